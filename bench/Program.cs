@@ -1,0 +1,24 @@
+using System.Reflection;
+using Quorin.Benchmarks;
+
+// Runs the benchmarks named on the command line, or all of them.
+var all = Assembly.GetExecutingAssembly().GetTypes()
+    .Where(t => typeof(IBenchmark).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false })
+    .Select(t => (IBenchmark)Activator.CreateInstance(t)!)
+    .OrderBy(b => b.Name, StringComparer.Ordinal)
+    .ToList();
+
+var chosen = args.Length == 0 ? all : all.Where(b => args.Contains(b.Name, StringComparer.OrdinalIgnoreCase)).ToList();
+if (chosen.Count == 0)
+{
+    Console.Error.WriteLine("Unknown benchmark. Known: " + string.Join(", ", all.Select(b => b.Name)));
+    return 1;
+}
+
+foreach (var benchmark in chosen)
+{
+    Console.WriteLine($"== {benchmark.Name}");
+    benchmark.Run(Console.Out);
+}
+
+return 0;
