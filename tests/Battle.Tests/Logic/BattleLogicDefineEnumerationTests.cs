@@ -98,9 +98,9 @@ public class BattleLogicDefineEnumerationTests
     public void Anchor_values(Type type, string name, int value) =>
         Assert.Equal(value, Convert.ToInt32(Enum.Parse(type, name), null));
 
-    // The shared list of the game-wide enumerations, copied from the system's own overview.
+    // These three are game-wide; their values as the rest of the game lists them.
     [Fact]
-    public void Shared_enumerations_match_the_system_overview()
+    public void Game_wide_enumerations_match_their_shared_list()
     {
         AssertValues<BattleType>(
             "Arena 0, Demo 1, Tutorial 2, FreeHost 3, FreeClient 4, Championship 5, ChampionshipFreeHost 6, " +
