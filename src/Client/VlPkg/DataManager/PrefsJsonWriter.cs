@@ -51,32 +51,35 @@ internal static class PrefsJsonWriter
         }
     }
 
-    private static void AppendObject(StringBuilder builder, IDictionary dictionary)
-    {
-        builder.Append('{');
-        var first = true;
-        foreach (DictionaryEntry member in dictionary)
+    private static void AppendObject(StringBuilder builder, IDictionary dictionary) =>
+        AppendSeparated(builder, '{', Entries(dictionary), '}', member =>
         {
-            if (!first) builder.Append(',');
-            first = false;
             AppendString(builder, Convert.ToString(member.Key, CultureInfo.InvariantCulture) ?? "");
             builder.Append(':');
             Append(builder, member.Value);
-        }
-        builder.Append('}');
+        });
+
+    private static void AppendArray(StringBuilder builder, IEnumerable list) =>
+        AppendSeparated(builder, '[', list.Cast<object?>(), ']', element => Append(builder, element));
+
+    // The dictionary's own enumerator yields entries; its plain enumeration may yield pairs.
+    private static IEnumerable<DictionaryEntry> Entries(IDictionary dictionary)
+    {
+        foreach (DictionaryEntry entry in dictionary) yield return entry;
     }
 
-    private static void AppendArray(StringBuilder builder, IEnumerable list)
+    private static void AppendSeparated<T>(StringBuilder builder, char open, IEnumerable<T> items, char close,
+        Action<T> appendItem)
     {
-        builder.Append('[');
+        builder.Append(open);
         var first = true;
-        foreach (var element in list)
+        foreach (var item in items)
         {
             if (!first) builder.Append(',');
             first = false;
-            Append(builder, element);
+            appendItem(item);
         }
-        builder.Append(']');
+        builder.Append(close);
     }
 
     // Quote and backslash escaped, the five short control escapes, everything else outside
