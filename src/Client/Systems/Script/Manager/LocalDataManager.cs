@@ -1,0 +1,129 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+using VlPkg;
+using VlPkg.Cryptography;
+using VlPkg.DataManager;
+
+namespace Velloran.Quorin;
+
+/// <summary>
+/// Typed access to the game's preference files, and the two identities of the installation:
+/// the install id, kept enciphered, and the short device id. 64-bit values are kept as decimal
+/// text, because the files read numbers back as 32-bit integers.
+/// </summary>
+public static partial class LocalDataManager
+{
+    private const int InstallIdIterations = 1000;
+    private const int InstallIdKeyBits = 128;
+    private const int DeviceIdLength = 8;
+
+    private static readonly object Missing = new();
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    private static VlAesCrypto? m_aesCryptoObj;
+
+    // The cipher of the install id and the access token, built with the installation password.
+    private static VlAesCrypto cryptoObj => m_aesCryptoObj ??=
+        new VlAesCrypto(VlAesCrypto.createKey(), VlAesCrypto.AES_IV, InstallIdIterations, InstallIdKeyBits);
+
+    public static void SetInt(Enum key, int value, bool immediate) => Store(key, value, immediate);
+
+    public static void SetLong(Enum key, long value, bool immediate) =>
+        Store(key, value.ToString(CultureInfo.InvariantCulture), immediate);
+
+    /// <summary>Stores the text; the access token is stored enciphered.</summary>
+    public static void SetString(Enum key, string value, bool immediate) =>
+        Store(key, IsEnciphered(key) ? Encipher(value) : value, immediate);
+
+    /// <summary>The stored number; 0 when missing.</summary>
+    public static int GetDataInt(Enum key) => VlAppPrefs.GetData(key, 0) is int value ? value : 0;
+
+    /// <summary>The stored decimal text as a number; 0 when missing or not a number.</summary>
+    public static long GetDataLong(Enum key) =>
+        long.TryParse(VlAppPrefs.GetString(key, null), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : 0;
+
+    /// <summary>The stored text; the empty string when missing.</summary>
+    public static string GetDataString(Enum key)
+    {
+        var stored = VlAppPrefs.GetString(key, "") ?? "";
+        return IsEnciphered(key) && stored.Length > 0 ? ReadEnciphered(key, stored) : stored;
+    }
+
+    public static bool HasKey(Enum key) => !ReferenceEquals(VlAppPrefs.GetData(key, Missing), Missing);
+
+    /// <summary>The install id; none when it was never set or cannot be deciphered.</summary>
+    public static string? GetUUID()
+    {
+        var stored = VlAppPrefs.GetString(CORE_KEY.UUID, "");
+        if (string.IsNullOrEmpty(stored)) return null;
+        var id = Decipher(stored);
+        if (id is null) VlLog.Error("UUIDの複合化に失敗しました:" + stored);
+        return id;
+    }
+
+    /// <summary>Stores the install id enciphered and in Base64, at once.</summary>
+    public static void SetUUID(string id) => Store(CORE_KEY.UUID, Encipher(id), immediate: true);
+
+    /// <summary>Eight lower-case hexadecimal digits, made on first use and kept.</summary>
+    public static string GetDeviceId()
+    {
+        var id = GetDataString(DATA_KEY.DEVICE_HASH);
+        if (id.Length > 0) return id;
+        id = Guid.NewGuid().ToString("N")[..DeviceIdLength];
+        SetString(DATA_KEY.DEVICE_HASH, id, immediate: true);
+        return id;
+    }
+
+    /// <summary>Forgets the cipher and the preference caches, as a new process would (tests).</summary>
+    internal static void Restart()
+    {
+        m_aesCryptoObj?.Dispose();
+        m_aesCryptoObj = null;
+        VlAppPrefs.Restart();
+    }
+
+    private static void Store(Enum key, object value, bool immediate)
+    {
+        if (immediate) VlAppPrefs.SaveData(key, value);
+        else VlAppPrefs.SetData(key, value);
+    }
+
+    private static bool IsEnciphered(Enum key) => key is DATA_KEY.TOKEN;
+
+    private static string Encipher(string text) => Convert.ToBase64String(cryptoObj.EncryptText(text));
+
+    // A token stored in plain text by an older installation does not decipher: it is taken as
+    // it is and saved enciphered at once.
+    private static string ReadEnciphered(Enum key, string stored)
+    {
+        if (Decipher(stored) is { } text) return text;
+        SetString(key, stored, immediate: true);
+        return stored;
+    }
+
+    // None when the text is not Base64, holds no bytes, does not decipher or is not UTF-8.
+    private static string? Decipher(string stored)
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = Convert.FromBase64String(stored);
+        }
+        catch (FormatException)
+        {
+            return null;
+        }
+        if (bytes.Length == 0) return null;
+        try
+        {
+            return StrictUtf8.GetString(cryptoObj.Decrypt(bytes)).Trim('\0');
+        }
+        catch (Exception error) when (error is CryptographicException or DecoderFallbackException)
+        {
+            return null;
+        }
+    }
+}

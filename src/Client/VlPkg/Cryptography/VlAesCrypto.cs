@@ -1,0 +1,134 @@
+using System.Security.Cryptography;
+using System.Text;
+using Quorin.Engine;
+using Org.BouncyCastle.Crypto.Engines;
+using Org.BouncyCastle.Crypto.Modes;
+using Org.BouncyCastle.Crypto.Parameters;
+
+namespace VlPkg.Cryptography;
+
+/// <summary>
+/// AES-CBC with PKCS7 padding, key and IV derived from a password and a salt by PBKDF2-HMAC-SHA1.
+/// Also makes and keeps the per-installation key, protected in the engine preferences by
+/// Rijndael with a 256-bit block.
+/// </summary>
+public sealed class VlAesCrypto : IDisposable
+{
+    public const int kDefaultAesKeyLength = 256;
+
+    /// <summary>The engine preference holding the enciphered per-installation key.</summary>
+    public const string PerUserKeyPreference = "PerUserKey";
+
+    private const int AesBlockBytes = 16;
+    private const int RijndaelBlockBits = 256;
+    private const int RijndaelBlockBytes = RijndaelBlockBits / 8;
+    private const int PerUserKeyLength = 8;
+    private const string RandomCharacters = "ABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789";
+
+    private readonly Aes aes_managed_;
+
+    /// <summary>Derives the key and IV; every caller of the game passes 1000 iterations and 128 bits.</summary>
+    public VlAesCrypto(string password, string salt, int iterations, int keyLength)
+    {
+        aes_managed_ = Aes.Create();
+        aes_managed_.Mode = CipherMode.CBC;
+        aes_managed_.Padding = PaddingMode.PKCS7;
+        aes_managed_.KeySize = keyLength;
+        aes_managed_.BlockSize = AesBlockBytes * 8;
+
+        // The IV is the start of the same derived stream as the key: with a 128-bit key the two are
+        // equal. Data already stored depends on this.
+        var keyBytes = keyLength / 8;
+        var material = Rfc2898DeriveBytes.Pbkdf2(Encoding.UTF8.GetBytes(password), Encoding.UTF8.GetBytes(salt),
+            iterations, HashAlgorithmName.SHA1, Math.Max(keyBytes, AesBlockBytes));
+        aes_managed_.Key = material[..keyBytes];
+        aes_managed_.IV = material[..AesBlockBytes];
+    }
+
+    /// <summary>The Rijndael key of the per-installation key (a build setting).</summary>
+    public static string AES_KEY => CryptoSettings.Current.AesKey;
+
+    /// <summary>The Rijndael IV, and the PBKDF2 salt of every AES cipher of the game (a build setting).</summary>
+    public static string AES_IV => CryptoSettings.Current.AesIv;
+
+    /// <summary>The prefix of every installation password (a build setting).</summary>
+    public static string allUserKey => CryptoSettings.Current.AllUserKey;
+
+    /// <summary>Every message starts from the same IV.</summary>
+    public byte[] Encrypt(byte[] data) => aes_managed_.EncryptCbc(data, aes_managed_.IV);
+
+    /// <summary>Throws <see cref="CryptographicException"/> on a wrong key, a partial block or bad padding.</summary>
+    public byte[] Decrypt(byte[] data) => aes_managed_.DecryptCbc(data, aes_managed_.IV);
+
+    public byte[] EncryptText(string text) => Encrypt(Encoding.UTF8.GetBytes(text));
+
+    public string DecryptText(byte[] data) => Encoding.UTF8.GetString(Decrypt(data));
+
+    public void Dispose() => aes_managed_.Dispose();
+
+    /// <summary>The installation password: the shared prefix followed by the per-installation key.</summary>
+    public static string createKey() => allUserKey + generatePerUserKey();
+
+    /// <summary>The per-installation key, read from the engine preferences, or made and saved on first use.</summary>
+    public static string generatePerUserKey()
+    {
+        var key = DecryptRJ256(EnginePrefs.GetString(PerUserKeyPreference, ""));
+        if (key.Length > 0) return key;
+
+        key = randomStr(PerUserKeyLength);
+        EnginePrefs.SetString(PerUserKeyPreference, EncryptRJ256(key));
+        try
+        {
+            EnginePrefs.Save();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // The key stays in the preferences in memory; the engine saves them again at quit.
+            VlLog.Error("The engine preferences could not be saved: " + error.Message);
+        }
+        return key;
+    }
+
+    /// <summary>Characters drawn uniformly from upper-case letters and digits.</summary>
+    public static string randomStr(int length) => RandomNumberGenerator.GetString(RandomCharacters, length);
+
+    /// <summary>Rijndael-256 CBC with zero padding, in Base64.</summary>
+    public static string EncryptRJ256(string text)
+    {
+        var data = Encoding.UTF8.GetBytes(text);
+        var padded = new byte[(data.Length + RijndaelBlockBytes - 1) / RijndaelBlockBytes * RijndaelBlockBytes];
+        data.CopyTo(padded, 0);
+        return Convert.ToBase64String(RunRijndael(RijndaelKey, RijndaelIv, padded, forEncryption: true));
+    }
+
+    /// <summary>The reverse of <see cref="EncryptRJ256"/>; the empty text for anything it cannot decipher.</summary>
+    public static string DecryptRJ256(string text)
+    {
+        byte[] data;
+        try
+        {
+            data = Convert.FromBase64String(text);
+        }
+        catch (FormatException)
+        {
+            return "";
+        }
+        if (data.Length % RijndaelBlockBytes != 0) return "";
+        return Encoding.UTF8.GetString(RunRijndael(RijndaelKey, RijndaelIv, data, forEncryption: false)).Trim('\0');
+    }
+
+    private static byte[] RijndaelKey => Encoding.UTF8.GetBytes(AES_KEY);
+
+    private static byte[] RijndaelIv => Encoding.UTF8.GetBytes(AES_IV);
+
+    /// <summary>Rijndael with a 256-bit block in CBC mode over whole blocks.</summary>
+    internal static byte[] RunRijndael(byte[] key, byte[] iv, byte[] input, bool forEncryption)
+    {
+        var cipher = new CbcBlockCipher(new RijndaelEngine(RijndaelBlockBits));
+        cipher.Init(forEncryption, new ParametersWithIV(new KeyParameter(key), iv));
+        var output = new byte[input.Length];
+        for (var offset = 0; offset < input.Length; offset += RijndaelBlockBytes)
+            cipher.ProcessBlock(input, offset, output, offset);
+        return output;
+    }
+}

@@ -1,0 +1,41 @@
+using VlPkg.Cryptography;
+
+namespace Quorin.Client.Tests.Storage;
+
+public sealed class CryptoSettingsTests : IDisposable
+{
+    private readonly string _file = Path.Combine(Path.GetTempPath(), "quorin-settings-" + Guid.NewGuid().ToString("N") + ".json");
+
+    public void Dispose() => File.Delete(_file);
+
+    [Fact]
+    public void TheShippedFileHoldsValuesOfTheRightLengths()
+    {
+        var settings = CryptoSettings.Load(Path.Combine(AppContext.BaseDirectory, CryptoSettings.FileName));
+        Assert.Equal(32, settings.AesKey.Length);
+        Assert.Equal(32, settings.AesIv.Length);
+        Assert.Equal(5, settings.AllUserKey.Length);
+        Assert.Matches("^[0-9a-f]{40}$", settings.MasterDataPassword);
+    }
+
+    [Fact]
+    public void TestsRunWithTheirOwnValues()
+    {
+        Assert.Equal("test_", VlAesCrypto.allUserKey);
+        Assert.Equal("TestIv01234567890abcdefghijklmno", VlAesCrypto.AES_IV);
+    }
+
+    [Theory]
+    [InlineData("""{"AesKey":"SecretTooShort","AesIv":"ywIfXWdAFsIh5NfiAMfEmxt1iMu3T1EG","AllUserKey":"qdev_","MasterDataPassword":"ab"}""", "AesKey")]
+    [InlineData("""{"AesKey":"TyL8ZP6cXl1JzglPqsrcytuZ4DsXmaa7","AesIv":"ywIfXWdAFsIh5NfiAMfEmxt1iMu3T1EG","AllUserKey":"SecretLong_","MasterDataPassword":"ab"}""", "AllUserKey")]
+    [InlineData("""{"AesKey":"TyL8ZP6cXl1JzglPqsrcytuZ4DsXmaa7","AesIv":"ywIfXWdAFsIh5NfiAMfEmxt1iMu3T1EG","AllUserKey":"qdev_"}""", "MasterDataPassword")]
+    [InlineData("""{"AesKey": Secret""", "not valid JSON")]
+    public void AFaultyFileNamesTheFieldButNeverAValue(string content, string named)
+    {
+        File.WriteAllText(_file, content);
+        var error = Assert.Throws<InvalidDataException>(() => CryptoSettings.Load(_file));
+        Assert.Contains(named, error.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain("Secret", error.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain("ywIf", error.Message, StringComparison.Ordinal);
+    }
+}

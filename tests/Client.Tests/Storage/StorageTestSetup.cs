@@ -1,0 +1,56 @@
+using System.Runtime.CompilerServices;
+using Quorin.Engine;
+using VlPkg;
+using VlPkg.Cryptography;
+
+namespace Quorin.Client.Tests.Storage;
+
+/// <summary>Tests that share the static storage state (data folder, log sinks, caches) run one at a time.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class StorageCollection
+{
+    public const string Name = "Storage";
+}
+
+internal static class StorageTestSetup
+{
+    // The cipher settings are read once per process, so the tests' own values must be in place
+    // before any test touches a cipher.
+#pragma warning disable CA2255
+    [ModuleInitializer]
+#pragma warning restore CA2255
+    internal static void UseTestCipherSettings() =>
+        CryptoSettings.FilePath = Path.Combine(AppContext.BaseDirectory, "crypto-settings.test.json");
+}
+
+/// <summary>
+/// A fresh temporary data folder for one test, with the error and warning lines of the storage
+/// code collected instead of printed.
+/// </summary>
+public sealed class StorageSandbox : IDisposable
+{
+    private readonly Action<string> _savedError = VlLog.Error;
+    private readonly Action<string> _savedWarning = VlLog.Warning;
+
+    public StorageSandbox()
+    {
+        DataPath = Path.Combine(Path.GetTempPath(), "quorin-test-" + Guid.NewGuid().ToString("N"));
+        Application.PersistentDataPath = DataPath;
+        VlLog.Error = Errors.Add;
+        VlLog.Warning = Warnings.Add;
+    }
+
+    public string DataPath { get; }
+
+    public List<string> Errors { get; } = [];
+
+    public List<string> Warnings { get; } = [];
+
+    public void Dispose()
+    {
+        VlLog.Error = _savedError;
+        VlLog.Warning = _savedWarning;
+        Application.PersistentDataPath = null;
+        if (Directory.Exists(DataPath)) Directory.Delete(DataPath, recursive: true);
+    }
+}
