@@ -12,4 +12,9 @@ public sealed class ProtoPrizeCategoryData
     [Key(3)] public int ExValue { get; set; }
     [Key(4)] public int[]? EffectTypeList { get; set; }
     [Key(5)] public ProtoTreasureChestData? TreasureChestData { get; set; }
+
+    public PrizeQuadruple ToQuadruple() => new(Category, Value, Num, ExValue);
+
+    public static ProtoPrizeCategoryData From(PrizeQuadruple prize) =>
+        new() { Category = prize.Category, Value = prize.Value, Num = prize.Num, ExValue = prize.ExValue };
 }

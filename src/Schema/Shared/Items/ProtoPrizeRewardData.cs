@@ -16,6 +16,11 @@ public sealed class ProtoPrizeRewardData : IResponse
     [Key(7)] public ProtoPrizeRewardData? ConvertPrize { get; set; }
     [Key(8)] public ProtoUserNftUnitData? NftUnitData { get; set; }
 
+    public PrizeQuadruple ToQuadruple() => new(PrizeCategory, PrizeValue, PrizeNum, ExValue);
+
+    public static ProtoPrizeRewardData From(PrizeQuadruple prize) =>
+        new() { PrizeCategory = prize.Category, PrizeValue = prize.Value, PrizeNum = prize.Num, ExValue = prize.ExValue };
+
     public enum FakeRarity
     {
         None = 0,

@@ -10,4 +10,9 @@ public sealed class ProtoReqPrizeCategoryData
     [Key(1)] public int Value { get; set; }
     [Key(2)] public int Num { get; set; }
     [Key(3)] public int ExValue { get; set; }
+
+    public PrizeQuadruple ToQuadruple() => new(Category, Value, Num, ExValue);
+
+    public static ProtoReqPrizeCategoryData From(PrizeQuadruple prize) =>
+        new() { Category = prize.Category, Value = prize.Value, Num = prize.Num, ExValue = prize.ExValue };
 }

@@ -12,4 +12,9 @@ public sealed class ProtoTreasureRewardData
     [Key(3)] public int ExValue { get; set; }
     [Key(4)] public int MinNum { get; set; }
     [Key(5)] public int MaxNum { get; set; }
+
+    public PrizeQuadruple ToQuadruple() => new(PrizeCategory, PrizeValue, PrizeNum, ExValue);
+
+    public static ProtoTreasureRewardData From(PrizeQuadruple prize) =>
+        new() { PrizeCategory = prize.Category, PrizeValue = prize.Value, PrizeNum = prize.Num, ExValue = prize.ExValue };
 }

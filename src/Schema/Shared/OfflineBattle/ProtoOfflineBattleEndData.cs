@@ -24,4 +24,7 @@ public sealed class ProtoOfflineBattleEndData : IResponse
     [Key(15)] public ProtoFesEventData? FesEventData { get; set; }
     [Key(16)] public ProtoOfflineBattleResultRewardData?[]? BattleResultRewardList { get; set; }
     [Key(17)] public ProtoOfflineBattleUnitClassTrophy?[]? UnitClassTrophyList { get; set; }
+
+    /// <summary>The opponent's result: a loss (2) when the player won (1), else a win (1).</summary>
+    public int OpponentResult() => Result == 1 ? 2 : 1;
 }

@@ -17,4 +17,12 @@ public sealed class ProtoUserTeamMemberData : IResponse
     [Key(8)] public long UserSkillCardId2 { get; set; }
     [Key(9)] public long UserSkillCardId3 { get; set; }
     [Key(10)] public long UserSkillCardId4 { get; set; }
+
+    /// <summary>A copy of this member under another member number.</summary>
+    public ProtoUserTeamMemberData Renumbered(int memberId)
+    {
+        var copy = (ProtoUserTeamMemberData)MemberwiseClone();
+        copy.MemberId = memberId;
+        return copy;
+    }
 }

@@ -34,4 +34,10 @@ public sealed class ProtoPurchaseDisplayData
     [Key(25)] public int PriceJp { get; set; }
     [Key(26)] public string? YoutubeUrl { get; set; }
     [Key(27)] public int ListBtnFlg { get; set; }
+
+    /// <summary>A limit below 1 means none; otherwise the entry is sold out once the limit is reached.</summary>
+    public bool IsSoldOut() => LimitCountMax >= 1 && LimitCountNow == LimitCountMax;
+
+    /// <summary>The entry can be bought from its opening instant until before its closing one.</summary>
+    public bool IsOpenAt(DateTime now) => OpenDateTime <= now && now < CloseDateTime;
 }
