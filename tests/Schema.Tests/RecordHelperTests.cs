@@ -1,4 +1,5 @@
 using Velloran.Quorin.Api.Main.Shared;
+using static Velloran.Quorin.Logic.BattleLogicDefine;
 
 namespace Quorin.Schema.Tests;
 
@@ -123,7 +124,7 @@ public sealed class RecordHelperTests
             },
             request.TeamMember);
         Assert.Equal("95 0A 04 01 A4 53 6F 6C 6F 93 9B 01 07 0B 00 00 00 1F 00 29 00 00 9B 02 FF 00 00 00 00 00 00 00 00 00 9B 03 FF 00 00 00 00 00 00 00 00 00",
-            string.Join(' ', Wire.Write(request).Select(b => b.ToString("X2", System.Globalization.CultureInfo.InvariantCulture))));
+            Wire.Spaced(Wire.Write(request)));
     }
 
     [Fact]
@@ -165,6 +166,46 @@ public sealed class RecordHelperTests
     [InlineData(3, 1)]
     public void The_opponent_of_an_on_device_battle_gets_the_reversed_result(int result, int opponent) =>
         Assert.Equal(opponent, new ProtoOfflineBattleEndData { Result = result }.OpponentResult());
+
+    [Theory]
+    [InlineData(BattleType.Arena, 1)]
+    [InlineData(BattleType.FreeHost, 3)]
+    [InlineData(BattleType.FreeClient, 3)]
+    [InlineData(BattleType.LimitedFreeHost, 3)]
+    [InlineData(BattleType.LimitedFreeClient, 3)]
+    [InlineData(BattleType.FightingRoad, 8)]
+    [InlineData(BattleType.QuestBattle, 9)]
+    [InlineData(BattleType.ArenaFree, 1)]
+    [InlineData(BattleType.Championship, 1)]
+    public void An_on_device_battle_reports_its_kind(BattleType battle, int reported) =>
+        Assert.Equal(reported, OfflineBattleRequest.ReportBattleType(battle));
+
+    [Theory]
+    [InlineData(BattleType.FightingRoad, 0, 1)]
+    [InlineData(BattleType.FightingRoad, 1, 1)]
+    [InlineData(BattleType.FightingRoad, 5, 5)]
+    [InlineData(BattleType.Arena, 0, 0)]
+    public void The_fighting_road_reports_at_least_one_trophy(BattleType battle, int trophies, int reported) =>
+        Assert.Equal(reported, OfflineBattleRequest.ReportTrophies(battle, trophies));
+
+    [Fact]
+    public void A_start_report_sends_an_empty_outcome_and_an_empty_room()
+    {
+        var report = new OfflineBattleRequest
+        {
+            RequestBf = (int)OfflineBattleRequest.RequestFlg.BattleStart,
+            DeckId = 1,
+            BattleType = OfflineBattleRequest.ReportBattleType(BattleType.FightingRoad),
+            TargetType = 1,
+            TargetId = 3001,
+            EndData = new ProtoBattleEndData(),
+            RoomId = "",
+            TrophyRate = OfflineBattleRequest.ReportTrophies(BattleType.FightingRoad, 0),
+        };
+
+        Assert.Equal("99 01 01 08 01 CD 0B B9 98 00 00 00 C0 00 00 C0 00 A0 01 C0", Wire.Spaced(Wire.Write(report)));
+    }
+
 
     private static ProtoUserTeamData Team(int id, string name, params ProtoUserTeamMemberData?[] members) =>
         new() { TeamId = id, Type = 1, TeamName = name, TeamMemberList = members };

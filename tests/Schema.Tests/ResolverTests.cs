@@ -51,7 +51,7 @@ public sealed class ResolverTests
         Assert.IsType<ArrayFormatter<IRequest>>(ApiMessagePackResolver.Instance.GetFormatter<IRequest[]>());
         Assert.IsType<ArrayFormatter<IResponse>>(ApiMessagePackResolver.Instance.GetFormatter<IResponse[]>());
         Assert.NotNull(ApiMessagePackResolver.Instance.GetFormatter<UpdateUnitRequest.UnitLevelUpItemType>());
-        Assert.Equal("97 00 00 C0 C0 C0 C0 03", Spaced(Wire.Write(new UpdateUnitRequest { UseUnitLevelUpItemType = UpdateUnitRequest.UnitLevelUpItemType.ClassGrowthItemEx })));
+        Assert.Equal("97 00 00 C0 C0 C0 C0 03", Wire.Spaced(Wire.Write(new UpdateUnitRequest { UseUnitLevelUpItemType = UpdateUnitRequest.UnitLevelUpItemType.ClassGrowthItemEx })));
     }
 
     [Fact]
@@ -102,6 +102,4 @@ public sealed class ResolverTests
 
     private static object? Formatter(Type type) => typeof(IFormatterResolver).GetMethod(nameof(IFormatterResolver.GetFormatter))!
         .MakeGenericMethod(type).Invoke(ApiMessagePackResolver.Instance, null);
-
-    private static string Spaced(byte[] bytes) => string.Join(' ', bytes.Select(b => b.ToString("X2", System.Globalization.CultureInfo.InvariantCulture)));
 }

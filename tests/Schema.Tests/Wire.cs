@@ -1,3 +1,4 @@
+using System.Globalization;
 using MessagePack;
 using Velloran.Quorin.Api.Main.Shared;
 
@@ -13,6 +14,8 @@ internal static class Wire
     public static byte[] Bytes(string hex) => Convert.FromHexString(hex.Replace(" ", "", StringComparison.Ordinal));
 
     public static string Hex(byte[] bytes) => Convert.ToHexString(bytes);
+
+    public static string Spaced(byte[] bytes) => string.Join(' ', bytes.Select(b => b.ToString("X2", CultureInfo.InvariantCulture)));
 
     /// <summary>The failure text with the texts of all its inner exceptions.</summary>
     public static string Messages(Exception e) => e.InnerException is null ? e.Message : e.Message + " / " + Messages(e.InnerException);
