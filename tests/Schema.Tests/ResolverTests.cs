@@ -36,6 +36,7 @@ public sealed class ResolverTests
         Assert.Null(ApiMessagePackResolver.Instance.GetFormatter<DateTime>());
         Assert.Null(ApiMessagePackResolver.Instance.GetFormatter<int[]>());
         Assert.Null(ApiMessagePackResolver.Instance.GetFormatter<Uri>());
+        Assert.Null(ApiMessagePackResolver.Instance.GetFormatter<Velloran.Quorin.Logic.FixedValue1000>());
 
         // Only the arrays that some record holds are registered, not one per record.
         Assert.NotNull(ApiMessagePackResolver.Instance.GetFormatter<ProtoShopPurchase>());
