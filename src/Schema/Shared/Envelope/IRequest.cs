@@ -1,0 +1,7 @@
+using MessagePack;
+
+namespace Velloran.Quorin.Api.Main.Shared;
+
+/// <summary>A request element of the batch; its record type travels as a union key.</summary>
+[MessagePackFormatter(typeof(RequestUnionFormatter))]
+public interface IRequest;

@@ -1,0 +1,65 @@
+using MessagePack;
+using MessagePack.Formatters;
+
+namespace Velloran.Quorin.Api.Main.Shared;
+
+/// <summary>
+/// A union element on the wire: nil, or a two-element array of the case key and the case record.
+/// The key is always written in the five-byte int32 form; any integer form is read. An unknown key
+/// reads as an absent element so that newer servers can add cases.
+/// </summary>
+public abstract class UnionFormatter<TUnion> : IMessagePackFormatter<TUnion?>
+    where TUnion : class
+{
+    private readonly Dictionary<Type, UnionCase<TUnion>> byType;
+    private readonly Dictionary<int, UnionCase<TUnion>> byKey;
+
+    protected UnionFormatter(IReadOnlyCollection<UnionCase<TUnion>> cases)
+    {
+        byType = cases.ToDictionary(c => c.RecordType);
+        byKey = cases.ToDictionary(c => c.Key);
+    }
+
+    public IEnumerable<UnionCase<TUnion>> Cases => byKey.Values;
+
+    public void Serialize(ref MessagePackWriter writer, TUnion? value, MessagePackSerializerOptions options)
+    {
+        if (value is null || !byType.TryGetValue(value.GetType(), out var unionCase))
+        {
+            writer.WriteNil();
+            return;
+        }
+
+        writer.WriteArrayHeader(2);
+        writer.WriteInt32(unionCase.Key);
+        unionCase.Serialize(ref writer, value, options);
+    }
+
+    public TUnion? Deserialize(ref MessagePackReader reader, MessagePackSerializerOptions options)
+    {
+        if (reader.TryReadNil())
+        {
+            return null;
+        }
+
+        if (reader.ReadArrayHeader() != 2)
+        {
+            throw new MessagePackSerializationException(
+                "Invalid Union data was detected. Type:global::" + typeof(TUnion).FullName);
+        }
+
+        options.Security.DepthStep(ref reader);
+        TUnion? result = null;
+        if (byKey.TryGetValue(reader.ReadInt32(), out var unionCase))
+        {
+            result = unionCase.Deserialize(ref reader, options);
+        }
+        else
+        {
+            reader.Skip();
+        }
+
+        reader.Depth--;
+        return result;
+    }
+}

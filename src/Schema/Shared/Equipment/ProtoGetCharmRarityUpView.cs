@@ -1,0 +1,18 @@
+using MessagePack;
+
+namespace Velloran.Quorin.Api.Main.Shared;
+
+/// <summary>The chances of a charm's rarity-up lottery.</summary>
+[MessagePackObject]
+public sealed class ProtoGetCharmRarityUpView
+{
+    [Key(0)] public long CharmPromoteId { get; set; }
+    [Key(1)] public long BasePromoteCharmId { get; set; }
+    [Key(2)] public int BasePromoteRarity { get; set; }
+    [Key(3)] public int UncommonLot { get; set; }
+    [Key(4)] public int RareLot { get; set; }
+    [Key(5)] public int EpicLot { get; set; }
+    [Key(6)] public int LegendaryLot { get; set; }
+    [Key(7)] public int MysticLot { get; set; }
+    [Key(8)] public int PickupFlg { get; set; }
+}

@@ -1,0 +1,11 @@
+using MessagePack;
+
+namespace Velloran.Quorin.Api.Main.Shared;
+
+/// <summary>One integer setting.</summary>
+[MessagePackObject]
+public sealed class ProtoSystemConfInt : IResponse
+{
+    [Key(0)] public string? Key { get; set; }
+    [Key(1)] public int Value { get; set; }
+}

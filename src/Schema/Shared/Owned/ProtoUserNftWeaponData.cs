@@ -1,0 +1,17 @@
+using MessagePack;
+
+namespace Velloran.Quorin.Api.Main.Shared;
+
+/// <summary>One weapon the player owns, or one shown for display.</summary>
+[MessagePackObject]
+public sealed class ProtoUserNftWeaponData : IResponse
+{
+    [Key(0)] public long NftWeaponId { get; set; }
+    [Key(1)] public int Type { get; set; }
+    [Key(2)] public string? SerialId { get; set; }
+    [Key(3)] public int Status { get; set; }
+    [Key(4)] public int WeaponId { get; set; }
+    [Key(5)] public int Level { get; set; }
+    [Key(6)] public int LockFlg { get; set; }
+    [Key(7)] public long InitialHolderUserId { get; set; }
+}

@@ -1,0 +1,10 @@
+using MessagePack;
+
+namespace Velloran.Quorin.Api.Main.Shared;
+
+/// <summary>One badge the player owns.</summary>
+[MessagePackObject]
+public sealed class ProtoUserProfileBadgeItemData
+{
+    [Key(0)] public int ProfileBadgeId { get; set; }
+}
