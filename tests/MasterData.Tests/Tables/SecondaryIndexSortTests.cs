@@ -1,15 +1,14 @@
-using Velloran.Quorin.MasterData.Tables;
+using Quorin.MasterData.Tests.Fixtures;
 
 namespace Quorin.MasterData.Tests.Tables;
 
 public class SecondaryIndexSortTests
 {
+    /// <summary>The secondary index of a table whose row at position i has primary key i and group keys[i].</summary>
     private static int[] TableOrder(int[] keys)
     {
-        var sortedKeys = (int[])keys.Clone();
-        var rows = Enumerable.Range(0, keys.Length).ToArray();
-        SecondaryIndexSort.Sort(sortedKeys, rows, Comparer<int>.Default);
-        return rows;
+        var table = new SampleMasterTable([.. keys.Select((key, i) => SampleMaster.Row(i, key))]);
+        return [.. table.SortByGroupId().Select(r => r.SampleId)];
     }
 
     private static (int[] Rows, int HeapSorts) ReferenceOrder(int[] keys)
