@@ -20,8 +20,15 @@ public static class MasterTableBody
     {
         ArgumentNullException.ThrowIfNull(options);
         var compression = IsLz4Block(body) ? MessagePackCompression.Lz4Block : MessagePackCompression.None;
-        var rows = MessagePackSerializer.Deserialize<TRow[]?>(body, options.WithCompression(compression));
-        return rows ?? throw new MessagePackSerializationException($"The body of a {typeof(TRow).Name} table is nil.");
+        var rows = MessagePackSerializer.Deserialize<TRow?[]?>(body, options.WithCompression(compression))
+            ?? throw new MessagePackSerializationException($"The body of a {typeof(TRow).Name} table is nil.");
+        var absent = Array.IndexOf(rows, null);
+        if (absent >= 0)
+        {
+            // A table holds no absent rows: every lookup reads a key from each row it passes.
+            throw new MessagePackSerializationException($"Row {absent} of a {typeof(TRow).Name} table body is nil.");
+        }
+        return rows!;
     }
 
     /// <summary>

@@ -3,7 +3,7 @@ using MessagePack.Formatters;
 
 namespace Velloran.Quorin.MasterData.Formatters;
 
-internal delegate object? MasterFieldReader(ref MessagePackReader reader);
+internal delegate object? MasterFieldReader(ref MessagePackReader reader, MessagePackSerializerOptions options);
 
 internal delegate void MasterFieldWriter(ref MessagePackWriter writer, object? value);
 
@@ -15,28 +15,29 @@ internal delegate void MasterFieldWriter(ref MessagePackWriter writer, object? v
 internal sealed class MasterFieldCodec
 {
     private static readonly MasterFieldCodec Int32 = new(typeof(int), 0,
-        static (ref r) => r.ReadInt32(),
+        static (ref r, _) => r.ReadInt32(),
         static (ref w, v) => w.Write((int)v!));
 
     private static readonly MasterFieldCodec Text = new(typeof(string), null,
-        static (ref r) => r.TryReadNil() ? null : r.ReadString(),
+        // Texts go through the resolver, so that a resolver that interns the texts of a table sees them.
+        static (ref r, o) => o.Resolver.GetFormatterWithVerify<string?>().Deserialize(ref r, o),
         static (ref w, v) => w.Write((string?)v));
 
     private static readonly MasterFieldCodec Boolean = new(typeof(bool), false,
-        static (ref r) => r.ReadBoolean(),
+        static (ref r, _) => r.ReadBoolean(),
         static (ref w, v) => w.Write((bool)v!));
 
     private static readonly MasterFieldCodec Single = new(typeof(float), 0f,
-        static (ref r) => r.ReadSingle(),
+        static (ref r, _) => r.ReadSingle(),
         static (ref w, v) => w.Write((float)v!));
 
     // The serializer's own decimal encoding: invariant text, and its messages for text that does not parse.
     private static readonly MasterFieldCodec Decimal = new(typeof(decimal), 0m,
-        static (ref r) => DecimalFormatter.Instance.Deserialize(ref r, MessagePackSerializerOptions.Standard),
+        static (ref r, o) => DecimalFormatter.Instance.Deserialize(ref r, o),
         static (ref w, v) => DecimalFormatter.Instance.Serialize(ref w, (decimal)v!, MessagePackSerializerOptions.Standard));
 
     private static readonly MasterFieldCodec Timestamp = new(typeof(DateTime), default(DateTime),
-        static (ref r) => r.ReadDateTime(),
+        static (ref r, _) => r.ReadDateTime(),
         static (ref w, v) => w.Write((DateTime)v!));
 
     private MasterFieldCodec(Type storageType, object? zero, MasterFieldReader read, MasterFieldWriter write)

@@ -52,7 +52,7 @@ public abstract class MasterRecordFormatter<TRow> : IMessagePackFormatter<TRow?>
                     reader.Skip();
                     continue;
                 }
-                values[index] = fields[index].Codec.Read(ref reader);
+                values[index] = fields[index].Codec.Read(ref reader, options);
                 expected = index + 1;
             }
             return MasterRecordLayout<TRow>.Create(values);

@@ -85,6 +85,25 @@ public class MasterTableBodyTests
         Assert.Throws<MessagePackSerializationException>(() => Read(Hex(hex)));
 
     [Fact]
+    public void RefusesAnAbsentRowInABody()
+    {
+        var error = Assert.Throws<MessagePackSerializationException>(() => Read(Array(Map(("SampleId", "01")), Hex("C0"))));
+
+        Assert.Equal("Row 1 of a SampleMaster table body is nil.", error.Message);
+    }
+
+    [Fact]
+    public void ReadsTextsThroughTheResolverSoThatItCanShareThem()
+    {
+        var options = Options.WithResolver(MessagePack.Resolvers.CompositeResolver.Create(
+            [new MarkingTextFormatter()], [MessagePack.Resolvers.StandardResolver.Instance]));
+
+        var rows = MasterTableBody.Deserialize<SampleMaster>(Array(Map(("Name", StrHex("ab")))), options);
+
+        Assert.Equal("#ab", rows[0].Name);
+    }
+
+    [Fact]
     public void RefusesTheChunkedLz4ArrayForm()
     {
         var body = MessagePackSerializer.Serialize(Rows(40), Options.WithCompression(MessagePackCompression.Lz4BlockArray));
@@ -115,4 +134,14 @@ public class MasterTableBodyTests
             }
         }
     }
+}
+
+/// <summary>Marks every text it reads, to show which texts of a record pass through the resolver.</summary>
+internal sealed class MarkingTextFormatter : MessagePack.Formatters.IMessagePackFormatter<string?>
+{
+    public void Serialize(ref MessagePackWriter writer, string? value, MessagePackSerializerOptions options) =>
+        writer.Write(value);
+
+    public string? Deserialize(ref MessagePackReader reader, MessagePackSerializerOptions options) =>
+        reader.TryReadNil() ? null : "#" + reader.ReadString();
 }
