@@ -1,0 +1,26 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Velloran.Quorin.MasterData.Tables;
+
+public sealed class SkillCardMasterTable : MasterTable<SkillCardMaster>
+{
+    private static readonly MasterKey<SkillCardMaster, int> PrimaryKey =
+        new(nameof(SkillCardMaster.SkillCardId), static row => row.SkillCardId);
+
+    public SkillCardMasterTable(SkillCardMaster[] sortedData)
+        : base(sortedData, PrimaryKey)
+    {
+    }
+
+    public SkillCardMaster FindBySkillCardId(int key) => FindByPrimaryKey(key);
+
+    public bool TryFindBySkillCardId(int key, [MaybeNullWhen(false)] out SkillCardMaster result) =>
+        TryFindByPrimaryKey(key, out result);
+
+    public SkillCardMaster? FindClosestBySkillCardId(int key, bool selectLower) => FindClosestByPrimaryKey(key, selectLower);
+
+    public RangeView<SkillCardMaster> FindRangeBySkillCardId(int min, int max, bool ascendant) => FindRangeByPrimaryKey(min, max, ascendant);
+
+    public static MasterTableDescription CreateMetaTable() =>
+        MasterTableDescription.Create<SkillCardMaster, SkillCardMasterTable>(PrimaryKey);
+}

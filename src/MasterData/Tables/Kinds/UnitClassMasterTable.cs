@@ -1,0 +1,26 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Velloran.Quorin.MasterData.Tables;
+
+public sealed class UnitClassMasterTable : MasterTable<UnitClassMaster>
+{
+    private static readonly MasterKey<UnitClassMaster, int> PrimaryKey =
+        new(nameof(UnitClassMaster.UnitClassId), static row => row.UnitClassId);
+
+    public UnitClassMasterTable(UnitClassMaster[] sortedData)
+        : base(sortedData, PrimaryKey)
+    {
+    }
+
+    public UnitClassMaster FindByUnitClassId(int key) => FindByPrimaryKey(key);
+
+    public bool TryFindByUnitClassId(int key, [MaybeNullWhen(false)] out UnitClassMaster result) =>
+        TryFindByPrimaryKey(key, out result);
+
+    public UnitClassMaster? FindClosestByUnitClassId(int key, bool selectLower) => FindClosestByPrimaryKey(key, selectLower);
+
+    public RangeView<UnitClassMaster> FindRangeByUnitClassId(int min, int max, bool ascendant) => FindRangeByPrimaryKey(min, max, ascendant);
+
+    public static MasterTableDescription CreateMetaTable() =>
+        MasterTableDescription.Create<UnitClassMaster, UnitClassMasterTable>(PrimaryKey);
+}

@@ -1,0 +1,26 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Velloran.Quorin.MasterData.Tables;
+
+public sealed class UnitMasterTable : MasterTable<UnitMaster>
+{
+    private static readonly MasterKey<UnitMaster, int> PrimaryKey =
+        new(nameof(UnitMaster.UnitId), static row => row.UnitId);
+
+    public UnitMasterTable(UnitMaster[] sortedData)
+        : base(sortedData, PrimaryKey)
+    {
+    }
+
+    public UnitMaster FindByUnitId(int key) => FindByPrimaryKey(key);
+
+    public bool TryFindByUnitId(int key, [MaybeNullWhen(false)] out UnitMaster result) =>
+        TryFindByPrimaryKey(key, out result);
+
+    public UnitMaster? FindClosestByUnitId(int key, bool selectLower) => FindClosestByPrimaryKey(key, selectLower);
+
+    public RangeView<UnitMaster> FindRangeByUnitId(int min, int max, bool ascendant) => FindRangeByPrimaryKey(min, max, ascendant);
+
+    public static MasterTableDescription CreateMetaTable() =>
+        MasterTableDescription.Create<UnitMaster, UnitMasterTable>(PrimaryKey);
+}
