@@ -1,0 +1,36 @@
+namespace Velloran.Quorin.Logic;
+
+/// <summary>A moment of the turn cycle or of card execution that is raised on the units' buffs.</summary>
+public enum BattleTimingType
+{
+    None = 0,
+    BattleBegin = 1,
+    TurnStart = 2,
+    ActionStart = 3,
+    AnyAction = 4,
+    Unit_ActionStart = 5,
+    Skill_Shot = 6,
+    Skill_AttackAction = 7,
+    Skill_Attacked = 8,
+    Skill_TakeAttack = 9,
+    Skill_AttackTarget = 10,
+    Skill_Shoted = 11,
+    Skill_Shoted_NotInsertSkill = 12,
+    Skill_Shoted_TakeAttack = 13,
+    Skill_SummonAction = 14,
+    Critical = 15,
+    Demolished = 16,
+    Dead = 17,
+    AllyTeam_Dead = 18,
+    PreTurnEnd = 19,
+    TurnEnd = 20,
+    BuffEnd = 21,
+    AnyUnit_Dead = 22,
+    Revival = 23,
+    EnemyTeam_EndAction = 24,
+    AllAction_End = 25,
+    AllyTeamIgnorCaster_EndAttack = 26,
+    EnteringSuddenDeath = 27,
+    Spawned = 28,
+    Counter = 29,
+}

@@ -1,0 +1,208 @@
+using B = Velloran.Quorin.Logic.BattleLogicDefine.BuffBehavior;
+using Calc = Velloran.Quorin.Logic.TotalEffectCalcType;
+using Fin = Velloran.Quorin.Logic.BuffFinishCondition;
+using FinT = Velloran.Quorin.Logic.BuffFinishType;
+using K = Velloran.Quorin.Logic.BuffBehaviorKind;
+using On = Velloran.Quorin.Logic.CheckTermsTargetKind;
+using Pop = Velloran.Quorin.Logic.BattleLogicDefine.EffResultAttribute;
+using Sel = Velloran.Quorin.Logic.BattleLogicDefine.SelectType;
+using T = Velloran.Quorin.Logic.BattleTimingType;
+using Tag = Velloran.Quorin.Logic.BattleLogicDefine.BuffTag;
+using Tgt = Velloran.Quorin.Logic.BuffTarget;
+using Tm = Velloran.Quorin.Logic.TermsId;
+using Use = Velloran.Quorin.Logic.EUseConditionParam;
+using V = Velloran.Quorin.Logic.BuffValueType;
+
+namespace Velloran.Quorin.Logic;
+
+public static partial class BuffBehaviorMasterTable
+{
+    /// <summary>The behaviours that fire on an event, act on buffs, card effects, mana, special points, costs and cool times, and the single behaviours.</summary>
+    internal static BuffBehaviorMaster[] TriggeredAndSpecialRows() =>
+    [
+        // Buffs added on an event
+        new(B.AddBuff_BeginBattle, K.AddBuff, Tag.None) { CheckTiming = T.BattleBegin },
+        new(B.AddBuff_Druid_BeginBattle, K.AddBuff, Tag.None) { CheckTiming = T.BattleBegin, EffTermsInfo = new(Tm.UnitClass_Druid) },
+        new(B.AddBuff_Monk_BeginBattle, K.AddBuff, Tag.None) { CheckTiming = T.BattleBegin, EffTermsInfo = new(Tm.UnitClass_Monk) },
+        new(B.AddBuff_TargetClass_BeginBattle, K.AddBuff, Tag.None) { CheckTiming = T.BattleBegin, EffTermsInfo = new(Tm.UnitClass_FromMaster) },
+        new(B.AddBuff_Summon, K.AddBuff, Tag.None) { CheckTiming = T.Skill_SummonAction, BuffTarget = Tgt.Target },
+        new(B.AddBuff_Demolished, K.AddBuff, Tag.None) { CheckTiming = T.Demolished },
+        new(B.AddBuff_Critical_Self, K.AddBuff, Tag.None) { CheckTiming = T.Critical, UseLimitRecoverTiming = T.AnyAction },
+        new(B.AddBuff_Attacked, K.AddBuff, Tag.None) { CheckTiming = T.Skill_Attacked, BuffTarget = Tgt.Target },
+        new(B.AddBuff_Self_Attacked, K.AddBuff, Tag.None) { CheckTiming = T.Skill_Attacked, UseLimit = 0 },
+        new(B.AddBuff_Self_AttackedEachAction, K.AddBuff, Tag.None) { CheckTiming = T.Skill_Attacked, UseLimitRecoverTiming = T.AnyAction },
+        new(B.AddBuff_Self_AttackedEachTurn, K.AddBuff, Tag.None) { CheckTiming = T.Skill_Attacked, UseLimitRecoverTiming = T.TurnStart },
+        new(B.AddBuff_AttackedSummonTarget_HP_OnUnder, K.AddBuff, Tag.None) { CheckTiming = T.Skill_Attacked, EffTermsInfo = new(On.Target, Tm.SummonUnit_HP_OnUnder), BuffTarget = Tgt.Target },
+        new(B.AddBuff_Attacked_Self_Buffs, K.AddSelfBuffs, Tag.None) { CheckTiming = T.Skill_Attacked, BuffTarget = Tgt.Target },
+        new(B.AddBuff_Attacked_Self_StatusDown_Buffs, K.AddSelfStatusDownBuffs, Tag.None) { CheckTiming = T.Skill_Attacked, BuffTarget = Tgt.Target },
+        new(B.AddBuff_TakeAttack, K.AddBuff, Tag.None) { CheckTiming = T.Skill_TakeAttack, BuffTarget = Tgt.Target },
+        new(B.AddBuff_Self_TakeAttack, K.AddBuff, Tag.None) { CheckTiming = T.Skill_TakeAttack },
+        new(B.AddBuff_Self_TakeAttack_FromQuorin, K.AddBuff, Tag.None) { CheckTiming = T.Skill_TakeAttack, EffTermsInfo = new(On.Target, Tm.UnitType_Quorin) },
+        new(B.AddBuff_Self_TakeAttackEachAction, K.AddBuff, Tag.None) { CheckTiming = T.Skill_TakeAttack, UseLimitRecoverTiming = T.AnyAction },
+        new(B.AddBuff_Self_TakeAttackEachTurn, K.AddBuff, Tag.None) { CheckTiming = T.Skill_TakeAttack, UseLimitRecoverTiming = T.TurnStart },
+        new(B.AddBuff_SkillShoted_TakeAttack, K.AddBuff, Tag.None) { CheckTiming = T.Skill_Shoted_TakeAttack, BuffTarget = Tgt.Target },
+        new(B.AddBuff_SkillShoted, K.AddBuff, Tag.None) { CheckTiming = T.Skill_Shoted },
+        new(B.AddBuff_SkillCardShoted, K.AddBuff, Tag.None) { CheckTiming = T.Skill_Shoted_NotInsertSkill },
+        new(B.AddBuff_AttackTarget, K.AddBuff, Tag.None) { CheckTiming = T.Skill_AttackTarget, BuffTarget = Tgt.Target },
+        new(B.AddBuff_AttackTargetForEnemy, K.AddBuff, Tag.None) { CheckTiming = T.Skill_AttackTarget, BuffTarget = Tgt.EnemyTarget },
+        new(B.AddBuff_BuffRemove, K.AddBuff, Tag.None) { CheckTiming = T.BuffEnd },
+        new(B.AddBuff_BuffRemove_PreTurnEnd, K.AddBuff, Tag.None) { DecreaseTiming = T.PreTurnEnd, CheckTiming = T.BuffEnd },
+        new(B.AddBuff_Dead, K.AddBuff, Tag.None) { CheckTiming = T.Dead },
+        new(B.AddBuff_Revival, K.AddBuff, Tag.None) { CheckTiming = T.Revival },
+        new(B.AddBuff_EnteringSuddenDeath, K.AddBuff, Tag.None) { CheckTiming = T.EnteringSuddenDeath },
+        new(B.SelfSummonUnitDead_AddBuff, K.AddBuff, Tag.Buff) { CheckTiming = T.AnyUnit_Dead, EffTermsInfo = new(Tm.Self_SummonUnit_Dead) },
+        new(B.TeamSummonUnitDead_AddBuff, K.AddBuff, Tag.Buff) { CheckTiming = T.AllyTeam_Dead, EffTermsInfo = new(Tm.Team_SummonUnit_Dead) },
+        new(B.AddBuff_BeginTurn, K.AddBuff, Tag.None) { CheckTiming = T.TurnStart },
+        new(B.AddBuff_EndTurn, K.AddBuff, Tag.None) { CheckTiming = T.TurnEnd },
+        new(B.AddBuff_BeginTurn_IfSummonAlive, K.AddBuff, Tag.None) { CheckTiming = T.TurnStart, EffTermsInfo = new(Tm.Team_SummonUnitNum_OnOver) },
+        new(B.AddBuff_EndTurn_IfSummonAlive, K.AddBuff, Tag.None) { CheckTiming = T.TurnEnd, EffTermsInfo = new(Tm.Team_SummonUnitNum_OnOver) },
+        new(B.AddBuff_BeginTurn_Cond_BuffTag_Enemy_ToSelf, K.AddBuff, Tag.None) { CheckTiming = T.TurnStart, EffTermsInfo = new(Tm.Buff_Tag_With_AllyEnemy) },
+        new(B.AddBuff_EndTurn_Cond_NotBuffTag_ToSelf, K.AddBuff, Tag.None) { CheckTiming = T.TurnEnd, EffTermsInfo = new(Tm.Unit_NotBuffed), UseConditionParam = Use.TargetBuffTag },
+        new(B.AddBuff_EndTurn_Cond_NotBuffTag_ToAllyQuorin, K.AddBuff, Tag.None) { CheckTiming = T.TurnEnd, EffTermsInfo = new(Tm.Unit_NotBuffed), BuffTarget = Tgt.AllAllyQuorin, UseConditionParam = Use.TargetBuffTag },
+        new(B.AddBuff_NotTakeDamage_PrevTurn, K.AddBuff, Tag.None) { CheckTiming = T.TurnStart, EffTermsInfo = new(Tm.NotTakeDamage_PrevTurn) },
+        new(B.AddBuff_ActionFirst_ThisTurn, K.AddBuff, Tag.None) { CheckTiming = T.ActionStart, EffTermsInfo = new(Tm.ActionFirst_ThisTurn) },
+        new(B.AddBuff_AllEnemy_CondSetCardsOnOver_TurnStart, K.AddBuff, Tag.None) { CheckTiming = T.ActionStart, EffTermsInfo = new(Tm.Unit_SetSkillCards_OrOver), BuffTarget = Tgt.AllEnemyUnit },
+        new(B.AddBuff_Self_CondSetCards_TurnStart, K.AddBuff, Tag.None) { CheckTiming = T.ActionStart, EffTermsInfo = new(Tm.Unit_SetSkillCards_Equal) },
+        new(B.AddBuff_BeginTurn_EffectOffset_Percent, K.AddBuff_EffectOffset, Tag.None) { ValueType = V.Percent, CheckTiming = T.TurnStart },
+        new(B.AddBuff_BeginTurn_EffectOffset_Fix, K.AddBuff_EffectOffset, Tag.None) { CheckTiming = T.TurnStart },
+        new(B.AddPassiveBuff_TargetClass, K.AddPassive, Tag.None) { CheckTiming = T.None, EffTermsInfo = new(Tm.UnitClass_FromMaster) },
+        new(B.AddBuff_BeginTurn_ToAllyUnit, K.AddBuff, Tag.None) { CheckTiming = T.TurnStart, BuffTarget = Tgt.AllAllyUnit },
+        new(B.AddBuff_EndTurn_ToAllyUnit, K.AddBuff, Tag.None) { CheckTiming = T.TurnEnd, BuffTarget = Tgt.AllAllyUnit },
+        new(B.AddBuff_BeginTurn_ToAllyQuorin, K.AddBuff, Tag.None) { CheckTiming = T.TurnStart, BuffTarget = Tgt.AllAllyQuorin },
+        new(B.AddBuff_EndTurn_ToAllyQuorin, K.AddBuff, Tag.None) { CheckTiming = T.TurnEnd, BuffTarget = Tgt.AllAllyQuorin },
+        new(B.AddBuff_BeginTurn_ToAllySummon, K.AddBuff, Tag.None) { CheckTiming = T.TurnStart, BuffTarget = Tgt.AllAllySummon },
+        new(B.AddBuff_EndTurn_ToAllySummon, K.AddBuff, Tag.None) { CheckTiming = T.TurnEnd, BuffTarget = Tgt.AllAllySummon },
+        new(B.AddBuff_BeginTurn_ToEnemyUnit, K.AddBuff, Tag.None) { CheckTiming = T.TurnStart, BuffTarget = Tgt.AllEnemyUnit },
+        new(B.AddBuff_EndTurn_ToEnemyUnit, K.AddBuff, Tag.None) { CheckTiming = T.TurnEnd, BuffTarget = Tgt.AllEnemyUnit },
+        new(B.AddBuff_BeginTurn_ToEnemyQuorin, K.AddBuff, Tag.None) { CheckTiming = T.TurnStart, BuffTarget = Tgt.AllEnemyQuorin },
+        new(B.AddBuff_EndTurn_ToEnemyQuorin, K.AddBuff, Tag.None) { CheckTiming = T.TurnEnd, BuffTarget = Tgt.AllEnemyQuorin },
+        new(B.AddBuff_BeginTurn_ToEnemySummon, K.AddBuff, Tag.None) { CheckTiming = T.TurnStart, BuffTarget = Tgt.AllEnemySummon },
+        new(B.AddBuff_EndTurn_ToEnemySummon, K.AddBuff, Tag.None) { CheckTiming = T.TurnEnd, BuffTarget = Tgt.AllEnemySummon },
+
+        // Cards played on an event
+        new(B.SummonDeadSkill, K.UseSkillCard, Tag.None) { CheckTiming = T.Dead },
+        new(B.UseSkillToSelf_AfterDead, K.UseSkillCard, Tag.None) { CheckTiming = T.Dead, SkillTarget = Sel.Caster },
+        new(B.UseSkillToSelf_Spawned, K.UseSkillCard, Tag.None) { CheckTiming = T.Spawned, SkillTarget = Sel.Caster },
+        new(B.UseSkillToSelf_AfterCounter, K.UseSkillCard, Tag.None) { CheckTiming = T.Counter, SkillTarget = Sel.Caster },
+        new(B.EnemyUnit_EndAction_Counter, K.UseSkillCard, Tag.None) { CheckTiming = T.EnemyTeam_EndAction },
+        new(B.AllyFemaleUnit_EndAttack_Counter, K.UseSkillCard, Tag.None) { CheckTiming = T.AllyTeamIgnorCaster_EndAttack, EffTermsInfo = new(On.Target, Tm.UnitGender_Female_And_Not_Caster) },
+        new(B.SkillUse_PreTurnEnd, K.UseSkillCard, Tag.None) { CheckTiming = T.PreTurnEnd },
+        new(B.SkillUse_ActionStart, K.UseSkillCard, Tag.None) { CheckTiming = T.Unit_ActionStart },
+        new(B.SkillShoted_TakeAttack_Counter, K.UseSkillCard, Tag.None) { CheckTiming = T.Skill_Shoted_TakeAttack },
+
+        // Buff removal, rejection and invalidation
+        new(B.RemoveBuff, K.RemoveBuff, Tag.None),
+        new(B.RemoveBuff_Tag, K.RemoveBuff_Tag, Tag.None),
+        new(B.RemoveBuff_Respawn, K.RemoveBuff_Respawn, Tag.None),
+        new(B.RemoveBuffByValidBuffClearEnableFlag, K.RemoveBuffByValidBuffClearEnableFlag, Tag.None),
+        new(B.RemoveBuff_TargetSkill_AnyAction, K.RemoveBuff_With_Condition, Tag.None) { CheckTiming = T.Skill_Shoted, EffTermsInfo = new(Tm.TargetBuff_Same_SkillCard_Id_Equal) },
+        new(B.RejectBuff, K.RejectBuff, Tag.Buff) { TatalEffCalc = Calc.Fix1Stack },
+        new(B.RejectBuff_Tag, K.RejectBuff_Tag, Tag.Buff) { TatalEffCalc = Calc.Fix1Stack },
+        new(B.RejectBuff_SpdDown, K.RejectBuff_SPDDown, Tag.Buff) { TatalEffCalc = Calc.Fix1Stack },
+        new(B.RejectBuff_FromSkill, K.RejectBuff_FromSkill, Tag.Buff) { TatalEffCalc = Calc.Fix1Stack },
+        new(B.RejectBuff_Tag_FromSkill, K.RejectBuff_Tag_FromSkill, Tag.Buff) { TatalEffCalc = Calc.Fix1Stack },
+        new(B.Invalid_Buff_Tag, K.Invalid_Buff_Tag, Tag.Debuff),
+        new(B.Invaild_Buff_Kind_LossTakeDamage, K.Invaild_Buff_Kind, Tag.Debuff) { TargetKind = K.LossTakeDamage },
+        new(B.Invaild_Buff_Kind_Resist_InflictDamage, K.Invaild_Buff_Kind, Tag.Debuff) { TargetKind = K.Resist_InflictDamage },
+        new(B.Invaild_RejectBuff_Tag, K.Invaild_RejectBuff_Tag, Tag.Debuff),
+        new(B.Invalid_IgnoreLossTakeDamage, K.InvalidIgnoreLossTakeDamage, Tag.Buff) { PopKind = Pop.Buff },
+        new(B.IgnoreLossTakeDamage, K.IgnoreLossTakeDamage, Tag.Buff),
+        new(B.Drain_BuffTag_Percent, K.Drain_BuffTag, Tag.None) { ValueType = V.Percent },
+
+        // Buff turns and buff strength
+        new(B.ExtensionBuffTurn_Fix, K.ExtensionBuffTurn, Tag.Buff),
+        new(B.ShorteningBuffTurn_Fix, K.ShorteningBuffTurn, Tag.Debuff),
+        new(B.ShorteningBuffTurn_StatusDown_Fix, K.ShorteningBuffTurn_StatusDown, Tag.Debuff),
+        new(B.BoostInflictBuffTurn_FromSkill_Fix, K.BoostInflictBuffTurn_FromSkill, Tag.Buff) { EffTermsInfo = new(Tm.Buff_Tag_Ailments_OmitStanSilent) },
+        new(B.LossInflictBuffTurn_FromSkill_Fix, K.LossInflictBuffTurn_FromSkill, Tag.Debuff) { EffTermsInfo = new(Tm.Buff_Tag_Ailments_OmitStanSilent) },
+        new(B.BoostInflictBuffTurn_TargetBuffTag_FromSkill_Fix, K.BoostInflictBuffTurn_FromSkill, Tag.Buff) { EffTermsInfo = new(Tm.Buff_Tag_With_TargetBuffTag) },
+        new(B.LossInflictBuffTurn_TargetBuffTag_FromSkill_Fix, K.LossInflictBuffTurn_FromSkill, Tag.Debuff) { EffTermsInfo = new(Tm.Buff_Tag_With_TargetBuffTag) },
+        new(B.BoostInflictBuffTurn_TargetBuffTag_FromAttack_Fix, K.BoostInflictBuffTurn_FromAttack, Tag.Buff) { EffTermsInfo = new(Tm.Buff_Tag_With_TargetBuffTag) },
+        new(B.LossInflictBuffTurn_TargetBuffTag_FromAttack_Fix, K.LossInflictBuffTurn_FromAttack, Tag.Debuff) { EffTermsInfo = new(Tm.Buff_Tag_With_TargetBuffTag) },
+        new(B.BoostBuffAdd_Fix, K.BoostBuffAdd, Tag.Buff),
+        new(B.BoostBuffAdd_Percent, K.BoostBuffAdd, Tag.Buff) { ValueType = V.Percent },
+
+        // Removal of card effects
+        new(B.Paladin_SKill_Used_RemoveSkillEffects, K.SelectSkill_Remove_SkillEffect, Tag.None) { CheckTiming = T.Skill_Shot, EffTermsInfo = new(Tm.SkillCard_Class_Paladin) },
+        new(B.Same_SKill_Used_RemoveSkillEffects, K.SelectSkill_Remove_SkillEffect, Tag.None) { CheckTiming = T.Skill_Shot, EffTermsInfo = new(Tm.SkillCard_Id_Equal) },
+        new(B.Target_Buff_Removed_RemoveSkillEffects, K.SelectSkill_Remove_SkillEffect, Tag.None) { CheckTiming = T.AnyAction, EffTermsInfo = new(Tm.Target_Buff_Empty_And_SkillCard_Id_Equal) },
+        new(B.SkillUsed_Related_RemoveSkillEffects, K.SelectSkill_Remove_RelatedSkillEffect, Tag.None) { CheckTiming = T.Skill_Shot, EffTermsInfo = new(Tm.SkillCard_Id_Equal) },
+
+        // Mana, special points, mana level and ki level
+        new(B.BoostGainEnergy_Percent, K.BoostGainEnergy, Tag.Buff) { ValueType = V.Percent },
+        new(B.BoostGainEnergy_Fix, K.BoostGainEnergy, Tag.Buff),
+        new(B.LossGainEnergy_Percent, K.LossGainEnergy, Tag.Debuff) { ValueType = V.Percent },
+        new(B.LossGainEnergy_Fix, K.LossGainEnergy, Tag.Debuff),
+        new(B.GainEnergy_Fix, K.GainEnergy, Tag.Buff),
+        new(B.LossEnergy_Fix, K.LossEnergy, Tag.Debuff),
+        new(B.BoostGainSpecialPoint_Percent, K.BoostGainSpecialPoint, Tag.Buff) { ValueType = V.Percent },
+        new(B.BoostGainSpecialPoint_Fix, K.BoostGainSpecialPoint, Tag.Buff),
+        new(B.LossGainSpecialPoint_Percent, K.LossGainSpecialPoint, Tag.Debuff) { ValueType = V.Percent },
+        new(B.LossGainSpecialPoint_Fix, K.LossGainSpecialPoint, Tag.Debuff),
+        new(B.GainSpecialPoint_Percent, K.GainSpecialPoint, Tag.Buff) { ValueType = V.Percent },
+        new(B.GainSpecialPoint_Fix, K.GainSpecialPoint, Tag.Buff),
+        new(B.LossSpecialPoint_Percent, K.LossSpecialPoint, Tag.Debuff) { ValueType = V.Percent },
+        new(B.LossSpecialPoint_Fix, K.LossSpecialPoint, Tag.Debuff),
+        new(B.LossSpecialPoint_ActionEnd_Percent, K.LossSpecialPoint_ActionEnd, Tag.Debuff) { ValueType = V.Percent },
+        new(B.LossSpecialPoint_ActionEnd_Fix, K.LossSpecialPoint_ActionEnd, Tag.Debuff),
+        new(B.DisableGainSpecialPoint, K.DisableGainSpecialPoint, Tag.Debuff) { FinishInfo = new(Fin.Use, FinT.AllStack) },
+        new(B.IgnoreDisableGainSpecialPoint, K.IgnoreDisableGainSpecialPoint, Tag.Buff),
+        new(B.ManaLevel, K.ManaLevel_Gain, BuffTagManaLevelGain) { PopKind = Pop.ManaLevelGain },
+        new(B.ManaLevel_Loss_Fix, K.ManaLevel_Loss, BuffTagManaLevelLoss) { PopKind = Pop.ManaLevelLoss },
+        new(B.ManaLevel_Loss_Percent, K.ManaLevel_Loss, BuffTagManaLevelLoss) { ValueType = V.Percent, PopKind = Pop.ManaLevelLoss },
+        new(B.KikoLevel, K.KikoLevel_Gain, BuffTagKikoLevelGain) { PopKind = Pop.KikoLevelGain },
+        new(B.KikoLevel_Loss_Fix, K.KikoLevel_Loss, BuffTagKikoLevelLoss) { PopKind = Pop.KikoLevelLoss },
+        new(B.KikoLevel_Loss_Percent, K.KikoLevel_Loss, BuffTagKikoLevelLoss) { ValueType = V.Percent, PopKind = Pop.KikoLevelLoss },
+
+        // Card costs, cool times and repeated activation
+        new(B.Increase_SkillCardCost_Fix, K.Increase_SkillCardCost, Tag.Debuff),
+        new(B.Increase_SkillCardCost_PalladinSkill_Fix, K.Increase_SkillCardCost, Tag.Debuff) { EffTermsInfo = new(On.Target, Tm.SkillCard_Class_Paladin) },
+        new(B.Reduct_SkillCardCost_Fix, K.Reduct_SkillCardCost, Tag.Buff),
+        new(B.Reduct_SkillCardCost_AttackEff_Fix, K.Reduct_SkillCardCost, Tag.Buff) { EffTermsInfo = new(Tm.SkillCard_EffectKind_Attack) },
+        new(B.Reduct_SkillCardCost_HealEff_Fix, K.Reduct_SkillCardCost, Tag.Buff) { EffTermsInfo = new(Tm.SkillCard_EffectKind_Heal) },
+        new(B.Reduct_SkillCardCost_SummonEff_Fix, K.Reduct_SkillCardCost, Tag.Buff) { EffTermsInfo = new(Tm.SkillCard_EffectKind_Summon) },
+        new(B.Reduct_SkillCardCost_SpecialEff_Fix, K.Reduct_SkillCardCost, Tag.Buff) { EffTermsInfo = new(Tm.SkillCard_EffectKind_Special) },
+        new(B.Reduct_SkillCardCost_AttackSkill_Fix, K.Reduct_SkillCardCost, Tag.Buff) { EffTermsInfo = new(Tm.SkillCard_Kind_AttackSkill) },
+        new(B.Reduct_SkillCardCost_UniqueSkill_Fix, K.Reduct_SkillCardCost, Tag.Buff) { EffTermsInfo = new(Tm.SkillCard_Kind_UniqueSkill) },
+        new(B.Reduct_SkillCardCost_SummonSkill_Fix, K.Reduct_SkillCardCost, Tag.Buff) { EffTermsInfo = new(Tm.SkillCard_Kind_SummonSkill) },
+        new(B.IncreaseCoolTime, K.IncreaseCoolTime, Tag.Debuff),
+        new(B.DecreaseCoolTime, K.DecreaseCoolTime, Tag.Buff),
+        new(B.IncreaseCoolTime_AttackSkill_Fix, K.IncreaseCoolTime, Tag.Debuff) { EffTermsInfo = new(Tm.SkillCard_Kind_AttackSkill) },
+        new(B.IncreaseCoolTime_UniqueSkill_Fix, K.IncreaseCoolTime, Tag.Debuff) { EffTermsInfo = new(Tm.SkillCard_Kind_UniqueSkill) },
+        new(B.IncreaseCoolTime_SummonSkill_Fix, K.IncreaseCoolTime, Tag.Debuff) { EffTermsInfo = new(Tm.SkillCard_Kind_SummonSkill) },
+        // The three per-kind decreases carry the increase kind.
+        new(B.DecreaseCoolTime_AttackSkill_Fix, K.IncreaseCoolTime, Tag.Buff) { EffTermsInfo = new(Tm.SkillCard_Kind_AttackSkill) },
+        new(B.DecreaseCoolTime_UniqueSkill_Fix, K.IncreaseCoolTime, Tag.Buff) { EffTermsInfo = new(Tm.SkillCard_Kind_UniqueSkill) },
+        new(B.DecreaseCoolTime_SummonSkill_Fix, K.IncreaseCoolTime, Tag.Buff) { EffTermsInfo = new(Tm.SkillCard_Kind_SummonSkill) },
+        new(B.SetCoolTime_SpSkill_CoolTimeIsNOrMore, K.CoolTime_Set, Tag.Debuff) { EffTermsInfo = new(On.Target, Tm.SpSkillCard_CoolTime_OnUnder) },
+        new(B.AddConsecutiveActivation_Percent, K.AddConsecutiveActivation, Tag.Buff) { ValueType = V.Percent, FinishInfo = new(Fin.Use, FinT.AllStack), CorrectStrengthInfo = new(new(Tm.SkillCard_Cost_OnOver), 3, 50) },
+        new(B.AddConsecutiveActivation_Fix, K.AddConsecutiveActivation, Tag.Buff) { FinishInfo = new(Fin.Use, FinT.AllStack), CorrectStrengthInfo = new(new(Tm.SkillCard_Cost_OnOver), 3, 50) },
+
+        // Other single behaviours
+        new(B.Apraxia, K.Apraxia, Tag.None) { CheckTiming = T.TurnStart },
+        new(B.Deth, K.Deth, Tag.None),
+        new(B.Kill, K.Kill, Tag.None),
+        new(B.SummonSuicide, K.SummonSuicide, Tag.None) { CheckTiming = T.BuffEnd },
+        new(B.Heal_Percent, K.Heal, Tag.Buff) { ValueType = V.Percent },
+        new(B.Heal_Fix, K.Heal, Tag.Buff),
+        new(B.OnceAttackInvalid, K.AttackInvalid, Tag.Buff) { FinishInfo = new(Fin.Use, FinT.EachStack) },
+        new(B.Haste, K.Haste, Tag.Buff),
+        new(B.Slow, K.Slow, Tag.Debuff),
+        new(B.Emphasize_Poison_Percent, K.Emphasize_InflictDamage, Tag.Debuff) { ValueType = V.Percent, EffTermsInfo = new(Tm.Buff_Tag_Poison) },
+        new(B.Emphasize_Poison_Fix, K.Emphasize_InflictDamage, Tag.Debuff) { EffTermsInfo = new(Tm.Buff_Tag_Poison) },
+        new(B.Resist_Poison_Percent, K.Resist_InflictDamage, Tag.Buff) { ValueType = V.Percent, EffTermsInfo = new(Tm.Buff_Tag_Poison) },
+        new(B.Resist_Poison_Fix, K.Resist_InflictDamage, Tag.Buff) { EffTermsInfo = new(Tm.Buff_Tag_Poison) },
+        new(B.Emphasize_Burn_Percent, K.Emphasize_InflictDamage, Tag.Debuff) { ValueType = V.Percent, EffTermsInfo = new(Tm.Buff_Tag_Burn) },
+        new(B.Emphasize_Burn_Fix, K.Emphasize_InflictDamage, Tag.Debuff) { EffTermsInfo = new(Tm.Buff_Tag_Burn) },
+        new(B.Resist_Burn_Percent, K.Resist_InflictDamage, Tag.Buff) { ValueType = V.Percent, EffTermsInfo = new(Tm.Buff_Tag_Burn) },
+        new(B.Resist_Burn_Fix, K.Resist_InflictDamage, Tag.Buff) { EffTermsInfo = new(Tm.Buff_Tag_Burn) },
+        new(B.Covered_Damage_Send, K.Covered_Damage_Send, Tag.None),
+        new(B.Covered_Damage_Receive, K.Covered_Damage_Receive, Tag.None),
+        new(B.Reduce_AwakeTurn_Fix, K.Reduce_AwakeTurn, Tag.Buff),
+        new(B.Skill_Target, K.Skill_Target, Tag.None) { FinishInfo = new(Fin.TargetSkillTakeAttack, FinT.EachStack) },
+        new(B.IgnoreFormationDisable, K.IgnoreFormationDisable, Tag.Debuff),
+        new(B.SkillEffectKill_Disable, K.KillDisable_Skill, Tag.Buff),
+        new(B.BuffEffectKill_Disable, K.KillDisable_Buff, Tag.Buff),
+        new(B.VisualOnly, K.VisualOnly, Tag.Buff),
+    ];
+}
