@@ -1,4 +1,0 @@
-using System.Runtime.CompilerServices;
-
-// The table tests count the two halves of the behaviour rows.
-[assembly: InternalsVisibleTo("Quorin.Battle.Tests")]
