@@ -1,6 +1,6 @@
 namespace Velloran.Quorin.MasterData;
 
-/// <summary>Read-only view of a row of "home_banner_m"; it leaves out Priority, ShopId, SceneKey, OpenTime.</summary>
+/// <summary>Read-only view of a row of "home_banner_m"; it leaves out Priority, ShopId, SceneKey and OpenTime.</summary>
 public interface IHomeBannerMaster
 {
     int HomeBannerId { get; }
