@@ -22,7 +22,7 @@ internal static class SampleRows
             {
                 0 => Epoch.AddSeconds(1_700_000_000 + i),
                 1 => Epoch.AddSeconds(1_700_000_000 + i).AddTicks(1234560),
-                _ => new DateTime(2500, 1, 1, 0, 0, 0, DateTimeKind.Utc).AddDays(i),
+                _ => new DateTime(1960, 1, 1, 0, 0, 0, DateTimeKind.Utc).AddDays(i),
             },
             _ when type.IsEnum => Enum.ToObject(type, (i % 3) + 1),
             _ => throw new ArgumentException(type.Name),
