@@ -2,7 +2,7 @@ namespace Quorin.MasterData.Tests.AllTables;
 
 /// <summary>
 /// The 96 master tables in database order with their db names, record classes and keys; the field
-/// lists (name and type, in declaration order) of the kinds that part 1's record shapes do not hold;
+/// lists (name and type, in declaration order) of the kinds that RecordShapes does not hold;
 /// and the properties that the 14 partial record interfaces leave out.
 /// </summary>
 public static class MasterTableList
