@@ -1,0 +1,26 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Velloran.Quorin.MasterData.Tables;
+
+public sealed class BattleResultRewardMasterTable : MasterTable<BattleResultRewardMaster>
+{
+    private static readonly MasterKey<BattleResultRewardMaster, int> PrimaryKey =
+        new(nameof(BattleResultRewardMaster.BattleResultRewardId), static row => row.BattleResultRewardId);
+
+    public BattleResultRewardMasterTable(BattleResultRewardMaster[] sortedData)
+        : base(sortedData, PrimaryKey)
+    {
+    }
+
+    public BattleResultRewardMaster FindByBattleResultRewardId(int key) => FindByPrimaryKey(key);
+
+    public bool TryFindByBattleResultRewardId(int key, [MaybeNullWhen(false)] out BattleResultRewardMaster result) =>
+        TryFindByPrimaryKey(key, out result);
+
+    public BattleResultRewardMaster? FindClosestByBattleResultRewardId(int key, bool selectLower) => FindClosestByPrimaryKey(key, selectLower);
+
+    public RangeView<BattleResultRewardMaster> FindRangeByBattleResultRewardId(int min, int max, bool ascendant) => FindRangeByPrimaryKey(min, max, ascendant);
+
+    public static MasterTableDescription CreateMetaTable() =>
+        MasterTableDescription.Create<BattleResultRewardMaster, BattleResultRewardMasterTable>(PrimaryKey);
+}

@@ -1,0 +1,26 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Velloran.Quorin.MasterData.Tables;
+
+public sealed class ChampionshipEquipmentV2MasterTable : MasterTable<ChampionshipEquipmentV2Master>
+{
+    private static readonly MasterKey<ChampionshipEquipmentV2Master, int> PrimaryKey =
+        new(nameof(ChampionshipEquipmentV2Master.ChampionshipEquipmentV2Id), static row => row.ChampionshipEquipmentV2Id);
+
+    public ChampionshipEquipmentV2MasterTable(ChampionshipEquipmentV2Master[] sortedData)
+        : base(sortedData, PrimaryKey)
+    {
+    }
+
+    public ChampionshipEquipmentV2Master FindByChampionshipEquipmentV2Id(int key) => FindByPrimaryKey(key);
+
+    public bool TryFindByChampionshipEquipmentV2Id(int key, [MaybeNullWhen(false)] out ChampionshipEquipmentV2Master result) =>
+        TryFindByPrimaryKey(key, out result);
+
+    public ChampionshipEquipmentV2Master? FindClosestByChampionshipEquipmentV2Id(int key, bool selectLower) => FindClosestByPrimaryKey(key, selectLower);
+
+    public RangeView<ChampionshipEquipmentV2Master> FindRangeByChampionshipEquipmentV2Id(int min, int max, bool ascendant) => FindRangeByPrimaryKey(min, max, ascendant);
+
+    public static MasterTableDescription CreateMetaTable() =>
+        MasterTableDescription.Create<ChampionshipEquipmentV2Master, ChampionshipEquipmentV2MasterTable>(PrimaryKey);
+}

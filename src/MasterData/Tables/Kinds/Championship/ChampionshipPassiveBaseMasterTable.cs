@@ -1,0 +1,26 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Velloran.Quorin.MasterData.Tables;
+
+public sealed class ChampionshipPassiveBaseMasterTable : MasterTable<ChampionshipPassiveBaseMaster>
+{
+    private static readonly MasterKey<ChampionshipPassiveBaseMaster, int> PrimaryKey =
+        new(nameof(ChampionshipPassiveBaseMaster.ChampionshipPassiveBaseId), static row => row.ChampionshipPassiveBaseId);
+
+    public ChampionshipPassiveBaseMasterTable(ChampionshipPassiveBaseMaster[] sortedData)
+        : base(sortedData, PrimaryKey)
+    {
+    }
+
+    public ChampionshipPassiveBaseMaster FindByChampionshipPassiveBaseId(int key) => FindByPrimaryKey(key);
+
+    public bool TryFindByChampionshipPassiveBaseId(int key, [MaybeNullWhen(false)] out ChampionshipPassiveBaseMaster result) =>
+        TryFindByPrimaryKey(key, out result);
+
+    public ChampionshipPassiveBaseMaster? FindClosestByChampionshipPassiveBaseId(int key, bool selectLower) => FindClosestByPrimaryKey(key, selectLower);
+
+    public RangeView<ChampionshipPassiveBaseMaster> FindRangeByChampionshipPassiveBaseId(int min, int max, bool ascendant) => FindRangeByPrimaryKey(min, max, ascendant);
+
+    public static MasterTableDescription CreateMetaTable() =>
+        MasterTableDescription.Create<ChampionshipPassiveBaseMaster, ChampionshipPassiveBaseMasterTable>(PrimaryKey);
+}

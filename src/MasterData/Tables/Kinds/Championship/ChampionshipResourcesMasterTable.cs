@@ -1,0 +1,26 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Velloran.Quorin.MasterData.Tables;
+
+public sealed class ChampionshipResourcesMasterTable : MasterTable<ChampionshipResourcesMaster>
+{
+    private static readonly MasterKey<ChampionshipResourcesMaster, int> PrimaryKey =
+        new(nameof(ChampionshipResourcesMaster.ChampionshipResourcesId), static row => row.ChampionshipResourcesId);
+
+    public ChampionshipResourcesMasterTable(ChampionshipResourcesMaster[] sortedData)
+        : base(sortedData, PrimaryKey)
+    {
+    }
+
+    public ChampionshipResourcesMaster FindByChampionshipResourcesId(int key) => FindByPrimaryKey(key);
+
+    public bool TryFindByChampionshipResourcesId(int key, [MaybeNullWhen(false)] out ChampionshipResourcesMaster result) =>
+        TryFindByPrimaryKey(key, out result);
+
+    public ChampionshipResourcesMaster? FindClosestByChampionshipResourcesId(int key, bool selectLower) => FindClosestByPrimaryKey(key, selectLower);
+
+    public RangeView<ChampionshipResourcesMaster> FindRangeByChampionshipResourcesId(int min, int max, bool ascendant) => FindRangeByPrimaryKey(min, max, ascendant);
+
+    public static MasterTableDescription CreateMetaTable() =>
+        MasterTableDescription.Create<ChampionshipResourcesMaster, ChampionshipResourcesMasterTable>(PrimaryKey);
+}

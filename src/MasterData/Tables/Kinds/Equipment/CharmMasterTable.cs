@@ -1,0 +1,26 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Velloran.Quorin.MasterData.Tables;
+
+public sealed class CharmMasterTable : MasterTable<CharmMaster>
+{
+    private static readonly MasterKey<CharmMaster, int> PrimaryKey =
+        new(nameof(CharmMaster.CharmId), static row => row.CharmId);
+
+    public CharmMasterTable(CharmMaster[] sortedData)
+        : base(sortedData, PrimaryKey)
+    {
+    }
+
+    public CharmMaster FindByCharmId(int key) => FindByPrimaryKey(key);
+
+    public bool TryFindByCharmId(int key, [MaybeNullWhen(false)] out CharmMaster result) =>
+        TryFindByPrimaryKey(key, out result);
+
+    public CharmMaster? FindClosestByCharmId(int key, bool selectLower) => FindClosestByPrimaryKey(key, selectLower);
+
+    public RangeView<CharmMaster> FindRangeByCharmId(int min, int max, bool ascendant) => FindRangeByPrimaryKey(min, max, ascendant);
+
+    public static MasterTableDescription CreateMetaTable() =>
+        MasterTableDescription.Create<CharmMaster, CharmMasterTable>(PrimaryKey);
+}

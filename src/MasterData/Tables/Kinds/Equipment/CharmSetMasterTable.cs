@@ -1,0 +1,26 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Velloran.Quorin.MasterData.Tables;
+
+public sealed class CharmSetMasterTable : MasterTable<CharmSetMaster>
+{
+    private static readonly MasterKey<CharmSetMaster, int> PrimaryKey =
+        new(nameof(CharmSetMaster.CharmSetId), static row => row.CharmSetId);
+
+    public CharmSetMasterTable(CharmSetMaster[] sortedData)
+        : base(sortedData, PrimaryKey)
+    {
+    }
+
+    public CharmSetMaster FindByCharmSetId(int key) => FindByPrimaryKey(key);
+
+    public bool TryFindByCharmSetId(int key, [MaybeNullWhen(false)] out CharmSetMaster result) =>
+        TryFindByPrimaryKey(key, out result);
+
+    public CharmSetMaster? FindClosestByCharmSetId(int key, bool selectLower) => FindClosestByPrimaryKey(key, selectLower);
+
+    public RangeView<CharmSetMaster> FindRangeByCharmSetId(int min, int max, bool ascendant) => FindRangeByPrimaryKey(min, max, ascendant);
+
+    public static MasterTableDescription CreateMetaTable() =>
+        MasterTableDescription.Create<CharmSetMaster, CharmSetMasterTable>(PrimaryKey);
+}

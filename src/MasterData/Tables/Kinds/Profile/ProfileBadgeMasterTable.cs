@@ -1,0 +1,26 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Velloran.Quorin.MasterData.Tables;
+
+public sealed class ProfileBadgeMasterTable : MasterTable<ProfileBadgeMaster>
+{
+    private static readonly MasterKey<ProfileBadgeMaster, int> PrimaryKey =
+        new(nameof(ProfileBadgeMaster.ProfileBadgeId), static row => row.ProfileBadgeId);
+
+    public ProfileBadgeMasterTable(ProfileBadgeMaster[] sortedData)
+        : base(sortedData, PrimaryKey)
+    {
+    }
+
+    public ProfileBadgeMaster FindByProfileBadgeId(int key) => FindByPrimaryKey(key);
+
+    public bool TryFindByProfileBadgeId(int key, [MaybeNullWhen(false)] out ProfileBadgeMaster result) =>
+        TryFindByPrimaryKey(key, out result);
+
+    public ProfileBadgeMaster? FindClosestByProfileBadgeId(int key, bool selectLower) => FindClosestByPrimaryKey(key, selectLower);
+
+    public RangeView<ProfileBadgeMaster> FindRangeByProfileBadgeId(int min, int max, bool ascendant) => FindRangeByPrimaryKey(min, max, ascendant);
+
+    public static MasterTableDescription CreateMetaTable() =>
+        MasterTableDescription.Create<ProfileBadgeMaster, ProfileBadgeMasterTable>(PrimaryKey);
+}

@@ -1,0 +1,26 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Velloran.Quorin.MasterData.Tables;
+
+public sealed class ProfileBannerMasterTable : MasterTable<ProfileBannerMaster>
+{
+    private static readonly MasterKey<ProfileBannerMaster, int> PrimaryKey =
+        new(nameof(ProfileBannerMaster.ProfileBannerId), static row => row.ProfileBannerId);
+
+    public ProfileBannerMasterTable(ProfileBannerMaster[] sortedData)
+        : base(sortedData, PrimaryKey)
+    {
+    }
+
+    public ProfileBannerMaster FindByProfileBannerId(int key) => FindByPrimaryKey(key);
+
+    public bool TryFindByProfileBannerId(int key, [MaybeNullWhen(false)] out ProfileBannerMaster result) =>
+        TryFindByPrimaryKey(key, out result);
+
+    public ProfileBannerMaster? FindClosestByProfileBannerId(int key, bool selectLower) => FindClosestByPrimaryKey(key, selectLower);
+
+    public RangeView<ProfileBannerMaster> FindRangeByProfileBannerId(int min, int max, bool ascendant) => FindRangeByPrimaryKey(min, max, ascendant);
+
+    public static MasterTableDescription CreateMetaTable() =>
+        MasterTableDescription.Create<ProfileBannerMaster, ProfileBannerMasterTable>(PrimaryKey);
+}

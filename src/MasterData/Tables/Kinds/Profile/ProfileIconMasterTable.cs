@@ -1,0 +1,26 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Velloran.Quorin.MasterData.Tables;
+
+public sealed class ProfileIconMasterTable : MasterTable<ProfileIconMaster>
+{
+    private static readonly MasterKey<ProfileIconMaster, int> PrimaryKey =
+        new(nameof(ProfileIconMaster.ProfileIconId), static row => row.ProfileIconId);
+
+    public ProfileIconMasterTable(ProfileIconMaster[] sortedData)
+        : base(sortedData, PrimaryKey)
+    {
+    }
+
+    public ProfileIconMaster FindByProfileIconId(int key) => FindByPrimaryKey(key);
+
+    public bool TryFindByProfileIconId(int key, [MaybeNullWhen(false)] out ProfileIconMaster result) =>
+        TryFindByPrimaryKey(key, out result);
+
+    public ProfileIconMaster? FindClosestByProfileIconId(int key, bool selectLower) => FindClosestByPrimaryKey(key, selectLower);
+
+    public RangeView<ProfileIconMaster> FindRangeByProfileIconId(int min, int max, bool ascendant) => FindRangeByPrimaryKey(min, max, ascendant);
+
+    public static MasterTableDescription CreateMetaTable() =>
+        MasterTableDescription.Create<ProfileIconMaster, ProfileIconMasterTable>(PrimaryKey);
+}

@@ -1,0 +1,26 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Velloran.Quorin.MasterData.Tables;
+
+public sealed class ReportFraudReasonMasterTable : MasterTable<ReportFraudReasonMaster>
+{
+    private static readonly MasterKey<ReportFraudReasonMaster, int> PrimaryKey =
+        new(nameof(ReportFraudReasonMaster.ReportFraudReasonId), static row => row.ReportFraudReasonId);
+
+    public ReportFraudReasonMasterTable(ReportFraudReasonMaster[] sortedData)
+        : base(sortedData, PrimaryKey)
+    {
+    }
+
+    public ReportFraudReasonMaster FindByReportFraudReasonId(int key) => FindByPrimaryKey(key);
+
+    public bool TryFindByReportFraudReasonId(int key, [MaybeNullWhen(false)] out ReportFraudReasonMaster result) =>
+        TryFindByPrimaryKey(key, out result);
+
+    public ReportFraudReasonMaster? FindClosestByReportFraudReasonId(int key, bool selectLower) => FindClosestByPrimaryKey(key, selectLower);
+
+    public RangeView<ReportFraudReasonMaster> FindRangeByReportFraudReasonId(int min, int max, bool ascendant) => FindRangeByPrimaryKey(min, max, ascendant);
+
+    public static MasterTableDescription CreateMetaTable() =>
+        MasterTableDescription.Create<ReportFraudReasonMaster, ReportFraudReasonMasterTable>(PrimaryKey);
+}
