@@ -14,11 +14,22 @@ internal sealed class MasterField(string name, MasterFieldCodec codec, Func<obje
     public byte[] Utf8Name { get; } = Encoding.UTF8.GetBytes(name);
 
     /// <summary>The name as a MessagePack string in its shortest form, ready to write.</summary>
-    public byte[] EncodedName { get; } = MessagePackSerializer.Serialize(name);
+    public byte[] EncodedName { get; } = EncodeName(name);
 
     public MasterFieldCodec Codec { get; } = codec;
 
     public Func<object, object?> Get { get; } = get;
+
+    // Layouts are built lazily, often in the middle of an outer serialization; the serializer's
+    // own entry points share a per-thread buffer with that outer call, so encode on a buffer of our own.
+    private static byte[] EncodeName(string name)
+    {
+        var buffer = new System.Buffers.ArrayBufferWriter<byte>();
+        var writer = new MessagePackWriter(buffer);
+        writer.Write(name);
+        writer.Flush();
+        return buffer.WrittenSpan.ToArray();
+    }
 }
 
 /// <summary>

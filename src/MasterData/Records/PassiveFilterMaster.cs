@@ -5,7 +5,7 @@ namespace Velloran.Quorin.MasterData;
 
 /// <summary>A passive offered as a filter toggle in the unit list.</summary>
 [MessagePackFormatter(typeof(PassiveFilterMasterFormatter))]
-public sealed class PassiveFilterMaster
+public sealed class PassiveFilterMaster : IPassiveFilterMaster
 {
     public PassiveFilterMaster(
         int passiveFilterId,

@@ -5,7 +5,7 @@ namespace Velloran.Quorin.MasterData;
 
 /// <summary>A special card that units of a group may carry; the lowest id of a group is its default.</summary>
 [MessagePackFormatter(typeof(SpecialCardGroupMasterFormatter))]
-public sealed class SpecialCardGroupMaster
+public sealed class SpecialCardGroupMaster : ISpecialCardGroupMaster
 {
     public SpecialCardGroupMaster(
         int specialCardGroupId,

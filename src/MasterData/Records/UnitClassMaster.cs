@@ -6,7 +6,7 @@ namespace Velloran.Quorin.MasterData;
 
 /// <summary>One unit class and whether filter screens offer it.</summary>
 [MessagePackFormatter(typeof(UnitClassMasterFormatter))]
-public sealed class UnitClassMaster
+public sealed class UnitClassMaster : IUnitClassMaster
 {
     public UnitClassMaster(
         int unitClassId,

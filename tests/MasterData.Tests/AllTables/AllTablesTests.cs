@@ -10,9 +10,6 @@ public class AllTablesTests
 {
     public static TheoryData<string> Records => [.. MasterTableList.Tables.Select(t => t.Record)];
 
-    // The battle rules declare no interface for these three kinds of the unit and passive tables yet.
-    private static readonly string[] StillWithoutInterface = ["UnitClassMaster", "SpecialCardGroupMaster", "PassiveFilterMaster"];
-
     [Fact]
     public void TheListHoldsNinetySixTablesInOrdinalOrderOfTheirNames()
     {
@@ -101,12 +98,6 @@ public class AllTablesTests
         var kind = MasterKind.Of(record);
         var contract = MasterKind.Assembly.GetType("Velloran.Quorin.MasterData.I" + record)
             ?? typeof(IUnitMaster).Assembly.GetType("Velloran.Quorin.MasterData.I" + record);
-        if (StillWithoutInterface.Contains(record))
-        {
-            Assert.Null(contract);
-            return;
-        }
-
         Assert.NotNull(contract);
         Assert.True(contract.IsInterface && contract.IsAssignableFrom(kind.RecordType));
         Assert.Equal(kind.ExposedFields, MasterKind.Properties(contract).Select(p => (p.Name, p.PropertyType)));
