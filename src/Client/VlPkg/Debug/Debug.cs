@@ -15,6 +15,10 @@ public static class Debug
 
     public static void LogError(object? message) => Write("error", Text(message));
 
+    /// <summary>The same, naming the engine object the message is about.</summary>
+    public static void LogError(object? message, EngineObject? context) =>
+        Write("error", context is null ? Text(message) : Text(message) + " (" + context + ")");
+
     /// <summary>Errors met in live operation; written exactly like <see cref="LogError(object?)"/>.</summary>
     public static void LiveLogError(object? message) => Write("error", Text(message));
 
