@@ -36,7 +36,7 @@ public static class IEnumerableEx
         }
     }
 
-    public static void AddSafe<T>(this List<T>? list, T item)
+    public static void AddSafe<T>(this List<T>? list, T? item)
     {
         if (list is null || item is null) return;
         list.Add(item);
