@@ -206,7 +206,12 @@ public sealed class LifeCycleTests() : HostedTest(0.1)
         Application.PauseChanged += pauses.Add;
         var quitting = 0;
         Application.Quitting += () => quitting++;
+        var focus = new List<bool>();
+        Application.FocusChanged += focus.Add;
 
+        Host.Backend.IsFocused = false;
+        Host.Step();
+        Host.Backend.IsFocused = true;
         Host.Backend.IsPaused = true;
         Host.Step();
         Host.Backend.IsPaused = false;
@@ -217,6 +222,7 @@ public sealed class LifeCycleTests() : HostedTest(0.1)
         Assert.Equal(["a:OnApplicationPause(True)", "a:OnApplicationPause(False)", "a:OnApplicationQuit"],
             _log.Where(l => l.Contains("Application", StringComparison.Ordinal)));
         Assert.Equal([true, false], pauses);
+        Assert.Equal([false, true], focus);
         Assert.Equal(1, quitting);
         Assert.False(Host.Engine.IsRunning);
     }
@@ -236,6 +242,10 @@ public sealed class LifeCycleTests() : HostedTest(0.1)
         Assert.Contains("fine:Update", _log);
         Assert.Equal(["Recorder.Update on \"broken\""], failures);
     }
+
+    [Fact]
+    public async Task ObjectsCannotBeMadeOffTheMainThread() =>
+        await Assert.ThrowsAsync<InvalidOperationException>(() => Task.Run(() => new SceneObject("worker")));
 
     [Fact]
     public void FindLocatesActiveObjectsByNameAndPath()
