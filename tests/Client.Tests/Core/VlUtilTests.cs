@@ -45,7 +45,7 @@ public sealed class VlUtilTests
     public void ReplaceStrLeavesEmptyTextAlone(string? text, string? expected) => Assert.Equal(expected, VlUtil.ReplaceStr(text!, "_", "-"));
 
     [Fact]
-    public void SplittingKeepsEmptyPiecesAndReadsBadNumbersAsZero()
+    public void SplittingKeepsEmptyFieldsAndReadsBadNumbersAsZero()
     {
         Assert.Equal([1, 0, 0, 3], VlUtil.StringToIntArray("1_a__3", '_'));
         Assert.Equal(["1", "a", "", "3"], VlUtil.StringToStringArray("1_a__3", '_'));

@@ -22,9 +22,9 @@ public static partial class VlUtil
     public static string ReplaceStr(string text, string oldValue, string newValue) =>
         string.IsNullOrEmpty(text) ? text : text.Replace(oldValue, newValue, StringComparison.Ordinal);
 
-    /// <summary>One number per piece between separators; a piece that is not a number gives 0.</summary>
+    /// <summary>One number per field between separators; a field that is not a number gives 0.</summary>
     public static int[] StringToIntArray(string text, char separator) =>
-        Array.ConvertAll(text.Split(separator), piece => int.TryParse(piece, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : 0);
+        Array.ConvertAll(text.Split(separator), field => int.TryParse(field, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : 0);
 
     public static string[] StringToStringArray(string text, char separator) => text.Split(separator);
 
