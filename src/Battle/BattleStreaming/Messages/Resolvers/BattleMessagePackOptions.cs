@@ -1,0 +1,16 @@
+using MessagePack;
+using MessagePack.Resolvers;
+
+namespace Velloran.Quorin.Api.BattleStreaming.Shared.Resolvers;
+
+/// <summary>Serializer options for the battle messages, which arrive from peers and are not trusted.</summary>
+public static class BattleMessagePackOptions
+{
+    /// <summary>
+    /// The serializer's built-in encoders (primitives, strings, decimals, arrays and lists of primitives)
+    /// and the battle message encoders, with the nesting depth guard of untrusted data.
+    /// </summary>
+    public static readonly MessagePackSerializerOptions Default = MessagePackSerializerOptions.Standard
+        .WithResolver(CompositeResolver.Create(BuiltinResolver.Instance, ApiMessagePackResolver.Instance))
+        .WithSecurity(MessagePackSecurity.UntrustedData);
+}
