@@ -69,11 +69,12 @@ public sealed class MasterLoadingTests : IDisposable
     }
 
     [Fact]
-    public async Task ALoadWithoutForceWhileADatabaseIsOpenDoesNothing()
+    public async Task ALoadWithoutForceWhileADatabaseIsOpenOnlyRaisesTheLoadedFlag()
     {
         await Boot();
         var db = MasterMemoryManager.Database;
         var released = _store.Assets.Released;
+        MasterDataManager.Reset();
 
         var load = Load(false);
 
