@@ -1,0 +1,66 @@
+using System.Runtime.CompilerServices;
+
+namespace Quorin.Engine;
+
+/// <summary>
+/// Awaitable waits on the engine's frame loop. They complete in the continuation stage of a frame,
+/// and an awaiting method that runs on the main thread goes on right there.
+/// </summary>
+public static class EngineTask
+{
+    /// <summary>Completes in the next frame.</summary>
+    public static Task NextFrame(CancellationToken cancellation = default) => DelayFrames(1, cancellation);
+
+    /// <summary>Completes <paramref name="frames"/> frames later (at least one).</summary>
+    public static Task DelayFrames(int frames, CancellationToken cancellation = default)
+    {
+        var world = World.Require();
+        var target = world.Clock.FrameCount + Math.Max(1, frames);
+        return world.Waits.Add(clock => clock.FrameCount >= target, cancellation);
+    }
+
+    /// <summary>Completes once that many scaled (or unscaled) seconds have passed.</summary>
+    public static Task Delay(float seconds, bool ignoreTimeScale = false, CancellationToken cancellation = default) =>
+        Delay(TimeSpan.FromSeconds(seconds), ignoreTimeScale, cancellation);
+
+    public static Task Delay(TimeSpan delay, bool ignoreTimeScale = false, CancellationToken cancellation = default)
+    {
+        var world = World.Require();
+        var clock = world.Clock;
+        var target = (ignoreTimeScale ? clock.UnscaledTicks : clock.ScaledTicks) + delay.Ticks;
+        return ignoreTimeScale
+            ? world.Waits.Add(c => c.UnscaledTicks >= target, cancellation)
+            : world.Waits.Add(c => c.ScaledTicks >= target, cancellation);
+    }
+
+    /// <summary>Completes in the first frame in which the condition holds (at once when it already does).</summary>
+    public static Task WaitUntil(Func<bool> condition, CancellationToken cancellation = default)
+    {
+        ArgumentNullException.ThrowIfNull(condition);
+        var world = World.Require();
+        if (world.Host.Context.IsMainThread && condition()) return Task.CompletedTask;
+        return world.Waits.Add(_ => condition(), cancellation);
+    }
+
+    public static Task WaitWhile(Func<bool> condition, CancellationToken cancellation = default)
+    {
+        ArgumentNullException.ThrowIfNull(condition);
+        return WaitUntil(() => !condition(), cancellation);
+    }
+
+    /// <summary>Continues on the main thread: at once when already there, else at the next pump of the loop.</summary>
+    public static MainThreadAwaitable SwitchToMainThread() => new(World.Require().Host.Context);
+
+    public readonly struct MainThreadAwaitable(Hosting.EngineSynchronizationContext context) : INotifyCompletion
+    {
+        public MainThreadAwaitable GetAwaiter() => this;
+
+        public bool IsCompleted => context.IsMainThread;
+
+        public void GetResult()
+        {
+        }
+
+        public void OnCompleted(Action continuation) => context.Post(static state => ((Action)state!)(), continuation);
+    }
+}

@@ -1,0 +1,36 @@
+using Quorin.Engine.Rendering;
+
+namespace Quorin.Engine.Hosting;
+
+/// <summary>
+/// What the engine needs of the platform: a clock, the screen, input and a place to draw.
+/// A windowed backend draws for real; the headless one records. Only a backend calls native code.
+/// </summary>
+public interface IEngineBackend
+{
+    /// <summary>A monotonic clock in ticks of 100 ns.</summary>
+    long NowTicks { get; }
+
+    int ScreenWidth { get; }
+
+    int ScreenHeight { get; }
+
+    /// <summary>The safe area in screen pixels from the lower-left corner.</summary>
+    Rect SafeArea { get; }
+
+    float Dpi { get; }
+
+    bool IsFocused { get; }
+
+    /// <summary>The application is in the background (window minimised).</summary>
+    bool IsPaused { get; }
+
+    /// <summary>The user asked to close the window.</summary>
+    bool IsCloseRequested { get; }
+
+    /// <summary>Fills the snapshot (already cleared) with the current state of the input devices.</summary>
+    void ReadInput(InputSnapshot snapshot);
+
+    /// <summary>Draws (or records) one frame.</summary>
+    void Render(DrawList drawList);
+}

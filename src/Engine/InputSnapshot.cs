@@ -1,0 +1,31 @@
+using System.Numerics;
+using System.Text;
+
+namespace Quorin.Engine;
+
+/// <summary>What a backend reports of the input devices at the start of a frame.</summary>
+public sealed class InputSnapshot
+{
+    /// <summary>The pointer in screen pixels from the lower-left corner (y up).</summary>
+    public Vector2 PointerPosition { get; set; }
+
+    /// <summary>Held mouse buttons: bit 0 left, bit 1 right, bit 2 middle.</summary>
+    public int Buttons { get; set; }
+
+    /// <summary>Wheel movement since the last frame.</summary>
+    public Vector2 Scroll { get; set; }
+
+    /// <summary>Held keys.</summary>
+    public HashSet<KeyCode> Keys { get; } = [];
+
+    /// <summary>Characters typed since the last frame.</summary>
+    public StringBuilder Text { get; } = new();
+
+    internal void Reset()
+    {
+        Buttons = 0;
+        Scroll = Vector2.Zero;
+        Keys.Clear();
+        Text.Clear();
+    }
+}

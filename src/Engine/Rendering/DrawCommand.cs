@@ -1,0 +1,58 @@
+using System.Numerics;
+
+namespace Quorin.Engine.Rendering;
+
+public enum DrawKind
+{
+    /// <summary>A filled quadrilateral, P0 to P3 counter-clockwise from the lower left, optionally textured.</summary>
+    Quad,
+
+    /// <summary>A filled ellipse: P0 the centre, P1 the radii.</summary>
+    Ellipse,
+
+    /// <summary>A line from P0 to P1, <see cref="DrawCommand.Size"/> thick.</summary>
+    Line,
+
+    /// <summary>Text in the box P0 (min) to P1 (max), <see cref="DrawCommand.Size"/> pixels high, placed by <see cref="DrawCommand.Anchor"/>.</summary>
+    Text,
+}
+
+/// <summary>Where text sits in its box.</summary>
+public enum TextAnchor
+{
+    UpperLeft,
+    UpperCenter,
+    UpperRight,
+    MiddleLeft,
+    MiddleCenter,
+    MiddleRight,
+    LowerLeft,
+    LowerCenter,
+    LowerRight,
+}
+
+/// <summary>One recorded drawing operation, in screen pixels from the lower-left corner.</summary>
+public readonly record struct DrawCommand(
+    DrawKind Kind,
+    Vector2 P0,
+    Vector2 P1,
+    Vector2 P2,
+    Vector2 P3,
+    Color Color,
+    Texture2D? Texture,
+    Rect Uv,
+    string? Text,
+    float Size,
+    TextAnchor Anchor,
+    Rect? Clip,
+    Component? Source)
+{
+    /// <summary>The axis-aligned bounds of what the command covers.</summary>
+    public Rect Bounds => Kind switch
+    {
+        DrawKind.Quad => Rect.FromMinMax(Vector2.Min(Vector2.Min(P0, P1), Vector2.Min(P2, P3)), Vector2.Max(Vector2.Max(P0, P1), Vector2.Max(P2, P3))),
+        DrawKind.Ellipse => Rect.FromMinMax(P0 - P1, P0 + P1),
+        DrawKind.Line => Rect.FromMinMax(Vector2.Min(P0, P1), Vector2.Max(P0, P1)),
+        _ => Rect.FromMinMax(P0, P1),
+    };
+}

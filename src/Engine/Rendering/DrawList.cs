@@ -1,0 +1,58 @@
+using System.Numerics;
+
+namespace Quorin.Engine.Rendering;
+
+/// <summary>
+/// The drawing of one frame as a list of commands, in order, in screen pixels from the lower-left
+/// corner. The windowed backend draws it; the headless backend keeps it for tests to read.
+/// </summary>
+public sealed class DrawList
+{
+    private static readonly Rect FullUv = new(0f, 0f, 1f, 1f);
+    private readonly List<DrawCommand> _commands = [];
+
+    public IReadOnlyList<DrawCommand> Commands => _commands;
+
+    /// <summary>The colour the frame is cleared to before the commands.</summary>
+    public Color ClearColor { get; set; } = Color.Black;
+
+    /// <summary>The clip rectangle given to the commands that follow; null draws unclipped.</summary>
+    public Rect? Clip { get; set; }
+
+    /// <summary>The component whose drawing is being recorded (set by the engine before each renderer draws).</summary>
+    public Component? Source { get; set; }
+
+    public void Quad(Vector2 lowerLeft, Vector2 lowerRight, Vector2 upperRight, Vector2 upperLeft, Color color, Texture2D? texture = null, Rect? uv = null) =>
+        _commands.Add(new(DrawKind.Quad, lowerLeft, lowerRight, upperRight, upperLeft, color, texture, uv ?? FullUv, null, 0f, TextAnchor.MiddleCenter, Clip, Source));
+
+    public void Rectangle(Rect rect, Color color, Texture2D? texture = null, Rect? uv = null) =>
+        Quad(rect.Min, new(rect.XMax, rect.Y), rect.Max, new(rect.X, rect.YMax), color, texture, uv);
+
+    public void Ellipse(Vector2 center, Vector2 radii, Color color) =>
+        _commands.Add(new(DrawKind.Ellipse, center, radii, default, default, color, null, FullUv, null, 0f, TextAnchor.MiddleCenter, Clip, Source));
+
+    public void Line(Vector2 from, Vector2 to, float thickness, Color color) =>
+        _commands.Add(new(DrawKind.Line, from, to, default, default, color, null, FullUv, null, thickness, TextAnchor.MiddleCenter, Clip, Source));
+
+    public void Text(string text, Rect box, float size, Color color, TextAnchor anchor = TextAnchor.MiddleCenter)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        _commands.Add(new(DrawKind.Text, box.Min, box.Max, default, default, color, null, FullUv, text, size, anchor, Clip, Source));
+    }
+
+    /// <summary>A copy of the commands and settings, for keeping past the frame.</summary>
+    public DrawList Copy()
+    {
+        var copy = new DrawList { ClearColor = ClearColor };
+        copy._commands.AddRange(_commands);
+        return copy;
+    }
+
+    internal void Reset()
+    {
+        _commands.Clear();
+        Clip = null;
+        Source = null;
+        ClearColor = RenderSettings.ClearColor;
+    }
+}
