@@ -71,6 +71,7 @@ internal sealed class World
 
     public void AddNewObject(SceneObject sceneObject)
     {
+        if (!Host.Context.IsMainThread) throw new InvalidOperationException("Scene objects are made on the main thread only.");
         var scene = BuildingScene ?? _activeScene;
         scene.RootList.Add(sceneObject);
         sceneObject.RootScene = scene;

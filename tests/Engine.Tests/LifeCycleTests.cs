@@ -1,13 +1,9 @@
-using Quorin.Engine.Hosting;
 
 namespace Quorin.Engine.Tests;
 
-public sealed class LifeCycleTests : IDisposable
+public sealed class LifeCycleTests() : HostedTest(0.1)
 {
-    private readonly HeadlessHost _host = new(frameSeconds: 0.1);
-    private readonly List<string> _log = [];
-
-    public void Dispose() => _host.Dispose();
+        private readonly List<string> _log = [];
 
     private Recorder Add(SceneObject target)
     {
@@ -25,7 +21,7 @@ public sealed class LifeCycleTests : IDisposable
         target.AddComponent<Recorder>();
 
         Assert.Equal(["a:Awake", "a:OnEnable"], Recorder.SharedLog);
-        _host.Step();
+        Host.Step();
 
         Assert.Equal(["a:Awake", "a:OnEnable", "a:Start", "a:FixedUpdate", "a:FixedUpdate", "a:FixedUpdate", "a:FixedUpdate", "a:FixedUpdate", "a:Update", "a:LateUpdate"],
             Recorder.SharedLog);
@@ -38,12 +34,12 @@ public sealed class LifeCycleTests : IDisposable
         var target = new SceneObject("a");
         target.SetActive(false);
         var recorder = Add(target);
-        _host.Step();
+        Host.Step();
         Assert.Empty(_log);
         Assert.False(recorder.IsActiveAndEnabled);
 
         target.SetActive(true);
-        _host.Step();
+        Host.Step();
 
         Assert.Equal(["a:Awake", "a:OnEnable", "a:Start"], _log.Take(3));
         Assert.Contains("a:Update", _log);
@@ -56,7 +52,7 @@ public sealed class LifeCycleTests : IDisposable
         var child = new SceneObject("child");
         child.Transform.SetParent(parent.Transform);
         var childRecorder = Add(child);
-        _host.Step();
+        Host.Step();
         _log.Clear();
 
         parent.SetActive(false);
@@ -65,11 +61,11 @@ public sealed class LifeCycleTests : IDisposable
         Assert.False(child.ActiveInHierarchy);
         Assert.True(child.ActiveSelf);
         Assert.False(childRecorder.IsActiveAndEnabled);
-        _host.Step();
+        Host.Step();
         Assert.Equal(["child:OnDisable"], _log);
 
         parent.SetActive(true);
-        _host.Step();
+        Host.Step();
         Assert.Equal(["child:OnDisable", "child:OnEnable", "child:FixedUpdate"], _log.Take(3));
         Assert.DoesNotContain("child:Start", _log);
     }
@@ -79,11 +75,11 @@ public sealed class LifeCycleTests : IDisposable
     {
         var target = new SceneObject("a");
         var recorder = Add(target);
-        _host.Step();
+        Host.Step();
         _log.Clear();
 
         recorder.Enabled = false;
-        _host.Step();
+        Host.Step();
 
         Assert.Equal(["a:OnDisable"], _log);
         Assert.True(target.ActiveInHierarchy);
@@ -95,11 +91,11 @@ public sealed class LifeCycleTests : IDisposable
         var target = new SceneObject("a");
         var recorder = Add(target);
         recorder.Enabled = false;
-        _host.Step();
+        Host.Step();
         Assert.DoesNotContain("a:Start", _log);
 
         recorder.Enabled = true;
-        _host.Step();
+        Host.Step();
         Assert.Equal(["a:OnDisable", "a:OnEnable", "a:Start"], _log.Take(3));
     }
 
@@ -110,11 +106,11 @@ public sealed class LifeCycleTests : IDisposable
         var child = new SceneObject("child");
         child.Transform.SetParent(parent.Transform);
         Add(child);
-        _host.Step();
+        Host.Step();
         _log.Clear();
         child.AddComponent<DestroyInUpdate>();
 
-        _host.Step();
+        Host.Step();
 
         Assert.Equal(["child:Update", "child:LateUpdate", "child:OnDisable", "child:OnDestroy"], _log.TakeLast(4));
         Assert.True(child.Equals(null));
@@ -138,8 +134,8 @@ public sealed class LifeCycleTests : IDisposable
             seen.Add((child == null, parent.Transform.ChildCount));
         };
 
-        _host.Step();
-        _host.Step();
+        Host.Step();
+        Host.Step();
 
         Assert.Equal([(false, 1), (true, 0)], seen);
     }
@@ -149,12 +145,12 @@ public sealed class LifeCycleTests : IDisposable
     {
         var target = new SceneObject("a");
         var recorder = Add(target);
-        _host.Step();
+        Host.Step();
         _log.Clear();
 
         EngineObject.Destroy(recorder);
         Assert.NotNull(target.GetComponent<Recorder>());
-        _host.Step();
+        Host.Step();
 
         Assert.Null(target.GetComponent<Recorder>());
         Assert.True(recorder == null);
@@ -170,7 +166,7 @@ public sealed class LifeCycleTests : IDisposable
         Add(target);
 
         EngineObject.Destroy(target);
-        _host.Step();
+        Host.Step();
 
         Assert.Empty(_log);
         Assert.True(target == null);
@@ -210,36 +206,46 @@ public sealed class LifeCycleTests : IDisposable
         Application.PauseChanged += pauses.Add;
         var quitting = 0;
         Application.Quitting += () => quitting++;
+        var focus = new List<bool>();
+        Application.FocusChanged += focus.Add;
 
-        _host.Backend.IsPaused = true;
-        _host.Step();
-        _host.Backend.IsPaused = false;
-        _host.Step();
+        Host.Backend.IsFocused = false;
+        Host.Step();
+        Host.Backend.IsFocused = true;
+        Host.Backend.IsPaused = true;
+        Host.Step();
+        Host.Backend.IsPaused = false;
+        Host.Step();
         Application.Quit();
-        _host.Step();
+        Host.Step();
 
         Assert.Equal(["a:OnApplicationPause(True)", "a:OnApplicationPause(False)", "a:OnApplicationQuit"],
             _log.Where(l => l.Contains("Application", StringComparison.Ordinal)));
         Assert.Equal([true, false], pauses);
+        Assert.Equal([false, true], focus);
         Assert.Equal(1, quitting);
-        Assert.False(_host.Engine.IsRunning);
+        Assert.False(Host.Engine.IsRunning);
     }
 
     [Fact]
     public void AnExceptionInOneUpdateDoesNotStopTheOthers()
     {
-        _host.FailOnErrors = false;
+        Host.FailOnErrors = false;
         var failures = new List<string>();
-        _host.Engine.CallbackFailed += (_, where) => failures.Add(where);
+        Host.Engine.CallbackFailed += (_, where) => failures.Add(where);
         var broken = Add(new SceneObject("broken"));
         broken.OnUpdate = _ => throw new InvalidOperationException("boom");
         Add(new SceneObject("fine"));
 
-        _host.Step();
+        Host.Step();
 
         Assert.Contains("fine:Update", _log);
         Assert.Equal(["Recorder.Update on \"broken\""], failures);
     }
+
+    [Fact]
+    public async Task ObjectsCannotBeMadeOffTheMainThread() =>
+        await Assert.ThrowsAsync<InvalidOperationException>(() => Task.Run(() => new SceneObject("worker")));
 
     [Fact]
     public void FindLocatesActiveObjectsByNameAndPath()

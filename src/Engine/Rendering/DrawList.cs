@@ -22,6 +22,7 @@ public sealed class DrawList
     /// <summary>The component whose drawing is being recorded (set by the engine before each renderer draws).</summary>
     public Component? Source { get; set; }
 
+    /// <summary>A quadrilateral; <paramref name="uv"/> is the part of the texture, as fractions from its lower-left corner (all of it by default).</summary>
     public void Quad(Vector2 lowerLeft, Vector2 lowerRight, Vector2 upperRight, Vector2 upperLeft, Color color, Texture2D? texture = null, Rect? uv = null) =>
         _commands.Add(new(DrawKind.Quad, lowerLeft, lowerRight, upperRight, upperLeft, color, texture, uv ?? FullUv, null, 0f, TextAnchor.MiddleCenter, Clip, Source));
 

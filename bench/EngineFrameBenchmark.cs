@@ -1,0 +1,66 @@
+using System.Numerics;
+using Quorin.Engine;
+using Quorin.Engine.Hosting;
+
+namespace Quorin.Benchmarks;
+
+/// <summary>The cost of a frame's Update stage over 10,000 objects, 2,000 of them with an active behaviour.</summary>
+public sealed class EngineFrameBenchmark : IBenchmark
+{
+    private const int Objects = 10_000;
+    private const int ObjectsPerRoot = 100;
+    private const int EveryNthMoves = 5;
+    private const int WarmUpFrames = 120;
+    private const int MeasuredFrames = 1000;
+    private const double BudgetMs = 2.0;
+
+    public string Name => "engine-frame";
+
+    public void Run(TextWriter output)
+    {
+        using var host = new HeadlessHost();
+        SceneObject? root = null;
+        var behaviours = 0;
+        for (var i = 0; i < Objects; i++)
+        {
+            var sceneObject = new SceneObject($"object{i}");
+            if (i % ObjectsPerRoot == 0) root = sceneObject;
+            else sceneObject.Transform.SetParent(root!.Transform, worldPositionStays: false);
+            if (i % EveryNthMoves != 0) continue;
+            sceneObject.AddComponent<Mover>();
+            behaviours++;
+        }
+
+        host.StepFrames(WarmUpFrames);
+        var update = new double[MeasuredFrames];
+        var total = new double[MeasuredFrames];
+        for (var i = 0; i < MeasuredFrames; i++)
+        {
+            host.Step();
+            update[i] = host.Engine.LastFrame.UpdateMs;
+            total[i] = host.Engine.LastFrame.TotalMs;
+        }
+        Array.Sort(update);
+        Array.Sort(total);
+
+        output.WriteLine($"objects: {Objects} in {Objects / ObjectsPerRoot} hierarchies, active behaviours: {behaviours}, frames measured: {MeasuredFrames}");
+        output.WriteLine($"Update stage ms: median {Percentile(update, 0.5):F3}, p95 {Percentile(update, 0.95):F3}, max {update[^1]:F3} (budget {BudgetMs} ms)");
+        output.WriteLine($"whole headless frame ms: median {Percentile(total, 0.5):F3}, p95 {Percentile(total, 0.95):F3}");
+        output.WriteLine(Percentile(update, 0.5) < BudgetMs ? "within budget" : "OVER BUDGET");
+    }
+
+    private static double Percentile(double[] sorted, double fraction) => sorted[(int)Math.Min(sorted.Length - 1, fraction * sorted.Length)];
+
+    /// <summary>A typical small per-frame job: move a little and wrap around.</summary>
+    private sealed class Mover : Behaviour
+    {
+        private float _phase;
+
+        protected override void Update()
+        {
+            _phase += Time.DeltaTime;
+            if (_phase > 1f) _phase -= 1f;
+            Transform.LocalPosition = new Vector3(_phase * 100f, 0f, 0f);
+        }
+    }
+}

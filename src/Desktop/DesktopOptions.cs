@@ -1,0 +1,66 @@
+using System.Globalization;
+
+namespace Quorin.Desktop;
+
+/// <summary>The command line of the desktop program.</summary>
+internal sealed record DesktopOptions
+{
+    public const string Usage = """
+        Usage: Quorin.Desktop [options]
+          --scene NAME       start in the registered scene NAME (default: Placeholder)
+          --frames N         run N frames, then exit
+          --screenshot FILE  write a PNG of the last frame to FILE, then exit (needs a window; default 3 frames)
+          --headless         run without a window
+          --help             show this text
+        """;
+
+    public string Scene { get; init; } = DesktopScenes.Default;
+
+    public int? Frames { get; init; }
+
+    public string? Screenshot { get; init; }
+
+    public bool Headless { get; init; }
+
+    public bool Help { get; init; }
+
+    /// <summary>Parses the arguments; an error message instead when they are not valid.</summary>
+    public static (DesktopOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
+    {
+        var options = new DesktopOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string? Value() => i + 1 < args.Count ? args[++i] : null;
+            switch (arg)
+            {
+                case "--help" or "-h":
+                    options = options with { Help = true };
+                    break;
+                case "--headless":
+                    options = options with { Headless = true };
+                    break;
+                case "--scene":
+                    if (Value() is not { Length: > 0 } scene) return (null, "--scene needs a scene name.");
+                    options = options with { Scene = scene };
+                    break;
+                case "--screenshot":
+                    if (Value() is not { Length: > 0 } file) return (null, "--screenshot needs a file name.");
+                    options = options with { Screenshot = file };
+                    break;
+                case "--frames":
+                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
+                    {
+                        return (null, "--frames needs a whole number of 1 or more.");
+                    }
+                    options = options with { Frames = frames };
+                    break;
+                default:
+                    return (null, $"Unknown option \"{arg}\".");
+            }
+        }
+        if (options.Headless && options.Screenshot is not null) return (null, "--screenshot needs a window; it cannot be used with --headless.");
+        if (options.Screenshot is not null && options.Frames is null) options = options with { Frames = 3 };
+        return (options, null);
+    }
+}

@@ -1,0 +1,233 @@
+using System.Diagnostics;
+using System.Numerics;
+using Quorin.Engine.Rendering;
+using Raylib_cs;
+using NativeColor = Raylib_cs.Color;
+using NativeTexture = Raylib_cs.Texture2D;
+
+namespace Quorin.Engine.Hosting;
+
+/// <summary>
+/// The windowed backend: one resizable window with its GL context, on the thread that creates it.
+/// This is the only code that calls the window and drawing library.
+/// </summary>
+public sealed class RaylibBackend : IEngineBackend, IDisposable
+{
+    private readonly Dictionary<Texture2D, (uint Id, int Version)> _textures = new(ReferenceEqualityComparer.Instance);
+    private string? _screenshotPath;
+    private bool _disposed;
+
+    /// <exception cref="InvalidOperationException">No window could be opened (no display).</exception>
+    public RaylibBackend(int width, int height, string title)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(width, height, title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("No window could be opened; is a display available?");
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(width / 4, height / 4);
+        Raylib.SetTargetFPS(60);
+    }
+
+    public long NowTicks => Stopwatch.GetElapsedTime(0).Ticks;
+
+    public int ScreenWidth => Raylib.GetScreenWidth();
+
+    public int ScreenHeight => Raylib.GetScreenHeight();
+
+    public Rect SafeArea => new(0f, 0f, ScreenWidth, ScreenHeight);
+
+    public float Dpi => Raylib.GetWindowScaleDPI().X * 96f;
+
+    public bool IsFocused => Raylib.IsWindowFocused();
+
+    public bool IsPaused => Raylib.IsWindowMinimized();
+
+    public bool IsCloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>Whether the last requested screenshot was written; null while none was taken.</summary>
+    public bool? ScreenshotSaved { get; private set; }
+
+    /// <summary>Writes a PNG of the next rendered frame to <paramref name="path"/>.</summary>
+    public void RequestScreenshot(string path)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        _screenshotPath = Path.GetFullPath(path);
+        ScreenshotSaved = null;
+    }
+
+    public void ReadInput(InputSnapshot snapshot)
+    {
+        var mouse = Raylib.GetMousePosition();
+        snapshot.PointerPosition = new Vector2(mouse.X, ScreenHeight - mouse.Y);
+        snapshot.Buttons = (Raylib.IsMouseButtonDown(MouseButton.Left) ? 1 : 0)
+            | (Raylib.IsMouseButtonDown(MouseButton.Right) ? 2 : 0)
+            | (Raylib.IsMouseButtonDown(MouseButton.Middle) ? 4 : 0);
+        snapshot.Scroll = Raylib.GetMouseWheelMoveV();
+        foreach (var (key, native) in RaylibKeys.Map)
+        {
+            if (Raylib.IsKeyDown(native)) snapshot.Keys.Add(key);
+        }
+        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+        {
+            if (c is > 0 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF)) snapshot.Text.Append(char.ConvertFromUtf32(c));
+        }
+    }
+
+    public void Render(DrawList drawList)
+    {
+        ReleaseDestroyedTextures();
+        var height = ScreenHeight;
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(ToNative(drawList.ClearColor));
+        Rlgl.DisableBackfaceCulling();
+        Rect? clip = null;
+        foreach (var command in drawList.Commands)
+        {
+            if (command.Clip != clip)
+            {
+                if (clip is not null) Raylib.EndScissorMode();
+                clip = command.Clip;
+                if (clip is { } area) BeginClip(area, height);
+            }
+            Draw(command, height);
+        }
+        if (clip is not null) Raylib.EndScissorMode();
+        if (_screenshotPath is { } path)
+        {
+            _screenshotPath = null;
+            ScreenshotSaved = SaveScreen(path);
+        }
+        Raylib.EndDrawing();
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        foreach (var (id, _) in _textures.Values) Rlgl.UnloadTexture(id);
+        _textures.Clear();
+        Raylib.CloseWindow();
+    }
+
+    private void Draw(in DrawCommand command, int height)
+    {
+        var color = ToNative(command.Color);
+        switch (command.Kind)
+        {
+            case DrawKind.Quad:
+                DrawQuad(command, color, height);
+                break;
+            case DrawKind.Ellipse:
+                Raylib.DrawEllipse((int)MathF.Round(command.P0.X), (int)MathF.Round(height - command.P0.Y), command.P1.X, command.P1.Y, color);
+                break;
+            case DrawKind.Line:
+                Raylib.DrawLineEx(Flip(command.P0, height), Flip(command.P1, height), command.Size, color);
+                break;
+            case DrawKind.Text:
+                DrawText(command, color, height);
+                break;
+        }
+    }
+
+    private void DrawQuad(in DrawCommand command, NativeColor color, int height)
+    {
+        var uv = command.Uv;
+        Rlgl.SetTexture(command.Texture is { } texture ? TextureId(texture) : Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        // Texture rows run from the top, so a fraction v from the bottom is 1 - v in the texture.
+        Vertex(command.P0, uv.X, 1f - uv.Y, height);
+        Vertex(command.P1, uv.XMax, 1f - uv.Y, height);
+        Vertex(command.P2, uv.XMax, 1f - uv.YMax, height);
+        Vertex(command.P3, uv.X, 1f - uv.YMax, height);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static void Vertex(Vector2 point, float u, float v, int height)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(point.X, height - point.Y);
+    }
+
+    private static void DrawText(in DrawCommand command, NativeColor color, int height)
+    {
+        var text = command.Text!;
+        var font = Raylib.GetFontDefault();
+        var spacing = command.Size / 10f;
+        var size = Raylib.MeasureTextEx(font, text, command.Size, spacing);
+        var box = command.Bounds;
+        var top = height - box.YMax;
+        var column = (int)command.Anchor % 3;
+        var row = (int)command.Anchor / 3;
+        var x = column switch { 0 => box.X, 1 => box.X + (box.Width - size.X) / 2f, _ => box.XMax - size.X };
+        var y = row switch { 0 => top, 1 => top + (box.Height - size.Y) / 2f, _ => top + box.Height - size.Y };
+        Raylib.DrawTextEx(font, text, new Vector2(MathF.Round(x), MathF.Round(y)), command.Size, spacing, color);
+    }
+
+    private static void BeginClip(Rect area, int height)
+    {
+        var left = (int)MathF.Floor(area.X);
+        var top = (int)MathF.Floor(height - area.YMax);
+        Raylib.BeginScissorMode(left, top, (int)MathF.Ceiling(area.XMax) - left, (int)MathF.Ceiling(height - area.Y) - top);
+    }
+
+    private static bool SaveScreen(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            return Raylib.ExportImage(image, path);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private unsafe uint TextureId(Texture2D texture)
+    {
+        if (_textures.TryGetValue(texture, out var entry) && entry.Version == texture.Version) return entry.Id;
+        fixed (byte* pixels = texture.Pixels)
+        {
+            if (entry.Id != 0)
+            {
+                Rlgl.UpdateTexture(entry.Id, 0, 0, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, pixels);
+            }
+            else
+            {
+                entry.Id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+                var native = new NativeTexture { Id = entry.Id, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                Raylib.SetTextureFilter(native, TextureFilter.Bilinear);
+            }
+        }
+        _textures[texture] = (entry.Id, texture.Version);
+        return entry.Id;
+    }
+
+    private void ReleaseDestroyedTextures()
+    {
+        List<Texture2D>? gone = null;
+        foreach (var texture in _textures.Keys)
+        {
+            if (texture.IsDestroyed) (gone ??= []).Add(texture);
+        }
+        if (gone is null) return;
+        foreach (var texture in gone)
+        {
+            Rlgl.UnloadTexture(_textures[texture].Id);
+            _textures.Remove(texture);
+        }
+    }
+
+    private static Vector2 Flip(Vector2 point, int height) => new(point.X, height - point.Y);
+
+    private static NativeColor ToNative(Color color)
+    {
+        var (r, g, b, a) = color.ToBytes();
+        return new NativeColor(r, g, b, a);
+    }
+}

@@ -1,0 +1,77 @@
+namespace Quorin.EndToEnd.Tests;
+
+public sealed class DesktopTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "quorin-e2e-" + Guid.NewGuid().ToString("N"));
+
+    public DesktopTests() => Directory.CreateDirectory(_folder);
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public void TheScreenshotShowsThePlaceholderShapesWhereTheyAreDrawn()
+    {
+        var file = Path.Combine(_folder, "shot.png");
+
+        var (exitCode, output) = DesktopProgram.Run(needsDisplay: true, _folder, "--screenshot", file, "--frames", "5");
+
+        Assert.True(exitCode == 0, output);
+        var image = PngImage.Read(file);
+        Assert.Equal((540, 960), (image.Width, image.Height));
+        // The layout: anchors 0.25/0.75 across and 0.62 up for the square and the circle (160 wide),
+        // the bar 400×60 at 0.35 up; pixel rows count from the top.
+        AssertColour(image, 135, 365, (0xE6, 0x39, 0x46));
+        AssertColour(image, 60, 290, (0xE6, 0x39, 0x46));
+        AssertColour(image, 405, 365, (0x43, 0xAA, 0x4B));
+        AssertColour(image, 270, 624, (0x3A, 0x86, 0xFF));
+        AssertColour(image, 80, 600, (0x3A, 0x86, 0xFF));
+        AssertColour(image, 20, 20, (0x1B, 0x2A, 0x41));
+        AssertColour(image, 50, 365, (0x1B, 0x2A, 0x41));
+        // Inside the circle's square but outside the circle: the background shows.
+        AssertColour(image, 472, 432, (0x1B, 0x2A, 0x41));
+        AssertColour(image, 270, 700, (0x1B, 0x2A, 0x41));
+        Assert.True(CountBright(image, 30, 80, 510, 200) > 200, "The title should be drawn in white near the top.");
+    }
+
+    [Fact]
+    public void HeadlessRunsItsFramesWithoutAWindow()
+    {
+        var (exitCode, output) = DesktopProgram.Run(needsDisplay: false, _folder, "--headless", "--frames", "10");
+
+        Assert.True(exitCode == 0, output);
+    }
+
+    [Theory]
+    [InlineData("--frames needs", "--frames", "0")]
+    [InlineData("Unknown option \"--bogus\"", "--bogus")]
+    [InlineData("Unknown scene \"NoSuchScene\". Known: Placeholder", "--scene", "NoSuchScene", "--headless")]
+    [InlineData("--screenshot needs a window", "--headless", "--screenshot", "x.png")]
+    public void BadCommandLinesAreRefused(string message, params string[] args)
+    {
+        var (exitCode, output) = DesktopProgram.Run(needsDisplay: false, _folder, args);
+
+        Assert.Equal(2, exitCode);
+        Assert.Contains(message, output, StringComparison.Ordinal);
+    }
+
+    private static void AssertColour(PngImage image, int x, int y, (int R, int G, int B) expected)
+    {
+        var (r, g, b) = image[x, y];
+        Assert.True(Math.Abs(r - expected.R) <= 2 && Math.Abs(g - expected.G) <= 2 && Math.Abs(b - expected.B) <= 2,
+            $"Pixel ({x}, {y}) is ({r}, {g}, {b}), expected {expected}.");
+    }
+
+    private static int CountBright(PngImage image, int left, int top, int right, int bottom)
+    {
+        var count = 0;
+        for (var y = top; y < bottom; y++)
+        {
+            for (var x = left; x < right; x++)
+            {
+                var (r, g, b) = image[x, y];
+                if (r > 240 && g > 240 && b > 240) count++;
+            }
+        }
+        return count;
+    }
+}
