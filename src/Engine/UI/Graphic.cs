@@ -15,7 +15,18 @@ public abstract class Graphic : Behaviour
     private Rect _meshRect;
     private float _meshScale;
 
-    public Color Color { get; set; } = Color.White;
+    private Color _color = Color.White;
+
+    public Color Color
+    {
+        get => _color;
+        set
+        {
+            if (_color == value) return;
+            _color = value;
+            if (MeshCarriesColor) SetVerticesDirty();
+        }
+    }
 
     /// <summary>A second colour factor for state transitions (pressed, disabled), so the graphic's own colour stays.</summary>
     public Color Tint { get; set; } = Color.White;
@@ -42,6 +53,9 @@ public abstract class Graphic : Behaviour
     protected virtual bool ContainsLocalPoint(Vector2 local, Rect rect) =>
         local.X >= rect.X && local.X <= rect.XMax && local.Y >= rect.Y && local.Y <= rect.YMax;
 
+    /// <summary>Whether the quads already hold <see cref="Color"/> (text whose tags colour parts of it).</summary>
+    protected virtual bool MeshCarriesColor => false;
+
     /// <summary>Whether the quads should land on whole screen pixels (text).</summary>
     protected virtual bool SnapToPixels => false;
 
@@ -55,6 +69,7 @@ public abstract class Graphic : Behaviour
     {
         var rect = RectTransform.Rect;
         var scale = PixelScale(localToScreen);
+        BeforeRender(rect, scale);
         if (_dirty || rect != _meshRect || scale != _meshScale)
         {
             _mesh.Clear();
@@ -63,7 +78,7 @@ public abstract class Graphic : Behaviour
             _meshRect = rect;
             _meshScale = scale;
         }
-        var color = Color * Tint;
+        var color = MeshCarriesColor ? Tint : Color * Tint;
         color = color with { A = color.A * alpha };
         if (color.A <= 0f || _mesh.Quads.Count == 0) return;
         if (SnapToPixels && localToScreen.M12 == 0f && localToScreen.M21 == 0f)
@@ -84,6 +99,11 @@ public abstract class Graphic : Behaviour
                 quad.Texture,
                 quad.Uv);
         }
+    }
+
+    /// <summary>Lets a graphic notice changes that its properties do not report (a label's text).</summary>
+    internal virtual void BeforeRender(Rect rect, float pixelScale)
+    {
     }
 
     internal static float PixelScale(in Matrix4x4 localToScreen) => MathF.Sqrt(localToScreen.M21 * localToScreen.M21 + localToScreen.M22 * localToScreen.M22);
