@@ -35,6 +35,7 @@ internal sealed class CanvasDrawContext(DrawList list, Matrix4x4 worldToScreen, 
         if (!sceneObject.ActiveSelf) return;
         Graphic? graphic = null;
         Mask? mask = null;
+        var hasLayout = false;
         foreach (var component in sceneObject.ComponentList)
         {
             switch (component)
@@ -53,8 +54,12 @@ internal sealed class CanvasDrawContext(DrawList list, Matrix4x4 worldToScreen, 
                 case Mask { Enabled: true } found:
                     mask = found;
                     break;
+                case LayoutGroup or ContentSizeFitter or AspectRatioFitter:
+                    hasLayout = true;
+                    break;
             }
         }
+        if (hasLayout) LayoutUtility.Apply(sceneObject);
         if (graphic is not null || mask is not null)
         {
             var matrix = node.LocalToWorldMatrix * worldToScreen;
