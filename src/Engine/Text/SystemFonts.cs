@@ -23,6 +23,7 @@ public static class SystemFonts
     private static readonly Lock Gate = new();
     private static readonly Dictionary<FontLanguage, IFontFace?> Faces = [];
     private static readonly Dictionary<FontLanguage, Font> Fonts = [];
+    private static readonly Dictionary<(string Path, int Index), RaylibFontFace?> Files = [];
 
     /// <summary>The fontconfig language tag, and a character the face must have.</summary>
     private static (string Tag, char Sample) Describe(FontLanguage language) => language switch
@@ -69,21 +70,29 @@ public static class SystemFonts
             IFontFace? face = null;
             if (Match(tag) is var (path, index))
             {
-                try
+                // One file face can serve several languages (a CJK collection, a wide Latin face).
+                if (!Files.TryGetValue((path, index), out var loaded))
                 {
-                    var loaded = RaylibFontFace.Load(path, index);
-                    if (loaded.HasGlyph(sample)) face = loaded;
-                    else loaded.Dispose();
+                    loaded = Read(path, index);
+                    Files[(path, index)] = loaded;
                 }
-                catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException)
-                {
-                    EngineLog.Warning($"The font {path} could not be read: {error.Message}");
-                }
+                if (loaded is not null && loaded.HasGlyph(sample)) face = loaded;
             }
-            // A face already loaded for another language is shared (one file serves several CJK languages).
-            face = Faces.Values.OfType<RaylibFontFace>().FirstOrDefault(f => face is not null && f.Name == face.Name) ?? face;
             Faces[language] = face;
             return face;
+        }
+    }
+
+    private static RaylibFontFace? Read(string path, int index)
+    {
+        try
+        {
+            return RaylibFontFace.Load(path, index);
+        }
+        catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException)
+        {
+            EngineLog.Warning($"The font {path} could not be read: {error.Message}");
+            return null;
         }
     }
 
