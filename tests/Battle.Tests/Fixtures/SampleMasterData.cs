@@ -50,6 +50,31 @@ public static class SampleMasterData
     public const int WeaponRarity5 = 5005;
     public const int LoneWeapon = 5101;
 
+    // Buff stack rows, each naming a built-in behaviour.
+    public const int AtkUpPercentBuff = 101;   // percent, summed; one stack is 5 %
+    public const int AtkUpFixBuff = 102;       // fixed, summed; one stack is 10
+    public const int StunBuff = 103;           // tags Debuff, Stun, Ailments
+    public const int PoisonBuff = 104;         // tags Debuff, Poison, Ailments
+    public const int CoverBuff = 105;
+    public const int InvisibleBuff = 106;
+    public const int JumpingBuff = 107;
+    public const int ShieldBuff = 108;
+    public const int SummonSuicideBuff = 109;
+    public const int DisableGainSpBuff = 110;
+    public const int IgnoreDisableGainSpBuff = 111;
+    public const int ManaLevelBuff = 112;      // one stack is 1
+    public const int KikoLevelBuff = 113;
+    public const int InvalidStunTagBuff = 114; // switches off groups tagged Stun
+    public const int InvalidLossTakeDamageKindBuff = 115;
+    public const int InvalidRejectPoisonBuff = 116;
+    public const int RejectPoisonTagBuff = 117;
+    public const int CoverSendBuff = 118;
+    public const int DarknessBuff = 119;
+    public const int BurnStackBuff = 120;      // percent, one stack's worth whatever the count: 25 % = 250
+    public const int DecayingBuff = 121;       // behaviour 425, decay 0.5 per turn past the first
+    public const int TurnScaledBuff = 122;     // fixed, times the current turn
+    public const int LossTakeDamageBuff = 123;
+
     public static FixtureMasterManager Create()
     {
         var mm = new FixtureMasterManager();
@@ -135,6 +160,7 @@ public static class SampleMasterData
 
         AddCharms(mm);
         AddWeapons(mm);
+        AddBuffStacks(mm);
         return mm;
     }
 
@@ -158,6 +184,42 @@ public static class SampleMasterData
             new() { CharmSetId = JokerCharmSet, IsSetPassiveJoker = true, OneSetPassiveId = 491 },
         ]);
     }
+
+    private static void AddBuffStacks(FixtureMasterManager mm)
+    {
+        mm.BuffStacks.AddRange(
+        [
+            Stack(AtkUpPercentBuff, BattleLogicDefine.BuffBehavior.AtkUp_Percent, 5),
+            Stack(AtkUpFixBuff, BattleLogicDefine.BuffBehavior.AtkUp_Fix, 10),
+            Stack(StunBuff, BattleLogicDefine.BuffBehavior.Stun),
+            Stack(PoisonBuff, BattleLogicDefine.BuffBehavior.Poison),
+            Stack(CoverBuff, BattleLogicDefine.BuffBehavior.Covered),
+            Stack(InvisibleBuff, BattleLogicDefine.BuffBehavior.Invisibled),
+            Stack(JumpingBuff, BattleLogicDefine.BuffBehavior.Jumping),
+            Stack(ShieldBuff, BattleLogicDefine.BuffBehavior.Shield_Turn),
+            Stack(SummonSuicideBuff, BattleLogicDefine.BuffBehavior.SummonSuicide),
+            Stack(DisableGainSpBuff, BattleLogicDefine.BuffBehavior.DisableGainSpecialPoint),
+            Stack(IgnoreDisableGainSpBuff, BattleLogicDefine.BuffBehavior.IgnoreDisableGainSpecialPoint),
+            Stack(ManaLevelBuff, BattleLogicDefine.BuffBehavior.ManaLevel),
+            Stack(KikoLevelBuff, BattleLogicDefine.BuffBehavior.KikoLevel),
+            Stack(InvalidStunTagBuff, BattleLogicDefine.BuffBehavior.Invalid_Buff_Tag) with { TargetBuffTag = BattleLogicDefine.BuffTag.Stun },
+            Stack(InvalidLossTakeDamageKindBuff, BattleLogicDefine.BuffBehavior.Invaild_Buff_Kind_LossTakeDamage),
+            Stack(InvalidRejectPoisonBuff, BattleLogicDefine.BuffBehavior.Invaild_RejectBuff_Tag) with { TargetBuffTag = BattleLogicDefine.BuffTag.Poison },
+            Stack(RejectPoisonTagBuff, BattleLogicDefine.BuffBehavior.RejectBuff_Tag) with { TargetBuffTag = BattleLogicDefine.BuffTag.Debuff | BattleLogicDefine.BuffTag.Poison },
+            Stack(CoverSendBuff, BattleLogicDefine.BuffBehavior.Covered_Damage_Send),
+            Stack(DarknessBuff, BattleLogicDefine.BuffBehavior.Darkness),
+            Stack(BurnStackBuff, BattleLogicDefine.BuffBehavior.Burn_AtkDown_Percent, 25),
+            Stack(DecayingBuff, BattleLogicDefine.BuffBehavior.LossLastTakeDamage_Percent_ReductionTurn) with
+            {
+                AdditionalParam = 500, EffectOffset = BattleLogicDefine.BuffOffsetKind.Turn,
+            },
+            Stack(TurnScaledBuff, BattleLogicDefine.BuffBehavior.AtkUp_Fix) with { EffectOffset = BattleLogicDefine.BuffOffsetKind.Turn },
+            Stack(LossTakeDamageBuff, BattleLogicDefine.BuffBehavior.LossTakeDamage_Percent),
+        ]);
+    }
+
+    private static BuffStackRow Stack(int id, BattleLogicDefine.BuffBehavior behavior, int unit1Stack = 1) =>
+        new() { BuffStackId = id, BehaviorId = behavior, Unit1stack = unit1Stack };
 
     private static void AddWeapons(FixtureMasterManager mm)
     {
