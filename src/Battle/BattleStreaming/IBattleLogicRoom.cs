@@ -3,25 +3,18 @@ using Velloran.Quorin.Logic;
 namespace Velloran.Quorin.Api.BattleStreaming.Shared;
 
 /// <summary>
-/// The members of a battle room that the battle rules read: its master data, logger, generator and
-/// id counter, and the settings of the battle it runs. The room owns the battle state built on it.
+/// The members of a battle room that the battle state and its set-up read, beyond what its units
+/// read: the logger, the generator, the id counter and the quest script. The room owns the battle
+/// state built on it.
 /// </summary>
-public interface IBattleLogicRoom
+public interface IBattleLogicRoom : IBattleLogic
 {
-    IBattleMasterManager MasterManager { get; }
-
     IBattleLogger Logger { get; }
 
     /// <summary>The room's one seeded generator; every random draw of the rules comes from it.</summary>
     BattleLogicRandomizer Randomizer { get; }
 
     BattleLogicUniqueIdMgr UniqueIdMgr { get; }
-
-    BattleLogicDefine.BattleType BattleType { get; }
-
-    int ChampionshipDeckType { get; }
-
-    bool IsFriendMatch { get; }
 
     /// <summary>The quest stage script; null outside quest battles.</summary>
     QuestBattleParameter? QuestBattleParameter { get; }

@@ -1,6 +1,7 @@
 using Velloran.Quorin;
 using Velloran.Quorin.Api.BattleStreaming.Shared;
 using Velloran.Quorin.Logic;
+using Velloran.Quorin.MasterData;
 
 namespace Quorin.Battle.Tests.Fixtures;
 
@@ -32,6 +33,15 @@ public sealed class TestBattleRoom : IBattleLogicRoom
     public bool IsFriendMatch { get; init; }
 
     public QuestBattleParameter? QuestBattleParameter { get; init; }
+
+    /// <summary>The battle state the room answers unit lookups from; set by the test that builds one.</summary>
+    public BattleLogicParameters? Parameters { get; set; }
+
+    public UnitParam? FindUnitFromUniqueId(Packet_UniqueId? id, bool activeOnly) =>
+        id is null ? null : Parameters?.Units.FirstOrDefault(u => u.UniqueId?.UniqueId == id.UniqueId && (!activeOnly || u.IsActivation));
+
+    public int GetCalcStatusValue(CalcStatusKind kind, UnitParam? unit, IBuffStackMaster? buffStack) =>
+        throw new NotSupportedException("the test room has no status calculator");
 }
 
 /// <summary>Keeps every debug and error line a battle writes.</summary>

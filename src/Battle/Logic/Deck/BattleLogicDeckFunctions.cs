@@ -1,3 +1,4 @@
+using System.Globalization;
 using Velloran.Quorin.Api.BattleStreaming.Shared;
 
 namespace Velloran.Quorin.Logic;
@@ -34,7 +35,7 @@ public static partial class BattleLogicDeckFunctions
     public static void Dump_Deck(BattleLogicDeck deck, string format, bool remain)
     {
         var cards = remain ? deck.Deck : deck.Cards;
-        var ids = string.Join(",", cards.OfType<BattleLogicDeckCard>().Select(c => c.CardVariationId));
+        var ids = string.Join(",", cards.OfType<BattleLogicDeckCard>().Select(c => c.CardVariationId.ToString(CultureInfo.InvariantCulture)));
         deck.RootBattleLogic.Logger.LogDebug(format.Replace("{0}", ids, StringComparison.Ordinal));
     }
 }
