@@ -142,7 +142,7 @@ public sealed partial class BattleUnitBuffStatus
         if (head is null)
             return 0;
         var total = head.TotalStrength;
-        var reduced = Math.Max(0, val.Apply(total));
+        var reduced = val.Apply(total);
         var marker = new BuffParameter
         {
             BuffStackId = head.BuffStackId,

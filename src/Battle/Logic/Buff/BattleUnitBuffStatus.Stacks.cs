@@ -112,7 +112,7 @@ public sealed partial class BattleUnitBuffStatus
                 return;
             foreach (var other in stacks)
             {
-                if (other == this || other.Empty || other.BuffStackId == BuffStackId)
+                if (other.Empty || other.BuffStackId == BuffStackId)
                     continue;
                 var info = BuffInfo.Init(logic, other.BuffStackId);
                 if (!info.IsNull && Invalidates(info, own))
