@@ -170,8 +170,7 @@ public static partial class BattleCardFunctions
     // From the last entry towards the first, drops the cells of invisible units until one entry is left.
     private static void RemoveInvisible(List<TargetCell> cells, TeamParam teamParam)
     {
-        var active = BattleTeamFunctions.GetActiveUnits(teamParam).ToList();
-        if (BattleLogicUtillity.GetInvisibleUnits(active) is not { } invisible)
+        if (BattleTeamFunctions.GetInvisibleUnits(teamParam) is not { } invisible)
             return;
         for (var i = cells.Count - 1; i >= 0 && cells.Count > 1; i--)
         {
