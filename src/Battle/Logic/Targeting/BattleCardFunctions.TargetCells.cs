@@ -74,7 +74,8 @@ public static partial class BattleCardFunctions
     }
 
     // Removes, from the last entry to the first, the entries whose occupant does not satisfy the
-    // cell type of the target type; invisible units stay, area effects reach them.
+    // cell type of the target type; empty-cell types keep occupied cells (their handlers decide),
+    // and invisible units stay, area effects reach them.
     private static void FilterTargets(List<TargetCell> cells, UnitParam caster, TargetType targetType, TeamParam? teamParam)
     {
         var cellType = GetSelectCellTypeByTargetType(targetType);
@@ -84,27 +85,7 @@ public static partial class BattleCardFunctions
         for (var i = cells.Count - 1; i >= 0; i--)
         {
             var entry = cells[i];
-            var occupant = teamParam?.Cells[entry.Cell];
-            bool remove;
-            switch (cellType)
-            {
-                case SelectCellType.Unit:
-                    entry.UnitParam = occupant;
-                    remove = occupant is null || Unusable(occupant);
-                    break;
-                case SelectCellType.Summon:
-                    entry.UnitParam = occupant;
-                    remove = occupant is null || !occupant.IsActivation || occupant.IsJumping || occupant.UnitType != eUnitType.Summon;
-                    break;
-                case SelectCellType.Chara:
-                    remove = occupant is null || !occupant.IsActivation || occupant.IsJumping || occupant.UnitType != eUnitType.Chara;
-                    break;
-                default:
-                    remove = false;
-                    break;
-            }
-
-            if (remove)
+            if (IsUnfit(entry, cellType, teamParam?.Cells[entry.Cell], Unusable, false))
                 cells.RemoveAt(i);
         }
     }
