@@ -114,6 +114,27 @@ public sealed class RulesTestRoom : IBattleRulesRoom
         return unit;
     }
 
+    /// <summary>
+    /// A skill card of its own skill card id with one variation (id × 100 + 1), rarity 100 for a
+    /// special card, and one effect record per effect type, each aimed at the given target type.
+    /// </summary>
+    public int AddCard(
+        int skillCardId, int cost, CostType costType = CostType.None, SelectType selectType = SelectType.EnemyUnit,
+        bool special = false, TargetType targetType = TargetType.EnemyUnit, int costParam1 = 0, int costParam2 = 0, int costParam3 = 0,
+        params EffectType[] effects)
+    {
+        var variationId = skillCardId * 100 + 1;
+        Masters.SkillCards.Add(new SkillCardRow { SkillCardId = skillCardId, Rarity = special ? SkillCardSpecialRarity : 1, CardKind = eCardKind.Attack });
+        Masters.Variations.Add(new SkillCardVariationRow
+        {
+            SkillCardVariationId = variationId, BindSkillCardId = skillCardId, Cost = cost, CostType = costType, SelectType = selectType,
+            CostParam1 = costParam1, CostParam2 = costParam2, CostParam3 = costParam3,
+        });
+        foreach (var effect in effects)
+            Masters.Effects.Add(new SkillCardEffRow { BindSkillCardId = variationId, EffectType = effect, TargetType = targetType });
+        return variationId;
+    }
+
     /// <summary>Puts a card of the unit into its player's hand (and pool); returns its hand index.</summary>
     public int AddHandCard(UnitParam caster, int variationId, int lv = 1)
     {
