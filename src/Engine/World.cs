@@ -40,6 +40,7 @@ internal sealed class World
     public InputState Input { get; } = new();
     public RoutineScheduler Routines { get; }
     public FrameWaits Waits { get; } = new();
+    public Tweening.TweenRunner Tweens { get; } = new();
     public SlotList<Behaviour> Updates { get; }
     public SlotList<Behaviour> LateUpdates { get; }
     public SlotList<Behaviour> FixedUpdates { get; }

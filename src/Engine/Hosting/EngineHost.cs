@@ -174,6 +174,7 @@ public sealed class EngineHost : IDisposable
         _world.RunPendingStarts();
         mark = Stopwatch.GetTimestamp();
         _world.RunStage(_world.Updates, static b => b.Update(), "Update");
+        _world.Tweens.Update(clock);
         var updateMs = Since(ref mark);
 
         _world.Routines.RunStage();
