@@ -56,6 +56,8 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
         ScreenshotSaved = null;
     }
 
+    public Audio.IAudioOutput? OpenAudioOutput() => RaylibAudioOutput.Open();
+
     public void ReadInput(InputSnapshot snapshot)
     {
         var mouse = Raylib.GetMousePosition();
