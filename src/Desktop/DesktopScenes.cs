@@ -10,5 +10,6 @@ internal static class DesktopScenes
     public static void RegisterAll()
     {
         SceneManager.Register(PlaceholderScene.Name, PlaceholderScene.Build);
+        ModalBlurScene.RegisterAll();
     }
 }

@@ -41,6 +41,7 @@ internal sealed class World
     public RoutineScheduler Routines { get; }
     public FrameWaits Waits { get; } = new();
     public Tweening.TweenRunner Tweens { get; } = new();
+    public Rendering.RenderRequests RenderRequests { get; } = new();
 
     /// <summary>The mixer, opened on first use.</summary>
     public Audio.AudioSystem Audio => AudioIfOpen ??= new Audio.AudioSystem(Host.Backend, Clock);

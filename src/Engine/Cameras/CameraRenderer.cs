@@ -1,0 +1,75 @@
+using Quorin.Engine.Rendering;
+
+namespace Quorin.Engine.Cameras;
+
+/// <summary>Draws the frame through its cameras: one-off renders, texture cameras, then the screen's cameras, then captures.</summary>
+internal static class CameraRenderer
+{
+    /// <summary>Records the frame; false when no base camera is enabled and one-off renders and captures were all there was to do.</summary>
+    public static bool Collect(World world, DrawList drawList, IReadOnlyList<Renderer> renderers, List<Camera> cameras)
+    {
+        var requests = world.RenderRequests;
+        foreach (var camera in requests.CameraRenders)
+        {
+            if (!camera.IsDestroyed && camera.TargetTexture is { IsDestroyed: false }) DrawIntoTexture(world, drawList, renderers, camera);
+        }
+        requests.CameraRenders.Clear();
+
+        cameras.RemoveAll(static c => c.RenderType != CameraRenderType.Base || !c.IsActiveAndEnabled);
+        cameras.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
+        var drewScreen = false;
+        foreach (var camera in cameras)
+        {
+            if (camera.TargetTexture is { } texture)
+            {
+                if (!texture.IsDestroyed) DrawIntoTexture(world, drawList, renderers, camera);
+                continue;
+            }
+            if (camera.ClearFlags == CameraClearFlags.Color)
+            {
+                if (!drewScreen) drawList.ClearColor = camera.BackgroundColor;
+                else drawList.Rectangle(new Rect(0f, 0f, Screen.Width, Screen.Height), camera.BackgroundColor);
+            }
+            DrawWithStack(world, drawList, renderers, camera);
+            drewScreen = true;
+        }
+        return cameras.Count > 0;
+    }
+
+    public static void AddCaptures(World world, DrawList drawList)
+    {
+        var captures = world.RenderRequests.Captures;
+        foreach (var capture in captures)
+        {
+            if (!capture.Target.IsDestroyed) drawList.AddCapture(capture);
+        }
+        captures.Clear();
+    }
+
+    private static void DrawIntoTexture(World world, DrawList drawList, IReadOnlyList<Renderer> renderers, Camera camera)
+    {
+        var start = drawList.Count;
+        DrawWithStack(world, drawList, renderers, camera);
+        var clear = camera.ClearFlags == CameraClearFlags.Color ? camera.BackgroundColor : (Color?)null;
+        drawList.AddPass(new RenderPass(camera.TargetTexture!, clear, drawList.TakeFrom(start), camera.Blur));
+    }
+
+    private static void DrawWithStack(World world, DrawList drawList, IReadOnlyList<Renderer> renderers, Camera camera)
+    {
+        Draw(world, drawList, renderers, camera, camera);
+        foreach (var overlay in camera.Stack)
+        {
+            if (!overlay.IsDestroyed && overlay.IsActiveAndEnabled && overlay.RenderType == CameraRenderType.Overlay) Draw(world, drawList, renderers, overlay, camera);
+        }
+    }
+
+    /// <summary>Draws what <paramref name="camera"/> sees into the target of <paramref name="targetOwner"/>.</summary>
+    private static void Draw(World world, DrawList drawList, IReadOnlyList<Renderer> renderers, Camera camera, Camera targetOwner)
+    {
+        var start = drawList.Count;
+        FrameRenderer.Draw(world, drawList, renderers, camera.CullingMask);
+        var size = targetOwner.TargetSize;
+        var scale = size.Y * camera.Zoom / Screen.Height;
+        drawList.MapFrom(start, scale, size / 2f - camera.Center * scale);
+    }
+}
