@@ -99,14 +99,16 @@ public sealed class AudioTests : HostedTest
     }
 
     [Fact]
-    public void ScheduledPlaysInThePastStartAtOnceAndAClipThatEndedStartsOverOnPlay()
+    public void ScheduledPlaysInThePastStartAtOnceFromTheTimeSetAndAClipThatEndedStartsOverOnPlay()
     {
         var effect = Source("effect", Silence(0.1, 48000));
+        effect.Time = 0.05f;
         Host.StepFrames(10);
 
         effect.PlayScheduled(0.0);
         Assert.True(effect.IsPlaying);
-        Host.StepFrames(3);
+        Assert.Equal(0.05f, effect.Time, 5);
+        Host.StepFrames(2);
         Assert.False(effect.IsPlaying);
         effect.Play();
         Assert.True(effect.IsPlaying);

@@ -110,6 +110,7 @@ public sealed class AudioSource : Behaviour
         var start = Position >= _clip.Samples ? 0 : Position;
         StopMain();
         _paused = false;
+        _startPosition = 0;
         _voice = Audio.Add(this, _clip, oneShot: false, 1f, frame, start);
     }
 
