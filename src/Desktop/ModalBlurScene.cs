@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorin.Engine;
 using Quorin.Engine.Animation;
+using Quorin.Engine.Audio;
 using Quorin.Engine.Cameras;
 using Quorin.Engine.Rendering;
 using Quorin.Engine.Scenes;
@@ -64,6 +65,7 @@ internal static class ModalBlurScene
         var modal = BuildModal();
         modal.SetActive(false);
 
+        var sound = new SceneObject("Sound").AddComponent<AudioSource>();
         var opener = new SceneObject("ModalOpener").AddComponent<ModalOpener>();
         opener.Open = () =>
         {
@@ -76,6 +78,7 @@ internal static class ModalBlurScene
             backdrop.SetActive(true);
             modal.SetActive(true);
             modal.GetComponent<ViewAnimator>()!.Play("ui-open");
+            sound.PlayOneShot(Chime());
         };
         // The camera's snapshot is drawn in the frame it is asked for; a capture copies the finished frame, shown from the next.
         opener.ShowFrame = byCamera ? 2 : 3;
@@ -122,6 +125,19 @@ internal static class ModalBlurScene
         var open = animator.AddClip(new ViewAnimationClip("modal-open", "ui-open") { IgnoreTimeScale = true });
         open.Track("", AnimatedProperty.LocalScale).Key(0f, new Vector3(0.8f)).Key(0.2f, Vector3.One, Ease.OutBack);
         return modal;
+    }
+
+    /// <summary>The modal's opening sound: a short falling tone, made here (there is no sound device under a virtual display, so it plays on the silent one there).</summary>
+    private static AudioClip Chime()
+    {
+        const int rate = 48000;
+        var samples = new float[rate / 5];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var t = (float)i / rate;
+            samples[i] = 0.3f * MathF.Sin(2f * MathF.PI * (880f - 800f * t) * t) * (1f - (float)i / samples.Length);
+        }
+        return AudioClip.Create("modal-open", samples, 1, rate);
     }
 
     private static void Fill(SceneObject sceneObject, Color color) => sceneObject.AddComponent<ShapeRenderer>().Color = color;

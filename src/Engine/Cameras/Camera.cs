@@ -66,9 +66,6 @@ public sealed class Camera : Behaviour
     /// <summary>The world point (at z 0) that shows at a pixel of the target.</summary>
     public Vector3 ScreenToWorldPoint(Vector2 screen) => new((screen - TargetSize / 2f) / PixelsPerUnit + Center, 0f);
 
-    /// <summary>Whether the camera draws renderers on that layer.</summary>
-    public bool Sees(int layer) => (CullingMask & (1 << layer)) != 0;
-
     /// <summary>
     /// Draws the camera (and its stack) into its texture once, in this frame's draw stage (the next
     /// frame's between frames), enabled or not. The way to take a frozen snapshot with a disabled camera.

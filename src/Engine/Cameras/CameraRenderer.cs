@@ -48,7 +48,7 @@ internal static class CameraRenderer
 
     private static void DrawIntoTexture(World world, DrawList drawList, IReadOnlyList<Renderer> renderers, Camera camera)
     {
-        var start = drawList.Count;
+        var start = drawList.CommandCount;
         DrawWithStack(world, drawList, renderers, camera);
         var clear = camera.ClearFlags == CameraClearFlags.Color ? camera.BackgroundColor : (Color?)null;
         drawList.AddPass(new RenderPass(camera.TargetTexture!, clear, drawList.TakeFrom(start), camera.Blur));
@@ -66,7 +66,7 @@ internal static class CameraRenderer
     /// <summary>Draws what <paramref name="camera"/> sees into the target of <paramref name="targetOwner"/>.</summary>
     private static void Draw(World world, DrawList drawList, IReadOnlyList<Renderer> renderers, Camera camera, Camera targetOwner)
     {
-        var start = drawList.Count;
+        var start = drawList.CommandCount;
         FrameRenderer.Draw(world, drawList, renderers, camera.CullingMask);
         var size = targetOwner.TargetSize;
         var scale = size.Y * camera.Zoom / Screen.Height;

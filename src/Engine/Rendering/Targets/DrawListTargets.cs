@@ -14,7 +14,7 @@ public sealed partial class DrawList
     /// <summary>Copies of the finished screen into render textures, in order.</summary>
     public IReadOnlyList<ScreenCaptureRequest> Captures => _captures;
 
-    internal int Count => _commands.Count;
+    internal int CommandCount => _commands.Count;
 
     internal void AddPass(RenderPass pass) => _passes.Add(pass);
 
