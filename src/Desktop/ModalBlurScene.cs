@@ -2,7 +2,6 @@ using System.Numerics;
 using Quorin.Engine;
 using Quorin.Engine.Animation;
 using Quorin.Engine.Audio;
-using Quorin.Engine.Cameras;
 using Quorin.Engine.Rendering;
 using Quorin.Engine.Scenes;
 using Quorin.Engine.Tweening;

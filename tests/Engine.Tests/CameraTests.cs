@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quorin.Engine.Cameras;
 using Quorin.Engine.Rendering;
 
 namespace Quorin.Engine.Tests;
@@ -41,7 +40,43 @@ public sealed class CameraTests : HostedTest
         Assert.Equal(new Rect(270, 480, 20, 20), commands[0].Bounds);
         Assert.Equal((new Rect(270, 480, 20, 20), 24f), (commands[2].Bounds, commands[2].Size));
         Assert.Equal(new Vector2(290, 500), camera.WorldToScreenPoint(new Vector3(110, 210, 0)));
+        Assert.Equal(new Vector3(290, 500, 0), Vector3.Transform(new Vector3(110, 210, 0), camera.WorldToScreenMatrix));
         Assert.Equal(new Vector3(110, 210, 0), camera.ScreenToWorldPoint(new Vector2(290, 500)));
+    }
+
+    [Fact]
+    public void AnOrthographicSizeFixesTheViewsHeightInWorldUnitsAndScreenPixelRenderersAreNotMoved()
+    {
+        Box("box", new Rect(0, 0, 10, 10), WorldLayer);
+        new SceneObject("canvas", rect: true).AddComponent<ScreenPixels>();
+        var camera = NewCamera("WorldCamera", CameraRole.World, -1);
+        Assert.Equal(Camera.DefaultOrthographicSize, camera.OrthographicSize, 4);
+        camera.OrthographicSize = 48f;
+
+        Host.Step();
+
+        Assert.Equal(10f, camera.Zoom, 5);
+        Assert.Equal(new Rect(270, 480, 100, 100), Host.LastDrawList.Commands[0].Bounds);
+        Assert.Equal(new Rect(5, 5, 20, 20), Host.LastDrawList.Commands[1].Bounds);
+        Host.Backend.Resize(270, 480);
+        Assert.Equal(48f, camera.OrthographicSize, 4);
+        Host.Step();
+        Assert.Equal(5f, camera.Zoom, 5);
+        camera.Zoom = 2f;
+        Assert.Equal(120f, camera.OrthographicSize, 4);
+    }
+
+    [Fact]
+    public void ScreenPixelRenderersAreScaledToATextureTarget()
+    {
+        var canvas = new SceneObject("canvas", rect: true) { Layer = UILayer };
+        canvas.AddComponent<ScreenPixels>();
+        var camera = NewCamera("BlurCamera", CameraRole.World, 1 << UILayer);
+        camera.TargetTexture = new RenderTexture(270, 480);
+
+        Host.Step();
+
+        Assert.Equal(new Rect(2.5f, 2.5f, 10, 10), Assert.Single(Assert.Single(Host.LastDrawList.Passes).Commands).Bounds);
     }
 
     [Fact]
@@ -179,6 +214,14 @@ public sealed class CameraTests : HostedTest
         Assert.Throws<ArgumentOutOfRangeException>(() => new BlurEffect { Iterations = 0 });
         Assert.Throws<ArgumentOutOfRangeException>(() => new BlurEffect { Downsample = 5 });
         Assert.Throws<ArgumentOutOfRangeException>(() => NewCamera("c", CameraRole.World, -1).Zoom = 0f);
+    }
+
+    /// <summary>Draws a 20-pixel square at (5, 5) of the screen, as a canvas does.</summary>
+    private sealed class ScreenPixels : Renderer
+    {
+        public override bool DrawsInScreenPixels => true;
+
+        public override void Draw(DrawList drawList) => drawList.Rectangle(new Rect(5, 5, 20, 20), Color.White);
     }
 
     private string[] Names() => [.. Host.LastDrawList.Commands.Select(c => c.Source!.Name)];

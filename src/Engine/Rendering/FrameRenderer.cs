@@ -1,5 +1,3 @@
-using Quorin.Engine.Cameras;
-
 namespace Quorin.Engine.Rendering;
 
 /// <summary>Collects the frame's renderers in drawing order and lets each record into the draw list, through the cameras when there are any.</summary>
@@ -39,26 +37,25 @@ internal static class FrameRenderer
             return byOrder != 0 ? byOrder : a.Index.CompareTo(b.Index);
         });
         foreach (var entry in entries) sorted.Add(entry.Renderer);
-        if (!CameraRenderer.Collect(world, drawList, sorted, cameras)) Draw(world, drawList, sorted, cullingMask: -1);
+        if (!CameraRenderer.Collect(world, drawList, sorted, cameras))
+        {
+            foreach (var renderer in sorted) Draw(world, drawList, renderer);
+        }
         CameraRenderer.AddCaptures(world, drawList);
     }
 
-    /// <summary>Lets the renderers on the layers of <paramref name="cullingMask"/> record, in order.</summary>
-    public static void Draw(World world, DrawList drawList, IReadOnlyList<Renderer> renderers, int cullingMask)
+    /// <summary>Lets one renderer record.</summary>
+    public static void Draw(World world, DrawList drawList, Renderer renderer)
     {
-        foreach (var renderer in renderers)
+        drawList.Clip = null;
+        drawList.Source = renderer;
+        try
         {
-            if ((cullingMask & (1 << renderer.SceneObject.Layer)) == 0) continue;
-            drawList.Clip = null;
-            drawList.Source = renderer;
-            try
-            {
-                renderer.Draw(drawList);
-            }
-            catch (Exception error)
-            {
-                world.Report(error, $"{renderer.GetType().Name}.Draw on \"{renderer.Name}\"");
-            }
+            renderer.Draw(drawList);
+        }
+        catch (Exception error)
+        {
+            world.Report(error, $"{renderer.GetType().Name}.Draw on \"{renderer.Name}\"");
         }
         drawList.Clip = null;
         drawList.Source = null;

@@ -1,5 +1,3 @@
-using Quorin.Engine.Cameras;
-
 namespace Quorin.Engine.Rendering;
 
 /// <summary>One-off drawing asked for during a frame, carried out in its draw stage.</summary>

@@ -1,4 +1,4 @@
-namespace Quorin.Engine.Cameras;
+namespace Quorin.Engine.Rendering;
 
 /// <summary>Where a camera looks from.</summary>
 public enum CameraRole

@@ -1,6 +1,6 @@
-using Quorin.Engine.Rendering;
+using System.Numerics;
 
-namespace Quorin.Engine.Cameras;
+namespace Quorin.Engine.Rendering;
 
 /// <summary>Draws the frame through its cameras: one-off renders, texture cameras, then the screen's cameras, then captures.</summary>
 internal static class CameraRenderer
@@ -66,10 +66,17 @@ internal static class CameraRenderer
     /// <summary>Draws what <paramref name="camera"/> sees into the target of <paramref name="targetOwner"/>.</summary>
     private static void Draw(World world, DrawList drawList, IReadOnlyList<Renderer> renderers, Camera camera, Camera targetOwner)
     {
-        var start = drawList.CommandCount;
-        FrameRenderer.Draw(world, drawList, renderers, camera.CullingMask);
         var size = targetOwner.TargetSize;
-        var scale = size.Y * camera.Zoom / Screen.Height;
-        drawList.MapFrom(start, scale, size / 2f - camera.Center * scale);
+        var toTarget = size.Y / Screen.Height;
+        var scale = camera.Zoom * toTarget;
+        var offset = size / 2f - camera.Center * scale;
+        foreach (var renderer in renderers)
+        {
+            if ((camera.CullingMask & (1 << renderer.SceneObject.Layer)) == 0) continue;
+            var start = drawList.CommandCount;
+            FrameRenderer.Draw(world, drawList, renderer);
+            if (renderer.DrawsInScreenPixels) drawList.MapFrom(start, toTarget, Vector2.Zero);
+            else drawList.MapFrom(start, scale, offset);
+        }
     }
 }

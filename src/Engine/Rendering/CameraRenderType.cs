@@ -1,4 +1,4 @@
-namespace Quorin.Engine.Cameras;
+namespace Quorin.Engine.Rendering;
 
 /// <summary>Whether a camera draws on its own or stacked on a base camera.</summary>
 public enum CameraRenderType

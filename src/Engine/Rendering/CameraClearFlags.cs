@@ -1,4 +1,4 @@
-namespace Quorin.Engine.Cameras;
+namespace Quorin.Engine.Rendering;
 
 /// <summary>What a base camera does to its target before it draws.</summary>
 public enum CameraClearFlags
