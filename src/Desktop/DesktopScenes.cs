@@ -10,6 +10,7 @@ internal static class DesktopScenes
     public static void RegisterAll()
     {
         SceneManager.Register(PlaceholderScene.Name, PlaceholderScene.Build);
+        SceneManager.Register(GalleryScene.Name, GalleryScene.Build);
         ModalBlurScene.RegisterAll();
     }
 }

@@ -1,0 +1,127 @@
+using System.Diagnostics;
+
+namespace Quorin.Engine.Text;
+
+/// <summary>The scripts the game shows, each with its own face.</summary>
+public enum FontLanguage
+{
+    Latin,
+    Japanese,
+    ChineseSimplified,
+    ChineseTraditional,
+    Korean,
+    Arabic,
+}
+
+/// <summary>
+/// The machine's fonts, found through fontconfig (fc-match, run directly with its arguments), one
+/// face per language, and fonts whose fallback chain suits a display language: its own script first,
+/// then the others, so that text in any of them draws with real glyphs.
+/// </summary>
+public static class SystemFonts
+{
+    private static readonly Lock Gate = new();
+    private static readonly Dictionary<FontLanguage, IFontFace?> Faces = [];
+    private static readonly Dictionary<FontLanguage, Font> Fonts = [];
+    private static readonly Dictionary<(string Path, int Index), RaylibFontFace?> Files = [];
+
+    /// <summary>The fontconfig language tag, and a character the face must have.</summary>
+    private static (string Tag, char Sample) Describe(FontLanguage language) => language switch
+    {
+        FontLanguage.Japanese => ("ja", 'あ'),
+        FontLanguage.ChineseSimplified => ("zh-cn", '汉'),
+        FontLanguage.ChineseTraditional => ("zh-tw", '漢'),
+        FontLanguage.Korean => ("ko", '한'),
+        FontLanguage.Arabic => ("ar", 'ب'),
+        _ => ("en", 'A'),
+    };
+
+    /// <summary>The fallback order of each display language after the Latin face.</summary>
+    public static IReadOnlyList<FontLanguage> ChainFor(FontLanguage language) => language switch
+    {
+        FontLanguage.ChineseSimplified => [FontLanguage.ChineseSimplified, FontLanguage.ChineseTraditional, FontLanguage.Japanese, FontLanguage.Korean, FontLanguage.Arabic],
+        FontLanguage.ChineseTraditional => [FontLanguage.ChineseTraditional, FontLanguage.ChineseSimplified, FontLanguage.Japanese, FontLanguage.Korean, FontLanguage.Arabic],
+        FontLanguage.Korean => [FontLanguage.Korean, FontLanguage.Japanese, FontLanguage.ChineseSimplified, FontLanguage.ChineseTraditional, FontLanguage.Arabic],
+        FontLanguage.Arabic => [FontLanguage.Arabic, FontLanguage.Japanese, FontLanguage.ChineseSimplified, FontLanguage.ChineseTraditional, FontLanguage.Korean],
+        _ => [FontLanguage.Japanese, FontLanguage.ChineseSimplified, FontLanguage.ChineseTraditional, FontLanguage.Korean, FontLanguage.Arabic],
+    };
+
+    /// <summary>The font for a display language, made once; null when the machine has no Latin face.</summary>
+    public static Font? For(FontLanguage language = FontLanguage.Latin)
+    {
+        lock (Gate)
+        {
+            if (Fonts.TryGetValue(language, out var font) && !font.IsDestroyed) return font;
+            if (Face(FontLanguage.Latin) is not { } latin) return null;
+            var fallbacks = ChainFor(language).Select(Face).OfType<IFontFace>().Where(f => !ReferenceEquals(f, latin)).Distinct();
+            font = new Font($"System {language}", latin, fallbacks);
+            Fonts[language] = font;
+            return font;
+        }
+    }
+
+    /// <summary>The face fontconfig picks for a language, when it really covers that language's script.</summary>
+    public static IFontFace? Face(FontLanguage language)
+    {
+        lock (Gate)
+        {
+            if (Faces.TryGetValue(language, out var known)) return known;
+            var (tag, sample) = Describe(language);
+            IFontFace? face = null;
+            if (Match(tag) is var (path, index))
+            {
+                // One file face can serve several languages (a CJK collection, a wide Latin face).
+                if (!Files.TryGetValue((path, index), out var loaded))
+                {
+                    loaded = Read(path, index);
+                    Files[(path, index)] = loaded;
+                }
+                if (loaded is not null && loaded.HasGlyph(sample)) face = loaded;
+            }
+            Faces[language] = face;
+            return face;
+        }
+    }
+
+    private static RaylibFontFace? Read(string path, int index)
+    {
+        try
+        {
+            return RaylibFontFace.Load(path, index);
+        }
+        catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException)
+        {
+            EngineLog.Warning($"The font {path} could not be read: {error.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>The file and face index fontconfig chooses for sans-serif text in a language.</summary>
+    private static (string Path, int Index)? Match(string languageTag)
+    {
+        var start = new ProcessStartInfo("fc-match")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add("-f");
+        start.ArgumentList.Add("%{file}\n%{index}");
+        start.ArgumentList.Add($"sans-serif:lang={languageTag}");
+        try
+        {
+            using var process = Process.Start(start);
+            if (process is null) return null;
+            var output = process.StandardOutput.ReadToEnd();
+            if (!process.WaitForExit(10_000) || process.ExitCode != 0) return null;
+            var lines = output.Split('\n');
+            if (lines.Length < 2 || !File.Exists(lines[0]) || !int.TryParse(lines[1], out var index)) return null;
+            return (lines[0], index);
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            EngineLog.Warning("fontconfig (fc-match) is not installed; no system fonts are available.");
+            return null;
+        }
+    }
+}

@@ -1,0 +1,33 @@
+using Quorin.Engine.UI;
+
+namespace Quorin.Engine.Text;
+
+/// <summary>One character (or inline sprite) of a text with the style the rich-text tags gave it.</summary>
+internal struct TextElement
+{
+    /// <summary>The character; <see cref="ObjectReplacement"/> for a sprite.</summary>
+    public int Codepoint;
+
+    /// <summary>Index of the character in the text as given (for carets).</summary>
+    public int Source;
+
+    public Color? Color;
+
+    /// <summary>Size relative to the label's size; ignored when <see cref="AbsoluteSize"/> is set.</summary>
+    public float SizeFactor;
+
+    public float? AbsoluteSize;
+
+    public bool Bold;
+
+    public Sprite? Sprite;
+
+    // Filled in by the layout.
+    public int PixelSize;
+    public IFontFace? Face;
+    public Glyph Glyph;
+
+    public const int ObjectReplacement = 0xFFFC;
+
+    public readonly bool IsBreak => Codepoint == '\n';
+}

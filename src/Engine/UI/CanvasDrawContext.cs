@@ -1,0 +1,82 @@
+using System.Numerics;
+using Quorin.Engine.Rendering;
+
+namespace Quorin.Engine.UI;
+
+/// <summary>A graphic a pointer can hit, with where it was drawn and the clip it was drawn in.</summary>
+internal readonly record struct RaycastTarget(Graphic Graphic, Matrix4x4 LocalToScreen, Rect? Clip);
+
+/// <summary>One drawing pass over a canvas's tree: groups, masks and graphics in hierarchy order.</summary>
+internal sealed class CanvasDrawContext(DrawList list, Matrix4x4 worldToScreen, bool raycastable, List<RaycastTarget> targets)
+{
+    public Matrix4x4 WorldToScreen => worldToScreen;
+
+    public void DrawTree(Transform node, Canvas owner, Rect? clip, float alpha, bool blocks) =>
+        Visit(node, owner, clip, alpha, blocks, raycastable);
+
+    /// <summary>The screen-space bounds of a rectangle.</summary>
+    public static Rect ScreenBounds(RectTransform rect, Matrix4x4 worldToScreen)
+    {
+        var local = rect.Rect;
+        var matrix = rect.LocalToWorldMatrix * worldToScreen;
+        var a = Project(local.Min, matrix);
+        var b = Project(new(local.XMax, local.Y), matrix);
+        var c = Project(local.Max, matrix);
+        var d = Project(new(local.X, local.YMax), matrix);
+        return Rect.FromMinMax(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+    }
+
+    public static Vector2 Project(Vector2 point, in Matrix4x4 matrix) =>
+        new(point.X * matrix.M11 + point.Y * matrix.M21 + matrix.M41, point.X * matrix.M12 + point.Y * matrix.M22 + matrix.M42);
+
+    private void Visit(Transform node, Canvas owner, Rect? clip, float alpha, bool blocks, bool hits)
+    {
+        var sceneObject = node.SceneObject;
+        if (!sceneObject.ActiveSelf) return;
+        Graphic? graphic = null;
+        Mask? mask = null;
+        var hasLayout = false;
+        foreach (var component in sceneObject.ComponentList)
+        {
+            switch (component)
+            {
+                case Canvas canvas when !ReferenceEquals(canvas, owner):
+                    if (!canvas.Enabled || canvas.OverrideSorting) return;
+                    hits = Canvas.HasRaycaster(canvas);
+                    break;
+                case CanvasGroup { Enabled: true } group:
+                    alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
+                    blocks = group.IgnoreParentGroups ? group.BlocksRaycasts : blocks && group.BlocksRaycasts;
+                    break;
+                case Graphic { Enabled: true } found when graphic is null:
+                    graphic = found;
+                    break;
+                case Mask { Enabled: true } found:
+                    mask = found;
+                    break;
+                case LayoutGroup or ContentSizeFitter or AspectRatioFitter:
+                    hasLayout = true;
+                    break;
+            }
+        }
+        if (hasLayout) LayoutUtility.Apply(sceneObject);
+        if (graphic is not null || mask is not null)
+        {
+            var matrix = node.LocalToWorldMatrix * worldToScreen;
+            if (graphic is not null)
+            {
+                list.Clip = clip;
+                list.Source = graphic;
+                if (alpha > 0f && mask is not { ShowMaskGraphic: false }) graphic.Render(list, matrix, alpha);
+                if (hits && blocks && graphic.RaycastTarget) targets.Add(new(graphic, matrix, clip));
+            }
+            if (mask is not null && node is RectTransform rect)
+            {
+                var area = ScreenBounds(rect, worldToScreen);
+                clip = clip is { } outer ? outer.Intersect(area) : area;
+            }
+        }
+        var children = node.ChildList;
+        for (var i = 0; i < children.Count; i++) Visit(children[i], owner, clip, alpha, blocks, hits);
+    }
+}

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Quorin.Engine.Rendering;
+
+namespace Quorin.Engine.UI;
+
+/// <summary>
+/// Something drawn in a canvas inside its object's <see cref="Engine.RectTransform"/>. Its quads are
+/// built by <see cref="OnPopulateMesh"/> when it changes (or its rectangle or pixel scale does) and
+/// drawn each frame tinted by <see cref="Color"/>, <see cref="Tint"/> and the canvas groups above it.
+/// </summary>
+public abstract class Graphic : Behaviour
+{
+    private readonly UIMesh _mesh = new();
+    private bool _dirty = true;
+    private Rect _meshRect;
+    private float _meshScale;
+
+    private Color _color = Color.White;
+
+    public Color Color
+    {
+        get => _color;
+        set
+        {
+            if (_color == value) return;
+            _color = value;
+            if (MeshCarriesColor) SetVerticesDirty();
+        }
+    }
+
+    /// <summary>A second colour factor for state transitions (pressed, disabled), so the graphic's own colour stays.</summary>
+    public Color Tint { get; set; } = Color.White;
+
+    /// <summary>Whether touches hit this graphic.</summary>
+    public bool RaycastTarget { get; set; } = true;
+
+    public RectTransform RectTransform =>
+        SceneObject.RectTransform ?? throw new InvalidOperationException($"The graphic on \"{Name}\" needs an object with a rectangle.");
+
+    /// <summary>The nearest enabled canvas above, or null when the graphic is not under one.</summary>
+    public Canvas? Canvas => Canvas.FindCanvas(Transform);
+
+    /// <summary>Asks for the quads to be built again before the next drawing.</summary>
+    public void SetVerticesDirty() => _dirty = true;
+
+    /// <summary>Whether a screen point falls on the graphic as it is placed now.</summary>
+    public bool ContainsScreenPoint(Vector2 point) => Canvas is { } canvas && Contains(point, Transform.LocalToWorldMatrix * canvas.WorldToScreen);
+
+    /// <summary>Builds the quads in local space for the rectangle; <paramref name="pixelScale"/> is screen pixels per local unit.</summary>
+    protected abstract void OnPopulateMesh(UIMesh mesh, Rect rect, float pixelScale);
+
+    /// <summary>Whether a point in local space counts as a hit; the whole rectangle by default.</summary>
+    protected virtual bool ContainsLocalPoint(Vector2 local, Rect rect) =>
+        local.X >= rect.X && local.X <= rect.XMax && local.Y >= rect.Y && local.Y <= rect.YMax;
+
+    /// <summary>Whether the quads already hold <see cref="Color"/> (text whose tags colour parts of it).</summary>
+    protected virtual bool MeshCarriesColor => false;
+
+    /// <summary>Whether the quads should land on whole screen pixels (text).</summary>
+    protected virtual bool SnapToPixels => false;
+
+    internal bool Contains(Vector2 screenPoint, in Matrix4x4 localToScreen)
+    {
+        if (!Matrix4x4.Invert(localToScreen, out var inverse)) return false;
+        return ContainsLocalPoint(CanvasDrawContext.Project(screenPoint, inverse), RectTransform.Rect);
+    }
+
+    internal void Render(DrawList list, Matrix4x4 localToScreen, float alpha)
+    {
+        var rect = RectTransform.Rect;
+        var scale = PixelScale(localToScreen);
+        BeforeRender(rect, scale);
+        if (_dirty || rect != _meshRect || scale != _meshScale)
+        {
+            _mesh.Clear();
+            OnPopulateMesh(_mesh, rect, scale);
+            _dirty = false;
+            _meshRect = rect;
+            _meshScale = scale;
+        }
+        var color = MeshCarriesColor ? Tint : Color * Tint;
+        color = color with { A = color.A * alpha };
+        if (color.A <= 0f || _mesh.Quads.Count == 0) return;
+        if (SnapToPixels && localToScreen.M12 == 0f && localToScreen.M21 == 0f)
+        {
+            localToScreen.M41 = MathF.Round(localToScreen.M41);
+            localToScreen.M42 = MathF.Round(localToScreen.M42);
+        }
+        var quads = _mesh.Quads;
+        for (var i = 0; i < quads.Count; i++)
+        {
+            var quad = quads[i];
+            list.Quad(
+                CanvasDrawContext.Project(quad.P0, localToScreen),
+                CanvasDrawContext.Project(quad.P1, localToScreen),
+                CanvasDrawContext.Project(quad.P2, localToScreen),
+                CanvasDrawContext.Project(quad.P3, localToScreen),
+                quad.Color * color,
+                quad.Texture,
+                quad.Uv);
+        }
+    }
+
+    /// <summary>Lets a graphic notice changes that its properties do not report (a label's text).</summary>
+    internal virtual void BeforeRender(Rect rect, float pixelScale)
+    {
+    }
+
+    internal static float PixelScale(in Matrix4x4 localToScreen) => MathF.Sqrt(localToScreen.M21 * localToScreen.M21 + localToScreen.M22 * localToScreen.M22);
+}

@@ -1,0 +1,189 @@
+using System.Text;
+using Quorin.Engine.EventSystems;
+
+namespace Quorin.Engine.UI;
+
+public enum ContentType
+{
+    Standard,
+    IntegerNumber,
+    DecimalNumber,
+    Alphanumeric,
+
+    /// <summary>Letters, spaces and apostrophes.</summary>
+    Name,
+    EmailAddress,
+
+    /// <summary>Shown as asterisks.</summary>
+    Password,
+
+    /// <summary>Digits shown as asterisks.</summary>
+    Pin,
+}
+
+/// <summary>
+/// A single-line text entry: a tap gives it the keyboard focus; typed text (the backend's character
+/// input, so IME composition arrives as text) goes in at the caret, filtered by <see cref="ContentType"/>
+/// and cut at <see cref="CharacterLimit"/>. Arrows, Home and End move the caret (with Shift they select),
+/// Backspace and Delete remove, Ctrl+A selects all, Enter submits. The text is shown by
+/// <see cref="TextComponent"/>, the hint by <see cref="Placeholder"/>; an <see cref="InputCaret"/> draws the caret.
+/// </summary>
+public class InputField : Selectable, ISelectHandler, IDeselectHandler, IUpdateSelectedHandler
+{
+    private string _text = "";
+
+    public Label? TextComponent { get; set; }
+
+    public Graphic? Placeholder { get; set; }
+
+    public ContentType ContentType { get; set; }
+
+    /// <summary>The most characters the text may hold; 0 for no limit.</summary>
+    public int CharacterLimit { get; set; }
+
+    public string Text
+    {
+        get => _text;
+        set
+        {
+            var filtered = Filter(value ?? "", 0, "");
+            if (filtered == _text) return;
+            _text = filtered;
+            CaretPosition = Math.Min(CaretPosition, _text.Length);
+            SelectionAnchor = Math.Min(SelectionAnchor, _text.Length);
+            ValueChanged.Invoke(_text);
+        }
+    }
+
+    public int CaretPosition { get; private set; }
+
+    /// <summary>The other end of the selection; equal to the caret when nothing is selected.</summary>
+    public int SelectionAnchor { get; private set; }
+
+    public bool HasSelection => CaretPosition != SelectionAnchor;
+
+    public bool IsFocused { get; private set; }
+
+    public UIEvent<string> ValueChanged { get; } = new();
+
+    /// <summary>The focus left the field.</summary>
+    public UIEvent<string> EndEdit { get; } = new();
+
+    public UIEvent<string> Submitted { get; } = new();
+
+    /// <summary>What the text component shows: the text, or asterisks for passwords and PINs.</summary>
+    public string DisplayText => ContentType is ContentType.Password or ContentType.Pin ? new string('*', _text.Length) : _text;
+
+    public void SetCaret(int position, bool extendSelection = false)
+    {
+        CaretPosition = Math.Clamp(position, 0, _text.Length);
+        if (!extendSelection) SelectionAnchor = CaretPosition;
+    }
+
+    public void SelectAll()
+    {
+        SelectionAnchor = 0;
+        CaretPosition = _text.Length;
+    }
+
+    public virtual void OnSelect(EventSystem eventSystem)
+    {
+        if (!IsInteractable) return;
+        IsFocused = true;
+        SetCaret(_text.Length);
+    }
+
+    public virtual void OnDeselect(EventSystem eventSystem)
+    {
+        if (!IsFocused) return;
+        IsFocused = false;
+        SelectionAnchor = CaretPosition;
+        EndEdit.Invoke(_text);
+    }
+
+    public virtual void OnUpdateSelected(EventSystem eventSystem)
+    {
+        if (!IsFocused || !IsInteractable) return;
+        var shift = Input.GetKey(KeyCode.LeftShift) || Input.GetKey(KeyCode.RightShift);
+        var control = Input.GetKey(KeyCode.LeftControl) || Input.GetKey(KeyCode.RightControl);
+        if (control && Input.GetKeyDown(KeyCode.A)) SelectAll();
+        if (Input.GetKeyDown(KeyCode.LeftArrow)) SetCaret(!shift && HasSelection ? Math.Min(CaretPosition, SelectionAnchor) : CaretPosition - 1, shift);
+        if (Input.GetKeyDown(KeyCode.RightArrow)) SetCaret(!shift && HasSelection ? Math.Max(CaretPosition, SelectionAnchor) : CaretPosition + 1, shift);
+        if (Input.GetKeyDown(KeyCode.Home)) SetCaret(0, shift);
+        if (Input.GetKeyDown(KeyCode.End)) SetCaret(_text.Length, shift);
+        if (Input.GetKeyDown(KeyCode.Backspace)) Erase(backwards: true);
+        if (Input.GetKeyDown(KeyCode.Delete)) Erase(backwards: false);
+        var typed = Input.InputString;
+        if (typed.Length > 0 && !control) Insert(typed);
+        if (Input.GetKeyDown(KeyCode.Enter) || Input.GetKeyDown(KeyCode.KeypadEnter))
+        {
+            Submitted.Invoke(_text);
+            eventSystem.SetSelected(null);
+        }
+    }
+
+    protected internal override void LateUpdate()
+    {
+        base.LateUpdate();
+        if (TextComponent is { } label)
+        {
+            label.RichText = false;
+            label.Wrap = false;
+            label.Text = DisplayText;
+        }
+        if (Placeholder is { } placeholder && placeholder.SceneObject.ActiveSelf != (_text.Length == 0)) placeholder.SceneObject.SetActive(_text.Length == 0);
+    }
+
+    private void Insert(string typed)
+    {
+        var (start, end) = (Math.Min(CaretPosition, SelectionAnchor), Math.Max(CaretPosition, SelectionAnchor));
+        var kept = _text.Remove(start, end - start);
+        var accepted = Filter(typed, start, kept);
+        if (accepted.Length == 0 && start == end) return;
+        _text = kept.Insert(start, accepted);
+        SetCaret(start + accepted.Length);
+        ValueChanged.Invoke(_text);
+    }
+
+    private void Erase(bool backwards)
+    {
+        var (start, end) = (Math.Min(CaretPosition, SelectionAnchor), Math.Max(CaretPosition, SelectionAnchor));
+        if (start == end)
+        {
+            if (backwards && start > 0) start -= char.IsLowSurrogate(_text[start - 1]) && start > 1 ? 2 : 1;
+            else if (!backwards && end < _text.Length) end += char.IsHighSurrogate(_text[end]) && end + 1 < _text.Length ? 2 : 1;
+            else return;
+        }
+        _text = _text.Remove(start, end - start);
+        SetCaret(start);
+        ValueChanged.Invoke(_text);
+    }
+
+    /// <summary>The part of <paramref name="typed"/> the content type allows at <paramref name="at"/> in <paramref name="around"/>, within the character limit.</summary>
+    private string Filter(string typed, int at, string around)
+    {
+        var result = new StringBuilder(typed.Length);
+        foreach (var c in typed)
+        {
+            var sofar = around.Insert(at, result.ToString());
+            if (CharacterLimit > 0 && sofar.Length >= CharacterLimit) break;
+            if (Allowed(c, at + result.Length, sofar)) result.Append(c);
+        }
+        return result.ToString();
+    }
+
+    private bool Allowed(char c, int position, string text)
+    {
+        if (char.IsControl(c)) return false;
+        return ContentType switch
+        {
+            ContentType.IntegerNumber => char.IsAsciiDigit(c) || (c == '-' && position == 0 && !text.Contains('-')),
+            ContentType.DecimalNumber => char.IsAsciiDigit(c) || (c == '-' && position == 0 && !text.Contains('-')) || (c == '.' && !text.Contains('.')),
+            ContentType.Alphanumeric => char.IsAsciiLetterOrDigit(c),
+            ContentType.Name => char.IsLetter(c) || c is ' ' or '\'',
+            ContentType.EmailAddress => char.IsAsciiLetterOrDigit(c) || "!#$%&'*+-/=?^_`{|}~.@".Contains(c),
+            ContentType.Pin => char.IsAsciiDigit(c),
+            _ => true,
+        };
+    }
+}

@@ -1,0 +1,144 @@
+using Quorin.Engine.Rendering;
+using Quorin.Engine.Text;
+
+namespace Quorin.Engine.UI;
+
+/// <summary>
+/// A text label in its rectangle: font, size, colour, alignment, wrapping, overflow, line spacing,
+/// best fit, the rich-text subset and right-to-left text. Its layout is kept until the text, the
+/// font, the rectangle's size, the pixel scale or a setting changes.
+/// </summary>
+public sealed class Label : Graphic
+{
+    private string _text = "";
+    private Font? _font;
+    private TextSettings? _settings;
+    private TextLayout? _layout;
+    private string? _layoutText;
+    private int _layoutFontVersion;
+    private Dictionary<string, Sprite>? _sprites;
+
+    /// <summary>The font labels use when theirs is not set; the system font for Latin text unless the game sets another.</summary>
+    public static Font? DefaultFont
+    {
+        get => _defaultFont ??= SystemFonts.For();
+        set => _defaultFont = value;
+    }
+
+    private static Font? _defaultFont;
+
+    public string Text
+    {
+        get => _text;
+        set => _text = value ?? "";
+    }
+
+    public Font? Font
+    {
+        get => _font ?? DefaultFont;
+        set => _font = value;
+    }
+
+    public float FontSize { get; set; } = 24f;
+
+    public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
+
+    public bool Wrap { get; set; } = true;
+
+    public TextOverflow Overflow { get; set; }
+
+    public float LineSpacing { get; set; } = 1f;
+
+    public bool RichText { get; set; } = true;
+
+    public TextDirection Direction { get; set; }
+
+    /// <summary>In right-to-left text, numbers still read left to right.</summary>
+    public bool KeepDigitsLeftToRight { get; set; } = true;
+
+    public bool BestFit { get; set; }
+
+    public float MinSize { get; set; } = 10f;
+
+    public float MaxSize { get; set; } = 40f;
+
+    /// <summary>Sprites for &lt;sprite&gt; tags by name; a name missing here is looked up in the resources.</summary>
+    public IDictionary<string, Sprite> Sprites => _sprites ??= [];
+
+    /// <summary>How many times this label has laid its text out.</summary>
+    public int LayoutCount { get; private set; }
+
+    /// <summary>The current layout (made now if needed), or null without a font.</summary>
+    public TextLayout? Layout => CurrentLayout(PixelScaleNow());
+
+    /// <summary>The width the text needs on one line per paragraph, in the label's units.</summary>
+    public float PreferredWidth => Font is { } font ? TextLayout.Build(_text, Settings(font, PixelScaleNow()) with { Width = 0f, Height = 0f, Overflow = TextOverflow.Overflow }).Width : 0f;
+
+    /// <summary>The height the text needs at the rectangle's width.</summary>
+    public float PreferredHeight => Font is { } font ? TextLayout.Build(_text, Settings(font, PixelScaleNow()) with { Height = 0f, Overflow = TextOverflow.Overflow }).Height : 0f;
+
+    protected override bool MeshCarriesColor => true;
+
+    protected override bool SnapToPixels => true;
+
+    protected override void OnPopulateMesh(UIMesh mesh, Rect rect, float pixelScale)
+    {
+        if (CurrentLayout(pixelScale) is not { } layout) return;
+        foreach (var glyph in layout.Glyphs)
+        {
+            if (glyph.Box.Width <= 0f || glyph.Box.Height <= 0f) continue;
+            var box = glyph.Box;
+            var color = glyph.Color is { } tagged ? tagged with { A = tagged.A * Color.A } : Color;
+            mesh.AddRect(new Rect(rect.X + box.X, rect.YMax + box.Y, box.Width, box.Height), color, glyph.Texture, glyph.Uv);
+        }
+    }
+
+    internal override void BeforeRender(Rect rect, float pixelScale)
+    {
+        if (Font is { } font && IsStale(font, rect, pixelScale)) SetVerticesDirty();
+    }
+
+    private float PixelScaleNow() => PixelScale(UIGeometry.LocalToScreen(Transform));
+
+    private TextLayout? CurrentLayout(float pixelScale)
+    {
+        if (Font is not { } font) return null;
+        if (_layout is not null && !IsStale(font, RectTransform.Rect, pixelScale)) return _layout;
+        _settings = Settings(font, pixelScale);
+        _layoutText = _text;
+        _layoutFontVersion = font.Version;
+        _layout = TextLayout.Build(_text, _settings);
+        LayoutCount++;
+        return _layout;
+    }
+
+    private bool IsStale(Font font, Rect rect, float pixelScale) =>
+        _layout is null || !ReferenceEquals(_layoutText, _text) && _layoutText != _text || font.Version != _layoutFontVersion || _settings != Settings(font, pixelScale, rect);
+
+    private TextSettings Settings(Font font, float pixelScale, Rect? rect = null)
+    {
+        var area = rect ?? RectTransform.Rect;
+        return new TextSettings(font)
+        {
+            FontSize = FontSize,
+            Width = area.Width,
+            Height = area.Height,
+            Alignment = Alignment,
+            Wrap = Wrap,
+            Overflow = Overflow,
+            LineSpacing = LineSpacing,
+            RichText = RichText,
+            Direction = Direction,
+            KeepDigitsLeftToRight = KeepDigitsLeftToRight,
+            BestFit = BestFit,
+            MinSize = MinSize,
+            MaxSize = MaxSize,
+            PixelScale = pixelScale,
+            Sprites = _spriteLookup ??= FindSprite,
+        };
+    }
+
+    private Func<string, Sprite?>? _spriteLookup;
+
+    private Sprite? FindSprite(string name) => _sprites is not null && _sprites.TryGetValue(name, out var sprite) ? sprite : Resources.Load<Sprite>(name);
+}

@@ -1,0 +1,30 @@
+using System.Numerics;
+using Quorin.Engine.Rendering;
+
+namespace Quorin.Engine.UI;
+
+/// <summary>
+/// Places the active children of its object; the canvas runs layouts from the top of its tree down
+/// each frame before drawing. A disabled group leaves its children where they are.
+/// </summary>
+public abstract class LayoutGroup : Behaviour
+{
+    public RectOffset Padding { get; set; }
+
+    public TextAnchor ChildAlignment { get; set; } = TextAnchor.UpperLeft;
+
+    /// <summary>The size the children need with padding and spacing.</summary>
+    public abstract Vector2 PreferredSize { get; }
+
+    protected RectTransform OwnRect => SceneObject.RectTransform
+        ?? throw new InvalidOperationException($"The layout group on \"{Name}\" needs an object with a rectangle.");
+
+    internal abstract void Arrange();
+
+    /// <summary>The offset that aligns content of <paramref name="used"/> size in <paramref name="available"/> space, along one axis (0 start, 0.5 middle, 1 end).</summary>
+    protected static float Align(float available, float used, float fraction) => (available - used) * fraction;
+
+    protected float HorizontalFraction => (int)ChildAlignment % 3 / 2f;
+
+    protected float VerticalFraction => (int)ChildAlignment / 3 / 2f;
+}

@@ -1,0 +1,109 @@
+using System.Numerics;
+using Quorin.Engine.Rendering;
+using Quorin.Engine.Text;
+using Quorin.Engine.UI;
+using static Quorin.Engine.Tests.UiBuilder;
+
+namespace Quorin.Engine.Tests;
+
+public sealed class LabelTests : HostedTest
+{
+    private readonly Canvas _canvas = null!;
+
+    public LabelTests() => _canvas = AddCanvas("Canvas");
+
+    private Label AddLabel(string text, Rect rect, Font font)
+    {
+        var label = Place("label", _canvas.Transform, rect).AddComponent<Label>();
+        label.Font = font;
+        label.Text = text;
+        label.FontSize = 20;
+        return label;
+    }
+
+    [Fact]
+    public void TheLayoutIsKeptUntilTheTextFontOrWidthChanges()
+    {
+        var font = new Font("fake", new FakeFace("fake"));
+        var label = AddLabel("hello", new Rect(0, 0, 200, 50), font);
+        Host.StepFrames(3);
+        Assert.Equal(1, label.LayoutCount);
+
+        label.Text = "hello";
+        label.Color = Color.FromHex("#336699");
+        Host.StepFrames(2);
+        Assert.Equal(1, label.LayoutCount);
+
+        label.Text = "changed";
+        Host.Step();
+        Assert.Equal(2, label.LayoutCount);
+
+        label.RectTransform.SizeDelta = new Vector2(300, 50);
+        Host.Step();
+        Assert.Equal(3, label.LayoutCount);
+
+        font.AddFallback(new FakeFace("more"));
+        Host.Step();
+        label.Font = new Font("other", new FakeFace("other"));
+        Host.Step();
+        Assert.Equal(5, label.LayoutCount);
+    }
+
+    [Fact]
+    public void GlyphsDrawInTheRectangleInTheLabelColour()
+    {
+        var label = AddLabel("ab", new Rect(100, 100, 200, 50), new Font("fake", new FakeFace("fake")));
+        label.Color = Color.FromHex("#112233");
+
+        Host.Step();
+
+        var glyphs = Host.LastDrawList.Commands.Where(c => c.Source == label).ToList();
+        Assert.Equal(2, glyphs.Count);
+        // Size 20: the first baseline is 16 below the top (y 150), each glyph 10 wide and 16 high.
+        Assert.Equal(new Rect(100, 134, 10, 16), glyphs[0].Bounds);
+        Assert.Equal(new Rect(110, 134, 10, 16), glyphs[1].Bounds);
+        Assert.All(glyphs, g => Assert.Equal(Color.FromHex("#112233"), g.Color));
+    }
+
+    [Fact]
+    public void ACjkLabelDrawsItsGlyphsFromTheFallbackFont()
+    {
+        var font = SystemFonts.For(FontLanguage.Latin);
+        Assert.NotNull(font);
+        var label = AddLabel("Aかな漢字", new Rect(0, 0, 400, 60), font);
+
+        Host.Step();
+
+        var faces = label.Layout!.Glyphs.Select(g => g.Face!.Name).ToList();
+        Assert.Equal(font.Primary.Name, faces[0]);
+        Assert.All(faces.Skip(1), name => Assert.StartsWith("NotoSansCJK", name, StringComparison.Ordinal));
+        var drawn = Host.LastDrawList.Commands.Where(c => c.Source == label).ToList();
+        Assert.Equal(5, drawn.Count);
+        Assert.All(drawn, c => Assert.NotNull(c.Texture));
+        Assert.All(drawn.Skip(1), c => Assert.True(c.Bounds.Width > 10 && c.Bounds.Height > 10, $"A CJK glyph should be a real glyph, was {c.Bounds}."));
+    }
+
+    [Fact]
+    public void AnArabicLabelLaysOutRightToLeftWithItsDigitsLeftToRight()
+    {
+        var font = SystemFonts.For(FontLanguage.Arabic);
+        Assert.NotNull(font);
+        // "العدد 123" (the number 123).
+        var label = AddLabel("\u0627\u0644\u0639\u062F\u062F 123", new Rect(0, 0, 400, 60), font);
+        label.Alignment = TextAnchor.UpperRight;
+
+        Host.Step();
+
+        var glyphs = label.Layout!.Glyphs;
+        var digits = glyphs.Where(g => g.Codepoint is >= '1' and <= '3').ToList();
+        Assert.Equal(['1', '2', '3'], digits.Select(g => g.Codepoint));
+        Assert.True(digits[0].PenX < digits[1].PenX && digits[1].PenX < digits[2].PenX);
+        var letters = glyphs.Where(g => ArabicShaping.Forms.Values.Any(f => g.Codepoint == f.Initial || g.Codepoint == f.Final || g.Codepoint == f.Medial || g.Codepoint == f.Isolated)).ToList();
+        // The first letter of the text (alef, isolated form) is the rightmost; the number stands left of the word.
+        Assert.Equal(0xFE8D, letters.MaxBy(g => g.PenX).Codepoint);
+        Assert.True(digits.Max(g => g.PenX) < letters.Min(g => g.PenX));
+        Assert.All(letters, g => Assert.True(g.Face!.HasGlyph(g.Codepoint) && g.Texture is not null));
+        Assert.True(glyphs[^1].PenX + glyphs[^1].Advance <= 400.5f);
+        Assert.True(glyphs[^1].PenX + glyphs[^1].Advance >= 399f);
+    }
+}

@@ -1,0 +1,128 @@
+using Quorin.Engine.Rendering;
+using Quorin.Engine.Text;
+
+namespace Quorin.Engine.Tests;
+
+public sealed class TextLayoutTests
+{
+    private static readonly Font Fake = new("fake", new FakeFace("fake"));
+
+    // At size 20 every character is 10 wide.
+    private static TextLayout Lay(string text, float width = 0, float height = 0, TextOverflow overflow = TextOverflow.Overflow, bool wrap = true,
+        TextAnchor alignment = TextAnchor.UpperLeft) =>
+        TextLayout.Build(text, new TextSettings(Fake) { FontSize = 20, Width = width, Height = height, Overflow = overflow, Wrap = wrap, Alignment = alignment });
+
+    [Theory]
+    [InlineData("one two three", 80f, new[] { "one two", "three" })]
+    [InlineData("one two three", 200f, new[] { "one two three" })]
+    [InlineData("abcdefghij", 40f, new[] { "abcd", "efgh", "ij" })]
+    [InlineData("one|two", 200f, new[] { "one|two" })]
+    [InlineData("a\nb<br>c", 200f, new[] { "a", "b", "c" })]
+    [InlineData("日本語のテキスト", 40f, new[] { "日本語の", "テキスト" })]
+    public void TextWrapsAtSpacesCjkCharactersAndBreaks(string text, float width, string[] expected)
+    {
+        Assert.Equal(expected, Lay(text, width).LineTexts);
+    }
+
+    [Fact]
+    public void TextThatDoesNotFitEndsInAnEllipsis()
+    {
+        var layout = Lay("one two three four", width: 80, height: 50, overflow: TextOverflow.Ellipsis);
+
+        Assert.Equal(["one two", "three…"], layout.LineTexts);
+        Assert.True(layout.Truncated);
+        Assert.False(layout.Fits);
+
+        var single = Lay("a long line of text", width: 80, height: 20, overflow: TextOverflow.Ellipsis, wrap: false);
+        Assert.Equal(["a long…"], single.LineTexts);
+        Assert.True(single.Glyphs.Max(g => g.Box.XMax) <= 80f);
+    }
+
+    [Fact]
+    public void TruncationDropsTheLinesBelowTheBox()
+    {
+        var layout = Lay("one two three four", width: 80, height: 30, overflow: TextOverflow.Truncate);
+
+        Assert.Equal(["one two"], layout.LineTexts);
+        Assert.Equal(3, Lay("one two three four", width: 80, height: 30).Lines.Count);
+    }
+
+    [Theory]
+    [InlineData(TextAnchor.UpperLeft, 0f, -16f)]
+    [InlineData(TextAnchor.MiddleCenter, 35f, -56f)]
+    [InlineData(TextAnchor.LowerRight, 70f, -96f)]
+    public void AlignmentPlacesTheLinesInTheBox(TextAnchor alignment, float x, float baseline)
+    {
+        var layout = Lay("abc", width: 100, height: 100, alignment: alignment);
+
+        Assert.Equal(x, layout.Glyphs[0].PenX);
+        Assert.Equal(baseline, layout.Lines[0].Baseline);
+    }
+
+    [Fact]
+    public void RichTextSetsColourSizeAndBoldAndUnknownTagsStay()
+    {
+        var layout = Lay("<color=#FF0000>r</color><size=200%>B</size><b>b</b><i>x");
+
+        Assert.Equal("rBb<i>x", string.Concat(layout.LineTexts));
+        Assert.Equal(Color.FromHex("#FF0000"), layout.Glyphs[0].Color);
+        Assert.Null(layout.Glyphs[1].Color);
+        Assert.Equal(20f, layout.Glyphs[1].Advance);
+        Assert.Equal(11f, layout.Glyphs[2].Advance);
+    }
+
+    [Fact]
+    public void BestFitTakesTheLargestSizeThatFits()
+    {
+        var settings = new TextSettings(Fake) { Width = 100, Height = 30, BestFit = true, MinSize = 8, MaxSize = 40 };
+
+        var layout = TextLayout.Build("abcdefghij", settings);
+
+        Assert.Equal(20f, layout.FontSize);
+        Assert.True(layout.Fits);
+    }
+
+    [Fact]
+    public void ArabicReadsRightToLeftAndKeepsItsNumberLeftToRight()
+    {
+        // "بيت 123": beh, yeh, teh, a space and 123.
+        var layout = TextLayout.Build("\u0628\u064A\u062A 123", new TextSettings(Fake) { FontSize = 20 });
+
+        var shown = layout.Glyphs.Select(g => g.Codepoint).ToArray();
+        // Left to right on screen: 1 2 3, the space, then teh (final), yeh (medial), beh (initial).
+        Assert.Equal(['1', '2', '3', ' ', 0xFE96, 0xFEF4, 0xFE91], shown);
+        Assert.True(layout.Glyphs.Zip(layout.Glyphs.Skip(1)).All(p => p.First.PenX < p.Second.PenX));
+
+        var reversed = TextLayout.Build("\u0628\u064A\u062A 123", new TextSettings(Fake) { FontSize = 20, KeepDigitsLeftToRight = false });
+        Assert.Equal(['3', '2', '1', ' ', 0xFE96, 0xFEF4, 0xFE91], reversed.Glyphs.Select(g => g.Codepoint));
+    }
+
+    [Fact]
+    public void ArabicInsideLeftToRightTextIsReversedAndLamAlefJoins()
+    {
+        // "A لا B": lam + alef become one ligature.
+        var layout = TextLayout.Build("A \u0644\u0627 B", new TextSettings(Fake) { FontSize = 20 });
+
+        Assert.Equal(['A', ' ', 0xFEFB, ' ', 'B'], layout.Glyphs.Select(g => g.Codepoint));
+    }
+
+    [Fact]
+    public void TheShapingTablesCoverTheArabicLetters()
+    {
+        Assert.Equal(36, ArabicShaping.Forms.Count);
+        Assert.Equal(4, ArabicShaping.LamAlef.Count);
+        Assert.Equal(23, ArabicShaping.Forms.Values.Count(f => f.Initial != 0 && f.Medial != 0));
+    }
+
+    [Fact]
+    public void EachCharacterComesFromTheFirstFaceThatHasIt()
+    {
+        var latin = new FakeFace("latin", c => c < 0x3000);
+        var cjk = new FakeFace("cjk", c => c >= 0x3000);
+        var font = new Font("chain", latin, [cjk]);
+
+        var layout = TextLayout.Build("A漢", new TextSettings(font));
+
+        Assert.Equal(["latin", "cjk"], layout.Glyphs.Select(g => g.Face!.Name));
+    }
+}
