@@ -141,7 +141,8 @@ public sealed class CameraTests : HostedTest
         Assert.Equal(Color.Clear, pass.ClearColor);
         Assert.Same(blur, pass.Blur);
         Assert.Equal(new Rect(50, 100, 25, 20), Assert.Single(pass.Commands).Bounds);
-        Assert.Empty(Host.LastDrawList.Commands);
+        // No camera draws on the screen, so it shows every renderer as it is.
+        Assert.Equal(new Rect(100, 200, 50, 40), Assert.Single(Host.LastDrawList.Commands).Bounds);
     }
 
     [Fact]

@@ -11,7 +11,7 @@ namespace Quorin.Engine.Rendering;
 /// The scale is set either as <see cref="Zoom"/> (screen pixels per world unit) or as
 /// <see cref="OrthographicSize"/> (half the view's height in world units, kept when the screen is resized);
 /// a UI camera starts at zoom 1, a world camera at an orthographic size of 100.
-/// While no base camera is enabled, the frame draws every renderer on the screen as it is.
+/// While no enabled base camera draws on the screen, the screen shows every renderer as it is.
 /// </summary>
 public sealed class Camera : Behaviour
 {

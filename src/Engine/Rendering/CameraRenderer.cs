@@ -5,7 +5,7 @@ namespace Quorin.Engine.Rendering;
 /// <summary>Draws the frame through its cameras: one-off renders, texture cameras, then the screen's cameras, then captures.</summary>
 internal static class CameraRenderer
 {
-    /// <summary>Records the frame; false when no base camera is enabled and one-off renders and captures were all there was to do.</summary>
+    /// <summary>Records the cameras' drawing; false when no enabled base camera draws on the screen, which then shows every renderer as it is.</summary>
     public static bool Collect(World world, DrawList drawList, IReadOnlyList<Renderer> renderers, List<Camera> cameras)
     {
         var requests = world.RenderRequests;
@@ -33,7 +33,7 @@ internal static class CameraRenderer
             DrawWithStack(world, drawList, renderers, camera);
             drewScreen = true;
         }
-        return cameras.Count > 0;
+        return drewScreen;
     }
 
     public static void AddCaptures(World world, DrawList drawList)
