@@ -144,6 +144,25 @@ public sealed class TweenTests() : HostedTest(frameSeconds: 0.1)
         Assert.Equal(0, Tweens.ActiveCount);
     }
 
+    [Theory]
+    [InlineData(LoopType.Restart, 10f, 2)]
+    [InlineData(LoopType.Yoyo, 0f, 1)]
+    public void ALoopingSequenceReplaysItsPartsAndRunsItsCallbacksGoingForwards(LoopType type, float end, int calls)
+    {
+        var callbacks = 0;
+        Tweens.Sequence()
+            .Append(Tweens.To(() => _value, v => _value = v, 10f, 1f))
+            .InsertCallback(0.5f, () => callbacks++)
+            .SetLoops(2, type);
+
+        Host.StepFrames(15);
+        Assert.Equal(5f, _value, 4);
+        Host.StepFrames(5);
+
+        Assert.Equal(end, _value);
+        Assert.Equal(calls, callbacks);
+    }
+
     [Fact]
     public void CompleteJumpsToTheEndAndRunsTheCallbackOnce()
     {

@@ -40,7 +40,6 @@ public sealed class Sequence : Tween
     private protected override void Apply(float rate, long position, bool finished)
     {
         var at = Ease == Ease.Linear ? position : (long)Math.Round(rate * (double)DurationTicks);
-        if (finished) at = DurationTicks;
         // Callbacks run when the play head passes them going forwards; a restarted loop passes them again.
         var from = at >= _position ? _position : LoopType == LoopType.Restart ? -1 : at;
         _position = at;
