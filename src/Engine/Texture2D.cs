@@ -4,7 +4,7 @@ namespace Quorin.Engine;
 /// An image in memory, 8-bit RGBA, rows from the top. A backend uploads it when first drawn and again
 /// after <see cref="Apply"/>; destroying it frees what the backend holds.
 /// </summary>
-public sealed class Texture2D : EngineObject
+public sealed class Texture2D : Texture
 {
     public Texture2D(int width, int height, string name = "Texture")
     {
@@ -17,9 +17,9 @@ public sealed class Texture2D : EngineObject
 
     public override string Name { get; set; }
 
-    public int Width { get; }
+    public override int Width { get; }
 
-    public int Height { get; }
+    public override int Height { get; }
 
     /// <summary>RGBA bytes, row by row from the top.</summary>
     public byte[] Pixels { get; }

@@ -40,6 +40,13 @@ internal sealed class World
     public InputState Input { get; } = new();
     public RoutineScheduler Routines { get; }
     public FrameWaits Waits { get; } = new();
+    public Tweening.TweenRunner Tweens { get; } = new();
+    public Rendering.RenderRequests RenderRequests { get; } = new();
+
+    /// <summary>The mixer, opened on first use.</summary>
+    public Audio.AudioSystem Audio => AudioIfOpen ??= new Audio.AudioSystem(Host.Backend, Clock);
+
+    public Audio.AudioSystem? AudioIfOpen { get; private set; }
     public SlotList<Behaviour> Updates { get; }
     public SlotList<Behaviour> LateUpdates { get; }
     public SlotList<Behaviour> FixedUpdates { get; }

@@ -127,6 +127,7 @@ public sealed class EngineHost : IDisposable
             _world.UnloadEverything();
             _world.Routines.StopAll();
             _world.Waits.CancelAll();
+            _world.AudioIfOpen?.Dispose();
         }
         lock (CurrentGate)
         {
@@ -149,6 +150,7 @@ public sealed class EngineHost : IDisposable
         ReadScreen();
         ReadFocusAndPause();
         clock.BeginFrame(Backend.NowTicks);
+        _world.AudioIfOpen?.Update();
         _input.Reset();
         Backend.ReadInput(_input);
         _world.Input.Update(_input);
@@ -174,6 +176,7 @@ public sealed class EngineHost : IDisposable
         _world.RunPendingStarts();
         mark = Stopwatch.GetTimestamp();
         _world.RunStage(_world.Updates, static b => b.Update(), "Update");
+        _world.Tweens.Update(clock);
         var updateMs = Since(ref mark);
 
         _world.Routines.RunStage();

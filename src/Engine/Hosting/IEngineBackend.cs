@@ -33,4 +33,7 @@ public interface IEngineBackend
 
     /// <summary>Draws (or records) one frame.</summary>
     void Render(DrawList drawList);
+
+    /// <summary>Opens the sound device; null when there is none, and the engine keeps time with a silent one.</summary>
+    Audio.IAudioOutput? OpenAudioOutput() => null;
 }

@@ -14,6 +14,8 @@ namespace Quorin.Engine.Hosting;
 public sealed class RaylibBackend : IEngineBackend, IDisposable
 {
     private readonly Dictionary<Texture2D, (uint Id, int Version)> _textures = new(ReferenceEqualityComparer.Instance);
+    private readonly RaylibTargets _targets = new();
+    private readonly RaylibBlur _blur = new();
     private string? _screenshotPath;
     private bool _disposed;
 
@@ -56,6 +58,8 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
         ScreenshotSaved = null;
     }
 
+    public Audio.IAudioOutput? OpenAudioOutput() => RaylibAudioOutput.Open();
+
     public void ReadInput(InputSnapshot snapshot)
     {
         var mouse = Raylib.GetMousePosition();
@@ -77,22 +81,19 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
     public void Render(DrawList drawList)
     {
         ReleaseDestroyedTextures();
-        var height = ScreenHeight;
+        _targets.ReleaseDestroyed();
+        Rlgl.DisableBackfaceCulling();
+        foreach (var pass in drawList.Passes) DrawPass(pass);
         Raylib.BeginDrawing();
         Raylib.ClearBackground(ToNative(drawList.ClearColor));
         Rlgl.DisableBackfaceCulling();
-        Rect? clip = null;
-        foreach (var command in drawList.Commands)
+        DrawCommands(drawList.Commands, ScreenHeight);
+        foreach (var capture in drawList.Captures)
         {
-            if (command.Clip != clip)
-            {
-                if (clip is not null) Raylib.EndScissorMode();
-                clip = command.Clip;
-                if (clip is { } area) BeginClip(area, height);
-            }
-            Draw(command, height);
+            var target = _targets.Get(capture.Target);
+            RaylibBlur.CaptureScreen(target);
+            if (capture.Blur is { } blur) _blur.Apply(target, blur);
         }
-        if (clip is not null) Raylib.EndScissorMode();
         if (_screenshotPath is { } path)
         {
             _screenshotPath = null;
@@ -107,7 +108,36 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
         _disposed = true;
         foreach (var (id, _) in _textures.Values) Rlgl.UnloadTexture(id);
         _textures.Clear();
+        _blur.Dispose();
+        _targets.Dispose();
         Raylib.CloseWindow();
+    }
+
+    private void DrawPass(RenderPass pass)
+    {
+        var target = _targets.Get(pass.Target);
+        Raylib.BeginTextureMode(target);
+        if (pass.ClearColor is { } clear) Raylib.ClearBackground(ToNative(clear));
+        DrawCommands(pass.Commands, target.Texture.Height);
+        Raylib.EndTextureMode();
+        if (pass.Blur is { } blur) _blur.Apply(target, blur);
+    }
+
+    /// <summary>Draws commands given in pixels from the lower-left corner of a target <paramref name="height"/> pixels high.</summary>
+    private void DrawCommands(IReadOnlyList<DrawCommand> commands, int height)
+    {
+        Rect? clip = null;
+        foreach (var command in commands)
+        {
+            if (command.Clip != clip)
+            {
+                if (clip is not null) Raylib.EndScissorMode();
+                clip = command.Clip;
+                if (clip is { } area) BeginClip(area, height);
+            }
+            Draw(command, height);
+        }
+        if (clip is not null) Raylib.EndScissorMode();
     }
 
     private void Draw(in DrawCommand command, int height)
@@ -133,14 +163,23 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
     private void DrawQuad(in DrawCommand command, NativeColor color, int height)
     {
         var uv = command.Uv;
-        Rlgl.SetTexture(command.Texture is { } texture ? TextureId(texture) : Rlgl.GetTextureIdDefault());
+        // Rows of a texture in memory run from the top, so a fraction v from the bottom is 1 - v there;
+        // a render texture is drawn into with its top at the top already.
+        var (id, fromTop) = command.Texture switch
+        {
+            Texture2D texture => (TextureId(texture), true),
+            RenderTexture target => (_targets.Get(target).Texture.Id, false),
+            _ => (Rlgl.GetTextureIdDefault(), true),
+        };
+        var bottom = fromTop ? 1f - uv.Y : uv.Y;
+        var top = fromTop ? 1f - uv.YMax : uv.YMax;
+        Rlgl.SetTexture(id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        // Texture rows run from the top, so a fraction v from the bottom is 1 - v in the texture.
-        Vertex(command.P0, uv.X, 1f - uv.Y, height);
-        Vertex(command.P1, uv.XMax, 1f - uv.Y, height);
-        Vertex(command.P2, uv.XMax, 1f - uv.YMax, height);
-        Vertex(command.P3, uv.X, 1f - uv.YMax, height);
+        Vertex(command.P0, uv.X, bottom, height);
+        Vertex(command.P1, uv.XMax, bottom, height);
+        Vertex(command.P2, uv.XMax, top, height);
+        Vertex(command.P3, uv.X, top, height);
         Rlgl.End();
         Rlgl.SetTexture(0);
     }

@@ -3,39 +3,113 @@ using System.Numerics;
 namespace Quorin.Engine.Rendering;
 
 /// <summary>
-/// An orthographic view of world space: the screen shows <see cref="OrthographicSize"/> world units
-/// above and below the camera's position, centred on it. World-space canvases draw through one.
+/// An orthographic camera. It draws the renderers whose object's layer is in its
+/// <see cref="CullingMask"/> into the screen or its <see cref="TargetTexture"/>. Renderers that draw in
+/// world units are seen from its <see cref="Center"/> at its zoom; renderers that draw in screen pixels
+/// themselves (canvases) are only scaled to the target. A texture target shows what the screen would:
+/// one of half the screen's height shows the same view at half the resolution.
+/// The scale is set either as <see cref="Zoom"/> (screen pixels per world unit) or as
+/// <see cref="OrthographicSize"/> (half the view's height in world units, kept when the screen is resized);
+/// a UI camera starts at zoom 1, a world camera at an orthographic size of 100.
+/// While no enabled base camera draws on the screen, the screen shows every renderer as it is.
 /// </summary>
 public sealed class Camera : Behaviour
 {
-    private float _orthographicSize = 100f;
+    public const float DefaultOrthographicSize = 100f;
+
+    private float? _zoom;
+    private float? _orthographicSize;
+
+    public CameraRole Role { get; set; }
+
+    public CameraRenderType RenderType { get; set; }
+
+    /// <summary>Base cameras draw from the lowest depth up; texture targets before the screen.</summary>
+    public float Depth { get; set; }
+
+    /// <summary>One bit per render layer (bit n for layer n); all layers by default.</summary>
+    public int CullingMask { get; set; } = -1;
+
+    public CameraClearFlags ClearFlags { get; set; }
+
+    public Color BackgroundColor { get; set; } = Color.Black;
+
+    /// <summary>Screen pixels per world unit: 2 shows half as much, twice as large.</summary>
+    public float Zoom
+    {
+        get => _zoom ?? (_orthographicSize is { } size ? Screen.Height / (2f * size)
+            : Role == CameraRole.UI ? 1f : Screen.Height / (2f * DefaultOrthographicSize));
+        set
+        {
+            _zoom = Positive(value);
+            _orthographicSize = null;
+        }
+    }
 
     /// <summary>Half the height of the view in world units.</summary>
     public float OrthographicSize
     {
-        get => _orthographicSize;
-        set => _orthographicSize = value > 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "The view has a positive size.");
+        get => Screen.Height / (2f * Zoom);
+        set
+        {
+            _orthographicSize = Positive(value);
+            _zoom = null;
+        }
     }
+
+    /// <summary>The texture it draws into; null for the screen.</summary>
+    public RenderTexture? TargetTexture { get; set; }
+
+    /// <summary>Blurs and tints what it drew into its texture (not applied on the screen).</summary>
+    public BlurEffect? Blur { get; set; }
+
+    /// <summary>Overlay cameras drawn after this base camera into its target, in order.</summary>
+    public List<Camera> Stack { get; } = [];
+
+    /// <summary>The world point at the middle of the view.</summary>
+    public Vector2 Center
+    {
+        get
+        {
+            var position = new Vector2(Transform.Position.X, Transform.Position.Y);
+            return Role == CameraRole.UI ? ScreenSize / 2f + position : position;
+        }
+    }
+
+    /// <summary>The size in pixels of what it draws into.</summary>
+    public Vector2 TargetSize => TargetTexture is { } texture ? new Vector2(texture.Width, texture.Height) : ScreenSize;
 
     /// <summary>The matrix from world space to screen pixels (from the lower-left corner).</summary>
     public Matrix4x4 WorldToScreenMatrix
     {
         get
         {
-            var position = Transform.Position;
-            var pixelsPerUnit = Screen.Height / (2f * _orthographicSize);
-            return Matrix4x4.CreateTranslation(-position.X, -position.Y, 0f)
-                * Matrix4x4.CreateScale(pixelsPerUnit, pixelsPerUnit, 1f)
+            var zoom = Zoom;
+            var center = Center;
+            return Matrix4x4.CreateTranslation(-center.X, -center.Y, 0f)
+                * Matrix4x4.CreateScale(zoom, zoom, 1f)
                 * Matrix4x4.CreateTranslation(Screen.Width / 2f, Screen.Height / 2f, 0f);
         }
     }
 
-    public Vector2 WorldToScreenPoint(Vector3 world)
+    /// <summary>Where a world point shows on the screen, in pixels from its lower-left corner.</summary>
+    public Vector2 WorldToScreenPoint(Vector3 world) => (new Vector2(world.X, world.Y) - Center) * Zoom + ScreenSize / 2f;
+
+    /// <summary>The world point (at z 0) that shows at a screen pixel.</summary>
+    public Vector3 ScreenToWorldPoint(Vector2 screen) => new((screen - ScreenSize / 2f) / Zoom + Center, 0f);
+
+    /// <summary>
+    /// Draws the camera (and its stack) into its texture once, in this frame's draw stage (the next
+    /// frame's between frames), enabled or not. The way to take a frozen snapshot with a disabled camera.
+    /// </summary>
+    public void Render()
     {
-        var screen = Vector3.Transform(world, WorldToScreenMatrix);
-        return new(screen.X, screen.Y);
+        if (TargetTexture is null) throw new InvalidOperationException($"The camera \"{Name}\" has no target texture to render into.");
+        World.Require().RenderRequests.CameraRenders.Add(this);
     }
 
-    public Vector3 ScreenToWorldPoint(Vector2 screen) =>
-        Matrix4x4.Invert(WorldToScreenMatrix, out var inverse) ? Vector3.Transform(new Vector3(screen, 0f), inverse) : Vector3.Zero;
+    private static Vector2 ScreenSize => new(Screen.Width, Screen.Height);
+
+    private static float Positive(float value) =>
+        value > 0f && float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "The camera's scale is above 0.");
 }

@@ -39,7 +39,7 @@ public readonly record struct DrawCommand(
     Vector2 P2,
     Vector2 P3,
     Color Color,
-    Texture2D? Texture,
+    Texture? Texture,
     Rect Uv,
     string? Text,
     float Size,

@@ -6,7 +6,7 @@ namespace Quorin.Engine.Rendering;
 /// The drawing of one frame as a list of commands, in order, in screen pixels from the lower-left
 /// corner. The windowed backend draws it; the headless backend keeps it for tests to read.
 /// </summary>
-public sealed class DrawList
+public sealed partial class DrawList
 {
     private static readonly Rect FullUv = new(0f, 0f, 1f, 1f);
     private readonly List<DrawCommand> _commands = [];
@@ -23,10 +23,10 @@ public sealed class DrawList
     public Component? Source { get; set; }
 
     /// <summary>A quadrilateral; <paramref name="uv"/> is the part of the texture, as fractions from its lower-left corner (all of it by default).</summary>
-    public void Quad(Vector2 lowerLeft, Vector2 lowerRight, Vector2 upperRight, Vector2 upperLeft, Color color, Texture2D? texture = null, Rect? uv = null) =>
+    public void Quad(Vector2 lowerLeft, Vector2 lowerRight, Vector2 upperRight, Vector2 upperLeft, Color color, Texture? texture = null, Rect? uv = null) =>
         _commands.Add(new(DrawKind.Quad, lowerLeft, lowerRight, upperRight, upperLeft, color, texture, uv ?? FullUv, null, 0f, TextAnchor.MiddleCenter, Clip, Source));
 
-    public void Rectangle(Rect rect, Color color, Texture2D? texture = null, Rect? uv = null) =>
+    public void Rectangle(Rect rect, Color color, Texture? texture = null, Rect? uv = null) =>
         Quad(rect.Min, new(rect.XMax, rect.Y), rect.Max, new(rect.X, rect.YMax), color, texture, uv);
 
     public void Ellipse(Vector2 center, Vector2 radii, Color color) =>
@@ -46,6 +46,7 @@ public sealed class DrawList
     {
         var copy = new DrawList { ClearColor = ClearColor };
         copy._commands.AddRange(_commands);
+        copy.CopyTargets(this);
         return copy;
     }
 
@@ -55,5 +56,6 @@ public sealed class DrawList
         Clip = null;
         Source = null;
         ClearColor = RenderSettings.ClearColor;
+        ResetTargets();
     }
 }

@@ -1,18 +1,33 @@
 namespace Quorin.Engine.Rendering;
 
-/// <summary>Collects the frame's renderers in drawing order and lets each record into the draw list.</summary>
+/// <summary>Collects the frame's renderers in drawing order and lets each record into the draw list, through the cameras when there are any.</summary>
 internal static class FrameRenderer
 {
     [ThreadStatic]
     private static List<(Renderer Renderer, int Layer, int Order, int Index)>? _scratch;
 
+    [ThreadStatic]
+    private static List<Renderer>? _sorted;
+
+    [ThreadStatic]
+    private static List<Camera>? _cameras;
+
     public static void Collect(World world, DrawList drawList)
     {
         var entries = _scratch ??= [];
+        var sorted = _sorted ??= [];
+        var cameras = _cameras ??= [];
         entries.Clear();
-        foreach (var renderer in world.EnumerateComponents<Renderer>(includeInactive: false))
+        sorted.Clear();
+        cameras.Clear();
+        foreach (var sceneObject in world.EnumerateObjects(includeInactive: false))
         {
-            if (renderer.IsActiveAndEnabled) entries.Add((renderer, renderer.SortingLayer, renderer.SortingOrder, entries.Count));
+            foreach (var component in sceneObject.ComponentList)
+            {
+                if (component.IsDestroyed) continue;
+                if (component is Renderer renderer && renderer.IsActiveAndEnabled) entries.Add((renderer, renderer.SortingLayer, renderer.SortingOrder, entries.Count));
+                else if (component is Camera camera) cameras.Add(camera);
+            }
         }
         entries.Sort(static (a, b) =>
         {
@@ -21,18 +36,26 @@ internal static class FrameRenderer
             var byOrder = a.Order.CompareTo(b.Order);
             return byOrder != 0 ? byOrder : a.Index.CompareTo(b.Index);
         });
-        foreach (var entry in entries)
+        foreach (var entry in entries) sorted.Add(entry.Renderer);
+        if (!CameraRenderer.Collect(world, drawList, sorted, cameras))
         {
-            drawList.Clip = null;
-            drawList.Source = entry.Renderer;
-            try
-            {
-                entry.Renderer.Draw(drawList);
-            }
-            catch (Exception error)
-            {
-                world.Report(error, $"{entry.Renderer.GetType().Name}.Draw on \"{entry.Renderer.Name}\"");
-            }
+            foreach (var renderer in sorted) Draw(world, drawList, renderer);
+        }
+        CameraRenderer.AddCaptures(world, drawList);
+    }
+
+    /// <summary>Lets one renderer record.</summary>
+    public static void Draw(World world, DrawList drawList, Renderer renderer)
+    {
+        drawList.Clip = null;
+        drawList.Source = renderer;
+        try
+        {
+            renderer.Draw(drawList);
+        }
+        catch (Exception error)
+        {
+            world.Report(error, $"{renderer.GetType().Name}.Draw on \"{renderer.Name}\"");
         }
         drawList.Clip = null;
         drawList.Source = null;

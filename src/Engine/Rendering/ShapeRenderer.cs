@@ -1,5 +1,7 @@
 using System.Numerics;
 
+using Quorin.Engine.Tweening;
+
 namespace Quorin.Engine.Rendering;
 
 public enum Shape
@@ -9,7 +11,7 @@ public enum Shape
 }
 
 /// <summary>Fills the rectangle of its object's <see cref="RectTransform"/> with a colour, as a rectangle or the ellipse inside it.</summary>
-public sealed class ShapeRenderer : Renderer
+public sealed class ShapeRenderer : Renderer, IColorTarget
 {
     public Shape Shape { get; set; }
 

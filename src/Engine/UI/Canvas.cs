@@ -108,6 +108,9 @@ public sealed class Canvas : Renderer
         return null;
     }
 
+    /// <summary>A canvas places its graphics in screen pixels itself (through its world camera in world space).</summary>
+    public override bool DrawsInScreenPixels => true;
+
     public override void Draw(DrawList drawList)
     {
         if (!DrawsItself || SceneObject.RectTransform is not { } rect) return;

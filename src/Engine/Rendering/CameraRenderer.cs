@@ -1,0 +1,82 @@
+using System.Numerics;
+
+namespace Quorin.Engine.Rendering;
+
+/// <summary>Draws the frame through its cameras: one-off renders, texture cameras, then the screen's cameras, then captures.</summary>
+internal static class CameraRenderer
+{
+    /// <summary>Records the cameras' drawing; false when no enabled base camera draws on the screen, which then shows every renderer as it is.</summary>
+    public static bool Collect(World world, DrawList drawList, IReadOnlyList<Renderer> renderers, List<Camera> cameras)
+    {
+        var requests = world.RenderRequests;
+        foreach (var camera in requests.CameraRenders)
+        {
+            if (!camera.IsDestroyed && camera.TargetTexture is { IsDestroyed: false }) DrawIntoTexture(world, drawList, renderers, camera);
+        }
+        requests.CameraRenders.Clear();
+
+        cameras.RemoveAll(static c => c.RenderType != CameraRenderType.Base || !c.IsActiveAndEnabled);
+        cameras.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
+        var drewScreen = false;
+        foreach (var camera in cameras)
+        {
+            if (camera.TargetTexture is { } texture)
+            {
+                if (!texture.IsDestroyed) DrawIntoTexture(world, drawList, renderers, camera);
+                continue;
+            }
+            if (camera.ClearFlags == CameraClearFlags.Color)
+            {
+                if (!drewScreen) drawList.ClearColor = camera.BackgroundColor;
+                else drawList.Rectangle(new Rect(0f, 0f, Screen.Width, Screen.Height), camera.BackgroundColor);
+            }
+            DrawWithStack(world, drawList, renderers, camera);
+            drewScreen = true;
+        }
+        return drewScreen;
+    }
+
+    public static void AddCaptures(World world, DrawList drawList)
+    {
+        var captures = world.RenderRequests.Captures;
+        foreach (var capture in captures)
+        {
+            if (!capture.Target.IsDestroyed) drawList.AddCapture(capture);
+        }
+        captures.Clear();
+    }
+
+    private static void DrawIntoTexture(World world, DrawList drawList, IReadOnlyList<Renderer> renderers, Camera camera)
+    {
+        var start = drawList.CommandCount;
+        DrawWithStack(world, drawList, renderers, camera);
+        var clear = camera.ClearFlags == CameraClearFlags.Color ? camera.BackgroundColor : (Color?)null;
+        drawList.AddPass(new RenderPass(camera.TargetTexture!, clear, drawList.TakeFrom(start), camera.Blur));
+    }
+
+    private static void DrawWithStack(World world, DrawList drawList, IReadOnlyList<Renderer> renderers, Camera camera)
+    {
+        Draw(world, drawList, renderers, camera, camera);
+        foreach (var overlay in camera.Stack)
+        {
+            if (!overlay.IsDestroyed && overlay.IsActiveAndEnabled && overlay.RenderType == CameraRenderType.Overlay) Draw(world, drawList, renderers, overlay, camera);
+        }
+    }
+
+    /// <summary>Draws what <paramref name="camera"/> sees into the target of <paramref name="targetOwner"/>.</summary>
+    private static void Draw(World world, DrawList drawList, IReadOnlyList<Renderer> renderers, Camera camera, Camera targetOwner)
+    {
+        var size = targetOwner.TargetSize;
+        var toTarget = size.Y / Screen.Height;
+        var scale = camera.Zoom * toTarget;
+        var offset = size / 2f - camera.Center * scale;
+        foreach (var renderer in renderers)
+        {
+            if ((camera.CullingMask & (1 << renderer.SceneObject.Layer)) == 0) continue;
+            var start = drawList.CommandCount;
+            FrameRenderer.Draw(world, drawList, renderer);
+            if (renderer.DrawsInScreenPixels) drawList.MapFrom(start, toTarget, Vector2.Zero);
+            else drawList.MapFrom(start, scale, offset);
+        }
+    }
+}

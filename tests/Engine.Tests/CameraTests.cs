@@ -1,0 +1,248 @@
+using System.Numerics;
+using Quorin.Engine.Rendering;
+
+namespace Quorin.Engine.Tests;
+
+public sealed class CameraTests : HostedTest
+{
+    private const int WorldLayer = 0;
+    private const int UILayer = 5;
+
+    [Fact]
+    public void AUICameraShowsScreenPixelsAsTheyAreAndCullsByLayer()
+    {
+        Box("world", new Rect(10, 10, 20, 20), WorldLayer);
+        Box("ui", new Rect(100, 200, 50, 40), UILayer);
+        var camera = NewCamera("UICamera", CameraRole.UI, 1 << UILayer);
+        camera.BackgroundColor = Color.FromHex("#203040");
+
+        Host.Step();
+
+        var command = Assert.Single(Host.LastDrawList.Commands);
+        Assert.Equal(("ui", new Rect(100, 200, 50, 40)), (command.Source!.Name, command.Bounds));
+        Assert.Equal(Color.FromHex("#203040"), Host.LastDrawList.ClearColor);
+    }
+
+    [Fact]
+    public void AWorldCameraCentresItsPositionAndScalesByItsZoom()
+    {
+        Box("box", new Rect(100, 200, 10, 10), WorldLayer);
+        var label = Box("label", new Rect(100, 200, 10, 10), WorldLayer).SceneObject.AddComponent<TextRenderer>();
+        label.Text = "hp";
+        label.FontSize = 12;
+        var camera = NewCamera("WorldCamera", CameraRole.World, 1 << WorldLayer);
+        camera.Transform.Position = new Vector3(100, 200, -10);
+        camera.Zoom = 2f;
+
+        Host.Step();
+
+        var commands = Host.LastDrawList.Commands;
+        Assert.Equal(new Rect(270, 480, 20, 20), commands[0].Bounds);
+        Assert.Equal((new Rect(270, 480, 20, 20), 24f), (commands[2].Bounds, commands[2].Size));
+        Assert.Equal(new Vector2(290, 500), camera.WorldToScreenPoint(new Vector3(110, 210, 0)));
+        Assert.Equal(new Vector3(290, 500, 0), Vector3.Transform(new Vector3(110, 210, 0), camera.WorldToScreenMatrix));
+        Assert.Equal(new Vector3(110, 210, 0), camera.ScreenToWorldPoint(new Vector2(290, 500)));
+    }
+
+    [Fact]
+    public void AnOrthographicSizeFixesTheViewsHeightInWorldUnitsAndScreenPixelRenderersAreNotMoved()
+    {
+        Box("box", new Rect(0, 0, 10, 10), WorldLayer);
+        new SceneObject("canvas", rect: true).AddComponent<ScreenPixels>();
+        var camera = NewCamera("WorldCamera", CameraRole.World, -1);
+        Assert.Equal(Camera.DefaultOrthographicSize, camera.OrthographicSize, 4);
+        camera.OrthographicSize = 48f;
+
+        Host.Step();
+
+        Assert.Equal(10f, camera.Zoom, 5);
+        Assert.Equal(new Rect(270, 480, 100, 100), Host.LastDrawList.Commands[0].Bounds);
+        Assert.Equal(new Rect(5, 5, 20, 20), Host.LastDrawList.Commands[1].Bounds);
+        Host.Backend.Resize(270, 480);
+        Assert.Equal(48f, camera.OrthographicSize, 4);
+        Host.Step();
+        Assert.Equal(5f, camera.Zoom, 5);
+        camera.Zoom = 2f;
+        Assert.Equal(120f, camera.OrthographicSize, 4);
+    }
+
+    [Fact]
+    public void ScreenPixelRenderersAreScaledToATextureTarget()
+    {
+        var canvas = new SceneObject("canvas", rect: true) { Layer = UILayer };
+        canvas.AddComponent<ScreenPixels>();
+        var camera = NewCamera("BlurCamera", CameraRole.World, 1 << UILayer);
+        camera.TargetTexture = new RenderTexture(270, 480);
+
+        Host.Step();
+
+        Assert.Equal(new Rect(2.5f, 2.5f, 10, 10), Assert.Single(Assert.Single(Host.LastDrawList.Passes).Commands).Bounds);
+    }
+
+    [Fact]
+    public void OverlayCamerasDrawOnlyInABaseCamerasStackAfterIt()
+    {
+        Box("ui", new Rect(0, 0, 10, 10), UILayer);
+        Box("world", new Rect(0, 0, 10, 10), WorldLayer);
+        var world = NewCamera("WorldCamera", CameraRole.World, 1 << WorldLayer);
+        world.Transform.Position = new Vector3(270, 480, 0);
+        var ui = NewCamera("UICamera", CameraRole.UI, 1 << UILayer);
+        ui.RenderType = CameraRenderType.Overlay;
+        Host.Step();
+        Assert.Equal(["world"], Names());
+
+        world.Stack.Add(ui);
+        Host.Step();
+        Assert.Equal(["world", "ui"], Names());
+
+        ui.Enabled = false;
+        Host.Step();
+        Assert.Equal(["world"], Names());
+    }
+
+    [Fact]
+    public void BaseCamerasOnTheScreenDrawInDepthOrderAndALaterOneClearsWithAFill()
+    {
+        Box("ui", new Rect(0, 0, 10, 10), UILayer);
+        Box("world", new Rect(0, 0, 10, 10), WorldLayer);
+        var front = NewCamera("Front", CameraRole.UI, 1 << UILayer);
+        front.Depth = 1;
+        front.BackgroundColor = Color.White;
+        var back = NewCamera("Back", CameraRole.UI, 1 << WorldLayer);
+        back.Depth = -1;
+        back.BackgroundColor = Color.Black;
+
+        Host.Step();
+
+        Assert.Equal(Color.Black, Host.LastDrawList.ClearColor);
+        var commands = Host.LastDrawList.Commands;
+        Assert.Equal(3, commands.Count);
+        Assert.Equal("world", commands[0].Source!.Name);
+        Assert.Equal((new Rect(0, 0, 540, 960), Color.White), (commands[1].Bounds, commands[1].Color));
+        Assert.Equal("ui", commands[2].Source!.Name);
+    }
+
+    [Fact]
+    public void ACameraWithATextureDrawsIntoItBeforeTheScreenAtTheTexturesScale()
+    {
+        Box("ui", new Rect(100, 200, 50, 40), UILayer);
+        var texture = new RenderTexture(270, 480);
+        var blur = new BlurEffect { Sigma = 3f, Iterations = 2, Tint = new Color(0.6f, 0.6f, 0.6f) };
+        var camera = NewCamera("BlurCamera", CameraRole.UI, 1 << UILayer);
+        camera.TargetTexture = texture;
+        camera.Blur = blur;
+        camera.ClearFlags = CameraClearFlags.Color;
+        camera.BackgroundColor = Color.Clear;
+
+        Host.Step();
+
+        var pass = Assert.Single(Host.LastDrawList.Passes);
+        Assert.Same(texture, pass.Target);
+        Assert.Equal(Color.Clear, pass.ClearColor);
+        Assert.Same(blur, pass.Blur);
+        Assert.Equal(new Rect(50, 100, 25, 20), Assert.Single(pass.Commands).Bounds);
+        // No camera draws on the screen, so it shows every renderer as it is.
+        Assert.Equal(new Rect(100, 200, 50, 40), Assert.Single(Host.LastDrawList.Commands).Bounds);
+    }
+
+    [Fact]
+    public void ADisabledCameraRendersOnceWhenAskedAndShowsItsTextureAfterwards()
+    {
+        Box("ui", new Rect(0, 0, 540, 960), UILayer);
+        var texture = new RenderTexture(270, 480);
+        var snapshot = NewCamera("BlurCamera", CameraRole.UI, 1 << UILayer);
+        snapshot.TargetTexture = texture;
+        snapshot.Enabled = false;
+        var main = NewCamera("UICamera", CameraRole.UI, ~(1 << UILayer));
+        var quad = Box("RenderQuad", new Rect(0, 0, 540, 960), 6).SceneObject.AddComponent<TextureRenderer>();
+        quad.Texture = texture;
+        EngineObject.DestroyImmediate(quad.SceneObject.GetComponent<ShapeRenderer>());
+
+        snapshot.Render();
+        Host.Step();
+        Assert.Single(Host.LastDrawList.Passes);
+        var shown = Assert.Single(Host.LastDrawList.Commands);
+        Assert.Same(texture, shown.Texture);
+        Host.Step();
+
+        Assert.Empty(Host.LastDrawList.Passes);
+        Assert.Single(Host.LastDrawList.Commands);
+        Assert.Throws<InvalidOperationException>(() => main.Render());
+    }
+
+    [Fact]
+    public void AScreenCaptureIsTakenOfTheFrameItWasAskedIn()
+    {
+        var texture = new RenderTexture(135, 240);
+        var blur = new BlurEffect();
+        var asker = new SceneObject("asker").AddComponent<Recorder>();
+        asker.Log = [];
+        asker.OnUpdate = _ =>
+        {
+            if (Time.FrameCount == 2) ScreenCapture.CaptureIntoTexture(texture, blur);
+        };
+
+        Host.Step();
+        Assert.Empty(Host.LastDrawList.Captures);
+        Host.Step();
+        Assert.Equal(new ScreenCaptureRequest(texture, blur), Assert.Single(Host.LastDrawList.Captures));
+        Host.Step();
+        Assert.Empty(Host.LastDrawList.Captures);
+        EngineObject.Destroy(texture);
+        Host.Step();
+        Assert.Throws<ArgumentException>(() => ScreenCapture.CaptureIntoTexture(texture));
+    }
+
+    [Theory]
+    [InlineData(0.5f, 3)]
+    [InlineData(2f, 7)]
+    [InlineData(5f, 16)]
+    public void TheBlurKernelIsANormalisedFallingGaussian(float sigma, int taps)
+    {
+        var weights = GaussianKernel.Weights(sigma);
+
+        Assert.Equal(taps, weights.Length);
+        Assert.Equal(1f, weights[0] + 2f * weights.Skip(1).Sum(), 5);
+        for (var i = 1; i < weights.Length; i++) Assert.True(weights[i] < weights[i - 1]);
+        Assert.Equal(MathF.Exp(-1f / (2f * sigma * sigma)), weights[1] / weights[0], 5);
+    }
+
+    [Fact]
+    public void BlurSettingsOutOfRangeAreRefused()
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => new BlurEffect { Sigma = 0f });
+        Assert.Throws<ArgumentOutOfRangeException>(() => new BlurEffect { Sigma = 6f });
+        Assert.Throws<ArgumentOutOfRangeException>(() => new BlurEffect { Iterations = 0 });
+        Assert.Throws<ArgumentOutOfRangeException>(() => new BlurEffect { Downsample = 5 });
+        Assert.Throws<ArgumentOutOfRangeException>(() => NewCamera("c", CameraRole.World, -1).Zoom = 0f);
+    }
+
+    /// <summary>Draws a 20-pixel square at (5, 5) of the screen, as a canvas does.</summary>
+    private sealed class ScreenPixels : Renderer
+    {
+        public override bool DrawsInScreenPixels => true;
+
+        public override void Draw(DrawList drawList) => drawList.Rectangle(new Rect(5, 5, 20, 20), Color.White);
+    }
+
+    private string[] Names() => [.. Host.LastDrawList.Commands.Select(c => c.Source!.Name)];
+
+    private static Camera NewCamera(string name, CameraRole role, int mask)
+    {
+        var camera = new SceneObject(name).AddComponent<Camera>();
+        camera.Role = role;
+        camera.CullingMask = mask;
+        return camera;
+    }
+
+    private static ShapeRenderer Box(string name, Rect rect, int layer)
+    {
+        var sceneObject = new SceneObject(name, rect: true) { Layer = layer };
+        var rectTransform = sceneObject.RectTransform!;
+        rectTransform.AnchorMin = rectTransform.AnchorMax = Vector2.Zero;
+        rectTransform.Pivot = Vector2.Zero;
+        rectTransform.AnchoredPosition = rect.Min;
+        rectTransform.SizeDelta = rect.Size;
+        return sceneObject.AddComponent<ShapeRenderer>();
+    }
+}
