@@ -97,7 +97,7 @@ public sealed class HostileInputTests
         var cases = new ResponseUnionFormatter().Cases.ToArray();
         return new ApiResponse
         {
-            ResList = [.. Enumerable.Range(0, 12).Select(i => (IResponse)random.Make(cases[(i * 37 + seed) % cases.Length].RecordType))],
+            ResList = [.. Enumerable.Range(0, 24).Select(i => (IResponse)random.Make(cases[(i * 37 + seed) % cases.Length].RecordType))],
         };
     }
 }

@@ -206,6 +206,77 @@ public sealed class RecordHelperTests
         Assert.Equal("99 01 01 08 01 CD 0B B9 98 00 00 00 C0 00 00 C0 00 A0 01 C0", Wire.Spaced(Wire.Write(report)));
     }
 
+    [Theory]
+    [InlineData(1, 2)]
+    [InlineData(2, 1)]
+    [InlineData(0, 0)]
+    [InlineData(3, 3)]
+    public void A_replay_whose_left_player_is_the_guest_swaps_host_and_guest(int winner, int swapped)
+    {
+        var host = Player(501);
+        var guest = Player(502);
+        var replay = new ProtoBattleReplayData { WinPlayerType = winner, HostUserData = host, GuestUserData = guest, LeftUserId = 502 };
+
+        replay.PutLeftPlayerAsHost();
+
+        Assert.Equal((guest, host, swapped), (replay.HostUserData, replay.GuestUserData, replay.WinPlayerType));
+    }
+
+    [Fact]
+    public void A_replay_whose_left_player_is_the_host_stays_as_it_is()
+    {
+        var host = Player(501);
+        var replay = new ProtoBattleReplayData { WinPlayerType = 1, HostUserData = host, GuestUserData = Player(502), LeftUserId = 501 };
+        replay.PutLeftPlayerAsHost();
+        Assert.Equal((host, 1), (replay.HostUserData, replay.WinPlayerType));
+
+        var bare = new ProtoBattleReplayData { WinPlayerType = 2, HostUserData = new BattleReplaytUserData() };
+        bare.PutLeftPlayerAsHost();
+        Assert.Equal(2, bare.WinPlayerType);
+
+        var hostless = new ProtoBattleReplayData { WinPlayerType = 2, GuestUserData = Player(502), LeftUserId = 502 };
+        hostless.PutLeftPlayerAsHost();
+        Assert.Equal((502L, 1), (hostless.HostUserData!.UserData!.UserId, hostless.WinPlayerType));
+        Assert.Null(hostless.GuestUserData);
+    }
+
+    [Theory]
+    [InlineData(2500, 3.5)]
+    [InlineData(999, 1.5)]
+    [InlineData(1000, 2.5)]
+    [InlineData(0, 1.5)]
+    public void A_gift_effect_plays_a_second_and_a_half_and_a_second_per_thousand(int price, double seconds) =>
+        Assert.Equal(seconds, new ProtoGiftMasterData { SellPrice = price }.EffectSeconds());
+
+    [Fact]
+    public void The_current_guild_mission_step_is_the_first_unreceived_or_the_last()
+    {
+        GuildMissionInfo?[] steps = [Step(1, 10, received: 1), null, Step(2, 30), Step(2, 50), Step(3, 80)];
+
+        var current = GuildMissionInfo.CurrentStep(steps)!;
+
+        Assert.Same(steps[2], current);
+        Assert.Equal(30, GuildMissionInfo.GaugeStart(steps, current)); // the entry before the last one of step 2
+        Assert.Equal(0, GuildMissionInfo.GaugeStart(steps, steps[0]!));
+        GuildMissionInfo[] allReceived = [Step(1, 10, received: 1), Step(2, 30, received: 2), Step(3, 80, received: 1)];
+        Assert.Same(allReceived[2], GuildMissionInfo.CurrentStep(allReceived));
+        Assert.Null(GuildMissionInfo.CurrentStep(null));
+        Assert.Null(GuildMissionInfo.CurrentStep([]));
+    }
+
+    [Theory]
+    [InlineData(30, 30, 0, true)]
+    [InlineData(31, 30, 0, true)]
+    [InlineData(29, 30, 0, false)]
+    [InlineData(30, 30, 1, false)]
+    public void A_guild_mission_reward_is_due_once_reached_and_until_received(int current, int target, int received, bool due) =>
+        Assert.Equal(due, new GuildMissionInfo { CurrentAchivementNum = current, TargetAchivementNum = target, RewardReceived = received }.CanReceiveReward());
+
+    private static BattleReplaytUserData Player(long userId) => new() { UserData = new MinimumUserData { UserId = userId } };
+
+    private static GuildMissionInfo Step(int step, int target, int received = 0) =>
+        new() { StepNum = step, TargetAchivementNum = target, RewardReceived = received };
+
 
     private static ProtoUserTeamData Team(int id, string name, params ProtoUserTeamMemberData?[] members) =>
         new() { TeamId = id, Type = 1, TeamName = name, TeamMemberList = members };

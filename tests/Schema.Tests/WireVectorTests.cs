@@ -5,7 +5,7 @@ using Velloran.Quorin.Api.Main.Shared;
 namespace Quorin.Schema.Tests;
 
 /// <summary>
-/// The byte vectors of the wire rules and the batch envelope: forms written, forms accepted and
+/// The byte vectors of the wire rules, the batch envelope and the message records: forms written, forms accepted and
 /// forms refused. Every vector runs under the invariant culture and under a comma-decimal one.
 /// </summary>
 public sealed class WireVectorTests
@@ -50,6 +50,22 @@ public sealed class WireVectorTests
         Both("answer element absent", (IResponse?)null, "C0"),
         Writes("element of a type that is no case", (IRequest)new ForeignRequest(), "C0"),
 
+        Both("debug request with its initial values", new DebugRequest(), "97 00 C0 00 A1 30 C0 00 C2"),
+        Both("ranking request for the full list", new RankingRequest { RequestBf = 1 }, "93 01 C0 C0"),
+        Both("empty ranking parameters", new GetRankingTop(), "90"),
+        Both("battle pass query of the home batch", new BattlePassRequest { RequestBf = 1 }, "94 01 00 C0 00"),
+        Both("battle pass receive-all", new BattlePassRequest { RequestBf = 3, SeasonId = 7, RecieveParam = new() { IsAllRecieve = true } }, "94 03 07 94 00 00 C3 C2 00"),
+        Both("mission list query", new MissionRequest { RequestBf = 1 }, "92 01 C0"),
+        Both("replay query to view one side's units", new GetBattleReplayOne { BattleId = "b1", CalledType = 0 }, "92 A2 62 31 00"),
+        Both("replay list query", new BattleReplayRequest { RequestBf = 1 }, "93 01 C0 C0"),
+        Both("drop table row keeps 64-bit ids and full precision",
+            new TreasureDropSimulatorData { TreasureChestLotPrizeId = 5_000_000_000, Probability = 0.1 },
+            "9A C2 CF 00 00 00 01 2A 05 F2 00 00 00 00 00 00 00 00 CB 3F B9 99 99 99 99 99 9A"),
+        Both("home batch with no sub-request", new HomeRequest(), "DC 00 11" + string.Concat(Enumerable.Repeat(" C0", 17))),
+        Both("home answer with no sub-answer", new HomeResponse(), "DC 00 19" + string.Concat(Enumerable.Repeat(" C0", 25))),
+        Both("request element key 53", (IRequest)new TagBattleInfoRequest { RequestBf = 1 }, "92 D2 00 00 00 35 91 01"),
+        Both("answer element key 94", (IResponse)new ArenaGhostDeckResponse { Name = "G", UnitList = [], ArenaGhostCpuId = 9 }, "92 D2 00 00 00 5E 93 A1 47 90 09"),
+
         Reads("int32 from uint 64 in range", "CF 00 00 00 00 7F FF FF FF", int.MaxValue),
         Reads("float64 from an integer form", "D1 FF 38", -200.0),
         Reads("float64 from float 32", "CA 3F C0 00 00", 1.5),
@@ -65,6 +81,11 @@ public sealed class WireVectorTests
         Reads("empty record from a number", "CD 12 34", new TokenRequest()),
         Reads("empty record from a long array", "93 01 A1 61 90", new TokenPoolRequest()),
         Reads("reserved key skipped whatever it holds", "94 82 01 02 03 04 A1 41 05 01", new ShopPurchaseTransactionRequest { ProductId = "A", PurchasePrizeItemId = 5, TransactionStatus = 1 }),
+        Reads("empty ranking parameters from a long array", "93 01 A1 61 90", new GetRankingTop()),
+        Reads("faction join answer from a filled array", "92 01 92 02 03", new ProtoJoinFesEventFaction()),
+        Reads("replay list query from a map", "81 01 02", new GetBattleReplay()),
+        Reads("home answer of 17 slots leaves the later sub-answers absent", "DC 00 11 94 C0 C0 C0 C0" + string.Concat(Enumerable.Repeat(" C0", 16)),
+            new HomeResponse { UserNftRes = new UserNftResponse() }),
         Reads("answer batch of home, absent and unknown", "91 93 92 D2 00 00 00 0E 90 C0 92 D2 00 00 01 F4 A3 61 6E 79",
             new ApiResponse { ResList = [new HomeResponse(), null, null] }),
 

@@ -9,5 +9,5 @@ public sealed class UpdateCardResponse : IResponse
     [Key(0)] public ProtoUserSkillCardData? UserSkillCardData { get; set; }
     [Key(1)] public ProtoUserItemData?[]? UserItem { get; set; }
     [Key(2)] public ProtoUserStatus? UserStatus { get; set; }
-    // Key 3 holds ChangedMissions (MissionInfo array); it is declared together with that record.
+    [Key(3)] public MissionInfo?[]? ChangedMissions { get; set; }
 }

@@ -9,7 +9,7 @@ public sealed class OfflineBattleResponse : IResponse
     [Key(0)] public ProtoOfflineBattleEndData? EndData { get; set; }
     [Key(1)] public string? RoomId { get; set; }
     [Key(2)] public bool IsFirstLoseGachaFree { get; set; }
-    // Key 3 holds ChangedMissions (MissionInfo array); it is declared together with that record.
+    [Key(3)] public MissionInfo?[]? ChangedMissions { get; set; }
     [Key(4)] public ProtoOfflineMissionClearData?[]? MissionClearDataList { get; set; }
     [Key(5)] public ProtoOfflineMissionProgressData?[]? MissionProgressDataList { get; set; }
     [Key(6)] public int RemainDropTreasureChestNum { get; set; }

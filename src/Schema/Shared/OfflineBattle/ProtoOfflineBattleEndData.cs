@@ -16,9 +16,9 @@ public sealed class ProtoOfflineBattleEndData : IResponse
     [Key(7)] public decimal ObsoleteTokenPoolLimit { get; set; }
     [Key(8)] public OfflineJackpotResult? JackpotResult { get; set; }
     [Key(9)] public ProtoPrizeCategoryData?[]? FightingRoadPrizeResult { get; set; }
-    // Key 10 holds FightingRoadTreasureResult (ProtoBattlePassTreasureData array); it is declared together with that record.
+    [Key(10)] public ProtoBattlePassTreasureData?[]? FightingRoadTreasureResult { get; set; }
     [Key(11)] public ProtoPrizeCategoryData?[]? QuestBattlePrizeResult { get; set; }
-    // Key 12 holds QuestBattleTreasureResult (ProtoBattlePassTreasureData array); it is declared together with that record.
+    [Key(12)] public ProtoBattlePassTreasureData?[]? QuestBattleTreasureResult { get; set; }
     [Key(13)] public ProtoOfflineResultQuorin2?[]? QuorinResult { get; set; }
     [Key(14)] public string? BattleId { get; set; }
     [Key(15)] public ProtoFesEventData? FesEventData { get; set; }

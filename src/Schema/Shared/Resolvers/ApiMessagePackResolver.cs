@@ -1,11 +1,27 @@
 using MessagePack;
+using MessagePack.Formatters;
 
 namespace Velloran.Quorin.Api.Main.Shared.Resolvers;
 
 /// <summary>
-/// Finds the formatter of every game API record, record array and union. The type table and the
-/// record formatters are generated at build time from the [MessagePackObject] records of this
-/// assembly; each formatter is made once, on first use, and shared.
+/// The registry of the game API's formatters: every record, record array, union and field enumeration of
+/// the schema (<see cref="ApiTypeTable"/>) finds its formatter here, and every other type finds none. Each
+/// formatter is made once per process, on the first request for its type, and shared.
 /// </summary>
-[GeneratedMessagePackResolver]
-public sealed partial class ApiMessagePackResolver;
+public sealed class ApiMessagePackResolver : IFormatterResolver
+{
+    public static readonly ApiMessagePackResolver Instance = new();
+
+    private ApiMessagePackResolver()
+    {
+    }
+
+    public IMessagePackFormatter<T>? GetFormatter<T>() => Slot<T>.Formatter;
+
+    // The runtime fills each slot once, the first time its type is asked for; threads that ask meanwhile wait.
+    private static class Slot<T>
+    {
+        public static readonly IMessagePackFormatter<T>? Formatter =
+            ApiTypeTable.Contains(typeof(T)) ? ApiGeneratedFormatters.Instance.GetFormatter<T>() : null;
+    }
+}

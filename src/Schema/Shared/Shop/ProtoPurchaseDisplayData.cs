@@ -26,7 +26,7 @@ public sealed class ProtoPurchaseDisplayData
     [Key(17)] public int LimitType { get; set; }
     [Key(18)] public int ResaleType { get; set; }
     [Key(19)] public int ShopPurchaseDisplayId { get; set; }
-    // Key 20 holds BattlePass (ProtoBattlePassData); it is declared together with that record.
+    [Key(20)] public ProtoBattlePassData? BattlePass { get; set; }
     [Key(21)] public int InfoImageId { get; set; }
     [Key(22)] public string? InfoTitleMessageKey { get; set; }
     [Key(23)] public string? InfoSubTitleMessageKey { get; set; }

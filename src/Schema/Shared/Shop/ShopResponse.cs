@@ -16,7 +16,7 @@ public sealed class ShopResponse : IResponse
     [Key(7)] public ProtoDairyRerollCostData? DairyRerollCost { get; set; }
     [Key(8)] public bool IsFirstLoseGachaFree { get; set; }
     [Key(9)] public ProtoGachaEffectData? GachaEffect { get; set; }
-    // Key 10 holds ChangedMissions (MissionInfo array); it is declared together with that record.
+    [Key(10)] public MissionInfo?[]? ChangedMissions { get; set; }
     [Key(11)] public VirtualCurrencyExchangeRateResponse? VirtualCurrencyExchangeRateRes { get; set; }
     [Key(12)] public ProdPurchaseIAPData?[]? PurchaseIAPDList { get; set; }
 }

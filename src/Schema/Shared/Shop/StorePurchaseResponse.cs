@@ -10,5 +10,5 @@ public sealed class StorePurchaseResponse : IResponse
     [Key(1)] public ProtoUserTokenData?[]? UserTokenList { get; set; }
     [Key(2)] public ProtoUserTokenDetail? UserTokenDetail { get; set; }
     [Key(3)] public ProtoShopRewardData?[]? ShopRewardList { get; set; }
-    // Key 4 holds BattlePass (ProtoBattlePassData); it is declared together with that record.
+    [Key(4)] public ProtoBattlePassData? BattlePass { get; set; }
 }

@@ -13,7 +13,7 @@ public sealed class TreasureChestResponse : IResponse
     [Key(4)] public ProtoUserNftWeaponData?[]? NftWeaponList { get; set; }
     [Key(5)] public ProtoUserNftCharmData?[]? NftCharmList { get; set; }
     [Key(6)] public ProtoUserTokenData?[]? UserTokenList { get; set; }
-    // Key 7 holds ChangedMissions (MissionInfo array); it is declared together with that record.
+    [Key(7)] public MissionInfo?[]? ChangedMissions { get; set; }
     [Key(8)] public TreasureChestStatusInfo? TreasureChestStatusInfo { get; set; }
     [Key(9)] public int RecoverStatus { get; set; }
 

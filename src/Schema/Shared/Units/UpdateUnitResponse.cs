@@ -14,7 +14,7 @@ public sealed class UpdateUnitResponse : IResponse
     [Key(5)] public ProtoUserTokenDetail?[]? UserTokenDetail { get; set; }
     [Key(6)] public ProtoUserItemData?[]? RewardUserItem { get; set; }
     [Key(7)] public ProtoUserNftUnitData?[]? UserNftUnitList { get; set; }
-    // Key 8 holds ChangedMissions (MissionInfo array); it is declared together with that record.
+    [Key(8)] public MissionInfo?[]? ChangedMissions { get; set; }
     [Key(9)] public ProtoUnitPromoteViewData? UnitPromoteData { get; set; }
     [Key(10)] public ProtoUserTokenData? FailureReduction { get; set; }
     [Key(11)] public int PromotoMessageCodeId { get; set; }
