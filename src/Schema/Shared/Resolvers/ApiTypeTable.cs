@@ -9,7 +9,7 @@ namespace Velloran.Quorin.Api.Main.Shared.Resolvers;
 /// then every record in the ordinal order of its name. The arrays of primitives and strings are left to the
 /// serializer's built-in formatters.
 /// </summary>
-public static class ApiTypeTable
+internal static class ApiTypeTable
 {
     private static readonly Type[] Unions = [typeof(IRequest), typeof(IResponse)];
 
