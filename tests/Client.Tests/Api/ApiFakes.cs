@@ -122,18 +122,19 @@ public sealed class RecordingHandler(List<string> trace, string name, Func<IVlAp
 /// <summary>A wait context that is done after a number of looks at <see cref="IsDone"/>, and may fail.</summary>
 public sealed class ScriptedContext(string name, List<string> trace, int looksUntilDone, VlApiStatusCode status = VlApiStatusCode.OK) : IVlApiWaitContext
 {
-    private int _looks;
-
     public VlApiStatusCode StatusCode { get; set; } = status;
 
     public string? ErrorMessage => StatusCode == VlApiStatusCode.OK ? null : name + " failed";
+
+    /// <summary>The engine's unscaled time at each look at <see cref="IsDone"/>.</summary>
+    public List<float> LookTimes { get; } = [];
 
     public bool IsDone
     {
         get
         {
-            _looks++;
-            return _looks >= looksUntilDone;
+            LookTimes.Add(Quorin.Engine.Time.UnscaledTime);
+            return LookTimes.Count >= looksUntilDone;
         }
     }
 

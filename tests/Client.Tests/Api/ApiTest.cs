@@ -78,14 +78,20 @@ public abstract class ApiTest : IDisposable
     protected void Complete(Task? task)
     {
         if (task is null) return;
-        var clock = Stopwatch.StartNew();
-        while (!task.IsCompleted)
-        {
-            if (clock.Elapsed > NetworkPatience) throw new TimeoutException("The call did not end.");
-            Host.Step();
-            if (!task.IsCompleted) SpinWait.SpinUntil(() => Host.Engine.Context.Pending > 0, 5);
-        }
+        RunUntil(() => task.IsCompleted);
         task.GetAwaiter().GetResult();
+    }
+
+    /// <summary>Runs frames until the condition holds, waiting briefly for the network between frames with nothing to do.</summary>
+    protected void RunUntil(Func<bool> condition)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed > NetworkPatience) throw new TimeoutException("The condition did not come true.");
+            Host.Step();
+            if (!condition()) SpinWait.SpinUntil(() => Host.Engine.Context.Pending > 0, 5);
+        }
     }
 
     protected void Call(IVlApiRequestGroup? group, object? param) => Complete(Access(group, param));
