@@ -37,8 +37,13 @@ public sealed class RecordingServices(List<string> trace) : IApiGameServices
 
     public string GetTextByKey(string key) => "text of " + key;
 
-    public void ReportApiException(VlApiStatusCode status, string groupName, string? errorMessage, string? detailMessage) =>
+    public bool ReportThrows { get; set; }
+
+    public void ReportApiException(VlApiStatusCode status, string groupName, string? errorMessage, string? detailMessage)
+    {
+        if (ReportThrows) throw new InvalidOperationException("reporter down");
         trace.Add($"report {(int)status} {groupName}");
+    }
 
     public bool CheckErrorForGameChat(IVlApiWorker worker, Action complete)
     {
