@@ -17,7 +17,7 @@ public sealed partial class ApiSettings
     private static GrpcChannel? m_GrpcMainChannel;
     private static GrpcChannel? m_GrpcBattleChannel;
 
-    /// <summary>How long one game call may take before it fails with <see cref="VlApiStatusCode.DeadlineExceeded"/>.</summary>
+    /// <summary>How long one game call may take before it fails with <see cref="VlApiStatusCode.DeadlineExceeded"/>; read when the service client is made.</summary>
     public static TimeSpan CallDeadline { get; set; } = TimeSpan.FromSeconds(30);
 
     /// <summary>The client filters of each new service client, outermost first.</summary>
