@@ -1,0 +1,67 @@
+using Velloran.Quorin;
+using Velloran.Quorin.Api.BattleStreaming.Shared;
+using Velloran.Quorin.Logic;
+using Velloran.Quorin.MasterData;
+
+namespace Quorin.Battle.Tests.Fixtures;
+
+/// <summary>A battle room for rules tests: fixture master data, a recording logger and a seeded generator.</summary>
+public sealed class TestBattleRoom : IBattleLogicRoom
+{
+    public TestBattleRoom(int seed = 1, BattleLogicDefine.BattleType battleType = BattleLogicDefine.BattleType.Arena)
+    {
+        Randomizer = new BattleLogicRandomizer(seed);
+        BattleType = battleType;
+    }
+
+    public FixtureMasterManager Masters { get; init; } = SampleMasterData.Create();
+
+    public IBattleMasterManager MasterManager => Masters;
+
+    public RecordingBattleLogger Log { get; } = new();
+
+    public IBattleLogger Logger => Log;
+
+    public BattleLogicRandomizer Randomizer { get; }
+
+    public BattleLogicUniqueIdMgr UniqueIdMgr { get; } = new();
+
+    public BattleLogicDefine.BattleType BattleType { get; }
+
+    public int ChampionshipDeckType { get; init; }
+
+    public bool IsFriendMatch { get; init; }
+
+    public QuestBattleParameter? QuestBattleParameter { get; init; }
+
+    /// <summary>The battle state the room answers unit lookups from; set by the test that builds one.</summary>
+    public BattleLogicParameters? Parameters { get; set; }
+
+    public UnitParam? FindUnitFromUniqueId(Packet_UniqueId? id, bool activeOnly) =>
+        id is null ? null : Parameters?.Units.FirstOrDefault(u => u.UniqueId?.UniqueId == id.UniqueId && (!activeOnly || u.IsActivation));
+
+    public int GetCalcStatusValue(CalcStatusKind kind, UnitParam? unit, IBuffStackMaster? buffStack) =>
+        throw new NotSupportedException("the test room has no status calculator");
+}
+
+/// <summary>Keeps every debug and error line a battle writes.</summary>
+public sealed class RecordingBattleLogger : IBattleLogger
+{
+    public List<string> Debug { get; } = [];
+
+    public List<string> Errors { get; } = [];
+
+    public void LogDebug(string message) => Debug.Add(message);
+
+    public void LogInformation(string message)
+    {
+    }
+
+    public void LogWarning(string message)
+    {
+    }
+
+    public void LogError(string message) => Errors.Add(message);
+
+    public void LogError(Exception ex, string message) => Errors.Add(message);
+}
