@@ -1,3 +1,5 @@
+using Velloran.Quorin.Api.BattleStreaming.Shared;
+using Velloran.Quorin.MasterData;
 using static Velloran.Quorin.Logic.BattleLogicDefine;
 
 namespace Velloran.Quorin.Logic;
@@ -95,6 +97,15 @@ public static partial class BattleCardFunctions
     public static bool IsForcedAdditionalEffectForMissCheck(TargetType targetType, bool forcedAdditionalEffect) =>
         forcedAdditionalEffect && targetType is not
             (TargetType.CasterBuffTotalStrengthEnemyCellUnit or TargetType.AdjacentFromCasterBuffTotalStrengthEnemyCellUnit);
+
+    /// <summary>
+    /// Some effect of the card damages one chosen cell from which invisible and jumping units are
+    /// hidden; such cards choose among the target-selectable units.
+    /// </summary>
+    public static bool AnySoloTargetDamageEffect(IBattleMasterManager masterManager, ISkillCardVariationMaster card) =>
+        masterManager.GetSkillCardEffMaster(card.SkillCardVariationId).Any(effect =>
+            effect is not null && IsDamagedTargetEffect(effect.EffectType) && IsSoloTarget(effect.TargetType)
+            && !IsNotSoloTargetForHiding(effect.TargetType));
 
     /// <summary>The team a select type addresses, from the caster's team.</summary>
     public static eTeam GetTeamBySelectType(eTeam casterTeam, SelectType selectType) => selectType switch
