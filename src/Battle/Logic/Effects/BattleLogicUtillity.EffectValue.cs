@@ -40,7 +40,7 @@ public static partial class BattleLogicUtillity
             EffectValueType.TargetBuffTotalStrength => rate * targetUnit!.Buffs.GetBuffTotalStrength(p2),
             EffectValueType.CasterHealthRate => Raw(SingleTruncate(p1, caster.CurrentLife, caster.MaxLife)),
             EffectValueType.CasterShield => rate * caster.CurrentShield,
-            EffectValueType.DamageDealtByThisCard => rate * Sum(context!.DamageDealtByThisCard.Values),
+            EffectValueType.DamageDealtByThisCard => rate * Sum(context!.DamageDealtByThisCard),
             EffectValueType.TargetHealthPoint => Raw(SingleTruncate(p1, targetUnit!.CurrentLife)),
             EffectValueType.DeadCharaCount => rate * DeadCount(state, caster, summons: false),
             EffectValueType.TargetReducedHealthPoint => rate * unchecked(targetUnit!.MaxLife - targetUnit.CurrentLife),
@@ -52,15 +52,15 @@ public static partial class BattleLogicUtillity
             EffectValueType.AttackCountByThisTurn => rate * (context!.AttackCountFromUnitByThisTurn.TryGetValue(caster, out var hit) ? hit.Count : 0),
             EffectValueType.TargetHandCardCount => rate * TargetHandCardCount(state, target!),
             EffectValueType.FirstDamageByThisCard => rate * context!.FirstDamageByThisCard,
-            EffectValueType.DamageByCasterWithSpecifiedCard => Raw(DamageByCasterWithCard(caster, targetUnit!, p1), p2),
+            EffectValueType.DamageByCasterWithSpecifiedCard => Raw(DamageByCasterWithCard(targetUnit!, caster, p1), p2),
             EffectValueType.DeadSummonCount => rate * DeadCount(state, caster, summons: true),
             EffectValueType.CasterReducedHealthPoint => rate * unchecked(caster.MaxLife - caster.CurrentLife),
-            EffectValueType.DisplayDamageByThisCard => rate * Sum(context!.DisplayDamageByThisCard.Values),
+            EffectValueType.DisplayDamageByThisCard => rate * Sum(context!.DisplayDamageByThisCard),
             EffectValueType.DullahanHealth => FixedValue1000.Create(DullahanHealth(logic, state, caster, p1, p2)),
             EffectValueType.DullahanEffectValue => FixedValue1000.Create(DullahanEffectValue(logic, state, caster, p1, p2)),
             EffectValueType.SelectedCellNumber => FixedValue1000.Create(selectedCell!.Cell),
             EffectValueType.AddThisCardActivationCount => FixedValue1000.Create(unchecked(p1 + (p2 * caster.GetDamageUpTable(cardId)))),
-            EffectValueType.TargetTeamBuffTotalStrength => Raw(TeamBuffTotalStrength(state, target!, p2), p1),
+            EffectValueType.TargetTeamBuffTotalStrength => Raw(TeamStrength(state.GetTeamParam(target!.Team), p2), p1),
             EffectValueType.LastAttackTargetCountDivision => LastAttackTargetDivision(state, caster, p1),
             EffectValueType.TargetPlayerDeadSummonCount => rate * PlayerOf(state, caster).DeadUnits.Count(record => record.UnitParam.IsSummon),
             _ => FixedValue1000.Create(p1),
@@ -82,8 +82,6 @@ public static partial class BattleLogicUtillity
         return (int)result;
     }
 
-    private static int Sum(IEnumerable<int> values) => values.Aggregate(0, (sum, value) => unchecked(sum + value));
-
     private static eTeam OtherTeam(UnitParam caster) => BattleUnitParamFunctions.GetOtherTeam(caster);
 
     private static IEnumerable<UnitParam> ActiveUnits(BattleLogicParameters state, eTeam team) =>
@@ -103,11 +101,11 @@ public static partial class BattleLogicUtillity
     private static int EnemySpecialPoint(BattleLogicParameters state, UnitParam caster) =>
         state.GetTeamParam(OtherTeam(caster)) is null ? 0 : BattlePlayerFunctions.GetSpecialPoint(state.GetPlayerParam(OtherTeam(caster), false)!);
 
-    // The dead records of both teams whose unit is (or is not) a summon.
+    // The dead summons of both teams, or their dead characters.
     private static int DeadCount(BattleLogicParameters state, UnitParam caster, bool summons)
     {
-        int Count(eTeam team) => state.GetTeamParam(team)?.DeadUnits.Count(record => record.UnitParam is { } unit && unit.IsSummon == summons) ?? 0;
-        return unchecked(Count(caster.CurrentTeam) + Count(OtherTeam(caster)));
+        int Count(TeamParam? team) => summons ? team?.DeadUnits.Count(record => record.UnitParam is { IsSummon: true }) ?? 0 : DeadCharaCount(team);
+        return unchecked(Count(state.GetTeamParam(caster.CurrentTeam)) + Count(state.GetTeamParam(OtherTeam(caster))));
     }
 
     private static int DeadAllyCharaCountOtherThanAllyKill(IBattleRulesRoom logic, BattleLogicParameters state, UnitParam caster)
@@ -121,15 +119,6 @@ public static partial class BattleLogicUtillity
         var unit = target.UnitParam!;
         return state.GetDeck(target.Team, unit.IsSecondPlayerIn2v2)!.Hands.Count(card => card.CasterUniqueId.Match(unit.UniqueId));
     }
-
-    // The damage the target took this turn from activations of the card cast by the caster.
-    private static int DamageByCasterWithCard(UnitParam caster, UnitParam target, int cardVariationId) =>
-        Sum(target.DamageSourceCardsTable
-            .Where(entry => entry.Key.Info?.Card?.CardVariationId == cardVariationId && caster.UniqueId?.Match(entry.Key.Info.CasterUniqueId) == true)
-            .Select(entry => entry.Value));
-
-    private static int TeamBuffTotalStrength(BattleLogicParameters state, TargetCell target, int buffStackId) =>
-        Sum((state.GetTeamParam(target.Team)?.Units ?? []).Where(unit => unit is { IsActivation: true }).Select(unit => unit.Buffs.GetBuffTotalStrength(buffStackId)));
 
     private static FixedValue1000 LastAttackTargetDivision(BattleLogicParameters state, UnitParam caster, int p1)
     {

@@ -6,7 +6,7 @@ namespace Quorin.Battle.Tests.Logic.Effects;
 
 public class DamageFormulaTests
 {
-    private readonly EffectsTestRoom _room = new();
+    private readonly RulesTestRoom _room = new();
 
     private static FixedValue1000 Raw(long value) => FixedValue1000.CreateFromFix1000Value((int)value);
 
@@ -46,15 +46,16 @@ public class DamageFormulaTests
     }
 
     [Theory]
-    [InlineData(100, 0, 1125)]
-    [InlineData(3, 0, 1003)]
-    [InlineData(7, 0, 1008)]
-    [InlineData(100, 60, 1200)]
-    public void The_attack_multiplier_is_one_plus_attack_over_800_in_thousandths(int attack, int attackBuff, long expectedRaw)
+    [InlineData(0, 1125)]
+    [InlineData(-97, 1003)]
+    [InlineData(-93, 1008)]
+    [InlineData(60, 1200)]
+    public void The_attack_multiplier_is_one_plus_attack_over_800_in_thousandths(int attackChange, long expectedRaw)
     {
-        var unit = _room.AddUnit(eTeam.Player, 0, attack: attack);
-        if (attackBuff > 0)
-            unit.Buffs.AddBuff(BuffFixture.MakeBuff(SampleMasterData.AtkUpFixBuff, attackBuff));
+        // Every unit of the room has an attack of 100; buffs take it to the attack under test.
+        var unit = _room.AddUnit(eTeam.Player, 0);
+        var stack = attackChange > 0 ? SampleMasterData.AtkUpFixBuff : _room.AddStack(900, BuffBehavior.AtkDown_Fix);
+        unit.Buffs.AddBuff(BuffFixture.MakeBuff(stack, Math.Abs(attackChange)));
         Assert.Equal(expectedRaw, BattleUnitLogic.Logic_ComputeATKExecute(unit).FixedValue);
     }
 

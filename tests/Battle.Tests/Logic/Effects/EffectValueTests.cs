@@ -16,7 +16,7 @@ public class EffectValueTests
 {
     private const int Card = 60101;
     private const int Seed = 7;
-    private readonly EffectsTestRoom _room = new(Seed);
+    private readonly RulesTestRoom _room = new(seed: Seed);
     private readonly UnitParam _caster;
     private readonly UnitParam _target;
     private readonly EffectPacketCreationParam _context;
@@ -28,7 +28,7 @@ public class EffectValueTests
         _caster.Fluctuance.DamageUpTable[Card] = 3;
         _caster.Buffs.AddBuff(BuffFixture.MakeBuff(AtkUpFixBuff, 30));
         _room.AddUnit(eTeam.Player, 1);
-        _room.AddUnit(eTeam.Player, 2, summon: true);
+        _room.AddSummon(eTeam.Player, 2);
         _target = _room.AddUnit(eTeam.Enemy, 4, life: 600);
         _target.Buffs.AddBuff(BuffFixture.MakeBuff(AtkUpFixBuff, 70));
         var stunned = _room.AddUnit(eTeam.Enemy, 7);
@@ -36,7 +36,7 @@ public class EffectValueTests
         var third = _room.AddUnit(eTeam.Enemy, 8);
 
         Kill(_room.AddUnit(eTeam.Player, 3), EffectType.Damage, eTeam.Enemy);
-        Kill(_room.AddUnit(eTeam.Player, 5, summon: true), EffectType.Damage, eTeam.Enemy);
+        Kill(_room.AddSummon(eTeam.Player, 5), EffectType.Damage, eTeam.Enemy);
         Kill(_room.AddUnit(eTeam.Enemy, 0), EffectType.Damage, eTeam.Player);
         BattlePlayerFunctions.SetSpecialPoint(_room.Player(eTeam.Enemy), 150);
 
@@ -121,7 +121,7 @@ public class EffectValueTests
     public void Random_over_many_seeds_covers_one_to_p2_only()
     {
         var seen = Enumerable.Range(1, 60).Select(seed => BattleLogicUtillity.GetEffectValue(
-            new EffectsTestRoom(seed), Card, _caster, null, null, null, EffectValueType.Random, 1000, 3).Value).ToHashSet();
+            new RulesTestRoom(seed: seed), Card, _caster, null, null, null, EffectValueType.Random, 1000, 3).Value).ToHashSet();
         Assert.Equal([1, 2, 3], seen.Order());
     }
 
@@ -152,7 +152,7 @@ public class EffectValueTests
     {
         var caster = _room.AddUnit(eTeam.Player, 6, life: life, maxLife: maxLife);
         var target = _room.AddUnit(eTeam.Enemy, 6, life: life, maxLife: maxLife);
-        Assert.Equal(expectedRaw, BattleLogicUtillity.GetEffectValue(_room, Card, caster, null, EffectsTestRoom.CellOf(target), null, kind, p1, 0).FixedValue);
+        Assert.Equal(expectedRaw, BattleLogicUtillity.GetEffectValue(_room, Card, caster, null, EffectsFixture.CellOf(target), null, kind, p1, 0).FixedValue);
     }
 
     [Fact]
@@ -164,7 +164,7 @@ public class EffectValueTests
     }
 
     private FixedValue1000 Value(EffectValueType kind, int p1, int p2) =>
-        BattleLogicUtillity.GetEffectValue(_room, Card, _caster, new TargetCell(eTeam.Enemy, 4, _target), EffectsTestRoom.CellOf(_target), _context, kind, p1, p2);
+        BattleLogicUtillity.GetEffectValue(_room, Card, _caster, new TargetCell(eTeam.Enemy, 4, _target), EffectsFixture.CellOf(_target), _context, kind, p1, p2);
 
     private void Kill(UnitParam unit, EffectType effectType, eTeam by)
     {
