@@ -8,7 +8,9 @@ namespace Velloran.Quorin.Logic;
 public partial class PlayerParam
 {
     /// <summary>Fills the player from its set-up record: its formation units with their cells and cool times, and its 2v2 reserve unit.</summary>
-    /// <exception cref="InvalidOperationException">The record names a unit the master data lacks or has too few statuses.</exception>
+    /// <exception cref="InvalidOperationException">
+    /// The record names a unit the master data lacks, a cell off the grid, or has too few statuses.
+    /// </exception>
     public void Init(PlayerFormInfo shared, long userId)
     {
         _shared = shared;
@@ -77,6 +79,8 @@ public partial class PlayerParam
     /// </summary>
     private void PlaceOnFreeCell(BattleFormationParameter formation)
     {
+        if (formation.Cell is < 0 or >= CELL_COUNT)
+            throw new InvalidOperationException($"battle set-up: cell {formation.Cell} is off the grid");
         var cells = Parent.GetTeamParam(Team)!.Cells;
         if (cells[formation.Cell] is null)
             return;

@@ -275,11 +275,14 @@ public class BattleSetUpTests
     }
 
     [Fact]
-    public void Set_up_fails_for_a_missing_member_unit_record_or_status()
+    public void Set_up_fails_for_a_missing_member_unit_record_or_status_and_a_cell_off_the_grid()
     {
         Assert.Throws<InvalidOperationException>(() => NewState(Room()).InitTeam([Member(eTeam.Player, 10, [])], null));
         Assert.Throws<InvalidOperationException>(() =>
             NewState(Room()).InitTeam([Member(eTeam.Player, 10, [Entry(0, unitId: 9999)]), Member(eTeam.Enemy, 20, [])], null));
+
+        Assert.Throws<InvalidOperationException>(() =>
+            NewState(Room()).InitTeam([Member(eTeam.Player, 10, [Entry(9)]), Member(eTeam.Enemy, 20, [])], null));
 
         var noStatus = Member(eTeam.Player, 10, [Entry(0), Entry(1)]);
         noStatus.InitData!.Statuses = [new UnitStatus(1, 1, 1)];
