@@ -183,4 +183,26 @@ public class ArrivalTests
         Assert.Equal([10, 20], copied.Select(buff => buff.Strength));
         Assert.All(copied, buff => Assert.Equal((_caster.UniqueId!.UniqueId, 60101), (buff.UniqueId!.UniqueId, buff.BindSkillCard!.CardVariationId)));
     }
+
+    [Fact]
+    public void A_passive_effect_grants_its_rows_tied_to_the_managing_buff_and_is_only_prolonged_while_on()
+    {
+        _room.Masters.PassiveEffects.AddRange(
+        [
+            new PassiveEffRow { BindPassiveId = 399, BuffId = AtkUpFixBuff, BuffStrength = 5, BuffTurn = 2 },
+            new PassiveEffRow { BindPassiveId = 399, BuffId = PoisonBuff, BuffStrength = 1, BuffTurn = 0 },
+        ]);
+        var burn = _room.AddStack(966, BuffBehavior.Burn, with: row => row with { PassiveId = 399 });
+        var first = BattleUnitParamFunctions.AddBuff(_carrier, BuffFixture.Snapshot(burn, 3, 2, owner: _caster.UniqueId!.UniqueId));
+        Assert.Equal((EffResultAttribute.Buff, burn), (first!.PopKind, first.PopNum));
+        var granted = _carrier.Buffs.GetBuffStacks(AtkUpFixBuff).Single().GetAllStacks().Single();
+        Assert.Equal((5, 2, true), (granted.Strength, granted.Life, granted.IsPassive));
+        Assert.True(_carrier.Buffs.GetBuffStacks(PoisonBuff).Single().IsUnlimited);
+        Assert.Single(_carrier.Buffs.RelatedBuffs);
+
+        BattleUnitParamFunctions.AddBuff(_carrier, BuffFixture.Snapshot(burn, 3, 5, owner: _caster.UniqueId!.UniqueId));
+        var managing = _carrier.Buffs.GetBuffStacks(burn).Single().GetAllStacks().Single();
+        Assert.Equal(5, managing.Life);
+        Assert.Equal(5, _carrier.Buffs.GetBuffTotalStrength(AtkUpFixBuff));
+    }
 }

@@ -178,4 +178,17 @@ public class ResolutionTests
         var pop = Assert.Single(BattleLogicBuffStack.SolutionBehavior(head, _room, summon, null, BattleTimingType.BuffEnd, null));
         Assert.Equal((BuffBehaviorKind.SummonSuicide, true), (pop.BuffBehaviorKind, summon.LifeEmpty));
     }
+
+    [Theory]
+    [InlineData(BuffBehavior.AddBuff_BeginTurn_EffectOffset_Percent, 250, 750)]
+    [InlineData(BuffBehavior.AddBuff_BeginTurn_EffectOffset_Fix, 250, 3250)]
+    public void An_offset_buff_is_given_as_thousandths_of_or_in_addition_to_the_receivers_term(BuffBehavior behavior, int strength, int given)
+    {
+        var receiver = _room.AddUnit(eTeam.Player, 2, life: 3000, maxLife: 3000);
+        var stack = _room.AddStack(977, behavior, with: row => row with { TargetBuffId = AtkUpFixBuff, EffectOffset = BuffOffsetKind.MaxHP });
+        Group(receiver, stack, strength);
+        _ = receiver.Buffs.SolutionBehavior(receiver, null, BattleTimingType.TurnStart, null).ToList();
+        var buff = receiver.Buffs.GetBuffStacks(AtkUpFixBuff).Single().GetAllStacks().Single();
+        Assert.Equal((given, true), (buff.Strength, buff.IsUnlimited));
+    }
 }

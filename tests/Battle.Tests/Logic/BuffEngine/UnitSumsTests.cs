@@ -137,4 +137,14 @@ public class UnitSumsTests
         Give(BuffBehavior.BoostGainSpecialPoint_Fix, 813, 3);
         Assert.Equal(18, _unit.Buffs.GetGainSpecialPoint(_unit)!.Apply(10));
     }
+
+    [Fact]
+    public void Inflicted_buff_turn_changes_add_their_totals_unsigned()
+    {
+        Give(BuffBehavior.BoostInflictBuffTurn_FromSkill_Fix, 814, 1);
+        Give(BuffBehavior.LossInflictBuffTurn_FromSkill_Fix, 815, 2);
+        Assert.Equal(3, _unit.Buffs.GetInflictBuffTurnEffect(_unit, PoisonBuff, true, false)!.Fix);
+        Assert.Null(_unit.Buffs.GetInflictBuffTurnEffect(_unit, PoisonBuff, false, true));
+        Assert.Null(_unit.Buffs.GetInflictBuffTurnEffect(_unit, 12345, true, false));
+    }
 }
