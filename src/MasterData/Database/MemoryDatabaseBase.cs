@@ -1,0 +1,45 @@
+using MessagePack;
+
+namespace Velloran.Quorin.MasterData;
+
+/// <summary>
+/// A database read from one binary: a MessagePack map from table name to the offset and length of
+/// the table's body, then the bodies. Offsets count from the first byte after the map.
+/// </summary>
+public abstract class MemoryDatabaseBase
+{
+    protected MemoryDatabaseBase()
+    {
+    }
+
+    /// <param name="databaseBinary">The header followed by the table bodies.</param>
+    /// <param name="internString">Whether every text read from the tables goes through the process-wide string pool.</param>
+    /// <param name="formatterResolver">The resolver of the bodies' types; the serializer's default one when none is given.</param>
+    /// <param name="maxDegreeOfParallelism">How many tables may be read at once; below 1 counts as 1.</param>
+    /// <param name="tableUnreadable">
+    /// When given, a table whose body does not decode is reported here and left empty instead of
+    /// failing the construction; it may be called from several threads when tables are read in parallel.
+    /// </param>
+    protected MemoryDatabaseBase(byte[] databaseBinary, bool internString, IFormatterResolver? formatterResolver,
+        int maxDegreeOfParallelism, Action<string, MessagePackSerializationException>? tableUnreadable)
+    {
+        ArgumentNullException.ThrowIfNull(databaseBinary);
+        var header = MessagePackSerializer.Deserialize<Dictionary<string, (int Offset, int Count)>>(databaseBinary,
+            HeaderFormatterResolver.Options, out var headerLength);
+        var resolver = formatterResolver ?? MessagePackSerializer.DefaultOptions.Resolver;
+        if (internString)
+        {
+            resolver = new InternStringResolver(resolver);
+        }
+        var options = MessagePackSerializerOptions.Standard.WithResolver(resolver)
+            .WithCompression(MessagePackCompression.Lz4Block);
+        TableUnreadable = tableUnreadable;
+        Init(header, databaseBinary.AsMemory(headerLength), options, Math.Max(1, maxDegreeOfParallelism));
+    }
+
+    protected Action<string, MessagePackSerializationException>? TableUnreadable { get; }
+
+    /// <summary>Reads every table of the database; called once, by the binary constructor.</summary>
+    protected abstract void Init(Dictionary<string, (int Offset, int Count)> header, ReadOnlyMemory<byte> databaseBinary,
+        MessagePackSerializerOptions options, int maxDegreeOfParallelism);
+}
