@@ -2,7 +2,7 @@ using Velloran.Quorin;
 using Velloran.Quorin.Api.BattleStreaming.Shared;
 using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.MasterData;
-using static Quorin.Client.Tests.MasterData.MasterRows;
+using static Quorin.Client.Tests.MasterData.NamedRows;
 using static Velloran.Quorin.Logic.BattleLogicDefine;
 
 namespace Quorin.Client.Tests.MasterData;

@@ -1,6 +1,6 @@
 using Velloran.Quorin.Logic;
 using Velloran.Quorin.MasterData;
-using static Quorin.Client.Tests.MasterData.MasterRows;
+using static Quorin.Client.Tests.MasterData.NamedRows;
 using static Velloran.Quorin.Logic.BattleLogicDefine;
 
 namespace Quorin.Client.Tests.MasterData;

@@ -1,5 +1,5 @@
 using Velloran.Quorin.MasterData;
-using static Quorin.Client.Tests.MasterData.MasterRows;
+using static Quorin.Client.Tests.MasterData.NamedRows;
 
 namespace Quorin.Client.Tests.MasterData;
 

@@ -1,6 +1,6 @@
 using Quorin.Client.Tests.Core;
 using Velloran.Quorin.MasterData;
-using static Quorin.Client.Tests.MasterData.MasterRows;
+using static Quorin.Client.Tests.MasterData.NamedRows;
 
 namespace Quorin.Client.Tests.MasterData;
 

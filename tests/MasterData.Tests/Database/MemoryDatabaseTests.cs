@@ -182,8 +182,7 @@ public class MemoryDatabaseTests
         Assert.Same(meta, MemoryDatabase.GetMetaDatabase());
         Assert.Equal(MasterTableList.Tables.Select(t => t.DbName), meta.GetTableInfos().Select(d => d.DbName));
         Assert.Equal(("arena_class_setting_m", "weapon_m"), (meta.GetTableInfos()[0].DbName, meta.GetTableInfos()[95].DbName));
-        Assert.Equal(typeof(UnitMasterTable), meta.GetTableInfo("unit_m")!.TableType);
-        Assert.Null(meta.GetTableInfo("unit"));
+        Assert.Equal(MasterTableList.Tables.Select(t => t.Record + "Table"), meta.GetTableInfos().Select(d => d.TableType.Name));
     }
 
     [Fact]
