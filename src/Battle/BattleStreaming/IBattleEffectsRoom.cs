@@ -4,12 +4,10 @@ namespace Velloran.Quorin.Api.BattleStreaming.Shared;
 
 /// <summary>
 /// The members of a battle room that the effect maths, the buff engine and the facade read beyond
-/// the card rules: the room's facade and its queue of skills that buffs insert.
+/// the card rules: the room's queue of skills that buffs insert.
 /// </summary>
 public interface IBattleEffectsRoom : IBattleRulesRoom
 {
-    BattleLogicFacade Facade { get; }
-
     /// <summary>Skills that buffs queue while cards resolve, taken from the front by the card execution.</summary>
     List<BattleLogic.InsertSkillInfo> InsertedSkills { get; }
 

@@ -5,8 +5,8 @@ namespace Velloran.Quorin.Api.BattleStreaming.Shared;
 
 /// <summary>
 /// The members of a battle room that the card selection, the conditions and the calculation
-/// parameters read beyond the battle state: the room's members, its selection store and its
-/// calculation parameters.
+/// parameters read beyond the battle state: the room's members, its selection store, its
+/// calculation parameters and its facade.
 /// </summary>
 public interface IBattleRulesRoom : IBattleLogicRoom
 {
@@ -19,6 +19,8 @@ public interface IBattleRulesRoom : IBattleLogicRoom
     BattleLogicSelectExecuteCard SelectExecuteCard { get; }
 
     BattleLogicCalculationParam CalculationParam { get; }
+
+    BattleLogicFacade Facade { get; }
 
     /// <summary>A 2-versus-2 arena battle against computer players.</summary>
     bool Is2v2ArenaCPUBattle { get; }

@@ -23,13 +23,6 @@ public static partial class BattleLogicNpcAi
         };
     }
 
-    public static CardInfo CreateSummonActiveCardInfo(IBattleEffectsRoom room, UnitParam unit) => new()
-    {
-        Card = BattleUnitParamFunctions.GetActionSkillCard(unit),
-        Special = false,
-        CasterUniqueId = BattleUnitParamFunctions.MakeUniqueIdPacket(unit),
-    };
-
     /// <summary>Aims the summon's action at a random selectable cell unless its target has a priority; null when nothing is selectable.</summary>
     public static BattleLogicExecuteCard.CardCalcInfo? SelectTargetCellForSummon(IBattleEffectsRoom room, UnitParam unit, BattleLogicExecuteCard.CardCalcInfo summonAction)
     {

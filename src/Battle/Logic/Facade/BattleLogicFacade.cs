@@ -8,9 +8,9 @@ namespace Velloran.Quorin.Logic;
 /// over one room behave alike. Lookups that find nothing answer null, 0 or false, and operations on a
 /// missing unit or player do nothing.
 /// </summary>
-public sealed partial class BattleLogicFacade(IBattleEffectsRoom logic)
+public sealed partial class BattleLogicFacade(IBattleRulesRoom logic)
 {
-    public IBattleEffectsRoom Logic { get; } = logic;
+    public IBattleRulesRoom Logic { get; } = logic;
 
     /// <summary>Nothing to prepare; the battle scene calls it once when it starts.</summary>
     public static void InitializeGlobal()

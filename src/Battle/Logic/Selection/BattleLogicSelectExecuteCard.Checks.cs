@@ -1,5 +1,4 @@
 using Velloran.Quorin.Api.BattleStreaming.Shared;
-using Velloran.Quorin.MasterData;
 using static Velloran.Quorin.Logic.BattleLogicDefine;
 
 namespace Velloran.Quorin.Logic;
@@ -21,34 +20,25 @@ public sealed partial class BattleLogicSelectExecuteCard
             return false;
         var player = _parent.PlayerDatas[playerIndex];
         if (choice.SkillIdFromQuestBattleEnemy != 0
-            || _parent.FindUnitFromUniqueId(choice.CasterUniqueId, true) is not { } caster
+            || _parent.Facade.FindUnitFromUniqueId(choice.CasterUniqueId, true) is not { } caster
             || caster.CurrentTeam != player.Team || caster.IsSecondPlayerIn2v2 != player.IsSecondPlayerIn2v2
             || choice.TargetTeam is not (eTeam.Player or eTeam.Enemy))
         {
             return false;
         }
 
-        var deck = parameters.GetDeck(player.Team, player.IsSecondPlayerIn2v2);
         var card = choice.Special
-            ? deck?.Specials.Find(special => special is not null && special.CasterUniqueId.Match(caster.UniqueId))
-            : deck is not null && choice.TableIndex >= 0 && choice.TableIndex < deck.Hands.Count ? deck.Hands[choice.TableIndex] : null;
-        if (card is null || !card.CasterUniqueId.Match(caster.UniqueId) || VariationInForce(parameters, caster, card) is not { } variation)
+            ? _parent.Facade.GetSpecialCard(caster)
+            : _parent.Facade.GetHandCard(player.Team, player.IsSecondPlayerIn2v2, choice.TableIndex);
+        if (card?.Card is null || !caster.UniqueId!.Match(card.CasterUniqueId)
+            || _parent.MasterManager.GetSkillCardVariationMaster(card.Card.CardVariationId) is not { } variation)
+        {
             return false;
+        }
 
         var cells = BattleCardFunctions.GetSelectableCells(
             parameters, caster, variation.SelectType, variation.SelectTypeParam1, variation.SelectTypeParam2,
             BattleCardFunctions.AnySoloTargetDamageEffect(_parent.MasterManager, variation), variation.IgnoreFormation);
         return cells.Exists(cell => cell.Team == choice.TargetTeam && cell.Cell == choice.SelectedCell);
-    }
-
-    // The variation a deck card plays as: the awakened or normal form of its skill card, as the
-    // caster's player stands now.
-    private ISkillCardVariationMaster? VariationInForce(BattleLogicParameters parameters, UnitParam caster, BattleLogicDeckCard card)
-    {
-        var master = _parent.MasterManager;
-        if (master.GetSkillCardVariationMaster(card.CardVariationId) is not { } own)
-            return null;
-        var awakened = parameters.GetPlayerParam(caster.CurrentTeam, caster.IsSecondPlayerIn2v2)?.IsAwakened ?? false;
-        return BattleMasterDataUtil.ResolveActiveVariation(master, own.BindSkillCardId, awakened) ?? own;
     }
 }

@@ -140,38 +140,36 @@ public static partial class BattleCardFunctions
             var occupant = cellType == SelectCellType.AllUnit
                 ? parameters.FindUnitFromCell(entry.Team == eTeam.Player ? eTeam.Player : eTeam.Enemy, entry.Cell)
                 : teamParam?.Cells[entry.Cell];
-            bool remove;
-            switch (cellType)
-            {
-                case SelectCellType.Unit or SelectCellType.AllUnit:
-                    entry.UnitParam = occupant;
-                    remove = occupant is null || Unusable(occupant);
-                    break;
-                case SelectCellType.Summon:
-                    entry.UnitParam = occupant;
-                    remove = occupant is null || Unusable(occupant) || occupant.UnitType != eUnitType.Summon;
-                    break;
-                case SelectCellType.Chara:
-                    remove = occupant is null || Unusable(occupant) || occupant.UnitType != eUnitType.Chara;
-                    break;
-                case SelectCellType.Empty or SelectCellType.DeadChara:
-                    remove = occupant is not null;
-                    break;
-                default:
-                    remove = false;
-                    break;
-            }
-
-            if (remove)
+            if (IsUnfit(entry, cellType, occupant, Unusable, true))
                 cells.RemoveAt(i);
+        }
+    }
+
+    // Whether an entry's occupant fails the cell type; the unit types take the occupant as the
+    // entry's unit (characters keep the unit the entry was built with, which is the same one).
+    private static bool IsUnfit(TargetCell entry, SelectCellType cellType, UnitParam? occupant, Func<UnitParam, bool> unusable, bool emptyMeansEmpty)
+    {
+        switch (cellType)
+        {
+            case SelectCellType.Unit or SelectCellType.AllUnit:
+                entry.UnitParam = occupant;
+                return occupant is null || unusable(occupant);
+            case SelectCellType.Summon:
+                entry.UnitParam = occupant;
+                return occupant is null || unusable(occupant) || occupant.UnitType != eUnitType.Summon;
+            case SelectCellType.Chara:
+                return occupant is null || unusable(occupant) || occupant.UnitType != eUnitType.Chara;
+            case SelectCellType.Empty or SelectCellType.DeadChara:
+                return emptyMeansEmpty && occupant is not null;
+            default:
+                return false;
         }
     }
 
     // From the last entry towards the first, drops the cells of invisible units until one entry is left.
     private static void RemoveInvisible(List<TargetCell> cells, TeamParam teamParam)
     {
-        var active = BattleTeamFunctions.GetActiveUnits(teamParam).ToList();
-        if (BattleLogicUtillity.GetInvisibleUnits(active) is not { } invisible)
+        if (BattleTeamFunctions.GetInvisibleUnits(teamParam) is not { } invisible)
             return;
         for (var i = cells.Count - 1; i >= 0 && cells.Count > 1; i--)
         {

@@ -1,3 +1,5 @@
+using Velloran.Quorin.Api.BattleStreaming.Shared;
+
 namespace Velloran.Quorin.Logic;
 
 /// <summary>Operations on one unit's state.</summary>
@@ -20,4 +22,7 @@ public static partial class BattleUnitParamFunctions
 
     /// <summary>The unit's maximum life with its buffs.</summary>
     public static int GetCurrentMaxLife(UnitParam? unit) => GetParamValue(unit, UnitBattleStatusKind.HP);
+
+    /// <summary>The card of a summoned unit's automatic action: its first initial card; none without one.</summary>
+    public static BattleCardParameter? GetActionSkillCard(UnitParam unit) => unit.InitialCardVariationIds.FirstOrDefault();
 }

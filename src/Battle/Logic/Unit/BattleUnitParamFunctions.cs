@@ -19,9 +19,6 @@ public static partial class BattleUnitParamFunctions
     /// <summary><c>Enemy</c> for a unit of team <c>Player</c>, <c>Player</c> for any other team.</summary>
     public static eTeam GetOtherTeam(UnitParam unit) => unit.CurrentTeam == eTeam.Player ? eTeam.Enemy : eTeam.Player;
 
-    /// <summary>The card of a summoned unit's automatic action: its first initial card.</summary>
-    public static BattleCardParameter? GetActionSkillCard(UnitParam unit) => unit.InitialCardVariationIds.FirstOrDefault();
-
     /// <summary>An empty action of the unit as caster.</summary>
     public static Packet_ActionInfo CreateActionInfo(UnitParam unit) =>
         new() { Caster = MakeLocationPacket(unit), CasterUniqueId = MakeUniqueIdPacket(unit) };
