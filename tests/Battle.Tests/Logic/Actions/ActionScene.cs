@@ -34,11 +34,12 @@ public sealed class ActionScene
 
     private int _nextSkillCard = 1100;
 
-    public ActionScene(int[] playerCells, int[] enemyCells, int seed = 1) : this(Room(BattleType.Arena, seed))
+    public ActionScene(int[] playerCells, int[] enemyCells, int seed = 1, QuestBattleParameter? quest = null)
+        : this(Room(quest is null ? BattleType.Arena : BattleType.QuestBattle, seed, quest))
     {
         Members = [Member(eTeam.Player, 10, [.. playerCells.Select(cell => Entry(cell))]), Member(eTeam.Enemy, 20, [.. enemyCells.Select(cell => Entry(cell))])];
         Room.PlayerDatas = Members;
-        State.InitTeam(Members, null);
+        State.InitTeam(Members, quest);
     }
 
     /// <summary>A 2-versus-2 battle; each seat's reserve unit, when given a cell, waits in reserve.</summary>
