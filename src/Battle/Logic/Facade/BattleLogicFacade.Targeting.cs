@@ -16,6 +16,13 @@ public sealed partial class BattleLogicFacade
     /// <summary>Some effect of the card is single-target damage from which hidden units are safe.</summary>
     public bool AnySoloTargetDamageEffect(ISkillCardVariationMaster card) => BattleCardFunctions.AnySoloTargetDamageEffect(Logic.MasterManager, card);
 
+    /// <summary>The cells an effect reaches, for previews and the card execution alike; whether cover took part is not reported.</summary>
+    public List<TargetCell> GetTargetCells(
+        UnitParam caster, TargetCell selectedCell, int targetCount, TargetType targetType, EffectType effectType, bool isCheckCellType, bool isIgnoreRandom) =>
+        State is null
+            ? []
+            : BattleCardFunctions.GetTargetCells(out _, State, null, caster, selectedCell, targetCount, targetType, effectType, isCheckCellType, isIgnoreRandom);
+
     public bool IsSoloTarget(TargetType targetType) => BattleCardFunctions.IsSoloTarget(targetType);
 
     public bool IsNotSoloTargetForHiding(TargetType targetType) => BattleCardFunctions.IsNotSoloTargetForHiding(targetType);
