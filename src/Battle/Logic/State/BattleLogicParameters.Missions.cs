@@ -1,0 +1,6 @@
+namespace Velloran.Quorin.Logic;
+
+public partial class BattleLogicParameters
+{
+    public BattleLogicMissionStatus MissionStatus { get; } = new();
+}
