@@ -11,5 +11,6 @@ internal static class DesktopScenes
     {
         SceneManager.Register(PlaceholderScene.Name, PlaceholderScene.Build);
         SceneManager.Register(GalleryScene.Name, GalleryScene.Build);
+        SceneManager.Register(ScrollListScene.Name, ScrollListScene.Build);
     }
 }
