@@ -178,23 +178,16 @@ public sealed class SwipeRotationTests : HostedTest
     {
         var (carousel, _, _) = Build(4);
         carousel.SetUpdateFunction((_, _, _, _) => throw new InvalidOperationException("boom"));
-        var errors = new StringWriter();
-        var previous = Console.Error;
-        Console.SetError(errors);
-        try
+        var errors = ErrorLog.Capture(() =>
         {
             carousel.RotateRight();
             Host.StepSeconds(0.5);
             carousel.RotateRight();
             Host.StepSeconds(0.5);
-        }
-        finally
-        {
-            Console.SetError(previous);
-        }
+        });
 
         Assert.Equal(2, carousel.DataIndex);
-        Assert.Contains("Failed calling update function for next swipe rotation object:System.InvalidOperationException: boom", errors.ToString(), StringComparison.Ordinal);
+        Assert.Contains("Failed calling update function for next swipe rotation object:System.InvalidOperationException: boom", errors, StringComparison.Ordinal);
     }
 
     [Theory]
