@@ -77,6 +77,24 @@ public sealed class InfiniteScrollTests : HostedTest
     }
 
     [Fact]
+    public void AHorizontalListRecyclesAsItsContentMovesLeft()
+    {
+        var scene = new ListScene(new Vector2(400f, 100f), new Vector2(Step, 100f));
+        scene.View.Setup(ListItem.Many(scene.Cell, 12), 500, 12, 20, ListScene.Setting(VlScrollViewControlType.LIMITED, VlScrollViewDirection.HORIZONTAL));
+        Assert.Equal(-Step * 20, scene.Content.AnchoredPosition.X);
+        Assert.Equal(Step * 500, scene.Content.SizeDelta.X);
+        Host.Step();
+
+        scene.Content.AnchoredPosition = new Vector2(-Step * 30.5f, 0f);
+        Host.Step();
+
+        Assert.Equal(Enumerable.Range(29, 12), scene.PoolIndices);
+        // A template anchored at its middle gives a limited horizontal list a margin of minus half an item.
+        Assert.Equal(-Step * 0.5f, scene.View.Setting!.MarginTop);
+        foreach (var entry in scene.Infinite!.ItemList) Assert.Equal(Step * entry.listIndex - Step * 0.5f, entry.rTransForm.AnchoredPosition.X);
+    }
+
+    [Fact]
     public void FlingingALimitedListPastItsEndHidesTheViewsBeyondTheData()
     {
         var scene = new ListScene();
