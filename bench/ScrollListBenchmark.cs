@@ -50,6 +50,7 @@ public sealed class ScrollListBenchmark : IBenchmark
             for (var i = 0; i < 60; i++) host.RunFrame();
 
             var frames = new List<double>();
+            var logic = new List<double>();
             var area = UIGeometry.ScreenRect(list.SceneObject.RectTransform!);
             for (var fling = 0; fling < Flings; fling++)
             {
@@ -62,27 +63,33 @@ public sealed class ScrollListBenchmark : IBenchmark
                 while (clock.Elapsed.TotalSeconds < DragSeconds)
                 {
                     pointer.Position = start + new Vector2(0f, sign * DragSpeed * (float)clock.Elapsed.TotalSeconds);
-                    frames.Add(TimedFrame(host));
+                    frames.Add(TimedFrame(host, logic));
                 }
                 pointer.Pressed = false;
-                frames.Add(TimedFrame(host));
-                while (list.Velocity != Vector2.Zero) frames.Add(TimedFrame(host));
+                frames.Add(TimedFrame(host, logic));
+                while (list.Velocity != Vector2.Zero) frames.Add(TimedFrame(host, logic));
             }
 
             frames.Sort();
+            logic.Sort();
             var content = list.ScrollSpace;
             output.WriteLine($"items: {Items}, cell views: {content.ChildCount}, flings: {Flings}, frames measured: {frames.Count} (uncapped), views recycled: {recycled}");
             output.WriteLine($"frame ms while scrolling: median {Percentile(frames, 0.5):F2}, p95 {Percentile(frames, 0.95):F2}, max {frames[^1]:F2} (budget {BudgetMs} ms)");
+            output.WriteLine($"of which Update and LateUpdate (drag, inertia, recycling) ms: median {Percentile(logic, 0.5):F3}, p95 {Percentile(logic, 0.95):F3}, max {logic[^1]:F3}");
+            output.WriteLine($"frames over {BudgetMs} ms: {frames.Count(ms => ms >= BudgetMs)} of {frames.Count}");
             output.WriteLine(Percentile(frames, 0.95) < BudgetMs ? "within budget" : "OVER BUDGET");
             host.Quit();
         }
     }
 
-    private static double TimedFrame(EngineHost host)
+    /// <summary>Runs a frame; its wall time, and the time of its Update and LateUpdate stages (input, drag, recycling) into <paramref name="logic"/>.</summary>
+    private static double TimedFrame(EngineHost host, List<double> logic)
     {
         var start = Stopwatch.GetTimestamp();
         host.RunFrame();
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        var elapsed = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        logic.Add(host.LastFrame.UpdateMs + host.LastFrame.LateUpdateMs);
+        return elapsed;
     }
 
     private static double Percentile(List<double> sorted, double fraction) => sorted[(int)Math.Min(sorted.Count - 1, fraction * sorted.Count)];
