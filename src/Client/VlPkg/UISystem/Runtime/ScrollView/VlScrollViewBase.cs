@@ -214,11 +214,6 @@ public partial class VlScrollViewBase : ScrollRect
         UpdateScrollbarVisibility(HorizontalScrollbar, vertical: false);
     }
 
-    protected override void OnDestroy()
-    {
-        if (_partItemHolder != null) Destroy(_partItemHolder);
-    }
-
     private void EnterState(VlScrollViewState state)
     {
         ViewState = state;
