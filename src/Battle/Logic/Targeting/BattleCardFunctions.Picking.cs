@@ -81,29 +81,4 @@ public static partial class BattleCardFunctions
     }
 
     private static bool SameUnit(UnitParam a, UnitParam b) => a.UniqueId is { } id && id.Match(b.UniqueId);
-
-    /// <summary>The team a target type addresses, from the caster's team.</summary>
-    public static eTeam GetTeamByTargetType(BattleLogicParameters parameters, eTeam casterTeam, TargetType targetType) => targetType switch
-    {
-        TargetType.AllyTeam or TargetType.Caster or TargetType.AllyUnit or TargetType.AllyChara or TargetType.AllyEmpty
-            or TargetType.AllAllyUnit or TargetType.AllAllyChara or TargetType.AllAllySummon or TargetType.AllAllyEmpty
-            or TargetType.AllAllyUnitOtherThanCaster or TargetType.BackOfCaster or TargetType.FrontOfCaster
-            or TargetType.ColumnFromCasterEmpty or TargetType.BackColumnAllyEmpty or TargetType.AdjacentFromAllyEmpty
-            or TargetType.AllAllyDeadChara or TargetType.EmptyInFrontOfAllAllyChara or TargetType.CruciformFromAllyUnit
-            or TargetType.AdjacentOfCaster or TargetType.SpecifiedAllyUnitId or TargetType.AllySummon
-            or TargetType.BackOfAllyUnit or TargetType.RowFromCasterEmpty or TargetType.UpAndDownFromAllyEmpty
-            or TargetType.ColumnFromFrontOfCasterEmpty or TargetType.FrontColumnAllyEmpty
-            or TargetType.AdjacentFromAllyUnit or TargetType.AllPlayerUnitOtherThanCaster => CasterSide(casterTeam),
-        TargetType.Unit => eTeam.Non,
-        TargetType.AllAllyDeadCharaIgnoreReserve or TargetType.None => casterTeam,
-        TargetType.LastAttackTarget => parameters.LastAttackTargets.Count > 0
-            ? parameters.LastAttackTargets[0].CurrentTeam
-            : OpposingSide(casterTeam),
-        _ when targetType is < TargetType.AllyTeam or > TargetType.UnitThatAttackedCasterByThisTurn => casterTeam,
-        _ => OpposingSide(casterTeam),
-    };
-
-    /// <summary>A damaging effect aimed at the caster's opposing side.</summary>
-    public static bool IsEnemyTargetAttackEffect(BattleLogicParameters parameters, eTeam casterTeam, EffectType effectType, TargetType targetType) =>
-        GetTeamByTargetType(parameters, casterTeam, targetType) == OpposingSide(casterTeam) && IsDamagedTargetEffect(effectType);
 }
