@@ -10,7 +10,7 @@ namespace Quorin.Battle.Tests.Fixtures;
 /// data, a seeded generator, one member per team seat (user ids 101, 102 for the Player team and
 /// 201, 202 for the Enemy team), and a battle state whose grids the tests fill unit by unit.
 /// </summary>
-public sealed class RulesTestRoom : IBattleRulesRoom
+public sealed class RulesTestRoom : IBattleEffectsRoom
 {
     public RulesTestRoom(BattleType battleType = BattleType.Arena, int seed = 1, bool twoVersusTwo = false, FixtureMasterManager? masters = null)
     {
@@ -69,6 +69,8 @@ public sealed class RulesTestRoom : IBattleRulesRoom
     public BattleLogicCalculationParam CalculationParam { get; }
 
     public BattleLogicFacade Facade { get; }
+
+    public List<BattleLogic.InsertSkillInfo> InsertedSkills { get; } = [];
 
     public bool Is2v2ArenaCPUBattle { get; set; }
 

@@ -1,61 +1,62 @@
 using Velloran.Quorin.Api.BattleStreaming.Shared;
+using static Velloran.Quorin.Logic.BattleLogicDefine;
 
 namespace Velloran.Quorin.Logic;
 
 /// <summary>
-/// The stateless service surface of one battle room: it reads and changes the room's battle state
-/// on behalf of its callers and keeps nothing but the room.
+/// The service surface of one battle room: it keeps nothing but the room, so any number of facades
+/// over one room behave alike. Lookups that find nothing answer null, 0 or false, and operations on a
+/// missing unit or player do nothing.
 /// </summary>
 public sealed partial class BattleLogicFacade(IBattleRulesRoom logic)
 {
     public IBattleRulesRoom Logic { get; } = logic;
 
-    private BattleLogicParameters? Parameters => Logic.Parameters;
-
-    /// <summary>The first unit of the battle whose id matches, only acting units when <paramref name="activeOnly"/>.</summary>
-    public UnitParam? FindUnitFromUniqueId(Packet_UniqueId? id, bool activeOnly) =>
-        id is null || Parameters is null
-            ? null
-            : Parameters.Units.FirstOrDefault(unit => unit is not null && (!activeOnly || unit.IsActivation) && unit.UniqueId?.Match(id) == true);
-
-    /// <summary>The first reserve unit of the battle whose id matches.</summary>
-    public UnitParam? FindReserveUnit(Packet_UniqueId? id) =>
-        id is null || Parameters is null
-            ? null
-            : Parameters.ReserveUnits.FirstOrDefault(unit => unit is not null && unit.UniqueId?.Match(id) == true);
-
-    /// <summary>The player's mana; 0 without the player.</summary>
-    public int GetPlayerMana(BattleLogicDefine.eTeam team, bool isSecondPlayerIn2v2) =>
-        FindPlayerParam(team, isSecondPlayerIn2v2) is { } player ? BattlePlayerFunctions.GetMana(player) : 0;
-
-    /// <summary>Spends mana; a negative amount spends nothing.</summary>
-    public void UsePlayerMana(BattleLogicDefine.eTeam team, bool isSecondPlayerIn2v2, int sub)
+    /// <summary>Nothing to prepare; the battle scene calls it once when it starts.</summary>
+    public static void InitializeGlobal()
     {
-        if (FindPlayerParam(team, isSecondPlayerIn2v2) is { } player)
-            BattlePlayerFunctions.UseMana(player, Math.Max(0, sub));
     }
 
-    /// <summary>
-    /// Spends whole special stocks: <paramref name="useNum"/> of them, or every usable one for the
-    /// cost type <c>All</c>. Refuses, spending nothing, when the player has fewer.
-    /// </summary>
-    public bool UseSpecialPoint(BattleLogicDefine.eTeam team, bool isSecondPlayerIn2v2, BattleLogicDefine.CostType costType, int useNum, out int result)
+    /// <summary>Nothing to prepare; the battle view calls it after creating its facade.</summary>
+    public void Initialize()
     {
-        var player = FindPlayerParam(team, isSecondPlayerIn2v2);
-        var usable = player is null ? 0 : BattlePlayerFunctions.GetUsableSpecialCount(player);
-        var count = Math.Max(0, costType == BattleLogicDefine.CostType.All ? usable : useNum);
-        if (usable < count)
+    }
+
+    private BattleLogicParameters? State => Logic.Parameters;
+
+    /// <summary>The first unit of the battle with the id, only among acting units when <paramref name="activeOnly"/>.</summary>
+    public UnitParam? FindUnitFromUniqueId(Packet_UniqueId? id, bool activeOnly) =>
+        id is null ? null : State?.Units.FirstOrDefault(unit => unit.UniqueId?.Match(id) == true && (!activeOnly || unit.IsActivation));
+
+    public UnitParam? FindUnitOrDeadUnit(Packet_UniqueId? id) => FindUnitFromUniqueId(id, false) ?? FindDeadUnit(id);
+
+    /// <summary>The unit of the latest death record with the id, in the first team that has one.</summary>
+    public UnitParam? FindDeadUnit(Packet_UniqueId? id) => id is null ? null : FindDeadUnit(new BattleLogicUniqueId(id));
+
+    public UnitParam? FindReserveUnit(Packet_UniqueId? id) =>
+        id is null ? null : State?.Teams.SelectMany(team => team.ReserveUnits).FirstOrDefault(unit => unit.UniqueId?.Match(id) == true);
+
+    /// <summary>The first unit of the team standing on the cell, whatever its state.</summary>
+    public UnitParam? FindUnitFromCell(eTeam team, int cellIndex) => State?.FindUnitFromCell(team, cellIndex);
+
+    private UnitParam? FindUnitFromUniqueId(BattleLogicUniqueId? id) => id is null ? null : State?.FindUnitFromUniqueId(id);
+
+    private UnitParam? FindUnit(UnitParam unit) => FindUnitFromUniqueId(unit.UniqueId);
+
+    private UnitParam? FindDeadUnit(BattleLogicUniqueId id)
+    {
+        foreach (var team in State?.Teams ?? [])
         {
-            result = 0;
-            return false;
+            var found = team.DeadUnits.Select(record => record.UnitParam).LastOrDefault(unit => id.Match(unit.UniqueId));
+            if (found is not null)
+                return found;
         }
 
-        if (player is not null)
-            BattlePlayerFunctions.UseSpecial(player, count);
-        result = count;
-        return true;
+        return null;
     }
 
-    private PlayerParam? FindPlayerParam(BattleLogicDefine.eTeam team, bool isSecondPlayerIn2v2) =>
-        Parameters?.GetTeamParam(team)?.Players.Find(player => player.IsSecondPlayerIn2v2 == isSecondPlayerIn2v2);
+    private TeamParam? FindTeamParam(eTeam team) => State?.GetTeamParam(team);
+
+    private PlayerParam? FindPlayerParam(eTeam team, bool isSecondPlayerIn2v2) =>
+        FindTeamParam(team) is null ? null : State!.GetPlayerParam(team, isSecondPlayerIn2v2);
 }

@@ -1,0 +1,74 @@
+using Velloran.Quorin.Logic.Packet;
+using Velloran.Quorin.MasterData;
+
+namespace Velloran.Quorin.Logic;
+
+public sealed partial class BattleUnitBuffStatus
+{
+    /// <summary>
+    /// The timing tick of the unit, newest group first, as the caller walks it: finish conditions,
+    /// use-limit recovery, the countdown with its expiry and the buff-end behaviours of expired buffs.
+    /// Groups appended during the walk are not visited.
+    /// </summary>
+    public IEnumerable<Packet_ActionInfo.PopParam> CheckBuffStack(UnitParam owner, BattleTimingType timing)
+    {
+        if (owner.LifeEmpty)
+            yield break;
+        for (var i = _stacked.Count - 1; i >= 0; i--)
+        {
+            var head = _stacked[i];
+            if (head.Empty)
+            {
+                RemoveBuff(head);
+                continue;
+            }
+
+            var info = BuffInfo.Init(_logic, head.BuffStackId);
+            var finished = timing == BattleTimingType.TurnEnd
+                ? BattleLogicBuffStack.CheckRemove(head, info, BuffFinishCondition.TurnEnd, null)
+                : BattleLogicBuffStack.CheckRemove(head, info, BuffFinishCondition.TargetBuffCondition, owner);
+            if (finished)
+                _isUpdated = true;
+            head.ClearLimit(info.Stack, info.Behavior, timing);
+            if (!info.IsBehaviorDecreaseTiming(timing))
+                continue;
+
+            _isUpdated = true;
+            if (head.MoveBuffTurn(-1) is not { } spent)
+                continue;
+            RemoveRelatedBuffs(spent, false);
+            if (info.Behavior!.CheckTiming == BattleTimingType.BuffEnd)
+            {
+                foreach (var pop in BattleLogicBuffStack.SolutionBehavior(spent, info.Stack!, info.Behavior, owner, null, BattleTimingType.None, null))
+                {
+                    if (pop is not null)
+                        yield return pop;
+                }
+            }
+
+            if (head.Empty)
+                RemoveBuff(head);
+        }
+    }
+
+    /// <summary>
+    /// Every group's behaviour at the timing, invalidated groups included; the list's length is read
+    /// at every step, so groups appended during the walk take part too.
+    /// </summary>
+    public IEnumerable<Packet_ActionInfo.PopParam> SolutionBehavior(UnitParam? owner, UnitParam? other, BattleTimingType timing, ISkillCardVariationMaster? skill)
+    {
+        if (owner is null)
+            yield break;
+        for (var i = 0; i < _stacked.Count; i++)
+        {
+            var head = _stacked[i];
+            if (head.Empty)
+                continue;
+            foreach (var pop in BattleLogicBuffStack.SolutionBehavior(head, _logic, owner, other, timing, skill))
+            {
+                if (pop is not null)
+                    yield return pop;
+            }
+        }
+    }
+}
