@@ -63,8 +63,7 @@ public partial class BattleLogicParameters
             SummonInfo = param.SummonInfo,
         };
         unit.Fluctuance.Dead = false;
-        // A new unit carries no buffs yet, so its maximum life is its base life.
-        unit.Fluctuance.CurrentLife = status.Hp;
+        unit.Fluctuance.CurrentLife = unit.MaxLife;
         return unit;
     }
 
