@@ -69,15 +69,10 @@ public static partial class BattleLogicNpcAi
                     : RandomCell(room, cells);
                 if (target is null)
                     continue;
-                selection.Add(new SelectCardInfo
-                {
-                    CasterUniqueId = caster.UniqueId!.MakePacket(),
-                    Special = skillCard.Rarity == SkillCardSpecialRarity,
-                    TargetTeam = target.Team,
-                    SelectedCell = target.Cell,
-                    SkillIdFromQuestBattleEnemy = skill.SkillId,
-                    SelectionPriorityType = skill.SelectionPriorityType,
-                });
+                var choice = Choice(caster, skillCard.Rarity == SkillCardSpecialRarity, 0, target);
+                choice.SkillIdFromQuestBattleEnemy = skill.SkillId;
+                choice.SelectionPriorityType = skill.SelectionPriorityType;
+                selection.Add(choice);
             }
         }
     }
@@ -120,14 +115,7 @@ public static partial class BattleLogicNpcAi
             var target = RandomCell(room, cells);
             if (isSummonCard)
                 occupied.Add(target);
-            selection.Add(new SelectCardInfo
-            {
-                CasterUniqueId = caster.UniqueId!.MakePacket(),
-                Special = false,
-                TableIndex = index,
-                TargetTeam = target.Team,
-                SelectedCell = target.Cell,
-            });
+            selection.Add(Choice(caster, false, index, target));
             mana -= cost;
         }
     }
@@ -172,17 +160,19 @@ public static partial class BattleLogicNpcAi
             if (cells.Count == 0 || caster.GetCoolTimeTable(card.CardVariationId) >= 1 || caster.Buffs.InvalidUseSkillCard(variation, caster))
                 continue;
             var target = RandomCell(room, cells);
-            selection.Add(new SelectCardInfo
-            {
-                CasterUniqueId = caster.UniqueId!.MakePacket(),
-                Special = true,
-                TableIndex = index,
-                TargetTeam = target.Team,
-                SelectedCell = target.Cell,
-            });
+            selection.Add(Choice(caster, true, index, target));
             if (mode != 0)
                 return;
             budget -= variation.Cost;
         }
     }
+
+    private static SelectCardInfo Choice(UnitParam caster, bool special, int tableIndex, TargetCell target) => new()
+    {
+        CasterUniqueId = caster.UniqueId!.MakePacket(),
+        Special = special,
+        TableIndex = tableIndex,
+        TargetTeam = target.Team,
+        SelectedCell = target.Cell,
+    };
 }
