@@ -110,4 +110,30 @@ public sealed class SimulatedBattleRoom : IBattleTurnRoom
     }
 
     public PlayerParam Player(eTeam team, bool second = false) => State.GetPlayerParam(team, second)!;
+
+    /// <summary>The unit standing on the team's cell.</summary>
+    public UnitParam Unit(eTeam team, int cell) => State.FindUnitFromCell(team, cell)!;
+
+    /// <summary>Leaves the unit dead on its cell, as a hit that took its last life does.</summary>
+    public static void Kill(UnitParam unit)
+    {
+        unit.Fluctuance.CurrentLife = 0;
+        unit.Fluctuance.Dead = true;
+    }
+
+    /// <summary>A familiar of the team's first player on the cell, on the grid or reserved to enter after the given turns.</summary>
+    public UnitParam AddSummon(eTeam team, int cell, bool reserving = false, int waitTurns = 0)
+    {
+        var summon = Masters.GetSummonUnitMaster(BattleContent.Familiar)!;
+        var info = new CreateUnitInfo
+        {
+            UniqueId = UniqueIdMgr.MakeUniqueIdPacket(),
+            Team = team,
+            UnitType = eUnitType.Summon,
+            Formation = BattleMasterDataUtil.MakeSummonUnitFormationParamator(summon, new BattleCardParameter(BattleContent.FamiliarBite, 1, 0), cell, null),
+            Status = new UnitStatus(250, 60, 7),
+            SummonInfo = new SummonUnitInfo { ReservingSummon = reserving, ReservingSummonTurn = waitTurns },
+        };
+        return State.CreateUnitParam(new BattleLogicUnitCreateParam(info, false));
+    }
 }
