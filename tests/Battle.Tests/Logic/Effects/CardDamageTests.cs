@@ -79,6 +79,17 @@ public class CardDamageTests
         Assert.Equal(33, Hit(Effect(EffectAttribute.IgnoreLossTakeDamage)).Damage);
     }
 
+    // The decaying resistance keeps 1000 × e^(−0.5 × (turn − 1)): 367 on the third turn, 1000 on the first.
+    [Theory]
+    [InlineData(2, 142)]
+    [InlineData(0, 0)]
+    public void A_decaying_resistance_loses_strength_with_each_turn(int gameTurn, int damage)
+    {
+        _room.State.SyncTurn(gameTurn);
+        _target.Buffs.AddBuff(BuffFixture.MakeBuff(SampleMasterData.DecayingBuff, 1000));
+        Assert.Equal(damage, Hit(Effect() with { EffectValue = 200000 }).Damage);
+    }
+
     [Fact]
     public void A_critical_hit_multiplies_by_one_point_three_unless_the_target_rejects_it()
     {

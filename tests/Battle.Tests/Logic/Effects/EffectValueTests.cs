@@ -163,6 +163,19 @@ public class EffectValueTests
         Assert.Equal(3000, Value(EffectValueType.DeadCharaCount, 1000, 0).FixedValue);
     }
 
+    [Fact]
+    public void The_dullahan_health_adds_the_life_of_the_summon_the_card_brings_at_the_pool_cards_level()
+    {
+        const int Summoning = 99901;
+        _room.Masters.Effects.Add(new SkillCardEffRow { BindSkillCardId = Summoning, EffectType = EffectType.Summon, SummonUnitId = SamuraiUnit });
+        var rider = _room.Facade.FindUnitFromCell(eTeam.Player, 2)!;
+        Assert.Equal(300_000, Value(EffectValueType.DullahanHealth, SummonUnit, Summoning).FixedValue);
+        _room.Deck(eTeam.Player).Cards.Add(new BattleLogicDeckCard(_caster.UniqueId!, new BattleCardParameter(Summoning, 5, 0)));
+        Assert.Equal((300 + 1400) * 1000, Value(EffectValueType.DullahanHealth, SummonUnit, Summoning).FixedValue);
+        BattleUnitLogic.Logic_ForceDeadExecute(rider);
+        Assert.Equal(0, Value(EffectValueType.DullahanHealth, SummonUnit, Summoning).FixedValue);
+    }
+
     private FixedValue1000 Value(EffectValueType kind, int p1, int p2) =>
         BattleLogicUtillity.GetEffectValue(_room, Card, _caster, new TargetCell(eTeam.Enemy, 4, _target), EffectsFixture.CellOf(_target), _context, kind, p1, p2);
 
