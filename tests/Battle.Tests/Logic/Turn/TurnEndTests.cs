@@ -97,6 +97,21 @@ public class TurnEndTests
     }
 
     [Fact]
+    public void A_disable_gain_buff_takes_back_what_was_really_earned()
+    {
+        var player = _room.Player(eTeam.Player);
+        BattlePlayerFunctions.SetSpecialPoint(player, 290);
+        var caster = _room.Unit(eTeam.Player, 2);
+        caster.Buffs.AddBuff(BuffFixture.MakeBuff(SampleMasterData.DisableGainSpBuff, 1, 3, owner: caster.UniqueId!.UniqueId));
+        Send(eTeam.Player, 0, Choose(caster, Sweep, eTeam.Enemy, 0));
+        Send(eTeam.Enemy, 0);
+
+        BattleLogicTurnEndExecuteCard.OnRecv_SelectExecuteCardRequest(_room);
+
+        Assert.Equal(290, BattlePlayerFunctions.GetSpecialPoint(player));
+    }
+
+    [Fact]
     public void The_first_packet_carries_only_every_player_s_mana_after_paying()
     {
         Send(eTeam.Player, 0, Choose(_room.Unit(eTeam.Player, 0), Strike, eTeam.Enemy, 0));
