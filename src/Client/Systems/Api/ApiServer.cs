@@ -1,0 +1,13 @@
+using Systems.Api.Server;
+
+namespace Velloran.Quorin.Api;
+
+/// <summary>Holds the selected server environment.</summary>
+public static class ApiServer
+{
+    public static Server? Server { get; private set; }
+
+    public static bool ExistSelectServer => Server is not null;
+
+    public static void SetServer(Server? server) => Server = server;
+}

@@ -1,0 +1,100 @@
+using System.Net;
+using Grpc.Net.Client;
+using Velloran.Quorin.Api.Main.Shared;
+using VlPkg.Api;
+using VlPkg.Util;
+
+namespace Velloran.Quorin.Api;
+
+public sealed partial class ApiSettings
+{
+    // The channels ping on these two timers, also without calls. The core library's other ping
+    // limits (10000 ms between pings, unlimited pings without data, 5000 ms without data) have no
+    // counterpart in the managed client.
+    internal static readonly TimeSpan KeepAliveTime = TimeSpan.FromMilliseconds(20000);
+    internal static readonly TimeSpan KeepAliveTimeout = TimeSpan.FromMilliseconds(10000);
+
+    private static GrpcChannel? m_GrpcMainChannel;
+    private static GrpcChannel? m_GrpcBattleChannel;
+
+    /// <summary>How long one game call may take before it fails with <see cref="VlApiStatusCode.DeadlineExceeded"/>; read when the service client is made.</summary>
+    public static TimeSpan CallDeadline { get; set; } = TimeSpan.FromSeconds(30);
+
+    /// <summary>The client filters of each new service client, outermost first.</summary>
+    public static Func<IReadOnlyList<IClientFilter>> ClientFilters { get; set; } = static () => [];
+
+    /// <summary>Whether a game call is refused as offline; tests replace it.</summary>
+    internal static Func<bool> IsNetworkDead { get; set; } = static () => IsGameServerOffline;
+
+    /// <summary>The device has no network and the game server is not on this machine (a loopback server is always reachable).</summary>
+    public static bool IsGameServerOffline => !IsLoopbackHost(m_GameServerNwSettings.Fqdn) && VlUtil.IsNetworkDead;
+
+    public static GrpcChannel? GetMainChannel() => m_GrpcMainChannel;
+
+    public static GrpcChannel? GetBattleChannel() => m_GrpcBattleChannel;
+
+    /// <summary>
+    /// Opens the game API channel with its service client and the battle channel, each when missing;
+    /// with the main channel open, only a missing client is made anew.
+    /// </summary>
+    public static void InitializeSettings()
+    {
+        if (m_GrpcMainChannel is not null)
+        {
+            if (VlApiManager.GetServiceClient<IQuorinService>() is null) VlApiManager.SetServiceClient<IQuorinService>(CreateGameClient(m_GrpcMainChannel));
+            return;
+        }
+        var game = m_GameServerNwSettings;
+        if (game.Port == SslPort && !string.IsNullOrEmpty(game.PemPath))
+        {
+            Debug.LogError("カスタムSSL証明書 PemPathは廃止されています" + game.PemPath);
+        }
+        GetApiSettings();
+        if (VlApiManager.GetServiceClient<IQuorinService>() is null)
+        {
+            m_GrpcMainChannel = CreateChannel(GetServerUrl<IQuorinService>(), GetServerPort<IQuorinService>());
+            VlApiManager.SetServiceClient<IQuorinService>(CreateGameClient(m_GrpcMainChannel));
+        }
+        m_GrpcBattleChannel ??= CreateChannel(m_BattleServerNwSettings.Fqdn, m_BattleServerNwSettings.Port);
+    }
+
+    /// <summary>Forgets the service client, so that the next <see cref="InitializeSettings"/> makes a new one.</summary>
+    public static void ClearGameClient() => VlApiManager.SetServiceClient<IQuorinService>(null);
+
+    /// <summary>Closes both channels.</summary>
+    public static void OnAppQuit()
+    {
+        m_GrpcMainChannel?.Dispose();
+        m_GrpcMainChannel = null;
+        m_GrpcBattleChannel?.Dispose();
+        m_GrpcBattleChannel = null;
+    }
+
+    /// <summary>
+    /// The address of a channel: plain text only to a loopback host on a port other than 443, TLS
+    /// otherwise, so that no call to another machine travels unencrypted.
+    /// </summary>
+    public static Uri ChannelAddress(string host, int port)
+    {
+        var plainText = port != SslPort && IsLoopbackHost(host);
+        return new UriBuilder(plainText ? "http" : "https", host, port < 1 ? -1 : port).Uri;
+    }
+
+    public static bool IsLoopbackHost(string host) =>
+        string.Equals(host, LoopbackHost, StringComparison.OrdinalIgnoreCase)
+        || (IPAddress.TryParse(host.Trim('[', ']'), out var address) && IPAddress.IsLoopback(address));
+
+    internal static SocketsHttpHandler CreateChannelHandler() => new()
+    {
+        KeepAlivePingDelay = KeepAliveTime,
+        KeepAlivePingTimeout = KeepAliveTimeout,
+        KeepAlivePingPolicy = HttpKeepAlivePingPolicy.Always,
+        EnableMultipleHttp2Connections = true,
+    };
+
+    private static GrpcChannel CreateChannel(string host, int port) =>
+        GrpcChannel.ForAddress(ChannelAddress(host, port), new GrpcChannelOptions { HttpHandler = CreateChannelHandler(), DisposeHttpClient = true });
+
+    private static QuorinServiceClient CreateGameClient(GrpcChannel channel) =>
+        new(channel.CreateCallInvoker(), ApiMessagePackOptions.Default, ClientFilters(), CallDeadline);
+}

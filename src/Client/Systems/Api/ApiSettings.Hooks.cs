@@ -1,0 +1,52 @@
+using System.Globalization;
+using Velloran.Quorin.Api.Main;
+using VlPkg.Api;
+using VlPkg.Util;
+
+namespace Velloran.Quorin.Api;
+
+public sealed partial class ApiSettings
+{
+    /// <summary>Shows the loading overlay for the call, where the group and the screen want one.</summary>
+    public void OnApiBegin(IVlApiWorker worker)
+    {
+        var group = worker.RequestGroup;
+        var spinner = Services.IsSceneTransitionOpen ? SpinnerType.Center : SpinnerType.Bottom;
+        if (group is ILoadSpinner { Spinner: not SpinnerType.Default } chosen) spinner = chosen.Spinner;
+        if (group is IStreamingPollGroup { IsLatestRequestPolling: true } or IChatLogPollGroup) return;
+        if (spinner != SpinnerType.None) Services.ShowLoadingOverlay(spinner);
+    }
+
+    /// <summary>Closes the overlay (chat polls never opened one), then runs the success callback.</summary>
+    public void OnApiComplete(IVlApiWorker worker, IVlCallback? successCb)
+    {
+        if (worker.RequestGroup is not IChatLogPollGroup) Services.CloseLoadingOverlay();
+        successCb?.Execute();
+    }
+
+    /// <summary>Reports the failure and hands it to the error policy; a chat poll goes to the game chat first.</summary>
+    public void OnApiException(IVlApiWorker worker, IVlCallback? errorCb)
+    {
+        var group = worker.RequestGroup;
+        try
+        {
+            Services.ReportApiException(worker.StatusCode, group?.GetType().Name ?? "", worker.ErrorMessage, worker.DetailMessage);
+        }
+#pragma warning disable CA1031 // a failing report never stops the error policy
+        catch (Exception error)
+#pragma warning restore CA1031
+        {
+            Debug.LogError(string.Format(CultureInfo.InvariantCulture, "TryReportApiException {0}", error));
+        }
+        void Complete() => errorCb?.Execute();
+        if (group is IChatLogPollGroup)
+        {
+            if (Services.CheckErrorForGameChat(worker, Complete)) return;
+        }
+        else
+        {
+            Services.CloseLoadingOverlay();
+        }
+        ErrorPolicy.ShowError(worker.StatusCode, worker, Complete);
+    }
+}

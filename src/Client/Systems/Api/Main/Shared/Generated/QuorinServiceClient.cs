@@ -1,0 +1,37 @@
+using Grpc.Core;
+using MessagePack;
+
+namespace Velloran.Quorin.Api.Main.Shared;
+
+/// <summary>
+/// The client of <see cref="IQuorinService"/>. The transport carries raw bytes both ways; the
+/// batch is written and the answer read here, with the options given at creation. The filters run
+/// in list order around the transport; a failed call surfaces as an <see cref="RpcException"/>.
+/// </summary>
+public sealed class QuorinServiceClient(CallInvoker callInvoker, MessagePackSerializerOptions options, IReadOnlyList<IClientFilter> filters, TimeSpan deadline)
+    : IQuorinService
+{
+    public const string AccessPath = "IQuorinService/Access";
+
+    private static readonly Marshaller<byte[]> PassThrough = Marshallers.Create(static bytes => bytes, static bytes => bytes);
+
+    public static Method<byte[], byte[]> AccessMethod { get; } = new(MethodType.Unary, "IQuorinService", "Access", PassThrough, PassThrough);
+
+    public async Task<ApiResponse> Access(ApiRequest request)
+    {
+        var answer = await Next(new RequestContext(AccessPath, request), 0);
+        return answer.Response;
+    }
+
+    private ValueTask<ResponseContext> Next(RequestContext context, int index) =>
+        index < filters.Count ? filters[index].SendAsync(context, next => Next(next, index + 1)) : Transport(context);
+
+    // Each attempt gets the full deadline, so a filter that repeats the call repeats the wait too.
+    private async ValueTask<ResponseContext> Transport(RequestContext context)
+    {
+        var body = MessagePackSerializer.Serialize((ApiRequest)context.Request, options);
+        using var call = callInvoker.AsyncUnaryCall(AccessMethod, null, new CallOptions(context.Headers, DateTime.UtcNow + deadline), body);
+        var answer = await call.ResponseAsync;
+        return new ResponseContext(MessagePackSerializer.Deserialize<ApiResponse>(answer, options));
+    }
+}

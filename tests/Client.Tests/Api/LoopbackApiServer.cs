@@ -1,0 +1,78 @@
+using System.Collections.Concurrent;
+using System.Net;
+using Grpc.AspNetCore.Server.Model;
+using Grpc.Core;
+using MessagePack;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
+using Velloran.Quorin.Api.Main.Shared;
+
+namespace Quorin.Client.Tests.Api;
+
+/// <summary>One call as the server decoded it: the batch and the request headers in wire order.</summary>
+public sealed record ReceivedCall(ApiRequest Request, IReadOnlyList<(string Key, string Value)> Headers);
+
+/// <summary>
+/// A game API server on 127.0.0.1 (HTTP/2 without TLS, a random port) that decodes every call,
+/// keeps it, and answers with <see cref="Answer"/>, which may throw an <see cref="RpcException"/>.
+/// </summary>
+public sealed class LoopbackApiServer : IAsyncLifetime
+{
+    private static readonly Marshaller<byte[]> Bytes = Marshallers.Create(static b => b, static b => b);
+
+    // Declared here on its own so that a wrong path or service name on the client side fails the tests.
+    private static readonly Method<byte[], byte[]> AccessMethod = new(MethodType.Unary, "IQuorinService", "Access", Bytes, Bytes);
+
+    private WebApplication? _app;
+
+    public ConcurrentQueue<ReceivedCall> Calls { get; } = new();
+
+    public Func<ApiRequest, Task<ApiResponse>> Answer { get; set; } = Empty;
+
+    public int Port { get; private set; }
+
+    public static Task<ApiResponse> Empty(ApiRequest request) => Task.FromResult(new ApiResponse { ResList = [] });
+
+    public void Reset()
+    {
+        Calls.Clear();
+        Answer = Empty;
+    }
+
+    public async Task InitializeAsync()
+    {
+        var builder = WebApplication.CreateSlimBuilder();
+        builder.Logging.ClearProviders();
+        builder.WebHost.ConfigureKestrel(k => k.Listen(IPAddress.Loopback, 0, l => l.Protocols = HttpProtocols.Http2));
+        builder.Services.AddGrpc(o => o.ResponseCompressionAlgorithm = null);
+        builder.Services.AddSingleton(this);
+        builder.Services.AddSingleton<IServiceMethodProvider<LoopbackApiServer>, Methods>();
+        _app = builder.Build();
+        _app.MapGrpcService<LoopbackApiServer>();
+        await _app.StartAsync();
+        Port = new Uri(_app.Urls.Single()).Port;
+    }
+
+    public async Task DisposeAsync()
+    {
+        if (_app is not null) await _app.DisposeAsync();
+    }
+
+    private async Task<byte[]> Handle(byte[] body, ServerCallContext context)
+    {
+        var request = MessagePackSerializer.Deserialize<ApiRequest>(body, ApiMessagePackOptions.Default);
+        var headers = context.RequestHeaders.Select(h => (h.Key, h.Value)).ToList();
+        Calls.Enqueue(new ReceivedCall(request, headers));
+        var answer = await Answer(request);
+        return MessagePackSerializer.Serialize(answer, ApiMessagePackOptions.Default);
+    }
+
+    private sealed class Methods : IServiceMethodProvider<LoopbackApiServer>
+    {
+        public void OnServiceMethodDiscovery(ServiceMethodProviderContext<LoopbackApiServer> context) =>
+            context.AddUnaryMethod(AccessMethod, [], static (server, body, call) => server.Handle(body, call));
+    }
+}
