@@ -30,11 +30,12 @@ public sealed class TestScene(string engineSceneName, params IVlPrefabController
 
     public bool CanFinishTransition() => ReadyToUncover;
 
-    /// <summary>Registers engine scenes that hold the game's scene canvas, an empty one and one without a canvas.</summary>
+    /// <summary>Registers engine scenes that hold the game's scene canvas, and one without a canvas.</summary>
     public static void RegisterEngineScenes()
     {
         SceneManager.Register("Test/Empty", _ => SceneCanvasTemplate.Instantiate());
         SceneManager.Register("Test/Other", _ => SceneCanvasTemplate.Instantiate());
+        SceneManager.Register("Test/NoCanvas", _ => new SceneObject("Plain"));
     }
 }
 

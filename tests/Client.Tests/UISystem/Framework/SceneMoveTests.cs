@@ -109,6 +109,29 @@ public sealed class SceneMoveTests : ScreenTest
     }
 
     [Fact]
+    public void WithACanvasKeptAcrossLoadsTheMovesTransitionStaysOpenThroughTheLoad()
+    {
+        EngineObject.DontDestroyOnLoad(Canvas);
+        Assert.False(Canvas.IsDestroyable);
+        var transition = new TestTransition();
+        VlSceneManager.MoveScene(new TestScene("Test/NoCanvas", new ViewA()) { TransitionController = transition }, null);
+        var view = transition.PrefabObj;
+        transition.Cover();
+        Host.StepFrames(3);
+
+        Assert.Same(Canvas, VlSceneManager.CurrentCanvas);
+        Assert.Same(transition, VlSceneManager.GetLatestController(VlSceneLayer.Transition, false));
+        Assert.True(view == transition.PrefabObj && view != null);
+        Assert.Single(Trace.Lines, line => line == "init TestTransition");
+
+        transition.Uncover();
+        Host.StepFrames(3);
+
+        Assert.Equal(0, VlSceneManager.GetControllerCount(VlSceneLayer.Transition));
+        Assert.Null(transition.PrefabObj);
+    }
+
+    [Fact]
     public void AMoveWhoseTransitionAbortsLeavesTheOldSceneAndNeverCallsBack()
     {
         var old = new TestScene("Test/Empty", new ViewA());

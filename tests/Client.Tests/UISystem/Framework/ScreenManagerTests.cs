@@ -95,6 +95,23 @@ public sealed class ScreenManagerTests : ScreenTest
     }
 
     [Fact]
+    public void TheCanvasAnswersItsSizeAndWhatEachLayerHolds()
+    {
+        VlSceneManager.OpenModal(new TestModal(), null);
+
+        Assert.Equal((540f, 960f, 0.5625f), (VlSceneCanvas.Width, VlSceneCanvas.Height, VlSceneCanvas.AspectRatio));
+        Assert.True(Canvas.IsDestroyable);
+        Assert.Equal(2, Canvas.GetObjectCountInLayer(VlSceneLayer.Modal));
+        Assert.Equal(0, Canvas.GetObjectCountInLayer(VlSceneLayer.Unknown));
+        Assert.Equal(SceneCanvasTemplate.UIFrontLayer, Canvas.GetLayerRenderLayer(VlSceneLayer.Modal));
+        Assert.Equal(0, Canvas.GetLayerRenderLayer((VlSceneLayer)6));
+
+        Canvas.ChangeLayerRenderLayer(VlSceneLayer.Modal, 9);
+
+        Assert.All(Canvas.ModalParent!.SceneObject.GetComponentsInChildren<Image>(), image => Assert.Equal(9, image.SceneObject.Layer));
+    }
+
+    [Fact]
     public void WithoutACanvasNothingOpensAndNoCallbackIsAttached()
     {
         EngineObject.DestroyImmediate(Canvas.SceneObject);
