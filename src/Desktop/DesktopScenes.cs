@@ -13,5 +13,6 @@ internal static class DesktopScenes
         SceneManager.Register(GalleryScene.Name, GalleryScene.Build);
         ModalBlurScene.RegisterAll();
         ScreenModalScene.Register();
+        SceneManager.Register(ScrollListScene.Name, ScrollListScene.Build);
     }
 }
