@@ -11,6 +11,10 @@ public sealed class MultiColumnCell : UIMultiScrollItem<TestView>
 {
     public override string Name => TestTemplates.Main;
 
+    public List<int> Shown { get; } = [];
+
+    public override void UpdateDataByIndex(int itemCount) => Shown.Add(itemCount);
+
     protected override void Initialize()
     {
     }
@@ -51,6 +55,21 @@ public sealed class ControllerBaseTests : ScreenTest
         var plain = new MultiColumnCell();
         plain.Load(Canvas.MainUIParent!);
         Assert.Equal(Vector2.One, plain.PrefabObj!.RectTransform!.AnchorMax);
+    }
+
+    [Fact]
+    public void CellsServeAScrollListThatBuildsTheirViewsAndShowsTheirIndices()
+    {
+        var list = new Lists.ListScene(parent: Canvas.MainUIParent);
+        var cells = Enumerable.Range(0, 3).Select(_ => new MultiColumnCell { CellSize = new Vector2(300f, 50f) }).ToList();
+
+        list.View.Setup([.. cells]);
+        Host.Step();
+
+        Assert.Equal(3, list.Content.ChildCount);
+        Assert.Equal([[0], [1], [2]], cells.Select(cell => cell.Shown));
+        Assert.All(cells, cell => Assert.Same(list.Content, cell.PrefabObj!.Transform.Parent));
+        Assert.All(cells, cell => Assert.Equal(new Vector2(300f, 50f), cell.PrefabObj!.RectTransform!.SizeDelta));
     }
 
     [Fact]
