@@ -19,11 +19,11 @@ public sealed class RecordingUIServices : IUIServices
 
     public string GetText(string key) => "text of " + key;
 
-    // The split the game's utility makes: two pieces around "@@" are title and message; else the default title and the first piece.
+    // The split the game's utility makes: two segments around "@@" are title and message; else the default title and the first segment.
     public (string Title, string Message) GetServerMessage(string serverMsg, string defaultTitleKey)
     {
-        var pieces = serverMsg.Split("@@");
-        return pieces.Length == 2 ? (pieces[0], pieces[1]) : (GetText(defaultTitleKey), pieces[0]);
+        var segments = serverMsg.Split("@@");
+        return segments.Length == 2 ? (segments[0], segments[1]) : (GetText(defaultTitleKey), segments[0]);
     }
 
     public void OpenMessageModal(string title, string message) => Messages.Add((title, message));
