@@ -17,7 +17,7 @@ public static partial class BattleLogicPassive
 
     /// <summary>Gives the unit the buff of one passive effect; an effect without turns lasts for the battle.</summary>
     public static void SetPassive(UnitParam unit, IPassiveEffMaster passive, BattleCardParameter? card) =>
-        AddBuff(unit, MakePassiveBuff(unit, passive, card));
+        BattleUnitParamFunctions.AddBuff(unit, MakePassiveBuff(unit, passive, card));
 
     internal static BuffParameter MakePassiveBuff(UnitParam unit, IPassiveEffMaster passive, BattleCardParameter? card) => new()
     {
@@ -32,13 +32,4 @@ public static partial class BattleLogicPassive
         DisplayOrder = 0,
         BindPassiveId = passive.BindPassiveId,
     };
-
-    // Stores the buff in the unit's buff state. Buff rejection, immediate effects and the life and
-    // shield follow-up of a unit's add-buff entry are not applied here.
-    private static void AddBuff(UnitParam unit, BuffParameter buff)
-    {
-        if (buff.BuffStackId <= 0 || unit.RootBattleLogic.MasterManager.GetBuffStackMaster(buff.BuffStackId) is null)
-            return;
-        unit.Buffs.AddBuff(new BattleLogicBuff(buff));
-    }
 }

@@ -1,17 +1,22 @@
 using Velloran.Quorin;
 using Velloran.Quorin.Api.BattleStreaming.Shared;
 using Velloran.Quorin.Logic;
-using Velloran.Quorin.MasterData;
 
 namespace Quorin.Battle.Tests.Fixtures;
 
-/// <summary>A battle room for rules tests: fixture master data, a recording logger and a seeded generator.</summary>
-public sealed class TestBattleRoom : IBattleLogicRoom
+/// <summary>
+/// A battle room for rules tests: fixture master data, a recording logger, a seeded generator and
+/// the services the effects reach through the room; the test builds the battle state.
+/// </summary>
+public sealed class TestBattleRoom : IBattleEffectsRoom
 {
     public TestBattleRoom(int seed = 1, BattleLogicDefine.BattleType battleType = BattleLogicDefine.BattleType.Arena)
     {
         Randomizer = new BattleLogicRandomizer(seed);
         BattleType = battleType;
+        SelectExecuteCard = new BattleLogicSelectExecuteCard(this, 2);
+        CalculationParam = new BattleLogicCalculationParam(this);
+        Facade = new BattleLogicFacade(this);
     }
 
     public FixtureMasterManager Masters { get; init; } = SampleMasterData.Create();
@@ -37,11 +42,22 @@ public sealed class TestBattleRoom : IBattleLogicRoom
     /// <summary>The battle state the room answers unit lookups from; set by the test that builds one.</summary>
     public BattleLogicParameters? Parameters { get; set; }
 
+    public IReadOnlyList<BattleLogic.PlayerData> PlayerDatas { get; set; } = [];
+
+    public BattleLogicSelectExecuteCard SelectExecuteCard { get; }
+
+    public BattleLogicCalculationParam CalculationParam { get; }
+
+    public BattleLogicFacade Facade { get; }
+
+    public List<BattleLogic.InsertSkillInfo> InsertedSkills { get; } = [];
+
+    public bool Is2v2ArenaCPUBattle => false;
+
+    public bool IsAuthority => true;
+
     public UnitParam? FindUnitFromUniqueId(Packet_UniqueId? id, bool activeOnly) =>
         id is null ? null : Parameters?.Units.FirstOrDefault(u => u.UniqueId?.UniqueId == id.UniqueId && (!activeOnly || u.IsActivation));
-
-    public int GetCalcStatusValue(CalcStatusKind kind, UnitParam? unit, IBuffStackMaster? buffStack) =>
-        throw new NotSupportedException("the test room has no status calculator");
 }
 
 /// <summary>Keeps every debug and error line a battle writes.</summary>

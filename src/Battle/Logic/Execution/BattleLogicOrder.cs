@@ -11,4 +11,30 @@ public sealed class BattleLogicOrder(BattleLogicParameters parent)
     public List<OrderData>? CurrentUnitOrder { get; set; }
 
     public IBattleLogicRoom RootBattleLogic => Parent.BattleLogic;
+
+    /// <summary>
+    /// Orders every unit on the grid that is not a summon waiting to enter: higher gauge first,
+    /// lower unique id first on equal gauges. The list made becomes <see cref="CurrentUnitOrder"/>
+    /// and is returned itself.
+    /// </summary>
+    public List<OrderData> UpdateExecuteOrderImpl(List<BattleLogicExecuteCard.CardCalcInfo>? cards)
+    {
+        var units = Parent.Units.Where(unit => unit is not null && !unit.ReservingSummon).ToList();
+        units.Sort(BattleUnitParamFunctions.CmpATB);
+        CurrentUnitOrder = units.ConvertAll(unit => CreateOrder(unit, cards));
+        return CurrentUnitOrder;
+    }
+
+    /// <summary>The unit's entry with the cards it casts among <paramref name="cards"/>, in their order.</summary>
+    public static OrderData CreateOrder(UnitParam unit, List<BattleLogicExecuteCard.CardCalcInfo>? cards) => new()
+    {
+        Team = unit.CurrentTeam,
+        CellIndex = unit.CurrentCell!.Index,
+        SelectedCards = (cards ?? [])
+            .Where(card => card.Info?.CasterUniqueId is { } caster && unit.UniqueId!.Match(caster))
+            .Select(card => card.Info!)
+            .ToArray(),
+        ATB = unit.CurrentATB,
+        UniqueId = unit.UniqueId!.MakePacket(),
+    };
 }

@@ -7,7 +7,7 @@ namespace Velloran.Quorin.Logic;
 /// activation (<see cref="ResetForSkillActivated"/>), some per unit order
 /// (<see cref="ResetForBeginUnitOrder"/>), the rest live as long as the context.
 /// </summary>
-public sealed class EffectPacketCreationParam
+public sealed partial class EffectPacketCreationParam
 {
     public EffectPacketCreationParam(
         int currentGameTurn, BattleLogicExecuteCard.CardCalcInfo[]? playerSelectedCards,

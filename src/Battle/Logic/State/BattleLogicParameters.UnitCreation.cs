@@ -35,7 +35,7 @@ public partial class BattleLogicParameters
     /// <summary>Revives the unit back into its player's units; a character's cards rejoin and the deck is reshuffled.</summary>
     public UnitParam RevivalUnitParam(UnitParam unit, int hp)
     {
-        Revive(unit, hp);
+        BattleUnitLogic.Logic_ForceRevivalExecute(unit, hp);
         AddUnitParam(unit);
         if (unit.UnitType == BattleLogicDefine.eUnitType.Chara && DeckOf(unit) is { } deck)
         {
@@ -63,19 +63,8 @@ public partial class BattleLogicParameters
             SummonInfo = param.SummonInfo,
         };
         unit.Fluctuance.Dead = false;
-        // A new unit carries no buffs yet, so its maximum life is its base life.
-        unit.Fluctuance.CurrentLife = status.Hp;
+        unit.Fluctuance.CurrentLife = unit.MaxLife;
         return unit;
-    }
-
-    // Clears death and every buff group with its related buffs; shield and death record stay.
-    private static void Revive(UnitParam unit, int hp)
-    {
-        unit.Fluctuance.Dead = false;
-        unit.Fluctuance.CurrentLife = hp;
-        unit.Fluctuance.InflictedDamage = 0;
-        unit.Fluctuance.TurnInflictedDamage = 0;
-        unit.Buffs.ClearBuff(BattleLogicDefine.BuffTag.None, true);
     }
 
     private BattleLogicDeck? DeckOf(UnitParam unit) => GetDeck(unit.CurrentTeam, unit.IsSecondPlayerIn2v2);

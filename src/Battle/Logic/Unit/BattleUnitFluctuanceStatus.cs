@@ -36,6 +36,12 @@ public sealed class BattleUnitFluctuanceStatus
     /// <summary>Per card variation id: turns the card has been held in the hand.</summary>
     public Dictionary<int, int> TurnsHeldInHandTable { get; set; } = [];
 
+    /// <summary>
+    /// The damage the unit received from each activated card this turn, keyed by the activation
+    /// record itself (two activations of one card are two keys).
+    /// </summary>
+    public Dictionary<BattleLogicExecuteCard.CardCalcInfo, int> DamageSourceCardsTable { get; set; } = [];
+
     public bool Dead { get; set; }
 
     public BattleUnitDeadReasonStatus DeadReasonStatus { get; set; } = new();

@@ -6,5 +6,5 @@ public sealed partial class UnitParam
     public int MaxLife => BattleUnitParamFunctions.GetCurrentMaxLife(this);
 
     /// <summary>The damage the unit took from each activated card this turn, keyed by the activation record itself.</summary>
-    public Dictionary<BattleLogicExecuteCard.CardCalcInfo, int> DamageSourceCardsTable { get; } = [];
+    public Dictionary<BattleLogicExecuteCard.CardCalcInfo, int> DamageSourceCardsTable => Fluctuance.DamageSourceCardsTable;
 }

@@ -118,10 +118,14 @@ public class PassiveTests
         var state = NewState(PassiveRoom(BattleType.QuestBattle, quest));
         state.InitTeam([Member(eTeam.Player, 10, [Entry(0), Entry(1)]), Member(eTeam.Enemy, 20, [Entry(0)])], quest);
 
+        var player = state.GetPlayerParam(eTeam.Player, false)!;
+        var mana = BattlePlayerFunctions.GetMana(player);
+
         state.CheckPassive(BattleTimingType.TurnStart);
 
-        Assert.Equal([[GainEnergyBuff, 102], [102], []], state.Units.Select(BuffIds));
-        var player = state.GetPlayerParam(eTeam.Player, false)!;
+        // The energy buff acts on arrival (the player is marked only afterwards) and is not kept.
+        Assert.Equal([[102], [102], []], state.Units.Select(BuffIds));
+        Assert.Equal(mana + 2, BattlePlayerFunctions.GetMana(player));
         Assert.Equal((true, false), (player.IsEscapeBeginEnergyOperation, player.IsEscapeBeginSpecialGaugeOperation));
         var passive = state.Units.First().Buffs.GetSycData().First().MakeBuffData();
         Assert.Equal((EnergyPassive, BuffStackFlag.Passive | BuffStackFlag.Unlimited), (passive.BindPassiveId, passive.BuffStackFlag));
