@@ -29,6 +29,7 @@ public sealed class FixtureMasterManager : IBattleMasterManager
     public List<CharmSetRow> CharmSets { get; } = [];
     public List<WeaponRow> Weapons { get; } = [];
     public List<WeaponFixPassiveRow> WeaponPassives { get; } = [];
+    public List<MissionBattleRow> Missions { get; } = [];
 
     public IUnitMaster? GetUnitMaster(int unitMasterId) => Units.Find(r => r.UnitId == unitMasterId);
 
@@ -106,5 +107,5 @@ public sealed class FixtureMasterManager : IBattleMasterManager
 
     public IEnumerable<IUnitEquipmentMaster> GetUnitEquipmentMaster(int equipmentGroupId) => [];
 
-    public IEnumerable<IMissionBattleMaster> GetMissionBattleMasters() => [];
+    public IEnumerable<IMissionBattleMaster> GetMissionBattleMasters() => Missions;
 }
