@@ -1,3 +1,4 @@
+using System.Buffers;
 using MessagePack;
 using Velloran.Quorin.Api.BattleStreaming.Shared;
 using Velloran.Quorin.Api.BattleStreaming.Shared.Resolvers;
@@ -23,10 +24,13 @@ public static class SeededBattleRunner
     /// <summary>A turn-begin or turn-end answer as it came out of the rules, with the room after it.</summary>
     public delegate void StepObserver(SimulatedBattleRoom room, IBattleResponce answer);
 
+    /// <summary>The content every runner battle reads; the rules never change master data.</summary>
+    private static readonly FixtureMasterManager Content = BattleContent.Create();
+
     public static SimulatedBattleRoom NewRoom(int seed, bool twoVersusTwo) =>
         new SimulatedBattleRoom(
             seed, twoVersusTwo ? BattleType.Arena_2v2 : BattleType.Arena,
-            twoVersusTwo ? BattleContent.TwoVersusTwo() : BattleContent.OneVersusOne(), BattleContent.Create())
+            twoVersusTwo ? BattleContent.TwoVersusTwo() : BattleContent.OneVersusOne(), Content)
         {
             Is2v2CpuBattle = twoVersusTwo,
         }.Load();
@@ -36,14 +40,14 @@ public static class SeededBattleRunner
     public static Outcome Run(SimulatedBattleRoom room, int seed, StepObserver? observer = null)
     {
         var clients = new BattleLogicRandomizer(seed + 7919);
-        using var script = new MemoryStream();
+        var script = new ArrayBufferWriter<byte>();
         for (var turn = 0; turn < TurnLimit; turn++)
         {
             var begin = BattleLogicTurnBeginFunctions.TurnBegin(room);
             Append(script, begin);
             observer?.Invoke(room, begin);
             if (begin.EndResponce is { } end)
-                return new Outcome(end, turn, script.ToArray());
+                return new Outcome(end, turn, script.WrittenSpan.ToArray());
 
             room.SetPhase(BattleLogic.Phase.BattleTurnWait);
             foreach (var (team, second) in ClientSeats(room))
@@ -72,6 +76,6 @@ public static class SeededBattleRunner
             room.Members[index].Profile!, new SelectExecuteCardRequest { CardInfos = cards, TurnRemainingTime = remainingTime });
     }
 
-    private static void Append<T>(MemoryStream script, T answer) =>
+    private static void Append<T>(ArrayBufferWriter<byte> script, T answer) =>
         MessagePackSerializer.Serialize(script, answer, BattleMessagePackOptions.Default);
 }

@@ -66,7 +66,7 @@ public static partial class BattleUnitLogic
             }
             else
             {
-                entry = Hit(logic, caster, effectInfo, context, cardParam, effectParam, selectedCell, effectTargets, effectTarget, beforeTarget, noReact);
+                entry = Hit(logic, caster, effectInfo, context, cardParam, effectParam, selectedCell, effectTargets, effectTarget, beforeTarget);
             }
 
             primaryUnit.Buffs.UseCardTakeAttack(caster, cardParam);
@@ -94,7 +94,7 @@ public static partial class BattleUnitLogic
     private static Packet_ActionInfo.TargetInfo Hit(
         IBattleEffectsRoom logic, UnitParam caster, Packet_ActionInfo.EffectInfo effectInfo, EffectPacketCreationParam context,
         ISkillCardVariationMaster cardParam, ISkillCardEffMaster effectParam, TargetCell selectedCell, List<TargetCell> effectTargets,
-        TargetCell effectTarget, TargetCell? beforeTarget, bool noReact)
+        TargetCell effectTarget, TargetCell? beforeTarget)
     {
         var victim = effectTarget.UnitParam!;
         var primaryUnit = (beforeTarget ?? effectTarget).UnitParam!;
@@ -134,7 +134,8 @@ public static partial class BattleUnitLogic
                 RecordSkillDeath(context, victim, effectParam, caster);
         }
 
-        if (!noReact)
+        // Asked again after the hit: an attribute condition may read the target's life.
+        if (!HasAttribute(logic, caster, selectedCell, effectTarget, effectTargets, context, EffectAttribute.NoReact, effectParam))
         {
             if (attribute.HasFlag(EffResultAttribute.Critical))
                 effectInfo.AditionalSyncs = SolutionBuff(caster, victim, BattleTimingType.Critical, effectInfo.AditionalSyncs);

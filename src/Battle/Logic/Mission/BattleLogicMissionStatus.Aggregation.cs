@@ -10,7 +10,7 @@ public sealed partial class BattleLogicMissionStatus
         var mm = state.BattleLogic.MasterManager;
         foreach (var teamValue in new[] { eTeam.Player, eTeam.Enemy })
         {
-            var counts = Counts(teamValue);
+            var counts = GetMissionCount(teamValue);
             var team = state.GetTeamParam(teamValue);
             counts.AllyCharaCount = BattleTeamFunctions.CharaCount(team);
             counts.AllyCharaHealth = team is null

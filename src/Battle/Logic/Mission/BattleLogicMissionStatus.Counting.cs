@@ -22,7 +22,7 @@ public sealed partial class BattleLogicMissionStatus
             if (action.Card is { } card)
             {
                 var casterTeam = action.Caster?.Team ?? eTeam.Non;
-                CountCard(mm, action, card, Counts(casterTeam), casterTeam == eTeam.Player ? playerSkills : enemySkills);
+                CountCard(mm, action, card, GetMissionCount(casterTeam), casterTeam == eTeam.Player ? playerSkills : enemySkills);
             }
 
             foreach (var pop in action.AnyActionAditionals?.Pops ?? [])
@@ -114,9 +114,9 @@ public sealed partial class BattleLogicMissionStatus
         if (pop.PopKind.HasFlag(EffResultAttribute.Poison))
             OtherCounts(team).EnemyTotalPoisonDamage += pop.PopNum;
         if (pop.PopKind.HasFlag(EffResultAttribute.Heal))
-            Counts(team).Heal += pop.PopNum;
+            GetMissionCount(team).Heal += pop.PopNum;
         if (pop.PopKind.HasFlag(EffResultAttribute.ManaHeal))
-            Counts(team).ManaHeal += pop.PopNum;
+            GetMissionCount(team).ManaHeal += pop.PopNum;
     }
 
     /// <summary>A buff pop names the applied stack; the team facing the buffed unit counts the ailment.</summary>

@@ -15,7 +15,7 @@ public sealed partial class BattleLogicMissionStatus
         var list = new List<MissionBattleData>();
         if (!IsWithoutMissions(logic.BattleType))
         {
-            var counts = Counts(team);
+            var counts = GetMissionCount(team);
             var winner = team == _winTeam;
             foreach (var mission in logic.MasterManager.GetMissionBattleMasters())
             {

@@ -15,7 +15,7 @@ public sealed partial class BattleLogicMissionStatus
     private readonly Dictionary<int, int> _debugMissionCount = [];
 
     /// <summary>The counters of a team: the Player team's for Player, the Enemy team's for any other value.</summary>
-    public MissionCount Counts(eTeam team) => team == eTeam.Player ? _playerMissionCount : _enemyMissionCount;
+    public MissionCount GetMissionCount(eTeam team) => team == eTeam.Player ? _playerMissionCount : _enemyMissionCount;
 
     /// <summary>The counters of the team facing <paramref name="team"/>.</summary>
     private MissionCount OtherCounts(eTeam team) => team == eTeam.Player ? _enemyMissionCount : _playerMissionCount;

@@ -49,9 +49,9 @@ public class MissionCountingTests
 
     private static Packet_ActionInfo.AdditionalSyncParam Sync(params Packet_ActionInfo.PopParam[] pops) => new() { Pops = [.. pops] };
 
-    private BattleLogicMissionStatus.MissionCount Player => _missions.Counts(eTeam.Player);
+    private BattleLogicMissionStatus.MissionCount Player => _missions.GetMissionCount(eTeam.Player);
 
-    private BattleLogicMissionStatus.MissionCount Enemy => _missions.Counts(eTeam.Enemy);
+    private BattleLogicMissionStatus.MissionCount Enemy => _missions.GetMissionCount(eTeam.Enemy);
 
     [Fact]
     public void Each_target_of_a_card_s_effects_counts_for_the_caster_s_team()

@@ -46,8 +46,8 @@ public class MissionProgressTests
 
         room.State.AggregateMissionStatus(eTeam.Player);
 
-        Assert.Equal(average, room.State.MissionStatus.Counts(eTeam.Player).AllyTeamCardCostAverage);
-        Assert.Equal(average, room.State.MissionStatus.Counts(eTeam.Enemy).AllyTeamCardCostAverage);
+        Assert.Equal(average, room.State.MissionStatus.GetMissionCount(eTeam.Player).AllyTeamCardCostAverage);
+        Assert.Equal(average, room.State.MissionStatus.GetMissionCount(eTeam.Enemy).AllyTeamCardCostAverage);
     }
 
     [Fact]
@@ -55,11 +55,11 @@ public class MissionProgressTests
     {
         var room = Room(content: m => m.Missions.Add(new MissionBattleRow { MissionBattleId = 5, ConsitionType = MissionConditionsType.WinWhenTurnElapsedIsNOrLess, TargetNum1 = 10 }));
         var missions = room.State.MissionStatus;
-        missions.Counts(eTeam.Enemy).AllyTeamCardCostAverage = 1234;
+        missions.GetMissionCount(eTeam.Enemy).AllyTeamCardCostAverage = 1234;
 
         room.State.AggregateMissionStatus(eTeam.Non);
 
-        Assert.Equal(1234, missions.Counts(eTeam.Enemy).AllyTeamCardCostAverage);
+        Assert.Equal(1234, missions.GetMissionCount(eTeam.Enemy).AllyTeamCardCostAverage);
         Assert.Empty(missions.GetBattleProgressList(room, eTeam.Player, false));
         Assert.Empty(missions.GetBattleProgressList(room, eTeam.Enemy, false));
     }
@@ -80,8 +80,8 @@ public class MissionProgressTests
 
         room.State.AggregateMissionStatus(eTeam.Player);
 
-        var player = room.State.MissionStatus.Counts(eTeam.Player);
-        var enemy = room.State.MissionStatus.Counts(eTeam.Enemy);
+        var player = room.State.MissionStatus.GetMissionCount(eTeam.Player);
+        var enemy = room.State.MissionStatus.GetMissionCount(eTeam.Enemy);
         Assert.Equal((2, 1, 1, 1), (player.CharaKillCount, player.CollaboCharaKillCount, player.EnemyUnitKillCountByCounter, player.AllyUnitDeathCountByMagnetArmorCover));
         Assert.Equal((1, 1), (player.ClassKillCountList[(int)UnitClass.Guardian], player.ClassKillCountList[(int)UnitClass.Psychic]));
         Assert.Equal(16, player.ClassKillCountList.Length);
@@ -111,7 +111,7 @@ public class MissionProgressTests
         var room = Room(content: m => m.Missions.Add(new MissionBattleRow { MissionBattleId = 9, ConsitionType = type }));
         var missions = room.State.MissionStatus;
         room.State.AggregateMissionStatus(eTeam.Player);
-        typeof(BattleLogicMissionStatus.MissionCount).GetProperty(counter)!.SetValue(missions.Counts(eTeam.Enemy), 4);
+        typeof(BattleLogicMissionStatus.MissionCount).GetProperty(counter)!.SetValue(missions.GetMissionCount(eTeam.Enemy), 4);
 
         var entry = Assert.Single(missions.GetBattleProgressList(room, eTeam.Enemy, false));
         Assert.Equal((9, 4), (entry.MissionBattleId, entry.CompleteValue));
