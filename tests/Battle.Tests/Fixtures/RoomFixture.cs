@@ -37,6 +37,26 @@ public static class RoomFixture
     public static JoinRequest Join(long userId, eTeam team, bool second = false, BattleFormationParameter[]? formations = null) =>
         new() { UserProfile = Profile(userId, team, second), BattleDeck = new BattleTeamParameter { Formations = formations ?? BattleContent.ThreeUnits() } };
 
+    /// <summary>A 2-versus-2 deck: two units on the grid, on cells apart from the mate's, and a third the join keeps in reserve.</summary>
+    public static BattleFormationParameter[] TagDeck(bool second)
+    {
+        var cell = second ? 3 : 0;
+        return
+        [
+            BattleContent.Entry(BattleContent.Ninja, cell, BattleContent.Burst, BattleContent.Strike, BattleContent.Venom),
+            BattleContent.Entry(BattleContent.Psychic, cell + 1, BattleContent.Sanctuary, BattleContent.Sweep, BattleContent.Mend),
+            BattleContent.Entry(BattleContent.Guardian, second ? 7 : 6, BattleContent.Sanctuary, BattleContent.Strike, BattleContent.Mend),
+        ];
+    }
+
+    /// <summary>The three units every member brings and a fourth behind them.</summary>
+    public static BattleFormationParameter[] FourUnits() =>
+        [.. BattleContent.ThreeUnits(), BattleContent.Entry(BattleContent.Guardian, 6, BattleContent.Sanctuary, BattleContent.Strike)];
+
+    /// <summary>A computer player of the Enemy team as a host asks to seat it.</summary>
+    public static CpuJoinData Computer(long userId, bool second) =>
+        new() { DeckGroupId = 9, CpuJoinRequest = Join(userId, eTeam.Enemy, second, TagDeck(second)) };
+
     /// <summary>The members of the room's size join: 101 and 201, then 102 and 202.</summary>
     public static BattleLogic Joined(this BattleLogic room)
     {

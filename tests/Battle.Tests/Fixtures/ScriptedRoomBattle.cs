@@ -34,11 +34,14 @@ public sealed class ScriptedRoomBattle(BattleLogic room, BattleLogic copy)
 
     public int Steps { get; private set; }
 
-    /// <summary>Seats the joins, then steps the room until it emits its battle end.</summary>
-    public BattleEndResponce Run(IEnumerable<JoinRequest> joins, int stepLimit = 200_000)
+    /// <summary>Seats the joins, sends the members' first requests, then steps the room until it emits its battle end.</summary>
+    public BattleEndResponce Run(IEnumerable<JoinRequest> joins, params (long UserId, IBattleRequest Request)[] firstRequests)
     {
+        const int stepLimit = 200_000;
         foreach (var join in joins)
             Deliver(Room.RequestForServer(join));
+        foreach (var (userId, request) in firstRequests)
+            Deliver(Room.Request(Room.Profile(userId), request));
         for (Steps = 1; Steps <= stepLimit; Steps++)
         {
             foreach (var sent in _outbox.Where(s => s.Due <= Steps).ToList())
@@ -112,9 +115,11 @@ public sealed class ScriptedRoomBattle(BattleLogic room, BattleLogic copy)
         }
     }
 
+    /// <summary>Every member but the computer players, which the room and its rules play.</summary>
     private void SendAll(Func<BattleLogic.PlayerData, IBattleRequest> request)
     {
-        foreach (var member in Room.PlayerDatas)
+        var computers = Room.CpuDataList.Select(cpu => cpu.CpuJoinRequest!.UserProfile!.UserId).ToHashSet();
+        foreach (var member in Room.PlayerDatas.Where(p => !computers.Contains(p.Profile!.UserId)))
             _outbox.Add((Steps + ThinkSteps, member.Profile!.UserId, request(member)));
     }
 }

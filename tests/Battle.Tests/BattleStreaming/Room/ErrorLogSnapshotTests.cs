@@ -38,7 +38,7 @@ public class ErrorLogSnapshotTests
     public void A_2v2_member_s_deck_in_the_snapshot_leaves_out_the_reserve_unit()
     {
         var room = NewRoom(BattleType.Arena_2v2);
-        room.RequestForServer(Join(PlayerId, eTeam.Player, formations: RoomFrameLoopTests.FourUnits()));
+        room.RequestForServer(Join(PlayerId, eTeam.Player, formations: FourUnits()));
 
         var snapshot = room.GetErrorLogTextFormat();
 

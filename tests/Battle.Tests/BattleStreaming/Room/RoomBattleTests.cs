@@ -46,6 +46,24 @@ public class RoomBattleTests
     }
 
     [Fact]
+    public void A_2v2_arena_battle_against_two_computer_players_seated_by_the_host_runs_to_its_end()
+    {
+        var room = NewRoom(BattleType.Arena_2v2, seed: 3);
+        var copy = NewRoom(BattleType.Arena_2v2, BattleLogic.CreateMode.ClientView, seed: 0);
+        var battle = new ScriptedRoomBattle(room, copy) { OnTurnBegin = _ => AssertSameUnits(room, copy) };
+        var computers = new TagCpuJoinRequest { JoinDataList = [Computer(1, false), Computer(2, true)] };
+
+        var end = battle.Run(
+            [Join(PlayerId, eTeam.Player, formations: TagDeck(false)), Join(PlayerMateId, eTeam.Player, true, TagDeck(true))], (PlayerId, computers));
+
+        Assert.True(room.Is2v2ArenaCPUBattle);
+        Assert.Equal([PlayerId, PlayerMateId, 1, 2], room.MemberIds());
+        Assert.Equal(BattleLogic.Phase.BattleEnd, copy.CurrentPhase);
+        Assert.NotEqual(eTeam.Player, end.WinTeam);
+        Assert.Contains(room.Parameters!.GetTeamParam(eTeam.Player)!.Units, unit => unit.CurrentLife < unit.MaxLife);
+    }
+
+    [Fact]
     public void The_same_seed_and_script_give_the_same_answers()
     {
         static List<byte[]> Play(int seed)
@@ -62,31 +80,24 @@ public class RoomBattleTests
     private static IEnumerable<JoinRequest> JoinsOf(BattleLogic room) => room.Is2v2Battle
         ?
         [
-            Join(PlayerId, eTeam.Player, formations: TagDeck()), Join(PlayerMateId, eTeam.Player, true, TagDeck()),
-            Join(EnemyId, eTeam.Enemy, formations: TagDeck()), Join(EnemyMateId, eTeam.Enemy, true, TagDeck()),
+            Join(PlayerId, eTeam.Player, formations: TagDeck(false)), Join(PlayerMateId, eTeam.Player, true, TagDeck(true)),
+            Join(EnemyId, eTeam.Enemy, formations: TagDeck(false)), Join(EnemyMateId, eTeam.Enemy, true, TagDeck(true)),
         ]
         : [Join(PlayerId, eTeam.Player), Join(EnemyId, eTeam.Enemy)];
 
-    /// <summary>Two units on the grid and a third that the join keeps in reserve.</summary>
-    private static BattleFormationParameter[] TagDeck() =>
-    [
-        BattleContent.Entry(BattleContent.Ninja, 0, BattleContent.Burst, BattleContent.Strike, BattleContent.Venom),
-        BattleContent.Entry(BattleContent.Psychic, 1, BattleContent.Sanctuary, BattleContent.Sweep, BattleContent.Mend),
-        BattleContent.Entry(BattleContent.Guardian, 6, BattleContent.Sanctuary, BattleContent.Strike, BattleContent.Mend),
-    ];
-
-    /// <summary>Every unit the copy knows has the room's life, shield and buffs.</summary>
+    /// <summary>
+    /// Every unit of the room that the copy holds has the room's life, shield and buffs; the others
+    /// are summons and reserve units that came onto the grid, which the view brings into the copy.
+    /// </summary>
     private static void AssertSameUnits(BattleLogic room, BattleLogic copy)
     {
-        var known = 0;
         foreach (var unit in room.Parameters!.Units)
         {
-            if (copy.Facade.FindUnitFromUniqueId(unit.UniqueId!.MakePacket(), false) is not { } mirror)
-                continue;
-            known++;
-            Assert.Equal((unit.CurrentLife, unit.CurrentShield, unit.Buffs.Stacked.Count()), (mirror.CurrentLife, mirror.CurrentShield, mirror.Buffs.Stacked.Count()));
+            var id = unit.UniqueId!.MakePacket();
+            if (copy.Facade.FindUnitFromUniqueId(id, false) is { } mirror)
+                Assert.Equal((unit.CurrentLife, unit.CurrentShield, unit.Buffs.Stacked.Count()), (mirror.CurrentLife, mirror.CurrentShield, mirror.Buffs.Stacked.Count()));
+            else
+                Assert.True(unit.IsSummon || copy.Facade.FindReserveUnit(id) is not null);
         }
-
-        Assert.True(known >= room.PlayerDatas.Sum(p => p.InitData!.Team!.Formations!.Length));
     }
 }

@@ -272,10 +272,6 @@ public class RoomFrameLoopTests
             (Assert.IsType<MatchingReadyResponce>(answer).UserId, ((MatchingReadyResponce)answer!).IsComp);
     }
 
-    internal static BattleFormationParameter[] FourUnits() => [.. BattleContent.ThreeUnits(), BattleContent.Entry(BattleContent.Guardian, 6, BattleContent.Sanctuary, BattleContent.Strike)];
-
-    internal static CpuJoinData Computer(long userId, bool second) =>
-        new() { DeckGroupId = 9, CpuJoinRequest = Join(userId, eTeam.Enemy, second, FourUnits()) };
 }
 
 /// <summary>A server hook whose matching cancel answers as told.</summary>

@@ -109,7 +109,7 @@ public class RoomRequestTests
     public void A_2v2_join_keeps_the_deck_s_last_unit_in_reserve_on_a_copy_of_the_deck()
     {
         var room = NewRoom(BattleType.Arena_2v2);
-        var formations = RoomFrameLoopTests.FourUnits();
+        var formations = FourUnits();
         formations[3] = new BattleFormationParameter { Unit = new UnitParameter { UnitId = SampleMasterData.SamuraiUnit, Lv = 1 }, Cell = 6 };
         var join = Join(PlayerId, eTeam.Player, formations: formations);
 
