@@ -10,10 +10,10 @@ namespace Quorin.Battle.Tests.Logic.Turn;
 /// <summary>The turn begin: mana, special points, sudden death, awakening, reserved summons, hell mode and the answer.</summary>
 public class TurnBeginTests
 {
-    private static SimulatedBattleRoom Room(bool twoVersusTwo = false) =>
+    private static SimulatedBattleRoom Room(bool twoVersusTwo = false, FixtureMasterManager? masters = null) =>
         new SimulatedBattleRoom(
             1, twoVersusTwo ? BattleType.Arena_2v2 : BattleType.Arena, twoVersusTwo ? BattleContent.TwoVersusTwo() : BattleContent.OneVersusOne(),
-            BattleContent.Create()).Load();
+            masters ?? BattleContent.Create()).Load();
 
     private static TurnBeginInfoResponce BeginAt(SimulatedBattleRoom room, int turn)
     {
@@ -167,6 +167,27 @@ public class TurnBeginTests
 
         var second = BattleLogicTurnBeginFunctions.TurnBegin(room);
         Assert.Equal([waiting.UniqueId!.UniqueId], second.SummonAppearances!.Select(s => s.UniqueId!.UniqueId));
+    }
+
+    [Fact]
+    public void Turn_start_buff_results_become_one_packet_that_counts_for_the_missions()
+    {
+        const int regen = 130;
+        var masters = BattleContent.Create();
+        masters.BuffStacks.Add(new BuffStackRow { BuffStackId = regen, BehaviorId = BuffBehavior.Regen, Unit1stack = 1 });
+        var room = Room(masters: masters);
+        var unit = room.Unit(eTeam.Player, 0);
+        unit.Fluctuance.CurrentLife = 500;
+        unit.Buffs.AddBuff(BuffFixture.MakeBuff(regen, 50, 3, owner: unit.UniqueId!.UniqueId));
+
+        var answer = BeginAt(room, 1);
+
+        var packet = Assert.Single(answer.TurnBeginActions!);
+        var pop = Assert.Single(packet.AnyActionAditionals!.Pops!);
+        Assert.True(pop.PopKind.HasFlag(EffResultAttribute.Heal));
+        Assert.True(pop.PopNum > 0);
+        Assert.Equal(500 + pop.PopNum, unit.CurrentLife);
+        Assert.Equal(pop.PopNum, room.State.MissionStatus.GetMissionCount(eTeam.Player).Heal);
     }
 
     [Fact]
