@@ -4,7 +4,7 @@ using static Velloran.Quorin.Logic.BattleLogicDefine;
 namespace Velloran.Quorin.Api.BattleStreaming.Shared;
 
 // A client follows a battle by applying every answer of the room to its copy; the room applies
-// some of its own answers with the same handlers, so that both run one piece of code.
+// some of its own answers with the same handlers, so that both run the same code.
 public partial class BattleLogic
 {
     /// <summary>Keeps the answer in the copy's log, then moves the copy's phases, members and units as the room moved its own.</summary>
