@@ -55,4 +55,13 @@ public sealed class BattleEndRequest : IBattleRequest
         Result = BattleLogicDefine.eBattleServerResult.Draw;
         ResultDetail = BattleLogicDefine.eBattleResultDetail.None;
     }
+
+    /// <summary>A draw of the given result type at the room's current turn, last acting team and phase.</summary>
+    public BattleEndRequest(IBattleTurnRoom room, BattleLogicDefine.eBattleResultType resultType)
+        : this(resultType)
+    {
+        TurnCount = room.Parameters?.CurrentGameTurn ?? 0;
+        LastActionTeam = room.Parameters?.LastActionTeam ?? BattleLogicDefine.eTeam.Non;
+        EndPhase = room.CurrentPhase;
+    }
 }

@@ -63,4 +63,10 @@ public sealed class BattleEndResponce : IBattleResponce
         EndPhase = endPhase;
         ResultDetail = resultDetail;
     }
+
+    /// <summary>The battle broke off by a disconnection during matching, without a winner.</summary>
+    public bool IsDisconnectMatchingError() =>
+        EndPhase == BattleLogic.Phase.MatchingReady
+        && Result == BattleLogicDefine.eBattleServerResult.Draw
+        && ResultType == BattleLogicDefine.eBattleResultType.Disconnection;
 }

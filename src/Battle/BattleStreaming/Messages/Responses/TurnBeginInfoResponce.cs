@@ -50,4 +50,6 @@ public sealed class TurnBeginInfoResponce : IBattleResponce
     /// <summary>Each member's awake turn as the battle rules keep it, indexed likewise.</summary>
     [Key(11)]
     public int[]? AwakeTurn;
+
+    public bool IsGameEnd() => EndResponce is not null;
 }

@@ -34,4 +34,6 @@ public sealed class BattleCardParameter
         : this(other.CardVariationId, other.SkillCardLv, other.WeaponPassiveLv)
     {
     }
+
+    public BattleCardParameter Duplicate() => new(this);
 }

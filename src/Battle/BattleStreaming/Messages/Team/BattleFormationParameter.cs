@@ -33,4 +33,13 @@ public sealed class BattleFormationParameter
     /// <summary>The user id of the player who owns the unit; the client never sets or reads it.</summary>
     [Key(6)]
     public long OwnerUserId;
+
+    public int GetUnitMasterId() => Unit?.UnitId ?? 0;
+
+    public int GetUnitLv() => Unit?.Lv ?? 0;
+
+    /// <summary>The charm id of each charm slot, in order; empty without charms.</summary>
+    public int[] GetUnitCharmIDs() => Charms is null ? [] : [.. Charms.Select(charm => charm?.CharmId ?? 0)];
+
+    public bool IsValidUnit() => GetUnitMasterId() > 0;
 }

@@ -16,4 +16,9 @@ public sealed class BattleTeamParameter
     /// <summary>The optional reserve unit; null when the deck has none.</summary>
     [Key(1)]
     public BattleFormationParameter? ReserveUnit;
+
+    /// <summary>A new deck with a new formation array of the same formations and the same reserve unit.</summary>
+    public BattleTeamParameter Copy() => new() { Formations = Formations is null ? null : [.. Formations], ReserveUnit = ReserveUnit };
+
+    public bool IsValidReserveUnit() => ReserveUnit?.Unit is { UnitId: > 0 };
 }
