@@ -21,6 +21,7 @@ public sealed class ComponentExGraphicsTests : HostedTest
         { "SetText", (_, label) => label.SetText("x") },
         { "SetText of an integer", (_, label) => label.SetText(7) },
         { "SetSprite", (image, _) => image.SetSprite(Icon) },
+        { "CrossFadeSprite", (image, _) => image.CrossFadeSprite(Icon) },
         { "SetColor of a graphic", (image, _) => image.SetColor(Red) },
         { "SetAlpha", (image, _) => image.SetAlpha(0.5f) },
         { "SetColor of an object", (image, _) => (image is null ? null : image.SceneObject).SetColor(Red) },
@@ -67,6 +68,32 @@ public sealed class ComponentExGraphicsTests : HostedTest
         VlUtil.SetImage(image, Icon);
         Assert.Same(Icon, image.Sprite);
         Assert.False(image.Enabled);
+    }
+
+    [Fact]
+    public void ACrossFadeLaysTheOldSpriteOnTopAndFadesItOut()
+    {
+        var old = new Sprite(new Texture2D(4, 4), name: "old");
+        var parent = new SceneObject("parent", rect: true);
+        var image = new SceneObject("image", rect: true).AddComponent<Image>();
+        image.Transform.SetParent(parent.Transform);
+        new SceneObject("after", rect: true).Transform.SetParent(parent.Transform);
+        image.Transform.Position = new Vector3(30, 40, 0);
+        image.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(0f, 0f, 0.3f);
+        image.SetSprite(old);
+
+        image.CrossFadeSprite(Icon);
+
+        var copy = parent.Transform.GetChild(1).SceneObject.GetComponent<Image>()!;
+        Assert.Same(Icon, image.Sprite);
+        Assert.Same(old, copy.Sprite);
+        Assert.Equal(new Vector3(30, 40, 0), copy.Transform.Position);
+        Assert.Equal(Quaternion.Identity, copy.Transform.Rotation);
+        Host.StepSeconds(0.25);
+        Assert.InRange(copy.Color.A, 0.4f, 0.6f);
+        Host.StepSeconds(0.3);
+        Assert.True(copy == null);
+        Assert.Equal(2, parent.Transform.ChildCount);
     }
 
     [Fact]
