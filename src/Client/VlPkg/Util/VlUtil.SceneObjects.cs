@@ -1,4 +1,5 @@
 using Quorin.Engine;
+using Quorin.Engine.UI;
 
 namespace VlPkg.Util;
 
@@ -14,6 +15,13 @@ public static partial class VlUtil
 
     /// <summary>The same on the scene object of a transform or other component.</summary>
     public static bool SetActive(Component? component, bool value) => component != null && SetActive(component.SceneObject, value);
+
+    /// <summary>Sets the image's sprite unless there is no image.</summary>
+    public static void SetImage(Image? image, Sprite? sprite)
+    {
+        if (image == null) return;
+        image.Sprite = sprite;
+    }
 
     /// <summary>Sets the render layer of the object and then, depth first in child order, of every descendant.</summary>
     public static void RecursiveLayerChange(SceneObject? sceneObject, int layer)

@@ -8,7 +8,7 @@ namespace Velloran.Quorin;
 /// (or false, none), so that screens need not guard each call. Where the state already matches,
 /// the engine is not called.
 /// </summary>
-public static class ComponentEx
+public static partial class ComponentEx
 {
     public static void SetActive(this Component? component, bool value)
     {
