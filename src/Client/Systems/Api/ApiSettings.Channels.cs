@@ -1,5 +1,6 @@
 using System.Net;
 using Grpc.Net.Client;
+using Velloran.Quorin.Api.Main;
 using Velloran.Quorin.Api.Main.Shared;
 using VlPkg.Api;
 using VlPkg.Util;
@@ -20,8 +21,9 @@ public sealed partial class ApiSettings
     /// <summary>How long one game call may take before it fails with <see cref="VlApiStatusCode.DeadlineExceeded"/>; read when the service client is made.</summary>
     public static TimeSpan CallDeadline { get; set; } = TimeSpan.FromSeconds(30);
 
-    /// <summary>The client filters of each new service client, outermost first.</summary>
-    public static Func<IReadOnlyList<IClientFilter>> ClientFilters { get; set; } = static () => [];
+    /// <summary>The client filters of each new service client, outermost first: token, versions, the expired-token retry, the debug clock.</summary>
+    public static Func<IReadOnlyList<IClientFilter>> ClientFilters { get; set; } = static () =>
+        [new AppendTokenHeaderFilter(), new AppendVersionHeaderFilter(), new RetryFilter(), new DevelopFilter()];
 
     /// <summary>Whether a game call is refused as offline; tests replace it.</summary>
     internal static Func<bool> IsNetworkDead { get; set; } = static () => IsGameServerOffline;
