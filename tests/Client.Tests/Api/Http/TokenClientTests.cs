@@ -27,6 +27,13 @@ public sealed class TokenClientTests(LoopbackApiServer api, LoopbackHttpServer l
         for (var i = 0; i < TokenKeys.Length; i++) SetString(TokenKeys[i], values[i], immediate: true);
     }
 
+    private Task? StartRefreshAndResult()
+    {
+        Task? refresh = null;
+        Host.Engine.Invoke(() => refresh = TokenApiUtil.RefreshTokenAndResult(_results.Add, isAuth: false));
+        return refresh;
+    }
+
     private void AnswerToken(int status, string body) => Login.Answer = _ => Task.FromResult(new HttpAnswer(status, body));
 
     public static TheoryData<string, int, string, int, string[]?> Answers => new()
@@ -171,8 +178,7 @@ public sealed class TokenClientTests(LoopbackApiServer api, LoopbackHttpServer l
     public void ThreeFailedRequestsEachRetriedInTheDialogReportTheThirdFailure()
     {
         AnswerToken(404, "");
-        Task? refresh = null;
-        Host.Engine.Invoke(() => refresh = TokenApiUtil.RefreshTokenAndResult(_results.Add, isAuth: false));
+        var refresh = StartRefreshAndResult();
 
         for (var shown = 1; shown <= 3; shown++)
         {
@@ -191,8 +197,7 @@ public sealed class TokenClientTests(LoopbackApiServer api, LoopbackHttpServer l
     public void AMaintenanceAnswerShowsTheNoticeWithTheServersMessageAndItsCloseReports()
     {
         AnswerToken(200, """{"token":"","status":"102","message":"Down@@Back at six"}""");
-        Task? refresh = null;
-        Host.Engine.Invoke(() => refresh = TokenApiUtil.RefreshTokenAndResult(_results.Add, isAuth: false));
+        var refresh = StartRefreshAndResult();
 
         RunUntil(() => Dialogs.OpenCount == 1);
         Assert.Equal("dialog maintenance: Down / Back at six", Trace[^1]);
@@ -208,8 +213,7 @@ public sealed class TokenClientTests(LoopbackApiServer api, LoopbackHttpServer l
     public void ARetriedFailureThatThenSucceedsReportsTheSuccess()
     {
         Login.AnswerInTurn(new HttpAnswer(503, ""), HttpAnswer.Ok(Issued));
-        Task? refresh = null;
-        Host.Engine.Invoke(() => refresh = TokenApiUtil.RefreshTokenAndResult(_results.Add, isAuth: false));
+        var refresh = StartRefreshAndResult();
 
         RunUntil(() => Dialogs.OpenCount == 1);
         Host.Engine.Invoke(Dialogs.Close);
@@ -223,8 +227,7 @@ public sealed class TokenClientTests(LoopbackApiServer api, LoopbackHttpServer l
     public void AFailedAnswerWhoseDialogCompletesReportsItsStatusWithoutAnotherRequest()
     {
         AnswerToken(200, """{"token":"","status":"7"}""");
-        Task? refresh = null;
-        Host.Engine.Invoke(() => refresh = TokenApiUtil.RefreshTokenAndResult(_results.Add, isAuth: false));
+        var refresh = StartRefreshAndResult();
 
         RunUntil(() => Dialogs.OpenCount == 1);
         Assert.Equal("dialog title: text of TOKEN_REFRESH_ERROR_TITLE / text of TOKEN_REFRESH_ERROR_MESSAGE", Trace[^1]);
