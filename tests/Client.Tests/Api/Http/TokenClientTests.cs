@@ -301,6 +301,30 @@ public sealed class TokenClientTests(LoopbackApiServer api, LoopbackHttpServer l
         Assert.Equal(4, Login.Requests.Count);
     }
 
+    [Theory]
+    [InlineData(Issued, new[] { "tok-9", "1773147600", "eu", "version", "false", "U-1" })]
+    [InlineData("""{"token":"","status":"102"}""", new[] { "old-token", "1", "old", "0.0.1", "false", "U-1" })]
+    public void TheSettingsTokenRequestGoesThroughTheGivenAccessAndStoresTokenExpirySubDomainAndVersionOnly(string body, string[] stored)
+    {
+        StoreEarlierToken();
+        AnswerToken(200, body);
+        var succeeded = 0;
+
+        Host.Engine.Invoke(() => ApiSettings.RefreshToken(
+            (group, parameter, success, error) =>
+            {
+                Trace.Add("access " + group.GetType().Name);
+                VlApiManager.Access(group, parameter, success, error);
+            },
+            _ => succeeded++,
+            _ => Trace.Add("error")));
+        RunUntil(() => succeeded == 1);
+
+        Assert.Equal("access VlPostRequestGroup", Trace[0]);
+        Assert.Equal(stored.Select(value => value == "version" ? Application.Version : value), StoredTokenValues());
+        Assert.Equal(10, Assert.Single(Login.Requests).Form.Count);
+    }
+
     [Fact]
     public void TheStoredTokenIsEnciphered()
     {

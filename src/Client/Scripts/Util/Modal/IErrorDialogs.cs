@@ -1,10 +1,11 @@
 namespace Velloran.Quorin.UISystem;
 
 /// <summary>
-/// The dialogs of the error policy, one method per kind, as the UI framework opens them. Every
-/// dialog registers a new UI setting and its own parameter before it opens; unless stated it is a
-/// confirm message dialog with the given title and message texts, opened as a modal. The action
-/// given runs once, when the dialog's own steps on closing are done.
+/// The dialogs of the error policy, one method per kind, as the UI framework opens them. Each
+/// registers its parameter before it opens, and the retry, return-to-title, return-to-home, notice
+/// and reload dialogs also a new UI setting; unless stated it is a confirm message dialog with the
+/// given title and message texts, opened as a modal. The action given runs once, when the
+/// dialog's own steps on closing are done.
 /// </summary>
 public interface IErrorDialogs
 {

@@ -6,7 +6,7 @@ namespace Velloran.Quorin.UISystem;
 
 public static partial class UIErrorModal
 {
-    /// <summary>The dialogs as the UI framework opens them. Without them every reaction completes at once, as if its dialog had closed untouched.</summary>
+    /// <summary>The dialogs as the UI framework installs them. Without them no dialog opens and every reaction but a silent retry completes at once.</summary>
     public static IErrorDialogs? Dialogs { get; set; }
 
     /// <summary>On close: the spinner when asked, the server's retry wait in game time, then <paramref name="onRetry"/>. <paramref name="onComp"/> is not used.</summary>
