@@ -36,6 +36,8 @@ public sealed class ApiRoundTripBenchmark : IBenchmark
         using var host = new HeadlessHost();
         ApiServer.SetServer(new Server(ServerType.Develop, new LoopbackEnvironment(server.Port)));
         VlDataManager.SetData(VlApiDataKey.Setting, new ApiSettings());
+        // The loopback server has no login server for the token filter to ask.
+        ApiSettings.ClientFilters = static () => [];
         ApiSettings.InitializeSettings();
         var client = VlApiManager.GetServiceClient<IQuorinService>()!;
         var batch = new ApiRequest { ReqList = [new HomeRequest()] };

@@ -35,7 +35,10 @@ public sealed class RecordingServices(List<string> trace) : IApiGameServices
 
     public void CloseLoadingOverlay() => trace.Add("close overlay");
 
-    public string GetTextByKey(string key) => "text of " + key;
+    /// <summary>Texts by key; a key without one reads "text of" and the key.</summary>
+    public Dictionary<string, string> Texts { get; } = [];
+
+    public string GetTextByKey(string key) => Texts.TryGetValue(key, out var text) ? text : "text of " + key;
 
     public bool ReportThrows { get; set; }
 

@@ -24,6 +24,7 @@ public abstract class ApiTest : IDisposable
     private readonly SettingsScope _settings = new();
     private readonly IApiGameServices _savedServices = ApiSettings.Services;
     private readonly IApiErrorPolicy _savedPolicy = ApiSettings.ErrorPolicy;
+    private readonly Func<IReadOnlyList<Velloran.Quorin.Api.Main.Shared.IClientFilter>> _savedFilters = ApiSettings.ClientFilters;
     private readonly (ApiSettings.Network, ApiSettings.Network, ApiSettings.Network) _savedEndpoints =
         (ApiSettings.m_LoginServerNwSettings, ApiSettings.m_BattleServerNwSettings, ApiSettings.WebServerUrlDefault);
 
@@ -44,6 +45,8 @@ public abstract class ApiTest : IDisposable
         (_, ApiSettings.m_LoginServerNwSettings, ApiSettings.m_BattleServerNwSettings, ApiSettings.WebServerUrlDefault) = environment.GetNetworkSettings();
         Settings = new ApiSettings(Handlers);
         VlDataManager.SetData(VlApiDataKey.Setting, Settings);
+        // The game's filters need a login server; a test that wants them installs them itself.
+        ApiSettings.ClientFilters = static () => [];
         ApiSettings.InitializeSettings();
     }
 
@@ -104,7 +107,7 @@ public abstract class ApiTest : IDisposable
         ApiSettings.OnAppQuit();
         ApiSettings.Services = _savedServices;
         ApiSettings.ErrorPolicy = _savedPolicy;
-        ApiSettings.ClientFilters = static () => [];
+        ApiSettings.ClientFilters = _savedFilters;
         ApiSettings.CallDeadline = TimeSpan.FromSeconds(30);
         ApiSettings.IsNetworkDead = static () => ApiSettings.IsGameServerOffline;
         ApiServer.SetServer(null);

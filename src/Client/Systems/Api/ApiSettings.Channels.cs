@@ -1,5 +1,6 @@
 using System.Net;
 using Grpc.Net.Client;
+using Velloran.Quorin.Api.Main;
 using Velloran.Quorin.Api.Main.Shared;
 using VlPkg.Api;
 using VlPkg.Util;
@@ -20,8 +21,8 @@ public sealed partial class ApiSettings
     /// <summary>How long one game call may take before it fails with <see cref="VlApiStatusCode.DeadlineExceeded"/>; read when the service client is made.</summary>
     public static TimeSpan CallDeadline { get; set; } = TimeSpan.FromSeconds(30);
 
-    /// <summary>The client filters of each new service client, outermost first.</summary>
-    public static Func<IReadOnlyList<IClientFilter>> ClientFilters { get; set; } = static () => [];
+    /// <summary>The client filters of each new service client, outermost first: token, versions, the expired-token retry, the debug clock.</summary>
+    public static Func<IReadOnlyList<IClientFilter>> ClientFilters { get; set; } = GameClientFilters;
 
     /// <summary>Whether a game call is refused as offline; tests replace it.</summary>
     internal static Func<bool> IsNetworkDead { get; set; } = static () => IsGameServerOffline;
@@ -91,6 +92,10 @@ public sealed partial class ApiSettings
         KeepAlivePingPolicy = HttpKeepAlivePingPolicy.Always,
         EnableMultipleHttp2Connections = true,
     };
+
+    /// <summary>The game's four filters, new ones for each client, in their fixed order.</summary>
+    internal static IReadOnlyList<IClientFilter> GameClientFilters() =>
+        [new AppendTokenHeaderFilter(), new AppendVersionHeaderFilter(), new RetryFilter(), new DevelopFilter()];
 
     private static GrpcChannel CreateChannel(string host, int port) =>
         GrpcChannel.ForAddress(ChannelAddress(host, port), new GrpcChannelOptions { HttpHandler = CreateChannelHandler(), DisposeHttpClient = true });

@@ -14,6 +14,7 @@ public sealed partial class ApiSettings
         var spinner = Services.IsSceneTransitionOpen ? SpinnerType.Center : SpinnerType.Bottom;
         if (group is ILoadSpinner { Spinner: not SpinnerType.Default } chosen) spinner = chosen.Spinner;
         if (group is IStreamingPollGroup { IsLatestRequestPolling: true } or IChatLogPollGroup) return;
+        if (group is VlPostRequestGroup post && post.Url == TokenURL) return; // the token request runs without overlay
         if (spinner != SpinnerType.None) Services.ShowLoadingOverlay(spinner);
     }
 

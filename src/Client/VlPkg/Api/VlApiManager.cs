@@ -31,7 +31,7 @@ public sealed class VlApiManager : AbstractVlSingleton<VlApiManager>
     public static Task? Access(IVlApiRequestGroup? request, object? param, Action<IVlCallback>? successCb, Action<IVlCallback>? errorCb)
     {
         if (request is null) return null;
-        var worker = Setting?.CreateWorker(request);
+        var worker = request is VlPostRequestGroup or VlGetRequestGroup ? new VlHttpWorker() : Setting?.CreateWorker(request);
         if (worker is null)
         {
             Debug.LogError("worker is null: " + request.GetType().FullName);

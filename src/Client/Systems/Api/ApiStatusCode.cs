@@ -1,0 +1,38 @@
+namespace Velloran.Quorin;
+
+/// <summary>
+/// The game's status codes for messages: those of <see cref="VlPkg.Api.VlApiStatusCode"/>, with the
+/// same names and values, and the server's 112.
+/// </summary>
+public enum ApiStatusCode
+{
+    OK = 0,
+    Cancelled = 1,
+    Unknown = 2,
+    InvalidArgument = 3,
+    DeadlineExceeded = 4,
+    NotFound = 5,
+    AlreadyExists = 6,
+    PermissionDenied = 7,
+    ResourceExhausted = 8,
+    FailedPrecondition = 9,
+    Aborted = 10,
+    OutOfRange = 11,
+    Unimplemented = 12,
+    Internal = 13,
+    Unavailable = 14,
+    DataLoss = 15,
+    Unauthenticated = 16,
+    UnscheduledMaintenance = 101,
+    ScheduledMaintenance = 102,
+    SubsystemError = 103,
+    TokenIssuanceError = 104,
+    TokenRefreshError = 105,
+    TokenExpired = 106,
+    ReturnToTop = 107,
+    NeedVersionUp = 108,
+    NeedAssetVersionUp = 109,
+    SilentError = 110,
+    VirtualCurrencyRateMatchError = 111,
+    LoginRestrictionOverseasUserError = 112,
+}

@@ -1,0 +1,52 @@
+using Grpc.Core;
+using Velloran.Quorin.Api.Main.Shared;
+using VlPkg.Api;
+using static Velloran.Quorin.LocalDataManager;
+
+namespace Velloran.Quorin.Api.Main;
+
+/// <summary>
+/// Puts the stored access token into "auth-token", refreshing it first when it expires within ten
+/// minutes. A refresh that reports maintenance or a required update fails the call with 107, any
+/// other failed refresh with 105; neither reaches the server. The call's loading overlay stays
+/// open across the refresh (chat polls have none).
+/// </summary>
+public sealed class AppendTokenHeaderFilter : IClientFilter
+{
+    public static string Token => GetDataString(DATA_KEY.TOKEN);
+
+    public static string Expire => GetDataString(DATA_KEY.TOKEN_EXPIRE);
+
+    public async ValueTask<ResponseContext> SendAsync(RequestContext context, Func<RequestContext, ValueTask<ResponseContext>> next)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        ArgumentNullException.ThrowIfNull(next);
+        var locked = context.Request is not ApiRequest { ReqList: [ChatLogRequest, ..] };
+        if (locked) ApiSettings.LockFlgForCloseLoadingOverlay = true;
+        var refresh = VlApiStatusCode.OK;
+        try
+        {
+            await TokenApiUtil.RefreshTokenIfNeeded(result => refresh = result.Status, isAuth: false);
+        }
+        finally
+        {
+            if (locked) ApiSettings.LockFlgForCloseLoadingOverlay = false;
+        }
+        if (refresh is VlApiStatusCode.UnscheduledMaintenance or VlApiStatusCode.ScheduledMaintenance or VlApiStatusCode.NeedVersionUp)
+        {
+            throw new RpcException(new Status((StatusCode)VlApiStatusCode.ReturnToTop, ""));
+        }
+        if (refresh != VlApiStatusCode.OK) throw TokenRefreshFail();
+        UpdateHeader(context);
+        return await next(context);
+    }
+
+    /// <summary>Sets "auth-token" to the stored token, in place when the call carries one already.</summary>
+    public static void UpdateHeader(RequestContext context)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        context.Headers.Set(ApiSettings.HeaderAuthKey, Token);
+    }
+
+    internal static RpcException TokenRefreshFail() => new(new Status((StatusCode)VlApiStatusCode.TokenRefreshError, "Token Refresh Fail"));
+}
