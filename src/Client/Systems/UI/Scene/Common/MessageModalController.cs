@@ -2,7 +2,7 @@ using System.Collections;
 using Quorin.Engine;
 using Quorin.Engine.Rendering;
 using Quorin.Engine.Routines;
-using Quorin.Engine.UI;
+using Velloran.Quorin.Sound;
 using VlPkg.DataManager;
 using VlPkg.UISystem;
 
@@ -65,14 +65,17 @@ public class MessageModalController : ModalPrefabController<MessageModal>
 
         /// <summary>The right button is shown but neither works nor sounds.</summary>
         public bool IsDisableRightButton { get; init; }
+
+        /// <summary>Passed along with the body text; the label does not use it.</summary>
+        public LanguageModel.LanguageType LanguageType { get; init; }
     }
 
     /// <summary>A button of the dialog: its object, its button and the label on its child "Text".</summary>
     public readonly record struct ButtonObj(SceneObject? Obj)
     {
-        public Button? Button => Obj?.GetComponent<Button>();
+        public vlButton? Button => Obj?.GetComponent<vlButton>();
 
-        public Label? Text => Obj?.Transform.Find("Text")?.GetComponent<Label>();
+        public vlText? Text => Obj?.Transform.Find("Text")?.GetComponent<vlText>();
 
         public void SetActive(bool active) => Obj?.SetActive(active);
     }
@@ -94,7 +97,8 @@ public class MessageModalController : ModalPrefabController<MessageModal>
     /// <summary>The body's largest automatic size; the smallest follows it down.</summary>
     public void SetMessageSizeMax(float size)
     {
-        if (PrefabScript?.Message is not { } message) return;
+        if (PrefabScript?.Message is not { } text) return;
+        var message = text.Label;
         message.MaxSize = size;
         if (message.MinSize > size) message.MinSize = size;
     }
@@ -102,7 +106,8 @@ public class MessageModalController : ModalPrefabController<MessageModal>
     /// <summary>The body's smallest automatic size; the largest follows it up.</summary>
     public void SetMessageSizeMin(float size)
     {
-        if (PrefabScript?.Message is not { } message) return;
+        if (PrefabScript?.Message is not { } text) return;
+        var message = text.Label;
         message.MinSize = size;
         if (message.MaxSize < size) message.MaxSize = size;
     }
@@ -130,8 +135,12 @@ public class MessageModalController : ModalPrefabController<MessageModal>
         MessageDialog.SetText(view.Message, m_Parameter.Message, m_Parameter.MessageKey);
         SetUpExtra(view);
         SetUpButtons();
-        if (m_Parameter.IsDisableRightButton && m_RightButton.Button is { } right) right.Interactable = false;
-        if (m_Parameter.IsMeesageAlignLeft && view.Message != null) view.Message.Alignment = TextAnchor.MiddleLeft;
+        if (m_Parameter.IsDisableRightButton && m_RightButton.Button is { } right)
+        {
+            right.Interactable = false;
+            right.SetOnDisabledClickSE(SoundSettings.UI_SE.None);
+        }
+        if (m_Parameter.IsMeesageAlignLeft && view.Message != null) view.Message.Label.Alignment = TextAnchor.MiddleLeft;
         view.StartCoroutine(FixButtonLayout(view));
     }
 
