@@ -79,7 +79,7 @@ public static class DialogLook
     public static vlButton CloseButton(SceneObject panel)
     {
         var corner = new Vector2(1f, 1f);
-        var close = Button("CloseButton", panel, "", Frame, corner, new Vector2(-6f, -6f), new Vector2(48f, 48f));
+        var close = Button("CloseButton", panel, "", Frame, corner, new Vector2(-34f, -34f), new Vector2(44f, 44f));
         close.GetComponentInChildren<Label>()!.Text = "×";
         close.OnClickSE = SoundSettings.UI_SE.Cancel;
         return close;
