@@ -1,7 +1,5 @@
-using System.Collections;
 using Quorin.Engine;
 using Quorin.Engine.Rendering;
-using Quorin.Engine.Routines;
 using Velloran.Quorin.Sound;
 using VlPkg.DataManager;
 using VlPkg.UISystem;
@@ -32,34 +30,10 @@ public class MessageModalController : ModalPrefabController<MessageModal>
         Negative = 2,
     }
 
-    /// <summary>What the dialog shows and does; texts are shown as they stand unless their key is set.</summary>
-    public record Parameter
+    /// <summary>The dialog's parameter: the shared texts and callbacks, the button layout and three switches of this dialog.</summary>
+    public record Parameter : MessageDialogParameter
     {
-        public string Title { get; init; } = "";
-
-        public string TitleKey { get; init; } = "";
-
-        public string Message { get; init; } = "";
-
-        public string MessageKey { get; init; } = "";
-
-        public bool IsMeesageAlignLeft { get; init; }
-
         public ModalType Type { get; init; }
-
-        /// <summary>A text, not a key; empty keeps the template's.</summary>
-        public string LeftBtnText { get; init; } = "";
-
-        public string RightBtnText { get; init; } = "";
-
-        /// <summary>Run by the right button.</summary>
-        public Action? CallBackOK { get; init; }
-
-        /// <summary>Run by the left button and, unless <see cref="IsNotCancelClose"/>, by every other way of closing.</summary>
-        public Action? CallBackCancel { get; init; }
-
-        /// <summary>The left button runs its callback without closing; other closings run no cancel callback.</summary>
-        public bool IsNotCancelClose { get; init; }
 
         public bool IsNotCloseOnOutsideTouch { get; init; }
 
@@ -141,7 +115,7 @@ public class MessageModalController : ModalPrefabController<MessageModal>
             right.SetOnDisabledClickSE(SoundSettings.UI_SE.None);
         }
         if (m_Parameter.IsMeesageAlignLeft && view.Message != null) view.Message.Label.Alignment = TextAnchor.MiddleLeft;
-        view.StartCoroutine(FixButtonLayout(view));
+        view.StartCoroutine(MessageDialog.FixButtonLayout(view));
     }
 
     protected override void OnDestroy() => VlDataManager.RemoveData(InitKey);
@@ -171,18 +145,9 @@ public class MessageModalController : ModalPrefabController<MessageModal>
         if (!m_Parameter.IsNotCancelClose) base.Close();
     }
 
-    /// <summary>
-    /// While a scene transition is on screen a dialog on the Modal layer would be hidden under it: a
-    /// copy opens on the Overlay layer with this one's close callback and shows the parameter, which
-    /// is still in the registry; this one closes without running a callback.
-    /// </summary>
     private bool HandOverDuringTransition()
     {
-        if (Layer != VlSceneLayer.Modal || VlSceneManager.GetControllerCount(VlSceneLayer.Transition) < 1) return false;
-        var copy = NewController();
-        copy.SetCallback(Callback);
-        VlSceneManager.OpenOverlay(copy, null);
-        SetCallback(null);
+        if (!MessageDialog.HandOverDuringTransition(this, Callback, NewController())) return false;
         Close();
         return true;
     }
@@ -201,13 +166,5 @@ public class MessageModalController : ModalPrefabController<MessageModal>
         m_RightButton.SetActive(type != ModalType.Negative);
         if (type != ModalType.Confirm) MessageDialog.SetButtonText(m_LeftButton.Text, m_Parameter.LeftBtnText);
         if (type != ModalType.Negative) MessageDialog.SetButtonText(m_RightButton.Text, m_Parameter.RightBtnText);
-    }
-
-    /// <summary>Once the grid has laid the buttons out in a drawn frame it is switched off, so they stay where it put them.</summary>
-    private static IEnumerator FixButtonLayout(MessageModal view)
-    {
-        // Layouts are applied as a frame draws; shown between two frames, the view is first drawn in the next one.
-        yield return new WaitForFrames(2);
-        if (view.GridLayout != null) view.GridLayout.Enabled = false;
     }
 }
