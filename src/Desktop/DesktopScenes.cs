@@ -12,5 +12,6 @@ internal static class DesktopScenes
         SceneManager.Register(PlaceholderScene.Name, PlaceholderScene.Build);
         SceneManager.Register(GalleryScene.Name, GalleryScene.Build);
         ModalBlurScene.RegisterAll();
+        WidgetsScene.RegisterAll();
     }
 }
