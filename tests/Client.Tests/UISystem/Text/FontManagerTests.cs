@@ -74,8 +74,11 @@ public sealed class FontManagerTests : IDisposable
         if (simplified) _manager.LoadFontCh(() => done++);
         else _manager.LoadFontTw(() => done++);
         Assert.Equal(["Japanese", "Japanese2"], Fallbacks);
-        _assets.CompleteAll();
-        _assets.CompleteAll();
+        for (var i = 0; i < 4; i++)
+        {
+            _assets.CompleteAll();
+            _host.StepFrames(2);
+        }
 
         Assert.Equal(fallbacks, string.Join(",", Fallbacks));
         Assert.Equal(1, done);
@@ -86,7 +89,9 @@ public sealed class FontManagerTests : IDisposable
     {
         Put();
         _manager.LoadFontCh(null);
+        _host.StepFrames(6);
         _manager.LoadFontCh(null);
+        _host.StepFrames(6);
         Assert.Equal(["NotoSansSC-Bold SDF", "Chinese", "Taiwan", "Japanese", "Japanese2", "NotoSansTC-Bold SDF", "NotoSansTC-Bold SDF"], Fallbacks);
         Assert.Equal(4, _assets.Requests.Count);
     }
@@ -101,6 +106,7 @@ public sealed class FontManagerTests : IDisposable
         var done = 0;
 
         _manager.LoadFontCh(() => done++);
+        _host.StepFrames(6);
 
         Assert.Equal(1, done);
         Assert.Equal(fallbacks, string.Join(",", Fallbacks));
@@ -115,6 +121,7 @@ public sealed class FontManagerTests : IDisposable
         var done = 0;
 
         _manager.LoadFontCh(() => done++);
+        _host.StepFrames(6);
 
         Assert.Equal(1, done);
         Assert.Contains("error: NotoSansSC-Bold SDFのロード失敗", log.LogText, StringComparison.Ordinal);
