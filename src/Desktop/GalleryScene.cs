@@ -79,7 +79,8 @@ public static class GalleryScene
         arabic.Alignment = TextAnchor.MiddleRight;
     }
 
-    private static SceneObject Place(string name, Transform parent, float x, float y, float width, float height)
+    /// <summary>A rectangle placed by its lower-left corner in its parent's pixels.</summary>
+    internal static SceneObject Place(string name, Transform parent, float x, float y, float width, float height)
     {
         var sceneObject = new SceneObject(name, rect: true);
         var rect = sceneObject.RectTransform!;

@@ -138,17 +138,8 @@ public static class WidgetsScene
         return text;
     }
 
-    private static SceneObject Place(string name, Transform parent, float x, float y, float width, float height)
-    {
-        var item = new SceneObject(name, rect: true);
-        var rect = item.RectTransform!;
-        rect.SetParent(parent, worldPositionStays: false);
-        rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
-        rect.Pivot = Vector2.Zero;
-        rect.AnchoredPosition = new Vector2(x, y);
-        rect.SizeDelta = new Vector2(width, height);
-        return item;
-    }
+    private static SceneObject Place(string name, Transform parent, float x, float y, float width, float height) =>
+        GalleryScene.Place(name, parent, x, y, width, height);
 
     /// <summary>Refreshes the fallbacks for the display language and loads the Chinese fonts, as the title does.</summary>
     private sealed class FontLoader : Behaviour
