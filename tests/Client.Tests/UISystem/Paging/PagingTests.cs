@@ -82,3 +82,64 @@ public sealed class PagingTests : IDisposable
         Assert.Equal(3, bar.PrefabScript!.PagingListPos!.ChildCount);
     }
 }
+
+public sealed class SwitchButtonTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly Icons.FakeIconSource _source = new();
+    private readonly List<int> _reported = [];
+
+    public SwitchButtonTests() => PagingTemplates.Register();
+
+    public void Dispose()
+    {
+        _source.Dispose();
+        _host.Dispose();
+    }
+
+    private CommonSwitchButtonComponentController Open(int start, IconLoader? loader, int tokenImage = 0, int itemImage = 0)
+    {
+        VlDataManager.SetData(CommonSwitchButtonComponentController.Key.Init, new CommonSwitchButtonComponentController.Parameter
+        {
+            StartIndex = start, ButtonCallback = _reported.Add, AssetLoader = loader, TokenImageId = tokenImage, ItemImageId = itemImage,
+        });
+        var button = new CommonSwitchButtonComponentController();
+        button.Load(new SceneObject("Screen", rect: true).Transform);
+        return button;
+    }
+
+    private static (bool Item, bool Token) Shown(CommonSwitchButtonComponentController button) =>
+        (button.PrefabScript!.ItemIcon!.SceneObject.ActiveSelf, button.PrefabScript.TokenIcon!.SceneObject.ActiveSelf);
+
+    [Fact]
+    public void The_switch_flips_between_item_and_token_and_reports_each_index()
+    {
+        var button = Open(0, loader: null);
+        Assert.Equal((true, false), Shown(button));
+        button.Button();
+        Assert.Equal((false, true), Shown(button));
+        button.Button();
+        button.Button();
+        Assert.Equal([1, 0, 1], _reported);
+
+        var beyond = Open(2, loader: null);
+        beyond.Button();
+        beyond.Button();
+        Assert.Equal((false, false), Shown(beyond));
+        Assert.Equal([1, 0, 1, 3, 4], _reported);
+    }
+
+    [Fact]
+    public void With_the_caller_s_loader_the_icons_show_once_their_pictures_arrive()
+    {
+        using var loader = new IconLoader();
+        var button = Open(1, loader, tokenImage: 7, itemImage: 3);
+        Assert.Equal(["TokenIcons/tokenicon_00000007", "ItemIcons/itemicon_00000003"], _source.Requested);
+        Assert.Equal((false, false), Shown(button));
+        var token = _source.Complete(0);
+        _source.Complete(1, success: false);
+        _host.Step();
+        Assert.Equal((false, true), Shown(button));
+        Assert.Same(token, button.PrefabScript!.TokenIcon!.Image.Sprite!.Texture);
+    }
+}

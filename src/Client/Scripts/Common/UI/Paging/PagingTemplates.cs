@@ -5,13 +5,31 @@ using Velloran.Quorin.UISystem;
 
 namespace Quorin.UI;
 
-/// <summary>The view templates of the paging bar and its page buttons: a row of buttons with the page window in the middle.</summary>
+/// <summary>The view templates of the paging bar (a row of buttons with the page window in the middle), its page buttons and the switch button.</summary>
 public static class PagingTemplates
 {
     public static void Register()
     {
         Resources.RegisterTemplate("UI/Common/CommonPagingComponent", BuildBar);
         Resources.RegisterTemplate("UI/Common/PagingButtonComponent", BuildPageButton);
+        Resources.RegisterTemplate("UI/Common/CommonSwitchButtonComponent", BuildSwitch);
+    }
+
+    private static SceneObject BuildSwitch()
+    {
+        var root = UILayout.Place("CommonSwitchButtonComponent", null, new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(72f, 72f));
+        var view = root.AddComponent<CommonSwitchButtonComponent>();
+        view.Button = Button(root, "Button", 0f, 72f, "");
+        view.ItemIcon = Icon(view.Button.SceneObject, "ItemIcon");
+        view.TokenIcon = Icon(view.Button.SceneObject, "TokenIcon");
+        return root;
+    }
+
+    private static vlImage Icon(SceneObject parent, string name)
+    {
+        var obj = UILayout.Place(name, parent, new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(48f, 48f));
+        obj.AddComponent<Image>();
+        return obj.AddComponent<vlImage>();
     }
 
     private static SceneObject BuildBar()
