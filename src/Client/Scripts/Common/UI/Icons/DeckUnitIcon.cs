@@ -21,9 +21,7 @@ public sealed class DeckUnitIcon : LoadedIcon
         var address = IconAddress.Unit(master, bodyParts, MasterDataManager.GetSkillCardMaster(specialCardId));
         loader.Load(address, (success, sprite) =>
         {
-            if (!success || loadId != _loadId || Icon == null) return;
-            Icon.Sprite = sprite;
-            Icon.Enabled = true;
+            if (loadId == _loadId) ShowLoaded(success, sprite);
         });
     }
 }

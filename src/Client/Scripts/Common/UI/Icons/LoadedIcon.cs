@@ -16,17 +16,19 @@ public abstract class LoadedIcon : Behaviour
     public bool IsLoading => _loader is { Loading: true };
 
     /// <summary>Replaces the loader, hides the image and loads the picture at the address.</summary>
-    protected void LoadCycle(string address, Action<Sprite>? onShown = null)
+    protected void LoadCycle(string address)
     {
         var loader = ReplaceLoader();
         if (Icon != null) Icon.Enabled = false;
-        loader.Load(address, (success, sprite) =>
-        {
-            if (!success || Icon == null) return;
-            Icon.Sprite = sprite;
-            Icon.Enabled = true;
-            onShown?.Invoke(sprite!);
-        });
+        loader.Load(address, ShowLoaded);
+    }
+
+    /// <summary>Shows a picture that arrived, while the image still exists.</summary>
+    protected void ShowLoaded(bool success, Sprite? sprite)
+    {
+        if (!success || Icon == null) return;
+        Icon.Sprite = sprite;
+        Icon.Enabled = true;
     }
 
     protected IconLoader ReplaceLoader()
