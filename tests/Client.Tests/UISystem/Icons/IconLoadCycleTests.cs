@@ -10,19 +10,10 @@ public sealed class IconLoadCycleTests : IDisposable
     private readonly FakeIconSource _source = new();
     private readonly HeadlessHost _host = new();
 
-    private static T MakeIcon<T>(out Image image) where T : LoadedIcon, new()
-    {
-        var obj = new SceneObject("Icon", rect: true);
-        image = obj.AddComponent<Image>();
-        var icon = obj.AddComponent<T>();
-        icon.Icon = image;
-        return icon;
-    }
-
     [Fact]
     public void The_picture_shows_once_it_arrives_and_a_failure_leaves_the_image_hidden()
     {
-        var icon = MakeIcon<ShopIcon>(out var image);
+        var icon = TestIcons.Make<ShopIcon>(out var image);
         icon.Load(88);
         Assert.Equal(["ShopIcons/shopicon_00000088"], _source.Requested);
         Assert.False(image.Enabled);
@@ -43,7 +34,7 @@ public sealed class IconLoadCycleTests : IDisposable
     [Fact]
     public void A_late_picture_for_a_recycled_icon_is_dropped()
     {
-        var icon = MakeIcon<ItemIcon>(out var image);
+        var icon = TestIcons.Make<ItemIcon>(out var image);
         icon.LoadItem(1);
         icon.LoadToken(2);
         var second = _source.Complete(1);
@@ -57,7 +48,7 @@ public sealed class IconLoadCycleTests : IDisposable
     [Fact]
     public void Clear_and_destruction_drop_pictures_still_on_their_way()
     {
-        var icon = MakeIcon<TreasureBannerPlate>(out var image);
+        var icon = TestIcons.Make<TreasureBannerPlate>(out var image);
         icon.LoadBanner(3);
         icon.Clear();
         _source.Complete(0);

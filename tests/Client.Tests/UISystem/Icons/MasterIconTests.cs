@@ -23,21 +23,12 @@ public sealed class MasterIconTests : IDisposable
         _masters.Dispose();
     }
 
-    private static T MakeIcon<T>(out Image image) where T : LoadedIcon, new()
-    {
-        var obj = new SceneObject("Icon", rect: true);
-        image = obj.AddComponent<Image>();
-        var icon = obj.AddComponent<T>();
-        icon.Icon = image;
-        return icon;
-    }
-
     private void Settle() => _masters.Host.StepFrames(2);
 
     [Fact]
     public void Two_unit_loads_answered_in_reverse_order_show_only_the_second_unit()
     {
-        var icon = MakeIcon<DeckUnitIcon>(out var image);
+        var icon = TestIcons.Make<DeckUnitIcon>(out var image);
         icon.Load(1, null, 0);
         icon.Load(2, null, 0);
         Assert.Equal(["UnitIcons/uniticon_00001001", "UnitIcons/uniticon_00001002"], _source.Requested);
@@ -54,7 +45,7 @@ public sealed class MasterIconTests : IDisposable
     [Fact]
     public void A_chest_loads_by_its_master_s_image_and_an_unknown_chest_loads_nothing()
     {
-        var icon = MakeIcon<TreasureChestIcon>(out var image);
+        var icon = TestIcons.Make<TreasureChestIcon>(out var image);
         icon.Load(5);
         icon.Load(6);
         Assert.Equal(["TreasureChestIcons/treasureicon_00000077"], _source.Requested);
