@@ -146,3 +146,50 @@ public sealed class FilterTests : IDisposable
         }
     }
 }
+
+public sealed class ClassFilterTests : IDisposable
+{
+    private const string ClassFilterTemplate = "Test/ClassFilter";
+    private readonly MasterData.MasterStoreScope _masters = new();
+
+    public ClassFilterTests()
+    {
+        FilterTemplates.Register();
+        Resources.RegisterTemplate(ClassFilterTemplate, static () =>
+        {
+            var root = UILayout.Stretched("ClassFilter", null);
+            var parent = UILayout.Stretched("ClassTogglesParent", root);
+            UILayout.Stretched("Placeholder", parent);
+            root.AddComponent<ClassFilterModalBase>();
+            return root;
+        });
+        MasterData.MasterStoreScope.Open(("unit_class_m", MasterData.MasterRows.Body(
+            MasterData.MasterRows.Row<Velloran.Quorin.MasterData.UnitClassMaster>(1, ("UnitClassId", 1), ("IsDisplay", 1)),
+            MasterData.MasterRows.Row<Velloran.Quorin.MasterData.UnitClassMaster>(2, ("UnitClassId", 2), ("IsDisplay", 0)),
+            MasterData.MasterRows.Row<Velloran.Quorin.MasterData.UnitClassMaster>(5, ("UnitClassId", 5), ("IsDisplay", 1)))));
+    }
+
+    public void Dispose() => _masters.Dispose();
+
+    [Fact]
+    public void Class_toggles_are_made_for_displayed_classes_only_under_an_all_toggle()
+    {
+        var modal = new ClassModal();
+        modal.Load(new SceneObject("Screen", rect: true).Transform);
+        _masters.Host.Step();
+        var view = modal.PrefabScript!;
+        Assert.Equal(["Samurai", "Ninja"], view.ClassToggles.Toggles.Keys);
+        Assert.NotNull(view.ClassToggles.AllToggle);
+        var captions = view.ClassTogglesParent!.SceneObject.GetComponentsInChildren<vlText>().Select(t => t.text);
+        Assert.Equal(["COMMON_BUTTON_ALL", "SAMURAI", "NINJA"], captions);
+    }
+
+    private sealed class ClassModal : ClassFilterModalControllerBase<ClassFilterModalBase, FilterParameter>
+    {
+        public override string Name => ClassFilterTemplate;
+
+        protected override FilterParameter CreateFilterParameter() => new();
+
+        protected override void Initialize() => RegisterToggles();
+    }
+}
