@@ -81,3 +81,23 @@ public sealed class LayoutWidgetTests : IDisposable
         Assert.False(Quorin.Engine.Tweening.Tweens.IsTweening(label));
     }
 }
+
+public sealed class UnitBoneTypeTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData(Quorin.Generated.Enum.UnitBoneType.Master, "master")]
+    [InlineData(Quorin.Generated.Enum.UnitBoneType.Master01Front, "master_01_front")]
+    [InlineData(Quorin.Generated.Enum.UnitBoneType.Idle02Chara, "idle02_chara")]
+    [InlineData(Quorin.Generated.Enum.UnitBoneType.Bone2, "bone2")]
+    [InlineData(Quorin.Generated.Enum.UnitBoneType.BodyUp, "body_up")]
+    [InlineData((Quorin.Generated.Enum.UnitBoneType)9, "")]
+    public void Each_bone_has_its_skeleton_name(Quorin.Generated.Enum.UnitBoneType bone, string name)
+    {
+        Assert.Equal(name, Quorin.Generated.Enum.UnitBoneTypeExtensions.StringValue(bone));
+        Assert.Equal(5, Quorin.Generated.Enum.UnitBoneTypeExtensions.Dict.Count);
+    }
+}
