@@ -1,0 +1,34 @@
+using Velloran.Quorin.UISystem;
+using VlPkg.DataManager;
+
+namespace Quorin.UI;
+
+/// <summary>One filter option toggle created by a filter dialog, captioned from its parameter.</summary>
+public sealed class FilterToggleController : ComponentPrefabController<FilterToggle>
+{
+    public enum Key
+    {
+        Init = 0,
+    }
+
+    public sealed class Parameter
+    {
+        public string Text { get; set; } = "";
+    }
+
+    private Parameter? _param;
+
+    public override string Name => "UI/Common/FilterToggle";
+
+    public vlToggle? Toggle => PrefabScript?.Toggle;
+
+    protected override void Initialize() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null, dataRemove: true);
+
+    protected override void ShowView() => PrefabScript?.Text?.SetText(_param?.Text ?? "");
+
+    protected override void OnDestroy()
+    {
+        _param = null;
+        base.OnDestroy();
+    }
+}

@@ -1,0 +1,36 @@
+using Quorin.Engine;
+using Velloran.Quorin.MasterData;
+
+namespace Quorin.UI;
+
+/// <summary>The picture of a passive skill, with the mark that it may not be used in the current championship.</summary>
+public sealed class PassiveIcon : LoadedIcon
+{
+    public SceneObject? NgUseRoot { get; set; }
+
+    /// <summary>Loads through the caller's loader when one is given, else through the icon's own.</summary>
+    public void Load(PassiveMaster? master, IconLoader? loader = null)
+    {
+        if (master?.IconName is not { } iconName)
+        {
+            if (Icon != null) Icon.Enabled = false;
+            return;
+        }
+        LoadThrough(IconAddress.Passive(iconName), loader);
+    }
+
+    public void LoadByRandomMode(IconLoader? loader = null) => LoadThrough(IconAddress.PassiveByRandomMode, loader);
+
+    public void SetChampionshipNgUse(bool on) => NgUseRoot?.SetActive(on);
+
+    private void LoadThrough(string address, IconLoader? loader)
+    {
+        if (loader == null)
+        {
+            LoadCycle(address);
+            return;
+        }
+        if (Icon != null) Icon.Enabled = false;
+        loader.Load(address, ShowLoaded);
+    }
+}

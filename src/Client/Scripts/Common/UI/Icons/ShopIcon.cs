@@ -1,0 +1,9 @@
+namespace Quorin.UI;
+
+/// <summary>The picture of a shop entry, or of an item offered in the shop.</summary>
+public sealed class ShopIcon : LoadedIcon
+{
+    public void Load(int imageId) => LoadCycle(IconAddress.Shop(imageId));
+
+    public void LoadItemIcon(int imageId) => LoadCycle(IconAddress.Item(imageId));
+}

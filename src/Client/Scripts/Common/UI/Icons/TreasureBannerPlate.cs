@@ -1,0 +1,9 @@
+namespace Quorin.UI;
+
+/// <summary>The banner or the name plate of a treasure.</summary>
+public sealed class TreasureBannerPlate : LoadedIcon
+{
+    public void LoadBanner(int imageId) => LoadCycle(IconAddress.TreasureBanner(imageId));
+
+    public void LoadPlate(int imageId) => LoadCycle(IconAddress.TreasurePlate(imageId));
+}

@@ -1,0 +1,72 @@
+using Quorin.Engine;
+using Quorin.Engine.Hosting;
+using Quorin.Engine.UI;
+using Quorin.UI;
+
+namespace Quorin.Client.Tests.UISystem.Icons;
+
+public sealed class IconLoadCycleTests : IDisposable
+{
+    private readonly FakeIconSource _source = new();
+    private readonly HeadlessHost _host = new();
+
+    [Fact]
+    public void The_picture_shows_once_it_arrives_and_a_failure_leaves_the_image_hidden()
+    {
+        var icon = TestIcons.Make<ShopIcon>(out var image);
+        icon.Load(88);
+        Assert.Equal(["ShopIcons/shopicon_00000088"], _source.Requested);
+        Assert.False(image.Enabled);
+        Assert.True(icon.IsLoading);
+
+        var texture = _source.Complete(0);
+        _host.Step();
+        Assert.True(image.Enabled);
+        Assert.Same(texture, image.Sprite!.Texture);
+
+        icon.LoadItemIcon(5);
+        _source.Complete(1, success: false);
+        _host.Step();
+        Assert.False(image.Enabled);
+        Assert.False(icon.IsLoading);
+    }
+
+    [Fact]
+    public void A_late_picture_for_a_recycled_icon_is_dropped()
+    {
+        var icon = TestIcons.Make<ItemIcon>(out var image);
+        icon.LoadItem(1);
+        icon.LoadToken(2);
+        var second = _source.Complete(1);
+        _host.Step();
+        _source.Complete(0);
+        _host.Step();
+        Assert.Same(second, image.Sprite!.Texture);
+        Assert.True(image.Enabled);
+    }
+
+    [Fact]
+    public void Clear_and_destruction_drop_pictures_still_on_their_way()
+    {
+        var icon = TestIcons.Make<TreasureBannerPlate>(out var image);
+        icon.LoadBanner(3);
+        icon.Clear();
+        _source.Complete(0);
+        _host.Step();
+        Assert.False(image.Enabled);
+        Assert.Null(image.Sprite);
+
+        icon.LoadPlate(3);
+        EngineObject.Destroy(icon.SceneObject);
+        _host.Step();
+        _source.Complete(1);
+        _host.Step();
+        Assert.Null(image.Sprite);
+    }
+
+    public void Dispose()
+    {
+        _source.Dispose();
+        _host.Dispose();
+    }
+}

@@ -1,0 +1,56 @@
+using Quorin.Client.Tests.MasterData;
+using Quorin.Engine;
+using Quorin.Engine.UI;
+using Quorin.UI;
+using Velloran.Quorin.MasterData;
+using static Quorin.Client.Tests.MasterData.MasterRows;
+
+namespace Quorin.Client.Tests.UISystem.Icons;
+
+/// <summary>Icons whose addresses come from master rows.</summary>
+public sealed class MasterIconTests : IDisposable
+{
+    private readonly MasterStoreScope _masters = new();
+    private readonly FakeIconSource _source = new();
+
+    public MasterIconTests() => MasterStoreScope.Open(
+        ("unit_m", Body(Row<UnitMaster>(1, ("IconId", 1001)), Row<UnitMaster>(2, ("IconId", 1002)))),
+        ("treasure_chest_m", Body(Row<TreasureChestMaster>(5, ("ImageId", 77)))));
+
+    public void Dispose()
+    {
+        _source.Dispose();
+        _masters.Dispose();
+    }
+
+    private void Settle() => _masters.Host.StepFrames(2);
+
+    [Fact]
+    public void Two_unit_loads_answered_in_reverse_order_show_only_the_second_unit()
+    {
+        var icon = TestIcons.Make<DeckUnitIcon>(out var image);
+        icon.Load(1, null, 0);
+        icon.Load(2, null, 0);
+        Assert.Equal(["UnitIcons/uniticon_00001001", "UnitIcons/uniticon_00001002"], _source.Requested);
+        var second = _source.Complete(1);
+        _source.Complete(0);
+        Settle();
+        Assert.Same(second, image.Sprite!.Texture);
+
+        icon.Load(99, null, 0);
+        Assert.False(image.Enabled);
+        Assert.Equal(2, _source.Requested.Count);
+    }
+
+    [Fact]
+    public void A_chest_loads_by_its_master_s_image_and_an_unknown_chest_loads_nothing()
+    {
+        var icon = TestIcons.Make<TreasureChestIcon>(out var image);
+        icon.Load(5);
+        icon.Load(6);
+        Assert.Equal(["TreasureChestIcons/treasureicon_00000077"], _source.Requested);
+        _source.Complete(0);
+        Settle();
+        Assert.False(image.Enabled);
+    }
+}

@@ -1,0 +1,105 @@
+using System.Diagnostics;
+using System.Net;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.Logging;
+using Quorin.Engine;
+using Quorin.Engine.Hosting;
+using Quorin.Engine.UI;
+using Quorin.UI;
+
+namespace Quorin.Client.Tests.UISystem.SmallWidgets;
+
+/// <summary>Web pictures fetched from a loopback server.</summary>
+public sealed class WebRawImageTests : IAsyncLifetime
+{
+    private readonly HeadlessHost _host = new();
+    private WebApplication? _app;
+    private string _base = "";
+
+    public async Task InitializeAsync()
+    {
+        var builder = WebApplication.CreateSlimBuilder();
+        builder.Logging.ClearProviders();
+        builder.WebHost.ConfigureKestrel(k => k.Listen(IPAddress.Loopback, 0));
+        _app = builder.Build();
+        _app.MapGet("/wide.png", () => Results.Bytes(TestPng.Solid(400, 200, 200, 30, 10), "image/png"));
+        _app.MapGet("/broken.png", () => Results.Bytes([1, 2, 3], "image/png"));
+        await _app.StartAsync();
+        _base = _app.Urls.Single();
+    }
+
+    public async Task DisposeAsync()
+    {
+        _host.Dispose();
+        if (_app is not null) await _app.DisposeAsync();
+    }
+
+    private (WebRawImageComponent Web, RawImage Image) MakeWidget(Texture2D? placeholder = null)
+    {
+        var obj = new SceneObject("WebImage", rect: true);
+        var image = obj.AddComponent<RawImage>();
+        var web = obj.AddComponent<WebRawImageComponent>();
+        web.Image = image;
+        web.Placeholder = placeholder;
+        return (web, image);
+    }
+
+    private T Await<T>(Task<T> task)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!task.IsCompleted && clock.Elapsed < TimeSpan.FromSeconds(20)) _host.Step();
+        return task.GetAwaiter().GetResult();
+    }
+
+    [Fact]
+    public void A_wide_picture_downloads_and_shows_its_left_square()
+    {
+        var (web, image) = MakeWidget();
+        Assert.True(Await(_host.Run(() => web.LoadAsync(_base + "/wide.png", CancellationToken.None, isShow: true))));
+        Assert.True(image.Enabled);
+        Assert.Equal((400, 200), (image.Texture!.Width, image.Texture.Height));
+        Assert.Equal(Color.FromBytes(200, 30, 10, 255), image.Texture.GetPixel(399, 199));
+        Assert.Equal(new Rect(0f, 0f, 0.5f, 1f), image.UvRect);
+    }
+
+    [Theory]
+    [InlineData("/missing.png")]
+    [InlineData("/broken.png")]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("ftp://127.0.0.1/a.png")]
+    public void A_failed_download_shows_the_placeholder(string address)
+    {
+        var placeholder = new Texture2D(2, 2, "placeholder");
+        var (web, image) = MakeWidget(placeholder);
+        var url = address.StartsWith('/') ? _base + address : address;
+        Assert.False(Await(_host.Run(() => web.LoadAsync(url, CancellationToken.None, isShow: true))));
+        Assert.Same(placeholder, image.Texture);
+        Assert.True(image.Enabled);
+    }
+
+    [Fact]
+    public void Without_a_placeholder_a_failure_leaves_the_picture_hidden_and_isShow_false_keeps_a_success_hidden()
+    {
+        var (web, image) = MakeWidget();
+        Assert.False(Await(_host.Run(() => web.LoadAsync(_base + "/missing.png", CancellationToken.None, isShow: true))));
+        Assert.False(image.Enabled);
+        Assert.True(Await(_host.Run(() => web.LoadAsync(_base + "/wide.png", CancellationToken.None, isShow: false))));
+        Assert.False(image.Enabled);
+        web.Show();
+        Assert.True(image.Enabled);
+    }
+
+    [Fact]
+    public void Cancelling_ends_the_load_as_cancelled()
+    {
+        var (web, _) = MakeWidget();
+        using var cancel = new CancellationTokenSource();
+        cancel.Cancel();
+        var task = _host.Run(() => web.LoadAsync(_base + "/wide.png", cancel.Token, isShow: true));
+        var clock = Stopwatch.StartNew();
+        while (!task.IsCompleted && clock.Elapsed < TimeSpan.FromSeconds(20)) _host.Step();
+        Assert.True(task.IsCanceled);
+    }
+}
