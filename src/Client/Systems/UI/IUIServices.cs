@@ -1,0 +1,40 @@
+namespace Velloran.Quorin.UISystem;
+
+/// <summary>
+/// What the screen bases call in the sound manager, the camera blur, the message dictionary, the
+/// server-message split and the message modal, all of which are built on top of them. The game sets
+/// <see cref="UIServices.Current"/> at start-up; while it is unset, sounds, blur and dialogs are
+/// silent no-ops and a text is its key.
+/// </summary>
+public interface IUIServices
+{
+    /// <summary>Plays a UI sound by its number (<see cref="UISe"/>).</summary>
+    void PlaySe(int se);
+
+    /// <summary>Turns the frozen blur behind the UI on or off.</summary>
+    void BlurBackground(bool blur);
+
+    /// <summary>The text of a message key in the player's language.</summary>
+    string GetText(string key);
+
+    /// <summary>Splits a server message into a title and a message, with the default title key's text where it has none.</summary>
+    (string Title, string Message) GetServerMessage(string serverMsg, string defaultTitleKey);
+
+    /// <summary>Opens the common message modal with the texts and no close callback.</summary>
+    void OpenMessageModal(string title, string message);
+}
+
+public static class UIServices
+{
+    public static IUIServices? Current { get; set; }
+
+    public static string GetText(string key) => Current?.GetText(key) ?? key;
+}
+
+/// <summary>The numbers of the UI sounds the bases play.</summary>
+public static class UISe
+{
+    public const int None = 0;
+    public const int ModalOpen = 3;
+    public const int ModalClose = 4;
+}
