@@ -1,0 +1,46 @@
+using System.Globalization;
+using System.Text;
+using System.Text.RegularExpressions;
+using VlPkg.UISystem;
+
+namespace Velloran.Quorin;
+
+/// <summary>
+/// Expands ruby tags, &lt;r="reading"&gt;base&lt;/r&gt;, into rich text that draws the reading at half
+/// size one line above its base, centred over it; the wider of the two takes the room.
+/// </summary>
+public static partial class RubyTextUtil
+{
+    private const string RubyOpen = "<voffset=1em><size=50%>";
+    private const string RubyClose = "</size></voffset>";
+
+    // One builder serves every expansion, so it is not re-entrant (main thread only).
+    private static readonly StringBuilder Builder = new(1024);
+
+    [GeneratedRegex("<r=\"?(?<ruby>.*?)\"?>(?<kanji>.*?)</r>", RegexOptions.IgnoreCase)]
+    private static partial Regex RubyTag();
+
+    /// <summary>Sets the label's text with its ruby expanded (the only mode the labels use).</summary>
+    public static void SetTextAndExpandRuby(VlTextBase label, string text) => label.text = GetExpandText(text);
+
+    public static string GetExpandText(string text)
+    {
+        var working = text;
+        foreach (Match match in RubyTag().Matches(text))
+        {
+            var ruby = match.Groups["ruby"].Value;
+            var kanji = match.Groups["kanji"].Value;
+            float r = ruby.Length;
+            float k = kanji.Length;
+            Builder.Clear();
+            if (r > 2 * k) Builder.Append("<space=").Append(Em((r - 2 * k) / 4)).Append("em>");
+            Builder.Append(kanji).Append("<space=").Append(Em(-(r / 4 + k / 2))).Append("em>")
+                .Append(RubyOpen).Append(ruby).Append(RubyClose);
+            if (2 * k > r) Builder.Append("<space=").Append(Em((2 * k - r) / 4)).Append("em>");
+            working = working.Replace(match.Value, Builder.ToString(), StringComparison.Ordinal);
+        }
+        return working;
+    }
+
+    private static string Em(float value) => value.ToString("F2", CultureInfo.InvariantCulture);
+}
