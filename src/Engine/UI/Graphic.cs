@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorin.Engine.Rendering;
+using Quorin.Engine.Tweening;
 
 namespace Quorin.Engine.UI;
 
@@ -8,7 +9,7 @@ namespace Quorin.Engine.UI;
 /// built by <see cref="OnPopulateMesh"/> when it changes (or its rectangle or pixel scale does) and
 /// drawn each frame tinted by <see cref="Color"/>, <see cref="Tint"/> and the canvas groups above it.
 /// </summary>
-public abstract class Graphic : Behaviour
+public abstract class Graphic : Behaviour, IColorTarget
 {
     private readonly UIMesh _mesh = new();
     private bool _dirty = true;

@@ -1,3 +1,5 @@
+using Quorin.Engine;
+
 namespace Velloran.Quorin;
 
 /// <summary>
@@ -20,4 +22,25 @@ public readonly record struct GameAssetLocation(string Address, int DependencyCo
 public static class GameAssets
 {
     public static IGameAssetSource? Source { get; set; }
+
+    /// <summary>The locations of the address, on the main thread; null (and an error line) when the lookup fails.</summary>
+    public static async Task<IReadOnlyList<GameAssetLocation>?> TryLocateAsync(string address)
+    {
+        IReadOnlyList<GameAssetLocation> locations;
+        try
+        {
+            locations = await (Source ?? throw new InvalidOperationException("No asset source is set.")).LocateAsync(address);
+        }
+        // Whatever the source raises, the lookup has no answer.
+        catch (Exception error)
+        {
+            Debug.LogError("The asset " + address + " could not be looked up: " + error.Message);
+            return null;
+        }
+        await EngineTask.SwitchToMainThread();
+        return locations;
+    }
+
+    /// <summary>Saves the last-use times of the downloaded bundles; the asset system puts its saving here.</summary>
+    public static Action SaveAssetTimestampInfo { get; set; } = static () => { };
 }

@@ -93,7 +93,7 @@ public abstract class ModalPrefabController<T> : AbstractVlResourcePrefabControl
         Close();
     }
 
-    public void Close()
+    public virtual void Close()
     {
         if (IsCloseable) VlSceneManager.CloseController(this, false);
     }

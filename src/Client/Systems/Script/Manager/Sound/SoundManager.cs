@@ -146,20 +146,8 @@ public sealed class SoundManager : AbstractVlSingleton<SoundManager>
     /// <summary>Tells, when the asset system answers, whether "Bgm/" plus the name is in a downloadable bundle.</summary>
     public async void IsExistBGM(string name, Action<bool> onResult)
     {
-        IReadOnlyList<GameAssetLocation> locations;
-        try
-        {
-            var source = GameAssets.Source ?? throw new InvalidOperationException("No asset source is set.");
-            locations = await source.LocateAsync("Bgm/" + name);
-        }
         // A lookup that fails answers nothing.
-        catch (Exception error)
-        {
-            Debug.LogError("The music " + name + " could not be looked up: " + error.Message);
-            return;
-        }
-        await EngineTask.SwitchToMainThread();
-        onResult(locations.Count > 0 && locations[0].DependencyCount > 0);
+        if (await GameAssets.TryLocateAsync("Bgm/" + name) is { } locations) onResult(locations.Count > 0 && locations[0].DependencyCount > 0);
     }
 
     public void PlaySe(string name)

@@ -1,0 +1,6 @@
+using Quorin.Engine;
+
+namespace Quorin.UI;
+
+/// <summary>A marker that view templates put on their extended toggle groups; it has no behaviour.</summary>
+public sealed class ToggleGroupExtend : Behaviour;
