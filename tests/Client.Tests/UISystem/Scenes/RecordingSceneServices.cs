@@ -1,3 +1,4 @@
+using Quorin.Engine;
 using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.UISystem;
 using VlPkg.UISystem;
@@ -26,7 +27,12 @@ public sealed class RecordingSceneServices(Action<string> note) : NoSceneService
 
     public override void LeaveBattle() => note("leave battle");
 
-    public override Task ReloadAssetLocationList() => AssetListFailure is { } failure ? Task.FromException(failure) : Task.CompletedTask;
+    /// <summary>The reload takes a few frames, as reading the list does.</summary>
+    public override async Task ReloadAssetLocationList()
+    {
+        await EngineTask.DelayFrames(5);
+        if (AssetListFailure is { } failure) throw failure;
+    }
 
     public override void StoreTitleParameter(bool isFirstDownload) => note("title parameter " + isFirstDownload);
 

@@ -95,7 +95,7 @@ public abstract class ScenesTest : IDisposable
         Assert.True(Host.StepUntil(() => done, 600), "The move to " + scene.GetType().Name + " did not end.");
     }
 
-    /// <summary>Opens a master store whose tables are all there, the message table with these texts.</summary>
+    /// <summary>Opens the message table of a master store whose tables are all there, the message table with these texts.</summary>
     private protected FakeMasterAssets UseMasterData(params (string Key, string Text)[] messages)
     {
         var assets = new FakeMasterAssets();
@@ -106,6 +106,9 @@ public abstract class ScenesTest : IDisposable
         PutMessages(assets, messages);
         MasterMemoryManager.AssetSource = assets;
         MessageDictionary.Attach();
+        var load = Host.Run(() => MasterDataManager.TryLoad(false));
+        Assert.True(Host.StepUntil(() => load.IsCompleted));
+        load.GetAwaiter().GetResult();
         return assets;
     }
 
@@ -122,6 +125,8 @@ public abstract class ScenesTest : IDisposable
         MessageDictionary.MessageLookup.Clear();
         MasterMemoryManager.Reset();
         MasterDataManager.Reset();
+        // Quitting first keeps the registry from being made anew while the objects are torn down.
+        Host.Engine.Quit();
         Host.Dispose();
         Console.SetError(_savedError);
         GC.SuppressFinalize(this);
