@@ -17,11 +17,15 @@ public sealed class TraceScene(string name, Action<string> note, string engineSc
 
     public TraceView View { get; } = new();
 
+    /// <summary>Runs when the move to the scene starts, after its transition has opened.</summary>
+    public Action? Starting { get; set; }
+
     protected override TransitionApiRequest? MidpointRequest => Request;
 
     public override void OnTransitionStart()
     {
         note(name + " OnTransitionStart");
+        Starting?.Invoke();
         base.OnTransitionStart();
     }
 
