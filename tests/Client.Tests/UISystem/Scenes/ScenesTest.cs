@@ -117,6 +117,7 @@ public abstract class ScenesTest : IDisposable
 
     public void Dispose()
     {
+        TearDown();
         SceneManager.SceneLoaded -= OnSceneLoaded;
         SceneUtil.ForceClearScene();
         SceneServices.Current = new NoSceneServices();
@@ -130,6 +131,11 @@ public abstract class ScenesTest : IDisposable
         Host.Dispose();
         Console.SetError(_savedError);
         GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Puts back what the test changed, before the engine goes.</summary>
+    protected virtual void TearDown()
+    {
     }
 
     private void OnSceneLoaded(Scene scene, LoadSceneMode mode) => Note("loaded " + scene.Name);

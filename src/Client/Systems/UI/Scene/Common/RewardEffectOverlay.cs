@@ -26,7 +26,7 @@ public sealed class RewardEffectOverlay : Behaviour
         if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
     }
 
-    private static SceneObject Build()
+    internal static SceneObject Build()
     {
         var root = UILayout.Stretched(TemplateName, null);
         var view = root.AddComponent<RewardEffectOverlay>();
