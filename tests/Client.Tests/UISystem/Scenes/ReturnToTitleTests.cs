@@ -64,6 +64,7 @@ public sealed class ReturnToTitleTests : ScenesTest
         StartReturn();
 
         Assert.Equal(0f, image.Color.A);
+        Assert.True(Host.StepUntil(() => VlSceneManager.CurrentScene is SceneTitle && !SceneUtil.IsMoveScene, 600));
     }
 
     // Mended: a failed return closes the spinner and tells the player instead of leaving the spinner up.

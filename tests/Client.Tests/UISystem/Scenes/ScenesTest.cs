@@ -131,6 +131,8 @@ public abstract class ScenesTest : IDisposable
         Host.Dispose();
         Console.SetError(_savedError);
         GC.SuppressFinalize(this);
+        // Work still pending when the engine went would have made managers anew in it, and the next test would find them.
+        Assert.False(VlSceneManager.Exists || VlDataManager.Exists, "A manager outlived the engine.");
     }
 
     /// <summary>Puts back what the test changed, before the engine goes.</summary>
