@@ -12,5 +12,7 @@ internal static class DesktopScenes
         SceneManager.Register(PlaceholderScene.Name, PlaceholderScene.Build);
         SceneManager.Register(GalleryScene.Name, GalleryScene.Build);
         ModalBlurScene.RegisterAll();
+        ScreenModalScene.Register();
+        SceneManager.Register(ScrollListScene.Name, ScrollListScene.Build);
     }
 }

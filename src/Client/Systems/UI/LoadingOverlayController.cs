@@ -111,6 +111,7 @@ public sealed class LoadingOverlayController : OverlayPrefabController<LoadingOv
         if (label == null) return;
         var text = label.Text.Replace("...", "", StringComparison.Ordinal);
         _animated = (label, text, label.Color.A);
+        label.Text = text;
         m_AlphaTweener = Tweens.To(() => label.Color.A, a => label.Color = label.Color.WithAlpha(a), TextLowAlpha, TextCycleSeconds / 2f)
             .SetLoops(-1, LoopType.Yoyo)
             .SetTarget(label);

@@ -55,12 +55,17 @@ public abstract class ModalPrefabController<T> : AbstractVlResourcePrefabControl
         }
     }
 
-    /// <summary>Opens the view, plays the open sound and "ui-open"; <see cref="OnOpenComplete"/> runs when the first clip completes.</summary>
+    /// <summary>
+    /// Opens the view, plays the open sound and "ui-open"; <see cref="OnOpenComplete"/> runs when the
+    /// first clip completes. A dialog opened again after its close is closeable again.
+    /// </summary>
     public override void Load(Transform parent)
     {
+        var fresh = PrefabObj == null;
         base.Load(parent);
         m_closeTweenStarted = false;
         if (PrefabObj == null) return;
+        if (fresh) _closeable = true;
         if (OnOpenSE != UISe.None) UIServices.Current?.PlaySe(OnOpenSE);
         ViewAnimation.Play(PrefabObj, ViewAnimation.OpenTag, OnOpenComplete);
     }

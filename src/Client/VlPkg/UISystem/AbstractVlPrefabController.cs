@@ -6,7 +6,7 @@ using VlPkg.Util;
 namespace VlPkg.UISystem;
 
 /// <summary>
-/// The base of every screen piece: it makes its view from a template whose root carries the view
+/// The base of every screen element: it makes its view from a template whose root carries the view
 /// script <typeparamref name="T"/>, parents it under a layer, keeps its drawing order on its own
 /// canvas, shows and hides it, runs child controllers, forwards frames and destroys the view,
 /// running the close callback once.

@@ -5,7 +5,7 @@ using VlPkg.Util;
 namespace VlPkg.UISystem;
 
 /// <summary>
-/// A piece of screen driven by <see cref="VlSceneManager"/>: it owns one view made from a template,
+/// A screen element driven by <see cref="VlSceneManager"/>: it owns one view made from a template,
 /// sits on one layer and is closed two-way (the manager asks <see cref="Remove"/>, the controller
 /// calls back <see cref="VlSceneManager.ClosePrefab"/>).
 /// </summary>

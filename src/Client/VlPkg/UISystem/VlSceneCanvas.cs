@@ -94,5 +94,9 @@ public sealed class VlSceneCanvas : Behaviour
         }
     }
 
-    protected override void OnDestroy() => VlDataManager.RemoveData(VlUIDataKey.Canvas);
+    // A registry already gone (the application's end) is not made again for this.
+    protected override void OnDestroy()
+    {
+        if (VlDataManager.Exists) VlDataManager.RemoveData(VlUIDataKey.Canvas);
+    }
 }

@@ -9,7 +9,7 @@ public enum VlSceneLayer
     /// <summary>The scene's main view.</summary>
     MainUI = 1,
 
-    /// <summary>Pieces shown by several scenes; they survive scene moves.</summary>
+    /// <summary>Views shown by several scenes; they survive scene moves.</summary>
     Window = 2,
 
     /// <summary>Dialogs, newest on top; the back key goes to them first.</summary>

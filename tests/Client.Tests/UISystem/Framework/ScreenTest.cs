@@ -1,0 +1,73 @@
+using System.Numerics;
+using Quorin.Engine;
+using Quorin.Engine.EventSystems;
+using Quorin.Engine.Hosting;
+using Quorin.Engine.UI;
+using Velloran.Quorin.UISystem;
+using VlPkg.Api;
+using VlPkg.DataManager;
+using VlPkg.UISystem;
+
+namespace Quorin.Client.Tests.UISystem.Framework;
+
+/// <summary>
+/// A screen test: a headless engine with an event system, the game's scene canvas, the UI setting
+/// and history registered, the bases' services and the game API recorded. Statics are put back after.
+/// </summary>
+public abstract class ScreenTest : IDisposable
+{
+    protected ScreenTest()
+    {
+        TestTemplates.Register();
+        TestScene.RegisterEngineScenes();
+        Trace.Lines.Clear();
+        new SceneObject("EventSystem").AddComponent<EventSystem>();
+        Canvas = SceneCanvasTemplate.Instantiate();
+        VlDataManager.SetData(VlUIDataKey.Setting, new UISetting());
+        VlDataManager.SetData(VlUIDataKey.History, History);
+        VlDataManager.SetData(VlApiDataKey.Setting, Api);
+        UIServices.Current = Services;
+        // The manager takes the back-key probe from the setting on its first frame.
+        VlSceneManager.GetControllerCount(VlSceneLayer.MainUI);
+        Host.Step();
+    }
+
+    protected HeadlessHost Host { get; } = new();
+
+    protected VlSceneCanvas Canvas { get; }
+
+    protected UIHistory History { get; } = new();
+
+    protected RecordingUIServices Services { get; } = new();
+
+    protected RecordingApiSetting Api { get; } = new();
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        UIServices.Current = null;
+        ModalBlockerViewController.ForceBlurOff = false;
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>One frame with the back key pressed, then one with it released.</summary>
+    protected void PressBack()
+    {
+        Host.Input.KeyDown(KeyCode.Escape);
+        Host.Step();
+        Host.Input.KeyUp(KeyCode.Escape);
+        Host.Step();
+    }
+
+    /// <summary>A tap in the screen's lower-left corner, outside any dialog, after a frame that draws what is open.</summary>
+    protected void TapOutside()
+    {
+        Host.Step();
+        Host.Tap(new Vector2(5f, 5f));
+    }
+
+    protected static Vector2 CentreOf(SceneObject view) => UIGeometry.ScreenRect(view.RectTransform!).Center;
+
+    protected static int OrderOf<T>(AbstractVlPrefabController<T> controller)
+        where T : Component => controller.LocalCanvas!.SortingOrder;
+}

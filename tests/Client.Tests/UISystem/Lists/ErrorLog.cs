@@ -1,0 +1,21 @@
+namespace Quorin.Client.Tests.UISystem.Lists;
+
+/// <summary>What the game's log writes to standard error while an action runs.</summary>
+public static class ErrorLog
+{
+    public static string Capture(Action action)
+    {
+        var errors = new StringWriter();
+        var previous = Console.Error;
+        Console.SetError(errors);
+        try
+        {
+            action();
+        }
+        finally
+        {
+            Console.SetError(previous);
+        }
+        return errors.ToString();
+    }
+}
