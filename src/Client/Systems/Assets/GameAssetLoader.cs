@@ -1,5 +1,3 @@
-using Quorin.Engine;
-
 namespace Velloran.Quorin;
 
 /// <summary>
@@ -13,12 +11,19 @@ public sealed class GameAssetLoader : IDisposable
     /// <summary>True while any load of the set has not ended.</summary>
     public bool Loading => _loads.Exists(static load => !load.Loaded);
 
-    /// <summary>Starts loading the address; <paramref name="onResult"/> gets (success, asset).</summary>
+    /// <summary>Starts loading the address; <paramref name="onResult"/> gets (success, asset) in a later frame.</summary>
     public GameAssetLoad Load<T>(string address, Action<bool, T?> onResult) where T : class
     {
         var load = new GameAssetLoad(address);
         _loads.Add(load);
-        Run(load, onResult);
+        GameAssets.OnMainThread(GameAssets.Start(source => source.LoadAsync<T>(address)), done =>
+        {
+            if (!done.IsCompletedSuccessfully) Debug.LogError("The asset " + address + " could not be loaded: " + GameAssets.Reason(done));
+            if (load.Released) return;
+            load.Loaded = true;
+            var asset = done.IsCompletedSuccessfully ? done.Result : null;
+            onResult(asset is not null, asset);
+        });
         return load;
     }
 
@@ -33,26 +38,6 @@ public sealed class GameAssetLoader : IDisposable
     {
         foreach (var load in _loads) load.Release();
         _loads.Clear();
-    }
-
-    // Runs on the engine's loop; a fault in the result callback goes to the engine like any callback's.
-    private static async void Run<T>(GameAssetLoad load, Action<bool, T?> onResult) where T : class
-    {
-        T? asset = null;
-        try
-        {
-            var source = GameAssets.Source ?? throw new InvalidOperationException("No asset source is set.");
-            asset = await source.LoadAsync<T>(load.Address);
-        }
-        // Whatever the source raises, the load ends as failed.
-        catch (Exception error)
-        {
-            Debug.LogError("The asset " + load.Address + " could not be loaded: " + error.Message);
-        }
-        await EngineTask.SwitchToMainThread();
-        if (load.Released) return;
-        load.Loaded = true;
-        onResult(asset is not null, asset);
     }
 }
 

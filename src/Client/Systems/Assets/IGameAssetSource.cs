@@ -1,4 +1,4 @@
-using Quorin.Engine;
+using Quorin.Engine.Hosting;
 
 namespace Velloran.Quorin;
 
@@ -23,23 +23,39 @@ public static class GameAssets
 {
     public static IGameAssetSource? Source { get; set; }
 
-    /// <summary>The locations of the address, on the main thread; null (and an error line) when the lookup fails.</summary>
-    public static async Task<IReadOnlyList<GameAssetLocation>?> TryLocateAsync(string address)
+    /// <summary>Gives the address's locations to <paramref name="onResult"/> in a later frame; a failed lookup is logged and answers nothing.</summary>
+    public static void Locate(string address, Action<IReadOnlyList<GameAssetLocation>> onResult) =>
+        OnMainThread(Start(source => source.LocateAsync(address)), done =>
+        {
+            if (done.IsCompletedSuccessfully) onResult(done.Result);
+            else Debug.LogError("The asset " + address + " could not be looked up: " + Reason(done));
+        });
+
+    /// <summary>Starts work on the source; no source, or a source that throws, gives a failed task.</summary>
+    internal static Task<T> Start<T>(Func<IGameAssetSource, Task<T>> work)
     {
-        IReadOnlyList<GameAssetLocation> locations;
         try
         {
-            locations = await (Source ?? throw new InvalidOperationException("No asset source is set.")).LocateAsync(address);
+            return work(Source ?? throw new InvalidOperationException("No asset source is set."));
         }
-        // Whatever the source raises, the lookup has no answer.
+        // Whatever the source raises ends the work as failed.
         catch (Exception error)
         {
-            Debug.LogError("The asset " + address + " could not be looked up: " + error.Message);
-            return null;
+            return Task.FromException<T>(error);
         }
-        await EngineTask.SwitchToMainThread();
-        return locations;
     }
+
+    /// <summary>
+    /// Runs <paramref name="then"/> with the ended task in the engine's next pump of continuations,
+    /// whichever thread the task ends on, so that results always arrive in the frame loop.
+    /// </summary>
+    internal static void OnMainThread<T>(Task<T> task, Action<Task<T>> then)
+    {
+        var context = EngineHost.Current?.Context ?? throw new InvalidOperationException("Assets are loaded while the engine runs.");
+        task.ContinueWith(done => context.Post(_ => then(done), null), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+    }
+
+    internal static string Reason(Task task) => task.Exception?.InnerException?.Message ?? "cancelled";
 
     /// <summary>Saves the last-use times of the downloaded bundles; the asset system puts its saving here.</summary>
     public static Action SaveAssetTimestampInfo { get; set; } = static () => { };

@@ -70,12 +70,8 @@ public sealed class QuorinFontManager : AbstractVlSingleton<QuorinFontManager>
     }
 
     /// <summary>Asks the asset system whether "Fonts/" plus the name exists; a failing lookup calls neither.</summary>
-    public async void IsExistFont(string fontName, Action successAction, Action failedAction)
-    {
-        if (await GameAssets.TryLocateAsync("Fonts/" + fontName) is not { } locations) return;
-        if (locations.Count > 0) successAction();
-        else failedAction();
-    }
+    public void IsExistFont(string fontName, Action successAction, Action failedAction) =>
+        GameAssets.Locate("Fonts/" + fontName, locations => (locations.Count > 0 ? successAction : failedAction)());
 
     protected override void Awake()
     {

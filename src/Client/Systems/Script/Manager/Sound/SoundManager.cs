@@ -144,11 +144,8 @@ public sealed class SoundManager : AbstractVlSingleton<SoundManager>
     }
 
     /// <summary>Tells, when the asset system answers, whether "Bgm/" plus the name is in a downloadable bundle.</summary>
-    public async void IsExistBGM(string name, Action<bool> onResult)
-    {
-        // A lookup that fails answers nothing.
-        if (await GameAssets.TryLocateAsync("Bgm/" + name) is { } locations) onResult(locations.Count > 0 && locations[0].DependencyCount > 0);
-    }
+    public void IsExistBGM(string name, Action<bool> onResult) =>
+        GameAssets.Locate("Bgm/" + name, locations => onResult(locations.Count > 0 && locations[0].DependencyCount > 0));
 
     public void PlaySe(string name)
     {
