@@ -14,5 +14,6 @@ internal static class DesktopScenes
         ModalBlurScene.RegisterAll();
         ScreenModalScene.Register();
         SceneManager.Register(ScrollListScene.Name, ScrollListScene.Build);
+        ModalScenes.RegisterAll();
     }
 }

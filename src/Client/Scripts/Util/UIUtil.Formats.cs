@@ -114,11 +114,11 @@ public static partial class UIUtil
             msg = pieces[1];
             return;
         }
-        title = MessageKeyText.Get(defaultTitleKey);
+        title = vlText.GetTextByKey(defaultTitleKey);
         msg = pieces[0];
     }
 
     private static int TotalHours(TimeSpan span) => (int)Math.Floor(span.TotalHours);
 
-    private static string FormatByKey(string key, params object[] args) => VlUtil.Format(MessageKeyText.Get(key), args);
+    private static string FormatByKey(string key, params object[] args) => vlText.GetTextByKeyFormat2(key, args)!;
 }

@@ -5,7 +5,7 @@ using VlPkg.UISystem;
 namespace Velloran.Quorin.UISystem;
 
 /// <summary>A cell of a multi-column scroll list; with a <see cref="CellSize"/> the cell is centred in its slot at that size.</summary>
-public abstract class UIMultiScrollItem<T> : ComponentPrefabController<T>, IVlListItemController
+public abstract class UIMultiScrollItem<T> : ComponentPrefabController<T>, IVlListItemController, IUIScrollItemCellSize
     where T : Component
 {
     private Vector2? _cellSize;

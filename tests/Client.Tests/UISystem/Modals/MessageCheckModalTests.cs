@@ -21,7 +21,7 @@ public sealed class MessageCheckModalTests : ModalTest
         var view = controller.PrefabObj!.GetComponent<MessageCheckModal>()!;
 
         Assert.Equal(initiallyOn, view.Toggle!.IsOn);
-        Assert.Equal("Do not show again", view.ToggleText!.Text);
+        Assert.Equal("Do not show again", view.ToggleText!.text);
         Assert.Empty(_toggled);
 
         Tap(view.Toggle.SceneObject);
@@ -53,7 +53,7 @@ public sealed class MessageCheckModalTests : ModalTest
         VlDataManager.SetData(MessageModalController.Key.Init, new MessageModalController.Parameter { Title = "plain" });
         var controller = OpenCheckDialog(initiallyOn: false);
 
-        Assert.Equal("check", controller.PrefabObj!.GetComponent<MessageCheckModal>()!.Title!.Text);
+        Assert.Equal("check", controller.PrefabObj!.GetComponent<MessageCheckModal>()!.Title!.text);
         Assert.NotNull(VlDataManager.GetData<MessageModalController.Parameter?>(MessageModalController.Key.Init, null));
     }
 

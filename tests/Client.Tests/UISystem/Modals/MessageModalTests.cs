@@ -51,12 +51,12 @@ public sealed class MessageModalTests : ModalTest
         var view = OpenDialog(new Parameter { Title = "ignored", TitleKey = "GUILD_LEAVE_TITLE", Message = "As<br>it stands", IsMeesageAlignLeft = true });
 
         var modal = view.GetComponent<MessageModal>()!;
-        Assert.Equal(("Leave guild", "As\nit stands"), (modal.Title!.Text, modal.Message!.Text));
-        Assert.Equal(Quorin.Engine.Rendering.TextAnchor.MiddleLeft, modal.Message.Alignment);
+        Assert.Equal(("Leave guild", "As\nit stands"), (modal.Title!.text, modal.Message!.text));
+        Assert.Equal(Quorin.Engine.Rendering.TextAnchor.MiddleLeft, modal.Message.Label.Alignment);
 
         var other = OpenDialog(new Parameter { MessageKey = "GUILD_LEAVE_TEXT", Title = "Plain" });
         var second = other.GetComponent<MessageModal>()!;
-        Assert.Equal(("Plain", "Leave?\nReally?"), (second.Title!.Text, second.Message!.Text));
+        Assert.Equal(("Plain", "Leave?\nReally?"), (second.Title!.text, second.Message!.text));
     }
 
     [Fact]
@@ -107,7 +107,7 @@ public sealed class MessageModalTests : ModalTest
         var view = controller.PrefabObj!;
         var modal = view.GetComponent<MessageModal>()!;
 
-        Assert.Equal(("", ""), (modal.Title!.Text, modal.Message!.Text));
+        Assert.Equal(("", ""), (modal.Title!.text, modal.Message!.text));
         Assert.Equal((false, true, "OK"), (Widget(view, Left).ActiveSelf, Widget(view, Right).ActiveSelf, Label(Widget(view, Right))));
         Tap(view, Right);
         AssertClosedOnce(view);
@@ -145,7 +145,7 @@ public sealed class MessageModalTests : ModalTest
         Assert.Equal(0, VlSceneManager.GetControllerCount(VlSceneLayer.Modal));
         var copy = Assert.IsType<MessageModalController>(VlSceneManager.GetLatestController(VlSceneLayer.Overlay, false));
         var view = copy.PrefabObj!;
-        Assert.Equal("over the transition", view.GetComponent<MessageModal>()!.Title!.Text);
+        Assert.Equal("over the transition", view.GetComponent<MessageModal>()!.Title!.text);
         Assert.Equal((0, 0, 0), (_ok, _cancel, _closed));
 
         Tap(view, Left);

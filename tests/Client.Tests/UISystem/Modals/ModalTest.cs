@@ -7,16 +7,25 @@ using VlPkg.UISystem;
 namespace Quorin.Client.Tests.UISystem.Modals;
 
 /// <summary>A headless game screen: the scene canvas with its five layers and an event system, and taps on widgets by their path.</summary>
-public abstract class ModalTest : HostedTest
+public abstract class ModalTest : HostedTest, IDisposable
 {
     // Long enough for any dialog's open or close clip.
     protected const double ClipSeconds = 0.3;
+
+    // The templates' button texts; a test that sets its own texts replaces them for its length.
+    private readonly MessageTextScope _buttonTexts = new(new Dictionary<string, string> { ["COMMON_BUTTON_OK"] = "OK", ["COMMON_BUTTON_CANCEL"] = "Cancel" });
 
     protected ModalTest()
     {
         new SceneObject("EventSystem").AddComponent<EventSystem>();
         SceneCanvasTemplate.Instantiate();
         Host.Step();
+    }
+
+    public new void Dispose()
+    {
+        _buttonTexts.Dispose();
+        base.Dispose();
     }
 
     protected static SceneObject Widget(SceneObject view, string path) =>

@@ -91,7 +91,7 @@ public sealed class TextInputModalTests : ModalTest
         var view = OpenDialog(new Parameter { Title = "ギルド名", Message = message, OriginalText = "x", CharacterLimit = 12 });
 
         Assert.Equal(shown, view.MessageText!.SceneObject.ActiveSelf);
-        Assert.Equal(("ギルド名", message), (view.TitleText!.Text, view.MessageText.Text));
+        Assert.Equal(("ギルド名", message), (view.TitleText!.text, view.MessageText!.text));
     }
 
     private TextInputModal OpenDialog(Parameter parameter)

@@ -4,6 +4,7 @@ using Quorin.Engine.Animation;
 using Quorin.Engine.Rendering;
 using Quorin.Engine.Tweening;
 using Quorin.Engine.UI;
+using Velloran.Quorin.Sound;
 
 namespace Velloran.Quorin.UISystem;
 
@@ -51,35 +52,37 @@ public static class DialogLook
         return image;
     }
 
-    /// <summary>A label that passes touches through.</summary>
-    public static Label Text(SceneObject sceneObject, string text, float size, TextAnchor alignment, Color color)
+    /// <summary>A game label; it shows its key's text when <paramref name="localizeKey"/> is set.</summary>
+    public static vlText Text(SceneObject sceneObject, float size, TextAnchor alignment, Color color, string localizeKey = "")
     {
         var label = sceneObject.AddComponent<Label>();
-        label.Text = text;
         label.FontSize = size;
         label.Alignment = alignment;
         label.Color = color;
-        label.RaycastTarget = false;
-        return label;
+        var text = sceneObject.AddComponent<vlText>();
+        text.LocalizeKey = localizeKey;
+        return text;
     }
 
-    /// <summary>A button with a tinted face and a child "Text" label.</summary>
-    public static SceneObject Button(string name, SceneObject parent, string text, Color color, Vector2 anchor, Vector2 position, Vector2 size)
+    /// <summary>A game button with a tinted face and a child "Text" label showing its key's text.</summary>
+    public static vlButton Button(string name, SceneObject parent, string localizeKey, Color color, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var buttonObject = UILayout.Place(name, parent, anchor, anchor, position, size);
         var face = Fill(buttonObject, color);
-        buttonObject.AddComponent<Button>();
+        var button = buttonObject.AddComponent<vlButton>();
         buttonObject.AddComponent<ColorTint>().Targets.Add(face);
-        Text(UILayout.Stretched("Text", buttonObject), text, 26f, TextAnchor.MiddleCenter, Color.White);
-        return buttonObject;
+        Text(UILayout.Stretched("Text", buttonObject), 26f, TextAnchor.MiddleCenter, Color.White, localizeKey);
+        return button;
     }
 
-    /// <summary>The small round close button in the panel's upper right corner.</summary>
-    public static Button CloseButton(SceneObject panel)
+    /// <summary>The small round close button in the panel's upper right corner; it sounds as a cancel.</summary>
+    public static vlButton CloseButton(SceneObject panel)
     {
         var corner = new Vector2(1f, 1f);
-        var close = Button("CloseButton", panel, "×", Frame, corner, new Vector2(-6f, -6f), new Vector2(48f, 48f));
-        return close.GetComponent<Button>()!;
+        var close = Button("CloseButton", panel, "", Frame, corner, new Vector2(-34f, -34f), new Vector2(44f, 44f));
+        close.GetComponentInChildren<Label>()!.Text = "×";
+        close.OnClickSE = SoundSettings.UI_SE.Cancel;
+        return close;
     }
 
     /// <summary>A white square with a 2-pixel soft frame and cut corners, 9-sliced by its 8-pixel border.</summary>

@@ -12,9 +12,9 @@ public sealed class MessageCheckModal : MessageModal
 
     private const float ToggleRow = 56f;
 
-    public Toggle? Toggle { get; set; }
+    public vlToggle? Toggle { get; set; }
 
-    public Label? ToggleText { get; set; }
+    public vlText? ToggleText { get; set; }
 
     public static new void RegisterTemplate()
     {
@@ -31,10 +31,12 @@ public sealed class MessageCheckModal : MessageModal
         DialogLook.Fill(box, DialogLook.Frame);
         var check = UILayout.Place("Check", box, Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(-12f, -12f));
         DialogLook.Fill(check, DialogLook.Positive);
-        view.Toggle = row.AddComponent<Toggle>();
-        row.AddComponent<ToggleIndicator>().OnObject = check;
+        check.SetActive(false);
+        view.Toggle = row.AddComponent<vlToggle>();
+        view.Toggle.ToggleType = vlToggle.Type.Object;
+        view.Toggle.toggleObjectOn = check;
         view.ToggleText = DialogLook.Text(UILayout.Place("ToggleText", row, Vector2.Zero, Vector2.One, new Vector2(26f, 0f), new Vector2(-52f, 0f)),
-            "", 22f, TextAnchor.MiddleLeft, DialogLook.Ink);
+            22f, TextAnchor.MiddleLeft, DialogLook.Ink);
         return root;
     }
 }

@@ -41,9 +41,8 @@ public sealed class MessageCheckModalController : MessageModalController
     protected override void SetUpExtra(MessageModal view)
     {
         if (view is not MessageCheckModal { Toggle: { } toggle } checkView || m_Parameter is not Parameter parameter) return;
-        toggle.SetIsOnWithoutNotify(parameter.IsToggleOn);
-        MessageDialog.SetText(checkView.ToggleText, "", parameter.ToggleText);
-        toggle.ValueChanged.RemoveAllListeners();
-        if (parameter.CallbackToggle is { } callback) toggle.ValueChanged.AddListener(isOn => callback(isOn));
+        toggle.SetOn(parameter.IsToggleOn);
+        checkView.ToggleText?.SetTextByKey(parameter.ToggleText);
+        if (parameter.CallbackToggle is { } callback) toggle.AddListener(isOn => callback(isOn));
     }
 }

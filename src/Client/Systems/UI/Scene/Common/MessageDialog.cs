@@ -1,30 +1,52 @@
-using Quorin.Engine.UI;
+using System.Collections;
+using Quorin.Engine.Routines;
+using VlPkg.UISystem;
+using VlPkg.Util;
 
 namespace Velloran.Quorin.UISystem;
 
-/// <summary>The texts and buttons of the message dialogs, filled the same way by each of them.</summary>
+/// <summary>The texts, buttons and steps that the message dialogs share.</summary>
 internal static class MessageDialog
 {
     /// <summary>The text of the key when one is set, else the text as it stands.</summary>
-    public static void SetText(Label? label, string text, string key)
+    public static void SetText(vlText? label, string text, string key)
     {
         if (label == null) return;
-        label.Text = LineBreaks(string.IsNullOrEmpty(key) ? text : MessageKeyText.Get(key));
+        if (string.IsNullOrEmpty(key)) label.SetText(text);
+        else label.SetTextByKey(key);
     }
 
     /// <summary>A button's label; an empty text keeps the template's.</summary>
-    public static void SetButtonText(Label? label, string text)
+    public static void SetButtonText(vlText? label, string text)
     {
-        if (label != null && !string.IsNullOrEmpty(text)) label.Text = LineBreaks(text);
+        if (label != null && !string.IsNullOrEmpty(text)) label.SetText(text);
     }
 
     /// <summary>The button's one click handler, replacing any added before.</summary>
-    public static void OnClick(Button? button, Action action)
+    public static void OnClick(vlButton? button, Action action)
     {
-        if (button == null) return;
-        button.Clicked.RemoveAllListeners();
-        button.Clicked.AddListener(action);
+        if (button != null) button.AddClickListener(action);
     }
 
-    private static string LineBreaks(string? text) => (text ?? "").Replace("|", "\n", StringComparison.Ordinal).Replace("<br>", "\n", StringComparison.Ordinal);
+    /// <summary>
+    /// While a scene transition is on screen a dialog on the Modal layer would be hidden under it: the
+    /// copy opens on the Overlay layer with the dialog's close callback and shows the parameter, which
+    /// is still in the registry. True when the dialog handed over; it then has no callback and is to close.
+    /// </summary>
+    public static bool HandOverDuringTransition(IVlPrefabController dialog, IVlCallback? callback, IVlPrefabController copy)
+    {
+        if (dialog.Layer != VlSceneLayer.Modal || VlSceneManager.GetControllerCount(VlSceneLayer.Transition) < 1) return false;
+        copy.SetCallback(callback);
+        VlSceneManager.OpenOverlay(copy, null);
+        dialog.SetCallback(null);
+        return true;
+    }
+
+    /// <summary>Once the grid has laid the buttons out in a drawn frame it is switched off, so they stay where it put them.</summary>
+    public static IEnumerator FixButtonLayout(MessageModal view)
+    {
+        // Layouts are applied as a frame draws; shown between two frames, the view is first drawn in the next one.
+        yield return new WaitForFrames(2);
+        if (view.GridLayout != null) view.GridLayout.Enabled = false;
+    }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quorin.Engine;
 using Quorin.Engine.Rendering;
 using Quorin.Engine.UI;
+using Velloran.Quorin.Sound;
 
 namespace Velloran.Quorin.UISystem;
 
@@ -12,15 +13,15 @@ public class MessageModal : Behaviour
 
     public static readonly Vector2 PanelSize = new(480f, 360f);
 
-    public Label? Title { get; set; }
+    public vlText? Title { get; set; }
 
-    public Label? Message { get; set; }
+    public vlText? Message { get; set; }
 
     public SceneObject? ButtonLeft { get; set; }
 
     public SceneObject? ButtonRight { get; set; }
 
-    public Button? CloseButton { get; set; }
+    public vlButton? CloseButton { get; set; }
 
     public GridLayoutGroup? GridLayout { get; set; }
 
@@ -39,12 +40,13 @@ public class MessageModal : Behaviour
         var panel = DialogLook.DialogPanel(root, panelSize);
         var top = new Vector2(0f, 1f);
         view.Title = DialogLook.Text(UILayout.Place("Title", panel, top, Vector2.One, new Vector2(0f, -44f), new Vector2(-120f, 56f)),
-            "", 30f, TextAnchor.MiddleCenter, DialogLook.Ink);
+            30f, TextAnchor.MiddleCenter, DialogLook.Ink);
         var body = UILayout.Place("Message", panel, Vector2.Zero, Vector2.One, new Vector2(0f, 10f + bodyBottom / 2f), new Vector2(-60f, -190f - bodyBottom));
-        view.Message = DialogLook.Text(body, "", 24f, TextAnchor.MiddleCenter, DialogLook.Ink);
-        view.Message.BestFit = true;
-        view.Message.MinSize = 16f;
-        view.Message.MaxSize = 26f;
+        view.Message = DialogLook.Text(body, 24f, TextAnchor.MiddleCenter, DialogLook.Ink);
+        var label = view.Message.Label;
+        label.BestFit = true;
+        label.MinSize = 16f;
+        label.MaxSize = 26f;
 
         var bottom = new Vector2(0.5f, 0f);
         var grid = UILayout.Place("Buttons", panel, bottom, bottom, new Vector2(0f, 56f), new Vector2(panelSize.X - 40f, 64f));
@@ -54,8 +56,10 @@ public class MessageModal : Behaviour
         view.GridLayout.Constraint = GridConstraint.FixedRowCount;
         view.GridLayout.ConstraintCount = 1;
         view.GridLayout.ChildAlignment = TextAnchor.MiddleCenter;
-        view.ButtonLeft = DialogLook.Button("ButtonLeft", grid, "Cancel", DialogLook.Negative, Vector2.Zero, Vector2.Zero, Vector2.Zero);
-        view.ButtonRight = DialogLook.Button("ButtonRight", grid, "OK", DialogLook.Positive, Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        var left = DialogLook.Button("ButtonLeft", grid, "COMMON_BUTTON_CANCEL", DialogLook.Negative, Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        left.OnClickSE = SoundSettings.UI_SE.Cancel;
+        view.ButtonLeft = left.SceneObject;
+        view.ButtonRight = DialogLook.Button("ButtonRight", grid, "COMMON_BUTTON_OK", DialogLook.Positive, Vector2.Zero, Vector2.Zero, Vector2.Zero).SceneObject;
         view.CloseButton = DialogLook.CloseButton(panel);
         return (root, panel, view);
     }

@@ -1,8 +1,6 @@
-using System.Collections;
 using Quorin.Engine;
 using Quorin.Engine.Rendering;
-using Quorin.Engine.Routines;
-using Quorin.Engine.UI;
+using Velloran.Quorin.Sound;
 using VlPkg.DataManager;
 using VlPkg.UISystem;
 
@@ -32,47 +30,26 @@ public class MessageModalController : ModalPrefabController<MessageModal>
         Negative = 2,
     }
 
-    /// <summary>What the dialog shows and does; texts are shown as they stand unless their key is set.</summary>
-    public record Parameter
+    /// <summary>The dialog's parameter: the shared texts and callbacks, the button layout and three switches of this dialog.</summary>
+    public record Parameter : MessageDialogParameter
     {
-        public string Title { get; init; } = "";
-
-        public string TitleKey { get; init; } = "";
-
-        public string Message { get; init; } = "";
-
-        public string MessageKey { get; init; } = "";
-
-        public bool IsMeesageAlignLeft { get; init; }
-
         public ModalType Type { get; init; }
-
-        /// <summary>A text, not a key; empty keeps the template's.</summary>
-        public string LeftBtnText { get; init; } = "";
-
-        public string RightBtnText { get; init; } = "";
-
-        /// <summary>Run by the right button.</summary>
-        public Action? CallBackOK { get; init; }
-
-        /// <summary>Run by the left button and, unless <see cref="IsNotCancelClose"/>, by every other way of closing.</summary>
-        public Action? CallBackCancel { get; init; }
-
-        /// <summary>The left button runs its callback without closing; other closings run no cancel callback.</summary>
-        public bool IsNotCancelClose { get; init; }
 
         public bool IsNotCloseOnOutsideTouch { get; init; }
 
         /// <summary>The right button is shown but neither works nor sounds.</summary>
         public bool IsDisableRightButton { get; init; }
+
+        /// <summary>Passed along with the body text; the label does not use it.</summary>
+        public LanguageModel.LanguageType LanguageType { get; init; }
     }
 
     /// <summary>A button of the dialog: its object, its button and the label on its child "Text".</summary>
     public readonly record struct ButtonObj(SceneObject? Obj)
     {
-        public Button? Button => Obj?.GetComponent<Button>();
+        public vlButton? Button => Obj?.GetComponent<vlButton>();
 
-        public Label? Text => Obj?.Transform.Find("Text")?.GetComponent<Label>();
+        public vlText? Text => Obj?.Transform.Find("Text")?.GetComponent<vlText>();
 
         public void SetActive(bool active) => Obj?.SetActive(active);
     }
@@ -94,7 +71,8 @@ public class MessageModalController : ModalPrefabController<MessageModal>
     /// <summary>The body's largest automatic size; the smallest follows it down.</summary>
     public void SetMessageSizeMax(float size)
     {
-        if (PrefabScript?.Message is not { } message) return;
+        if (PrefabScript?.Message is not { } text) return;
+        var message = text.Label;
         message.MaxSize = size;
         if (message.MinSize > size) message.MinSize = size;
     }
@@ -102,7 +80,8 @@ public class MessageModalController : ModalPrefabController<MessageModal>
     /// <summary>The body's smallest automatic size; the largest follows it up.</summary>
     public void SetMessageSizeMin(float size)
     {
-        if (PrefabScript?.Message is not { } message) return;
+        if (PrefabScript?.Message is not { } text) return;
+        var message = text.Label;
         message.MinSize = size;
         if (message.MaxSize < size) message.MaxSize = size;
     }
@@ -130,9 +109,13 @@ public class MessageModalController : ModalPrefabController<MessageModal>
         MessageDialog.SetText(view.Message, m_Parameter.Message, m_Parameter.MessageKey);
         SetUpExtra(view);
         SetUpButtons();
-        if (m_Parameter.IsDisableRightButton && m_RightButton.Button is { } right) right.Interactable = false;
-        if (m_Parameter.IsMeesageAlignLeft && view.Message != null) view.Message.Alignment = TextAnchor.MiddleLeft;
-        view.StartCoroutine(FixButtonLayout(view));
+        if (m_Parameter.IsDisableRightButton && m_RightButton.Button is { } right)
+        {
+            right.Interactable = false;
+            right.SetOnDisabledClickSE(SoundSettings.UI_SE.None);
+        }
+        if (m_Parameter.IsMeesageAlignLeft && view.Message != null) view.Message.Label.Alignment = TextAnchor.MiddleLeft;
+        view.StartCoroutine(MessageDialog.FixButtonLayout(view));
     }
 
     protected override void OnDestroy() => VlDataManager.RemoveData(InitKey);
@@ -162,18 +145,9 @@ public class MessageModalController : ModalPrefabController<MessageModal>
         if (!m_Parameter.IsNotCancelClose) base.Close();
     }
 
-    /// <summary>
-    /// While a scene transition is on screen a dialog on the Modal layer would be hidden under it: a
-    /// copy opens on the Overlay layer with this one's close callback and shows the parameter, which
-    /// is still in the registry; this one closes without running a callback.
-    /// </summary>
     private bool HandOverDuringTransition()
     {
-        if (Layer != VlSceneLayer.Modal || VlSceneManager.GetControllerCount(VlSceneLayer.Transition) < 1) return false;
-        var copy = NewController();
-        copy.SetCallback(Callback);
-        VlSceneManager.OpenOverlay(copy, null);
-        SetCallback(null);
+        if (!MessageDialog.HandOverDuringTransition(this, Callback, NewController())) return false;
         Close();
         return true;
     }
@@ -192,13 +166,5 @@ public class MessageModalController : ModalPrefabController<MessageModal>
         m_RightButton.SetActive(type != ModalType.Negative);
         if (type != ModalType.Confirm) MessageDialog.SetButtonText(m_LeftButton.Text, m_Parameter.LeftBtnText);
         if (type != ModalType.Negative) MessageDialog.SetButtonText(m_RightButton.Text, m_Parameter.RightBtnText);
-    }
-
-    /// <summary>Once the grid has laid the buttons out in a drawn frame it is switched off, so they stay where it put them.</summary>
-    private static IEnumerator FixButtonLayout(MessageModal view)
-    {
-        // Layouts are applied as a frame draws; shown between two frames, the view is first drawn in the next one.
-        yield return new WaitForFrames(2);
-        if (view.GridLayout != null) view.GridLayout.Enabled = false;
     }
 }

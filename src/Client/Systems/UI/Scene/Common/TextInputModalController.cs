@@ -59,7 +59,7 @@ public sealed class TextInputModalController : ModalPrefabController<TextInputMo
     {
         if (_param is null || PrefabScript is not { } view) return;
         _originalText = _nameCache = _param.OriginalText;
-        if (view.TitleText != null) view.TitleText.Text = _param.Title;
+        view.TitleText?.SetText(_param.Title);
         if (view.InputField != null)
         {
             view.InputField.CharacterLimit = Math.Max(0, _param.CharacterLimit);
@@ -67,7 +67,7 @@ public sealed class TextInputModalController : ModalPrefabController<TextInputMo
         }
         if (view.MessageText == null) return;
         view.MessageText.SceneObject.SetActive(!string.IsNullOrEmpty(_param.Message));
-        view.MessageText.Text = _param.Message;
+        view.MessageText.SetText(_param.Message);
     }
 
     protected override void OnDestroy() => VlDataManager.RemoveData(Key.Init);
