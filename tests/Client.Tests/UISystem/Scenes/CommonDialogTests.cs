@@ -60,22 +60,22 @@ public sealed class CommonDialogTests : ScenesTest
     }
 
     [Theory]
-    [InlineData("ShowMessage", "Plain", "Body", false, "", "OK")]
-    [InlineData("ShowMessageModal", "Title text", "Message text", false, "", "OK")]
-    [InlineData("ShowMessageModalFormat", "Title text", "Hello you", false, "", "OK")]
+    [InlineData("ShowMessage", "Plain", "Body", false, "", "OK!")]
+    [InlineData("ShowMessageModal", "Title text", "Message text", false, "", "OK!")]
+    [InlineData("ShowMessageModalFormat", "Title text", "Hello you", false, "", "OK!")]
     [InlineData("ShowConfirm", "Title text", "Message text", true, "Cancel!", "OK!")]
     [InlineData("ShowConfirmFormat", "Title text", "Hello you", true, "Cancel!", "OK!")]
     [InlineData("ShowConfirm2", "Title text", "Message text", true, "Cancel!", "OK!")]
     [InlineData("ShowGoToShopMessage", "To shop", "Message text", false, "", "To shop")]
-    [InlineData("ShowPenaltyModal", "Penalty 2", "You are penalised", false, "", "OK")]
-    [InlineData("ShowAssetCorruptionModal", "Broken data", "Back to the title", false, "", "OK")]
+    [InlineData("ShowPenaltyModal", "Penalty 2", "You are penalised", false, "", "OK!")]
+    [InlineData("ShowAssetCorruptionModal", "Broken data", "Back to the title", false, "", "OK!")]
     public void EachOpenerFillsTheDialogInItsShape(string opener, string title, string message, bool question, string left, string right)
     {
         Open(opener);
 
         Assert.Equal(VlSceneLayer.Modal, Dialog!.Layer);
-        Assert.Equal(title, View.Title!.Text);
-        Assert.Equal(message, View.Message!.Text);
+        Assert.Equal(title, View.Title!.text);
+        Assert.Equal(message, View.Message!.text);
         Assert.Equal(question, View.ButtonLeft!.ActiveSelf);
         Assert.True(View.ButtonRight!.ActiveSelf);
         if (question) Assert.Equal(left, Label(View.ButtonLeft));
@@ -144,8 +144,8 @@ public sealed class CommonDialogTests : ScenesTest
 
         Open("ShowPenaltyModal");
 
-        Assert.Equal("ERROR_PENALTY_MSG_TITLE_LV_7", View.Title!.Text);
-        Assert.Equal("ERROR_PENALTY_MSG_MESSAGE_LV_7", View.Message!.Text);
+        Assert.Equal("ERROR_PENALTY_MSG_TITLE_LV_7", View.Title!.text);
+        Assert.Equal("ERROR_PENALTY_MSG_MESSAGE_LV_7", View.Message!.text);
     }
 
     [Fact]

@@ -81,7 +81,7 @@ public sealed class ReturnToTitleTests : ScenesTest
         Assert.True(task.IsFaulted);
         Assert.False(SpinnerShown);
         Assert.False(UIUtil.LockFlgForCloseLoadingOverlay);
-        Assert.Equal("No connection", Dialog!.PrefabScript!.Title!.Text);
+        Assert.Equal("No connection", Dialog!.PrefabScript!.Title!.text);
         Assert.Contains(LogErrors, line => line.Contains("the asset list is unreadable", StringComparison.Ordinal));
         Assert.IsType<TraceScene>(VlSceneManager.CurrentScene);
 

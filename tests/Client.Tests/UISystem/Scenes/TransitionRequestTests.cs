@@ -96,8 +96,8 @@ public sealed class TransitionRequestTests : ScenesTest
             var dialog = Dialog!;
             Assert.Equal(VlSceneLayer.Overlay, dialog.Layer);
             var view = dialog.PrefabScript!;
-            Assert.Equal("Oops", view.Title!.Text);
-            Assert.Equal("The server is busy", view.Message!.Text);
+            Assert.Equal("Oops", view.Title!.text);
+            Assert.Equal("The server is busy", view.Message!.text);
             Assert.Equal(attempt, Api.Calls);
             if (attempt == 4) Assert.Equal("Back to title", Label(view.ButtonRight));
             else Assert.NotEqual("Back to title", Label(view.ButtonRight));
@@ -116,7 +116,7 @@ public sealed class TransitionRequestTests : ScenesTest
         SceneUtil.MoveScene(Requesting());
 
         Assert.True(Host.StepUntil(() => Dialog is not null, 300));
-        Assert.Equal("Network error", Dialog!.PrefabScript!.Title!.Text);
+        Assert.Equal("Network error", Dialog!.PrefabScript!.Title!.text);
     }
 
     [Theory]
