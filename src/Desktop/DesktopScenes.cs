@@ -15,5 +15,6 @@ internal static class DesktopScenes
         ScreenModalScene.Register();
         SceneManager.Register(ScrollListScene.Name, ScrollListScene.Build);
         ModalScenes.RegisterAll();
+        SceneMoveScene.Register();
     }
 }

@@ -206,7 +206,8 @@ public sealed class SceneMoveTransitionController : ViewPrefabController<SceneMo
 
     /// <summary>
     /// Runs the midpoint function; a function that fails instead of answering counts as a false
-    /// answer, so the screen does not stay covered for good.
+    /// answer, so the screen does not stay covered for good. A cancelled one (the engine cancels
+    /// the waits it stops with) answers nothing.
     /// </summary>
     private async Task RunApexFunction(Func<Task<bool>> func)
     {
@@ -216,7 +217,7 @@ public sealed class SceneMoveTransitionController : ViewPrefabController<SceneMo
             answer = await func();
         }
 #pragma warning disable CA1031 // whatever the screen's function raises, the transition must go on
-        catch (Exception error)
+        catch (Exception error) when (error is not OperationCanceledException)
 #pragma warning restore CA1031
         {
             Debug.LogError("The transition's data request failed: " + error);
