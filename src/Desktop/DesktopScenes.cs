@@ -15,6 +15,7 @@ internal static class DesktopScenes
         ScreenModalScene.Register();
         SceneManager.Register(ScrollListScene.Name, ScrollListScene.Build);
         ModalScenes.RegisterAll();
+        WidgetsScene.RegisterAll();
         SceneMoveScene.Register();
     }
 }
