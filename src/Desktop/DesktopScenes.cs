@@ -16,5 +16,6 @@ internal static class DesktopScenes
         SceneManager.Register(ScrollListScene.Name, ScrollListScene.Build);
         ModalScenes.RegisterAll();
         WidgetsScene.RegisterAll();
+        SceneMoveScene.Register();
     }
 }

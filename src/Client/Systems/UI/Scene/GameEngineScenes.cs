@@ -1,0 +1,34 @@
+using Quorin.Engine;
+using Quorin.Engine.Scenes;
+using VlPkg.UISystem;
+
+namespace Velloran.Quorin.UISystem;
+
+/// <summary>
+/// The engine scenes the game's scenes load, as registered builders, and the scene canvas they
+/// share. The canvas lives on an object kept across scene loads, so a move's transition stays on
+/// screen while the next engine scene loads beneath it.
+/// </summary>
+public static class GameEngineScenes
+{
+    public const string Main = "Main";
+    public const string Title = "TitleScene";
+    public const string Test = "Test";
+    public const string Battle = "Battle";
+    public const string AssetsDownload = "AssetsDownloadScene";
+
+    /// <summary>Registers the builders; the battle scene's root carries its connector, the others start empty.</summary>
+    public static void Register()
+    {
+        foreach (var name in new[] { Main, Title, Test, AssetsDownload }) SceneManager.Register(name, static _ => { });
+        SceneManager.Register(Battle, static _ => new SceneObject(Battle).AddComponent<BattleSceneConnector>());
+    }
+
+    /// <summary>Creates the shared scene canvas, kept across scene loads.</summary>
+    public static VlSceneCanvas CreateCanvas()
+    {
+        var canvas = SceneCanvasTemplate.Instantiate();
+        EngineObject.DontDestroyOnLoad(canvas.SceneObject);
+        return canvas;
+    }
+}

@@ -1,0 +1,125 @@
+using System.Numerics;
+using Quorin.Engine;
+using Velloran.Quorin.UISystem;
+using VlPkg.UISystem;
+using RewardType = Velloran.Quorin.UISystem.RewardEffectOverlayController.RewardType;
+
+namespace Quorin.Client.Tests.UISystem.Scenes;
+
+/// <summary>The reward overlay: the currency's particles fly to the counter and the first to arrive starts it.</summary>
+public sealed class RewardEffectOverlayTests : ScenesTest
+{
+    private static readonly Vector3 TargetPosition = new(300f, 100f, 0f);
+
+    private FakeParticles? _gold;
+    private FakeParticles? _token;
+    private Transform? _tail;
+
+    public RewardEffectOverlayTests() => Resources.RegisterTemplate(RewardEffectOverlay.TemplateName, Build);
+
+    private SceneObject Build()
+    {
+        var root = RewardEffectOverlay.Build();
+        var view = root.GetComponent<RewardEffectOverlay>()!;
+        _gold = Effect(view, "Gold");
+        _token = Effect(view, "Token");
+        view.RewardEffects.Add(new RewardEffectOverlay.EffectData(RewardType.Gold, _gold));
+        view.RewardEffects.Add(new RewardEffectOverlay.EffectData(RewardType.UtToken, _token));
+        var tail = Effect(view, "Tail");
+        tail.Transform.LocalPosition = new Vector3(100f, -100f, 0f);
+        view.TailEffect = tail;
+        _tail = tail.Transform;
+        return root;
+
+        static FakeParticles Effect(RewardEffectOverlay view, string name)
+        {
+            var effect = new SceneObject(name);
+            effect.Transform.SetParent(view.ParticleParent!.Transform, worldPositionStays: false);
+            return effect.AddComponent<FakeParticles>();
+        }
+    }
+
+    /// <summary>A live particle at a world position.</summary>
+    private RewardParticle At(Vector3 world, float remaining) =>
+        new() { Position = _token!.Transform.InverseTransformPoint(world), StartLifetime = 2f, RemainingLifetime = remaining };
+
+    private void Open(RewardType type, Action? onStart)
+    {
+        var from = new SceneObject("From").Transform;
+        from.Position = new Vector3(40f, 50f, 0f);
+        var target = new SceneObject("Target").Transform;
+        target.Position = TargetPosition;
+        UIUtil.ShowRewardEffectOverlay(type, from, target, () => Note("init"), onStart);
+    }
+
+    [Fact]
+    public void OnlyTheFirstParticleToReachTheTargetStartsItAndTheOthersArePulledPastHalfTheirLife()
+    {
+        var starts = 0;
+        Open(RewardType.UtToken, () => starts++);
+        var view = VlSceneManager.GetController<RewardEffectOverlayController>(VlSceneLayer.Overlay, false)!.PrefabScript!;
+        var start = new Vector3(100f, 300f, 0f);
+        _token!.Particles.AddRange([At(start, 1.5f), At(start, 0.5f), At(TargetPosition + new Vector3(3f, 0f, 0f), 0.5f), At(TargetPosition - new Vector3(0f, 4f, 0f), 0.4f)]);
+
+        Host.Step();
+
+        Assert.Equal(["init"], Trace);
+        Assert.True(_token!.SceneObject.ActiveSelf);
+        Assert.False(_gold!.SceneObject.ActiveSelf);
+        Assert.Equal(new Vector3(40f, 50f, 0f), view.ParticleParent!.Transform.Position);
+        Assert.Equal(1, starts);
+        var (young, old) = (_token.Particles[0], _token.Particles[1]);
+        Assert.Equal(2, _token.Particles.Count);
+        // Younger than half its life: left where it is.
+        AssertNear(start, _token.Transform.TransformPoint(young.Position));
+        // A quarter of its life left: half the way to the target.
+        AssertNear(new Vector3(200f, 200f, 0f), _token.Transform.TransformPoint(old.Position));
+
+        _token.Particles.Add(At(TargetPosition, 0.2f));
+        Host.Step();
+        Assert.Equal(1, starts);
+    }
+
+    [Fact]
+    public void TheTailPointsAtTheTargetAndTheOverlayClosesAfterOneSecond()
+    {
+        Open(RewardType.Gold, null);
+        Host.Step();
+
+        var line = TargetPosition - _tail!.Position;
+        var expected = float.RadiansToDegrees(MathF.Atan2(line.Y, line.X)) - 80f;
+        Assert.Equal(0f, Math.Abs(Math.IEEERemainder(_tail.LocalEulerAngles.Z - expected, 360d)), 3);
+        Assert.Empty(_gold!.Particles);
+        Assert.NotNull(VlSceneManager.GetController<RewardEffectOverlayController>(VlSceneLayer.Overlay, false));
+
+        Host.StepSeconds(1.05 + ClipSeconds);
+
+        Assert.Null(VlSceneManager.GetController<RewardEffectOverlayController>(VlSceneLayer.Overlay, false));
+    }
+
+    protected override void TearDown() => Resources.RegisterTemplate(RewardEffectOverlay.TemplateName, RewardEffectOverlay.Build);
+
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"{actual} is not {expected}.");
+
+    /// <summary>A particle system whose particles the test sets; it keeps the live ones written back.</summary>
+    private sealed class FakeParticles : Behaviour, IRewardParticleSystem
+    {
+        public List<RewardParticle> Particles { get; } = [];
+
+        public int MaxParticles => 8;
+
+        public int GetParticles(RewardParticle[] particles)
+        {
+            var count = Math.Min(particles.Length, Particles.Count);
+            Particles.CopyTo(0, particles, 0, count);
+            return count;
+        }
+
+        public void SetParticles(RewardParticle[] particles, int count)
+        {
+            Particles.Clear();
+            Particles.AddRange(particles.Take(count).Where(static p => p.RemainingLifetime > 0f));
+        }
+    }
+}
