@@ -1,0 +1,132 @@
+using System.Collections;
+using System.Globalization;
+using Quorin.Engine;
+using Quorin.Engine.Rendering;
+using Quorin.Engine.Routines;
+using Quorin.Engine.UI;
+using VlPkg.DataManager;
+
+namespace Velloran.Quorin.UISystem;
+
+/// <summary>
+/// The information dialog: a title, a scrolling body and, unless <see cref="ImageId.None"/>, a picture
+/// in the player's language, read from the <see cref="Parameter"/> its opener leaves under
+/// <see cref="Key.Init"/>. The content stays transparent while the picture loads. Opened while a
+/// scene transition covers the screen, it hands itself over to a copy on the Overlay layer.
+/// </summary>
+public sealed class CommonInfoModalController : ModalPrefabController<CommonInfoModal>
+{
+    private const string PictureAddress = "InfoModal/infomodal_{0:D8}_{1}";
+
+    public enum Key
+    {
+        Init = 0,
+    }
+
+    public enum ImageId
+    {
+        None = 0,
+        TokenPool = 1,
+        TreasureSlot = 2,
+        Notification_1 = 3,
+    }
+
+    /// <summary>The dialog's texts, shown as they stand unless their key is set, and its picture.</summary>
+    public sealed record Parameter
+    {
+        public string Title { get; init; } = "";
+
+        public string TitleKey { get; init; } = "";
+
+        public string Message { get; init; } = "";
+
+        public string MessageKey { get; init; } = "";
+
+        public ImageId ImageId { get; init; }
+
+        /// <summary>The body aligned left on its middle line instead of the template's alignment.</summary>
+        public bool IsMeesageAlignLeft { get; init; }
+    }
+
+    private Parameter m_Parameter = new();
+    private GameAssetLoader? m_assetLoader;
+
+    public override string Name => CommonInfoModal.TemplateName;
+
+    public override Template? CreatePrefab()
+    {
+        CommonInfoModal.RegisterTemplate();
+        return base.CreatePrefab();
+    }
+
+    protected override void Initialize()
+    {
+    }
+
+    protected override void ShowView()
+    {
+        if (MessageDialog.HandOverDuringTransition(this, Callback, new CommonInfoModalController()))
+        {
+            Close();
+            return;
+        }
+        m_Parameter = VlDataManager.GetData(Key.Init, m_Parameter, dataRemove: true);
+        if (PrefabScript is not { } view) return;
+        MessageDialog.OnClick(view.CloseButton, Close);
+        MessageDialog.SetText(view.Title, m_Parameter.Title, m_Parameter.TitleKey);
+        MessageDialog.SetText(view.Message, m_Parameter.Message, m_Parameter.MessageKey);
+        if (m_Parameter.ImageId == ImageId.None) view.Image?.SceneObject.SetActive(false);
+        else LoadPicture(view);
+        if (m_Parameter.IsMeesageAlignLeft && view.Message != null) view.Message.Label.Alignment = TextAnchor.MiddleLeft;
+        view.StartCoroutine(CheckScroll(view, null));
+    }
+
+    protected override void OnDestroy()
+    {
+        VlDataManager.RemoveData(Key.Init);
+        m_assetLoader?.Dispose();
+        m_assetLoader = null;
+    }
+
+    private void LoadPicture(CommonInfoModal view)
+    {
+        SetContentAlpha(view, 0f);
+        m_assetLoader?.Dispose();
+        m_assetLoader = new GameAssetLoader();
+        var address = string.Format(CultureInfo.InvariantCulture, PictureAddress, (int)m_Parameter.ImageId, LanguageKey(PlayerDataHooks.Language()));
+        m_assetLoader.Load<Sprite>(address, (success, sprite) =>
+        {
+            if (view == null) return;
+            if (view.Image is { } image)
+            {
+                if (success) image.Image.Sprite = sprite;
+                image.SceneObject.SetActive(success);
+            }
+            view.StartCoroutine(CheckScroll(view, () => SetContentAlpha(view, 1f)));
+        });
+    }
+
+    /// <summary>The key of the language in asset addresses; the Chinese scripts use the English pictures.</summary>
+    private static string LanguageKey(LanguageModel.LanguageType language) => language switch
+    {
+        LanguageModel.LanguageType.Japanese => "jp",
+        LanguageModel.LanguageType.Arabic => "ar",
+        LanguageModel.LanguageType.Korean => "ko",
+        _ => "en",
+    };
+
+    private static void SetContentAlpha(CommonInfoModal view, float alpha)
+    {
+        if (view.ContentCanvasGroup != null) view.ContentCanvasGroup.Alpha = alpha;
+    }
+
+    /// <summary>Once the body is laid out and its scroll bar has shown or hidden itself, a body that fits is covered.</summary>
+    private static IEnumerator CheckScroll(CommonInfoModal view, Action? then)
+    {
+        // Shown between two frames, the body is laid out as the next frame draws, and the scroll view
+        // sets its bar in the LateUpdate after that, which routines of that frame precede.
+        yield return new WaitForFrames(3);
+        if (view.ScrollBar != null && view.DisableScroll != null) view.DisableScroll.SceneObject.SetActive(!view.ScrollBar.SceneObject.ActiveSelf);
+        then?.Invoke();
+    }
+}
