@@ -1,0 +1,151 @@
+using System.Collections;
+using Quorin.Engine.Text;
+using Velloran.Quorin;
+using VlPkg.Singleton;
+
+namespace XdScript;
+
+/// <summary>
+/// Switches the imported layouts between the fonts of two display languages. Each language's font
+/// loads into one of two slots (by material type) while the other slot stays in use, so labels keep
+/// a font until the new one is there; the registered font-change actions then run.
+/// </summary>
+public sealed class FontManager : AbstractVlSingleton<FontManager>
+{
+    public const string FontPath = "Font/";
+    public const string FontAssetNameIdentification = " SDF";
+
+    public static readonly IReadOnlyDictionary<LocalizeMode, string> FontNameDictionary = new Dictionary<LocalizeMode, string>
+    {
+        [LocalizeMode.English] = "FuturaSH-Round",
+        [LocalizeMode.Japanease] = "GenJyuuGothicXHeavy",
+    };
+
+    public static readonly IReadOnlyDictionary<LocalizeMode, int> MasterTextLanguageId = new Dictionary<LocalizeMode, int>
+    {
+        [LocalizeMode.English] = 9103,
+        [LocalizeMode.Japanease] = 9104,
+    };
+
+    public static readonly IReadOnlyList<string> MaterialTypeList =
+    [
+        "OutlineBlack", "OutlineBlue", "OutlinePink", "OutlineRed", "OutlineVividPink", "OutlineWhite", "OutlineYellow",
+        "StatusAP", "StatusAR", "StatusAS", "StatusMS", "UnderlayBlack", "RarityRare", "RarityEpic", "RarityLegendary",
+    ];
+
+    public static readonly int fontCount = FontNameDictionary.Count;
+
+    private readonly List<Action> localizeTextFontChangeAction = [];
+    private readonly GameAssetLoader[] _slotLoaders = [.. Enumerable.Range(0, fontCount).Select(_ => new GameAssetLoader())];
+    private LocalizeMode currentLoadedLocalizeMode = LocalizeMode.None;
+    private bool isInitialized;
+
+    /// <summary>Per slot, the loaded fonts by material type; the slots exist once booted.</summary>
+    public Dictionary<string, IFontFace>?[] materialTypeLookup { get; } = new Dictionary<string, IFontFace>?[fontCount];
+
+    public LocalizeMode CurrentLocalizeMode { get; private set; } = LocalizeMode.None;
+
+    public bool IsLocalizing { get; private set; }
+
+    public bool IsAssetLoaded { get; private set; }
+
+    /// <summary>The slot in use, 0 or 1.</summary>
+    public int curAssetIndex { get; private set; }
+
+    public IEnumerator Boot()
+    {
+        if (!isInitialized)
+        {
+            for (var slot = 0; slot < fontCount; slot++) materialTypeLookup[slot] = [];
+            isInitialized = true;
+        }
+        yield break;
+    }
+
+    public void ReBoot() => localizeTextFontChangeAction.Clear();
+
+    public void Reset()
+    {
+        localizeTextFontChangeAction.Clear();
+        Unload(OtherSlot);
+        Unload(curAssetIndex);
+        IsLocalizing = false;
+        IsAssetLoaded = false;
+        isInitialized = false;
+        curAssetIndex = 0;
+        CurrentLocalizeMode = LocalizeMode.None;
+        currentLoadedLocalizeMode = LocalizeMode.None;
+    }
+
+    public void ChangeLocalize(LocalizeMode mode, Action? onFinished)
+    {
+        if (mode == CurrentLocalizeMode || IsLocalizing)
+        {
+            onFinished?.Invoke();
+            return;
+        }
+        CurrentLocalizeMode = mode;
+        IsLocalizing = true;
+        LoadAsset(mode, OtherSlot, () =>
+        {
+            IsAssetLoaded = true;
+            ChangeFont();
+            Unload(OtherSlot);
+            IsLocalizing = false;
+            onFinished?.Invoke();
+        });
+    }
+
+    /// <summary>Loads the mode's font into the slot; the slot is in use once the load has ended (a failed load is logged and counts as ended).</summary>
+    public void LoadAsset(LocalizeMode mode, int slot, Action? onFinished)
+    {
+        if (mode == currentLoadedLocalizeMode)
+        {
+            onFinished?.Invoke();
+            return;
+        }
+        currentLoadedLocalizeMode = mode;
+        var address = FontPath + FontNameDictionary.GetValueOrDefault(mode, "") + FontAssetNameIdentification;
+        _slotLoaders[slot].Load<IFontFace>(address, (loaded, face) =>
+        {
+            if (loaded && materialTypeLookup[slot] is { } lookup) lookup[MaterialType(face!.Name)] = face;
+            curAssetIndex = slot;
+            onFinished?.Invoke();
+        });
+    }
+
+    /// <summary>Empties the slot and drops its loads still running.</summary>
+    public void Unload(int slot)
+    {
+        _slotLoaders[slot].Dispose();
+        materialTypeLookup[slot]?.Clear();
+    }
+
+    public void ChangeFont()
+    {
+        foreach (var action in localizeTextFontChangeAction.ToArray()) action();
+    }
+
+    public void ResisterFontChangeAction(Action action) => localizeTextFontChangeAction.Add(action);
+
+    public void UnResisterFontChangeAction(Action action) => localizeTextFontChangeAction.Remove(action);
+
+    /// <summary>"Font - OutlineBlack (Instance)" is "OutlineBlack"; a name without " - " is "default".</summary>
+    public static string MaterialType(string materialName)
+    {
+        var at = materialName.IndexOf(" - ", StringComparison.Ordinal);
+        return at < 0 ? "default" : materialName[(at + 3)..].Replace(" (Instance)", "", StringComparison.Ordinal);
+    }
+
+    /// <summary>A mode without a language text id counts as English.</summary>
+    public static int GetMasterTextId(LocalizeMode mode) => MasterTextLanguageId.GetValueOrDefault(mode, MasterTextLanguageId[LocalizeMode.English]);
+
+    protected override void OnDestroy()
+    {
+        Unload(OtherSlot);
+        Unload(curAssetIndex);
+        base.OnDestroy();
+    }
+
+    private int OtherSlot => 1 - curAssetIndex;
+}
