@@ -1,0 +1,114 @@
+using VlPkg.DataManager;
+using VlPkg.UISystem;
+
+namespace Velloran.Quorin.UISystem;
+
+/// <summary>
+/// The error policy's dialogs on the common message dialog: each leaves its parameter under
+/// <see cref="MessageModalController.Key.Init"/> and opens the dialog with its own closing steps,
+/// then the policy's action, as the close callback.
+/// </summary>
+public sealed class MessageModalErrorDialogs : IErrorDialogs
+{
+    public void ShowRetryError(string title, string message, Action onClose) => OpenNotice(title, message, onClose);
+
+    public void ShowReturnToTopModal(string title, string message, Action onComp)
+    {
+        // The chat subsystem ends its chat here once it exists.
+        OpenNotice(title, message, () => _ = ReturnToTitleThen(onComp));
+    }
+
+    public void ShowReturnToHomeModal(string title, string message, Action onComp) =>
+        OpenNotice(title, message, () =>
+        {
+            SceneServices.Current.LeaveBattle();
+            // The championship subsystem selects the left battle's championship here and then sends the player to its scene instead.
+            SceneUtil.MoveScene(SceneFactory.Create(SceneKey.HomeArena)!);
+            onComp();
+        });
+
+    /// <summary>The title's own maintenance notice replaces this message dialog once the title view exists.</summary>
+    public void ShowMaintenanceModal(string title, string message, Action onComp)
+    {
+        // The chat subsystem ends its chat here once it exists.
+        StoreParameter(new MessageModalController.Parameter { Title = title, Message = message });
+        if (VlSceneManager.GetControllerCount(VlSceneLayer.Transition) > 0) VlSceneManager.OpenOverlay(new MessageModalController(), null);
+        else VlSceneManager.OpenModal(new MessageModalController(), _ => onComp());
+    }
+
+    public void ShowNeedAppVersionUpModal(string title, string message, string leftButtonText, string rightButtonText, string storeUrl, Action onComp)
+    {
+        // The chat subsystem ends its chat here once it exists.
+        StoreParameter(new MessageModalController.Parameter
+        {
+            Type = MessageModalController.ModalType.Question,
+            TitleKey = title,
+            MessageKey = message,
+            LeftBtnText = leftButtonText,
+            RightBtnText = rightButtonText,
+            CallBackOK = () => VlApplication.OpenURL(storeUrl),
+        });
+        VlSceneManager.OpenModal(new MessageModalController(), _ =>
+        {
+            if (!SceneServices.Current.IsTitleView(VlSceneManager.CurrentMainUI)) UIUtil.ReturnToTitle();
+            onComp();
+        });
+    }
+
+    public void ShowSilentError(string title, string message, Action onComp) => OpenNotice(title, message, onComp);
+
+    public void ShowViewReloadModal(string title, string message, Action onComp)
+    {
+        if (ReloadKey(VlSceneManager.CurrentScene) is not { } key)
+        {
+            ShowReturnToHomeModal(title, message, onComp);
+            return;
+        }
+        OpenNotice(title, message, () =>
+        {
+            SceneUtil.MoveScene(SceneFactory.Create(key)!);
+            onComp();
+        });
+    }
+
+    public void ShowDeleteUserDataModal(string title, string message, Action onClose)
+    {
+        StoreParameter(new MessageModalController.Parameter { Title = title, Message = message });
+        VlSceneManager.OpenModal(new MessageModalController(), _ => onClose());
+    }
+
+    /// <summary>The scenes whose screen a reload opens anew; none for any other scene.</summary>
+    private static SceneKey? ReloadKey(IVlScene? scene) => scene?.GetType() switch
+    {
+        { } type when type == typeof(SceneNft) => SceneKey.Nft,
+        { } type when type == typeof(SceneSkillCard) => SceneKey.SkillCard,
+        { } type when type == typeof(SceneBattleDeck) => SceneKey.BattleDeck,
+        { } type when type == typeof(SceneShop) => SceneKey.Shop,
+        _ => null,
+    };
+
+    /// <summary>A confirm dialog with a fresh UI setting.</summary>
+    private static void OpenNotice(string title, string message, Action onClose)
+    {
+        VlDataManager.SetData(VlUIDataKey.Setting, new UISetting());
+        StoreParameter(new MessageModalController.Parameter { Title = title, Message = message });
+        VlSceneManager.OpenModal(new MessageModalController(), _ => onClose());
+    }
+
+    private static void StoreParameter(MessageModalController.Parameter parameter) => VlDataManager.SetData(MessageModalController.Key.Init, parameter);
+
+    private static async Task ReturnToTitleThen(Action onComp)
+    {
+        try
+        {
+            await UIUtil.ReturnToTitleAsync();
+        }
+#pragma warning disable CA1031 // the return logged its failure and offers the player another try; the action runs only after a return that succeeded
+        catch (Exception)
+#pragma warning restore CA1031
+        {
+            return;
+        }
+        onComp();
+    }
+}
