@@ -8,14 +8,6 @@ using VlPkg.UISystem;
 
 namespace Quorin.EndToEnd.Tests;
 
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class WindowCollection
-{
-    /// <summary>One window per process: the in-process window tests run alone.</summary>
-    public const string Name = "Window";
-}
-
-[Collection(WindowCollection.Name)]
 public sealed class ScrollListWindowTests : IDisposable
 {
     private const int DragFrames = 16;

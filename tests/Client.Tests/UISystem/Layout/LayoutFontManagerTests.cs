@@ -1,4 +1,5 @@
 using Quorin.Client.Tests.Assets;
+using Quorin.Client.Tests.UISystem.Text;
 using Quorin.Engine;
 using Quorin.Engine.Hosting;
 using Quorin.Engine.Text;
@@ -20,8 +21,8 @@ public sealed class LayoutFontManagerTests : IDisposable
     public LayoutFontManagerTests()
     {
         GameAssets.Source = _assets;
-        _assets.Assets[English] = new Face("FuturaSH-Round SDF");
-        _assets.Assets[Japanese] = new Face("GenJyuuGothicXHeavy SDF");
+        _assets.Assets[English] = new NamedFace("FuturaSH-Round SDF");
+        _assets.Assets[Japanese] = new NamedFace("GenJyuuGothicXHeavy SDF");
         _manager = new SceneObject("FontManager").AddComponent<FontManager>();
         _manager.StartCoroutine(_manager.Boot());
         _manager.ResisterFontChangeAction(() => _fontChanges++);
@@ -112,17 +113,5 @@ public sealed class LayoutFontManagerTests : IDisposable
         Assert.Equal((1, 0), (finished, _fontChanges));
         Assert.Equal([English, English], _assets.Requests);
         Assert.Equal("-,FuturaSH-Round SDF", SlotFonts);
-    }
-
-    /// <summary>A face known by name only.</summary>
-    private sealed class Face(string name) : IFontFace
-    {
-        public string Name { get; } = name;
-
-        public bool HasGlyph(int codepoint) => false;
-
-        public FaceMetrics GetMetrics(int pixelSize) => new(pixelSize, 0f, pixelSize);
-
-        public Glyph GetGlyph(int codepoint, int pixelSize, bool bold) => new(pixelSize, 0f, 0f, 0f, 0f, null, default);
     }
 }

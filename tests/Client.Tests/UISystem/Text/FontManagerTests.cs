@@ -12,9 +12,9 @@ public sealed class FontManagerTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
     private readonly FakeGameAssets _assets = new();
-    private readonly Font _base = new("Base", new Face("Latin"));
-    private readonly Face _simplified = new("NotoSansSC-Bold SDF");
-    private readonly Face _traditional = new("NotoSansTC-Bold SDF");
+    private readonly Font _base = new("Base", new NamedFace("Latin"));
+    private readonly NamedFace _simplified = new("NotoSansSC-Bold SDF");
+    private readonly NamedFace _traditional = new("NotoSansTC-Bold SDF");
     private readonly QuorinFontManager _manager;
 
     public FontManagerTests()
@@ -24,7 +24,7 @@ public sealed class FontManagerTests : IDisposable
         {
             var manager = new SceneObject("QuorinFontManager").AddComponent<QuorinFontManager>();
             manager._baseFontAsset = _base;
-            manager._baseFallbackFontAssets = [new Face("Japanese"), new Face("Japanese2"), new Face("Taiwan"), new Face("Chinese")];
+            manager._baseFallbackFontAssets = [new NamedFace("Japanese"), new NamedFace("Japanese2"), new NamedFace("Taiwan"), new NamedFace("Chinese")];
         });
         SceneManager.LoadScene("Fonts");
         _manager = QuorinFontManager.Ins;
@@ -142,17 +142,5 @@ public sealed class FontManagerTests : IDisposable
     {
         if (simplified) _assets.Assets["Fonts/NotoSansSC-Bold SDF"] = _simplified;
         if (traditional) _assets.Assets["Fonts/NotoSansTC-Bold SDF"] = _traditional;
-    }
-
-    /// <summary>A face known by name only.</summary>
-    private sealed class Face(string name) : IFontFace
-    {
-        public string Name { get; } = name;
-
-        public bool HasGlyph(int codepoint) => false;
-
-        public FaceMetrics GetMetrics(int pixelSize) => new(pixelSize, 0f, pixelSize);
-
-        public Glyph GetGlyph(int codepoint, int pixelSize, bool bold) => new(pixelSize, 0f, 0f, 0f, 0f, null, default);
     }
 }
