@@ -79,7 +79,7 @@ internal sealed class RandomRecords(int seed)
         return new DateTimeOffset(ticks, offset);
     }
 
-    private object? UnionElement<TUnion>(IEnumerable<UnionCase<TUnion>> cases, int depth)
+    private object? UnionElement<TUnion>(IEnumerable<Velloran.Quorin.Api.BattleStreaming.Shared.Resolvers.UnionCase<TUnion>> cases, int depth)
         where TUnion : class
     {
         var all = cases.ToArray();

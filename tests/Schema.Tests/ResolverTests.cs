@@ -197,7 +197,7 @@ public sealed class ResolverTests
         }
     }
 
-    private static void AssertCases<TUnion>(string[] expected, IEnumerable<UnionCase<TUnion>> cases)
+    private static void AssertCases<TUnion>(string[] expected, IEnumerable<Velloran.Quorin.Api.BattleStreaming.Shared.Resolvers.UnionCase<TUnion>> cases)
         where TUnion : class =>
         Assert.Equal(
             expected.Select((name, key) => (key, name)),

@@ -1,4 +1,5 @@
 using MessagePack;
+using Velloran.Quorin.Api.BattleStreaming.Shared.Resolvers;
 
 namespace Velloran.Quorin.Api.Main.Shared;
 

@@ -1,27 +1,29 @@
 namespace Velloran.Quorin.Api.BattleStreaming.Shared.Resolvers;
 
 /// <summary>The union of the 18 request kinds that members send to the battle room.</summary>
-public sealed class BattleRequestFormatter : BattleUnionFormatter<IBattleRequest>
+public sealed class BattleRequestFormatter() : UnionFormatter<IBattleRequest>(Table)
 {
-    public BattleRequestFormatter()
-    {
-        Add<JoinRequest>(0);
-        Add<MatchingReadyRequest>(1);
-        Add<BattleStartRequest>(2);
-        Add<TurnStartRequest>(3);
-        Add<TurnBeginRequest>(4);
-        Add<SelectExecuteCardRequest>(5);
-        Add<TurnEndRequest>(6);
-        Add<TurnEndTimeUpRequest>(7);
-        Add<HeartbeatRequest>(8);
-        Add<BattleDebugRequest>(9);
-        Add<BattleGiveUpRequest>(10);
-        Add<MatchingCancelRequest>(11);
-        Add<JoinLobbyRequest>(12);
-        Add<TagBattleRoomInfoRequest>(13);
-        Add<BattleStampRequest>(14);
-        Add<TagCpuJoinRequest>(15);
-        Add<ReBattleRequest>(16);
-        Add<SendReBattleRoomIdRequest>(17);
-    }
+    private static readonly UnionCase<IBattleRequest>[] Table =
+    [
+        Case<JoinRequest>(0),
+        Case<MatchingReadyRequest>(1),
+        Case<BattleStartRequest>(2),
+        Case<TurnStartRequest>(3),
+        Case<TurnBeginRequest>(4),
+        Case<SelectExecuteCardRequest>(5),
+        Case<TurnEndRequest>(6),
+        Case<TurnEndTimeUpRequest>(7),
+        Case<HeartbeatRequest>(8),
+        Case<BattleDebugRequest>(9),
+        Case<BattleGiveUpRequest>(10),
+        Case<MatchingCancelRequest>(11),
+        Case<JoinLobbyRequest>(12),
+        Case<TagBattleRoomInfoRequest>(13),
+        Case<BattleStampRequest>(14),
+        Case<TagCpuJoinRequest>(15),
+        Case<ReBattleRequest>(16),
+        Case<SendReBattleRoomIdRequest>(17),
+    ];
+
+    private static UnionCase<IBattleRequest> Case<T>(int key) where T : class, IBattleRequest => new UnionCase<IBattleRequest, T>(key);
 }

@@ -1,30 +1,32 @@
 namespace Velloran.Quorin.Api.BattleStreaming.Shared.Resolvers;
 
 /// <summary>The union of the 21 response kinds that the battle room sends to its members.</summary>
-public sealed class BattleResponceFormatter : BattleUnionFormatter<IBattleResponce>
+public sealed class BattleResponceFormatter() : UnionFormatter<IBattleResponce>(Table)
 {
-    public BattleResponceFormatter()
-    {
-        Add<JoinResponce>(0);
-        Add<MatchingReadyResponce>(1);
-        Add<BattleStartResponce>(2);
-        Add<TurnStartResponce>(3);
-        Add<TurnBeginInfoResponce>(4);
-        Add<SelectExecuteCardResponce>(5);
-        Add<TurnEndTimeUpResponce>(6);
-        Add<TurnEndResponce>(7);
-        Add<BattleStartApiResponce>(8);
-        Add<BattleEndResponce>(9);
-        Add<HeartbeatResponce>(10);
-        Add<BattleErrorResponce>(11);
-        Add<BattleDebugResponce>(12);
-        Add<BattleGiveUpResponce>(13);
-        Add<MatchingCancelResponce>(14);
-        Add<JoinLobbyResponce>(15);
-        Add<TagBattleRoomInfoResponce>(16);
-        Add<BattleStampResponce>(17);
-        Add<TagCpuJoinResponce>(18);
-        Add<ReBattleResponse>(19);
-        Add<SendReBattleRoomIdResponce>(20);
-    }
+    private static readonly UnionCase<IBattleResponce>[] Table =
+    [
+        Case<JoinResponce>(0),
+        Case<MatchingReadyResponce>(1),
+        Case<BattleStartResponce>(2),
+        Case<TurnStartResponce>(3),
+        Case<TurnBeginInfoResponce>(4),
+        Case<SelectExecuteCardResponce>(5),
+        Case<TurnEndTimeUpResponce>(6),
+        Case<TurnEndResponce>(7),
+        Case<BattleStartApiResponce>(8),
+        Case<BattleEndResponce>(9),
+        Case<HeartbeatResponce>(10),
+        Case<BattleErrorResponce>(11),
+        Case<BattleDebugResponce>(12),
+        Case<BattleGiveUpResponce>(13),
+        Case<MatchingCancelResponce>(14),
+        Case<JoinLobbyResponce>(15),
+        Case<TagBattleRoomInfoResponce>(16),
+        Case<BattleStampResponce>(17),
+        Case<TagCpuJoinResponce>(18),
+        Case<ReBattleResponse>(19),
+        Case<SendReBattleRoomIdResponce>(20),
+    ];
+
+    private static UnionCase<IBattleResponce> Case<T>(int key) where T : IBattleResponce => new UnionCase<IBattleResponce, T>(key);
 }

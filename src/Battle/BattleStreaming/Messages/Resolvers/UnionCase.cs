@@ -1,6 +1,6 @@
 using MessagePack;
 
-namespace Velloran.Quorin.Api.Main.Shared;
+namespace Velloran.Quorin.Api.BattleStreaming.Shared.Resolvers;
 
 /// <summary>One case of a union: its key and the record type it stands for.</summary>
 public abstract class UnionCase<TUnion>(int key, Type recordType)

@@ -1,12 +1,13 @@
 using MessagePack;
 using MessagePack.Formatters;
 
-namespace Velloran.Quorin.Api.Main.Shared;
+namespace Velloran.Quorin.Api.BattleStreaming.Shared.Resolvers;
 
 /// <summary>
-/// A union element on the wire: nil, or a two-element array of the case key and the case record.
-/// The key is always written in the five-byte int32 form; any integer form is read. An unknown key
-/// reads as an absent element so that newer servers can add cases.
+/// A tagged union on the wire, shared by the battle room's messages and the game API: nil, or a
+/// two-element array of the case key and the case record. The key is always written in the
+/// five-byte int32 form; any integer form is read. A value whose exact type has no case is written
+/// as nil; an unknown key reads as an absent element (its body skipped) so that peers can add cases.
 /// </summary>
 public abstract class UnionFormatter<TUnion> : IMessagePackFormatter<TUnion?>
     where TUnion : class
@@ -44,8 +45,7 @@ public abstract class UnionFormatter<TUnion> : IMessagePackFormatter<TUnion?>
 
         if (reader.ReadArrayHeader() != 2)
         {
-            throw new MessagePackSerializationException(
-                "Invalid Union data was detected. Type:global::" + typeof(TUnion).FullName);
+            throw new InvalidOperationException("Invalid Union data was detected. Type:global::" + typeof(TUnion).FullName);
         }
 
         options.Security.DepthStep(ref reader);
