@@ -19,8 +19,11 @@ public static partial class UIUtil
 
     public static string CommaSeparated(double num) => num.ToString("#,0.0###############", Invariant);
 
-    /// <summary>The number rounded down to a whole 32-bit number, with thousands separators.</summary>
-    public static string CommaSeparated(decimal num) => CommaSeparated(decimal.ToInt32(decimal.Floor(num)));
+    /// <summary>
+    /// The number rounded down to a whole number, with thousands separators. Whole numbers beyond the
+    /// 32-bit range (large token balances) are shown in full rather than failing.
+    /// </summary>
+    public static string CommaSeparated(decimal num) => decimal.Floor(num).ToString("#,0", Invariant);
 
     /// <summary>At most <paramref name="dispDigit"/> digits before an SI prefix: 1234567 with 4 digits is "1,234K".</summary>
     public static string DecimalToSiPrefixString(decimal num, int dispDigit)

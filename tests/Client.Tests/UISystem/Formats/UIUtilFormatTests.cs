@@ -50,6 +50,8 @@ public sealed class UIUtilFormatTests : IDisposable
     [InlineData("1234.99", "1,234")]
     [InlineData("-0.5", "-1")]
     [InlineData("7", "7")]
+    [InlineData("2147483648.7", "2,147,483,648")]
+    [InlineData("-3000000000.2", "-3,000,000,001")]
     public void DecimalsAreRoundedDown(string value, string expected) =>
         Assert.Equal(expected, UIUtil.CommaSeparated(decimal.Parse(value, CultureInfo.InvariantCulture)));
 
@@ -63,6 +65,7 @@ public sealed class UIUtilFormatTests : IDisposable
     [InlineData("999999999", 3, "999M")]
     [InlineData("123456789012", 3, "123G")]
     [InlineData("5000000000000000000", 1, "5E")]
+    [InlineData("3000000000", 10, "3,000,000,000")]
     public void SiPrefixesKeepAtMostTheDigitsAsked(string value, int digits, string expected) =>
         Assert.Equal(expected, UIUtil.DecimalToSiPrefixString(decimal.Parse(value, CultureInfo.InvariantCulture), digits));
 
