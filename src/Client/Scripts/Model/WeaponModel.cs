@@ -1,0 +1,71 @@
+using Quorin.Engine.UI;
+using Quorin.UI;
+using Velloran.Quorin.Api.Main.Shared;
+using Velloran.Quorin.Logic;
+using Velloran.Quorin.MasterData;
+
+namespace Velloran.Quorin;
+
+/// <summary>One weapon: the server's weapon record, held by reference, joined with its master row on every read.</summary>
+public sealed partial class WeaponModel : EquipModel
+{
+    private ProtoUserNftWeaponData _protoUserNftWeaponData;
+
+    /// <summary>A weapon to show: the master id at level 1, nobody's and not locked.</summary>
+    public WeaponModel(int weaponId)
+    {
+        _protoUserNftWeaponData = new ProtoUserNftWeaponData { WeaponId = weaponId, Level = 1 };
+    }
+
+    public WeaponModel(ProtoUserNftWeaponData record)
+    {
+        _protoUserNftWeaponData = record;
+    }
+
+    /// <summary>The prize count a shop or prize display attaches; not part of the record.</summary>
+    public int Num { get; set; }
+
+    public ProtoUserNftWeaponData ProtoUserNftWeaponData => _protoUserNftWeaponData;
+
+    public long UniqueId => _protoUserNftWeaponData.NftWeaponId;
+
+    public EquipType EquipType => EquipType.Weapon;
+
+    public bool NFT => DefineEx.IsNFT(_protoUserNftWeaponData.Type);
+
+    public bool Exhibited => _protoUserNftWeaponData.Status is not (0 or 8);
+
+    public bool CanBeExhibited => Master?.NftSaleStatus == (int)NftSaleStatus.Sale;
+
+    public bool CanBeDisassembled => Master?.DisassembleStatus == 1;
+
+    public Rarity Rarity => (Rarity)(Master?.Rarity ?? 0);
+
+    public bool IsLockFlg => _protoUserNftWeaponData.LockFlg != 0;
+
+    public long NftWeaponId => _protoUserNftWeaponData.NftWeaponId;
+
+    public int WeaponId => _protoUserNftWeaponData.WeaponId;
+
+    public int Level => _protoUserNftWeaponData.Level;
+
+    public int LockFlg => _protoUserNftWeaponData.LockFlg;
+
+    public WeaponMaster? Master => ModelLookup.Find(() => MasterDataManager.GetWeaponMaster(WeaponId), "WeaponMaster", WeaponId);
+
+    public BattleLogicDefine.UnitClass UnitClass => Master?.UnitClass ?? BattleLogicDefine.UnitClass.None;
+
+    public string IconName => Master?.IconName ?? "";
+
+    public void UpdateData(ProtoUserNftWeaponData? record)
+    {
+        if (record is not null) _protoUserNftWeaponData = record;
+    }
+
+    /// <summary>A model over the same record; the prize count is not copied.</summary>
+    public static WeaponModel ToCopy(WeaponModel tmp) => new(tmp._protoUserNftWeaponData);
+
+    /// <summary>Loads the weapon's small icon; the callback gets the picture only when it arrived.</summary>
+    public void LoadWeaponIcon(IconLoader loader, Action<Sprite>? successCallBack) =>
+        ModelIcon.Load(loader, IconAddress.Weapon(Master?.IconName), successCallBack);
+}
