@@ -26,3 +26,19 @@ public sealed class PassiveSkillModel
 
     public static PassiveSkillModel ToCopy(PassiveSkillModel tmp) => new(tmp.PassiveId, tmp.Level);
 }
+
+/// <summary>The passive list of the last unit passive answer.</summary>
+public sealed class PassiveSkillListModel
+{
+    public List<PassiveSkillModel> List { get; } = [];
+
+    /// <summary>Refills the list; a passive id keeps only its low 32 bits.</summary>
+    public void UpdateData(Api.Main.Shared.ProtoUserNftPassiveSkillData?[]? records)
+    {
+        List.Clear();
+        foreach (var record in records ?? [])
+        {
+            if (record is not null) List.Add(new PassiveSkillModel(unchecked((int)record.PassiveSkillId), record.ParameterLv));
+        }
+    }
+}

@@ -15,7 +15,6 @@ public sealed partial class SkillCardModel : EquipModel
 {
     private ProtoUserSkillCardData _protoUserSkillCardData;
     private SkillCardMaster? _master;
-    private SkillCardVariationMaster? _variationMaster;
 
     public SkillCardModel(ProtoUserSkillCardData record)
     {
@@ -34,8 +33,12 @@ public sealed partial class SkillCardModel : EquipModel
         _master = master;
     }
 
+    public const int DEFAULT_EPIC_LEVEL = 7;
+    public const int DEFAULT_RARE_LEVEL = 5;
+
     public ProtoUserSkillCardData ProtoUserSkillCardData => _protoUserSkillCardData;
 
+    /// <summary>Which variation of the card is shown: changed by the weapon, by the unit, by both, or none.</summary>
     public BattleLogicDefine.SkillCardVariation VariationType { get; private set; }
 
     /// <summary>The carrying weapon's passive level, which strengthens the card's texts.</summary>
@@ -87,40 +90,60 @@ public sealed partial class SkillCardModel : EquipModel
         }
     }
 
-    public SkillCardVariationMaster? VariationMaster
-    {
-        get
-        {
-            if (Master is null) return null;
-            _variationMaster = ModelLookup.Find(() => MasterDataUtil.FindSkillCardVariationMaster(SkillCardId, VariationType),
-                "SkillCardVariationMaster", SkillCardId);
-            return _variationMaster;
-        }
-    }
-
-    public string Name => VariationMaster is { } variation ? MasterDataUtil.GetSkillName(variation) ?? "" : "";
-
-    public int CardIconId => MasterDataUtil.GetOutGameCardIconId(Master, VariationType);
-
-    public string Description => GetDifferLevelDescriptioin(Level);
-
-    /// <summary>The card's description at a level (or at <see cref="ExValue"/> when that is set).</summary>
-    public string GetDifferLevelDescriptioin(int level)
-    {
-        if (VariationMaster is not { } variation) return "";
-        return MasterDataUtil.MakeSkillCardDescription(
-            new BattleCardParameter(variation.SkillCardVariationId, ExValue >= 1 ? ExValue : level, WeapopPassiveLv));
-    }
-
     public void UpdateData(ProtoUserSkillCardData? record)
     {
         if (record is not null) _protoUserSkillCardData = record;
     }
 
     /// <summary>A model over the same record; the shown variation, texts' levels and prize count are not copied.</summary>
-    public static SkillCardModel ToCopy(SkillCardModel tmp) => new(tmp._protoUserSkillCardData);
+    public static SkillCardModel ToCopy(SkillCardModel tmp)
+    {
+        ArgumentNullException.ThrowIfNull(tmp);
+        return new(tmp._protoUserSkillCardData);
+    }
+
+    /// <summary>The card as it acts for a weapon and unit enhancement: a model over this record showing that variation.</summary>
+    public SkillCardModel GetVariationModel(BattleMasterDataUtil.CardEnhance enhance)
+    {
+        ArgumentNullException.ThrowIfNull(enhance);
+        return new SkillCardModel(_protoUserSkillCardData)
+        {
+            VariationType = MasterDataUtil.FindSkillCardVariationMaster(SkillCardId, enhance.Variation)?.VariationType ?? 0,
+            WeapopPassiveLv = enhance.WeaponPassiveLv,
+        };
+    }
+
+    /// <summary>The card as the unit shows it: this model, or one of the card the unit's override rule puts in its place.</summary>
+    public SkillCardModel TryOverrideSkillCardModel(UnitModel? unit)
+    {
+        if (unit is null) return this;
+        var cardId = BattleMasterDataUtil.FindOverrideSkillCard(new BattleMasterManager(), unit.Master, SkillCardId);
+        if (cardId == SkillCardId) return this;
+        return new SkillCardModel(new ProtoUserSkillCardData
+        {
+            UserSkillCardId = UserSkillCardId,
+            SkillCardId = cardId,
+            Level = Level,
+            Num = Num,
+        });
+    }
 
     /// <summary>Loads the card's icon for its shown variation; the callback gets the picture only when it arrived.</summary>
     public void LoadSkillCardIcon(IconLoader loader, Action<Sprite>? successCallBack) =>
         ModelIcon.Load(loader, IconAddress.SkillCard(CardIconId), successCallBack);
+}
+
+/// <summary>The skill cards the player holds.</summary>
+public sealed class SkillCardListModel
+{
+    public List<SkillCardModel> List { get; } = [];
+
+    public void UpdateData(ProtoUserSkillCardData?[]? records)
+    {
+        List.Clear();
+        foreach (var record in records ?? [])
+        {
+            if (record is not null) List.Add(new SkillCardModel(record));
+        }
+    }
 }

@@ -1,3 +1,4 @@
+using Velloran.Quorin.Api.BattleStreaming.Shared;
 using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.Logic;
 using Velloran.Quorin.MasterData;
@@ -5,8 +6,8 @@ using Velloran.Quorin.MasterData;
 namespace Velloran.Quorin;
 
 /// <summary>
-/// One unit as the client knows it: the server's unit record, held by reference, joined with the
-/// unit's master row, which is looked up again on every read.
+/// One unit as the client knows it: the server's unit record, held by reference (copies share
+/// it), joined with the unit's master row, which is looked up again on every read.
 /// </summary>
 public sealed partial class UnitModel
 {
@@ -31,21 +32,15 @@ public sealed partial class UnitModel
 
     public ProtoUserNftUnitData? ProtoUserNftUnitData => _protoUserNftUnitData;
 
-    public int UnitId => _protoUserNftUnitData?.UnitId ?? 0;
-
-    public UnitMaster? Master => ModelLookup.Find(() => MasterDataManager.GetUnitMaster(UnitId), "UnitMaster", UnitId);
-
-    public RarityClass Rarityclass => (RarityClass)(Master?.RarityClass ?? 0);
-
-    public UnitRarity Rarity => (UnitRarity)(Master?.Rarity ?? 0);
-
-    public BattleLogicDefine.UnitClass UnitClass => Master?.UnitClass ?? BattleLogicDefine.UnitClass.None;
-
     public void UpdateData(ProtoUserNftUnitData? record)
     {
         if (record is not null) _protoUserNftUnitData = record;
     }
 
-    /// <summary>A model over the same record.</summary>
-    public static UnitModel ToCopy(UnitModel tmp) => new(tmp._protoUserNftUnitData);
+    /// <summary>A model over the same record, kept by the growth screens as the state before an operation.</summary>
+    public static UnitModel ToCopy(UnitModel tmp)
+    {
+        ArgumentNullException.ThrowIfNull(tmp);
+        return new(tmp._protoUserNftUnitData);
+    }
 }

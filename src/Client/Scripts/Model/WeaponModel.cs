@@ -33,11 +33,11 @@ public sealed partial class WeaponModel : EquipModel
 
     public bool NFT => DefineEx.IsNFT(_protoUserNftWeaponData.Type);
 
-    public bool Exhibited => _protoUserNftWeaponData.Status is not (0 or 8);
+    public bool Exhibited => NftEquipRules.IsExhibited(_protoUserNftWeaponData.Status);
 
-    public bool CanBeExhibited => Master?.NftSaleStatus == (int)NftSaleStatus.Sale;
+    public bool CanBeExhibited => NftEquipRules.Allowed(NftSaleStatus);
 
-    public bool CanBeDisassembled => Master?.DisassembleStatus == 1;
+    public bool CanBeDisassembled => NftEquipRules.Allowed(DisassembleStatus);
 
     public Rarity Rarity => (Rarity)(Master?.Rarity ?? 0);
 
@@ -55,7 +55,36 @@ public sealed partial class WeaponModel : EquipModel
 
     public BattleLogicDefine.UnitClass UnitClass => Master?.UnitClass ?? BattleLogicDefine.UnitClass.None;
 
+    public string Name => Master?.NameKey is { } key ? MessageKeyText.Get(key) : "";
+
+    /// <summary>The row's own description: Japanese for a Japanese player, English for every other.</summary>
+    public string Description => Master?.GetLocalizedDescription() ?? "";
+
+    public int RarityUpGroup => Master?.RarityUpGroup ?? 0;
+
     public string IconName => Master?.IconName ?? "";
+
+    public int BodyPartsId => Master?.BodyPartsId ?? 0;
+
+    public int GrowthGroupId => Master?.GrowthGroupId ?? 0;
+
+    public int UpperEquipGrowthGroupId => Master?.UpperEquipGrowthGroupId ?? 0;
+
+    public int NftSaleStatus => Master?.NftSaleStatus ?? 0;
+
+    public int DisassembleStatus => Master?.DisassembleStatus ?? 0;
+
+    public int WeaponGroupId => Master?.WeaponGroupId ?? 0;
+
+    public int WeaponSubGroupId => Master?.WeaponSubGroupId ?? 0;
+
+    public string RarityText => Rarity.ToMessageString();
+
+    public string ClassText => UnitClass.ToMessageString();
+
+    public int CanBeExhibitedCount => NftEquipRules.SortKey(NftSaleStatus);
+
+    public int CanBeDisassembledCount => NftEquipRules.SortKey(DisassembleStatus);
 
     public void UpdateData(ProtoUserNftWeaponData? record)
     {
@@ -63,9 +92,35 @@ public sealed partial class WeaponModel : EquipModel
     }
 
     /// <summary>A model over the same record; the prize count is not copied.</summary>
-    public static WeaponModel ToCopy(WeaponModel tmp) => new(tmp._protoUserNftWeaponData);
+    public static WeaponModel ToCopy(WeaponModel tmp)
+    {
+        ArgumentNullException.ThrowIfNull(tmp);
+        return new(tmp._protoUserNftWeaponData);
+    }
 
     /// <summary>Loads the weapon's small icon; the callback gets the picture only when it arrived.</summary>
     public void LoadWeaponIcon(IconLoader loader, Action<Sprite>? successCallBack) =>
         ModelIcon.Load(loader, IconAddress.Weapon(Master?.IconName), successCallBack);
+}
+
+/// <summary>The weapons the player owns.</summary>
+public sealed class WeaponListModel
+{
+    public List<WeaponModel> List { get; } = [];
+
+    public void UpdateData(ProtoUserNftWeaponData?[]? records)
+    {
+        List.Clear();
+        foreach (var record in records ?? [])
+        {
+            if (record is not null) List.Add(new WeaponModel(record));
+        }
+    }
+
+    /// <summary>Drops the first weapon of that NFT id; nothing happens when none has it.</summary>
+    public void Remove(long nftId)
+    {
+        var index = List.FindIndex(w => w.NftWeaponId == nftId);
+        if (index >= 0) List.RemoveAt(index);
+    }
 }
