@@ -10,7 +10,10 @@ public sealed partial class LanguageModel
     public LanguageType Type { get; private set; } = LanguageType.None;
 
     /// <summary>The language part of localised asset addresses and web paths.</summary>
-    public string LanguageKey => Type switch
+    public string LanguageKey => KeyOf(Type);
+
+    /// <summary>The language key of a language; the Chinese scripts use the English one.</summary>
+    public static string KeyOf(LanguageType type) => type switch
     {
         LanguageType.Japanese => "jp",
         LanguageType.Arabic => "ar",

@@ -93,7 +93,7 @@ public sealed class CommonInfoModalController : ModalPrefabController<CommonInfo
         SetContentAlpha(view, 0f);
         m_assetLoader?.Dispose();
         m_assetLoader = new GameAssetLoader();
-        var address = string.Format(CultureInfo.InvariantCulture, PictureAddress, (int)m_Parameter.ImageId, LanguageKey(PlayerDataHooks.Language()));
+        var address = string.Format(CultureInfo.InvariantCulture, PictureAddress, (int)m_Parameter.ImageId, LanguageModel.KeyOf(PlayerDataHooks.Language()));
         m_assetLoader.Load<Sprite>(address, (success, sprite) =>
         {
             if (view == null) return;
@@ -105,15 +105,6 @@ public sealed class CommonInfoModalController : ModalPrefabController<CommonInfo
             view.StartCoroutine(CheckScroll(view, () => SetContentAlpha(view, 1f)));
         });
     }
-
-    /// <summary>The key of the language in asset addresses; the Chinese scripts use the English pictures.</summary>
-    private static string LanguageKey(LanguageModel.LanguageType language) => language switch
-    {
-        LanguageModel.LanguageType.Japanese => "jp",
-        LanguageModel.LanguageType.Arabic => "ar",
-        LanguageModel.LanguageType.Korean => "ko",
-        _ => "en",
-    };
 
     private static void SetContentAlpha(CommonInfoModal view, float alpha)
     {
