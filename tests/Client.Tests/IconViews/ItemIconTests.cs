@@ -1,13 +1,24 @@
 using Quorin.Engine;
 using Quorin.Engine.UI;
 using Quorin.UI;
+using Velloran.Quorin;
+using Velloran.Quorin.MasterData;
 using static Quorin.Client.Tests.IconViews.IconViewScope;
+using static Quorin.Client.Tests.MasterData.NamedRows;
+using static Velloran.Quorin.Logic.BattleLogicDefine;
 
 namespace Quorin.Client.Tests.IconViews;
 
 public sealed class ItemIconTests : IDisposable
 {
-    private readonly IconViewScope _scope = new();
+    private readonly IconViewScope _scope = new(
+        Rows<ItemMaster>(new { ItemId = 1, ImageId = 11 }),
+        Rows<FungibleTokenMaster>(new { FungibleTokenId = 2, ImageId = 22 }),
+        Rows<CharmMaster>(new { CharmId = 3, IconId = 33 }),
+        Rows<WeaponMaster>(new { WeaponId = 4, IconName = "44" }, new { WeaponId = 5, IconName = "sword" }),
+        Rows<SkillCardMaster>(new { SkillCardId = 6, Rarity = 1, CardKind = eCardKind.Attack }),
+        Rows<SkillCardVariationMaster>(new { SkillCardVariationId = 60, BindSkillCardId = 6, CardIconId = 66 }),
+        Rows<TreasureChestMaster>(new { TreasureChestId = 7, ImageId = 77 }));
 
     public void Dispose() => _scope.Dispose();
 
@@ -31,10 +42,48 @@ public sealed class ItemIconTests : IDisposable
     }
 
     [Fact]
+    public void Each_model_loads_the_picture_its_master_names_and_only_the_last_shows()
+    {
+        var (icon, image) = MakeIcon();
+        icon.Load(new ItemModel(1, 3));
+        icon.Load(new FungibleTokenModel(2, 1m, FungibleTokenModel.TokenType.EarnBonus));
+        icon.Load(new CharmModel(3));
+        icon.Load(new WeaponModel(4));
+        icon.Load(new WeaponModel(5));
+        icon.Load(new SkillCardModel(6, 1));
+        icon.Load(new TreasureChestModel(7));
+        icon.Load(new MarketMoneyModel());
+        Assert.Equal(
+            [
+                "ItemIcons/itemicon_00000011", "TokenIcons/tokenicon_00000022", "CharmIcons/charmicon_00000033",
+                "WeaponIcons/weaponicon_00000044", "WeaponIcons/weaponicon_00000000", "CardIcons/cardicon_00000066",
+                "TreasureChestIcons/treasureicon_00000007", "MarketMoneyIcons/marketmoneyicon_00000000",
+            ],
+            _scope.Icons.Requested);
+        Assert.False(image.Enabled);
+
+        var last = _scope.Icons.Requested.Count - 1;
+        for (var i = 0; i <= last; i++) _scope.Icons.Complete(i, success: i != 0);
+        _scope.Settle();
+        Assert.True(image.Enabled);
+        Assert.Equal("MarketMoneyIcons/marketmoneyicon_00000000", image.Sprite!.Name);
+    }
+
+    [Fact]
+    public void A_failed_model_load_leaves_the_picture_hidden()
+    {
+        var (icon, image) = MakeIcon();
+        icon.Load(new ItemModel(1, 3));
+        _scope.Icons.Complete(0, success: false);
+        _scope.Settle();
+        Assert.False(image.Enabled);
+    }
+
+    [Fact]
     public void A_badge_after_an_item_hides_the_item_picture_and_shows_the_badge()
     {
         var (icon, image) = MakeIcon();
-        icon.LoadItem(5);
+        icon.Load(new ItemModel(1, 3));
         _scope.Icons.Complete(0);
         _scope.Settle();
         Assert.True(image.Enabled);
@@ -51,7 +100,7 @@ public sealed class ItemIconTests : IDisposable
     {
         var (icon, image) = MakeIcon();
         icon.LoadProfileBadge(12);
-        icon.LoadItem(5);
+        icon.Load(new ItemModel(1, 3));
         _scope.Icons.Complete(0);
         _scope.Settle();
         Assert.True(image.Enabled);
@@ -62,7 +111,7 @@ public sealed class ItemIconTests : IDisposable
     public void An_item_picture_still_on_its_way_does_not_cover_a_profile_widget_shown_meanwhile()
     {
         var (icon, image) = MakeIcon();
-        icon.LoadItem(5);
+        icon.Load(new ItemModel(1, 3));
         icon.LoadProfileBg(3);
         _scope.Icons.Complete(0);
         _scope.Settle();

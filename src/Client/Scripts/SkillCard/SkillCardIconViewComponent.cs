@@ -1,5 +1,5 @@
 using Quorin.Engine;
-using Quorin.Engine.Text;
+using Quorin.Engine.Rendering;
 using Quorin.UI;
 using Velloran.Quorin.Logic;
 
@@ -32,8 +32,8 @@ public sealed class SkillCardIconViewComponent : Behaviour
 
     public LevelViewParts LevelView { get; set; } = new();
 
-    /// <summary>The level texts' fonts by rarity index, used for a card at its highest level.</summary>
-    public Font?[] LevelFontMaterials { get; set; } = [];
+    /// <summary>The level texts' font materials by rarity index, used for a card at its highest level.</summary>
+    public Material?[] LevelFontMaterials { get; set; } = [];
 
     public CostViewParts ManaCostView { get; set; } = new();
 
@@ -44,20 +44,27 @@ public sealed class SkillCardIconViewComponent : Behaviour
 
     public SceneObject? ChampionshipNgUseRoot { get; set; }
 
-    /// <summary>The level text's font as the template had it; none until recorded.</summary>
-    public Font? OriginalFontMaterial { get; private set; }
+    public UIGlayScale? GrayScale { get; set; }
+
+    /// <summary>The level text's font material as the template had it; none until recorded.</summary>
+    public Material? OriginalFontMaterial { get; private set; }
 
     public void SetGlow(bool on) => SkillIcon?.SetGlow(on);
 
     public void SetEnhanceStatus(int variation) => SkillIcon?.SetEnhanceStatus((BattleLogicDefine.SkillCardVariation)variation);
 
-    /// <summary>Records the level text's font once, before a rarity font replaces it.</summary>
+    /// <summary>Records the level text's material once, before a rarity material replaces it.</summary>
     public void RegisterOriginalFontMaterial()
     {
         if (_originalFontRecorded) return;
         _originalFontRecorded = true;
-        OriginalFontMaterial = LevelView.LvNumberText?.Label.Font;
+        OriginalFontMaterial = LevelView.LvNumberText?.Label.Material;
     }
 
-    public void SetChampionshipNgUse(bool on) => ChampionshipNgUseRoot.SetActiveSafe(on);
+    /// <summary>Shows or hides the not-usable mark; the card turns grey with it.</summary>
+    public void SetChampionshipNgUse(bool on)
+    {
+        ChampionshipNgUseRoot.SetActiveSafe(on);
+        if (GrayScale != null) GrayScale.SetGrayScale(on);
+    }
 }

@@ -1,3 +1,6 @@
+using Quorin.Engine.UI;
+using Velloran.Quorin;
+
 namespace Quorin.UI;
 
 /// <summary>
@@ -15,6 +18,20 @@ public sealed class ItemIcon : LoadedIcon
     public ProfileQuorinFrameComponent? ProfileQuorinFrame { get; set; }
 
     public ProfileBadgeComponent? ProfileBadge { get; set; }
+
+    public void Load(ItemModel model) => LoadThroughModel(model.LoadItemIcon);
+
+    public void Load(FungibleTokenModel model) => LoadThroughModel(model.LoadItemIcon);
+
+    public void Load(CharmModel model) => LoadThroughModel(model.LoadCharmIcon);
+
+    public void Load(WeaponModel model) => LoadThroughModel(model.LoadWeaponIcon);
+
+    public void Load(SkillCardModel model) => LoadThroughModel(model.LoadSkillCardIcon);
+
+    public void Load(TreasureChestModel model) => LoadThroughModel(model.LoadTreasureChestIcon);
+
+    public void Load(MarketMoneyModel model) => LoadThroughModel(model.LoadItemIcon);
 
     public void LoadItem(int imageId) => LoadCycle(IconAddress.Item(imageId));
 
@@ -46,6 +63,14 @@ public sealed class ItemIcon : LoadedIcon
     public void LoadProfileQuorinFrame(int profileQuorinFrameImageId) => ShowProfileWidget(ProfileQuorinFrame)?.Load(profileQuorinFrameImageId);
 
     public void LoadProfileBadge(int profileBadgeImageId) => ShowProfileWidget(ProfileBadge)?.Load(profileBadgeImageId);
+
+    /// <summary>The load cycle through the model's own load, which calls back only with a picture.</summary>
+    private void LoadThroughModel(Action<IconLoader, Action<Sprite>> load)
+    {
+        var loader = ReplaceLoader();
+        if (Icon != null) Icon.Enabled = false;
+        load(loader, sprite => ShowLoaded(true, sprite));
+    }
 
     /// <summary>
     /// Hides the own picture for the profile widget, which draws in its place. A picture still on
