@@ -144,6 +144,29 @@ public sealed class SkillCardViewTests : IDisposable
         SkillCardIconViewController.UpdateView(null, (SkillCardModel?)null, showLevel: true);
     }
 
+    [Fact]
+    public void Without_a_sprite_setting_the_mana_cost_shows_and_the_not_usable_mark_greys_the_card()
+    {
+        var view = MakeIconView();
+        view.SkillIcon!.Setting = null;
+        var grey = new Material(Shader.UIGreyScale);
+        view.GrayScale = view.SceneObject.AddComponent<UIGlayScale>();
+        view.GrayScale.Images = [view.SkillIcon.IconImage];
+        view.GrayScale.MatGrasScale = grey;
+        view.ChampionshipNgUseRoot = new SceneObject("NgUse", rect: true);
+
+        SkillCardIconViewController.UpdateView(view, new SkillCardModel(20, 1), showLevel: true);
+        Assert.Equal((true, "4"), (view.ManaCostView.Root!.ActiveSelf, view.ManaCostView.CostText!.text));
+
+        view.SetChampionshipNgUse(true);
+        Assert.True(view.ChampionshipNgUseRoot.ActiveSelf);
+        Assert.Same(grey, view.SkillIcon.IconImage!.Material);
+        view.SetChampionshipNgUse(false);
+        Assert.False(view.ChampionshipNgUseRoot.ActiveSelf);
+        Assert.NotSame(grey, view.SkillIcon.IconImage.Material);
+        CompleteAll();
+    }
+
     private void CompleteAll()
     {
         for (var i = 0; i < _scope.Icons.Requested.Count; i++) _scope.Icons.Complete(i);

@@ -27,6 +27,7 @@ public sealed class SkillCardIconViewComponent : Behaviour
     }
 
     private bool _originalFontRecorded;
+    private CostViewParts? _costView;
 
     public SkillCardIcon? SkillIcon { get; set; }
 
@@ -39,8 +40,12 @@ public sealed class SkillCardIconViewComponent : Behaviour
 
     public CostViewParts SpecialCostView { get; set; } = new();
 
-    /// <summary>The cost view of the card shown.</summary>
-    public CostViewParts CostView { get; set; } = new();
+    /// <summary>The cost view of the card shown; the mana cost view until a sprite setting chooses.</summary>
+    public CostViewParts CostView
+    {
+        get => _costView ?? ManaCostView;
+        set => _costView = value;
+    }
 
     public SceneObject? ChampionshipNgUseRoot { get; set; }
 
