@@ -77,14 +77,14 @@ public sealed partial class SkillCardModel : EquipModel
 
     public int Num => _protoUserSkillCardData.Num;
 
-    /// <summary>The card's row, cached while the record names the same card.</summary>
+    /// <summary>The card's row, cached while the record names the same card; a failed lookup keeps the cached row.</summary>
     public SkillCardMaster? Master
     {
         get
         {
             if (_master is null || _master.SkillCardId != SkillCardId)
             {
-                _master = ModelLookup.Find(() => MasterDataManager.GetSkillCardMaster(SkillCardId), "SkillCardMaster", SkillCardId) ?? _master;
+                _master = ModelLookup.Find(() => MasterDataManager.GetSkillCardMaster(SkillCardId), "SkillCardMaster", SkillCardId, _master);
             }
             return _master;
         }
