@@ -13,6 +13,9 @@ namespace Velloran.Quorin;
 /// </summary>
 public sealed partial class SkillCardModel : EquipModel
 {
+    public const int DEFAULT_EPIC_LEVEL = 7;
+    public const int DEFAULT_RARE_LEVEL = 5;
+
     private ProtoUserSkillCardData _protoUserSkillCardData;
     private SkillCardMaster? _master;
 
@@ -32,9 +35,6 @@ public sealed partial class SkillCardModel : EquipModel
     {
         _master = master;
     }
-
-    public const int DEFAULT_EPIC_LEVEL = 7;
-    public const int DEFAULT_RARE_LEVEL = 5;
 
     public ProtoUserSkillCardData ProtoUserSkillCardData => _protoUserSkillCardData;
 
