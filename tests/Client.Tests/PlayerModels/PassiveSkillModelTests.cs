@@ -38,5 +38,14 @@ public sealed class PassiveSkillModelTests : IDisposable
         Assert.Equal(("", ""), (new PassiveSkillModel(99, 1).Name, new PassiveSkillModel(99, 1).DetailText));
     }
 
+    [Fact]
+    public void A_passive_has_no_icon_picture_and_says_so_at_once()
+    {
+        using var loader = new Quorin.UI.IconLoader();
+        var calls = new List<Quorin.Engine.UI.Sprite?>();
+        new PassiveSkillModel(30, 1).LoadPassiveSkillIcon(loader, calls.Add);
+        Assert.Equal([null], calls);
+    }
+
     public void Dispose() => _master.Dispose();
 }

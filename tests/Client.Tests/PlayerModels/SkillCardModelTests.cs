@@ -163,6 +163,17 @@ public sealed class SkillCardModelTests : IDisposable
     }
 
     [Fact]
+    public void A_new_record_of_another_card_brings_that_card_s_row()
+    {
+        var card = Card(40, 1);
+        Assert.Equal(Rarity.Rare, card.Rarity);
+        card.UpdateData(new ProtoUserSkillCardData { SkillCardId = 42, Level = 1 });
+        Assert.Equal(Rarity.UnCommon, card.Rarity);
+        card.UpdateData(new ProtoUserSkillCardData { SkillCardId = 99, Level = 1 });
+        Assert.Null(card.Master);
+    }
+
+    [Fact]
     public void A_card_without_a_master_row_shows_nothing()
     {
         var card = new SkillCardModel(99, 1);
