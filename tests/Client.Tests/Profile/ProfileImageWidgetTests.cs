@@ -20,30 +20,30 @@ public sealed class ProfileImageWidgetTests : IDisposable
     };
 
     /// <summary>Makes the widget, loads the known id and tells whether its image shows.</summary>
-    private static (ProfileImageComponent Widget, Image Image, Func<bool> Shown, Action LoadKnown, Action LoadUnknown) Make(string kind)
+    private (ProfileImageComponent Widget, Image Image, Func<bool> Shown, Action LoadKnown, Action LoadUnknown) Make(string kind)
     {
         switch (kind)
         {
             case "badge":
             {
                 var w = ProfileScope.Widget<ProfileBadgeComponent>(out var image);
-                return (w, image, () => image.SceneObject.ActiveSelf, () => w.Load(7), () => w.Load(6));
+                return (w, image, () => image.SceneObject.ActiveSelf, () => _scope.OnEngine(() => w.Load(7)), () => _scope.OnEngine(() => w.Load(6)));
             }
             case "bg" or "bg small":
             {
                 var w = ProfileScope.Widget<ProfileBGComponent>(out var image);
                 var small = kind == "bg small";
-                return (w, image, () => image.SceneObject.ActiveSelf, () => w.Load(8, small), () => w.Load(6, small));
+                return (w, image, () => image.SceneObject.ActiveSelf, () => _scope.OnEngine(() => w.Load(8, small)), () => _scope.OnEngine(() => w.Load(6, small)));
             }
             case "quorin frame":
             {
                 var w = ProfileScope.Widget<ProfileQuorinFrameComponent>(out var image);
-                return (w, image, () => image.SceneObject.ActiveSelf, () => w.Load(9), () => w.Load(6));
+                return (w, image, () => image.SceneObject.ActiveSelf, () => _scope.OnEngine(() => w.Load(9)), () => _scope.OnEngine(() => w.Load(6)));
             }
             default:
             {
                 var w = ProfileScope.Widget<ProfileQuorinFrameBgComponent>(out var image);
-                return (w, image, () => image.Enabled && image.SceneObject.ActiveSelf, () => w.Load(31), () => w.Load(0));
+                return (w, image, () => image.Enabled && image.SceneObject.ActiveSelf, () => _scope.OnEngine(() => w.Load(31)), () => _scope.OnEngine(() => w.Load(0)));
             }
         }
     }
