@@ -2,23 +2,29 @@ namespace Velloran.Quorin;
 
 /// <summary>
 /// What the texts, fonts and sound read of the player data and the live stream, asked at every use.
-/// The player data store and the streaming manager put their answers here when they exist; until
-/// then the language is none (read as English), the player's status is not loaded and no stream runs.
+/// The language and the Japan-user flag come from the player data store once it exists; before
+/// that the language is none (read as English) and the flag unknown. No stream runs until the
+/// streaming manager puts its answer here.
 /// </summary>
 public static class PlayerDataHooks
 {
-    public static Func<LanguageModel.LanguageType> Language { get; set; } = static () => LanguageModel.LanguageType.None;
+    public static Func<LanguageModel.LanguageType> Language { get; set; } = StoreLanguage;
 
-    /// <summary>Whether the player is registered as a Japan user; null while the player's status is not loaded.</summary>
-    public static Func<bool?> IsJapanUser { get; set; } = static () => null;
+    /// <summary>Whether the player is registered as a Japan user; null while the player data store does not exist.</summary>
+    public static Func<bool?> IsJapanUser { get; set; } = StoreIsJapanUser;
 
     public static Func<bool> IsStreaming { get; set; } = static () => false;
 
     /// <summary>Back to the answers of a fresh process (tests).</summary>
     internal static void Reset()
     {
-        Language = static () => LanguageModel.LanguageType.None;
-        IsJapanUser = static () => null;
+        Language = StoreLanguage;
+        IsJapanUser = StoreIsJapanUser;
         IsStreaming = static () => false;
     }
+
+    private static LanguageModel.LanguageType StoreLanguage() =>
+        UserDataManager.Exists ? UserDataManager.Ins.Language.Type : LanguageModel.LanguageType.None;
+
+    private static bool? StoreIsJapanUser() => UserDataManager.Exists ? UserDataManager.Ins.IsJapanUser() : null;
 }

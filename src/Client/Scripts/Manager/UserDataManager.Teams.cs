@@ -1,0 +1,14 @@
+namespace Velloran.Quorin;
+
+public sealed partial class UserDataManager
+{
+    /// <summary>The team chosen for battle; a missing or non-positive stored id reads as team 1.</summary>
+    public int GetDefaultSelectTeamId()
+    {
+        var teamId = LocalDataManager.GetDataInt(LocalDataManager.DATA_KEY.DEFAULT_SELECT_TEAM_ID);
+        return teamId < 1 ? 1 : teamId;
+    }
+
+    public void SetDefaultSelectTeamId(int teamId) =>
+        LocalDataManager.SetInt(LocalDataManager.DATA_KEY.DEFAULT_SELECT_TEAM_ID, teamId, immediate: true);
+}
