@@ -1,10 +1,10 @@
-using Quorin.Engine;
+using Velloran.Quorin.MasterData;
 
 namespace Quorin.UI;
 
-public sealed class ProfileBadgeComponent : Behaviour
+/// <summary>A profile badge.</summary>
+public sealed class ProfileBadgeComponent : ProfileImageComponent
 {
-    public void Load(int profileBadgeId)
-    {
-    }
+    public void Load(int profileBadgeId) =>
+        LoadPicture(MasterDataManager.GetProfileBadgeMaster(profileBadgeId) is { } master ? IconAddress.ProfileBadge(master.ImageId) : null);
 }

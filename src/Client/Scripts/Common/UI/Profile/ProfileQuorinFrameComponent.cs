@@ -1,10 +1,11 @@
-using Quorin.Engine;
+using Velloran.Quorin.MasterData;
 
 namespace Quorin.UI;
 
-public sealed class ProfileQuorinFrameComponent : Behaviour
+/// <summary>The frame drawn around a player's Quorin.</summary>
+public sealed class ProfileQuorinFrameComponent : ProfileImageComponent
 {
-    public void Load(int profileQuorinFrameId)
-    {
-    }
+    public void Load(int profileQuorinFrameId) =>
+        LoadPicture(MasterDataManager.GetProfileQuorinFrameMaster(profileQuorinFrameId) is { } master
+            ? IconAddress.ProfileQuorinFrame(master.ImageId) : null);
 }
