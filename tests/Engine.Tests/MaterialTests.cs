@@ -28,7 +28,8 @@ public sealed class MaterialTests : HostedTest
         Assert.Equal(ShaderEffect.GreyScale, command.Material!.Shader.Effect);
         Assert.Equal(new Rect(10, 20, 100, 50), command.Bounds);
 
-        image.Material = image.DefaultMaterial;
+        image.Material = null;
+        Assert.Same(image.DefaultMaterial, image.Material);
         Host.Step();
         Assert.Null(Drawn(image).Material);
     }

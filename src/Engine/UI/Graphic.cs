@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Quorin.Engine.Rendering;
 using Quorin.Engine.Tweening;
@@ -35,6 +36,7 @@ public abstract class Graphic : Behaviour, IColorTarget
     }
 
     /// <summary>What the graphic is drawn with; setting null returns it to <see cref="DefaultMaterial"/>.</summary>
+    [AllowNull]
     public Material Material
     {
         get => _material ?? DefaultMaterial;

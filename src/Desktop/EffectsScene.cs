@@ -1,0 +1,125 @@
+using System.Numerics;
+using Quorin.Engine;
+using Quorin.Engine.Rendering;
+using Quorin.Engine.Scenes;
+using Quorin.Engine.UI;
+using Quorin.UI;
+
+namespace Quorin.Desktop;
+
+/// <summary>
+/// The UI materials on one screen (--scene effects): a picture of four coloured quarters drawn as it is,
+/// through the grey-scale switch and with the colour-inverting material in a row at the top; below, from
+/// frame 2 on, the screen inverter's snapshot of the main camera, shown at half size and inverted.
+/// </summary>
+public static class EffectsScene
+{
+    public const string Name = "effects";
+
+    /// <summary>The layer of the inverter's canvas, which only the overlay camera draws.</summary>
+    public const int OverlayLayer = 6;
+
+    public const int PictureSize = 160;
+
+    public static readonly Color Background = Color.FromHex("#1B2A41");
+
+    /// <summary>The picture's quarters: lower left, lower right, upper left, upper right.</summary>
+    public static readonly Color[] Quarters = [Color.FromHex("#E63946"), Color.FromHex("#43AA4B"), Color.FromHex("#3A86FF"), Color.FromHex("#FFD166")];
+
+    /// <summary>Where the three pictures lie, in screen pixels from the lower-left corner.</summary>
+    public static readonly Rect Normal = new(20, 760, PictureSize, PictureSize);
+    public static readonly Rect Grey = new(190, 760, PictureSize, PictureSize);
+    public static readonly Rect Inverted = new(360, 760, PictureSize, PictureSize);
+
+    /// <summary>Where the inverted snapshot of the whole screen lies, at half size.</summary>
+    public static readonly Rect Snapshot = new(135, 40, Screen.DefaultWidth / 2, Screen.DefaultHeight / 2);
+
+    public static void Register() => SceneManager.Register(Name, _ => Build());
+
+    private static void Build()
+    {
+        var main = new SceneObject("MainCamera").AddComponent<Camera>();
+        main.Role = CameraRole.UI;
+        main.BackgroundColor = Background;
+        main.CullingMask = ~(1 << OverlayLayer);
+        var overlay = new SceneObject("OverlayCamera").AddComponent<Camera>();
+        overlay.Role = CameraRole.UI;
+        overlay.Depth = 1;
+        overlay.ClearFlags = CameraClearFlags.Nothing;
+        overlay.CullingMask = 1 << OverlayLayer;
+
+        var picture = Picture();
+        var root = Canvas("Pictures", layer: 0);
+        var normal = Place("Normal", root, Normal).AddComponent<Image>();
+        normal.Sprite = picture;
+        var grey = Place("Grey", root, Grey).AddComponent<Image>();
+        grey.Sprite = picture;
+        var grayscale = grey.SceneObject.AddComponent<UIGlayScale>();
+        grayscale.Images = [grey];
+        grayscale.MatGrasScale = new Material(Shader.UIGreyScale, "UIGrayScale");
+        grayscale.SetGrayScale(true);
+        var inverted = Place("Inverted", root, Inverted).AddComponent<Image>();
+        inverted.Sprite = picture;
+        inverted.Material = new Material(Shader.UIInvertColor, "UIInvertColor");
+
+        var screen = Canvas("ScreenInverter", OverlayLayer);
+        var screenImage = Place("ScreenImage", screen, Snapshot);
+        screenImage.Layer = OverlayLayer;
+        var raw = screenImage.AddComponent<RawImage>();
+        raw.Material = new Material(Shader.UIInvertColor, "UIInvertScreen");
+        screenImage.SetActive(false);
+        var inverter = screen.SceneObject.AddComponent<AnimationScreenColorInverter>();
+        inverter.ScreenImage = raw;
+        new SceneObject("Cue").AddComponent<SecondFrameCue>().Cue = inverter.InvertScreen;
+    }
+
+    /// <summary>Four flat quarters, so that each colour can be read back from the screen.</summary>
+    private static Sprite Picture()
+    {
+        var texture = new Texture2D(PictureSize, PictureSize, "Quarters");
+        var half = PictureSize / 2;
+        for (var y = 0; y < PictureSize; y++)
+        {
+            for (var x = 0; x < PictureSize; x++)
+            {
+                // Rows run from the top: the upper quarters come first.
+                var quarter = (y < half ? 2 : 0) + (x < half ? 0 : 1);
+                texture.SetPixel(x, y, Quarters[quarter]);
+            }
+        }
+        texture.Apply();
+        return new Sprite(texture);
+    }
+
+    private static Transform Canvas(string name, int layer)
+    {
+        var canvas = new SceneObject(name, rect: true) { Layer = layer };
+        canvas.AddComponent<Canvas>();
+        return canvas.Transform;
+    }
+
+    private static SceneObject Place(string name, Transform parent, Rect rect)
+    {
+        var sceneObject = new SceneObject(name, rect: true) { Layer = parent.SceneObject.Layer };
+        var transform = sceneObject.RectTransform!;
+        transform.SetParent(parent, worldPositionStays: false);
+        transform.AnchorMin = transform.AnchorMax = Vector2.Zero;
+        transform.Pivot = Vector2.Zero;
+        transform.AnchoredPosition = rect.Min;
+        transform.SizeDelta = rect.Size;
+        return sceneObject;
+    }
+
+    /// <summary>Stands in for the animation event that cues the inverter: it fires in frame 2, once the screen has been drawn.</summary>
+    private sealed class SecondFrameCue : Behaviour
+    {
+        private int _frames;
+
+        public Action? Cue { get; set; }
+
+        protected override void Update()
+        {
+            if (++_frames == 2) Cue?.Invoke();
+        }
+    }
+}

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Quorin.Desktop;
+using Quorin.Engine;
+
+namespace Quorin.EndToEnd.Tests;
+
+/// <summary>The UI materials drawn for real: a picture as it is, grey-scaled and inverted, and the inverted snapshot of the screen.</summary>
+public sealed class EffectsWindowTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "quorin-e2e-" + Guid.NewGuid().ToString("N"));
+
+    public EffectsWindowTests() => Directory.CreateDirectory(_folder);
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public void ThePictureShowsAsItIsGreyScaledAndInvertedAndTheSnapshotInvertsTheScreen()
+    {
+        var file = Path.Combine(_folder, "effects.png");
+
+        var (exitCode, output) = DesktopProgram.Run(needsDisplay: true, _folder, "--scene", EffectsScene.Name, "--screenshot", file, "--frames", "10");
+
+        Assert.True(exitCode == 0, output);
+        var image = PngImage.Read(file);
+        Assert.Equal((Screen.DefaultWidth, Screen.DefaultHeight), (image.Width, image.Height));
+        var quarters = EffectsScene.Quarters.Select(Bytes).ToArray();
+        for (var q = 0; q < 4; q++)
+        {
+            var (r, g, b) = quarters[q];
+            var grey = Luminance(quarters[q]);
+            AssertColour(image, QuarterCentre(EffectsScene.Normal, q), (r, g, b));
+            AssertColour(image, QuarterCentre(EffectsScene.Grey, q), (grey, grey, grey));
+            AssertColour(image, QuarterCentre(EffectsScene.Inverted, q), (255 - r, 255 - g, 255 - b));
+            // In the half-size snapshot everything is inverted once more: the inverted picture shows as it was.
+            AssertColour(image, InSnapshot(QuarterCentre(EffectsScene.Normal, q)), (255 - r, 255 - g, 255 - b));
+            AssertColour(image, InSnapshot(QuarterCentre(EffectsScene.Grey, q)), (255 - grey, 255 - grey, 255 - grey));
+            AssertColour(image, InSnapshot(QuarterCentre(EffectsScene.Inverted, q)), (r, g, b));
+        }
+        var background = Bytes(EffectsScene.Background);
+        AssertColour(image, new Vector2(60, 400), background);
+        AssertColour(image, InSnapshot(new Vector2(270, 400)), (255 - background.R, 255 - background.G, 255 - background.B));
+    }
+
+    /// <summary>The middle of quarter <paramref name="q"/> (lower left, lower right, upper left, upper right) of a picture.</summary>
+    private static Vector2 QuarterCentre(Rect picture, int q) =>
+        new(picture.X + picture.Width * (q % 2 == 0 ? 0.25f : 0.75f), picture.Y + picture.Height * (q < 2 ? 0.25f : 0.75f));
+
+    /// <summary>Where a screen point shows in the snapshot.</summary>
+    private static Vector2 InSnapshot(Vector2 screen) =>
+        EffectsScene.Snapshot.Min + screen * (EffectsScene.Snapshot.Width / Screen.DefaultWidth);
+
+    private static (int R, int G, int B) Bytes(Color color)
+    {
+        var (r, g, b, _) = color.ToBytes();
+        return (r, g, b);
+    }
+
+    private static int Luminance((int R, int G, int B) c) => (int)Math.Round(0.299 * c.R + 0.587 * c.G + 0.114 * c.B);
+
+    /// <summary>Checks a pixel given from the lower-left corner, as the scene places things.</summary>
+    private static void AssertColour(PngImage image, Vector2 point, (int R, int G, int B) expected)
+    {
+        var x = (int)point.X;
+        var y = image.Height - 1 - (int)point.Y;
+        var (r, g, b) = image[x, y];
+        Assert.True(Math.Abs(r - expected.R) <= 2 && Math.Abs(g - expected.G) <= 2 && Math.Abs(b - expected.B) <= 2,
+            $"Pixel ({x}, {y}) is ({r}, {g}, {b}), expected {expected}.");
+    }
+}
