@@ -51,6 +51,9 @@ public sealed partial class CharmModel : EquipModel
 
     public int Level => _protoUserNftCharmData.Level;
 
+    /// <summary>A first-owner item: held first by the player, Rare or above and sellable.</summary>
+    public bool IsInitialHolder => NftEquipRules.IsInitialHolder(_protoUserNftCharmData.InitialHolderUserId, Rarity, CanBeExhibited);
+
     public int LockFlg => _protoUserNftCharmData.LockFlg;
 
     public CharmMaster? Master => ModelLookup.Find(() => MasterDataManager.GetCharmMaster(CharmId), "CharmMaster", CharmId);

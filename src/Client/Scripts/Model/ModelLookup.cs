@@ -9,6 +9,10 @@ namespace Velloran.Quorin;
 internal static class ModelLookup
 {
     public static T? Find<T>(Func<T?> lookup, string table, long id)
+        where T : class => Find(lookup, table, id, null);
+
+    /// <summary>The row, or <paramref name="onError"/> when the lookup fails.</summary>
+    public static T? Find<T>(Func<T?> lookup, string table, long id, T? onError)
         where T : class
     {
         try
@@ -18,7 +22,7 @@ internal static class ModelLookup
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             Debug.LogError(table + "に該当のIDのデータはありません！！:" + id.ToString(CultureInfo.InvariantCulture));
-            return null;
+            return onError;
         }
     }
 }

@@ -1,3 +1,5 @@
+using Quorin.Engine.UI;
+using Quorin.UI;
 using Velloran.Quorin.MasterData;
 
 namespace Velloran.Quorin;
@@ -24,7 +26,14 @@ public sealed class PassiveSkillModel
     /// <summary>The description at the level; a negative level reads as 1.</summary>
     public string DetailText => Master is { } master ? MasterDataUtil.MakeDescription(master, Level < 0 ? 1 : Level) : "";
 
-    public static PassiveSkillModel ToCopy(PassiveSkillModel tmp) => new(tmp.PassiveId, tmp.Level);
+    public static PassiveSkillModel ToCopy(PassiveSkillModel tmp)
+    {
+        ArgumentNullException.ThrowIfNull(tmp);
+        return new(tmp.PassiveId, tmp.Level);
+    }
+
+    /// <summary>Passives have no icon picture: the callback hears at once that there is none.</summary>
+    public void LoadPassiveSkillIcon(IconLoader loader, Action<Sprite?>? successCallBack) => successCallBack?.Invoke(null);
 }
 
 /// <summary>The passive list of the last unit passive answer.</summary>

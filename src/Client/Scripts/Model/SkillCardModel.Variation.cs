@@ -8,19 +8,10 @@ namespace Velloran.Quorin;
 // The card's shown variation and what it says: name, cost, texts and effect rows.
 public sealed partial class SkillCardModel
 {
-    private SkillCardVariationMaster? _variationMaster;
-
     /// <summary>The shown variation's row, looked up on every read; none without a card row.</summary>
-    public SkillCardVariationMaster? VariationMaster
-    {
-        get
-        {
-            if (Master is null) return null;
-            _variationMaster = ModelLookup.Find(() => MasterDataUtil.FindSkillCardVariationMaster(SkillCardId, VariationType),
-                "SkillCardVariationMaster", SkillCardId);
-            return _variationMaster;
-        }
-    }
+    public SkillCardVariationMaster? VariationMaster => Master is null
+        ? null
+        : ModelLookup.Find(() => MasterDataUtil.FindSkillCardVariationMaster(SkillCardId, VariationType), "SkillCardVariationMaster", SkillCardId);
 
     public string Name => VariationMaster is { } variation ? MasterDataUtil.GetSkillName(variation) ?? "" : "";
 

@@ -13,6 +13,9 @@ namespace Velloran.Quorin;
 /// </summary>
 public sealed partial class SkillCardModel : EquipModel
 {
+    public const int DEFAULT_EPIC_LEVEL = 7;
+    public const int DEFAULT_RARE_LEVEL = 5;
+
     private ProtoUserSkillCardData _protoUserSkillCardData;
     private SkillCardMaster? _master;
 
@@ -32,9 +35,6 @@ public sealed partial class SkillCardModel : EquipModel
     {
         _master = master;
     }
-
-    public const int DEFAULT_EPIC_LEVEL = 7;
-    public const int DEFAULT_RARE_LEVEL = 5;
 
     public ProtoUserSkillCardData ProtoUserSkillCardData => _protoUserSkillCardData;
 
@@ -77,14 +77,14 @@ public sealed partial class SkillCardModel : EquipModel
 
     public int Num => _protoUserSkillCardData.Num;
 
-    /// <summary>The card's row, cached while the record names the same card.</summary>
+    /// <summary>The card's row, cached while the record names the same card; a failed lookup keeps the cached row.</summary>
     public SkillCardMaster? Master
     {
         get
         {
             if (_master is null || _master.SkillCardId != SkillCardId)
             {
-                _master = ModelLookup.Find(() => MasterDataManager.GetSkillCardMaster(SkillCardId), "SkillCardMaster", SkillCardId) ?? _master;
+                _master = ModelLookup.Find(() => MasterDataManager.GetSkillCardMaster(SkillCardId), "SkillCardMaster", SkillCardId, _master);
             }
             return _master;
         }

@@ -53,6 +53,12 @@ public sealed partial class UnitModel
     /// <summary>A genesis rarity, or a genesis class on a collaboration unit.</summary>
     public bool IsGenesis => Rarity.IsGenesis() || (Rarityclass.IsGenesis() && IsCollabo);
 
+    /// <summary>The first-owner mark is shown: the player's own first genesis or NFT unit.</summary>
+    public bool IsViewInitialHolder => IsGetSelf && (IsGenesis || IsNFT);
+
+    /// <summary>Inheritance is free for a unit that shows the first-owner mark.</summary>
+    public bool IsInheritanceFree => IsViewInitialHolder;
+
     /// <summary>Tokens the unit may still earn: the limit less those earned, not clamped.</summary>
     public int TokenRemaining => TokenLimit - TokenGet;
 

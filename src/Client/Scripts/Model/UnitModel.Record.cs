@@ -84,6 +84,9 @@ public sealed partial class UnitModel
     /// <summary>Listed, in payment, paid, lent, minting, purchasing, burnt or boxed: anything but open or closed.</summary>
     public bool Exhibited => NftEquipRules.IsExhibited(_protoUserNftUnitData?.Status ?? 0);
 
+    /// <summary>The player is the unit's first owner.</summary>
+    public bool IsGetSelf => NftEquipRules.IsCurrentPlayer(InitialHolderUserId);
+
     /// <summary>The re-roll cost entry of a passive by its index; none past the end.</summary>
     public ProtoUserTokenData? GetRerollCostTokenData(int element) =>
         RerollCosts is { } costs && element >= 0 && element < costs.Length ? costs[element] : null;

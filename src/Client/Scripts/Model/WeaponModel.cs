@@ -49,6 +49,9 @@ public sealed partial class WeaponModel : EquipModel
 
     public int Level => _protoUserNftWeaponData.Level;
 
+    /// <summary>A first-owner item: held first by the player, Rare or above and sellable.</summary>
+    public bool IsInitialHolder => NftEquipRules.IsInitialHolder(_protoUserNftWeaponData.InitialHolderUserId, Rarity, CanBeExhibited);
+
     public int LockFlg => _protoUserNftWeaponData.LockFlg;
 
     public WeaponMaster? Master => ModelLookup.Find(() => MasterDataManager.GetWeaponMaster(WeaponId), "WeaponMaster", WeaponId);

@@ -1,4 +1,5 @@
 using Velloran.Quorin.Logic;
+using VlPkg.Util;
 
 namespace Velloran.Quorin;
 
@@ -48,6 +49,5 @@ public static class DefineEx
         return key is null ? "" : MessageKeyText.Get(key);
     }
 
-    public static string GetNameWithColor(this Rarity rarity) =>
-        string.Format(System.Globalization.CultureInfo.InvariantCulture, rarity.GetNameColorText(), rarity.ToMessageString());
+    public static string GetNameWithColor(this Rarity rarity) => VlUtil.Format(rarity.GetNameColorText(), rarity.ToMessageString());
 }

@@ -6,7 +6,7 @@ using Velloran.Quorin.MasterData;
 namespace Quorin.UI;
 
 /// <summary>The asset addresses of the icon pictures.</summary>
-public static class IconAddress
+public static partial class IconAddress
 {
     public static string Item(int imageId) => Format("ItemIcons/itemicon_{0:D8}", imageId);
 

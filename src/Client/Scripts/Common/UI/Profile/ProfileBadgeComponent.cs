@@ -1,0 +1,10 @@
+using Velloran.Quorin.MasterData;
+
+namespace Quorin.UI;
+
+/// <summary>A profile badge.</summary>
+public sealed class ProfileBadgeComponent : ProfileImageComponent
+{
+    public void Load(int profileBadgeId) =>
+        LoadPicture(MasterDataManager.GetProfileBadgeMaster(profileBadgeId) is { } master ? IconAddress.ProfileBadge(master.ImageId) : null);
+}

@@ -1,0 +1,11 @@
+using Quorin.Engine.UI;
+
+namespace Quorin.UI;
+
+/// <summary>The background behind a player's Quorin frame; its id is the picture's number. It enables its image rather than activating it.</summary>
+public sealed class ProfileQuorinFrameBgComponent : ProfileImageComponent
+{
+    public void Load(int profileQuorinFrameBgId) => LoadPicture(IconAddress.ProfileQuorinFrameBg(profileQuorinFrameBgId));
+
+    protected override void SetShown(Image image, bool shown) => image.Enabled = shown;
+}
