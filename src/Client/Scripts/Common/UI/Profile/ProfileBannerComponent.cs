@@ -1,10 +1,51 @@
-using Quorin.Engine;
+using System.Numerics;
+using Velloran.Quorin;
+using Velloran.Quorin.MasterData;
+using static Velloran.Quorin.Logic.BattleLogicDefine;
 
 namespace Quorin.UI;
 
-public sealed class ProfileBannerComponent : Behaviour
+/// <summary>
+/// A profile banner. Side banners face the middle: the right one is the left picture mirrored. A
+/// banner with an effect is drawn with the effect's material once its picture has arrived.
+/// </summary>
+public sealed class ProfileBannerComponent : ProfileImageComponent
 {
+    private readonly GameAssetLoader _effectLoader = new();
+
+    /// <summary>The material the banner image is drawn with; none draws it plainly.</summary>
+    public ShaderMaterial? EffectMaterial { get; private set; }
+
     public void Load(int profileBannerId, bool isLeftBanner)
     {
+        _effectLoader.Dispose();
+        if (MasterDataManager.GetProfileBannerMaster(profileBannerId) is not { } master)
+        {
+            LoadPicture(null);
+            return;
+        }
+        var address = IconAddress.ProfileBanner(master.ImageId, master.ProfileItemBannerType, isLeftBanner, UserDataManager.Ins.Language.LanguageKey);
+        LoadPicture(address, _ => OnBannerShown(master, isLeftBanner));
+    }
+
+    private void OnBannerShown(ProfileBannerMaster master, bool isLeftBanner)
+    {
+        if (master.ProfileItemBannerType is ProfileItemBannerType.LR or ProfileItemBannerType.LR_Langage && Image != null)
+        {
+            var scale = Image.Transform.LocalScale;
+            Image.Transform.LocalScale = new Vector3(isLeftBanner ? 1f : -1f, scale.Y, scale.Z);
+        }
+        if (master.EffectType == 0)
+        {
+            EffectMaterial = null;
+            return;
+        }
+        _effectLoader.Load<ShaderMaterial>(IconAddress.ProfileBannerEffect(master.EffectType), (_, material) => EffectMaterial = material);
+    }
+
+    protected override void OnDestroy()
+    {
+        _effectLoader.Dispose();
+        base.OnDestroy();
     }
 }

@@ -62,11 +62,7 @@ public sealed partial class ProfileIconComponent : Behaviour
             Icon.SetActive(false);
             NoneBg.SetActive(false);
             UploadRawImage.SetActive(true);
-            if (ProfileIconFrameUI != null)
-            {
-                ProfileIconFrameUI.Hide();
-                ProfileIconFrameUI.Load(frameId, IsSmallIcon, isShow: false);
-            }
+            ProfileIconFrameUI?.Load(frameId, IsSmallIcon, isShow: false);
             _uploadLoad = CancellationTokenSource.CreateLinkedTokenSource(_destroyed.Token);
             _ = LoadUploadAsync(userId, _uploadLoad.Token);
             return;
