@@ -15,7 +15,7 @@ public static partial class SystemSettings
         public const string OfficialSiteUrl = "https://www.quorin.example/";
         public const string SocialAccountUrl = "https://social.quorin.example/quorin";
         public const string SocialPostUrl = "https://social.quorin.example/intent/post?text=";
-        public const string MarketUrl = "https://market.quorin.example";
+        public const string MarketUrl = "https://market.quorin.example/";
         public const string LiveStreamUrl = "https://live.quorin.example/";
         public const string BattleLogUrl = "https://battlelog.quorin.example/";
         public const string StreamingAppId = "00000000000000000000000000000000";

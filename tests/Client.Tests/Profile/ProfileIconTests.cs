@@ -133,4 +133,8 @@ public sealed class ProfileIconTests : IDisposable
             SystemSettings.MarketUrl = saved;
         }
     }
+
+    [Fact]
+    public void The_built_in_market_address_is_a_base_the_upload_path_can_follow() =>
+        Assert.Equal("https://market.quorin.example/app/user_icon/7.png", ProfileIconComponent.GetUploadProfileIconUrl(7));
 }
