@@ -22,7 +22,8 @@ public sealed class SkillCardModelTests : IDisposable
             new { SkillCardId = 41, Rarity = 4 },
             new { SkillCardId = 42, Rarity = 2 },
             new { SkillCardId = 43, Rarity = 1 },
-            new { SkillCardId = 44, Rarity = 5, AwakeCard = 1 }),
+            new { SkillCardId = 44, Rarity = 5, AwakeCard = 1 },
+            new { SkillCardId = 45, Rarity = 6 }),
         Rows<SkillCardVariationMaster>(
             new { SkillCardVariationId = 400, BindSkillCardId = 40, NameKey = "NAME_40", DescriptionKey = "DESC_400", CardIconId = 1000, Cost = 2 },
             new { SkillCardVariationId = 401, BindSkillCardId = 40, VariationType = SkillCardVariation.FromWeapon, CardIconId = 1001,
@@ -40,7 +41,10 @@ public sealed class SkillCardModelTests : IDisposable
             new { SkillCardGrowthId = 11, GroupId = 2, Level = 1, Num = 0 },
             new { SkillCardGrowthId = 12, GroupId = 2, Level = 2, Num = 1 },
             new { SkillCardGrowthId = 13, GroupId = 2, Level = 3, Num = 2 },
-            new { SkillCardGrowthId = 14, GroupId = 2, Level = 4, Num = 5 }),
+            new { SkillCardGrowthId = 14, GroupId = 2, Level = 4, Num = 5 },
+            new { SkillCardGrowthId = 61, GroupId = 6, Level = 1, Num = 0, Gold = 1 },
+            new { SkillCardGrowthId = 62, GroupId = 6, Level = 2, Num = 0, Gold = 0 },
+            new { SkillCardGrowthId = 63, GroupId = 6, Level = 3, Num = 3 }),
         Rows<UnitMaster>(new { UnitId = 1, UnitSkillCardVisualOverrideId = 5 }, new { UnitId = 2 }),
         Rows<UnitSkillOverrideMaster>(new { UnitSkillOverrideId = 1, GroupId = 5, SrcSkillCardId = 40, DstSkillCardId = 41 }));
 
@@ -197,4 +201,19 @@ public sealed class SkillCardModelTests : IDisposable
     }
 
     public void Dispose() => _master.Dispose();
+
+    [Theory]
+    [InlineData(null, 1, true)]
+    [InlineData(2, 1, false)]
+    [InlineData(0, 1, false)]
+    [InlineData(0, 2, true)]
+    [InlineData(0, 3, false)]
+    [InlineData(0, 4, true)]
+    public void A_reward_card_is_new_unless_held_with_copies_or_its_level_asks_copies_or_gold(int? heldCopies, int level, bool isNew)
+    {
+        UserDataManager.Ins.SkillCardList.UpdateData(heldCopies is { } copies
+            ? [new ProtoUserSkillCardData { UserSkillCardId = 9, SkillCardId = 45, Level = 1, Num = copies }]
+            : []);
+        Assert.Equal(isNew, Card(45, level).IsNew);
+    }
 }

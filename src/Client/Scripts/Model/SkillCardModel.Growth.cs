@@ -18,6 +18,22 @@ public sealed partial class SkillCardModel
     public int HavePossessionLimitNum =>
         MasterDataManager.GetSkillCardGrowthMaster(GrowthGroupId).Where(g => g is not null && g.Level > Level && g.Num > 0).Sum(g => g.Num);
 
+    /// <summary>
+    /// The new mark of a card shown as a reward: a card the player does not hold is new; a held card
+    /// with copies is not; one held without copies is new unless its level's growth row asks copies or gold.
+    /// </summary>
+    public bool IsNew
+    {
+        get
+        {
+            var held = UserDataManager.Ins.GetSkillCardList().Find(c => c.SkillCardId == SkillCardId);
+            if (held is null) return true;
+            if (held.Num != 0) return false;
+            var growth = MasterDataUtil.GetSkillCardGrowthMaster(GrowthGroupId, Level);
+            return growth is null || (growth.Num <= 0 && growth.Gold < 1);
+        }
+    }
+
     /// <summary>Prize and item displays show an Epic card at level 7 and a Rare one at level 5.</summary>
     public void SetDefaultLevel()
     {
