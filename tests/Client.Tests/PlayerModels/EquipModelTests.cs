@@ -121,5 +121,19 @@ public sealed class EquipModelTests : IDisposable
         Assert.Equal(["WeaponIcons/weaponicon_00000012", "CharmIcons/charmicon_00000007"], arrived);
     }
 
+    [Fact]
+    public void Weapon_and_charm_images_load_by_the_same_master_numbers()
+    {
+        using var source = new FakeIconSource();
+        using var loader = new Quorin.UI.IconLoader();
+        var arrived = new List<string>();
+        new WeaponModel(103).LoadWeaponImage(loader, sprite => arrived.Add(sprite.Texture.Name));
+        new CharmModel(301).LoadCharmImage(loader, sprite => arrived.Add(sprite.Texture.Name));
+        Assert.Equal(["WeaponImages/weaponimage_00000012", "CharmImages/charmimage_00000007"], source.Requested);
+        source.Complete(0, success: false);
+        source.Complete(1);
+        Assert.Equal(["CharmImages/charmimage_00000007"], arrived);
+    }
+
     public void Dispose() => _master.Dispose();
 }

@@ -115,6 +115,10 @@ public sealed partial class CharmModel : EquipModel
     /// <summary>Loads the charm's small icon; the callback gets the picture only when it arrived.</summary>
     public void LoadCharmIcon(IconLoader loader, Action<Sprite>? successCallBack) =>
         ModelIcon.Load(loader, IconAddress.Charm(Master?.IconId ?? 0), successCallBack);
+
+    /// <summary>Loads the charm's large image; the callback gets the picture only when it arrived.</summary>
+    public void LoadCharmImage(IconLoader loader, Action<Sprite>? successCallBack) =>
+        ModelIcon.Load(loader, IconAddress.CharmImage(Master?.IconId ?? 0), successCallBack);
 }
 
 /// <summary>The charms the player owns.</summary>

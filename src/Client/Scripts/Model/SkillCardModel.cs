@@ -131,6 +131,10 @@ public sealed partial class SkillCardModel : EquipModel
     /// <summary>Loads the card's icon for its shown variation; the callback gets the picture only when it arrived.</summary>
     public void LoadSkillCardIcon(IconLoader loader, Action<Sprite>? successCallBack) =>
         ModelIcon.Load(loader, IconAddress.SkillCard(CardIconId), successCallBack);
+
+    /// <summary>Loads the card's detail image; the callback gets the picture only when it arrived.</summary>
+    public void LoadDetailImage(IconLoader loader, Action<Sprite>? successCallBack) =>
+        ModelIcon.Load(loader, IconAddress.SkillDetail(CardIconId), successCallBack);
 }
 
 /// <summary>The skill cards the player holds.</summary>

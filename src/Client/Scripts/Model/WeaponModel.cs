@@ -104,6 +104,10 @@ public sealed partial class WeaponModel : EquipModel
     /// <summary>Loads the weapon's small icon; the callback gets the picture only when it arrived.</summary>
     public void LoadWeaponIcon(IconLoader loader, Action<Sprite>? successCallBack) =>
         ModelIcon.Load(loader, IconAddress.Weapon(Master?.IconName), successCallBack);
+
+    /// <summary>Loads the weapon's large image; the callback gets the picture only when it arrived.</summary>
+    public void LoadWeaponImage(IconLoader loader, Action<Sprite>? successCallBack) =>
+        ModelIcon.Load(loader, IconAddress.WeaponImage(Master?.IconName), successCallBack);
 }
 
 /// <summary>The weapons the player owns.</summary>

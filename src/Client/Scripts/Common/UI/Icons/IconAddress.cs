@@ -14,9 +14,17 @@ public static partial class IconAddress
 
     public static string Charm(int iconId) => Format("CharmIcons/charmicon_{0:00000000}", iconId);
 
+    public static string Weapon(string? iconName) => Format("WeaponIcons/weaponicon_{0:00000000}", WeaponIconId(iconName));
+
+    public static string WeaponImage(string? iconName) => Format("WeaponImages/weaponimage_{0:00000000}", WeaponIconId(iconName));
+
+    public static string CharmImage(int iconId) => Format("CharmImages/charmimage_{0:00000000}", iconId);
+
+    public static string SkillDetail(int cardIconId) => Format("SkillDetails/skilldetail_{0:00000000}", cardIconId);
+
     /// <summary>Weapon icon names are numbers; a name that is not one reads as 0.</summary>
-    public static string Weapon(string? iconName) =>
-        Format("WeaponIcons/weaponicon_{0:00000000}", int.TryParse(iconName, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id) ? id : 0);
+    private static int WeaponIconId(string? iconName) =>
+        int.TryParse(iconName, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id) ? id : 0;
 
     public static string SkillCard(int cardIconId) => Format("CardIcons/cardicon_{0:D8}", cardIconId);
 
