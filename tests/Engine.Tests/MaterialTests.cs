@@ -56,6 +56,63 @@ public sealed class MaterialTests : HostedTest
     }
 
     [Fact]
+    public void AMaterialHoldsTheFloatAndIntegerPropertiesItsShaderDeclaresOfTheirKindOnly()
+    {
+        var shader = new Shader("Test/Props", ShaderEffect.None, [ShaderProperty.Float("_Factor"), ShaderProperty.Int("_Count")]);
+        var material = new Material(shader);
+
+        material.SetFloat("_Factor", 0.25f);
+        material.SetInt("_Count", 7);
+        material.SetFloat("_Count", 3f);
+        material.SetInt("_Factor", 3);
+        material.SetFloat("_Missing", 1f);
+        material.SetInt("_Missing", 1);
+
+        Assert.Equal((0.25f, 7), (material.GetFloat("_Factor"), material.GetInt("_Count")));
+        Assert.Equal((0f, 0, 0f, 0), (material.GetFloat("_Count"), material.GetInt("_Factor"), material.GetFloat("_Missing"), material.GetInt("_Missing")));
+        Assert.Equal((true, true, false), (material.HasProperty("_Factor"), material.HasProperty("_Count"), material.HasProperty("_Missing")));
+        Assert.Null(shader.MainTextureProperty);
+    }
+
+    [Theory]
+    [InlineData("UI/Default")]
+    [InlineData("UI/GreyScale")]
+    [InlineData("UI/InvertColor")]
+    public void EveryBuiltInUiShaderHasTheIntegerStencilProperties(string name)
+    {
+        var shader = new[] { Shader.UIDefault, Shader.UIGreyScale, Shader.UIInvertColor }.Single(s => s.Name == name);
+        var material = new Material(shader);
+
+        Assert.Equal(6, StencilProperties.All.Count);
+        foreach (var property in StencilProperties.All)
+        {
+            Assert.True(shader.HasProperty(property.Name, ShaderPropertyType.Int));
+            Assert.Equal(0, material.GetInt(property.Name));
+        }
+        material.SetInt(StencilProperties.Stencil, 3);
+        Assert.Equal(3, material.GetInt(StencilProperties.Stencil));
+    }
+
+    [Fact]
+    public void ACopyHasTheSameShaderNameAndValuesAndChangesApartFromItsSource()
+    {
+        var texture = new RenderTexture(8, 8);
+        var source = new Material(Shader.UIInvertColor, "Source");
+        source.SetTexture("_main", texture);
+        source.SetInt(StencilProperties.StencilComp, 8);
+
+        var copy = new Material(source);
+        copy.SetInt(StencilProperties.StencilComp, 3);
+        copy.SetTexture("_main", null);
+
+        Assert.Equal((Shader.UIInvertColor, "Source"), (copy.Shader, copy.Name));
+        Assert.Equal((8, 3), (source.GetInt(StencilProperties.StencilComp), copy.GetInt(StencilProperties.StencilComp)));
+        Assert.Same(texture, source.MainTexture);
+        Assert.Null(copy.MainTexture);
+        Assert.Same(texture, new Material(source).MainTexture);
+    }
+
+    [Fact]
     public void ARawImageShowsARenderTextureWithItsMaterial()
     {
         var texture = new RenderTexture(540, 960);

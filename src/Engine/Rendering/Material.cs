@@ -1,17 +1,33 @@
 namespace Quorin.Engine.Rendering;
 
 /// <summary>
-/// How a graphic is drawn: a built-in <see cref="Shader"/> and the values of its properties. One
-/// material may be shared by many graphics; a texture set on it shows in all of them.
+/// How a graphic is drawn: a <see cref="Shader"/> and the values of its properties. One material may
+/// be shared by many graphics; a value set on it shows in all of them. A copy is a new material with
+/// the same values.
 /// </summary>
 public sealed class Material
 {
-    private readonly Dictionary<string, Texture> _textures = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Texture> _textures;
+    private readonly Dictionary<string, float> _floats;
+    private readonly Dictionary<string, int> _ints;
 
     public Material(Shader shader, string? name = null)
     {
         Shader = shader ?? throw new ArgumentNullException(nameof(shader));
         Name = name ?? shader.Name;
+        _textures = new(StringComparer.Ordinal);
+        _floats = new(StringComparer.Ordinal);
+        _ints = new(StringComparer.Ordinal);
+    }
+
+    public Material(Material source)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        Shader = source.Shader;
+        Name = source.Name;
+        _textures = new(source._textures, StringComparer.Ordinal);
+        _floats = new(source._floats, StringComparer.Ordinal);
+        _ints = new(source._ints, StringComparer.Ordinal);
     }
 
     public string Name { get; set; }
@@ -29,11 +45,34 @@ public sealed class Material
     /// <summary>Sets a texture property of the shader (null clears it); a name the shader lacks is ignored.</summary>
     public void SetTexture(string name, Texture? texture)
     {
-        ArgumentNullException.ThrowIfNull(name);
-        if (!Shader.HasProperty(name)) return;
+        if (!Declares(name, ShaderPropertyType.Texture)) return;
         if (texture is null) _textures.Remove(name);
         else _textures[name] = texture;
     }
 
+    /// <summary>The value of a float property; 0 when unset or not a float property of the shader.</summary>
+    public float GetFloat(string name) => _floats.GetValueOrDefault(name);
+
+    /// <summary>Sets a float property of the shader; a name the shader lacks as a float is ignored.</summary>
+    public void SetFloat(string name, float value)
+    {
+        if (Declares(name, ShaderPropertyType.Float)) _floats[name] = value;
+    }
+
+    /// <summary>The value of an integer property; 0 when unset or not an integer property of the shader.</summary>
+    public int GetInt(string name) => _ints.GetValueOrDefault(name);
+
+    /// <summary>Sets an integer property of the shader; a name the shader lacks as an integer is ignored.</summary>
+    public void SetInt(string name, int value)
+    {
+        if (Declares(name, ShaderPropertyType.Int)) _ints[name] = value;
+    }
+
     public override string ToString() => Name;
+
+    private bool Declares(string name, ShaderPropertyType type)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        return Shader.HasProperty(name, type);
+    }
 }

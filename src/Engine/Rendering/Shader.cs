@@ -1,32 +1,43 @@
 namespace Quorin.Engine.Rendering;
 
 /// <summary>
-/// One of the engine's built-in UI shaders: a colour effect and the texture properties it reads.
-/// A shader with a <see cref="MainTextureProperty"/> samples the material's texture there, when set,
-/// instead of the graphic's own texture.
+/// A UI shader: a colour effect the backend draws and the properties a material of it holds. The
+/// engine's built-in UI shaders all have the <see cref="StencilProperties"/>; a shader with a
+/// <see cref="MainTextureProperty"/> samples the material's texture there, when set, instead of the
+/// graphic's own texture.
 /// </summary>
 public sealed class Shader
 {
-    public static readonly Shader UIDefault = new("UI/Default", ShaderEffect.None, null);
+    public static readonly Shader UIDefault = new("UI/Default", ShaderEffect.None, StencilProperties.All);
 
-    public static readonly Shader UIGreyScale = new("UI/GreyScale", ShaderEffect.GreyScale, null);
+    public static readonly Shader UIGreyScale = new("UI/GreyScale", ShaderEffect.GreyScale, StencilProperties.All);
 
-    public static readonly Shader UIInvertColor = new("UI/InvertColor", ShaderEffect.InvertColor, "_main");
+    public static readonly Shader UIInvertColor = new("UI/InvertColor", ShaderEffect.InvertColor, [ShaderProperty.Texture("_main"), .. StencilProperties.All]);
 
-    private Shader(string name, ShaderEffect effect, string? mainTextureProperty)
+    private readonly Dictionary<string, ShaderPropertyType> _properties;
+
+    public Shader(string name, ShaderEffect effect, IEnumerable<ShaderProperty> properties)
     {
+        ArgumentNullException.ThrowIfNull(name);
         Name = name;
         Effect = effect;
-        MainTextureProperty = mainTextureProperty;
+        Properties = [.. properties];
+        _properties = Properties.ToDictionary(p => p.Name, p => p.Type, StringComparer.Ordinal);
+        MainTextureProperty = Properties.FirstOrDefault(p => p.Type == ShaderPropertyType.Texture).Name;
     }
 
     public string Name { get; }
 
     public ShaderEffect Effect { get; }
 
+    public IReadOnlyList<ShaderProperty> Properties { get; }
+
+    /// <summary>The first texture property the shader declares, if any.</summary>
     public string? MainTextureProperty { get; }
 
-    public bool HasProperty(string name) => name == MainTextureProperty;
+    public bool HasProperty(string name) => _properties.ContainsKey(name);
+
+    public bool HasProperty(string name, ShaderPropertyType type) => _properties.TryGetValue(name, out var declared) && declared == type;
 
     public override string ToString() => Name;
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorin.Client.Tests.Assets;
+using Quorin.Engine.Rendering;
 using Quorin.Engine.UI;
 using Quorin.UI;
 using Velloran.Quorin;
@@ -10,7 +11,7 @@ public sealed class ProfileBannerTests : IDisposable
 {
     private readonly ProfileScope _scope = new();
     private readonly FakeGameAssets _assets = new();
-    private readonly ShaderMaterial _effect = new("ProfileBanner/profilebanner_effect_003");
+    private readonly Material _effect = new(Shader.UIDefault, "ProfileBanner/profilebanner_effect_003");
     private readonly ProfileBannerComponent _banner;
     private readonly Image _image;
 

@@ -117,6 +117,7 @@ public sealed class ProfileIconTests : IDisposable
         Assert.NotSame(template, _icon.IconMaterial);
         Assert.Equal(written, _icon.IconMaterial!.GetFloat(ProfileIconComponent.Factor), 5);
         Assert.Equal(0f, template.GetFloat(ProfileIconComponent.Factor));
+        Assert.Equal((ProfileTemplates.IconShader, "UI/ProfileIcon"), (_icon.IconMaterial.Shader, _icon.IconMaterial.Name));
     }
 
     [Fact]

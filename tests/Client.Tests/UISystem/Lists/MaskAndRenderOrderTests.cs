@@ -8,7 +8,7 @@ namespace Quorin.Client.Tests.UISystem.Lists;
 
 public sealed class MaskAndRenderOrderTests : HostedTest
 {
-    private static readonly VlMaterial UiDefault = VlMaterial.WithStencil("UI/Default");
+    private static readonly Material UiDefault = new(Shader.UIDefault);
 
     [Fact]
     public void AnOutermostMaskWritesBitOneAndItsUnmaskClearsIt()
@@ -20,7 +20,7 @@ public sealed class MaskAndRenderOrderTests : HostedTest
         AssertStencil(material, 1, VlStencilOp.Replace, VlCompareFunction.Always, VlColorWriteMask.All, 255, 255);
         AssertStencil(mask.PopMaterial!, 1, VlStencilOp.Zero, VlCompareFunction.Always, VlColorWriteMask.None, 255, 255);
         Assert.False(mask.HasPopInstruction);
-        Assert.Equal(0, UiDefault.GetInt(VlMaterial.Stencil));
+        Assert.Equal(0, UiDefault.GetInt(StencilProperties.Stencil));
     }
 
     [Fact]
@@ -32,7 +32,7 @@ public sealed class MaskAndRenderOrderTests : HostedTest
 
         var material = mask.GetModifiedMaterial(UiDefault)!;
 
-        Assert.Equal((int)VlColorWriteMask.None, material.GetInt(VlMaterial.ColorMask));
+        Assert.Equal((int)VlColorWriteMask.None, material.GetInt(StencilProperties.ColorMask));
         Assert.Null(mask.UnmaskMaterial);
         Assert.Null(mask.PopMaterial);
     }
@@ -60,8 +60,8 @@ public sealed class MaskAndRenderOrderTests : HostedTest
     [Fact]
     public void RenderersWithOneMaterialUnderAMaskShareOneStencilCopyAndGetTheirOwnBackWhenItIsDisabled()
     {
-        var particles = VlMaterial.WithStencil("Particles");
-        var other = VlMaterial.WithStencil("Mesh");
+        var particles = new Material(Shader.UIDefault, "Particles");
+        var other = new Material(Shader.UIDefault, "Mesh");
         var template = new Template("Masked", () =>
         {
             var root = new SceneObject("Mask", rect: true);
@@ -152,7 +152,7 @@ public sealed class MaskAndRenderOrderTests : HostedTest
         return sceneObject.AddComponent<vlMask>();
     }
 
-    private static void AddRenderer(Transform parent, string name, VlMaterial material)
+    private static void AddRenderer(Transform parent, string name, Material material)
     {
         var sceneObject = new SceneObject(name);
         sceneObject.Transform.SetParent(parent, worldPositionStays: false);
@@ -161,18 +161,18 @@ public sealed class MaskAndRenderOrderTests : HostedTest
 
     private static MaterialRenderer Renderer(SceneObject root, string name) => root.Transform.Find(name)!.SceneObject.GetComponent<MaterialRenderer>()!;
 
-    private static void AssertStencil(VlMaterial material, int id, VlStencilOp op, VlCompareFunction comp, VlColorWriteMask colour, int read, int write)
+    private static void AssertStencil(Material material, int id, VlStencilOp op, VlCompareFunction comp, VlColorWriteMask colour, int read, int write)
     {
         Assert.Equal(
             (id, (int)op, (int)comp, (int)colour, read, write),
-            (material.GetInt(VlMaterial.Stencil), material.GetInt(VlMaterial.StencilOp), material.GetInt(VlMaterial.StencilComp),
-                material.GetInt(VlMaterial.ColorMask), material.GetInt(VlMaterial.StencilReadMask), material.GetInt(VlMaterial.StencilWriteMask)));
+            (material.GetInt(StencilProperties.Stencil), material.GetInt(StencilProperties.StencilOp), material.GetInt(StencilProperties.StencilComp),
+                material.GetInt(StencilProperties.ColorMask), material.GetInt(StencilProperties.StencilReadMask), material.GetInt(StencilProperties.StencilWriteMask)));
     }
 
     /// <summary>A particle-like renderer drawn with a material.</summary>
     public sealed class MaterialRenderer : Quorin.Engine.Rendering.Renderer, IVlMaterialRenderer
     {
-        public VlMaterial? SharedMaterial { get; set; }
+        public Material? SharedMaterial { get; set; }
 
         public override void Draw(DrawList drawList)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quorin.Engine.Rendering;
 using Velloran.Quorin;
 using Velloran.Quorin.MasterData;
 using static Velloran.Quorin.Logic.BattleLogicDefine;
@@ -14,7 +15,7 @@ public sealed class ProfileBannerComponent : ProfileImageComponent
     private readonly GameAssetLoader _effectLoader = new();
 
     /// <summary>The material the banner image is drawn with; none draws it plainly.</summary>
-    public ShaderMaterial? EffectMaterial { get; private set; }
+    public Material? EffectMaterial { get; private set; }
 
     public void Load(int profileBannerId, bool isLeftBanner)
     {
@@ -40,7 +41,7 @@ public sealed class ProfileBannerComponent : ProfileImageComponent
             EffectMaterial = null;
             return;
         }
-        _effectLoader.Load<ShaderMaterial>(IconAddress.ProfileBannerEffect(master.EffectType), (_, material) => EffectMaterial = material);
+        _effectLoader.Load<Material>(IconAddress.ProfileBannerEffect(master.EffectType), (_, material) => EffectMaterial = material);
     }
 
     protected override void OnDestroy()

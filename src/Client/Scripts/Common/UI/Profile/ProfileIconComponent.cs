@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Quorin.Engine;
+using Quorin.Engine.Rendering;
 using Quorin.Engine.UI;
 using Velloran.Quorin;
 using Velloran.Quorin.MasterData;
@@ -26,7 +27,7 @@ public sealed partial class ProfileIconComponent : Behaviour
     public Image? Icon { get; set; }
 
     /// <summary>The material the preset icon is drawn with; each load gives the icon a copy of its own.</summary>
-    public ShaderMaterial? IconMaterial { get; set; }
+    public Material? IconMaterial { get; set; }
 
     public vlText? Text { get; set; }
 
@@ -56,7 +57,7 @@ public sealed partial class ProfileIconComponent : Behaviour
         _loader = new IconLoader();
         CancelUploadLoad();
         var uploadId = iconSelectMode == IconSelectMode.Guild ? 0 : SystemSettings.ProfileUploadId;
-        if (IconMaterial != null) IconMaterial = new ShaderMaterial(IconMaterial);
+        if (IconMaterial != null) IconMaterial = new Material(IconMaterial);
         if (userProfileIconId == uploadId)
         {
             Icon.SetActive(false);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorin.Engine;
+using Quorin.Engine.Rendering;
 using Quorin.Engine.UI;
 using Velloran.Quorin.UISystem;
 
@@ -8,8 +9,10 @@ namespace Quorin.UI;
 /// <summary>The view templates of the profile icon and of the icon and frame list cells.</summary>
 public static class ProfileTemplates
 {
-    /// <summary>The icon shader's material: a texture blended to grey by its factor.</summary>
+    /// <summary>The icon shader: a texture blended to grey by its factor.</summary>
     public const string IconMaterialName = "UI/ProfileIcon";
+
+    public static readonly Shader IconShader = new(IconMaterialName, ShaderEffect.None, [ShaderProperty.Float(ProfileIconComponent.Factor)]);
 
     private static readonly Vector2 Centre = new(0.5f);
 
@@ -32,7 +35,7 @@ public static class ProfileTemplates
         var frame = UILayout.Stretched("IconFrame", root).AddComponent<ProfileIconFrameComponent>();
         frame.FrameBgImage = StretchedImage("FrameBg", root);
         icon.Icon = StretchedImage("Icon", root);
-        icon.IconMaterial = new ShaderMaterial(IconMaterialName, ProfileIconComponent.Factor);
+        icon.IconMaterial = new Material(IconShader);
         var upload = UILayout.Stretched("UploadIcon", root);
         icon.UploadRawImage = upload.AddComponent<WebRawImageComponent>();
         icon.UploadRawImage.Image = upload.AddComponent<RawImage>();

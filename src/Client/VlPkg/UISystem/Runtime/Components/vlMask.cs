@@ -1,4 +1,5 @@
 using Quorin.Engine;
+using Quorin.Engine.Rendering;
 using Quorin.Engine.UI;
 
 namespace VlPkg.UISystem;
@@ -14,17 +15,17 @@ public sealed class vlMask : Behaviour
     public const int MaxDepth = 8;
 
     private readonly List<vlRendererMask> m_rendererMasks = [];
-    private VlMaterial? m_MaskMaterial;
-    private VlMaterial? m_UnmaskMaterial;
+    private Material? m_MaskMaterial;
+    private Material? m_UnmaskMaterial;
 
     public bool UseUnmasker { get; set; } = true;
 
-    public VlMaterial? MaskMaterial => m_MaskMaterial;
+    public Material? MaskMaterial => m_MaskMaterial;
 
-    public VlMaterial? UnmaskMaterial => m_UnmaskMaterial;
+    public Material? UnmaskMaterial => m_UnmaskMaterial;
 
     /// <summary>The material drawn after the children to reset the stencil (with <see cref="UseUnmasker"/>).</summary>
-    public VlMaterial? PopMaterial { get; private set; }
+    public Material? PopMaterial { get; private set; }
 
     /// <summary>Whether the mask's graphic pops the stencil of a nested mask.</summary>
     public bool HasPopInstruction { get; private set; }
@@ -32,7 +33,7 @@ public sealed class vlMask : Behaviour
     public IReadOnlyList<vlRendererMask> RendererMasks => m_rendererMasks;
 
     /// <summary>The material of the mask's own graphic for its base material: it writes the mask's stencil bit.</summary>
-    public VlMaterial? GetModifiedMaterial(VlMaterial? baseMaterial)
+    public Material? GetModifiedMaterial(Material? baseMaterial)
     {
         if (baseMaterial is null || GetComponent<Graphic>() is null) return baseMaterial;
         var depth = VlStencilDepth.Above(Transform);
@@ -44,17 +45,17 @@ public sealed class vlMask : Behaviour
         var colorMask = GetComponent<Mask>() is { ShowMaskGraphic: false } ? VlColorWriteMask.None : VlColorWriteMask.All;
         if (depth == 0)
         {
-            m_MaskMaterial = VlMaterial.StencilCopy(baseMaterial, 1, VlStencilOp.Replace, VlCompareFunction.Always, colorMask);
+            m_MaskMaterial = VlStencilMaterial.StencilCopy(baseMaterial, 1, VlStencilOp.Replace, VlCompareFunction.Always, colorMask);
             if (!UseUnmasker) return m_MaskMaterial;
-            m_UnmaskMaterial = VlMaterial.StencilCopy(baseMaterial, 1, VlStencilOp.Zero, VlCompareFunction.Always, VlColorWriteMask.None);
+            m_UnmaskMaterial = VlStencilMaterial.StencilCopy(baseMaterial, 1, VlStencilOp.Zero, VlCompareFunction.Always, VlColorWriteMask.None);
         }
         else
         {
             var bit = 1 << depth;
-            m_MaskMaterial = VlMaterial.StencilCopy(baseMaterial, bit | (bit - 1), VlStencilOp.Replace, VlCompareFunction.Equal, colorMask, bit - 1, bit | (bit - 1));
+            m_MaskMaterial = VlStencilMaterial.StencilCopy(baseMaterial, bit | (bit - 1), VlStencilOp.Replace, VlCompareFunction.Equal, colorMask, bit - 1, bit | (bit - 1));
             if (!UseUnmasker) return m_MaskMaterial;
             HasPopInstruction = true;
-            m_UnmaskMaterial = VlMaterial.StencilCopy(baseMaterial, bit - 1, VlStencilOp.Replace, VlCompareFunction.Equal, VlColorWriteMask.None, bit - 1, bit | (bit - 1));
+            m_UnmaskMaterial = VlStencilMaterial.StencilCopy(baseMaterial, bit - 1, VlStencilOp.Replace, VlCompareFunction.Equal, VlColorWriteMask.None, bit - 1, bit | (bit - 1));
         }
         PopMaterial = m_UnmaskMaterial;
         return m_MaskMaterial;

@@ -1,12 +1,13 @@
 using Quorin.Engine;
+using Quorin.Engine.Rendering;
 
 namespace VlPkg.UISystem;
 
 /// <summary>The stencil material a <see cref="vlMask"/> gives the material renderer on this object, and the renderer's own material to give back.</summary>
 public sealed class vlRendererMask : Behaviour
 {
-    private VlMaterial? sharedMat;
-    private VlMaterial? overrideMat;
+    private Material? sharedMat;
+    private Material? overrideMat;
     private IVlMaterialRenderer? m_renderer;
     private bool _looked;
     private int stencilId;
@@ -16,9 +17,9 @@ public sealed class vlRendererMask : Behaviour
     private int writeMask;
     private VlColorWriteMask colorMask;
 
-    public VlMaterial? SharedMaterial => sharedMat;
+    public Material? SharedMaterial => sharedMat;
 
-    public VlMaterial? OverrideMaterial => overrideMat;
+    public Material? OverrideMaterial => overrideMat;
 
     private IVlMaterialRenderer? Renderer
     {
@@ -43,7 +44,7 @@ public sealed class vlRendererMask : Behaviour
         if (overrideMat is null)
         {
             if (sharedMat is null) return;
-            overrideMat = new VlMaterial(sharedMat);
+            overrideMat = new Material(sharedMat);
         }
         (stencilId, operation, compareFunction, colorMask, readMask, writeMask) = (stencil, op, comp, colorWriteMask, rMask, wMask);
         overrideMat.SetStencil(stencil, op, comp, colorWriteMask, rMask, wMask);
@@ -63,7 +64,7 @@ public sealed class vlRendererMask : Behaviour
         return true;
     }
 
-    public void SetOverrideMaterial(VlMaterial? mat)
+    public void SetOverrideMaterial(Material? mat)
     {
         overrideMat = mat;
         if (mat is not null && Renderer is { } renderer) renderer.SharedMaterial = mat;

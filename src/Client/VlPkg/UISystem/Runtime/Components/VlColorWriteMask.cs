@@ -1,0 +1,8 @@
+namespace VlPkg.UISystem;
+
+[Flags]
+public enum VlColorWriteMask
+{
+    None = 0,
+    All = 15,
+}
