@@ -10,13 +10,13 @@ internal static class ShopItemIds
 {
     public static string Combine(IEnumerable<IShopItem> items) => string.Join(",", items.Select(item => item.PurchasePrizeItemId));
 
-    /// <summary>A piece of the stored text that is not a number makes the answer false.</summary>
+    /// <summary>A stored id that is not a number (an empty one included) makes the answer false.</summary>
     public static bool HasNew(IEnumerable<IShopItem> items, string storedIds)
     {
         var seen = new HashSet<int>();
-        foreach (var piece in storedIds.Split(','))
+        foreach (var text in storedIds.Split(','))
         {
-            if (!int.TryParse(piece, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id)) return false;
+            if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id)) return false;
             seen.Add(id);
         }
         return items.Any(item => !seen.Contains(item.PurchasePrizeItemId));
