@@ -1,0 +1,7 @@
+namespace Velloran.Quorin;
+
+/// <summary>The kind of store product a purchase entry sells.</summary>
+public enum ShopProductType : short
+{
+    Normal = 1,
+}

@@ -1,0 +1,77 @@
+using Quorin.Client.Tests.MasterData;
+using Velloran.Quorin;
+using Velloran.Quorin.Api.Main.Shared;
+using Velloran.Quorin.MasterData;
+using static Quorin.Client.Tests.MasterData.NamedRows;
+
+namespace Quorin.Client.Tests.ShopModels;
+
+/// <summary>Prizes over one named row of each kind: unit 1, weapon 2, charm 3, skill card 4, item 5, token 7 and chest 6.</summary>
+public sealed class ShopPrizeModelTests : IDisposable
+{
+    private readonly MasterFixture _master = new(
+        Rows<UnitMaster>(new { UnitId = 1, NameKey = "UNIT_1" }),
+        Rows<WeaponMaster>(new { WeaponId = 2, NameKey = "WEAPON_2" }),
+        Rows<CharmMaster>(new { CharmId = 3, NameKey = "CHARM_3" }),
+        Rows<SkillCardMaster>(new { SkillCardId = 4 }),
+        Rows<SkillCardVariationMaster>(new { SkillCardVariationId = 40, BindSkillCardId = 4, NameKey = "CARD_4" }),
+        Rows<ItemMaster>(new { ItemId = 5, NameKey = "ITEM_5" }),
+        Rows<FungibleTokenMaster>(new { FungibleTokenId = 7, NameKey = "TOKEN_7" }),
+        Rows<TreasureChestMaster>(new { TreasureChestId = 6, Type = 3 }));
+
+    public ShopPrizeModelTests()
+    {
+        _master.Messages["UNIT_1"] = "Kaede";
+        _master.Messages["WEAPON_2"] = "Long Blade";
+        _master.Messages["CHARM_3"] = "Jade Ring";
+        _master.Messages["CARD_4"] = "Slash";
+        _master.Messages["ITEM_5"] = "Forge Ember";
+        _master.Messages["TOKEN_7"] = "Drive";
+    }
+
+    public void Dispose() => _master.Dispose();
+
+    private static ShopPrizeModel Prize(int category, int value, decimal tokens = 0m, ProtoTreasureChestData? chest = null) =>
+        new(new ProtoShopPrizeData { PrizeCategoryId = category, PrizeValue = value, PrizeTokenNum = tokens, ChestData = chest });
+
+    [Theory]
+    [InlineData(ShopPrizeModel.CategoryType.Quorin, 1, "Kaede")]
+    [InlineData(ShopPrizeModel.CategoryType.Weapon, 2, "Long Blade")]
+    [InlineData(ShopPrizeModel.CategoryType.Charm, 3, "Jade Ring")]
+    [InlineData(ShopPrizeModel.CategoryType.SkillCard, 4, "Slash")]
+    [InlineData(ShopPrizeModel.CategoryType.Item, 5, "Forge Ember")]
+    [InlineData(ShopPrizeModel.CategoryType.Token, 7, "Drive")]
+    [InlineData(ShopPrizeModel.CategoryType.Treasure, 6, "")]
+    [InlineData((ShopPrizeModel.CategoryType)9, 5, "")]
+    public void A_prize_is_named_by_the_master_row_of_its_category(ShopPrizeModel.CategoryType category, int value, string name) =>
+        Assert.Equal(name, Prize((int)category, value).Name);
+
+    [Fact]
+    public void Weapon_and_charm_prizes_make_level_one_models_that_carry_the_count()
+    {
+        var weapon = Prize(2, 2).GetWeaponModel(3);
+        var charm = Prize(3, 3).GetCharmModel(2);
+        Assert.Equal((2, 1, 3, "Long Blade"), (weapon.WeaponId, weapon.Level, weapon.Num, weapon.Name));
+        Assert.Equal((3, 1, 2, "Jade Ring"), (charm.CharmId, charm.Level, charm.Num, charm.Name));
+    }
+
+    [Fact]
+    public void A_chest_prize_shows_the_chest_of_its_content_description()
+    {
+        var contents = new ProtoTreasureChestData { TreasureChestId = 6, ArenaClass = 2 };
+        var chest = Prize(6, 6, chest: contents).ChestData!;
+        Assert.Equal((6, 2), (chest.TreasureChestId, chest.ArenaClass));
+        Assert.Same(contents, chest.TreasureChestData);
+        Assert.Null(Prize(6, 6).ChestData);
+    }
+
+    [Fact]
+    public void The_base_token_amount_is_the_record_s_and_an_empty_model_reads_nothing()
+    {
+        Assert.Equal(10.25m, Prize(7, 1, 10.25m).BasePrizeTokenNum);
+        var empty = new ShopPrizeModel(null);
+        Assert.Equal((0, 0, 0m, ""), (empty.PrizeCategoryId, empty.PrizeNum, empty.BasePrizeTokenNum, empty.Name));
+        empty.UpdateData(null);
+        Assert.Null(empty.ProtoShopPrizeData);
+    }
+}
