@@ -64,6 +64,37 @@ public sealed class IconLoadCycleTests : IDisposable
         Assert.Null(image.Sprite);
     }
 
+    [Fact]
+    public void A_load_whose_answer_never_comes_holds_up_nothing()
+    {
+        // Left unanswered on purpose: the test must still end.
+        var icon = TestIcons.Make<ShopIcon>(out var image);
+        icon.Load(7);
+        Assert.True(icon.IsLoading);
+        Assert.False(image.Enabled);
+    }
+
+    [Fact]
+    public void A_widget_failing_on_its_picture_is_logged()
+    {
+        using var stderr = new StringWriter();
+        var saved = Console.Error;
+        Console.SetError(stderr);
+        try
+        {
+            using var loader = new IconLoader();
+            loader.Load("ShopIcons/shopicon_00000009", (_, _) => throw new InvalidOperationException("broken widget"));
+            _source.Complete(0);
+            _host.Step();
+        }
+        finally
+        {
+            Console.SetError(saved);
+        }
+        Assert.Contains("Icon result failed: ShopIcons/shopicon_00000009", stderr.ToString(), StringComparison.Ordinal);
+        Assert.Contains("broken widget", stderr.ToString(), StringComparison.Ordinal);
+    }
+
     public void Dispose()
     {
         _source.Dispose();

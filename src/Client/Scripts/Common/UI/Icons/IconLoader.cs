@@ -15,11 +15,16 @@ public sealed class IconLoader : IDisposable
 
     public bool IsDisposed { get; private set; }
 
-    /// <summary>Loads the picture at the address and calls back on the main thread with the outcome.</summary>
-    public async void Load(string address, Action<bool, Sprite?> result)
+    /// <summary>Loads the picture at the address and calls back on the caller's context with the outcome.</summary>
+    public void Load(string address, Action<bool, Sprite?> result)
     {
         if (IsDisposed) return;
-        var token = _cancel.Token;
+        // Not awaited: the load ends whenever its source answers, and an answer that never comes holds nobody up.
+        _ = LoadAndDeliver(address, result, _cancel.Token);
+    }
+
+    private async Task LoadAndDeliver(string address, Action<bool, Sprite?> result, CancellationToken token)
+    {
         _pending++;
         Quorin.Engine.Texture2D? texture;
         try
@@ -37,7 +42,15 @@ public sealed class IconLoader : IDisposable
         }
         _pending--;
         if (token.IsCancellationRequested) return;
-        result(texture != null, texture is null ? null : new Sprite(texture, name: address));
+        try
+        {
+            result(texture != null, texture is null ? null : new Sprite(texture, name: address));
+        }
+        // A widget's fault while taking its picture must not vanish with the discarded task.
+        catch (Exception e)
+        {
+            Debug.LogError($"Icon result failed: {address}\n{e}");
+        }
     }
 
     public void Dispose()
