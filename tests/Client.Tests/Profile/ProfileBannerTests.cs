@@ -57,10 +57,12 @@ public sealed class ProfileBannerTests : IDisposable
         _scope.Settle();
         Assert.Equal(["ProfileBanner/profilebanner_effect_003"], _assets.Requests);
         Assert.Same(_effect, _banner.EffectMaterial);
+        Assert.Same(_effect, _image.Material);
 
         Load(20, true);
         _scope.CompleteFrom(1);
         Assert.Null(_banner.EffectMaterial);
+        Assert.Same(_image.DefaultMaterial, _image.Material);
         Assert.Single(_assets.Requests);
     }
 

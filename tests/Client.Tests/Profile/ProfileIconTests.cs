@@ -111,13 +111,13 @@ public sealed class ProfileIconTests : IDisposable
     [InlineData(1f, 1f)]
     public void Grey_scale_writes_the_eased_factor_into_a_private_copy_of_the_icon_material(float factor, float written)
     {
-        var template = _icon.IconMaterial!;
+        var template = _icon.Icon!.Material!;
         Load(1);
         _icon.SetGrayScale(factor);
-        Assert.NotSame(template, _icon.IconMaterial);
-        Assert.Equal(written, _icon.IconMaterial!.GetFloat(ProfileIconComponent.Factor), 5);
+        Assert.NotSame(template, _icon.Icon!.Material);
+        Assert.Equal(written, _icon.Icon!.Material!.GetFloat(ProfileIconComponent.Factor), 5);
         Assert.Equal(0f, template.GetFloat(ProfileIconComponent.Factor));
-        Assert.Equal((ProfileTemplates.IconShader, "UI/ProfileIcon"), (_icon.IconMaterial.Shader, _icon.IconMaterial.Name));
+        Assert.Equal((ProfileTemplates.IconShader, "UI/ProfileIcon"), (_icon.Icon!.Material.Shader, _icon.Icon!.Material.Name));
     }
 
     [Fact]

@@ -14,7 +14,7 @@ public sealed class ProfileBannerComponent : ProfileImageComponent
 {
     private readonly GameAssetLoader _effectLoader = new();
 
-    /// <summary>The material the banner image is drawn with; none draws it plainly.</summary>
+    /// <summary>The effect the banner image is drawn with; none draws it plainly.</summary>
     public Material? EffectMaterial { get; private set; }
 
     public void Load(int profileBannerId, bool isLeftBanner)
@@ -38,10 +38,16 @@ public sealed class ProfileBannerComponent : ProfileImageComponent
         }
         if (master.EffectType == 0)
         {
-            EffectMaterial = null;
+            SetEffect(null);
             return;
         }
-        _effectLoader.Load<Material>(IconAddress.ProfileBannerEffect(master.EffectType), (_, material) => EffectMaterial = material);
+        _effectLoader.Load<Material>(IconAddress.ProfileBannerEffect(master.EffectType), (_, material) => SetEffect(material));
+    }
+
+    private void SetEffect(Material? material)
+    {
+        EffectMaterial = material;
+        if (Image != null) Image.Material = material;
     }
 
     protected override void OnDestroy()

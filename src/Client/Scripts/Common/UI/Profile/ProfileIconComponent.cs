@@ -26,9 +26,6 @@ public sealed partial class ProfileIconComponent : Behaviour
 
     public Image? Icon { get; set; }
 
-    /// <summary>The material the preset icon is drawn with; each load gives the icon a copy of its own.</summary>
-    public Material? IconMaterial { get; set; }
-
     public vlText? Text { get; set; }
 
     public WebRawImageComponent? UploadRawImage { get; set; }
@@ -57,7 +54,8 @@ public sealed partial class ProfileIconComponent : Behaviour
         _loader = new IconLoader();
         CancelUploadLoad();
         var uploadId = iconSelectMode == IconSelectMode.Guild ? 0 : SystemSettings.ProfileUploadId;
-        if (IconMaterial != null) IconMaterial = new Material(IconMaterial);
+        // A copy of its own, so that the grey scale of this icon leaves others sharing the template's material alone.
+        if (Icon != null) Icon.Material = new Material(Icon.Material);
         if (userProfileIconId == uploadId)
         {
             Icon.SetActive(false);
@@ -105,7 +103,7 @@ public sealed partial class ProfileIconComponent : Behaviour
     }
 
     /// <summary>Greys the icon out: 0 draws it in colour, 1 fully grey, eased out between.</summary>
-    public void SetGrayScale(float factor) => IconMaterial?.SetFloat(Factor, (2f - factor) * factor);
+    public void SetGrayScale(float factor) => Icon?.Material.SetFloat(Factor, (2f - factor) * factor);
 
     private async Task LoadUploadAsync(long userId, CancellationToken token)
     {
@@ -160,6 +158,5 @@ public sealed partial class ProfileIconComponent : Behaviour
         CancelUploadLoad();
         _loader?.Dispose();
         _loader = null;
-        IconMaterial = null;
     }
 }

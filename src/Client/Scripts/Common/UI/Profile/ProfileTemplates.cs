@@ -35,7 +35,7 @@ public static class ProfileTemplates
         var frame = UILayout.Stretched("IconFrame", root).AddComponent<ProfileIconFrameComponent>();
         frame.FrameBgImage = StretchedImage("FrameBg", root);
         icon.Icon = StretchedImage("Icon", root);
-        icon.IconMaterial = new Material(IconShader);
+        icon.Icon.Material = new Material(IconShader);
         var upload = UILayout.Stretched("UploadIcon", root);
         icon.UploadRawImage = upload.AddComponent<WebRawImageComponent>();
         icon.UploadRawImage.Image = upload.AddComponent<RawImage>();
