@@ -33,6 +33,7 @@ public abstract class WalletScreenTest : IDisposable
 
     private readonly MasterStoreScope _masters = new();
     private readonly MessageTextScope _texts;
+    private readonly Func<string, string> _savedLookup = MessageKeyText.Lookup;
 
     protected WalletScreenTest()
     {
@@ -50,6 +51,7 @@ public abstract class WalletScreenTest : IDisposable
                 Row<FungibleTokenMaster>(1, ("NameKey", "TOKEN_NAME_1"), ("ImageId", 1)),
                 Row<FungibleTokenMaster>(2, ("NameKey", "TOKEN_NAME_2"), ("ImageId", 2)))));
         _texts = new MessageTextScope(Texts);
+        MessageKeyText.Lookup = MessageDictionary.GetMessage;
         new SceneObject("EventSystem").AddComponent<EventSystem>();
         SceneCanvasTemplate.Instantiate();
         TutorialManager.Ins.MainState.UpdateData(new TutorialResponse { IsArenaUnlock = 1 });
@@ -90,6 +92,7 @@ public abstract class WalletScreenTest : IDisposable
     {
         SceneUtil.ForceClearScene();
         SceneServices.Current = new NoSceneServices();
+        MessageKeyText.Lookup = _savedLookup;
         _texts.Dispose();
         _masters.Dispose();
         GC.SuppressFinalize(this);
