@@ -17,5 +17,6 @@ internal static class DesktopScenes
         ModalScenes.RegisterAll();
         WidgetsScene.RegisterAll();
         SceneMoveScene.Register();
+        LevelUpScene.Register();
     }
 }

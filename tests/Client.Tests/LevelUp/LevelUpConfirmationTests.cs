@@ -243,7 +243,7 @@ public sealed class LevelUpConfirmationTests : WalletScreenTest
         box.CloseCallback = () => _calls.Add("faded out");
         var view = Show(box, Box(Gold, 1));
 
-        _controller!.CloseButton();
+        Host.Tap(new Vector2(10f, 10f));
         Assert.Equal(["close button"], _calls);
         Assert.Equal([LevelUpConfirmationComponent.FadeOutState], view.Animator!.Playing.Select(static p => p.Clip.Name));
 
@@ -258,9 +258,12 @@ public sealed class LevelUpConfirmationTests : WalletScreenTest
 
         Assert.Equal(0f, view.Parent!.SizeDelta.X);
         Assert.All(view.ItemList, static w => Assert.False(w.Parent!.ActiveSelf));
-        _controller!.CloseButton();
-        _controller.ConfirmButton(0);
-        _controller.ShortageButton(0);
+        InEngine(() =>
+        {
+            _controller!.CloseButton();
+            _controller.ConfirmButton(0);
+            _controller.ShortageButton(0);
+        });
         Host.StepSeconds(ClipSeconds);
         Assert.Empty(_calls);
     }
@@ -272,6 +275,13 @@ public sealed class LevelUpConfirmationTests : WalletScreenTest
         _controller!.Destroy(true);
         Assert.Null(VlDataManager.GetData<Parameter?>(Key.Init, null));
     }
+
+    /// <summary>Runs the calls in the engine's context, so what they await resumes in its frames.</summary>
+    private void InEngine(Action calls) => Host.Run(() =>
+    {
+        calls();
+        return Task.CompletedTask;
+    });
 
     private static (int Category, int Value, int Num) ShortageCost()
     {

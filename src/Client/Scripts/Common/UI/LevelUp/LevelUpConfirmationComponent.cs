@@ -152,21 +152,23 @@ public sealed class LevelUpConfirmationComponent : Behaviour
     private static void CostRow(SceneObject body, int number, float y)
     {
         var top = new Vector2(0.5f, 1f);
-        var row = UILayout.Place("Cost" + number, body, top, top, new Vector2(0f, y), new Vector2(180f, 44f));
+        var row = UILayout.Place("Cost" + number, body, top, top, new Vector2(0f, y), new Vector2(184f, 44f));
         var left = new Vector2(0f, 0.5f);
-        var iconObject = UILayout.Place($"Cost{number}Icon", row, left, left, new Vector2(22f, 0f), new Vector2(40f, 40f));
+        var iconObject = UILayout.Place($"Cost{number}Icon", row, left, left, new Vector2(20f, 0f), new Vector2(36f, 36f));
         var icon = iconObject.AddComponent<ItemIcon>();
         icon.Icon = iconObject.AddComponent<Image>();
         icon.Icon.Enabled = false;
-        Label(row, $"Cost{number}NumberText", 44f, 58f, TextAnchor.MiddleRight);
-        Label(row, $"Cost{number}SlashText", 102f, 14f, TextAnchor.MiddleCenter).SetText("/");
-        Label(row, $"Cost{number}MaxNumberText", 116f, 64f, TextAnchor.MiddleLeft);
+        Label(row, $"Cost{number}NumberText", 40f, 64f, TextAnchor.MiddleRight);
+        Label(row, $"Cost{number}SlashText", 104f, 12f, TextAnchor.MiddleCenter).SetText("/");
+        Label(row, $"Cost{number}MaxNumberText", 116f, 66f, TextAnchor.MiddleLeft);
     }
 
     private static vlText Label(SceneObject row, string name, float x, float width, TextAnchor alignment)
     {
         var left = new Vector2(0f, 0.5f);
         var place = UILayout.Place(name, row, left, left, new Vector2(x + width / 2f, 0f), new Vector2(width, 40f));
-        return DialogLook.Text(place, 20f, alignment, DialogLook.Ink);
+        var text = DialogLook.Text(place, 18f, alignment, DialogLook.Ink);
+        text.Label.Wrap = false;
+        return text;
     }
 }
