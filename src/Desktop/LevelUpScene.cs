@@ -29,8 +29,6 @@ public static class LevelUpScene
     public const int HeldGold = 12000;
     public const int HeldCrystals = 8;
 
-    public static readonly Color Background = Color.FromHex("#1B2A41");
-    public static readonly Color Band = Color.FromHex("#F4A259");
     public static readonly Color GoldIcon = Color.FromHex("#FFC300");
     public static readonly Color CrystalIcon = Color.FromHex("#9B5DE5");
 
@@ -51,9 +49,9 @@ public static class LevelUpScene
         new SceneObject("EventSystem").AddComponent<EventSystem>();
         var canvas = SceneCanvasTemplate.Instantiate();
         var screen = UILayout.Stretched("Screen", canvas.MainUIParent!.SceneObject);
-        screen.AddComponent<Image>().Color = Background;
+        screen.AddComponent<Image>().Color = ModalScenes.Background;
         var band = UILayout.Place("Band", screen, new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(0f, 120f));
-        band.AddComponent<Image>().Color = Band;
+        band.AddComponent<Image>().Color = ModalScenes.Band;
         var bottom = new Vector2(0.5f, 0f);
         var pivot = UILayout.Place("LevelUpButton", screen, bottom, bottom, new Vector2(0f, 200f), new Vector2(240f, 72f));
         pivot.AddComponent<Image>().Color = DialogLook.Frame;
