@@ -4,13 +4,56 @@ namespace Quorin.Engine.Animation;
 /// The animations of a view: named, tagged clips of its object and children, played by tag. It
 /// lists the clips that are playing and reports each completion once. Disabling or destroying
 /// it stops its clips without completing them.
+/// Its layers (layer 0 always exists) each play one clip as a state, by name, from a given time;
+/// they are apart from the tagged plays: they are not listed as playing and report no completion.
 /// </summary>
 public sealed class ViewAnimator : Behaviour
 {
     private readonly List<ViewAnimationClip> _clips = [];
     private readonly List<ClipPlayback> _playing = [];
+    private readonly List<AnimatorLayer> _layers = [new(0)];
+    private bool _defaultStatesDue;
 
     public IReadOnlyList<ViewAnimationClip> Clips => _clips;
+
+    public IReadOnlyList<AnimatorLayer> Layers => _layers;
+
+    public AnimatorLayer AddLayer()
+    {
+        var layer = new AnimatorLayer(_layers.Count);
+        _layers.Add(layer);
+        return layer;
+    }
+
+    /// <summary>The clip of the layer's current state; null when it is in none.</summary>
+    public ViewAnimationClip? GetCurrentClip(int layer)
+    {
+        var target = Layer(layer);
+        EnterDefaultStates();
+        return target.CurrentClip;
+    }
+
+    /// <summary>
+    /// Puts the layer in the state of the clip named <paramref name="stateName"/>, <paramref name="fixedTime"/>
+    /// seconds into it (held to its length), and shows that pose at once; the state then moves on with the
+    /// frame's time from the next frame on. An unknown name is logged and changes nothing.
+    /// </summary>
+    public void PlayInFixedTime(string stateName, int layer, float fixedTime)
+    {
+        ArgumentNullException.ThrowIfNull(stateName);
+        var target = Layer(layer);
+        if (!IsActiveAndEnabled) return;
+        EnterDefaultStates();
+        var clip = _clips.Find(c => c.Name == stateName);
+        if (clip is null)
+        {
+            EngineLog.Warning($"The animator on \"{Name}\" has no state \"{stateName}\".");
+            return;
+        }
+        // A loop driven every frame stays in its state: its bindings are kept.
+        var bindings = ReferenceEquals(target.CurrentClip, clip) ? null : Bind(clip);
+        target.Enter(clip, bindings, float.IsFinite(fixedTime) ? fixedTime : 0f);
+    }
 
     /// <summary>Raised once for each clip that played to its end.</summary>
     public event Action<ClipPlayback>? ClipCompleted;
@@ -82,7 +125,21 @@ public sealed class ViewAnimator : Behaviour
         return playing;
     }
 
-    protected internal override void OnDisable() => Stop();
+    // The default states are entered when first needed after enabling, so that a template can give
+    // the clips and states after adding the animator.
+    protected internal override void OnEnable() => _defaultStatesDue = true;
+
+    protected internal override void LateUpdate()
+    {
+        EnterDefaultStates();
+        foreach (var layer in _layers) layer.Advance();
+    }
+
+    protected internal override void OnDisable()
+    {
+        Stop();
+        foreach (var layer in _layers) layer.Clear();
+    }
 
     internal void Report(ClipPlayback playback)
     {
@@ -96,6 +153,26 @@ public sealed class ViewAnimator : Behaviour
         {
             if (ReferenceEquals(earlier.Clip, clip)) earlier.Stop();
         }
+        var playback = new ClipPlayback(this, clip, Bind(clip));
+        _playing.Add(playback);
+        return playback;
+    }
+
+    private void EnterDefaultStates()
+    {
+        if (!_defaultStatesDue || !IsActiveAndEnabled) return;
+        _defaultStatesDue = false;
+        foreach (var layer in _layers)
+        {
+            if (layer.DefaultState is { } state && _clips.Find(c => c.Name == state) is { } clip) layer.Enter(clip, Bind(clip), 0f);
+        }
+    }
+
+    private AnimatorLayer Layer(int layer) =>
+        layer >= 0 && layer < _layers.Count ? _layers[layer] : throw new ArgumentOutOfRangeException(nameof(layer), layer, $"The animator on \"{Name}\" has {_layers.Count} layers.");
+
+    private List<TrackBinding> Bind(ViewAnimationClip clip)
+    {
         var bindings = new List<TrackBinding>();
         foreach (var track in clip.Tracks)
         {
@@ -108,8 +185,6 @@ public sealed class ViewAnimator : Behaviour
             }
             bindings.Add(new TrackBinding(track, target.SceneObject));
         }
-        var playback = new ClipPlayback(this, clip, bindings);
-        _playing.Add(playback);
-        return playback;
+        return bindings;
     }
 }

@@ -16,6 +16,7 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
     private readonly Dictionary<Texture2D, (uint Id, int Version)> _textures = new(ReferenceEqualityComparer.Instance);
     private readonly RaylibTargets _targets = new();
     private readonly RaylibBlur _blur = new();
+    private readonly RaylibMaterials _materials = new();
     private string? _screenshotPath;
     private bool _disposed;
 
@@ -109,6 +110,7 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
         foreach (var (id, _) in _textures.Values) Rlgl.UnloadTexture(id);
         _textures.Clear();
         _blur.Dispose();
+        _materials.Dispose();
         _targets.Dispose();
         Raylib.CloseWindow();
     }
@@ -165,7 +167,7 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
         var uv = command.Uv;
         // Rows of a texture in memory run from the top, so a fraction v from the bottom is 1 - v there;
         // a render texture is drawn into with its top at the top already.
-        var (id, fromTop) = command.Texture switch
+        var (id, fromTop) = (command.Material?.MainTexture ?? command.Texture) switch
         {
             Texture2D texture => (TextureId(texture), true),
             RenderTexture target => (_targets.Get(target).Texture.Id, false),
@@ -173,6 +175,7 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
         };
         var bottom = fromTop ? 1f - uv.Y : uv.Y;
         var top = fromTop ? 1f - uv.YMax : uv.YMax;
+        var effect = _materials.Begin(command.Material?.Shader.Effect ?? ShaderEffect.None);
         Rlgl.SetTexture(id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
@@ -182,6 +185,7 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
         Vertex(command.P3, uv.X, top, height);
         Rlgl.End();
         Rlgl.SetTexture(0);
+        if (effect) RaylibMaterials.End();
     }
 
     private static void Vertex(Vector2 point, float u, float v, int height)

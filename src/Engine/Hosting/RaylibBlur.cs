@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Quorin.Engine.Rendering;
 using Raylib_cs;
 using NativeTexture = Raylib_cs.Texture2D;
+using Shader = Raylib_cs.Shader;
 
 namespace Quorin.Engine.Hosting;
 
@@ -17,7 +18,8 @@ internal sealed partial class RaylibBlur : IDisposable
     private const int Framebuffer = 0x8D40;
     private const int ColorBufferBit = 0x4000;
 
-    private const string VertexShader = """
+    /// <summary>The library's own vertex stage: position by the matrix, texture coordinate and colour passed on.</summary>
+    internal const string VertexShader = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;

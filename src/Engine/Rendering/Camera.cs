@@ -105,7 +105,33 @@ public sealed class Camera : Behaviour
     public void Render()
     {
         if (TargetTexture is null) throw new InvalidOperationException($"The camera \"{Name}\" has no target texture to render into.");
-        World.Require().RenderRequests.CameraRenders.Add(this);
+        World.Require().RenderRequests.CameraRenders.Add((this, TargetTexture));
+    }
+
+    /// <summary>
+    /// Draws what the camera (and its stack) shows once into <paramref name="target"/>, as <see cref="Render"/> does,
+    /// whatever its own target: a camera of the screen shows there what it shows on the screen, scaled to the texture.
+    /// </summary>
+    public void RenderInto(RenderTexture target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        if (target.IsDestroyed) throw new ArgumentException("The texture was destroyed.", nameof(target));
+        World.Require().RenderRequests.CameraRenders.Add((this, target));
+    }
+
+    /// <summary>The camera that draws the screen first: of the enabled base cameras without a texture target, the one of lowest depth.</summary>
+    public static Camera? Main
+    {
+        get
+        {
+            Camera? main = null;
+            foreach (var camera in World.Require().EnumerateComponents<Camera>(includeInactive: false))
+            {
+                if (!camera.IsActiveAndEnabled || camera.RenderType != CameraRenderType.Base || camera.TargetTexture is not null) continue;
+                if (main is null || camera.Depth < main.Depth) main = camera;
+            }
+            return main;
+        }
     }
 
     private static Vector2 ScreenSize => new(Screen.Width, Screen.Height);

@@ -9,9 +9,9 @@ internal static class CameraRenderer
     public static bool Collect(World world, DrawList drawList, IReadOnlyList<Renderer> renderers, List<Camera> cameras)
     {
         var requests = world.RenderRequests;
-        foreach (var camera in requests.CameraRenders)
+        foreach (var (camera, target) in requests.CameraRenders)
         {
-            if (!camera.IsDestroyed && camera.TargetTexture is { IsDestroyed: false }) DrawIntoTexture(world, drawList, renderers, camera);
+            if (!camera.IsDestroyed && !target.IsDestroyed) DrawIntoTexture(world, drawList, renderers, camera, target);
         }
         requests.CameraRenders.Clear();
 
@@ -22,7 +22,7 @@ internal static class CameraRenderer
         {
             if (camera.TargetTexture is { } texture)
             {
-                if (!texture.IsDestroyed) DrawIntoTexture(world, drawList, renderers, camera);
+                if (!texture.IsDestroyed) DrawIntoTexture(world, drawList, renderers, camera, texture);
                 continue;
             }
             if (camera.ClearFlags == CameraClearFlags.Color)
@@ -30,7 +30,7 @@ internal static class CameraRenderer
                 if (!drewScreen) drawList.ClearColor = camera.BackgroundColor;
                 else drawList.Rectangle(new Rect(0f, 0f, Screen.Width, Screen.Height), camera.BackgroundColor);
             }
-            DrawWithStack(world, drawList, renderers, camera);
+            DrawWithStack(world, drawList, renderers, camera, ScreenSize);
             drewScreen = true;
         }
         return drewScreen;
@@ -46,27 +46,28 @@ internal static class CameraRenderer
         captures.Clear();
     }
 
-    private static void DrawIntoTexture(World world, DrawList drawList, IReadOnlyList<Renderer> renderers, Camera camera)
+    private static void DrawIntoTexture(World world, DrawList drawList, IReadOnlyList<Renderer> renderers, Camera camera, RenderTexture target)
     {
         var start = drawList.CommandCount;
-        DrawWithStack(world, drawList, renderers, camera);
+        DrawWithStack(world, drawList, renderers, camera, new Vector2(target.Width, target.Height));
         var clear = camera.ClearFlags == CameraClearFlags.Color ? camera.BackgroundColor : (Color?)null;
-        drawList.AddPass(new RenderPass(camera.TargetTexture!, clear, drawList.TakeFrom(start), camera.Blur));
+        drawList.AddPass(new RenderPass(target, clear, drawList.TakeFrom(start), camera.Blur));
     }
 
-    private static void DrawWithStack(World world, DrawList drawList, IReadOnlyList<Renderer> renderers, Camera camera)
+    private static void DrawWithStack(World world, DrawList drawList, IReadOnlyList<Renderer> renderers, Camera camera, Vector2 size)
     {
-        Draw(world, drawList, renderers, camera, camera);
+        Draw(world, drawList, renderers, camera, size);
         foreach (var overlay in camera.Stack)
         {
-            if (!overlay.IsDestroyed && overlay.IsActiveAndEnabled && overlay.RenderType == CameraRenderType.Overlay) Draw(world, drawList, renderers, overlay, camera);
+            if (!overlay.IsDestroyed && overlay.IsActiveAndEnabled && overlay.RenderType == CameraRenderType.Overlay) Draw(world, drawList, renderers, overlay, size);
         }
     }
 
-    /// <summary>Draws what <paramref name="camera"/> sees into the target of <paramref name="targetOwner"/>.</summary>
-    private static void Draw(World world, DrawList drawList, IReadOnlyList<Renderer> renderers, Camera camera, Camera targetOwner)
+    private static Vector2 ScreenSize => new(Screen.Width, Screen.Height);
+
+    /// <summary>Draws what <paramref name="camera"/> sees into a target of <paramref name="size"/> pixels.</summary>
+    private static void Draw(World world, DrawList drawList, IReadOnlyList<Renderer> renderers, Camera camera, Vector2 size)
     {
-        var size = targetOwner.TargetSize;
         var toTarget = size.Y / Screen.Height;
         var scale = camera.Zoom * toTarget;
         var offset = size / 2f - camera.Center * scale;

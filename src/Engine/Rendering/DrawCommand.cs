@@ -31,7 +31,7 @@ public enum TextAnchor
     LowerRight,
 }
 
-/// <summary>One recorded drawing operation, in screen pixels from the lower-left corner.</summary>
+/// <summary>One recorded drawing operation, in screen pixels from the lower-left corner; a quad may carry the material it is drawn with (null: as it is).</summary>
 public readonly record struct DrawCommand(
     DrawKind Kind,
     Vector2 P0,
@@ -45,7 +45,8 @@ public readonly record struct DrawCommand(
     float Size,
     TextAnchor Anchor,
     Rect? Clip,
-    Component? Source)
+    Component? Source,
+    Material? Material = null)
 {
     /// <summary>The axis-aligned bounds of what the command covers.</summary>
     public Rect Bounds => Kind switch

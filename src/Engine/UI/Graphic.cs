@@ -7,11 +7,16 @@ namespace Quorin.Engine.UI;
 /// <summary>
 /// Something drawn in a canvas inside its object's <see cref="Engine.RectTransform"/>. Its quads are
 /// built by <see cref="OnPopulateMesh"/> when it changes (or its rectangle or pixel scale does) and
-/// drawn each frame tinted by <see cref="Color"/>, <see cref="Tint"/> and the canvas groups above it.
+/// drawn each frame tinted by <see cref="Color"/>, <see cref="Tint"/> and the canvas groups above it,
+/// with its <see cref="Material"/>.
 /// </summary>
 public abstract class Graphic : Behaviour, IColorTarget
 {
+    /// <summary>The material of every graphic that was given none: drawn as it is.</summary>
+    public static readonly Material DefaultGraphicMaterial = new(Shader.UIDefault, "Default UI Material");
+
     private readonly UIMesh _mesh = new();
+    private Material? _material;
     private bool _dirty = true;
     private Rect _meshRect;
     private float _meshScale;
@@ -28,6 +33,15 @@ public abstract class Graphic : Behaviour, IColorTarget
             if (MeshCarriesColor) SetVerticesDirty();
         }
     }
+
+    /// <summary>What the graphic is drawn with; setting null returns it to <see cref="DefaultMaterial"/>.</summary>
+    public Material Material
+    {
+        get => _material ?? DefaultMaterial;
+        set => _material = value;
+    }
+
+    public virtual Material DefaultMaterial => DefaultGraphicMaterial;
 
     /// <summary>A second colour factor for state transitions (pressed, disabled), so the graphic's own colour stays.</summary>
     public Color Tint { get; set; } = Color.White;
@@ -88,6 +102,7 @@ public abstract class Graphic : Behaviour, IColorTarget
             localToScreen.M42 = MathF.Round(localToScreen.M42);
         }
         var quads = _mesh.Quads;
+        var material = ReferenceEquals(Material, DefaultGraphicMaterial) ? null : Material;
         for (var i = 0; i < quads.Count; i++)
         {
             var quad = quads[i];
@@ -98,7 +113,8 @@ public abstract class Graphic : Behaviour, IColorTarget
                 CanvasDrawContext.Project(quad.P3, localToScreen),
                 quad.Color * color,
                 quad.Texture,
-                quad.Uv);
+                quad.Uv,
+                material);
         }
     }
 

@@ -1,13 +1,13 @@
 namespace Quorin.Engine.UI;
 
-/// <summary>Draws a part of a texture over its whole rectangle.</summary>
+/// <summary>Draws a part of a texture (a render texture included) over its whole rectangle.</summary>
 public sealed class RawImage : Graphic
 {
-    private Texture2D? _texture;
+    private Texture? _texture;
     private Rect _uvRect = UIMesh.FullUv;
 
     /// <summary>The texture; without one the rectangle is filled with the colour.</summary>
-    public Texture2D? Texture
+    public Texture? Texture
     {
         get => _texture;
         set

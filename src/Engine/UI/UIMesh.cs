@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Quorin.Engine.UI;
 
 /// <summary>One quadrilateral of a graphic in its rectangle's local space, corners counter-clockwise from the lower left.</summary>
-public readonly record struct UIQuad(Vector2 P0, Vector2 P1, Vector2 P2, Vector2 P3, Color Color, Texture2D? Texture, Rect Uv);
+public readonly record struct UIQuad(Vector2 P0, Vector2 P1, Vector2 P2, Vector2 P3, Color Color, Texture? Texture, Rect Uv);
 
 /// <summary>The quads a graphic draws, built when it changes and kept until then.</summary>
 public sealed class UIMesh
@@ -18,6 +18,6 @@ public sealed class UIMesh
 
     public void Add(in UIQuad quad) => _quads.Add(quad);
 
-    public void AddRect(Rect rect, Color color, Texture2D? texture = null, Rect? uv = null) =>
+    public void AddRect(Rect rect, Color color, Texture? texture = null, Rect? uv = null) =>
         _quads.Add(new(rect.Min, new(rect.XMax, rect.Y), rect.Max, new(rect.X, rect.YMax), color, texture, uv ?? FullUv));
 }

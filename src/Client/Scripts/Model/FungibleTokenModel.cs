@@ -79,12 +79,8 @@ public sealed partial class FungibleTokenModel
     public static FungibleTokenModel ToCopy(FungibleTokenModel source) => new(source.TokenId, source.Num, source.Type);
 
     /// <summary>Loads the token's icon and hands the picture over when it arrives.</summary>
-    public void LoadItemIcon(IconLoader? loader, Action<Sprite?>? callback)
+    public void LoadItemIcon(IconLoader? loader, Action<Sprite>? callback)
     {
-        if (loader == null) return;
-        loader.Load(IconAddress.Token(ImageId), (success, sprite) =>
-        {
-            if (success) callback?.Invoke(sprite);
-        });
+        if (loader != null) ModelIcon.Load(loader, IconAddress.Token(ImageId), callback);
     }
 }

@@ -106,12 +106,8 @@ public sealed class ItemModel
     });
 
     /// <summary>Loads the item's icon and hands the picture over when it arrives.</summary>
-    public void LoadItemIcon(IconLoader? loader, Action<Sprite?>? callback)
+    public void LoadItemIcon(IconLoader? loader, Action<Sprite>? callback)
     {
-        if (loader == null) return;
-        loader.Load(IconAddress.Item(ImageId), (success, sprite) =>
-        {
-            if (success) callback?.Invoke(sprite);
-        });
+        if (loader != null) ModelIcon.Load(loader, IconAddress.Item(ImageId), callback);
     }
 }

@@ -25,12 +25,8 @@ public sealed class MarketMoneyModel
     public static MarketMoneyModel ToCopy(MarketMoneyModel source) => new(source.Num);
 
     /// <summary>Loads the market money icon and hands the picture over when it arrives.</summary>
-    public void LoadItemIcon(IconLoader? loader, Action<Sprite?>? callback)
+    public void LoadItemIcon(IconLoader? loader, Action<Sprite>? callback)
     {
-        if (loader == null) return;
-        loader.Load(IconAddress.MarketMoney(IconId), (success, sprite) =>
-        {
-            if (success) callback?.Invoke(sprite);
-        });
+        if (loader != null) ModelIcon.Load(loader, IconAddress.MarketMoney(IconId), callback);
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Quorin.Engine.Rendering;
 using Quorin.Engine.Text;
 using Velloran.Quorin;
 using VlPkg.Singleton;
@@ -6,9 +7,10 @@ using VlPkg.Singleton;
 namespace XdScript;
 
 /// <summary>
-/// Switches the imported layouts between the fonts of two display languages. Each language's font
-/// loads into one of two slots (by material type) while the other slot stays in use, so labels keep
-/// a font until the new one is there; the registered font-change actions then run.
+/// Switches the imported layouts between the fonts of two display languages. Each language's font and
+/// its material presets ("Font/FuturaSH-Round SDF - OutlineBlack", by material type) load into one of two
+/// slots while the other slot stays in use, so labels keep a font until the new one is there; the
+/// registered font-change actions then run.
 /// </summary>
 public sealed class FontManager : AbstractVlSingleton<FontManager>
 {
@@ -40,8 +42,11 @@ public sealed class FontManager : AbstractVlSingleton<FontManager>
     private LocalizeMode currentLoadedLocalizeMode = LocalizeMode.None;
     private bool isInitialized;
 
-    /// <summary>Per slot, the loaded fonts by material type; the slots exist once booted.</summary>
-    public Dictionary<string, IFontFace>?[] materialTypeLookup { get; } = new Dictionary<string, IFontFace>?[fontCount];
+    /// <summary>Per slot, the loaded material presets by material type; the slots exist once booted.</summary>
+    public Dictionary<string, Material>?[] materialTypeLookup { get; } = new Dictionary<string, Material>?[fontCount];
+
+    /// <summary>Per slot, the loaded font.</summary>
+    public IFontFace?[] fontLookup { get; } = new IFontFace?[fontCount];
 
     public LocalizeMode CurrentLocalizeMode { get; private set; } = LocalizeMode.None;
 
@@ -96,7 +101,10 @@ public sealed class FontManager : AbstractVlSingleton<FontManager>
         });
     }
 
-    /// <summary>Loads the mode's font into the slot; the slot is in use once the load has ended (a failed load is logged and counts as ended).</summary>
+    /// <summary>
+    /// Loads the mode's font and its material presets into the slot; the slot is in use once every load has
+    /// ended (a failed load is logged and counts as ended).
+    /// </summary>
     public void LoadAsset(LocalizeMode mode, int slot, Action? onFinished)
     {
         if (mode == currentLoadedLocalizeMode)
@@ -106,12 +114,27 @@ public sealed class FontManager : AbstractVlSingleton<FontManager>
         }
         currentLoadedLocalizeMode = mode;
         var address = FontPath + FontNameDictionary.GetValueOrDefault(mode, "") + FontAssetNameIdentification;
-        _slotLoaders[slot].Load<IFontFace>(address, (loaded, face) =>
+        var loader = _slotLoaders[slot];
+        var pending = 1 + MaterialTypeList.Count;
+        void Ended()
         {
-            if (loaded && materialTypeLookup[slot] is { } lookup) lookup[MaterialType(face!.Name)] = face;
+            if (--pending > 0) return;
             curAssetIndex = slot;
             onFinished?.Invoke();
+        }
+        loader.Load<IFontFace>(address, (loaded, face) =>
+        {
+            if (loaded) fontLookup[slot] = face;
+            Ended();
         });
+        foreach (var type in MaterialTypeList)
+        {
+            loader.Load<Material>(address + " - " + type, (loaded, material) =>
+            {
+                if (loaded && materialTypeLookup[slot] is { } lookup) lookup[MaterialType(material!.Name)] = material;
+                Ended();
+            });
+        }
     }
 
     /// <summary>Empties the slot and drops its loads still running.</summary>
@@ -119,6 +142,7 @@ public sealed class FontManager : AbstractVlSingleton<FontManager>
     {
         _slotLoaders[slot].Dispose();
         materialTypeLookup[slot]?.Clear();
+        fontLookup[slot] = null;
     }
 
     public void ChangeFont()

@@ -2,6 +2,7 @@ using Quorin.Client.Tests.Assets;
 using Quorin.Client.Tests.UISystem.Text;
 using Quorin.Engine;
 using Quorin.Engine.Hosting;
+using Quorin.Engine.Rendering;
 using Quorin.Engine.Text;
 using Velloran.Quorin;
 using XdScript;
@@ -40,8 +41,11 @@ public sealed class LayoutFontManagerTests : IDisposable
         _host.StepFrames(2);
     }
 
-    /// <summary>The default font of each slot, "-" for none.</summary>
-    private string SlotFonts => string.Join(",", _manager.materialTypeLookup.Select(slot => slot!.GetValueOrDefault("default")?.Name ?? "-"));
+    /// <summary>The font of each slot, "-" for none.</summary>
+    private string SlotFonts => string.Join(",", _manager.fontLookup.Select(face => face?.Name ?? "-"));
+
+    /// <summary>The fonts asked for, without their material presets.</summary>
+    private IEnumerable<string> FontRequests => _assets.Requests.Where(address => !address.Contains(" - ", StringComparison.Ordinal));
 
     [Theory]
     [InlineData("FuturaSH-Round SDF", "default")]
@@ -64,13 +68,13 @@ public sealed class LayoutFontManagerTests : IDisposable
         var finished = 0;
         _manager.ChangeLocalize(LocalizeMode.English, () => finished++);
         Assert.True(_manager.IsLocalizing);
-        Assert.Equal([English], _assets.Requests);
+        Assert.Equal([English], FontRequests);
 
         var ignored = 0;
         _manager.ChangeLocalize(LocalizeMode.Japanease, () => ignored++);
         Assert.Equal(1, ignored);
         Assert.Equal(LocalizeMode.English, _manager.CurrentLocalizeMode);
-        Assert.Single(_assets.Requests);
+        Assert.Single(FontRequests);
 
         Answer();
         Assert.Equal((1, 1, false, true, 1), (finished, _fontChanges, _manager.IsLocalizing, _manager.IsAssetLoaded, _manager.curAssetIndex));
@@ -78,13 +82,38 @@ public sealed class LayoutFontManagerTests : IDisposable
 
         _manager.ChangeLocalize(LocalizeMode.English, () => finished++);
         Assert.Equal((2, 1), (finished, _fontChanges));
-        Assert.Single(_assets.Requests);
+        Assert.Single(FontRequests);
 
         _manager.ChangeLocalize(LocalizeMode.Japanease, () => finished++);
         Answer();
-        Assert.Equal([English, Japanese], _assets.Requests);
+        Assert.Equal([English, Japanese], FontRequests);
         Assert.Equal((3, 2, 0), (finished, _fontChanges, _manager.curAssetIndex));
         Assert.Equal("GenJyuuGothicXHeavy SDF,-", SlotFonts);
+    }
+
+    [Fact]
+    public void The_material_presets_of_a_font_load_into_its_slot_by_type()
+    {
+        _assets.Assets[English + " - OutlineBlack"] = new Material(Shader.UIDefault, "FuturaSH-Round SDF - OutlineBlack");
+        _assets.Assets[English + " - RarityEpic"] = new Material(Shader.UIDefault, "FuturaSH-Round SDF - RarityEpic (Instance)");
+        var finished = 0;
+        _manager.ChangeLocalize(LocalizeMode.English, () => finished++);
+        Assert.Equal(1 + FontManager.MaterialTypeList.Count, _assets.Requests.Count);
+        Assert.Contains(English + " - StatusAP", _assets.Requests);
+
+        _assets.CompleteNext();
+        _host.StepFrames(2);
+        Assert.Equal(0, finished);
+        Answer();
+
+        Assert.Equal(1, finished);
+        Assert.Equal(["OutlineBlack", "RarityEpic"], _manager.materialTypeLookup[1]!.Keys.Order());
+        Assert.Equal("FuturaSH-Round SDF - OutlineBlack", _manager.materialTypeLookup[1]!["OutlineBlack"].Name);
+        Assert.Empty(_manager.materialTypeLookup[0]!);
+
+        _manager.Reset();
+        Assert.Equal("-,-", SlotFonts);
+        Assert.Empty(_manager.materialTypeLookup[1]!);
     }
 
     [Fact]
@@ -111,7 +140,7 @@ public sealed class LayoutFontManagerTests : IDisposable
         _manager.ChangeLocalize(LocalizeMode.English, () => finished++);
         Answer();
         Assert.Equal((1, 0), (finished, _fontChanges));
-        Assert.Equal([English, English], _assets.Requests);
+        Assert.Equal([English, English], FontRequests);
         Assert.Equal("-,FuturaSH-Round SDF", SlotFonts);
     }
 }

@@ -60,7 +60,7 @@ public sealed class WebRawImageTests : IAsyncLifetime
         Assert.True(Await(_host.Run(() => web.LoadAsync(_base + "/wide.png", CancellationToken.None, isShow: true))));
         Assert.True(image.Enabled);
         Assert.Equal((400, 200), (image.Texture!.Width, image.Texture.Height));
-        Assert.Equal(Color.FromBytes(200, 30, 10, 255), image.Texture.GetPixel(399, 199));
+        Assert.Equal(Color.FromBytes(200, 30, 10, 255), Assert.IsType<Texture2D>(image.Texture).GetPixel(399, 199));
         Assert.Equal(new Rect(0f, 0f, 0.5f, 1f), image.UvRect);
     }
 

@@ -1,8 +1,38 @@
+using Quorin.Engine.UI;
+using Velloran.Quorin;
+
 namespace Quorin.UI;
 
-/// <summary>The picture of a prize of any kind, by the image id its master record gives.</summary>
+/// <summary>
+/// The picture of a prize of any kind: a downloaded picture by the image id its master record
+/// gives, or one of the profile cosmetics drawn by its own widget in place of the picture.
+/// </summary>
 public sealed class ItemIcon : LoadedIcon
 {
+    public ProfileIconComponent? UserIcon { get; set; }
+
+    public ProfileBGComponent? ProfileBg { get; set; }
+
+    public ProfileBannerComponent? ProfileBanner { get; set; }
+
+    public ProfileQuorinFrameComponent? ProfileQuorinFrame { get; set; }
+
+    public ProfileBadgeComponent? ProfileBadge { get; set; }
+
+    public void Load(ItemModel model) => LoadThroughModel(model.LoadItemIcon);
+
+    public void Load(FungibleTokenModel model) => LoadThroughModel(model.LoadItemIcon);
+
+    public void Load(CharmModel model) => LoadThroughModel(model.LoadCharmIcon);
+
+    public void Load(WeaponModel model) => LoadThroughModel(model.LoadWeaponIcon);
+
+    public void Load(SkillCardModel model) => LoadThroughModel(model.LoadSkillCardIcon);
+
+    public void Load(TreasureChestModel model) => LoadThroughModel(model.LoadTreasureChestIcon);
+
+    public void Load(MarketMoneyModel model) => LoadThroughModel(model.LoadItemIcon);
+
     public void LoadItem(int imageId) => LoadCycle(IconAddress.Item(imageId));
 
     public void LoadToken(int imageId) => LoadCycle(IconAddress.Token(imageId));
@@ -16,4 +46,42 @@ public sealed class ItemIcon : LoadedIcon
     public void LoadTreasureChest(int treasureChestId) => LoadCycle(IconAddress.TreasureChest(treasureChestId));
 
     public void LoadMarketMoney() => LoadCycle(IconAddress.MarketMoney(0));
+
+    public void LoadUserProfileIcon(int userId, int userProfileIconId, int frameId)
+    {
+        if (ShowProfileWidget(UserIcon) is { } icon)
+        {
+            icon.Load(userId, userProfileIconId, frameId, ProfileIconSelectModalController.IconSelectMode.Profile, null);
+        }
+    }
+
+    public void LoadProfileBg(int profileBgImageId) => ShowProfileWidget(ProfileBg)?.Load(profileBgImageId, isSmall: true);
+
+    public void LoadProfileBanner(int profileBannerImageId, bool isLeftBanner) =>
+        ShowProfileWidget(ProfileBanner)?.Load(profileBannerImageId, isLeftBanner);
+
+    public void LoadProfileQuorinFrame(int profileQuorinFrameImageId) => ShowProfileWidget(ProfileQuorinFrame)?.Load(profileQuorinFrameImageId);
+
+    public void LoadProfileBadge(int profileBadgeImageId) => ShowProfileWidget(ProfileBadge)?.Load(profileBadgeImageId);
+
+    /// <summary>The load cycle through the model's own load, which calls back only with a picture.</summary>
+    private void LoadThroughModel(Action<IconLoader, Action<Sprite>> load)
+    {
+        var loader = ReplaceLoader();
+        if (Icon != null) Icon.Enabled = false;
+        load(loader, sprite => ShowLoaded(true, sprite));
+    }
+
+    /// <summary>
+    /// Hides the own picture for the profile widget, which draws in its place. A picture still on
+    /// its way is dropped too, so that it cannot cover the widget when it arrives.
+    /// </summary>
+    private T? ShowProfileWidget<T>(T? widget) where T : Quorin.Engine.Behaviour
+    {
+        DisposeLoader();
+        if (Icon != null) Icon.Enabled = false;
+        if (widget == null) return null;
+        widget.SceneObject.SetActive(true);
+        return widget;
+    }
 }

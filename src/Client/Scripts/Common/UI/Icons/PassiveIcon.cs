@@ -8,6 +8,8 @@ public sealed class PassiveIcon : LoadedIcon
 {
     public SceneObject? NgUseRoot { get; set; }
 
+    public UIGlayScale? Grayscale { get; set; }
+
     /// <summary>Loads through the caller's loader when one is given, else through the icon's own.</summary>
     public void Load(PassiveMaster? master, IconLoader? loader = null)
     {
@@ -21,7 +23,17 @@ public sealed class PassiveIcon : LoadedIcon
 
     public void LoadByRandomMode(IconLoader? loader = null) => LoadThrough(IconAddress.PassiveByRandomMode, loader);
 
-    public void SetChampionshipNgUse(bool on) => NgUseRoot?.SetActive(on);
+    /// <summary>Shows or hides the not-usable mark; the picture turns grey with it.</summary>
+    public void SetChampionshipNgUse(bool on)
+    {
+        NgUseRoot?.SetActive(on);
+        SetGrayScale(on);
+    }
+
+    public void SetGrayScale(bool on)
+    {
+        if (Grayscale != null) Grayscale.SetGrayScale(on);
+    }
 
     private void LoadThrough(string address, IconLoader? loader)
     {

@@ -1,0 +1,61 @@
+using System.Text;
+using Velloran.Quorin.Api.BattleStreaming.Shared;
+using Velloran.Quorin.Logic;
+using Velloran.Quorin.MasterData;
+using VlPkg.Util;
+
+namespace Velloran.Quorin;
+
+// The passive overview of the weapon's series that the weapon detail's information button shows.
+public sealed partial class WeaponModel
+{
+    /// <summary>Every weapon of the series, lowest rarity first: a rarity heading and its fixed passives.</summary>
+    public string InfoText
+    {
+        get
+        {
+            var text = new StringBuilder();
+            foreach (var row in MasterDataManager.GetWeaponMastersBySubGroupId(WeaponSubGroupId).Where(w => w is not null).OrderBy(w => w.Rarity))
+            {
+                if (text.Length > 0) text.Append("\n\n");
+                var rarity = (Rarity)row.Rarity;
+                text.Append(MasterText.GetTextByKeyFormat(RarityHeadingKey(rarity), rarity.ToMessageString()));
+                text.Append(GetInfoByMaster(row));
+            }
+            return text.ToString();
+        }
+    }
+
+    /// <summary>A line per fixed passive of the row, each beginning with a line break: its description with its amount.</summary>
+    public string GetInfoByMaster(WeaponMaster weapon)
+    {
+        ArgumentNullException.ThrowIfNull(weapon);
+        var masters = new BattleMasterManager();
+        var text = new StringBuilder();
+        foreach (var passive in MasterDataManager.GetWeaponFixPassiveMasters(weapon.WeaponId).Where(p => p is not null).OrderBy(p => p.WeaponFixPassiveId))
+        {
+            var entry = new EquipModelUtil.PassiveByRarity { PassiveId = passive.PassiveId, Lv = passive.PassiveLv, Rarity = (Rarity)weapon.Rarity };
+            text.Append('\n').Append(VlUtil.Format(entry.GetDescription() ?? "", GetCalcValue(masters, passive, weapon)));
+        }
+        return text.ToString();
+    }
+
+    /// <summary>The amount a fixed card-enhancing passive adds at its level; 0 for any other passive.</summary>
+    public static float GetCalcValue(IBattleMasterManager mgr, IWeaponFixPassiveMaster passive, WeaponMaster weapon)
+    {
+        ArgumentNullException.ThrowIfNull(passive);
+        return EquipModelUtil.CardEnhanceValue(mgr, passive.PassiveId, passive.PassiveLv);
+    }
+
+    private static string RarityHeadingKey(Rarity rarity) => rarity switch
+    {
+        Rarity.Common => "COMMON_INFO_MODAL_RARITY_COLOR_SET_COMMON",
+        Rarity.UnCommon => "COMMON_INFO_MODAL_RARITY_COLOR_SET_UNCOMMON",
+        Rarity.Rare => "COMMON_INFO_MODAL_RARITY_COLOR_SET_RARE",
+        Rarity.Epic => "COMMON_INFO_MODAL_RARITY_COLOR_SET_EPIC",
+        Rarity.Legendary => "COMMON_INFO_MODAL_RARITY_COLOR_SET_LEGENDARY",
+        Rarity.Mystic => "COMMON_INFO_MODAL_RARITY_COLOR_SET_MYSTIC",
+        Rarity.Special => "COMMON_INFO_MODAL_RARITY_COLOR_SET_SPECIAL",
+        _ => "",
+    };
+}

@@ -1,0 +1,62 @@
+using Quorin.Engine.Rendering;
+using Raylib_cs;
+using Shader = Raylib_cs.Shader;
+
+namespace Quorin.Engine.Hosting;
+
+/// <summary>The GPU programs of the built-in shaders' colour effects, compiled on first use.</summary>
+internal sealed class RaylibMaterials : IDisposable
+{
+    // Each effect works on the graphic's colour: its texture times its tint.
+    private const string FragmentShader = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        vec3 effect(vec3 rgb);
+        void main()
+        {
+            vec4 color = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            finalColor = vec4(effect(color.rgb), color.a);
+        }
+        """;
+
+    private const string GreyScale = "vec3 effect(vec3 rgb) { return vec3(dot(rgb, vec3(0.299, 0.587, 0.114))); }";
+
+    private const string InvertColor = "vec3 effect(vec3 rgb) { return vec3(1.0) - rgb; }";
+
+    private readonly Dictionary<ShaderEffect, Shader> _programs = [];
+
+    /// <summary>Starts drawing with the effect; false for an effect that needs no program.</summary>
+    public bool Begin(ShaderEffect effect)
+    {
+        if (effect == ShaderEffect.None) return false;
+        Raylib.BeginShaderMode(Program(effect));
+        return true;
+    }
+
+    public static void End() => Raylib.EndShaderMode();
+
+    public void Dispose()
+    {
+        foreach (var program in _programs.Values) Raylib.UnloadShader(program);
+        _programs.Clear();
+    }
+
+    private Shader Program(ShaderEffect effect)
+    {
+        if (_programs.TryGetValue(effect, out var loaded)) return loaded;
+        var fragment = effect switch
+        {
+            ShaderEffect.GreyScale => FragmentShader + GreyScale,
+            ShaderEffect.InvertColor => FragmentShader + InvertColor,
+            _ => throw new ArgumentOutOfRangeException(nameof(effect), effect, "No program draws this effect."),
+        };
+        var program = Raylib.LoadShaderFromMemory(RaylibBlur.VertexShader, fragment);
+        if (!Raylib.IsShaderValid(program)) throw new InvalidOperationException($"The {effect} shader did not compile.");
+        _programs[effect] = program;
+        return program;
+    }
+}

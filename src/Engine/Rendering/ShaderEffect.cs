@@ -1,0 +1,14 @@
+namespace Quorin.Engine.Rendering;
+
+/// <summary>What a built-in shader does to the colour of a graphic (its texture times its tint), alpha kept.</summary>
+public enum ShaderEffect
+{
+    /// <summary>The colour as it is.</summary>
+    None,
+
+    /// <summary>Its luminance (0.299 R + 0.587 G + 0.114 B) in all three channels.</summary>
+    GreyScale,
+
+    /// <summary>Each channel c becomes 1 − c.</summary>
+    InvertColor,
+}

@@ -1,0 +1,74 @@
+using System.Numerics;
+using Quorin.Engine.Animation;
+
+namespace Quorin.Engine.Tests;
+
+public sealed class AnimatorLayerTests : HostedTest
+{
+    private readonly SceneObject _view;
+    private readonly ViewAnimator _animator;
+
+    public AnimatorLayerTests()
+        : base(frameSeconds: 0.1)
+    {
+        _view = new SceneObject("Badge", rect: true);
+        _animator = _view.AddComponent<ViewAnimator>();
+        _animator.AddClip(new ViewAnimationClip("Loop", "idle")).Track("", AnimatedProperty.LocalPosition).Key(0f, Vector3.Zero).Key(2f, new Vector3(200, 0, 0));
+        _animator.AddClip(new ViewAnimationClip("Shake", "idle")).Track("", AnimatedProperty.LocalRotation).Key(0f, Vector3.Zero).Key(1f, new Vector3(0, 0, 90));
+    }
+
+    private float X => _view.Transform.LocalPosition.X;
+
+    [Fact]
+    public void ALayerEntersItsDefaultStateAndHoldsTheClipsLastPose()
+    {
+        Assert.Null(_animator.GetCurrentClip(0));
+        _animator.Layers[0].DefaultState = "Loop";
+        _animator.Enabled = false;
+        _animator.Enabled = true;
+
+        Assert.Equal(("Loop", 2f), (_animator.GetCurrentClip(0)!.Name, _animator.GetCurrentClip(0)!.Duration));
+        Host.StepFrames(1);
+        Assert.Equal(0f, X, 3);
+        Host.StepFrames(5);
+        Assert.Equal(50f, X, 3);
+        Host.StepFrames(30);
+        Assert.Equal((200f, 2f), (X, _animator.Layers[0].Time));
+        Assert.Empty(_animator.Playing);
+
+        _animator.Enabled = false;
+        Assert.Null(_animator.GetCurrentClip(0));
+    }
+
+    [Fact]
+    public void PlayingAStateFromAFixedTimeShowsThatPoseAndMovesOnFromThere()
+    {
+        _animator.PlayInFixedTime("Loop", 0, 1.5f);
+        Assert.Equal(150f, X, 3);
+        Host.StepFrames(1);
+        Assert.Equal(150f, X, 3);
+        Host.StepFrames(2);
+        Assert.Equal(170f, X, 3);
+
+        _animator.PlayInFixedTime("Loop", 0, 5f);
+        Assert.Equal((200f, 2f), (X, _animator.Layers[0].Time));
+        _animator.PlayInFixedTime("Missing", 0, 0f);
+        Assert.Equal("Loop", _animator.GetCurrentClip(0)!.Name);
+        Assert.Throws<ArgumentOutOfRangeException>(() => _animator.PlayInFixedTime("Loop", 1, 0f));
+    }
+
+    [Fact]
+    public void LayersHoldTheirOwnStates()
+    {
+        var upper = _animator.AddLayer();
+        _animator.PlayInFixedTime("Loop", 0, 1f);
+        _animator.PlayInFixedTime("Shake", upper.Index, 0.5f);
+
+        Assert.Equal((1, "Loop", "Shake"), (upper.Index, _animator.GetCurrentClip(0)!.Name, _animator.GetCurrentClip(1)!.Name));
+        Assert.Equal(100f, X, 3);
+        Assert.Equal(45f, _view.Transform.LocalEulerAngles.Z, 3);
+        Host.StepFrames(2);
+        Assert.Equal(1.1f, _animator.Layers[0].Time, 4);
+        Assert.Equal(0.6f, upper.Time, 4);
+    }
+}

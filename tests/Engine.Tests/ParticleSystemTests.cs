@@ -1,0 +1,33 @@
+using Quorin.Engine.Rendering;
+
+namespace Quorin.Engine.Tests;
+
+public sealed class ParticleSystemTests : HostedTest
+{
+    [Fact]
+    public void AParticleSystemKeepsItsDurationAndStartLifetimeRange()
+    {
+        var particles = new SceneObject("Sparks").AddComponent<ParticleSystem>();
+        Assert.Equal((5f, 5f, 5f), (particles.Duration, particles.StartLifetimeMin, particles.StartLifetimeMax));
+
+        particles.Duration = 1.5f;
+        particles.SetStartLifetime(0.2f, 0.8f);
+        Assert.Equal((1.5f, 0.2f, 0.8f), (particles.Duration, particles.StartLifetimeMin, particles.StartLifetimeMax));
+        particles.SetStartLifetime(2f);
+        Assert.Equal((2f, 2f), (particles.StartLifetimeMin, particles.StartLifetimeMax));
+        Assert.Throws<ArgumentOutOfRangeException>(() => particles.Duration = -0.1f);
+        Assert.Equal(1.5f, particles.Duration);
+    }
+
+    [Theory]
+    [InlineData(-1f, 1f)]
+    [InlineData(1f, float.PositiveInfinity)]
+    [InlineData(float.NaN, 1f)]
+    [InlineData(2f, 1f)]
+    public void AStartLifetimeIsAnOrderedRangeOfFiniteTimes(float min, float max)
+    {
+        var particles = new SceneObject("Sparks").AddComponent<ParticleSystem>();
+        Assert.ThrowsAny<ArgumentException>(() => particles.SetStartLifetime(min, max));
+        Assert.Equal((5f, 5f), (particles.StartLifetimeMin, particles.StartLifetimeMax));
+    }
+}
