@@ -85,6 +85,19 @@ public sealed class LevelUpConfirmationTests : WalletScreenTest
     }
 
     [Fact]
+    public void Each_cost_row_loads_the_icon_of_its_item_or_token()
+    {
+        using var icons = new Quorin.Client.Tests.UISystem.Icons.FakeIconSource();
+        var box = Show(new Parameter { ItemId1 = Crystal, Cost1 = 1, FungibleTokenId2 = GCoin, TokenCost2 = 1m }).ItemList[0];
+
+        Assert.Equal(["ItemIcons/itemicon_00000040", "TokenIcons/tokenicon_00000001"], icons.Requested);
+        icons.Complete(0);
+        icons.Complete(1);
+        Host.StepFrames(2);
+        Assert.True(box.CostIcon1!.Icon!.Enabled && box.CostIcon2!.Icon!.Enabled, "An icon did not show its picture.");
+    }
+
+    [Fact]
     public void A_cost_without_a_master_row_is_hidden_and_counts_as_covered()
     {
         var box = Show(new Parameter { ItemId1 = 999, Cost1 = 10, FungibleTokenId2 = (BattleLogicDefine.FungibleTokenId)9, TokenCost2 = 5m }).ItemList[0];

@@ -8,7 +8,7 @@ public sealed record LevelUpCost(ItemModel? Item, FungibleTokenModel? Token, str
     public void LoadIcon(ItemIcon? icon)
     {
         if (icon == null) return;
-        if (Item is not null) icon.LoadItem(Item.ImageId);
-        else if (Token is not null) icon.LoadToken(Token.ImageId);
+        if (Item is not null) icon.Load(Item);
+        else if (Token is not null) icon.Load(Token);
     }
 }
