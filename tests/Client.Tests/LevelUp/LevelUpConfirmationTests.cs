@@ -123,6 +123,21 @@ public sealed class LevelUpConfirmationTests : WalletScreenTest
     }
 
     [Fact]
+    public void In_shop_button_mode_a_box_drawn_again_once_covered_confirms_again()
+    {
+        Hold((Crystal, 3));
+        var box = Show(new Parameter { ItemId1 = Crystal, Cost1 = 10, OnToShopButton = true }).ItemList[0];
+        Hold((Crystal, 10));
+        _controller!.SetActive(false);
+        _controller.SetActive(true);
+
+        Assert.Equal("Confirm", box.ConfirmButtonText!.text);
+        Tap(box.ConfirmButton!);
+        Assert.Equal(["confirm 0"], _calls);
+        Assert.Null(OpenShortageDialog);
+    }
+
+    [Fact]
     public void Without_the_shop_dialog_a_shortage_tap_only_tells_the_caller_the_four_flags()
     {
         Hold((Crystal, 3));

@@ -21,9 +21,6 @@ public sealed partial class LevelUpConfirmationComponentController : ComponentPr
 
     public override string Name => LevelUpConfirmationComponent.TemplateName;
 
-    /// <summary>The parameters of the shown boxes, in order.</summary>
-    public IReadOnlyList<Parameter> ParamList => _paramList;
-
     public override Template? CreatePrefab()
     {
         LevelUpConfirmationComponent.RegisterTemplate();
@@ -148,6 +145,8 @@ public sealed partial class LevelUpConfirmationComponentController : ComponentPr
             wrap.ShortageButton?.SetActive(false);
             if (enough)
             {
+                // A box drawn again once the player holds enough confirms again.
+                UIUtil.AddClickListenerForvlButton(wrap.ConfirmButton, () => ConfirmButton(i));
                 wrap.ConfirmButtonText?.SetText(param.ConfirmButtonText);
                 return;
             }
