@@ -18,5 +18,6 @@ internal static class DesktopScenes
         WidgetsScene.RegisterAll();
         SceneMoveScene.Register();
         EffectsScene.Register();
+        LevelUpScene.Register();
     }
 }

@@ -1,10 +1,17 @@
+using System.Globalization;
+using Velloran.Quorin;
+using Velloran.Quorin.Logic;
+using Velloran.Quorin.UISystem;
+using static Quorin.UI.LevelUpConfirmationComponentController;
+
 namespace Quorin.UI;
 
-/// <summary>Whether one box's costs are covered, and where a tap on its shortage blocker goes.</summary>
-public sealed class LevelUpCostCheck(LevelUpCostParameter param, ILevelUpCostServices services)
+/// <summary>One box's costs against the player's holdings, and where a tap on its shortage blocker goes.</summary>
+public sealed class LevelUpCostCheck(Parameter param)
 {
-    private bool _gold1;
-    private bool _gold2;
+    public LevelUpCost? Cost1 { get; private set; }
+
+    public LevelUpCost? Cost2 { get; private set; }
 
     public bool IsEnoughItemCost1 { get; private set; } = true;
 
@@ -17,38 +24,60 @@ public sealed class LevelUpCostCheck(LevelUpCostParameter param, ILevelUpCostSer
     /// <summary>Every cost covered and the caller's own condition met.</summary>
     public bool IsEnough { get; private set; } = true;
 
-    /// <summary>Recomputes the four flags; a cost whose item or token has no master row counts as covered.</summary>
+    /// <summary>Re-reads the costs; a cost whose item or token has no master row is hidden and counts as covered.</summary>
     public bool Update()
     {
-        IsEnoughItemCost1 = IsEnoughItemCost2 = IsEnoughTokenCost1 = IsEnoughTokenCost2 = true;
-        if (param.ItemId1 >= 1)
-        {
-            if (services.TryGetItemHeld(param.ItemId1, paidTotal: true, out var held, out _gold1)) IsEnoughItemCost1 = held >= param.Cost1;
-        }
-        else if (param.FungibleTokenId1 > 0 && services.TryGetTokenHeld(param.FungibleTokenId1, out var token)) IsEnoughTokenCost1 = token >= param.TokenCost1;
-        if (param.ItemId2 >= 1)
-        {
-            if (services.TryGetItemHeld(param.ItemId2, paidTotal: false, out var held, out _gold2)) IsEnoughItemCost2 = held >= param.Cost2;
-        }
-        else if (param.FungibleTokenId2 > 0 && services.TryGetTokenHeld(param.FungibleTokenId2, out var token)) IsEnoughTokenCost2 = token >= param.TokenCost2;
+        Cost1 = Evaluate(param.ItemId1, param.Cost1, param.FungibleTokenId1, param.TokenCost1, paidTotal: true);
+        Cost2 = Evaluate(param.ItemId2, param.Cost2, param.FungibleTokenId2, param.TokenCost2, paidTotal: false);
+        IsEnoughItemCost1 = Cost1 is not { Item: not null, IsShort: true };
+        IsEnoughTokenCost1 = Cost1 is not { Token: not null, IsShort: true };
+        IsEnoughItemCost2 = Cost2 is not { Item: not null, IsShort: true };
+        IsEnoughTokenCost2 = Cost2 is not { Token: not null, IsShort: true };
         IsEnough = IsEnoughItemCost1 && IsEnoughItemCost2 && IsEnoughTokenCost1 && IsEnoughTokenCost2 && (param.IsEnoughFunc?.Invoke() ?? true);
         return IsEnough;
     }
 
-    /// <summary>Opens the shop's dialog for the first short cost, or hands the flags back to the caller.</summary>
+    /// <summary>Opens the shop's dialog for the first short cost, gold first, or hands the flags back to the caller.</summary>
     public void ShortageButton()
     {
-        if (!param.IsOpenShopModal || services.IsArenaLockMode)
+        if (!param.IsOpenShopModal || CommonUtil.IsArenaLockMode)
         {
             param.ShortageCallback?.Invoke(IsEnoughItemCost1, IsEnoughItemCost2, IsEnoughTokenCost1, IsEnoughTokenCost2);
             return;
         }
-        if (!IsEnoughItemCost1 && _gold1) services.OpenModalIfGoldShortage(param.Cost1);
-        else if (!IsEnoughItemCost2 && _gold2) services.OpenModalIfGoldShortage(param.Cost2);
-        else if (!IsEnoughItemCost1) services.OpenModalIfItemShortage(param.ItemId1, param.Cost1);
-        else if (!IsEnoughItemCost2) services.OpenModalIfItemShortage(param.ItemId2, param.Cost2);
-        else if (!IsEnoughTokenCost1) services.OpenModalIfTokenShortage(param.FungibleTokenId1, param.TokenCost1, isDrvCoinBaseMode: true);
-        else if (!IsEnoughTokenCost2) services.OpenModalIfTokenShortage(param.FungibleTokenId2, param.TokenCost2, isDrvCoinBaseMode: true);
+        if (!IsEnoughItemCost1 && Cost1!.IsGold) ShopUtil.OpenModalIfGoldShortage(param.Cost1, null, null);
+        else if (!IsEnoughItemCost2 && Cost2!.IsGold) ShopUtil.OpenModalIfGoldShortage(param.Cost2, null, null);
+        else if (!IsEnoughItemCost1) ShopUtil.OpenModalIfItemShortage(param.ItemId1, param.Cost1, null, null);
+        else if (!IsEnoughItemCost2) ShopUtil.OpenModalIfItemShortage(param.ItemId2, param.Cost2, null, null);
+        else if (!IsEnoughTokenCost1) ShopUtil.OpenModalIfTokenShortage(param.FungibleTokenId1, param.TokenCost1, null, null, isDrvCoinBaseMode: true);
+        else if (!IsEnoughTokenCost2) ShopUtil.OpenModalIfTokenShortage(param.FungibleTokenId2, param.TokenCost2, null, null, isDrvCoinBaseMode: true);
         else param.ShortageCallback?.Invoke(true, true, true, true);
+    }
+
+    private static LevelUpCost? Evaluate(int itemId, int cost, BattleLogicDefine.FungibleTokenId tokenId, decimal tokenCost, bool paidTotal)
+    {
+        if (itemId >= 1) return ItemCost(itemId, cost, paidTotal);
+        return tokenId > 0 ? TokenCost(tokenId, tokenCost) : null;
+    }
+
+    /// <summary>Gold is written with thousands separators, other items plainly; a paid-type item counts its total where asked.</summary>
+    private static LevelUpCost? ItemCost(int itemId, int cost, bool paidTotal)
+    {
+        var item = new ItemModel(itemId, cost);
+        if (item.Master is null) return null;
+        var required = item.Num;
+        var held = paidTotal && item.IsPaidType ? item.TotalNum : UserDataManager.Ins.GetItemNum(itemId);
+        var gold = item.Type == BattleLogicDefine.ItemType.Gold;
+        string Text(int n) => gold ? UIUtil.CommaSeparated(n) : n.ToString(CultureInfo.InvariantCulture);
+        return new LevelUpCost(item, null, Text(held), Text(required), held < required, gold);
+    }
+
+    private static LevelUpCost? TokenCost(BattleLogicDefine.FungibleTokenId tokenId, decimal cost)
+    {
+        var token = new FungibleTokenModel((int)tokenId, cost, FungibleTokenModel.TokenType.EarnBonus);
+        if (token.Master is null) return null;
+        var user = UserDataManager.Ins;
+        var held = user.GetTokenAllTypeCount((int)tokenId);
+        return new LevelUpCost(null, token, user.GetTokenAllTypeCountString((int)tokenId), UIUtil.CommaSeparated(cost), held < cost, false);
     }
 }
