@@ -78,7 +78,7 @@ public sealed class NoOverlayModalController : AbstractVlResourcePrefabControlle
     protected override void OnDestroy()
     {
         VlDataManager.RemoveData(Key.Init);
-        UIServices.Current?.BlurBackground(false);
+        WorldCameraBlur.Instance?.BlurBackground(false);
     }
 
     private void OnTapOK()
