@@ -61,6 +61,22 @@ public sealed class NoOverlayModalTests : ModalTest
     }
 
     [Fact]
+    public void OverABattleTheScreenEffectsTakeTheBattlesRenderLayer()
+    {
+        var view = OpenDialog(new Parameter { Title = "Connection lost" });
+        Assert.Equal(view.Layer, view.GetComponent<MessageModalNoOverlay>()!.Volume!.Layer);
+        Tap(view, "Panel/Buttons/ButtonRight");
+        Host.StepFrames(3);
+
+        var battle = new SceneObject("Battle") { Layer = 12 }.AddComponent<BattleManager>();
+        view = OpenDialog(new Parameter { Title = "Connection lost" });
+        Assert.Equal(12, view.GetComponent<MessageModalNoOverlay>()!.Volume!.Layer);
+
+        EngineObject.DestroyImmediate(battle.SceneObject);
+        Assert.Null(BattleManager.Instance);
+    }
+
+    [Fact]
     public void ClosingTheDialogTakesTheBlurredBackgroundAway()
     {
         var camera = new SceneObject("UICamera").AddComponent<Camera>();
