@@ -273,7 +273,7 @@ public sealed class LevelUpConfirmationTests : WalletScreenTest
 
         Host.Tap(new Vector2(10f, 10f));
         Assert.Equal(["close button"], _calls);
-        Assert.Equal([LevelUpConfirmationComponent.FadeOutState], view.Animator!.Playing.Select(static p => p.Clip.Name));
+        Assert.Equal(LevelUpConfirmationComponent.FadeOutState, view.Animator!.GetCurrentClip(0)?.Name);
 
         Host.StepSeconds(ClipSeconds);
         Assert.Equal(["close button", "faded out"], _calls);

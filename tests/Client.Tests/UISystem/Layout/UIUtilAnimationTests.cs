@@ -43,6 +43,22 @@ public sealed class UIUtilAnimationTests : HostedTest
     }
 
     [Fact]
+    public void TheStatePlaysOnTheGivenLayerFromTheGivenFraction()
+    {
+        var layer = _animator.AddLayer();
+        Host.Engine.Invoke(() => UIUtil.PlayOnComplete(_animator, "grow", () => _completed++, layer.Index, 0.5f));
+
+        Assert.Same(_animator.Clips[0], _animator.GetCurrentClip(layer.Index));
+        Assert.Equal(new Vector3(1.5f), _animator.Transform.LocalScale);
+        Assert.Null(_animator.GetCurrentClip(0));
+        Host.StepSeconds(0.2);
+        Assert.Equal(0, _completed);
+        Host.StepSeconds(0.1);
+        Host.StepFrames(2);
+        Assert.Equal(1, _completed);
+    }
+
+    [Fact]
     public void AnUnknownClipCompletesOnTheNextFrame()
     {
         Host.Engine.Invoke(() => UIUtil.PlayOnComplete(_animator, "missing", () => _completed++));

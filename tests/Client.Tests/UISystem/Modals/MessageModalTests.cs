@@ -124,6 +124,25 @@ public sealed class MessageModalTests : ModalTest
         Assert.Null(VlDataManager.GetData<Parameter?>(Key.Init, null));
     }
 
+    // The template's body fits between 16 and 26.
+    [Theory]
+    [InlineData(true, 20f, 16f, 20f)]
+    [InlineData(true, 12f, 12f, 12f)]
+    [InlineData(false, 20f, 20f, 26f)]
+    [InlineData(false, 30f, 30f, 30f)]
+    public void TheBodysSizeLimitsMoveTheOtherLimitAlongWhenTheyCross(bool setMax, float size, float min, float max)
+    {
+        VlDataManager.SetData(Key.Init, new Parameter { Message = "body" });
+        var controller = new MessageModalController();
+        Open(controller, null);
+
+        if (setMax) controller.SetMessageSizeMax(size);
+        else controller.SetMessageSizeMin(size);
+
+        var label = controller.PrefabScript!.Message!.Label;
+        Assert.Equal((min, max), (label.MinSize, label.MaxSize));
+    }
+
     [Fact]
     public void TheButtonGridIsSwitchedOffAfterTheFirstFrame()
     {

@@ -1,4 +1,6 @@
 using Quorin.Engine;
+using Quorin.Engine.Rendering;
+using Velloran.Quorin;
 using Velloran.Quorin.UISystem;
 using VlPkg.DataManager;
 using VlPkg.UISystem;
@@ -56,6 +58,40 @@ public sealed class NoOverlayModalTests : ModalTest
         var copy = Assert.IsType<NoOverlayModalController>(VlSceneManager.GetLatestController(VlSceneLayer.Overlay, false));
         Assert.Equal("over", copy.PrefabScript!.Title!.text);
         Assert.Equal(0, _cancel);
+    }
+
+    [Fact]
+    public void OverABattleTheScreenEffectsTakeTheBattlesRenderLayer()
+    {
+        var view = OpenDialog(new Parameter { Title = "Connection lost" });
+        Assert.Equal(view.Layer, view.GetComponent<MessageModalNoOverlay>()!.Volume!.Layer);
+        Tap(view, "Panel/Buttons/ButtonRight");
+        Host.StepFrames(3);
+
+        var battle = new SceneObject("Battle") { Layer = 12 }.AddComponent<BattleManager>();
+        view = OpenDialog(new Parameter { Title = "Connection lost" });
+        Assert.Equal(12, view.GetComponent<MessageModalNoOverlay>()!.Volume!.Layer);
+
+        EngineObject.DestroyImmediate(battle.SceneObject);
+        Assert.Null(BattleManager.Instance);
+    }
+
+    [Fact]
+    public void ClosingTheDialogTakesTheBlurredBackgroundAway()
+    {
+        var camera = new SceneObject("UICamera").AddComponent<Camera>();
+        camera.Role = CameraRole.UI;
+        var blur = WorldCameraBlur.Instance!;
+        blur.AddCamera("UICamera", "UI", 0f, 720f, 1, 1f, Color.White, true, null);
+        blur.BlurBackground(true);
+        var view = OpenDialog(new Parameter { Title = "Network error" });
+        Assert.True(blur.Cameras["UICamera"].IsBlurred);
+
+        Tap(view, "Panel/Buttons/ButtonRight");
+        Host.StepFrames(3);
+
+        Assert.True(view == null);
+        Assert.False(blur.Cameras["UICamera"].IsBlurred);
     }
 
     private SceneObject OpenDialog(Parameter parameter)

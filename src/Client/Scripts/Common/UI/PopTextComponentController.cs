@@ -58,13 +58,13 @@ public sealed class PopTextComponentController : AbstractVlResourcePrefabControl
         VlSceneManager.OpenOverlay(controller, null);
     }
 
-    /// <summary>Closes the pop text once its clip has played to the end; at once when the view has no animator.</summary>
+    /// <summary>Closes the pop text once the state of its animator's first layer has played to the end; at once without an animator.</summary>
     private IEnumerator CloseWhenPlayed(PopTextComponent view)
     {
         if (view.GetComponent<ViewAnimator>() is { } animator)
         {
             do yield return null;
-            while (animator != null && animator.Playing.Count > 0);
+            while (animator != null && UIUtil.NormalizedTime(animator, 0) < 1f);
         }
         _isOpening = false;
         VlSceneManager.CloseController(this, false);

@@ -71,6 +71,8 @@ public sealed class NoOverlayModalController : AbstractVlResourcePrefabControlle
         if (m_Parameter.Type != ModalType.Confirm) MessageDialog.SetButtonText(m_LeftButton.Text, m_Parameter.LeftBtnText);
         MessageDialog.SetButtonText(m_RightButton.Text, m_Parameter.RightBtnText);
         if (m_Parameter.IsMeesageAlignLeft && view.Message != null) view.Message.Label.Alignment = TextAnchor.MiddleLeft;
+        // Over a battle the screen effects are drawn with the battle's layer.
+        if (BattleManager.Instance is { } battle && view.Volume != null) view.Volume.Layer = battle.SceneObject.Layer;
         view.StartCoroutine(MessageDialog.FixButtonLayout(view));
     }
 
@@ -78,7 +80,7 @@ public sealed class NoOverlayModalController : AbstractVlResourcePrefabControlle
     protected override void OnDestroy()
     {
         VlDataManager.RemoveData(Key.Init);
-        UIServices.Current?.BlurBackground(false);
+        WorldCameraBlur.Instance?.BlurBackground(false);
     }
 
     private void OnTapOK()
