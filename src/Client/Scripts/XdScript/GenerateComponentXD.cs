@@ -1,4 +1,5 @@
 using Quorin.Engine;
+using Quorin.Engine.Rendering;
 using Quorin.Engine.UI;
 using XdScript;
 
@@ -80,8 +81,7 @@ public static class GenerateComponentXD
         slide.slidObject = target;
     }
 
-    private static void Effect(SceneObject target, IReadOnlyList<string> values) =>
-        Debug.LogError($"Layer effect tag on {target.Name}: this engine has no particle system yet");
+    private static void Effect(SceneObject target, IReadOnlyList<string> values) => target.AddComponent<ParticleSystem>();
 
     private static void ToggleGroupTag(SceneObject target, IReadOnlyList<string> values)
     {

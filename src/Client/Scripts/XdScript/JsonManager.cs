@@ -8,6 +8,9 @@ public static class JsonManager
 {
     public const string LocalizeTextAssetPath = "Text/LocalizeText";
 
+    /// <summary>The file name the layout tool writes the table to; the running game never writes it.</summary>
+    public const string SaveFileName = "LocalizeText.json";
+
     public static Dictionary<string, string> DicUiLocalize { get; } = [];
 
     public static bool IsMasterData => DicUiLocalize.Count > 0;
@@ -35,6 +38,11 @@ public static class JsonManager
     }
 
     public static void Add(string key, string value) => DicUiLocalize.TryAdd(key, value);
+
+    /// <summary>Does nothing: the table is built in and read only while the game runs.</summary>
+    public static void SaveJson()
+    {
+    }
 
     public static void GenerateLocalizeMaster(string key, string value)
     {

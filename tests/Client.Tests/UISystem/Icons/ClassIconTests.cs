@@ -2,6 +2,7 @@ using Quorin.Engine;
 using Quorin.Engine.Hosting;
 using Quorin.Engine.UI;
 using Quorin.UI;
+using Velloran.Quorin;
 using Velloran.Quorin.Logic;
 using Velloran.Quorin.UISystem;
 
@@ -10,8 +11,15 @@ namespace Quorin.Client.Tests.UISystem.Icons;
 public sealed class ClassIconTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
+    private readonly Func<string, string> _savedLookup = MessageKeyText.Lookup;
 
-    public void Dispose() => _host.Dispose();
+    public ClassIconTests() => MessageKeyText.Lookup = static key => key == "COMMON_QUORIN_CLASS_SAMURAI" ? "Samurai" : key;
+
+    public void Dispose()
+    {
+        MessageKeyText.Lookup = _savedLookup;
+        _host.Dispose();
+    }
 
     [Fact]
     public void The_class_picks_its_emblem_and_an_unknown_class_keeps_the_emblem_while_the_flags_apply()
@@ -30,6 +38,9 @@ public sealed class ClassIconTests : IDisposable
         view.SetClass(BattleLogicDefine.UnitClass.Breaker);
         Assert.Equal("class1", image.Sprite!.Name);
         Assert.Equal("COMMON_QUORIN_CLASS_BREAKER", view.ClassText.text);
+        view.SetClass(BattleLogicDefine.UnitClass.None);
+        Assert.Equal("Samurai", view.ClassText.text);
+        Assert.Equal("class1", image.Sprite!.Name);
 
         icon.SetClassIcon(BattleLogicDefine.UnitClass.None, false, false, onPlate: false);
         icon.SetClassIcon(3);

@@ -34,9 +34,9 @@ public sealed class IconLoadCycleTests : IDisposable
     [Fact]
     public void A_late_picture_for_a_recycled_icon_is_dropped()
     {
-        var icon = TestIcons.Make<ItemIcon>(out var image);
-        icon.LoadItem(1);
-        icon.LoadToken(2);
+        var icon = TestIcons.Make<ShopIcon>(out var image);
+        icon.Load(1);
+        icon.LoadItemIcon(2);
         var second = _source.Complete(1);
         _host.Step();
         _source.Complete(0);

@@ -53,4 +53,33 @@ public sealed class MasterIconTests : IDisposable
         Settle();
         Assert.False(image.Enabled);
     }
+
+    [Fact]
+    public void The_glow_lifts_the_chest_and_its_frame_onto_the_stand_and_clear_puts_out_only_the_glow()
+    {
+        var icon = TestIcons.Make<TreasureChestIcon>(out _);
+        var stand = new SceneObject("Stand", rect: true);
+        stand.SetActive(false);
+        var chest = new SceneObject("Chest", rect: true);
+        var frame = new SceneObject("Frame", rect: true);
+        icon.Parent = stand.Transform;
+        icon.TreasureIcon = chest.Transform;
+        icon.TreasureIconFrame = frame.Transform;
+        icon.GlowEffect = new SceneObject("Glow");
+        icon.GlowEffect.SetActive(false);
+
+        icon.ShowGlowEffect();
+        Assert.Same(stand.Transform, chest.Transform.Parent);
+        Assert.Same(stand.Transform, frame.Transform.Parent);
+        Assert.True(stand.ActiveSelf);
+        Assert.True(icon.GlowEffect.ActiveSelf);
+
+        icon.Clear();
+        Assert.False(icon.GlowEffect.ActiveSelf);
+        Assert.Same(stand.Transform, chest.Transform.Parent);
+
+        icon.Parent = null;
+        icon.ShowGlowEffect();
+        Assert.True(icon.GlowEffect.ActiveSelf);
+    }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorin.Engine;
 using Quorin.Engine.Hosting;
+using Quorin.Engine.Rendering;
 using Quorin.Engine.Scenes;
 using Quorin.Engine.UI;
 using Velloran.Quorin.UISystem;
@@ -107,6 +108,16 @@ public sealed class LayoutTagTests : IDisposable
         var check = Layer("Checkmark", toggleLayer);
         GenerateComponentXD.GenerateComponent(toggleLayer);
         Assert.Same(check, toggleLayer.GetComponent<ToggleIndicator>()!.OnObject);
+    }
+
+    [Fact]
+    public void An_effect_tag_adds_a_particle_system_and_the_placeholder_tags_add_nothing()
+    {
+        var layer = Layer("eff.ani.btnopt-Sparkle");
+        GenerateComponentXD.GenerateComponent(layer);
+        Assert.NotNull(layer.GetComponent<ParticleSystem>());
+        Assert.Equal(["RectTransform", "ParticleSystem"], layer.GetComponents<Component>().Select(c => c.GetType().Name));
+        Assert.Equal("Sparkle", layer.Name);
     }
 
     [Fact]

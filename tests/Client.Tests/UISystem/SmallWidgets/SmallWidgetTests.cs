@@ -106,6 +106,7 @@ public sealed class SmallWidgetTests : IDisposable
     [InlineData(3, 5, 0.6f)]
     [InlineData(3, 0, 1f)]
     [InlineData(-1, 5, 0f)]
+    [InlineData(0, 0, 0f)]
     public void The_gauge_fills_to_its_share_held_to_the_range(int num, int limit, float fill)
     {
         var obj = new SceneObject("Gauge", rect: true);

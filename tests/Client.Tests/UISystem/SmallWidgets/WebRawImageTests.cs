@@ -36,13 +36,12 @@ public sealed class WebRawImageTests : IAsyncLifetime
         if (_app is not null) await _app.DisposeAsync();
     }
 
-    private (WebRawImageComponent Web, RawImage Image) MakeWidget(Texture2D? placeholder = null)
+    private static (WebRawImageComponent Web, RawImage Image) MakeWidget()
     {
         var obj = new SceneObject("WebImage", rect: true);
         var image = obj.AddComponent<RawImage>();
         var web = obj.AddComponent<WebRawImageComponent>();
         web.Image = image;
-        web.Placeholder = placeholder;
         return (web, image);
     }
 
@@ -69,20 +68,21 @@ public sealed class WebRawImageTests : IAsyncLifetime
     [InlineData("/broken.png")]
     [InlineData("file:///etc/passwd")]
     [InlineData("ftp://127.0.0.1/a.png")]
-    public void A_failed_download_shows_the_placeholder(string address)
+    public void A_failed_or_refused_download_answers_false_and_leaves_the_picture_hidden(string address)
     {
-        var placeholder = new Texture2D(2, 2, "placeholder");
-        var (web, image) = MakeWidget(placeholder);
+        var (web, image) = MakeWidget();
+        image.Enabled = true;
         var url = address.StartsWith('/') ? _base + address : address;
         Assert.False(Await(_host.Run(() => web.LoadAsync(url, CancellationToken.None, isShow: true))));
-        Assert.Same(placeholder, image.Texture);
-        Assert.True(image.Enabled);
+        Assert.Null(image.Texture);
+        Assert.False(image.Enabled);
     }
 
     [Fact]
-    public void Without_a_placeholder_a_failure_leaves_the_picture_hidden_and_isShow_false_keeps_a_success_hidden()
+    public void A_failure_after_a_success_hides_the_picture_and_isShow_false_keeps_a_success_hidden()
     {
         var (web, image) = MakeWidget();
+        Assert.True(Await(_host.Run(() => web.LoadAsync(_base + "/wide.png", CancellationToken.None, isShow: true))));
         Assert.False(Await(_host.Run(() => web.LoadAsync(_base + "/missing.png", CancellationToken.None, isShow: true))));
         Assert.False(image.Enabled);
         Assert.True(Await(_host.Run(() => web.LoadAsync(_base + "/wide.png", CancellationToken.None, isShow: false))));

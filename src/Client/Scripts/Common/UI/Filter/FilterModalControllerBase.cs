@@ -39,8 +39,8 @@ public abstract class FilterModalControllerBase<T, FP> : ModalPrefabController<T
 
     public void RegisterFilterToggle(FilterToggles toggles)
     {
-        toggles.AllToggle?.AddListener(isOn => OnAllToggle(toggles, isOn));
-        foreach (var (key, toggle) in toggles.Toggles) toggle.AddListener(isOn => OnToggle(toggles, key, isOn));
+        UIUtil.AddValueChangedListenerForvlToggle(toggles.AllToggle, isOn => OnAllToggle(toggles, isOn));
+        foreach (var (key, toggle) in toggles.Toggles) UIUtil.AddValueChangedListenerForvlToggle(toggle, isOn => OnToggle(toggles, key, isOn));
     }
 
     public static void OnAllToggle(FilterToggles toggles, bool isOn)

@@ -33,20 +33,6 @@ public sealed class ItemIcon : LoadedIcon
 
     public void Load(MarketMoneyModel model) => LoadThroughModel(model.LoadItemIcon);
 
-    public void LoadItem(int imageId) => LoadCycle(IconAddress.Item(imageId));
-
-    public void LoadToken(int imageId) => LoadCycle(IconAddress.Token(imageId));
-
-    public void LoadCharm(int iconId) => LoadCycle(IconAddress.Charm(iconId));
-
-    public void LoadWeapon(string? iconName) => LoadCycle(IconAddress.Weapon(iconName));
-
-    public void LoadSkillCard(int cardIconId) => LoadCycle(IconAddress.SkillCard(cardIconId));
-
-    public void LoadTreasureChest(int treasureChestId) => LoadCycle(IconAddress.TreasureChest(treasureChestId));
-
-    public void LoadMarketMoney() => LoadCycle(IconAddress.MarketMoney(0));
-
     public void LoadUserProfileIcon(int userId, int userProfileIconId, int frameId)
     {
         if (ShowProfileWidget(UserIcon) is { } icon)

@@ -1,4 +1,5 @@
 using Quorin.Engine;
+using Quorin.Engine.UI;
 using Velloran.Quorin.MasterData;
 
 namespace Quorin.UI;
@@ -43,6 +44,9 @@ public sealed class PassiveIcon : LoadedIcon
             return;
         }
         if (Icon != null) Icon.Enabled = false;
-        loader.Load(address, ShowLoaded);
+        loader.Load(address, LoadedPassiveIcon);
     }
+
+    /// <summary>The result of a load through a caller's loader: the picture shows when it arrived and the image still exists.</summary>
+    public void LoadedPassiveIcon(bool success, Sprite? sprite) => ShowLoaded(success, sprite);
 }

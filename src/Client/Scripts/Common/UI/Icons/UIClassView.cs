@@ -1,4 +1,5 @@
 using Quorin.Engine;
+using Velloran.Quorin;
 using Velloran.Quorin.Logic;
 using Velloran.Quorin.UISystem;
 
@@ -13,7 +14,7 @@ public sealed class UIClassView : Behaviour
 
     public void SetClass(BattleLogicDefine.UnitClass unitClass)
     {
-        ClassText?.SetTextByKey("COMMON_QUORIN_CLASS_" + unitClass.ToString().ToUpperInvariant());
+        ClassText?.SetText(unitClass.ToMessageString());
         ClassIcon?.SetClassIcon(unitClass, onInitialHolderFrame: false, onInitialHolderIcon: false, onPlate: true);
     }
 }

@@ -20,6 +20,9 @@ public sealed class CommonPagingComponentController : ComponentPrefabController<
         public Action<int>? PagingCallback { get; set; }
     }
 
+    /// <summary>The most page buttons the bar shows at once.</summary>
+    public const int CREATE_COUNT_MAX = 4;
+
     private readonly List<PagingButtonComponentController> _pagingPrefabList = [];
     private Parameter? _param;
     private int _targetIndex;

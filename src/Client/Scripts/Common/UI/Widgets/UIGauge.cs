@@ -17,6 +17,9 @@ public sealed class UIGauge : Behaviour
     {
         Num?.SetText(num.ToString(CultureInfo.InvariantCulture));
         Limit?.SetText(limit.ToString(CultureInfo.InvariantCulture));
-        if (Gauge != null) Gauge.Image.FillAmount = Math.Clamp((float)num / limit, 0f, 1f);
+        if (Gauge == null) return;
+        // 0 of 0 divides to NaN, which no clamp holds; such a gauge is empty.
+        var share = (float)num / limit;
+        Gauge.Image.FillAmount = float.IsNaN(share) ? 0f : Math.Clamp(share, 0f, 1f);
     }
 }

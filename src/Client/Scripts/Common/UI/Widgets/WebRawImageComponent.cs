@@ -5,7 +5,7 @@ namespace Quorin.UI;
 
 /// <summary>
 /// A picture downloaded from a web address (http or https only) into a raw image, cut square from its
-/// lower-left corner. When the download fails the placeholder shows, if the template gives one.
+/// lower-left corner. When the download fails the picture stays hidden.
 /// </summary>
 public sealed class WebRawImageComponent : Behaviour
 {
@@ -13,8 +13,6 @@ public sealed class WebRawImageComponent : Behaviour
     public static HttpClient Http { get; set; } = new() { Timeout = TimeSpan.FromSeconds(30) };
 
     public RawImage? Image { get; set; }
-
-    public Texture2D? Placeholder { get; set; }
 
     public void Show() => SetShown(true);
 
@@ -37,23 +35,13 @@ public sealed class WebRawImageComponent : Behaviour
         }
         cancellationToken.ThrowIfCancellationRequested();
         var texture = await download;
-        if (Image == null) return false;
-        if (texture == null)
-        {
-            if (Placeholder != null) ShowTexture(Placeholder, isShow);
-            return false;
-        }
-        ShowTexture(texture, isShow);
-        return true;
-    }
-
-    private void ShowTexture(Texture2D texture, bool isShow)
-    {
-        Image!.Texture = texture;
+        if (Image == null || texture == null) return false;
+        Image.Texture = texture;
         Image.UvRect = texture.Width > texture.Height ? new Rect(0f, 0f, (float)texture.Height / texture.Width, 1f)
             : texture.Height > texture.Width ? new Rect(0f, 0f, 1f, (float)texture.Width / texture.Height)
             : new Rect(0f, 0f, 1f, 1f);
         Image.Enabled = isShow;
+        return true;
     }
 
     private static async Task<Texture2D?> Download(string url)
