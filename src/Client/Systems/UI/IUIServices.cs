@@ -2,9 +2,9 @@ namespace Velloran.Quorin.UISystem;
 
 /// <summary>
 /// What the screen bases call in the sound manager, the camera blur, the message dictionary, the
-/// server-message split and the message modal, all of which are built on top of them. The game sets
-/// <see cref="UIServices.Current"/> at start-up; while it is unset, sounds, blur and dialogs are
-/// silent no-ops and a text is its key.
+/// server-message split and the message modal, all of which are built on top of them. The game's
+/// own services (<see cref="GameUIServices"/>) are the default of <see cref="UIServices.Current"/>;
+/// a demo or a test may put others in their place.
 /// </summary>
 public interface IUIServices
 {
@@ -26,9 +26,9 @@ public interface IUIServices
 
 public static class UIServices
 {
-    public static IUIServices? Current { get; set; }
+    public static IUIServices Current { get; set; } = new GameUIServices();
 
-    public static string GetText(string key) => Current?.GetText(key) ?? key;
+    public static string GetText(string key) => Current.GetText(key);
 }
 
 /// <summary>The numbers of the UI sounds the bases play.</summary>

@@ -16,6 +16,8 @@ namespace Quorin.Client.Tests.UISystem.Framework;
 /// </summary>
 public abstract class ScreenTest : IDisposable
 {
+    private readonly IUIServices _previousServices = UIServices.Current;
+
     protected ScreenTest()
     {
         TestTemplates.Register();
@@ -45,7 +47,7 @@ public abstract class ScreenTest : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        UIServices.Current = null;
+        UIServices.Current = _previousServices;
         ModalBlockerViewController.ForceBlurOff = false;
         GC.SuppressFinalize(this);
     }
