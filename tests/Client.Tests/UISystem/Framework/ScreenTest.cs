@@ -52,21 +52,9 @@ public abstract class ScreenTest : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    /// <summary>One frame with the back key pressed, then one with it released.</summary>
-    protected void PressBack()
-    {
-        Host.Input.KeyDown(KeyCode.Escape);
-        Host.Step();
-        Host.Input.KeyUp(KeyCode.Escape);
-        Host.Step();
-    }
+    protected void PressBack() => ScreenGestures.PressBack(Host.Input, Host.Step);
 
-    /// <summary>A tap in the screen's lower-left corner, outside any dialog, after a frame that draws what is open.</summary>
-    protected void TapOutside()
-    {
-        Host.Step();
-        Host.Tap(new Vector2(5f, 5f));
-    }
+    protected void TapOutside() => ScreenGestures.TapOutside(Host.Input, Host.Step);
 
     protected static Vector2 CentreOf(SceneObject view) => UIGeometry.ScreenRect(view.RectTransform!).Center;
 

@@ -52,6 +52,8 @@ internal sealed class WidgetHost : IDisposable
 
     public TimeSpan FrameTime { get; }
 
+    public VirtualInput Input => _backend.Inner.Input;
+
     public DrawList LastDrawList => _backend.Inner.LastDrawList;
 
     public Transform Canvas => SceneObject.Find("Canvas")!.Transform;
