@@ -36,7 +36,8 @@ internal static class ControllerApi
     /// </summary>
     public static void ShowSilentError(IVlCallback cb)
     {
-        if (cb.GetMainData(VlApiStatusCode.OK) != VlApiStatusCode.SilentError || UIServices.Current is not { } services) return;
+        if (cb.GetMainData(VlApiStatusCode.OK) != VlApiStatusCode.SilentError) return;
+        var services = UIServices.Current;
         var detail = cb.GetData<string?>(DetailKey, null);
         var (title, message) = string.IsNullOrEmpty(detail)
             ? (services.GetText("NETWORK_ERROR_TITLE"), services.GetText("NETWORK_ERROR_MESSAGE"))

@@ -55,7 +55,7 @@ public sealed class ModalBlockerViewController : AbstractVlResourcePrefabControl
                 view.button.Clicked.AddListener(tap);
             }
         }
-        if (settings.useBlur && !ForceBlurOff) UIServices.Current?.BlurBackground(true);
+        if (settings.useBlur && !ForceBlurOff) UIServices.Current.BlurBackground(true);
         else ForceBlurOff = true;
     }
 
@@ -63,7 +63,7 @@ public sealed class ModalBlockerViewController : AbstractVlResourcePrefabControl
     protected override void OnDestroy()
     {
         if (VlSceneManager.GetControllerCount(VlSceneLayer.Modal) >= 1) return;
-        UIServices.Current?.BlurBackground(false);
+        UIServices.Current.BlurBackground(false);
         ForceBlurOff = false;
     }
 }

@@ -66,7 +66,7 @@ public abstract class ModalPrefabController<T> : AbstractVlResourcePrefabControl
         m_closeTweenStarted = false;
         if (PrefabObj == null) return;
         if (fresh) _closeable = true;
-        if (OnOpenSE != UISe.None) UIServices.Current?.PlaySe(OnOpenSE);
+        if (OnOpenSE != UISe.None) UIServices.Current.PlaySe(OnOpenSE);
         ViewAnimation.Play(PrefabObj, ViewAnimation.OpenTag, OnOpenComplete);
     }
 
@@ -142,5 +142,5 @@ public abstract class ModalPrefabController<T> : AbstractVlResourcePrefabControl
         Close();
     }
 
-    private void PlayCloseSe() => UIServices.Current?.PlaySe(OnCloseSE);
+    private void PlayCloseSe() => UIServices.Current.PlaySe(OnCloseSE);
 }
