@@ -1,3 +1,4 @@
+using Quorin.Engine;
 using Velloran.Quorin.UISystem;
 using VlPkg.DataManager;
 
@@ -19,6 +20,12 @@ public sealed class FilterToggleController : ComponentPrefabController<FilterTog
     private Parameter? _param;
 
     public override string Name => "UI/Common/FilterToggle";
+
+    public override Template? CreatePrefab()
+    {
+        FilterTemplates.Register();
+        return base.CreatePrefab();
+    }
 
     public vlToggle? Toggle => PrefabScript?.Toggle;
 

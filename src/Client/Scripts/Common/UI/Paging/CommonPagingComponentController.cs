@@ -1,3 +1,4 @@
+using Quorin.Engine;
 using Velloran.Quorin.UISystem;
 using VlPkg.DataManager;
 
@@ -29,6 +30,12 @@ public sealed class CommonPagingComponentController : ComponentPrefabController<
     private int _pagingCountMax = 1;
 
     public override string Name => "UI/Common/CommonPagingComponent";
+
+    public override Template? CreatePrefab()
+    {
+        PagingTemplates.Register();
+        return base.CreatePrefab();
+    }
 
     public IReadOnlyList<PagingButtonComponentController> PageButtons => _pagingPrefabList;
 

@@ -1,3 +1,4 @@
+using Quorin.Engine;
 using Velloran.Quorin.UISystem;
 using VlPkg.DataManager;
 
@@ -29,6 +30,12 @@ public sealed class CommonSwitchButtonComponentController : ComponentPrefabContr
     private int _targetIndex;
 
     public override string Name => "UI/Common/CommonSwitchButtonComponent";
+
+    public override Template? CreatePrefab()
+    {
+        PagingTemplates.Register();
+        return base.CreatePrefab();
+    }
 
     public int TargetIndex => _targetIndex;
 

@@ -1,3 +1,4 @@
+using Quorin.Engine;
 using System.Globalization;
 using Velloran.Quorin.UISystem;
 using VlPkg.DataManager;
@@ -25,6 +26,12 @@ public sealed class PagingButtonComponentController : ComponentPrefabController<
     private int _index = -1;
 
     public override string Name => "UI/Common/PagingButtonComponent";
+
+    public override Template? CreatePrefab()
+    {
+        PagingTemplates.Register();
+        return base.CreatePrefab();
+    }
 
     public int Index => _index;
 

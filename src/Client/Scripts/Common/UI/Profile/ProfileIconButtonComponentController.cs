@@ -25,6 +25,12 @@ public sealed class ProfileIconButtonComponentController
 
     public override string Name => "UI/Common/ProfileIconButtonComponent";
 
+    public override Template? CreatePrefab()
+    {
+        ProfileTemplates.Register();
+        return base.CreatePrefab();
+    }
+
     public int IconId => Param?.IconId ?? -1;
 
     public int ProfileFrameId => Param?.ProfileFrameId ?? -1;

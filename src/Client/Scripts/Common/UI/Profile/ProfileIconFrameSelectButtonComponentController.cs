@@ -18,6 +18,12 @@ public sealed class ProfileIconFrameSelectButtonComponentController
 
     public override string Name => "UI/Common/ProfileIconFrameSelectButtonComponent";
 
+    public override Template? CreatePrefab()
+    {
+        ProfileTemplates.Register();
+        return base.CreatePrefab();
+    }
+
     public int ProfileFrameId => Param?.ProfileFrameId ?? -1;
 
     protected override int CellId => ProfileFrameId;
