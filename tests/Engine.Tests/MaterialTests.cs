@@ -74,6 +74,43 @@ public sealed class MaterialTests : HostedTest
         Assert.Null(shader.MainTextureProperty);
     }
 
+    [Fact]
+    public void EachFrameRecordsTheGreyBlendAmountItsMaterialHadWhenDrawn()
+    {
+        var image = AddImage("Picture", _canvas.Transform, new Rect(10, 20, 100, 50), Color.FromHex("#3A86FF"));
+        var blend = new Material(new Shader("Test/GreyBlend", ShaderEffect.GreyBlend, [ShaderProperty.Float("_Factor")], "_Factor"));
+        image.Material = blend;
+
+        Host.Step();
+        Assert.Equal((ShaderEffect.GreyBlend, 0f), (Drawn(image).Material!.Shader.Effect, Drawn(image).EffectAmount));
+
+        blend.SetFloat("_Factor", 0.25f);
+        Host.Step();
+        var first = Drawn(image);
+        blend.SetFloat("_Factor", 0.75f);
+        Assert.Equal((0.25f, 0.75f), (first.EffectAmount, blend.EffectAmount));
+        Host.Step();
+        Assert.Equal(0.75f, Drawn(image).EffectAmount);
+
+        image.Material = new Material(Shader.UIGreyScale);
+        Host.Step();
+        Assert.Equal(0f, Drawn(image).EffectAmount);
+    }
+
+    [Theory]
+    [InlineData(ShaderEffect.GreyBlend, null)]
+    [InlineData(ShaderEffect.GreyBlend, "_Count")]
+    [InlineData(ShaderEffect.GreyBlend, "_Missing")]
+    [InlineData(ShaderEffect.GreyScale, "_Factor")]
+    [InlineData(ShaderEffect.None, "_Factor")]
+    public void OnlyTheGreyBlendEffectTakesAnAmountAndFromOneOfItsFloatProperties(ShaderEffect effect, string? amountProperty)
+    {
+        ShaderProperty[] properties = [ShaderProperty.Float("_Factor"), ShaderProperty.Int("_Count")];
+
+        Assert.Throws<ArgumentException>(() => new Shader("Test/Amount", effect, properties, amountProperty));
+        Assert.Equal("_Factor", new Shader("Test/Amount", ShaderEffect.GreyBlend, properties, "_Factor").AmountProperty);
+    }
+
     [Theory]
     [InlineData("UI/Default")]
     [InlineData("UI/GreyScale")]

@@ -175,7 +175,7 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
         };
         var bottom = fromTop ? 1f - uv.Y : uv.Y;
         var top = fromTop ? 1f - uv.YMax : uv.YMax;
-        var effect = _materials.Begin(command.Material?.Shader.Effect ?? ShaderEffect.None);
+        var effect = _materials.Begin(command.Material?.Shader.Effect ?? ShaderEffect.None, command.EffectAmount);
         Rlgl.SetTexture(id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);

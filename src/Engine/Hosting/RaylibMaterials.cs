@@ -7,13 +7,15 @@ namespace Quorin.Engine.Hosting;
 /// <summary>The GPU programs of the built-in shaders' colour effects, compiled on first use.</summary>
 internal sealed class RaylibMaterials : IDisposable
 {
-    // Each effect works on the graphic's colour: its texture times its tint.
+    // Each effect works on the graphic's colour: its texture times its tint. An effect that goes by an
+    // amount reads it from the "amount" uniform.
     private const string FragmentShader = """
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
+        uniform float amount;
         out vec4 finalColor;
         vec3 effect(vec3 rgb);
         void main()
@@ -21,19 +23,24 @@ internal sealed class RaylibMaterials : IDisposable
             vec4 color = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
             finalColor = vec4(effect(color.rgb), color.a);
         }
+        vec3 grey(vec3 rgb) { return vec3(dot(rgb, vec3(0.299, 0.587, 0.114))); }
         """;
 
-    private const string GreyScale = "vec3 effect(vec3 rgb) { return vec3(dot(rgb, vec3(0.299, 0.587, 0.114))); }";
+    private const string GreyScale = "vec3 effect(vec3 rgb) { return grey(rgb); }";
+
+    private const string GreyBlend = "vec3 effect(vec3 rgb) { return mix(rgb, grey(rgb), amount); }";
 
     private const string InvertColor = "vec3 effect(vec3 rgb) { return vec3(1.0) - rgb; }";
 
-    private readonly Dictionary<ShaderEffect, Shader> _programs = [];
+    private readonly Dictionary<ShaderEffect, (Shader Program, int AmountLocation)> _programs = [];
 
-    /// <summary>Starts drawing with the effect; false for an effect that needs no program.</summary>
-    public bool Begin(ShaderEffect effect)
+    /// <summary>Starts drawing with the effect by the amount; false for an effect that needs no program.</summary>
+    public bool Begin(ShaderEffect effect, float amount)
     {
         if (effect == ShaderEffect.None) return false;
-        Raylib.BeginShaderMode(Program(effect));
+        var (program, amountLocation) = Program(effect);
+        Raylib.BeginShaderMode(program);
+        if (amountLocation >= 0) Raylib.SetShaderValue(program, amountLocation, amount, ShaderUniformDataType.Float);
         return true;
     }
 
@@ -41,22 +48,25 @@ internal sealed class RaylibMaterials : IDisposable
 
     public void Dispose()
     {
-        foreach (var program in _programs.Values) Raylib.UnloadShader(program);
+        foreach (var (program, _) in _programs.Values) Raylib.UnloadShader(program);
         _programs.Clear();
     }
 
-    private Shader Program(ShaderEffect effect)
+    private (Shader Program, int AmountLocation) Program(ShaderEffect effect)
     {
         if (_programs.TryGetValue(effect, out var loaded)) return loaded;
         var fragment = effect switch
         {
             ShaderEffect.GreyScale => FragmentShader + GreyScale,
+            ShaderEffect.GreyBlend => FragmentShader + GreyBlend,
             ShaderEffect.InvertColor => FragmentShader + InvertColor,
             _ => throw new ArgumentOutOfRangeException(nameof(effect), effect, "No program draws this effect."),
         };
         var program = Raylib.LoadShaderFromMemory(RaylibBlur.VertexShader, fragment);
         if (!Raylib.IsShaderValid(program)) throw new InvalidOperationException($"The {effect} shader did not compile.");
-        _programs[effect] = program;
-        return program;
+        // Programs whose effect ignores the amount have the uniform optimised away: their location is -1.
+        var entry = (program, Raylib.GetShaderLocation(program, "amount"));
+        _programs[effect] = entry;
+        return entry;
     }
 }

@@ -31,7 +31,10 @@ public enum TextAnchor
     LowerRight,
 }
 
-/// <summary>One recorded drawing operation, in screen pixels from the lower-left corner; a quad may carry the material it is drawn with (null: as it is).</summary>
+/// <summary>
+/// One recorded drawing operation, in screen pixels from the lower-left corner; a quad may carry the
+/// material it is drawn with (null: as it is) and the amount of its effect when it was recorded.
+/// </summary>
 public readonly record struct DrawCommand(
     DrawKind Kind,
     Vector2 P0,
@@ -46,7 +49,8 @@ public readonly record struct DrawCommand(
     TextAnchor Anchor,
     Rect? Clip,
     Component? Source,
-    Material? Material = null)
+    Material? Material = null,
+    float EffectAmount = 0f)
 {
     /// <summary>The axis-aligned bounds of what the command covers.</summary>
     public Rect Bounds => Kind switch

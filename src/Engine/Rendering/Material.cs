@@ -37,6 +37,9 @@ public sealed class Material
     /// <summary>The texture the shader samples in place of the graphic's own: that of its main texture property, when set.</summary>
     public Texture? MainTexture => Shader.MainTextureProperty is { } property ? GetTexture(property) : null;
 
+    /// <summary>How far the shader's effect goes: the value of its amount property, 0 for an effect without one.</summary>
+    public float EffectAmount => Shader.AmountProperty is { } property ? GetFloat(property) : 0f;
+
     public bool HasProperty(string name) => Shader.HasProperty(name);
 
     /// <summary>The texture of a property; null when unset, destroyed or not a property of the shader.</summary>

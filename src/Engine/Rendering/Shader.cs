@@ -4,7 +4,8 @@ namespace Quorin.Engine.Rendering;
 /// A UI shader: a colour effect the backend draws and the properties a material of it holds. The
 /// engine's built-in UI shaders all have the <see cref="StencilProperties"/>; a shader with a
 /// <see cref="MainTextureProperty"/> samples the material's texture there, when set, instead of the
-/// graphic's own texture.
+/// graphic's own texture. An effect that goes by an amount reads it from the float property named
+/// <see cref="AmountProperty"/>.
 /// </summary>
 public sealed class Shader
 {
@@ -16,7 +17,7 @@ public sealed class Shader
 
     private readonly Dictionary<string, ShaderPropertyType> _properties;
 
-    public Shader(string name, ShaderEffect effect, IEnumerable<ShaderProperty> properties)
+    public Shader(string name, ShaderEffect effect, IEnumerable<ShaderProperty> properties, string? amountProperty = null)
     {
         ArgumentNullException.ThrowIfNull(name);
         Name = name;
@@ -24,6 +25,10 @@ public sealed class Shader
         Properties = [.. properties];
         _properties = Properties.ToDictionary(p => p.Name, p => p.Type, StringComparer.Ordinal);
         MainTextureProperty = Properties.FirstOrDefault(p => p.Type == ShaderPropertyType.Texture).Name;
+        var takesAmount = effect == ShaderEffect.GreyBlend;
+        if (takesAmount ? amountProperty is null || !HasProperty(amountProperty, ShaderPropertyType.Float) : amountProperty is not null)
+            throw new ArgumentException($"Only the {ShaderEffect.GreyBlend} effect takes an amount, and from a float property of the shader.", nameof(amountProperty));
+        AmountProperty = amountProperty;
     }
 
     public string Name { get; }
@@ -34,6 +39,9 @@ public sealed class Shader
 
     /// <summary>The first texture property the shader declares, if any.</summary>
     public string? MainTextureProperty { get; }
+
+    /// <summary>The float property the effect's amount is read from; null for an effect without one.</summary>
+    public string? AmountProperty { get; }
 
     public bool HasProperty(string name) => _properties.ContainsKey(name);
 

@@ -11,4 +11,7 @@ public enum ShaderEffect
 
     /// <summary>Each channel c becomes 1 − c.</summary>
     InvertColor,
+
+    /// <summary>The colour mixed with its luminance by the shader's amount property: 0 the colour, 1 the grey.</summary>
+    GreyBlend,
 }

@@ -1,4 +1,5 @@
 using Quorin.Engine;
+using Quorin.Engine.Rendering;
 using Quorin.UI;
 using Velloran.Quorin;
 using static Quorin.UI.ProfileIconSelectModalController;
@@ -109,7 +110,7 @@ public sealed class ProfileIconTests : IDisposable
     [InlineData(0f, 0f)]
     [InlineData(0.5f, 0.75f)]
     [InlineData(1f, 1f)]
-    public void Grey_scale_writes_the_eased_factor_into_a_private_copy_of_the_icon_material(float factor, float written)
+    public void Grey_scale_writes_the_eased_factor_into_a_private_copy_of_the_icon_material_that_blends_by_it(float factor, float written)
     {
         var template = _icon.Icon!.Material!;
         Load(1);
@@ -118,6 +119,8 @@ public sealed class ProfileIconTests : IDisposable
         Assert.Equal(written, _icon.Icon!.Material!.GetFloat(ProfileIconComponent.Factor), 5);
         Assert.Equal(0f, template.GetFloat(ProfileIconComponent.Factor));
         Assert.Equal((ProfileTemplates.IconShader, "UI/ProfileIcon"), (_icon.Icon!.Material.Shader, _icon.Icon!.Material.Name));
+        Assert.Equal(ShaderEffect.GreyBlend, ProfileTemplates.IconShader.Effect);
+        Assert.Equal(written, _icon.Icon!.Material.EffectAmount, 5);
     }
 
     [Fact]

@@ -12,7 +12,7 @@ public static class ProfileTemplates
     /// <summary>The icon shader: a texture blended to grey by its factor.</summary>
     public const string IconMaterialName = "UI/ProfileIcon";
 
-    public static readonly Shader IconShader = new(IconMaterialName, ShaderEffect.None, [ShaderProperty.Float(ProfileIconComponent.Factor)]);
+    public static readonly Shader IconShader = new(IconMaterialName, ShaderEffect.GreyBlend, [ShaderProperty.Float(ProfileIconComponent.Factor)], ProfileIconComponent.Factor);
 
     private static readonly Vector2 Centre = new(0.5f);
 
