@@ -9,8 +9,9 @@ namespace Quorin.Desktop;
 
 /// <summary>
 /// The UI materials on one screen (--scene effects): a picture of four coloured quarters drawn as it is,
-/// through the grey-scale switch and with the colour-inverting material in a row at the top; below, from
-/// frame 2 on, the screen inverter's snapshot of the main camera, shown at half size and inverted.
+/// through the grey-scale switch and with the colour-inverting material in a row at the top, and under
+/// them with the profile icon's material blended half-way to grey; below, from frame 2 on, the screen
+/// inverter's snapshot of the main camera, shown at half size and inverted.
 /// </summary>
 public static class EffectsScene
 {
@@ -26,10 +27,14 @@ public static class EffectsScene
     /// <summary>The picture's quarters: lower left, lower right, upper left, upper right.</summary>
     public static readonly Color[] Quarters = [Color.FromHex("#E63946"), Color.FromHex("#43AA4B"), Color.FromHex("#3A86FF"), Color.FromHex("#FFD166")];
 
-    /// <summary>Where the three pictures lie, in screen pixels from the lower-left corner.</summary>
+    /// <summary>The profile icon material's grey factor of the half-grey picture.</summary>
+    public const float HalfGreyFactor = 0.5f;
+
+    /// <summary>Where the four pictures lie, in screen pixels from the lower-left corner.</summary>
     public static readonly Rect Normal = new(20, 760, PictureSize, PictureSize);
     public static readonly Rect Grey = new(190, 760, PictureSize, PictureSize);
     public static readonly Rect Inverted = new(360, 760, PictureSize, PictureSize);
+    public static readonly Rect HalfGrey = new(190, 580, PictureSize, PictureSize);
 
     /// <summary>Where the inverted snapshot of the whole screen lies, at half size.</summary>
     public static readonly Rect Snapshot = new(135, 40, Screen.DefaultWidth / 2, Screen.DefaultHeight / 2);
@@ -61,6 +66,10 @@ public static class EffectsScene
         var inverted = Place("Inverted", root, Inverted).AddComponent<Image>();
         inverted.Sprite = picture;
         inverted.Material = new Material(Shader.UIInvertColor, "UIInvertColor");
+        var halfGrey = Place("HalfGrey", root, HalfGrey).AddComponent<Image>();
+        halfGrey.Sprite = picture;
+        halfGrey.Material = new Material(ProfileTemplates.IconShader);
+        halfGrey.Material.SetFloat(ProfileIconComponent.Factor, HalfGreyFactor);
 
         var screen = Canvas("ScreenInverter", OverlayLayer);
         var screenImage = Place("ScreenImage", screen, Snapshot);

@@ -4,7 +4,7 @@ using Quorin.Engine;
 
 namespace Quorin.EndToEnd.Tests;
 
-/// <summary>The UI materials drawn for real: a picture as it is, grey-scaled and inverted, and the inverted snapshot of the screen.</summary>
+/// <summary>The UI materials drawn for real: a picture as it is, grey-scaled, inverted and half-way grey, and the inverted snapshot of the screen.</summary>
 public sealed class EffectsWindowTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "quorin-e2e-" + Guid.NewGuid().ToString("N"));
@@ -14,7 +14,7 @@ public sealed class EffectsWindowTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [Fact]
-    public void ThePictureShowsAsItIsGreyScaledAndInvertedAndTheSnapshotInvertsTheScreen()
+    public void ThePictureShowsAsItIsGreyScaledInvertedAndHalfGreyAndTheSnapshotInvertsTheScreen()
     {
         var file = Path.Combine(_folder, "effects.png");
 
@@ -31,10 +31,13 @@ public sealed class EffectsWindowTests : IDisposable
             AssertColour(image, QuarterCentre(EffectsScene.Normal, q), (r, g, b));
             AssertColour(image, QuarterCentre(EffectsScene.Grey, q), (grey, grey, grey));
             AssertColour(image, QuarterCentre(EffectsScene.Inverted, q), (255 - r, 255 - g, 255 - b));
+            (int R, int G, int B) halfGrey = (Blend(r, grey), Blend(g, grey), Blend(b, grey));
+            AssertColour(image, QuarterCentre(EffectsScene.HalfGrey, q), halfGrey);
             // In the half-size snapshot everything is inverted once more: the inverted picture shows as it was.
             AssertColour(image, InSnapshot(QuarterCentre(EffectsScene.Normal, q)), (255 - r, 255 - g, 255 - b));
             AssertColour(image, InSnapshot(QuarterCentre(EffectsScene.Grey, q)), (255 - grey, 255 - grey, 255 - grey));
             AssertColour(image, InSnapshot(QuarterCentre(EffectsScene.Inverted, q)), (r, g, b));
+            AssertColour(image, InSnapshot(QuarterCentre(EffectsScene.HalfGrey, q)), (255 - halfGrey.R, 255 - halfGrey.G, 255 - halfGrey.B));
         }
         var background = Bytes(EffectsScene.Background);
         AssertColour(image, new Vector2(60, 400), background);
@@ -56,6 +59,9 @@ public sealed class EffectsWindowTests : IDisposable
     }
 
     private static int Luminance((int R, int G, int B) c) => (int)Math.Round(0.299 * c.R + 0.587 * c.G + 0.114 * c.B);
+
+    /// <summary>A channel mixed with the grey by the half-grey picture's factor.</summary>
+    private static int Blend(int channel, int grey) => (int)Math.Round(channel + (grey - channel) * EffectsScene.HalfGreyFactor);
 
     /// <summary>Checks a pixel given from the lower-left corner, as the scene places things.</summary>
     private static void AssertColour(PngImage image, Vector2 point, (int R, int G, int B) expected)
