@@ -35,7 +35,7 @@ public sealed partial class CharmModel : EquipModel
 
     public bool NFT => DefineEx.IsNFT(_protoUserNftCharmData.Type);
 
-    public bool Exhibited => NftEquipRules.IsExhibited(_protoUserNftCharmData.Status);
+    public bool Exhibited => DefineEx.IsExhibited(_protoUserNftCharmData.Status);
 
     public bool CanBeExhibited => NftEquipRules.Allowed(NftSaleStatus);
 

@@ -1,13 +1,10 @@
 namespace Velloran.Quorin;
 
-/// <summary>The rules that units, weapons and charms share: market states and first owners of the record, sale and disassembly states of the master row.</summary>
+/// <summary>The rules that units, weapons and charms share: first owners of the record, sale and disassembly states of the master row.</summary>
 internal static class NftEquipRules
 {
     private const int AllowedState = 1;
     private const int NotAllowedState = 9;
-
-    /// <summary>Anything but open (0) or closed (8): listed, in payment, lent, boxed and the like.</summary>
-    public static bool IsExhibited(int status) => status is not (0 or 8);
 
     public static bool Allowed(int masterState) => masterState == AllowedState;
 

@@ -33,7 +33,7 @@ public sealed partial class WeaponModel : EquipModel
 
     public bool NFT => DefineEx.IsNFT(_protoUserNftWeaponData.Type);
 
-    public bool Exhibited => NftEquipRules.IsExhibited(_protoUserNftWeaponData.Status);
+    public bool Exhibited => DefineEx.IsExhibited(_protoUserNftWeaponData.Status);
 
     public bool CanBeExhibited => NftEquipRules.Allowed(NftSaleStatus);
 
