@@ -32,5 +32,13 @@ public sealed class MissingDatabaseTests : IDisposable
         ], Errors);
     }
 
+    [Fact]
+    public void Items_and_tokens_log_their_short_message()
+    {
+        Assert.Null(new ItemModel(11, 1).Master);
+        Assert.Null(new FungibleTokenModel(12, 1m, FungibleTokenModel.TokenType.Earn).Master);
+        Assert.Equal(["ItemMaster！！:11", "FungibleTokenMaster！！:12"], Errors);
+    }
+
     public void Dispose() => _store.Dispose();
 }

@@ -27,21 +27,7 @@ public sealed partial class FungibleTokenModel
 
     public TokenType Type => (TokenType)(_protoUserTokenData?.Type ?? 0);
 
-    public FungibleTokenMaster? Master
-    {
-        get
-        {
-            try
-            {
-                return MasterDataManager.GetFungibleTokenMaster(TokenId);
-            }
-            catch (Exception)
-            {
-                Debug.LogError("FungibleTokenMaster！！:" + TokenId);
-                return null;
-            }
-        }
-    }
+    public FungibleTokenMaster? Master => ModelLookup.FindLogged(() => MasterDataManager.GetFungibleTokenMaster(TokenId), "FungibleTokenMaster！！:", TokenId);
 
     public string? Name => Master?.GetLocalizedName();
 

@@ -27,21 +27,7 @@ public sealed class ItemModel
 
     public DateTime GetTime => _protoUserItemData?.GetTime ?? default;
 
-    public ItemMaster? Master
-    {
-        get
-        {
-            try
-            {
-                return MasterDataManager.GetItemMaster(ItemId);
-            }
-            catch (Exception)
-            {
-                Debug.LogError("ItemMaster！！:" + ItemId);
-                return null;
-            }
-        }
-    }
+    public ItemMaster? Master => ModelLookup.FindLogged(() => MasterDataManager.GetItemMaster(ItemId), "ItemMaster！！:", ItemId);
 
     public string? Name => Master?.GetLocalizedName();
 

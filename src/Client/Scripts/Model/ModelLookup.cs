@@ -13,6 +13,10 @@ internal static class ModelLookup
 
     /// <summary>The row, or <paramref name="onError"/> when the lookup fails.</summary>
     public static T? Find<T>(Func<T?> lookup, string table, long id, T? onError)
+        where T : class => FindLogged(lookup, table + "に該当のIDのデータはありません！！:", id, onError);
+
+    /// <summary>The row; when the lookup fails, <paramref name="errorPrefix"/> and the id are logged and <paramref name="onError"/> returned.</summary>
+    public static T? FindLogged<T>(Func<T?> lookup, string errorPrefix, long id, T? onError = null)
         where T : class
     {
         try
@@ -21,7 +25,7 @@ internal static class ModelLookup
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            Debug.LogError(table + "に該当のIDのデータはありません！！:" + id.ToString(CultureInfo.InvariantCulture));
+            Debug.LogError(errorPrefix + id.ToString(CultureInfo.InvariantCulture));
             return onError;
         }
     }
