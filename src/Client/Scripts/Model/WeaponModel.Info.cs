@@ -15,7 +15,7 @@ public sealed partial class WeaponModel
         get
         {
             var text = new StringBuilder();
-            foreach (var row in MasterDataManager.GetWeaponMastersBySubGroupId(WeaponSubGroupId).Where(w => w is not null).OrderBy(w => w.Rarity))
+            foreach (var row in EquipModelUtil.WeaponLine(WeaponSubGroupId))
             {
                 if (text.Length > 0) text.Append("\n\n");
                 var rarity = (Rarity)row.Rarity;
@@ -32,7 +32,7 @@ public sealed partial class WeaponModel
         ArgumentNullException.ThrowIfNull(weapon);
         var masters = new BattleMasterManager();
         var text = new StringBuilder();
-        foreach (var passive in MasterDataManager.GetWeaponFixPassiveMasters(weapon.WeaponId).Where(p => p is not null).OrderBy(p => p.WeaponFixPassiveId))
+        foreach (var passive in EquipModelUtil.FixPassives(weapon.WeaponId))
         {
             var entry = new EquipModelUtil.PassiveByRarity { PassiveId = passive.PassiveId, Lv = passive.PassiveLv, Rarity = (Rarity)weapon.Rarity };
             text.Append('\n').Append(VlUtil.Format(entry.GetDescription() ?? "", GetCalcValue(masters, passive, weapon)));

@@ -14,7 +14,7 @@ public static partial class EquipModelUtil
     public static List<PassiveByRarity> MakeGroupPassiveList(WeaponModel weapon)
     {
         ArgumentNullException.ThrowIfNull(weapon);
-        var line = MasterDataManager.GetWeaponMastersBySubGroupId(weapon.WeaponSubGroupId).Where(w => w is not null).OrderBy(w => w.Rarity).ToList();
+        var line = WeaponLine(weapon.WeaponSubGroupId);
         var current = FixPassives(weapon.WeaponId);
         var last = line.Count == 0 ? [] : FixPassives(line[^1].WeaponId);
         var result = new List<PassiveByRarity>(line.Count);
@@ -66,6 +66,11 @@ public static partial class EquipModelUtil
         }
     }
 
-    private static List<IWeaponFixPassiveMaster> FixPassives(int weaponId) =>
+    /// <summary>The weapon rows of a sub-group (a weapon's line), lowest rarity first.</summary>
+    internal static List<WeaponMaster> WeaponLine(int weaponSubGroupId) =>
+        [.. MasterDataManager.GetWeaponMastersBySubGroupId(weaponSubGroupId).Where(w => w is not null).OrderBy(w => w.Rarity)];
+
+    /// <summary>The fixed passive rows of a weapon, in id order.</summary>
+    internal static List<IWeaponFixPassiveMaster> FixPassives(int weaponId) =>
         [.. MasterDataManager.GetWeaponFixPassiveMasters(weaponId).Where(p => p is not null).OrderBy(p => p.WeaponFixPassiveId)];
 }
