@@ -47,15 +47,6 @@ public sealed partial class WeaponModel
         return EquipModelUtil.CardEnhanceValue(mgr, passive.PassiveId, passive.PassiveLv);
     }
 
-    private static string RarityHeadingKey(Rarity rarity) => rarity switch
-    {
-        Rarity.Common => "COMMON_INFO_MODAL_RARITY_COLOR_SET_COMMON",
-        Rarity.UnCommon => "COMMON_INFO_MODAL_RARITY_COLOR_SET_UNCOMMON",
-        Rarity.Rare => "COMMON_INFO_MODAL_RARITY_COLOR_SET_RARE",
-        Rarity.Epic => "COMMON_INFO_MODAL_RARITY_COLOR_SET_EPIC",
-        Rarity.Legendary => "COMMON_INFO_MODAL_RARITY_COLOR_SET_LEGENDARY",
-        Rarity.Mystic => "COMMON_INFO_MODAL_RARITY_COLOR_SET_MYSTIC",
-        Rarity.Special => "COMMON_INFO_MODAL_RARITY_COLOR_SET_SPECIAL",
-        _ => "",
-    };
+    /// <summary>The information dialog's heading for a rarity: its colour format under the dialog's prefix; the empty key for no rarity.</summary>
+    private static string RarityHeadingKey(Rarity rarity) => rarity.ColorSetKey() is { } key ? "COMMON_INFO_MODAL_" + key : "";
 }

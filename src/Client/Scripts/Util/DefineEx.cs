@@ -33,21 +33,20 @@ public static class DefineEx
     public static bool IsExhibited(int status) => (status & ~NotExhibitedBit) != 0;
 
     /// <summary>The rarity's colour format, whose {0} takes the name; empty for a value that is no rarity.</summary>
-    public static string GetNameColorText(this Rarity rarity)
+    public static string GetNameColorText(this Rarity rarity) => rarity.ColorSetKey() is { } key ? MessageKeyText.Get(key) : "";
+
+    /// <summary>The message key of the rarity's colour format; none for a value that is no rarity.</summary>
+    internal static string? ColorSetKey(this Rarity rarity) => rarity switch
     {
-        var key = rarity switch
-        {
-            Rarity.Common => "RARITY_COLOR_SET_COMMON",
-            Rarity.UnCommon => "RARITY_COLOR_SET_UNCOMMON",
-            Rarity.Rare => "RARITY_COLOR_SET_RARE",
-            Rarity.Epic => "RARITY_COLOR_SET_EPIC",
-            Rarity.Legendary => "RARITY_COLOR_SET_LEGENDARY",
-            Rarity.Mystic => "RARITY_COLOR_SET_MYSTIC",
-            Rarity.Special => "RARITY_COLOR_SET_SPECIAL",
-            _ => null,
-        };
-        return key is null ? "" : MessageKeyText.Get(key);
-    }
+        Rarity.Common => "RARITY_COLOR_SET_COMMON",
+        Rarity.UnCommon => "RARITY_COLOR_SET_UNCOMMON",
+        Rarity.Rare => "RARITY_COLOR_SET_RARE",
+        Rarity.Epic => "RARITY_COLOR_SET_EPIC",
+        Rarity.Legendary => "RARITY_COLOR_SET_LEGENDARY",
+        Rarity.Mystic => "RARITY_COLOR_SET_MYSTIC",
+        Rarity.Special => "RARITY_COLOR_SET_SPECIAL",
+        _ => null,
+    };
 
     public static string GetNameWithColor(this Rarity rarity) => VlUtil.Format(rarity.GetNameColorText(), rarity.ToMessageString());
 }
