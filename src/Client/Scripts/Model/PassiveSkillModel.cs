@@ -32,6 +32,10 @@ public sealed class PassiveSkillModel
         return new(tmp.PassiveId, tmp.Level);
     }
 
+    /// <summary>The passive of a unit record; the record's passive id keeps only its low 32 bits, an absent record gives passive 0 at level 0.</summary>
+    internal static PassiveSkillModel FromRecord(Api.Main.Shared.ProtoUserNftPassiveSkillData? record) =>
+        new(unchecked((int)(record?.PassiveSkillId ?? 0)), record?.ParameterLv ?? 0);
+
     /// <summary>Passives have no icon picture: the callback hears at once that there is none.</summary>
     public void LoadPassiveSkillIcon(IconLoader loader, Action<Sprite?>? successCallBack) => successCallBack?.Invoke(null);
 }
@@ -41,13 +45,13 @@ public sealed class PassiveSkillListModel
 {
     public List<PassiveSkillModel> List { get; } = [];
 
-    /// <summary>Refills the list; a passive id keeps only its low 32 bits.</summary>
+    /// <summary>Refills the list, skipping absent records.</summary>
     public void UpdateData(Api.Main.Shared.ProtoUserNftPassiveSkillData?[]? records)
     {
         List.Clear();
         foreach (var record in records ?? [])
         {
-            if (record is not null) List.Add(new PassiveSkillModel(unchecked((int)record.PassiveSkillId), record.ParameterLv));
+            if (record is not null) List.Add(PassiveSkillModel.FromRecord(record));
         }
     }
 }

@@ -69,7 +69,7 @@ public sealed partial class UnitModel
 
     /// <summary>One passive model per record passive, in record order; a new array on every read.</summary>
     public PassiveSkillModel[] PassiveSkillModels =>
-        [.. (PassiveSkills ?? []).Select(p => new PassiveSkillModel(unchecked((int)(p?.PassiveSkillId ?? 0)), p?.ParameterLv ?? 0))];
+        [.. (PassiveSkills ?? []).Select(PassiveSkillModel.FromRecord)];
 
     public bool CanGenesisPromotionChallengeAsMaterial(UnitModel baseUnitModel)
     {
