@@ -10,6 +10,9 @@ namespace Velloran.Quorin;
 /// <summary>One kind of item the player holds, or a count of an item shown as a prize or a cost.</summary>
 public sealed class ItemModel
 {
+    /// <summary>The item id of gold.</summary>
+    internal const int GoldItemId = 3;
+
     private ProtoUserItemData? _protoUserItemData;
 
     public ItemModel()

@@ -11,8 +11,6 @@ public sealed partial class TreasureChestModel
     private const int _tenThousandPercent = 10000;
     private const float _minCoefficient = 0.9f;
     private const float _maxCoefficient = 1.1f;
-    private const int ItemPrizeCategory = 5;
-    private const int GoldItemId = 3;
 
     public decimal GetDrvTokenBaseNum => TokenEntry((int)BattleLogicDefine.FungibleTokenId.DrvToken)?.Num ?? 0;
 
@@ -120,7 +118,7 @@ public sealed partial class TreasureChestModel
     }
 
     private ProtoTreasureRewardData? GoldReward =>
-        TreasureChestData?.RewardList?.FirstOrDefault(r => r is { PrizeCategory: ItemPrizeCategory, PrizeValue: GoldItemId });
+        TreasureChestData?.RewardList?.FirstOrDefault(r => r is { PrizeCategory: (int)ShopPrizeModel.CategoryType.Item, PrizeValue: ItemModel.GoldItemId });
 
     private ProtoUserTokenData? TokenEntry(int tokenId) => NeedTokenList?.FirstOrDefault(t => t?.TokenId == tokenId);
 

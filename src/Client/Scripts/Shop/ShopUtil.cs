@@ -9,7 +9,6 @@ namespace Velloran.Quorin;
 /// <summary>The shop's shortage check: it runs the caller's action when the player can pay, else opens the shortage dialog.</summary>
 public static class ShopUtil
 {
-    private const int GoldItemId = 3;
     private const int MissionTicketItemId = 14;
     private const int SpecialTicketItemId = 601;
 
@@ -20,7 +19,7 @@ public static class ShopUtil
     private const int ItemSalesTab = 16;
 
     public static void OpenModalIfGoldShortage(int goldNum, Action? enoughCallback, Action? cancelCallback) =>
-        OpenModalIfCoinShortage(Cost(ShopPrizeModel.CategoryType.Item, GoldItemId, goldNum, 0m), enoughCallback, cancelCallback, false);
+        OpenModalIfCoinShortage(Cost(ShopPrizeModel.CategoryType.Item, ItemModel.GoldItemId, goldNum, 0m), enoughCallback, cancelCallback, false);
 
     public static void OpenModalIfItemShortage(int itemId, int itemNum, Action? enoughCallback, Action? cancelCallback) =>
         OpenModalIfCoinShortage(Cost(ShopPrizeModel.CategoryType.Item, itemId, itemNum, 0m), enoughCallback, cancelCallback, false);
@@ -62,7 +61,7 @@ public static class ShopUtil
                     _ => null,
                 };
                 return balance is not { } held || needed <= held;
-            case ShopPrizeModel.CategoryType.Item when cost.PrizeValue == GoldItemId:
+            case ShopPrizeModel.CategoryType.Item when cost.PrizeValue == ItemModel.GoldItemId:
                 return user.GetGold() >= cost.PrizeNum;
             case ShopPrizeModel.CategoryType.Item:
                 var item = new ItemModel(cost.PrizeValue, 0);
@@ -87,7 +86,7 @@ public static class ShopUtil
     private static int FirstTab(ShopPrizeModel cost) => (ShopPrizeModel.CategoryType)cost.PrizeCategoryId switch
     {
         ShopPrizeModel.CategoryType.Token => (BattleLogicDefine.FungibleTokenId)cost.PrizeValue == BattleLogicDefine.FungibleTokenId.UtToken ? UcoinTab : GcoinTab,
-        _ => cost.PrizeValue == GoldItemId ? GoldTab : ItemSalesTab,
+        _ => cost.PrizeValue == ItemModel.GoldItemId ? GoldTab : ItemSalesTab,
     };
 
     private static ShopPrizeModel Cost(ShopPrizeModel.CategoryType category, int value, int num, decimal tokenNum) =>
