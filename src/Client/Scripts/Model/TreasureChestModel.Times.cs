@@ -26,7 +26,7 @@ public sealed partial class TreasureChestModel
                 minutes = 1;
                 if (remaining > TimeSpan.FromSeconds(60)) (hours, minutes) = ((int)remaining.TotalHours, remaining.Minutes);
             }
-            return Formatted("TREASURE_BUTTON_TIME_FORMAT", hours, minutes);
+            return MessageKeyText.Format("TREASURE_BUTTON_TIME_FORMAT", hours, minutes);
         }
     }
 
@@ -40,17 +40,15 @@ public sealed partial class TreasureChestModel
             var remaining = ExpireRemainingTime;
             var days = (int)Math.Floor(remaining.TotalDays);
             var text = "";
-            if (days != 0) text += Formatted("NFT_BOX_DETAIL_REMAINING_TIME_FORMAT_DAY_ONLY", days);
+            if (days != 0) text += MessageKeyText.Format("NFT_BOX_DETAIL_REMAINING_TIME_FORMAT_DAY_ONLY", days);
             if (remaining.Hours != 0 || (days != 0 && remaining.Minutes != 0))
             {
-                text += Formatted("NFT_BOX_DETAIL_REMAINING_TIME_FORMAT_HOUR_ONLY", remaining.Hours);
+                text += MessageKeyText.Format("NFT_BOX_DETAIL_REMAINING_TIME_FORMAT_HOUR_ONLY", remaining.Hours);
             }
-            if (remaining.Minutes != 0) text += Formatted("NFT_BOX_DETAIL_REMAINING_TIME_FORMAT_MINUTE_ONLY", remaining.Minutes);
+            if (remaining.Minutes != 0) text += MessageKeyText.Format("NFT_BOX_DETAIL_REMAINING_TIME_FORMAT_MINUTE_ONLY", remaining.Minutes);
             return text;
         }
     }
 
     public TimeSpan ExpireDuringTime => ExpireEndTime - ExpireStartTime;
-
-    private static string Formatted(string key, params object[] args) => VlUtil.Format(MessageKeyText.Get(key), args);
 }

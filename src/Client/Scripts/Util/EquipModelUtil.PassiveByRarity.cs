@@ -2,7 +2,6 @@ using System.Globalization;
 using Velloran.Quorin.Api.BattleStreaming.Shared;
 using Velloran.Quorin.Logic;
 using Velloran.Quorin.MasterData;
-using VlPkg.Util;
 
 namespace Velloran.Quorin;
 
@@ -32,7 +31,7 @@ public static partial class EquipModelUtil
             if (Lv < 1) return name;
             if (master?.Kind == BattleLogicDefine.PassiveKind.CardEnhance)
             {
-                return FormatName("DETAIL_WEAPON_PASSIVE_FORMAT", name, GetCardEnhancesCalcValue().ToString(CultureInfo.InvariantCulture));
+                return MessageKeyText.Format("DETAIL_WEAPON_PASSIVE_FORMAT", name, GetCardEnhancesCalcValue().ToString(CultureInfo.InvariantCulture));
             }
             var masters = new BattleMasterManager();
             var effect = BattleMasterDataUtil.MakePassiveBuffEffects(masters, PassiveId, Lv).FirstOrDefault();
@@ -44,7 +43,7 @@ public static partial class EquipModelUtil
             }
             var strength = MasterDataUtil.GetBuffStrongNumber(stack, effect.BuffStrength).ToString(CultureInfo.InvariantCulture);
             var key = behavior.ValueType == BuffValueType.Fix ? "DETAIL_WEAPON_PASSIVE_FORMAT_FIX" : "DETAIL_WEAPON_PASSIVE_FORMAT_PERCENT";
-            return FormatName(key, name, strength);
+            return MessageKeyText.Format(key, name, strength);
         }
 
         /// <summary>The passive's description at the level; none for a passive the table lacks.</summary>
@@ -53,8 +52,6 @@ public static partial class EquipModelUtil
 
         /// <summary>What a card-enhancing passive adds to its card at the level; 0 for any other passive.</summary>
         public float GetCardEnhancesCalcValue() => CardEnhanceValue(new BattleMasterManager(), PassiveId, Lv);
-
-        private static string FormatName(string key, string? name, string value) => VlUtil.Format(MessageKeyText.Get(key), name, value);
     }
 
     /// <summary>

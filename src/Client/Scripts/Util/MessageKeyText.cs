@@ -1,3 +1,5 @@
+using VlPkg.Util;
+
 namespace Velloran.Quorin;
 
 /// <summary>
@@ -9,4 +11,7 @@ public static class MessageKeyText
     public static Func<string, string> Lookup { get; set; } = key => key;
 
     public static string Get(string key) => Lookup(key);
+
+    /// <summary>The text of the key with its placeholders filled, as <see cref="VlUtil.Format"/> fills them.</summary>
+    public static string Format(string key, params object?[] args) => VlUtil.Format(Get(key), args);
 }
