@@ -16,20 +16,27 @@ public abstract class LoadedIcon : Behaviour
     public bool IsLoading => _loader is { Loading: true };
 
     /// <summary>Replaces the loader, hides the image and loads the picture at the address.</summary>
-    protected void LoadCycle(string address)
+    protected void LoadCycle(string address, Action<Sprite?>? onShown = null)
     {
         var loader = ReplaceLoader();
-        if (Icon != null) Icon.Enabled = false;
-        loader.Load(address, ShowLoaded);
+        if (Icon != null) SetShown(Icon, false);
+        loader.Load(address, (success, sprite) =>
+        {
+            if (ShowLoaded(success, sprite)) onShown?.Invoke(sprite);
+        });
     }
 
-    /// <summary>Shows a picture that arrived, while the image still exists.</summary>
-    protected void ShowLoaded(bool success, Sprite? sprite)
+    /// <summary>Shows a picture that arrived, while the image still exists; false when nothing was shown.</summary>
+    protected bool ShowLoaded(bool success, Sprite? sprite)
     {
-        if (!success || Icon == null) return;
+        if (!success || Icon == null) return false;
         Icon.Sprite = sprite;
-        Icon.Enabled = true;
+        SetShown(Icon, true);
+        return true;
     }
+
+    /// <summary>How the image is shown and hidden; most icons enable it.</summary>
+    protected virtual void SetShown(Image icon, bool shown) => icon.Enabled = shown;
 
     protected IconLoader ReplaceLoader()
     {
@@ -49,7 +56,7 @@ public abstract class LoadedIcon : Behaviour
         if (Icon != null)
         {
             Icon.Sprite = null;
-            Icon.Enabled = false;
+            SetShown(Icon, false);
         }
         DisposeLoader();
     }
