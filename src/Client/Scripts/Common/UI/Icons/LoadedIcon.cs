@@ -18,9 +18,7 @@ public abstract class LoadedIcon : Behaviour
     /// <summary>Replaces the loader, hides the image and loads the picture at the address.</summary>
     protected void LoadCycle(string address, Action<Sprite?>? onShown = null)
     {
-        var loader = ReplaceLoader();
-        if (Icon != null) SetShown(Icon, false);
-        loader.Load(address, (success, sprite) =>
+        BeginLoad().Load(address, (success, sprite) =>
         {
             if (ShowLoaded(success, sprite)) onShown?.Invoke(sprite);
         });
@@ -38,10 +36,12 @@ public abstract class LoadedIcon : Behaviour
     /// <summary>How the image is shown and hidden; most icons enable it.</summary>
     protected virtual void SetShown(Image icon, bool shown) => icon.Enabled = shown;
 
-    protected IconLoader ReplaceLoader()
+    /// <summary>Replaces the loader, so that no earlier picture can arrive, and hides the image until the new one does.</summary>
+    protected IconLoader BeginLoad()
     {
         _loader?.Dispose();
         _loader = new IconLoader();
+        if (Icon != null) SetShown(Icon, false);
         return _loader;
     }
 
