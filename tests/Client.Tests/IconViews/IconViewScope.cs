@@ -27,6 +27,15 @@ internal sealed class IconViewScope : IDisposable
 
     public Dictionary<string, string> Messages { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>The names and descriptions of passives 7 ("Iron Will") and 8 ("Quick Step").</summary>
+    public void AddPassiveTexts()
+    {
+        Messages["PASSIVE_7"] = "Iron Will";
+        Messages["PASSIVE_7_DESC"] = "Holds firm.";
+        Messages["PASSIVE_8"] = "Quick Step";
+        Messages["PASSIVE_8_DESC"] = "Moves first.";
+    }
+
     /// <summary>Lets delivered pictures reach their widgets.</summary>
     public void Settle() => _store.Host.StepFrames(2);
 

@@ -15,13 +15,7 @@ public sealed class PassiveByRarityTests : IDisposable
         new { PassiveId = 7, NameKey = "PASSIVE_7", DescriptionKey = "PASSIVE_7_DESC" },
         new { PassiveId = 8, NameKey = "PASSIVE_8", DescriptionKey = "PASSIVE_8_DESC" }));
 
-    public PassiveByRarityTests()
-    {
-        _scope.Messages["PASSIVE_7"] = "Iron Will";
-        _scope.Messages["PASSIVE_7_DESC"] = "Holds firm.";
-        _scope.Messages["PASSIVE_8"] = "Quick Step";
-        _scope.Messages["PASSIVE_8_DESC"] = "Moves first.";
-    }
+    public PassiveByRarityTests() => _scope.AddPassiveTexts();
 
     public void Dispose() => _scope.Dispose();
 

@@ -19,13 +19,7 @@ public sealed class PassiveViewTests : IDisposable
             new { CharmSetId = 3, TwoSetPassiveId = 7, ThreeSetPassiveId = 8 },
             new { CharmSetId = 4, TwoSetPassiveId = 0, ThreeSetPassiveId = 99 }));
 
-    public PassiveViewTests()
-    {
-        _scope.Messages["PASSIVE_7"] = "Iron Will";
-        _scope.Messages["PASSIVE_7_DESC"] = "Holds firm.";
-        _scope.Messages["PASSIVE_8"] = "Quick Step";
-        _scope.Messages["PASSIVE_8_DESC"] = "Moves first.";
-    }
+    public PassiveViewTests() => _scope.AddPassiveTexts();
 
     public void Dispose() => _scope.Dispose();
 

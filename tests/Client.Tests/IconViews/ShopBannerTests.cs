@@ -2,6 +2,7 @@ using Quorin.Client.Tests.PlayerData;
 using Quorin.Client.Tests.UISystem.Icons;
 using Quorin.UI;
 using Velloran.Quorin;
+using Velloran.Quorin.Api.Main.Shared;
 
 namespace Quorin.Client.Tests.IconViews;
 
@@ -24,7 +25,7 @@ public sealed class ShopBannerTests : IDisposable
     {
         _scope.Store.Language.SaveLanguageType(language);
         var banner = TestIcons.Make<ShopBanner>(out _);
-        banner.Load(12, _scope.Store.Language.LanguageKey, isLarge);
+        banner.Load(new ShopExchangeDisplayModel(new ProtoExchengeDisplayData { ImageId = 12 }), isLarge);
         Assert.Equal([address], _icons.Requested);
         _icons.Complete(0);
         _scope.Host.StepFrames(2);

@@ -57,13 +57,13 @@ public sealed class ProfileImageWidgetTests : IDisposable
         Assert.Equal([address], _scope.Icons.Requested);
         Assert.False(shown());
         Assert.True(image.PreserveAspect);
-        Assert.True(widget.Loading);
+        Assert.True(widget.IsLoading);
 
         var texture = _scope.Icons.Complete(0);
         _scope.Settle();
         Assert.True(shown());
         Assert.Same(texture, image.Sprite!.Texture);
-        Assert.False(widget.Loading);
+        Assert.False(widget.IsLoading);
     }
 
     [Theory]
@@ -95,7 +95,7 @@ public sealed class ProfileImageWidgetTests : IDisposable
         var (widget, _, shown, loadKnown, loadUnknown) = Make(kind);
         loadKnown();
         loadUnknown();
-        Assert.False(widget.Loading);
+        Assert.False(widget.IsLoading);
         _scope.Icons.Complete(0);
         _scope.Settle();
         Assert.False(shown());

@@ -72,7 +72,7 @@ internal sealed class ProfileScope : IDisposable
         var widget = obj.AddComponent<T>();
         image = new SceneObject("Image", rect: true).AddComponent<Image>();
         image.Transform.SetParent(obj.Transform);
-        widget.Image = image;
+        widget.Icon = image;
         return widget;
     }
 

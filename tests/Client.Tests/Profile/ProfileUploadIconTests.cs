@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Quorin.Client.Tests.UISystem.SmallWidgets;
 using Quorin.Engine;
 using Quorin.UI;
 using Velloran.Quorin;
@@ -10,7 +11,8 @@ namespace Quorin.Client.Tests.Profile;
 public sealed class ProfileUploadIconTests : IAsyncLifetime
 {
     private readonly ProfileScope _scope = new();
-    private readonly UserIconServer _server = new();
+    /// <summary>Holds the uploaded picture of user 42 only.</summary>
+    private readonly PictureServer _server = new(new Dictionary<string, byte[]> { ["/app/user_icon/42.png"] = TestPng.Solid(8, 8, 10, 200, 30) });
     private readonly string _savedMarketUrl = SystemSettings.MarketUrl;
     private readonly ProfileIconComponent _icon = ProfileTemplates.PlaceIcon(new SceneObject("Root", rect: true), "Icon", new(120f, 120f), isSmall: true);
     private readonly List<bool> _finished = [];
@@ -18,7 +20,7 @@ public sealed class ProfileUploadIconTests : IAsyncLifetime
     public async Task InitializeAsync()
     {
         await _server.StartAsync();
-        SystemSettings.MarketUrl = _server.BaseUrl;
+        SystemSettings.MarketUrl = _server.BaseUrl + "/";
     }
 
     public async Task DisposeAsync()

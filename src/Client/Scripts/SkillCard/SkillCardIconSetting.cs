@@ -52,13 +52,9 @@ public sealed partial class SkillCardIconSetting
     {
         view.ManaCostView.Root.SetActiveSafe(false);
         view.SpecialCostView.Root.SetActiveSafe(false);
-        if (Find(master) is null)
+        if (master is not null)
         {
-            master = null;
-        }
-        else
-        {
-            view.CostView = master!.Rarity == (int)Rarity.Special ? view.SpecialCostView : view.ManaCostView;
+            view.CostView = master.Rarity == (int)Rarity.Special ? view.SpecialCostView : view.ManaCostView;
             view.CostView.Root.SetActiveSafe(true);
         }
         if (view.SkillIcon != null) Apply(view.SkillIcon, master, isBlueGlow, isSealed);

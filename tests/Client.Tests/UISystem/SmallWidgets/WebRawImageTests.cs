@@ -1,9 +1,4 @@
 using System.Diagnostics;
-using System.Net;
-using Microsoft.AspNetCore.Builder;
-using Microsoft.AspNetCore.Hosting;
-using Microsoft.AspNetCore.Http;
-using Microsoft.Extensions.Logging;
 using Quorin.Engine;
 using Quorin.Engine.Hosting;
 using Quorin.Engine.UI;
@@ -15,25 +10,18 @@ namespace Quorin.Client.Tests.UISystem.SmallWidgets;
 public sealed class WebRawImageTests : IAsyncLifetime
 {
     private readonly HeadlessHost _host = new();
-    private WebApplication? _app;
-    private string _base = "";
-
-    public async Task InitializeAsync()
+    private readonly PictureServer _server = new(new Dictionary<string, byte[]>
     {
-        var builder = WebApplication.CreateSlimBuilder();
-        builder.Logging.ClearProviders();
-        builder.WebHost.ConfigureKestrel(k => k.Listen(IPAddress.Loopback, 0));
-        _app = builder.Build();
-        _app.MapGet("/wide.png", () => Results.Bytes(TestPng.Solid(400, 200, 200, 30, 10), "image/png"));
-        _app.MapGet("/broken.png", () => Results.Bytes([1, 2, 3], "image/png"));
-        await _app.StartAsync();
-        _base = _app.Urls.Single();
-    }
+        ["/wide.png"] = TestPng.Solid(400, 200, 200, 30, 10),
+        ["/broken.png"] = [1, 2, 3],
+    });
+
+    public Task InitializeAsync() => _server.StartAsync();
 
     public async Task DisposeAsync()
     {
         _host.Dispose();
-        if (_app is not null) await _app.DisposeAsync();
+        await _server.DisposeAsync();
     }
 
     private static (WebRawImageComponent Web, RawImage Image) MakeWidget()
@@ -56,7 +44,7 @@ public sealed class WebRawImageTests : IAsyncLifetime
     public void A_wide_picture_downloads_and_shows_its_left_square()
     {
         var (web, image) = MakeWidget();
-        Assert.True(Await(_host.Run(() => web.LoadAsync(_base + "/wide.png", CancellationToken.None, isShow: true))));
+        Assert.True(Await(_host.Run(() => web.LoadAsync(_server.BaseUrl + "/wide.png", CancellationToken.None, isShow: true))));
         Assert.True(image.Enabled);
         Assert.Equal((400, 200), (image.Texture!.Width, image.Texture.Height));
         Assert.Equal(Color.FromBytes(200, 30, 10, 255), Assert.IsType<Texture2D>(image.Texture).GetPixel(399, 199));
@@ -72,7 +60,7 @@ public sealed class WebRawImageTests : IAsyncLifetime
     {
         var (web, image) = MakeWidget();
         image.Enabled = true;
-        var url = address.StartsWith('/') ? _base + address : address;
+        var url = address.StartsWith('/') ? _server.BaseUrl + address : address;
         Assert.False(Await(_host.Run(() => web.LoadAsync(url, CancellationToken.None, isShow: true))));
         Assert.Null(image.Texture);
         Assert.False(image.Enabled);
@@ -82,10 +70,10 @@ public sealed class WebRawImageTests : IAsyncLifetime
     public void A_failure_after_a_success_hides_the_picture_and_isShow_false_keeps_a_success_hidden()
     {
         var (web, image) = MakeWidget();
-        Assert.True(Await(_host.Run(() => web.LoadAsync(_base + "/wide.png", CancellationToken.None, isShow: true))));
-        Assert.False(Await(_host.Run(() => web.LoadAsync(_base + "/missing.png", CancellationToken.None, isShow: true))));
+        Assert.True(Await(_host.Run(() => web.LoadAsync(_server.BaseUrl + "/wide.png", CancellationToken.None, isShow: true))));
+        Assert.False(Await(_host.Run(() => web.LoadAsync(_server.BaseUrl + "/missing.png", CancellationToken.None, isShow: true))));
         Assert.False(image.Enabled);
-        Assert.True(Await(_host.Run(() => web.LoadAsync(_base + "/wide.png", CancellationToken.None, isShow: false))));
+        Assert.True(Await(_host.Run(() => web.LoadAsync(_server.BaseUrl + "/wide.png", CancellationToken.None, isShow: false))));
         Assert.False(image.Enabled);
         web.Show();
         Assert.True(image.Enabled);
@@ -97,7 +85,7 @@ public sealed class WebRawImageTests : IAsyncLifetime
         var (web, _) = MakeWidget();
         using var cancel = new CancellationTokenSource();
         cancel.Cancel();
-        var task = _host.Run(() => web.LoadAsync(_base + "/wide.png", cancel.Token, isShow: true));
+        var task = _host.Run(() => web.LoadAsync(_server.BaseUrl + "/wide.png", cancel.Token, isShow: true));
         var clock = Stopwatch.StartNew();
         while (!task.IsCompleted && clock.Elapsed < TimeSpan.FromSeconds(20)) _host.Step();
         Assert.True(task.IsCanceled);

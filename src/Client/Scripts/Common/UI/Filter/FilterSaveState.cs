@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Quorin.Engine;
+using Velloran.Quorin.UISystem;
 
 namespace Quorin.UI;
 

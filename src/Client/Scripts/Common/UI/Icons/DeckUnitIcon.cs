@@ -14,8 +14,7 @@ public sealed class DeckUnitIcon : LoadedIcon
     public void Load(int unitId, ProtoUserNftBodyPartsData? bodyParts, int specialCardId)
     {
         var loadId = ++_loadId;
-        var loader = ReplaceLoader();
-        if (Icon != null) Icon.Enabled = false;
+        var loader = BeginLoad();
         var master = MasterDataManager.GetUnitMaster(unitId);
         if (master == null) return;
         var address = IconAddress.Unit(master, bodyParts, MasterDataManager.GetSkillCardMaster(specialCardId));

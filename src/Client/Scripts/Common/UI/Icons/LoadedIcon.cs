@@ -16,25 +16,32 @@ public abstract class LoadedIcon : Behaviour
     public bool IsLoading => _loader is { Loading: true };
 
     /// <summary>Replaces the loader, hides the image and loads the picture at the address.</summary>
-    protected void LoadCycle(string address)
+    protected void LoadCycle(string address, Action<Sprite?>? onShown = null)
     {
-        var loader = ReplaceLoader();
-        if (Icon != null) Icon.Enabled = false;
-        loader.Load(address, ShowLoaded);
+        BeginLoad().Load(address, (success, sprite) =>
+        {
+            if (ShowLoaded(success, sprite)) onShown?.Invoke(sprite);
+        });
     }
 
-    /// <summary>Shows a picture that arrived, while the image still exists.</summary>
-    protected void ShowLoaded(bool success, Sprite? sprite)
+    /// <summary>Shows a picture that arrived, while the image still exists; false when nothing was shown.</summary>
+    protected bool ShowLoaded(bool success, Sprite? sprite)
     {
-        if (!success || Icon == null) return;
+        if (!success || Icon == null) return false;
         Icon.Sprite = sprite;
-        Icon.Enabled = true;
+        SetShown(Icon, true);
+        return true;
     }
 
-    protected IconLoader ReplaceLoader()
+    /// <summary>How the image is shown and hidden; most icons enable it.</summary>
+    protected virtual void SetShown(Image icon, bool shown) => icon.Enabled = shown;
+
+    /// <summary>Replaces the loader, so that no earlier picture can arrive, and hides the image until the new one does.</summary>
+    protected IconLoader BeginLoad()
     {
         _loader?.Dispose();
         _loader = new IconLoader();
+        if (Icon != null) SetShown(Icon, false);
         return _loader;
     }
 
@@ -49,7 +56,7 @@ public abstract class LoadedIcon : Behaviour
         if (Icon != null)
         {
             Icon.Sprite = null;
-            Icon.Enabled = false;
+            SetShown(Icon, false);
         }
         DisposeLoader();
     }

@@ -8,17 +8,14 @@ public sealed class ShopBanner : LoadedIcon
     public void Load(ShopPurchaseDisplayModel model)
     {
         ArgumentNullException.ThrowIfNull(model);
-        Load(model.ImageId, PlayerLanguageKey);
+        LoadCycle(IconAddress.ShopBanner(model.ImageId, PlayerLanguageKey));
     }
 
     public void Load(ShopExchangeDisplayModel model, bool isLarge)
     {
         ArgumentNullException.ThrowIfNull(model);
-        Load(model.ImageId, PlayerLanguageKey, isLarge);
+        LoadCycle(isLarge ? IconAddress.ShopLargeBanner(model.ImageId, PlayerLanguageKey) : IconAddress.ShopBanner(model.ImageId, PlayerLanguageKey));
     }
-
-    public void Load(int imageId, string languageKey, bool isLarge = false) =>
-        LoadCycle(isLarge ? IconAddress.ShopLargeBanner(imageId, languageKey) : IconAddress.ShopBanner(imageId, languageKey));
 
     private static string PlayerLanguageKey => UserDataManager.Ins.Language.LanguageKey;
 }

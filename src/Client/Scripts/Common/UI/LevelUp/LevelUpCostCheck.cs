@@ -13,13 +13,13 @@ public sealed class LevelUpCostCheck(Parameter param)
 
     public LevelUpCost? Cost2 { get; private set; }
 
-    public bool IsEnoughItemCost1 { get; private set; } = true;
+    public bool IsEnoughItemCost1 => Cost1 is not { Item: not null, IsShort: true };
 
-    public bool IsEnoughItemCost2 { get; private set; } = true;
+    public bool IsEnoughItemCost2 => Cost2 is not { Item: not null, IsShort: true };
 
-    public bool IsEnoughTokenCost1 { get; private set; } = true;
+    public bool IsEnoughTokenCost1 => Cost1 is not { Token: not null, IsShort: true };
 
-    public bool IsEnoughTokenCost2 { get; private set; } = true;
+    public bool IsEnoughTokenCost2 => Cost2 is not { Token: not null, IsShort: true };
 
     /// <summary>Every cost covered and the caller's own condition met.</summary>
     public bool IsEnough { get; private set; } = true;
@@ -29,10 +29,6 @@ public sealed class LevelUpCostCheck(Parameter param)
     {
         Cost1 = Evaluate(param.ItemId1, param.Cost1, param.FungibleTokenId1, param.TokenCost1, paidTotal: true);
         Cost2 = Evaluate(param.ItemId2, param.Cost2, param.FungibleTokenId2, param.TokenCost2, paidTotal: false);
-        IsEnoughItemCost1 = Cost1 is not { Item: not null, IsShort: true };
-        IsEnoughTokenCost1 = Cost1 is not { Token: not null, IsShort: true };
-        IsEnoughItemCost2 = Cost2 is not { Item: not null, IsShort: true };
-        IsEnoughTokenCost2 = Cost2 is not { Token: not null, IsShort: true };
         IsEnough = IsEnoughItemCost1 && IsEnoughItemCost2 && IsEnoughTokenCost1 && IsEnoughTokenCost2 && (param.IsEnoughFunc?.Invoke() ?? true);
         return IsEnough;
     }

@@ -31,10 +31,10 @@ public sealed class ProfileBannerComponent : ProfileImageComponent
 
     private void OnBannerShown(ProfileBannerMaster master, bool isLeftBanner)
     {
-        if (master.ProfileItemBannerType is ProfileItemBannerType.LR or ProfileItemBannerType.LR_Langage && Image != null)
+        if (master.ProfileItemBannerType is ProfileItemBannerType.LR or ProfileItemBannerType.LR_Langage && Icon != null)
         {
-            var scale = Image.Transform.LocalScale;
-            Image.Transform.LocalScale = new Vector3(isLeftBanner ? 1f : -1f, scale.Y, scale.Z);
+            var scale = Icon.Transform.LocalScale;
+            Icon.Transform.LocalScale = new Vector3(isLeftBanner ? 1f : -1f, scale.Y, scale.Z);
         }
         if (master.EffectType == 0)
         {
@@ -47,7 +47,7 @@ public sealed class ProfileBannerComponent : ProfileImageComponent
     private void SetEffect(Material? material)
     {
         EffectMaterial = material;
-        if (Image != null) Image.Material = material;
+        if (Icon != null) Icon.Material = material;
     }
 
     protected override void OnDestroy()

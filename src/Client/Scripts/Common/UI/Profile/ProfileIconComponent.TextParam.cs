@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 using Quorin.Engine;
 
@@ -43,10 +42,14 @@ public sealed partial class ProfileIconComponent
         /// <summary>The colour of "RRGGBB" or "RRGGBBAA", with or without "#"; none when it is not one.</summary>
         public Color? ParseFontColor()
         {
-            var text = FontColor ?? "";
-            var digits = text.StartsWith('#') ? text[1..] : text;
-            if (digits.Length is not (6 or 8) || !uint.TryParse(digits, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out _)) return null;
-            return Color.FromHex(digits);
+            try
+            {
+                return Color.FromHex(FontColor ?? "");
+            }
+            catch (FormatException)
+            {
+                return null;
+            }
         }
     }
 }

@@ -1,48 +1,25 @@
-using Quorin.Engine;
 using Quorin.Engine.UI;
 using Velloran.Quorin;
 
 namespace Quorin.UI;
 
 /// <summary>
-/// One profile picture in one image. Each load replaces the loader, so a picture of an earlier load
-/// can no longer arrive; the image stays hidden until the new picture is there.
+/// One profile picture in one image, kept to its aspect and shown by activating the image. No
+/// address (no master row) drops what was loading and leaves the image hidden.
 /// </summary>
-public abstract class ProfileImageComponent : Behaviour
+public abstract class ProfileImageComponent : LoadedIcon
 {
-    private IconLoader? _loader;
-
-    public Image? Image { get; set; }
-
-    /// <summary>True while the picture of the last load is on its way.</summary>
-    public bool Loading => _loader is { Loading: true };
-
-    /// <summary>Hides the image and loads the picture at the address; no address (no master row) leaves it hidden.</summary>
     protected void LoadPicture(string? address, Action<Sprite?>? onShown = null)
     {
-        _loader?.Dispose();
-        _loader = null;
-        if (Image != null)
+        if (Icon != null) Icon.PreserveAspect = true;
+        if (address is null)
         {
-            Image.PreserveAspect = true;
-            SetShown(Image, false);
+            DisposeLoader();
+            if (Icon != null) SetShown(Icon, false);
+            return;
         }
-        if (address is null) return;
-        _loader = new IconLoader();
-        _loader.Load(address, (success, sprite) =>
-        {
-            if (!success || Image == null) return;
-            Image.Sprite = sprite;
-            SetShown(Image, true);
-            onShown?.Invoke(sprite);
-        });
+        LoadCycle(address, onShown);
     }
 
-    protected virtual void SetShown(Image image, bool shown) => image.SetActive(shown);
-
-    protected override void OnDestroy()
-    {
-        _loader?.Dispose();
-        _loader = null;
-    }
+    protected override void SetShown(Image image, bool shown) => image.SetActive(shown);
 }

@@ -3,16 +3,16 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.Logging;
-using Quorin.Client.Tests.UISystem.SmallWidgets;
 
-namespace Quorin.Client.Tests.Profile;
+namespace Quorin.Client.Tests.UISystem.SmallWidgets;
 
-/// <summary>A loopback web server with the uploaded picture of user 42 only, counting the pictures asked for.</summary>
-internal sealed class UserIconServer : IAsyncDisposable
+/// <summary>A loopback web server answering the given paths with their PNG bytes and any other path with 404, counting the requests.</summary>
+internal sealed class PictureServer(IReadOnlyDictionary<string, byte[]> pictures) : IAsyncDisposable
 {
     private WebApplication? _app;
     private int _requests;
 
+    /// <summary>The server's root, without a trailing slash.</summary>
     public string BaseUrl { get; private set; } = "";
 
     public int Requests => Volatile.Read(ref _requests);
@@ -23,13 +23,13 @@ internal sealed class UserIconServer : IAsyncDisposable
         builder.Logging.ClearProviders();
         builder.WebHost.ConfigureKestrel(k => k.Listen(IPAddress.Loopback, 0));
         _app = builder.Build();
-        _app.MapGet("/app/user_icon/{file}", (string file) =>
+        _app.MapGet("/{**path}", (string path) =>
         {
             Interlocked.Increment(ref _requests);
-            return file == "42.png" ? Results.Bytes(TestPng.Solid(8, 8, 10, 200, 30), "image/png") : Results.NotFound();
+            return pictures.TryGetValue("/" + path, out var bytes) ? Results.Bytes(bytes, "image/png") : Results.NotFound();
         });
         await _app.StartAsync();
-        BaseUrl = _app.Urls.Single() + "/";
+        BaseUrl = _app.Urls.Single();
     }
 
     public async ValueTask DisposeAsync()
