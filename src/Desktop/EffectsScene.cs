@@ -1,4 +1,3 @@
-using System.Numerics;
 using Quorin.Engine;
 using Quorin.Engine.Rendering;
 using Quorin.Engine.Scenes;
@@ -107,17 +106,8 @@ public static class EffectsScene
         return canvas.Transform;
     }
 
-    private static SceneObject Place(string name, Transform parent, Rect rect)
-    {
-        var sceneObject = new SceneObject(name, rect: true) { Layer = parent.SceneObject.Layer };
-        var transform = sceneObject.RectTransform!;
-        transform.SetParent(parent, worldPositionStays: false);
-        transform.AnchorMin = transform.AnchorMax = Vector2.Zero;
-        transform.Pivot = Vector2.Zero;
-        transform.AnchoredPosition = rect.Min;
-        transform.SizeDelta = rect.Size;
-        return sceneObject;
-    }
+    private static SceneObject Place(string name, Transform parent, Rect rect) =>
+        GalleryScene.Place(name, parent, rect.X, rect.Y, rect.Width, rect.Height);
 
     /// <summary>Stands in for the animation event that cues the inverter: it fires in frame 2, once the screen has been drawn.</summary>
     private sealed class SecondFrameCue : Behaviour
