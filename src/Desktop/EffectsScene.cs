@@ -78,7 +78,8 @@ public static class EffectsScene
         screenImage.SetActive(false);
         var inverter = screen.SceneObject.AddComponent<AnimationScreenColorInverter>();
         inverter.ScreenImage = raw;
-        new SceneObject("Cue").AddComponent<SecondFrameCue>().Cue = inverter.InvertScreen;
+        // Stands in for the animation event that cues the inverter: in frame 2, once the screen has been drawn.
+        FrameCue.Add("Cue", 2, inverter.InvertScreen);
     }
 
     /// <summary>Four flat quarters, so that each colour can be read back from the screen.</summary>
@@ -108,17 +109,4 @@ public static class EffectsScene
 
     private static SceneObject Place(string name, Transform parent, Rect rect) =>
         GalleryScene.Place(name, parent, rect.X, rect.Y, rect.Width, rect.Height);
-
-    /// <summary>Stands in for the animation event that cues the inverter: it fires in frame 2, once the screen has been drawn.</summary>
-    private sealed class SecondFrameCue : Behaviour
-    {
-        private int _frames;
-
-        public Action? Cue { get; set; }
-
-        protected override void Update()
-        {
-            if (++_frames == 2) Cue?.Invoke();
-        }
-    }
 }
