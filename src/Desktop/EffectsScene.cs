@@ -1,4 +1,3 @@
-using System.Numerics;
 using Quorin.Engine;
 using Quorin.Engine.Rendering;
 using Quorin.Engine.Scenes;
@@ -79,7 +78,8 @@ public static class EffectsScene
         screenImage.SetActive(false);
         var inverter = screen.SceneObject.AddComponent<AnimationScreenColorInverter>();
         inverter.ScreenImage = raw;
-        new SceneObject("Cue").AddComponent<SecondFrameCue>().Cue = inverter.InvertScreen;
+        // Stands in for the animation event that cues the inverter: in frame 2, once the screen has been drawn.
+        FrameCue.Add("Cue", 2, inverter.InvertScreen);
     }
 
     /// <summary>Four flat quarters, so that each colour can be read back from the screen.</summary>
@@ -107,28 +107,6 @@ public static class EffectsScene
         return canvas.Transform;
     }
 
-    private static SceneObject Place(string name, Transform parent, Rect rect)
-    {
-        var sceneObject = new SceneObject(name, rect: true) { Layer = parent.SceneObject.Layer };
-        var transform = sceneObject.RectTransform!;
-        transform.SetParent(parent, worldPositionStays: false);
-        transform.AnchorMin = transform.AnchorMax = Vector2.Zero;
-        transform.Pivot = Vector2.Zero;
-        transform.AnchoredPosition = rect.Min;
-        transform.SizeDelta = rect.Size;
-        return sceneObject;
-    }
-
-    /// <summary>Stands in for the animation event that cues the inverter: it fires in frame 2, once the screen has been drawn.</summary>
-    private sealed class SecondFrameCue : Behaviour
-    {
-        private int _frames;
-
-        public Action? Cue { get; set; }
-
-        protected override void Update()
-        {
-            if (++_frames == 2) Cue?.Invoke();
-        }
-    }
+    private static SceneObject Place(string name, Transform parent, Rect rect) =>
+        GalleryScene.Place(name, parent, rect.X, rect.Y, rect.Width, rect.Height);
 }

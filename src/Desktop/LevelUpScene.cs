@@ -29,6 +29,8 @@ public static class LevelUpScene
     public const int HeldGold = 12000;
     public const int HeldCrystals = 8;
 
+    private const int OpenFrame = 3;
+
     public static readonly Color GoldIcon = Color.FromHex("#FFC300");
     public static readonly Color CrystalIcon = Color.FromHex("#9B5DE5");
 
@@ -55,7 +57,8 @@ public static class LevelUpScene
         var bottom = new Vector2(0.5f, 0f);
         var pivot = UILayout.Place("LevelUpButton", screen, bottom, bottom, new Vector2(0f, 200f), new Vector2(240f, 72f));
         pivot.AddComponent<Image>().Color = DialogLook.Frame;
-        new SceneObject("PopUpOpener").AddComponent<Opener>().Pivot = pivot.Transform;
+        // Once the screen has been laid out at the window's size, as a tap on the button would.
+        FrameCue.Add("PopUpOpener", OpenFrame, () => OpenPopUp(pivot.Transform));
     }
 
     private static void OpenMasters()
@@ -83,32 +86,22 @@ public static class LevelUpScene
 
     private static MessageMaster Message(int id, string key, string text) => new(id, key, text, text, text, text, text, text);
 
-    /// <summary>Opens the pop-up once the screen has been laid out at the window's size, as a tap on the button would.</summary>
-    private sealed class Opener : Behaviour
+    /// <summary>Opens the pop-up of the boxes above <paramref name="pivot"/>.</summary>
+    private static void OpenPopUp(Transform pivot)
     {
-        public const int OpenFrame = 3;
-
-        private int _frame;
-
-        public Transform? Pivot { get; set; }
-
-        protected override void Update()
+        VlDataManager.SetData(LevelUpConfirmationComponentController.Key.List, Boxes.Select(box => new LevelUpConfirmationComponentController.Parameter
         {
-            if (++_frame != OpenFrame) return;
-            VlDataManager.SetData(LevelUpConfirmationComponentController.Key.List, Boxes.Select(box => new LevelUpConfirmationComponentController.Parameter
-            {
-                Pivot = Pivot,
-                AnchorPosOffSet = new Vector3(0f, 56f, 0f),
-                ItemId1 = Gold,
-                Cost1 = box.Gold,
-                ItemId2 = Crystal,
-                Cost2 = box.Crystals,
-                ConfirmButtonText = box.Confirm,
-            }).ToList());
-            var popUp = new LevelUpConfirmationComponentController();
-            popUp.Load(VlSceneCanvas.CurrentCanvas!.MainUIParent!);
-            popUp.SetActive(true);
-        }
+            Pivot = pivot,
+            AnchorPosOffSet = new Vector3(0f, 56f, 0f),
+            ItemId1 = Gold,
+            Cost1 = box.Gold,
+            ItemId2 = Crystal,
+            Cost2 = box.Crystals,
+            ConfirmButtonText = box.Confirm,
+        }).ToList());
+        var popUp = new LevelUpConfirmationComponentController();
+        popUp.Load(VlSceneCanvas.CurrentCanvas!.MainUIParent!);
+        popUp.SetActive(true);
     }
 
     /// <summary>Icon pictures drawn here: a gold coin and a violet crystal, by the image id at the end of the address.</summary>

@@ -1,3 +1,5 @@
+using static Quorin.EndToEnd.Tests.PixelChecks;
+
 namespace Quorin.EndToEnd.Tests;
 
 public sealed class DesktopTests : IDisposable
@@ -52,13 +54,6 @@ public sealed class DesktopTests : IDisposable
 
         Assert.Equal(2, exitCode);
         Assert.Contains(message, output, StringComparison.Ordinal);
-    }
-
-    private static void AssertColour(PngImage image, int x, int y, (int R, int G, int B) expected)
-    {
-        var (r, g, b) = image[x, y];
-        Assert.True(Math.Abs(r - expected.R) <= 2 && Math.Abs(g - expected.G) <= 2 && Math.Abs(b - expected.B) <= 2,
-            $"Pixel ({x}, {y}) is ({r}, {g}, {b}), expected {expected}.");
     }
 
     private static int CountBright(PngImage image, int left, int top, int right, int bottom)

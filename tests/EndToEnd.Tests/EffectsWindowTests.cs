@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorin.Desktop;
 using Quorin.Engine;
+using static Quorin.EndToEnd.Tests.PixelChecks;
 
 namespace Quorin.EndToEnd.Tests;
 
@@ -52,24 +53,12 @@ public sealed class EffectsWindowTests : IDisposable
     private static Vector2 InSnapshot(Vector2 screen) =>
         EffectsScene.Snapshot.Min + screen * (EffectsScene.Snapshot.Width / Screen.DefaultWidth);
 
-    private static (int R, int G, int B) Bytes(Color color)
-    {
-        var (r, g, b, _) = color.ToBytes();
-        return (r, g, b);
-    }
-
     private static int Luminance((int R, int G, int B) c) => (int)Math.Round(0.299 * c.R + 0.587 * c.G + 0.114 * c.B);
 
     /// <summary>A channel mixed with the grey by the half-grey picture's factor.</summary>
     private static int Blend(int channel, int grey) => (int)Math.Round(channel + (grey - channel) * EffectsScene.HalfGreyFactor);
 
     /// <summary>Checks a pixel given from the lower-left corner, as the scene places things.</summary>
-    private static void AssertColour(PngImage image, Vector2 point, (int R, int G, int B) expected)
-    {
-        var x = (int)point.X;
-        var y = image.Height - 1 - (int)point.Y;
-        var (r, g, b) = image[x, y];
-        Assert.True(Math.Abs(r - expected.R) <= 2 && Math.Abs(g - expected.G) <= 2 && Math.Abs(b - expected.B) <= 2,
-            $"Pixel ({x}, {y}) is ({r}, {g}, {b}), expected {expected}.");
-    }
+    private static void AssertColour(PngImage image, Vector2 point, (int R, int G, int B) expected) =>
+        PixelChecks.AssertColour(image, (int)point.X, image.Height - 1 - (int)point.Y, expected);
 }

@@ -6,6 +6,7 @@ using Quorin.Engine.Scenes;
 using Quorin.Engine.UI;
 using Quorin.UI;
 using Velloran.Quorin.UISystem;
+using static Quorin.EndToEnd.Tests.PixelChecks;
 
 namespace Quorin.EndToEnd.Tests;
 
@@ -65,17 +66,4 @@ public sealed class LevelUpWindowTests : IDisposable
 
     /// <summary>The mean of the rectangle's red, green and blue, 0 to 255.</summary>
     private static double Brightness(PngImage image, Rect rect) => Pixels(image, rect).Average(static p => (p.R + p.G + p.B) / 3.0);
-
-    private static List<(byte R, byte G, byte B)> Pixels(PngImage image, Rect rect) => (
-        from y in Enumerable.Range((int)MathF.Ceiling(rect.Y), Math.Max(0, (int)rect.YMax - (int)MathF.Ceiling(rect.Y)))
-        from x in Enumerable.Range((int)MathF.Ceiling(rect.X), Math.Max(0, (int)rect.XMax - (int)MathF.Ceiling(rect.X)))
-        select image[x, image.Height - 1 - y]).ToList();
-
-    /// <summary>The share of the rectangle's pixels within the tolerance of the colour (rectangles in screen pixels from the lower left).</summary>
-    private static double Share(PngImage image, Rect rect, Color colour, int tolerance = 24)
-    {
-        var (cr, cg, cb, _) = colour.ToBytes();
-        var pixels = Pixels(image, rect);
-        return pixels.Count == 0 ? 0 : pixels.Count(p => Math.Abs(p.R - cr) + Math.Abs(p.G - cg) + Math.Abs(p.B - cb) <= tolerance) / (double)pixels.Count;
-    }
 }

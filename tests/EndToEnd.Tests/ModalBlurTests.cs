@@ -1,3 +1,5 @@
+using static Quorin.EndToEnd.Tests.PixelChecks;
+
 namespace Quorin.EndToEnd.Tests;
 
 /// <summary>The desktop program's modal over a blurred, tinted copy of the screen, in a real window.</summary>
@@ -40,11 +42,4 @@ public sealed class ModalBlurTests : IDisposable
 
     private static (int R, int G, int B) Tinted(int r, int g, int b) =>
         ((int)Math.Round(r * 0.6), (int)Math.Round(g * 0.6), (int)Math.Round(b * 0.6));
-
-    private static void AssertColour(PngImage image, int x, int y, (int R, int G, int B) expected, int tolerance)
-    {
-        var (r, g, b) = image[x, y];
-        Assert.True(Math.Abs(r - expected.R) <= tolerance && Math.Abs(g - expected.G) <= tolerance && Math.Abs(b - expected.B) <= tolerance,
-            $"Pixel ({x}, {y}) is ({r}, {g}, {b}), expected {expected}.");
-    }
 }

@@ -5,6 +5,7 @@ using Quorin.Engine.Scenes;
 using Quorin.Engine.Text;
 using Quorin.Engine.UI;
 using Velloran.Quorin.UISystem;
+using static Quorin.EndToEnd.Tests.PixelChecks;
 
 namespace Quorin.EndToEnd.Tests;
 
@@ -96,29 +97,7 @@ public sealed class ModalDialogTests : IDisposable
         Assert.True(drawn > 0.005, $"The label at {rect} shows no text: {drawn:P1} of it is drawn.");
     }
 
-    /// <summary>The share of the rectangle's pixels near the colour (rectangles in screen pixels from the lower left).</summary>
-    private static double Share(PngImage image, Rect rect, Color colour, int tolerance = 24)
-    {
-        var (cr, cg, cb, _) = colour.ToBytes();
-        var (near, total) = (0, 0);
-        for (var y = (int)MathF.Ceiling(rect.Y); y < (int)rect.YMax; y++)
-        {
-            for (var x = (int)MathF.Ceiling(rect.X); x < (int)rect.XMax; x++)
-            {
-                var (r, g, b) = image[x, image.Height - 1 - y];
-                total++;
-                if (Math.Abs(r - cr) + Math.Abs(g - cg) + Math.Abs(b - cb) <= tolerance) near++;
-            }
-        }
-        return total == 0 ? 0 : (double)near / total;
-    }
-
     /// <summary>A pixel given from the lower left, as the rectangles are.</summary>
-    private static void AssertColour(PngImage image, int x, int y, Color expected, int tolerance)
-    {
-        var (er, eg, eb, _) = expected.ToBytes();
-        var (r, g, b) = image[x, image.Height - 1 - y];
-        Assert.True(Math.Abs(r - er) <= tolerance && Math.Abs(g - eg) <= tolerance && Math.Abs(b - eb) <= tolerance,
-            $"Pixel ({x}, {y}) is ({r}, {g}, {b}), expected ({er}, {eg}, {eb}).");
-    }
+    private static void AssertColour(PngImage image, int x, int y, Color expected, int tolerance) =>
+        PixelChecks.AssertColour(image, x, image.Height - 1 - y, Bytes(expected), tolerance);
 }

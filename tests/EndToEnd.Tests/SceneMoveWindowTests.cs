@@ -3,6 +3,7 @@ using System.Text.RegularExpressions;
 using Quorin.Desktop;
 using Quorin.Engine;
 using Velloran.Quorin.UISystem;
+using static Quorin.EndToEnd.Tests.PixelChecks;
 
 namespace Quorin.EndToEnd.Tests;
 
@@ -60,13 +61,7 @@ public sealed partial class SceneMoveWindowTests : IDisposable
         foreach (var (x, y) in Points) AssertColour(image, x, y, colour);
     }
 
-    private static void AssertColour(PngImage image, int x, int y, Color colour)
-    {
-        var (r, g, b) = image[x, y];
-        var expected = ((int)MathF.Round(colour.R * 255f), (int)MathF.Round(colour.G * 255f), (int)MathF.Round(colour.B * 255f));
-        Assert.True(Math.Abs(r - expected.Item1) <= 2 && Math.Abs(g - expected.Item2) <= 2 && Math.Abs(b - expected.Item3) <= 2,
-            $"Pixel ({x}, {y}) is ({r}, {g}, {b}), expected {expected}.");
-    }
+    private static void AssertColour(PngImage image, int x, int y, Color colour) => PixelChecks.AssertColour(image, x, y, Bytes(colour));
 
     [GeneratedRegex(@"^(.+) in frame (\d+)$", RegexOptions.Multiline)]
     private static partial Regex StepLine();

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using static Quorin.EndToEnd.Tests.PixelChecks;
 
 namespace Quorin.EndToEnd.Tests;
 
@@ -72,13 +73,6 @@ public sealed partial class ScreenModalTests : IDisposable
 
     private static (int R, int G, int B) Dimmed(int r, int g, int b) =>
         ((int)Math.Round(r * Behind), (int)Math.Round(g * Behind), (int)Math.Round(b * Behind));
-
-    private static void AssertColour(PngImage image, int x, int y, (int R, int G, int B) expected, int tolerance)
-    {
-        var (r, g, b) = image[x, y];
-        Assert.True(Math.Abs(r - expected.R) <= tolerance && Math.Abs(g - expected.G) <= tolerance && Math.Abs(b - expected.B) <= tolerance,
-            $"Pixel ({x}, {y}) is ({r}, {g}, {b}), expected {expected}.");
-    }
 
     [GeneratedRegex(@"^dialog closed in frame (\d+)$")]
     private static partial Regex ClosedFrame();

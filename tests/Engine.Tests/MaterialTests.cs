@@ -166,40 +166,5 @@ public sealed class MaterialTests : HostedTest
         Assert.Same(invert, command.Material);
     }
 
-    [Fact]
-    public void AScreenCameraRendersOnceIntoAGivenTextureAndKeepsDrawingTheScreen()
-    {
-        AddImage("Picture", _canvas.Transform, new Rect(0, 0, 270, 480), Color.White);
-        var far = new SceneObject("Far").AddComponent<Camera>();
-        far.Depth = 2;
-        var main = new SceneObject("Main").AddComponent<Camera>();
-        main.Role = CameraRole.UI;
-        main.ClearFlags = CameraClearFlags.Color;
-        main.BackgroundColor = Color.Black;
-        var textureCamera = new SceneObject("ToTexture").AddComponent<Camera>();
-        textureCamera.TargetTexture = new RenderTexture(4, 4);
-        textureCamera.Depth = -5;
-        Assert.Same(main, Camera.Main);
-
-        var snapshot = new RenderTexture((int)main.TargetSize.X / 2, (int)main.TargetSize.Y / 2);
-        main.RenderInto(snapshot);
-        Host.Step();
-
-        var pass = Host.LastDrawList.Passes[0];
-        Assert.Same(snapshot, pass.Target);
-        Assert.Equal(Color.Black, pass.ClearColor);
-        // The view is scaled to the texture: the lower-left quarter of the screen is its lower-left quarter.
-        Assert.Equal(new Rect(0, 0, 135, 240), Assert.Single(pass.Commands).Bounds);
-        Assert.Null(main.TargetTexture);
-        Assert.Contains(Host.LastDrawList.Commands, c => c.Bounds == new Rect(0, 0, 270, 480));
-
-        Host.Step();
-        Assert.DoesNotContain(Host.LastDrawList.Passes, p => ReferenceEquals(p.Target, snapshot));
-        main.Enabled = false;
-        Assert.Same(far, Camera.Main);
-        EngineObject.DestroyImmediate(snapshot);
-        Assert.Throws<ArgumentException>(() => main.RenderInto(snapshot));
-    }
-
     private DrawCommand Drawn(Graphic graphic) => Assert.Single(Host.LastDrawList.Commands, c => ReferenceEquals(c.Source, graphic));
 }

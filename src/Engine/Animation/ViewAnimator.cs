@@ -44,7 +44,7 @@ public sealed class ViewAnimator : Behaviour
         var target = Layer(layer);
         if (!IsActiveAndEnabled) return;
         EnterDefaultStates();
-        var clip = _clips.Find(c => c.Name == stateName);
+        var clip = FindClip(stateName);
         if (clip is null)
         {
             EngineLog.Warning($"The animator on \"{Name}\" has no state \"{stateName}\".");
@@ -88,12 +88,15 @@ public sealed class ViewAnimator : Behaviour
         return started;
     }
 
+    /// <summary>The clip of that name; null when the animator has none.</summary>
+    public ViewAnimationClip? FindClip(string name) => _clips.Find(c => c.Name == name);
+
     /// <summary>Starts the clip of that name, or returns null when there is none.</summary>
     public ClipPlayback? PlayClip(string name)
     {
         ArgumentNullException.ThrowIfNull(name);
         if (!IsActiveAndEnabled) return null;
-        var clip = _clips.Find(c => c.Name == name);
+        var clip = FindClip(name);
         return clip is null ? null : Start(clip);
     }
 
@@ -164,7 +167,7 @@ public sealed class ViewAnimator : Behaviour
         _defaultStatesDue = false;
         foreach (var layer in _layers)
         {
-            if (layer.DefaultState is { } state && _clips.Find(c => c.Name == state) is { } clip) layer.Enter(clip, Bind(clip), 0f);
+            if (layer.DefaultState is { } state && FindClip(state) is { } clip) layer.Enter(clip, Bind(clip), 0f);
         }
     }
 

@@ -18,33 +18,10 @@ internal sealed partial class RaylibBlur : IDisposable
     private const int Framebuffer = 0x8D40;
     private const int ColorBufferBit = 0x4000;
 
-    /// <summary>The library's own vertex stage: position by the matrix, texture coordinate and colour passed on.</summary>
-    internal const string VertexShader = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec4 vertexColor;
-        uniform mat4 mvp;
-        out vec2 fragTexCoord;
-        out vec4 fragColor;
-        void main()
-        {
-            fragTexCoord = vertexTexCoord;
-            fragColor = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    private const string FragmentShader = """
-        #version 330
-        in vec2 fragTexCoord;
-        in vec4 fragColor;
-        uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
+    private const string FragmentShader = RaylibShaders.FragmentInputs + """
         uniform vec2 texelStep;
         uniform float weights[16];
         uniform int taps;
-        out vec4 finalColor;
         void main()
         {
             vec4 sum = texture(texture0, fragTexCoord) * weights[0];
@@ -147,8 +124,7 @@ internal sealed partial class RaylibBlur : IDisposable
     private Shader Shader()
     {
         if (_shader is { } loaded) return loaded;
-        var shader = Raylib.LoadShaderFromMemory(VertexShader, FragmentShader);
-        if (!Raylib.IsShaderValid(shader)) throw new InvalidOperationException("The blur shader did not compile.");
+        var shader = RaylibShaders.Load(FragmentShader, "blur");
         _stepLocation = Raylib.GetShaderLocation(shader, "texelStep");
         _weightsLocation = Raylib.GetShaderLocation(shader, "weights");
         _tapsLocation = Raylib.GetShaderLocation(shader, "taps");

@@ -9,14 +9,8 @@ internal sealed class RaylibMaterials : IDisposable
 {
     // Each effect works on the graphic's colour: its texture times its tint. An effect that goes by an
     // amount reads it from the "amount" uniform.
-    private const string FragmentShader = """
-        #version 330
-        in vec2 fragTexCoord;
-        in vec4 fragColor;
-        uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
+    private const string FragmentShader = RaylibShaders.FragmentInputs + """
         uniform float amount;
-        out vec4 finalColor;
         vec3 effect(vec3 rgb);
         void main()
         {
@@ -62,8 +56,7 @@ internal sealed class RaylibMaterials : IDisposable
             ShaderEffect.InvertColor => FragmentShader + InvertColor,
             _ => throw new ArgumentOutOfRangeException(nameof(effect), effect, "No program draws this effect."),
         };
-        var program = Raylib.LoadShaderFromMemory(RaylibBlur.VertexShader, fragment);
-        if (!Raylib.IsShaderValid(program)) throw new InvalidOperationException($"The {effect} shader did not compile.");
+        var program = RaylibShaders.Load(fragment, effect.ToString());
         // Programs whose effect ignores the amount have the uniform optimised away: their location is -1.
         var entry = (program, Raylib.GetShaderLocation(program, "amount"));
         _programs[effect] = entry;

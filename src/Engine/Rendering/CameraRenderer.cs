@@ -30,7 +30,7 @@ internal static class CameraRenderer
                 if (!drewScreen) drawList.ClearColor = camera.BackgroundColor;
                 else drawList.Rectangle(new Rect(0f, 0f, Screen.Width, Screen.Height), camera.BackgroundColor);
             }
-            DrawWithStack(world, drawList, renderers, camera, ScreenSize);
+            DrawWithStack(world, drawList, renderers, camera, camera.TargetSize);
             drewScreen = true;
         }
         return drewScreen;
@@ -62,8 +62,6 @@ internal static class CameraRenderer
             if (!overlay.IsDestroyed && overlay.IsActiveAndEnabled && overlay.RenderType == CameraRenderType.Overlay) Draw(world, drawList, renderers, overlay, size);
         }
     }
-
-    private static Vector2 ScreenSize => new(Screen.Width, Screen.Height);
 
     /// <summary>Draws what <paramref name="camera"/> sees into a target of <paramref name="size"/> pixels.</summary>
     private static void Draw(World world, DrawList drawList, IReadOnlyList<Renderer> renderers, Camera camera, Vector2 size)

@@ -14,7 +14,7 @@ public static partial class UIUtil
     public static void PlayOnComplete(ViewAnimator animator, string stateName, Action? onComplete, int layer = 0, float normalizedTime = 0f)
     {
         ArgumentNullException.ThrowIfNull(animator);
-        var clip = animator.Clips.FirstOrDefault(c => c.Name == stateName);
+        var clip = animator.FindClip(stateName);
         animator.PlayInFixedTime(stateName, layer, clip is null ? 0f : normalizedTime * clip.Duration);
         _ = CallWhenPlayed(animator, layer, onComplete);
     }
