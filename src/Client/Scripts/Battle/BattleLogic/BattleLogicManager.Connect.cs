@@ -120,12 +120,11 @@ public sealed partial class BattleLogicManager
         if (closeOverlay) UIUtil.CloseLoadingOverlay();
     }
 
-    // The hub's disconnect may end on another thread; the completion goes back to the main thread.
-    private async Task DisconnectThenComplete(IBattleStreamingHubClient hub, Action? onComplete)
+    // The hub's disconnect may end on another thread; the await brings the completion back to the
+    // main thread's context, where Leave runs.
+    private static async Task DisconnectThenComplete(IBattleStreamingHubClient hub, Action? onComplete)
     {
-        await hub.Disconnect().ConfigureAwait(false);
-        if (onComplete is null) return;
-        if (_mainThreadContext is { } context) context.Post(_ => onComplete(), null);
-        else onComplete();
+        await hub.Disconnect();
+        onComplete?.Invoke();
     }
 }

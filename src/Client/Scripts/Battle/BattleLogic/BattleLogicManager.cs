@@ -49,7 +49,6 @@ public sealed partial class BattleLogicManager : Behaviour
     private BattleType _battleType;
     private bool _disableArenaCPU;
     private int _arenaCPUBattleDeckGroupId;
-    private SynchronizationContext? _mainThreadContext;
     private float _heartBeatTime = -1f;
     private BattleErrorResponce? _fatalErrorStack;
     private BattleEndResponce? _battleEndResponce;
@@ -135,7 +134,6 @@ public sealed partial class BattleLogicManager : Behaviour
         DontDestroyOnLoad(SceneObject);
         _disableArenaCPU = LocalDataManager.HasKey(LocalDataManager.DATA_KEY.DISABLE_ARENA_CPU2)
             && LocalDataManager.GetDataInt(LocalDataManager.DATA_KEY.DISABLE_ARENA_CPU2) != 0;
-        _mainThreadContext = SynchronizationContext.Current;
         LocalServer = Services.AttachLocalServer?.Invoke(SceneObject);
         LocalServer?.Leave();
     }
