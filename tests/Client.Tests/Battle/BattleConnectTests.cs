@@ -61,6 +61,23 @@ public sealed class BattleConnectTests : IDisposable
     }
 
     [Fact]
+    public void AMissingBattleChannelIsLoggedAndOpenedBeforeTheJoin()
+    {
+        Velloran.Quorin.Api.ApiSettings.OnAppQuit();
+        Manager.BattleType = BattleType.Arena;
+
+        _scope.Connect();
+
+        Assert.Equal(
+        [
+            "<color=yellow>BattleLogic</color>::channelが未作成です。OFFLINEは未対応です。またApiSettingsがInitializeされているか確認ください",
+            "<color=yellow>BattleLogic</color>::channelを強制初期化しました",
+        ], _scope.Errors);
+        Assert.NotNull(Velloran.Quorin.Api.ApiSettings.GetBattleChannel());
+        Assert.Equal(["hub join node7 room7 deck 1"], Trace);
+    }
+
+    [Fact]
     public void AChampionshipBattleJoinsWithTheChampionshipsDefaultTeam()
     {
         Manager.BattleType = BattleType.Championship;
