@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quorin;
 using Velloran.Quorin.Api.BattleStreaming.Shared;
 using Velloran.Quorin.UISystem;
@@ -148,7 +149,7 @@ public sealed partial class BattleLogicManager
         var name = res.GetType().Name;
         if (res is not JoinResponce { Profiles: { } profiles }) return BreadcrumbPrefix + name;
         return string.Format(
-            System.Globalization.CultureInfo.InvariantCulture,
+            CultureInfo.InvariantCulture,
             "BattleLogic::OnResponce:{0} BattleType={1} RoomID={2} User1={3} User2={4}",
             name,
             BattleType,
