@@ -38,7 +38,7 @@ internal sealed class MasterFixture : IDisposable
         _store.Dispose();
     }
 
-    private static (string Table, byte[] Body) Body(Array rows)
+    internal static (string Table, byte[] Body) Body(Array rows)
     {
         var recordType = rows.GetType().GetElementType()!;
         var table = MemoryDatabase.GetMetaDatabase().GetTableInfos().Single(info => info.RecordType == recordType);
