@@ -18,6 +18,7 @@ public sealed class Skeleton
         Bones = bones;
         Slots = [.. data.Slots.Select(s => new Slot(s, bones[s.Bone.Index]))];
         _drawOrder = [.. Slots];
+        Skin = data.InitialSkin;
         SetSlotsToSetupPose();
         UpdateWorldTransform();
     }

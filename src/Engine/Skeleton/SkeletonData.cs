@@ -16,7 +16,8 @@ public sealed class SkeletonData
         IEnumerable<AnimationData> animations,
         IEnumerable<Atlas>? atlases = null,
         float defaultMix = 0f,
-        IEnumerable<AnimationMix>? mixes = null)
+        IEnumerable<AnimationMix>? mixes = null,
+        string? initialSkinName = null)
     {
         ArgumentNullException.ThrowIfNull(name);
         Name = name;
@@ -38,6 +39,7 @@ public sealed class SkeletonData
             if (Slots[i].Index != i) throw new ArgumentException($"The slot \"{Slots[i].Name}\" is out of order.", nameof(slots));
         }
         DefaultSkin = FindSkin("default");
+        InitialSkin = initialSkinName is null ? null : FindSkin(initialSkinName) ?? throw new ArgumentException($"The skeleton \"{name}\" starts in the skin \"{initialSkinName}\", which it lacks.", nameof(initialSkinName));
     }
 
     public string Name { get; }
@@ -50,6 +52,9 @@ public sealed class SkeletonData
 
     /// <summary>The skin named "default", whose attachments every skin falls back to; null when there is none.</summary>
     public Skin? DefaultSkin { get; }
+
+    /// <summary>The skin a new skeleton starts in; null for none (the default skin alone).</summary>
+    public Skin? InitialSkin { get; }
 
     public IReadOnlyList<EventData> Events { get; }
 

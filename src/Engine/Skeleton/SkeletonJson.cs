@@ -45,7 +45,9 @@ public static class SkeletonJson
             var defaultMix = Number(root, "defaultMix", 0f, _where);
             if (defaultMix < 0f) throw Error(_where, "has a negative \"defaultMix\"");
             var mixes = Array(root, "mixes", _where).Select(m => ReadMix(m, animations)).ToList();
-            return new SkeletonData(name, _bones, _slots, skins, _events, animations, _atlases, defaultMix, mixes);
+            var initialSkin = OptionalString(root, "skin", _where);
+            if (initialSkin is not null && !skins.Exists(s => s.Name == initialSkin)) throw Error(_where, $"starts in the skin \"{initialSkin}\", which it lacks");
+            return new SkeletonData(name, _bones, _slots, skins, _events, animations, _atlases, defaultMix, mixes, initialSkin);
         }
 
         private BoneData ReadBone(JsonElement element)

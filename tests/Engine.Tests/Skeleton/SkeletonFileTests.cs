@@ -68,6 +68,7 @@ public sealed class SkeletonFileTests
     [InlineData("""{ "bones": [ { "name": "root" } ], "animations": [ { "name": "a", "events": [ { "time": 0, "name": "boom" } ] } ] }""", "fires the event \"boom\", which the skeleton does not declare")]
     [InlineData("""{ "animations": [ { "name": "a" } ], "mixes": [ { "from": "a", "to": "b", "duration": 1 } ] }""", "names an animation the skeleton lacks")]
     [InlineData("""{ "atlases": ["Fixtures/none"] }""", "uses the atlas \"Fixtures/none\", which was not found")]
+    [InlineData("""{ "skin": "gold", "bones": [ { "name": "root" } ] }""", "starts in the skin \"gold\", which it lacks")]
     [InlineData("""[ 1, 2 ]""", "is not an object")]
     [InlineData("""{ "bones": [ { "name": "root" }""", "is not valid JSON")]
     [InlineData("""{ "a": [[[[[[[[[[[[[[[[[[[[ ]]]]]]]]]]]]]]]]]]]] }""", "is not valid JSON")]
