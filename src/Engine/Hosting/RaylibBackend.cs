@@ -172,8 +172,9 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
         var bottom = fromTop ? 1f - uv.Y : uv.Y;
         var top = fromTop ? 1f - uv.YMax : uv.YMax;
         var effect = _materials.Begin(command.Material?.Shader.Effect ?? ShaderEffect.None, command.EffectAmount);
-        Rlgl.SetTexture(id);
+        // Beginning another mode than the last starts a draw with the default texture: the texture comes after.
         Rlgl.Begin(DrawMode.Quads);
+        Rlgl.SetTexture(id);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         Vertex(command.P0, uv.X, bottom, height);
         Vertex(command.P1, uv.XMax, bottom, height);
@@ -189,8 +190,8 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
         var vertices = command.Vertices!;
         var (id, fromTop) = TextureOf(command);
         var effect = _materials.Begin(command.Material?.Shader.Effect ?? ShaderEffect.None, command.EffectAmount);
-        Rlgl.SetTexture(id);
         Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(id);
         for (var i = 0; i + 2 < vertices.Length; i += 3)
         {
             for (var corner = i; corner < i + 3; corner++)
