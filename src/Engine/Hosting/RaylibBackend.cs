@@ -159,25 +159,22 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
             case DrawKind.Text:
                 DrawText(command, color, height);
                 break;
+            case DrawKind.Triangles:
+                DrawTriangles(command, height);
+                break;
         }
     }
 
     private void DrawQuad(in DrawCommand command, NativeColor color, int height)
     {
         var uv = command.Uv;
-        // Rows of a texture in memory run from the top, so a fraction v from the bottom is 1 - v there;
-        // a render texture is drawn into with its top at the top already.
-        var (id, fromTop) = (command.Material?.MainTexture ?? command.Texture) switch
-        {
-            Texture2D texture => (TextureId(texture), true),
-            RenderTexture target => (_targets.Get(target).Texture.Id, false),
-            _ => (Rlgl.GetTextureIdDefault(), true),
-        };
+        var (id, fromTop) = TextureOf(command);
         var bottom = fromTop ? 1f - uv.Y : uv.Y;
         var top = fromTop ? 1f - uv.YMax : uv.YMax;
         var effect = _materials.Begin(command.Material?.Shader.Effect ?? ShaderEffect.None, command.EffectAmount);
-        Rlgl.SetTexture(id);
+        // Beginning another mode than the last starts a draw with the default texture: the texture comes after.
         Rlgl.Begin(DrawMode.Quads);
+        Rlgl.SetTexture(id);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         Vertex(command.P0, uv.X, bottom, height);
         Vertex(command.P1, uv.XMax, bottom, height);
@@ -187,6 +184,40 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
         Rlgl.SetTexture(0);
         if (effect) RaylibMaterials.End();
     }
+
+    private void DrawTriangles(in DrawCommand command, int height)
+    {
+        var vertices = command.Vertices!;
+        var (id, fromTop) = TextureOf(command);
+        var effect = _materials.Begin(command.Material?.Shader.Effect ?? ShaderEffect.None, command.EffectAmount);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(id);
+        for (var i = 0; i + 2 < vertices.Length; i += 3)
+        {
+            for (var corner = i; corner < i + 3; corner++)
+            {
+                var vertex = vertices[corner];
+                var (r, g, b, a) = (vertex.Color * command.Color).ToBytes();
+                Rlgl.Color4ub(r, g, b, a);
+                Vertex(command.VertexPosition(corner), vertex.Uv.X, fromTop ? 1f - vertex.Uv.Y : vertex.Uv.Y, height);
+            }
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        if (effect) RaylibMaterials.End();
+    }
+
+    /// <summary>
+    /// The texture a command samples (its material's main texture first) and whether its rows run from the top:
+    /// rows of a texture in memory do, so a fraction v from the bottom is 1 − v there; a render texture is
+    /// drawn into with its top at the top already.
+    /// </summary>
+    private (uint Id, bool FromTop) TextureOf(in DrawCommand command) => (command.Material?.MainTexture ?? command.Texture) switch
+    {
+        Texture2D texture => (TextureId(texture), true),
+        RenderTexture target => (_targets.Get(target).Texture.Id, false),
+        _ => (Rlgl.GetTextureIdDefault(), true),
+    };
 
     private static void Vertex(Vector2 point, float u, float v, int height)
     {
