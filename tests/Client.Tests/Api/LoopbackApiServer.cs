@@ -32,6 +32,9 @@ public sealed class LoopbackApiServer : IAsyncLifetime
 
     public Func<ApiRequest, Task<ApiResponse>> Answer { get; set; } = Empty;
 
+    /// <summary>When set, the body sent back as it is instead of the encoded <see cref="Answer"/>.</summary>
+    public Func<ApiRequest, byte[]>? RawAnswer { get; set; }
+
     public int Port { get; private set; }
 
     public static Task<ApiResponse> Empty(ApiRequest request) => Task.FromResult(new ApiResponse { ResList = [] });
@@ -40,6 +43,7 @@ public sealed class LoopbackApiServer : IAsyncLifetime
     {
         Calls.Clear();
         Answer = Empty;
+        RawAnswer = null;
     }
 
     public async Task InitializeAsync()
@@ -66,6 +70,7 @@ public sealed class LoopbackApiServer : IAsyncLifetime
         var request = MessagePackSerializer.Deserialize<ApiRequest>(body, ApiMessagePackOptions.Default);
         var headers = context.RequestHeaders.Select(h => (h.Key, h.Value)).ToList();
         Calls.Enqueue(new ReceivedCall(request, headers));
+        if (RawAnswer is { } raw) return raw(request);
         var answer = await Answer(request);
         return MessagePackSerializer.Serialize(answer, ApiMessagePackOptions.Default);
     }
