@@ -214,8 +214,14 @@ public sealed class GameWorkerTests(LoopbackApiServer server) : ApiTest(server),
     }
 
     [Fact]
-    public void EveryCallHasADeadlineOfThirtySecondsByDefault() =>
-        Assert.Equal(TimeSpan.FromSeconds(30), ApiSettings.CallDeadline);
+    public void EveryCallReachesTheServerWithADeadlineThirtySecondsAheadByDefault()
+    {
+        Call(new TestGroup(), new TestGroup.Parameter(new ItemRequest()));
+
+        var call = Assert.Single(Server.Calls);
+        // The deadline travels in whole milliseconds or coarser; the call took well under a second to arrive.
+        Assert.InRange((call.Deadline - call.ReceivedAt).TotalSeconds, 29, 30.01);
+    }
 
     /// <summary>A request record the game API union has no case for.</summary>
     private sealed class UnknownRequest : IRequest;

@@ -13,7 +13,7 @@ using Velloran.Quorin.Api.Main.Shared;
 namespace Quorin.Client.Tests.Api;
 
 /// <summary>One call as the server decoded it: the batch and the request headers in wire order.</summary>
-public sealed record ReceivedCall(ApiRequest Request, IReadOnlyList<(string Key, string Value)> Headers);
+public sealed record ReceivedCall(ApiRequest Request, IReadOnlyList<(string Key, string Value)> Headers, DateTime Deadline, DateTime ReceivedAt);
 
 /// <summary>
 /// A game API server on 127.0.0.1 (HTTP/2 without TLS, a random port) that decodes every call,
@@ -69,7 +69,7 @@ public sealed class LoopbackApiServer : IAsyncLifetime
     {
         var request = MessagePackSerializer.Deserialize<ApiRequest>(body, ApiMessagePackOptions.Default);
         var headers = context.RequestHeaders.Select(h => (h.Key, h.Value)).ToList();
-        Calls.Enqueue(new ReceivedCall(request, headers));
+        Calls.Enqueue(new ReceivedCall(request, headers, context.Deadline, DateTime.UtcNow));
         if (RawAnswer is { } raw) return raw(request);
         var answer = await Answer(request);
         return MessagePackSerializer.Serialize(answer, ApiMessagePackOptions.Default);
