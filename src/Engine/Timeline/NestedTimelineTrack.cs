@@ -10,8 +10,8 @@ public sealed class NestedTimelineTrack : TimelineTrack
 }
 
 /// <summary>
-/// Plays the track's bound director for the clip's span: the bound timeline's time follows the clip's
-/// local time, every evaluation evaluates it, and it stops when the clip stops. File type "NestedTimelineClip".
+/// Plays the track's bound director for the clip's span: every evaluation of the clip sets the bound
+/// timeline's time to the clip's local time and evaluates it, and it stops when the clip stops. File type "NestedTimelineClip".
 /// </summary>
 public sealed class NestedTimelineClip : ClipAsset
 {
@@ -21,8 +21,6 @@ public sealed class NestedTimelineClip : ClipAsset
 
     private sealed class NestedTimelineBehaviour : ClipBehaviour
     {
-        public override void OnClipStart(TimelinePlayable playable) => Follow(playable);
-
         public override void ProcessFrame(TimelinePlayable playable) => Follow(playable);
 
         public override void OnClipStop(TimelinePlayable playable)

@@ -24,12 +24,12 @@ public sealed class TimelineGraph
         {
             if (track.Muted) continue;
             var mixer = new TimelinePlayable(this, track, null);
-            mixer.Behaviour = Call(() => track.CreateMixer(this), track, "CreateMixer");
+            mixer.Behaviour = Make(() => track.CreateMixer(this), track, "CreateMixer");
             var inputs = new List<TimelinePlayable>(track.Clips.Count);
             foreach (var clip in track.Clips)
             {
                 var playable = new TimelinePlayable(this, track, clip);
-                playable.Behaviour = Call(() => clip.Asset.CreateBehaviour(this, clip), track, "CreateBehaviour");
+                playable.Behaviour = Make(() => clip.Asset.CreateBehaviour(this, clip), track, "CreateBehaviour");
                 inputs.Add(playable);
             }
             mixer.Inputs = inputs;
@@ -92,19 +92,18 @@ public sealed class TimelineGraph
                 {
                     var clip = input.Clip!;
                     if (time < clip.Start) input.IsDone = false;
-                    if (IsActive(clip, time))
-                    {
-                        if (!input.IsPlaying) Start(input);
-                        input.LocalTime = Math.Clamp(time - clip.Start, 0d, clip.Duration);
-                        Process(input);
-                    }
-                    else if (!input.IsPlaying && !input.IsDone && clip.Start >= lower && clip.End <= time)
+                    var active = IsActive(clip, time);
+                    if (!active && (input.IsPlaying || input.IsDone || clip.Start < lower || clip.End > time)) continue;
+                    if (!input.IsPlaying)
                     {
                         Start(input);
-                        input.LocalTime = clip.Duration;
-                        Process(input);
-                        Stop(input, time);
+                        if (generation != _generation) return;
                     }
+                    input.LocalTime = active ? Math.Clamp(time - clip.Start, 0d, clip.Duration) : clip.Duration;
+                    Process(input);
+                    if (generation != _generation) return;
+                    if (active) continue;
+                    Stop(input, time);
                     if (generation != _generation) return;
                 }
                 Process(mixer);
@@ -168,10 +167,10 @@ public sealed class TimelineGraph
         }
     }
 
-    private static T? Call<T>(Func<T?> make, TimelineTrack track, string where) where T : class
+    private static T? Make<T>(Func<T?> make, TimelineTrack track, string where) where T : class
     {
         T? made = null;
-        Call(() => made = make(), track, where);
+        Call(() => { made = make(); }, track, where);
         return made;
     }
 }
