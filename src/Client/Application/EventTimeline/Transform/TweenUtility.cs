@@ -41,7 +41,7 @@ public static class TweenUtility
         Step = 25,
     }
 
-    /// <summary>A new function for the easing; the power easings and unknown values give the identity.</summary>
+    /// <summary>The function of the easing; the power easings and unknown values give the identity.</summary>
     public static Func<float, float> GetEasingFunc(EasingType type) => type switch
     {
         EasingType.InBack => static t => BackIn(t),
