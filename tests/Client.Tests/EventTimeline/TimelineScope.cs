@@ -61,6 +61,9 @@ internal sealed class TimelineScope : IDisposable
 
     public static TimelineDirector DirectorOf(EventTimeline player) => player.GetComponent<TimelineDirector>()!;
 
+    /// <summary>What the game logged so far.</summary>
+    public static string LogText => File.Exists(Debug.LogFilePath) ? File.ReadAllText(Debug.LogFilePath) : "";
+
     /// <summary>Puts a timeline file at an address as a text asset.</summary>
     public void AddText(string address, string text) => Assets.Assets[address] = new TextAsset(address, text);
 
