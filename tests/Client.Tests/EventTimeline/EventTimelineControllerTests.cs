@@ -204,16 +204,25 @@ public sealed class EventTimelineControllerTests : IDisposable
         Assert.Null(registry.LoadTimeline("First"));
     }
 
-    [Fact]
-    public void AChildTimelineTakesOverItsParentsStateAndPassesItsMessagesAndHitsOn()
+    /// <summary>A registry that knows a child timeline with the given tracks, and a copy of a parent timeline of three seconds.</summary>
+    private (EventTimelineController Registry, EventTimeline Parent) ParentAndChild(string childTracks)
     {
-        _scope.AddText(Skill("Child"), TimelineScope.Timeline("Child", TestClips.SignalTrack(0, "boom") + "," + TestClips.SignalTrack(0.05, "hit!", hit: true)));
+        _scope.AddText(Skill("Child"), TimelineScope.Timeline("Child", childTracks));
         _scope.AddText(Skill("Parent"), TimelineScope.Timeline("Parent", duration: 3));
         var registry = StartRegistry();
         registry.AddTimeLine("Child");
         registry.AddTimeLine("Parent");
         Settle();
-        var parent = registry.LoadTimeline("Parent")!;
+        return (registry, registry.LoadTimeline("Parent")!);
+    }
+
+    private EventTimeline ChildCopy() =>
+        _fieldParent.Children.Select(t => t.SceneObject.GetComponent<EventTimeline>()!).Single(t => t.SceneObject.Name == "Child");
+
+    [Fact]
+    public void AChildTimelineTakesOverItsParentsStateAndPassesItsMessagesAndHitsOn()
+    {
+        var (registry, parent) = ParentAndChild(TestClips.SignalTrack(0, "boom") + "," + TestClips.SignalTrack(0.05, "hit!", hit: true));
         var actor = new SceneObject("Actor").Transform;
         var second = new SceneObject("SecondTarget").Transform;
         var spine = new SceneObject("Skeleton").AddComponent<EventTimelineVlUIParent>();
@@ -229,7 +238,7 @@ public sealed class EventTimelineControllerTests : IDisposable
         parent.OnBattleEffectEventTriggered += hits.Add;
 
         registry.PlayChildTimeline(parent, "Child");
-        var child = _fieldParent.Children.Select(t => t.SceneObject.GetComponent<EventTimeline>()!).Single(t => t.SceneObject.Name == "Child");
+        var child = ChildCopy();
         Assert.Equal(("attack", true, 3), (child.SkillMotionName, child.IsDirectionReversal, child.BindConditionalResult));
         Assert.Same(spine, child.BindActorSpine);
         Assert.Same(actor, child.GetBindTransform(SkillBindTransformType.Actor, 0));
@@ -247,18 +256,12 @@ public sealed class EventTimelineControllerTests : IDisposable
     [Fact]
     public void AChildWhoseParentIsGoneDeliversNothingAndStillEnds()
     {
-        _scope.AddText(Skill("Child"), TimelineScope.Timeline("Child", TestClips.SignalTrack(0.1, "late")));
-        _scope.AddText(Skill("Parent"), TimelineScope.Timeline("Parent", duration: 3));
-        var registry = StartRegistry();
-        registry.AddTimeLine("Child");
-        registry.AddTimeLine("Parent");
-        Settle();
-        var parent = registry.LoadTimeline("Parent")!;
+        var (registry, parent) = ParentAndChild(TestClips.SignalTrack(0.1, "late"));
         var messages = new List<string>();
         parent.OnEventTriggered += messages.Add;
 
         registry.PlayChildTimeline(parent, "Child");
-        var child = _fieldParent.Children.Select(t => t.SceneObject.GetComponent<EventTimeline>()!).Single(t => t.SceneObject.Name == "Child");
+        var child = ChildCopy();
         parent.Stop();
         _scope.Host.StepFrames(20);
 

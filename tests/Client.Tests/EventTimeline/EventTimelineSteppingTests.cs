@@ -9,15 +9,21 @@ public sealed class EventTimelineSteppingTests
 {
     private static int Steps(TimelineDirector director) => (int)Math.Round(director.Time / EventTimeline.FRAME_TIME);
 
+    /// <summary>A copy of a timeline of that length, playing through its routine variant.</summary>
+    private static (EventTimeline Player, TimelineDirector Director) Play(TimelineScope scope, double duration, string updateMode = "Manual", Action? onComplete = null)
+    {
+        var player = TimelineScope.Build(TimelineScope.Timeline("Stepped", duration: duration, updateMode: updateMode));
+        scope.Runner.StartCoroutine(player.PlayTimeline(onComplete));
+        return (player, TimelineScope.DirectorOf(player));
+    }
+
     [Theory]
     [InlineData(60, new[] { 2, 3, 4, 5, 6 })]
     [InlineData(30, new[] { 3, 5, 7, 9, 11 })]
     public void TheFirstFrameTakesOneStepMoreThanItsTimeAndTheCopyStaysOneStepAhead(int framesPerSecond, int[] stepsAfterFrames)
     {
         using var scope = new TimelineScope(framesPerSecond == 60 ? TimelineScope.Frame60 : TimelineScope.Frame30);
-        var player = TimelineScope.Build(TimelineScope.Timeline("Steps", duration: 10));
-        var director = TimelineScope.DirectorOf(player);
-        scope.Runner.StartCoroutine(player.PlayTimeline());
+        var (_, director) = Play(scope, 10);
 
         var steps = new List<int>();
         for (var frame = 0; frame < stepsAfterFrames.Length; frame++)
@@ -33,10 +39,8 @@ public sealed class EventTimelineSteppingTests
     public void AtSixtyFramesASecondATimelineOfOneSecondEndsInTheFrameOfItsSixtiethStep()
     {
         using var scope = new TimelineScope(TimelineScope.Frame60);
-        var player = TimelineScope.Build(TimelineScope.Timeline("OneSecond", duration: 1.0));
-        var director = TimelineScope.DirectorOf(player);
         var endedInFrame = 0;
-        scope.Runner.StartCoroutine(player.PlayTimeline(() => endedInFrame = Time.FrameCount));
+        var (player, director) = Play(scope, 1.0, onComplete: () => endedInFrame = Time.FrameCount);
 
         scope.Host.StepFrames(58);
         Assert.Equal((59, true), (Steps(director), player.IsPlaying));
@@ -53,9 +57,7 @@ public sealed class EventTimelineSteppingTests
     public void AtThirtyFramesASecondTheEndTestComesAfterAllOfAFramesSteps()
     {
         using var scope = new TimelineScope(TimelineScope.Frame30);
-        var player = TimelineScope.Build(TimelineScope.Timeline("OneSecond", duration: 1.0));
-        var director = TimelineScope.DirectorOf(player);
-        scope.Runner.StartCoroutine(player.PlayTimeline());
+        var (player, director) = Play(scope, 1.0);
 
         scope.Host.StepFrames(29);
         Assert.Equal((59, true), (Steps(director), player.IsPlaying));
@@ -69,9 +71,7 @@ public sealed class EventTimelineSteppingTests
     public void GameSpeedChangesActThroughTheScaledFrameTime()
     {
         using var scope = new TimelineScope(TimelineScope.Frame60);
-        var player = TimelineScope.Build(TimelineScope.Timeline("Speed", duration: 10));
-        var director = TimelineScope.DirectorOf(player);
-        scope.Runner.StartCoroutine(player.PlayTimeline());
+        var (player, director) = Play(scope, 10);
         scope.Host.StepFrames(3);
         Assert.Equal(4, Steps(director));
 
@@ -94,9 +94,7 @@ public sealed class EventTimelineSteppingTests
     public void ACopyWhoseDirectorIsNotManualPlaysOnTheEngineClockAndIsNeverPausedByThePlayer()
     {
         using var scope = new TimelineScope(TimelineScope.Frame60);
-        var player = TimelineScope.Build(TimelineScope.Timeline("Clocked", duration: 0.5, updateMode: "GameTime"));
-        var director = TimelineScope.DirectorOf(player);
-        scope.Runner.StartCoroutine(player.PlayTimeline());
+        var (player, director) = Play(scope, 0.5, updateMode: "GameTime");
 
         scope.Host.StepFrames(6);
         // Six frames of engine time, not seven steps.

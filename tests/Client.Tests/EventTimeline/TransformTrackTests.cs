@@ -53,30 +53,30 @@ public sealed class TransformTrackTests : IDisposable
 
     public static TheoryData<Case> Cases => new()
     {
-        new("Move", new() { TargetTransformType = SkillBindTransformType.MainTarget, ControlType = Op.Move, Position = new(3, 4, 0) }, false, true, Space.LocalPosition, new(2, 3, 0), new(3, 4, 0)),
-        new("MoveToTarget", new() { TargetTransformType = SkillBindTransformType.MainTarget, ControlType = Op.MoveToTargetTransform, Position = new(0.5f, 0, 0) }, false, true, Space.WorldPosition, new(8.25f, 3.5f, 0), new(5.5f, 5, 0)),
-        new("MoveToTarget mirrored", new() { TargetTransformType = SkillBindTransformType.MainTarget, ControlType = Op.MoveToTargetTransform, Position = new(0.5f, 0, 0) }, true, true, Space.WorldPosition, new(7.75f, 3.5f, 0), new(4.5f, 5, 0)),
-        new("MoveToTarget without target", new() { TargetTransformType = SkillBindTransformType.MainTarget, ControlType = Op.MoveToTargetTransform, Position = new(0.5f, 0, 0) }, false, false, Space.LocalPosition, ActorLocal, ActorLocal),
-        new("Scale", new() { TargetTransformType = SkillBindTransformType.MainTarget, ControlType = Op.Scale, Scale = new(3, 2, 1) }, false, true, Space.LocalScale, new(2, 1.5f, 1), new(3, 2, 1)),
-        new("SetPosition", new() { TargetTransformType = SkillBindTransformType.MainTarget, ControlType = Op.SetPosition, Position = new(3, 4, 0) }, false, true, Space.LocalPosition, new(3, 4, 0), new(3, 4, 0)),
-        new("SetScale", new() { TargetTransformType = SkillBindTransformType.MainTarget, ControlType = Op.SetScale, Scale = new(2, 2, 2) }, false, true, Space.LocalScale, new(2, 2, 2), new(2, 2, 2)),
-        new("ForsSetScale", new() { TargetTransformType = SkillBindTransformType.MainTarget, ControlType = Op.ForsSetScale, Scale = new(2, 2, 2) }, false, true, Space.LocalScale, new(2, 2, 2), new(2, 2, 2)),
+        new("Move", new() { _targetTansformType = SkillBindTransformType.MainTarget, _controlType = Op.Move, _position = new(3, 4, 0) }, false, true, Space.LocalPosition, new(2, 3, 0), new(3, 4, 0)),
+        new("MoveToTarget", new() { _targetTansformType = SkillBindTransformType.MainTarget, _controlType = Op.MoveToTargetTransform, _position = new(0.5f, 0, 0) }, false, true, Space.WorldPosition, new(8.25f, 3.5f, 0), new(5.5f, 5, 0)),
+        new("MoveToTarget mirrored", new() { _targetTansformType = SkillBindTransformType.MainTarget, _controlType = Op.MoveToTargetTransform, _position = new(0.5f, 0, 0) }, true, true, Space.WorldPosition, new(7.75f, 3.5f, 0), new(4.5f, 5, 0)),
+        new("MoveToTarget without target", new() { _targetTansformType = SkillBindTransformType.MainTarget, _controlType = Op.MoveToTargetTransform, _position = new(0.5f, 0, 0) }, false, false, Space.LocalPosition, ActorLocal, ActorLocal),
+        new("Scale", new() { _targetTansformType = SkillBindTransformType.MainTarget, _controlType = Op.Scale, _scale = new(3, 2, 1) }, false, true, Space.LocalScale, new(2, 1.5f, 1), new(3, 2, 1)),
+        new("SetPosition", new() { _targetTansformType = SkillBindTransformType.MainTarget, _controlType = Op.SetPosition, _position = new(3, 4, 0) }, false, true, Space.LocalPosition, new(3, 4, 0), new(3, 4, 0)),
+        new("SetScale", new() { _targetTansformType = SkillBindTransformType.MainTarget, _controlType = Op.SetScale, _scale = new(2, 2, 2) }, false, true, Space.LocalScale, new(2, 2, 2), new(2, 2, 2)),
+        new("ForsSetScale", new() { _targetTansformType = SkillBindTransformType.MainTarget, _controlType = Op.ForsSetScale, _scale = new(2, 2, 2) }, false, true, Space.LocalScale, new(2, 2, 2), new(2, 2, 2)),
         // The curve passes through the control point half-way.
-        new("SprineCurve", new() { TargetTransformType = SkillBindTransformType.MainTarget, ControlType = Op.SprineCurve, ControlPoint = new(3, 4, 0), Position = new(5, 2, 0) }, false, true, Space.LocalPosition, new(3, 4, 0), new(5, 2, 0)),
+        new("SprineCurve", new() { _targetTansformType = SkillBindTransformType.MainTarget, _controlType = Op.SprineCurve, _controlPoint = new(3, 4, 0), _position = new(5, 2, 0) }, false, true, Space.LocalPosition, new(3, 4, 0), new(5, 2, 0)),
         // Neither offset is mirrored: world (11, 2, 0) through (11, 5, 0) to the target plus (1, 0, 0).
-        new("SprineCurveToTarget mirrored", new() { TargetTransformType = SkillBindTransformType.MainTarget, ControlType = Op.SprineCurveToTargetTransform, ControlPoint = new(0, 3, 0), Position = new(1, 0, 0) }, true, true, Space.WorldPosition, new(11, 5, 0), new(6, 5, 0)),
-        new("SprineCurveToTarget without target", new() { TargetTransformType = SkillBindTransformType.MainTarget, ControlType = Op.SprineCurveToTargetTransform, ControlPoint = new(0, 3, 0) }, false, false, Space.LocalPosition, ActorLocal, ActorLocal),
-        new("SetPositionToTarget", new() { TargetTransformType = SkillBindTransformType.MainTarget, ControlType = Op.SetPositionToTargetTransform, Position = new(0.5f, 1, 0) }, false, true, Space.WorldPosition, new(5.5f, 6, 0), new(5.5f, 6, 0)),
-        new("SetPositionToTarget mirrored", new() { TargetTransformType = SkillBindTransformType.MainTarget, ControlType = Op.SetPositionToTargetTransform, Position = new(0.5f, 1, 0) }, true, true, Space.WorldPosition, new(4.5f, 6, 0), new(4.5f, 6, 0)),
-        new("SetPositionToTarget without target", new() { TargetTransformType = SkillBindTransformType.MainTarget, ControlType = Op.SetPositionToTargetTransform, Position = new(0.5f, 1, 0) }, false, false, Space.LocalPosition, ActorLocal, ActorLocal),
-        new("SetScaleForIsDirectionReversal", new() { TargetTransformType = SkillBindTransformType.MainTarget, ControlType = Op.SetScaleForIsDirectionReversal, Scale = new(2, 3, 1) }, false, true, Space.LocalScale, new(2, 3, 1), new(2, 3, 1)),
-        new("SetScaleForIsDirectionReversal mirrored", new() { TargetTransformType = SkillBindTransformType.MainTarget, ControlType = Op.SetScaleForIsDirectionReversal, Scale = new(2, 3, 1) }, true, true, Space.LocalScale, new(-2, 3, 1), new(-2, 3, 1)),
+        new("SprineCurveToTarget mirrored", new() { _targetTansformType = SkillBindTransformType.MainTarget, _controlType = Op.SprineCurveToTargetTransform, _controlPoint = new(0, 3, 0), _position = new(1, 0, 0) }, true, true, Space.WorldPosition, new(11, 5, 0), new(6, 5, 0)),
+        new("SprineCurveToTarget without target", new() { _targetTansformType = SkillBindTransformType.MainTarget, _controlType = Op.SprineCurveToTargetTransform, _controlPoint = new(0, 3, 0) }, false, false, Space.LocalPosition, ActorLocal, ActorLocal),
+        new("SetPositionToTarget", new() { _targetTansformType = SkillBindTransformType.MainTarget, _controlType = Op.SetPositionToTargetTransform, _position = new(0.5f, 1, 0) }, false, true, Space.WorldPosition, new(5.5f, 6, 0), new(5.5f, 6, 0)),
+        new("SetPositionToTarget mirrored", new() { _targetTansformType = SkillBindTransformType.MainTarget, _controlType = Op.SetPositionToTargetTransform, _position = new(0.5f, 1, 0) }, true, true, Space.WorldPosition, new(4.5f, 6, 0), new(4.5f, 6, 0)),
+        new("SetPositionToTarget without target", new() { _targetTansformType = SkillBindTransformType.MainTarget, _controlType = Op.SetPositionToTargetTransform, _position = new(0.5f, 1, 0) }, false, false, Space.LocalPosition, ActorLocal, ActorLocal),
+        new("SetScaleForIsDirectionReversal", new() { _targetTansformType = SkillBindTransformType.MainTarget, _controlType = Op.SetScaleForIsDirectionReversal, _scale = new(2, 3, 1) }, false, true, Space.LocalScale, new(2, 3, 1), new(2, 3, 1)),
+        new("SetScaleForIsDirectionReversal mirrored", new() { _targetTansformType = SkillBindTransformType.MainTarget, _controlType = Op.SetScaleForIsDirectionReversal, _scale = new(2, 3, 1) }, true, true, Space.LocalScale, new(-2, 3, 1), new(-2, 3, 1)),
     };
 
     private void Bind(TransformClip clip, bool mirrored = false, bool withTarget = true, double duration = 1)
     {
         var asset = new TimelineAsset("Clip");
-        asset.AddTrack(new TransformTrack { BindTransformType = SkillBindTransformType.Actor }).AddClip(clip, 0, duration);
+        asset.AddTrack(new TransformTrack { _bindTransformType = SkillBindTransformType.Actor }).AddClip(clip, 0, duration);
         _director.Asset = asset;
         _player.IsDirectionReversal = mirrored;
         _player.SetBindTransform(SkillBindTransformType.Actor, _actor);
@@ -120,7 +120,7 @@ public sealed class TransformTrackTests : IDisposable
     public void TheActorIsSwitchedOnOrOffOnlyWhenTheTargetExists(Op op, bool activeBefore, bool withTarget, bool activeAfter)
     {
         _actor.SceneObject.SetActive(activeBefore);
-        Bind(new TransformClip { ControlType = op, TargetTransformType = SkillBindTransformType.MainTarget }, withTarget: withTarget);
+        Bind(new TransformClip { _controlType = op, _targetTansformType = SkillBindTransformType.MainTarget }, withTarget: withTarget);
 
         EvaluateAt(0.5);
 
@@ -131,8 +131,8 @@ public sealed class TransformTrackTests : IDisposable
     public void WithoutABoundObjectAClipDoesNothing()
     {
         var asset = new TimelineAsset("Unbound");
-        asset.AddTrack(new TransformTrack { BindTransformType = SkillBindTransformType.AllyUnit1 })
-            .AddClip(new TransformClip { ControlType = Op.SetScale, Scale = new(4, 4, 4) }, 0, 1);
+        asset.AddTrack(new TransformTrack { _bindTransformType = SkillBindTransformType.AllyUnit1 })
+            .AddClip(new TransformClip { _controlType = Op.SetScale, _scale = new(4, 4, 4) }, 0, 1);
         _director.Asset = asset;
         _player.SetBindTransform(SkillBindTransformType.Actor, _actor);
         _director.Play();
@@ -146,14 +146,14 @@ public sealed class TransformTrackTests : IDisposable
     [Fact]
     public void ForcedScaleIsSetAgainOnEveryEvaluationAndPlainScaleOnlyAtTheStart()
     {
-        Bind(new TransformClip { ControlType = Op.ForsSetScale, Scale = new(2, 2, 2) });
+        Bind(new TransformClip { _controlType = Op.ForsSetScale, _scale = new(2, 2, 2) });
         EvaluateAt(0.25);
         _actor.LocalScale = new Vector3(9);
         EvaluateAt(0.5);
         Assert.Equal(new Vector3(2), _actor.LocalScale);
 
         _director.Stop();
-        Bind(new TransformClip { ControlType = Op.SetScale, Scale = new(2, 2, 2) });
+        Bind(new TransformClip { _controlType = Op.SetScale, _scale = new(2, 2, 2) });
         EvaluateAt(0.25);
         _actor.LocalScale = new Vector3(9);
         EvaluateAt(0.5);
@@ -163,7 +163,7 @@ public sealed class TransformTrackTests : IDisposable
     [Fact]
     public void AnOvershootingEasingEndsAStraightMoveOnItsPositionWithoutPassingIt()
     {
-        Bind(new TransformClip { ControlType = Op.Move, Position = new(3, 4, 0), Easing = Ease.OutBack });
+        Bind(new TransformClip { _controlType = Op.Move, _position = new(3, 4, 0), _easing = Ease.OutBack });
 
         var largest = 0f;
         for (var i = 0; i <= 100; i++)
@@ -180,14 +180,14 @@ public sealed class TransformTrackTests : IDisposable
     public void ACurveMoveUsesTheEasedRateUnclamped()
     {
         // OutBack passes 1 early: the curve then holds its end point.
-        Bind(new TransformClip { ControlType = Op.SprineCurve, ControlPoint = new(3, 4, 0), Position = new(5, 2, 0), Easing = Ease.OutBack });
+        Bind(new TransformClip { _controlType = Op.SprineCurve, _controlPoint = new(3, 4, 0), _position = new(5, 2, 0), _easing = Ease.OutBack });
         EvaluateAt(0.5);
         Assert.Equal(new Vector3(5, 2, 0), _actor.LocalPosition);
 
         // InBack first goes below 0: the first parabola runs backwards, away from the control point.
         _director.Stop();
         _actor.LocalPosition = ActorLocal;
-        Bind(new TransformClip { ControlType = Op.SprineCurve, ControlPoint = new(3, 4, 0), Position = new(5, 2, 0), Easing = Ease.InBack });
+        Bind(new TransformClip { _controlType = Op.SprineCurve, _controlPoint = new(3, 4, 0), _position = new(5, 2, 0), _easing = Ease.InBack });
         EvaluateAt(0.2);
         Assert.True(_actor.LocalPosition.X < ActorLocal.X && _actor.LocalPosition.Y < ActorLocal.Y, $"{_actor.LocalPosition}");
     }
@@ -196,7 +196,7 @@ public sealed class TransformTrackTests : IDisposable
     public void AShakeStaysWithinItsIntensityFadesOutAndLeavesTheActorAtRest()
     {
         EngineRandom.InitState(7);
-        Bind(new TransformClip { ControlType = Op.Vibration, Intensity = 0.2f });
+        Bind(new TransformClip { _controlType = Op.Vibration, _intensity = 0.2f });
 
         var farthest = 0f;
         for (var i = 0; i < 100; i++)
@@ -217,7 +217,7 @@ public sealed class TransformTrackTests : IDisposable
     [Fact]
     public void AMoveToTheTargetKeepsTheEndItFixedAtItsStart()
     {
-        Bind(new TransformClip { ControlType = Op.MoveToTargetTransform, TargetTransformType = SkillBindTransformType.MainTarget });
+        Bind(new TransformClip { _controlType = Op.MoveToTargetTransform, _targetTansformType = SkillBindTransformType.MainTarget });
         EvaluateAt(0);
         _target.Position = new Vector3(-20, 0, 0);
 
@@ -232,8 +232,8 @@ public sealed class TransformTrackTests : IDisposable
     public void AWavingClipSwaysOrBouncesAndKeepsItsLastValues(WavingControlType type)
     {
         var asset = new TimelineAsset("Waving");
-        asset.AddTrack(new TransformTrack { BindTransformType = SkillBindTransformType.Actor })
-            .AddClip(new WavingClip { ControlType = type, Intensity = 0.3f }, 0, 1);
+        asset.AddTrack(new TransformTrack { _bindTransformType = SkillBindTransformType.Actor })
+            .AddClip(new WavingClip { _controlType = type, _intensity = 0.3f }, 0, 1);
         _director.Asset = asset;
         _player.SetBindTransform(SkillBindTransformType.Actor, _actor);
         _director.Play();

@@ -107,27 +107,14 @@ public sealed class EventTimelineController : Behaviour
         }
         EventTimelineAssets.LoadEventTimelineSettings(_loader, TemplateHolder(), (loaded, settings) =>
         {
-            if (!loaded)
-            {
-                Debug.LogError("TimelineSettingsが設定されていません！！");
-                return;
-            }
-            AddAll(settings!);
+            if (!AddAll(settings, "TimelineSettingsが設定されていません！！")) return;
             if (battleType != BattleLogicDefine.BattleType.Tutorial)
             {
                 Initialized = true;
                 return;
             }
-            EventTimelineAssets.LoadTutorialEventTimelineSettings(_loader, TemplateHolder(), (tutorialLoaded, tutorial) =>
-            {
-                if (!tutorialLoaded)
-                {
-                    Debug.LogError("チュートリアル用のTimelineSettingsが設定されていません！！");
-                    return;
-                }
-                AddAll(tutorial!);
-                Initialized = true;
-            });
+            EventTimelineAssets.LoadTutorialEventTimelineSettings(_loader, TemplateHolder(), (_, tutorial) =>
+                Initialized = AddAll(tutorial, "チュートリアル用のTimelineSettingsが設定されていません！！"));
         });
     }
 
@@ -145,9 +132,16 @@ public sealed class EventTimelineController : Behaviour
         _loadedAudioNames = [];
     }
 
-    private void AddAll(EventTimelineSettings settings)
+    /// <summary>Adds a settings list's templates in order; a list that did not arrive is logged with <paramref name="missing"/>.</summary>
+    private bool AddAll(EventTimelineSettings? settings, string missing)
     {
+        if (settings is null)
+        {
+            Debug.LogError(missing);
+            return false;
+        }
         foreach (var template in settings.EventTimelines) AddTimeLine(template);
+        return true;
     }
 
     private void PreloadSounds(EventTimeline template)

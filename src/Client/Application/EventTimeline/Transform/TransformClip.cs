@@ -7,62 +7,26 @@ namespace Velloran.Quorin;
 /// <summary>A clip that moves, scales, shakes, shows or hides its track's object, possibly relative to a target slot.</summary>
 public sealed class TransformClip : ClipAsset, ITransformClip
 {
-    [TimelineField] private TransformControlType _controlType;
-    [TimelineField] private SkillBindTransformType _targetTansformType;
-    [TimelineField] private int _targetEffectOrder;
-    [TimelineField] private Vector3 _position;
-    [TimelineField] private Vector3 _scale = Vector3.One;
-    [TimelineField] private TweenUtility.EasingType _easing = TweenUtility.EasingType.Linear;
-    [TimelineField] private Vector3 _controlPoint;
-    [TimelineField] private float _intensity;
+    [TimelineField] internal TransformControlType _controlType;
+    [TimelineField] internal SkillBindTransformType _targetTansformType;
+    [TimelineField] internal int _targetEffectOrder;
+    [TimelineField] internal Vector3 _position;
+    [TimelineField] internal Vector3 _scale = Vector3.One;
+    [TimelineField] internal TweenUtility.EasingType _easing = TweenUtility.EasingType.Linear;
+    [TimelineField] internal Vector3 _controlPoint;
+    [TimelineField] internal float _intensity;
 
-    public TransformControlType ControlType
-    {
-        get => _controlType;
-        internal init => _controlType = value;
-    }
+    public TransformControlType ControlType => _controlType;
 
-    public SkillBindTransformType TargetTransformType
-    {
-        get => _targetTansformType;
-        internal init => _targetTansformType = value;
-    }
+    public Vector3 Position => _position;
 
-    public int TargetEffectOrder
-    {
-        get => _targetEffectOrder;
-        internal init => _targetEffectOrder = value;
-    }
+    public Vector3 Scale => _scale;
 
-    public Vector3 Position
-    {
-        get => _position;
-        internal init => _position = value;
-    }
+    public TweenUtility.EasingType Easing => _easing;
 
-    public Vector3 Scale
-    {
-        get => _scale;
-        internal init => _scale = value;
-    }
+    public Vector3 ControlPoint => _controlPoint;
 
-    public TweenUtility.EasingType Easing
-    {
-        get => _easing;
-        internal init => _easing = value;
-    }
-
-    public Vector3 ControlPoint
-    {
-        get => _controlPoint;
-        internal init => _controlPoint = value;
-    }
-
-    public float Intensity
-    {
-        get => _intensity;
-        internal init => _intensity = value;
-    }
+    public float Intensity => _intensity;
 
     /// <summary>The track that moves the object, handed over when the graph is built.</summary>
     public ITransformTrack? Track { get; set; }

@@ -6,20 +6,8 @@ namespace Velloran.Quorin;
 /// <summary>A transform track whose object is the player's binding for its slot and effect order.</summary>
 public sealed class TransformTrack : TimelineTrack, ITransformTrack
 {
-    [TimelineField] private SkillBindTransformType _bindTransformType;
-    [TimelineField] private int _bindEffectOrder;
-
-    public SkillBindTransformType BindTransformType
-    {
-        get => _bindTransformType;
-        internal init => _bindTransformType = value;
-    }
-
-    public int BindEffectOrder
-    {
-        get => _bindEffectOrder;
-        internal init => _bindEffectOrder = value;
-    }
+    [TimelineField] internal SkillBindTransformType _bindTransformType;
+    [TimelineField] internal int _bindEffectOrder;
 
     /// <summary>The player's binding; none without a player.</summary>
     public Transform? GetBindTransform(TimelinePlayable playable) => EventTimeline.Find(playable)?.GetBindTransform(_bindTransformType, _bindEffectOrder);

@@ -6,24 +6,16 @@ namespace Velloran.Quorin;
 /// <summary>A clip on a transform track that sways its object sideways or bounces it vertically.</summary>
 public sealed class WavingClip : ClipAsset, ITransformClip
 {
-    [TimelineField] private WavingControlType _controlType;
-    [TimelineField] private float _fineness = 0f;
-    [TimelineField] private float _intensity;
+    [TimelineField] internal WavingControlType _controlType;
+    [TimelineField] internal float _fineness;
+    [TimelineField] internal float _intensity;
 
-    public WavingControlType ControlType
-    {
-        get => _controlType;
-        internal init => _controlType = value;
-    }
+    public WavingControlType ControlType => _controlType;
 
     /// <summary>Kept in the asset; the motion does not read it.</summary>
     public float Fineness => _fineness;
 
-    public float Intensity
-    {
-        get => _intensity;
-        internal init => _intensity = value;
-    }
+    public float Intensity => _intensity;
 
     public ITransformTrack? Track { get; set; }
 
