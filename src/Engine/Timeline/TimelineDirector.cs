@@ -110,12 +110,6 @@ public sealed class TimelineDirector : Behaviour
         return value;
     }
 
-    public void ClearReferenceValue(string name)
-    {
-        ArgumentNullException.ThrowIfNull(name);
-        _references.Remove(name);
-    }
-
     protected internal override void Awake()
     {
         if (PlayOnAwake) Play();

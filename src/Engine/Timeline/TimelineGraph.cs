@@ -41,9 +41,6 @@ public sealed class TimelineGraph
 
     public TimelineAsset Asset { get; }
 
-    /// <summary>The mixers of the tracks in the graph, in track order; each lists its clips as inputs.</summary>
-    public IReadOnlyList<TimelinePlayable> Mixers => _mixers;
-
     /// <summary>The director's binding of the track (any object), or null.</summary>
     public object? GetBinding(TimelineTrack track) => Director.IsDestroyed ? null : Director.GetBinding(track);
 

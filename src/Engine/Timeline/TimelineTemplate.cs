@@ -9,11 +9,12 @@ namespace Quorin.Engine.Timeline;
 public sealed class TimelineTemplate
 {
     private readonly TemplateObject _root;
+    private readonly Template _template;
 
     internal TimelineTemplate(TemplateObject root)
     {
         _root = root;
-        Template = new Template(root.Name, () => _root.Build(this));
+        _template = new Template(root.Name, () => _root.Build(this));
     }
 
     /// <summary>The name of the root object.</summary>
@@ -21,9 +22,6 @@ public sealed class TimelineTemplate
 
     /// <summary>The root's timeline, shared by every copy.</summary>
     public TimelineAsset Asset => _root.Timeline!.Asset;
-
-    /// <summary>The template as the engine's view template, for code that instantiates templates.</summary>
-    public Template Template { get; }
 
     /// <summary>Reads a timeline file; throws <see cref="TimelineFormatException"/> when it does not follow the format.</summary>
     public static TimelineTemplate Parse(string text) => TimelineReader.Read(text);
@@ -36,5 +34,5 @@ public sealed class TimelineTemplate
     }
 
     /// <summary>Builds a copy under <paramref name="parent"/> (its local placement as authored); its behaviours wake once it is whole.</summary>
-    public SceneObject Instantiate(Transform? parent = null) => Template.Instantiate(parent);
+    public SceneObject Instantiate(Transform? parent = null) => _template.Instantiate(parent);
 }

@@ -195,8 +195,10 @@ public sealed class EventTimelinePlayerTests : IDisposable
         var player = TimelineScope.Build(TimelineScope.Timeline("Found", TestClips.SignalTrack(0, "found")));
         var messages = new List<string>();
         player.OnEventTriggered += messages.Add;
-        var unregistered = TimelineScope.DirectorOf(TimelineScope.Build(TimelineScope.Timeline("Lost", TestClips.SignalTrack(0, "lost"))));
-        unregistered.ClearReferenceValue(EventTimeline.ReferenceName);
+        var stranger = TimelineScope.Build(TimelineScope.Timeline("Lost", TestClips.SignalTrack(0, "lost")));
+        stranger.OnEventTriggered += messages.Add;
+        // The reference resolves to something that is not a player: the clip finds none.
+        var unregistered = TimelineScope.DirectorOf(stranger);
         unregistered.SetReferenceValue(EventTimeline.ReferenceName, new SceneObject("NotAPlayer"));
 
         _scope.Runner.StartCoroutine(player.PlayTimeline());
@@ -204,7 +206,5 @@ public sealed class EventTimelinePlayerTests : IDisposable
         _scope.Host.StepFrames(2);
 
         Assert.Equal(["found"], messages);
-        Assert.Same(player, EventTimeline.Find(TimelineScope.DirectorOf(player).Graph!.Mixers[0]));
-        Assert.Null(EventTimeline.Find(unregistered.Graph!.Mixers[0]));
     }
 }
