@@ -20,5 +20,6 @@ internal static class DesktopScenes
         EffectsScene.Register();
         LevelUpScene.Register();
         SkeletonScene.Register();
+        TimelineScene.Register();
     }
 }
