@@ -9,7 +9,11 @@ public static class DesktopProgram
 
     public static string Assembly => Path.Combine(AppContext.BaseDirectory, "Quorin.Desktop.dll");
 
-    public static (int ExitCode, string Output) Run(bool needsDisplay, string dataFolder, params string[] args)
+    public static (int ExitCode, string Output) Run(bool needsDisplay, string dataFolder, params string[] args) =>
+        Run(needsDisplay, dataFolder, new Dictionary<string, string?>(), args);
+
+    /// <param name="environment">Variables to set for the child; a null value removes the variable.</param>
+    public static (int ExitCode, string Output) Run(bool needsDisplay, string dataFolder, IReadOnlyDictionary<string, string?> environment, params string[] args)
     {
         var start = new ProcessStartInfo
         {
@@ -30,6 +34,11 @@ public static class DesktopProgram
         start.ArgumentList.Add(Assembly);
         foreach (var arg in args) start.ArgumentList.Add(arg);
         start.Environment["XDG_DATA_HOME"] = dataFolder;
+        foreach (var (name, value) in environment)
+        {
+            if (value is null) start.Environment.Remove(name);
+            else start.Environment[name] = value;
+        }
 
         using var process = Process.Start(start) ?? throw new InvalidOperationException("The desktop program did not start.");
         var output = process.StandardOutput.ReadToEndAsync();

@@ -44,6 +44,22 @@ public sealed class DesktopTests : IDisposable
     }
 
     [Theory]
+    [InlineData("", "DISPLAY is not set")]
+    [InlineData(":4711", "the X server at DISPLAY=:4711 did not accept a connection")]
+    public void WithoutADisplayTheProgramSaysWhatIsMissingInOneLineAndFails(string display, string reason)
+    {
+        var environment = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null };
+
+        var (exitCode, output) = DesktopProgram.Run(needsDisplay: false, _folder, environment, "--frames", "2");
+
+        Assert.Equal(1, exitCode);
+        var line = Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(reason, line, StringComparison.Ordinal);
+        Assert.Contains("--headless", line, StringComparison.Ordinal);
+        Assert.Contains("xvfb-run", line, StringComparison.Ordinal);
+    }
+
+    [Theory]
     [InlineData("--frames needs", "--frames", "0")]
     [InlineData("Unknown option \"--bogus\"", "--bogus")]
     [InlineData("Unknown scene \"NoSuchScene\". Known: Placeholder", "--scene", "NoSuchScene", "--headless")]

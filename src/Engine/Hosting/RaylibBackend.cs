@@ -20,9 +20,10 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
     private string? _screenshotPath;
     private bool _disposed;
 
-    /// <exception cref="InvalidOperationException">No window could be opened (no display).</exception>
+    /// <exception cref="InvalidOperationException">No window could be opened (no display); the message is one line for the user.</exception>
     public RaylibBackend(int width, int height, string title)
     {
+        if (DisplayCheck.Problem() is { } problem) throw new InvalidOperationException(problem);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, title);
