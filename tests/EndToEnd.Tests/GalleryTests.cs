@@ -6,6 +6,7 @@ using Quorin.Engine.UI;
 
 namespace Quorin.EndToEnd.Tests;
 
+[Collection(InProcessEngine.Name)]
 public sealed class GalleryTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "quorin-gallery-" + Guid.NewGuid().ToString("N"));
