@@ -17,6 +17,11 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
     private readonly RaylibTargets _targets = new();
     private readonly RaylibBlur _blur = new();
     private readonly RaylibMaterials _materials = new();
+    private static readonly long FrameTicks = Stopwatch.Frequency / 60;
+    private static readonly Dictionary<KeyboardKey, KeyCode> KeysByNative = RaylibKeys.Map.ToDictionary(k => k.Native, k => k.Key);
+
+    private readonly InputRecorder _input = new();
+    private long _nextFrame;
     private string? _screenshotPath;
     private bool _disposed;
 
@@ -30,7 +35,9 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("No window could be opened; is a display available?");
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(width / 4, height / 4);
-        Raylib.SetTargetFPS(60);
+        // Frames are paced here rather than by the library, which would sleep through the input of the wait.
+        Raylib.SetTargetFPS(0);
+        _nextFrame = Stopwatch.GetTimestamp();
     }
 
     public long NowTicks => Stopwatch.GetElapsedTime(0).Ticks;
@@ -62,23 +69,8 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
 
     public Audio.IAudioOutput? OpenAudioOutput() => RaylibAudioOutput.Open();
 
-    public void ReadInput(InputSnapshot snapshot)
-    {
-        var mouse = Raylib.GetMousePosition();
-        snapshot.PointerPosition = new Vector2(mouse.X, ScreenHeight - mouse.Y);
-        snapshot.Buttons = (Raylib.IsMouseButtonDown(MouseButton.Left) ? 1 : 0)
-            | (Raylib.IsMouseButtonDown(MouseButton.Right) ? 2 : 0)
-            | (Raylib.IsMouseButtonDown(MouseButton.Middle) ? 4 : 0);
-        snapshot.Scroll = Raylib.GetMouseWheelMoveV();
-        foreach (var (key, native) in RaylibKeys.Map)
-        {
-            if (Raylib.IsKeyDown(native)) snapshot.Keys.Add(key);
-        }
-        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
-        {
-            if (c is > 0 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF)) snapshot.Text.Append(char.ConvertFromUtf32(c));
-        }
-    }
+    /// <summary>Hands over what was recorded after each poll of the devices since the last frame.</summary>
+    public void ReadInput(InputSnapshot snapshot) => _input.Fill(snapshot);
 
     public void Render(DrawList drawList)
     {
@@ -102,6 +94,8 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
             ScreenshotSaved = SaveScreen(path);
         }
         Raylib.EndDrawing();
+        Record();
+        WaitForNextFrame();
     }
 
     public void Dispose()
@@ -114,6 +108,42 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
         _materials.Dispose();
         _targets.Dispose();
         Raylib.CloseWindow();
+    }
+
+    /// <summary>
+    /// Waits until the next frame is due, looking at the input devices about every millisecond, so that a
+    /// tap shorter than a frame is recorded as a press and a release.
+    /// </summary>
+    private void WaitForNextFrame()
+    {
+        _nextFrame = Math.Max(_nextFrame + FrameTicks, Stopwatch.GetTimestamp() - FrameTicks);
+        while (Stopwatch.GetTimestamp() < _nextFrame)
+        {
+            Thread.Sleep(1);
+            Raylib.PollInputEvents();
+            Record();
+        }
+    }
+
+    /// <summary>Records what the input devices did since the library last polled them; each poll forgets the last one's presses.</summary>
+    private void Record()
+    {
+        var mouse = Raylib.GetMousePosition();
+        _input.Pointer = new Vector2(mouse.X, ScreenHeight - mouse.Y);
+        _input.SetButtons((Raylib.IsMouseButtonDown(MouseButton.Left) ? 1 : 0)
+            | (Raylib.IsMouseButtonDown(MouseButton.Right) ? 2 : 0)
+            | (Raylib.IsMouseButtonDown(MouseButton.Middle) ? 4 : 0));
+        _input.Scrolled(Raylib.GetMouseWheelMoveV());
+        // The library queues every key that went down, also one that is up again by now.
+        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+        {
+            if (KeysByNative.TryGetValue((KeyboardKey)key, out var code)) _input.KeyPressed(code);
+        }
+        foreach (var (key, native) in RaylibKeys.Map) _input.SetKey(key, Raylib.IsKeyDown(native));
+        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+        {
+            if (c is > 0 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF)) _input.Typed(char.ConvertFromUtf32(c));
+        }
     }
 
     private void DrawPass(RenderPass pass)
