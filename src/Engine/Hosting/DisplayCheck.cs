@@ -10,9 +10,14 @@ internal static partial class DisplayCheck
 {
     private const string Remedy = "Run with --headless to run without a window, or under xvfb-run for a virtual display.";
 
-    /// <summary>One line on why no window can be opened; null when the display accepts a connection.</summary>
-    public static unsafe string? Problem()
+    /// <summary>
+    /// One line on why no window can be opened; null when the display accepts a connection, which is then
+    /// held in <paramref name="connection"/> until <see cref="Release"/>: an X server that loses its last
+    /// client resets, and would refuse the window library's connection made right after.
+    /// </summary>
+    public static unsafe string? Problem(out nint connection)
     {
+        connection = 0;
         // The native environment is read: a process may point DISPLAY elsewhere after it started.
         var display = NativeVariable("DISPLAY");
         if (string.IsNullOrEmpty(display))
@@ -22,11 +27,15 @@ internal static partial class DisplayCheck
         }
         if (!NativeLibrary.TryLoad("libX11.so.6", out var xlib)) return $"No window can be opened: the X11 library (libX11.so.6) is not installed. {Remedy}";
         var open = (delegate* unmanaged<nint, nint>)NativeLibrary.GetExport(xlib, "XOpenDisplay");
-        var close = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(xlib, "XCloseDisplay");
-        var connection = open(0);
-        if (connection == 0) return $"No display to open a window on: the X server at DISPLAY={display} did not accept a connection. {Remedy}";
-        close(connection);
-        return null;
+        connection = open(0);
+        return connection == 0 ? $"No display to open a window on: the X server at DISPLAY={display} did not accept a connection. {Remedy}" : null;
+    }
+
+    /// <summary>Closes the connection the check held.</summary>
+    public static unsafe void Release(nint connection)
+    {
+        if (connection == 0 || !NativeLibrary.TryLoad("libX11.so.6", out var xlib)) return;
+        ((delegate* unmanaged<nint, int>)NativeLibrary.GetExport(xlib, "XCloseDisplay"))(connection);
     }
 
     private static string? NativeVariable(string name) => Marshal.PtrToStringUTF8(GetEnv(name));
