@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Quorin.Engine.Rendering;
+using Quorin.Engine.Text;
 using Raylib_cs;
 using NativeColor = Raylib_cs.Color;
 using NativeTexture = Raylib_cs.Texture2D;
@@ -17,7 +18,6 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
     private readonly RaylibTargets _targets = new();
     private readonly RaylibBlur _blur = new();
     private readonly RaylibMaterials _materials = new();
-    private static readonly long FrameTicks = Stopwatch.Frequency / 60;
     private static readonly Dictionary<KeyboardKey, KeyCode> KeysByNative = RaylibKeys.Map.ToDictionary(k => k.Native, k => k.Key);
 
     private readonly InputRecorder _input = new();
@@ -28,12 +28,20 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
     /// <exception cref="InvalidOperationException">No window could be opened (no display); the message is one line for the user.</exception>
     public RaylibBackend(int width, int height, string title)
     {
-        if (DisplayCheck.Problem() is { } problem) throw new InvalidOperationException(problem);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(width, height, title);
+        if (DisplayCheck.Problem(out var probe) is { } problem) throw new InvalidOperationException(problem);
+        try
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+            Raylib.InitWindow(width, height, title);
+        }
+        finally
+        {
+            DisplayCheck.Release(probe);
+        }
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("No window could be opened; is a display available?");
         Raylib.SetExitKey(KeyboardKey.Null);
+        HandOverBuiltInFont();
         Raylib.SetWindowMinSize(width / 4, height / 4);
         // Frames are paced here rather than by the library, which would sleep through the input of the wait.
         Raylib.SetTargetFPS(0);
@@ -55,6 +63,9 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
     public bool IsPaused => Raylib.IsWindowMinimized();
 
     public bool IsCloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>Frames per second the window is paced to; 0 runs frames as fast as they come.</summary>
+    public int TargetFrameRate { get; set; } = 60;
 
     /// <summary>Whether the last requested screenshot was written; null while none was taken.</summary>
     public bool? ScreenshotSaved { get; private set; }
@@ -116,7 +127,9 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
     /// </summary>
     private void WaitForNextFrame()
     {
-        _nextFrame = Math.Max(_nextFrame + FrameTicks, Stopwatch.GetTimestamp() - FrameTicks);
+        if (TargetFrameRate <= 0) return;
+        var frameTicks = Stopwatch.Frequency / TargetFrameRate;
+        _nextFrame = Math.Max(_nextFrame + frameTicks, Stopwatch.GetTimestamp() - frameTicks);
         while (Stopwatch.GetTimestamp() < _nextFrame)
         {
             Thread.Sleep(1);
@@ -144,6 +157,31 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
         {
             if (c is > 0 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF)) _input.Typed(char.ConvertFromUtf32(c));
         }
+    }
+
+    /// <summary>Gives the engine's built-in font the library's bitmap font, loaded with the window.</summary>
+    private static unsafe void HandOverBuiltInFont()
+    {
+        var font = Raylib.GetFontDefault();
+        var glyphs = new List<(int, byte[], int, int, int, int, int)>(font.GlyphCount);
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            var info = font.Glyphs[i];
+            var image = info.Image;
+            var bytesPerPixel = image.Format switch
+            {
+                PixelFormat.UncompressedGrayAlpha => 2,
+                PixelFormat.UncompressedR8G8B8A8 => 4,
+                _ => 0,
+            };
+            if (bytesPerPixel == 0 || image.Data is null) continue;
+            var pixels = (byte*)image.Data;
+            var coverage = new byte[image.Width * image.Height];
+            // Coverage is the alpha channel, the last of each pixel.
+            for (var p = 0; p < coverage.Length; p++) coverage[p] = pixels[p * bytesPerPixel + bytesPerPixel - 1];
+            glyphs.Add((info.Value, coverage, image.Width, image.Height, info.AdvanceX, info.OffsetX, info.OffsetY));
+        }
+        BuiltInFontFace.Instance.SetBitmaps(font.BaseSize, glyphs);
     }
 
     private void DrawPass(RenderPass pass)
@@ -225,19 +263,33 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
         Rlgl.Vertex2f(point.X, height - point.Y);
     }
 
-    private static void DrawText(in DrawCommand command, NativeColor color, int height)
+    /// <summary>A text command is laid out in the game's system font and drawn glyph by glyph, as labels are.</summary>
+    private void DrawText(in DrawCommand command, NativeColor color, int height)
     {
-        var text = command.Text!;
-        var font = Raylib.GetFontDefault();
-        var spacing = command.Size / 10f;
-        var size = Raylib.MeasureTextEx(font, text, command.Size, spacing);
         var box = command.Bounds;
-        var top = height - box.YMax;
-        var column = (int)command.Anchor % 3;
-        var row = (int)command.Anchor / 3;
-        var x = column switch { 0 => box.X, 1 => box.X + (box.Width - size.X) / 2f, _ => box.XMax - size.X };
-        var y = row switch { 0 => top, 1 => top + (box.Height - size.Y) / 2f, _ => top + box.Height - size.Y };
-        Raylib.DrawTextEx(font, text, new Vector2(MathF.Round(x), MathF.Round(y)), command.Size, spacing, color);
+        var settings = new TextSettings(SystemFonts.For())
+        {
+            FontSize = command.Size,
+            Width = box.Width,
+            Height = box.Height,
+            Alignment = command.Anchor,
+            Wrap = false,
+            RichText = false,
+        };
+        foreach (var glyph in TextLayout.Build(command.Text!, settings).Glyphs)
+        {
+            if (glyph.Texture is not Texture2D texture || glyph.Box.Width <= 0f || glyph.Box.Height <= 0f) continue;
+            var rect = new Rect(MathF.Round(box.X + glyph.Box.X), MathF.Round(box.YMax + glyph.Box.Y), glyph.Box.Width, glyph.Box.Height);
+            Rlgl.SetTexture(TextureId(texture));
+            Rlgl.Begin(DrawMode.Quads);
+            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+            Vertex(rect.Min, glyph.Uv.X, 1f - glyph.Uv.Y, height);
+            Vertex(new Vector2(rect.XMax, rect.Y), glyph.Uv.XMax, 1f - glyph.Uv.Y, height);
+            Vertex(rect.Max, glyph.Uv.XMax, 1f - glyph.Uv.YMax, height);
+            Vertex(new Vector2(rect.X, rect.YMax), glyph.Uv.X, 1f - glyph.Uv.YMax, height);
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+        }
     }
 
     private static void BeginClip(Rect area, int height)
