@@ -50,9 +50,10 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
 
     public long NowTicks => Stopwatch.GetElapsedTime(0).Ticks;
 
-    public int ScreenWidth => Raylib.GetScreenWidth();
+    // The size of what is drawn into: it changes with the drawing area, when the window has really taken a new size.
+    public int ScreenWidth => Raylib.GetRenderWidth();
 
-    public int ScreenHeight => Raylib.GetScreenHeight();
+    public int ScreenHeight => Raylib.GetRenderHeight();
 
     public Rect SafeArea => new(0f, 0f, ScreenWidth, ScreenHeight);
 
@@ -69,6 +70,9 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
 
     /// <summary>Whether the last requested screenshot was written; null while none was taken.</summary>
     public bool? ScreenshotSaved { get; private set; }
+
+    /// <summary>Resizes the window, as a user dragging its border does; the frames see it once the window has taken the size.</summary>
+    public void SetWindowSize(int width, int height) => Raylib.SetWindowSize(width, height);
 
     /// <summary>Writes a PNG of the next rendered frame to <paramref name="path"/>.</summary>
     public void RequestScreenshot(string path)
