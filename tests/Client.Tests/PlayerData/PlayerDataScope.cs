@@ -20,7 +20,7 @@ internal sealed class PlayerDataScope : IDisposable
     public const int LimitedMaterial = 40;
     public const int UnlimitedMaterial = 41;
 
-    private static readonly Dictionary<string, string> Messages = new(StringComparer.Ordinal)
+    private static readonly Dictionary<string, string> BaseMessages = new(StringComparer.Ordinal)
     {
         ["ITEM_NAME_40"] = "Forge Ember",
         ["ITEM_DESC_40"] = "Feeds the forge.",
@@ -38,6 +38,9 @@ internal sealed class PlayerDataScope : IDisposable
     }
 
     public HeadlessHost Host => _masters.Host;
+
+    /// <summary>The texts of message keys a test adds to the item and token names; a key without one reads as itself.</summary>
+    public Dictionary<string, string> Messages { get; } = new(BaseMessages, StringComparer.Ordinal);
 
     /// <summary>The error lines logged so far, without their level.</summary>
     public string[] Errors =>
