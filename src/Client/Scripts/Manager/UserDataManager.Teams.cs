@@ -3,6 +3,9 @@ namespace Velloran.Quorin;
 // The player's teams and the one chosen for battle.
 public sealed partial class UserDataManager
 {
+    /// <summary>Works out the team the player fights with; it holds no data of its own.</summary>
+    public TeamListModel TeamList = new();
+
     public OutGameTeamListModel OutTeamList = new();
 
     public TagBattleInfoModel TagBattleInfo { get; } = new();
