@@ -23,6 +23,7 @@ public sealed class TeamModelTests : IDisposable
 
     public TeamModelTests()
     {
+        LocalDataManager.Restart();
         var store = UserDataManager.Ins;
         store.UnitList.UpdateData([Unit(1, 3), Unit(2, 40), Unit(3, 60), Unit(4, 10)]);
         store.WeaponList.UpdateData([new ProtoUserNftWeaponData { NftWeaponId = 50, WeaponId = 500, Level = 4 }]);
@@ -37,6 +38,7 @@ public sealed class TeamModelTests : IDisposable
     public void Dispose()
     {
         TeamListModel.StartingBattle = _savedBattle;
+        LocalDataManager.Restart();
         _master.Dispose();
     }
 
