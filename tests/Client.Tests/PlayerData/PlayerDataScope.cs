@@ -30,10 +30,11 @@ internal sealed class PlayerDataScope : IDisposable
     private readonly MasterStoreScope _masters = new();
     private readonly Func<string, string> _savedLookup = MessageKeyText.Lookup;
 
-    public PlayerDataScope()
+    /// <param name="tables">Rows of further master kinds, an array per kind.</param>
+    public PlayerDataScope(params Array[] tables)
     {
         MessageKeyText.Lookup = key => Messages.GetValueOrDefault(key, key);
-        MasterStoreScope.Open(("item_m", Body(Items())), ("fungible_token_m", Body(Tokens())));
+        MasterStoreScope.Open([("item_m", Body(Items())), ("fungible_token_m", Body(Tokens())), .. tables.Select(MasterFixture.Body)]);
         LocalDataManager.Restart();
     }
 
