@@ -1,6 +1,6 @@
 using Quorin.Engine;
 using Quorin.Engine.Hosting;
-using Quorin.Engine.Rendering;
+using Quorin.Engine.Particles;
 using Velloran.Quorin.UISystem;
 
 namespace Quorin.Client.Tests.Effects;
@@ -20,7 +20,7 @@ public sealed class ChildParticleMaxLengthTests : IDisposable
         if (parent is not null) sceneObject.Transform.SetParent(parent.Transform);
         var particles = sceneObject.AddComponent<ParticleSystem>();
         particles.Duration = duration;
-        particles.SetStartLifetime(shortest, lifetime);
+        particles.StartLifetime = new FloatRange(shortest, lifetime);
         return particles;
     }
 
