@@ -8,6 +8,9 @@ namespace Quorin.Engine.Particles;
 /// </summary>
 public sealed class ParticleEffect : Behaviour
 {
+    // Frame times add up in floats: a part due within this much of the frame's end runs in that frame.
+    private const float DueTolerance = 1e-5f;
+
     private readonly List<(EffectTrigger Trigger, float Left)> _pending = [];
     private bool _played;
 
@@ -75,9 +78,9 @@ public sealed class ParticleEffect : Behaviour
         var elapsed = Time.DeltaTime * SimulationSpeed;
         for (var i = 0; i < _pending.Count; i++) _pending[i] = (_pending[i].Trigger, _pending[i].Left - elapsed);
         // The parts due run in the order of their delays.
-        var due = _pending.Where(static p => p.Left <= 0f).OrderBy(static p => p.Left).ToList();
+        var due = _pending.Where(static p => p.Left <= DueTolerance).OrderBy(static p => p.Left).ToList();
         if (due.Count == 0) return;
-        _pending.RemoveAll(static p => p.Left <= 0f);
+        _pending.RemoveAll(static p => p.Left <= DueTolerance);
         foreach (var (trigger, _) in due) Run(trigger);
     }
 
