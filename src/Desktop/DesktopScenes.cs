@@ -19,5 +19,6 @@ internal static class DesktopScenes
         SceneMoveScene.Register();
         EffectsScene.Register();
         LevelUpScene.Register();
+        ParticlesScene.Register();
     }
 }
