@@ -69,22 +69,22 @@ public sealed class EffectTemplate
         effect.AutoRelease = AutoRelease;
         effect.Triggers.AddRange(_triggers);
         var made = new Dictionary<string, SceneObject>(StringComparer.Ordinal);
-        foreach (var spec in _objects)
+        foreach (var part in _objects)
         {
-            var sceneObject = new SceneObject(spec.Name);
-            var parent = spec.Parent is { } parentName ? made[parentName] : root;
+            var sceneObject = new SceneObject(part.Name);
+            var parent = part.Parent is { } parentName ? made[parentName] : root;
             var transform = sceneObject.Transform;
             transform.SetParent(parent.Transform, worldPositionStays: false);
-            transform.LocalPosition = spec.Position;
-            transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, float.DegreesToRadians(spec.Rotation));
-            transform.LocalScale = spec.Scale;
-            if (spec.Attach is { } role) sceneObject.AddComponent<EffectAttachPoint>().Role = role;
-            if (spec.Particles is { } settings)
+            transform.LocalPosition = part.Position;
+            transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, float.DegreesToRadians(part.Rotation));
+            transform.LocalScale = part.Scale;
+            if (part.Attach is { } role) sceneObject.AddComponent<EffectAttachPoint>().Role = role;
+            if (part.Particles is { } settings)
             {
                 var system = sceneObject.AddComponent<ParticleSystem>();
                 foreach (var apply in settings) apply(system);
             }
-            made[spec.Name] = sceneObject;
+            made[part.Name] = sceneObject;
         }
         return effect;
     }

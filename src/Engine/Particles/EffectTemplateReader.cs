@@ -43,10 +43,10 @@ internal static class EffectTemplateReader
             if (root.String("format") != FormatName) throw new FormatException($"$.format is not \"{FormatName}\".");
             var objects = root.List("objects", MaxObjects, ReadObject);
             var names = new HashSet<string>(StringComparer.Ordinal);
-            foreach (var spec in objects)
+            foreach (var part in objects)
             {
-                if (spec.Parent is { } parent && !names.Contains(parent)) throw new FormatException($"The object \"{spec.Name}\" hangs under \"{parent}\", which no object before it is.");
-                if (!names.Add(spec.Name)) throw new FormatException($"Two objects are named \"{spec.Name}\".");
+                if (part.Parent is { } parent && !names.Contains(parent)) throw new FormatException($"The object \"{part.Name}\" hangs under \"{parent}\", which no object before it is.");
+                if (!names.Add(part.Name)) throw new FormatException($"Two objects are named \"{part.Name}\".");
             }
             var triggers = root.List("triggers", MaxTriggers, ReadTrigger);
             foreach (var trigger in triggers)
