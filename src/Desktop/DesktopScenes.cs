@@ -21,5 +21,6 @@ internal static class DesktopScenes
         LevelUpScene.Register();
         SkeletonScene.Register();
         TimelineScene.Register();
+        ParticlesScene.Register();
     }
 }

@@ -3,6 +3,8 @@ using System.Numerics;
 using Quorin.Engine.Rendering;
 using Quorin.Engine.Text;
 using Raylib_cs;
+using BlendMode = Quorin.Engine.Rendering.BlendMode;
+using NativeBlend = Raylib_cs.BlendMode;
 using NativeColor = Raylib_cs.Color;
 using NativeTexture = Raylib_cs.Texture2D;
 
@@ -202,6 +204,7 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
     private void DrawCommands(IReadOnlyList<DrawCommand> commands, int height)
     {
         Rect? clip = null;
+        var blend = BlendMode.Alpha;
         foreach (var command in commands)
         {
             if (command.Clip != clip)
@@ -210,9 +213,16 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
                 clip = command.Clip;
                 if (clip is { } area) BeginClip(area, height);
             }
+            if (command.Blend != blend)
+            {
+                blend = command.Blend;
+                if (blend == BlendMode.Additive) Raylib.BeginBlendMode(NativeBlend.Additive);
+                else Raylib.EndBlendMode();
+            }
             Draw(command, height);
         }
         if (clip is not null) Raylib.EndScissorMode();
+        if (blend != BlendMode.Alpha) Raylib.EndBlendMode();
     }
 
     private void Draw(in DrawCommand command, int height)
