@@ -40,6 +40,7 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
             DisplayCheck.Release(probe);
         }
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("No window could be opened; is a display available?");
+        if (RaylibStencil.WindowStencilBits() < 8) EngineLog.Warning("The window has no 8-bit stencil buffer: masks will not clip on the screen.");
         Raylib.SetExitKey(KeyboardKey.Null);
         HandOverBuiltInFont();
         Raylib.SetWindowMinSize(width / 4, height / 4);
@@ -202,6 +203,8 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
     private void DrawCommands(IReadOnlyList<DrawCommand> commands, int height)
     {
         Rect? clip = null;
+        StencilState? stencil = null;
+        RaylibStencil.Clear();
         foreach (var command in commands)
         {
             if (command.Clip != clip)
@@ -210,9 +213,15 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
                 clip = command.Clip;
                 if (clip is { } area) BeginClip(area, height);
             }
+            if (command.Stencil != stencil)
+            {
+                stencil = command.Stencil;
+                RaylibStencil.Apply(stencil);
+            }
             Draw(command, height);
         }
         if (clip is not null) Raylib.EndScissorMode();
+        if (stencil is not null) RaylibStencil.Apply(null);
     }
 
     private void Draw(in DrawCommand command, int height)
@@ -244,7 +253,7 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
         var (id, fromTop) = TextureOf(command);
         var bottom = fromTop ? 1f - uv.Y : uv.Y;
         var top = fromTop ? 1f - uv.YMax : uv.YMax;
-        var effect = _materials.Begin(command.Material?.Shader.Effect ?? ShaderEffect.None, command.EffectAmount);
+        var effect = _materials.Begin(command.Material?.Shader.Effect ?? ShaderEffect.None, command.EffectAmount, command.Stencil is { Writes: true });
         // Beginning another mode than the last starts a draw with the default texture: the texture comes after.
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.SetTexture(id);
@@ -262,7 +271,7 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
     {
         var vertices = command.Vertices!;
         var (id, fromTop) = TextureOf(command);
-        var effect = _materials.Begin(command.Material?.Shader.Effect ?? ShaderEffect.None, command.EffectAmount);
+        var effect = _materials.Begin(command.Material?.Shader.Effect ?? ShaderEffect.None, command.EffectAmount, command.Stencil is { Writes: true });
         Rlgl.Begin(DrawMode.Triangles);
         Rlgl.SetTexture(id);
         for (var i = 0; i + 2 < vertices.Length; i += 3)

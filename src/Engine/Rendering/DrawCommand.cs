@@ -40,6 +40,7 @@ public enum TextAnchor
 /// <summary>
 /// One recorded drawing operation, in screen pixels from the lower-left corner; a quad may carry the
 /// material it is drawn with (null: as it is) and the amount of its effect when it was recorded.
+/// <see cref="Stencil"/> tests and writes the target's stencil values (null: neither).
 /// </summary>
 public readonly record struct DrawCommand(
     DrawKind Kind,
@@ -57,7 +58,8 @@ public readonly record struct DrawCommand(
     Component? Source,
     Material? Material = null,
     float EffectAmount = 0f,
-    DrawVertex[]? Vertices = null)
+    DrawVertex[]? Vertices = null,
+    StencilState? Stencil = null)
 {
     /// <summary>Where vertex <paramref name="index"/> of a <see cref="DrawKind.Triangles"/> command lands.</summary>
     public Vector2 VertexPosition(int index) => Vertices![index].Position * P1 + P0;
