@@ -42,6 +42,7 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("No window could be opened; is a display available?");
         if (RaylibStencil.WindowStencilBits() < 8) EngineLog.Warning("The window has no 8-bit stencil buffer: masks will not clip on the screen.");
         Raylib.SetExitKey(KeyboardKey.Null);
+        Clipboard.System = (static () => Raylib.GetClipboardText_(), static text => Raylib.SetClipboardText(text));
         HandOverBuiltInFont();
         Raylib.SetWindowMinSize(width / 4, height / 4);
         // Frames are paced here rather than by the library, which would sleep through the input of the wait.
@@ -123,6 +124,7 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
         _blur.Dispose();
         _materials.Dispose();
         _targets.Dispose();
+        Clipboard.System = null;
         Raylib.CloseWindow();
     }
 
