@@ -77,6 +77,7 @@ public sealed class CommonInfoModalTests : ModalTest, IDisposable
 
         Assert.Equal(1f, view.ContentCanvasGroup.Alpha);
         Assert.True(view.Image!.SceneObject.ActiveSelf);
+        Assert.Equal(0f, view.Message!.GetComponent<LayoutElement>()!.MinHeight);
     }
 
     [Fact]
@@ -87,6 +88,9 @@ public sealed class CommonInfoModalTests : ModalTest, IDisposable
         Assert.Equal(["InfoModal/infomodal_00000003_en"], _assets.Requests);
         Assert.False(view.Image!.SceneObject.ActiveSelf);
         Assert.Equal((1f, "No art yet"), (view.ContentCanvasGroup!.Alpha, view.Title!.text));
+        // Without a picture the body keeps its least height.
+        Assert.Equal(CommonInfoModal.BodyMinHeight, view.Message!.GetComponent<LayoutElement>()!.MinHeight);
+        Assert.True(view.Message.SceneObject.RectTransform!.Rect.Height >= CommonInfoModal.BodyMinHeight);
         Tap(view.SceneObject, Close);
         AssertClosedOnce(view);
     }

@@ -99,7 +99,11 @@ public sealed class CommonInfoModalController : ModalPrefabController<CommonInfo
             if (view == null) return;
             if (view.Image is { } image)
             {
-                if (success) image.Image.Sprite = sprite;
+                if (success)
+                {
+                    image.Image.Sprite = sprite;
+                    if (view.Message?.GetComponent<LayoutElement>() is { } body) body.MinHeight = 0f;
+                }
                 image.SceneObject.SetActive(success);
             }
             view.StartCoroutine(CheckScroll(view, () => SetContentAlpha(view, 1f)));
