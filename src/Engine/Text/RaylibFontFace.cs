@@ -32,11 +32,12 @@ public sealed unsafe class RaylibFontFace : IFontFace, IDisposable
     public int RasterisedGlyphs => _glyphs.Count;
 
     /// <summary>Reads face <paramref name="index"/> of a font file or collection.</summary>
-    public static RaylibFontFace Load(string path, int index = 0)
-    {
-        var file = OpenTypeFile.Load(File.ReadAllBytes(path), index);
-        return new RaylibFontFace($"{Path.GetFileNameWithoutExtension(path)}#{index}", file);
-    }
+    public static RaylibFontFace Load(string path, int index = 0) =>
+        FromBytes(Path.GetFileNameWithoutExtension(path), File.ReadAllBytes(path), index);
+
+    /// <summary>Reads face <paramref name="index"/> of a font file or collection held in memory (a bundle's font asset).</summary>
+    public static RaylibFontFace FromBytes(string name, byte[] file, int index = 0) =>
+        new($"{name}#{index}", OpenTypeFile.Load(file, index));
 
     public bool HasGlyph(int codepoint) => _file.Coverage.Contains(codepoint);
 

@@ -1,0 +1,59 @@
+namespace Quorin.Engine.Assets;
+
+/// <summary>The plain location map: each key holds its locations in the order they were added.</summary>
+public sealed class AssetLocationMap : IAssetLocator
+{
+    private readonly Lock _gate = new();
+    private readonly Dictionary<string, List<IAssetLocation>> _locations = new(StringComparer.Ordinal);
+
+    /// <summary>A copy of the whole map, key by key.</summary>
+    public IReadOnlyDictionary<string, IReadOnlyList<IAssetLocation>> Locations
+    {
+        get
+        {
+            lock (_gate) return _locations.ToDictionary(pair => pair.Key, pair => (IReadOnlyList<IAssetLocation>)[.. pair.Value], StringComparer.Ordinal);
+        }
+    }
+
+    public int Count
+    {
+        get
+        {
+            lock (_gate) return _locations.Count;
+        }
+    }
+
+    /// <summary>Appends the location to the key's list.</summary>
+    public void Add(string key, IAssetLocation location)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ArgumentNullException.ThrowIfNull(location);
+        lock (_gate)
+        {
+            if (!_locations.TryGetValue(key, out var list)) _locations[key] = list = [];
+            list.Add(location);
+        }
+    }
+
+    public bool Remove(string key)
+    {
+        lock (_gate) return _locations.Remove(key);
+    }
+
+    public void Clear()
+    {
+        lock (_gate) _locations.Clear();
+    }
+
+    public bool Locate(string key, Type kind, out IList<IAssetLocation> locations)
+    {
+        ArgumentNullException.ThrowIfNull(kind);
+        lock (_gate)
+        {
+            locations = _locations.TryGetValue(key, out var list)
+                ? [.. list.Where(location => kind == typeof(object) || kind.IsAssignableFrom(location.ResourceType))]
+                : [];
+        }
+        return locations.Count > 0;
+    }
+}

@@ -1,0 +1,17 @@
+namespace Quorin.Engine.Assets;
+
+/// <summary>
+/// Loads what a location names. Providers are called off the main thread and must not touch the
+/// scene; <see cref="Release"/> may come on any thread too.
+/// </summary>
+public interface IAssetProvider
+{
+    /// <summary>The name locations give in their <see cref="IAssetLocation.ProviderId"/>.</summary>
+    string Id { get; }
+
+    /// <summary>Loads the location as <paramref name="kind"/>, given what its dependencies loaded, in their order.</summary>
+    Task<object> ProvideAsync(IAssetLocation location, Type kind, IReadOnlyList<object> dependencies);
+
+    /// <summary>Gives back what <see cref="ProvideAsync"/> loaded, once nothing holds it.</summary>
+    void Release(IAssetLocation location, object asset);
+}
