@@ -1,17 +1,17 @@
 namespace Quorin.Engine.Assets;
 
-/// <summary>The plain location map: each key holds its locations in the order they were added.</summary>
+/// <summary>The plain location map: each key holds its locations in the order they were added; keys keep the order they were first added in.</summary>
 public sealed class AssetLocationMap : IAssetLocator
 {
     private readonly Lock _gate = new();
-    private readonly Dictionary<string, List<IAssetLocation>> _locations = new(StringComparer.Ordinal);
+    private readonly OrderedDictionary<string, List<IAssetLocation>> _locations = new(StringComparer.Ordinal);
 
     /// <summary>A copy of the whole map, key by key.</summary>
     public IReadOnlyDictionary<string, IReadOnlyList<IAssetLocation>> Locations
     {
         get
         {
-            lock (_gate) return _locations.ToDictionary(pair => pair.Key, pair => (IReadOnlyList<IAssetLocation>)[.. pair.Value], StringComparer.Ordinal);
+            lock (_gate) return new OrderedDictionary<string, IReadOnlyList<IAssetLocation>>(_locations.Select(pair => KeyValuePair.Create(pair.Key, (IReadOnlyList<IAssetLocation>)[.. pair.Value])), StringComparer.Ordinal);
         }
     }
 

@@ -1,0 +1,41 @@
+using Quorin.AssetBundles;
+using Quorin.Engine.Assets;
+using VlPkg.DataManager;
+
+namespace Velloran.Quorin.Addressable;
+
+/// <summary>The client's operations on the bundle cache.</summary>
+public static class AddressableUtils
+{
+    /// <summary>
+    /// False only when the cached file of the bundle holding the address ("masterdata/unit_m.bundle"
+    /// for "MasterData/unit_m") exists and does not match the bundle's hash.
+    /// </summary>
+    public static bool IsValidBundleHash(string address)
+    {
+        ArgumentNullException.ThrowIfNull(address);
+        var key = address.ToLowerInvariant() + ".bundle";
+        foreach (var map in AssetSystem.Locators.OfType<AssetLocationMap>())
+        {
+            if (map.Locations.GetValueOrDefault(key) is not [var first, ..]) continue;
+            if (first is not ResourceLocationBase location || location.GetCachedBundlePath() is not { } path) return true;
+            return ContentHash.Matches(location.BundleHash, CalculateBundleHash(path));
+        }
+        return true;
+    }
+
+    /// <summary>The content hash of a file; none when it does not exist.</summary>
+    public static string? CalculateBundleHash(string file) => ContentHash.OfFile(file);
+
+    /// <summary>Removes from the cache every cached bundle the address depends on; true when the cache was cleared.</summary>
+    public static Task<bool> DeleteCache(string assetKey) => AssetSystem.ClearDependencyCacheAsync(assetKey);
+
+    /// <summary>Clears the whole bundle cache and forgets the stored list, so that the next asset answer downloads it again.</summary>
+    public static bool DeleteCache()
+    {
+        var cleared = AssetSystem.ClearCache();
+        VlAppPrefs.DeleteKey(LocalDataManager.ASSET_KEY.HASH);
+        VlAppPrefs.Save(typeof(LocalDataManager.ASSET_KEY));
+        return cleared;
+    }
+}
