@@ -95,12 +95,21 @@ public static class AssetSystem
     /// <summary>Starts loading the first location under the key that loads as <typeparamref name="T"/>.</summary>
     public static AssetOperation<T> LoadAssetAsync<T>(string key) where T : class
     {
+        var locations = Locate(key, typeof(T));
+        return locations.Count > 0
+            ? LoadAssetAsync<T>(locations[0])
+            : new AssetOperation<T>(key, Task.FromException<T>(new AssetKeyException(key, typeof(T))));
+    }
+
+    /// <summary>The locations of the first locator that lists the key under <paramref name="kind"/>; empty when none does.</summary>
+    public static IList<IAssetLocation> Locate(string key, Type kind)
+    {
         ArgumentNullException.ThrowIfNull(key);
         foreach (var locator in Locators)
         {
-            if (locator.Locate(key, typeof(T), out var locations)) return LoadAssetAsync<T>(locations[0]);
+            if (locator.Locate(key, kind, out var locations)) return locations;
         }
-        return new AssetOperation<T>(key, Task.FromException<T>(new AssetKeyException(key, typeof(T))));
+        return [];
     }
 
     /// <summary>Starts loading a location and, before it, its dependencies.</summary>
@@ -130,8 +139,7 @@ public static class AssetSystem
     /// <summary>Removes from the cache every cached bundle the address depends on; true when all are gone.</summary>
     public static Task<bool> ClearDependencyCacheAsync(string key)
     {
-        var bundles = Locators
-            .SelectMany(locator => locator.Locate(key, typeof(object), out var locations) ? locations : [])
+        var bundles = Locate(key, typeof(object))
             .SelectMany(location => location.Dependencies ?? [])
             .Select(dependency => dependency.Data)
             .OfType<BundleOptions>()
