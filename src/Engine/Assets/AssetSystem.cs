@@ -1,12 +1,13 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.ExceptionServices;
 
 namespace Quorin.Engine.Assets;
 
 /// <summary>
 /// The engine's asset-bundle system: finds an address's location through its locators, loads the
 /// bundles it depends on first (each once, however many loads need it, from the built-in folder,
-/// the cache or over HTTP), then the asset through the provider its location names, all off the
-/// main thread. A bundle unloads, destroying what was read from it, when the last load holding it
+/// the cache or over HTTP), then the asset through the provider its location names; providers do
+/// their reading and decoding off the main thread, so a load never holds up a frame. A bundle unloads, destroying what was read from it, when the last load holding it
 /// is released.
 /// </summary>
 public static class AssetSystem
@@ -24,6 +25,7 @@ public static class AssetSystem
     private static string? _builtInFolder;
     private static string? _cacheFolder;
     private static HttpClient? _http;
+    private static int _loadsInFlight;
 
     static AssetSystem() => RegisterBuiltInProviders();
 
@@ -70,6 +72,13 @@ public static class AssetSystem
             if (LocatorList.Count == 0) LocatorList.Add(new AssetLocationMap());
         }
         return Task.CompletedTask;
+    }
+
+    /// <summary>Adds a locator after those there are; its addresses are found when no earlier locator lists them.</summary>
+    public static void AddLocator(IAssetLocator locator)
+    {
+        ArgumentNullException.ThrowIfNull(locator);
+        lock (Gate) LocatorList.Add(locator);
     }
 
     /// <summary>The path with the built-in folder's placeholder replaced.</summary>
@@ -123,11 +132,14 @@ public static class AssetSystem
             provider = ProviderOf(location.ProviderId);
             held = [.. (location.Dependencies ?? []).Select(Acquire)];
         }
-        var task = Task.Run(async () => await ProvideAsync(location, typeof(T), provider, held).ConfigureAwait(false) is T asset
-            ? asset
-            : throw new InvalidCastException($"The asset at \"{location.PrimaryKey}\" is not a {typeof(T).Name}."));
+        var task = ProvideAsAsync<T>(location, provider, held);
+        Interlocked.Increment(ref _loadsInFlight);
+        task.ContinueWith(static _ => Interlocked.Decrement(ref _loadsInFlight), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
         return new AssetOperation<T>(location.PrimaryKey, task, location, provider, held);
     }
+
+    /// <summary>How many loads have started and not ended yet.</summary>
+    public static int LoadsInFlight => Volatile.Read(ref _loadsInFlight);
 
     /// <summary>How many loads hold the location now (0 when it is not loaded).</summary>
     public static int ReferenceCount(IAssetLocation location)
@@ -182,11 +194,36 @@ public static class AssetSystem
         RegisterProvider(new BundledAssetProvider());
     }
 
-    private static async Task<object> ProvideAsync(IAssetLocation location, Type kind, IAssetProvider provider, IReadOnlyList<SharedLoad> dependencies)
+    // The steps are chained with synchronous continuations rather than awaits, so that a load whose
+    // provider answers on some thread completes on that very thread, whatever context it has.
+    private static Task<T> ProvideAsAsync<T>(IAssetLocation location, IAssetProvider provider, IReadOnlyList<SharedLoad> dependencies) where T : class =>
+        ProvideAsync(location, typeof(T), provider, dependencies).ContinueWith(done => Outcome(done) as T
+            ?? throw new InvalidCastException($"The asset at \"{location.PrimaryKey}\" is not a {typeof(T).Name}."),
+            CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+
+    private static Task<object> ProvideAsync(IAssetLocation location, Type kind, IAssetProvider provider, IReadOnlyList<SharedLoad> dependencies) =>
+        Task.WhenAll(dependencies.Select(dependency => dependency.Task)).ContinueWith(loaded =>
+        {
+            if (!loaded.IsCompletedSuccessfully) return Task.FromException<object>(Failure(loaded));
+            try
+            {
+                return provider.ProvideAsync(location, kind, loaded.Result);
+            }
+            // A provider that throws instead of failing its task fails the load all the same.
+            catch (Exception error)
+            {
+                return Task.FromException<object>(error);
+            }
+        }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default).Unwrap();
+
+    /// <summary>The result of an ended task, or its own failure thrown again.</summary>
+    private static object Outcome(Task<object> done)
     {
-        var loaded = await Task.WhenAll(dependencies.Select(dependency => dependency.Task)).ConfigureAwait(false);
-        return await provider.ProvideAsync(location, kind, loaded).ConfigureAwait(false);
+        if (!done.IsCompletedSuccessfully) ExceptionDispatchInfo.Throw(Failure(done));
+        return done.Result;
     }
+
+    private static Exception Failure(Task done) => done.Exception?.InnerException ?? new OperationCanceledException();
 
     // Called under the gate.
     private static SharedLoad Acquire(IAssetLocation location)
@@ -199,7 +236,7 @@ public static class AssetSystem
         }
         var dependencies = (location.Dependencies ?? []).Select(Acquire).ToList();
         var load = new SharedLoad(id, location, ProviderOf(location.ProviderId), dependencies);
-        load.Task = Task.Run(() => ProvideAsync(location, typeof(object), load.Provider, dependencies));
+        load.Task = ProvideAsync(location, typeof(object), load.Provider, dependencies);
         Shared[id] = load;
         return load;
     }

@@ -13,15 +13,15 @@ internal sealed class BundleProvider : IAssetProvider
 {
     public string Id => EngineAssetTypes.BundleProvider;
 
-    public async Task<object> ProvideAsync(IAssetLocation location, Type kind, IReadOnlyList<object> dependencies)
+    public Task<object> ProvideAsync(IAssetLocation location, Type kind, IReadOnlyList<object> dependencies) => Task.Run(async () =>
     {
         var options = location.Data as BundleOptions ?? new BundleOptions();
         var name = string.IsNullOrEmpty(options.BundleName) ? location.PrimaryKey : options.BundleName;
         var bytes = AssetSystem.IsRemote(location.InternalId)
             ? await FetchRemoteAsync(location.InternalId, options).ConfigureAwait(false)
             : await ReadBuiltInAsync(location.InternalId, options).ConfigureAwait(false);
-        return new LoadedBundle(name, BundleReader.Read(bytes));
-    }
+        return (object)new LoadedBundle(name, BundleReader.Read(bytes));
+    });
 
     public void Release(IAssetLocation location, object asset) => ((LoadedBundle)asset).Unload();
 

@@ -10,14 +10,9 @@ internal sealed class BundledAssetProvider : IAssetProvider
     public Task<object> ProvideAsync(IAssetLocation location, Type kind, IReadOnlyList<object> dependencies)
     {
         var requested = kind == typeof(object) ? location.ResourceType : kind;
-        foreach (var dependency in dependencies)
-        {
-            if (dependency is LoadedBundle bundle && bundle.Contains(location.InternalId))
-            {
-                return Task.FromResult(bundle.Load(location.InternalId, requested));
-            }
-        }
-        throw new KeyNotFoundException($"None of the bundles of \"{location.PrimaryKey}\" holds \"{location.InternalId}\".");
+        var bundle = dependencies.OfType<LoadedBundle>().FirstOrDefault(bundle => bundle.Contains(location.InternalId))
+            ?? throw new KeyNotFoundException($"None of the bundles of \"{location.PrimaryKey}\" holds \"{location.InternalId}\".");
+        return Task.Run(() => bundle.Load(location.InternalId, requested));
     }
 
     // The asset belongs to its bundle, which destroys it when it unloads.

@@ -1,8 +1,9 @@
 namespace Quorin.Engine.Assets;
 
 /// <summary>
-/// Loads what a location names. Providers are called off the main thread and must not touch the
-/// scene; <see cref="Release"/> may come on any thread too.
+/// Loads what a location names. A provider is called on the thread that starts the load (usually the
+/// main thread) and must not hold it up: reading and decoding happen off it, and never touch the
+/// scene. <see cref="Release"/> may come on any thread.
 /// </summary>
 public interface IAssetProvider
 {

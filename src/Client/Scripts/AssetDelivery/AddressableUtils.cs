@@ -1,5 +1,6 @@
 using Quorin.AssetBundles;
 using Quorin.Engine.Assets;
+using Quorin.Engine.Hosting;
 using VlPkg.DataManager;
 
 namespace Velloran.Quorin.Addressable;
@@ -25,27 +26,16 @@ public static class AddressableUtils
     }
 
     /// <summary>
-    /// Gives the address's locations to <paramref name="onResult"/> when the asset system answers,
-    /// without waiting on the main thread; a lookup that fails is logged and answers nothing.
+    /// Gives the address's locations to <paramref name="onResult"/> in the engine's next pump of
+    /// continuations (at once when no engine runs); a lookup that fails is logged and answers nothing.
     /// </summary>
     public static void LoadResourceLocations(string address, Action<IList<IAssetLocation>> onResult)
     {
         ArgumentNullException.ThrowIfNull(onResult);
-        _ = AnswerLocations(address, onResult);
-    }
-
-    /// <summary>The content hash of a file; none when it does not exist.</summary>
-    public static string? CalculateBundleHash(string file) => ContentHash.OfFile(file);
-
-    /// <summary>Removes from the cache every cached bundle the address depends on; true when the cache was cleared.</summary>
-    public static Task<bool> DeleteCache(string assetKey) => AssetSystem.ClearDependencyCacheAsync(assetKey);
-
-    private static async Task AnswerLocations(string address, Action<IList<IAssetLocation>> onResult)
-    {
         IList<IAssetLocation> locations;
         try
         {
-            locations = await Task.Run(() => AssetSystem.Locate(address, typeof(object)));
+            locations = AssetSystem.Locate(address, typeof(object));
         }
         // Whatever the lookup raised, the caller hears nothing.
         catch (Exception error)
@@ -53,8 +43,15 @@ public static class AddressableUtils
             Debug.LogError("The locations of " + address + " could not be looked up: " + error.Message);
             return;
         }
-        onResult(locations);
+        if (EngineHost.Current?.Context is { } context) context.Post(_ => onResult(locations), null);
+        else onResult(locations);
     }
+
+    /// <summary>The content hash of a file; none when it does not exist.</summary>
+    public static string? CalculateBundleHash(string file) => ContentHash.OfFile(file);
+
+    /// <summary>Removes from the cache every cached bundle the address depends on; true when the cache was cleared.</summary>
+    public static Task<bool> DeleteCache(string assetKey) => AssetSystem.ClearDependencyCacheAsync(assetKey);
 
     /// <summary>Clears the whole bundle cache and forgets the stored list, so that the next asset answer downloads it again.</summary>
     public static bool DeleteCache()

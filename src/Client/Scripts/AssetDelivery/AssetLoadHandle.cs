@@ -1,4 +1,5 @@
 using Quorin.Engine.Assets;
+using Quorin.Engine.Hosting;
 
 namespace Velloran.Quorin.Addressable;
 
@@ -32,24 +33,47 @@ public class AssetLoadHandle<T> : IAssetLoadHandle where T : class
         if (Valid && _loaded) onLoaded(Success, Result);
     }
 
-    /// <summary>Loads the address; only the loader calls it.</summary>
-    internal async Task Load(string key, bool ignoreErrorModal)
+    /// <summary>
+    /// Loads the address; only the loader calls it. A load that ends on the main thread is taken at
+    /// once; one that ends elsewhere in the engine's next pump of continuations, so that listeners
+    /// always hear it on the main thread.
+    /// </summary>
+    internal void Load(string key, bool ignoreErrorModal)
     {
+        var context = EngineHost.Current?.Context;
         _key = key;
         _loaded = false;
         _handle = AssetSystem.LoadAssetAsync<T>(key);
-        try
+        _handle.Task.ContinueWith(done =>
         {
-            await _handle.Task;
-        }
-        // Whatever made the load fail (no such address, a failed download, another kind), the listener hears it.
-        catch (Exception)
+            if (context is null || context.IsMainThread) Ended(done.IsCompletedSuccessfully, ignoreErrorModal);
+            else context.Post(_ => Ended(done.IsCompletedSuccessfully, ignoreErrorModal), null);
+        }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+    }
+
+    private void Ended(bool succeeded, bool ignoreErrorModal)
+    {
+        if (!succeeded)
         {
-            Debug.LogError("<color=red>AssetLoadHandle Error</color> : " + key + " の読み込みに失敗！！！");
-            if (ignoreErrorModal) _onLoaded?.Invoke(false, null);
+            Debug.LogError("<color=red>AssetLoadHandle Error</color> : " + _key + " の読み込みに失敗！！！");
+            if (ignoreErrorModal) Notify(false, null);
         }
         _loaded = true;
-        if (Valid) _onLoaded?.Invoke(Success, Result);
+        if (Valid) Notify(Success, Result);
+    }
+
+    /// <summary>Tells the listener; its fault is logged, since nothing awaits the load.</summary>
+    private void Notify(bool success, T? result)
+    {
+        try
+        {
+            _onLoaded?.Invoke(success, result);
+        }
+        // A listener's fault must not end the pump of continuations it runs in.
+        catch (Exception error)
+        {
+            Debug.LogError($"The listener of the asset {_key} failed:\n{error}");
+        }
     }
 
     public virtual void Dispose()

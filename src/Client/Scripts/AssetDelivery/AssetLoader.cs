@@ -29,9 +29,8 @@ public sealed class AssetLoader : IDisposable
     public AssetLoadHandle<T> Load<T>(string key, bool ignoreErrorModal) where T : class
     {
         var handle = new AssetLoadHandle<T>();
+        handle.Load(key, ignoreErrorModal);
         _handles.Add(handle);
-        // Not awaited: the handle reports to its listener when the load ends.
-        _ = handle.Load(key, ignoreErrorModal);
         return handle;
     }
 
