@@ -21,13 +21,13 @@ public static class AssetDecoders
     static AssetDecoders()
     {
         Register(AssetKinds.Texture, static (entry, _) =>
-            PngDecoder.Decode(entry.Data.ToArray(), entry.Name) ?? throw new InvalidDataException($"The texture \"{entry.Name}\" is not a PNG this engine reads."));
-        Register(AssetKinds.Texture, static (entry, bundle) => new Sprite(bundle.Load<Texture2D>(entry.Name), name: entry.Name));
-        Register(AssetKinds.Audio, static (entry, _) => AudioClip.Decode(entry.Name, entry.Data.ToArray()));
-        Register(AssetKinds.Text, static (entry, _) => new TextAsset(entry.Name, entry.Data.ToArray()));
-        Register(AssetKinds.Binary, static (entry, _) => new TextAsset(entry.Name, entry.Data.ToArray()));
-        Register<IFontFace>(AssetKinds.Font, static (entry, _) => RaylibFontFace.FromBytes(entry.Name, entry.Data.ToArray()));
-        Register(AssetKinds.Template, static (entry, bundle) => TemplateLayout.Parse(entry.Name, Encoding.UTF8.GetString(entry.Data.Span), bundle));
+            PngDecoder.Decode(entry.Data.ToArray(), NameOf(entry)) ?? throw new InvalidDataException($"The texture \"{entry.Name}\" is not a PNG this engine reads."));
+        Register(AssetKinds.Texture, static (entry, bundle) => new Sprite(bundle.Load<Texture2D>(entry.Name), name: NameOf(entry)));
+        Register(AssetKinds.Audio, static (entry, _) => AudioClip.Decode(NameOf(entry), entry.Data.ToArray()));
+        Register(AssetKinds.Text, static (entry, _) => new TextAsset(NameOf(entry), entry.Data.ToArray()));
+        Register(AssetKinds.Binary, static (entry, _) => new TextAsset(NameOf(entry), entry.Data.ToArray()));
+        Register<IFontFace>(AssetKinds.Font, static (entry, _) => RaylibFontFace.FromBytes(NameOf(entry), entry.Data.ToArray()));
+        Register(AssetKinds.Template, static (entry, bundle) => TemplateLayout.Parse(NameOf(entry), Encoding.UTF8.GetString(entry.Data.Span), bundle));
     }
 
     /// <summary>Adds a way to read entries of <paramref name="kind"/> as <typeparamref name="T"/>; the first registered for a kind is its default.</summary>
@@ -37,6 +37,15 @@ public static class AssetDecoders
         ArgumentNullException.ThrowIfNull(decode);
         AssetTypes.Register<T>();
         lock (Gate) Decoders.Add((kind, typeof(T), (entry, bundle) => decode(entry, bundle)));
+    }
+
+    /// <summary>An asset's name: its entry's last path part without the extension ("Bgm/bgm_001.ogg" is "bgm_001").</summary>
+    public static string NameOf(BundleEntry entry)
+    {
+        ArgumentNullException.ThrowIfNull(entry);
+        var file = entry.Name[(entry.Name.LastIndexOf('/') + 1)..];
+        var dot = file.IndexOf('.', StringComparison.Ordinal);
+        return dot > 0 ? file[..dot] : file;
     }
 
     /// <summary>The decoder of <paramref name="kind"/> whose asset is a <paramref name="output"/>; any of the kind's for <see cref="object"/>.</summary>

@@ -73,9 +73,7 @@ internal sealed class BuiltInContent : IDisposable
     {
         LocationListJson.SaveAll(Folder, _assets, Remote);
         ResourceLocationList.Reset();
-        var installing = host.Run(ResourceLocationList.InitializeAsync);
-        Assert.True(host.StepUntil(() => installing.IsCompleted));
-        installing.GetAwaiter().GetResult();
+        host.Await(host.Run(ResourceLocationList.InitializeAsync));
     }
 
     public void Dispose()

@@ -20,4 +20,23 @@ internal static class Settling
         }
         while (AssetSystem.LoadsInFlight > 0 && clock.Elapsed < TimeSpan.FromSeconds(10));
     }
+
+    /// <summary>Steps frames, one a millisecond, until the condition holds (ten seconds at most); whether it holds.</summary>
+    public static bool WaitFor(this HeadlessHost host, Func<bool> condition)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition() && clock.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            host.Step();
+            Thread.Sleep(1);
+        }
+        return condition();
+    }
+
+    /// <summary>Steps frames, in real time, until the work started on the engine has ended (ten seconds at most); its outcome.</summary>
+    public static void Await(this HeadlessHost host, Task work)
+    {
+        Assert.True(host.WaitFor(() => work.IsCompleted), "The work did not end in ten seconds.");
+        work.GetAwaiter().GetResult();
+    }
 }

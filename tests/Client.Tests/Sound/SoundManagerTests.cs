@@ -1,3 +1,4 @@
+using Quorin.Client.Tests.AssetDelivery;
 using Quorin.Client.Tests.Assets;
 using Quorin.Client.Tests.MasterData;
 using Quorin.Engine;
@@ -76,7 +77,7 @@ public sealed class SoundManagerTests
         Assert.True(AudioSettings.IsSilent);
 
         scope.Manager.PlayBgm("bgm_001");
-        Assert.True(scope.Host.StepUntil(() => scope.Bgm.IsScheduled, maxFrames: 10));
+        Assert.True(scope.Host.WaitFor(() => scope.Bgm.IsScheduled));
         var start = AudioSettings.DspTime - scope.Intro.Time;
 
         Assert.Equal(("bgmintro_001", false), (scope.Intro.Clip!.Name, scope.Intro.Loop));
@@ -106,7 +107,7 @@ public sealed class SoundManagerTests
     {
         using var scope = new SoundScope();
         scope.Manager.PlayBgm("bgm_001", pitch: 2f);
-        Assert.True(scope.Host.StepUntil(() => scope.Bgm.IsScheduled, maxFrames: 10));
+        Assert.True(scope.Host.WaitFor(() => scope.Bgm.IsScheduled));
         var start = AudioSettings.DspTime - scope.Intro.Time / 2;
         var introSeconds = scope.Intro.Clip!.Length / 2;
 
@@ -300,7 +301,6 @@ public sealed class SoundManagerTests
         using var scope = new SoundScope(assets);
 
         scope.Manager.PlayBgm("bgm_002");
-        assets.CompleteNext();
         scope.Settle();
         assets.CompleteNext();
         scope.Manager.PlayBgm("bgm_003");

@@ -28,7 +28,15 @@ internal sealed class SoundScope : IDisposable
         Directory.CreateDirectory(_folder);
         Host = new HeadlessHost(dataPath: _folder);
         LocalDataManager.Restart();
-        _assets = (IDisposable?)source ?? InstallFixtures(Host, unbundled);
+        try
+        {
+            _assets = (IDisposable?)source ?? InstallFixtures(Host, unbundled);
+        }
+        catch
+        {
+            Host.Dispose();
+            throw;
+        }
         SceneManager.Register("Sound", _ =>
         {
             var owner = new SceneObject("SoundManager");

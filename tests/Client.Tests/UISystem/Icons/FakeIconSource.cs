@@ -4,7 +4,7 @@ using Quorin.Engine.UI;
 
 namespace Quorin.Client.Tests.UISystem.Icons;
 
-/// <summary>Icon pictures whose loads the test completes by hand, in any order.</summary>
+/// <summary>Icon pictures (every sprite load) whose loads the test completes by hand, in any order.</summary>
 internal sealed class FakeIconSource : FakeAssetSource
 {
     private readonly Dictionary<int, Texture2D?> _answers = [];
@@ -24,7 +24,7 @@ internal sealed class FakeIconSource : FakeAssetSource
 
     public Texture2D? Complete(int request) => Complete(request, success: true);
 
-    protected override bool Lists(string key, Type kind) => true;
+    protected override bool Lists(string key, Type kind) => kind == typeof(Sprite);
 
     protected override object? AnswerOf(int request, string key, Type kind) =>
         _answers.GetValueOrDefault(request) is { } texture ? new Sprite(texture, name: key) : null;
