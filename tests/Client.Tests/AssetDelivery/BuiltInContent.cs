@@ -11,7 +11,6 @@ namespace Quorin.Client.Tests.AssetDelivery;
 /// </summary>
 internal sealed class BuiltInContent : IDisposable
 {
-    private readonly AssetLocationDataList _assets = new();
 
     public BuiltInContent()
     {
@@ -22,6 +21,9 @@ internal sealed class BuiltInContent : IDisposable
     }
 
     public string Folder { get; } = Path.Combine(Path.GetTempPath(), "quorin-content-" + Guid.NewGuid().ToString("N"));
+
+    /// <summary>The asset list as it will be written; tests may change it before <see cref="Install"/>.</summary>
+    public AssetLocationDataList Assets { get; } = new();
 
     public RemoteBundleLocationDataList Remote { get; } = new();
 
@@ -42,7 +44,7 @@ internal sealed class BuiltInContent : IDisposable
         }
         var bytes = writer.ToBytes();
         File.WriteAllBytes(Path.Combine(Folder, name + ".qbnd"), bytes);
-        _assets.AddBundle(Entry(name, AssetSystem.BuiltInPlaceholder + "/" + name + ".qbnd", bytes));
+        Assets.AddBundle(Entry(name, AssetSystem.BuiltInPlaceholder + "/" + name + ".qbnd", bytes));
         return this;
     }
 
@@ -51,7 +53,7 @@ internal sealed class BuiltInContent : IDisposable
     {
         foreach (var type in EngineAssetTypes.For(kind))
         {
-            _assets.AddAsset(new AssetLocationData { Id = address, Key = address, ProviderId = EngineAssetTypes.BundledAssetProvider, Dependencies = [.. dependencies] }, type);
+            Assets.AddAsset(new AssetLocationData { Id = address, Key = address, ProviderId = EngineAssetTypes.BundledAssetProvider, Dependencies = [.. dependencies] }, type);
         }
     }
 
@@ -71,7 +73,7 @@ internal sealed class BuiltInContent : IDisposable
     /// <summary>Writes the list files and runs the start-up installation on the engine.</summary>
     public void Install(HeadlessHost host)
     {
-        LocationListJson.SaveAll(Folder, _assets, Remote);
+        LocationListJson.SaveAll(Folder, Assets, Remote);
         ResourceLocationList.Reset();
         host.Await(host.Run(ResourceLocationList.InitializeAsync));
     }
