@@ -4,9 +4,9 @@ using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.Logic;
 using Velloran.Quorin.MasterData;
 
-namespace Quorin.Client.Tests.UISystem.Icons;
+namespace Quorin.Client.Tests.AssetDelivery;
 
-public sealed class IconAddressTests
+public sealed class AddressPatternTests
 {
     public static TheoryData<string, string> Addresses => new()
     {
