@@ -58,31 +58,25 @@ public sealed class LoadedBundle
 
     public T Load<T>(string entryName) where T : class => (T)Load(entryName, typeof(T));
 
-    /// <summary>Destroys every decoded engine object and refuses later loads.</summary>
+    /// <summary>
+    /// Destroys every decoded engine object (textures, clips) and refuses later loads. Other assets
+    /// (font faces, templates) are left to whoever still holds them: a face may still sit in a
+    /// fallback chain that draws.
+    /// </summary>
     internal void Unload()
     {
-        List<object> decoded;
+        List<EngineObject> decoded;
         lock (_gate)
         {
             if (_unloaded) return;
             _unloaded = true;
-            decoded = [.. _decoded.Values.Distinct()];
+            decoded = [.. _decoded.Values.OfType<EngineObject>().Distinct()];
             _decoded.Clear();
         }
         MainThread.Run(() =>
         {
-            foreach (var asset in decoded)
-            {
-                switch (asset)
-                {
-                    case EngineObject engineObject when World.Current is not null:
-                        EngineObject.Destroy(engineObject);
-                        break;
-                    case IDisposable disposable:
-                        disposable.Dispose();
-                        break;
-                }
-            }
+            if (World.Current is null) return;
+            foreach (var asset in decoded) EngineObject.Destroy(asset);
         });
     }
 }

@@ -138,6 +138,19 @@ public sealed class LocationListTests : IDisposable
         Assert.Empty(ResourceLocationList.GetBundleLocations("A/none"));
     }
 
+    [Fact]
+    public void A_remote_bundle_is_fetched_from_its_URL_with_blanks_escaped_and_a_built_in_one_from_the_built_in_folder()
+    {
+        var remote = new BundleResourceLocation(Remote(OldHash, "https://cdn.test/a b.bundle?sig=1 2"));
+        var builtIn = new BundleResourceLocation(Remote(OldHash, AssetSystem.BuiltInPlaceholder + "/a b.qbnd"));
+
+        Assert.Equal("https://cdn.test/a%20b.bundle?sig=1%202", remote.InternalId);
+        Assert.Equal(Path.Combine(_content.Folder, "a b.qbnd"), builtIn.InternalId);
+        var options = Assert.IsType<BundleOptions>(remote.Data);
+        Assert.Equal((OldHash, "remote", true), (options.Hash, options.BundleName, options.ClearOtherCachedVersions));
+        Assert.Equal((1, 0, 1), (remote.DownloadTypeBit, remote.DownloadSubType, remote.PackingMode));
+    }
+
     [Theory]
     [InlineData("https://cdn.test/v1", "assets.json", "", "https://cdn.test/v1/assets.json")]
     [InlineData("https://cdn.test/v1", "assets.json", null, "https://cdn.test/v1/assets.json")]

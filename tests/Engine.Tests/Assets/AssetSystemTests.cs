@@ -189,6 +189,22 @@ public sealed class AssetSystemTests : HostedTest, IDisposable
     }
 
     [Fact]
+    public void A_font_sound_and_face_entry_load_as_the_engine_s_own_assets()
+    {
+        // A font the Debian package fonts-dejavu-core ships; the CI script installs it.
+        var font = File.ReadAllBytes("/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf");
+        var sound = SoundFiles.Wav(new float[2205], channels: 1, frequency: 22050);
+        var bundle = BuiltIn("media", new BundleWriter().Add("Fonts/DejaVuSans.ttf", AssetKinds.Font, font).Add("Se/se_001.wav", AssetKinds.Audio, sound).ToBytes());
+
+        var face = Finish(AssetSystem.LoadAssetAsync<Text.IFontFace>(TestLocation.Asset<Text.IFontFace>("Fonts/DejaVuSans", "Fonts/DejaVuSans.ttf", bundle)));
+        var clip = Finish(AssetSystem.LoadAssetAsync<AudioClip>(TestLocation.Asset<AudioClip>("Se/se_001", "Se/se_001.wav", bundle)));
+
+        Assert.True(face.HasGlyph('A'));
+        Assert.Equal("DejaVuSans#0", face.Name);
+        Assert.Equal(("se_001", 2205), (clip.Name, clip.Samples));
+    }
+
+    [Fact]
     public void A_blocking_load_on_the_main_thread_ends_without_a_frame()
     {
         var bundle = BuiltIn("icons", PictureBundle());
