@@ -1,6 +1,6 @@
-using Quorin.AssetBundles;
+using Velloran.Quorin.Addressable;
 
-namespace Velloran.Quorin.Addressable;
+namespace Quorin.AssetBundles;
 
 /// <summary>
 /// The names of the engine's asset kinds and providers, as a tool writes them into the location

@@ -15,6 +15,12 @@ public sealed class AssetLocationMap : IAssetLocator
         }
     }
 
+    /// <summary>A copy of the locations under one key; empty when it has none.</summary>
+    public IReadOnlyList<IAssetLocation> LocationsOf(string key)
+    {
+        lock (_gate) return _locations.TryGetValue(key, out var list) ? [.. list] : [];
+    }
+
     public int Count
     {
         get

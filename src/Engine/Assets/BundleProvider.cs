@@ -1,5 +1,4 @@
 using Quorin.AssetBundles;
-using Velloran.Quorin.Addressable;
 
 namespace Quorin.Engine.Assets;
 

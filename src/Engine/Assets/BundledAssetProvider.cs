@@ -1,4 +1,4 @@
-using Velloran.Quorin.Addressable;
+using Quorin.AssetBundles;
 
 namespace Quorin.Engine.Assets;
 

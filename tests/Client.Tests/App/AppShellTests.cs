@@ -1,3 +1,4 @@
+using Quorin.AssetBundles;
 using Quorin.Client.Tests.Core;
 using Quorin.Engine;
 using Quorin.Engine.Assets;

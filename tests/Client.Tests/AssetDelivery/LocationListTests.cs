@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using System.Text;
+using Quorin.AssetBundles;
 using Quorin.Engine.Assets;
 using Quorin.Engine.Hosting;
 using Quorin.Engine.UI;

@@ -134,7 +134,7 @@ public sealed class AssetSystemTests : HostedTest, IDisposable
     {
         var bytes = PictureBundle();
         _server.Files["x.qbnd"] = bytes;
-        var bundle = new TestLocation("x.bundle", _server.UrlOf("x.qbnd"), Velloran.Quorin.Addressable.EngineAssetTypes.BundleProvider, typeof(LoadedBundle), null,
+        var bundle = new TestLocation("x.bundle", _server.UrlOf("x.qbnd"), EngineAssetTypes.BundleProvider, typeof(LoadedBundle), null,
             new BundleOptions { BundleName = name, Hash = hash ?? ContentHash.Of(bytes) });
 
         Assert.IsType<InvalidDataException>(Failure(AssetSystem.LoadAssetAsync<TextAsset>(TestLocation.Asset<TextAsset>("Notes/note", "note", bundle))));

@@ -1,5 +1,5 @@
+using Quorin.AssetBundles;
 using Quorin.Engine.Assets;
-using Velloran.Quorin.Addressable;
 
 namespace Quorin.Engine.Tests.Assets;
 

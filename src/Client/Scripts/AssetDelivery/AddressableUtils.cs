@@ -18,7 +18,7 @@ public static class AddressableUtils
         var key = address.ToLowerInvariant() + ".bundle";
         foreach (var map in AssetSystem.Locators.OfType<AssetLocationMap>())
         {
-            if (map.Locations.GetValueOrDefault(key) is not [var first, ..]) continue;
+            if (map.LocationsOf(key) is not [var first, ..]) continue;
             if (first is not ResourceLocationBase location || location.GetCachedBundlePath() is not { } path) return true;
             return ContentHash.Matches(location.BundleHash, CalculateBundleHash(path));
         }

@@ -44,8 +44,7 @@ public sealed partial class ResourceLocationList
     public static HashSet<BundleResourceLocation> GetBundleLocations(string address)
     {
         var bundles = new HashSet<BundleResourceLocation>();
-        if (GetDefaultResourceLocationMap()?.Locations.GetValueOrDefault(address) is not { } locations) return bundles;
-        foreach (var location in locations)
+        foreach (var location in GetDefaultResourceLocationMap()?.LocationsOf(address) ?? [])
         {
             bundles.UnionWith(location.Dependencies?.OfType<BundleResourceLocation>() ?? []);
         }
