@@ -46,7 +46,7 @@ public sealed class ScrollListBenchmark : IBenchmark
             var recycled = 0;
             host.Invoke(() => list = Build());
             list!.infiniteScroll!.onUpdateItem.AddListener((_, _) => recycled++);
-            Raylib_cs.Raylib.SetTargetFPS(0);
+            window.TargetFrameRate = 0;
             for (var i = 0; i < 60; i++) host.RunFrame();
 
             var frames = new List<double>();

@@ -38,7 +38,7 @@ public sealed class UiCanvasBenchmark : IBenchmark
             var labels = new List<Label>();
             host.Invoke(() => labels = Build());
             // Measure what a frame costs, not the 60 Hz cap.
-            Raylib_cs.Raylib.SetTargetFPS(0);
+            backend.TargetFrameRate = 0;
             for (var i = 0; i < WarmUpFrames; i++) host.RunFrame();
             var layoutsAfterWarmUp = labels.Sum(l => l.LayoutCount);
 

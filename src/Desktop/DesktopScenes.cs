@@ -19,5 +19,8 @@ internal static class DesktopScenes
         SceneMoveScene.Register();
         EffectsScene.Register();
         LevelUpScene.Register();
+        SkeletonScene.Register();
+        TimelineScene.Register();
+        ParticlesScene.Register();
     }
 }

@@ -100,12 +100,7 @@ public static class EffectsScene
         return new Sprite(texture);
     }
 
-    private static Transform Canvas(string name, int layer)
-    {
-        var canvas = new SceneObject(name, rect: true) { Layer = layer };
-        canvas.AddComponent<Canvas>();
-        return canvas.Transform;
-    }
+    private static Transform Canvas(string name, int layer) => DesignCanvas.Create(name, background: null, raycaster: false, layer);
 
     private static SceneObject Place(string name, Transform parent, Rect rect) =>
         GalleryScene.Place(name, parent, rect.X, rect.Y, rect.Width, rect.Height);

@@ -31,13 +31,7 @@ public static class GalleryScene
     public static void Build(Scene scene)
     {
         new SceneObject("EventSystem").AddComponent<EventSystem>();
-        var canvasObject = new SceneObject("Gallery", rect: true);
-        canvasObject.AddComponent<Canvas>();
-        canvasObject.AddComponent<CanvasScaler>();
-        canvasObject.AddComponent<GraphicRaycaster>();
-        var root = canvasObject.Transform;
-        var background = Place("Background", root, 0, 0, 540, 960);
-        background.AddComponent<Image>().Color = Background;
+        var root = DesignCanvas.Create("Gallery", Background);
 
         var title = AddLabel("Title", root, "Widget gallery", 20, 900, 500, 44, FontLanguage.Latin, 32);
         title.Alignment = TextAnchor.MiddleCenter;
@@ -46,7 +40,7 @@ public static class GalleryScene
         AddButton("Button", root, "Press me", 20, 830, 240, 56, panel, interactable: true);
         AddButton("DisabledButton", root, "Disabled", 280, 830, 240, 56, panel, interactable: false);
 
-        var group = canvasObject.AddComponent<ToggleGroup>();
+        var group = root.SceneObject.AddComponent<ToggleGroup>();
         AddToggle("ToggleA", root, "Option A", 20, 760, group, on: true);
         AddToggle("ToggleB", root, "Option B", 280, 760, group, on: false);
 

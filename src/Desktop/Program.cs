@@ -71,6 +71,7 @@ static int RunHeadless(DesktopOptions options)
 static void Run(EngineHost host, DesktopOptions options, Action<int> beforeFrame)
 {
     SynchronizationContext.SetSynchronizationContext(host.Context);
+    DesktopKeys.Install();
     SceneManager.LoadScene(options.Scene);
     for (var frame = 1; host.IsRunning && (options.Frames is not { } limit || frame <= limit); frame++)
     {

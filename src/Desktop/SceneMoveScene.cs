@@ -5,7 +5,6 @@ using Quorin.Engine.Rendering;
 using Quorin.Engine.Scenes;
 using Quorin.Engine.UI;
 using Velloran.Quorin.UISystem;
-using VlPkg.DataManager;
 using VlPkg.UISystem;
 
 namespace Quorin.Desktop;
@@ -40,8 +39,6 @@ public static class SceneMoveScene
         var eventSystem = new SceneObject("EventSystem");
         eventSystem.AddComponent<EventSystem>();
         EngineObject.DontDestroyOnLoad(eventSystem);
-        VlDataManager.SetData(VlUIDataKey.Setting, new UISetting());
-        VlDataManager.SetData(VlUIDataKey.History, new UIHistory());
         GameEngineScenes.CreateCanvas();
         var director = new SceneObject("Director");
         director.AddComponent<Director>();

@@ -7,7 +7,6 @@ using Quorin.Engine.Scenes;
 using Quorin.Engine.Tweening;
 using Quorin.Engine.UI;
 using Velloran.Quorin.UISystem;
-using VlPkg.DataManager;
 using VlPkg.UISystem;
 
 namespace Quorin.Desktop;
@@ -42,8 +41,6 @@ internal static class ScreenModalScene
         var uiCamera = new SceneObject("UICamera").AddComponent<Camera>();
         uiCamera.Role = CameraRole.UI;
         SceneCanvasTemplate.Instantiate();
-        VlDataManager.SetData(VlUIDataKey.Setting, new UISetting());
-        VlDataManager.SetData(VlUIDataKey.History, new UIHistory());
         UIServices.Current = new WindowServices(uiCamera);
         new SceneObject("Director").AddComponent<Director>();
     }

@@ -37,12 +37,7 @@ public static class ScrollListScene
     public static void Build(Scene scene)
     {
         new SceneObject("EventSystem").AddComponent<EventSystem>();
-        var canvasObject = new SceneObject("ScrollListCanvas", rect: true);
-        canvasObject.AddComponent<Canvas>();
-        canvasObject.AddComponent<CanvasScaler>();
-        canvasObject.AddComponent<GraphicRaycaster>();
-        var root = canvasObject.Transform;
-        Place(new SceneObject("Background", rect: true), root, Vector2.Zero, new Vector2(540f, 960f)).SceneObject.AddComponent<Image>().Color = Background;
+        var root = DesignCanvas.Create("ScrollListCanvas", Background);
         var title = Place(new SceneObject("Title", rect: true), root, new Vector2(20f, 880f), new Vector2(500f, 60f)).SceneObject.AddComponent<Label>();
         Configure(title, $"{ItemCount:N0} items over {PoolSize} views", 28f);
 

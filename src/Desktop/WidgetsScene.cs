@@ -52,11 +52,7 @@ public static class WidgetsScene
         OpenMessages();
         var fonts = PlaceFontManager();
         new SceneObject("EventSystem").AddComponent<EventSystem>();
-        var canvasObject = new SceneObject("Widgets", rect: true);
-        canvasObject.AddComponent<Canvas>();
-        canvasObject.AddComponent<GraphicRaycaster>();
-        var root = canvasObject.Transform;
-        Place("Background", root, 0, 0, Screen.DefaultWidth, Screen.DefaultHeight).AddComponent<Image>().Color = Background;
+        var root = DesignCanvas.Create("Widgets", Background);
 
         var title = AddText("Title", root, "TITLE", 20, 880, 500, 50, 34);
         title.Label.Alignment = TextAnchor.MiddleCenter;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -122,20 +123,25 @@ public static class EnginePrefs
         if (!File.Exists(path)) return;
         try
         {
-            Read(JsonNode.Parse(File.ReadAllBytes(path)) as JsonObject);
+            var bytes = File.ReadAllBytes(path).AsSpan();
+            if (bytes.StartsWith(Encoding.UTF8.Preamble)) bytes = bytes[Encoding.UTF8.Preamble.Length..];
+            if (JsonNode.Parse(bytes) is JsonObject root) Read(root);
+            else Ignore(path, "it holds no JSON object");
         }
         catch (JsonException error)
         {
             // A damaged file must not stop the game; it starts from empty preferences and the
             // next save replaces the file.
             Values.Clear();
-            Console.Error.WriteLine($"Engine preferences in {path} are unreadable and were ignored: {error.Message}");
+            Ignore(path, error.Message);
         }
     }
 
-    private static void Read(JsonObject? root)
+    private static void Ignore(string path, string reason) =>
+        EngineLog.Error($"Engine preferences in {path} are unreadable and were ignored: {reason}");
+
+    private static void Read(JsonObject root)
     {
-        if (root is null) return;
         ReadSection(root, "strings", node => node.GetValue<string>());
         ReadSection(root, "ints", node => node.GetValue<int>());
         ReadSection(root, "floats", node => node.GetValueKind() == JsonValueKind.String
@@ -156,6 +162,7 @@ public static class EnginePrefs
             catch (Exception error) when (error is InvalidOperationException or FormatException)
             {
                 // An entry of the wrong kind is skipped; the others stay readable.
+                EngineLog.Error($"The engine preference {key} is not of the kind its section \"{name}\" holds and was ignored");
             }
         }
     }

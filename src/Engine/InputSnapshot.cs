@@ -3,7 +3,11 @@ using System.Text;
 
 namespace Quorin.Engine;
 
-/// <summary>What a backend reports of the input devices at the start of a frame.</summary>
+/// <summary>
+/// What a backend reports of the input devices at the start of a frame: the state then, and every
+/// change of a button or key since the last frame in the order it happened, so that a press and its
+/// release between two frames both count.
+/// </summary>
 public sealed class InputSnapshot
 {
     /// <summary>The pointer in screen pixels from the lower-left corner (y up).</summary>
@@ -21,11 +25,19 @@ public sealed class InputSnapshot
     /// <summary>Characters typed since the last frame.</summary>
     public StringBuilder Text { get; } = new();
 
+    /// <summary>Mouse buttons that went down or up since the last frame, in order.</summary>
+    public List<(int Button, bool Down)> ButtonEvents { get; } = [];
+
+    /// <summary>Keys that went down or up since the last frame, in order.</summary>
+    public List<(KeyCode Key, bool Down)> KeyEvents { get; } = [];
+
     internal void Reset()
     {
         Buttons = 0;
         Scroll = Vector2.Zero;
         Keys.Clear();
         Text.Clear();
+        ButtonEvents.Clear();
+        KeyEvents.Clear();
     }
 }

@@ -2,14 +2,18 @@ using System.Numerics;
 
 namespace Quorin.Engine;
 
-/// <summary>This frame's and last frame's input, from which the presses and releases follow.</summary>
+/// <summary>
+/// This frame's input: what is held, and what went down or up since the last frame, from the changes
+/// the backend recorded and from the held state of the two frames (for a backend that reports no changes).
+/// </summary>
 internal sealed class InputState
 {
     private static readonly int KeyCount = Enum.GetValues<KeyCode>().Length;
 
+    private readonly bool[] _pressed = new bool[KeyCount];
+    private readonly bool[] _released = new bool[KeyCount];
     private bool[] _held = new bool[KeyCount];
     private bool[] _previous = new bool[KeyCount];
-    private int _previousButtons;
     private Vector2 _previousPointer;
     private bool _hadFrame;
 
@@ -26,10 +30,29 @@ internal sealed class InputState
         (_previous, _held) = (_held, _previous);
         Array.Clear(_held);
         foreach (var key in snapshot.Keys) _held[(int)key] = true;
-        _previousButtons = Buttons;
+        for (var i = 0; i < KeyCount; i++)
+        {
+            _pressed[i] = _held[i] && !_previous[i];
+            _released[i] = !_held[i] && _previous[i];
+        }
+        foreach (var (key, down) in snapshot.KeyEvents)
+        {
+            if ((uint)key >= (uint)KeyCount) continue;
+            if (down) _pressed[(int)key] = true;
+            else _released[(int)key] = true;
+        }
+
+        var previousButtons = Buttons;
         Buttons = snapshot.Buttons;
-        PressedButtons = Buttons & ~_previousButtons;
-        ReleasedButtons = _previousButtons & ~Buttons;
+        PressedButtons = Buttons & ~previousButtons;
+        ReleasedButtons = previousButtons & ~Buttons;
+        foreach (var (button, down) in snapshot.ButtonEvents)
+        {
+            if (button is < 0 or > 2) continue;
+            if (down) PressedButtons |= 1 << button;
+            else ReleasedButtons |= 1 << button;
+        }
+
         _previousPointer = _hadFrame ? PointerPosition : snapshot.PointerPosition;
         PointerPosition = snapshot.PointerPosition;
         PointerDelta = PointerPosition - _previousPointer;
@@ -40,16 +63,9 @@ internal sealed class InputState
 
     public bool Held(KeyCode key) => _held[(int)key];
 
-    public bool Pressed(KeyCode key) => _held[(int)key] && !_previous[(int)key];
+    public bool Pressed(KeyCode key) => _pressed[(int)key];
 
-    public bool Released(KeyCode key) => !_held[(int)key] && _previous[(int)key];
+    public bool Released(KeyCode key) => _released[(int)key];
 
-    public bool AnyPressed()
-    {
-        for (var i = 0; i < _held.Length; i++)
-        {
-            if (_held[i] && !_previous[i]) return true;
-        }
-        return PressedButtons != 0;
-    }
+    public bool AnyPressed() => Array.IndexOf(_pressed, true) >= 0 || PressedButtons != 0;
 }

@@ -6,6 +6,13 @@ public enum ScreenOrientation
     Landscape,
 }
 
+/// <summary>The two special values of <see cref="Screen.SleepTimeout"/>.</summary>
+public static class ScreenSleep
+{
+    public const int NeverSleep = -1;
+    public const int SystemSetting = -2;
+}
+
 /// <summary>The drawing surface: size in pixels, the safe area and the orientation that follows from them.</summary>
 public static class Screen
 {
@@ -22,4 +29,11 @@ public static class Screen
     public static float Dpi => World.Current?.Dpi ?? 96f;
 
     public static ScreenOrientation Orientation => Height >= Width ? ScreenOrientation.Portrait : ScreenOrientation.Landscape;
+
+    /// <summary>
+    /// How long the display may stay on without a touch: seconds, <see cref="ScreenSleep.NeverSleep"/> or
+    /// <see cref="ScreenSleep.SystemSetting"/>. A desktop window has no say over the display's sleep, so
+    /// the value is only kept.
+    /// </summary>
+    public static int SleepTimeout { get; set; } = ScreenSleep.SystemSetting;
 }

@@ -33,6 +33,9 @@ internal sealed class World
         LoadedScenes.Add(_activeScene);
     }
 
+    /// <summary>How often tearing down destroys what the last round's callbacks made.</summary>
+    private const int TeardownRounds = 8;
+
     public static World? Current { get; set; }
 
     public EngineHost Host { get; }
@@ -272,9 +275,15 @@ internal sealed class World
 
     public void UnloadEverything()
     {
-        foreach (var scene in LoadedScenes.ToArray()) DestroyRoots(scene);
-        DestroyRoots(PersistentScene);
-        ProcessDestroyQueue();
+        // An OnDisable or OnDestroy may make objects (a manager it asks for); they go as well, or they
+        // would outlive the engine and be taken up by the next one in the process.
+        for (var round = 0; round < TeardownRounds && EnumerateRoots().Any(); round++)
+        {
+            foreach (var scene in LoadedScenes.ToArray()) DestroyRoots(scene);
+            DestroyRoots(PersistentScene);
+            ProcessDestroyQueue();
+        }
+        if (EnumerateRoots().Any()) EngineLog.Warning($"Objects were still being made after {TeardownRounds} rounds of tearing the engine down; they are left.");
     }
 
     // ---- queries ----

@@ -1,11 +1,13 @@
 using MessagePack;
+using Velloran.Quorin.Api.BattleStreaming.Shared.Resolvers;
 
 namespace Velloran.Quorin.MasterData;
 
 /// <summary>
 /// Decodes the body of one master table: a MessagePack array of records in ascending primary-key
 /// order, or that array compressed as one LZ4 block inside an extension of type 99 that starts with
-/// the uncompressed length. Table bodies are downloaded, so every malformed body ends in a
+/// the uncompressed length. Table bodies are downloaded, so every malformed body, and one with
+/// bytes after its array in the range the header gives it, ends in a
 /// <see cref="MessagePackSerializationException"/> the loader can report.
 /// </summary>
 public static class MasterTableBody
@@ -20,7 +22,7 @@ public static class MasterTableBody
     {
         ArgumentNullException.ThrowIfNull(options);
         var compression = IsLz4Block(body) ? MessagePackCompression.Lz4Block : MessagePackCompression.None;
-        var rows = MessagePackSerializer.Deserialize<TRow?[]?>(body, options.WithCompression(compression))
+        var rows = WholeMessage.Deserialize<TRow?[]?>(body, options.WithCompression(compression))
             ?? throw new MessagePackSerializationException($"The body of a {typeof(TRow).Name} table is nil.");
         var absent = Array.IndexOf(rows, null);
         if (absent >= 0)

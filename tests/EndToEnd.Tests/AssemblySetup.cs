@@ -1,3 +1,2 @@
-// Several tests build their scenes on the in-process headless engine to find widget rectangles, and
-// one engine runs per process.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Each window test program draws with a software renderer: a few at a time keep the machine responsive.
+[assembly: CollectionBehavior(MaxParallelThreads = 4)]

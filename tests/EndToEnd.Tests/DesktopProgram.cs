@@ -2,34 +2,34 @@ using System.Diagnostics;
 
 namespace Quorin.EndToEnd.Tests;
 
-/// <summary>Runs the desktop program as a child process (one window per process), under a virtual X server when no display is set.</summary>
+/// <summary>Runs the desktop program as a child process (one window per process), on the test run's display.</summary>
 public static class DesktopProgram
 {
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
 
     public static string Assembly => Path.Combine(AppContext.BaseDirectory, "Quorin.Desktop.dll");
 
-    public static (int ExitCode, string Output) Run(bool needsDisplay, string dataFolder, params string[] args)
+    public static (int ExitCode, string Output) Run(bool needsDisplay, string dataFolder, params string[] args) =>
+        Run(needsDisplay, dataFolder, new Dictionary<string, string?>(), args);
+
+    /// <param name="environment">Variables to set for the child; a null value removes the variable.</param>
+    public static (int ExitCode, string Output) Run(bool needsDisplay, string dataFolder, IReadOnlyDictionary<string, string?> environment, params string[] args)
     {
-        var start = new ProcessStartInfo
+        var start = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        var useXvfb = needsDisplay && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-        if (useXvfb)
-        {
-            start.FileName = "xvfb-run";
-            foreach (var arg in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet" }) start.ArgumentList.Add(arg);
-        }
-        else
-        {
-            start.FileName = "dotnet";
-        }
+        if (needsDisplay) start.Environment["DISPLAY"] = VirtualDisplay.Name;
         start.ArgumentList.Add(Assembly);
         foreach (var arg in args) start.ArgumentList.Add(arg);
         start.Environment["XDG_DATA_HOME"] = dataFolder;
+        foreach (var (name, value) in environment)
+        {
+            if (value is null) start.Environment.Remove(name);
+            else start.Environment[name] = value;
+        }
 
         using var process = Process.Start(start) ?? throw new InvalidOperationException("The desktop program did not start.");
         var output = process.StandardOutput.ReadToEndAsync();

@@ -1,3 +1,5 @@
+using Quorin.Engine.Rendering;
+using Quorin.Engine.Text;
 using static Quorin.EndToEnd.Tests.PixelChecks;
 
 namespace Quorin.EndToEnd.Tests;
@@ -33,6 +35,17 @@ public sealed class DesktopTests : IDisposable
         AssertColour(image, 472, 432, (0x1B, 0x2A, 0x41));
         AssertColour(image, 270, 700, (0x1B, 0x2A, 0x41));
         Assert.True(CountBright(image, 30, 80, 510, 200) > 200, "The title should be drawn in white near the top.");
+        // The title is drawn in the game's font: its ink spans what that font lays out, centred in its 480-wide box.
+        var layout = TextLayout.Build("Quorin", new TextSettings(SystemFonts.For()) { FontSize = 72, Width = 480, Height = 120, Alignment = TextAnchor.MiddleCenter, Wrap = false });
+        var (left, right) = InkedColumns(image, 80, 200);
+        Assert.InRange(left, 30 + layout.Glyphs.Min(g => g.Box.X) - 3, 30 + layout.Glyphs.Min(g => g.Box.X) + 3);
+        Assert.InRange(right, 30 + layout.Glyphs.Max(g => g.Box.XMax) - 3, 30 + layout.Glyphs.Max(g => g.Box.XMax) + 3);
+    }
+
+    private static (int Left, int Right) InkedColumns(PngImage image, int top, int bottom)
+    {
+        var columns = Enumerable.Range(0, image.Width).Where(x => Enumerable.Range(top, bottom - top).Any(y => image[x, y].R > 200)).ToList();
+        return (columns[0], columns[^1] + 1);
     }
 
     [Fact]
@@ -41,6 +54,22 @@ public sealed class DesktopTests : IDisposable
         var (exitCode, output) = DesktopProgram.Run(needsDisplay: false, _folder, "--headless", "--frames", "10");
 
         Assert.True(exitCode == 0, output);
+    }
+
+    [Theory]
+    [InlineData("", "DISPLAY is not set")]
+    [InlineData(":4711", "the X server at DISPLAY=:4711 did not accept a connection")]
+    public void WithoutADisplayTheProgramSaysWhatIsMissingInOneLineAndFails(string display, string reason)
+    {
+        var environment = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null };
+
+        var (exitCode, output) = DesktopProgram.Run(needsDisplay: false, _folder, environment, "--frames", "2");
+
+        Assert.Equal(1, exitCode);
+        var line = Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(reason, line, StringComparison.Ordinal);
+        Assert.Contains("--headless", line, StringComparison.Ordinal);
+        Assert.Contains("xvfb-run", line, StringComparison.Ordinal);
     }
 
     [Theory]

@@ -2,10 +2,12 @@ using Quorin.Desktop;
 using Quorin.Engine;
 using Quorin.Engine.Hosting;
 using Quorin.Engine.Scenes;
+using Quorin.Engine.Text;
 using Quorin.Engine.UI;
 
 namespace Quorin.EndToEnd.Tests;
 
+[Collection(InProcessEngine.Name)]
 public sealed class GalleryTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "quorin-gallery-" + Guid.NewGuid().ToString("N"));
@@ -28,6 +30,30 @@ public sealed class GalleryTests : IDisposable
             // A widget is present when a good share of its rectangle differs from the background.
             var (drawn, total) = CountDrawn(image, rect);
             Assert.True(drawn > total / 20, $"{name} at {rect} has {drawn} of {total} pixels drawn.");
+        }
+    }
+
+    [Fact]
+    public void OnAMachineWithoutFontsTheTextDrawsInTheBuiltInFontAndEachMissingScriptIsNamedOnce()
+    {
+        var file = Path.Combine(_folder, "gallery.png");
+        var noFonts = Path.Combine(_folder, "fonts.conf");
+        File.WriteAllText(noFonts, "<?xml version=\"1.0\"?>\n<fontconfig></fontconfig>\n");
+        var environment = new Dictionary<string, string?> { ["FONTCONFIG_FILE"] = noFonts };
+
+        var (exitCode, output) = DesktopProgram.Run(needsDisplay: true, _folder, environment, "--scene", GalleryScene.Name, "--screenshot", file, "--frames", "10");
+
+        Assert.True(exitCode == 0, output);
+        foreach (var script in Enum.GetValues<FontLanguage>())
+        {
+            Assert.Single(output.Split('\n'), line => line.Contains($"No font for the {script} script", StringComparison.Ordinal));
+        }
+        var image = PngImage.Read(file);
+        foreach (var name in new[] { "Title", "LabelEnglish", "LabelKorean" })
+        {
+            var rect = WidgetRectangles().Single(w => w.Name == name).Rect;
+            var (drawn, total) = CountDrawn(image, rect);
+            Assert.True(drawn > total / 30, $"{name} at {rect} has {drawn} of {total} pixels drawn.");
         }
     }
 

@@ -11,6 +11,7 @@ using static Quorin.EndToEnd.Tests.PixelChecks;
 namespace Quorin.EndToEnd.Tests;
 
 /// <summary>The level-up cost pop-up in a real window: two boxes over the level-up button, the second short of crystals.</summary>
+[Collection(InProcessEngine.Name)]
 public sealed class LevelUpWindowTests : IDisposable
 {
     private const int Frames = 40;

@@ -22,6 +22,9 @@ public sealed class ModalBlurTests : IDisposable
         var (exitCode, output) = DesktopProgram.Run(needsDisplay: true, _folder, "--scene", scene, "--screenshot", file, "--frames", "30");
 
         Assert.True(exitCode == 0, output);
+        // The scene plays a sound: without a sound card one line says so, and the sound library stays quiet.
+        Assert.DoesNotContain("ALSA", output, StringComparison.Ordinal);
+        Assert.True(output.Split('\n').Count(line => line.Contains("sound", StringComparison.OrdinalIgnoreCase)) <= 1, output);
         var image = PngImage.Read(file);
         // The modal, 400×300 in the middle, with its OK button, is drawn as it is.
         AssertColour(image, 100, 480, (0xF4, 0xF1, 0xDE), 2);

@@ -10,6 +10,7 @@ using static Quorin.EndToEnd.Tests.PixelChecks;
 namespace Quorin.EndToEnd.Tests;
 
 /// <summary>The common dialogs with Japanese texts in a real window: panel, buttons and labels where the scene puts them.</summary>
+[Collection(InProcessEngine.Name)]
 public sealed class ModalDialogTests : IDisposable
 {
     private const int Frames = 40;

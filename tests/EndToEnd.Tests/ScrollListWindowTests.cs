@@ -8,6 +8,7 @@ using VlPkg.UISystem;
 
 namespace Quorin.EndToEnd.Tests;
 
+[Collection(InProcessEngine.Name)]
 public sealed class ScrollListWindowTests : IDisposable
 {
     private const int DragFrames = 16;

@@ -82,6 +82,59 @@ public sealed class EnginePrefsTests : IDisposable
         Assert.Equal("b", EnginePrefs.GetString("a"));
     }
 
+    public static TheoryData<string, bool> HostileFiles => new()
+    {
+        { "\uFEFF{\"strings\":{\"a\":\"kept\"}}", true },
+        { "[{\"strings\":{\"a\":\"kept\"}}]", false },
+        { new string('[', 10_000) + new string(']', 10_000), false },
+        { "{\"strings\":{\"a\":\"", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(HostileFiles))]
+    public void AFileThatIsNoObjectIsReadAsEmptyWithALogLineAndAByteOrderMarkIsSkipped(string content, bool readable)
+    {
+        var log = new List<string>();
+        EngineLog.Sink = (_, message) => log.Add(message);
+        try
+        {
+            Directory.CreateDirectory(_folder.Path);
+            File.WriteAllText(EnginePrefs.FilePath, content);
+            EnginePrefs.Reload();
+
+            Assert.Equal(readable ? "kept" : "", EnginePrefs.GetString("a"));
+            if (readable) Assert.Empty(log);
+            else Assert.StartsWith("Engine preferences in " + EnginePrefs.FilePath + " are unreadable and were ignored: ", Assert.Single(log), StringComparison.Ordinal);
+        }
+        finally
+        {
+            EngineLog.Sink = null;
+        }
+    }
+
+    [Fact]
+    public void AnEntryOfTheWrongKindIsSkippedWithALogLineAndTheOthersStay()
+    {
+        var log = new List<string>();
+        EngineLog.Sink = (_, message) => log.Add(message);
+        try
+        {
+            Directory.CreateDirectory(_folder.Path);
+            File.WriteAllText(EnginePrefs.FilePath, """{"strings":{"a":{"deep":1},"b":"x"},"ints":{"n":"seven","m":7}}""");
+            EnginePrefs.Reload();
+
+            Assert.Equal(("", "x", 0, 7), (EnginePrefs.GetString("a"), EnginePrefs.GetString("b"), EnginePrefs.GetInt("n"), EnginePrefs.GetInt("m")));
+            Assert.Equal(
+                ["The engine preference a is not of the kind its section \"strings\" holds and was ignored",
+                 "The engine preference n is not of the kind its section \"ints\" holds and was ignored"],
+                log);
+        }
+        finally
+        {
+            EngineLog.Sink = null;
+        }
+    }
+
     [Fact]
     public void AnotherDataFolderHasItsOwnPreferences()
     {

@@ -68,4 +68,65 @@ public sealed class InputTests : HostedTest
         Assert.Equal((1, 1), (downs, ups));
         Assert.Equal(new Vector2(100, 200), Input.MousePosition);
     }
+
+    [Fact]
+    public void APressAndItsReleaseBetweenTwoFramesClickTheButtonOnceInTheNextFrame()
+    {
+        UiBuilder.AddEventSystem();
+        var canvas = UiBuilder.AddCanvas("Canvas");
+        var button = UiBuilder.AddWidget<Quorin.Engine.UI.Button>("Button", canvas.Transform, new Rect(100, 100, 200, 80));
+        var clicks = 0;
+        button.Clicked.AddListener(() => clicks++);
+        var seen = (Down: false, Up: false, Held: true);
+        var probe = new SceneObject("probe").AddComponent<Recorder>();
+        probe.Log = [];
+        probe.OnUpdate = _ => seen = (Input.GetMouseButtonDown(0), Input.GetMouseButtonUp(0), Input.GetMouseButton(0));
+        Host.Step();
+
+        Host.Input.PointerDown(UiBuilder.CentreOf(button));
+        Host.Input.PointerUp();
+        Host.Step();
+
+        Assert.Equal(1, clicks);
+        Assert.Equal((true, true, false), seen);
+        Host.StepFrames(2);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void AReleaseAndANewPressBetweenTwoFramesEndTheOldPressWithItsClickAndStartANewOne()
+    {
+        UiBuilder.AddEventSystem();
+        var canvas = UiBuilder.AddCanvas("Canvas");
+        var button = UiBuilder.AddWidget<Quorin.Engine.UI.Button>("Button", canvas.Transform, new Rect(100, 100, 200, 80));
+        var clicks = 0;
+        button.Clicked.AddListener(() => clicks++);
+        Host.Step();
+        Host.Input.PointerDown(UiBuilder.CentreOf(button));
+        Host.Step();
+
+        Host.Input.PointerUp();
+        Host.Input.PointerDown(UiBuilder.CentreOf(button));
+        Host.Step();
+
+        Assert.Equal(1, clicks);
+        Assert.True(EventSystems.EventSystem.Current!.Pointer.IsPressed);
+        Host.Input.PointerUp();
+        Host.Step();
+        Assert.Equal(2, clicks);
+    }
+
+    [Fact]
+    public void AKeyTappedBetweenTwoFramesIsPressedAndReleasedInTheNext()
+    {
+        Host.Input.KeyDown(KeyCode.Escape);
+        Host.Input.KeyUp(KeyCode.Escape);
+        Host.Step();
+
+        Assert.True(Input.BackKeyPressed);
+        Assert.True(Input.GetKeyUp(KeyCode.Escape));
+        Assert.False(Input.GetKey(KeyCode.Escape));
+        Host.Step();
+        Assert.False(Input.BackKeyPressed);
+    }
 }

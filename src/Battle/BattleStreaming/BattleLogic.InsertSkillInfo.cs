@@ -4,17 +4,17 @@ namespace Velloran.Quorin.Api.BattleStreaming.Shared;
 
 public partial class BattleLogic
 {
-    public enum InsertKind
-    {
-        Alive = 0,
-
-        /// <summary>Cast by the unit as it dies.</summary>
-        BeforeDead = 1,
-    }
-
     /// <summary>A skill a buff queued for a unit, with the buff group that queued it.</summary>
     public sealed class InsertSkillInfo
     {
+        public enum InsertKind
+        {
+            Alive = 0,
+
+            /// <summary>Cast by the unit as it dies.</summary>
+            BeforeDead = 1,
+        }
+
         public InsertKind Kind { get; set; }
 
         public UnitParam? Owner { get; set; }

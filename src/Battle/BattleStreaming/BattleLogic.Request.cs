@@ -9,10 +9,20 @@ public partial class BattleLogic
 {
     /// <summary>
     /// A member's request. The answer is numbered and logged unless it is an error or a heartbeat
-    /// answer. A request that throws answers 204 and ends the battle for everyone at the next step;
-    /// a request the room refuses (<see cref="RefusalReason"/>) answers 204 and changes nothing.
+    /// answer. A request the room refuses (<see cref="RefusalReason"/>) answers 204 and changes
+    /// nothing; so does a request that throws, which is logged: no member can end the battle for
+    /// everyone by sending what the room cannot handle.
     /// </summary>
-    public IBattleResponce? Request(UserProfile? sender, IBattleRequest? request)
+    public IBattleResponce? Request(UserProfile? sender, IBattleRequest? request) => MemberRequest(sender, request, onBehalf: false);
+
+    /// <summary>
+    /// A request the room's own step sends for a member (a computer player, a silent member's
+    /// cancel). It is checked as the member's own, but a failure is the room's: it ends the battle
+    /// as an error disconnection at the next step.
+    /// </summary>
+    private IBattleResponce? RequestOnBehalf(UserProfile? sender, IBattleRequest request) => MemberRequest(sender, request, onBehalf: true);
+
+    private IBattleResponce? MemberRequest(UserProfile? sender, IBattleRequest? request, bool onBehalf)
     {
         if (!IsDebugEnable && request is BattleDebugRequest)
             return null;
@@ -33,8 +43,8 @@ public partial class BattleLogic
         }
         catch (Exception ex)
         {
-            _isFatalErrorInRequest = true;
-            Logger.LogError(ex, ex.Message);
+            _isFatalErrorInRequest |= onBehalf;
+            Logger.LogError(ex, "roomId=" + RoomId + ":" + TypeName(request) + " of userId=" + sender?.UserId + " failed: " + ex.Message);
             return new BattleErrorResponce(BattleResponceError.RequestExeptionError, null);
         }
     }
@@ -92,6 +102,8 @@ public partial class BattleLogic
         {
             _requests.Add(new BattleRequestPacket { Sender = sender, Request = request });
             Responces.Add(answer);
+            if (sender is not null)
+                CountLogged(sender, request);
         }
 
         return answer;

@@ -10,6 +10,7 @@ public partial class BattleLogic
     /// <summary>One step of the room; the host sends a returned answer to the members.</summary>
     public IBattleResponce? Update()
     {
+        _step++;
         if (!IsTimerStop)
             _phaseFrame++;
 
@@ -118,7 +119,7 @@ public partial class BattleLogic
         var cancel = PlayerNum == 2
             ? _phaseFrame - quietest.LastHeartBeatFrame > TIME_OUT_MATCHING
             : !IsJoinedTeamMatePlayer(profile.UserId) && _phaseFrame > TIME_OUT_MATCHING;
-        return cancel ? Request(profile, new MatchingCancelRequest { IsRematch = false }) : null;
+        return cancel ? RequestOnBehalf(profile, new MatchingCancelRequest { IsRematch = false }) : null;
     }
 
     /// <summary>The request of the first computer member still in the phase, on its behalf.</summary>
@@ -127,7 +128,7 @@ public partial class BattleLogic
         if (CpuDataList.Count == 0)
             return null;
         var computer = PlayerDatas.FirstOrDefault(p => p.Phase == phase && p.Profile is { } profile && IsComputerPlayer(profile.UserId));
-        return computer is null ? null : Request(computer.Profile, request());
+        return computer is null ? null : RequestOnBehalf(computer.Profile, request());
     }
 
     private bool IsComputerPlayer(long userId) => CpuDataList.Exists(cpu => cpu.CpuJoinRequest?.UserProfile?.UserId == userId);

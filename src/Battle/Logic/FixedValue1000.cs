@@ -9,9 +9,9 @@ namespace Velloran.Quorin.Logic;
 /// </summary>
 /// <remarks>
 /// Integer operands are scaled by a 32-bit product (n × 1000 wrapping in 32 bits, then widened),
-/// exactly as the battle server does; sums, differences and unscaled products wrap in 64 bits;
-/// the value × value product and the value ÷ value dividend are checked and throw
-/// <see cref="OverflowException"/>.
+/// exactly as the battle server does; sums, differences, unscaled products and the quotient of
+/// the smallest raw value by −1 wrap in 64 bits; the value × value product and the value ÷ value
+/// dividend are checked and throw <see cref="OverflowException"/>, the only failures.
 /// </remarks>
 [MessagePackFormatter(typeof(FixedValue1000Formatter))]
 public readonly struct FixedValue1000 : IEquatable<FixedValue1000>
@@ -72,15 +72,25 @@ public readonly struct FixedValue1000 : IEquatable<FixedValue1000>
 
     public static FixedValue1000 operator /(FixedValue1000 a, FixedValue1000 b) =>
         b.FixedValue == 0 ? default : CreateFromFix(checked(a.FixedValue * FixPoint) / b.FixedValue);
-    public static FixedValue1000 operator /(FixedValue1000 a, int n) =>
-        n == 0 ? default : CreateFromFix(a.FixedValue / n);
+    // The smallest raw value divided by −1 wraps to itself, as sums do, instead of faulting.
+    public static FixedValue1000 operator /(FixedValue1000 a, int n) => n switch
+    {
+        0 => default,
+        -1 => CreateFromFix(unchecked(-a.FixedValue)),
+        _ => CreateFromFix(a.FixedValue / n),
+    };
 
     /// <summary>The raw quotient (n × 1000) ÷ b, not scaled again: 2 ÷ 0.5 is 0.004, as the server computes.</summary>
     public static FixedValue1000 operator /(int n, FixedValue1000 b) =>
         b.FixedValue == 0 ? default : CreateFromFix(Scale(n) / b.FixedValue);
 
-    public static FixedValue1000 operator %(FixedValue1000 a, FixedValue1000 b) =>
-        b.FixedValue == 0 ? a : CreateFromFix(a.FixedValue % b.FixedValue);
+    // Any value is a whole multiple of −1: the remainder is 0, also for the smallest raw value.
+    public static FixedValue1000 operator %(FixedValue1000 a, FixedValue1000 b) => b.FixedValue switch
+    {
+        0 => a,
+        -1 => default,
+        _ => CreateFromFix(a.FixedValue % b.FixedValue),
+    };
 
     // The scaled divisor can wrap to 0 (n = ±2^29); that gives a, like n = 0, instead of a division fault.
     public static FixedValue1000 operator %(FixedValue1000 a, int n) =>

@@ -73,9 +73,18 @@ public sealed class EventSystem : Behaviour
         var target = pointer.CurrentRaycast?.SceneObject;
 
         UpdateHover(pointer, target);
-        if (Input.GetMouseButtonDown(0)) Press(pointer, target);
+        // A press and its release since the last frame make a click in this one. Held at the end after
+        // both, the button was let go first and pressed again: the old press ends before the new one.
+        var down = Input.GetMouseButtonDown(0);
+        var up = Input.GetMouseButtonUp(0);
+        if (down && up && Input.GetMouseButton(0) && pointer.IsPressed)
+        {
+            Release(pointer, target);
+            up = false;
+        }
+        if (down) Press(pointer, target);
         if (pointer.IsPressed) Move(pointer);
-        if (Input.GetMouseButtonUp(0) && pointer.IsPressed) Release(pointer, target);
+        if (up && pointer.IsPressed) Release(pointer, target);
         if (Input.MouseScrollDelta != Vector2.Zero && target is not null)
         {
             pointer.ScrollDelta = Input.MouseScrollDelta;

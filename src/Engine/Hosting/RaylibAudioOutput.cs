@@ -26,6 +26,11 @@ internal sealed class RaylibAudioOutput : IAudioOutput
     /// <summary>Opens the default device; null when the machine has none.</summary>
     public static RaylibAudioOutput? Open()
     {
+        if (!SoundDevices.Present())
+        {
+            EngineLog.Warning("No sound card or sound server was found; sound plays on the silent device.");
+            return null;
+        }
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady()) return null;
         Raylib.SetAudioStreamBufferSizeDefault(Frames);

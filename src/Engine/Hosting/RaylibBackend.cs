@@ -1,7 +1,10 @@
 using System.Diagnostics;
 using System.Numerics;
 using Quorin.Engine.Rendering;
+using Quorin.Engine.Text;
 using Raylib_cs;
+using BlendMode = Quorin.Engine.Rendering.BlendMode;
+using NativeBlend = Raylib_cs.BlendMode;
 using NativeColor = Raylib_cs.Color;
 using NativeTexture = Raylib_cs.Texture2D;
 
@@ -17,26 +20,42 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
     private readonly RaylibTargets _targets = new();
     private readonly RaylibBlur _blur = new();
     private readonly RaylibMaterials _materials = new();
+    private static readonly Dictionary<KeyboardKey, KeyCode> KeysByNative = RaylibKeys.Map.ToDictionary(k => k.Native, k => k.Key);
+
+    private readonly InputRecorder _input = new();
+    private long _nextFrame;
     private string? _screenshotPath;
     private bool _disposed;
 
-    /// <exception cref="InvalidOperationException">No window could be opened (no display).</exception>
+    /// <exception cref="InvalidOperationException">No window could be opened (no display); the message is one line for the user.</exception>
     public RaylibBackend(int width, int height, string title)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(width, height, title);
+        if (DisplayCheck.Problem(out var probe) is { } problem) throw new InvalidOperationException(problem);
+        try
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+            Raylib.InitWindow(width, height, title);
+        }
+        finally
+        {
+            DisplayCheck.Release(probe);
+        }
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("No window could be opened; is a display available?");
         Raylib.SetExitKey(KeyboardKey.Null);
+        HandOverBuiltInFont();
         Raylib.SetWindowMinSize(width / 4, height / 4);
-        Raylib.SetTargetFPS(60);
+        // Frames are paced here rather than by the library, which would sleep through the input of the wait.
+        Raylib.SetTargetFPS(0);
+        _nextFrame = Stopwatch.GetTimestamp();
     }
 
     public long NowTicks => Stopwatch.GetElapsedTime(0).Ticks;
 
-    public int ScreenWidth => Raylib.GetScreenWidth();
+    // The size of what is drawn into: it changes with the drawing area, when the window has really taken a new size.
+    public int ScreenWidth => Raylib.GetRenderWidth();
 
-    public int ScreenHeight => Raylib.GetScreenHeight();
+    public int ScreenHeight => Raylib.GetRenderHeight();
 
     public Rect SafeArea => new(0f, 0f, ScreenWidth, ScreenHeight);
 
@@ -48,8 +67,14 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
 
     public bool IsCloseRequested => Raylib.WindowShouldClose();
 
+    /// <summary>Frames per second the window is paced to; 0 runs frames as fast as they come.</summary>
+    public int TargetFrameRate { get; set; } = 60;
+
     /// <summary>Whether the last requested screenshot was written; null while none was taken.</summary>
     public bool? ScreenshotSaved { get; private set; }
+
+    /// <summary>Resizes the window, as a user dragging its border does; the frames see it once the window has taken the size.</summary>
+    public void SetWindowSize(int width, int height) => Raylib.SetWindowSize(width, height);
 
     /// <summary>Writes a PNG of the next rendered frame to <paramref name="path"/>.</summary>
     public void RequestScreenshot(string path)
@@ -61,23 +86,8 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
 
     public Audio.IAudioOutput? OpenAudioOutput() => RaylibAudioOutput.Open();
 
-    public void ReadInput(InputSnapshot snapshot)
-    {
-        var mouse = Raylib.GetMousePosition();
-        snapshot.PointerPosition = new Vector2(mouse.X, ScreenHeight - mouse.Y);
-        snapshot.Buttons = (Raylib.IsMouseButtonDown(MouseButton.Left) ? 1 : 0)
-            | (Raylib.IsMouseButtonDown(MouseButton.Right) ? 2 : 0)
-            | (Raylib.IsMouseButtonDown(MouseButton.Middle) ? 4 : 0);
-        snapshot.Scroll = Raylib.GetMouseWheelMoveV();
-        foreach (var (key, native) in RaylibKeys.Map)
-        {
-            if (Raylib.IsKeyDown(native)) snapshot.Keys.Add(key);
-        }
-        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
-        {
-            if (c is > 0 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF)) snapshot.Text.Append(char.ConvertFromUtf32(c));
-        }
-    }
+    /// <summary>Hands over what was recorded after each poll of the devices since the last frame.</summary>
+    public void ReadInput(InputSnapshot snapshot) => _input.Fill(snapshot);
 
     public void Render(DrawList drawList)
     {
@@ -101,6 +111,8 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
             ScreenshotSaved = SaveScreen(path);
         }
         Raylib.EndDrawing();
+        Record();
+        WaitForNextFrame();
     }
 
     public void Dispose()
@@ -113,6 +125,69 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
         _materials.Dispose();
         _targets.Dispose();
         Raylib.CloseWindow();
+    }
+
+    /// <summary>
+    /// Waits until the next frame is due, looking at the input devices about every millisecond, so that a
+    /// tap shorter than a frame is recorded as a press and a release.
+    /// </summary>
+    private void WaitForNextFrame()
+    {
+        if (TargetFrameRate <= 0) return;
+        var frameTicks = Stopwatch.Frequency / TargetFrameRate;
+        _nextFrame = Math.Max(_nextFrame + frameTicks, Stopwatch.GetTimestamp() - frameTicks);
+        while (Stopwatch.GetTimestamp() < _nextFrame)
+        {
+            Thread.Sleep(1);
+            Raylib.PollInputEvents();
+            Record();
+        }
+    }
+
+    /// <summary>Records what the input devices did since the library last polled them; each poll forgets the last one's presses.</summary>
+    private void Record()
+    {
+        var mouse = Raylib.GetMousePosition();
+        _input.Pointer = new Vector2(mouse.X, ScreenHeight - mouse.Y);
+        _input.SetButtons((Raylib.IsMouseButtonDown(MouseButton.Left) ? 1 : 0)
+            | (Raylib.IsMouseButtonDown(MouseButton.Right) ? 2 : 0)
+            | (Raylib.IsMouseButtonDown(MouseButton.Middle) ? 4 : 0));
+        _input.Scrolled(Raylib.GetMouseWheelMoveV());
+        // The library queues every key that went down, also one that is up again by now.
+        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+        {
+            if (KeysByNative.TryGetValue((KeyboardKey)key, out var code)) _input.KeyPressed(code);
+        }
+        foreach (var (key, native) in RaylibKeys.Map) _input.SetKey(key, Raylib.IsKeyDown(native));
+        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+        {
+            if (c is > 0 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF)) _input.Typed(char.ConvertFromUtf32(c));
+        }
+    }
+
+    /// <summary>Gives the engine's built-in font the library's bitmap font, loaded with the window.</summary>
+    private static unsafe void HandOverBuiltInFont()
+    {
+        var font = Raylib.GetFontDefault();
+        var glyphs = new List<(int, byte[], int, int, int, int, int)>(font.GlyphCount);
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            var info = font.Glyphs[i];
+            var image = info.Image;
+            var bytesPerPixel = image.Format switch
+            {
+                PixelFormat.UncompressedGrayAlpha => 2,
+                PixelFormat.UncompressedR8G8B8A8 => 4,
+                _ => 0,
+            };
+            if (bytesPerPixel == 0 || image.Data is null) continue;
+            var pixels = (byte*)image.Data;
+            var coverage = new byte[image.Width * image.Height];
+            // Coverage is the alpha channel, the last of each pixel.
+            for (var p = 0; p < coverage.Length; p++) coverage[p] = pixels[p * bytesPerPixel + bytesPerPixel - 1];
+            glyphs.Add((info.Value, coverage, image.Width, image.Height, info.AdvanceX, info.OffsetX, info.OffsetY));
+        }
+        BuiltInFontFace.Instance.SetBitmaps(font.BaseSize, glyphs);
     }
 
     private void DrawPass(RenderPass pass)
@@ -129,6 +204,7 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
     private void DrawCommands(IReadOnlyList<DrawCommand> commands, int height)
     {
         Rect? clip = null;
+        var blend = BlendMode.Alpha;
         foreach (var command in commands)
         {
             if (command.Clip != clip)
@@ -137,9 +213,16 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
                 clip = command.Clip;
                 if (clip is { } area) BeginClip(area, height);
             }
+            if (command.Blend != blend)
+            {
+                blend = command.Blend;
+                if (blend == BlendMode.Additive) Raylib.BeginBlendMode(NativeBlend.Additive);
+                else Raylib.EndBlendMode();
+            }
             Draw(command, height);
         }
         if (clip is not null) Raylib.EndScissorMode();
+        if (blend != BlendMode.Alpha) Raylib.EndBlendMode();
     }
 
     private void Draw(in DrawCommand command, int height)
@@ -159,25 +242,22 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
             case DrawKind.Text:
                 DrawText(command, color, height);
                 break;
+            case DrawKind.Triangles:
+                DrawTriangles(command, height);
+                break;
         }
     }
 
     private void DrawQuad(in DrawCommand command, NativeColor color, int height)
     {
         var uv = command.Uv;
-        // Rows of a texture in memory run from the top, so a fraction v from the bottom is 1 - v there;
-        // a render texture is drawn into with its top at the top already.
-        var (id, fromTop) = (command.Material?.MainTexture ?? command.Texture) switch
-        {
-            Texture2D texture => (TextureId(texture), true),
-            RenderTexture target => (_targets.Get(target).Texture.Id, false),
-            _ => (Rlgl.GetTextureIdDefault(), true),
-        };
+        var (id, fromTop) = TextureOf(command);
         var bottom = fromTop ? 1f - uv.Y : uv.Y;
         var top = fromTop ? 1f - uv.YMax : uv.YMax;
         var effect = _materials.Begin(command.Material?.Shader.Effect ?? ShaderEffect.None, command.EffectAmount);
-        Rlgl.SetTexture(id);
+        // Beginning another mode than the last starts a draw with the default texture: the texture comes after.
         Rlgl.Begin(DrawMode.Quads);
+        Rlgl.SetTexture(id);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         Vertex(command.P0, uv.X, bottom, height);
         Vertex(command.P1, uv.XMax, bottom, height);
@@ -188,25 +268,73 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
         if (effect) RaylibMaterials.End();
     }
 
+    private void DrawTriangles(in DrawCommand command, int height)
+    {
+        var vertices = command.Vertices!;
+        var (id, fromTop) = TextureOf(command);
+        var effect = _materials.Begin(command.Material?.Shader.Effect ?? ShaderEffect.None, command.EffectAmount);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(id);
+        for (var i = 0; i + 2 < vertices.Length; i += 3)
+        {
+            for (var corner = i; corner < i + 3; corner++)
+            {
+                var vertex = vertices[corner];
+                var (r, g, b, a) = (vertex.Color * command.Color).ToBytes();
+                Rlgl.Color4ub(r, g, b, a);
+                Vertex(command.VertexPosition(corner), vertex.Uv.X, fromTop ? 1f - vertex.Uv.Y : vertex.Uv.Y, height);
+            }
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        if (effect) RaylibMaterials.End();
+    }
+
+    /// <summary>
+    /// The texture a command samples (its material's main texture first) and whether its rows run from the top:
+    /// rows of a texture in memory do, so a fraction v from the bottom is 1 − v there; a render texture is
+    /// drawn into with its top at the top already.
+    /// </summary>
+    private (uint Id, bool FromTop) TextureOf(in DrawCommand command) => (command.Material?.MainTexture ?? command.Texture) switch
+    {
+        Texture2D texture => (TextureId(texture), true),
+        RenderTexture target => (_targets.Get(target).Texture.Id, false),
+        _ => (Rlgl.GetTextureIdDefault(), true),
+    };
+
     private static void Vertex(Vector2 point, float u, float v, int height)
     {
         Rlgl.TexCoord2f(u, v);
         Rlgl.Vertex2f(point.X, height - point.Y);
     }
 
-    private static void DrawText(in DrawCommand command, NativeColor color, int height)
+    /// <summary>A text command is laid out in the game's system font and drawn glyph by glyph, as labels are.</summary>
+    private void DrawText(in DrawCommand command, NativeColor color, int height)
     {
-        var text = command.Text!;
-        var font = Raylib.GetFontDefault();
-        var spacing = command.Size / 10f;
-        var size = Raylib.MeasureTextEx(font, text, command.Size, spacing);
         var box = command.Bounds;
-        var top = height - box.YMax;
-        var column = (int)command.Anchor % 3;
-        var row = (int)command.Anchor / 3;
-        var x = column switch { 0 => box.X, 1 => box.X + (box.Width - size.X) / 2f, _ => box.XMax - size.X };
-        var y = row switch { 0 => top, 1 => top + (box.Height - size.Y) / 2f, _ => top + box.Height - size.Y };
-        Raylib.DrawTextEx(font, text, new Vector2(MathF.Round(x), MathF.Round(y)), command.Size, spacing, color);
+        var settings = new TextSettings(SystemFonts.For())
+        {
+            FontSize = command.Size,
+            Width = box.Width,
+            Height = box.Height,
+            Alignment = command.Anchor,
+            Wrap = false,
+            RichText = false,
+        };
+        foreach (var glyph in TextLayout.Build(command.Text!, settings).Glyphs)
+        {
+            if (glyph.Texture is not Texture2D texture || glyph.Box.Width <= 0f || glyph.Box.Height <= 0f) continue;
+            var rect = new Rect(MathF.Round(box.X + glyph.Box.X), MathF.Round(box.YMax + glyph.Box.Y), glyph.Box.Width, glyph.Box.Height);
+            Rlgl.SetTexture(TextureId(texture));
+            Rlgl.Begin(DrawMode.Quads);
+            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+            Vertex(rect.Min, glyph.Uv.X, 1f - glyph.Uv.Y, height);
+            Vertex(new Vector2(rect.XMax, rect.Y), glyph.Uv.XMax, 1f - glyph.Uv.Y, height);
+            Vertex(rect.Max, glyph.Uv.XMax, 1f - glyph.Uv.YMax, height);
+            Vertex(new Vector2(rect.X, rect.YMax), glyph.Uv.X, 1f - glyph.Uv.YMax, height);
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+        }
     }
 
     private static void BeginClip(Rect area, int height)

@@ -26,6 +26,19 @@ internal sealed class RaylibMaterials : IDisposable
 
     private const string InvertColor = "vec3 effect(vec3 rgb) { return vec3(1.0) - rgb; }";
 
+    // Red is read further out from the middle and blue further in, by up to 3% of the picture at full amount.
+    private const string ChromaticAberration = RaylibShaders.FragmentInputs + """
+        uniform float amount;
+        void main()
+        {
+            vec2 offset = (fragTexCoord - vec2(0.5)) * amount * 0.03;
+            vec4 color = texture(texture0, fragTexCoord);
+            color.r = texture(texture0, fragTexCoord + offset).r;
+            color.b = texture(texture0, fragTexCoord - offset).b;
+            finalColor = color * colDiffuse * fragColor;
+        }
+        """;
+
     private readonly Dictionary<ShaderEffect, (Shader Program, int AmountLocation)> _programs = [];
 
     /// <summary>Starts drawing with the effect by the amount; false for an effect that needs no program.</summary>
@@ -54,6 +67,7 @@ internal sealed class RaylibMaterials : IDisposable
             ShaderEffect.GreyScale => FragmentShader + GreyScale,
             ShaderEffect.GreyBlend => FragmentShader + GreyBlend,
             ShaderEffect.InvertColor => FragmentShader + InvertColor,
+            ShaderEffect.ChromaticAberration => ChromaticAberration,
             _ => throw new ArgumentOutOfRangeException(nameof(effect), effect, "No program draws this effect."),
         };
         var program = RaylibShaders.Load(fragment, effect.ToString());

@@ -1,23 +1,28 @@
 using System.Numerics;
-using System.Text;
 
 namespace Quorin.Engine.Hosting;
 
 /// <summary>
-/// Scripted input for the headless backend: the state set here is what the next frame reads.
-/// A press and its release must be at least one frame apart to be seen.
+/// Scripted input for the headless backend: what is done here is what the next frame reads, presses
+/// and releases included, so a press and its release before one step make one tap in that frame.
 /// </summary>
 public sealed class VirtualInput
 {
-    private readonly HashSet<KeyCode> _keys = [];
-    private readonly StringBuilder _text = new();
-    private Vector2 _scroll;
+    private readonly InputRecorder _recorder = new();
 
     /// <summary>The pointer in screen pixels from the lower-left corner.</summary>
-    public Vector2 PointerPosition { get; set; }
+    public Vector2 PointerPosition
+    {
+        get => _recorder.Pointer;
+        set => _recorder.Pointer = value;
+    }
 
     /// <summary>Held mouse buttons: bit 0 left, bit 1 right, bit 2 middle.</summary>
-    public int Buttons { get; set; }
+    public int Buttons
+    {
+        get => _recorder.Buttons;
+        set => _recorder.SetButtons(value);
+    }
 
     public void PointerDown(Vector2 position, int button = 0)
     {
@@ -29,24 +34,15 @@ public sealed class VirtualInput
 
     public void PointerUp(int button = 0) => Buttons &= ~(1 << button);
 
-    public void KeyDown(KeyCode key) => _keys.Add(key);
+    public void KeyDown(KeyCode key) => _recorder.SetKey(key, true);
 
-    public void KeyUp(KeyCode key) => _keys.Remove(key);
+    public void KeyUp(KeyCode key) => _recorder.SetKey(key, false);
 
     /// <summary>Characters that the next frame reports as typed.</summary>
-    public void Type(string text) => _text.Append(text);
+    public void Type(string text) => _recorder.Typed(text);
 
     /// <summary>Wheel movement that the next frame reports.</summary>
-    public void Scroll(Vector2 delta) => _scroll += delta;
+    public void Scroll(Vector2 delta) => _recorder.Scrolled(delta);
 
-    internal void FillSnapshot(InputSnapshot snapshot)
-    {
-        snapshot.PointerPosition = PointerPosition;
-        snapshot.Buttons = Buttons;
-        snapshot.Scroll = _scroll;
-        snapshot.Keys.UnionWith(_keys);
-        snapshot.Text.Append(_text);
-        _scroll = Vector2.Zero;
-        _text.Clear();
-    }
+    internal void FillSnapshot(InputSnapshot snapshot) => _recorder.Fill(snapshot);
 }

@@ -26,8 +26,19 @@ public sealed partial class DrawList
     /// A quadrilateral; <paramref name="uv"/> is the part of the texture, as fractions from its lower-left corner (all of it by default);
     /// <paramref name="material"/> is what it is drawn with (null: as it is), its effect's amount taken as it is now.
     /// </summary>
-    public void Quad(Vector2 lowerLeft, Vector2 lowerRight, Vector2 upperRight, Vector2 upperLeft, Color color, Texture? texture = null, Rect? uv = null, Material? material = null) =>
-        _commands.Add(new(DrawKind.Quad, lowerLeft, lowerRight, upperRight, upperLeft, color, texture, uv ?? FullUv, null, 0f, TextAnchor.MiddleCenter, Clip, Source, material, material?.EffectAmount ?? 0f));
+    public void Quad(Vector2 lowerLeft, Vector2 lowerRight, Vector2 upperRight, Vector2 upperLeft, Color color, Texture? texture = null, Rect? uv = null, Material? material = null, BlendMode blend = BlendMode.Alpha) =>
+        _commands.Add(new(DrawKind.Quad, lowerLeft, lowerRight, upperRight, upperLeft, color, texture, uv ?? FullUv, null, 0f, TextAnchor.MiddleCenter, Clip, Source, material, material?.EffectAmount ?? 0f, Blend: blend));
+
+    /// <summary>
+    /// Triangles, three vertices each (a count that is not a multiple of three drops the rest), tinted by the
+    /// vertices' colours; <paramref name="texture"/> and <paramref name="material"/> as for <see cref="Quad"/>.
+    /// The list keeps the array: it must not change afterwards.
+    /// </summary>
+    public void Triangles(DrawVertex[] vertices, Texture? texture = null, Material? material = null)
+    {
+        ArgumentNullException.ThrowIfNull(vertices);
+        _commands.Add(new(DrawKind.Triangles, Vector2.Zero, Vector2.One, default, default, Color.White, texture, FullUv, null, 0f, TextAnchor.MiddleCenter, Clip, Source, material, material?.EffectAmount ?? 0f, vertices));
+    }
 
     public void Rectangle(Rect rect, Color color, Texture? texture = null, Rect? uv = null) =>
         Quad(rect.Min, new(rect.XMax, rect.Y), rect.Max, new(rect.X, rect.YMax), color, texture, uv);

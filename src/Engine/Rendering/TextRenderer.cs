@@ -2,7 +2,7 @@ using Quorin.Engine.Tweening;
 
 namespace Quorin.Engine.Rendering;
 
-/// <summary>Draws a text in the backend's built-in font inside the rectangle of its object's <see cref="RectTransform"/>.</summary>
+/// <summary>Draws a text in the game's system font (as the backend lays it out) inside the rectangle of its object's <see cref="RectTransform"/>.</summary>
 public sealed class TextRenderer : Renderer, IColorTarget
 {
     public string Text { get; set; } = "";

@@ -45,6 +45,7 @@ public sealed class Font : EngineObject
     {
         if (_chosen.TryGetValue(codepoint, out var face)) return face;
         face = _faces.FirstOrDefault(f => f.HasGlyph(codepoint)) ?? _faces[0];
+        if (face is LanguageFace language) face = language.Resolved;
         _chosen[codepoint] = face;
         return face;
     }

@@ -7,6 +7,9 @@ namespace Quorin.Engine.Text;
 internal sealed class GlyphAtlas(string name, int pageSize = 1024)
 {
     private readonly List<Texture2D> _pages = [];
+
+    /// <summary>The atlas every face draws its glyphs into, whatever their size.</summary>
+    public static GlyphAtlas Shared { get; } = new("Font");
     private int _x;
     private int _y;
     private int _rowHeight;

@@ -3,28 +3,23 @@ using System.Buffers.Binary;
 namespace Quorin.Engine.Text;
 
 /// <summary>
-/// The parts of a TrueType/OpenType file the text system reads itself: one face out of a collection
-/// (rewritten as a file of its own, which the rasteriser needs), its vertical metrics and the
-/// characters its character map covers.
+/// The parts of one TrueType/OpenType face that the text system reads itself: its vertical metrics and
+/// the characters its character map covers.
 /// </summary>
 internal sealed class OpenTypeFile
 {
-    private const uint CollectionTag = 0x74746366; // "ttcf"
-
-    private OpenTypeFile(byte[] data)
+    /// <param name="face">A single face: its table directory first, table offsets from its start.</param>
+    public OpenTypeFile(ReadOnlySpan<byte> face)
     {
-        Data = data;
-        var head = RequiredTable("head");
-        var hhea = RequiredTable("hhea");
+        if (face.Length < 12) throw new InvalidDataException("Not a font file.");
+        var head = RequiredTable(face, "head");
+        var hhea = RequiredTable(face, "hhea");
         UnitsPerEm = BinaryPrimitives.ReadUInt16BigEndian(head.Slice(18));
         Ascender = BinaryPrimitives.ReadInt16BigEndian(hhea.Slice(4));
         Descender = BinaryPrimitives.ReadInt16BigEndian(hhea.Slice(6));
         LineGap = BinaryPrimitives.ReadInt16BigEndian(hhea.Slice(8));
-        Coverage = ReadCoverage(RequiredTable("cmap"));
+        Coverage = ReadCoverage(RequiredTable(face, "cmap"));
     }
-
-    /// <summary>A single-face font file.</summary>
-    public byte[] Data { get; }
 
     public int UnitsPerEm { get; }
 
@@ -36,71 +31,31 @@ internal sealed class OpenTypeFile
     public int LineGap { get; }
 
     /// <summary>The characters that map to a glyph other than the missing-glyph box.</summary>
-    public HashSet<int> Coverage { get; }
+    public CharacterSet Coverage { get; }
 
-    /// <summary>Reads face <paramref name="index"/> of a font file or collection.</summary>
-    public static OpenTypeFile Load(byte[] file, int index)
+    private static ReadOnlySpan<byte> RequiredTable(ReadOnlySpan<byte> face, string tag)
     {
-        ArgumentNullException.ThrowIfNull(file);
-        if (file.Length < 12) throw new InvalidDataException("Not a font file.");
-        return new OpenTypeFile(BinaryPrimitives.ReadUInt32BigEndian(file) == CollectionTag ? ExtractFace(file, index) : file);
-    }
-
-    /// <summary>Copies one face of a collection into a file of its own, its tables at new offsets.</summary>
-    public static byte[] ExtractFace(byte[] collection, int index)
-    {
-        var faces = (int)BinaryPrimitives.ReadUInt32BigEndian(collection.AsSpan(8));
-        if (index < 0 || index >= faces) throw new ArgumentOutOfRangeException(nameof(index), index, $"The collection has {faces} faces.");
-        var start = checked((int)BinaryPrimitives.ReadUInt32BigEndian(collection.AsSpan(12 + 4 * index)));
-        var tables = BinaryPrimitives.ReadUInt16BigEndian(collection.AsSpan(start + 4));
-        var headerLength = 12 + 16 * tables;
-        var total = headerLength;
-        for (var i = 0; i < tables; i++)
-        {
-            total += Padded(checked((int)BinaryPrimitives.ReadUInt32BigEndian(collection.AsSpan(start + 12 + 16 * i + 12))));
-        }
-        var face = new byte[total];
-        collection.AsSpan(start, 12).CopyTo(face);
-        var at = headerLength;
-        for (var i = 0; i < tables; i++)
-        {
-            var record = collection.AsSpan(start + 12 + 16 * i, 16);
-            var offset = checked((int)BinaryPrimitives.ReadUInt32BigEndian(record[8..]));
-            var length = checked((int)BinaryPrimitives.ReadUInt32BigEndian(record[12..]));
-            var target = face.AsSpan(12 + 16 * i, 16);
-            record.CopyTo(target);
-            BinaryPrimitives.WriteUInt32BigEndian(target[8..], (uint)at);
-            collection.AsSpan(offset, length).CopyTo(face.AsSpan(at));
-            at += Padded(length);
-        }
-        return face;
-    }
-
-    private static int Padded(int length) => (length + 3) & ~3;
-
-    private ReadOnlySpan<byte> RequiredTable(string tag)
-    {
-        var table = Table(tag);
+        var table = Table(face, tag);
         return table.IsEmpty ? throw new InvalidDataException($"The font has no {tag} table.") : table;
     }
 
-    private ReadOnlySpan<byte> Table(string tag)
+    private static ReadOnlySpan<byte> Table(ReadOnlySpan<byte> face, string tag)
     {
         var wanted = BinaryPrimitives.ReadUInt32BigEndian(System.Text.Encoding.ASCII.GetBytes(tag));
-        var tables = BinaryPrimitives.ReadUInt16BigEndian(Data.AsSpan(4));
+        var tables = BinaryPrimitives.ReadUInt16BigEndian(face.Slice(4));
         for (var i = 0; i < tables; i++)
         {
-            var record = Data.AsSpan(12 + 16 * i, 16);
+            var record = face.Slice(12 + 16 * i, 16);
             if (BinaryPrimitives.ReadUInt32BigEndian(record) != wanted) continue;
             var offset = (int)BinaryPrimitives.ReadUInt32BigEndian(record[8..]);
             var length = (int)BinaryPrimitives.ReadUInt32BigEndian(record[12..]);
-            return Data.AsSpan(offset, length);
+            return face.Slice(offset, length);
         }
         return default;
     }
 
     /// <summary>The covered characters from the best Unicode subtable: format 12 (full range) or format 4 (basic plane).</summary>
-    private static HashSet<int> ReadCoverage(ReadOnlySpan<byte> cmap)
+    private static CharacterSet ReadCoverage(ReadOnlySpan<byte> cmap)
     {
         var count = BinaryPrimitives.ReadUInt16BigEndian(cmap.Slice(2));
         int format4 = -1, format12 = -1;
@@ -115,13 +70,13 @@ internal sealed class OpenTypeFile
             if (format == 12) format12 = offset;
             else if (format == 4) format4 = offset;
         }
-        var covered = new HashSet<int>();
+        var covered = new CharacterSet();
         if (format12 >= 0) ReadFormat12(cmap.Slice(format12), covered);
         else if (format4 >= 0) ReadFormat4(cmap.Slice(format4), covered);
         return covered;
     }
 
-    private static void ReadFormat12(ReadOnlySpan<byte> table, HashSet<int> covered)
+    private static void ReadFormat12(ReadOnlySpan<byte> table, CharacterSet covered)
     {
         var groups = (int)BinaryPrimitives.ReadUInt32BigEndian(table.Slice(12));
         for (var i = 0; i < groups; i++)
@@ -137,7 +92,7 @@ internal sealed class OpenTypeFile
         }
     }
 
-    private static void ReadFormat4(ReadOnlySpan<byte> table, HashSet<int> covered)
+    private static void ReadFormat4(ReadOnlySpan<byte> table, CharacterSet covered)
     {
         var segments = BinaryPrimitives.ReadUInt16BigEndian(table.Slice(6)) / 2;
         var ends = table.Slice(14);

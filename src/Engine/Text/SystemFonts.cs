@@ -16,14 +16,17 @@ public enum FontLanguage
 /// <summary>
 /// The machine's fonts, found through fontconfig (fc-match, run directly with its arguments), one
 /// face per language, and fonts whose fallback chain suits a display language: its own script first,
-/// then the others, so that text in any of them draws with real glyphs.
+/// then the others, so that text in any of them draws with real glyphs. A fallback language's face is
+/// found and read when a character is first looked up in it, and the faces of one collection file share
+/// the file. A script without a face draws in the built-in font, which is said once in the log.
 /// </summary>
 public static class SystemFonts
 {
     private static readonly Lock Gate = new();
     private static readonly Dictionary<FontLanguage, IFontFace?> Faces = [];
     private static readonly Dictionary<FontLanguage, Font> Fonts = [];
-    private static readonly Dictionary<(string Path, int Index), RaylibFontFace?> Files = [];
+    private static readonly Dictionary<string, FontFile?> Files = [];
+    private static readonly Dictionary<(string Path, int Index), RaylibFontFace> FileFaces = [];
 
     /// <summary>The fontconfig language tag, and a character the face must have.</summary>
     private static (string Tag, char Sample) Describe(FontLanguage language) => language switch
@@ -46,15 +49,18 @@ public static class SystemFonts
         _ => [FontLanguage.Japanese, FontLanguage.ChineseSimplified, FontLanguage.ChineseTraditional, FontLanguage.Korean, FontLanguage.Arabic],
     };
 
-    /// <summary>The font for a display language, made once; null when the machine has no Latin face.</summary>
-    public static Font? For(FontLanguage language = FontLanguage.Latin)
+    /// <summary>
+    /// The font for a display language, made once: the Latin face (the built-in font when there is none),
+    /// the chain's faces as their characters are first needed, and the built-in font last.
+    /// </summary>
+    public static Font For(FontLanguage language = FontLanguage.Latin)
     {
         lock (Gate)
         {
             if (Fonts.TryGetValue(language, out var font) && !font.IsDestroyed) return font;
-            if (Face(FontLanguage.Latin) is not { } latin) return null;
-            var fallbacks = ChainFor(language).Select(Face).OfType<IFontFace>().Where(f => !ReferenceEquals(f, latin)).Distinct();
-            font = new Font($"System {language}", latin, fallbacks);
+            IEnumerable<IFontFace> fallbacks = [.. ChainFor(language).Select(l => new LanguageFace(l)), BuiltInFontFace.Instance];
+            // Without a Latin face the built-in font stands last, after the faces of the other scripts.
+            font = new Font($"System {language}", Face(FontLanguage.Latin) ?? (IFontFace)new LanguageFace(FontLanguage.Latin), fallbacks);
             Fonts[language] = font;
             return font;
         }
@@ -68,28 +74,34 @@ public static class SystemFonts
             if (Faces.TryGetValue(language, out var known)) return known;
             var (tag, sample) = Describe(language);
             IFontFace? face = null;
-            if (Match(tag) is var (path, index))
-            {
-                // One file face can serve several languages (a CJK collection, a wide Latin face).
-                if (!Files.TryGetValue((path, index), out var loaded))
-                {
-                    loaded = Read(path, index);
-                    Files[(path, index)] = loaded;
-                }
-                if (loaded is not null && loaded.HasGlyph(sample)) face = loaded;
-            }
+            if (Match(tag) is var (path, index) && FileFace(path, index) is { } loaded && loaded.HasGlyph(sample)) face = loaded;
+            if (face is null) EngineLog.Warning($"No font for the {language} script was found; its text is drawn in the built-in font.");
             Faces[language] = face;
             return face;
         }
     }
 
-    private static RaylibFontFace? Read(string path, int index)
+    /// <summary>One face of a file; a file whose faces serve several languages (a CJK collection, a wide Latin face) is read once.</summary>
+    private static RaylibFontFace? FileFace(string path, int index)
+    {
+        if (FileFaces.TryGetValue((path, index), out var known)) return known;
+        if (!Files.TryGetValue(path, out var file))
+        {
+            file = Read(path, () => FontFile.Open(path));
+            Files[path] = file;
+        }
+        if (file is null || Read(path, () => RaylibFontFace.Of(file, index)) is not { } face) return null;
+        FileFaces[(path, index)] = face;
+        return face;
+    }
+
+    private static T? Read<T>(string path, Func<T> read) where T : class
     {
         try
         {
-            return RaylibFontFace.Load(path, index);
+            return read();
         }
-        catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException)
+        catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException or OverflowException)
         {
             EngineLog.Warning($"The font {path} could not be read: {error.Message}");
             return null;

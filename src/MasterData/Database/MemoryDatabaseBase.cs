@@ -31,7 +31,9 @@ public abstract class MemoryDatabaseBase
         {
             resolver = new InternStringResolver(resolver);
         }
+        // The binary is downloaded: the bodies are read with the depth guard of untrusted data.
         var options = MessagePackSerializerOptions.Standard.WithResolver(resolver)
+            .WithSecurity(MessagePackSecurity.UntrustedData)
             .WithCompression(MessagePackCompression.Lz4Block);
         TableUnreadable = tableUnreadable;
         Init(header, databaseBinary.AsMemory(headerLength), options, Math.Max(1, maxDegreeOfParallelism));

@@ -11,8 +11,9 @@ public sealed class HeaderFormatterResolver : IFormatterResolver
 {
     public static readonly HeaderFormatterResolver Instance = new();
 
-    /// <summary>The serializer's standard options with this resolver: no compression.</summary>
-    internal static readonly MessagePackSerializerOptions Options = MessagePackSerializerOptions.Standard.WithResolver(Instance);
+    /// <summary>The serializer's standard options with this resolver and the guards of untrusted data: no compression.</summary>
+    internal static readonly MessagePackSerializerOptions Options =
+        MessagePackSerializerOptions.Standard.WithResolver(Instance).WithSecurity(MessagePackSecurity.UntrustedData);
 
     private HeaderFormatterResolver()
     {

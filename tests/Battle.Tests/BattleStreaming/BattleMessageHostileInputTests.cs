@@ -62,6 +62,17 @@ public class BattleMessageHostileInputTests
             Assert.Throws<MessagePackSerializationException>(() => Decode<IBattleResponce>(bytes[..length]));
     }
 
+    [Theory]
+    [InlineData("c0")]
+    [InlineData("92 00 90")]
+    public void A_message_followed_by_more_bytes_in_its_frame_is_refused(string trailing)
+    {
+        byte[] message = [.. Encode<IBattleResponce>(SampleTurnEnd()), .. Bytes(trailing)];
+
+        var error = Assert.Throws<MessagePackSerializationException>(() => Decode<IBattleResponce>(message));
+        Assert.StartsWith(Bytes(trailing).Length + " bytes follow the IBattleResponce message", error.Message, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void Corrupted_messages_fail_only_with_serialization_errors()
     {

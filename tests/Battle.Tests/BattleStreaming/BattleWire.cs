@@ -8,7 +8,8 @@ internal static class BattleWire
 {
     public static byte[] Encode<T>(T value) => MessagePackSerializer.Serialize(value, BattleMessagePackOptions.Default);
 
-    public static T Decode<T>(byte[] bytes) => MessagePackSerializer.Deserialize<T>(bytes, BattleMessagePackOptions.Default);
+    /// <summary>A whole stream message, as the hub's frames deliver them.</summary>
+    public static T Decode<T>(byte[] bytes) => WholeMessage.Deserialize<T>(bytes, BattleMessagePackOptions.Default);
 
     public static T Decode<T>(string hex) => Decode<T>(Bytes(hex));
 

@@ -57,17 +57,18 @@ public static class RoomFixture
     public static CpuJoinData Computer(long userId, bool second) =>
         new() { DeckGroupId = 9, CpuJoinRequest = Join(userId, eTeam.Enemy, second, TagDeck(second)) };
 
-    /// <summary>The members of the room's size join: 101 and 201, then 102 and 202.</summary>
+    /// <summary>The members of the room's size join: 101 and 201, then 102 and 202 (2-versus-2 rooms with <see cref="TagDeck"/>s).</summary>
     public static BattleLogic Joined(this BattleLogic room)
     {
-        room.RequestForServer(Join(PlayerId, eTeam.Player));
-        if (room.Is2v2Battle)
+        var tag = room.Is2v2Battle;
+        room.RequestForServer(Join(PlayerId, eTeam.Player, formations: tag ? TagDeck(false) : null));
+        if (tag)
         {
-            room.RequestForServer(Join(PlayerMateId, eTeam.Player, true));
-            room.RequestForServer(Join(EnemyMateId, eTeam.Enemy, true));
+            room.RequestForServer(Join(PlayerMateId, eTeam.Player, true, TagDeck(true)));
+            room.RequestForServer(Join(EnemyMateId, eTeam.Enemy, true, TagDeck(true)));
         }
 
-        room.RequestForServer(Join(EnemyId, eTeam.Enemy));
+        room.RequestForServer(Join(EnemyId, eTeam.Enemy, formations: tag ? TagDeck(false) : null));
         return room;
     }
 

@@ -18,6 +18,8 @@ public class FixedValue1000Tests
     [InlineData("%", 5500, 2000, 1500)]
     [InlineData("%", -5500, 2000, -1500)]
     [InlineData("%", 1500, 0, 1500)]
+    [InlineData("%", long.MinValue, -1, 0)] // no overflow fault: only the two checked products fail
+    [InlineData("%", -5500, -1, 0)]
     [InlineData("+", long.MaxValue, 1, long.MinValue)]
     [InlineData("-", long.MinValue, 1, long.MaxValue)]
     public void Value_with_value(string op, long a, long b, long expected)
@@ -39,6 +41,8 @@ public class FixedValue1000Tests
     [InlineData("*", 1500, 3, 4500)]
     [InlineData("/", 1000, 3, 333)]
     [InlineData("/", 1500, 0, 0)]
+    [InlineData("/", long.MinValue, -1, long.MinValue)] // wraps like a sum instead of faulting
+    [InlineData("/", 5500, -1, -5500)]
     [InlineData("%", 5500, 2, 1500)]
     [InlineData("%", 5500, 0, 5500)]
     [InlineData("%", 5500, 536870912, 5500)] // the scaled divisor wraps to 0 in 32 bits

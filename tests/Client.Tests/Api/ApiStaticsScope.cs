@@ -19,7 +19,7 @@ public sealed class ApiStaticsScope : IDisposable
     private readonly Func<bool> _networkDead = VlHttpWorker.IsNetworkDead;
     private readonly (bool, bool, string) _versionFilter =
         (AppendVersionHeaderFilter.IgnoreVersionCheck, AppendVersionHeaderFilter.IgnoreMaintenanceCheck, AppendVersionHeaderFilter.CurrentAssetVersion);
-    private readonly (string, string, string) _hashes = (ApiSettings.RootHash, ApiSettings.CommitHash, ApiSettings.TokenKey);
+    private readonly (string, string) _hashes = (ApiSettings.RootHash, ApiSettings.CommitHash);
 
     public ApiStaticsScope() => LocalDataManager.Restart();
 
@@ -30,7 +30,7 @@ public sealed class ApiStaticsScope : IDisposable
         VlHttpWorker.RequestTimeout = _timeout;
         VlHttpWorker.IsNetworkDead = _networkDead;
         (AppendVersionHeaderFilter.IgnoreVersionCheck, AppendVersionHeaderFilter.IgnoreMaintenanceCheck, AppendVersionHeaderFilter.CurrentAssetVersion) = _versionFilter;
-        (ApiSettings.RootHash, ApiSettings.CommitHash, ApiSettings.TokenKey) = _hashes;
+        (ApiSettings.RootHash, ApiSettings.CommitHash) = _hashes;
         ApiSettings.LockFlgForCloseLoadingOverlay = false;
         LocalDataManager.Restart();
     }

@@ -1,4 +1,5 @@
 using Grpc.Core;
+using MessagePack;
 using Velloran.Quorin.Api;
 using Velloran.Quorin.Api.Main;
 using Velloran.Quorin.Api.Main.Shared;
@@ -69,6 +70,34 @@ public sealed class GameWorkerTests(LoopbackApiServer server) : ApiTest(server),
         Assert.Equal(
             ["overlay Bottom", "team handler TeamResponse", "item handler ItemResponse", "team handler TeamResponse", "close overlay", "success 0"],
             Trace);
+    }
+
+    [Fact]
+    public void AnAnswerFollowedByMoreBytesInItsBodyEndsTheCallWith13()
+    {
+        Handlers[typeof(TeamResponse)] = new RecordingHandler(Trace, "team handler");
+        var valid = MessagePackSerializer.Serialize(new ApiResponse { ResList = [new TeamResponse()] }, ApiMessagePackOptions.Default);
+        Server.RawAnswer = _ => [.. valid, 0xC0];
+
+        Call(new TestGroup(), new TestGroup.Parameter(new ItemRequest()));
+
+        Assert.DoesNotContain("team handler TeamResponse", Trace);
+        Assert.Equal("error 13", Trace[^1]);
+    }
+
+    [Fact]
+    public void AnAnswerElementOfAnUnknownKindIsDroppedAndLoggedOnceWithItsKey()
+    {
+        Handlers[typeof(TeamResponse)] = new RecordingHandler(Trace, "team handler");
+        var known = MessagePackSerializer.Serialize(new ApiResponse { ResList = [new TeamResponse(), null] }, ApiMessagePackOptions.Default);
+        // The closing nil becomes an element [9999, []] of a kind no case has.
+        Server.RawAnswer = _ => [.. known[..^1], 0x92, 0xD2, 0x00, 0x00, 0x27, 0x0F, 0x90];
+
+        Call(new TestGroup(), new TestGroup.Parameter(new ItemRequest()));
+
+        Assert.Equal(["overlay Bottom", "team handler TeamResponse", "close overlay", "success 0"], Trace);
+        const string dropped = "An answer element of unknown kind 9999 (IResponse) was dropped";
+        Assert.Single(LogText.Split('\n'), line => line.Contains(dropped, StringComparison.Ordinal));
     }
 
     [Theory]
@@ -185,8 +214,14 @@ public sealed class GameWorkerTests(LoopbackApiServer server) : ApiTest(server),
     }
 
     [Fact]
-    public void EveryCallHasADeadlineOfThirtySecondsByDefault() =>
-        Assert.Equal(TimeSpan.FromSeconds(30), ApiSettings.CallDeadline);
+    public void EveryCallReachesTheServerWithADeadlineThirtySecondsAheadByDefault()
+    {
+        Call(new TestGroup(), new TestGroup.Parameter(new ItemRequest()));
+
+        var call = Assert.Single(Server.Calls);
+        // The deadline travels in whole milliseconds or coarser; the call took well under a second to arrive.
+        Assert.InRange((call.Deadline - call.ReceivedAt).TotalSeconds, 29, 30.01);
+    }
 
     /// <summary>A request record the game API union has no case for.</summary>
     private sealed class UnknownRequest : IRequest;

@@ -13,7 +13,7 @@ using Velloran.Quorin.Api.Main.Shared;
 namespace Quorin.Client.Tests.Api;
 
 /// <summary>One call as the server decoded it: the batch and the request headers in wire order.</summary>
-public sealed record ReceivedCall(ApiRequest Request, IReadOnlyList<(string Key, string Value)> Headers);
+public sealed record ReceivedCall(ApiRequest Request, IReadOnlyList<(string Key, string Value)> Headers, DateTime Deadline, DateTime ReceivedAt);
 
 /// <summary>
 /// A game API server on 127.0.0.1 (HTTP/2 without TLS, a random port) that decodes every call,
@@ -32,6 +32,9 @@ public sealed class LoopbackApiServer : IAsyncLifetime
 
     public Func<ApiRequest, Task<ApiResponse>> Answer { get; set; } = Empty;
 
+    /// <summary>When set, the body sent back as it is instead of the encoded <see cref="Answer"/>.</summary>
+    public Func<ApiRequest, byte[]>? RawAnswer { get; set; }
+
     public int Port { get; private set; }
 
     public static Task<ApiResponse> Empty(ApiRequest request) => Task.FromResult(new ApiResponse { ResList = [] });
@@ -40,6 +43,7 @@ public sealed class LoopbackApiServer : IAsyncLifetime
     {
         Calls.Clear();
         Answer = Empty;
+        RawAnswer = null;
     }
 
     public async Task InitializeAsync()
@@ -65,7 +69,8 @@ public sealed class LoopbackApiServer : IAsyncLifetime
     {
         var request = MessagePackSerializer.Deserialize<ApiRequest>(body, ApiMessagePackOptions.Default);
         var headers = context.RequestHeaders.Select(h => (h.Key, h.Value)).ToList();
-        Calls.Enqueue(new ReceivedCall(request, headers));
+        Calls.Enqueue(new ReceivedCall(request, headers, context.Deadline, DateTime.UtcNow));
+        if (RawAnswer is { } raw) return raw(request);
         var answer = await Answer(request);
         return MessagePackSerializer.Serialize(answer, ApiMessagePackOptions.Default);
     }

@@ -107,6 +107,7 @@ public sealed class CatalogueTests : IDisposable
         Material? effect = null;
         var effectHeard = 0;
         ResourceLoadUtil.LoadProfileBanner(_loader, 5, true, null, (_, m) => (effect, effectHeard) = (m, effectHeard + 1));
+        _host.StepFrames(2);
         Assert.Equal(["ProfileBanner/profilebanner_00000050"], _assets.Requests);
         Assert.Equal(0, effectHeard);
 
@@ -115,6 +116,7 @@ public sealed class CatalogueTests : IDisposable
         _assets.Assets["ProfileBanner/profilebanner_effect_003"] = material;
         _assets.Requests.Clear();
         ResourceLoadUtil.LoadProfileBanner(_loader, 5, true, null, (_, m) => effect = m);
+        _host.StepFrames(2);
         Assert.Equal(["ProfileBanner/profilebanner_00000050", "ProfileBanner/profilebanner_effect_003"], _assets.Requests);
         Assert.Same(material, effect);
     }
@@ -140,13 +142,14 @@ public sealed class CatalogueTests : IDisposable
     }
 
     [Fact]
-    public void The_unit_icon_asks_for_its_face_and_a_missing_one_is_heard_as_a_failure()
+    public void The_unit_icon_loads_without_the_error_dialog_so_a_missing_one_is_heard_as_a_failure_twice()
     {
         var unit = Row<UnitMaster>(1, ("IconId", 1001), ("UnitClass", UnitClass.Samurai));
         var heard = new List<bool>();
         ResourceLoadUtil.LoadUnitIcon(_loader, unit, (Velloran.Quorin.Api.Main.Shared.ProtoUserNftBodyPartsData?)null, null, (success, _) => heard.Add(success));
+        _host.Step();
         Assert.Equal(["UnitIcons/uniticon_00001001"], _assets.Requests);
-        Assert.Equal([false], heard);
+        Assert.Equal([false, false], heard);
     }
 
     public void Dispose()

@@ -1,11 +1,13 @@
 using Quorin.Engine.Assets;
+using Quorin.Engine.Hosting;
 
 namespace Quorin.Client.Tests.Assets;
 
 /// <summary>
 /// A locator and provider that the test answers by hand, installed after the asset system's own
 /// map. Every load of an address it <see cref="Lists"/> reaches it: the request is recorded when the
-/// load starts, and it is answered at once or, while <see cref="Hold"/> is set, when the test
+/// load starts, and it is answered at once (in the engine's next pump of continuations, where
+/// <see cref="AnswersInNextPump"/> says so) or, while <see cref="Hold"/> is set, when the test
 /// completes it. A listed address depends on one bundle of its own unless the test says otherwise.
 /// Disposing puts the asset system back as a fresh process has it.
 /// </summary>
@@ -70,6 +72,7 @@ internal abstract class FakeAssetSource : IAssetProvider, IAssetLocator, IDispos
         InFlight++;
         MaxInFlight = Math.Max(MaxInFlight, InFlight);
         if (Hold) _pending.Add(request);
+        else if (AnswersInNextPump && EngineHost.Current?.Context is { } context) context.Post(_ => Answer(request), null);
         else Answer(request);
         return true;
     }
@@ -95,6 +98,9 @@ internal abstract class FakeAssetSource : IAssetProvider, IAssetLocator, IDispos
 
     /// <summary>The asset the n-th load, of the address as the kind asked, answers with; none fails the load.</summary>
     protected abstract object? AnswerOf(int request, string key, Type kind);
+
+    /// <summary>Whether an answer that is not held waits for the engine's next pump, as a real load never ends in the call that starts it.</summary>
+    protected virtual bool AnswersInNextPump => false;
 
     /// <summary>How many downloadable bundles the address depends on.</summary>
     protected virtual int BundlesOf(string key) => 1;

@@ -1,6 +1,8 @@
 using Quorin.Engine;
+using Quorin.Engine.Hosting;
 using VlPkg.DataManager;
 using VlPkg.Singleton;
+using VlPkg.UISystem;
 
 namespace Quorin.Client.Tests.Core;
 
@@ -107,5 +109,40 @@ public sealed class DataRegistryTests : HostedTest
         Quorin.Engine.Scenes.SceneManager.LoadScene("Empty");
         Host.Step();
         Assert.Equal("kept", VlDataManager.GetData(UiKey.Setting, ""));
+    }
+}
+
+public sealed class EngineEndTests
+{
+    private enum Key
+    {
+        Left = 0,
+    }
+
+    [Fact]
+    public void ManagersAskedForWhileTheEngineIsTornDownDoNotOutliveItForTheNextEngine()
+    {
+        using (var first = new HeadlessHost())
+        {
+            VlDataManager.SetData(Key.Left, "from the first engine");
+            VlSceneManager.GetControllerCount(VlSceneLayer.Modal);
+            // Torn down after both managers: its OnDestroy asks for them again, as a closing view does.
+            EngineObject.DontDestroyOnLoad(new SceneObject("Late").AddComponent<AsksForManagersWhenDestroyed>().SceneObject);
+            first.Step();
+        }
+
+        Assert.False(VlDataManager.Exists || VlSceneManager.Exists, "A manager outlived its engine.");
+        using var second = new HeadlessHost();
+        Assert.Equal("none", VlDataManager.GetData(Key.Left, "none"));
+        Assert.Null(SceneObject.Find("Late"));
+    }
+
+    private sealed class AsksForManagersWhenDestroyed : Behaviour
+    {
+        protected override void OnDestroy()
+        {
+            VlDataManager.RemoveData(Key.Left);
+            VlSceneManager.GetControllerCount(VlSceneLayer.Modal);
+        }
     }
 }

@@ -1,3 +1,4 @@
+using Quorin.Client.Tests.Storage;
 using VlPkg.Util;
 
 namespace Quorin.Client.Tests.Core;
@@ -70,7 +71,16 @@ public sealed class FolderWipeTests : IDisposable
     }
 
     [Fact]
-    public void AMissingFolderIsNoFailure() => VlUtil.DeleteFolderContents(Path.Combine(_root, "missing"), 0);
+    public void AFolderThatCannotBeReadEndsTheWipeWithALogLineAndCreatesNothing()
+    {
+        using var sandbox = new StorageSandbox();
+        var missing = Path.Combine(_root, "missing");
+
+        VlUtil.DeleteFolderContents(missing, 0);
+
+        Assert.False(Directory.Exists(missing));
+        Assert.StartsWith("The deletion of the files in " + missing + " stopped: ", Assert.Single(sandbox.Errors), StringComparison.Ordinal);
+    }
 
     private string Touch(string relative)
     {

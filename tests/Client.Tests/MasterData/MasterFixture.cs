@@ -38,7 +38,8 @@ internal sealed class MasterFixture : IDisposable
         _store.Dispose();
     }
 
-    private static (string Table, byte[] Body) Body(Array rows)
+    /// <summary>The table and body of an array of rows of one master kind.</summary>
+    internal static (string Table, byte[] Body) Body(Array rows)
     {
         var recordType = rows.GetType().GetElementType()!;
         var table = MemoryDatabase.GetMetaDatabase().GetTableInfos().Single(info => info.RecordType == recordType);

@@ -1,5 +1,6 @@
 using Quorin.Client.Tests.MasterData;
 using Velloran.Quorin;
+using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.Logic;
 using static Velloran.Quorin.UnitModel;
 
@@ -60,6 +61,20 @@ public sealed class DefineExTests : IDisposable
     [InlineData(12, true)]
     public void Only_bits_other_than_eight_mark_a_record_exhibited(int status, bool exhibited) =>
         Assert.Equal(exhibited, DefineEx.IsExhibited(status));
+
+    [Theory]
+    [InlineData(NftStatus.Open, false)]
+    [InlineData(NftStatus.Listing, true)]
+    [InlineData(NftStatus.Payment, true)]
+    [InlineData(NftStatus.Paid, true)]
+    [InlineData(NftStatus.Lending, true)]
+    [InlineData(NftStatus.Minting, true)]
+    [InlineData(NftStatus.Purchasing, true)]
+    [InlineData(NftStatus.Burn, true)]
+    [InlineData(NftStatus.Close, false)]
+    [InlineData(NftStatus.Box, true)]
+    public void Every_market_state_but_open_and_close_marks_a_record_exhibited(NftStatus status, bool exhibited) =>
+        Assert.Equal(exhibited, DefineEx.IsExhibited((int)status));
 
     [Fact]
     public void Only_token_type_one_is_nft()

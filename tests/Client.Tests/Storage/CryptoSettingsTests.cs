@@ -16,6 +16,7 @@ public sealed class CryptoSettingsTests : IDisposable
         Assert.Equal(32, settings.AesIv.Length);
         Assert.Equal(5, settings.AllUserKey.Length);
         Assert.Matches("^[0-9a-f]{40}$", settings.MasterDataPassword);
+        Assert.Matches("^[0-9a-f]{64}$", settings.TokenKey);
     }
 
     [Fact]
@@ -29,6 +30,7 @@ public sealed class CryptoSettingsTests : IDisposable
     [InlineData("""{"AesKey":"SecretTooShort","AesIv":"ywIfXWdAFsIh5NfiAMfEmxt1iMu3T1EG","AllUserKey":"qdev_","MasterDataPassword":"ab"}""", "AesKey")]
     [InlineData("""{"AesKey":"TyL8ZP6cXl1JzglPqsrcytuZ4DsXmaa7","AesIv":"ywIfXWdAFsIh5NfiAMfEmxt1iMu3T1EG","AllUserKey":"SecretLong_","MasterDataPassword":"ab"}""", "AllUserKey")]
     [InlineData("""{"AesKey":"TyL8ZP6cXl1JzglPqsrcytuZ4DsXmaa7","AesIv":"ywIfXWdAFsIh5NfiAMfEmxt1iMu3T1EG","AllUserKey":"qdev_"}""", "MasterDataPassword")]
+    [InlineData("""{"AesKey":"TyL8ZP6cXl1JzglPqsrcytuZ4DsXmaa7","AesIv":"ywIfXWdAFsIh5NfiAMfEmxt1iMu3T1EG","AllUserKey":"qdev_","MasterDataPassword":"ab","TokenKey":"Secret0c3e9a2d4e8f7a5c1b3d9e0f2a4c6e8b0d2f4a6c8e0b2d4f6a8c0e2b4d6f"}""", "TokenKey")]
     [InlineData("""{"AesKey": Secret""", "not valid JSON")]
     public void AFaultyFileNamesTheFieldButNeverAValue(string content, string named)
     {

@@ -109,21 +109,36 @@ public sealed class CryptoTests
         Assert.Equal("", VlAesCrypto.DecryptRJ256(text));
 
     [Fact]
-    public void PerUserKeyIsMadeOnceKeptEncipheredAndRemadeWhenLost()
+    public void PerUserKeyIsMadeOnceKeptEncipheredInTwoPlacesAndRemadeOnlyWhenBothAreLost()
     {
-        using var sandbox = new StorageSandbox();
+        using var folder = new PrefsFolder(typeof(VlAesCrypto));
+        var copy = Path.Combine(folder.Bryndle, "PerUserKey");
 
         var key = VlAesCrypto.generatePerUserKey();
         Assert.Matches("^[A-Z0-9]{8}$", key);
         Assert.Equal(key, VlAesCrypto.generatePerUserKey());
         Assert.Equal(VlAesCrypto.EncryptRJ256(key), EnginePrefs.GetString(VlAesCrypto.PerUserKeyPreference));
+        Assert.Equal(VlAesCrypto.EncryptRJ256(key), File.ReadAllText(copy));
         Assert.Equal("test_" + key, VlAesCrypto.createKey());
 
         // Saved at once: a restart reads the same key back from the file.
         EnginePrefs.Reload();
         Assert.Equal(key, VlAesCrypto.generatePerUserKey());
+        Assert.Empty(folder.Sandbox.Errors);
+
+        // A place that is lost or garbled is mended from the other.
+        EnginePrefs.DeleteKey(VlAesCrypto.PerUserKeyPreference);
+        Assert.Equal(key, VlAesCrypto.generatePerUserKey());
+        EnginePrefs.SetString(VlAesCrypto.PerUserKeyPreference, Convert.ToBase64String(new byte[32]));
+        Assert.Equal(key, VlAesCrypto.generatePerUserKey());
+        Assert.Equal(VlAesCrypto.EncryptRJ256(key), EnginePrefs.GetString(VlAesCrypto.PerUserKeyPreference));
+        Assert.Equal(2, folder.Sandbox.Errors.Count(e => e.Contains("restored from its copy", StringComparison.Ordinal)));
+        File.WriteAllText(copy, "garbled");
+        Assert.Equal(key, VlAesCrypto.generatePerUserKey());
+        Assert.Equal(VlAesCrypto.EncryptRJ256(key), File.ReadAllText(copy));
 
         EnginePrefs.DeleteKey(VlAesCrypto.PerUserKeyPreference);
+        File.Delete(copy);
         var renewed = VlAesCrypto.generatePerUserKey();
         Assert.NotEqual(key, renewed);
         Assert.Matches("^[A-Z0-9]{8}$", renewed);

@@ -123,4 +123,31 @@ public sealed class JsonReaderTests
         Assert.Equal(705032704, json.GetInt("A", 0));
         Assert.Equal(-2, json.GetInt("B", 0));
     }
+
+    private static string Nested(int depth, string leaf) => new string('[', depth) + leaf + new string(']', depth);
+
+    [Fact]
+    public void NestingIsReadUpTo64LevelsAndADeeperTextIsRefused()
+    {
+        var deepest = new VlJsonObject("""{"A":""" + Nested(63, "7") + "}");
+        var element = deepest["A"]!;
+        for (var level = 1; level < 63; level++) element = element[0]!;
+        Assert.Equal(7, element[0]!.GetInt(0));
+
+        Assert.Throws<InvalidDataException>(() => new VlJsonObject(Nested(65, "7")));
+        Assert.Throws<InvalidDataException>(() => new VlJsonObject(Nested(10_000, "")));
+    }
+
+    [Fact]
+    public void NestedElementsAreParsedInPlaceWithoutACopyOfTheirTextPerLevel()
+    {
+        var text = Nested(60, "\"" + new string('x', 500_000) + "\"");
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
+        var json = new VlJsonObject(text);
+
+        // The leaf's own text is the one copy; 60 copies of the nested texts would be 60 MB.
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 4L * text.Length * sizeof(char));
+        Assert.Equal(VlJsonObject.Type.ARRAY, json.type);
+    }
 }

@@ -140,15 +140,36 @@ public sealed class LocalDataManagerTests : IDisposable
     public void InstallIdIsMissingWhenNeverSet() => Assert.Null(GetUUID());
 
     [Fact]
-    public void InstallIdIsLostWithThePerInstallationKey()
+    public void InstallIdSurvivesADamagedEnginePreferencesFile()
     {
-        SetUUID("0f1e2d3c-4b5a-6978-8796-a5b4c3d2e1f0");
-        var stored = GetDataString(CORE_KEY.UUID);
-        EnginePrefs.DeleteKey(VlAesCrypto.PerUserKeyPreference);
+        const string id = "0f1e2d3c-4b5a-6978-8796-a5b4c3d2e1f0";
+        SetUUID(id);
+        File.WriteAllText(EnginePrefs.FilePath, "{\"strings\":{\"PerUserKey\":\"dam");
+        EnginePrefs.Reload();
         _folder.Restart();
 
+        Assert.Equal(id, GetUUID());
+        Assert.Contains(_folder.Sandbox.Errors, e => e.Contains("restored from its copy", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void InstallIdIsLostOnlyWithBothCopiesOfThePerInstallationKeyAndItsCipherIsNeverLogged()
+    {
+        const string id = "0f1e2d3c-4b5a-6978-8796-a5b4c3d2e1f0";
+        SetUUID(id);
+        var stored = GetDataString(CORE_KEY.UUID);
+        var copy = Path.Combine(_folder.Bryndle, "PerUserKey");
+
+        File.Delete(copy);
+        _folder.Restart();
+        Assert.Equal(id, GetUUID());
+
+        EnginePrefs.DeleteKey(VlAesCrypto.PerUserKeyPreference);
+        File.Delete(copy);
+        _folder.Restart();
         Assert.Null(GetUUID());
-        Assert.Equal(["UUIDの複合化に失敗しました:" + stored], _folder.Sandbox.Errors);
+        Assert.Equal(["UUIDの複合化に失敗しました"], _folder.Sandbox.Errors);
+        Assert.DoesNotContain(_folder.Sandbox.Errors, e => e.Contains(stored, StringComparison.Ordinal));
     }
 
     [Theory]
@@ -158,7 +179,23 @@ public sealed class LocalDataManagerTests : IDisposable
     {
         SetString(CORE_KEY.UUID, stored, immediate: true);
         Assert.Null(GetUUID());
-        Assert.Equal(["UUIDの複合化に失敗しました:" + stored], _folder.Sandbox.Errors);
+        Assert.Equal(["UUIDの複合化に失敗しました"], _folder.Sandbox.Errors);
+    }
+
+    [Fact]
+    public void ATokenWhoseKeyIsLostReadsAsMissingAndIsNeverSavedAsAPlainToken()
+    {
+        SetString(DATA_KEY.TOKEN, "eyJhbGciOi.eyJzdWIi.c2lnbmF0dXJl", immediate: true);
+        var file = _folder.Read();
+        var stored = System.Text.Json.JsonDocument.Parse(file).RootElement.GetProperty("TOKEN").GetString()!;
+        EnginePrefs.DeleteKey(VlAesCrypto.PerUserKeyPreference);
+        File.Delete(Path.Combine(_folder.Bryndle, "PerUserKey"));
+        _folder.Restart();
+
+        Assert.Equal("", GetDataString(DATA_KEY.TOKEN));
+        Assert.Equal(file, _folder.Read());
+        Assert.Equal(["The stored TOKEN could not be deciphered and reads as missing"], _folder.Sandbox.Errors);
+        Assert.DoesNotContain(_folder.Sandbox.Errors, e => e.Contains(stored, StringComparison.Ordinal));
     }
 
     [Fact]

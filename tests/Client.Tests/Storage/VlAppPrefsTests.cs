@@ -192,4 +192,43 @@ public sealed class VlAppPrefsTests : IDisposable
         VlAppPrefs.Save(typeof(Key));
         Assert.Equal("{}", _folder.Read());
     }
+
+    public static TheoryData<string, string?> HostileFiles => new()
+    {
+        { new string('[', 10_000) + new string(']', 10_000), "nests arrays and objects deeper than 64 levels" },
+        { """[{"A":1}]""", "it holds no JSON object" },
+        { "\uFEFF{\"A\":1,\"B\":2}", null },
+    };
+
+    [Theory]
+    [MemberData(nameof(HostileFiles))]
+    public void AFileThatIsNoObjectOrNestsTooDeepReadsAsMissingWithOneLogLineAndAByteOrderMarkIsSkipped(string content, string? refusal)
+    {
+        _folder.Write(content);
+
+        var values = (VlAppPrefs.GetData(Key.A, -1), VlAppPrefs.GetData(Key.B, -1));
+
+        if (refusal is null)
+        {
+            Assert.Equal((1, 2), values);
+            Assert.Empty(_folder.Sandbox.Errors);
+            return;
+        }
+        Assert.Equal((-1, -1), values);
+        var line = Assert.Single(_folder.Sandbox.Errors);
+        Assert.StartsWith("AP: " + typeof(Key).FullName + " was read as empty: ", line, StringComparison.Ordinal);
+        Assert.Contains(refusal, line, StringComparison.Ordinal);
+        VlAppPrefs.SaveData(Key.B, 3);
+        Assert.Equal("""{"B":3}""", _folder.Read());
+    }
+
+    [Fact]
+    public void GetStringOfAValueWithoutATextFormReadsAsMissingWithALogLine()
+    {
+        _folder.Write("""{"A":{"k":"v"},"B":[1,2]}""");
+
+        Assert.Equal("default", VlAppPrefs.GetString(Key.A, "default"));
+        Assert.Null(VlAppPrefs.GetString(Key.B, null));
+        Assert.Equal(["GetString: A holds no text value and reads as missing", "GetString: B holds no text value and reads as missing"], _folder.Sandbox.Errors);
+    }
 }

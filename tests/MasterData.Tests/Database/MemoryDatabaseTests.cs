@@ -197,4 +197,21 @@ public class MemoryDatabaseTests
         Assert.All(failures, f => Assert.Equal((typeof(UnitMaster), "Unique failed: UnitId, value = 7"), (f.RecordType, f.Message)));
         Assert.False(clean.Validate().IsValidationFailed);
     }
+
+    [Fact]
+    public void ABodyWithBytesAfterItsRowsInItsRangeIsUnreadable()
+    {
+        var plain = Body(Rows(Message, 1));
+        var rows = Rows(Unit, 1);
+        var compressed = MessagePackSerializer.Serialize(rows.GetType(), rows,
+            MessagePackSerializerOptions.Standard.WithCompression(MessagePackCompression.Lz4Block));
+        var binary = Binary(("message_m", [.. plain, 0xC0]), ("unit_m", [.. compressed, 0x01]), ("weapon_m", Body(Rows(MasterKind.Of("WeaponMaster"), 3))));
+        var reported = new List<string>();
+
+        Assert.Throws<MessagePackSerializationException>(() => new MemoryDatabase(binary));
+        var db = new MemoryDatabase(binary, tableUnreadable: (name, _) => reported.Add(name));
+
+        Assert.Equal(["message_m", "unit_m"], reported);
+        Assert.Equal((0, 0, 1), (db.MessageMasterTable.Count, db.UnitMasterTable.Count, db.WeaponMasterTable.Count));
+    }
 }

@@ -14,7 +14,7 @@ public static partial class BattleLogicBuffStack
             return;
         IBattleEffectsRoom.Of(logic).InsertedSkills.Add(new BattleLogic.InsertSkillInfo
         {
-            Kind = timing == BattleTimingType.Dead ? BattleLogic.InsertKind.BeforeDead : BattleLogic.InsertKind.Alive,
+            Kind = timing == BattleTimingType.Dead ? BattleLogic.InsertSkillInfo.InsertKind.BeforeDead : BattleLogic.InsertSkillInfo.InsertKind.Alive,
             Owner = owner,
             CardInfo = info,
             Stacks = stacks,

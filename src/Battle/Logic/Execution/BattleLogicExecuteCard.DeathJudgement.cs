@@ -47,7 +47,7 @@ public static partial class BattleLogicExecuteCard
             BattleUnitLogic.Logic_ForceDeadExecute(unit);
             player.RemoveNonEffectBuffs();
             var castsBeforeDeath = logic.InsertedSkills.Exists(entry =>
-                entry.Kind == BattleLogic.InsertKind.BeforeDead && unit.UniqueId?.Match(entry.CardInfo?.Info?.CasterUniqueId) == true);
+                entry.Kind == BattleLogic.InsertSkillInfo.InsertKind.BeforeDead && unit.UniqueId?.Match(entry.CardInfo?.Info?.CasterUniqueId) == true);
             if (!castsBeforeDeath)
                 packet.DeadUnits.Add(BattleUnitParamFunctions.MakeUniqueIdPacket(unit));
         }

@@ -21,7 +21,7 @@ public static partial class BattleLogicExecuteCard
             queue.RemoveAt(0);
             if (entry?.CardInfo is not { } cardInfo || entry.Owner is not { } owner)
                 continue;
-            if (entry.Kind == BattleLogic.InsertKind.BeforeDead)
+            if (entry.Kind == BattleLogic.InsertSkillInfo.InsertKind.BeforeDead)
             {
                 if (!removedIds.Exists(id => owner.UniqueId?.Match(id) == true))
                 {
@@ -52,7 +52,7 @@ public static partial class BattleLogicExecuteCard
         var variationId = entry.CardInfo?.Info?.Card?.CardVariationId ?? 0;
         var master = logic.MasterManager;
         var effects = variationId >= 1 ? master.GetSkillCardEffMaster(variationId).ToList() : [];
-        if (!owner.Quorin || entry.Kind != BattleLogic.InsertKind.Alive || variationId < 1
+        if (!owner.Quorin || entry.Kind != BattleLogic.InsertSkillInfo.InsertKind.Alive || variationId < 1
             || !effects.Exists(effect => effect.EffectType == EffectType.Damage))
             return (true, false);
         var endsJump = effects.Exists(effect =>

@@ -31,7 +31,8 @@ public sealed partial class BattleLogicSelectExecuteCard
     /// <summary>
     /// Keeps the sender's selection for this turn, replacing an earlier one: repeated (table
     /// index, special) pairs are dropped, the first one sent staying. A room that is the server
-    /// or the host first drops the choices that no member may send (<see cref="IsAcceptable"/>).
+    /// or the host then drops the choices that no member may send (<see cref="IsAcceptable"/>) and
+    /// keeps only a remaining time its own turn clock allows.
     /// A sender who is not a player of the room changes nothing; the error is logged.
     /// </summary>
     public SelectExecuteCardResponce SelectExecuteCardRequestLogic(UserProfile sender, SelectExecuteCardRequest request)
@@ -48,20 +49,25 @@ public sealed partial class BattleLogicSelectExecuteCard
         var seen = new HashSet<(int TableIndex, bool Special)>();
         foreach (var card in request.CardInfos ?? [])
         {
-            if (_parent.IsAuthority && !IsAcceptable(index, card))
+            if (card is null || !seen.Add((card.TableIndex, card.Special)))
                 continue;
-            if (seen.Add((card.TableIndex, card.Special)))
+            if (!_parent.IsAuthority || IsAcceptable(index, card))
                 data.ExecuteCards.Add(card);
         }
 
         data.IsTurnEnd = true;
-        data.TurnRemainingTime = request.TurnRemainingTime;
+        data.TurnRemainingTime = _parent.IsAuthority ? ClaimedRemainingTime(request.TurnRemainingTime) : request.TurnRemainingTime;
         return new SelectExecuteCardResponce { UserId = sender.UserId, IsTurnEnd = IsRoomTurnEnd };
     }
 
     /// <summary>Which players have not ended the turn, by store entry; nothing changes.</summary>
     public TurnEndTimeUpResponce RequireTurnEndTimeUp(IBattleRulesRoom room) =>
         new() { IsTimeOver = [.. PlayerDatas.Select(data => !data.IsTurnEnd)] };
+
+    // The remaining time decides which team acts first; a claim can be no more than a whole turn
+    // and no less than none (NaN included).
+    private static float ClaimedRemainingTime(float claimed) =>
+        float.IsNaN(claimed) ? 0 : Math.Clamp(claimed, 0, BattleLogicDefine.TurnLimitTime);
 
     // The two computer players of a 2-versus-2 arena battle never send a selection.
     private bool IsRoomTurnEnd => _parent.Is2v2ArenaCPUBattle ? Is2v2CpuTurnEnd : IsTurnEnd;

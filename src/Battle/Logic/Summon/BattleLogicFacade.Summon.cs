@@ -72,6 +72,10 @@ public sealed partial class BattleLogicFacade
                     ReservingSummonTurn = reservingTurn,
                 },
             };
+            // A summon stands on the selected cell's team, with the caster's seat there; without
+            // such a player it has nowhere to go.
+            if (state.GetTeamParam(info.Team)?.Players.Exists(p => p.IsSecondPlayerIn2v2 == info.IsSecondPlayerIn2v2) != true)
+                continue;
             var occupied = state.FindAliveUnitFromCell(info.Team, target.Cell) is not null;
             if (occupied && (riding || instant || instantAction))
                 continue;

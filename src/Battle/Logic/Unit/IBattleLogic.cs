@@ -13,7 +13,7 @@ public interface IBattleLogic
 
     BattleLogicDefine.BattleType BattleType { get; }
 
-    /// <summary>3 for a limited championship battle.</summary>
+    /// <summary>The championship's <see cref="MasterData.ChampionshipDeckType"/>; <see cref="MasterData.ChampionshipDeckType.Limited"/> for a limited championship battle.</summary>
     int ChampionshipDeckType { get; }
 
     bool IsFriendMatch { get; }

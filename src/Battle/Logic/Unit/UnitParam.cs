@@ -114,7 +114,7 @@ public sealed partial class UnitParam
 
     public int GetTurnsHeldInHandTable(int skillId) => Fluctuance.TurnsHeldInHandTable.GetValueOrDefault(skillId);
 
-    public bool IsChampionshipLimited => _logic.ChampionshipDeckType == 3;
+    public bool IsChampionshipLimited => _logic.ChampionshipDeckType == (int)ChampionshipDeckType.Limited;
 
     public bool IsFightingRoad => _logic.BattleType == BattleType.FightingRoad;
 

@@ -80,9 +80,7 @@ public sealed partial class CharmModel : EquipModel
     public int CharmSubGroupId => Master?.CharmSubGroupId ?? 0;
 
     /// <summary>The charm's passives as the battle rules give them; built once per record.</summary>
-    public List<PassiveSkillModel> PassiveSkills => _passiveSkills ??= Master is { } master
-        ? [.. BattleMasterDataUtil.GetCharmPassives(new BattleMasterManager(), master.CharmId).Select(p => new PassiveSkillModel(p.PassiveId, p.Lv))]
-        : [];
+    public List<PassiveSkillModel> PassiveSkills => _passiveSkills ??= Master is { } master ? [.. MasterDataUtil.GetCharmPassives(master)] : [];
 
     public IEnumerable<string> PassiveDiscriptions => PassiveSkills.Select(p => MasterDataUtil.MakePassiveDescription(p.PassiveId, p.Level));
 

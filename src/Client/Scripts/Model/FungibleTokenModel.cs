@@ -47,9 +47,9 @@ public sealed partial class FungibleTokenModel
         {
             if (TokenId == (int)BattleLogicDefine.FungibleTokenId.UtToken && !IsItPossibleNFTGachaMoney)
             {
-                return vlText.GetTextByKey("BONUS_U_COIN_RESTRICTED_FR_COIN_TEXT") + vlText.GetTextByKey("COMMON_TOKEN_NAME_ADD_NOT_EXCHANGE_MONEY");
+                return MessageKeyText.Get("BONUS_U_COIN_RESTRICTED_FR_COIN_TEXT") + MessageKeyText.Get("COMMON_TOKEN_NAME_ADD_NOT_EXCHANGE_MONEY");
             }
-            return Name + vlText.GetTextByKey(IsItPossibleToExchangeMoney
+            return Name + MessageKeyText.Get(IsItPossibleToExchangeMoney
                 ? "COMMON_TOKEN_NAME_ADD_EXCHANGE_MONEY"
                 : "COMMON_TOKEN_NAME_ADD_NOT_EXCHANGE_MONEY");
         }

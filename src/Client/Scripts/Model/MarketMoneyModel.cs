@@ -19,7 +19,7 @@ public sealed class MarketMoneyModel
 
     public decimal Num { get; set; }
 
-    public string Name => vlText.GetTextByKey("COMMON_MARKET_MONEY_NAME");
+    public string Name => MessageKeyText.Get("COMMON_MARKET_MONEY_NAME");
 
     public int ImageId => IconId;
 

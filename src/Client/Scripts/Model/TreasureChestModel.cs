@@ -15,6 +15,11 @@ public sealed partial class TreasureChestModel
 
     private ProtoUserTreasureChestData? _protoUserTreasureChestData;
 
+    /// <summary>A chest without a record.</summary>
+    public TreasureChestModel()
+    {
+    }
+
     public TreasureChestModel(ProtoUserTreasureChestData? record)
     {
         _protoUserTreasureChestData = record;

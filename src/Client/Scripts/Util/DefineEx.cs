@@ -1,3 +1,4 @@
+using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.Logic;
 using VlPkg.Util;
 
@@ -6,9 +7,6 @@ namespace Velloran.Quorin;
 /// <summary>Tests and table indexes of the game's enumerations.</summary>
 public static class DefineEx
 {
-    /// <summary>The bit of a record's status word that does not count as exhibited.</summary>
-    private const int NotExhibitedBit = 8;
-
     public static bool IsGenesis(this UnitModel.UnitRarity rarity) => rarity is not (UnitModel.UnitRarity.Normal or UnitModel.UnitRarity.NFT);
 
     public static bool IsGenesis(this UnitModel.RarityClass rarityClass) => rarityClass != UnitModel.RarityClass.Normal;
@@ -30,7 +28,8 @@ public static class DefineEx
 
     public static bool IsNFT(int tokenType) => tokenType == (int)TokenType.NFT;
 
-    public static bool IsExhibited(int status) => (status & ~NotExhibitedBit) != 0;
+    /// <summary>Whether a record's <see cref="NftStatus"/> marks it exhibited: any state but open and closed.</summary>
+    public static bool IsExhibited(int status) => status is not ((int)NftStatus.Open or (int)NftStatus.Close);
 
     /// <summary>The rarity's colour format, whose {0} takes the name; empty for a value that is no rarity.</summary>
     public static string GetNameColorText(this Rarity rarity) => rarity.ColorSetKey() is { } key ? MessageKeyText.Get(key) : "";

@@ -34,9 +34,10 @@ public static partial class UIUtil
             do await EngineTask.NextFrame();
             while (animator != null && NormalizedTime(animator, layer) < 1f);
         }
-        catch (Exception)
+        catch (Exception error)
         {
             // A failure inside the wait ends it without the callback.
+            Debug.LogError("The wait for the end of an animation state failed: " + error.Message);
             return;
         }
         onComplete?.Invoke();

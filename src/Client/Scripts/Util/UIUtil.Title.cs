@@ -69,7 +69,7 @@ public static partial class UIUtil
 
     public static void QuitApp() => VlApplication.Quit();
 
-    // The failure was logged and shown by the routine itself.
+    // The routine itself shows the failure to the player; nobody waits for it.
     private static async Task ReturnToTitleQuietly()
     {
         try
@@ -77,9 +77,10 @@ public static partial class UIUtil
             await ReturnToTitleAsync();
         }
 #pragma warning disable CA1031 // nobody waits for this routine
-        catch (Exception)
+        catch (Exception error)
 #pragma warning restore CA1031
         {
+            Debug.LogError("The return to the title ended in failure: " + error.Message);
         }
     }
 }

@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 using Quorin.Engine;
 using Velloran.Quorin.Api.Main;
 using VlPkg.Api;
+using VlPkg.Cryptography;
 using VlPkg.Util;
 
 namespace Velloran.Quorin.Api;
@@ -12,8 +13,8 @@ public sealed partial class ApiSettings
     private const string OsType = "2";
     private const string DmiProductName = "/sys/class/dmi/id/product_name";
 
-    /// <summary>The access-token request key of this build (64 lower-case hexadecimal characters), sent as the form field "key".</summary>
-    public static string TokenKey { get; set; } = "6b1f0c3e9a2d4e8f7a5c1b3d9e0f2a4c6e8b0d2f4a6c8e0b2d4f6a8c0e2b4d6f";
+    /// <summary>The access-token request key of this build, a cipher setting, sent as the form field "key".</summary>
+    public static string TokenKey => CryptoSettings.Current.TokenKey;
 
     /// <summary>
     /// While set, requests to close the loading overlay are ignored: the token filter holds the

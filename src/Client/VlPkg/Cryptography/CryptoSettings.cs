@@ -14,6 +14,7 @@ public sealed class CryptoSettings
 
     private const int RijndaelBytes = 32;
     private const int AllUserKeyLength = 5;
+    private const int TokenKeyLength = 64;
 
     private static CryptoSettings? _current;
 
@@ -28,6 +29,9 @@ public sealed class CryptoSettings
 
     /// <summary>The password the master-data tables are enciphered with.</summary>
     public string MasterDataPassword { get; init; } = "";
+
+    /// <summary>The access-token request key: 64 lower-case hexadecimal characters.</summary>
+    public string TokenKey { get; init; } = "";
 
     /// <summary>The settings file; set it before the first use of <see cref="Current"/> (tests do).</summary>
     public static string FilePath { get; set; } = Path.Combine(AppContext.BaseDirectory, FileName);
@@ -53,11 +57,12 @@ public sealed class CryptoSettings
         Require(Encoding.UTF8.GetByteCount(settings.AesIv) == RijndaelBytes, nameof(AesIv), path);
         Require(settings.AllUserKey.Length == AllUserKeyLength, nameof(AllUserKey), path);
         Require(settings.MasterDataPassword.Length > 0, nameof(MasterDataPassword), path);
+        Require(settings.TokenKey.Length == TokenKeyLength && settings.TokenKey.All(char.IsAsciiHexDigitLower), nameof(TokenKey), path);
         return settings;
     }
 
     private static void Require(bool valid, string field, string path)
     {
-        if (!valid) throw new InvalidDataException($"The cipher setting {field} in {path} is missing or has the wrong length.");
+        if (!valid) throw new InvalidDataException($"The cipher setting {field} in {path} is missing or has the wrong length or characters.");
     }
 }

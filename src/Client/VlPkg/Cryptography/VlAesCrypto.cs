@@ -1,16 +1,16 @@
 using System.Security.Cryptography;
 using System.Text;
-using Quorin.Engine;
 using Org.BouncyCastle.Crypto.Engines;
 using Org.BouncyCastle.Crypto.Modes;
 using Org.BouncyCastle.Crypto.Parameters;
+using Quorin.Engine;
 
 namespace VlPkg.Cryptography;
 
 /// <summary>
 /// AES-CBC with PKCS7 padding, key and IV derived from a password and a salt by PBKDF2-HMAC-SHA1.
-/// Also makes and keeps the per-installation key, protected in the engine preferences by
-/// Rijndael with a 256-bit block.
+/// Also makes and keeps the per-installation key, protected by Rijndael with a 256-bit block in
+/// the engine preferences and in a copy of its own.
 /// </summary>
 public sealed class VlAesCrypto : IDisposable
 {
@@ -69,13 +69,37 @@ public sealed class VlAesCrypto : IDisposable
     /// <summary>The installation password: the shared prefix followed by the per-installation key.</summary>
     public static string createKey() => allUserKey + generatePerUserKey();
 
-    /// <summary>The per-installation key, read from the engine preferences, or made and saved on first use.</summary>
+    /// <summary>
+    /// The per-installation key, read from the engine preferences, or made and saved on first use.
+    /// </summary>
+    /// <remarks>
+    /// Everything the installation enciphered is lost with this key, so it is kept twice: in the
+    /// engine preference and, enciphered alike, in its own file of the preference folder
+    /// (<see cref="PerUserKeyCopy"/>). A place whose text does not decipher to a key of the shape
+    /// <see cref="randomStr"/> makes counts as empty, so damage to either file is seen here; the
+    /// other place then restores it. A new key is made only when both places are empty: on a
+    /// fresh installation, or after all local data was deleted (which empties both).
+    /// </remarks>
     public static string generatePerUserKey()
     {
-        var key = DecryptRJ256(EnginePrefs.GetString(PerUserKeyPreference, ""));
-        if (key.Length > 0) return key;
+        var stored = KeyOf(EnginePrefs.GetString(PerUserKeyPreference, ""));
+        var copy = KeyOf(PerUserKeyCopy.Read());
+        var key = stored ?? copy ?? randomStr(PerUserKeyLength);
+        if (stored is null)
+        {
+            if (copy is not null) VlLog.Error("The per-installation key was lost from the engine preferences and is restored from its copy.");
+            SaveInEnginePreferences(key);
+        }
+        if (copy != key) PerUserKeyCopy.Write(EncryptRJ256(key));
+        return key;
+    }
 
-        key = randomStr(PerUserKeyLength);
+    // The key of an enciphered text; none when it deciphers to anything but a key randomStr makes.
+    private static string? KeyOf(string enciphered) =>
+        DecryptRJ256(enciphered) is { Length: PerUserKeyLength } key && key.All(c => RandomCharacters.Contains(c, StringComparison.Ordinal)) ? key : null;
+
+    private static void SaveInEnginePreferences(string key)
+    {
         EnginePrefs.SetString(PerUserKeyPreference, EncryptRJ256(key));
         try
         {
@@ -86,7 +110,6 @@ public sealed class VlAesCrypto : IDisposable
             // The key stays in the preferences in memory; the engine saves them again at quit.
             VlLog.Error("The engine preferences could not be saved: " + error.Message);
         }
-        return key;
     }
 
     /// <summary>Characters drawn uniformly from upper-case letters and digits.</summary>

@@ -13,6 +13,7 @@ internal sealed class PrefsStore(string rootPath)
 
     private readonly Dictionary<string, Dictionary<string, object?>> m_saveDataBuffer = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Dictionary<string, object>?> m_loadDataBuffer = new(StringComparer.Ordinal);
+    private readonly HashSet<string> m_refusedFiles = new(StringComparer.Ordinal);
 
     public string RootPath { get; } = rootPath;
 
@@ -57,6 +58,7 @@ internal sealed class PrefsStore(string rootPath)
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temporary, path, overwrite: true);
+            m_refusedFiles.Remove(fileName);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -76,7 +78,9 @@ internal sealed class PrefsStore(string rootPath)
         return members;
     }
 
-    // None for a missing, unreadable or empty file; an empty dictionary for a text that is not an object.
+    // None for a missing, unreadable or empty file, and for a text that is not one JSON object or
+    // nests too deep, which is logged once until the file is written again. A leading byte-order
+    // mark is skipped.
     private Dictionary<string, object>? ReadFile(string fileName)
     {
         byte[] bytes;
@@ -88,10 +92,28 @@ internal sealed class PrefsStore(string rootPath)
         {
             return null;
         }
-        if (bytes.Length == 0) return null;
+        var text = bytes.AsSpan();
+        if (text.StartsWith(Encoding.UTF8.Preamble)) text = text[Encoding.UTF8.Preamble.Length..];
+        if (text.IsEmpty) return null;
 
-        var root = new VlJsonObject(Encoding.UTF8.GetString(bytes));
-        return root.IsObject ? PrefsJsonReader.ToDictionary(root) : [];
+        VlJsonObject root;
+        try
+        {
+            root = new VlJsonObject(Encoding.UTF8.GetString(text));
+        }
+        catch (InvalidDataException error)
+        {
+            Refuse(fileName, error.Message);
+            return null;
+        }
+        if (root.IsObject) return PrefsJsonReader.ToDictionary(root);
+        Refuse(fileName, "it holds no JSON object");
+        return null;
+    }
+
+    private void Refuse(string fileName, string reason)
+    {
+        if (m_refusedFiles.Add(fileName)) VlLog.Error("AP: " + fileName + " was read as empty: " + reason);
     }
 
     // Records become objects and enumeration values integers, at the top level and inside arrays.

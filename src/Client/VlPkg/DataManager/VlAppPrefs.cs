@@ -45,11 +45,19 @@ public static class VlAppPrefs
     public static object? GetData(Enum key, object? defValue, object? keySuffix = null) =>
         Store.GetData(GetFileName(key), GetKeyName(key, keySuffix), defValue);
 
-    /// <summary>The value's text form; none when there is no value.</summary>
+    /// <summary>
+    /// The value's text form; none when there is no value. A value that has no text form of its
+    /// own (a record, a list, a dictionary) reads as missing, with a log line.
+    /// </summary>
     public static string? GetString(Enum key, string? defValue, object? keySuffix = null)
     {
         var value = GetData(key, defValue, keySuffix);
         if (value is null) return null;
+        if (value is not (string or IConvertible))
+        {
+            VlLog.Error("GetString: " + GetKeyName(key, keySuffix) + " holds no text value and reads as missing");
+            return defValue;
+        }
         try
         {
             return Convert.ToString(value, CultureInfo.InvariantCulture);

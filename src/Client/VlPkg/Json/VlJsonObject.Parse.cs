@@ -5,71 +5,84 @@ namespace VlPkg.Json;
 
 public sealed partial class VlJsonObject
 {
+    /// <summary>The most arrays and objects a text may nest; a deeper text is refused.</summary>
+    public const int MaxDepth = 64;
+
     private const string PositiveInfinityText = "\"INFINITY\"";
     private const string NegativeInfinityText = "\"NEGINFINITY\"";
 
     [GeneratedRegex(@"^[+-]?(\d+(\.\d*)?|\.\d+)([eE][+-]?\d+)?$", RegexOptions.CultureInvariant)]
     private static partial Regex NumberPattern();
 
-    private void Parse(string? text)
+    // A nested element is parsed in place, between its bounds in the whole text, so no level
+    // copies the text of the levels inside it.
+    private VlJsonObject(string text, int start, int end, int depth) => Parse(text, start, end, depth);
+
+    private void Parse(string text, int start, int end, int depth)
     {
-        text = text?.Trim(WHITESPACE);
-        if (string.IsNullOrEmpty(text) || text == "null")
+        while (start < end && IsWhitespace(text[start])) start++;
+        while (end > start && IsWhitespace(text[end - 1])) end--;
+        var value = text.AsSpan(start, end - start);
+        if (value.IsEmpty || value.SequenceEqual("null"))
         {
             type = Type.NULL;
         }
-        else if (text.Equals("true", StringComparison.OrdinalIgnoreCase) || text.Equals("false", StringComparison.OrdinalIgnoreCase))
+        else if (value.Equals("true", StringComparison.OrdinalIgnoreCase) || value.Equals("false", StringComparison.OrdinalIgnoreCase))
         {
             type = Type.BOOL;
-            b = text.Length == 4;
+            b = value.Length == 4;
         }
-        else if (text is PositiveInfinityText or NegativeInfinityText)
+        else if (value.SequenceEqual(PositiveInfinityText) || value.SequenceEqual(NegativeInfinityText))
         {
             type = Type.NUMBER;
-            n = text == PositiveInfinityText ? double.PositiveInfinity : double.NegativeInfinity;
+            n = value.SequenceEqual(PositiveInfinityText) ? double.PositiveInfinity : double.NegativeInfinity;
         }
-        else if (text[0] == '"')
+        else if (value[0] == '"')
         {
             type = Type.STRING;
-            str = text.Length >= 2 ? text[1..^1] : "";
+            str = value.Length >= 2 ? text.Substring(start + 1, value.Length - 2) : "";
         }
-        else if (NumberPattern().IsMatch(text))
+        else if (NumberPattern().IsMatch(value))
         {
             type = Type.NUMBER;
-            n = double.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
+            n = double.Parse(value, NumberStyles.Float, CultureInfo.InvariantCulture);
         }
-        else if (text[0] is '[' or '{')
+        else if (value[0] is '[' or '{')
         {
-            type = text[0] == '[' ? Type.ARRAY : Type.OBJECT;
+            if (depth >= MaxDepth)
+                throw new InvalidDataException($"The JSON text nests arrays and objects deeper than {MaxDepth} levels.");
+            type = value[0] == '[' ? Type.ARRAY : Type.OBJECT;
             list = [];
             if (type == Type.OBJECT) _keys = [];
-            ScanElements(text);
+            ScanElements(text, start, end, depth);
         }
         else
         {
             type = Type.NULL;
-            VlLog.Warning("improper JSON formatting:" + text);
+            VlLog.Warning("improper JSON formatting:" + value.ToString());
         }
     }
+
+    private static bool IsWhitespace(char c) => Array.IndexOf(WHITESPACE, c) >= 0;
 
     // One pass over the text after the opening bracket. An element ends at a comma at depth 0 or
     // at the closing bracket; an element the text ends in is dropped, so a text cut short keeps
     // the elements before the cut.
-    private void ScanElements(string text)
+    private void ScanElements(string text, int start, int end, int depth)
     {
         var isObject = type == Type.OBJECT;
-        var depth = 0;
+        var level = 0;
         var inString = false;
         var stringStart = 0;
-        var elementStart = 1;
+        var elementStart = start + 1;
         var memberName = "";
         var afterColon = false;
         var valueStringOpened = false;
 
-        for (var i = 1; i < text.Length; i++)
+        for (var i = start + 1; i < end; i++)
         {
             var c = text[i];
-            if (Array.IndexOf(WHITESPACE, c) >= 0) continue;
+            if (IsWhitespace(c)) continue;
             if (inString)
             {
                 if (c == '\\')
@@ -79,7 +92,7 @@ public sealed partial class VlJsonObject
                 else if (c == '"')
                 {
                     inString = false;
-                    if (isObject && depth == 0 && !afterColon) memberName = text[(stringStart + 1)..i];
+                    if (isObject && level == 0 && !afterColon) memberName = text[(stringStart + 1)..i];
                 }
                 continue;
             }
@@ -89,39 +102,39 @@ public sealed partial class VlJsonObject
                 case '"':
                     inString = true;
                     stringStart = i;
-                    if (isObject && depth == 0 && !valueStringOpened)
+                    if (isObject && level == 0 && !valueStringOpened)
                     {
                         elementStart = i;
                         valueStringOpened = afterColon;
                     }
                     continue;
-                case ':' when isObject && depth == 0:
+                case ':' when isObject && level == 0:
                     elementStart = i + 1;
                     afterColon = true;
                     continue;
                 case '[' or '{':
-                    depth++;
+                    level++;
                     continue;
                 case ']' or '}':
-                    if (--depth >= 0) continue;
+                    if (--level >= 0) continue;
                     break;
-                case ',' when depth == 0:
+                case ',' when level == 0:
                     break;
                 default:
                     continue;
             }
 
             if (isObject) keys.Add(memberName);
-            list!.Add(ParseElement(text, elementStart, i - elementStart));
+            list!.Add(ParseElement(text, elementStart, i - elementStart, depth + 1));
             elementStart = i + 1;
             afterColon = false;
             valueStringOpened = false;
-            if (depth < 0) return;
+            if (level < 0) return;
         }
     }
 
     // Literals and plain numbers are recognised in place; anything else goes through the full parse.
-    private static VlJsonObject ParseElement(string text, int start, int length)
+    private static VlJsonObject ParseElement(string text, int start, int length, int depth)
     {
         if (length == 0) return new VlJsonObject(Type.NULL);
         if (length == 4 && string.CompareOrdinal(text, start, "true", 0, 4) == 0) return new VlJsonObject(true);
@@ -162,6 +175,6 @@ public sealed partial class VlJsonObject
             }
         }
         if (i == end && sawDigit) return new VlJsonObject(negative ? -value : value);
-        return new VlJsonObject(text.Substring(start, length));
+        return new VlJsonObject(text, start, end, depth);
     }
 }

@@ -4,8 +4,8 @@ using System.Text;
 namespace VlPkg.Json;
 
 /// <summary>
-/// A lenient JSON reader: parses a text into a tree of values, never rejecting it, and prints a
-/// tree back as text. Strings keep their source text with the escapes undecoded; the typed reads
+/// A lenient JSON reader: parses a text into a tree of values, rejecting only a text nested too
+/// deep to read safely, and prints a tree back as text. Strings keep their source text with the escapes undecoded; the typed reads
 /// decode them.
 /// </summary>
 public sealed partial class VlJsonObject
@@ -61,7 +61,13 @@ public sealed partial class VlJsonObject
         n = value;
     }
 
-    public VlJsonObject(string? text) => Parse(text);
+    /// <summary>Parses the text, making the best tree it can of it.</summary>
+    /// <exception cref="InvalidDataException">The text nests arrays and objects deeper than <see cref="MaxDepth"/> levels.</exception>
+    public VlJsonObject(string? text)
+    {
+        if (text is null) type = Type.NULL;
+        else Parse(text, 0, text.Length, 0);
+    }
 
     public List<string> keys => _keys ??= [];
 

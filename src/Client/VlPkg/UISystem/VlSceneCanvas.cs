@@ -94,9 +94,5 @@ public sealed class VlSceneCanvas : Behaviour
         }
     }
 
-    // A registry already gone (the application's end) is not made again for this.
-    protected override void OnDestroy()
-    {
-        if (VlDataManager.Exists) VlDataManager.RemoveData(VlUIDataKey.Canvas);
-    }
+    protected override void OnDestroy() => VlDataManager.RemoveData(VlUIDataKey.Canvas);
 }

@@ -16,7 +16,7 @@ public static partial class VlUtil
     /// <summary>
     /// Deletes the files inside the folder, keeping "notifylist.dat" at the top level, and goes on
     /// into every subfolder whose path does not name the preference folder. Folders are kept.
-    /// A failure ends the work at its level silently. Links are removed without following them and
+    /// A failure ends the work at its level with a log line. Links are removed without following them and
     /// linked folders are not entered, so nothing outside the given folder is touched.
     /// </summary>
     public static void DeleteFolderContents(string path, int level)
@@ -37,9 +37,10 @@ public static partial class VlUtil
             }
         }
 #pragma warning disable CA1031 // the wipe never passes a failure on
-        catch (Exception)
+        catch (Exception error)
 #pragma warning restore CA1031
         {
+            VlLog.Error("The deletion of the files in " + path + " stopped: " + error.Message);
         }
     }
 }

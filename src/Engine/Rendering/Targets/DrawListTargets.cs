@@ -40,7 +40,7 @@ public sealed partial class DrawList
             _commands[i] = c.Kind switch
             {
                 DrawKind.Quad => c with { P0 = Map(c.P0), P1 = Map(c.P1), P2 = Map(c.P2), P3 = Map(c.P3), Clip = clip },
-                DrawKind.Ellipse => c with { P0 = Map(c.P0), P1 = c.P1 * scale, Clip = clip },
+                DrawKind.Ellipse or DrawKind.Triangles => c with { P0 = Map(c.P0), P1 = c.P1 * scale, Clip = clip },
                 _ => c with { P0 = Map(c.P0), P1 = Map(c.P1), Size = c.Size * scale, Clip = clip },
             };
         }

@@ -19,7 +19,7 @@ public sealed class ChampionshipEquipmentBaseMaster : IChampionshipEquipmentBase
 
     public int ChampionshipEquipmentBaseId { get; }
 
-    /// <summary>Weapon 1, Charm 2, Skill 3.</summary>
+    /// <summary>A <see cref="ChampionshipEquipType"/> value.</summary>
     public int Type { get; }
 
     public int EquipmentId { get; }

@@ -65,7 +65,7 @@ public sealed class ChampionshipMaster : IChampionshipMaster
 
     public int Count { get; }
 
-    /// <summary>All 1, Users 2, Countries 3, BattlePass 4, ArenaRanker 5, Trophy 6.</summary>
+    /// <summary>A <see cref="MasterData.ParticipationType"/> value.</summary>
     public int ParticipationType { get; }
 
     public int CategoryId { get; }

@@ -48,7 +48,7 @@ public sealed class ChampionshipSettingsMaster : IChampionshipSettingsMaster
 
     public int BattleStopLimit { get; }
 
-    /// <summary>None 0, Extra 1, Arena 2, Limited 3.</summary>
+    /// <summary>A <see cref="ChampionshipDeckType"/> value.</summary>
     public int DeckType { get; }
 
     public int PrizeRank { get; }

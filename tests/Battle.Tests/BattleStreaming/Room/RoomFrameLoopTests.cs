@@ -49,10 +49,16 @@ public class RoomFrameLoopTests
     [InlineData(BattleLogic.Phase.BattleActionWait)]
     public void A_tutorial_never_times_out_its_turn_selections_or_playback(BattleLogic.Phase phase)
     {
-        var room = NewRoom(BattleType.Tutorial);
-        room.SetPhase(phase);
+        const int steps = 5000;
+        var arena = NewRoom();
+        arena.SetPhase(phase);
+        var tutorial = NewRoom(BattleType.Tutorial);
+        tutorial.SetPhase(phase);
 
-        room.Steps(5000);
+        // An arena room in the phase answers its time-out well within the steps.
+        Assert.True(arena.StepUntilAnswer(steps).Steps < steps);
+        tutorial.Steps(steps);
+        Assert.Equal(phase, tutorial.CurrentPhase);
     }
 
     [Fact]
@@ -179,7 +185,7 @@ public class RoomFrameLoopTests
     }
 
     [Fact]
-    public void A_request_that_throws_answers_204_and_every_later_step_ends_the_battle_by_error()
+    public void A_member_s_request_that_throws_answers_204_and_the_battle_goes_on()
     {
         var room = NewRoom(BattleType.FreeHost_2v2, extra: new CancelHook(_ => throw new InvalidOperationException("hook failed")));
         room.RequestForServer(Join(PlayerId, eTeam.Player));
@@ -188,7 +194,23 @@ public class RoomFrameLoopTests
 
         Assert.Equal(BattleResponceError.RequestExeptionError, Assert.IsType<BattleErrorResponce>(answer).ErrorCode);
         Assert.Equal(0, answer!.ResponceID);
-        Assert.Contains("hook failed", room.Log().Errors);
+        Assert.Contains(room.Log().Errors, e => e.StartsWith("roomId=room-1:MatchingCancelRequest of userId=101 failed: hook failed", StringComparison.Ordinal));
+        room.Steps(10);
+    }
+
+    [Fact]
+    public void A_request_the_room_sends_for_a_member_that_throws_ends_the_battle_by_error_at_every_later_step()
+    {
+        var room = NewRoom(BattleType.Arena_2v2, extra: new CancelHook(_ => throw new InvalidOperationException("hook failed")));
+        room.RequestForServer(Join(PlayerId, eTeam.Player));
+        room.Steps(5);
+        room.Request(room.Profile(PlayerId), new HeartbeatRequest());
+
+        // The lone member's cancel, which the room sends for it once matching lasted 181 steps.
+        var (steps, answer) = room.StepUntilAnswer();
+
+        Assert.Equal(181, 5 + steps);
+        Assert.Equal(BattleResponceError.RequestExeptionError, Assert.IsType<BattleErrorResponce>(answer).ErrorCode);
         for (var i = 0; i < 2; i++)
             Assert.Equal(eBattleResultType.ErrorDisconnection, Assert.IsType<BattleEndResponce>(room.Update()).ResultType);
     }

@@ -107,9 +107,7 @@ public class RoomRequestCheckTests
     [Fact]
     public void Relayed_stamps_votes_and_room_ids_carry_the_sender_s_own_seat()
     {
-        var room = NewRoom(BattleType.Arena_2v2);
-        room.RequestForServer(Join(PlayerId, eTeam.Player));
-        room.RequestForServer(Join(EnemyMateId, eTeam.Enemy, true));
+        var room = NewRoom(BattleType.Arena_2v2).InFirstTurn();
         var sender = room.Profile(EnemyMateId);
 
         var stamp = Assert.IsType<BattleStampResponce>(room.Request(sender, new BattleStampRequest(BattleStampRequest.Type.Nice, eTeam.Player, false)));
@@ -162,6 +160,183 @@ public class RoomRequestCheckTests
 
         Assert.Empty(room.CpuDataList);
         Assert.Null(room.Update());
+    }
+
+    public static TheoryData<BattleLogic.Phase> EveryPhase => [.. Enum.GetValues<BattleLogic.Phase>()];
+
+    [Theory]
+    [MemberData(nameof(EveryPhase))]
+    public void Nil_and_malformed_selection_entries_never_end_the_battle(BattleLogic.Phase phase)
+    {
+        var room = InPhase(phase);
+        var taken = phase is BattleLogic.Phase.BattleTurnWait or BattleLogic.Phase.BattleTurnEndTimeUp;
+        SelectCardInfo[] hostile =
+        [
+            null!,
+            new() { TableIndex = 1, TargetTeam = (eTeam)7, SelectedCell = -1 },
+            new() { TableIndex = int.MinValue, Special = true, CasterUniqueId = new Packet_UniqueId { UniqueId = 999 }, SelectedCell = int.MaxValue },
+        ];
+
+        var answer = room.Request(room.Profile(PlayerId), new SelectExecuteCardRequest { CardInfos = hostile, TurnRemainingTime = float.NaN });
+
+        if (taken)
+        {
+            Assert.IsType<SelectExecuteCardResponce>(answer);
+            Assert.Equal(BattleLogic.PlayerPhase.BattleTurnEnd, room.GetPlayerData(PlayerId)!.Phase);
+            Assert.Equal((0, 0f), (room.SelectExecuteCard.PlayerDatas[0].ExecuteCards.Count, room.SelectExecuteCard.PlayerDatas[0].TurnRemainingTime));
+        }
+        else
+        {
+            Assert.IsType<BattleErrorResponce>(answer);
+        }
+
+        for (var i = 0; i < 3; i++)
+            Assert.False(room.Update() is BattleEndResponce { ResultType: eBattleResultType.ErrorDisconnection });
+    }
+
+    [Fact]
+    public void A_selection_longer_than_the_hand_and_the_special_cards_is_refused_before_its_entries_are_looked_at()
+    {
+        var room = NewRoom().InFirstTurn();
+        var deck = room.Parameters!.GetDeck(eTeam.Player, false)!;
+        var capacity = deck.Hands.Count + deck.Specials.Count;
+        var repeated = new SelectCardInfo { TableIndex = 0, TargetTeam = eTeam.Enemy };
+
+        AssertRefused(room.Request(room.Profile(PlayerId), new SelectExecuteCardRequest { CardInfos = [.. Enumerable.Repeat(repeated, 300_000)] }));
+        AssertRefused(room.Request(room.Profile(PlayerId), new SelectExecuteCardRequest { CardInfos = [.. Enumerable.Repeat(repeated, capacity + 1)] }));
+        Assert.Equal(BattleLogic.PlayerPhase.BattleSelectCard, room.GetPlayerData(PlayerId)!.Phase);
+
+        Assert.IsType<SelectExecuteCardResponce>(room.Request(room.Profile(PlayerId), new SelectExecuteCardRequest { CardInfos = [.. Enumerable.Repeat(repeated, capacity)] }));
+    }
+
+    public static TheoryData<string, BattleType, string, bool> Relays => new()
+    {
+        { "stamp", BattleType.Arena_2v2, "turn-wait", true },
+        { "stamp", BattleType.Demo_2v2, "loading", true },
+        { "stamp", BattleType.Arena, "turn-wait", false },
+        { "stamp", BattleType.Arena_2v2, "matching-ready", false },
+        { "vote", BattleType.Arena_2v2, "turn-wait", true },
+        { "vote", BattleType.Arena, "turn-wait", false },
+        { "vote", BattleType.Arena_2v2, "matching", false },
+        { "room id", BattleType.Arena_2v2, "turn-wait", true },
+        { "room id", BattleType.Arena, "turn-wait", false },
+        { "tag room info", BattleType.LobbyMateMatch, "matching", true },
+        { "tag room info", BattleType.Arena_2v2, "matching-ready", true },
+        { "tag room info", BattleType.Arena, "matching", false },
+        { "tag room info", BattleType.Arena_2v2, "turn-wait", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Relays))]
+    public void Stamps_votes_and_room_announcements_are_taken_only_in_the_rooms_and_phases_that_use_them(string kind, BattleType type, string phase, bool taken)
+    {
+        var room = phase switch
+        {
+            "matching" => NewRoom(type),
+            "matching-ready" => NewRoom(type).Joined(),
+            "loading" => NewRoom(type).Joined(),
+            _ => NewRoom(type).InFirstTurn(),
+        };
+        if (phase == "matching")
+            room.RequestForServer(Join(PlayerId, eTeam.Player, formations: TagDeck(false)));
+        if (phase == "loading")
+            room.AllSend(() => new MatchingReadyRequest());
+        IBattleRequest request = kind switch
+        {
+            "stamp" => new BattleStampRequest(BattleStampRequest.Type.Hello, eTeam.Player, false),
+            "vote" => new ReBattleRequest(true, eTeam.Player, false),
+            "room id" => new SendReBattleRoomIdRequest("room-2", eTeam.Player, false),
+            _ => new TagBattleRoomInfoRequest { NodeId = "node-2", RoomId = "room-2" },
+        };
+        var logged = room.Responces.Count;
+
+        var answer = room.Request(room.Profile(PlayerId), request);
+
+        if (taken)
+        {
+            Assert.IsNotType<BattleErrorResponce>(answer);
+            Assert.Equal(logged + 1, room.Responces.Count);
+        }
+        else
+        {
+            AssertRefused(answer);
+            Assert.Equal(logged, room.Responces.Count);
+        }
+    }
+
+    [Fact]
+    public void A_member_s_stamps_are_taken_one_per_second_of_room_steps()
+    {
+        var room = NewRoom(BattleType.Arena_2v2).InFirstTurn();
+        IBattleResponce? Stamp(long userId, BattleStampRequest.Type type = BattleStampRequest.Type.Nice) =>
+            room.Request(room.Profile(userId), new BattleStampRequest(type, eTeam.Player, false));
+
+        Assert.IsType<BattleStampResponce>(Stamp(PlayerId));
+        AssertRefused(Stamp(PlayerId));
+        Assert.IsType<BattleStampResponce>(Stamp(PlayerMateId));
+        room.Steps(BattleLogic.STAMP_INTERVAL - 1);
+        AssertRefused(Stamp(PlayerId));
+        room.Steps(1);
+        Assert.IsType<BattleStampResponce>(Stamp(PlayerId));
+        room.Steps(BattleLogic.STAMP_INTERVAL);
+        AssertRefused(Stamp(PlayerId, (BattleStampRequest.Type)99));
+    }
+
+    [Fact]
+    public void A_member_s_requests_fill_no_more_than_its_share_of_the_room_s_logs()
+    {
+        var room = NewRoom(BattleType.Arena_2v2).InFirstTurn();
+        var before = room.Responces.Count;
+        var sender = room.Profile(PlayerId);
+
+        for (var i = 0; i < BattleLogic.MAX_LOGGED_REQUESTS_PER_MEMBER + 5000; i++)
+            room.Request(sender, new ReBattleRequest(i % 2 == 0, eTeam.Player, false));
+
+        // The member's matching-ready and battle start answers count against its share too.
+        Assert.Equal(before + BattleLogic.MAX_LOGGED_REQUESTS_PER_MEMBER - 2, room.Responces.Count);
+        AssertRefused(room.Request(sender, new ReBattleRequest(true, eTeam.Player, false)));
+        Assert.IsType<HeartbeatResponce>(room.Request(sender, new HeartbeatRequest()));
+        Assert.IsType<ReBattleResponse>(room.Request(room.Profile(PlayerMateId), new ReBattleRequest(true, eTeam.Player, true)));
+        Assert.IsType<BattleGiveUpResponce>(room.Request(sender, new BattleGiveUpRequest()));
+    }
+
+    /// <summary>A one-versus-one room brought to the phase, the real way where a member's requests lead there.</summary>
+    private static BattleLogic InPhase(BattleLogic.Phase phase)
+    {
+        switch (phase)
+        {
+            case BattleLogic.Phase.Matching:
+                var lone = NewRoom();
+                lone.RequestForServer(Join(PlayerId, eTeam.Player));
+                return lone;
+            case BattleLogic.Phase.MatchingReady:
+                return NewRoom().Joined();
+            case BattleLogic.Phase.BattleLoading or BattleLogic.Phase.BattleTurnBegin:
+                var ready = NewRoom().Joined();
+                ready.AllSend(() => new MatchingReadyRequest());
+                if (phase == BattleLogic.Phase.BattleTurnBegin)
+                    ready.AllSend(() => new BattleStartRequest());
+                return ready;
+            case BattleLogic.Phase.BattleTurnEndTimeUp:
+                var late = NewRoom().InFirstTurn();
+                Assert.IsType<TurnEndTimeUpResponce>(late.StepUntilAnswer().Answer);
+                return late;
+            case BattleLogic.Phase.BattleTurnEnd:
+                var ended = NewRoom().InFirstTurn();
+                ended.AllSend(() => new SelectExecuteCardRequest { CardInfos = [] });
+                return ended;
+            case BattleLogic.Phase.BattleActionWait:
+                return NewRoom().InActionWait();
+            case BattleLogic.Phase.BattleEnd:
+                var over = NewRoom().InFirstTurn();
+                over.Request(over.Profile(EnemyId), new BattleGiveUpRequest());
+                Assert.IsType<BattleEndResponce>(over.Update());
+                return over;
+            default:
+                var room = NewRoom().InFirstTurn();
+                room.SetPhase(phase);
+                return room;
+        }
     }
 
     private static BattleLogic ArenaPair()

@@ -30,7 +30,7 @@ public class DeathJudgementTests
         var dying = scene.Unit(2);
         scene.Room.InsertedSkills.Add(new BattleLogic.InsertSkillInfo
         {
-            Kind = BattleLogic.InsertKind.BeforeDead,
+            Kind = BattleLogic.InsertSkillInfo.InsertKind.BeforeDead,
             Owner = dying,
             CardInfo = Action(dying, lastSkill, eTeam.Player, 0),
         });

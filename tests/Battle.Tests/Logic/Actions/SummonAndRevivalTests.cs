@@ -59,6 +59,17 @@ public class SummonAndRevivalTests
         Assert.Equal(5, entry.SyncUnit!.UniqueId!.UniqueId);
     }
 
+    [Theory]
+    [InlineData(eTeam.Non, SummonAttribute.InstantSummon)]
+    [InlineData((eTeam)2, SummonAttribute.None)]
+    public void A_summon_aimed_at_a_team_that_does_not_exist_is_skipped(eTeam team, SummonAttribute attribute)
+    {
+        var (_, skipped) = Summon(SummonEffect(attribute), [new TargetCell(team, 4, null)]);
+
+        Assert.Empty(skipped.EffectTargets ?? []);
+        Assert.Equal(3, _scene.Room.Parameters!.Units.Count());
+    }
+
     [Fact]
     public void A_reserved_summon_waits_on_an_occupied_cell_and_a_second_one_is_refused()
     {

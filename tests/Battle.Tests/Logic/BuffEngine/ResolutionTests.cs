@@ -115,7 +115,7 @@ public class ResolutionTests
         var pop = Assert.Single(_owner.Buffs.SolutionBehavior(_owner, null, BattleTimingType.Dead, null));
         Assert.Equal(EffResultAttribute.None, pop.PopKind);
         var queued = Assert.Single(_room.InsertedSkills);
-        Assert.Equal((BattleLogic.InsertKind.BeforeDead, card, -1, eTeam.Enemy, 0, 1),
+        Assert.Equal((BattleLogic.InsertSkillInfo.InsertKind.BeforeDead, card, -1, eTeam.Enemy, 0, 1),
             (queued.Kind, queued.CardInfo!.Info!.Card!.CardVariationId, queued.CardInfo.Execute!.TableIndex, queued.CardInfo.Execute.TargetTeam,
              queued.CardInfo.Execute.SelectedCell, queued.CardInfo.Info.Card.SkillCardLv));
     }

@@ -71,11 +71,19 @@ public class SelectionCheckTests
     }
 
     [Fact]
-    public void A_dropped_choice_does_not_take_the_place_of_a_later_one()
+    public void A_repeat_is_dropped_before_any_check_so_the_first_choice_sent_holds_its_card()
     {
         var refused = Choice(_caster, 0, cell: 4);
         var valid = Choice(_caster, 0);
-        Assert.Equal([valid], Kept(101, refused, valid));
+        Assert.Empty(Kept(101, refused, valid));
+        Assert.Equal([valid], Kept(101, valid, refused));
+    }
+
+    [Fact]
+    public void Missing_entries_are_dropped_like_any_choice_no_member_can_send()
+    {
+        var valid = Choice(_caster, 0);
+        Assert.Equal([valid], Kept(101, null!, valid, null!, new SelectCardInfo { TableIndex = 1 }));
     }
 
     [Fact]
@@ -99,5 +107,18 @@ public class SelectionCheckTests
         _room.IsAuthority = false;
         var choice = Choice(_enemy, 7, cell: 8);
         Assert.Equal([choice], Kept(101, choice));
+    }
+
+    [Theory]
+    [InlineData(1e30f, 45f)]
+    [InlineData(float.PositiveInfinity, 45f)]
+    [InlineData(float.NaN, 0f)]
+    [InlineData(float.NegativeInfinity, 0f)]
+    [InlineData(-3f, 0f)]
+    [InlineData(12.5f, 12.5f)]
+    public void The_remaining_time_a_member_claims_is_kept_within_one_turn(float claimed, float kept)
+    {
+        _room.SelectExecuteCard.SelectExecuteCardRequestLogic(new UserProfile { UserId = 101 }, new SelectExecuteCardRequest { TurnRemainingTime = claimed });
+        Assert.Equal(kept, _room.SelectExecuteCard.PlayerDatas[0].TurnRemainingTime);
     }
 }

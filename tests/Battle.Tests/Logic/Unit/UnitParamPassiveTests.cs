@@ -1,6 +1,7 @@
 using Quorin.Battle.Tests.Fixtures;
 using Velloran.Quorin.Api.BattleStreaming.Shared;
 using Velloran.Quorin.Logic;
+using Velloran.Quorin.MasterData;
 using static Quorin.Battle.Tests.Fixtures.SampleMasterData;
 using static Velloran.Quorin.Logic.BattleLogicDefine;
 
@@ -19,24 +20,24 @@ public class UnitParamPassiveTests
 
     private static int[] Ids(IEnumerable<PassiveParameter> passives) => passives.Select(p => p.PassiveId).ToArray();
 
-    public static TheoryData<BattleType, int, bool, int, int[]> Weapons => new()
+    public static TheoryData<BattleType, ChampionshipDeckType, bool, int, int[]> Weapons => new()
     {
         // Friend battles substitute any rarity; limited battles only rarities above 3.
-        { BattleType.FreeHost, 0, true, WeaponRarity1, [503, WeaponEnhancePassive] },
-        { BattleType.FreeHost, 0, true, LoneWeapon, [511] },
-        { BattleType.Championship, 3, false, WeaponRarity3, [503, WeaponEnhancePassive] },
-        { BattleType.Championship, 3, false, WeaponRarity1, [501] },
-        { BattleType.Championship, 3, false, WeaponRarity5, [503, WeaponEnhancePassive] },
-        { BattleType.FightingRoad, 0, false, WeaponRarity5, [503, WeaponEnhancePassive] },
-        { BattleType.Arena, 0, false, WeaponRarity5, [505] },
-        { BattleType.Championship, 2, false, WeaponRarity5, [505] },
+        { BattleType.FreeHost, ChampionshipDeckType.None, true, WeaponRarity1, [503, WeaponEnhancePassive] },
+        { BattleType.FreeHost, ChampionshipDeckType.None, true, LoneWeapon, [511] },
+        { BattleType.Championship, ChampionshipDeckType.Limited, false, WeaponRarity3, [503, WeaponEnhancePassive] },
+        { BattleType.Championship, ChampionshipDeckType.Limited, false, WeaponRarity1, [501] },
+        { BattleType.Championship, ChampionshipDeckType.Limited, false, WeaponRarity5, [503, WeaponEnhancePassive] },
+        { BattleType.FightingRoad, ChampionshipDeckType.None, false, WeaponRarity5, [503, WeaponEnhancePassive] },
+        { BattleType.Arena, ChampionshipDeckType.None, false, WeaponRarity5, [505] },
+        { BattleType.Championship, ChampionshipDeckType.Arena, false, WeaponRarity5, [505] },
     };
 
     [Theory]
     [MemberData(nameof(Weapons))]
-    public void Weapon_passives_with_rarity_substitution(BattleType type, int deckType, bool friend, int weaponId, int[] expected)
+    public void Weapon_passives_with_rarity_substitution(BattleType type, ChampionshipDeckType deckType, bool friend, int weaponId, int[] expected)
     {
-        var room = new FixtureBattleLogic { BattleType = type, ChampionshipDeckType = deckType, IsFriendMatch = friend };
+        var room = new FixtureBattleLogic { BattleType = type, ChampionshipDeckType = (int)deckType, IsFriendMatch = friend };
         Assert.Equal(expected, Ids(Unit(room, weaponId).GetWeaponPassives()));
     }
 
@@ -47,7 +48,7 @@ public class UnitParamPassiveTests
         Assert.Equal([401, 402, 403, 421], Ids(arena.PassiveIds));
         Assert.All(arena.PassiveIds, p => Assert.Equal(1, p.Lv));
 
-        var limited = Unit(new FixtureBattleLogic { ChampionshipDeckType = 3 }, charms: [4004]);
+        var limited = Unit(new FixtureBattleLogic { ChampionshipDeckType = (int)ChampionshipDeckType.Limited }, charms: [4004]);
         Assert.Equal([401, 402, 403, 421], Ids(limited.PassiveIds));
         Assert.Equal([401, 402, 403, 404, 421], Ids(Unit(new FixtureBattleLogic(), charms: [4004]).PassiveIds));
     }

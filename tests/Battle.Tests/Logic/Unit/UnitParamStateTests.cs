@@ -1,6 +1,7 @@
 using Quorin.Battle.Tests.Fixtures;
 using Velloran.Quorin.Api.BattleStreaming.Shared;
 using Velloran.Quorin.Logic;
+using Velloran.Quorin.MasterData;
 using static Quorin.Battle.Tests.Fixtures.BuffFixture;
 using static Quorin.Battle.Tests.Fixtures.SampleMasterData;
 using static Velloran.Quorin.Logic.BattleLogicDefine;
@@ -106,7 +107,7 @@ public class UnitParamStateTests
         Assert.Equal((2, 0, 0), (unit.GetCoolTimeTable(60101), unit.GetCoolTimeTable(1), unit.GetDamageUpTable(60101)));
         Assert.True(unit.LifeEmpty && unit.Quorin);
         Assert.False(unit.IsChampionshipLimited || unit.IsFightingRoad || unit.IsFriendMatch);
-        _room.ChampionshipDeckType = 3;
+        _room.ChampionshipDeckType = (int)ChampionshipDeckType.Limited;
         Assert.True(unit.IsChampionshipLimited);
         Assert.Same(_room, unit.RootBattleLogic);
     }

@@ -90,6 +90,22 @@ public sealed class ModalErrorDialogsTests : ScenesTest
     }
 
     [Fact]
+    public void AReturnToTheTitleThatFailsStillRunsTheActionTheCallerWaitsForAndIsLogged()
+    {
+        Enter(new TraceScene("Here", Note));
+        Services.AssetListFailure = new IOException("the asset list is unreadable");
+        Trace.Clear();
+
+        Show("top");
+        Tap(Dialog!.PrefabScript!.ButtonRight);
+
+        Assert.True(Host.StepUntil(() => Trace.Contains("action"), 600), string.Join(", ", Trace));
+        Assert.Single(Trace, "action");
+        Assert.Contains("error: The return to the title after a dialog failed: the asset list is unreadable", LogErrors);
+        Assert.IsType<TraceScene>(VlSceneManager.CurrentScene);
+    }
+
+    [Fact]
     public void WhileATransitionCoversTheScreenTheMaintenanceNoticeIsAnOverlayWhoseCloseRunsNothing()
     {
         Enter(new TraceScene("Here", Note));

@@ -87,6 +87,34 @@ public sealed class CanvasSizerTests : HostedTest
         AssertSize(960f, 540f, kitCanvas.SizeDelta);
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 600)]
+    [InlineData(400, 1000)]
+    [InlineData(1080, 2400)]
+    [InlineData(1536, 2048)]
+    [InlineData(2400, 1080)]
+    public void TheGamesSceneCanvasHoldsTheWholeDesignAsTheSizersFitAPortraitDesignOfNineBySixteen(int width, int height)
+    {
+        ScreenOf(width, height);
+        var sceneCanvas = Velloran.Quorin.UISystem.SceneCanvasTemplate.Instantiate().SceneObject.RectTransform!;
+        var game = Canvas();
+        var gameSizer = game.SceneObject.AddComponent<QuorinUISizer>();
+        gameSizer.BaseSize = 960f;
+        gameSizer.ClampAlignment = QuorinUISizer.Resolution.NineSixteen;
+        var kit = Canvas();
+        var kitSizer = kit.SceneObject.AddComponent<vlUISizer>();
+        kitSizer.BaseSize = 960f;
+        kitSizer.ClampAlignment = vlUISizer.Resolution.NineSixteen;
+        Host.Step();
+
+        var size = sceneCanvas.SizeDelta;
+        Assert.True(size.X >= 539.99f && size.Y >= 959.99f, $"The canvas is {size}: a 540×960 design is cut.");
+        // Landscape, the kit's height-aligned sizer keeps the portrait design whole; the game's lays out a landscape canvas.
+        AssertSize(kit.SizeDelta.X, kit.SizeDelta.Y, size);
+        if (height > width) AssertSize(game.SizeDelta.X, game.SizeDelta.Y, size);
+    }
+
     private void ScreenOf(int width, int height)
     {
         Host.Backend.Resize(width, height);

@@ -19,6 +19,7 @@ public sealed class DataRemovalTests : HostedTest
         VlAppPrefs.SaveData(LocalDataManager.DATA_KEY.TOKEN, "secret");
         VlAppPrefs.SaveData(Other.Value, "kept by the user-data removal");
         File.WriteAllText(Path.Combine(_folder, "notifylist.dat"), "");
+        File.WriteAllText(Path.Combine(_folder, "PerUserKey"), "the copy of the per-installation key");
         EnginePrefs.SetString("PerUserKey", "key");
     }
 
@@ -37,6 +38,7 @@ public sealed class DataRemovalTests : HostedTest
         Assert.False(File.Exists(FileOf(typeof(LocalDataManager.DATA_KEY))));
         Assert.True(File.Exists(FileOf(typeof(Other))));
         Assert.True(EnginePrefs.HasKey("PerUserKey"));
+        Assert.True(File.Exists(Path.Combine(_folder, "PerUserKey")));
     }
 
     [Fact]

@@ -100,6 +100,8 @@ public sealed class ReturnToTitleTests : ScenesTest
 
         Assert.False(SpinnerShown);
         Assert.Contains(LogErrors, line => line.Contains("item_m", StringComparison.Ordinal));
+        // The unobserved return logs that it ended in failure as well.
+        Assert.True(Host.StepUntil(() => LogErrors.Any(line => line.StartsWith("error: The return to the title ended in failure: ", StringComparison.Ordinal)), 60));
         Assert.False(SceneUtil.IsMoveScene);
     }
 }

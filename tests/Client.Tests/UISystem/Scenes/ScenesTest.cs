@@ -127,8 +127,6 @@ public abstract class ScenesTest : IDisposable
         MessageDictionary.MessageLookup.Clear();
         MasterMemoryManager.Reset();
         MasterDataManager.Reset();
-        // Quitting first keeps the registry from being made anew while the objects are torn down.
-        Host.Engine.Quit();
         Host.Dispose();
         Console.SetError(_savedError);
         GC.SuppressFinalize(this);

@@ -8,7 +8,8 @@ public static class BattleMessagePackOptions
 {
     /// <summary>
     /// The serializer's built-in encoders (primitives, strings, decimals, arrays and lists of primitives)
-    /// and the battle message encoders, with the nesting depth guard of untrusted data.
+    /// and the battle message encoders, with the nesting depth guard of untrusted data. A stream
+    /// message is decoded with <see cref="WholeMessage"/>, since its frame gives its length.
     /// </summary>
     public static readonly MessagePackSerializerOptions Default = MessagePackSerializerOptions.Standard
         .WithResolver(CompositeResolver.Create(BuiltinResolver.Instance, ApiMessagePackResolver.Instance))

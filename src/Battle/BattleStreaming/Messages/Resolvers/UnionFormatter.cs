@@ -7,7 +7,8 @@ namespace Velloran.Quorin.Api.BattleStreaming.Shared.Resolvers;
 /// A tagged union on the wire, shared by the battle room's messages and the game API: nil, or a
 /// two-element array of the case key and the case record. The key is always written in the
 /// five-byte int32 form; any integer form is read. A value whose exact type has no case is written
-/// as nil; an unknown key reads as an absent element (its body skipped) so that peers can add cases.
+/// as nil; an unknown key reads as an absent element (its body skipped) so that peers can add cases,
+/// and is told to <see cref="SkippedUnionCases"/> options.
 /// </summary>
 public abstract class UnionFormatter<TUnion> : IMessagePackFormatter<TUnion?>
     where TUnion : class
@@ -50,13 +51,15 @@ public abstract class UnionFormatter<TUnion> : IMessagePackFormatter<TUnion?>
 
         options.Security.DepthStep(ref reader);
         TUnion? result = null;
-        if (byKey.TryGetValue(reader.ReadInt32(), out var unionCase))
+        var key = reader.ReadInt32();
+        if (byKey.TryGetValue(key, out var unionCase))
         {
             result = unionCase.Deserialize(ref reader, options);
         }
         else
         {
             reader.Skip();
+            (options as SkippedUnionCases)?.Add(typeof(TUnion), key);
         }
 
         reader.Depth--;

@@ -97,17 +97,19 @@ public sealed class MessageModalErrorDialogs : IErrorDialogs
 
     private static void StoreParameter(MessageModalController.Parameter parameter) => VlDataManager.SetData(MessageModalController.Key.Init, parameter);
 
+    // The policy's caller waits for its action, so the action runs also after a failed return,
+    // which has offered the player another try of its own.
     private static async Task ReturnToTitleThen(Action onComp)
     {
         try
         {
             await UIUtil.ReturnToTitleAsync();
         }
-#pragma warning disable CA1031 // the return logged its failure and offers the player another try; the action runs only after a return that succeeded
-        catch (Exception)
+#pragma warning disable CA1031 // a failed return is logged and the dialog's action still runs
+        catch (Exception error)
 #pragma warning restore CA1031
         {
-            return;
+            Debug.LogError("The return to the title after a dialog failed: " + error.Message);
         }
         onComp();
     }

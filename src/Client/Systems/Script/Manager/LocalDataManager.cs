@@ -17,6 +17,7 @@ public static partial class LocalDataManager
     private const int InstallIdIterations = 1000;
     private const int InstallIdKeyBits = 128;
     private const int DeviceIdLength = 8;
+    private const int CipherBlockBytes = 16;
 
     private static readonly object Missing = new();
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
@@ -60,7 +61,8 @@ public static partial class LocalDataManager
         var stored = VlAppPrefs.GetString(CORE_KEY.UUID, "");
         if (string.IsNullOrEmpty(stored)) return null;
         var id = Decipher(stored);
-        if (id is null) VlLog.Error("UUIDの複合化に失敗しました:" + stored);
+        // The stored text stays out of the log: it is the cipher of the install id.
+        if (id is null) VlLog.Error("UUIDの複合化に失敗しました");
         return id;
     }
 
@@ -95,13 +97,27 @@ public static partial class LocalDataManager
 
     private static string Encipher(string text) => Convert.ToBase64String(cryptoObj.EncryptText(text));
 
-    // A token stored in plain text by an older installation does not decipher: it is taken as
-    // it is and saved enciphered at once.
+    // A token stored in plain text by an older installation is no cipher text: it is taken as it
+    // is and saved enciphered at once. A cipher text that does not decipher (the installation
+    // password changed) holds no token any more; it reads as missing and is never saved again as
+    // if it were one.
     private static string ReadEnciphered(Enum key, string stored)
     {
         if (Decipher(stored) is { } text) return text;
+        if (IsCipherText(stored))
+        {
+            VlLog.Error("The stored " + key + " could not be deciphered and reads as missing");
+            return "";
+        }
         SetString(key, stored, immediate: true);
         return stored;
+    }
+
+    // Base64 of whole cipher blocks, the form Encipher writes.
+    private static bool IsCipherText(string stored)
+    {
+        var bytes = new byte[stored.Length];
+        return Convert.TryFromBase64String(stored, bytes, out var length) && length > 0 && length % CipherBlockBytes == 0;
     }
 
     // None when the text is not Base64, holds no bytes, does not decipher or is not UTF-8.

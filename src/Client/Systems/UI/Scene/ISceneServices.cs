@@ -1,3 +1,4 @@
+using Velloran.Quorin.Api.BattleStreaming;
 using Velloran.Quorin.Api.Main.Shared;
 using VlPkg.Api;
 using VlPkg.UISystem;
@@ -63,8 +64,8 @@ public static class SceneServices
 
 /// <summary>
 /// The services before the game installs its own: the return-to-top statuses and the retry limit
-/// as the server settings give them, no battle, asset list, title view, penalty, shop or
-/// reward dialog.
+/// as the server settings give them, the game's battle connection, and no asset list, title view,
+/// penalty, shop or reward dialog.
 /// </summary>
 public class NoSceneServices : ISceneServices
 {
@@ -79,9 +80,7 @@ public class NoSceneServices : ISceneServices
     {
     }
 
-    public virtual void LeaveBattle()
-    {
-    }
+    public virtual void LeaveBattle() => BattleLogicManager.Ins?.Leave(null);
 
     public virtual Task ReloadAssetLocationList() => Task.CompletedTask;
 

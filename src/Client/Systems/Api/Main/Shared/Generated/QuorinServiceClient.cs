@@ -1,5 +1,7 @@
+using System.Globalization;
 using Grpc.Core;
 using MessagePack;
+using Velloran.Quorin.Api.BattleStreaming.Shared.Resolvers;
 
 namespace Velloran.Quorin.Api.Main.Shared;
 
@@ -31,7 +33,19 @@ public sealed class QuorinServiceClient(CallInvoker callInvoker, MessagePackSeri
     {
         var body = MessagePackSerializer.Serialize((ApiRequest)context.Request, options);
         using var call = callInvoker.AsyncUnaryCall(AccessMethod, null, new CallOptions(context.Headers, DateTime.UtcNow + deadline), body);
-        var answer = await call.ResponseAsync;
-        return new ResponseContext(MessagePackSerializer.Deserialize<ApiResponse>(answer, options));
+        return new ResponseContext(Decode(await call.ResponseAsync));
+    }
+
+    /// <summary>
+    /// The answer, which must fill the body the call delivered. An element of a kind this client
+    /// does not know reads as absent, so that the server can add kinds; each is logged with its key.
+    /// </summary>
+    private ApiResponse Decode(byte[] answer)
+    {
+        var decoding = new SkippedUnionCases(options);
+        var response = WholeMessage.Deserialize<ApiResponse>(answer, decoding);
+        foreach (var (union, key) in decoding.Skipped)
+            Debug.LogWarning("An answer element of unknown kind " + key.ToString(CultureInfo.InvariantCulture) + " (" + union.Name + ") was dropped");
+        return response;
     }
 }

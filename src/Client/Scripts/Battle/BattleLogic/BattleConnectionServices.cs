@@ -1,0 +1,23 @@
+using Quorin.Engine;
+
+namespace Velloran.Quorin.Api.BattleStreaming;
+
+/// <summary>
+/// The transports and neighbours of the battle connection, installed in one place,
+/// <see cref="BattleLogicManager.Services"/>, by the code that starts the game, before the manager is
+/// created. What is missing makes the battles that need it fail to connect: without a hub client no
+/// server battle, without an on-device host no computer, tutorial, demo, quest or replay battle,
+/// without the game API no battle whose start the game API records.
+/// </summary>
+public sealed class BattleConnectionServices
+{
+    /// <summary>Makes the hub client of one server battle.</summary>
+    public Func<IBattleStreamingHubClient>? CreateHubClient { get; init; }
+
+    /// <summary>Attaches the on-device host to the manager's object.</summary>
+    public Func<SceneObject, IBattleStreamingLocalServer>? AttachLocalServer { get; init; }
+
+    public IBattleGameApi? GameApi { get; init; }
+
+    public IBattlePlayerData PlayerData { get; init; } = new BattlePlayerDataWithoutTeams();
+}

@@ -1,0 +1,52 @@
+using Velloran.Quorin.Api.BattleStreaming.Shared;
+
+namespace Velloran.Quorin.Api.BattleStreaming;
+
+// The developer values: the manager's scene configuration sets them, the replay import writes the
+// recorded teams, ranks and seed. With every switch off the manager plays normal battles.
+public sealed partial class BattleLogicManager
+{
+    /// <summary>
+    /// The local two-versus-two demo: outside a replay every battle type reads as Demo_2v2 while it is
+    /// on. Off unless a developer configuration turns it on; the replay import sets it for a log of four players.
+    /// </summary>
+    public bool Use2v2TestMode { get; set; }
+
+    /// <summary>In a replay the player's team is <see cref="DebugPlayerParameter"/>; every hub join sends the selected team as its debug formation.</summary>
+    public bool UseDebugPlayerFormation { get; set; }
+
+    /// <summary>In a replay the opponent's team is <see cref="DebugEnemyParameter"/>.</summary>
+    public bool UseDebugEnemyFormation { get; set; }
+
+    /// <summary>Every battle type reads as Tutorial.</summary>
+    public bool UseDebugTutorial { get; set; }
+
+    /// <summary>Every battle type reads as QuestBattle.</summary>
+    public bool UseDebugQuestBattle { get; set; }
+
+    /// <summary>Emptied on leave.</summary>
+    public string DebugRoomName { get; set; } = "";
+
+    /// <summary>When not 0, the deck setting group of an arena computer opponent.</summary>
+    public int DebugCPUDeckID { get; set; }
+
+    /// <summary>The seed of the on-device room; below 1 the room seeds itself.</summary>
+    public int DebugSeed { get; set; }
+
+    public BattleTeamParameter? DebugPlayerParameter { get; set; }
+
+    public BattleTeamParameter? DebugTagPlayerParameter { get; set; }
+
+    public int DebugPlayerUserRank { get; set; }
+
+    public BattleTeamParameter? DebugEnemyParameter { get; set; }
+
+    public BattleTeamParameter? DebugTagEnemyParameter { get; set; }
+
+    public int DebugEnemyUserRank { get; set; }
+
+    /// <summary>The template of the demo opponent's team.</summary>
+    public BattleTeamParameter? DemoNpcTeamParameter { get; set; }
+
+    public BattleTutorialSettings? BattleTutorialSettings { get; set; }
+}

@@ -1,0 +1,18 @@
+namespace Quorin.Engine;
+
+/// <summary>
+/// The engine's random numbers for looks (shakes), on the main thread.
+/// Never for anything the battle rules compute.
+/// </summary>
+public static class EngineRandom
+{
+    private const int FloatSteps = 1 << 24;
+
+    private static System.Random _random = new();
+
+    /// <summary>Starts the sequence again from a seed, so that a test sees the same numbers every run.</summary>
+    public static void InitState(int seed) => _random = new System.Random(seed);
+
+    /// <summary>A number from <paramref name="min"/> to <paramref name="max"/>, both ends included.</summary>
+    public static float Range(float min, float max) => min + (max - min) * (_random.Next(FloatSteps + 1) / (float)FloatSteps);
+}

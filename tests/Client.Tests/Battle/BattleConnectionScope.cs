@@ -1,0 +1,151 @@
+using Systems.Api.Server;
+using Quorin.Client.Tests.Api;
+using Quorin.Client.Tests.Api.ErrorPolicy;
+using Quorin.Client.Tests.MasterData;
+using Quorin.Engine;
+using Quorin.Engine.Hosting;
+using Velloran.Quorin;
+using Velloran.Quorin.Api;
+using Velloran.Quorin.Api.BattleStreaming;
+using Velloran.Quorin.Api.BattleStreaming.Shared;
+using Velloran.Quorin.Api.Main.Shared;
+using Velloran.Quorin.MasterData;
+using Velloran.Quorin.UISystem;
+
+namespace Quorin.Client.Tests.Battle;
+
+/// <summary>
+/// The battle connection on the headless engine with a virtual clock of 64 frames a second (so that
+/// times add up exactly): a manager created in the engine with a scripted hub, on-device host, game
+/// API and player data, and the error dialogs recorded. Everything is put back afterwards.
+/// </summary>
+internal sealed class BattleConnectionScope : IDisposable
+{
+    public const double FrameSeconds = 1d / 64d;
+
+    private readonly BattleConnectionServices _savedServices = BattleLogicManager.Services;
+    private readonly IErrorDialogs? _savedDialogs = UIErrorModal.Dialogs;
+    private readonly TextWriter _savedError = Console.Error;
+    private readonly StringWriter _stderr = new();
+    private readonly ApiSettings.Network _savedBattleEndpoint = ApiSettings.m_BattleServerNwSettings;
+    private readonly Func<IReadOnlyList<IClientFilter>> _savedFilters = ApiSettings.ClientFilters;
+
+    /// <param name="tables">Master tables to open (every other table empty); none leaves the master store closed.</param>
+    public BattleConnectionScope(Array[]? tables = null)
+    {
+        Console.SetError(_stderr);
+        MasterMemoryManager.Reset();
+        MasterDataManager.Reset();
+        if (tables is not null) MasterStoreScope.Open([.. tables.Select(MasterFixture.Body)]);
+        Host = new HeadlessHost(frameSeconds: FrameSeconds);
+        LocalDataManager.Restart();
+        Dialogs = new RecordingDialogs(Trace);
+        UIErrorModal.Dialogs = Dialogs;
+        Reporter.CrashLog = line => Breadcrumbs.Add(line);
+        Api = new ScriptedGameApi(Trace);
+        LocalServer = new ScriptedLocalServer(Trace);
+        var host = LocalServer;
+        BattleLogicManager.Services = new BattleConnectionServices
+        {
+            CreateHubClient = NewHub,
+            AttachLocalServer = _ => host,
+            GameApi = Api,
+            PlayerData = Player,
+        };
+        // The battle channel to a loopback server that nothing dials: the hub client is scripted.
+        var environment = new LoopbackEnvironment(1);
+        ApiServer.SetServer(new Server(ServerType.Develop, environment));
+        ApiSettings.m_BattleServerNwSettings = environment.GetNetworkSettings().Battle;
+        ApiSettings.ClientFilters = static () => [];
+        Host.Engine.Invoke(ApiSettings.InitializeSettings);
+        Host.Engine.Invoke(() => Manager = new SceneObject("BattleLogicManager").AddComponent<BattleLogicManager>());
+        Trace.Clear();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public BattleLogicManager Manager { get; private set; } = null!;
+
+    public List<string> Trace { get; } = [];
+
+    public List<string> Breadcrumbs { get; } = [];
+
+    public RecordingDialogs Dialogs { get; }
+
+    public ScriptedGameApi Api { get; }
+
+    public FixedPlayerData Player { get; } = new();
+
+    public ScriptedLocalServer LocalServer { get; }
+
+    /// <summary>The hub clients made, in order.</summary>
+    public List<ScriptedHub> Hubs { get; } = [];
+
+    public ScriptedHub Hub => Hubs[^1];
+
+    public string[] Errors =>
+        [.. _stderr.ToString().Split(Environment.NewLine).Where(l => l.StartsWith("error: ", StringComparison.Ordinal)).Select(l => l["error: ".Length..])];
+
+    /// <summary>Takes away the hub client, the on-device host or the game API, as a game that installed none.</summary>
+    public void Uninstall(string part)
+    {
+        var services = BattleLogicManager.Services;
+        BattleLogicManager.Services = new BattleConnectionServices
+        {
+            CreateHubClient = part == "hub" ? null : services.CreateHubClient,
+            AttachLocalServer = part == "host" ? null : services.AttachLocalServer,
+            GameApi = part == "api" ? null : services.GameApi,
+            PlayerData = services.PlayerData,
+        };
+        if (part == "host") Manager.LocalServer = null;
+    }
+
+    /// <summary>Runs the action in the engine's context, so that what it starts resumes in the frame loop.</summary>
+    public void Do(Action action) => Host.Engine.Invoke(action);
+
+    /// <summary>Starts a connect as a matching screen does and collects its report.</summary>
+    public List<bool> Connect(string node = "node7", string room = "room7", int enemyDeck = 0, int enemyTagDeck = 0, int trophyRate = 3, int serverBattleType = 0)
+    {
+        var reports = new List<bool>();
+        Do(() => Manager.ConnectAsync(4242, node, room, enemyDeck, enemyTagDeck, trophyRate, serverBattleType, reports.Add));
+        return reports;
+    }
+
+    /// <summary>Connects a server battle and lets the hub join it.</summary>
+    public ScriptedHub ConnectServer(Velloran.Quorin.Logic.BattleLogicDefine.BattleType type = Velloran.Quorin.Logic.BattleLogicDefine.BattleType.Arena)
+    {
+        Manager.BattleType = type;
+        var reports = Connect();
+        Hub.Join.SetResult(true);
+        Host.Step();
+        Assert.Equal([true], reports);
+        return Hub;
+    }
+
+    /// <summary>A response pushed by the room, as the transport hands it on.</summary>
+    public void Push(IBattleResponce response) => Do(() => Manager.OnResopnce(response));
+
+    public void Dispose()
+    {
+        ApiSettings.OnAppQuit();
+        ApiServer.SetServer(null);
+        ApiSettings.m_BattleServerNwSettings = _savedBattleEndpoint;
+        ApiSettings.ClientFilters = _savedFilters;
+        BattleLogicManager.Services = _savedServices;
+        UIErrorModal.Dialogs = _savedDialogs;
+        Reporter.CrashLog = null;
+        Screen.SleepTimeout = ScreenSleep.SystemSetting;
+        Host.Dispose();
+        MasterMemoryManager.Reset();
+        MasterDataManager.Reset();
+        LocalDataManager.Restart();
+        Console.SetError(_savedError);
+    }
+
+    private ScriptedHub NewHub()
+    {
+        var hub = new ScriptedHub(Trace);
+        Hubs.Add(hub);
+        return hub;
+    }
+}
