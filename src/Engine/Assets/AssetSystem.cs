@@ -26,6 +26,7 @@ public static class AssetSystem
     private static string? _cacheFolder;
     private static HttpClient? _http;
     private static int _loadsInFlight;
+    private static int _generation;
 
     static AssetSystem() => RegisterBuiltInProviders();
 
@@ -133,8 +134,13 @@ public static class AssetSystem
             held = [.. (location.Dependencies ?? []).Select(Acquire)];
         }
         var task = ProvideAsAsync<T>(location, provider, held);
+        var generation = Volatile.Read(ref _generation);
         Interlocked.Increment(ref _loadsInFlight);
-        task.ContinueWith(static _ => Interlocked.Decrement(ref _loadsInFlight), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+        task.ContinueWith(_ =>
+        {
+            // A load from before a reset no longer counts.
+            if (generation == Volatile.Read(ref _generation)) Interlocked.Decrement(ref _loadsInFlight);
+        }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
         return new AssetOperation<T>(location.PrimaryKey, task, location, provider, held);
     }
 
@@ -174,6 +180,8 @@ public static class AssetSystem
             LocatorList.Clear();
             Shared.Clear();
             Providers.Clear();
+            Interlocked.Increment(ref _generation);
+            Volatile.Write(ref _loadsInFlight, 0);
         }
         _builtInFolder = null;
         _cacheFolder = null;

@@ -85,10 +85,10 @@ internal abstract class FakeAssetSource : IAssetProvider, IAssetLocator, IDispos
         if (location is Request) Released++;
     }
 
-    /// <summary>Ends the loads still held, then puts the asset system back.</summary>
+    /// <summary>Ends the loads still unanswered, then puts the asset system back.</summary>
     public void Dispose()
     {
-        foreach (var request in _pending) request.Answer.TrySetCanceled();
+        foreach (var request in _started) request.Answer.TrySetCanceled();
         _pending.Clear();
         AssetSystem.Reset();
     }
@@ -108,8 +108,8 @@ internal abstract class FakeAssetSource : IAssetProvider, IAssetLocator, IDispos
     private void Answer(Request request)
     {
         InFlight--;
-        if (AnswerOf(request.Index, request.PrimaryKey, request.Kind) is { } asset) request.Answer.SetResult(asset);
-        else request.Answer.SetException(new KeyNotFoundException($"No asset at {request.PrimaryKey}."));
+        if (AnswerOf(request.Index, request.PrimaryKey, request.Kind) is { } asset) request.Answer.TrySetResult(asset);
+        else request.Answer.TrySetException(new KeyNotFoundException($"No asset at {request.PrimaryKey}."));
     }
 
     /// <summary>One load: its location, with bundle locations that load at once, and its answer.</summary>
