@@ -1,14 +1,14 @@
+using Systems.Api.Server;
 using Quorin.Client.Tests.Api;
 using Quorin.Client.Tests.Api.ErrorPolicy;
 using Quorin.Client.Tests.MasterData;
 using Quorin.Engine;
 using Quorin.Engine.Hosting;
-using Systems.Api.Server;
 using Velloran.Quorin;
 using Velloran.Quorin.Api;
-using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.Api.BattleStreaming;
 using Velloran.Quorin.Api.BattleStreaming.Shared;
+using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.MasterData;
 using Velloran.Quorin.UISystem;
 

@@ -1,33 +1,34 @@
 using Quorin.UI;
+using Velloran.Quorin;
 using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.Logic;
 using Velloran.Quorin.MasterData;
 
-namespace Quorin.Client.Tests.UISystem.Icons;
+namespace Quorin.Client.Tests.AssetDelivery;
 
-public sealed class IconAddressTests
+public sealed class AddressPatternTests
 {
     public static TheoryData<string, string> Addresses => new()
     {
-        { IconAddress.Item(123), "ItemIcons/itemicon_00000123" },
-        { IconAddress.Token(7), "TokenIcons/tokenicon_00000007" },
-        { IconAddress.Charm(4501), "CharmIcons/charmicon_00004501" },
-        { IconAddress.Weapon("310"), "WeaponIcons/weaponicon_00000310" },
-        { IconAddress.Weapon("sword"), "WeaponIcons/weaponicon_00000000" },
-        { IconAddress.WeaponImage("310"), "WeaponImages/weaponimage_00000310" },
-        { IconAddress.WeaponImage("sword"), "WeaponImages/weaponimage_00000000" },
-        { IconAddress.CharmImage(4501), "CharmImages/charmimage_00004501" },
-        { IconAddress.SkillDetail(20001), "SkillDetails/skilldetail_00020001" },
-        { IconAddress.SkillCard(20001), "CardIcons/cardicon_00020001" },
-        { IconAddress.TreasureChest(12), "TreasureChestIcons/treasureicon_00000012" },
-        { IconAddress.TreasureBanner(3), "TreasureBanners/treasurebanner_00000003" },
-        { IconAddress.TreasurePlate(3), "TreasureBanners/treasureplate_00000003" },
-        { IconAddress.MarketMoney(0), "MarketMoneyIcons/marketmoneyicon_00000000" },
-        { IconAddress.Passive("passiveicon_00000042"), "PassiveIcons/passiveicon_00000042" },
-        { IconAddress.PassiveByRandomMode, "PassiveIcons/passiveicon_00000000" },
-        { IconAddress.Shop(88), "ShopIcons/shopicon_00000088" },
-        { IconAddress.ShopBanner(88, "ja"), "ShopBanners/shopbanner_00000088_ja" },
-        { IconAddress.ShopLargeBanner(88, "en"), "ShopBanners/shopbanner_large_00000088_en" },
+        { ResourceLoadUtil.Address.Item(123), "ItemIcons/itemicon_00000123" },
+        { ResourceLoadUtil.Address.Token(7), "TokenIcons/tokenicon_00000007" },
+        { ResourceLoadUtil.Address.Charm(4501), "CharmIcons/charmicon_00004501" },
+        { ResourceLoadUtil.Address.Weapon("310"), "WeaponIcons/weaponicon_00000310" },
+        { ResourceLoadUtil.Address.Weapon("sword"), "WeaponIcons/weaponicon_00000000" },
+        { ResourceLoadUtil.Address.WeaponImage("310"), "WeaponImages/weaponimage_00000310" },
+        { ResourceLoadUtil.Address.WeaponImage("sword"), "WeaponImages/weaponimage_00000000" },
+        { ResourceLoadUtil.Address.CharmImage(4501), "CharmImages/charmimage_00004501" },
+        { ResourceLoadUtil.Address.SkillDetail(20001), "SkillDetails/skilldetail_00020001" },
+        { ResourceLoadUtil.Address.SkillCard(20001), "CardIcons/cardicon_00020001" },
+        { ResourceLoadUtil.Address.TreasureChest(12), "TreasureChestIcons/treasureicon_00000012" },
+        { ResourceLoadUtil.Address.TreasureBanner(3), "TreasureBanners/treasurebanner_00000003" },
+        { ResourceLoadUtil.Address.TreasurePlate(3), "TreasureBanners/treasureplate_00000003" },
+        { ResourceLoadUtil.Address.MarketMoney(0), "MarketMoneyIcons/marketmoneyicon_00000000" },
+        { ResourceLoadUtil.Address.Passive("passiveicon_00000042"), "PassiveIcons/passiveicon_00000042" },
+        { ResourceLoadUtil.Address.PassiveByRandomMode, "PassiveIcons/passiveicon_00000000" },
+        { ResourceLoadUtil.Address.Shop(88), "ShopIcons/shopicon_00000088" },
+        { ResourceLoadUtil.Address.ShopBanner(88, "ja"), "ShopBanners/shopbanner_00000088_ja" },
+        { ResourceLoadUtil.Address.ShopLargeBanner(88, "en"), "ShopBanners/shopbanner_large_00000088_en" },
     };
 
     [Theory]
@@ -35,7 +36,7 @@ public sealed class IconAddressTests
     public void Each_icon_kind_asks_for_its_address(string address, string expected) => Assert.Equal(expected, address);
 
     [Fact]
-    public void A_weapon_without_an_icon_name_reads_as_zero() => Assert.Equal("WeaponIcons/weaponicon_00000000", IconAddress.Weapon(null));
+    public void A_weapon_without_an_icon_name_reads_as_zero() => Assert.Equal("WeaponIcons/weaponicon_00000000", ResourceLoadUtil.Address.Weapon(null));
 
     public static TheoryData<string, UnitMaster, ProtoUserNftBodyPartsData?, bool> UnitCases => new()
     {
@@ -55,7 +56,7 @@ public sealed class IconAddressTests
     public void A_unit_face_follows_its_special_card_and_body_parts(string expected, UnitMaster unit, ProtoUserNftBodyPartsData? parts, bool withSpecialCard)
     {
         var card = withSpecialCard ? new SkillCardMaster(9001, 1, default, BattleLogicDefine.UnitClass.Samurai, 9001, 0, specialBodyPartsId: 5, dropArena: 0) : null;
-        Assert.Equal(expected, IconAddress.Unit(unit, parts, card));
+        Assert.Equal(expected, ResourceLoadUtil.Address.UnitIcon(unit, parts, card));
     }
 
     private static ProtoUserNftBodyPartsData Parts(int special) => new()

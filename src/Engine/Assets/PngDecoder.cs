@@ -1,12 +1,11 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
-using Quorin.Engine;
 
-namespace Quorin.UI;
+namespace Quorin.Engine.Assets;
 
 /// <summary>
-/// Reads the PNG pictures that web images download: 8-bit grey, grey with alpha, RGB or RGBA, not interlaced.
+/// Reads PNG pictures (bundle textures, downloaded web images): 8-bit grey, grey with alpha, RGB or RGBA, not interlaced.
 /// Anything else reads as none.
 /// </summary>
 public static class PngDecoder
