@@ -59,7 +59,7 @@ public static class ArtCatalogue
         }
         foreach (var name in tables.Rows<PassiveMaster>().Select(p => p.IconName).Append("passiveicon_00000000").Where(n => !string.IsNullOrEmpty(n)).Distinct())
         {
-            art.Picture("PassiveIcons/" + name, Icons.Icon(Rgba.FromHue(Icons.HueOf(name!.Sum(c => c))), name[^3..], Shape.Diamond, 64));
+            art.Picture("PassiveIcons/" + name, Icons.Icon(Rgba.FromHue(Icons.HueOf(name!.Sum(c => c))), name![^3..], Shape.Diamond, 64));
         }
     }
 
