@@ -68,7 +68,7 @@ public sealed class ShippedFontWindowTests : IDisposable
     /// <summary>The desktop program in its own build folder, of the configuration these tests were built in.</summary>
     private static string DesktopAssembly()
     {
-        var configuration = new DirectoryInfo(AppContext.BaseDirectory).Parent!.Parent!.Name;
+        var configuration = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar)).Parent!.Name;
         var root = new DirectoryInfo(AppContext.BaseDirectory);
         while (!File.Exists(Path.Combine(root.FullName, "Quorin.slnx"))) root = root.Parent!;
         return Path.Combine(root.FullName, "src", "Desktop", "bin", configuration, "net10.0", "Quorin.Desktop.dll");
