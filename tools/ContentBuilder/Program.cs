@@ -1,8 +1,9 @@
 using Quorin.ContentBuilder;
 
-// Usage: Quorin.ContentBuilder --out FOLDER [--settings crypto-settings.json]
+// Usage: Quorin.ContentBuilder --out FOLDER [--settings crypto-settings.json] [--contact-sheet FILE.png]
 string? output = null;
 string? settings = null;
+string? sheet = null;
 for (var i = 0; i < args.Length; i++)
 {
     switch (args[i])
@@ -13,20 +14,25 @@ for (var i = 0; i < args.Length; i++)
         case "--settings" when i + 1 < args.Length:
             settings = args[++i];
             break;
+        case "--contact-sheet" when i + 1 < args.Length:
+            sheet = args[++i];
+            break;
         default:
-            Console.Error.WriteLine($"Unknown argument \"{args[i]}\". Usage: Quorin.ContentBuilder --out FOLDER [--settings crypto-settings.json]");
+            Console.Error.WriteLine($"Unknown argument \"{args[i]}\". Usage: Quorin.ContentBuilder --out FOLDER [--settings crypto-settings.json] [--contact-sheet FILE.png]");
             return 2;
     }
 }
 if (output is null)
 {
-    Console.Error.WriteLine("Usage: Quorin.ContentBuilder --out FOLDER [--settings crypto-settings.json]");
+    Console.Error.WriteLine("Usage: Quorin.ContentBuilder --out FOLDER [--settings crypto-settings.json] [--contact-sheet FILE.png]");
     return 2;
 }
 var build = settings is null ? ContentBuild.Default() : new ContentBuild(AppContext.BaseDirectory, settings);
 try
 {
-    build.WriteTo(output);
+    var assets = build.BuildAssets();
+    Quorin.ContentBuilder.Packing.ContentPacker.Write(output, assets, ContentBuild.ContentVersion);
+    if (sheet is not null) File.WriteAllBytes(sheet, Quorin.ContentBuilder.Art.ContactSheet.Draw(assets));
 }
 catch (InvalidDataException error)
 {
