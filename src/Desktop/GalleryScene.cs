@@ -108,7 +108,7 @@ public static class GalleryScene
 
     private static void Configure(Label label, string text, FontLanguage language, float size)
     {
-        label.Font = SystemFonts.For(language);
+        label.Font = Velloran.Quorin.GameFonts.For(language);
         label.Text = text;
         label.FontSize = size;
         label.Alignment = TextAnchor.MiddleLeft;
