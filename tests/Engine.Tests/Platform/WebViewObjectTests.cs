@@ -135,7 +135,8 @@ public sealed class WebViewObjectTests : IDisposable
         _host.Step();
 
         var screen = Quorin.Engine.UI.UIGeometry.ScreenRect(view.Panel!);
-        Assert.Equal((5f, Screen.Width - 20f, Screen.Height - 340f), (screen.X, screen.Width, screen.Height));
+        // Screen rectangles measure y from the bottom.
+        Assert.Equal((5f, 240f, Screen.Width - 20f, Screen.Height - 340f), (screen.X, screen.Y, screen.Width, screen.Height));
     }
 
     [Theory]

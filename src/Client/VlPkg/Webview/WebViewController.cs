@@ -122,14 +122,13 @@ public sealed class WebViewController
         if (webViewObject != null) webViewObject.ScrollBounceEnabled = bounce;
     }
 
-    /// <summary>The element's rectangle in screen pixels of the recorded size, its y measured from the bottom.</summary>
+    /// <summary>The element's rectangle in screen pixels of the recorded size, its y measured from the bottom (corner 0 is the lower left).</summary>
     public static Rect GetScreenCoordinates(RectTransform uiElement)
     {
         ArgumentNullException.ThrowIfNull(uiElement);
         var onScreen = Quorin.Engine.UI.UIGeometry.ScreenRect(uiElement);
         var sx = SystemWidth / (float)Screen.Width;
         var sy = SystemHeight / (float)Screen.Height;
-        var bottom = Screen.Height - onScreen.YMax;
-        return new Rect(sx * onScreen.X, sy * bottom, sx * onScreen.Width, sy * onScreen.Height);
+        return new Rect(sx * onScreen.X, sy * onScreen.Y, sx * onScreen.Width, sy * onScreen.Height);
     }
 }
