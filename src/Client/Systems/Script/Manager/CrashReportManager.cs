@@ -1,3 +1,4 @@
+using Quorin.Engine.Hosting;
 using Quorin.Engine.Platform.Reports;
 using VlPkg.Singleton;
 
@@ -15,7 +16,8 @@ public sealed class CrashReportManager : AbstractVlSingleton<CrashReportManager>
 
     public static CrashReportManager Ins => Instance;
 
-    public static bool IsReady => Ins != null && Ins._isReady;
+    /// <summary>True once the services answered "available"; false, and no manager is made, while no engine runs.</summary>
+    public static bool IsReady => EngineHost.Current is not null && Ins != null && Ins._isReady;
 
     /// <summary>The crash-report service's collection switch; reads false and ignores writes while not ready.</summary>
     public static bool IsCrashCollectionEnabled
