@@ -2,6 +2,7 @@ using Systems.Api.Server;
 using Quorin.Client.Tests.Api;
 using Quorin.Client.Tests.Api.ErrorPolicy;
 using Quorin.Client.Tests.MasterData;
+using Quorin.Client.Tests.Platform;
 using Quorin.Engine;
 using Quorin.Engine.Hosting;
 using Velloran.Quorin;
@@ -29,6 +30,7 @@ internal sealed class BattleConnectionScope : IDisposable
     private readonly StringWriter _stderr = new();
     private readonly ApiSettings.Network _savedBattleEndpoint = ApiSettings.m_BattleServerNwSettings;
     private readonly Func<IReadOnlyList<IClientFilter>> _savedFilters = ApiSettings.ClientFilters;
+    private int _breadcrumbsSeen;
 
     /// <param name="tables">Master tables to open (every other table empty); none leaves the master store closed.</param>
     public BattleConnectionScope(Array[]? tables = null)
@@ -41,7 +43,6 @@ internal sealed class BattleConnectionScope : IDisposable
         LocalDataManager.Restart();
         Dialogs = new RecordingDialogs(Trace);
         UIErrorModal.Dialogs = Dialogs;
-        Reporter.CrashLog = line => Breadcrumbs.Add(line);
         Api = new ScriptedGameApi(Trace);
         LocalServer = new ScriptedLocalServer(Trace);
         var host = LocalServer;
@@ -58,6 +59,7 @@ internal sealed class BattleConnectionScope : IDisposable
         ApiSettings.m_BattleServerNwSettings = environment.GetNetworkSettings().Battle;
         ApiSettings.ClientFilters = static () => [];
         Host.Engine.Invoke(ApiSettings.InitializeSettings);
+        CrashReportFile.MakeReporterReady(Host);
         Host.Engine.Invoke(() => Manager = new SceneObject("BattleLogicManager").AddComponent<BattleLogicManager>());
         Trace.Clear();
     }
@@ -68,7 +70,8 @@ internal sealed class BattleConnectionScope : IDisposable
 
     public List<string> Trace { get; } = [];
 
-    public List<string> Breadcrumbs { get; } = [];
+    /// <summary>The crash log's lines written since the scope began or last forgot them.</summary>
+    public List<string> Breadcrumbs => [.. CrashReportFile.Texts("log").Skip(_breadcrumbsSeen)];
 
     public RecordingDialogs Dialogs { get; }
 
@@ -125,6 +128,8 @@ internal sealed class BattleConnectionScope : IDisposable
     /// <summary>A response pushed by the room, as the transport hands it on.</summary>
     public void Push(IBattleResponce response) => Do(() => Manager.OnResopnce(response));
 
+    public void ForgetBreadcrumbs() => _breadcrumbsSeen = CrashReportFile.Texts("log").Count;
+
     public void Dispose()
     {
         ApiSettings.OnAppQuit();
@@ -133,7 +138,7 @@ internal sealed class BattleConnectionScope : IDisposable
         ApiSettings.ClientFilters = _savedFilters;
         BattleLogicManager.Services = _savedServices;
         UIErrorModal.Dialogs = _savedDialogs;
-        Reporter.CrashLog = null;
+        Reporter.Reset();
         Screen.SleepTimeout = ScreenSleep.SystemSetting;
         Host.Dispose();
         MasterMemoryManager.Reset();
