@@ -45,6 +45,10 @@ public partial class MessageKeyTests(SampleContentFixture content)
         }
     }
 
+    // Upper-case literals of the client's code that are not message keys: the crash report's device
+    // fields and the middle parts of the battle server's error keys.
+    private static readonly HashSet<string> NotMessageKeys = ["DEVICE_MODEL", "OS_VER", "START_API", "RESULT_API"];
+
     /// <summary>The whole-key literals of the client's code, and the literals ending in "_" that code completes with a value.</summary>
     private static (HashSet<string> Keys, HashSet<string> Prefixes) ClientKeys()
     {
@@ -54,6 +58,7 @@ public partial class MessageKeyTests(SampleContentFixture content)
         {
             foreach (Match match in KeyLiteral().Matches(File.ReadAllText(file)))
             {
+                if (NotMessageKeys.Contains(match.Value)) continue;
                 (match.Value.EndsWith('_') ? prefixes : keys).Add(match.Value);
             }
         }
