@@ -39,7 +39,7 @@ public sealed partial class BattleReplayController
 
     /// <summary>
     /// Loads the recorded members and decks (the last join answer of two or more members), the seed
-    /// (the first battle seed), the selections by turn, the first give-up and the first battle end,
+    /// (the first battle seed), the selections by turn, the first give-up with its turn and the first battle end,
     /// and carries decks, ranks and seed into the manager.
     /// </summary>
     /// <exception cref="InvalidDataException">There is no such join answer or no battle seed; nothing is loaded then.</exception>
@@ -54,7 +54,7 @@ public sealed partial class BattleReplayController
         var turns = messages.OfType<TurnBeginInfoResponce>().Where(b => !b.IsGameEnd()).Select(b => b.CurrentTurn);
         ReplayData.Clear();
         ReplayData.AddRange(Turns(join.Profiles!.Select(p => p.UserId).ToList(), turns, selections));
-        GiveUpResponse = messages.OfType<BattleGiveUpResponce>().FirstOrDefault();
+        (GiveUpResponse, GiveUpTurn) = FirstGiveUp(messages);
         EndResponse = messages.OfType<BattleEndResponce>().FirstOrDefault();
     }
 
@@ -79,6 +79,17 @@ public sealed partial class BattleReplayController
         if (_manager.Use2v2TestMode) return;
         if (_manager.DebugPlayerParameter is { } player) player.ReserveUnit = null;
         if (_manager.DebugEnemyParameter is { } enemy) enemy.ReserveUnit = null;
+    }
+
+    private static (BattleGiveUpResponce? GiveUp, int Turn) FirstGiveUp(IReadOnlyList<object> messages)
+    {
+        var turn = 0;
+        foreach (var message in messages)
+        {
+            if (message is TurnBeginInfoResponce begin) turn = begin.CurrentTurn;
+            else if (message is BattleGiveUpResponce giveUp) return (giveUp, turn);
+        }
+        return (null, 0);
     }
 
     private static IEnumerable<TurnSelectRequests> Turns(List<long> members, IEnumerable<int> turns, IReadOnlyList<TurnSelectCardRequestData> selections)

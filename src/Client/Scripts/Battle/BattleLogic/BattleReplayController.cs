@@ -29,6 +29,9 @@ public sealed partial class BattleReplayController
     /// <summary>The first give-up of the log.</summary>
     public BattleGiveUpResponce? GiveUpResponse { get; private set; }
 
+    /// <summary>The turn the give-up happened in: that of the last turn begin before it in the log (the first turn before any).</summary>
+    public int GiveUpTurn { get; private set; }
+
     /// <summary>The first battle end of the log.</summary>
     public BattleEndResponce? EndResponse { get; private set; }
 
@@ -74,6 +77,7 @@ public sealed partial class BattleReplayController
         TeamParameters?.Clear();
         TeamParameters = null;
         GiveUpResponse = null;
+        GiveUpTurn = 0;
         EndResponse = null;
         IsOn = false;
         _requestedUserIds.Clear();

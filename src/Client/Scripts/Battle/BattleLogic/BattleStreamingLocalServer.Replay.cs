@@ -15,15 +15,16 @@ public sealed partial class BattleStreamingLocalServer
 
     /// <summary>
     /// Where the player would close the selection: feeds the turn's recorded selections still in its
-    /// set without waiting for their times, one per recorded member 0.1 s apart; when none is left,
-    /// the recorded give-up.
+    /// set without waiting for their times, one per recorded member 0.1 s apart; when none is left
+    /// in the turn of the recorded give-up, the give-up.
     /// </summary>
     public void ReplayNext() => _ = ReplayNextAsync();
 
     /// <summary>
     /// Every frame while the selection is open, with the seconds left in the turn: feeds at most one
     /// recorded selection that is due by then (each member once per turn); when the turn has none
-    /// left and the log holds a give-up, feeds the give-up once the turn has run 5 seconds.
+    /// left and it is the turn of the recorded give-up, feeds the give-up once the turn has run 5
+    /// seconds (a give-up fed in an earlier turn would end the replay before the recorded battle ended).
     /// </summary>
     public void CheckReplayRequest(float currentTime)
     {
@@ -37,7 +38,7 @@ public sealed partial class BattleStreamingLocalServer
             Feed(room, replay, userId, select);
             return;
         }
-        if (replay.GiveUpResponse is not { } giveUp || TurnLimitTime - currentTime < GiveUpDelay) return;
+        if (replay.GiveUpResponse is not { } giveUp || replay.GiveUpTurn != room.Facade.CurrentGameTurn || TurnLimitTime - currentTime < GiveUpDelay) return;
         var answer = room.Request(RecordedProfile(replay, giveUp.RetireUserId), new BattleGiveUpRequest());
         if (replay.IsRequestedUser(giveUp.RetireUserId)) return;
         replay.SetRequestUserId(giveUp.RetireUserId);
@@ -57,7 +58,7 @@ public sealed partial class BattleStreamingLocalServer
             }
             return;
         }
-        if (BattleLogic is { } giving && replay.GiveUpResponse is { } giveUp)
+        if (BattleLogic is { } giving && replay.GiveUpResponse is { } giveUp && replay.GiveUpTurn == giving.Facade.CurrentGameTurn)
         {
             Responce(giving.Request(RecordedProfile(replay, giveUp.RetireUserId), new BattleGiveUpRequest()));
         }
