@@ -8,7 +8,8 @@ namespace Quorin.Client.Tests.Battle;
 /// <summary>
 /// Master tables on which whole battles play: three units of 900 life and 100 attack (speeds 9, 11
 /// and 13), the attack cards Strike (cost 2, one enemy) and Sweep (cost 3, a row), the special
-/// Burst (all enemies), and the arena computer deck group 5 with the three units on cells 0 to 2.
+/// Burst (all enemies), the arena computer deck group 5 and the tag deck groups 0 and 1 with the
+/// three units on cells 0 to 2, and one look preset of the computer players (icon 44, badges 1 to 3).
 /// </summary>
 internal static class BattleContentTables
 {
@@ -42,8 +43,14 @@ internal static class BattleContentTables
         {
             Damage(1, Strike, TargetType.EnemyUnit, 120000), Damage(2, Sweep, TargetType.RowFromEnemyUnit, 80000), Damage(3, Burst, TargetType.AllEnemyUnit, 150000),
         },
-        new[] { Row<DeckSettingGroupMaster>(ArenaGroup, ("DeckGroupId", 50), ("NameEn", "CPU_NAME"), ("ProfileIconId", 9)) },
+        new[] { Row<DeckSettingGroupMaster>(ArenaGroup, ("DeckGroupId", 50), ("NameEn", "CPU_NAME"), ("ProfileIconId", 9), ("ArenaClassId", 3)) },
         Units.Select((unit, cell) => Row<DeckUnitSettingMaster>(500 + cell, ("DeckGroupId", 50), ("UnitId", unit), ("UnitLevel", 1), ("EquipmentGroupId", 900), ("DeckFormation", cell))).ToArray(),
+        new[] { Row<TagDeckSettingGroupMaster>(0, ("DeckGroupId", 60)), Row<TagDeckSettingGroupMaster>(1, ("DeckGroupId", 60), ("NameEn", "TAG_NAME"), ("ProfileIconId", 8)) },
+        Units.Select((unit, cell) => Row<TagDeckUnitSettingMaster>(600 + cell, ("DeckGroupId", 60), ("UnitId", unit), ("UnitLevel", 1), ("EquipmentGroupId", 900), ("DeckFormation", cell))).ToArray(),
+        new[]
+        {
+            Row<CpuCosmePresetMaster>(1, ("ArenaClassId", 3), ("ProfileIconId", 44), ("ProfileBgId", 45), ("ProfileBadgeId1", 1), ("ProfileBadgeId2", 2), ("ProfileBadgeId3", 3)),
+        },
         new[]
         {
             Row<UnitEquipmentMaster>(1, ("EquipmentGroupId", 900), ("PrizeCategoryId", 5), ("PrizeValue", Strike), ("SkillLevel", 1)),
