@@ -28,7 +28,7 @@ public sealed class ReplayRoundTripTests : IDisposable
         Assert.Equal([(0, 2), (1, 2), (2, 2), (3, 1)], Manager.Replay.ReplayData.Select(t => (t.Turn, Count(t))));
         Assert.Equal(RecordedServerBattle.Second, Manager.Replay.GiveUpResponse!.RetireUserId);
         Assert.Equal(11, Manager.DebugSeed);
-        var replayed = Replay();
+        var replayed = Replay(turnEndControl: false, until: player => player.Results.Count > 0);
 
         Assert.Equal(Packets(recorded.Answers), Packets(replayed.Answers.Select(a => a.Answer)));
         Assert.Equal(Encode(recorded.End), Encode(replayed.End!));
@@ -38,12 +38,30 @@ public sealed class ReplayRoundTripTests : IDisposable
             result.PlayerResults!.Select(r => (r.UserId, r.BattleResult)));
     }
 
+    [Fact]
+    public void TheTurnEndControlFeedsTheTurnsSelectionsATenthOfASecondApartInTheOrderOfTheRecordedMembers()
+    {
+        var recorded = RecordedServerBattle.Play(seed: 11, giveUpTurn: 3);
+        _scope.Do(() => Manager.Replay.ImportBattleLog(recorded.Log));
+
+        var replayed = Replay(turnEndControl: true, until: player => player.Answers.Exists(a => a.Answer is TurnEndResponce));
+
+        var begin = replayed.TimeOf<TurnBeginInfoResponce>();
+        var fed = replayed.Answers.Where(a => a.Answer is SelectExecuteCardResponce).Select(a => (a.Time, ((SelectExecuteCardResponce)a.Answer).UserId)).ToList();
+        Assert.Equal([RecordedServerBattle.First, RecordedServerBattle.Second], fed.Select(f => f.UserId));
+        const double frame = BattleConnectionScope.FrameSeconds;
+        Assert.InRange(fed[0].Time - begin, 0.1, 0.1 + frame);
+        Assert.InRange(fed[1].Time - fed[0].Time, 0.1, 0.1 + frame);
+        Assert.Equal(Packets(recorded.Answers).Take(2), Packets(replayed.Answers.Select(a => a.Answer)));
+    }
+
     /// <summary>
     /// Connects the replay as the matching scene does after the replay has started, then plays it as
     /// the battle scene does: every frame of an open selection the recorded requests due by the
-    /// seconds left in the turn, the request marks cleared at every turn start.
+    /// seconds left in the turn, or with the turn-end control used at once the turn's remaining
+    /// recorded requests; the request marks cleared at every turn start.
     /// </summary>
-    private ScriptedBattlePlayer Replay()
+    private ScriptedBattlePlayer Replay(bool turnEndControl, Func<ScriptedBattlePlayer, bool> until)
     {
         Manager.Replay.IsOn = true;
         Manager.BattleType = BattleType.Replay;
@@ -58,7 +76,8 @@ public sealed class ReplayRoundTripTests : IDisposable
         {
             onTurnBegin(begin);
             Manager.Replay.ResetRequestUsers();
-            turnStart = begin.IsGameEnd() ? null : Quorin.Engine.Time.ScaledTimeAsDouble;
+            turnStart = begin.IsGameEnd() || turnEndControl ? null : Quorin.Engine.Time.ScaledTimeAsDouble;
+            if (turnEndControl && !begin.IsGameEnd()) _scope.Device.ReplayNext();
         };
         var onTurnEnd = Manager.OnTurnEndCallBack!;
         Manager.OnTurnEndCallBack = end =>
@@ -67,7 +86,7 @@ public sealed class ReplayRoundTripTests : IDisposable
             onTurnEnd(end);
         };
         _scope.Do(player.Ready);
-        for (var frame = 0; frame < 64 * 300 && player.Results.Count == 0; frame++)
+        for (var frame = 0; frame < 64 * 300 && !until(player); frame++)
         {
             _scope.Do(() =>
             {
