@@ -124,6 +124,25 @@ public sealed class BattleLogImportTests : IDisposable
         Assert.Equal(type, record?.GetType());
     }
 
+    public static TheoryData<Type> MessageKinds =>
+    [
+        .. new Velloran.Quorin.Api.BattleStreaming.Shared.Resolvers.BattleRequestFormatter().Cases.Select(c => c.RecordType),
+        .. new Velloran.Quorin.Api.BattleStreaming.Shared.Resolvers.BattleResponceFormatter().Cases.Select(c => c.RecordType),
+    ];
+
+    [Theory]
+    [MemberData(nameof(MessageKinds))]
+    public void EveryMessageKindReadsBackFromItsLogLineAsTheWireCarriesIt(Type kind)
+    {
+        var written = Activator.CreateInstance(kind)!;
+        using var line = JsonDocument.Parse(Line(0, written));
+        var log = line.RootElement.GetProperty("battle_log");
+
+        var read = BattleReplayController.ToBattleResponse(new BattleReplayController.BattleLog { ClassName = kind.Name, Data = log.GetProperty("Data") });
+
+        Assert.Equal(Wire(kind, written), Wire(kind, read!));
+    }
+
     [Theory]
     [InlineData("no join answer of two", typeof(InvalidDataException))]
     [InlineData("no seed", typeof(InvalidDataException))]
@@ -164,6 +183,9 @@ public sealed class BattleLogImportTests : IDisposable
         Assert.Equal([Second, First], new[] { late.GetSelectRequest(20f)!.Value.UserId, late.GetSelectRequest(20f)!.Value.UserId });
         Assert.False(late.IsValidBattleRequests);
     }
+
+    private static byte[] Wire(Type kind, object record) =>
+        MessagePack.MessagePackSerializer.Serialize(kind, record, Velloran.Quorin.Api.BattleStreaming.Shared.Resolvers.BattleMessagePackOptions.Default);
 
     private void Import(params string[] lines) => _scope.Do(() => Replay.ImportBattleLog(string.Concat(lines)));
 

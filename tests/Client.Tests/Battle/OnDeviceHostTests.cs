@@ -100,7 +100,7 @@ public sealed class OnDeviceHostTests : IDisposable
         Assert.Equal(
             [(PlayerId, eTeam.Player, false), (1L, eTeam.Enemy, false), (2L, eTeam.Player, true), (3L, eTeam.Enemy, true)],
             Device.BattleLogic!.PlayerDatas.Select(p => (p.Profile!.UserId, p.Team, p.IsSecondPlayerIn2v2)));
-        Assert.Equal(["TAG_NAME", "TAG_NAME", "TAG_NAME"], Device.NpcUserProfiles.Select(p => p.UserName));
+        Assert.Equal(["TAG_NAME", "TAG_NAME", "TAG_NAME"], Device.BattleLogic.PlayerDatas.Skip(1).Select(p => p.Profile!.UserName));
         Assert.Equal([PlayerId, 1L, 2L, 3L], player.Answers.Select(a => a.Answer).OfType<MatchingReadyResponce>().Select(r => r.UserId));
         Assert.Equal([PlayerId, 1L, 2L, 3L], player.Answers.Select(a => a.Answer).OfType<BattleStartResponce>().Select(r => r.UserId));
     }

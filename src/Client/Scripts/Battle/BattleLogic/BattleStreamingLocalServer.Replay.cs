@@ -1,6 +1,7 @@
 using Quorin.Engine;
 using Velloran.Quorin.Api.BattleStreaming.Shared;
 using static Velloran.Quorin.Logic.BattleLogicDefine;
+using Room = Velloran.Quorin.Api.BattleStreaming.Shared.BattleLogic;
 
 namespace Velloran.Quorin.Api.BattleStreaming;
 
@@ -64,7 +65,7 @@ public sealed partial class BattleStreamingLocalServer
         }
     }
 
-    private void Feed(Shared.BattleLogic room, BattleReplayController replay, long userId, SelectExecuteCardRequest select) =>
+    private void Feed(Room room, BattleReplayController replay, long userId, SelectExecuteCardRequest select) =>
         Responce(room.Request(RecordedProfile(replay, userId), select));
 
     /// <summary>The first recorded member with the user id; without one the room refuses the request as a stranger's.</summary>

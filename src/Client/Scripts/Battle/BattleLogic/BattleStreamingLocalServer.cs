@@ -25,6 +25,7 @@ public sealed partial class BattleStreamingLocalServer : Behaviour, IBattleStrea
     /// <summary>How long a computer player waits before it joins or echoes a request outside a think time.</summary>
     private const int NpcDelayMSec = 0;
 
+    /// <summary>The opponent, the player's partner and the opponent's partner: the senders of the computer players' requests.</summary>
     private readonly UserProfile[] _npcUserProfiles = [NewProfile(), NewProfile(), NewProfile()];
     private Action<IBattleResponce>? _onResponce;
     private Action<BattleErrorResponce>? _onErrorResponce;
@@ -40,9 +41,6 @@ public sealed partial class BattleStreamingLocalServer : Behaviour, IBattleStrea
 
     /// <summary>The generator of the computer players' think times and looks.</summary>
     public Random Random { get; set; } = Random.Shared;
-
-    /// <summary>The opponent, the player's partner and the opponent's partner: the senders of the computer players' requests.</summary>
-    public IReadOnlyList<UserProfile> NpcUserProfiles => _npcUserProfiles;
 
     public UserProfile DefaultNpcUserProfile => _npcUserProfiles[0];
 
