@@ -33,7 +33,8 @@ internal sealed class BattleConnectionScope : IDisposable
     private int _breadcrumbsSeen;
 
     /// <param name="tables">Master tables to open (every other table empty); none leaves the master store closed.</param>
-    public BattleConnectionScope(Array[]? tables = null)
+    /// <param name="onDeviceHost">The game's own on-device host instead of the scripted one.</param>
+    public BattleConnectionScope(Array[]? tables = null, bool onDeviceHost = false)
     {
         Console.SetError(_stderr);
         MasterMemoryManager.Reset();
@@ -49,7 +50,7 @@ internal sealed class BattleConnectionScope : IDisposable
         BattleLogicManager.Services = new BattleConnectionServices
         {
             CreateHubClient = NewHub,
-            AttachLocalServer = _ => host,
+            AttachLocalServer = onDeviceHost ? new BattleConnectionServices().AttachLocalServer : _ => host,
             GameApi = Api,
             PlayerData = Player,
         };
@@ -80,6 +81,9 @@ internal sealed class BattleConnectionScope : IDisposable
     public FixedPlayerData Player { get; } = new();
 
     public ScriptedLocalServer LocalServer { get; }
+
+    /// <summary>The game's own on-device host, when the scope was made with it.</summary>
+    public BattleStreamingLocalServer Device => (BattleStreamingLocalServer)Manager.LocalServer!;
 
     /// <summary>The hub clients made, in order.</summary>
     public List<ScriptedHub> Hubs { get; } = [];
