@@ -1,3 +1,4 @@
+using Quorin.Client.Tests.Core;
 using System.Numerics;
 using Quorin.Client.Tests.Assets;
 using Quorin.Client.Tests.MasterData;
@@ -53,15 +54,19 @@ internal sealed class FigureScope : IDisposable
 
     private readonly MasterStoreScope _store = new();
 
-    public FigureScope()
+    /// <param name="units">More unit rows, beside the four of the figures.</param>
+    /// <param name="tables">More master tables.</param>
+    public FigureScope(UnitMaster[]? units = null, params (string Table, byte[] Body)[] tables)
     {
-        MasterStoreScope.Open(
-            ("unit_m", Body(
+        MasterStoreScope.Open([
+            ("unit_m", Body([
                 Row<UnitMaster>(IdleTwoUnit, ("PrefabId", 11)),
                 Row<UnitMaster>(IdleOnlyUnit, ("PrefabId", 12)),
                 Row<UnitMaster>(CollaboUnit, ("PrefabId", 13), ("CollaboReverse", true)),
-                Row<UnitMaster>(FigureWithoutController, ("PrefabId", 14)))),
-            ("charm_m", Body(Row<CharmMaster>(Charm, ("PrefabId", 70)))));
+                Row<UnitMaster>(FigureWithoutController, ("PrefabId", 14)),
+                .. units ?? []])),
+            ("charm_m", Body(Row<CharmMaster>(Charm, ("PrefabId", 70)))),
+            .. tables]);
         Assets.Assets["OutGameUnit/sg_00000011"] = Figure("sg_00000011", Data(withIdle2: true), reverse: true);
         Assets.Assets["OutGameUnit/sg_00000012"] = Figure("sg_00000012", Data(withIdle2: false), reverse: false);
         Assets.Assets["OutGameUnit/sg_00000013"] = Figure("sg_00000013", Data(withIdle2: true), reverse: true);
@@ -90,6 +95,8 @@ internal sealed class FigureScope : IDisposable
     public Sprite FrontSprite { get; } = new(new Texture2D(8, 8, "front"), name: "front");
 
     public Sprite BackSprite { get; } = new(new Texture2D(8, 8, "back"), name: "back");
+
+    public void OnEngine(Action work) => Host.OnEngine(work);
 
     /// <summary>Runs the work on the engine, as the screens start it, and steps frames until it has ended.</summary>
     public void Complete(Func<Task> work)
@@ -124,7 +131,9 @@ internal sealed class FigureScope : IDisposable
         var root = new SceneObject(name, rect: true);
         var spine = new SceneObject("Spine", rect: true);
         spine.Transform.SetParent(root.Transform, worldPositionStays: false);
-        spine.AddComponent<SkeletonGraphic>().SkeletonData = data;
+        var graphic = spine.AddComponent<SkeletonGraphic>();
+        graphic.SkeletonData = data;
+        graphic.RaycastTarget = false;
         spine.AddComponent<SpineUiController>();
         var figure = root.AddComponent<OutGameUnit>();
         figure.Idle2IsReverse = reverse;
