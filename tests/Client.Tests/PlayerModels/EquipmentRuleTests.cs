@@ -189,6 +189,64 @@ public sealed class EquipmentRuleTests : IDisposable
         Assert.Equal((0, 0), (GetWildCardItemId(Rarity.UnCommon), GetWildCardItemNum(Rarity.UnCommon)));
     }
 
+    [Fact]
+    public void A_button_list_is_made_as_it_is_walked_and_each_walk_yields_the_same_parameters()
+    {
+        var asked = 0;
+        var list = MakeButtonComponentParams(GetUserHaveEquiupModels(EquipType.Weapon), [1], [1], null, null, null, ChampionshipDeckType.None,
+            _ =>
+            {
+                asked++;
+                return false;
+            }, null, false, null, null);
+        Assert.Equal(0, asked);
+
+        var first = list.ToList();
+        var second = list.ToList();
+
+        Assert.Equal(18, asked);
+        Assert.Equal(first.Select(p => (p.LockBit, p.IsShowDetailLevelUpButton)), second.Select(p => (p.LockBit, p.IsShowDetailLevelUpButton)));
+        Assert.Equal(Lock.OwnEquip, first[0].LockBit);
+        Assert.Equal(Lock.SettingFormation, first[2].LockBit);
+        Assert.Equal((Lock.SettingFormation | Lock.Exhibited, false), (first[5].LockBit, first[5].IsShowDetailLevelUpButton));
+        Assert.Equal(4, first[0].UserHave![11]);
+    }
+
+    [Fact]
+    public void Equipped_ids_given_for_the_list_still_leave_the_named_teams_marking_their_own_weapons()
+    {
+        var list = MakeButtonComponentParams([Held(3), Held(2)], [1], null, null, null, [2], ChampionshipDeckType.None, null, null, false, null, null).ToList();
+
+        Assert.Equal([Lock.SettingFormation, Lock.SettingFormation], list.Select(p => p.LockBit));
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_tap_callback_set_by_the_owner_takes_the_tap_instead_of_the_detail_modal(bool setCallback, bool opensDetail)
+    {
+        var parameter = MakeButtonComponentParam(Held(1), [1], null, p => p.EquipButtonCallback = setCallback ? _ => { } : null, null, null, null, ChampionshipDeckType.Limited, true);
+
+        Assert.Equal((opensDetail, ChampionshipDeckType.Limited, true, false), (parameter.IsOpenDetailToClick, parameter.ChampionshipDeckType, parameter.IsChampionshipNgUse, parameter.isShowLockIcon));
+    }
+
+    [Fact]
+    public void A_skill_card_button_keeps_its_level_up_with_a_level_up_callback_and_takes_no_taps_without_detail_or_callback()
+    {
+        var card = new SkillCardModel(60, 1);
+
+        var levelUp = MakeButtonComponentParam(card, 0, p =>
+        {
+            p.IsShowDetailLevelUpButton = false;
+            p.SkillButtonLevelUpCallBack = () => { };
+        });
+        var off = MakeButtonComponentParam(card, 0, p => p.IsOpenDetailToClick = false);
+
+        Assert.Equal((true, false), (levelUp.IsShowDetailLevelUpButton, levelUp.IsButtonOff));
+        Assert.True(off.IsButtonOff);
+        Assert.True(MakeButtonComponentParam(card, 0, null).IsShowExp);
+    }
+
     private static ProtoUserNftWeaponData Weapon(long id, int weaponId, int status = 0, bool locked = false) =>
         new() { NftWeaponId = id, WeaponId = weaponId, Status = status, LockFlg = locked ? 1 : 0, Level = 1 };
 
