@@ -12,12 +12,11 @@ namespace Velloran.Quorin;
 /// </summary>
 public static class GoldUtil
 {
-    private const int GoldItemId = 3;
     private const string LimitMessage = "COMMON_GOLD_LIMIT_MESSAGE";
     private const string LimitMessage2 = "COMMON_GOLD_LIMIT_MESSAGE2";
 
     /// <summary>The limit of the gold item's master row; 0 without one, so that any gold passes it.</summary>
-    private static int Limit => new ItemModel(GoldItemId, 0).LimitNum;
+    private static int Limit => new ItemModel(ItemModel.GoldItemId, 0).LimitNum;
 
     private static int Gold => UserDataManager.Ins.GetGold();
 
@@ -94,7 +93,7 @@ public static class GoldUtil
 
     private static string LimitText => UIUtil.CommaSeparated(Limit);
 
-    private static bool IsGold(int category, int value) => category == (int)PrizeRewardModel.PrizeCategoryType.Item && value == GoldItemId;
+    private static bool IsGold(int category, int value) => category == (int)PrizeRewardModel.PrizeCategoryType.Item && value == ItemModel.GoldItemId;
 
     private static bool Exceeds(int amount) => Gold + amount > Limit;
 
