@@ -50,6 +50,7 @@ public enum BlendMode
 /// <summary>
 /// One recorded drawing operation, in screen pixels from the lower-left corner; a quad may carry the
 /// material it is drawn with (null: as it is), the amount of its effect when it was recorded and its blending.
+/// <see cref="Stencil"/> tests and writes the target's stencil values (null: neither).
 /// </summary>
 public readonly record struct DrawCommand(
     DrawKind Kind,
@@ -68,7 +69,8 @@ public readonly record struct DrawCommand(
     Material? Material = null,
     float EffectAmount = 0f,
     DrawVertex[]? Vertices = null,
-    BlendMode Blend = BlendMode.Alpha)
+    BlendMode Blend = BlendMode.Alpha,
+    StencilState? Stencil = null)
 {
     /// <summary>Where vertex <paramref name="index"/> of a <see cref="DrawKind.Triangles"/> command lands.</summary>
     public Vector2 VertexPosition(int index) => Vertices![index].Position * P1 + P0;

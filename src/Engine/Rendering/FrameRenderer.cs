@@ -56,6 +56,7 @@ internal static class FrameRenderer
     public static void Draw(World world, DrawList drawList, Renderer renderer)
     {
         drawList.Clip = null;
+        drawList.Stencil = StencilState.Of(renderer.SharedMaterial);
         drawList.Source = renderer;
         try
         {
@@ -66,6 +67,7 @@ internal static class FrameRenderer
             world.Report(error, $"{renderer.GetType().Name}.Draw on \"{renderer.Name}\"");
         }
         drawList.Clip = null;
+        drawList.Stencil = null;
         drawList.Source = null;
     }
 }

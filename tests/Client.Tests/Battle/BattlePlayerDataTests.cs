@@ -59,6 +59,7 @@ public sealed class BattlePlayerDataTests : IDisposable
         Assert.Equal([25, 25, 25], hub.Connected!.Value.DebugForm!.Formations!.Select(f => f!.Unit!.Lv));
         Assert.Equal(1, hub.Connected.Value.DeckId);
         Assert.Equal(5, Manager.BattleLogic!.ArenaClassId);
+        Assert.Equal(150, BattleLogicManager.Services.PlayerData.TrophyNum);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorin;
+using Quorin.Client.Tests.Assets;
 using Quorin.Client.Tests.MasterData;
 using Quorin.Engine;
 using Quorin.Engine.Animation;
@@ -7,6 +8,7 @@ using Quorin.Engine.Particles;
 using Quorin.Engine.Rendering;
 using Quorin.Engine.UI;
 using Velloran.Quorin;
+using Velloran.Quorin.Addressable;
 using Velloran.Quorin.MasterData;
 using static Quorin.Client.Tests.MasterData.MasterRows;
 
@@ -21,7 +23,8 @@ public sealed class UnitEffectTests : IDisposable
 
     private readonly MasterStoreScope _masters = new();
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "quorin-unit-effect-" + Guid.NewGuid().ToString("N"));
-    private readonly GameAssetLoader _loader = new();
+    private readonly FakeGameAssets _assets = new();
+    private readonly AssetLoader _loader = new();
 
     public UnitEffectTests()
     {
@@ -30,14 +33,13 @@ public sealed class UnitEffectTests : IDisposable
             Row<UnitMaster>(Plain, ("EffectName", "")),
             Row<UnitMaster>(Lost, ("EffectName", "nowhere"), ("EffectScalePercentage", 100)))));
         Directory.CreateDirectory(_folder);
-        GameAssets.Source = new FolderAssetSource(_folder);
-        Resources.RegisterTemplate(UnitEffect.AddressPrefix + "flame", BuildFlame);
+        _assets.Assets[UnitEffect.AddressPrefix + "flame"] = new Template("flame", BuildFlame);
     }
 
     public void Dispose()
     {
         _loader.Dispose();
-        GameAssets.Source = null;
+        _assets.Dispose();
         UnitEffect.AddBoneFollowers = null;
         _masters.Dispose();
         Directory.Delete(_folder, recursive: true);

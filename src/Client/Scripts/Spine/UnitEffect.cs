@@ -4,6 +4,7 @@ using Quorin.Engine.Particles;
 using Quorin.Engine.Rendering;
 using Quorin.Engine.UI;
 using Velloran.Quorin;
+using Velloran.Quorin.Addressable;
 using Velloran.Quorin.MasterData;
 
 namespace Quorin;
@@ -40,7 +41,7 @@ public sealed class UnitEffect : Behaviour
     public static Func<SceneObject, IUnitEffectBones?>? AddBoneFollowers { get; set; }
 
     /// <summary>Loads the unit's effect with <paramref name="loader"/> and hangs it on <paramref name="obj"/>; nothing for a unit without one.</summary>
-    public static void InstanceEffect(GameAssetLoader loader, int unitMasterId, SceneObject obj, float scale, HideTarget hideTarget)
+    public static void InstanceEffect(AssetLoader loader, int unitMasterId, SceneObject obj, float scale, HideTarget hideTarget)
     {
         ArgumentNullException.ThrowIfNull(loader);
         ArgumentNullException.ThrowIfNull(obj);

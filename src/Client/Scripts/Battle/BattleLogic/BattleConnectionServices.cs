@@ -14,8 +14,8 @@ public sealed class BattleConnectionServices
     /// <summary>Makes the hub client of one server battle.</summary>
     public Func<IBattleStreamingHubClient>? CreateHubClient { get; init; }
 
-    /// <summary>Attaches the on-device host to the manager's object.</summary>
-    public Func<SceneObject, IBattleStreamingLocalServer>? AttachLocalServer { get; init; }
+    /// <summary>Attaches the on-device host to the manager's object; the game's own host by default.</summary>
+    public Func<SceneObject, IBattleStreamingLocalServer>? AttachLocalServer { get; init; } = static owner => owner.AddComponent<BattleStreamingLocalServer>();
 
     public IBattleGameApi? GameApi { get; init; }
 

@@ -5,11 +5,18 @@ namespace Velloran.Quorin.Api.BattleStreaming;
 
 /// <summary>
 /// The player's data the battle connection reads, from the player data store and the arena and
-/// championship managers: the team of the battle being started, the trophy class and the championships.
+/// championship managers: the team of the battle being started, the trophy class and trophies, the
+/// guild and the championships.
 /// </summary>
 public sealed class BattlePlayerDataFromStore : IBattlePlayerData
 {
     public int ArenaClassId => ArenaManager.Ins.TrophyArena.GetNowClass()?.ClassId ?? 0;
+
+    public int TrophyNum => ArenaManager.Ins.TrophyArena.NowTrophyNum;
+
+    public int GuildIconId => UserDataManager.Ins.Guild.SelfGuildIconId;
+
+    public string? GuildName => UserDataManager.Ins.Guild.SelfGuildName;
 
     public int? SelectedChampionshipBattleStopLimit => ChampionshipManager.Ins.Data?.SettingMaster?.BattleStopLimit;
 
