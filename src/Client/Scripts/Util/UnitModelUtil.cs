@@ -18,7 +18,7 @@ public static class UnitModelUtil
     public static bool IsAmazones(UnitMaster? master) => master?.UnitClass == BattleLogicDefine.UnitClass.Amazones;
 
     /// <summary>Dragoons and Amazons draw no random eye parts.</summary>
-    public static bool IsNotUseRandomEyeParts(UnitMaster? master) => IsDragoon(master) || IsAmazones(master);
+    public static bool IsNotUseRandomEyeParts(UnitMaster? master) => master is not null && ResourceLoadUtil.IsNotUseRandomEyeParts(master.UnitClass);
 
     public static bool IsCollabo(UnitMaster master)
     {

@@ -19,6 +19,11 @@ public sealed class ChampionshipResultMemberModel
 
     public ProtoUserNftBodyPartsData? BodyPartsData => _protoChampionshipResultMember?.BodyPartsData;
 
+    /// <summary>The asset names of the row's unit figure, a rental unit's (<paramref name="isExtra"/>) drawn without its master row; no parts without a record.</summary>
+    public string?[]? GetBodyPartIDs(bool isExtra) => _protoChampionshipResultMember is { } record
+        ? ResourceLoadUtil.GetBodyPartIDs(record.BodyPartsData, record.UnitId, record.WeaponId, record.SpecialCardId, isExtra)
+        : ResourceLoadUtil.GetBodyPartIDs(null, 0, 0, 0);
+
     public void UpdateData(ProtoChampionshipResultMemberData? record) => _protoChampionshipResultMember = record;
 
     public void Reset() => _protoChampionshipResultMember = null;

@@ -169,6 +169,16 @@ public sealed class ChampionshipTeamMemberModel : IDeckTeamMember
     public UnitModel? GetChampionshipUnitModel(int championshipId) =>
         UnitId < 1 ? null : ChampionshipUtil.CreateUnitModel(championshipId, MasterDataManager.GetChampionshipUnitMaster(UnitId), this);
 
+    /// <summary>The asset names of the rental unit's figure at the deck editor's levels, its weapon drawn on it.</summary>
+    public string?[]? GetBodyPartIDs() => GetBodyPartIDs(GetChampionshipUnitModel(AllChampionships));
+
+    /// <summary>The asset names of the given unit's figure with this member's weapon, drawn without the unit's master row.</summary>
+    public string?[]? GetBodyPartIDs(UnitModel? unitModel)
+    {
+        var weapon = EquipWeaponId > 0 ? MasterDataManager.GetChampionshipEquipmentMaster(EquipWeaponId)?.EquipmentId ?? 0 : 0;
+        return ResourceLoadUtil.GetBodyPartIDs(unitModel?.BodyParts, unitModel?.UnitId ?? 0, weapon, unitModel?.SpecialCardId ?? 0, ignoreMaster: true);
+    }
+
     /// <summary>The charm master ids of the three slots for drawing the unit; 0 for an empty or unknown slot.</summary>
     public int[] GetCharmIds() =>
         [.. EquipCharmIdList.Select(id => id > 0 ? MasterDataManager.GetChampionshipEquipmentMaster(id)?.EquipmentId ?? 0 : 0)];
