@@ -19,5 +19,5 @@ public sealed class BattleConnectionServices
 
     public IBattleGameApi? GameApi { get; init; }
 
-    public IBattlePlayerData PlayerData { get; init; } = new BattlePlayerDataWithoutTeams();
+    public IBattlePlayerData PlayerData { get; init; } = new BattlePlayerDataFromStore();
 }

@@ -300,7 +300,7 @@ public sealed partial class UnitButtonComponentController : UIMultiScrollItem<Un
         badge.FesEventBonusPoint.SetActive(true);
         badge.OwnedBonusPointText?.SetTextByKeyFormat("FES_EVENT_OWNED_BONUS_POINT_TEXT", bonus.HaveBonusExtraPoint.ToString(CultureInfo.InvariantCulture));
         badge.BattleBonusPointText?.SetTextByKeyFormat("FES_EVENT_BATTLE_BONUS_POINT_TEXT", bonus.DeckBonusExtraPoint.ToString(CultureInfo.InvariantCulture));
-        if (_loader2 is null || MasterDataManager.GetCurrentFesEventGroupMaster() is not { } group) return;
+        if (_loader2 is null || FesEventManager.Ins.GetCurrentFesEventGroupMaster() is not { } group) return;
         ResourceLoadUtil.LoadFesEventPoint(_loader2, group.GuildMissionExecCategoryId, (success, sprite) =>
         {
             if (!success) return;
