@@ -55,7 +55,8 @@ public static class ItemIconTemplates
         view.QuorinRoot = UILayout.Place("QuorinRoot", picture, Centre, Centre, Vector2.Zero, square).RectTransform;
         view.QuorinRoot!.Transform.LocalScale = new Vector3(look.Size / 150f);
         view.QuorinRoot.SceneObject.SetActive(false);
-        view.SkillCardIcon = CardIcon(picture, square);
+        view.SkillCardIcon = SkillCardTemplates.CardIcon(picture, new Vector2(square.X * 0.75f, square.Y));
+        view.SkillCardIcon.SceneObject.SetActive(false);
         view.FrameImage = Fill(picture, "FrameImage", "equip_frame_1");
         var numView = UILayout.Place("NumView", buttonObject, Bottom, Bottom, new Vector2(0f, 12f), new Vector2(look.Size, 24f));
         view.NumView = numView;
@@ -88,22 +89,5 @@ public static class ItemIconTemplates
         icon.UserIcon.Icon = Fill(user.SceneObject, "Icon", null);
         user.Color = Color.Clear;
         user.SceneObject.SetActive(false);
-    }
-
-    private static SkillCardIcon CardIcon(SceneObject picture, Vector2 square)
-    {
-        var holder = UILayout.Place("SkillCardIcon", picture, Centre, Centre, Vector2.Zero, new Vector2(square.X * 0.75f, square.Y));
-        var icon = holder.AddComponent<SkillCardIcon>();
-        icon.Setting = SkillCardIconSetting.Shipped();
-        icon.GlowBackImage = Fill(holder, "GlowBack", null);
-        icon.IconImage = Fill(holder, "Icon", null);
-        icon.MaskImage = Fill(holder, "Mask", null);
-        icon.FrameImage = Fill(holder, "Frame", null);
-        icon.FrameShadowImage = Fill(holder, "FrameShadow", null);
-        icon.FrameEnhanceImage = Fill(holder, "FrameEnhance", null);
-        icon.GlowFrontImage = Fill(holder, "GlowFront", null);
-        icon.LevelShadowImage = Picture(holder, "LevelShadow", null, Bottom, new Vector2(0f, 10f), new Vector2(square.X * 0.6f, 18f));
-        holder.SetActive(false);
-        return icon;
     }
 }
