@@ -1,0 +1,16 @@
+using Velloran.Quorin.Api.Main.Shared;
+
+namespace Velloran.Quorin.Api.Main;
+
+/// <summary>The player's NFT holdings: units, skill cards, weapons and charms, each list replaced (a missing one empties it).</summary>
+public sealed class UserNftResponseHandler : ResponseHandler<UserNftResponse>
+{
+    protected override void Apply(UserNftResponse response, ApiRequest request)
+    {
+        var store = UserDataManager.Ins;
+        store.UnitList.UpdateData(response.UnitList);
+        store.SkillCardList.UpdateData(response.SkillCardList);
+        store.WeaponList.UpdateData(response.WeaponList);
+        store.CharmList.UpdateData(response.CharmList);
+    }
+}
