@@ -70,6 +70,8 @@ static int RunHeadless(DesktopOptions options)
 // Runs frames until the application quits or the frame limit is reached; beforeFrame gets the number of the coming frame.
 static void Run(EngineHost host, DesktopOptions options, Action<int> beforeFrame)
 {
+    // The shipped content is installed before the engine's context takes the continuations.
+    Velloran.Quorin.GameContent.InstallBuiltInAsync().GetAwaiter().GetResult();
     SynchronizationContext.SetSynchronizationContext(host.Context);
     DesktopKeys.Install();
     SceneManager.LoadScene(options.Scene);

@@ -22,6 +22,9 @@ public sealed class InputSnapshot
     /// <summary>Held keys.</summary>
     public HashSet<KeyCode> Keys { get; } = [];
 
+    /// <summary>The text an input method is composing (shown at the caret, not yet typed); "" for none or a backend that does not report it.</summary>
+    public string Composition { get; set; } = "";
+
     /// <summary>Characters typed since the last frame.</summary>
     public StringBuilder Text { get; } = new();
 

@@ -24,6 +24,7 @@ internal sealed class InputState
     public int ReleasedButtons { get; private set; }
     public Vector2 Scroll { get; private set; }
     public string Text { get; private set; } = "";
+    public string Composition { get; private set; } = "";
 
     public void Update(InputSnapshot snapshot)
     {
@@ -58,6 +59,7 @@ internal sealed class InputState
         PointerDelta = PointerPosition - _previousPointer;
         Scroll = snapshot.Scroll;
         Text = snapshot.Text.ToString();
+        Composition = snapshot.Composition;
         _hadFrame = true;
     }
 

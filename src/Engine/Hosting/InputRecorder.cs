@@ -50,6 +50,9 @@ internal sealed class InputRecorder
 
     public void Typed(string text) => _text.Append(text);
 
+    /// <summary>The text an input method is composing, not yet typed; "" for none. It stays until changed.</summary>
+    public string Composition { get; set; } = "";
+
     /// <summary>Hands what was gathered to the frame and starts gathering anew.</summary>
     public void Fill(InputSnapshot snapshot)
     {
@@ -58,6 +61,7 @@ internal sealed class InputRecorder
         snapshot.Scroll = _scroll;
         snapshot.Keys.UnionWith(_keys);
         snapshot.Text.Append(_text);
+        snapshot.Composition = Composition;
         snapshot.ButtonEvents.AddRange(_buttonEvents);
         snapshot.KeyEvents.AddRange(_keyEvents);
         _scroll = Vector2.Zero;

@@ -1,3 +1,5 @@
+using Quorin.Engine.Rendering.PostProcessing;
+
 namespace Quorin.Engine.Rendering;
 
 /// <summary>Collects the frame's renderers in drawing order and lets each record into the draw list, through the cameras when there are any.</summary>
@@ -12,14 +14,19 @@ internal static class FrameRenderer
     [ThreadStatic]
     private static List<Camera>? _cameras;
 
+    [ThreadStatic]
+    private static List<PostProcessVolume>? _volumes;
+
     public static void Collect(World world, DrawList drawList)
     {
         var entries = _scratch ??= [];
         var sorted = _sorted ??= [];
         var cameras = _cameras ??= [];
+        var volumes = _volumes ??= [];
         entries.Clear();
         sorted.Clear();
         cameras.Clear();
+        volumes.Clear();
         foreach (var sceneObject in world.EnumerateObjects(includeInactive: false))
         {
             foreach (var component in sceneObject.ComponentList)
@@ -27,6 +34,7 @@ internal static class FrameRenderer
                 if (component.IsDestroyed) continue;
                 if (component is Renderer renderer && renderer.IsActiveAndEnabled) entries.Add((renderer, renderer.SortingLayer, renderer.SortingOrder, entries.Count));
                 else if (component is Camera camera) cameras.Add(camera);
+                else if (component is PostProcessVolume volume) volumes.Add(volume);
             }
         }
         entries.Sort(static (a, b) =>
@@ -37,7 +45,7 @@ internal static class FrameRenderer
             return byOrder != 0 ? byOrder : a.Index.CompareTo(b.Index);
         });
         foreach (var entry in entries) sorted.Add(entry.Renderer);
-        if (!CameraRenderer.Collect(world, drawList, sorted, cameras))
+        if (!CameraRenderer.Collect(world, drawList, sorted, cameras, volumes))
         {
             foreach (var renderer in sorted) Draw(world, drawList, renderer);
         }
@@ -48,6 +56,7 @@ internal static class FrameRenderer
     public static void Draw(World world, DrawList drawList, Renderer renderer)
     {
         drawList.Clip = null;
+        drawList.Stencil = StencilState.Of(renderer.SharedMaterial);
         drawList.Source = renderer;
         try
         {
@@ -58,6 +67,7 @@ internal static class FrameRenderer
             world.Report(error, $"{renderer.GetType().Name}.Draw on \"{renderer.Name}\"");
         }
         drawList.Clip = null;
+        drawList.Stencil = null;
         drawList.Source = null;
     }
 }

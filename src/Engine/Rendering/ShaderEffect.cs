@@ -14,4 +14,7 @@ public enum ShaderEffect
 
     /// <summary>The colour mixed with its luminance by the shader's amount property: 0 the colour, 1 the grey.</summary>
     GreyBlend,
+
+    /// <summary>Red and blue read from the texture further out from its centre, and green in place, the further the higher the amount (0 to 1).</summary>
+    ChromaticAberration,
 }

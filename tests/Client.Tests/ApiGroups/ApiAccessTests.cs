@@ -241,4 +241,24 @@ public sealed class ApiAccessTests : ApiTest, IClassFixture<LoopbackApiServer>
         Assert.False(await second!);
         Assert.Equal(Wire.Json(new FightingRoadGhostDeckRequest { RequestBf = 1, FightingRoadId = 6 }), Wire.Json(Sent<FightingRoadGhostDeckRequest>()));
     }
+
+    [Fact]
+    public async Task TheEndReportOfTheOnDeviceHostGoesOutAsTheComponentsEndReport()
+    {
+        LocalDataManager.SetInt(LocalDataManager.DATA_KEY.DEFAULT_SELECT_TEAM_ID, 2, immediate: true);
+        var api = new BattleGameApi();
+        var report = new Velloran.Quorin.Api.BattleStreaming.OfflineBattleEnd(BattleType.FightingRoad, "room-5", 3, 9, 2, 800, 0, [11], null, 0, "Ghost");
+        Task<bool>? end = null;
+
+        Do(() => end = api.BattleEndAsync(report));
+        RunUntil(() => end!.IsCompleted);
+
+        Assert.True(await end!);
+        var expected = new OfflineBattleRequest
+        {
+            RequestBf = 2, DeckId = 2, BattleType = 8, TargetType = 1, RoomId = "room-5", TrophyRate = 1, MissionBattleProgressList = [],
+            EndData = new ProtoBattleEndData { Result = 3, TurnCount = 9, SoulNum = 2, ActiveNftUnitIdList = [11], TargetUserTotalHp = 800, TargetUserName = "Ghost", TargetUserTrophyCount = 1 },
+        };
+        Assert.Equal(Wire.Json(expected), Wire.Json(Sent<OfflineBattleRequest>()));
+    }
 }

@@ -12,6 +12,7 @@ namespace Quorin.Client.Tests.ApiGroups;
 public sealed class ApiCallTests : ApiTest, IClassFixture<LoopbackApiServer>, IDisposable
 {
     private readonly ApiStaticsScope _statics = new();
+    private readonly string _suffix = ApiSettings.AssetUrlSuffix;
 
     public ApiCallTests(LoopbackApiServer server)
         : base(server)
@@ -23,6 +24,7 @@ public sealed class ApiCallTests : ApiTest, IClassFixture<LoopbackApiServer>, ID
     void IDisposable.Dispose()
     {
         AssetResponseHandler.ListUpdate = null;
+        ApiSettings.AssetUrlSuffix = _suffix;
         _statics.Dispose();
         base.Dispose();
     }

@@ -31,6 +31,7 @@ internal sealed class ApiGroupScope : IDisposable
     public ApiGroupScope(params Array[] tables)
     {
         _player = new PlayerDataScope(tables);
+        (ApiSettings.RootHash, ApiSettings.CommitHash, ApiSettings.AssetUrlSuffix) = ("", "", "");
         HomeArenaViewController.SchemeApiResultCode = "";
         AssetResponseHandler.ListUpdate = null;
     }

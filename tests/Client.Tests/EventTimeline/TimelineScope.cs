@@ -21,7 +21,6 @@ internal sealed class TimelineScope : IDisposable
     public TimelineScope(TimeSpan? frame = null)
     {
         Host = new HeadlessHost { FrameTime = frame ?? Frame60 };
-        GameAssets.Source = Assets;
         TestClips.Register();
         Runner = new SceneObject("Runner").AddComponent<Probe>();
     }
@@ -69,7 +68,7 @@ internal sealed class TimelineScope : IDisposable
 
     public void Dispose()
     {
-        GameAssets.Source = null;
+        Assets.Dispose();
         EventTimelineController.CurrentBattleType = static () => null;
         Host.Dispose();
     }

@@ -2,6 +2,7 @@ using Quorin.Client.Tests.Core;
 using Quorin.Client.Tests.MasterData;
 using Quorin.Client.Tests.UISystem.Icons;
 using Velloran.Quorin;
+using Velloran.Quorin.Addressable;
 using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.MasterData;
 using static Quorin.Client.Tests.MasterData.NamedRows;
@@ -144,7 +145,7 @@ public sealed class TreasureChestModelTests : IDisposable
     public void The_chest_icon_loads_by_its_master_id()
     {
         using var source = new FakeIconSource();
-        using var loader = new Quorin.UI.IconLoader();
+        using var loader = new AssetLoader();
         var arrived = 0;
         Chest().LoadTreasureChestIcon(loader, _ => arrived++);
         Assert.Equal(["TreasureChestIcons/treasureicon_00000012"], source.Requested);

@@ -1,7 +1,7 @@
 using Quorin.Client.Tests.Core;
+using Quorin.Client.Tests.UISystem;
 using Velloran.Quorin;
 using Velloran.Quorin.Api.Main.Shared;
-using Quorin.Client.Tests.UISystem;
 using Velloran.Quorin.UISystem;
 using VlPkg.UISystem;
 

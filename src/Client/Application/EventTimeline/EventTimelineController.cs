@@ -1,5 +1,6 @@
 using System.Collections;
 using Quorin.Engine;
+using Velloran.Quorin.Addressable;
 using Velloran.Quorin.Logic;
 using VlPkg.UISystem;
 
@@ -15,7 +16,7 @@ public sealed class EventTimelineController : Behaviour
 {
     private Dictionary<string, EventTimeline?> _timelineDic = new(StringComparer.Ordinal);
     private Transform? _vlUiTimelineParent;
-    private GameAssetLoader _loader = new();
+    private AssetLoader _loader = new();
     private List<string> _loadedAudioNames = [];
     private Transform? _templateHolder;
 

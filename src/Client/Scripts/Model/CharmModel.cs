@@ -1,5 +1,6 @@
 using Quorin.Engine.UI;
 using Quorin.UI;
+using Velloran.Quorin.Addressable;
 using Velloran.Quorin.Api.BattleStreaming.Shared;
 using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.Logic;
@@ -111,12 +112,12 @@ public sealed partial class CharmModel : EquipModel
     }
 
     /// <summary>Loads the charm's small icon; the callback gets the picture only when it arrived.</summary>
-    public void LoadCharmIcon(IconLoader loader, Action<Sprite>? successCallBack) =>
-        ModelIcon.Load(loader, IconAddress.Charm(Master?.IconId ?? 0), successCallBack);
+    public void LoadCharmIcon(AssetLoader loader, Action<Sprite>? successCallBack) =>
+        ModelIcon.Load(loader, ResourceLoadUtil.Address.Charm(Master?.IconId ?? 0), successCallBack);
 
     /// <summary>Loads the charm's large image; the callback gets the picture only when it arrived.</summary>
-    public void LoadCharmImage(IconLoader loader, Action<Sprite>? successCallBack) =>
-        ModelIcon.Load(loader, IconAddress.CharmImage(Master?.IconId ?? 0), successCallBack);
+    public void LoadCharmImage(AssetLoader loader, Action<Sprite>? successCallBack) =>
+        ModelIcon.Load(loader, ResourceLoadUtil.Address.CharmImage(Master?.IconId ?? 0), successCallBack);
 }
 
 /// <summary>The charms the player owns.</summary>

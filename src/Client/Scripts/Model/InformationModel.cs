@@ -1,5 +1,6 @@
 using Quorin.Engine.UI;
 using Quorin.UI;
+using Velloran.Quorin.Addressable;
 using Velloran.Quorin.Api.Main.Shared;
 using VlPkg.Util;
 
@@ -63,9 +64,9 @@ public sealed class InformationModel
     public string GetUrl() => VlUtil.Format(SystemSettings.WebViewUrl + SystemSettings.InfomationEndpoint, InformationId, Version);
 
     /// <summary>Loads the notice's banner icon in the player's language; the callback gets the picture only when it arrived.</summary>
-    public void LoadBannerIcon(IconLoader? loader, Action<Sprite>? successCallBack)
+    public void LoadBannerIcon(AssetLoader? loader, Action<Sprite>? successCallBack)
     {
-        if (loader is not null) ModelIcon.Load(loader, IconAddress.InformationBanner(ImgId, UserDataManager.Ins.Language.LanguageKey), successCallBack);
+        if (loader is not null) ModelIcon.Load(loader, ResourceLoadUtil.Address.InformationBannerIcon(ImgId, UserDataManager.Ins.Language.LanguageKey), successCallBack);
     }
 }
 

@@ -1,5 +1,6 @@
 using Quorin.Engine.UI;
 using Quorin.UI;
+using Velloran.Quorin.Addressable;
 using Velloran.Quorin.UISystem;
 
 namespace Velloran.Quorin;
@@ -25,8 +26,8 @@ public sealed class MarketMoneyModel
     public static MarketMoneyModel ToCopy(MarketMoneyModel source) => new(source.Num);
 
     /// <summary>Loads the market money icon and hands the picture over when it arrives.</summary>
-    public void LoadItemIcon(IconLoader? loader, Action<Sprite>? callback)
+    public void LoadItemIcon(AssetLoader? loader, Action<Sprite>? callback)
     {
-        if (loader != null) ModelIcon.Load(loader, IconAddress.MarketMoney(IconId), callback);
+        if (loader != null) ModelIcon.Load(loader, ResourceLoadUtil.Address.MarketMoney(IconId), callback);
     }
 }

@@ -1,5 +1,6 @@
 using Quorin.Engine.UI;
 using Quorin.UI;
+using Velloran.Quorin.Addressable;
 using Velloran.Quorin.Api.Main.Shared;
 
 namespace Velloran.Quorin;
@@ -28,5 +29,5 @@ public sealed class SeasonModel
     public DateTime EndTime => _seasonResponse.EndTime;
 
     /// <summary>Loads the season banner; the callback gets the picture only when it arrived.</summary>
-    public void LoadBannerImage(IconLoader loader, Action<Sprite>? successCallBack) => ModelIcon.Load(loader, IconAddress.SeasonBanner(ImageId), successCallBack);
+    public void LoadBannerImage(AssetLoader loader, Action<Sprite>? successCallBack) => ModelIcon.Load(loader, ResourceLoadUtil.Address.SeasonBanner(ImageId), successCallBack);
 }

@@ -4,8 +4,8 @@ using static Velloran.Quorin.Logic.BattleLogicDefine;
 namespace Velloran.Quorin.Connects;
 
 /// <summary>
-/// The game API calls of an on-device battle's start, over one access of their own: the start
-/// report and the two ghost deck fetches. A call while another is in flight is not sent and
+/// The game API calls of an on-device battle, over one access of their own: the start report, the
+/// two ghost deck fetches and the end report. A call while another is in flight is not sent and
 /// completes with false. Installed as <see cref="BattleConnectionServices.GameApi"/>.
 /// </summary>
 public sealed class BattleGameApi : IBattleGameApi
@@ -29,6 +29,15 @@ public sealed class BattleGameApi : IBattleGameApi
 
     public Task<bool> GetFightingRoadGhostDeckAsync(int fightingRoadId) =>
         Run((success, failure) => _fightingRoad.GetGhostDeck(fightingRoadId, success, failure));
+
+    /// <summary>Reports the end; a failed report also starts the return to the title.</summary>
+    public Task<bool> BattleEndAsync(OfflineBattleEnd report)
+    {
+        ArgumentNullException.ThrowIfNull(report);
+        return Run((success, failure) => _offlineBattle.BattleEnd(
+            report.BattleType, report.RoomId, report.Result, report.TurnCount, report.SoulNum, report.TargetUserTotalHp, report.TargetUserRemainingHp,
+            report.ActiveNftUnitIdList, report.MissionDatas ?? [], report.TargetUserTrophyCount, report.TargetUserName, success, failure));
+    }
 
     private Task<bool> Run(Action<Action, Action> send)
     {

@@ -61,7 +61,9 @@ public sealed partial class BattleLogicManager : Behaviour
     /// <summary>The transports and neighbours every manager uses; installed by the game's start before the manager is created.</summary>
     public static BattleConnectionServices Services { get; set; } = new();
 
-    public BattleReplayController Replay { get; } = new();
+    public BattleLogicManager() => Replay = new BattleReplayController(this);
+
+    public BattleReplayController Replay { get; }
 
     public Phase CurrentPhase { get; set; }
 

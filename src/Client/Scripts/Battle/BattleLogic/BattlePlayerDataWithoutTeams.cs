@@ -4,12 +4,18 @@ using static Velloran.Quorin.Logic.BattleLogicDefine;
 namespace Velloran.Quorin.Api.BattleStreaming;
 
 /// <summary>
-/// The player's data as the store holds it so far: no team list, trophy arena or championship yet.
+/// The player's data as the store holds it so far: no team list, trophy arena, guild or championship yet.
 /// A replay plays the recorded team and the tutorial its own; any other battle gets an empty team.
 /// </summary>
 public sealed class BattlePlayerDataWithoutTeams : IBattlePlayerData
 {
     public int ArenaClassId => 0;
+
+    public int TrophyNum => 0;
+
+    public int GuildIconId => 0;
+
+    public string? GuildName => null;
 
     public int? SelectedChampionshipBattleStopLimit => null;
 

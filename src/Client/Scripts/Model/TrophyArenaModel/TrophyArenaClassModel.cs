@@ -1,5 +1,6 @@
 using Quorin.Engine.UI;
 using Quorin.UI;
+using Velloran.Quorin.Addressable;
 using Velloran.Quorin.MasterData;
 
 namespace Velloran.Quorin;
@@ -44,8 +45,8 @@ public sealed class TrophyArenaClassModel
     public List<SkillCardModel> GetDropSkillCardList() => _skillCardListCache ??=
         [.. MasterDataManager.GetSkillCardMasters().Where(c => c is not null && c.DropArena == ArenaClassSettingId).Select(c => new SkillCardModel(c, 1))];
 
-    public void LoadBackGround(IconLoader loader, Action<Sprite>? successCallBack) => ModelIcon.Load(loader, IconAddress.BackGround(BattleBgId), successCallBack);
+    public void LoadBackGround(AssetLoader loader, Action<Sprite>? successCallBack) => ModelIcon.Load(loader, ResourceLoadUtil.Address.BackGround(BattleBgId), successCallBack);
 
-    public void LoadUniverseHomeBackGround(IconLoader loader, Action<Sprite>? successCallBack) =>
-        ModelIcon.Load(loader, IconAddress.BackGround(ClassId + UniverseHomeBackGroundBase), successCallBack);
+    public void LoadUniverseHomeBackGround(AssetLoader loader, Action<Sprite>? successCallBack) =>
+        ModelIcon.Load(loader, ResourceLoadUtil.Address.BackGround(ClassId + UniverseHomeBackGroundBase), successCallBack);
 }
