@@ -10,6 +10,9 @@ namespace Velloran.Quorin.Api.Main;
 /// </summary>
 public sealed class HomeResponseHandler : ResponseHandler<HomeResponse>
 {
+    // Before the tutorial's chest is opened the chest lists keep what the tutorial answers wrote.
+    private const TutorialRequest.STATUS HomeChestGate = (TutorialRequest.STATUS)4;
+
     protected override void Apply(HomeResponse response, ApiRequest request)
     {
         var store = UserDataManager.Ins;
@@ -34,7 +37,4 @@ public sealed class HomeResponseHandler : ResponseHandler<HomeResponse>
         new BattleTreasureChestDropResponseHandler().Parse(response.BattleTreasureChestDropRes, request);
         if (response.EarnLotRes is { } earnLot) store.TotalEarnLot = earnLot.TotalEarnLot;
     }
-
-    // Before the tutorial's chest is opened the chest lists keep what the tutorial answers wrote.
-    private const TutorialRequest.STATUS HomeChestGate = (TutorialRequest.STATUS)4;
 }

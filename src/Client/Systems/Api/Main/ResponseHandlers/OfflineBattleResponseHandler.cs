@@ -22,7 +22,7 @@ public sealed class OfflineBattleResponseHandler : ResponseHandler<OfflineBattle
     }
 
     /// <summary>The result of the two players: the local player first, the opponent second.</summary>
-    internal static Result CreateResult(OfflineBattleResponse response, ProtoOfflineBattleEndData end, BattleLogicManager battle)
+    private static Result CreateResult(OfflineBattleResponse response, ProtoOfflineBattleEndData end, BattleLogicManager battle)
     {
         var own = NewPlayer();
         var opponent = NewPlayer();
@@ -85,7 +85,7 @@ public sealed class OfflineBattleResponseHandler : ResponseHandler<OfflineBattle
     }
 
     /// <summary>The opponent's side of the player's result; a draw is a draw for both.</summary>
-    internal static eBattleUserResult OpponentResult(eBattleUserResult result) => result switch
+    private static eBattleUserResult OpponentResult(eBattleUserResult result) => result switch
     {
         eBattleUserResult.Win => eBattleUserResult.Lose,
         eBattleUserResult.Draw or eBattleUserResult.DrawPenalty => eBattleUserResult.Draw,
