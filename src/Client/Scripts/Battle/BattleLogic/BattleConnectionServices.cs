@@ -21,5 +21,5 @@ public sealed class BattleConnectionServices
     /// <summary>The game API calls of on-device battles; the game's own request components by default.</summary>
     public IBattleGameApi? GameApi { get; init; } = new BattleGameApi();
 
-    public IBattlePlayerData PlayerData { get; init; } = new BattlePlayerDataWithoutTeams();
+    public IBattlePlayerData PlayerData { get; init; } = new BattlePlayerDataFromStore();
 }
