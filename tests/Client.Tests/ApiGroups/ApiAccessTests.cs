@@ -200,6 +200,14 @@ public sealed class ApiAccessTests : ApiTest, IClassFixture<LoopbackApiServer>
         var sent = Sent<TeamRequest>();
         Assert.Equal((10, 4), (sent.RequestBf, sent.TeamId));
         Assert.Single(Trace, "saved");
+
+        Server.Calls.Clear();
+        ChampionshipTeamModel? limited = null;
+        Do(() => limited = ChampionshipManager.Ins.GetTeamListModel(ChampionshipDeckType.Limited).GetTeam(103));
+        Do(() => teams.TeamSave(limited, () => Trace.Add("saved"), null));
+        RunUntilIdle();
+        var championship = Sent<ChampionshipTeamRequest>();
+        Assert.Equal((2, 103, 3, 0), (championship.RequestBf, championship.TeamId, championship.ChampionshipDeckType, championship.ChampionshipId));
     }
 
     [Fact]

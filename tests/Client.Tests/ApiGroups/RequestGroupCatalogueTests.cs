@@ -251,7 +251,7 @@ public sealed class RequestGroupCatalogueTests : IDisposable
             ["TagBattleInfoRequestGroup"] = "TagBattleInfo parameter is null",
         };
         var groups = AllGroups().ToList();
-        Assert.Equal(48, groups.Count);
+        Assert.Equal(49, groups.Count);
         var marks = _scope.Store.MissionInfoList;
         foreach (var (type, group) in groups)
         {

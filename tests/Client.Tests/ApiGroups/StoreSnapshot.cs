@@ -28,6 +28,9 @@ internal static class StoreSnapshot
             "pool " + store.TokenPool.MaxValue.ToString(CultureInfo.InvariantCulture) + " rate " + shop.GetVirtualCurrencyExchangeRateId(1),
             "status " + store.Status.UserName,
             "banners " + (store.BannerModel.Response?.HomeBannerList?.Length.ToString(CultureInfo.InvariantCulture) ?? "none"),
+            "pass seasons " + string.Join(",", new long[] { 1, 2, 3 }.Where(id => BattlePassManager.Ins.GetBattlePassSeasonModel(id) is not null)),
+            "championships " + Ids(ChampionshipManager.Ins.DataList, c => c.ChampionshipId)
+                + " extra team 2 " + ChampionshipManager.Ins.GetTeamListModel(ChampionshipDeckType.Extra).GetTeam(2)?.TeamName,
             "g-coin " + store.GCoinPool.NowSeasonId,
             "season " + (store.Season?.ImageId.ToString(CultureInfo.InvariantCulture) ?? "none"),
             "lots " + store.RarityUpLotPool.WeaponDataList.Count + "/" + store.RarityUpLotPool.CharmDataList.Count,

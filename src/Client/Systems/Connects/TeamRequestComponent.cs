@@ -25,6 +25,18 @@ public sealed class TeamRequestComponent : RequestComponent
                     successEnd,
                     failEnd);
                 break;
+            case ChampionshipTeamModel championship:
+                Access(
+                    ChampionshipTeamRequestGroup.Request,
+                    new ChampionshipTeamRequestGroup.Parameter
+                    {
+                        TeamModel = championship,
+                        RequestBf = (int)ChampionshipTeamRequest.RequestFlg.UpdateTeam,
+                        DeckType = (int)championship.DeckType,
+                    },
+                    successEnd,
+                    failEnd);
+                break;
         }
     }
 }

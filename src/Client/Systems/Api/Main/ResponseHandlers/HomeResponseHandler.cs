@@ -26,7 +26,10 @@ public sealed class HomeResponseHandler : ResponseHandler<HomeResponse>
         new TokenPoolResponseHandler().Parse(response.TokenPoolRes, request);
         new UserStatusResponseHandler().Parse(response.UserStatusRes, request);
         new HomeBannerResponseHandler().Parse(response.HomeBannerRes, request);
+        new BattlePassResponseHandler().Parse(response.BattlePassRes, request);
         new ArenaCpuCollaboResponseHandler().Parse(response.ArenaCpuCollaboRes, request);
+        new ChampionshipResponseHandler().Parse(response.ChampionshipRes, request);
+        new ChampionshipTeamResponseHandler().HomeParse(response.ChampionshipTeamRes, request);
         new GCoinPoolResponseHandler().Parse(response.GCoinPoolRes, request);
         new SeasonResponseHandler().Parse(response.SeasonRes, request);
         store.RarityUpLotPool.UpdateData(response.RarityUpLotListRes);

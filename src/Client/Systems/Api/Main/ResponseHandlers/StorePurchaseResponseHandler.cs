@@ -4,7 +4,8 @@ namespace Velloran.Quorin.Api.Main;
 
 /// <summary>
 /// The answer to a store receipt: kept for the purchase flow; the items and tokens replaced when
-/// sent, the token breakdown of the one token refreshed, the rewards, and the cleared presentation.
+/// sent, the token breakdown of the one token refreshed, the rewards, the cleared presentation and the
+/// battle pass season the purchase changed.
 /// </summary>
 public sealed class StorePurchaseResponseHandler : ResponseHandler<StorePurchaseResponse>
 {
@@ -16,5 +17,6 @@ public sealed class StorePurchaseResponseHandler : ResponseHandler<StorePurchase
         if (response.UserTokenList is { } tokens) store.FungibleTokenList.UpdateData(tokens);
         if (response.UserTokenDetail is { } detail) store.FungibleTokenDetailList.UpdateData(detail);
         ShopManager.Ins.UpdateRewardList(response.ShopRewardList, null);
+        if (response.BattlePass is { } pass) BattlePassManager.Ins.UpdateBattlePass(pass);
     }
 }

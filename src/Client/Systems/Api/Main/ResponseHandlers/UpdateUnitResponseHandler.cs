@@ -44,10 +44,16 @@ public sealed class UpdateUnitResponseHandler : ResponseHandler<UpdateUnitRespon
     private static void RemoveConsumed(UserDataManager store, long[] consumed)
     {
         store.UnitList.List.RemoveAll(unit => consumed.Contains(unit.NftUnitId));
-        foreach (var team in store.OutTeamList.Dic.Values)
+        foreach (var team in store.OutTeamList.Dic.Values) RemoveMembers(team.TeamMemberList, consumed, team.RemoveTeamMember);
+        foreach (var team in ChampionshipManager.Ins.GetTeamListModel(ChampionshipDeckType.Limited).Dic.Values)
         {
-            var positions = team.TeamMemberList.Where(member => consumed.Contains(member.NftUnitId)).Select(member => member.MemberId).OrderDescending().ToList();
-            foreach (var position in positions) team.RemoveTeamMember(position);
+            RemoveMembers(team.UserTeamMemberList, consumed, team.RemoveTeamMember);
         }
+    }
+
+    private static void RemoveMembers(List<OutGameTeamMemberModel> members, long[] consumed, Action<int> removeAt)
+    {
+        var positions = members.Where(member => consumed.Contains(member.NftUnitId)).Select(member => member.MemberId).OrderDescending().ToList();
+        foreach (var position in positions) removeAt(position);
     }
 }
