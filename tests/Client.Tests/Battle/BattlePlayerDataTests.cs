@@ -6,7 +6,6 @@ using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.MasterData;
 using static Quorin.Client.Tests.MasterData.NamedRows;
 using static Velloran.Quorin.Logic.BattleLogicDefine;
-using ChampionshipDeckType = Velloran.Quorin.ChampionshipDeckType;
 
 namespace Quorin.Client.Tests.Battle;
 

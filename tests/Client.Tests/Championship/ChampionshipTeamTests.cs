@@ -1,7 +1,7 @@
+using Velloran.Quorin.MasterData;
 using Quorin.Client.Tests.MasterData;
 using Velloran.Quorin;
 using Velloran.Quorin.Api.Main.Shared;
-using ChampionshipDeckType = Velloran.Quorin.ChampionshipDeckType;
 
 namespace Quorin.Client.Tests.Championship;
 

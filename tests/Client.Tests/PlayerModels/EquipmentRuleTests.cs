@@ -6,7 +6,6 @@ using Velloran.Quorin.UISystem;
 using static Quorin.Client.Tests.MasterData.NamedRows;
 using static Velloran.Quorin.EquipModelUtil;
 using static Velloran.Quorin.Logic.BattleLogicDefine;
-using ChampionshipDeckType = Velloran.Quorin.ChampionshipDeckType;
 using Lock = Velloran.Quorin.UISystem.EquipButtonComponentController.LockBitFlg;
 
 namespace Quorin.Client.Tests.PlayerModels;

@@ -4,7 +4,6 @@ using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.MasterData;
 using Velloran.Quorin.UISystem;
 using static Quorin.Client.Tests.MasterData.NamedRows;
-using ChampionshipDeckType = Velloran.Quorin.ChampionshipDeckType;
 using Lock = Velloran.Quorin.UISystem.UnitButtonComponentController.LockBitFlg;
 
 namespace Quorin.Client.Tests.PlayerModels;

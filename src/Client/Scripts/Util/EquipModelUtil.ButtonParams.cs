@@ -1,3 +1,4 @@
+using Velloran.Quorin.MasterData;
 using Velloran.Quorin.UISystem;
 
 namespace Velloran.Quorin;

@@ -1,3 +1,4 @@
+using Velloran.Quorin.MasterData;
 using Velloran.Quorin.Api.BattleStreaming.Shared;
 using static Velloran.Quorin.Logic.BattleLogicDefine;
 

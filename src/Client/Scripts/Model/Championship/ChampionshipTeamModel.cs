@@ -1,3 +1,4 @@
+using Velloran.Quorin.MasterData;
 using Velloran.Quorin.Api.Main.Shared;
 
 namespace Velloran.Quorin;

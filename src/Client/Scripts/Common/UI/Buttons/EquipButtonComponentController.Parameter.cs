@@ -1,3 +1,4 @@
+using Velloran.Quorin.MasterData;
 namespace Velloran.Quorin.UISystem;
 
 // What the equipment icon-button is given by its owner: the weapon or charm, its lock marks and
