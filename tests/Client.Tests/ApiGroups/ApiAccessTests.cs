@@ -6,6 +6,7 @@ using Velloran.Quorin.Api.BattleStreaming.Shared;
 using Velloran.Quorin.Api.Main;
 using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.Connects;
+using Velloran.Quorin.MasterData;
 using static Velloran.Quorin.Logic.BattleLogicDefine;
 
 namespace Quorin.Client.Tests.ApiGroups;

@@ -1,6 +1,7 @@
 using Velloran.Quorin;
 using Velloran.Quorin.Api.Main;
 using Velloran.Quorin.Api.Main.Shared;
+using Velloran.Quorin.MasterData;
 
 namespace Quorin.Client.Tests.ApiGroups;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Velloran.Quorin;
+using Velloran.Quorin.MasterData;
 
 namespace Quorin.Client.Tests.ApiGroups;
 

@@ -1,4 +1,5 @@
 using Velloran.Quorin.Api.Main.Shared;
+using Velloran.Quorin.MasterData;
 
 namespace Velloran.Quorin.Api.Main;
 

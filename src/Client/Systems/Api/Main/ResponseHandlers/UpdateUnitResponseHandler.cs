@@ -1,4 +1,5 @@
 using Velloran.Quorin.Api.Main.Shared;
+using Velloran.Quorin.MasterData;
 using VlPkg.DataManager;
 
 namespace Velloran.Quorin.Api.Main;
