@@ -1,0 +1,59 @@
+using Microsoft.Data.Sqlite;
+
+namespace Quorin.DevServer.Players;
+
+/// <summary>
+/// The player database: one SQLite file in the data folder, its schema brought to the newest
+/// version when it is opened. The version is the file's user version; a file of a version this
+/// server does not know is refused rather than touched.
+/// </summary>
+internal sealed class PlayerDatabase
+{
+    public const string FileName = "players.db";
+
+    private readonly string _connectionString;
+
+    public PlayerDatabase(string folder, IReadOnlyList<string>? migrations = null)
+    {
+        Directory.CreateDirectory(folder);
+        FilePath = Path.Combine(folder, FileName);
+        _connectionString = new SqliteConnectionStringBuilder { DataSource = FilePath, Mode = SqliteOpenMode.ReadWriteCreate, Pooling = true }.ToString();
+        Migrate(migrations ?? SchemaMigrations.All);
+    }
+
+    public string FilePath { get; }
+
+    public long Version
+    {
+        get
+        {
+            using var session = Begin();
+            return session.Scalar<long>("PRAGMA user_version");
+        }
+    }
+
+    /// <summary>A session holding the database's write lock until it is committed or disposed.</summary>
+    public SqlSession Begin() => SqlSession.Begin(_connectionString);
+
+    private void Migrate(IReadOnlyList<string> migrations)
+    {
+        using (var connection = new SqliteConnection(_connectionString))
+        {
+            connection.Open();
+            using var wal = connection.CreateCommand();
+            wal.CommandText = "PRAGMA journal_mode = WAL;";
+            wal.ExecuteNonQuery();
+        }
+        using var session = Begin();
+        var version = session.Scalar<long>("PRAGMA user_version");
+        if (version > migrations.Count)
+        {
+            throw new InvalidDataException($"{FilePath} is of version {version}, made by a newer server; this one knows versions up to {migrations.Count}.");
+        }
+        if (version == migrations.Count) return;
+        for (var next = (int)version; next < migrations.Count; next++) session.Execute(migrations[next]);
+        // A pragma takes no parameters; the value is the length of the list above.
+        session.Execute(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"PRAGMA user_version = {migrations.Count}"));
+        session.Commit();
+    }
+}
