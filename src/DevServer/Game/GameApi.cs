@@ -9,8 +9,8 @@ namespace Quorin.DevServer.Game;
 /// <summary>
 /// One call of the game API, from its body and headers to its answer: the access token and the
 /// device it belongs to, the batch, the maintenance and content-version checks, then the batch's
-/// requests in one transaction of the player's, taken in turn with the player's other calls.
-/// Any refusal ends the call with its status; nothing a client sends ends the server.
+/// requests in one database session, which calls take in turn. Any refusal ends the call with its
+/// status and keeps nothing of it; nothing a client sends ends the server.
 /// </summary>
 internal sealed partial class GameApi(ServerContext server, RequestDispatcher dispatcher, ILogger<GameApi> log)
 {
@@ -19,12 +19,11 @@ internal sealed partial class GameApi(ServerContext server, RequestDispatcher di
         try
         {
             var headers = CallHeaders.Read(context.RequestHeaders);
-            var userId = Admit(headers);
+            var userId = await AdmitAsync(headers, context.CancellationToken).ConfigureAwait(false);
             var batch = BatchCodec.Decode(body);
             CheckMaintenance(batch, headers);
             CheckContentVersion(headers);
-            using var turn = await server.Locks.EnterAsync(userId, context.CancellationToken).ConfigureAwait(false);
-            using var sql = server.Database.Begin();
+            using var sql = await server.Database.BeginAsync(context.CancellationToken).ConfigureAwait(false);
             var answer = dispatcher.Answer(batch, new GameCall(server, sql, userId, dispatcher));
             sql.Commit();
             return BatchCodec.Encode(answer);
@@ -41,9 +40,9 @@ internal sealed partial class GameApi(ServerContext server, RequestDispatcher di
     }
 
     /// <summary>The player of the access token; the token is tied to the first device that uses it.</summary>
-    private long Admit(CallHeaders headers)
+    private async Task<long> AdmitAsync(CallHeaders headers, CancellationToken cancellation)
     {
-        using var sql = server.Database.Begin();
+        using var sql = await server.Database.BeginAsync(cancellation).ConfigureAwait(false);
         var tokens = new AccessTokens(sql);
         var stored = tokens.Find(headers.Token)
             ?? throw new GameApiException(StatusCode.Unauthenticated, "Not signed in", "The access token is not one this server issued.");

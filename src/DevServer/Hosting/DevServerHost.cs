@@ -26,12 +26,14 @@ public sealed class DevServerHost : IAsyncDisposable
 
     private readonly WebApplication _app;
     private readonly ProtocolSplitter _splitter;
+    private readonly PlayerDatabase _database;
     private readonly DataFolderLock _folderLock;
 
-    private DevServerHost(WebApplication app, ProtocolSplitter splitter, DataFolderLock folderLock, Uri address)
+    private DevServerHost(WebApplication app, ProtocolSplitter splitter, PlayerDatabase database, DataFolderLock folderLock, Uri address)
     {
         _app = app;
         _splitter = splitter;
+        _database = database;
         _folderLock = folderLock;
         Address = address;
     }
@@ -46,24 +48,28 @@ public sealed class DevServerHost : IAsyncDisposable
         ArgumentNullException.ThrowIfNull(options);
         var folderLock = DataFolderLock.Take(options.DataFolder);
         ProtocolSplitter? splitter = null;
+        PlayerDatabase? database = null;
+        WebApplication? app = null;
         try
         {
             var settings = ServerSettings.Read(options.SettingsFile);
             var content = SampleContent.Load(options.ContentFolder, options.CipherSettingsFile);
-            var database = new PlayerDatabase(options.DataFolder);
+            database = new PlayerDatabase(options.DataFolder);
             splitter = ProtocolSplitter.Bind(options.Port);
             var address = new Uri($"http://127.0.0.1:{splitter.Port}/");
             var server = new ServerContext(options, settings, content, database, address);
             var endpoints = new Endpoints();
-            var app = Build(server, endpoints);
+            app = Build(server, endpoints);
             await app.StartAsync().ConfigureAwait(false);
             // Kestrel configures its endpoints when it starts and puts the port it bound into each one's options.
             splitter.Start(endpoints.Http1!.IPEndPoint!, endpoints.Http2!.IPEndPoint!);
-            return new DevServerHost(app, splitter, folderLock, address);
+            return new DevServerHost(app, splitter, database, folderLock, address);
         }
         catch
         {
             if (splitter is not null) await splitter.DisposeAsync().ConfigureAwait(false);
+            if (app is not null) await app.DisposeAsync().ConfigureAwait(false);
+            database?.Dispose();
             folderLock.Dispose();
             throw;
         }
@@ -74,6 +80,7 @@ public sealed class DevServerHost : IAsyncDisposable
         await _splitter.DisposeAsync().ConfigureAwait(false);
         await _app.StopAsync().ConfigureAwait(false);
         await _app.DisposeAsync().ConfigureAwait(false);
+        _database.Dispose();
         _folderLock.Dispose();
     }
 

@@ -28,8 +28,6 @@ internal sealed class ServerContext
 
     public StarterKit StarterKit { get; }
 
-    public PlayerLocks Locks { get; } = new();
-
     public DownloadAccess Downloads { get; }
 
     public TimeProvider Time => Options.Time;

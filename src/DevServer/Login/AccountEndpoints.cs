@@ -59,7 +59,7 @@ internal static class AccountEndpoints
         {
             if (!request.HasFormContentType) return LoginAnswers.Refused(StatusCodes.Status400BadRequest, "The request is a multipart form.");
             var form = await request.ReadFormAsync().ConfigureAwait(false);
-            using var sql = server.Database.Begin();
+            using var sql = await server.Database.BeginAsync(request.HttpContext.RequestAborted).ConfigureAwait(false);
             var accounts = new Accounts(sql);
             var player = BearerToken.PlayerOf(request, sql, server) is { } userId ? accounts.Find(userId) : null;
             if (player is null || !Guid.TryParseExact(form["uuid"].ToString(), "D", out var install) || accounts.FindByInstall(install.ToString("D"))?.UserId != player.UserId)

@@ -37,7 +37,7 @@ internal static class TokenEndpoint
             }
             if (server.Options.Maintenance is { } notice) return LoginAnswers.Json(new() { ["token"] = "", ["status"] = "102", ["message"] = notice });
             var now = server.Time.GetUtcNow();
-            using var sql = server.Database.Begin();
+            using var sql = await server.Database.BeginAsync(request.HttpContext.RequestAborted).ConfigureAwait(false);
             var player = PlayerOf(sql, server, install.ToString("D"), now);
             var (token, expiresAt) = new AccessTokens(sql).Issue(player.UserId, now, server.Options.TokenLifetime);
             sql.Commit();

@@ -10,15 +10,20 @@ internal sealed class SqlSession : IDisposable
 {
     private readonly SqliteConnection _connection;
     private readonly SqliteTransaction _transaction;
+    private readonly Action? _ended;
 
-    private SqlSession(SqliteConnection connection, SqliteTransaction transaction)
+    private SqlSession(SqliteConnection connection, SqliteTransaction transaction, Action? ended)
     {
         _connection = connection;
         _transaction = transaction;
+        _ended = ended;
     }
 
-    /// <summary>Opens a connection and begins an immediate transaction: the session holds the write lock from its start.</summary>
-    public static SqlSession Begin(string connectionString)
+    /// <summary>
+    /// Opens a connection and begins an immediate transaction: the session holds the write lock
+    /// from its start. <paramref name="ended"/> runs once the session is disposed.
+    /// </summary>
+    public static SqlSession Begin(string connectionString, Action? ended = null)
     {
         var connection = new SqliteConnection(connectionString);
         try
@@ -29,7 +34,7 @@ internal sealed class SqlSession : IDisposable
                 pragmas.CommandText = "PRAGMA foreign_keys = ON; PRAGMA busy_timeout = 10000;";
                 pragmas.ExecuteNonQuery();
             }
-            return new SqlSession(connection, connection.BeginTransaction(deferred: false));
+            return new SqlSession(connection, connection.BeginTransaction(deferred: false), ended);
         }
         catch
         {
@@ -67,6 +72,7 @@ internal sealed class SqlSession : IDisposable
     {
         _transaction.Dispose();
         _connection.Dispose();
+        _ended?.Invoke();
     }
 
     private SqliteCommand Command(string sql, (string Name, object? Value)[] parameters)

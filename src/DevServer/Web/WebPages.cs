@@ -43,9 +43,9 @@ internal static class WebPages
         foreach (var (path, title) in Pages) routes.MapGet(path, () => Page(title));
         foreach (var (path, title) in AccountPages)
         {
-            routes.MapGet(path, (HttpRequest request) =>
+            routes.MapGet(path, async (HttpRequest request) =>
             {
-                using var sql = server.Database.Begin();
+                using var sql = await server.Database.BeginAsync(request.HttpContext.RequestAborted).ConfigureAwait(false);
                 return BearerToken.PlayerOf(request, sql, server) is null ? Results.StatusCode(StatusCodes.Status401Unauthorized) : Page(title);
             });
         }
