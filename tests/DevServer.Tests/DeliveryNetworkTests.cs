@@ -1,0 +1,81 @@
+using System.Net;
+using System.Security.Cryptography;
+using Velloran.Quorin.Api.Main.Shared;
+
+namespace Quorin.DevServer.Tests;
+
+/// <summary>The delivery network: the content's list files and bundles at the addresses of an asset answer.</summary>
+public sealed class DeliveryNetworkTests : IAsyncLifetime
+{
+    private TestServer _server = null!;
+    private GameClient _client = null!;
+    private AssetResponse _assets = null!;
+
+    public async Task InitializeAsync()
+    {
+        _server = await TestServer.StartAsync();
+        _client = _server.Client();
+        var player = await _client.SignInAsync();
+        _assets = await _client.AnswerAsync<AssetResponse>(player.Token, new AssetRequest { RootHashId = "" });
+    }
+
+    public async Task DisposeAsync()
+    {
+        _client.Dispose();
+        await _server.DisposeAsync();
+    }
+
+    [Theory]
+    [InlineData("assets.json", "assets.json")]
+    [InlineData("bundles.json", "bundles.json")]
+    [InlineData("masterdata", "bundles/masterdata.bundle")]
+    [InlineData("fonts", "bundles/fonts.bundle")]
+    public async Task AListFileOrBundleComesAsTheContentBuilderWroteIt(string name, string file)
+    {
+        using var response = await _client.Http.GetAsync(Url(name, _assets.AssetUrlSuffix));
+
+        Assert.Equal(HttpStatusCode.OK, response.StatusCode);
+        Assert.Equal(await File.ReadAllBytesAsync(Path.Combine(SampleContentFolder.Path, file)), await response.Content.ReadAsByteArrayAsync());
+    }
+
+    [Fact]
+    public async Task TheListedBundleHashesMatchTheServedBytes()
+    {
+        var list = Velloran.Quorin.Addressable.LocationListJson.ReadAssets(await _client.Http.GetStringAsync(Url("assets.json", _assets.AssetUrlSuffix)));
+
+        var bundle = list.BundleLocations.Single(b => b.Key == "ui");
+        var bytes = await _client.Http.GetByteArrayAsync(Url(bundle.Key, _assets.AssetUrlSuffix));
+        Assert.Equal(bundle.BundleHash, Convert.ToHexStringLower(SHA256.HashData(bytes))[..32]);
+    }
+
+    public static TheoryData<string, string?, HttpStatusCode> Refused => new()
+    {
+        { "assets.json", null, HttpStatusCode.Forbidden },
+        { "assets.json", "expires=9999999999&signature=00", HttpStatusCode.Forbidden },
+        { "nosuchbundle", "", HttpStatusCode.NotFound },
+        { "..%2Fcrypto-settings.json", "", HttpStatusCode.NotFound },
+        { "bundles%2Fui.bundle", "", HttpStatusCode.NotFound },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refused))]
+    public async Task ADownloadWithoutAValidSuffixOrOfNoFileOfTheContentIsRefused(string name, string? suffix, HttpStatusCode expected)
+    {
+        using var response = await _client.Http.GetAsync(Url(name, suffix == "" ? _assets.AssetUrlSuffix : suffix));
+
+        Assert.Equal(expected, response.StatusCode);
+    }
+
+    [Fact]
+    public async Task ASuffixOpensTheNetworkUntilItExpiresAndAnotherVersionIsNotServed()
+    {
+        using var otherVersion = await _client.Http.GetAsync(_assets.AssetUrlPrefix![..^16] + "0123456789abcdef/assets.json?" + _assets.AssetUrlSuffix);
+        _server.Clock.Advance(TimeSpan.FromHours(1));
+        using var expired = await _client.Http.GetAsync(Url("assets.json", _assets.AssetUrlSuffix));
+
+        Assert.Equal(HttpStatusCode.NotFound, otherVersion.StatusCode);
+        Assert.Equal(HttpStatusCode.Forbidden, expired.StatusCode);
+    }
+
+    private string Url(string name, string? suffix) => _assets.AssetUrlPrefix + "/" + name + (suffix is null ? "" : "?" + suffix);
+}
