@@ -9,7 +9,22 @@ public static class DesktopProgram
 
     public static string Assembly => Path.Combine(AppContext.BaseDirectory, "Quorin.Desktop.dll");
 
-    public static (int ExitCode, string Output) Run(bool needsDisplay, string dataFolder, params string[] args)
+    /// <summary>The desktop program in its own build folder, with the content its build writes beside it, of this test build's configuration.</summary>
+    public static string OwnBuildAssembly
+    {
+        get
+        {
+            var configuration = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar)).Parent!.Name;
+            var root = new DirectoryInfo(AppContext.BaseDirectory);
+            while (!File.Exists(Path.Combine(root.FullName, "Quorin.slnx"))) root = root.Parent!;
+            return Path.Combine(root.FullName, "src", "Desktop", "bin", configuration, "net10.0", "Quorin.Desktop.dll");
+        }
+    }
+
+    public static (int ExitCode, string Output) Run(bool needsDisplay, string dataFolder, params string[] args) =>
+        RunAssembly(Assembly, needsDisplay, dataFolder, args);
+
+    public static (int ExitCode, string Output) RunAssembly(string assembly, bool needsDisplay, string dataFolder, params string[] args)
     {
         var start = new ProcessStartInfo
         {
@@ -27,7 +42,7 @@ public static class DesktopProgram
         {
             start.FileName = "dotnet";
         }
-        start.ArgumentList.Add(Assembly);
+        start.ArgumentList.Add(assembly);
         foreach (var arg in args) start.ArgumentList.Add(arg);
         start.Environment["XDG_DATA_HOME"] = dataFolder;
 
