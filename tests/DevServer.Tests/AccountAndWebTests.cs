@@ -5,41 +5,25 @@ using System.Text.Json;
 namespace Quorin.DevServer.Tests;
 
 /// <summary>The login server's account endpoints and the web pages.</summary>
-public sealed class AccountAndWebTests : IAsyncLifetime
+public sealed class AccountAndWebTests : ServerTest
 {
-    private TestServer _server = null!;
-    private GameClient _client = null!;
-    private SignedIn _player = null!;
-
-    public async Task InitializeAsync()
-    {
-        _server = await TestServer.StartAsync();
-        _client = _server.Client();
-        _player = await _client.SignInAsync();
-    }
-
-    public async Task DisposeAsync()
-    {
-        _client.Dispose();
-        await _server.DisposeAsync();
-    }
 
     [Fact]
     public async Task AnAccountEndpointAnswersThePlayerOfTheTokenAndTheInstallation()
     {
-        var (status, user) = await Post("/v1/getuser", _player.Token, _player.Install);
+        var (status, user) = await Post("/v1/getuser", Player.Token, Player.Install);
 
         Assert.Equal(HttpStatusCode.OK, status);
-        Assert.Equal(_player.UserCode, user.GetProperty("userCode").GetString());
+        Assert.Equal(Player.UserCode, user.GetProperty("userCode").GetString());
     }
 
     [Fact]
     public async Task AnAccountEndpointRefusesAMissingTokenOrAnotherPlayersInstallation()
     {
-        var other = await _client.SignInAsync();
+        var other = await Client.SignInAsync();
 
-        var (withoutToken, _) = await Post("/v1/getuser", token: null, _player.Install);
-        var (otherInstall, _) = await Post("/v1/getuser", _player.Token, other.Install);
+        var (withoutToken, _) = await Post("/v1/getuser", token: null, Player.Install);
+        var (otherInstall, _) = await Post("/v1/getuser", Player.Token, other.Install);
 
         Assert.Equal((HttpStatusCode.Unauthorized, HttpStatusCode.Unauthorized), (withoutToken, otherInstall));
     }
@@ -47,13 +31,13 @@ public sealed class AccountAndWebTests : IAsyncLifetime
     [Fact]
     public async Task ASocialNetworkAccountLinksToOnePlayerAndCanBeReleased()
     {
-        var other = await _client.SignInAsync();
+        var other = await Client.SignInAsync();
         var account = new Dictionary<string, string> { ["snsId"] = "1", ["snsUserId"] = "g-12345" };
 
-        var (linked, _) = await Post("/v1/snsregist", _player.Token, _player.Install, account);
+        var (linked, _) = await Post("/v1/snsregist", Player.Token, Player.Install, account);
         var (taken, _) = await Post("/v1/snsregist", other.Token, other.Install, account);
-        var (_, info) = await Post("/v1/getusersnsinfo", _player.Token, _player.Install);
-        await Post("/v1/snsrelease", _player.Token, _player.Install, account);
+        var (_, info) = await Post("/v1/getusersnsinfo", Player.Token, Player.Install);
+        await Post("/v1/snsrelease", Player.Token, Player.Install, account);
         var (free, _) = await Post("/v1/snsregist", other.Token, other.Install, account);
         var (dataLink, _) = await Post("/v1/snsdatalink", other.Token, other.Install, account);
 
@@ -72,9 +56,9 @@ public sealed class AccountAndWebTests : IAsyncLifetime
     public async Task AWebPageOpensAndAnAccountPageOnlyWithTheToken(string path, string? authorization, HttpStatusCode expected)
     {
         using var request = new HttpRequestMessage(HttpMethod.Get, path);
-        if (authorization is not null) request.Headers.TryAddWithoutValidation("Authorization", authorization.Replace("token", _player.Token, StringComparison.Ordinal));
+        if (authorization is not null) request.Headers.TryAddWithoutValidation("Authorization", authorization.Replace("token", Player.Token, StringComparison.Ordinal));
 
-        using var response = await _client.Http.SendAsync(request);
+        using var response = await Client.Http.SendAsync(request);
 
         Assert.Equal(expected, response.StatusCode);
         if (expected == HttpStatusCode.OK) Assert.Equal("text/html", response.Content.Headers.ContentType?.MediaType);
@@ -86,7 +70,7 @@ public sealed class AccountAndWebTests : IAsyncLifetime
         foreach (var (name, value) in fields ?? []) form.Add(new StringContent(value), name);
         using var request = new HttpRequestMessage(HttpMethod.Post, path) { Content = form };
         if (token is not null) request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
-        using var response = await _client.Http.SendAsync(request);
+        using var response = await Client.Http.SendAsync(request);
         return (response.StatusCode, JsonDocument.Parse(await response.Content.ReadAsStringAsync()).RootElement.Clone());
     }
 }

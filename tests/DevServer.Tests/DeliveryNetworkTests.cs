@@ -5,24 +5,14 @@ using Velloran.Quorin.Api.Main.Shared;
 namespace Quorin.DevServer.Tests;
 
 /// <summary>The delivery network: the content's list files and bundles at the addresses of an asset answer.</summary>
-public sealed class DeliveryNetworkTests : IAsyncLifetime
+public sealed class DeliveryNetworkTests : ServerTest
 {
-    private TestServer _server = null!;
-    private GameClient _client = null!;
     private AssetResponse _assets = null!;
 
-    public async Task InitializeAsync()
+    public override async Task InitializeAsync()
     {
-        _server = await TestServer.StartAsync();
-        _client = _server.Client();
-        var player = await _client.SignInAsync();
-        _assets = await _client.AnswerAsync<AssetResponse>(player.Token, new AssetRequest { RootHashId = "" });
-    }
-
-    public async Task DisposeAsync()
-    {
-        _client.Dispose();
-        await _server.DisposeAsync();
+        await base.InitializeAsync();
+        _assets = await Client.AnswerAsync<AssetResponse>(Player.Token, new AssetRequest { RootHashId = "" });
     }
 
     [Theory]
@@ -32,7 +22,7 @@ public sealed class DeliveryNetworkTests : IAsyncLifetime
     [InlineData("fonts", "bundles/fonts.bundle")]
     public async Task AListFileOrBundleComesAsTheContentBuilderWroteIt(string name, string file)
     {
-        using var response = await _client.Http.GetAsync(Url(name, _assets.AssetUrlSuffix));
+        using var response = await Client.Http.GetAsync(Url(name, _assets.AssetUrlSuffix));
 
         Assert.Equal(HttpStatusCode.OK, response.StatusCode);
         Assert.Equal(await File.ReadAllBytesAsync(Path.Combine(SampleContentFolder.Path, file)), await response.Content.ReadAsByteArrayAsync());
@@ -41,10 +31,10 @@ public sealed class DeliveryNetworkTests : IAsyncLifetime
     [Fact]
     public async Task TheListedBundleHashesMatchTheServedBytes()
     {
-        var list = Velloran.Quorin.Addressable.LocationListJson.ReadAssets(await _client.Http.GetStringAsync(Url("assets.json", _assets.AssetUrlSuffix)));
+        var list = Velloran.Quorin.Addressable.LocationListJson.ReadAssets(await Client.Http.GetStringAsync(Url("assets.json", _assets.AssetUrlSuffix)));
 
         var bundle = list.BundleLocations.Single(b => b.Key == "ui");
-        var bytes = await _client.Http.GetByteArrayAsync(Url(bundle.Key, _assets.AssetUrlSuffix));
+        var bytes = await Client.Http.GetByteArrayAsync(Url(bundle.Key, _assets.AssetUrlSuffix));
         Assert.Equal(bundle.BundleHash, Convert.ToHexStringLower(SHA256.HashData(bytes))[..32]);
     }
 
@@ -61,7 +51,7 @@ public sealed class DeliveryNetworkTests : IAsyncLifetime
     [MemberData(nameof(Refused))]
     public async Task ADownloadWithoutAValidSuffixOrOfNoFileOfTheContentIsRefused(string name, string? suffix, HttpStatusCode expected)
     {
-        using var response = await _client.Http.GetAsync(Url(name, suffix == "" ? _assets.AssetUrlSuffix : suffix));
+        using var response = await Client.Http.GetAsync(Url(name, suffix == "" ? _assets.AssetUrlSuffix : suffix));
 
         Assert.Equal(expected, response.StatusCode);
     }
@@ -69,9 +59,9 @@ public sealed class DeliveryNetworkTests : IAsyncLifetime
     [Fact]
     public async Task ASuffixOpensTheNetworkUntilItExpiresAndAnotherVersionIsNotServed()
     {
-        using var otherVersion = await _client.Http.GetAsync(_assets.AssetUrlPrefix![..^16] + "0123456789abcdef/assets.json?" + _assets.AssetUrlSuffix);
-        _server.Clock.Advance(TimeSpan.FromHours(1));
-        using var expired = await _client.Http.GetAsync(Url("assets.json", _assets.AssetUrlSuffix));
+        using var otherVersion = await Client.Http.GetAsync(_assets.AssetUrlPrefix![..^16] + "0123456789abcdef/assets.json?" + _assets.AssetUrlSuffix);
+        Server.Clock.Advance(TimeSpan.FromHours(1));
+        using var expired = await Client.Http.GetAsync(Url("assets.json", _assets.AssetUrlSuffix));
 
         Assert.Equal(HttpStatusCode.NotFound, otherVersion.StatusCode);
         Assert.Equal(HttpStatusCode.Forbidden, expired.StatusCode);

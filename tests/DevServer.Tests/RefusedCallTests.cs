@@ -5,24 +5,8 @@ using Velloran.Quorin.Api.Main.Shared;
 namespace Quorin.DevServer.Tests;
 
 /// <summary>Calls the server refuses: each ends with an error status and no answer, and the server goes on serving.</summary>
-public sealed class RefusedCallTests : IAsyncLifetime
+public sealed class RefusedCallTests : ServerTest
 {
-    private TestServer _server = null!;
-    private GameClient _client = null!;
-    private SignedIn _player = null!;
-
-    public async Task InitializeAsync()
-    {
-        _server = await TestServer.StartAsync();
-        _client = _server.Client();
-        _player = await _client.SignInAsync();
-    }
-
-    public async Task DisposeAsync()
-    {
-        _client.Dispose();
-        await _server.DisposeAsync();
-    }
 
     public static TheoryData<string, int> Bodies => new()
     {
@@ -46,7 +30,7 @@ public sealed class RefusedCallTests : IAsyncLifetime
     [MemberData(nameof(Bodies))]
     public async Task ABodyThatIsNotABatchTheServerAnswersEndsWithAnErrorStatus(string hex, int status)
     {
-        var failure = await Assert.ThrowsAsync<RpcException>(() => _client.CallRawAsync(Convert.FromHexString(hex), GameClient.Headers(_player.Token)));
+        var failure = await Assert.ThrowsAsync<RpcException>(() => Client.CallRawAsync(Convert.FromHexString(hex), GameClient.Headers(Player.Token)));
 
         Assert.Equal(status, (int)failure.StatusCode);
         Assert.Contains("@@", failure.Status.Detail, StringComparison.Ordinal);
@@ -58,33 +42,33 @@ public sealed class RefusedCallTests : IAsyncLifetime
     [InlineData("forged-token-that-was-never-issued")]
     public async Task ACallWithoutATokenOfThisServerIsUnauthenticatedAndGetsNoData(string token)
     {
-        var failure = await Assert.ThrowsAsync<RpcException>(() => _client.CallAsync(token, StartUpRoadTests.Home()));
+        var failure = await Assert.ThrowsAsync<RpcException>(() => Client.CallAsync(token, StartUpRoadTests.Home()));
 
         Assert.Equal(StatusCode.Unauthenticated, failure.StatusCode);
-        Assert.DoesNotContain(_player.UserCode, failure.Status.Detail, StringComparison.Ordinal);
+        Assert.DoesNotContain(Player.UserCode, failure.Status.Detail, StringComparison.Ordinal);
         await StillServes();
     }
 
     [Fact]
     public async Task AnExpiredTokenAsksTheClientToRefreshIt()
     {
-        _server.Clock.Advance(TimeSpan.FromHours(24));
+        Server.Clock.Advance(TimeSpan.FromHours(24));
 
-        var failure = await Assert.ThrowsAsync<RpcException>(() => _client.CallAsync(_player.Token, new UserStatusRequest { RequestBf = 1 }));
+        var failure = await Assert.ThrowsAsync<RpcException>(() => Client.CallAsync(Player.Token, new UserStatusRequest { RequestBf = 1 }));
 
         Assert.Equal(106, (int)failure.StatusCode);
-        var fresh = await _client.TokenAsync(_player.Install);
-        var status = await _client.AnswerAsync<UserStatusResponse>(fresh["token"], new UserStatusRequest { RequestBf = 1 });
-        Assert.Equal(_player.UserCode, status.UserStatus!.UserCode);
+        var fresh = await Client.TokenAsync(Player.Install);
+        var status = await Client.AnswerAsync<UserStatusResponse>(fresh["token"], new UserStatusRequest { RequestBf = 1 });
+        Assert.Equal(Player.UserCode, status.UserStatus!.UserCode);
     }
 
     [Fact]
     public async Task ATokenFirstUsedOnOneDeviceIsRefusedOnAnother()
     {
-        await _client.CallAsync(_player.Token, new UserStatusRequest { RequestBf = 1 });
+        await Client.CallAsync(Player.Token, new UserStatusRequest { RequestBf = 1 });
         var body = MessagePackSerializer.Serialize(new ApiRequest { ReqList = [new UserStatusRequest { RequestBf = 1 }] }, ApiMessagePackOptions.Default);
 
-        var failure = await Assert.ThrowsAsync<RpcException>(() => _client.CallRawAsync(body, GameClient.Headers(_player.Token, deviceId: "ffeeddcc")));
+        var failure = await Assert.ThrowsAsync<RpcException>(() => Client.CallRawAsync(body, GameClient.Headers(Player.Token, deviceId: "ffeeddcc")));
 
         Assert.Equal(StatusCode.Unauthenticated, failure.StatusCode);
         await StillServes();
@@ -94,10 +78,10 @@ public sealed class RefusedCallTests : IAsyncLifetime
     public async Task AClientWhoseAssetListIsOfOtherContentIsSentToReadItAgain()
     {
         var body = MessagePackSerializer.Serialize(new ApiRequest { ReqList = [StartUpRoadTests.Home()] }, ApiMessagePackOptions.Default);
-        var headers = GameClient.Headers(_player.Token);
+        var headers = GameClient.Headers(Player.Token);
         headers.Add("commit-version", "0123456789abcdef");
 
-        var failure = await Assert.ThrowsAsync<RpcException>(() => _client.CallRawAsync(body, headers));
+        var failure = await Assert.ThrowsAsync<RpcException>(() => Client.CallRawAsync(body, headers));
 
         Assert.Equal(109, (int)failure.StatusCode);
     }
@@ -105,18 +89,18 @@ public sealed class RefusedCallTests : IAsyncLifetime
     [Fact]
     public async Task ARefusedRequestUndoesTheRequestsBeforeItInTheSameBatch()
     {
-        var failure = await Assert.ThrowsAsync<RpcException>(() => _client.CallAsync(_player.Token,
+        var failure = await Assert.ThrowsAsync<RpcException>(() => Client.CallAsync(Player.Token,
             new TutorialRequest { RequestBf = 8, GuidBf = 1 },
             new TutorialRequest { RequestBf = 8, GuidBf = 1 << 20 }));
 
         Assert.Equal(StatusCode.InvalidArgument, failure.StatusCode);
-        var state = await _client.AnswerAsync<TutorialResponse>(_player.Token, new TutorialRequest { RequestBf = 1 });
+        var state = await Client.AnswerAsync<TutorialResponse>(Player.Token, new TutorialRequest { RequestBf = 1 });
         Assert.Equal(0, state.TutorialGuideBit);
     }
 
     private async Task StillServes()
     {
-        var status = await _client.AnswerAsync<UserStatusResponse>(_player.Token, new UserStatusRequest { RequestBf = 1 });
-        Assert.Equal(_player.UserCode, status.UserStatus!.UserCode);
+        var status = await Client.AnswerAsync<UserStatusResponse>(Player.Token, new UserStatusRequest { RequestBf = 1 });
+        Assert.Equal(Player.UserCode, status.UserStatus!.UserCode);
     }
 }

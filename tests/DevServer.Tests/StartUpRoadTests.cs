@@ -3,38 +3,22 @@ using Velloran.Quorin.Api.Main.Shared;
 namespace Quorin.DevServer.Tests;
 
 /// <summary>The answers of the game's start-up road, as a new installation's player gets them.</summary>
-public sealed class StartUpRoadTests : IAsyncLifetime
+public sealed class StartUpRoadTests : ServerTest
 {
-    private TestServer _server = null!;
-    private GameClient _client = null!;
-
-    public async Task InitializeAsync()
-    {
-        _server = await TestServer.StartAsync();
-        _client = _server.Client();
-    }
-
-    public async Task DisposeAsync()
-    {
-        _client.Dispose();
-        await _server.DisposeAsync();
-    }
 
     [Fact]
     public async Task TheLoginAnswersThePlayerOfTheTokenWithSettingsAssetListAndTutorialState()
     {
-        var player = await _client.SignInAsync();
-
-        var login = await _client.AnswerAsync<LoginResponse>(player.Token, Login());
+        var login = await Client.AnswerAsync<LoginResponse>(Player.Token, Login());
 
         var status = login.UserStatus!;
-        Assert.Equal(player.UserCode, status.UserCode);
+        Assert.Equal(Player.UserCode, status.UserCode);
         Assert.True(status.UserId > 0);
         Assert.Equal(1, login.AgreementVer);
         var settings = login.SystemConfRes!;
         Assert.Contains(settings.ConfInt!, s => s!.Key == "ServerTime" && s.Value == (int)TestServer.Start.ToUnixTimeSeconds());
         Assert.Contains(settings.ConfInt!, s => s!.Key == "IsValid" && s.Value == 1);
-        var web = _server.Address.GetLeftPart(UriPartial.Authority);
+        var web = Server.Address.GetLeftPart(UriPartial.Authority);
         Assert.Contains(settings.ConfString!, s => s!.Key == "WebViewUrl" && s.Value == web);
         var assets = login.AssetRes!;
         var rootHash = File.ReadAllText(Path.Combine(SampleContentFolder.Path, "root.hash")).Trim();
@@ -49,9 +33,7 @@ public sealed class StartUpRoadTests : IAsyncLifetime
     [Fact]
     public async Task TheHomeBatchHoldsTheStarterUnitsTheirEquipmentTheStarterTeamAndItems()
     {
-        var player = await _client.SignInAsync();
-
-        var home = await _client.AnswerAsync<HomeResponse>(player.Token, Home());
+        var home = await Client.AnswerAsync<HomeResponse>(Player.Token, Home());
 
         // The first computer deck preset of the sample master data, in its formation.
         var units = home.UserNftRes!.UnitList!;
@@ -72,7 +54,7 @@ public sealed class StartUpRoadTests : IAsyncLifetime
             new[] { first.UserSkillCardId1, first.UserSkillCardId2, first.UserSkillCardId3, first.UserSkillCardId4 }.Select(id => cards[id]!.SkillCardId));
         Assert.Equal([(3, 5000), (12, 3), (15, 1), (17, 2)], home.ItemRes!.UserItemList!.Select(i => (i!.ItemId, i.Num)));
         Assert.Empty(home.ItemRes.UserTokenList!);
-        Assert.Equal(player.UserCode, home.UserStatusRes!.UserStatus!.UserCode);
+        Assert.Equal(Player.UserCode, home.UserStatusRes!.UserStatus!.UserCode);
         Assert.Equal((0, 1), (home.ArenaRes!.UserArenaData!.TrophyNum, home.ArenaRes.UserArenaData.ArenaClass));
         Assert.Equal(0, home.PrizeRecieveRes!.Count);
         var season = Assert.Single(home.BattlePassRes!.BattlePassList!)!;
@@ -84,12 +66,11 @@ public sealed class StartUpRoadTests : IAsyncLifetime
     [Fact]
     public async Task AShortHomeBatchLeavesTheListsAndTeamsOutSoTheClientKeepsItsOwn()
     {
-        var player = await _client.SignInAsync();
         var request = Home();
         request.UserNftListReq!.RequestBf = 0;
         request.TeamReq!.RequestBf = 0;
 
-        var home = await _client.AnswerAsync<HomeResponse>(player.Token, request);
+        var home = await Client.AnswerAsync<HomeResponse>(Player.Token, request);
 
         Assert.Null(home.UserNftRes);
         Assert.Null(home.TeamRes);
@@ -100,9 +81,7 @@ public sealed class StartUpRoadTests : IAsyncLifetime
     [Fact]
     public async Task ABatchIsAnsweredInRequestOrder()
     {
-        var player = await _client.SignInAsync();
-
-        var answer = await _client.CallAsync(player.Token, new PreSystemConfRequest(), new ShopRequest { RequestBf = 19 },
+        var answer = await Client.CallAsync(Player.Token, new PreSystemConfRequest(), new ShopRequest { RequestBf = 19 },
             new AssetRequest { RootHashId = "", OnlyUrlSuffix = true }, new UserStatusRequest { RequestBf = 1 });
 
         Assert.Collection(answer.ResList!,
@@ -119,17 +98,17 @@ public sealed class StartUpRoadTests : IAsyncLifetime
                 Assert.Null(suffix.AssetBundles);
                 Assert.StartsWith("expires=", suffix.AssetUrlSuffix, StringComparison.Ordinal);
             },
-            e => Assert.Equal(player.UserCode, Assert.IsType<UserStatusResponse>(e).UserStatus!.UserCode));
+            e => Assert.Equal(Player.UserCode, Assert.IsType<UserStatusResponse>(e).UserStatus!.UserCode));
     }
 
     [Fact]
     public async Task EachTokenAnswersItsOwnPlayerOnly()
     {
-        var first = await _client.SignInAsync();
-        var second = await _client.SignInAsync();
+        var first = await Client.SignInAsync();
+        var second = await Client.SignInAsync();
 
-        var firstHome = await _client.AnswerAsync<HomeResponse>(first.Token, Home());
-        var secondHome = await _client.AnswerAsync<HomeResponse>(second.Token, Home());
+        var firstHome = await Client.AnswerAsync<HomeResponse>(first.Token, Home());
+        var secondHome = await Client.AnswerAsync<HomeResponse>(second.Token, Home());
 
         Assert.Equal(first.UserCode, firstHome.UserStatusRes!.UserStatus!.UserCode);
         Assert.Equal(second.UserCode, secondHome.UserStatusRes!.UserStatus!.UserCode);

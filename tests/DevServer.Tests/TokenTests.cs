@@ -1,35 +1,23 @@
 using System.Globalization;
 using System.Net;
+using Quorin.DevServer.Hosting;
 using Velloran.Quorin.Api.Main.Shared;
 
 namespace Quorin.DevServer.Tests;
 
 /// <summary>The login server's token request.</summary>
-public sealed class TokenTests : IAsyncLifetime
+public sealed class TokenTests : ServerTest
 {
-    private TestServer _server = null!;
-    private GameClient _client = null!;
-
-    public async Task InitializeAsync()
-    {
-        _server = await TestServer.StartAsync(o => o with { TokenLifetime = TimeSpan.FromHours(2) });
-        _client = _server.Client();
-    }
-
-    public async Task DisposeAsync()
-    {
-        _client.Dispose();
-        await _server.DisposeAsync();
-    }
+    protected override DevServerOptions Configure(DevServerOptions options) => options with { TokenLifetime = TimeSpan.FromHours(2) };
 
     [Fact]
     public async Task AnInstallationGetsTokensOfOneAndTheSamePlayer()
     {
         var install = Guid.NewGuid().ToString("D");
 
-        var first = await _client.TokenAsync(install);
-        var second = await _client.TokenAsync(install.ToUpperInvariant());
-        var other = await _client.TokenAsync(Guid.NewGuid().ToString("D"));
+        var first = await Client.TokenAsync(install);
+        var second = await Client.TokenAsync(install.ToUpperInvariant());
+        var other = await Client.TokenAsync(Guid.NewGuid().ToString("D"));
 
         Assert.Equal((HttpStatusCode.OK, "1", "false", "Develop"), (first.Status, first["status"], first["auth"], first["path"]));
         Assert.Equal(TestServer.Start.AddHours(2).ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture), first["expire"]);
@@ -40,7 +28,7 @@ public sealed class TokenTests : IAsyncLifetime
         // Both tokens of the installation stay valid.
         foreach (var token in new[] { first["token"], second["token"] })
         {
-            var status = await _client.AnswerAsync<UserStatusResponse>(token, new UserStatusRequest { RequestBf = 1 });
+            var status = await Client.AnswerAsync<UserStatusResponse>(token, new UserStatusRequest { RequestBf = 1 });
             Assert.Equal(first["userCode"], status.UserStatus!.UserCode);
         }
     }
@@ -52,7 +40,7 @@ public sealed class TokenTests : IAsyncLifetime
     [InlineData(null, "", HttpStatusCode.BadRequest)]
     public async Task AFormWithoutTheGameKeyOrAnInstallationIdGetsNoToken(string? key, string install, HttpStatusCode expected)
     {
-        var answer = await _client.TokenAsync(install, key);
+        var answer = await Client.TokenAsync(install, key);
 
         Assert.Equal(expected, answer.Status);
         Assert.Equal("", answer["token"]);
@@ -61,7 +49,7 @@ public sealed class TokenTests : IAsyncLifetime
     [Fact]
     public async Task ARequestThatIsNoFormGetsNoToken()
     {
-        using var response = await _client.Http.PostAsync("/v1/token", new StringContent("key=" + TestServer.TokenKey));
+        using var response = await Client.Http.PostAsync("/v1/token", new StringContent("key=" + TestServer.TokenKey));
 
         Assert.Equal(HttpStatusCode.BadRequest, response.StatusCode);
     }
@@ -71,7 +59,7 @@ public sealed class TokenTests : IAsyncLifetime
     {
         var install = Guid.NewGuid().ToString("D");
 
-        var answers = await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => _client.TokenAsync(install)));
+        var answers = await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => Client.TokenAsync(install)));
 
         Assert.Single(answers.Select(a => a["userCode"]).Distinct());
     }

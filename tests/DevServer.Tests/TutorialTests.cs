@@ -1,27 +1,13 @@
 using Grpc.Core;
+using Quorin.DevServer.Hosting;
 using Velloran.Quorin.Api.Main.Shared;
 
 namespace Quorin.DevServer.Tests;
 
 /// <summary>The tutorial state, as new players start it before the tutorial.</summary>
-public sealed class TutorialTests : IAsyncLifetime
+public sealed class TutorialTests : ServerTest
 {
-    private TestServer _server = null!;
-    private GameClient _client = null!;
-    private SignedIn _player = null!;
-
-    public async Task InitializeAsync()
-    {
-        _server = await TestServer.StartAsync(o => o with { NewPlayersInTutorial = true });
-        _client = _server.Client();
-        _player = await _client.SignInAsync();
-    }
-
-    public async Task DisposeAsync()
-    {
-        _client.Dispose();
-        await _server.DisposeAsync();
-    }
+    protected override DevServerOptions Configure(DevServerOptions options) => options with { NewPlayersInTutorial = true };
 
     [Fact]
     public async Task ChoosingTheStarterUnitsFinishesTheTutorialAndAnswersTheWholeUnitList()
@@ -88,5 +74,5 @@ public sealed class TutorialTests : IAsyncLifetime
         Assert.Equal(bits.Sum(), state.TutorialGuideBit);
     }
 
-    private Task<TutorialResponse> Tutorial(TutorialRequest request) => _client.AnswerAsync<TutorialResponse>(_player.Token, request);
+    private Task<TutorialResponse> Tutorial(TutorialRequest request) => Client.AnswerAsync<TutorialResponse>(Player.Token, request);
 }
