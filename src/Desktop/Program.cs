@@ -39,6 +39,7 @@ if (options.Server is null)
         {
             DataFolder = Path.Combine(Application.PersistentDataPath, DevServerOptions.DataFolderName),
             ContentFolder = AssetSystem.BuiltInFolder,
+            LogToConsole = true,
         }).GetAwaiter().GetResult();
     }
     catch (Exception failure) when (failure is InvalidDataException or InvalidOperationException or IOException)
@@ -54,6 +55,8 @@ try
 }
 finally
 {
+    // The engine's loop has stopped: nothing may wait for it while the server stops.
+    SynchronizationContext.SetSynchronizationContext(null);
     embedded?.DisposeAsync().AsTask().GetAwaiter().GetResult();
 }
 
