@@ -1,6 +1,7 @@
 using Grpc.Core;
 using Grpc.Net.Client;
 using Quorin.DevServer.Hosting;
+using Velloran.Quorin.Addressable;
 using Velloran.Quorin.Api.Main.Shared;
 using VlPkg.Api;
 
@@ -36,6 +37,10 @@ public sealed class DevServerTests : IDisposable
         var status = game.Last<LoginResponse>().UserStatus!;
         Assert.Equal(token.Token!.userCode, status.UserCode);
         Assert.Contains(game.Last<LoginResponse>().SystemConfRes!.ConfString!, s => s!.Key == "WebViewUrl" && s.Value == server.Address.GetLeftPart(UriPartial.Authority));
+        // The asset list of the login answer, read the way the game's asset delivery reads it.
+        var assets = game.Last<LoginResponse>().AssetRes!;
+        var list = await ResourceLocationList.ReadTextFromWWWAsync(ResourceLocationList.CreateDownloadUrl(assets.AssetUrlPrefix!, "assets.json", assets.AssetUrlSuffix));
+        Assert.Equal(await File.ReadAllTextAsync(Path.Combine(DesktopContent(), "assets.json")), list);
         var homeAnswer = game.Last<HomeResponse>();
         Assert.Equal([1011, 1031, 1041], homeAnswer.UserNftRes!.UnitList!.Select(u => u!.UnitId));
         Assert.Equal(status.UserId, homeAnswer.UserStatusRes!.UserStatus!.UserId);
