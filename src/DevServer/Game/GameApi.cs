@@ -24,9 +24,9 @@ internal sealed partial class GameApi(ServerContext server, RequestDispatcher di
             CheckMaintenance(batch, headers);
             CheckContentVersion(headers);
             using var sql = await server.Database.BeginAsync(context.CancellationToken).ConfigureAwait(false);
-            var answer = dispatcher.Answer(batch, new GameCall(server, sql, userId, dispatcher));
+            var answer = BatchCodec.Encode(dispatcher.Answer(batch, new GameCall(server, sql, userId, dispatcher)));
             sql.Commit();
-            return BatchCodec.Encode(answer);
+            return answer;
         }
         catch (GameApiException refused)
         {
