@@ -27,6 +27,21 @@ if (!SceneManager.IsRegistered(options.Scene))
     return 2;
 }
 
+// The window comes first: without a display the program says so in one line and starts nothing else.
+RaylibBackend? window = null;
+if (!options.Headless)
+{
+    try
+    {
+        window = new RaylibBackend(Screen.DefaultWidth, Screen.DefaultHeight, "Quorin");
+    }
+    catch (InvalidOperationException failure)
+    {
+        Console.Error.WriteLine(failure.Message);
+        return 1;
+    }
+}
+
 // The game's servers are chosen before anything reads the server environment: the given address,
 // or the development server started here, in the game's own process, over the game's own content.
 // Without content the game runs on without servers, as it runs without content.
@@ -51,7 +66,7 @@ if (options.Server is null)
 if ((options.Server ?? embedded?.Address) is { } servers) ApiServer.SetServer(new Server(ServerType.Develop, new ServerAddress(servers)));
 try
 {
-    return options.Headless ? RunHeadless(options) : RunWindowed(options);
+    return window is null ? RunHeadless(options) : RunWindowed(window, options);
 }
 finally
 {
@@ -60,18 +75,8 @@ finally
     embedded?.DisposeAsync().AsTask().GetAwaiter().GetResult();
 }
 
-static int RunWindowed(DesktopOptions options)
+static int RunWindowed(RaylibBackend backend, DesktopOptions options)
 {
-    RaylibBackend backend;
-    try
-    {
-        backend = new RaylibBackend(Screen.DefaultWidth, Screen.DefaultHeight, "Quorin");
-    }
-    catch (InvalidOperationException failure)
-    {
-        Console.Error.WriteLine(failure.Message);
-        return 1;
-    }
     using (backend)
     {
         using var host = new EngineHost(backend);

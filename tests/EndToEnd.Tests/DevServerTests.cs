@@ -8,6 +8,7 @@ using VlPkg.Api;
 namespace Quorin.EndToEnd.Tests;
 
 /// <summary>The game's API client against the development server, over real sockets on loopback.</summary>
+[Collection(InProcessEngine.Name)]
 public sealed class DevServerTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "quorin-e2e-devserver-" + Guid.NewGuid().ToString("N"));
