@@ -27,22 +27,18 @@ public sealed partial class ResourceLocationList
         // The prefix comes from the server; it may only lead to the content server, never to a file here.
         if (!AssetSystem.IsRemote(prefix)) throw new InvalidDataException($"The asset list prefix \"{prefix}\" is not an http or https address; the list is not updated.");
 
-        string assetsText;
-        string? bundlesText;
-        if (stored is { Json: { } json } && string.Equals(stored.Hash, version, StringComparison.Ordinal) && (!forceUpdate || stored.BundlesJson is not null))
+        var reuse = stored is { Json: not null } && string.Equals(stored.Hash, version, StringComparison.Ordinal) && (!forceUpdate || stored.BundlesJson is not null);
+        var assetsText = reuse ? stored!.Json! : await ReadTextFromWWWAsync(CreateDownloadUrl(prefix!, LocationListJson.AssetsFileName, suffix));
+        var bundlesText = reuse ? stored!.BundlesJson : await ReadTextFromWWWAsync(CreateDownloadUrl(prefix!, LocationListJson.BundlesFileName, suffix));
+        // Both are read before anything is stored: a list that does not read is never kept to be reused.
+        var assets = LocationListJson.ReadAssets(assetsText);
+        var bundles = SystemSettings.SystemAssetBundleJsonActive ? BundlesFromFile(bundlesText, prefix!, suffix) : BundlesFromAnswer(response, prefix!, suffix);
+        if (!reuse)
         {
-            (assetsText, bundlesText) = (json, stored.BundlesJson);
-        }
-        else
-        {
-            assetsText = await ReadTextFromWWWAsync(CreateDownloadUrl(prefix!, LocationListJson.AssetsFileName, suffix));
-            bundlesText = await ReadTextFromWWWAsync(CreateDownloadUrl(prefix!, LocationListJson.BundlesFileName, suffix));
             new AssetsJsonData { Hash = version, Json = assetsText, BundlesJson = bundlesText }.Save();
             LocalDataManager.SetString(LocalDataManager.ASSET_KEY.PREFIX, prefix!, immediate: true);
         }
-
-        var bundles = SystemSettings.SystemAssetBundleJsonActive ? BundlesFromFile(bundlesText, prefix!, suffix) : BundlesFromAnswer(response, prefix!, suffix);
-        new ResourceLocationList(LocationListJson.ReadAssets(assetsText), bundles).UpdateInternal(forceUpdate);
+        new ResourceLocationList(assets, bundles).UpdateInternal(forceUpdate);
         _updated = true;
     }
 
