@@ -26,10 +26,10 @@ public static partial class UIErrorModal
     /// </summary>
     public static void ShowDownloadError(Exception exception, Action? onRetry, Action? onComp, Action? onRestart)
     {
-        var title = Text("ASSET_DOWNLOAD_ERROR_TITLE");
+        var title = vlText.GetTextByKey("ASSET_DOWNLOAD_ERROR_TITLE");
         if (GetWebRequestResult(exception) is not { } result)
         {
-            ShowSilentError(title, Text("ASSET_DOWNLOAD_ERROR_MESSAGE_UNKNOWN"), onComp);
+            ShowSilentError(title, vlText.GetTextByKey("ASSET_DOWNLOAD_ERROR_MESSAGE_UNKNOWN"), onComp);
             return;
         }
         var code = result.ResponseCode;
