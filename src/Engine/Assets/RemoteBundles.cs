@@ -39,7 +39,7 @@ internal static class RemoteBundles
         var bytes = await DownloadAsync(url, partial, options.BundleSize).ConfigureAwait(false);
         if (!ContentHash.Matches(options.Hash, ContentHash.Of(bytes)))
         {
-            File.Delete(partial);
+            Discard(partial);
             throw new InvalidDataException($"The bundle {options.BundleName} downloaded from {url} does not match its hash {options.Hash}; it is not used.");
         }
         cache.Store(options.BundleName, options.Hash, bytes, options.ClearOtherCachedVersions);
@@ -51,11 +51,10 @@ internal static class RemoteBundles
     private static async Task<byte[]> DownloadAsync(string url, string partial, long expectedSize)
     {
         var limit = expectedSize > 0 ? expectedSize : AssetSystem.MaxDownloadBytes;
-        Directory.CreateDirectory(Path.GetDirectoryName(partial)!);
         var have = File.Exists(partial) ? new FileInfo(partial).Length : 0;
         if (have > limit)
         {
-            File.Delete(partial);
+            Discard(partial);
             have = 0;
         }
         if (have > 0 && have == expectedSize) return await File.ReadAllBytesAsync(partial).ConfigureAwait(false);
@@ -76,13 +75,13 @@ internal static class RemoteBundles
             if (response.StatusCode == HttpStatusCode.RequestedRangeNotSatisfiable && have > 0)
             {
                 // What was kept no longer fits the file on the server: the next try starts afresh.
-                File.Delete(partial);
+                Discard(partial);
             }
             if (!response.IsSuccessStatusCode) throw new AssetDownloadException(url, (int)response.StatusCode);
             var resumed = have > 0 && response.StatusCode == HttpStatusCode.PartialContent;
             if (resumed && response.Content.Headers.ContentRange?.From != have)
             {
-                File.Delete(partial);
+                Discard(partial);
                 throw new AssetDownloadException(url, (int)response.StatusCode, $"The download of {url} was answered from another place than the {have} bytes kept; it starts again.", null);
             }
             var start = resumed ? have : 0;
@@ -99,6 +98,7 @@ internal static class RemoteBundles
     /// <summary>Writes the body after the first <paramref name="start"/> bytes of the partial file; the length it has then.</summary>
     private static async Task<long> ReceiveAsync(string url, HttpResponseMessage response, string partial, long start, long limit)
     {
+        Directory.CreateDirectory(Path.GetDirectoryName(partial)!);
         await using var file = new FileStream(partial, start > 0 ? FileMode.Append : FileMode.Create, FileAccess.Write, FileShare.None, ChunkBytes, useAsync: true);
         var written = start;
         try
@@ -126,9 +126,21 @@ internal static class RemoteBundles
         return written;
     }
 
-    private static InvalidDataException TooLarge(string url, long limit, string partial)
+    /// <summary>Deletes the partial file, and its version and bundle folders when nothing else is in them.</summary>
+    private static void Discard(string partial)
     {
         File.Delete(partial);
+        var folder = Path.GetDirectoryName(partial);
+        for (var level = 0; level < 2 && folder is not null && Directory.Exists(folder) && !Directory.EnumerateFileSystemEntries(folder).Any(); level++)
+        {
+            Directory.Delete(folder);
+            folder = Path.GetDirectoryName(folder);
+        }
+    }
+
+    private static InvalidDataException TooLarge(string url, long limit, string partial)
+    {
+        Discard(partial);
         return new InvalidDataException($"The bundle at {url} is larger than the {limit} bytes it may have.");
     }
 }
