@@ -44,7 +44,9 @@ public sealed class DownloadTipsOverlayController : OverlayPrefabController<Down
     {
         if (_isClose) return;
         _isClose = true;
-        base.Close();
+        // A picture can fail while the carousel is still being built, before the overlay is shown on its layer.
+        if (IsActive) base.Close();
+        else _ = CloseInNextFrame();
     }
 
     /// <summary>The carousel's per-move callback; nothing follows a move.</summary>
@@ -63,6 +65,12 @@ public sealed class DownloadTipsOverlayController : OverlayPrefabController<Down
         if (PrefabScript?.Swipe is not { } swipe) return;
         swipe.SetUpdateFunction(SwipeCallback);
         swipe.Setup<TipsImageComponentController>(tips.Count);
+    }
+
+    private async Task CloseInNextFrame()
+    {
+        await EngineTask.NextFrame();
+        base.Close();
     }
 
     protected override void OnDestroy()
