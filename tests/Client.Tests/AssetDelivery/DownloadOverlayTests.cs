@@ -11,7 +11,6 @@ namespace Quorin.Client.Tests.AssetDelivery;
 /// <summary>The progress bar, the tips carousel and the choice the download error dialog makes.</summary>
 public sealed class DownloadOverlayTests : DownloadScreenTest
 {
-    private readonly int[] _tipIds = SystemSettings.DownloadTipsIds;
     private readonly IErrorDialogs? _dialogs = UIErrorModal.Dialogs;
 
     private protected override void Prepare(BuiltInContent content)
@@ -22,7 +21,6 @@ public sealed class DownloadOverlayTests : DownloadScreenTest
 
     protected override void TearDown()
     {
-        SystemSettings.DownloadTipsIds = _tipIds;
         UIErrorModal.Dialogs = _dialogs;
         base.TearDown();
     }

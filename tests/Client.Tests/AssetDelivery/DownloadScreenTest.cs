@@ -24,6 +24,7 @@ public abstract class DownloadScreenTest : ScenesTest, IAsyncLifetime
 
     private readonly BuiltInContent _content;
     private readonly Func<long> _freeSpace = UIErrorModal.FreeDiscSpaceMB;
+    private readonly int[] _tips = SystemSettings.DownloadTipsIds;
 
     protected DownloadScreenTest()
     {
@@ -43,6 +44,8 @@ public abstract class DownloadScreenTest : ScenesTest, IAsyncLifetime
             ("ASSET_DOWNLOAD_ERROR_MESSAGE", "{0} failed ({1})"));
         _content.Install(Host);
         UIErrorModal.FreeDiscSpaceMB = static () => 1000;
+        // No tip pictures are listed: the carousel stays open and empty.
+        SystemSettings.DownloadTipsIds = [];
         AssetApi = new FakeAssetApi(this);
         AssetTokenUtil.Api = AssetApi;
     }
@@ -75,6 +78,7 @@ public abstract class DownloadScreenTest : ScenesTest, IAsyncLifetime
     {
         AssetTokenUtil.Api = null;
         UIErrorModal.FreeDiscSpaceMB = _freeSpace;
+        SystemSettings.DownloadTipsIds = _tips;
         _content.Dispose();
         LocalDataManager.Restart();
     }
