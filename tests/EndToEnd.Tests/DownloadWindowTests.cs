@@ -32,10 +32,16 @@ public sealed class DownloadWindowTests : IDisposable
     private static readonly Color TipColor = Color.FromBytes(40, 160, 90);
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "quorin-download-window-" + Guid.NewGuid().ToString("N"));
 
-    public DownloadWindowTests() => Directory.CreateDirectory(Path.Combine(_folder, "BuiltIn"));
+    public DownloadWindowTests()
+    {
+        Directory.CreateDirectory(Path.Combine(_folder, "BuiltIn"));
+        // A move left pending by an engine that has gone would hold this test's moves back.
+        SceneUtil.ForceClearScene();
+    }
 
     public void Dispose()
     {
+        SceneUtil.ForceClearScene();
         AssetTokenUtil.Api = null;
         AssetSystem.Reset();
         Directory.Delete(_folder, recursive: true);
@@ -99,6 +105,8 @@ public sealed class DownloadWindowTests : IDisposable
         Assert.True(Run(host, () => EngineObject.FindObjectsOfType<AssetDownloader>().Count == 0), "The download did not end.");
         Assert.Equal(small, File.ReadAllBytes(AssetSystem.Cache.ExistingPathOf("small", ContentHash.Of(small))!));
         Assert.Equal(large, File.ReadAllBytes(AssetSystem.Cache.ExistingPathOf("large", ContentHash.Of(large))!));
+        // The content has no master tables to reload from the new bundles, so the scene ends at the title.
+        Assert.True(Run(host, () => VlSceneManager.CurrentScene is SceneTitle && !SceneUtil.IsMoveScene), "The scene did not move on.");
     }
 
     private static string Log() => File.Exists(Debug.LogFilePath) ? File.ReadAllText(Debug.LogFilePath) : "";
