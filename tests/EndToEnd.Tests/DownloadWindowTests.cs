@@ -78,8 +78,8 @@ public sealed class DownloadWindowTests : IDisposable
             SceneUtil.MoveScene(new SceneAssetDownload());
         });
 
-        Assert.True(Run(host, () => road.IsFaulted || Confirm() is not null), road.Exception?.ToString() ?? "The size dialog did not open. " + Log());
-        Assert.Equal("Download 3.00 MB?", VlSceneManager.GetController<MessageModalController>(VlSceneLayer.Modal, false)!.PrefabScript!.Message!.text);
+        Assert.True(Run(host, () => road.IsFaulted || Confirm() is not null), road.Exception?.ToString() ?? $"The size dialog did not open: scene {VlSceneManager.CurrentScene?.GetType().Name}, moving {SceneUtil.IsMoveScene}, downloaders {EngineObject.FindObjectsOfType<AssetDownloader>().Count}. " + Log());
+        Assert.Equal("Download 3.00 MB?", Dialog()!.PrefabScript!.Message!.text);
         Run(host, () => false, frames: 30);
         Press(window, host, Confirm()!);
 
@@ -111,8 +111,11 @@ public sealed class DownloadWindowTests : IDisposable
 
     private static string Log() => File.Exists(Debug.LogFilePath) ? File.ReadAllText(Debug.LogFilePath) : "";
 
-    private static SceneObject? Confirm() =>
-        VlSceneManager.GetController<MessageModalController>(VlSceneLayer.Modal, false)?.PrefabScript?.SceneObject.Transform.Find("Panel/Buttons/ButtonRight")?.SceneObject;
+    /// <summary>The message dialog: on the Overlay layer when it opened while the scene's transition still covered the screen.</summary>
+    private static MessageModalController? Dialog() =>
+        VlSceneManager.GetController<MessageModalController>(VlSceneLayer.Overlay, false) ?? VlSceneManager.GetController<MessageModalController>(VlSceneLayer.Modal, false);
+
+    private static SceneObject? Confirm() => Dialog()?.PrefabScript?.SceneObject.Transform.Find("Panel/Buttons/ButtonRight")?.SceneObject;
 
     /// <summary>Runs frames in real time until the condition holds; whether it did.</summary>
     private static bool Run(EngineHost host, Func<bool> condition, int frames = 1200)
