@@ -28,6 +28,8 @@ public static class ArtCatalogue
         Events(art, tables);
         Screens(art, tables);
         UnitArt.Build(art, tables);
+        UnitFigures.Build(art, tables);
+        WidgetArt.Build(art);
         return art.Assets;
     }
 
