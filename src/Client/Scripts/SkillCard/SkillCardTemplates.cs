@@ -36,6 +36,8 @@ public static class SkillCardTemplates
         icon.FrameEnhanceImage = Fill(holder, "FrameEnhance", null);
         icon.GlowFrontImage = Fill(holder, "GlowFront", null);
         icon.LevelShadowImage = Picture(holder, "LevelShadow", "card_level_shadow_1", Bottom, new Vector2(0f, size.Y * 0.08f), new Vector2(size.X * 0.7f, size.Y * 0.16f));
+        // A layer shows once the setting gives it a sprite.
+        foreach (var layer in new[] { icon.IconImage, icon.MaskImage, icon.FrameImage, icon.FrameShadowImage }) layer.Enabled = false;
         foreach (var part in new[] { icon.GlowBackImage, icon.GlowFrontImage, icon.FrameEnhanceImage }) part.SceneObject.SetActive(false);
         return icon;
     }

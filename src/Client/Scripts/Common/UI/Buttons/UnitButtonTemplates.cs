@@ -127,19 +127,19 @@ public static class UnitButtonTemplates
         fill.FillOrigin = FillOrigin.Left;
         var widget = gauge.AddComponent<UIGauge>();
         widget.Gauge = fill.SceneObject.AddComponent<vlImage>();
-        widget.Num = Label(gauge, "Num", BottomLeft, new Vector2(16f, 14f), new Vector2(40f, 14f), 11f, Ink, TextAnchor.MiddleLeft);
-        widget.Limit = Label(gauge, "Limit", BottomRight, new Vector2(-16f, 14f), new Vector2(40f, 14f), 11f, Ink, TextAnchor.MiddleRight);
+        widget.Num = Label(gauge, "Num", BottomLeft, new Vector2(24f, 14f), new Vector2(48f, 14f), 11f, Ink, TextAnchor.MiddleLeft);
+        widget.Limit = Label(gauge, "Limit", BottomRight, new Vector2(-24f, 14f), new Vector2(48f, 14f), 11f, Ink, TextAnchor.MiddleRight);
         return widget;
     }
 
     private static void FesEventBadge(SceneObject root, UnitButtonComponent view)
     {
         var badgeRoot = UILayout.Stretched("FesEventView", root);
-        var badge = Picture(badgeRoot, "FesEventBonusPoint", "fes_badge", TopLeft, new Vector2(44f, -56f), new Vector2(76f, 40f), Color.FromHex("#E76F51")).SceneObject;
+        var badge = Picture(badgeRoot, "FesEventBonusPoint", "fes_badge", TopLeft, new Vector2(60f, -62f), new Vector2(112f, 44f), Color.FromHex("#E76F51")).SceneObject;
         view.FesEventView.Base = badgeRoot;
         view.FesEventView.FesEventBonusPoint = badge;
-        view.FesEventView.OwnedBonusPointText = Label(badge, "OwnedBonusPointText", Top, new Vector2(8f, -10f), new Vector2(60f, 18f), 11f, Ink);
-        view.FesEventView.BattleBonusPointText = Label(badge, "BattleBonusPointText", Bottom, new Vector2(8f, 10f), new Vector2(60f, 18f), 11f, Ink);
+        view.FesEventView.OwnedBonusPointText = Label(badge, "OwnedBonusPointText", Top, new Vector2(8f, -11f), new Vector2(92f, 20f), 12f, Ink);
+        view.FesEventView.BattleBonusPointText = Label(badge, "BattleBonusPointText", Bottom, new Vector2(8f, 11f), new Vector2(92f, 20f), 12f, Ink);
         view.FesEventView.FesEventFactionIcon = FactionIcon(badge, "FesEventFactionIcon", new Vector2(10f, -10f));
         view.FesEventView.FesEventFactionIcon2 = FactionIcon(badge, "FesEventFactionIcon2", new Vector2(10f, 10f));
         badge.SetActive(false);
