@@ -7,8 +7,16 @@ namespace Velloran.Quorin.Logic;
 public sealed partial class BattleUnitBuffStatus
 {
     /// <summary>The stack id of the first active group of a behaviour kind; 0 when none (stack ids are above 0).</summary>
-    public int GetValid(BuffBehaviorKind kind) =>
-        Stacked.FirstOrDefault(head => head.IsBuffKind(_logic, kind))?.BuffStackId ?? 0;
+    public int GetValid(BuffBehaviorKind kind)
+    {
+        foreach (var head in _stacked)
+        {
+            if (IsActive(head) && head.IsBuffKind(_logic, kind))
+                return head.BuffStackId;
+        }
+
+        return 0;
+    }
 
     public bool IsEnable(BuffBehaviorKind kind) => GetValid(kind) > 0;
 
@@ -30,7 +38,16 @@ public sealed partial class BattleUnitBuffStatus
     public bool IsRejectCritical() => IsEnable(BuffBehaviorKind.RejectCritical);
 
     /// <summary>Some active group's behaviour tag holds every bit of <paramref name="tag"/>.</summary>
-    public bool IsEnableBuff(BuffTag tag) => Stacked.Any(head => head.IsBuffTag(_logic, tag));
+    public bool IsEnableBuff(BuffTag tag)
+    {
+        foreach (var head in _stacked)
+        {
+            if (IsActive(head) && head.IsBuffTag(_logic, tag))
+                return true;
+        }
+
+        return false;
+    }
 
     public bool IsDarkness() => IsEnableBuff(BuffTag.Darkness);
 

@@ -15,9 +15,12 @@ public sealed partial class BattleUnitBuffStatus(IBattleLogic logic)
     private bool _isUpdated;
 
     /// <summary>The active groups: not empty and not invalidated, in list order; evaluated as walked.</summary>
-    public IEnumerable<Stacks> Stacked => _stacked.Where(stack => !stack.Empty && !stack.IsInvalid);
+    public IEnumerable<Stacks> Stacked => _stacked.Where(IsActive);
 
     public List<RelatedBuff> RelatedBuffs => _relatedBuffs;
+
+    /// <summary>The filter of <see cref="Stacked"/>, for the queries that walk the groups themselves.</summary>
+    private static bool IsActive(Stacks stack) => !stack.Empty && !stack.IsInvalid;
 
     /// <summary>The unit flag is set or some group of the list changed since the last sync.</summary>
     public bool IsUpdated => _isUpdated || _stacked.Exists(stack => stack.IsUpdated);

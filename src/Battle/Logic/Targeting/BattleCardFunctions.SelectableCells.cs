@@ -16,7 +16,7 @@ public static partial class BattleCardFunctions
     {
         var team = GetTeamBySelectType(caster.CurrentTeam, selectType);
         var teamParam = parameters.GetTeamParam(team);
-        var anySelectable = teamParam is not null && BattleTeamFunctions.GetTargetSelectableUnits(teamParam).Any();
+        var anySelectable = teamParam is not null && teamParam.AnyTargetSelectableUnit();
 
         bool useActive;
         if (caster.Quorin)

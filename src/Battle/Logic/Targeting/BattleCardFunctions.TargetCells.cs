@@ -22,7 +22,7 @@ public static partial class BattleCardFunctions
         if (team == eTeam.Non)
             team = selectedCell.Team;
         var teamParam = parameters.GetTeamParam(team);
-        var anySelectable = teamParam is not null && BattleTeamFunctions.GetTargetSelectableUnits(teamParam).Any();
+        var anySelectable = teamParam is not null && teamParam.AnyTargetSelectableUnit();
         var hidden = anySelectable && team != caster.CurrentTeam && IsSoloTarget(targetType) && !IsNotSoloTargetForHiding(targetType);
         List<UnitParam> candidates = teamParam is null ? []
             : hidden ? [.. BattleTeamFunctions.GetTargetSelectableUnits(teamParam)]
