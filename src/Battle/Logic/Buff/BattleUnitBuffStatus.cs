@@ -15,7 +15,7 @@ public sealed partial class BattleUnitBuffStatus(IBattleLogic logic)
     private bool _isUpdated;
 
     /// <summary>The active groups: not empty and not invalidated, in list order; evaluated as walked.</summary>
-    public IEnumerable<Stacks> Stacked => _stacked.Where(IsActive);
+    public StackView Stacked => new(this, StackFilter.Active);
 
     public List<RelatedBuff> RelatedBuffs => _relatedBuffs;
 
@@ -31,7 +31,7 @@ public sealed partial class BattleUnitBuffStatus(IBattleLogic logic)
     /// <summary>Adds one application to the first active group of its stack id, or to a new group at the end.</summary>
     public void AddBuff(BattleLogicBuff stack)
     {
-        var head = Stacked.FirstOrDefault(group => group.BuffStackId == stack.BuffStackId);
+        var head = GetBuffStacks(stack.BuffStackId).FirstOrNull();
         if (head is null)
         {
             head = new Stacks();
