@@ -18,6 +18,7 @@ public sealed class SimulatedBattleRoom : IBattleTurnRoom
     {
         BattleType = battleType;
         Masters = masters;
+        MasterManager = masters;
         Randomizer = new BattleLogicRandomizer(seed);
         Members = [.. members];
         QuestBattleParameter = quest;
@@ -32,7 +33,8 @@ public sealed class SimulatedBattleRoom : IBattleTurnRoom
 
     public RecordingBattleLogger Log { get; } = new();
 
-    public IBattleMasterManager MasterManager => Masters;
+    /// <summary>What the rules read: the fixture itself unless a frozen view of it is given.</summary>
+    public IBattleMasterManager MasterManager { get; init; }
 
     public IBattleLogger Logger => Log;
 
