@@ -28,6 +28,12 @@ public class TeamParam
 
     public List<UnitParam> ReserveUnits => Gather(static p => p.ReserveUnits);
 
+    /// <summary>What <see cref="Units"/> holds now, for a walk that must not see the team change.</summary>
+    public UnitSnapshot SnapshotUnits() => UnitSnapshot.Of(Players, static p => p.Units);
+
+    /// <summary>What <see cref="ReserveUnits"/> holds now, for a walk that must not see the team change.</summary>
+    public UnitSnapshot SnapshotReserveUnits() => UnitSnapshot.Of(Players, static p => p.ReserveUnits);
+
     /// <summary>Per player: its units, then its reserve units.</summary>
     public List<UnitParam> AllFormationUnits => [.. Players.SelectMany(p => p.AllUnits)];
 
