@@ -73,6 +73,24 @@ public sealed partial class BattleUnitBuffStatus(IBattleLogic logic)
         }
     }
 
+    /// <summary>The records of <see cref="GetSycData"/>, walked to the end at once.</summary>
+    public List<BuffParameter> MakeSycData()
+    {
+        var records = new List<BuffParameter>();
+        _isUpdated = false;
+        foreach (var head in _stacked)
+        {
+            head.IsUpdated = false;
+            if (head.Empty)
+                continue;
+            head.InvalidBuff(_logic, _stacked);
+            foreach (var buff in head.GetAllStacks())
+                records.Add(buff.MakeBuffData());
+        }
+
+        return records;
+    }
+
     /// <summary>
     /// Rebuilds the groups from a received unit sync record so that the client's copy mirrors the
     /// server's: one group per stack id in order of first appearance, reusing groups by position.

@@ -83,6 +83,38 @@ public class TeamParam
         return false;
     }
 
+    /// <summary>The units that act, in <see cref="Units"/>' order, in a new list.</summary>
+    public List<UnitParam> ListActiveUnits()
+    {
+        var units = new List<UnitParam>();
+        foreach (var player in Players)
+        {
+            foreach (var unit in player.Units)
+            {
+                if (unit.IsActivation)
+                    units.Add(unit);
+            }
+        }
+
+        return units;
+    }
+
+    /// <summary>The units a card may pick, in <see cref="Units"/>' order, in a new list.</summary>
+    public List<UnitParam> ListTargetSelectableUnits()
+    {
+        var units = new List<UnitParam>();
+        foreach (var player in Players)
+        {
+            foreach (var unit in player.Units)
+            {
+                if (unit.IsTargetSelectable)
+                    units.Add(unit);
+            }
+        }
+
+        return units;
+    }
+
     private List<UnitParam> Gather(Func<PlayerParam, List<UnitParam>> units)
     {
         var count = 0;
