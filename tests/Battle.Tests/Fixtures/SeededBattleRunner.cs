@@ -37,6 +37,8 @@ public static class SeededBattleRunner
         {
             Is2v2CpuBattle = twoVersusTwo,
             MasterManager = Lookups,
+            // A battle server keeps no debug lines, so the rules need not build them.
+            Log = new RecordingBattleLogger { IsDebugEnabled = false },
         }.Load();
 
     public static Outcome Run(int seed, bool twoVersusTwo, StepObserver? observer = null) => Run(NewRoom(seed, twoVersusTwo), seed, observer);

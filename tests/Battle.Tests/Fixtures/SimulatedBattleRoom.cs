@@ -31,7 +31,7 @@ public sealed class SimulatedBattleRoom : IBattleTurnRoom
 
     public List<BattleLogic.PlayerData> Members { get; }
 
-    public RecordingBattleLogger Log { get; } = new();
+    public RecordingBattleLogger Log { get; init; } = new();
 
     /// <summary>What the rules read: the fixture itself unless a frozen view of it is given.</summary>
     public IBattleMasterManager MasterManager { get; init; }
