@@ -128,12 +128,23 @@ public sealed partial class BattleUnitBuffStatus
     }
 
     /// <summary>The bound card variations above 0 of every buff of the non-empty groups of a kind, duplicates kept.</summary>
-    public List<int> GetBuffSourceSkillVariationIds(BuffBehaviorKind behaviorKind) =>
-        NonEmptyOfKind(behaviorKind)
-            .SelectMany(head => head.GetAllStacks())
-            .Select(buff => buff.BindSkillCard?.CardVariationId ?? 0)
-            .Where(id => id > 0)
-            .ToList();
+    public List<int> GetBuffSourceSkillVariationIds(BuffBehaviorKind behaviorKind)
+    {
+        var ids = new List<int>();
+        foreach (var head in _stacked)
+        {
+            if (head.Empty || !head.IsBuffKind(_logic, behaviorKind))
+                continue;
+            foreach (var buff in head.GetAllStacks())
+            {
+                var id = buff.BindSkillCard?.CardVariationId ?? 0;
+                if (id > 0)
+                    ids.Add(id);
+            }
+        }
+
+        return ids;
+    }
 
     /// <summary>The applier of every non-empty group of a kind, one per group.</summary>
     public List<Packet_UniqueId?> GetBuffSourceUnitUniqueIds(BuffBehaviorKind behaviorKind) =>

@@ -5,9 +5,10 @@ namespace Velloran.Quorin.Logic;
 
 /// <summary>
 /// The short-lived view of a buff stack id: its downloaded stack row and its built-in behaviour.
-/// Made per query; the rows are looked up once, as the master data does not change in a battle.
+/// Made per query, as a value that allocates nothing; the rows are looked up once, as the master
+/// data does not change in a battle.
 /// </summary>
-public sealed class BuffInfo
+public readonly struct BuffInfo
 {
     private BuffInfo(IBuffStackMaster? stack)
     {
