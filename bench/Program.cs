@@ -2,6 +2,9 @@ using System.Reflection;
 using Quorin.Benchmarks;
 
 // Runs the benchmarks named on the command line, or all of them.
+if (args is [MasterDataBenchmark.ChildArgument, var masterFile])
+    return MasterDataBenchmark.OpenChild(masterFile);
+
 var all = Assembly.GetExecutingAssembly().GetTypes()
     .Where(t => typeof(IBenchmark).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false })
     .Select(t => (IBenchmark)Activator.CreateInstance(t)!)
