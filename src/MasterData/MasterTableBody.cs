@@ -85,7 +85,15 @@ public static class MasterTableBody
                 {
                     throw new MessagePackSerializationException($"Row {i} of a {typeof(TRow).Name} table body is nil.");
                 }
-                MasterRecordCheck.Check(ref reader, options, fields);
+                var plain = MasterRecordCheck.TryCheckPlain(body.Span[(int)reader.Consumed..], fields);
+                if (plain > 0)
+                {
+                    reader.ReadRaw(plain);
+                }
+                else
+                {
+                    MasterRecordCheck.Check(ref reader, options, fields);
+                }
             }
             reader.Depth--;
         }
