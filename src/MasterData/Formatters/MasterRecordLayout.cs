@@ -10,13 +10,14 @@ namespace Velloran.Quorin.MasterData.Formatters;
 internal sealed class MasterField(string name, MasterFieldCodec codec, Func<Func<object, object?>> compileGetter)
 {
     private Func<object, object?>? _get;
+    private byte[]? _encodedName;
 
     public string Name { get; } = name;
 
     public byte[] Utf8Name { get; } = Encoding.UTF8.GetBytes(name);
 
-    /// <summary>The name as a MessagePack string in its shortest form, ready to write.</summary>
-    public byte[] EncodedName { get; } = EncodeName(name);
+    /// <summary>The name as a MessagePack string in its shortest form, ready to write; made when first written.</summary>
+    public byte[] EncodedName => _encodedName ??= EncodeName(Name);
 
     public MasterFieldCodec Codec { get; } = codec;
 
