@@ -11,6 +11,7 @@ internal static class DesktopScenes
     {
         SceneManager.Register(PlaceholderScene.Name, PlaceholderScene.Build);
         SceneManager.Register(GalleryScene.Name, GalleryScene.Build);
+        MaskScene.Register();
         ModalBlurScene.RegisterAll();
         ScreenModalScene.Register();
         SceneManager.Register(ScrollListScene.Name, ScrollListScene.Build);
@@ -21,5 +22,6 @@ internal static class DesktopScenes
         LevelUpScene.Register();
         SkeletonScene.Register();
         TimelineScene.Register();
+        ParticlesScene.Register();
     }
 }

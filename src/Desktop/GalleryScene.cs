@@ -20,10 +20,13 @@ public static class GalleryScene
     public static readonly Color Panel = Color.FromHex("#2E4A6B");
     public static readonly Color Accent = Color.FromHex("#F4A259");
 
+    /// <summary>The dropdown's options.</summary>
+    public static readonly string[] Options = ["Sword", "Shield", "Bow", "Staff", "Dagger", "Axe", "Spear"];
+
     /// <summary>The named widgets, each of which draws inside its own rectangle.</summary>
     public static readonly string[] Widgets =
     [
-        "Title", "Button", "DisabledButton", "ToggleA", "ToggleB", "Slider", "InputField", "ScrollView",
+        "Title", "Button", "DisabledButton", "ToggleA", "ToggleB", "Slider", "InputField", "Dropdown", "MultiLineInput", "ScrollView",
         "Sliced", "Radial", "RawImage", "Grid", "LabelEnglish", "LabelJapanese", "LabelChineseSimplified",
         "LabelChineseTraditional", "LabelKorean", "LabelArabic",
     ];
@@ -45,7 +48,9 @@ public static class GalleryScene
         AddToggle("ToggleB", root, "Option B", 280, 760, group, on: false);
 
         AddSlider(root, 20, 710, 500, 30);
-        AddInputField(root, 20, 640, 500, 50, panel);
+        AddInputField(root, 20, 640, 240, 50, panel);
+        AddDropdown(root, 280, 640, 240, 50, panel);
+        AddMultiLineInput(root, 280, 320, 240, 90, panel);
         AddScrollView(root, 20, 420, 240, 200, panel);
 
         var sliced = Place("Sliced", root, 280, 530, 240, 90).AddComponent<Image>();
@@ -62,7 +67,7 @@ public static class GalleryScene
         var raw = Place("RawImage", root, 400, 420, 120, 100).AddComponent<RawImage>();
         raw.Texture = Checkerboard();
 
-        AddGrid(root, 20, 330, 500, 70);
+        AddGrid(root, 20, 330, 240, 70);
 
         AddLabel("LabelEnglish", root, "English: The quick brown fox", 20, 280, 500, 36, FontLanguage.Latin, 24);
         AddLabel("LabelJapanese", root, "日本語：こんにちは、世界", 20, 236, 500, 36, FontLanguage.Japanese, 24);
@@ -103,7 +108,7 @@ public static class GalleryScene
 
     private static void Configure(Label label, string text, FontLanguage language, float size)
     {
-        label.Font = SystemFonts.For(language);
+        label.Font = Velloran.Quorin.GameFonts.For(language);
         label.Text = text;
         label.FontSize = size;
         label.Alignment = TextAnchor.MiddleLeft;
@@ -180,6 +185,81 @@ public static class GalleryScene
         field.CharacterLimit = 40;
     }
 
+    private static void AddDropdown(Transform parent, float x, float y, float width, float height, Sprite sprite)
+    {
+        var dropdownObject = Place("Dropdown", parent, x, y, width, height);
+        var image = dropdownObject.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.Type = ImageType.Sliced;
+        var dropdown = dropdownObject.AddComponent<Dropdown>();
+        var caption = Place("Caption", dropdownObject.Transform, 12, 0, width - 48, height).AddComponent<Label>();
+        Configure(caption, "", FontLanguage.Latin, 22);
+        caption.Color = Color.Black;
+        var arrow = Place("Arrow", dropdownObject.Transform, width - 32, height / 2 - 6, 20, 12).AddComponent<Image>();
+        arrow.Color = Panel;
+        arrow.RaycastTarget = false;
+        dropdown.CaptionText = caption;
+        dropdown.Options.AddRange(Options);
+        dropdown.ListTemplate = new Template("DropdownList", () =>
+        {
+            var list = new SceneObject("DropdownList", rect: true);
+            list.RectTransform!.SizeDelta = new Vector2(width, 4 * 36f);
+            list.AddComponent<Image>().Color = Color.White;
+            var scroll = list.AddComponent<ScrollRect>();
+            scroll.Horizontal = false;
+            var viewport = Fill("Viewport", list.Transform);
+            viewport.AddComponent<Image>().Color = Color.White;
+            viewport.AddComponent<Mask>().ShowMaskGraphic = false;
+            var content = new SceneObject("Content", rect: true);
+            content.RectTransform!.SetParent(viewport.Transform, worldPositionStays: false);
+            scroll.Content = content.RectTransform;
+            scroll.Viewport = viewport.RectTransform;
+            return list;
+        });
+        dropdown.ItemTemplate = new Template("DropdownItem", () =>
+        {
+            var row = new SceneObject("Item", rect: true);
+            row.RectTransform!.SizeDelta = new Vector2(width, 36f);
+            row.AddComponent<Image>().Color = Color.White;
+            var item = row.AddComponent<DropdownItem>();
+            var highlight = Fill("Highlight", row.Transform).AddComponent<Image>();
+            highlight.Color = Color.FromHex("#A8DADC");
+            highlight.RaycastTarget = false;
+            var check = Place("Check", row.Transform, 10, 12, 12, 12).AddComponent<Image>();
+            check.Color = Accent;
+            check.RaycastTarget = false;
+            var text = Place("Text", row.Transform, 32, 0, width - 40, 36).AddComponent<Label>();
+            Configure(text, "", FontLanguage.Latin, 20);
+            text.Color = Color.Black;
+            (item.Text, item.Check, item.Highlight) = (text, check, highlight);
+            return row;
+        });
+    }
+
+    private static void AddMultiLineInput(Transform parent, float x, float y, float width, float height, Sprite sprite)
+    {
+        var fieldObject = Place("MultiLineInput", parent, x, y, width, height);
+        var image = fieldObject.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.Type = ImageType.Sliced;
+        var field = fieldObject.AddComponent<InputField>();
+        field.LineType = LineType.MultiLineNewline;
+        field.CharacterLimit = 120;
+        var placeholder = Place("Placeholder", fieldObject.Transform, 10, 4, width - 20, height - 8).AddComponent<Label>();
+        Configure(placeholder, "Several lines…", FontLanguage.Latin, 18);
+        placeholder.Alignment = TextAnchor.UpperLeft;
+        placeholder.Color = Color.FromHex("#8090A0");
+        var text = Place("Text", fieldObject.Transform, 10, 4, width - 20, height - 8).AddComponent<Label>();
+        Configure(text, "", FontLanguage.Latin, 18);
+        text.Alignment = TextAnchor.UpperLeft;
+        text.Color = Color.Black;
+        var caret = Place("Caret", fieldObject.Transform, 10, 4, width - 20, height - 8).AddComponent<InputCaret>();
+        caret.Color = Color.Black;
+        caret.RaycastTarget = false;
+        field.TextComponent = text;
+        field.Placeholder = placeholder;
+    }
+
     private static void AddScrollView(Transform parent, float x, float y, float width, float height, Sprite sprite)
     {
         var view = Place("ScrollView", parent, x, y, width, height);
@@ -223,12 +303,12 @@ public static class GalleryScene
         layout.CellSize = new Vector2(56, 30);
         layout.Spacing = new Vector2(7, 8);
         layout.Constraint = GridConstraint.FixedColumnCount;
-        layout.ConstraintCount = 8;
-        for (var i = 0; i < 16; i++)
+        layout.ConstraintCount = 4;
+        for (var i = 0; i < 8; i++)
         {
             var cell = new SceneObject($"Cell{i}", rect: true);
             cell.RectTransform!.SetParent(grid.Transform, worldPositionStays: false);
-            cell.AddComponent<Image>().Color = Color.FromBytes((byte)(60 + i * 12), (byte)(120 + i * 6), 220);
+            cell.AddComponent<Image>().Color = Color.FromBytes((byte)(60 + i * 24), (byte)(120 + i * 12), 220);
         }
     }
 

@@ -47,7 +47,7 @@ public static class LevelUpScene
             new ProtoUserItemData { ItemId = Gold, Num = HeldGold },
             new ProtoUserItemData { ItemId = Crystal, Num = HeldCrystals },
         ]);
-        IconTextures.Source = new SquareIcons();
+        CurrencyIcons.Install();
         new SceneObject("EventSystem").AddComponent<EventSystem>();
         var canvas = SceneCanvasTemplate.Instantiate();
         var screen = UILayout.Stretched("Screen", canvas.MainUIParent!.SceneObject);
@@ -105,13 +105,22 @@ public static class LevelUpScene
     }
 
     /// <summary>Icon pictures drawn here: a gold coin and a violet crystal, by the image id at the end of the address.</summary>
-    private sealed class SquareIcons : IIconTextureSource
+    /// <summary>Round icons of the two currencies, drawn in code.</summary>
+    private static class CurrencyIcons
     {
-        public Task<Texture2D?> LoadAsync(string address, CancellationToken cancellationToken)
+        public static void Install()
         {
-            var colour = address.EndsWith(Crystal.ToString("D8", System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal) ? CrystalIcon : GoldIcon;
+            foreach (var (item, colour) in new[] { (Gold, GoldIcon), (Crystal, CrystalIcon) })
+            {
+                var address = ResourceLoadUtil.Address.Item(item);
+                DemoAssets.Add(address, () => new Sprite(Circle(address, colour)));
+            }
+        }
+
+        private static Texture2D Circle(string name, Color colour)
+        {
             const int size = 32;
-            var texture = new Texture2D(size, size, address);
+            var texture = new Texture2D(size, size, name);
             for (var y = 0; y < size; y++)
             {
                 for (var x = 0; x < size; x++)
@@ -121,7 +130,7 @@ public static class LevelUpScene
                 }
             }
             texture.Apply();
-            return Task.FromResult<Texture2D?>(texture);
+            return texture;
         }
     }
 }

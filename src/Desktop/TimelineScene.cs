@@ -83,8 +83,7 @@ public static class TimelineScene
     private static void Build()
     {
         RegisterTypes();
-        Resources.Register(EventTimelineAssets.SkillTimelineFolder + TimelineName, static () => new TextAsset(TimelineName, SampleText));
-        GameAssets.Source = new FolderAssetSource(AppContext.BaseDirectory);
+        DemoAssets.Add(EventTimelineAssets.SkillTimelineFolder + TimelineName, static () => new TextAsset(TimelineName, SampleText));
 
         var canvas = new SceneObject("TimelineCanvas", rect: true);
         canvas.AddComponent<Canvas>();

@@ -48,7 +48,7 @@ public static class WidgetsScene
     private static void Build(bool curtain)
     {
         PlayerDataHooks.Language = static () => LanguageModel.LanguageType.Chinese;
-        GameAssets.Source = new DownloadedFonts();
+        DownloadedFonts.Install();
         OpenMessages();
         var fonts = PlaceFontManager();
         new SceneObject("EventSystem").AddComponent<EventSystem>();
@@ -162,23 +162,19 @@ public static class WidgetsScene
         }
     }
 
-    /// <summary>The two downloaded Chinese fonts, served from the machine's fonts until asset delivery serves them.</summary>
-    private sealed class DownloadedFonts : IGameAssetSource
+    /// <summary>The two downloaded Chinese fonts, served from the machine's fonts until the game's content ships them.</summary>
+    private static class DownloadedFonts
     {
-        public Task<T> LoadAsync<T>(string address) where T : class =>
-            Face(address) is T face ? Task.FromResult(face) : Task.FromException<T>(new FileNotFoundException(address));
-
-        public Task<IReadOnlyList<GameAssetLocation>> LocateAsync(string address) =>
-            Task.FromResult<IReadOnlyList<GameAssetLocation>>(Face(address) is null ? [] : [new(address, 1)]);
-
-        private static IFontFace? Face(string address) => address switch
+        public static void Install()
         {
-            "Fonts/" + QuorinFontManager.FONT_NAME_CH => Named(QuorinFontManager.FONT_NAME_CH, FontLanguage.ChineseSimplified),
-            "Fonts/" + QuorinFontManager.FONT_NAME_TW => Named(QuorinFontManager.FONT_NAME_TW, FontLanguage.ChineseTraditional),
-            _ => null,
-        };
+            Add(QuorinFontManager.FONT_NAME_CH, FontLanguage.ChineseSimplified);
+            Add(QuorinFontManager.FONT_NAME_TW, FontLanguage.ChineseTraditional);
+        }
 
-        private static NamedFace? Named(string name, FontLanguage language) => SystemFonts.Face(language) is { } face ? new NamedFace(name, face) : null;
+        private static void Add(string name, FontLanguage language)
+        {
+            if (SystemFonts.Face(language) is { } face) DemoAssets.Add<IFontFace>(ResourceLoadUtil.Address.Font(name), () => new NamedFace(name, face));
+        }
     }
 
     /// <summary>A machine face under the name of a downloaded font.</summary>

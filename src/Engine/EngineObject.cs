@@ -81,7 +81,17 @@ public abstract class EngineObject
     public static List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class =>
         [.. World.Require().EnumerateComponents<T>(includeInactive)];
 
-    internal void MarkDestroyed() => IsDestroyed = true;
+    /// <summary>Raised once, when the object is destroyed (an owner's resources are released on it).</summary>
+    public event Action? Destroyed;
+
+    internal void MarkDestroyed()
+    {
+        if (IsDestroyed) return;
+        IsDestroyed = true;
+        var destroyed = Destroyed;
+        Destroyed = null;
+        destroyed?.Invoke();
+    }
 
     /// <summary>Frees what an asset holds when it is destroyed; scene objects and components are handled by the world.</summary>
     internal virtual void OnDestroyed()

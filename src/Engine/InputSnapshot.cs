@@ -22,14 +22,20 @@ public sealed class InputSnapshot
     /// <summary>Held keys.</summary>
     public HashSet<KeyCode> Keys { get; } = [];
 
+    /// <summary>The text an input method is composing (shown at the caret, not yet typed); "" for none or a backend that does not report it.</summary>
+    public string Composition { get; set; } = "";
+
     /// <summary>Characters typed since the last frame.</summary>
     public StringBuilder Text { get; } = new();
 
     /// <summary>Mouse buttons that went down or up since the last frame, in order.</summary>
     public List<(int Button, bool Down)> ButtonEvents { get; } = [];
 
-    /// <summary>Keys that went down or up since the last frame, in order.</summary>
-    public List<(KeyCode Key, bool Down)> KeyEvents { get; } = [];
+    /// <summary>
+    /// Keys that went down or up since the last frame, in order, each with the number of characters of
+    /// <see cref="Text"/> typed before it, so that typing and keys keep their order.
+    /// </summary>
+    public List<(KeyCode Key, bool Down, int TextIndex)> KeyEvents { get; } = [];
 
     internal void Reset()
     {

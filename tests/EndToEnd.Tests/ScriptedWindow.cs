@@ -24,6 +24,18 @@ public sealed class ScriptedWindow : IEngineBackend, IDisposable
 
     public bool Pressed { get; set; }
 
+    private readonly List<(KeyCode Key, int TextIndex)> _taps = [];
+    private string _typed = "";
+
+    /// <summary>Keys held down (Shift, Ctrl) until removed.</summary>
+    public HashSet<KeyCode> HeldKeys { get; } = [];
+
+    /// <summary>A press and release of the key that the next frame reads.</summary>
+    public void TapKey(KeyCode key) => _taps.Add((key, _typed.Length));
+
+    /// <summary>Characters that the next frame reads as typed.</summary>
+    public void Type(string text) => _typed += text;
+
     public long NowTicks => Window.NowTicks;
 
     public int ScreenWidth => Window.ScreenWidth;
@@ -44,6 +56,15 @@ public sealed class ScriptedWindow : IEngineBackend, IDisposable
     {
         snapshot.PointerPosition = Pointer;
         snapshot.Buttons = Pressed ? 1 : 0;
+        foreach (var key in HeldKeys) snapshot.Keys.Add(key);
+        foreach (var (key, textIndex) in _taps)
+        {
+            snapshot.KeyEvents.Add((key, true, textIndex));
+            snapshot.KeyEvents.Add((key, false, textIndex));
+        }
+        snapshot.Text.Append(_typed);
+        _taps.Clear();
+        _typed = "";
     }
 
     public void Render(DrawList drawList) => Window.Render(drawList);

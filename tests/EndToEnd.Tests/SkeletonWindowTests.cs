@@ -14,6 +14,7 @@ namespace Quorin.EndToEnd.Tests;
 /// event, and idling again in the blue skin. Where the body and the sword should be is read from the
 /// same scene run headless to the same frame.
 /// </summary>
+[Collection(InProcessEngine.Name)]
 public sealed class SkeletonWindowTests : IDisposable
 {
     private const int IdleFrame = 40;

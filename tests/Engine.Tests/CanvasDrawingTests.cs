@@ -33,7 +33,7 @@ public sealed class CanvasDrawingTests : HostedTest
     }
 
     [Fact]
-    public void AMaskClipsItsChildrenAndNestedMasksIntersect()
+    public void AMaskClipsItsChildrenThroughTheStencilAndNestedMasksClipInsideBoth()
     {
         var canvas = AddCanvas("Canvas");
         var outer = Place("Outer", canvas.Transform, new Rect(100, 100, 200, 200));
@@ -48,11 +48,22 @@ public sealed class CanvasDrawingTests : HostedTest
 
         Host.Step();
 
-        Assert.Equal(["Outer", "in-outer", "in-inner", "outside"], DrawnNames);
-        Assert.Null(Drawn("Outer").Clip);
-        Assert.Equal(new Rect(100, 100, 200, 200), Drawn("in-outer").Clip);
-        Assert.Equal(new Rect(250, 250, 50, 50), Drawn("in-inner").Clip);
-        Assert.Null(Drawn("outside").Clip);
+        var commands = Host.LastDrawList.Commands;
+        // Each mask draws its shape before its children and once more after them.
+        Assert.Equal(["Outer", "in-outer", "Inner", "in-inner", "Inner", "Outer", "outside"], DrawnNames);
+        Assert.All(commands, c => Assert.Null(c.Clip));
+        Assert.Equal(
+            [
+                new StencilState(1, CompareFunction.Always, StencilOp.Replace),
+                StencilState.Inside(1),
+                new StencilState(3, CompareFunction.Equal, StencilOp.Replace, 1, 3, ColorWriteMask.None),
+                StencilState.Inside(2),
+                new StencilState(1, CompareFunction.Equal, StencilOp.Replace, 1, 3, ColorWriteMask.None),
+                new StencilState(1, CompareFunction.Always, StencilOp.Zero, ColorMask: ColorWriteMask.None),
+                null,
+            ],
+            commands.Select(c => c.Stencil));
+        Assert.Equal(new StencilState(3, CompareFunction.Equal, StencilOp.Keep, 3, 0), StencilState.Inside(2));
     }
 
     [Fact]

@@ -106,4 +106,24 @@ public sealed class LabelTests : HostedTest
         Assert.True(glyphs[^1].PenX + glyphs[^1].Advance <= 400.5f);
         Assert.True(glyphs[^1].PenX + glyphs[^1].Advance >= 399f);
     }
+
+    [Theory]
+    [InlineData(TextAnchor.UpperLeft, 110f, 150f - 5f - 16f)]
+    [InlineData(TextAnchor.LowerRight, 300f - 20f - 20f, 100f + 5f)]
+    public void MarginsKeepTheTextInsideTheRectangleLessThem(TextAnchor alignment, float firstX, float firstY)
+    {
+        // 200 × 50 at (100, 100); margins left 10, top 5, right 20, bottom 5; characters 10 wide, ascent 16.
+        var label = AddLabel("ab", new Rect(100, 100, 200, 50), new Font("fake", new FakeFace("fake")));
+        label.Alignment = alignment;
+        label.Margin = new System.Numerics.Vector4(10, 5, 20, 5);
+
+        label.ComputeMarginSize();
+        Host.Step();
+
+        Assert.Equal((170f, 40f), (label.MarginWidth, label.MarginHeight));
+        var first = Host.LastDrawList.Commands.First(c => c.Source == label).Bounds;
+        Assert.Equal(firstX, first.X, 1);
+        Assert.Equal(firstY, alignment == TextAnchor.UpperLeft ? first.Y : first.Y - 4f, 1);
+        Assert.Equal(new System.Numerics.Vector2(50f, 30f), new System.Numerics.Vector2(label.PreferredWidth, label.PreferredHeight));
+    }
 }

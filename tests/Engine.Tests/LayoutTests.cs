@@ -86,4 +86,66 @@ public sealed class LayoutTests : HostedTest
         Assert.Equal(190f, content.RectTransform!.Rect.Height);
         Assert.Equal(new Rect(50, 500, 200, 100), UIGeometry.ScreenRect(picture.RectTransform!));
     }
+
+    /// <summary>Two children of a controlling row: (min, preferred, flexible) each, the row's width, the widths they get.</summary>
+    public static TheoryData<float, float, float> ShareCases => new()
+    {
+        // Room for both preferred widths and 150 more: only the flexible child grows.
+        { 300f, 100f, 200f },
+        // Exactly the preferred widths.
+        { 150f, 100f, 50f },
+        // Between the minimums (70) and the preferred widths (150): each grows 3/8 of its way from min to preferred.
+        { 100f, 68.75f, 31.25f },
+        // Below the minimums: both stay at their minimums.
+        { 40f, 50f, 20f },
+    };
+
+    [Theory]
+    [MemberData(nameof(ShareCases))]
+    public void AControllingRowGivesMinimumsThenPreferredSizesThenFlexibleShares(float width, float first, float second)
+    {
+        var row = Place("Row", _canvas.Transform, new Rect(0, 0, width, 40));
+        var group = row.AddComponent<HorizontalLayoutGroup>();
+        group.ChildControlWidth = true;
+        var a = Place("a", row.Transform, new Rect(0, 0, 10, 40)).AddComponent<LayoutElement>();
+        (a.MinWidth, a.PreferredWidth, a.FlexibleWidth) = (50, 100, 0);
+        var b = Place("b", row.Transform, new Rect(0, 0, 10, 40)).AddComponent<LayoutElement>();
+        (b.MinWidth, b.PreferredWidth, b.FlexibleWidth) = (20, 50, 1);
+
+        LayoutRebuilder.ForceRebuildLayoutImmediate(row.RectTransform!);
+
+        var rects = ScreenRects(row);
+        Assert.Equal(first, rects[0].Width, 3);
+        Assert.Equal(second, rects[1].Width, 3);
+        Assert.Equal(first, rects[1].X - rects[0].X, 3);
+        Assert.Equal((new Vector2(70, 40), new Vector2(150, 40), new Vector2(1, 0)), (group.MinSize, group.PreferredSize, group.FlexibleSize));
+    }
+
+    [Fact]
+    public void APreferredSizeBelowTheMinimumIsRaisedToIt()
+    {
+        var box = Place("Box", _canvas.Transform, new Rect(0, 0, 10, 10));
+        var element = box.AddComponent<LayoutElement>();
+        (element.MinHeight, element.PreferredHeight) = (80, 30);
+
+        Assert.Equal(80, LayoutUtility.PreferredSize(box.RectTransform!).Y);
+        Assert.Equal(0, LayoutUtility.FlexibleSize(box.RectTransform!).Y);
+    }
+
+    [Fact]
+    public void AnImmediateRebuildSizesFittedContentWithoutAFrame()
+    {
+        var column = Place("Column", _canvas.Transform, new Rect(0, 0, 200, 10));
+        var group = column.AddComponent<VerticalLayoutGroup>();
+        group.ChildControlHeight = true;
+        group.Padding = new RectOffset(0, 0, 6, 6);
+        column.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        var child = Place("Child", column.Transform, new Rect(0, 0, 200, 10)).AddComponent<LayoutElement>();
+        child.PreferredHeight = 48;
+
+        LayoutRebuilder.ForceRebuildLayoutImmediate(column.RectTransform!);
+
+        Assert.Equal(60, column.RectTransform!.Rect.Height);
+        Assert.Equal(48, child.SceneObject.RectTransform!.Rect.Height);
+    }
 }

@@ -125,4 +125,66 @@ public sealed class TextLayoutTests
 
         Assert.Equal(["latin", "cjk"], layout.Glyphs.Select(g => g.Face!.Name));
     }
+
+    /// <summary>A face whose every character is one font size wide, as CJK characters are.</summary>
+    private sealed class FullWidthFace : IFontFace
+    {
+        public string Name => "full-width";
+
+        public bool HasGlyph(int codepoint) => true;
+
+        public FaceMetrics GetMetrics(int pixelSize) => new(pixelSize * 0.8f, pixelSize * 0.2f, pixelSize);
+
+        public Glyph GetGlyph(int codepoint, int pixelSize, bool bold) => new(pixelSize, 0, pixelSize * 0.8f, pixelSize, pixelSize * 0.8f, null, default);
+    }
+
+    private static readonly Font FullWidth = new("full-width", new FullWidthFace());
+
+    /// <summary>
+    /// Expanded ruby: the reading at half size one font size above its base, centred over it, the wider of
+    /// the two taking the width. (reading length, base length, expanded text.)
+    /// </summary>
+    [Theory]
+    [InlineData(3, 2, "漢字<space=-1.75em><voffset=1em><size=50%>かんじ</size></voffset><space=0.25em>")]
+    [InlineData(2, 1, "字<space=-1.00em><voffset=1em><size=50%>じじ</size></voffset>")]
+    [InlineData(4, 1, "<space=0.50em>字<space=-1.50em><voffset=1em><size=50%>かんじじ</size></voffset>")]
+    public void RubyIsDrawnHalfSizeAboveItsBaseAndCentredOverIt(int reading, int baseLength, string expanded)
+    {
+        var layout = TextLayout.Build(expanded + "末", new TextSettings(FullWidth) { FontSize = 20 });
+        var drawn = layout.Glyphs.Where(g => g.Box.Width > 0).ToList();
+        var bases = drawn.Take(baseLength).ToList();
+        var ruby = drawn.Skip(baseLength).Take(reading).ToList();
+        var next = drawn[^1];
+
+        Assert.All(ruby, g => Assert.Equal(10f, g.Box.Width));
+        Assert.All(ruby, g => Assert.Equal(bases[0].Box.Y + 20f, g.Box.Y));
+        var baseCentre = (bases[0].Box.X + bases[^1].Box.XMax) / 2f;
+        Assert.Equal(baseCentre, (ruby[0].Box.X + ruby[^1].Box.XMax) / 2f, 3);
+        // What follows starts after the wider of the two.
+        var width = Math.Max(20f * baseLength, 10f * reading);
+        Assert.Equal(width, next.Box.X, 3);
+        Assert.Equal(0f, Math.Min(bases[0].Box.X, ruby[0].Box.X), 3);
+    }
+
+    [Theory]
+    [InlineData("a<space=15>b", 25f)]
+    [InlineData("a<space=15px>b", 25f)]
+    [InlineData("a<space=50%>b", 20f)]
+    [InlineData("a<size=40><space=1em></size>b", 50f)]
+    [InlineData("ab<space=-1em>c", 0f)]
+    public void ASpaceTagMovesThePenByItsLength(string text, float lastX)
+    {
+        var glyphs = Lay(text).Glyphs.Where(g => g.Box.Width > 0).ToList();
+
+        Assert.Equal(lastX, glyphs[^1].Box.X);
+    }
+
+    [Fact]
+    public void AVOffsetRaisesOnlyWhatItEnclosesAndAnUnknownLengthIsShownAsWritten()
+    {
+        var glyphs = Lay("a<voffset=0.5em>b</voffset>c").Glyphs;
+
+        Assert.Equal((glyphs[0].Box.Y + 10f, glyphs[0].Box.Y), (glyphs[1].Box.Y, glyphs[2].Box.Y));
+        Assert.Equal(["a<space=wide>b"], Lay("a<space=wide>b").LineTexts);
+    }
 }

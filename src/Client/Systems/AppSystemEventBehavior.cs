@@ -1,4 +1,5 @@
 using Quorin.Engine;
+using Velloran.Quorin.Addressable;
 using Velloran.Quorin.Api;
 
 namespace Velloran.Quorin;
@@ -25,12 +26,12 @@ public sealed class AppSystemEventBehavior : Behaviour
 
     protected override void OnApplicationPause(bool paused)
     {
-        if (paused) GameAssets.SaveAssetTimestampInfo();
+        if (paused) AddressableAutoDeleter.SaveAssetTimestampInfo();
     }
 
     protected override void OnApplicationQuit()
     {
         ApiSettings.OnAppQuit();
-        GameAssets.SaveAssetTimestampInfo();
+        AddressableAutoDeleter.SaveAssetTimestampInfo();
     }
 }

@@ -4,13 +4,20 @@ namespace Quorin.Engine.Animation;
 /// One layer of a <see cref="ViewAnimator"/>: it is in one state at a time, a clip of the animator
 /// played by its name, and holds the clip's last pose once the clip has played to its end. A layer
 /// with a <see cref="DefaultState"/> enters it from its start whenever the animator is enabled.
+/// The clip's events go as the state's time passes them: those at 0 when a state is entered at its
+/// start, and those between two times when the same state is entered again further on.
 /// </summary>
 public sealed class AnimatorLayer
 {
+    private readonly ViewAnimator _animator;
     private List<TrackBinding> _bindings = [];
     private bool _setThisFrame;
 
-    internal AnimatorLayer(int index) => Index = index;
+    internal AnimatorLayer(ViewAnimator animator, int index)
+    {
+        _animator = animator;
+        Index = index;
+    }
 
     public int Index { get; }
 
@@ -26,11 +33,13 @@ public sealed class AnimatorLayer
     /// <summary>Enters the clip's state at <paramref name="time"/>; null <paramref name="bindings"/> keeps those of the current state.</summary>
     internal void Enter(ViewAnimationClip clip, List<TrackBinding>? bindings, float time)
     {
+        var from = ReferenceEquals(CurrentClip, clip) ? Time : -1f;
         CurrentClip = clip;
         _bindings = bindings ?? _bindings;
         Time = Math.Clamp(time, 0f, clip.Duration);
         _setThisFrame = true;
         Sample();
+        if (from < Time && (from >= 0f || Time == 0f)) clip.SendEvents(_animator, from, Time);
     }
 
     /// <summary>Moves the state on by the frame's time, unless it was entered during this frame.</summary>
@@ -43,9 +52,11 @@ public sealed class AnimatorLayer
             return;
         }
         if (Time >= clip.Duration) return;
-        var delta = clip.IgnoreTimeScale ? Engine.Time.UnscaledDeltaTime : Engine.Time.DeltaTime;
+        var delta = (clip.IgnoreTimeScale ? Engine.Time.UnscaledDeltaTime : Engine.Time.DeltaTime) * _animator.Speed;
+        var from = Time;
         Time = Math.Min(clip.Duration, Time + delta);
         Sample();
+        if (Time > from) clip.SendEvents(_animator, from, Time);
     }
 
     internal void Clear()

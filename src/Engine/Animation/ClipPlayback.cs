@@ -9,6 +9,9 @@ public sealed class ClipPlayback
     private readonly Tweener<float> _tween;
     private Action? _completed;
 
+    // The time up to which the events have been sent; below 0 before the first sample, so that events at 0 go then.
+    private float _sentUpTo = -1f;
+
     internal ClipPlayback(ViewAnimator animator, ViewAnimationClip clip, List<TrackBinding> bindings)
     {
         Animator = animator;
@@ -19,6 +22,7 @@ public sealed class ClipPlayback
             .SetTarget(animator)
             .SetIgnoreTimeScale(clip.IgnoreTimeScale)
             .OnComplete(Finish);
+        _tween.TimeScale = animator.Speed;
     }
 
     public ViewAnimator Animator { get; }
@@ -43,9 +47,16 @@ public sealed class ClipPlayback
     /// <summary>Stops where it is, without completing.</summary>
     public void Stop() => _tween.Kill();
 
+    internal void SetSpeed(float speed) => _tween.TimeScale = speed;
+
+    /// <summary>Shows the pose at <paramref name="time"/> and sends the events passed since the last sample, however far back it was.</summary>
     private void Sample(float time)
     {
         foreach (var binding in _bindings) binding.Apply(time);
+        if (time <= _sentUpTo) return;
+        var after = _sentUpTo;
+        _sentUpTo = time;
+        Clip.SendEvents(Animator, after, time);
     }
 
     private void Finish()

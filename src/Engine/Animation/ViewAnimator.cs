@@ -6,13 +6,28 @@ namespace Quorin.Engine.Animation;
 /// it stops its clips without completing them.
 /// Its layers (layer 0 always exists) each play one clip as a state, by name, from a given time;
 /// they are apart from the tagged plays: they are not listed as playing and report no completion.
+/// Clip events reach the behaviours of its object as the plays and states pass their times.
 /// </summary>
 public sealed class ViewAnimator : Behaviour
 {
     private readonly List<ViewAnimationClip> _clips = [];
     private readonly List<ClipPlayback> _playing = [];
-    private readonly List<AnimatorLayer> _layers = [new(0)];
+    private readonly List<AnimatorLayer> _layers;
     private bool _defaultStatesDue;
+
+    public ViewAnimator() => _layers = [new(this, 0)];
+
+    /// <summary>How fast its plays and states run: 2 twice as fast, 0 holds them.</summary>
+    public float Speed
+    {
+        get;
+        set
+        {
+            if (!(value >= 0f) || !float.IsFinite(value)) throw new ArgumentOutOfRangeException(nameof(value), value, "A speed is a finite number, 0 or more.");
+            field = value;
+            foreach (var playback in Playing) playback.SetSpeed(value);
+        }
+    } = 1f;
 
     public IReadOnlyList<ViewAnimationClip> Clips => _clips;
 
@@ -20,7 +35,7 @@ public sealed class ViewAnimator : Behaviour
 
     public AnimatorLayer AddLayer()
     {
-        var layer = new AnimatorLayer(_layers.Count);
+        var layer = new AnimatorLayer(this, _layers.Count);
         _layers.Add(layer);
         return layer;
     }

@@ -3,6 +3,8 @@ using System.Numerics;
 using Quorin.Engine.Rendering;
 using Quorin.Engine.Text;
 using Raylib_cs;
+using BlendMode = Quorin.Engine.Rendering.BlendMode;
+using NativeBlend = Raylib_cs.BlendMode;
 using NativeColor = Raylib_cs.Color;
 using NativeTexture = Raylib_cs.Texture2D;
 
@@ -50,8 +52,10 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
             DisplayCheck.Release(probe);
         }
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("No window could be opened; is a display available?");
+        if (RaylibStencil.WindowStencilBits() < 8) EngineLog.Warning("The window has no 8-bit stencil buffer: masks will not clip on the screen.");
         Raylib.SetExitKey(KeyboardKey.Null);
         _defaultTexture = Rlgl.GetTextureIdDefault();
+        Clipboard.System = (static () => Raylib.GetClipboardText_(), static text => Raylib.SetClipboardText(text));
         HandOverBuiltInFont();
         Raylib.SetWindowMinSize(width / 4, height / 4);
         // Frames are paced here rather than by the library, which would sleep through the input of the wait.
@@ -133,6 +137,7 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
         _blur.Dispose();
         _materials.Dispose();
         _targets.Dispose();
+        Clipboard.System = null;
         Raylib.CloseWindow();
     }
 
@@ -248,6 +253,9 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
     private void DrawCommands(IReadOnlyList<DrawCommand> commands, int height)
     {
         Rect? clip = null;
+        var blend = BlendMode.Alpha;
+        StencilState? stencil = null;
+        RaylibStencil.Clear();
         for (var i = 0; i < commands.Count; i++)
         {
             var command = commands[i];
@@ -258,10 +266,25 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
                 clip = command.Clip;
                 if (clip is { } area) BeginClip(area, height);
             }
+            if (command.Blend != blend)
+            {
+                EndRun();
+                blend = command.Blend;
+                if (blend == BlendMode.Additive) Raylib.BeginBlendMode(NativeBlend.Additive);
+                else Raylib.EndBlendMode();
+            }
+            if (command.Stencil != stencil)
+            {
+                EndRun();
+                stencil = command.Stencil;
+                RaylibStencil.Apply(stencil);
+            }
             Draw(command, height);
         }
         EndRun();
         if (clip is not null) Raylib.EndScissorMode();
+        if (blend != BlendMode.Alpha) Raylib.EndBlendMode();
+        if (stencil is not null) RaylibStencil.Apply(null);
     }
 
     private void EndRun()
@@ -275,7 +298,9 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
     private void Draw(in DrawCommand command, int height)
     {
         var color = ToNative(command.Color);
-        if (command.Kind == DrawKind.Quad && (command.Material?.Shader.Effect ?? ShaderEffect.None) == ShaderEffect.None)
+        // A quad that needs no shader (no material effect, no stencil write that clips by alpha) joins the run.
+        if (command.Kind == DrawKind.Quad && (command.Material?.Shader.Effect ?? ShaderEffect.None) == ShaderEffect.None
+            && command.Stencil is not { Writes: true })
         {
             DrawPlainQuad(command, color, height);
             return;
@@ -301,7 +326,7 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
         }
     }
 
-    /// <summary>A quad without a material effect, added to the run of its texture.</summary>
+    /// <summary>A quad drawn without a shader, added to the run of its texture.</summary>
     private void DrawPlainQuad(in DrawCommand command, NativeColor color, int height)
     {
         var uv = command.Uv;
@@ -336,7 +361,7 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
         var (id, fromTop) = TextureOf(command);
         var bottom = fromTop ? 1f - uv.Y : uv.Y;
         var top = fromTop ? 1f - uv.YMax : uv.YMax;
-        var effect = _materials.Begin(command.Material?.Shader.Effect ?? ShaderEffect.None, command.EffectAmount);
+        var effect = _materials.Begin(command.Material?.Shader.Effect ?? ShaderEffect.None, command.EffectAmount, command.Stencil is { Writes: true });
         // Beginning another mode than the last starts a draw with the default texture: the texture comes after.
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.SetTexture(id);
@@ -354,7 +379,7 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
     {
         var vertices = command.Vertices!;
         var (id, fromTop) = TextureOf(command);
-        var effect = _materials.Begin(command.Material?.Shader.Effect ?? ShaderEffect.None, command.EffectAmount);
+        var effect = _materials.Begin(command.Material?.Shader.Effect ?? ShaderEffect.None, command.EffectAmount, command.Stencil is { Writes: true });
         Rlgl.Begin(DrawMode.Triangles);
         Rlgl.SetTexture(id);
         for (var i = 0; i + 2 < vertices.Length; i += 3)

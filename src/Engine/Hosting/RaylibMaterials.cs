@@ -8,17 +8,23 @@ namespace Quorin.Engine.Hosting;
 internal sealed class RaylibMaterials : IDisposable
 {
     // Each effect works on the graphic's colour: its texture times its tint. An effect that goes by an
-    // amount reads it from the "amount" uniform.
+    // amount reads it from the "amount" uniform. A draw that writes the stencil ("alphaClip") leaves out
+    // the pixels its texture leaves transparent, whatever its tint.
     private const string FragmentShader = RaylibShaders.FragmentInputs + """
         uniform float amount;
+        uniform int alphaClip;
         vec3 effect(vec3 rgb);
         void main()
         {
-            vec4 color = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            vec4 texel = texture(texture0, fragTexCoord);
+            if (alphaClip != 0 && texel.a < 0.001) discard;
+            vec4 color = texel * colDiffuse * fragColor;
             finalColor = vec4(effect(color.rgb), color.a);
         }
         vec3 grey(vec3 rgb) { return vec3(dot(rgb, vec3(0.299, 0.587, 0.114))); }
         """;
+
+    private const string AsItIs = "vec3 effect(vec3 rgb) { return rgb; }";
 
     private const string GreyScale = "vec3 effect(vec3 rgb) { return grey(rgb); }";
 
@@ -26,15 +32,43 @@ internal sealed class RaylibMaterials : IDisposable
 
     private const string InvertColor = "vec3 effect(vec3 rgb) { return vec3(1.0) - rgb; }";
 
-    private readonly Dictionary<ShaderEffect, (Shader Program, int AmountLocation)> _programs = [];
+    // Red is read further out from the middle and blue further in, by up to 3% of the picture at full amount.
+    private const string ChromaticAberration = RaylibShaders.FragmentInputs + """
+        uniform float amount;
+        void main()
+        {
+            vec2 offset = (fragTexCoord - vec2(0.5)) * amount * 0.03;
+            vec4 color = texture(texture0, fragTexCoord);
+            color.r = texture(texture0, fragTexCoord + offset).r;
+            color.b = texture(texture0, fragTexCoord - offset).b;
+            finalColor = color * colDiffuse * fragColor;
+        }
+        """;
 
-    /// <summary>Starts drawing with the effect by the amount; false for an effect that needs no program.</summary>
-    public bool Begin(ShaderEffect effect, float amount)
+    /// <summary>Four taps at (±amount, ±amount) texels of the texture, averaged; the blur's passes draw with it too.</summary>
+    public const string ConeTap = RaylibShaders.FragmentInputs + """
+        uniform float amount;
+        void main()
+        {
+            vec2 offset = amount / vec2(textureSize(texture0, 0));
+            vec4 sum = texture(texture0, fragTexCoord + vec2(-offset.x, -offset.y))
+                + texture(texture0, fragTexCoord + vec2(-offset.x, offset.y))
+                + texture(texture0, fragTexCoord + vec2(offset.x, offset.y))
+                + texture(texture0, fragTexCoord + vec2(offset.x, -offset.y));
+            finalColor = sum * 0.25 * colDiffuse * fragColor;
+        }
+        """;
+
+    private readonly Dictionary<ShaderEffect, (Shader Program, int AmountLocation, int ClipLocation)> _programs = [];
+
+    /// <summary>Starts drawing with the effect by the amount, with or without the alpha clip; false when the library's own program draws it.</summary>
+    public bool Begin(ShaderEffect effect, float amount, bool alphaClip)
     {
-        if (effect == ShaderEffect.None) return false;
-        var (program, amountLocation) = Program(effect);
+        if (effect == ShaderEffect.None && !alphaClip) return false;
+        var (program, amountLocation, clipLocation) = Program(effect);
         Raylib.BeginShaderMode(program);
         if (amountLocation >= 0) Raylib.SetShaderValue(program, amountLocation, amount, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(program, clipLocation, alphaClip ? 1 : 0, ShaderUniformDataType.Int);
         return true;
     }
 
@@ -42,11 +76,11 @@ internal sealed class RaylibMaterials : IDisposable
 
     public void Dispose()
     {
-        foreach (var (program, _) in _programs.Values) Raylib.UnloadShader(program);
+        foreach (var (program, _, _) in _programs.Values) Raylib.UnloadShader(program);
         _programs.Clear();
     }
 
-    private (Shader Program, int AmountLocation) Program(ShaderEffect effect)
+    private (Shader Program, int AmountLocation, int ClipLocation) Program(ShaderEffect effect)
     {
         if (_programs.TryGetValue(effect, out var loaded)) return loaded;
         var fragment = effect switch
@@ -54,11 +88,14 @@ internal sealed class RaylibMaterials : IDisposable
             ShaderEffect.GreyScale => FragmentShader + GreyScale,
             ShaderEffect.GreyBlend => FragmentShader + GreyBlend,
             ShaderEffect.InvertColor => FragmentShader + InvertColor,
+            ShaderEffect.ChromaticAberration => ChromaticAberration,
+            ShaderEffect.ConeTap => ConeTap,
+            ShaderEffect.None => FragmentShader + AsItIs,
             _ => throw new ArgumentOutOfRangeException(nameof(effect), effect, "No program draws this effect."),
         };
         var program = RaylibShaders.Load(fragment, effect.ToString());
         // Programs whose effect ignores the amount have the uniform optimised away: their location is -1.
-        var entry = (program, Raylib.GetShaderLocation(program, "amount"));
+        var entry = (program, Raylib.GetShaderLocation(program, "amount"), Raylib.GetShaderLocation(program, "alphaClip"));
         _programs[effect] = entry;
         return entry;
     }

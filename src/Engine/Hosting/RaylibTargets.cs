@@ -13,6 +13,8 @@ internal sealed class RaylibTargets : IDisposable
     {
         var target = Raylib.LoadRenderTexture(width, height);
         if (!Raylib.IsRenderTextureValid(target)) throw new InvalidOperationException($"A render texture of {width}×{height} could not be made.");
+        // Masks drawn into the texture need a stencil beside its depth.
+        RaylibStencil.AttachTo(target.Id, target.Depth.Id, width, height);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(target.Texture, TextureWrap.Clamp);
         Raylib.BeginTextureMode(target);

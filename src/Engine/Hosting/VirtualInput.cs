@@ -41,6 +41,9 @@ public sealed class VirtualInput
     /// <summary>Characters that the next frame reports as typed.</summary>
     public void Type(string text) => _recorder.Typed(text);
 
+    /// <summary>Text an input method is composing, reported from the next frame on until changed ("" ends it).</summary>
+    public void Compose(string text) => _recorder.Composition = text ?? "";
+
     /// <summary>Wheel movement that the next frame reports.</summary>
     public void Scroll(Vector2 delta) => _recorder.Scrolled(delta);
 

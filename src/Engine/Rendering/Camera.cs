@@ -30,6 +30,13 @@ public sealed class Camera : Behaviour
     /// <summary>One bit per render layer (bit n for layer n); all layers by default.</summary>
     public int CullingMask { get; set; } = -1;
 
+    /// <summary>Adds (<paramref name="draw"/> true) or removes the named layer's bit in <see cref="CullingMask"/>; an unknown name acts on bit 31.</summary>
+    public void SetCullingLayer(string layerName, bool draw)
+    {
+        var bit = 1 << (RenderLayer.NameToLayer(layerName) & 31);
+        CullingMask = draw ? CullingMask | bit : CullingMask & ~bit;
+    }
+
     public CameraClearFlags ClearFlags { get; set; }
 
     public Color BackgroundColor { get; set; } = Color.Black;

@@ -1,12 +1,16 @@
 using System.Numerics;
+using Quorin.Engine.Rendering.PostProcessing;
 
 namespace Quorin.Engine.Rendering;
 
-/// <summary>Draws the frame through its cameras: one-off renders, texture cameras, then the screen's cameras, then captures.</summary>
+/// <summary>
+/// Draws the frame through its cameras: one-off renders, texture cameras, then the screen's cameras
+/// (through the effects of the volumes they see), then captures.
+/// </summary>
 internal static class CameraRenderer
 {
     /// <summary>Records the cameras' drawing; false when no enabled base camera draws on the screen, which then shows every renderer as it is.</summary>
-    public static bool Collect(World world, DrawList drawList, IReadOnlyList<Renderer> renderers, List<Camera> cameras)
+    public static bool Collect(World world, DrawList drawList, IReadOnlyList<Renderer> renderers, List<Camera> cameras, IReadOnlyList<PostProcessVolume> volumes)
     {
         var requests = world.RenderRequests;
         foreach (var (camera, target) in requests.CameraRenders)
@@ -30,7 +34,20 @@ internal static class CameraRenderer
                 if (!drewScreen) drawList.ClearColor = camera.BackgroundColor;
                 else drawList.Rectangle(new Rect(0f, 0f, Screen.Width, Screen.Height), camera.BackgroundColor);
             }
-            DrawWithStack(world, drawList, renderers, camera, camera.TargetSize);
+            var aberration = PostProcessPass.ChromaticAberrationOn(camera, volumes);
+            if (aberration > 0f)
+            {
+                var target = PostProcessPass.TargetOf(camera, camera.TargetSize);
+                var start = drawList.CommandCount;
+                DrawWithStack(world, drawList, renderers, camera, camera.TargetSize);
+                drawList.AddPass(new RenderPass(target, Color.Clear, drawList.TakeFrom(start), null));
+                PostProcessPass.DrawOnScreen(drawList, target, aberration);
+            }
+            else
+            {
+                PostProcessPass.Release(camera);
+                DrawWithStack(world, drawList, renderers, camera, camera.TargetSize);
+            }
             drewScreen = true;
         }
         return drewScreen;

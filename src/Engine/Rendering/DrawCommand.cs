@@ -37,9 +37,20 @@ public enum TextAnchor
     LowerRight,
 }
 
+/// <summary>How a drawing is mixed with what lies under it.</summary>
+public enum BlendMode
+{
+    /// <summary>Over what is there by its alpha.</summary>
+    Alpha,
+
+    /// <summary>Its colour, times its alpha, added to what is there (glows and sparks).</summary>
+    Additive,
+}
+
 /// <summary>
 /// One recorded drawing operation, in screen pixels from the lower-left corner; a quad may carry the
-/// material it is drawn with (null: as it is) and the amount of its effect when it was recorded.
+/// material it is drawn with (null: as it is), the amount of its effect when it was recorded and its blending.
+/// <see cref="Stencil"/> tests and writes the target's stencil values (null: neither).
 /// </summary>
 public readonly record struct DrawCommand(
     DrawKind Kind,
@@ -57,7 +68,9 @@ public readonly record struct DrawCommand(
     Component? Source,
     Material? Material = null,
     float EffectAmount = 0f,
-    DrawVertex[]? Vertices = null)
+    DrawVertex[]? Vertices = null,
+    BlendMode Blend = BlendMode.Alpha,
+    StencilState? Stencil = null)
 {
     /// <summary>Where vertex <paramref name="index"/> of a <see cref="DrawKind.Triangles"/> command lands.</summary>
     public Vector2 VertexPosition(int index) => Vertices![index].Position * P1 + P0;

@@ -19,6 +19,9 @@ public sealed partial class DrawList
     /// <summary>The clip rectangle given to the commands that follow; null draws unclipped.</summary>
     public Rect? Clip { get; set; }
 
+    /// <summary>The stencil test and write given to the commands that follow (a quad's material may set its own); null for none.</summary>
+    public StencilState? Stencil { get; set; }
+
     /// <summary>The component whose drawing is being recorded (set by the engine before each renderer draws).</summary>
     public Component? Source { get; set; }
 
@@ -26,8 +29,8 @@ public sealed partial class DrawList
     /// A quadrilateral; <paramref name="uv"/> is the part of the texture, as fractions from its lower-left corner (all of it by default);
     /// <paramref name="material"/> is what it is drawn with (null: as it is), its effect's amount taken as it is now.
     /// </summary>
-    public void Quad(Vector2 lowerLeft, Vector2 lowerRight, Vector2 upperRight, Vector2 upperLeft, Color color, Texture? texture = null, Rect? uv = null, Material? material = null) =>
-        _commands.Add(new(DrawKind.Quad, lowerLeft, lowerRight, upperRight, upperLeft, color, texture, uv ?? FullUv, null, 0f, TextAnchor.MiddleCenter, Clip, Source, material, material?.EffectAmount ?? 0f));
+    public void Quad(Vector2 lowerLeft, Vector2 lowerRight, Vector2 upperRight, Vector2 upperLeft, Color color, Texture? texture = null, Rect? uv = null, Material? material = null, BlendMode blend = BlendMode.Alpha) =>
+        _commands.Add(new(DrawKind.Quad, lowerLeft, lowerRight, upperRight, upperLeft, color, texture, uv ?? FullUv, null, 0f, TextAnchor.MiddleCenter, Clip, Source, material, material?.EffectAmount ?? 0f, Blend: blend, Stencil: StencilState.Of(material) ?? Stencil));
 
     /// <summary>
     /// Triangles, three vertices each (a count that is not a multiple of three drops the rest), tinted by the
@@ -37,22 +40,22 @@ public sealed partial class DrawList
     public void Triangles(DrawVertex[] vertices, Texture? texture = null, Material? material = null)
     {
         ArgumentNullException.ThrowIfNull(vertices);
-        _commands.Add(new(DrawKind.Triangles, Vector2.Zero, Vector2.One, default, default, Color.White, texture, FullUv, null, 0f, TextAnchor.MiddleCenter, Clip, Source, material, material?.EffectAmount ?? 0f, vertices));
+        _commands.Add(new(DrawKind.Triangles, Vector2.Zero, Vector2.One, default, default, Color.White, texture, FullUv, null, 0f, TextAnchor.MiddleCenter, Clip, Source, material, material?.EffectAmount ?? 0f, vertices, Stencil: StencilState.Of(material) ?? Stencil));
     }
 
     public void Rectangle(Rect rect, Color color, Texture? texture = null, Rect? uv = null) =>
         Quad(rect.Min, new(rect.XMax, rect.Y), rect.Max, new(rect.X, rect.YMax), color, texture, uv);
 
     public void Ellipse(Vector2 center, Vector2 radii, Color color) =>
-        _commands.Add(new(DrawKind.Ellipse, center, radii, default, default, color, null, FullUv, null, 0f, TextAnchor.MiddleCenter, Clip, Source));
+        _commands.Add(new(DrawKind.Ellipse, center, radii, default, default, color, null, FullUv, null, 0f, TextAnchor.MiddleCenter, Clip, Source, Stencil: Stencil));
 
     public void Line(Vector2 from, Vector2 to, float thickness, Color color) =>
-        _commands.Add(new(DrawKind.Line, from, to, default, default, color, null, FullUv, null, thickness, TextAnchor.MiddleCenter, Clip, Source));
+        _commands.Add(new(DrawKind.Line, from, to, default, default, color, null, FullUv, null, thickness, TextAnchor.MiddleCenter, Clip, Source, Stencil: Stencil));
 
     public void Text(string text, Rect box, float size, Color color, TextAnchor anchor = TextAnchor.MiddleCenter)
     {
         ArgumentNullException.ThrowIfNull(text);
-        _commands.Add(new(DrawKind.Text, box.Min, box.Max, default, default, color, null, FullUv, text, size, anchor, Clip, Source));
+        _commands.Add(new(DrawKind.Text, box.Min, box.Max, default, default, color, null, FullUv, text, size, anchor, Clip, Source, Stencil: Stencil));
     }
 
     /// <summary>A copy of the commands and settings, for keeping past the frame.</summary>
@@ -68,6 +71,7 @@ public sealed partial class DrawList
     {
         _commands.Clear();
         Clip = null;
+        Stencil = null;
         Source = null;
         ClearColor = RenderSettings.ClearColor;
         ResetTargets();

@@ -1,3 +1,4 @@
+using Quorin.Engine.Rendering.PostProcessing;
 using Quorin.Engine.Scenes;
 
 namespace Quorin.Engine.Rendering;
@@ -15,6 +16,9 @@ internal static class FrameRenderer
     private static List<Camera>? _cameras;
 
     [ThreadStatic]
+    private static List<PostProcessVolume>? _volumes;
+
+    [ThreadStatic]
     private static Stack<Transform>? _walk;
 
     public static void Collect(World world, DrawList drawList)
@@ -22,11 +26,13 @@ internal static class FrameRenderer
         var entries = _scratch ??= [];
         var sorted = _sorted ??= [];
         var cameras = _cameras ??= [];
+        var volumes = _volumes ??= [];
         entries.Clear();
         sorted.Clear();
         cameras.Clear();
-        foreach (var scene in world.LoadedScenes) CollectScene(scene, entries, cameras);
-        CollectScene(world.PersistentScene, entries, cameras);
+        volumes.Clear();
+        foreach (var scene in world.LoadedScenes) CollectScene(scene, entries, cameras, volumes);
+        CollectScene(world.PersistentScene, entries, cameras, volumes);
         entries.Sort(static (a, b) =>
         {
             var byLayer = a.Layer.CompareTo(b.Layer);
@@ -35,7 +41,7 @@ internal static class FrameRenderer
             return byOrder != 0 ? byOrder : a.Index.CompareTo(b.Index);
         });
         foreach (var entry in entries) sorted.Add(entry.Renderer);
-        if (!CameraRenderer.Collect(world, drawList, sorted, cameras))
+        if (!CameraRenderer.Collect(world, drawList, sorted, cameras, volumes))
         {
             foreach (var renderer in sorted) Draw(world, drawList, renderer);
         }
@@ -43,11 +49,12 @@ internal static class FrameRenderer
     }
 
     /// <summary>
-    /// The renderers and cameras of a scene's active objects, depth first in hierarchy order, as
-    /// <see cref="World.EnumerateObjects"/> walks them; nothing changes the hierarchy meanwhile, so the
-    /// walk takes no copies and keeps its stack from frame to frame.
+    /// The renderers, cameras and volumes of a scene's active objects, depth first in hierarchy order,
+    /// as <see cref="World.EnumerateObjects"/> walks them; nothing changes the hierarchy meanwhile, so
+    /// the walk takes no copies and keeps its stack from frame to frame.
     /// </summary>
-    private static void CollectScene(Scene scene, List<(Renderer Renderer, int Layer, int Order, int Index)> entries, List<Camera> cameras)
+    private static void CollectScene(
+        Scene scene, List<(Renderer Renderer, int Layer, int Order, int Index)> entries, List<Camera> cameras, List<PostProcessVolume> volumes)
     {
         var stack = _walk ??= new Stack<Transform>();
         stack.Clear();
@@ -63,6 +70,7 @@ internal static class FrameRenderer
                     if (component.IsDestroyed) continue;
                     if (component is Renderer renderer && renderer.IsActiveAndEnabled) entries.Add((renderer, renderer.SortingLayer, renderer.SortingOrder, entries.Count));
                     else if (component is Camera camera) cameras.Add(camera);
+                    else if (component is PostProcessVolume volume) volumes.Add(volume);
                 }
                 var children = current.Transform.ChildList;
                 for (var i = children.Count - 1; i >= 0; i--) stack.Push(children[i]);
@@ -74,6 +82,7 @@ internal static class FrameRenderer
     public static void Draw(World world, DrawList drawList, Renderer renderer)
     {
         drawList.Clip = null;
+        drawList.Stencil = StencilState.Of(renderer.SharedMaterial);
         drawList.Source = renderer;
         try
         {
@@ -84,6 +93,7 @@ internal static class FrameRenderer
             world.Report(error, $"{renderer.GetType().Name}.Draw on \"{renderer.Name}\"");
         }
         drawList.Clip = null;
+        drawList.Stencil = null;
         drawList.Source = null;
     }
 }

@@ -16,6 +16,28 @@ public abstract class Renderer : Behaviour
     /// </summary>
     public virtual bool DrawsInScreenPixels => false;
 
+    /// <summary>
+    /// The material the renderer draws with, shared with others that hold it; its stencil settings
+    /// apply to everything the renderer draws. Null draws as it is.
+    /// </summary>
+    public Material? SharedMaterial { get; set; }
+
+    /// <summary>The renderer's own material: made on first use as a copy of <see cref="SharedMaterial"/> (or of the default one) and then shared by it.</summary>
+    public Material Material
+    {
+        get
+        {
+            if (_ownMaterial is null || !ReferenceEquals(SharedMaterial, _ownMaterial))
+            {
+                _ownMaterial = SharedMaterial is { } shared ? new Material(shared) : new Material(Shader.UIDefault, "Default Material");
+                SharedMaterial = _ownMaterial;
+            }
+            return _ownMaterial;
+        }
+    }
+
+    private Material? _ownMaterial;
+
     /// <summary>Records this renderer's drawing for the frame.</summary>
     public abstract void Draw(DrawList drawList);
 }

@@ -15,6 +15,9 @@ public sealed class Shader
 
     public static readonly Shader UIInvertColor = new("UI/InvertColor", ShaderEffect.InvertColor, [ShaderProperty.Texture("_main"), .. StencilProperties.All]);
 
+    /// <summary>The post-processing volumes' screen effect: a texture with red and blue split apart by "_intensity".</summary>
+    public static readonly Shader ChromaticAberration = new("Hidden/ChromaticAberration", ShaderEffect.ChromaticAberration, [ShaderProperty.Texture("_main"), ShaderProperty.Float("_intensity")], "_intensity");
+
     private readonly Dictionary<string, ShaderPropertyType> _properties;
 
     public Shader(string name, ShaderEffect effect, IEnumerable<ShaderProperty> properties, string? amountProperty = null)
@@ -25,9 +28,9 @@ public sealed class Shader
         Properties = [.. properties];
         _properties = Properties.ToDictionary(p => p.Name, p => p.Type, StringComparer.Ordinal);
         MainTextureProperty = Properties.FirstOrDefault(p => p.Type == ShaderPropertyType.Texture).Name;
-        var takesAmount = effect == ShaderEffect.GreyBlend;
+        var takesAmount = effect is ShaderEffect.GreyBlend or ShaderEffect.ChromaticAberration or ShaderEffect.ConeTap;
         if (takesAmount ? amountProperty is null || !HasProperty(amountProperty, ShaderPropertyType.Float) : amountProperty is not null)
-            throw new ArgumentException($"Only the {ShaderEffect.GreyBlend} effect takes an amount, and from a float property of the shader.", nameof(amountProperty));
+            throw new ArgumentException($"Only the {ShaderEffect.GreyBlend}, {ShaderEffect.ChromaticAberration} and {ShaderEffect.ConeTap} effects take an amount, and from a float property of the shader.", nameof(amountProperty));
         AmountProperty = amountProperty;
     }
 

@@ -49,6 +49,27 @@ public sealed unsafe class RaylibFontFace : IFontFace, IDisposable
         }
     }
 
+    /// <summary>
+    /// Reads face <paramref name="index"/> of a font file held in memory (a bundle's font asset). The
+    /// file reader works from a path, so the bytes pass through a private temporary file, removed at once:
+    /// the face keeps its own copy.
+    /// </summary>
+    public static RaylibFontFace FromBytes(string name, byte[] file, int index = 0)
+    {
+        ArgumentNullException.ThrowIfNull(file);
+        var folder = Directory.CreateTempSubdirectory("quorin-font-");
+        try
+        {
+            var path = Path.Combine(folder.FullName, string.Concat(name.Split(Path.GetInvalidFileNameChars())) + ".font");
+            File.WriteAllBytes(path, file);
+            return Load(path, index);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     /// <summary>Face <paramref name="index"/> of a file held elsewhere, which must outlive the face.</summary>
     internal static RaylibFontFace Of(FontFile file, int index) => new(file, index, ownsFile: false);
 

@@ -4,9 +4,10 @@ using Quorin.Engine.UI;
 namespace Quorin.Engine.Text;
 
 /// <summary>
-/// Reads the rich-text subset of labels: &lt;color=#RRGGBB[AA]|name&gt;, &lt;size=N|N%&gt;, &lt;b&gt;
-/// (each closed by its end tag), &lt;br&gt; and &lt;sprite name="x"&gt; (or &lt;sprite=x&gt;). A tag it
-/// does not know is shown as it is written.
+/// Reads the rich-text subset of labels: &lt;color=#RRGGBB[AA]|name&gt;, &lt;size=N|N%&gt;, &lt;b&gt;,
+/// &lt;voffset=L&gt; (each closed by its end tag), &lt;space=L&gt;, &lt;br&gt; and &lt;sprite name="x"&gt;
+/// (or &lt;sprite=x&gt;). A length L is in label units, or with "em" in font sizes, or with "%" in
+/// hundredths of one, the size being the one in force at the tag. A tag it does not know is shown as it is written.
 /// </summary>
 internal static class RichText
 {
@@ -16,6 +17,7 @@ internal static class RichText
         var colors = new Stack<Color>();
         var sizes = new Stack<(float Factor, float? Absolute)>();
         var bold = 0;
+        var offsets = new Stack<TextLength>();
         for (var i = 0; i < text.Length; i++)
         {
             if (rich && text[i] == '<')
@@ -39,11 +41,13 @@ internal static class RichText
         }
         return elements;
 
-        void Add(int codepoint, int source, Sprite? sprite)
+        void Add(int codepoint, int source, Sprite? sprite, TextLength? space = null)
         {
             var (factor, absolute) = sizes.Count > 0 ? sizes.Peek() : (1f, null);
             elements.Add(new TextElement
             {
+                Space = space,
+                VOffset = offsets.Count > 0 ? offsets.Peek() : default,
                 Codepoint = codepoint,
                 Source = source,
                 Color = colors.Count > 0 ? colors.Peek() : null,
@@ -74,6 +78,19 @@ internal static class RichText
                 case "/size":
                     if (sizes.Count > 0) sizes.Pop();
                     return true;
+                case "/voffset":
+                    if (offsets.Count > 0) offsets.Pop();
+                    return true;
+            }
+            if (Value(tag, "space") is { } spaceText && ParseLength(spaceText, sizes) is { } space)
+            {
+                Add(TextElement.SpaceTag, source, null, space);
+                return true;
+            }
+            if (Value(tag, "voffset") is { } offsetText && ParseLength(offsetText, sizes) is { } offset)
+            {
+                offsets.Push(offset);
+                return true;
             }
             if (Value(tag, "color") is { } colorText && ParseColor(colorText) is { } color)
             {
@@ -117,6 +134,16 @@ internal static class RichText
         _ when value.StartsWith('#') && value.Length is 7 or 9 && uint.TryParse(value.AsSpan(1), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out _) => Color.FromHex(value),
         _ => null,
     };
+
+    private static TextLength? ParseLength(string value, Stack<(float Factor, float? Absolute)> sizes)
+    {
+        var (factor, absolute) = sizes.Count > 0 ? sizes.Peek() : (1f, null);
+        var (number, em) = value.EndsWith("em", StringComparison.OrdinalIgnoreCase) ? (value[..^2], 1f)
+            : value.EndsWith('%') ? (value[..^1], 0.01f)
+            : (value.EndsWith("px", StringComparison.OrdinalIgnoreCase) ? value[..^2] : value, 0f);
+        if (!float.TryParse(number, NumberStyles.Float, CultureInfo.InvariantCulture, out var amount) || !float.IsFinite(amount)) return null;
+        return em > 0f ? new TextLength(amount * em, 0f, factor, absolute) : new TextLength(0f, amount, factor, absolute);
+    }
 
     private static (float Factor, float? Absolute)? ParseSize(string value)
     {

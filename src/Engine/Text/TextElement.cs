@@ -22,12 +22,21 @@ internal struct TextElement
 
     public Sprite? Sprite;
 
+    /// <summary>A &lt;space&gt; tag: moves the pen by its length (back when negative) and draws nothing.</summary>
+    public TextLength? Space;
+
+    /// <summary>How far the character is raised above its line (&lt;voffset&gt;).</summary>
+    public TextLength VOffset;
+
     // Filled in by the layout.
     public int PixelSize;
     public IFontFace? Face;
     public Glyph Glyph;
 
     public const int ObjectReplacement = 0xFFFC;
+
+    /// <summary>The character that stands for a &lt;space&gt; tag (a zero-width space).</summary>
+    public const int SpaceTag = 0x200B;
 
     public readonly bool IsBreak => Codepoint == '\n';
 }

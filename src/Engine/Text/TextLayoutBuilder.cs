@@ -84,7 +84,8 @@ internal static class TextLayoutBuilder
                     codepoint = Bidi.Mirror(codepoint);
                     glyph = face.GetGlyph(codepoint, element.PixelSize, element.Bold);
                 }
-                var box = new Rect(pen + glyph.Left, -baseline + glyph.Top - glyph.Height, glyph.Width, glyph.Height);
+                var raise = element.VOffset.Pixels(pixelSize, scale);
+                var box = new Rect(pen + glyph.Left, -baseline + glyph.Top - glyph.Height + raise, glyph.Width, glyph.Height);
                 glyphs.Add(new LaidGlyph(codepoint, element.Source, index, Scale(box, scale), pen / scale, glyph.Advance / scale, glyph.Texture, glyph.Uv,
                     element.Color, element.Face));
                 pen += glyph.Advance;
@@ -101,6 +102,11 @@ internal static class TextLayoutBuilder
     {
         element.PixelSize = element.AbsoluteSize is { } absolute ? Math.Max(1, (int)MathF.Round(absolute * scale)) : Math.Max(1, (int)MathF.Round(basePixels * element.SizeFactor));
         if (element.IsBreak) return element;
+        if (element.Space is { } space)
+        {
+            element.Glyph = new Glyph(space.Pixels(basePixels, scale), 0f, 0f, 0f, 0f, null, default);
+            return element;
+        }
         if (element.Codepoint == TextElement.ObjectReplacement)
         {
             element.Glyph = SpriteGlyph(element, font);

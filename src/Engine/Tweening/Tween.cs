@@ -41,6 +41,13 @@ public abstract class Tween
     /// <summary>Advances by unscaled time, unaffected by the time scale.</summary>
     public bool IgnoreTimeScale { get; private set; }
 
+    /// <summary>How fast it plays against the frame's time: 2 twice as fast, 0 holds it where it is.</summary>
+    public float TimeScale
+    {
+        get;
+        set => field = value >= 0f && float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "A time scale is a finite number, 0 or more.");
+    } = 1f;
+
     /// <summary>Not yet completed or killed.</summary>
     public bool IsActive { get; private set; } = true;
 

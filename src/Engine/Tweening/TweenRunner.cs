@@ -30,7 +30,8 @@ internal sealed class TweenRunner
             var tween = _tweens[i];
             if (tween.TargetIsGone) tween.Kill();
             if (!tween.IsDue(clock.FrameCount)) continue;
-            tween.Advance(tween.IgnoreTimeScale ? clock.UnscaledDeltaTicks : clock.DeltaTicks);
+            var delta = tween.IgnoreTimeScale ? clock.UnscaledDeltaTicks : clock.DeltaTicks;
+            tween.Advance(tween.TimeScale == 1f ? delta : (long)Math.Round(delta * (double)tween.TimeScale));
         }
         _tweens.RemoveAll(static t => !t.IsActive);
     }

@@ -122,6 +122,7 @@ public sealed class Canvas : Renderer
         var (alpha, blocks) = AncestorGroups();
         context.DrawTree(rect, this, clip, alpha, blocks);
         drawList.Clip = null;
+        drawList.Stencil = null;
     }
 
     /// <summary>Places a screen-space root canvas over the screen at its scale; a world-space root keeps the game's size and scale.</summary>

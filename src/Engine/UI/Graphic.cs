@@ -82,7 +82,11 @@ public abstract class Graphic : Behaviour, IColorTarget
         return ContainsLocalPoint(CanvasDrawContext.Project(screenPoint, inverse), RectTransform.Rect);
     }
 
-    internal void Render(DrawList list, Matrix4x4 localToScreen, float alpha)
+    /// <summary>
+    /// Draws the quads with the graphic's material or <paramref name="drawWith"/>; <paramref name="shapeOnly"/>
+    /// draws them also when they are fully transparent, for the stencil they write.
+    /// </summary>
+    internal void Render(DrawList list, Matrix4x4 localToScreen, float alpha, Material? drawWith = null, bool shapeOnly = false)
     {
         var rect = RectTransform.Rect;
         var scale = PixelScale(localToScreen);
@@ -97,14 +101,14 @@ public abstract class Graphic : Behaviour, IColorTarget
         }
         var color = MeshCarriesColor ? Tint : Color * Tint;
         color = color with { A = color.A * alpha };
-        if (color.A <= 0f || _mesh.Quads.Count == 0) return;
+        if ((color.A <= 0f && !shapeOnly) || _mesh.Quads.Count == 0) return;
         if (SnapToPixels && localToScreen.M12 == 0f && localToScreen.M21 == 0f)
         {
             localToScreen.M41 = MathF.Round(localToScreen.M41);
             localToScreen.M42 = MathF.Round(localToScreen.M42);
         }
         var quads = _mesh.Quads;
-        var material = ReferenceEquals(Material, DefaultGraphicMaterial) ? null : Material;
+        var material = drawWith ?? (ReferenceEquals(Material, DefaultGraphicMaterial) ? null : Material);
         for (var i = 0; i < quads.Count; i++)
         {
             var quad = quads[i];

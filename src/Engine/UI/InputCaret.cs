@@ -27,29 +27,37 @@ public sealed class InputCaret : Graphic
     protected override void OnPopulateMesh(UIMesh mesh, Rect rect, float pixelScale)
     {
         if (Field is not { IsFocused: true, TextComponent: { } label } field || label.Layout is not { } layout) return;
+        var shown = field.DisplayText;
         var height = label.FontSize * 1.2f;
-        var top = layout.Lines.Count > 0 ? layout.Lines[0].Baseline + label.FontSize * 0.9f : -(rect.Height - height) / 2f;
+        var left = rect.X + label.Margin.X;
+        var top = rect.YMax - label.Margin.Y;
+        float LineTop(int line) => line < layout.Lines.Count ? layout.Lines[line].Baseline + label.FontSize * 0.9f
+            : layout.Lines.Count > 0 ? layout.Lines[^1].Baseline + label.FontSize * 0.9f - height * (line - layout.Lines.Count + 1)
+            : -(rect.Height - height) / 2f;
         if (field.HasSelection)
         {
-            var from = CaretX(layout, Math.Min(field.CaretPosition, field.SelectionAnchor));
-            var to = CaretX(layout, Math.Max(field.CaretPosition, field.SelectionAnchor));
-            mesh.AddRect(new Rect(rect.X + from, rect.YMax + top - height, to - from, height), SelectionColor);
+            var (fromLine, fromX) = InputField.CaretPlace(layout, shown, Math.Min(field.CaretPosition, field.SelectionAnchor));
+            var (toLine, toX) = InputField.CaretPlace(layout, shown, Math.Max(field.CaretPosition, field.SelectionAnchor));
+            for (var line = fromLine; line <= toLine; line++)
+            {
+                var start = line == fromLine ? fromX : 0f;
+                var end = line == toLine ? toX : LineEnd(layout, line);
+                mesh.AddRect(new Rect(left + start, top + LineTop(line) - height, Math.Max(end - start, Width), height), SelectionColor);
+            }
         }
         if (BlinkSeconds > 0f && Time.UnscaledTime % BlinkSeconds >= BlinkSeconds / 2f) return;
-        var x = CaretX(layout, field.CaretPosition);
-        mesh.AddRect(new Rect(rect.X + x, rect.YMax + top - height, Width, height), Color.White);
+        var (caretLine, x) = InputField.CaretPlace(layout, shown, field.CaretPosition + field.Composition.Length);
+        mesh.AddRect(new Rect(left + x, top + LineTop(caretLine) - height, Width, height), Color.White);
     }
 
-    /// <summary>The x of the caret before character <paramref name="index"/> (after the last one at the end).</summary>
-    private static float CaretX(Text.TextLayout layout, int index)
+    /// <summary>The x where a line's last character ends.</summary>
+    private static float LineEnd(Text.TextLayout layout, int line)
     {
-        var glyphs = layout.Glyphs;
-        if (glyphs.Count == 0) return 0f;
-        foreach (var glyph in glyphs)
+        var end = 0f;
+        foreach (var glyph in layout.Glyphs)
         {
-            if (glyph.Source == index) return glyph.PenX;
+            if (glyph.Line == line) end = Math.Max(end, glyph.PenX + glyph.Advance);
         }
-        var last = glyphs.MaxBy(g => g.Source);
-        return last.PenX + last.Advance;
+        return end;
     }
 }

@@ -21,11 +21,26 @@ public enum ContentType
     Pin,
 }
 
+/// <summary>How an input field treats line breaks.</summary>
+public enum LineType
+{
+    /// <summary>One line; Enter submits.</summary>
+    SingleLine,
+
+    /// <summary>Wrapped lines; Enter submits.</summary>
+    MultiLineSubmit,
+
+    /// <summary>Wrapped lines; Enter starts a new line (Ctrl+Enter submits).</summary>
+    MultiLineNewline,
+}
+
 /// <summary>
-/// A single-line text entry: a tap gives it the keyboard focus; typed text (the backend's character
+/// A text entry of one line or several (<see cref="LineType"/>): a tap gives it the keyboard focus; typed text (the backend's character
 /// input, so IME composition arrives as text) goes in at the caret, filtered by <see cref="ContentType"/>
-/// and cut at <see cref="CharacterLimit"/>. Arrows, Home and End move the caret (with Shift they select),
-/// Backspace and Delete remove, Ctrl+A selects all, Enter submits. The text is shown by
+/// and cut at <see cref="CharacterLimit"/>. Arrows, Home and End move the caret (with Shift they select;
+/// up and down move it to the nearest place on the line above or below), Backspace and Delete remove,
+/// Ctrl+A selects all, Ctrl+C, Ctrl+X and Ctrl+V copy, cut and paste, Enter submits or breaks the line.
+/// Text an input method is still composing shows at the caret until it is typed. The text is shown by
 /// <see cref="TextComponent"/>, the hint by <see cref="Placeholder"/>; an <see cref="InputCaret"/> draws the caret.
 /// </summary>
 public class InputField : Selectable, ISelectHandler, IDeselectHandler, IUpdateSelectedHandler
@@ -40,6 +55,13 @@ public class InputField : Selectable, ISelectHandler, IDeselectHandler, IUpdateS
 
     /// <summary>The most characters the text may hold; 0 for no limit.</summary>
     public int CharacterLimit { get; set; }
+
+    public LineType LineType { get; set; }
+
+    public bool IsMultiLine => LineType != LineType.SingleLine;
+
+    /// <summary>The text being composed by an input method, shown at the caret; "" for none.</summary>
+    public string Composition { get; private set; } = "";
 
     public string Text
     {
@@ -72,7 +94,14 @@ public class InputField : Selectable, ISelectHandler, IDeselectHandler, IUpdateS
     public UIEvent<string> Submitted { get; } = new();
 
     /// <summary>What the text component shows: the text, or asterisks for passwords and PINs.</summary>
-    public string DisplayText => ContentType is ContentType.Password or ContentType.Pin ? new string('*', _text.Length) : _text;
+    public string DisplayText
+    {
+        get
+        {
+            var shown = ContentType is ContentType.Password or ContentType.Pin ? new string('*', _text.Length) : _text;
+            return Composition.Length > 0 ? shown.Insert(CaretPosition, Composition) : shown;
+        }
+    }
 
     public void SetCaret(int position, bool extendSelection = false)
     {
@@ -97,6 +126,7 @@ public class InputField : Selectable, ISelectHandler, IDeselectHandler, IUpdateS
     {
         if (!IsFocused) return;
         IsFocused = false;
+        Composition = "";
         SelectionAnchor = CaretPosition;
         EndEdit.Invoke(_text);
     }
@@ -106,20 +136,69 @@ public class InputField : Selectable, ISelectHandler, IDeselectHandler, IUpdateS
         if (!IsFocused || !IsInteractable) return;
         var shift = Input.GetKey(KeyCode.LeftShift) || Input.GetKey(KeyCode.RightShift);
         var control = Input.GetKey(KeyCode.LeftControl) || Input.GetKey(KeyCode.RightControl);
-        if (control && Input.GetKeyDown(KeyCode.A)) SelectAll();
-        if (Input.GetKeyDown(KeyCode.LeftArrow)) SetCaret(!shift && HasSelection ? Math.Min(CaretPosition, SelectionAnchor) : CaretPosition - 1, shift);
-        if (Input.GetKeyDown(KeyCode.RightArrow)) SetCaret(!shift && HasSelection ? Math.Max(CaretPosition, SelectionAnchor) : CaretPosition + 1, shift);
-        if (Input.GetKeyDown(KeyCode.Home)) SetCaret(0, shift);
-        if (Input.GetKeyDown(KeyCode.End)) SetCaret(_text.Length, shift);
-        if (Input.GetKeyDown(KeyCode.Backspace)) Erase(backwards: true);
-        if (Input.GetKeyDown(KeyCode.Delete)) Erase(backwards: false);
-        var typed = Input.InputString;
-        if (typed.Length > 0 && !control) Insert(typed);
-        if (Input.GetKeyDown(KeyCode.Enter) || Input.GetKeyDown(KeyCode.KeypadEnter))
+        Composition = Input.CompositionString;
+        // Keys and characters in the order they came: "a", Enter, "b" is two lines.
+        foreach (var step in Input.KeyboardEvents)
         {
-            Submitted.Invoke(_text);
-            eventSystem.SetSelected(null);
+            if (step.IsText)
+            {
+                if (!control) Insert(step.Text);
+            }
+            else if (!OnKey(step.Key, shift, control, eventSystem))
+            {
+                return;
+            }
         }
+    }
+
+    /// <summary>Edits by one key that went down; false when it ended the editing (a submit).</summary>
+    private bool OnKey(KeyCode key, bool shift, bool control, EventSystem eventSystem)
+    {
+        switch (key)
+        {
+            case KeyCode.A when control:
+                SelectAll();
+                break;
+            case KeyCode.LeftArrow:
+                SetCaret(!shift && HasSelection ? Math.Min(CaretPosition, SelectionAnchor) : CaretPosition - 1, shift);
+                break;
+            case KeyCode.RightArrow:
+                SetCaret(!shift && HasSelection ? Math.Max(CaretPosition, SelectionAnchor) : CaretPosition + 1, shift);
+                break;
+            case KeyCode.UpArrow when IsMultiLine:
+                SetCaret(LineStep(-1), shift);
+                break;
+            case KeyCode.DownArrow when IsMultiLine:
+                SetCaret(LineStep(1), shift);
+                break;
+            case KeyCode.Home:
+                SetCaret(0, shift);
+                break;
+            case KeyCode.End:
+                SetCaret(_text.Length, shift);
+                break;
+            case KeyCode.C or KeyCode.X when control && HasSelection && ContentType is not (ContentType.Password or ContentType.Pin):
+                Clipboard.Text = SelectedText;
+                if (key == KeyCode.X) Erase(backwards: true);
+                break;
+            case KeyCode.V when control:
+                Insert(Clipboard.Text);
+                break;
+            case KeyCode.Backspace:
+                Erase(backwards: true);
+                break;
+            case KeyCode.Delete:
+                Erase(backwards: false);
+                break;
+            case KeyCode.Enter or KeyCode.KeypadEnter when LineType == LineType.MultiLineNewline && !control:
+                Insert("\n");
+                break;
+            case KeyCode.Enter or KeyCode.KeypadEnter:
+                Submitted.Invoke(_text);
+                eventSystem.SetSelected(null);
+                return false;
+        }
+        return true;
     }
 
     protected internal override void LateUpdate()
@@ -128,10 +207,55 @@ public class InputField : Selectable, ISelectHandler, IDeselectHandler, IUpdateS
         if (TextComponent is { } label)
         {
             label.RichText = false;
-            label.Wrap = false;
+            label.Wrap = IsMultiLine;
             label.Text = DisplayText;
         }
         if (Placeholder is { } placeholder && placeholder.SceneObject.ActiveSelf != (_text.Length == 0)) placeholder.SceneObject.SetActive(_text.Length == 0);
+    }
+
+    /// <summary>The selected part of the text.</summary>
+    public string SelectedText => _text[Math.Min(CaretPosition, SelectionAnchor)..Math.Max(CaretPosition, SelectionAnchor)];
+
+    /// <summary>
+    /// Where the caret stands before character <paramref name="index"/> of the shown text: its line in
+    /// <paramref name="layout"/> and its x from the line's box edge, in the label's units.
+    /// </summary>
+    public static (int Line, float X) CaretPlace(Text.TextLayout layout, string shown, int index)
+    {
+        ArgumentNullException.ThrowIfNull(layout);
+        ArgumentNullException.ThrowIfNull(shown);
+        Text.LaidGlyph? before = null;
+        foreach (var glyph in layout.Glyphs)
+        {
+            if (glyph.Source == index) return (glyph.Line, glyph.PenX);
+            if (glyph.Source < index && (before is null || glyph.Source > before.Value.Source)) before = glyph;
+        }
+        var breaks = 0;
+        for (var i = (before?.Source ?? -1) + 1; i < index && i < shown.Length; i++)
+        {
+            if (shown[i] == '\n') breaks++;
+        }
+        if (breaks > 0 || before is not { } last) return ((before?.Line ?? 0) + breaks, 0f);
+        return (last.Line, last.PenX + last.Advance);
+    }
+
+    /// <summary>The caret position on the line <paramref name="direction"/> lines away nearest to the caret's x; the ends beyond the first and last lines.</summary>
+    private int LineStep(int direction)
+    {
+        if (TextComponent?.Layout is not { } layout) return CaretPosition;
+        var shown = DisplayText;
+        var (line, x) = CaretPlace(layout, shown, CaretPosition);
+        var target = line + direction;
+        var best = direction < 0 ? 0 : _text.Length;
+        var bestDistance = float.PositiveInfinity;
+        for (var i = 0; i <= _text.Length; i++)
+        {
+            var (at, atX) = CaretPlace(layout, shown, i);
+            if (at != target || Math.Abs(atX - x) >= bestDistance) continue;
+            best = i;
+            bestDistance = Math.Abs(atX - x);
+        }
+        return best;
     }
 
     private void Insert(string typed)
@@ -174,6 +298,7 @@ public class InputField : Selectable, ISelectHandler, IDeselectHandler, IUpdateS
 
     private bool Allowed(char c, int position, string text)
     {
+        if (c == '\n' && LineType == LineType.MultiLineNewline && ContentType == ContentType.Standard) return true;
         if (char.IsControl(c)) return false;
         return ContentType switch
         {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quorin.Engine.Rendering;
 using Quorin.Engine.Text;
 
@@ -62,6 +63,15 @@ public sealed class Label : Graphic
 
     public float MaxSize { get; set; } = 40f;
 
+    /// <summary>Space kept free inside the rectangle: left, top, right and bottom, in the label's units.</summary>
+    public Vector4 Margin { get; set; }
+
+    /// <summary>The width of the area the text is laid out in: the rectangle less the margins, as of <see cref="ComputeMarginSize"/>.</summary>
+    public float MarginWidth { get; private set; }
+
+    /// <summary>The height of that area.</summary>
+    public float MarginHeight { get; private set; }
+
     /// <summary>Sprites for &lt;sprite&gt; tags by name; a name missing here is looked up in the resources.</summary>
     public IDictionary<string, Sprite> Sprites => _sprites ??= [];
 
@@ -71,11 +81,20 @@ public sealed class Label : Graphic
     /// <summary>The current layout (made now if needed), or null without a font.</summary>
     public TextLayout? Layout => CurrentLayout(PixelScaleNow());
 
-    /// <summary>The width the text needs on one line per paragraph, in the label's units.</summary>
-    public float PreferredWidth => Font is { } font ? TextLayout.Build(_text, Settings(Inputs(font, PixelScaleNow())) with { Width = 0f, Height = 0f, Overflow = TextOverflow.Overflow }).Width : 0f;
+    /// <summary>The width the text needs on one line per paragraph, margins included, in the label's units.</summary>
+    public float PreferredWidth => Font is { } font ? TextLayout.Build(_text, Settings(Inputs(font, PixelScaleNow())) with { Width = 0f, Height = 0f, Overflow = TextOverflow.Overflow }).Width + Margin.X + Margin.Z : 0f;
 
-    /// <summary>The height the text needs at the rectangle's width.</summary>
-    public float PreferredHeight => Font is { } font ? TextLayout.Build(_text, Settings(Inputs(font, PixelScaleNow())) with { Height = 0f, Overflow = TextOverflow.Overflow }).Height : 0f;
+    /// <summary>The height the text needs at the rectangle's width, margins included.</summary>
+    public float PreferredHeight => Font is { } font ? TextLayout.Build(_text, Settings(Inputs(font, PixelScaleNow())) with { Height = 0f, Overflow = TextOverflow.Overflow }).Height + Margin.Y + Margin.W : 0f;
+
+    /// <summary>Takes the text area from the rectangle and the margins now, and lays the text out again at the next look.</summary>
+    public void ComputeMarginSize()
+    {
+        var area = RectTransform.Rect;
+        MarginWidth = Math.Max(0f, area.Width - Margin.X - Margin.Z);
+        MarginHeight = Math.Max(0f, area.Height - Margin.Y - Margin.W);
+        SetVerticesDirty();
+    }
 
     protected override bool MeshCarriesColor => true;
 
@@ -89,7 +108,7 @@ public sealed class Label : Graphic
             if (glyph.Box.Width <= 0f || glyph.Box.Height <= 0f) continue;
             var box = glyph.Box;
             var color = glyph.Color is { } tagged ? tagged with { A = tagged.A * Color.A } : Color;
-            mesh.AddRect(new Rect(rect.X + box.X, rect.YMax + box.Y, box.Width, box.Height), color, glyph.Texture, glyph.Uv);
+            mesh.AddRect(new Rect(rect.X + Margin.X + box.X, rect.YMax - Margin.Y + box.Y, box.Width, box.Height), color, glyph.Texture, glyph.Uv);
         }
     }
 
@@ -119,7 +138,9 @@ public sealed class Label : Graphic
     private LayoutInputs Inputs(Font font, float pixelScale, Rect? rect = null)
     {
         var area = rect ?? RectTransform.Rect;
-        return new(font, FontSize, area.Width, area.Height, Alignment, Wrap, Overflow, LineSpacing, RichText, Direction,
+        MarginWidth = Math.Max(0f, area.Width - Margin.X - Margin.Z);
+        MarginHeight = Math.Max(0f, area.Height - Margin.Y - Margin.W);
+        return new(font, FontSize, MarginWidth, MarginHeight, Alignment, Wrap, Overflow, LineSpacing, RichText, Direction,
             KeepDigitsLeftToRight, BestFit, MinSize, MaxSize, pixelScale);
     }
 

@@ -33,10 +33,9 @@ public static class SeededBattleRunner
     public static SimulatedBattleRoom NewRoom(int seed, bool twoVersusTwo) =>
         new SimulatedBattleRoom(
             seed, twoVersusTwo ? BattleType.Arena_2v2 : BattleType.Arena,
-            twoVersusTwo ? BattleContent.TwoVersusTwo() : BattleContent.OneVersusOne(), Content)
+            twoVersusTwo ? BattleContent.TwoVersusTwo() : BattleContent.OneVersusOne(), Lookups)
         {
             Is2v2CpuBattle = twoVersusTwo,
-            MasterManager = Lookups,
             // A battle server keeps no debug lines, so the rules need not build them.
             Log = new RecordingBattleLogger { IsDebugEnabled = false },
         }.Load();

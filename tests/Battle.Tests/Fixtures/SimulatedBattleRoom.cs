@@ -13,11 +13,10 @@ namespace Quorin.Battle.Tests.Fixtures;
 public sealed class SimulatedBattleRoom : IBattleTurnRoom
 {
     public SimulatedBattleRoom(
-        int seed, BattleType battleType, IReadOnlyList<BattleLogic.PlayerData> members, FixtureMasterManager masters,
+        int seed, BattleType battleType, IReadOnlyList<BattleLogic.PlayerData> members, IBattleMasterManager masters,
         QuestBattleParameter? quest = null)
     {
         BattleType = battleType;
-        Masters = masters;
         MasterManager = masters;
         Randomizer = new BattleLogicRandomizer(seed);
         Members = [.. members];
@@ -27,14 +26,15 @@ public sealed class SimulatedBattleRoom : IBattleTurnRoom
         Facade = new BattleLogicFacade(this);
     }
 
-    public FixtureMasterManager Masters { get; }
+    /// <summary>The fixture rows the room reads; a room over the game's own master data has none.</summary>
+    public FixtureMasterManager Masters =>
+        MasterManager as FixtureMasterManager ?? throw new InvalidOperationException("This room reads the game's master data, not fixture rows.");
 
     public List<BattleLogic.PlayerData> Members { get; }
 
     public RecordingBattleLogger Log { get; init; } = new();
 
-    /// <summary>What the rules read: the fixture itself unless a frozen view of it is given.</summary>
-    public IBattleMasterManager MasterManager { get; init; }
+    public IBattleMasterManager MasterManager { get; }
 
     public IBattleLogger Logger => Log;
 
@@ -126,7 +126,7 @@ public sealed class SimulatedBattleRoom : IBattleTurnRoom
     /// <summary>A familiar of the team's first player on the cell, on the grid or reserved to enter after the given turns.</summary>
     public UnitParam AddSummon(eTeam team, int cell, bool reserving = false, int waitTurns = 0)
     {
-        var summon = Masters.GetSummonUnitMaster(BattleContent.Familiar)!;
+        var summon = MasterManager.GetSummonUnitMaster(BattleContent.Familiar)!;
         var info = new CreateUnitInfo
         {
             UniqueId = UniqueIdMgr.MakeUniqueIdPacket(),

@@ -1,17 +1,48 @@
+using Quorin.AssetBundles;
 using Quorin.Client.Tests.Core;
 using Quorin.Engine;
+using Quorin.Engine.Assets;
 using Quorin.Engine.Platform;
 using Quorin.Engine.Scenes;
 using Velloran.Quorin;
+using Velloran.Quorin.Addressable;
 using Velloran.Quorin.Api;
 
 namespace Quorin.Client.Tests.App;
 
 public sealed class AppShellTests : HostedTest
 {
-    private int _saves;
+    private const string Address = "Se/se_001";
 
-    public AppShellTests() => GameAssets.SaveAssetTimestampInfo = () => _saves++;
+    public AppShellTests()
+    {
+        LocalDataManager.Restart();
+        AddressableAutoDeleter.Reset();
+        AssetSystem.InitializeAsync().GetAwaiter().GetResult();
+        var bundle = new BundleResourceLocation(new BundleLocationData
+        {
+            Url = "http://127.0.0.1/se.bundle", Key = "se.bundle", BundleName = "se", BundleHash = new string('a', 32), PackingMode = 1,
+        });
+        var asset = new ResourceLocationBase(Address, Address, EngineAssetTypes.BundledAssetProvider, typeof(object), ["se.bundle"]);
+        asset.ComputeDependencyByDic(new Dictionary<string, ResourceLocationBase> { ["se.bundle"] = bundle });
+        ResourceLocationList.GetDefaultResourceLocationMap()!.Add(Address, asset);
+    }
+
+    /// <summary>The last-use record as written to the preference file.</summary>
+    private static string StoredRecord
+    {
+        get
+        {
+            LocalDataManager.Restart();
+            return LocalDataManager.GetDataString(LocalDataManager.ASSET_AUTO_DELETE_KEY.LIST);
+        }
+    }
+
+    protected override void TearDown()
+    {
+        AssetSystem.Reset();
+        AddressableAutoDeleter.Reset();
+    }
 
     [Fact]
     public void ASecondEventObjectDestroysItselfAndTheFirstKeepsHearingTheEvents()
@@ -30,16 +61,20 @@ public sealed class AppShellTests : HostedTest
     {
         new SceneObject("AppEvents").AddComponent<AppSystemEventBehavior>();
         Host.Step();
+        AddressableAutoDeleter.OnLoadedAsset(Address);
+        Assert.Equal("", StoredRecord);
 
         Host.Backend.IsPaused = true;
         Host.Step();
-        Assert.Equal(1, _saves);
+        Assert.StartsWith(Address + ",", StoredRecord, StringComparison.Ordinal);
         Host.Backend.IsPaused = false;
         Host.Step();
-        Assert.Equal(1, _saves);
 
+        VlPkg.DataManager.VlAppPrefs.DeleteKey(LocalDataManager.ASSET_AUTO_DELETE_KEY.LIST);
+        VlPkg.DataManager.VlAppPrefs.Save(typeof(LocalDataManager.ASSET_AUTO_DELETE_KEY));
+        AddressableAutoDeleter.OnLoadedAsset(Address);
         Host.Engine.Quit();
-        Assert.Equal(2, _saves);
+        Assert.StartsWith(Address + ",", StoredRecord, StringComparison.Ordinal);
         Assert.Null(ApiSettings.GetMainChannel());
         Assert.Null(ApiSettings.GetBattleChannel());
     }

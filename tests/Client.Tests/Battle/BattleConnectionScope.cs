@@ -1,14 +1,15 @@
+using Systems.Api.Server;
 using Quorin.Client.Tests.Api;
 using Quorin.Client.Tests.Api.ErrorPolicy;
 using Quorin.Client.Tests.MasterData;
+using Quorin.Client.Tests.Platform;
 using Quorin.Engine;
 using Quorin.Engine.Hosting;
-using Systems.Api.Server;
 using Velloran.Quorin;
 using Velloran.Quorin.Api;
-using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.Api.BattleStreaming;
 using Velloran.Quorin.Api.BattleStreaming.Shared;
+using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.MasterData;
 using Velloran.Quorin.UISystem;
 
@@ -29,9 +30,11 @@ internal sealed class BattleConnectionScope : IDisposable
     private readonly StringWriter _stderr = new();
     private readonly ApiSettings.Network _savedBattleEndpoint = ApiSettings.m_BattleServerNwSettings;
     private readonly Func<IReadOnlyList<IClientFilter>> _savedFilters = ApiSettings.ClientFilters;
+    private int _breadcrumbsSeen;
 
     /// <param name="tables">Master tables to open (every other table empty); none leaves the master store closed.</param>
-    public BattleConnectionScope(Array[]? tables = null)
+    /// <param name="onDeviceHost">The game's own on-device host instead of the scripted one.</param>
+    public BattleConnectionScope(Array[]? tables = null, bool onDeviceHost = false)
     {
         Console.SetError(_stderr);
         MasterMemoryManager.Reset();
@@ -41,14 +44,13 @@ internal sealed class BattleConnectionScope : IDisposable
         LocalDataManager.Restart();
         Dialogs = new RecordingDialogs(Trace);
         UIErrorModal.Dialogs = Dialogs;
-        Reporter.CrashLog = line => Breadcrumbs.Add(line);
         Api = new ScriptedGameApi(Trace);
         LocalServer = new ScriptedLocalServer(Trace);
         var host = LocalServer;
         BattleLogicManager.Services = new BattleConnectionServices
         {
             CreateHubClient = NewHub,
-            AttachLocalServer = _ => host,
+            AttachLocalServer = onDeviceHost ? new BattleConnectionServices().AttachLocalServer : _ => host,
             GameApi = Api,
             PlayerData = Player,
         };
@@ -58,6 +60,7 @@ internal sealed class BattleConnectionScope : IDisposable
         ApiSettings.m_BattleServerNwSettings = environment.GetNetworkSettings().Battle;
         ApiSettings.ClientFilters = static () => [];
         Host.Engine.Invoke(ApiSettings.InitializeSettings);
+        CrashReportFile.MakeReporterReady(Host);
         Host.Engine.Invoke(() => Manager = new SceneObject("BattleLogicManager").AddComponent<BattleLogicManager>());
         Trace.Clear();
     }
@@ -68,7 +71,8 @@ internal sealed class BattleConnectionScope : IDisposable
 
     public List<string> Trace { get; } = [];
 
-    public List<string> Breadcrumbs { get; } = [];
+    /// <summary>The crash log's lines written since the scope began or last forgot them.</summary>
+    public List<string> Breadcrumbs => [.. CrashReportFile.Texts("log").Skip(_breadcrumbsSeen)];
 
     public RecordingDialogs Dialogs { get; }
 
@@ -77,6 +81,9 @@ internal sealed class BattleConnectionScope : IDisposable
     public FixedPlayerData Player { get; } = new();
 
     public ScriptedLocalServer LocalServer { get; }
+
+    /// <summary>The game's own on-device host, when the scope was made with it.</summary>
+    public BattleStreamingLocalServer Device => (BattleStreamingLocalServer)Manager.LocalServer!;
 
     /// <summary>The hub clients made, in order.</summary>
     public List<ScriptedHub> Hubs { get; } = [];
@@ -125,6 +132,8 @@ internal sealed class BattleConnectionScope : IDisposable
     /// <summary>A response pushed by the room, as the transport hands it on.</summary>
     public void Push(IBattleResponce response) => Do(() => Manager.OnResopnce(response));
 
+    public void ForgetBreadcrumbs() => _breadcrumbsSeen = CrashReportFile.Texts("log").Count;
+
     public void Dispose()
     {
         ApiSettings.OnAppQuit();
@@ -133,7 +142,7 @@ internal sealed class BattleConnectionScope : IDisposable
         ApiSettings.ClientFilters = _savedFilters;
         BattleLogicManager.Services = _savedServices;
         UIErrorModal.Dialogs = _savedDialogs;
-        Reporter.CrashLog = null;
+        Reporter.Reset();
         Screen.SleepTimeout = ScreenSleep.SystemSetting;
         Host.Dispose();
         MasterMemoryManager.Reset();

@@ -132,7 +132,7 @@ public sealed class BattleResponseTests : IDisposable
         Manager.BattleType = BattleType.Demo;
         var reports = _scope.Connect();
         Assert.True(_scope.Host.StepUntil(() => reports.Count > 0, 10));
-        _scope.Breadcrumbs.Clear();
+        _scope.ForgetBreadcrumbs();
 
         _scope.LocalServer.OnResponce!(new TurnEndResponce());
 

@@ -122,6 +122,20 @@ internal sealed class ScriptedLocalServer : IBattleStreamingLocalServer
         _trace.Add("host leave");
         IsConnected = false;
     }
+
+    public bool IsTimerStop => false;
+
+    public void SetTimeStop(bool isStop)
+    {
+    }
+
+    public void ReplayNext()
+    {
+    }
+
+    public void CheckReplayRequest(float currentTime)
+    {
+    }
 }
 
 internal sealed record HostedBattle(
@@ -148,6 +162,19 @@ internal sealed class ScriptedGameApi : IBattleGameApi
         return Task.FromResult(Succeeds);
     }
 
+    /// <summary>The end reports, in order; a successful one hands <see cref="EndResult"/> to the manager's result handler as the answer does.</summary>
+    public List<OfflineBattleEnd> Ends { get; } = [];
+
+    public BattleResultResponce EndResult { get; set; } = new() { PlayerResults = [] };
+
+    public Task<bool> BattleEndAsync(OfflineBattleEnd report)
+    {
+        _trace.Add($"api end {report.BattleType} result {report.Result}");
+        Ends.Add(report);
+        if (Succeeds) BattleLogicManager.Ins!.OnBattleResult(EndResult);
+        return Task.FromResult(Succeeds);
+    }
+
     public Task<bool> GetArenaGhostDeckAsync()
     {
         _trace.Add("api arena ghost");
@@ -169,6 +196,12 @@ internal sealed class FixedPlayerData : IBattlePlayerData
     public BattleTeamParameter Team { get; set; } = new() { Formations = [] };
 
     public int ArenaClassId { get; set; }
+
+    public int TrophyNum { get; set; }
+
+    public int GuildIconId { get; set; }
+
+    public string? GuildName { get; set; }
 
     public int? SelectedChampionshipBattleStopLimit { get; set; }
 

@@ -3,9 +3,9 @@ using Velloran.Quorin.Api.BattleStreaming.Shared;
 using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.MasterData;
 using static Quorin.Client.Tests.MasterData.MasterRows;
+using static Velloran.Quorin.Logic.BattleLogicDefine;
 using ApiBodyParts = Velloran.Quorin.Api.Main.Shared.BattleUnitBodyPartsData;
 using BodyParts = Velloran.Quorin.Api.BattleStreaming.Shared.BattleUnitBodyPartsData;
-using static Velloran.Quorin.Logic.BattleLogicDefine;
 
 namespace Quorin.Client.Tests.Battle;
 

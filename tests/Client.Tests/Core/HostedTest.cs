@@ -9,8 +9,14 @@ public abstract class HostedTest(double frameSeconds = 1d / 60d) : IDisposable
 
     public void Dispose()
     {
+        TearDown();
         Host.Dispose();
         GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Puts back what the test changed, before the engine goes.</summary>
+    protected virtual void TearDown()
+    {
     }
 }
 

@@ -1,6 +1,6 @@
 using Quorin.Engine;
 using Quorin.Engine.Hosting;
-using Quorin.Engine.Rendering;
+using Quorin.Engine.Particles;
 using Velloran.Quorin.UISystem;
 
 namespace Quorin.Client.Tests.Effects;
@@ -20,7 +20,7 @@ public sealed class ChildParticleMaxLengthTests : IDisposable
         if (parent is not null) sceneObject.Transform.SetParent(parent.Transform);
         var particles = sceneObject.AddComponent<ParticleSystem>();
         particles.Duration = duration;
-        particles.SetStartLifetime(shortest, lifetime);
+        particles.StartLifetime = new FloatRange(shortest, lifetime);
         return particles;
     }
 
@@ -42,5 +42,29 @@ public sealed class ChildParticleMaxLengthTests : IDisposable
         Particles("Flash", _effect, duration: 0.2f, lifetime: 0.3f);
         Particles("Hidden", _effect, duration: 9f, lifetime: 9f).SceneObject.SetActive(false);
         Assert.Equal(0.5f, UIUtil.ChildParticleMaxLength(_effect), 5);
+    }
+
+    [Fact]
+    public void The_length_of_an_effect_read_from_its_template_is_when_the_systems_below_have_played_out()
+    {
+        var root = EffectTemplate.Parse("Pop", """
+            {
+              "format": "quorin-effect/1",
+              "objects": [
+                { "name": "Root", "particles": { "duration": 3, "loop": false, "rate": 0 } },
+                { "name": "Sparks", "parent": "Root", "particles": { "duration": 0.4, "loop": false, "rate": 30, "lifetime": [0.1, 0.6] } },
+                { "name": "Smoke", "parent": "Root", "particles": { "duration": 0.8, "loop": false, "rate": 10, "lifetime": 0.5 } }
+              ]
+            }
+            """u8).Instantiate().Systems[0];
+        var below = root.GetComponentsInChildren<ParticleSystem>().Where(s => s != root).ToList();
+
+        var length = UIUtil.ChildParticleMaxLength(root);
+
+        Assert.Equal(1.3f, length, 5);
+        _host.StepSeconds(length - 0.05);
+        Assert.Contains(below, static s => s.IsAlive(withChildren: false));
+        _host.StepSeconds(0.07);
+        Assert.DoesNotContain(below, static s => s.IsAlive(withChildren: false));
     }
 }

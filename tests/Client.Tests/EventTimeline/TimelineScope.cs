@@ -21,7 +21,6 @@ internal sealed class TimelineScope : IDisposable
     public TimelineScope(TimeSpan? frame = null)
     {
         Host = new HeadlessHost { FrameTime = frame ?? Frame60 };
-        GameAssets.Source = Assets;
         TestClips.Register();
         Runner = new SceneObject("Runner").AddComponent<Probe>();
     }
@@ -69,8 +68,8 @@ internal sealed class TimelineScope : IDisposable
 
     public void Dispose()
     {
-        GameAssets.Source = null;
-        EventTimelineController.CurrentBattleType = static () => null;
+        Assets.Dispose();
+        EventTimelineController.CurrentBattleType = EventTimelineController.DefaultBattleType;
         Host.Dispose();
     }
 }

@@ -1,6 +1,7 @@
 using Quorin.Engine;
 using Quorin.Engine.UI;
 using Quorin.UI;
+using Velloran.Quorin.Addressable;
 using Velloran.Quorin.Api.BattleStreaming.Shared;
 using Velloran.Quorin.MasterData;
 using Velloran.Quorin.UISystem;
@@ -81,7 +82,7 @@ public sealed class PassiveViewTests : IDisposable
     public void A_caller_s_loader_carries_the_picture_and_disposing_it_drops_the_picture()
     {
         var (view, image) = MakeView();
-        using var shared = new IconLoader();
+        using var shared = new AssetLoader();
         view.SetPassive(MasterDataManager.GetPassiveMaster(7), 1, shared);
         shared.Dispose();
         _scope.Icons.Complete(0);

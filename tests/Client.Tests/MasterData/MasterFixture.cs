@@ -38,6 +38,7 @@ internal sealed class MasterFixture : IDisposable
         _store.Dispose();
     }
 
+    /// <summary>The table and body of an array of rows of one master kind.</summary>
     internal static (string Table, byte[] Body) Body(Array rows)
     {
         var recordType = rows.GetType().GetElementType()!;

@@ -17,7 +17,6 @@ internal sealed class MasterStoreScope : IDisposable
         MasterMemoryManager.Reset();
         MasterDataManager.Reset();
         Host = new HeadlessHost();
-        MasterMemoryManager.AssetSource = Assets;
         Console.SetError(_stderr);
     }
 
@@ -59,6 +58,7 @@ internal sealed class MasterStoreScope : IDisposable
         Console.SetError(_savedError);
         MasterMemoryManager.Reset();
         MasterDataManager.Reset();
+        Assets.Dispose();
         Host.Dispose();
     }
 }

@@ -1,6 +1,7 @@
 using Quorin.Client.Tests.UISystem.Icons;
 using Quorin.Engine.UI;
 using Velloran.Quorin;
+using Velloran.Quorin.Addressable;
 using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.Logic;
 
@@ -80,7 +81,7 @@ public sealed class ItemModelTests : IDisposable
     [Fact]
     public void Icons_load_by_the_master_image_and_call_back_only_when_a_picture_arrives()
     {
-        using var loader = new Quorin.UI.IconLoader();
+        using var loader = new AssetLoader();
         var received = new List<Sprite>();
 
         new ItemModel(PlayerDataScope.LimitedMaterial, 1).LoadItemIcon(loader, received.Add);

@@ -20,7 +20,7 @@ internal sealed class PlayerDataScope : IDisposable
     public const int LimitedMaterial = 40;
     public const int UnlimitedMaterial = 41;
 
-    private static readonly Dictionary<string, string> Messages = new(StringComparer.Ordinal)
+    private static readonly Dictionary<string, string> BaseMessages = new(StringComparer.Ordinal)
     {
         ["ITEM_NAME_40"] = "Forge Ember",
         ["ITEM_DESC_40"] = "Feeds the forge.",
@@ -30,14 +30,18 @@ internal sealed class PlayerDataScope : IDisposable
     private readonly MasterStoreScope _masters = new();
     private readonly Func<string, string> _savedLookup = MessageKeyText.Lookup;
 
-    public PlayerDataScope()
+    /// <param name="tables">Rows of further master kinds, an array per kind.</param>
+    public PlayerDataScope(params Array[] tables)
     {
         MessageKeyText.Lookup = key => Messages.GetValueOrDefault(key, key);
-        MasterStoreScope.Open(("item_m", Body(Items())), ("fungible_token_m", Body(Tokens())));
+        MasterStoreScope.Open([("item_m", Body(Items())), ("fungible_token_m", Body(Tokens())), .. tables.Select(MasterFixture.Body)]);
         LocalDataManager.Restart();
     }
 
     public HeadlessHost Host => _masters.Host;
+
+    /// <summary>The texts of message keys a test adds to the item and token names; a key without one reads as itself.</summary>
+    public Dictionary<string, string> Messages { get; } = new(BaseMessages, StringComparer.Ordinal);
 
     /// <summary>The error lines logged so far, without their level.</summary>
     public string[] Errors =>

@@ -1,6 +1,7 @@
 using Quorin.Client.Tests.MasterData;
 using Quorin.Client.Tests.UISystem.Icons;
 using Velloran.Quorin;
+using Velloran.Quorin.Addressable;
 using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.Logic;
 
@@ -109,7 +110,7 @@ public sealed class EquipModelTests : IDisposable
     public void Weapon_and_charm_icons_load_by_their_master_numbers_and_report_only_arrived_pictures()
     {
         using var source = new FakeIconSource();
-        using var loader = new Quorin.UI.IconLoader();
+        using var loader = new AssetLoader();
         var arrived = new List<string>();
         new WeaponModel(103).LoadWeaponIcon(loader, sprite => arrived.Add(sprite.Texture.Name));
         new WeaponModel(104).LoadWeaponIcon(loader, sprite => arrived.Add(sprite.Texture.Name));
@@ -125,7 +126,7 @@ public sealed class EquipModelTests : IDisposable
     public void Weapon_and_charm_images_load_by_the_same_master_numbers()
     {
         using var source = new FakeIconSource();
-        using var loader = new Quorin.UI.IconLoader();
+        using var loader = new AssetLoader();
         var arrived = new List<string>();
         new WeaponModel(103).LoadWeaponImage(loader, sprite => arrived.Add(sprite.Texture.Name));
         new CharmModel(301).LoadCharmImage(loader, sprite => arrived.Add(sprite.Texture.Name));

@@ -1,5 +1,6 @@
 using Quorin.Client.Tests.MasterData;
 using Velloran.Quorin;
+using Velloran.Quorin.Addressable;
 using Velloran.Quorin.MasterData;
 using static Quorin.Client.Tests.MasterData.NamedRows;
 using static Velloran.Quorin.Logic.BattleLogicDefine;
@@ -41,7 +42,7 @@ public sealed class PassiveSkillModelTests : IDisposable
     [Fact]
     public void A_passive_has_no_icon_picture_and_says_so_at_once()
     {
-        using var loader = new Quorin.UI.IconLoader();
+        using var loader = new AssetLoader();
         var calls = new List<Quorin.Engine.UI.Sprite?>();
         new PassiveSkillModel(30, 1).LoadPassiveSkillIcon(loader, calls.Add);
         Assert.Equal([null], calls);

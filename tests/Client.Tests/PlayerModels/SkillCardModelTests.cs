@@ -1,6 +1,7 @@
 using Quorin.Client.Tests.MasterData;
 using Quorin.Client.Tests.UISystem.Icons;
 using Velloran.Quorin;
+using Velloran.Quorin.Addressable;
 using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.Logic;
 using Velloran.Quorin.MasterData;
@@ -98,7 +99,7 @@ public sealed class SkillCardModelTests : IDisposable
     public void The_icon_is_that_of_the_variation_shown(SkillCardVariation variation, string address)
     {
         using var source = new FakeIconSource();
-        using var loader = new Quorin.UI.IconLoader();
+        using var loader = new AssetLoader();
         var card = Card(40, 1).GetVariationModel(new BattleMasterDataUtil.CardEnhance { Variation = variation, WeaponPassiveLv = 2 });
         Assert.Equal((variation, 2), (card.VariationType, card.WeapopPassiveLv));
         var arrived = 0;
@@ -112,7 +113,7 @@ public sealed class SkillCardModelTests : IDisposable
     public void An_awake_card_shows_the_icon_of_its_normal_form_and_a_failed_load_calls_nobody()
     {
         using var source = new FakeIconSource();
-        using var loader = new Quorin.UI.IconLoader();
+        using var loader = new AssetLoader();
         var arrived = 0;
         Card(44, 1).LoadSkillCardIcon(loader, _ => arrived++);
         Assert.Equal(["CardIcons/cardicon_00004400"], source.Requested);

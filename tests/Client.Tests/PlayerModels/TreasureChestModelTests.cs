@@ -2,6 +2,7 @@ using Quorin.Client.Tests.Core;
 using Quorin.Client.Tests.MasterData;
 using Quorin.Client.Tests.UISystem.Icons;
 using Velloran.Quorin;
+using Velloran.Quorin.Addressable;
 using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.MasterData;
 using static Quorin.Client.Tests.MasterData.NamedRows;
@@ -25,6 +26,7 @@ public sealed class TreasureChestModelTests : IDisposable
 
     public TreasureChestModelTests()
     {
+        LocalDataManager.Restart();
         _master.Messages["TREASURE_BUTTON_TIME_FORMAT"] = "{0}h{1}m";
         _master.Messages["NFT_BOX_DETAIL_REMAINING_TIME_FORMAT_DAY_ONLY"] = "{0}d";
         _master.Messages["NFT_BOX_DETAIL_REMAINING_TIME_FORMAT_HOUR_ONLY"] = "{0}h";
@@ -143,7 +145,7 @@ public sealed class TreasureChestModelTests : IDisposable
     public void The_chest_icon_loads_by_its_master_id()
     {
         using var source = new FakeIconSource();
-        using var loader = new Quorin.UI.IconLoader();
+        using var loader = new AssetLoader();
         var arrived = 0;
         Chest().LoadTreasureChestIcon(loader, _ => arrived++);
         Assert.Equal(["TreasureChestIcons/treasureicon_00000012"], source.Requested);
@@ -151,8 +153,57 @@ public sealed class TreasureChestModelTests : IDisposable
         Assert.Equal(1, arrived);
     }
 
+    [Theory]
+    [InlineData(1, 10, 11)]
+    [InlineData(2, 10, 10)]
+    [InlineData(3, 10, 0)]
+    public void The_first_token_s_opening_cost_is_priced_at_the_current_rate_and_rounded_up(int tokenId, int needed, int cost)
+    {
+        ShopManager.Ins.VirtualCurrencyExchangeRateUpdate(new VirtualCurrencyExchangeRateResponse { Id = 1, TokenCode = 1, Rate = 1.05m });
+        var chest = new TreasureChestModel(new ProtoUserTreasureChestData
+        {
+            NeedTokenList = [new ProtoUserTokenData { TokenId = 1, Num = needed }, new ProtoUserTokenData { TokenId = 2, Num = needed }],
+        });
+
+        Assert.Equal(cost, chest.GetTokenNum(tokenId));
+        Assert.Equal(needed, chest.GetDrvTokenBaseNum);
+    }
+
+    [Fact]
+    public void A_box_near_its_end_is_warned_about_once_and_the_count_covers_every_box_near_its_end()
+    {
+        var list = new TreasureChestListModel();
+        list.UpdateData([Box(1, hoursLeft: 23), Box(2, hoursLeft: 30), Box(3, hoursLeft: -1)]);
+
+        Assert.Equal(1, list.CheckCountFromExpiredWithinOneDay());
+        Assert.Equal(0, list.CheckCountFromExpiredWithinOneDay());
+
+        list.UpdateData([Box(1, hoursLeft: 20), Box(4, hoursLeft: 2)]);
+        Assert.Equal(2, list.GetCountFromExpiredWithinOneDay());
+        Assert.Equal(2, list.CheckCountFromExpiredWithinOneDay());
+        Assert.Equal("1,4", LocalDataManager.GetDataString(LocalDataManager.DATA_KEY.NFT_BOX_EXPIRE_LIST));
+    }
+
+    [Theory]
+    [InlineData(19, true)]
+    [InlineData(20, true)]
+    [InlineData(15, false)]
+    [InlineData(0, false)]
+    public void A_chest_opened_with_a_hammer_is_a_capsule_and_goes_to_the_capsules_only(int openingItemId, bool capsule)
+    {
+        var list = new TreasureChestListModel();
+
+        list.UpdateData([new ProtoUserTreasureChestData { UserTreasureChestId = 7, NeedItem = new ProtoUserItemData { ItemId = openingItemId } }]);
+
+        Assert.Equal((capsule ? 1 : 0, capsule ? 0 : 1), (list.CapsuleList.Count, list.List.Count));
+    }
+
+    private static ProtoUserTreasureChestData Box(long id, int hoursLeft) =>
+        new() { UserTreasureChestId = id, Type = 4, ExpireEndTime = Noon.UtcDateTime.AddHours(hoursLeft) };
+
     public void Dispose()
     {
+        LocalDataManager.Restart();
         _clock.Dispose();
         _master.Dispose();
     }

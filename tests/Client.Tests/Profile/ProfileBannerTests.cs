@@ -17,7 +17,6 @@ public sealed class ProfileBannerTests : IDisposable
 
     public ProfileBannerTests()
     {
-        GameAssets.Source = _assets;
         _assets.Assets["ProfileBanner/profilebanner_effect_003"] = _effect;
         _banner = ProfileScope.Widget<ProfileBannerComponent>(out _image);
         _image.Transform.LocalScale = new Vector3(0.5f, 2f, 3f);
@@ -25,7 +24,7 @@ public sealed class ProfileBannerTests : IDisposable
 
     public void Dispose()
     {
-        GameAssets.Source = null;
+        _assets.Dispose();
         _scope.Dispose();
     }
 

@@ -90,12 +90,18 @@ public abstract class WalletScreenTest : IDisposable
 
     public void Dispose()
     {
+        Release();
         SceneUtil.ForceClearScene();
         SceneServices.Current = new NoSceneServices();
         MessageKeyText.Lookup = _savedLookup;
         _texts.Dispose();
         _masters.Dispose();
         GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Puts back what a test class set beyond the screen.</summary>
+    protected virtual void Release()
+    {
     }
 
     private static ItemMaster Item(int id, BattleLogicDefine.ItemType type, int maxNum) =>

@@ -1,33 +1,14 @@
 using Quorin.Client.Tests.MasterData;
+using Quorin.Client.Tests.PlayerModels;
 using Velloran.Quorin;
 using Velloran.Quorin.Api.Main.Shared;
-using Velloran.Quorin.MasterData;
-using static Quorin.Client.Tests.MasterData.NamedRows;
 
 namespace Quorin.Client.Tests.ShopModels;
 
 /// <summary>Prizes over one named row of each kind: unit 1, weapon 2, charm 3, skill card 4, item 5, token 7 and chest 6.</summary>
 public sealed class ShopPrizeModelTests : IDisposable
 {
-    private readonly MasterFixture _master = new(
-        Rows<UnitMaster>(new { UnitId = 1, NameKey = "UNIT_1" }),
-        Rows<WeaponMaster>(new { WeaponId = 2, NameKey = "WEAPON_2" }),
-        Rows<CharmMaster>(new { CharmId = 3, NameKey = "CHARM_3" }),
-        Rows<SkillCardMaster>(new { SkillCardId = 4 }),
-        Rows<SkillCardVariationMaster>(new { SkillCardVariationId = 40, BindSkillCardId = 4, NameKey = "CARD_4" }),
-        Rows<ItemMaster>(new { ItemId = 5, NameKey = "ITEM_5" }),
-        Rows<FungibleTokenMaster>(new { FungibleTokenId = 7, NameKey = "TOKEN_7" }),
-        Rows<TreasureChestMaster>(new { TreasureChestId = 6, Type = 3 }));
-
-    public ShopPrizeModelTests()
-    {
-        _master.Messages["UNIT_1"] = "Kaede";
-        _master.Messages["WEAPON_2"] = "Long Blade";
-        _master.Messages["CHARM_3"] = "Jade Ring";
-        _master.Messages["CARD_4"] = "Slash";
-        _master.Messages["ITEM_5"] = "Forge Ember";
-        _master.Messages["TOKEN_7"] = "Drive";
-    }
+    private readonly MasterFixture _master = PrizeMasters.Open();
 
     public void Dispose() => _master.Dispose();
 

@@ -1,3 +1,4 @@
+using Quorin.Client.Tests.AssetDelivery;
 using Quorin.Client.Tests.Assets;
 using Quorin.Client.Tests.MasterData;
 using Quorin.Engine;
@@ -76,7 +77,7 @@ public sealed class SoundManagerTests
         Assert.True(AudioSettings.IsSilent);
 
         scope.Manager.PlayBgm("bgm_001");
-        Assert.True(scope.Host.StepUntil(() => scope.Bgm.IsScheduled, maxFrames: 10));
+        Assert.True(scope.Host.WaitFor(() => scope.Bgm.IsScheduled));
         var start = AudioSettings.DspTime - scope.Intro.Time;
 
         Assert.Equal(("bgmintro_001", false), (scope.Intro.Clip!.Name, scope.Intro.Loop));
@@ -106,7 +107,7 @@ public sealed class SoundManagerTests
     {
         using var scope = new SoundScope();
         scope.Manager.PlayBgm("bgm_001", pitch: 2f);
-        Assert.True(scope.Host.StepUntil(() => scope.Bgm.IsScheduled, maxFrames: 10));
+        Assert.True(scope.Host.WaitFor(() => scope.Bgm.IsScheduled));
         var start = AudioSettings.DspTime - scope.Intro.Time / 2;
         var introSeconds = scope.Intro.Clip!.Length / 2;
 
@@ -116,13 +117,11 @@ public sealed class SoundManagerTests
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    public void AnIntroThatIsNotInADownloadableBundleCountsAsMissing(int dependencies)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnIntroThatIsNotInADownloadableBundleCountsAsMissing(bool listed)
     {
-        var folder = new FolderAssetSource(SoundScope.FixtureFolder);
-        var source = new LocatedSource(folder, dependencies == 0 ? [new("Bgm/bgmintro_001", 0)] : []);
-        using var scope = new SoundScope(source);
+        using var scope = listed ? new SoundScope(unbundled: "Bgm/bgmintro_001") : new SoundScope(Unlisted("Bgm/bgmintro_001"));
 
         scope.Manager.PlayBgm("bgm_001");
         scope.Settle();
@@ -302,7 +301,6 @@ public sealed class SoundManagerTests
         using var scope = new SoundScope(assets);
 
         scope.Manager.PlayBgm("bgm_002");
-        assets.CompleteNext();
         scope.Settle();
         assets.CompleteNext();
         scope.Manager.PlayBgm("bgm_003");
@@ -319,14 +317,15 @@ public sealed class SoundManagerTests
     [Fact]
     public void TheSoundSettingTemplatesRegisterTheirClipsOnceAfterADownload()
     {
-        using var scope = new SoundScope(setUp: manager => manager.SeSettingNames = ["SeSettings/common", "SeSettings/missing"]);
         var clip = AudioClip.Create("se_010", new float[100], 1, 48000);
-        Resources.RegisterTemplate("SeSettings/common", () =>
+        var assets = new FakeGameAssets();
+        assets.Assets["SeSettings/common"] = new Template("common", () =>
         {
             var item = new SceneObject("common");
             item.AddComponent<SoundAbSetting>()._SEs = [clip, null];
             return item;
         });
+        using var scope = new SoundScope(assets, setUp: manager => manager.SeSettingNames = ["SeSettings/common", "SeSettings/missing"]);
 
         var first = scope.Host.Run(scope.Manager.OnAssetUpdated);
         scope.Settle();
@@ -361,12 +360,15 @@ public sealed class SoundManagerTests
         public void Dispose() => Velloran.Quorin.MasterData.MasterMemoryManager.Reset();
     }
 
-    /// <summary>The folder's assets, with the locations of one address answered as given.</summary>
-    private sealed class LocatedSource(FolderAssetSource folder, GameAssetLocation[] introLocations) : IGameAssetSource
+    /// <summary>The fixture music without the given address.</summary>
+    private static FakeGameAssets Unlisted(string address)
     {
-        public Task<T> LoadAsync<T>(string address) where T : class => folder.LoadAsync<T>(address);
-
-        public Task<IReadOnlyList<GameAssetLocation>> LocateAsync(string address) =>
-            address == "Bgm/bgmintro_001" ? Task.FromResult<IReadOnlyList<GameAssetLocation>>(introLocations) : folder.LocateAsync(address);
+        var assets = new FakeGameAssets();
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(SoundScope.FixtureFolder, "Bgm")))
+        {
+            var key = "Bgm/" + Path.GetFileNameWithoutExtension(file);
+            if (key != address) assets.Assets[key] = AudioClip.Decode(key, File.ReadAllBytes(file));
+        }
+        return assets;
     }
 }

@@ -1,3 +1,6 @@
+using Quorin.AssetBundles;
+using Quorin.Client.Tests.AssetDelivery;
+using Quorin.Client.Tests.Assets;
 using Quorin.Engine;
 using Quorin.Engine.Audio;
 using Quorin.Engine.Hosting;
@@ -8,7 +11,8 @@ namespace Quorin.Client.Tests.Sound;
 
 /// <summary>
 /// A sound manager on the headless engine (the silent device, the virtual clock) with its three
-/// sources, loading from the fixture folder or a given asset source, with a fresh data folder.
+/// sources, with a fresh data folder, loading the fixture sounds from a built-in bundle (or from a
+/// fake asset source the test answers).
 /// </summary>
 internal sealed class SoundScope : IDisposable
 {
@@ -16,12 +20,23 @@ internal sealed class SoundScope : IDisposable
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "quorin-sound-" + Guid.NewGuid().ToString("N"));
 
-    public SoundScope(IGameAssetSource? source = null, Action<SoundManager>? setUp = null, bool withSources = true)
+    private readonly IDisposable _assets;
+
+    /// <param name="unbundled">Fixture addresses listed without a bundle of their own.</param>
+    public SoundScope(FakeGameAssets? source = null, Action<SoundManager>? setUp = null, bool withSources = true, params string[] unbundled)
     {
         Directory.CreateDirectory(_folder);
         Host = new HeadlessHost(dataPath: _folder);
         LocalDataManager.Restart();
-        GameAssets.Source = source ?? new FolderAssetSource(FixtureFolder);
+        try
+        {
+            _assets = (IDisposable?)source ?? InstallFixtures(Host, unbundled);
+        }
+        catch
+        {
+            Host.Dispose();
+            throw;
+        }
         SceneManager.Register("Sound", _ =>
         {
             var owner = new SceneObject("SoundManager");
@@ -53,8 +68,12 @@ internal sealed class SoundScope : IDisposable
         Host.Step();
     }
 
-    /// <summary>Steps the frames in which loads answered so far (and those they start) report.</summary>
-    public void Settle() => Host.StepFrames(4);
+    /// <summary>Steps the frames in which loads answered so far (and those they start) report, waiting for bundle reads.</summary>
+    public void Settle()
+    {
+        if (_assets is BuiltInContent) Host.Settle();
+        else Host.StepFrames(4);
+    }
 
     public int Stored(LocalDataManager.DATA_KEY key)
     {
@@ -64,12 +83,24 @@ internal sealed class SoundScope : IDisposable
 
     public void Dispose()
     {
-        GameAssets.Source = null;
+        _assets.Dispose();
         PlayerDataHooks.Reset();
         Host.Dispose();
         LocalDataManager.Restart();
         Application.PersistentDataPath = null;
         Directory.Delete(_folder, recursive: true);
+    }
+
+    /// <summary>The fixture sounds in one built-in bundle, each at its path without the extension ("Bgm/bgm_001").</summary>
+    private static BuiltInContent InstallFixtures(HeadlessHost host, string[] unbundled)
+    {
+        var content = new BuiltInContent();
+        var sounds = Directory.EnumerateFiles(FixtureFolder, "*.*", SearchOption.AllDirectories)
+            .Where(file => AssetKinds.ForFile(file) == AssetKinds.Audio)
+            .Order(StringComparer.Ordinal)
+            .Select(file => (Path.ChangeExtension(Path.GetRelativePath(FixtureFolder, file), null).Replace('\\', '/'), AssetKinds.Audio, File.ReadAllBytes(file)));
+        content.Bundle("sounds", sounds, unbundled).Install(host);
+        return content;
     }
 
     private static AudioSource Source(SceneObject owner, string name)

@@ -1,5 +1,6 @@
 using Quorin.Engine;
 using Quorin.Engine.Timeline;
+using Velloran.Quorin.Addressable;
 
 namespace Velloran.Quorin;
 
@@ -15,13 +16,13 @@ public static class EventTimelineAssets
     public const string TutorialSettingsAddress = "TutorialEventTimelineSettings/TutorialEventTimelineSettings";
 
     /// <summary>Loads the timeline at "SkillEventTimeLinePrefabs/" plus the name; success only when its root carries an <see cref="EventTimeline"/>.</summary>
-    public static void LoadSkillEventTimeline(GameAssetLoader loader, Transform holder, string name, Action<bool, EventTimeline?> onResult) =>
+    public static void LoadSkillEventTimeline(AssetLoader loader, Transform holder, string name, Action<bool, EventTimeline?> onResult) =>
         LoadTemplate(loader, holder, SkillTimelineFolder + name, onResult);
 
-    public static void LoadEventTimelineSettings(GameAssetLoader loader, Transform holder, Action<bool, EventTimelineSettings?> onResult) =>
+    public static void LoadEventTimelineSettings(AssetLoader loader, Transform holder, Action<bool, EventTimelineSettings?> onResult) =>
         LoadSettings(loader, holder, SettingsAddress, onResult);
 
-    public static void LoadTutorialEventTimelineSettings(GameAssetLoader loader, Transform holder, Action<bool, EventTimelineSettings?> onResult) =>
+    public static void LoadTutorialEventTimelineSettings(AssetLoader loader, Transform holder, Action<bool, EventTimelineSettings?> onResult) =>
         LoadSettings(loader, holder, TutorialSettingsAddress, onResult);
 
     /// <summary>Reads a timeline text and builds its template under the holder; none (with a logged error) for a text that is not a timeline of the game.</summary>
@@ -47,7 +48,7 @@ public static class EventTimelineAssets
         return null;
     }
 
-    private static void LoadTemplate(GameAssetLoader loader, Transform holder, string address, Action<bool, EventTimeline?> onResult) =>
+    private static void LoadTemplate(AssetLoader loader, Transform holder, string address, Action<bool, EventTimeline?> onResult) =>
         loader.Load<TextAsset>(address, (loaded, text) =>
         {
             var template = loaded && holder != null ? MakeTemplate(text!, holder, address) : null;
@@ -55,7 +56,7 @@ public static class EventTimelineAssets
         });
 
     /// <summary>Loads a settings file, then every timeline it lists; answers once all of them have answered.</summary>
-    private static void LoadSettings(GameAssetLoader loader, Transform holder, string address, Action<bool, EventTimelineSettings?> onResult) =>
+    private static void LoadSettings(AssetLoader loader, Transform holder, string address, Action<bool, EventTimelineSettings?> onResult) =>
         loader.Load<TextAsset>(address, (loaded, text) =>
         {
             if (!loaded)

@@ -1,5 +1,6 @@
 using Quorin.Engine.UI;
 using Quorin.UI;
+using Velloran.Quorin.Addressable;
 using Velloran.Quorin.Api.BattleStreaming.Shared;
 using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.Logic;
@@ -79,9 +80,7 @@ public sealed partial class CharmModel : EquipModel
     public int CharmSubGroupId => Master?.CharmSubGroupId ?? 0;
 
     /// <summary>The charm's passives as the battle rules give them; built once per record.</summary>
-    public List<PassiveSkillModel> PassiveSkills => _passiveSkills ??= Master is { } master
-        ? [.. BattleMasterDataUtil.GetCharmPassives(new BattleMasterManager(), master.CharmId).Select(p => new PassiveSkillModel(p.PassiveId, p.Lv))]
-        : [];
+    public List<PassiveSkillModel> PassiveSkills => _passiveSkills ??= Master is { } master ? [.. MasterDataUtil.GetCharmPassives(master)] : [];
 
     public IEnumerable<string> PassiveDiscriptions => PassiveSkills.Select(p => MasterDataUtil.MakePassiveDescription(p.PassiveId, p.Level));
 
@@ -113,12 +112,12 @@ public sealed partial class CharmModel : EquipModel
     }
 
     /// <summary>Loads the charm's small icon; the callback gets the picture only when it arrived.</summary>
-    public void LoadCharmIcon(IconLoader loader, Action<Sprite>? successCallBack) =>
-        ModelIcon.Load(loader, IconAddress.Charm(Master?.IconId ?? 0), successCallBack);
+    public void LoadCharmIcon(AssetLoader loader, Action<Sprite>? successCallBack) =>
+        ModelIcon.Load(loader, ResourceLoadUtil.Address.Charm(Master?.IconId ?? 0), successCallBack);
 
     /// <summary>Loads the charm's large image; the callback gets the picture only when it arrived.</summary>
-    public void LoadCharmImage(IconLoader loader, Action<Sprite>? successCallBack) =>
-        ModelIcon.Load(loader, IconAddress.CharmImage(Master?.IconId ?? 0), successCallBack);
+    public void LoadCharmImage(AssetLoader loader, Action<Sprite>? successCallBack) =>
+        ModelIcon.Load(loader, ResourceLoadUtil.Address.CharmImage(Master?.IconId ?? 0), successCallBack);
 }
 
 /// <summary>The charms the player owns.</summary>

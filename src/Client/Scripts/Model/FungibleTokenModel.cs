@@ -1,5 +1,6 @@
 using Quorin.Engine.UI;
 using Quorin.UI;
+using Velloran.Quorin.Addressable;
 using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.Logic;
 using Velloran.Quorin.MasterData;
@@ -46,9 +47,9 @@ public sealed partial class FungibleTokenModel
         {
             if (TokenId == (int)BattleLogicDefine.FungibleTokenId.UtToken && !IsItPossibleNFTGachaMoney)
             {
-                return vlText.GetTextByKey("BONUS_U_COIN_RESTRICTED_FR_COIN_TEXT") + vlText.GetTextByKey("COMMON_TOKEN_NAME_ADD_NOT_EXCHANGE_MONEY");
+                return MessageKeyText.Get("BONUS_U_COIN_RESTRICTED_FR_COIN_TEXT") + MessageKeyText.Get("COMMON_TOKEN_NAME_ADD_NOT_EXCHANGE_MONEY");
             }
-            return Name + vlText.GetTextByKey(IsItPossibleToExchangeMoney
+            return Name + MessageKeyText.Get(IsItPossibleToExchangeMoney
                 ? "COMMON_TOKEN_NAME_ADD_EXCHANGE_MONEY"
                 : "COMMON_TOKEN_NAME_ADD_NOT_EXCHANGE_MONEY");
         }
@@ -65,8 +66,8 @@ public sealed partial class FungibleTokenModel
     public static FungibleTokenModel ToCopy(FungibleTokenModel source) => new(source.TokenId, source.Num, source.Type);
 
     /// <summary>Loads the token's icon and hands the picture over when it arrives.</summary>
-    public void LoadItemIcon(IconLoader? loader, Action<Sprite>? callback)
+    public void LoadItemIcon(AssetLoader? loader, Action<Sprite>? callback)
     {
-        if (loader != null) ModelIcon.Load(loader, IconAddress.Token(ImageId), callback);
+        if (loader != null) ModelIcon.Load(loader, ResourceLoadUtil.Address.Token(ImageId), callback);
     }
 }

@@ -1,5 +1,6 @@
 using Quorin.Engine.UI;
 using Quorin.UI;
+using Velloran.Quorin.Addressable;
 using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.Logic;
 using Velloran.Quorin.MasterData;
@@ -95,8 +96,8 @@ public sealed class ItemModel
     });
 
     /// <summary>Loads the item's icon and hands the picture over when it arrives.</summary>
-    public void LoadItemIcon(IconLoader? loader, Action<Sprite>? callback)
+    public void LoadItemIcon(AssetLoader? loader, Action<Sprite>? callback)
     {
-        if (loader != null) ModelIcon.Load(loader, IconAddress.Item(ImageId), callback);
+        if (loader != null) ModelIcon.Load(loader, ResourceLoadUtil.Address.Item(ImageId), callback);
     }
 }

@@ -1,5 +1,6 @@
 using Quorin.Engine.UI;
 using Quorin.UI;
+using Velloran.Quorin.Addressable;
 using Velloran.Quorin.UISystem;
 
 namespace Velloran.Quorin;
@@ -18,15 +19,15 @@ public sealed class MarketMoneyModel
 
     public decimal Num { get; set; }
 
-    public string Name => vlText.GetTextByKey("COMMON_MARKET_MONEY_NAME");
+    public string Name => MessageKeyText.Get("COMMON_MARKET_MONEY_NAME");
 
     public int ImageId => IconId;
 
     public static MarketMoneyModel ToCopy(MarketMoneyModel source) => new(source.Num);
 
     /// <summary>Loads the market money icon and hands the picture over when it arrives.</summary>
-    public void LoadItemIcon(IconLoader? loader, Action<Sprite>? callback)
+    public void LoadItemIcon(AssetLoader? loader, Action<Sprite>? callback)
     {
-        if (loader != null) ModelIcon.Load(loader, IconAddress.MarketMoney(IconId), callback);
+        if (loader != null) ModelIcon.Load(loader, ResourceLoadUtil.Address.MarketMoney(IconId), callback);
     }
 }

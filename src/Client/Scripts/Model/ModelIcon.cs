@@ -1,15 +1,16 @@
 using Quorin.Engine.UI;
 using Quorin.UI;
+using Velloran.Quorin.Addressable;
 
 namespace Velloran.Quorin;
 
 /// <summary>The icon loads of the player models: the callback hears only of a picture that arrived.</summary>
 internal static class ModelIcon
 {
-    public static void Load(IconLoader loader, string address, Action<Sprite>? successCallBack)
+    public static void Load(AssetLoader loader, string address, Action<Sprite>? successCallBack)
     {
         ArgumentNullException.ThrowIfNull(loader);
-        loader.Load(address, (success, sprite) =>
+        loader.Load<Sprite>(address, (success, sprite) =>
         {
             if (success && sprite is not null) successCallBack?.Invoke(sprite);
         });

@@ -1,5 +1,6 @@
 using Quorin.Engine.UI;
 using Quorin.UI;
+using Velloran.Quorin.Addressable;
 using Velloran.Quorin.MasterData;
 
 namespace Velloran.Quorin;
@@ -37,7 +38,7 @@ public sealed class PassiveSkillModel
         new(unchecked((int)(record?.PassiveSkillId ?? 0)), record?.ParameterLv ?? 0);
 
     /// <summary>Passives have no icon picture: the callback hears at once that there is none.</summary>
-    public void LoadPassiveSkillIcon(IconLoader loader, Action<Sprite?>? successCallBack) => successCallBack?.Invoke(null);
+    public void LoadPassiveSkillIcon(AssetLoader loader, Action<Sprite?>? successCallBack) => successCallBack?.Invoke(null);
 }
 
 /// <summary>The passive list of the last unit passive answer.</summary>

@@ -4,7 +4,7 @@ using VlPkg.Util;
 namespace Velloran.Quorin;
 
 /// <summary>A shop entry bought with real money through the store: the server's entry record, held by reference.</summary>
-public sealed partial class ShopPurchaseDisplayModel : IShopItem
+public sealed partial class ShopPurchaseDisplayModel : IShopItem, IShopPurchaseItem
 {
     private ProtoPurchaseDisplayData? _protoPurchaseDisplayData;
 

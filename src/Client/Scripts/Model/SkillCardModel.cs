@@ -1,5 +1,6 @@
 using Quorin.Engine.UI;
 using Quorin.UI;
+using Velloran.Quorin.Addressable;
 using Velloran.Quorin.Api.BattleStreaming.Shared;
 using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.Logic;
@@ -129,12 +130,12 @@ public sealed partial class SkillCardModel : EquipModel
     }
 
     /// <summary>Loads the card's icon for its shown variation; the callback gets the picture only when it arrived.</summary>
-    public void LoadSkillCardIcon(IconLoader loader, Action<Sprite>? successCallBack) =>
-        ModelIcon.Load(loader, IconAddress.SkillCard(CardIconId), successCallBack);
+    public void LoadSkillCardIcon(AssetLoader loader, Action<Sprite>? successCallBack) =>
+        ModelIcon.Load(loader, ResourceLoadUtil.Address.SkillCard(CardIconId), successCallBack);
 
     /// <summary>Loads the card's detail image; the callback gets the picture only when it arrived.</summary>
-    public void LoadDetailImage(IconLoader loader, Action<Sprite>? successCallBack) =>
-        ModelIcon.Load(loader, IconAddress.SkillDetail(CardIconId), successCallBack);
+    public void LoadDetailImage(AssetLoader loader, Action<Sprite>? successCallBack) =>
+        ModelIcon.Load(loader, ResourceLoadUtil.Address.SkillDetail(CardIconId), successCallBack);
 }
 
 /// <summary>The skill cards the player holds.</summary>

@@ -12,6 +12,18 @@ public sealed partial class TreasureChestModel
     private const float _minCoefficient = 0.9f;
     private const float _maxCoefficient = 1.1f;
 
+    /// <summary>
+    /// The amount of the token that opening takes; the first token's amount is priced at the shop's
+    /// current rate and rounded up. 0 when the chest needs none of it.
+    /// </summary>
+    public decimal GetTokenNum(int tokenId)
+    {
+        var amount = TokenEntry(tokenId)?.Num ?? 0;
+        return tokenId == (int)BattleLogicDefine.FungibleTokenId.DrvToken ? ShopManager.Ins.PriceCalculatedByDrvRate(amount) : amount;
+    }
+
+    public string GetTokenNumString(int tokenId) => UIUtil.CommaSeparated(GetTokenNum(tokenId));
+
     public decimal GetDrvTokenBaseNum => TokenEntry((int)BattleLogicDefine.FungibleTokenId.DrvToken)?.Num ?? 0;
 
     /// <summary>One opening item per chest.</summary>

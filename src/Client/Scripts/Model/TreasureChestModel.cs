@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quorin.Engine.UI;
 using Quorin.UI;
+using Velloran.Quorin.Addressable;
 using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.MasterData;
 using VlPkg.Util;
@@ -13,6 +14,11 @@ public sealed partial class TreasureChestModel
     private const string MissingChestMessage = "TreasureChestMasterに該当のIDのデータはありません！！:";
 
     private ProtoUserTreasureChestData? _protoUserTreasureChestData;
+
+    /// <summary>A chest without a record.</summary>
+    public TreasureChestModel()
+    {
+    }
 
     public TreasureChestModel(ProtoUserTreasureChestData? record)
     {
@@ -101,8 +107,8 @@ public sealed partial class TreasureChestModel
     }
 
     /// <summary>Loads the chest's icon; the callback gets the picture only when it arrived.</summary>
-    public void LoadTreasureChestIcon(IconLoader loader, Action<Sprite>? successCallBack) =>
-        ModelIcon.Load(loader, IconAddress.TreasureChest(TreasureChestId), successCallBack);
+    public void LoadTreasureChestIcon(AssetLoader loader, Action<Sprite>? successCallBack) =>
+        ModelIcon.Load(loader, ResourceLoadUtil.Address.TreasureChest(TreasureChestId), successCallBack);
 
     private static ProtoUserTreasureChestData? DisplayRecord(int treasureChestId)
     {

@@ -17,7 +17,7 @@ public sealed class TutorialModel
 
     public bool IsArenaUnlock => (_respoinse?.IsArenaUnlock ?? 0) > 0;
 
-    /// <summary>Holds the answer; an absent one is logged and the held answer stays.</summary>
+    /// <summary>Holds the answer and takes the units it carries into the player's unit list; an absent answer is logged and the held one stays.</summary>
     public void UpdateData(TutorialResponse? response)
     {
         if (response == null)
@@ -26,6 +26,7 @@ public sealed class TutorialModel
             return;
         }
         _respoinse = response;
+        if (response.UnitList is { } units) UserDataManager.Ins.UnitList.UpdateData(units);
     }
 
     /// <summary>True when any bit of the guide is set among the guides read.</summary>

@@ -82,7 +82,7 @@ public sealed partial class UnitModel
     public bool NFT => DefineEx.IsNFT(_protoUserNftUnitData?.Type ?? 0);
 
     /// <summary>Listed, in payment, paid, lent, minting, purchasing, burnt or boxed: anything but open or closed.</summary>
-    public bool Exhibited => DefineEx.IsExhibited(_protoUserNftUnitData?.Status ?? 0);
+    public bool Exhibited => DefineEx.IsExhibited(_protoUserNftUnitData?.Status ?? (int)NftStatus.Open);
 
     /// <summary>The player is the unit's first owner.</summary>
     public bool IsGetSelf => NftEquipRules.IsCurrentPlayer(InitialHolderUserId);

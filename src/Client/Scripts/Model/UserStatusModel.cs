@@ -13,6 +13,12 @@ public sealed partial class UserStatusModel
 
     public ProtoUserStatus ProtoUserStatus { get; private set; } = new();
 
+    /// <summary>
+    /// Empties the guild chat's log when the player leaves or changes a guild. The chat service
+    /// installs its reset here when it starts; until then there is no guild chat to empty.
+    /// </summary>
+    public static Action ResetGuildChatLog { get; set; } = static () => { };
+
     public long UserId => LocalDataManager.GetDataLong(LocalDataManager.DATA_KEY.USER_ID);
 
     public string? UserCode => ProtoUserStatus.UserCode;
@@ -79,6 +85,14 @@ public sealed partial class UserStatusModel
         ProtoUserStatus = status;
         LocalDataManager.SetLong(LocalDataManager.DATA_KEY.USER_ID, status.UserId, immediate: true);
         LocalDataManager.SetString(LocalDataManager.DATA_KEY.USER_DISPLAY_CODE, status.UserCode ?? "", immediate: true);
+    }
+
+    /// <summary>Changes the player's guild; leaving a guild (for none or another one) empties the guild chat first.</summary>
+    public void SetGuildId(int guildId)
+    {
+        if (guildId == ProtoUserStatus.GuildId) return;
+        if (ProtoUserStatus.GuildId != 0) ResetGuildChatLog();
+        ProtoUserStatus.GuildId = guildId;
     }
 
     /// <summary>The frame of the player's uploaded icon; 1 when the player has none.</summary>

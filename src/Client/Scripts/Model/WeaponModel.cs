@@ -1,5 +1,6 @@
 using Quorin.Engine.UI;
 using Quorin.UI;
+using Velloran.Quorin.Addressable;
 using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.Logic;
 using Velloran.Quorin.MasterData;
@@ -102,12 +103,12 @@ public sealed partial class WeaponModel : EquipModel
     }
 
     /// <summary>Loads the weapon's small icon; the callback gets the picture only when it arrived.</summary>
-    public void LoadWeaponIcon(IconLoader loader, Action<Sprite>? successCallBack) =>
-        ModelIcon.Load(loader, IconAddress.Weapon(Master?.IconName), successCallBack);
+    public void LoadWeaponIcon(AssetLoader loader, Action<Sprite>? successCallBack) =>
+        ModelIcon.Load(loader, ResourceLoadUtil.Address.Weapon(Master?.IconName), successCallBack);
 
     /// <summary>Loads the weapon's large image; the callback gets the picture only when it arrived.</summary>
-    public void LoadWeaponImage(IconLoader loader, Action<Sprite>? successCallBack) =>
-        ModelIcon.Load(loader, IconAddress.WeaponImage(Master?.IconName), successCallBack);
+    public void LoadWeaponImage(AssetLoader loader, Action<Sprite>? successCallBack) =>
+        ModelIcon.Load(loader, ResourceLoadUtil.Address.WeaponImage(Master?.IconName), successCallBack);
 }
 
 /// <summary>The weapons the player owns.</summary>

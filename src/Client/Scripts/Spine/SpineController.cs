@@ -3,6 +3,7 @@ using Quorin.Engine.Rendering;
 using Quorin.Engine.Skeletal;
 using Quorin.Engine.UI;
 using Velloran.Quorin;
+using Velloran.Quorin.Addressable;
 
 namespace Quorin;
 
@@ -21,7 +22,7 @@ public class SpineController : Behaviour
     private readonly Dictionary<string, Material> _parts = new(StringComparer.Ordinal);
     private readonly List<AttachmentToBone> _attachments = [];
     private float _currentAlpha = 1f;
-    private GameAssetLoader? _loader;
+    private AssetLoader? _loader;
 
     /// <summary>Set in the template: where effects anchored to the unit take their position and rotation from.</summary>
     public Transform? Root { get; set; }
@@ -42,7 +43,7 @@ public class SpineController : Behaviour
     public IReadOnlyList<AttachmentToBone> Attachments => _attachments;
 
     /// <summary>The controller's own asset loads, made by <see cref="Initalize"/> and released when it is destroyed.</summary>
-    public GameAssetLoader? Loader => _loader;
+    public AssetLoader? Loader => _loader;
 
     /// <summary>True when the skeleton has an animation state.</summary>
     public bool IsPlaying => SkeletonAnimation != null && SkeletonAnimation.AnimationState is not null;
@@ -65,7 +66,7 @@ public class SpineController : Behaviour
         MeshRenderer = GetComponent<SkeletonRenderer>();
         if (MeshRenderer != null) MeshRenderer.SortingOrder += addOrderInLayer;
         _loader?.Dispose();
-        _loader = new GameAssetLoader();
+        _loader = new AssetLoader();
     }
 
     public virtual AnimationState? PlayAnimation(string animName, bool isLoop, float speed)
@@ -170,6 +171,14 @@ public class SpineController : Behaviour
     }
 
     public Bone? FindBone(string boneName) => Skeleton?.FindBone(boneName);
+
+    /// <summary>Starts the unit's own effect on the skeleton's object, as the battle shows it: scale 1, nothing hidden.</summary>
+    public void SetEffect(BattleUnitParameter unitParameter)
+    {
+        ArgumentNullException.ThrowIfNull(unitParameter);
+        if (_loader is null || SkeletonAnimation == null) return;
+        UnitEffect.InstanceEffect(_loader, unitParameter.Master.UnitId, SkeletonAnimation!.SceneObject, 1f, UnitEffect.HideTarget.None);
+    }
 
     /// <summary>Hangs a sprite on the named bone, placed at once; without such a bone it stays where it was made.</summary>
     public void AddAttachment(Sprite sprite, int orderInLayer, int addOrderInLayer, string boneName, Transform offsetTransform, bool isReverse)

@@ -37,8 +37,8 @@ public class vlCameraStack : Behaviour
             ui.Stack.Clear();
             ui.RenderType = CameraRenderType.Overlay;
         }
-        AddStackSafe(world, ui);
-        if (s_uiOverlayCamera != null) AddStackSafe(world, s_uiOverlayCamera!);
+        world.AddStackSafe(ui);
+        world.AddStackSafe(s_uiOverlayCamera);
     }
 
     protected override void Start()
@@ -70,10 +70,5 @@ public class vlCameraStack : Behaviour
         }
         _camera = null;
         ChangeStack();
-    }
-
-    private static void AddStackSafe(Camera baseCamera, Camera overlay)
-    {
-        if (!baseCamera.Stack.Contains(overlay)) baseCamera.Stack.Add(overlay);
     }
 }

@@ -1,4 +1,4 @@
-using Quorin.Engine.Rendering;
+using Quorin.Engine.Particles;
 
 namespace Velloran.Quorin.UISystem;
 
@@ -15,7 +15,7 @@ public static partial class UIUtil
         foreach (var child in particle.GetComponentsInChildren<ParticleSystem>())
         {
             if (ReferenceEquals(child.SceneObject, particle.SceneObject)) continue;
-            longest = Math.Max(longest, child.Duration + child.StartLifetimeMax);
+            longest = Math.Max(longest, child.Duration + child.StartLifetime.Max);
         }
         return longest;
     }

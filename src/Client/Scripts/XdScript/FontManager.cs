@@ -2,6 +2,7 @@ using System.Collections;
 using Quorin.Engine.Rendering;
 using Quorin.Engine.Text;
 using Velloran.Quorin;
+using Velloran.Quorin.Addressable;
 using VlPkg.Singleton;
 
 namespace XdScript;
@@ -38,7 +39,7 @@ public sealed class FontManager : AbstractVlSingleton<FontManager>
     public static readonly int fontCount = FontNameDictionary.Count;
 
     private readonly List<Action> localizeTextFontChangeAction = [];
-    private readonly GameAssetLoader[] _slotLoaders = [.. Enumerable.Range(0, fontCount).Select(_ => new GameAssetLoader())];
+    private readonly AssetLoader[] _slotLoaders = [.. Enumerable.Range(0, fontCount).Select(_ => new AssetLoader())];
     private LocalizeMode currentLoadedLocalizeMode = LocalizeMode.None;
     private bool isInitialized;
 

@@ -1,5 +1,5 @@
 using Quorin.Engine;
-using Quorin.Engine.Rendering;
+using Quorin.Engine.Particles;
 using Quorin.Engine.UI;
 using XdScript;
 

@@ -2,7 +2,7 @@ using VlPkg.Api;
 
 namespace Velloran.Quorin.Api;
 
-/// <summary>The services before the game installs its own: no scene, no overlay, keys as texts.</summary>
+/// <summary>The services before the game installs its own: no scene, no overlay, keys as texts; failures go to the error reporter.</summary>
 internal sealed class NoGameServices : IApiGameServices
 {
     public bool IsSceneTransitionOpen => false;
@@ -23,9 +23,8 @@ internal sealed class NoGameServices : IApiGameServices
 
     public string GetTextByKey(string key) => key;
 
-    public void ReportApiException(VlApiStatusCode status, string groupName, string? errorMessage, string? detailMessage)
-    {
-    }
+    public void ReportApiException(VlApiStatusCode status, string groupName, string? errorMessage, string? detailMessage) =>
+        Reporter.TryReportApiException((int)status, groupName, errorMessage, detailMessage);
 
     public bool CheckErrorForGameChat(IVlApiWorker worker, Action complete) => false;
 }

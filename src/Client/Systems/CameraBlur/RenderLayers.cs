@@ -1,19 +1,22 @@
+using Quorin.Engine.Rendering;
+
 namespace Velloran.Quorin;
 
-/// <summary>The render layers the game names.</summary>
+/// <summary>The render layers the game names, given to the engine's layer table on first use.</summary>
 public static class RenderLayers
 {
-    public const int UI = 5;
+    public const int UI = RenderLayer.UI;
     public const int UIBackgroundEffect = 8;
 
-    /// <summary>The layer of a name, or -1 for a name the game does not use.</summary>
-    public static int NameToLayer(string name) => name switch
+    static RenderLayers() => RenderLayer.Define(UIBackgroundEffect, "UIBackgroundEffect");
+
+    /// <summary>Makes sure the engine knows the game's layer names (they are given when this class is first used).</summary>
+    public static void Define()
     {
-        "Default" => 0,
-        "UI" => UI,
-        "UIBackgroundEffect" => UIBackgroundEffect,
-        _ => -1,
-    };
+    }
+
+    /// <summary>The layer of a name, or -1 for a name no layer has.</summary>
+    public static int NameToLayer(string name) => RenderLayer.NameToLayer(name);
 
     /// <summary>The culling-mask bit of a named layer; none for an unknown name.</summary>
     public static int Bit(string name) => NameToLayer(name) is >= 0 and var layer ? 1 << layer : 0;

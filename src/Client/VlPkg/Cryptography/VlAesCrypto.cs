@@ -1,9 +1,9 @@
 using System.Security.Cryptography;
 using System.Text;
-using Quorin.Engine;
 using Org.BouncyCastle.Crypto.Engines;
 using Org.BouncyCastle.Crypto.Modes;
 using Org.BouncyCastle.Crypto.Parameters;
+using Quorin.Engine;
 
 namespace VlPkg.Cryptography;
 

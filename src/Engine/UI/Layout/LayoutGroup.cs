@@ -16,6 +16,12 @@ public abstract class LayoutGroup : Behaviour
     /// <summary>The size the children need with padding and spacing.</summary>
     public abstract Vector2 PreferredSize { get; }
 
+    /// <summary>The size below which the children cannot be laid out, with padding and spacing.</summary>
+    public virtual Vector2 MinSize => PreferredSize;
+
+    /// <summary>How much of the room left over the group takes in a layout above it.</summary>
+    public virtual Vector2 FlexibleSize => Vector2.Zero;
+
     protected RectTransform OwnRect => SceneObject.RectTransform
         ?? throw new InvalidOperationException($"The layout group on \"{Name}\" needs an object with a rectangle.");
 

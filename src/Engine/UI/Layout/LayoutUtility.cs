@@ -2,9 +2,23 @@ using System.Numerics;
 
 namespace Quorin.Engine.UI;
 
-/// <summary>The sizes layouts work with: an object's preferred size from its layout element, layout group, label or image.</summary>
+/// <summary>The sizes layouts work with: an object's minimum, preferred and flexible sizes from its layout element, layout group, label or image.</summary>
 public static class LayoutUtility
 {
+    /// <summary>The size below which a layout does not shrink the object: its layout element's, else its layout group's, else none.</summary>
+    public static Vector2 MinSize(RectTransform rect)
+    {
+        var owner = rect.SceneObject;
+        var size = owner.GetComponent<LayoutGroup>() is { Enabled: true } group ? group.MinSize : Vector2.Zero;
+        if (owner.GetComponent<LayoutElement>() is { Enabled: true } element)
+        {
+            if (element.MinWidth >= 0f) size.X = element.MinWidth;
+            if (element.MinHeight >= 0f) size.Y = element.MinHeight;
+        }
+        return size;
+    }
+
+    /// <summary>The size the object asks for (never below its minimum): its layout element's, else its layout group's, label's or image's, else its own.</summary>
     public static Vector2 PreferredSize(RectTransform rect)
     {
         var owner = rect.SceneObject;
@@ -16,6 +30,19 @@ public static class LayoutUtility
         {
             if (element.PreferredWidth >= 0f) size.X = element.PreferredWidth;
             if (element.PreferredHeight >= 0f) size.Y = element.PreferredHeight;
+        }
+        return Vector2.Max(size, MinSize(rect));
+    }
+
+    /// <summary>The object's share of the room left over once every sibling has its preferred size; 0 takes none.</summary>
+    public static Vector2 FlexibleSize(RectTransform rect)
+    {
+        var owner = rect.SceneObject;
+        var size = owner.GetComponent<LayoutGroup>() is { Enabled: true } group ? group.FlexibleSize : Vector2.Zero;
+        if (owner.GetComponent<LayoutElement>() is { Enabled: true } element)
+        {
+            if (element.FlexibleWidth >= 0f) size.X = element.FlexibleWidth;
+            if (element.FlexibleHeight >= 0f) size.Y = element.FlexibleHeight;
         }
         return size;
     }

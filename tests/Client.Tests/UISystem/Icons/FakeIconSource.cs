@@ -1,32 +1,31 @@
+using Quorin.Client.Tests.Assets;
 using Quorin.Engine;
-using Quorin.UI;
+using Quorin.Engine.UI;
 
 namespace Quorin.Client.Tests.UISystem.Icons;
 
-/// <summary>An icon source whose loads the test completes by hand, in any order.</summary>
-public sealed class FakeIconSource : IIconTextureSource, IDisposable
+/// <summary>Icon pictures (every sprite load) whose loads the test completes by hand, in any order.</summary>
+internal sealed class FakeIconSource : FakeAssetSource
 {
-    private readonly List<(string Address, TaskCompletionSource<Texture2D?> Load)> _loads = [];
+    private readonly Dictionary<int, Texture2D?> _answers = [];
 
-    public FakeIconSource() => IconTextures.Source = this;
+    public FakeIconSource() => Hold = true;
 
-    public IReadOnlyList<string> Requested => [.. _loads.Select(l => l.Address)];
-
-    public Task<Texture2D?> LoadAsync(string address, CancellationToken cancellationToken)
-    {
-        var load = new TaskCompletionSource<Texture2D?>();
-        _loads.Add((address, load));
-        return load.Task;
-    }
+    public IReadOnlyList<string> Requested => Requests;
 
     /// <summary>Answers the n-th request with a picture named after its address, or with a failure.</summary>
-    public Texture2D? Complete(int request, bool success = true)
+    public Texture2D? Complete(int request, bool success)
     {
-        var (address, load) = _loads[request];
-        var texture = success ? new Texture2D(4, 4, address) : null;
-        load.SetResult(texture);
+        var texture = success ? new Texture2D(4, 4, Requests[request]) : null;
+        _answers[request] = texture;
+        CompleteRequest(request);
         return texture;
     }
 
-    public void Dispose() => IconTextures.Source = null;
+    public Texture2D? Complete(int request) => Complete(request, success: true);
+
+    protected override bool Lists(string key, Type kind) => kind == typeof(Sprite);
+
+    protected override object? AnswerOf(int request, string key, Type kind) =>
+        _answers.GetValueOrDefault(request) is { } texture ? new Sprite(texture, name: key) : null;
 }

@@ -2,6 +2,7 @@ using Quorin.Engine;
 using Quorin.Engine.Hosting;
 using Quorin.Engine.UI;
 using Quorin.UI;
+using Velloran.Quorin.Addressable;
 
 namespace Quorin.Client.Tests.UISystem.Icons;
 
@@ -82,8 +83,8 @@ public sealed class IconLoadCycleTests : IDisposable
         Console.SetError(stderr);
         try
         {
-            using var loader = new IconLoader();
-            loader.Load("ShopIcons/shopicon_00000009", (_, _) => throw new InvalidOperationException("broken widget"));
+            using var loader = new AssetLoader();
+            loader.Load<Sprite>("ShopIcons/shopicon_00000009", (_, _) => throw new InvalidOperationException("broken widget"));
             _source.Complete(0);
             _host.Step();
         }
@@ -91,7 +92,7 @@ public sealed class IconLoadCycleTests : IDisposable
         {
             Console.SetError(saved);
         }
-        Assert.Contains("Icon result failed: ShopIcons/shopicon_00000009", stderr.ToString(), StringComparison.Ordinal);
+        Assert.Contains("The listener of the asset ShopIcons/shopicon_00000009 failed", stderr.ToString(), StringComparison.Ordinal);
         Assert.Contains("broken widget", stderr.ToString(), StringComparison.Ordinal);
     }
 

@@ -21,7 +21,6 @@ public sealed class LayoutFontManagerTests : IDisposable
 
     public LayoutFontManagerTests()
     {
-        GameAssets.Source = _assets;
         _assets.Assets[English] = new NamedFace("FuturaSH-Round SDF");
         _assets.Assets[Japanese] = new NamedFace("GenJyuuGothicXHeavy SDF");
         _manager = new SceneObject("FontManager").AddComponent<FontManager>();
@@ -31,7 +30,7 @@ public sealed class LayoutFontManagerTests : IDisposable
 
     public void Dispose()
     {
-        GameAssets.Source = null;
+        _assets.Dispose();
         _host.Dispose();
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorin.Engine;
 using Quorin.Engine.Hosting;
+using Quorin.Engine.Particles;
 using Quorin.Engine.Rendering;
 using Quorin.Engine.Scenes;
 using Quorin.Engine.UI;

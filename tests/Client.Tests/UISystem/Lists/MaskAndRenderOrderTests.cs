@@ -17,8 +17,8 @@ public sealed class MaskAndRenderOrderTests : HostedTest
 
         var material = mask.GetModifiedMaterial(UiDefault)!;
 
-        AssertStencil(material, 1, VlStencilOp.Replace, VlCompareFunction.Always, VlColorWriteMask.All, 255, 255);
-        AssertStencil(mask.PopMaterial!, 1, VlStencilOp.Zero, VlCompareFunction.Always, VlColorWriteMask.None, 255, 255);
+        AssertStencil(material, 1, StencilOp.Replace, CompareFunction.Always, ColorWriteMask.All, 255, 255);
+        AssertStencil(mask.PopMaterial!, 1, StencilOp.Zero, CompareFunction.Always, ColorWriteMask.None, 255, 255);
         Assert.False(mask.HasPopInstruction);
         Assert.Equal(0, UiDefault.GetInt(StencilProperties.Stencil));
     }
@@ -32,7 +32,7 @@ public sealed class MaskAndRenderOrderTests : HostedTest
 
         var material = mask.GetModifiedMaterial(UiDefault)!;
 
-        Assert.Equal((int)VlColorWriteMask.None, material.GetInt(StencilProperties.ColorMask));
+        Assert.Equal((int)ColorWriteMask.None, material.GetInt(StencilProperties.ColorMask));
         Assert.Null(mask.UnmaskMaterial);
         Assert.Null(mask.PopMaterial);
     }
@@ -51,8 +51,8 @@ public sealed class MaskAndRenderOrderTests : HostedTest
         var seventh = masks[7].GetModifiedMaterial(UiDefault)!;
         var errors = ErrorLog.Capture(() => Assert.Same(UiDefault, masks[8].GetModifiedMaterial(UiDefault)));
 
-        AssertStencil(seventh, 255, VlStencilOp.Replace, VlCompareFunction.Equal, VlColorWriteMask.All, 127, 255);
-        AssertStencil(masks[7].PopMaterial!, 127, VlStencilOp.Replace, VlCompareFunction.Equal, VlColorWriteMask.None, 127, 255);
+        AssertStencil(seventh, 255, StencilOp.Replace, CompareFunction.Equal, ColorWriteMask.All, 127, 255);
+        AssertStencil(masks[7].PopMaterial!, 127, StencilOp.Replace, CompareFunction.Equal, ColorWriteMask.None, 127, 255);
         Assert.True(masks[7].HasPopInstruction);
         Assert.Contains("Attempting to use a stencil mask with depth > 8 (Mask8)", errors, StringComparison.Ordinal);
     }
@@ -66,7 +66,6 @@ public sealed class MaskAndRenderOrderTests : HostedTest
         {
             var root = new SceneObject("Mask", rect: true);
             root.AddComponent<Image>();
-            root.AddComponent<Mask>();
             root.AddComponent<vlMask>().UseUnmasker = false;
             AddRenderer(root.Transform, "A", particles);
             AddRenderer(root.Transform, "B", particles);
@@ -81,7 +80,7 @@ public sealed class MaskAndRenderOrderTests : HostedTest
         Assert.Same(a.SharedMaterial, b.SharedMaterial);
         Assert.NotSame(particles, a.SharedMaterial);
         Assert.NotSame(a.SharedMaterial, c.SharedMaterial);
-        AssertStencil(a.SharedMaterial!, 1, VlStencilOp.Keep, VlCompareFunction.Equal, VlColorWriteMask.All, 1, 0);
+        AssertStencil(a.SharedMaterial!, 1, StencilOp.Keep, CompareFunction.Equal, ColorWriteMask.All, 1, 0);
         Assert.Equal(3, masked.GetComponent<vlMask>()!.RendererMasks.Count);
 
         masked.GetComponent<vlMask>()!.Enabled = false;
@@ -92,11 +91,31 @@ public sealed class MaskAndRenderOrderTests : HostedTest
     }
 
     [Fact]
+    public void AShapeUnderAMaskThatKeepsItsStencilDrawsOnlyWhereTheMaskWroteEvenAfterTheCanvas()
+    {
+        var canvas = Canvas();
+        var holder = MaskOn(canvas.Transform, "Holder");
+        holder.UseUnmasker = false;
+        holder.Enabled = false;
+        var shape = new SceneObject("Shape", rect: true);
+        shape.Transform.SetParent(holder.Transform, worldPositionStays: false);
+        shape.AddComponent<ShapeRenderer>().SortingOrder = 1;
+        holder.Enabled = true;
+
+        Host.Step();
+
+        var commands = Host.LastDrawList.Commands;
+        Assert.Equal(["Holder", "Shape"], commands.Select(c => c.Source!.Name));
+        Assert.Equal(new StencilState(1, CompareFunction.Always, StencilOp.Replace), commands[0].Stencil);
+        Assert.Equal(new StencilState(1, CompareFunction.Equal, StencilOp.Keep, 1, 0), commands[1].Stencil);
+    }
+
+    [Fact]
     public void ARendererMaskWithoutARendererLogsAndMakesNoMaterial()
     {
         var rendererMask = new SceneObject("Lonely").AddComponent<vlRendererMask>();
 
-        var errors = ErrorLog.Capture(() => rendererMask.SetMaskMaterial(1, VlStencilOp.Keep, VlCompareFunction.Equal, VlColorWriteMask.All, 1, 0));
+        var errors = ErrorLog.Capture(() => rendererMask.SetMaskMaterial(1, StencilOp.Keep, CompareFunction.Equal, ColorWriteMask.All, 1, 0));
 
         Assert.Contains("No renderer on ParticleMask - Lonely", errors, StringComparison.Ordinal);
         Assert.Null(rendererMask.OverrideMaterial);
@@ -148,7 +167,6 @@ public sealed class MaskAndRenderOrderTests : HostedTest
         var sceneObject = new SceneObject(name, rect: true);
         sceneObject.Transform.SetParent(parent, worldPositionStays: false);
         sceneObject.AddComponent<Image>();
-        sceneObject.AddComponent<Mask>();
         return sceneObject.AddComponent<vlMask>();
     }
 
@@ -156,26 +174,16 @@ public sealed class MaskAndRenderOrderTests : HostedTest
     {
         var sceneObject = new SceneObject(name);
         sceneObject.Transform.SetParent(parent, worldPositionStays: false);
-        sceneObject.AddComponent<MaterialRenderer>().SharedMaterial = material;
+        sceneObject.AddComponent<ShapeRenderer>().SharedMaterial = material;
     }
 
-    private static MaterialRenderer Renderer(SceneObject root, string name) => root.Transform.Find(name)!.SceneObject.GetComponent<MaterialRenderer>()!;
+    private static ShapeRenderer Renderer(SceneObject root, string name) => root.Transform.Find(name)!.SceneObject.GetComponent<ShapeRenderer>()!;
 
-    private static void AssertStencil(Material material, int id, VlStencilOp op, VlCompareFunction comp, VlColorWriteMask colour, int read, int write)
+    private static void AssertStencil(Material material, int id, StencilOp op, CompareFunction comp, ColorWriteMask colour, int read, int write)
     {
         Assert.Equal(
             (id, (int)op, (int)comp, (int)colour, read, write),
             (material.GetInt(StencilProperties.Stencil), material.GetInt(StencilProperties.StencilOp), material.GetInt(StencilProperties.StencilComp),
                 material.GetInt(StencilProperties.ColorMask), material.GetInt(StencilProperties.StencilReadMask), material.GetInt(StencilProperties.StencilWriteMask)));
-    }
-
-    /// <summary>A particle-like renderer drawn with a material.</summary>
-    public sealed class MaterialRenderer : Quorin.Engine.Rendering.Renderer, IVlMaterialRenderer
-    {
-        public Material? SharedMaterial { get; set; }
-
-        public override void Draw(DrawList drawList)
-        {
-        }
     }
 }

@@ -4,6 +4,7 @@ using Quorin.Engine;
 using Quorin.Engine.Rendering;
 using Quorin.Engine.UI;
 using Velloran.Quorin;
+using Velloran.Quorin.Addressable;
 using Velloran.Quorin.UISystem;
 using VlPkg.DataManager;
 using VlPkg.UISystem;
@@ -24,12 +25,11 @@ public sealed class CommonInfoModalTests : ModalTest, IDisposable
     public CommonInfoModalTests()
     {
         _texts = new(new Dictionary<string, string> { ["INFO_TITLE"] = "Token pool", ["INFO_TEXT"] = "Tokens gather|here." });
-        GameAssets.Source = _assets;
     }
 
     public new void Dispose()
     {
-        GameAssets.Source = null;
+        _assets.Dispose();
         PlayerDataHooks.Reset();
         _texts.Dispose();
         base.Dispose();
@@ -77,6 +77,7 @@ public sealed class CommonInfoModalTests : ModalTest, IDisposable
 
         Assert.Equal(1f, view.ContentCanvasGroup.Alpha);
         Assert.True(view.Image!.SceneObject.ActiveSelf);
+        Assert.Equal(0f, view.Message!.GetComponent<LayoutElement>()!.MinHeight);
     }
 
     [Fact]
@@ -87,6 +88,9 @@ public sealed class CommonInfoModalTests : ModalTest, IDisposable
         Assert.Equal(["InfoModal/infomodal_00000003_en"], _assets.Requests);
         Assert.False(view.Image!.SceneObject.ActiveSelf);
         Assert.Equal((1f, "No art yet"), (view.ContentCanvasGroup!.Alpha, view.Title!.text));
+        // Without a picture the body keeps its least height.
+        Assert.Equal(CommonInfoModal.BodyMinHeight, view.Message!.GetComponent<LayoutElement>()!.MinHeight);
+        Assert.True(view.Message.SceneObject.RectTransform!.Rect.Height >= CommonInfoModal.BodyMinHeight);
         Tap(view.SceneObject, Close);
         AssertClosedOnce(view);
     }
@@ -156,7 +160,7 @@ public sealed class CommonInfoModalTests : ModalTest, IDisposable
         VlDataManager.SetData(Key.Init, new Parameter { ImageId = ImageId.TokenPool });
         Open(controller, _ => _closed++);
         var view = controller.PrefabScript!;
-        var loader = Assert.IsType<GameAssetLoader>(Loader(controller));
+        var loader = Assert.IsType<AssetLoader>(Loader(controller));
         Assert.True(loader.Loading);
 
         Tap(view.SceneObject, Close);

@@ -1,6 +1,7 @@
 using Quorin.Engine;
 using Quorin.Engine.Hosting;
 using Quorin.UI;
+using Velloran.Quorin.Addressable;
 using VlPkg.DataManager;
 
 namespace Quorin.Client.Tests.UISystem.Paging;
@@ -97,7 +98,7 @@ public sealed class SwitchButtonTests : IDisposable
         _host.Dispose();
     }
 
-    private CommonSwitchButtonComponentController Open(int start, IconLoader? loader, int tokenImage = 0, int itemImage = 0)
+    private CommonSwitchButtonComponentController Open(int start, AssetLoader? loader, int tokenImage = 0, int itemImage = 0)
     {
         VlDataManager.SetData(CommonSwitchButtonComponentController.Key.Init, new CommonSwitchButtonComponentController.Parameter
         {
@@ -132,7 +133,7 @@ public sealed class SwitchButtonTests : IDisposable
     [Fact]
     public void With_the_caller_s_loader_the_icons_show_once_their_pictures_arrive()
     {
-        using var loader = new IconLoader();
+        using var loader = new AssetLoader();
         var button = Open(1, loader, tokenImage: 7, itemImage: 3);
         Assert.Equal(["TokenIcons/tokenicon_00000007", "ItemIcons/itemicon_00000003"], _source.Requested);
         Assert.Equal((false, false), Shown(button));

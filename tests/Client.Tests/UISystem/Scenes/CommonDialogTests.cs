@@ -208,7 +208,9 @@ public sealed class CommonDialogTests : ScenesTest
         UIUtil.ShowLoadingOverlay(SpinnerType.Animation, "T");
         Host.Step();
 
-        Assert.Equal(1, VlSceneManager.GetControllerCount(VlSceneLayer.Overlay));
+        // Beside the scene's touch effect overlay, one spinner.
+        Assert.Single(EngineObject.FindObjectsOfType<LoadingOverlay>());
+        Assert.NotNull(VlSceneManager.GetController<TouchEffectOverlayController>(VlSceneLayer.Overlay, false));
         Assert.Equal(SpinnerType.Animation, VlSceneManager.GetController<LoadingOverlayController>(VlSceneLayer.Overlay, false)!.CurrentSpinner);
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorin.Engine;
+using Quorin.Engine.Particles;
 using Velloran.Quorin.UISystem;
 using VlPkg.UISystem;
 using RewardType = Velloran.Quorin.UISystem.RewardEffectOverlayController.RewardType;
@@ -11,8 +12,8 @@ public sealed class RewardEffectOverlayTests : ScenesTest
 {
     private static readonly Vector3 TargetPosition = new(300f, 100f, 0f);
 
-    private FakeParticles? _gold;
-    private FakeParticles? _token;
+    private ParticleSystem? _gold;
+    private ParticleSystem? _token;
     private Transform? _tail;
 
     public RewardEffectOverlayTests() => Resources.RegisterTemplate(RewardEffectOverlay.TemplateName, Build);
@@ -21,6 +22,7 @@ public sealed class RewardEffectOverlayTests : ScenesTest
     {
         var root = RewardEffectOverlay.Build();
         var view = root.GetComponent<RewardEffectOverlay>()!;
+        view.RewardEffects.Clear();
         _gold = Effect(view, "Gold");
         _token = Effect(view, "Token");
         view.RewardEffects.Add(new RewardEffectOverlay.EffectData(RewardType.Gold, _gold));
@@ -31,16 +33,20 @@ public sealed class RewardEffectOverlayTests : ScenesTest
         _tail = tail.Transform;
         return root;
 
-        static FakeParticles Effect(RewardEffectOverlay view, string name)
+        // Systems that emit nothing of their own: the test gives them their particles.
+        static ParticleSystem Effect(RewardEffectOverlay view, string name)
         {
             var effect = new SceneObject(name);
             effect.Transform.SetParent(view.ParticleParent!.Transform, worldPositionStays: false);
-            return effect.AddComponent<FakeParticles>();
+            var system = effect.AddComponent<ParticleSystem>();
+            system.PlayOnAwake = false;
+            system.MaxParticles = 8;
+            return system;
         }
     }
 
     /// <summary>A live particle at a world position.</summary>
-    private RewardParticle At(Vector3 world, float remaining) =>
+    private Particle At(Vector3 world, float remaining) =>
         new() { Position = _token!.Transform.InverseTransformPoint(world), StartLifetime = 2f, RemainingLifetime = remaining };
 
     private void Open(RewardType type, Action? onStart)
@@ -59,7 +65,7 @@ public sealed class RewardEffectOverlayTests : ScenesTest
         Open(RewardType.UtToken, () => starts++);
         var view = VlSceneManager.GetController<RewardEffectOverlayController>(VlSceneLayer.Overlay, false)!.PrefabScript!;
         var start = new Vector3(100f, 300f, 0f);
-        _token!.Particles.AddRange([At(start, 1.5f), At(start, 0.5f), At(TargetPosition + new Vector3(3f, 0f, 0f), 0.5f), At(TargetPosition - new Vector3(0f, 4f, 0f), 0.4f)]);
+        _token!.SetParticles([At(start, 1.5f), At(start, 0.5f), At(TargetPosition + new Vector3(3f, 0f, 0f), 0.5f), At(TargetPosition - new Vector3(0f, 4f, 0f), 0.4f)]);
 
         Host.Step();
 
@@ -68,14 +74,15 @@ public sealed class RewardEffectOverlayTests : ScenesTest
         Assert.False(_gold!.SceneObject.ActiveSelf);
         Assert.Equal(new Vector3(40f, 50f, 0f), view.ParticleParent!.Transform.Position);
         Assert.Equal(1, starts);
-        var (young, old) = (_token.Particles[0], _token.Particles[1]);
-        Assert.Equal(2, _token.Particles.Count);
+        var particles = Particles(_token);
+        var (young, old) = (particles[0], particles[1]);
+        Assert.Equal(2, particles.Length);
         // Younger than half its life: left where it is.
         AssertNear(start, _token.Transform.TransformPoint(young.Position));
         // A quarter of its life left: half the way to the target.
         AssertNear(new Vector3(200f, 200f, 0f), _token.Transform.TransformPoint(old.Position));
 
-        _token.Particles.Add(At(TargetPosition, 0.2f));
+        _token.SetParticles([.. particles, At(TargetPosition, 0.2f)]);
         Host.Step();
         Assert.Equal(1, starts);
     }
@@ -89,7 +96,7 @@ public sealed class RewardEffectOverlayTests : ScenesTest
         var line = TargetPosition - _tail!.Position;
         var expected = float.RadiansToDegrees(MathF.Atan2(line.Y, line.X)) - 80f;
         Assert.Equal(0f, Math.Abs(Math.IEEERemainder(_tail.LocalEulerAngles.Z - expected, 360d)), 3);
-        Assert.Empty(_gold!.Particles);
+        Assert.Equal(0, _gold!.ParticleCount);
         Assert.NotNull(VlSceneManager.GetController<RewardEffectOverlayController>(VlSceneLayer.Overlay, false));
 
         Host.StepSeconds(1.05 + ClipSeconds);
@@ -102,24 +109,10 @@ public sealed class RewardEffectOverlayTests : ScenesTest
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"{actual} is not {expected}.");
 
-    /// <summary>A particle system whose particles the test sets; it keeps the live ones written back.</summary>
-    private sealed class FakeParticles : Behaviour, IRewardParticleSystem
+    private static Particle[] Particles(ParticleSystem system)
     {
-        public List<RewardParticle> Particles { get; } = [];
-
-        public int MaxParticles => 8;
-
-        public int GetParticles(RewardParticle[] particles)
-        {
-            var count = Math.Min(particles.Length, Particles.Count);
-            Particles.CopyTo(0, particles, 0, count);
-            return count;
-        }
-
-        public void SetParticles(RewardParticle[] particles, int count)
-        {
-            Particles.Clear();
-            Particles.AddRange(particles.Take(count).Where(static p => p.RemainingLifetime > 0f));
-        }
+        var particles = new Particle[system.ParticleCount];
+        system.GetParticles(particles);
+        return particles;
     }
 }

@@ -1,5 +1,6 @@
 using Quorin.Client.Tests.MasterData;
 using Quorin.Engine;
+using Quorin.Engine.Assets;
 using Quorin.Engine.EventSystems;
 using Quorin.Engine.Hosting;
 using Quorin.Engine.Scenes;
@@ -104,7 +105,6 @@ public abstract class ScenesTest : IDisposable
             assets.Put(table.DbName, Body(typeof(UnitMaster).Assembly.GetType("Velloran.Quorin.MasterData." + table.Record)!, []));
         }
         PutMessages(assets, messages);
-        MasterMemoryManager.AssetSource = assets;
         MessageDictionary.Attach();
         var load = Host.Run(() => MasterDataManager.TryLoad(false));
         Assert.True(Host.StepUntil(() => load.IsCompleted));
@@ -118,6 +118,7 @@ public abstract class ScenesTest : IDisposable
     public void Dispose()
     {
         TearDown();
+        AssetSystem.Reset();
         SceneManager.SceneLoaded -= OnSceneLoaded;
         SceneUtil.ForceClearScene();
         SceneServices.Current = new NoSceneServices();

@@ -19,7 +19,6 @@ public sealed class FontManagerTests : IDisposable
 
     public FontManagerTests()
     {
-        GameAssets.Source = _assets;
         SceneManager.Register("Fonts", _ =>
         {
             var manager = new SceneObject("QuorinFontManager").AddComponent<QuorinFontManager>();
@@ -32,7 +31,7 @@ public sealed class FontManagerTests : IDisposable
 
     public void Dispose()
     {
-        GameAssets.Source = null;
+        _assets.Dispose();
         PlayerDataHooks.Reset();
         _host.Dispose();
     }
@@ -117,7 +116,7 @@ public sealed class FontManagerTests : IDisposable
     public void AFontThatIsListedButFailsToLoadIsLoggedToo()
     {
         using var log = new Core.DataFolderScope();
-        _assets.Locations["Fonts/NotoSansSC-Bold SDF"] = [new("Fonts/NotoSansSC-Bold SDF", 1)];
+        _assets.Bundles["Fonts/NotoSansSC-Bold SDF"] = 1;
         var done = 0;
 
         _manager.LoadFontCh(() => done++);

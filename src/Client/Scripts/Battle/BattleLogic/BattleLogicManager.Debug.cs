@@ -39,11 +39,17 @@ public sealed partial class BattleLogicManager
 
     public int DebugPlayerUserRank { get; set; }
 
+    /// <summary>The recorded initial statuses of the player's units.</summary>
+    public UnitStatus[]? DebugPlayerStatus { get; set; }
+
     public BattleTeamParameter? DebugEnemyParameter { get; set; }
 
     public BattleTeamParameter? DebugTagEnemyParameter { get; set; }
 
     public int DebugEnemyUserRank { get; set; }
+
+    /// <summary>The recorded initial statuses of the opponent's units.</summary>
+    public UnitStatus[]? DebugEnemyStatus { get; set; }
 
     /// <summary>The template of the demo opponent's team.</summary>
     public BattleTeamParameter? DemoNpcTeamParameter { get; set; }

@@ -61,7 +61,9 @@ public sealed partial class BattleLogicManager : Behaviour
     /// <summary>The transports and neighbours every manager uses; installed by the game's start before the manager is created.</summary>
     public static BattleConnectionServices Services { get; set; } = new();
 
-    public BattleReplayController Replay { get; } = new();
+    public BattleLogicManager() => Replay = new BattleReplayController(this);
+
+    public BattleReplayController Replay { get; }
 
     public Phase CurrentPhase { get; set; }
 
@@ -131,6 +133,7 @@ public sealed partial class BattleLogicManager : Behaviour
             Destroy(older.SceneObject);
         }
         _ins = this;
+        TeamListModel.StartingBattle = new BattlePlayerDataFromStore.StartingBattle();
         DontDestroyOnLoad(SceneObject);
         _disableArenaCPU = LocalDataManager.HasKey(LocalDataManager.DATA_KEY.DISABLE_ARENA_CPU2)
             && LocalDataManager.GetDataInt(LocalDataManager.DATA_KEY.DISABLE_ARENA_CPU2) != 0;

@@ -4,12 +4,21 @@ namespace Velloran.Quorin.Api.BattleStreaming;
 
 /// <summary>
 /// What the battle connection reads of the player's data beyond the status and the default team of
-/// <see cref="UserDataManager"/>: the team to battle with, the arena class and the championships.
+/// <see cref="UserDataManager"/>: the team to battle with, the arena class and trophies, the guild and the championships.
 /// </summary>
 public interface IBattlePlayerData
 {
     /// <summary>The player's current trophy class id.</summary>
     int ArenaClassId { get; }
+
+    /// <summary>The player's trophies in the trophy arena.</summary>
+    int TrophyNum { get; }
+
+    /// <summary>The icon of the player's guild; 0 without a guild.</summary>
+    int GuildIconId { get; }
+
+    /// <summary>The name of the player's guild; none without a guild.</summary>
+    string? GuildName { get; }
 
     /// <summary>The battle-losses limit of the selected championship; none without a selected championship.</summary>
     int? SelectedChampionshipBattleStopLimit { get; }

@@ -35,4 +35,16 @@ public interface IBattleStreamingLocalServer
 
     /// <summary>Drops the hosted room and stops stepping.</summary>
     void Leave();
+
+    /// <summary>A room is hosted and its timer is stopped; the HUD skips its frame while it is.</summary>
+    bool IsTimerStop { get; }
+
+    /// <summary>Stops or restarts the hosted room's timer; the battle scene pauses with it.</summary>
+    void SetTimeStop(bool isStop);
+
+    /// <summary>In a replay, where the player would close the card selection: the turn's remaining recorded requests.</summary>
+    void ReplayNext();
+
+    /// <summary>In a replay, every frame while the card selection is open, with the seconds left in the turn: the recorded requests due by then.</summary>
+    void CheckReplayRequest(float currentTime);
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Quorin.Engine;
+using Quorin.Engine.Particles;
 using Quorin.Engine.Rendering;
 using Quorin.Engine.Tweening;
 using Quorin.Engine.UI;
@@ -85,11 +86,12 @@ public static partial class ComponentEx
         graphic.Color = graphic.Color.WithAlpha(alpha);
     }
 
-    /// <summary>Colours the object's UI graphic and its coloured renderer, each when present.</summary>
+    /// <summary>Colours the object's UI graphic, its particle system and its coloured renderer, each when present.</summary>
     public static void SetColor(this SceneObject? sceneObject, Color color)
     {
         if (sceneObject == null) return;
         sceneObject.GetComponent<Graphic>().SetColor(color);
+        sceneObject.GetComponent<ParticleSystem>().SetColor(color);
         if (sceneObject.GetComponent<Renderer>() is IColorTarget renderer) renderer.Color = color;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorin.Engine;
+using Quorin.Engine.Rendering;
 
 namespace Velloran.Quorin;
 
@@ -132,4 +133,16 @@ public static partial class ComponentEx
     }
 
     public static void SyncLayer(this Component component, int layer) => component.SceneObject.SyncLayer(layer);
+
+    /// <summary>The same with the layer given by name (an unknown name fails, as the engine has no layer −1).</summary>
+    public static void SyncLayer(this SceneObject sceneObject, string layerName) => sceneObject.SyncLayer(RenderLayers.NameToLayer(layerName));
+
+    public static void SyncLayer(this Component component, string layerName) => component.SceneObject.SyncLayer(layerName);
+
+    /// <summary>Adds (true) or removes (false) the named layer in the camera's culling mask; an unknown name acts on bit 31.</summary>
+    public static void SetCullingMask(this Camera camera, string layerName, bool enable)
+    {
+        RenderLayers.Define();
+        camera.SetCullingLayer(layerName, enable);
+    }
 }

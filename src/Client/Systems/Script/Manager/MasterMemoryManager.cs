@@ -1,10 +1,12 @@
 using MessagePack;
+using Quorin.Engine;
+using Quorin.Engine.Assets;
 using VlPkg.Cryptography;
 
 namespace Velloran.Quorin.MasterData;
 
 /// <summary>
-/// Owns the client's master database: fetches one enciphered asset per table, deciphers it, joins
+/// Owns the client's master database: loads one enciphered asset per table through the asset system, deciphers it, joins
 /// the plain bodies behind a header and opens them as one <see cref="MemoryDatabase"/>. The first
 /// load opens the message table alone, so that the title screens have their texts; every later
 /// load opens all tables.
@@ -17,14 +19,11 @@ public static class MasterMemoryManager
     private const int AesKeySize = 128;
 
     private static readonly SemaphoreSlim LoadGate = new(1, 1);
-    private static readonly List<IMasterAssetHandle> _handles = [];
+    private static readonly List<AssetOperation<TextAsset>> _handles = [];
     private static VlAesCrypto? _areCrypto;
     private static MemoryDatabase? _database;
     private static MemoryDatabase? _prevDataBase;
     private static bool _splashLoaed;
-
-    /// <summary>Where the table assets come from; set at start-up.</summary>
-    public static IMasterAssetSource? AssetSource { get; set; }
 
     /// <summary>Raised when a new database has become current (the message dictionary rebuilds from it).</summary>
     public static event Action? DatabaseOpened;
@@ -101,7 +100,6 @@ public static class MasterMemoryManager
         Release();
         _prevDataBase = null;
         _splashLoaed = false;
-        AssetSource = null;
         DatabaseOpened = null;
         DatabaseMissing = null;
     }
@@ -112,7 +110,6 @@ public static class MasterMemoryManager
         {
             return;
         }
-        var source = AssetSource ?? throw new InvalidOperationException("No asset source is set for the master tables.");
         Release();
         var tableData = new List<KeyValuePair<string, byte[]>>();
         var failed = new List<string>();
@@ -122,7 +119,7 @@ public static class MasterMemoryManager
             {
                 continue;
             }
-            var body = await FetchAsync(source, table.DbName);
+            var body = await FetchAsync(table.DbName);
             if (body is null)
             {
                 failed.Add(table.DbName);
@@ -136,12 +133,12 @@ public static class MasterMemoryManager
     }
 
     /// <summary>The table's plain body, or null (and an error line) when it cannot be had.</summary>
-    private static async Task<byte[]?> FetchAsync(IMasterAssetSource source, string tableName)
+    private static async Task<byte[]?> FetchAsync(string tableName)
     {
         var address = AddressPrefix + tableName;
         try
         {
-            var handle = source.LoadTextAsset(address);
+            var handle = AssetSystem.LoadAssetAsync<TextAsset>(address);
             _handles.Add(handle);
             var asset = await handle.Task;
             return AreCrypto.Decrypt(asset.Bytes);

@@ -1,5 +1,6 @@
 using Quorin.Engine;
 using Quorin.Engine.Text;
+using Velloran.Quorin.Addressable;
 using VlPkg.Singleton;
 
 namespace Velloran.Quorin;
@@ -24,7 +25,7 @@ public sealed class QuorinFontManager : AbstractVlSingleton<QuorinFontManager>
     }
 
     private readonly Dictionary<LanguageModel.LanguageType, List<BaseFontLanguageIndex>> _baseFallbackFontDic = [];
-    private GameAssetLoader? _loader;
+    private AssetLoader? _loader;
 
     public static QuorinFontManager Ins => Instance;
 
@@ -71,13 +72,13 @@ public sealed class QuorinFontManager : AbstractVlSingleton<QuorinFontManager>
 
     /// <summary>Asks the asset system whether "Fonts/" plus the name exists; a failing lookup calls neither.</summary>
     public void IsExistFont(string fontName, Action successAction, Action failedAction) =>
-        GameAssets.Locate("Fonts/" + fontName, locations => (locations.Count > 0 ? successAction : failedAction)());
+        AddressableUtils.LoadResourceLocations(ResourceLoadUtil.Address.Font(fontName), locations => (locations.Count > 0 ? successAction : failedAction)());
 
     protected override void Awake()
     {
         base.Awake();
         DontDestroyOnLoad(SceneObject);
-        _loader = new GameAssetLoader();
+        _loader = new AssetLoader();
         _baseFontAsset?.SetFallbacks([]);
         BaseFontLanguageIndex[] japanese = [BaseFontLanguageIndex.Japanese, BaseFontLanguageIndex.Japanese2];
         _baseFallbackFontDic[LanguageModel.LanguageType.Japanese] = [.. japanese];
@@ -105,7 +106,7 @@ public sealed class QuorinFontManager : AbstractVlSingleton<QuorinFontManager>
         IsExistFont(first, () =>
         {
             loader.Dispose();
-            loader.Load<IFontFace>("Fonts/" + first, (loaded, firstFont) =>
+            ResourceLoadUtil.LoadFont(loader, first, (loaded, firstFont) =>
             {
                 if (!loaded)
                 {
@@ -113,7 +114,7 @@ public sealed class QuorinFontManager : AbstractVlSingleton<QuorinFontManager>
                     return;
                 }
                 AddFallbackFont(language, firstFont!, null);
-                IsExistFont(second, () => loader.Load<IFontFace>("Fonts/" + second, (secondLoaded, secondFont) =>
+                IsExistFont(second, () => ResourceLoadUtil.LoadFont(loader, second, (secondLoaded, secondFont) =>
                 {
                     if (!secondLoaded)
                     {

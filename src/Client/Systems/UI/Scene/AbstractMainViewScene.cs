@@ -6,8 +6,8 @@ namespace Velloran.Quorin.UISystem;
 
 /// <summary>
 /// A game scene over its main views. The list is made on its first read (by the move's start or
-/// the screen manager) and kept until the scene is left. Entering the scene drops all pending API
-/// work; the first main view is told that a transition brings it in and says when it may be
+/// the screen manager) and kept until the scene is left. Entering the scene opens the touch effect
+/// overlay and drops all pending API work; the first main view is told that a transition brings it in and says when it may be
 /// uncovered; a scene with a midpoint request leaves it for the transition.
 /// </summary>
 public abstract class AbstractMainViewScene : AbstractScene
@@ -19,7 +19,11 @@ public abstract class AbstractMainViewScene : AbstractScene
 
     private IViewPrefabController? FirstView => MainPrefabList.Count > 0 ? MainPrefabList[0] as IViewPrefabController : null;
 
-    public override void Initialize() => VlApiManager.ClearWorkers();
+    public override void Initialize()
+    {
+        VlSceneManager.OpenOverlay<TouchEffectOverlayController>();
+        VlApiManager.ClearWorkers();
+    }
 
     public override void OnTransitionStart()
     {

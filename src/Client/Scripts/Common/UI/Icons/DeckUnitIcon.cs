@@ -1,3 +1,4 @@
+using Velloran.Quorin;
 using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.MasterData;
 
@@ -17,8 +18,7 @@ public sealed class DeckUnitIcon : LoadedIcon
         var loader = BeginLoad();
         var master = MasterDataManager.GetUnitMaster(unitId);
         if (master == null) return;
-        var address = IconAddress.Unit(master, bodyParts, MasterDataManager.GetSkillCardMaster(specialCardId));
-        loader.Load(address, (success, sprite) =>
+        ResourceLoadUtil.LoadUnitIcon(loader, master, bodyParts, MasterDataManager.GetSkillCardMaster(specialCardId), (success, sprite) =>
         {
             if (loadId == _loadId) ShowLoaded(success, sprite);
         });

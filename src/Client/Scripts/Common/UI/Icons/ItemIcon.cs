@@ -1,5 +1,6 @@
 using Quorin.Engine.UI;
 using Velloran.Quorin;
+using Velloran.Quorin.Addressable;
 
 namespace Quorin.UI;
 
@@ -51,7 +52,7 @@ public sealed class ItemIcon : LoadedIcon
     public void LoadProfileBadge(int profileBadgeImageId) => ShowProfileWidget(ProfileBadge)?.Load(profileBadgeImageId);
 
     /// <summary>The load cycle through the model's own load, which calls back only with a picture.</summary>
-    private void LoadThroughModel(Action<IconLoader, Action<Sprite>> load) => load(BeginLoad(), sprite => ShowLoaded(true, sprite));
+    private void LoadThroughModel(Action<AssetLoader, Action<Sprite>> load) => load(BeginLoad(), sprite => ShowLoaded(true, sprite));
 
     /// <summary>
     /// Hides the own picture for the profile widget, which draws in its place. A picture still on

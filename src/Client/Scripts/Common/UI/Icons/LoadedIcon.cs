@@ -1,5 +1,6 @@
 using Quorin.Engine;
 using Quorin.Engine.UI;
+using Velloran.Quorin.Addressable;
 
 namespace Quorin.UI;
 
@@ -9,7 +10,7 @@ namespace Quorin.UI;
 /// </summary>
 public abstract class LoadedIcon : Behaviour
 {
-    private IconLoader? _loader;
+    private AssetLoader? _loader;
 
     public Image? Icon { get; set; }
 
@@ -18,7 +19,7 @@ public abstract class LoadedIcon : Behaviour
     /// <summary>Replaces the loader, hides the image and loads the picture at the address.</summary>
     protected void LoadCycle(string address, Action<Sprite?>? onShown = null)
     {
-        BeginLoad().Load(address, (success, sprite) =>
+        BeginLoad().Load<Sprite>(address, (success, sprite) =>
         {
             if (ShowLoaded(success, sprite)) onShown?.Invoke(sprite);
         });
@@ -37,19 +38,15 @@ public abstract class LoadedIcon : Behaviour
     protected virtual void SetShown(Image icon, bool shown) => icon.Enabled = shown;
 
     /// <summary>Replaces the loader, so that no earlier picture can arrive, and hides the image until the new one does.</summary>
-    protected IconLoader BeginLoad()
+    protected AssetLoader BeginLoad()
     {
-        _loader?.Dispose();
-        _loader = new IconLoader();
+        _loader ??= new AssetLoader(this);
+        _loader.Dispose();
         if (Icon != null) SetShown(Icon, false);
         return _loader;
     }
 
-    protected void DisposeLoader()
-    {
-        _loader?.Dispose();
-        _loader = null;
-    }
+    protected void DisposeLoader() => _loader?.Dispose();
 
     public virtual void Clear()
     {

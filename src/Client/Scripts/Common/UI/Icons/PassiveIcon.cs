@@ -1,5 +1,7 @@
 using Quorin.Engine;
 using Quorin.Engine.UI;
+using Velloran.Quorin;
+using Velloran.Quorin.Addressable;
 using Velloran.Quorin.MasterData;
 
 namespace Quorin.UI;
@@ -12,17 +14,17 @@ public sealed class PassiveIcon : LoadedIcon
     public UIGlayScale? Grayscale { get; set; }
 
     /// <summary>Loads through the caller's loader when one is given, else through the icon's own.</summary>
-    public void Load(PassiveMaster? master, IconLoader? loader = null)
+    public void Load(PassiveMaster? master, AssetLoader? loader = null)
     {
         if (master?.IconName is not { } iconName)
         {
             if (Icon != null) Icon.Enabled = false;
             return;
         }
-        LoadThrough(IconAddress.Passive(iconName), loader);
+        LoadThrough(ResourceLoadUtil.Address.Passive(iconName), loader);
     }
 
-    public void LoadByRandomMode(IconLoader? loader = null) => LoadThrough(IconAddress.PassiveByRandomMode, loader);
+    public void LoadByRandomMode(AssetLoader? loader = null) => LoadThrough(ResourceLoadUtil.Address.PassiveByRandomMode, loader);
 
     /// <summary>Shows or hides the not-usable mark; the picture turns grey with it.</summary>
     public void SetChampionshipNgUse(bool on)
@@ -36,7 +38,7 @@ public sealed class PassiveIcon : LoadedIcon
         if (Grayscale != null) Grayscale.SetGrayScale(on);
     }
 
-    private void LoadThrough(string address, IconLoader? loader)
+    private void LoadThrough(string address, AssetLoader? loader)
     {
         if (loader == null)
         {
@@ -44,7 +46,7 @@ public sealed class PassiveIcon : LoadedIcon
             return;
         }
         if (Icon != null) Icon.Enabled = false;
-        loader.Load(address, LoadedPassiveIcon);
+        loader.Load<Sprite>(address, LoadedPassiveIcon);
     }
 
     /// <summary>The result of a load through a caller's loader: the picture shows when it arrived and the image still exists.</summary>

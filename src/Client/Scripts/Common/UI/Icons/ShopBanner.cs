@@ -8,13 +8,13 @@ public sealed class ShopBanner : LoadedIcon
     public void Load(ShopPurchaseDisplayModel model)
     {
         ArgumentNullException.ThrowIfNull(model);
-        LoadCycle(IconAddress.ShopBanner(model.ImageId, PlayerLanguageKey));
+        LoadCycle(ResourceLoadUtil.Address.ShopBanner(model.ImageId, PlayerLanguageKey));
     }
 
     public void Load(ShopExchangeDisplayModel model, bool isLarge)
     {
         ArgumentNullException.ThrowIfNull(model);
-        LoadCycle(isLarge ? IconAddress.ShopLargeBanner(model.ImageId, PlayerLanguageKey) : IconAddress.ShopBanner(model.ImageId, PlayerLanguageKey));
+        LoadCycle(isLarge ? ResourceLoadUtil.Address.ShopLargeBanner(model.ImageId, PlayerLanguageKey) : ResourceLoadUtil.Address.ShopBanner(model.ImageId, PlayerLanguageKey));
     }
 
     private static string PlayerLanguageKey => UserDataManager.Ins.Language.LanguageKey;

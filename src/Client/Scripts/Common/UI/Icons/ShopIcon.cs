@@ -17,7 +17,7 @@ public sealed class ShopIcon : LoadedIcon
         Load(model.ImageId);
     }
 
-    public void Load(int imageId) => LoadCycle(IconAddress.Shop(imageId));
+    public void Load(int imageId) => LoadCycle(ResourceLoadUtil.Address.Shop(imageId));
 
-    public void LoadItemIcon(int imageId) => LoadCycle(IconAddress.Item(imageId));
+    public void LoadItemIcon(int imageId) => LoadCycle(ResourceLoadUtil.Address.Item(imageId));
 }

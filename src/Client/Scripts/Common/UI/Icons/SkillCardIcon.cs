@@ -1,6 +1,7 @@
 using Quorin.Engine;
 using Quorin.Engine.UI;
 using Velloran.Quorin;
+using Velloran.Quorin.Addressable;
 using Velloran.Quorin.Logic;
 using Velloran.Quorin.MasterData;
 using Velloran.Quorin.UISystem;
@@ -13,7 +14,7 @@ namespace Quorin.UI;
 /// </summary>
 public sealed class SkillCardIcon : Behaviour
 {
-    private IconLoader? _loader;
+    private AssetLoader? _loader;
 
     public Image? IconImage { get; set; }
 
@@ -117,9 +118,9 @@ public sealed class SkillCardIcon : Behaviour
     private void LoadPicture(int cardIconId, Action? onShown)
     {
         _loader?.Dispose();
-        _loader = new IconLoader();
+        _loader = new AssetLoader();
         if (IconImage != null) IconImage.Enabled = false;
-        _loader.Load(IconAddress.SkillCard(cardIconId), (success, sprite) =>
+        _loader.Load<Sprite>(ResourceLoadUtil.Address.SkillCard(cardIconId), (success, sprite) =>
         {
             if (!success || IconImage == null) return;
             IconImage.SetSprite(sprite);

@@ -1,9 +1,10 @@
+using Velloran.Quorin;
 namespace Quorin.UI;
 
 /// <summary>The banner or the name plate of a treasure.</summary>
 public sealed class TreasureBannerPlate : LoadedIcon
 {
-    public void LoadBanner(int imageId) => LoadCycle(IconAddress.TreasureBanner(imageId));
+    public void LoadBanner(int imageId) => LoadCycle(ResourceLoadUtil.Address.TreasureBanner(imageId));
 
-    public void LoadPlate(int imageId) => LoadCycle(IconAddress.TreasurePlate(imageId));
+    public void LoadPlate(int imageId) => LoadCycle(ResourceLoadUtil.Address.TreasurePlate(imageId));
 }

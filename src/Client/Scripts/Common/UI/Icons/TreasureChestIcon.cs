@@ -1,4 +1,5 @@
 using Quorin.Engine;
+using Velloran.Quorin;
 using Velloran.Quorin.MasterData;
 
 namespace Quorin.UI;
@@ -23,7 +24,7 @@ public sealed class TreasureChestIcon : LoadedIcon
             if (Icon != null) Icon.Enabled = false;
             return;
         }
-        LoadCycle(IconAddress.TreasureChest(master.ImageId));
+        LoadCycle(ResourceLoadUtil.Address.TreasureChest(master.ImageId));
     }
 
     public void ShowGlowEffect()

@@ -1,4 +1,7 @@
 using Quorin.Engine;
+using Quorin.Engine.UI;
+using Velloran.Quorin;
+using Velloran.Quorin.Addressable;
 using Velloran.Quorin.UISystem;
 using VlPkg.DataManager;
 
@@ -19,7 +22,7 @@ public sealed class CommonSwitchButtonComponentController : ComponentPrefabContr
         public Action<int>? ButtonCallback { get; set; }
 
         /// <summary>The caller's loader for the two icons; the caller owns and releases it.</summary>
-        public IconLoader? AssetLoader { get; set; }
+        public AssetLoader? AssetLoader { get; set; }
 
         public int TokenImageId { get; set; }
 
@@ -61,8 +64,8 @@ public sealed class CommonSwitchButtonComponentController : ComponentPrefabContr
         if (PrefabScript is not { } view) return;
         view.TokenIcon?.SceneObject.SetActive(false);
         view.ItemIcon?.SceneObject.SetActive(false);
-        ShowIcon(view.TokenIcon, 1, _param?.TokenImageId ?? 0, IconAddress.Token);
-        ShowIcon(view.ItemIcon, 0, _param?.ItemImageId ?? 0, IconAddress.Item);
+        ShowIcon(view.TokenIcon, 1, _param?.TokenImageId ?? 0, ResourceLoadUtil.Address.Token);
+        ShowIcon(view.ItemIcon, 0, _param?.ItemImageId ?? 0, ResourceLoadUtil.Address.Item);
     }
 
     private void ShowIcon(vlImage? icon, int index, int imageId, Func<int, string> address)
@@ -73,7 +76,7 @@ public sealed class CommonSwitchButtonComponentController : ComponentPrefabContr
             icon.SceneObject.SetActive(_targetIndex == index);
             return;
         }
-        loader.Load(address(imageId), (_, sprite) =>
+        loader.Load<Sprite>(address(imageId), (_, sprite) =>
         {
             if (icon == null) return;
             icon.Image.Sprite = sprite;

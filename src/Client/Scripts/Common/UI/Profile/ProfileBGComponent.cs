@@ -1,3 +1,4 @@
+using Velloran.Quorin;
 using Velloran.Quorin.MasterData;
 
 namespace Quorin.UI;
@@ -12,6 +13,6 @@ public sealed class ProfileBGComponent : ProfileImageComponent
             LoadPicture(null);
             return;
         }
-        LoadPicture(isSmall ? IconAddress.ProfileBgSmall(master.ImageId) : IconAddress.ProfileBg(master.ImageId));
+        LoadPicture(isSmall ? ResourceLoadUtil.Address.ProfileBgSmall(master.ImageId) : ResourceLoadUtil.Address.ProfileBg(master.ImageId));
     }
 }

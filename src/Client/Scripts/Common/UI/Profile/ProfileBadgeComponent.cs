@@ -1,3 +1,4 @@
+using Velloran.Quorin;
 using Velloran.Quorin.MasterData;
 
 namespace Quorin.UI;
@@ -6,5 +7,5 @@ namespace Quorin.UI;
 public sealed class ProfileBadgeComponent : ProfileImageComponent
 {
     public void Load(int profileBadgeId) =>
-        LoadPicture(MasterDataManager.GetProfileBadgeMaster(profileBadgeId) is { } master ? IconAddress.ProfileBadge(master.ImageId) : null);
+        LoadPicture(MasterDataManager.GetProfileBadgeMaster(profileBadgeId) is { } master ? ResourceLoadUtil.Address.ProfileBadge(master.ImageId) : null);
 }

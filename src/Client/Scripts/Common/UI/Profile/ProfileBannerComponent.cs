@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorin.Engine.Rendering;
 using Velloran.Quorin;
+using Velloran.Quorin.Addressable;
 using Velloran.Quorin.MasterData;
 using static Velloran.Quorin.Logic.BattleLogicDefine;
 
@@ -12,7 +13,7 @@ namespace Quorin.UI;
 /// </summary>
 public sealed class ProfileBannerComponent : ProfileImageComponent
 {
-    private readonly GameAssetLoader _effectLoader = new();
+    private readonly AssetLoader _effectLoader = new();
 
     /// <summary>The effect the banner image is drawn with; none draws it plainly.</summary>
     public Material? EffectMaterial { get; private set; }
@@ -25,7 +26,7 @@ public sealed class ProfileBannerComponent : ProfileImageComponent
             LoadPicture(null);
             return;
         }
-        var address = IconAddress.ProfileBanner(master.ImageId, master.ProfileItemBannerType, isLeftBanner, UserDataManager.Ins.Language.LanguageKey);
+        var address = ResourceLoadUtil.Address.ProfileBanner(master.ImageId, master.ProfileItemBannerType, isLeftBanner, UserDataManager.Ins.Language.LanguageKey);
         LoadPicture(address, _ => OnBannerShown(master, isLeftBanner));
     }
 
@@ -41,7 +42,7 @@ public sealed class ProfileBannerComponent : ProfileImageComponent
             SetEffect(null);
             return;
         }
-        _effectLoader.Load<Material>(IconAddress.ProfileBannerEffect(master.EffectType), (_, material) => SetEffect(material));
+        _effectLoader.Load<Material>(ResourceLoadUtil.Address.ProfileBannerEffect(master.EffectType), (_, material) => SetEffect(material));
     }
 
     private void SetEffect(Material? material)

@@ -4,6 +4,7 @@ using Quorin.Engine;
 using Quorin.Engine.Rendering;
 using Quorin.Engine.UI;
 using Velloran.Quorin;
+using Velloran.Quorin.Addressable;
 using Velloran.Quorin.MasterData;
 using Velloran.Quorin.UISystem;
 using static Quorin.UI.ProfileIconSelectModalController;
@@ -21,7 +22,7 @@ public sealed partial class ProfileIconComponent : Behaviour
 
     private readonly CancellationTokenSource _destroyed = new();
     private CancellationTokenSource? _uploadLoad;
-    private IconLoader? _loader;
+    private AssetLoader? _loader;
     private Action<bool>? _onLoadFinishedCallback;
 
     public Image? Icon { get; set; }
@@ -51,7 +52,7 @@ public sealed partial class ProfileIconComponent : Behaviour
     {
         _onLoadFinishedCallback = onLoadFinished;
         _loader?.Dispose();
-        _loader = new IconLoader();
+        _loader = new AssetLoader();
         CancelUploadLoad();
         var uploadId = iconSelectMode == IconSelectMode.Guild ? 0 : SystemSettings.ProfileUploadId;
         // A copy of its own, so that the grey scale of this icon leaves others sharing the template's material alone.
@@ -73,7 +74,7 @@ public sealed partial class ProfileIconComponent : Behaviour
         Icon.SetActive(false);
         Text.SetActive(false);
         var master = MasterDataManager.GetProfileIconMaster(userProfileIconId);
-        _loader.Load(IconAddress.ProfileIcon(master?.ImageId ?? 0), (success, sprite) =>
+        _loader.Load<Sprite>(ResourceLoadUtil.Address.ProfileIcon(master?.ImageId ?? 0), (success, sprite) =>
         {
             if (success && Icon != null)
             {

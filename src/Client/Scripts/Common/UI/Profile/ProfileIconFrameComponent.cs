@@ -1,15 +1,16 @@
 using Quorin.Engine;
 using Quorin.Engine.UI;
 using Velloran.Quorin;
+using Velloran.Quorin.Addressable;
 
 namespace Quorin.UI;
 
 /// <summary>The frame around an uploaded icon picture: the frame itself, its mask and its background.</summary>
 public sealed class ProfileIconFrameComponent : Behaviour
 {
-    private IconLoader? _frameLoader;
-    private IconLoader? _maskLoader;
-    private IconLoader? _frameBgLoader;
+    private AssetLoader? _frameLoader;
+    private AssetLoader? _maskLoader;
+    private AssetLoader? _frameBgLoader;
     private bool _isFrameImageLoaded;
     private bool _isFrameMaskLoaded;
     private bool _isFrameBgLoaded;
@@ -28,26 +29,26 @@ public sealed class ProfileIconFrameComponent : Behaviour
     {
         Hide();
         DisposeLoaders();
-        _frameLoader = new IconLoader();
-        _maskLoader = new IconLoader();
-        _frameBgLoader = new IconLoader();
+        _frameLoader = new AssetLoader();
+        _maskLoader = new AssetLoader();
+        _frameBgLoader = new AssetLoader();
         _isFrameImageLoaded = _isFrameMaskLoaded = _isFrameBgLoaded = false;
         var id = profileIconFrameId == 0 ? 1 : profileIconFrameId;
         if (FrameImage != null) FrameImage.Sprite = null;
         if (FrameBgImage != null) FrameBgImage.Sprite = null;
-        _frameLoader.Load(IconAddress.ProfileIconFrame(id, isSmall), (success, sprite) =>
+        _frameLoader.Load<Sprite>(ResourceLoadUtil.Address.ProfileIconFrame(id, isSmall), (success, sprite) =>
         {
             _isFrameImageLoaded = true;
             if (success) ShowPart(FrameImage, sprite, isShow);
         });
-        _maskLoader.Load(IconAddress.ProfileIconMask(id), (success, sprite) =>
+        _maskLoader.Load<Sprite>(ResourceLoadUtil.Address.ProfileIconMask(id), (success, sprite) =>
         {
             _isFrameMaskLoaded = true;
             if (!success) return;
             ShowPart(MaskImage, sprite, isShow);
             SetMaskAlpha(1f);
         });
-        _frameBgLoader.Load(IconAddress.ProfileIconFrameBg(id, isSmall), (success, sprite) =>
+        _frameBgLoader.Load<Sprite>(ResourceLoadUtil.Address.ProfileIconFrameBg(id, isSmall), (success, sprite) =>
         {
             _isFrameBgLoaded = true;
             if (success) ShowPart(FrameBgImage, sprite, isShow);

@@ -1,4 +1,7 @@
 using Quorin.Engine;
+using Quorin.Engine.UI;
+using Velloran.Quorin;
+using Velloran.Quorin.Addressable;
 using Velloran.Quorin.UISystem;
 
 namespace Quorin.UI;
@@ -14,7 +17,7 @@ public sealed class ProfileIconFrameSelectButtonComponentController
         public bool IsSmall { get; set; }
     }
 
-    private IconLoader? _loader;
+    private AssetLoader? _loader;
 
     public override string Name => "UI/Common/ProfileIconFrameSelectButtonComponent";
 
@@ -38,11 +41,11 @@ public sealed class ProfileIconFrameSelectButtonComponentController
         if (param == null) return;
         base.LoadData(param);
         _loader?.Dispose();
-        _loader = new IconLoader();
+        _loader = new AssetLoader();
         var image = PrefabScript?.FrameImage;
         if (image == null) return;
         image.Enabled = false;
-        _loader.Load(IconAddress.ProfileIconFrame(param.ProfileFrameId, param.IsSmall), (_, sprite) =>
+        _loader.Load<Sprite>(ResourceLoadUtil.Address.ProfileIconFrame(param.ProfileFrameId, param.IsSmall), (_, sprite) =>
         {
             if (image == null) return;
             image.Sprite = sprite;

@@ -1,3 +1,4 @@
+using Velloran.Quorin;
 using Velloran.Quorin.MasterData;
 
 namespace Quorin.UI;
@@ -7,5 +8,5 @@ public sealed class ProfileQuorinFrameComponent : ProfileImageComponent
 {
     public void Load(int profileQuorinFrameId) =>
         LoadPicture(MasterDataManager.GetProfileQuorinFrameMaster(profileQuorinFrameId) is { } master
-            ? IconAddress.ProfileQuorinFrame(master.ImageId) : null);
+            ? ResourceLoadUtil.Address.ProfileQuorinFrame(master.ImageId) : null);
 }

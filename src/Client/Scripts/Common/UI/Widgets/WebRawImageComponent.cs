@@ -1,4 +1,5 @@
 using Quorin.Engine;
+using Quorin.Engine.Assets;
 using Quorin.Engine.UI;
 
 namespace Quorin.UI;

@@ -2,6 +2,7 @@ using System.Collections;
 using Quorin.Engine;
 using Quorin.Engine.Audio;
 using Quorin.Engine.Routines;
+using Velloran.Quorin.Addressable;
 using Velloran.Quorin.MasterData;
 using Velloran.Quorin.Sound;
 using VlPkg.Singleton;
@@ -29,8 +30,8 @@ public sealed class SoundManager : AbstractVlSingleton<SoundManager>
     private Routine? _jingleFadeRoutine;
     private AudioSource? _AudioSourceSEJingle;
     private int _seSettingLoadCount;
-    private GameAssetLoader _BGMloader = new();
-    private GameAssetLoader _SEloader = new();
+    private AssetLoader _BGMloader = new();
+    private AssetLoader _SEloader = new();
     private string? lastPlayBgmName;
 
     public static SoundManager Ins => Instance;
@@ -145,7 +146,7 @@ public sealed class SoundManager : AbstractVlSingleton<SoundManager>
 
     /// <summary>Tells, when the asset system answers, whether "Bgm/" plus the name is in a downloadable bundle.</summary>
     public void IsExistBGM(string name, Action<bool> onResult) =>
-        GameAssets.Locate("Bgm/" + name, locations => onResult(locations.Count > 0 && locations[0].DependencyCount > 0));
+        AddressableUtils.LoadResourceLocations(ResourceLoadUtil.Address.Bgm(name), locations => onResult(locations.Count > 0 && locations[0].HasDependencies));
 
     public void PlaySe(string name)
     {
@@ -203,7 +204,7 @@ public sealed class SoundManager : AbstractVlSingleton<SoundManager>
         if (_SEDic.ContainsKey(name)) return;
         var entry = new SoundData();
         _SEDic[name] = entry;
-        entry.Handle = _SEloader.Load<AudioClip>("Se/" + name, (success, clip) =>
+        entry.Handle = ResourceLoadUtil.LoadSe(_SEloader, name, (success, clip) =>
         {
             if (!_SEDic.TryGetValue(name, out var current) || current != entry) return;
             if (success) entry.Clip = clip;
@@ -225,7 +226,7 @@ public sealed class SoundManager : AbstractVlSingleton<SoundManager>
         if (_seSettingLoadCount >= SeSettingNames.Length) return;
         foreach (var address in SeSettingNames)
         {
-            _SEloader.Load<Template>(address, (success, template) =>
+            ResourceLoadUtil.LoadSESetting(_SEloader, address, (success, template) =>
             {
                 _seSettingLoadCount++;
                 if (success) Instantiate(template!, Transform);
@@ -276,12 +277,12 @@ public sealed class SoundManager : AbstractVlSingleton<SoundManager>
 
     private void LoadIntroThenMain(string introName, string name, float pitch, bool loop)
     {
-        _BGMloader.Load<AudioClip>("Bgm/" + introName, (introLoaded, intro) =>
+        ResourceLoadUtil.LoadBgm(_BGMloader, introName, (introLoaded, intro) =>
         {
             if (!introLoaded) return;
             var introSource = _AudioSourceIntroBGM;
             if (introSource != null) SetUp(introSource!, intro!, pitch, loop: false);
-            _BGMloader.Load<AudioClip>("Bgm/" + name, (mainLoaded, main) =>
+            ResourceLoadUtil.LoadBgm(_BGMloader, name, (mainLoaded, main) =>
             {
                 if (!mainLoaded) return;
                 var now = AudioSettings.DspTime;
@@ -296,7 +297,7 @@ public sealed class SoundManager : AbstractVlSingleton<SoundManager>
 
     private void LoadMain(string name, float pitch, bool loop)
     {
-        _BGMloader.Load<AudioClip>("Bgm/" + name, (loaded, main) =>
+        ResourceLoadUtil.LoadBgm(_BGMloader, name, (loaded, main) =>
         {
             if (!loaded || _AudioSourceBGM == null) return;
             SetUp(_AudioSourceBGM!, main!, pitch, loop);
@@ -403,7 +404,7 @@ public sealed class SoundManager : AbstractVlSingleton<SoundManager>
     /// <summary>An entry of the effect table: its load (none for clips that came without one) and its clip once loaded.</summary>
     private sealed class SoundData
     {
-        public GameAssetLoad? Handle { get; set; }
+        public IAssetLoadHandle? Handle { get; set; }
 
         public AudioClip? Clip { get; set; }
     }

@@ -56,6 +56,9 @@ public sealed class CommonInfoModal : Behaviour
     }
 
     /// <summary>The body below the picture: a vertical scroll view whose content is the body label, sized to its text.</summary>
+    /// <summary>The body's least height while the dialog shows no picture.</summary>
+    public const float BodyMinHeight = 120f;
+
     private static void BuildBody(CommonInfoModal view, SceneObject content)
     {
         const float below = PictureHeight + PictureGap;
@@ -70,6 +73,8 @@ public sealed class CommonInfoModal : Behaviour
         body.RectTransform!.Pivot = new Vector2(0.5f, 1f);
         view.Message = DialogLook.Text(body, 24f, TextAnchor.UpperCenter, DialogLook.Ink);
         body.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        // The body's least height while no picture is shown; a loaded picture takes it away.
+        body.AddComponent<LayoutElement>().MinHeight = BodyMinHeight;
         scroll.Viewport = viewport.RectTransform;
         scroll.Content = body.RectTransform;
 

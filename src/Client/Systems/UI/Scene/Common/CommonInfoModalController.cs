@@ -4,6 +4,7 @@ using Quorin.Engine;
 using Quorin.Engine.Rendering;
 using Quorin.Engine.Routines;
 using Quorin.Engine.UI;
+using Velloran.Quorin.Addressable;
 using VlPkg.DataManager;
 
 namespace Velloran.Quorin.UISystem;
@@ -49,7 +50,7 @@ public sealed class CommonInfoModalController : ModalPrefabController<CommonInfo
     }
 
     private Parameter m_Parameter = new();
-    private GameAssetLoader? m_assetLoader;
+    private AssetLoader? m_assetLoader;
 
     public override string Name => CommonInfoModal.TemplateName;
 
@@ -92,14 +93,18 @@ public sealed class CommonInfoModalController : ModalPrefabController<CommonInfo
     {
         SetContentAlpha(view, 0f);
         m_assetLoader?.Dispose();
-        m_assetLoader = new GameAssetLoader();
+        m_assetLoader = new AssetLoader();
         var address = string.Format(CultureInfo.InvariantCulture, PictureAddress, (int)m_Parameter.ImageId, LanguageModel.KeyOf(PlayerDataHooks.Language()));
         m_assetLoader.Load<Sprite>(address, (success, sprite) =>
         {
             if (view == null) return;
             if (view.Image is { } image)
             {
-                if (success) image.Image.Sprite = sprite;
+                if (success)
+                {
+                    image.Image.Sprite = sprite;
+                    if (view.Message?.GetComponent<LayoutElement>() is { } body) body.MinHeight = 0f;
+                }
                 image.SceneObject.SetActive(success);
             }
             view.StartCoroutine(CheckScroll(view, () => SetContentAlpha(view, 1f)));

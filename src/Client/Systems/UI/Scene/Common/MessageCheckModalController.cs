@@ -44,5 +44,6 @@ public sealed class MessageCheckModalController : MessageModalController
         toggle.SetOn(parameter.IsToggleOn);
         checkView.ToggleText?.SetTextByKey(parameter.ToggleText);
         if (parameter.CallbackToggle is { } callback) toggle.AddListener(isOn => callback(isOn));
+        checkView.ToggleText?.Label.ComputeMarginSize();
     }
 }

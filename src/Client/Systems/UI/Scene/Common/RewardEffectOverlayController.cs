@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Quorin.Engine;
+using Quorin.Engine.Particles;
 using Quorin.Engine.Routines;
 using VlPkg.DataManager;
 using VlPkg.UISystem;
@@ -28,8 +29,8 @@ public sealed class RewardEffectOverlayController : OverlayPrefabController<Rewa
     private const float TailAngleOffset = 80f;
 
     private Parameter m_param;
-    private IRewardParticleSystem? m_targetParticle;
-    private RewardParticle[] m_particleList = [];
+    private ParticleSystem? m_targetParticle;
+    private Particle[] m_particleList = [];
     private bool m_firstAction;
 
     public enum RewardType
@@ -65,7 +66,7 @@ public sealed class RewardEffectOverlayController : OverlayPrefabController<Rewa
             effect.Particle.Transform.SceneObject.SetActive(on);
             if (on) m_targetParticle = effect.Particle;
         }
-        m_particleList = new RewardParticle[m_targetParticle?.MaxParticles ?? 0];
+        m_particleList = new Particle[m_targetParticle?.MaxParticles ?? 0];
         m_firstAction = false;
         view.ParticleParent.SetActiveSafe(true);
     }
@@ -86,7 +87,8 @@ public sealed class RewardEffectOverlayController : OverlayPrefabController<Rewa
 
     protected override void OnUpdate()
     {
-        if (m_targetParticle is not { } system || m_param.Target == null) return;
+        if (m_targetParticle == null || m_param.Target == null) return;
+        var system = m_targetParticle!;
         var target = m_param.Target.Position;
         var count = system.GetParticles(m_particleList);
         for (var i = 0; i < count; i++)
@@ -108,7 +110,7 @@ public sealed class RewardEffectOverlayController : OverlayPrefabController<Rewa
             var t = Math.Clamp(1f - particle.RemainingLifetime / (particle.StartLifetime - half), 0f, 1f);
             particle.Position = system.Transform.InverseTransformPoint(position + (target - position) * t);
         }
-        system.SetParticles(m_particleList, count);
+        system.SetParticles(m_particleList.AsSpan(0, count));
     }
 
     private IEnumerator CloseLater()

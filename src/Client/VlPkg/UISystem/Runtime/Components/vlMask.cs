@@ -5,15 +5,12 @@ using Quorin.Engine.UI;
 namespace VlPkg.UISystem;
 
 /// <summary>
-/// The UI mask (on an object with the engine's <see cref="Mask"/>) with its stencil materials: it can
-/// leave its stencil in place after its children (<see cref="UseUnmasker"/> off), and then also clips
-/// the material renderers under it, each through a <see cref="vlRendererMask"/>.
+/// The UI mask with its own stencil materials: it can leave its stencil in place after its children
+/// (<see cref="UseUnmasker"/> off), and then also clips the renderers under it (particles, meshes),
+/// each through a <see cref="vlRendererMask"/>.
 /// </summary>
-public sealed class vlMask : Behaviour
+public sealed class vlMask : Mask
 {
-    /// <summary>Stencil depths from this one on cannot be masked.</summary>
-    public const int MaxDepth = 8;
-
     private readonly List<vlRendererMask> m_rendererMasks = [];
     private Material? m_MaskMaterial;
     private Material? m_UnmaskMaterial;
@@ -25,7 +22,7 @@ public sealed class vlMask : Behaviour
     public Material? UnmaskMaterial => m_UnmaskMaterial;
 
     /// <summary>The material drawn after the children to reset the stencil (with <see cref="UseUnmasker"/>).</summary>
-    public Material? PopMaterial { get; private set; }
+    public override Material? PopMaterial => UseUnmasker ? m_UnmaskMaterial : null;
 
     /// <summary>Whether the mask's graphic pops the stencil of a nested mask.</summary>
     public bool HasPopInstruction { get; private set; }
@@ -33,67 +30,65 @@ public sealed class vlMask : Behaviour
     public IReadOnlyList<vlRendererMask> RendererMasks => m_rendererMasks;
 
     /// <summary>The material of the mask's own graphic for its base material: it writes the mask's stencil bit.</summary>
-    public Material? GetModifiedMaterial(Material? baseMaterial)
+    public override Material GetModifiedMaterial(Material baseMaterial)
     {
-        if (baseMaterial is null || GetComponent<Graphic>() is null) return baseMaterial;
-        var depth = VlStencilDepth.Above(Transform);
+        ArgumentNullException.ThrowIfNull(baseMaterial);
+        if (GetComponent<Graphic>() is null) return baseMaterial;
+        var depth = StencilDepth(Transform);
         if (depth >= MaxDepth)
         {
             Debug.LogError("Attempting to use a stencil mask with depth > 8", SceneObject);
             return baseMaterial;
         }
-        var colorMask = GetComponent<Mask>() is { ShowMaskGraphic: false } ? VlColorWriteMask.None : VlColorWriteMask.All;
+        var colorMask = ShowMaskGraphic ? ColorWriteMask.All : ColorWriteMask.None;
         if (depth == 0)
         {
-            m_MaskMaterial = VlStencilMaterial.StencilCopy(baseMaterial, 1, VlStencilOp.Replace, VlCompareFunction.Always, colorMask);
-            if (!UseUnmasker) return m_MaskMaterial;
-            m_UnmaskMaterial = VlStencilMaterial.StencilCopy(baseMaterial, 1, VlStencilOp.Zero, VlCompareFunction.Always, VlColorWriteMask.None);
+            Replace(ref m_MaskMaterial, StencilMaterial.Add(baseMaterial, new StencilState(1, CompareFunction.Always, StencilOp.Replace, ColorMask: colorMask)));
+            if (!UseUnmasker) return m_MaskMaterial!;
+            Replace(ref m_UnmaskMaterial, StencilMaterial.Add(baseMaterial, new StencilState(1, CompareFunction.Always, StencilOp.Zero, ColorMask: ColorWriteMask.None)));
         }
         else
         {
             var bit = 1 << depth;
-            m_MaskMaterial = VlStencilMaterial.StencilCopy(baseMaterial, bit | (bit - 1), VlStencilOp.Replace, VlCompareFunction.Equal, colorMask, bit - 1, bit | (bit - 1));
-            if (!UseUnmasker) return m_MaskMaterial;
+            Replace(ref m_MaskMaterial, StencilMaterial.Add(baseMaterial, new StencilState(bit | (bit - 1), CompareFunction.Equal, StencilOp.Replace, bit - 1, bit | (bit - 1), colorMask)));
+            if (!UseUnmasker) return m_MaskMaterial!;
             HasPopInstruction = true;
-            m_UnmaskMaterial = VlStencilMaterial.StencilCopy(baseMaterial, bit - 1, VlStencilOp.Replace, VlCompareFunction.Equal, VlColorWriteMask.None, bit - 1, bit | (bit - 1));
+            Replace(ref m_UnmaskMaterial, StencilMaterial.Add(baseMaterial, new StencilState(bit - 1, CompareFunction.Equal, StencilOp.Replace, bit - 1, bit | (bit - 1), ColorWriteMask.None)));
         }
-        PopMaterial = m_UnmaskMaterial;
-        return m_MaskMaterial;
+        return m_MaskMaterial!;
     }
 
     protected override void OnEnable()
     {
-        if (GetComponent<Mask>() is { } mask) mask.Enabled = true;
         if (UseUnmasker) return;
-        foreach (var renderer in SceneObject.GetComponentsInChildren<IVlMaterialRenderer>(includeInactive: true))
+        foreach (var renderer in SceneObject.GetComponentsInChildren<Renderer>(includeInactive: true))
         {
-            if (renderer is Component component && component.SceneObject != SceneObject) MaskRenderer(component);
+            if (renderer is not Canvas && renderer.SceneObject != SceneObject) MaskRenderer(renderer);
         }
     }
 
     protected override void OnDisable()
     {
-        if (GetComponent<Mask>() is { } mask) mask.Enabled = false;
-        m_MaskMaterial = null;
-        m_UnmaskMaterial = null;
-        PopMaterial = null;
+        base.OnDisable();
+        Replace(ref m_MaskMaterial, null);
+        Replace(ref m_UnmaskMaterial, null);
         foreach (var rendererMask in m_rendererMasks) rendererMask.Clear();
         m_rendererMasks.Clear();
     }
 
     /// <summary>Clips one renderer to the stencil of the masks above it, sharing a material with a renderer masked the same way.</summary>
-    private void MaskRenderer(Component renderer)
+    private void MaskRenderer(Renderer renderer)
     {
-        var bits = (1 << VlStencilDepth.Above(renderer.Transform)) - 1;
+        var bits = (1 << StencilDepth(renderer.Transform)) - 1;
         var rendererMask = renderer.GetComponent<vlRendererMask>() ?? renderer.SceneObject.AddComponent<vlRendererMask>();
         var shared = false;
         foreach (var other in m_rendererMasks)
         {
-            if (!rendererMask.CheckForSameMaterial(other, bits, VlStencilOp.Keep, VlCompareFunction.Equal, VlColorWriteMask.All, bits, 0)) continue;
+            if (!rendererMask.CheckForSameMaterial(other, bits, StencilOp.Keep, CompareFunction.Equal, ColorWriteMask.All, bits, 0)) continue;
             shared = true;
             break;
         }
-        if (!shared) rendererMask.SetMaskMaterial(bits, VlStencilOp.Keep, VlCompareFunction.Equal, VlColorWriteMask.All, bits, 0);
+        if (!shared) rendererMask.SetMaskMaterial(bits, StencilOp.Keep, CompareFunction.Equal, ColorWriteMask.All, bits, 0);
         if (!m_rendererMasks.Contains(rendererMask)) m_rendererMasks.Add(rendererMask);
     }
 }

@@ -1,0 +1,28 @@
+using Quorin.Engine.Assets;
+using Quorin.Engine.UI;
+
+namespace Velloran.Quorin.Addressable;
+
+public static class AssetLoaderUtil
+{
+    /// <summary>Puts the loaded sprite into the image when the load ends, unless the image was destroyed meanwhile.</summary>
+    public static void BindImage(AssetLoadHandle<Sprite>? handle, Image? image)
+    {
+        if (handle is null || image == null) return;
+        handle.AddListener((_, sprite) =>
+        {
+            if (image != null) image.Sprite = sprite;
+        });
+    }
+
+    /// <summary>Free mebibytes on the storage of the bundle cache, rounded down.</summary>
+    public static long GetFreeDiscSpaceMB()
+    {
+        var folder = AssetSystem.CacheFolder;
+        Directory.CreateDirectory(folder);
+        return FreeMebibytes(new DriveInfo(folder).AvailableFreeSpace);
+    }
+
+    /// <summary>(free bytes + 1023) ÷ 1048576, rounded down.</summary>
+    internal static long FreeMebibytes(long availableBytes) => (availableBytes + 1023) / 1048576;
+}

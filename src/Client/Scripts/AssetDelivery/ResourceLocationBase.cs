@@ -1,0 +1,91 @@
+using Quorin.AssetBundles;
+using Quorin.Engine.Assets;
+
+namespace Velloran.Quorin.Addressable;
+
+/// <summary>
+/// One location of the client's own list as the asset system sees it. Its hash code is fixed at
+/// construction; its dependencies are resolved by key once the whole list is built.
+/// </summary>
+public class ResourceLocationBase : IAssetLocation
+{
+    private readonly int _hashCode;
+    private List<IAssetLocation>? _dependencies;
+
+    public ResourceLocationBase(string internalId, string primaryKey, string providerId, Type? resourceType, IReadOnlyList<string>? dependenceIds, object? data = null)
+    {
+        InternalId = internalId ?? "";
+        PrimaryKey = primaryKey ?? "";
+        ProviderId = providerId ?? "";
+        ResourceType = resourceType ?? typeof(object);
+        DependenceIds = [.. dependenceIds ?? []];
+        Data = data;
+        unchecked
+        {
+            _hashCode = PrimaryKey.GetHashCode(StringComparison.Ordinal) * 961 + InternalId.GetHashCode(StringComparison.Ordinal) * 31 + ProviderId.GetHashCode(StringComparison.Ordinal);
+        }
+    }
+
+    public virtual string InternalId { get; }
+
+    public virtual string ProviderId { get; }
+
+    public virtual IList<IAssetLocation>? Dependencies => _dependencies;
+
+    public virtual int DependencyHashCode { get; private set; }
+
+    public virtual bool HasDependencies => _dependencies is { Count: > 0 };
+
+    public virtual object? Data { get; set; }
+
+    public virtual string PrimaryKey { get; }
+
+    public virtual Type ResourceType { get; }
+
+    /// <summary>Keys of the locations this one depends on.</summary>
+    public IReadOnlyList<string> DependenceIds { get; }
+
+    public string BundleName { get; set; } = "";
+
+    public string BundleHash { get; set; } = "";
+
+    public virtual int Hash(Type kind)
+    {
+        ArgumentNullException.ThrowIfNull(kind);
+        unchecked
+        {
+            return (_hashCode * 31 + kind.GetHashCode()) * 31 + DependencyHashCode;
+        }
+    }
+
+    public override int GetHashCode() => _hashCode;
+
+    public override bool Equals(object? obj) => ReferenceEquals(this, obj);
+
+    public override string ToString() => InternalId;
+
+    /// <summary>Resolves the dependence ids through a table by key; ids the table lacks are skipped.</summary>
+    public void ComputeDependencyByDic(IReadOnlyDictionary<string, ResourceLocationBase> locationsByKey)
+    {
+        ArgumentNullException.ThrowIfNull(locationsByKey);
+        _dependencies = [];
+        var hash = DependenceIds.Count > 0 ? 17 : 0;
+        foreach (var id in DependenceIds)
+        {
+            if (!locationsByKey.TryGetValue(id, out var dependency)) continue;
+            _dependencies.Add(dependency);
+            unchecked
+            {
+                hash = hash * 31 + dependency.Hash(typeof(object));
+            }
+        }
+        DependencyHashCode = hash;
+    }
+
+    /// <summary>
+    /// The bundle file of this location in the cache, when it is there; none without a bundle name and
+    /// hash that may become a cache path.
+    /// </summary>
+    public string? GetCachedBundlePath() =>
+        BundleName.Length == 0 || BundleHash.Length == 0 ? null : AssetSystem.Cache.ExistingPathOf(BundleName, BundleHash);
+}

@@ -1,0 +1,7 @@
+namespace Velloran.Quorin;
+
+/// <summary>The kind of a team slot.</summary>
+public enum TeamType
+{
+    Default = 1,
+}

@@ -1,0 +1,46 @@
+using System.Numerics;
+using Quorin.Engine;
+using Quorin.Engine.Rendering;
+using Quorin.Engine.UI;
+using Velloran.Quorin.UISystem;
+
+namespace Velloran.Quorin;
+
+/// <summary>The time-sale announcement's view: the sale's title, selling line and price, a close button and a button to the shop.</summary>
+public sealed class ShopTimeSaleInformaitonModal : Behaviour
+{
+    public const string TemplateName = "UI/Common/ShopTimeSaleInformaitonModal";
+
+    public vlText? TitleText { get; private set; }
+
+    public vlText? GoodDealText { get; private set; }
+
+    public vlText? PriceText { get; private set; }
+
+    public vlButton? CloseButton { get; private set; }
+
+    public vlButton? ShopButton { get; private set; }
+
+    public static void RegisterTemplate()
+    {
+        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
+    }
+
+    private static SceneObject Build()
+    {
+        var root = DialogLook.Root("ShopTimeSaleInformaitonModal");
+        var view = root.AddComponent<ShopTimeSaleInformaitonModal>();
+        var panel = DialogLook.DialogPanel(root, new Vector2(480f, 420f));
+        var top = new Vector2(0f, 1f);
+        view.TitleText = DialogLook.Text(UILayout.Place("TitleText", panel, top, Vector2.One, new Vector2(0f, -60f), new Vector2(-60f, 60f)),
+            28f, TextAnchor.MiddleCenter, DialogLook.Ink);
+        view.GoodDealText = DialogLook.Text(UILayout.Place("GoodDealText", panel, top, Vector2.One, new Vector2(0f, -150f), new Vector2(-60f, 90f)),
+            22f, TextAnchor.MiddleCenter, DialogLook.Ink);
+        view.PriceText = DialogLook.Text(UILayout.Place("PriceText", panel, top, Vector2.One, new Vector2(0f, -230f), new Vector2(-60f, 50f)),
+            30f, TextAnchor.MiddleCenter, DialogLook.Ink);
+        view.CloseButton = DialogLook.CloseButton(panel);
+        var bottom = new Vector2(0.5f, 0f);
+        view.ShopButton = DialogLook.Button("ShopButton", panel, "SHOP_TIME_SALE_GO_SHOP", DialogLook.Positive, bottom, new Vector2(0f, 56f), new Vector2(260f, 64f));
+        return root;
+    }
+}

@@ -1,0 +1,26 @@
+using Quorin.Engine.UI;
+using Velloran.Quorin.Addressable;
+
+namespace Velloran.Quorin;
+
+/// <summary>
+/// Installs the content the application ships (the location list of its built-in folder) and the
+/// game's fonts from it, as the start of the game does before its first scene.
+/// </summary>
+public static class GameContent
+{
+    public static async Task InstallBuiltInAsync()
+    {
+        try
+        {
+            await ResourceLocationList.InitializeAsync();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or System.Text.Json.JsonException or FormatException)
+        {
+            Debug.LogError("The built-in content could not be installed: " + error.Message);
+            return;
+        }
+        await GameFonts.LoadAsync();
+        if (GameFonts.IsLoaded) Label.DefaultFont = GameFonts.For();
+    }
+}

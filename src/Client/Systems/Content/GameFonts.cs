@@ -1,0 +1,64 @@
+using Quorin.Engine.Assets;
+using Quorin.Engine.Text;
+
+namespace Velloran.Quorin;
+
+/// <summary>
+/// The fonts the game ships, loaded through the asset system: the Latin base face, then the faces
+/// of the other scripts in the order the display language prefers, and the machine's own fonts
+/// last, so that text draws whether or not the machine has fonts of its own.
+/// </summary>
+public static class GameFonts
+{
+    /// <summary>The shipped face of each script, by address.</summary>
+    public static readonly IReadOnlyDictionary<FontLanguage, string> Addresses = new Dictionary<FontLanguage, string>
+    {
+        [FontLanguage.Latin] = ResourceLoadUtil.Address.Font("NotoSans-Bold"),
+        [FontLanguage.Japanese] = ResourceLoadUtil.Address.Font("NotoSansJP-Bold"),
+        [FontLanguage.ChineseSimplified] = ResourceLoadUtil.Address.Font(QuorinFontManager.FONT_NAME_CH),
+        [FontLanguage.ChineseTraditional] = ResourceLoadUtil.Address.Font(QuorinFontManager.FONT_NAME_TW),
+        [FontLanguage.Korean] = ResourceLoadUtil.Address.Font("NotoSansKR-Bold"),
+        [FontLanguage.Arabic] = ResourceLoadUtil.Address.Font("NotoSansArabic-Bold"),
+    };
+
+    private static readonly Dictionary<FontLanguage, IFontFace> Faces = [];
+    private static readonly Dictionary<FontLanguage, Font> Fonts = [];
+
+    /// <summary>True once a Latin face has loaded.</summary>
+    public static bool IsLoaded => Faces.ContainsKey(FontLanguage.Latin);
+
+    /// <summary>
+    /// Loads every shipped face of the installed location list; a face that does not load is
+    /// logged and left to the machine's fonts. The loads are held for the life of the game.
+    /// </summary>
+    public static async Task LoadAsync()
+    {
+        foreach (var (language, address) in Addresses)
+        {
+            if (Faces.ContainsKey(language)) continue;
+            try
+            {
+                Faces[language] = await AssetSystem.LoadAssetAsync<IFontFace>(address).Task;
+            }
+            // Whatever stops one face, the others and the machine's fonts still serve.
+            catch (Exception error)
+            {
+                Debug.LogError($"The font {address} could not be loaded: {error.Message}");
+            }
+        }
+        Fonts.Clear();
+    }
+
+    /// <summary>The font for a display language; the machine's font when no shipped face has loaded.</summary>
+    public static Font? For(FontLanguage language = FontLanguage.Latin)
+    {
+        if (!Faces.TryGetValue(FontLanguage.Latin, out var latin)) return SystemFonts.For(language);
+        if (Fonts.TryGetValue(language, out var font) && !font.IsDestroyed) return font;
+        var shipped = SystemFonts.ChainFor(language).Select(Faces.GetValueOrDefault).OfType<IFontFace>();
+        var machine = SystemFonts.For(language);
+        IEnumerable<IFontFace> machineFaces = machine is null ? [] : [machine.Primary, .. machine.Fallbacks];
+        font = new Font($"Game {language}", latin, [.. shipped, .. machineFaces]);
+        Fonts[language] = font;
+        return font;
+    }
+}

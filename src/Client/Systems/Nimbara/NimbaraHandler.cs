@@ -1,0 +1,215 @@
+using System.Globalization;
+using Quorin.Engine.Platform.CloudHost;
+using Velloran.Quorin;
+using VlPkg.Singleton;
+using VlPkg.Util;
+
+namespace Nimbara;
+
+/// <summary>
+/// The bridge to a cloud-gaming host that does some of the phone's work itself: purchases, text
+/// input, copying text, opening pages, rebooting and telling the player's device. Requests go out
+/// as custom events, each a label and a query string; answers come back as query strings and go to
+/// the one callback slot, which is emptied by the first answer delivered. The host's line is off
+/// unless the desktop program is started with its socket configured.
+/// </summary>
+public sealed class NimbaraHandler : AbstractVlSingleton<NimbaraHandler>
+{
+    public const string UserIdArgument = "--nimbara-user-id";
+    private const string ReceivedPrefix = "WndProc received: ";
+    private const string GestureCompleted = "gesturecompleted";
+    private const string Submit = "submit";
+
+    private static string nimbaraId = "";
+    private static string multiLineText = "";
+
+    public static bool isSp { get; private set; }
+
+    public static bool isPurchasing { get; private set; }
+
+    public static int customEventSeq { get; private set; }
+
+    /// <summary>The host's line; the desktop program's own unless a test gives another.</summary>
+    public static CloudHostChannel Channel { get; set; } = CloudHostChannel.Default;
+
+    public static event Action<ResponseData>? OnCallback;
+
+    public static NimbaraHandler Ins => Instance;
+
+    /// <summary>The player's id on the host: the argument after "--nimbara-user-id", else a new GUID; fixed for the run.</summary>
+    public static string NimbaraId
+    {
+        get
+        {
+            if (nimbaraId.Length > 0) return nimbaraId;
+            var args = Environment.GetCommandLineArgs();
+            var at = Array.IndexOf(args, UserIdArgument);
+            nimbaraId = at >= 0 && at + 1 < args.Length ? args[at + 1] : Guid.NewGuid().ToString("D");
+            return nimbaraId;
+        }
+    }
+
+    public static void OpenURL(string openUrl) => Send(NimbaraRequests.OpenUrl, ("url", openUrl));
+
+    /// <summary>Registers the callback and asks the host to sell the item, with a transaction id of the player's id and the local time.</summary>
+    public static void PurchaseItem(PurchaseData purchaseData, Action<ResponseData>? pCallback)
+    {
+        ArgumentNullException.ThrowIfNull(purchaseData);
+        OnCallback += pCallback;
+        ConsoleLog("Set pCallback" + pCallback);
+        isPurchasing = true;
+        purchaseData.transactionId = "NB-" + NimbaraId + "-" + VlUtil.Clock.GetLocalNow().ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+        purchaseData.imgUrl = SystemSettings.MarketUrl + "web/images/shop/shop_icon.png";
+        Send(NimbaraRequests.PurchaseItem,
+            ("tran", purchaseData.transactionId), ("userId", NimbaraId), ("img", purchaseData.imgUrl),
+            ("amount", purchaseData.amount), ("name", purchaseData.itemName), ("code", purchaseData.code), ("item", purchaseData.item));
+    }
+
+    public static void InputTextSingleLine(string initText, string tilte, string placeholder, string label) =>
+        Send(NimbaraRequests.InputTextSingleLine, ("label", label), ("tilte", tilte), ("placeholder", placeholder), ("text", initText));
+
+    public static void InputTextMultiLine(string initText, string tilte, string placeholder, string label) =>
+        Send(NimbaraRequests.InputTextMultiLine, ("label", label), ("tilte", tilte), ("placeholder", placeholder), ("text", initText));
+
+    public static void GetPlayerEnvironment() => Send(NimbaraRequests.GetPlayerEnvironment);
+
+    public static void CopyText(string text, string title) => Send(NimbaraRequests.CopyText, ("text", text), ("title", title));
+
+    public static void Reboot() => Send(NimbaraRequests.Reboot);
+
+    public static void ConsoleLog(string log) => Send(NimbaraRequests.ConsoleLog, ("data", log));
+
+    public static string QsEncode(IEnumerable<KeyValuePair<string, string>> parameters) => QueryString.Encode(parameters);
+
+    /// <summary>Counts the event and hands it to the host; true when the host took it. The handler then exists to take the answers each frame.</summary>
+    public static bool SendCustomEvent(string label, string data)
+    {
+        customEventSeq++;
+        if (Channel.IsConfigured) _ = Ins;
+        return Channel.SendCustomEvent(label, data);
+    }
+
+    public static OrderedDictionary<string, string> ParseQueryString(string? query) => QueryString.Parse(query);
+
+    /// <summary>
+    /// The fields of an answer, keys in order: "from" and "result" always; the others only after
+    /// "from", by its request. None when a number does not parse (the message is dropped).
+    /// </summary>
+    public static ResponseData? ParseResponse(string? receivedString)
+    {
+        var response = new ResponseData();
+        var fromSeen = false;
+        foreach (var (key, value) in QueryString.Parse(receivedString))
+        {
+            switch (key)
+            {
+                case "from":
+                    response.from = value;
+                    fromSeen = true;
+                    continue;
+                case "result":
+                    response.result = value;
+                    continue;
+            }
+            if (!fromSeen) continue;
+            if (!Take(response, key, value)) return null;
+        }
+        return response;
+    }
+
+    /// <summary>One message of the host: its answer goes to the callback slot by the request it answers.</summary>
+    public static void HandleMessage(string receivedString)
+    {
+        var text = receivedString.Replace("\0", "", StringComparison.Ordinal);
+        ConsoleLog(ReceivedPrefix + text);
+        if (ParseResponse(text) is not { } response) return;
+        if (response.from == NimbaraRequests.PurchaseItem)
+        {
+            if (response.result == NimbaraPurchaseStatus.Received || response.result == NimbaraPurchaseStatus.Purchase) return;
+            if (OnCallback is null) ConsoleLog("WndProc purchaseItem OnCallback null");
+            else Deliver(response);
+        }
+        else if (response.from == NimbaraRequests.InputTextSingleLine)
+        {
+            if (response.result.StartsWith(Submit, StringComparison.Ordinal)) Deliver(response);
+        }
+        else if (response.from == NimbaraRequests.InputTextMultiLine)
+        {
+            if (!response.result.StartsWith(Submit, StringComparison.Ordinal)) return;
+            multiLineText = response.seq == 1 ? response.tempText : multiLineText + response.tempText;
+            if (response.seq != response.end) return;
+            response.inputText = multiLineText;
+            Deliver(response);
+        }
+        else if (response.from == NimbaraRequests.CorvaneStatus && response.result == GestureCompleted && isPurchasing && response.count == 1)
+        {
+            isPurchasing = false;
+            Deliver(new ResponseData { from = NimbaraRequests.PurchaseItem, result = NimbaraPurchaseStatus.PurchaseCancel });
+        }
+    }
+
+    /// <summary>Back to a fresh process, for tests.</summary>
+    internal static void Reset()
+    {
+        nimbaraId = "";
+        multiLineText = "";
+        isSp = false;
+        isPurchasing = false;
+        customEventSeq = 0;
+        OnCallback = null;
+        Channel = CloudHostChannel.Default;
+    }
+
+    protected override void Update()
+    {
+        while (Channel.TryReceive(out var message)) HandleMessage(message);
+    }
+
+    private static void Send(string request, params (string Key, string Value)[] pairs) =>
+        SendCustomEvent(request, QsEncode([new("req", request), .. pairs.Select(pair => new KeyValuePair<string, string>(pair.Key, pair.Value ?? ""))]));
+
+    private static bool Take(ResponseData response, string key, string value)
+    {
+        switch (response.from, key)
+        {
+            case ("purchaseItem", "tran"):
+                response.tran = value;
+                return true;
+            case ("purchaseItem", "code"):
+                response.code = value;
+                return true;
+            case ("inputTextSingleLine", "text"):
+                response.inputText = value;
+                return true;
+            case ("inputTextMultiLine", "text"):
+                response.tempText = value;
+                return true;
+            case ("inputTextMultiLine", "seq"):
+                return TryNumber(value, number => response.seq = number);
+            case ("inputTextMultiLine", "end"):
+                return TryNumber(value, number => response.end = number);
+            case ("getPlayerEnvironment", "isSP"):
+                response.isSp = value == "1";
+                isSp = response.isSp;
+                return true;
+            case ("corvaneStatus", "count"):
+                return TryNumber(value, number => response.count = number);
+            default:
+                return true;
+        }
+    }
+
+    private static bool TryNumber(string value, Action<int> store)
+    {
+        if (!int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number)) return false;
+        store(number);
+        return true;
+    }
+
+    private static void Deliver(ResponseData response)
+    {
+        var callback = OnCallback;
+        OnCallback = null;
+        callback?.Invoke(response);
+    }
+}

@@ -1,0 +1,89 @@
+using System.Collections;
+using Quorin.Engine.Platform.Notifications;
+using Quorin.Engine.Routines;
+using VlPkg.Singleton;
+
+namespace Velloran.Quorin.Notification;
+
+/// <summary>
+/// Obtains the device token from the push-notification service, asking for the permission first
+/// where the platform needs it, and tells it to whoever asked. A token once obtained is answered
+/// from memory; after a failed request the next one starts anew.
+/// </summary>
+public sealed class VlNotificationManager : AbstractVlSingleton<VlNotificationManager>
+{
+    private const string ForceStart = "force";
+
+    private bool _handlerInitialized;
+    private Action<string?>? _resultCb;
+
+    public enum RemotePushState
+    {
+        WaitInit = 0,
+        Requesting = 1,
+        TokenSuccess = 2,
+        TokenFail = 3,
+    }
+
+    public RemotePushState remotePushState { get; private set; }
+
+    public string? lastDeviceToken { get; private set; }
+
+    public static VlNotificationManager Ins => Instance;
+
+    public static bool canLocalPush => Ins.remotePushState is RemotePushState.TokenSuccess or RemotePushState.TokenFail;
+
+    /// <summary>Starts a token request, or answers at once: none while one runs, the known token once there is one.</summary>
+    public static void InitPush(Action<string?>? resultCb)
+    {
+        var manager = Ins;
+        if (manager.remotePushState == RemotePushState.Requesting)
+        {
+            resultCb?.Invoke(null);
+            return;
+        }
+        if (!manager._handlerInitialized || string.IsNullOrEmpty(manager.lastDeviceToken))
+        {
+            manager._resultCb = resultCb;
+            manager.remotePushState = RemotePushState.Requesting;
+            if (AndroidUtil.IsTargetNotificationPermissionRequired && LocalPushNotification.IsAndroidNotificationNotRequested) AndroidRequestAuthorization();
+            else StartTokenReceive(ForceStart);
+            manager._handlerInitialized = true;
+            return;
+        }
+        resultCb?.Invoke(manager.lastDeviceToken);
+    }
+
+    public static void AndroidRequestAuthorization() =>
+        Ins.StartCoroutine(LocalPushNotification.RequestAuthorization(StartTokenReceive));
+
+    /// <summary>An empty answer ends the request without token; otherwise the token is asked for.</summary>
+    public static void StartTokenReceive(string? successStr)
+    {
+        if (string.IsNullOrEmpty(successStr)) PostProcessOnTokenReceive(null);
+        else Ins.StartCoroutine(ReceiveToken());
+    }
+
+    /// <summary>Records the outcome and tells the caller; the caller stays registered.</summary>
+    public static void PostProcessOnTokenReceive(string? deviceToken)
+    {
+        var manager = Ins;
+        if (string.IsNullOrEmpty(deviceToken))
+        {
+            manager.remotePushState = RemotePushState.TokenFail;
+            manager._resultCb?.Invoke(null);
+            return;
+        }
+        manager.lastDeviceToken = deviceToken;
+        manager.remotePushState = RemotePushState.TokenSuccess;
+        manager._resultCb?.Invoke(deviceToken);
+    }
+
+    // The service answers on its own thread; the answer is looked for once a second on the main thread.
+    private static IEnumerator ReceiveToken()
+    {
+        var request = PushTokenService.Default.GetTokenAsync();
+        while (!request.IsCompleted) yield return new WaitForSecondsRealtime(1f);
+        PostProcessOnTokenReceive(request.IsCompletedSuccessfully ? request.Result : null);
+    }
+}

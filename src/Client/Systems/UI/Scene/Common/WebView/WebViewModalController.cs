@@ -1,0 +1,106 @@
+using Quorin.Engine;
+using VlPkg.DataManager;
+using VlPkg.Util;
+
+namespace Velloran.Quorin.UISystem;
+
+/// <summary>
+/// The web view dialog: a title, close buttons, the coin button and the web view component, made
+/// when the opening animation ends. Closing unmutes the music and calls the close callback.
+/// </summary>
+public sealed class WebViewModalController : ModalPrefabController<WebViewModal>
+{
+    public const float COIN_VIEW_HEIGHT = 180f;
+
+    private WebviewComponentController? webViewController;
+    private Parameter? _param;
+    private bool _isCoinView;
+
+    public enum Key
+    {
+        Init = 0,
+    }
+
+    public sealed class Parameter
+    {
+        public string Url { get; set; } = "";
+
+        public Dictionary<string, string>? Header { get; set; }
+
+        public string Title { get; set; } = "";
+
+        public string TitleKey { get; set; } = "";
+
+        public bool UseUCoin { get; set; }
+
+        public Action? CloseCallback { get; set; }
+    }
+
+    public override string Name => WebViewModal.TemplateName;
+
+    /// <summary>The embedded component, once the opening animation has ended.</summary>
+    public WebviewComponentController? Component => webViewController;
+
+    public override Template? CreatePrefab()
+    {
+        WebViewModal.RegisterTemplate();
+        return base.CreatePrefab();
+    }
+
+    public override void Close()
+    {
+        if (webViewController is not null) DestroyChild(webViewController);
+        webViewController = null;
+        SoundManager.Ins.ChangeMuteBGM(false);
+        base.Close();
+        _param?.CloseCallback?.Invoke();
+    }
+
+    /// <summary>Moves the web view up by the coin panel's height, or back.</summary>
+    public void ToggleCoinView()
+    {
+        _isCoinView = !_isCoinView;
+        if (PrefabScript?.View is { } view) view.OffsetMin = new System.Numerics.Vector2(view.OffsetMin.X, _isCoinView ? COIN_VIEW_HEIGHT : 0f);
+    }
+
+    protected override void Initialize()
+    {
+        _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+        _isCoinView = false;
+        if (PrefabScript is not { } view) return;
+        UIUtil.AddClickListenerForvlButton(view.BtnClose, Close);
+        UIUtil.AddClickListenerForvlButton(view.BgBtnClose, Close);
+        UIUtil.AddClickListenerForvlButton(view.BtnUCoin, ToggleCoinView);
+    }
+
+    protected override void ShowView()
+    {
+        if (_param is null || PrefabScript is not { } view) return;
+        if (_param.TitleKey.Length > 0) view.Title?.SetText(vlText.GetTextByKey(_param.TitleKey));
+        if (_param.Title.Length > 0) view.Title?.SetText(_param.Title);
+        view.BtnUCoin?.SceneObject.SetActive(_param.UseUCoin);
+    }
+
+    protected override void OnOpenComplete()
+    {
+        if (webViewController is not null) DestroyChild(webViewController);
+        webViewController = null;
+        if (_param is null || PrefabScript?.View is not { } holder) return;
+        VlDataManager.SetData(WebviewComponentController.Key.Init, new WebviewComponentController.Parameter
+        {
+            Url = _param.Url,
+            Header = _param.Header,
+            CloseCallback = Close,
+        });
+        webViewController = new WebviewComponentController();
+        CreateChild(holder, webViewController);
+    }
+
+    protected override void DestroyChildWebviewAll()
+    {
+        if (webViewController is not null) DestroyChild(webViewController);
+        webViewController = null;
+    }
+
+    protected override void OnDestroy() => VlDataManager.RemoveData(Key.Init);
+}

@@ -1,0 +1,48 @@
+using System.Security.Cryptography;
+
+namespace Quorin.Engine.Platform.Notifications;
+
+/// <summary>
+/// The push-notification service's stand-in on the desktop: there is no push server, so the
+/// device token is a random value made once and kept in "push-token" in the data folder, and no
+/// message ever arrives.
+/// </summary>
+public sealed class PushTokenService
+{
+    public const string FileName = "push-token";
+    private const int TokenBytes = 32;
+
+    private readonly Lock _gate = new();
+
+    public static PushTokenService Default { get; } = new();
+
+    public string FilePath => Path.Combine(Application.PersistentDataPath, FileName);
+
+    /// <summary>The device token, made on first use; none when the data folder cannot keep it.</summary>
+    public Task<string?> GetTokenAsync() => Task.Run(ReadOrMake);
+
+    private string? ReadOrMake()
+    {
+        lock (_gate)
+        {
+            var path = FilePath;
+            try
+            {
+                if (File.Exists(path))
+                {
+                    var stored = File.ReadAllText(path).Trim();
+                    if (stored.Length == TokenBytes * 2 && stored.All(char.IsAsciiHexDigitLower)) return stored;
+                }
+                var token = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(TokenBytes));
+                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                File.WriteAllText(path, token);
+                return token;
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                EngineLog.Warning($"No push token: {path} cannot be kept: {error.Message}");
+                return null;
+            }
+        }
+    }
+}

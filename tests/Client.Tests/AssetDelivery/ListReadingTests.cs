@@ -1,0 +1,63 @@
+using Quorin.Client.Tests.Api.Http;
+using Quorin.Engine.Hosting;
+using Velloran.Quorin.Addressable;
+
+namespace Quorin.Client.Tests.AssetDelivery;
+
+/// <summary>A list file read over HTTP from a content server on loopback, and from the built-in folder.</summary>
+public sealed class ListReadingTests(LoopbackHttpServer server) : IClassFixture<LoopbackHttpServer>, IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    private string Read(string path) => _host.Run(() => ResourceLocationList.ReadTextFromWWWAsync(path)).WaitForResult(_host);
+
+    [Fact]
+    public void A_list_is_asked_for_with_gzip_accepted_and_read_as_the_body_s_text()
+    {
+        server.Reset();
+        server.AnswerInTurn(HttpAnswer.Ok("{\"bundles\":[]}"));
+
+        Assert.Equal("{\"bundles\":[]}", Read(ResourceLocationList.CreateDownloadUrl(server.BaseUrl + "/v1", "bundles.json", "sig=1")));
+
+        var request = Assert.Single(server.Requests);
+        Assert.Equal(("GET", "/v1/bundles.json", "deflate,gzip"), (request.Method, request.Path, request.Headers["accept-encoding"]));
+    }
+
+    [Fact]
+    public void A_failed_request_is_logged_and_whatever_body_came_is_used()
+    {
+        server.Reset();
+        server.AnswerInTurn(new HttpAnswer(404, "not here"));
+        var saved = Console.Error;
+        using var stderr = new StringWriter();
+        Console.SetError(stderr);
+        try
+        {
+            Assert.Equal("not here", Read(server.BaseUrl + "/assets.json"));
+        }
+        finally
+        {
+            Console.SetError(saved);
+        }
+        Assert.Contains("[WebRequest] Get error HTTP/404", stderr.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_built_in_file_that_is_missing_fails_the_read()
+    {
+        var missing = Path.Combine(Path.GetTempPath(), "quorin-missing-" + Guid.NewGuid().ToString("N"), "assets.json");
+        Assert.ThrowsAny<IOException>(() => Read(missing));
+    }
+
+    public void Dispose() => _host.Dispose();
+}
+
+internal static class HostedTasks
+{
+    /// <summary>Steps the engine in real time until the work has ended; its result, or its own failure.</summary>
+    public static T WaitForResult<T>(this Task<T> work, HeadlessHost host)
+    {
+        host.Await(work);
+        return work.GetAwaiter().GetResult();
+    }
+}

@@ -1,0 +1,166 @@
+using Quorin.Client.Tests.Core;
+using Quorin.Client.Tests.UISystem;
+using Velloran.Quorin;
+using Velloran.Quorin.Api.Main.Shared;
+using Velloran.Quorin.UISystem;
+using VlPkg.UISystem;
+
+namespace Quorin.Client.Tests.Shop;
+
+/// <summary>
+/// The shop lists purchase entries 1 to 3 (the third closed since 11:00) for sale; the time sales
+/// announce them as 101 to 103 and entry 9, which the shop does not hold, as 109. It is noon.
+/// </summary>
+public sealed class TimeSaleAnnouncementTests : WalletScreenTest
+{
+    private static readonly DateTimeOffset Noon = new(2026, 6, 1, 12, 0, 0, TimeSpan.Zero);
+
+    private readonly ClockScope _clock = new(Noon);
+    private readonly List<string> _calls = [];
+    private readonly TabRecorder _services = new();
+
+    public TimeSaleAnnouncementTests()
+    {
+        LocalDataManager.Restart();
+        SceneServices.Current = _services;
+        PurchaseManager.Ins.Initialize([500, 501, 502]);
+        ShopManager.Ins.UpdateShopItemList(new ShopResponse
+        {
+            PurchaseDisplayList = [Entry(1, 500, closeHour: 18), Entry(2, 501, closeHour: 14), Entry(3, 502, closeHour: 11), Entry(4, 999, closeHour: 18)],
+        });
+    }
+
+    protected override IReadOnlyDictionary<string, string> Texts => new Dictionary<string, string>(base.Texts)
+    {
+        ["SALE_1"] = "First sale",
+        ["SALE_2"] = "Second sale",
+        ["SALE_3"] = "Third sale",
+    };
+
+    protected override void Release()
+    {
+        _clock.Dispose();
+        LocalDataManager.Restart();
+    }
+
+    private static ProtoPurchaseDisplayData Entry(int id, int prizeItemId, int closeHour) => new()
+    {
+        ShopPurchaseDisplayId = id,
+        ShopId = 17,
+        PurchasePrizeItemId = prizeItemId,
+        InfoTitleMessageKey = "SALE_" + id,
+        OpenDateTime = Noon.UtcDateTime.AddHours(-6),
+        CloseDateTime = Noon.UtcDateTime.Date.AddHours(closeHour),
+    };
+
+    private static ProtoShopTimeSaleData Sale(int entryId, int closeHour = 18) => new()
+    {
+        ShopPurchaseDisplayId = entryId,
+        UserShopTimeSaleViewId = 100 + entryId,
+        OpenDateTime = Noon.UtcDateTime.AddHours(-1),
+        CloseDateTime = Noon.UtcDateTime.Date.AddHours(closeHour),
+    };
+
+    private static ShopTimeSaleListModel Sales => ShopManager.Ins.ShopTimeSaleList;
+
+    private static ShopTimeSaleInformaitonModalController? Announcement =>
+        VlSceneManager.GetController<ShopTimeSaleInformaitonModalController>(VlSceneLayer.Modal, false);
+
+    private void Start()
+    {
+        Sales.OpenInformationList(() => _calls.Add("done"));
+        Host.StepSeconds(ClipSeconds);
+    }
+
+    [Fact]
+    public void Each_unseen_sale_the_shop_holds_is_announced_in_turn_and_the_chain_ends_once_after_the_last()
+    {
+        Sales.UpdateData(new ShopTimeSaleResponse { ShopTimeSaleDataList = [Sale(1), Sale(9), Sale(2), Sale(3)] });
+        Start();
+
+        var shown = new List<string>();
+        while (Announcement is { } modal)
+        {
+            Assert.Empty(_calls);
+            shown.Add(modal.PrefabScript!.TitleText!.text);
+            Tap(modal.PrefabScript.CloseButton!);
+        }
+
+        Assert.Equal(["First sale", "Second sale", "Third sale"], shown);
+        Assert.Equal(["done"], _calls);
+        Assert.Equal("101,102,103", LocalDataManager.GetDataString(LocalDataManager.DATA_KEY.IS_SHOW_TIME_SALE_DIALOG_SAVED_ID));
+    }
+
+    [Fact]
+    public void With_every_sale_seen_the_chain_ends_at_once_without_a_modal()
+    {
+        Sales.UpdateData(new ShopTimeSaleResponse { ShopTimeSaleDataList = [Sale(1), Sale(2)] });
+        Sales.SaveInfoReadedId(101);
+        Sales.SaveInfoReadedId(102);
+
+        Start();
+
+        Assert.Null(Announcement);
+        Assert.Equal(["done"], _calls);
+    }
+
+    [Fact]
+    public void Going_to_the_shop_marks_the_sale_seen_and_ends_the_chain_without_its_callback()
+    {
+        Sales.UpdateData(new ShopTimeSaleResponse { ShopTimeSaleDataList = [Sale(1), Sale(2)] });
+        Start();
+
+        Host.Tap(UITestScreen.Centre(Announcement!.PrefabScript!.ShopButton!.SceneObject));
+
+        Assert.True(SceneUtil.IsMoveScene);
+        Assert.Equal(17, _services.FirstTab);
+        Assert.True(Sales.IsCheckInfoReadedId(101));
+        Assert.False(Sales.IsCheckInfoReadedId(102));
+        Assert.Empty(_calls);
+    }
+
+    [Fact]
+    public void Seen_ids_are_stored_in_order_once_each_and_read_back_skipping_what_is_not_a_number()
+    {
+        Sales.SaveInfoReadedId(3);
+        Sales.SaveInfoReadedId(9);
+        Sales.SaveInfoReadedId(15);
+        Sales.SaveInfoReadedId(9);
+        Assert.Equal("3,9,15", LocalDataManager.GetDataString(LocalDataManager.DATA_KEY.IS_SHOW_TIME_SALE_DIALOG_SAVED_ID));
+
+        LocalDataManager.SetString(LocalDataManager.DATA_KEY.IS_SHOW_TIME_SALE_DIALOG_SAVED_ID, "3,abc,9", immediate: true);
+        var reloaded = new ShopTimeSaleListModel();
+
+        Assert.Equal((true, true, false), (reloaded.IsCheckInfoReadedId(3), reloaded.IsCheckInfoReadedId(9), reloaded.IsCheckInfoReadedId(15)));
+    }
+
+    [Fact]
+    public void The_home_countdown_runs_to_the_earliest_end_among_open_sales_of_open_entries()
+    {
+        Sales.UpdateData(new ShopTimeSaleResponse { ShopTimeSaleDataList = [Sale(1, closeHour: 18), Sale(2, closeHour: 14), Sale(3, closeHour: 13), Sale(9, closeHour: 12)] });
+
+        Assert.Equal(TimeSpan.FromHours(2), Sales.GetRemaningTimeOnHome());
+        Assert.True(Sales.IsOpen);
+        Sales.UpdateData(new ShopTimeSaleResponse { ShopTimeSaleDataList = [Sale(9, closeHour: 12)] });
+        Assert.Equal(TimeSpan.Zero, Sales.GetRemaningTimeOnHome());
+        Assert.True(Sales.IsOpenInformationList);
+        Assert.False(Sales.IsOpen);
+    }
+
+    [Fact]
+    public void The_shop_lists_purchase_entries_the_store_sells_highest_priority_first()
+    {
+        var tab = ShopManager.Ins.GetShopItemList(ShopManager.ShopId.TimeSale);
+
+        Assert.Equal([500, 501, 502], tab.Select(item => item.PurchasePrizeItemId).Order());
+        Assert.Null(ShopManager.Ins.GetShopPurchaseingItem(4));
+        Assert.Empty(ShopManager.Ins.GetShopItemList(ShopManager.ShopId.Gacha));
+    }
+
+    private sealed class TabRecorder : NoSceneServices
+    {
+        public int? FirstTab { get; private set; }
+
+        public override void StoreShopFirstTab(int firstTab) => FirstTab = firstTab;
+    }
+}

@@ -1,0 +1,49 @@
+using Quorin.Engine;
+using Quorin.Engine.Assets;
+using Velloran.Quorin;
+using Velloran.Quorin.Addressable;
+using Velloran.Quorin.MasterData;
+
+namespace Quorin.ContentBuilder.Tests;
+
+/// <summary>
+/// The sample content built once into a temporary folder, installed as the built-in asset folder
+/// and loaded into the master store the way the game's start does: the message table first, then
+/// every table.
+/// </summary>
+public sealed class SampleContentFixture : IDisposable
+{
+    public SampleContentFixture()
+    {
+        Folder = Directory.CreateTempSubdirectory("quorin-content-").FullName;
+        Application.PersistentDataPath = Path.Combine(Folder, "data");
+        ContentBuild.Default().WriteTo(Path.Combine(Folder, "BuiltInAssets"));
+        AssetSystem.Reset();
+        AssetSystem.BuiltInFolder = Path.Combine(Folder, "BuiltInAssets");
+        AssetSystem.CacheFolder = Path.Combine(Folder, "cache");
+        MessageDictionary.Attach();
+        ResourceLocationList.InitializeAsyncForTitleBack().GetAwaiter().GetResult();
+        MasterMemoryManager.InitializeFromAssetsAsync(false).GetAwaiter().GetResult();
+        MasterMemoryManager.InitializeFromAssetsAsync(true).GetAwaiter().GetResult();
+    }
+
+    public string Folder { get; }
+
+    public string BuiltIn => Path.Combine(Folder, "BuiltInAssets");
+
+    public static MemoryDatabase Database => MasterMemoryManager.Database;
+
+    public void Dispose()
+    {
+        MasterMemoryManager.Release();
+        AssetSystem.Reset();
+        Application.PersistentDataPath = null;
+        Directory.Delete(Folder, recursive: true);
+    }
+}
+
+[CollectionDefinition(Name)]
+public sealed class SampleContentCollection : ICollectionFixture<SampleContentFixture>
+{
+    public const string Name = "Sample content";
+}

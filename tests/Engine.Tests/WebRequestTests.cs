@@ -1,0 +1,120 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using Quorin.Engine.Networking;
+using WebRequest = Quorin.Engine.Networking.WebRequest;
+
+namespace Quorin.Engine.Tests;
+
+/// <summary>A loopback HTTP server whose one answer sends its body in two halves, the second once <see cref="Release"/> is called.</summary>
+internal sealed class HalvedAnswerServer : IDisposable
+{
+    private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
+    private readonly TaskCompletionSource _release = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    public HalvedAnswerServer(string body)
+    {
+        _listener.Start();
+        _ = Serve(Encoding.UTF8.GetBytes(body));
+    }
+
+    public string Url => $"http://127.0.0.1:{((IPEndPoint)_listener.LocalEndpoint).Port}/file";
+
+    public void Release() => _release.TrySetResult();
+
+    public void Dispose()
+    {
+        Release();
+        _listener.Stop();
+    }
+
+    private async Task Serve(byte[] body)
+    {
+        using var client = await _listener.AcceptTcpClientAsync();
+        var stream = client.GetStream();
+        var request = new byte[4096];
+        _ = await stream.ReadAsync(request);
+        var head = Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n");
+        await stream.WriteAsync(head);
+        await stream.WriteAsync(body.AsMemory(0, body.Length / 2));
+        await stream.FlushAsync();
+        await _release.Task;
+        await stream.WriteAsync(body.AsMemory(body.Length / 2));
+        await stream.FlushAsync();
+    }
+}
+
+public sealed class WebRequestTests
+{
+    private static async Task Until(Func<bool> condition)
+    {
+        var limit = DateTime.UtcNow.AddSeconds(10);
+        while (!condition())
+        {
+            Assert.True(DateTime.UtcNow < limit, "Timed out.");
+            await Task.Delay(5);
+        }
+    }
+
+    [Fact]
+    public async Task ProgressFollowsTheBodyAndTheEndIsReportedOnce()
+    {
+        using var server = new HalvedAnswerServer(new string('x', 64_000));
+        using var request = WebRequest.Get(server.Url);
+        var operation = request.Send();
+        var ends = 0;
+        operation.Completed += _ => Interlocked.Increment(ref ends);
+
+        await Until(() => request.DownloadedBytes >= 32_000);
+        Assert.False(operation.IsDone);
+        Assert.Equal(0.5f, operation.Progress, 2);
+        server.Release();
+        await Until(() => operation.IsDone);
+
+        Assert.Equal((200, 64_000, 1f, 1), (request.ResponseCode, request.Data!.Length, operation.Progress, ends));
+        Assert.Null(request.Error);
+        var late = 0;
+        operation.Completed += _ => late++;
+        Assert.Equal(1, late);
+    }
+
+    [Fact]
+    public async Task AnAbortedRequestEndsWithItsErrorAndNoBody()
+    {
+        using var server = new HalvedAnswerServer(new string('y', 1_000));
+        using var request = WebRequest.Get(server.Url);
+        var operation = request.Send();
+        await Until(() => request.DownloadedBytes > 0);
+
+        request.Abort();
+        await Until(() => operation.IsDone);
+
+        Assert.Equal(("Request aborted", 0, true), (request.Error, request.ResponseCode, request.IsAborted));
+        Assert.Null(request.Data);
+    }
+
+    [Fact]
+    public async Task ARequestPastItsTimeOutEndsWithATimeOutNotAnAbort()
+    {
+        using var server = new HalvedAnswerServer(new string('z', 1_000));
+        using var request = WebRequest.Get(server.Url);
+        request.Timeout = TimeSpan.FromMilliseconds(200);
+        var operation = request.Send();
+        await Until(() => operation.IsDone);
+
+        Assert.Equal(("Request timeout", 0, false), (request.Error, request.ResponseCode, request.IsAborted));
+        Assert.Null(request.Data);
+    }
+
+    [Theory]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("ftp://127.0.0.1/x")]
+    public async Task OnlyHttpAndHttpsAreRequested(string url)
+    {
+        using var request = WebRequest.Get(url);
+        var operation = request.Send();
+        await Until(() => operation.IsDone);
+
+        Assert.Equal("Only absolute http and https addresses are requested.", request.Error);
+    }
+}

@@ -1,0 +1,66 @@
+using Quorin.AssetBundles;
+using Quorin.ContentBuilder.Art;
+using Quorin.ContentBuilder.Master;
+using Quorin.ContentBuilder.Packing;
+using Quorin.ContentBuilder.Sound;
+
+namespace Quorin.ContentBuilder;
+
+/// <summary>
+/// The whole sample content from its sources: the master tables (source tables and curves)
+/// enciphered for the game, placeholder art and sounds drawn by code, and the shipped fonts, packed
+/// into bundles with their location list. Nothing depends on the clock or on file order, so two
+/// builds give the same bytes.
+/// </summary>
+public sealed class ContentBuild
+{
+    /// <summary>Raised by hand when the content changes in a way a reader must notice.</summary>
+    public const string ContentVersion = "1";
+
+    public const string MasterBundle = "masterdata";
+
+    public ContentBuild(string sourceFolder, string cipherSettingsPath)
+    {
+        SourceFolder = sourceFolder;
+        CipherSettingsPath = cipherSettingsPath;
+    }
+
+    /// <summary>The folder holding "Tables" and "Fonts"; the builder's own folder by default.</summary>
+    public string SourceFolder { get; }
+
+    public string CipherSettingsPath { get; }
+
+    public static ContentBuild Default() => new(AppContext.BaseDirectory, Path.Combine(AppContext.BaseDirectory, "crypto-settings.json"));
+
+    /// <summary>The master tables with every row, before they are enciphered.</summary>
+    public MasterTableSet BuildTables()
+    {
+        var tables = new MasterTableSet();
+        var messages = new MessageTable();
+        SourceTables.Load(Path.Combine(SourceFolder, "Tables"), tables, messages);
+        GrowthTables.AddTo(tables);
+        messages.AddTo(tables);
+        return tables;
+    }
+
+    /// <summary>Every file of the content, in packing order.</summary>
+    public IReadOnlyList<ContentAsset> BuildAssets()
+    {
+        var tables = BuildTables();
+        var assets = new List<ContentAsset>();
+        using (var cipher = MasterCipher.FromSettings(CipherSettingsPath))
+        {
+            foreach (var name in tables.TableNames)
+            {
+                assets.Add(new ContentAsset(MasterBundle, $"MasterData/{name}.bytes", AssetKinds.Binary, cipher.Encrypt(tables.Body(name)), "MasterData/" + name));
+            }
+        }
+        assets.AddRange(ArtCatalogue.Build(tables));
+        assets.AddRange(SoundCatalogue.Build());
+        assets.AddRange(FontCatalogue.Build(Path.Combine(SourceFolder, "Fonts")));
+        return assets;
+    }
+
+    /// <summary>Writes the bundles and the location list files into the folder.</summary>
+    public void WriteTo(string folder) => ContentPacker.Write(folder, BuildAssets(), ContentVersion);
+}

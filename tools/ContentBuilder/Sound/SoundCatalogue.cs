@@ -1,0 +1,53 @@
+using Quorin.AssetBundles;
+using Quorin.ContentBuilder.Packing;
+
+namespace Quorin.ContentBuilder.Sound;
+
+/// <summary>
+/// Short synthesized sound effects at "Se/&lt;name&gt;" and two pieces of music at "Bgm/&lt;name&gt;", each
+/// with the intro ("bgmintro_001" before "bgm_001") the music player starts before the loop.
+/// </summary>
+public static class SoundCatalogue
+{
+    public static IEnumerable<ContentAsset> Build()
+    {
+        var effects = new (string Name, Synth Sound)[]
+        {
+            ("se_001", new Synth(0.12).Tone(0, 0.12, 880, 880, 0.5, Synth.Wave.Square)),
+            ("se_002", new Synth(0.15).Tone(0, 0.15, 660, 990, 0.45, Synth.Wave.Triangle)),
+            ("se_003", new Synth(0.15).Tone(0, 0.15, 520, 330, 0.45, Synth.Wave.Triangle)),
+            ("se_004", new Synth(0.3).Tone(0, 0.3, 440, 880, 0.4).Tone(0.05, 0.25, 660, 1320, 0.2)),
+            ("se_005", new Synth(0.3).Tone(0, 0.3, 880, 440, 0.4).Tone(0.05, 0.25, 1320, 660, 0.2)),
+            ("se_006", new Synth(0.2).Tone(0, 0.2, 200, 120, 0.6, Synth.Wave.Noise)),
+            ("se_007", new Synth(0.35).Tone(0, 0.35, 300, 60, 0.7, Synth.Wave.Noise).Tone(0, 0.2, 120, 60, 0.5)),
+            ("se_008", new Synth(0.5).Tone(0, 0.5, 523, 523, 0.3).Tone(0.1, 0.4, 659, 659, 0.3).Tone(0.2, 0.3, 784, 784, 0.3)),
+            ("se_039_2", new Synth(0.6).Tone(0, 0.2, 784, 784, 0.35).Tone(0.15, 0.45, 1047, 1047, 0.35)),
+            ("se_sudden_death", new Synth(0.8).Tone(0, 0.8, 220, 110, 0.5, Synth.Wave.Square).Tone(0.2, 0.6, 233, 117, 0.3, Synth.Wave.Square)),
+        };
+        foreach (var (name, sound) in effects) yield return Clip("Se/" + name, sound);
+
+        yield return Clip("Bgm/bgmintro_001", Music([60, 64, 67, 72], 0.25, 2));
+        yield return Clip("Bgm/bgm_001", Music([60, 64, 67, 64, 65, 69, 72, 69, 67, 71, 74, 71, 60, 64, 67, 72], 0.25, 4));
+        yield return Clip("Bgm/bgmintro_003", Music([57, 57, 60, 62], 0.2, 1));
+        yield return Clip("Bgm/bgm_003", Music([57, 60, 64, 60, 55, 59, 62, 59, 53, 57, 60, 57, 52, 56, 59, 64], 0.2, 4));
+    }
+
+    /// <summary>A melody of notes of equal length over a bass note per bar, repeated.</summary>
+    private static Synth Music(int[] notes, double beat, int repeats)
+    {
+        var synth = new Synth(notes.Length * beat * repeats);
+        for (var r = 0; r < repeats; r++)
+        {
+            for (var i = 0; i < notes.Length; i++)
+            {
+                var start = (r * notes.Length + i) * beat;
+                synth.Tone(start, beat * 0.95, Synth.Note(notes[i]), Synth.Note(notes[i]), 0.22, Synth.Wave.Triangle);
+                if (i % 4 == 0) synth.Tone(start, beat * 3.8, Synth.Note(notes[i] - 24), Synth.Note(notes[i] - 24), 0.18);
+            }
+        }
+        return synth;
+    }
+
+    private static ContentAsset Clip(string address, Synth sound) =>
+        new(address[..address.IndexOf('/', StringComparison.Ordinal)].ToLowerInvariant(), address + ".wav", AssetKinds.Audio, WavFile.Encode(sound.Samples), address);
+}
