@@ -10,6 +10,9 @@ public sealed partial class BattleCore_View
 {
     private const float CutsceneFadeSeconds = 1f;
 
+    /// <summary>The timeline registry of this scene; one that went with an earlier scene counts as none.</summary>
+    private static EventTimelineController? Registry => EventTimelineController.Instance is { } registry && registry != null ? registry : null;
+
     /// <summary>Runs the preload over the room's teams, then sends the battle start request and raises <see cref="OnBattleStarted"/>.</summary>
     private IEnumerator GameView()
     {
@@ -21,7 +24,7 @@ public sealed partial class BattleCore_View
     /// <summary>Waits for the timeline registry, takes the local player's seat, and waits until every asset of the battle has loaded.</summary>
     private IEnumerator LoadAssets()
     {
-        yield return CoroutineUtil.WaitUntil(static () => EventTimelineController.Instance is { Initialized: true });
+        yield return CoroutineUtil.WaitUntil(static () => Registry is { Initialized: true });
         if (Manager.BattleLogic?.GetPlayerData(Manager.MyUserId) is { } me)
         {
             _myTeam = me.Team;
@@ -30,7 +33,7 @@ public sealed partial class BattleCore_View
         CardResources.LoadSkinnCategoryIcon();
         yield return CoroutineUtil.WaitWhile(() => _loader is { Loading: true });
         yield return CoroutineUtil.WaitWhile(() => CardResources.Loading);
-        yield return CoroutineUtil.WaitWhile(static () => EventTimelineController.Instance is { IsLoadingAsset: true });
+        yield return CoroutineUtil.WaitWhile(static () => Registry is { IsLoadingAsset: true });
         yield return CoroutineUtil.WaitWhile(static () => SoundManager.Exists && SoundManager.Ins.IsSELoading);
     }
 
