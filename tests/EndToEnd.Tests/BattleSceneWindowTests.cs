@@ -5,6 +5,7 @@ using Quorin.Engine.Assets;
 using Quorin.Engine.Hosting;
 using Quorin.Engine.Scenes;
 using Velloran.Quorin;
+using Velloran.Quorin.Addressable;
 using Velloran.Quorin.Api.BattleStreaming;
 using static Quorin.BattleTypes;
 
@@ -26,6 +27,7 @@ public sealed class BattleSceneWindowTests : IDisposable
     {
         BattleLogicManager.Services = _savedServices;
         AssetSystem.Reset();
+        AssetSystem.BuiltInFolder = null;
         Directory.Delete(_folder, recursive: true);
     }
 
@@ -71,8 +73,16 @@ public sealed class BattleSceneWindowTests : IDisposable
         host.Quit();
     }
 
-    /// <summary>The shipped content as the desktop program installs it, before the engine's context takes the continuations.</summary>
-    private static void InstallContent() => GameContent.InstallBuiltInAsync().GetAwaiter().GetResult();
+    /// <summary>
+    /// The shipped content as the desktop program installs it, before the engine's context takes the
+    /// continuations; the list is read again, whatever an earlier test of this process installed.
+    /// </summary>
+    private static void InstallContent()
+    {
+        AssetSystem.BuiltInFolder = Path.Combine(AppContext.BaseDirectory, "SampleContent");
+        ResourceLocationList.InitializeAsyncForTitleBack().GetAwaiter().GetResult();
+        GameContent.InstallBuiltInAsync().GetAwaiter().GetResult();
+    }
 
     /// <summary>The demo has lit every panel (which it does once they have all arrived).</summary>
     private static bool Lit() => BattleManager.Instance is { } battle && battle.PlayerLocators.Length == 9
