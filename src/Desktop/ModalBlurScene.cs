@@ -31,7 +31,8 @@ internal static class ModalBlurScene
     public static readonly Color Ink = Color.FromHex("#22223B");
     public static readonly Color Tint = new(0.6f, 0.6f, 0.6f);
 
-    public static readonly BlurEffect Blur = new() { Sigma = 3f, Iterations = 2, Downsample = 1, Tint = Tint };
+    /// <summary>The cone-tap blur with the passes and spread of the game's blur behind dialogs.</summary>
+    public static readonly BlurEffect Blur = new() { Iterations = 2, Offset = 1f, Tint = Tint };
 
     public static void RegisterAll()
     {

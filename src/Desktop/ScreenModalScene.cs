@@ -6,6 +6,7 @@ using Quorin.Engine.Rendering;
 using Quorin.Engine.Scenes;
 using Quorin.Engine.Tweening;
 using Quorin.Engine.UI;
+using Velloran.Quorin;
 using Velloran.Quorin.UISystem;
 using VlPkg.UISystem;
 
@@ -25,9 +26,6 @@ internal static class ScreenModalScene
     public const int OpenFrame = 5;
     public const int CloseFrame = 50;
 
-    /// <summary>The blur behind dialogs, with the game's tint.</summary>
-    public static readonly BlurEffect Blur = new() { Sigma = 3f, Iterations = 2, Downsample = 1, Tint = new Color(0.95f, 0.95f, 0.95f) };
-
     public static void Register()
     {
         SceneManager.Register(Name, Build);
@@ -41,7 +39,7 @@ internal static class ScreenModalScene
         var uiCamera = new SceneObject("UICamera").AddComponent<Camera>();
         uiCamera.Role = CameraRole.UI;
         SceneCanvasTemplate.Instantiate();
-        UIServices.Current = new WindowServices(uiCamera);
+        UIServices.Current = new WindowServices();
         new SceneObject("Director").AddComponent<Director>();
     }
 
@@ -114,28 +112,16 @@ internal static class ScreenModalScene
     }
 
     /// <summary>
-    /// The blur behind dialogs over the engine's cameras: a disabled camera renders the main views'
-    /// layer once into a texture through the blur, a quad shows it, and the UI camera stops drawing that layer.
+    /// The services the framework asks for, written to standard output; the blur behind dialogs is the
+    /// game's own, registered for the UI camera with the values of the game's start.
     /// </summary>
     private sealed class WindowServices : IUIServices
     {
-        private readonly Camera _uiCamera;
-        private readonly Camera _blurCamera;
-        private readonly SceneObject _quad;
-
-        public WindowServices(Camera uiCamera)
+        public WindowServices()
         {
-            _uiCamera = uiCamera;
-            _blurCamera = new SceneObject("BlurCamera::UICamera").AddComponent<Camera>();
-            _blurCamera.Role = CameraRole.UI;
-            _blurCamera.CullingMask = 1 << SceneCanvasTemplate.UILayer;
-            _blurCamera.TargetTexture = new RenderTexture(Screen.Width / 2, Screen.Height / 2, "Blurred");
-            _blurCamera.Blur = Blur;
-            _blurCamera.Enabled = false;
-            _quad = UILayout.Stretched("RenderQuad", null);
-            _quad.Layer = SceneCanvasTemplate.UIBackgroundEffectLayer;
-            _quad.AddComponent<TextureRenderer>().Texture = _blurCamera.TargetTexture;
-            _quad.SetActive(false);
+            var blur = WorldCameraBlur.Instance!;
+            blur.AddCamera("UICamera", "UI", 0f, 720f, 2, 1.0f, 0.5f, new Color(0.95f, 0.95f, 0.95f, 1f), true, null);
+            blur.InitializeCameras();
         }
 
         public void PlaySe(int se) => Console.WriteLine($"sound {se}");
@@ -143,9 +129,7 @@ internal static class ScreenModalScene
         public void BlurBackground(bool blur)
         {
             Console.WriteLine(blur ? "blur on" : "blur off");
-            if (blur) _blurCamera.Render();
-            _uiCamera.CullingMask = blur ? ~(1 << SceneCanvasTemplate.UILayer) : -1;
-            _quad.SetActive(blur);
+            WorldCameraBlur.Instance?.BlurBackground(blur);
         }
 
         public string GetText(string key) => key;

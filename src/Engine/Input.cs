@@ -18,6 +18,9 @@ public static class Input
     /// <summary>Characters typed this frame.</summary>
     public static string InputString => State?.Text ?? "";
 
+    /// <summary>The keys that went down and the characters typed this frame, in the order they came (text editing reads them so).</summary>
+    public static IReadOnlyList<KeyboardEvent> KeyboardEvents => State?.Keyboard ?? [];
+
     /// <summary>The text an input method is composing, shown at the caret of the focused field until it is typed.</summary>
     public static string CompositionString => State?.Composition ?? "";
 

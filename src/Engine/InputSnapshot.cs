@@ -31,8 +31,11 @@ public sealed class InputSnapshot
     /// <summary>Mouse buttons that went down or up since the last frame, in order.</summary>
     public List<(int Button, bool Down)> ButtonEvents { get; } = [];
 
-    /// <summary>Keys that went down or up since the last frame, in order.</summary>
-    public List<(KeyCode Key, bool Down)> KeyEvents { get; } = [];
+    /// <summary>
+    /// Keys that went down or up since the last frame, in order, each with the number of characters of
+    /// <see cref="Text"/> typed before it, so that typing and keys keep their order.
+    /// </summary>
+    public List<(KeyCode Key, bool Down, int TextIndex)> KeyEvents { get; } = [];
 
     internal void Reset()
     {

@@ -11,6 +11,8 @@ internal sealed class InputState
     private static readonly int KeyCount = Enum.GetValues<KeyCode>().Length;
 
     private readonly bool[] _pressed = new bool[KeyCount];
+    private readonly bool[] _pressEvent = new bool[KeyCount];
+    private readonly List<KeyboardEvent> _keyboard = [];
     private readonly bool[] _released = new bool[KeyCount];
     private bool[] _held = new bool[KeyCount];
     private bool[] _previous = new bool[KeyCount];
@@ -36,7 +38,7 @@ internal sealed class InputState
             _pressed[i] = _held[i] && !_previous[i];
             _released[i] = !_held[i] && _previous[i];
         }
-        foreach (var (key, down) in snapshot.KeyEvents)
+        foreach (var (key, down, _) in snapshot.KeyEvents)
         {
             if ((uint)key >= (uint)KeyCount) continue;
             if (down) _pressed[(int)key] = true;
@@ -60,8 +62,12 @@ internal sealed class InputState
         Scroll = snapshot.Scroll;
         Text = snapshot.Text.ToString();
         Composition = snapshot.Composition;
+        OrderKeyboard(snapshot);
         _hadFrame = true;
     }
+
+    /// <summary>The keys that went down and the characters typed this frame, in the order they came.</summary>
+    public IReadOnlyList<KeyboardEvent> Keyboard => _keyboard;
 
     public bool Held(KeyCode key) => _held[(int)key];
 
@@ -70,4 +76,30 @@ internal sealed class InputState
     public bool Released(KeyCode key) => _released[(int)key];
 
     public bool AnyPressed() => Array.IndexOf(_pressed, true) >= 0 || PressedButtons != 0;
+
+    // A press known only from the held state (a backend that reports no events) has no place among the
+    // characters: it comes first.
+    private void OrderKeyboard(InputSnapshot snapshot)
+    {
+        _keyboard.Clear();
+        Array.Clear(_pressEvent);
+        foreach (var (key, down, _) in snapshot.KeyEvents)
+        {
+            if (down && (uint)key < (uint)KeyCount) _pressEvent[(int)key] = true;
+        }
+        for (var i = 1; i < KeyCount; i++)
+        {
+            if (_pressed[i] && !_pressEvent[i]) _keyboard.Add(new KeyboardEvent((KeyCode)i, ""));
+        }
+        var typed = 0;
+        foreach (var (key, down, textIndex) in snapshot.KeyEvents)
+        {
+            if (!down || key == KeyCode.None || (uint)key >= (uint)KeyCount) continue;
+            var at = Math.Clamp(textIndex, typed, Text.Length);
+            if (at > typed) _keyboard.Add(new KeyboardEvent(KeyCode.None, Text[typed..at]));
+            typed = at;
+            _keyboard.Add(new KeyboardEvent(key, ""));
+        }
+        if (typed < Text.Length) _keyboard.Add(new KeyboardEvent(KeyCode.None, Text[typed..]));
+    }
 }

@@ -24,14 +24,14 @@ public sealed class ScriptedWindow : IEngineBackend, IDisposable
 
     public bool Pressed { get; set; }
 
-    private readonly List<KeyCode> _taps = [];
+    private readonly List<(KeyCode Key, int TextIndex)> _taps = [];
     private string _typed = "";
 
     /// <summary>Keys held down (Shift, Ctrl) until removed.</summary>
     public HashSet<KeyCode> HeldKeys { get; } = [];
 
     /// <summary>A press and release of the key that the next frame reads.</summary>
-    public void TapKey(KeyCode key) => _taps.Add(key);
+    public void TapKey(KeyCode key) => _taps.Add((key, _typed.Length));
 
     /// <summary>Characters that the next frame reads as typed.</summary>
     public void Type(string text) => _typed += text;
@@ -57,10 +57,10 @@ public sealed class ScriptedWindow : IEngineBackend, IDisposable
         snapshot.PointerPosition = Pointer;
         snapshot.Buttons = Pressed ? 1 : 0;
         foreach (var key in HeldKeys) snapshot.Keys.Add(key);
-        foreach (var key in _taps)
+        foreach (var (key, textIndex) in _taps)
         {
-            snapshot.KeyEvents.Add((key, true));
-            snapshot.KeyEvents.Add((key, false));
+            snapshot.KeyEvents.Add((key, true, textIndex));
+            snapshot.KeyEvents.Add((key, false, textIndex));
         }
         snapshot.Text.Append(_typed);
         _taps.Clear();

@@ -128,7 +128,7 @@ public sealed class CameraTests : HostedTest
     {
         Box("ui", new Rect(100, 200, 50, 40), UILayer);
         var texture = new RenderTexture(270, 480);
-        var blur = new BlurEffect { Sigma = 3f, Iterations = 2, Tint = new Color(0.6f, 0.6f, 0.6f) };
+        var blur = new BlurEffect { Iterations = 2, Offset = 1f, Tint = new Color(0.6f, 0.6f, 0.6f) };
         var camera = NewCamera("BlurCamera", CameraRole.UI, 1 << UILayer);
         camera.TargetTexture = texture;
         camera.Blur = blur;
@@ -229,27 +229,30 @@ public sealed class CameraTests : HostedTest
         Assert.Throws<ArgumentException>(() => ScreenCapture.CaptureIntoTexture(texture));
     }
 
+    // Texture size, iterations, then every pass as width×height@spread: half size, the iterations, the whole texture.
     [Theory]
-    [InlineData(0.5f, 3)]
-    [InlineData(2f, 7)]
-    [InlineData(5f, 16)]
-    public void TheBlurKernelIsANormalisedFallingGaussian(float sigma, int taps)
+    [InlineData(405, 720, 2, "202x360@1 202x360@0.5 202x360@1.5 405x720@0")]
+    [InlineData(270, 480, 1, "135x240@1 135x240@0.5 270x480@0")]
+    [InlineData(3, 1, 0, "1x1@1 3x1@0")]
+    [InlineData(64, 64, 4, "32x32@1 32x32@0.5 32x32@1.5 32x32@2.5 32x32@3.5 64x64@0")]
+    public void TheConeTapBlurHalvesTheTextureThenSpreadsEachPassFurther(int width, int height, int iterations, string passes)
     {
-        var weights = GaussianKernel.Weights(sigma);
+        var tint = new Color(0.6f, 0.6f, 0.6f);
+        var steps = new BlurEffect { Iterations = iterations, IterationSpread = 1f, Offset = 1f, Tint = tint }.Steps(width, height);
 
-        Assert.Equal(taps, weights.Length);
-        Assert.Equal(1f, weights[0] + 2f * weights.Skip(1).Sum(), 5);
-        for (var i = 1; i < weights.Length; i++) Assert.True(weights[i] < weights[i - 1]);
-        Assert.Equal(MathF.Exp(-1f / (2f * sigma * sigma)), weights[1] / weights[0], 5);
+        Assert.Equal(passes, string.Join(' ', steps.Select(s => FormattableString.Invariant($"{s.Width}x{s.Height}@{s.Spread}"))));
+        // The tint is given once, by the down-sampling.
+        Assert.Equal([tint, .. Enumerable.Repeat(Color.White, steps.Count - 1)], steps.Select(s => s.Tint));
     }
 
     [Fact]
     public void BlurSettingsOutOfRangeAreRefused()
     {
-        Assert.Throws<ArgumentOutOfRangeException>(() => new BlurEffect { Sigma = 0f });
-        Assert.Throws<ArgumentOutOfRangeException>(() => new BlurEffect { Sigma = 6f });
-        Assert.Throws<ArgumentOutOfRangeException>(() => new BlurEffect { Iterations = 0 });
-        Assert.Throws<ArgumentOutOfRangeException>(() => new BlurEffect { Downsample = 5 });
+        Assert.Throws<ArgumentOutOfRangeException>(() => new BlurEffect { Iterations = -1 });
+        Assert.Throws<ArgumentOutOfRangeException>(() => new BlurEffect { Iterations = BlurEffect.MaxIterations + 1 });
+        Assert.Throws<ArgumentOutOfRangeException>(() => new BlurEffect { Offset = float.NaN });
+        Assert.Throws<ArgumentOutOfRangeException>(() => new BlurEffect { IterationSpread = float.PositiveInfinity });
+        Assert.Throws<ArgumentOutOfRangeException>(() => new BlurEffect().Steps(0, 10));
         Assert.Throws<ArgumentOutOfRangeException>(() => NewCamera("c", CameraRole.World, -1).Zoom = 0f);
     }
 

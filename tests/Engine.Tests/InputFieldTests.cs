@@ -61,6 +61,39 @@ public sealed class InputFieldTests : HostedTest
         Assert.Equal("hello!", _field.TextComponent!.Text);
     }
 
+    // Typing and keys that all come between two frames, in this order: "{Key}" presses and releases a key.
+    [Theory]
+    [InlineData("a{Enter}b", LineType.MultiLineNewline, "a\nb")]
+    [InlineData("{Enter}x", LineType.MultiLineNewline, "\nx")]
+    [InlineData("ab{Backspace}c", LineType.SingleLine, "ac")]
+    [InlineData("ab{Home}c{End}d", LineType.SingleLine, "cabd")]
+    [InlineData("hi{Enter}lost", LineType.SingleLine, "hi")]
+    public void TypingAndKeysWithinOneFrameEditInTheOrderTheyCame(string script, LineType lineType, string expected)
+    {
+        _field.LineType = lineType;
+        var submitted = new List<string>();
+        _field.Submitted.AddListener(submitted.Add);
+        Host.Tap(CentreOf(_field));
+
+        foreach (var part in System.Text.RegularExpressions.Regex.Split(script, @"(\{\w+\})"))
+        {
+            if (part.StartsWith('{'))
+            {
+                var key = Enum.Parse<KeyCode>(part[1..^1]);
+                Host.Input.KeyDown(key);
+                Host.Input.KeyUp(key);
+            }
+            else if (part.Length > 0)
+            {
+                Host.Input.Type(part);
+            }
+        }
+        Host.Step();
+
+        Assert.Equal(expected, _field.Text);
+        Assert.Equal(lineType == LineType.SingleLine && script.Contains("{Enter}", StringComparison.Ordinal) ? [expected] : [], submitted);
+    }
+
     [Fact]
     public void SelectionIsReplacedByTypingAndShiftArrowsExtendIt()
     {

@@ -51,6 +51,27 @@ public sealed class InputTests : HostedTest
     }
 
     [Fact]
+    public void TheFramesKeyboardEventsKeepTheOrderOfTypingAndKeyPresses()
+    {
+        Host.Input.Type("ab");
+        Host.Input.KeyDown(KeyCode.Enter);
+        Host.Input.KeyUp(KeyCode.Enter);
+        Host.Input.Type("c");
+        Host.Input.KeyDown(KeyCode.Backspace);
+        Host.Input.KeyDown(KeyCode.LeftShift);
+        Host.Step();
+
+        Assert.Equal(
+            [new KeyboardEvent(KeyCode.None, "ab"), new KeyboardEvent(KeyCode.Enter, ""), new KeyboardEvent(KeyCode.None, "c"), new KeyboardEvent(KeyCode.Backspace, ""), new KeyboardEvent(KeyCode.LeftShift, "")],
+            Input.KeyboardEvents);
+        Assert.Equal("abc", Input.InputString);
+
+        Host.Input.KeyUp(KeyCode.Backspace);
+        Host.Step();
+        Assert.Empty(Input.KeyboardEvents);
+    }
+
+    [Fact]
     public void TapPressesForOneFrameAndReleasesForOne()
     {
         var downs = 0;

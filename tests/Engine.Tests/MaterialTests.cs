@@ -101,6 +101,7 @@ public sealed class MaterialTests : HostedTest
     [InlineData(ShaderEffect.GreyBlend, null)]
     [InlineData(ShaderEffect.GreyBlend, "_Count")]
     [InlineData(ShaderEffect.GreyBlend, "_Missing")]
+    [InlineData(ShaderEffect.ConeTap, null)]
     [InlineData(ShaderEffect.GreyScale, "_Factor")]
     [InlineData(ShaderEffect.None, "_Factor")]
     public void OnlyTheGreyBlendEffectTakesAnAmountAndFromOneOfItsFloatProperties(ShaderEffect effect, string? amountProperty)

@@ -89,7 +89,20 @@ public sealed class WebRequestTests
         request.Abort();
         await Until(() => operation.IsDone);
 
-        Assert.Equal(("Request aborted", 0), (request.Error, request.ResponseCode));
+        Assert.Equal(("Request aborted", 0, true), (request.Error, request.ResponseCode, request.IsAborted));
+        Assert.Null(request.Data);
+    }
+
+    [Fact]
+    public async Task ARequestPastItsTimeOutEndsWithATimeOutNotAnAbort()
+    {
+        using var server = new HalvedAnswerServer(new string('z', 1_000));
+        using var request = WebRequest.Get(server.Url);
+        request.Timeout = TimeSpan.FromMilliseconds(200);
+        var operation = request.Send();
+        await Until(() => operation.IsDone);
+
+        Assert.Equal(("Request timeout", 0, false), (request.Error, request.ResponseCode, request.IsAborted));
         Assert.Null(request.Data);
     }
 

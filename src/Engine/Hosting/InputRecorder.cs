@@ -5,14 +5,14 @@ namespace Quorin.Engine.Hosting;
 
 /// <summary>
 /// Gathers what the input devices did between two frames for a backend: it is told the devices'
-/// state as often as the backend looks, records each change of a button or key as an event, and hands
-/// the state and the events to the next frame.
+/// state as often as the backend looks, records each change of a button or key as an event (with where
+/// it came among the typed characters), and hands the state and the events to the next frame.
 /// </summary>
 internal sealed class InputRecorder
 {
     private readonly HashSet<KeyCode> _keys = [];
     private readonly List<(int Button, bool Down)> _buttonEvents = [];
-    private readonly List<(KeyCode Key, bool Down)> _keyEvents = [];
+    private readonly List<(KeyCode Key, bool Down, int TextIndex)> _keyEvents = [];
     private readonly StringBuilder _text = new();
     private Vector2 _scroll;
 
@@ -34,14 +34,14 @@ internal sealed class InputRecorder
     /// <summary>A key went down (a device may report it after it is up again).</summary>
     public void KeyPressed(KeyCode key)
     {
-        _keyEvents.Add((key, true));
+        _keyEvents.Add((key, true, _text.Length));
         _keys.Add(key);
     }
 
     public void SetKey(KeyCode key, bool held)
     {
         if (held == _keys.Contains(key)) return;
-        _keyEvents.Add((key, held));
+        _keyEvents.Add((key, held, _text.Length));
         if (held) _keys.Add(key);
         else _keys.Remove(key);
     }

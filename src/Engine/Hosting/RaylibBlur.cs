@@ -7,9 +7,9 @@ using Shader = Raylib_cs.Shader;
 namespace Quorin.Engine.Hosting;
 
 /// <summary>
-/// The blur pass on the GPU: scale a render texture down, blur it with a separable Gaussian shader
-/// (across, then down, per iteration) and draw it back tinted. Also copies the screen into a texture.
-/// Every texture here keeps its top row at the top of the texture (t = 1), as drawn textures do.
+/// The blur on the GPU: the passes of a <see cref="BlurEffect"/>, each drawn with the four-tap program
+/// into a scratch texture of its size, the last back into the blurred texture. Also copies the screen
+/// into a texture. Every texture here keeps its top row at the top of the texture (t = 1), as drawn textures do.
 /// </summary>
 internal sealed partial class RaylibBlur : IDisposable
 {
@@ -18,44 +18,23 @@ internal sealed partial class RaylibBlur : IDisposable
     private const int Framebuffer = 0x8D40;
     private const int ColorBufferBit = 0x4000;
 
-    private const string FragmentShader = RaylibShaders.FragmentInputs + """
-        uniform vec2 texelStep;
-        uniform float weights[16];
-        uniform int taps;
-        void main()
-        {
-            vec4 sum = texture(texture0, fragTexCoord) * weights[0];
-            for (int i = 1; i < taps; i++)
-            {
-                vec2 offset = texelStep * float(i);
-                sum += (texture(texture0, fragTexCoord + offset) + texture(texture0, fragTexCoord - offset)) * weights[i];
-            }
-            finalColor = sum * colDiffuse * fragColor;
-        }
-        """;
-
     private readonly Dictionary<(int Width, int Height), (RenderTexture2D A, RenderTexture2D B)> _scratch = [];
     private Shader? _shader;
-    private int _stepLocation;
-    private int _weightsLocation;
-    private int _tapsLocation;
+    private int _spreadLocation;
 
     /// <summary>Blurs and tints <paramref name="target"/> in place.</summary>
     public void Apply(RenderTexture2D target, BlurEffect blur)
     {
         var shader = Shader();
-        var width = Math.Max(1, target.Texture.Width >> blur.Downsample);
-        var height = Math.Max(1, target.Texture.Height >> blur.Downsample);
-        var (a, b) = Scratch(width, height);
-        var weights = GaussianKernel.Weights(blur.Sigma);
-        Blit(target.Texture, a, Raylib_cs.Color.White, null);
-        for (var i = 0; i < blur.Iterations; i++)
+        var steps = blur.Steps(target.Texture.Width, target.Texture.Height);
+        var source = target;
+        for (var i = 0; i < steps.Count; i++)
         {
-            BlurInto(shader, a, b, weights, 1f / width, 0f);
-            BlurInto(shader, b, a, weights, 0f, 1f / height);
+            var step = steps[i];
+            var destination = i == steps.Count - 1 ? target : Other(Scratch(step.Width, step.Height), source);
+            Draw(shader, source, destination, step);
+            source = destination;
         }
-        var (r, g, bl, al) = blur.Tint.ToBytes();
-        Blit(a.Texture, target, new Raylib_cs.Color(r, g, bl, al), null);
     }
 
     /// <summary>Copies what is on the screen so far into <paramref name="target"/>, scaled to its size.</summary>
@@ -80,15 +59,15 @@ internal sealed partial class RaylibBlur : IDisposable
         _shader = null;
     }
 
-    private unsafe void BlurInto(Shader shader, RenderTexture2D source, RenderTexture2D target, float[] weights, float stepX, float stepY)
+    private unsafe void Draw(Shader shader, RenderTexture2D source, RenderTexture2D target, BlurStep step)
     {
-        var step = new System.Numerics.Vector2(stepX, stepY);
-        var taps = weights.Length;
-        Raylib.SetShaderValue(shader, _stepLocation, &step, ShaderUniformDataType.Vec2);
-        fixed (float* values = weights) Raylib.SetShaderValueV(shader, _weightsLocation, values, ShaderUniformDataType.Float, weights.Length);
-        Raylib.SetShaderValue(shader, _tapsLocation, &taps, ShaderUniformDataType.Int);
-        Blit(source.Texture, target, Raylib_cs.Color.White, shader);
+        var spread = step.Spread;
+        Raylib.SetShaderValue(shader, _spreadLocation, &spread, ShaderUniformDataType.Float);
+        var (r, g, b, a) = step.Tint.ToBytes();
+        Blit(source.Texture, target, new Raylib_cs.Color(r, g, b, a), shader);
     }
+
+    private static RenderTexture2D Other((RenderTexture2D A, RenderTexture2D B) pair, RenderTexture2D current) => pair.A.Id == current.Id ? pair.B : pair.A;
 
     /// <summary>Draws all of <paramref name="source"/> over all of <paramref name="target"/>, replacing its pixels.</summary>
     private static void Blit(NativeTexture source, RenderTexture2D target, Raylib_cs.Color tint, Shader? shader)
@@ -124,10 +103,8 @@ internal sealed partial class RaylibBlur : IDisposable
     private Shader Shader()
     {
         if (_shader is { } loaded) return loaded;
-        var shader = RaylibShaders.Load(FragmentShader, "blur");
-        _stepLocation = Raylib.GetShaderLocation(shader, "texelStep");
-        _weightsLocation = Raylib.GetShaderLocation(shader, "weights");
-        _tapsLocation = Raylib.GetShaderLocation(shader, "taps");
+        var shader = RaylibShaders.Load(RaylibMaterials.ConeTap, "cone-tap blur");
+        _spreadLocation = Raylib.GetShaderLocation(shader, "amount");
         _shader = shader;
         return shader;
     }

@@ -45,6 +45,20 @@ internal sealed class RaylibMaterials : IDisposable
         }
         """;
 
+    /// <summary>Four taps at (±amount, ±amount) texels of the texture, averaged; the blur's passes draw with it too.</summary>
+    public const string ConeTap = RaylibShaders.FragmentInputs + """
+        uniform float amount;
+        void main()
+        {
+            vec2 offset = amount / vec2(textureSize(texture0, 0));
+            vec4 sum = texture(texture0, fragTexCoord + vec2(-offset.x, -offset.y))
+                + texture(texture0, fragTexCoord + vec2(-offset.x, offset.y))
+                + texture(texture0, fragTexCoord + vec2(offset.x, offset.y))
+                + texture(texture0, fragTexCoord + vec2(offset.x, -offset.y));
+            finalColor = sum * 0.25 * colDiffuse * fragColor;
+        }
+        """;
+
     private readonly Dictionary<ShaderEffect, (Shader Program, int AmountLocation, int ClipLocation)> _programs = [];
 
     /// <summary>Starts drawing with the effect by the amount, with or without the alpha clip; false when the library's own program draws it.</summary>
@@ -75,6 +89,7 @@ internal sealed class RaylibMaterials : IDisposable
             ShaderEffect.GreyBlend => FragmentShader + GreyBlend,
             ShaderEffect.InvertColor => FragmentShader + InvertColor,
             ShaderEffect.ChromaticAberration => ChromaticAberration,
+            ShaderEffect.ConeTap => ConeTap,
             ShaderEffect.None => FragmentShader + AsItIs,
             _ => throw new ArgumentOutOfRangeException(nameof(effect), effect, "No program draws this effect."),
         };

@@ -14,6 +14,7 @@ public sealed class WebRequest : IDisposable
     private readonly CancellationTokenSource _cancel = new();
     private WebRequestOperation? _operation;
     private long _received;
+    private volatile bool _aborted;
     private long? _expected;
 
     public WebRequest(HttpRequestMessage message, HttpClient? client = null)
@@ -30,7 +31,7 @@ public sealed class WebRequest : IDisposable
 
     public Uri? Url => _message.RequestUri;
 
-    /// <summary>How long the whole transfer may take before it fails; infinite by default.</summary>
+    /// <summary>How long the whole transfer may take before it fails with "Request timeout"; infinite by default.</summary>
     public TimeSpan Timeout { get; set; } = System.Threading.Timeout.InfiniteTimeSpan;
 
     public bool IsDone { get; private set; }
@@ -47,7 +48,7 @@ public sealed class WebRequest : IDisposable
     /// <summary>Why the transfer failed or the answer is an error (status 400 and above); null for a success.</summary>
     public string? Error { get; private set; }
 
-    public bool IsAborted => _cancel.IsCancellationRequested;
+    public bool IsAborted => _aborted;
 
     /// <summary>The fraction of the body received: 0 until it starts, 1 when done; without a known length it stays at 0 until the end.</summary>
     public float DownloadProgress =>
@@ -65,7 +66,11 @@ public sealed class WebRequest : IDisposable
     }
 
     /// <summary>Cancels the transfer; it ends with the error "Request aborted".</summary>
-    public void Abort() => _cancel.Cancel();
+    public void Abort()
+    {
+        _aborted = true;
+        _cancel.Cancel();
+    }
 
     public void Dispose()
     {
@@ -97,7 +102,7 @@ public sealed class WebRequest : IDisposable
         }
         catch (OperationCanceledException) when (_cancel.IsCancellationRequested)
         {
-            Fail("Request aborted");
+            Fail(_aborted ? "Request aborted" : "Request timeout");
         }
 #pragma warning disable CA1031 // every failure of the transfer is the request's error
         catch (Exception error)

@@ -28,9 +28,9 @@ public sealed class Shader
         Properties = [.. properties];
         _properties = Properties.ToDictionary(p => p.Name, p => p.Type, StringComparer.Ordinal);
         MainTextureProperty = Properties.FirstOrDefault(p => p.Type == ShaderPropertyType.Texture).Name;
-        var takesAmount = effect is ShaderEffect.GreyBlend or ShaderEffect.ChromaticAberration;
+        var takesAmount = effect is ShaderEffect.GreyBlend or ShaderEffect.ChromaticAberration or ShaderEffect.ConeTap;
         if (takesAmount ? amountProperty is null || !HasProperty(amountProperty, ShaderPropertyType.Float) : amountProperty is not null)
-            throw new ArgumentException($"Only the {ShaderEffect.GreyBlend} and {ShaderEffect.ChromaticAberration} effects take an amount, and from a float property of the shader.", nameof(amountProperty));
+            throw new ArgumentException($"Only the {ShaderEffect.GreyBlend}, {ShaderEffect.ChromaticAberration} and {ShaderEffect.ConeTap} effects take an amount, and from a float property of the shader.", nameof(amountProperty));
         AmountProperty = amountProperty;
     }
 

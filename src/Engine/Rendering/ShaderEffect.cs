@@ -17,4 +17,10 @@ public enum ShaderEffect
 
     /// <summary>Red and blue read from the texture further out from its centre, and green in place, the further the higher the amount (0 to 1).</summary>
     ChromaticAberration,
+
+    /// <summary>
+    /// Each point the average of four taps of the texture at (±amount, ±amount) texels around it, then
+    /// tinted: a small blur, the pass of the cone-tap blur; at 0 the texture as it is.
+    /// </summary>
+    ConeTap,
 }

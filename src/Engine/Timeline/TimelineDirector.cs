@@ -118,7 +118,8 @@ public sealed class TimelineDirector : Behaviour
     protected internal override void Update()
     {
         if (State != DirectorState.Playing || UpdateMode == DirectorUpdateMode.Manual) return;
-        Time += UpdateMode == DirectorUpdateMode.GameTime ? Engine.Time.DeltaTime : Engine.Time.UnscaledDeltaTime;
+        var delta = UpdateMode == DirectorUpdateMode.GameTime ? Engine.Time.DeltaTime : Engine.Time.UnscaledDeltaTime;
+        Time += delta * (Graph?.Speed ?? 1d);
         if (Time < Duration)
         {
             Evaluate();

@@ -41,6 +41,13 @@ public sealed class TimelineGraph
 
     public TimelineAsset Asset { get; }
 
+    /// <summary>How many seconds of the timeline the director's clock moves per second; a new graph starts at 1, 0 holds the playhead.</summary>
+    public double Speed
+    {
+        get;
+        set => field = value >= 0d && double.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "A timeline's speed is a finite number, 0 or more.");
+    } = 1d;
+
     /// <summary>The director's binding of the track (any object), or null.</summary>
     public object? GetBinding(TimelineTrack track) => Director.IsDestroyed ? null : Director.GetBinding(track);
 

@@ -136,34 +136,69 @@ public class InputField : Selectable, ISelectHandler, IDeselectHandler, IUpdateS
         if (!IsFocused || !IsInteractable) return;
         var shift = Input.GetKey(KeyCode.LeftShift) || Input.GetKey(KeyCode.RightShift);
         var control = Input.GetKey(KeyCode.LeftControl) || Input.GetKey(KeyCode.RightControl);
-        if (control && Input.GetKeyDown(KeyCode.A)) SelectAll();
-        if (Input.GetKeyDown(KeyCode.LeftArrow)) SetCaret(!shift && HasSelection ? Math.Min(CaretPosition, SelectionAnchor) : CaretPosition - 1, shift);
-        if (Input.GetKeyDown(KeyCode.RightArrow)) SetCaret(!shift && HasSelection ? Math.Max(CaretPosition, SelectionAnchor) : CaretPosition + 1, shift);
-        if (Input.GetKeyDown(KeyCode.UpArrow) && IsMultiLine) SetCaret(LineStep(-1), shift);
-        if (Input.GetKeyDown(KeyCode.DownArrow) && IsMultiLine) SetCaret(LineStep(1), shift);
-        if (Input.GetKeyDown(KeyCode.Home)) SetCaret(0, shift);
-        if (Input.GetKeyDown(KeyCode.End)) SetCaret(_text.Length, shift);
-        if (control && (Input.GetKeyDown(KeyCode.C) || Input.GetKeyDown(KeyCode.X)) && HasSelection && ContentType is not (ContentType.Password or ContentType.Pin))
-        {
-            Clipboard.Text = SelectedText;
-            if (Input.GetKeyDown(KeyCode.X)) Erase(backwards: true);
-        }
-        if (control && Input.GetKeyDown(KeyCode.V)) Insert(Clipboard.Text);
         Composition = Input.CompositionString;
-        if (Input.GetKeyDown(KeyCode.Backspace)) Erase(backwards: true);
-        if (Input.GetKeyDown(KeyCode.Delete)) Erase(backwards: false);
-        var typed = Input.InputString;
-        if (typed.Length > 0 && !control) Insert(typed);
-        var enter = Input.GetKeyDown(KeyCode.Enter) || Input.GetKeyDown(KeyCode.KeypadEnter);
-        if (enter && LineType == LineType.MultiLineNewline && !control)
+        // Keys and characters in the order they came: "a", Enter, "b" is two lines.
+        foreach (var step in Input.KeyboardEvents)
         {
-            Insert("\n");
+            if (step.IsText)
+            {
+                if (!control) Insert(step.Text);
+            }
+            else if (!OnKey(step.Key, shift, control, eventSystem))
+            {
+                return;
+            }
         }
-        else if (enter)
+    }
+
+    /// <summary>Edits by one key that went down; false when it ended the editing (a submit).</summary>
+    private bool OnKey(KeyCode key, bool shift, bool control, EventSystem eventSystem)
+    {
+        switch (key)
         {
-            Submitted.Invoke(_text);
-            eventSystem.SetSelected(null);
+            case KeyCode.A when control:
+                SelectAll();
+                break;
+            case KeyCode.LeftArrow:
+                SetCaret(!shift && HasSelection ? Math.Min(CaretPosition, SelectionAnchor) : CaretPosition - 1, shift);
+                break;
+            case KeyCode.RightArrow:
+                SetCaret(!shift && HasSelection ? Math.Max(CaretPosition, SelectionAnchor) : CaretPosition + 1, shift);
+                break;
+            case KeyCode.UpArrow when IsMultiLine:
+                SetCaret(LineStep(-1), shift);
+                break;
+            case KeyCode.DownArrow when IsMultiLine:
+                SetCaret(LineStep(1), shift);
+                break;
+            case KeyCode.Home:
+                SetCaret(0, shift);
+                break;
+            case KeyCode.End:
+                SetCaret(_text.Length, shift);
+                break;
+            case KeyCode.C or KeyCode.X when control && HasSelection && ContentType is not (ContentType.Password or ContentType.Pin):
+                Clipboard.Text = SelectedText;
+                if (key == KeyCode.X) Erase(backwards: true);
+                break;
+            case KeyCode.V when control:
+                Insert(Clipboard.Text);
+                break;
+            case KeyCode.Backspace:
+                Erase(backwards: true);
+                break;
+            case KeyCode.Delete:
+                Erase(backwards: false);
+                break;
+            case KeyCode.Enter or KeyCode.KeypadEnter when LineType == LineType.MultiLineNewline && !control:
+                Insert("\n");
+                break;
+            case KeyCode.Enter or KeyCode.KeypadEnter:
+                Submitted.Invoke(_text);
+                eventSystem.SetSelected(null);
+                return false;
         }
+        return true;
     }
 
     protected internal override void LateUpdate()

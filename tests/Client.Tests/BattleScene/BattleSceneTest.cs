@@ -18,11 +18,14 @@ namespace Quorin.Client.Tests.BattleScene;
 public abstract class BattleSceneTest : ScenesTest
 {
     private readonly BattleConnectionServices _savedServices = BattleLogicManager.Services;
+    private readonly Func<BattleType?> _savedBattleType = EventTimelineController.CurrentBattleType;
 
     protected BattleSceneTest()
     {
         UseMasterData(("BATTLE_UNKNOWN_ERROR_TITLE", "Battle error"), ("BATTLE_UNKNOWN_ERROR_MESSAGE", "The battle could not go on."));
         BattleLogicManager.Services = new BattleConnectionServices { AttachLocalServer = _ => new ScriptedLocalServer([]) };
+        // No timeline settings ship here: the registry is ready at once, with no templates.
+        EventTimelineController.CurrentBattleType = static () => null;
         Manager = new SceneObject("BattleLogicManager").AddComponent<BattleLogicManager>();
         Hub = new ScriptedHub(Log);
         SceneManager.SceneLoaded += Listen;
@@ -73,6 +76,7 @@ public abstract class BattleSceneTest : ScenesTest
     {
         SceneManager.SceneLoaded -= Listen;
         BattleLogicManager.Services = _savedServices;
+        EventTimelineController.CurrentBattleType = _savedBattleType;
     }
 
     private void Listen(Scene scene, LoadSceneMode mode)

@@ -4,6 +4,7 @@ using Quorin.Engine.Animation;
 using Quorin.Engine.Particles;
 using Quorin.Engine.Rendering;
 using Quorin.Engine.Rendering.PostProcessing;
+using Quorin.Engine.Timeline;
 using Velloran.Quorin;
 
 namespace Quorin.Client.Tests.Core;
@@ -90,6 +91,27 @@ public sealed class ComponentExParticleTests() : HostedTest(frameSeconds: 0.1)
         noAnimator.SetSpeed(2f);
 
         Assert.True(gone.IsDestroyed);
+    }
+
+    [Fact]
+    public void ATimelineDirectorsSpeedGoesToItsPlayingGraphAndIsIgnoredWithoutOne()
+    {
+        var asset = new TimelineAsset("Long");
+        asset.AddTrack(new NestedTimelineTrack()).AddClip(new NestedTimelineClip(), 0, 10);
+        var director = new SceneObject("Director").AddComponent<TimelineDirector>();
+        director.Asset = asset;
+        TimelineDirector? none = null;
+
+        director.SetSpeed(2f);
+        none.SetSpeed(2f);
+        director.Play();
+        Assert.Equal(1d, director.Graph!.Speed);
+        director.SetSpeed(2f);
+        director.SetSpeed(-1f);
+        Host.StepFrames(3);
+
+        Assert.Equal(2d, director.Graph!.Speed);
+        Assert.Equal(0.6, director.Time, 6);
     }
 
     [Fact]

@@ -25,6 +25,7 @@ public sealed class UnitEffectTests : IDisposable
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "quorin-unit-effect-" + Guid.NewGuid().ToString("N"));
     private readonly FakeGameAssets _assets = new();
     private readonly AssetLoader _loader = new();
+    private readonly Func<SceneObject, IUnitEffectBones?>? _savedBones = UnitEffect.AddBoneFollowers;
 
     public UnitEffectTests()
     {
@@ -40,7 +41,7 @@ public sealed class UnitEffectTests : IDisposable
     {
         _loader.Dispose();
         _assets.Dispose();
-        UnitEffect.AddBoneFollowers = null;
+        UnitEffect.AddBoneFollowers = _savedBones;
         _masters.Dispose();
         Directory.Delete(_folder, recursive: true);
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quorin.Engine;
 using Quorin.Engine.Audio;
 using Velloran.Quorin;
+using Velloran.Quorin.Api.BattleStreaming;
 using Velloran.Quorin.Logic;
 using VlPkg.UISystem;
 
@@ -80,6 +81,30 @@ public sealed class EventTimelineControllerTests : IDisposable
         Assert.True(registry.Initialized);
         Assert.True(registry.CheckContainsKey("Arrow"));
         Assert.Same(_fieldParent, registry.LoadTimeline("Guide")!.Transform.Parent);
+    }
+
+    [Fact]
+    public void ByDefaultTheRegistryReadsTheBattleTypeOfTheBattleConnection()
+    {
+        AddSettings(Settings);
+        AddSettings(TutorialSettings, "Tutorial/Arrow");
+        _scope.AddText("Tutorial/Arrow", TimelineScope.Timeline("Arrow"));
+        EventTimelineController.CurrentBattleType = EventTimelineController.DefaultBattleType;
+        var connection = new SceneObject("BattleLogicManager").AddComponent<BattleLogicManager>();
+        connection.BattleType = BattleLogicDefine.BattleType.Tutorial;
+
+        var registry = new SceneObject("Registry").AddComponent<EventTimelineController>();
+        Settle();
+        Assert.True(registry.Initialized);
+        Assert.True(registry.CheckContainsKey("Arrow"));
+
+        EngineObject.Destroy(connection.SceneObject);
+        Settle();
+        var requests = _scope.Assets.Requests.Count;
+        var outside = new SceneObject("Outside").AddComponent<EventTimelineController>();
+        Settle();
+        Assert.True(outside.Initialized);
+        Assert.Equal(requests, _scope.Assets.Requests.Count);
     }
 
     [Theory]
@@ -225,7 +250,7 @@ public sealed class EventTimelineControllerTests : IDisposable
         var (registry, parent) = ParentAndChild(TestClips.SignalTrack(0, "boom") + "," + TestClips.SignalTrack(0.05, "hit!", hit: true));
         var actor = new SceneObject("Actor").Transform;
         var second = new SceneObject("SecondTarget").Transform;
-        var spine = new SceneObject("Skeleton").AddComponent<EventTimelineVlUIParent>();
+        var spine = new SceneObject("Skeleton").AddComponent<SpineController>();
         parent.SetBindTransform(SkillBindTransformType.Actor, actor);
         parent.SetBindTransform(SkillBindTransformType.AttackTarget2, 1, second);
         parent.SkillMotionName = "attack";

@@ -69,7 +69,7 @@ internal sealed class TimelineScope : IDisposable
     public void Dispose()
     {
         Assets.Dispose();
-        EventTimelineController.CurrentBattleType = static () => null;
+        EventTimelineController.CurrentBattleType = EventTimelineController.DefaultBattleType;
         Host.Dispose();
     }
 }

@@ -35,6 +35,7 @@ internal static class SpineFixture
           ],
           "animations": [
             { "name": "idle", "bones": [ { "bone": "body", "translate": [ { "time": 0 }, { "time": 1, "y": 0.1 } ] } ] },
+            { "name": "idle_02", "bones": [ { "bone": "body", "translate": [ { "time": 0 }, { "time": 1 } ] } ] },
             { "name": "attack_01", "bones": [ { "bone": "hand", "rotate": [ { "time": 0 }, { "time": 1, "angle": 90 } ] } ] },
             { "name": "magic_01", "bones": [ { "bone": "hand", "rotate": [ { "time": 0, "angle": 10 }, { "time": 1, "angle": 10 } ] } ] },
             { "name": "appear_01", "bones": [ { "bone": "root", "translate": [ { "time": 0 }, { "time": 1 } ] } ] },

@@ -24,7 +24,7 @@ public sealed class BlurTests : HostedTest
     }
 
     private void AddUiCamera(float renderSize = 720f) =>
-        _blur.AddCamera("UICamera", "UI", 0f, renderSize, 2, 1.0f, new Color(0.95f, 0.95f, 0.95f, 1f), true, () => _finished++);
+        _blur.AddCamera("UICamera", "UI", 0f, renderSize, 2, 1.0f, 0.5f, new Color(0.95f, 0.95f, 0.95f, 1f), true, () => _finished++);
 
     [Fact]
     public void TheBlurOwnerIsOnePersistentObject()
@@ -39,7 +39,7 @@ public sealed class BlurTests : HostedTest
     {
         MainCamera();
         AddUiCamera(4000f);
-        _blur.AddCamera("UICamera", "Default", 0f, 100f, 1, 1f, Color.White, true, null);
+        _blur.AddCamera("UICamera", "Default", 0f, 100f, 1, 1f, 0.3f, Color.White, true, null);
         _blur.BlurBackground(true);
 
         var texture = _blur.Cameras["UICamera"].BlurCameraComponent!.TargetTexture!;
@@ -78,8 +78,51 @@ public sealed class BlurTests : HostedTest
         Assert.Equal(UiBit, main.CullingMask & UiBit);
         Assert.False(quad.GetComponent<TextureRenderer>()!.Enabled);
         Assert.False(blurCamera.Enabled);
-        Assert.Null(blurCamera.Blur);
+        Assert.Equal((0f, Color.White), (blurCamera.Blur!.Offset, blurCamera.Blur.Tint));
+        Assert.Equal(0f, _blur.Cameras["UICamera"].QuadMaterial!.GetFloat(BlurShaders.SpreadProperty));
         Assert.Equal(1, _finished);
+    }
+
+    [Fact]
+    public void TheSnapshotIsBlurredByHalfSizePassesOfTheStartUpSpreadsAndTheQuadSpreadsItsTaps()
+    {
+        MainCamera();
+        AddUiCamera();
+
+        _blur.BlurBackground(true);
+        Host.Step();
+
+        var blurCamera = _blur.Cameras["UICamera"].BlurCameraComponent!;
+        var pass = Assert.Single(Host.LastDrawList.Passes);
+        Assert.Same(blurCamera.TargetTexture, pass.Target);
+        Assert.Equal((405, 720), (pass.Target.Width, pass.Target.Height));
+        var tint = new Color(0.95f, 0.95f, 0.95f, 1f);
+        // Down to half size with taps 1 texel out, then passes spread 0.5 and 1.5, then back to the whole texture.
+        Assert.Equal(
+            [new BlurStep(202, 360, 1f, tint), new BlurStep(202, 360, 0.5f, Color.White), new BlurStep(202, 360, 1.5f, Color.White), new BlurStep(405, 720, 0f, Color.White)],
+            pass.Blur!.Steps(pass.Target.Width, pass.Target.Height));
+        var quad = Assert.Single(Host.LastDrawList.Commands, c => c.Source is TextureRenderer);
+        Assert.Equal(("Velloran/UI/Background (Blur)", 0.5f), (quad.Material!.Shader.Name, quad.EffectAmount));
+        Assert.Same(pass.Target, quad.Material.MainTexture);
+        Assert.Equal(0.1f, quad.Material.GetFloat(BlurShaders.LuminanceProperty));
+        Assert.Equal(ShaderEffect.ConeTap, quad.Material.Shader.Effect);
+    }
+
+    [Fact]
+    public void ABlurEffectWithoutItsConeTapShaderSwitchesItselfOffAndBlursNothing()
+    {
+        var camera = new SceneObject("Blurring").AddComponent<Camera>();
+        var effect = camera.SceneObject.AddComponent<PostBlur>();
+        effect.blurShader = Shader.UIDefault;
+        effect.Apply();
+        Assert.NotNull(camera.Blur);
+
+        Host.Step();
+
+        Assert.False(effect.Enabled);
+        Assert.Null(camera.Blur);
+        effect.Apply();
+        Assert.Null(camera.Blur);
     }
 
     [Fact]

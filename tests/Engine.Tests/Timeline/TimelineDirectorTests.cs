@@ -152,6 +152,28 @@ public sealed class TimelineDirectorTests : HostedTest
     }
 
     [Fact]
+    public void TheGraphsSpeedScalesTheClockAndANewGraphStartsAtOne()
+    {
+        AddClip("A", 0, 10);
+        _director.UpdateMode = DirectorUpdateMode.GameTime;
+        _director.Play();
+        var graph = _director.Graph!;
+
+        graph.Speed = 0.5;
+        Host.StepFrames(10);
+        Assert.Equal(10 * Host.FrameTime.TotalSeconds * 0.5, _director.Time, 6);
+        graph.Speed = 0;
+        Host.StepFrames(5);
+        Assert.Equal(10 * Host.FrameTime.TotalSeconds * 0.5, _director.Time, 6);
+        Assert.Throws<ArgumentOutOfRangeException>(() => graph.Speed = -1);
+        Assert.Throws<ArgumentOutOfRangeException>(() => graph.Speed = double.NaN);
+
+        _director.Stop();
+        _director.Play();
+        Assert.Equal(1d, _director.Graph!.Speed);
+    }
+
+    [Fact]
     public void ADirectorThatLeavesTheSceneStopsItsClips()
     {
         AddClip("A", 0, 1);

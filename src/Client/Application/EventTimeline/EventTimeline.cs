@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Quorin;
 using Quorin.Engine;
 using Quorin.Engine.Timeline;
 
@@ -53,7 +54,7 @@ public sealed class EventTimeline : Behaviour
     public bool IsCancellationRequested { get; set; }
 
     /// <summary>The actor's skeleton controller.</summary>
-    public Behaviour? BindActorSpine { get; set; }
+    public SpineController? BindActorSpine { get; set; }
 
     /// <summary>The skill's visual condition result, a bit mask that conditional clips test.</summary>
     public int BindConditionalResult { get; set; }
@@ -102,7 +103,7 @@ public sealed class EventTimeline : Behaviour
         return found == null ? null : found;
     }
 
-    public void SetBindActorSpine(Behaviour? spine) => BindActorSpine = spine;
+    public void SetBindActorSpine(SpineController? spine) => BindActorSpine = spine;
 
     public void SetBindConditionalResult(int result) => BindConditionalResult = result;
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using Quorin.Engine;
 using Velloran.Quorin.Addressable;
+using Velloran.Quorin.Api.BattleStreaming;
 using Velloran.Quorin.Logic;
 using VlPkg.UISystem;
 
@@ -24,10 +25,13 @@ public sealed class EventTimelineController : Behaviour
     public static EventTimelineController? Instance { get; private set; }
 
     /// <summary>
-    /// The battle type of the battle connection, or null while there is none: the battle connection
-    /// installs its answer here. Without one the registry is ready at once, with no templates.
+    /// The battle type of the battle connection, or null while there is none (the battle connection's
+    /// manager by default). Without one the registry is ready at once, with no templates.
     /// </summary>
-    public static Func<BattleLogicDefine.BattleType?> CurrentBattleType { get; set; } = static () => null;
+    public static Func<BattleLogicDefine.BattleType?> CurrentBattleType { get; set; } = DefaultBattleType;
+
+    /// <summary>The battle type of the game's battle connection manager; null while it does not exist.</summary>
+    public static BattleLogicDefine.BattleType? DefaultBattleType() => BattleLogicManager.Ins is { } manager ? manager.BattleType : null;
 
     /// <summary>Parent of <see cref="TimelineParentType.Battle"/> copies; set in the scene.</summary>
     public Transform? TimelineParent { get; set; }

@@ -172,6 +172,14 @@ public class SpineController : Behaviour
 
     public Bone? FindBone(string boneName) => Skeleton?.FindBone(boneName);
 
+    /// <summary>Starts the unit's own effect on the skeleton's object, as the battle shows it: scale 1, nothing hidden.</summary>
+    public void SetEffect(BattleUnitParameter unitParameter)
+    {
+        ArgumentNullException.ThrowIfNull(unitParameter);
+        if (_loader is null || SkeletonAnimation == null) return;
+        UnitEffect.InstanceEffect(_loader, unitParameter.Master.UnitId, SkeletonAnimation!.SceneObject, 1f, UnitEffect.HideTarget.None);
+    }
+
     /// <summary>Hangs a sprite on the named bone, placed at once; without such a bone it stays where it was made.</summary>
     public void AddAttachment(Sprite sprite, int orderInLayer, int addOrderInLayer, string boneName, Transform offsetTransform, bool isReverse)
     {

@@ -6,8 +6,9 @@ namespace Velloran.Quorin;
 
 /// <summary>
 /// One blur camera on one main camera: when the blur turns on it renders the layers of its mask
-/// once, blurred and tinted, into a small texture that a quad behind the main camera's view shows,
-/// while the main camera stops drawing those layers. The snapshot stays frozen until the blur turns off.
+/// once, through the cone-tap blur and tinted, into a small texture that a quad behind the main
+/// camera's view shows, blurred a little more by its material's "_Spread", while the main camera stops
+/// drawing those layers. The snapshot stays frozen until the blur turns off.
 /// </summary>
 public sealed class BlurCamera
 {
@@ -16,6 +17,7 @@ public sealed class BlurCamera
     private readonly float BLUR_TIME;
     private readonly float RENDER_SIZE;
     private readonly int m_interations;
+    private readonly float m_quadSpread;
     private readonly bool m_useRenderTexture;
     private readonly Action? m_finishCallback;
     private Color m_color;
@@ -23,6 +25,7 @@ public sealed class BlurCamera
     private PostBlur? m_blurScript;
     private SceneObject? m_quad;
     private TextureRenderer? m_quadRenderer;
+    private Material? m_quadMaterial;
     private SceneObject? m_cameraObject;
     private Camera? m_mainCamera;
     private Camera? m_camera;
@@ -31,17 +34,20 @@ public sealed class BlurCamera
     private Color m_desiredColor = DesiredColor;
     private float m_previousSpread;
     private float m_desiredSpread;
+    private float m_previousQuadSpread;
+    private float m_desiredQuadSpread;
     private float m_blurTimer;
     private bool m_blur;
     private bool m_cameraCreated;
 
-    public BlurCamera(float renderSize, Color color, int interations, float PEspread, string name, bool UseRenderTexture, Action? finishCallback)
+    public BlurCamera(float renderSize, Color color, int interations, float PEspread, float quadSpread, string name, bool UseRenderTexture, Action? finishCallback)
     {
         BLUR_TIME = 0f;
         RENDER_SIZE = renderSize;
         m_color = color;
         m_interations = interations;
         m_blurSpread = PEspread;
+        m_quadSpread = quadSpread;
         CamName = name;
         m_useRenderTexture = UseRenderTexture;
         m_finishCallback = finishCallback;
@@ -58,6 +64,9 @@ public sealed class BlurCamera
     internal bool IsCreated => m_cameraCreated;
 
     public Camera? BlurCameraComponent => m_camera;
+
+    /// <summary>The quad's material: the blurred picture as its main texture, "_Spread" and "_LuminancePrm".</summary>
+    public Material? QuadMaterial => m_quadMaterial;
 
     public void AddLayerMask(string layer) => m_mask |= RenderLayers.Bit(layer);
 
@@ -89,12 +98,17 @@ public sealed class BlurCamera
         m_quadRenderer = m_quad.AddComponent<TextureRenderer>();
         // Behind everything else the main camera draws.
         m_quadRenderer.SortingLayer = short.MinValue;
+        m_quadMaterial = new Material(BlurShaders.Background);
+        m_quadMaterial.SetFloat(BlurShaders.LuminanceProperty, 0.1f);
+        m_quadMaterial.SetFloat(BlurShaders.SpreadProperty, 0f);
+        m_quadRenderer.SharedMaterial = m_quadMaterial;
         if (m_useRenderTexture)
         {
             var height = (int)RENDER_SIZE;
             var width = (int)(RENDER_SIZE * Screen.Width / Screen.Height);
             m_camera.TargetTexture = new RenderTexture(Math.Max(1, width), Math.Max(1, height), "BlurCamera::" + CamName);
             m_quadRenderer.Texture = m_camera.TargetTexture;
+            m_quadMaterial.SetTexture(BlurShaders.Background.MainTextureProperty!, m_camera.TargetTexture);
         }
         m_blurScript.color = Color.White;
         m_blurScript.blurOffset = 0f;
@@ -120,11 +134,13 @@ public sealed class BlurCamera
             m_mainCamera!.CullingMask &= ~m_mask;
             (m_previousColor, m_desiredColor) = (Color.White, m_color);
             (m_previousSpread, m_desiredSpread) = (0f, m_blurSpread);
+            (m_previousQuadSpread, m_desiredQuadSpread) = (0f, m_quadSpread);
         }
         else
         {
             (m_previousColor, m_desiredColor) = (m_color, Color.White);
             (m_previousSpread, m_desiredSpread) = (m_blurSpread, 0f);
+            (m_previousQuadSpread, m_desiredQuadSpread) = (m_quadSpread, 0f);
         }
         m_blurTimer = -1f;
         if (m_useRenderTexture) m_quadRenderer!.Enabled = true;
@@ -158,6 +174,7 @@ public sealed class BlurCamera
         m_blurScript!.color = Color.Lerp(m_previousColor, m_desiredColor, rate);
         m_blurScript.blurOffset = float.Lerp(m_previousSpread, m_desiredSpread, rate);
         m_blurScript.Apply();
+        m_quadMaterial?.SetFloat(BlurShaders.SpreadProperty, float.Lerp(m_previousQuadSpread, m_desiredQuadSpread, rate));
     }
 
     /// <summary>Keeps the blur camera's scale and the quad over the main camera's view.</summary>

@@ -38,11 +38,11 @@ public sealed class WorldCameraBlur : Behaviour
     public IReadOnlyDictionary<string, BlurCamera> Cameras => m_setList;
 
     /// <summary>Registers a blur camera for the main camera object <paramref name="name"/>, once; <paramref name="quadDistance"/> has no effect.</summary>
-    public void AddCamera(string name, string layer, float quadDistance, float renderSize, int interations, float PEspread, Color color, bool UseRenderTexture, Action? finishCallback)
+    public void AddCamera(string name, string layer, float quadDistance, float renderSize, int interations, float PEspread, float quadSpread, Color color, bool UseRenderTexture, Action? finishCallback)
     {
         renderSize = Math.Min(renderSize, Screen.Height);
         if (m_setList.ContainsKey(name)) return;
-        var camera = new BlurCamera(renderSize, color, interations, PEspread, name, UseRenderTexture, finishCallback);
+        var camera = new BlurCamera(renderSize, color, interations, PEspread, quadSpread, name, UseRenderTexture, finishCallback);
         camera.AddLayerMask(layer);
         m_setList[name] = camera;
     }

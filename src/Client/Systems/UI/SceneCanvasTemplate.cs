@@ -8,16 +8,14 @@ namespace Velloran.Quorin.UISystem;
 /// The UI canvas of a game scene: a screen-space canvas for the portrait reference resolution with
 /// one canvas per layer ("MainUI", "Window", "Modal", "Transition", "Overlay") and the
 /// <see cref="VlSceneCanvas"/> over them. Main views and windows draw on <see cref="UILayer"/>, the
-/// layer the blur behind dialogs freezes; dialogs, the transition and overlays on <see cref="UIFrontLayer"/>.
+/// layer the blur behind dialogs freezes (and shows on the "UIBackgroundEffect" layer); dialogs, the
+/// transition and overlays on <see cref="UIFrontLayer"/>.
 /// </summary>
 public static class SceneCanvasTemplate
 {
     public const string Name = "SceneCanvas";
 
     public const int UILayer = 5;
-
-    /// <summary>Where the frozen blur is shown, between the two UI layers.</summary>
-    public const int UIBackgroundEffectLayer = 6;
 
     public const int UIFrontLayer = 7;
 

@@ -1,6 +1,6 @@
-using System.Globalization;
 using System.Net.Http.Headers;
 using System.Text;
+using Quorin.Engine.Networking;
 using VlPkg.Util;
 
 namespace VlPkg.Api;
@@ -115,25 +115,16 @@ public sealed class VlHttpWorker : IVlApiWorker
         StatusCode = VlApiStatusCode.OK;
     }
 
-    // The answer body, or none with the status and message of the failure set.
+    // The answer body, or none with the status and message of the failure set. The engine's web request
+    // carries the transfer; the call waits for it through the web request awaiter.
     private async Task<string?> Transfer(IHttpParameters parameters)
     {
-        using var timeout = new CancellationTokenSource(RequestTimeout);
         try
         {
-            using var request = BuildRequest(parameters);
-            using var response = await Client.SendAsync(request, HttpCompletionOption.ResponseContentRead, timeout.Token);
-            if ((int)response.StatusCode >= 400)
-            {
-                ErrorMessage = string.Format(CultureInfo.InvariantCulture, "HTTP/{0} {1} {2}", response.Version, (int)response.StatusCode, response.ReasonPhrase);
-                StatusCode = VlApiStatusCode.Unknown;
-                return null;
-            }
-            return await response.Content.ReadAsStringAsync(timeout.Token);
-        }
-        catch (OperationCanceledException) when (timeout.IsCancellationRequested)
-        {
-            ErrorMessage = string.Format(CultureInfo.InvariantCulture, "Request timeout after {0} s", RequestTimeout.TotalSeconds);
+            using var request = new WebRequest(BuildRequest(parameters), Client) { Timeout = RequestTimeout };
+            await request.Send();
+            if (request.Error is null) return request.Text ?? "";
+            ErrorMessage = request.Error;
         }
 #pragma warning disable CA1031 // every failure of the transfer ends the call with 2
         catch (Exception error)

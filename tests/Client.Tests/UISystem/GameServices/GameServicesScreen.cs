@@ -26,7 +26,7 @@ internal sealed class GameServicesScreen : IDisposable
         SceneCanvasTemplate.Instantiate();
         VlDataManager.SetData(VlUIDataKey.Setting, new UISetting());
         VlDataManager.SetData(VlUIDataKey.History, new UIHistory());
-        WorldCameraBlur.Instance!.AddCamera("UICamera", "UI", 0f, 720f, 2, 1.0f, new Color(0.95f, 0.95f, 0.95f, 1f), true, null);
+        WorldCameraBlur.Instance!.AddCamera("UICamera", "UI", 0f, 720f, 2, 1.0f, 0.5f, new Color(0.95f, 0.95f, 0.95f, 1f), true, null);
         UIServices.Current = new GameUIServices();
         // The manager takes the back-key probe from the setting on its first frame.
         VlSceneManager.GetControllerCount(VlSceneLayer.MainUI);

@@ -82,7 +82,7 @@ public sealed class NoOverlayModalTests : ModalTest
         var camera = new SceneObject("UICamera").AddComponent<Camera>();
         camera.Role = CameraRole.UI;
         var blur = WorldCameraBlur.Instance!;
-        blur.AddCamera("UICamera", "UI", 0f, 720f, 1, 1f, Color.White, true, null);
+        blur.AddCamera("UICamera", "UI", 0f, 720f, 1, 1f, 0.3f, Color.White, true, null);
         blur.BlurBackground(true);
         var view = OpenDialog(new Parameter { Title = "Network error" });
         Assert.True(blur.Cameras["UICamera"].IsBlurred);

@@ -1,0 +1,45 @@
+using Quorin.Engine;
+using Quorin.Engine.Skeletal;
+using Quorin.Engine.UI;
+using Velloran.Quorin;
+
+namespace Quorin;
+
+/// <summary>
+/// The bones a unit effect follows, from the skeleton runtime: the bone-follower set of the skeleton's
+/// object (added when missing), tied to the skeleton on that object.
+/// </summary>
+public sealed class SkeletonEffectBones : Behaviour, IUnitEffectBones
+{
+    private BoneFollowerSet? _followers;
+
+    public bool HasSkeleton => Skeleton is { Skeleton: not null };
+
+    private SkeletonAnimation? Skeleton => GetComponent<SkeletonAnimation>();
+
+    private BoneFollowerSet Followers => _followers != null ? _followers! : _followers = SceneObject.GetOrAddComponent<BoneFollowerSet>()!;
+
+    /// <summary>Gives the object its effect bones: these, added when it has none.</summary>
+    public static IUnitEffectBones Add(SceneObject obj)
+    {
+        ArgumentNullException.ThrowIfNull(obj);
+        return obj.GetOrAddComponent<SkeletonEffectBones>()!;
+    }
+
+    public void CreateBoneFollowers()
+    {
+        Followers.SkeletonAnimation = Skeleton;
+        Followers.CreateFollowers();
+    }
+
+    public bool IsBoneFollower(SceneObject sceneObject) =>
+        sceneObject != null && sceneObject.GetComponent<BoneFollower>() is { } follower && Followers.Followers.Contains(follower);
+
+    /// <summary>
+    /// The skeleton is drawn in the interface (under a canvas) and track 0 plays that animation. The
+    /// runtime draws skeletons as world renderers only, so a skeleton under a canvas stands for the
+    /// interface's skeleton graphic.
+    /// </summary>
+    public bool IsInterfaceGraphicPlaying(string animationName) =>
+        GetComponentInParent<Canvas>(includeInactive: true) is not null && Skeleton is { } skeleton && skeleton.AnimationName == animationName;
+}
