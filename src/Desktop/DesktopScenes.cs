@@ -24,5 +24,6 @@ internal static class DesktopScenes
         IconsScene.Register();
         TimelineScene.Register();
         ParticlesScene.Register();
+        BattleScene.Register();
     }
 }

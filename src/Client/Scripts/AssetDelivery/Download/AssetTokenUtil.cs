@@ -8,8 +8,8 @@ public static class AssetTokenUtil
     /// <summary>The token counts as expired from one minute before its stored expiry.</summary>
     public const int ExpireMinutes = -1;
 
-    /// <summary>The game API's asset request; the game's start installs it. Without it every request fails at once.</summary>
-    public static IAssetApi? Api { get; set; }
+    /// <summary>The game API's asset request (tests install their own). Without one every request fails at once.</summary>
+    public static IAssetApi? Api { get; set; } = new GameAssetApi();
 
     /// <summary>True from one minute before the stored expiry (server time); a missing expiry counts as expired.</summary>
     public static bool IsExpire =>
