@@ -119,7 +119,8 @@ internal static class BattleDeckViewTemplate
             return picture;
         }
         var button = Tap("Button", cell);
-        var (defaultSquare, shortage) = (Marker("DefaultSquare", Cell, true), Marker("ShortageSquare", Shortage, false));
+        var (defaultSquare, shortage) = (Marker("DefaultSquare", Color.White, true), Marker("ShortageSquare", Shortage, false));
+        defaultSquare.Image.Sprite = CellSprite();
         var (selection, move) = (Marker("SelectionSquare", Selection.WithAlpha(0.7f), false), Marker("MoveSquare", Move, false));
         var position = Point("QuorinPosition", cell, CellWidth / 2f, CellHeight - 34f).RectTransform;
         var numberRoot = Box("QuorinNumberRoot", cell, 8f, 8f, 30f, 30f);

@@ -29,12 +29,14 @@ public static class DeckLook
 
     private static readonly Vector2 UpperLeft = new(0f, 1f);
 
+    private static Sprite? _cell;
+
     /// <summary>A rectangle of the given size whose upper left corner lies at (x, y) below the parent's upper left corner.</summary>
     public static SceneObject Box(string name, SceneObject? parent, float x, float y, float width, float height) =>
         UILayout.Place(name, parent, UpperLeft, UpperLeft, new Vector2(x + width / 2f, -(y + height / 2f)), new Vector2(width, height));
 
     /// <summary>A zero-sized point at (x, y) below the parent's upper left corner.</summary>
-    public static SceneObject Point(string name, SceneObject parent, float x, float y) => Box(name, parent, x, y, 0f, 0f);
+    public static SceneObject Point(string name, SceneObject? parent, float x, float y) => Box(name, parent, x, y, 0f, 0f);
 
     public static vlImage Picture(SceneObject sceneObject, Color color)
     {
@@ -63,6 +65,30 @@ public static class DeckLook
         var tap = UILayout.Stretched(name, parent);
         tap.AddComponent<Image>().Color = Color.Clear;
         return tap.AddComponent<vlButton>();
+    }
+
+    /// <summary>
+    /// A square's face with its colours in the picture itself (a dark fill in a lighter frame with cut
+    /// corners, 9-sliced), so that the square is drawn tinted white and faded by its alpha alone.
+    /// </summary>
+    public static Sprite CellSprite()
+    {
+        if (_cell is { } cached && !cached.Texture.IsDestroyed) return cached;
+        const int size = 24;
+        var texture = new Texture2D(size, size, "DeckCell");
+        var frame = Color.FromHex("#7C86C7");
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var edge = Math.Min(Math.Min(x, size - 1 - x), Math.Min(y, size - 1 - y));
+                var corner = Math.Min(x, size - 1 - x) + Math.Min(y, size - 1 - y) < 4;
+                texture.SetPixel(x, y, corner ? Color.Clear : edge < 2 ? frame : Cell);
+            }
+        }
+        texture.Apply();
+        _cell = new Sprite(texture, border: new Vector4(8, 8, 8, 8), name: "DeckCell");
+        return _cell;
     }
 
     /// <summary>The pop-up's closing state: the body shrinks away over a short time.</summary>
