@@ -17,7 +17,7 @@ namespace Quorin.EndToEnd.Tests;
 /// <summary>
 /// The deck screen drawn for real over a team of the built content's units: Kaede (with her starter
 /// weapon and charm) on the front line and Mira on the back line, the status panels on. The grid
-/// shows their numbers and panels and marks the seven empty squares; Mira's menu flips past her square.
+/// shows their figures, numbers and panels and marks the seven empty squares; Mira's menu flips past her square.
 /// </summary>
 [Collection(InProcessEngine.Name)]
 public sealed class DeckWindowTests : IDisposable
@@ -69,6 +69,10 @@ public sealed class DeckWindowTests : IDisposable
         {
             Assert.Equal(number, cells[square].QuorinNumberText!.text);
             Assert.True(Share(grid, Rect(cells[square].QuorinNumberRoot!), DeckLook.Chosen) > 0.4, $"Square {square} shows no number badge.");
+            var feet = UIGeometry.ScreenRect(cells[square].QuorinPosition!).Center;
+            var figureArea = new Rect(feet.X - 25f, feet.Y + 12f, 50f, 50f);
+            Assert.True(view.FormationSquares[square].OutGameUnit is not null, $"Square {square} has no figure.");
+            Assert.True(Share(grid, figureArea, DeckLook.Cell, 30) < 0.5, $"Square {square}'s figure is not drawn.");
             var status = view.FormationSquares[square].StatusComponent!.PrefabObj!;
             var strip = Rect(status);
             Assert.True(Share(grid, strip, Color.Black, 100) > 0.3, $"Square {square} shows no status strip.");

@@ -1,11 +1,14 @@
 using System.Collections.Concurrent;
 using Grpc.Core;
 using Quorin.Client.Tests.Api;
+using Quorin.Client.Tests.Assets;
 using Quorin.Client.Tests.MasterData;
 using Quorin.Client.Tests.UISystem;
+using Quorin.Client.Tests.UnitFigure;
 using Quorin.DeckFixture;
 using Quorin.Engine;
 using Quorin.Engine.EventSystems;
+using Quorin.Engine.UI;
 using Velloran.Quorin;
 using Velloran.Quorin.Api.Main;
 using Velloran.Quorin.Api.Main.Shared;
@@ -23,7 +26,8 @@ namespace Quorin.Client.Tests.Deck;
 /// Units: 101 Kaede (Samurai, level 7, 1200/300/12) with weapon 201 (+45 attack) and charm 301,
 /// 102 Gorou (Breaker), 103 Mio (Guardian, a collaboration unit shown reversed) and 104 (a second
 /// Samurai). Team 1 holds 101, 102 and 103 on squares 1, 4 and 7; team 2 holds 101 and 104 on 0
-/// and 5; team 3 holds 103 on 4; team 4 has no members and no name.
+/// and 5; team 3 holds 103 on 4; team 4 has no members and no name. Each unit class has a figure
+/// (figures 11, 12 and 13) and the weapon an icon, answered in the engine's next pump.
 /// </summary>
 public abstract class DeckTest : ApiTest, IClassFixture<LoopbackApiServer>, IDisposable
 {
@@ -33,6 +37,7 @@ public abstract class DeckTest : ApiTest, IClassFixture<LoopbackApiServer>, IDis
     public const long SecondSamurai = 104;
 
     private readonly ConcurrentDictionary<int, ProtoUserTeamData> _serverTeams = new();
+    private readonly FakeGameAssets _assets = new();
 
     protected DeckTest(LoopbackApiServer server)
         : base(server)
@@ -41,12 +46,19 @@ public abstract class DeckTest : ApiTest, IClassFixture<LoopbackApiServer>, IDis
         MasterMemoryManager.Reset();
         MasterDataManager.Reset();
         MasterStoreScope.Open([.. Masters().Select(MasterFixture.Body)]);
+        foreach (var prefab in new[] { 11, 12, 13 })
+        {
+            var name = $"sg_{prefab:00000000}";
+            _assets.Assets["OutGameUnit/" + name] = FigureScope.Figure(name, FigureScope.Data(withIdle2: true), reverse: false);
+        }
+        _assets.Assets["WeaponIcons/weaponicon_00000050"] = new Sprite(new Texture2D(8, 8, "weapon-50"), name: "weapon-50");
         new SceneObject("EventSystem").AddComponent<EventSystem>();
         SceneCanvasTemplate.Instantiate();
         HoldFixturePlayer();
         Server.Answer = AnswerSave;
         Screen = new DeckScreenHost();
-        Screen.Open(VlSceneCanvas.CurrentCanvas!.MainUIParent!, View);
+        // The figures load in async work that resumes in the engine's frame loop.
+        Do(() => Screen.Open(VlSceneCanvas.CurrentCanvas!.MainUIParent!, View));
         Host.Step();
     }
 
@@ -73,7 +85,7 @@ public abstract class DeckTest : ApiTest, IClassFixture<LoopbackApiServer>, IDis
     protected void SelectTeam(int teamId)
     {
         Screen.TeamIndex = teamId - 1;
-        View.UpdateView();
+        Do(View.UpdateView);
     }
 
     /// <summary>Runs the action on the engine's main thread, so that the saves it starts answer there.</summary>
@@ -84,6 +96,7 @@ public abstract class DeckTest : ApiTest, IClassFixture<LoopbackApiServer>, IDis
     void IDisposable.Dispose()
     {
         SceneUtil.ForceClearScene();
+        _assets.Dispose();
         MasterMemoryManager.Reset();
         MasterDataManager.Reset();
         Dispose();
@@ -141,10 +154,10 @@ public abstract class DeckTest : ApiTest, IClassFixture<LoopbackApiServer>, IDis
     private static Array[] Masters() =>
     [
         Rows<UnitMaster>(
-            new { UnitId = 1011, UnitClass = UnitClass.Samurai },
-            new { UnitId = 1021, UnitClass = UnitClass.Breaker },
-            new { UnitId = 1031, UnitClass = UnitClass.Guardian, CollaboGroupId = 1, CollaboReverse = true }),
-        Rows<WeaponMaster>(new { WeaponId = 50 }),
+            new { UnitId = 1011, UnitClass = UnitClass.Samurai, PrefabId = 11 },
+            new { UnitId = 1021, UnitClass = UnitClass.Breaker, PrefabId = 12 },
+            new { UnitId = 1031, UnitClass = UnitClass.Guardian, PrefabId = 13, CollaboReverse = true }),
+        Rows<WeaponMaster>(new { WeaponId = 50, IconName = "50" }),
         Rows<WeaponFixPassiveMaster>(new { WeaponFixPassiveId = 1, WeaponId = 50, PassiveId = 60, PassiveLv = 1 }),
         Rows<PassiveMaster>(new { PassiveId = 60, Kind = PassiveKind.Buff }),
         Rows<PassiveEffMaster>(new { PassiveEffId = 1, BindPassiveId = 60, Level = 1, BuffId = 70, BuffStrength = 45 }),

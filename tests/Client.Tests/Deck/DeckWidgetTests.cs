@@ -62,7 +62,7 @@ public sealed class DeckWidgetTests(LoopbackApiServer server) : DeckTest(server)
         Assert.Equal("180", panel.PrefabScript!.AttackText!.text);
         Widgets.DeckStatusToggle.IsOn = false;
         Assert.False(panel.Parent.ActiveSelf);
-        Assert.Single(Widgets.FormationSquareList[4].QuorinPosition!.Children, t => t.SceneObject.GetComponent<DeckStatusComponent>() is not null);
+        Assert.Single(Widgets.FormationSquareList[4].StatusPosition!.Children, t => t.SceneObject.GetComponent<DeckStatusComponent>() is not null);
     }
 
     [Fact]

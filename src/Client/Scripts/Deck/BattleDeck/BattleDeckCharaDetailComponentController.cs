@@ -59,7 +59,8 @@ public sealed class BattleDeckCharaDetailComponentController : BaseDeckCharaDeta
         for (var i = 0; i < cards.Count && i < skill.SkillPosition.Count; i++)
         {
             var card = store.GetSkillCardFromUniqueId(cards[i]);
-            AddSkillButton(skill.SkillPosition[i], new SkillButtonComponentController.Parameter
+            SkillButtonComponentController? button = null;
+            button = AddSkillButton(skill.SkillPosition[i], new SkillButtonComponentController.Parameter
             {
                 SkillCardModel = card,
                 UnitModel = unit,
@@ -68,6 +69,7 @@ public sealed class BattleDeckCharaDetailComponentController : BaseDeckCharaDeta
                 IsShowDetailLevelUpButton = true,
                 IsShowExp = true,
                 IsOpenDetailToClick = card is not null,
+                SkillButtonLevelUpCallBack = () => button?.UpdateView(),
                 SkillButtonCallback = card is null ? _ => SkillChangeButton() : null,
                 DispOverride = SkillButtonComponentController.DispOverride.Swap,
             });

@@ -77,6 +77,8 @@ public sealed partial class BattleDeckView
         public vlText? LevelText { get; init; }
 
         public SceneObject? LevelRoot { get; init; }
+
+        public UnitClassTrophy? UnitClassTrophy { get; init; }
     }
 
     public sealed class UnitSkill

@@ -26,6 +26,14 @@ internal static class BattleDeckViewTemplate
     private const float PanelWidth = 170f;
     private const float PanelGap = 5f;
 
+    // The shared icon-buttons are 110 wide (136 high with their gauge) for equipment and 100 by 159 for skill cards.
+    private const float WeaponScale = 0.64f;
+    private const float CharmScale = 0.46f;
+    private const float SkillScale = 0.58f;
+
+    // The menu figures are drawn small; the grid shows them larger.
+    private const float FigureScale = 1.6f;
+
     private static readonly string[] DeckTypeKeys = ["CHAMPIONSHIP_DECK_TAB_ARENA", "CHAMPIONSHIP_DECK_TAB_EXTRA", "CHAMPIONSHIP_DECK_TAB_LIMITED"];
 
     /// <summary>The upper left corner of a square's cell within the grid.</summary>
@@ -122,7 +130,8 @@ internal static class BattleDeckViewTemplate
         var (defaultSquare, shortage) = (Marker("DefaultSquare", Color.White, true), Marker("ShortageSquare", Shortage, false));
         defaultSquare.Image.Sprite = CellSprite();
         var (selection, move) = (Marker("SelectionSquare", Selection.WithAlpha(0.7f), false), Marker("MoveSquare", Move, false));
-        var position = Point("QuorinPosition", cell, CellWidth / 2f, CellHeight - 34f).RectTransform;
+        var position = Point("QuorinPosition", cell, CellWidth / 2f, CellHeight - 24f).RectTransform!;
+        position.LocalScale = new Vector3(FigureScale);
         var numberRoot = Box("QuorinNumberRoot", cell, 8f, 8f, 30f, 30f);
         DialogLook.Fill(numberRoot, Chosen);
         numberRoot.SetActive(false);
@@ -140,8 +149,8 @@ internal static class BattleDeckViewTemplate
             MoveTap = Hint(cell, "MoveTap", "DECK_MOVE_TAP"),
             MenuPosition = Point("MenuPosition", cell, 0f, CellHeight / 2f).RectTransform,
             NgPosition = Point("NgPosition", cell, CellWidth - 20f, 20f).RectTransform,
-            // The status panel and the figure are siblings, so the panel's place among them decides which is drawn on top.
-            StatusPosition = position,
+            // After the figure's place, so the status panel is drawn over the figure.
+            StatusPosition = Point("StatusPosition", cell, CellWidth / 2f, CellHeight - 22f).RectTransform,
         };
     }
 
@@ -235,14 +244,20 @@ internal static class BattleDeckViewTemplate
         Label(Box("Caption", level, 0f, 0f, 68f, 18f), 14f, Color.White, TextAnchor.MiddleCenter, "DECK_LEVEL_CAPTION");
         var levelText = Label(Box("LevelText", level, 0f, 16f, 68f, 36f), 30f, Chosen);
         level.SetActive(false);
-        return new BattleDeckView.UnitInfo { UnitIcon = icon, LevelText = levelText, LevelRoot = level };
+        // The class trophy takes the level's place in turns.
+        var trophyObject = Box("UnitClassTrophy", slot, 96f, 24f, 68f, 52f);
+        Label(Box("Caption", trophyObject, 0f, 0f, 68f, 18f), 14f, Color.White, TextAnchor.MiddleCenter, "DECK_TROPHY_CAPTION");
+        var trophy = trophyObject.AddComponent<UnitClassTrophy>();
+        trophy.TrophyText = Label(Box("TrophyText", trophyObject, 0f, 16f, 68f, 36f), 24f, Selection);
+        trophyObject.SetActive(false);
+        return new BattleDeckView.UnitInfo { UnitIcon = icon, LevelText = levelText, LevelRoot = level, UnitClassTrophy = trophy };
     }
 
     private static BattleDeckView.UnitEquip Equip(SceneObject slot)
     {
         var root = Box("UnitEquip", slot, 0f, 100f, PanelWidth, 250f);
-        var weapon = SlotButton(root, "Weapon", 8f, 4f, 76f, 76f);
-        var charms = Enumerable.Range(0, 3).Select(i => SlotButton(root, "Charm" + i, 8f + i * 52f, 88f, 48f, 48f)).ToList();
+        var weapon = SlotButton(root, "Weapon", 45f, 2f, 80f, 92f, WeaponScale);
+        var charms = Enumerable.Range(0, 3).Select(i => SlotButton(root, "Charm" + i, 5f + i * 54f, 102f, 52f, 64f, CharmScale)).ToList();
         var change = Button("ChangeButton", root, "DECK_BUTTON_CHANGE", Tab, 10f, 196f, PanelWidth - 20f, 44f, 18f);
         root.SetActive(false);
         return new BattleDeckView.UnitEquip
@@ -257,7 +272,7 @@ internal static class BattleDeckViewTemplate
     private static BattleDeckView.UnitSkill Skill(SceneObject slot)
     {
         var root = Box("UnitSkill", slot, 0f, 100f, PanelWidth, 250f);
-        var cards = Enumerable.Range(0, 4).Select(i => SlotButton(root, "Skill" + i, 8f + i % 2 * 80f, 4f + i / 2 * 94f, 74f, 90f)).ToList();
+        var cards = Enumerable.Range(0, 4).Select(i => SlotButton(root, "Skill" + i, 14f + i % 2 * 74f, 2f + i / 2 * 96f, 68f, 94f, SkillScale)).ToList();
         var change = Button("ChangeButton", root, "DECK_BUTTON_CHANGE", Tab, 10f, 196f, PanelWidth - 20f, 44f, 18f);
         root.SetActive(false);
         return new BattleDeckView.UnitSkill
@@ -268,13 +283,17 @@ internal static class BattleDeckViewTemplate
         };
     }
 
-    /// <summary>A slot's frame, which is its change button, with the place of its icon-button above it.</summary>
-    private static (vlButton Button, RectTransform Position) SlotButton(SceneObject root, string name, float x, float y, float width, float height)
+    /// <summary>
+    /// A slot's frame, which is its change button, with the place of its icon-button above it, scaled
+    /// so that the shared icon-button fits the frame.
+    /// </summary>
+    private static (vlButton Button, RectTransform Position) SlotButton(SceneObject root, string name, float x, float y, float width, float height, float scale)
     {
         var frame = Box(name + "ChangeButton", root, x, y, width, height);
         DialogLook.Fill(frame, Slot);
         var button = frame.AddComponent<vlButton>();
         var position = Box(name + "Position", root, x, y, width, height);
+        position.Transform.LocalScale = new Vector3(scale);
         return (button, position.RectTransform!);
     }
 }

@@ -34,7 +34,7 @@ public sealed class DeckStatusComponent : Behaviour
     private static SceneObject Build()
     {
         var root = UILayout.Place("DeckStatusComponent", null, new System.Numerics.Vector2(0.5f, 0.5f), new System.Numerics.Vector2(0.5f, 0.5f),
-            new System.Numerics.Vector2(0f, -Height / 2f - 2f), new System.Numerics.Vector2(Width, Height));
+            System.Numerics.Vector2.Zero, new System.Numerics.Vector2(Width, Height));
         DialogLook.Fill(root, Color.Black.WithAlpha(0.7f));
         string[] captions = ["HP", "ATK", "SPD"];
         for (var i = 0; i < captions.Length; i++)
