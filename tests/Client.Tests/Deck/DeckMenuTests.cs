@@ -100,6 +100,19 @@ public sealed class DeckMenuTests(LoopbackApiServer server) : DeckTest(server)
     }
 
     [Fact]
+    public void Detail_closes_the_member_menu_and_opens_the_units_detail_with_its_growth_buttons()
+    {
+        View.FormationSquareButton(4);
+        Host.Step();
+
+        Tap(View.CharaMenu!.PrefabScript!.DetailButton!);
+
+        var detail = Assert.IsType<CharaDetailModalController>(VlSceneManager.GetLatestController(VlSceneLayer.Modal, false));
+        Assert.Equal((Gorou, true), (detail.Param!.UnitModel!.NftUnitId, detail.Param.IsUpButtonEnable));
+        Assert.Null(View.CharaMenu);
+    }
+
+    [Fact]
     public void The_member_menu_closes_by_fading_out_and_its_opener_destroys_it()
     {
         View.FormationSquareButton(1);
