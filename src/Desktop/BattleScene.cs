@@ -14,29 +14,40 @@ namespace Quorin.Desktop;
 /// <summary>
 /// The battle scene on an on-device demo room (--scene battle): the shipped master data is opened, the
 /// player fights with the sample computer deck <see cref="PlayerDeck"/> against the demo team made from
-/// <see cref="OpponentDeck"/>, and the battle scene is entered through the scene factory. Standing in for
+/// <see cref="OpponentDeck"/>, and the battle scene is entered through the scene factory. In the
+/// 2-versus-2 demo (--scene battle-2v2) the player and the partner's tag deck face the tag decks
+/// <see cref="OpponentTagDecks"/>, joined before the scene opens as the matching would. Standing in for
 /// the HUD's target overlay, the demo lights the viewer's cells as targetable alone and the opposite ones
 /// as targetable together; a tap on a cell makes it the acting unit's and is written to standard output.
 /// </summary>
 public static class BattleScene
 {
     public const string Name = "battle";
+    public const string TagName = "battle-2v2";
 
     public const int PlayerDeck = 1;
     public const int OpponentDeck = 2;
 
-    public static void Register() => SceneManager.Register(Name, Build);
+    /// <summary>The opposing tag decks of the 2-versus-2 demo.</summary>
+    public static readonly (int First, int Second) OpponentTagDecks = (2, 3);
 
-    private static void Build(Scene scene)
+    public static void Register()
+    {
+        SceneManager.Register(Name, scene => Build(scene, isTag: false));
+        SceneManager.Register(TagName, scene => Build(scene, isTag: true));
+    }
+
+    private static void Build(Scene scene, bool isTag)
     {
         GameEngineScenes.Register();
+        MessageDictionary.Attach();
         var eventSystem = new SceneObject("EventSystem");
         eventSystem.AddComponent<EventSystem>();
         EngineObject.DontDestroyOnLoad(eventSystem);
         GameEngineScenes.CreateCanvas();
-        BattleLogicManager.Services = new BattleConnectionServices { PlayerData = new SampleDeck() };
+        BattleLogicManager.Services = new BattleConnectionServices { PlayerData = new SampleDeck(), GameApi = new DeviceGameApi() };
         var director = new SceneObject("Director");
-        director.AddComponent<Director>();
+        director.AddComponent<Director>().IsTag = isTag;
         EngineObject.DontDestroyOnLoad(director);
     }
 
@@ -45,6 +56,8 @@ public static class BattleScene
     {
         private Locator? _chosen;
         private bool _lit;
+
+        public bool IsTag { get; set; }
 
         protected override void Start() => _ = Enter();
 
@@ -67,7 +80,7 @@ public static class BattleScene
             _chosen = hit;
         }
 
-        private static async Task Enter()
+        private async Task Enter()
         {
             // Nothing awaits the demo's start to hear why it failed.
             try
@@ -76,8 +89,12 @@ public static class BattleScene
                 await MasterDataManager.TryLoad(isForceReload: false);
                 await MasterDataManager.TryLoad(isForceReload: true);
                 var manager = new SceneObject("BattleLogicManager").AddComponent<BattleLogicManager>();
-                manager.BattleType = BattleType.Demo;
-                manager.DemoNpcTeamParameter = manager.CreateArenaCpuTeam(OpponentDeck);
+                if (IsTag) await JoinTagDemo(manager);
+                else
+                {
+                    manager.BattleType = BattleType.Demo;
+                    manager.DemoNpcTeamParameter = manager.CreateArenaCpuTeam(OpponentDeck);
+                }
                 SceneUtil.MoveScene(SceneFactory.Create(SceneKey.Battle)!);
             }
             catch (Exception error)
@@ -85,6 +102,37 @@ public static class BattleScene
                 Console.Error.WriteLine("The battle demo could not start: " + error);
             }
         }
+    }
+
+    /// <summary>Joins the on-device 2-versus-2 demo room of four and readies it, as the matching does before the scene opens.</summary>
+    private static async Task JoinTagDemo(BattleLogicManager manager)
+    {
+        // The on-device host seats the tag players of the developers' 2-versus-2 mode.
+        manager.Use2v2TestMode = true;
+        manager.DebugEnemyParameter = manager.CreateArenaCpuTeam(OpponentDeck);
+        manager.DebugTagPlayerParameter = manager.CreateArenaCpuTeam(PlayerDeck);
+        manager.DebugTagEnemyParameter = manager.CreateArenaCpuTeam(OpponentDeck);
+        manager.LocalServer ??= BattleLogicManager.Services.AttachLocalServer!(manager.SceneObject);
+        var joined = new TaskCompletionSource<bool>();
+        manager.ConnectAsync(manager.MyUserId, "node01", "12345", OpponentTagDecks.First, OpponentTagDecks.Second, 0, 0, joined.SetResult);
+        if (!await joined.Task) throw new InvalidOperationException("The 2-versus-2 demo room could not be joined.");
+        await EngineTask.WaitUntil(() => manager.BattleLogic!.PlayerNum == manager.BattleLogic.MaxRoomPlayerNum);
+        var ready = new TaskCompletionSource<bool>();
+        manager.Request(new MatchingReadyRequest(), ready.SetResult);
+        if (!await ready.Task) throw new InvalidOperationException("The 2-versus-2 demo room did not get ready.");
+        await EngineTask.WaitUntil(() => manager.BattleLogic!.IsBattleMatchingEnd);
+    }
+
+    /// <summary>The demo's game API: the start and end reports of its computer battles are taken on the device, and it has no ghost decks.</summary>
+    public sealed class DeviceGameApi : IBattleGameApi
+    {
+        public Task<bool> BattleStartAsync(BattleType battleType, int targetId, int trophyRate) => Task.FromResult(true);
+
+        public Task<bool> GetArenaGhostDeckAsync() => Task.FromResult(false);
+
+        public Task<bool> GetFightingRoadGhostDeckAsync(int fightingRoadId) => Task.FromResult(false);
+
+        public Task<bool> BattleEndAsync(OfflineBattleEnd report) => Task.FromResult(true);
     }
 
     /// <summary>The player's side of the demo: a sample computer deck, no arena standing, guild or championship.</summary>
