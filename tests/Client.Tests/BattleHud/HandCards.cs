@@ -54,10 +54,14 @@ internal sealed class HandCards : IDisposable
                 Row<SkillCardEffMaster>(2, ("BindSkillCardId", Plain), ("EffectType", EffectType.Damage)),
             },
             new[] { Row<UnitMaster>(1101, ("UnitClass", UnitClass.Guardian)) },
-            new[] { Row<SummonUnitMaster>(SummonUnit, ("ActiveSkillIId", Plain)) });
+            new[] { Row<SummonUnitMaster>(SummonUnit, ("ActiveSkillIId", Plain)) },
+            new[] { Row<MessageMaster>(1, ("SearchKey", "CARD_COST_USEALL"), ("TextEn", "ALL")), Row<MessageMaster>(2, ("SearchKey", "BATTLE_COOL_TIME"), ("TextEn", "CT {0}")) });
+        MessageDictionary.CreateMessageTable();
         _room = new BattleLogic(
             BattleLogic.CreateMode.ClientView, BattleType.Arena, BattleSubType.None, 0, false, 0, null, new BattleMasterManager(), new BattleLogicLogger(), false, null, "room", 0, 30, false, 0);
     }
+
+    public Quorin.Engine.Hosting.HeadlessHost Host => _masters.Host;
 
     /// <summary>A character of the Player team with the unique id.</summary>
     public UnitParam Unit(int uniqueId, int unitMasterId = 1101)
@@ -79,7 +83,11 @@ internal sealed class HandCards : IDisposable
 
     public static BattleUnitOrderStatus[] Order(params UnitParam[] units) => [.. units.Select(u => new BattleUnitOrderStatus(u, null))];
 
-    public void Dispose() => _masters.Dispose();
+    public void Dispose()
+    {
+        _masters.Dispose();
+        MessageDictionary.MessageLookup.Clear();
+    }
 }
 
 /// <summary>A scene without unit views, or with the views and reserve icons a test gives.</summary>

@@ -82,6 +82,8 @@ public abstract class BattleSceneTest : ScenesTest
     private void Listen(Scene scene, LoadSceneMode mode)
     {
         if (BattleCore_View.Instance is not { } driver) return;
+        // The HUD would take the events over: these tests hear them themselves.
+        if (BattleManager.Instance?.BattleUI is { } hud) hud.Enabled = false;
         void Note(string entry) => Log.Add(entry);
         driver.OnBattleStarted = () => Note("OnBattleStarted");
         driver.OnUpdateCardInfos = (info, orders) => Note($"OnUpdateCardInfos {orders.Length}");

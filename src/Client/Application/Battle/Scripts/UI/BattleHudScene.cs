@@ -24,7 +24,9 @@ public sealed class BattleHudScene : IBattleHandScene
 
     public Sprite? FindReserveIcon(Packet_UniqueId? casterUniqueId) => Driver?.GetReserveUnitParameter(casterUniqueId)?.PlayerOrderIcon;
 
-    public BattleUnit? CasterView(Packet_UniqueId? casterUniqueId) => Driver?.GetBattleUnit(casterUniqueId);
+    /// <summary>The unit view whose unit has the id; none without one.</summary>
+    public BattleUnit? CasterView(Packet_UniqueId? casterUniqueId) =>
+        casterUniqueId is null ? null : Driver?.BattleUnits.Values.FirstOrDefault(view => view != null && view.UnitParam?.UniqueId?.Match(casterUniqueId) == true);
 
     /// <summary>The icon a unit view shows on its cards; none until the view carries one.</summary>
     public Sprite? UnitIcon(BattleUnit? view) => null;
