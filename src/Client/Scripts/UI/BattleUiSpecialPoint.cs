@@ -115,6 +115,7 @@ public sealed class BattleUiSpecialPoint : Behaviour
         _animator?.SetBool(IsActivation, gains);
         var length = Math.Abs(difference) / (float)SpecialPointLimit * SpecialPointAdditionDuration;
         var token = cancellation?.Token ?? _destroyed.Token;
+        var start = Time.ScaledTimeAsDouble;
         var elapsed = 0f;
         try
         {
@@ -124,7 +125,7 @@ public sealed class BattleUiSpecialPoint : Behaviour
                 SetSpecialPoint((int)(share * target + (1f - share) * from), isPlayGainEffect);
                 await EngineTask.NextFrame(token);
                 if (token.IsCancellationRequested) return;
-                elapsed += Time.DeltaTime;
+                elapsed = (float)(Time.ScaledTimeAsDouble - start);
             }
         }
         catch (OperationCanceledException)
@@ -149,6 +150,7 @@ public sealed class BattleUiSpecialPoint : Behaviour
         glitter.Transform.Position = start;
         var end = _glitterParent.Position;
         var control = _glitterBezierCtrlPoint != null ? _glitterBezierCtrlPoint.Position : end;
+        var started = Time.ScaledTimeAsDouble;
         var elapsed = 0f;
         try
         {
@@ -158,7 +160,7 @@ public sealed class BattleUiSpecialPoint : Behaviour
                 u *= u;
                 glitter.Transform.Position = (1 - u) * (1 - u) * start + 2 * u * (1 - u) * control + u * u * end;
                 await EngineTask.NextFrame(cancellation.Token);
-                elapsed += Time.DeltaTime;
+                elapsed = (float)(Time.ScaledTimeAsDouble - started);
             }
         }
         catch (OperationCanceledException)
