@@ -14,9 +14,10 @@ namespace Quorin.Desktop;
 /// <summary>
 /// The battle scene on an on-device demo room (--scene battle): the shipped master data is opened, the
 /// player fights with the sample computer deck <see cref="PlayerDeck"/> against the demo team made from
-/// <see cref="OpponentDeck"/>, and the battle scene is entered through the scene factory. In the
-/// 2-versus-2 demo (--scene battle-2v2) the player and the partner's tag deck face the tag decks
-/// <see cref="OpponentTagDecks"/>, joined before the scene opens as the matching would. Standing in for
+/// <see cref="OpponentDeck"/>, and the battle scene is entered through the scene factory. The arena demo
+/// (--scene battle-arena) is an arena battle against that computer deck, and the 2-versus-2 demo (--scene
+/// battle-2v2) sets the player and a partner against two tag decks; both rooms are joined and readied on
+/// the device before the scene opens, as the matching does. Standing in for
 /// the HUD's target overlay, the demo lights the viewer's cells as targetable alone and the opposite ones
 /// as targetable together; a tap on a cell makes it the acting unit's and is written to standard output.
 /// </summary>
@@ -24,6 +25,7 @@ public static class BattleScene
 {
     public const string Name = "battle";
     public const string TagName = "battle-2v2";
+    public const string ArenaName = "battle-arena";
 
     public const int PlayerDeck = 1;
     public const int OpponentDeck = 2;
@@ -31,13 +33,23 @@ public static class BattleScene
     /// <summary>The opposing tag decks of the 2-versus-2 demo.</summary>
     public static readonly (int First, int Second) OpponentTagDecks = (2, 3);
 
-    public static void Register()
+    private const int ComputerDeckServerBattleType = 11;
+
+    private enum Kind
     {
-        SceneManager.Register(Name, scene => Build(scene, isTag: false));
-        SceneManager.Register(TagName, scene => Build(scene, isTag: true));
+        Demo,
+        Arena,
+        Tag,
     }
 
-    private static void Build(Scene scene, bool isTag)
+    public static void Register()
+    {
+        SceneManager.Register(Name, scene => Build(scene, Kind.Demo));
+        SceneManager.Register(ArenaName, scene => Build(scene, Kind.Arena));
+        SceneManager.Register(TagName, scene => Build(scene, Kind.Tag));
+    }
+
+    private static void Build(Scene scene, Kind kind)
     {
         GameEngineScenes.Register();
         MessageDictionary.Attach();
@@ -47,7 +59,7 @@ public static class BattleScene
         GameEngineScenes.CreateCanvas();
         BattleLogicManager.Services = new BattleConnectionServices { PlayerData = new SampleDeck(), GameApi = new DeviceGameApi() };
         var director = new SceneObject("Director");
-        director.AddComponent<Director>().IsTag = isTag;
+        director.AddComponent<Director>().Battle = kind;
         EngineObject.DontDestroyOnLoad(director);
     }
 
@@ -57,7 +69,7 @@ public static class BattleScene
         private Locator? _chosen;
         private bool _lit;
 
-        public bool IsTag { get; set; }
+        public Kind Battle { get; set; }
 
         protected override void Start() => _ = Enter();
 
@@ -89,11 +101,24 @@ public static class BattleScene
                 await MasterDataManager.TryLoad(isForceReload: false);
                 await MasterDataManager.TryLoad(isForceReload: true);
                 var manager = new SceneObject("BattleLogicManager").AddComponent<BattleLogicManager>();
-                if (IsTag) await JoinTagDemo(manager);
-                else
+                switch (Battle)
                 {
-                    manager.BattleType = BattleType.Demo;
-                    manager.DemoNpcTeamParameter = manager.CreateArenaCpuTeam(OpponentDeck);
+                    case Kind.Arena:
+                        manager.BattleType = BattleType.Arena;
+                        await JoinOnDevice(manager, OpponentDeck, 0, ComputerDeckServerBattleType);
+                        break;
+                    case Kind.Tag:
+                        // The on-device host seats the tag players of the developers' 2-versus-2 mode.
+                        manager.Use2v2TestMode = true;
+                        manager.DebugEnemyParameter = manager.CreateArenaCpuTeam(OpponentDeck);
+                        manager.DebugTagPlayerParameter = manager.CreateArenaCpuTeam(PlayerDeck);
+                        manager.DebugTagEnemyParameter = manager.CreateArenaCpuTeam(OpponentDeck);
+                        await JoinOnDevice(manager, OpponentTagDecks.First, OpponentTagDecks.Second, 0);
+                        break;
+                    default:
+                        manager.BattleType = BattleType.Demo;
+                        manager.DemoNpcTeamParameter = manager.CreateArenaCpuTeam(OpponentDeck);
+                        break;
                 }
                 SceneUtil.MoveScene(SceneFactory.Create(SceneKey.Battle)!);
             }
@@ -104,22 +129,17 @@ public static class BattleScene
         }
     }
 
-    /// <summary>Joins the on-device 2-versus-2 demo room of four and readies it, as the matching does before the scene opens.</summary>
-    private static async Task JoinTagDemo(BattleLogicManager manager)
+    /// <summary>Joins an on-device room against the computer decks and readies it once all have joined, as the matching does before the scene opens.</summary>
+    private static async Task JoinOnDevice(BattleLogicManager manager, int enemyDeck, int enemyTagDeck, int serverBattleType)
     {
-        // The on-device host seats the tag players of the developers' 2-versus-2 mode.
-        manager.Use2v2TestMode = true;
-        manager.DebugEnemyParameter = manager.CreateArenaCpuTeam(OpponentDeck);
-        manager.DebugTagPlayerParameter = manager.CreateArenaCpuTeam(PlayerDeck);
-        manager.DebugTagEnemyParameter = manager.CreateArenaCpuTeam(OpponentDeck);
         manager.LocalServer ??= BattleLogicManager.Services.AttachLocalServer!(manager.SceneObject);
         var joined = new TaskCompletionSource<bool>();
-        manager.ConnectAsync(manager.MyUserId, "node01", "12345", OpponentTagDecks.First, OpponentTagDecks.Second, 0, 0, joined.SetResult);
-        if (!await joined.Task) throw new InvalidOperationException("The 2-versus-2 demo room could not be joined.");
+        manager.ConnectAsync(manager.MyUserId, "node01", "12345", enemyDeck, enemyTagDeck, 0, serverBattleType, joined.SetResult);
+        if (!await joined.Task) throw new InvalidOperationException("The demo room could not be joined.");
         await EngineTask.WaitUntil(() => manager.BattleLogic!.PlayerNum == manager.BattleLogic.MaxRoomPlayerNum);
         var ready = new TaskCompletionSource<bool>();
         manager.Request(new MatchingReadyRequest(), ready.SetResult);
-        if (!await ready.Task) throw new InvalidOperationException("The 2-versus-2 demo room did not get ready.");
+        if (!await ready.Task) throw new InvalidOperationException("The demo room did not get ready.");
         await EngineTask.WaitUntil(() => manager.BattleLogic!.IsBattleMatchingEnd);
     }
 
