@@ -70,6 +70,17 @@ public sealed class BattleHudWindowTests : IDisposable
         var mana = UIGeometry.ScreenRect(hud._mana.SceneObject.RectTransform!);
         var lit = mana with { Width = mana.Width * driver.CurrentMana / 12f - 4f };
         Assert.True(PixelChecks.Share(image, lit, FooterBand, 60) < 0.2, "the mana gauge is not filled");
+
+        // The special button opens the list of the deck's special cards.
+        Assert.True(hud.IsOperable);
+        Tap(window, host, UIGeometry.ScreenRect(hud._specialPoint.SceneObject.RectTransform!).Center);
+        var list = Shoot(window, host, "arena-specials.png");
+        Assert.True(hud._specialHand!.IsOpen, "the special cards did not open");
+        var slots = hud._specialHand._specialSkillSelect!.SpecialCardSelections.Where(s => s.Card!.SceneObject.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(slots);
+        Assert.All(slots, slot => Assert.EndsWith("00", slot.Card!.Cost!.text, StringComparison.Ordinal));
+        var panel = UIGeometry.ScreenRect(hud._specialHand._specialSkillSelect.SpecialCardSelections[0].SkillName!.SceneObject.Transform.Parent!.SceneObject.RectTransform!);
+        Assert.True(PixelChecks.Share(list, panel, Color.FromBytes(16, 14, 31), 20) > 0.4, "the first special card's panel does not show");
         host.Quit();
     }
 
@@ -102,6 +113,15 @@ public sealed class BattleHudWindowTests : IDisposable
         Assert.True(Dealt(), "the first turn's hand was not dealt");
         for (var i = 0; i < 60; i++) host.RunFrame();
         return host;
+    }
+
+    private static void Tap(ScriptedWindow window, EngineHost host, System.Numerics.Vector2 screen)
+    {
+        window.Pointer = screen;
+        window.Pressed = true;
+        host.RunFrame();
+        window.Pressed = false;
+        for (var i = 0; i < 5; i++) host.RunFrame();
     }
 
     private static bool Dealt() => BattleManager.Instance?.BattleUI?._hand?._skillCards?.CardDic.Count > 0;

@@ -336,7 +336,7 @@ public static class BattleHudTemplate
             DisabledButton = Action("DisabledButton", "BATTLE_HUD_DISABLED", DialogLook.Negative),
             DisabledCover = cover,
         };
-        parts.GaugeShortageButton.GetComponentInChildren<Label>()!.FontSize = 16f;
+        foreach (var button in new[] { parts.SetButton, parts.RemoveButton, parts.GaugeShortageButton, parts.DisabledButton }) button.GetComponentInChildren<Label>()!.FontSize = 16f;
         foreach (var hidden in new[] { selection, cover, parts.SetButton.SceneObject, parts.RemoveButton.SceneObject, parts.GaugeShortageButton.SceneObject, parts.DisabledButton.SceneObject }) hidden.SetActive(false);
         return parts;
     }
