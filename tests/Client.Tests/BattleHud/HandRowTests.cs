@@ -119,6 +119,42 @@ public sealed class HandRowTests : IDisposable
         Assert.Equal(shown, string.Join(" ", _scope.Hand._playerActivationCards.Select(c => c.SceneObject.ActiveSelf ? c.Cost!.text : "-")));
     }
 
+    [Fact]
+    public void TheStripOpensOnItsSideAndItsCloseEndsWhenTheSidesHideStateHasPlayed()
+    {
+        _scope.View(_a);
+        var cards = new List<BattleCardStatus> { new(Card(_a, Plain), null, null, null, 0, false, DisplayFlag.None) { Status = ActivationStatus.Activating } };
+        var layer = _scope.Hand._animator!.Layers[0];
+
+        _scope.Hand.SetActivationCards(cards, isPlayer: false);
+        _scope.Hand.PlayShowActivationAnimation(cards, isPlayer: false);
+        _scope.Host.StepSeconds(0.5);
+        Assert.Equal("ShowEnemyActivation", layer.CurrentStateName);
+
+        var close = _scope.Hand.PlayHideActivationAnimation();
+        _scope.Host.Step();
+        Assert.False(close.IsCompleted);
+        _scope.Host.StepSeconds(0.4);
+        Assert.True(close.IsCompletedSuccessfully);
+        Assert.Equal(BattleUiHand.HideEnemyActivation, layer.CurrentStateName);
+    }
+
+    [Fact]
+    public void TheFooterRisesOnItsInitAndShowAndDropsOnTheAllHide()
+    {
+        var footer = _scope.Ui._footer!;
+        var rect = footer.SceneObject.RectTransform!;
+        var hidden = rect.AnchoredPosition.Y;
+
+        _scope.ShowFooter();
+        var shown = rect.AnchoredPosition.Y;
+        footer.PlayAllHideFooterAnimation();
+        _scope.Host.StepSeconds(0.5);
+
+        Assert.True(shown > 0f && hidden < 0f, $"the footer stood at {hidden} and rose to {shown}");
+        Assert.True(rect.AnchoredPosition.Y < hidden, $"the footer dropped only to {rect.AnchoredPosition.Y}");
+    }
+
     private void Deal(params CardInfo[] cards)
     {
         _hand.SetHand(cards, null, null);
