@@ -45,10 +45,7 @@ public sealed class BattleHudWindowTests : IDisposable
         var driver = BattleCore_View.Instance!;
         var logic = BattleLogicManager.Ins!.BattleLogic!;
         var me = logic.GetPlayerData(BattleLogicManager.Ins.MyUserId)!;
-        // Every deck of the room copy holds the whole packet: the player's cards are those its units cast.
-        var dealt = logic.Parameters!.Decks[0].Hands
-            .Where(c => driver.LogicFacade!.FindUnitFromUniqueId(new Velloran.Quorin.Api.BattleStreaming.Shared.Packet_UniqueId { UniqueId = c.CasterUniqueId.UniqueId }, false)?.CurrentTeam == me.Team)
-            .ToList();
+        var dealt = logic.Parameters!.Decks[0].Hands.Where(c => Caster(c)?.CurrentTeam == me.Team).ToList();
         var cards = hud._hand!._skillCards!._cards;
         var shown = cards.Where(c => c.SceneObject.ActiveInHierarchy).ToList();
         var image = Shoot(window, host, "arena.png");
@@ -92,6 +89,12 @@ public sealed class BattleHudWindowTests : IDisposable
 
         var hud = BattleManager.Instance!.BattleUI!;
         var image = Shoot(window, host, "tag.png");
+        var me = BattleLogicManager.Ins!.BattleLogic!.GetPlayerData(BattleLogicManager.Ins.MyUserId)!;
+        var casters = Casters();
+
+        // Of the team's cards the hand holds the local player's, not the partner's.
+        Assert.Contains((me.Team, !me.IsSecondPlayerIn2v2), casters);
+        Assert.Equal(casters.Count(c => c == (me.Team, me.IsSecondPlayerIn2v2)), hud._hand!._skillCards!._cards.Count(c => c.SceneObject.ActiveInHierarchy));
 
         Assert.Equal((false, true), (hud._normalBattleUILayout.Parent!.ActiveInHierarchy, hud._tagBattleUILayout.Parent!.ActiveInHierarchy));
         Assert.True(hud._stampButton!.SceneObject.ActiveInHierarchy);
@@ -123,6 +126,13 @@ public sealed class BattleHudWindowTests : IDisposable
         window.Pressed = false;
         for (var i = 0; i < 5; i++) host.RunFrame();
     }
+
+    /// <summary>The team and seat of the caster of every card of the turn (every deck of the room copy holds the whole packet).</summary>
+    private static List<(Velloran.Quorin.Logic.BattleLogicDefine.eTeam Team, bool IsSecond)> Casters() =>
+        [.. BattleLogicManager.Ins!.BattleLogic!.Parameters!.Decks[0].Hands.Select(Caster).OfType<Velloran.Quorin.Logic.UnitParam>().Select(u => (u.CurrentTeam, u.IsSecondPlayerIn2v2))];
+
+    private static Velloran.Quorin.Logic.UnitParam? Caster(Velloran.Quorin.Logic.BattleLogicDeckCard card) =>
+        BattleCore_View.Instance!.LogicFacade!.FindUnitFromUniqueId(new Velloran.Quorin.Api.BattleStreaming.Shared.Packet_UniqueId { UniqueId = card.CasterUniqueId.UniqueId }, false);
 
     private static bool Dealt() => BattleManager.Instance?.BattleUI?._hand?._skillCards?.CardDic.Count > 0;
 
