@@ -44,6 +44,10 @@ internal sealed partial class BattleHubService(BattleRooms rooms, IBattlePlayers
         {
             // The room ended the call, or the player closed it.
         }
+        catch (IOException)
+        {
+            // The player's side reset the call.
+        }
         finally
         {
             session.Room?.Leave(session);
@@ -88,6 +92,11 @@ internal sealed partial class BattleHubService(BattleRooms rooms, IBattlePlayers
         {
             answer = BattleHubFrames.Error(call.CallId, (int)StatusCode.InvalidArgument, "The call's body does not decode: " + garbled.Message);
         }
+        catch (Exception error) when (error is not OperationCanceledException)
+        {
+            LogFailedCall(log, error, call.MethodId, session.UserId);
+            answer = BattleHubFrames.Error(call.CallId, (int)StatusCode.Internal, "The battle server could not handle the call.");
+        }
         if (call.CallId != 0 && answer is not null) session.Queue(answer);
     }
 
@@ -126,6 +135,9 @@ internal sealed partial class BattleHubService(BattleRooms rooms, IBattlePlayers
     }
 
     private static byte[] Answer<T>(BattleHubCall call, T value) => BattleHubFrames.Answer(call.CallId, call.MethodId, BattleHubFrames.Encode(value));
+
+    [LoggerMessage(Level = LogLevel.Error, Message = "The battle hub call {MethodId} of player {UserId} failed.")]
+    private static partial void LogFailedCall(ILogger logger, Exception error, int methodId, long userId);
 
     [LoggerMessage(Level = LogLevel.Information, Message = "The battle hub refused the join of player {UserId} to room {RoomId}.")]
     private static partial void LogRefusedJoin(ILogger logger, long userId, string? roomId);
