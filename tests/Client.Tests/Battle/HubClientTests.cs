@@ -35,11 +35,18 @@ public sealed class HubClientTests : IClassFixture<LoopbackHubServer>, IClassFix
 
     public void Dispose()
     {
+        // The hub's last answers come back in real time: the connection is closed and its end seen
+        // before the engine goes, so that no answer of this test reaches the next one.
+        var left = false;
+        _scope.Do(() => _scope.Manager.Leave(() => left = true));
+        _scope.RunUntil(() => left);
+        _scope.Host.StepFrames(10);
         _scope.Dispose();
         ApiSettings.m_LoginServerNwSettings = _savedLogin;
         ApiSettings.CallDeadline = TimeSpan.FromSeconds(30);
         SystemSettings.ApiRetryWait = _savedRetryWait;
         SystemSettings.SystemBattleReconnectActive = _savedReconnect;
+        Assert.False(VlPkg.UISystem.VlSceneManager.Exists || VlPkg.DataManager.VlDataManager.Exists, "A manager outlived the engine.");
     }
 
     private HubCall[] Calls => [.. _hub.Calls];
@@ -126,6 +133,12 @@ public sealed class HubClientTests : IClassFixture<LoopbackHubServer>, IClassFix
         Assert.Equal(3, _login.Requests.Count);
         Assert.StartsWith("dialog retry: NETWORK_ERROR_TITLE", Assert.Single(Dialogs), StringComparison.Ordinal);
         Assert.Empty(reports);
+
+        _hub.OnCall = static call => call.AnswerJoins();
+        _scope.Dialogs.Close();
+        _scope.RunUntil(() => reports.Count > 0);
+        Assert.Equal([true], reports);
+        Assert.Equal("Bearer fresh-token", Calls[^1].Header("auth-token"));
     }
 
     [Fact]
@@ -211,11 +224,15 @@ public sealed class HubClientTests : IClassFixture<LoopbackHubServer>, IClassFix
             }
         };
 
-        _scope.Connect();
+        var reports = _scope.Connect();
         _scope.RunUntil(() => Dialogs.Length > 0);
 
         Assert.Contains(CrashReportFile.Texts("log"), l => l.Contains("GrpcBattleAPIFail errCode:DeadlineExceeded", StringComparison.Ordinal));
         Assert.StartsWith("dialog retry: NETWORK_ERROR_TITLE", Assert.Single(Dialogs), StringComparison.Ordinal);
+        _hub.OnCall = static call => call.AnswerJoins();
+        _scope.Dialogs.Close();
+        _scope.RunUntil(() => reports.Count > 0);
+        Assert.Equal([true], reports);
     }
 
     [Fact]

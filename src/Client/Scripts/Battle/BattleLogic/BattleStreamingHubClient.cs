@@ -34,6 +34,7 @@ public sealed partial class BattleStreamingHubClient : IBattleStreamingHubClient
     private int _reconnectCount;
     private readonly int _reconnectDialogCount;
     private bool _isReconnectDialog;
+    private bool _isLeft;
 
     public BattleStreamingHubClient()
     {
@@ -112,8 +113,8 @@ public sealed partial class BattleStreamingHubClient : IBattleStreamingHubClient
                     await attempt.Decided();
                 }
             }
-            if (Client is not null) await Disconnect();
-            if (!attempt.Retry) return false;
+            if (Client is not null) await CloseConnection();
+            if (!attempt.Retry || _isLeft) return false;
         }
     }
 
@@ -128,8 +129,15 @@ public sealed partial class BattleStreamingHubClient : IBattleStreamingHubClient
         return sent;
     }
 
+    /// <summary>Closes the current connection for good: the manager leaves, and a send or rejoin still under way gives up.</summary>
+    public Task Disconnect()
+    {
+        _isLeft = true;
+        return CloseConnection();
+    }
+
     /// <summary>Closes the current connection; one disconnect at a time.</summary>
-    public async Task Disconnect()
+    private async Task CloseConnection()
     {
         await EngineTask.WaitUntil(() => !IsDisconnecting);
         IsDisconnecting = true;
@@ -178,7 +186,7 @@ public sealed partial class BattleStreamingHubClient : IBattleStreamingHubClient
             }
             catch (Exception error)
             {
-                if (IsDisconnecting) return false;
+                if (IsDisconnecting || _isLeft) return false;
                 var failure = SendFailure(error);
                 SendErrorReport(failure);
                 _reconnectCount++;
@@ -194,9 +202,9 @@ public sealed partial class BattleStreamingHubClient : IBattleStreamingHubClient
                 var attempt = new Attempt();
                 UIErrorModal.ShowError(UIErrorModal.APIType.GrpcBattleAPI, Status(failure), failure.Status.Detail, null, attempt.SetRetry, attempt.SetEnd, _isReconnectDialog);
                 await attempt.Decided();
-                if (attempt.End)
+                if (attempt.End || _isLeft)
                 {
-                    if (Client is not null) await Disconnect();
+                    if (Client is not null) await CloseConnection();
                     return false;
                 }
                 if (!reconnect) continue;
@@ -204,7 +212,7 @@ public sealed partial class BattleStreamingHubClient : IBattleStreamingHubClient
                 _reconnectCount = 0;
                 _isReconnectDialog = false;
                 UIUtil.CloseLoadingOverlay();
-                if (Client is not null) await Disconnect();
+                if (Client is not null) await CloseConnection();
                 return false;
             }
         }
@@ -213,7 +221,7 @@ public sealed partial class BattleStreamingHubClient : IBattleStreamingHubClient
     /// <summary>Joins the room again on a new connection and applies the responses missed meanwhile, in order.</summary>
     internal async Task<bool> RejoinAsync(string roomId)
     {
-        await Disconnect();
+        await CloseConnection();
         IsDisconnecting = false;
         var token = new TokenRetries();
         while (true)
@@ -255,8 +263,8 @@ public sealed partial class BattleStreamingHubClient : IBattleStreamingHubClient
                 if (ShowJoinError(report, attempt, _isReconnectDialog)) UIUtil.CloseLoadingOverlay();
                 await attempt.Decided();
             }
-            if (Client is not null) await Disconnect();
-            if (!attempt.Retry) return false;
+            if (Client is not null) await CloseConnection();
+            if (!attempt.Retry || _isLeft) return false;
         }
     }
 
