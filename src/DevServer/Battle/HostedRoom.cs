@@ -211,13 +211,15 @@ internal sealed class HostedRoom
     }
 
     /// <summary>
-    /// Heartbeat and error answers are not logged, yet the room numbers them with the next id; a member
-    /// whose last applied answer was one would rejoin past the next logged answer. They go out with the
-    /// id of the last logged answer instead.
+    /// A member rejoins with the id of the last answer it applied. The answers the room does not log
+    /// (heartbeats, errors, the battle end its step emits) carry the next id or none; a member whose
+    /// last answer was one would rejoin past the next logged answer, or from the start. They go out
+    /// with the id of the last logged answer instead.
     /// </summary>
     private IBattleResponce Numbered(IBattleResponce answer)
     {
-        if (answer is HeartbeatResponce or BattleErrorResponce) answer.ResponceID = _room.ResponceId;
+        var log = _room.Responces;
+        if (log.Count == 0 || !ReferenceEquals(log[^1], answer)) answer.ResponceID = _room.ResponceId;
         return answer;
     }
 
