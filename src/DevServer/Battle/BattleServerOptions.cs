@@ -1,4 +1,4 @@
-using Velloran.Quorin.MasterData;
+using Velloran.Quorin.Api.BattleStreaming.Shared;
 
 namespace Quorin.DevServer.Battle;
 
@@ -8,8 +8,8 @@ public sealed class BattleServerOptions
     /// <summary>The node id the matchmaking answers name and the "battle-node" header of every hub call must carry.</summary>
     public string NodeId { get; init; } = "devnode1";
 
-    /// <summary>The master data the rooms' battle rules read.</summary>
-    public required MemoryDatabase Master { get; init; }
+    /// <summary>The master data the rooms' battle rules read (<see cref="MasterBattleLookups"/> over the server's master database); shared by every room.</summary>
+    public required IBattleMasterManager Master { get; init; }
 
     /// <summary>A member that loses its connection may come back (else leaving is giving up).</summary>
     public bool ReconnectActive { get; init; } = true;

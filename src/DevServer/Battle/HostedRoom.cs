@@ -34,7 +34,7 @@ internal sealed class HostedRoom
         _lastPresence = _time.GetUtcNow();
         var seed = Random.Shared.Next(1, int.MaxValue);
         _room = new BattleLogic(
-            BattleLogic.CreateMode.Server, battleType, BattleSubType.None, 0, false, 0, null, new MasterBattleLookups(options.Master), logger,
+            BattleLogic.CreateMode.Server, battleType, BattleSubType.None, 0, false, 0, null, options.Master, logger,
             false, null, roomId, 0, StartApiDelaySteps, options.ReconnectActive, seed);
         _room.SetNodeId(nodeId);
         _logger = logger;

@@ -8,8 +8,9 @@ namespace Quorin.DevServer.Battle;
 /// The battle rules' view of the server's master database. Every lookup answers as the client's own
 /// master lookups do (the same nearest-key and group rules), since the rooms of both sides must
 /// compute the same battle; misses give null or an empty sequence, without the client's reports.
+/// Stateless: one serves every room.
 /// </summary>
-internal sealed class MasterBattleLookups(MemoryDatabase db) : IBattleMasterManager
+public sealed class MasterBattleLookups(MemoryDatabase db) : IBattleMasterManager
 {
     public IUnitMaster? GetUnitMaster(int unitMasterId) => db.UnitMasterTable.TryFindByUnitId(unitMasterId, out var row) ? row : null;
 

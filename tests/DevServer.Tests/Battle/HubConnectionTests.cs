@@ -11,7 +11,7 @@ public sealed class HubConnectionTests : IAsyncLifetime
     private BattleTestHost _host = null!;
 
     public async Task InitializeAsync() => _host = await BattleTestHost.StartAsync(
-        new BattleServerOptions { Master = TestMaster.Database(), AbandonAfter = TimeSpan.FromMilliseconds(300) }, _players);
+        new BattleServerOptions { Master = new MasterBattleLookups(TestMaster.Database()), AbandonAfter = TimeSpan.FromMilliseconds(300) }, _players);
 
     public async Task DisposeAsync() => await _host.DisposeAsync();
 

@@ -11,10 +11,10 @@ public sealed class ServerBattleTests : IAsyncLifetime
 {
     private const int TimeoutSeconds = 120;
 
-    private readonly Players _players = new();
+    private readonly TestPlayers _players = new(BattleContentTables.Team);
     private BattleTestHost _server = null!;
 
-    public async Task InitializeAsync() => _server = await BattleTestHost.StartAsync(new BattleServerOptions { Master = Master() }, _players);
+    public async Task InitializeAsync() => _server = await BattleTestHost.StartAsync(new BattleServerOptions { Master = new MasterBattleLookups(Master()) }, _players);
 
     public async Task DisposeAsync() => await _server.DisposeAsync();
 
@@ -84,23 +84,4 @@ public sealed class ServerBattleTests : IAsyncLifetime
         var table = MemoryDatabase.GetMetaDatabase().GetTableInfos().Single(info => info.RecordType == recordType);
         return KeyValuePair.Create(table.DbName, Quorin.Client.Tests.MasterData.MasterRows.Body(recordType, rows.Cast<object>()));
     })));
-
-    /// <summary>Players by token ("token" and the user id), each with the sample team as deck 1.</summary>
-    private sealed class Players : IBattlePlayers
-    {
-        private readonly System.Collections.Concurrent.ConcurrentDictionary<string, long> _tokens = new();
-
-        public string Add(long userId)
-        {
-            var token = "token" + userId;
-            _tokens[token] = userId;
-            return token;
-        }
-
-        public ValueTask<BattleCaller?> IdentifyAsync(string token, string? deviceId, CancellationToken cancellation) =>
-            ValueTask.FromResult(_tokens.TryGetValue(token, out var user) ? new BattleCaller(user, false) : null);
-
-        public ValueTask<BattleEntry?> EntryAsync(long userId, int deckId, CancellationToken cancellation) =>
-            ValueTask.FromResult<BattleEntry?>(new BattleEntry(new UserProfile { UserId = userId, UserName = "player" + userId, UserRank = 1 }, BattleContentTables.Team()));
-    }
 }
