@@ -86,15 +86,16 @@ public sealed class PresentBoxListModel
 
     /// <summary>
     /// Applies a gift box answer. The waiting and history lists come only from a gift box request of
-    /// its own; the home request's part updates the counts and the received list alone.
+    /// its own, and each only when asked, so a missing one keeps what is held; the home request's
+    /// part updates the counts and the received list alone.
     /// </summary>
     public void UpdateData(PrizeRecieveResponse? response, bool isHomeRequest)
     {
         if (response is null) return;
         if (!isHomeRequest)
         {
-            Refill(PrizeList, response.PrizeList);
-            Refill(HistoryList, response.HistoryList);
+            if (response.PrizeList is { } waiting) Refill(PrizeList, waiting);
+            if (response.HistoryList is { } history) Refill(HistoryList, history);
         }
         Count = response.Count;
         ReceiveCount = response.ReceiveCount;

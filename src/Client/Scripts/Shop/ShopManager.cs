@@ -60,8 +60,7 @@ public sealed partial class ShopManager : AbstractVlSingleton<ShopManager>
             var now = VlUtil.UtcNowDateTime;
             NextUpdateTime = new DateTime(now.Year, now.Month, now.Day, now.Hour, 0, 0, DateTimeKind.Utc).AddHours(1);
         }
-        if (response.ShopRewardList is { } rewards) PrizeRewardList.UpdateData(rewards);
-        GachaEffectData = response.GachaEffect;
+        UpdateRewardList(response.ShopRewardList, response.GachaEffect);
         _shopDairyShopCountModel = [.. (response.DairyShopCount ?? []).Select(count => new DairyShopCountModel(count))];
         DairyRerollCostData = response.DairyRerollCost;
     }

@@ -21,6 +21,20 @@ public partial class SkillCardIconViewController
 
         /// <summary>Whether the level and its shadow show.</summary>
         public bool IsShowLevel { get; set; } = true;
+
+        /// <summary>The cell does not react to taps.</summary>
+        public bool IsButtonOff { get; set; }
+
+        /// <summary>The detail modal offers the level-up.</summary>
+        public bool IsShowDetailLevelUpButton { get; set; }
+
+        /// <summary>Handed to the detail modal, called after a level-up there.</summary>
+        public Action? SkillButtonLevelUpCallBack { get; set; }
+
+        /// <summary>Called with the cell index on a tap.</summary>
+        public Action<int>? SkillButtonCallback { get; set; }
+
+        public ChampionshipDeckType ChampionshipDeckType { get; set; }
     }
 
     public static void UpdateView(SkillCardIconViewComponent? view, SkillCardModel? model, bool showLevel) =>

@@ -69,12 +69,12 @@ public sealed partial class ApiSettings : IVlApiSetting
     /// <summary>The reaction to failed calls as the game installs it.</summary>
     public static IApiErrorPolicy ErrorPolicy { get; set; } = new CompleteAtOncePolicy();
 
-    /// <summary>The settings of the data registry; made and registered when none is there.</summary>
+    /// <summary>The settings of the data registry; made with the game's answer handlers and registered when none is there.</summary>
     public static ApiSettings GetApiSettings()
     {
         var settings = VlDataManager.GetData<ApiSettings?>(VlApiDataKey.Setting, null);
         if (settings is not null) return settings;
-        settings = new ApiSettings();
+        settings = new ApiSettings(GameResponseHandlers.Create());
         VlDataManager.SetData(VlApiDataKey.Setting, settings);
         return settings;
     }

@@ -34,6 +34,9 @@ public sealed class RecordingDialogs(List<string> trace) : IErrorDialogs
 
     public void ShowDeleteUserDataModal(string title, string message, Action onClose) => Open("delete user data", title, message, onClose);
 
+    public void ShowQuestion(NoOverlayModalController.Parameter question, Action onComp) =>
+        Open($"question [{question.LeftBtnText} | {question.RightBtnText}]", question.TitleKey, question.MessageKey + question.Message, onComp);
+
     private void Open(string kind, string title, string message, Action onClose)
     {
         trace.Add($"dialog {kind}: {title} / {message}");

@@ -1,4 +1,5 @@
 using Quorin.Engine;
+using Velloran.Quorin.Connects;
 
 namespace Velloran.Quorin.Api.BattleStreaming;
 
@@ -17,7 +18,8 @@ public sealed class BattleConnectionServices
     /// <summary>Attaches the on-device host to the manager's object; the game's own host by default.</summary>
     public Func<SceneObject, IBattleStreamingLocalServer>? AttachLocalServer { get; init; } = static owner => owner.AddComponent<BattleStreamingLocalServer>();
 
-    public IBattleGameApi? GameApi { get; init; }
+    /// <summary>The game API calls of on-device battles; the game's own request components by default.</summary>
+    public IBattleGameApi? GameApi { get; init; } = new BattleGameApi();
 
-    public IBattlePlayerData PlayerData { get; init; } = new BattlePlayerDataWithoutTeams();
+    public IBattlePlayerData PlayerData { get; init; } = new BattlePlayerDataFromStore();
 }

@@ -133,6 +133,7 @@ public sealed partial class BattleLogicManager : Behaviour
             Destroy(older.SceneObject);
         }
         _ins = this;
+        TeamListModel.StartingBattle = new BattlePlayerDataFromStore.StartingBattle();
         DontDestroyOnLoad(SceneObject);
         _disableArenaCPU = LocalDataManager.HasKey(LocalDataManager.DATA_KEY.DISABLE_ARENA_CPU2)
             && LocalDataManager.GetDataInt(LocalDataManager.DATA_KEY.DISABLE_ARENA_CPU2) != 0;

@@ -45,4 +45,7 @@ public interface IErrorDialogs
 
     /// <summary>Tells the player the local data was deleted; the policy quits the application after <paramref name="onClose"/>.</summary>
     void ShowDeleteUserDataModal(string title, string message, Action onClose);
+
+    /// <summary>Opens the two-button question without the dimming overlay; <paramref name="onComp"/> runs when it closes.</summary>
+    void ShowQuestion(NoOverlayModalController.Parameter question, Action onComp);
 }

@@ -77,6 +77,12 @@ public sealed class MessageModalErrorDialogs : IErrorDialogs
         VlSceneManager.OpenModal(new MessageModalController(), _ => onClose());
     }
 
+    public void ShowQuestion(NoOverlayModalController.Parameter question, Action onComp)
+    {
+        VlDataManager.SetData(NoOverlayModalController.Key.Init, question);
+        VlSceneManager.OpenModal(new NoOverlayModalController(), _ => onComp());
+    }
+
     /// <summary>The scenes whose screen a reload opens anew; none for any other scene.</summary>
     private static SceneKey? ReloadKey(IVlScene? scene) => scene?.GetType() switch
     {

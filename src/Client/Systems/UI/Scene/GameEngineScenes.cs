@@ -1,3 +1,4 @@
+using Quorin;
 using Quorin.Engine;
 using Quorin.Engine.Scenes;
 using VlPkg.UISystem;
@@ -17,11 +18,11 @@ public static class GameEngineScenes
     public const string Battle = "Battle";
     public const string AssetsDownload = "AssetsDownloadScene";
 
-    /// <summary>Registers the builders; the battle scene's root carries its connector, the others start empty.</summary>
+    /// <summary>Registers the builders; the battle scene is laid out by <see cref="BattleSceneLayout"/>, the others start empty.</summary>
     public static void Register()
     {
         foreach (var name in new[] { Main, Title, Test, AssetsDownload }) SceneManager.Register(name, static _ => { });
-        SceneManager.Register(Battle, static _ => new SceneObject(Battle).AddComponent<BattleSceneConnector>());
+        SceneManager.Register(Battle, static _ => BattleSceneLayout.Build());
     }
 
     /// <summary>Creates the shared scene canvas, kept across scene loads.</summary>

@@ -3,25 +3,16 @@ using VlPkg.Api;
 
 namespace Velloran.Quorin.Api.Main;
 
-/// <summary>Registers the device's push token with the game server.</summary>
-public sealed class DeviceTokenRequestGroup : VlApiRequestGroup<DeviceTokenRequestGroup.Parameter>
+/// <summary>Registers the device's push-notification token.</summary>
+public sealed class DeviceTokenRequestGroup : GameApiRequestGroup<DeviceTokenRequestGroup.Parameter>
 {
-    public static DeviceTokenRequestGroup Request { get; } = new();
+    public static readonly IVlApiRequestGroup Request = new DeviceTokenRequestGroup();
+
+    protected override void AddRequests(IVlApiWorker worker, Parameter param) =>
+        worker.AddRequest(new RegisterDeviceTokenRequest { DeviceToken = param.DeviceToken });
 
     public sealed class Parameter
     {
-        public string? DeviceToken { get; set; }
-    }
-
-    public override int ApiType => (int)ApiSettings.ApiType.Main;
-
-    public override void SetRequest(IVlApiWorker worker, Parameter? param)
-    {
-        if (param is null)
-        {
-            Debug.LogError("DeviceTokenRequestGroup parameter is null");
-            return;
-        }
-        worker.AddRequest(new RegisterDeviceTokenRequest { DeviceToken = param.DeviceToken });
+        public string? DeviceToken;
     }
 }

@@ -1,0 +1,18 @@
+using Velloran.Quorin.Api.Main.Shared;
+
+namespace Velloran.Quorin.Api.Main;
+
+/// <summary>The handler of an answer the client takes nothing from.</summary>
+public abstract class NoEffectResponseHandler<TResponse> : ResponseHandler<TResponse>
+    where TResponse : class
+{
+    protected sealed override void Apply(TResponse response, ApiRequest request)
+    {
+    }
+}
+
+public sealed class AuctionResponseHandler : NoEffectResponseHandler<AuctionResponse>;
+
+public sealed class RegisterDeviceTokenResponseHandler : NoEffectResponseHandler<RegisterDeviceTokenResponse>;
+
+public sealed class AdTreasureChestResponseHandler : NoEffectResponseHandler<AdTreasureChestResponse>;
