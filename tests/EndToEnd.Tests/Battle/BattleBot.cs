@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Text.Json;
-using Quorin.Client.Tests.Battle;
 using Quorin.Engine;
 using Quorin.Engine.Hosting;
 using Systems.Api.Server;
@@ -9,13 +8,14 @@ using Velloran.Quorin.Api;
 using Velloran.Quorin.Api.BattleStreaming;
 using Velloran.Quorin.Api.BattleStreaming.Shared;
 using Velloran.Quorin.Connects;
+using Quorin.Engine.Assets;
 using Velloran.Quorin.MasterData;
 using static Velloran.Quorin.Logic.BattleLogicDefine;
 
 namespace Quorin.EndToEnd.Tests.Battle;
 
-/// <summary>What one game client is to do: whom it plays as, where the servers are, and when to lose its connection.</summary>
-public sealed record BotOrder(string HubUrl, string WebUrl, long UserId, string Token, int BattleType, int Seed, int CutAtTurn, int TimeoutSeconds);
+/// <summary>What one game client is to do: whom it plays as, where the servers and the game's built-in content are, and when to lose its connection.</summary>
+public sealed record BotOrder(string ServerUrl, string ContentFolder, long UserId, string Token, int BattleType, int Seed, int CutAtTurn, int TimeoutSeconds);
 
 /// <summary>How the client's battle went: its result, the turns it saw, the answers its room copy applied in order (heartbeats and errors left out), and whether it rejoined.</summary>
 public sealed record BotReport(string Result, int Turns, string[] Logged, bool Rejoined, string? Failure);
@@ -37,13 +37,17 @@ public static class BattleBot
         host.FailOnErrors = false;
         LocalDataManager.SetString(LocalDataManager.DATA_KEY.TOKEN, order.Token, immediate: true);
         LocalDataManager.SetLong(LocalDataManager.DATA_KEY.USER_ID, order.UserId, immediate: true);
-        MasterMemoryManager.Initialize([]);
-        MasterMemoryManager.Initialize(BattleContentTables.All.Select(Body));
         // Selected before the API settings are first used, which take their endpoints from it.
-        ApiServer.SetServer(new Server(ServerType.Develop, new Endpoints(new Uri(order.HubUrl), new Uri(order.WebUrl))));
-        SystemSettings.UpdateDataString("WebViewUrl", order.WebUrl.TrimEnd('/'));
+        var server = new Uri(order.ServerUrl);
+        ApiServer.SetServer(new Server(ServerType.Develop, new Endpoints(server)));
+        SystemSettings.UpdateDataString("WebViewUrl", server.GetLeftPart(UriPartial.Authority));
         ApiSettings.ClientFilters = static () => [];
         BattleLogicManager.Services = new BattleConnectionServices { PlayerData = new BotPlayerData() };
+        AssetSystem.BuiltInFolder = order.ContentFolder;
+        Task? content = null;
+        host.Engine.Invoke(() => content = LoadContent());
+        host.StepUntil(() => content!.IsCompleted, 100_000);
+        content!.GetAwaiter().GetResult();
         host.Engine.Invoke(ApiSettings.InitializeSettings);
 
         BattleLogicManager manager = null!;
@@ -60,6 +64,7 @@ public static class BattleBot
         }
         var logged = manager.BattleLogic?.Responces.Where(r => r is not (null or HeartbeatResponce or BattleErrorResponce)).Select(r => r!.ResponceID + " " + r.GetType().Name).ToArray() ?? [];
         var failure = player.Failure ?? (player.Result is null ? "no result within " + order.TimeoutSeconds + " s" : null);
+        if (failure is not null && File.Exists(Debug.LogFilePath)) failure += Environment.NewLine + string.Join(Environment.NewLine, File.ReadLines(Debug.LogFilePath).Take(40));
         var left = false;
         host.Engine.Invoke(() => manager.Leave(() => left = true));
         host.StepUntil(() => left, 300);
@@ -67,24 +72,26 @@ public static class BattleBot
         return new BotReport(player.Result ?? "", player.Turns, logged, player.Rejoined, failure);
     }
 
-    private static KeyValuePair<string, byte[]> Body(Array rows)
+    /// <summary>The game's built-in content and its master tables, as the start of the game loads them: the messages first, then every table.</summary>
+    private static async Task LoadContent()
     {
-        var recordType = rows.GetType().GetElementType()!;
-        var table = MemoryDatabase.GetMetaDatabase().GetTableInfos().Single(info => info.RecordType == recordType);
-        return KeyValuePair.Create(table.DbName, Quorin.Client.Tests.MasterData.MasterRows.Body(recordType, rows.Cast<object>()));
+        await GameContent.InstallBuiltInAsync();
+        await MasterMemoryManager.InitializeFromAssetsAsync(true);
+        await MasterMemoryManager.InitializeFromAssetsAsync(true);
     }
 
-    private sealed class Endpoints(Uri hub, Uri web) : Systems.Api.Server.Interface.IServer
+    /// <summary>Every server at the development server's one address.</summary>
+    private sealed class Endpoints(Uri server) : Systems.Api.Server.Interface.IServer
     {
-        public string GetSubDomain() => "Loopback";
+        public string GetSubDomain() => "Develop";
 
         public (ApiSettings.Network GameApi, ApiSettings.Network Login, ApiSettings.Network Battle, ApiSettings.Network Web) GetNetworkSettings() =>
-            (new("", hub.Host, hub.Port, ""), new("http", web.Host, web.Port, ""), new("", hub.Host, hub.Port, ""), new("http", web.Host, web.Port, ""));
+            (new("", server.Host, server.Port, ""), new("http", server.Host, server.Port, ""), new("", server.Host, server.Port, ""), new("http", server.Host, server.Port, ""));
 
         public string GetUrlPrefix() => "loopback";
     }
 
-    /// <summary>The player's one team, the sample content's three units with their cards.</summary>
+    /// <summary>The player data the connection asks for; the server plays the team it holds for the player.</summary>
     private sealed class BotPlayerData : IBattlePlayerData
     {
         public int ArenaClassId => 0;
@@ -97,7 +104,7 @@ public static class BattleBot
 
         public int? SelectedChampionshipBattleStopLimit => null;
 
-        public BattleTeamParameter SelectedTeamParameter() => BattleContentTables.Team();
+        public BattleTeamParameter SelectedTeamParameter() => new() { Formations = [] };
 
         public int? GetChampionshipDeckType(int championshipId) => null;
 
