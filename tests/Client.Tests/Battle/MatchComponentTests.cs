@@ -45,7 +45,7 @@ public sealed class MatchComponentTests : IClassFixture<LoopbackHttpServer>, IDi
         MatchComponent? component = null;
         _scope.Do(() =>
         {
-            component = MatchComponent.Create(new VlMatchAccess(), _matched.Add, () => _failed++);
+            component = MatchComponent.Create(new APiConnectComponent(), _matched.Add, () => _failed++);
             component.Match(type);
         });
         return component!;

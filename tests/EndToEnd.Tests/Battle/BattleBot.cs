@@ -54,7 +54,7 @@ public static class BattleBot
         host.Engine.Invoke(() => manager = new SceneObject("BattleLogicManager").AddComponent<BattleLogicManager>());
         manager.BattleType = (BattleType)order.BattleType;
         var player = new ComputerPlayer(manager, order);
-        host.Engine.Invoke(() => MatchComponent.Create(new VlMatchAccess(), player.Matched, () => player.Fail("the matching failed")).Match(MatchComponent.MatchType.Default));
+        host.Engine.Invoke(() => MatchComponent.Create(new APiConnectComponent(), player.Matched, () => player.Fail("the matching failed")).Match(MatchComponent.MatchType.Default));
 
         var clock = Stopwatch.StartNew();
         while (player.Result is null && player.Failure is null && clock.Elapsed < TimeSpan.FromSeconds(order.TimeoutSeconds))

@@ -42,12 +42,12 @@ public sealed partial class MatchComponent
 
     private Action<MatchData>? _cbSuccessEnd;
     private Action? _cbFailEnd;
-    private IMatchAccess? _apiHandler;
+    private APiConnectComponent? _apiHandler;
     private int _retryCount;
     private State _currentState = State.Tap;
     private MatchType _matchType;
 
-    private MatchComponent(IMatchAccess parentView, Action<MatchData>? cbSuccessEnd, Action? cbFailEnd)
+    private MatchComponent(APiConnectComponent parentView, Action<MatchData>? cbSuccessEnd, Action? cbFailEnd)
     {
         _apiHandler = parentView;
         _cbSuccessEnd = cbSuccessEnd;
@@ -60,7 +60,7 @@ public sealed partial class MatchComponent
     public State CurrentState => _currentState;
 
     /// <summary>A matching through the screen's API access (one call at a time).</summary>
-    public static MatchComponent Create(IMatchAccess parentView, Action<MatchData>? cbSuccessEnd, Action? cbFailEnd) => new(parentView, cbSuccessEnd, cbFailEnd);
+    public static MatchComponent Create(APiConnectComponent parentView, Action<MatchData>? cbSuccessEnd, Action? cbFailEnd) => new(parentView, cbSuccessEnd, cbFailEnd);
 
     /// <summary>Starts a matchmaking request unless one is outstanding or the screen's access is busy.</summary>
     public void Match(MatchType matchType)
