@@ -46,7 +46,7 @@ public static class BattleBot
         AssetSystem.BuiltInFolder = order.ContentFolder;
         Task? content = null;
         host.Engine.Invoke(() => content = LoadContent());
-        host.StepUntil(() => content!.IsCompleted, 100_000);
+        if (!RunUntil(host, () => content!.IsCompleted, TimeSpan.FromSeconds(order.TimeoutSeconds))) return Failed("the content did not load within " + order.TimeoutSeconds + " s");
         content!.GetAwaiter().GetResult();
         host.Engine.Invoke(ApiSettings.InitializeSettings);
 
@@ -56,21 +56,35 @@ public static class BattleBot
         var player = new ComputerPlayer(manager, order);
         host.Engine.Invoke(() => MatchComponent.Create(new APiConnectComponent(), player.Matched, () => player.Fail("the matching failed")).Match(MatchComponent.MatchType.Default));
 
-        var clock = Stopwatch.StartNew();
-        while (player.Result is null && player.Failure is null && clock.Elapsed < TimeSpan.FromSeconds(order.TimeoutSeconds))
-        {
-            host.Step();
-            SpinWait.SpinUntil(() => host.Engine.Context.Pending > 0, 5);
-        }
+        RunUntil(host, () => player.Result is not null || player.Failure is not null, TimeSpan.FromSeconds(order.TimeoutSeconds));
         var logged = manager.BattleLogic?.Responces.Where(r => r is not (null or HeartbeatResponce or BattleErrorResponce)).Select(r => r!.ResponceID + " " + r.GetType().Name).ToArray() ?? [];
         var failure = player.Failure ?? (player.Result is null ? "no result within " + order.TimeoutSeconds + " s" : null);
         if (failure is not null && File.Exists(Debug.LogFilePath)) failure += Environment.NewLine + string.Join(Environment.NewLine, File.ReadLines(Debug.LogFilePath).Take(40));
         var left = false;
         host.Engine.Invoke(() => manager.Leave(() => left = true));
-        host.StepUntil(() => left, 300);
+        RunUntil(host, () => left, TimeSpan.FromSeconds(10));
         ApiSettings.OnAppQuit();
         return new BotReport(player.Result ?? "", player.Turns, logged, player.Rejoined, failure);
     }
+
+    /// <summary>
+    /// Runs frames until the condition holds or the time is up; true when it holds. The frames follow
+    /// the real clock, waiting for work posted to the engine, since what they wait for (files, the
+    /// servers) takes real time however fast the frames go.
+    /// </summary>
+    private static bool RunUntil(HeadlessHost host, Func<bool> condition, TimeSpan timeout)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed >= timeout) return false;
+            host.Step();
+            SpinWait.SpinUntil(() => host.Engine.Context.Pending > 0, 5);
+        }
+        return true;
+    }
+
+    private static BotReport Failed(string failure) => new("", 0, [], false, failure);
 
     /// <summary>The game's built-in content and its master tables, as the start of the game loads them: the messages first, then every table.</summary>
     private static async Task LoadContent()
