@@ -142,7 +142,7 @@ public sealed class HubClientTests : IClassFixture<LoopbackHubServer>, IClassFix
     }
 
     [Fact]
-    public void With_the_server_unreachable_the_retry_dialog_comes_at_the_fourth_failure_and_a_rejoin_then_replays_the_missed_answers_before_the_resend()
+    public void With_the_server_unreachable_the_retry_dialog_comes_at_the_fourth_failure_and_every_fourth_after_and_a_rejoin_then_replays_the_missed_answers_before_the_resend()
     {
         var connected = 0;
         var serverBack = false;
@@ -173,6 +173,12 @@ public sealed class HubClientTests : IClassFixture<LoopbackHubServer>, IClassFix
         Assert.Equal(4, CrashReportFile.Texts("log").Count(l => l.Contains("GrpcBattleAPIFail errCode:Unavailable", StringComparison.Ordinal)));
         Assert.StartsWith("dialog retry: NETWORK_ERROR_TITLE", Assert.Single(Dialogs), StringComparison.Ordinal);
 
+        // The player's retry starts the count again: four more failed rejoins, then the dialog again.
+        _scope.Dialogs.Close();
+        _scope.RunUntil(() => Dialogs.Length > 1);
+        Assert.Equal(8, Calls.Length);
+        Assert.Empty(sent);
+
         Volatile.Write(ref serverBack, true);
         _scope.Dialogs.Close();
         _scope.RunUntil(() => sent.Count > 0);
@@ -181,7 +187,7 @@ public sealed class HubClientTests : IClassFixture<LoopbackHubServer>, IClassFix
         Assert.Equal([5, 6, 7], applied);
         var rejoined = Calls[^1];
         Assert.Equal([BattleHubMethodIds.ReJoinAsync, BattleHubMethodIds.RequestAsync], rejoined.Received.Select(c => c.MethodId));
-        Assert.Single(Dialogs);
+        Assert.Equal(2, Dialogs.Length);
     }
 
     [Fact]
