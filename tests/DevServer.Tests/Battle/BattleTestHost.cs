@@ -1,4 +1,5 @@
 using System.Net;
+using System.Runtime.CompilerServices;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
@@ -28,6 +29,10 @@ internal sealed class BattleTestHost : IAsyncDisposable
     public Uri WebAddress { get; }
 
     public int RoomCount => BattleServer.RoomCount(_app.Services);
+
+    /// <summary>Weak references to the rooms the server holds now, to see them collected once forgotten.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    public WeakReference[] WatchRooms() => [.. _app.Services.GetRequiredService<BattleRooms>().All.Select(room => new WeakReference(room))];
 
     public static async Task<BattleTestHost> StartAsync(BattleServerOptions options, IBattlePlayers players)
     {

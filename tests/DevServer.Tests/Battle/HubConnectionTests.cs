@@ -114,7 +114,7 @@ public sealed class HubConnectionTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task A_room_ends_and_is_forgotten_once_all_its_members_are_gone()
+    public async Task A_room_ends_and_is_forgotten_and_collected_once_all_its_members_are_gone()
     {
         var (first, second) = (_players.Add(51), _players.Add(52));
         var room = await Matchmaking.Match(_host.WebAddress, first);
@@ -124,11 +124,16 @@ public sealed class HubConnectionTests : IAsyncLifetime
         await a.Join(room);
         await b.Join(room);
         Assert.Equal(1, _host.RoomCount);
+        var held = Assert.Single(_host.WatchRooms());
         await a.DisposeAsync();
         await Task.Delay(500);
         Assert.Equal(1, _host.RoomCount);
         await b.DisposeAsync();
         await HubWire.Until(() => _host.RoomCount == 0 ? "gone" : null);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(held.IsAlive, "The forgotten room is still held.");
         await using var late = new HubWire(_host.HubAddress, first);
         Assert.Null(await late.Rejoin(room, 0));
     }
