@@ -97,8 +97,8 @@ public sealed class BattleHubBenchmark : IBenchmark
             await a.DisposeAsync();
             await b.DisposeAsync();
         }
-        output.WriteLine($"selection round trip on loopback: median {Median(selections):F3} ms, 95th percentile {Percentile(selections, 0.95):F3} ms over {selections.Count}");
-        output.WriteLine($"heartbeat round trip on the same call: median {Median(heartbeats):F3} ms (selection / heartbeat {Median(selections) / Median(heartbeats):F2})");
+        output.WriteLine($"selection round trip on loopback: median {Stats.Median(selections):F3} ms, 95th percentile {Stats.PercentileOf(selections, 0.95):F3} ms over {selections.Count}");
+        output.WriteLine($"heartbeat round trip on the same call: median {Stats.Median(heartbeats):F3} ms (selection / heartbeat {Stats.Median(selections) / Stats.Median(heartbeats):F2})");
     }
 
     /// <summary>A room of two new players, matched, joined, ready and started, waiting for the turn's selections.</summary>
@@ -148,13 +148,5 @@ public sealed class BattleHubBenchmark : IBenchmark
         using var outer = JsonDocument.Parse(await response.Content.ReadAsStringAsync());
         using var body = JsonDocument.Parse(outer.RootElement.GetProperty("body").GetString()!);
         return body.RootElement.GetProperty("roomId").GetString()!;
-    }
-
-    private static double Median(List<double> values) => Percentile(values, 0.5);
-
-    private static double Percentile(List<double> values, double share)
-    {
-        var sorted = values.Order().ToList();
-        return sorted[(int)Math.Min(sorted.Count - 1, Math.Floor(share * sorted.Count))];
     }
 }
