@@ -1,5 +1,4 @@
 using System.Net;
-using System.Runtime.CompilerServices;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
@@ -30,9 +29,7 @@ internal sealed class BattleTestHost : IAsyncDisposable
 
     public int RoomCount => BattleServer.RoomCount(_app.Services);
 
-    /// <summary>Weak references to the rooms the server holds now, to see them collected once forgotten.</summary>
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    public WeakReference[] WatchRooms() => [.. _app.Services.GetRequiredService<BattleRooms>().All.Select(room => new WeakReference(room))];
+    public IServiceProvider Services => _app.Services;
 
     public static async Task<BattleTestHost> StartAsync(BattleServerOptions options, IBattlePlayers players)
     {

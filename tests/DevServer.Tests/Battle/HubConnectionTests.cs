@@ -1,4 +1,6 @@
+using System.Runtime.CompilerServices;
 using Grpc.Core;
+using Microsoft.Extensions.DependencyInjection;
 using Quorin.DevServer.Battle;
 using Velloran.Quorin.Api.BattleStreaming.Shared;
 using Velloran.Quorin.MasterData;
@@ -124,7 +126,7 @@ public sealed class HubConnectionTests : IAsyncLifetime
         await a.Join(room);
         await b.Join(room);
         Assert.Equal(1, _host.RoomCount);
-        var held = Assert.Single(_host.WatchRooms());
+        var held = Assert.Single(WatchRooms());
         await a.DisposeAsync();
         await Task.Delay(500);
         Assert.Equal(1, _host.RoomCount);
@@ -137,6 +139,10 @@ public sealed class HubConnectionTests : IAsyncLifetime
         await using var late = new HubWire(_host.HubAddress, first);
         Assert.Null(await late.Rejoin(room, 0));
     }
+
+    /// <summary>Weak references to the rooms the server holds now, to see them collected once forgotten.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference[] WatchRooms() => [.. _host.Services.GetRequiredService<BattleRooms>().All.Select(room => new WeakReference(room))];
 
     private static BattleTeamParameter SmallTeam() => new()
     {
