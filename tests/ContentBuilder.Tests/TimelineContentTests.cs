@@ -1,8 +1,10 @@
 using System.Diagnostics;
+using System.Numerics;
 using Quorin.ContentBuilder.Timelines;
 using Quorin.Engine;
 using Quorin.Engine.Audio;
 using Quorin.Engine.Hosting;
+using Quorin.Engine.Rendering;
 using Quorin.Engine.Timeline;
 using Velloran.Quorin;
 using static Velloran.Quorin.Logic.BattleLogicDefine;
@@ -76,6 +78,45 @@ public sealed class TimelineContentTests : IDisposable
                 SoundManager.Ins.PlaySe(sound, 0.1f, 1f, null);
                 Assert.True(SoundManager.Ins.Transform.Find(sound) is not null, $"{name} plays {sound}, which was not loaded");
             }
+        }
+    }
+
+    /// <summary>
+    /// Every card's skill timeline played through with every slot bound and the caster's skeleton raising its
+    /// "hit" once: each lands a hit, none leaves the camera off its rest, and each ends and goes away.
+    /// </summary>
+    [Fact]
+    public void EverySkillLandsAHitAndLeavesTheCameraAtRest()
+    {
+        var cameraRoot = new SceneObject("CameraRoot");
+        var camera = cameraRoot.AddComponent<BattleCameraController>();
+        camera.TargetCamera = new SceneObject("BattleCamera").AddComponent<Camera>();
+        camera.TargetCamera.Transform.SetParent(cameraRoot.Transform, worldPositionStays: false);
+        var skills = SampleContentFixture.Database.SkillCardVariationMasterTable.All
+            .Select(v => string.IsNullOrEmpty(v.CardTimelineName) ? "DefaultSkillTimeline" : v.CardTimelineName!).Distinct().ToList();
+        foreach (var name in skills) _registry.AddTimeLine(name);
+        Settle(() => !_registry.IsLoadingAsset);
+
+        foreach (var name in skills)
+        {
+            var copy = _registry.LoadTimeline(name)!;
+            var slots = Enum.GetValues<SkillBindTransformType>().Where(t => t != SkillBindTransformType.None).ToList();
+            foreach (var slot in slots)
+            {
+                var place = new SceneObject(slot.ToString()).Transform;
+                place.Position = new Vector3((int)slot % 5 - 2, 0, (int)slot % 3);
+                if (EventTimeline.IsOrdered(slot)) copy.SetBindTransform(slot, 0, place);
+                else copy.SetBindTransform(slot, place);
+            }
+            var hits = 0;
+            copy.OnBattleEffectEventTriggered += _ => hits++;
+            _ = _host.Run(copy.PlayTimelineAsTask);
+            _host.StepSeconds(0.5);
+            copy.TriggerEvent("hit");
+            Assert.True(_host.StepUntil(() => copy.IsDestroyed, 600), $"{name} did not end");
+
+            Assert.True(hits > 0, $"{name} landed no hit");
+            Assert.True(camera.GetPosition().Length() < 1e-4f, $"{name} left the camera at {camera.GetPosition()}");
         }
     }
 

@@ -36,10 +36,12 @@ internal static class SkillTimelines
             Sounds((0, Se.Buff), (0.6, Se.Impact)),
         ]);
 
-        // A melee strike: the caster runs to the target, and its motion's "hit" event lands the blow.
+        // A melee strike: the caster runs to the target, and its motion's "hit" event lands the blow. Once the
+        // camera rests again the caller may go on while the caster's HUD comes back.
         yield return new(Slash, 1.6,
         [
             HideHud(0, 1.45),
+            ReleaseCaller(1.4),
             Moves("Actor", RunTo(0.1, 0.25, "MainTarget", V(-0.8, 0, 0)), MoveLocal(1.1, 0.25, V(0, 0, 0))),
             SkillMotion(0.35, forward: true),
             Hits(Hit(0.35, Fx.HitSlash, onMessage: HitEvent)),

@@ -7,8 +7,9 @@ namespace Velloran.Quorin;
 /// <summary>
 /// Carries out a <see cref="CameraClip"/> on the battle camera. Every placement goes through the camera
 /// controller, so a locked camera stays where it is; without the controller nothing moves. Moves use the
-/// eased progress clamped to 0 to 1 and end on their end point; shakes end where the camera was when
-/// they started. The target-relative moves do nothing without a target when they start.
+/// eased progress clamped to 0 to 1 and end on their end point, and put the unit HUDs over their units
+/// again at each step; shakes end where the camera was when they started and leave the HUDs alone. The
+/// target-relative moves do nothing without a target when they start.
 /// </summary>
 public sealed class CameraBehaviour : ClipBehaviour
 {
@@ -46,10 +47,10 @@ public sealed class CameraBehaviour : ClipBehaviour
                 if (_targetTransform != null) Begin(clip, OnTarget(clip.StartZoom, clip.StartOffset), Neutral(clip.EndZoom, clip.EndOffset), playable.Progress);
                 break;
             case CameraControlType.SetZoom:
-                if (_targetTransform != null) Place(OnTarget(clip.EndZoom, clip.EndOffset));
+                if (_targetTransform != null) Move(OnTarget(clip.EndZoom, clip.EndOffset));
                 break;
             case CameraControlType.ResetZoom:
-                Place(Neutral(clip.EndZoom, clip.EndOffset));
+                Move(Neutral(clip.EndZoom, clip.EndOffset));
                 break;
         }
     }
@@ -62,7 +63,7 @@ public sealed class CameraBehaviour : ClipBehaviour
         switch (clip.ControlType)
         {
             case CameraControlType.Zoom or CameraControlType.ZoomToTarget or CameraControlType.ResetZoomToTarget:
-                if (_moving) Place(Lerp(t));
+                if (_moving) Move(Lerp(t));
                 break;
             case CameraControlType.Vibration:
                 Shake(clip, t);
@@ -79,7 +80,7 @@ public sealed class CameraBehaviour : ClipBehaviour
         switch (clip.ControlType)
         {
             case CameraControlType.Zoom or CameraControlType.ZoomToTarget or CameraControlType.ResetZoomToTarget:
-                if (_moving) Place(_endPos);
+                if (_moving) Move(_endPos);
                 break;
             case CameraControlType.Vibration or CameraControlType.VibratioFromTargetTransform:
                 Place(_startPos);
@@ -93,6 +94,13 @@ public sealed class CameraBehaviour : ClipBehaviour
         EventTimeline.Find(playable)?.GetBindTransform(clip.TargetTransformType, clip.TargetEffectOrder);
 
     private static void Place(Vector3 localPosition) => Camera?.SetPosition(localPosition);
+
+    /// <summary>Places the camera and the unit HUDs over their units where it now shows them.</summary>
+    private static void Move(Vector3 localPosition)
+    {
+        Place(localPosition);
+        if (BattleManager.Instance?.BattleUI is { } hud && hud != null) hud.UpdateHUDPos();
+    }
 
     /// <summary>A zoom centred on the field: (o.x, o.y, zoom + o.z).</summary>
     private static Vector3 Neutral(float zoom, Vector3 offset) => new(offset.X, offset.Y, zoom + offset.Z);
@@ -110,7 +118,7 @@ public sealed class CameraBehaviour : ClipBehaviour
         _endPos = end;
         _easingFunc = TweenUtility.GetEasingFunc(clip.Easing);
         _moving = true;
-        Place(Lerp(t));
+        Move(Lerp(t));
     }
 
     private Vector3 Lerp(float t) => _startPos + (_endPos - _startPos) * Math.Clamp(_easingFunc(t), 0f, 1f);

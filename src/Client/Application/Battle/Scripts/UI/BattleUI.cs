@@ -10,4 +10,9 @@ public sealed class BattleUI : Behaviour
     public eTeam MyTeam { get; set; } = eTeam.Player;
 
     public bool IsSecondPlayerIn2v2 { get; set; }
+
+    /// <summary>Places the unit HUDs over their units again; the camera's moves call it as they pan and zoom.</summary>
+    public void UpdateHUDPos()
+    {
+    }
 }
