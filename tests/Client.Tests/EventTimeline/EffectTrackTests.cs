@@ -155,6 +155,25 @@ public sealed class EffectTrackTests : IDisposable
         Assert.Equal(8, Kicks(untriggered));
     }
 
+    [Fact]
+    public void ADelayedKickCountsScaledGameTimeSoItWaitsWhileTheGameIsFrozenAndHurriesAtDoubleSpeed()
+    {
+        _scope.Host.FrameTime = TimeSpan.FromMilliseconds(1);
+        Add(new EffectClip { _triggerNum = 1, _triggerTime = 0.02f });
+        _copy.At(0);
+        var effect = Spawned[0];
+
+        Time.TimeScale = 0f;
+        _scope.Host.StepFrames(40);
+        Assert.Equal(0, Kicks(effect));
+
+        Time.TimeScale = 2f;
+        _scope.Host.StepFrames(9);
+        Assert.Equal(0, Kicks(effect));
+        _scope.Host.StepFrames(1);
+        Assert.Equal(1, Kicks(effect));
+    }
+
     [Theory]
     [InlineData(0, false)]
     [InlineData(16, false)]
