@@ -4,6 +4,7 @@ using Quorin.ContentBuilder.Master;
 using Quorin.ContentBuilder.Packing;
 using Quorin.ContentBuilder.Sound;
 using Quorin.ContentBuilder.Timelines;
+using Velloran.Quorin.MasterData;
 
 namespace Quorin.ContentBuilder;
 
