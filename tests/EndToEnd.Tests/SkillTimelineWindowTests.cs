@@ -17,7 +17,8 @@ namespace Quorin.EndToEnd.Tests;
 /// <summary>
 /// A sample skill timeline played for real in the battle demo: the beam card's timeline from the shipped
 /// content, cast by a stand-in unit on the viewer's middle cell at one on the opposite middle cell. The
-/// camera zooms in, the beam runs from the caster to the target, and the hit's effect shows on the target.
+/// camera zooms in, the beam runs from the caster to the target, and the hit's effect and the beam's impact,
+/// set off by its trigger as the hit lands, show on the target.
 /// </summary>
 [Collection(InProcessEngine.Name)]
 public sealed class SkillTimelineWindowTests : IDisposable
@@ -40,7 +41,8 @@ public sealed class SkillTimelineWindowTests : IDisposable
     [Fact]
     public void ASkillZoomsOnItsTargetRunsItsBeamThereAndShowsTheHit()
     {
-        using var window = new ScriptedWindow(Screen.DefaultWidth, Screen.DefaultHeight);
+        // Frames of a tick over 1/60 s, each holding one step of the timeline, however slowly they are drawn.
+        using var window = new ScriptedWindow(Screen.DefaultWidth, Screen.DefaultHeight) { FrameTime = TimeSpan.FromTicks(166_667) };
         using var host = new EngineHost(window);
         Application.PersistentDataPath = _folder;
         InstallContent();
@@ -75,25 +77,23 @@ public sealed class SkillTimelineWindowTests : IDisposable
 
         var camera = battle.CameraCtrl!;
         var rest = camera.GetPosition();
-        var before = ShootAt(window, host, director, 0.05, "before.png");
-        var beam = ShootAt(window, host, director, 0.62, "beam.png");
+        var before = ShootAt(window, host, director, camera, caster, target, 0.05, "before.png");
+        var beam = ShootAt(window, host, director, camera, caster, target, 0.62, "beam.png");
         var zoom = camera.GetPosition();
-        var hit = ShootAt(window, host, director, 0.86, "hit.png");
+        var hit = ShootAt(window, host, director, camera, caster, target, 0.86, "hit.png");
         for (var i = 0; i < 200 && !copy.IsDestroyed; i++) host.RunFrame();
 
         Assert.True(zoom.Z - rest.Z > 5f, $"the camera did not zoom in: {rest} then {zoom}");
         Assert.Equal(1, hits);
         Assert.True(copy.IsDestroyed);
         Assert.Equal(rest, camera.GetPosition());
-
         // The beam's light between the two units, which the frame before it lacked.
-        var (from, to) = (camera.WorldToScreenPoint(caster.Root!.Position), camera.WorldToScreenPoint(target.Root!.Position));
-        var between = Rect.FromMinMax(new Vector2(from.X + (to.X - from.X) * 0.3f, Math.Min(from.Y, to.Y) - 40), new Vector2(from.X + (to.X - from.X) * 0.7f, Math.Max(from.Y, to.Y) + 40));
-        Assert.True(Lit(beam, between) > 0.01, $"no beam between the units: {Lit(beam, between)}");
-        Assert.True(Lit(before, between) < 0.001, "the beam shows before it starts");
-        // The hit's light over the target.
-        var onTarget = new Rect(to.X - 50, to.Y - 50, 100, 100);
-        Assert.True(Brightness(hit, onTarget) > Brightness(before, new Rect(to.X - 50, to.Y - 50, 100, 100)) + 20, "no hit effect on the target");
+        Assert.True(Lit(beam.Image, Between(beam)) > 0.01, $"no beam between the units: {Lit(beam.Image, Between(beam))}");
+        Assert.True(Lit(before.Image, Between(before)) < 0.001, "the beam shows before it starts");
+        // The hit's light over the target, where none shone before, nor while the beam was still on its way.
+        Assert.True(Lit(hit.Image, OnTarget(hit)) > 0.05, $"no hit effect on the target: {Lit(hit.Image, OnTarget(hit))}");
+        Assert.True(Lit(before.Image, OnTarget(before)) < 0.001, "the target is lit before the skill");
+        Assert.True(Lit(beam.Image, OnTarget(beam)) < 0.01, $"the target is lit before the hit: {Lit(beam.Image, OnTarget(beam))}");
         host.Quit();
     }
 
@@ -133,8 +133,12 @@ public sealed class SkillTimelineWindowTests : IDisposable
         return controller;
     }
 
+    /// <summary>A screenshot with where the caster's and the target's skeleton roots showed in it.</summary>
+    private sealed record Shot(PngImage Image, Vector2 Caster, Vector2 Target);
+
     /// <summary>Runs frames until the timeline has passed <paramref name="time"/>, then takes a screenshot.</summary>
-    private PngImage ShootAt(ScriptedWindow window, EngineHost host, TimelineDirector director, double time, string name)
+    private Shot ShootAt(ScriptedWindow window, EngineHost host, TimelineDirector director, BattleCameraController camera,
+        SpineController caster, SpineController target, double time, string name)
     {
         for (var i = 0; i < 300 && director.Time < time; i++) host.RunFrame();
         var path = Path.Combine(_folder, name);
@@ -142,19 +146,22 @@ public sealed class SkillTimelineWindowTests : IDisposable
         host.RunFrame();
         Assert.True(window.Window.ScreenshotSaved, $"{name} was not written");
         File.Copy(path, Path.Combine(Path.GetTempPath(), "quorin-skill-" + name), overwrite: true);
-        return PngImage.Read(path);
+        return new Shot(PngImage.Read(path), camera.WorldToScreenPoint(caster.Root!.Position), camera.WorldToScreenPoint(target.Root!.Position));
     }
+
+    /// <summary>The middle of the way from the caster to the target, a little above and below it.</summary>
+    private static Rect Between(Shot shot)
+    {
+        var (from, to) = (shot.Caster, shot.Target);
+        return Rect.FromMinMax(new Vector2(from.X + (to.X - from.X) * 0.3f, Math.Min(from.Y, to.Y) - 40), new Vector2(from.X + (to.X - from.X) * 0.7f, Math.Max(from.Y, to.Y) + 40));
+    }
+
+    private static Rect OnTarget(Shot shot) => new(shot.Target.X - 50, shot.Target.Y - 50, 100, 100);
 
     /// <summary>The share of the rectangle's pixels that are near white.</summary>
     private static double Lit(PngImage image, Rect rect)
     {
         var pixels = PixelChecks.Pixels(image, rect);
         return pixels.Count(p => Math.Min(p.R, Math.Min(p.G, p.B)) > 200) / (double)pixels.Count;
-    }
-
-    private static double Brightness(PngImage image, Rect rect)
-    {
-        var pixels = PixelChecks.Pixels(image, rect);
-        return pixels.Average(p => (p.R + p.G + p.B) / 3.0);
     }
 }
