@@ -4,6 +4,7 @@ using Quorin.Engine;
 using Quorin.Engine.EventSystems;
 using Quorin.Engine.Hosting;
 using Quorin.Engine.Scenes;
+using Quorin.Engine.UI;
 using Velloran.Quorin.UISystem;
 using Velloran.Quorin;
 using Velloran.Quorin.Api.BattleStreaming;
@@ -17,7 +18,7 @@ namespace Quorin.Client.Tests.BattleHud;
 /// <summary>
 /// The battle scene with its HUD over an arena battle against the computer on the game's own on-device
 /// room, on the headless engine, at the first turn's choice: the player's three units stand on cells 0 to 2
-/// with Strike (one enemy), Sweep (a row) and the special Burst. Every selection the room receives is kept.
+/// with Strike (one enemy) and Sweep (a row), and the special Burst. Every selection the room receives is kept.
 /// </summary>
 internal sealed class SelectionScope : IDisposable
 {
@@ -31,6 +32,8 @@ internal sealed class SelectionScope : IDisposable
         _scope = new BattleConnectionScope(tables ?? BattleContentTables.All, onDeviceHost: true);
         LocalDataManager.SetLong(LocalDataManager.DATA_KEY.USER_ID, PlayerId, immediate: true);
         _scope.Player.Team = BattleContentTables.Team();
+        // Two cards a unit, so that whatever the shuffle deals, the hand holds both kinds.
+        foreach (var formation in _scope.Player.Team.Formations!) formation.Cards = [new CardParameter(BattleContentTables.Strike, 1), new CardParameter(BattleContentTables.Sweep, 1)];
         EventTimelineController.CurrentBattleType = static () => null;
         Manager.BattleType = BattleType.Arena;
         var player = new ScriptedBattlePlayer(Manager) { Select = _ => null, StartsBattle = false };
@@ -48,6 +51,8 @@ internal sealed class SelectionScope : IDisposable
         });
         Assert.True(RunUntil(() => BattleManager.Instance?.BattleUI is { } hud && hud.Hand.SkillCards.Count > 0 && hud.IsOperable),
             "the first turn's cards were not dealt: " + string.Join(" | ", _scope.Errors.Where(e => !e.Contains("AssetLoadHandle", StringComparison.Ordinal))));
+        // The gauge's stage pictures ship with the content, which these tests do without.
+        Hud._specialPoint!._fillSprites = [.. Enumerable.Range(0, 4).Select(stage => new Sprite(new Texture2D(2, 2, "stage" + stage)))];
     }
 
     public HeadlessHost Host => _scope.Host;

@@ -91,19 +91,19 @@ public sealed class SelectionTests : IDisposable
     [Fact]
     public void TakingBackThroughAUnitRemovesItsNewestCardWhicheverWasTouched()
     {
-        Do("strike");
-        Do("enemy0");
-        var strike = Hand.SkillCards[Strike];
-        var second = Hand.SkillCards.First(c => c != strike && c.CardInfo.CasterUniqueId!.Match(strike.CardInfo.CasterUniqueId) && c.CardInfo.Card!.CardVariationId == BattleContentTables.Sweep);
-        _scope.Pick(second.CardIndex);
-        _scope.Seconds(0.2);
-        _scope.Tap(SelectionScope.Cell(eCellTeam.Enemy, 0));
-        var order = new BattleUnitOrderStatus(BattleHudScene.Current.CasterState(strike.CardInfo.CasterUniqueId)!, null);
+        var pair = Hand.SkillCards.GroupBy(c => c.CardInfo.CasterUniqueId!.UniqueId).First(g => g.Count() == 2).ToList();
+        foreach (var card in pair)
+        {
+            _scope.Pick(card.CardIndex);
+            _scope.Seconds(0.2);
+            _scope.Tap(SelectionScope.Cell(eCellTeam.Enemy, 0));
+        }
+        var order = new BattleUnitOrderStatus(BattleHudScene.Current.CasterState(pair[0].CardInfo.CasterUniqueId)!, null);
 
-        _scope.Do(() => Hud.RemoveUnitOrderSelectedCard(order, strike));
+        _scope.Do(() => Hud.RemoveUnitOrderSelectedCard(order, pair[0]));
 
-        Assert.True(strike.IsSelected);
-        Assert.False(second.IsSelected);
+        Assert.True(pair[0].IsSelected);
+        Assert.False(pair[1].IsSelected);
         Assert.Equal(1, Hand.GetTargetCount());
     }
 
