@@ -60,6 +60,36 @@ public sealed class SubmissionTests : IDisposable
         Assert.True(slot.DisabledButton!.SceneObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("another player's caster")]
+    [InlineData("index out of range")]
+    [InlineData("cell 9")]
+    public void TheRoomOnTheDeviceDropsAForgedChoiceAndKeepsTheHonestOne(string forgery)
+    {
+        var honest = Hud.Hand.SkillCards[SelectionScope.IndexOf(BattleContentTables.Strike)];
+        var other = Hud.Hand.SkillCards.First(c => c != honest);
+        SelectCardInfo Choice(int index, int cell, Velloran.Quorin.Logic.UnitParam? caster = null) => new()
+        {
+            CasterUniqueId = caster?.UniqueId?.MakePacket() ?? Hud.Hand.SkillCards.ElementAtOrDefault(index)?.CardInfo.CasterUniqueId ?? honest.CardInfo.CasterUniqueId,
+            TableIndex = index,
+            TargetTeam = eTeam.Enemy,
+            SelectedCell = cell,
+        };
+        var forged = forgery switch
+        {
+            "another player's caster" => Choice(other.CardIndex, 0, _scope.Room.Facade.FindUnitFromCell(eTeam.Enemy, 0)),
+            "index out of range" => Choice(99, 0),
+            _ => Choice(other.CardIndex, 9),
+        };
+
+        _scope.Do(() => _scope.Manager.Request(new SelectExecuteCardRequest { CardInfos = [Choice(honest.CardIndex, 0), forged], TurnRemainingTime = 30 }, null));
+        _scope.Seconds(0.1);
+
+        var store = _scope.Room.SelectExecuteCard;
+        var kept = store.PlayerDatas[_scope.Room.UserIdToPlayerIndex(SelectionScope.PlayerId)].ExecuteCards;
+        Assert.Equal([(honest.CardIndex, 0)], kept.Select(c => (c.TableIndex, c.SelectedCell)));
+    }
+
     [Fact]
     public void ATurnWithoutCardsOfThePlayerSubmitsAnEmptySelectionAtOnce()
     {
