@@ -17,10 +17,11 @@ public static class GameEngineScenes
     public const string Battle = "Battle";
     public const string AssetsDownload = "AssetsDownloadScene";
 
-    /// <summary>Registers the builders; the battle scene's root carries its connector, the others start empty.</summary>
+    /// <summary>Registers the builders; the title and battle scenes' roots carry their components, the others start empty.</summary>
     public static void Register()
     {
-        foreach (var name in new[] { Main, Title, Test, AssetsDownload }) SceneManager.Register(name, static _ => { });
+        foreach (var name in new[] { Main, Test, AssetsDownload }) SceneManager.Register(name, static _ => { });
+        SceneManager.Register(Title, static _ => global::Quorin.TitleSceneLayout.Build());
         SceneManager.Register(Battle, static _ => new SceneObject(Battle).AddComponent<BattleSceneConnector>());
     }
 
