@@ -25,6 +25,7 @@ public sealed class StartupController : Behaviour
     public static readonly TimeSpan EnvironmentWait = TimeSpan.FromSeconds(5);
 
     private static bool _resolversRegistered;
+    private static Task? _boot;
 
     /// <summary>The boot scene's objects that live for the whole run.</summary>
     public SceneObject[] DoNotDestroyList { get; set; } = [];
@@ -55,20 +56,22 @@ public sealed class StartupController : Behaviour
 
     protected override void Start()
     {
-        _ = Boot();
-        _ = LoadMaster();
+        _boot = Boot();
+        _ = LoadMaster(isRetry: false);
     }
 
     /// <summary>
-    /// Loads the message table. A failure tells the player, whose close of the dialog tries again,
-    /// so the splash screen waiting for <see cref="IsLoadMaster"/> is never left waiting unseen.
+    /// Loads the message table. A failure tells the player once boot has entered its first scene,
+    /// whose move would close an earlier dialog; closing it loads again (a retry loads every table,
+    /// since the failed load left a database without texts), so the splash screen waiting for
+    /// <see cref="IsLoadMaster"/> is never left waiting unseen.
     /// </summary>
-    private static async Task LoadMaster()
+    private static async Task LoadMaster(bool isRetry)
     {
         IsLoadMaster = false;
         try
         {
-            await MasterDataManager.TryLoad(false);
+            await MasterDataManager.TryLoad(isRetry);
             IsLoadMaster = true;
         }
 #pragma warning disable CA1031 // nobody awaits this flow: every failure is shown to the player
@@ -76,7 +79,8 @@ public sealed class StartupController : Behaviour
 #pragma warning restore CA1031
         {
             Debug.LogError("The message table could not be loaded: " + error.Message);
-            StartupFailure.Show(StartupFailure.MessageTable, () => _ = LoadMaster());
+            if (_boot is { } boot) await boot;
+            StartupFailure.Show(StartupFailure.MessageTable, () => _ = LoadMaster(isRetry: true));
         }
     }
 
