@@ -1,14 +1,18 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Net;
 using Grpc.AspNetCore.Server.Model;
 using Grpc.Core;
+using Grpc.Net.Client;
 using MessagePack;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
+using Quorin.Engine;
 using Quorin.Engine.Hosting;
+using Velloran.Quorin;
 using Systems.Api.Server;
 using Systems.Api.Server.Interface;
 using Velloran.Quorin.Api;
@@ -19,39 +23,70 @@ using VlPkg.DataManager;
 namespace Quorin.Benchmarks;
 
 /// <summary>
-/// The round trip of a one-request batch to a game API server on loopback: the service client
-/// alone, and the whole road from the request manager to the success callback on the headless engine.
+/// The round trip of a one-request batch to a game API server on loopback, with the client's own
+/// filters (token, versions, retry, debug clock) and a stored token that needs no refresh: a bare
+/// gRPC unary call of the same bytes (the peer), the service client, and the whole road from the
+/// request manager to the success callback on the headless engine; each after a warm-up of its
+/// own, and the whole road's ratio to the peer.
 /// </summary>
 public sealed class ApiRoundTripBenchmark : IBenchmark
 {
-    private const int WarmUpCalls = 200;
-    private const int MeasuredCalls = 2000;
-    private const double GoalMs = 5.0;
+    private const int WarmUpCalls = 3000;
+    private const int MeasuredCalls = 3000;
+    private const int CallsPerBlock = 100;
+    private const double GoalRatio = 1.5;
 
     public string Name => "api-round-trip";
 
     public void Run(TextWriter output)
     {
+        // The token and the preferences go to a data folder of the run's own.
+        var dataFolder = Directory.CreateTempSubdirectory("quorin-bench-");
+        Application.PersistentDataPath = dataFolder.FullName;
+        try
+        {
+            Measure(output);
+        }
+        finally
+        {
+            Application.PersistentDataPath = null;
+            dataFolder.Delete(recursive: true);
+        }
+    }
+
+    private static void Measure(TextWriter output)
+    {
         using var server = LoopbackServer.Start();
         using var host = new HeadlessHost();
         ApiServer.SetServer(new Server(ServerType.Develop, new LoopbackEnvironment(server.Port)));
         VlDataManager.SetData(VlApiDataKey.Setting, new ApiSettings());
-        // The loopback server has no login server for the token filter to ask.
-        ApiSettings.ClientFilters = static () => [];
+        LocalDataManager.SetString(LocalDataManager.DATA_KEY.TOKEN, "benchmark-token", immediate: true);
+        LocalDataManager.SetString(LocalDataManager.DATA_KEY.TOKEN_EXPIRE,
+            DateTimeOffset.UtcNow.AddDays(1).ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture), immediate: true);
         ApiSettings.InitializeSettings();
+        // An expired token would send the token filter to a login server that is not there.
+        if (Velloran.Quorin.Api.Main.TokenApiUtil.IsExpire) throw new InvalidOperationException("the stored benchmark token reads as expired");
         var client = VlApiManager.GetServiceClient<IQuorinService>()!;
         var batch = new ApiRequest { ReqList = [new HomeRequest()] };
 
-        var clientMs = Measure(() => client.Access(batch).GetAwaiter().GetResult());
+        using var echoChannel = GrpcChannel.ForAddress($"http://127.0.0.1:{server.Port}");
+        var echo = echoChannel.CreateCallInvoker();
+        var requestBytes = MessagePackSerializer.Serialize(batch, ApiMessagePackOptions.Default);
         var group = new OneRequestGroup();
-        var managerMs = Measure(() => AccessThroughTheManager(host, group));
+        var times = Time(
+            () => echo.AsyncUnaryCall(LoopbackServer.Echo, null, new CallOptions(), requestBytes).ResponseAsync.GetAwaiter().GetResult(),
+            () => client.Access(batch).GetAwaiter().GetResult(),
+            () => AccessThroughTheManager(host, group));
+        var (echoMs, clientMs, managerMs) = (times[0], times[1], times[2]);
         ApiSettings.OnAppQuit();
         ApiServer.SetServer(null);
 
-        output.WriteLine($"calls measured: {MeasuredCalls} after {WarmUpCalls} warm-up calls, answer of one element");
+        var ratio = Percentile(managerMs, 0.5) / Percentile(echoMs, 0.5);
+        output.WriteLine($"calls measured: {MeasuredCalls} a road in blocks of {CallsPerBlock} taking turns, after {WarmUpCalls} warm-up calls a road; answer of one element; the client's four filters");
+        output.WriteLine($"bare gRPC unary call of the same bytes ms: median {Percentile(echoMs, 0.5):F3}, p95 {Percentile(echoMs, 0.95):F3}");
         output.WriteLine($"service client round trip ms: median {Percentile(clientMs, 0.5):F3}, p95 {Percentile(clientMs, 0.95):F3}");
-        output.WriteLine($"request manager to success callback ms: median {Percentile(managerMs, 0.5):F3}, p95 {Percentile(managerMs, 0.95):F3} (goal {GoalMs} ms)");
-        output.WriteLine(Percentile(managerMs, 0.5) <= GoalMs ? "within goal" : "OVER GOAL");
+        output.WriteLine($"request manager to success callback ms: median {Percentile(managerMs, 0.5):F3}, p95 {Percentile(managerMs, 0.95):F3}: {ratio:F2}x the bare call");
+        output.WriteLine(ratio <= GoalRatio ? $"within {GoalRatio}x of the bare call" : $"OVER {GoalRatio}x of the bare call");
     }
 
     private static void AccessThroughTheManager(HeadlessHost host, OneRequestGroup group)
@@ -59,26 +94,42 @@ public sealed class ApiRoundTripBenchmark : IBenchmark
         var done = false;
         Task? call = null;
         host.Engine.Invoke(() => call = VlApiManager.Access(group, null, _ => done = true, _ => throw new InvalidOperationException("the call failed")));
+        var started = Stopwatch.GetTimestamp();
         while (!done)
         {
+            if (Stopwatch.GetElapsedTime(started) > TimeSpan.FromSeconds(10)) throw new TimeoutException("no answer reached the success callback within 10 s");
             host.Step();
-            if (!done) SpinWait.SpinUntil(() => host.Engine.Context.Pending > 0, 5);
+            // Waits for the answer's continuation without sleeping, so that the figure is the stack's.
+            var spinner = default(SpinWait);
+            while (!done && host.Engine.Context.Pending == 0) spinner.SpinOnce(sleep1Threshold: -1);
         }
         call!.GetAwaiter().GetResult();
     }
 
-    private static double[] Measure(Action roundTrip)
+    /// <summary>
+    /// Each road warmed up, then measured in alternating blocks, so that a change of the machine's
+    /// load during the run falls on every road alike; the times of each road, sorted.
+    /// </summary>
+    private static double[][] Time(params Action[] roads)
     {
-        for (var i = 0; i < WarmUpCalls; i++) roundTrip();
-        var times = new double[MeasuredCalls];
-        for (var i = 0; i < MeasuredCalls; i++)
+        foreach (var road in roads)
         {
-            var started = Stopwatch.GetTimestamp();
-            roundTrip();
-            times[i] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            for (var i = 0; i < WarmUpCalls; i++) road();
         }
-        Array.Sort(times);
-        return times;
+        var times = roads.Select(_ => new List<double>(MeasuredCalls)).ToArray();
+        for (var block = 0; block < MeasuredCalls / CallsPerBlock; block++)
+        {
+            for (var r = 0; r < roads.Length; r++)
+            {
+                for (var i = 0; i < CallsPerBlock; i++)
+                {
+                    var started = Stopwatch.GetTimestamp();
+                    roads[r]();
+                    times[r].Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+                }
+            }
+        }
+        return [.. times.Select(t => t.Order().ToArray())];
     }
 
     private static double Percentile(double[] sorted, double fraction) => sorted[(int)Math.Min(sorted.Length - 1, fraction * sorted.Length)];
@@ -105,6 +156,9 @@ public sealed class ApiRoundTripBenchmark : IBenchmark
     {
         private static readonly Marshaller<byte[]> Bytes = Marshallers.Create(static b => b, static b => b);
         private static readonly Method<byte[], byte[]> Access = new(MethodType.Unary, "IQuorinService", "Access", Bytes, Bytes);
+
+        /// <summary>Answers the home element's bytes without reading the request.</summary>
+        public static readonly Method<byte[], byte[]> Echo = new(MethodType.Unary, "Benchmark", "Echo", Bytes, Bytes);
         private static readonly byte[] Answer = MessagePackSerializer.Serialize(new ApiResponse { ResList = [new HomeResponse()] }, ApiMessagePackOptions.Default);
 
         private readonly WebApplication _app;
@@ -144,8 +198,11 @@ public sealed class ApiRoundTripBenchmark : IBenchmark
 
         private sealed class Methods : IServiceMethodProvider<Handler>
         {
-            public void OnServiceMethodDiscovery(ServiceMethodProviderContext<Handler> context) =>
+            public void OnServiceMethodDiscovery(ServiceMethodProviderContext<Handler> context)
+            {
                 context.AddUnaryMethod(Access, [], static (handler, body, _) => handler.Handle(body));
+                context.AddUnaryMethod(Echo, [], static (_, _, _) => Task.FromResult(Answer));
+            }
         }
     }
 }

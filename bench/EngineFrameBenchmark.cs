@@ -4,12 +4,11 @@ using Quorin.Engine.Hosting;
 
 namespace Quorin.Benchmarks;
 
-/// <summary>The cost of a frame's Update stage over 10,000 objects, 2,000 of them with an active behaviour.</summary>
+/// <summary>The cost of a frame over 10,000 objects, every one with an active behaviour that moves it in the measured frame.</summary>
 public sealed class EngineFrameBenchmark : IBenchmark
 {
     private const int Objects = 10_000;
     private const int ObjectsPerRoot = 100;
-    private const int EveryNthMoves = 5;
     private const int WarmUpFrames = 120;
     private const int MeasuredFrames = 1000;
     private const double BudgetMs = 2.0;
@@ -20,15 +19,13 @@ public sealed class EngineFrameBenchmark : IBenchmark
     {
         using var host = new HeadlessHost();
         SceneObject? root = null;
-        var behaviours = 0;
+        var movers = new List<Mover>(Objects);
         for (var i = 0; i < Objects; i++)
         {
             var sceneObject = new SceneObject($"object{i}");
             if (i % ObjectsPerRoot == 0) root = sceneObject;
             else sceneObject.Transform.SetParent(root!.Transform, worldPositionStays: false);
-            if (i % EveryNthMoves != 0) continue;
-            sceneObject.AddComponent<Mover>();
-            behaviours++;
+            movers.Add(sceneObject.AddComponent<Mover>());
         }
 
         host.StepFrames(WarmUpFrames);
@@ -43,7 +40,9 @@ public sealed class EngineFrameBenchmark : IBenchmark
         Array.Sort(update);
         Array.Sort(total);
 
-        output.WriteLine($"objects: {Objects} in {Objects / ObjectsPerRoot} hierarchies, active behaviours: {behaviours}, frames measured: {MeasuredFrames}");
+        var lastFrame = movers.Max(m => m.LastFrame);
+        var moved = movers.Count(m => m.LastFrame == lastFrame);
+        output.WriteLine($"objects: {Objects} in {Objects / ObjectsPerRoot} hierarchies, each with an active behaviour; {moved} moved in the last measured frame; frames measured: {MeasuredFrames}");
         output.WriteLine($"Update stage ms: median {Percentile(update, 0.5):F3}, p95 {Percentile(update, 0.95):F3}, max {update[^1]:F3} (budget {BudgetMs} ms)");
         output.WriteLine($"whole headless frame ms: median {Percentile(total, 0.5):F3}, p95 {Percentile(total, 0.95):F3}");
         output.WriteLine(Percentile(update, 0.5) < BudgetMs ? "within budget" : "OVER BUDGET");
@@ -56,8 +55,12 @@ public sealed class EngineFrameBenchmark : IBenchmark
     {
         private float _phase;
 
+        /// <summary>The frame this behaviour last ran in.</summary>
+        public int LastFrame { get; private set; }
+
         protected override void Update()
         {
+            LastFrame = Time.FrameCount;
             _phase += Time.DeltaTime;
             if (_phase > 1f) _phase -= 1f;
             Transform.LocalPosition = new Vector3(_phase * 100f, 0f, 0f);

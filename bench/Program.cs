@@ -2,6 +2,16 @@ using System.Reflection;
 using Quorin.Benchmarks;
 
 // Runs the benchmarks named on the command line, or all of them.
+if (args is [MasterDataBenchmark.ChildArgument, var masterFile])
+    return MasterDataBenchmark.OpenChild(masterFile);
+
+// The runtime's own start, the peer of the desktop program's.
+if (args is ["--version"])
+{
+    Console.WriteLine(typeof(IBenchmark).Assembly.GetName().Version);
+    return 0;
+}
+
 var all = Assembly.GetExecutingAssembly().GetTypes()
     .Where(t => typeof(IBenchmark).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false })
     .Select(t => (IBenchmark)Activator.CreateInstance(t)!)

@@ -4,33 +4,67 @@ using Quorin.Battle.Tests.Fixtures;
 namespace Quorin.Benchmarks;
 
 /// <summary>
-/// Complete seeded one-versus-one computer battles per second on one thread. The rules reach their
-/// steady speed only after a few seconds, so the code is warmed up for as long as it is measured
+/// Complete seeded computer battles on one thread, one-versus-one then two-versus-two: battles per
+/// CPU-second of the whole process (garbage collection and compilation threads included) and per
+/// wall-second, the bytes allocated per battle and the collections. The rules reach their steady
+/// speed only after a few seconds, so the code is warmed up for as long as it is measured
 /// (QUORIN_BENCHMARK_SECONDS, 5 by default).
 /// </summary>
 public sealed class SeededBattleBenchmark : IBenchmark
 {
+    private const double GoalPerCpuSecond = 500;
+    private const double GoalBytesPerBattle = 512 * 1024;
+
     public string Name => "battle-1v1";
 
     public void Run(TextWriter output)
     {
         var period = TimeSpan.FromSeconds(
             double.TryParse(Environment.GetEnvironmentVariable("QUORIN_BENCHMARK_SECONDS"), System.Globalization.CultureInfo.InvariantCulture, out var seconds) ? seconds : 5);
-        var clock = Stopwatch.StartNew();
         var seed = 1;
-        while (clock.Elapsed < period)
-            SeededBattleRunner.Run(seed++, false);
+        foreach (var twoVersusTwo in new[] { false, true })
+        {
+            var label = twoVersusTwo ? "2v2" : "1v1";
+            var clock = Stopwatch.StartNew();
+            while (clock.Elapsed < period)
+                SeededBattleRunner.Run(seed++, twoVersusTwo);
 
-        clock.Restart();
+            var run = Measure(period, ref seed, twoVersusTwo);
+            output.WriteLine($"{label}: {run.Battles} seeded battles ({run.Turns} turns) in {run.Wall:F2} s wall, {run.Cpu:F2} s CPU");
+            output.WriteLine($"{label}: {run.Battles / run.Cpu:F0} battles per CPU-second of the process, {run.Battles / run.ThreadCpu:F0} per CPU-second of the battle thread, {run.Battles / run.Wall:F0} per wall-second");
+            output.WriteLine($"{label}: {run.Bytes / run.Battles / 1024d:F0} KiB allocated per battle; collections gen0 {run.Gen0}, gen1 {run.Gen1}, gen2 {run.Gen2} ({run.Gen0 / run.Wall:F1} a second), {run.GcPause * 1000:F0} ms paused");
+            if (twoVersusTwo) continue;
+            output.WriteLine(run.Battles / run.Cpu >= GoalPerCpuSecond ? $"1v1 meets the goal of {GoalPerCpuSecond} per CPU-second" : $"1v1 BELOW the goal of {GoalPerCpuSecond} per CPU-second");
+            output.WriteLine(run.Bytes / run.Battles < GoalBytesPerBattle ? "1v1 allocates under 512 KiB a battle" : "1v1 allocates OVER 512 KiB a battle");
+        }
+    }
+
+    private static Figures Measure(TimeSpan period, ref int seed, bool twoVersusTwo)
+    {
+        var process = Process.GetCurrentProcess();
+        var gen0 = GC.CollectionCount(0);
+        var gen1 = GC.CollectionCount(1);
+        var gen2 = GC.CollectionCount(2);
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        var pause = GC.GetTotalPauseDuration();
+        var thread = ThreadCpu.Now();
+        process.Refresh();
+        var cpu = process.TotalProcessorTime;
+        var clock = Stopwatch.StartNew();
         var battles = 0;
         var turns = 0;
         while (clock.Elapsed < period)
         {
-            turns += SeededBattleRunner.Run(seed++, false).Turns;
+            turns += SeededBattleRunner.Run(seed++, twoVersusTwo).Turns;
             battles++;
         }
-
-        var elapsed = clock.Elapsed.TotalSeconds;
-        output.WriteLine($"{battles} seeded 1v1 battles ({turns} turns) in {elapsed:F2} s: {battles / elapsed:F0} battles per second");
+        var wall = clock.Elapsed.TotalSeconds;
+        process.Refresh();
+        return new Figures(
+            battles, turns, wall, (process.TotalProcessorTime - cpu).TotalSeconds, GC.GetAllocatedBytesForCurrentThread() - bytes,
+            GC.CollectionCount(0) - gen0, GC.CollectionCount(1) - gen1, GC.CollectionCount(2) - gen2,
+            (GC.GetTotalPauseDuration() - pause).TotalSeconds, (ThreadCpu.Now() - thread).TotalSeconds);
     }
+
+    private readonly record struct Figures(int Battles, int Turns, double Wall, double Cpu, long Bytes, int Gen0, int Gen1, int Gen2, double GcPause, double ThreadCpu);
 }

@@ -2,20 +2,28 @@ using System.Diagnostics;
 using System.Numerics;
 using Quorin.Engine;
 using Quorin.Engine.Hosting;
+using Quorin.Engine.Rendering;
 using Quorin.Engine.UI;
 
 namespace Quorin.Benchmarks;
 
 /// <summary>
 /// A canvas of 2,000 images and 500 labels in a real window (run under Xvfb on a machine without a
-/// display): frames per second with the frame cap lifted, and how often the labels lay their text out.
+/// display, with a screen of at least 1080×1920: <c>xvfb-run -a -s "-screen 0 1200x2000x24"</c>):
+/// the whole engine frame beside the same quads drawn by the library's own calls in the same window
+/// (the peer), in alternating blocks, at 540×960 and at 1080×1920, with still text and with a tenth
+/// of the labels changing their text every frame; the ratio, the bytes the engine allocates a
+/// frame and how often the labels lay their text out.
 /// </summary>
 public sealed class UiCanvasBenchmark : IBenchmark
 {
     private const int Images = 2000;
     private const int Labels = 500;
-    private const int WarmUpFrames = 60;
-    private const int MeasuredFrames = 600;
+    private const int ChangingEvery = 10;
+    private const int WarmUpFrames = 120;
+    private const int Rounds = 20;
+    private const int FramesPerBlock = 20;
+    private const double GoalRatio = 1.10;
 
     public string Name => "ui-canvas";
 
@@ -33,47 +41,86 @@ public sealed class UiCanvasBenchmark : IBenchmark
         }
         using (backend)
         {
-            using var host = new EngineHost(backend);
+            var keeper = new LastDrawList(backend);
+            using var host = new EngineHost(keeper);
             SynchronizationContext.SetSynchronizationContext(host.Context);
             var labels = new List<Label>();
             host.Invoke(() => labels = Build());
             // Measure what a frame costs, not the 60 Hz cap.
             backend.TargetFrameRate = 0;
-            for (var i = 0; i < WarmUpFrames; i++) host.RunFrame();
-            var layoutsAfterWarmUp = labels.Sum(l => l.LayoutCount);
-
-            var frames = new double[MeasuredFrames];
-            var draws = new double[MeasuredFrames];
-            var clock = Stopwatch.StartNew();
-            for (var i = 0; i < MeasuredFrames; i++)
+            output.WriteLine($"images: {Images}, labels: {Labels}; {Rounds} rounds of {FramesPerBlock} engine frames and {FramesPerBlock} peer frames");
+            foreach (var (width, height) in new[] { (540, 960), (1080, 1920) })
             {
-                var start = Stopwatch.GetTimestamp();
-                host.RunFrame();
-                frames[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-                draws[i] = host.LastFrame.DrawMs;
+                backend.SetWindowSize(width, height);
+                for (var i = 0; i < 10 && (backend.ScreenWidth != width || backend.ScreenHeight != height); i++) host.RunFrame();
+                var size = $"{backend.ScreenWidth}x{backend.ScreenHeight}";
+                if (backend.ScreenWidth != width || backend.ScreenHeight != height)
+                    output.WriteLine($"{width}x{height}: the window took {size} (the screen is too small?)");
+                Measure(output, host, keeper, labels, size, changing: false);
+                Measure(output, host, keeper, labels, size, changing: true);
             }
-            var seconds = clock.Elapsed.TotalSeconds;
-            var layoutsAfterRun = labels.Sum(l => l.LayoutCount);
-            host.Invoke(() => labels[0].Text = "changed");
-            host.RunFrame();
-            var layoutsAfterChange = labels.Sum(l => l.LayoutCount);
-
-            Array.Sort(frames);
-            Array.Sort(draws);
-            var fps = MeasuredFrames / seconds;
-            output.WriteLine($"images: {Images}, labels: {Labels}, frames measured: {MeasuredFrames} (uncapped)");
-            output.WriteLine($"frames per second: {fps:F1}; frame ms median {Percentile(frames, 0.5):F2}, p95 {Percentile(frames, 0.95):F2}, max {frames[^1]:F2}");
-            output.WriteLine($"draw stage ms (collect + render): median {Percentile(draws, 0.5):F2}, p95 {Percentile(draws, 0.95):F2}");
-            output.WriteLine($"label layouts: {layoutsAfterWarmUp} after warm-up, {layoutsAfterRun - layoutsAfterWarmUp} during the {MeasuredFrames} frames, {layoutsAfterChange - layoutsAfterRun} after one text change");
-            output.WriteLine(Percentile(frames, 0.95) <= 1000d / 60d ? "keeps 60 fps" : "BELOW 60 FPS");
             host.Quit();
         }
+    }
+
+    private static void Measure(TextWriter output, EngineHost host, LastDrawList keeper, List<Label> labels, string size, bool changing)
+    {
+        for (var i = 0; i < labels.Count; i++)
+            labels[i].Text = $"Label {i}";
+        var frame = 0;
+        void Change()
+        {
+            if (!changing) return;
+            frame++;
+            for (var i = frame % ChangingEvery; i < labels.Count; i += ChangingEvery)
+                labels[i].Text = $"Label {i} {frame}";
+        }
+
+        for (var i = 0; i < WarmUpFrames; i++)
+        {
+            host.Invoke(Change);
+            host.RunFrame();
+            keeper.Backend.RenderReference(keeper.Last!);
+        }
+        var layoutsBefore = labels.Sum(l => l.LayoutCount);
+        var engine = new List<double>();
+        var peer = new List<double>();
+        long bytes = 0;
+        for (var round = 0; round < Rounds; round++)
+        {
+            for (var i = 0; i < FramesPerBlock; i++)
+            {
+                var allocated = GC.GetAllocatedBytesForCurrentThread();
+                var start = Stopwatch.GetTimestamp();
+                host.Invoke(Change);
+                host.RunFrame();
+                engine.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
+            }
+            var list = keeper.Last!;
+            for (var i = 0; i < FramesPerBlock; i++)
+            {
+                var start = Stopwatch.GetTimestamp();
+                keeper.Backend.RenderReference(list);
+                peer.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            }
+        }
+        var frames = Rounds * FramesPerBlock;
+        var layouts = labels.Sum(l => l.LayoutCount) - layoutsBefore;
+        var engineMs = Median(engine);
+        var peerMs = Median(peer);
+        var ratio = engineMs / peerMs;
+        var what = changing ? $"a tenth of the labels change text every frame" : "still text";
+        output.WriteLine($"{size}, {what}: engine frame {engineMs:F2} ms (p95 {Percentile(engine, 0.95):F2}), peer {peerMs:F2} ms (p95 {Percentile(peer, 0.95):F2}): "
+            + $"{ratio:F2}x; {keeper.Last!.Commands.Count} quads; {bytes / frames} bytes allocated a frame; {layouts} label layouts in {frames} frames");
+        output.WriteLine(ratio <= GoalRatio ? $"  within {GoalRatio}x of the peer" : $"  OVER {GoalRatio}x of the peer");
     }
 
     private static List<Label> Build()
     {
         var canvasObject = new SceneObject("Canvas", rect: true);
         canvasObject.AddComponent<Canvas>();
+        canvasObject.AddComponent<CanvasScaler>();
         var root = canvasObject.Transform;
         var random = new Random(7);
         for (var i = 0; i < Images; i++)
@@ -104,5 +151,43 @@ public sealed class UiCanvasBenchmark : IBenchmark
         return sceneObject;
     }
 
-    private static double Percentile(double[] sorted, double fraction) => sorted[(int)Math.Min(sorted.Length - 1, fraction * sorted.Length)];
+    private static double Median(List<double> values) => Percentile(values, 0.5);
+
+    private static double Percentile(List<double> values, double fraction)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted[(int)Math.Min(sorted.Length - 1, fraction * sorted.Length)];
+    }
+
+    /// <summary>The window backend, keeping the draw list of the last frame for the peer to draw.</summary>
+    private sealed class LastDrawList(RaylibBackend backend) : IEngineBackend
+    {
+        public RaylibBackend Backend => backend;
+
+        public DrawList? Last { get; private set; }
+
+        public long NowTicks => backend.NowTicks;
+
+        public int ScreenWidth => backend.ScreenWidth;
+
+        public int ScreenHeight => backend.ScreenHeight;
+
+        public Rect SafeArea => backend.SafeArea;
+
+        public float Dpi => backend.Dpi;
+
+        public bool IsFocused => backend.IsFocused;
+
+        public bool IsPaused => backend.IsPaused;
+
+        public bool IsCloseRequested => backend.IsCloseRequested;
+
+        public void ReadInput(InputSnapshot snapshot) => backend.ReadInput(snapshot);
+
+        public void Render(DrawList drawList)
+        {
+            Last = drawList;
+            backend.Render(drawList);
+        }
+    }
 }

@@ -11,6 +11,8 @@ internal sealed record DesktopOptions
           --frames N         run N frames, then exit
           --screenshot FILE  write a PNG of the last frame to FILE, then exit (needs a window; default 3 frames)
           --headless         run without a window
+          --server URL       play against the servers at URL (http://127.0.0.1:PORT, or https://HOST)
+                             instead of the development server the game starts in its own process
           --help             show this text
         """;
 
@@ -22,6 +24,9 @@ internal sealed record DesktopOptions
     public string? Screenshot { get; init; }
 
     public bool Headless { get; init; }
+
+    /// <summary>The servers to play against; none starts the embedded development server.</summary>
+    public Uri? Server { get; init; }
 
     public bool Help { get; init; }
 
@@ -49,6 +54,13 @@ internal sealed record DesktopOptions
                     if (Value() is not { Length: > 0 } file) return (null, "--screenshot needs a file name.");
                     options = options with { Screenshot = file };
                     break;
+                case "--server":
+                    if (ServerAddress(Value()) is not { } server)
+                    {
+                        return (null, "--server needs the address of the servers: http://127.0.0.1:PORT on this machine, or https://HOST[:PORT].");
+                    }
+                    options = options with { Server = server };
+                    break;
                 case "--frames":
                     if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
                     {
@@ -63,5 +75,12 @@ internal sealed record DesktopOptions
         if (options.Headless && options.Screenshot is not null) return (null, "--screenshot needs a window; it cannot be used with --headless.");
         if (options.Screenshot is not null && options.Frames is null) options = options with { Frames = 3 };
         return (options, null);
+    }
+
+    // Plain HTTP only to this machine: the servers receive the token request key and the access token.
+    private static Uri? ServerAddress(string? text)
+    {
+        if (!Uri.TryCreate(text, UriKind.Absolute, out var uri) || uri.AbsolutePath != "/" || uri.Query.Length > 0) return null;
+        return uri.Scheme == Uri.UriSchemeHttps || (uri.Scheme == Uri.UriSchemeHttp && uri.IsLoopback) ? uri : null;
     }
 }

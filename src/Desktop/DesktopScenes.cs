@@ -21,5 +21,6 @@ internal static class DesktopScenes
         SkeletonScene.Register();
         TimelineScene.Register();
         ParticlesScene.Register();
+        BattleScene.Register();
     }
 }

@@ -1,7 +1,11 @@
 using Quorin.Desktop;
+using Quorin.DevServer.Hosting;
 using Quorin.Engine;
+using Quorin.Engine.Assets;
 using Quorin.Engine.Hosting;
 using Quorin.Engine.Scenes;
+using Systems.Api.Server;
+using Velloran.Quorin.Api;
 
 var (options, error) = DesktopOptions.Parse(args);
 if (options is null)
@@ -23,20 +27,56 @@ if (options.Scene is not null && !SceneManager.IsRegistered(options.Scene))
     return 2;
 }
 
-return options.Headless ? RunHeadless(options) : RunWindowed(options);
-
-static int RunWindowed(DesktopOptions options)
+// The window comes first: without a display the program says so in one line and starts nothing else.
+RaylibBackend? window = null;
+if (!options.Headless)
 {
-    RaylibBackend backend;
     try
     {
-        backend = new RaylibBackend(Screen.DefaultWidth, Screen.DefaultHeight, "Quorin");
+        window = new RaylibBackend(Screen.DefaultWidth, Screen.DefaultHeight, "Quorin");
     }
     catch (InvalidOperationException failure)
     {
         Console.Error.WriteLine(failure.Message);
         return 1;
     }
+}
+
+// The game's servers are chosen before anything reads the server environment: the given address,
+// or the development server started here, in the game's own process, over the game's own content.
+// Without content the game runs on without servers, as it runs without content.
+DevServerHost? embedded = null;
+if (options.Server is null)
+{
+    try
+    {
+        embedded = DevServerHost.StartAsync(new DevServerOptions
+        {
+            DataFolder = Path.Combine(Application.PersistentDataPath, DevServerOptions.DataFolderName),
+            ContentFolder = AssetSystem.BuiltInFolder,
+            LogToConsole = true,
+        }).GetAwaiter().GetResult();
+    }
+    catch (Exception failure) when (failure is InvalidDataException or InvalidOperationException or IOException)
+    {
+        Console.Error.WriteLine("The embedded development server did not start: " + failure.Message);
+        Console.Error.WriteLine("The game has no servers; start it with --server URL to play against a server that runs already.");
+    }
+}
+if ((options.Server ?? embedded?.Address) is { } servers) ApiServer.SetServer(new Server(ServerType.Develop, new ServerAddress(servers)));
+try
+{
+    return window is null ? RunHeadless(options) : RunWindowed(window, options);
+}
+finally
+{
+    // The engine's loop has stopped: nothing may wait for it while the server stops.
+    SynchronizationContext.SetSynchronizationContext(null);
+    embedded?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+}
+
+static int RunWindowed(RaylibBackend backend, DesktopOptions options)
+{
     using (backend)
     {
         using var host = new EngineHost(backend);

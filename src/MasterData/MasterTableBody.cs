@@ -1,5 +1,9 @@
+using System.Reflection;
 using MessagePack;
+using MessagePack.Resolvers;
 using Velloran.Quorin.Api.BattleStreaming.Shared.Resolvers;
+using Velloran.Quorin.MasterData.Formatters;
+using Velloran.Quorin.MasterData.Tables;
 
 namespace Velloran.Quorin.MasterData;
 
@@ -31,6 +35,79 @@ public static class MasterTableBody
             throw new MessagePackSerializationException($"Row {absent} of a {typeof(TRow).Name} table body is nil.");
         }
         return rows!;
+    }
+
+    /// <summary>
+    /// The rows of a body as a table reads them: a plain body of master records is checked now, as
+    /// thoroughly as decoding would check it, and decoded when the rows are first asked for; a
+    /// compressed body, or records the options decode with a formatter of their own, are decoded now.
+    /// </summary>
+    internal static MasterRows<TRow> Open<TRow>(ReadOnlyMemory<byte> body, MessagePackSerializerOptions options)
+        where TRow : class
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        if (IsLz4Block(body) || !DecodesAsMasterRecords<TRow>(options.Resolver))
+        {
+            return MasterRows<TRow>.Decoded(Deserialize<TRow>(body, options));
+        }
+        return MasterRows<TRow>.Checked(body, options, Check<TRow>(body, options));
+    }
+
+    /// <summary>
+    /// Whether the resolver decodes the records with their master record formatter. The standard
+    /// resolver (texts interned or not) takes a record's formatter from its attribute, which is read
+    /// here: asking the resolver would build its cache of the kind on the way to the game's start.
+    /// </summary>
+    private static bool DecodesAsMasterRecords<TRow>(IFormatterResolver resolver)
+        where TRow : class =>
+        resolver is InternStringResolver { Inner: StandardResolver } or StandardResolver
+            ? typeof(TRow).GetCustomAttribute<MessagePackFormatterAttribute>()?.FormatterType?.IsSubclassOf(typeof(MasterRecordFormatter<TRow>)) == true
+            : resolver.GetFormatter<TRow>() is MasterRecordFormatter<TRow>;
+
+    /// <summary>Reads a plain body as <see cref="Deserialize"/> does, failing where it fails, and gives its row count.</summary>
+    private static int Check<TRow>(ReadOnlyMemory<byte> body, MessagePackSerializerOptions options)
+        where TRow : class
+    {
+        var fields = MasterRecordLayout<TRow>.Fields;
+        var reader = new MessagePackReader(body);
+        int count;
+        try
+        {
+            if (reader.TryReadNil())
+            {
+                throw new MessagePackSerializationException($"The body of a {typeof(TRow).Name} table is nil.");
+            }
+            count = reader.ReadArrayHeader();
+            options.Security.DepthStep(ref reader);
+            for (var i = 0; i < count; i++)
+            {
+                if (reader.TryReadNil())
+                {
+                    throw new MessagePackSerializationException($"Row {i} of a {typeof(TRow).Name} table body is nil.");
+                }
+                var plain = MasterRecordCheck.TryCheckPlain(body.Span[(int)reader.Consumed..], fields);
+                if (plain > 0)
+                {
+                    reader.ReadRaw(plain);
+                }
+                else
+                {
+                    MasterRecordCheck.Check(ref reader, options, fields);
+                }
+            }
+            reader.Depth--;
+        }
+        catch (Exception error) when (error is not MessagePackSerializationException)
+        {
+            // As the serializer reports what fails inside a formatter.
+            throw new MessagePackSerializationException($"Failed to deserialize {typeof(TRow?[])} value.", error);
+        }
+        if (reader.Consumed != body.Length)
+        {
+            throw new MessagePackSerializationException(
+                $"{body.Length - reader.Consumed} bytes follow the {typeof(TRow).Name}[] message in a frame of {body.Length} bytes.");
+        }
+        return count;
     }
 
     /// <summary>

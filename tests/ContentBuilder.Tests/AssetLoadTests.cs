@@ -51,6 +51,10 @@ public class AssetLoadTests(SampleContentFixture content)
     [InlineData("Fonts/NotoSansSC-Bold SDF", typeof(IFontFace))]
     [InlineData("UnitBodyPart/samurai_bodybase_00101", typeof(Template))]
     [InlineData("MasterData/unit_m", typeof(TextAsset))]
+    [InlineData("BattleField/owner_plate_03", typeof(Sprite))]
+    [InlineData("CardIcons/cardicon_00020007_seal", typeof(Sprite))]
+    [InlineData("SkillCategoryIcons/skillcategoryicon_003", typeof(Sprite))]
+    [InlineData("BattleEffects/summon_marker", typeof(TextAsset))]
     public async Task Addresses_the_game_builds_load_as_their_kind(string address, Type kind)
     {
         var load = AssetSystem.LoadAssetAsync<object>(AssetSystem.Locate(address, kind).First());

@@ -15,6 +15,7 @@ namespace Quorin.EndToEnd.Tests;
 /// A picture that reaches the game the way downloaded content does: the location list and its
 /// bundle come from a content server on loopback, the picture is loaded by its address and drawn.
 /// </summary>
+[Collection(InProcessEngine.Name)]
 public sealed class BundleTextureWindowTests : IDisposable
 {
     private const string Address = "BackGround/background_00000001";

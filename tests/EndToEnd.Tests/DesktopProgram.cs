@@ -9,11 +9,30 @@ public static class DesktopProgram
 
     public static string Assembly => Path.Combine(AppContext.BaseDirectory, "Quorin.Desktop.dll");
 
+    /// <summary>The desktop program in its own build folder, with the content its build writes beside it, of this test build's configuration.</summary>
+    public static string OwnBuildAssembly
+    {
+        get
+        {
+            var configuration = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar)).Parent!.Name;
+            var root = new DirectoryInfo(AppContext.BaseDirectory);
+            while (!File.Exists(Path.Combine(root.FullName, "Quorin.slnx"))) root = root.Parent!;
+            return Path.Combine(root.FullName, "src", "Desktop", "bin", configuration, "net10.0", "Quorin.Desktop.dll");
+        }
+    }
+
     public static (int ExitCode, string Output) Run(bool needsDisplay, string dataFolder, params string[] args) =>
-        Run(needsDisplay, dataFolder, new Dictionary<string, string?>(), args);
+        RunAssembly(Assembly, needsDisplay, dataFolder, new Dictionary<string, string?>(), args);
 
     /// <param name="environment">Variables to set for the child; a null value removes the variable.</param>
-    public static (int ExitCode, string Output) Run(bool needsDisplay, string dataFolder, IReadOnlyDictionary<string, string?> environment, params string[] args)
+    public static (int ExitCode, string Output) Run(bool needsDisplay, string dataFolder, IReadOnlyDictionary<string, string?> environment, params string[] args) =>
+        RunAssembly(Assembly, needsDisplay, dataFolder, environment, args);
+
+    public static (int ExitCode, string Output) RunAssembly(string assembly, bool needsDisplay, string dataFolder, params string[] args) =>
+        RunAssembly(assembly, needsDisplay, dataFolder, new Dictionary<string, string?>(), args);
+
+    /// <param name="environment">Variables to set for the child; a null value removes the variable.</param>
+    public static (int ExitCode, string Output) RunAssembly(string assembly, bool needsDisplay, string dataFolder, IReadOnlyDictionary<string, string?> environment, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -22,7 +41,7 @@ public static class DesktopProgram
             UseShellExecute = false,
         };
         if (needsDisplay) start.Environment["DISPLAY"] = VirtualDisplay.Name;
-        start.ArgumentList.Add(Assembly);
+        start.ArgumentList.Add(assembly);
         foreach (var arg in args) start.ArgumentList.Add(arg);
         start.Environment["XDG_DATA_HOME"] = dataFolder;
         foreach (var (name, value) in environment)

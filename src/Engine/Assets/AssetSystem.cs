@@ -10,7 +10,7 @@ namespace Quorin.Engine.Assets;
 /// their reading and decoding off the main thread, so a load never holds up a frame. A bundle unloads, destroying what was read from it, when the last load holding it
 /// is released.
 /// </summary>
-public static class AssetSystem
+public static partial class AssetSystem
 {
     /// <summary>Stands for the built-in folder at the start of a bundle's path.</summary>
     public const string BuiltInPlaceholder = "{BuiltIn}";

@@ -12,6 +12,9 @@ public sealed class BundleCache(string root)
 {
     public const string DataFileName = "__data";
 
+    /// <summary>The file a download of the version is written to as it arrives, beside <see cref="DataFileName"/>.</summary>
+    public const string PartialFileName = DataFileName + ".partial";
+
     /// <summary>The cache folder, as a full path.</summary>
     public string Root { get; } = Path.GetFullPath(root);
 
@@ -22,6 +25,10 @@ public sealed class BundleCache(string root)
         var path = Path.GetFullPath(Path.Combine(Root, bundleName!, hash!.ToLowerInvariant(), DataFileName));
         return Inside(path) ? path : null;
     }
+
+    /// <summary>Where a download of the version is written until it is whole; none for a name or hash that may not become a path.</summary>
+    public string? PartialPathOf(string? bundleName, string? hash) =>
+        PathOf(bundleName, hash) is { } path ? Path.Combine(Path.GetDirectoryName(path)!, PartialFileName) : null;
 
     /// <summary>The cached file of a bundle version when it exists.</summary>
     public string? ExistingPathOf(string? bundleName, string? hash) => PathOf(bundleName, hash) is { } path && File.Exists(path) ? path : null;

@@ -5,7 +5,7 @@ namespace Quorin.Engine.EventSystems;
 
 /// <summary>
 /// Turns the frame's pointer, wheel and keyboard input into UI events: it raycasts the canvases front
-/// to back (as drawn in the last frame), delivers down, up, click, enter, exit, begin drag, drag, end
+/// to back (as drawn in the last frame), then the world tap surfaces through the cameras, delivers down, up, click, enter, exit, begin drag, drag, end
 /// drag and scroll, and keeps the keyboard focus (<see cref="CurrentSelected"/>). A press that moves
 /// past <see cref="DragThreshold"/> pixels becomes a drag and no longer clicks. The most recently
 /// enabled event system is the one that runs.
@@ -32,7 +32,7 @@ public sealed class EventSystem : Behaviour
     public PointerEventData Pointer => _pointer ??= new PointerEventData(this);
 
     /// <summary>Whether a UI graphic is under the pointer.</summary>
-    public bool IsPointerOverUI => Pointer.CurrentRaycast is not null;
+    public bool IsPointerOverUI => Pointer.CurrentRaycast is { Graphic: not null };
 
     /// <summary>Every graphic under a screen point, front to back.</summary>
     public List<RaycastResult> RaycastAll(Vector2 position)
@@ -94,6 +94,7 @@ public sealed class EventSystem : Behaviour
         if (CurrentSelected is { } selected) ExecuteEvents.Execute<IUpdateSelectedHandler>(selected, h => h.OnUpdateSelected(this));
     }
 
+    /// <summary>The canvases' graphics front to back, then the world tap surfaces (<see cref="WorldRaycaster"/>).</summary>
     private static void RaycastAll(Vector2 position, List<RaycastResult> results)
     {
         results.Clear();
@@ -110,6 +111,7 @@ public sealed class EventSystem : Behaviour
                 if (graphic.Contains(position, target.LocalToScreen)) results.Add(new RaycastResult(graphic, canvas, position));
             }
         }
+        WorldRaycaster.RaycastAll(World.Require(), position, results);
     }
 
     private void Press(PointerEventData pointer, SceneObject? target)

@@ -24,6 +24,16 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
 
     private readonly InputRecorder _input = new();
     private long _nextFrame;
+
+    // The quads run being drawn: consecutive plain quads of one texture go to the library as one
+    // run, which it draws with one call, without beginning and ending a primitive per quad.
+    private uint _runTexture;
+    private bool _runOpen;
+    private readonly uint _defaultTexture;
+    private Texture2D? _lastTexture;
+    private int _lastTextureVersion;
+    private uint _lastTextureId;
+
     private string? _screenshotPath;
     private bool _disposed;
 
@@ -44,6 +54,7 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("No window could be opened; is a display available?");
         if (RaylibStencil.WindowStencilBits() < 8) EngineLog.Warning("The window has no 8-bit stencil buffer: masks will not clip on the screen.");
         Raylib.SetExitKey(KeyboardKey.Null);
+        _defaultTexture = Rlgl.GetTextureIdDefault();
         Clipboard.System = (static () => Raylib.GetClipboardText_(), static text => Raylib.SetClipboardText(text));
         HandOverBuiltInFont();
         Raylib.SetWindowMinSize(width / 4, height / 4);
@@ -203,6 +214,41 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
         if (pass.Blur is { } blur) _blur.Apply(target, blur);
     }
 
+    /// <summary>
+    /// Draws the screen's commands with the library's own rectangle and texture calls, one call a quad,
+    /// as a program drawing the same picture without the engine would (the canvas benchmark's
+    /// reference); the commands are taken as the axis-aligned rectangles a canvas records, other kinds
+    /// are left out.
+    /// </summary>
+    public void RenderReference(DrawList drawList)
+    {
+        ArgumentNullException.ThrowIfNull(drawList);
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(ToNative(drawList.ClearColor));
+        var height = ScreenHeight;
+        var commands = drawList.Commands;
+        for (var i = 0; i < commands.Count; i++)
+        {
+            var command = commands[i];
+            if (command.Kind != DrawKind.Quad) continue;
+            var bounds = command.Bounds;
+            var destination = new Rectangle(bounds.X, height - bounds.YMax, bounds.Width, bounds.Height);
+            if (command.Texture is Texture2D texture)
+            {
+                var native = new NativeTexture { Id = TextureId(texture), Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                var uv = command.Uv;
+                var source = new Rectangle(uv.X * texture.Width, (1f - uv.YMax) * texture.Height, uv.Width * texture.Width, uv.Height * texture.Height);
+                Raylib.DrawTexturePro(native, source, destination, Vector2.Zero, 0f, ToNative(command.Color));
+            }
+            else
+            {
+                Raylib.DrawRectangleRec(destination, ToNative(command.Color));
+            }
+        }
+        Raylib.EndDrawing();
+        Record();
+    }
+
     /// <summary>Draws commands given in pixels from the lower-left corner of a target <paramref name="height"/> pixels high.</summary>
     private void DrawCommands(IReadOnlyList<DrawCommand> commands, int height)
     {
@@ -210,35 +256,56 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
         var blend = BlendMode.Alpha;
         StencilState? stencil = null;
         RaylibStencil.Clear();
-        foreach (var command in commands)
+        for (var i = 0; i < commands.Count; i++)
         {
+            var command = commands[i];
             if (command.Clip != clip)
             {
+                EndRun();
                 if (clip is not null) Raylib.EndScissorMode();
                 clip = command.Clip;
                 if (clip is { } area) BeginClip(area, height);
             }
             if (command.Blend != blend)
             {
+                EndRun();
                 blend = command.Blend;
                 if (blend == BlendMode.Additive) Raylib.BeginBlendMode(NativeBlend.Additive);
                 else Raylib.EndBlendMode();
             }
             if (command.Stencil != stencil)
             {
+                EndRun();
                 stencil = command.Stencil;
                 RaylibStencil.Apply(stencil);
             }
             Draw(command, height);
         }
+        EndRun();
         if (clip is not null) Raylib.EndScissorMode();
         if (blend != BlendMode.Alpha) Raylib.EndBlendMode();
         if (stencil is not null) RaylibStencil.Apply(null);
     }
 
+    private void EndRun()
+    {
+        if (!_runOpen) return;
+        _runOpen = false;
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
     private void Draw(in DrawCommand command, int height)
     {
         var color = ToNative(command.Color);
+        // A quad that needs no shader (no material effect, no stencil write that clips by alpha) joins the run.
+        if (command.Kind == DrawKind.Quad && (command.Material?.Shader.Effect ?? ShaderEffect.None) == ShaderEffect.None
+            && command.Stencil is not { Writes: true })
+        {
+            DrawPlainQuad(command, color, height);
+            return;
+        }
+        EndRun();
         switch (command.Kind)
         {
             case DrawKind.Quad:
@@ -257,6 +324,35 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
                 DrawTriangles(command, height);
                 break;
         }
+    }
+
+    /// <summary>A quad drawn without a shader, added to the run of its texture.</summary>
+    private void DrawPlainQuad(in DrawCommand command, NativeColor color, int height)
+    {
+        var uv = command.Uv;
+        var (id, fromTop) = TextureOf(command);
+        if (!_runOpen || id != _runTexture)
+        {
+            EndRun();
+            // Beginning another mode than the last starts a draw with the default texture: the texture comes after.
+            Rlgl.Begin(DrawMode.Quads);
+            Rlgl.SetTexture(id);
+            _runOpen = true;
+            _runTexture = id;
+        }
+        var bottom = fromTop ? 1f - uv.Y : uv.Y;
+        var top = fromTop ? 1f - uv.YMax : uv.YMax;
+        RlglVertices.Color4ub(color.R, color.G, color.B, color.A);
+        RunVertex(command.P0, uv.X, bottom, height);
+        RunVertex(command.P1, uv.XMax, bottom, height);
+        RunVertex(command.P2, uv.XMax, top, height);
+        RunVertex(command.P3, uv.X, top, height);
+    }
+
+    private static void RunVertex(Vector2 point, float u, float v, int height)
+    {
+        RlglVertices.TexCoord2f(u, v);
+        RlglVertices.Vertex2f(point.X, height - point.Y);
     }
 
     private void DrawQuad(in DrawCommand command, NativeColor color, int height)
@@ -310,7 +406,7 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
     {
         Texture2D texture => (TextureId(texture), true),
         RenderTexture target => (_targets.Get(target).Texture.Id, false),
-        _ => (Rlgl.GetTextureIdDefault(), true),
+        _ => (_defaultTexture, true),
     };
 
     private static void Vertex(Vector2 point, float u, float v, int height)
@@ -372,7 +468,9 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
 
     private unsafe uint TextureId(Texture2D texture)
     {
-        if (_textures.TryGetValue(texture, out var entry) && entry.Version == texture.Version) return entry.Id;
+        // Runs of quads mostly share a texture (a font's glyph page, the default white).
+        if (ReferenceEquals(texture, _lastTexture) && texture.Version == _lastTextureVersion) return _lastTextureId;
+        if (_textures.TryGetValue(texture, out var entry) && entry.Version == texture.Version) return Remember(texture, entry.Id);
         fixed (byte* pixels = texture.Pixels)
         {
             if (entry.Id != 0)
@@ -387,11 +485,20 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
             }
         }
         _textures[texture] = (entry.Id, texture.Version);
-        return entry.Id;
+        return Remember(texture, entry.Id);
+    }
+
+    private uint Remember(Texture2D texture, uint id)
+    {
+        _lastTexture = texture;
+        _lastTextureVersion = texture.Version;
+        _lastTextureId = id;
+        return id;
     }
 
     private void ReleaseDestroyedTextures()
     {
+        _lastTexture = null;
         List<Texture2D>? gone = null;
         foreach (var texture in _textures.Keys)
         {

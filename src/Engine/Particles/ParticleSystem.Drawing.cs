@@ -32,9 +32,7 @@ public sealed partial class ParticleSystem
                 upperRight = Vector3.Transform(upperRight, world);
                 upperLeft = Vector3.Transform(upperLeft, world);
             }
-            drawList.Quad(Flat(lowerLeft), Flat(lowerRight), Flat(upperRight), Flat(upperLeft), color, Texture, blend: BlendMode);
+            drawList.Quad(drawList.WorldPoint(lowerLeft), drawList.WorldPoint(lowerRight), drawList.WorldPoint(upperRight), drawList.WorldPoint(upperLeft), color, Texture, blend: BlendMode);
         }
     }
-
-    private static Vector2 Flat(Vector3 point) => new(point.X, point.Y);
 }

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Quorin.Engine.Rendering;
 
 /// <summary>
-/// An orthographic camera. It draws the renderers whose object's layer is in its
+/// A camera, orthographic unless <see cref="Orthographic"/> is cleared (Camera.Perspective.cs). It draws the renderers whose object's layer is in its
 /// <see cref="CullingMask"/> into the screen or its <see cref="TargetTexture"/>. Renderers that draw in
 /// world units are seen from its <see cref="Center"/> at its zoom; renderers that draw in screen pixels
 /// themselves (canvases) are only scaled to the target. A texture target shows what the screen would:
@@ -13,7 +13,7 @@ namespace Quorin.Engine.Rendering;
 /// a UI camera starts at zoom 1, a world camera at an orthographic size of 100.
 /// While no enabled base camera draws on the screen, the screen shows every renderer as it is.
 /// </summary>
-public sealed class Camera : Behaviour
+public sealed partial class Camera : Behaviour
 {
     public const float DefaultOrthographicSize = 100f;
 
@@ -100,10 +100,11 @@ public sealed class Camera : Behaviour
     }
 
     /// <summary>Where a world point shows on the screen, in pixels from its lower-left corner.</summary>
-    public Vector2 WorldToScreenPoint(Vector3 world) => (new Vector2(world.X, world.Y) - Center) * Zoom + ScreenSize / 2f;
+    public Vector2 WorldToScreenPoint(Vector3 world) =>
+        Orthographic ? (new Vector2(world.X, world.Y) - Center) * Zoom + ScreenSize / 2f : PerspectiveToScreen(world);
 
-    /// <summary>The world point (at z 0) that shows at a screen pixel.</summary>
-    public Vector3 ScreenToWorldPoint(Vector2 screen) => new((screen - ScreenSize / 2f) / Zoom + Center, 0f);
+    /// <summary>The world point that shows at a screen pixel: at z 0 for an orthographic camera, 1 unit ahead of a perspective one.</summary>
+    public Vector3 ScreenToWorldPoint(Vector2 screen) => Orthographic ? new((screen - ScreenSize / 2f) / Zoom + Center, 0f) : ScreenToWorldPoint(screen, 1f);
 
     /// <summary>
     /// Draws the camera (and its stack) into its texture once, in this frame's draw stage (the next

@@ -83,6 +83,11 @@ internal static class CameraRenderer
     /// <summary>Draws what <paramref name="camera"/> sees into a target of <paramref name="size"/> pixels.</summary>
     private static void Draw(World world, DrawList drawList, IReadOnlyList<Renderer> renderers, Camera camera, Vector2 size)
     {
+        if (!camera.Orthographic)
+        {
+            PerspectiveDrawing.Draw(world, drawList, renderers, camera, size);
+            return;
+        }
         var toTarget = size.Y / Screen.Height;
         var scale = camera.Zoom * toTarget;
         var offset = size / 2f - camera.Center * scale;

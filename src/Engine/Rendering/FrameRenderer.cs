@@ -1,4 +1,5 @@
 using Quorin.Engine.Rendering.PostProcessing;
+using Quorin.Engine.Scenes;
 
 namespace Quorin.Engine.Rendering;
 
@@ -17,6 +18,9 @@ internal static class FrameRenderer
     [ThreadStatic]
     private static List<PostProcessVolume>? _volumes;
 
+    [ThreadStatic]
+    private static Stack<Transform>? _walk;
+
     public static void Collect(World world, DrawList drawList)
     {
         var entries = _scratch ??= [];
@@ -27,16 +31,8 @@ internal static class FrameRenderer
         sorted.Clear();
         cameras.Clear();
         volumes.Clear();
-        foreach (var sceneObject in world.EnumerateObjects(includeInactive: false))
-        {
-            foreach (var component in sceneObject.ComponentList)
-            {
-                if (component.IsDestroyed) continue;
-                if (component is Renderer renderer && renderer.IsActiveAndEnabled) entries.Add((renderer, renderer.SortingLayer, renderer.SortingOrder, entries.Count));
-                else if (component is Camera camera) cameras.Add(camera);
-                else if (component is PostProcessVolume volume) volumes.Add(volume);
-            }
-        }
+        foreach (var scene in world.LoadedScenes) CollectScene(scene, entries, cameras, volumes);
+        CollectScene(world.PersistentScene, entries, cameras, volumes);
         entries.Sort(static (a, b) =>
         {
             var byLayer = a.Layer.CompareTo(b.Layer);
@@ -50,6 +46,36 @@ internal static class FrameRenderer
             foreach (var renderer in sorted) Draw(world, drawList, renderer);
         }
         CameraRenderer.AddCaptures(world, drawList);
+    }
+
+    /// <summary>
+    /// The renderers, cameras and volumes of a scene's active objects, depth first in hierarchy order,
+    /// as <see cref="World.EnumerateObjects"/> walks them; nothing changes the hierarchy meanwhile, so
+    /// the walk takes no copies and keeps its stack from frame to frame.
+    /// </summary>
+    private static void CollectScene(
+        Scene scene, List<(Renderer Renderer, int Layer, int Order, int Index)> entries, List<Camera> cameras, List<PostProcessVolume> volumes)
+    {
+        var stack = _walk ??= new Stack<Transform>();
+        stack.Clear();
+        foreach (var root in scene.RootList)
+        {
+            stack.Push(root.Transform);
+            while (stack.Count > 0)
+            {
+                var current = stack.Pop().SceneObject;
+                if (current.IsDestroyed || !current.ActiveInHierarchyCache) continue;
+                foreach (var component in current.ComponentList)
+                {
+                    if (component.IsDestroyed) continue;
+                    if (component is Renderer renderer && renderer.IsActiveAndEnabled) entries.Add((renderer, renderer.SortingLayer, renderer.SortingOrder, entries.Count));
+                    else if (component is Camera camera) cameras.Add(camera);
+                    else if (component is PostProcessVolume volume) volumes.Add(volume);
+                }
+                var children = current.Transform.ChildList;
+                for (var i = children.Count - 1; i >= 0; i--) stack.Push(children[i]);
+            }
+        }
     }
 
     /// <summary>Lets one renderer record.</summary>

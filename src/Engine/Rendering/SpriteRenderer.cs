@@ -25,7 +25,7 @@ public sealed class SpriteRenderer : Renderer, IColorTarget
         if (Sprite is not { } sprite || sprite.Texture.IsDestroyed) return;
         var half = sprite.Size / (2f * PixelsPerUnit);
         var matrix = Transform.LocalToWorldMatrix;
-        Vector2 Corner(float x, float y) => new(x * matrix.M11 + y * matrix.M21 + matrix.M41, x * matrix.M12 + y * matrix.M22 + matrix.M42);
+        Vector2 Corner(float x, float y) => drawList.WorldPoint(Vector3.Transform(new Vector3(x, y, 0f), matrix));
         drawList.Quad(Corner(-half.X, -half.Y), Corner(half.X, -half.Y), Corner(half.X, half.Y), Corner(-half.X, half.Y), Color, sprite.Texture, sprite.Uv);
     }
 }

@@ -14,7 +14,7 @@ public static class SkeletonDrawer
     [ThreadStatic]
     private static List<DrawVertex>? _scratch;
 
-    /// <param name="skeletonToTarget">From the skeleton's space to the list's (only x and y are used).</param>
+    /// <param name="skeletonToTarget">From the skeleton's space to the list's world points (<see cref="DrawList.WorldPoint"/>).</param>
     /// <param name="materialOverride">Materials to draw in place of the atlas pages' own; null draws the pages' own.</param>
     public static void Draw(DrawList list, Skeleton skeleton, in Matrix4x4 skeletonToTarget, IReadOnlyDictionary<Material, Material>? materialOverride = null)
     {
@@ -43,9 +43,7 @@ public static class SkeletonDrawer
             foreach (var index in attachment.Triangles)
             {
                 var point = bone.LocalToWorld(points[index]);
-                var target = new Vector2(
-                    point.X * skeletonToTarget.M11 + point.Y * skeletonToTarget.M21 + skeletonToTarget.M41,
-                    point.X * skeletonToTarget.M12 + point.Y * skeletonToTarget.M22 + skeletonToTarget.M42);
+                var target = list.WorldPoint(Vector3.Transform(new Vector3(point, 0f), skeletonToTarget));
                 vertices.Add(new DrawVertex(target, uvs[index], tint));
             }
         }

@@ -13,7 +13,7 @@ public sealed class Label : Graphic
 {
     private string _text = "";
     private Font? _font;
-    private TextSettings? _settings;
+    private LayoutInputs _inputs;
     private TextLayout? _layout;
     private string? _layoutText;
     private int _layoutFontVersion;
@@ -82,10 +82,10 @@ public sealed class Label : Graphic
     public TextLayout? Layout => CurrentLayout(PixelScaleNow());
 
     /// <summary>The width the text needs on one line per paragraph, margins included, in the label's units.</summary>
-    public float PreferredWidth => Font is { } font ? TextLayout.Build(_text, Settings(font, PixelScaleNow()) with { Width = 0f, Height = 0f, Overflow = TextOverflow.Overflow }).Width + Margin.X + Margin.Z : 0f;
+    public float PreferredWidth => Font is { } font ? TextLayout.Build(_text, Settings(Inputs(font, PixelScaleNow())) with { Width = 0f, Height = 0f, Overflow = TextOverflow.Overflow }).Width + Margin.X + Margin.Z : 0f;
 
     /// <summary>The height the text needs at the rectangle's width, margins included.</summary>
-    public float PreferredHeight => Font is { } font ? TextLayout.Build(_text, Settings(font, PixelScaleNow()) with { Height = 0f, Overflow = TextOverflow.Overflow }).Height + Margin.Y + Margin.W : 0f;
+    public float PreferredHeight => Font is { } font ? TextLayout.Build(_text, Settings(Inputs(font, PixelScaleNow())) with { Height = 0f, Overflow = TextOverflow.Overflow }).Height + Margin.Y + Margin.W : 0f;
 
     /// <summary>Takes the text area from the rectangle and the margins now, and lays the text out again at the next look.</summary>
     public void ComputeMarginSize()
@@ -123,41 +123,50 @@ public sealed class Label : Graphic
     {
         if (Font is not { } font) return null;
         if (_layout is not null && !IsStale(font, RectTransform.Rect, pixelScale)) return _layout;
-        _settings = Settings(font, pixelScale);
+        _inputs = Inputs(font, pixelScale);
         _layoutText = _text;
         _layoutFontVersion = font.Version;
-        _layout = TextLayout.Build(_text, _settings);
+        _layout = TextLayout.Build(_text, Settings(_inputs));
         LayoutCount++;
         return _layout;
     }
 
+    // Asked of every label every frame, so the check compares values and makes no settings.
     private bool IsStale(Font font, Rect rect, float pixelScale) =>
-        _layout is null || !ReferenceEquals(_layoutText, _text) && _layoutText != _text || font.Version != _layoutFontVersion || _settings != Settings(font, pixelScale, rect);
+        _layout is null || !ReferenceEquals(_layoutText, _text) && _layoutText != _text || font.Version != _layoutFontVersion || _inputs != Inputs(font, pixelScale, rect);
 
-    private TextSettings Settings(Font font, float pixelScale, Rect? rect = null)
+    private LayoutInputs Inputs(Font font, float pixelScale, Rect? rect = null)
     {
         var area = rect ?? RectTransform.Rect;
         MarginWidth = Math.Max(0f, area.Width - Margin.X - Margin.Z);
         MarginHeight = Math.Max(0f, area.Height - Margin.Y - Margin.W);
-        return new TextSettings(font)
-        {
-            FontSize = FontSize,
-            Width = MarginWidth,
-            Height = MarginHeight,
-            Alignment = Alignment,
-            Wrap = Wrap,
-            Overflow = Overflow,
-            LineSpacing = LineSpacing,
-            RichText = RichText,
-            Direction = Direction,
-            KeepDigitsLeftToRight = KeepDigitsLeftToRight,
-            BestFit = BestFit,
-            MinSize = MinSize,
-            MaxSize = MaxSize,
-            PixelScale = pixelScale,
-            Sprites = _spriteLookup ??= FindSprite,
-        };
+        return new(font, FontSize, MarginWidth, MarginHeight, Alignment, Wrap, Overflow, LineSpacing, RichText, Direction,
+            KeepDigitsLeftToRight, BestFit, MinSize, MaxSize, pixelScale);
     }
+
+    private TextSettings Settings(in LayoutInputs inputs) => new(inputs.Font)
+    {
+        FontSize = inputs.FontSize,
+        Width = inputs.Width,
+        Height = inputs.Height,
+        Alignment = inputs.Alignment,
+        Wrap = inputs.Wrap,
+        Overflow = inputs.Overflow,
+        LineSpacing = inputs.LineSpacing,
+        RichText = inputs.RichText,
+        Direction = inputs.Direction,
+        KeepDigitsLeftToRight = inputs.KeepDigitsLeftToRight,
+        BestFit = inputs.BestFit,
+        MinSize = inputs.MinSize,
+        MaxSize = inputs.MaxSize,
+        PixelScale = inputs.PixelScale,
+        Sprites = _spriteLookup ??= FindSprite,
+    };
+
+    /// <summary>Everything a layout is made from besides the text and the sprites; a change of any of it lays the text out again.</summary>
+    private readonly record struct LayoutInputs(
+        Font Font, float FontSize, float Width, float Height, TextAnchor Alignment, bool Wrap, TextOverflow Overflow, float LineSpacing,
+        bool RichText, TextDirection Direction, bool KeepDigitsLeftToRight, bool BestFit, float MinSize, float MaxSize, float PixelScale);
 
     private Func<string, Sprite?>? _spriteLookup;
 

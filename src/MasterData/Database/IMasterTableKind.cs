@@ -31,7 +31,7 @@ internal interface IMasterTableKind
 }
 
 internal sealed class MasterTableKind<TRow, TTable, TFormatter>(
-    Func<TRow[], TTable> create,
+    Func<MasterRows<TRow>, TTable> create,
     Func<MasterTableDescription> describe,
     Func<MemoryDatabase, TTable> get,
     Action<MemoryDatabase, TTable> set) : IMasterTableKind

@@ -9,8 +9,10 @@ namespace Velloran.Quorin.MasterData;
 /// </summary>
 internal sealed class InternStringResolver(IFormatterResolver inner) : IFormatterResolver
 {
+    public IFormatterResolver Inner { get; } = inner;
+
     public IMessagePackFormatter<T>? GetFormatter<T>() =>
-        typeof(T) == typeof(string) ? (IMessagePackFormatter<T>)(object)InternStringFormatter.Instance : inner.GetFormatter<T>();
+        typeof(T) == typeof(string) ? (IMessagePackFormatter<T>)(object)InternStringFormatter.Instance : Inner.GetFormatter<T>();
 
     internal sealed class InternStringFormatter : IMessagePackFormatter<string?>
     {

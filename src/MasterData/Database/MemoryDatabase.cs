@@ -74,7 +74,7 @@ public sealed partial class MemoryDatabase : MemoryDatabaseBase
         Parallel.Invoke(new ParallelOptions { MaxDegreeOfParallelism = maxDegreeOfParallelism }, actions);
     }
 
-    private static MasterTableKind<TRow, TTable, TFormatter> Kind<TRow, TTable, TFormatter>(Func<TRow[], TTable> create,
+    private static MasterTableKind<TRow, TTable, TFormatter> Kind<TRow, TTable, TFormatter>(Func<MasterRows<TRow>, TTable> create,
         Func<MasterTableDescription> describe, Func<MemoryDatabase, TTable> get, Action<MemoryDatabase, TTable> set)
         where TRow : class
         where TTable : MasterTable<TRow>

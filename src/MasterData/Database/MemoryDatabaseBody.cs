@@ -1,4 +1,5 @@
 using MessagePack;
+using Velloran.Quorin.MasterData.Tables;
 
 namespace Velloran.Quorin.MasterData;
 
@@ -27,12 +28,12 @@ internal sealed class MemoryDatabaseBody
     /// body fails. A body that does not decode fails too, unless the database was given a handler
     /// for unreadable tables: then the handler hears of it and the table has no rows.
     /// </summary>
-    public TRow[] Rows<TRow>(string tableName)
+    public MasterRows<TRow> Rows<TRow>(string tableName)
         where TRow : class
     {
         if (!_header.TryGetValue(tableName, out var range))
         {
-            return [];
+            return MasterRows<TRow>.Empty;
         }
         if (range.Offset < 0 || range.Count < 0 || range.Offset > _bytes.Length - range.Count)
         {
@@ -41,12 +42,12 @@ internal sealed class MemoryDatabaseBody
         }
         try
         {
-            return MasterTableBody.Deserialize<TRow>(_bytes.Slice(range.Offset, range.Count), _options);
+            return MasterTableBody.Open<TRow>(_bytes.Slice(range.Offset, range.Count), _options);
         }
         catch (MessagePackSerializationException error) when (_tableUnreadable is not null)
         {
             _tableUnreadable(tableName, error);
-            return [];
+            return MasterRows<TRow>.Empty;
         }
     }
 }

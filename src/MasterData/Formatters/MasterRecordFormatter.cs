@@ -36,17 +36,24 @@ public abstract class MasterRecordFormatter<TRow> : IMessagePackFormatter<TRow?>
         {
             return null;
         }
+        var values = (object?[])MasterRecordLayout<TRow>.Zeros.Clone();
+        ReadFields(ref reader, options, values);
+        return MasterRecordLayout<TRow>.Create(values);
+    }
+
+    // The values go to their property's slot.
+    private static void ReadFields(ref MessagePackReader reader, MessagePackSerializerOptions options, object?[] values)
+    {
         ArgumentNullException.ThrowIfNull(options);
         options.Security.DepthStep(ref reader);
         try
         {
             var fields = MasterRecordLayout<TRow>.Fields;
-            var values = (object?[])MasterRecordLayout<TRow>.Zeros.Clone();
             var count = reader.ReadMapHeader();
             var expected = 0;
             for (var i = 0; i < count; i++)
             {
-                var index = ReadKey(ref reader, fields, expected);
+                var index = MasterRecordCheck.ReadKey(ref reader, fields, expected);
                 if (index < 0)
                 {
                     reader.Skip();
@@ -55,42 +62,10 @@ public abstract class MasterRecordFormatter<TRow> : IMessagePackFormatter<TRow?>
                 values[index] = fields[index].Codec.Read(ref reader, options);
                 expected = index + 1;
             }
-            return MasterRecordLayout<TRow>.Create(values);
         }
         finally
         {
             reader.Depth--;
         }
-    }
-
-    /// <summary>
-    /// Reads one key and gives the index of its property, or -1 for a key the record does not
-    /// have. Keys usually come in declaration order, so the property after the last one read is
-    /// tried first.
-    /// </summary>
-    private static int ReadKey(ref MessagePackReader reader, ImmutableArray<MasterField> fields, int expected)
-    {
-        if (reader.NextMessagePackType != MessagePackType.String)
-        {
-            reader.Skip();
-            return -1;
-        }
-        ReadOnlySpan<byte> key;
-        if (!reader.TryReadStringSpan(out key))
-        {
-            key = reader.ReadStringSequence()!.Value.ToArray();
-        }
-        if (expected < fields.Length && key.SequenceEqual(fields[expected].Utf8Name))
-        {
-            return expected;
-        }
-        for (var i = 0; i < fields.Length; i++)
-        {
-            if (key.SequenceEqual(fields[i].Utf8Name))
-            {
-                return i;
-            }
-        }
-        return -1;
     }
 }

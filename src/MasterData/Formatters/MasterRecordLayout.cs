@@ -7,18 +7,22 @@ using MessagePack;
 namespace Velloran.Quorin.MasterData.Formatters;
 
 /// <summary>One property of a master record as it is stored.</summary>
-internal sealed class MasterField(string name, MasterFieldCodec codec, Func<object, object?> get)
+internal sealed class MasterField(string name, MasterFieldCodec codec, Func<Func<object, object?>> compileGetter)
 {
+    private Func<object, object?>? _get;
+    private byte[]? _encodedName;
+
     public string Name { get; } = name;
 
     public byte[] Utf8Name { get; } = Encoding.UTF8.GetBytes(name);
 
-    /// <summary>The name as a MessagePack string in its shortest form, ready to write.</summary>
-    public byte[] EncodedName { get; } = EncodeName(name);
+    /// <summary>The name as a MessagePack string in its shortest form, ready to write; made when first written.</summary>
+    public byte[] EncodedName => _encodedName ??= EncodeName(Name);
 
     public MasterFieldCodec Codec { get; } = codec;
 
-    public Func<object, object?> Get { get; } = get;
+    /// <summary>The property's value as its storage type, boxed; compiled when first asked for (only writers ask).</summary>
+    public Func<object, object?> Get => _get ??= compileGetter();
 
     // Layouts are built lazily, often in the middle of an outer serialization; the serializer's
     // own entry points share a per-thread buffer with that outer call, so encode on a buffer of our own.
@@ -34,31 +38,29 @@ internal sealed class MasterField(string name, MasterFieldCodec codec, Func<obje
 
 /// <summary>
 /// The stored shape of a record type, read once from the type: its properties in declaration order
-/// and the one constructor that takes them all in that order.
+/// and the one constructor that takes them all in that order. The shape is read when the type is
+/// first named; the code that builds records and reads properties is compiled when first used,
+/// so that checking a table body costs no compilation.
 /// </summary>
 internal static class MasterRecordLayout<TRow>
     where TRow : class
 {
-    private static readonly Func<object?[], TRow> Construct;
+    private static readonly PropertyInfo[] Properties;
+    private static readonly ConstructorInfo Constructor;
+    private static Func<object?[], TRow>? construct;
 
     static MasterRecordLayout()
     {
-        var properties = typeof(TRow).GetProperties(BindingFlags.Public | BindingFlags.Instance)
+        Properties = typeof(TRow).GetProperties(BindingFlags.Public | BindingFlags.Instance)
             .OrderBy(p => p.MetadataToken)
             .ToArray();
-        var constructor = SingleConstructorTaking(properties);
-        var values = Expression.Parameter(typeof(object?[]), "values");
-        var arguments = new Expression[properties.Length];
-        var fields = ImmutableArray.CreateBuilder<MasterField>(properties.Length);
-        for (var i = 0; i < properties.Length; i++)
+        Constructor = SingleConstructorTaking(Properties);
+        var fields = ImmutableArray.CreateBuilder<MasterField>(Properties.Length);
+        foreach (var property in Properties)
         {
-            var property = properties[i];
             var codec = MasterFieldCodec.For(property.PropertyType);
-            Expression stored = Expression.Convert(Expression.ArrayIndex(values, Expression.Constant(i)), codec.StorageType);
-            arguments[i] = Expression.Convert(stored, property.PropertyType);
-            fields.Add(new MasterField(property.Name, codec, Getter(property, codec.StorageType)));
+            fields.Add(new MasterField(property.Name, codec, () => Getter(property, codec.StorageType)));
         }
-        Construct = Expression.Lambda<Func<object?[], TRow>>(Expression.New(constructor, arguments), values).Compile();
         Fields = fields.MoveToImmutable();
         PropertyNames = [.. Fields.Select(f => f.Name)];
         Zeros = [.. Fields.Select(f => f.Codec.Zero)];
@@ -71,7 +73,19 @@ internal static class MasterRecordLayout<TRow>
     /// <summary>A value per property, each the zero value of its type.</summary>
     public static object?[] Zeros { get; }
 
-    public static TRow Create(object?[] values) => Construct(values);
+    public static TRow Create(object?[] values) => (construct ??= CompileConstructor())(values);
+
+    private static Func<object?[], TRow> CompileConstructor()
+    {
+        var values = Expression.Parameter(typeof(object?[]), "values");
+        var arguments = new Expression[Properties.Length];
+        for (var i = 0; i < Properties.Length; i++)
+        {
+            Expression stored = Expression.Convert(Expression.ArrayIndex(values, Expression.Constant(i)), Fields[i].Codec.StorageType);
+            arguments[i] = Expression.Convert(stored, Properties[i].PropertyType);
+        }
+        return Expression.Lambda<Func<object?[], TRow>>(Expression.New(Constructor, arguments), values).Compile();
+    }
 
     private static ConstructorInfo SingleConstructorTaking(PropertyInfo[] properties)
     {

@@ -10,28 +10,42 @@ namespace Velloran.Quorin.MasterData.Tables;
 public abstract class MasterTable<TRow>
     where TRow : class
 {
-    private readonly TRow[] _rows;
+    private readonly MasterRows<TRow> _source;
     private readonly MasterKey<TRow, int> _primaryKey;
 
     protected MasterTable(TRow[] sortedData, MasterKey<TRow, int> primaryKey)
+        : this(MasterRows<TRow>.Decoded(sortedData ?? throw new ArgumentNullException(nameof(sortedData))), primaryKey)
     {
-        ArgumentNullException.ThrowIfNull(sortedData);
-        _rows = sortedData;
+    }
+
+    /// <summary>A table of rows read from a database binary, decoded when first asked for.</summary>
+    private protected MasterTable(MasterRows<TRow> rows, MasterKey<TRow, int> primaryKey)
+    {
+        _source = rows;
         _primaryKey = primaryKey;
     }
 
     public Func<TRow, int> PrimaryKeySelector => _primaryKey.Selector;
 
-    public int Count => _rows.Length;
+    public int Count => _source.Count;
 
-    public RangeView<TRow> All => new(_rows, 0, _rows.Length - 1, true);
+    private protected TRow[] Rows => _source.Get();
+
+    public RangeView<TRow> All
+    {
+        get
+        {
+            var rows = Rows;
+            return new(rows, 0, rows.Length - 1, true);
+        }
+    }
 
     /// <summary>Reports every primary key that repeats the key of an earlier row.</summary>
     public void ValidateUnique(MasterValidationResult result)
     {
         ArgumentNullException.ThrowIfNull(result);
         var seen = new HashSet<int>();
-        foreach (var row in _rows)
+        foreach (var row in Rows)
         {
             var key = _primaryKey.Selector(row);
             if (!seen.Add(key))
@@ -48,11 +62,12 @@ public abstract class MasterTable<TRow>
 
     protected bool TryFindByPrimaryKey(int key, [MaybeNullWhen(false)] out TRow row)
     {
-        int lo = 0, hi = _rows.Length - 1;
+        var rows = Rows;
+        int lo = 0, hi = rows.Length - 1;
         while (lo <= hi)
         {
             var mid = lo + ((hi - lo) >> 1);
-            var found = _primaryKey.Selector(_rows[mid]);
+            var found = _primaryKey.Selector(rows[mid]);
             if (found < key)
             {
                 lo = mid + 1;
@@ -63,7 +78,7 @@ public abstract class MasterTable<TRow>
             }
             else
             {
-                row = _rows[mid];
+                row = rows[mid];
                 return true;
             }
         }
@@ -73,49 +88,64 @@ public abstract class MasterTable<TRow>
 
     protected TRow? FindClosestByPrimaryKey(int key, bool selectLower)
     {
-        var position = ClosestPosition(key, selectLower);
-        return position < 0 || position >= _rows.Length ? null : _rows[position];
+        var rows = Rows;
+        var position = ClosestPosition(rows, key, selectLower);
+        return position < 0 || position >= rows.Length ? null : rows[position];
     }
 
     protected RangeView<TRow> FindRangeByPrimaryKey(int min, int max, bool ascendant)
     {
-        var first = ClosestPosition(min, selectLower: false);
-        var last = ClosestPosition(max, selectLower: true);
+        var rows = Rows;
+        var first = ClosestPosition(rows, min, selectLower: false);
+        var last = ClosestPosition(rows, max, selectLower: true);
         if (first == -1)
         {
             first = 0;
         }
-        if (last == _rows.Length)
+        if (last == rows.Length)
         {
-            last = _rows.Length - 1;
+            last = rows.Length - 1;
         }
-        return new RangeView<TRow>(_rows, first, last, ascendant);
+        return new RangeView<TRow>(rows, first, last, ascendant);
     }
 
-    private int ClosestPosition(int key, bool selectLower) =>
-        BinarySearchClosest.Position(_rows, key, _primaryKey.Selector, _primaryKey.Comparer, selectLower);
+    private int ClosestPosition(TRow[] rows, int key, bool selectLower) =>
+        BinarySearchClosest.Position(rows, key, _primaryKey.Selector, _primaryKey.Comparer, selectLower);
 }
 
 /// <summary>A master table that also keeps its rows sorted by one non-unique secondary key.</summary>
 public abstract class MasterTable<TRow, TSecondaryKey> : MasterTable<TRow>
     where TRow : class
 {
-    private readonly SecondaryIndex<TRow, TSecondaryKey> _secondary;
+    private readonly MasterKey<TRow, TSecondaryKey> _secondaryKey;
+    private SecondaryIndex<TRow, TSecondaryKey>? _secondary;
 
     protected MasterTable(TRow[] sortedData, MasterKey<TRow, int> primaryKey,
         MasterKey<TRow, TSecondaryKey> secondaryKey)
         : base(sortedData, primaryKey)
     {
+        _secondaryKey = secondaryKey;
         _secondary = new SecondaryIndex<TRow, TSecondaryKey>(sortedData, secondaryKey);
     }
 
-    protected RangeView<TRow> SortBySecondaryKey() => _secondary.All;
+    /// <summary>A table of rows read from a database binary; the index is built with the rows, when first asked for.</summary>
+    private protected MasterTable(MasterRows<TRow> rows, MasterKey<TRow, int> primaryKey,
+        MasterKey<TRow, TSecondaryKey> secondaryKey)
+        : base(rows, primaryKey)
+    {
+        _secondaryKey = secondaryKey;
+    }
 
-    protected RangeView<TRow> FindBySecondaryKey(TSecondaryKey key) => _secondary.FindBy(key);
+    // Built at most once per thread that races for it; every build is the same.
+    private SecondaryIndex<TRow, TSecondaryKey> Secondary => _secondary ??= new SecondaryIndex<TRow, TSecondaryKey>(Rows, _secondaryKey);
+
+    protected RangeView<TRow> SortBySecondaryKey() => Secondary.All;
+
+    protected RangeView<TRow> FindBySecondaryKey(TSecondaryKey key) => Secondary.FindBy(key);
 
     protected RangeView<TRow> FindClosestBySecondaryKey(TSecondaryKey key, bool selectLower) =>
-        _secondary.FindClosestBy(key, selectLower);
+        Secondary.FindClosestBy(key, selectLower);
 
     protected RangeView<TRow> FindRangeBySecondaryKey(TSecondaryKey min, TSecondaryKey max, bool ascendant) =>
-        _secondary.FindRangeBy(min, max, ascendant);
+        Secondary.FindRangeBy(min, max, ascendant);
 }

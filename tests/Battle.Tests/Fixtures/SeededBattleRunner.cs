@@ -27,12 +27,17 @@ public static class SeededBattleRunner
     /// <summary>The content every runner battle reads; the rules never change master data.</summary>
     private static readonly FixtureMasterManager Content = BattleContent.Create();
 
+    /// <summary>The same content indexed, as a battle server's tables are.</summary>
+    private static readonly FrozenMasterManager Lookups = new(Content);
+
     public static SimulatedBattleRoom NewRoom(int seed, bool twoVersusTwo) =>
         new SimulatedBattleRoom(
             seed, twoVersusTwo ? BattleType.Arena_2v2 : BattleType.Arena,
-            twoVersusTwo ? BattleContent.TwoVersusTwo() : BattleContent.OneVersusOne(), Content)
+            twoVersusTwo ? BattleContent.TwoVersusTwo() : BattleContent.OneVersusOne(), Lookups)
         {
             Is2v2CpuBattle = twoVersusTwo,
+            // A battle server keeps no debug lines, so the rules need not build them.
+            Log = new RecordingBattleLogger { IsDebugEnabled = false },
         }.Load();
 
     public static Outcome Run(int seed, bool twoVersusTwo, StepObserver? observer = null) => Run(NewRoom(seed, twoVersusTwo), seed, observer);

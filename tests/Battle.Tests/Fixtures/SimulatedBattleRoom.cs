@@ -32,7 +32,7 @@ public sealed class SimulatedBattleRoom : IBattleTurnRoom
 
     public List<BattleLogic.PlayerData> Members { get; }
 
-    public RecordingBattleLogger Log { get; } = new();
+    public RecordingBattleLogger Log { get; init; } = new();
 
     public IBattleMasterManager MasterManager { get; }
 

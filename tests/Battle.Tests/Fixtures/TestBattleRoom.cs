@@ -61,13 +61,20 @@ public sealed class TestBattleRoom : IBattleEffectsRoom
 }
 
 /// <summary>Keeps every debug and error line a battle writes.</summary>
-public sealed class RecordingBattleLogger : IBattleLogger
+public sealed class RecordingBattleLogger : IBattleLogger, IBattleDebugLogOption
 {
     public List<string> Debug { get; } = [];
 
     public List<string> Errors { get; } = [];
 
-    public void LogDebug(string message) => Debug.Add(message);
+    /// <summary>Whether debug lines are asked for and kept (they are unless a room's owner says no).</summary>
+    public bool IsDebugEnabled { get; init; } = true;
+
+    public void LogDebug(string message)
+    {
+        if (IsDebugEnabled)
+            Debug.Add(message);
+    }
 
     public void LogInformation(string message)
     {

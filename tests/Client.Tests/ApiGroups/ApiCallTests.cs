@@ -23,7 +23,7 @@ public sealed class ApiCallTests : ApiTest, IClassFixture<LoopbackApiServer>, ID
 
     void IDisposable.Dispose()
     {
-        AssetResponseHandler.ListUpdate = null;
+        AssetResponseHandler.ListUpdate = AssetResponseHandler.DefaultListUpdate;
         ApiSettings.AssetUrlSuffix = _suffix;
         _statics.Dispose();
         base.Dispose();
@@ -76,6 +76,32 @@ public sealed class ApiCallTests : ApiTest, IClassFixture<LoopbackApiServer>, ID
         Assert.Equal(3, context.LookTimes.Count);
         Assert.Equal("success 0", Trace[^1]);
         Assert.Equal("?s=1", ApiSettings.AssetUrlSuffix);
+    }
+
+    [Fact]
+    public void TheDownloadFlowsAssetRequestAsksForASuffixOnlyAndTheAnswerInstallsIt()
+    {
+        var context = new ScriptedContext("asset list", Trace, looksUntilDone: 1);
+        AssetResponseHandler.ListUpdate = (_, forced) =>
+        {
+            Trace.Add("forced " + forced);
+            return context;
+        };
+        Server.Answer = _ => Task.FromResult(new ApiResponse
+        {
+            ResList = [new AssetResponse { AssetUrlSuffix = "?s=new", ExpireUnixtime = 1_900_000_000 }],
+        });
+
+        bool? succeeded = null;
+        Host.Engine.Invoke(() => _ = Request());
+        RunUntil(() => succeeded is not null);
+
+        Assert.True(succeeded);
+        Assert.Contains("forced True", Trace);
+        Assert.Equal("?s=new", ApiSettings.AssetUrlSuffix);
+        Assert.True(Server.Calls.Single().Request.ReqList is [AssetRequest { OnlyUrlSuffix: true }]);
+
+        async Task Request() => succeeded = await new Velloran.Quorin.Connects.GameAssetApi().RequestAssetsAsync(refreshSuffix: true);
     }
 
     [Fact]

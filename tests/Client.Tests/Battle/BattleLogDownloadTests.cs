@@ -1,7 +1,9 @@
 using System.Net;
+using Velloran.Quorin;
 using Velloran.Quorin.Api;
 using Velloran.Quorin.Api.BattleStreaming;
 using Velloran.Quorin.Api.BattleStreaming.Shared;
+using Velloran.Quorin.Connects;
 using static Quorin.Client.Tests.Battle.RecordedServerBattle;
 using static Velloran.Quorin.Logic.BattleLogicDefine;
 
@@ -14,11 +16,16 @@ public sealed class BattleLogDownloadTests : IDisposable
     private readonly HttpClient _savedHttp = BattleReplayController.Http;
     private readonly string _savedSuffix = ApiSettings.AssetUrlSuffix;
     private readonly ScriptedCdn _cdn = new();
+    private readonly IAssetApi? _savedAssetApi = AssetTokenUtil.Api;
+    private readonly SuffixRenewal _renewal = new();
 
     public BattleLogDownloadTests()
     {
         BattleReplayController.Http = new HttpClient(_cdn);
         ApiSettings.AssetUrlSuffix = "sig=abc";
+        AssetTokenUtil.Api = _renewal;
+        // The stored expiry lies ahead: no renewal unless a test lets it run out.
+        LocalDataManager.SetLong(LocalDataManager.ASSET_KEY.TOKEN_EXPIRE, DateTimeOffset.UtcNow.AddHours(1).ToUnixTimeSeconds(), immediate: true);
     }
 
     private BattleReplayController Replay => _scope.Manager.Replay;
@@ -27,6 +34,7 @@ public sealed class BattleLogDownloadTests : IDisposable
     {
         BattleReplayController.Http = _savedHttp;
         ApiSettings.AssetUrlSuffix = _savedSuffix;
+        AssetTokenUtil.Api = _savedAssetApi;
         _scope.Dispose();
     }
 
@@ -43,6 +51,19 @@ public sealed class BattleLogDownloadTests : IDisposable
         Assert.Equal(["https://cdn.test/b/1?sig=abc", "https://cdn.test/b/2?sig=abc"], _cdn.Asked.Order());
         Assert.Equal([1L, 2L], Replay.UserProfiles!.Select(p => p.UserId));
         Assert.Equal(31, _scope.Manager.DebugSeed);
+    }
+
+    [Fact]
+    public void AnExpiredAccessQueryIsRenewedBeforeThePartIsFetchedWithTheNewOne()
+    {
+        LocalDataManager.SetLong(LocalDataManager.ASSET_KEY.TOKEN_EXPIRE, DateTimeOffset.UtcNow.AddMinutes(-5).ToUnixTimeSeconds(), immediate: true);
+        _cdn.Parts["https://cdn.test/b/1?sig=new"] = Line(0, Join());
+
+        var text = Run(() => Replay.DownloadBattleLogAsync("https://cdn.test/b/1"));
+
+        Assert.Equal(1, _renewal.Calls);
+        Assert.Equal(["https://cdn.test/b/1?sig=new"], _cdn.Asked);
+        Assert.NotEqual("", text);
     }
 
     [Fact]
@@ -105,6 +126,19 @@ public sealed class BattleLogDownloadTests : IDisposable
             return Task.FromResult(Parts.TryGetValue(address, out var body)
                 ? new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent(body) }
                 : new HttpResponseMessage(HttpStatusCode.NotFound));
+        }
+    }
+
+    /// <summary>The game API's suffix renewal: answers a new suffix, as the asset answer installs it.</summary>
+    private sealed class SuffixRenewal : IAssetApi
+    {
+        public int Calls { get; private set; }
+
+        public Task<bool> RequestAssetsAsync(bool refreshSuffix)
+        {
+            Calls++;
+            ApiSettings.AssetUrlSuffix = "sig=new";
+            return Task.FromResult(true);
         }
     }
 }

@@ -37,6 +37,12 @@ public sealed class ScriptedGame
     /// <summary>The status and detail every login ends with, when set.</summary>
     public (int Status, string Detail)? LoginFailure { get; set; }
 
+    /// <summary>The status every asset request ends with, when set.</summary>
+    public int? AssetFailure { get; set; }
+
+    /// <summary>Runs when the product list is asked for, before it is answered.</summary>
+    public Action? OnProducts { get; set; }
+
     public List<string> Calls { get; } = [];
 
     public int TokenRequests { get; private set; }
@@ -69,7 +75,10 @@ public sealed class ScriptedGame
                 case LoginRequest:
                     answers.Add(Login());
                     break;
+                case AssetRequest when AssetFailure is { } status:
+                    throw new RpcException(new Status((StatusCode)status, ""));
                 case ShopRequest:
+                    OnProducts?.Invoke();
                     answers.Add(new ShopResponse());
                     break;
             }

@@ -35,7 +35,10 @@ public sealed class TitleFailureTests(LoopbackApiServer api, LoopbackHttpServer 
         { "penalty ban", "Suspended", End.StartButton },
         { "penalty warning", "Warning", End.Home },
         { "settings invalid", "Settings error", End.TitleAnew },
-        { "master reload fails", "Data error", End.TitleAnew },
+        // Mended: a failed asset call before a first-time download left the road stopped with the start button disabled.
+        { "asset call fails", "Try later", End.StartButton },
+        { "reload after the download fails", "Data error", End.TitleAnew },
+        { "last reload fails", "Data error", End.TitleAnew },
     };
 
     [Theory]
@@ -53,7 +56,13 @@ public sealed class TitleFailureTests(LoopbackApiServer api, LoopbackHttpServer 
             case "penalty ban": Game.PenaltyLevel = 3; break;
             case "penalty warning": Game.PenaltyLevel = 2; break;
             case "settings invalid": Game.IsValid = 0; break;
-            case "master reload fails": Assets.Files.Remove("MasterData/item_m"); break;
+            case "reload after the download fails": Assets.Files.Remove("MasterData/item_m"); break;
+            case "asset call fails":
+                // A new player's first-time download asks for the asset list first.
+                Game.TutorialStatus = 0;
+                Game.AssetFailure = 110;
+                break;
+            case "last reload fails": Game.OnProducts = () => Assets.Files.Remove("MasterData/item_m"); break;
         }
         LaunchToTitle();
         var title = TitleView;
@@ -96,7 +105,7 @@ public sealed class TitleFailureTests(LoopbackApiServer api, LoopbackHttpServer 
         Assert.Equal(dialogTitle is null ? [] : [dialogTitle], seen.Distinct());
         Assert.Equal(end == End.StartButton, ReferenceEquals(TitleView, title));
         Assert.False(UIUtil.IsVisibleLoadingOverlay());
-        var beforeProducts = row is "token under maintenance" or "token refused" or "login fails" or "maintenance" or "terms declined";
+        var beforeProducts = row is "token under maintenance" or "token refused" or "login fails" or "maintenance" or "terms declined" or "reload after the download fails";
         Assert.Equal(!beforeProducts, Game.Calls.Contains("ShopRequest"));
         Assert.Equal(!row.StartsWith("token", StringComparison.Ordinal), Game.Calls.Contains("LoginRequest"));
     }

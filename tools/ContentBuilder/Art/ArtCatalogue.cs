@@ -29,6 +29,7 @@ public static class ArtCatalogue
         Screens(art, tables);
         UnitArt.Build(art, tables);
         TitleArt.Build(art);
+        BattleFieldArt.Build(art, tables);
         return art.Assets;
     }
 
@@ -280,8 +281,8 @@ public static class ArtCatalogue
             art.Picture("InfoModal/infomodal_01000001_" + lang, Icons.Banner(480, 200, Rgba.FromHue(210), "KEEP GOING"));
             art.Picture("HomeView/battle_induction_" + lang, Icons.Banner(360, 120, Rgba.FromHue(0), "BATTLE"));
             art.Picture("LoginBonusImage/LoginBonusImage_00000001_" + lang, Icons.Banner(480, 320, Rgba.FromHue(45), "LOGIN BONUS"));
-            for (var tip = 1; tip <= 3; tip++) art.Picture(Format("TutorialTips/tutorialtips_{0:D8}_{1}", tip, lang), Icons.Banner(480, 270, Rgba.FromHue(180 + 20 * tip), "TIP " + tip));
         }
+        DownloadTips.Build(art);
         art.Picture("SeasonReset/seasonbanner_0001", Icons.Banner(480, 160, Rgba.FromHue(260), "NEW SEASON"));
         art.Picture("TimeSaleHomeBg/timesalehomebg_00000001", Icons.Background(270, 480, 10, "TIME SALE"));
         UiParts(art);

@@ -13,7 +13,8 @@ public static partial class BattleUnitLogic
     {
         if (unit is null)
             return packet;
-        var pops = unit.Buffs.CheckBuffStack(unit, timing).Where(pop => pop is not null).ToList();
+        // A unit without groups has nothing to tick.
+        var pops = unit.Buffs.IsStackEmpty() ? null : Walk(unit.Buffs.CheckBuffStack(unit, timing));
         unit.Buffs.RemoveEmptyBuffs();
         Logic_RecoveryExecute(unit, 0, false);
         Logic_ShieldExecute(unit, 0);
@@ -28,10 +29,9 @@ public static partial class BattleUnitLogic
     public static Packet_ActionInfo.AdditionalSyncParam? SolutionBuff(
         UnitParam? self, UnitParam? other, BattleTimingType timing, Packet_ActionInfo.AdditionalSyncParam? packet, ISkillCardVariationMaster? skill)
     {
-        if (self is null)
+        if (self is null || !self.Buffs.HasBehaviorAt(timing))
             return packet;
-        var pops = self.Buffs.SolutionBehavior(self, other, timing, skill).Where(pop => pop is not null).ToList();
-        return CollectPops(self, pops, packet);
+        return CollectPops(self, Walk(self.Buffs.SolutionBehavior(self, other, timing, skill)), packet);
     }
 
     /// <summary>Replaces the sync entry of the pop's cell with a fresh snapshot of the unit there, or appends one.</summary>
@@ -48,10 +48,23 @@ public static partial class BattleUnitLogic
             syncUnits.Add(info);
     }
 
-    private static Packet_ActionInfo.AdditionalSyncParam? CollectPops(
-        UnitParam unit, List<Packet_ActionInfo.PopParam> pops, Packet_ActionInfo.AdditionalSyncParam? packet)
+    // Walks the pops to the end; the list is made only once there is a pop.
+    private static List<Packet_ActionInfo.PopParam>? Walk(IEnumerable<Packet_ActionInfo.PopParam?> pops)
     {
-        if (pops.Count == 0)
+        List<Packet_ActionInfo.PopParam>? walked = null;
+        foreach (var pop in pops)
+        {
+            if (pop is not null)
+                (walked ??= []).Add(pop);
+        }
+
+        return walked;
+    }
+
+    private static Packet_ActionInfo.AdditionalSyncParam? CollectPops(
+        UnitParam unit, List<Packet_ActionInfo.PopParam>? pops, Packet_ActionInfo.AdditionalSyncParam? packet)
+    {
+        if (pops is null)
             return packet;
         packet ??= new Packet_ActionInfo.AdditionalSyncParam();
         var parameters = IBattleEffectsRoom.Of(unit.RootBattleLogic).State;

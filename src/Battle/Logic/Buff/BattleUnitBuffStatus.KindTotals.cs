@@ -9,7 +9,10 @@ public sealed partial class BattleUnitBuffStatus
     {
         if (owner is null)
             return 0;
-        return NonEmpty().Aggregate(0, (sum, head) => unchecked(sum + BattleLogicBuffStack.GetShield(owner, head)));
+        var sum = 0;
+        foreach (var head in NonEmpty())
+            sum = unchecked(sum + BattleLogicBuffStack.GetShield(owner, head));
+        return sum;
     }
 
     /// <summary>The corrected totals of the non-empty groups of a kind, combined by <paramref name="valKind"/>; null when none is of the kind.</summary>
@@ -45,5 +48,5 @@ public sealed partial class BattleUnitBuffStatus
     public ValueAdd? GetTotalDamageCap(UnitParam owner, UnitParam? other) =>
         GetConditionalTotalValue(owner, other, BuffBehaviorKind.DamageCap, ValueKind.Smaller);
 
-    private IEnumerable<Stacks> NonEmpty() => _stacked.Where(head => !head.Empty);
+    private StackView NonEmpty() => new(this, StackFilter.NonEmpty);
 }

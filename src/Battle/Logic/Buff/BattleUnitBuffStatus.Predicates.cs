@@ -7,19 +7,62 @@ namespace Velloran.Quorin.Logic;
 public sealed partial class BattleUnitBuffStatus
 {
     /// <summary>Some active group makes the caster's hit on the target with this card critical.</summary>
-    public bool IsCritical(ISkillCardVariationMaster? skill, UnitParam? caster, UnitParam? target) =>
-        Stacked.Any(head => Engine.IsCritical(_logic, head, caster, target, skill));
+    public bool IsCritical(ISkillCardVariationMaster? skill, UnitParam? caster, UnitParam? target)
+    {
+        foreach (var head in Stacked)
+        {
+            if (Engine.IsCritical(_logic, head, caster, target, skill))
+                return true;
+        }
 
-    public bool IsAttackInvalid() => Stacked.Any(head => Engine.IsAttackInvalid(_logic, head));
+        return false;
+    }
+
+    public bool IsAttackInvalid()
+    {
+        foreach (var head in Stacked)
+        {
+            if (Engine.IsAttackInvalid(_logic, head))
+                return true;
+        }
+
+        return false;
+    }
 
     /// <summary>As <see cref="IsAttackInvalid"/>, using up one stack of the first group that answers.</summary>
-    public bool UseAttackInvalid() => Stacked.Any(head => Engine.UseAttackInvalid(_logic, head));
+    public bool UseAttackInvalid()
+    {
+        foreach (var head in Stacked)
+        {
+            if (Engine.UseAttackInvalid(_logic, head))
+                return true;
+        }
+
+        return false;
+    }
 
     /// <summary>The caster may not use the card.</summary>
-    public bool InvalidUseSkillCard(ISkillCardVariationMaster? skillCard, UnitParam? caster) =>
-        Stacked.Any(head => Engine.InvalidUseSkillCard(_logic, head, caster, skillCard));
+    public bool InvalidUseSkillCard(ISkillCardVariationMaster? skillCard, UnitParam? caster)
+    {
+        foreach (var head in Stacked)
+        {
+            if (Engine.InvalidUseSkillCard(_logic, head, caster, skillCard))
+                return true;
+        }
 
-    public bool IsHealable() => Stacked.All(head => Engine.IsHealable(_logic, head));
+        return false;
+    }
+
+    public bool IsHealable()
+    {
+        foreach (var head in Stacked)
+        {
+            if (!Engine.IsHealable(_logic, head))
+                return false;
+        }
+
+        return true;
+    }
 
     /// <summary>Offers the use of a card of the kind to the groups in order, up to the first that it empties.</summary>
     public void UseCardKind(eCardKind cardKind)

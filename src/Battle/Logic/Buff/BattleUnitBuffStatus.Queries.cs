@@ -7,8 +7,16 @@ namespace Velloran.Quorin.Logic;
 public sealed partial class BattleUnitBuffStatus
 {
     /// <summary>The stack id of the first active group of a behaviour kind; 0 when none (stack ids are above 0).</summary>
-    public int GetValid(BuffBehaviorKind kind) =>
-        Stacked.FirstOrDefault(head => head.IsBuffKind(_logic, kind))?.BuffStackId ?? 0;
+    public int GetValid(BuffBehaviorKind kind)
+    {
+        foreach (var head in _stacked)
+        {
+            if (IsActive(head) && head.IsBuffKind(_logic, kind))
+                return head.BuffStackId;
+        }
+
+        return 0;
+    }
 
     public bool IsEnable(BuffBehaviorKind kind) => GetValid(kind) > 0;
 
@@ -30,37 +38,54 @@ public sealed partial class BattleUnitBuffStatus
     public bool IsRejectCritical() => IsEnable(BuffBehaviorKind.RejectCritical);
 
     /// <summary>Some active group's behaviour tag holds every bit of <paramref name="tag"/>.</summary>
-    public bool IsEnableBuff(BuffTag tag) => Stacked.Any(head => head.IsBuffTag(_logic, tag));
+    public bool IsEnableBuff(BuffTag tag)
+    {
+        foreach (var head in _stacked)
+        {
+            if (IsActive(head) && head.IsBuffTag(_logic, tag))
+                return true;
+        }
+
+        return false;
+    }
 
     public bool IsDarkness() => IsEnableBuff(BuffTag.Darkness);
 
     /// <summary>The stack count (not the strength) of the active groups of a tag, terms asked for <paramref name="unit"/>.</summary>
-    public int GetBuffTotalStrength(BuffTag tag, UnitParam? unit) =>
-        GetBuffStacks(tag).Aggregate(0, (sum, head) =>
-            unchecked(sum + head.GetStack(_logic.MasterManager.GetBuffStackMaster(head.BuffStackId), null, unit)));
+    public int GetBuffTotalStrength(BuffTag tag, UnitParam? unit)
+    {
+        var sum = 0;
+        foreach (var head in GetBuffStacks(tag))
+            sum = unchecked(sum + head.GetStack(_logic.MasterManager.GetBuffStackMaster(head.BuffStackId), null, unit));
+        return sum;
+    }
 
     public int GetManaLevel() => GetBuffTotalStrength(BuffTag.ManaLevel, null);
 
     public int GetKikoLevel() => GetBuffTotalStrength(BuffTag.KikoLevel, null);
 
     /// <summary>The total strength of the first active group of the id only; 0 when none.</summary>
-    public int GetBuffTotalStrength(int buffStackId) => GetBuffStacks(buffStackId).FirstOrDefault()?.TotalStrength ?? 0;
+    public int GetBuffTotalStrength(int buffStackId) => GetBuffStacks(buffStackId).FirstOrNull()?.TotalStrength ?? 0;
 
     /// <summary>The stack count over every active group of the id; 0 when the id has no stack row.</summary>
     public int GetBuffStack(int buffStackId)
     {
         var row = _logic.MasterManager.GetBuffStackMaster(buffStackId);
-        return row is null ? 0 : GetBuffStacks(buffStackId).Aggregate(0, (sum, head) => unchecked(sum + head.GetStack(row, null, null)));
+        if (row is null)
+            return 0;
+        var sum = 0;
+        foreach (var head in GetBuffStacks(buffStackId))
+            sum = unchecked(sum + head.GetStack(row, null, null));
+        return sum;
     }
 
-    public IEnumerable<Stacks> GetBuffStacks(int buffStackId) => Stacked.Where(head => head.BuffStackId == buffStackId);
+    public StackView GetBuffStacks(int buffStackId) => new(this, StackFilter.StackId, buffStackId);
 
-    public IEnumerable<Stacks> GetBuffStacks(BuffBehaviorKind kind) => Stacked.Where(head => head.IsBuffKind(_logic, kind));
+    public StackView GetBuffStacks(BuffBehaviorKind kind) => new(this, StackFilter.Kind, (int)kind);
 
-    public IEnumerable<Stacks> GetBuffStacks(BuffTag tag) => Stacked.Where(head => head.IsBuffTag(_logic, tag));
+    public StackView GetBuffStacks(BuffTag tag) => new(this, StackFilter.Tag, (int)tag);
 
-    public IEnumerable<Stacks> GetBindSkillCardStacks(int cardValidationId) =>
-        Stacked.Where(head => head.BindSkillCard is { } card && card.CardVariationId == cardValidationId);
+    public StackView GetBindSkillCardStacks(int cardValidationId) => new(this, StackFilter.BoundCard, cardValidationId);
 
     /// <summary>
     /// For each active group of the kind, every active group bound to the same card variation; a
@@ -103,12 +128,23 @@ public sealed partial class BattleUnitBuffStatus
     }
 
     /// <summary>The bound card variations above 0 of every buff of the non-empty groups of a kind, duplicates kept.</summary>
-    public List<int> GetBuffSourceSkillVariationIds(BuffBehaviorKind behaviorKind) =>
-        NonEmptyOfKind(behaviorKind)
-            .SelectMany(head => head.GetAllStacks())
-            .Select(buff => buff.BindSkillCard?.CardVariationId ?? 0)
-            .Where(id => id > 0)
-            .ToList();
+    public List<int> GetBuffSourceSkillVariationIds(BuffBehaviorKind behaviorKind)
+    {
+        var ids = new List<int>();
+        foreach (var head in _stacked)
+        {
+            if (head.Empty || !head.IsBuffKind(_logic, behaviorKind))
+                continue;
+            foreach (var buff in head.GetAllStacks())
+            {
+                var id = buff.BindSkillCard?.CardVariationId ?? 0;
+                if (id > 0)
+                    ids.Add(id);
+            }
+        }
+
+        return ids;
+    }
 
     /// <summary>The applier of every non-empty group of a kind, one per group.</summary>
     public List<Packet_UniqueId?> GetBuffSourceUnitUniqueIds(BuffBehaviorKind behaviorKind) =>
@@ -120,7 +156,7 @@ public sealed partial class BattleUnitBuffStatus
     /// </summary>
     public void AddShield(int shield)
     {
-        var head = GetBuffStacks(BuffBehaviorKind.Shield).FirstOrDefault();
+        var head = GetBuffStacks(BuffBehaviorKind.Shield).FirstOrNull();
         if (head is null)
             return;
         var buffs = head.GetAllStacks();
@@ -138,7 +174,7 @@ public sealed partial class BattleUnitBuffStatus
     // After a loss the level lives in one unlimited marker buff of the reduced strength.
     private int LossLevel(BuffTag tag, BattleLogicBuffStack.ValueAdd val)
     {
-        var head = GetBuffStacks(tag).FirstOrDefault();
+        var head = GetBuffStacks(tag).FirstOrNull();
         if (head is null)
             return 0;
         var total = head.TotalStrength;

@@ -65,14 +65,11 @@ public sealed partial class BattleUnitBuffStatus
         public IEnumerable<BattleLogicBuff> GetAllBindSkillCardStacks(int cardVariationId) =>
             _stacks.Where(buff => (buff.BindSkillCard?.CardVariationId ?? -1) == cardVariationId);
 
-        public bool IsBuffKind(IBattleLogic logic, BuffBehaviorKind kind) => BuffInfo.Init(logic, BuffStackId).IsBehaviorKind(kind);
+        public bool IsBuffKind(IBattleLogic logic, BuffBehaviorKind kind) => BuffInfo.BehaviorOf(logic, BuffStackId)?.Kind == kind;
 
         /// <summary>The behaviour's tag holds every bit of <paramref name="tag"/>; <c>None</c> matches every group with master rows.</summary>
-        public bool IsBuffTag(IBattleLogic logic, BuffTag tag)
-        {
-            var info = BuffInfo.Init(logic, BuffStackId);
-            return !info.IsNull && (info.Behavior!.Tag & tag) == tag;
-        }
+        public bool IsBuffTag(IBattleLogic logic, BuffTag tag) =>
+            BuffInfo.BehaviorOf(logic, BuffStackId) is { } behavior && (behavior.Tag & tag) == tag;
 
         /// <summary>The group's stack row is bound to this card variation.</summary>
         public bool IsBuffInActionSkill(IBattleLogic logic, ISkillCardVariationMaster skillCard) =>

@@ -52,6 +52,21 @@ public sealed partial class BattleUnitBuffStatus
     }
 
     /// <summary>
+    /// Whether some non-empty group's behaviour checks at the timing. When none does,
+    /// <see cref="SolutionBehavior"/> yields nothing and changes nothing.
+    /// </summary>
+    public bool HasBehaviorAt(BattleTimingType timing)
+    {
+        foreach (var head in _stacked)
+        {
+            if (!head.Empty && BuffInfo.BehaviorOf(_logic, head.BuffStackId)?.CheckTiming == timing)
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>
     /// Every group's behaviour at the timing, invalidated groups included; the list's length is read
     /// at every step, so groups appended during the walk take part too.
     /// </summary>

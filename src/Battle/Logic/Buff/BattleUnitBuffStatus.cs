@@ -15,9 +15,12 @@ public sealed partial class BattleUnitBuffStatus(IBattleLogic logic)
     private bool _isUpdated;
 
     /// <summary>The active groups: not empty and not invalidated, in list order; evaluated as walked.</summary>
-    public IEnumerable<Stacks> Stacked => _stacked.Where(stack => !stack.Empty && !stack.IsInvalid);
+    public StackView Stacked => new(this, StackFilter.Active);
 
     public List<RelatedBuff> RelatedBuffs => _relatedBuffs;
+
+    /// <summary>The filter of <see cref="Stacked"/>, for the queries that walk the groups themselves.</summary>
+    private static bool IsActive(Stacks stack) => !stack.Empty && !stack.IsInvalid;
 
     /// <summary>The unit flag is set or some group of the list changed since the last sync.</summary>
     public bool IsUpdated => _isUpdated || _stacked.Exists(stack => stack.IsUpdated);
@@ -28,7 +31,7 @@ public sealed partial class BattleUnitBuffStatus(IBattleLogic logic)
     /// <summary>Adds one application to the first active group of its stack id, or to a new group at the end.</summary>
     public void AddBuff(BattleLogicBuff stack)
     {
-        var head = Stacked.FirstOrDefault(group => group.BuffStackId == stack.BuffStackId);
+        var head = GetBuffStacks(stack.BuffStackId).FirstOrNull();
         if (head is null)
         {
             head = new Stacks();
@@ -68,6 +71,24 @@ public sealed partial class BattleUnitBuffStatus(IBattleLogic logic)
             foreach (var buff in head.GetAllStacks())
                 yield return buff;
         }
+    }
+
+    /// <summary>The records of <see cref="GetSycData"/>, walked to the end at once.</summary>
+    public List<BuffParameter> MakeSycData()
+    {
+        var records = new List<BuffParameter>();
+        _isUpdated = false;
+        foreach (var head in _stacked)
+        {
+            head.IsUpdated = false;
+            if (head.Empty)
+                continue;
+            head.InvalidBuff(_logic, _stacked);
+            foreach (var buff in head.GetAllStacks())
+                records.Add(buff.MakeBuffData());
+        }
+
+        return records;
     }
 
     /// <summary>

@@ -5,9 +5,10 @@ namespace Velloran.Quorin.Logic;
 
 /// <summary>
 /// The short-lived view of a buff stack id: its downloaded stack row and its built-in behaviour.
-/// Made per query; the rows are looked up once, as the master data does not change in a battle.
+/// Made per query, as a value that allocates nothing; the rows are looked up once, as the master
+/// data does not change in a battle.
 /// </summary>
-public sealed class BuffInfo
+public readonly struct BuffInfo
 {
     private BuffInfo(IBuffStackMaster? stack)
     {
@@ -26,6 +27,10 @@ public sealed class BuffInfo
     public static BuffInfo Init(IBattleLogic? logic, int buffStackId) => new(logic?.MasterManager.GetBuffStackMaster(buffStackId));
 
     public static BuffInfo Init(IBuffStackMaster stack) => new(stack);
+
+    /// <summary>The behaviour alone of a buff stack id, as <see cref="Init(IBattleLogic?, int)"/> finds it, without making a view.</summary>
+    public static BuffBehaviorMaster? BehaviorOf(IBattleLogic? logic, int buffStackId) =>
+        logic?.MasterManager.GetBuffStackMaster(buffStackId) is { } stack ? BuffBehaviorMasterTable.GetBehavior(stack.BehaviorId) : null;
 
     public bool IsBehaviorKind(BuffBehaviorKind kind) => Behavior is not null && Behavior.Kind == kind;
 

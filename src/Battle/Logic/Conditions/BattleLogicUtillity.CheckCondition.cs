@@ -10,7 +10,15 @@ namespace Velloran.Quorin.Logic;
 // a unit that is absent does not hold.
 public static partial class BattleLogicUtillity
 {
+    // Most effects have no condition; the lambdas of the other conditions capture the parameters,
+    // and the closure they share is made only when one is asked.
     public static bool CheckCondition(
+        IBattleRulesRoom logic, UnitParam caster, TargetCell? selectedCell, TargetCell? target, List<TargetCell>? targets,
+        EffectPacketCreationParam? context, ConditionType conditionType, int conditionParam1, int conditionParam2) =>
+        conditionType == K.None
+        || CheckSomeCondition(logic, caster, selectedCell, target, targets, context, conditionType, conditionParam1, conditionParam2);
+
+    private static bool CheckSomeCondition(
         IBattleRulesRoom logic, UnitParam caster, TargetCell? selectedCell, TargetCell? target, List<TargetCell>? targets,
         EffectPacketCreationParam? context, ConditionType conditionType, int conditionParam1, int conditionParam2)
     {

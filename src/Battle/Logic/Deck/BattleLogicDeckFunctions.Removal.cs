@@ -10,7 +10,8 @@ public static partial class BattleLogicDeckFunctions
     /// <summary>Removes every card of the caster from hand, pile, pool, specials and reservations.</summary>
     public static void RemoveUnitCard(BattleLogicDeck deck, BattleLogicUniqueId unitUniqueId)
     {
-        Dump_Deck(deck, "■■■ RemoveUnitCard Start(" + deck.Team + ") ■■■ /n{0}", true);
+        if (deck.RootBattleLogic.Logger.IsDebugEnabled())
+            Dump_Deck(deck, "■■■ RemoveUnitCard Start(" + deck.Team + ") ■■■ /n{0}", true);
         foreach (var list in new[] { deck.Hands, deck.Deck, deck.Cards, deck.Specials, deck.HandCardAdditionalReservations })
             list.RemoveAll(c => unitUniqueId.Match(c.CasterUniqueId));
         Dump_Deck(deck, "■■■ RemoveUnitCard End ■■■ /n{0}", true);

@@ -1,3 +1,4 @@
+using Velloran.Quorin.Api.BattleStreaming.Shared;
 namespace Velloran.Quorin.Logic;
 
 public static partial class BattleLogicDeckFunctions
@@ -14,7 +15,8 @@ public static partial class BattleLogicDeckFunctions
         var shuffled = BattleLogicUtillity.RandomOrder(kept, deck.RootBattleLogic.Randomizer);
         deck.Deck.Clear();
         deck.Deck.AddRange(shuffled);
-        Dump_Deck(deck, "■■■ Ready Deck(" + deck.Team + ") ■■■ /n{0}", false);
+        if (deck.RootBattleLogic.Logger.IsDebugEnabled())
+            Dump_Deck(deck, "■■■ Ready Deck(" + deck.Team + ") ■■■ /n{0}", false);
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Velloran.Quorin.Api.BattleStreaming.Shared;
 
 namespace Velloran.Quorin.Logic;
 
@@ -31,8 +32,13 @@ public static partial class BattleLogicDeckFunctions
             : BattleLogicDefine.DefaultHandCardLimit;
         var pickUpNum = limit - deck.Hands.Count;
         var logger = deck.RootBattleLogic.Logger;
-        Dump_Deck(deck, "■■■ PickUpDeckCards(" + deck.Team + ") Start ■■■ /n{0}", true);
-        logger.LogDebug(" [PickUp Num]:" + pickUpNum.ToString(CultureInfo.InvariantCulture));
+        var debug = logger.IsDebugEnabled();
+        if (debug)
+        {
+            Dump_Deck(deck, "■■■ PickUpDeckCards(" + deck.Team + ") Start ■■■ /n{0}", true);
+            logger.LogDebug(" [PickUp Num]:" + pickUpNum.ToString(CultureInfo.InvariantCulture));
+        }
+
         for (var i = 0; i < pickUpNum; i++)
         {
             if (GetNextDeckCard(deck, true) is not { } card)
@@ -41,7 +47,8 @@ public static partial class BattleLogicDeckFunctions
             // A caster off the field has no count to restart; its cards leave the deck with it.
             if (deck.Parent.FindUnitFromUniqueId(card.CasterUniqueId) is { } caster)
                 BattleLogicUtillity.SetTurnsHeldInHandTable(caster.Fluctuance.TurnsHeldInHandTable, card.CardVariationId, 0);
-            logger.LogDebug(" Pick:" + card.CardVariationId.ToString(CultureInfo.InvariantCulture));
+            if (debug)
+                logger.LogDebug(" Pick:" + card.CardVariationId.ToString(CultureInfo.InvariantCulture));
         }
         Dump_Deck(deck, "■■■ PickUpDeckCards End ■■■ /n{0}", true);
     }

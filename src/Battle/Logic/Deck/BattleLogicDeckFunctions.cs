@@ -34,6 +34,8 @@ public static partial class BattleLogicDeckFunctions
     /// <summary>Logs the variation ids of the draw pile (remain) or of the pool at "{0}" of the format.</summary>
     public static void Dump_Deck(BattleLogicDeck deck, string format, bool remain)
     {
+        if (!deck.RootBattleLogic.Logger.IsDebugEnabled())
+            return;
         var cards = remain ? deck.Deck : deck.Cards;
         var ids = string.Join(",", cards.OfType<BattleLogicDeckCard>().Select(c => c.CardVariationId.ToString(CultureInfo.InvariantCulture)));
         deck.RootBattleLogic.Logger.LogDebug(format.Replace("{0}", ids, StringComparison.Ordinal));

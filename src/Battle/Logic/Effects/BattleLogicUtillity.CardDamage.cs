@@ -74,8 +74,12 @@ public static partial class BattleLogicUtillity
             damage = adds.Apply(damage);
         }
 
-        LogDebug(caster, "～～～～ 最終ダメージに対するバフの増減計算後 ～～～～");
-        LogDebug(caster, " => ダメージ: " + damage.ToString(CultureInfo.InvariantCulture));
+        if (IsDebugEnabled(caster))
+        {
+            LogDebug(caster, "～～～～ 最終ダメージに対するバフの増減計算後 ～～～～");
+            LogDebug(caster, " => ダメージ: " + damage.ToString(CultureInfo.InvariantCulture));
+        }
+
         return damage;
     }
 
@@ -99,15 +103,24 @@ public static partial class BattleLogicUtillity
             return ComputeDamage(caster, one, effectValue, correctionRate, correctionValue, constantValue, one);
 
         var heal = ComputeDamage(caster, attack, effectValue, correctionRate, correctionValue, constantValue, one);
-        LogDebug(caster, "～～～～ 一通りの回復計算 ～～～～");
-        LogDebug(caster, " => 回復: " + heal.ToString(CultureInfo.InvariantCulture));
+        var debug = IsDebugEnabled(caster);
+        if (debug)
+        {
+            LogDebug(caster, "～～～～ 一通りの回復計算 ～～～～");
+            LogDebug(caster, " => 回復: " + heal.ToString(CultureInfo.InvariantCulture));
+        }
+
         var add = new ValueAdd();
         var target = effectTarget.UnitParam;
         caster.Buffs.GetFinalHealEffect(cardParam, caster, target, add);
         target?.Buffs.GetFinalTakeHealEffect(cardParam, caster, target, add);
         heal = add.Apply(heal);
-        LogDebug(caster, "～～～～ 最終回復に対するバフの増減計算後 ～～～～");
-        LogDebug(caster, " => 回復: " + heal.ToString(CultureInfo.InvariantCulture));
+        if (debug)
+        {
+            LogDebug(caster, "～～～～ 最終回復に対するバフの増減計算後 ～～～～");
+            LogDebug(caster, " => 回復: " + heal.ToString(CultureInfo.InvariantCulture));
+        }
+
         return heal;
     }
 }

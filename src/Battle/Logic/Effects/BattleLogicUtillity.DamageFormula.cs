@@ -13,12 +13,17 @@ public static partial class BattleLogicUtillity
         UnitParam caster, FixedValue1000 unitAttack, FixedValue1000 effectValue, FixedValue1000 correctionRate, FixedValue1000 correctionValue,
         FixedValue1000 constantValue, FixedValue1000 criticalRate)
     {
-        LogDebug(caster, "～～～～ 攻撃力(バフデバフ込み)の補正 ～～～～");
-        LogDebug(caster, " => UnitATK: " + unitAttack + "倍");
-        LogDebug(caster, "～～～～ スキルカードのATK値 ～～～～");
-        LogDebug(caster, " => CardATK: " + effectValue);
-        LogDebug(caster, "～～～～ スキル(特効or段階アップ)の補正 ～～～～");
-        LogDebug(caster, " => SkillATK: " + correctionRate + "倍");
+        var debug = IsDebugEnabled(caster);
+        if (debug)
+        {
+            LogDebug(caster, "～～～～ 攻撃力(バフデバフ込み)の補正 ～～～～");
+            LogDebug(caster, " => UnitATK: " + unitAttack + "倍");
+            LogDebug(caster, "～～～～ スキルカードのATK値 ～～～～");
+            LogDebug(caster, " => CardATK: " + effectValue);
+            LogDebug(caster, "～～～～ スキル(特効or段階アップ)の補正 ～～～～");
+            LogDebug(caster, " => SkillATK: " + correctionRate + "倍");
+        }
+
         var sum = effectValue * correctionRate;
         sum += correctionValue;
         sum *= criticalRate;
@@ -27,10 +32,16 @@ public static partial class BattleLogicUtillity
         if (sum < 0)
             sum = default;
         var damage = sum.Value;
-        LogDebug(caster, "～～～～ 最終ダメージ計算値 ～～～～");
-        LogDebug(caster, " => 最終ダメージ: " + damage.ToString(CultureInfo.InvariantCulture));
+        if (debug)
+        {
+            LogDebug(caster, "～～～～ 最終ダメージ計算値 ～～～～");
+            LogDebug(caster, " => 最終ダメージ: " + damage.ToString(CultureInfo.InvariantCulture));
+        }
+
         return damage;
     }
+
+    private static bool IsDebugEnabled(UnitParam unit) => (unit.RootBattleLogic as IBattleLogicRoom)?.Logger.IsDebugEnabled() == true;
 
     private static void LogDebug(UnitParam unit, string text) => (unit.RootBattleLogic as IBattleLogicRoom)?.Logger.LogDebug(text);
 }

@@ -24,19 +24,21 @@ public static partial class BattleLogicExecuteCard
             return;
         var cardParam = new OverlapCardVariation(baseRecord) { CardLv = card.SkillCardLv, WeaponPassiveLv = card.WeaponPassiveLv, Master = master };
         var effects = master.GetSkillCardEffMaster(cardParam.SkillCardVariationId).ToList();
-        var shotPops = casterParam.Buffs.SolutionBehavior(casterParam, selectedCell.UnitParam, BattleTimingType.Skill_Shot, baseRecord).ToList();
+        var shotPops = casterParam.Buffs.HasBehaviorAt(BattleTimingType.Skill_Shot)
+            ? casterParam.Buffs.SolutionBehavior(casterParam, selectedCell.UnitParam, BattleTimingType.Skill_Shot, baseRecord).ToList()
+            : null;
         packet.Card = new BattleCardParameter(card);
-        var specialPointsBefore = PerRoomPlayer(logic, player => logic.Facade.GetSpecialPoint(player.Team, player.IsSecondPlayerIn2v2));
+        var specialPointsBefore = PerRoomPlayer(logic, energies: false);
         var visual = BattleLogicUtillity.CheckUniqueVisualCondition(
             logic, casterParam, selectedCell, context, cardParam.UniqueVisualCondition, cardParam.UniqueVisualConditionParam1, cardParam.UniqueVisualConditionParam2);
-        var countEffect = effects.Find(effect => effect.CorrectionParamType == EffectValueType.ThisCardActivationCount);
+        var countEffect = effects.Find(static effect => effect.CorrectionParamType == EffectValueType.ThisCardActivationCount);
         var opposing = BattleUnitParamFunctions.GetOtherTeam(casterParam);
         var missPending = casterParam.Buffs.IsEnable(BuffBehaviorKind.Miss);
         var missUsed = false;
 
         for (var order = 0; order < effects.Count; order++)
         {
-            if (effects.Find(effect => effect.EffectOrder == order) is not { } record)
+            if (EffectOfOrder(effects, order) is not { } record)
                 continue;
             var effectPacket = new Packet_ActionInfo.EffectInfo();
             var effectParam = new OverlapCardEffect(record) { CardLv = card.SkillCardLv, WeaponPassiveLv = card.WeaponPassiveLv, Master = master };
@@ -55,7 +57,7 @@ public static partial class BattleLogicExecuteCard
 
         casterParam.Buffs.UseCardKind(master.GetSkillCardMaster(cardParam.BindSkillCardId)?.CardKind ?? eCardKind.None);
         var effectPackets = packet.EffectPackets ??= [];
-        if (shotPops.Count > 0 && effectPackets.Find(effect => effect.AditionalSyncs is not null) is { } first)
+        if (shotPops is { Count: > 0 } && effectPackets.Find(static effect => effect.AditionalSyncs is not null) is { } first)
             (first.AditionalSyncs!.Pops ??= []).InsertRange(0, shotPops);
         if (effectPackets.Count > 0)
         {
@@ -74,7 +76,7 @@ public static partial class BattleLogicExecuteCard
             packet.Card = new BattleCardParameter(card);
             packet.SubConsecutiveActivationIndex = subConsecutiveActivationIndex;
             packet.SpecialPoints = [.. specialPointsBefore];
-            packet.Energies = PerRoomPlayer(logic, player => logic.Facade.GetPlayerMana(player.Team, player.IsSecondPlayerIn2v2));
+            packet.Energies = PerRoomPlayer(logic, energies: true);
             packet.UniqueVisualConditionResult = visual;
         }
 
@@ -107,11 +109,41 @@ public static partial class BattleLogicExecuteCard
         state.UpdateUnitList();
     }
 
-    /// <summary>One value per room player index, up to the room's capacity; a seat nobody holds gives 0.</summary>
-    private static List<int> PerRoomPlayer(IBattleEffectsRoom logic, Func<BattleLogic.PlayerData, int> value)
+    /// <summary>
+    /// One value per room player index, up to the room's capacity: the player's mana with
+    /// <paramref name="energies"/>, else its special points; a seat nobody holds gives 0.
+    /// </summary>
+    private static List<int> PerRoomPlayer(IBattleEffectsRoom logic, bool energies)
     {
         var capacity = logic.Is2v2Battle ? 4 : 2;
         var players = logic.PlayerDatas;
-        return [.. Enumerable.Range(0, capacity).Select(index => index < players.Count ? value(players[index]) : 0)];
+        var values = new List<int>(capacity);
+        for (var index = 0; index < capacity; index++)
+        {
+            if (index >= players.Count)
+            {
+                values.Add(0);
+                continue;
+            }
+
+            var player = players[index];
+            values.Add(energies
+                ? logic.Facade.GetPlayerMana(player.Team, player.IsSecondPlayerIn2v2)
+                : logic.Facade.GetSpecialPoint(player.Team, player.IsSecondPlayerIn2v2));
+        }
+
+        return values;
+    }
+
+    /// <summary>The first record of the effect order.</summary>
+    private static ISkillCardEffMaster? EffectOfOrder(List<ISkillCardEffMaster> effects, int order)
+    {
+        foreach (var effect in effects)
+        {
+            if (effect.EffectOrder == order)
+                return effect;
+        }
+
+        return null;
     }
 }

@@ -112,12 +112,46 @@ public static partial class BattleLogicExecuteCard
         };
     }
 
+    // Asked after every activation, so it walks the team without copies.
     private static bool FormationStands(TeamParam team)
     {
-        var formationCells = team.AllFormatedUnits.Select(formation => formation.Cell).ToList();
-        return team.ReserveUnits.Count > 0 || Standing(team).Any(unit => unit.IsFormatedUnit && formationCells.Contains(unit.FormatedCell));
+        foreach (var player in team.Players)
+        {
+            if (player.ReserveUnits.Count > 0)
+                return true;
+        }
+
+        foreach (var player in team.Players)
+        {
+            foreach (var unit in player.Units)
+            {
+                if (IsStanding(unit) && unit.IsFormatedUnit && IsFormationCell(team, unit.FormatedCell))
+                    return true;
+            }
+        }
+
+        return false;
     }
 
-    private static IEnumerable<UnitParam> Standing(TeamParam team) =>
-        team.Units.Where(unit => !unit.LifeEmpty && !unit.Dead && unit.SummonInfo is not { ReservingSummon: true });
+    /// <summary>A cell of one of the team's formation entries, reserve entries included.</summary>
+    private static bool IsFormationCell(TeamParam team, int cell)
+    {
+        foreach (var player in team.Players)
+        {
+            foreach (var formation in player.FormatedUnits)
+            {
+                if (formation.Cell == cell)
+                    return true;
+            }
+
+            if (player.FormatedReserveUnit?.Cell == cell)
+                return true;
+        }
+
+        return false;
+    }
+
+    private static IEnumerable<UnitParam> Standing(TeamParam team) => team.Units.Where(IsStanding);
+
+    private static bool IsStanding(UnitParam unit) => !unit.LifeEmpty && !unit.Dead && unit.SummonInfo is not { ReservingSummon: true };
 }

@@ -19,7 +19,19 @@ public sealed class BattleLogicOrder(BattleLogicParameters parent)
     /// </summary>
     public List<OrderData> UpdateExecuteOrderImpl(List<BattleLogicExecuteCard.CardCalcInfo>? cards)
     {
-        var units = Parent.Units.Where(unit => unit is not null && !unit.ReservingSummon).ToList();
+        var units = new List<UnitParam>();
+        foreach (var team in Parent.Teams)
+        {
+            foreach (var player in team.Players)
+            {
+                foreach (var unit in player.Units)
+                {
+                    if (unit is not null && !unit.ReservingSummon)
+                        units.Add(unit);
+                }
+            }
+        }
+
         units.Sort(BattleUnitParamFunctions.CmpATB);
         CurrentUnitOrder = units.ConvertAll(unit => CreateOrder(unit, cards));
         return CurrentUnitOrder;
@@ -30,11 +42,30 @@ public sealed class BattleLogicOrder(BattleLogicParameters parent)
     {
         Team = unit.CurrentTeam,
         CellIndex = unit.CurrentCell!.Index,
-        SelectedCards = (cards ?? [])
-            .Where(card => card.Info?.CasterUniqueId is { } caster && unit.UniqueId!.Match(caster))
-            .Select(card => card.Info!)
-            .ToArray(),
+        SelectedCards = CardsOf(unit, cards),
         ATB = unit.CurrentATB,
         UniqueId = unit.UniqueId!.MakePacket(),
     };
+
+    private static Packet.CardInfo[] CardsOf(UnitParam unit, List<BattleLogicExecuteCard.CardCalcInfo>? cards)
+    {
+        var count = 0;
+        foreach (var card in cards ?? [])
+        {
+            if (card.Info?.CasterUniqueId is { } caster && unit.UniqueId!.Match(caster))
+                count++;
+        }
+
+        if (count == 0)
+            return [];
+        var selected = new Packet.CardInfo[count];
+        count = 0;
+        foreach (var card in cards!)
+        {
+            if (card.Info?.CasterUniqueId is { } caster && unit.UniqueId!.Match(caster))
+                selected[count++] = card.Info;
+        }
+
+        return selected;
+    }
 }

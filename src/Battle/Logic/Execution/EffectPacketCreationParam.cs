@@ -84,21 +84,23 @@ public sealed partial class EffectPacketCreationParam
 
     public void ResetForSkillActivated(int costSpent, int preActionCasterShield)
     {
+        // The activation's own tables are emptied for the next one; the hit targets are renewed, as the
+        // state keeps the list of the last action's targets itself.
         CharaDestructionCountByThisCard = 0;
         SummonDestructionCountByThisCard = 0;
-        DisplayDamageByThisCard = [];
-        DamageDealtByThisCard = [];
-        SummonDamageDealtByThisCard = [];
+        DisplayDamageByThisCard.Clear();
+        DamageDealtByThisCard.Clear();
+        SummonDamageDealtByThisCard.Clear();
         FirstDamageByThisCard = 0;
         CostSpent = costSpent;
         CurrentConsecutiveActivation = 0;
         IsAnyActionAditionalsSolutioned = false;
-        SkillAttackedBuffSolutionLimit = [];
+        SkillAttackedBuffSolutionLimit.Clear();
         PreActionCasterShield = preActionCasterShield;
         HitTargets = [];
-        MissTargets = [];
+        MissTargets.Clear();
         IsAttackFailedByNoTarget = false;
-        AttackInvalidTargets = [];
+        AttackInvalidTargets.Clear();
         CoverActivatedByThisCard = false;
     }
 

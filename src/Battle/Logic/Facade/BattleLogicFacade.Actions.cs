@@ -24,8 +24,18 @@ public sealed partial class BattleLogicFacade
     /// <summary>Snapshots of the units whose buffs changed, taking them clears the change; null (not empty) when none did.</summary>
     public List<Packet_UnitInfo>? GetAsyncUnitSyncData()
     {
-        var snapshots = (State?.Units ?? []).Where(unit => unit.Buffs.IsUpdated).Select(BattleUnitParamFunctions.CreateUnitSyncInfo).ToList();
-        return snapshots.Count == 0 ? null : snapshots;
+        List<Packet_UnitInfo>? snapshots = null;
+        foreach (var team in State?.Teams ?? [])
+        {
+            using var units = team.SnapshotUnits();
+            foreach (var unit in units)
+            {
+                if (unit.Buffs.IsUpdated)
+                    (snapshots ??= []).Add(BattleUnitParamFunctions.CreateUnitSyncInfo(unit));
+            }
+        }
+
+        return snapshots;
     }
 
     /// <summary>

@@ -25,8 +25,24 @@ public sealed partial class BattleLogicFacade(IBattleRulesRoom logic)
     private BattleLogicParameters? State => Logic.Parameters;
 
     /// <summary>The first unit of the battle with the id, only among acting units when <paramref name="activeOnly"/>.</summary>
-    public UnitParam? FindUnitFromUniqueId(Packet_UniqueId? id, bool activeOnly) =>
-        id is null ? null : State?.Units.FirstOrDefault(unit => unit.UniqueId?.Match(id) == true && (!activeOnly || unit.IsActivation));
+    public UnitParam? FindUnitFromUniqueId(Packet_UniqueId? id, bool activeOnly)
+    {
+        if (id is null || State is not { } state)
+            return null;
+        foreach (var team in state.Teams)
+        {
+            foreach (var player in team.Players)
+            {
+                foreach (var unit in player.Units)
+                {
+                    if (unit.UniqueId?.Match(id) == true && (!activeOnly || unit.IsActivation))
+                        return unit;
+                }
+            }
+        }
+
+        return null;
+    }
 
     public UnitParam? FindUnitOrDeadUnit(Packet_UniqueId? id) => FindUnitFromUniqueId(id, false) ?? FindDeadUnit(id);
 

@@ -15,9 +15,9 @@ public static partial class BattleTeamFunctions
     public static IEnumerable<UnitParam> GetActiveUnits(TeamParam? team, eUnitType type) =>
         team is null ? [] : GetActiveUnits(team).Where(u => u.UnitType == type);
 
-    public static int GetActiveUnitCount(TeamParam? team) => team is null ? 0 : GetActiveUnits(team).Count();
+    public static int GetActiveUnitCount(TeamParam? team) => team?.CountActiveUnits() ?? 0;
 
-    public static int GetActiveUnitCount(TeamParam? team, eUnitType type) => GetActiveUnits(team, type).Count();
+    public static int GetActiveUnitCount(TeamParam? team, eUnitType type) => team?.CountActiveUnits(type) ?? 0;
 
     public static int UnitCount(TeamParam? team) => GetActiveUnitCount(team);
 

@@ -10,10 +10,21 @@ public partial class BattleLogicParameters
     /// <summary>Ticks the buffs of every unit on the grid, dead ones not yet removed included, then of every reserve unit.</summary>
     public Packet_ActionInfo.AdditionalSyncParam? UpdateBuff(BattleTimingType timing, Packet_ActionInfo.AdditionalSyncParam? packet)
     {
-        foreach (var unit in Units)
-            packet = BattleUnitLogic.UpdateBuff(unit, timing, packet);
-        foreach (var unit in ReserveUnits)
-            BattleUnitLogic.UpdateBuff(unit, timing, packet);
+        // Each team's units are taken when the walk reaches the team, as Units and ReserveUnits take them.
+        foreach (var team in Teams)
+        {
+            using var units = team.SnapshotUnits();
+            foreach (var unit in units)
+                packet = BattleUnitLogic.UpdateBuff(unit, timing, packet);
+        }
+
+        foreach (var team in Teams)
+        {
+            using var reserve = team.SnapshotReserveUnits();
+            foreach (var unit in reserve)
+                BattleUnitLogic.UpdateBuff(unit, timing, packet);
+        }
+
         return packet;
     }
 
@@ -22,9 +33,17 @@ public partial class BattleLogicParameters
     {
         foreach (var team in Teams)
         {
-            foreach (var unit in BattleTeamFunctions.GetActiveUnits(team))
-                packet = BattleUnitLogic.SolutionBuff(unit, null, timing, packet);
-            foreach (var unit in team.ReserveUnits)
+            using (var units = team.SnapshotUnits())
+            {
+                foreach (var unit in units)
+                {
+                    if (unit.IsActivation)
+                        packet = BattleUnitLogic.SolutionBuff(unit, null, timing, packet);
+                }
+            }
+
+            using var reserve = team.SnapshotReserveUnits();
+            foreach (var unit in reserve)
                 BattleUnitLogic.SolutionBuff(unit, null, timing, packet);
         }
 
@@ -48,8 +67,13 @@ public partial class BattleLogicParameters
     public Packet_ActionInfo.AdditionalSyncParam? SolutionBuffByTeam(
         BattleLogicDefine.eTeam team, UnitParam? target, BattleTimingType timing, Packet_ActionInfo.AdditionalSyncParam? packet)
     {
-        foreach (var unit in BattleTeamFunctions.GetActiveUnits(GetTeamParam(team)!))
-            packet = BattleUnitLogic.SolutionBuff(unit, target, timing, packet);
+        using var units = GetTeamParam(team)!.SnapshotUnits();
+        foreach (var unit in units)
+        {
+            if (unit.IsActivation)
+                packet = BattleUnitLogic.SolutionBuff(unit, target, timing, packet);
+        }
+
         return packet;
     }
 }

@@ -14,16 +14,51 @@ public partial class BattleLogicParameters
 
     public IEnumerable<PlayerParam.DeadReason> DeadUnits => Teams.SelectMany(t => t.DeadUnits);
 
-    public TeamParam? GetTeamParam(BattleLogicDefine.eTeam team) => Teams.Find(t => t.Team == team);
+    // The lookups below run many times a step: they walk the lists in order without a closure or a copy.
+    public TeamParam? GetTeamParam(BattleLogicDefine.eTeam team)
+    {
+        foreach (var candidate in Teams)
+        {
+            if (candidate.Team == team)
+                return candidate;
+        }
 
-    public TeamParam? GetOtherTeamParam(BattleLogicDefine.eTeam team) => Teams.Find(t => t.Team != team);
+        return null;
+    }
+
+    public TeamParam? GetOtherTeamParam(BattleLogicDefine.eTeam team)
+    {
+        foreach (var candidate in Teams)
+        {
+            if (candidate.Team != team)
+                return candidate;
+        }
+
+        return null;
+    }
 
     /// <summary>The player of an existing team with that second-player flag.</summary>
-    public PlayerParam? GetPlayerParam(BattleLogicDefine.eTeam team, bool isSecondPlayerIn2v2) =>
-        GetTeamParam(team)!.Players.Find(p => p.IsSecondPlayerIn2v2 == isSecondPlayerIn2v2);
+    public PlayerParam? GetPlayerParam(BattleLogicDefine.eTeam team, bool isSecondPlayerIn2v2)
+    {
+        foreach (var player in GetTeamParam(team)!.Players)
+        {
+            if (player.IsSecondPlayerIn2v2 == isSecondPlayerIn2v2)
+                return player;
+        }
 
-    public BattleLogicDeck? GetDeck(BattleLogicDefine.eTeam team, bool isSecondPlayerIn2v2) =>
-        Decks.Find(d => d.Team == team && d.IsSecondPlayerIn2v2 == isSecondPlayerIn2v2);
+        return null;
+    }
+
+    public BattleLogicDeck? GetDeck(BattleLogicDefine.eTeam team, bool isSecondPlayerIn2v2)
+    {
+        foreach (var deck in Decks)
+        {
+            if (deck.Team == team && deck.IsSecondPlayerIn2v2 == isSecondPlayerIn2v2)
+                return deck;
+        }
+
+        return null;
+    }
 
     public int GetPlayerMana(BattleLogicDefine.eTeam team, bool isSecondPlayerIn2v2) =>
         BattlePlayerFunctions.GetMana(GetPlayerParam(team, isSecondPlayerIn2v2)!);
@@ -33,14 +68,30 @@ public partial class BattleLogicParameters
     public UnitParam? FindAliveUnitFromCell(BattleLogicDefine.eTeam team, int index) =>
         FindUnitFromCell(team, index) is { Dead: false } unit ? unit : null;
 
-    public UnitParam? FindUnitFromUniqueId(BattleLogicUniqueId? id) =>
-        id is null ? null : Units.FirstOrDefault(u => u is not null && id.Match(u.UniqueId));
+    public UnitParam? FindUnitFromUniqueId(BattleLogicUniqueId? id) => id is null ? null : FindUnit(id, aliveOnly: false);
 
     public UnitParam? FindUnitFromUniqueId(Packet_UniqueId? id) => id is null ? null : FindUnitFromUniqueId(new BattleLogicUniqueId(id));
 
-    public UnitParam? FindAliveUnitFromUniqueId(BattleLogicUniqueId? id) =>
-        id is null ? null : Units.FirstOrDefault(u => u is { Dead: false } && id.Match(u.UniqueId));
+    public UnitParam? FindAliveUnitFromUniqueId(BattleLogicUniqueId? id) => id is null ? null : FindUnit(id, aliveOnly: true);
 
     public UnitParam? FindReservingSummonFromUniqueId(BattleLogicUniqueId? id) =>
         id is null ? null : Teams.SelectMany(t => t.ReservingSummons).FirstOrDefault(u => u is not null && id.Match(u.UniqueId));
+
+    /// <summary>The first unit of <see cref="Units"/>' order with the id (and alive, when asked).</summary>
+    private UnitParam? FindUnit(BattleLogicUniqueId id, bool aliveOnly)
+    {
+        foreach (var team in Teams)
+        {
+            foreach (var player in team.Players)
+            {
+                foreach (var unit in player.Units)
+                {
+                    if (unit is not null && !(aliveOnly && unit.Dead) && id.Match(unit.UniqueId))
+                        return unit;
+                }
+            }
+        }
+
+        return null;
+    }
 }

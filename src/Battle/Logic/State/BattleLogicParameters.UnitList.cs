@@ -2,6 +2,8 @@ namespace Velloran.Quorin.Logic;
 
 public partial class BattleLogicParameters
 {
+    private Action<UnitParam>? _removeDead;
+
     public void AddUnitParam(UnitParam unit) => PlayerOf(unit).AddUnit(unit);
 
     public void AddReservingSummonParam(UnitParam unit) => PlayerOf(unit).AddReservingSummon(unit);
@@ -28,16 +30,25 @@ public partial class BattleLogicParameters
     /// <summary>Removes every dead unit (its cards too), then clears the dead reasons of the units left.</summary>
     public void UpdateUnitList()
     {
-        foreach (var player in Teams.SelectMany(t => t.Players))
+        var removeDead = _removeDead ??= unit =>
         {
-            player.TryRemoveDeadUnit(unit =>
-            {
-                RemoveUnitCards(unit);
-                RemoveUnitParam(unit);
-            });
+            RemoveUnitCards(unit);
+            RemoveUnitParam(unit);
+        };
+        foreach (var team in Teams)
+        {
+            foreach (var player in team.Players)
+                player.TryRemoveDeadUnit(removeDead);
         }
-        foreach (var unit in Units)
-            unit.Fluctuance.DeadReasonStatus.ResetStatus();
+
+        foreach (var team in Teams)
+        {
+            foreach (var player in team.Players)
+            {
+                foreach (var unit in player.Units)
+                    unit.Fluctuance.DeadReasonStatus.ResetStatus();
+            }
+        }
     }
 
     public void AddPlayerMana(BattleLogicDefine.eTeam team, bool isSecondPlayerIn2v2, int add) =>
@@ -46,8 +57,20 @@ public partial class BattleLogicParameters
     /// <summary>The units whose life is below 1, in order; null (not an empty list) when there is none.</summary>
     public List<UnitParam>? JudgDead()
     {
-        var dead = Units.Where(u => u is not null && u.CurrentLife < 1).ToList();
-        return dead.Count == 0 ? null : dead;
+        List<UnitParam>? dead = null;
+        foreach (var team in Teams)
+        {
+            foreach (var player in team.Players)
+            {
+                foreach (var unit in player.Units)
+                {
+                    if (unit is not null && unit.CurrentLife < 1)
+                        (dead ??= []).Add(unit);
+                }
+            }
+        }
+
+        return dead;
     }
 
     private PlayerParam PlayerOf(UnitParam unit) => GetPlayerParam(unit.CurrentTeam, unit.IsSecondPlayerIn2v2)!;

@@ -22,11 +22,17 @@ public class TeamParam
 
     public IBattleLogicRoom RootBattleLogic => Parent.BattleLogic;
 
-    public List<UnitParam> Units => [.. Players.SelectMany(p => p.Units)];
+    public List<UnitParam> Units => Gather(static p => p.Units);
 
-    public List<UnitParam> ReservingSummons => [.. Players.SelectMany(p => p.ReservingSummons)];
+    public List<UnitParam> ReservingSummons => Gather(static p => p.ReservingSummons);
 
-    public List<UnitParam> ReserveUnits => [.. Players.SelectMany(p => p.ReserveUnits)];
+    public List<UnitParam> ReserveUnits => Gather(static p => p.ReserveUnits);
+
+    /// <summary>What <see cref="Units"/> holds now, for a walk that must not see the team change.</summary>
+    public UnitSnapshot SnapshotUnits() => UnitSnapshot.Of(Players, static p => p.Units);
+
+    /// <summary>What <see cref="ReserveUnits"/> holds now, for a walk that must not see the team change.</summary>
+    public UnitSnapshot SnapshotReserveUnits() => UnitSnapshot.Of(Players, static p => p.ReserveUnits);
 
     /// <summary>Per player: its units, then its reserve units.</summary>
     public List<UnitParam> AllFormationUnits => [.. Players.SelectMany(p => p.AllUnits)];
@@ -46,10 +52,99 @@ public class TeamParam
     /// <summary>One entry per player: its reserve entry, or null when it has none.</summary>
     public List<BattleFormationParameter?> FormatedReserveUnits => [.. Players.Select(p => p.FormatedReserveUnit)];
 
+    /// <summary>The active units of the team, counted without a copy; of one unit type when one is given.</summary>
+    public int CountActiveUnits(BattleLogicDefine.eUnitType? type = null)
+    {
+        var count = 0;
+        foreach (var player in Players)
+        {
+            foreach (var unit in player.Units)
+            {
+                if (unit.IsActivation && (type is null || unit.UnitType == type))
+                    count++;
+            }
+        }
+
+        return count;
+    }
+
+    /// <summary>Whether a card may pick some unit of the team, asked without a copy.</summary>
+    public bool AnyTargetSelectableUnit()
+    {
+        foreach (var player in Players)
+        {
+            foreach (var unit in player.Units)
+            {
+                if (unit.IsTargetSelectable)
+                    return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The units that act, in <see cref="Units"/>' order, in a new list.</summary>
+    public List<UnitParam> ListActiveUnits()
+    {
+        var units = new List<UnitParam>();
+        foreach (var player in Players)
+        {
+            foreach (var unit in player.Units)
+            {
+                if (unit.IsActivation)
+                    units.Add(unit);
+            }
+        }
+
+        return units;
+    }
+
+    /// <summary>The units a card may pick, in <see cref="Units"/>' order, in a new list.</summary>
+    public List<UnitParam> ListTargetSelectableUnits()
+    {
+        var units = new List<UnitParam>();
+        foreach (var player in Players)
+        {
+            foreach (var unit in player.Units)
+            {
+                if (unit.IsTargetSelectable)
+                    units.Add(unit);
+            }
+        }
+
+        return units;
+    }
+
+    private List<UnitParam> Gather(Func<PlayerParam, List<UnitParam>> units)
+    {
+        var count = 0;
+        foreach (var player in Players)
+            count += units(player).Count;
+        var all = new List<UnitParam>(count);
+        foreach (var player in Players)
+            all.AddRange(units(player));
+        return all;
+    }
+
     /// <summary>The team's grid: the unit standing on a cell, dead ones not yet removed included.</summary>
     public class CellsInfo(TeamParam team)
     {
         /// <summary>The first of the team's units whose current cell has the index; null when none stands there.</summary>
-        public UnitParam? this[int index] => team.Units.Find(u => u is not null && u.CurrentCell?.Index == index);
+        public UnitParam? this[int index]
+        {
+            get
+            {
+                foreach (var player in team.Players)
+                {
+                    foreach (var unit in player.Units)
+                    {
+                        if (unit is not null && unit.CurrentCell?.Index == index)
+                            return unit;
+                    }
+                }
+
+                return null;
+            }
+        }
     }
 }

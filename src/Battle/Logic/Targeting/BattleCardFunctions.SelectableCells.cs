@@ -16,20 +16,18 @@ public static partial class BattleCardFunctions
     {
         var team = GetTeamBySelectType(caster.CurrentTeam, selectType);
         var teamParam = parameters.GetTeamParam(team);
-        var anySelectable = teamParam is not null && BattleTeamFunctions.GetTargetSelectableUnits(teamParam).Any();
+        var anySelectable = teamParam is not null && teamParam.AnyTargetSelectableUnit();
 
         bool useActive;
         if (caster.Quorin)
             useActive = !(isSoloTarget && team != caster.CurrentTeam && anySelectable);
         else
             useActive = caster.IsSummon && team == caster.CurrentTeam;
-        List<UnitParam> candidates = teamParam is null ? []
-            : useActive ? [.. BattleTeamFunctions.GetActiveUnits(teamParam)]
-            : [.. BattleTeamFunctions.GetTargetSelectableUnits(teamParam)];
+        var candidates = teamParam is null ? [] : useActive ? teamParam.ListActiveUnits() : teamParam.ListTargetSelectableUnits();
 
         var formationIgnored = (ignoreFormation && !caster.IsDarkness) || !IsItAffectedByFormations(selectType);
         if (!formationIgnored)
-            candidates.RemoveAll(unit => IsThereUnitInFrontOfTarget(unit, teamParam!, anySelectable));
+            RemoveBlocked(candidates, teamParam!, anySelectable);
 
         var cells = SelectableShape(parameters, caster, selectType, selectTypeParam1, team, teamParam, candidates);
         FilterSelectable(parameters, cells, caster, selectType, teamParam, useActive);
@@ -40,6 +38,19 @@ public static partial class BattleCardFunctions
         if (!formationIgnored)
             cells.RemoveAll(cell => cell.UnitParam is { } unit && IsThereUnitInFrontOfTarget(unit, teamParam!, anySelectable));
         return cells;
+    }
+
+    // The candidates that a unit in front blocks leave the list; the others keep their order.
+    private static void RemoveBlocked(List<UnitParam> candidates, TeamParam team, bool isTargetExist)
+    {
+        var kept = 0;
+        for (var i = 0; i < candidates.Count; i++)
+        {
+            if (!IsThereUnitInFrontOfTarget(candidates[i], team, isTargetExist))
+                candidates[kept++] = candidates[i];
+        }
+
+        candidates.RemoveRange(kept, candidates.Count - kept);
     }
 
     /// <summary>
@@ -63,9 +74,18 @@ public static partial class BattleCardFunctions
         BattleLogicParameters parameters, UnitParam caster, SelectType selectType, int selectTypeParam1,
         eTeam team, TeamParam? teamParam, List<UnitParam> candidates)
     {
+        // The shape is asked for every card a player or a computer weighs: the local functions are
+        // called, never made delegates, and the cases that need a lambda live in their own methods.
         var g = caster.CurrentCell!.Index;
         TargetCell At(int cell) => new(team, cell, teamParam?.Cells[cell]);
-        List<TargetCell> Cells(IEnumerable<int> cells) => [.. cells.Select(At)];
+        List<TargetCell> Cells(List<int> cells)
+        {
+            var list = new List<TargetCell>(cells.Count);
+            foreach (var cell in cells)
+                list.Add(At(cell));
+            return list;
+        }
+
         List<TargetCell> Picked(UnitParam? unit) => unit is null ? [] : [At(unit.CurrentCell!.Index)];
 
         switch (selectType)
@@ -86,9 +106,9 @@ public static partial class BattleCardFunctions
             case SelectType.ColumnFromCasterEmpty or SelectType.ColumnFromCasterCell:
                 return Cells(BattleLogicColRow.GetCellCols(g));
             case SelectType.ClosestEnemyUnit:
-                return Picked(PickLeast(candidates, unit => BattleLogicUtillity.Distance(caster, unit)));
+                return Picked(PickClosest(caster, candidates));
             case SelectType.FarthestEnemyUnit:
-                return Picked(PickMost(candidates, unit => BattleLogicUtillity.Distance(caster, unit)));
+                return Picked(PickFarthest(caster, candidates));
             case SelectType.ClosestColumnFromEnemyUnit:
                 return PickLeast(candidates, unit => unit.CurrentCell!.Y, 3) is { } closest
                     ? Cells(BattleLogicColRow.GetCellCols(closest.CurrentCell!.Index)) : [];
@@ -97,30 +117,56 @@ public static partial class BattleCardFunctions
             case SelectType.BackColumnAllyEmpty or SelectType.BackColumnAllyCell:
                 return Cells([6, 7, 8]);
             case SelectType.ClosestEnemyChara:
-                return Picked(PickLeast(candidates.FindAll(unit => unit.UnitType == eUnitType.Chara), unit => BattleLogicUtillity.Distance(caster, unit)));
+                return Picked(PickClosest(caster, candidates.FindAll(unit => unit.UnitType == eUnitType.Chara)));
             case SelectType.AdjacentOfCaster:
-                return Cells(Adjacent(g));
+                return Cells([.. Adjacent(g)]);
             case SelectType.HighestHPEnemyUnit:
                 return Picked(PickHighestLife(caster, candidates));
             case SelectType.Column1And2Unit:
                 return Cells([0, 1, 2, 3, 4, 5]);
             case SelectType.AllUnit:
-                return [.. BattleLogicColRow.GetAllCells().SelectMany(cell => new[]
-                {
-                    new TargetCell(eTeam.Player, cell, parameters.FindUnitFromCell(eTeam.Player, cell)),
-                    new TargetCell(eTeam.Enemy, cell, parameters.FindUnitFromCell(eTeam.Enemy, cell)),
-                })];
+                return BothTeamsCells(parameters);
             case SelectType.SpecifiedAllyUnitId:
-                return [.. candidates
-                    .Where(unit => unit.UnitMasterId == selectTypeParam1 && unit.IsSecondPlayerIn2v2 == caster.IsSecondPlayerIn2v2)
-                    .Select(unit => At(unit.CurrentCell!.Index))];
+            {
+                var cells = new List<TargetCell>();
+                foreach (var unit in candidates)
+                {
+                    if (unit.UnitMasterId == selectTypeParam1 && unit.IsSecondPlayerIn2v2 == caster.IsSecondPlayerIn2v2)
+                        cells.Add(At(unit.CurrentCell!.Index));
+                }
+
+                return cells;
+            }
+
             case SelectType.ColumnFromFrontOfCasterEmpty or SelectType.ColumnFromFrontOfCasterCell:
                 return g - 3 >= 0 ? Cells(BattleLogicColRow.GetCellCols(g - 3)) : [];
             case SelectType.ClosestCasterRowFromEnemyUnit:
-                return Picked(PickLeast(candidates.FindAll(unit => unit.CurrentCell!.X == caster.CurrentCell!.X), unit => BattleLogicUtillity.Distance(caster, unit)));
+                return Picked(PickClosest(caster, InCasterRow(caster, candidates)));
             default:
                 return [];
         }
+    }
+
+    private static UnitParam? PickClosest(UnitParam caster, List<UnitParam> candidates) =>
+        PickLeast(candidates, unit => BattleLogicUtillity.Distance(caster, unit));
+
+    private static UnitParam? PickFarthest(UnitParam caster, List<UnitParam> candidates) =>
+        PickMost(candidates, unit => BattleLogicUtillity.Distance(caster, unit));
+
+    private static List<UnitParam> InCasterRow(UnitParam caster, List<UnitParam> candidates) =>
+        candidates.FindAll(unit => unit.CurrentCell!.X == caster.CurrentCell!.X);
+
+    // Cell by cell, the Player team's entry then the Enemy team's.
+    private static List<TargetCell> BothTeamsCells(BattleLogicParameters parameters)
+    {
+        var cells = new List<TargetCell>(2 * CELL_COUNT);
+        for (var cell = 0; cell < CELL_COUNT; cell++)
+        {
+            cells.Add(new TargetCell(eTeam.Player, cell, parameters.FindUnitFromCell(eTeam.Player, cell)));
+            cells.Add(new TargetCell(eTeam.Enemy, cell, parameters.FindUnitFromCell(eTeam.Enemy, cell)));
+        }
+
+        return cells;
     }
 
     // Removes, from the last entry to the first, the entries whose occupant does not satisfy the
@@ -130,9 +176,7 @@ public static partial class BattleCardFunctions
         TeamParam? teamParam, bool useActive)
     {
         var cellType = GetSelectCellTypeBySelectType(selectType);
-        bool Unusable(UnitParam unit) => useActive
-            ? !unit.IsActivation || (unit.IsJumping && !(selectType == SelectType.Caster && SameUnit(unit, caster)))
-            : !unit.IsTargetSelectable;
+        var usability = new Usability(useActive, selectType == SelectType.Caster, caster);
 
         for (var i = cells.Count - 1; i >= 0; i--)
         {
@@ -140,25 +184,25 @@ public static partial class BattleCardFunctions
             var occupant = cellType == SelectCellType.AllUnit
                 ? parameters.FindUnitFromCell(entry.Team == eTeam.Player ? eTeam.Player : eTeam.Enemy, entry.Cell)
                 : teamParam?.Cells[entry.Cell];
-            if (IsUnfit(entry, cellType, occupant, Unusable, true))
+            if (IsUnfit(entry, cellType, occupant, usability, true))
                 cells.RemoveAt(i);
         }
     }
 
     // Whether an entry's occupant fails the cell type; the unit types take the occupant as the
     // entry's unit (characters keep the unit the entry was built with, which is the same one).
-    private static bool IsUnfit(TargetCell entry, SelectCellType cellType, UnitParam? occupant, Func<UnitParam, bool> unusable, bool emptyMeansEmpty)
+    private static bool IsUnfit(TargetCell entry, SelectCellType cellType, UnitParam? occupant, Usability usability, bool emptyMeansEmpty)
     {
         switch (cellType)
         {
             case SelectCellType.Unit or SelectCellType.AllUnit:
                 entry.UnitParam = occupant;
-                return occupant is null || unusable(occupant);
+                return occupant is null || usability.Unusable(occupant);
             case SelectCellType.Summon:
                 entry.UnitParam = occupant;
-                return occupant is null || unusable(occupant) || occupant.UnitType != eUnitType.Summon;
+                return occupant is null || usability.Unusable(occupant) || occupant.UnitType != eUnitType.Summon;
             case SelectCellType.Chara:
-                return occupant is null || unusable(occupant) || occupant.UnitType != eUnitType.Chara;
+                return occupant is null || usability.Unusable(occupant) || occupant.UnitType != eUnitType.Chara;
             case SelectCellType.Empty or SelectCellType.DeadChara:
                 return emptyMeansEmpty && occupant is not null;
             default:
@@ -176,5 +220,17 @@ public static partial class BattleCardFunctions
             if (teamParam.Cells[cells[i].Cell] is { } occupant && invisible.Contains(occupant))
                 cells.RemoveAt(i);
         }
+    }
+
+    /// <summary>
+    /// Which occupants a cell type refuses: with <see cref="ActiveOnly"/> those that do not act or
+    /// jump (the caster itself may jump when <see cref="CasterMayJump"/>), else those a card may
+    /// not pick.
+    /// </summary>
+    private readonly record struct Usability(bool ActiveOnly, bool CasterMayJump, UnitParam Caster)
+    {
+        public bool Unusable(UnitParam unit) => ActiveOnly
+            ? !unit.IsActivation || (unit.IsJumping && !(CasterMayJump && SameUnit(unit, Caster)))
+            : !unit.IsTargetSelectable;
     }
 }

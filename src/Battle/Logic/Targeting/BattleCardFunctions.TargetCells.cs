@@ -22,11 +22,9 @@ public static partial class BattleCardFunctions
         if (team == eTeam.Non)
             team = selectedCell.Team;
         var teamParam = parameters.GetTeamParam(team);
-        var anySelectable = teamParam is not null && BattleTeamFunctions.GetTargetSelectableUnits(teamParam).Any();
+        var anySelectable = teamParam is not null && teamParam.AnyTargetSelectableUnit();
         var hidden = anySelectable && team != caster.CurrentTeam && IsSoloTarget(targetType) && !IsNotSoloTargetForHiding(targetType);
-        List<UnitParam> candidates = teamParam is null ? []
-            : hidden ? [.. BattleTeamFunctions.GetTargetSelectableUnits(teamParam)]
-            : [.. BattleTeamFunctions.GetActiveUnits(teamParam)];
+        var candidates = teamParam is null ? [] : hidden ? teamParam.ListTargetSelectableUnits() : teamParam.ListActiveUnits();
 
         var centre = selectedCell.Cell;
         coverActivated = false;
@@ -79,13 +77,12 @@ public static partial class BattleCardFunctions
     private static void FilterTargets(List<TargetCell> cells, UnitParam caster, TargetType targetType, TeamParam? teamParam)
     {
         var cellType = GetSelectCellTypeByTargetType(targetType);
-        bool Unusable(UnitParam unit) =>
-            !unit.IsActivation || (unit.IsJumping && !(targetType == TargetType.Caster && SameUnit(unit, caster)));
+        var usability = new Usability(true, targetType == TargetType.Caster, caster);
 
         for (var i = cells.Count - 1; i >= 0; i--)
         {
             var entry = cells[i];
-            if (IsUnfit(entry, cellType, teamParam?.Cells[entry.Cell], Unusable, false))
+            if (IsUnfit(entry, cellType, teamParam?.Cells[entry.Cell], usability, false))
                 cells.RemoveAt(i);
         }
     }

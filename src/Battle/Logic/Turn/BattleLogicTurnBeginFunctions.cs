@@ -14,8 +14,12 @@ public static partial class BattleLogicTurnBeginFunctions
     /// <summary>Opens a turn; the room calls it once per turn in its turn-begin phase.</summary>
     public static TurnBeginInfoResponce TurnBegin(IBattleTurnRoom room)
     {
-        room.Logger.LogDebug("～～～～ ターン開始 ～～～～");
-        room.Logger.LogDebug(string.Format(" => 現在: {0} / {1}", room.State.CurrentGameTurn, TotalTurn));
+        if (room.Logger.IsDebugEnabled())
+        {
+            room.Logger.LogDebug("～～～～ ターン開始 ～～～～");
+            room.Logger.LogDebug(string.Format(" => 現在: {0} / {1}", room.State.CurrentGameTurn, TotalTurn));
+        }
+
         var answer = UpdateTurnBeginStatus(room);
         room.SelectExecuteCard.BeginTurn();
         return answer;

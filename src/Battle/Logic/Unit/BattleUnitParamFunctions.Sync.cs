@@ -18,7 +18,7 @@ public static partial class BattleUnitParamFunctions
         info.UniqueId = MakeUniqueIdPacket(unit);
         info.Life = unit.CurrentLife;
         info.Shield = unit.CurrentShield;
-        info.Buffs = [.. unit.Buffs.GetSycData().Select(buff => buff.MakeBuffData())];
+        info.Buffs = unit.Buffs.MakeSycData();
     }
 
     /// <summary>Applies a received snapshot: cell, life, shield and buffs; team, seat and id are left alone.</summary>

@@ -1,6 +1,7 @@
 using Quorin.AssetBundles;
 using Quorin.Engine.Assets;
 using Quorin.Engine.Hosting;
+using Velloran.Quorin.Connects;
 using VlPkg.DataManager;
 
 namespace Velloran.Quorin.Addressable;
@@ -45,6 +46,17 @@ public static class AddressableUtils
         }
         if (EngineHost.Current?.Context is { } context) context.Post(_ => onResult(locations), null);
         else onResult(locations);
+    }
+
+    /// <summary>
+    /// Starts the load of the address, first renewing the content server's token when it is about to
+    /// expire. A renewal that fails is logged and the load starts all the same: bundles in the cache
+    /// need no token.
+    /// </summary>
+    public static async Task<AssetOperation<T>> LoadAssetAsync<T>(string path) where T : class
+    {
+        if (AssetTokenUtil.IsExpire && !await AssetTokenUtil.RefreshTokenAsync()) Debug.LogError("The asset token could not be renewed before loading " + path);
+        return AssetSystem.LoadAssetAsync<T>(path);
     }
 
     /// <summary>The content hash of a file; none when it does not exist.</summary>

@@ -180,7 +180,7 @@ public sealed class TitleSceneControl : MainScneControlBase
                 }
                 SetInt(DATA_KEY.IS_END_FIRST_LARGE_DOWNLOAD, 1, immediate: true);
                 MoveToNextScene();
-            }, TipsSetting);
+            }, TipsSetting, () => SetTapEnable(true));
         }
         else
         {
@@ -275,7 +275,7 @@ public sealed class TitleSceneControl : MainScneControlBase
             }
             SetInt(DATA_KEY.IS_END_FIRST_LARGE_DOWNLOAD, 1, immediate: true);
             CheckFinal();
-        }, TipsSetting);
+        }, TipsSetting, () => SetTapEnable(true));
     }
 
     /// <summary>The penalty, the validity of the server's settings and the fonts of the player's language.</summary>
@@ -343,7 +343,7 @@ public sealed class TitleSceneControl : MainScneControlBase
         {
             if (reload.IsFaulted)
             {
-                ShowReloadFailure(reload.Exception!.GetBaseException());
+                _ = ShowReloadFailure(reload.Exception!.GetBaseException());
                 yield break;
             }
             yield return new WaitForSeconds(MasterPollSeconds);
@@ -358,17 +358,11 @@ public sealed class TitleSceneControl : MainScneControlBase
         SceneFactory.MoveScene(target);
     }
 
-    private static void ShowReloadFailure(Exception error)
+    private static async Task ShowReloadFailure(Exception error)
     {
-        Debug.LogError("The master data could not be reloaded: " + error.Message);
         UIUtil.CloseLoadingOverlay();
-        VlDataManager.SetData(MessageModalController.Key.Init, new MessageModalController.Parameter
-        {
-            TitleKey = "MASTER_DATA_LOAD_ERROR_TITLE",
-            MessageKey = "MASTER_DATA_LOAD_ERROR_MESSAGE",
-            IsNotCloseOnOutsideTouch = true,
-        });
-        VlSceneManager.OpenModal(new MessageModalController(), static _ => EnterTitleAnew());
+        await MasterDataErrorDialog.ShowAsync(error);
+        EnterTitleAnew();
     }
 
     private static void EnterTitleAnew() => SceneFactory.MoveScene(SceneKey.Title);

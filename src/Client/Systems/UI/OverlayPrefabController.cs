@@ -29,7 +29,7 @@ public abstract class OverlayPrefabController<T> : AbstractVlResourcePrefabContr
         ViewAnimation.Play(PrefabObj, ViewAnimation.CloseTag, CloseComplete);
     }
 
-    public void Close() => VlSceneManager.CloseController(this, false);
+    public virtual void Close() => VlSceneManager.CloseController(this, false);
 
     protected void CloseComplete() => base.Destroy(true);
 }

@@ -14,9 +14,12 @@ public static class VlAppPrefs
 
     private static PrefsStore? _store;
 
-    private static PrefsStore Store => _store ??= new PrefsStore(Application.PersistentDataPath);
+    // A game keeps one data path for its life; an engine started again in the same process (tests)
+    // with another data path gets the files of that path, not those of the first.
+    private static PrefsStore Store =>
+        _store is { } store && store.RootPath == Application.PersistentDataPath ? store : _store = new PrefsStore(Application.PersistentDataPath);
 
-    /// <summary>The persistent data path, read at the first use and kept.</summary>
+    /// <summary>The persistent data path the files are read from and written to.</summary>
     public static string RootPath => Store.RootPath;
 
     /// <summary>The full name of the key's enumeration type, for instance "Velloran.Quorin.LocalDataManager+DATA_KEY".</summary>

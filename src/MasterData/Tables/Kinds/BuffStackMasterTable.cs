@@ -12,6 +12,11 @@ public sealed class BuffStackMasterTable : MasterTable<BuffStackMaster>
     {
     }
 
+    internal BuffStackMasterTable(MasterRows<BuffStackMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public BuffStackMaster FindByBuffStackId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByBuffStackId(int key, [MaybeNullWhen(false)] out BuffStackMaster result) =>

@@ -15,6 +15,11 @@ public sealed class PassiveCardEnhanceMasterTable : MasterTable<PassiveCardEnhan
     {
     }
 
+    internal PassiveCardEnhanceMasterTable(MasterRows<PassiveCardEnhanceMaster> rows)
+        : base(rows, PrimaryKey, SecondaryKey)
+    {
+    }
+
     public PassiveCardEnhanceMaster FindByPassiveCardEnhanceId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByPassiveCardEnhanceId(int key, [MaybeNullWhen(false)] out PassiveCardEnhanceMaster result) =>

@@ -15,6 +15,11 @@ public sealed class PassiveEffMasterTable : MasterTable<PassiveEffMaster, int>
     {
     }
 
+    internal PassiveEffMasterTable(MasterRows<PassiveEffMaster> rows)
+        : base(rows, PrimaryKey, SecondaryKey)
+    {
+    }
+
     public PassiveEffMaster FindByPassiveEffId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByPassiveEffId(int key, [MaybeNullWhen(false)] out PassiveEffMaster result) =>

@@ -12,6 +12,11 @@ public sealed class PassiveFilterMasterTable : MasterTable<PassiveFilterMaster>
     {
     }
 
+    internal PassiveFilterMasterTable(MasterRows<PassiveFilterMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public PassiveFilterMaster FindByPassiveFilterId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByPassiveFilterId(int key, [MaybeNullWhen(false)] out PassiveFilterMaster result) =>

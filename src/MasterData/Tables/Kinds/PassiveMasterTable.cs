@@ -12,6 +12,11 @@ public sealed class PassiveMasterTable : MasterTable<PassiveMaster>
     {
     }
 
+    internal PassiveMasterTable(MasterRows<PassiveMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public PassiveMaster FindByPassiveId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByPassiveId(int key, [MaybeNullWhen(false)] out PassiveMaster result) =>

@@ -12,6 +12,11 @@ public sealed class QuestBattleAiMasterTable : MasterTable<QuestBattleAiMaster>
     {
     }
 
+    internal QuestBattleAiMasterTable(MasterRows<QuestBattleAiMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public QuestBattleAiMaster FindByQuestBattleAiId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByQuestBattleAiId(int key, [MaybeNullWhen(false)] out QuestBattleAiMaster result) =>

@@ -15,6 +15,11 @@ public sealed class SkillCardEffMasterTable : MasterTable<SkillCardEffMaster, in
     {
     }
 
+    internal SkillCardEffMasterTable(MasterRows<SkillCardEffMaster> rows)
+        : base(rows, PrimaryKey, SecondaryKey)
+    {
+    }
+
     public SkillCardEffMaster FindBySkillCardEffId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindBySkillCardEffId(int key, [MaybeNullWhen(false)] out SkillCardEffMaster result) =>

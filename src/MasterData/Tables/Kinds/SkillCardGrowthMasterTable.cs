@@ -15,6 +15,11 @@ public sealed class SkillCardGrowthMasterTable : MasterTable<SkillCardGrowthMast
     {
     }
 
+    internal SkillCardGrowthMasterTable(MasterRows<SkillCardGrowthMaster> rows)
+        : base(rows, PrimaryKey, SecondaryKey)
+    {
+    }
+
     public SkillCardGrowthMaster FindBySkillCardGrowthId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindBySkillCardGrowthId(int key, [MaybeNullWhen(false)] out SkillCardGrowthMaster result) =>

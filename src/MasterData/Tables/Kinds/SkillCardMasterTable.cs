@@ -12,6 +12,11 @@ public sealed class SkillCardMasterTable : MasterTable<SkillCardMaster>
     {
     }
 
+    internal SkillCardMasterTable(MasterRows<SkillCardMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public SkillCardMaster FindBySkillCardId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindBySkillCardId(int key, [MaybeNullWhen(false)] out SkillCardMaster result) =>

@@ -15,6 +15,11 @@ public sealed class SkillCardVariationMasterTable : MasterTable<SkillCardVariati
     {
     }
 
+    internal SkillCardVariationMasterTable(MasterRows<SkillCardVariationMaster> rows)
+        : base(rows, PrimaryKey, SecondaryKey)
+    {
+    }
+
     public SkillCardVariationMaster FindBySkillCardVariationId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindBySkillCardVariationId(int key, [MaybeNullWhen(false)] out SkillCardVariationMaster result) =>

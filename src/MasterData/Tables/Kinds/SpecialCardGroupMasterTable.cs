@@ -15,6 +15,11 @@ public sealed class SpecialCardGroupMasterTable : MasterTable<SpecialCardGroupMa
     {
     }
 
+    internal SpecialCardGroupMasterTable(MasterRows<SpecialCardGroupMaster> rows)
+        : base(rows, PrimaryKey, SecondaryKey)
+    {
+    }
+
     public SpecialCardGroupMaster FindBySpecialCardGroupId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindBySpecialCardGroupId(int key, [MaybeNullWhen(false)] out SpecialCardGroupMaster result) =>

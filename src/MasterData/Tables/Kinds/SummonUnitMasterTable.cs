@@ -12,6 +12,11 @@ public sealed class SummonUnitMasterTable : MasterTable<SummonUnitMaster>
     {
     }
 
+    internal SummonUnitMasterTable(MasterRows<SummonUnitMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public SummonUnitMaster FindBySummonUnitId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindBySummonUnitId(int key, [MaybeNullWhen(false)] out SummonUnitMaster result) =>

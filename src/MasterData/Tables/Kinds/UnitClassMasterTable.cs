@@ -12,6 +12,11 @@ public sealed class UnitClassMasterTable : MasterTable<UnitClassMaster>
     {
     }
 
+    internal UnitClassMasterTable(MasterRows<UnitClassMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public UnitClassMaster FindByUnitClassId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByUnitClassId(int key, [MaybeNullWhen(false)] out UnitClassMaster result) =>

@@ -16,6 +16,11 @@ public sealed class UnitClassPassiveMasterTable : MasterTable<UnitClassPassiveMa
     {
     }
 
+    internal UnitClassPassiveMasterTable(MasterRows<UnitClassPassiveMaster> rows)
+        : base(rows, PrimaryKey, SecondaryKey)
+    {
+    }
+
     public UnitClassPassiveMaster FindByUnitClassPassiveId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByUnitClassPassiveId(int key, [MaybeNullWhen(false)] out UnitClassPassiveMaster result) =>

@@ -15,6 +15,11 @@ public sealed class UnitEquipmentMasterTable : MasterTable<UnitEquipmentMaster, 
     {
     }
 
+    internal UnitEquipmentMasterTable(MasterRows<UnitEquipmentMaster> rows)
+        : base(rows, PrimaryKey, SecondaryKey)
+    {
+    }
+
     public UnitEquipmentMaster FindByUnitEquipmentId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByUnitEquipmentId(int key, [MaybeNullWhen(false)] out UnitEquipmentMaster result) =>

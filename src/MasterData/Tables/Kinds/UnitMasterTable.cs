@@ -12,6 +12,11 @@ public sealed class UnitMasterTable : MasterTable<UnitMaster>
     {
     }
 
+    internal UnitMasterTable(MasterRows<UnitMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public UnitMaster FindByUnitId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByUnitId(int key, [MaybeNullWhen(false)] out UnitMaster result) =>

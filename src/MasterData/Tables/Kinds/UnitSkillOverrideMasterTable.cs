@@ -15,6 +15,11 @@ public sealed class UnitSkillOverrideMasterTable : MasterTable<UnitSkillOverride
     {
     }
 
+    internal UnitSkillOverrideMasterTable(MasterRows<UnitSkillOverrideMaster> rows)
+        : base(rows, PrimaryKey, SecondaryKey)
+    {
+    }
+
     public UnitSkillOverrideMaster FindByUnitSkillOverrideId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByUnitSkillOverrideId(int key, [MaybeNullWhen(false)] out UnitSkillOverrideMaster result) =>

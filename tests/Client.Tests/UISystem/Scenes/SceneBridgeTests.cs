@@ -54,12 +54,16 @@ public sealed class SceneBridgeTests : ScenesTest
         Assert.True(controller.IsActive && controller.IsCloseable && controller.IsHistoryRecord);
     }
 
+    // Mended: the cancel, not the restart, goes back to the title; nothing asks for a restart.
     [Fact]
-    public void ARestartAskedByTheBattleGoesBackToTheTitle()
+    public void ACancelAskedByTheBattleGoesBackToTheTitleAndARestartDoesNothing()
     {
         Enter(SceneFactory.Create(SceneKey.Battle)!);
+        var connector = ((BattleSceneController)VlSceneManager.CurrentMainUI!).VuvividovScene!;
 
-        ((BattleSceneController)VlSceneManager.CurrentMainUI!).VuvividovScene!.NoticeRestert();
+        connector.NoticeRestert();
+        Assert.False(SceneUtil.IsMoveScene);
+        connector.NoticeCancel();
 
         Assert.True(Host.StepUntil(() => VlSceneManager.CurrentScene is SceneTitle && !SceneUtil.IsMoveScene, 600));
     }

@@ -4,9 +4,11 @@ namespace Velloran.Quorin.Api.BattleStreaming.Shared;
 /// The client's log sink for its battle rooms: only errors are written, in cyan in the log view;
 /// debug, information and warning lines, and the exception of an error, are dropped.
 /// </summary>
-public sealed class BattleLogicLogger : IBattleLogger
+public sealed class BattleLogicLogger : IBattleLogger, IBattleDebugLogOption
 {
     public const string ErrorPrefix = "<color=cyan>BattleLogicLogError</color>::";
+
+    public bool IsDebugEnabled => false;
 
     public void LogDebug(string message)
     {

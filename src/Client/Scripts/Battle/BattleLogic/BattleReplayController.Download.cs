@@ -1,3 +1,4 @@
+using Velloran.Quorin.Connects;
 using Velloran.Quorin.UISystem;
 
 namespace Velloran.Quorin.Api.BattleStreaming;
@@ -27,6 +28,7 @@ public sealed partial class BattleReplayController
     /// <summary>One part's text, under the loading overlay; the empty text when the download failed, which is logged.</summary>
     public async Task<string> DownloadBattleLogAsync(string battleLogUrlBase)
     {
+        if (AssetTokenUtil.IsExpire) await AssetTokenUtil.RefreshTokenAsync();
         UIUtil.ShowLoadingOverlay(SpinnerType.Default);
         try
         {

@@ -1,3 +1,4 @@
+using Quorin;
 using Quorin.Engine;
 using Quorin.Engine.Scenes;
 using VlPkg.UISystem;
@@ -17,12 +18,12 @@ public static class GameEngineScenes
     public const string Battle = "Battle";
     public const string AssetsDownload = "AssetsDownloadScene";
 
-    /// <summary>Registers the builders; the title and battle scenes' roots carry their components, the others start empty.</summary>
+    /// <summary>Registers the builders; the title scene is laid out by <see cref="global::Quorin.TitleSceneLayout"/>, the battle scene by <see cref="BattleSceneLayout"/>, the others start empty.</summary>
     public static void Register()
     {
         foreach (var name in new[] { Main, Test, AssetsDownload }) SceneManager.Register(name, static _ => { });
         SceneManager.Register(Title, static _ => global::Quorin.TitleSceneLayout.Build());
-        SceneManager.Register(Battle, static _ => new SceneObject(Battle).AddComponent<BattleSceneConnector>());
+        SceneManager.Register(Battle, static _ => BattleSceneLayout.Build());
     }
 
     /// <summary>Creates the shared scene canvas, kept across scene loads.</summary>

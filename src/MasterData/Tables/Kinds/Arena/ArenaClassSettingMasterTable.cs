@@ -12,6 +12,11 @@ public sealed class ArenaClassSettingMasterTable : MasterTable<ArenaClassSetting
     {
     }
 
+    internal ArenaClassSettingMasterTable(MasterRows<ArenaClassSettingMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public ArenaClassSettingMaster FindByArenaClassSettingId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByArenaClassSettingId(int key, [MaybeNullWhen(false)] out ArenaClassSettingMaster result) =>

@@ -12,6 +12,11 @@ public sealed class BattleResultRewardDetailMasterTable : MasterTable<BattleResu
     {
     }
 
+    internal BattleResultRewardDetailMasterTable(MasterRows<BattleResultRewardDetailMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public BattleResultRewardDetailMaster FindByBattleResultRewardDetailId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByBattleResultRewardDetailId(int key, [MaybeNullWhen(false)] out BattleResultRewardDetailMaster result) =>

@@ -12,6 +12,11 @@ public sealed class BattleResultRewardMasterTable : MasterTable<BattleResultRewa
     {
     }
 
+    internal BattleResultRewardMasterTable(MasterRows<BattleResultRewardMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public BattleResultRewardMaster FindByBattleResultRewardId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByBattleResultRewardId(int key, [MaybeNullWhen(false)] out BattleResultRewardMaster result) =>

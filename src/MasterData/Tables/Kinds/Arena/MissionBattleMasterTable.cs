@@ -12,6 +12,11 @@ public sealed class MissionBattleMasterTable : MasterTable<MissionBattleMaster>
     {
     }
 
+    internal MissionBattleMasterTable(MasterRows<MissionBattleMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public MissionBattleMaster FindByMissionBattleId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByMissionBattleId(int key, [MaybeNullWhen(false)] out MissionBattleMaster result) =>

@@ -12,6 +12,11 @@ public sealed class TrophyArenaRewardContentMasterTable : MasterTable<TrophyAren
     {
     }
 
+    internal TrophyArenaRewardContentMasterTable(MasterRows<TrophyArenaRewardContentMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public TrophyArenaRewardContentMaster FindByTrophyArenaRewardContentId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByTrophyArenaRewardContentId(int key, [MaybeNullWhen(false)] out TrophyArenaRewardContentMaster result) =>

@@ -12,6 +12,11 @@ public sealed class TrophyArenaRewardMasterTable : MasterTable<TrophyArenaReward
     {
     }
 
+    internal TrophyArenaRewardMasterTable(MasterRows<TrophyArenaRewardMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public TrophyArenaRewardMaster FindByTrophyArenaRewardId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByTrophyArenaRewardId(int key, [MaybeNullWhen(false)] out TrophyArenaRewardMaster result) =>

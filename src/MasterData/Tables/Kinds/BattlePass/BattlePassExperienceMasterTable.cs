@@ -12,6 +12,11 @@ public sealed class BattlePassExperienceMasterTable : MasterTable<BattlePassExpe
     {
     }
 
+    internal BattlePassExperienceMasterTable(MasterRows<BattlePassExperienceMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public BattlePassExperienceMaster FindByBattlePassExperienceId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByBattlePassExperienceId(int key, [MaybeNullWhen(false)] out BattlePassExperienceMaster result) =>

@@ -12,6 +12,11 @@ public sealed class BattlePassPrizeMasterTable : MasterTable<BattlePassPrizeMast
     {
     }
 
+    internal BattlePassPrizeMasterTable(MasterRows<BattlePassPrizeMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public BattlePassPrizeMaster FindByBattlePassPrizeId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByBattlePassPrizeId(int key, [MaybeNullWhen(false)] out BattlePassPrizeMaster result) =>

@@ -12,6 +12,11 @@ public sealed class BattlePassSeasonMasterTable : MasterTable<BattlePassSeasonMa
     {
     }
 
+    internal BattlePassSeasonMasterTable(MasterRows<BattlePassSeasonMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public BattlePassSeasonMaster FindByBattlePassSeasonId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByBattlePassSeasonId(int key, [MaybeNullWhen(false)] out BattlePassSeasonMaster result) =>

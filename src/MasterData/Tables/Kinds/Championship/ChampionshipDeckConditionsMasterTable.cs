@@ -12,6 +12,11 @@ public sealed class ChampionshipDeckConditionsMasterTable : MasterTable<Champion
     {
     }
 
+    internal ChampionshipDeckConditionsMasterTable(MasterRows<ChampionshipDeckConditionsMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public ChampionshipDeckConditionsMaster FindByChampionshipDeckConditionsId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByChampionshipDeckConditionsId(int key, [MaybeNullWhen(false)] out ChampionshipDeckConditionsMaster result) =>

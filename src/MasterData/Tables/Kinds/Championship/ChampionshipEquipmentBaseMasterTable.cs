@@ -12,6 +12,11 @@ public sealed class ChampionshipEquipmentBaseMasterTable : MasterTable<Champions
     {
     }
 
+    internal ChampionshipEquipmentBaseMasterTable(MasterRows<ChampionshipEquipmentBaseMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public ChampionshipEquipmentBaseMaster FindByChampionshipEquipmentBaseId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByChampionshipEquipmentBaseId(int key, [MaybeNullWhen(false)] out ChampionshipEquipmentBaseMaster result) =>

@@ -12,6 +12,11 @@ public sealed class ChampionshipEquipmentV2MasterTable : MasterTable<Championshi
     {
     }
 
+    internal ChampionshipEquipmentV2MasterTable(MasterRows<ChampionshipEquipmentV2Master> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public ChampionshipEquipmentV2Master FindByChampionshipEquipmentV2Id(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByChampionshipEquipmentV2Id(int key, [MaybeNullWhen(false)] out ChampionshipEquipmentV2Master result) =>

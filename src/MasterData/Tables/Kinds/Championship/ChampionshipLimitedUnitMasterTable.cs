@@ -12,6 +12,11 @@ public sealed class ChampionshipLimitedUnitMasterTable : MasterTable<Championshi
     {
     }
 
+    internal ChampionshipLimitedUnitMasterTable(MasterRows<ChampionshipLimitedUnitMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public ChampionshipLimitedUnitMaster FindByChampionshipLimitedUnitId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByChampionshipLimitedUnitId(int key, [MaybeNullWhen(false)] out ChampionshipLimitedUnitMaster result) =>

@@ -12,6 +12,11 @@ public sealed class ChampionshipMasterTable : MasterTable<ChampionshipMaster>
     {
     }
 
+    internal ChampionshipMasterTable(MasterRows<ChampionshipMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public ChampionshipMaster FindByChampionshipId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByChampionshipId(int key, [MaybeNullWhen(false)] out ChampionshipMaster result) =>

@@ -12,6 +12,11 @@ public sealed class ChampionshipPassiveBaseMasterTable : MasterTable<Championshi
     {
     }
 
+    internal ChampionshipPassiveBaseMasterTable(MasterRows<ChampionshipPassiveBaseMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public ChampionshipPassiveBaseMaster FindByChampionshipPassiveBaseId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByChampionshipPassiveBaseId(int key, [MaybeNullWhen(false)] out ChampionshipPassiveBaseMaster result) =>

@@ -12,6 +12,11 @@ public sealed class ChampionshipPassiveV2MasterTable : MasterTable<ChampionshipP
     {
     }
 
+    internal ChampionshipPassiveV2MasterTable(MasterRows<ChampionshipPassiveV2Master> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public ChampionshipPassiveV2Master FindByChampionshipPassiveV2Id(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByChampionshipPassiveV2Id(int key, [MaybeNullWhen(false)] out ChampionshipPassiveV2Master result) =>

@@ -12,6 +12,11 @@ public sealed class ChampionshipRankingAggregateMasterTable : MasterTable<Champi
     {
     }
 
+    internal ChampionshipRankingAggregateMasterTable(MasterRows<ChampionshipRankingAggregateMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public ChampionshipRankingAggregateMaster FindByChampionshipRankingAggregateId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByChampionshipRankingAggregateId(int key, [MaybeNullWhen(false)] out ChampionshipRankingAggregateMaster result) =>

@@ -12,6 +12,11 @@ public sealed class ChampionshipRankingPrizeMasterTable : MasterTable<Championsh
     {
     }
 
+    internal ChampionshipRankingPrizeMasterTable(MasterRows<ChampionshipRankingPrizeMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public ChampionshipRankingPrizeMaster FindByChampionshipRankingPrizeId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByChampionshipRankingPrizeId(int key, [MaybeNullWhen(false)] out ChampionshipRankingPrizeMaster result) =>

@@ -12,6 +12,11 @@ public sealed class ChampionshipResourcesMasterTable : MasterTable<ChampionshipR
     {
     }
 
+    internal ChampionshipResourcesMasterTable(MasterRows<ChampionshipResourcesMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public ChampionshipResourcesMaster FindByChampionshipResourcesId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByChampionshipResourcesId(int key, [MaybeNullWhen(false)] out ChampionshipResourcesMaster result) =>

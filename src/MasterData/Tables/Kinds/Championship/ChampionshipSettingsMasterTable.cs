@@ -12,6 +12,11 @@ public sealed class ChampionshipSettingsMasterTable : MasterTable<ChampionshipSe
     {
     }
 
+    internal ChampionshipSettingsMasterTable(MasterRows<ChampionshipSettingsMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public ChampionshipSettingsMaster FindByChampionshipSettingsId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByChampionshipSettingsId(int key, [MaybeNullWhen(false)] out ChampionshipSettingsMaster result) =>

@@ -12,6 +12,11 @@ public sealed class ChampionshipUnitBaseMasterTable : MasterTable<ChampionshipUn
     {
     }
 
+    internal ChampionshipUnitBaseMasterTable(MasterRows<ChampionshipUnitBaseMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public ChampionshipUnitBaseMaster FindByChampionshipUnitBaseId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByChampionshipUnitBaseId(int key, [MaybeNullWhen(false)] out ChampionshipUnitBaseMaster result) =>

@@ -12,6 +12,11 @@ public sealed class ChampionshipUnitPartsSettingsMasterTable : MasterTable<Champ
     {
     }
 
+    internal ChampionshipUnitPartsSettingsMasterTable(MasterRows<ChampionshipUnitPartsSettingsMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public ChampionshipUnitPartsSettingsMaster FindByChampionshipUnitPartsSettingsId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByChampionshipUnitPartsSettingsId(int key, [MaybeNullWhen(false)] out ChampionshipUnitPartsSettingsMaster result) =>

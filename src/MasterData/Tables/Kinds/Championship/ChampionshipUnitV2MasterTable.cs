@@ -12,6 +12,11 @@ public sealed class ChampionshipUnitV2MasterTable : MasterTable<ChampionshipUnit
     {
     }
 
+    internal ChampionshipUnitV2MasterTable(MasterRows<ChampionshipUnitV2Master> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public ChampionshipUnitV2Master FindByChampionshipUnitV2Id(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByChampionshipUnitV2Id(int key, [MaybeNullWhen(false)] out ChampionshipUnitV2Master result) =>

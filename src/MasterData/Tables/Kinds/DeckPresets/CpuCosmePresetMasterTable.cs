@@ -15,6 +15,11 @@ public sealed class CpuCosmePresetMasterTable : MasterTable<CpuCosmePresetMaster
     {
     }
 
+    internal CpuCosmePresetMasterTable(MasterRows<CpuCosmePresetMaster> rows)
+        : base(rows, PrimaryKey, SecondaryKey)
+    {
+    }
+
     public CpuCosmePresetMaster FindByCpuCosmePresetId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByCpuCosmePresetId(int key, [MaybeNullWhen(false)] out CpuCosmePresetMaster result) =>

@@ -12,6 +12,11 @@ public sealed class DeckSettingGroupMasterTable : MasterTable<DeckSettingGroupMa
     {
     }
 
+    internal DeckSettingGroupMasterTable(MasterRows<DeckSettingGroupMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public DeckSettingGroupMaster FindByDeckSettingGroupId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByDeckSettingGroupId(int key, [MaybeNullWhen(false)] out DeckSettingGroupMaster result) =>

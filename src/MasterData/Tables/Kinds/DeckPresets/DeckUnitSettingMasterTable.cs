@@ -15,6 +15,11 @@ public sealed class DeckUnitSettingMasterTable : MasterTable<DeckUnitSettingMast
     {
     }
 
+    internal DeckUnitSettingMasterTable(MasterRows<DeckUnitSettingMaster> rows)
+        : base(rows, PrimaryKey, SecondaryKey)
+    {
+    }
+
     public DeckUnitSettingMaster FindByDeckUnitSettingId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByDeckUnitSettingId(int key, [MaybeNullWhen(false)] out DeckUnitSettingMaster result) =>

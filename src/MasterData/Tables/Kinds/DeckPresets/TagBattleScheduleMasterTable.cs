@@ -12,6 +12,11 @@ public sealed class TagBattleScheduleMasterTable : MasterTable<TagBattleSchedule
     {
     }
 
+    internal TagBattleScheduleMasterTable(MasterRows<TagBattleScheduleMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public TagBattleScheduleMaster FindByTagBattleScheduleId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByTagBattleScheduleId(int key, [MaybeNullWhen(false)] out TagBattleScheduleMaster result) =>

@@ -12,6 +12,11 @@ public sealed class TagDeckSettingGroupMasterTable : MasterTable<TagDeckSettingG
     {
     }
 
+    internal TagDeckSettingGroupMasterTable(MasterRows<TagDeckSettingGroupMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public TagDeckSettingGroupMaster FindByTagDeckSettingGroupId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByTagDeckSettingGroupId(int key, [MaybeNullWhen(false)] out TagDeckSettingGroupMaster result) =>

@@ -15,6 +15,11 @@ public sealed class TagDeckUnitSettingMasterTable : MasterTable<TagDeckUnitSetti
     {
     }
 
+    internal TagDeckUnitSettingMasterTable(MasterRows<TagDeckUnitSettingMaster> rows)
+        : base(rows, PrimaryKey, SecondaryKey)
+    {
+    }
+
     public TagDeckUnitSettingMaster FindByTagDeckUnitSettingId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByTagDeckUnitSettingId(int key, [MaybeNullWhen(false)] out TagDeckUnitSettingMaster result) =>

@@ -15,6 +15,11 @@ public sealed class TagUnitEquipmentMasterTable : MasterTable<TagUnitEquipmentMa
     {
     }
 
+    internal TagUnitEquipmentMasterTable(MasterRows<TagUnitEquipmentMaster> rows)
+        : base(rows, PrimaryKey, SecondaryKey)
+    {
+    }
+
     public TagUnitEquipmentMaster FindByTagUnitEquipmentId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByTagUnitEquipmentId(int key, [MaybeNullWhen(false)] out TagUnitEquipmentMaster result) =>

@@ -12,6 +12,11 @@ public sealed class BurnMasterTable : MasterTable<BurnMaster>
     {
     }
 
+    internal BurnMasterTable(MasterRows<BurnMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public BurnMaster FindByBurnId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByBurnId(int key, [MaybeNullWhen(false)] out BurnMaster result) =>

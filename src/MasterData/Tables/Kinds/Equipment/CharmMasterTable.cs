@@ -12,6 +12,11 @@ public sealed class CharmMasterTable : MasterTable<CharmMaster>
     {
     }
 
+    internal CharmMasterTable(MasterRows<CharmMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public CharmMaster FindByCharmId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByCharmId(int key, [MaybeNullWhen(false)] out CharmMaster result) =>

@@ -12,6 +12,11 @@ public sealed class CharmSetMasterTable : MasterTable<CharmSetMaster>
     {
     }
 
+    internal CharmSetMasterTable(MasterRows<CharmSetMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public CharmSetMaster FindByCharmSetId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByCharmSetId(int key, [MaybeNullWhen(false)] out CharmSetMaster result) =>

@@ -15,6 +15,11 @@ public sealed class EquipmentGrowthMasterTable : MasterTable<EquipmentGrowthMast
     {
     }
 
+    internal EquipmentGrowthMasterTable(MasterRows<EquipmentGrowthMaster> rows)
+        : base(rows, PrimaryKey, SecondaryKey)
+    {
+    }
+
     public EquipmentGrowthMaster FindByEquipmentGrowthId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByEquipmentGrowthId(int key, [MaybeNullWhen(false)] out EquipmentGrowthMaster result) =>

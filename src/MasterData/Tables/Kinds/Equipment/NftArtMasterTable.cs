@@ -12,6 +12,11 @@ public sealed class NftArtMasterTable : MasterTable<NftArtMaster>
     {
     }
 
+    internal NftArtMasterTable(MasterRows<NftArtMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public NftArtMaster FindByNftArtId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByNftArtId(int key, [MaybeNullWhen(false)] out NftArtMaster result) =>

@@ -15,6 +15,11 @@ public sealed class WeaponFixPassiveMasterTable : MasterTable<WeaponFixPassiveMa
     {
     }
 
+    internal WeaponFixPassiveMasterTable(MasterRows<WeaponFixPassiveMaster> rows)
+        : base(rows, PrimaryKey, SecondaryKey)
+    {
+    }
+
     public WeaponFixPassiveMaster FindByWeaponFixPassiveId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByWeaponFixPassiveId(int key, [MaybeNullWhen(false)] out WeaponFixPassiveMaster result) =>

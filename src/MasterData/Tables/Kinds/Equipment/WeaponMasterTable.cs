@@ -12,6 +12,11 @@ public sealed class WeaponMasterTable : MasterTable<WeaponMaster>
     {
     }
 
+    internal WeaponMasterTable(MasterRows<WeaponMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public WeaponMaster FindByWeaponId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByWeaponId(int key, [MaybeNullWhen(false)] out WeaponMaster result) =>

@@ -12,6 +12,11 @@ public sealed class FesEventBonusUnitMasterTable : MasterTable<FesEventBonusUnit
     {
     }
 
+    internal FesEventBonusUnitMasterTable(MasterRows<FesEventBonusUnitMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public FesEventBonusUnitMaster FindByFesEventBonusUnitId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByFesEventBonusUnitId(int key, [MaybeNullWhen(false)] out FesEventBonusUnitMaster result) =>

@@ -12,6 +12,11 @@ public sealed class FesEventFactionMasterTable : MasterTable<FesEventFactionMast
     {
     }
 
+    internal FesEventFactionMasterTable(MasterRows<FesEventFactionMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public FesEventFactionMaster FindByFesEventFactionId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByFesEventFactionId(int key, [MaybeNullWhen(false)] out FesEventFactionMaster result) =>

@@ -12,6 +12,11 @@ public sealed class FesEventGroupMasterTable : MasterTable<FesEventGroupMaster>
     {
     }
 
+    internal FesEventGroupMasterTable(MasterRows<FesEventGroupMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public FesEventGroupMaster FindByFesEventGroupId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByFesEventGroupId(int key, [MaybeNullWhen(false)] out FesEventGroupMaster result) =>

@@ -12,6 +12,11 @@ public sealed class FesEventMasterTable : MasterTable<FesEventMaster>
     {
     }
 
+    internal FesEventMasterTable(MasterRows<FesEventMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public FesEventMaster FindByFesEventId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByFesEventId(int key, [MaybeNullWhen(false)] out FesEventMaster result) =>

@@ -12,6 +12,11 @@ public sealed class FightingRoadBanUnitClassMasterTable : MasterTable<FightingRo
     {
     }
 
+    internal FightingRoadBanUnitClassMasterTable(MasterRows<FightingRoadBanUnitClassMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public FightingRoadBanUnitClassMaster FindByFightingRoadBanUnitClassId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByFightingRoadBanUnitClassId(int key, [MaybeNullWhen(false)] out FightingRoadBanUnitClassMaster result) =>

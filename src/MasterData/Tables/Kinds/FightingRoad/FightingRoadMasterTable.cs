@@ -12,6 +12,11 @@ public sealed class FightingRoadMasterTable : MasterTable<FightingRoadMaster>
     {
     }
 
+    internal FightingRoadMasterTable(MasterRows<FightingRoadMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public FightingRoadMaster FindByFightingRoadId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByFightingRoadId(int key, [MaybeNullWhen(false)] out FightingRoadMaster result) =>

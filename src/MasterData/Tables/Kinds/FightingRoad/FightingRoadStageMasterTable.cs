@@ -12,6 +12,11 @@ public sealed class FightingRoadStageMasterTable : MasterTable<FightingRoadStage
     {
     }
 
+    internal FightingRoadStageMasterTable(MasterRows<FightingRoadStageMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public FightingRoadStageMaster FindByFightingRoadStageId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByFightingRoadStageId(int key, [MaybeNullWhen(false)] out FightingRoadStageMaster result) =>

@@ -12,6 +12,11 @@ public sealed class FightingRoadStageMasteratchMasterTable : MasterTable<Fightin
     {
     }
 
+    internal FightingRoadStageMasteratchMasterTable(MasterRows<FightingRoadStageMasteratchMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public FightingRoadStageMasteratchMaster FindByFightingRoadStageMatchId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByFightingRoadStageMatchId(int key, [MaybeNullWhen(false)] out FightingRoadStageMasteratchMaster result) =>

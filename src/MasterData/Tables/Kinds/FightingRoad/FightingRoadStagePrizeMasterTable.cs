@@ -12,6 +12,11 @@ public sealed class FightingRoadStagePrizeMasterTable : MasterTable<FightingRoad
     {
     }
 
+    internal FightingRoadStagePrizeMasterTable(MasterRows<FightingRoadStagePrizeMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public FightingRoadStagePrizeMaster FindByFightingRoadStagePrizeId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByFightingRoadStagePrizeId(int key, [MaybeNullWhen(false)] out FightingRoadStagePrizeMaster result) =>

@@ -12,6 +12,11 @@ public sealed class FungibleTokenMasterTable : MasterTable<FungibleTokenMaster>
     {
     }
 
+    internal FungibleTokenMasterTable(MasterRows<FungibleTokenMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public FungibleTokenMaster FindByFungibleTokenId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByFungibleTokenId(int key, [MaybeNullWhen(false)] out FungibleTokenMaster result) =>

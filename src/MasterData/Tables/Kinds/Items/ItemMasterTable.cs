@@ -12,6 +12,11 @@ public sealed class ItemMasterTable : MasterTable<ItemMaster>
     {
     }
 
+    internal ItemMasterTable(MasterRows<ItemMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public ItemMaster FindByItemId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByItemId(int key, [MaybeNullWhen(false)] out ItemMaster result) =>

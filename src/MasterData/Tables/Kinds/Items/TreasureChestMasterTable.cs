@@ -12,6 +12,11 @@ public sealed class TreasureChestMasterTable : MasterTable<TreasureChestMaster>
     {
     }
 
+    internal TreasureChestMasterTable(MasterRows<TreasureChestMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public TreasureChestMaster FindByTreasureChestId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByTreasureChestId(int key, [MaybeNullWhen(false)] out TreasureChestMaster result) =>

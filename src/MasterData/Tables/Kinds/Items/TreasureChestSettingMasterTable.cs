@@ -12,6 +12,11 @@ public sealed class TreasureChestSettingMasterTable : MasterTable<TreasureChestS
     {
     }
 
+    internal TreasureChestSettingMasterTable(MasterRows<TreasureChestSettingMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public TreasureChestSettingMaster FindByTreasureChestSettingId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByTreasureChestSettingId(int key, [MaybeNullWhen(false)] out TreasureChestSettingMaster result) =>

@@ -12,6 +12,11 @@ public sealed class TreasureChestUnlockBoxMasterTable : MasterTable<TreasureChes
     {
     }
 
+    internal TreasureChestUnlockBoxMasterTable(MasterRows<TreasureChestUnlockBoxMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public TreasureChestUnlockBoxMaster FindByTreasureChestUnlockBoxId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByTreasureChestUnlockBoxId(int key, [MaybeNullWhen(false)] out TreasureChestUnlockBoxMaster result) =>

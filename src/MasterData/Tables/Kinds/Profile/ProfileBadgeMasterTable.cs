@@ -12,6 +12,11 @@ public sealed class ProfileBadgeMasterTable : MasterTable<ProfileBadgeMaster>
     {
     }
 
+    internal ProfileBadgeMasterTable(MasterRows<ProfileBadgeMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public ProfileBadgeMaster FindByProfileBadgeId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByProfileBadgeId(int key, [MaybeNullWhen(false)] out ProfileBadgeMaster result) =>

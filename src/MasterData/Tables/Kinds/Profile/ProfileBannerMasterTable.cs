@@ -12,6 +12,11 @@ public sealed class ProfileBannerMasterTable : MasterTable<ProfileBannerMaster>
     {
     }
 
+    internal ProfileBannerMasterTable(MasterRows<ProfileBannerMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public ProfileBannerMaster FindByProfileBannerId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByProfileBannerId(int key, [MaybeNullWhen(false)] out ProfileBannerMaster result) =>

@@ -12,6 +12,11 @@ public sealed class ProfileBgMasterTable : MasterTable<ProfileBgMaster>
     {
     }
 
+    internal ProfileBgMasterTable(MasterRows<ProfileBgMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public ProfileBgMaster FindByProfileBgId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByProfileBgId(int key, [MaybeNullWhen(false)] out ProfileBgMaster result) =>

@@ -12,6 +12,11 @@ public sealed class ProfileIconMasterTable : MasterTable<ProfileIconMaster>
     {
     }
 
+    internal ProfileIconMasterTable(MasterRows<ProfileIconMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public ProfileIconMaster FindByProfileIconId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByProfileIconId(int key, [MaybeNullWhen(false)] out ProfileIconMaster result) =>

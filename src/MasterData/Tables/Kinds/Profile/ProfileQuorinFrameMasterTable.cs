@@ -12,6 +12,11 @@ public sealed class ProfileQuorinFrameMasterTable : MasterTable<ProfileQuorinFra
     {
     }
 
+    internal ProfileQuorinFrameMasterTable(MasterRows<ProfileQuorinFrameMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public ProfileQuorinFrameMaster FindByProfileQuorinFrameId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByProfileQuorinFrameId(int key, [MaybeNullWhen(false)] out ProfileQuorinFrameMaster result) =>

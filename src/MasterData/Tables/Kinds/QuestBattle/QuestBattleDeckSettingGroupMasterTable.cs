@@ -12,6 +12,11 @@ public sealed class QuestBattleDeckSettingGroupMasterTable : MasterTable<QuestBa
     {
     }
 
+    internal QuestBattleDeckSettingGroupMasterTable(MasterRows<QuestBattleDeckSettingGroupMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public QuestBattleDeckSettingGroupMaster FindByQuestBattleDeckSettingGroupId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByQuestBattleDeckSettingGroupId(int key, [MaybeNullWhen(false)] out QuestBattleDeckSettingGroupMaster result) =>

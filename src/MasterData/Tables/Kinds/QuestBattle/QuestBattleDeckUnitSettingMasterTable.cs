@@ -15,6 +15,11 @@ public sealed class QuestBattleDeckUnitSettingMasterTable : MasterTable<QuestBat
     {
     }
 
+    internal QuestBattleDeckUnitSettingMasterTable(MasterRows<QuestBattleDeckUnitSettingMaster> rows)
+        : base(rows, PrimaryKey, SecondaryKey)
+    {
+    }
+
     public QuestBattleDeckUnitSettingMaster FindByQuestBattleDeckUnitSettingId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByQuestBattleDeckUnitSettingId(int key, [MaybeNullWhen(false)] out QuestBattleDeckUnitSettingMaster result) =>

@@ -12,6 +12,11 @@ public sealed class QuestBattleMasterTable : MasterTable<QuestBattleMaster>
     {
     }
 
+    internal QuestBattleMasterTable(MasterRows<QuestBattleMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public QuestBattleMaster FindByQuestBattleId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByQuestBattleId(int key, [MaybeNullWhen(false)] out QuestBattleMaster result) =>

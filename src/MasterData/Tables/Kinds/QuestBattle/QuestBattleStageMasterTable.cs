@@ -12,6 +12,11 @@ public sealed class QuestBattleStageMasterTable : MasterTable<QuestBattleStageMa
     {
     }
 
+    internal QuestBattleStageMasterTable(MasterRows<QuestBattleStageMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public QuestBattleStageMaster FindByQuestBattleStageId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByQuestBattleStageId(int key, [MaybeNullWhen(false)] out QuestBattleStageMaster result) =>

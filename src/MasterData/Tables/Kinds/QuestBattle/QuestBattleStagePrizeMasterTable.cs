@@ -12,6 +12,11 @@ public sealed class QuestBattleStagePrizeMasterTable : MasterTable<QuestBattleSt
     {
     }
 
+    internal QuestBattleStagePrizeMasterTable(MasterRows<QuestBattleStagePrizeMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public QuestBattleStagePrizeMaster FindByQuestBattleStagePrizeId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByQuestBattleStagePrizeId(int key, [MaybeNullWhen(false)] out QuestBattleStagePrizeMaster result) =>

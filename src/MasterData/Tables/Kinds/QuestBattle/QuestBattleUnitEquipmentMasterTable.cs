@@ -15,6 +15,11 @@ public sealed class QuestBattleUnitEquipmentMasterTable : MasterTable<QuestBattl
     {
     }
 
+    internal QuestBattleUnitEquipmentMasterTable(MasterRows<QuestBattleUnitEquipmentMaster> rows)
+        : base(rows, PrimaryKey, SecondaryKey)
+    {
+    }
+
     public QuestBattleUnitEquipmentMaster FindByQuestBattleUnitEquipmentId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByQuestBattleUnitEquipmentId(int key, [MaybeNullWhen(false)] out QuestBattleUnitEquipmentMaster result) =>

@@ -12,6 +12,11 @@ public sealed class BgmAboardMasterTable : MasterTable<BgmAboardMaster>
     {
     }
 
+    internal BgmAboardMasterTable(MasterRows<BgmAboardMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public BgmAboardMaster FindByBgmAboardId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByBgmAboardId(int key, [MaybeNullWhen(false)] out BgmAboardMaster result) =>

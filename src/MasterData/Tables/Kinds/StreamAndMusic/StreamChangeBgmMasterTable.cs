@@ -15,6 +15,11 @@ public sealed class StreamChangeBgmMasterTable : MasterTable<StreamChangeBgmMast
     {
     }
 
+    internal StreamChangeBgmMasterTable(MasterRows<StreamChangeBgmMaster> rows)
+        : base(rows, PrimaryKey, SecondaryKey)
+    {
+    }
+
     public StreamChangeBgmMaster FindByStreamChangeBgmId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByStreamChangeBgmId(int key, [MaybeNullWhen(false)] out StreamChangeBgmMaster result) =>

@@ -12,6 +12,11 @@ public sealed class StreamThumbnailMasterTable : MasterTable<StreamThumbnailMast
     {
     }
 
+    internal StreamThumbnailMasterTable(MasterRows<StreamThumbnailMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public StreamThumbnailMaster FindByStreamThumbnailId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByStreamThumbnailId(int key, [MaybeNullWhen(false)] out StreamThumbnailMaster result) =>

@@ -12,6 +12,11 @@ public sealed class HelpDetailMasterTable : MasterTable<HelpDetailMaster>
     {
     }
 
+    internal HelpDetailMasterTable(MasterRows<HelpDetailMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public HelpDetailMaster FindByHelpDetailId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByHelpDetailId(int key, [MaybeNullWhen(false)] out HelpDetailMaster result) =>

@@ -12,6 +12,11 @@ public sealed class HelpMasterTable : MasterTable<HelpMaster>
     {
     }
 
+    internal HelpMasterTable(MasterRows<HelpMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public HelpMaster FindByHelpId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByHelpId(int key, [MaybeNullWhen(false)] out HelpMaster result) =>

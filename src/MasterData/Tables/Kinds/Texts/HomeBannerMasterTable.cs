@@ -12,6 +12,11 @@ public sealed class HomeBannerMasterTable : MasterTable<HomeBannerMaster>
     {
     }
 
+    internal HomeBannerMasterTable(MasterRows<HomeBannerMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public HomeBannerMaster FindByHomeBannerId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByHomeBannerId(int key, [MaybeNullWhen(false)] out HomeBannerMaster result) =>

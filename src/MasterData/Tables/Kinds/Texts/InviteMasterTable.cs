@@ -12,6 +12,11 @@ public sealed class InviteMasterTable : MasterTable<InviteMaster>
     {
     }
 
+    internal InviteMasterTable(MasterRows<InviteMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public InviteMaster FindByInviteId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByInviteId(int key, [MaybeNullWhen(false)] out InviteMaster result) =>

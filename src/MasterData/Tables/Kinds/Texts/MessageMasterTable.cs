@@ -12,6 +12,11 @@ public sealed class MessageMasterTable : MasterTable<MessageMaster>
     {
     }
 
+    internal MessageMasterTable(MasterRows<MessageMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public MessageMaster FindByMessageId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByMessageId(int key, [MaybeNullWhen(false)] out MessageMaster result) =>

@@ -12,6 +12,11 @@ public sealed class PlayingGuideMasterTable : MasterTable<PlayingGuideMaster>
     {
     }
 
+    internal PlayingGuideMasterTable(MasterRows<PlayingGuideMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public PlayingGuideMaster FindByPlayingGuideId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByPlayingGuideId(int key, [MaybeNullWhen(false)] out PlayingGuideMaster result) =>

@@ -12,6 +12,11 @@ public sealed class ReportFraudReasonMasterTable : MasterTable<ReportFraudReason
     {
     }
 
+    internal ReportFraudReasonMasterTable(MasterRows<ReportFraudReasonMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public ReportFraudReasonMaster FindByReportFraudReasonId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByReportFraudReasonId(int key, [MaybeNullWhen(false)] out ReportFraudReasonMaster result) =>

@@ -12,6 +12,11 @@ public sealed class SchemeMasterTable : MasterTable<SchemeMaster>
     {
     }
 
+    internal SchemeMasterTable(MasterRows<SchemeMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public SchemeMaster FindBySchemeId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindBySchemeId(int key, [MaybeNullWhen(false)] out SchemeMaster result) =>

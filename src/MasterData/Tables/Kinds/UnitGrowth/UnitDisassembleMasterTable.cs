@@ -15,6 +15,11 @@ public sealed class UnitDisassembleMasterTable : MasterTable<UnitDisassembleMast
     {
     }
 
+    internal UnitDisassembleMasterTable(MasterRows<UnitDisassembleMaster> rows)
+        : base(rows, PrimaryKey, SecondaryKey)
+    {
+    }
+
     public UnitDisassembleMaster FindByUnitDisassembleId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByUnitDisassembleId(int key, [MaybeNullWhen(false)] out UnitDisassembleMaster result) =>

@@ -15,6 +15,11 @@ public sealed class UnitEarnGrowthMasterTable : MasterTable<UnitEarnGrowthMaster
     {
     }
 
+    internal UnitEarnGrowthMasterTable(MasterRows<UnitEarnGrowthMaster> rows)
+        : base(rows, PrimaryKey, SecondaryKey)
+    {
+    }
+
     public UnitEarnGrowthMaster FindByUnitEarnGrowthId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByUnitEarnGrowthId(int key, [MaybeNullWhen(false)] out UnitEarnGrowthMaster result) =>

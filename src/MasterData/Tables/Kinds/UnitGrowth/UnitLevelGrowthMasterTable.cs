@@ -15,6 +15,11 @@ public sealed class UnitLevelGrowthMasterTable : MasterTable<UnitLevelGrowthMast
     {
     }
 
+    internal UnitLevelGrowthMasterTable(MasterRows<UnitLevelGrowthMaster> rows)
+        : base(rows, PrimaryKey, SecondaryKey)
+    {
+    }
+
     public UnitLevelGrowthMaster FindByUnitLevelGrowthId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByUnitLevelGrowthId(int key, [MaybeNullWhen(false)] out UnitLevelGrowthMaster result) =>

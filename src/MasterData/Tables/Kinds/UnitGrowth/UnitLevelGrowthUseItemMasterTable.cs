@@ -15,6 +15,11 @@ public sealed class UnitLevelGrowthUseItemMasterTable : MasterTable<UnitLevelGro
     {
     }
 
+    internal UnitLevelGrowthUseItemMasterTable(MasterRows<UnitLevelGrowthUseItemMaster> rows)
+        : base(rows, PrimaryKey, SecondaryKey)
+    {
+    }
+
     public UnitLevelGrowthUseItemMaster FindByUnitLevelGrowthUseItemId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByUnitLevelGrowthUseItemId(int key, [MaybeNullWhen(false)] out UnitLevelGrowthUseItemMaster result) =>

@@ -15,6 +15,11 @@ public sealed class UnitSpecialGrowthMasterTable : MasterTable<UnitSpecialGrowth
     {
     }
 
+    internal UnitSpecialGrowthMasterTable(MasterRows<UnitSpecialGrowthMaster> rows)
+        : base(rows, PrimaryKey, SecondaryKey)
+    {
+    }
+
     public UnitSpecialGrowthMaster FindByUnitSpecialGrowthId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByUnitSpecialGrowthId(int key, [MaybeNullWhen(false)] out UnitSpecialGrowthMaster result) =>

@@ -12,6 +12,11 @@ public sealed class UserRankMasterTable : MasterTable<UserRankMaster>
     {
     }
 
+    internal UserRankMasterTable(MasterRows<UserRankMaster> rows)
+        : base(rows, PrimaryKey)
+    {
+    }
+
     public UserRankMaster FindByUserRankId(int key) => FindByPrimaryKey(key);
 
     public bool TryFindByUserRankId(int key, [MaybeNullWhen(false)] out UserRankMaster result) =>

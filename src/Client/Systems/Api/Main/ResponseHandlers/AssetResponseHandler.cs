@@ -1,4 +1,5 @@
 using Velloran.Quorin.Api.Main.Shared;
+using Velloran.Quorin.Addressable;
 using VlPkg.Api;
 
 namespace Velloran.Quorin.Api.Main;
@@ -12,10 +13,12 @@ namespace Velloran.Quorin.Api.Main;
 public sealed class AssetResponseHandler : IApiHandler
 {
     /// <summary>
-    /// Starts the asset list update of an answer (forced or not) and answers its wait context. The
-    /// asset delivery installs it; without one the call ends without an update.
+    /// Starts the asset list update of an answer (forced or not) and answers its wait context: the
+    /// asset delivery's update by default; without one the call ends without an update.
     /// </summary>
-    public static Func<AssetResponse, bool, IVlApiWaitContext>? ListUpdate { get; set; }
+    public static Func<AssetResponse, bool, IVlApiWaitContext>? ListUpdate { get; set; } = DefaultListUpdate;
+
+    public static IVlApiWaitContext DefaultListUpdate(AssetResponse answer, bool forced) => new AddressableUpdateWaitContext(answer, forced);
 
     public IVlApiWaitContext? Parse(IResponse? response, ApiRequest request)
     {

@@ -1,0 +1,117 @@
+using System.Security.Cryptography;
+using Quorin.AssetBundles;
+using Velloran.Quorin.Addressable;
+using Velloran.Quorin.MasterData;
+
+namespace Quorin.DevServer.Content;
+
+/// <summary>
+/// The content the server answers from: the content builder's output folder with its location
+/// list files and bundles, and the master database read from the master tables in those bundles.
+/// Every bundle is checked against its listed hash when the content is opened.
+/// </summary>
+internal sealed class SampleContent
+{
+    private const string BuiltInPrefix = "{BuiltIn}/";
+    private const string MasterAddressPrefix = "MasterData/";
+
+    private SampleContent(MemoryDatabase master, string rootHash, byte[] assetsJson, byte[] bundlesJson,
+        IReadOnlyList<BundleLocationData> remoteBundles, IReadOnlyDictionary<string, string> bundleFiles)
+    {
+        Master = master;
+        RootHash = rootHash;
+        AssetsJson = assetsJson;
+        BundlesJson = bundlesJson;
+        RemoteBundles = remoteBundles;
+        BundleFiles = bundleFiles;
+    }
+
+    public MemoryDatabase Master { get; }
+
+    /// <summary>The version of the asset list ("root.hash"); it also names the content build.</summary>
+    public string RootHash { get; }
+
+    public byte[] AssetsJson { get; }
+
+    public byte[] BundlesJson { get; }
+
+    /// <summary>The bundles "bundles.json" lists for download.</summary>
+    public IReadOnlyList<BundleLocationData> RemoteBundles { get; }
+
+    /// <summary>Every bundle of the content by key: the full path of its file.</summary>
+    public IReadOnlyDictionary<string, string> BundleFiles { get; }
+
+    /// <exception cref="InvalidDataException">The folder does not hold whole, matching content.</exception>
+    public static SampleContent Load(string folder, string cipherSettingsPath)
+    {
+        folder = Path.GetFullPath(folder);
+        if (!File.Exists(Path.Combine(folder, LocationListJson.AssetsFileName)))
+        {
+            throw new InvalidDataException($"There is no sample content in {folder}: build the content builder's output there.");
+        }
+        var assetsJson = File.ReadAllBytes(Path.Combine(folder, LocationListJson.AssetsFileName));
+        var bundlesJson = File.ReadAllBytes(Path.Combine(folder, LocationListJson.BundlesFileName));
+        var rootHash = File.ReadAllText(Path.Combine(folder, LocationListJson.RootHashFileName)).Trim();
+        var assets = LocationListJson.ReadAssets(System.Text.Encoding.UTF8.GetString(assetsJson));
+        var remote = LocationListJson.ReadBundles(System.Text.Encoding.UTF8.GetString(bundlesJson));
+        var files = BundleFilesOf(folder, assets.BundleLocations);
+        using var cipher = MasterCipher.FromSettings(cipherSettingsPath);
+        var master = ReadMaster(assets, files, cipher);
+        return new SampleContent(master, rootHash, assetsJson, bundlesJson, remote.Bundles, files);
+    }
+
+    private static Dictionary<string, string> BundleFilesOf(string folder, IEnumerable<BundleLocationData> bundles)
+    {
+        var files = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var bundle in bundles)
+        {
+            if (!BundleNames.IsValid(bundle.Key) || !bundle.Url.StartsWith(BuiltInPrefix, StringComparison.Ordinal))
+            {
+                throw new InvalidDataException($"The bundle \"{bundle.Key}\" at \"{bundle.Url}\" is not one of the content's own.");
+            }
+            var path = Path.GetFullPath(Path.Combine(folder, bundle.Url[BuiltInPrefix.Length..]));
+            if (!path.StartsWith(folder + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+            {
+                throw new InvalidDataException($"The bundle \"{bundle.Key}\" lies outside the content folder.");
+            }
+            if (!ContentHash.Matches(bundle.BundleHash, ContentHash.OfFile(path)))
+            {
+                throw new InvalidDataException($"The bundle file {path} is missing or does not match its hash.");
+            }
+            files.Add(bundle.Key, path);
+        }
+        return files;
+    }
+
+    // One body per table of the database, read from the entry its "MasterData/<table>" address names.
+    private static MemoryDatabase ReadMaster(AssetLocationDataList assets, IReadOnlyDictionary<string, string> files, MasterCipher cipher)
+    {
+        var byAddress = assets.AssetLocations.ToDictionary(a => a.Key, StringComparer.Ordinal);
+        var opened = new Dictionary<string, IReadOnlyDictionary<string, BundleEntry>>(StringComparer.Ordinal);
+        var tables = new List<KeyValuePair<string, byte[]>>();
+        foreach (var table in MemoryDatabase.GetMetaDatabase().GetTableInfos())
+        {
+            if (!byAddress.TryGetValue(MasterAddressPrefix + table.DbName, out var asset) || asset.Dependencies.Count == 0
+                || !files.TryGetValue(asset.Dependencies[0], out var file))
+            {
+                throw new InvalidDataException($"The content has no master table \"{table.DbName}\".");
+            }
+            if (!opened.TryGetValue(file, out var entries))
+            {
+                entries = BundleReader.Read(File.ReadAllBytes(file)).ToDictionary(e => e.Name, StringComparer.Ordinal);
+                opened.Add(file, entries);
+            }
+            if (!entries.TryGetValue(asset.Id, out var entry)) throw new InvalidDataException($"The bundle {file} lacks \"{asset.Id}\".");
+            try
+            {
+                tables.Add(KeyValuePair.Create(table.DbName, cipher.Decrypt(entry.Data.Span)));
+            }
+            catch (CryptographicException error)
+            {
+                throw new InvalidDataException($"The master table \"{table.DbName}\" does not decipher with the cipher settings.", error);
+            }
+        }
+        return new MemoryDatabase(MemoryDatabaseBinary.Assemble(tables), tableUnreadable: (name, error) =>
+            throw new InvalidDataException($"The master table \"{name}\" does not decode: {error.Message}", error));
+    }
+}

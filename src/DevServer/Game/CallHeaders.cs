@@ -1,0 +1,48 @@
+using Grpc.Core;
+
+namespace Quorin.DevServer.Game;
+
+/// <summary>The call headers the server reads; everything in them comes from the client and is checked before use.</summary>
+internal sealed class CallHeaders
+{
+    public const string AuthToken = "auth-token";
+    public const string DeviceId = "device-id";
+    public const string CommitVersion = "commit-version";
+    public const string SkipMaintenance = "skip-maintenance";
+
+    private const int MaxTokenLength = 128;
+    private const int MaxDeviceIdLength = 64;
+
+    private CallHeaders(string token, string? deviceId, string? commitVersion, bool skipMaintenance)
+    {
+        Token = token;
+        Device = deviceId;
+        Commit = commitVersion;
+        AsksToSkipMaintenance = skipMaintenance;
+    }
+
+    public string Token { get; }
+
+    /// <summary>Absent on the calls before the pre-start configuration has answered.</summary>
+    public string? Device { get; }
+
+    /// <summary>The content build the client's asset list was made for; absent when it has none yet or the call skips the version check.</summary>
+    public string? Commit { get; }
+
+    public bool AsksToSkipMaintenance { get; }
+
+    public static CallHeaders Read(Metadata headers)
+    {
+        var token = headers.GetValue(AuthToken);
+        if (string.IsNullOrEmpty(token) || token.Length > MaxTokenLength)
+        {
+            throw new GameApiException(StatusCode.Unauthenticated, "Not signed in", "The call carries no access token of this server.");
+        }
+        var device = headers.GetValue(DeviceId);
+        if (device is not null && (device.Length is 0 or > MaxDeviceIdLength || !device.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_')))
+        {
+            throw GameApiException.Invalid("The device id header is not a device id.");
+        }
+        return new CallHeaders(token, device, headers.GetValue(CommitVersion), headers.GetValue(SkipMaintenance) == "1");
+    }
+}

@@ -1,0 +1,90 @@
+using Grpc.Core;
+using Microsoft.Extensions.Logging;
+using Quorin.DevServer.Hosting;
+using Quorin.DevServer.Players;
+using Velloran.Quorin.Api.Main.Shared;
+
+namespace Quorin.DevServer.Game;
+
+/// <summary>
+/// One call of the game API, from its body and headers to its answer: the access token and the
+/// device it belongs to, the batch, the maintenance and content-version checks, then the batch's
+/// requests in one database session, which calls take in turn. Any refusal ends the call with its
+/// status and keeps nothing of it; nothing a client sends ends the server.
+/// </summary>
+internal sealed partial class GameApi(ServerContext server, RequestDispatcher dispatcher, ILogger<GameApi> log)
+{
+    public async Task<byte[]> AccessAsync(byte[] body, ServerCallContext context)
+    {
+        try
+        {
+            var headers = CallHeaders.Read(context.RequestHeaders);
+            var userId = await AdmitAsync(headers, context.CancellationToken).ConfigureAwait(false);
+            var batch = BatchCodec.Decode(body);
+            CheckMaintenance(batch, headers);
+            CheckContentVersion(headers);
+            using var sql = await server.Database.BeginAsync(context.CancellationToken).ConfigureAwait(false);
+            var answer = BatchCodec.Encode(dispatcher.Answer(batch, new GameCall(server, sql, userId, dispatcher)));
+            sql.Commit();
+            return answer;
+        }
+        catch (GameApiException refused)
+        {
+            throw new RpcException(refused.Status);
+        }
+        catch (Exception error) when (error is not RpcException and not OperationCanceledException)
+        {
+            LogFailure(log, error);
+            throw new RpcException(new Status(StatusCode.Internal, "Server error" + GameApiException.DetailSeparator + "The server could not answer the call."));
+        }
+    }
+
+    /// <summary>The player of the access token; the token is tied to the first device that uses it.</summary>
+    private async Task<long> AdmitAsync(CallHeaders headers, CancellationToken cancellation)
+    {
+        using var sql = await server.Database.BeginAsync(cancellation).ConfigureAwait(false);
+        var tokens = new AccessTokens(sql);
+        var stored = tokens.Find(headers.Token)
+            ?? throw new GameApiException(StatusCode.Unauthenticated, "Not signed in", "The access token is not one this server issued.");
+        if (stored.ExpiresAt <= server.Time.GetUtcNow().ToUnixTimeSeconds())
+        {
+            throw new GameApiException(GameStatus.TokenExpired, "Token expired", "The access token has expired.");
+        }
+        if (headers.Device is { } device)
+        {
+            if (stored.DeviceId is null) tokens.BindDevice(headers.Token, device);
+            else if (stored.DeviceId != device) throw new GameApiException(StatusCode.Unauthenticated, "Not signed in", "The access token belongs to another device.");
+        }
+        sql.Commit();
+        return stored.UserId;
+    }
+
+    // Under maintenance only the end of a store purchase may pass, and only when it asks to.
+    private void CheckMaintenance(ApiRequest batch, CallHeaders headers)
+    {
+        if (server.Options.Maintenance is not { } notice) return;
+        var purchaseOnly = batch.ReqList is { Length: > 0 } requests && requests.All(r => r is StorePurchaseRequest or ShopPurchaseTransactionRequest);
+        if (headers.AsksToSkipMaintenance && purchaseOnly) return;
+        throw MaintenanceNotice(notice);
+    }
+
+    private void CheckContentVersion(CallHeaders headers)
+    {
+        if (headers.Commit is { } commit && commit != server.Content.RootHash)
+        {
+            throw new GameApiException(GameStatus.NeedAssetVersionUp, "New content", "The content has changed; the asset list must be read again.");
+        }
+    }
+
+    /// <summary>The maintenance refusal; the notice is a title and a message joined by "@@", or a message alone.</summary>
+    public static GameApiException MaintenanceNotice(string notice)
+    {
+        var parts = notice.Split(GameApiException.DetailSeparator, 2);
+        return parts.Length == 2
+            ? new GameApiException(GameStatus.ScheduledMaintenance, parts[0], parts[1])
+            : new GameApiException(GameStatus.ScheduledMaintenance, "Maintenance", notice);
+    }
+
+    [LoggerMessage(Level = LogLevel.Error, Message = "A game API call failed inside the server")]
+    private static partial void LogFailure(ILogger logger, Exception error);
+}

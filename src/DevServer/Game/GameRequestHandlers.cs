@@ -1,0 +1,26 @@
+using Quorin.DevServer.Game.Handlers;
+
+namespace Quorin.DevServer.Game;
+
+/// <summary>Every request type the server answers, one handler each. A feature that needs a new answer adds its handler here.</summary>
+internal static class GameRequestHandlers
+{
+    public static IReadOnlyList<IRequestHandler> All { get; } =
+    [
+        new PreSystemConfHandler(),
+        new LoginHandler(),
+        new SystemConfHandler(),
+        new AssetHandler(),
+        new TutorialHandler(),
+        new UserStatusHandler(),
+        new UserNftListHandler(),
+        new TeamHandler(),
+        new ItemHandler(),
+        new ArenaHandler(),
+        new InformationHandler(),
+        new PrizeRecieveHandler(),
+        new BattlePassHandler(),
+        new ShopHandler(),
+        new HomeHandler(),
+    ];
+}

@@ -1,0 +1,38 @@
+using Velloran.Quorin.Api.Main.Shared;
+
+namespace Quorin.DevServer.Game.Handlers;
+
+/// <summary>
+/// The server-delivered settings: the server time every answer must carry, the switches the
+/// client's start-up road reads, and the addresses of this server's web pages. Every other
+/// setting keeps the client's built-in value.
+/// </summary>
+internal sealed class SystemConfHandler : RequestHandler<SystemConfRequest, SystemConfResponse>
+{
+    public override SystemConfResponse Answer(SystemConfRequest request, GameCall call)
+    {
+        var web = call.Server.WebBase;
+        return new SystemConfResponse
+        {
+            ConfInt =
+            [
+                Int("ServerTime", (int)call.Now.ToUnixTimeSeconds()),
+                Int("IsValid", 1),
+                Int("Gmbit", 0),
+                // The bundles to download come from "bundles.json", as the content builder lists them.
+                Int("SystemAssetBundleJsonActive", 1),
+            ],
+            ConfIntArray = [],
+            ConfString =
+            [
+                Text("WebViewUrl", web),
+                Text("SupportEndpoint", web + "/support"),
+            ],
+            ConfStringArray = [],
+        };
+    }
+
+    private static ProtoSystemConfInt Int(string key, int value) => new() { Key = key, Value = value };
+
+    private static ProtoSystemConfString Text(string key, string value) => new() { Key = key, Value = value };
+}

@@ -1,0 +1,35 @@
+namespace Quorin.DevServer.Game;
+
+/// <summary>Answers one request type of the game API: a request of the batch, or a part of a composite request.</summary>
+internal interface IRequestHandler
+{
+    Type RequestType { get; }
+
+    object Answer(object request, GameCall call);
+}
+
+/// <summary>
+/// A handler of one request type and its answer. A request it must refuse (a value out of range,
+/// a part of the request this server does not do) throws a <see cref="GameApiException"/>; the
+/// whole call then fails and nothing of it is stored.
+/// </summary>
+internal abstract class RequestHandler<TRequest, TResponse> : IRequestHandler
+    where TRequest : class
+    where TResponse : class
+{
+    public Type RequestType => typeof(TRequest);
+
+    public object Answer(object request, GameCall call) => Answer((TRequest)request, call);
+
+    public abstract TResponse Answer(TRequest request, GameCall call);
+
+    /// <summary>Refuses request flags outside those the handler answers.</summary>
+    protected static void OnlyFlags(int requestBf, int answered)
+    {
+        if ((requestBf & ~answered) != 0)
+        {
+            throw new GameApiException(Grpc.Core.StatusCode.Unimplemented, "Not available",
+                $"{typeof(TRequest).Name} with the flags {requestBf & ~answered} is not answered by this server.");
+        }
+    }
+}

@@ -1,0 +1,59 @@
+using System.Globalization;
+
+namespace Quorin.DevServer.Hosting;
+
+/// <summary>The command line of the server when it runs on its own.</summary>
+internal static class CommandLine
+{
+    public const string Usage = """
+        Usage: Quorin.DevServer [options]
+          --port N               listen on 127.0.0.1:N (default 7410; 0 takes a free port)
+          --data DIR             keep the player database in DIR (default: the game's data folder/DevServer)
+          --content DIR          serve the sample content in DIR (default: BuiltInAssets beside the server)
+          --maintenance TEXT     refuse calls as under maintenance, with TEXT ("title@@message") as the notice
+          --token-lifetime SECS  access tokens expire after SECS seconds (default 86400)
+          --tutorial             new players start before the tutorial, not with it finished
+          --help                 show this text
+        """;
+
+    /// <summary>The options, or the reason they are not valid; help asked for gives neither.</summary>
+    public static (DevServerOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
+    {
+        var options = new DevServerOptions { DataFolder = DevServerOptions.DefaultDataFolder(), Port = DevServerOptions.DefaultPort, LogToConsole = true };
+        for (var i = 0; i < args.Count; i++)
+        {
+            string? Value() => i + 1 < args.Count ? args[++i] : null;
+            switch (args[i])
+            {
+                case "--help" or "-h":
+                    return (null, null);
+                case "--port":
+                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var port) || port > 65535) return (null, "--port needs a port number from 0 to 65535.");
+                    options = options with { Port = port };
+                    break;
+                case "--data":
+                    if (Value() is not { Length: > 0 } data) return (null, "--data needs a folder.");
+                    options = options with { DataFolder = Path.GetFullPath(data) };
+                    break;
+                case "--content":
+                    if (Value() is not { Length: > 0 } content) return (null, "--content needs a folder.");
+                    options = options with { ContentFolder = Path.GetFullPath(content) };
+                    break;
+                case "--maintenance":
+                    if (Value() is not { Length: > 0 } notice) return (null, "--maintenance needs the text of the notice.");
+                    options = options with { Maintenance = notice };
+                    break;
+                case "--token-lifetime":
+                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var seconds) || seconds < 1) return (null, "--token-lifetime needs a whole number of seconds, 1 or more.");
+                    options = options with { TokenLifetime = TimeSpan.FromSeconds(seconds) };
+                    break;
+                case "--tutorial":
+                    options = options with { NewPlayersInTutorial = true };
+                    break;
+                default:
+                    return (null, $"Unknown option \"{args[i]}\".");
+            }
+        }
+        return (options, null);
+    }
+}

@@ -1,0 +1,136 @@
+using System.Net;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
+using Grpc.AspNetCore.Server.Model;
+using Quorin.DevServer.Cdn;
+using Quorin.DevServer.Content;
+using Quorin.DevServer.Game;
+using Quorin.DevServer.Login;
+using Quorin.DevServer.Players;
+using Quorin.DevServer.Web;
+
+namespace Quorin.DevServer.Hosting;
+
+/// <summary>
+/// A running development server: the login server, the web pages, the delivery network and the
+/// game API, all at one loopback address. The gRPC services sit on the host's HTTP/2 endpoint, so
+/// another service (the battle hub) is one more <c>MapGrpcService</c> in <see cref="MapEndpoints"/>.
+/// </summary>
+public sealed class DevServerHost : IAsyncDisposable
+{
+    /// <summary>The largest request body: a game API batch, a form.</summary>
+    private const int MaxBodyBytes = 4 * 1024 * 1024;
+
+    private readonly WebApplication _app;
+    private readonly ProtocolSplitter _splitter;
+    private readonly PlayerDatabase _database;
+    private readonly DataFolderLock _folderLock;
+
+    private DevServerHost(WebApplication app, ProtocolSplitter splitter, PlayerDatabase database, DataFolderLock folderLock, Uri address)
+    {
+        _app = app;
+        _splitter = splitter;
+        _database = database;
+        _folderLock = folderLock;
+        Address = address;
+    }
+
+    /// <summary>The address of every endpoint, as "http://127.0.0.1:port/".</summary>
+    public Uri Address { get; }
+
+    /// <exception cref="InvalidDataException">The content, the settings or the database cannot be used.</exception>
+    /// <exception cref="InvalidOperationException">The port or the data folder is taken.</exception>
+    public static async Task<DevServerHost> StartAsync(DevServerOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        var folderLock = DataFolderLock.Take(options.DataFolder);
+        ProtocolSplitter? splitter = null;
+        PlayerDatabase? database = null;
+        WebApplication? app = null;
+        try
+        {
+            var settings = ServerSettings.Read(options.SettingsFile);
+            var content = SampleContent.Load(options.ContentFolder, options.CipherSettingsFile);
+            database = new PlayerDatabase(options.DataFolder);
+            splitter = ProtocolSplitter.Bind(options.Port);
+            var address = new Uri($"http://127.0.0.1:{splitter.Port}/");
+            var server = new ServerContext(options, settings, content, database, address);
+            var endpoints = new Endpoints();
+            app = Build(server, endpoints);
+            await app.StartAsync().ConfigureAwait(false);
+            // Kestrel configures its endpoints when it starts and puts the port it bound into each one's options.
+            splitter.Start(endpoints.Http1!.IPEndPoint!, endpoints.Http2!.IPEndPoint!);
+            return new DevServerHost(app, splitter, database, folderLock, address);
+        }
+        catch
+        {
+            if (splitter is not null) await splitter.DisposeAsync().ConfigureAwait(false);
+            if (app is not null) await app.DisposeAsync().ConfigureAwait(false);
+            database?.Dispose();
+            folderLock.Dispose();
+            throw;
+        }
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await _splitter.DisposeAsync().ConfigureAwait(false);
+        await _app.StopAsync().ConfigureAwait(false);
+        await _app.DisposeAsync().ConfigureAwait(false);
+        _database.Dispose();
+        _folderLock.Dispose();
+    }
+
+    private static WebApplication Build(ServerContext server, Endpoints endpoints)
+    {
+        var builder = WebApplication.CreateSlimBuilder();
+        builder.Logging.ClearProviders();
+        if (server.Options.LogToConsole) builder.Logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning);
+        builder.WebHost.ConfigureKestrel(kestrel =>
+        {
+            kestrel.Limits.MaxRequestBodySize = MaxBodyBytes;
+            // Reached only through the splitter: the first endpoint speaks HTTP/1.1, the second HTTP/2.
+            kestrel.Listen(IPAddress.Loopback, 0, listen =>
+            {
+                listen.Protocols = HttpProtocols.Http1;
+                endpoints.Http1 = listen;
+            });
+            kestrel.Listen(IPAddress.Loopback, 0, listen =>
+            {
+                listen.Protocols = HttpProtocols.Http2;
+                endpoints.Http2 = listen;
+            });
+        });
+        builder.Services.AddGrpc(grpc =>
+        {
+            grpc.ResponseCompressionAlgorithm = null;
+            grpc.MaxReceiveMessageSize = MaxBodyBytes;
+        });
+        builder.Services.AddSingleton(server);
+        builder.Services.AddSingleton(new RequestDispatcher(GameRequestHandlers.All));
+        builder.Services.AddSingleton<GameApi>();
+        builder.Services.AddSingleton<IServiceMethodProvider<QuorinService>, QuorinService.Methods>();
+        var app = builder.Build();
+        MapEndpoints(app, server);
+        return app;
+    }
+
+    private static void MapEndpoints(WebApplication app, ServerContext server)
+    {
+        app.MapGrpcService<QuorinService>();
+        TokenEndpoint.Map(app, server);
+        AccountEndpoints.Map(app, server);
+        WebPages.Map(app, server);
+        CdnEndpoints.Map(app, server);
+    }
+
+    private sealed class Endpoints
+    {
+        public ListenOptions? Http1 { get; set; }
+
+        public ListenOptions? Http2 { get; set; }
+    }
+}

@@ -1,0 +1,55 @@
+namespace Quorin.DevServer.Hosting;
+
+/// <summary>How a development server is started.</summary>
+public sealed record DevServerOptions
+{
+    /// <summary>The port the standalone server listens on unless told otherwise.</summary>
+    public const int DefaultPort = 7410;
+
+    /// <summary>The folder of the player database.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>The sample content: the content builder's output with "assets.json", "bundles.json", "root.hash" and "bundles/".</summary>
+    public string ContentFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "BuiltInAssets");
+
+    /// <summary>The settings file and the game's cipher settings, beside the executable by default.</summary>
+    public string SettingsFile { get; init; } = Path.Combine(AppContext.BaseDirectory, ServerSettings.FileName);
+
+    public string CipherSettingsFile { get; init; } = Path.Combine(AppContext.BaseDirectory, "crypto-settings.json");
+
+    /// <summary>The loopback port; 0 takes a free one.</summary>
+    public int Port { get; init; }
+
+    /// <summary>How long an access token is valid.</summary>
+    public TimeSpan TokenLifetime { get; init; } = TimeSpan.FromHours(24);
+
+    /// <summary>How long the access suffix of the download addresses is valid.</summary>
+    public TimeSpan DownloadAccessLifetime { get; init; } = TimeSpan.FromHours(1);
+
+    /// <summary>While set, the server is under maintenance: calls are refused with this title and message, joined by "@@".</summary>
+    public string? Maintenance { get; init; }
+
+    /// <summary>New players start before the tutorial instead of with it finished.</summary>
+    public bool NewPlayersInTutorial { get; init; }
+
+    /// <summary>Warnings and errors are written to the console.</summary>
+    public bool LogToConsole { get; init; }
+
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    /// <summary>
+    /// The data folder of a server that is given none: "DevServer" in the game's data folder
+    /// ($XDG_DATA_HOME/Quorin, else ~/.local/share/Quorin), the folder the game's embedded server uses.
+    /// </summary>
+    public static string DefaultDataFolder()
+    {
+        var dataHome = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        if (string.IsNullOrEmpty(dataHome) || !Path.IsPathRooted(dataHome))
+        {
+            dataHome = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        }
+        return Path.Combine(dataHome, "Quorin", DataFolderName);
+    }
+
+    public const string DataFolderName = "DevServer";
+}

@@ -1,0 +1,40 @@
+using Quorin.DevServer.Cdn;
+using Quorin.DevServer.Content;
+using Quorin.DevServer.Players;
+
+namespace Quorin.DevServer.Hosting;
+
+/// <summary>Everything the endpoints of one running server share.</summary>
+internal sealed class ServerContext
+{
+    public ServerContext(DevServerOptions options, ServerSettings settings, SampleContent content, PlayerDatabase database, Uri address)
+    {
+        Options = options;
+        Settings = settings;
+        Content = content;
+        Database = database;
+        StarterKit = StarterKit.From(content.Master, settings);
+        Downloads = new DownloadAccess(options.Time, options.DownloadAccessLifetime);
+        WebBase = address.GetLeftPart(UriPartial.Authority);
+    }
+
+    public DevServerOptions Options { get; }
+
+    public ServerSettings Settings { get; }
+
+    public SampleContent Content { get; }
+
+    public PlayerDatabase Database { get; }
+
+    public StarterKit StarterKit { get; }
+
+    public DownloadAccess Downloads { get; }
+
+    public TimeProvider Time => Options.Time;
+
+    /// <summary>The server's address without a trailing slash: the base of the login server, the web pages and the delivery network.</summary>
+    public string WebBase { get; }
+
+    /// <summary>The base of the content's downloads: the delivery network's folder of this content version.</summary>
+    public string CdnPrefix => WebBase + CdnEndpoints.Root + "/" + Content.RootHash;
+}

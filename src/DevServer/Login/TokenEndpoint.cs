@@ -1,0 +1,68 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
+using Quorin.DevServer.Hosting;
+using Quorin.DevServer.Players;
+using Velloran.Quorin.Api.Main.Shared;
+
+namespace Quorin.DevServer.Login;
+
+/// <summary>
+/// The login server's "/v1/token": a multipart form with the game's token request key and the
+/// installation's id gets an access token of the installation's player, made with the starter
+/// kit when the installation is new. The answer is a JSON object of texts, as the client reads it.
+/// </summary>
+internal static class TokenEndpoint
+{
+    public const string Path = "/v1/token";
+
+    private const string NewPlayerName = "Player";
+    private const string SubDomain = "Develop";
+
+    public static void Map(IEndpointRouteBuilder routes, ServerContext server) =>
+        routes.MapPost(Path, async (HttpRequest request) =>
+        {
+            if (!request.HasFormContentType) return LoginAnswers.Refused(StatusCodes.Status400BadRequest, "The token request is a multipart form.");
+            var form = await request.ReadFormAsync().ConfigureAwait(false);
+            if (!KeyMatches(form["key"], server.Settings.TokenRequestKey))
+            {
+                return LoginAnswers.Refused(StatusCodes.Status403Forbidden, "The token request key does not match.");
+            }
+            if (!Guid.TryParseExact(form["uuid"].ToString(), "D", out var install))
+            {
+                return LoginAnswers.Refused(StatusCodes.Status400BadRequest, "The installation id is not a UUID.");
+            }
+            if (server.Options.Maintenance is { } notice) return LoginAnswers.Json(new() { ["token"] = "", ["status"] = "102", ["message"] = notice });
+            var now = server.Time.GetUtcNow();
+            using var sql = await server.Database.BeginAsync(request.HttpContext.RequestAborted).ConfigureAwait(false);
+            var player = PlayerOf(sql, server, install.ToString("D"), now);
+            var (token, expiresAt) = new AccessTokens(sql).Issue(player.UserId, now, server.Options.TokenLifetime);
+            sql.Commit();
+            return LoginAnswers.Json(new()
+            {
+                ["token"] = token,
+                ["expire"] = expiresAt.ToString(CultureInfo.InvariantCulture),
+                ["path"] = SubDomain,
+                ["status"] = "1",
+                ["message"] = "",
+                ["auth"] = "false",
+                ["userCode"] = player.UserCode,
+            });
+        });
+
+    private static PlayerRow PlayerOf(SqlSession sql, ServerContext server, string install, DateTimeOffset now)
+    {
+        var accounts = new Accounts(sql);
+        if (accounts.FindByInstall(install) is { } known) return known;
+        var tutorial = (int)(server.Options.NewPlayersInTutorial ? TutorialRequest.STATUS.Title : TutorialRequest.STATUS.Finish);
+        var player = accounts.Create(install, NewPlayerName, tutorial, server.StarterKit.ProfileIconId, now.ToUnixTimeSeconds());
+        server.StarterKit.GrantTo(new Holdings(sql, player.UserId), new Teams(sql, player.UserId));
+        return player;
+    }
+
+    private static bool KeyMatches(string? given, string expected) =>
+        given is not null && CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(given), Encoding.UTF8.GetBytes(expected));
+}

@@ -1,0 +1,43 @@
+using System.Security.Cryptography;
+using Microsoft.Data.Sqlite;
+
+namespace Quorin.DevServer.Players;
+
+/// <summary>The players: one per installation of the game, found by its install id.</summary>
+internal sealed class Accounts(SqlSession sql)
+{
+    // Letters and digits that cannot be mistaken for one another when read aloud or copied.
+    private const string CodeAlphabet = "ABCDEFGHJKLMNPQRSTUVWXYZ23456789";
+    private const int CodeLength = 10;
+
+    private const string Columns = "user_id, user_code, name, tutorial_status, guide_bits, profile_icon_id, user_rank, exp";
+
+    public PlayerRow? Find(long userId) =>
+        sql.Query($"SELECT {Columns} FROM players WHERE user_id = $id", Read, ("$id", userId)).SingleOrDefault();
+
+    public PlayerRow? FindByInstall(string installUuid) =>
+        sql.Query($"SELECT {Columns} FROM players WHERE install_uuid = $uuid", Read, ("$uuid", installUuid)).SingleOrDefault();
+
+    /// <summary>Makes a player for a new installation, with a user code no other player has.</summary>
+    public PlayerRow Create(string installUuid, string name, int tutorialStatus, int profileIconId, long now)
+    {
+        string code;
+        do code = RandomNumberGenerator.GetString(CodeAlphabet, CodeLength);
+        while (sql.Scalar<long>("SELECT COUNT(*) FROM players WHERE user_code = $code", ("$code", code)) > 0);
+        sql.Execute(
+            "INSERT INTO players (install_uuid, user_code, name, tutorial_status, profile_icon_id, created_at) VALUES ($uuid, $code, $name, $tutorial, $icon, $now)",
+            ("$uuid", installUuid), ("$code", code), ("$name", name), ("$tutorial", tutorialStatus), ("$icon", profileIconId), ("$now", now));
+        return FindByInstall(installUuid)!;
+    }
+
+    public void RecordLogin(long userId, string? deviceId, long now) =>
+        sql.Execute("UPDATE players SET device_id = $device, last_login_at = $now WHERE user_id = $id",
+            ("$device", deviceId), ("$now", now), ("$id", userId));
+
+    public void SetTutorial(long userId, int status, int guideBits) =>
+        sql.Execute("UPDATE players SET tutorial_status = $status, guide_bits = $bits WHERE user_id = $id",
+            ("$status", status), ("$bits", guideBits), ("$id", userId));
+
+    private static PlayerRow Read(SqliteDataReader row) =>
+        new(row.GetInt64(0), row.GetString(1), row.GetString(2), row.GetInt32(3), row.GetInt32(4), row.GetInt32(5), row.GetInt32(6), row.GetInt32(7));
+}

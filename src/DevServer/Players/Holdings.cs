@@ -1,0 +1,59 @@
+using System.Text.Json;
+
+namespace Quorin.DevServer.Players;
+
+/// <summary>What one player owns: units, weapons, charms, skill cards and items.</summary>
+internal sealed class Holdings(SqlSession sql, long userId)
+{
+    public enum EquipmentKind
+    {
+        Weapon,
+        Charm,
+    }
+
+    public List<UnitRow> Units() =>
+        sql.Query("SELECT owned_id, unit_id, level, special_card_id, special_level, passives FROM units WHERE user_id = $id ORDER BY owned_id",
+            row => new UnitRow(row.GetInt64(0), row.GetInt32(1), row.GetInt32(2), row.GetInt32(3), row.GetInt32(4),
+                JsonSerializer.Deserialize<List<PassiveRow>>(row.GetString(5)) ?? []),
+            ("$id", userId));
+
+    public List<EquipmentRow> Equipment(EquipmentKind kind) =>
+        sql.Query(kind == EquipmentKind.Weapon
+                ? "SELECT owned_id, master_id, level, locked FROM weapons WHERE user_id = $id ORDER BY owned_id"
+                : "SELECT owned_id, master_id, level, locked FROM charms WHERE user_id = $id ORDER BY owned_id",
+            row => new EquipmentRow(row.GetInt64(0), row.GetInt32(1), row.GetInt32(2), row.GetInt32(3) != 0),
+            ("$id", userId));
+
+    public List<SkillCardRow> SkillCards() =>
+        sql.Query("SELECT owned_id, skill_card_id, level, spare FROM skill_cards WHERE user_id = $id ORDER BY owned_id",
+            row => new SkillCardRow(row.GetInt64(0), row.GetInt32(1), row.GetInt32(2), row.GetInt32(3)),
+            ("$id", userId));
+
+    /// <summary>Item id to count, in item order.</summary>
+    public List<(int ItemId, int Count)> Items() =>
+        sql.Query("SELECT item_id, count FROM items WHERE user_id = $id ORDER BY item_id",
+            row => (row.GetInt32(0), row.GetInt32(1)), ("$id", userId));
+
+    /// <summary>Adds a unit and answers its owned id.</summary>
+    public long AddUnit(int unitId, int level, int specialCardId, int specialLevel, IReadOnlyList<PassiveRow> passives) =>
+        Insert("INSERT INTO units (user_id, unit_id, level, special_card_id, special_level, passives) VALUES ($id, $unit, $level, $special, $specialLevel, $passives) RETURNING owned_id",
+            ("$unit", unitId), ("$level", level), ("$special", specialCardId), ("$specialLevel", specialLevel), ("$passives", JsonSerializer.Serialize(passives)));
+
+    public long AddEquipment(EquipmentKind kind, int masterId, int level) =>
+        Insert(kind == EquipmentKind.Weapon
+                ? "INSERT INTO weapons (user_id, master_id, level) VALUES ($id, $master, $level) RETURNING owned_id"
+                : "INSERT INTO charms (user_id, master_id, level) VALUES ($id, $master, $level) RETURNING owned_id",
+            ("$master", masterId), ("$level", level));
+
+    public long AddSkillCard(int skillCardId, int level) =>
+        Insert("INSERT INTO skill_cards (user_id, skill_card_id, level) VALUES ($id, $card, $level) RETURNING owned_id",
+            ("$card", skillCardId), ("$level", level));
+
+    /// <summary>Adds to the count of an item; the count never falls below 0.</summary>
+    public void AddItem(int itemId, int count) =>
+        sql.Execute("INSERT INTO items (user_id, item_id, count) VALUES ($id, $item, MAX($count, 0)) ON CONFLICT (user_id, item_id) DO UPDATE SET count = MAX(count + $count, 0)",
+            ("$id", userId), ("$item", itemId), ("$count", count));
+
+    private long Insert(string sqlText, params (string Name, object? Value)[] values) =>
+        sql.Scalar<long>(sqlText, [("$id", userId), .. values]);
+}

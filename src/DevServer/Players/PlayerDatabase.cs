@@ -1,0 +1,81 @@
+using Microsoft.Data.Sqlite;
+
+namespace Quorin.DevServer.Players;
+
+/// <summary>
+/// The player database: one SQLite file in the data folder, its schema brought to the newest
+/// version when it is opened. The version is the file's user version; a file of a version this
+/// server does not know is refused rather than touched.
+/// Sessions take turns: each holds the database alone from its start to its end, so every call
+/// sees the state the one before it left and no update is lost, whichever player's they are.
+/// </summary>
+internal sealed class PlayerDatabase : IDisposable
+{
+    public const string FileName = "players.db";
+
+    private readonly string _connectionString;
+    private readonly SemaphoreSlim _turn = new(1, 1);
+
+    public PlayerDatabase(string folder, IReadOnlyList<string>? migrations = null)
+    {
+        Directory.CreateDirectory(folder);
+        FilePath = Path.Combine(folder, FileName);
+        _connectionString = new SqliteConnectionStringBuilder { DataSource = FilePath, Mode = SqliteOpenMode.ReadWriteCreate, Pooling = true }.ToString();
+        Migrate(migrations ?? SchemaMigrations.All);
+    }
+
+    public string FilePath { get; }
+
+    public long Version
+    {
+        get
+        {
+            using var session = SqlSession.Begin(_connectionString);
+            return session.Scalar<long>("PRAGMA user_version");
+        }
+    }
+
+    /// <summary>A session of its own, once the sessions before it have ended; it holds the database until it is disposed.</summary>
+    public async Task<SqlSession> BeginAsync(CancellationToken cancellation = default)
+    {
+        await _turn.WaitAsync(cancellation).ConfigureAwait(false);
+        try
+        {
+            return SqlSession.Begin(_connectionString, () => _turn.Release());
+        }
+        catch
+        {
+            _turn.Release();
+            throw;
+        }
+    }
+
+    /// <summary>Closes the pooled connections of the file, so that it is whole on disk and free for another server.</summary>
+    public void Dispose()
+    {
+        using (var connection = new SqliteConnection(_connectionString)) SqliteConnection.ClearPool(connection);
+        _turn.Dispose();
+    }
+
+    private void Migrate(IReadOnlyList<string> migrations)
+    {
+        using (var connection = new SqliteConnection(_connectionString))
+        {
+            connection.Open();
+            using var wal = connection.CreateCommand();
+            wal.CommandText = "PRAGMA journal_mode = WAL;";
+            wal.ExecuteNonQuery();
+        }
+        using var session = SqlSession.Begin(_connectionString);
+        var version = session.Scalar<long>("PRAGMA user_version");
+        if (version > migrations.Count)
+        {
+            throw new InvalidDataException($"{FilePath} is of version {version}, made by a newer server; this one knows versions up to {migrations.Count}.");
+        }
+        if (version == migrations.Count) return;
+        for (var next = (int)version; next < migrations.Count; next++) session.Execute(migrations[next]);
+        // A pragma takes no parameters; the value is the length of the list above.
+        session.Execute(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"PRAGMA user_version = {migrations.Count}"));
+        session.Commit();
+    }
+}

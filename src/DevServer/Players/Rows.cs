@@ -1,0 +1,27 @@
+namespace Quorin.DevServer.Players;
+
+// The rows of the player database as the stores read and write them. Owned ids are the rows'
+// own keys, unique across all players.
+
+internal sealed record PlayerRow(long UserId, string UserCode, string Name, int TutorialStatus, int GuideBits, int ProfileIconId, int Rank, int Exp);
+
+internal sealed record PassiveRow(long Id, int Level, int Rerolls);
+
+internal sealed record UnitRow(long OwnedId, int UnitId, int Level, int SpecialCardId, int SpecialLevel, IReadOnlyList<PassiveRow> Passives);
+
+/// <summary>A weapon or a charm.</summary>
+internal sealed record EquipmentRow(long OwnedId, int MasterId, int Level, bool Locked);
+
+internal sealed record SkillCardRow(long OwnedId, int SkillCardId, int Level, int Spare);
+
+/// <summary>One member of a team; every id is an owned id, 0 for an empty slot.</summary>
+internal sealed record TeamMemberRow(int MemberId, int Position, long Unit, long Weapon, IReadOnlyList<long> Charms, IReadOnlyList<long> Cards)
+{
+    public const int CharmSlots = 3;
+    public const int CardSlots = 4;
+}
+
+internal sealed record TeamRow(int TeamId, string Name, IReadOnlyList<TeamMemberRow> Members);
+
+/// <summary>An access token as stored: its owner, its expiry (Unix seconds) and the device it was first used from.</summary>
+internal sealed record TokenRow(long UserId, long ExpiresAt, string? DeviceId);

@@ -1,0 +1,105 @@
+namespace Quorin.DevServer.Players;
+
+/// <summary>
+/// The player database's schema, one script per version: script N takes a database of version N
+/// to version N + 1. Scripts are only ever appended; a released one is never changed.
+/// </summary>
+internal static class SchemaMigrations
+{
+    public static IReadOnlyList<string> All { get; } =
+    [
+        // 1: players and their access tokens, owned units and equipment, items, teams and SNS links.
+        """
+        CREATE TABLE players (
+            user_id INTEGER PRIMARY KEY,
+            install_uuid TEXT NOT NULL UNIQUE,
+            user_code TEXT NOT NULL UNIQUE,
+            name TEXT NOT NULL,
+            tutorial_status INTEGER NOT NULL,
+            guide_bits INTEGER NOT NULL DEFAULT 0,
+            profile_icon_id INTEGER NOT NULL,
+            user_rank INTEGER NOT NULL DEFAULT 1,
+            exp INTEGER NOT NULL DEFAULT 0,
+            device_id TEXT,
+            created_at INTEGER NOT NULL,
+            last_login_at INTEGER
+        );
+        CREATE TABLE access_tokens (
+            token_hash BLOB PRIMARY KEY,
+            user_id INTEGER NOT NULL REFERENCES players (user_id),
+            expires_at INTEGER NOT NULL,
+            device_id TEXT
+        ) WITHOUT ROWID;
+        CREATE INDEX access_tokens_by_user ON access_tokens (user_id);
+        CREATE TABLE units (
+            owned_id INTEGER PRIMARY KEY AUTOINCREMENT,
+            user_id INTEGER NOT NULL REFERENCES players (user_id),
+            unit_id INTEGER NOT NULL,
+            level INTEGER NOT NULL,
+            special_card_id INTEGER NOT NULL,
+            special_level INTEGER NOT NULL,
+            passives TEXT NOT NULL
+        );
+        CREATE INDEX units_by_user ON units (user_id);
+        CREATE TABLE weapons (
+            owned_id INTEGER PRIMARY KEY AUTOINCREMENT,
+            user_id INTEGER NOT NULL REFERENCES players (user_id),
+            master_id INTEGER NOT NULL,
+            level INTEGER NOT NULL,
+            locked INTEGER NOT NULL DEFAULT 0
+        );
+        CREATE INDEX weapons_by_user ON weapons (user_id);
+        CREATE TABLE charms (
+            owned_id INTEGER PRIMARY KEY AUTOINCREMENT,
+            user_id INTEGER NOT NULL REFERENCES players (user_id),
+            master_id INTEGER NOT NULL,
+            level INTEGER NOT NULL,
+            locked INTEGER NOT NULL DEFAULT 0
+        );
+        CREATE INDEX charms_by_user ON charms (user_id);
+        CREATE TABLE skill_cards (
+            owned_id INTEGER PRIMARY KEY AUTOINCREMENT,
+            user_id INTEGER NOT NULL REFERENCES players (user_id),
+            skill_card_id INTEGER NOT NULL,
+            level INTEGER NOT NULL,
+            spare INTEGER NOT NULL DEFAULT 0
+        );
+        CREATE INDEX skill_cards_by_user ON skill_cards (user_id);
+        CREATE TABLE items (
+            user_id INTEGER NOT NULL REFERENCES players (user_id),
+            item_id INTEGER NOT NULL,
+            count INTEGER NOT NULL,
+            PRIMARY KEY (user_id, item_id)
+        ) WITHOUT ROWID;
+        CREATE TABLE teams (
+            user_id INTEGER NOT NULL REFERENCES players (user_id),
+            team_id INTEGER NOT NULL,
+            name TEXT NOT NULL,
+            PRIMARY KEY (user_id, team_id)
+        ) WITHOUT ROWID;
+        CREATE TABLE team_members (
+            user_id INTEGER NOT NULL,
+            team_id INTEGER NOT NULL,
+            member_id INTEGER NOT NULL,
+            position INTEGER NOT NULL,
+            unit INTEGER NOT NULL,
+            weapon INTEGER NOT NULL,
+            charm1 INTEGER NOT NULL,
+            charm2 INTEGER NOT NULL,
+            charm3 INTEGER NOT NULL,
+            card1 INTEGER NOT NULL,
+            card2 INTEGER NOT NULL,
+            card3 INTEGER NOT NULL,
+            card4 INTEGER NOT NULL,
+            PRIMARY KEY (user_id, team_id, member_id),
+            FOREIGN KEY (user_id, team_id) REFERENCES teams (user_id, team_id)
+        ) WITHOUT ROWID;
+        CREATE TABLE sns_links (
+            sns_id INTEGER NOT NULL,
+            sns_user_id TEXT NOT NULL,
+            user_id INTEGER NOT NULL REFERENCES players (user_id),
+            PRIMARY KEY (sns_id, sns_user_id)
+        ) WITHOUT ROWID;
+        """,
+    ];
+}

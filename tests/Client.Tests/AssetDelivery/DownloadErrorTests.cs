@@ -1,0 +1,94 @@
+using Velloran.Quorin.UISystem;
+using VlPkg.UISystem;
+
+namespace Quorin.Client.Tests.AssetDelivery;
+
+/// <summary>A batch that fails: the download error dialog and where each of its answers leads, a cut download, and a failure never taken for success.</summary>
+public sealed class DownloadErrorTests : DownloadScreenTest
+{
+    private const string First = CdnContent.Folder + "/b01.bundle";
+
+    private void ConfirmDownload()
+    {
+        StartDownload();
+        WaitForDialog();
+        TapDialog(Right);
+    }
+
+    [Theory]
+    [InlineData(403, "the title")]
+    [InlineData(618, "a restart")]
+    [InlineData(500, "a retry")]
+    public void A_failed_status_opens_the_download_error_dialog_whose_button_leads_to(int status, string outcome)
+    {
+        Bundles(2);
+        InstallServerList();
+        Cdn.FailNext(First, status);
+        ConfirmDownload();
+
+        Assert.Equal(("Download error", $"b01.bundle failed ({status})"), WaitForDialog());
+        Assert.False(Tips!.IsActive);
+        TapDialog(Right);
+        if (outcome == "a restart")
+        {
+            Assert.StartsWith("Fetch ", WaitForDialog().Message, StringComparison.Ordinal);
+            TapDialog(Right);
+        }
+        WaitForResult();
+
+        Assert.Equal([outcome != "the title"], Results);
+        Assert.Equal(outcome == "a restart" ? ["refresh"] : [], AssetApi.Calls);
+        Assert.Equal(outcome == "the title" ? 1 : 2, Cdn.RequestsOf(First).Count);
+        Assert.Equal(outcome != "the title", Record!.IsOldAssetHash);
+        Assert.Equal(outcome != "the title", CachedFile("b01", List.Files[First]) is not null);
+        if (outcome == "the title") WaitFor(() => VlSceneManager.CurrentScene is SceneTitle && !SceneUtil.IsMoveScene, "The player was not sent to the title.");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_download_cut_off_in_the_middle_goes_on_or_starts_again_and_never_leaves_a_broken_bundle_in_the_cache(bool serverIgnoresRanges)
+    {
+        Bundles(1, size: 300_000);
+        InstallServerList();
+        var bytes = List.Files[First];
+        Cdn.IgnoreRanges = serverIgnoresRanges;
+        Cdn.CutNext(First, 100_000);
+        ConfirmDownload();
+
+        Assert.Equal(("Download error", "b01.bundle broke off (200)"), WaitForDialog());
+        Assert.Null(CachedFile("b01", bytes));
+        var partial = Quorin.Engine.Assets.AssetSystem.Cache.PartialPathOf("b01", Quorin.AssetBundles.ContentHash.Of(bytes))!;
+        Assert.Equal(100_000, new FileInfo(partial).Length);
+        TapDialog(Right);
+        WaitForResult();
+
+        Assert.Equal([true], Results);
+        Assert.Equal([null, "bytes=100000-"], Cdn.RequestsOf(First).Select(request => request.Range));
+        Assert.Equal(bytes, File.ReadAllBytes(CachedFile("b01", bytes)!));
+        Assert.False(File.Exists(partial));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_batch_that_fails_without_a_request_s_result_ends_the_download_as_a_failure_and_the_list_stays_incomplete(int brokenBatch)
+    {
+        Bundles(12);
+        InstallServerList();
+        var broken = CdnContent.Folder + (brokenBatch == 1 ? "/b01.bundle" : "/b11.bundle");
+        var corrupt = (byte[])List.Files[broken].Clone();
+        corrupt[^1] ^= 0xFF;
+        Cdn.Files[broken] = corrupt;
+        ConfirmDownload();
+
+        Assert.Equal(("Download error", "Unknown failure"), WaitForDialog());
+        TapDialog(Right);
+        WaitForResult();
+
+        Assert.Equal([false], Results);
+        Assert.False(Record!.IsOldAssetHash);
+        Assert.Null(CachedFile(Path.GetFileNameWithoutExtension(broken), List.Files[broken]));
+        Assert.Equal(brokenBatch == 1 ? 10 : 12, Cdn.Requests.Count(request => request.Path.EndsWith(".bundle", StringComparison.Ordinal)));
+    }
+}

@@ -1,0 +1,112 @@
+using Quorin.Client.Tests.Battle;
+using Quorin.Client.Tests.UISystem.Scenes;
+using Quorin.Engine;
+using Quorin.Engine.Scenes;
+using Velloran.Quorin;
+using Velloran.Quorin.Api.BattleStreaming;
+using Velloran.Quorin.Api.BattleStreaming.Shared;
+using Velloran.Quorin.UISystem;
+using static Velloran.Quorin.Logic.BattleLogicDefine;
+
+namespace Quorin.Client.Tests.BattleScene;
+
+/// <summary>
+/// The battle scene entered through the scene factory on a scripted battle connection: a manager whose
+/// room copy is connected to a scripted hub, whose responses the test pushes. <see cref="Log"/> holds, in
+/// order, the driver's scene events (each by name, with its telling arguments) and the requests sent.
+/// </summary>
+public abstract class BattleSceneTest : ScenesTest
+{
+    private readonly BattleConnectionServices _savedServices = BattleLogicManager.Services;
+    private readonly Func<BattleType?> _savedBattleType = EventTimelineController.CurrentBattleType;
+
+    protected BattleSceneTest()
+    {
+        UseMasterData(("BATTLE_UNKNOWN_ERROR_TITLE", "Battle error"), ("BATTLE_UNKNOWN_ERROR_MESSAGE", "The battle could not go on."));
+        BattleLogicManager.Services = new BattleConnectionServices { AttachLocalServer = _ => new ScriptedLocalServer([]) };
+        // No timeline settings ship here: the registry is ready at once, with no templates.
+        EventTimelineController.CurrentBattleType = static () => null;
+        Manager = new SceneObject("BattleLogicManager").AddComponent<BattleLogicManager>();
+        Hub = new ScriptedHub(Log);
+        SceneManager.SceneLoaded += Listen;
+    }
+
+    protected BattleLogicManager Manager { get; }
+
+    private protected ScriptedHub Hub { get; }
+
+    protected List<string> Log { get; } = [];
+
+    protected static BattleCore_View Driver => BattleCore_View.Instance!;
+
+    /// <summary>The completions of the shown action orders, called by the test (else at once).</summary>
+    protected Queue<Action> HeldOrders { get; } = [];
+
+    protected bool HoldsOrders { get; set; }
+
+    /// <summary>Connects a room copy of the type to the scripted hub, ends it first when asked, and enters the battle scene.</summary>
+    protected void OpenBattle(BattleType type, bool ended = false)
+    {
+        Manager.BattleType = type;
+        Manager.BattleLogic = new BattleLogic(
+            BattleLogic.CreateMode.ClientView, type, BattleSubType.None, 0, false, 0, null, new BattleMasterManager(), new BattleLogicLogger(), false, null, "room", 0, 30, false, 0);
+        Manager.StreamingHub = Hub;
+        Manager.CurrentPhase = BattleLogicManager.Phase.Connecting;
+        if (ended) Push(new BattleEndResponce());
+        Enter(SceneFactory.Create(SceneKey.Battle)!);
+    }
+
+    /// <summary>A response as the transport hands it on: applied to the room copy, then to its slot.</summary>
+    protected void Push(IBattleResponce response) => Manager.OnResopnce(response);
+
+    /// <summary>What the action added to the log.</summary>
+    protected List<string> After(Action act)
+    {
+        var from = Log.Count;
+        act();
+        return Log[from..];
+    }
+
+    protected void StepFrames(int frames)
+    {
+        for (var i = 0; i < frames; i++) Host.Step();
+    }
+
+    protected override void TearDown()
+    {
+        SceneManager.SceneLoaded -= Listen;
+        BattleLogicManager.Services = _savedServices;
+        EventTimelineController.CurrentBattleType = _savedBattleType;
+    }
+
+    private void Listen(Scene scene, LoadSceneMode mode)
+    {
+        if (BattleCore_View.Instance is not { } driver) return;
+        void Note(string entry) => Log.Add(entry);
+        driver.OnBattleStarted = () => Note("OnBattleStarted");
+        driver.OnUpdateCardInfos = (info, orders) => Note($"OnUpdateCardInfos {orders.Length}");
+        driver.OnTurnEnd = _ => Note("OnTurnEnd");
+        driver.OnUpdateUnitOrder = (orders, completed) =>
+        {
+            Note($"OnUpdateUnitOrder {orders.Length}");
+            if (HoldsOrders) HeldOrders.Enqueue(completed);
+            else completed();
+        };
+        driver.OnUpdateUnitOrderSequence = (sequence, isSummon) => Note($"OnUpdateUnitOrderSequence {sequence} {isSummon}");
+        driver.OnUpdateParameters = (turn, mana, points, orders, myTeam, second, currentTeam, isBattleEnd) =>
+            Note($"OnUpdateParameters {turn} [{string.Join(" ", mana)}] [{string.Join(" ", points)}] {isBattleEnd}");
+        driver.OnCardActivationStarted = () => Note("OnCardActivationStarted");
+        driver.OnCardActivationCompleted = () => Note("OnCardActivationCompleted");
+        driver.OnUIShow = () => Note("OnUIShow");
+        driver.OnResultUIHidden = result => Note("OnResultUIHidden " + result);
+        driver.OnSelectExecuteCard = res => Note("OnSelectExecuteCard " + res.UserId);
+        driver.OnCardSelectEnd = isTimeUp =>
+        {
+            Note("OnCardSelectEnd " + isTimeUp);
+            return false;
+        };
+        driver.SetSpdData = speeds => Note($"SetSpdData [{string.Join(" ", speeds)}]");
+        driver.OnTutorialIntroCanNowBeStarted += () => Note("OnTutorialIntroCanNowBeStarted");
+        driver.OnBattleStartCompleted += () => Note("OnBattleStartCompleted");
+    }
+}

@@ -1,0 +1,85 @@
+using Quorin.DevServer.Hosting;
+
+namespace Quorin.DevServer.Tests;
+
+/// <summary>Starting and stopping a server.</summary>
+public sealed class HostTests : IDisposable
+{
+    private readonly string _scratch = Directory.CreateTempSubdirectory("quorin-devserver-host-").FullName;
+
+    public void Dispose() => Directory.Delete(_scratch, recursive: true);
+
+    [Fact]
+    public async Task ASecondServerOnTheSameDataFolderDoesNotStartAndTheFolderIsFreeAfterTheFirstStops()
+    {
+        var folder = Path.Combine(_scratch, "data");
+        var first = await TestServer.StartAsync(dataFolder: folder);
+
+        var refusal = await Assert.ThrowsAsync<InvalidOperationException>(() => TestServer.StartAsync(dataFolder: folder));
+        await first.DisposeAsync();
+        await using var second = await TestServer.StartAsync(dataFolder: folder);
+
+        Assert.Contains(folder, refusal.Message, StringComparison.Ordinal);
+    }
+
+    public static TheoryData<string, string> BadSettings => new()
+    {
+        { """{"TokenRequestKey": "short", "StarterDeckGroupId": 1, "StarterTeamName": "T", "StarterItems": {}}""", "64 lower-case" },
+        { """{"TokenRequestKey": "KEY", "StarterDeckGroupId": 99, "StarterTeamName": "T", "StarterItems": {}}""", "deck preset 99" },
+        { """{"TokenRequestKey": "KEY", "StarterDeckGroupId": 1, "StarterTeamName": "T", "StarterItems": {"4242": 1}}""", "item 4242" },
+        { """{"TokenRequestKey": "KEY", "StarterDeckGroupId": 1}""", "not valid" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadSettings))]
+    public async Task SettingsThatNameWhatTheContentLacksStopTheServerAtStart(string json, string reason)
+    {
+        var settings = Path.Combine(_scratch, "settings.json");
+        File.WriteAllText(settings, json.Replace("KEY", TestServer.TokenKey, StringComparison.Ordinal));
+
+        var refusal = await Assert.ThrowsAsync<InvalidDataException>(() => TestServer.StartAsync(o => o with { SettingsFile = settings }, Path.Combine(_scratch, "data")));
+
+        Assert.Contains(reason, refusal.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task ContentWhoseBundleDoesNotMatchItsListedHashIsRefused()
+    {
+        var content = Path.Combine(_scratch, "content");
+        foreach (var file in Directory.GetFiles(SampleContentFolder.Path, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(content, Path.GetRelativePath(SampleContentFolder.Path, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+        var bundle = Path.Combine(content, "bundles", "ui.bundle");
+        var bytes = File.ReadAllBytes(bundle);
+        bytes[^1] ^= 0xFF;
+        File.WriteAllBytes(bundle, bytes);
+
+        var refusal = await Assert.ThrowsAsync<InvalidDataException>(() => TestServer.StartAsync(o => o with { ContentFolder = content }, Path.Combine(_scratch, "data")));
+
+        Assert.Contains("ui.bundle", refusal.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--port", "0", "--tutorial", "--maintenance", "Closed@@Soon" }, "")]
+    [InlineData(new[] { "--port", "70000" }, "--port needs")]
+    [InlineData(new[] { "--token-lifetime", "0" }, "--token-lifetime needs")]
+    [InlineData(new[] { "--data" }, "--data needs")]
+    [InlineData(new[] { "--bogus" }, "Unknown option \"--bogus\"")]
+    public void TheCommandLineSetsTheOptionsOrSaysWhatIsWrong(string[] args, string error)
+    {
+        var (options, message) = CommandLine.Parse(args);
+
+        if (error.Length == 0)
+        {
+            Assert.Equal((0, true, "Closed@@Soon"), (options!.Port, options.NewPlayersInTutorial, options.Maintenance));
+        }
+        else
+        {
+            Assert.Null(options);
+            Assert.StartsWith(error, message, StringComparison.Ordinal);
+        }
+    }
+}

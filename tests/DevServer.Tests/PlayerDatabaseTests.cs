@@ -1,0 +1,44 @@
+using Quorin.DevServer.Players;
+
+namespace Quorin.DevServer.Tests;
+
+public sealed class PlayerDatabaseTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("quorin-devserver-db-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public void ANewDatabaseGetsEverySchemaVersionAndAnOlderOneOnlyTheVersionsItLacks()
+    {
+        string[] first = ["CREATE TABLE a (x INTEGER);", "CREATE TABLE b (y INTEGER);"];
+        using (var created = new PlayerDatabase(_folder, first)) Assert.Equal(2, created.Version);
+
+        // A third script; the first two would fail if they ran again.
+        using var migrated = new PlayerDatabase(_folder, [.. first, "ALTER TABLE a ADD COLUMN z TEXT;"]);
+
+        Assert.Equal(3, migrated.Version);
+    }
+
+    [Fact]
+    public void ADatabaseOfANewerServerIsRefusedUntouched()
+    {
+        using (new PlayerDatabase(_folder, ["CREATE TABLE a (x INTEGER);", "CREATE TABLE b (y INTEGER);"]))
+        {
+        }
+
+        var refusal = Assert.Throws<InvalidDataException>(() => new PlayerDatabase(_folder, ["CREATE TABLE a (x INTEGER);"]));
+
+        Assert.Contains("version 2", refusal.Message, StringComparison.Ordinal);
+        using var again = new PlayerDatabase(_folder, ["CREATE TABLE a (x INTEGER);", "CREATE TABLE b (y INTEGER);"]);
+        Assert.Equal(2, again.Version);
+    }
+
+    [Fact]
+    public void TheServersSchemaIsAppliedWhole()
+    {
+        using var database = new PlayerDatabase(_folder);
+
+        Assert.Equal(SchemaMigrations.All.Count, database.Version);
+    }
+}

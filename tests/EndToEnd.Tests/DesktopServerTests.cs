@@ -1,0 +1,45 @@
+namespace Quorin.EndToEnd.Tests;
+
+/// <summary>How the desktop program chooses its servers.</summary>
+public sealed class DesktopServerTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "quorin-e2e-servers-" + Guid.NewGuid().ToString("N"));
+
+    public DesktopServerTests() => Directory.CreateDirectory(_folder);
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    private string ServerDatabase => Path.Combine(_folder, "Quorin", "DevServer", "players.db");
+
+    [Fact]
+    public void ByDefaultTheGameStartsItsDevelopmentServerOverItsOwnContent()
+    {
+        var (exitCode, output) = DesktopProgram.RunAssembly(DesktopProgram.OwnBuildAssembly, needsDisplay: false, _folder, "--headless", "--frames", "5");
+
+        Assert.True(exitCode == 0, output);
+        Assert.DoesNotContain("did not start", output, StringComparison.Ordinal);
+        Assert.True(File.Exists(ServerDatabase), output);
+    }
+
+    [Fact]
+    public void WithAServerAddressTheGameStartsNoServerOfItsOwn()
+    {
+        var (exitCode, output) = DesktopProgram.RunAssembly(DesktopProgram.OwnBuildAssembly, needsDisplay: false, _folder, "--headless", "--frames", "5", "--server", "http://127.0.0.1:7410");
+
+        Assert.True(exitCode == 0, output);
+        Assert.False(File.Exists(ServerDatabase));
+    }
+
+    [Theory]
+    [InlineData("http://example.com:7410")]
+    [InlineData("ftp://127.0.0.1/")]
+    [InlineData("http://127.0.0.1:7410/api")]
+    [InlineData("127.0.0.1:7410")]
+    public void AnAddressTheGameWouldSendItsKeysToInTheClearOrThatIsNoServerIsRefused(string address)
+    {
+        var (exitCode, output) = DesktopProgram.Run(needsDisplay: false, _folder, "--headless", "--server", address);
+
+        Assert.Equal(2, exitCode);
+        Assert.Contains("--server needs", output, StringComparison.Ordinal);
+    }
+}
