@@ -2,7 +2,8 @@ namespace Quorin.EndToEnd.Tests;
 
 /// <summary>
 /// The bundle downloads of the game, passed on to the server, but the bundle named
-/// <paramref name="heldBundle"/> waits until <see cref="Release"/>; counts the bundles fetched.
+/// <paramref name="heldBundle"/> waits until <see cref="Release"/>, or is refused as the delivery
+/// network refuses an expired address while <see cref="Refuse"/> is set; counts the bundles fetched.
 /// </summary>
 public sealed class HeldDownloads(string heldBundle) : DelegatingHandler(new SocketsHttpHandler())
 {
@@ -14,6 +15,8 @@ public sealed class HeldDownloads(string heldBundle) : DelegatingHandler(new Soc
 
     public int Fetched => Volatile.Read(ref _fetched);
 
+    public bool Refuse { get; set; }
+
     public void Release() => _release.TrySetResult();
 
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
@@ -22,6 +25,7 @@ public sealed class HeldDownloads(string heldBundle) : DelegatingHandler(new Soc
         if (path.Contains(NewerContent.BundlePrefix, StringComparison.Ordinal)) Interlocked.Increment(ref _fetched);
         if (path.EndsWith("/" + heldBundle, StringComparison.Ordinal))
         {
+            if (Refuse) return new HttpResponseMessage(System.Net.HttpStatusCode.Forbidden) { RequestMessage = request };
             Interlocked.Increment(ref _held);
             await _release.Task.WaitAsync(cancellationToken);
         }

@@ -38,7 +38,55 @@ public sealed class TitleRoadWindowTests(ITestOutputHelper output) : IDisposable
     }
 
     [Fact]
-    public async Task AFreshInstallGoesFromTheSplashThroughTheTitleRoadToTheHomeScene()
+    public Task AFreshInstallGoesFromTheSplashThroughTheTitleRoadToTheHomeScene() => OnTheDevelopmentServer(WalkTheRoad);
+
+    [Fact]
+    public Task ADownloadTheServerRefusesEndsOnTheTitleEnteredAnewWhereTheRoadCanBeTakenAgain() => OnTheDevelopmentServer((window, host, held, total) =>
+    {
+        held.Refuse = true;
+        held.Release();
+        DesktopStart.Start(host, null);
+        Assert.True(Run(host, () => VlSceneManager.CurrentScene is SceneTitle && !SceneUtil.IsMoveScene && Start() is { Interactable: true }), "No title. " + Log());
+        var firstTitle = VlSceneManager.CurrentMainUI;
+        Press(window, host, Start()!.SceneObject);
+        Assert.True(Run(host, () => Modal<LanguageSelectModalController>()?.PrefabScript is not null), "No language question. " + Log());
+        Run(host, () => false, frames: 20);
+        Press(window, host, Modal<LanguageSelectModalController>()!.PrefabScript!.Buttons.Single(b => b.Language == LanguageModel.LanguageType.English).Button.SceneObject);
+        Assert.True(Run(host, () => Dialog() is not null), "No language confirmation.");
+        Run(host, () => false, frames: 20);
+        Press(window, host, Right(Dialog()!));
+        Assert.True(Run(host, () => Dialog()?.PrefabScript?.Message?.text.Contains(UIUtil.ValueToByteString(total), StringComparison.Ordinal) == true), "No download question. " + Log());
+        Run(host, () => false, frames: 20);
+        Press(window, host, Right(Dialog()!));
+
+        Assert.True(Run(host, () => Dialog()?.PrefabScript?.Title?.text == "Download error"), "No download error. " + Log());
+        Run(host, () => false, frames: 20);
+        var error = Shot(window, host, "download-error");
+        Assert.True(Share(error, Panel(Dialog()!), DialogLook.Panel) > 0.4, "The download error is not drawn.");
+        Assert.Contains("(403)", Dialog()!.PrefabScript!.Message!.text, StringComparison.Ordinal);
+        Press(window, host, Right(Dialog()!));
+        Assert.True(Run(host, () => VlSceneManager.CurrentScene is SceneTitle && !SceneUtil.IsMoveScene && VlSceneManager.CurrentMainUI is TitleViewController view
+            && !ReferenceEquals(view, firstTitle) && Start() is { Interactable: true } && Dialog() is null), "No title entered anew. " + Log());
+        Assert.False(UIUtil.IsVisibleLoadingOverlay());
+        Assert.Null(VlSceneManager.GetController<DownloadBarOverlayController>(VlSceneLayer.Overlay, false));
+
+        // The road again, with the server delivering: the language is kept, and of the bundles only the refused one is fetched again.
+        Assert.Equal(ExtraBundles, held.Fetched);
+        held.Refuse = false;
+        Press(window, host, Start()!.SceneObject);
+        Assert.True(Run(host, () => Dialog()?.PrefabScript?.Title?.text == "Download"), "No download question the second time. " + State() + Log());
+        Assert.Null(Modal<LanguageSelectModalController>());
+        Run(host, () => false, frames: 20);
+        Press(window, host, Right(Dialog()!));
+        Assert.True(Run(host, () => Modal<TitleTermsModalController>()?.PrefabScript is not null), "No terms after the second download. " + Log());
+        Assert.Equal(ExtraBundles + 1, held.Fetched);
+    });
+
+    /// <summary>
+    /// Runs <paramref name="walk"/> in a real window against a development server whose content has
+    /// <see cref="ExtraBundles"/> required bundles beyond the built-in copy, the last of them held.
+    /// </summary>
+    private async Task OnTheDevelopmentServer(Action<ScriptedWindow, EngineHost, HeldDownloads, long> walk)
     {
         var total = NewerContent.Write(BuiltIn, Path.Combine(_folder, "server-content"), ExtraBundles, 200_000);
         await using var server = await DevServerHost.StartAsync(new DevServerOptions
@@ -54,7 +102,7 @@ public sealed class TitleRoadWindowTests(ITestOutputHelper output) : IDisposable
         ApiServer.SetServer(new Server(ServerType.Develop, new ServerAddress(server.Address)));
         try
         {
-            WalkTheRoad(window, host, held, total);
+            walk(window, host, held, total);
         }
         finally
         {
@@ -135,6 +183,8 @@ public sealed class TitleRoadWindowTests(ITestOutputHelper output) : IDisposable
     private static SceneObject Right(MessageModalController dialog) => dialog.PrefabScript!.ButtonRight!;
 
     private static Rect Panel<T>(ModalPrefabController<T> modal) where T : Component => UIGeometry.ScreenRect((RectTransform)modal.PrefabObj!.Transform.Find("Panel")!);
+
+    private static string State() => $"scene {VlSceneManager.CurrentScene}, main {VlSceneManager.CurrentMainUI}, dialog {Dialog()?.PrefabScript?.Title?.text}/{Dialog()?.PrefabScript?.Message?.text}, terms {Modal<TitleTermsModalController>()}, language {Modal<LanguageSelectModalController>()}, start {Start()?.Interactable} ";
 
     private static string Log() => File.Exists(Debug.LogFilePath) ? File.ReadAllText(Debug.LogFilePath) : "";
 
