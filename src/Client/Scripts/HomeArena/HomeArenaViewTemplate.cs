@@ -14,15 +14,15 @@ namespace Velloran.Quorin;
 /// buttons, and the two tag battle buttons. The battle area is laid out 60 units to the right, the
 /// offset the view takes off when it opens.
 /// </summary>
-internal static class HomeArenaViewTemplate
+public static class HomeArenaViewTemplate
 {
     public const float BattleRootOffset = 60f;
     public const float FigureScale = 2.2f;
 
     private static readonly Color ShadowColor = new(0f, 0f, 0f, 0.35f);
-    private static readonly Color ArenaFace = Color.FromHex("#E07A5F");
-    private static readonly Color ModeFace = Color.FromHex("#3D5A80");
-    private static readonly Color EventFace = Color.FromHex("#81B29A");
+    public static readonly Color ArenaFace = Color.FromHex("#E07A5F");
+    public static readonly Color ModeFace = Color.FromHex("#3D5A80");
+    public static readonly Color EventFace = Color.FromHex("#81B29A");
     private static readonly Color LockFace = Color.FromHex("#22223B").WithAlpha(0.85f);
 
     // The stage places, from the left; the middle one stands a little further back.
@@ -79,15 +79,15 @@ internal static class HomeArenaViewTemplate
         view.TrainingButton = Mode<TrainingButtonView>(battle, "TrainingButton", "HOME_BUTTON_TRAINING", 10f, 20f, 130f, 100f, ModeFace);
         view.ArenaButton = ArenaButton(battle);
         view.MatchButton = Mode<MatchButtonView>(battle, "MatchButton", "HOME_BUTTON_MATCH", 400f, 20f, 130f, 100f, ModeFace);
-        view.ArenaRankButton = Mode<ArenaRankButtonView>(battle, "ArenaRankButton", "HOME_BUTTON_ARENA_RANK", 10f, 140f, 125f, 64f, ModeFace);
-        view.ChampionshipButton = Mode<ChampionshipButtonView>(battle, "ChampionshipButton", "HOME_BUTTON_CHAMPIONSHIP", 142f, 140f, 125f, 64f, ModeFace);
-        var open = Badge(view.ChampionshipButton.SceneObject, "OpenMark", "HOME_BUTTON_OPEN", 75f, 0f, 50f, 22f, EventFace);
+        view.ArenaRankButton = Mode<ArenaRankButtonView>(battle, "ArenaRankButton", "HOME_BUTTON_ARENA_RANK", 10f, 140f, 125f, 64f, ModeFace, 15f);
+        view.ChampionshipButton = Mode<ChampionshipButtonView>(battle, "ChampionshipButton", "HOME_BUTTON_CHAMPIONSHIP", 142f, 140f, 125f, 64f, ModeFace, 15f);
+        var open = Badge(view.ChampionshipButton.SceneObject, "OpenMark", "HOME_BUTTON_OPEN", 2f, 2f, 54f, 18f, EventFace, 12f);
         view.ChampionshipButton._openObjs = [open];
-        view.QuestBattleButton = Mode<QuestBattleButtonView>(battle, "QuestBattleButton", "HOME_BUTTON_QUEST", 274f, 140f, 125f, 64f, EventFace);
-        view.QuestBattleBegginerButton = Mode<QuestBattleButtonBegginerView>(battle, "QuestBattleBegginerButton", "HOME_BUTTON_QUEST_BEGINNER", 274f, 140f, 125f, 64f, EventFace);
-        view.FightingRoadButton = Mode<FightingRoadButtonView>(battle, "FightingRoadButton", "HOME_BUTTON_FIGHTING_ROAD", 406f, 140f, 125f, 64f, EventFace);
-        view.FightingRoadButton._timeText = Label(Box("TimeText", view.FightingRoadButton.SceneObject, 0f, 44f, 125f, 20f), 13f, Color.White);
-        view.FightingRoadCloseButton = Mode<FightingRoadCloseButtonView>(battle, "FightingRoadCloseButton", "", 406f, 140f, 125f, 64f, ModeFace);
+        view.QuestBattleButton = Mode<QuestBattleButtonView>(battle, "QuestBattleButton", "HOME_BUTTON_QUEST", 274f, 140f, 125f, 64f, EventFace, 15f);
+        view.QuestBattleBegginerButton = Mode<QuestBattleButtonBegginerView>(battle, "QuestBattleBegginerButton", "HOME_BUTTON_QUEST_BEGINNER", 274f, 140f, 125f, 64f, EventFace, 15f);
+        view.FightingRoadButton = Mode<FightingRoadButtonView>(battle, "FightingRoadButton", "HOME_BUTTON_FIGHTING_ROAD", 406f, 140f, 125f, 64f, EventFace, 15f);
+        view.FightingRoadButton._timeText = Label(Box("TimeText", view.FightingRoadButton.SceneObject, 0f, 46f, 125f, 16f), 12f, Color.White);
+        view.FightingRoadCloseButton = Mode<FightingRoadCloseButtonView>(battle, "FightingRoadCloseButton", "", 406f, 140f, 125f, 64f, ModeFace, 15f);
         view.FightingRoadCloseButton._buttonText = view.FightingRoadCloseButton.Transform.Find("Text")?.GetComponent<vlText>();
         view.TagBattleButton = Mode<TagBattleButtonView>(battle, "TagBattleButton", "HOME_BUTTON_TAG_BATTLE", 10f, 220f, 257f, 56f, ModeFace);
         view.TagFriendBattleButton = Mode<TagFriendBattleButtonView>(battle, "TagFriendBattleButton", "HOME_BUTTON_TAG_FRIEND", 274f, 220f, 257f, 56f, ModeFace);
@@ -117,17 +117,17 @@ internal static class HomeArenaViewTemplate
         var view = face.AddComponent<T>();
         view._button = button;
         view._buttonImage = face.AddComponent<vlImage>();
-        var lockMark = Badge(face, "LockObj", "HOME_BUTTON_LOCKED", width - 70f, 4f, 66f, 22f, LockFace);
+        var lockMark = Badge(face, "LockObj", "HOME_BUTTON_LOCKED", width - 56f, 2f, 54f, 18f, LockFace, 12f);
         lockMark.SetActive(false);
         view._lockObj = lockMark;
         return view;
     }
 
-    private static SceneObject Badge(SceneObject parent, string name, string key, float x, float y, float width, float height, Color color)
+    private static SceneObject Badge(SceneObject parent, string name, string key, float x, float y, float width, float height, Color color, float fontSize = 15f)
     {
         var badge = Box(name, parent, x, y, width, height);
         DialogLook.Fill(badge, color);
-        Label(UILayout.Stretched("Text", badge), 15f, Color.White, TextAnchor.MiddleCenter, key);
+        Label(UILayout.Stretched("Text", badge), fontSize, Color.White, TextAnchor.MiddleCenter, key);
         return badge;
     }
 }
