@@ -231,6 +231,37 @@ public sealed class HomeViewTests : IDisposable
         Assert.Equal(after, GetDataInt(DATA_KEY.PENALTY_REMAIN_COUNT));
     }
 
+    [Fact]
+    public void AfterARewardFlyInTheNextPopUpWaitsOneAndAHalfSecondsWithInputOffForTwo()
+    {
+        ChampionshipManager.Ins.UpdateResult(new ProtoChampionshipResult());
+        VlDataManager.SetData(HomeArenaViewController.Key.Reward, HomeArenaViewController.RewardParameter.MakeGold(100));
+        try
+        {
+            var home = Show();
+            var input = Quorin.Engine.Scenes.SceneManager.ActiveScene.RootObjects.Select(root => root.GetComponent<Quorin.Engine.EventSystems.EventSystem>()).Single(found => found != null)!;
+            Assert.True(_scope.Host.StepUntil(() => home.StartupPlan is not null && !input.Enabled), "The fly-in did not start.");
+            Assert.Equal(
+                [HomeStartupRow.HomeTutorialGuide, HomeStartupRow.RewardFlyIn, HomeStartupRow.ChampionshipResult, HomeStartupRow.GuildOffer],
+                home.StartupPlan!.Rows);
+
+            _scope.Host.StepSeconds(1.4);
+            Assert.Null(Notice());
+            Assert.False(input.Enabled);
+            _scope.Host.StepSeconds(0.2);
+            Assert.NotNull(Notice());
+            Assert.False(input.Enabled);
+            _scope.Host.StepSeconds(0.5);
+            Assert.True(input.Enabled);
+        }
+        finally
+        {
+            ChampionshipManager.Ins.UpdateResult(null);
+        }
+    }
+
+    private static MessageModalController? Notice() => VlSceneManager.GetController<MessageModalController>(VlSceneLayer.Modal, false);
+
     private HomeArenaViewController Show()
     {
         VlDataManager.SetData(HomeArenaViewController.Key.Init, new HomeArenaViewController.Parameter
