@@ -6,8 +6,8 @@ namespace Quorin.DevServer.Game.Handlers;
 /// <summary>
 /// The player's status and a change of their name. The ids a request carries are ignored: the
 /// player is the one of the access token. A new name is checked here, whatever the client checked:
-/// not blank, no control characters, at most <see cref="PlayerNameCharLimit"/> characters, no pair
-/// of surrogates cut. The cosmetics sent beside it are not stored by this server.
+/// not blank, no control characters, at most <see cref="PlayerNameCharLimit"/> characters. The
+/// cosmetics sent beside it are not stored by this server.
 /// </summary>
 internal sealed class UserStatusHandler : RequestHandler<UserStatusRequest, UserStatusResponse>
 {
@@ -29,13 +29,6 @@ internal sealed class UserStatusHandler : RequestHandler<UserStatusRequest, User
         if (string.IsNullOrWhiteSpace(name)) throw GameApiException.Invalid("The name is blank.");
         if (name.Length > PlayerNameCharLimit) throw GameApiException.Invalid($"The name is longer than {PlayerNameCharLimit} characters.");
         if (name.Any(char.IsControl)) throw GameApiException.Invalid("The name holds control characters.");
-        for (var i = 0; i < name.Length; i++)
-        {
-            if (char.IsHighSurrogate(name[i]) ? i + 1 >= name.Length || !char.IsLowSurrogate(name[++i]) : char.IsLowSurrogate(name[i]))
-            {
-                throw GameApiException.Invalid("The name holds a cut surrogate pair.");
-            }
-        }
         return name;
     }
 }
