@@ -57,5 +57,8 @@ public sealed class GameStartScope : IDisposable
         AssetSystem.Http = null;
         AssetSystem.Reset();
         AssetSystem.BuiltInFolder = null;
+        MasterMemoryManager.Release();
+        // The asset list is installed again by the next start in this process, as in a fresh one.
+        typeof(ResourceLocationList).GetMethod("Reset", BindingFlags.NonPublic | BindingFlags.Static)!.Invoke(null, null);
     }
 }
