@@ -74,6 +74,8 @@ public sealed class GameStartTests : IDisposable
         Assert.IsType<UISetting>(VlDataManager.GetData<UISetting?>(VlUIDataKey.Setting, null));
         Assert.IsType<UIHistory>(VlDataManager.GetData<UIHistory?>(VlUIDataKey.History, null));
         Assert.IsType<BattleGameApi>(BattleLogicManager.Services.GameApi);
+        Assert.NotNull(BattleLogicManager.Services.CreateHubClient);
+        Assert.NotNull(BattleLogicManager.Services.AttachLocalServer);
         Assert.NotNull(BattleLogicManager.Ins);
 
         // The message texts: the keys read as the built content's table has them, in the language in use.
