@@ -31,7 +31,6 @@ public sealed class GameStartTests : IDisposable
 
     public void Dispose()
     {
-        GameStartScope.Restore();
         if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
     }
 
@@ -39,25 +38,18 @@ public sealed class GameStartTests : IDisposable
     public async Task TheStartInstallsTheGamesOwnServicesAndKeepsTheChosenServers()
     {
         await using var server = await DevServerHost.StartAsync(new DevServerOptions { DataFolder = Path.Combine(_folder, "server"), ContentFolder = BuiltIn });
-        try
-        {
-            StartToTitle(server.Address);
-        }
-        finally
-        {
-            SynchronizationContext.SetSynchronizationContext(null);
-        }
+        StartToTitle(server.Address);
     }
 
     private void StartToTitle(Uri servers)
     {
+        using var host = new EngineHost(new HeadlessBackend(realClock: true));
+        using var scope = new GameStartScope(Path.Combine(_folder, "game"), BuiltIn);
         // The seams as a process has them before the game's start installs its own.
         SceneServices.Current = new NoSceneServices();
         UIErrorModal.Dialogs = null;
         MessageKeyText.Lookup = static key => key;
         EngineLog.Sink = null;
-        using var host = new EngineHost(new HeadlessBackend(realClock: true));
-        GameStartScope.Prepare(Path.Combine(_folder, "game"), BuiltIn);
         ApiServer.SetServer(new Server(ServerType.Develop, new ServerAddress(servers)));
 
         DesktopStart.Start(host, null);
@@ -82,11 +74,14 @@ public sealed class GameStartTests : IDisposable
         Assert.IsType<UISetting>(VlDataManager.GetData<UISetting?>(VlUIDataKey.Setting, null));
         Assert.IsType<UIHistory>(VlDataManager.GetData<UIHistory?>(VlUIDataKey.History, null));
         Assert.IsType<BattleGameApi>(BattleLogicManager.Services.GameApi);
+        Assert.NotNull(BattleLogicManager.Services.CreateHubClient);
+        Assert.NotNull(BattleLogicManager.Services.AttachLocalServer);
         Assert.NotNull(BattleLogicManager.Ins);
 
-        // The message texts: the keys of the built content's table read as its English texts.
-        Assert.Equal("Tap to start", MessageKeyText.Lookup("TITLE_TAP_TO_START"));
-        Assert.Equal("Tap to start", vlText.GetTextByKey("TITLE_TAP_TO_START"));
+        // The message texts: the keys read as the built content's table has them, in the language in use.
+        var row = MessageDictionary.GetMessageRecord("TITLE_TAP_TO_START")!;
+        Assert.Contains(MessageKeyText.Lookup("TITLE_TAP_TO_START"), new[] { row.TextEn, row.TextJp });
+        Assert.Equal(MessageKeyText.Lookup("TITLE_TAP_TO_START"), vlText.GetTextByKey("TITLE_TAP_TO_START"));
 
         // The asset sources: the built-in folder's location list answers the built content's addresses.
         Assert.Equal(BuiltIn, AssetSystem.BuiltInFolder);

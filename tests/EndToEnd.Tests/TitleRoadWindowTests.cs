@@ -33,7 +33,6 @@ public sealed class TitleRoadWindowTests(ITestOutputHelper output) : IDisposable
 
     public void Dispose()
     {
-        GameStartScope.Restore();
         if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
     }
 
@@ -97,18 +96,11 @@ public sealed class TitleRoadWindowTests(ITestOutputHelper output) : IDisposable
         using var held = new HeldDownloads(NewerContent.BundlePrefix + (ExtraBundles - 1));
         using var window = new ScriptedWindow(Screen.DefaultWidth, Screen.DefaultHeight);
         using var host = new EngineHost(window);
-        GameStartScope.Prepare(Path.Combine(_folder, "game"), BuiltIn);
+        // The scope, left first, takes the engine's context away, so the server's disposal does not wait for the stopped loop.
+        using var scope = new GameStartScope(Path.Combine(_folder, "game"), BuiltIn);
         AssetSystem.Http = new HttpClient(held);
         ApiServer.SetServer(new Server(ServerType.Develop, new ServerAddress(server.Address)));
-        try
-        {
-            walk(window, host, held, total);
-        }
-        finally
-        {
-            // The server's disposal is awaited below: its continuation must not wait for the stopped engine's loop.
-            SynchronizationContext.SetSynchronizationContext(null);
-        }
+        walk(window, host, held, total);
     }
 
     private void WalkTheRoad(ScriptedWindow window, EngineHost host, HeldDownloads held, long total)

@@ -90,7 +90,11 @@ public sealed class ScriptedGame
     {
         UserStatus = new ProtoUserStatus { UserId = UserId, UserCode = UserCode, Name = "Player", PenaltyLevel = PenaltyLevel },
         AgreementVer = AgreementVer,
-        SystemConfRes = new SystemConfResponse { ConfInt = [new ProtoSystemConfInt { Key = "IsValid", Value = IsValid }] },
+        // The server's clock, as a server sends it: the game's clock follows it.
+        SystemConfRes = new SystemConfResponse
+        {
+            ConfInt = [new ProtoSystemConfInt { Key = "IsValid", Value = IsValid }, new ProtoSystemConfInt { Key = "ServerTime", Value = (int)DateTimeOffset.UtcNow.ToUnixTimeSeconds() }],
+        },
         TutorialRes = new TutorialResponse { TutorialStatus = TutorialStatus, IsArenaUnlock = 1 },
     };
 }

@@ -13,6 +13,7 @@ using Systems.Api.Server;
 using Velloran.Quorin;
 using Velloran.Quorin.Addressable;
 using Velloran.Quorin.Api;
+using Velloran.Quorin.Connects;
 using Velloran.Quorin.MasterData;
 using Velloran.Quorin.UISystem;
 using VlPkg.DataManager;
@@ -35,6 +36,7 @@ public abstract class TitleRoadTest : IDisposable
     private readonly SettingsScope _settings = new();
     private readonly string _builtIn = Path.Combine(Path.GetTempPath(), "quorin-builtin-" + Guid.NewGuid().ToString("N"));
     private readonly TextWriter _savedError = Console.Error;
+    private readonly IAssetApi? _savedAssetApi = AssetTokenUtil.Api;
 
     protected TitleRoadTest(LoopbackApiServer api, LoopbackHttpServer login)
     {
@@ -51,6 +53,7 @@ public abstract class TitleRoadTest : IDisposable
         VlAppPrefs.Restart();
         ApiSettings.lastDateTime = VlUtil.UtcNowDateTime;
         SystemSettings.ApiRetryWait = 0;
+        AssetTokenUtil.Api = new GameAssetApi();
         ApiServer.SetServer(new Server(ServerType.Develop, new LoopbackEnvironment(api.Port)));
         ApiSettings.m_LoginServerNwSettings = new("http", "127.0.0.1", login.Port, "");
         Assets = new FakeMasterAssets();
@@ -158,6 +161,7 @@ public abstract class TitleRoadTest : IDisposable
         MasterDataManager.Reset();
         ResourceLocationList.Reset();
         Assets.Dispose();
+        AssetTokenUtil.Api = _savedAssetApi;
         AssetSystem.Reset();
         AssetSystem.BuiltInFolder = null;
         _settings.Dispose();
