@@ -31,7 +31,6 @@ public sealed class HomeWindowTests : IDisposable
 
     public void Dispose()
     {
-        GameStartScope.Restore();
         if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
     }
 
@@ -98,33 +97,25 @@ public sealed class HomeWindowTests : IDisposable
         });
         using var window = new ScriptedWindow(Screen.DefaultWidth, Screen.DefaultHeight);
         using var host = new EngineHost(window);
-        GameStartScope.Prepare(Path.Combine(_folder, "game"), BuiltIn);
+        // The scope, left first, takes the engine's context away, so the server's disposal does not wait for the stopped loop.
+        using var scope = new GameStartScope(Path.Combine(_folder, "game"), BuiltIn);
         ApiServer.SetServer(new Server(ServerType.Develop, new ServerAddress(server.Address)));
-        try
-        {
-            DesktopStart.Start(host, null);
-            Assert.True(Run(host, () => VlSceneManager.CurrentScene is SceneTitle && !SceneUtil.IsMoveScene && Start() is { Interactable: true }), "No title. " + Log());
-            Press(window, host, Start()!.SceneObject);
-            Assert.True(Run(host, () => VlSceneManager.GetController<LanguageSelectModalController>(VlSceneLayer.Modal, false)?.PrefabScript is not null), "No language question. " + Log());
-            Run(host, () => false, frames: 20);
-            Press(window, host, VlSceneManager.GetController<LanguageSelectModalController>(VlSceneLayer.Modal, false)!.PrefabScript!.Buttons
-                .Single(b => b.Language == LanguageModel.LanguageType.English).Button.SceneObject);
-            Assert.True(Run(host, () => Dialog() is not null), "No language confirmation.");
-            Run(host, () => false, frames: 20);
-            Press(window, host, Dialog()!.PrefabScript!.ButtonRight!);
-            Assert.True(Run(host, () => VlSceneManager.GetController<TitleTermsModalController>(VlSceneLayer.Modal, false)?.PrefabScript is not null), "No terms. " + Log());
-            Run(host, () => false, frames: 20);
-            var clock = System.Diagnostics.Stopwatch.StartNew();
-            Press(window, host, VlSceneManager.GetController<TitleTermsModalController>(VlSceneLayer.Modal, false)!.PrefabScript!.BtnConfirm!.SceneObject);
-            Assert.True(Run(host, () => VlSceneManager.CurrentMainUI is HomeArenaViewController { IsOpenModalListCompleted: true } && !SceneUtil.IsMoveScene && !UIUtil.IsVisibleLoadingOverlay()),
-                "No usable home. " + Log());
-            Console.WriteLine($"terms tap to usable home {clock.Elapsed.TotalSeconds:F2} s");
-            atHome(window, host);
-        }
-        finally
-        {
-            SynchronizationContext.SetSynchronizationContext(null);
-        }
+        DesktopStart.Start(host, null);
+        Assert.True(Run(host, () => VlSceneManager.CurrentScene is SceneTitle && !SceneUtil.IsMoveScene && Start() is { Interactable: true }), "No title. " + Log());
+        Press(window, host, Start()!.SceneObject);
+        Assert.True(Run(host, () => VlSceneManager.GetController<LanguageSelectModalController>(VlSceneLayer.Modal, false)?.PrefabScript is not null), "No language question. " + Log());
+        Run(host, () => false, frames: 20);
+        Press(window, host, VlSceneManager.GetController<LanguageSelectModalController>(VlSceneLayer.Modal, false)!.PrefabScript!.Buttons
+            .Single(b => b.Language == LanguageModel.LanguageType.English).Button.SceneObject);
+        Assert.True(Run(host, () => Dialog() is not null), "No language confirmation.");
+        Run(host, () => false, frames: 20);
+        Press(window, host, Dialog()!.PrefabScript!.ButtonRight!);
+        Assert.True(Run(host, () => VlSceneManager.GetController<TitleTermsModalController>(VlSceneLayer.Modal, false)?.PrefabScript is not null), "No terms. " + Log());
+        Run(host, () => false, frames: 20);
+        Press(window, host, VlSceneManager.GetController<TitleTermsModalController>(VlSceneLayer.Modal, false)!.PrefabScript!.BtnConfirm!.SceneObject);
+        Assert.True(Run(host, () => VlSceneManager.CurrentMainUI is HomeArenaViewController { IsOpenModalListCompleted: true } && !SceneUtil.IsMoveScene && !UIUtil.IsVisibleLoadingOverlay()),
+            "No usable home. " + Log());
+        atHome(window, host);
     }
 
     private static Rect Rect(Component widget) => UIGeometry.ScreenRect(widget.SceneObject.RectTransform!);
