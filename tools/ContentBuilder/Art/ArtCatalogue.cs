@@ -31,6 +31,7 @@ public static class ArtCatalogue
         TitleArt.Build(art);
         UnitFigures.Build(art, tables);
         WidgetArt.Build(art);
+        BattleHudArt.Build(art);
         BattleFieldArt.Build(art, tables);
         return art.Assets;
     }
