@@ -102,7 +102,8 @@ public abstract partial class BaseDeckView<T>
         SaveTeam(team, _param.UpdateView, () => PutBack(before));
     }
 
-    private void PutBack(T before)
+    /// <summary>Makes the copy the team of its id again and redraws the screen.</summary>
+    protected void PutBack(T before)
     {
         PutBackTeam(before);
         _param.UpdateView();
