@@ -28,7 +28,8 @@ namespace Quorin.Client.Tests.Deck;
 /// Samurai) and 105 (a second Guardian, in no team). Team 1 holds 101, 102 and 103 on squares 1, 4 and 7; team 2 holds 101 and 104 on 0
 /// and 5; team 3 holds 103 on 4; team 4 has no members and no name. Each unit class has a figure
 /// (figures 11, 12 and 13) and the weapon an icon, answered in the engine's next pump. Skill cards
-/// 401, 402 and 403 of costs 1, 2 and 3 are held but in no team.
+/// 401, 402 and 403 of costs 1, 2 and 3 are held but in no team. Unit 1012 is an NFT Samurai no one
+/// holds; units 1011 and 1012 grow to level 60.
 /// </summary>
 public abstract class DeckTest : ApiTest, IClassFixture<LoopbackApiServer>, IDisposable
 {
@@ -163,7 +164,7 @@ public abstract class DeckTest : ApiTest, IClassFixture<LoopbackApiServer>, IDis
         return new ApiResponse { ResList = [new TeamResponse { TeamList = [.. _serverTeams.Values.OrderBy(t => t.TeamId)] }] };
     }
 
-    private static ProtoUserNftUnitData Unit(long id, int unitId, int level, int hp, int attack, int speed) =>
+    protected static ProtoUserNftUnitData Unit(long id, int unitId, int level, int hp, int attack, int speed) =>
         new() { NftUnitId = id, UnitId = unitId, Level = level, Hp = hp, Attack = attack, Speed = speed };
 
     private static ProtoUserTeamData Record(int teamId, string name, params ProtoUserTeamMemberData[] members) =>
@@ -175,9 +176,11 @@ public abstract class DeckTest : ApiTest, IClassFixture<LoopbackApiServer>, IDis
     private static Array[] Masters() =>
     [
         Rows<UnitMaster>(
-            new { UnitId = 1011, UnitClass = UnitClass.Samurai, PrefabId = 11 },
+            new { UnitId = 1011, UnitClass = UnitClass.Samurai, PrefabId = 11, LevelGrowthGroupId = 1 },
+            new { UnitId = 1012, UnitClass = UnitClass.Samurai, PrefabId = 11, LevelGrowthGroupId = 1, Rarity = 1, TokenLimit = 2000 },
             new { UnitId = 1021, UnitClass = UnitClass.Breaker, PrefabId = 12 },
             new { UnitId = 1031, UnitClass = UnitClass.Guardian, PrefabId = 13, CollaboReverse = true }),
+        Rows<UnitLevelGrowthMaster>(new { UnitLevelGrowthId = 1, GroupId = 1, Level = 1 }, new { UnitLevelGrowthId = 2, GroupId = 1, Level = 60 }),
         Rows<WeaponMaster>(new { WeaponId = 50, IconName = "50" }),
         Rows<WeaponFixPassiveMaster>(new { WeaponFixPassiveId = 1, WeaponId = 50, PassiveId = 60, PassiveLv = 1 }),
         Rows<PassiveMaster>(new { PassiveId = 60, Kind = PassiveKind.Buff }),
