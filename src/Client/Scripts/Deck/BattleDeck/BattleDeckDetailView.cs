@@ -8,7 +8,7 @@ namespace Velloran.Quorin;
 
 /// <summary>
 /// The deck screen's list of member rows. On the arena deck a row is dragged onto another: a press on a
-/// row with a member becomes a drag once the pointer has moved <see cref="CHECK_MOVE_MAG_THRESHOLD"/>,
+/// row with a member becomes a drag once the pointer has moved 3 screen units,
 /// a floating copy of the row follows the pointer with the row under it highlighted, and the drop swaps
 /// the two rows and hands the new order of row indexes to the deck screen, which saves it.
 /// </summary>
