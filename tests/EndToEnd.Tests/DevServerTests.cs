@@ -128,9 +128,9 @@ public sealed class DevServerTests : IDisposable
     }
 
     /// <summary>The content the desktop program's build wrote beside it.</summary>
-    private static string DesktopContent() => Path.Combine(Path.GetDirectoryName(DesktopProgram.OwnBuildAssembly)!, "BuiltInAssets");
+    internal static string DesktopContent() => Path.Combine(Path.GetDirectoryName(DesktopProgram.OwnBuildAssembly)!, "BuiltInAssets");
 
-    private static LoginRequest Login() => new()
+    internal static LoginRequest Login() => new()
     {
         DeviceId = "e2e-device",
         SystemConfReq = new SystemConfRequest(),
@@ -138,7 +138,7 @@ public sealed class DevServerTests : IDisposable
         TutorialReq = new TutorialRequest { RequestBf = (int)TutorialRequest.RequestFlg.Get },
     };
 
-    private static HomeRequest Home() => new()
+    internal static HomeRequest Home() => new()
     {
         UserNftListReq = new UserNftListRequest { RequestBf = 15 },
         TeamReq = new TeamRequest { RequestBf = (int)TeamRequest.RequestFlg.GetTeamAll },
