@@ -1,6 +1,7 @@
 using Quorin.Client.Tests.Api;
 using Velloran.Quorin;
 using Velloran.Quorin.UISystem;
+using VlPkg.UISystem;
 
 namespace Quorin.Client.Tests.Deck.Scene;
 
@@ -153,4 +154,35 @@ public sealed class DeckScreenTests(LoopbackApiServer server) : DeckSceneTest(se
         Assert.Equal((0, "Front Line"), (closed, Team(1).TeamName));
         Assert.Equal("Front Line", Scene.DeckNameText!.text);
     }
+
+    [Fact]
+    public void The_deck_menu_and_the_cost_pop_up_open_once()
+    {
+        Tap(Scene.DeckMenuButton!.SceneObject);
+        var menu = Body.DeckMenu;
+        Do(Body.DeckMenuButton);
+        Do(Body.CostButton);
+        var cost = Body.CostPopup;
+        Do(Body.CostButton);
+
+        Assert.NotNull(menu);
+        Assert.Same(menu, Body.DeckMenu);
+        Assert.NotNull(cost);
+        Assert.Same(cost, Body.CostPopup);
+        Assert.Single(Scene.GetComponentsInChildren<DeckMenuComponent>());
+    }
+
+    [Fact]
+    public void The_unit_icon_of_a_member_slot_opens_its_special_card_and_passives_and_an_empty_slot_opens_nothing()
+    {
+        Open(3);
+
+        Do(() => Body.OpenSkillPassiveDetail(1));
+        Assert.Null(VlSceneManager.GetLatestController(VlSceneLayer.Modal, false));
+        Tap(Scene.UnitInfoList[0].UnitIcon!.SceneObject);
+
+        var modal = Assert.IsType<BattleDeckSkillInfoModalController>(VlSceneManager.GetLatestController(VlSceneLayer.Modal, false));
+        Assert.Equal(BattleDeckSkillInfoModal.PassiveRows, modal.PrefabScript!.Passives.Count);
+    }
 }
+

@@ -318,6 +318,8 @@ internal static class BattleDeckViewTemplate
         icon.Icon = iconObject.AddComponent<Image>();
         icon.Icon.Enabled = false;
         iconObject.AddComponent<vlButton>();
+        // The button takes taps whether or not the icon's picture has loaded.
+        UILayout.Stretched("Hit", iconObject).AddComponent<Image>().Color = Color.Clear;
         iconObject.SetActive(false);
         var level = Box("LevelRoot", slot, 96f, 24f, 68f, 52f);
         Label(Box("Caption", level, 0f, 0f, 68f, 18f), 14f, Color.White, TextAnchor.MiddleCenter, "DECK_LEVEL_CAPTION");
