@@ -1,4 +1,5 @@
 using Quorin.Client.Tests.Api;
+using Quorin.Engine;
 using Velloran.Quorin;
 using Velloran.Quorin.UISystem;
 using VlPkg.UISystem;
@@ -183,6 +184,44 @@ public sealed class DeckScreenTests(LoopbackApiServer server) : DeckSceneTest(se
 
         var modal = Assert.IsType<BattleDeckSkillInfoModalController>(VlSceneManager.GetLatestController(VlSceneLayer.Modal, false));
         Assert.Equal(BattleDeckSkillInfoModal.PassiveRows, modal.PrefabScript!.Passives.Count);
+    }
+
+    public static TheoryData<string, Action, Func<BattleDeckView, SceneObject?>> ReturnFlags => new()
+    {
+        { "quest", () => QuestBattleManager.Ins.IsReturnButton = true, v => v.ReturnButton?.SceneObject },
+        { "fighting road", () => FightingRoadManager.Ins.FightingRoadReturnButton = true, v => v.FithingRoadReturnButton?.SceneObject },
+        { "tag battle", () => UserDataManager.Ins.ArenaTopDeckButton = true, v => v.ArenaTopReturnButton?.SceneObject },
+    };
+
+    [Theory]
+    [MemberData(nameof(ReturnFlags))]
+    public void The_screen_that_sent_the_player_here_gets_its_return_button_once(string sender, Action setFlag, Func<BattleDeckView, SceneObject?> button)
+    {
+        ArgumentNullException.ThrowIfNull(setFlag);
+        ArgumentNullException.ThrowIfNull(button);
+        setFlag();
+
+        var second = new BattleDeckViewController();
+        Do(() =>
+        {
+            second.Load(VlSceneCanvas.CurrentCanvas!.MainUIParent!);
+            second.SetActive(true);
+        });
+        var third = new BattleDeckViewController();
+        Do(() =>
+        {
+            third.Load(VlSceneCanvas.CurrentCanvas!.MainUIParent!);
+            third.SetActive(true);
+        });
+
+        Assert.True(button(second.PrefabScript!)!.ActiveSelf, sender);
+        Assert.Equal(1, new[] { second.PrefabScript!.ReturnButton, second.PrefabScript.FithingRoadReturnButton, second.PrefabScript.ArenaTopReturnButton }.Count(b => b!.SceneObject.ActiveSelf));
+        Assert.False(button(third.PrefabScript!)!.ActiveSelf, sender);
+        Do(() =>
+        {
+            second.Destroy(true);
+            third.Destroy(true);
+        });
     }
 }
 

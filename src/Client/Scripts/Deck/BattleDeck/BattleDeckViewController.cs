@@ -33,19 +33,18 @@ public sealed class BattleDeckViewController : ViewPrefabController<BattleDeckVi
     protected override void Initialize()
     {
         if (PrefabScript is not { } script) return;
-        var fightingRoad = FightingRoadManager.Ins;
-        var store = UserDataManager.Ins;
+        var (quest, fightingRoad, store) = (QuestBattleManager.Ins, FightingRoadManager.Ins, UserDataManager.Ins);
         var param = new DeckView.Param
         {
             PrefabScript = script,
             CreateChild = CreateChild,
             DestroyChild = DestroyChild,
             DefaultDeckType = DeckType.Arena,
+            ReturnButtonVisible = quest.IsReturnButton,
             FithingRoadReturnButtonVisible = fightingRoad.FightingRoadReturnButton,
             ArenaTopReturnButtonVisible = store.ArenaTopDeckButton,
         };
-        fightingRoad.FightingRoadReturnButton = false;
-        store.ArenaTopDeckButton = false;
+        (quest.IsReturnButton, fightingRoad.FightingRoadReturnButton, store.ArenaTopDeckButton) = (false, false, false);
         var arena = new ArenaDeckView();
         param.DeckViews[DeckType.Arena] = arena;
         param.DeckViews[DeckType.Championship] = new ChampionshipDeck(ChampionshipDeckType.Extra);
@@ -53,6 +52,7 @@ public sealed class BattleDeckViewController : ViewPrefabController<BattleDeckVi
         script.UnitLineChangedCallback = arena.SaveTeamByChangeUnitLine;
         script.DeckDetailView?.Initialize(CreateChild, DestroyChild);
         fightingRoad.IsArenaWarningDeckDisplay = false;
+        quest.IsArenaWarningDeckDisplay = false;
         _deckView = new DeckView();
         _deckView.Init(param);
     }
