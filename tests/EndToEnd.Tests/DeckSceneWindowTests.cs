@@ -91,7 +91,12 @@ public sealed class DeckSceneWindowTests : IDisposable
 
             // The detail list: the first row dragged onto the third.
             var rows = deck.DeckDetailView!.DeckUnitInfoPanels;
-            Drag(window, host, Centre(rows[0].SceneObject), Centre(rows[2].SceneObject));
+            Drag(window, host, Centre(rows[0].SceneObject), Centre(rows[2].SceneObject), () =>
+            {
+                Assert.True(deck.DeckDetailView.MovePanel!.SceneObject.ActiveSelf);
+                Assert.True(deck.DeckDetailView.SelectFrames[2].ActiveSelf);
+                Shoot(window, host, "drag.png");
+            });
             WaitForSaves(window, host);
             Assert.Equal([(0, joining), (5, replacing), (3, kaede)], Line(2));
 
@@ -267,7 +272,8 @@ public sealed class DeckSceneWindowTests : IDisposable
         for (var i = 0; i < settle; i++) host.RunFrame();
     }
 
-    private static void Drag(ScriptedWindow window, EngineHost host, Vector2 from, Vector2 to)
+    /// <summary>Presses, moves in steps and releases; <paramref name="over"/> runs while the pointer is held over the target.</summary>
+    private static void Drag(ScriptedWindow window, EngineHost host, Vector2 from, Vector2 to, Action over)
     {
         window.Pointer = from;
         window.Pressed = true;
@@ -277,6 +283,8 @@ public sealed class DeckSceneWindowTests : IDisposable
             window.Pointer = Vector2.Lerp(from, to, step / 12f);
             host.RunFrame();
         }
+        host.RunFrame();
+        over();
         window.Pressed = false;
         host.RunFrame();
     }

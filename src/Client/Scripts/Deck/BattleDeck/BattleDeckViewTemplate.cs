@@ -282,7 +282,7 @@ internal static class BattleDeckViewTemplate
     private static BattleDeckMovePanel MovePanel(SceneObject root)
     {
         var panelObject = UILayout.Place("MovePanel", root, new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(PanelWidth, 350f));
-        panelObject.AddComponent<Image>().Color = Strip.WithAlpha(0.92f);
+        panelObject.AddComponent<Image>().Color = Strip;
         Frame(panelObject, "Frame", Selection, true);
         var panel = panelObject.AddComponent<BattleDeckMovePanel>();
         panel.Rect = panelObject.RectTransform;
