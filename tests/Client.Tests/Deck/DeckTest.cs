@@ -29,7 +29,7 @@ namespace Quorin.Client.Tests.Deck;
 /// and 5; team 3 holds 103 on 4; team 4 has no members and no name. Each unit class has a figure
 /// (figures 11, 12 and 13) and the weapon an icon, answered in the engine's next pump. Skill cards
 /// 401, 402 and 403 of costs 1, 2 and 3 are held but in no team. Unit 1012 is an NFT Samurai no one
-/// holds; units 1011 and 1012 grow to level 60.
+/// holds, 1013 a genesis Samurai no one holds; units 1011 to 1013 grow to level 60.
 /// </summary>
 public abstract class DeckTest : ApiTest, IClassFixture<LoopbackApiServer>, IDisposable
 {
@@ -178,6 +178,7 @@ public abstract class DeckTest : ApiTest, IClassFixture<LoopbackApiServer>, IDis
         Rows<UnitMaster>(
             new { UnitId = 1011, UnitClass = UnitClass.Samurai, PrefabId = 11, LevelGrowthGroupId = 1 },
             new { UnitId = 1012, UnitClass = UnitClass.Samurai, PrefabId = 11, LevelGrowthGroupId = 1, Rarity = 1, TokenLimit = 2000 },
+            new { UnitId = 1013, UnitClass = UnitClass.Samurai, PrefabId = 11, LevelGrowthGroupId = 1, Rarity = 11 },
             new { UnitId = 1021, UnitClass = UnitClass.Breaker, PrefabId = 12 },
             new { UnitId = 1031, UnitClass = UnitClass.Guardian, PrefabId = 13, CollaboReverse = true }),
         Rows<UnitLevelGrowthMaster>(new { UnitLevelGrowthId = 1, GroupId = 1, Level = 1 }, new { UnitLevelGrowthId = 2, GroupId = 1, Level = 60 }),

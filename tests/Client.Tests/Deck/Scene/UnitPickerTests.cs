@@ -137,6 +137,24 @@ public sealed class UnitPickerTests(LoopbackApiServer server) : DeckSceneTest(se
     }
 
     [Fact]
+    public void A_genesis_unit_with_one_passive_shows_its_rarity_and_fills_the_first_passive_row_only()
+    {
+        var genesis = Unit(108, 1013, 12, 1000, 100, 10);
+        genesis.PassiveSkills = [new ProtoUserNftPassiveSkillData { PassiveSkillId = 60, ParameterLv = 2 }];
+        HoldUnitsWith(genesis, status: NftStatus.Open);
+        var picker = OpenPicker(1);
+
+        Use(picker, 108);
+        var view = ((UnitChangeConfirmationModalController)VlSceneManager.GetLatestController(VlSceneLayer.Modal, false)!).PrefabScript!;
+
+        Assert.Equal((false, true), (view.BeforeStatus.RarityRoot!.ActiveSelf, view.AfterStatus.RarityRoot!.ActiveSelf));
+        Assert.Equal(MessageKeyText.Get("COMMON_GENESIS"), view.AfterStatus.RarityText!.text);
+        var (first, second) = (view.AfterStatus.SkillParameters[0], view.AfterStatus.SkillParameters[1]);
+        Assert.Equal(("2", ""), (first.LvText!.text, second.LvText!.text));
+        Assert.Equal("", view.BeforeStatus.SkillParameters[0].LvText!.text);
+    }
+
+    [Fact]
     public void Change_in_the_confirmation_closes_both_and_the_deck_gets_the_unit()
     {
         var picker = OpenPicker(1);
