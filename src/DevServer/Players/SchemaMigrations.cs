@@ -101,5 +101,21 @@ internal static class SchemaMigrations
             PRIMARY KEY (sns_id, sns_user_id)
         ) WITHOUT ROWID;
         """,
+
+        // 2: a unit's market state (0 open; any state but open and closed keeps it out of teams).
+        """
+        ALTER TABLE units ADD COLUMN nft_status INTEGER NOT NULL DEFAULT 0;
+        """,
+
+        // 3: the players' arena trophies and the serials each player redeemed.
+        """
+        ALTER TABLE players ADD COLUMN trophies INTEGER NOT NULL DEFAULT 0;
+        CREATE TABLE scheme_redemptions (
+            user_id INTEGER NOT NULL REFERENCES players (user_id),
+            scheme_value TEXT NOT NULL,
+            redeemed_at INTEGER NOT NULL,
+            PRIMARY KEY (user_id, scheme_value)
+        ) WITHOUT ROWID;
+        """,
     ];
 }
