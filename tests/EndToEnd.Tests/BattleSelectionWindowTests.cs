@@ -14,15 +14,13 @@ using static Quorin.BattleTypes;
 namespace Quorin.EndToEnd.Tests;
 
 /// <summary>
-/// An arena battle against the computer on the device, played in the window by mouse through the HUD: each
-/// turn a card is picked, dropped, picked again and aimed at a lit cell, a second card is aimed and taken
-/// back, and the turn is ended; the selection the room receives is the one the HUD holds.
+/// An arena battle against the computer on the device, played in the window by mouse through the HUD to
+/// its end: each turn a card is picked, dropped, picked again and aimed at a lit cell, a second card is
+/// aimed and taken back, and the turn is ended; the selection the room receives is the one the HUD holds.
 /// </summary>
 [Collection(InProcessEngine.Name)]
 public sealed class BattleSelectionWindowTests : IDisposable
 {
-    private const int Turns = 3;
-
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "quorin-hud2-" + Guid.NewGuid().ToString("N"));
     private readonly BattleConnectionServices _savedServices = BattleLogicManager.Services;
 
@@ -41,72 +39,75 @@ public sealed class BattleSelectionWindowTests : IDisposable
     }
 
     [Fact]
-    public void TurnsArePlayedByMouseAndTheRoomReceivesEachTurnsSelectionAsTheHudHeldIt()
+    public void ABattleIsPlayedByMouseToItsEndAndTheRoomReceivesEachTurnsSelectionAsTheHudHeldIt()
     {
         using var window = new ScriptedWindow(Screen.DefaultWidth, Screen.DefaultHeight);
         using var host = Open(window);
         var room = ((BattleStreamingLocalServer)BattleLogicManager.Ins!.LocalServer!).BattleLogic!;
         var me = BattleLogicManager.Ins.MyUserId;
 
-        for (var turn = 0; turn < Turns; turn++)
+        var turns = 0;
+        var aimedTurns = 0;
+        for (var turn = 0; !Ended(); turn++)
         {
-            var card = Hud._hand!._skillCards!._cards.First(c => c.SceneObject.ActiveInHierarchy && !c.IsGrayOut);
-            Click(window, host, card);
-            Assert.NotNull(Hand.TargetSelectionCard);
-            var frames = 0;
-            // The pick lights the cells at once: count the frames from the click.
-            var arrow = Hud._locator!.TargetArrows.FirstOrDefault(a => a.SceneObject.ActiveSelf);
-            Assert.NotNull(arrow);
-            if (turn == 0) Shoot(window, host, "pick.png");
-
-            TapField(window, host, new System.Numerics.Vector2(8f, 8f));
-            Assert.Null(Hand.TargetSelectionCard);
-            Click(window, host, card);
-            while (frames < 10 && Hud._locator.TargetArrows.All(a => !a.SceneObject.ActiveSelf))
+            turns++;
+            var aimed = false;
+            foreach (var card in Playable())
             {
+                Click(window, host, card);
+                Assert.NotNull(Hand.TargetSelectionCard);
+                if (Reachable() is not { } arrow)
+                {
+                    Click(window, host, card);
+                    continue;
+                }
+                if (!aimed && turn == 0) Shoot(window, host, "pick.png");
+                TapField(window, host, new System.Numerics.Vector2(8f, 8f));
+                Assert.Null(Hand.TargetSelectionCard);
+                // The pick lights the cells at once: no frame passes between the click and the arrows.
+                Click(window, host, card);
+                Assert.Contains(Hud._locator!.TargetArrows, a => a.SceneObject.ActiveSelf);
                 host.RunFrame();
-                frames++;
+                TapField(window, host, arrow.Locator!.GetScreenCenterPosition());
+                Assert.Equal(1, Hand.GetTargetCount());
+                aimed = true;
+                break;
             }
-            Assert.Equal(0, frames);
-            host.RunFrame();
-            TapField(window, host, arrow!.Locator!.GetScreenCenterPosition());
-            Assert.Equal(1, Hand.GetTargetCount());
-            if (turn == 0)
+            if (aimed && turn == 0)
             {
                 for (var i = 0; i < 20; i++) host.RunFrame();
                 Shoot(window, host, "target.png");
             }
 
             // A second card aimed and taken back through its unit.
-            if (Hud._hand._skillCards._cards.FirstOrDefault(c => c.SceneObject.ActiveInHierarchy && !c.IsGrayOut && c != card) is { } second)
+            if (aimed && Playable().FirstOrDefault() is { } second)
             {
                 Click(window, host, second);
-                if (Hud._locator.TargetArrows.FirstOrDefault(a => a.SceneObject.ActiveSelf) is { } other)
+                if (Reachable() is { } other)
                 {
                     host.RunFrame();
                     TapField(window, host, other.Locator!.GetScreenCenterPosition());
                 }
-                if (Hand.GetTargetCount() == 2)
-                {
-                    var taken = Hand.SelectedCards.SelectMany(e => e.SelectedCards).MaxBy(c => c.SelectedOrder)!;
-                    Hud.RemoveUnitOrderSelectedCard(taken);
-                }
-                else if (Hand.TargetSelectionCard is not null)
-                {
-                    Click(window, host, second);
-                }
+                if (Hand.GetTargetCount() == 2) Hud.RemoveUnitOrderSelectedCard(Hand.SelectedCards.SelectMany(e => e.SelectedCards).MaxBy(c => c.SelectedOrder)!);
+                else if (Hand.TargetSelectionCard is not null) Click(window, host, second);
             }
-            Assert.Equal(1, Hand.GetTargetCount());
+            Assert.Equal(aimed ? 1 : 0, Hand.GetTargetCount());
             var held = Hand.CreateExecuteCardList();
 
             Click(window, host, Hud._turnEndButton!._turnEndButton!.SceneObject.RectTransform!);
+            // With nothing aimed the button asks first; the question's confirmation submits the same way.
+            if (!aimed) Hud.OnCardSelectEnd(false);
             Assert.True(Hud.IsCardSelectionCompleted);
+            aimedTurns += aimed ? 1 : 0;
             for (var i = 0; i < 10; i++) host.RunFrame();
             var sent = room.GetLastSelectExecuteCardRequest().Where(p => p.Sender?.UserId == me).Select(p => (SelectExecuteCardRequest)p.Request!).Single();
             Assert.Equal(held.Select(Describe), sent.CardInfos!.Select(Describe));
 
-            if (turn + 1 < Turns) NextTurn(host, turn);
+            NextTurn(host, turn);
         }
+        Assert.InRange(turns, 1, Velloran.Quorin.Logic.BattleLogicDefine.TotalTurn);
+        Assert.True(aimedTurns > 0, "no turn had a card that could be aimed");
+        Assert.True(room.IsBattleEnd);
         host.Quit();
     }
 
@@ -129,15 +130,30 @@ public sealed class BattleSelectionWindowTests : IDisposable
         host.Quit();
     }
 
+    /// <summary>The hand cards that are shown and not greyed out, ones not chosen yet.</summary>
+    private static List<BattleUiHandCard> Playable() =>
+        [.. Hud._hand!._skillCards!.CardDic.Where(pair => !pair.Key.IsSelected && pair.Value.SceneObject.ActiveInHierarchy && !pair.Value.IsGrayOut).Select(pair => pair.Value)];
+
+    /// <summary>The first lit arrow whose cell a click reaches: not under a panel of the HUD.</summary>
+    private static BattleUiLocatorTargetArrow? Reachable()
+    {
+        var covers = new Component?[] { Hud._skillDetail, Hud._specialDetail, Hud._footer, Hud._turnEndButton, Hud._specialPoint }
+            .Where(c => c != null && c.SceneObject.ActiveInHierarchy).Select(c => UIGeometry.ScreenRect(c!.SceneObject.RectTransform!)).ToList();
+        return Hud._locator!.TargetArrows.FirstOrDefault(a => a.SceneObject.ActiveSelf && a.Locator!.GetScreenCenterPosition() is var point
+            && point.X > 0 && point.Y > 0 && point.X < Screen.Width && point.Y < Screen.Height && !covers.Exists(r => r.Contains(point)));
+    }
+
     private static string Describe(SelectCardInfo card) => $"{card.CasterUniqueId?.UniqueId} {card.Special} {card.TableIndex} {card.TargetTeam} {card.SelectedCell}";
 
-    /// <summary>Runs until the next turn's hand has been dealt.</summary>
+    /// <summary>Runs until the next turn's hand has been dealt, or the battle has ended.</summary>
     private static void NextTurn(EngineHost host, int turn)
     {
-        for (var i = 0; i < 6000 && (BattleCore_View.Instance!.CurrentTurn <= turn || Hud.IsCardSelectionCompleted || !Hud.IsOperable); i++) host.RunFrame();
-        Assert.True(BattleCore_View.Instance!.CurrentTurn > turn && !Hud.IsCardSelectionCompleted, $"turn {turn + 2} did not begin");
+        for (var i = 0; i < 6000 && !Ended() && (BattleCore_View.Instance!.CurrentTurn <= turn || Hud.IsCardSelectionCompleted || !Hud.IsOperable); i++) host.RunFrame();
+        Assert.True(Ended() || (BattleCore_View.Instance!.CurrentTurn > turn && !Hud.IsCardSelectionCompleted), $"turn {turn + 2} did not begin");
         for (var i = 0; i < 40; i++) host.RunFrame();
     }
+
+    private static bool Ended() => BattleLogicManager.Ins!.BattleLogic!.IsBattleEnd || BattleCore_View.Instance!.Step >= BattleCore_View.BattleStep.BattleEnd;
 
     private static void Click(ScriptedWindow window, EngineHost host, Component widget) => Click(window, host, widget.SceneObject.RectTransform!);
 

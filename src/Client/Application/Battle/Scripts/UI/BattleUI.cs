@@ -195,6 +195,8 @@ public sealed partial class BattleUI : Behaviour
         driver.OnTurnEnd = OnTurnEnd;
         driver.OnSelectExecuteCard = OnSelectExecuteCard;
         driver.OnUpdateUnits = () => _locator?.UpdatePlayerColor();
+        driver.OnDeadUnits = () => _locator?.UpdatePlayerColor();
+        driver.OnRevivaUnits = () => _locator?.UpdatePlayerColor();
         driver.OnReserveSummon = (team, cell, isShow) => _locator?.ShowReserveSummonEffect(team, cell, isShow);
         _chatButton.SetActive(SystemSettings.IsChatActive == 1 && Type != BattleType.QuestBattle);
         _stampButton.SetActive(Is2v2Battle);
