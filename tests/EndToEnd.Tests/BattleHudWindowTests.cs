@@ -77,7 +77,8 @@ public sealed class BattleHudWindowTests : IDisposable
         Assert.NotEmpty(slots);
         Assert.All(slots, slot => Assert.EndsWith("00", slot.Card!.Cost!.text, StringComparison.Ordinal));
         var panel = UIGeometry.ScreenRect(hud._specialHand._specialSkillSelect.SpecialCardSelections[0].SkillName!.SceneObject.Transform.Parent!.SceneObject.RectTransform!);
-        Assert.True(PixelChecks.Share(list, panel, Color.FromBytes(16, 14, 31), 20) > 0.4, "the first special card's panel does not show");
+        // The panel shows uncovered: its caster stands on the field (its card only cools down).
+        Assert.True(PixelChecks.Share(list, panel, Color.FromBytes(30, 25, 59), 20) > 0.4, "the first special card's panel does not show");
         host.Quit();
     }
 

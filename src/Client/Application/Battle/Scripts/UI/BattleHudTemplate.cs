@@ -80,7 +80,7 @@ public static class BattleHudTemplate
         end.OnClickSE = Velloran.Quorin.Sound.SoundSettings.UI_SE.None;
         var button = end.SceneObject.AddComponent<BattleUiTurnEndButton>();
         button._turnEndButton = end;
-        button._dimDown = Dimmer(end.SceneObject, [end.GetComponent<Image>()]);
+        button._dimDown = CoverDimmer(end.SceneObject);
         ui._turnEndButton = button;
 
         var banner = UILayout.Place("WaitingForEnemy", panel, Centre, Centre, new Vector2(0f, 140f), new Vector2(360f, 56f));
@@ -183,7 +183,7 @@ public static class BattleHudTemplate
         row.DimColorBlock = Tinted(DimTint);
         row.GrayOutColorBlock = Tinted(GrayTint);
         hand._skillCards = row;
-        hand._dimDown = Dimmer(handObject, [.. row._cards.Select(c => c.GetComponent<Image>())]);
+        hand._dimDown = CoverDimmer(handObject);
         (hand._playerActivationCards, hand._enemyActivationCards, hand._playerOriginalSkillCard, hand._enemyOriginalSkillCard, hand._animator) = strips;
         ui._hand = hand;
 
@@ -194,7 +194,7 @@ public static class BattleHudTemplate
         nextCard._selectionEffect = Picture(next, "SelectionEffect", "battle_card_selection", Bottom, new Vector2(0f, 52f), new Vector2(76f, 98f)).SceneObject;
         nextCard._selectionEffect.SetActive(false);
         nextCard.GrayOutColorBlock = Tinted(GrayTint);
-        nextCard._dimDown = Dimmer(next, [nextCard._nextCard.GetComponent<Image>()]);
+        nextCard._dimDown = CoverDimmer(next);
         ui._nextCard = nextCard;
 
         ui._mana = Mana(footer);
@@ -381,6 +381,19 @@ public static class BattleHudTemplate
         foreach (var button in new[] { parts.SetButton, parts.RemoveButton, parts.GaugeShortageButton, parts.DisabledButton }) button.GetComponentInChildren<Label>()!.FontSize = 16f;
         foreach (var hidden in new[] { selection, cover, parts.SetButton.SceneObject, parts.RemoveButton.SceneObject, parts.GaugeShortageButton.SceneObject, parts.DisabledButton.SceneObject }) hidden.SetActive(false);
         return parts;
+    }
+
+    /// <summary>
+    /// A dimmer that fades a black cover over the widget in, for widgets whose own graphics carry colours of
+    /// their own (cards, buttons): tinting those to white on a removal would wash them out.
+    /// </summary>
+    private static BattleUiDimDown CoverDimmer(SceneObject owner)
+    {
+        var cover = Fill(owner, "DimCover", null, Color.Black.WithAlpha(0f));
+        cover.RaycastTarget = false;
+        var dimmer = owner.AddComponent<BattleUiDimDown>();
+        dimmer._covers = [cover];
+        return dimmer;
     }
 
     private static BattleUiDimDown Dimmer(SceneObject owner, IEnumerable<Graphic?> graphics)
