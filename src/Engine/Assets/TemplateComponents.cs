@@ -56,6 +56,20 @@ public static class TemplateComponents
             var alpha = settings.Number("alpha", 1f);
             return target => target.AddComponent<CanvasGroup>().Alpha = alpha;
         });
+        Register("SkeletonAnimation", Skeletal.SkeletonAnimationTemplate.Read);
+        Register("SpriteRenderer", settings =>
+        {
+            var sprite = settings.Sprite("sprite");
+            var color = settings.Color("color");
+            var sortingOrder = (int)settings.Number("sortingOrder", 0f);
+            return target =>
+            {
+                var renderer = target.AddComponent<Rendering.SpriteRenderer>();
+                renderer.Sprite = sprite;
+                renderer.Color = color;
+                renderer.SortingOrder = sortingOrder;
+            };
+        });
     }
 
     /// <summary>Registers a component that has no settings of its own (a view script) under a name.</summary>
@@ -104,4 +118,11 @@ public sealed class TemplateComponentSettings
     public Sprite? Sprite(string name) => _element.TryGetProperty(name, out var value) ? _bundle.Load<Sprite>(value.GetString() ?? "") : null;
 
     public Texture2D? Texture(string name) => _element.TryGetProperty(name, out var value) ? _bundle.Load<Texture2D>(value.GetString() ?? "") : null;
+
+    /// <summary>An entry of the template's bundle by its name, as a <typeparamref name="T"/>; none when the bundle lacks it.</summary>
+    public T? Entry<T>(string entryName) where T : class => _bundle.Contains(entryName) ? _bundle.Load<T>(entryName) : null;
+
+    /// <summary>The settings of each object of an array setting, in order; none when the setting is absent.</summary>
+    public IEnumerable<TemplateComponentSettings> List(string name) =>
+        _element.TryGetProperty(name, out var value) ? value.EnumerateArray().Select(item => new TemplateComponentSettings(TemplateName, item, _bundle)).ToList() : [];
 }

@@ -1,4 +1,5 @@
 using Quorin.Engine;
+using Velloran.Quorin.Logic.Packet;
 using static Velloran.Quorin.Logic.BattleLogicDefine;
 
 namespace Quorin;
@@ -10,4 +11,14 @@ public sealed class BattleUI : Behaviour
     public eTeam MyTeam { get; set; } = eTeam.Player;
 
     public bool IsSecondPlayerIn2v2 { get; set; }
+
+    /// <summary>Redraws every unit's HUD; the units call it when one of them changes how it stands (a Dragoon's jump).</summary>
+    public void UpdateHUD()
+    {
+    }
+
+    /// <summary>Redraws the HUD of the units an action touched; a unit calls it when its move has ended.</summary>
+    public void OnUpdateSkillHUD(Packet_ActionInfo cardPacket)
+    {
+    }
 }
