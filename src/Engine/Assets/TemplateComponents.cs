@@ -51,6 +51,7 @@ public static class TemplateComponents
             };
         });
         Register("Canvas", _ => static target => target.AddComponent<Canvas>());
+        Register("SkeletonGraphic", Skeletal.SkeletonGraphicTemplate.Read);
         Register("CanvasGroup", settings =>
         {
             var alpha = settings.Number("alpha", 1f);
