@@ -92,10 +92,11 @@ public sealed partial class BattleUnit
 
     private Transform? RootTransform => _spineController != null ? _spineController!.Root ?? SkeletonTransform : null;
 
-    private static void PlaySe(string name)
+    /// <summary>How a reaction's sound is played: through the sound manager's effect player.</summary>
+    internal static Action<string> PlaySe { get; set; } = static name =>
     {
         if (SoundManager.Exists) SoundManager.Ins.PlaySe(name);
-    }
+    };
 
     private void StartHitEffect(BattleReactionData? battleReactionData)
     {

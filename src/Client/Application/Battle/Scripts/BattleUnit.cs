@@ -219,6 +219,13 @@ public sealed partial class BattleUnit : Behaviour
         BattleManager.Instance?.BattleUI?.UpdateHUD();
     }
 
+    /// <summary>A template that sets no skeleton controller or drop shadow has them found under the view.</summary>
+    protected override void Awake()
+    {
+        if (_spineController == null) _spineController = GetComponentInChildren<SpineController>(includeInactive: true);
+        if (_dropShadow == null) _dropShadow = GetComponentInChildren<SpriteRenderer>(includeInactive: true);
+    }
+
     /// <summary>The shadow follows the skeleton's Chara bone, smaller and fainter the higher it is, gone from 1.1 up.</summary>
     protected override void Update()
     {
