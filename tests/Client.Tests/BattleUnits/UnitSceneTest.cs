@@ -50,6 +50,8 @@ public abstract class UnitSceneTest : BattleSceneTest
     protected UnitSceneTest(params Array[] extraTables)
         : base([.. Tables(extraTables)])
     {
+        // A frame holds a whole step of the timelines and a twentieth of a second is three frames.
+        Host.FrameTime = TimelineScope.Frame60;
         // The first load opened the message table alone.
         var load = Host.Run(() => MasterDataManager.TryLoad(isForceReload: true));
         Assert.True(Host.StepUntil(() => load.IsCompleted));
