@@ -74,7 +74,15 @@ public abstract class UnitSceneTest : BattleSceneTest
         Timelines[BattleCore_View.BattleStartTimeline] = TimelineScope.Timeline(BattleCore_View.BattleStartTimeline,
             TestClips.SignalTrack(0.1, BattleCore_View.ShowUIMessage) + "," + TestClips.SignalTrack(0.5, BattleCore_View.QuorinAppearMessage), duration: 1);
         BattleUnit.PlaySe = name => Log.Add("se " + name);
+        // The opening plays only where the game has its sound manager.
+        _ = SoundManager.Ins;
+        var curtain = new SceneObject("Curtain", rect: true);
+        Curtain = curtain.AddComponent<Image>();
+        curtain.AddComponent<GameManager>()._transition = curtain.AddComponent<SceneTransition>();
     }
+
+    /// <summary>The fade curtain of the game manager.</summary>
+    protected Image Curtain { get; }
 
     private protected FakeGameAssets Assets { get; }
 
@@ -88,21 +96,28 @@ public abstract class UnitSceneTest : BattleSceneTest
 
     protected static EventTimelineController Registry => EventTimelineController.Instance!;
 
-    /// <summary>Opens a battle of the type in which the local player's team (Player) and the opponent's hold these formations, and plays it up to the battle start.</summary>
-    protected void Open(BattleFormationParameter[] mine, BattleFormationParameter[] theirs, BattleType type = BattleType.Arena)
+    /// <summary>Whether the timeline settings ship (without them the registry never gets ready).</summary>
+    protected bool ShipsTimelineSettings { get; set; } = true;
+
+    /// <summary>
+    /// Opens a battle of the type in which the local player's team (Player) and the opponent's hold these
+    /// formations, and (unless told not to) plays it up to the battle start request.
+    /// </summary>
+    protected void Open(BattleFormationParameter[] mine, BattleFormationParameter[] theirs, BattleType type = BattleType.Arena, bool untilStarted = true)
     {
         EventTimelineController.CurrentBattleType = () => type;
         var names = Timelines.Keys.ToList();
         foreach (var (name, text) in Timelines) Assets.Assets["Timelines/" + name] = new TextAsset("Timelines/" + name, text);
-        Assets.Assets[EventTimelineAssets.SettingsAddress] = new TextAsset(EventTimelineAssets.SettingsAddress,
+        if (ShipsTimelineSettings) Assets.Assets[EventTimelineAssets.SettingsAddress] = new TextAsset(EventTimelineAssets.SettingsAddress,
             "{ \"eventTimelines\": [" + string.Join(",", names.Select(n => "\"Timelines/" + n + "\"")) + "] }");
+        Assets.Assets[EventTimelineAssets.TutorialSettingsAddress] = new TextAsset(EventTimelineAssets.TutorialSettingsAddress, "{ \"eventTimelines\": [] }");
         OpenBattle(type, prepare: room =>
         {
             room.PlayerDatas.Add(Member(eTeam.Player, Me, mine));
             room.PlayerDatas.Add(Member(eTeam.Enemy, Me + 1, theirs));
             room.SetPhase(Velloran.Quorin.Api.BattleStreaming.Shared.BattleLogic.Phase.BattleLoading);
         });
-        Assert.True(Host.StepUntil(() => Log.Contains("OnBattleStarted"), 600), "the preload did not end");
+        if (untilStarted) Assert.True(Host.StepUntil(() => Log.Contains("OnBattleStarted"), 600), "the preload did not end");
     }
 
     /// <summary>The battle start with its cutscene, played to its end.</summary>
