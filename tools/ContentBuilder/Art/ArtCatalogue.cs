@@ -29,6 +29,7 @@ public static class ArtCatalogue
         Screens(art, tables);
         UnitArt.Build(art, tables);
         UnitFigures.Build(art, tables);
+        Units.BattleUnits.Build(art, tables);
         WidgetArt.Build(art);
         BattleFieldArt.Build(art, tables);
         return art.Assets;

@@ -116,7 +116,7 @@ public sealed partial class BattleUnit : Behaviour
     }
 
     /// <summary>
-    /// Binds the battle state and places the view: off the field (no scale, at <see cref="HIDE_POSITION"/>) for a
+    /// Binds the battle state and places the view: off the field (no scale, at <see cref="BattleTypes.HIDE_POSITION"/>) for a
     /// negative cell, else on its side's cell turned like its side. The skeleton's object is active unless the
     /// unit is a summon still reserved; its opacity stays as it was.
     /// </summary>
