@@ -79,7 +79,7 @@ public sealed class UnitListBenchmark : IBenchmark
     }
 
     /// <summary>The desktop program's content of this configuration, beside its executable.</summary>
-    private static string BuiltContent()
+    internal static string BuiltContent()
     {
         var configuration = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar)).Parent!.Name;
         var root = new DirectoryInfo(AppContext.BaseDirectory);

@@ -126,7 +126,7 @@ internal sealed class FigureScope : IDisposable
     }
 
     /// <summary>A figure as the content's templates are: the root, and the skeleton with its controller on a child.</summary>
-    private static Template Figure(string name, SkeletonData data, bool reverse) => new(name, () =>
+    internal static Template Figure(string name, SkeletonData data, bool reverse) => new(name, () =>
     {
         var root = new SceneObject(name, rect: true);
         var spine = new SceneObject("Spine", rect: true);

@@ -64,7 +64,7 @@ public static class UnitFigures
         var skeleton = folder + ".skel.json";
         art.Add(FigureBundle, atlas, AssetKinds.Text, JsonSerializer.SerializeToUtf8Bytes(new { pages }, Json), null);
         var reverse = unit.UnitId % 2 == 0;
-        art.Add(FigureBundle, skeleton, AssetKinds.Text, JsonSerializer.SerializeToUtf8Bytes(SkeletonOf(name, atlas, reverse), Json), null);
+        art.Add(FigureBundle, skeleton, AssetKinds.Text, JsonSerializer.SerializeToUtf8Bytes(SkeletonOf(name, atlas, reverse, unit.CollaboReverse), Json), null);
         var template = new
         {
             root = new
@@ -107,15 +107,19 @@ public static class UnitFigures
     /// <summary>
     /// Bones root (at the feet), body, head and arm; every slot's picture lies on the same square over the
     /// feet, those on the head and the arm moved back by their bone's place so the doll stands whole at rest.
+    /// A unit drawn reversed in collaboration also has the collaboration skin "reverse", its pictures tinted sky blue.
     /// </summary>
-    private static object SkeletonOf(string name, string atlas, bool reverse)
+    private static object SkeletonOf(string name, string atlas, bool reverse, bool collaboration)
     {
         var half = PageUnits / 2f;
         var attachments = Slots.Select(s =>
         {
             var (x, y) = s.Bone switch { "head" => (-HeadAt.X, half - HeadAt.Y), "arm" => (-ArmAt.X, half - ArmAt.Y), _ => (0f, half) };
-            return new { slot = s.Slot, name = s.Slot, region = s.Slot, x, y, width = PageUnits, height = PageUnits };
+            return new { slot = s.Slot, name = s.Slot, region = s.Slot, x, y, width = PageUnits, height = PageUnits, color = "#FFFFFF" };
         }).ToArray();
+        object[] skins = collaboration
+            ? [new { name = "default", attachments }, new { name = "reverse", attachments = attachments.Select(a => a with { color = "#7FDBFF" }).ToArray() }]
+            : [new { name = "default", attachments }];
         var sway = reverse ? -1 : 1;
         return new
         {
@@ -130,7 +134,7 @@ public static class UnitFigures
                 new { name = "arm", parent = "body", x = ArmAt.X, y = ArmAt.Y },
             },
             slots = Slots.Select(s => new { name = s.Slot, bone = s.Bone, attachment = s.Slot }).ToArray(),
-            skins = new[] { new { name = "default", attachments } },
+            skins,
             animations = new object[]
             {
                 Animation("idle", ("body", Translate((0, 0, 0), (0.5f, 0, 0.015f), (1f, 0, 0))), ("head", Rotate((0, 0), (0.5f, 3), (1f, 0)))),
