@@ -23,6 +23,9 @@ public sealed class OpeningTests : UnitSceneTest
     private const int AwakeFace = 812;
     private const int Championship = 5;
 
+    /// <summary>A card whose master row names its timelines with what cannot be part of an address.</summary>
+    private const int Stray = 901;
+
     private readonly int _savedDemoBackGround = SystemSettings.DemoBackGroundId;
 
     public OpeningTests()
@@ -31,6 +34,7 @@ public sealed class OpeningTests : UnitSceneTest
             {
                 Row<SkillCardMaster>(MakesB, ("Rarity", 1), ("CardKind", eCardKind.Attack)), Row<SkillCardMaster>(MakesA, ("Rarity", 1), ("CardKind", eCardKind.Attack)),
                 Row<SkillCardMaster>(Awake, ("Rarity", 1), ("CardKind", eCardKind.Attack), ("AwakeCard", 1)),
+                Row<SkillCardMaster>(Stray, ("Rarity", 1), ("CardKind", eCardKind.Attack)),
             },
             new[]
             {
@@ -38,6 +42,8 @@ public sealed class OpeningTests : UnitSceneTest
                 Row<SkillCardVariationMaster>(MakesA * 10 + 1, ("BindSkillCardId", MakesA), ("CardIconId", MakesA), ("CardTimelineName", "MakeA")),
                 Row<SkillCardVariationMaster>(Awake * 10 + 1, ("BindSkillCardId", Awake), ("CardIconId", NormalFace), ("AwakeMode", 0)),
                 Row<SkillCardVariationMaster>(Awake * 10 + 2, ("BindSkillCardId", Awake), ("CardIconId", AwakeFace), ("AwakeMode", 1)),
+                Row<SkillCardVariationMaster>(Stray * 10 + 1, ("BindSkillCardId", Stray), ("CardIconId", Stray), ("CardTimelineName", "../../Settings"),
+                    ("SpawnTimelineName", "Stray/Spawn")),
             },
             new[]
             {
@@ -69,6 +75,20 @@ public sealed class OpeningTests : UnitSceneTest
         Assert.Contains($"CardIcons/cardicon_{MakesA * 10 + 1:D8}", Assets.Requests);
         Assert.All(new[] { "MakeA", "MakeB", "MakeBSpawn" }, name => Assert.True(Registry.CheckContainsKey(name), name));
         Assert.Single(Log, e => e == "hub send BattleStartRequest");
+    }
+
+    [Fact]
+    public void TimelineNamesThatCannotBeAssetNamesAreRefusedAndLogged()
+    {
+        Open([Entry(0, Samurai, Stray)], [Entry(0)]);
+
+        Assert.All(new[] { "../../Settings", "Stray/Spawn" }, name =>
+        {
+            Assert.False(Registry.CheckContainsKey(name), name);
+            Assert.Contains(LogErrors, line => line.EndsWith(name, StringComparison.Ordinal));
+        });
+        Assert.DoesNotContain(Assets.Requests, address => address.Contains("Settings", StringComparison.Ordinal) && address.Contains("..", StringComparison.Ordinal));
+        Assert.Contains($"CardIcons/cardicon_{Stray:D8}", Assets.Requests);
     }
 
     [Fact]
