@@ -12,8 +12,8 @@ using static Quorin.BattleTypes;
 namespace Quorin.EndToEnd.Tests;
 
 /// <summary>
-/// The battle demo drawn for real: the background and the eighteen cell panels where the battle camera
-/// shows the cells, and a click on the field that reaches the tap handler at the cell it falls on.
+/// The battle demo drawn for real: the background and the eighteen cell panels (under the units) where the
+/// battle camera shows the cells, and a click on the field that reaches the tap handler at the cell it falls on.
 /// </summary>
 [Collection(InProcessEngine.Name)]
 public sealed class BattleSceneWindowTests : IDisposable
@@ -47,6 +47,8 @@ public sealed class BattleSceneWindowTests : IDisposable
 
         var battle = BattleManager.Instance!;
         var cells = battle.PlayerLocators.Concat(battle.EnemyLocators).ToList();
+        // The units stand in front of the panels: these are looked at alone.
+        foreach (var unit in BattleCore_View.Instance!.BattleUnits.Values) unit.SceneObject.SetActive(false);
         var field = Shoot(window, host, "field.png");
         foreach (var cell in cells)
         {
