@@ -4,6 +4,7 @@ using Quorin.Engine.Audio;
 using Quorin.Engine.Hosting;
 using Quorin.Engine.UI;
 using Velloran.Quorin;
+using Velloran.Quorin.Api.BattleStreaming.Shared;
 using Velloran.Quorin.MasterData;
 using static Velloran.Quorin.Logic.BattleLogicDefine;
 
@@ -54,6 +55,21 @@ public sealed class BattleUnitContentTests(SampleContentFixture content) : IDisp
 
         Assert.Equal(["shoes", "shoespattern", "bodybase", "bodypattern", "accessory2", "eye", "accessory1", "weapon"], view.SpineController.Parts.Keys);
         Assert.Same(part.Texture, view.SpineController.Parts["bodybase"].MainTexture);
+    }
+
+    [Fact]
+    public void EveryBodyPartAUnitWearsInBattleWithEveryWeaponOfItsClassShips()
+    {
+        var database = SampleContentFixture.Database;
+        var asked = (
+            from unit in database.UnitMasterTable.All
+            from weapon in database.WeaponMasterTable.All.Where(w => w.UnitClass == unit.UnitClass).Select(w => w.WeaponId).Prepend(0)
+            from id in ResourceLoadUtil.GetBodyPartIDs(new BattleFormationParameter { Unit = new UnitParameter { UnitId = unit.UnitId }, Weapon = new WeaponParameter { WeaponId = weapon } }) ?? []
+            where !string.IsNullOrEmpty(id)
+            select id).Distinct().ToList();
+
+        Assert.NotEmpty(asked);
+        Assert.All(asked, id => Assert.NotEmpty(AssetSystem.Locate("UnitBodyPart/" + id, typeof(Template))));
     }
 
     [Fact]
