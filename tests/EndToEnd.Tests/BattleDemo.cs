@@ -18,6 +18,7 @@ internal sealed class BattleDemo : IDisposable
     private readonly string _prefix;
     private readonly string _folder;
     private readonly BattleConnectionServices _savedServices = BattleLogicManager.Services;
+    private bool _listening;
 
     public BattleDemo(string prefix)
     {
@@ -37,10 +38,24 @@ internal sealed class BattleDemo : IDisposable
 
     public EngineHost Host { get; }
 
+    /// <summary>Whether the battle start, with its opening cutscene, has completed.</summary>
+    public bool OpeningOver { get; private set; }
+
+    /// <summary>Runs one frame, listening for the end of the opening once the scene driver is there.</summary>
+    public void RunFrame()
+    {
+        if (!_listening && BattleCore_View.Instance is { } driver)
+        {
+            _listening = true;
+            driver.OnBattleStartCompleted += () => OpeningOver = true;
+        }
+        Host.RunFrame();
+    }
+
     /// <summary>Runs frames until the condition holds, at most <paramref name="frames"/>; whether it holds.</summary>
     public bool RunUntil(Func<bool> condition, int frames)
     {
-        for (var i = 0; i < frames && !condition(); i++) Host.RunFrame();
+        for (var i = 0; i < frames && !condition(); i++) RunFrame();
         return condition();
     }
 
@@ -49,7 +64,7 @@ internal sealed class BattleDemo : IDisposable
     {
         var path = Path.Combine(_folder, name);
         Window.Window.RequestScreenshot(path);
-        Host.RunFrame();
+        RunFrame();
         Assert.True(Window.Window.ScreenshotSaved, $"{name} was not written");
         File.Copy(path, Path.Combine(Path.GetTempPath(), _prefix + name), overwrite: true);
         return PngImage.Read(path);

@@ -17,7 +17,7 @@ public sealed class BattleSceneWindowTests
     {
         using var demo = new BattleDemo("quorin-battle-");
         Assert.True(demo.RunUntil(Lit, 900), "the battle scene did not show its panels");
-        for (var i = 0; i < 90; i++) demo.Host.RunFrame();
+        for (var i = 0; i < 90; i++) demo.RunFrame();
 
         var battle = BattleManager.Instance!;
         var cells = battle.PlayerLocators.Concat(battle.EnemyLocators).ToList();
@@ -40,9 +40,9 @@ public sealed class BattleSceneWindowTests
         var window = demo.Window;
         window.Pointer = target.GetScreenCenterPosition();
         window.Pressed = true;
-        demo.Host.RunFrame();
+        demo.RunFrame();
         window.Pressed = false;
-        for (var i = 0; i < 3; i++) demo.Host.RunFrame();
+        for (var i = 0; i < 3; i++) demo.RunFrame();
 
         var (where, hit) = Assert.Single(heard);
         Assert.True(Vector2.Distance(window.Pointer, where) < 1f, $"the tap reached the handler at {where}");

@@ -9,8 +9,7 @@ namespace Quorin.ContentBuilder.Art;
 /// <summary>
 /// The battle field's own art: the cell panel effect (one look per panel state, switched by the trigger of
 /// the state's number), the reserved-summon marker, the four owner plates, and the buff reaction effects
-/// with the settings that name them for the counter card and every passive that grants a buff, and the
-/// (empty so far) lists of the timelines a battle reads.
+/// with the settings that name them for the counter card and every passive that grants a buff.
 /// </summary>
 public static class BattleFieldArt
 {
@@ -19,9 +18,6 @@ public static class BattleFieldArt
     public const string CounterReaction = "BattleEffects/buff_reaction_counter";
     public const string PassiveReaction = "BattleEffects/buff_reaction_passive";
     public const string ReactionSettings = "BattleBuffReactionSettings/BattleBuffReactionSettings";
-
-    /// <summary>The standard timelines a battle reads, and those of the tutorial battle; none yet.</summary>
-    private static readonly string[] TimelineSettings = ["EventTimelineSettings/EventTimelineSettings", "TutorialEventTimelineSettings/TutorialEventTimelineSettings"];
 
     /// <summary>The backgrounds the battle types show by default: the development server's settings name four, the fighting road's is the client's own.</summary>
     public static readonly int[] DefaultBackGroundIds = [100001, 100013, 100014, 100015, 100018];
@@ -65,7 +61,6 @@ public static class BattleFieldArt
         {
             art.Picture(string.Format(CultureInfo.InvariantCulture, "BackGround/background_{0:D8}", id), Icons.Background(270, 480, Icons.HueOf(id), "BG " + id));
         }
-        foreach (var address in TimelineSettings) art.Add(ArtSet.BundleOf(address), address + ".json", AssetKinds.Text, "{ \"eventTimelines\": [] }\n"u8.ToArray(), address);
     }
 
     private static string Entry(int cardVariationId, int passiveId, string effect, int trigger) => string.Format(

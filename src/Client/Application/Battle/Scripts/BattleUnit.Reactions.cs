@@ -73,7 +73,7 @@ public sealed partial class BattleUnit
         if (effects.Length > 0 && EffectController.Instance is { } controller && controller != null)
         {
             var origin = RootTransform is { } root ? root.Position : WorldPosition;
-            effect = controller.OneShot(effects[PickIndex(effects.Length)], origin + battleReactionData.Offset, Quaternion.Identity, Vector3.One, false);
+            effect = controller.OneShot(effects[EngineRandom.Range(0, effects.Length)], origin + battleReactionData.Offset, Quaternion.Identity, Vector3.One, false);
         }
         StartCoroutine(KickTrigger(effect, battleReactionData.TargetTriggerNum, battleReactionData.TargetTriggerTime));
         foreach (var trigger in battleReactionData.SPFXTriggers) StartCoroutine(KickTrigger(effect, trigger.TargetTriggerNum, trigger.TargetTriggerTime));
@@ -86,9 +86,6 @@ public sealed partial class BattleUnit
         yield return new WaitForSeconds(targetTriggerTime);
         if (effect != null) effect.KickTrigger(targetTriggerNum);
     }
-
-    /// <summary>An index from 0 to <paramref name="count"/> − 1, each as likely.</summary>
-    internal static int PickIndex(int count) => Math.Min((int)(EngineRandom.Range(0f, 1f) * count), count - 1);
 
     private Transform? RootTransform => _spineController != null ? _spineController!.Root ?? SkeletonTransform : null;
 

@@ -28,6 +28,8 @@ public sealed partial class BattleUnit : Behaviour
     private const float ShadowFadeHeight = 1.1f;
     private const string Idle = "idle";
 
+    private SpineController? _spine;
+
     /// <summary>Creates a summoned unit from a summon target of a skill action, then calls the completion.</summary>
     public delegate void ExecuteSummonLogic(Packet_ActionInfo.TargetInfo targetInfo, Action OnCompleted);
 
@@ -40,8 +42,12 @@ public sealed partial class BattleUnit : Behaviour
     /// <summary>The view parameters: the unit's master row, its template and icons.</summary>
     public BattleUnitParameter? _UnitParameter { get; private set; }
 
-    /// <summary>The unit's skeleton; set in the template.</summary>
-    public SpineController? _spineController { get; set; }
+    /// <summary>The unit's skeleton; set in the template, else the first found under the view (once it is there).</summary>
+    public SpineController? _spineController
+    {
+        get => _spine != null ? _spine : _spine = GetComponentInChildren<SpineController>(includeInactive: true);
+        set => _spine = value;
+    }
 
     /// <summary>The height of the head anchor above the unit's origin; may be set in the template.</summary>
     public float HeadupOffset { get; set; } = DefaultHeadupOffset;
@@ -219,10 +225,9 @@ public sealed partial class BattleUnit : Behaviour
         BattleManager.Instance?.BattleUI?.UpdateHUD();
     }
 
-    /// <summary>A template that sets no skeleton controller or drop shadow has them found under the view.</summary>
+    /// <summary>A template that sets no drop shadow has it found under the view.</summary>
     protected override void Awake()
     {
-        if (_spineController == null) _spineController = GetComponentInChildren<SpineController>(includeInactive: true);
         if (_dropShadow == null) _dropShadow = GetComponentInChildren<SpriteRenderer>(includeInactive: true);
     }
 

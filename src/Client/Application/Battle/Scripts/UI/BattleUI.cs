@@ -21,4 +21,9 @@ public sealed class BattleUI : Behaviour
     public void OnUpdateSkillHUD(Packet_ActionInfo cardPacket)
     {
     }
+
+    /// <summary>Places the unit HUDs over their units again; the camera's moves call it as they pan and zoom.</summary>
+    public void UpdateHUDPos()
+    {
+    }
 }

@@ -1,6 +1,6 @@
 namespace Velloran.Quorin;
 
-/// <summary>Which of its dragons a Dragoon mounts.</summary>
+/// <summary>Which of a Dragoon's two dragons is mounted.</summary>
 public enum DragonType
 {
     GroundRider = 0,

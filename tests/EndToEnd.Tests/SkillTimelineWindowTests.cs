@@ -1,0 +1,129 @@
+using System.Numerics;
+using Quorin.Desktop;
+using Quorin.Engine;
+using Quorin.Engine.Assets;
+using Quorin.Engine.Hosting;
+using Quorin.Engine.Rendering;
+using Quorin.Engine.Scenes;
+using Quorin.Engine.Timeline;
+using Quorin.Engine.UI;
+using Velloran.Quorin;
+using Velloran.Quorin.Addressable;
+using Velloran.Quorin.Api.BattleStreaming;
+using static Quorin.BattleTypes;
+
+namespace Quorin.EndToEnd.Tests;
+
+/// <summary>
+/// A sample skill timeline played for real in the battle demo: the beam card's timeline from the shipped
+/// content, cast by a stand-in unit on the viewer's middle cell at one on the opposite middle cell. The
+/// camera zooms in, the beam runs from the caster to the target, and the hit's effect shows on the target.
+/// </summary>
+[Collection(InProcessEngine.Name)]
+public sealed class SkillTimelineWindowTests
+{
+    private const string Timeline = "BeamSkillTimeline";
+
+    [Fact]
+    public void ASkillZoomsOnItsTargetRunsItsBeamThereAndShowsTheHit()
+    {
+        using var demo = new BattleDemo("quorin-skill-");
+        // The battle's opening moves the camera too: the skill plays once it is over.
+        Assert.True(demo.RunUntil(() => Ready() && demo.OpeningOver, 1500), "the battle scene did not get ready");
+
+        var battle = BattleManager.Instance!;
+        var registry = EventTimelineController.Instance!;
+        registry.AddTimeLine(Timeline);
+        demo.RunUntil(() => !registry.IsLoadingAsset, 600);
+        // The demo's own units stand between the two middle cells: the stand-ins play the parts alone.
+        foreach (var unit in BattleCore_View.Instance!.BattleUnits.Values) unit.SceneObject.SetActive(false);
+        var caster = StandIn(battle, eCellTeam.Player, 4, new Color(0.3f, 0.5f, 1f, 1f));
+        var target = StandIn(battle, eCellTeam.Enemy, 4, new Color(1f, 0.35f, 0.3f, 1f));
+        for (var i = 0; i < 30; i++) demo.RunFrame();
+
+        var copy = registry.LoadTimeline(Timeline)!;
+        copy.SetBindTransform(SkillBindTransformType.Actor, caster.Transform);
+        copy.SetBindTransform(SkillBindTransformType.MainTarget, target.Transform);
+        copy.SetBindActorSpine(caster);
+        var hits = 0;
+        copy.OnBattleEffectEventTriggered += reaction =>
+        {
+            // Standing in for the target's view: its hit effect at its skeleton root.
+            hits++;
+            var effect = EffectController.Instance!.OneShot(reaction.TargetEffectObjects[0], target.Root!.Position + reaction.Offset, Quaternion.Identity, Vector3.One, false);
+            effect?.KickTrigger(reaction.TargetTriggerNum);
+        };
+        var director = copy.GetComponent<TimelineDirector>()!;
+        _ = copy.PlayTimelineAsTask();
+
+        var camera = battle.CameraCtrl!;
+        var rest = camera.GetPosition();
+        var before = ShootAt(demo, director, 0.05, "before.png");
+        var beam = ShootAt(demo, director, 0.62, "beam.png");
+        var zoom = camera.GetPosition();
+        var hit = ShootAt(demo, director, 0.86, "hit.png");
+        demo.RunUntil(() => copy.IsDestroyed, 200);
+
+        Assert.True(zoom.Z - rest.Z > 5f, $"the camera did not zoom in: {rest} then {zoom}");
+        Assert.Equal(1, hits);
+        Assert.True(copy.IsDestroyed);
+        Assert.Equal(rest, camera.GetPosition());
+
+        // The beam's light between the two units, which the frame before it lacked.
+        var (from, to) = (camera.WorldToScreenPoint(caster.Root!.Position), camera.WorldToScreenPoint(target.Root!.Position));
+        var between = Rect.FromMinMax(new Vector2(from.X + (to.X - from.X) * 0.3f, Math.Min(from.Y, to.Y) - 40), new Vector2(from.X + (to.X - from.X) * 0.7f, Math.Max(from.Y, to.Y) + 40));
+        Assert.True(Lit(beam, between) > 0.01, $"no beam between the units: {Lit(beam, between)}");
+        Assert.True(Lit(before, between) < 0.001, "the beam shows before it starts");
+        // The hit's light over the target.
+        var onTarget = new Rect(to.X - 50, to.Y - 50, 100, 100);
+        Assert.True(Brightness(hit, onTarget) > Brightness(before, new Rect(to.X - 50, to.Y - 50, 100, 100)) + 20, "no hit effect on the target");
+    }
+
+    private static bool Ready() => BattleManager.Instance is { } battle && battle.PlayerLocators.Length == 9
+        && battle.PlayerLocators.Concat(battle.EnemyLocators).All(c => c._grid != null) && EventTimelineController.Instance is { Initialized: true };
+
+    /// <summary>A stand-in unit view on a cell: a coloured upright card as its skeleton, its root at half its height.</summary>
+    private static SpineController StandIn(BattleManager battle, eCellTeam side, int cell, Color color)
+    {
+        var view = new SceneObject(side + "StandIn");
+        view.Transform.Position = battle.GetLocator(side, cell).Transform.Position;
+        view.AddComponent<BattleUnit>();
+        var skeleton = new SceneObject("Spine");
+        skeleton.Transform.SetParent(view.Transform, worldPositionStays: false);
+        var texture = new Texture2D(40, 80, side + "StandIn");
+        for (var y = 0; y < 80; y++)
+        {
+            for (var x = 0; x < 40; x++) texture.SetPixel(x, y, color);
+        }
+        texture.Apply();
+        var sprite = skeleton.AddComponent<SpriteRenderer>();
+        sprite.Sprite = new Sprite(texture);
+        sprite.SortingOrder = 5000;
+        skeleton.Transform.LocalPosition = new Vector3(0, 0.4f, 0);
+        var controller = skeleton.AddComponent<SpineController>();
+        var root = new SceneObject("Root").Transform;
+        root.SetParent(skeleton.Transform, worldPositionStays: false);
+        controller.Root = root;
+        return controller;
+    }
+
+    /// <summary>Runs frames until the timeline has passed <paramref name="time"/>, then takes a screenshot.</summary>
+    private static PngImage ShootAt(BattleDemo demo, TimelineDirector director, double time, string name)
+    {
+        demo.RunUntil(() => director.Time >= time, 300);
+        return demo.Shoot(name);
+    }
+
+    /// <summary>The share of the rectangle's pixels that are near white.</summary>
+    private static double Lit(PngImage image, Rect rect)
+    {
+        var pixels = PixelChecks.Pixels(image, rect);
+        return pixels.Count(p => Math.Min(p.R, Math.Min(p.G, p.B)) > 200) / (double)pixels.Count;
+    }
+
+    private static double Brightness(PngImage image, Rect rect)
+    {
+        var pixels = PixelChecks.Pixels(image, rect);
+        return pixels.Average(p => (p.R + p.G + p.B) / 3.0);
+    }
+}
