@@ -31,6 +31,7 @@ public static class ArtCatalogue
         UnitFigures.Build(art, tables);
         Units.BattleUnits.Build(art, tables);
         WidgetArt.Build(art);
+        BattleHudArt.Build(art);
         BattleFieldArt.Build(art, tables);
         return art.Assets;
     }
