@@ -28,6 +28,9 @@ public class TeamParam
 
     public List<UnitParam> ReserveUnits => Gather(static p => p.ReserveUnits);
 
+    /// <summary><see cref="Units"/> walked in place, for a walk during which the team does not change.</summary>
+    public TeamUnitWalk WalkUnits() => new(Players);
+
     /// <summary>What <see cref="Units"/> holds now, for a walk that must not see the team change.</summary>
     public UnitSnapshot SnapshotUnits() => UnitSnapshot.Of(Players, static p => p.Units);
 
