@@ -22,7 +22,7 @@ public static partial class BattleLogicNpcAi
         var state = room.State;
         if (state.GetPlayerParam(team, isSecondPlayerIn2v2) is not { } player || state.GetDeck(team, isSecondPlayerIn2v2) is not { } deck)
             return;
-        var handOrder = BattleLogicUtillity.RandomOrder(Enumerable.Range(0, deck.Hands.Count), room.Randomizer);
+        var handOrder = BattleLogicUtillity.RandomOrder(deck.Hands.Count, room.Randomizer);
         if (room.BattleType == BattleType.QuestBattle)
         {
             SelectQuestSkills(room, team, selection);
@@ -141,7 +141,7 @@ public static partial class BattleLogicNpcAi
         List<int> order;
         if (mode == 0)
         {
-            order = BattleLogicUtillity.RandomOrder(Enumerable.Range(0, specials.Count), room.Randomizer);
+            order = BattleLogicUtillity.RandomOrder(specials.Count, room.Randomizer);
         }
         else
         {

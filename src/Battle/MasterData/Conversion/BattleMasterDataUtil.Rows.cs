@@ -28,4 +28,17 @@ public static partial class BattleMasterDataUtil
 
         return false;
     }
+
+    /// <summary>Whether some effect row of the card variation corrects its value by the kind.</summary>
+    public static bool HasCorrection(IBattleMasterManager mm, int cardVariationId, BattleLogicDefine.EffectValueType type)
+    {
+        var effects = EffectRows(mm, cardVariationId);
+        for (var i = 0; i < effects.Count; i++)
+        {
+            if (effects[i].CorrectionParamType == type)
+                return true;
+        }
+
+        return false;
+    }
 }
