@@ -28,7 +28,8 @@ public static partial class BattleLogicExecuteCard
             ? casterParam.Buffs.SolutionBehavior(casterParam, selectedCell.UnitParam, BattleTimingType.Skill_Shot, baseRecord).ToList()
             : null;
         packet.Card = new BattleCardParameter(card);
-        var specialPointsBefore = PerRoomPlayer(logic, energies: false);
+        Span<int> specialPointsBefore = stackalloc int[RoomCapacity(logic)];
+        PerRoomPlayer(logic, energies: false, specialPointsBefore);
         var visual = BattleLogicUtillity.CheckUniqueVisualCondition(
             logic, casterParam, selectedCell, context, cardParam.UniqueVisualCondition, cardParam.UniqueVisualConditionParam1, cardParam.UniqueVisualConditionParam2);
         var countEffect = ActivationCountEffect(effects);
@@ -76,8 +77,10 @@ public static partial class BattleLogicExecuteCard
             packet.MainAction = !insertSkill;
             packet.Card = new BattleCardParameter(card);
             packet.SubConsecutiveActivationIndex = subConsecutiveActivationIndex;
-            packet.SpecialPoints = specialPointsBefore;
-            packet.Energies = PerRoomPlayer(logic, energies: true);
+            packet.SpecialPoints = [.. specialPointsBefore];
+            Span<int> energies = stackalloc int[RoomCapacity(logic)];
+            PerRoomPlayer(logic, energies: true, energies);
+            packet.Energies = [.. energies];
             packet.UniqueVisualConditionResult = visual;
         }
 
@@ -114,27 +117,25 @@ public static partial class BattleLogicExecuteCard
     /// One value per room player index, up to the room's capacity: the player's mana with
     /// <paramref name="energies"/>, else its special points; a seat nobody holds gives 0.
     /// </summary>
-    private static List<int> PerRoomPlayer(IBattleEffectsRoom logic, bool energies)
+    private static void PerRoomPlayer(IBattleEffectsRoom logic, bool energies, Span<int> values)
     {
-        var capacity = logic.Is2v2Battle ? 4 : 2;
         var players = logic.PlayerDatas;
-        var values = new List<int>(capacity);
-        for (var index = 0; index < capacity; index++)
+        for (var index = 0; index < values.Length; index++)
         {
             if (index >= players.Count)
             {
-                values.Add(0);
+                values[index] = 0;
                 continue;
             }
 
             var player = players[index];
-            values.Add(energies
+            values[index] = energies
                 ? logic.Facade.GetPlayerMana(player.Team, player.IsSecondPlayerIn2v2)
-                : logic.Facade.GetSpecialPoint(player.Team, player.IsSecondPlayerIn2v2));
+                : logic.Facade.GetSpecialPoint(player.Team, player.IsSecondPlayerIn2v2);
         }
-
-        return values;
     }
+
+    private static int RoomCapacity(IBattleEffectsRoom logic) => logic.Is2v2Battle ? 4 : 2;
 
     /// <summary>The first record of the effect order.</summary>
     private static ISkillCardEffMaster? EffectOfOrder(IReadOnlyList<ISkillCardEffMaster> effects, int order)

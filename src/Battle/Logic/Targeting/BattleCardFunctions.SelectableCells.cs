@@ -23,7 +23,16 @@ public static partial class BattleCardFunctions
             useActive = !(isSoloTarget && team != caster.CurrentTeam && anySelectable);
         else
             useActive = caster.IsSummon && team == caster.CurrentTeam;
-        var candidates = teamParam is null ? [] : useActive ? teamParam.ListActiveUnits() : teamParam.ListTargetSelectableUnits();
+        // The candidates serve this call only: they are gathered on the thread's own list.
+        var candidates = t_candidates ??= [];
+        candidates.Clear();
+        if (teamParam is not null)
+        {
+            if (useActive)
+                teamParam.ListActiveUnits(candidates);
+            else
+                teamParam.ListTargetSelectableUnits(candidates);
+        }
 
         var formationIgnored = (ignoreFormation && !caster.IsDarkness) || !IsItAffectedByFormations(selectType);
         if (!formationIgnored)
@@ -38,8 +47,12 @@ public static partial class BattleCardFunctions
 
         if (!formationIgnored)
             cells.RemoveAll(cell => cell.UnitParam is { } unit && IsThereUnitInFrontOfTarget(unit, teamParam!, anySelectable));
+        candidates.Clear();
         return cells;
     }
+
+    [ThreadStatic]
+    private static List<UnitParam>? t_candidates;
 
     // The candidates that a unit in front blocks leave the list; the others keep their order.
     private static void RemoveBlocked(List<UnitParam> candidates, TeamParam team, bool isTargetExist)
@@ -83,11 +96,19 @@ public static partial class BattleCardFunctions
         // Only the cells that pass the filter are made: most of a whole grid does not.
         List<TargetCell> Cells(ReadOnlySpan<int> cells)
         {
-            var list = new List<TargetCell>(cells.Length);
+            Span<int> fitting = stackalloc int[cells.Length];
+            var count = 0;
             foreach (var cell in cells)
             {
-                if (fit.Fits(team, cell, teamParam?.Cells[cell], out var unit))
-                    list.Add(new TargetCell(team, cell, unit));
+                if (fit.Fits(team, cell, teamParam?.Cells[cell], out _))
+                    fitting[count++] = cell;
+            }
+
+            var list = new List<TargetCell>(count);
+            foreach (var cell in fitting[..count])
+            {
+                fit.Fits(team, cell, teamParam?.Cells[cell], out var unit);
+                list.Add(new TargetCell(team, cell, unit));
             }
 
             return list;
