@@ -14,7 +14,9 @@ public static partial class BattleUnitLogic
         if (unit is null)
             return packet;
         // A unit without groups has nothing to tick.
-        var pops = unit.Buffs.IsStackEmpty() ? null : Walk(unit.Buffs.CheckBuffStack(unit, timing));
+        List<Packet_ActionInfo.PopParam>? pops = null;
+        if (!unit.Buffs.IsStackEmpty())
+            unit.Buffs.CheckBuffStack(unit, timing, ref pops);
         unit.Buffs.RemoveEmptyBuffs();
         Logic_RecoveryExecute(unit, 0, false);
         Logic_ShieldExecute(unit, 0);

@@ -8,12 +8,20 @@ public sealed partial class BattleUnitBuffStatus
     /// <summary>
     /// The timing tick of the unit, newest group first, as the caller walks it: finish conditions,
     /// use-limit recovery, the countdown with its expiry and the buff-end behaviours of expired buffs.
-    /// Groups appended during the walk are not visited.
+    /// Groups appended during the walk are not visited. The tick runs at once; the pops are listed.
     /// </summary>
     public IEnumerable<Packet_ActionInfo.PopParam> CheckBuffStack(UnitParam owner, BattleTimingType timing)
     {
+        List<Packet_ActionInfo.PopParam>? pops = null;
+        CheckBuffStack(owner, timing, ref pops);
+        return pops ?? [];
+    }
+
+    /// <summary><see cref="CheckBuffStack(UnitParam, BattleTimingType)"/>, its pops appended to a list made on the first.</summary>
+    public void CheckBuffStack(UnitParam owner, BattleTimingType timing, ref List<Packet_ActionInfo.PopParam>? pops)
+    {
         if (owner.LifeEmpty)
-            yield break;
+            return;
         for (var i = _stacked.Count - 1; i >= 0; i--)
         {
             var head = _stacked[i];
@@ -42,7 +50,7 @@ public sealed partial class BattleUnitBuffStatus
                 foreach (var pop in BattleLogicBuffStack.SolutionBehavior(spent, info.Stack!, info.Behavior, owner, null, BattleTimingType.None, null))
                 {
                     if (pop is not null)
-                        yield return pop;
+                        (pops ??= []).Add(pop);
                 }
             }
 
