@@ -16,8 +16,11 @@ internal interface IMasterTableKind
 
     MasterTableDescription CreateDescription();
 
-    /// <summary>Reads the table's rows from the body and stores the table in the database.</summary>
-    void Extract(MemoryDatabase database, MemoryDatabaseBody body);
+    /// <summary>Reads the table's rows from the body, checked, not yet made a table.</summary>
+    object ReadRows(MemoryDatabaseBody body);
+
+    /// <summary>The table of rows <see cref="ReadRows"/> gave; of no rows for none.</summary>
+    object CreateTable(object? rows);
 
     object GetTable(MemoryDatabase database);
 
@@ -33,8 +36,7 @@ internal interface IMasterTableKind
 internal sealed class MasterTableKind<TRow, TTable, TFormatter>(
     Func<MasterRows<TRow>, TTable> create,
     Func<MasterTableDescription> describe,
-    Func<MemoryDatabase, TTable> get,
-    Action<MemoryDatabase, TTable> set) : IMasterTableKind
+    Func<MemoryDatabase, TTable> get) : IMasterTableKind
     where TRow : class
     where TTable : MasterTable<TRow>
     where TFormatter : IMessagePackFormatter<TRow?>, new()
@@ -45,7 +47,9 @@ internal sealed class MasterTableKind<TRow, TTable, TFormatter>(
 
     public MasterTableDescription CreateDescription() => describe();
 
-    public void Extract(MemoryDatabase database, MemoryDatabaseBody body) => set(database, create(body.Rows<TRow>(TableName)));
+    public object ReadRows(MemoryDatabaseBody body) => body.Rows<TRow>(TableName);
+
+    public object CreateTable(object? rows) => create(rows as MasterRows<TRow> ?? MasterRows<TRow>.Empty);
 
     public object GetTable(MemoryDatabase database) => get(database);
 

@@ -24,8 +24,7 @@ public abstract class MemoryDatabaseBase
         int maxDegreeOfParallelism, Action<string, MessagePackSerializationException>? tableUnreadable)
     {
         ArgumentNullException.ThrowIfNull(databaseBinary);
-        var header = MessagePackSerializer.Deserialize<Dictionary<string, (int Offset, int Count)>>(databaseBinary,
-            HeaderFormatterResolver.Options, out var headerLength);
+        var header = ReadHeader(databaseBinary, out var headerLength);
         var resolver = formatterResolver ?? MessagePackSerializer.DefaultOptions.Resolver;
         if (internString)
         {
@@ -40,6 +39,39 @@ public abstract class MemoryDatabaseBase
     }
 
     protected Action<string, MessagePackSerializationException>? TableUnreadable { get; }
+
+    /// <summary>
+    /// The header map, read as the header resolver's formatters read it and failing as the serializer
+    /// fails, without the serializer: a database is often the first thing a process decodes.
+    /// </summary>
+    private static Dictionary<string, (int Offset, int Count)> ReadHeader(byte[] databaseBinary, out int headerLength)
+    {
+        var reader = new MessagePackReader(databaseBinary);
+        var security = MessagePackSecurity.UntrustedData;
+        Dictionary<string, (int Offset, int Count)> header;
+        try
+        {
+            if (reader.TryReadNil())
+            {
+                throw new MessagePackSerializationException("The database header is nil.");
+            }
+            var count = reader.ReadMapHeader();
+            security.DepthStep(ref reader);
+            header = new Dictionary<string, (int Offset, int Count)>(count, security.GetEqualityComparer<string>());
+            for (var i = 0; i < count; i++)
+            {
+                var name = reader.ReadString();
+                header.Add(name!, HeaderFormatterResolver.IntIntValueTupleFormatter.Read(ref reader));
+            }
+            reader.Depth--;
+        }
+        catch (Exception error) when (error is not MessagePackSerializationException)
+        {
+            throw new MessagePackSerializationException($"Failed to deserialize {typeof(Dictionary<string, (int, int)>)} value.", error);
+        }
+        headerLength = (int)reader.Consumed;
+        return header;
+    }
 
     /// <summary>Reads every table of the database; called once, by the binary constructor.</summary>
     protected abstract void Init(Dictionary<string, (int Offset, int Count)> header, ReadOnlyMemory<byte> databaseBinary,
