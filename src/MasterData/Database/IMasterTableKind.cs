@@ -33,27 +33,25 @@ internal interface IMasterTableKind
     IMessagePackFormatter CreateArrayFormatter();
 }
 
-internal sealed class MasterTableKind<TRow, TTable, TFormatter>(
-    Func<MasterRows<TRow>, TTable> create,
-    Func<MasterTableDescription> describe,
-    Func<MemoryDatabase, TTable> get) : IMasterTableKind
+/// <summary>One table kind, reached through its types alone: the list of kinds is data, not code per kind.</summary>
+internal sealed class MasterTableKind<TRow, TTable, TFormatter> : IMasterTableKind
     where TRow : class
-    where TTable : MasterTable<TRow>
+    where TTable : MasterTable<TRow>, IMasterTableOf<TRow, TTable>
     where TFormatter : IMessagePackFormatter<TRow?>, new()
 {
     public string TableName { get; } = MasterTableDescription.DbNameOf(typeof(TRow).Name);
 
     public Type RecordType => typeof(TRow);
 
-    public MasterTableDescription CreateDescription() => describe();
+    public MasterTableDescription CreateDescription() => TTable.CreateMetaTable();
 
-    public object ReadRows(MemoryDatabaseBody body) => body.Rows<TRow>(TableName);
+    public object ReadRows(MemoryDatabaseBody body) => body.Rows<TRow>(TableName, typeof(TFormatter));
 
-    public object CreateTable(object? rows) => create(rows as MasterRows<TRow> ?? MasterRows<TRow>.Empty);
+    public object CreateTable(object? rows) => TTable.Create(rows as MasterRows<TRow> ?? MasterRows<TRow>.Empty);
 
-    public object GetTable(MemoryDatabase database) => get(database);
+    public object GetTable(MemoryDatabase database) => database.TableOf<TTable>(this);
 
-    public void ValidateUnique(MemoryDatabase database, MasterValidationResult result) => get(database).ValidateUnique(result);
+    public void ValidateUnique(MemoryDatabase database, MasterValidationResult result) => database.TableOf<TTable>(this).ValidateUnique(result);
 
     public IMessagePackFormatter CreateRecordFormatter() => new TFormatter();
 

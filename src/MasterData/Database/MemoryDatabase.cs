@@ -81,6 +81,11 @@ public sealed partial class MemoryDatabase : MemoryDatabaseBase
         Parallel.Invoke(new ParallelOptions { MaxDegreeOfParallelism = maxDegreeOfParallelism }, actions);
     }
 
+    /// <summary>The table of a kind of the list.</summary>
+    internal TTable TableOf<TTable>(IMasterTableKind kind)
+        where TTable : class =>
+        Table<TTable>(Array.IndexOf(Kinds, kind));
+
     /// <summary>The table of the kind; threads that race to make it all get the one made first.</summary>
     private TTable Table<TTable>(int kind)
         where TTable : class
@@ -94,11 +99,4 @@ public sealed partial class MemoryDatabase : MemoryDatabaseBase
         _rows[kind] = null;
         return (TTable)first;
     }
-
-    private static MasterTableKind<TRow, TTable, TFormatter> Kind<TRow, TTable, TFormatter>(Func<MasterRows<TRow>, TTable> create,
-        Func<MasterTableDescription> describe, Func<MemoryDatabase, TTable> get)
-        where TRow : class
-        where TTable : MasterTable<TRow>
-        where TFormatter : IMessagePackFormatter<TRow?>, new() =>
-        new(create, describe, get);
 }
