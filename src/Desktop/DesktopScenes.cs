@@ -21,6 +21,7 @@ internal static class DesktopScenes
         EffectsScene.Register();
         LevelUpScene.Register();
         SkeletonScene.Register();
+        IconsScene.Register();
         TimelineScene.Register();
         ParticlesScene.Register();
         BattleScene.Register();

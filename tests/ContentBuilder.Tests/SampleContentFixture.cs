@@ -8,8 +8,8 @@ namespace Quorin.ContentBuilder.Tests;
 
 /// <summary>
 /// The sample content built once into a temporary folder, installed as the built-in asset folder
-/// and loaded into the master store the way the game's start does: the message table first, then
-/// every table.
+/// and loaded into the master store the way the game's start does (with the view templates' components
+/// registered): the message table first, then every table.
 /// </summary>
 public sealed class SampleContentFixture : IDisposable
 {
@@ -22,6 +22,7 @@ public sealed class SampleContentFixture : IDisposable
         AssetSystem.BuiltInFolder = Path.Combine(Folder, "BuiltInAssets");
         AssetSystem.CacheFolder = Path.Combine(Folder, "cache");
         MessageDictionary.Attach();
+        UnitFigureTemplateComponents.Register();
         ResourceLocationList.InitializeAsyncForTitleBack().GetAwaiter().GetResult();
         MasterMemoryManager.InitializeFromAssetsAsync(false).GetAwaiter().GetResult();
         MasterMemoryManager.InitializeFromAssetsAsync(true).GetAwaiter().GetResult();

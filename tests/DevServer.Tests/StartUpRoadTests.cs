@@ -39,8 +39,9 @@ public sealed class StartUpRoadTests : ServerTest
         var units = home.UserNftRes!.UnitList!;
         Assert.Equal([(1011, 1), (1031, 1), (1041, 1)], units.Select(u => (u!.UnitId, u.Level)));
         Assert.All(units, u => Assert.True(u!.Hp > 0 && u.Attack > 0 && u.Speed > 0 && u.SpecialCardId > 0));
-        var team = Assert.Single(home.TeamRes!.TeamList!)!;
-        Assert.Equal((1, "Starter Team"), (team.TeamId, team.TeamName));
+        var teamList = home.TeamRes!.TeamList!;
+        Assert.Equal([(1, "Starter Team", 3), (2, "Pair", 2), (3, "Solo", 1)], teamList.Select(t => (t!.TeamId, t.TeamName, t.TeamMemberList!.Length)));
+        var team = teamList[0]!;
         var weapons = home.UserNftRes.WeaponList!.ToDictionary(w => w!.NftWeaponId);
         var charms = home.UserNftRes.CharmList!.ToDictionary(c => c!.NftCharmId);
         var cards = home.UserNftRes.SkillCardList!.ToDictionary(c => c!.UserSkillCardId);
@@ -52,6 +53,11 @@ public sealed class StartUpRoadTests : ServerTest
         Assert.Equal(0, first.UserNftCharmId2);
         Assert.Equal([1001, 1002, 1003, 20001],
             new[] { first.UserSkillCardId1, first.UserSkillCardId2, first.UserSkillCardId3, first.UserSkillCardId4 }.Select(id => cards[id]!.SkillCardId));
+        // The pair's first member carries the starter's equipment, its second none; the solo member none either.
+        var (pair, solo) = (teamList[1]!.TeamMemberList!, teamList[2]!.TeamMemberList!);
+        Assert.Equal([(1, 3, first.UserNftUnitId, first.UserNftWeaponId), (2, 5, units[1]!.NftUnitId, 0L), (1, 4, units[2]!.NftUnitId, 0L)],
+            pair.Concat(solo).Select(m => (m!.MemberId, m.Position, m.UserNftUnitId, m.UserNftWeaponId)));
+        Assert.Equal(0L, pair[1]!.UserSkillCardId1);
         Assert.Equal([(3, 5000), (12, 3), (15, 1), (17, 2)], home.ItemRes!.UserItemList!.Select(i => (i!.ItemId, i.Num)));
         Assert.Empty(home.ItemRes.UserTokenList!);
         Assert.Equal(Player.UserCode, home.UserStatusRes!.UserStatus!.UserCode);

@@ -6,7 +6,8 @@ namespace Quorin.DevServer.Players;
 /// <summary>
 /// What a new player starts with: the units of one computer deck preset of the master data, each
 /// with the weapon, charms, skill cards, passives and special card of its equipment group, as one
-/// team in the preset's formation, and the items of the settings. Every id is checked against
+/// team in the preset's formation, two smaller sample teams of the same units (the first two, only
+/// the first equipped, on other squares; the third alone and unequipped), and the items of the settings. Every id is checked against
 /// the master data when the kit is made, so a bad setting stops the server at start, not a player.
 /// </summary>
 internal sealed class StarterKit
@@ -19,6 +20,10 @@ internal sealed class StarterKit
     private const int SpecialCardCategory = 6;
 
     private const int StarterTeamId = 1;
+    private const int PairTeamId = 2;
+    private const int SoloTeamId = 3;
+    private const string PairTeamName = "Pair";
+    private const string SoloTeamName = "Solo";
 
     private readonly IReadOnlyList<StarterUnit> _units;
     private readonly IReadOnlyList<(int ItemId, int Count)> _items;
@@ -64,6 +69,19 @@ internal sealed class StarterKit
         }
         foreach (var (itemId, count) in _items) holdings.AddItem(itemId, count);
         teams.Save(new TeamRow(StarterTeamId, _teamName, members));
+        SaveSampleTeams(teams, members);
+    }
+
+    /// <summary>A pair on the middle line, the first with its equipment and the second with none, and the last unit alone in the middle.</summary>
+    private static void SaveSampleTeams(Teams teams, List<TeamMemberRow> members)
+    {
+        static TeamMemberRow Bare(TeamMemberRow member, int memberId, int position) =>
+            new(memberId, position, member.Unit, 0, Slots([], TeamMemberRow.CharmSlots), Slots([], TeamMemberRow.CardSlots));
+        if (members.Count >= 2)
+        {
+            teams.Save(new TeamRow(PairTeamId, PairTeamName, [members[0] with { MemberId = 1, Position = 3 }, Bare(members[1], 2, 5)]));
+        }
+        if (members.Count >= 3) teams.Save(new TeamRow(SoloTeamId, SoloTeamName, [Bare(members[2], 1, 4)]));
     }
 
     private static StarterUnit UnitOf(MemoryDatabase master, int unitId, int level, int equipmentGroupId, int position)

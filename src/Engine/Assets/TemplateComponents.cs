@@ -51,6 +51,7 @@ public static class TemplateComponents
             };
         });
         Register("Canvas", _ => static target => target.AddComponent<Canvas>());
+        Register("SkeletonGraphic", Skeletal.SkeletonGraphicTemplate.Read);
         Register("CanvasGroup", settings =>
         {
             var alpha = settings.Number("alpha", 1f);
@@ -104,4 +105,11 @@ public sealed class TemplateComponentSettings
     public Sprite? Sprite(string name) => _element.TryGetProperty(name, out var value) ? _bundle.Load<Sprite>(value.GetString() ?? "") : null;
 
     public Texture2D? Texture(string name) => _element.TryGetProperty(name, out var value) ? _bundle.Load<Texture2D>(value.GetString() ?? "") : null;
+
+    /// <summary>An entry of the template's bundle by its name, as a <typeparamref name="T"/>; none when the bundle lacks it.</summary>
+    public T? Entry<T>(string entryName) where T : class => _bundle.Contains(entryName) ? _bundle.Load<T>(entryName) : null;
+
+    /// <summary>The settings of each object of an array setting, in order; none when the setting is absent.</summary>
+    public IEnumerable<TemplateComponentSettings> List(string name) =>
+        _element.TryGetProperty(name, out var value) ? value.EnumerateArray().Select(item => new TemplateComponentSettings(TemplateName, item, _bundle)).ToList() : [];
 }

@@ -39,6 +39,7 @@ internal sealed class CanvasDrawContext(DrawList list, Matrix4x4 worldToScreen, 
         if (!sceneObject.ActiveSelf) return;
         Graphic? graphic = null;
         Mask? mask = null;
+        SoftMask? softMask = null;
         var hasLayout = false;
         foreach (var component in sceneObject.ComponentList)
         {
@@ -57,6 +58,9 @@ internal sealed class CanvasDrawContext(DrawList list, Matrix4x4 worldToScreen, 
                     break;
                 case Mask { Enabled: true } found:
                     mask = found;
+                    break;
+                case SoftMask { Enabled: true } found:
+                    softMask = found;
                     break;
                 case LayoutGroup or ContentSizeFitter or AspectRatioFitter:
                     hasLayout = true;
@@ -86,8 +90,21 @@ internal sealed class CanvasDrawContext(DrawList list, Matrix4x4 worldToScreen, 
             if (alpha > 0f) graphic.Render(list, matrix, alpha);
             if (hits && blocks && graphic.RaycastTarget) targets.Add(new(graphic, matrix, hitClip));
         }
+        var softStart = list.CommandCount;
+        if (softMask is not null && node is RectTransform softRect)
+        {
+            var area = ScreenBounds(softRect, worldToScreen);
+            hitClip = hitClip is { } outer ? outer.Intersect(area) : area;
+        }
         var children = node.ChildList;
         for (var i = 0; i < children.Count; i++) Visit(children[i], owner, clip, alpha, blocks, hits, depth, hitClip);
+        if (softMask is not null && node is RectTransform soft)
+        {
+            list.Clip = clip;
+            list.Stencil = depth > 0 ? StencilState.Inside(depth) : null;
+            list.Source = softMask;
+            softMask.Compose(list, softStart, soft, worldToScreen, alpha);
+        }
         if (pop is null) return;
         list.Clip = clip;
         list.Stencil = null;

@@ -91,6 +91,13 @@ public abstract class Graphic : Behaviour, IColorTarget
         var rect = RectTransform.Rect;
         var scale = PixelScale(localToScreen);
         BeforeRender(rect, scale);
+        if (DrawsOwnShapes)
+        {
+            var tint = Color * Tint;
+            tint = tint with { A = tint.A * alpha };
+            if (tint.A > 0f || shapeOnly) DrawOwnShapes(list, localToScreen, tint, drawWith ?? (ReferenceEquals(Material, DefaultGraphicMaterial) ? null : Material));
+            return;
+        }
         if (_dirty || rect != _meshRect || scale != _meshScale)
         {
             _mesh.Clear();
@@ -122,6 +129,18 @@ public abstract class Graphic : Behaviour, IColorTarget
                 quad.Uv,
                 material);
         }
+    }
+
+    /// <summary>Whether the graphic draws shapes of its own (<see cref="DrawOwnShapes"/>) rather than the quads of its mesh.</summary>
+    protected virtual bool DrawsOwnShapes => false;
+
+    /// <summary>
+    /// Draws a graphic that <see cref="DrawsOwnShapes"/>, in the place of its quads: through
+    /// <paramref name="localToScreen"/>, tinted by <paramref name="tint"/> (its colours and alpha so far), with
+    /// <paramref name="material"/> (null: as it is).
+    /// </summary>
+    protected virtual void DrawOwnShapes(DrawList list, in Matrix4x4 localToScreen, Color tint, Material? material)
+    {
     }
 
     /// <summary>Lets a graphic notice changes that its properties do not report (a label's text).</summary>

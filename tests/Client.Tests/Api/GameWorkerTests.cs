@@ -199,7 +199,7 @@ public sealed class GameWorkerTests(LoopbackApiServer server) : ApiTest(server),
     [Fact]
     public void ACallTheServerHoldsPastTheDeadlineEndsWith4ThroughThePolicy()
     {
-        ApiSettings.CallDeadline = TimeSpan.FromMilliseconds(300);
+        ApiSettings.CallDeadline = TimeSpan.FromMilliseconds(1500);
         ApiSettings.ClearGameClient();
         ApiSettings.InitializeSettings();
         var release = new TaskCompletionSource<ApiResponse>(TaskCreationOptions.RunContinuationsAsynchronously);

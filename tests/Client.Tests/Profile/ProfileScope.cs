@@ -1,3 +1,4 @@
+using Quorin.Client.Tests.Core;
 using Quorin.Client.Tests.MasterData;
 using Quorin.Client.Tests.UISystem.Icons;
 using Quorin.Engine;
@@ -37,23 +38,7 @@ internal sealed class ProfileScope : IDisposable
 
     public string[] LogErrors => _masters.LogErrors;
 
-    /// <summary>
-    /// Runs the work as the game would, under the engine's context, so the loads it starts continue in
-    /// the engine's frames (and the test framework does not wait for loads a test leaves unanswered).
-    /// </summary>
-    public void OnEngine(Action work)
-    {
-        var saved = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(Host.Engine.Context);
-        try
-        {
-            work();
-        }
-        finally
-        {
-            SynchronizationContext.SetSynchronizationContext(saved);
-        }
-    }
+    public void OnEngine(Action work) => Host.OnEngine(work);
 
     /// <summary>Lets answered loads reach their widgets.</summary>
     public void Settle() => Host.StepFrames(2);

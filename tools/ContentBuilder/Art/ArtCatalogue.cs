@@ -28,6 +28,8 @@ public static class ArtCatalogue
         Events(art, tables);
         Screens(art, tables);
         UnitArt.Build(art, tables);
+        UnitFigures.Build(art, tables);
+        WidgetArt.Build(art);
         BattleFieldArt.Build(art, tables);
         return art.Assets;
     }
@@ -50,6 +52,8 @@ public static class ArtCatalogue
             art.Picture(Format("CardIcons/cardicon_{0:D8}_seal", variation.CardIconId), Icons.Icon(color.Mix(new Rgba(90, 90, 90), 0.7), "SEALED", Shape.Shield));
             art.Picture(Format("SkillDetails/skilldetail_{0:00000000}", variation.CardIconId), Icons.Banner(256, 128, color, Short(label)));
         }
+        // The face of a card not yet drawn.
+        art.Picture("CardIcons/cardicon_00000000", Icons.Icon(new Rgba(70, 60, 110), "?", Shape.Star));
         for (var category = 1; category <= 3; category++)
         {
             art.Picture(Format("SkillCategoryIcons/skillcategoryicon_{0:000}", category), Icons.Icon(Rgba.FromHue(category * 100), "", (Shape)(category + 2), 64));
@@ -92,7 +96,8 @@ public static class ArtCatalogue
         {
             art.Picture(Format("TokenIcons/tokenicon_{0:D8}", token.ImageId), Icons.Icon(Rgba.FromHue(40 + 160 * token.ImageId), token.NameEn ?? "", Shape.Ring));
         }
-        art.Picture("MarketMoneyIcons/marketmoneyicon_00000001", Icons.Icon(Rgba.FromHue(140), "MONEY", Shape.Ring));
+        // The market money model shows the picture of image 0.
+        foreach (var image in new[] { 0, 1 }) art.Picture(Format("MarketMoneyIcons/marketmoneyicon_{0:D8}", image), Icons.Icon(Rgba.FromHue(140), "MONEY", Shape.Ring));
         foreach (var chest in tables.Rows<TreasureChestMaster>())
         {
             var color = Rgba.FromHue(Icons.HueOf(chest.ImageId), 0.45);

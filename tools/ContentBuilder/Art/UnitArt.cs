@@ -11,13 +11,13 @@ namespace Quorin.ContentBuilder.Art;
 /// Unit icons and the body parts units are drawn from: for every class, each of the six worn
 /// slots in two designs and three colours, the weapons, and the eyes with their special-card
 /// variants. A body part is a view template ("UnitBodyPart/&lt;class&gt;_&lt;slot&gt;_&lt;id&gt;&lt;suffix&gt;")
-/// holding one image of its bundle.
+/// whose root's "UnitBodyPart" puts its picture in the place of the figures' atlas material named by the slot.
 /// </summary>
 public static class UnitArt
 {
     public const string BodyPartBundle = "unitbodypart";
 
-    private static readonly string[] WornSlots = ["bodybase", "bodypattern", "accessory1", "accessory2", "shoes", "shoespattern"];
+    public static readonly string[] WornSlots = ["bodybase", "bodypattern", "accessory1", "accessory2", "shoes", "shoespattern"];
     private static readonly int[] Designs = [1, 2];
     private static readonly int[] Colors = [1, 2, 3];
     private static readonly string[] EyeSuffixes = ["", "_00", "_01", "_02"];
@@ -46,25 +46,26 @@ public static class UnitArt
                 foreach (var tint in Colors)
                 {
                     var id = design * 100 + tint;
-                    for (var slot = 0; slot < WornSlots.Length; slot++) Part(art, $"{name}_{WornSlots[slot]}_{id:00000}", WornPart(slot, design, hue + 40 * (tint - 1)));
-                    Part(art, $"{name}_weapon_{id:00000}", Weapon(hue + 40 * (tint - 1)));
-                    foreach (var suffix in EyeSuffixes) Part(art, $"{name}_eye_{id:00000}{suffix}", Eyes(hue + 40 * (tint - 1), suffix));
+                    for (var slot = 0; slot < WornSlots.Length; slot++) Part(art, $"{name}_{WornSlots[slot]}_{id:00000}", WornSlots[slot], WornPart(slot, design, hue + 40 * (tint - 1)));
+                    Part(art, $"{name}_weapon_{id:00000}", "weapon", Weapon(hue + 40 * (tint - 1)));
+                    foreach (var suffix in EyeSuffixes) Part(art, $"{name}_eye_{id:00000}{suffix}", "eye", Eyes(hue + 40 * (tint - 1), suffix));
                 }
             }
-            foreach (var bodyPartsId in weapons[unitClass].Distinct()) Part(art, $"{name}_weapon_{bodyPartsId * 100 + 1:00000}", Weapon(hue + 180));
+            foreach (var bodyPartsId in weapons[unitClass].Distinct()) Part(art, $"{name}_weapon_{bodyPartsId * 100 + 1:00000}", "weapon", Weapon(hue + 180));
         }
     }
 
-    /// <summary>A template whose root holds the part's picture, 128 pixels square.</summary>
-    private static void Part(ArtSet art, string name, Canvas picture)
+    /// <summary>A template whose root puts the part's picture in the place of the slot's material.</summary>
+    private static void Part(ArtSet art, string name, string slot, Canvas picture)
     {
         var picturePath = "UnitBodyPart/" + name + ".png";
         art.Add(UnitArt.BodyPartBundle, picturePath, AssetKinds.Texture, PngFile.Encode(picture), null);
-        var template = $"{{\"root\":{{\"name\":\"{name}\",\"rect\":{{\"size\":[128,128]}},\"components\":[{{\"type\":\"Image\",\"sprite\":\"{picturePath}\"}}]}}}}";
+        var template = $"{{\"root\":{{\"name\":\"{name}\",\"components\":[{{\"type\":\"UnitBodyPart\",\"materialName\":\"{slot}\",\"texture\":\"{picturePath}\"}}]}}}}";
         art.Add(UnitArt.BodyPartBundle, "UnitBodyPart/" + name + ".template.json", AssetKinds.Template, Encoding.UTF8.GetBytes(template), "UnitBodyPart/" + name);
     }
 
-    private static Canvas WornPart(int slot, int design, double hue)
+    /// <summary>The picture of a worn slot (by its index in <see cref="WornSlots"/>), 64 pixels square, in place on the figure.</summary>
+    public static Canvas WornPart(int slot, int design, double hue)
     {
         var canvas = new Canvas(64, 64);
         var color = Rgba.FromHue(hue, 0.5);
@@ -91,14 +92,14 @@ public static class UnitArt
         return canvas;
     }
 
-    private static Canvas Weapon(double hue)
+    public static Canvas Weapon(double hue)
     {
         var canvas = new Canvas(64, 64);
         Icons.DrawShape(canvas, Shape.Sword, Rgba.FromHue(hue, 0.6));
         return canvas;
     }
 
-    private static Canvas Eyes(double hue, string suffix)
+    public static Canvas Eyes(double hue, string suffix)
     {
         var canvas = new Canvas(64, 64);
         var iris = Rgba.FromHue(hue + (suffix.Length == 0 ? 0 : 60 * suffix[^1]), 0.35);

@@ -1,3 +1,7 @@
+using Quorin;
+using Quorin.Engine;
+using Velloran.Quorin.Addressable;
+
 namespace Velloran.Quorin;
 
 /// <summary>
@@ -14,6 +18,9 @@ public interface IDeckTeamMember
 
     /// <summary>No unit, or not placed on a cell.</summary>
     bool IsSetEmpty();
+
+    /// <summary>Starts loading the member's unit figure with its body parts, weapon and charms; nothing without a unit.</summary>
+    void LoadOutGameUnit(AssetLoader loader, Transform parent, bool reverseIdle2, Action<OutGameUnit>? successCallBack, bool viewEffect);
 
     void SetPosition(int index);
 

@@ -9,7 +9,7 @@ namespace Velloran.Quorin;
 /// picker, whether its level-up and earn-up can be paid, whether a team equips it, and the button
 /// parameters of a unit list. It holds no state; every call reads the store and the master data now.
 /// </summary>
-public static class UnitModelUtil
+public static partial class UnitModelUtil
 {
     private const int OrdinaryTeams = -1;
 

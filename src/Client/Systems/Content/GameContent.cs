@@ -4,13 +4,15 @@ using Velloran.Quorin.Addressable;
 namespace Velloran.Quorin;
 
 /// <summary>
-/// Installs the content the application ships (the location list of its built-in folder) and the
-/// game's fonts from it, as the start of the game does before its first scene.
+/// Installs the content the application ships (the location list of its built-in folder, the
+/// components its view templates name) and the game's fonts and interface pictures from it, as the start of the game does
+/// before its first scene.
 /// </summary>
 public static class GameContent
 {
     public static async Task InstallBuiltInAsync()
     {
+        global::Quorin.UnitFigureTemplateComponents.Register();
         try
         {
             await ResourceLocationList.InitializeAsync();
@@ -21,6 +23,7 @@ public static class GameContent
             return;
         }
         await GameFonts.LoadAsync();
+        await UiArt.LoadAsync();
         if (GameFonts.IsLoaded) Label.DefaultFont = GameFonts.For();
     }
 }

@@ -1,3 +1,6 @@
+using Quorin;
+using Quorin.Engine;
+using Velloran.Quorin.Addressable;
 using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.MasterData;
 
@@ -168,6 +171,16 @@ public sealed class ChampionshipTeamMemberModel : IDeckTeamMember
     /// <summary>The rental unit at the championship's levels; none without a unit or settings.</summary>
     public UnitModel? GetChampionshipUnitModel(int championshipId) =>
         UnitId < 1 ? null : ChampionshipUtil.CreateUnitModel(championshipId, MasterDataManager.GetChampionshipUnitMaster(UnitId), this);
+
+    public void LoadOutGameUnit(AssetLoader loader, Transform parent, bool reverseIdle2, Action<OutGameUnit>? successCallBack, bool viewEffect) =>
+        LoadOutGameUnit(loader, parent, reverseIdle2, AllChampionships, successCallBack, viewEffect);
+
+    /// <summary>Starts loading the rental unit's figure at the championship's levels, with its weapon and charms; nothing without a unit.</summary>
+    public void LoadOutGameUnit(AssetLoader loader, Transform parent, bool reverseIdle2, int championshipId, Action<OutGameUnit>? successCallBack, bool viewEffect)
+    {
+        if (GetChampionshipUnitModel(championshipId) is not { } unit) return;
+        _ = OutGameUnit.Load(loader, unit.UnitId, parent, reverseIdle2, GetBodyPartIDs(unit), GetCharmIds(), successCallBack, viewEffect);
+    }
 
     /// <summary>The asset names of the rental unit's figure at the deck editor's levels, its weapon drawn on it.</summary>
     public string?[]? GetBodyPartIDs() => GetBodyPartIDs(GetChampionshipUnitModel(AllChampionships));

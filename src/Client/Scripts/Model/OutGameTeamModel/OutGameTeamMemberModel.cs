@@ -1,3 +1,6 @@
+using Quorin;
+using Quorin.Engine;
+using Velloran.Quorin.Addressable;
 using Velloran.Quorin.Api.Main.Shared;
 
 namespace Velloran.Quorin;
@@ -125,6 +128,13 @@ public sealed class OutGameTeamMemberModel : IDeckTeamMember
     public bool IsSetEmpty() => NftUnitId < 1 || Position < 0;
 
     public UnitModel? GetUnitModel() => ShowsOtherPlayer ? OtherPlayerUnitModel : UserDataManager.Ins.GetUnitFromUniqueId(NftUnitId);
+
+    public void LoadOutGameUnit(AssetLoader loader, Transform parent, bool reverseIdle2, Action<OutGameUnit>? successCallBack, bool viewEffect)
+    {
+        if (GetUnitModel() is not { } unit) return;
+        var bodyParts = ResourceLoadUtil.GetBodyPartIDs(unit.BodyParts, unit.UnitId, GetWeaponModel(-1)?.WeaponId ?? 0, unit.SpecialCardId);
+        _ = OutGameUnit.Load(loader, unit.UnitId, parent, reverseIdle2, bodyParts, GetCharmIds(), successCallBack, viewEffect);
+    }
 
     /// <summary>The weapon shown: another player's by its master id, else the player's held one.</summary>
     public WeaponModel? GetWeaponModel(int championshipId) =>

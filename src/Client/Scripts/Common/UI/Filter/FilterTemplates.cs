@@ -8,7 +8,7 @@ namespace Quorin.UI;
 /// <summary>The view template of a filter option toggle: a box with a check mark and a caption.</summary>
 public static class FilterTemplates
 {
-    public static void Register() => Resources.RegisterTemplate("UI/Common/FilterToggle", BuildToggle);
+    public static void Register() => Resources.RegisterTemplate(FilterToggleController.TemplateName, BuildToggle);
 
     private static SceneObject BuildToggle()
     {

@@ -19,7 +19,9 @@ public sealed class FilterToggleController : ComponentPrefabController<FilterTog
 
     private Parameter? _param;
 
-    public override string Name => "UI/Common/FilterToggle";
+    public const string TemplateName = "UI/Common/FilterToggle";
+
+    public override string Name => TemplateName;
 
     public override Template? CreatePrefab()
     {

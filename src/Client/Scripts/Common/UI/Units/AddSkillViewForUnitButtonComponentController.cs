@@ -1,0 +1,72 @@
+using Quorin.Engine;
+using Quorin.Engine.Tweening;
+using VlPkg.DataManager;
+
+namespace Velloran.Quorin.UISystem;
+
+/// <summary>
+/// The skill overlay of a unit icon-button: the unit's special skill card with its special level (hidden
+/// when the card has no master row) and each passive with its level; it fades in when asked.
+/// </summary>
+public sealed class AddSkillViewForUnitButtonComponentController : ComponentPrefabController<AddSkillViewForUnitButtonComponent>
+{
+    private const float FadeSeconds = 0.25f;
+
+    public enum Key
+    {
+        Init = 0,
+    }
+
+    public sealed class Parameter
+    {
+        public UnitModel? UnitModel { get; set; }
+
+        public bool IsFade { get; set; } = true;
+    }
+
+    private Parameter? _param;
+
+    public override string Name => AddSkillViewForUnitButtonComponent.TemplateName;
+
+    public override Template? CreatePrefab()
+    {
+        AddSkillViewForUnitButtonComponent.RegisterTemplate();
+        return base.CreatePrefab();
+    }
+
+    protected override void Initialize()
+    {
+        _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+        if (PrefabScript is not { Group: { } group } || _param is not { IsFade: true }) return;
+        group.Alpha = 0f;
+        Tweens.To(() => group.Alpha, a => group.Alpha = a, 1f, FadeSeconds).SetTarget(group);
+    }
+
+    protected override void ShowView() => UpdateView(_param?.UnitModel);
+
+    /// <summary>Shows the unit's skills.</summary>
+    public void UpdateView(UnitModel? unit)
+    {
+        if (_param is not null) _param.UnitModel = unit;
+        if (PrefabScript is not { } view || unit is null) return;
+        var special = unit.SpecialCardMaster;
+        view.SpecialRoot.SetActiveSafe(special is not null);
+        if (special is not null)
+        {
+            view.SpecialIcon?.Load(special.SkillCardId);
+            view.SpecialLevelText?.SetTextByKeyFormat("COMMON_LV_TEXT", unit.SpecialLevel.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+        var passives = unit.PassiveSkillModels;
+        for (var i = 0; i < view.Passives.Length; i++)
+        {
+            var (root, icon, level) = view.Passives[i];
+            var passive = i < passives.Length ? passives[i] : null;
+            root.SetActive(passive is not null);
+            if (passive is null) continue;
+            icon.Load(passive.Master);
+            level.SetTextByKeyFormat("COMMON_LV_TEXT", passive.Level.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+    }
+
+    protected override void OnDestroy() => VlDataManager.RemoveData(Key.Init);
+}

@@ -1,0 +1,57 @@
+using Quorin.Engine.UI;
+using Velloran.Quorin.Addressable;
+using Velloran.Quorin.UISystem;
+using LockBitFlg = Velloran.Quorin.UISystem.EquipButtonComponentController.LockBitFlg;
+
+namespace Velloran.Quorin;
+
+// Drawing a weapon or a charm on an equipment icon.
+public static partial class EquipModelUtil
+{
+    /// <summary>
+    /// The picture (hidden until it arrives, and dropped when the icon has moved on to other equipment
+    /// meanwhile), the initial-holder mark, the base and frame of the rarity, and for exhibited equipment
+    /// its base and grey material. Without a model the icon waits for no picture and takes the first base and frame.
+    /// </summary>
+    public static void UpdateIcon(EquipIconComponent icon, EquipModel? model, AssetLoader loader, LockBitFlg lockBit)
+    {
+        ArgumentNullException.ThrowIfNull(icon);
+        ArgumentNullException.ThrowIfNull(loader);
+        if (icon.EquipIcon != null) icon.EquipIcon.Enabled = false;
+        icon.LoadedImageEquipType = model?.EquipType ?? EquipType.Weapon;
+        icon.LoadedImageUniqueId = model?.UniqueId ?? 0;
+        icon.InitialHolder.SetActiveSafe(model switch
+        {
+            WeaponModel weapon => weapon.IsInitialHolder,
+            CharmModel charm => charm.IsInitialHolder,
+            _ => false,
+        });
+        var (type, id) = (icon.LoadedImageEquipType, icon.LoadedImageUniqueId);
+        void Show(Sprite sprite)
+        {
+            if (icon == null || icon.EquipIcon == null || icon.LoadedImageEquipType != type || icon.LoadedImageUniqueId != id) return;
+            icon.EquipIcon.Sprite = sprite;
+            icon.EquipIcon.Enabled = true;
+        }
+        if (model is WeaponModel shownWeapon) shownWeapon.LoadWeaponIcon(loader, Show);
+        else if (model is CharmModel shownCharm) shownCharm.LoadCharmIcon(loader, Show);
+        if (icon.IconSetting is not { } setting) return;
+        var rarity = model is null ? 1 : (int)model.Rarity;
+        if (rarity >= 1)
+        {
+            if (icon.BaseImage != null) icon.BaseImage.Sprite = EquipIconSetting.At(setting.BaseSprites, rarity - 1);
+            if (icon.FrameImage != null) icon.FrameImage.Sprite = EquipIconSetting.At(setting.FrameSprites, rarity - 1);
+        }
+        var exhibited = (lockBit & LockBitFlg.Exhibited) != 0;
+        if (icon.EquipIcon != null) icon.EquipIcon.Material = exhibited ? setting.ExhibitMaterial : null;
+        if (exhibited && icon.BaseImage != null) icon.BaseImage.Sprite = setting.ExhibitBase;
+    }
+
+    /// <summary>Shows or hides both selection glows.</summary>
+    public static void SetSelected(EquipIconComponent icon, bool selected)
+    {
+        ArgumentNullException.ThrowIfNull(icon);
+        icon.GrowBack.SetActiveSafe(selected);
+        icon.GrowFront.SetActiveSafe(selected);
+    }
+}

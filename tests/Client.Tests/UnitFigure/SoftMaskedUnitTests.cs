@@ -1,0 +1,74 @@
+using Quorin.Engine;
+
+namespace Quorin.Client.Tests.UnitFigure;
+
+public sealed class SoftMaskedUnitTests : IDisposable
+{
+    private readonly FigureScope _scope = new();
+    private readonly SoftMaskedUnit _slot;
+
+    public SoftMaskedUnitTests()
+    {
+        var slot = new SceneObject("Slot", rect: true);
+        slot.Transform.SetParent(_scope.Canvas.Transform, worldPositionStays: false);
+        _slot = slot.AddComponent<SoftMaskedUnit>();
+        _slot.Parent = _scope.Parent;
+    }
+
+    public void Dispose() => _scope.Dispose();
+
+    [Fact]
+    public void OfTwoLoadsInARowOnlyTheSecondFigureIsShownTheFirstIsDestroyedAndBothCompletionsRun()
+    {
+        var done = new List<int>();
+
+        _scope.Complete(() => Task.WhenAll(
+            _slot.Load(_scope.Loader, FigureScope.IdleOnlyUnit, false, null, null, true, () => done.Add(1)),
+            _slot.Load(_scope.Loader, FigureScope.IdleTwoUnit, false, null, null, true, () => done.Add(2))));
+        _scope.Host.Step();
+
+        Assert.Equal(2, done.Count);
+        var figure = Assert.Single(_scope.Parent.Children).SceneObject.GetComponent<OutGameUnit>()!;
+        Assert.Same(figure.SpineController, _slot.SpineController);
+        Assert.True(_slot.SpineController!.SceneObject.ActiveSelf);
+        Assert.Equal("idle_02", _slot.SpineController.SkeletonGraphic!.AnimationName);
+        Assert.Equal(new System.Numerics.Vector3(5f, -20f, 0f), figure.Transform.LocalPosition);
+        Assert.Equal(Quorin.Engine.Rendering.RenderLayer.UI, _slot.SpineController.SceneObject.Layer);
+    }
+
+    [Theory]
+    [InlineData(true, "reverse")]
+    [InlineData(false, "normal")]
+    public void ACollaborationUnitIdlesOnIdleInTheSkinOfItsSide(bool isPlayer, string skin)
+    {
+        _scope.Complete(() => _slot.Load(_scope.Loader, FigureScope.CollaboUnit, true, null, null, isPlayer, () => { }));
+
+        var graphic = _slot.SpineController!.SkeletonGraphic!;
+        Assert.Equal(("idle", skin), (graphic.AnimationName, graphic.Skeleton!.Skin!.Name));
+        // A collaboration unit is never mirrored.
+        Assert.Equal(1f, graphic.Transform.LocalScale.X);
+    }
+
+    [Fact]
+    public void UnloadEmptiesTheSlot()
+    {
+        _scope.Complete(() => _slot.Load(_scope.Loader, FigureScope.IdleTwoUnit, true, null, null, true, () => { }));
+        Assert.Equal(-1f, _slot.SpineController!.SkeletonGraphic!.Transform.LocalScale.X);
+
+        _slot.Unload();
+        _scope.Host.Step();
+
+        Assert.Empty(_scope.Parent.Children);
+        Assert.Null(_slot.SpineController);
+    }
+
+    [Fact]
+    public void AnUnknownUnitShowsNothingAndRunsNoCompletion()
+    {
+        var done = 0;
+        _scope.Complete(() => _slot.Load(_scope.Loader, 99, false, null, null, true, () => done++));
+
+        Assert.Equal(0, done);
+        Assert.Empty(_scope.Parent.Children);
+    }
+}

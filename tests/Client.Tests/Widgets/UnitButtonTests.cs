@@ -1,0 +1,203 @@
+using System.Numerics;
+using Quorin.Client.Tests.UnitFigure;
+using Quorin.Engine;
+using Quorin.Engine.Rendering;
+using Velloran.Quorin;
+using Velloran.Quorin.Api.Main.Shared;
+using Velloran.Quorin.MasterData;
+using Velloran.Quorin.UISystem;
+using VlPkg.DataManager;
+using static Quorin.Client.Tests.MasterData.MasterRows;
+using static Velloran.Quorin.UISystem.UnitButtonComponentController;
+
+namespace Quorin.Client.Tests.Widgets;
+
+public sealed class UnitButtonTests : IDisposable
+{
+    private const int NftUnit = 21;
+    private const int NftExUnit = 22;
+    private const int PlainUnit = 23;
+
+    private readonly WidgetScope _scope = new(new Dictionary<string, string>
+    {
+        ["COMMON_ITEM_NUM_FORMAT"] = "x{0}",
+        ["FES_EVENT_OWNED_BONUS_POINT_TEXT"] = "own +{0}",
+        ["FES_EVENT_BATTLE_BONUS_POINT_TEXT"] = "battle +{0}",
+    }, [
+        Row<UnitMaster>(NftUnit, ("PrefabId", 11), ("Rarity", 1), ("TokenLimit", 4)),
+        Row<UnitMaster>(NftExUnit, ("PrefabId", 12), ("Rarity", 1), ("IsEx", 1)),
+        Row<UnitMaster>(PlainUnit, ("PrefabId", 11)),
+    ]);
+
+    private readonly List<int> _taps = [];
+
+    public void Dispose()
+    {
+        VlDataManager.RemoveData(Key.Init);
+        _scope.Dispose();
+    }
+
+    private static UnitModel Unit(int unitId, int tokensGot = 0, int level = 12) =>
+        new(new ProtoUserNftUnitData { NftUnitId = 900 + unitId, UnitId = unitId, Level = level, GetToken = tokensGot, SerialId = "Q-" + unitId, PassiveSkills = [] });
+
+    private UnitButtonComponentController Button(Parameter param, QuorinIconFormat format = QuorinIconFormat.QuorinIcon)
+    {
+        param.UnitButtonCallback ??= _taps.Add;
+        VlDataManager.SetData(Key.Init, param);
+        return _scope.Show(new UnitButtonComponentController { IconFormat = format });
+    }
+
+    [Fact]
+    public void AButtonThatIsOffIgnoresEveryTapAlsoOnItsLevelUpButtons()
+    {
+        var off = Button(new Parameter { Index = 4, UnitModel = Unit(PlainUnit), IsButtonOff = true });
+        var view = off.PrefabScript!;
+
+        _scope.Tap(view.UnitButton!);
+
+        Assert.Empty(_taps);
+        Assert.False(view.UntilLevelUpCompleteView.TokenConsumptionButton!.Clicked.HasListeners);
+        Assert.False(view.LevelUpCompleteView.LevelUpButton!.Clicked.HasListeners);
+        Assert.False(view.UnitButton!.Clicked.HasListeners);
+    }
+
+    [Theory]
+    // Template, lock bits, organized mark shown, lock view shown, tap reaches the owner.
+    [InlineData(QuorinIconFormat.QuorinIcon, LockBitFlg.SettingFormation, true, false, true)]
+    [InlineData(QuorinIconFormat.Default, LockBitFlg.SettingFormation, false, true, true)]
+    [InlineData(QuorinIconFormat.QuorinIcon, LockBitFlg.NotSet, false, true, false)]
+    [InlineData(QuorinIconFormat.QuorinIcon, LockBitFlg.NotSet | LockBitFlg.Exhibited, false, true, false)]
+    [InlineData(QuorinIconFormat.QuorinIcon, (LockBitFlg)0, false, false, true)]
+    public void LockBitsShowTheTemplatesMarksTheLockViewForTheRestAndOnlyNotSetStopsTaps(QuorinIconFormat format, LockBitFlg bits, bool organized, bool locked, bool tapped)
+    {
+        var view = Button(new Parameter { Index = 3, UnitModel = Unit(PlainUnit), LockBit = bits }, format).PrefabScript!;
+
+        _scope.Tap(view.UnitButton!);
+
+        Assert.Equal(organized, view.OrganizedIcon?.ActiveSelf ?? false);
+        Assert.Equal(locked, view.LockView.Base!.ActiveSelf);
+        Assert.Equal(tapped ? [3] : [], _taps);
+    }
+
+    [Theory]
+    // Lock bits, forced grey, drawn grey.
+    [InlineData(LockBitFlg.Exhibited, false, true)]
+    [InlineData((LockBitFlg)0, true, true)]
+    [InlineData(LockBitFlg.SettingFormation, false, false)]
+    public void AnExhibitedUnitIsDrawnGreyEvenWithoutForcedGrey(LockBitFlg bits, bool force, bool grey)
+    {
+        var button = Button(new Parameter { UnitModel = Unit(PlainUnit), LockBit = bits, ForceGrayScale = force });
+
+        var graphic = button.OutGameUnit!.SpineController!.SkeletonGraphic!;
+        Assert.Equal(grey, ReferenceEquals(graphic.Material, UiArt.GreyScale));
+        // Drawn still: the figure holds its first pose, twice its size, 54 units down.
+        Assert.Equal(0f, graphic.TimeScale);
+        Assert.Equal((new Vector3(2f), new Vector3(0f, -54f, 0f)), (button.OutGameUnit.Transform.LocalScale, button.OutGameUnit.Transform.LocalPosition));
+    }
+
+    [Theory]
+    // Unit, tokens already earned, gauge shown, fill.
+    [InlineData(NftUnit, 1, true, 0.75f)]
+    [InlineData(NftUnit, -4, true, 1f)]
+    [InlineData(NftUnit, 6, true, 0f)]
+    [InlineData(PlainUnit, 0, false, 0f)]
+    public void TheTokenGaugeShowsWhatIsLeftToEarnClampedAndHidesWithoutALimit(int unitId, int got, bool shown, float fill)
+    {
+        var gauge = Button(new Parameter { UnitModel = Unit(unitId, got) }).PrefabScript!.TokenGauge!;
+
+        Assert.Equal(shown, gauge.SceneObject.ActiveSelf);
+        if (shown) Assert.Equal(fill, gauge.Gauge!.Image.FillAmount);
+    }
+
+    [Fact]
+    public void OfTwoQuickRedrawsOnlyTheSecondFigureStays()
+    {
+        var button = Button(new Parameter { UnitModel = Unit(PlainUnit) });
+        var anchor = button.PrefabScript!.Quorin!.Quorin!;
+
+        _scope.OnEngine(() =>
+        {
+            button.UpdateView();
+            button.UpdateView();
+        });
+        _scope.Settle();
+
+        var figure = Assert.Single(anchor.Children).SceneObject.GetComponent<OutGameUnit>();
+        Assert.Same(button.OutGameUnit, figure);
+    }
+
+    [Theory]
+    [InlineData(NftUnit, true, false)]
+    [InlineData(NftExUnit, false, true)]
+    [InlineData(PlainUnit, false, false)]
+    public void AnExNftUnitShowsTheExMarkAndNotTheNftMark(int unitId, bool nft, bool ex)
+    {
+        var view = Button(new Parameter { UnitModel = Unit(unitId) }).PrefabScript!;
+
+        Assert.Equal((nft, ex), (view.NFTIcon!.ActiveSelf, view.ExIcon!.ActiveSelf));
+    }
+
+    [Fact]
+    public void WithTheCountHiddenThePictureSitsLowerByTheOffsetOnceHoweverOftenItIsRedrawn()
+    {
+        var button = Button(new Parameter { UnitModel = Unit(PlainUnit), IsNumOff = false, ItemNum = 1234 });
+        var view = button.PrefabScript!;
+        var place = view.Quorin!.Quorin!.AnchoredPosition;
+        Assert.Equal(("x1,234", true), (view.NumText!.text, view.NumView!.ActiveSelf));
+
+        VlDataManager.SetData(Key.Init, new Parameter { UnitModel = Unit(PlainUnit) });
+        _scope.OnEngine(() =>
+        {
+            button.LoadData(VlDataManager.GetData<Parameter?>(Key.Init, null));
+            button.UpdateView();
+            button.UpdateView();
+        });
+
+        Assert.Equal(place - new Vector2(0f, view.NumOffSet), view.Quorin.Quorin.AnchoredPosition);
+        Assert.False(view.NumView.ActiveSelf);
+    }
+
+    [Fact]
+    public void ACellBoundPastItsListStaysInertAndOneWithinItTakesItsParameter()
+    {
+        var units = new List<Parameter>
+        {
+            new() { Index = 0, UnitModel = Unit(PlainUnit), UnitButtonCallback = _taps.Add },
+            new() { Index = 1, UnitModel = Unit(NftUnit), UnitButtonCallback = _taps.Add },
+        };
+        VlDataManager.SetData(TestList.Units, units);
+        var cell = _scope.Show(new UnitButtonComponentController { IconFormat = QuorinIconFormat.QuorinIcon });
+        cell.SetListEnum(TestList.Units);
+        var view = cell.PrefabScript!;
+
+        _scope.OnEngine(() => cell.UpdateDataByIndex(1));
+        _scope.Settle();
+        _scope.Tap(view.UnitButton!);
+        Assert.Equal([1], _taps);
+        Assert.Equal("Q-" + NftUnit, view.NameText!.text);
+
+        cell.UpdateDataByIndex(2);
+        _scope.Tap(view.UnitButton!);
+        Assert.Equal([1], _taps);
+        Assert.Equal(-1, cell.Index);
+        VlDataManager.RemoveData(TestList.Units);
+    }
+
+    [Fact]
+    public void ASkillViewIsMadeUnderTheButtonWhenAskedAndGoesWhenSwitchedOff()
+    {
+        var button = Button(new Parameter { UnitModel = Unit(PlainUnit), IsSkillView = true, IsFadeSkill = false });
+        var unitButton = button.PrefabScript!.UnitButton!;
+        Assert.NotNull(unitButton.GetComponentInChildren<AddSkillViewForUnitButtonComponent>());
+
+        button.SwitchSkillView(false);
+        _scope.Host.Step();
+
+        Assert.Null(unitButton.GetComponentInChildren<AddSkillViewForUnitButtonComponent>());
+    }
+
+    private enum TestList
+    {
+        Units = 7,
+    }
+}

@@ -1,0 +1,192 @@
+using System.Globalization;
+using System.Text.Json;
+using Quorin.AssetBundles;
+using Quorin.ContentBuilder.Master;
+using Velloran.Quorin.Logic;
+using Velloran.Quorin.MasterData;
+
+namespace Quorin.ContentBuilder.Art;
+
+/// <summary>
+/// The unit figures drawn in the interface and the charms they wear. A figure ("OutGameUnit/sg_" and the
+/// unit's prefab id) is a view template whose root's "OutGameUnit" names the bones charms hang at, with a
+/// child drawing its skeleton: a paper doll of the eight body-part slots, each on a page of its own whose
+/// material the slot names, so a body part puts its picture in the page's place. It idles ("idle", and
+/// "idle_02" the other way for every second unit), and wins ("victory", then "victory_loop"). A charm
+/// ("UnitCharm/unitcharm_" and its prefab id) hangs one sprite at a location of its kind.
+/// </summary>
+public static class UnitFigures
+{
+    public const string FigureBundle = "outgameunit";
+    public const string CharmBundle = "unitcharm";
+
+    /// <summary>Skeleton units per page: a figure stands 0.6 units (60 interface units) tall.</summary>
+    private const float PageUnits = 0.6f;
+
+    private static readonly (string Slot, string Bone)[] Slots =
+    [
+        ("shoes", "body"), ("shoespattern", "body"), ("bodybase", "body"), ("bodypattern", "body"), ("accessory2", "body"),
+        ("eye", "head"), ("accessory1", "head"), ("weapon", "arm"),
+    ];
+
+    private static readonly (float X, float Y) HeadAt = (0f, 0.42f);
+    private static readonly (float X, float Y) ArmAt = (0.1f, 0.25f);
+
+    /// <summary>Where charms hang: the location type, bone and order in layer (above 100 in front of the figure).</summary>
+    private static readonly (UnitEquipmentLocation Type, string Bone, int Order)[] Locations =
+    [
+        (UnitEquipmentLocation.Body, "body", 150), (UnitEquipmentLocation.Cloak, "body", 90), (UnitEquipmentLocation.Float, "root", 160),
+        (UnitEquipmentLocation.HeadFront, "head", 155), (UnitEquipmentLocation.HeadBack, "head", 95),
+    ];
+
+    private static readonly JsonSerializerOptions Json = new() { WriteIndented = false };
+
+    public static void Build(ArtSet art, MasterTableSet tables)
+    {
+        foreach (var unit in tables.Rows<UnitMaster>().DistinctBy(u => u.PrefabId)) Figure(art, unit);
+        foreach (var charm in tables.Rows<CharmMaster>().Where(c => c.PrefabId > 0).DistinctBy(c => c.PrefabId)) Charm(art, charm);
+    }
+
+    private static void Figure(ArtSet art, UnitMaster unit)
+    {
+        var name = Format("sg_{0:00000000}", unit.PrefabId);
+        var folder = "OutGameUnit/" + name;
+        var hue = Icons.HueOf((int)unit.UnitClass + 1);
+        var pages = new List<object>();
+        foreach (var (slot, _) in Slots)
+        {
+            var texture = $"{folder}_{slot}.png";
+            art.Add(FigureBundle, texture, AssetKinds.Texture, PngFile.Encode(DefaultPage(slot, hue)), null);
+            pages.Add(new { name = slot, texture, width = 64, height = 64, material = slot, regions = new[] { new { name = slot, x = 0, y = 0, width = 64, height = 64 } } });
+        }
+        var atlas = folder + ".atlas.json";
+        var skeleton = folder + ".skel.json";
+        art.Add(FigureBundle, atlas, AssetKinds.Text, JsonSerializer.SerializeToUtf8Bytes(new { pages }, Json), null);
+        var reverse = unit.UnitId % 2 == 0;
+        art.Add(FigureBundle, skeleton, AssetKinds.Text, JsonSerializer.SerializeToUtf8Bytes(SkeletonOf(name, atlas, reverse, unit.CollaboReverse), Json), null);
+        var template = new
+        {
+            root = new
+            {
+                name,
+                rect = new { size = new[] { 100, 100 } },
+                components = new object[]
+                {
+                    new
+                    {
+                        type = "OutGameUnit",
+                        idle2IsReverse = reverse ? 1 : 0,
+                        matchingOffsetX = 0,
+                        matchingOffsetY = -40,
+                        locations = Locations.Select(l => new { type = (int)l.Type, bone = l.Bone, order = l.Order }).ToArray(),
+                    },
+                },
+                children = new[]
+                {
+                    new
+                    {
+                        name = "Spine",
+                        rect = new { size = new[] { 100, 100 } },
+                        components = new object[] { new { type = "SkeletonGraphic", skeleton }, new { type = "SpineUiController" } },
+                    },
+                },
+            },
+        };
+        art.Add(FigureBundle, folder + ".template.json", AssetKinds.Template, JsonSerializer.SerializeToUtf8Bytes(template, Json), folder);
+    }
+
+    /// <summary>The dress of the class's first design in its first colour: what shows where no body part is worn.</summary>
+    private static Canvas DefaultPage(string slot, double hue) => slot switch
+    {
+        "weapon" => UnitArt.Weapon(hue),
+        "eye" => UnitArt.Eyes(hue, ""),
+        _ => UnitArt.WornPart(Array.IndexOf(UnitArt.WornSlots, slot), 1, hue),
+    };
+
+    /// <summary>
+    /// Bones root (at the feet), body, head and arm; every slot's picture lies on the same square over the
+    /// feet, those on the head and the arm moved back by their bone's place so the doll stands whole at rest.
+    /// A unit drawn reversed in collaboration also has the collaboration skin "reverse", its pictures tinted sky blue.
+    /// </summary>
+    private static object SkeletonOf(string name, string atlas, bool reverse, bool collaboration)
+    {
+        var half = PageUnits / 2f;
+        var attachments = Slots.Select(s =>
+        {
+            var (x, y) = s.Bone switch { "head" => (-HeadAt.X, half - HeadAt.Y), "arm" => (-ArmAt.X, half - ArmAt.Y), _ => (0f, half) };
+            return new { slot = s.Slot, name = s.Slot, region = s.Slot, x, y, width = PageUnits, height = PageUnits, color = "#FFFFFF" };
+        }).ToArray();
+        object[] skins = collaboration
+            ? [new { name = "default", attachments }, new { name = "reverse", attachments = attachments.Select(a => a with { color = "#7FDBFF" }).ToArray() }]
+            : [new { name = "default", attachments }];
+        var sway = reverse ? -1 : 1;
+        return new
+        {
+            skeleton = name,
+            atlases = new[] { atlas },
+            defaultMix = 0.1,
+            bones = new object[]
+            {
+                new { name = "root" },
+                new { name = "body", parent = "root" },
+                new { name = "head", parent = "body", x = HeadAt.X, y = HeadAt.Y },
+                new { name = "arm", parent = "body", x = ArmAt.X, y = ArmAt.Y },
+            },
+            slots = Slots.Select(s => new { name = s.Slot, bone = s.Bone, attachment = s.Slot }).ToArray(),
+            skins,
+            animations = new object[]
+            {
+                Animation("idle", ("body", Translate((0, 0, 0), (0.5f, 0, 0.015f), (1f, 0, 0))), ("head", Rotate((0, 0), (0.5f, 3), (1f, 0)))),
+                Animation("idle_02", ("body", Rotate((0, 0), (0.6f, 3 * sway), (1.2f, 0))), ("head", Rotate((0, 0), (0.6f, -4 * sway), (1.2f, 0)))),
+                Animation("victory", ("body", Translate((0, 0, 0), (0.3f, 0, 0.12f), (0.6f, 0, 0))), ("arm", Rotate((0, 0), (0.6f, 120)))),
+                Animation("victory_loop", ("arm", Rotate((0, 120), (0.4f, 90), (0.8f, 120))), ("head", Rotate((0, 0), (0.4f, 6), (0.8f, 0)))),
+            },
+        };
+    }
+
+    private static object Animation(string name, params (string Bone, Dictionary<string, object> Timeline)[] bones) =>
+        new { name, bones = bones.Select(b => new Dictionary<string, object>(b.Timeline) { ["bone"] = b.Bone }).ToArray() };
+
+    private static Dictionary<string, object> Rotate(params (float Time, float Angle)[] keys) =>
+        new() { ["rotate"] = keys.Select(k => new { time = k.Time, angle = k.Angle, curve = new[] { 0.4, 0, 0.6, 1 } }).ToArray() };
+
+    private static Dictionary<string, object> Translate(params (float Time, float X, float Y)[] keys) =>
+        new() { ["translate"] = keys.Select(k => new { time = k.Time, x = k.X, y = k.Y, curve = new[] { 0.4, 0, 0.6, 1 } }).ToArray() };
+
+    /// <summary>A necklace hangs on the body in front, a bracelet at the cloak behind, a ring floats beside the head.</summary>
+    private static void Charm(ArtSet art, CharmMaster charm)
+    {
+        var folder = Format("UnitCharm/unitcharm_{0:00000000}", charm.PrefabId);
+        var (location, x, y, shape) = charm.CharmKind switch
+        {
+            BattleLogicDefine.CharmKind.Necklace => (UnitEquipmentLocation.Body, 0f, 0.2f, Shape.Diamond),
+            BattleLogicDefine.CharmKind.Bracelet => (UnitEquipmentLocation.Cloak, 0.16f, 0.12f, Shape.Ring),
+            _ => (UnitEquipmentLocation.Float, 0.26f, 0.5f, Shape.Star),
+        };
+        var sprite = folder + "_0.png";
+        var picture = new Canvas(24, 24);
+        Icons.DrawShape(picture, shape, ArtCatalogue.RarityColor(charm.Rarity));
+        art.Add(CharmBundle, sprite, AssetKinds.Texture, PngFile.Encode(picture), null);
+        var template = new
+        {
+            root = new
+            {
+                name = "charm",
+                components = new object[] { new { type = "UnitEquipment", attachments = new[] { new { location = (int)location, sprite, x, y, rotation = 0 } } } },
+            },
+        };
+        art.Add(CharmBundle, folder + ".template.json", AssetKinds.Template, JsonSerializer.SerializeToUtf8Bytes(template, Json), folder);
+    }
+
+    private static string Format(string format, params object[] args) => string.Format(CultureInfo.InvariantCulture, format, args);
+
+    /// <summary>The game's charm locations by their numbers.</summary>
+    private enum UnitEquipmentLocation
+    {
+        Cloak = 5,
+        Body = 8,
+        Float = 0,
+        HeadFront = 3,
+        HeadBack = 2,
+    }
+}
