@@ -75,6 +75,22 @@ public sealed partial class BattleUnitBuffStatus
     }
 
     /// <summary>
+    /// <see cref="SolutionBehavior(UnitParam?, UnitParam?, BattleTimingType, ISkillCardVariationMaster?)"/> walked to the end
+    /// at once, its pops appended to a list made on the first.
+    /// </summary>
+    public void SolutionBehavior(UnitParam owner, UnitParam? other, BattleTimingType timing, ISkillCardVariationMaster? skill, ref List<Packet_ActionInfo.PopParam>? pops)
+    {
+        for (var i = 0; i < _stacked.Count; i++)
+        {
+            foreach (var pop in GroupBehavior(i, owner, other, timing, skill))
+            {
+                if (pop is not null)
+                    (pops ??= []).Add(pop);
+            }
+        }
+    }
+
+    /// <summary>
     /// Every group's behaviour at the timing, invalidated groups included; the list's length is read
     /// at every step, so groups appended during the walk take part too.
     /// </summary>
@@ -84,14 +100,14 @@ public sealed partial class BattleUnitBuffStatus
             yield break;
         for (var i = 0; i < _stacked.Count; i++)
         {
-            var head = _stacked[i];
-            if (head.Empty)
-                continue;
-            foreach (var pop in BattleLogicBuffStack.SolutionBehavior(head, _logic, owner, other, timing, skill))
+            foreach (var pop in GroupBehavior(i, owner, other, timing, skill))
             {
                 if (pop is not null)
                     yield return pop;
             }
         }
     }
+
+    private IEnumerable<Packet_ActionInfo.PopParam> GroupBehavior(int group, UnitParam owner, UnitParam? other, BattleTimingType timing, ISkillCardVariationMaster? skill) =>
+        _stacked[group] is { Empty: false } head ? BattleLogicBuffStack.SolutionBehavior(head, _logic, owner, other, timing, skill) : [];
 }
