@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using MessagePack;
 using MessagePack.Resolvers;
 using Velloran.Quorin.Api.BattleStreaming.Shared.Resolvers;
@@ -61,7 +62,7 @@ public static class MasterTableBody
     /// </summary>
     private static bool DecodesAsMasterRecords<TRow>(IFormatterResolver resolver, Type recordFormatter)
         where TRow : class =>
-        resolver is InternStringResolver { Inner: StandardResolver } or StandardResolver
+        resolver is InternStringResolver { Inner: StandardResolver or StandardResolverOnFirstUse } or StandardResolver or StandardResolverOnFirstUse
             ? recordFormatter.IsSubclassOf(typeof(MasterRecordFormatter<TRow>))
             : resolver.GetFormatter<TRow>() is MasterRecordFormatter<TRow>;
 
@@ -83,22 +84,11 @@ public static class MasterTableBody
             count = reader.ReadArrayHeader();
             options.Security.DepthStep(ref reader);
             at = (int)reader.Consumed;
-            for (var i = 0; i < count; i++)
+            // Most records are read straight from the bytes; any other one by a reader of its own that starts there.
+            for (var i = MasterRecordCheck.CheckPlainRows(span, ref at, count, fields); i < count;
+                 i += 1 + MasterRecordCheck.CheckPlainRows(span, ref at, count - i - 1, fields))
             {
-                // Most records are read straight from the bytes; any other one by a reader of its own that starts there.
-                var plain = MasterRecordCheck.TryCheckPlain(span[at..], fields);
-                if (plain > 0)
-                {
-                    at += plain;
-                    continue;
-                }
-                var record = new MessagePackReader(body[at..]) { Depth = reader.Depth };
-                if (record.TryReadNil())
-                {
-                    throw new MessagePackSerializationException($"Row {i} of a {typeof(TRow).Name} table body is nil.");
-                }
-                MasterRecordCheck.Check(ref record, options, fields);
-                at += (int)record.Consumed;
+                at += CheckRecord<TRow>(body[at..], reader.Depth, options, fields, i);
             }
         }
         catch (Exception error) when (error is not MessagePackSerializationException)
@@ -112,6 +102,18 @@ public static class MasterTableBody
                 $"{body.Length - at} bytes follow the {typeof(TRow).Name}[] message in a frame of {body.Length} bytes.");
         }
         return count;
+    }
+
+    /// <summary>Checks the record (row <paramref name="row"/>) at the start of the bytes with the serializer's reader, and gives its length.</summary>
+    private static int CheckRecord<TRow>(ReadOnlyMemory<byte> bytes, int depth, MessagePackSerializerOptions options, ImmutableArray<MasterField> fields, int row)
+    {
+        var record = new MessagePackReader(bytes) { Depth = depth };
+        if (record.TryReadNil())
+        {
+            throw new MessagePackSerializationException($"Row {row} of a {typeof(TRow).Name} table body is nil.");
+        }
+        MasterRecordCheck.Check(ref record, options, fields);
+        return (int)record.Consumed;
     }
 
     /// <summary>

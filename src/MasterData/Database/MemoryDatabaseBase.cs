@@ -14,7 +14,7 @@ public abstract class MemoryDatabaseBase
 
     /// <param name="databaseBinary">The header followed by the table bodies.</param>
     /// <param name="internString">Whether every text read from the tables goes through the process-wide string pool.</param>
-    /// <param name="formatterResolver">The resolver of the bodies' types; the serializer's default one when none is given.</param>
+    /// <param name="formatterResolver">The resolver of the bodies' types; the serializer's standard one when none is given.</param>
     /// <param name="maxDegreeOfParallelism">How many tables may be read at once; below 1 counts as 1.</param>
     /// <param name="tableUnreadable">
     /// When given, a table whose body does not decode is reported here and left empty instead of
@@ -25,13 +25,13 @@ public abstract class MemoryDatabaseBase
     {
         ArgumentNullException.ThrowIfNull(databaseBinary);
         var header = ReadHeader(databaseBinary, out var headerLength);
-        var resolver = formatterResolver ?? MessagePackSerializer.DefaultOptions.Resolver;
+        var resolver = formatterResolver ?? StandardResolverOnFirstUse.Instance;
         if (internString)
         {
             resolver = new InternStringResolver(resolver);
         }
         // The binary is downloaded: the bodies are read with the depth guard of untrusted data.
-        var options = MessagePackSerializerOptions.Standard.WithResolver(resolver)
+        var options = new MessagePackSerializerOptions(resolver)
             .WithSecurity(MessagePackSecurity.UntrustedData)
             .WithCompression(MessagePackCompression.Lz4Block);
         TableUnreadable = tableUnreadable;
@@ -57,7 +57,9 @@ public abstract class MemoryDatabaseBase
             }
             var count = reader.ReadMapHeader();
             security.DepthStep(ref reader);
-            header = new Dictionary<string, (int Offset, int Count)>(count, security.GetEqualityComparer<string>());
+            // The runtime's string map already turns to randomised hashing when names collide, so the
+            // serializer's collision-resistant comparer (and the cipher library it loads) is not needed.
+            header = new Dictionary<string, (int Offset, int Count)>(count, StringComparer.Ordinal);
             for (var i = 0; i < count; i++)
             {
                 var name = reader.ReadString();
