@@ -19,6 +19,7 @@ using Velloran.Quorin.Api;
 using Velloran.Quorin.Api.Main.Shared;
 using VlPkg.Api;
 using VlPkg.DataManager;
+using static Quorin.Benchmarks.Stats;
 
 namespace Quorin.Benchmarks;
 
@@ -131,8 +132,6 @@ public sealed class ApiRoundTripBenchmark : IBenchmark
         }
         return [.. times.Select(t => t.Order().ToArray())];
     }
-
-    private static double Percentile(double[] sorted, double fraction) => sorted[(int)Math.Min(sorted.Length - 1, fraction * sorted.Length)];
 
     private sealed class OneRequestGroup : VlApiRequestGroup<object>
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorin.Engine;
 using Quorin.Engine.Hosting;
+using static Quorin.Benchmarks.Stats;
 
 namespace Quorin.Benchmarks;
 
@@ -47,8 +48,6 @@ public sealed class EngineFrameBenchmark : IBenchmark
         output.WriteLine($"whole headless frame ms: median {Percentile(total, 0.5):F3}, p95 {Percentile(total, 0.95):F3}");
         output.WriteLine(Percentile(update, 0.5) < BudgetMs ? "within budget" : "OVER BUDGET");
     }
-
-    private static double Percentile(double[] sorted, double fraction) => sorted[(int)Math.Min(sorted.Length - 1, fraction * sorted.Length)];
 
     /// <summary>A typical small per-frame job: move a little and wrap around.</summary>
     private sealed class Mover : Behaviour

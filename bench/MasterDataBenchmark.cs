@@ -5,6 +5,7 @@ using MessagePack;
 using Microsoft.Data.Sqlite;
 using Velloran.Quorin.MasterData;
 using Velloran.Quorin.MasterData.Tables;
+using static Quorin.Benchmarks.Stats;
 
 namespace Quorin.Benchmarks;
 
@@ -153,11 +154,5 @@ public sealed class MasterDataBenchmark : IBenchmark
         var clock = Stopwatch.StartNew();
         var sum = pass();
         return (clock.Elapsed.TotalNanoseconds / Lookups, sum);
-    }
-
-    private static double Median(IEnumerable<double> values)
-    {
-        var sorted = values.Order().ToArray();
-        return sorted[sorted.Length / 2];
     }
 }

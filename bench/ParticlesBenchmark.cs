@@ -3,6 +3,7 @@ using Quorin.Engine;
 using Quorin.Engine.Hosting;
 using Quorin.Engine.Particles;
 using Quorin.Engine.Rendering;
+using static Quorin.Benchmarks.Stats;
 
 namespace Quorin.Benchmarks;
 
@@ -24,16 +25,7 @@ public sealed class ParticlesBenchmark : IBenchmark
 
     public void Run(TextWriter output)
     {
-        RaylibBackend backend;
-        try
-        {
-            backend = new RaylibBackend(Screen.DefaultWidth, Screen.DefaultHeight, "Particles benchmark");
-        }
-        catch (InvalidOperationException failure)
-        {
-            output.WriteLine($"skipped: {failure.Message} (run it under xvfb-run)");
-            return;
-        }
+        if (BenchWindow.TryOpen("Particles benchmark", output) is not { } backend) return;
         using (backend)
         {
             using var host = new EngineHost(backend);
@@ -113,8 +105,6 @@ public sealed class ParticlesBenchmark : IBenchmark
         owner.AddComponent<PlainQuads>().Centres = centres;
         return owner;
     }
-
-    private static double Percentile(double[] sorted, double fraction) => sorted[(int)Math.Min(sorted.Length - 1, fraction * sorted.Length)];
 
     /// <summary>The peer: untextured squares of the particles' size, recorded straight into the draw list.</summary>
     private sealed class PlainQuads : Renderer

@@ -6,6 +6,7 @@ using Quorin.Engine.Hosting;
 using Quorin.Engine.Rendering;
 using Quorin.Engine.UI;
 using VlPkg.UISystem;
+using static Quorin.Benchmarks.Stats;
 
 namespace Quorin.Benchmarks;
 
@@ -27,16 +28,7 @@ public sealed class ScrollListBenchmark : IBenchmark
 
     public void Run(TextWriter output)
     {
-        RaylibBackend window;
-        try
-        {
-            window = new RaylibBackend(Screen.DefaultWidth, Screen.DefaultHeight, "Scroll list benchmark");
-        }
-        catch (InvalidOperationException failure)
-        {
-            output.WriteLine($"skipped: {failure.Message} (run it under xvfb-run)");
-            return;
-        }
+        if (BenchWindow.TryOpen("Scroll list benchmark", output) is not { } window) return;
         using (window)
         {
             var pointer = new PointerScript(window);
@@ -91,8 +83,6 @@ public sealed class ScrollListBenchmark : IBenchmark
         logic.Add(host.LastFrame.UpdateMs + host.LastFrame.LateUpdateMs);
         return elapsed;
     }
-
-    private static double Percentile(List<double> sorted, double fraction) => sorted[(int)Math.Min(sorted.Count - 1, fraction * sorted.Count)];
 
     private static VlScrollViewBase Build()
     {

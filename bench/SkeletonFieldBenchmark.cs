@@ -5,6 +5,7 @@ using Quorin.Engine.Hosting;
 using Quorin.Engine.Rendering;
 using Quorin.Engine.Skeletal;
 using Quorin.Engine.UI;
+using static Quorin.Benchmarks.Stats;
 
 namespace Quorin.Benchmarks;
 
@@ -28,16 +29,7 @@ public sealed class SkeletonFieldBenchmark : IBenchmark
 
     public void Run(TextWriter output)
     {
-        RaylibBackend backend;
-        try
-        {
-            backend = new RaylibBackend(Screen.DefaultWidth, Screen.DefaultHeight, "Skeleton benchmark");
-        }
-        catch (InvalidOperationException failure)
-        {
-            output.WriteLine($"skipped: {failure.Message} (run it under xvfb-run)");
-            return;
-        }
+        if (BenchWindow.TryOpen("Skeleton benchmark", output) is not { } backend) return;
         using (backend)
         {
             using var host = new EngineHost(backend);
@@ -81,7 +73,7 @@ public sealed class SkeletonFieldBenchmark : IBenchmark
         }
         host.Invoke(() => roots.ForEach(EngineObject.Destroy));
         host.RunFrame();
-        return new Figures(Median(frames), Percentile(frames, 0.95), Median(updates), Median(lates), Median(draws));
+        return new Figures(Median(frames), PercentileOf(frames, 0.95), Median(updates), Median(lates), Median(draws));
     }
 
     private static List<SceneObject> BuildSkeletons(Texture2D texture)
@@ -152,14 +144,6 @@ public sealed class SkeletonFieldBenchmark : IBenchmark
         }
         texture.Apply();
         return texture;
-    }
-
-    private static double Median(double[] values) => Percentile(values, 0.5);
-
-    private static double Percentile(double[] values, double fraction)
-    {
-        var sorted = values.Order().ToArray();
-        return sorted[(int)Math.Min(sorted.Length - 1, fraction * sorted.Length)];
     }
 
     private readonly record struct Figures(double Frame, double FrameP95, double Update, double Late, double Draw);

@@ -4,6 +4,7 @@ using Quorin.Engine;
 using Quorin.Engine.Hosting;
 using Quorin.Engine.Rendering;
 using Quorin.Engine.UI;
+using static Quorin.Benchmarks.Stats;
 
 namespace Quorin.Benchmarks;
 
@@ -29,16 +30,7 @@ public sealed class UiCanvasBenchmark : IBenchmark
 
     public void Run(TextWriter output)
     {
-        RaylibBackend backend;
-        try
-        {
-            backend = new RaylibBackend(Screen.DefaultWidth, Screen.DefaultHeight, "UI benchmark");
-        }
-        catch (InvalidOperationException failure)
-        {
-            output.WriteLine($"skipped: {failure.Message} (run it under xvfb-run)");
-            return;
-        }
+        if (BenchWindow.TryOpen("UI benchmark", output) is not { } backend) return;
         using (backend)
         {
             var keeper = new LastDrawList(backend);
@@ -111,7 +103,7 @@ public sealed class UiCanvasBenchmark : IBenchmark
         var peerMs = Median(peer);
         var ratio = engineMs / peerMs;
         var what = changing ? $"a tenth of the labels change text every frame" : "still text";
-        output.WriteLine($"{size}, {what}: engine frame {engineMs:F2} ms (p95 {Percentile(engine, 0.95):F2}), peer {peerMs:F2} ms (p95 {Percentile(peer, 0.95):F2}): "
+        output.WriteLine($"{size}, {what}: engine frame {engineMs:F2} ms (p95 {PercentileOf(engine, 0.95):F2}), peer {peerMs:F2} ms (p95 {PercentileOf(peer, 0.95):F2}): "
             + $"{ratio:F2}x; {keeper.Last!.Commands.Count} quads; {bytes / frames} bytes allocated a frame; {layouts} label layouts in {frames} frames");
         output.WriteLine(ratio <= GoalRatio ? $"  within {GoalRatio}x of the peer" : $"  OVER {GoalRatio}x of the peer");
     }
@@ -149,14 +141,6 @@ public sealed class UiCanvasBenchmark : IBenchmark
         rect.AnchoredPosition = position;
         rect.SizeDelta = size;
         return sceneObject;
-    }
-
-    private static double Median(List<double> values) => Percentile(values, 0.5);
-
-    private static double Percentile(List<double> values, double fraction)
-    {
-        var sorted = values.Order().ToArray();
-        return sorted[(int)Math.Min(sorted.Length - 1, fraction * sorted.Length)];
     }
 
     /// <summary>The window backend, keeping the draw list of the last frame for the peer to draw.</summary>

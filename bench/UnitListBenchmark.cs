@@ -43,26 +43,11 @@ public sealed class UnitListBenchmark : IBenchmark
             output.WriteLine($"skipped: no built content at {content} (build src/Desktop in this configuration)");
             return;
         }
-        RaylibBackend backend;
-        try
-        {
-            backend = new RaylibBackend(Screen.DefaultWidth, Screen.DefaultHeight, "Unit list benchmark");
-        }
-        catch (InvalidOperationException failure)
-        {
-            output.WriteLine($"skipped: {failure.Message} (run it under xvfb-run)");
-            return;
-        }
+        if (BenchWindow.TryOpen("Unit list benchmark", output) is not { } backend) return;
         using (backend)
         {
             using var host = new EngineHost(backend);
-            Application.PersistentDataPath = Directory.CreateTempSubdirectory("quorin-bench-").FullName;
-            AssetSystem.BuiltInFolder = content;
-            // The content and the tables are installed before the engine's context takes the continuations, as the game's start does.
-            GameContent.InstallBuiltInAsync().GetAwaiter().GetResult();
-            MessageDictionary.Attach();
-            MasterDataManager.TryLoad(false).GetAwaiter().GetResult();
-            MasterDataManager.TryLoad(true).GetAwaiter().GetResult();
+            InstallContent(content);
             SynchronizationContext.SetSynchronizationContext(host.Context);
             backend.TargetFrameRate = 0;
             HoldUnits();
@@ -79,6 +64,20 @@ public sealed class UnitListBenchmark : IBenchmark
     }
 
     /// <summary>The desktop program's content of this configuration, beside its executable.</summary>
+    /// <summary>
+    /// Installs the built content and its tables in a fresh data folder, before the engine's context
+    /// takes the continuations, as the game's start does.
+    /// </summary>
+    internal static void InstallContent(string content)
+    {
+        Application.PersistentDataPath = Directory.CreateTempSubdirectory("quorin-bench-").FullName;
+        AssetSystem.BuiltInFolder = content;
+        GameContent.InstallBuiltInAsync().GetAwaiter().GetResult();
+        MessageDictionary.Attach();
+        MasterDataManager.TryLoad(false).GetAwaiter().GetResult();
+        MasterDataManager.TryLoad(true).GetAwaiter().GetResult();
+    }
+
     internal static string BuiltContent()
     {
         var configuration = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar)).Parent!.Name;

@@ -45,6 +45,16 @@ public class MasterStoreTests(SampleContentFixture content)
     }
 
     [Fact]
+    public void The_wild_card_of_each_rarity_is_a_wild_card_item()
+    {
+        var items = SampleContentFixture.Database.ItemMasterTable;
+        var wildCards = Enum.GetValues<Rarity>().Select(EquipModelUtil.GetWildCardItemId).Where(id => id != 0).ToList();
+        Assert.Equal(3, wildCards.Count);
+        Assert.All(wildCards, id => Assert.Equal(Velloran.Quorin.Logic.BattleLogicDefine.ItemType.WildCard, items.FindByItemId(id).Type));
+        Assert.Equal(wildCards, items.All.Where(i => i.Type == Velloran.Quorin.Logic.BattleLogicDefine.ItemType.WildCard).Select(i => i.ItemId));
+    }
+
+    [Fact]
     public void Units_cards_and_decks_join_up()
     {
         var db = SampleContentFixture.Database;

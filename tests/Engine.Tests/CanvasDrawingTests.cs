@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quorin.Engine.Animation;
 using Quorin.Engine.Rendering;
 using Quorin.Engine.UI;
 using static Quorin.Engine.Tests.UiBuilder;
@@ -87,6 +88,27 @@ public sealed class CanvasDrawingTests : HostedTest
         group.IgnoreParentGroups = true;
         Host.Step();
         Assert.Equal(0.4f, Drawn("faded").Color.A, 3);
+    }
+
+    [Fact]
+    public void AnAlphaTrackFadesAGroupsWholeSubtreeAndLeavesItsGraphicsColours()
+    {
+        var canvas = AddCanvas("Canvas");
+        var body = AddImage("body", canvas.Transform, new Rect(0, 0, 100, 100), Color.White.WithAlpha(0.8f));
+        var group = body.SceneObject.AddComponent<CanvasGroup>();
+        AddImage("button", body.Transform, new Rect(0, 0, 10, 10));
+        var animator = canvas.SceneObject.AddComponent<ViewAnimator>();
+        animator.AddClip(new ViewAnimationClip("FadeOut", "FadeOut")).Track("body", AnimatedProperty.Alpha).Key(0f, 1f).Key(1f, 0f);
+
+        animator.PlayClip("FadeOut");
+        Host.Step(0.25);
+        Host.Step(0.25);
+
+        Assert.Equal(0.5f, group.Alpha, 3);
+        Assert.Equal((0.4f, 0.5f), (Drawn("body").Color.A, Drawn("button").Color.A), FloatPair(3));
+        Assert.Equal(0.8f, body.Color.A);
+        Host.StepSeconds(0.6);
+        Assert.Empty(DrawnNames);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Quorin.ContentBuilder.Art;
 using Quorin.ContentBuilder.Master;
 using Quorin.ContentBuilder.Packing;
 using Quorin.ContentBuilder.Sound;
+using Velloran.Quorin.MasterData;
 
 namespace Quorin.ContentBuilder;
 

@@ -11,7 +11,8 @@ public sealed class BoneFollower : Behaviour
 {
     private Bone? _bone;
 
-    public SkeletonAnimation? SkeletonAnimation { get; set; }
+    /// <summary>The skeleton followed: a world skeleton or an interface graphic.</summary>
+    public ISkeletonComponent? Source { get; set; }
 
     public string? BoneName { get; set; }
 
@@ -24,7 +25,7 @@ public sealed class BoneFollower : Behaviour
     {
         get
         {
-            var skeleton = SkeletonAnimation != null ? SkeletonAnimation.Skeleton : null;
+            var skeleton = Source is EngineObject source && source != null ? Source.Skeleton : null;
             if (skeleton is null || BoneName is null) return _bone = null;
             if (_bone is null || _bone.Skeleton != skeleton || _bone.Name != BoneName) _bone = skeleton.FindBone(BoneName);
             return _bone;
@@ -35,8 +36,9 @@ public sealed class BoneFollower : Behaviour
     public void Follow()
     {
         if (Bone is not { } bone) return;
-        var skeletonTransform = SkeletonAnimation!.Transform;
-        var position = new Vector3(bone.WorldX, bone.WorldY, Transform.LocalPosition.Z);
+        var skeletonTransform = Source!.Transform;
+        var units = Source.UnitsPerSkeletonUnit;
+        var position = new Vector3(bone.WorldX * units, bone.WorldY * units, Transform.LocalPosition.Z);
         var rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, bone.WorldRotation * MathF.PI / 180f);
         if (ReferenceEquals(Transform.Parent, skeletonTransform))
         {

@@ -8,10 +8,10 @@ public sealed class BoneFollowerSet : Behaviour
 {
     private readonly List<BoneFollower> _followers = [];
 
-    /// <summary>The skeleton followed: the one on the same object unless set.</summary>
-    public SkeletonAnimation? SkeletonAnimation
+    /// <summary>The skeleton followed: the world skeleton or interface graphic on the same object unless set.</summary>
+    public ISkeletonComponent? Source
     {
-        get => field != null ? field : field = GetComponent<SkeletonAnimation>();
+        get => field is EngineObject source && source != null ? field : field = GetComponent<ISkeletonComponent>();
         set;
     }
 
@@ -20,14 +20,14 @@ public sealed class BoneFollowerSet : Behaviour
     /// <summary>Makes the followers of the bones that have none yet; false without a skeleton.</summary>
     public bool CreateFollowers()
     {
-        if (SkeletonAnimation is not { Skeleton: { } skeleton } skeletonAnimation) return false;
+        if (Source is not { Skeleton: { } skeleton } source) return false;
         _followers.RemoveAll(f => f == null);
         foreach (var bone in skeleton.Bones)
         {
             if (_followers.Exists(f => f.BoneName == bone.Name)) continue;
             var follower = new SceneObject(bone.Name).AddComponent<BoneFollower>();
             follower.Transform.SetParent(Transform, worldPositionStays: false);
-            follower.SkeletonAnimation = skeletonAnimation;
+            follower.Source = source;
             follower.BoneName = bone.Name;
             follower.Follow();
             _followers.Add(follower);

@@ -5,7 +5,7 @@ namespace Quorin.Engine.Skeletal;
 /// on by the frame's scaled time times <see cref="TimeScale"/>, poses the skeleton and updates its world
 /// transform. A <see cref="SkeletonRenderer"/> on the same object draws it.
 /// </summary>
-public sealed class SkeletonAnimation : Behaviour
+public sealed class SkeletonAnimation : Behaviour, ISkeletonComponent
 {
     private SkeletonData? _skeletonData;
     private float _timeScale = 1f;
@@ -25,6 +25,8 @@ public sealed class SkeletonAnimation : Behaviour
     public Skeleton? Skeleton { get; private set; }
 
     public AnimationState? AnimationState { get; private set; }
+
+    float ISkeletonComponent.UnitsPerSkeletonUnit => 1f;
 
     /// <summary>How fast this skeleton plays: 1 normal, 0 stopped.</summary>
     public float TimeScale

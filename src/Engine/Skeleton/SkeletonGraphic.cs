@@ -11,7 +11,7 @@ namespace Quorin.Engine.Skeletal;
 /// times <see cref="TimeScale"/> and poses the skeleton. <see cref="TextureOverride"/> draws other
 /// textures in place of atlas pages of this graphic alone; the graphic's material draws every part.
 /// </summary>
-public sealed class SkeletonGraphic : Graphic
+public sealed class SkeletonGraphic : Graphic, ISkeletonComponent
 {
     public const float UnitsPerSkeletonUnit = 100f;
 
@@ -35,6 +35,8 @@ public sealed class SkeletonGraphic : Graphic
     public Skeleton? Skeleton { get; private set; }
 
     public AnimationState? AnimationState { get; private set; }
+
+    float ISkeletonComponent.UnitsPerSkeletonUnit => UnitsPerSkeletonUnit;
 
     /// <summary>How fast this graphic plays, over the animation state's own time scale: 1 normal, 0 stopped.</summary>
     public float TimeScale

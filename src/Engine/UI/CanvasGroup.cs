@@ -1,7 +1,9 @@
+using Quorin.Engine.Tweening;
+
 namespace Quorin.Engine.UI;
 
-/// <summary>Fades, disables or lets touches through a whole subtree of UI.</summary>
-public sealed class CanvasGroup : Behaviour
+/// <summary>Fades, disables or lets touches through a whole subtree of UI; tweens and view animations fade it by its alpha.</summary>
+public sealed class CanvasGroup : Behaviour, IAlphaTarget
 {
     private float _alpha = 1f;
 

@@ -82,16 +82,59 @@ public sealed class SpineEffectTests : IDisposable
     [InlineData(UnitEffect.RestPose, true, false)]
     [InlineData("idle", true, true)]
     [InlineData(UnitEffect.RestPose, false, true)]
-    public void OutsideBattleTheRestPoseOfASkeletonInTheInterfaceHidesTheListedParts(string pose, bool underCanvas, bool glowShown)
+    public void OutsideBattleTheRestPoseOfAnInterfaceGraphicHidesTheListedParts(string pose, bool asGraphic, bool glowShown)
     {
-        var unit = SpineFixture.PreparedUnit<SpineController>();
-        if (underCanvas) unit.Transform.SetParent(new SceneObject("Canvas", rect: true).AddComponent<Canvas>().Transform, worldPositionStays: false);
-        unit.PlayAnimation(pose, true, 1f);
+        var skeleton = asGraphic ? InterfaceGraphic().SceneObject : SpineFixture.PreparedUnit<SpineController>().SceneObject;
+        // A world skeleton under a canvas is still no interface graphic.
+        if (!asGraphic) skeleton.Transform.SetParent(new SceneObject("Canvas", rect: true).AddComponent<Canvas>().Transform, worldPositionStays: false);
+        Play(skeleton, pose);
 
-        UnitEffect.InstanceEffect(unit.Loader!, Sparkling, unit.SceneObject, 100f, UnitEffect.HideTarget.OutGameAndIdle02);
+        using var loader = new AssetLoader();
+        UnitEffect.InstanceEffect(loader, Sparkling, skeleton, 100f, UnitEffect.HideTarget.OutGameAndIdle02);
         _masters.Host.StepFrames(3);
 
-        Assert.Equal(glowShown, Copy(unit.SceneObject)._list[0].OutGameHideObjects[0].ActiveSelf);
+        Assert.Equal(glowShown, Copy(skeleton)._list[0].OutGameHideObjects[0].ActiveSelf);
+    }
+
+    [Fact]
+    public void AnInterfaceGraphicsEffectFollowsItsBoneInTheGraphicsRectangleSpace()
+    {
+        var graphic = InterfaceGraphic();
+        graphic.Transform.LocalPosition = new Vector3(40f, -30f, 0f);
+        Play(graphic.SceneObject, "idle");
+
+        using var loader = new AssetLoader();
+        UnitEffect.InstanceEffect(loader, Sparkling, graphic.SceneObject, 100f, UnitEffect.HideTarget.OutGameAndIdle02);
+        _masters.Host.StepFrames(3);
+
+        var copy = Copy(graphic.SceneObject);
+        var part = copy._list[0].Effect!;
+        Assert.True(copy.SceneObject.ActiveSelf);
+        Assert.True(part.GetComponent<PositionConstraint>()!.IsActive);
+        var hand = graphic.Skeleton!.FindBone("hand")!;
+        var before = Follower(graphic.SceneObject, "hand");
+        Near(graphic.Transform.TransformPoint(new Vector3(hand.WorldX, hand.WorldY, 0f) * SkeletonGraphic.UnitsPerSkeletonUnit), before);
+
+        _masters.Host.StepFrames(20);
+        var after = Follower(graphic.SceneObject, "hand");
+        Assert.True(after.Y > before.Y + 0.1f, $"{after} did not rise from {before}.");
+        Near(after, part.Transform.Position);
+    }
+
+    // The unit screens' skeleton: a graphic on a canvas.
+    private static SkeletonGraphic InterfaceGraphic()
+    {
+        var canvas = new SceneObject("Canvas", rect: true).AddComponent<Canvas>();
+        var graphic = new SceneObject("Spine", rect: true).AddComponent<SkeletonGraphic>();
+        graphic.Transform.SetParent(canvas.Transform, worldPositionStays: false);
+        graphic.SkeletonData = SpineFixture.Data();
+        return graphic;
+    }
+
+    private static void Play(SceneObject skeleton, string pose)
+    {
+        if (skeleton.GetComponent<SpineController>() is { } unit) unit.PlayAnimation(pose, true, 1f);
+        else skeleton.GetComponent<SkeletonGraphic>()!.AnimationState!.SetAnimation(0, pose, true);
     }
 
     [Fact]

@@ -103,7 +103,7 @@ public sealed class SkeletonDrawingTests() : HostedTest(0.125)
         Assert.True(set.CreateFollowers());
         Assert.Equal(["root", "arm", "hand"], set.Followers.Select(f => f.Name));
         var outside = new SceneObject("Marker").AddComponent<BoneFollower>();
-        outside.SkeletonAnimation = animation;
+        outside.Source = animation;
         outside.BoneName = "hand";
         animation.AnimationState!.SetAnimation(0, "rotate-linear", false);
 

@@ -1,13 +1,13 @@
 using Quorin.Engine;
 using Quorin.Engine.Skeletal;
-using Quorin.Engine.UI;
 using Velloran.Quorin;
 
 namespace Quorin;
 
 /// <summary>
 /// The bones a unit effect follows, from the skeleton runtime: the bone-follower set of the skeleton's
-/// object (added when missing), tied to the skeleton on that object.
+/// object (added when missing), tied to the skeleton on that object, a world skeleton in battle or an
+/// interface graphic on the unit screens.
 /// </summary>
 public sealed class SkeletonEffectBones : Behaviour, IUnitEffectBones
 {
@@ -15,7 +15,7 @@ public sealed class SkeletonEffectBones : Behaviour, IUnitEffectBones
 
     public bool HasSkeleton => Skeleton is { Skeleton: not null };
 
-    private SkeletonAnimation? Skeleton => GetComponent<SkeletonAnimation>();
+    private ISkeletonComponent? Skeleton => GetComponent<ISkeletonComponent>();
 
     private BoneFollowerSet Followers => _followers != null ? _followers! : _followers = SceneObject.GetOrAddComponent<BoneFollowerSet>()!;
 
@@ -28,18 +28,13 @@ public sealed class SkeletonEffectBones : Behaviour, IUnitEffectBones
 
     public void CreateBoneFollowers()
     {
-        Followers.SkeletonAnimation = Skeleton;
+        Followers.Source = Skeleton;
         Followers.CreateFollowers();
     }
 
     public bool IsBoneFollower(SceneObject sceneObject) =>
         sceneObject != null && sceneObject.GetComponent<BoneFollower>() is { } follower && Followers.Followers.Contains(follower);
 
-    /// <summary>
-    /// The skeleton is drawn in the interface (under a canvas) and track 0 plays that animation. The
-    /// runtime draws skeletons as world renderers only, so a skeleton under a canvas stands for the
-    /// interface's skeleton graphic.
-    /// </summary>
     public bool IsInterfaceGraphicPlaying(string animationName) =>
-        GetComponentInParent<Canvas>(includeInactive: true) is not null && Skeleton is { } skeleton && skeleton.AnimationName == animationName;
+        GetComponent<SkeletonGraphic>() is { } graphic && graphic.AnimationName == animationName;
 }

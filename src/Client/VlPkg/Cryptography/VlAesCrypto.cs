@@ -4,12 +4,13 @@ using Org.BouncyCastle.Crypto.Engines;
 using Org.BouncyCastle.Crypto.Modes;
 using Org.BouncyCastle.Crypto.Parameters;
 using Quorin.Engine;
+using Velloran.Quorin.MasterData;
 
 namespace VlPkg.Cryptography;
 
 /// <summary>
-/// AES-CBC with PKCS7 padding, key and IV derived from a password and a salt by PBKDF2-HMAC-SHA1.
-/// Also makes and keeps the per-installation key, protected by Rijndael with a 256-bit block in
+/// AES-CBC with PKCS7 padding, key and IV derived from a password and a salt by PBKDF2-HMAC-SHA1
+/// (the cipher of the master tables, <see cref="MasterCipher"/>, with the caller's password). Also makes and keeps the per-installation key, protected by Rijndael with a 256-bit block in
 /// the engine preferences and in a copy of its own.
 /// </summary>
 public sealed class VlAesCrypto : IDisposable
@@ -19,31 +20,20 @@ public sealed class VlAesCrypto : IDisposable
     /// <summary>The engine preference holding the enciphered per-installation key.</summary>
     public const string PerUserKeyPreference = "PerUserKey";
 
-    private const int AesBlockBytes = 16;
     private const int RijndaelBlockBits = 256;
     private const int RijndaelBlockBytes = RijndaelBlockBits / 8;
     private const int PerUserKeyLength = 8;
     private const string RandomCharacters = "ABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789";
 
-    private readonly Aes aes_managed_;
+    private readonly MasterCipher aes_managed_;
 
     /// <summary>Derives the key and IV; every caller of the game passes 1000 iterations and 128 bits.</summary>
-    public VlAesCrypto(string password, string salt, int iterations, int keyLength)
-    {
-        aes_managed_ = Aes.Create();
-        aes_managed_.Mode = CipherMode.CBC;
-        aes_managed_.Padding = PaddingMode.PKCS7;
-        aes_managed_.KeySize = keyLength;
-        aes_managed_.BlockSize = AesBlockBytes * 8;
-
-        // The IV is the start of the same derived stream as the key: with a 128-bit key the two are
-        // equal. Data already stored depends on this.
-        var keyBytes = keyLength / 8;
-        var material = Rfc2898DeriveBytes.Pbkdf2(Encoding.UTF8.GetBytes(password), Encoding.UTF8.GetBytes(salt),
-            iterations, HashAlgorithmName.SHA1, Math.Max(keyBytes, AesBlockBytes));
-        aes_managed_.Key = material[..keyBytes];
-        aes_managed_.IV = material[..AesBlockBytes];
-    }
+    /// <remarks>
+    /// The IV is the start of the same derived stream as the key: with a 128-bit key the two are
+    /// equal. Data already stored depends on this.
+    /// </remarks>
+    public VlAesCrypto(string password, string salt, int iterations, int keyLength) =>
+        aes_managed_ = new MasterCipher(password, salt, iterations, keyLength);
 
     /// <summary>The Rijndael key of the per-installation key (a build setting).</summary>
     public static string AES_KEY => CryptoSettings.Current.AesKey;
@@ -55,10 +45,10 @@ public sealed class VlAesCrypto : IDisposable
     public static string allUserKey => CryptoSettings.Current.AllUserKey;
 
     /// <summary>Every message starts from the same IV.</summary>
-    public byte[] Encrypt(byte[] data) => aes_managed_.EncryptCbc(data, aes_managed_.IV);
+    public byte[] Encrypt(byte[] data) => aes_managed_.Encrypt(data);
 
     /// <summary>Throws <see cref="CryptographicException"/> on a wrong key, a partial block or bad padding.</summary>
-    public byte[] Decrypt(byte[] data) => aes_managed_.DecryptCbc(data, aes_managed_.IV);
+    public byte[] Decrypt(byte[] data) => aes_managed_.Decrypt(data);
 
     public byte[] EncryptText(string text) => Encrypt(Encoding.UTF8.GetBytes(text));
 

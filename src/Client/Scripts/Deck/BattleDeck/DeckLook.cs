@@ -91,13 +91,15 @@ public static class DeckLook
         return _cell;
     }
 
-    /// <summary>The pop-up's closing state: the body shrinks away over a short time.</summary>
+    /// <summary>The pop-up's closing state: the body, with all it holds, fades away over a short time.</summary>
     public static ViewAnimator FadeOut(SceneObject root, string bodyPath)
     {
         ArgumentNullException.ThrowIfNull(root);
+        var body = root.Transform.Find(bodyPath)?.SceneObject ?? throw new ArgumentException($"The pop-up has no \"{bodyPath}\".", nameof(bodyPath));
+        if (body.GetComponent<CanvasGroup>() is null) body.AddComponent<CanvasGroup>();
         var animator = root.AddComponent<ViewAnimator>();
         var clip = animator.AddClip(new ViewAnimationClip(FadeOutState, FadeOutState) { IgnoreTimeScale = true });
-        clip.Track(bodyPath, AnimatedProperty.LocalScale).Key(0f, Vector3.One).Key(0.15f, Vector3.Zero, Ease.InQuad);
+        clip.Track(bodyPath, AnimatedProperty.Alpha).Key(0f, 1f).Key(0.15f, 0f, Ease.InQuad);
         return animator;
     }
 }
