@@ -5,6 +5,7 @@ using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 using Grpc.AspNetCore.Server.Model;
+using Quorin.DevServer.Battle;
 using Quorin.DevServer.Cdn;
 using Quorin.DevServer.Content;
 using Quorin.DevServer.Game;
@@ -15,9 +16,9 @@ using Quorin.DevServer.Web;
 namespace Quorin.DevServer.Hosting;
 
 /// <summary>
-/// A running development server: the login server, the web pages, the delivery network and the
-/// game API, all at one loopback address. The gRPC services sit on the host's HTTP/2 endpoint, so
-/// another service (the battle hub) is one more <c>MapGrpcService</c> in <see cref="MapEndpoints"/>.
+/// A running development server: the login server, the web pages, the delivery network, the game
+/// API and the battle server (the battle hub and matchmaking), all at one loopback address. The
+/// gRPC services sit on the host's HTTP/2 endpoint.
 /// </summary>
 public sealed class DevServerHost : IAsyncDisposable
 {
@@ -113,6 +114,7 @@ public sealed class DevServerHost : IAsyncDisposable
         builder.Services.AddSingleton(new RequestDispatcher(GameRequestHandlers.All));
         builder.Services.AddSingleton<GameApi>();
         builder.Services.AddSingleton<IServiceMethodProvider<QuorinService>, QuorinService.Methods>();
+        builder.Services.AddBattleServer(new BattleServerOptions { Master = new MasterBattleLookups(server.Content.Master), Time = server.Time }, new StoredPlayers(server));
         var app = builder.Build();
         MapEndpoints(app, server);
         return app;
@@ -121,6 +123,7 @@ public sealed class DevServerHost : IAsyncDisposable
     private static void MapEndpoints(WebApplication app, ServerContext server)
     {
         app.MapGrpcService<QuorinService>();
+        app.MapBattleServer();
         TokenEndpoint.Map(app, server);
         AccountEndpoints.Map(app, server);
         WebPages.Map(app, server);

@@ -34,7 +34,8 @@ internal sealed class BattleConnectionScope : IDisposable
 
     /// <param name="tables">Master tables to open (every other table empty); none leaves the master store closed.</param>
     /// <param name="onDeviceHost">The game's own on-device host instead of the scripted one.</param>
-    public BattleConnectionScope(Array[]? tables = null, bool onDeviceHost = false)
+    /// <param name="hubPort">The game's own hub client, on a loopback battle server at this port, instead of the scripted one.</param>
+    public BattleConnectionScope(Array[]? tables = null, bool onDeviceHost = false, int? hubPort = null)
     {
         Console.SetError(_stderr);
         MasterMemoryManager.Reset();
@@ -49,7 +50,7 @@ internal sealed class BattleConnectionScope : IDisposable
         var host = LocalServer;
         BattleLogicManager.Services = new BattleConnectionServices
         {
-            CreateHubClient = NewHub,
+            CreateHubClient = hubPort is null ? NewHub : new BattleConnectionServices().CreateHubClient,
             AttachLocalServer = onDeviceHost ? new BattleConnectionServices().AttachLocalServer : _ => host,
             GameApi = Api,
             PlayerData = Player,
@@ -57,7 +58,7 @@ internal sealed class BattleConnectionScope : IDisposable
         // The battle channel to a loopback server that nothing dials: the hub client is scripted.
         var environment = new LoopbackEnvironment(1);
         ApiServer.SetServer(new Server(ServerType.Develop, environment));
-        ApiSettings.m_BattleServerNwSettings = environment.GetNetworkSettings().Battle;
+        ApiSettings.m_BattleServerNwSettings = hubPort is { } port ? new("", "127.0.0.1", port, "") : environment.GetNetworkSettings().Battle;
         ApiSettings.ClientFilters = static () => [];
         Host.Engine.Invoke(ApiSettings.InitializeSettings);
         CrashReportFile.MakeReporterReady(Host);
@@ -105,6 +106,18 @@ internal sealed class BattleConnectionScope : IDisposable
             PlayerData = services.PlayerData,
         };
         if (part == "host") Manager.LocalServer = null;
+    }
+
+    /// <summary>Runs frames until the condition holds, waiting briefly between frames for the network, which answers in real time.</summary>
+    public void RunUntil(Func<bool> condition)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed > TimeSpan.FromSeconds(10)) throw new TimeoutException("The condition did not come true.");
+            Host.Step();
+            if (!condition()) SpinWait.SpinUntil(() => Host.Engine.Context.Pending > 0, 5);
+        }
     }
 
     /// <summary>Runs the action in the engine's context, so that what it starts resumes in the frame loop.</summary>

@@ -7,11 +7,12 @@ namespace Velloran.Quorin.Api.BattleStreaming.Shared.Resolvers;
 public static class BattleMessagePackOptions
 {
     /// <summary>
-    /// The serializer's built-in encoders (primitives, strings, decimals, arrays and lists of primitives)
-    /// and the battle message encoders, with the nesting depth guard of untrusted data. A stream
-    /// message is decoded with <see cref="WholeMessage"/>, since its frame gives its length.
+    /// The serializer's built-in encoders (primitives, strings, decimals, arrays and lists of primitives),
+    /// the hub's argument lists and the battle message encoders, with the nesting depth guard of
+    /// untrusted data. A stream message is decoded with <see cref="WholeMessage"/>, since its frame
+    /// gives its length.
     /// </summary>
     public static readonly MessagePackSerializerOptions Default = MessagePackSerializerOptions.Standard
-        .WithResolver(CompositeResolver.Create(BuiltinResolver.Instance, ApiMessagePackResolver.Instance))
+        .WithResolver(CompositeResolver.Create(BuiltinResolver.Instance, BattleHubArgumentResolver.Instance, ApiMessagePackResolver.Instance))
         .WithSecurity(MessagePackSecurity.UntrustedData);
 }

@@ -12,8 +12,8 @@ namespace Velloran.Quorin.Api.BattleStreaming;
 /// </summary>
 public sealed class BattleConnectionServices
 {
-    /// <summary>Makes the hub client of one server battle.</summary>
-    public Func<IBattleStreamingHubClient>? CreateHubClient { get; init; }
+    /// <summary>Makes the hub client of one server battle; the game's own client of the battle hub by default.</summary>
+    public Func<IBattleStreamingHubClient>? CreateHubClient { get; init; } = static () => new BattleStreamingHubClient();
 
     /// <summary>Attaches the on-device host to the manager's object; the game's own host by default.</summary>
     public Func<SceneObject, IBattleStreamingLocalServer>? AttachLocalServer { get; init; } = static owner => owner.AddComponent<BattleStreamingLocalServer>();

@@ -1,0 +1,150 @@
+using Grpc.AspNetCore.Server.Model;
+using Grpc.Core;
+using MessagePack;
+using Microsoft.Extensions.Logging;
+using Velloran.Quorin.Api.BattleStreaming.Shared;
+using static Velloran.Quorin.Logic.BattleLogicDefine;
+
+namespace Quorin.DevServer.Battle;
+
+/// <summary>
+/// The battle hub: the duplex streaming method "IBattleHub/Connect". The call's "auth-token" header
+/// names the player, once, when the call opens; every join, rejoin and request on the call is that
+/// player's, and nothing in the frames can name another. Calls are handled one at a time in the
+/// order they arrive; a frame that does not decode ends the call.
+/// </summary>
+internal sealed partial class BattleHubService(BattleRooms rooms, IBattlePlayers players, BattleServerOptions options, ILogger<BattleHubService> log)
+{
+    private const string AuthHeader = "auth-token";
+    private const string NodeHeader = "battle-node";
+    private const string DeviceHeader = "device-id";
+
+    private static readonly Marshaller<byte[]> PassThrough = Marshallers.Create(static bytes => bytes, static bytes => bytes);
+
+    public static Method<byte[], byte[]> ConnectMethod { get; } =
+        new(MethodType.DuplexStreaming, BattleHubMethodIds.ServiceName, BattleHubMethodIds.MethodName, PassThrough, PassThrough);
+
+    public async Task Connect(IAsyncStreamReader<byte[]> requests, IServerStreamWriter<byte[]> responses, ServerCallContext context)
+    {
+        var caller = await CallerOf(context).ConfigureAwait(false);
+        var session = new HubSession(caller, options.MaxQueuedFrames, context.CancellationToken);
+        var writing = session.WriteAllAsync(responses);
+        try
+        {
+            while (await requests.MoveNext(session.Ended).ConfigureAwait(false))
+            {
+                await Handle(session, BattleHubFrames.ReadCall(requests.Current), context.CancellationToken).ConfigureAwait(false);
+            }
+        }
+        catch (MessagePackSerializationException garbled)
+        {
+            throw new RpcException(new Status(StatusCode.InvalidArgument, "A hub frame does not decode: " + garbled.Message));
+        }
+        catch (OperationCanceledException) when (session.Ended.IsCancellationRequested)
+        {
+            // The room ended the call, or the player closed it.
+        }
+        catch (IOException)
+        {
+            // The player's side reset the call.
+        }
+        finally
+        {
+            session.Room?.Leave(session);
+            session.End();
+            await writing.ConfigureAwait(false);
+        }
+    }
+
+    /// <summary>The player of the call's token on this node; the call is refused before any frame is read otherwise.</summary>
+    private async Task<long> CallerOf(ServerCallContext context)
+    {
+        var headers = context.RequestHeaders;
+        if (headers.GetValue(NodeHeader) != options.NodeId)
+        {
+            throw new RpcException(new Status(StatusCode.FailedPrecondition, "This battle server is node " + options.NodeId + "."));
+        }
+        var caller = await CallerIdentity.IdentifyAsync(players, headers.GetValue(AuthHeader), headers.GetValue(DeviceHeader), context.CancellationToken).ConfigureAwait(false);
+        return caller switch
+        {
+            null => throw new RpcException(new Status(StatusCode.Unauthenticated, "The access token is not one this server issued.")),
+            { Expired: true } => throw new RpcException(new Status((StatusCode)CallerIdentity.TokenExpired, "The access token has expired.")),
+            _ => caller.UserId,
+        };
+    }
+
+    private async Task Handle(HubSession session, BattleHubCall call, CancellationToken cancellation)
+    {
+        byte[]? answer;
+        try
+        {
+            answer = call.MethodId switch
+            {
+                BattleHubMethodIds.JoinAsync => await Join(session, call, lobby: false, cancellation).ConfigureAwait(false),
+                BattleHubMethodIds.JoinLobbyAsync => await Join(session, call, lobby: true, cancellation).ConfigureAwait(false),
+                BattleHubMethodIds.ReJoinAsync => Rejoin(session, call, lobby: false),
+                BattleHubMethodIds.ReJoinLobbyAsync => Rejoin(session, call, lobby: true),
+                BattleHubMethodIds.RequestAsync => Request(session, call),
+                _ => BattleHubFrames.Error(call.CallId, (int)StatusCode.Unimplemented, $"The hub has no method {call.MethodId}."),
+            };
+        }
+        catch (MessagePackSerializationException garbled)
+        {
+            answer = BattleHubFrames.Error(call.CallId, (int)StatusCode.InvalidArgument, "The call's body does not decode: " + garbled.Message);
+        }
+        catch (Exception error) when (error is not OperationCanceledException)
+        {
+            LogFailedCall(log, error, call.MethodId, session.UserId);
+            answer = BattleHubFrames.Error(call.CallId, (int)StatusCode.Internal, "The battle server could not handle the call.");
+        }
+        if (call.CallId != 0 && answer is not null) session.Queue(answer);
+    }
+
+    private async Task<byte[]> Join(HubSession session, BattleHubCall call, bool lobby, CancellationToken cancellation)
+    {
+        var arguments = BattleHubFrames.Decode<BattleHubJoinArguments?>(call.Body);
+        var joined = false;
+        if (arguments is not null && session.Room is null && rooms.Find(arguments.RoomId) is { } room)
+        {
+            // A development team from the client is not taken: the player plays the deck it owns.
+            var entry = await players.EntryAsync(session.UserId, arguments.BattleDeckId, cancellation).ConfigureAwait(false);
+            joined = entry is not null && room.Join(session, (BattleType)arguments.BattleType, entry, lobby);
+        }
+        if (!joined) LogRefusedJoin(log, session.UserId, arguments?.RoomId);
+        return Answer(call, joined);
+    }
+
+    private byte[]? Rejoin(HubSession session, BattleHubCall call, bool lobby)
+    {
+        var arguments = BattleHubFrames.Decode<BattleHubReJoinArguments?>(call.Body);
+        var room = session.Room is null ? rooms.Find(arguments?.RoomId) : null;
+        var missed = room?.Rejoin(session, (BattleType)arguments!.BattleType, arguments.ResponceId, lobby, responses =>
+        {
+            if (call.CallId != 0) session.Queue(Answer(call, responses));
+            return true;
+        });
+        return missed is null ? Answer(call, (IBattleResponce[]?)null) : null;
+    }
+
+    private byte[] Request(HubSession session, BattleHubCall call)
+    {
+        var request = BattleHubFrames.Decode<IBattleRequest?>(call.Body);
+        if (session.Room is not { } room) return BattleHubFrames.Error(call.CallId, (int)StatusCode.FailedPrecondition, "Join a room before sending it requests.");
+        if (request is not null) room.Request(session, request);
+        return Answer(call, Nil.Default);
+    }
+
+    private static byte[] Answer<T>(BattleHubCall call, T value) => BattleHubFrames.Answer(call.CallId, call.MethodId, BattleHubFrames.Encode(value));
+
+    [LoggerMessage(Level = LogLevel.Error, Message = "The battle hub call {MethodId} of player {UserId} failed.")]
+    private static partial void LogFailedCall(ILogger logger, Exception error, int methodId, long userId);
+
+    [LoggerMessage(Level = LogLevel.Information, Message = "The battle hub refused the join of player {UserId} to room {RoomId}.")]
+    private static partial void LogRefusedJoin(ILogger logger, long userId, string? roomId);
+
+    internal sealed class Methods : IServiceMethodProvider<BattleHubService>
+    {
+        public void OnServiceMethodDiscovery(ServiceMethodProviderContext<BattleHubService> context) =>
+            context.AddDuplexStreamingMethod(ConnectMethod, [], static (service, requests, responses, call) => service.Connect(requests, responses, call));
+    }
+}

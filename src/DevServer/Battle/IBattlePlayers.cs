@@ -1,0 +1,22 @@
+using Velloran.Quorin.Api.BattleStreaming.Shared;
+
+namespace Quorin.DevServer.Battle;
+
+/// <summary>The player an access token belongs to; <see cref="Expired"/> when its time has passed.</summary>
+public sealed record BattleCaller(long UserId, bool Expired);
+
+/// <summary>What a player brings to a battle: the profile the other members see and the team of the chosen deck.</summary>
+public sealed record BattleEntry(UserProfile Profile, BattleTeamParameter Team);
+
+/// <summary>
+/// The players behind the battle server: who an access token belongs to, and a player's profile and
+/// deck. The host that runs the battle server supplies it from its player store.
+/// </summary>
+public interface IBattlePlayers
+{
+    /// <summary>The caller of a token (without "Bearer "); none for a token this server never issued.</summary>
+    ValueTask<BattleCaller?> IdentifyAsync(string token, string? deviceId, CancellationToken cancellation);
+
+    /// <summary>The player's profile and the team of the deck; none when the player has no such deck.</summary>
+    ValueTask<BattleEntry?> EntryAsync(long userId, int deckId, CancellationToken cancellation);
+}

@@ -1,0 +1,55 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Quorin.DevServer.Battle;
+
+/// <summary>
+/// The matchmaking answer: {"status": n, "body": text}, whose body on success is the JSON text of
+/// the match (the node and room to connect to and what the client needs for computer opponents).
+/// </summary>
+internal static class MatchAnswer
+{
+    /// <summary>The named room does not exist (a free battle's room id).</summary>
+    public const int RoomMissing = 1;
+
+    /// <summary>The named room has no free seat.</summary>
+    public const int RoomTaken = 2;
+
+    public static string Matched(string nodeId, string roomId, int errorCode = 0) => Outer(0, Json(writer =>
+    {
+        writer.WriteString("nodeId", nodeId);
+        writer.WriteString("roomId", roomId);
+        writer.WriteNumber("errorCode", errorCode);
+        writer.WriteNumber("deckGroupId", 0);
+        writer.WriteNumber("deckGroupId2", 0);
+        writer.WriteNumber("trophyRate", 0);
+        writer.WriteNumber("battleType", 0);
+        writer.WriteBoolean("isGhostCpu1", false);
+        writer.WriteBoolean("isGhostCpu2", false);
+        writer.WriteNumber("trophyRate1", 0);
+        writer.WriteNumber("trophyRate2", 0);
+    }));
+
+    public static string Refused(int errorCode) => Matched("", "", errorCode);
+
+    /// <summary>A failed request: the game's status and the server's detail.</summary>
+    public static string Failed(int status, string detail) => Outer(status, detail);
+
+    private static string Outer(int status, string body) => Json(writer =>
+    {
+        writer.WriteNumber("status", status);
+        writer.WriteString("body", body);
+    });
+
+    private static string Json(Action<Utf8JsonWriter> fields)
+    {
+        using var stream = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(stream))
+        {
+            writer.WriteStartObject();
+            fields(writer);
+            writer.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(stream.ToArray());
+    }
+}

@@ -1,0 +1,86 @@
+using System.Globalization;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
+using static Velloran.Quorin.Logic.BattleLogicDefine;
+
+namespace Quorin.DevServer.Battle;
+
+/// <summary>
+/// The web server's matchmaking: multipart form POSTs whose "auth-token" header names the player.
+/// Random matching fills open rooms of the battle type in order; a free battle's host gets a room of
+/// its own whose id it hands its guests; a 2-versus-2 pair from one lobby takes two seats of one team;
+/// the exclude requests take a room the caller sits in out of matching. The fields of a form never
+/// name the player, and a mate named in one must share a lobby with the caller.
+/// </summary>
+internal static class MatchmakingEndpoints
+{
+    private const int TokenIssuanceError = 104;
+
+    private static readonly BattleType[] FreeHosts =
+        [BattleType.FreeHost, BattleType.ChampionshipFreeHost, BattleType.LimitedFreeHost, BattleType.TeamLobbyMateMatchHost, BattleType.FreeHost_2v2, BattleType.LimitedFreeHost_2v2];
+
+    public static void Map(IEndpointRouteBuilder routes, BattleRooms rooms, IBattlePlayers players)
+    {
+        routes.MapPost("/v1/match", (HttpRequest request) => Answer(request, players, (caller, form) => Match(rooms, caller, form)));
+        routes.MapPost("/v1/tagmatematch", (HttpRequest request) => Answer(request, players, (caller, form) => MateMatch(rooms, caller, form)));
+        routes.MapPost("/v1/tagbattlematch", (HttpRequest request) => Answer(request, players, (caller, form) => TagBattleMatch(rooms, caller, form)));
+        routes.MapPost("/v1/excludematchtarget", (HttpRequest request) => Answer(request, players, (caller, form) => Exclude(rooms, caller, form)));
+        routes.MapPost("/v1/excludetagmatchtarget", (HttpRequest request) => Answer(request, players, (caller, form) => Exclude(rooms, caller, form)));
+    }
+
+    private static async Task<IResult> Answer(HttpRequest request, IBattlePlayers players, Func<long, IFormCollection, string?> match)
+    {
+        if (!request.HasFormContentType) return Results.BadRequest("A matchmaking request is a multipart form.");
+        var caller = await CallerIdentity.IdentifyAsync(players, request.Headers["auth-token"].ToString(), request.Headers["device-id"].ToString(), request.HttpContext.RequestAborted)
+            .ConfigureAwait(false);
+        if (caller is null) return Text(MatchAnswer.Failed(TokenIssuanceError, "The access token is not one this server issued."));
+        if (caller.Expired) return Text(MatchAnswer.Failed(CallerIdentity.TokenExpired, "The access token has expired."));
+        var form = await request.ReadFormAsync(request.HttpContext.RequestAborted).ConfigureAwait(false);
+        return match(caller.UserId, form) is { } answer ? Text(answer) : Results.BadRequest("The form lacks a field or holds a value out of range.");
+    }
+
+    private static string? Match(BattleRooms rooms, long caller, IFormCollection form)
+    {
+        if (BattleTypeOf(form) is not { } type) return null;
+        if (form["freeRoomId"].ToString() is { Length: > 0 } freeRoomId) return Entered(rooms, freeRoomId, caller, type);
+        var room = FreeHosts.Contains(type) ? rooms.CreatePrivate(caller, type) : rooms.Match(caller, type);
+        return MatchAnswer.Matched(rooms.NodeId, room.RoomId);
+    }
+
+    private static string? MateMatch(BattleRooms rooms, long caller, IFormCollection form)
+    {
+        if (BattleTypeOf(form) is not { } type || !HostedRoom.IsLobby(type)) return null;
+        if (form["freeRoomId"].ToString() is { Length: > 0 } freeRoomId) return Entered(rooms, freeRoomId, caller, type);
+        var isNewRoom = bool.TryParse(form["isNewRoom"], out var fresh) && fresh;
+        var room = isNewRoom || FreeHosts.Contains(type) ? rooms.CreatePrivate(caller, type) : rooms.Match(caller, type);
+        return MatchAnswer.Matched(rooms.NodeId, room.RoomId);
+    }
+
+    private static string? TagBattleMatch(BattleRooms rooms, long caller, IFormCollection form)
+    {
+        if (BattleTypeOf(form) is not { } type || !long.TryParse(form["mateUserId"], NumberStyles.None, CultureInfo.InvariantCulture, out var mate)) return null;
+        if (mate != 0 && !rooms.All.Any(r => HostedRoom.IsLobby(r.BattleType) && !r.IsDisposed && r.HasSeat(caller) && r.HasSeat(mate))) return MatchAnswer.Refused(MatchAnswer.RoomTaken);
+        var room = mate == 0 ? rooms.Match(caller, type) : rooms.MatchPair(caller, mate, type);
+        return MatchAnswer.Matched(rooms.NodeId, room.RoomId);
+    }
+
+    private static string? Exclude(BattleRooms rooms, long caller, IFormCollection form)
+    {
+        if (BattleTypeOf(form) is null) return null;
+        var roomId = form["roomId"].ToString();
+        if (rooms.Find(roomId) is { } room && room.HasSeat(caller)) room.IsOpen = false;
+        return MatchAnswer.Matched(rooms.NodeId, roomId);
+    }
+
+    private static string Entered(BattleRooms rooms, string roomId, long caller, BattleType type)
+    {
+        if (rooms.Find(roomId) is null) return MatchAnswer.Refused(MatchAnswer.RoomMissing);
+        return rooms.Enter(roomId, caller, type) is { } room ? MatchAnswer.Matched(rooms.NodeId, room.RoomId) : MatchAnswer.Refused(MatchAnswer.RoomTaken);
+    }
+
+    private static BattleType? BattleTypeOf(IFormCollection form) =>
+        int.TryParse(form["battleType"], NumberStyles.None, CultureInfo.InvariantCulture, out var value) && Enum.IsDefined((BattleType)value) ? (BattleType)value : null;
+
+    private static IResult Text(string json) => Results.Text(json, "application/json");
+}

@@ -1,0 +1,30 @@
+using System.Net.Http.Headers;
+using System.Text.Json;
+
+namespace Quorin.DevServer.Tests.Battle;
+
+/// <summary>Matchmaking posts as the game sends them: a multipart form with the player's token in "auth-token".</summary>
+internal static class Matchmaking
+{
+    private static readonly HttpClient Http = new();
+
+    /// <summary>The answer's status and, on success, the match's room id and error code.</summary>
+    public static async Task<(int Status, string RoomId, int ErrorCode, string NodeId)> Post(Uri web, string path, string? token, params (string Name, string Value)[] fields)
+    {
+        using var form = new MultipartFormDataContent();
+        foreach (var (name, value) in fields) form.Add(new StringContent(value), name);
+        using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(web, path)) { Content = form };
+        if (token is not null) request.Headers.TryAddWithoutValidation("auth-token", "Bearer " + token);
+        using var response = await Http.SendAsync(request);
+        response.EnsureSuccessStatusCode();
+        using var outer = JsonDocument.Parse(await response.Content.ReadAsStringAsync());
+        var status = outer.RootElement.GetProperty("status").GetInt32();
+        if (status != 0) return (status, "", 0, "");
+        using var body = JsonDocument.Parse(outer.RootElement.GetProperty("body").GetString()!);
+        var match = body.RootElement;
+        return (0, match.GetProperty("roomId").GetString()!, match.GetProperty("errorCode").GetInt32(), match.GetProperty("nodeId").GetString()!);
+    }
+
+    public static async Task<string> Match(Uri web, string token, int battleType = 0) =>
+        (await Post(web, "/v1/match", token, ("battleType", battleType.ToString(System.Globalization.CultureInfo.InvariantCulture)), ("teamId", "1"), ("rematchCount", "0"))).RoomId;
+}

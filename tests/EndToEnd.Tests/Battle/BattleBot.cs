@@ -1,0 +1,127 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Quorin.Engine;
+using Quorin.Engine.Hosting;
+using Systems.Api.Server;
+using Velloran.Quorin;
+using Velloran.Quorin.Api;
+using Velloran.Quorin.Api.BattleStreaming;
+using Velloran.Quorin.Api.BattleStreaming.Shared;
+using Velloran.Quorin.Connects;
+using Quorin.Engine.Assets;
+using Velloran.Quorin.MasterData;
+using static Velloran.Quorin.Logic.BattleLogicDefine;
+
+namespace Quorin.EndToEnd.Tests.Battle;
+
+/// <summary>What one game client is to do: whom it plays as, where the servers and the game's built-in content are, and when to lose its connection.</summary>
+public sealed record BotOrder(string ServerUrl, string ContentFolder, long UserId, string Token, int BattleType, int Seed, int CutAtTurn, int TimeoutSeconds);
+
+/// <summary>How the client's battle went: its result, the turns it saw, the answers its room copy applied in order (heartbeats and errors left out), and whether it rejoined.</summary>
+public sealed record BotReport(string Result, int Turns, string[] Logged, bool Rejoined, string? Failure);
+
+/// <summary>
+/// One whole game client run headless, in a load context of its own so that its game-wide state is
+/// its own: the game's matchmaking, the battle connection manager with the game's hub client, and a
+/// computer player that chooses each turn's cards from the turn begin and sends every request
+/// through the manager, as the battle screens do.
+/// </summary>
+public static class BattleBot
+{
+    /// <summary>Entry from another load context: an order in JSON, a report in JSON.</summary>
+    public static string Run(string order) => JsonSerializer.Serialize(Play(JsonSerializer.Deserialize<BotOrder>(order)!));
+
+    private static BotReport Play(BotOrder order)
+    {
+        using var host = new HeadlessHost(frameSeconds: 1d / 30d);
+        host.FailOnErrors = false;
+        LocalDataManager.SetString(LocalDataManager.DATA_KEY.TOKEN, order.Token, immediate: true);
+        LocalDataManager.SetLong(LocalDataManager.DATA_KEY.USER_ID, order.UserId, immediate: true);
+        // Selected before the API settings are first used, which take their endpoints from it.
+        var server = new Uri(order.ServerUrl);
+        ApiServer.SetServer(new Server(ServerType.Develop, new Endpoints(server)));
+        SystemSettings.UpdateDataString("WebViewUrl", server.GetLeftPart(UriPartial.Authority));
+        ApiSettings.ClientFilters = static () => [];
+        BattleLogicManager.Services = new BattleConnectionServices { PlayerData = new BotPlayerData() };
+        AssetSystem.BuiltInFolder = order.ContentFolder;
+        Task? content = null;
+        host.Engine.Invoke(() => content = LoadContent());
+        if (!RunUntil(host, () => content!.IsCompleted, TimeSpan.FromSeconds(order.TimeoutSeconds))) return Failed("the content did not load within " + order.TimeoutSeconds + " s");
+        content!.GetAwaiter().GetResult();
+        host.Engine.Invoke(ApiSettings.InitializeSettings);
+
+        BattleLogicManager manager = null!;
+        host.Engine.Invoke(() => manager = new SceneObject("BattleLogicManager").AddComponent<BattleLogicManager>());
+        manager.BattleType = (BattleType)order.BattleType;
+        var player = new ComputerPlayer(manager, order);
+        host.Engine.Invoke(() => MatchComponent.Create(new APiConnectComponent(), player.Matched, () => player.Fail("the matching failed")).Match(MatchComponent.MatchType.Default));
+
+        RunUntil(host, () => player.Result is not null || player.Failure is not null, TimeSpan.FromSeconds(order.TimeoutSeconds));
+        var logged = manager.BattleLogic?.Responces.Where(r => r is not (null or HeartbeatResponce or BattleErrorResponce)).Select(r => r!.ResponceID + " " + r.GetType().Name).ToArray() ?? [];
+        var failure = player.Failure ?? (player.Result is null ? "no result within " + order.TimeoutSeconds + " s" : null);
+        if (failure is not null && File.Exists(Debug.LogFilePath)) failure += Environment.NewLine + string.Join(Environment.NewLine, File.ReadLines(Debug.LogFilePath).Take(40));
+        var left = false;
+        host.Engine.Invoke(() => manager.Leave(() => left = true));
+        RunUntil(host, () => left, TimeSpan.FromSeconds(10));
+        ApiSettings.OnAppQuit();
+        return new BotReport(player.Result ?? "", player.Turns, logged, player.Rejoined, failure);
+    }
+
+    /// <summary>
+    /// Runs frames until the condition holds or the time is up; true when it holds. The frames follow
+    /// the real clock, waiting for work posted to the engine, since what they wait for (files, the
+    /// servers) takes real time however fast the frames go.
+    /// </summary>
+    private static bool RunUntil(HeadlessHost host, Func<bool> condition, TimeSpan timeout)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed >= timeout) return false;
+            host.Step();
+            SpinWait.SpinUntil(() => host.Engine.Context.Pending > 0, 5);
+        }
+        return true;
+    }
+
+    private static BotReport Failed(string failure) => new("", 0, [], false, failure);
+
+    /// <summary>The game's built-in content and its master tables, as the start of the game loads them: the messages first, then every table.</summary>
+    private static async Task LoadContent()
+    {
+        await GameContent.InstallBuiltInAsync();
+        await MasterMemoryManager.InitializeFromAssetsAsync(true);
+        await MasterMemoryManager.InitializeFromAssetsAsync(true);
+    }
+
+    /// <summary>Every server at the development server's one address.</summary>
+    private sealed class Endpoints(Uri server) : Systems.Api.Server.Interface.IServer
+    {
+        public string GetSubDomain() => "Develop";
+
+        public (ApiSettings.Network GameApi, ApiSettings.Network Login, ApiSettings.Network Battle, ApiSettings.Network Web) GetNetworkSettings() =>
+            (new("", server.Host, server.Port, ""), new("http", server.Host, server.Port, ""), new("", server.Host, server.Port, ""), new("http", server.Host, server.Port, ""));
+
+        public string GetUrlPrefix() => "loopback";
+    }
+
+    /// <summary>The player data the connection asks for; the server plays the team it holds for the player.</summary>
+    private sealed class BotPlayerData : IBattlePlayerData
+    {
+        public int ArenaClassId => 0;
+
+        public int TrophyNum => 0;
+
+        public int GuildIconId => 0;
+
+        public string? GuildName => null;
+
+        public int? SelectedChampionshipBattleStopLimit => null;
+
+        public BattleTeamParameter SelectedTeamParameter() => new() { Formations = [] };
+
+        public int? GetChampionshipDeckType(int championshipId) => null;
+
+        public int GetChampionshipDefaultSelectTeamId(int deckType) => 0;
+    }
+}

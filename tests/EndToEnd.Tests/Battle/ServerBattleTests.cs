@@ -1,0 +1,103 @@
+using System.Globalization;
+using System.Text.Json;
+using Quorin.DevServer.Hosting;
+using Velloran.Quorin.Api.BattleStreaming.Shared;
+
+namespace Quorin.EndToEnd.Tests.Battle;
+
+/// <summary>
+/// Whole game clients on the development server over loopback gRPC: players signed in at its login
+/// server, matched by its matchmaking and playing on its battle hub with the teams it holds for them.
+/// </summary>
+public sealed class ServerBattleTests : IAsyncLifetime
+{
+    private const int TimeoutSeconds = 120;
+    private static readonly HttpClient Http = new();
+
+    private readonly string _dataFolder = Directory.CreateTempSubdirectory("quorin-battle-e2e-").FullName;
+    private DevServerHost _server = null!;
+
+    private static string ContentFolder => Path.Combine(AppContext.BaseDirectory, "SampleContent");
+
+    public async Task InitializeAsync() => _server = await DevServerHost.StartAsync(new DevServerOptions { DataFolder = _dataFolder, ContentFolder = ContentFolder });
+
+    public async Task DisposeAsync()
+    {
+        await _server.DisposeAsync();
+        Directory.Delete(_dataFolder, recursive: true);
+    }
+
+    [Fact]
+    public async Task Two_matched_clients_play_a_whole_one_versus_one_battle()
+    {
+        var reports = await Play(0, 2);
+
+        Assert.All(reports, r => Assert.Null(r.Failure));
+        Assert.Equal(["Lose", "Win"], reports.Select(r => r.Result).Order());
+        Assert.Equal(FromFullRoom(reports[0]), FromFullRoom(reports[1]));
+        Assert.Contains(reports[0].Logged, l => l.EndsWith(nameof(BattleEndResponce), StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public async Task Four_matched_clients_play_a_whole_two_versus_two_tag_battle()
+    {
+        var reports = await Play(20, 4);
+
+        Assert.All(reports, r => Assert.Null(r.Failure));
+        var results = reports.Select(r => r.Result).ToArray();
+        Assert.True(results.Order().SequenceEqual(["Lose", "Lose", "Win", "Win"]) || results.All(r => r == "Draw"), string.Join(", ", results));
+        Assert.All(reports, r => Assert.Equal(FromFullRoom(reports[0]), FromFullRoom(r)));
+    }
+
+    [Fact]
+    public async Task A_client_cut_off_mid_battle_rejoins_and_applies_the_answers_it_missed_in_order()
+    {
+        var reports = await Play(0, 2, cutAtTurn: 2);
+
+        Assert.All(reports, r => Assert.Null(r.Failure));
+        var (cut, other) = (reports[0], reports[1]);
+        Assert.True(cut.Rejoined);
+        Assert.Equal(FromFullRoom(other), FromFullRoom(cut));
+        var ids = cut.Logged.Select(Id).Distinct().ToArray();
+        Assert.Equal(Enumerable.Range(ids[0], ids.Length), ids);
+        Assert.Contains(cut.Logged, l => l.EndsWith(nameof(BattleEndResponce), StringComparison.Ordinal));
+    }
+
+    private async Task<BotReport[]> Play(int battleType, int players, int cutAtTurn = 0)
+    {
+        var signedIn = await Task.WhenAll(Enumerable.Range(0, players).Select(_ => SignIn()));
+        var orders = signedIn.Select((player, i) => new BotOrder(
+            _server.Address.ToString(), ContentFolder, player.UserId, player.Token, battleType, (int)player.UserId, i == 0 ? cutAtTurn : 0, TimeoutSeconds));
+        return await Task.WhenAll(orders.Select(IsolatedClients.Run));
+    }
+
+    /// <summary>A new installation's token from the login server and the user id of its new player.</summary>
+    private async Task<(string Token, long UserId)> SignIn()
+    {
+        var install = Guid.NewGuid().ToString("D");
+        var key = ServerSettings.Read(Path.Combine(AppContext.BaseDirectory, ServerSettings.FileName)).TokenRequestKey;
+        var token = (await Post("/v1/token", null, ("key", key), ("uuid", install))).GetProperty("token").GetString()!;
+        var user = await Post("/v1/getuser", token, ("uuid", install));
+        return (token, long.Parse(user.GetProperty("userId").GetString()!, CultureInfo.InvariantCulture));
+    }
+
+    private async Task<JsonElement> Post(string path, string? token, params (string Name, string Value)[] fields)
+    {
+        using var form = new MultipartFormDataContent();
+        foreach (var (name, value) in fields) form.Add(new StringContent(value), name);
+        using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(_server.Address, path)) { Content = form };
+        if (token is not null) request.Headers.TryAddWithoutValidation("Authorization", "Bearer " + token);
+        using var response = await Http.SendAsync(request);
+        response.EnsureSuccessStatusCode();
+        return JsonDocument.Parse(await response.Content.ReadAsStringAsync()).RootElement.Clone();
+    }
+
+    /// <summary>The answers from the join that filled the room on: every member applies the same ones from there.</summary>
+    private static string[] FromFullRoom(BotReport report)
+    {
+        var full = Id(report.Logged.Last(l => l.EndsWith(nameof(JoinResponce), StringComparison.Ordinal)));
+        return [.. report.Logged.Where(l => Id(l) >= full)];
+    }
+
+    private static int Id(string logged) => int.Parse(logged.Split(' ')[0], CultureInfo.InvariantCulture);
+}
