@@ -198,7 +198,7 @@ public sealed partial class BattleUI
         {
             foreach (var cell in cells)
             {
-                if (BattleCore_View.Instance?.GetBattleUnit(cell.Team, cell.Cell) is { } view && !IsCollabo(view.UnitParam)) view.GetComponentInChildren<SpineController>(includeInactive: true)?.SetAlpha(UnitAlpha);
+                if (BattleCore_View.Instance?.GetBattleUnit(cell.Team, cell.Cell) is { } view && !IsCollabo(view.UnitParam)) view.SetAlpha(UnitAlpha);
             }
         }
         else
@@ -315,7 +315,7 @@ public sealed partial class BattleUI
         if (BattleCore_View.Instance is not { } driver) return;
         foreach (var view in driver.BattleUnits.Values)
         {
-            if (view != null) view.GetComponentInChildren<SpineController>(includeInactive: true)?.SetAlpha(alpha);
+            if (view != null) view.SetAlpha(alpha);
         }
     }
 
