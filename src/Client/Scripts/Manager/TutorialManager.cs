@@ -1,3 +1,6 @@
+using Velloran.Quorin.Api.Main;
+using Velloran.Quorin.Api.Main.Shared;
+using Velloran.Quorin.Connects;
 using VlPkg.Singleton;
 
 namespace Velloran.Quorin;
@@ -9,5 +12,14 @@ public sealed class TutorialManager : AbstractVlSingleton<TutorialManager>
 
     public TutorialModel MainState { get; } = new();
 
-    public bool Finished => MainState.TutorialStatus == Api.Main.Shared.TutorialRequest.STATUS.Finish;
+    public bool Finished => MainState.TutorialStatus == TutorialRequest.STATUS.Finish;
+
+    /// <summary>Saves the main tutorial as finished through a retrying access, then <paramref name="onComplete"/>.</summary>
+    public void SaveTutorialFinish(Action? onComplete) =>
+        new APiConnectComponent(isRetry: true).AccessApi(
+            TutorialRequestGroup.Request,
+            new TutorialRequestGroup.Parameter { Request = new TutorialRequest { RequestBf = (int)TutorialRequest.RequestFlg.Set, TutorialStatus = (int)TutorialRequest.STATUS.Finish } },
+            _ => onComplete?.Invoke(),
+            // A save that fails in the end still lets the battle's result open.
+            _ => onComplete?.Invoke());
 }
