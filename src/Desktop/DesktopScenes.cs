@@ -25,5 +25,6 @@ internal static class DesktopScenes
         TimelineScene.Register();
         ParticlesScene.Register();
         BattleScene.Register();
+        BattleCpuScene.Register();
     }
 }
