@@ -23,9 +23,10 @@ public sealed partial class BattleCore_View
     {
         Step = BattleStep.TurnBeginInfo;
         BattleManager.Instance?.EnableBattleUiMenu();
+        // The playback may set the turn before it first waits.
+        var isFirstTurn = CurrentTurn == 0;
         StartCoroutine(OnRecv_Packet_TurnBeginInfo(res));
-        var manager = Manager;
-        if (CurrentTurn == 0 && !_isSecondPlayerIn2v2 && manager.BattleType == BattleType.Arena_2v2) MatchUtil.CallReBattleRoomIdApi(OnReBattleRoom);
+        if (isFirstTurn && !_isSecondPlayerIn2v2 && Manager.BattleType == BattleType.Arena_2v2) MatchUtil.CallReBattleRoomIdApi(OnReBattleRoom);
     }
 
     /// <summary>This player hosts the re-battle room the web server gave, and tells the teammate.</summary>
