@@ -14,6 +14,8 @@ namespace Quorin.ContentBuilder.Tests;
 [Collection(SampleContentCollection.Name)]
 public sealed class BattleUnitContentTests(SampleContentFixture content) : IDisposable
 {
+    private static readonly string[] BodyPartSlots = ["shoes", "shoespattern", "bodybase", "bodypattern", "accessory2", "eye", "accessory1", "weapon"];
+
     private readonly HeadlessHost _host = new();
 
     public void Dispose() => _host.Dispose();
@@ -53,7 +55,7 @@ public sealed class BattleUnitContentTests(SampleContentFixture content) : IDisp
 
         view.SetBodyParts(part);
 
-        Assert.Equal(["shoes", "shoespattern", "bodybase", "bodypattern", "accessory2", "eye", "accessory1", "weapon"], view.SpineController.Parts.Keys);
+        Assert.Equal(BodyPartSlots, view.SpineController.Parts.Keys);
         Assert.Same(part.Texture, view.SpineController.Parts["bodybase"].MainTexture);
     }
 
@@ -73,7 +75,7 @@ public sealed class BattleUnitContentTests(SampleContentFixture content) : IDisp
     }
 
     [Fact]
-    public void EveryDragoonRidesASkyAndAGroundDragonAndPaintsTheirWings()
+    public void EveryDragoonRidesASkyAndAGroundDragonInItsBodyPartsAndPaintsTheirWings()
     {
         var dragoons = SampleContentFixture.Database.UnitMasterTable.All.Where(u => u.UnitClass == UnitClass.Dragoon).ToList();
         Assert.NotEmpty(dragoons);
@@ -90,6 +92,8 @@ public sealed class BattleUnitContentTests(SampleContentFixture content) : IDisp
                 var wing = Assert.Single(rider.DragoonlMaterials);
                 Assert.True(skeleton.Parts.ContainsKey(wing.Name));
                 Assert.NotNull(wing.MainTexture);
+                // The rider sits on the dragon in its body parts.
+                Assert.All(BodyPartSlots, slot => Assert.True(skeleton.Parts.ContainsKey(slot), slot));
             }
         }
     }

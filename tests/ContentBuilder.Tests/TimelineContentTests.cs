@@ -2,8 +2,10 @@ using System.Diagnostics;
 using System.Numerics;
 using Quorin.ContentBuilder.Timelines;
 using Quorin.Engine;
+using Quorin.Engine.Assets;
 using Quorin.Engine.Audio;
 using Quorin.Engine.Hosting;
+using Quorin.Engine.Particles;
 using Quorin.Engine.Rendering;
 using Quorin.Engine.Timeline;
 using Velloran.Quorin;
@@ -117,6 +119,35 @@ public sealed class TimelineContentTests : IDisposable
 
             Assert.True(hits > 0, $"{name} landed no hit");
             Assert.True(camera.GetPosition().Length() < 1e-4f, $"{name} left the camera at {camera.GetPosition()}");
+        }
+    }
+
+    /// <summary>
+    /// Every effect the timelines name, played as a spawn plays it: the systems its triggers set going show
+    /// nothing of their own until their trigger is kicked, and then show.
+    /// </summary>
+    [Fact]
+    public void EveryTimelineEffectKeepsWhatItsTriggersShowUntilTheyAreKicked()
+    {
+        var addresses = TimelineCatalogue.Timelines().SelectMany(t => t.Clips).SelectMany(c => TimelineCatalogue.EffectsOf(c.Clip)).Distinct().ToList();
+        Assert.Contains("BattleEffects/beam", addresses);
+        var loads = addresses.Select(AssetSystem.LoadAssetAsync<TextAsset>).ToList();
+        Settle(() => loads.All(l => l.IsDone));
+        foreach (var (address, load) in addresses.Zip(loads))
+        {
+            var effect = EffectTemplate.Parse(address, load.Result!.Bytes).Instantiate();
+            load.Release();
+            effect.Play();
+            _host.StepFrames(6);
+            foreach (var number in effect.Triggers.Select(t => t.Number).Distinct())
+            {
+                var shown = effect.Triggers.Where(t => t.Number == number && t.Action is TriggerAction.Play or TriggerAction.Emit)
+                    .SelectMany(t => effect.Systems.Where(s => t.Target.Length == 0 || s.Name == t.Target)).Distinct().ToList();
+                Assert.All(shown, system => Assert.True(system.ParticleCount == 0, $"{address}: {system.Name} shows before trigger {number}"));
+                effect.KickTrigger(number);
+                _host.StepFrames(2);
+                Assert.All(shown, system => Assert.True(system.ParticleCount > 0, $"{address}: trigger {number} does not show {system.Name}"));
+            }
         }
     }
 

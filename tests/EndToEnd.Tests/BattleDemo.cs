@@ -20,12 +20,13 @@ internal sealed class BattleDemo : IDisposable
     private readonly BattleConnectionServices _savedServices = BattleLogicManager.Services;
     private bool _listening;
 
-    public BattleDemo(string prefix)
+    /// <param name="frameTime">The time each frame takes, whatever it takes to draw; the real time without.</param>
+    public BattleDemo(string prefix, TimeSpan? frameTime = null)
     {
         _prefix = prefix;
         _folder = Path.Combine(Path.GetTempPath(), prefix + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_folder);
-        Window = new ScriptedWindow(Screen.DefaultWidth, Screen.DefaultHeight);
+        Window = new ScriptedWindow(Screen.DefaultWidth, Screen.DefaultHeight) { FrameTime = frameTime };
         Host = new EngineHost(Window);
         Application.PersistentDataPath = _folder;
         InstallContent();

@@ -17,7 +17,8 @@ namespace Quorin.EndToEnd.Tests;
 /// <summary>
 /// A sample skill timeline played for real in the battle demo: the beam card's timeline from the shipped
 /// content, cast by a stand-in unit on the viewer's middle cell at one on the opposite middle cell. The
-/// camera zooms in, the beam runs from the caster to the target, and the hit's effect shows on the target.
+/// camera zooms in, the beam runs from the caster to the target, and the hit's effect and the beam's impact,
+/// set off by its trigger as the hit lands, show on the target.
 /// </summary>
 [Collection(InProcessEngine.Name)]
 public sealed class SkillTimelineWindowTests
@@ -27,7 +28,8 @@ public sealed class SkillTimelineWindowTests
     [Fact]
     public void ASkillZoomsOnItsTargetRunsItsBeamThereAndShowsTheHit()
     {
-        using var demo = new BattleDemo("quorin-skill-");
+        // Frames of a tick over 1/60 s, each holding one step of the timeline, however slowly they are drawn.
+        using var demo = new BattleDemo("quorin-skill-", TimeSpan.FromTicks(166_667));
         // The battle's opening moves the camera too: the skill plays once it is over.
         Assert.True(demo.RunUntil(() => Ready() && demo.OpeningOver, 1500), "the battle scene did not get ready");
 
@@ -58,25 +60,23 @@ public sealed class SkillTimelineWindowTests
 
         var camera = battle.CameraCtrl!;
         var rest = camera.GetPosition();
-        var before = ShootAt(demo, director, 0.05, "before.png");
-        var beam = ShootAt(demo, director, 0.62, "beam.png");
+        var before = ShootAt(demo, director, camera, caster, target, 0.05, "before.png");
+        var beam = ShootAt(demo, director, camera, caster, target, 0.62, "beam.png");
         var zoom = camera.GetPosition();
-        var hit = ShootAt(demo, director, 0.86, "hit.png");
+        var hit = ShootAt(demo, director, camera, caster, target, 0.86, "hit.png");
         demo.RunUntil(() => copy.IsDestroyed, 200);
 
         Assert.True(zoom.Z - rest.Z > 5f, $"the camera did not zoom in: {rest} then {zoom}");
         Assert.Equal(1, hits);
         Assert.True(copy.IsDestroyed);
         Assert.Equal(rest, camera.GetPosition());
-
         // The beam's light between the two units, which the frame before it lacked.
-        var (from, to) = (camera.WorldToScreenPoint(caster.Root!.Position), camera.WorldToScreenPoint(target.Root!.Position));
-        var between = Rect.FromMinMax(new Vector2(from.X + (to.X - from.X) * 0.3f, Math.Min(from.Y, to.Y) - 40), new Vector2(from.X + (to.X - from.X) * 0.7f, Math.Max(from.Y, to.Y) + 40));
-        Assert.True(Lit(beam, between) > 0.01, $"no beam between the units: {Lit(beam, between)}");
-        Assert.True(Lit(before, between) < 0.001, "the beam shows before it starts");
-        // The hit's light over the target.
-        var onTarget = new Rect(to.X - 50, to.Y - 50, 100, 100);
-        Assert.True(Brightness(hit, onTarget) > Brightness(before, new Rect(to.X - 50, to.Y - 50, 100, 100)) + 20, "no hit effect on the target");
+        Assert.True(Lit(beam.Image, Between(beam)) > 0.01, $"no beam between the units: {Lit(beam.Image, Between(beam))}");
+        Assert.True(Lit(before.Image, Between(before)) < 0.001, "the beam shows before it starts");
+        // The hit's light over the target, where none shone before, nor while the beam was still on its way.
+        Assert.True(Lit(hit.Image, OnTarget(hit)) > 0.05, $"no hit effect on the target: {Lit(hit.Image, OnTarget(hit))}");
+        Assert.True(Lit(before.Image, OnTarget(before)) < 0.001, "the target is lit before the skill");
+        Assert.True(Lit(beam.Image, OnTarget(beam)) < 0.01, $"the target is lit before the hit: {Lit(beam.Image, OnTarget(beam))}");
     }
 
     private static bool Ready() => BattleManager.Instance is { } battle && battle.PlayerLocators.Length == 9
@@ -107,23 +107,29 @@ public sealed class SkillTimelineWindowTests
         return controller;
     }
 
+    /// <summary>A screenshot with where the caster's and the target's skeleton roots showed in it.</summary>
+    private sealed record Shot(PngImage Image, Vector2 Caster, Vector2 Target);
+
     /// <summary>Runs frames until the timeline has passed <paramref name="time"/>, then takes a screenshot.</summary>
-    private static PngImage ShootAt(BattleDemo demo, TimelineDirector director, double time, string name)
+    private static Shot ShootAt(BattleDemo demo, TimelineDirector director, BattleCameraController camera, SpineController caster, SpineController target, double time, string name)
     {
         demo.RunUntil(() => director.Time >= time, 300);
-        return demo.Shoot(name);
+        return new Shot(demo.Shoot(name), camera.WorldToScreenPoint(caster.Root!.Position), camera.WorldToScreenPoint(target.Root!.Position));
     }
+
+    /// <summary>The middle of the way from the caster to the target, a little above and below it.</summary>
+    private static Rect Between(Shot shot)
+    {
+        var (from, to) = (shot.Caster, shot.Target);
+        return Rect.FromMinMax(new Vector2(from.X + (to.X - from.X) * 0.3f, Math.Min(from.Y, to.Y) - 40), new Vector2(from.X + (to.X - from.X) * 0.7f, Math.Max(from.Y, to.Y) + 40));
+    }
+
+    private static Rect OnTarget(Shot shot) => new(shot.Target.X - 50, shot.Target.Y - 50, 100, 100);
 
     /// <summary>The share of the rectangle's pixels that are near white.</summary>
     private static double Lit(PngImage image, Rect rect)
     {
         var pixels = PixelChecks.Pixels(image, rect);
         return pixels.Count(p => Math.Min(p.R, Math.Min(p.G, p.B)) > 200) / (double)pixels.Count;
-    }
-
-    private static double Brightness(PngImage image, Rect rect)
-    {
-        var pixels = PixelChecks.Pixels(image, rect);
-        return pixels.Average(p => (p.R + p.G + p.B) / 3.0);
     }
 }

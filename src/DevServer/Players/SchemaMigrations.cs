@@ -101,5 +101,10 @@ internal static class SchemaMigrations
             PRIMARY KEY (sns_id, sns_user_id)
         ) WITHOUT ROWID;
         """,
+
+        // 2: a unit's market state (0 open; any state but open and closed keeps it out of teams).
+        """
+        ALTER TABLE units ADD COLUMN nft_status INTEGER NOT NULL DEFAULT 0;
+        """,
     ];
 }

@@ -49,6 +49,9 @@ public abstract class BattleSceneTest : ScenesTest
     /// <summary>The HUD's answer at a time-up: whether a chosen card had a target cell.</summary>
     protected bool Targeted { get; set; }
 
+    /// <summary>The scene keeps its HUD, which then hears the driver's events instead of the log.</summary>
+    protected bool WithHud { get; init; }
+
     /// <summary>
     /// Connects a room copy of the type to the scripted hub, lets <paramref name="prepare"/> fill it, ends it
     /// first when asked, and enters the battle scene.
@@ -93,7 +96,9 @@ public abstract class BattleSceneTest : ScenesTest
 
     private void Listen(Scene scene, LoadSceneMode mode)
     {
-        if (BattleCore_View.Instance is not { } driver) return;
+        if (BattleCore_View.Instance is not { } driver || WithHud) return;
+        // The HUD would take the events over: these tests hear them themselves.
+        if (BattleManager.Instance?.BattleUI is { } hud) hud.Enabled = false;
         void Note(string entry) => Log.Add(entry);
         driver.OnBattleStarted = () => Note("OnBattleStarted");
         driver.OnUpdateCardInfos = (info, orders) => Note($"OnUpdateCardInfos {orders.Length}");

@@ -28,9 +28,11 @@ public static class ArtCatalogue
         Events(art, tables);
         Screens(art, tables);
         UnitArt.Build(art, tables);
+        TitleArt.Build(art);
         UnitFigures.Build(art, tables);
         Units.BattleUnits.Build(art, tables);
         WidgetArt.Build(art);
+        BattleHudArt.Build(art);
         BattleFieldArt.Build(art, tables);
         return art.Assets;
     }
@@ -245,7 +247,8 @@ public static class ArtCatalogue
             .Concat(tables.Rows<TagDeckSettingGroupMaster>().Select(d => d.BgId))
             .Concat(tables.Rows<QuestBattleDeckSettingGroupMaster>().Select(d => d.BgId))
             .Concat(tables.Rows<ChampionshipResourcesMaster>().SelectMany(r => new[] { r.HomeBg, r.BattleBg }))
-            .Append(1).Where(id => id > 0).Distinct().Order();
+            // 100010: the deck screen's.
+            .Append(1).Append(100010).Where(id => id > 0).Distinct().Order();
         foreach (var id in backgrounds)
         {
             art.Picture(Format("BackGround/background_{0:D8}", id), Icons.Background(270, 480, Icons.HueOf(id), "BG " + id));

@@ -72,7 +72,8 @@ public static class TimelineCatalogue
         }
     }
 
-    private static IEnumerable<string> EffectsOf(TimelineClip clip)
+    /// <summary>The effect addresses a clip names.</summary>
+    public static IEnumerable<string> EffectsOf(TimelineClip clip)
     {
         foreach (var field in new[] { "_effectObjects", "_targetEffectObjects", "_effectObject" })
         {

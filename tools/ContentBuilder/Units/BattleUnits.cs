@@ -44,6 +44,10 @@ public static class BattleUnits
     private static readonly (float X, float Y) HeadAt = (0f, 1.0f);
     private static readonly (float X, float Y) ArmAt = (0.2f, 0.6f);
 
+    /// <summary>Where a dragon's rider sits on its back, and how large it is drawn there.</summary>
+    private static readonly (float X, float Y) SaddleAt = (-0.1f, 0.75f);
+    private const float RiderScale = 0.6f;
+
     /// <summary>Where charms hang (the location type's number, the bone, the order), and the Chara location the shadow follows.</summary>
     private static readonly (UnitFigures.UnitEquipmentLocation Type, string Bone, int Order)[] Locations =
     [
@@ -135,12 +139,17 @@ public static class BattleUnits
         return name;
     }
 
-    /// <summary>A dragon: a long body with a head, and a wing behind it that its rider paints.</summary>
+    /// <summary>
+    /// A dragon: a long body with a head, a wing behind it that its rider paints, and its rider in the saddle,
+    /// a doll in the Dragoon's dress whose pages the rider's body parts replace.
+    /// </summary>
     private static string DragonSkeleton(ArtSet art, UnitMaster unit, List<string> motions)
     {
         var name = Format("dragon_{0}", unit.UnitId);
         var hue = unit.UnitId == SkyDragon ? 200 : 30;
-        Skeleton(art, name, [("dragonwing", Wing(hue)), ("dragonbody", DragonBody(hue))], Dragon(name, motions, flies: unit.UnitId == SkyDragon));
+        var riderHue = Icons.HueOf((int)BattleLogicDefine.UnitClass.Dragoon + 1);
+        Skeleton(art, name, DollSlots.Select(s => (s.Slot, Page(s.Slot, riderHue))).Prepend(("dragonbody", DragonBody(hue))).Prepend(("dragonwing", Wing(hue))),
+            Dragon(name, motions, flies: unit.UnitId == SkyDragon));
         return name;
     }
 
@@ -152,37 +161,41 @@ public static class BattleUnits
         return texture;
     }
 
-    private static object Doll(string name, List<string> motions)
+    private static object Doll(string name, List<string> motions) => new
+    {
+        skeleton = name,
+        skin = "normal",
+        atlases = new[] { $"Unit/skeletons/{name}.atlas.json" },
+        defaultMix = 0.1,
+        bones = DollBones("root").Prepend(new { name = "root" }).ToArray(),
+        slots = DollSlots.Select(s => new { name = s.Slot, bone = s.Bone, attachment = s.Slot }).ToArray(),
+        skins = DollSkins([], [], []),
+        events = new[] { new { name = HitEvent } },
+        animations = motions.Select(m => DollMotion(m)).ToArray(),
+    };
+
+    /// <summary>The doll's body, head and arm bones, the body on <paramref name="parent"/>.</summary>
+    private static IEnumerable<object> DollBones(string parent, float x = 0f, float y = 0f, float scale = 1f) =>
+    [
+        new { name = "body", parent, x, y, scaleX = scale, scaleY = scale },
+        new { name = "head", parent = "body", x = HeadAt.X, y = HeadAt.Y, scaleX = 1f, scaleY = 1f },
+        new { name = "arm", parent = "body", x = ArmAt.X, y = ArmAt.Y, scaleX = 1f, scaleY = 1f },
+    ];
+
+    /// <summary>The doll's attachments in the three skins (the weapon faces the other way in "reverse"), after those given.</summary>
+    private static object[] DollSkins(object[] always, object[] normal, object[] reverse) =>
+    [
+        new { name = "default", attachments = always.Concat(DollSlots.Where(s => s.Slot != "weapon").Select(s => DollAttachment(s.Slot, s.Bone, 1f))).ToArray() },
+        new { name = "normal", attachments = normal.Append(DollAttachment("weapon", "arm", 1f)).ToArray() },
+        new { name = "reverse", attachments = reverse.Append(DollAttachment("weapon", "arm", -1f)).ToArray() },
+    ];
+
+    /// <summary>A page-sized attachment of the slot, placed so that the doll's feet are at the body bone.</summary>
+    private static object DollAttachment(string slot, string bone, float scaleX)
     {
         var half = Height / 2f;
-        object Attachment(string slot, string bone, float scaleX)
-        {
-            var (x, y) = bone switch { "head" => (-HeadAt.X, half - HeadAt.Y), "arm" => (-ArmAt.X, half - ArmAt.Y), _ => (0f, half) };
-            return new { slot, name = slot, region = slot, x, y, width = Width, height = Height, scaleX };
-        }
-        return new
-        {
-            skeleton = name,
-            skin = "normal",
-            atlases = new[] { $"Unit/skeletons/{name}.atlas.json" },
-            defaultMix = 0.1,
-            bones = new object[]
-            {
-                new { name = "root" },
-                new { name = "body", parent = "root" },
-                new { name = "head", parent = "body", x = HeadAt.X, y = HeadAt.Y },
-                new { name = "arm", parent = "body", x = ArmAt.X, y = ArmAt.Y },
-            },
-            slots = DollSlots.Select(s => new { name = s.Slot, bone = s.Bone, attachment = s.Slot }).ToArray(),
-            skins = new object[]
-            {
-                new { name = "default", attachments = DollSlots.Where(s => s.Slot != "weapon").Select(s => Attachment(s.Slot, s.Bone, 1f)).ToArray() },
-                new { name = "normal", attachments = new[] { Attachment("weapon", "arm", 1f) } },
-                new { name = "reverse", attachments = new[] { Attachment("weapon", "arm", -1f) } },
-            },
-            events = new[] { new { name = HitEvent } },
-            animations = motions.Select(m => DollMotion(m)).ToArray(),
-        };
+        var (x, y) = bone switch { "head" => (-HeadAt.X, half - HeadAt.Y), "arm" => (-ArmAt.X, half - ArmAt.Y), _ => (0f, half) };
+        return new { slot, name = slot, region = slot, x, y, width = Width, height = Height, scaleX };
     }
 
     private static object DollMotion(string name) => name switch
@@ -206,26 +219,23 @@ public static class BattleUnits
             bones = new object[]
             {
                 new { name = "root" },
-                new { name = "body", parent = "root", y = lift },
-                new { name = "wing", parent = "body", x = -0.2f, y = 0.7f },
-            },
-            slots = new object[] { new { name = "dragonwing", bone = "wing", attachment = "dragonwing" }, new { name = "dragonbody", bone = "body", attachment = "dragonbody" } },
-            skins = new object[]
-            {
-                new { name = "default", attachments = new object[]
-                {
-                    new { slot = "dragonwing", name = "dragonwing", region = "dragonwing", x = 0f, y = 0.2f, width = 1.4f, height = 1.0f },
-                    new { slot = "dragonbody", name = "dragonbody", region = "dragonbody", x = 0f, y = 0.5f, width = 1.8f, height = 1.0f },
-                } },
-                new { name = "normal", attachments = Array.Empty<object>() },
-                new { name = "reverse", attachments = Array.Empty<object>() },
-            },
+                new { name = "dragon", parent = "root", y = lift },
+                new { name = "wing", parent = "dragon", x = -0.2f, y = 0.7f },
+            }.Concat(DollBones("dragon", SaddleAt.X, SaddleAt.Y, RiderScale)).ToArray(),
+            slots = new object[] { new { name = "dragonwing", bone = "wing", attachment = "dragonwing" }, new { name = "dragonbody", bone = "dragon", attachment = "dragonbody" } }
+                .Concat(DollSlots.Select(s => new { name = s.Slot, bone = s.Bone, attachment = s.Slot })).ToArray(),
+            skins = DollSkins(
+            [
+                new { slot = "dragonwing", name = "dragonwing", region = "dragonwing", x = 0f, y = 0.2f, width = 1.4f, height = 1.0f },
+                new { slot = "dragonbody", name = "dragonbody", region = "dragonbody", x = 0f, y = 0.5f, width = 1.8f, height = 1.0f },
+            ], [], []),
             events = new[] { new { name = HitEvent } },
             animations = motions.Select(m => m switch
             {
-                "idle" or "idle_02" => Motion(m, [("wing", Rotate((0, 0), (0.5f, flies ? 20 : 6), (1f, 0))), ("body", Translate((0, 0, 0), (0.5f, 0, 0.05f), (1f, 0, 0)))]),
-                "appear_01" => Motion(m, [("body", Translate((0, -2f, 0), (0.5f, 0, 0))), ("wing", Rotate((0, 40), (0.5f, 0)))]),
-                _ => Motion(m, [("body", Translate((0, 0, 0), (0.3f, 0.4f, 0.1f), (0.8f, 0, 0))), ("wing", Rotate((0, 0), (0.3f, 35), (0.8f, 0)))], 0.35f),
+                "idle" or "idle_02" => Motion(m, [("wing", Rotate((0, 0), (0.5f, flies ? 20 : 6), (1f, 0))), ("dragon", Translate((0, 0, 0), (0.5f, 0, 0.05f), (1f, 0, 0)))]),
+                "appear_01" => Motion(m, [("dragon", Translate((0, -2f, 0), (0.5f, 0, 0))), ("wing", Rotate((0, 40), (0.5f, 0)))]),
+                _ => Motion(m, [("dragon", Translate((0, 0, 0), (0.3f, 0.4f, 0.1f), (0.8f, 0, 0))), ("wing", Rotate((0, 0), (0.3f, 35), (0.8f, 0))),
+                    ("arm", Rotate((0, 0), (0.3f, 90), (0.8f, 0)))], 0.35f),
             }).ToArray(),
         };
     }

@@ -26,6 +26,9 @@ internal sealed class SystemConfHandler : RequestHandler<SystemConfRequest, Syst
                 Int("DemoBackGroundId", 100015),
                 Int("FreeBackGroundId", 100013),
                 Int("LimitedFreeBackGroundId", 100014),
+                // The team slots and name limit the team save checks.
+                Int("OutGameTeamListMax", TeamCheck.TeamCount),
+                Int("TeamNameCharLimit", TeamCheck.NameLimit),
             ],
             ConfIntArray = [],
             ConfString =

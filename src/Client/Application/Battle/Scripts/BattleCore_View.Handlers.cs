@@ -326,7 +326,7 @@ public sealed partial class BattleCore_View
     }
 
     /// <summary>The chosen cards of the HUD's own hand that have a target cell.</summary>
-    private static int HandTargetCount() => 0;
+    private static int HandTargetCount() => BattleManager.Instance?.BattleUI?.BattleHand.GetTargetCount() ?? 0;
 
     public void RemoveBattleUnit(BattleLogicUniqueId uniqueId) => BattleUnits.Remove(uniqueId);
 
