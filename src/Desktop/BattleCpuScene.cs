@@ -29,6 +29,7 @@ public static class BattleCpuScene
     private static void Build(Scene scene)
     {
         GameEngineScenes.Register();
+        MessageDictionary.Attach();
         var eventSystem = new SceneObject("EventSystem");
         eventSystem.AddComponent<EventSystem>();
         EngineObject.DontDestroyOnLoad(eventSystem);
