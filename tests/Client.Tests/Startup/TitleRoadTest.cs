@@ -37,6 +37,7 @@ public abstract class TitleRoadTest : IDisposable
     private readonly string _builtIn = Path.Combine(Path.GetTempPath(), "quorin-builtin-" + Guid.NewGuid().ToString("N"));
     private readonly TextWriter _savedError = Console.Error;
     private readonly IAssetApi? _savedAssetApi = AssetTokenUtil.Api;
+    private readonly bool _savedStartedNormally = StartupState.IsStartedNormally;
 
     protected TitleRoadTest(LoopbackApiServer api, LoopbackHttpServer login)
     {
@@ -97,10 +98,10 @@ public abstract class TitleRoadTest : IDisposable
 
     protected static bool StartEnabled => TitleRoot?._startButton is { Interactable: true };
 
-    /// <summary>The errors logged so far, but for the title music this content does not carry.</summary>
+    /// <summary>The errors logged so far, but for the title and home music this content does not carry.</summary>
     protected string[] LogErrors =>
         File.Exists(Debug.LogFilePath)
-            ? [.. File.ReadAllLines(Debug.LogFilePath).Where(line => line.Contains(" error: ", StringComparison.Ordinal) && !line.Contains("Bgm/bgm_001", StringComparison.Ordinal))]
+            ? [.. File.ReadAllLines(Debug.LogFilePath).Where(line => line.Contains(" error: ", StringComparison.Ordinal) && !line.Contains("Bgm/bgm_001", StringComparison.Ordinal) && !line.Contains("Bgm/bgm_002", StringComparison.Ordinal))]
             : [];
 
     /// <summary>Starts the game as the application does.</summary>
@@ -164,6 +165,7 @@ public abstract class TitleRoadTest : IDisposable
         ResourceLocationList.Reset();
         Assets.Dispose();
         AssetTokenUtil.Api = _savedAssetApi;
+        StartupState.IsStartedNormally = _savedStartedNormally;
         AssetSystem.Reset();
         AssetSystem.BuiltInFolder = null;
         _settings.Dispose();

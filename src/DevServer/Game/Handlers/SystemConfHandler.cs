@@ -26,6 +26,7 @@ internal sealed class SystemConfHandler : RequestHandler<SystemConfRequest, Syst
                 Int("DemoBackGroundId", 100015),
                 Int("FreeBackGroundId", 100013),
                 Int("LimitedFreeBackGroundId", 100014),
+                Int("PlayerNameCharLimit", UserStatusHandler.PlayerNameCharLimit),
                 // The team slots and name limit the team save checks.
                 Int("OutGameTeamListMax", TeamCheck.TeamCount),
                 Int("TeamNameCharLimit", TeamCheck.NameLimit),

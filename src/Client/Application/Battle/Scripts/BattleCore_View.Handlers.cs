@@ -315,8 +315,14 @@ public sealed partial class BattleCore_View
             BattleUtil.ShowBattleResult(res, end, this);
             return;
         }
-        // The result opens also when the tutorial's finish could not be saved: the player is not left on the field.
-        TutorialManager.Ins.SaveTutorialFinish(() => BattleUtil.ShowBattleResult(res, end, null));
+        _ = ShowResultAfterTutorialSave(res, end);
+    }
+
+    /// <summary>The result opens also when the tutorial's finish could not be saved: the player is not left on the field.</summary>
+    private static async Task ShowResultAfterTutorialSave(BattleResultResponce res, BattleEndResponce? end)
+    {
+        await TutorialManager.Ins.SaveTutorialFinishAsync();
+        BattleUtil.ShowBattleResult(res, end, null);
     }
 
     /// <summary>Stops every unit view and the cell overlay.</summary>
