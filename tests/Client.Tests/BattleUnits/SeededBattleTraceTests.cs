@@ -62,7 +62,8 @@ public sealed class SeededBattleTraceTests : UnitSceneTest
         var ended = 0;
         for (var frame = 0; frame < 60 * 600 && ended < turns; frame++)
         {
-            if (Manager.LocalServer is RecordingHost { Inner.BattleLogic: { CurrentPhase: RoomPhase.BattleTurnWait } } host
+            // The opening's assets load off the main thread: the cards go once it is over, so that no event depends on when they arrived.
+            if (Log.Contains("OnBattleStartCompleted") && Manager.LocalServer is RecordingHost { Inner.BattleLogic: { CurrentPhase: RoomPhase.BattleTurnWait } } host
                 && BattleCore_View.Instance is { Step: BattleCore_View.BattleStep.TurnBeginInfo } driver && driver.CurrentTurn > chosen)
             {
                 chosen = driver.CurrentTurn;
@@ -74,7 +75,19 @@ public sealed class SeededBattleTraceTests : UnitSceneTest
             ended = Log.Count(e => e == "request TurnStartRequest") - 1;
         }
         Assert.Equal(turns, ended);
-        return [.. Log.Where(e => !e.StartsWith("request HeartbeatRequest", StringComparison.Ordinal) && !e.StartsWith("se ", StringComparison.Ordinal))];
+        // Heartbeats and sounds are left out, and so is the HUD's show, which the selection closing the turn raises.
+        // The two players choose at the same time: which selection the room takes first depends on the frame in
+        // which the opening's assets (loaded off the main thread) let the player start, so the pair is sorted.
+        var trace = Log.Where(e => !e.StartsWith("request HeartbeatRequest", StringComparison.Ordinal) && !e.StartsWith("se ", StringComparison.Ordinal) && e != "OnUIShow").ToList();
+        for (var i = 0; i + 1 < trace.Count; i++)
+        {
+            if (trace[i].StartsWith("OnSelectExecuteCard", StringComparison.Ordinal) && trace[i + 1].StartsWith("OnSelectExecuteCard", StringComparison.Ordinal)
+                && string.CompareOrdinal(trace[i], trace[i + 1]) > 0)
+            {
+                (trace[i], trace[i + 1]) = (trace[i + 1], trace[i]);
+            }
+        }
+        return trace;
     }
 
     /// <summary>Two Samurai on cells 0 and 1, each with two Strikes.</summary>
