@@ -17,7 +17,7 @@ public sealed class PlaybackTests : UnitSceneTest
 {
     public PlaybackTests()
     {
-        foreach (var name in new[] { BattleCore_View.SkillDimDownTimeline, BattleCore_View.SkillDimRemoveTimeline, BattleCore_View.FinishFlashTimeline })
+        foreach (var name in new[] { BattleCore_View.SkillDimDownTimeline, BattleCore_View.SkillDimRemoveTimeline, BattleCore_View.FinishFlashTimeline, BattleCore_View.SuddenDeathModeTimeline })
         {
             Timelines[name] = TimelineScope.Timeline(name, duration: 0.2);
         }
@@ -172,6 +172,26 @@ public sealed class PlaybackTests : UnitSceneTest
         Assert.Equal([1, 2, 3, 2, 1, 0], counts.Select(c => c.Count));
         double[] expected = [0, 0.1, 0.2, 2.2, 2.3, 2.4];
         for (var i = 0; i < expected.Length; i++) Assert.InRange(counts[i].At, expected[i] - 0.001, expected[i] + 1 / 30d);
+    }
+
+    [Fact]
+    public void SuddenDeathPlaysItsTimelineAtTheTurnBeginThatAnnouncesItAndNotAgain()
+    {
+        OpenField();
+        var seen = new HashSet<EventTimeline>();
+
+        foreach (var (turn, suddenDeath) in new[] { (1, false), (2, true), (3, true) })
+        {
+            Push(new TurnBeginInfoResponce { CurrentTurn = turn, Mana = [3, 3], SpecialPoint = [0, 0], IsSuddenDeathMode = suddenDeath, CardInfo = new Packet_CardInfo() });
+            for (var frame = 0; frame < 60; frame++)
+            {
+                foreach (var copy in Registry.TimelineParent!.SceneObject.GetComponentsInChildren<EventTimeline>().Where(t => t.SceneObject.Name == BattleCore_View.SuddenDeathModeTimeline)) seen.Add(copy);
+                StepFrames(1);
+            }
+            Log.Add($"turn {turn}: {seen.Count}");
+        }
+
+        Assert.Equal(["turn 1: 0", "turn 2: 1", "turn 3: 1"], Log.Where(e => e.StartsWith("turn ", StringComparison.Ordinal)));
     }
 
     /// <summary>Plays the action on the driver to its end, running <paramref name="eachFrame"/> every frame; answers what it added to the log.</summary>
