@@ -22,5 +22,7 @@ internal static class GameRequestHandlers
         new BattlePassHandler(),
         new ShopHandler(),
         new HomeHandler(),
+        new VirtualCurrencyExchangeRateHandler(),
+        new CharmUpdateHandler(),
     ];
 }

@@ -106,5 +106,11 @@ internal static class SchemaMigrations
         """
         ALTER TABLE units ADD COLUMN nft_status INTEGER NOT NULL DEFAULT 0;
         """,
+
+        // 3: the market state of weapons and charms, as of units.
+        """
+        ALTER TABLE weapons ADD COLUMN nft_status INTEGER NOT NULL DEFAULT 0;
+        ALTER TABLE charms ADD COLUMN nft_status INTEGER NOT NULL DEFAULT 0;
+        """,
     ];
 }
