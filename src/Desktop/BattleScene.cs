@@ -14,29 +14,52 @@ namespace Quorin.Desktop;
 /// <summary>
 /// The battle scene on an on-device demo room (--scene battle): the shipped master data is opened, the
 /// player fights with the sample computer deck <see cref="PlayerDeck"/> against the demo team made from
-/// <see cref="OpponentDeck"/>, and the battle scene is entered through the scene factory. Standing in for
+/// <see cref="OpponentDeck"/>, and the battle scene is entered through the scene factory. The arena demo
+/// (--scene battle-arena) is an arena battle against that computer deck, and the 2-versus-2 demo (--scene
+/// battle-2v2) sets the player and a partner against two tag decks; both rooms are joined and readied on
+/// the device before the scene opens, as the matching does. Standing in for
 /// the HUD's target overlay, the demo lights the viewer's cells as targetable alone and the opposite ones
 /// as targetable together; a tap on a cell makes it the acting unit's and is written to standard output.
 /// </summary>
 public static class BattleScene
 {
     public const string Name = "battle";
+    public const string TagName = "battle-2v2";
+    public const string ArenaName = "battle-arena";
 
     public const int PlayerDeck = 1;
     public const int OpponentDeck = 2;
 
-    public static void Register() => SceneManager.Register(Name, Build);
+    /// <summary>The opposing tag decks of the 2-versus-2 demo.</summary>
+    public static readonly (int First, int Second) OpponentTagDecks = (2, 3);
 
-    private static void Build(Scene scene)
+    private const int ComputerDeckServerBattleType = 11;
+
+    private enum Kind
+    {
+        Demo,
+        Arena,
+        Tag,
+    }
+
+    public static void Register()
+    {
+        SceneManager.Register(Name, scene => Build(scene, Kind.Demo));
+        SceneManager.Register(ArenaName, scene => Build(scene, Kind.Arena));
+        SceneManager.Register(TagName, scene => Build(scene, Kind.Tag));
+    }
+
+    private static void Build(Scene scene, Kind kind)
     {
         GameEngineScenes.Register();
+        MessageDictionary.Attach();
         var eventSystem = new SceneObject("EventSystem");
         eventSystem.AddComponent<EventSystem>();
         EngineObject.DontDestroyOnLoad(eventSystem);
         GameEngineScenes.CreateCanvas();
-        BattleLogicManager.Services = new BattleConnectionServices { PlayerData = new SampleDeck() };
+        BattleLogicManager.Services = new BattleConnectionServices { PlayerData = new SampleDeck(), GameApi = new DeviceGameApi() };
         var director = new SceneObject("Director");
-        director.AddComponent<Director>();
+        director.AddComponent<Director>().Battle = kind;
         EngineObject.DontDestroyOnLoad(director);
     }
 
@@ -45,6 +68,8 @@ public static class BattleScene
     {
         private Locator? _chosen;
         private bool _lit;
+
+        public Kind Battle { get; set; }
 
         protected override void Start() => _ = Enter();
 
@@ -67,7 +92,7 @@ public static class BattleScene
             _chosen = hit;
         }
 
-        private static async Task Enter()
+        private async Task Enter()
         {
             // Nothing awaits the demo's start to hear why it failed.
             try
@@ -76,8 +101,25 @@ public static class BattleScene
                 await MasterDataManager.TryLoad(isForceReload: false);
                 await MasterDataManager.TryLoad(isForceReload: true);
                 var manager = new SceneObject("BattleLogicManager").AddComponent<BattleLogicManager>();
-                manager.BattleType = BattleType.Demo;
-                manager.DemoNpcTeamParameter = manager.CreateArenaCpuTeam(OpponentDeck);
+                switch (Battle)
+                {
+                    case Kind.Arena:
+                        manager.BattleType = BattleType.Arena;
+                        await JoinOnDevice(manager, OpponentDeck, 0, ComputerDeckServerBattleType);
+                        break;
+                    case Kind.Tag:
+                        // The on-device host seats the tag players of the developers' 2-versus-2 mode.
+                        manager.Use2v2TestMode = true;
+                        manager.DebugEnemyParameter = manager.CreateArenaCpuTeam(OpponentDeck);
+                        manager.DebugTagPlayerParameter = manager.CreateArenaCpuTeam(PlayerDeck);
+                        manager.DebugTagEnemyParameter = manager.CreateArenaCpuTeam(OpponentDeck);
+                        await JoinOnDevice(manager, OpponentTagDecks.First, OpponentTagDecks.Second, 0);
+                        break;
+                    default:
+                        manager.BattleType = BattleType.Demo;
+                        manager.DemoNpcTeamParameter = manager.CreateArenaCpuTeam(OpponentDeck);
+                        break;
+                }
                 SceneUtil.MoveScene(SceneFactory.Create(SceneKey.Battle)!);
             }
             catch (Exception error)
@@ -85,6 +127,32 @@ public static class BattleScene
                 Console.Error.WriteLine("The battle demo could not start: " + error);
             }
         }
+    }
+
+    /// <summary>Joins an on-device room against the computer decks and readies it once all have joined, as the matching does before the scene opens.</summary>
+    private static async Task JoinOnDevice(BattleLogicManager manager, int enemyDeck, int enemyTagDeck, int serverBattleType)
+    {
+        manager.LocalServer ??= BattleLogicManager.Services.AttachLocalServer!(manager.SceneObject);
+        var joined = new TaskCompletionSource<bool>();
+        manager.ConnectAsync(manager.MyUserId, "node01", "12345", enemyDeck, enemyTagDeck, 0, serverBattleType, joined.SetResult);
+        if (!await joined.Task) throw new InvalidOperationException("The demo room could not be joined.");
+        await EngineTask.WaitUntil(() => manager.BattleLogic!.PlayerNum == manager.BattleLogic.MaxRoomPlayerNum);
+        var ready = new TaskCompletionSource<bool>();
+        manager.Request(new MatchingReadyRequest(), ready.SetResult);
+        if (!await ready.Task) throw new InvalidOperationException("The demo room did not get ready.");
+        await EngineTask.WaitUntil(() => manager.BattleLogic!.IsBattleMatchingEnd);
+    }
+
+    /// <summary>The demo's game API: the start and end reports of its computer battles are taken on the device, and it has no ghost decks.</summary>
+    public sealed class DeviceGameApi : IBattleGameApi
+    {
+        public Task<bool> BattleStartAsync(BattleType battleType, int targetId, int trophyRate) => Task.FromResult(true);
+
+        public Task<bool> GetArenaGhostDeckAsync() => Task.FromResult(false);
+
+        public Task<bool> GetFightingRoadGhostDeckAsync(int fightingRoadId) => Task.FromResult(false);
+
+        public Task<bool> BattleEndAsync(OfflineBattleEnd report) => Task.FromResult(true);
     }
 
     /// <summary>The player's side of the demo: a sample computer deck, no arena standing, guild or championship.</summary>

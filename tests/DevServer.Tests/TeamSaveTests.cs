@@ -1,4 +1,8 @@
 using Grpc.Core;
+using Quorin.DevServer.Battle;
+using Quorin.DevServer.Content;
+using Quorin.DevServer.Hosting;
+using Quorin.DevServer.Players;
 using Velloran.Quorin.Api.Main.Shared;
 using static Velloran.Quorin.Api.Main.Shared.TeamRequest;
 
@@ -106,6 +110,29 @@ public sealed class TeamSaveTests : ServerTest
 
         Assert.Equal((20, 28), (settings["OutGameTeamListMax"], settings["TeamNameCharLimit"]));
         Assert.Equal(new string('あ', 28), (await All()).Single(t => t.TeamId == 20).TeamName);
+    }
+
+    [Fact]
+    public async Task A_stored_team_joins_a_battle_room_only_while_it_keeps_the_rules_of_a_save()
+    {
+        var userId = (await Client.AnswerAsync<LoginResponse>(Player.Token, StartUpRoadTests.Login())).UserStatus!.UserId;
+        var options = Server.Options;
+        using var database = new PlayerDatabase(options.DataFolder);
+        var context = new ServerContext(options, ServerSettings.Read(options.SettingsFile), SampleContent.Load(options.ContentFolder, options.CipherSettingsFile),
+            database, Server.Address);
+        var room = new StoredPlayers(context);
+
+        var entry = await room.EntryAsync(userId, 1, CancellationToken.None);
+        using (var sql = await database.BeginAsync())
+        {
+            sql.Execute("UPDATE units SET nft_status = 1 WHERE owned_id = $id", ("$id", Units[1].NftUnitId));
+            sql.Commit();
+        }
+        var afterListing = await room.EntryAsync(userId, 1, CancellationToken.None);
+
+        Assert.Equal(3, entry!.Team.Formations!.Length);
+        Assert.Null(afterListing);
+        Assert.NotNull(await room.EntryAsync(userId, 3, CancellationToken.None));
     }
 
     private static ProtoUserTeamMemberData Set(ProtoUserTeamMemberData member, Action<ProtoUserTeamMemberData> change)

@@ -66,6 +66,29 @@ public sealed class LabelTests : HostedTest
     }
 
     [Fact]
+    public void AGradientLabelDrawsEachGlyphWithItsCornerColoursWhereItsQuadWasAndWithoutOneTheQuadsReturn()
+    {
+        var label = AddLabel("ab", new Rect(100, 100, 200, 50), new Font("fake", new FakeFace("fake")));
+        label.Color = new Color(0.5f, 1f, 1f, 1f);
+        label.ColorGradient = TextColorGradient.Vertical(new Color(1f, 0f, 0f, 1f), new Color(0f, 0f, 1f, 1f));
+
+        Host.Step();
+
+        var drawn = Assert.Single(Host.LastDrawList.Commands, c => c.Source == label);
+        Assert.Equal(DrawKind.Triangles, drawn.Kind);
+        var corners = Enumerable.Range(0, drawn.Vertices!.Length).Select(i => (Position: drawn.VertexPosition(i), drawn.Vertices[i].Color)).ToList();
+        Assert.Equal(12, corners.Count);
+        Assert.Equal(new Rect(100, 134, 20, 16), drawn.Bounds);
+        // The top corners take the top colour under the label's colour, the bottom ones the bottom colour.
+        Assert.All(corners, c => Assert.Equal(c.Position.Y < 142f ? new Color(0f, 0f, 1f, 1f) : new Color(0.5f, 0f, 0f, 1f), c.Color));
+
+        label.ColorGradient = null;
+        Host.Step();
+
+        Assert.Equal([new Rect(100, 134, 10, 16), new Rect(110, 134, 10, 16)], Host.LastDrawList.Commands.Where(c => c.Source == label).Select(c => c.Bounds));
+    }
+
+    [Fact]
     public void ACjkLabelDrawsItsGlyphsFromTheFallbackFont()
     {
         var font = SystemFonts.For(FontLanguage.Latin);

@@ -1,6 +1,7 @@
 using Quorin.DevServer.Players;
 using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.Logic;
+using Velloran.Quorin.MasterData;
 
 namespace Quorin.DevServer.Game;
 
@@ -8,8 +9,8 @@ namespace Quorin.DevServer.Game;
 /// The rules a stored team keeps: a slot the player has, at most three members on distinct squares
 /// of the grid, each a unit of the player's that is not on the market and is in the team once, with
 /// the player's own weapon of the unit's class, charms of their slot's kind and skill cards (no weapon
-/// or charm on the market), no
-/// weapon or charm twice in the team, and a name of printable characters within the limit.
+/// or charm on the market), no weapon or charm twice in the team, and a name of printable characters
+/// within the limit. A save is checked when it comes, and a stored team again when it joins a battle room.
 /// </summary>
 internal static class TeamCheck
 {
@@ -41,7 +42,7 @@ internal static class TeamCheck
     }
 
     /// <summary>The members to store, numbered from 1 in order; empty slots are left out.</summary>
-    public static List<TeamMemberRow> Members(ProtoUserTeamMemberData?[]? records, GameCall call)
+    public static List<TeamMemberRow> Members(ProtoUserTeamMemberData?[]? records, Holdings holdings, MemoryDatabase master)
     {
         var members = (records ?? []).Select(r => r ?? new ProtoUserTeamMemberData()).ToList();
         foreach (var empty in members.Where(m => m.UserNftUnitId == 0))
@@ -56,20 +57,20 @@ internal static class TeamCheck
         Once(placed.Select(m => m.UserNftWeaponId), "weapon");
         Once(placed.SelectMany(Charms), "charm");
 
-        var units = call.Holdings.Units().ToDictionary(u => u.OwnedId);
-        var weapons = call.Holdings.Equipment(Holdings.EquipmentKind.Weapon).ToDictionary(w => w.OwnedId);
-        var charms = call.Holdings.Equipment(Holdings.EquipmentKind.Charm).ToDictionary(c => c.OwnedId);
-        var cards = call.Holdings.SkillCards().Select(c => c.OwnedId).ToHashSet();
+        var units = holdings.Units().ToDictionary(u => u.OwnedId);
+        var weapons = holdings.Equipment(Holdings.EquipmentKind.Weapon).ToDictionary(w => w.OwnedId);
+        var charms = holdings.Equipment(Holdings.EquipmentKind.Charm).ToDictionary(c => c.OwnedId);
+        var cards = holdings.SkillCards().Select(c => c.OwnedId).ToHashSet();
         return [.. placed.Select((m, i) =>
         {
             if (!units.TryGetValue(m.UserNftUnitId, out var unit)) throw Refused($"Unit {m.UserNftUnitId} is not the player's.");
             if (unit.Exhibited) throw Refused($"Unit {m.UserNftUnitId} is on the market.");
-            var unitClass = call.Master.UnitMasterTable.TryFindByUnitId(unit.UnitId, out var master) ? master.UnitClass : BattleLogicDefine.UnitClass.None;
+            var unitClass = master.UnitMasterTable.TryFindByUnitId(unit.UnitId, out var unitMaster) ? unitMaster.UnitClass : BattleLogicDefine.UnitClass.None;
             if (m.UserNftWeaponId != 0)
             {
                 if (!weapons.TryGetValue(m.UserNftWeaponId, out var weapon)) throw Refused($"Weapon {m.UserNftWeaponId} is not the player's.");
                 if (weapon.Exhibited) throw Refused($"Weapon {m.UserNftWeaponId} is on the market.");
-                if (!call.Master.WeaponMasterTable.TryFindByWeaponId(weapon.MasterId, out var weaponMaster) || weaponMaster.UnitClass != unitClass)
+                if (!master.WeaponMasterTable.TryFindByWeaponId(weapon.MasterId, out var weaponMaster) || weaponMaster.UnitClass != unitClass)
                 {
                     throw Refused($"Weapon {m.UserNftWeaponId} is not of the class of unit {m.UserNftUnitId}.");
                 }
@@ -80,7 +81,7 @@ internal static class TeamCheck
                 if (charmIds[slot] == 0) continue;
                 if (!charms.TryGetValue(charmIds[slot], out var charm)) throw Refused($"Charm {charmIds[slot]} is not the player's.");
                 if (charm.Exhibited) throw Refused($"Charm {charmIds[slot]} is on the market.");
-                if (!call.Master.CharmMasterTable.TryFindByCharmId(charm.MasterId, out var charmMaster) || charmMaster.CharmKind != CharmSlotKinds[slot])
+                if (!master.CharmMasterTable.TryFindByCharmId(charm.MasterId, out var charmMaster) || charmMaster.CharmKind != CharmSlotKinds[slot])
                 {
                     throw Refused($"Charm {charmIds[slot]} does not fit charm slot {slot + 1}.");
                 }

@@ -10,6 +10,7 @@ namespace Quorin.Engine.Animation;
 public sealed class AnimatorLayer
 {
     private readonly ViewAnimator _animator;
+    private readonly List<AnimatorTransition> _transitions = [];
     private List<TrackBinding> _bindings = [];
     private bool _setThisFrame;
 
@@ -29,6 +30,22 @@ public sealed class AnimatorLayer
 
     /// <summary>Seconds into the current clip, at most its length.</summary>
     public float Time { get; private set; }
+
+    /// <summary>The name of the current state; null before any state was entered.</summary>
+    public string? CurrentStateName => CurrentClip?.Name;
+
+    /// <summary>How far the current state has played, as a fraction of its clip; 1 for no state or an empty clip.</summary>
+    public float NormalizedTime => CurrentClip is { Duration: > 0f } clip ? Time / clip.Duration : 1f;
+
+    public IReadOnlyList<AnimatorTransition> Transitions => _transitions;
+
+    /// <summary>Adds a move to the state <paramref name="to"/> from <paramref name="from"/>, or from any other state when null; the first that holds is taken.</summary>
+    public AnimatorTransition AddTransition(string? from, string to)
+    {
+        var transition = new AnimatorTransition(from, to);
+        _transitions.Add(transition);
+        return transition;
+    }
 
     /// <summary>Enters the clip's state at <paramref name="time"/>; null <paramref name="bindings"/> keeps those of the current state.</summary>
     internal void Enter(ViewAnimationClip clip, List<TrackBinding>? bindings, float time)
@@ -57,6 +74,16 @@ public sealed class AnimatorLayer
         Time = Math.Min(clip.Duration, Time + delta);
         Sample();
         if (Time > from) clip.SendEvents(_animator, from, Time);
+    }
+
+    /// <summary>The first transition out of the current state whose conditions hold, or null.</summary>
+    internal AnimatorTransition? Due(AnimatorParameters parameters)
+    {
+        foreach (var transition in _transitions)
+        {
+            if (transition.Leaves(this) && transition.Holds(parameters, this)) return transition;
+        }
+        return null;
     }
 
     internal void Clear()

@@ -7,6 +7,7 @@ namespace Quorin.Engine.Animation;
 /// Its layers (layer 0 always exists) each play one clip as a state, by name, from a given time;
 /// they are apart from the tagged plays: they are not listed as playing and report no completion.
 /// Clip events reach the behaviours of its object as the plays and states pass their times.
+/// Layers move between their states by transitions that read the animator's flags, integers and triggers.
 /// </summary>
 public sealed class ViewAnimator : Behaviour
 {
@@ -32,6 +33,21 @@ public sealed class ViewAnimator : Behaviour
     public IReadOnlyList<ViewAnimationClip> Clips => _clips;
 
     public IReadOnlyList<AnimatorLayer> Layers => _layers;
+
+    /// <summary>The flags, integers and triggers its layers' transitions read.</summary>
+    public AnimatorParameters Parameters { get; } = new();
+
+    public void SetBool(string name, bool value) => Parameters.SetBool(name, value);
+
+    public bool GetBool(string name) => Parameters.GetBool(name);
+
+    public void SetInteger(string name, int value) => Parameters.SetInteger(name, value);
+
+    public int GetInteger(string name) => Parameters.GetInteger(name);
+
+    public void SetTrigger(string name) => Parameters.SetTrigger(name);
+
+    public void ResetTrigger(string name) => Parameters.ResetTrigger(name);
 
     public AnimatorLayer AddLayer()
     {
@@ -147,10 +163,16 @@ public sealed class ViewAnimator : Behaviour
     // the clips and states after adding the animator.
     protected internal override void OnEnable() => _defaultStatesDue = true;
 
+    // Each layer takes at most one transition a frame, before it moves on; a state entered this way
+    // shows its first pose now and moves from the next frame on.
     protected internal override void LateUpdate()
     {
         EnterDefaultStates();
-        foreach (var layer in _layers) layer.Advance();
+        foreach (var layer in _layers)
+        {
+            if (layer.Due(Parameters) is { } transition) Take(layer, transition);
+            layer.Advance();
+        }
     }
 
     protected internal override void OnDisable()
@@ -184,6 +206,17 @@ public sealed class ViewAnimator : Behaviour
         {
             if (layer.DefaultState is { } state && FindClip(state) is { } clip) layer.Enter(clip, Bind(clip), 0f);
         }
+    }
+
+    private void Take(AnimatorLayer layer, AnimatorTransition transition)
+    {
+        transition.UseTriggers(Parameters);
+        if (FindClip(transition.To) is not { } clip)
+        {
+            EngineLog.Warning($"The animator on \"{Name}\" has no state \"{transition.To}\".");
+            return;
+        }
+        layer.Enter(clip, ReferenceEquals(layer.CurrentClip, clip) ? null : Bind(clip), 0f);
     }
 
     private AnimatorLayer Layer(int layer) =>

@@ -9,7 +9,7 @@ namespace Quorin.Engine.UI;
 /// best fit, the rich-text subset and right-to-left text. Its layout is kept until the text, the
 /// font, the rectangle's size, the pixel scale or a setting changes.
 /// </summary>
-public sealed class Label : Graphic
+public sealed partial class Label : Graphic
 {
     private string _text = "";
     private Font? _font;

@@ -44,6 +44,9 @@ public abstract class BattleSceneTest : ScenesTest
 
     protected bool HoldsOrders { get; set; }
 
+    /// <summary>The scene keeps its HUD, which then hears the driver's events instead of the log.</summary>
+    protected bool WithHud { get; init; }
+
     /// <summary>Connects a room copy of the type to the scripted hub, ends it first when asked, and enters the battle scene.</summary>
     protected void OpenBattle(BattleType type, bool ended = false)
     {
@@ -81,7 +84,9 @@ public abstract class BattleSceneTest : ScenesTest
 
     private void Listen(Scene scene, LoadSceneMode mode)
     {
-        if (BattleCore_View.Instance is not { } driver) return;
+        if (BattleCore_View.Instance is not { } driver || WithHud) return;
+        // The HUD would take the events over: these tests hear them themselves.
+        if (BattleManager.Instance?.BattleUI is { } hud) hud.Enabled = false;
         void Note(string entry) => Log.Add(entry);
         driver.OnBattleStarted = () => Note("OnBattleStarted");
         driver.OnUpdateCardInfos = (info, orders) => Note($"OnUpdateCardInfos {orders.Length}");

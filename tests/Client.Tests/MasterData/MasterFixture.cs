@@ -19,6 +19,9 @@ internal sealed class MasterFixture : IDisposable
         MasterStoreScope.Open([.. tables.Select(Body)]);
     }
 
+    /// <summary>The headless engine the store runs on.</summary>
+    public Quorin.Engine.Hosting.HeadlessHost Host => _store.Host;
+
     /// <summary>The texts of message keys; a key without one reads as itself.</summary>
     public Dictionary<string, string> Messages { get; } = new(StringComparer.Ordinal);
 

@@ -30,6 +30,7 @@ public static class ArtCatalogue
         UnitArt.Build(art, tables);
         UnitFigures.Build(art, tables);
         WidgetArt.Build(art);
+        BattleHudArt.Build(art);
         BattleFieldArt.Build(art, tables);
         return art.Assets;
     }

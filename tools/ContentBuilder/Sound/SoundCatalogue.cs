@@ -21,6 +21,7 @@ public static class SoundCatalogue
             ("se_006", new Synth(0.2).Tone(0, 0.2, 200, 120, 0.6, Synth.Wave.Noise)),
             ("se_007", new Synth(0.35).Tone(0, 0.35, 300, 60, 0.7, Synth.Wave.Noise).Tone(0, 0.2, 120, 60, 0.5)),
             ("se_008", new Synth(0.5).Tone(0, 0.5, 523, 523, 0.3).Tone(0.1, 0.4, 659, 659, 0.3).Tone(0.2, 0.3, 784, 784, 0.3)),
+            ("se_009", new Synth(0.1).Tone(0, 0.1, 740, 1110, 0.4, Synth.Wave.Triangle)),
             ("se_039_2", new Synth(0.6).Tone(0, 0.2, 784, 784, 0.35).Tone(0.15, 0.45, 1047, 1047, 0.35)),
             ("se_sudden_death", new Synth(0.8).Tone(0, 0.8, 220, 110, 0.5, Synth.Wave.Square).Tone(0.2, 0.6, 233, 117, 0.3, Synth.Wave.Square)),
         };

@@ -28,7 +28,7 @@ internal sealed class TeamHandler : RequestHandler<TeamRequest, TeamResponse>
         if (request.TeamType != OwnedRecords.DefaultTeamType) throw GameApiException.Invalid($"Team type {request.TeamType} is not a team of the player's own.");
         var name = TeamCheck.Name(request.TeamName);
         var members = (flags & RequestFlg.UpdateTeam) != 0
-            ? TeamCheck.Members(request.TeamMember, call)
+            ? TeamCheck.Members(request.TeamMember, call.Holdings, call.Master)
             : call.Teams.All().Find(t => t.TeamId == request.TeamId)?.Members ?? [];
         call.Teams.Save(new TeamRow(request.TeamId, name, members));
     }

@@ -132,14 +132,14 @@ public static class BattleSceneLayout
         return ui;
     }
 
-    /// <summary>The HUD's canvas on the UI layer, with the HUD controller.</summary>
+    /// <summary>The HUD's canvas on the UI layer, with the HUD's view and its controller.</summary>
     private static SceneObject Hud(SceneObject root, Camera uiCamera)
     {
         var hud = Child(root, "BattleCanvas", rect: true);
         hud.Layer = RenderLayer.UI;
         var canvas = hud.AddComponent<Canvas>();
         canvas.WorldCamera = uiCamera;
-        hud.AddComponent<BattleUI>();
+        BattleHudTemplate.Build(hud);
         return hud;
     }
 

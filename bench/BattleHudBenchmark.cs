@@ -1,0 +1,75 @@
+using System.Diagnostics;
+using Quorin.Desktop;
+using Quorin.Engine;
+using Quorin.Engine.Hosting;
+using Quorin.Engine.Scenes;
+using Velloran.Quorin;
+
+namespace Quorin.Benchmarks;
+
+/// <summary>
+/// The battle scene of the desktop program's arena demo at its first turn, from the content the desktop
+/// program's build writes, in a real window (run it under Xvfb on a machine without a display): frames with
+/// the HUD shown, then in the same run with the HUD's canvas switched off, and the ratio of the frame times.
+/// </summary>
+public sealed class BattleHudBenchmark : IBenchmark
+{
+    private const int MaxWaitFrames = 3000;
+    private const int WarmUpFrames = 60;
+    private const int MeasuredFrames = 600;
+
+    public string Name => "battle-hud";
+
+    public void Run(TextWriter output)
+    {
+        var content = UnitListBenchmark.BuiltContent();
+        if (!Directory.Exists(content))
+        {
+            output.WriteLine($"skipped: no built content at {content} (build src/Desktop in this configuration)");
+            return;
+        }
+        if (BenchWindow.TryOpen("Battle HUD benchmark", output) is not { } backend) return;
+        using (backend)
+        {
+            using var host = new EngineHost(backend);
+            UnitListBenchmark.InstallContent(content);
+            SynchronizationContext.SetSynchronizationContext(host.Context);
+            backend.TargetFrameRate = 0;
+            BattleScene.Register();
+            host.Invoke(() => SceneManager.LoadScene(BattleScene.ArenaName));
+            for (var i = 0; i < MaxWaitFrames && !Dealt(); i++) host.RunFrame();
+            if (!Dealt())
+            {
+                output.WriteLine("skipped: the arena demo dealt no hand");
+                return;
+            }
+            var hud = BattleManager.Instance!.BattleUI!.SceneObject;
+
+            var shown = Measure(host);
+            host.Invoke(() => hud.SetActive(false));
+            var hidden = Measure(host);
+
+            output.WriteLine($"frames measured: {MeasuredFrames} each (uncapped), at the first turn of an on-device arena battle");
+            output.WriteLine($"battle scene with the HUD frame ms:    median {shown.Median:F2}, p95 {shown.P95:F2}, max {shown.Max:F2}");
+            output.WriteLine($"battle scene without the HUD frame ms: median {hidden.Median:F2}, p95 {hidden.P95:F2}, max {hidden.Max:F2}");
+            output.WriteLine($"ratio with / without: median {shown.Median / hidden.Median:F2}, p95 {shown.P95 / hidden.P95:F2}");
+            host.Quit();
+        }
+    }
+
+    private static bool Dealt() => BattleManager.Instance?.BattleUI?._hand?._skillCards?.CardDic.Count > 0;
+
+    private static (double Median, double P95, double Max) Measure(EngineHost host)
+    {
+        for (var i = 0; i < WarmUpFrames; i++) host.RunFrame();
+        var frames = new double[MeasuredFrames];
+        for (var i = 0; i < MeasuredFrames; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            host.RunFrame();
+            frames[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        Array.Sort(frames);
+        return (Stats.Percentile(frames, 0.5), Stats.Percentile(frames, 0.95), frames[^1]);
+    }
+}

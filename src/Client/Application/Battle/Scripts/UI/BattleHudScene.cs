@@ -1,0 +1,40 @@
+using Quorin.Engine.UI;
+using Velloran.Quorin.Api.BattleStreaming;
+using Velloran.Quorin.Api.BattleStreaming.Shared;
+using Velloran.Quorin.Logic;
+using Velloran.Quorin.MasterData;
+
+namespace Quorin;
+
+/// <summary>
+/// What the HUD reads of the running battle scene about a card: the caster's unit view and icon, the
+/// card's picture from the scene's card resources and whether it shows sealed. Without a scene driver
+/// there is no view and no picture.
+/// </summary>
+public sealed class BattleHudScene : IBattleHandScene
+{
+    public static BattleHudScene Current { get; } = new();
+
+    private static BattleCore_View? Driver => BattleCore_View.Instance;
+
+    public bool Is2v2Battle => BattleLogicManager.Ins is { Is2v2Battle: true };
+
+    public (UnitParam Unit, Sprite? Icon)? FindCasterView(Packet_UniqueId? casterUniqueId) =>
+        CasterView(casterUniqueId) is { UnitParam: { } unit } view ? (unit, UnitIcon(view)) : null;
+
+    public Sprite? FindReserveIcon(Packet_UniqueId? casterUniqueId) => Driver?.GetReserveUnitParameter(casterUniqueId)?.PlayerOrderIcon;
+
+    /// <summary>The unit view whose unit has the id; none without one.</summary>
+    public BattleUnit? CasterView(Packet_UniqueId? casterUniqueId) =>
+        casterUniqueId is null ? null : Driver?.BattleUnits.Values.FirstOrDefault(view => view != null && view.UnitParam?.UniqueId?.Match(casterUniqueId) == true);
+
+    /// <summary>The icon a unit view shows on its cards; none until the view carries one.</summary>
+    public Sprite? UnitIcon(BattleUnit? view) => null;
+
+    /// <summary>The card's picture by its variation's icon; none before it has loaded.</summary>
+    public Sprite? CardPicture(SkillCardMaster? master, SkillCardVariationMaster? variation, Packet_UniqueId? casterUniqueId) =>
+        variation is null ? null : Driver?.CardResources.CardIcons[variation.CardIconId];
+
+    /// <summary>Whether the card shows sealed for its caster.</summary>
+    public bool IsSealed(SkillCardMaster? master, Packet_UniqueId? casterUniqueId) => false;
+}
