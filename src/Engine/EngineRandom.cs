@@ -1,7 +1,7 @@
 namespace Quorin.Engine;
 
 /// <summary>
-/// The engine's random numbers for looks (shakes), on the main thread.
+/// The engine's random numbers for looks (shakes, effect picks), on the main thread.
 /// Never for anything the battle rules compute.
 /// </summary>
 public static class EngineRandom
@@ -15,4 +15,7 @@ public static class EngineRandom
 
     /// <summary>A number from <paramref name="min"/> to <paramref name="max"/>, both ends included.</summary>
     public static float Range(float min, float max) => min + (max - min) * (_random.Next(FloatSteps + 1) / (float)FloatSteps);
+
+    /// <summary>A whole number from <paramref name="min"/> up to, not including, <paramref name="max"/>; <paramref name="min"/> when the range is empty.</summary>
+    public static int Range(int min, int max) => max <= min ? min : _random.Next(min, max);
 }

@@ -8,6 +8,7 @@ using Quorin.Engine.Hosting;
 using Quorin.Engine.Scenes;
 using Quorin.Engine.UI;
 using Velloran.Quorin;
+using Velloran.Quorin.Addressable;
 using Velloran.Quorin.UISystem;
 
 namespace Quorin.EndToEnd.Tests;
@@ -87,6 +88,8 @@ public sealed partial class IconsWindowTests : IDisposable
         AssetSystem.BuiltInFolder = Path.Combine(Path.GetDirectoryName(DesktopProgram.OwnBuildAssembly)!, "BuiltInAssets");
         try
         {
+            // The list is read again, whatever an earlier test of this process installed.
+            ResourceLocationList.InitializeAsyncForTitleBack().GetAwaiter().GetResult();
             GameContent.InstallBuiltInAsync().GetAwaiter().GetResult();
             IconsScene.Register();
             SynchronizationContext.SetSynchronizationContext(host.Engine.Context);

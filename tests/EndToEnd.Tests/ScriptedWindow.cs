@@ -36,7 +36,24 @@ public sealed class ScriptedWindow : IEngineBackend, IDisposable
     /// <summary>Characters that the next frame reads as typed.</summary>
     public void Type(string text) => _typed += text;
 
-    public long NowTicks => Window.NowTicks;
+    /// <summary>
+    /// When set, the engine's clock moves on by this much for every frame drawn instead of following the wall
+    /// clock, so that frames are equally long however slowly the display draws them.
+    /// </summary>
+    public TimeSpan? FrameTime
+    {
+        get => _frameTime;
+        set
+        {
+            _frameTime = value;
+            _virtualTicks = Window.NowTicks;
+        }
+    }
+
+    private TimeSpan? _frameTime;
+    private long _virtualTicks;
+
+    public long NowTicks => _frameTime is null ? Window.NowTicks : _virtualTicks;
 
     public int ScreenWidth => Window.ScreenWidth;
 
@@ -67,7 +84,11 @@ public sealed class ScriptedWindow : IEngineBackend, IDisposable
         _typed = "";
     }
 
-    public void Render(DrawList drawList) => Window.Render(drawList);
+    public void Render(DrawList drawList)
+    {
+        Window.Render(drawList);
+        if (_frameTime is { } frame) _virtualTicks += frame.Ticks;
+    }
 
     public void Dispose() => Window.Dispose();
 }

@@ -3,13 +3,15 @@ using Quorin.ContentBuilder.Art;
 using Quorin.ContentBuilder.Master;
 using Quorin.ContentBuilder.Packing;
 using Quorin.ContentBuilder.Sound;
+using Quorin.ContentBuilder.Timelines;
 using Velloran.Quorin.MasterData;
 
 namespace Quorin.ContentBuilder;
 
 /// <summary>
 /// The whole sample content from its sources: the master tables (source tables and curves)
-/// enciphered for the game, placeholder art and sounds drawn by code, and the shipped fonts, packed
+/// enciphered for the game, placeholder art and sounds drawn by code, the event timelines with their
+/// effects and sounds, and the shipped fonts, packed
 /// into bundles with their location list. Nothing depends on the clock or on file order, so two
 /// builds give the same bytes.
 /// </summary>
@@ -58,6 +60,7 @@ public sealed class ContentBuild
         }
         assets.AddRange(ArtCatalogue.Build(tables));
         assets.AddRange(SoundCatalogue.Build());
+        assets.AddRange(TimelineCatalogue.Build(tables));
         assets.AddRange(FontCatalogue.Build(Path.Combine(SourceFolder, "Fonts")));
         return assets;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorin.Engine;
+using Quorin.Engine.Particles;
 using Quorin.Engine.Timeline;
 using Velloran.Quorin;
 
@@ -66,7 +67,7 @@ public sealed class EventTimelinePlayerTests : IDisposable
         var hits = new List<BattleReactionData>();
         player.OnEventTriggered += messages.Add;
         player.OnBattleEffectEventTriggered += hits.Add;
-        var effects = new Template?[] { new("Hit", () => new SceneObject("Hit")), null };
+        var effects = new EffectTemplate?[] { EffectTemplate.Parse("Hit", """{ "format": "quorin-effect/1" }"""u8), null };
         var triggers = new[] { new SPFXTrigger() };
         player.TriggerEvent("Hello");
         player.TriggerBattleEffectEvent(effects, new Vector3(1, 2, 3), 4, 0.5f, triggers, 0.25f, 2, -1f);

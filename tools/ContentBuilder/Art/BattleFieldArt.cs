@@ -9,8 +9,7 @@ namespace Quorin.ContentBuilder.Art;
 /// <summary>
 /// The battle field's own art: the cell panel effect (one look per panel state, switched by the trigger of
 /// the state's number), the reserved-summon marker, the four owner plates, and the buff reaction effects
-/// with the settings that name them for the counter card and every passive that grants a buff, and the
-/// (empty so far) lists of the timelines a battle reads.
+/// with the settings that name them for the counter card and every passive that grants a buff.
 /// </summary>
 public static class BattleFieldArt
 {
@@ -19,9 +18,6 @@ public static class BattleFieldArt
     public const string CounterReaction = "BattleEffects/buff_reaction_counter";
     public const string PassiveReaction = "BattleEffects/buff_reaction_passive";
     public const string ReactionSettings = "BattleBuffReactionSettings/BattleBuffReactionSettings";
-
-    /// <summary>The standard timelines a battle reads, and those of the tutorial battle; none yet.</summary>
-    private static readonly string[] TimelineSettings = ["EventTimelineSettings/EventTimelineSettings", "TutorialEventTimelineSettings/TutorialEventTimelineSettings"];
 
     /// <summary>The card variation that grants the sample counter buff, and the trigger its reaction kicks.</summary>
     public const int CounterCardVariationId = 200071;
@@ -58,7 +54,6 @@ public static class BattleFieldArt
         var entries = new[] { Entry(CounterCardVariationId, 0, CounterReaction, CounterTrigger) }.Concat(passives.Select(id => Entry(0, id, PassiveReaction, -1)));
         var settings = "{\n  \"format\": \"quorin-buff-reactions/1\",\n  \"reactions\": [\n" + string.Join(",\n", entries) + "\n  ]\n}\n";
         art.Add(ArtSet.BundleOf(ReactionSettings), ReactionSettings + ".json", AssetKinds.Text, Encoding.UTF8.GetBytes(settings), ReactionSettings);
-        foreach (var address in TimelineSettings) art.Add(ArtSet.BundleOf(address), address + ".json", AssetKinds.Text, "{ \"eventTimelines\": [] }\n"u8.ToArray(), address);
     }
 
     private static string Entry(int cardVariationId, int passiveId, string effect, int trigger) => string.Format(

@@ -49,6 +49,6 @@ public static class SoundCatalogue
         return synth;
     }
 
-    private static ContentAsset Clip(string address, Synth sound) =>
+    internal static ContentAsset Clip(string address, Synth sound) =>
         new(address[..address.IndexOf('/', StringComparison.Ordinal)].ToLowerInvariant(), address + ".wav", AssetKinds.Audio, WavFile.Encode(sound.Samples), address);
 }

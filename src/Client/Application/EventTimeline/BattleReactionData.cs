@@ -1,5 +1,5 @@
 using System.Numerics;
-using Quorin.Engine;
+using Quorin.Engine.Particles;
 
 namespace Velloran.Quorin;
 
@@ -7,7 +7,7 @@ namespace Velloran.Quorin;
 public sealed class BattleReactionData
 {
     /// <summary>Hit effects; the receiver spawns one of them on each target.</summary>
-    public Template?[] TargetEffectObjects { get; set; } = [];
+    public EffectTemplate?[] TargetEffectObjects { get; set; } = [];
 
     /// <summary>Added to the target's position for the hit effect.</summary>
     public Vector3 Offset { get; set; }

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Quorin;
 using Quorin.Engine;
+using Quorin.Engine.Particles;
 using Quorin.Engine.Timeline;
 
 namespace Velloran.Quorin;
@@ -156,7 +157,7 @@ public sealed class EventTimeline : Behaviour
     public void TriggerEvent(string message) => OnEventTriggered?.Invoke(message);
 
     /// <summary>Passes a new hit made of the eight values to the subscribers; nothing when there are none.</summary>
-    public void TriggerBattleEffectEvent(Template?[] targetEffectObjects, Vector3 offset, int targetTriggerNum, float targetTriggerTime,
+    public void TriggerBattleEffectEvent(EffectTemplate?[] targetEffectObjects, Vector3 offset, int targetTriggerNum, float targetTriggerTime,
         SPFXTrigger[] spfxTriggers, float receivingDelayTime, int playbackEffectSequence, float popupDuration)
     {
         if (OnBattleEffectEventTriggered is not { } handlers) return;

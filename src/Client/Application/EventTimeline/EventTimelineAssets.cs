@@ -7,7 +7,8 @@ namespace Velloran.Quorin;
 /// <summary>
 /// Loads timelines and timeline settings, which ship as text assets, by address. A loaded timeline
 /// becomes a template: one copy built under a holder that the owner keeps inactive, so it never wakes
-/// or plays; the copies handed out are built from the same file and share its tracks.
+/// or plays; the copies handed out are built from the same file and share its tracks. The effects a
+/// timeline's clips name are loaded before it is read.
 /// </summary>
 public static class EventTimelineAssets
 {
@@ -48,11 +49,20 @@ public static class EventTimelineAssets
         return null;
     }
 
+    /// <summary>Loads the timeline's text, then the effects its clips name, then builds its template.</summary>
     private static void LoadTemplate(AssetLoader loader, Transform holder, string address, Action<bool, EventTimeline?> onResult) =>
         loader.Load<TextAsset>(address, (loaded, text) =>
         {
-            var template = loaded && holder != null ? MakeTemplate(text!, holder, address) : null;
-            onResult(template is not null, template);
+            if (!loaded || text is null)
+            {
+                onResult(false, null);
+                return;
+            }
+            TimelineEffects.Load(loader, TimelineEffects.Addresses(text.Text), () =>
+            {
+                var template = holder != null ? MakeTemplate(text, holder, address) : null;
+                onResult(template is not null, template);
+            });
         });
 
     /// <summary>Loads a settings file, then every timeline it lists; answers once all of them have answered.</summary>

@@ -6,10 +6,10 @@ namespace Velloran.Quorin;
 /// <summary>A further trigger kick on a hit or spawned effect, kept in clip assets; optionally only when the skill's condition matches.</summary>
 public sealed class SPFXTrigger
 {
-    [TimelineField] private int _targetTriggerNum = -1;
-    [TimelineField] private float _targetTriggerTime = 0f;
-    [TimelineField] private bool _useCondition = false;
-    [TimelineField] private ConditionMatchType _conditionMatchType = ConditionMatchType.All;
+    [TimelineField] internal int _targetTriggerNum = -1;
+    [TimelineField] internal float _targetTriggerTime = 0f;
+    [TimelineField] internal bool _useCondition = false;
+    [TimelineField] internal ConditionMatchType _conditionMatchType = ConditionMatchType.All;
 
     /// <summary>The effect's trigger number; −1 for none.</summary>
     public int TargetTriggerNum => _targetTriggerNum;

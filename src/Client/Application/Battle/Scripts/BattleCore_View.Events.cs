@@ -43,7 +43,8 @@ public sealed partial class BattleCore_View
 
     public Action<Packet_ActionInfo, BattleUnit>? OnPlayInsertCard;
 
-    public Action<ParticleEffect, int, bool>? OnPlaySkillNameBackEffect;
+    /// <summary>The skill-name plate's back effect, its trigger number and whether the actor is on the viewer's side.</summary>
+    public Action<EffectTemplate?, int, bool>? OnPlaySkillNameBackEffect;
 
     public Action<Packet_ActionInfo, Packet_ActionInfo.EffectInfo?, bool, BattleReactionData?>? OnTakeEffect;
 

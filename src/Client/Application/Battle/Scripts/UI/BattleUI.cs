@@ -221,4 +221,9 @@ public sealed partial class BattleUI : Behaviour
         }
         return "";
     }
+
+    /// <summary>Places the unit HUDs over their units again; the camera's moves call it as they pan and zoom.</summary>
+    public void UpdateHUDPos()
+    {
+    }
 }

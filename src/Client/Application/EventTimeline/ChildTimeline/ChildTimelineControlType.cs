@@ -1,0 +1,6 @@
+namespace Velloran.Quorin;
+
+public enum ChildTimelineControlType
+{
+    PlayChildEventTimeline = 0,
+}

@@ -1,0 +1,105 @@
+using System.Text.Json;
+using Quorin.Engine;
+using Quorin.Engine.Particles;
+using Velloran.Quorin.Addressable;
+
+namespace Velloran.Quorin;
+
+/// <summary>
+/// The effects a timeline file's clips name by address. A timeline file is read at once, so the effects
+/// it names are loaded first (through the owner's loader) and put among the resources, where the file's
+/// reader finds them; an address that is among the resources already is left as it is.
+/// </summary>
+internal static class TimelineEffects
+{
+    private static readonly JsonDocumentOptions Options = new() { MaxDepth = 32, CommentHandling = JsonCommentHandling.Skip };
+
+    /// <summary>The effect addresses in the effect fields of the file's clips (the root's and its children's), each once; none for a file that is not JSON.</summary>
+    public static IReadOnlyList<string> Addresses(string text)
+    {
+        var found = new List<string>();
+        try
+        {
+            using var document = JsonDocument.Parse(text, Options);
+            Collect(document.RootElement, found);
+        }
+        catch (JsonException)
+        {
+            // The timeline's reader reports the file itself.
+        }
+        return found;
+    }
+
+    /// <summary>Loads every address not among the resources yet and registers the effect read from it; then calls <paramref name="done"/>, also when some failed.</summary>
+    public static void Load(AssetLoader loader, IReadOnlyList<string> addresses, Action done)
+    {
+        var missing = addresses.Where(static address => !Resources.Contains(address)).ToList();
+        var waiting = missing.Count;
+        if (waiting == 0)
+        {
+            done();
+            return;
+        }
+        foreach (var address in missing)
+        {
+            loader.Load<TextAsset>(address, (loaded, text) =>
+            {
+                if (loaded && text is not null && !Resources.Contains(address) && Read(address, text) is { } effect) Resources.Register(address, () => effect);
+                if (--waiting == 0) done();
+            });
+        }
+    }
+
+    private static EffectTemplate? Read(string address, TextAsset text)
+    {
+        try
+        {
+            return EffectTemplate.Parse(address[(address.LastIndexOf('/') + 1)..], text.Bytes);
+        }
+        catch (FormatException error)
+        {
+            Debug.LogError("The effect " + address + " could not be read: " + error.Message);
+            return null;
+        }
+    }
+
+    private static void Collect(JsonElement element, List<string> found)
+    {
+        if (element.ValueKind != JsonValueKind.Object) return;
+        if (element.TryGetProperty("tracks", out var tracks) && tracks.ValueKind == JsonValueKind.Array)
+        {
+            foreach (var track in tracks.EnumerateArray()) CollectClips(track, found);
+        }
+        if (element.TryGetProperty("children", out var children) && children.ValueKind == JsonValueKind.Array)
+        {
+            foreach (var child in children.EnumerateArray()) Collect(child, found);
+        }
+    }
+
+    private static void CollectClips(JsonElement track, List<string> found)
+    {
+        if (track.ValueKind != JsonValueKind.Object || !track.TryGetProperty("clips", out var clips) || clips.ValueKind != JsonValueKind.Array) return;
+        foreach (var clip in clips.EnumerateArray())
+        {
+            if (clip.ValueKind != JsonValueKind.Object || !clip.TryGetProperty("type", out var type) || type.ValueKind != JsonValueKind.String) continue;
+            if (!clip.TryGetProperty("fields", out var fields) || fields.ValueKind != JsonValueKind.Object) continue;
+            foreach (var name in EventTimelineTypes.EffectFieldsOf(type.GetString()!))
+            {
+                if (!fields.TryGetProperty(name, out var value)) continue;
+                if (value.ValueKind == JsonValueKind.String) Add(value.GetString()!, found);
+                else if (value.ValueKind == JsonValueKind.Array)
+                {
+                    foreach (var item in value.EnumerateArray())
+                    {
+                        if (item.ValueKind == JsonValueKind.String) Add(item.GetString()!, found);
+                    }
+                }
+            }
+        }
+    }
+
+    private static void Add(string address, List<string> found)
+    {
+        if (address.Length > 0 && !found.Contains(address)) found.Add(address);
+    }
+}
