@@ -186,6 +186,9 @@ public sealed class ExchangeEquipCardModal : Behaviour
         view.SkillSelectCancelButton = Button("SkillSelectCancelButton", blind, "COMMON_BUTTON_CANCEL", DialogLook.Negative, 158f, 150f, 180f, 56f);
         // The slot rows are raised over the blind while a card waits for its slot.
         panel.Transform.Find("EquipList")!.SetAsLastSibling();
+        // The detail pop-ups hang over everything else.
+        view.SpecialDetailPosition = Point("SpecialDetailPosition", panel, 250f, 320f).Transform;
+        for (var n = 1; n <= 2; n++) view.PassiveDetailPositions.Add(Point($"PassiveDetailPosition{n}", panel, 260f, 320f).Transform);
         return root;
     }
 
@@ -227,13 +230,7 @@ public sealed class ExchangeEquipCardModal : Behaviour
         icon.Transform.LocalScale = new Vector3(0.62f);
         var specialLevel = Box("Lv", Box("SpecialSkill", panel, 190f, 296f, 62f, 20f), 0f, 0f, 62f, 20f);
         Label(Box("LvNumberText", specialLevel, 0f, 0f, 62f, 20f), 14f, DialogLook.Ink);
-        view.SpecialDetailPosition = Point("SpecialDetailPosition", panel, 250f, 320f).Transform;
-        for (var n = 1; n <= 2; n++)
-        {
-            var x = 262f + (n - 1) * 126f;
-            Passive(panel, n, x);
-            view.PassiveDetailPositions.Add(Point($"PassiveDetailPosition{n}", panel, 260f, 320f).Transform);
-        }
+        for (var n = 1; n <= 2; n++) Passive(panel, n, 262f + (n - 1) * 126f);
     }
 
     private static void StatusRow(SceneObject row, string captionKey, string valueName)
@@ -248,10 +245,11 @@ public sealed class ExchangeEquipCardModal : Behaviour
         var slot = Box($"PassiveSkill{n}", panel, x, 212f, 118f, 104f);
         DialogLook.Fill(slot, Slot);
         var iconObject = Box("PassiveIcon", slot, 33f, 8f, 52f, 52f);
-        var icon = iconObject.AddComponent<PassiveIcon>();
-        icon.Icon = iconObject.AddComponent<Image>();
-        icon.Icon.Enabled = false;
+        iconObject.AddComponent<Image>().Color = Color.Clear;
         iconObject.AddComponent<vlButton>();
+        var icon = iconObject.AddComponent<PassiveIcon>();
+        icon.Icon = UILayout.Stretched("Icon", iconObject).AddComponent<Image>();
+        icon.Icon.Enabled = false;
         var level = Box("Lv", slot, 0f, 68f, 118f, 28f);
         Label(Box("LvNumberText", level, 0f, 0f, 118f, 28f), 16f, Chosen);
     }
@@ -265,8 +263,10 @@ public sealed class ExchangeEquipCardModal : Behaviour
         for (var i = 0; i < 4; i++)
         {
             var x = 62f + i * 124f;
-            view.UnitEquips.Add(Point($"UnitEquip{i}", equips, x, 80f).RectTransform!);
-            view.UnitSkills.Add(Point($"UnitSkill{i}", skills, x, 80f).RectTransform!);
+            var equip = Box($"UnitEquip{i}", equips, x - 60f, 8f, 120f, 144f);
+            equip.AddComponent<Image>().Color = Color.Clear;
+            view.UnitEquips.Add(equip.RectTransform!);
+            view.UnitSkills.Add(Box($"UnitSkill{i}", skills, x - 60f, 8f, 120f, 144f).RectTransform!);
             view.TapArrows.Add(Arrow(skills, i, x));
         }
     }
