@@ -53,12 +53,12 @@ public sealed class PassiveSkillDetailComponent : Behaviour
         root.AddComponent<PassiveSkillDetailComponent>();
         var plate = Box("Plate", root, shift - Width / 2f, 0f, Width, Height);
         Picture(plate, MenuFace);
-        Label(Box("PassiveSkillNameText", plate, 12f, 8f, Width - 100f, 30f), 18f, Quorin.UISystem.DialogLook.Ink, TextAnchor.MiddleLeft);
+        Label(Box("PassiveSkillNameText", plate, 12f, 8f, Width - 100f, 30f), 18f, DialogLook.Ink, TextAnchor.MiddleLeft);
         var level = Box("Lv", plate, Width - 88f, 8f, 40f, 30f);
         Label(Box("LvNumberText", level, 0f, 0f, 40f, 30f), 18f, Chosen);
-        var detail = Label(Box("PassiveSkillDetailText", plate, 12f, 44f, Width - 24f, Height - 52f), 15f, Quorin.UISystem.DialogLook.Ink, TextAnchor.UpperLeft);
+        var detail = Label(Box("PassiveSkillDetailText", plate, 12f, 44f, Width - 24f, Height - 52f), 15f, DialogLook.Ink, TextAnchor.UpperLeft);
         detail.Label.Wrap = true;
-        var close = Button("CloseButton", plate, "", Quorin.UISystem.DialogLook.Frame, Width - 40f, 6f, 34f, 34f, 18f);
+        var close = Button("CloseButton", plate, "", DialogLook.Frame, Width - 40f, 6f, 34f, 34f, 18f);
         close.GetComponentInChildren<Label>()!.Text = "×";
         return root;
     }
