@@ -19,7 +19,8 @@ namespace Quorin.Client.Tests.Deck.Exchange;
 /// 204 (Breaker, 3), 205 (Samurai, 2). Charms: 301 necklace (Kaede's first slot in team 1), 302
 /// bracelet (rarity 1), 303 bracelet (3), 304 ring. Samurai cards held: 401 to 403 (rarity 1,
 /// level 1), 404 (rarity 3), 405 (rarity 1, level 3); Samurai cards not held: 36 (dropped from arena
-/// 2), 37 (arena 4), 38 (never dropped); 39 is a Breaker card. Kaede has one passive.
+/// 2), 37 (arena 4), 38 (never dropped); 39 is a Breaker card. Kaede has one passive. Charm masters 45
+/// (legendary), 46 (rare) and 48 (common) may be sold and burnt, 47 (rare) neither; no one holds them.
 /// </summary>
 public abstract class ExchangeTest : DeckSceneTest
 {
@@ -154,7 +155,11 @@ public abstract class ExchangeTest : DeckSceneTest
             new { CharmId = 41, CharmSetId = 1, CharmKind = CharmKind.Necklace, Rarity = 1 },
             new { CharmId = 42, CharmSetId = 1, CharmKind = CharmKind.Bracelet, Rarity = 1 },
             new { CharmId = 43, CharmSetId = 1, CharmKind = CharmKind.Bracelet, Rarity = 3 },
-            new { CharmId = 44, CharmSetId = 1, CharmKind = CharmKind.Ring, Rarity = 2 }),
+            new { CharmId = 44, CharmSetId = 1, CharmKind = CharmKind.Ring, Rarity = 2 },
+            new { CharmId = 45, CharmSetId = 1, CharmKind = CharmKind.Bracelet, Rarity = 5, CharmGroupId = 9, NftSaleStatus = 1, DisassembleStatus = 1 },
+            new { CharmId = 46, CharmSetId = 1, CharmKind = CharmKind.Bracelet, Rarity = 3, CharmGroupId = 8, NftSaleStatus = 1, DisassembleStatus = 1 },
+            new { CharmId = 47, CharmSetId = 1, CharmKind = CharmKind.Bracelet, Rarity = 3, CharmGroupId = 7, NftSaleStatus = 9, DisassembleStatus = 9 },
+            new { CharmId = 48, CharmSetId = 1, CharmKind = CharmKind.Bracelet, Rarity = 1, CharmGroupId = 6, NftSaleStatus = 1, DisassembleStatus = 1 }),
         Rows<SkillCardMaster>(
             new { SkillCardId = 31, Rarity = 1, CardKind = eCardKind.Attack, UnitClass = UnitClass.Samurai, DropArena = 5 },
             new { SkillCardId = 32, Rarity = 1, CardKind = eCardKind.Attack, UnitClass = UnitClass.Samurai },

@@ -95,6 +95,9 @@ public sealed class CharmDetailModalController : ModalPrefabController<CharmDeta
 
     public RarityUpConfirmationComponentController? RarityUpConfirmation => _rarityUpCofirmationControoler;
 
+    /// <summary>A call to the server is in flight.</summary>
+    public bool IsConnecting => _apiConnect.IsBusy;
+
     public override Template? CreatePrefab()
     {
         CharmDetailModal.RegisterTemplate();
@@ -387,11 +390,12 @@ public sealed class CharmDetailModalController : ModalPrefabController<CharmDeta
     /// <summary>
     /// The shown state changes at once. When the answer comes, the charm is the stored one of its id
     /// (the shown model stays when the store has none) and the view is redrawn from it; a failure shows
-    /// the stored state again.
+    /// the stored state again. A tap while another call is in flight is ignored.
     /// </summary>
     private void SendLock(bool locked)
     {
-        if (_param?.CharmModel is not { } charm) return;
+        // A call in flight (the preview asked for at opening) would drop this one and leave the shown state unconfirmed.
+        if (_param?.CharmModel is not { } charm || _apiConnect.IsBusy) return;
         _isLockedCharm = locked;
         SetLockStatus(locked);
         var id = charm.NftCharmId;
