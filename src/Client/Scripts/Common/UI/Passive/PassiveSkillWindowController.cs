@@ -97,12 +97,6 @@ public sealed class PassiveSkillWindowController : UIMultiScrollItem<PassiveSkil
     {
     }
 
-    /// <summary>The pop-up may be gone by another road than its buttons: the flag it held is then given back.</summary>
-    protected override void OnUpdate()
-    {
-        if (_costPopup is { PrefabObj: null } && _holdsBusyFlag) ReleaseBusyFlag();
-    }
-
     public void HideButton()
     {
         foreach (var button in PrefabScript?.Buttons ?? []) button.SetActive(false);
@@ -178,8 +172,16 @@ public sealed class PassiveSkillWindowController : UIMultiScrollItem<PassiveSkil
                 param.RerollAction?.Invoke(kind);
             },
         });
-        _costPopup = new LevelUpConfirmationComponentController();
-        CreateChild(PrefabObj?.Transform, _costPopup);
+        var popup = new LevelUpConfirmationComponentController();
+        _costPopup = popup;
+        CreateChild(PrefabObj?.Transform, popup);
+        // The pop-up may also go by another road than its buttons: the flag it holds is then given back.
+        if (popup.PrefabObj is { } shown) shown.Destroyed += () =>
+        {
+            if (!ReferenceEquals(_costPopup, popup)) return;
+            _costPopup = null;
+            if (_holdsBusyFlag) ReleaseBusyFlag();
+        };
     }
 
     protected override void OnDestroy()
