@@ -1,11 +1,14 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Quorin.Benchmarks;
 
 /// <summary>
-/// The desktop program's cold start to its first frame on the display (under Xvfb on a machine
-/// without one): from starting the process to the screenshot its first frame writes, in fresh
-/// processes; beside it, the start of a program that prints a line and ends (the runtime's own part).
+/// The desktop program's cold start (under Xvfb on a machine without a display), in fresh processes:
+/// the game as the program starts it, with its development server in the process, from the start of
+/// the process to the first frame of the title screen, and from the tap on start to the home scene;
+/// beside them the program's first frame of the placeholder scene and the start of a program that
+/// prints a line and ends (the runtime's own part).
 /// </summary>
 public sealed class DesktopStartBenchmark : IBenchmark
 {
@@ -21,15 +24,27 @@ public sealed class DesktopStartBenchmark : IBenchmark
             output.WriteLine("skipped: needs a display (run it under xvfb-run)");
             return;
         }
+        var content = UnitListBenchmark.BuiltContent();
+        if (!Directory.Exists(content))
+        {
+            output.WriteLine($"skipped: no built content at {content} (build src/Desktop in this configuration)");
+            return;
+        }
         var folder = Directory.CreateTempSubdirectory("quorin-start-");
         try
         {
-            var firstFrames = Enumerable.Range(0, Starts).Select(i => FirstFrameMs(Path.Combine(folder.FullName, $"start{i}.png"))).Order().ToArray();
-            var runtime = Enumerable.Range(0, Starts).Select(_ => RuntimeStartMs()).Order().ToArray();
-            var median = firstFrames[Starts / 2];
-            output.WriteLine($"desktop program, placeholder scene, to its first frame: median {median:F0} ms of {Starts} starts (min {firstFrames[0]:F0}, max {firstFrames[^1]:F0})");
-            output.WriteLine($"peer, a program that starts the runtime and ends: median {runtime[Starts / 2]:F0} ms");
-            output.WriteLine(median < GoalMs ? $"first frame within {GoalMs} ms" : $"first frame OVER {GoalMs} ms");
+            var firstFrames = Median(Enumerable.Range(0, Starts).Select(i => FirstFrameMs(Path.Combine(folder.FullName, $"start{i}.png"))));
+            var roads = Enumerable.Range(0, Starts).Select(i => TitleRoadMs(Path.Combine(folder.FullName, $"road{i}"), content)).ToArray();
+            var title = Median(roads.Select(road => road.Title));
+            var home = Median(roads.Select(road => road.Home));
+            var reload = Median(roads.Select(road => road.Reload));
+            var runtime = Median(Enumerable.Range(0, Starts).Select(_ => RuntimeStartMs()));
+            output.WriteLine($"game, process start to the title's first frame: median {title.Median:F0} ms of {Starts} starts (min {title.Min:F0}, max {title.Max:F0})");
+            output.WriteLine($"game, tap on start to the home scene (language and terms stored, nothing to download): median {home.Median:F0} ms (min {home.Min:F0}, max {home.Max:F0})");
+            output.WriteLine($"  a full master reload alone, taken once more on the home scene: median {reload.Median:F0} ms");
+            output.WriteLine($"peer, the program's first frame of the placeholder scene: median {firstFrames.Median:F0} ms (min {firstFrames.Min:F0}, max {firstFrames.Max:F0}); title / placeholder {title.Median / firstFrames.Median:F2}");
+            output.WriteLine($"peer, a program that starts the runtime and ends: median {runtime.Median:F0} ms");
+            output.WriteLine(firstFrames.Median < GoalMs ? $"first frame within {GoalMs} ms" : $"first frame OVER {GoalMs} ms");
         }
         finally
         {
@@ -37,11 +52,17 @@ public sealed class DesktopStartBenchmark : IBenchmark
         }
     }
 
-    /// <summary>Starts the program for one frame and times the screenshot of that frame appearing.</summary>
+    private static (double Median, double Min, double Max) Median(IEnumerable<double> values)
+    {
+        var sorted = values.Order().ToArray();
+        return (sorted[sorted.Length / 2], sorted[0], sorted[^1]);
+    }
+
+    /// <summary>Starts the program in its placeholder scene for one frame and times the screenshot of that frame appearing.</summary>
     private static double FirstFrameMs(string screenshot)
     {
         var clock = Stopwatch.StartNew();
-        using var process = Start(Path.Combine(AppContext.BaseDirectory, "Quorin.Desktop.dll"), "--frames", "1", "--screenshot", screenshot);
+        using var process = Start(Path.Combine(AppContext.BaseDirectory, "Quorin.Desktop.dll"), "--scene", "Placeholder", "--frames", "1", "--screenshot", screenshot);
         var drain = Task.WhenAll(process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
         while (!File.Exists(screenshot) && !process.HasExited) Thread.Sleep(1);
         var elapsed = clock.Elapsed.TotalMilliseconds;
@@ -49,6 +70,24 @@ public sealed class DesktopStartBenchmark : IBenchmark
         drain.Wait();
         if (process.ExitCode != 0 || !File.Exists(screenshot)) throw new InvalidOperationException($"The desktop program failed with {process.ExitCode}.");
         return elapsed;
+    }
+
+    /// <summary>Walks the title road in a fresh process over a fresh data folder; the two times it reports.</summary>
+    private static (double Title, double Home, double Reload) TitleRoadMs(string dataFolder, string content)
+    {
+        using var process = Start(typeof(DesktopStartBenchmark).Assembly.Location, TitleRoadChild.Argument, dataFolder, content);
+        var error = process.StandardError.ReadToEndAsync();
+        var lines = process.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        process.WaitForExit();
+        double Read(string name) => lines.Where(line => line.StartsWith(name + " ", StringComparison.Ordinal))
+            .Select(line => double.Parse(line[(name.Length + 1)..], CultureInfo.InvariantCulture))
+            .DefaultIfEmpty(double.NaN).First();
+        var (title, home, reload) = (Read("title"), Read("home"), Read("reload"));
+        if (process.ExitCode != 0 || double.IsNaN(title) || double.IsNaN(home) || double.IsNaN(reload))
+        {
+            throw new InvalidOperationException($"The title road failed with {process.ExitCode}: {string.Join(" | ", lines)} {error.Result}");
+        }
+        return (title, home, reload);
     }
 
     private static double RuntimeStartMs()

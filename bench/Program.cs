@@ -5,6 +5,9 @@ using Quorin.Benchmarks;
 if (args is [MasterDataBenchmark.ChildArgument, var masterFile])
     return MasterDataBenchmark.OpenChild(masterFile);
 
+if (args is [TitleRoadChild.Argument, var dataFolder, var content])
+    return TitleRoadChild.Run(dataFolder, content);
+
 // The runtime's own start, the peer of the desktop program's.
 if (args is ["--version"])
 {

@@ -7,7 +7,7 @@ internal sealed record DesktopOptions
 {
     public const string Usage = """
         Usage: Quorin.Desktop [options]
-          --scene NAME       start in the registered scene NAME (default: Placeholder)
+          --scene NAME       start in the demo scene NAME instead of the game
           --frames N         run N frames, then exit
           --screenshot FILE  write a PNG of the last frame to FILE, then exit (needs a window; default 3 frames)
           --headless         run without a window
@@ -16,7 +16,8 @@ internal sealed record DesktopOptions
           --help             show this text
         """;
 
-    public string Scene { get; init; } = DesktopScenes.Default;
+    /// <summary>The demo scene to start in; none starts the game.</summary>
+    public string? Scene { get; init; }
 
     public int? Frames { get; init; }
 

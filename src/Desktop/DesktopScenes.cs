@@ -2,11 +2,9 @@ using Quorin.Engine.Scenes;
 
 namespace Quorin.Desktop;
 
-/// <summary>The scenes the desktop program can start in, by name (--scene).</summary>
+/// <summary>The demo scenes the desktop program can start in instead of the game, by name (--scene).</summary>
 internal static class DesktopScenes
 {
-    public const string Default = PlaceholderScene.Name;
-
     public static void RegisterAll()
     {
         SceneManager.Register(PlaceholderScene.Name, PlaceholderScene.Build);

@@ -6,8 +6,8 @@ using Quorin.Engine.Scenes;
 namespace Quorin.Desktop;
 
 /// <summary>
-/// The scene shown until the game's own scenes exist: a background, a title, a red square, a green
-/// circle, a blue bar and a spinning square, laid out against the screen so they follow a resize.
+/// The engine's plain demo: a background, a title, a red square, a green circle, a blue bar and a
+/// spinning square, laid out against the screen so they follow a resize.
 /// </summary>
 internal static class PlaceholderScene
 {

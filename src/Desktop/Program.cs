@@ -21,7 +21,7 @@ if (options.Help)
 }
 
 DesktopScenes.RegisterAll();
-if (!SceneManager.IsRegistered(options.Scene))
+if (options.Scene is not null && !SceneManager.IsRegistered(options.Scene))
 {
     Console.Error.WriteLine($"Unknown scene \"{options.Scene}\". Known: {string.Join(", ", SceneManager.RegisteredNames)}");
     return 2;
@@ -110,11 +110,7 @@ static int RunHeadless(DesktopOptions options)
 // Runs frames until the application quits or the frame limit is reached; beforeFrame gets the number of the coming frame.
 static void Run(EngineHost host, DesktopOptions options, Action<int> beforeFrame)
 {
-    // The shipped content is installed before the engine's context takes the continuations.
-    Velloran.Quorin.GameContent.InstallBuiltInAsync().GetAwaiter().GetResult();
-    SynchronizationContext.SetSynchronizationContext(host.Context);
-    DesktopKeys.Install();
-    SceneManager.LoadScene(options.Scene);
+    DesktopStart.Start(host, options.Scene);
     for (var frame = 1; host.IsRunning && (options.Frames is not { } limit || frame <= limit); frame++)
     {
         beforeFrame(frame);

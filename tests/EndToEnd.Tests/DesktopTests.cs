@@ -17,7 +17,7 @@ public sealed class DesktopTests : IDisposable
     {
         var file = Path.Combine(_folder, "shot.png");
 
-        var (exitCode, output) = DesktopProgram.Run(needsDisplay: true, _folder, "--screenshot", file, "--frames", "5");
+        var (exitCode, output) = DesktopProgram.Run(needsDisplay: true, _folder, "--scene", "Placeholder", "--screenshot", file, "--frames", "5");
 
         Assert.True(exitCode == 0, output);
         var image = PngImage.Read(file);

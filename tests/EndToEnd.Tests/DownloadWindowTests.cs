@@ -102,10 +102,14 @@ public sealed class DownloadWindowTests : IDisposable
         Assert.True(Share(png, UIGeometry.ScreenRect((RectTransform)tips.Transform), TipColor) > 0.8, "The first tip is not shown in the carousel.");
 
         cdn.Release();
-        Assert.True(Run(host, () => EngineObject.FindObjectsOfType<AssetDownloader>().Count == 0), "The download did not end.");
+        // The content has no master tables to reload from the new bundles: the player is told, and the scene ends at the title.
+        Assert.True(Run(host, () => Dialog()?.PrefabScript?.Title?.text == "MASTER_DATA_LOAD_ERROR_TITLE"), "The failed master reload was not told.");
+        Assert.Null(VlSceneManager.GetController<DownloadBarOverlayController>(VlSceneLayer.Overlay, false));
         Assert.Equal(small, File.ReadAllBytes(AssetSystem.Cache.ExistingPathOf("small", ContentHash.Of(small))!));
         Assert.Equal(large, File.ReadAllBytes(AssetSystem.Cache.ExistingPathOf("large", ContentHash.Of(large))!));
-        // The content has no master tables to reload from the new bundles, so the scene ends at the title.
+        Run(host, () => false, frames: 30);
+        Press(window, host, Confirm()!);
+        Assert.True(Run(host, () => EngineObject.FindObjectsOfType<AssetDownloader>().Count == 0), "The download did not end.");
         Assert.True(Run(host, () => VlSceneManager.CurrentScene is SceneTitle && !SceneUtil.IsMoveScene), "The scene did not move on.");
     }
 

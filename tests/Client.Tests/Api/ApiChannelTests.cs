@@ -80,7 +80,7 @@ public sealed class ApiChannelTests(LoopbackApiServer server) : ApiTest(server),
         public string GetSubDomain() => "Certificate";
 
         public (ApiSettings.Network GameApi, ApiSettings.Network Login, ApiSettings.Network Battle, ApiSettings.Network Web) GetNetworkSettings() =>
-            (new("", "api.test", 443, "certs/api.pem"), ApiSettings.Network.Empty, ApiSettings.Network.Empty, ApiSettings.Network.Empty);
+            (new("", "api.test", 443, "certs/api.pem"), ApiSettings.Network.Empty, new("", "battle.test", 443, ""), ApiSettings.Network.Empty);
 
         public string GetUrlPrefix() => "";
     }

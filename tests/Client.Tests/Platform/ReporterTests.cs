@@ -86,7 +86,7 @@ public sealed class ReporterTests : HostedTest, IDisposable
     {
         CrashReportFile.MakeReporterReady(Host);
 
-        new Velloran.Quorin.Api.NoGameServices().ReportApiException((VlPkg.Api.VlApiStatusCode)13, "ShopRequestGroup", "e", "d");
+        new Velloran.Quorin.Api.GameApiServices().ReportApiException((VlPkg.Api.VlApiStatusCode)13, "ShopRequestGroup", "e", "d");
 
         Assert.Equal(["REPORT:OnApiException errCode:13 title:e reqids:ShopRequestGroup_detail=d"], CrashReportFile.Texts("log"));
     }

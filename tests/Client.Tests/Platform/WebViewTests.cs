@@ -151,7 +151,7 @@ public sealed class WebViewTests : ModalTest, IDisposable
         var modal = Assert.IsType<WebViewModalController>(VlSceneManager.GetLatestController(VlSceneLayer.Modal, false));
         Assert.Equal("Rare drops", modal.PrefabScript!.Title!.text);
         var request = Assert.Single(_fetched);
-        Assert.Equal("https://web.quorin.test/information?id=109030&v=0&lang=", request.Url.AbsoluteUri);
+        Assert.Equal("https://web.quorin.test/information?id=109030&v=0&lang=en", request.Url.AbsoluteUri);
         Assert.Equal("stored-token", request.Headers["Authorization"]);
         Assert.Equal(Application.Version, request.Headers["app-version"]);
 

@@ -28,6 +28,7 @@ public static class ArtCatalogue
         Events(art, tables);
         Screens(art, tables);
         UnitArt.Build(art, tables);
+        TitleArt.Build(art);
         UnitFigures.Build(art, tables);
         WidgetArt.Build(art);
         BattleHudArt.Build(art);

@@ -9,5 +9,10 @@ public static class ApiServer
 
     public static bool ExistSelectServer => Server is not null;
 
-    public static void SetServer(Server? server) => Server = server;
+    /// <summary>Selects the environment; the login, battle and web endpoints follow it.</summary>
+    public static void SetServer(Server? server)
+    {
+        Server = server;
+        ApiSettings.SelectEndpoints();
+    }
 }

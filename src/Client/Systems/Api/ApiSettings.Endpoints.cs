@@ -11,7 +11,7 @@ public sealed partial class ApiSettings
     private const string LoopbackHost = "localhost";
     private const int LoopbackPort = 12345;
 
-    /// <summary>The login endpoint of the environment selected when the class was first used.</summary>
+    /// <summary>The login endpoint of the selected environment, read again whenever one is selected.</summary>
     public static Network m_LoginServerNwSettings { get; internal set; } = SelectedEndpoints().Login;
 
     public static Network m_BattleServerNwSettings { get; internal set; } = SelectedEndpoints().Battle;
@@ -91,6 +91,9 @@ public sealed partial class ApiSettings
         var userCode = Services.UserCode;
         return string.IsNullOrEmpty(userCode) ? url : url + "&usercode=" + userCode;
     }
+
+    /// <summary>Reads the login, battle and web endpoints of the environment selected now.</summary>
+    internal static void SelectEndpoints() => (_, m_LoginServerNwSettings, m_BattleServerNwSettings, WebServerUrlDefault) = SelectedEndpoints();
 
     private static (Network GameApi, Network Login, Network Battle, Network Web) SelectedEndpoints() =>
         ApiServer.Server?.GetNetworkSettings() ?? (Network.Empty, Network.Empty, Network.Empty, Network.Empty);

@@ -64,7 +64,7 @@ public sealed partial class ApiSettings : IVlApiSetting
     public static string AssetUrlSuffix { get; set; } = "";
 
     /// <summary>The screens, the player and the reporter as the game installs them.</summary>
-    public static IApiGameServices Services { get; set; } = new NoGameServices();
+    public static IApiGameServices Services { get; set; } = new GameApiServices();
 
     /// <summary>The reaction to failed calls as the game installs it.</summary>
     public static IApiErrorPolicy ErrorPolicy { get; set; } = new CompleteAtOncePolicy();

@@ -36,7 +36,6 @@ public sealed class ModalErrorDialogsTests : ScenesTest
         { "retry", "trace", Right, (false, "Cancel!", "OK!"), "TraceScene" },
         { "top", "trace", Right, (false, "Cancel!", "OK!"), "SceneTitle" },
         { "home", "trace", Right, (false, "Cancel!", "OK!"), "SceneHomeArena" },
-        { "maintenance", "trace", Right, (false, "Cancel!", "OK!"), "TraceScene" },
         { "version up", "trace", Left, (true, "Close", "To the store"), "SceneTitle" },
         { "version up", "trace", Right, (true, "Close", "To the store"), "SceneTitle" },
         { "silent", "trace", Right, (false, "Cancel!", "OK!"), "TraceScene" },
@@ -106,22 +105,21 @@ public sealed class ModalErrorDialogsTests : ScenesTest
     }
 
     [Fact]
-    public void WhileATransitionCoversTheScreenTheMaintenanceNoticeIsAnOverlayWhoseCloseRunsNothing()
+    public void WhileATransitionCoversTheScreenTheMaintenanceNoticeIsAnOverlayWhoseReturnLeadsToTheTitleAndRunsNothing()
     {
         Enter(new TraceScene("Here", Note));
         VlSceneManager.OpenTransition(new CoveringTransition());
         Trace.Clear();
 
         Show("maintenance");
-        var dialog = VlSceneManager.GetController<MessageModalController>(VlSceneLayer.Overlay, false);
-        Assert.NotNull(dialog);
+        var notice = VlSceneManager.GetController<TitleMaintenanceModalController>(VlSceneLayer.Overlay, false);
+        Assert.NotNull(notice);
         Assert.Equal(0, VlSceneManager.GetControllerCount(VlSceneLayer.Modal));
-        Assert.Equal(("Title", "Body"), (dialog.PrefabScript!.Title!.text, dialog.PrefabScript.Message!.text));
+        Assert.Equal(("Title", "Body"), (notice.PrefabScript!.TitleText!.text, notice.PrefabScript.MessageText!.text));
 
-        Tap(dialog.PrefabScript.ButtonRight);
-        Host.StepSeconds(1);
+        Tap(notice.PrefabScript.BtnReturn!.SceneObject);
+        Assert.True(Host.StepUntil(() => VlSceneManager.CurrentScene is SceneTitle && !SceneUtil.IsMoveScene, 600), string.Join(", ", Trace));
 
-        Assert.Null(Dialog);
         Assert.DoesNotContain("action", Trace);
     }
 

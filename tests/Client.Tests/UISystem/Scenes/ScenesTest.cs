@@ -31,6 +31,8 @@ public abstract class ScenesTest : IDisposable
     protected ScenesTest()
     {
         SceneUtil.ForceClearScene();
+        // The scenes are game scenes to the day-change check: no day has passed since the last call.
+        Velloran.Quorin.Api.ApiSettings.lastDateTime = VlPkg.Util.VlUtil.UtcNowDateTime;
         MasterMemoryManager.Reset();
         MasterDataManager.Reset();
         Console.SetError(TextWriter.Null);

@@ -45,13 +45,15 @@ public sealed class AssetDownloadComponent
     /// <summary>
     /// Asks the game API for the asset list first (its answer installs the list and reloads master
     /// data before the call ends), then downloads as <see cref="Download"/>. When the request fails
-    /// the API's error dialogs take over and nothing is downloaded.
+    /// the API's error dialogs take over, nothing is downloaded and <paramref name="onRequestFailed"/>
+    /// runs instead of either callback.
     /// </summary>
-    public void DownloadAndAssetAPI(AssetRequest.DownloadTypeBit dlType, Action<bool>? onStarted, Action<bool>? onFinished, int setting) =>
-        _ = RequestThenDownload(dlType, onStarted, onFinished, setting);
+    public void DownloadAndAssetAPI(AssetRequest.DownloadTypeBit dlType, Action<bool>? onStarted, Action<bool>? onFinished, int setting, Action? onRequestFailed = null) =>
+        _ = RequestThenDownload(dlType, onStarted, onFinished, setting, onRequestFailed);
 
-    private async Task RequestThenDownload(AssetRequest.DownloadTypeBit dlType, Action<bool>? onStarted, Action<bool>? onFinished, int setting)
+    private async Task RequestThenDownload(AssetRequest.DownloadTypeBit dlType, Action<bool>? onStarted, Action<bool>? onFinished, int setting, Action? onRequestFailed)
     {
         if (await AssetTokenUtil.RequestAsync(refreshSuffix: false)) Download(dlType, onStarted, onFinished, setting);
+        else onRequestFailed?.Invoke();
     }
 }

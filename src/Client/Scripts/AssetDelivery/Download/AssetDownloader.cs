@@ -112,11 +112,17 @@ public sealed class AssetDownloader : Behaviour
     private async Task Run()
     {
         bool result;
+        MasterDataLoadException? reloadFailure = null;
         try
         {
             await AddressableAutoDeleter.DeleteUnusedAssets();
             result = await SampleDL(DlType);
             if (result) await ReloadFromBundles();
+        }
+        catch (MasterDataLoadException error)
+        {
+            reloadFailure = error;
+            result = false;
         }
 #pragma warning disable CA1031 // whatever went wrong, the caller hears of it and the screen moves on
         catch (Exception error)
@@ -125,18 +131,29 @@ public sealed class AssetDownloader : Behaviour
             Debug.LogError("The asset download ended in a failure: " + error);
             result = false;
         }
+        // A master reload that failed is told to the player, over the screen the overlays leave.
+        if (reloadFailure is not null)
+        {
+            CloseOverlays();
+            await MasterDataErrorDialog.ShowAsync(reloadFailure);
+        }
         try
         {
             OnFinbished?.Invoke(result);
         }
         finally
         {
-            VlSceneManager.CloseController(_downloadTipsOverlayController, false);
-            VlSceneManager.CloseController(_downloadBarOverlayController, false);
-            _downloadTipsOverlayController = null;
-            _downloadBarOverlayController = null;
+            CloseOverlays();
             Destroy(SceneObject);
         }
+    }
+
+    private void CloseOverlays()
+    {
+        VlSceneManager.CloseController(_downloadTipsOverlayController, false);
+        VlSceneManager.CloseController(_downloadBarOverlayController, false);
+        _downloadTipsOverlayController = null;
+        _downloadBarOverlayController = null;
     }
 
     private static async Task ReloadFromBundles()

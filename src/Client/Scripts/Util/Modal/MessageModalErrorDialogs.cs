@@ -4,7 +4,7 @@ using VlPkg.UISystem;
 namespace Velloran.Quorin.UISystem;
 
 /// <summary>
-/// The error policy's dialogs on the common message dialog: each leaves its parameter under
+/// The error policy's dialogs on the common message dialog (the maintenance notice on the title's own): each leaves its parameter under
 /// <see cref="MessageModalController.Key.Init"/> and opens the dialog with its own closing steps,
 /// then the policy's action, as the close callback.
 /// </summary>
@@ -27,13 +27,13 @@ public sealed class MessageModalErrorDialogs : IErrorDialogs
             onComp();
         });
 
-    /// <summary>The title's own maintenance notice replaces this message dialog once the title view exists.</summary>
+    /// <summary>The title's own maintenance notice.</summary>
     public void ShowMaintenanceModal(string title, string message, Action onComp)
     {
         // The chat subsystem ends its chat here once it exists.
-        StoreParameter(new MessageModalController.Parameter { Title = title, Message = message });
-        if (VlSceneManager.GetControllerCount(VlSceneLayer.Transition) > 0) VlSceneManager.OpenOverlay(new MessageModalController(), null);
-        else VlSceneManager.OpenModal(new MessageModalController(), _ => onComp());
+        VlDataManager.SetData(TitleMaintenanceModalController.Key.Init, new TitleMaintenanceModalController.Parameter { Title = title, Message = message });
+        if (VlSceneManager.GetControllerCount(VlSceneLayer.Transition) > 0) VlSceneManager.OpenOverlay(new TitleMaintenanceModalController(), null);
+        else VlSceneManager.OpenModal(new TitleMaintenanceModalController(), _ => onComp());
     }
 
     public void ShowNeedAppVersionUpModal(string title, string message, string leftButtonText, string rightButtonText, string storeUrl, Action onComp)

@@ -18,10 +18,11 @@ public static class GameEngineScenes
     public const string Battle = "Battle";
     public const string AssetsDownload = "AssetsDownloadScene";
 
-    /// <summary>Registers the builders; the battle scene is laid out by <see cref="BattleSceneLayout"/>, the others start empty.</summary>
+    /// <summary>Registers the builders; the title scene is laid out by <see cref="global::Quorin.TitleSceneLayout"/>, the battle scene by <see cref="BattleSceneLayout"/>, the others start empty.</summary>
     public static void Register()
     {
-        foreach (var name in new[] { Main, Title, Test, AssetsDownload }) SceneManager.Register(name, static _ => { });
+        foreach (var name in new[] { Main, Test, AssetsDownload }) SceneManager.Register(name, static _ => { });
+        SceneManager.Register(Title, static _ => global::Quorin.TitleSceneLayout.Build());
         SceneManager.Register(Battle, static _ => BattleSceneLayout.Build());
     }
 

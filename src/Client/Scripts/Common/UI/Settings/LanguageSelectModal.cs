@@ -1,0 +1,45 @@
+using System.Numerics;
+using Quorin.Engine;
+using Quorin.Engine.Rendering;
+using Quorin.Engine.UI;
+
+namespace Velloran.Quorin.UISystem;
+
+/// <summary>The language question's view: its title and one button per offered display language.</summary>
+public sealed class LanguageSelectModal : Behaviour
+{
+    public const string TemplateName = "LanguageSelectModal";
+
+    /// <summary>The languages offered, in button order, each with its own name.</summary>
+    public static readonly IReadOnlyList<(LanguageModel.LanguageType Language, string Name)> Offered =
+    [
+        (LanguageModel.LanguageType.Japanese, "日本語"),
+        (LanguageModel.LanguageType.English, "English"),
+    ];
+
+    public List<(LanguageModel.LanguageType Language, vlButton Button)> Buttons { get; } = [];
+
+    public static string NameOf(LanguageModel.LanguageType language) => Offered.FirstOrDefault(o => o.Language == language).Name ?? "";
+
+    public static void RegisterTemplate()
+    {
+        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
+    }
+
+    private static SceneObject Build()
+    {
+        var root = DialogLook.Root(TemplateName);
+        var view = root.AddComponent<LanguageSelectModal>();
+        var panel = DialogLook.DialogPanel(root, new Vector2(440f, 180f + 96f * Offered.Count));
+        var top = new Vector2(0.5f, 1f);
+        DialogLook.Text(UILayout.Place("Title", panel, top, top, new Vector2(0f, -52f), new Vector2(380f, 56f)), 30f, TextAnchor.MiddleCenter, DialogLook.Ink, "LANGUAGE_SELECT_TITLE");
+        for (var i = 0; i < Offered.Count; i++)
+        {
+            var (language, name) = Offered[i];
+            var button = DialogLook.Button("Language" + language, panel, "", DialogLook.Positive, top, new Vector2(0f, -140f - 96f * i), new Vector2(320f, 72f));
+            button.Transform.Find("Text")?.GetComponent<vlText>()?.SetText(name);
+            view.Buttons.Add((language, button));
+        }
+        return root;
+    }
+}

@@ -1,0 +1,67 @@
+using Quorin.Engine;
+using VlPkg.DataManager;
+using VlPkg.UISystem;
+
+namespace Velloran.Quorin.UISystem;
+
+/// <summary>
+/// The language question of a first start: one button per display language, each named in its own
+/// language; a tap asks for a confirmation and its OK hands the language to the opener and closes.
+/// It does not close on a touch outside.
+/// </summary>
+public sealed class LanguageSelectModalController : ModalPrefabController<LanguageSelectModal>
+{
+    private Parameter _param = new();
+
+    public enum Key
+    {
+        Init = 0,
+    }
+
+    public override string Name => LanguageSelectModal.TemplateName;
+
+    public override bool CloseOnOutsideTouch => false;
+
+    public override Template? CreatePrefab()
+    {
+        LanguageSelectModal.RegisterTemplate();
+        return base.CreatePrefab();
+    }
+
+    /// <summary>The back key cannot skip the question.</summary>
+    public override void OnBackButton()
+    {
+    }
+
+    protected override void Initialize()
+    {
+        _param = VlDataManager.GetData(Key.Init, _param);
+        if (PrefabScript is not { } view) return;
+        foreach (var (language, button) in view.Buttons) MessageDialog.OnClick(button, () => Confirm(language));
+    }
+
+    protected override void OnDestroy() => VlDataManager.RemoveData(Key.Init);
+
+    private void Confirm(LanguageModel.LanguageType language)
+    {
+        VlDataManager.SetData(MessageModalController.Key.Init, new MessageModalController.Parameter
+        {
+            Type = MessageModalController.ModalType.Question,
+            Title = LanguageSelectModal.NameOf(language),
+            MessageKey = "LANGUAGE_SELECT_CONFIRM_MESSAGE",
+            LeftBtnText = vlText.GetTextByKey("COMMON_BUTTON_CANCEL"),
+            RightBtnText = vlText.GetTextByKey("COMMON_BUTTON_OK"),
+            CallBackOK = () =>
+            {
+                _param.SelectCallback?.Invoke(language);
+                base.Close();
+            },
+        });
+        VlSceneManager.OpenModal(new MessageModalController(), null);
+    }
+
+    public sealed class Parameter
+    {
+        public Action<LanguageModel.LanguageType>? SelectCallback { get; init; }
+    }
+}

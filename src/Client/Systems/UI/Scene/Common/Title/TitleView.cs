@@ -1,0 +1,69 @@
+using System.Numerics;
+using Quorin.Engine;
+using Quorin.Engine.Rendering;
+using Quorin.Engine.UI;
+
+namespace Velloran.Quorin.UISystem;
+
+/// <summary>
+/// The title's main view over the title scene: the version and the player id, and the buttons of the
+/// title's side functions (deleting the player's data, the support page, copying the id, clearing
+/// the downloaded assets). Its root lets touches through to the title scene's start button.
+/// </summary>
+public sealed class TitleView : Behaviour
+{
+    public const string TemplateName = "UI/XD/002TitleView";
+
+    public static readonly Color ButtonColor = Color.FromHex("#3D405BCC");
+
+    public vlText? appVersionText { get; set; }
+
+    public vlButton? BtnUserDataDelete { get; set; }
+
+    public vlText? BtnUserDataDeleteText { get; set; }
+
+    public vlText? userIdText { get; set; }
+
+    public vlButton? ContactButton { get; set; }
+
+    public vlText? ContactButtonText { get; set; }
+
+    public vlButton? CopyButton { get; set; }
+
+    public vlText? CopyButtonText { get; set; }
+
+    public vlButton? CacheClearButton { get; set; }
+
+    public vlText? CacheClearButtonText { get; set; }
+
+    public static void RegisterTemplate()
+    {
+        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
+    }
+
+    private static SceneObject Build()
+    {
+        var root = UILayout.Stretched("TitleView", null);
+        var view = root.AddComponent<TitleView>();
+        var corner = Vector2.Zero;
+        view.appVersionText = DialogLook.Text(UILayout.Place("AppVersion", root, corner, corner, new Vector2(130f, 24f), new Vector2(240f, 32f)), 20f, TextAnchor.MiddleLeft, Color.White);
+        var right = new Vector2(1f, 0f);
+        view.userIdText = DialogLook.Text(UILayout.Place("UserId", root, right, right, new Vector2(-130f, 24f), new Vector2(240f, 32f)), 20f, TextAnchor.MiddleRight, Color.White);
+        var top = new Vector2(0f, 1f);
+        (view.BtnUserDataDelete, view.BtnUserDataDeleteText) = SideButton("BtnUserDataDelete", root, top, new Vector2(75f, -40f));
+        (view.ContactButton, view.ContactButtonText) = SideButton("ContactButton", root, top, new Vector2(205f, -40f));
+        (view.CopyButton, view.CopyButtonText) = SideButton("CopyButton", root, top, new Vector2(335f, -40f));
+        (view.CacheClearButton, view.CacheClearButtonText) = SideButton("CacheClearButton", root, top, new Vector2(465f, -40f));
+        view.appVersionText.Label.RaycastTarget = false;
+        view.userIdText.Label.RaycastTarget = false;
+        return root;
+    }
+
+    private static (vlButton Button, vlText? Text) SideButton(string name, SceneObject parent, Vector2 anchor, Vector2 position)
+    {
+        var button = DialogLook.Button(name, parent, "", ButtonColor, anchor, position, new Vector2(120f, 48f));
+        var text = button.Transform.Find("Text")?.GetComponent<vlText>();
+        if (text != null) text.Label.FontSize = 18f;
+        return (button, text);
+    }
+}

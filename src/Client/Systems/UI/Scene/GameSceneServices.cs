@@ -1,0 +1,29 @@
+using Velloran.Quorin.Addressable;
+using VlPkg.Api;
+using VlPkg.DataManager;
+using VlPkg.UISystem;
+
+namespace Velloran.Quorin.UISystem;
+
+/// <summary>
+/// The scenes' neighbours in the game: the error policy's return-to-top statuses and retry limit,
+/// the battle connection, the built-in asset list, the title view and the player's penalty. The
+/// shop tab and the reward dialogs are those of <see cref="NoSceneServices"/> until their screens exist.
+/// </summary>
+public sealed class GameSceneServices : NoSceneServices
+{
+    public override bool IsEnableRetryLimit => UIErrorModal.IsEnableRetryLimit;
+
+    public override int PenaltyLevel => UserDataManager.Exists ? (int)UserDataManager.Ins.Status.PenaltyLevel : 0;
+
+    public override bool IsReturnToTop(VlApiStatusCode status) => UIErrorModal.IsReturnToTop(status);
+
+    public override void ResetRetryLimitCount() => UIErrorModal.ResetRetryLimitCount();
+
+    public override Task ReloadAssetLocationList() => ResourceLocationList.InitializeAsyncForTitleBack();
+
+    public override void StoreTitleParameter(bool isFirstDownload) =>
+        VlDataManager.SetData(TitleViewController.Key.Init, new TitleViewController.Parameter { IsFirstDownload = isFirstDownload });
+
+    public override bool IsTitleView(IVlPrefabController? controller) => controller is TitleViewController;
+}

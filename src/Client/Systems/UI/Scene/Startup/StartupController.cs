@@ -1,0 +1,144 @@
+using MessagePack;
+using Quorin.Engine;
+using Velloran.Quorin.Addressable;
+using Velloran.Quorin.Api;
+using Velloran.Quorin.Api.Main;
+using Velloran.Quorin.Api.Main.Shared.Resolvers;
+using Velloran.Quorin.MasterData;
+using Velloran.Quorin.MasterData.Resolvers;
+using VlPkg.Api;
+using VlPkg.DataManager;
+using VlPkg.UISystem;
+using VlPkg.Webview;
+
+namespace Velloran.Quorin.UISystem;
+
+/// <summary>
+/// Turns a freshly started application into a client on its title-launch screen. On its object's
+/// first frame it starts two flows that nobody awaits: <see cref="Boot"/>, which installs the game's
+/// services, opens the channels, sends the pre-start configuration and enters the first scene, and
+/// <see cref="LoadMaster"/>, which loads the message table for the first screens' texts.
+/// </summary>
+public sealed class StartupController : Behaviour
+{
+    /// <summary>How long boot waits for the boot scene to select a server environment before it tells the player.</summary>
+    public static readonly TimeSpan EnvironmentWait = TimeSpan.FromSeconds(5);
+
+    private static bool _resolversRegistered;
+    private static Task? _boot;
+
+    /// <summary>The boot scene's objects that live for the whole run.</summary>
+    public SceneObject[] DoNotDestroyList { get; set; } = [];
+
+    /// <summary>The scene entered when boot ends.</summary>
+    public SceneKey _FirstSceneKey { get; set; } = SceneKey.TitleLaunch;
+
+    /// <summary>True once the first master load (the message table) has completed; never cleared.</summary>
+    public static bool IsLoadMaster { get; private set; }
+
+    public IVlScene? FirstScene => SceneFactory.Create(_FirstSceneKey);
+
+    /// <summary>
+    /// Makes the chain of encoder registries the serializer's default, once per process, before
+    /// anything is encoded: the game API's, the battle messages' and the master records' own
+    /// formatters answer before the run-time standard set.
+    /// </summary>
+    public static void RegisterResolvers()
+    {
+        if (_resolversRegistered) return;
+        _resolversRegistered = true;
+        MessagePackSerializer.DefaultOptions = MessagePackSerializer.DefaultOptions.WithResolver(
+            ApiResolverChain.Create([], [MasterDataMessagePackResolver.Instance]));
+    }
+
+    /// <summary>Registers new API settings, with the game's answer handlers, in the data registry.</summary>
+    public static void InitSystem_API() => VlDataManager.SetData(VlApiDataKey.Setting, new ApiSettings(GameResponseHandlers.Create()));
+
+    protected override void Start()
+    {
+        _boot = Boot();
+        _ = LoadMaster(isRetry: false);
+    }
+
+    /// <summary>
+    /// Loads the message table. A failure tells the player once boot has entered its first scene,
+    /// whose move would close an earlier dialog; closing it loads again (a retry loads every table,
+    /// since the failed load left a database without texts), so the splash screen waiting for
+    /// <see cref="IsLoadMaster"/> is never left waiting unseen.
+    /// </summary>
+    private static async Task LoadMaster(bool isRetry)
+    {
+        IsLoadMaster = false;
+        try
+        {
+            await MasterDataManager.TryLoad(isRetry);
+            IsLoadMaster = true;
+        }
+#pragma warning disable CA1031 // nobody awaits this flow: every failure is shown to the player
+        catch (Exception error)
+#pragma warning restore CA1031
+        {
+            Debug.LogError("The message table could not be loaded: " + error.Message);
+            if (_boot is { } boot) await boot;
+            StartupFailure.Show(StartupFailure.MessageTable, () => _ = LoadMaster(isRetry: true));
+        }
+    }
+
+    private async Task Boot()
+    {
+        try
+        {
+            GameServices.Install();
+            _ = CrashReportManager.Ins;
+            await ResourceLocationList.InitializeAsync();
+            WebViewController.WebViewSystemHeight = Screen.Height;
+            WebViewController.WebViewSystemWidth = Screen.Width;
+            new SceneObject(nameof(AppSystemEventBehavior)).AddComponent<AppSystemEventBehavior>();
+            VlDataManager.SetData(VlUIDataKey.Setting, new UISetting());
+            VlDataManager.SetData(VlUIDataKey.History, new UIHistory());
+            InitSystem_API();
+            if (!AndroidUtil.IsTargetNotificationPermissionRequired || LocalPushNotification.IsNotificationAllow)
+            {
+                LocalPushNotification.RegisterChannel("channelId", "Quorin", "Quorin");
+            }
+            LocalPushNotification.AllClear();
+            foreach (var keep in DoNotDestroyList) DontDestroyOnLoad(keep);
+            WorldCameraBlur.Instance?.AddCamera("UICamera", "UI", 0, 720, 2, 1.0f, 0.5f, new Color(0.95f, 0.95f, 0.95f, 1f), true, null);
+            WorldCameraBlur.Instance?.InitializeCameras();
+            if (!await WaitForEnvironment())
+            {
+                StartupFailure.Show(StartupFailure.Environment, Application.Quit);
+                return;
+            }
+            ApiSettings.InitializeSettings();
+            if (VlApiManager.Access(PreSystemConfRequestGroup.Request, null, _ => SystemSettings.IsPreApiConf = true, _ => SystemSettings.IsPreApiConf = true) is { } call)
+            {
+                await call;
+            }
+            if (FirstScene is { } scene) SceneUtil.MoveScene(scene);
+        }
+#pragma warning disable CA1031 // nobody awaits this flow; the client stays where it is
+        catch (Exception error)
+#pragma warning restore CA1031
+        {
+            Debug.LogError("The start-up ended in failure: " + error);
+        }
+    }
+
+    /// <summary>
+    /// Waits, testing once per frame, until the boot scene has selected a server environment that
+    /// has a game API host; false when none came within <see cref="EnvironmentWait"/>.
+    /// </summary>
+    private static async Task<bool> WaitForEnvironment()
+    {
+        var until = Time.UnscaledTime + (float)EnvironmentWait.TotalSeconds;
+        while (!HasEnvironment)
+        {
+            if (Time.UnscaledTime >= until) return false;
+            await EngineTask.NextFrame();
+        }
+        return true;
+    }
+
+    private static bool HasEnvironment => ApiServer.Server is { } server && server.GetNetworkSettings().GameApi.Fqdn.Length > 0;
+}

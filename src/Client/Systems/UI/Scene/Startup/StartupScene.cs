@@ -1,0 +1,51 @@
+using Quorin.Engine;
+using Quorin.Engine.EventSystems;
+using Quorin.Engine.Rendering;
+using Quorin.Engine.Scenes;
+using Velloran.Quorin.Api.BattleStreaming;
+
+namespace Velloran.Quorin.UISystem;
+
+/// <summary>
+/// The first scene of the game: the UI camera, the event system, the screens' scene canvas and the
+/// battle connection manager, which live for the whole run, the start-up controller and the
+/// attribution start object.
+/// </summary>
+public static class StartupScene
+{
+    public const string Name = "Startup";
+
+    public static readonly Color ClearColor = Color.FromHex("#14213D");
+
+    /// <summary>
+    /// Starts the game as the application does: the encoders are registered before the first scene,
+    /// the engine scenes are made known, the boot scene is loaded, and the main thread's id is
+    /// recorded after it.
+    /// </summary>
+    public static void Launch()
+    {
+        StartupController.RegisterResolvers();
+        GameEngineScenes.Register();
+        SceneManager.Register(Name, static _ => Build());
+        SceneManager.LoadScene(Name);
+        ThreadUtil.Initialize();
+    }
+
+    private static void Build()
+    {
+        var cameraObject = new SceneObject("UICamera");
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.Role = CameraRole.UI;
+        camera.ClearFlags = CameraClearFlags.Color;
+        camera.BackgroundColor = ClearColor;
+        cameraObject.AddComponent<vlCameraStack>().isUiCamera = true;
+        var eventSystem = new SceneObject("EventSystem");
+        eventSystem.AddComponent<EventSystem>();
+        var canvas = SceneCanvasTemplate.Instantiate();
+        var battle = new SceneObject(nameof(BattleLogicManager));
+        battle.AddComponent<BattleLogicManager>();
+        var startup = new SceneObject(nameof(StartupController)).AddComponent<StartupController>();
+        startup.DoNotDestroyList = [cameraObject, eventSystem, canvas.SceneObject, battle];
+        new SceneObject(nameof(AttributionSetting.AttributionStart)).AddComponent<AttributionSetting.AttributionStart>();
+    }
+}

@@ -1,0 +1,50 @@
+using Quorin.Client.Tests.Api;
+using Quorin.Client.Tests.Api.Http;
+using Velloran.Quorin;
+using Velloran.Quorin.UISystem;
+using VlPkg.UISystem;
+using static Velloran.Quorin.LocalDataManager;
+
+namespace Quorin.Client.Tests.Startup;
+
+/// <summary>The road from a fresh start to the home scene, tapped through as a new player would.</summary>
+public sealed class TitleRoadTests(LoopbackApiServer api, LoopbackHttpServer login)
+    : TitleRoadTest(api, login), IClassFixture<LoopbackApiServer>, IClassFixture<LoopbackHttpServer>
+{
+    [Fact]
+    public void AFreshInstallBootsShowsTheSplashThenTheTitleAndReachesTheHomeScene()
+    {
+        Launch();
+        RunUntil(() => VlSceneManager.Exists && VlSceneManager.CurrentMainUI is TitleSplashViewController, "the splash");
+        Assert.True(SystemSettings.IsPreApiConf || Game.Calls.Count < 2);
+        RunUntil(() => VlSceneManager.CurrentScene is SceneTitle && !SceneUtil.IsMoveScene && StartEnabled, "the title");
+        Assert.True(SystemSettings.IsPreApiConf);
+        Assert.Equal(["token", nameof(Velloran.Quorin.Api.Main.Shared.PreSystemConfRequest)], Game.Calls);
+        Assert.Equal("Tap to start", TitleRoot!._startButton!.SceneObject.Transform.Find("Text")!.GetComponent<vlText>()!.text);
+
+        TapStart();
+        RunUntil(() => VlSceneManager.GetController<LanguageSelectModalController>(VlSceneLayer.Modal, false) is not null, "the language question");
+        Assert.False(StartEnabled);
+        Assert.Equal(["token", nameof(Velloran.Quorin.Api.Main.Shared.PreSystemConfRequest)], Game.Calls);
+        var languages = VlSceneManager.GetController<LanguageSelectModalController>(VlSceneLayer.Modal, false)!;
+        Tap(languages.PrefabScript!.Buttons.Single(b => b.Language == LanguageModel.LanguageType.English).Button.SceneObject);
+        RunUntil(() => Dialog is not null, "the language confirmation");
+        TapDialogRight();
+
+        RunUntil(() => VlSceneManager.GetController<TitleTermsModalController>(VlSceneLayer.Modal, false) is not null, "the terms");
+        Assert.Equal((int)LanguageModel.LanguageType.English, GetDataInt(DATA_KEY.LANGUAGE_TYPE));
+        Assert.Equal("ID:" + ScriptedGame.UserCode, TitleView!.PrefabScript!.userIdText!.text);
+        var terms = VlSceneManager.GetController<TitleTermsModalController>(VlSceneLayer.Modal, false)!;
+        Tap(terms.PrefabScript!.BtnConfirm!.SceneObject);
+
+        RunUntil(() => VlSceneManager.CurrentScene is SceneHomeArena && !SceneUtil.IsMoveScene, "the home scene");
+        Assert.Equal(1, GetDataInt(DATA_KEY.ACCEPT_TERMS));
+        Assert.Equal("2", GetDataString(DATA_KEY.HOME_ARENA_RANK));
+        Assert.IsType<SceneDefaultViewController>(VlSceneManager.CurrentMainUI);
+        Assert.False(UIUtil.IsVisibleLoadingOverlay());
+        Assert.Equal(
+            ["token", "PreSystemConfRequest", "token", "LoginRequest", "ShopRequest"],
+            Game.Calls.Select(call => call == nameof(Velloran.Quorin.Api.Main.Shared.PreSystemConfRequest) ? "PreSystemConfRequest" : call));
+        Assert.Empty(LogErrors);
+    }
+}

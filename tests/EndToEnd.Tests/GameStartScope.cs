@@ -1,0 +1,64 @@
+using System.Reflection;
+using Quorin.Engine;
+using Quorin.Engine.Assets;
+using Velloran.Quorin;
+using Velloran.Quorin.Addressable;
+using Velloran.Quorin.Api;
+using Velloran.Quorin.MasterData;
+using Velloran.Quorin.UISystem;
+
+namespace Quorin.EndToEnd.Tests;
+
+/// <summary>
+/// What a game started in this process finds and leaves behind: another in-process test's content,
+/// list, master data and channels are put aside before; the services the start installs, the
+/// settings its servers sent and the chosen servers are put back as they were after.
+/// </summary>
+public sealed class GameStartScope : IDisposable
+{
+    private const BindingFlags Statics = BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly;
+
+    private readonly List<(PropertyInfo Setting, object? Value)> _settings =
+        [.. typeof(SystemSettings).GetProperties(Statics).Where(p => p.SetMethod is not null).Select(p => (p, p.GetValue(null)))];
+
+    private readonly IApiGameServices _apiServices = ApiSettings.Services;
+    private readonly IApiErrorPolicy _errorPolicy = ApiSettings.ErrorPolicy;
+    private readonly ISceneServices _sceneServices = SceneServices.Current;
+    private readonly IErrorDialogs? _dialogs = UIErrorModal.Dialogs;
+    private readonly IUIServices _uiServices = UIServices.Current;
+    private readonly Func<string, string> _texts = MessageKeyText.Lookup;
+    private readonly Action<LogLevel, string>? _engineLog = EngineLog.Sink;
+
+    public GameStartScope(string dataFolder, string builtIn)
+    {
+        SceneUtil.ForceClearScene();
+        ApiSettings.OnAppQuit();
+        Application.PersistentDataPath = dataFolder;
+        AssetSystem.Reset();
+        AssetSystem.BuiltInFolder = builtIn;
+        ResourceLocationList.InitializeAsyncForTitleBack().GetAwaiter().GetResult();
+        MasterMemoryManager.Release();
+    }
+
+    public void Dispose()
+    {
+        SynchronizationContext.SetSynchronizationContext(null);
+        SceneUtil.ForceClearScene();
+        ApiSettings.OnAppQuit();
+        ApiServer.SetServer(null);
+        foreach (var (setting, value) in _settings) setting.SetValue(null, value);
+        ApiSettings.Services = _apiServices;
+        ApiSettings.ErrorPolicy = _errorPolicy;
+        SceneServices.Current = _sceneServices;
+        UIErrorModal.Dialogs = _dialogs;
+        UIServices.Current = _uiServices;
+        MessageKeyText.Lookup = _texts;
+        EngineLog.Sink = _engineLog;
+        AssetSystem.Http = null;
+        AssetSystem.Reset();
+        AssetSystem.BuiltInFolder = null;
+        MasterMemoryManager.Release();
+        // The asset list is installed again by the next start in this process, as in a fresh one.
+        typeof(ResourceLocationList).GetMethod("Reset", BindingFlags.NonPublic | BindingFlags.Static)!.Invoke(null, null);
+    }
+}
