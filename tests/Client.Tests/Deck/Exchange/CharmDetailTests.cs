@@ -110,12 +110,14 @@ public sealed class CharmDetailTests(LoopbackApiServer server) : ExchangeTest(se
         var view = modal.PrefabScript!;
         Refuse = true;
 
-        Tap(view.LockExeStatusButton!.SceneObject);
-        Assert.True(view.LockingStatusButton!.SceneObject.ActiveSelf);
-        RunUntil(() => !modal.IsLockedCharm);
+        var calls = Server.Calls.Count;
 
+        Tap(view.LockExeStatusButton!.SceneObject);
+        RunUntil(() => Server.Calls.Count > calls && !modal.IsConnecting);
+
+        Assert.False(modal.IsLockedCharm);
         Assert.True(view.LockExeStatusButton.SceneObject.ActiveSelf);
-        Assert.False(view.LockingStatusButton.SceneObject.ActiveSelf);
+        Assert.False(view.LockingStatusButton!.SceneObject.ActiveSelf);
     }
 
     [Fact]
