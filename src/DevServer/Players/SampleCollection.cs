@@ -7,7 +7,8 @@ namespace Quorin.DevServer.Players;
 /// What a new player holds beside the starter kit, so that the unit and deck screens have a collection
 /// to show: every playable unit of the master data in turn (normal, NFT and genesis ones), at levels
 /// spread over 1 to 50, every twelfth of them on the market; and one of every weapon and charm of the
-/// master data, the second weapon of each class and the last charm on the market.
+/// master data, the second weapon of each class and the last charm on the market; and one of every
+/// skill card of a unit class that arena chests drop (a class's others stay to be found).
 /// </summary>
 internal static class SampleCollection
 {
@@ -27,6 +28,10 @@ internal static class SampleCollection
             holdings.AddUnit(unit.UnitId, level, UnitGrants.DefaultSpecialCard(master, unit), 1, [], i % 12 == 11 ? MarketState.Listing : MarketState.Open);
         }
         GrantEquipment(holdings, master);
+        foreach (var card in master.SkillCardMasterTable.All.Where(c => c.UnitClass != BattleLogicDefine.UnitClass.None && c.DropArena > 0).OrderBy(c => c.SkillCardId))
+        {
+            holdings.AddSkillCard(card.SkillCardId, 1);
+        }
     }
 
     private static void GrantEquipment(Holdings holdings, MemoryDatabase master)

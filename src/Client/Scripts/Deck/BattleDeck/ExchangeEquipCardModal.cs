@@ -149,7 +149,7 @@ public sealed class ExchangeEquipCardModal : Behaviour
         PassiveButtons = [Button("PassiveSkill1/PassiveIcon"), Button("PassiveSkill2/PassiveIcon")];
         SwitchTabList = [.. ViewTabs.Select(TabAt)];
         UnitEquipRoots = [.. Views.Select(v => At("EquipList/" + v)?.SceneObject)];
-        EquipTab = [.. EquipTabs.Select(TabAt)];
+        EquipTab = [.. EquipTabs.Select(name => TabAt("ListWindow/WeaponCharm/" + name))];
         EquipScroll = At("ListWindow/WeaponCharm/List")?.GetComponent<vlScrollView>();
         SkillScroll = At("ListWindow/SkillCard/List")?.GetComponent<vlScrollView>();
         ScrollRoots = [.. Views.Select(v => At("ListWindow/" + v)?.SceneObject)];
@@ -172,14 +172,15 @@ public sealed class ExchangeEquipCardModal : Behaviour
         foreach (var name in Views) DialogLook.CloseButton(Box(name, panel, 0f, 0f, PanelWidth, 60f));
         UnitPanel(panel, view);
         SlotRows(panel, view);
-        for (var i = 0; i < EquipTabs.Length; i++) TabButton(panel, EquipTabs[i], EquipTabKeys[i], 12f + i * 100f, 486f, 96f);
-        var mark = Box("FilterSelectedButtonParent", panel, 492f, 490f, 12f, 12f);
+        var lists = Box("ListWindow", panel, 12f, ListTop, PanelWidth - 24f, PanelHeight - ListTop - 12f);
+        var equipWindow = List(lists, Views[0], new Vector2(EquipCellSize, EquipCellSize), 3);
+        List(lists, Views[1], new Vector2(SkillCellWidth, SkillCellHeight), 4);
+        // The equipment tabs belong to the equipment view: they sit above its list and go with it.
+        for (var i = 0; i < EquipTabs.Length; i++) TabButton(equipWindow, EquipTabs[i], EquipTabKeys[i], i * 100f, -48f, 96f);
+        var mark = Box("FilterSelectedButtonParent", equipWindow, 480f, -44f, 12f, 12f);
         DialogLook.Fill(mark, Chosen);
         mark.SetActive(false);
         view.FilterSelectedButtonParent = mark;
-        var lists = Box("ListWindow", panel, 12f, ListTop, PanelWidth - 24f, PanelHeight - ListTop - 12f);
-        List(lists, Views[0], new Vector2(EquipCellSize, EquipCellSize), 3);
-        List(lists, Views[1], new Vector2(SkillCellWidth, SkillCellHeight), 4);
         var blind = Box("Blind", panel, 12f, ListTop, PanelWidth - 24f, PanelHeight - ListTop - 12f);
         blind.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.6f);
         view.Blind = blind;
@@ -192,9 +193,9 @@ public sealed class ExchangeEquipCardModal : Behaviour
         return root;
     }
 
-    private static void TabButton(SceneObject panel, string name, string key, float x, float y, float width)
+    private static void TabButton(SceneObject parent, string name, string key, float x, float y, float width)
     {
-        var button = Button(name, panel, key, Tab, x, y, width, 40f, 16f);
+        var button = Button(name, parent, key, Tab, x, y, width, 40f, 16f);
         var check = Box("Checkmark", button.SceneObject, 0f, 36f, width, 4f);
         DialogLook.Fill(check, Chosen);
     }
@@ -288,7 +289,7 @@ public sealed class ExchangeEquipCardModal : Behaviour
     }
 
     /// <summary>A list window: a masked viewport over a content grid whose cell size and columns the recycled cells take.</summary>
-    private static void List(SceneObject windows, string name, Vector2 cell, int columns)
+    private static SceneObject List(SceneObject windows, string name, Vector2 cell, int columns)
     {
         var window = Box(name, windows, 0f, 0f, PanelWidth - 24f, PanelHeight - ListTop - 12f);
         var listObject = Box("List", window, 0f, 0f, PanelWidth - 24f, PanelHeight - ListTop - 12f);
@@ -308,5 +309,6 @@ public sealed class ExchangeEquipCardModal : Behaviour
         content.AddComponent<VlInfiniteScroll>();
         var scroll = listObject.AddComponent<vlScrollView>();
         scroll.Viewport = viewport.RectTransform;
+        return window;
     }
 }

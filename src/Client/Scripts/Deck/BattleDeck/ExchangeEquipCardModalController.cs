@@ -482,6 +482,7 @@ public sealed partial class ExchangeEquipCardModalController : ModalPrefabContro
             EquipButtonCallback = tap,
         });
         var button = new EquipButtonComponentController();
+        button.SetComponentType(EquipButtonComponentController.ComponentType.EquipView);
         CreateChild(anchor, button);
         button.SetIconVisible(item is not null);
         return button;
