@@ -51,15 +51,20 @@ public sealed class PassiveSkillDetailComponent : Behaviour
     {
         var root = Point("PassiveSkillDetailComponent", null, 0f, 0f);
         root.AddComponent<PassiveSkillDetailComponent>();
-        var plate = Box("Plate", root, shift - Width / 2f, 0f, Width, Height);
-        Picture(plate, MenuFace);
-        Label(Box("PassiveSkillNameText", plate, 12f, 8f, Width - 100f, 30f), 18f, DialogLook.Ink, TextAnchor.MiddleLeft);
-        var level = Box("Lv", plate, Width - 88f, 8f, 40f, 30f);
-        Label(Box("LvNumberText", level, 0f, 0f, 40f, 30f), 18f, Chosen);
-        var detail = Label(Box("PassiveSkillDetailText", plate, 12f, 44f, Width - 24f, Height - 52f), 15f, DialogLook.Ink, TextAnchor.UpperLeft);
-        detail.Label.Wrap = true;
-        var close = Button("CloseButton", plate, "", DialogLook.Frame, Width - 40f, 6f, 34f, 34f, 18f);
-        close.GetComponentInChildren<Label>()!.Text = "×";
+        FillPlate(Box("Plate", root, shift - Width / 2f, 0f, Width, Height), "PassiveSkillNameText", "PassiveSkillDetailText");
         return root;
+    }
+
+    /// <summary>A skill's plate: the name and level in a row, the description below and a close button in the corner.</summary>
+    internal static void FillPlate(SceneObject plate, string nameLabel, string detailLabel)
+    {
+        ArgumentNullException.ThrowIfNull(plate);
+        var (width, height) = (plate.RectTransform!.SizeDelta.X, plate.RectTransform.SizeDelta.Y);
+        Picture(plate, MenuFace);
+        Label(Box(nameLabel, plate, 12f, 8f, width - 100f, 30f), 18f, DialogLook.Ink, TextAnchor.MiddleLeft);
+        Label(Box("LvNumberText", Box("Lv", plate, width - 88f, 8f, 40f, 30f), 0f, 0f, 40f, 30f), 18f, Chosen);
+        Label(Box(detailLabel, plate, 12f, 44f, width - 24f, height - 52f), 15f, DialogLook.Ink, TextAnchor.UpperLeft).Label.Wrap = true;
+        var close = Button("CloseButton", plate, "", DialogLook.Frame, width - 40f, 6f, 34f, 34f, 18f);
+        close.GetComponentInChildren<Label>()!.Text = "×";
     }
 }
