@@ -22,6 +22,10 @@ internal static class GameRequestHandlers
         new BattlePassHandler(),
         new ShopHandler(),
         new HomeHandler(),
+        new TreasureChestHandler(),
+        new GuildHandler(),
+        new SchemeHandler(),
+        new RegisterDeviceTokenHandler(),
         new VirtualCurrencyExchangeRateHandler(),
         new CharmUpdateHandler(),
     ];

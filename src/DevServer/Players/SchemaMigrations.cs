@@ -107,7 +107,18 @@ internal static class SchemaMigrations
         ALTER TABLE units ADD COLUMN nft_status INTEGER NOT NULL DEFAULT 0;
         """,
 
-        // 3: the market state of weapons and charms, as of units.
+        // 3: the players' arena trophies and the serials each player redeemed.
+        """
+        ALTER TABLE players ADD COLUMN trophies INTEGER NOT NULL DEFAULT 0;
+        CREATE TABLE scheme_redemptions (
+            user_id INTEGER NOT NULL REFERENCES players (user_id),
+            scheme_value TEXT NOT NULL,
+            redeemed_at INTEGER NOT NULL,
+            PRIMARY KEY (user_id, scheme_value)
+        ) WITHOUT ROWID;
+        """,
+
+        // 4: the market state of weapons and charms, as of units.
         """
         ALTER TABLE weapons ADD COLUMN nft_status INTEGER NOT NULL DEFAULT 0;
         ALTER TABLE charms ADD COLUMN nft_status INTEGER NOT NULL DEFAULT 0;
