@@ -26,5 +26,7 @@ internal static class GameRequestHandlers
         new GuildHandler(),
         new SchemeHandler(),
         new RegisterDeviceTokenHandler(),
+        new VirtualCurrencyExchangeRateHandler(),
+        new CharmUpdateHandler(),
     ];
 }
