@@ -6,13 +6,19 @@ namespace Velloran.Quorin;
 public sealed partial class HomeArenaViewController
 {
     private HomeFooterComponentController? footer;
+    private HeaderRightComponentController? _headerRightComponentController;
 
     /// <summary>The footer tab bar on the home tab, drawn in its own order, dead while the tutorial runs.</summary>
     public HomeFooterComponentController? Footer => footer;
 
+    public HeaderRightComponentController? HeaderRight => _headerRightComponentController;
+
     private void CreateFrame()
     {
         if (PrefabObj is not { } root) return;
+        VlDataManager.SetData(HeaderRightComponentController.Key.Init, new HeaderRightComponentController.Parameter { ParentController = this });
+        _headerRightComponentController = new HeaderRightComponentController();
+        CreateChild(root.Transform, _headerRightComponentController);
         VlDataManager.SetData(HomeFooterComponentController.Key.Init, new HomeFooterComponentController.Parameter
         {
             TabType = HomeFooterComponentController.TabType.Home,
@@ -23,6 +29,10 @@ public sealed partial class HomeArenaViewController
         CreateChild(root.Transform, footer);
     }
 
-    /// <summary>Refreshes the footer's badges.</summary>
-    public void UpdateView() => footer?.UpdateBadge();
+    /// <summary>Refreshes the headers and the footer's badges.</summary>
+    public void UpdateView()
+    {
+        _headerRightComponentController?.UpdateView();
+        footer?.UpdateBadge();
+    }
 }
