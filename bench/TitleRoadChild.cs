@@ -8,6 +8,7 @@ using Quorin.Engine.Hosting;
 using Systems.Api.Server;
 using Velloran.Quorin;
 using Velloran.Quorin.Api;
+using Velloran.Quorin.MasterData;
 using Velloran.Quorin.UISystem;
 using VlPkg.UISystem;
 using static Velloran.Quorin.LocalDataManager;
@@ -18,7 +19,8 @@ namespace Quorin.Benchmarks;
 /// One cold start of the game in this fresh process, made as the desktop program makes it (the window,
 /// the development server in the process over the built content, the game's start): prints "title MS",
 /// the time from the start of the process to the title's first frame, then taps start and prints
-/// "home MS", the time from the tap to the home scene with its spinner gone. The device has its
+/// "home MS", the time from the tap to the home scene with its spinner gone, then "reload MS", the
+/// time of one more full master reload. The device has its
 /// language and the terms stored, so the road asks nothing.
 /// </summary>
 public static class TitleRoadChild
@@ -53,6 +55,12 @@ public static class TitleRoadChild
             TitleRoot()!.OnTapStart!();
             if (!RunUntil(host, () => VlSceneManager.CurrentScene is SceneHomeArena && !SceneUtil.IsMoveScene && !UIUtil.IsVisibleLoadingOverlay())) return 1;
             Console.WriteLine("home " + tap.Elapsed.TotalMilliseconds.ToString("F0", CultureInfo.InvariantCulture));
+
+            // The share of the road's full master reload, taken once more on the home scene.
+            var reload = Stopwatch.StartNew();
+            var load = MasterDataManager.TryLoad(true);
+            if (!RunUntil(host, () => load.IsCompleted) || load.IsFaulted) return 1;
+            Console.WriteLine("reload " + reload.Elapsed.TotalMilliseconds.ToString("F0", CultureInfo.InvariantCulture));
             host.Quit();
             return 0;
         }

@@ -35,9 +35,13 @@ public sealed class StartUpRoadTests : ServerTest
     {
         var home = await Client.AnswerAsync<HomeResponse>(Player.Token, Home());
 
-        // The first computer deck preset of the sample master data, in its formation.
-        var units = home.UserNftRes!.UnitList!;
+        // The first computer deck preset of the sample master data, in its formation, then the sample collection.
+        var units = home.UserNftRes!.UnitList![..3];
         Assert.Equal([(1011, 1), (1031, 1), (1041, 1)], units.Select(u => (u!.UnitId, u.Level)));
+        var collection = home.UserNftRes.UnitList![3..];
+        Assert.Equal(37, collection.Length);
+        Assert.Equal(3, collection.Count(u => u!.Status == (int)NftStatus.Listing));
+        Assert.Contains(collection, u => u!.UnitId == 1013);
         Assert.All(units, u => Assert.True(u!.Hp > 0 && u.Attack > 0 && u.Speed > 0 && u.SpecialCardId > 0));
         var teamList = home.TeamRes!.TeamList!;
         Assert.Equal([(1, "Starter Team", 3), (2, "Pair", 2), (3, "Solo", 1)], teamList.Select(t => (t!.TeamId, t.TeamName, t.TeamMemberList!.Length)));

@@ -18,8 +18,10 @@ public sealed class TutorialTests : ServerTest
 
         Assert.Equal((0, 0), (before.TutorialStatus, before.IsArenaUnlock));
         Assert.Equal((10, 1), (chosen.TutorialStatus, chosen.IsArenaUnlock));
-        // The starter kit's three units, then the three chosen.
-        Assert.Equal([1011, 1031, 1041, 1011, 1021, 1031], chosen.UnitList!.Select(u => u!.UnitId));
+        // The starter kit's three units and the sample collection, then the three chosen.
+        var units = chosen.UnitList!.Select(u => u!.UnitId).ToList();
+        Assert.Equal(3 + 37 + 3, units.Count);
+        Assert.Equal([1011, 1031, 1041, 1011, 1021, 1031], [.. units[..3], .. units[^3..]]);
         var refusal = await Assert.ThrowsAsync<RpcException>(() => Tutorial(new TutorialRequest { RequestBf = 6, TutorialStatus = 10, SelectUnitId = [1041, 1051, 1061] }));
         Assert.Equal(StatusCode.InvalidArgument, refusal.StatusCode);
     }

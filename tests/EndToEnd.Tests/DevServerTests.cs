@@ -43,7 +43,7 @@ public sealed class DevServerTests : IDisposable
         var list = await ResourceLocationList.ReadTextFromWWWAsync(ResourceLocationList.CreateDownloadUrl(assets.AssetUrlPrefix!, "assets.json", assets.AssetUrlSuffix));
         Assert.Equal(await File.ReadAllTextAsync(Path.Combine(DesktopContent(), "assets.json")), list);
         var homeAnswer = game.Last<HomeResponse>();
-        Assert.Equal([1011, 1031, 1041], homeAnswer.UserNftRes!.UnitList!.Select(u => u!.UnitId));
+        Assert.Equal([1011, 1031, 1041], homeAnswer.UserNftRes!.UnitList!.Take(3).Select(u => u!.UnitId));
         Assert.Equal(status.UserId, homeAnswer.UserStatusRes!.UserStatus!.UserId);
         Assert.NotNull(homeAnswer.BattlePassRes);
     }
@@ -94,8 +94,8 @@ public sealed class DevServerTests : IDisposable
 
         Assert.Equal(20, players.Select(p => p.UserId).Distinct().Count());
         Assert.All(players, p => Assert.Equal(p.UserId, p.Home.UserStatusRes!.UserStatus!.UserId));
-        Assert.All(players, p => Assert.Equal(3, p.Home.UserNftRes!.UnitList!.Length));
-        Assert.Equal(60, players.SelectMany(p => p.Home.UserNftRes!.UnitList!).Select(u => u!.NftUnitId).Distinct().Count());
+        Assert.All(players, p => Assert.Equal(40, p.Home.UserNftRes!.UnitList!.Length));
+        Assert.Equal(800, players.SelectMany(p => p.Home.UserNftRes!.UnitList!).Select(u => u!.NftUnitId).Distinct().Count());
     }
 
     [Fact]
@@ -128,9 +128,9 @@ public sealed class DevServerTests : IDisposable
     }
 
     /// <summary>The content the desktop program's build wrote beside it.</summary>
-    private static string DesktopContent() => Path.Combine(Path.GetDirectoryName(DesktopProgram.OwnBuildAssembly)!, "BuiltInAssets");
+    internal static string DesktopContent() => Path.Combine(Path.GetDirectoryName(DesktopProgram.OwnBuildAssembly)!, "BuiltInAssets");
 
-    private static LoginRequest Login() => new()
+    internal static LoginRequest Login() => new()
     {
         DeviceId = "e2e-device",
         SystemConfReq = new SystemConfRequest(),
@@ -138,7 +138,7 @@ public sealed class DevServerTests : IDisposable
         TutorialReq = new TutorialRequest { RequestBf = (int)TutorialRequest.RequestFlg.Get },
     };
 
-    private static HomeRequest Home() => new()
+    internal static HomeRequest Home() => new()
     {
         UserNftListReq = new UserNftListRequest { RequestBf = 15 },
         TeamReq = new TeamRequest { RequestBf = (int)TeamRequest.RequestFlg.GetTeamAll },

@@ -25,19 +25,44 @@ public sealed class GameApiSession : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
-    private readonly HeadlessHost _host;
+    private readonly HeadlessHost? _ownHost;
+    private readonly EngineHost _engine;
     private Uri _server;
     private GrpcChannel? _channel;
 
     public GameApiSession(Uri server, string dataFolder)
+        : this(server, new HeadlessHost(dataPath: dataFolder), null)
+    {
+    }
+
+    /// <summary>
+    /// On an engine of the test's own, its frames run while a call is out. The answers of the types in
+    /// <paramref name="applied"/> also go to those handlers, as the game applies them to its player data.
+    /// </summary>
+    public GameApiSession(Uri server, EngineHost engine, IReadOnlyDictionary<Type, IApiHandler>? applied)
+        : this(server, null, engine, applied)
+    {
+    }
+
+    private GameApiSession(Uri server, HeadlessHost host, IReadOnlyDictionary<Type, IApiHandler>? applied)
+        : this(server, host, host.Engine, applied)
+    {
+    }
+
+    private GameApiSession(Uri server, HeadlessHost? ownHost, EngineHost engine, IReadOnlyDictionary<Type, IApiHandler>? applied)
     {
         _server = server;
         ApiServer.SetServer(new Server(ServerType.Develop, new ServerAddress(server)));
-        _host = new HeadlessHost(dataPath: dataFolder);
+        _ownHost = ownHost;
+        _engine = engine;
         var handlers = new Dictionary<Type, IApiHandler>();
         foreach (var type in new[] { typeof(LoginResponse), typeof(HomeResponse), typeof(UserStatusResponse), typeof(TutorialResponse) })
         {
-            handlers[type] = new Keeper(Answers);
+            handlers[type] = new Keeper(Answers, null);
+        }
+        foreach (var (type, handler) in applied ?? new Dictionary<Type, IApiHandler>())
+        {
+            handlers[type] = new Keeper(Answers, handler);
         }
         VlDataManager.SetData(VlApiDataKey.Setting, new ApiSettings(handlers));
         PointAt(server);
@@ -90,23 +115,29 @@ public sealed class GameApiSession : IDisposable
         _channel?.Dispose();
         ApiServer.SetServer(null);
         VlDataManager.RemoveData(VlApiDataKey.Setting);
-        _host.Dispose();
+        _ownHost?.Dispose();
     }
 
     // Starts the call on the main thread and runs frames until it has ended; the network answers in real time.
     private void Run(Func<Task?> start)
     {
         Task? call = null;
-        _host.Engine.Invoke(() => call = start());
+        _engine.Invoke(() => call = start());
         var clock = Stopwatch.StartNew();
         while (call is null || !call.IsCompleted)
         {
             if (clock.Elapsed > Patience) throw new TimeoutException("The call did not end.");
-            _host.Step();
+            Step();
             Thread.Sleep(1);
         }
         call.GetAwaiter().GetResult();
-        _host.Step();
+        Step();
+    }
+
+    private void Step()
+    {
+        if (_ownHost is { } host) host.Step();
+        else _engine.RunFrame();
     }
 
     private static VlApiStatusCode Status(IVlCallback callback) =>
@@ -120,12 +151,12 @@ public sealed class GameApiSession : IDisposable
         public override void SetRequest(IVlApiWorker worker, IRequest? param) => worker.AddRequest(request);
     }
 
-    private sealed class Keeper(List<IResponse> answers) : IApiHandler
+    private sealed class Keeper(List<IResponse> answers, IApiHandler? applied) : IApiHandler
     {
         public IVlApiWaitContext? Parse(IResponse response, ApiRequest request)
         {
             answers.Add(response);
-            return null;
+            return applied?.Parse(response, request);
         }
     }
 }

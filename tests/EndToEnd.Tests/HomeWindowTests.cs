@@ -50,8 +50,10 @@ public sealed class HomeWindowTests : IDisposable
         Assert.True(Share(home, Rect(view.QuestBattleBegginerButton), HomeArenaViewTemplate.EventFace, 30) > 0.3, "The beginner quest button is not drawn.");
 
         // A locked mode says why instead of opening.
+        Run(host, () => false, frames: 30);
         Press(window, host, view.TrainingButton!.SceneObject);
-        Assert.True(Run(host, () => Dialog()?.PrefabScript?.Title?.text == "Arena locked"), "No unlock message.");
+        Assert.True(Run(host, () => Dialog()?.PrefabScript?.Title?.text == vlText.GetTextByKey("ARENA_UNLOCK_TITLE")),
+            $"No unlock message: dialog {Dialog()?.PrefabScript?.Title?.text}, scene {VlSceneManager.CurrentScene}, modals {VlSceneManager.GetController<ArenaFreeBattleModalController>(VlSceneLayer.Modal, false)}");
         Assert.IsType<SceneHomeArena>(VlSceneManager.CurrentScene);
     });
 

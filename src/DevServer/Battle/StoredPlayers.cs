@@ -1,3 +1,4 @@
+using Quorin.DevServer.Game;
 using Quorin.DevServer.Hosting;
 using Quorin.DevServer.Players;
 using Velloran.Quorin.Api.BattleStreaming.Shared;
@@ -8,7 +9,8 @@ namespace Quorin.DevServer.Battle;
 /// The battle server's players from the player database: the owner of an access token (a token used
 /// from another device than the one it is tied to is no one's), and a player's profile and team as
 /// the battle rules take them, each member's unit, passives, cell, skill cards, special card, weapon
-/// and charms read from what the player owns.
+/// and charms read from what the player owns. A team that no longer keeps the rules of a team save is
+/// no deck to join with.
 /// </summary>
 internal sealed class StoredPlayers(ServerContext server) : IBattlePlayers
 {
@@ -25,6 +27,7 @@ internal sealed class StoredPlayers(ServerContext server) : IBattlePlayers
         using var sql = await server.Database.BeginAsync(cancellation).ConfigureAwait(false);
         if (new Accounts(sql).Find(userId) is not { } player || new Teams(sql, userId).All().Find(t => t.TeamId == deckId) is not { Members.Count: > 0 } team) return null;
         var holdings = new Holdings(sql, userId);
+        if (!StillValid(team, holdings)) return null;
         var units = holdings.Units().ToDictionary(u => u.OwnedId);
         var weapons = holdings.Equipment(Holdings.EquipmentKind.Weapon).ToDictionary(w => w.OwnedId);
         var charms = holdings.Equipment(Holdings.EquipmentKind.Charm).ToDictionary(c => c.OwnedId);
@@ -34,6 +37,20 @@ internal sealed class StoredPlayers(ServerContext server) : IBattlePlayers
         {
             Formations = [.. team.Members.Select(member => Formation(member, units, weapons, charms, cards))],
         });
+    }
+
+    /// <summary>The stored team keeps the rules of a team save now: a unit sold or put on the market since, for one, bars it.</summary>
+    private bool StillValid(TeamRow team, Holdings holdings)
+    {
+        try
+        {
+            TeamCheck.Members(OwnedRecords.Team(team).TeamMemberList, holdings, server.Content.Master);
+            return true;
+        }
+        catch (GameApiException)
+        {
+            return false;
+        }
     }
 
     private static BattleFormationParameter Formation(

@@ -19,6 +19,7 @@ internal static class OwnedRecords
         {
             NftUnitId = unit.OwnedId,
             Type = FreeToPlay,
+            Status = unit.NftStatus,
             UnitId = unit.UnitId,
             Level = unit.Level,
             Hp = growth?.Hp ?? 0,

@@ -59,7 +59,9 @@ internal static class TokenEndpoint
         if (accounts.FindByInstall(install) is { } known) return known;
         var tutorial = (int)(server.Options.NewPlayersInTutorial ? TutorialRequest.STATUS.Title : TutorialRequest.STATUS.Finish);
         var player = accounts.Create(install, NewPlayerName, tutorial, server.StarterKit.ProfileIconId, now.ToUnixTimeSeconds());
-        server.StarterKit.GrantTo(new Holdings(sql, player.UserId), new Teams(sql, player.UserId));
+        var holdings = new Holdings(sql, player.UserId);
+        server.StarterKit.GrantTo(holdings, new Teams(sql, player.UserId));
+        SampleCollection.GrantTo(holdings, server.Content.Master);
         if (server.Options.NewPlayersArenaClass is { } arenaClass) accounts.SetTrophies(player.UserId, SeedTrophies(server, arenaClass));
         return player;
     }

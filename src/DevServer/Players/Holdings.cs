@@ -12,9 +12,9 @@ internal sealed class Holdings(SqlSession sql, long userId)
     }
 
     public List<UnitRow> Units() =>
-        sql.Query("SELECT owned_id, unit_id, level, special_card_id, special_level, passives FROM units WHERE user_id = $id ORDER BY owned_id",
+        sql.Query("SELECT owned_id, unit_id, level, special_card_id, special_level, passives, nft_status FROM units WHERE user_id = $id ORDER BY owned_id",
             row => new UnitRow(row.GetInt64(0), row.GetInt32(1), row.GetInt32(2), row.GetInt32(3), row.GetInt32(4),
-                JsonSerializer.Deserialize<List<PassiveRow>>(row.GetString(5)) ?? []),
+                JsonSerializer.Deserialize<List<PassiveRow>>(row.GetString(5)) ?? [], row.GetInt32(6)),
             ("$id", userId));
 
     public List<EquipmentRow> Equipment(EquipmentKind kind) =>
@@ -34,10 +34,11 @@ internal sealed class Holdings(SqlSession sql, long userId)
         sql.Query("SELECT item_id, count FROM items WHERE user_id = $id ORDER BY item_id",
             row => (row.GetInt32(0), row.GetInt32(1)), ("$id", userId));
 
-    /// <summary>Adds a unit and answers its owned id.</summary>
-    public long AddUnit(int unitId, int level, int specialCardId, int specialLevel, IReadOnlyList<PassiveRow> passives) =>
-        Insert("INSERT INTO units (user_id, unit_id, level, special_card_id, special_level, passives) VALUES ($id, $unit, $level, $special, $specialLevel, $passives) RETURNING owned_id",
-            ("$unit", unitId), ("$level", level), ("$special", specialCardId), ("$specialLevel", specialLevel), ("$passives", JsonSerializer.Serialize(passives)));
+    /// <summary>Adds a unit, in the market state given, and answers its owned id.</summary>
+    public long AddUnit(int unitId, int level, int specialCardId, int specialLevel, IReadOnlyList<PassiveRow> passives, int nftStatus = 0) =>
+        Insert("INSERT INTO units (user_id, unit_id, level, special_card_id, special_level, passives, nft_status) VALUES ($id, $unit, $level, $special, $specialLevel, $passives, $status) RETURNING owned_id",
+            ("$unit", unitId), ("$level", level), ("$special", specialCardId), ("$specialLevel", specialLevel), ("$passives", JsonSerializer.Serialize(passives)),
+            ("$status", nftStatus));
 
     public long AddEquipment(EquipmentKind kind, int masterId, int level) =>
         Insert(kind == EquipmentKind.Weapon

@@ -7,7 +7,15 @@ internal sealed record PlayerRow(long UserId, string UserCode, string Name, int 
 
 internal sealed record PassiveRow(long Id, int Level, int Rerolls);
 
-internal sealed record UnitRow(long OwnedId, int UnitId, int Level, int SpecialCardId, int SpecialLevel, IReadOnlyList<PassiveRow> Passives);
+/// <summary>A unit; <paramref name="NftStatus"/> is its market state.</summary>
+internal sealed record UnitRow(long OwnedId, int UnitId, int Level, int SpecialCardId, int SpecialLevel, IReadOnlyList<PassiveRow> Passives, int NftStatus = 0)
+{
+    private const int Open = 0;
+    private const int Closed = 8;
+
+    /// <summary>On the market: in any state but open and closed.</summary>
+    public bool Exhibited => NftStatus is not (Open or Closed);
+}
 
 /// <summary>A weapon or a charm.</summary>
 internal sealed record EquipmentRow(long OwnedId, int MasterId, int Level, bool Locked);

@@ -102,7 +102,12 @@ internal static class SchemaMigrations
         ) WITHOUT ROWID;
         """,
 
-        // 2: the players' arena trophies and the serials each player redeemed.
+        // 2: a unit's market state (0 open; any state but open and closed keeps it out of teams).
+        """
+        ALTER TABLE units ADD COLUMN nft_status INTEGER NOT NULL DEFAULT 0;
+        """,
+
+        // 3: the players' arena trophies and the serials each player redeemed.
         """
         ALTER TABLE players ADD COLUMN trophies INTEGER NOT NULL DEFAULT 0;
         CREATE TABLE scheme_redemptions (

@@ -137,7 +137,7 @@ public sealed class GaugeTests : IDisposable
     {
         var effects = new List<int>();
         var activation = new List<bool>();
-        var task = Point.PlayChangeSpecialPointAnim(target, isPlayGainEffect, null);
+        var task = _scope.Host.Run(() => Point.PlayChangeSpecialPointAnim(target, isPlayGainEffect, null));
         var seconds = 0.0;
         void Look()
         {

@@ -131,7 +131,7 @@ public sealed class HandRowTests : IDisposable
         _scope.Host.StepSeconds(0.5);
         Assert.Equal("ShowEnemyActivation", layer.CurrentStateName);
 
-        var close = _scope.Hand.PlayHideActivationAnimation();
+        var close = _scope.Host.Run(_scope.Hand.PlayHideActivationAnimation);
         _scope.Host.Step();
         Assert.False(close.IsCompleted);
         _scope.Host.StepSeconds(0.4);

@@ -25,9 +25,11 @@ namespace Quorin.Client.Tests.Deck;
 /// server, which keeps the player's teams as a server would and answers a save with every team.
 /// Units: 101 Kaede (Samurai, level 7, 1200/300/12) with weapon 201 (+45 attack) and charm 301,
 /// 102 Gorou (Breaker), 103 Mio (Guardian, a collaboration unit shown reversed) and 104 (a second
-/// Samurai). Team 1 holds 101, 102 and 103 on squares 1, 4 and 7; team 2 holds 101 and 104 on 0
+/// Samurai) and 105 (a second Guardian, in no team). Team 1 holds 101, 102 and 103 on squares 1, 4 and 7; team 2 holds 101 and 104 on 0
 /// and 5; team 3 holds 103 on 4; team 4 has no members and no name. Each unit class has a figure
-/// (figures 11, 12 and 13) and the weapon an icon, answered in the engine's next pump.
+/// (figures 11, 12 and 13) and the weapon an icon, answered in the engine's next pump. Skill cards
+/// 401, 402 and 403 of costs 1, 2 and 3 are held but in no team. Unit 1012 is an NFT Samurai no one
+/// holds, 1013 a genesis Samurai no one holds; units 1011 to 1013 grow to level 60.
 /// </summary>
 public abstract class DeckTest : ApiTest, IClassFixture<LoopbackApiServer>, IDisposable
 {
@@ -35,11 +37,23 @@ public abstract class DeckTest : ApiTest, IClassFixture<LoopbackApiServer>, IDis
     public const long Gorou = 102;
     public const long Mio = 103;
     public const long SecondSamurai = 104;
+    public const long SecondGuardian = 105;
+
+    /// <summary>Held skill cards of costs 1, 2 and 3, in no team.</summary>
+    public const long CardCost1 = 401;
+    public const long CardCost2 = 402;
+    public const long CardCost3 = 403;
 
     private readonly ConcurrentDictionary<int, ProtoUserTeamData> _serverTeams = new();
     private readonly FakeGameAssets _assets = new();
 
     protected DeckTest(LoopbackApiServer server)
+        : this(server, openFixtureScreen: true)
+    {
+    }
+
+    /// <summary>Without the fixture screen, for a test that opens the game's own deck screen.</summary>
+    protected DeckTest(LoopbackApiServer server, bool openFixtureScreen)
         : base(server)
     {
         foreach (var (type, handler) in GameResponseHandlers.Create()) Handlers[type] = handler;
@@ -57,6 +71,7 @@ public abstract class DeckTest : ApiTest, IClassFixture<LoopbackApiServer>, IDis
         HoldFixturePlayer();
         Server.Answer = AnswerSave;
         Screen = new DeckScreenHost();
+        if (!openFixtureScreen) return;
         // The figures load in async work that resumes in the engine's frame loop.
         Do(() => Screen.Open(VlSceneCanvas.CurrentCanvas!.MainUIParent!, View));
         Host.Step();
@@ -91,7 +106,7 @@ public abstract class DeckTest : ApiTest, IClassFixture<LoopbackApiServer>, IDis
     /// <summary>Runs the action on the engine's main thread, so that the saves it starts answer there.</summary>
     protected void Do(Action action) => Host.Engine.Invoke(action);
 
-    protected void WaitForSaves() => RunUntil(() => View.IsCloseable);
+    protected virtual void WaitForSaves() => RunUntil(() => View.IsCloseable);
 
     void IDisposable.Dispose()
     {
@@ -111,9 +126,16 @@ public abstract class DeckTest : ApiTest, IClassFixture<LoopbackApiServer>, IDis
             Unit(Gorou, 1021, 15, 900, 250, 20),
             Unit(Mio, 1031, 3, 700, 180, 30),
             Unit(SecondSamurai, 1011, 30, 1500, 420, 14),
+            Unit(SecondGuardian, 1031, 20, 1000, 200, 25),
         ]);
         store.WeaponList.UpdateData([new ProtoUserNftWeaponData { NftWeaponId = 201, WeaponId = 50 }]);
         store.CharmList.UpdateData([new ProtoUserNftCharmData { NftCharmId = 301, CharmId = 41 }]);
+        store.SkillCardList.UpdateData(
+        [
+            new ProtoUserSkillCardData { UserSkillCardId = CardCost1, SkillCardId = 31, Level = 1 },
+            new ProtoUserSkillCardData { UserSkillCardId = CardCost2, SkillCardId = 32, Level = 1 },
+            new ProtoUserSkillCardData { UserSkillCardId = CardCost3, SkillCardId = 33, Level = 1 },
+        ]);
         ProtoUserTeamData[] teams =
         [
             Record(1, "Front Line", Member(Kaede, 1, weapon: 201, charm: 301), Member(Gorou, 4), Member(Mio, 7)),
@@ -142,7 +164,7 @@ public abstract class DeckTest : ApiTest, IClassFixture<LoopbackApiServer>, IDis
         return new ApiResponse { ResList = [new TeamResponse { TeamList = [.. _serverTeams.Values.OrderBy(t => t.TeamId)] }] };
     }
 
-    private static ProtoUserNftUnitData Unit(long id, int unitId, int level, int hp, int attack, int speed) =>
+    protected static ProtoUserNftUnitData Unit(long id, int unitId, int level, int hp, int attack, int speed) =>
         new() { NftUnitId = id, UnitId = unitId, Level = level, Hp = hp, Attack = attack, Speed = speed };
 
     private static ProtoUserTeamData Record(int teamId, string name, params ProtoUserTeamMemberData[] members) =>
@@ -154,14 +176,25 @@ public abstract class DeckTest : ApiTest, IClassFixture<LoopbackApiServer>, IDis
     private static Array[] Masters() =>
     [
         Rows<UnitMaster>(
-            new { UnitId = 1011, UnitClass = UnitClass.Samurai, PrefabId = 11 },
+            new { UnitId = 1011, UnitClass = UnitClass.Samurai, PrefabId = 11, LevelGrowthGroupId = 1 },
+            new { UnitId = 1012, UnitClass = UnitClass.Samurai, PrefabId = 11, LevelGrowthGroupId = 1, Rarity = 1, TokenLimit = 2000 },
+            new { UnitId = 1013, UnitClass = UnitClass.Samurai, PrefabId = 11, LevelGrowthGroupId = 1, Rarity = 11 },
             new { UnitId = 1021, UnitClass = UnitClass.Breaker, PrefabId = 12 },
             new { UnitId = 1031, UnitClass = UnitClass.Guardian, PrefabId = 13, CollaboReverse = true }),
+        Rows<UnitLevelGrowthMaster>(new { UnitLevelGrowthId = 1, GroupId = 1, Level = 1 }, new { UnitLevelGrowthId = 2, GroupId = 1, Level = 60 }),
         Rows<WeaponMaster>(new { WeaponId = 50, IconName = "50" }),
         Rows<WeaponFixPassiveMaster>(new { WeaponFixPassiveId = 1, WeaponId = 50, PassiveId = 60, PassiveLv = 1 }),
         Rows<PassiveMaster>(new { PassiveId = 60, Kind = PassiveKind.Buff }),
         Rows<PassiveEffMaster>(new { PassiveEffId = 1, BindPassiveId = 60, Level = 1, BuffId = 70, BuffStrength = 45 }),
         Rows<BuffStackMaster>(new { BuffStackId = 70, BehaviorId = BuffBehavior.AtkUp_Fix }),
         Rows<CharmMaster>(new { CharmId = 41, CharmSetId = 1 }),
+        Rows<SkillCardMaster>(
+            new { SkillCardId = 31, Rarity = 1, CardKind = eCardKind.Attack },
+            new { SkillCardId = 32, Rarity = 1, CardKind = eCardKind.Attack },
+            new { SkillCardId = 33, Rarity = 1, CardKind = eCardKind.Attack }),
+        Rows<SkillCardVariationMaster>(
+            new { SkillCardVariationId = 310, BindSkillCardId = 31, Cost = 1 },
+            new { SkillCardVariationId = 320, BindSkillCardId = 32, Cost = 2 },
+            new { SkillCardVariationId = 330, BindSkillCardId = 33, Cost = 3 }),
     ];
 }

@@ -27,6 +27,7 @@ public sealed class TitleFailureTests(LoopbackApiServer api, LoopbackHttpServer 
     public static TheoryData<string, string?, End> Rows => new()
     {
         // row, the title of the dialog the player closes on the way (none: no dialog), where the road ends
+        { "tap during the cool-down", "Internal error", End.TitleAnew },
         { "token under maintenance", "Down", End.StartButton },
         { "token refused", "Token error", End.TitleAnew },
         { "login fails", "Try later", End.StartButton },
@@ -49,6 +50,10 @@ public sealed class TitleFailureTests(LoopbackApiServer api, LoopbackHttpServer 
         SetInt(DATA_KEY.ACCEPT_TERMS, row == "terms declined" ? 0 : 1, immediate: true);
         switch (row)
         {
+            case "tap during the cool-down":
+                SystemSettings.ApiRetryLimitCoolTime = 60;
+                UIErrorModal.RetryLimitCoolTime = DateTime.MaxValue;
+                break;
             case "token under maintenance": Game.TokenStatusFrom = (2, """ "token":"","status":"102","message":"Down@@Back at six" """); break;
             case "token refused": Game.TokenStatusFrom = (2, """ "token":"","status":"7" """); break;
             case "login fails": Game.LoginFailure = (110, ""); break;
@@ -105,9 +110,9 @@ public sealed class TitleFailureTests(LoopbackApiServer api, LoopbackHttpServer 
         Assert.Equal(dialogTitle is null ? [] : [dialogTitle], seen.Distinct());
         Assert.Equal(end == End.StartButton, ReferenceEquals(TitleView, title));
         Assert.False(UIUtil.IsVisibleLoadingOverlay());
-        var beforeProducts = row is "token under maintenance" or "token refused" or "login fails" or "maintenance" or "terms declined" or "reload after the download fails";
+        var beforeProducts = row is "tap during the cool-down" or "token under maintenance" or "token refused" or "login fails" or "maintenance" or "terms declined" or "reload after the download fails";
         Assert.Equal(!beforeProducts, Game.Calls.Contains("ShopRequest"));
-        Assert.Equal(!row.StartsWith("token", StringComparison.Ordinal), Game.Calls.Contains("LoginRequest"));
+        Assert.Equal(row is not ("tap during the cool-down" or "token under maintenance" or "token refused"), Game.Calls.Contains("LoginRequest"));
     }
 
     [Fact]

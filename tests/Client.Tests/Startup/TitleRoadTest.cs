@@ -75,6 +75,7 @@ public abstract class TitleRoadTest : IDisposable
         ("NETWORK_ERROR_TITLE", "Connection error"),
         ("TOKEN_REFRESH_ERROR_TITLE", "Token error"),
         ("SILENT_ERROR_TITLE", "Try later"),
+        ("INTERNAL_ERROR_TITLE", "Internal error"),
         ("ERROR_PENALTY_MSG_TITLE_LV_3", "Suspended"),
         ("ERROR_PENALTY_MSG_TITLE_LV_2", "Warning"),
     ];
@@ -152,6 +153,7 @@ public abstract class TitleRoadTest : IDisposable
         SceneServices.Current = new NoSceneServices();
         UIErrorModal.Dialogs = new MessageModalErrorDialogs();
         UIErrorModal.ResetRetryLimitCount();
+        UIErrorModal.RetryLimitCoolTime = DateTime.MinValue;
         EngineLog.Sink = null;
         MessageKeyText.Lookup = static key => key;
         MessageDictionary.MessageLookup.Clear();

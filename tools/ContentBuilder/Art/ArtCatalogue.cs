@@ -246,7 +246,8 @@ public static class ArtCatalogue
             .Concat(tables.Rows<TagDeckSettingGroupMaster>().Select(d => d.BgId))
             .Concat(tables.Rows<QuestBattleDeckSettingGroupMaster>().Select(d => d.BgId))
             .Concat(tables.Rows<ChampionshipResourcesMaster>().SelectMany(r => new[] { r.HomeBg, r.BattleBg }))
-            .Append(1).Where(id => id > 0).Distinct().Order();
+            // 100010: the deck screen's.
+            .Append(1).Append(100010).Where(id => id > 0).Distinct().Order();
         foreach (var id in backgrounds)
         {
             art.Picture(Format("BackGround/background_{0:D8}", id), Icons.Background(270, 480, Icons.HueOf(id), "BG " + id));

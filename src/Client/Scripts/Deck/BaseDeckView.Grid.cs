@@ -2,6 +2,7 @@ namespace Velloran.Quorin;
 
 // The grid's taps and the member menu's actions. A move, a member removal, a deck deletion and a
 // line change whose save fails put the team back as it stood before them and redraw the screen.
+// A move is drawn before its save answers, so quick moves in a row each start from the last.
 public abstract partial class BaseDeckView<T>
 {
     /// <summary>
@@ -99,10 +100,13 @@ public abstract partial class BaseDeckView<T>
         var before = CopyTeam(team);
         origin?.OutGameTeamMemberModel?.SetPosition(index);
         target.OutGameTeamMemberModel?.SetPosition(_charaMoveTargetIndex);
+        // Drawn at once, so that the next move starts from where this one left the members.
+        _param.UpdateView();
         SaveTeam(team, _param.UpdateView, () => PutBack(before));
     }
 
-    private void PutBack(T before)
+    /// <summary>Makes the copy the team of its id again and redraws the screen.</summary>
+    protected void PutBack(T before)
     {
         PutBackTeam(before);
         _param.UpdateView();

@@ -2,8 +2,9 @@ namespace Velloran.Quorin;
 
 // Saves go out one at a time. A save asked for while one is in flight waits, the latest per team
 // (a later save of the same team takes over the earlier one's actions), and goes out when the save
-// in flight answers; its actions run when its own answer comes. When a save fails, a waiting save
-// of the same team fails with it, the later change put back first.
+// in flight answers; its actions run when its own answer comes. While a later save of a team waits,
+// an answer for it leaves the waiting team in place. When a save fails, a waiting save of the same
+// team fails with it, the later change put back first.
 public abstract partial class BaseDeckView<T>
 {
     private readonly List<QueuedSave> _queuedSaves = [];
@@ -40,6 +41,9 @@ public abstract partial class BaseDeckView<T>
         var teamId = team.TeamId;
         _teamRequest?.TeamSave(team, () =>
         {
+            // The answer replaced the team by the one just saved; a later change still waiting to be
+            // saved stays the team shown and changed further.
+            if (_queuedSaves.Find(save => save.Team.TeamId == teamId) is { } waiting) PutBackTeam(waiting.Team);
             success?.Invoke();
             SendNext();
         }, () =>

@@ -20,7 +20,8 @@ public sealed partial class HomeArenaViewController
 
     /// <summary>
     /// Sends the serial of a pending deep link, if it has one, and then lets the transition finish.
-    /// A link without a valid serial sends nothing.
+    /// A link without a valid serial sends nothing; a fault in the check is logged and the transition
+    /// finishes all the same rather than staying covered for good.
     /// </summary>
     private async Task CheckDeepLinkAsync()
     {
@@ -35,13 +36,13 @@ public sealed partial class HomeArenaViewController
                     _ => done.TrySetResult(), _ => done.TrySetResult());
                 await done.Task;
             }
-            _canFinishTransition = true;
         }
-#pragma warning disable CA1031 // the link comes from outside; a fault in it keeps the transition covered as a failure would
+#pragma warning disable CA1031 // the link comes from outside; a fault in its check must not keep the screen covered
         catch (Exception error)
 #pragma warning restore CA1031
         {
             Debug.LogError("The deep-link check failed: " + error);
         }
+        _canFinishTransition = true;
     }
 }

@@ -40,6 +40,9 @@ public sealed partial class BattleDeckView : Behaviour
     /// <summary>Parent of the member detail panels.</summary>
     public RectTransform? DetailListPos { get; set; }
 
+    /// <summary>The member rows whose drag reorders the team.</summary>
+    public BattleDeckDetailView? DeckDetailView { get; set; }
+
     /// <summary>Covers the member panels while a member is moved.</summary>
     public SceneObject? DetailViewBlock { get; set; }
 

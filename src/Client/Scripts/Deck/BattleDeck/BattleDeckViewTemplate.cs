@@ -66,6 +66,8 @@ internal static class BattleDeckViewTemplate
         var space = Box("DeckNameSpace", view.DeckNameButton.SceneObject, 10f, 4f, 226f, 40f);
         view.DeckNameSpace = space.RectTransform;
         view.DeckNameText = Label(UILayout.Stretched("DeckNameText", space), 22f, Color.White, TextAnchor.MiddleLeft);
+        // A team name is the player's text, never markup.
+        view.DeckNameText.Label.RichText = false;
         Button("DeckMenuButton", root, "DECK_BUTTON_MENU", Tab, 418f, 14f, 112f, 48f);
     }
 
@@ -200,13 +202,20 @@ internal static class BattleDeckViewTemplate
         var effects = new List<BattleDeckView.UnitEffect>();
         var specials = new List<BattleDeckView.UnitSpecial>();
         var empties = new List<BattleDeckView.UnitEmpty>();
+        var rows = new List<DeckUnitInfoPanel>();
+        var (selectFrames, defaultFrames) = (new List<SceneObject>(), new List<SceneObject>());
         for (var i = 0; i < TeamUtil.TEAM_MEMBER_LIST_MAX; i++)
         {
             var slot = Box("Slot" + i, list, i * (PanelWidth + PanelGap) - 5f, 0f, PanelWidth, 350f);
             DialogLook.Fill(slot, Strip);
-            infos.Add(Info(slot));
-            equips.Add(Equip(slot));
-            skills.Add(Skill(slot));
+            DeckObjectTag.Put(slot, DeckObjectTag.DeckPanel);
+            defaultFrames.Add(Frame(slot, "DefaultFrame", Slot, true));
+            var quorinRoot = UILayout.Stretched("QuorinRoot", slot);
+            infos.Add(Info(quorinRoot));
+            var equip = Equip(slot);
+            equips.Add(equip.Group);
+            var skill = Skill(slot);
+            skills.Add(skill);
             var effect = Box("UnitEffect", slot, 8f, 104f, PanelWidth - 16f, 238f);
             effect.SetActive(false);
             effects.Add(new BattleDeckView.UnitEffect { Root = effect, DetailText = Label(UILayout.Stretched("DetailText", effect), 15f, Color.White) });
@@ -223,13 +232,83 @@ internal static class BattleDeckViewTemplate
             Label(empty, 18f, Color.White.WithAlpha(0.7f), TextAnchor.MiddleCenter, "DECK_UNIT_EMPTY");
             empty.SetActive(false);
             empties.Add(new BattleDeckView.UnitEmpty { Root = empty });
+            selectFrames.Add(Frame(slot, "SelectFrame", Selection, false));
+            var row = slot.AddComponent<DeckUnitInfoPanel>();
+            row.UnitIndex = i;
+            row.Rect = slot.RectTransform;
+            row.QuorinRoot = quorinRoot;
+            row.WeaponRoot = equip.Group.WeaponPosition!.SceneObject;
+            row.CharmRoot = equip.CharmRoot;
+            row.SkillRoots = [.. skill.SkillPosition.Select(p => p.SceneObject)];
+            row.ChangeButtonRootBySkill = skill.ChangeButtons[^1].SceneObject;
+            row.ChangeButtonRootByEquip = equip.Group.ChangeButtons[^1].SceneObject;
+            rows.Add(row);
         }
+        var detail = list.AddComponent<BattleDeckDetailView>();
+        detail.DeckView = view;
+        detail.SetPanels(rows);
+        (detail.SelectFrames, detail.DefaultFrames) = (selectFrames, defaultFrames);
+        detail.MovePanel = MovePanel(root);
+        view.DeckDetailView = detail;
         var block = Box("DetailViewBlock", root, 0f, PanelTop - 6f, 540f, 362f);
         block.AddComponent<Image>().Color = Backdrop.WithAlpha(0.7f);
+        DeckObjectTag.Put(block, DeckObjectTag.Block);
         block.SetActive(false);
         view.DetailViewBlock = block;
         (view.UnitInfoList, view.UnitSkillList, view.UnitEquipList) = (infos, skills, equips);
         (view.UnitEffectList, view.UnitSpecialList, view.UnitEmptyList) = (effects, specials, empties);
+    }
+
+    /// <summary>A frame round the row's edge; it takes no taps.</summary>
+    private static SceneObject Frame(SceneObject slot, string name, Color color, bool active)
+    {
+        var frame = UILayout.Stretched(name, slot);
+        foreach (var (min, max, size) in new[]
+        {
+            (Vector2.Zero, new Vector2(1f, 0f), new Vector2(0f, 3f)), (new Vector2(0f, 1f), Vector2.One, new Vector2(0f, 3f)),
+            (Vector2.Zero, new Vector2(0f, 1f), new Vector2(3f, 0f)), (new Vector2(1f, 0f), Vector2.One, new Vector2(3f, 0f)),
+        })
+        {
+            var edge = UILayout.Place("Edge", frame, min, max, Vector2.Zero, size);
+            var image = edge.AddComponent<Image>();
+            image.Color = color;
+            image.RaycastTarget = false;
+        }
+        frame.SetActive(active);
+        return frame;
+    }
+
+    /// <summary>The floating copy of a dragged row, over everything else of the screen; hidden until a drag.</summary>
+    private static BattleDeckMovePanel MovePanel(SceneObject root)
+    {
+        var panelObject = UILayout.Place("MovePanel", root, new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(PanelWidth, 350f));
+        panelObject.AddComponent<Image>().Color = Strip;
+        Frame(panelObject, "Frame", Selection, true);
+        var panel = panelObject.AddComponent<BattleDeckMovePanel>();
+        panel.Rect = panelObject.RectTransform;
+        var quorin = UILayout.Stretched("QuorinRoot", panelObject);
+        var iconObject = Box("UnitIcon", quorin, 8f, 8f, 84f, 84f);
+        panel.UnitIcon = iconObject.AddComponent<DeckUnitIcon>();
+        panel.UnitIcon.Icon = iconObject.AddComponent<Image>();
+        panel.UnitIcon.Icon.Enabled = false;
+        panel.UnitLevel = Label(Box("UnitLevel", quorin, 96f, 40f, 68f, 36f), 30f, Chosen);
+        panel.QuorinRoot = quorin;
+        var equip = Box("EquipRoot", panelObject, 0f, 100f, PanelWidth, 250f);
+        panel.WeaponPosition = Scaled(Box("WeaponPosition", equip, 45f, 2f, 80f, 92f), WeaponScale);
+        panel.CharmPositions = [.. Enumerable.Range(0, 3).Select(i => Scaled(Box("CharmPosition" + i, equip, 5f + i * 54f, 102f, 52f, 64f), CharmScale))];
+        panel.EquipRoot = equip;
+        var skill = Box("SkillRoot", panelObject, 0f, 100f, PanelWidth, 250f);
+        panel.SkillPositions = [.. Enumerable.Range(0, 4).Select(i => Scaled(Box("SkillPosition" + i, skill, 14f + i % 2 * 74f, 2f + i / 2 * 96f, 68f, 94f), SkillScale))];
+        panel.SkillRoot = skill;
+        foreach (var image in panelObject.GetComponentsInChildren<Image>()) image.RaycastTarget = false;
+        panelObject.SetActive(false);
+        return panel;
+    }
+
+    private static RectTransform Scaled(SceneObject position, float scale)
+    {
+        position.Transform.LocalScale = new Vector3(scale);
+        return position.RectTransform!;
     }
 
     private static BattleDeckView.UnitInfo Info(SceneObject slot)
@@ -239,6 +318,8 @@ internal static class BattleDeckViewTemplate
         icon.Icon = iconObject.AddComponent<Image>();
         icon.Icon.Enabled = false;
         iconObject.AddComponent<vlButton>();
+        // The button takes taps whether or not the icon's picture has loaded.
+        UILayout.Stretched("Hit", iconObject).AddComponent<Image>().Color = Color.Clear;
         iconObject.SetActive(false);
         var level = Box("LevelRoot", slot, 96f, 24f, 68f, 52f);
         Label(Box("Caption", level, 0f, 0f, 68f, 18f), 14f, Color.White, TextAnchor.MiddleCenter, "DECK_LEVEL_CAPTION");
@@ -253,26 +334,27 @@ internal static class BattleDeckViewTemplate
         return new BattleDeckView.UnitInfo { UnitIcon = icon, LevelText = levelText, LevelRoot = level, UnitClassTrophy = trophy };
     }
 
-    private static BattleDeckView.UnitEquip Equip(SceneObject slot)
+    private static (BattleDeckView.UnitEquip Group, SceneObject CharmRoot) Equip(SceneObject slot)
     {
         var root = Box("UnitEquip", slot, 0f, 100f, PanelWidth, 250f);
-        var weapon = SlotButton(root, "Weapon", 45f, 2f, 80f, 92f, WeaponScale);
-        var charms = Enumerable.Range(0, 3).Select(i => SlotButton(root, "Charm" + i, 5f + i * 54f, 102f, 52f, 64f, CharmScale)).ToList();
+        var weapon = SlotButton(root, root, "Weapon", 45f, 2f, 80f, 92f, WeaponScale);
+        var charmRoot = UILayout.Stretched("CharmRoot", root);
+        var charms = Enumerable.Range(0, 3).Select(i => SlotButton(root, charmRoot, "Charm" + i, 5f + i * 54f, 102f, 52f, 64f, CharmScale)).ToList();
         var change = Button("ChangeButton", root, "DECK_BUTTON_CHANGE", Tab, 10f, 196f, PanelWidth - 20f, 44f, 18f);
         root.SetActive(false);
-        return new BattleDeckView.UnitEquip
+        return (new BattleDeckView.UnitEquip
         {
             Root = root,
             WeaponPosition = weapon.Position,
             CharmPosition = [.. charms.Select(c => c.Position)],
             ChangeButtons = [weapon.Button, .. charms.Select(c => c.Button), change],
-        };
+        }, charmRoot);
     }
 
     private static BattleDeckView.UnitSkill Skill(SceneObject slot)
     {
         var root = Box("UnitSkill", slot, 0f, 100f, PanelWidth, 250f);
-        var cards = Enumerable.Range(0, 4).Select(i => SlotButton(root, "Skill" + i, 14f + i % 2 * 74f, 2f + i / 2 * 96f, 68f, 94f, SkillScale)).ToList();
+        var cards = Enumerable.Range(0, 4).Select(i => SlotButton(root, root, "Skill" + i, 14f + i % 2 * 74f, 2f + i / 2 * 96f, 68f, 94f, SkillScale)).ToList();
         var change = Button("ChangeButton", root, "DECK_BUTTON_CHANGE", Tab, 10f, 196f, PanelWidth - 20f, 44f, 18f);
         root.SetActive(false);
         return new BattleDeckView.UnitSkill
@@ -287,12 +369,12 @@ internal static class BattleDeckViewTemplate
     /// A slot's frame, which is its change button, with the place of its icon-button above it, scaled
     /// so that the shared icon-button fits the frame.
     /// </summary>
-    private static (vlButton Button, RectTransform Position) SlotButton(SceneObject root, string name, float x, float y, float width, float height, float scale)
+    private static (vlButton Button, RectTransform Position) SlotButton(SceneObject root, SceneObject positions, string name, float x, float y, float width, float height, float scale)
     {
         var frame = Box(name + "ChangeButton", root, x, y, width, height);
         DialogLook.Fill(frame, Slot);
         var button = frame.AddComponent<vlButton>();
-        var position = Box(name + "Position", root, x, y, width, height);
+        var position = Box(name + "Position", positions, x, y, width, height);
         position.Transform.LocalScale = new Vector3(scale);
         return (button, position.RectTransform!);
     }

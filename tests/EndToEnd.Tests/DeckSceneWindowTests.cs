@@ -1,0 +1,300 @@
+using System.Numerics;
+using Quorin.DevServer.Hosting;
+using Quorin.Engine;
+using Quorin.Engine.Assets;
+using Quorin.Engine.EventSystems;
+using Quorin.Engine.Hosting;
+using Quorin.Engine.UI;
+using Velloran.Quorin;
+using Velloran.Quorin.Addressable;
+using Velloran.Quorin.Api;
+using Velloran.Quorin.Api.Main;
+using Velloran.Quorin.Api.Main.Shared;
+using Velloran.Quorin.MasterData;
+using Velloran.Quorin.UISystem;
+using VlPkg.Api;
+using VlPkg.UISystem;
+
+namespace Quorin.EndToEnd.Tests;
+
+/// <summary>
+/// The deck scene in a real window against the development server, driven by the pointer and the
+/// keyboard: team 2 of a new player (Kaede on square 3 with her equipment, Bastion on 5) gets a unit on
+/// an empty square, Bastion is replaced through the change confirmation, the first row of the detail
+/// list is dragged onto the third and the team is renamed. Each change is saved; after both the server
+/// and the game start again, the server answers team 2 as the screen left it.
+/// </summary>
+[Collection(InProcessEngine.Name)]
+public sealed class DeckSceneWindowTests : IDisposable
+{
+    private const string NewName = "Second Wave";
+
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "quorin-deck-scene-" + Guid.NewGuid().ToString("N"));
+
+    public DeckSceneWindowTests() => Directory.CreateDirectory(_folder);
+
+    private string ServerData => Path.Combine(_folder, "server");
+
+    public void Dispose()
+    {
+        SynchronizationContext.SetSynchronizationContext(null);
+        AssetSystem.Reset();
+        AssetSystem.BuiltInFolder = null;
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    [Fact]
+    public void Team_2_is_edited_by_input_saved_change_by_change_and_answered_unchanged_after_a_restart()
+    {
+        using var window = new ScriptedWindow(Screen.DefaultWidth, Screen.DefaultHeight);
+        using var host = new EngineHost(window);
+        Application.PersistentDataPath = Path.Combine(_folder, "game");
+        StartGame(host);
+        var server = StartServer();
+        (int, long)[] edited;
+        using (var session = Session(server, host))
+        {
+            session.RequestToken();
+            Assert.Equal((VlApiStatusCode.OK, VlApiStatusCode.OK), (session.Call(DevServerTests.Login()), session.Call(DevServerTests.Home())));
+            var units = UserDataManager.Ins.GetUnitList();
+            var (kaede, bastion) = (Team(2).TeamMemberList[0].NftUnitId, Team(2).TeamMemberList[1].NftUnitId);
+            var deck = OpenDeckScene(window, host);
+            Tap(window, host, deck.DeckTabList[1].Button!.SceneObject);
+            Shoot(window, host, "deck-team-2.png");
+            Assert.Equal([(3, kaede), (5, bastion)], Line(2));
+
+            // An empty square: the picker, a unit's choice menu, Use.
+            Tap(window, host, deck.FormationSquareList[0].Button!.SceneObject);
+            var picker = Picker(host);
+            var joining = UsableUnit(picker);
+            Tap(window, host, Button(picker, joining));
+            Shoot(window, host, "picker-menu.png");
+            Tap(window, host, picker.CharaSelectMenu!.PrefabScript!.UseButton!.SceneObject, settle: 60);
+            Assert.Null(VlSceneManager.GetLatestController(VlSceneLayer.Modal, false));
+            WaitForSaves(window, host);
+            Assert.Equal([(3, kaede), (5, bastion), (0, joining)], Line(2));
+
+            // Bastion's square: the member menu's Change, a unit, Use, the confirmation's Change.
+            Tap(window, host, deck.FormationSquareList[5].Button!.SceneObject);
+            Tap(window, host, Controller(host).DeckView!.CurrentDeckView is ArenaDeckView arena ? arena.CharaMenu!.PrefabScript!.ChangeButton!.SceneObject : throw new InvalidOperationException("No arena deck."), settle: 40);
+            picker = Picker(host);
+            var replacing = UsableUnit(picker);
+            Tap(window, host, Button(picker, replacing));
+            Tap(window, host, picker.CharaSelectMenu!.PrefabScript!.UseButton!.SceneObject, settle: 40);
+            var confirmation = Assert.IsType<UnitChangeConfirmationModalController>(VlSceneManager.GetLatestController(VlSceneLayer.Modal, false));
+            Shoot(window, host, "confirmation.png");
+            Assert.Equal(units.Find(u => u.NftUnitId == replacing)!.Level.ToString(System.Globalization.CultureInfo.InvariantCulture) + " / 50",
+                confirmation.PrefabScript!.AfterStatus.LvText!.text);
+            Tap(window, host, confirmation.PrefabScript.ChangeButton!.SceneObject, settle: 60);
+            WaitForSaves(window, host);
+            Assert.Equal([(3, kaede), (5, replacing), (0, joining)], Line(2));
+
+            // The detail list: the first row dragged onto the third.
+            var rows = deck.DeckDetailView!.DeckUnitInfoPanels;
+            Drag(window, host, Centre(rows[0].SceneObject), Centre(rows[2].SceneObject), () =>
+            {
+                Assert.True(deck.DeckDetailView.MovePanel!.SceneObject.ActiveSelf);
+                Assert.True(deck.DeckDetailView.SelectFrames[2].ActiveSelf);
+                Shoot(window, host, "drag.png");
+            });
+            WaitForSaves(window, host);
+            Assert.Equal([(0, joining), (5, replacing), (3, kaede)], Line(2));
+
+            // Renaming through the text input.
+            Tap(window, host, deck.DeckNameButton!.SceneObject, settle: 30);
+            var input = Assert.IsType<TextInputModalController>(VlSceneManager.GetLatestController(VlSceneLayer.Modal, false));
+            var field = input.PrefabScript!.InputField!;
+            Tap(window, host, field.SceneObject);
+            for (var i = 0; i < "Pair".Length; i++) window.TapKey(KeyCode.Backspace);
+            window.Type(NewName);
+            for (var i = 0; i < 3; i++) host.RunFrame();
+            Tap(window, host, input.PrefabScript.BtnSubmit!.SceneObject, settle: 60);
+            WaitForSaves(window, host);
+            Assert.Equal(NewName, Team(2).TeamName);
+            Assert.Equal(NewName, deck.DeckNameText!.text);
+            Shoot(window, host, "deck-edited.png");
+            edited = Line(2);
+
+            // A forged save of the team is refused and changes nothing.
+            var forged = new TeamRequest
+            {
+                RequestBf = (int)(TeamRequest.RequestFlg.UpdateTeam | TeamRequest.RequestFlg.GetTeamAll),
+                TeamId = 2,
+                TeamType = 1,
+                TeamName = "Forged",
+                TeamMember = [new ProtoUserTeamMemberData { UserNftUnitId = kaede, Position = 0 }, new ProtoUserTeamMemberData { UserNftUnitId = bastion, Position = 0 }],
+            };
+            Assert.NotEqual(VlApiStatusCode.OK, session.Call(forged));
+        }
+        Stop(server);
+
+        server = StartServer();
+        using (var session = Session(server, host))
+        {
+            UserDataManager.Ins.OutTeamList.Clear();
+            Assert.Equal(VlApiStatusCode.OK, session.Call(DevServerTests.Home()));
+            Assert.Equal(edited, Line(2));
+            Assert.Equal(NewName, Team(2).TeamName);
+            host.Invoke(() => SceneFactory.MoveScene(SceneKey.BattleDeck));
+            var deck = OpenDeckScene(window, host);
+            Tap(window, host, deck.DeckTabList[1].Button!.SceneObject);
+            Shoot(window, host, "deck-after-restart.png");
+            Assert.Equal(edited.Length, Enumerable.Range(0, 9).Count(i => deck.FormationSquareList[i].QuorinNumberRoot!.ActiveSelf));
+        }
+        Stop(server);
+        host.Quit();
+    }
+
+    private static OutGameTeamModel Team(int teamId) => UserDataManager.Ins.OutTeamList.GetTeam(teamId)!;
+
+    private static (int, long)[] Line(int teamId) => [.. Team(teamId).TeamMemberList.Select(m => (m.Position, m.NftUnitId))];
+
+    /// <summary>The content, the master tables and the scene framework, as the desktop program installs them.</summary>
+    private static void StartGame(EngineHost host)
+    {
+        AssetSystem.BuiltInFolder = Path.Combine(AppContext.BaseDirectory, "SampleContent");
+        ResourceLocationList.InitializeAsyncForTitleBack().GetAwaiter().GetResult();
+        GameContent.InstallBuiltInAsync().GetAwaiter().GetResult();
+        SynchronizationContext.SetSynchronizationContext(host.Context);
+        var masters = host.Start(async () =>
+        {
+            MessageDictionary.Attach();
+            await MasterDataManager.TryLoad(false);
+            await MasterDataManager.TryLoad(true);
+        });
+        for (var i = 0; i < 600 && !masters.IsCompleted; i++) host.RunFrame();
+        Assert.True(masters.IsCompletedSuccessfully, "The master tables did not load.");
+        host.Invoke(() =>
+        {
+            GameEngineScenes.Register();
+            var eventSystem = new SceneObject("EventSystem");
+            eventSystem.AddComponent<EventSystem>();
+            EngineObject.DontDestroyOnLoad(eventSystem);
+            GameEngineScenes.CreateCanvas();
+        });
+    }
+
+    private DevServerHost StartServer()
+    {
+        var context = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(null);
+        try
+        {
+            return DevServerHost.StartAsync(new DevServerOptions { DataFolder = ServerData, ContentFolder = DevServerTests.DesktopContent() }).GetAwaiter().GetResult();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(context);
+        }
+    }
+
+    private static void Stop(DevServerHost server)
+    {
+        var context = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(null);
+        try
+        {
+            server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(context);
+        }
+    }
+
+    /// <summary>The game's client at the server, applying the home and team answers to the player data as the game does.</summary>
+    private static GameApiSession Session(DevServerHost server, EngineHost host)
+    {
+        var game = GameResponseHandlers.Create();
+        return new GameApiSession(server.Address, host, new Dictionary<Type, IApiHandler>
+        {
+            [typeof(HomeResponse)] = game[typeof(HomeResponse)],
+            [typeof(TeamResponse)] = game[typeof(TeamResponse)],
+        });
+    }
+
+    /// <summary>Moves to the deck scene by the scene system's own move and waits for its screen.</summary>
+    private static BattleDeckView OpenDeckScene(ScriptedWindow window, EngineHost host)
+    {
+        host.Invoke(() => SceneFactory.MoveScene(SceneKey.BattleDeck));
+        for (var i = 0; i < 300 && (Controller(host).PrefabScript is null); i++) host.RunFrame();
+        for (var i = 0; i < 30; i++) host.RunFrame();
+        return Controller(host).PrefabScript ?? throw new InvalidOperationException("The deck screen did not open.");
+    }
+
+    private static BattleDeckViewController Controller(EngineHost host) =>
+        VlSceneManager.GetLatestController(VlSceneLayer.MainUI, false) as BattleDeckViewController ?? new BattleDeckViewController();
+
+    private static UnitChangeModalController Picker(EngineHost host)
+    {
+        for (var i = 0; i < 30; i++) host.RunFrame();
+        return Assert.IsType<UnitChangeModalController>(VlSceneManager.GetLatestController(VlSceneLayer.Modal, false));
+    }
+
+    /// <summary>The first unit on show in the picker that may be used.</summary>
+    private static long UsableUnit(UnitChangeModalController picker)
+    {
+        var usable = picker.ListData.Where(p => p.LockBit == 0).Select(p => p.UnitModel!.NftUnitId).ToHashSet();
+        return picker.UnitButtonComponentControllers.First(b => b.UnitModel is { } unit && usable.Contains(unit.NftUnitId) && IsShown(picker, b)).UnitModel!.NftUnitId;
+    }
+
+    private static bool IsShown(UnitChangeModalController picker, UnitButtonComponentController button)
+    {
+        var view = UIGeometry.ScreenRect(picker.PrefabScript!.ScrollView!.ViewSpace);
+        var rect = UIGeometry.ScreenRect(button.RectTransform!);
+        return rect.Y >= view.Y && rect.YMax <= view.YMax;
+    }
+
+    private static SceneObject Button(UnitChangeModalController picker, long unit) =>
+        picker.UnitButtonComponentControllers.First(b => b.UnitModel?.NftUnitId == unit).PrefabObj!;
+
+    private static void WaitForSaves(ScriptedWindow window, EngineHost host)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!Controller(host).IsCloseable && clock.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            host.RunFrame();
+            Thread.Sleep(1);
+        }
+        for (var i = 0; i < 10; i++) host.RunFrame();
+        Assert.True(Controller(host).IsCloseable, "A save did not answer.");
+    }
+
+    private static Vector2 Centre(SceneObject sceneObject) => UIGeometry.ScreenRect(sceneObject.RectTransform!).Center;
+
+    private static void Tap(ScriptedWindow window, EngineHost host, SceneObject widget, int settle = 20)
+    {
+        window.Pointer = Centre(widget);
+        window.Pressed = true;
+        host.RunFrame();
+        window.Pressed = false;
+        host.RunFrame();
+        for (var i = 0; i < settle; i++) host.RunFrame();
+    }
+
+    /// <summary>Presses, moves in steps and releases; <paramref name="over"/> runs while the pointer is held over the target.</summary>
+    private static void Drag(ScriptedWindow window, EngineHost host, Vector2 from, Vector2 to, Action over)
+    {
+        window.Pointer = from;
+        window.Pressed = true;
+        host.RunFrame();
+        for (var step = 1; step <= 12; step++)
+        {
+            window.Pointer = Vector2.Lerp(from, to, step / 12f);
+            host.RunFrame();
+        }
+        host.RunFrame();
+        over();
+        window.Pressed = false;
+        host.RunFrame();
+    }
+
+    private void Shoot(ScriptedWindow window, EngineHost host, string name)
+    {
+        var path = Path.Combine(_folder, name);
+        window.Window.RequestScreenshot(path);
+        host.RunFrame();
+        Assert.True(window.Window.ScreenshotSaved, $"{name} was not written");
+        File.Copy(path, Path.Combine(Path.GetTempPath(), "quorin-deck-scene-" + name), overwrite: true);
+    }
+}
