@@ -7,15 +7,22 @@ public sealed partial class HomeArenaViewController
 {
     private HomeFooterComponentController? footer;
     private HeaderRightComponentController? _headerRightComponentController;
+    private HeaderLeftComponentController? _headerLeftComponentController;
 
     /// <summary>The footer tab bar on the home tab, drawn in its own order, dead while the tutorial runs.</summary>
     public HomeFooterComponentController? Footer => footer;
 
     public HeaderRightComponentController? HeaderRight => _headerRightComponentController;
 
+    public HeaderLeftComponentController? HeaderLeft => _headerLeftComponentController;
+
     private void CreateFrame()
     {
         if (PrefabObj is not { } root) return;
+        VlDataManager.SetData(HeaderLeftComponentController.Key.Init, new HeaderLeftComponentController.Parameter { ParentController = this, UpdateCallback = UpdateView });
+        var left = _headerLeftComponentController = new HeaderLeftComponentController();
+        CreateChild(root.Transform, left);
+        WalletIcons = type => left.WalletInfo?.Icon(type);
         VlDataManager.SetData(HeaderRightComponentController.Key.Init, new HeaderRightComponentController.Parameter { ParentController = this });
         _headerRightComponentController = new HeaderRightComponentController();
         CreateChild(root.Transform, _headerRightComponentController);
@@ -33,6 +40,10 @@ public sealed partial class HomeArenaViewController
     public void UpdateView()
     {
         _headerRightComponentController?.UpdateView();
+        _headerLeftComponentController?.UpdateView();
         footer?.UpdateBadge();
     }
+
+    /// <summary>Refreshes what the left header shows of the missions.</summary>
+    public void UpdateMission() => _headerLeftComponentController?.UpdateMission();
 }
