@@ -1,3 +1,4 @@
+using Quorin.Engine;
 using VlPkg.DataManager;
 
 namespace Velloran.Quorin;
@@ -15,6 +16,12 @@ public sealed partial class HomeArenaViewController
     public HeaderRightComponentController? HeaderRight => _headerRightComponentController;
 
     public HeaderLeftComponentController? HeaderLeft => _headerLeftComponentController;
+
+    /// <summary>The banner carousel below the headers; built outside the tutorial only.</summary>
+    public HomeBannerListView? HomeBannerList { get; private set; }
+
+    /// <summary>Where the carousel's upper edge lies below the top of the design.</summary>
+    public const float BannerListTop = 300f;
 
     private void CreateFrame()
     {
@@ -34,6 +41,11 @@ public sealed partial class HomeArenaViewController
         });
         footer = new HomeFooterComponentController();
         CreateChild(root.Transform, footer);
+        HomeBannerListView.RegisterTemplate();
+        var banners = Resources.Load<Template>(HomeBannerListView.TemplateName)!.Instantiate(root.Transform);
+        banners.RectTransform!.AnchoredPosition = new System.Numerics.Vector2(banners.RectTransform.AnchoredPosition.X, -BannerListTop - HomeBannerListView.Height / 2f);
+        HomeBannerList = banners.GetComponent<HomeBannerListView>();
+        if (!_tutorial) HomeBannerList?.Initialize();
     }
 
     /// <summary>Refreshes the headers and the footer's badges.</summary>
