@@ -18,7 +18,7 @@ public sealed class HomeFooterComponent : Behaviour
     public const string TemplateName = "UI/XD/HomeFooterComponent";
     public const float FOOTER_SIZE_OFFSET = 60f;
     public const float HomeOffsetX = 30f;
-    public const float Height = 96f;
+    public const float Height = 80f;
     public const float TabWidth = 90f;
 
     private static readonly (HomeFooterComponentController.TabType Tab, string Name)[] Tabs =
@@ -30,7 +30,7 @@ public sealed class HomeFooterComponent : Behaviour
 
     private static readonly Color BarColor = Color.FromHex("#1B1E3A");
     private static readonly Color TabColor = Color.FromHex("#2A2F55");
-    private static readonly Color OnColor = Color.FromHex("#F4A259");
+    public static readonly Color OnColor = Color.FromHex("#F4A259");
     private static readonly Color BadgeColor = Color.FromHex("#D62839");
     private static readonly Color SaleColor = Color.FromHex("#E63946");
 
@@ -152,10 +152,10 @@ public sealed class HomeFooterComponent : Behaviour
     /// </summary>
     private static SceneObject Build()
     {
-        var root = UILayout.Place("HomeFooterComponent", null, Vector2.Zero, new Vector2(1f, 0f), new Vector2(0f, Height / 2f), new Vector2(0f, Height));
+        var root = UILayout.Stretched("HomeFooterComponent", null);
         var view = root.AddComponent<HomeFooterComponent>();
-        var bar = UILayout.Place("FooterRoot", root, Vector2.Zero, new Vector2(0f, 1f), new Vector2((HomeOffsetX + 6 * TabWidth) / 2f, 0f),
-            new Vector2(HomeOffsetX + 6 * TabWidth, 0f));
+        var bar = UILayout.Place("FooterRoot", root, Vector2.Zero, Vector2.Zero, new Vector2((HomeOffsetX + 6 * TabWidth) / 2f, Height / 2f),
+            new Vector2(HomeOffsetX + 6 * TabWidth, Height));
         DialogLook.Fill(bar, BarColor);
         view._rect = bar.RectTransform;
         for (var i = 0; i < Tabs.Length; i++) Tab(view, bar, Tabs[i].Name, HomeOffsetX + i * TabWidth);
@@ -169,12 +169,12 @@ public sealed class HomeFooterComponent : Behaviour
         tab.AddComponent<vlButton>();
         var off = Box("OffImage", tab, 0f, 0f, TabWidth - 4f, Height - 8f);
         DialogLook.Fill(off, TabColor);
-        var icon = Box(name + "OffIcon", tab, (TabWidth - 4f) / 2f - 18f, 10f, 36f, 36f);
+        var icon = Box(name + "OffIcon", tab, (TabWidth - 4f) / 2f - 14f, 8f, 28f, 28f);
         DialogLook.Fill(icon, Color.White);
-        Label(Box(name + "OffText", tab, 0f, 52f, TabWidth - 4f, 28f), 16f, Color.White, TextAnchor.MiddleCenter, "HOME_FOOTER_" + name.ToUpperInvariant());
+        Label(Box(name + "OffText", tab, 0f, 40f, TabWidth - 4f, 26f), 16f, Color.White, TextAnchor.MiddleCenter, "HOME_FOOTER_" + name.ToUpperInvariant());
         var on = Box("Checkmark", tab, 0f, -8f, TabWidth - 4f, Height);
         DialogLook.Fill(on, OnColor);
-        Label(Box(name + "OnText", on, 0f, 56f, TabWidth - 4f, 30f), 18f, DialogLook.Ink, TextAnchor.MiddleCenter, "HOME_FOOTER_" + name.ToUpperInvariant());
+        Label(Box(name + "OnText", on, 0f, 44f, TabWidth - 4f, 30f), 18f, DialogLook.Ink, TextAnchor.MiddleCenter, "HOME_FOOTER_" + name.ToUpperInvariant());
         on.SetActive(false);
         var badge = Box("CommonBadgeIcon", tab, TabWidth - 26f, 2f, 20f, 20f);
         DialogLook.Fill(badge, BadgeColor);
