@@ -16,7 +16,8 @@ namespace Quorin.EndToEnd.Tests;
 /// <summary>
 /// The home screen's frame as a player sees it, in a real window against the development server:
 /// the headers with the chest status, the footer on its home tab, the banner carousel paging after
-/// five seconds, and the footer's deck tab to the deck scene and its home tab back.
+/// five seconds, the footer's deck tab to the deck scene and its home tab back, and there, with no
+/// chest left to drop, the restoration with gold and its refreshed counts.
 /// </summary>
 [Collection(InProcessEngine.Name)]
 public sealed class HomeFrameWindowTests : IDisposable
@@ -76,9 +77,35 @@ public sealed class HomeFrameWindowTests : IDisposable
         var deckFooter = ((BattleDeckViewController)VlSceneManager.CurrentMainUI!).ChildList.OfType<HomeFooterComponentController>().Single();
         Assert.Equal(HomeFooterComponentController.TabType.Deck, deckFooter.SelectedTab);
 
+        // Battles dropped every chest; home, reached again by its tab, offers the restoration.
+        DropEveryChest(Path.Combine(_folder, "server"));
         Press(window, host, deckFooter.PrefabScript!.FooterButtonList[HomeFooterComponentController.TabType.Home].Button!.SceneObject);
         Assert.True(Run(host, () => VlSceneManager.CurrentMainUI is HomeArenaViewController { IsOpenModalListCompleted: true } && !SceneUtil.IsMoveScene),
             "The home tab did not lead back home: " + VlSceneManager.CurrentScene);
+        var header = Home.HeaderRight!;
+        Assert.True(Run(host, () => header.PrefabScript!.TreasureCoolTimeResetButton!.Interactable), "The restore button is not offered at none left.");
+        Assert.Equal("00", header.PrefabScript!.TreasureRemainingNumText!.text);
+        Run(host, () => false, frames: 30);
+        Press(window, host, header.PrefabScript.TreasureCoolTimeResetButton!.SceneObject);
+        Assert.True(Run(host, () => header.Balloon?.PrefabScript is not null), "No restore balloon.");
+        Run(host, () => false, frames: 10);
+        Shot(window, host, "restore-balloon");
+        Press(window, host, header.Balloon!.PrefabScript!.Choice1!.SceneObject);
+        Assert.True(Run(host, () => Dialog()?.PrefabScript?.Title?.text == vlText.GetTextByKey("TREASURE_RECOVER_WINDOW_TITLE")), "No restoration message.");
+        Assert.True(Run(host, () => header.PrefabScript!.TreasureRemainingNumText!.text == "05" && UserDataManager.Ins.GetItemNum(3) == 4500), "The counts were not refreshed.");
+        Run(host, () => false, frames: 30);
+        Shot(window, host, "restored");
+    }
+
+    /// <summary>Sets every player of the development server at no chest left, just now.</summary>
+    private static void DropEveryChest(string serverFolder)
+    {
+        using var connection = new Microsoft.Data.Sqlite.SqliteConnection("Data Source=" + Path.Combine(serverFolder, "players.db"));
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "UPDATE players SET chest_drops_remain = 0, chest_drops_recovered_at = $at";
+        command.Parameters.AddWithValue("$at", DateTimeOffset.UtcNow.ToUnixTimeSeconds());
+        command.ExecuteNonQuery();
     }
 
     private static void WalkTheTitleRoad(ScriptedWindow window, EngineHost host)
