@@ -1,6 +1,7 @@
 using Quorin.Engine;
 using Quorin.Engine.Rendering;
 using Quorin.Engine.UI;
+using Quorin.UI;
 using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.UISystem;
 using static Velloran.Quorin.DeckLook;
@@ -28,6 +29,9 @@ public sealed class HeaderLeftComponent : Behaviour
     public vlText? RatingText { get; private set; }
 
     public vlButton? UserButton { get; private set; }
+
+    /// <summary>The player's icon inside the icon plate.</summary>
+    public ProfileIconComponent? UserIcon { get; private set; }
 
     public RectTransform? TokenPoolGaugeBar { get; private set; }
 
@@ -86,6 +90,7 @@ public sealed class HeaderLeftComponent : Behaviour
         UserNameText = Transform.Find("UserNameText")?.GetComponent<vlText>();
         RatingText = Transform.Find("RatingNumberText")?.GetComponent<vlText>();
         UserButton = Transform.Find("UserIconPlate")?.GetComponent<vlButton>();
+        UserIcon = Transform.Find("UserIconPlate")?.GetComponentInChildren<ProfileIconComponent>();
         TokenPoolPlate = Transform.Find("TokenPoolPlate_Default")?.SceneObject;
         TokenPoolGaugeBar = Transform.Find("TokenPoolPlate_Default/UcoinTokenPoolGaugeBar")?.SceneObject.RectTransform;
         TokenPoolGaugeBarDefaultWidth = TokenPoolGaugeBar?.SizeDelta.X ?? 0f;
@@ -124,6 +129,7 @@ public sealed class HeaderLeftComponent : Behaviour
         var plate = Box("UserIconPlate", root, 8f, 8f, 56f, 56f);
         DialogLook.Fill(plate, Shortcut);
         plate.AddComponent<vlButton>();
+        ProfileTemplates.PlaceIcon(plate, "UserIcon", new System.Numerics.Vector2(52f, 52f), true);
         Label(Box("UserNameText", root, 70f, 8f, 220f, 26f), 18f, Color.White, TextAnchor.MiddleLeft);
         Label(Box("RatingNumberText", root, 96f, 36f, 110f, 26f), 18f, GCoin, TextAnchor.MiddleLeft);
         view.RatingButton = Tap("RatingButton", Box("RatingArea", root, 70f, 36f, 136f, 26f));

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Quorin.Engine;
+using Quorin.UI;
 using Velloran.Quorin.UISystem;
 using VlPkg.DataManager;
 using VlPkg.UISystem;
@@ -124,6 +125,7 @@ public sealed class HeaderLeftComponentController : ComponentPrefabController<He
             view.StreamingButton.Interactable = !PlayerDataHooks.IsStreaming();
         }
         foreach (var obj in view.TokenPoolObjs) obj.SetActive(SystemSettings.IsShowTokenPool != 0);
+        UpdateUserIcon(null);
         UpdateViewUserName();
         UpdateSeasonTime();
         view.WalletInfo?.UpdateWallet();
@@ -136,6 +138,17 @@ public sealed class HeaderLeftComponentController : ComponentPrefabController<He
 
     /// <summary>Refreshes the wallet after mission rewards; the mission lines are still to come.</summary>
     public void UpdateMission() => PrefabScript?.WalletInfo?.UpdateWallet();
+
+    /// <summary>Loads the player's icon when the player has one; an uploaded picture, when given, goes on it once loaded.</summary>
+    public void UpdateUserIcon(Texture2D? texture)
+    {
+        var status = UserDataManager.Ins.Status;
+        if (status.ProfileIconId <= 0 || PrefabScript?.UserIcon is not { } icon) return;
+        icon.Load(status.UserId, status.ProfileIconId, status.ProfileIconFrameId, ProfileIconSelectModalController.IconSelectMode.Profile, success =>
+        {
+            if (success && texture is not null) icon.UpdateWebImage(texture);
+        });
+    }
 
     public void UpdateViewUserName() => PrefabScript?.UserNameText?.SetText(UserDataManager.Ins.Status.UserName);
 
