@@ -26,5 +26,8 @@ internal static class GameRequestHandlers
         new GuildHandler(),
         new SchemeHandler(),
         new RegisterDeviceTokenHandler(),
+        new LoginBonusHandler(),
+        new InviteHandler(),
+        new MissionHandler(),
     ];
 }
