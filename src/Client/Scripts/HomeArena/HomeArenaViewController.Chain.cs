@@ -132,6 +132,10 @@ public sealed partial class HomeArenaViewController
                     chain.Next();
                 }));
                 break;
+            case HomeStartupRow.FriendInviteCampaign:
+                VlDataManager.SetData(FriendInviteCampaignModalController.Key.Init, new FriendInviteCampaignModalController.Parameter());
+                VlSceneManager.OpenModal(new FriendInviteCampaignModalController { Closed = chain.Next }, null);
+                break;
             case HomeStartupRow.ForcedNotice:
                 OpenInformation(UserDataManager.Ins.InformationList.ForcePopUpIdList[0], chain.Next);
                 break;
