@@ -92,14 +92,18 @@ public sealed class SceneFactoryTests : ScenesTest
     }
 
     [Fact]
-    public void TheHomeScenesDefaultViewIsTheViewItOpens()
+    public void TheTopScenesDefaultViewIsTheHomeViewItOpensAndEachVisitBuildsAFreshOne()
     {
         var top = (SceneTop)SceneFactory.Create(SceneKey.Top)!;
+        var first = top.MainPrefabList;
+        var again = top.MainPrefabList;
+        top.OnFinal();
+        var next = top.MainPrefabList;
 
-        Enter(top);
-
-        Assert.Equal(top.DefaultViewController, VlSceneManager.CurrentMainUI?.GetType());
-        Assert.Equal("SceneTop", ((SceneDefaultViewController)VlSceneManager.CurrentMainUI!).PrefabScript!.SceneName!.Text);
+        Assert.Equal(typeof(HomeArenaViewController), top.DefaultViewController);
+        Assert.Same(first, again);
+        Assert.IsType<HomeArenaViewController>(Assert.Single(first));
+        Assert.NotSame(first[0], Assert.Single(next));
     }
 
     private sealed class PlainScene : AbstractVlScene
