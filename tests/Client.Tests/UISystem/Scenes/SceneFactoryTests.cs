@@ -96,14 +96,14 @@ public sealed class SceneFactoryTests : ScenesTest
     {
         var top = (SceneTop)SceneFactory.Create(SceneKey.Top)!;
         var first = top.MainPrefabList;
-        var again = top.MainPrefabList;
+        var firstView = Assert.IsType<HomeArenaViewController>(Assert.Single(first));
+        Assert.Same(first, top.MainPrefabList);
         top.OnFinal();
-        var next = top.MainPrefabList;
+        var next = Assert.Single(top.MainPrefabList);
 
         Assert.Equal(typeof(HomeArenaViewController), top.DefaultViewController);
-        Assert.Same(first, again);
-        Assert.IsType<HomeArenaViewController>(Assert.Single(first));
-        Assert.NotSame(first[0], Assert.Single(next));
+        Assert.IsType<HomeArenaViewController>(next);
+        Assert.NotSame(firstView, next);
     }
 
     private sealed class PlainScene : AbstractVlScene
