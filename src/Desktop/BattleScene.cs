@@ -20,6 +20,7 @@ namespace Quorin.Desktop;
 /// the device before the scene opens, as the matching does. Standing in for
 /// the HUD's target overlay, the demo lights the viewer's cells as targetable alone and the opposite ones
 /// as targetable together; a tap on a cell makes it the acting unit's and is written to standard output.
+/// Each battle opens as a game started through its start-up road does, with its cutscene.
 /// </summary>
 public static class BattleScene
 {
@@ -58,6 +59,8 @@ public static class BattleScene
         EngineObject.DontDestroyOnLoad(eventSystem);
         GameEngineScenes.CreateCanvas();
         BattleLogicManager.Services = new BattleConnectionServices { PlayerData = new SampleDeck(), GameApi = new DeviceGameApi() };
+        // The demo stands in for the game's start-up road, so the battle plays its opening cutscene.
+        StartupState.IsStartedNormally = true;
         var director = new SceneObject("Director");
         director.AddComponent<Director>().Battle = kind;
         EngineObject.DontDestroyOnLoad(director);

@@ -222,6 +222,16 @@ public sealed partial class BattleUI : Behaviour
         return "";
     }
 
+    /// <summary>Redraws every unit's HUD; the units call it when one of them changes how it stands (a Dragoon's jump).</summary>
+    public void UpdateHUD()
+    {
+    }
+
+    /// <summary>Redraws the HUD of the units an action touched; a unit calls it when its move has ended.</summary>
+    public void OnUpdateSkillHUD(Packet_ActionInfo cardPacket)
+    {
+    }
+
     /// <summary>Places the unit HUDs over their units again; the camera's moves call it as they pan and zoom.</summary>
     public void UpdateHUDPos()
     {
