@@ -11,7 +11,7 @@ public sealed class PlayingGuideComponent : Behaviour
 {
     public const string TemplateName = "UI/Common/PlayingGuideComponent";
 
-    private const float Width = 660f;
+    private const float Width = 490f;
     private const float Height = 96f;
 
     public vlButton? Button1 { get; set; }

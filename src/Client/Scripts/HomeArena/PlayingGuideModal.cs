@@ -26,11 +26,11 @@ public sealed class PlayingGuideModal : Behaviour
     {
         var root = DialogLook.Root("PlayingGuideModal");
         var view = root.AddComponent<PlayingGuideModal>();
-        var panel = DialogLook.DialogPanel(root, new Vector2(720f, 600f));
+        var panel = DialogLook.DialogPanel(root, new Vector2(520f, 600f));
         var top = new Vector2(0.5f, 1f);
         view.TitleText = DialogLook.Text(UILayout.Place("TitleText", panel, top, top, new Vector2(0f, -40f), new Vector2(500f, 52f)), 28f, TextAnchor.MiddleCenter, DialogLook.Ink);
         view.CloseButton = DialogLook.CloseButton(panel);
-        var content = UILayout.Place("ContentHeader", panel, top, top, new Vector2(0f, -330f), new Vector2(680f, 500f));
+        var content = UILayout.Place("ContentHeader", panel, top, top, new Vector2(0f, -330f), new Vector2(500f, 500f));
         var layout = content.AddComponent<VerticalLayoutGroup>();
         layout.Spacing = 12f;
         layout.ChildAlignment = TextAnchor.UpperCenter;

@@ -28,11 +28,11 @@ public sealed class FriendInviteCampaignModal : Behaviour
     {
         var root = DialogLook.Root("FriendInviteCampaignModal");
         var view = root.AddComponent<FriendInviteCampaignModal>();
-        var panel = DialogLook.DialogPanel(root, new Vector2(620f, 520f));
+        var panel = DialogLook.DialogPanel(root, new Vector2(520f, 520f));
         var top = new Vector2(0.5f, 1f);
-        DialogLook.Text(UILayout.Place("TitleText", panel, top, top, new Vector2(0f, -40f), new Vector2(520f, 48f)), 28f, TextAnchor.MiddleCenter, DialogLook.Ink, "FRIEND_INVITE_CAMPAIGN_TITLE");
-        view._rewardImage = UILayout.Place("RewardImage", panel, top, top, new Vector2(0f, -220f), new Vector2(540f, 280f)).AddComponent<Image>();
-        view._expiresText = DialogLook.Text(UILayout.Place("ExpiresText", panel, top, top, new Vector2(0f, -385f), new Vector2(520f, 32f)), 20f, TextAnchor.MiddleCenter, DialogLook.Ink);
+        DialogLook.Text(UILayout.Place("TitleText", panel, top, top, new Vector2(0f, -40f), new Vector2(440f, 48f)), 28f, TextAnchor.MiddleCenter, DialogLook.Ink, "FRIEND_INVITE_CAMPAIGN_TITLE");
+        view._rewardImage = UILayout.Place("RewardImage", panel, top, top, new Vector2(0f, -220f), new Vector2(480f, 260f)).AddComponent<Image>();
+        view._expiresText = DialogLook.Text(UILayout.Place("ExpiresText", panel, top, top, new Vector2(0f, -385f), new Vector2(460f, 32f)), 20f, TextAnchor.MiddleCenter, DialogLook.Ink);
         view._okButton = DialogLook.Button("OkButton", panel, "FRIEND_INVITE_CAMPAIGN_OK", DialogLook.Positive, new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(280f, 64f));
         view._closeButton = DialogLook.CloseButton(panel);
         return root;

@@ -13,7 +13,7 @@ public sealed class InformationBannerButtonComponent : Behaviour
 
     public const float Height = 96f;
 
-    private const float Width = 288f;
+    private const float Width = 158f;
 
     public vlButton? InformationBannerButton { get; set; }
 

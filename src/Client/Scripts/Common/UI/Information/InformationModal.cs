@@ -12,9 +12,9 @@ public sealed class InformationModal : Behaviour
 {
     public const string TemplateName = "UI/XD/InformationModal";
 
-    private const float Width = 1080f;
-    private const float Height = 640f;
-    private const float ListWidth = 300f;
+    private const float Width = 520f;
+    private const float Height = 720f;
+    private const float ListWidth = 170f;
 
     public vlScrollView? ScrollView { get; set; }
 
@@ -38,7 +38,7 @@ public sealed class InformationModal : Behaviour
         DialogLook.Text(UILayout.Place("TitleText", panel, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -36f), new Vector2(400f, 48f)),
             28f, TextAnchor.MiddleCenter, DialogLook.Ink, "HOME_SUBMENU_NEWS");
         view.CloseButton = DialogLook.CloseButton(panel);
-        view.SortButton = DialogLook.Button("SortButton", panel, "", DialogLook.Frame, topLeft, new Vector2(80f, -36f), new Vector2(120f, 44f));
+        view.SortButton = DialogLook.Button("SortButton", panel, "", DialogLook.Frame, topLeft, new Vector2(60f, -36f), new Vector2(90f, 44f));
         view.ScrollView = ButtonList(panel);
         var page = UILayout.Place("WebView", panel, topLeft, topLeft, new Vector2(ListWidth + 40f + (Width - ListWidth - 60f) / 2f, -(72f + (Height - 92f) / 2f)),
             new Vector2(Width - ListWidth - 60f, Height - 92f));

@@ -26,11 +26,11 @@ public sealed class PushNotificationModal : Behaviour
     {
         var root = DialogLook.Root("PushNotificationModal");
         var view = root.AddComponent<PushNotificationModal>();
-        var panel = DialogLook.DialogPanel(root, new Vector2(560f, 420f));
+        var panel = DialogLook.DialogPanel(root, new Vector2(520f, 420f));
         var top = new Vector2(0.5f, 1f);
         view.TitleText = DialogLook.Text(UILayout.Place("TitleText", panel, top, top, new Vector2(0f, -44f), new Vector2(460f, 52f)),
             28f, TextAnchor.MiddleCenter, DialogLook.Ink);
-        view.BannerImage = UILayout.Place("PushNotificationBanner", panel, top, top, new Vector2(0f, -220f), new Vector2(480f, 270f)).AddComponent<Image>();
+        view.BannerImage = UILayout.Place("PushNotificationBanner", panel, top, top, new Vector2(0f, -220f), new Vector2(460f, 260f)).AddComponent<Image>();
         view.CloseButton = DialogLook.CloseButton(panel);
         return root;
     }

@@ -11,8 +11,8 @@ public sealed class SubmenuComponent : Behaviour
 {
     public const string TemplateName = "UI/XD/SubmenuComponent";
 
-    private const int Columns = 4;
-    private static readonly Vector2 EntrySize = new(150f, 96f);
+    private const int Columns = 3;
+    private static readonly Vector2 EntrySize = new(150f, 80f);
 
     public vlButton? backBg { get; set; }
 
@@ -86,7 +86,7 @@ public sealed class SubmenuComponent : Behaviour
         var back = UILayout.Stretched("backBg", root);
         DialogLook.Fill(back, new Color(0f, 0f, 0f, 0.5f));
         view.backBg = back.AddComponent<vlButton>();
-        var panel = UILayout.Place("Panel", root, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-360f, -330f), new Vector2(680f, 500f));
+        var panel = UILayout.Place("Panel", root, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(510f, 520f));
         DialogLook.Fill(panel, DialogLook.Panel);
         var grid = UILayout.Stretched("Entries", panel);
         var layout = grid.AddComponent<GridLayoutGroup>();

@@ -14,7 +14,7 @@ public sealed class FriendInviteModal : Behaviour
 {
     public const string TemplateName = "UI/XD/FriendInviteModal";
 
-    private static readonly Vector2 PanelSize = new(760f, 560f);
+    private static readonly Vector2 PanelSize = new(520f, 640f);
 
     public vlButton? _copyButton { get; set; }
 
@@ -71,27 +71,27 @@ public sealed class FriendInviteModal : Behaviour
         var top = new Vector2(0.5f, 1f);
         var centre = new Vector2(0.5f, 0.5f);
         view._closeButton = DialogLook.CloseButton(panel);
-        view._friendInviteToggle = PageToggle(panel, "FriendInviteToggle", "FRIEND_INVITE_TAB_INVITE", -150f);
-        view._codeInputToggle = PageToggle(panel, "CodeInputToggle", "FRIEND_INVITE_TAB_CODE_INPUT", 150f);
+        view._friendInviteToggle = PageToggle(panel, "FriendInviteToggle", "FRIEND_INVITE_TAB_INVITE", -120f);
+        view._codeInputToggle = PageToggle(panel, "CodeInputToggle", "FRIEND_INVITE_TAB_CODE_INPUT", 120f);
         var group = panel.AddComponent<ToggleGroup>();
         view._friendInviteToggle.Group = group;
         view._codeInputToggle.Group = group;
-        view._friendInviteExpiresText = DialogLook.Text(UILayout.Place("ExpiresText", panel, top, top, new Vector2(0f, -110f), new Vector2(600f, 30f)), 18f, TextAnchor.MiddleCenter, DialogLook.Ink);
+        view._friendInviteExpiresText = DialogLook.Text(UILayout.Place("ExpiresText", panel, top, top, new Vector2(0f, -110f), new Vector2(480f, 30f)), 18f, TextAnchor.MiddleCenter, DialogLook.Ink);
 
-        var invite = UILayout.Place("FriendInvitePanel", panel, centre, centre, new Vector2(0f, -60f), new Vector2(PanelSize.X - 40f, 400f));
+        var invite = UILayout.Place("FriendInvitePanel", panel, centre, centre, new Vector2(0f, -80f), new Vector2(PanelSize.X - 40f, 440f));
         view._friendInvitePanel = invite;
-        view._friendInviteCodeText = DialogLook.Text(UILayout.Place("FriendInviteCodeText", invite, top, top, new Vector2(-90f, -40f), new Vector2(300f, 56f)), 36f, TextAnchor.MiddleCenter, DialogLook.Ink);
-        view._copyButton = DialogLook.Button("CopyButton", invite, "FRIEND_INVITE_COPY", DialogLook.Positive, top, new Vector2(140f, -40f), new Vector2(130f, 52f));
-        view._xPostButton = DialogLook.Button("XPostButton", invite, "FRIEND_INVITE_POST", DialogLook.Frame, top, new Vector2(280f, -40f), new Vector2(130f, 52f));
-        view._inviteCountText = DialogLook.Text(UILayout.Place("InviteCountText", invite, top, top, new Vector2(0f, -100f), new Vector2(600f, 36f)), 22f, TextAnchor.MiddleCenter, DialogLook.Ink);
+        view._friendInviteCodeText = DialogLook.Text(UILayout.Place("FriendInviteCodeText", invite, top, top, new Vector2(0f, -40f), new Vector2(300f, 56f)), 36f, TextAnchor.MiddleCenter, DialogLook.Ink);
+        view._copyButton = DialogLook.Button("CopyButton", invite, "FRIEND_INVITE_COPY", DialogLook.Positive, top, new Vector2(-80f, -110f), new Vector2(140f, 52f));
+        view._xPostButton = DialogLook.Button("XPostButton", invite, "FRIEND_INVITE_POST", DialogLook.Frame, top, new Vector2(80f, -110f), new Vector2(140f, 52f));
+        view._inviteCountText = DialogLook.Text(UILayout.Place("InviteCountText", invite, top, top, new Vector2(0f, -170f), new Vector2(460f, 36f)), 22f, TextAnchor.MiddleCenter, DialogLook.Ink);
         (view._rewardRoot, view._rewardNumText, view._inviteRewardInfoButton) = Reward(invite, "Reward");
         view._rewardInfoButton = DialogLook.Button("RewardInfoButton", invite, "FRIEND_INVITE_REWARD_WINDOW_TITLE", DialogLook.Frame, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(300f, 52f));
 
-        var entry = UILayout.Place("CodeInputPanel", panel, centre, centre, new Vector2(0f, -60f), new Vector2(PanelSize.X - 40f, 400f));
+        var entry = UILayout.Place("CodeInputPanel", panel, centre, centre, new Vector2(0f, -80f), new Vector2(PanelSize.X - 40f, 440f));
         view._codeInputPanel = entry;
         view._codeInputField = TextInputModal.Field(entry);
-        view._codeInputField.SceneObject.RectTransform!.AnchoredPosition = new Vector2(-80f, 140f);
-        view._codeInputConfirmButton = DialogLook.Button("CodeInputConfirmButton", entry, "FRIEND_INVITE_CODE_CONFIRM", DialogLook.Positive, centre, new Vector2(250f, 140f), new Vector2(160f, 64f));
+        view._codeInputField.SceneObject.RectTransform!.AnchoredPosition = new Vector2(0f, 160f);
+        view._codeInputConfirmButton = DialogLook.Button("CodeInputConfirmButton", entry, "FRIEND_INVITE_CODE_CONFIRM", DialogLook.Positive, centre, new Vector2(0f, 80f), new Vector2(200f, 64f));
         (view._codeInputRewardRoot, view._codeInputRewardNumText, view._codeInputRewardInfoButton) = Reward(entry, "CodeInputReward");
         view._codeInputBlockBg = Cover(entry, "CodeInputBlockBg", "FRIEND_INVITE_CODE_INPUT_DONE");
         entry.SetActive(false);
@@ -103,7 +103,7 @@ public sealed class FriendInviteModal : Behaviour
     private static vlToggle PageToggle(SceneObject panel, string name, string key, float x)
     {
         var top = new Vector2(0.5f, 1f);
-        var box = UILayout.Place(name, panel, top, top, new Vector2(x, -60f), new Vector2(280f, 52f));
+        var box = UILayout.Place(name, panel, top, top, new Vector2(x, -60f), new Vector2(230f, 52f));
         DialogLook.Fill(box, DialogLook.Negative);
         var on = UILayout.Stretched("On", box);
         DialogLook.Fill(on, DialogLook.Positive);
@@ -117,9 +117,9 @@ public sealed class FriendInviteModal : Behaviour
     private static (Transform, vlText, vlButton) Reward(SceneObject page, string name)
     {
         var centre = new Vector2(0.5f, 0.5f);
-        var root = UILayout.Place(name + "Root", page, centre, centre, new Vector2(-60f, -10f), new Vector2(110f, 110f));
-        var count = DialogLook.Text(UILayout.Place(name + "NumText", page, centre, centre, new Vector2(60f, -10f), new Vector2(120f, 40f)), 24f, TextAnchor.MiddleLeft, DialogLook.Ink);
-        var info = DialogLook.Button(name + "InfoButton", page, "FRIEND_INVITE_REWARD_DETAIL", DialogLook.Frame, centre, new Vector2(220f, -10f), new Vector2(120f, 44f));
+        var root = UILayout.Place(name + "Root", page, centre, centre, new Vector2(-80f, -60f), new Vector2(110f, 110f));
+        var count = DialogLook.Text(UILayout.Place(name + "NumText", page, centre, centre, new Vector2(40f, -60f), new Vector2(120f, 40f)), 24f, TextAnchor.MiddleLeft, DialogLook.Ink);
+        var info = DialogLook.Button(name + "InfoButton", page, "FRIEND_INVITE_REWARD_DETAIL", DialogLook.Frame, centre, new Vector2(170f, -60f), new Vector2(110f, 44f));
         return (root.Transform, count, info);
     }
 

@@ -17,9 +17,9 @@ public sealed class LoginBonusListModal : Behaviour
     public const string TemplateName = "UI/XD/LoginBonusListModal";
     public const string TabTemplateName = "UI/XD/LoginBonusTab";
 
-    private const float Width = 1040f;
-    private const float Height = 640f;
-    private const float TabWidth = 220f;
+    private const float Width = 520f;
+    private const float Height = 760f;
+    private const float TabWidth = 150f;
 
     private readonly List<LoginBonusTab> _tabList = [];
     private AssetLoader? _loader;
@@ -137,12 +137,12 @@ public sealed class LoginBonusListModal : Behaviour
         view._loginBonusImage.Enabled = false;
         view._loginBonusRemainingTimeText = DialogLook.Text(UILayout.Place("PriceText", root, centre, centre, new Vector2(0f, -size.Y / 2f + 110f), new Vector2(300f, 36f)),
             24f, TextAnchor.MiddleCenter, DialogLook.Ink);
-        view._loginBonusPassButton = DialogLook.Button("PassButton", root, "LOGIN_BONUS_PASS_BUY", DialogLook.Positive, centre, new Vector2(0f, -size.Y / 2f + 50f), new Vector2(280f, 64f));
-        view._loginBonusInfoButton = DialogLook.Button("InfoButton", root, "LOGIN_BONUS_INFO_TITLE", DialogLook.Frame, Vector2.One, new Vector2(-110f, -30f), new Vector2(200f, 44f));
+        view._loginBonusPassButton = DialogLook.Button("PassButton", root, "LOGIN_BONUS_PASS_BUY", DialogLook.Positive, centre, new Vector2(0f, -size.Y / 2f + 50f), new Vector2(size.X - 20f, 64f));
+        view._loginBonusInfoButton = DialogLook.Button("InfoButton", root, "LOGIN_BONUS_INFO_TITLE", DialogLook.Frame, Vector2.One, new Vector2(-size.X / 2f, -30f), new Vector2(size.X - 20f, 44f));
         return root;
     }
 
-    /// <summary>Five days a row in a masked viewport; the recycled days take the grid's cell size.</summary>
+    /// <summary>Two days a row in a masked viewport; the recycled days take the grid's cell size.</summary>
     private static vlScrollView RewardGrid(SceneObject root)
     {
         var viewport = UILayout.Stretched("Viewport", root);
@@ -155,7 +155,7 @@ public sealed class LoginBonusListModal : Behaviour
         grid.Spacing = new Vector2(8f, 10f);
         grid.Padding = new RectOffset(8, 8, 8, 8);
         grid.Constraint = GridConstraint.FixedColumnCount;
-        grid.ConstraintCount = 4;
+        grid.ConstraintCount = 2;
         content.AddComponent<VlInfiniteScroll>();
         var scroll = root.AddComponent<vlScrollView>();
         scroll.Viewport = viewport.RectTransform;
@@ -170,6 +170,7 @@ public sealed class LoginBonusListModal : Behaviour
         tab._tabOffImage = DialogLook.Fill(off, DialogLook.Frame);
         var on = UILayout.Stretched("TabOn", root);
         tab._tabOnImage = DialogLook.Fill(on, DialogLook.Positive);
+        on.SetActive(false);
         var centre = new Vector2(0.5f, 0.5f);
         tab._loginBonusTabText = DialogLook.Text(UILayout.Place("TabText", root, centre, centre, new Vector2(0f, 14f), new Vector2(TabWidth - 20f, 34f)), 22f, TextAnchor.MiddleCenter, Color.White);
         tab._remainingDayText = DialogLook.Text(UILayout.Place("RemainingDayText", root, centre, centre, new Vector2(0f, -20f), new Vector2(TabWidth - 20f, 28f)), 17f, TextAnchor.MiddleCenter, Color.White);

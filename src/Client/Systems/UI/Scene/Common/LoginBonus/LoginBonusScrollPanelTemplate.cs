@@ -11,7 +11,7 @@ public static class LoginBonusScrollPanelTemplate
 {
     public const string TemplateName = "UI/XD/LoginBonusScrollPanel";
 
-    public static readonly Vector2 Size = new(150f, 190f);
+    public static readonly Vector2 Size = new(148f, 190f);
 
     public static void Register()
     {

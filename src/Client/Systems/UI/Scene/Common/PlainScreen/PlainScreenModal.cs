@@ -27,11 +27,11 @@ public sealed class PlainScreenModal : Behaviour
     {
         var root = DialogLook.Root("PlainScreenModal");
         var view = root.AddComponent<PlainScreenModal>();
-        var panel = DialogLook.DialogPanel(root, new Vector2(620f, 420f));
+        var panel = DialogLook.DialogPanel(root, new Vector2(520f, 420f));
         view.Panel = panel;
         var top = new Vector2(0.5f, 1f);
-        view.TitleText = DialogLook.Text(UILayout.Place("TitleText", panel, top, top, new Vector2(0f, -44f), new Vector2(520f, 52f)), 28f, TextAnchor.MiddleCenter, DialogLook.Ink);
-        view.BodyText = DialogLook.Text(UILayout.Place("BodyText", panel, top, top, new Vector2(0f, -140f), new Vector2(540f, 100f)), 20f, TextAnchor.MiddleCenter, DialogLook.Ink);
+        view.TitleText = DialogLook.Text(UILayout.Place("TitleText", panel, top, top, new Vector2(0f, -44f), new Vector2(440f, 52f)), 28f, TextAnchor.MiddleCenter, DialogLook.Ink);
+        view.BodyText = DialogLook.Text(UILayout.Place("BodyText", panel, top, top, new Vector2(0f, -140f), new Vector2(460f, 100f)), 20f, TextAnchor.MiddleCenter, DialogLook.Ink);
         view.CloseButton = DialogLook.CloseButton(panel);
         return root;
     }

@@ -49,7 +49,7 @@ public sealed class PresentBoxGetModalController : PlainScreenModalController
         _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
         base.Initialize();
         if (PrefabScript?.Panel is not { } panel || _param is null) return;
-        var row = UILayout.Place("Prizes", panel, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -30f), new Vector2(560f, 140f));
+        var row = UILayout.Place("Prizes", panel, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -30f), new Vector2(480f, 140f));
         var layout = row.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = 16f;
         layout.ChildAlignment = TextAnchor.MiddleCenter;
