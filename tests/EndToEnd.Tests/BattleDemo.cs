@@ -21,7 +21,8 @@ internal sealed class BattleDemo : IDisposable
     private bool _listening;
 
     /// <param name="frameTime">The time each frame takes, whatever it takes to draw; the real time without.</param>
-    public BattleDemo(string prefix, TimeSpan? frameTime = null)
+    /// <param name="scene">The demo scene: the battle demo, or the battle that plays itself.</param>
+    public BattleDemo(string prefix, TimeSpan? frameTime = null, string scene = BattleScene.Name)
     {
         _prefix = prefix;
         _folder = Path.Combine(Path.GetTempPath(), prefix + Guid.NewGuid().ToString("N"));
@@ -32,7 +33,8 @@ internal sealed class BattleDemo : IDisposable
         InstallContent();
         SynchronizationContext.SetSynchronizationContext(Host.Context);
         BattleScene.Register();
-        SceneManager.LoadScene(BattleScene.Name);
+        BattleCpuScene.Register();
+        SceneManager.LoadScene(scene);
     }
 
     public ScriptedWindow Window { get; }

@@ -26,6 +26,8 @@ internal static class GameRequestHandlers
         new GuildHandler(),
         new SchemeHandler(),
         new RegisterDeviceTokenHandler(),
+        new VirtualCurrencyExchangeRateHandler(),
+        new CharmUpdateHandler(),
         new LoginBonusHandler(),
         new InviteHandler(),
         new MissionHandler(),

@@ -118,7 +118,13 @@ internal static class SchemaMigrations
         ) WITHOUT ROWID;
         """,
 
-        // 4: the notices each player read, login bonus progress, friend codes and entries, and the link missions achieved.
+        // 4: the market state of weapons and charms, as of units.
+        """
+        ALTER TABLE weapons ADD COLUMN nft_status INTEGER NOT NULL DEFAULT 0;
+        ALTER TABLE charms ADD COLUMN nft_status INTEGER NOT NULL DEFAULT 0;
+        """,
+
+        // 5: the notices each player read, login bonus progress, friend codes and entries, and the link missions achieved.
         """
         CREATE TABLE notice_reads (
             user_id INTEGER NOT NULL REFERENCES players (user_id),

@@ -28,6 +28,11 @@ public sealed class BattleHudScene : IBattleHandScene
     public BattleUnit? CasterView(Packet_UniqueId? casterUniqueId) =>
         casterUniqueId is null ? null : Driver?.BattleUnits.Values.FirstOrDefault(view => view != null && view.UnitParam?.UniqueId?.Match(casterUniqueId) == true);
 
+    /// <summary>The caster's battle state: its unit view's, else the room copy's unit on the field or in reserve.</summary>
+    public UnitParam? CasterState(Packet_UniqueId? casterUniqueId) =>
+        CasterView(casterUniqueId)?.UnitParam
+        ?? (Driver?.LogicFacade is { } facade ? facade.FindUnitFromUniqueId(casterUniqueId, false) ?? facade.FindReserveUnit(casterUniqueId) : null);
+
     /// <summary>The icon a unit view shows on its cards; none before the unit's icon has loaded.</summary>
     public Sprite? UnitIcon(BattleUnit? view) => view?.UnitParameter?.PlayerOrderIcon;
 
