@@ -22,6 +22,7 @@ internal sealed class GameCall
         Accounts = new Accounts(sql);
         Holdings = new Holdings(sql, userId);
         Teams = new Teams(sql, userId);
+        ChestDrops = new ChestDrops(sql, userId);
         Campaigns = new Campaigns(sql, userId);
         _sql = sql;
         _dispatcher = dispatcher;
@@ -40,6 +41,8 @@ internal sealed class GameCall
     public Holdings Holdings { get; }
 
     public Teams Teams { get; }
+
+    public ChestDrops ChestDrops { get; }
 
     public Campaigns Campaigns { get; }
 

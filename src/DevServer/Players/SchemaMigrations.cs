@@ -124,7 +124,13 @@ internal static class SchemaMigrations
         ALTER TABLE charms ADD COLUMN nft_status INTEGER NOT NULL DEFAULT 0;
         """,
 
-        // 5: the notices each player read, login bonus progress, friend codes and entries, and the link missions achieved.
+        // 5: the chests battles can still drop and the time of the last restoration of that count.
+        """
+        ALTER TABLE players ADD COLUMN chest_drops_remain INTEGER NOT NULL DEFAULT 5;
+        ALTER TABLE players ADD COLUMN chest_drops_recovered_at INTEGER NOT NULL DEFAULT 0;
+        """,
+
+        // 6: the notices each player read, login bonus progress, friend codes and entries, and the link missions achieved.
         """
         CREATE TABLE notice_reads (
             user_id INTEGER NOT NULL REFERENCES players (user_id),
