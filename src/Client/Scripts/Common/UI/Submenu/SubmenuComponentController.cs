@@ -41,7 +41,7 @@ public sealed class SubmenuComponentController : ComponentPrefabController<Subme
     public bool BattleTvBadgeState { get; set; }
 
     /// <summary>Any notice, gift or account-link badge.</summary>
-    public static bool HasBadge => HasNewsBadge || HasPresentBadge || HasLinkBadge;
+    public static bool HasBadge() => HasNewsBadge || HasPresentBadge || HasLinkBadge;
 
     public static bool HasPresentBadge => UserDataManager.Ins.PresentBoxList.PrizeList.Count > 0;
 
