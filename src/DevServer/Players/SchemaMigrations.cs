@@ -123,5 +123,11 @@ internal static class SchemaMigrations
         ALTER TABLE weapons ADD COLUMN nft_status INTEGER NOT NULL DEFAULT 0;
         ALTER TABLE charms ADD COLUMN nft_status INTEGER NOT NULL DEFAULT 0;
         """,
+
+        // 5: the chests battles can still drop and the time of the last restoration of that count.
+        """
+        ALTER TABLE players ADD COLUMN chest_drops_remain INTEGER NOT NULL DEFAULT 5;
+        ALTER TABLE players ADD COLUMN chest_drops_recovered_at INTEGER NOT NULL DEFAULT 0;
+        """,
     ];
 }
