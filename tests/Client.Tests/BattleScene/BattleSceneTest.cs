@@ -20,9 +20,10 @@ public abstract class BattleSceneTest : ScenesTest
     private readonly BattleConnectionServices _savedServices = BattleLogicManager.Services;
     private readonly Func<BattleType?> _savedBattleType = EventTimelineController.CurrentBattleType;
 
-    protected BattleSceneTest()
+    /// <param name="tables">Master tables with rows (each an array of one record type); every other table is empty.</param>
+    protected BattleSceneTest(params Array[] tables)
     {
-        UseMasterData(("BATTLE_UNKNOWN_ERROR_TITLE", "Battle error"), ("BATTLE_UNKNOWN_ERROR_MESSAGE", "The battle could not go on."));
+        UseMasterData(tables, ("BATTLE_UNKNOWN_ERROR_TITLE", "Battle error"), ("BATTLE_UNKNOWN_ERROR_MESSAGE", "The battle could not go on."));
         BattleLogicManager.Services = new BattleConnectionServices { AttachLocalServer = _ => new ScriptedLocalServer([]) };
         // No timeline settings ship here: the registry is ready at once, with no templates.
         EventTimelineController.CurrentBattleType = static () => null;
@@ -47,14 +48,18 @@ public abstract class BattleSceneTest : ScenesTest
     /// <summary>The scene keeps its HUD, which then hears the driver's events instead of the log.</summary>
     protected bool WithHud { get; init; }
 
-    /// <summary>Connects a room copy of the type to the scripted hub, ends it first when asked, and enters the battle scene.</summary>
-    protected void OpenBattle(BattleType type, bool ended = false)
+    /// <summary>
+    /// Connects a room copy of the type to the scripted hub, lets <paramref name="prepare"/> fill it, ends it
+    /// first when asked, and enters the battle scene.
+    /// </summary>
+    protected void OpenBattle(BattleType type, bool ended = false, Action<BattleLogic>? prepare = null)
     {
         Manager.BattleType = type;
         Manager.BattleLogic = new BattleLogic(
             BattleLogic.CreateMode.ClientView, type, BattleSubType.None, 0, false, 0, null, new BattleMasterManager(), new BattleLogicLogger(), false, null, "room", 0, 30, false, 0);
         Manager.StreamingHub = Hub;
         Manager.CurrentPhase = BattleLogicManager.Phase.Connecting;
+        prepare?.Invoke(Manager.BattleLogic);
         if (ended) Push(new BattleEndResponce());
         Enter(SceneFactory.Create(SceneKey.Battle)!);
     }

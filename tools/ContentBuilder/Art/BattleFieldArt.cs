@@ -19,6 +19,9 @@ public static class BattleFieldArt
     public const string PassiveReaction = "BattleEffects/buff_reaction_passive";
     public const string ReactionSettings = "BattleBuffReactionSettings/BattleBuffReactionSettings";
 
+    /// <summary>The backgrounds the battle types show by default: the development server's settings name four, the fighting road's is the client's own.</summary>
+    public static readonly int[] DefaultBackGroundIds = [100001, 100013, 100014, 100015, 100018];
+
     /// <summary>The card variation that grants the sample counter buff, and the trigger its reaction kicks.</summary>
     public const int CounterCardVariationId = 200071;
     public const int CounterTrigger = 1;
@@ -54,6 +57,10 @@ public static class BattleFieldArt
         var entries = new[] { Entry(CounterCardVariationId, 0, CounterReaction, CounterTrigger) }.Concat(passives.Select(id => Entry(0, id, PassiveReaction, -1)));
         var settings = "{\n  \"format\": \"quorin-buff-reactions/1\",\n  \"reactions\": [\n" + string.Join(",\n", entries) + "\n  ]\n}\n";
         art.Add(ArtSet.BundleOf(ReactionSettings), ReactionSettings + ".json", AssetKinds.Text, Encoding.UTF8.GetBytes(settings), ReactionSettings);
+        foreach (var id in DefaultBackGroundIds)
+        {
+            art.Picture(string.Format(CultureInfo.InvariantCulture, "BackGround/background_{0:D8}", id), Icons.Background(270, 480, Icons.HueOf(id), "BG " + id));
+        }
     }
 
     private static string Entry(int cardVariationId, int passiveId, string effect, int trigger) => string.Format(

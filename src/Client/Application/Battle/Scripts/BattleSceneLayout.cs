@@ -167,6 +167,8 @@ public static class BattleSceneLayout
         var rootObject = Child(field, name + "RootLocator");
         var root = rootObject.AddComponent<RootLocator>();
         root._Front = CellPosition(side, 0).X;
+        // The opposite side's units face the viewer's.
+        root._Euler = side == eCellTeam.Enemy ? 180f : 0f;
         var cells = new Locator[9];
         var anchors = new Transform[9];
         for (var cell = 0; cell < 9; cell++)
