@@ -80,11 +80,7 @@ public static class MasterMemoryManager
     }
 
     /// <summary>Opens the plain bodies, given in load order, as the current database.</summary>
-    public static void Initialize(IEnumerable<KeyValuePair<string, byte[]>> tableData)
-    {
-        List<string> failed = [];
-        Open(Decode(tableData, failed), failed);
-    }
+    public static void Initialize(IEnumerable<KeyValuePair<string, byte[]>> tableData) => Open(tableData, []);
 
     /// <summary>Sets the current database aside as the previous one and releases the held assets.</summary>
     public static void Release()
@@ -133,9 +129,7 @@ public static class MasterMemoryManager
                 tableData.Add(KeyValuePair.Create(table.DbName, body));
             }
         }
-        // The decoding runs off the frame loop; the database is put in place back on the caller's context.
-        var decoded = await Task.Run(() => Decode(tableData, failed));
-        Open(decoded, failed);
+        Open(tableData, failed);
     }
 
     /// <summary>The table's plain body, or null (and an error line) when it cannot be had.</summary>
@@ -157,19 +151,14 @@ public static class MasterMemoryManager
         }
     }
 
-    /// <summary>The database of the bodies; a table that does not decode is logged and added to the failed ones.</summary>
-    private static MemoryDatabase Decode(IEnumerable<KeyValuePair<string, byte[]>> tableData, List<string> failed)
+    private static void Open(IEnumerable<KeyValuePair<string, byte[]>> tableData, List<string> failed)
     {
         var binary = MemoryDatabaseBinary.Assemble(tableData.Where(table => _splashLoaed || table.Key == _messageTableName));
-        return new MemoryDatabase(binary, true, MessagePackSerializer.DefaultOptions.Resolver, 1, (tableName, error) =>
+        var database = new MemoryDatabase(binary, true, MessagePackSerializer.DefaultOptions.Resolver, 1, (tableName, error) =>
         {
             Debug.LogError($"The master table {tableName} could not be decoded: {error.Message}");
             failed.Add(tableName);
         });
-    }
-
-    private static void Open(MemoryDatabase database, List<string> failed)
-    {
         var current = _database ?? _prevDataBase;
         if (failed.Count == 0 || current is null)
         {
