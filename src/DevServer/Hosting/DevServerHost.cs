@@ -53,12 +53,10 @@ public sealed class DevServerHost : IAsyncDisposable
         WebApplication? app = null;
         try
         {
-            // The content, the longest part, is read while the rest is set up.
-            var reading = Task.Run(() => SampleContent.Load(options.ContentFolder, options.CipherSettingsFile));
             var settings = ServerSettings.Read(options.SettingsFile);
+            var content = SampleContent.Load(options.ContentFolder, options.CipherSettingsFile);
             database = new PlayerDatabase(options.DataFolder);
             splitter = ProtocolSplitter.Bind(options.Port);
-            var content = await reading.ConfigureAwait(false);
             var address = new Uri($"http://127.0.0.1:{splitter.Port}/");
             var server = new ServerContext(options, settings, content, database, address);
             var endpoints = new Endpoints();
