@@ -159,7 +159,7 @@ public static class BattleScene
     }
 
     /// <summary>The player's side of the demo: a sample computer deck, no arena standing, guild or championship.</summary>
-    private sealed class SampleDeck : IBattlePlayerData
+    internal sealed class SampleDeck : IBattlePlayerData
     {
         public int ArenaClassId => 0;
 

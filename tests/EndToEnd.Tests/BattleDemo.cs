@@ -18,10 +18,12 @@ internal sealed class BattleDemo : IDisposable
     private readonly string _prefix;
     private readonly string _folder;
     private readonly BattleConnectionServices _savedServices = BattleLogicManager.Services;
+    private readonly Func<LanguageModel.LanguageType> _savedLanguage = PlayerDataHooks.Language;
     private bool _listening;
 
     /// <param name="frameTime">The time each frame takes, whatever it takes to draw; the real time without.</param>
-    public BattleDemo(string prefix, TimeSpan? frameTime = null)
+    /// <param name="scene">The demo scene: the battle demo, or the battle that plays itself.</param>
+    public BattleDemo(string prefix, TimeSpan? frameTime = null, string scene = BattleScene.Name)
     {
         _prefix = prefix;
         _folder = Path.Combine(Path.GetTempPath(), prefix + Guid.NewGuid().ToString("N"));
@@ -29,10 +31,13 @@ internal sealed class BattleDemo : IDisposable
         Window = new ScriptedWindow(Screen.DefaultWidth, Screen.DefaultHeight) { FrameTime = frameTime };
         Host = new EngineHost(Window);
         Application.PersistentDataPath = _folder;
+        // The demos read their texts in English, whatever language an earlier demo of this process chose.
+        PlayerDataHooks.Language = static () => LanguageModel.LanguageType.English;
         InstallContent();
         SynchronizationContext.SetSynchronizationContext(Host.Context);
         BattleScene.Register();
-        SceneManager.LoadScene(BattleScene.Name);
+        BattleCpuScene.Register();
+        SceneManager.LoadScene(scene);
     }
 
     public ScriptedWindow Window { get; }
@@ -77,6 +82,7 @@ internal sealed class BattleDemo : IDisposable
         Host.Dispose();
         Window.Dispose();
         BattleLogicManager.Services = _savedServices;
+        PlayerDataHooks.Language = _savedLanguage;
         AssetSystem.Reset();
         AssetSystem.BuiltInFolder = null;
         Directory.Delete(_folder, recursive: true);

@@ -21,6 +21,7 @@ internal sealed class GameCall
         Accounts = new Accounts(sql);
         Holdings = new Holdings(sql, userId);
         Teams = new Teams(sql, userId);
+        ChestDrops = new ChestDrops(sql, userId);
         _dispatcher = dispatcher;
     }
 
@@ -37,6 +38,8 @@ internal sealed class GameCall
     public Holdings Holdings { get; }
 
     public Teams Teams { get; }
+
+    public ChestDrops ChestDrops { get; }
 
     /// <summary>The player as stored now, with the changes of the call so far.</summary>
     public PlayerRow Player => Accounts.Find(UserId) ?? throw new InvalidOperationException($"Player {UserId} is gone.");

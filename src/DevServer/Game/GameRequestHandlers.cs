@@ -23,8 +23,13 @@ internal static class GameRequestHandlers
         new ShopHandler(),
         new HomeHandler(),
         new TreasureChestHandler(),
+        new HomeBannerHandler(),
+        new TokenPoolHandler(),
+        new GCoinPoolHandler(),
         new GuildHandler(),
         new SchemeHandler(),
         new RegisterDeviceTokenHandler(),
+        new VirtualCurrencyExchangeRateHandler(),
+        new CharmUpdateHandler(),
     ];
 }

@@ -117,5 +117,17 @@ internal static class SchemaMigrations
             PRIMARY KEY (user_id, scheme_value)
         ) WITHOUT ROWID;
         """,
+
+        // 4: the market state of weapons and charms, as of units.
+        """
+        ALTER TABLE weapons ADD COLUMN nft_status INTEGER NOT NULL DEFAULT 0;
+        ALTER TABLE charms ADD COLUMN nft_status INTEGER NOT NULL DEFAULT 0;
+        """,
+
+        // 5: the chests battles can still drop and the time of the last restoration of that count.
+        """
+        ALTER TABLE players ADD COLUMN chest_drops_remain INTEGER NOT NULL DEFAULT 5;
+        ALTER TABLE players ADD COLUMN chest_drops_recovered_at INTEGER NOT NULL DEFAULT 0;
+        """,
     ];
 }

@@ -23,7 +23,8 @@ public abstract class BattleSceneTest : ScenesTest
     /// <param name="tables">Master tables with rows (each an array of one record type); every other table is empty.</param>
     protected BattleSceneTest(params Array[] tables)
     {
-        UseMasterData(tables, ("BATTLE_UNKNOWN_ERROR_TITLE", "Battle error"), ("BATTLE_UNKNOWN_ERROR_MESSAGE", "The battle could not go on."));
+        UseMasterData(tables, ("BATTLE_UNKNOWN_ERROR_TITLE", "Battle error"), ("BATTLE_UNKNOWN_ERROR_MESSAGE", "The battle could not go on."),
+            ("BATTLE_RESULT_TITLE", "Result"), ("BATTLE_RESULT_WIN", "Won"), ("BATTLE_RESULT_LOSE", "Lost"), ("BATTLE_RESULT_DRAW", "Drawn"));
         BattleLogicManager.Services = new BattleConnectionServices { AttachLocalServer = _ => new ScriptedLocalServer([]) };
         // No timeline settings ship here: the registry is ready at once, with no templates.
         EventTimelineController.CurrentBattleType = static () => null;
@@ -44,6 +45,9 @@ public abstract class BattleSceneTest : ScenesTest
     protected Queue<Action> HeldOrders { get; } = [];
 
     protected bool HoldsOrders { get; set; }
+
+    /// <summary>The HUD's answer at a time-up: whether a chosen card had a target cell.</summary>
+    protected bool Targeted { get; set; }
 
     /// <summary>The scene keeps its HUD, which then hears the driver's events instead of the log.</summary>
     protected bool WithHud { get; init; }
@@ -87,6 +91,9 @@ public abstract class BattleSceneTest : ScenesTest
         EventTimelineController.CurrentBattleType = _savedBattleType;
     }
 
+    /// <summary>A unit view as the log names it: its team and cell.</summary>
+    protected static string Where(BattleUnit view) => $"{view.UnitParam?.CurrentTeam} {view.UnitParam?.CurrentCell?.Index}";
+
     private void Listen(Scene scene, LoadSceneMode mode)
     {
         if (BattleCore_View.Instance is not { } driver || WithHud) return;
@@ -113,9 +120,16 @@ public abstract class BattleSceneTest : ScenesTest
         driver.OnCardSelectEnd = isTimeUp =>
         {
             Note("OnCardSelectEnd " + isTimeUp);
-            return false;
+            return Targeted;
         };
         driver.SetSpdData = speeds => Note($"SetSpdData [{string.Join(" ", speeds)}]");
+        driver.OnPlayAction = _ => Note("OnPlayAction");
+        driver.OnPlayCard = (_, caster) => Note("OnPlayCard " + Where(caster));
+        driver.OnPlayInsertCard = (_, caster) => Note("OnPlayInsertCard " + Where(caster));
+        driver.OnTakeEffect = (_, effect, isFirst, reaction) =>
+            Note($"OnTakeEffect {effect?.EffectOrder.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "none"} {(isFirst ? "first" : "-")} {(reaction is null ? "-" : "hit")}");
+        driver.OnDeadUnits = () => Note("OnDeadUnits");
+        driver.OnEndCard = (_, caster) => Note("OnEndCard " + Where(caster));
         driver.OnTutorialIntroCanNowBeStarted += () => Note("OnTutorialIntroCanNowBeStarted");
         driver.OnBattleStartCompleted += () => Note("OnBattleStartCompleted");
     }

@@ -105,12 +105,7 @@ public abstract class UnitSceneTest : BattleSceneTest
     /// </summary>
     protected void Open(BattleFormationParameter[] mine, BattleFormationParameter[] theirs, BattleType type = BattleType.Arena, bool untilStarted = true)
     {
-        EventTimelineController.CurrentBattleType = () => type;
-        var names = Timelines.Keys.ToList();
-        foreach (var (name, text) in Timelines) Assets.Assets["Timelines/" + name] = new TextAsset("Timelines/" + name, text);
-        if (ShipsTimelineSettings) Assets.Assets[EventTimelineAssets.SettingsAddress] = new TextAsset(EventTimelineAssets.SettingsAddress,
-            "{ \"eventTimelines\": [" + string.Join(",", names.Select(n => "\"Timelines/" + n + "\"")) + "] }");
-        Assets.Assets[EventTimelineAssets.TutorialSettingsAddress] = new TextAsset(EventTimelineAssets.TutorialSettingsAddress, "{ \"eventTimelines\": [] }");
+        ShipTimelines(type);
         OpenBattle(type, prepare: room =>
         {
             room.PlayerDatas.Add(Member(eTeam.Player, Me, mine));
@@ -118,6 +113,17 @@ public abstract class UnitSceneTest : BattleSceneTest
             room.SetPhase(Velloran.Quorin.Api.BattleStreaming.Shared.BattleLogic.Phase.BattleLoading);
         });
         if (untilStarted) Assert.True(Host.StepUntil(() => Log.Contains("OnBattleStarted"), 600), "the preload did not end");
+    }
+
+    /// <summary>Serves <see cref="Timelines"/> and the settings that list them to a battle of the type.</summary>
+    protected void ShipTimelines(BattleType type)
+    {
+        EventTimelineController.CurrentBattleType = () => type;
+        var names = Timelines.Keys.ToList();
+        foreach (var (name, text) in Timelines) Assets.Assets["Timelines/" + name] = new TextAsset("Timelines/" + name, text);
+        if (ShipsTimelineSettings) Assets.Assets[EventTimelineAssets.SettingsAddress] = new TextAsset(EventTimelineAssets.SettingsAddress,
+            "{ \"eventTimelines\": [" + string.Join(",", names.Select(n => "\"Timelines/" + n + "\"")) + "] }");
+        Assets.Assets[EventTimelineAssets.TutorialSettingsAddress] = new TextAsset(EventTimelineAssets.TutorialSettingsAddress, "{ \"eventTimelines\": [] }");
     }
 
     /// <summary>The battle start with its cutscene, played to its end.</summary>

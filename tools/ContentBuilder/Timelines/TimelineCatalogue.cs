@@ -21,10 +21,10 @@ public static class TimelineCatalogue
     public static readonly string[] Standard =
     [
         SkillTimelines.Default, UnitTimelines.Damage, UnitTimelines.SummonDamage, UnitTimelines.MoveLocation, UnitTimelines.Spawn, SkillTimelines.ChildBurst,
-        OpeningTimeline.Name,
+        OpeningTimeline.Name, .. SceneTimelines.Names,
     ];
 
-    public static IReadOnlyList<TimelineFile> Timelines() => [.. SkillTimelines.All(), .. UnitTimelines.All(), OpeningTimeline.Build()];
+    public static IReadOnlyList<TimelineFile> Timelines() => [.. SkillTimelines.All(), .. UnitTimelines.All(), OpeningTimeline.Build(), .. SceneTimelines.All()];
 
     public static IEnumerable<ContentAsset> Build(MasterTableSet tables)
     {

@@ -90,7 +90,6 @@ public static class BattleSceneLayout
 
         driver._playerSelectionEffect = Marker(driver.SceneObject, "PlayerSelectionEffect");
         driver._enemySelectionEffect = Marker(driver.SceneObject, "EnemySelectionEffect");
-        driver._originalTargetEffect = Marker(driver.SceneObject, "TargetEffect");
         var pivot = Child(field, "FinishCameraPivot");
         pivot.Transform.Position = FieldCentre;
         driver._finishCameraPivot = pivot.Transform;
