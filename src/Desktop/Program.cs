@@ -51,6 +51,7 @@ await using var embedded = options.Server is null
         DataFolder = Path.Combine(Application.PersistentDataPath, DevServerOptions.DataFolderName),
         ContentFolder = AssetSystem.BuiltInFolder,
         LogToConsole = true,
+        ArrivalPopUps = true,
         NewPlayersArenaClass = options.ArenaClass,
     }, Console.Error)
     : null;
