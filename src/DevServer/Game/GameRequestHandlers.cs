@@ -31,5 +31,6 @@ internal static class GameRequestHandlers
         new RegisterDeviceTokenHandler(),
         new VirtualCurrencyExchangeRateHandler(),
         new CharmUpdateHandler(),
+        new MissionHandler(),
     ];
 }
