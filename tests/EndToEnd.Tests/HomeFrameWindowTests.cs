@@ -63,6 +63,10 @@ public sealed class HomeFrameWindowTests : IDisposable
         Assert.True(Share(shot, Rect(homeTab.OnLayer!.Transform), HomeFooterComponent.OnColor, 30) > 0.3, "The home tab is not drawn selected.");
         Assert.True(Share(shot, Rect(right.TreasurePanels[0].Transform), TreasurePanel.LitColor, 30) > 0.3, "The chest slots are not drawn lit.");
         Assert.Equal(0, banners.CurrentIndex);
+        AssertTabsWhole(footer);
+        var barTop = Rect(footer._rect!.Transform).YMax;
+        Assert.All(new[] { home.PrefabScript!.TagBattleButton!.Transform, home.PrefabScript.TagFriendBattleButton!.Transform },
+            tag => Assert.True(Rect(tag).Y >= barTop, $"{tag.SceneObject.Name} reaches down to {Rect(tag).Y}, under the footer's top at {barTop} (from the bottom)."));
 
         Run(host, () => banners.CurrentIndex == 1, frames: 3000);
         Run(host, () => false, frames: 30);
@@ -76,6 +80,7 @@ public sealed class HomeFrameWindowTests : IDisposable
         Shot(window, host, "deck");
         var deckFooter = ((BattleDeckViewController)VlSceneManager.CurrentMainUI!).ChildList.OfType<HomeFooterComponentController>().Single();
         Assert.Equal(HomeFooterComponentController.TabType.Deck, deckFooter.SelectedTab);
+        AssertTabsWhole(deckFooter.PrefabScript!);
 
         // Battles dropped every chest; home, reached again by its tab, offers the restoration.
         DropEveryChest(Path.Combine(_folder, "server"));
@@ -96,6 +101,14 @@ public sealed class HomeFrameWindowTests : IDisposable
         Run(host, () => false, frames: 30);
         Shot(window, host, "restored");
     }
+
+    /// <summary>Every tab of the footer lies whole inside the screen's width.</summary>
+    private static void AssertTabsWhole(HomeFooterComponent footer) =>
+        Assert.All(footer.FooterButtonList, tab =>
+        {
+            var rect = Rect(tab.Value.Button!.Transform);
+            Assert.True(rect.X >= 0 && rect.XMax <= Screen.Width, $"The {tab.Key} tab spans {rect.X} to {rect.XMax} of {Screen.Width}.");
+        });
 
     /// <summary>Sets every player of the development server at no chest left, just now.</summary>
     private static void DropEveryChest(string serverFolder)
