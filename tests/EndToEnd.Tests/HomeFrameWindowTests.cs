@@ -56,7 +56,14 @@ public sealed class HomeFrameWindowTests : IDisposable
         Assert.Equal(4, banners.Panels.Count);
         Assert.Equal("05", right.TreasureRemainingNumText!.text);
         Assert.Equal(TreasureStatusFigures.NoCountdown, right.TreasureTimeText!.text);
-        Assert.Equal(UserDataManager.Ins.Status.UserName, home.HeaderLeft!.PrefabScript!.UserNameText!.text);
+        var left = home.HeaderLeft!.PrefabScript!;
+        Assert.Equal(UserDataManager.Ins.Status.UserName, left.UserNameText!.text);
+        Assert.True(left.UserLevel!.SceneObject.ActiveInHierarchy, "The user level is not shown.");
+        Assert.Equal(UserDataManager.Ins.Status.Rank.ToString(System.Globalization.CultureInfo.InvariantCulture), left.UserLevel.m_userLevelText!.text);
+        Assert.Equal(vlText.GetTextByKey("MISSION_TITLE_DAILY_BATTLE").Replace("{0}", "3", StringComparison.Ordinal)[..13] + "...(0/3)",
+            left.HomeMissionController!._contentMissionText!.text);
+        Assert.True(left.BeginnerMssionController!.SceneObject.ActiveSelf && left.BeginnerMssionController._moveToSceneButton!.SceneObject.ActiveInHierarchy,
+            "The beginner mission line with its go button does not stand in the season line's place.");
         Run(host, () => false, frames: 30);
         var shot = Shot(window, host, "frame");
         var homeTab = footer.FooterButtonList[HomeFooterComponentController.TabType.Home];
