@@ -55,6 +55,7 @@ if (options.Server is null)
             DataFolder = Path.Combine(Application.PersistentDataPath, DevServerOptions.DataFolderName),
             ContentFolder = AssetSystem.BuiltInFolder,
             LogToConsole = true,
+            ArrivalPopUps = true,
             NewPlayersArenaClass = options.ArenaClass,
         }).GetAwaiter().GetResult();
     }

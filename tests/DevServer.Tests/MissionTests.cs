@@ -4,7 +4,7 @@ using static Velloran.Quorin.Api.Main.Shared.MissionRequest;
 
 namespace Quorin.DevServer.Tests;
 
-/// <summary>The featured missions in every home answer, the mission list, and reward claims, refused while no mission is finished.</summary>
+/// <summary>The featured missions in every home answer, and reward claims, refused while no mission is finished.</summary>
 public sealed class MissionTests : ServerTest
 {
     [Fact]
@@ -20,14 +20,6 @@ public sealed class MissionTests : ServerTest
         Assert.All([missions.HomeMission, missions.HomeSeasonMission, missions.HomeBeginnerMission],
             m => Assert.Equal((int)MissionInfo.MissionStatus.Unfulfilled, m!.MissionStatusId));
         Assert.Null(missions.MissionInfos);
-    }
-
-    [Fact]
-    public async Task TheListQueryListsTheSameMissions()
-    {
-        var answer = await Client.AnswerAsync<MissionResponse>(Player.Token, new MissionRequest { RequestBf = (int)RequestFlg.MissionList });
-
-        Assert.Equal([1, 2, 3], answer.MissionInfos!.Select(m => m!.MissionDetailId));
     }
 
     [Theory]

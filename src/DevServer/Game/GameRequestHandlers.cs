@@ -31,6 +31,8 @@ internal static class GameRequestHandlers
         new RegisterDeviceTokenHandler(),
         new VirtualCurrencyExchangeRateHandler(),
         new CharmUpdateHandler(),
+        new LoginBonusHandler(),
+        new InviteHandler(),
         new MissionHandler(),
     ];
 }
