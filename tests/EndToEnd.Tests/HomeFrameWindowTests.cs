@@ -56,13 +56,24 @@ public sealed class HomeFrameWindowTests : IDisposable
         Assert.Equal(4, banners.Panels.Count);
         Assert.Equal("05", right.TreasureRemainingNumText!.text);
         Assert.Equal(TreasureStatusFigures.NoCountdown, right.TreasureTimeText!.text);
-        Assert.Equal(UserDataManager.Ins.Status.UserName, home.HeaderLeft!.PrefabScript!.UserNameText!.text);
+        var left = home.HeaderLeft!.PrefabScript!;
+        Assert.Equal(UserDataManager.Ins.Status.UserName, left.UserNameText!.text);
+        Assert.True(left.UserLevel!.SceneObject.ActiveInHierarchy, "The user level is not shown.");
+        Assert.Equal(UserDataManager.Ins.Status.Rank.ToString(System.Globalization.CultureInfo.InvariantCulture), left.UserLevel.m_userLevelText!.text);
+        Assert.Equal(vlText.GetTextByKey("MISSION_TITLE_DAILY_BATTLE").Replace("{0}", "3", StringComparison.Ordinal)[..13] + "...(0/3)",
+            left.HomeMissionController!._contentMissionText!.text);
+        Assert.True(left.BeginnerMssionController!.SceneObject.ActiveSelf && left.BeginnerMssionController._moveToSceneButton!.SceneObject.ActiveInHierarchy,
+            "The beginner mission line with its go button does not stand in the season line's place.");
         Run(host, () => false, frames: 30);
         var shot = Shot(window, host, "frame");
         var homeTab = footer.FooterButtonList[HomeFooterComponentController.TabType.Home];
         Assert.True(Share(shot, Rect(homeTab.OnLayer!.Transform), HomeFooterComponent.OnColor, 30) > 0.3, "The home tab is not drawn selected.");
         Assert.True(Share(shot, Rect(right.TreasurePanels[0].Transform), TreasurePanel.LitColor, 30) > 0.3, "The chest slots are not drawn lit.");
         Assert.Equal(0, banners.CurrentIndex);
+        AssertTabsWhole(footer);
+        var barTop = Rect(footer._rect!.Transform).YMax;
+        Assert.All(new[] { home.PrefabScript!.TagBattleButton!.Transform, home.PrefabScript.TagFriendBattleButton!.Transform },
+            tag => Assert.True(Rect(tag).Y >= barTop, $"{tag.SceneObject.Name} reaches down to {Rect(tag).Y}, under the footer's top at {barTop} (from the bottom)."));
 
         Run(host, () => banners.CurrentIndex == 1, frames: 3000);
         Run(host, () => false, frames: 30);
@@ -76,6 +87,7 @@ public sealed class HomeFrameWindowTests : IDisposable
         Shot(window, host, "deck");
         var deckFooter = ((BattleDeckViewController)VlSceneManager.CurrentMainUI!).ChildList.OfType<HomeFooterComponentController>().Single();
         Assert.Equal(HomeFooterComponentController.TabType.Deck, deckFooter.SelectedTab);
+        AssertTabsWhole(deckFooter.PrefabScript!);
 
         // Battles dropped every chest; home, reached again by its tab, offers the restoration.
         DropEveryChest(Path.Combine(_folder, "server"));
@@ -96,6 +108,14 @@ public sealed class HomeFrameWindowTests : IDisposable
         Run(host, () => false, frames: 30);
         Shot(window, host, "restored");
     }
+
+    /// <summary>Every tab of the footer lies whole inside the screen's width.</summary>
+    private static void AssertTabsWhole(HomeFooterComponent footer) =>
+        Assert.All(footer.FooterButtonList, tab =>
+        {
+            var rect = Rect(tab.Value.Button!.Transform);
+            Assert.True(rect.X >= 0 && rect.XMax <= Screen.Width, $"The {tab.Key} tab spans {rect.X} to {rect.XMax} of {Screen.Width}.");
+        });
 
     /// <summary>Sets every player of the development server at no chest left, just now.</summary>
     private static void DropEveryChest(string serverFolder)

@@ -181,7 +181,7 @@ public sealed class HomeFooterTests : IDisposable
         _scope.OnEngine(() => Assert.Equal(shown, HomeFooterComponent.TimeSaleText(new TimeSpan(days, hours, minutes, seconds))));
     }
 
-    private static float HomeFooterLayoutX => (HomeFooterComponent.HomeOffsetX + 6 * HomeFooterComponent.TabWidth) / 2f;
+    private static float HomeFooterLayoutX => (2 * HomeFooterComponent.HomeOffsetX + 6 * HomeFooterComponent.TabWidth) / 2f;
 
     private HomeFooterComponent Show(TabType tab, bool tutorial = false)
     {

@@ -11,12 +11,16 @@ namespace Velloran.Quorin;
 /// The home screen's template on the 540×960 design: the class background over the whole screen,
 /// the stage with three places in a shallow arc, and below it the battle area: the arena button
 /// between training and match, then the arena ranks, championship, quest and fighting road
-/// buttons, and the two tag battle buttons. The battle area is laid out 60 units to the right, the
+/// buttons, and the two tag battle buttons just above the footer bar. The battle area is laid out 60 units to the right, the
 /// offset the view takes off when it opens.
 /// </summary>
 public static class HomeArenaViewTemplate
 {
     public const float BattleRootOffset = 60f;
+
+    /// <summary>The battle area's height down to the foot of the tag battle buttons, which end 8 units above the footer bar.</summary>
+    private const float BattleHeight = 276f;
+    private const float BattleTop = Screen.DefaultHeight - HomeFooterComponent.Height - 8f - BattleHeight;
     public const float FigureScale = 2.2f;
 
     private static readonly Color ShadowColor = new(0f, 0f, 0f, 0.35f);
@@ -40,7 +44,7 @@ public static class HomeArenaViewTemplate
         view.RareDropEvent.SetActive(false);
         Banner(root, view);
         FirstBattle(root, view);
-        var battle = Box("BattleRoot", root, BattleRootOffset, 640f, 540f, 320f);
+        var battle = Box("BattleRoot", root, BattleRootOffset, BattleTop, 540f, BattleHeight);
         view.BattleRoot = battle.RectTransform;
         Buttons(battle, view);
         return root;

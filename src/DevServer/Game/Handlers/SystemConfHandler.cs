@@ -30,6 +30,8 @@ internal sealed class SystemConfHandler : RequestHandler<SystemConfRequest, Syst
                 // The team slots and name limit the team save checks.
                 Int("OutGameTeamListMax", TeamCheck.TeamCount),
                 Int("TeamNameCharLimit", TeamCheck.NameLimit),
+                // User levels are on: the status carries the player's rank and experience, the content its rank table.
+                Int("IsUserRankActive", 1),
             ],
             ConfIntArray = [],
             ConfString =

@@ -11,7 +11,8 @@ namespace Velloran.Quorin;
 /// <summary>
 /// The left header's view: who the player is (icon, name, rating), the token pool with its charge
 /// gauge or the G-coin pool behind one switch, the season's time left, the wallet, the present,
-/// live-stream and ranking shortcuts and the battle pass block. The widgets with names are found
+/// live-stream and ranking shortcuts, the featured mission lines, the user level and the battle
+/// pass block. The widgets with names are found
 /// by them when the view is created.
 /// </summary>
 public sealed class HeaderLeftComponent : Behaviour
@@ -76,6 +77,14 @@ public sealed class HeaderLeftComponent : Behaviour
 
     public BattlePassViewBase BattlePassView { get; } = new();
 
+    public HomeMissionController? HomeMissionController { get; set; }
+
+    public SeasonMissionController? SeasonMissionController { get; set; }
+
+    public BeginnerMssionController? BeginnerMssionController { get; set; }
+
+    public UserLevelComponent? UserLevel { get; set; }
+
     public vlButton? RankingButton { get; set; }
 
     public vlText? SeasonEndTime { get; set; }
@@ -130,17 +139,22 @@ public sealed class HeaderLeftComponent : Behaviour
         DialogLook.Fill(plate, Shortcut);
         plate.AddComponent<vlButton>();
         ProfileTemplates.PlaceIcon(plate, "UserIcon", new System.Numerics.Vector2(52f, 52f), true);
-        Label(Box("UserNameText", root, 70f, 8f, 220f, 26f), 18f, Color.White, TextAnchor.MiddleLeft);
+        Level(plate, view);
+        Label(Box("UserNameText", root, 70f, 8f, 140f, 26f), 18f, Color.White, TextAnchor.MiddleLeft);
         Label(Box("RatingNumberText", root, 96f, 36f, 110f, 26f), 18f, GCoin, TextAnchor.MiddleLeft);
         view.RatingButton = Tap("RatingButton", Box("RatingArea", root, 70f, 36f, 136f, 26f));
-        Pools(root, view);
-        view.SeasonEndTime = Label(Box("SeasonEndTime", root, 8f, 136f, 290f, 22f), 14f, Color.White, TextAnchor.MiddleLeft);
-        Wallet(root, view);
-        view.PresentButton = Button("PresentButton", root, "HOME_HEADER_PRESENT", Shortcut, 8f, 190f, 90f, 34f, 14f);
-        view.PresentBadgeIcon = Box("PresentBadgeIcon", view.PresentButton.SceneObject, 78f, -4f, 16f, 16f);
+        view.PresentButton = Button("PresentButton", root, "HOME_HEADER_PRESENT", Shortcut, 214f, 8f, 84f, 26f, 14f);
+        view.PresentBadgeIcon = Box("PresentBadgeIcon", view.PresentButton.SceneObject, 72f, -4f, 16f, 16f);
         DialogLook.Fill(view.PresentBadgeIcon, Color.FromHex("#D62839"));
-        view.StreamingButton = Button("StreamingButton", root, "HEADER_STREAMING", Shortcut, 104f, 190f, 90f, 34f, 14f);
-        view.RankingButton = Button("RankingButton", root, "HEADER_RANKING", Shortcut, 200f, 190f, 98f, 34f, 14f);
+        view.RankingButton = Button("RankingButton", root, "HEADER_RANKING", Shortcut, 214f, 37f, 84f, 26f, 14f);
+        Pools(root, view);
+        view.SeasonEndTime = Label(Box("SeasonEndTime", root, 8f, 136f, 200f, 24f), 14f, Color.White, TextAnchor.MiddleLeft);
+        view.StreamingButton = Button("StreamingButton", root, "HEADER_STREAMING", Shortcut, 214f, 136f, 84f, 24f, 14f);
+        Wallet(root, view);
+        view.HomeMissionController = MissionLine<HomeMissionController>(root, "HomeMission", 192f);
+        view.SeasonMissionController = MissionLine<SeasonMissionController>(root, "SeasonMission", 216f);
+        view.BeginnerMssionController = MissionLine<BeginnerMssionController>(root, "BeginnerMission", 216f);
+        view.BeginnerMssionController.SceneObject.SetActive(false);
         BattlePass(root, view);
         return root;
     }
@@ -170,9 +184,46 @@ public sealed class HeaderLeftComponent : Behaviour
         view.TokenPoolObjs.AddRange([pool, gcoin, view.TokenSwitchButton.SceneObject]);
     }
 
+    /// <summary>The level badge over the foot of the icon plate, its gauge a thin bar below the number.</summary>
+    private static void Level(SceneObject plate, HeaderLeftComponent view)
+    {
+        var badge = Box("UserLevel", plate, 0f, 38f, 56f, 18f);
+        DialogLook.Fill(badge, Plate);
+        var level = badge.AddComponent<UserLevelComponent>();
+        Label(Box("UserLevelLabel", badge, 2f, 0f, 20f, 14f), 10f, GCoin, TextAnchor.MiddleLeft, "USER_LEVEL_SHORT");
+        level.m_userLevelText = Label(Box("UserLevelText", badge, 22f, 0f, 32f, 14f), 12f, Color.White, TextAnchor.MiddleRight);
+        var gauge = Box("ExpGauge", badge, 2f, 14f, 52f, 3f);
+        DialogLook.Fill(gauge, Color.FromHex("#2A2F55"));
+        level.m_expGauge = gauge.AddComponent<vlSlider>();
+        var fill = UILayout.Stretched("Fill", gauge);
+        fill.AddComponent<Image>().Color = Gauge;
+        level.m_expGauge.FillRect = fill.RectTransform;
+        view.UserLevel = level;
+    }
+
+    /// <summary>One mission line, 290 by 22: the badge, the title or the complete text, and the go and receive buttons on its right.</summary>
+    private static T MissionLine<T>(SceneObject root, string name, float y)
+        where T : HomeMissionController, new()
+    {
+        var line = Box(name, root, 8f, y, 290f, 22f);
+        DialogLook.Fill(line, Plate);
+        var mission = line.AddComponent<T>();
+        mission._missionOpenButton = Tap("MissionOpenButton", line);
+        mission._contentMissionText = Label(Box("ContentMissionText", line, 14f, 0f, 206f, 22f), 12f, Color.White, TextAnchor.MiddleLeft);
+        mission._completeMissionText = Label(Box("CompleteMissionText", line, 14f, 0f, 206f, 22f), 12f, Color.White, TextAnchor.MiddleLeft);
+        var badge = Box("NotificationBadge", line, 2f, 7f, 8f, 8f);
+        DialogLook.Fill(badge, Color.FromHex("#D62839"));
+        mission._rectNotificationBadge = badge;
+        var buttons = Box("ButtonParent", line, 222f, 2f, 66f, 18f);
+        mission._buttonPatent = buttons;
+        mission._moveToSceneButton = Button("MoveToSceneButton", buttons, "MISSION_HOME_GO_BUTTON", Shortcut, 0f, 0f, 66f, 18f, 11f);
+        mission._getRewardButton = Button("GetRewardButton", buttons, "MISSION_HOME_RECEIVE_BUTTON", Gauge, 0f, 0f, 66f, 18f, 11f);
+        return mission;
+    }
+
     private static void Wallet(SceneObject root, HeaderLeftComponent view)
     {
-        var wallet = Box("WalletInfo", root, 8f, 160f, 290f, 26f);
+        var wallet = Box("WalletInfo", root, 8f, 164f, 290f, 26f);
         var info = wallet.AddComponent<WalletInfoView>();
         (Transform Icon, vlText Text) Entry(string name, float x, Color color)
         {
@@ -189,16 +240,16 @@ public sealed class HeaderLeftComponent : Behaviour
     private static void BattlePass(SceneObject root, HeaderLeftComponent view)
     {
         var pass = view.BattlePassView;
-        var block = Box("BattlePassBase", root, 8f, 230f, 290f, 64f);
+        var block = Box("BattlePassBase", root, 8f, 242f, 290f, 56f);
         DialogLook.Fill(block, Plate);
         pass.Base = block;
-        pass.NameText = Label(Box("NameText", block, 8f, 4f, 200f, 20f), 14f, Color.White, TextAnchor.MiddleLeft);
-        pass.LevelText = Label(Box("LevelText", block, 240f, 4f, 44f, 26f), 22f, GCoin);
-        pass.NextNumberText = Label(Box("NextNumberText", block, 8f, 24f, 230f, 18f), 12f, Color.White, TextAnchor.MiddleLeft);
-        pass.RestTimeText = Label(Box("RestTimeText", block, 8f, 42f, 230f, 18f), 12f, Color.White, TextAnchor.MiddleLeft);
-        pass.PayPassIcon = Picture(Box("PayPassIcon", block, 214f, 36f, 22f, 22f), GCoin).SceneObject;
-        pass.FreePassIcon = Picture(Box("FreePassIcon", block, 214f, 36f, 22f, 22f), Shortcut).SceneObject;
-        var effect = Box("ReceiveEffect", block, 0f, 0f, 290f, 64f);
+        pass.NameText = Label(Box("NameText", block, 8f, 2f, 200f, 18f), 14f, Color.White, TextAnchor.MiddleLeft);
+        pass.LevelText = Label(Box("LevelText", block, 240f, 2f, 44f, 24f), 22f, GCoin);
+        pass.NextNumberText = Label(Box("NextNumberText", block, 8f, 20f, 200f, 16f), 12f, Color.White, TextAnchor.MiddleLeft);
+        pass.RestTimeText = Label(Box("RestTimeText", block, 8f, 37f, 200f, 16f), 12f, Color.White, TextAnchor.MiddleLeft);
+        pass.PayPassIcon = Picture(Box("PayPassIcon", block, 214f, 30f, 22f, 22f), GCoin).SceneObject;
+        pass.FreePassIcon = Picture(Box("FreePassIcon", block, 214f, 30f, 22f, 22f), Shortcut).SceneObject;
+        var effect = Box("ReceiveEffect", block, 0f, 0f, 290f, 56f);
         effect.AddComponent<Image>().Color = GCoin.WithAlpha(0.25f);
         pass.ReceiveEffects.Add(effect);
         pass.Button = Tap("BattlePassButton", block);

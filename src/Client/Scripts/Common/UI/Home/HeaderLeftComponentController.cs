@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Quorin.Engine;
 using Quorin.UI;
+using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.UISystem;
 using VlPkg.DataManager;
 using VlPkg.UISystem;
@@ -99,6 +100,7 @@ public sealed class HeaderLeftComponentController : ComponentPrefabController<He
         _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
         if (PrefabScript is not { } view) return;
         view.WalletInfo?.Setup(_param?.ParentController);
+        SetUpMissionView(view);
         UIUtil.AddClickListenerForvlButton(view.TokenPoolButton, Blocked(OnTokenPoolButton));
         UIUtil.AddClickListenerForvlButton(view.TokenSwitchButton, () => SetDispToken(_dispToken == DispToken.UCoin ? DispToken.GCoin : DispToken.UCoin));
         UIUtil.AddClickListenerForvlButton(view.StreamingButton, OnStreamingButton);
@@ -128,16 +130,45 @@ public sealed class HeaderLeftComponentController : ComponentPrefabController<He
         UpdateUserIcon(null);
         UpdateViewUserName();
         UpdateSeasonTime();
-        view.WalletInfo?.UpdateWallet();
+        foreach (var line in MissionLines(view)) line.Parent = this;
+        UpdateMission();
         if (_param?.ParentController is not HomeArenaViewController) return;
         SetDispToken(_dispToken);
         UpdateViewTokenPool();
         UpdateGCoinPool();
         UpdateBattlePassView();
+        if (SystemSettings.IsUserRankActive) view.UserLevel?.ShowView(_tutorial);
+        else view.UserLevel?.SceneObject.SetActive(false);
     }
 
-    /// <summary>Refreshes the wallet after mission rewards; the mission lines are still to come.</summary>
-    public void UpdateMission() => PrefabScript?.WalletInfo?.UpdateWallet();
+    /// <summary>Redraws the three mission lines and the wallet, after the missions changed.</summary>
+    public void UpdateMission()
+    {
+        if (PrefabScript is not { } view) return;
+        foreach (var line in MissionLines(view)) line.UpdateMission();
+        view.WalletInfo?.UpdateWallet();
+    }
+
+    /// <summary>
+    /// The beginner mission's line takes the season line's place until the beginner mission is
+    /// received; without a beginner mission its line stays hidden.
+    /// </summary>
+    private static void SetUpMissionView(HeaderLeftComponent view)
+    {
+        if (UserDataManager.Ins.MissionInfoList.BeginnerMission is { } beginner)
+        {
+            if (beginner.MissionStatusId == (int)MissionInfo.MissionStatus.AlreadyReceived) return;
+            view.BeginnerMssionController?.SceneObject.SetActive(true);
+            view.SeasonMissionController?.SceneObject.SetActive(false);
+        }
+        else
+        {
+            view.BeginnerMssionController?.SceneObject.SetActive(false);
+        }
+    }
+
+    private static IEnumerable<HomeMissionController> MissionLines(HeaderLeftComponent view) =>
+        new HomeMissionController?[] { view.HomeMissionController, view.SeasonMissionController, view.BeginnerMssionController }.OfType<HomeMissionController>();
 
     /// <summary>Loads the player's icon when the player has one; an uploaded picture, when given, goes on it once loaded.</summary>
     public void UpdateUserIcon(Texture2D? texture)

@@ -19,7 +19,8 @@ public sealed class HomeFooterComponent : Behaviour
     public const float FOOTER_SIZE_OFFSET = 60f;
     public const float HomeOffsetX = 30f;
     public const float Height = 80f;
-    public const float TabWidth = 90f;
+    /// <summary>Six tabs and one end cap fill the 540 units of the design's width.</summary>
+    public const float TabWidth = (Screen.DefaultWidth - HomeOffsetX) / 6f;
 
     private static readonly (HomeFooterComponentController.TabType Tab, string Name)[] Tabs =
     [
@@ -147,15 +148,17 @@ public sealed class HomeFooterComponent : Behaviour
     }
 
     /// <summary>
-    /// The bar along the bottom of the 540×960 design: a 30-unit end cap on the left, then the six
-    /// tabs; the home screen moves it 30 units left, so that its tabs fill the screen's width.
+    /// The bar along the bottom of the 540×960 design, 30 units wider than the screen: a 30-unit end
+    /// cap, the six tabs, and another cap that lies off the screen's right edge. The home screen
+    /// moves it 30 units left, so the left cap goes off the screen and the right one comes on:
+    /// either way all six tabs show whole.
     /// </summary>
     private static SceneObject Build()
     {
         var root = UILayout.Stretched("HomeFooterComponent", null);
         var view = root.AddComponent<HomeFooterComponent>();
-        var bar = UILayout.Place("FooterRoot", root, Vector2.Zero, Vector2.Zero, new Vector2((HomeOffsetX + 6 * TabWidth) / 2f, Height / 2f),
-            new Vector2(HomeOffsetX + 6 * TabWidth, Height));
+        const float width = HomeOffsetX + 6 * TabWidth + HomeOffsetX;
+        var bar = UILayout.Place("FooterRoot", root, Vector2.Zero, Vector2.Zero, new Vector2(width / 2f, Height / 2f), new Vector2(width, Height));
         DialogLook.Fill(bar, BarColor);
         view._rect = bar.RectTransform;
         for (var i = 0; i < Tabs.Length; i++) Tab(view, bar, Tabs[i].Name, HomeOffsetX + i * TabWidth);

@@ -1,0 +1,42 @@
+using Quorin.Engine;
+using Velloran.Quorin.MasterData;
+using Velloran.Quorin.UISystem;
+
+namespace Velloran.Quorin;
+
+/// <summary>
+/// The player's level badge: the level, the experience gauge towards the next level (full at the
+/// highest level) and, where the view has one, the experience. Shown only while user levels are
+/// switched on.
+/// </summary>
+public sealed class UserLevelComponent : Behaviour
+{
+    public vlText? m_userLevelText;
+    public vlText? m_userExpText;
+    public vlSlider? m_expGauge;
+    public vlButton? m_levelButton;
+
+    private bool _tutorial;
+
+    public bool IsTutorial => _tutorial;
+
+    /// <summary>The share of the level's experience already earned; 1 at the highest level, 0 without the level's row.</summary>
+    public static float GaugeValue(int rank, int exp, IReadOnlyList<UserRankMaster> rows)
+    {
+        ArgumentNullException.ThrowIfNull(rows);
+        if (!rows.Any(r => r.Rank > rank)) return 1f;
+        var row = rows.FirstOrDefault(r => r.Rank == rank);
+        return row is null || row.NextRankExp <= 0 ? 0f : (float)((double)(exp - row.Exp) / row.NextRankExp);
+    }
+
+    public void ShowView(bool tutorial)
+    {
+        SceneObject.SetActive(SystemSettings.IsUserRankActive);
+        if (!SystemSettings.IsUserRankActive) return;
+        _tutorial = tutorial;
+        var status = UserDataManager.Ins.Status;
+        m_userLevelText?.SetText(UIUtil.CommaSeparated(status.Rank));
+        if (m_expGauge is not null) m_expGauge.Value = GaugeValue(status.Rank, status.Exp, MasterDataManager.GetUserRankMasterList());
+        m_userExpText?.SetText(UIUtil.CommaSeparated(status.Exp));
+    }
+}
