@@ -13,6 +13,7 @@ internal sealed record DesktopOptions
           --headless         run without a window
           --server URL       play against the servers at URL (http://127.0.0.1:PORT, or https://HOST)
                              instead of the development server the game starts in its own process
+          --arena-class N    the embedded development server starts new players in arena class N
           --help             show this text
         """;
 
@@ -27,6 +28,9 @@ internal sealed record DesktopOptions
 
     /// <summary>The servers to play against; none starts the embedded development server.</summary>
     public Uri? Server { get; init; }
+
+    /// <summary>A developer switch of the embedded development server: the arena class new players start in.</summary>
+    public int? ArenaClass { get; init; }
 
     public bool Help { get; init; }
 
@@ -61,6 +65,13 @@ internal sealed record DesktopOptions
                     }
                     options = options with { Server = server };
                     break;
+                case "--arena-class":
+                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var arenaClass) || arenaClass < 1)
+                    {
+                        return (null, "--arena-class needs an arena class id, 1 or more.");
+                    }
+                    options = options with { ArenaClass = arenaClass };
+                    break;
                 case "--frames":
                     if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
                     {
@@ -72,6 +83,7 @@ internal sealed record DesktopOptions
                     return (null, $"Unknown option \"{arg}\".");
             }
         }
+        if (options.ArenaClass is not null && options.Server is not null) return (null, "--arena-class sets the embedded development server; it cannot be used with --server.");
         if (options.Headless && options.Screenshot is not null) return (null, "--screenshot needs a window; it cannot be used with --headless.");
         if (options.Screenshot is not null && options.Frames is null) options = options with { Frames = 3 };
         return (options, null);

@@ -55,6 +55,7 @@ if (options.Server is null)
             DataFolder = Path.Combine(Application.PersistentDataPath, DevServerOptions.DataFolderName),
             ContentFolder = AssetSystem.BuiltInFolder,
             LogToConsole = true,
+            NewPlayersArenaClass = options.ArenaClass,
         }).GetAwaiter().GetResult();
     }
     catch (Exception failure) when (failure is InvalidDataException or InvalidOperationException or IOException)

@@ -46,8 +46,8 @@ public partial class MessageKeyTests(SampleContentFixture content)
     }
 
     // Upper-case literals of the client's code that are not message keys: the crash report's device
-    // fields and the middle parts of the battle server's error keys.
-    private static readonly HashSet<string> NotMessageKeys = ["DEVICE_MODEL", "OS_VER", "START_API", "RESULT_API"];
+    // fields, the middle parts of the battle server's error keys and the home screen's invite timer preference.
+    private static readonly HashSet<string> NotMessageKeys = ["DEVICE_MODEL", "OS_VER", "START_API", "RESULT_API", "SAVE_FRIEND_INVITE_TIMER"];
 
     /// <summary>The whole-key literals of the client's code, and the literals ending in "_" that code completes with a value.</summary>
     private static (HashSet<string> Keys, HashSet<string> Prefixes) ClientKeys()

@@ -63,7 +63,8 @@ public sealed class HostTests : IDisposable
     }
 
     [Theory]
-    [InlineData(new[] { "--port", "0", "--tutorial", "--maintenance", "Closed@@Soon" }, "")]
+    [InlineData(new[] { "--port", "0", "--tutorial", "--maintenance", "Closed@@Soon", "--arena-class", "3" }, "")]
+    [InlineData(new[] { "--arena-class", "0" }, "--arena-class needs")]
     [InlineData(new[] { "--port", "70000" }, "--port needs")]
     [InlineData(new[] { "--token-lifetime", "0" }, "--token-lifetime needs")]
     [InlineData(new[] { "--data" }, "--data needs")]
@@ -74,7 +75,7 @@ public sealed class HostTests : IDisposable
 
         if (error.Length == 0)
         {
-            Assert.Equal((0, true, "Closed@@Soon"), (options!.Port, options.NewPlayersInTutorial, options.Maintenance));
+            Assert.Equal((0, true, "Closed@@Soon", 3), (options!.Port, options.NewPlayersInTutorial, options.Maintenance, options.NewPlayersArenaClass));
         }
         else
         {

@@ -158,8 +158,9 @@ public sealed class TitleRoadWindowTests(ITestOutputHelper output) : IDisposable
         var titleToHome = clock.Elapsed;
         Run(host, () => false, frames: 10);
         var home = Shot(window, host, "home");
-        Assert.True(Share(home, new Rect(0, 0, 540, 300), SceneDefaultView.BackgroundColor) > 0.9, "The home scene's view is not drawn.");
-        Assert.True(Share(home, new Rect(70, 440, 400, 80), Color.White, 40) > 0.03, "The home scene's name is not drawn.");
+        Assert.IsType<HomeArenaViewController>(VlSceneManager.CurrentMainUI);
+        var arena = ((HomeArenaViewController)VlSceneManager.CurrentMainUI!).PrefabScript!.ArenaButton!;
+        Assert.True(Share(home, UIGeometry.ScreenRect(arena.SceneObject.RectTransform!), HomeBattleButtonView.LockColor, 30) > 0.3, "The home scene's arena button is not drawn greyed.");
         Assert.Equal(1, LocalDataManager.GetDataInt(LocalDataManager.DATA_KEY.ACCEPT_TERMS));
         Assert.Equal(ExtraBundles, held.Fetched);
         output.WriteLine($"cold start to title {coldStartToTitle.TotalSeconds:F2} s, title to home {titleToHome.TotalSeconds:F2} s (taps and waits included)");

@@ -8,7 +8,7 @@ namespace Velloran.Quorin;
 /// The game's own implementations of the seams the subsystems leave for the code that starts the
 /// game, installed in this one place at the start of boot: the engine's log into the game log, the
 /// API settings' screens and error policy, the scenes' neighbours, the error dialogs, the screen
-/// bases' services and the message texts of every new master database.
+/// bases' services, the message texts of every new master database and the store module's start.
 /// </summary>
 public static class GameServices
 {
@@ -21,6 +21,8 @@ public static class GameServices
         UIErrorModal.Dialogs = new MessageModalErrorDialogs();
         UIServices.Current = new GameUIServices();
         MessageDictionary.Attach();
+        // The desktop has no platform store: the store module starts at once, knowing no product.
+        PurchaseManager.Ins.OnStoreInitialized([]);
     }
 
     /// <summary>The engine's reports in the game log, marked as the engine's.</summary>

@@ -22,5 +22,9 @@ internal static class GameRequestHandlers
         new BattlePassHandler(),
         new ShopHandler(),
         new HomeHandler(),
+        new TreasureChestHandler(),
+        new GuildHandler(),
+        new SchemeHandler(),
+        new RegisterDeviceTokenHandler(),
     ];
 }

@@ -13,6 +13,7 @@ internal static class CommandLine
           --maintenance TEXT     refuse calls as under maintenance, with TEXT ("title@@message") as the notice
           --token-lifetime SECS  access tokens expire after SECS seconds (default 86400)
           --tutorial             new players start before the tutorial, not with it finished
+          --arena-class N        new players start in arena class N, at its least trophies (a developer switch)
           --help                 show this text
         """;
 
@@ -46,6 +47,10 @@ internal static class CommandLine
                 case "--token-lifetime":
                     if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var seconds) || seconds < 1) return (null, "--token-lifetime needs a whole number of seconds, 1 or more.");
                     options = options with { TokenLifetime = TimeSpan.FromSeconds(seconds) };
+                    break;
+                case "--arena-class":
+                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var arenaClass) || arenaClass < 1) return (null, "--arena-class needs an arena class id, 1 or more.");
+                    options = options with { NewPlayersArenaClass = arenaClass };
                     break;
                 case "--tutorial":
                     options = options with { NewPlayersInTutorial = true };

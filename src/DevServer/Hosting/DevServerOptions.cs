@@ -32,6 +32,9 @@ public sealed record DevServerOptions
     /// <summary>New players start before the tutorial instead of with it finished.</summary>
     public bool NewPlayersInTutorial { get; init; }
 
+    /// <summary>A developer switch: new players start in this arena class, at its least trophies (none: the lowest class).</summary>
+    public int? NewPlayersArenaClass { get; init; }
+
     /// <summary>Warnings and errors are written to the console.</summary>
     public bool LogToConsole { get; init; }
 

@@ -21,6 +21,9 @@ public sealed record ServerSettings
     /// <summary>Item id to count.</summary>
     public required IReadOnlyDictionary<int, int> StarterItems { get; init; }
 
+    /// <summary>The serial codes a deep link may carry, each with the items (id to count) it grants once per player.</summary>
+    public IReadOnlyDictionary<string, IReadOnlyDictionary<int, int>> Serials { get; init; } = new Dictionary<string, IReadOnlyDictionary<int, int>>();
+
     public static ServerSettings Read(string path)
     {
         ServerSettings? settings;
@@ -36,6 +39,10 @@ public sealed record ServerSettings
         if (settings.TokenRequestKey.Length != 64 || !settings.TokenRequestKey.All(char.IsAsciiHexDigitLower))
         {
             throw new InvalidDataException($"The token request key in {path} must be 64 lower-case hexadecimal digits.");
+        }
+        if (settings.Serials.Values.Any(items => items.Any(item => item.Value < 1)))
+        {
+            throw new InvalidDataException($"A serial in {path} grants a count below 1.");
         }
         if (settings.StarterItems.Any(item => item.Value < 0))
         {

@@ -62,8 +62,13 @@ internal static class TokenEndpoint
         var holdings = new Holdings(sql, player.UserId);
         server.StarterKit.GrantTo(holdings, new Teams(sql, player.UserId));
         SampleCollection.GrantTo(holdings, server.Content.Master);
+        if (server.Options.NewPlayersArenaClass is { } arenaClass) accounts.SetTrophies(player.UserId, SeedTrophies(server, arenaClass));
         return player;
     }
+
+    /// <summary>The least trophies of the class; a class the content does not have gives none.</summary>
+    private static int SeedTrophies(ServerContext server, int arenaClass) =>
+        server.Content.Master.ArenaClassSettingMasterTable.All.Where(c => c.ClassId == arenaClass).Select(c => c.MinRate).DefaultIfEmpty(0).Min();
 
     private static bool KeyMatches(string? given, string expected) =>
         given is not null && CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(given), Encoding.UTF8.GetBytes(expected));

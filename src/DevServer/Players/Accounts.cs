@@ -38,6 +38,19 @@ internal sealed class Accounts(SqlSession sql)
         sql.Execute("UPDATE players SET tutorial_status = $status, guide_bits = $bits WHERE user_id = $id",
             ("$status", status), ("$bits", guideBits), ("$id", userId));
 
+    public int Trophies(long userId) => (int)sql.Scalar<long>("SELECT trophies FROM players WHERE user_id = $id", ("$id", userId));
+
+    public void SetTrophies(long userId, int trophies) =>
+        sql.Execute("UPDATE players SET trophies = $trophies WHERE user_id = $id", ("$trophies", trophies), ("$id", userId));
+
+    public void SetName(long userId, string name) =>
+        sql.Execute("UPDATE players SET name = $name WHERE user_id = $id", ("$name", name), ("$id", userId));
+
+    /// <summary>Records that the player redeemed the serial; false when the player had redeemed it already.</summary>
+    public bool Redeem(long userId, string schemeValue, long now) =>
+        sql.Execute("INSERT OR IGNORE INTO scheme_redemptions (user_id, scheme_value, redeemed_at) VALUES ($id, $value, $now)",
+            ("$id", userId), ("$value", schemeValue), ("$now", now)) == 1;
+
     private static PlayerRow Read(SqliteDataReader row) =>
         new(row.GetInt64(0), row.GetString(1), row.GetString(2), row.GetInt32(3), row.GetInt32(4), row.GetInt32(5), row.GetInt32(6), row.GetInt32(7));
 }

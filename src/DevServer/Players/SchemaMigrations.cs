@@ -106,5 +106,16 @@ internal static class SchemaMigrations
         """
         ALTER TABLE units ADD COLUMN nft_status INTEGER NOT NULL DEFAULT 0;
         """,
+
+        // 3: the players' arena trophies and the serials each player redeemed.
+        """
+        ALTER TABLE players ADD COLUMN trophies INTEGER NOT NULL DEFAULT 0;
+        CREATE TABLE scheme_redemptions (
+            user_id INTEGER NOT NULL REFERENCES players (user_id),
+            scheme_value TEXT NOT NULL,
+            redeemed_at INTEGER NOT NULL,
+            PRIMARY KEY (user_id, scheme_value)
+        ) WITHOUT ROWID;
+        """,
     ];
 }

@@ -97,10 +97,10 @@ public abstract class TitleRoadTest : IDisposable
 
     protected static bool StartEnabled => TitleRoot?._startButton is { Interactable: true };
 
-    /// <summary>The errors logged so far, but for the title music this content does not carry.</summary>
+    /// <summary>The errors logged so far, but for the title and home music this content does not carry.</summary>
     protected string[] LogErrors =>
         File.Exists(Debug.LogFilePath)
-            ? [.. File.ReadAllLines(Debug.LogFilePath).Where(line => line.Contains(" error: ", StringComparison.Ordinal) && !line.Contains("Bgm/bgm_001", StringComparison.Ordinal))]
+            ? [.. File.ReadAllLines(Debug.LogFilePath).Where(line => line.Contains(" error: ", StringComparison.Ordinal) && !line.Contains("Bgm/bgm_001", StringComparison.Ordinal) && !line.Contains("Bgm/bgm_002", StringComparison.Ordinal))]
             : [];
 
     /// <summary>Starts the game as the application does.</summary>

@@ -39,11 +39,12 @@ public sealed class TitleRoadTests(LoopbackApiServer api, LoopbackHttpServer log
 
         RunUntil(() => VlSceneManager.CurrentScene is SceneHomeArena && !SceneUtil.IsMoveScene, "the home scene");
         Assert.Equal(1, GetDataInt(DATA_KEY.ACCEPT_TERMS));
-        Assert.Equal("2", GetDataString(DATA_KEY.HOME_ARENA_RANK));
-        Assert.IsType<SceneDefaultViewController>(VlSceneManager.CurrentMainUI);
+        // The title records class 2 as seen; the home scene adds the class it arrived in (the scripted arena answers none).
+        Assert.Equal("2,0", GetDataString(DATA_KEY.HOME_ARENA_RANK));
+        Assert.IsType<HomeArenaViewController>(VlSceneManager.CurrentMainUI);
         Assert.False(UIUtil.IsVisibleLoadingOverlay());
         Assert.Equal(
-            ["token", "PreSystemConfRequest", "token", "LoginRequest", "ShopRequest"],
+            ["token", "PreSystemConfRequest", "token", "LoginRequest", "ShopRequest", "HomeRequest", "ShopRequest"],
             Game.Calls.Select(call => call == nameof(Velloran.Quorin.Api.Main.Shared.PreSystemConfRequest) ? "PreSystemConfRequest" : call));
         Assert.Empty(LogErrors);
     }

@@ -4,7 +4,7 @@ using Quorin.ContentBuilder.Packing;
 namespace Quorin.ContentBuilder.Sound;
 
 /// <summary>
-/// Short synthesized sound effects at "Se/&lt;name&gt;" and two pieces of music at "Bgm/&lt;name&gt;", each
+/// Short synthesized sound effects at "Se/&lt;name&gt;" and three pieces of music at "Bgm/&lt;name&gt;", each
 /// with the intro ("bgmintro_001" before "bgm_001") the music player starts before the loop.
 /// </summary>
 public static class SoundCatalogue
@@ -29,6 +29,8 @@ public static class SoundCatalogue
 
         yield return Clip("Bgm/bgmintro_001", Music([60, 64, 67, 72], 0.25, 2));
         yield return Clip("Bgm/bgm_001", Music([60, 64, 67, 64, 65, 69, 72, 69, 67, 71, 74, 71, 60, 64, 67, 72], 0.25, 4));
+        yield return Clip("Bgm/bgmintro_002", Music([55, 59, 62, 67], 0.3, 1));
+        yield return Clip("Bgm/bgm_002", Music([55, 59, 62, 59, 60, 64, 67, 64, 62, 66, 69, 66, 55, 59, 62, 67], 0.3, 4));
         yield return Clip("Bgm/bgmintro_003", Music([57, 57, 60, 62], 0.2, 1));
         yield return Clip("Bgm/bgm_003", Music([57, 60, 64, 60, 55, 59, 62, 59, 53, 57, 60, 57, 52, 56, 59, 64], 0.2, 4));
     }

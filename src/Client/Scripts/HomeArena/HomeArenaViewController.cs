@@ -1,8 +1,127 @@
+using Quorin;
+using Quorin.Engine;
+using Velloran.Quorin.Addressable;
+using Velloran.Quorin.Connects;
+using Velloran.Quorin.UISystem;
+using VlPkg.DataManager;
+
 namespace Velloran.Quorin;
 
-/// <summary>The home screen's view controller.</summary>
-public sealed partial class HomeArenaViewController
+/// <summary>
+/// The home screen's main view. Set up when it opens: the saved list filters go, the parameters
+/// left for it are taken, the mode buttons get their actions, the stage, background and marks are
+/// drawn and, outside the tutorial, the start-up pop-ups run one after another.
+/// </summary>
+public sealed partial class HomeArenaViewController : ViewPrefabController<HomeArenaView>
 {
+    public const string SAVE_FRIEND_INVITE_TIMER = "SAVE_FRIEND_INVITE_TIMER";
+
+    /// <summary>The engine preference holding the invite campaign id in which the player entered a code.</summary>
+    public const string SaveFriendInvaited = "SaveFriendInvaited";
+
+    public const double FRIEND_INVITE_NEXT_VIEW_TIMER = 72.0;
+
+    /// <summary>How far the battle area moves left when the view opens.</summary>
+    public const float ANDROID_BATTLE_ROOT_OFFSET = 60f;
+
+    private static readonly string[] ListFilterKeys =
+    [
+        "SkillCardFileterClass", "SkillCardFileterRarity", "SkillCardFileterCategory", "UnitListFilterClass", "UnitListFilterQuorin",
+        "UnitListFilterPassive", "WeaponFilterClass", "WeaponFilterRarity", "CharmFilterParts", "CharmFilterRarity", "CharmFilterCharmSet", "CharmSetFilterKey",
+    ];
+
+    private readonly APiConnectComponent _apiConnect = new(true);
+    private Parameter? _param;
+    private RewardParameter? _rewardParam;
+    private MissonParameter? _missionParam;
+    private AssetLoader? _loader;
+    private AssetLoader? _fesLoader;
+    private bool _tutorial;
+    private bool _canFinishTransition = true;
+    private bool _isOpenModalListCompleted;
+    private TreasureParameter? _treasureParameter;
+    private DateTime _dateTime = DateTime.MinValue;
+
+    public enum Key
+    {
+        Init = 0,
+        ArenaRankUp = 1,
+        Reward = 2,
+        Mission = 3,
+    }
+
     /// <summary>The result code of the last deep-link serial call; the home screen shows its message when it is not empty.</summary>
     public static string SchemeApiResultCode { get; set; } = "";
+
+    public event Action? OnTreasureOpenComplete;
+
+    public event Action? OnClickArenaBattleButton;
+
+    public override string Name => HomeArenaView.TemplateName;
+
+    /// <summary>Tutorial mode: the player is between the first battle and the first chest.</summary>
+    public bool IsTutorial => _tutorial;
+
+    /// <summary>The start-up pop-ups have all run.</summary>
+    public bool IsOpenModalListCompleted => _isOpenModalListCompleted;
+
+    /// <summary>The unit figures standing on the stage.</summary>
+    public IReadOnlyList<OutGameUnit> OutGameUnits => _outGameUnits;
+
+    public override Template? CreatePrefab()
+    {
+        HomeArenaView.RegisterTemplate();
+        return base.CreatePrefab();
+    }
+
+    public override bool CanFinishTransition() => !(_loader?.Loading ?? false) && _canFinishTransition;
+
+    public void SetTreasureParameter(TreasureParameter treasure) => _treasureParameter = treasure;
+
+    protected override void Initialize()
+    {
+        foreach (var key in ListFilterKeys) EnginePrefs.DeleteKey(key);
+        var status = TutorialManager.Ins.MainState.TutorialStatus;
+        _tutorial = status is Api.Main.Shared.TutorialRequest.STATUS.Battle1Completed or Api.Main.Shared.TutorialRequest.STATUS.TreasureOpend;
+        _param = VlDataManager.GetData<Parameter?>(Key.Init, null, dataRemove: true);
+        _rewardParam = VlDataManager.GetData<RewardParameter?>(Key.Reward, null, dataRemove: true);
+        VlDataManager.RemoveData(Key.ArenaRankUp);
+        _missionParam = VlDataManager.GetData<MissonParameter?>(Key.Mission, null, dataRemove: true);
+        _loader = new AssetLoader();
+        _fesLoader = new AssetLoader();
+        if (PrefabScript is not { } view) return;
+        RegisterButtons(view);
+        BuildView(view);
+        if (!ShowPenaltyRemainingMessage()) ShowPenaltyWarning();
+    }
+
+    protected override void OnDestroy()
+    {
+        _loader?.Dispose();
+        _fesLoader?.Dispose();
+        _loader = null;
+        _fesLoader = null;
+        OnTreasureOpenComplete = null;
+        OnClickArenaBattleButton = null;
+    }
+
+    private void BuildView(HomeArenaView view)
+    {
+        if (view.BattleRoot is { } battleRoot) battleRoot.AnchoredPosition -= new System.Numerics.Vector2(ANDROID_BATTLE_ROOT_OFFSET, 0f);
+        ApplyScenery(view);
+        if (_tutorial)
+        {
+            _ = StartTutorialAsync();
+            return;
+        }
+        _ = RunStartupChainAfterFrameAsync();
+        SetUpFesEventBanner(view);
+    }
+
+    /// <summary>Once the event timelines are ready, the tutorial goes on unless it waits for the first battle's chest.</summary>
+    private async Task StartTutorialAsync()
+    {
+        await EngineTask.WaitUntil(() => EventTimelineController.Instance is not null);
+        if (TutorialManager.Ins.MainState.TutorialStatus != Api.Main.Shared.TutorialRequest.STATUS.Battle1Completed) OnTreasureOpenComplete?.Invoke();
+    }
 }

@@ -52,6 +52,15 @@ public sealed class PurchaseManager : AbstractVlSingleton<PurchaseManager>
     /// <summary>The store is ready and describes its products.</summary>
     public void OnStoreInitialized(IEnumerable<PurchaseProduct> products) => _products = [.. products];
 
+    /// <summary>The store layer reports that the store could not start.</summary>
+    public void OnStoreInitializeFailed() => IsInitializeStorePurchaseError = true;
+
+    /// <summary>The store has started and reported its products.</summary>
+    public bool IsInitializedStorePurchase => _products is not null;
+
+    /// <summary>The store failed to start.</summary>
+    public bool IsInitializeStorePurchaseError { get; private set; }
+
     public bool ContainsPurchasePrizeItemId(int purchasePrizeItemId) => CashPrizeItemIds?.Contains(purchasePrizeItemId) ?? false;
 
     /// <summary>The store's product of that id; none before the store is ready or for a product it does not sell.</summary>

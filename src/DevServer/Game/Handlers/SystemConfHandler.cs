@@ -21,6 +21,7 @@ internal sealed class SystemConfHandler : RequestHandler<SystemConfRequest, Syst
                 Int("Gmbit", 0),
                 // The bundles to download come from "bundles.json", as the content builder lists them.
                 Int("SystemAssetBundleJsonActive", 1),
+                Int("PlayerNameCharLimit", UserStatusHandler.PlayerNameCharLimit),
                 // The team slots and name limit the team save checks.
                 Int("OutGameTeamListMax", TeamCheck.TeamCount),
                 Int("TeamNameCharLimit", TeamCheck.NameLimit),

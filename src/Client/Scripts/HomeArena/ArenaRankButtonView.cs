@@ -1,0 +1,4 @@
+namespace Velloran.Quorin;
+
+/// <summary>The arena ranks (trophy league) button.</summary>
+public sealed class ArenaRankButtonView : ArenaLockedButtonView;

@@ -1,0 +1,79 @@
+using Quorin.Engine;
+using Quorin.Engine.UI;
+using Velloran.Quorin.UISystem;
+
+namespace Velloran.Quorin;
+
+/// <summary>
+/// The home screen's widgets: the background, the stage with one place per team member, the mode
+/// buttons in the battle area, the rare-drop mark, the festival banner and the first-battle hint.
+/// The background is found by its name when the view is created.
+/// </summary>
+public sealed class HomeArenaView : Behaviour
+{
+    public const string TemplateName = "UI/XD/HomeArenaView";
+    public const string BackGroundName = "bg_ingame_001";
+
+    public SceneObject? HomeFirstBattle { get; set; }
+
+    public vlText? HomeFirstBattleText { get; set; }
+
+    public vlImage? BattleInductionImage { get; set; }
+
+    public FightingRoadButtonView? FightingRoadButton { get; set; }
+
+    public FightingRoadCloseButtonView? FightingRoadCloseButton { get; set; }
+
+    public ArenaButtonView? ArenaButton { get; set; }
+
+    public ChampionshipButtonView? ChampionshipButton { get; set; }
+
+    public QuestBattleButtonView? QuestBattleButton { get; set; }
+
+    public QuestBattleButtonBegginerView? QuestBattleBegginerButton { get; set; }
+
+    public MatchButtonView? MatchButton { get; set; }
+
+    public TrainingButtonView? TrainingButton { get; set; }
+
+    public ArenaRankButtonView? ArenaRankButton { get; set; }
+
+    public TagBattleButtonView? TagBattleButton { get; set; }
+
+    public TagFriendBattleButtonView? TagFriendBattleButton { get; set; }
+
+    /// <summary>The rectangle that holds the battle buttons.</summary>
+    public RectTransform? BattleRoot { get; set; }
+
+    public vlButton? FesEventBannerButton { get; set; }
+
+    public vlImage? FesEventBannerImage { get; set; }
+
+    public SceneObject? RareDropEvent { get; set; }
+
+    public IReadOnlyList<QuorinPosition> QuorinPositions { get; set; } = [];
+
+    public vlImage? BackGroundImage { get; private set; }
+
+    /// <summary>The mode buttons, for the code that treats them alike.</summary>
+    public IEnumerable<HomeBattleButtonView?> ModeButtons =>
+    [
+        FightingRoadButton, FightingRoadCloseButton, ArenaButton, ChampionshipButton, QuestBattleButton, QuestBattleBegginerButton,
+        MatchButton, TrainingButton, ArenaRankButton, TagBattleButton, TagFriendBattleButton,
+    ];
+
+    public static void RegisterTemplate()
+    {
+        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, HomeArenaViewTemplate.Build);
+    }
+
+    protected override void Awake() => BackGroundImage = Transform.Find(BackGroundName)?.GetComponent<vlImage>();
+
+    /// <summary>One place on the stage: the figure's parent and its shadow.</summary>
+    public sealed class QuorinPosition
+    {
+        public required RectTransform Root { get; init; }
+
+        public required Image Shadow { get; init; }
+    }
+}

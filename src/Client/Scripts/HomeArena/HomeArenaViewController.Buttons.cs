@@ -1,0 +1,63 @@
+using Velloran.Quorin.UISystem;
+
+namespace Velloran.Quorin;
+
+// What the mode buttons do.
+public sealed partial class HomeArenaViewController
+{
+    /// <summary>The arena button waits in the tutorial until its fourth step.</summary>
+    public const int TutorialArenaStep = 4;
+
+    /// <summary>The home tutorial's step; the arena button waits for <see cref="TutorialArenaStep"/>.</summary>
+    public int TutorialSequence { get; set; }
+
+    private void RegisterButtons(HomeArenaView view)
+    {
+        view.FightingRoadButton?.Initialize(OnFightingButtonClicked);
+        view.FightingRoadCloseButton?.Initialize(null);
+        view.QuestBattleButton?.Initialize(QuestBattleStartButton);
+        view.QuestBattleBegginerButton?.Initialize(QuestBattleStartButton);
+        view.MatchButton?.Initialize(FreeBattleStartButton);
+        view.ArenaButton?.Initialize(BattleStartButton);
+        view.TrainingButton?.Initialize(DemoBattleStartButton);
+        view.ArenaRankButton?.Initialize(InfoButton);
+        view.ChampionshipButton?.Initialize(ChampionshipButton);
+        view.FesEventBannerButton?.AddClickListener(OnFesEventBannerClicked);
+    }
+
+    public void BattleStartButton()
+    {
+        if (_tutorial && TutorialSequence < TutorialArenaStep) return;
+        OnClickArenaBattleButton?.Invoke();
+        if (_param is not null) SceneFactory.MoveScene(SceneKey.TagBattle);
+    }
+
+    public void DemoBattleStartButton()
+    {
+        if (!_tutorial) _param?.DemoBattleStartCallback?.Invoke();
+    }
+
+    public void FreeBattleStartButton()
+    {
+        if (!_tutorial) _param?.FreeBattleStartCallback?.Invoke();
+    }
+
+    public void QuestBattleStartButton()
+    {
+        if (_tutorial || _param is null) return;
+        SceneFactory.MoveScene(SceneKey.QuestBattle);
+    }
+
+    public static void OnFightingButtonClicked() => SceneFactory.MoveScene(SceneKey.FightingRoad);
+
+    /// <summary>The trophy league; until its screen is in, the arena's class list as a notice.</summary>
+    public static void InfoButton() => UIUtil.ShowMessage(vlText.GetTextByKey("HOME_BUTTON_ARENA_RANK"), ArenaClassList(), null);
+
+    /// <summary>The championship list; until its screen is in, the championships as a notice.</summary>
+    public static void ChampionshipButton() =>
+        UIUtil.ShowMessage(vlText.GetTextByKey("HOME_BUTTON_CHAMPIONSHIP"), string.Join("\n", ChampionshipManager.Ins.DataList.Select(c => c.TitleText)), null);
+
+    public static void OnFesEventBannerClicked() => SceneFactory.MoveScene(SceneKey.FesEvent);
+
+    private static string ArenaClassList() => string.Join("\n", TrophyArenaModel.GetClassList().Select(c => c.ClassName + "  " + c.MinRate));
+}

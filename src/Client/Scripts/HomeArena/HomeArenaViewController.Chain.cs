@@ -1,0 +1,236 @@
+using Velloran.Quorin.Api.BattleStreaming;
+using System.Globalization;
+using Quorin.Engine;
+using Quorin.Engine.EventSystems;
+using Velloran.Quorin.UISystem;
+using VlPkg.UISystem;
+using VlPkg.Util;
+using static Velloran.Quorin.LocalDataManager;
+
+namespace Velloran.Quorin;
+
+// The start-up pop-ups: built from the player's state, then run one after another.
+public sealed partial class HomeArenaViewController
+{
+    /// <summary>After a reward fly-in the next pop-up waits this long, input off, and input stays off this much longer.</summary>
+    public const float RewardNextSeconds = 1.5f;
+    public const float RewardInputOffAfterSeconds = 0.5f;
+
+    private HomeStartupChainRunner? _chain;
+
+    /// <summary>The queue of the current opening, once built.</summary>
+    public HomeStartupPlan? StartupPlan { get; private set; }
+
+    /// <summary>The player's state as the start-up pop-ups read it now.</summary>
+    public HomeStartupState ReadStartupState()
+    {
+        var store = UserDataManager.Ins;
+        var invite = MasterData.MasterDataManager.GetInviteMaster();
+        var season = BattlePassManager.Ins.GetOpenBattlePassSeasonModel(BattlePassSeasonModel.PassTypeCategory.Normal);
+        var purchase = PurchaseManager.Ins;
+        return new HomeStartupState
+        {
+            IsLock = CommonUtil.IsArenaLockMode,
+            IsQuestBattleOpened = QuestBattleUtil.IsQuestBattleOpened,
+            IsArenaUnlock = QuestBattleUtil.IsArenaUnlock,
+            IsUnlockArenaThresholdCleared = QuestBattleUtil.IsUnlockArenaThresholdCleared,
+            SeasonNow = store.Season?.SeasonNow?.SeasonId,
+            StoredSeason = GetDataInt(DATA_KEY.SEASON_RESET),
+            HasLoginBonusPrizes = store.LoginBonus.ReceiveDataList?.PrizeCategoryList is { Length: > 0 },
+            IsReview = SystemSettings.IsReview,
+            InviteId = invite?.InviteId,
+            StoredInviteId = EnginePrefs.GetInt(SaveFriendInvaited),
+            FriendInviteTimer = EnginePrefs.HasKey(SAVE_FRIEND_INVITE_TIMER) ? EnginePrefs.GetString(SAVE_FRIEND_INVITE_TIMER) : null,
+            FriendInviteFallback = _dateTime,
+            Now = VlUtil.UtcNowDateTime,
+            HasReward = _rewardParam is not null,
+            IsStoreInitialized = purchase.IsInitializedStorePurchase,
+            IsStoreInitializeError = purchase.IsInitializeStorePurchaseError,
+            HasTimeSaleNotices = ShopManager.Ins.ShopTimeSaleList.IsOpenInformationList,
+            IsBattlePassLevelUpPending = season is not null && BattlePassManager.Ins.IsPlayBattlePassLevelupEffect(season.SeasonId),
+            HasChampionshipResult = !ChampionshipManager.Ins.Result.IsEmpty,
+            IsBackHomeFromFreeBattle = BattleLogicManager.Ins?.IsBackHomeFromFreeBattle ?? false,
+            HasForcePopUp = store.InformationList.HasAnyForcePopUp(),
+            NeedNotificationQuestion = NotificationManager.NeedShowPushNotificationModal_BeforeInit,
+            ExpiringNftBoxes = store.NftChestList.CheckCountFromExpiredWithinOneDay(),
+            IsMissionOpen = _missionParam?.isMissionOpen ?? false,
+            IsChampionshipListOpen = _missionParam?.isChampionshipListOpen ?? false,
+            HasTreasure = _treasureParameter is not null,
+            SchemeApiResultCode = SchemeApiResultCode,
+        };
+    }
+
+    private async Task RunStartupChainAfterFrameAsync()
+    {
+        await EngineTask.NextFrame();
+        await RunStartupChainAsync();
+    }
+
+    /// <summary>Builds the queue, applies what building it changes, and runs the pop-ups until the last has run.</summary>
+    private async Task RunStartupChainAsync()
+    {
+        _isOpenModalListCompleted = false;
+        await EngineTask.WaitWhile(() => _loader?.Loading ?? false);
+        await EngineTask.NextFrame();
+        var plan = HomeStartupChain.Build(ReadStartupState());
+        StartupPlan = plan;
+        ApplyPlanChanges(plan);
+        var chain = _chain = new HomeStartupChainRunner();
+        foreach (var row in plan.Rows) chain.Add(() => OpenRow(row, chain));
+        foreach (var immediate in plan.Immediates) RunImmediate(immediate);
+        chain.Next();
+        await EngineTask.WaitWhile(() => chain.IsRunning);
+        if (GetDataInt(DATA_KEY.IS_SHOWED_PUSH_NOTIFY_MODAL) == 0) SetInt(DATA_KEY.IS_SHOWED_PUSH_NOTIFY_MODAL, 1, immediate: true);
+        if (!CommonUtil.IsArenaLockMode) NotificationManager.InitPushNotification();
+        await EngineTask.NextFrame();
+        _isOpenModalListCompleted = true;
+        await EngineTask.NextFrame();
+        UpdateUserName();
+    }
+
+    private static void ApplyPlanChanges(HomeStartupPlan plan)
+    {
+        if (plan.SeasonToStore is { } season)
+        {
+            SetInt(DATA_KEY.SEASON_RESET, season, immediate: false);
+            SetInt(DATA_KEY.BP_SHOW_DIALOG, 0, immediate: false);
+            SetInt(DATA_KEY.BATTLE_PASS_RELEASE_MODAL_FLAG, 0, immediate: true);
+        }
+        if (plan.NextFriendInviteTime is { } next)
+        {
+            EnginePrefs.SetString(SAVE_FRIEND_INVITE_TIMER, HomeStartupChain.FormatStoredTime(next));
+            EnginePrefs.Save();
+        }
+        if (plan.ClearBackHomeFromFreeBattle && BattleLogicManager.Ins is { } battle) battle.IsBackHomeFromFreeBattle = false;
+    }
+
+    private static void RunImmediate(HomeStartupImmediate immediate)
+    {
+        switch (immediate)
+        {
+            case HomeStartupImmediate.SettingsInvalid:
+                Debug.LogError("SystemSettings invalid");
+                UIUtil.ShowConfirm2("SYSTEM_SETTINGS_INVALID_TITLE", "SYSTEM_SETTINGS_INVALID_MESSAGE", UIUtil.ReturnToTitle);
+                break;
+            case HomeStartupImmediate.SchemeSerialMessage:
+                UIUtil.ShowMessage(vlText.GetTextByKey("URL_SCHEME_SERIAL_TITLE"), vlText.GetTextByKey("URL_SCHEME_SERIAL_API_" + SchemeApiResultCode), null);
+                break;
+            case HomeStartupImmediate.ArenaRankUp:
+                break;
+        }
+    }
+
+    private void OpenRow(HomeStartupRow row, HomeStartupChainRunner chain)
+    {
+        switch (row)
+        {
+            case HomeStartupRow.LoginBonus:
+                UIUtil.ShowRewardEffectModal(UserDataManager.Ins.LoginBonus.ReceiveDataList, 0, () =>
+                {
+                    UserDataManager.Ins.LoginBonus.ReceiveDataList = null;
+                    chain.Next();
+                });
+                break;
+            case HomeStartupRow.StoreReview:
+                StoreReviewManager.Ins.OpenReviewModal(chain.Next);
+                break;
+            case HomeStartupRow.RewardFlyIn:
+                _ = PlayRewardFlyInAsync(chain);
+                break;
+            case HomeStartupRow.TimeSaleNotices:
+                ShopManager.Ins.ShopTimeSaleList.OpenInformationList(chain.Next);
+                break;
+            case HomeStartupRow.FreeBattleWindow:
+                SceneHomeArena.OpenFreeBattleWindow(chain.Next);
+                break;
+            case HomeStartupRow.SeasonReset:
+                OpenNotice("HOME_SEASON_RESET_TITLE", "HOME_SEASON_RESET_TEXT", [], chain);
+                break;
+            case HomeStartupRow.BattlePassLevelUp:
+                OpenBattlePassLevelUp(chain);
+                break;
+            case HomeStartupRow.ChampionshipResult:
+                OpenNotice("HOME_CHAMPIONSHIP_RESULT_TITLE", "HOME_CHAMPIONSHIP_RESULT_TEXT", [], chain);
+                break;
+            case HomeStartupRow.ExpiringNftBoxes:
+                OpenNotice("HOME_NFT_BOX_EXPIRE_TITLE", "HOME_NFT_BOX_EXPIRE_TEXT",
+                    [UserDataManager.Ins.NftChestList.CheckCountFromExpiredWithinOneDay().ToString(CultureInfo.InvariantCulture)], chain);
+                break;
+            case HomeStartupRow.TreasureOpening:
+                PlayTreasureAnimation();
+                break;
+            default:
+                // The guides already seen, the guild offer check and the pop-ups whose screens are
+                // still to come open nothing: the queue goes on at once.
+                chain.Next();
+                break;
+        }
+    }
+
+    /// <summary>A notice whose close runs the next pop-up.</summary>
+    private static void OpenNotice(string titleKey, string textKey, string[] args, HomeStartupChainRunner chain) =>
+        UIUtil.ShowMessage(vlText.GetTextByKey(titleKey), vlText.GetTextByKeyFormat(textKey, args) ?? "", chain.Next);
+
+    private static void OpenBattlePassLevelUp(HomeStartupChainRunner chain)
+    {
+        var manager = BattlePassManager.Ins;
+        if (manager.GetOpenBattlePassSeasonModel(BattlePassSeasonModel.PassTypeCategory.Normal) is not { } season)
+        {
+            chain.Next();
+            return;
+        }
+        manager.DoneBattlePassLevelupEffect(season.SeasonId);
+        OpenNotice("HOME_BATTLE_PASS_LEVEL_UP_TITLE", "HOME_BATTLE_PASS_LEVEL_UP_TEXT", [season.PassLevel.ToString(CultureInfo.InvariantCulture)], chain);
+    }
+
+    /// <summary>
+    /// The fly-in plays once the transition has ended. With pop-ups after it, input is off while the
+    /// next one waits 1.5 seconds and for half a second after it opened.
+    /// </summary>
+    private async Task PlayRewardFlyInAsync(HomeStartupChainRunner chain)
+    {
+        if (!chain.IsRunning)
+        {
+            chain.Next();
+            await EngineTask.WaitWhile(IsTransitionRunning);
+            ShowRewardEffect();
+            return;
+        }
+        var input = EventSystem.Current;
+        if (input is not null) input.Enabled = false;
+        await EngineTask.WaitWhile(IsTransitionRunning);
+        ShowRewardEffect();
+        await EngineTask.Delay(RewardNextSeconds);
+        chain.Next();
+        await EngineTask.Delay(RewardInputOffAfterSeconds);
+        if (input is not null) input.Enabled = true;
+    }
+
+    private static bool IsTransitionRunning() =>
+        VlSceneManager.GetController<SceneMoveTransitionController>(VlSceneLayer.Transition, false) is { TransitionState: not VlTransitionState.None };
+
+    /// <summary>Hands the chest the home data request opened to the header's opening presentation, once the header is in.</summary>
+    public void PlayTreasureAnimation()
+    {
+        if (_treasureParameter is { } treasure) TreasureOpening?.Invoke(treasure, this);
+    }
+
+    /// <summary>The right header's chest opening, given by the header when it is made.</summary>
+    public Action<TreasureParameter, HomeArenaViewController>? TreasureOpening { get; set; }
+
+    /// <summary>Cuts an over-long player name to the limit, never through a surrogate pair, and saves it.</summary>
+    public void UpdateUserName()
+    {
+        var name = UserDataManager.Ins.Status.UserName;
+        if (ShortenUserName(name, SystemSettings.PlayerNameCharLimit) is not { } cut) return;
+        Connects.UserStatusRequestComponent.Create(_apiConnect).SaveUserName(cut, null, null);
+    }
+
+    /// <summary>The name cut to <paramref name="limit"/> characters, one fewer when the cut would split a surrogate pair; none when it fits.</summary>
+    public static string? ShortenUserName(string? name, int limit)
+    {
+        if (name is null || limit < 0 || name.Length <= limit) return null;
+        var length = limit > 0 && char.IsHighSurrogate(name[limit - 1]) ? limit - 1 : limit;
+        return name[..length];
+    }
+}

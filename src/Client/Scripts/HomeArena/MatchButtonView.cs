@@ -1,0 +1,4 @@
+namespace Velloran.Quorin;
+
+/// <summary>The free battle button.</summary>
+public sealed class MatchButtonView : ArenaLockedButtonView;

@@ -1,0 +1,4 @@
+namespace Velloran.Quorin;
+
+/// <summary>The tag battle button.</summary>
+public sealed class TagBattleButtonView : ArenaLockedButtonView;

@@ -1,0 +1,4 @@
+namespace Velloran.Quorin;
+
+/// <summary>The training battle button.</summary>
+public sealed class TrainingButtonView : ArenaLockedButtonView;

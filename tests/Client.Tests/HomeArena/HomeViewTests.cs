@@ -1,0 +1,291 @@
+using Quorin.Client.Tests.Core;
+using Quorin.Client.Tests.Storage;
+using Quorin.Client.Tests.UnitFigure;
+using Quorin.Client.Tests.Widgets;
+using Quorin.Engine;
+using Quorin.Engine.UI;
+using Velloran.Quorin;
+using Velloran.Quorin.Api.Main.Shared;
+using Velloran.Quorin.MasterData;
+using Velloran.Quorin.UISystem;
+using VlPkg.DataManager;
+using VlPkg.UISystem;
+using static Quorin.Client.Tests.MasterData.MasterRows;
+using static Velloran.Quorin.LocalDataManager;
+
+namespace Quorin.Client.Tests.HomeArena;
+
+/// <summary>
+/// The home view on the headless engine over a player of the fixture's figures: its mode buttons
+/// by the arena rules, the stage, the background, the tutorial's dead buttons and the penalty
+/// messages. Classes 1 to 3 start at 0, 200 and 500 trophies; a quest battle (stage group 1, its
+/// one normal stage 101) is open; backgrounds 101 to 103 and 900 exist.
+/// </summary>
+public sealed class HomeViewTests : IDisposable
+{
+    private static readonly DateTime Now = new(2026, 12, 27, 9, 0, 0, DateTimeKind.Utc);
+
+    private readonly ClockScope _clock = new(new DateTimeOffset(Now));
+    private readonly WidgetScope _scope = new(new Dictionary<string, string>
+    {
+        ["ARENA_UNLOCK_TITLE"] = "Arena locked",
+        ["ARENA_UNLOCK_TEXT"] = "Clear the beginner quests.",
+        ["CHAMPIONSHIP_MATCHING_ERROR_NO_DATA_PERIOD"] = "No championship now.",
+        ["BATTLE_INVALID_MATCH_TITLE"] = "Invalid match",
+        ["BATTLE_SPECIFIC_CONDITION_INVALID_MATCH"] = "Judged invalid.",
+        ["BATTLE_DISCONNECTION_FIRST_PENALTY_CAUTION"] = " First.",
+        ["BATTLE_DISCONNECTION_SECOND_PENALTY_CAUTION"] = " Second.",
+        ["BATTLE_PENALTY_ASSIGNMENT_NEXT_REWARD_TOKEN"] = "Next {0} reduced.",
+    }, null,
+        ("arena_class_setting_m", Body(
+            Row<ArenaClassSettingMaster>(1, ("ClassId", 1), ("MinRate", 0), ("BattleBgId", 101)),
+            Row<ArenaClassSettingMaster>(2, ("ClassId", 2), ("MinRate", 200), ("BattleBgId", 102)),
+            Row<ArenaClassSettingMaster>(3, ("ClassId", 3), ("MinRate", 500), ("BattleBgId", 103)))),
+        ("quest_battle_m", Body(Row<QuestBattleMaster>(1, ("QuestBattleStageGroupId", 1), ("OpenTime", Now.AddDays(-1)), ("CloseTime", Now.AddDays(1))))),
+        ("quest_battle_stage_m", Body(Row<QuestBattleStageMaster>(101, ("QuestBattleStageGroupId", 1), ("Type", 1)))));
+
+    private readonly PrefsFolder _prefs = new(typeof(DATA_KEY));
+    private readonly List<string> _starts = [];
+
+    public HomeViewTests()
+    {
+        foreach (var id in new[] { 101, 102, 103, 900 })
+        {
+            _scope.Figures.Assets.Assets[$"BackGround/background_{id:D8}"] = new Sprite(new Texture2D(4, 4, "bg-" + id), name: "bg-" + id);
+        }
+        TutorialManager.Ins.MainState.UpdateData(new TutorialResponse { TutorialStatus = (int)TutorialRequest.STATUS.Finish, IsArenaUnlock = 1 });
+        ArenaManager.Ins.ArenaCpuCollabo.UpdateData(null);
+        QuestBattleManager.Ins.UpdateData(null);
+        ChampionshipManager.Ins.DataList = [];
+        var store = UserDataManager.Ins;
+        store.UnitList.UpdateData([Unit(1, FigureScope.IdleTwoUnit), Unit(2, FigureScope.IdleOnlyUnit), Unit(3, FigureScope.CollaboUnit)]);
+        Team(1, 2, 3);
+        Arena(500);
+    }
+
+    public void Dispose()
+    {
+        VlDataManager.RemoveData(HomeArenaViewController.Key.Init);
+        ArenaManager.Ins.ArenaCpuCollabo.UpdateData(null);
+        Arena(0);
+        _scope.Dispose();
+        _prefs.Dispose();
+        _clock.Dispose();
+    }
+
+    public static TheoryData<string, int, bool, bool> ArenaRules => new()
+    {
+        { "class 3 with the quest still open", 500, false, true },
+        { "class 1 before the quest's normal stages are cleared", 0, false, false },
+        { "class 2 below the threshold", 200, false, false },
+        { "class 1 with the normal stages cleared", 0, true, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(ArenaRules))]
+    public void TheArenaModesOpenWithTheArenaAndTheBeginnerQuestShowsUntilThen(string situation, int trophies, bool normalCleared, bool open)
+    {
+        Arena(trophies);
+        if (normalCleared) QuestBattleManager.Ins.UpdateData(new QuestBattleHomeResponse { ClearedQuestBattleStageIdList = [101] });
+
+        var view = Show().PrefabScript!;
+
+        HomeBattleButtonView[] arenaModes = [view.ArenaButton!, view.ArenaRankButton!, view.MatchButton!, view.TrainingButton!];
+        Assert.All(arenaModes, button => Assert.True(open != button.IsLock(), situation + ": " + button.SceneObject.Name));
+        Assert.All(arenaModes, button => Assert.Equal(!open, button._buttonImage!.Image.Color == HomeBattleButtonView.LockColor));
+        Assert.Equal((open, !open), (view.QuestBattleButton!.SceneObject.ActiveSelf, view.QuestBattleBegginerButton!.SceneObject.ActiveSelf));
+        Assert.True(view.ChampionshipButton!.IsLock(), "no championship is to be shown");
+    }
+
+    [Theory]
+    [InlineData(500, "", "No championship now.")]
+    [InlineData(0, "Arena locked", "Clear the beginner quests.")]
+    public void ALockedModeTellsWhyInsteadOfOpening(int trophies, string title, string message)
+    {
+        Arena(trophies);
+        var view = Show().PrefabScript!;
+
+        _scope.Tap(view.ChampionshipButton!._button!);
+
+        var dialog = VlSceneManager.GetController<MessageModalController>(VlSceneLayer.Modal, false)!.PrefabScript!;
+        Assert.Equal((title, message), (dialog.Title!.text, dialog.Message!.text));
+        Assert.Empty(_starts);
+    }
+
+    [Fact]
+    public void TwoMembersOnThreePlacesLeaveTheThirdEmptyWithItsShadowHidden()
+    {
+        Team(1, 2);
+
+        var home = Show();
+
+        Assert.Equal(2, home.OutGameUnits.Count);
+        Assert.Equal([true, true, false], home.PrefabScript!.QuorinPositions.Select(p => p.Shadow.SceneObject.ActiveSelf));
+        Assert.Equal(0, home.PrefabScript.QuorinPositions[2].Root.ChildCount);
+    }
+
+    [Theory]
+    [InlineData(0, "bg-103")]
+    [InlineData(900, "bg-900")]
+    public void ACollaborationBackgroundTakesThePlaceOfTheClassBackground(int collaboBg, string shown)
+    {
+        ArenaManager.Ins.ArenaCpuCollabo.UpdateData(new ArenaCpuCollaboResponse { BgId = collaboBg });
+
+        var view = Show().PrefabScript!;
+
+        Assert.Equal(shown, view.BackGroundImage!.Image.Sprite?.Name);
+    }
+
+    [Fact]
+    public void InTheTutorialTrainingMatchAndQuestDoNothingAndTheArenaWaitsForTheFourthStep()
+    {
+        TutorialManager.Ins.MainState.UpdateData(new TutorialResponse { TutorialStatus = (int)TutorialRequest.STATUS.TreasureOpend, IsArenaUnlock = 1 });
+        var home = Show();
+        var arena = 0;
+        home.OnClickArenaBattleButton += () => arena++;
+        Assert.True(home.IsTutorial);
+
+        _scope.OnEngine(() =>
+        {
+            home.DemoBattleStartButton();
+            home.FreeBattleStartButton();
+            home.QuestBattleStartButton();
+            home.TutorialSequence = 3;
+            home.BattleStartButton();
+        });
+        Assert.Empty(_starts);
+        Assert.Equal(0, arena);
+        Assert.IsNotType<SceneQuestBattle>(VlSceneManager.CurrentScene);
+
+        _scope.OnEngine(() =>
+        {
+            home.TutorialSequence = 4;
+            home.BattleStartButton();
+        });
+        Assert.Equal(1, arena);
+    }
+
+    [Fact]
+    public void OutsideTheTutorialTrainingAndMatchRunTheScenesStarts()
+    {
+        var view = Show().PrefabScript!;
+
+        _scope.Tap(view.TrainingButton!._button!);
+        _scope.Tap(view.MatchButton!._button!);
+
+        Assert.Equal(["demo", "free"], _starts);
+    }
+
+    public static TheoryData<string, int, int, int, bool, int> Warnings => new()
+    {
+        // (situation, today's count, stored count, first border, shown, stored afterwards)
+        { "first border reached", 1, 0, 1, true, 1 },
+        { "told already", 1, 1, 1, false, 1 },
+        { "on no border", 3, 0, 1, false, 0 },
+        { "back to none", 0, 2, 1, false, 0 },
+        { "the border off", 1, 0, 0, false, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Warnings))]
+    public void ThePenaltyWarningOpensAndStoresOnlyOnABorder(string situation, int today, int stored, int firstBorder, bool shown, int after)
+    {
+        var saved = (SystemSettings.PenaltyWarningBorder1st, SystemSettings.PenaltyWarningBorder2nd, SystemSettings.PenaltyWarningBorder3rd);
+        SystemSettings.PenaltyWarningBorder1st = firstBorder;
+        SystemSettings.PenaltyWarningBorder2nd = 2;
+        SystemSettings.PenaltyWarningBorder3rd = 0;
+        try
+        {
+            Arena(500, today: today);
+            SetInt(DATA_KEY.TODAY_PENALTY_COUNT, stored, immediate: true);
+
+            _scope.OnEngine(HomeArenaViewController.ShowPenaltyWarning);
+            _scope.Settle();
+
+            var dialog = VlSceneManager.GetController<MessageModalController>(VlSceneLayer.Modal, false);
+            Assert.True(shown == dialog is not null, situation);
+            if (shown) Assert.Equal("Judged invalid. First.", dialog!.PrefabScript!.Message!.text);
+            Assert.Equal(after, GetDataInt(DATA_KEY.TODAY_PENALTY_COUNT));
+        }
+        finally
+        {
+            (SystemSettings.PenaltyWarningBorder1st, SystemSettings.PenaltyWarningBorder2nd, SystemSettings.PenaltyWarningBorder3rd) = saved;
+        }
+    }
+
+    [Theory]
+    [InlineData(2, 0, true, 2)]
+    [InlineData(2, 2, false, 2)]
+    [InlineData(1, 3, false, 1)]
+    public void ARiseOfThePenaltysRemainingCountIsToldOnceAndEveryChangeStored(int remaining, int stored, bool shown, int after)
+    {
+        Arena(500, remaining: remaining);
+        SetInt(DATA_KEY.PENALTY_REMAIN_COUNT, stored, immediate: true);
+
+        var told = false;
+        _scope.OnEngine(() => told = HomeArenaViewController.ShowPenaltyRemainingMessage());
+        _scope.Settle();
+
+        Assert.Equal(shown, told);
+        Assert.Equal(shown, VlSceneManager.GetController<MessageModalController>(VlSceneLayer.Modal, false) is not null);
+        Assert.Equal(after, GetDataInt(DATA_KEY.PENALTY_REMAIN_COUNT));
+    }
+
+    [Fact]
+    public void AfterARewardFlyInTheNextPopUpWaitsOneAndAHalfSecondsWithInputOffForTwo()
+    {
+        ChampionshipManager.Ins.UpdateResult(new ProtoChampionshipResult());
+        VlDataManager.SetData(HomeArenaViewController.Key.Reward, HomeArenaViewController.RewardParameter.MakeGold(100));
+        try
+        {
+            var home = Show();
+            var input = Quorin.Engine.Scenes.SceneManager.ActiveScene.RootObjects.Select(root => root.GetComponent<Quorin.Engine.EventSystems.EventSystem>()).Single(found => found != null)!;
+            Assert.True(_scope.Host.StepUntil(() => home.StartupPlan is not null && !input.Enabled), "The fly-in did not start.");
+            Assert.Equal(
+                [HomeStartupRow.HomeTutorialGuide, HomeStartupRow.RewardFlyIn, HomeStartupRow.ChampionshipResult, HomeStartupRow.GuildOffer],
+                home.StartupPlan!.Rows);
+
+            _scope.Host.StepSeconds(1.4);
+            Assert.Null(Notice());
+            Assert.False(input.Enabled);
+            _scope.Host.StepSeconds(0.2);
+            Assert.NotNull(Notice());
+            Assert.False(input.Enabled);
+            _scope.Host.StepSeconds(0.5);
+            Assert.True(input.Enabled);
+        }
+        finally
+        {
+            ChampionshipManager.Ins.UpdateResult(null);
+        }
+    }
+
+    private static MessageModalController? Notice() => VlSceneManager.GetController<MessageModalController>(VlSceneLayer.Modal, false);
+
+    private HomeArenaViewController Show()
+    {
+        VlDataManager.SetData(HomeArenaViewController.Key.Init, new HomeArenaViewController.Parameter
+        {
+            DemoBattleStartCallback = () => _starts.Add("demo"),
+            FreeBattleStartCallback = () => _starts.Add("free"),
+        });
+        return _scope.Show(new HomeArenaViewController());
+    }
+
+    private static void Arena(int trophies, int today = 0, int remaining = 0) =>
+        ArenaManager.Ins.TrophyArena.UpdateData(new ArenaResponse
+        {
+            UserArenaData = new ProtoUserArenaData { TrophyNum = trophies, TodayPenaltyCount = today, PenaltyRemainingCount = remaining },
+        });
+
+    private static void Team(params long[] units) =>
+        UserDataManager.Ins.OutTeamList.UpdateData([new ProtoUserTeamData
+        {
+            TeamId = 1,
+            Type = 1,
+            TeamName = "Team",
+            TeamMemberList = [.. units.Select((unit, i) => new ProtoUserTeamMemberData { UserNftUnitId = unit, Position = i })],
+        }]);
+
+    private static ProtoUserNftUnitData Unit(long id, int unitId) => new() { NftUnitId = id, UnitId = unitId, Level = 1, PassiveSkills = [] };
+}

@@ -1,0 +1,162 @@
+using Quorin.Desktop;
+using Quorin.DevServer.Hosting;
+using Quorin.Engine;
+using Quorin.Engine.Hosting;
+using Quorin.Engine.UI;
+using Quorin.UI;
+using Systems.Api.Server;
+using Velloran.Quorin;
+using Velloran.Quorin.Api;
+using Velloran.Quorin.UISystem;
+using VlPkg.UISystem;
+using static Quorin.EndToEnd.Tests.PixelChecks;
+
+namespace Quorin.EndToEnd.Tests;
+
+/// <summary>
+/// The home scene as a player reaches it: the game started as the desktop program starts it, in a
+/// real window, against the development server over real sockets, walked through the title road.
+/// A new player sees the beginner quest and the arena modes greyed under their locks; a player the
+/// server's developer switch put in class 3 sees them open, the team's three figures on the stage,
+/// and Training leads to a battle and Match to the free-battle window.
+/// </summary>
+[Collection(InProcessEngine.Name)]
+public sealed class HomeWindowTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "quorin-home-" + Guid.NewGuid().ToString("N"));
+
+    private static string BuiltIn => Path.Combine(AppContext.BaseDirectory, "SampleContent");
+
+    private static HomeArenaView View => ((HomeArenaViewController)VlSceneManager.CurrentMainUI!).PrefabScript!;
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+    }
+
+    [Fact]
+    public Task ANewPlayerSeesTheBeginnerQuestAndTheArenaModesGreyedUnderTheirLocks() => AtHome(null, (window, host) =>
+    {
+        var view = View;
+        Assert.True(view.QuestBattleBegginerButton!.SceneObject.ActiveInHierarchy);
+        Assert.False(view.QuestBattleButton!.SceneObject.ActiveInHierarchy);
+        HomeBattleButtonView[] locked = [view.ArenaButton!, view.TrainingButton!, view.MatchButton!, view.ArenaRankButton!, view.ChampionshipButton!];
+        Assert.All(locked, button => Assert.True(button.IsLock(), button.SceneObject.Name + " is not locked."));
+        var home = Shot(window, host, "new-player");
+        foreach (var button in locked)
+        {
+            Assert.True(Share(home, Rect(button), HomeBattleButtonView.LockColor, 30) > 0.3, button.SceneObject.Name + " is not drawn greyed.");
+        }
+        Assert.True(Share(home, Rect(view.QuestBattleBegginerButton), HomeArenaViewTemplate.EventFace, 30) > 0.3, "The beginner quest button is not drawn.");
+
+        // A locked mode says why instead of opening.
+        Run(host, () => false, frames: 30);
+        Press(window, host, view.TrainingButton!.SceneObject);
+        Assert.True(Run(host, () => Dialog()?.PrefabScript?.Title?.text == vlText.GetTextByKey("ARENA_UNLOCK_TITLE")),
+            $"No unlock message: dialog {Dialog()?.PrefabScript?.Title?.text}, scene {VlSceneManager.CurrentScene}, modals {VlSceneManager.GetController<ArenaFreeBattleModalController>(VlSceneLayer.Modal, false)}");
+        Assert.IsType<SceneHomeArena>(VlSceneManager.CurrentScene);
+    });
+
+    [Fact]
+    public Task AClassThreePlayerSeesTheModesOpenAndTheTeamOnTheStageAndTrainingLeadsToABattle() => AtHome(3, (window, host) =>
+    {
+        var view = View;
+        Assert.True(Run(host, () => ((HomeArenaViewController)VlSceneManager.CurrentMainUI!).OutGameUnits.Count == 3), "The three figures did not arrive.");
+        Assert.False(view.QuestBattleBegginerButton!.SceneObject.ActiveInHierarchy);
+        Assert.True(view.QuestBattleButton!.SceneObject.ActiveInHierarchy);
+        HomeBattleButtonView[] open = [view.ArenaButton!, view.TrainingButton!, view.MatchButton!, view.ArenaRankButton!];
+        Assert.All(open, button => Assert.False(button.IsLock(), button.SceneObject.Name + " is locked."));
+        Run(host, () => false, frames: 30);
+        var home = Shot(window, host, "class-3");
+        Assert.True(Share(home, Rect(view.ArenaButton!), HomeArenaViewTemplate.ArenaFace, 30) > 0.3, "The arena button is not drawn open.");
+        Assert.All(view.QuorinPositions, place => Assert.True(place.Shadow.SceneObject.ActiveInHierarchy));
+
+        Press(window, host, view.MatchButton!.SceneObject);
+        Assert.True(Run(host, () => VlSceneManager.GetController<ArenaFreeBattleModalController>(VlSceneLayer.Modal, false)?.PrefabScript is not null), "No free-battle window.");
+        Run(host, () => false, frames: 30);
+        var window2 = VlSceneManager.GetController<ArenaFreeBattleModalController>(VlSceneLayer.Modal, false)!;
+        var free = Shot(window, host, "free-battle");
+        Assert.True(Share(free, Rect(window2.PrefabScript!.RecruitButton!), Velloran.Quorin.UISystem.DialogLook.Positive, 30) > 0.3, "The free-battle window is not drawn.");
+        Press(window, host, window2.PrefabScript.CloseButton!.SceneObject);
+        Assert.True(Run(host, () => VlSceneManager.GetController<ArenaFreeBattleModalController>(VlSceneLayer.Modal, false) is null), "The free-battle window did not close.");
+
+        // The window's close animation and its blocker are gone before the next tap.
+        Run(host, () => false, frames: 30);
+        Press(window, host, View.TrainingButton!.SceneObject);
+        Assert.True(Run(host, () => VlSceneManager.CurrentScene is not SceneHomeArena && !SceneUtil.IsMoveScene), "Training did not leave home. " + Dialog()?.PrefabScript?.Message?.text);
+        Assert.Equal(Velloran.Quorin.Logic.BattleLogicDefine.BattleType.Demo, Velloran.Quorin.Api.BattleStreaming.BattleLogicManager.Ins!.BattleType);
+        Assert.Equal("Battle", VlSceneManager.CurrentScene!.EngineSceneName);
+    });
+
+    /// <summary>Starts the game against a development server (new players in <paramref name="arenaClass"/>), walks the title road and runs <paramref name="atHome"/> once home is usable.</summary>
+    private async Task AtHome(int? arenaClass, Action<ScriptedWindow, EngineHost> atHome)
+    {
+        await using var server = await DevServerHost.StartAsync(new DevServerOptions
+        {
+            DataFolder = Path.Combine(_folder, "server"),
+            ContentFolder = BuiltIn,
+            NewPlayersArenaClass = arenaClass,
+        });
+        using var window = new ScriptedWindow(Screen.DefaultWidth, Screen.DefaultHeight);
+        using var host = new EngineHost(window);
+        // The scope, left first, takes the engine's context away, so the server's disposal does not wait for the stopped loop.
+        using var scope = new GameStartScope(Path.Combine(_folder, "game"), BuiltIn);
+        ApiServer.SetServer(new Server(ServerType.Develop, new ServerAddress(server.Address)));
+        DesktopStart.Start(host, null);
+        Assert.True(Run(host, () => VlSceneManager.CurrentScene is SceneTitle && !SceneUtil.IsMoveScene && Start() is { Interactable: true }), "No title. " + Log());
+        Press(window, host, Start()!.SceneObject);
+        Assert.True(Run(host, () => VlSceneManager.GetController<LanguageSelectModalController>(VlSceneLayer.Modal, false)?.PrefabScript is not null), "No language question. " + Log());
+        Run(host, () => false, frames: 20);
+        Press(window, host, VlSceneManager.GetController<LanguageSelectModalController>(VlSceneLayer.Modal, false)!.PrefabScript!.Buttons
+            .Single(b => b.Language == LanguageModel.LanguageType.English).Button.SceneObject);
+        Assert.True(Run(host, () => Dialog() is not null), "No language confirmation.");
+        Run(host, () => false, frames: 20);
+        Press(window, host, Dialog()!.PrefabScript!.ButtonRight!);
+        Assert.True(Run(host, () => VlSceneManager.GetController<TitleTermsModalController>(VlSceneLayer.Modal, false)?.PrefabScript is not null), "No terms. " + Log());
+        Run(host, () => false, frames: 20);
+        Press(window, host, VlSceneManager.GetController<TitleTermsModalController>(VlSceneLayer.Modal, false)!.PrefabScript!.BtnConfirm!.SceneObject);
+        Assert.True(Run(host, () => VlSceneManager.CurrentMainUI is HomeArenaViewController { IsOpenModalListCompleted: true } && !SceneUtil.IsMoveScene && !UIUtil.IsVisibleLoadingOverlay()),
+            "No usable home. " + Log());
+        atHome(window, host);
+    }
+
+    private static Rect Rect(Component widget) => UIGeometry.ScreenRect(widget.SceneObject.RectTransform!);
+
+    private static GeneralButton? Start() =>
+        Engine.Scenes.SceneManager.ActiveScene.RootObjects.Select(root => root.GetComponent<TitleScene>()).FirstOrDefault(title => title != null)?._startButton;
+
+    private static MessageModalController? Dialog() =>
+        VlSceneManager.GetController<MessageModalController>(VlSceneLayer.Modal, false) ?? VlSceneManager.GetController<MessageModalController>(VlSceneLayer.Overlay, false);
+
+    private static string Log() => File.Exists(Debug.LogFilePath) ? File.ReadAllText(Debug.LogFilePath) : "";
+
+    private PngImage Shot(ScriptedWindow window, EngineHost host, string step)
+    {
+        var file = Path.Combine(_folder, $"home-{step}.png");
+        window.Window.RequestScreenshot(file);
+        host.RunFrame();
+        Assert.True(window.Window.ScreenshotSaved, "The screenshot of " + step + " was not written.");
+        File.Copy(file, Path.Combine(Path.GetTempPath(), $"quorin-home-{step}.png"), overwrite: true);
+        return PngImage.Read(file);
+    }
+
+    private static bool Run(EngineHost host, Func<bool> condition, int frames = 3000)
+    {
+        for (var i = 0; i < frames && !condition(); i++)
+        {
+            host.RunFrame();
+            Thread.Sleep(2);
+        }
+        return condition();
+    }
+
+    private static void Press(ScriptedWindow window, EngineHost host, SceneObject button)
+    {
+        window.Pointer = UIGeometry.ScreenRect(button.RectTransform!).Center;
+        host.RunFrame();
+        window.Pressed = true;
+        host.RunFrame();
+        window.Pressed = false;
+        host.RunFrame();
+    }
+}
