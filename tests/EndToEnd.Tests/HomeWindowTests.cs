@@ -77,7 +77,7 @@ public sealed class HomeWindowTests : IDisposable
         var window2 = VlSceneManager.GetController<ArenaFreeBattleModalController>(VlSceneLayer.Modal, false)!;
         var free = Shot(window, host, "free-battle");
         Assert.True(Share(free, Rect(window2.PrefabScript!.RecruitButton!), Velloran.Quorin.UISystem.DialogLook.Positive, 30) > 0.3, "The free-battle window is not drawn.");
-        Press(window, host, window2.PrefabScript.CloseButton!.SceneObject);
+        Press(window, host, window2.PrefabScript.CancelButton!.SceneObject);
         Assert.True(Run(host, () => VlSceneManager.GetController<ArenaFreeBattleModalController>(VlSceneLayer.Modal, false) is null), "The free-battle window did not close.");
 
         // The window's close animation and its blocker are gone before the next tap.
