@@ -67,6 +67,15 @@ internal sealed class HostedRoom
     /// <summary>Lobbies, where two team mates meet before a 2-versus-2 battle.</summary>
     public static bool IsLobby(BattleType type) => type is BattleType.LobbyMateMatch or BattleType.TeamLobbyMateMatchHost or BattleType.TeamLobbyMateMatchClient;
 
+    /// <summary>The players matchmaking gave a seat here.</summary>
+    public long[] SeatedUserIds
+    {
+        get
+        {
+            lock (_gate) return [.. _seats.Select(s => s.UserId)];
+        }
+    }
+
     public bool HasSeat(long userId)
     {
         lock (_gate) return _seats.Exists(s => s.UserId == userId);

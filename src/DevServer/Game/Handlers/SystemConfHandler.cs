@@ -25,6 +25,8 @@ internal sealed class SystemConfHandler : RequestHandler<SystemConfRequest, Syst
                 // The team slots and name limit the team save checks.
                 Int("OutGameTeamListMax", TeamCheck.TeamCount),
                 Int("TeamNameCharLimit", TeamCheck.NameLimit),
+                // A lone matching player asks again after this long; its next ask may meet a computer team.
+                Int("ReMatchTimeOut", Battle.MatchmakingTimes.ReMatchTimeOutSeconds),
             ],
             ConfIntArray = [],
             ConfString =
