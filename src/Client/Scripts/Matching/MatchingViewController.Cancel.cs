@@ -59,11 +59,12 @@ public sealed partial class MatchingViewController
         _matchComponent = MatchComponent.Create(_apiConnect, _ => done = true, () => done = true);
         _matchComponent.Match(MatchComponent.MatchType.ExcludeMatch);
         if (_matchComponent.CurrentState != MatchComponent.State.Match) return;
+        var token = _destroyed.Token;
         try
         {
-            await EngineTask.WaitUntil(() => done, _destroyed.Token).WaitAsync(ExcludeDeadline, TimeProvider.System);
+            await Task.WhenAny(EngineTask.WaitUntil(() => done, token), EngineTask.Delay(ExcludeDeadline, ignoreTimeScale: true, token));
         }
-        catch (Exception e) when (e is TimeoutException or OperationCanceledException)
+        catch (OperationCanceledException)
         {
         }
     }

@@ -32,7 +32,7 @@ public sealed partial class MatchingViewController
     /// <summary>Shows the opponent once: ends a pending leave wait, loads the opponent's panel and, when it is in, shows both and starts the gauge.</summary>
     public void SetMatchingCompleteView(long targetUserId)
     {
-        if (PrefabScript is not { } view || !view.SceneObject.ActiveInHierarchy) return;
+        if (PrefabScript is null || !IsActive) return;
         _waitLeavingCancel?.Cancel();
         if (_isTargetLoaded) return;
         _isTargetLoaded = true;
@@ -163,7 +163,7 @@ public sealed partial class MatchingViewController
     {
         if (PrefabScript?.LoadingGauge is not { TransLoadingGauge: { } frame, TransLoadingGaugeBar: { } bar }) return;
         var width = frame.SizeDelta.X;
-        bar.SizeDelta = bar.SizeDelta with { X = time >= LoadingSeconds ? 0f : -width * (1f - time / LoadingSeconds) };
+        bar.SizeDelta = new Vector2(time >= LoadingSeconds ? 0f : -width * (1f - time / LoadingSeconds), 0f);
     }
 
     /// <summary>Fades the waiting music out and, one real second later, plays the complete music once.</summary>
