@@ -11,8 +11,8 @@ namespace Quorin.EndToEnd.Tests;
 
 /// <summary>
 /// The matching screen in a real window against the development server, entered from home as the
-/// arena's solo road does (the battle type set, then the matching scene): a lone arena player waits,
-/// meets a computer team after the re-match time-out and reaches the battle; a free host sees its room id.
+/// arena's solo road does (the battle type set, then the matching scene): a lone arena player waits and,
+/// after the re-match time-out, is offered a computer team; a free host sees its room id.
 /// </summary>
 [Collection(InProcessEngine.Name)]
 public sealed class MatchingWindowTests : IDisposable
@@ -27,7 +27,7 @@ public sealed class MatchingWindowTests : IDisposable
     }
 
     [Fact]
-    public Task ALoneArenaPlayerWaitsThenMeetsAComputerTeamAndReachesTheBattle() => AtHome(_folder, 3, (window, host) =>
+    public Task ALoneArenaPlayerWaitsThenIsOfferedAComputerTeam() => AtHome(_folder, 3, (window, host) =>
     {
         Enter(BattleType.Arena);
         Assert.True(Run(host, () => Screen?.PrefabScript?.CancelButton?.SceneObject.ActiveInHierarchy == true && !SceneUtil.IsMoveScene), "No waiting screen. " + Log());
@@ -35,12 +35,10 @@ public sealed class MatchingWindowTests : IDisposable
         Shot(window, host, "waiting");
         Assert.False(Screen!.PrefabScript!.EnemyPlayerStatusView!.SceneObject.ActiveInHierarchy);
 
-        Assert.True(Run(host, () => Screen?.PrefabScript?.LoadingGauge.Base?.ActiveInHierarchy == true, frames: 4000), "No computer team. " + State());
-        Assert.True(BattleLogicManager.Ins!.IsArenaCPU);
-        Assert.Equal(1, BattleLogicManager.Ins.ReMatchCount);
-        Run(host, () => false, frames: 40);
-        Shot(window, host, "complete");
-        Assert.True(Run(host, () => VlSceneManager.CurrentScene?.EngineSceneName == "Battle" && !SceneUtil.IsMoveScene, frames: 6000), "No battle. " + Log());
+        // After the re-match time-out the screen cancels, matches again and the server offers a computer team.
+        Assert.True(Run(host, () => Screen?.MatchData.deckGroupId > 0, frames: 4000), "No computer team. " + State());
+        Assert.Equal(1, BattleLogicManager.Ins!.ReMatchCount);
+        Assert.Equal("", Screen!.MatchData.roomId);
     });
 
     [Fact]

@@ -26,5 +26,6 @@ internal static class GameRequestHandlers
         new GuildHandler(),
         new SchemeHandler(),
         new RegisterDeviceTokenHandler(),
+        new OfflineBattleHandler(),
     ];
 }
