@@ -75,8 +75,8 @@ public sealed class ApiRoundTripBenchmark : IBenchmark
         var requestBytes = MessagePackSerializer.Serialize(batch, ApiMessagePackOptions.Default);
         var group = new OneRequestGroup();
         var times = Time(
-            () => echo.AsyncUnaryCall(LoopbackServer.Echo, null, new CallOptions(), requestBytes).ResponseAsync.GetAwaiter().GetResult(),
-            () => client.Access(batch).GetAwaiter().GetResult(),
+            () => SpinUntilDone(echo.AsyncUnaryCall(LoopbackServer.Echo, null, new CallOptions(), requestBytes).ResponseAsync),
+            () => SpinUntilDone(client.Access(batch)),
             () => AccessThroughTheManager(host, group));
         var (echoMs, clientMs, managerMs) = (times[0], times[1], times[2]);
         ApiSettings.OnAppQuit();
@@ -88,6 +88,17 @@ public sealed class ApiRoundTripBenchmark : IBenchmark
         output.WriteLine($"service client round trip ms: median {Percentile(clientMs, 0.5):F3}, p95 {Percentile(clientMs, 0.95):F3}");
         output.WriteLine($"request manager to success callback ms: median {Percentile(managerMs, 0.5):F3}, p95 {Percentile(managerMs, 0.95):F3}: {ratio:F2}x the bare call");
         output.WriteLine(ratio <= GoalRatio ? $"within {GoalRatio}x of the bare call" : $"OVER {GoalRatio}x of the bare call");
+    }
+
+    /// <summary>
+    /// Waits for the call by spinning, as the road through the manager waits for its callback: a
+    /// blocked thread's wake-up on a loaded machine would otherwise count against one road only.
+    /// </summary>
+    private static void SpinUntilDone(Task call)
+    {
+        var spinner = default(SpinWait);
+        while (!call.IsCompleted) spinner.SpinOnce(sleep1Threshold: -1);
+        call.GetAwaiter().GetResult();
     }
 
     private static void AccessThroughTheManager(HeadlessHost host, OneRequestGroup group)

@@ -17,9 +17,10 @@ namespace Quorin.Desktop;
 /// <see cref="OpponentDeck"/>, and the battle scene is entered through the scene factory. The arena demo
 /// (--scene battle-arena) is an arena battle against that computer deck, and the 2-versus-2 demo (--scene
 /// battle-2v2) sets the player and a partner against two tag decks; both rooms are joined and readied on
-/// the device before the scene opens, as the matching does. Standing in for
-/// the HUD's target overlay, the demo lights the viewer's cells as targetable alone and the opposite ones
-/// as targetable together; a tap on a cell makes it the acting unit's and is written to standard output.
+/// the device before the scene opens, as the matching does, and are played through the HUD. The plain demo
+/// shows the field itself: it lights the viewer's cells as targetable alone and the opposite ones as
+/// targetable together; a tap on a cell makes it the acting unit's and is written to standard output.
+/// Each battle opens as a game started through its start-up road does, with its cutscene.
 /// </summary>
 public static class BattleScene
 {
@@ -58,6 +59,8 @@ public static class BattleScene
         EngineObject.DontDestroyOnLoad(eventSystem);
         GameEngineScenes.CreateCanvas();
         BattleLogicManager.Services = new BattleConnectionServices { PlayerData = new SampleDeck(), GameApi = new DeviceGameApi() };
+        // The demo stands in for the game's start-up road, so the battle plays its opening cutscene.
+        StartupState.IsStartedNormally = true;
         var director = new SceneObject("Director");
         director.AddComponent<Director>().Battle = kind;
         EngineObject.DontDestroyOnLoad(director);
@@ -75,7 +78,7 @@ public static class BattleScene
 
         protected override void Update()
         {
-            if (_lit || BattleManager.Instance is not { } battle || battle.PlayerLocators.Concat(battle.EnemyLocators).Any(c => c._grid == null)) return;
+            if (_lit || Battle != Kind.Demo || BattleManager.Instance is not { } battle || battle.PlayerLocators.Concat(battle.EnemyLocators).Any(c => c._grid == null)) return;
             _lit = true;
             foreach (var cell in battle.PlayerLocators) cell.SetPanel(Locator.PanelState.SoloTargetable);
             foreach (var cell in battle.EnemyLocators) cell.SetPanel(Locator.PanelState.MultiTargetable);
@@ -156,7 +159,7 @@ public static class BattleScene
     }
 
     /// <summary>The player's side of the demo: a sample computer deck, no arena standing, guild or championship.</summary>
-    private sealed class SampleDeck : IBattlePlayerData
+    internal sealed class SampleDeck : IBattlePlayerData
     {
         public int ArenaClassId => 0;
 

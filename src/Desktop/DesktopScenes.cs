@@ -23,5 +23,6 @@ internal static class DesktopScenes
         TimelineScene.Register();
         ParticlesScene.Register();
         BattleScene.Register();
+        BattleCpuScene.Register();
     }
 }

@@ -1,4 +1,4 @@
-using System.Reflection;
+using System.Collections.Immutable;
 using MessagePack;
 using MessagePack.Resolvers;
 using Velloran.Quorin.Api.BattleStreaming.Shared.Resolvers;
@@ -41,12 +41,13 @@ public static class MasterTableBody
     /// The rows of a body as a table reads them: a plain body of master records is checked now, as
     /// thoroughly as decoding would check it, and decoded when the rows are first asked for; a
     /// compressed body, or records the options decode with a formatter of their own, are decoded now.
+    /// <paramref name="recordFormatter"/> is the formatter the record type's attribute names.
     /// </summary>
-    internal static MasterRows<TRow> Open<TRow>(ReadOnlyMemory<byte> body, MessagePackSerializerOptions options)
+    internal static MasterRows<TRow> Open<TRow>(ReadOnlyMemory<byte> body, MessagePackSerializerOptions options, Type recordFormatter)
         where TRow : class
     {
         ArgumentNullException.ThrowIfNull(options);
-        if (IsLz4Block(body) || !DecodesAsMasterRecords<TRow>(options.Resolver))
+        if (IsLz4Block(body) || !DecodesAsMasterRecords<TRow>(options.Resolver, recordFormatter))
         {
             return MasterRows<TRow>.Decoded(Deserialize<TRow>(body, options));
         }
@@ -55,13 +56,14 @@ public static class MasterTableBody
 
     /// <summary>
     /// Whether the resolver decodes the records with their master record formatter. The standard
-    /// resolver (texts interned or not) takes a record's formatter from its attribute, which is read
-    /// here: asking the resolver would build its cache of the kind on the way to the game's start.
+    /// resolver (texts interned or not) takes a record's formatter from its attribute, which names
+    /// the formatter given: asking the resolver would build its cache of the kind on the way to the
+    /// game's start, and reading the attribute costs more than the check of a small table.
     /// </summary>
-    private static bool DecodesAsMasterRecords<TRow>(IFormatterResolver resolver)
+    private static bool DecodesAsMasterRecords<TRow>(IFormatterResolver resolver, Type recordFormatter)
         where TRow : class =>
-        resolver is InternStringResolver { Inner: StandardResolver } or StandardResolver
-            ? typeof(TRow).GetCustomAttribute<MessagePackFormatterAttribute>()?.FormatterType?.IsSubclassOf(typeof(MasterRecordFormatter<TRow>)) == true
+        resolver is InternStringResolver { Inner: StandardResolver or StandardResolverOnFirstUse } or StandardResolver or StandardResolverOnFirstUse
+            ? recordFormatter.IsSubclassOf(typeof(MasterRecordFormatter<TRow>))
             : resolver.GetFormatter<TRow>() is MasterRecordFormatter<TRow>;
 
     /// <summary>Reads a plain body as <see cref="Deserialize"/> does, failing where it fails, and gives its row count.</summary>
@@ -70,7 +72,9 @@ public static class MasterTableBody
     {
         var fields = MasterRecordLayout<TRow>.Fields;
         var reader = new MessagePackReader(body);
+        var span = body.Span;
         int count;
+        var at = 0;
         try
         {
             if (reader.TryReadNil())
@@ -79,35 +83,37 @@ public static class MasterTableBody
             }
             count = reader.ReadArrayHeader();
             options.Security.DepthStep(ref reader);
-            for (var i = 0; i < count; i++)
+            at = (int)reader.Consumed;
+            // Most records are read straight from the bytes; any other one by a reader of its own that starts there.
+            for (var i = MasterRecordCheck.CheckPlainRows(span, ref at, count, fields); i < count;
+                 i += 1 + MasterRecordCheck.CheckPlainRows(span, ref at, count - i - 1, fields))
             {
-                if (reader.TryReadNil())
-                {
-                    throw new MessagePackSerializationException($"Row {i} of a {typeof(TRow).Name} table body is nil.");
-                }
-                var plain = MasterRecordCheck.TryCheckPlain(body.Span[(int)reader.Consumed..], fields);
-                if (plain > 0)
-                {
-                    reader.ReadRaw(plain);
-                }
-                else
-                {
-                    MasterRecordCheck.Check(ref reader, options, fields);
-                }
+                at += CheckRecord<TRow>(body[at..], reader.Depth, options, fields, i);
             }
-            reader.Depth--;
         }
         catch (Exception error) when (error is not MessagePackSerializationException)
         {
             // As the serializer reports what fails inside a formatter.
             throw new MessagePackSerializationException($"Failed to deserialize {typeof(TRow?[])} value.", error);
         }
-        if (reader.Consumed != body.Length)
+        if (at != body.Length)
         {
             throw new MessagePackSerializationException(
-                $"{body.Length - reader.Consumed} bytes follow the {typeof(TRow).Name}[] message in a frame of {body.Length} bytes.");
+                $"{body.Length - at} bytes follow the {typeof(TRow).Name}[] message in a frame of {body.Length} bytes.");
         }
         return count;
+    }
+
+    /// <summary>Checks the record (row <paramref name="row"/>) at the start of the bytes with the serializer's reader, and gives its length.</summary>
+    private static int CheckRecord<TRow>(ReadOnlyMemory<byte> bytes, int depth, MessagePackSerializerOptions options, ImmutableArray<MasterField> fields, int row)
+    {
+        var record = new MessagePackReader(bytes) { Depth = depth };
+        if (record.TryReadNil())
+        {
+            throw new MessagePackSerializationException($"Row {row} of a {typeof(TRow).Name} table body is nil.");
+        }
+        MasterRecordCheck.Check(ref record, options, fields);
+        return (int)record.Consumed;
     }
 
     /// <summary>

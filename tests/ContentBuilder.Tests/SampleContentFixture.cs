@@ -23,6 +23,7 @@ public sealed class SampleContentFixture : IDisposable
         AssetSystem.CacheFolder = Path.Combine(Folder, "cache");
         MessageDictionary.Attach();
         UnitFigureTemplateComponents.Register();
+        BattleUnitTemplateComponents.Register();
         ResourceLocationList.InitializeAsyncForTitleBack().GetAwaiter().GetResult();
         MasterMemoryManager.InitializeFromAssetsAsync(false).GetAwaiter().GetResult();
         MasterMemoryManager.InitializeFromAssetsAsync(true).GetAwaiter().GetResult();

@@ -79,6 +79,8 @@ public sealed class TeamSaveTests : ServerTest
         { "a weapon not owned", t => t.Request(2, "X", Set(t.Member(0, 0), m => m.UserNftWeaponId = 999_999)) },
         { "a skill card not owned", t => t.Request(2, "X", Set(t.Member(0, 0), m => m.UserSkillCardId2 = 999_999)) },
         { "an empty slot that carries a card", t => t.Request(2, "X", t.Member(0, 0), new ProtoUserTeamMemberData { Position = -1, UserSkillCardId1 = t.Kaede.UserSkillCardId1 }) },
+        { "a weapon on the market", t => t.Request(2, "X", Set(t.Member(0, 0), m => m.UserNftWeaponId = t.Listed(t._holdings.WeaponList!.Select(w => (w!.NftWeaponId, w.Status))))) },
+        { "a charm on the market", t => t.Request(2, "X", Set(t.Member(0, 0), m => m.UserNftCharmId1 = t.Listed(t._holdings.CharmList!.Select(c => (c!.NftCharmId, c.Status))))) },
         { "a unit on the market", t => t.Request(2, "X", t.Member(Array.FindIndex(t.Units, u => u.Status == (int)NftStatus.Listing), 0)) },
         { "team 0", t => t.Request(0, "X", t.Member(0, 0)) },
         { "team 21", t => t.Request(21, "X", t.Member(0, 0)) },
@@ -138,6 +140,9 @@ public sealed class TeamSaveTests : ServerTest
         change(member);
         return member;
     }
+
+    /// <summary>The first item on the market.</summary>
+    private long Listed(IEnumerable<(long Id, int Status)> items) => items.First(i => i.Status == (int)NftStatus.Listing).Id;
 
     private ProtoUserTeamMemberData Member(int unit, int position) => new() { UserNftUnitId = Units[unit].NftUnitId, Position = position };
 

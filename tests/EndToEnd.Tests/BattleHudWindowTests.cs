@@ -56,12 +56,12 @@ public sealed class BattleHudWindowTests : IDisposable
         Assert.Equal(driver.CurrentMana.ToString(CultureInfo.InvariantCulture), hud._mana!._currentText!.text);
         Assert.Equal(driver.CurrentSpecialPoint.ToString(CultureInfo.InvariantCulture) + "%", hud._specialPoint!._spText!.text);
         Assert.True(driver.CurrentMana > 0, "the room dealt no mana");
-        // The footer has slid up: its band lies under the hand, and the cards' frames stand out of it.
+        // The footer has slid up: its band lies under the hand, around the cards, and the cards stand out of it.
         var row = UIGeometry.ScreenRect(hud._hand.SceneObject.RectTransform!);
-        Assert.True(PixelChecks.Share(image, row, FooterBand, 60) > 0.3, "the footer does not show under the hand");
-        foreach (var card in shown)
+        var faces = shown.Select(card => UIGeometry.ScreenRect(card.SceneObject.RectTransform!)).ToList();
+        Assert.True(ShareAround(image, row, faces, FooterBand, 60) > 0.3, "the footer does not show under the hand");
+        foreach (var (card, rect) in shown.Zip(faces))
         {
-            var rect = UIGeometry.ScreenRect(card.SceneObject.RectTransform!);
             Assert.True(PixelChecks.Share(image, rect, FooterBand, 60) < 0.9, $"{card.Name} does not show");
         }
         var mana = UIGeometry.ScreenRect(hud._mana.SceneObject.RectTransform!);
@@ -77,7 +77,8 @@ public sealed class BattleHudWindowTests : IDisposable
         Assert.NotEmpty(slots);
         Assert.All(slots, slot => Assert.EndsWith("00", slot.Card!.Cost!.text, StringComparison.Ordinal));
         var panel = UIGeometry.ScreenRect(hud._specialHand._specialSkillSelect.SpecialCardSelections[0].SkillName!.SceneObject.Transform.Parent!.SceneObject.RectTransform!);
-        Assert.True(PixelChecks.Share(list, panel, Color.FromBytes(16, 14, 31), 20) > 0.4, "the first special card's panel does not show");
+        // Its caster stands on the field, so the card is not covered as one without a caster would be.
+        Assert.True(PixelChecks.Share(list, panel, Color.FromBytes(31, 26, 61), 20) > 0.4, "the first special card's panel does not show");
         host.Quit();
     }
 
@@ -116,6 +117,24 @@ public sealed class BattleHudWindowTests : IDisposable
         Assert.True(Dealt(), "the first turn's hand was not dealt");
         for (var i = 0; i < 60; i++) host.RunFrame();
         return host;
+    }
+
+    /// <summary>The share of the rectangle's pixels outside the holes that are near the colour (channel differences adding up to the tolerance at most).</summary>
+    private static double ShareAround(PngImage image, Rect rect, List<Rect> holes, Color colour, int tolerance)
+    {
+        var (cr, cg, cb) = PixelChecks.Bytes(colour);
+        var (near, all) = (0, 0);
+        for (var y = (int)MathF.Ceiling(rect.Y); y < (int)rect.YMax; y++)
+        {
+            for (var x = (int)MathF.Ceiling(rect.X); x < (int)rect.XMax; x++)
+            {
+                if (holes.Any(h => h.Contains(new System.Numerics.Vector2(x, y)))) continue;
+                var (r, g, b) = image[x, image.Height - 1 - y];
+                all++;
+                if (Math.Abs(r - cr) + Math.Abs(g - cg) + Math.Abs(b - cb) <= tolerance) near++;
+            }
+        }
+        return all == 0 ? 0 : near / (double)all;
     }
 
     private static void Tap(ScriptedWindow window, EngineHost host, System.Numerics.Vector2 screen)

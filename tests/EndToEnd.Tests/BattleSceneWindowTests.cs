@@ -1,53 +1,29 @@
 using System.Numerics;
-using Quorin.Desktop;
 using Quorin.Engine;
-using Quorin.Engine.Assets;
-using Quorin.Engine.Hosting;
-using Quorin.Engine.Scenes;
 using Velloran.Quorin;
-using Velloran.Quorin.Addressable;
-using Velloran.Quorin.Api.BattleStreaming;
 using static Quorin.BattleTypes;
 
 namespace Quorin.EndToEnd.Tests;
 
 /// <summary>
-/// The battle demo drawn for real: the background and the eighteen cell panels where the battle camera
-/// shows the cells, and a click on the field that reaches the tap handler at the cell it falls on.
+/// The battle demo drawn for real: the background and the eighteen cell panels (under the units) where the
+/// battle camera shows the cells, and a click on the field that reaches the tap handler at the cell it falls on.
 /// </summary>
 [Collection(InProcessEngine.Name)]
-public sealed class BattleSceneWindowTests : IDisposable
+public sealed class BattleSceneWindowTests
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "quorin-battle-" + Guid.NewGuid().ToString("N"));
-    private readonly BattleConnectionServices _savedServices = BattleLogicManager.Services;
-
-    public BattleSceneWindowTests() => Directory.CreateDirectory(_folder);
-
-    public void Dispose()
-    {
-        BattleLogicManager.Services = _savedServices;
-        AssetSystem.Reset();
-        AssetSystem.BuiltInFolder = null;
-        Directory.Delete(_folder, recursive: true);
-    }
-
     [Fact]
     public void TheFieldShowsItsPanelsOnTheBackgroundAndAClickReachesTheTapHandlerAtTheCellUnderIt()
     {
-        using var window = new ScriptedWindow(Screen.DefaultWidth, Screen.DefaultHeight);
-        using var host = new EngineHost(window);
-        Application.PersistentDataPath = _folder;
-        InstallContent();
-        SynchronizationContext.SetSynchronizationContext(host.Context);
-        BattleScene.Register();
-        SceneManager.LoadScene(BattleScene.Name);
-        for (var i = 0; i < 900 && !Lit(); i++) host.RunFrame();
-        Assert.True(Lit(), "the battle scene did not show its panels");
-        for (var i = 0; i < 90; i++) host.RunFrame();
+        using var demo = new BattleDemo("quorin-battle-");
+        Assert.True(demo.RunUntil(Lit, 900), "the battle scene did not show its panels");
+        for (var i = 0; i < 90; i++) demo.RunFrame();
 
         var battle = BattleManager.Instance!;
         var cells = battle.PlayerLocators.Concat(battle.EnemyLocators).ToList();
-        var field = Shoot(window, host, "field.png");
+        // The units stand in front of the panels: these are looked at alone.
+        foreach (var unit in BattleCore_View.Instance!.BattleUnits.Values) unit.SceneObject.SetActive(false);
+        var field = demo.Shoot("field.png");
         foreach (var cell in cells)
         {
             var (r, _, b) = At(field, cell.GetScreenCenterPosition());
@@ -61,27 +37,16 @@ public sealed class BattleSceneWindowTests : IDisposable
         BattleCore_View.Instance!.OnClick = position =>
             heard.Add((position, [.. cells.Where(c => c.IsPressLocator(position)).Select(c => $"{c.CellTeam} {c.Cell}")]));
         var target = battle.GetLocator(eCellTeam.Enemy, 4);
+        var window = demo.Window;
         window.Pointer = target.GetScreenCenterPosition();
         window.Pressed = true;
-        host.RunFrame();
+        demo.RunFrame();
         window.Pressed = false;
-        for (var i = 0; i < 3; i++) host.RunFrame();
+        for (var i = 0; i < 3; i++) demo.RunFrame();
 
         var (where, hit) = Assert.Single(heard);
         Assert.True(Vector2.Distance(window.Pointer, where) < 1f, $"the tap reached the handler at {where}");
         Assert.Equal(["Enemy 4"], hit);
-        host.Quit();
-    }
-
-    /// <summary>
-    /// The shipped content as the desktop program installs it, before the engine's context takes the
-    /// continuations; the list is read again, whatever an earlier test of this process installed.
-    /// </summary>
-    private static void InstallContent()
-    {
-        AssetSystem.BuiltInFolder = Path.Combine(AppContext.BaseDirectory, "SampleContent");
-        ResourceLocationList.InitializeAsyncForTitleBack().GetAwaiter().GetResult();
-        GameContent.InstallBuiltInAsync().GetAwaiter().GetResult();
     }
 
     /// <summary>The demo has lit every panel (which it does once they have all arrived).</summary>
@@ -89,14 +54,4 @@ public sealed class BattleSceneWindowTests : IDisposable
         && battle.PlayerLocators.Concat(battle.EnemyLocators).All(c => c.State != 0 && c.State != Locator.PanelState.Hide);
 
     private static (int R, int G, int B) At(PngImage image, Vector2 screen) => image[(int)screen.X, image.Height - 1 - (int)screen.Y];
-
-    private PngImage Shoot(ScriptedWindow window, EngineHost host, string name)
-    {
-        var path = Path.Combine(_folder, name);
-        window.Window.RequestScreenshot(path);
-        host.RunFrame();
-        Assert.True(window.Window.ScreenshotSaved, $"{name} was not written");
-        File.Copy(path, Path.Combine(Path.GetTempPath(), "quorin-battle-" + name), overwrite: true);
-        return PngImage.Read(path);
-    }
 }

@@ -15,6 +15,8 @@ using Velloran.Quorin.UISystem;
 using VlPkg.Api;
 using VlPkg.UISystem;
 
+using static Quorin.EndToEnd.Tests.DeckWindowDriver;
+
 namespace Quorin.EndToEnd.Tests;
 
 /// <summary>
@@ -149,81 +151,7 @@ public sealed class DeckSceneWindowTests : IDisposable
 
     private static (int, long)[] Line(int teamId) => [.. Team(teamId).TeamMemberList.Select(m => (m.Position, m.NftUnitId))];
 
-    /// <summary>The content, the master tables and the scene framework, as the desktop program installs them.</summary>
-    private static void StartGame(EngineHost host)
-    {
-        AssetSystem.BuiltInFolder = Path.Combine(AppContext.BaseDirectory, "SampleContent");
-        ResourceLocationList.InitializeAsyncForTitleBack().GetAwaiter().GetResult();
-        GameContent.InstallBuiltInAsync().GetAwaiter().GetResult();
-        SynchronizationContext.SetSynchronizationContext(host.Context);
-        var masters = host.Start(async () =>
-        {
-            MessageDictionary.Attach();
-            await MasterDataManager.TryLoad(false);
-            await MasterDataManager.TryLoad(true);
-        });
-        for (var i = 0; i < 600 && !masters.IsCompleted; i++) host.RunFrame();
-        Assert.True(masters.IsCompletedSuccessfully, "The master tables did not load.");
-        host.Invoke(() =>
-        {
-            GameEngineScenes.Register();
-            var eventSystem = new SceneObject("EventSystem");
-            eventSystem.AddComponent<EventSystem>();
-            EngineObject.DontDestroyOnLoad(eventSystem);
-            GameEngineScenes.CreateCanvas();
-        });
-    }
-
-    private DevServerHost StartServer()
-    {
-        var context = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(null);
-        try
-        {
-            return DevServerHost.StartAsync(new DevServerOptions { DataFolder = ServerData, ContentFolder = DevServerTests.DesktopContent() }).GetAwaiter().GetResult();
-        }
-        finally
-        {
-            SynchronizationContext.SetSynchronizationContext(context);
-        }
-    }
-
-    private static void Stop(DevServerHost server)
-    {
-        var context = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(null);
-        try
-        {
-            server.DisposeAsync().AsTask().GetAwaiter().GetResult();
-        }
-        finally
-        {
-            SynchronizationContext.SetSynchronizationContext(context);
-        }
-    }
-
-    /// <summary>The game's client at the server, applying the home and team answers to the player data as the game does.</summary>
-    private static GameApiSession Session(DevServerHost server, EngineHost host)
-    {
-        var game = GameResponseHandlers.Create();
-        return new GameApiSession(server.Address, host, new Dictionary<Type, IApiHandler>
-        {
-            [typeof(HomeResponse)] = game[typeof(HomeResponse)],
-            [typeof(TeamResponse)] = game[typeof(TeamResponse)],
-        });
-    }
-
-    /// <summary>Moves to the deck scene by the scene system's own move and waits for its screen.</summary>
-    private static BattleDeckView OpenDeckScene(ScriptedWindow window, EngineHost host)
-    {
-        host.Invoke(() => SceneFactory.MoveScene(SceneKey.BattleDeck));
-        for (var i = 0; i < 300 && (Controller(host).PrefabScript is null); i++) host.RunFrame();
-        for (var i = 0; i < 30; i++) host.RunFrame();
-        return Controller(host).PrefabScript ?? throw new InvalidOperationException("The deck screen did not open.");
-    }
-
-    private static BattleDeckViewController Controller(EngineHost host) =>
-        VlSceneManager.GetLatestController(VlSceneLayer.MainUI, false) as BattleDeckViewController ?? new BattleDeckViewController();
+    private DevServerHost StartServer() => DeckWindowDriver.StartServer(ServerData);
 
     private static UnitChangeModalController Picker(EngineHost host)
     {
@@ -248,30 +176,6 @@ public sealed class DeckSceneWindowTests : IDisposable
     private static SceneObject Button(UnitChangeModalController picker, long unit) =>
         picker.UnitButtonComponentControllers.First(b => b.UnitModel?.NftUnitId == unit).PrefabObj!;
 
-    private static void WaitForSaves(ScriptedWindow window, EngineHost host)
-    {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!Controller(host).IsCloseable && clock.Elapsed < TimeSpan.FromSeconds(30))
-        {
-            host.RunFrame();
-            Thread.Sleep(1);
-        }
-        for (var i = 0; i < 10; i++) host.RunFrame();
-        Assert.True(Controller(host).IsCloseable, "A save did not answer.");
-    }
-
-    private static Vector2 Centre(SceneObject sceneObject) => UIGeometry.ScreenRect(sceneObject.RectTransform!).Center;
-
-    private static void Tap(ScriptedWindow window, EngineHost host, SceneObject widget, int settle = 20)
-    {
-        window.Pointer = Centre(widget);
-        window.Pressed = true;
-        host.RunFrame();
-        window.Pressed = false;
-        host.RunFrame();
-        for (var i = 0; i < settle; i++) host.RunFrame();
-    }
-
     /// <summary>Presses, moves in steps and releases; <paramref name="over"/> runs while the pointer is held over the target.</summary>
     private static void Drag(ScriptedWindow window, EngineHost host, Vector2 from, Vector2 to, Action over)
     {
@@ -289,12 +193,5 @@ public sealed class DeckSceneWindowTests : IDisposable
         host.RunFrame();
     }
 
-    private void Shoot(ScriptedWindow window, EngineHost host, string name)
-    {
-        var path = Path.Combine(_folder, name);
-        window.Window.RequestScreenshot(path);
-        host.RunFrame();
-        Assert.True(window.Window.ScreenshotSaved, $"{name} was not written");
-        File.Copy(path, Path.Combine(Path.GetTempPath(), "quorin-deck-scene-" + name), overwrite: true);
-    }
+    private void Shoot(ScriptedWindow window, EngineHost host, string name) => DeckWindowDriver.Shoot(window, host, _folder, "quorin-deck-scene-", name);
 }

@@ -26,7 +26,8 @@ public sealed class ParticlesWindowTests : IDisposable
     [Fact]
     public void TheDemosParticlesShowWhereTheirEmittersAreAndTheTouchBurstWhereTheMousePressed()
     {
-        using var window = new ScriptedWindow(Screen.DefaultWidth, Screen.DefaultHeight);
+        // Equal frames: a frame drawn slowly on a busy machine must not age the bursts past what is looked for.
+        using var window = new ScriptedWindow(Screen.DefaultWidth, Screen.DefaultHeight) { FrameTime = TimeSpan.FromSeconds(1d / 60d) };
         using var host = new EngineHost(window);
         SynchronizationContext.SetSynchronizationContext(host.Context);
         Application.PersistentDataPath = _folder;

@@ -21,44 +21,27 @@ namespace Quorin.EndToEnd.Tests;
 /// set off by its trigger as the hit lands, show on the target.
 /// </summary>
 [Collection(InProcessEngine.Name)]
-public sealed class SkillTimelineWindowTests : IDisposable
+public sealed class SkillTimelineWindowTests
 {
     private const string Timeline = "BeamSkillTimeline";
-
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "quorin-skill-" + Guid.NewGuid().ToString("N"));
-    private readonly BattleConnectionServices _savedServices = BattleLogicManager.Services;
-
-    public SkillTimelineWindowTests() => Directory.CreateDirectory(_folder);
-
-    public void Dispose()
-    {
-        BattleLogicManager.Services = _savedServices;
-        AssetSystem.Reset();
-        AssetSystem.BuiltInFolder = null;
-        Directory.Delete(_folder, recursive: true);
-    }
 
     [Fact]
     public void ASkillZoomsOnItsTargetRunsItsBeamThereAndShowsTheHit()
     {
         // Frames of a tick over 1/60 s, each holding one step of the timeline, however slowly they are drawn.
-        using var window = new ScriptedWindow(Screen.DefaultWidth, Screen.DefaultHeight) { FrameTime = TimeSpan.FromTicks(166_667) };
-        using var host = new EngineHost(window);
-        Application.PersistentDataPath = _folder;
-        InstallContent();
-        SynchronizationContext.SetSynchronizationContext(host.Context);
-        BattleScene.Register();
-        SceneManager.LoadScene(BattleScene.Name);
-        for (var i = 0; i < 900 && !Ready(); i++) host.RunFrame();
-        Assert.True(Ready(), "the battle scene did not get ready");
+        using var demo = new BattleDemo("quorin-skill-", TimeSpan.FromTicks(166_667));
+        // The battle's opening moves the camera too: the skill plays once it is over.
+        Assert.True(demo.RunUntil(() => Ready() && demo.OpeningOver, 1500), "the battle scene did not get ready");
 
         var battle = BattleManager.Instance!;
         var registry = EventTimelineController.Instance!;
         registry.AddTimeLine(Timeline);
-        for (var i = 0; i < 600 && registry.IsLoadingAsset; i++) host.RunFrame();
+        demo.RunUntil(() => !registry.IsLoadingAsset, 600);
+        // The demo's own units stand between the two middle cells: the stand-ins play the parts alone.
+        foreach (var unit in BattleCore_View.Instance!.BattleUnits.Values) unit.SceneObject.SetActive(false);
         var caster = StandIn(battle, eCellTeam.Player, 4, new Color(0.3f, 0.5f, 1f, 1f));
         var target = StandIn(battle, eCellTeam.Enemy, 4, new Color(1f, 0.35f, 0.3f, 1f));
-        for (var i = 0; i < 30; i++) host.RunFrame();
+        for (var i = 0; i < 30; i++) demo.RunFrame();
 
         var copy = registry.LoadTimeline(Timeline)!;
         copy.SetBindTransform(SkillBindTransformType.Actor, caster.Transform);
@@ -77,11 +60,11 @@ public sealed class SkillTimelineWindowTests : IDisposable
 
         var camera = battle.CameraCtrl!;
         var rest = camera.GetPosition();
-        var before = ShootAt(window, host, director, camera, caster, target, 0.05, "before.png");
-        var beam = ShootAt(window, host, director, camera, caster, target, 0.62, "beam.png");
+        var before = ShootAt(demo, director, camera, caster, target, 0.05, "before.png");
+        var beam = ShootAt(demo, director, camera, caster, target, 0.62, "beam.png");
         var zoom = camera.GetPosition();
-        var hit = ShootAt(window, host, director, camera, caster, target, 0.86, "hit.png");
-        for (var i = 0; i < 200 && !copy.IsDestroyed; i++) host.RunFrame();
+        var hit = ShootAt(demo, director, camera, caster, target, 0.86, "hit.png");
+        demo.RunUntil(() => copy.IsDestroyed, 200);
 
         Assert.True(zoom.Z - rest.Z > 5f, $"the camera did not zoom in: {rest} then {zoom}");
         Assert.Equal(1, hits);
@@ -94,15 +77,6 @@ public sealed class SkillTimelineWindowTests : IDisposable
         Assert.True(Lit(hit.Image, OnTarget(hit)) > 0.05, $"no hit effect on the target: {Lit(hit.Image, OnTarget(hit))}");
         Assert.True(Lit(before.Image, OnTarget(before)) < 0.001, "the target is lit before the skill");
         Assert.True(Lit(beam.Image, OnTarget(beam)) < 0.01, $"the target is lit before the hit: {Lit(beam.Image, OnTarget(beam))}");
-        host.Quit();
-    }
-
-    /// <summary>The shipped content as the desktop program installs it, before the engine's context takes the continuations.</summary>
-    private static void InstallContent()
-    {
-        AssetSystem.BuiltInFolder = Path.Combine(AppContext.BaseDirectory, "SampleContent");
-        ResourceLocationList.InitializeAsyncForTitleBack().GetAwaiter().GetResult();
-        GameContent.InstallBuiltInAsync().GetAwaiter().GetResult();
     }
 
     private static bool Ready() => BattleManager.Instance is { } battle && battle.PlayerLocators.Length == 9
@@ -137,16 +111,10 @@ public sealed class SkillTimelineWindowTests : IDisposable
     private sealed record Shot(PngImage Image, Vector2 Caster, Vector2 Target);
 
     /// <summary>Runs frames until the timeline has passed <paramref name="time"/>, then takes a screenshot.</summary>
-    private Shot ShootAt(ScriptedWindow window, EngineHost host, TimelineDirector director, BattleCameraController camera,
-        SpineController caster, SpineController target, double time, string name)
+    private static Shot ShootAt(BattleDemo demo, TimelineDirector director, BattleCameraController camera, SpineController caster, SpineController target, double time, string name)
     {
-        for (var i = 0; i < 300 && director.Time < time; i++) host.RunFrame();
-        var path = Path.Combine(_folder, name);
-        window.Window.RequestScreenshot(path);
-        host.RunFrame();
-        Assert.True(window.Window.ScreenshotSaved, $"{name} was not written");
-        File.Copy(path, Path.Combine(Path.GetTempPath(), "quorin-skill-" + name), overwrite: true);
-        return new Shot(PngImage.Read(path), camera.WorldToScreenPoint(caster.Root!.Position), camera.WorldToScreenPoint(target.Root!.Position));
+        demo.RunUntil(() => director.Time >= time, 300);
+        return new Shot(demo.Shoot(name), camera.WorldToScreenPoint(caster.Root!.Position), camera.WorldToScreenPoint(target.Root!.Position));
     }
 
     /// <summary>The middle of the way from the caster to the target, a little above and below it.</summary>

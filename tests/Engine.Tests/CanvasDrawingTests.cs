@@ -33,6 +33,60 @@ public sealed class CanvasDrawingTests : HostedTest
         Assert.Equal(["parent", "child", "sibling", "inline-image", "top-image", "override-image"], DrawnNames);
     }
 
+    public static TheoryData<string> ChangesAGraphicDrawnAgainShows => ["place", "colour", "group alpha", "material amount", "material", "text"];
+
+    [Theory]
+    [MemberData(nameof(ChangesAGraphicDrawnAgainShows))]
+    public void AGraphicDrawnAgainGivesTheCommandsItWouldMakeAnew(string change)
+    {
+        var canvas = AddCanvas("Canvas");
+        var group = Place("Group", canvas.Transform, new Rect(0, 0, 400, 400)).AddComponent<CanvasGroup>();
+        var image = AddImage("image", group.Transform, new Rect(10, 10, 40, 40));
+        var label = Place("label", group.Transform, new Rect(0, 100, 200, 40)).AddComponent<Label>();
+        label.Text = "Hello";
+        var material = new Material(Shader.ChromaticAberration, "aberration");
+        if (change == "material amount")
+            image.Material = label.Material = material;
+        Host.Step();
+        var before = Host.LastDrawList.Commands.ToArray();
+        Host.Step();
+        Assert.Equal(before, Host.LastDrawList.Commands);
+
+        switch (change)
+        {
+            case "place":
+                image.RectTransform.AnchoredPosition += new Vector2(5, 0);
+                label.RectTransform.AnchoredPosition += new Vector2(0, 5);
+                break;
+            case "colour":
+                image.Color = Color.FromBytes(255, 0, 0);
+                label.Color = Color.FromBytes(0, 255, 0);
+                break;
+            case "group alpha":
+                group.Alpha = 0.5f;
+                break;
+            case "material amount":
+                material.SetFloat("_intensity", 0.25f);
+                break;
+            case "material":
+                image.Material = label.Material = material;
+                break;
+            case "text":
+                label.Text = "Hello there";
+                break;
+        }
+        Host.Step();
+        var after = Host.LastDrawList.Commands.ToArray();
+        Assert.NotEqual(before, after);
+        Host.Step();
+        Assert.Equal(after, Host.LastDrawList.Commands);
+        // Made anew from rebuilt meshes, the commands are the same.
+        image.SetVerticesDirty();
+        label.SetVerticesDirty();
+        Host.Step();
+        Assert.Equal(after, Host.LastDrawList.Commands);
+    }
+
     [Fact]
     public void AMaskClipsItsChildrenThroughTheStencilAndNestedMasksClipInsideBoth()
     {

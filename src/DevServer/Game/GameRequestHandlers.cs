@@ -27,5 +27,7 @@ internal static class GameRequestHandlers
         new SchemeHandler(),
         new RegisterDeviceTokenHandler(),
         new OfflineBattleHandler(),
+        new VirtualCurrencyExchangeRateHandler(),
+        new CharmUpdateHandler(),
     ];
 }

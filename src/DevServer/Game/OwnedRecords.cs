@@ -38,6 +38,7 @@ internal static class OwnedRecords
     {
         NftWeaponId = weapon.OwnedId,
         Type = FreeToPlay,
+        Status = weapon.NftStatus,
         WeaponId = weapon.MasterId,
         Level = weapon.Level,
         LockFlg = weapon.Locked ? 1 : 0,
@@ -48,6 +49,7 @@ internal static class OwnedRecords
     {
         NftCharmId = charm.OwnedId,
         Type = FreeToPlay,
+        Status = charm.NftStatus,
         CharmId = charm.MasterId,
         Level = charm.Level,
         LockFlg = charm.Locked ? 1 : 0,

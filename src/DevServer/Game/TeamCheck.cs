@@ -8,9 +8,9 @@ namespace Quorin.DevServer.Game;
 /// <summary>
 /// The rules a stored team keeps: a slot the player has, at most three members on distinct squares
 /// of the grid, each a unit of the player's that is not on the market and is in the team once, with
-/// the player's own weapon of the unit's class, charms of their slot's kind and skill cards, no
-/// weapon or charm twice in the team, and a name of printable characters within the limit. A save is
-/// checked when it comes, and a stored team again when it joins a battle room.
+/// the player's own weapon of the unit's class, charms of their slot's kind and skill cards (no weapon
+/// or charm on the market), no weapon or charm twice in the team, and a name of printable characters
+/// within the limit. A save is checked when it comes, and a stored team again when it joins a battle room.
 /// </summary>
 internal static class TeamCheck
 {
@@ -69,6 +69,7 @@ internal static class TeamCheck
             if (m.UserNftWeaponId != 0)
             {
                 if (!weapons.TryGetValue(m.UserNftWeaponId, out var weapon)) throw Refused($"Weapon {m.UserNftWeaponId} is not the player's.");
+                if (weapon.Exhibited) throw Refused($"Weapon {m.UserNftWeaponId} is on the market.");
                 if (!master.WeaponMasterTable.TryFindByWeaponId(weapon.MasterId, out var weaponMaster) || weaponMaster.UnitClass != unitClass)
                 {
                     throw Refused($"Weapon {m.UserNftWeaponId} is not of the class of unit {m.UserNftUnitId}.");
@@ -79,6 +80,7 @@ internal static class TeamCheck
             {
                 if (charmIds[slot] == 0) continue;
                 if (!charms.TryGetValue(charmIds[slot], out var charm)) throw Refused($"Charm {charmIds[slot]} is not the player's.");
+                if (charm.Exhibited) throw Refused($"Charm {charmIds[slot]} is on the market.");
                 if (!master.CharmMasterTable.TryFindByCharmId(charm.MasterId, out var charmMaster) || charmMaster.CharmKind != CharmSlotKinds[slot])
                 {
                     throw Refused($"Charm {charmIds[slot]} does not fit charm slot {slot + 1}.");

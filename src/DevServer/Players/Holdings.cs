@@ -19,9 +19,9 @@ internal sealed class Holdings(SqlSession sql, long userId)
 
     public List<EquipmentRow> Equipment(EquipmentKind kind) =>
         sql.Query(kind == EquipmentKind.Weapon
-                ? "SELECT owned_id, master_id, level, locked FROM weapons WHERE user_id = $id ORDER BY owned_id"
-                : "SELECT owned_id, master_id, level, locked FROM charms WHERE user_id = $id ORDER BY owned_id",
-            row => new EquipmentRow(row.GetInt64(0), row.GetInt32(1), row.GetInt32(2), row.GetInt32(3) != 0),
+                ? "SELECT owned_id, master_id, level, locked, nft_status FROM weapons WHERE user_id = $id ORDER BY owned_id"
+                : "SELECT owned_id, master_id, level, locked, nft_status FROM charms WHERE user_id = $id ORDER BY owned_id",
+            row => new EquipmentRow(row.GetInt64(0), row.GetInt32(1), row.GetInt32(2), row.GetInt32(3) != 0, row.GetInt32(4)),
             ("$id", userId));
 
     public List<SkillCardRow> SkillCards() =>
@@ -40,11 +40,25 @@ internal sealed class Holdings(SqlSession sql, long userId)
             ("$unit", unitId), ("$level", level), ("$special", specialCardId), ("$specialLevel", specialLevel), ("$passives", JsonSerializer.Serialize(passives)),
             ("$status", nftStatus));
 
-    public long AddEquipment(EquipmentKind kind, int masterId, int level) =>
+    public long AddEquipment(EquipmentKind kind, int masterId, int level, int nftStatus = 0) =>
         Insert(kind == EquipmentKind.Weapon
-                ? "INSERT INTO weapons (user_id, master_id, level) VALUES ($id, $master, $level) RETURNING owned_id"
-                : "INSERT INTO charms (user_id, master_id, level) VALUES ($id, $master, $level) RETURNING owned_id",
-            ("$master", masterId), ("$level", level));
+                ? "INSERT INTO weapons (user_id, master_id, level, nft_status) VALUES ($id, $master, $level, $status) RETURNING owned_id"
+                : "INSERT INTO charms (user_id, master_id, level, nft_status) VALUES ($id, $master, $level, $status) RETURNING owned_id",
+            ("$master", masterId), ("$level", level), ("$status", nftStatus));
+
+    /// <summary>Sets the lock of one of the player's charms or weapons; false when the player has no such item.</summary>
+    public bool SetLocked(EquipmentKind kind, long ownedId, bool locked) =>
+        sql.Execute(kind == EquipmentKind.Weapon
+                ? "UPDATE weapons SET locked = $locked WHERE user_id = $id AND owned_id = $owned"
+                : "UPDATE charms SET locked = $locked WHERE user_id = $id AND owned_id = $owned",
+            ("$id", userId), ("$owned", ownedId), ("$locked", locked ? 1 : 0)) > 0;
+
+    /// <summary>Removes one of the player's charms or weapons; false when the player has no such item.</summary>
+    public bool RemoveEquipment(EquipmentKind kind, long ownedId) =>
+        sql.Execute(kind == EquipmentKind.Weapon
+                ? "DELETE FROM weapons WHERE user_id = $id AND owned_id = $owned"
+                : "DELETE FROM charms WHERE user_id = $id AND owned_id = $owned",
+            ("$id", userId), ("$owned", ownedId)) > 0;
 
     public long AddSkillCard(int skillCardId, int level) =>
         Insert("INSERT INTO skill_cards (user_id, skill_card_id, level) VALUES ($id, $card, $level) RETURNING owned_id",

@@ -10,15 +10,25 @@ internal sealed record PassiveRow(long Id, int Level, int Rerolls);
 /// <summary>A unit; <paramref name="NftStatus"/> is its market state.</summary>
 internal sealed record UnitRow(long OwnedId, int UnitId, int Level, int SpecialCardId, int SpecialLevel, IReadOnlyList<PassiveRow> Passives, int NftStatus = 0)
 {
-    private const int Open = 0;
-    private const int Closed = 8;
-
     /// <summary>On the market: in any state but open and closed.</summary>
-    public bool Exhibited => NftStatus is not (Open or Closed);
+    public bool Exhibited => MarketState.Exhibited(NftStatus);
 }
 
-/// <summary>A weapon or a charm.</summary>
-internal sealed record EquipmentRow(long OwnedId, int MasterId, int Level, bool Locked);
+/// <summary>A weapon or a charm; <paramref name="NftStatus"/> is its market state.</summary>
+internal sealed record EquipmentRow(long OwnedId, int MasterId, int Level, bool Locked, int NftStatus = 0)
+{
+    public bool Exhibited => MarketState.Exhibited(NftStatus);
+}
+
+internal static class MarketState
+{
+    public const int Open = 0;
+    public const int Listing = 1;
+    public const int Closed = 8;
+
+    /// <summary>In any state but open and closed.</summary>
+    public static bool Exhibited(int nftStatus) => nftStatus is not (Open or Closed);
+}
 
 internal sealed record SkillCardRow(long OwnedId, int SkillCardId, int Level, int Spare);
 

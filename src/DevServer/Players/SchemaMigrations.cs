@@ -117,5 +117,11 @@ internal static class SchemaMigrations
             PRIMARY KEY (user_id, scheme_value)
         ) WITHOUT ROWID;
         """,
+
+        // 4: the market state of weapons and charms, as of units.
+        """
+        ALTER TABLE weapons ADD COLUMN nft_status INTEGER NOT NULL DEFAULT 0;
+        ALTER TABLE charms ADD COLUMN nft_status INTEGER NOT NULL DEFAULT 0;
+        """,
     ];
 }

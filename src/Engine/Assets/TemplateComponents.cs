@@ -57,6 +57,20 @@ public static class TemplateComponents
             var alpha = settings.Number("alpha", 1f);
             return target => target.AddComponent<CanvasGroup>().Alpha = alpha;
         });
+        Register("SkeletonAnimation", Skeletal.SkeletonAnimationTemplate.Read);
+        Register("SpriteRenderer", settings =>
+        {
+            var sprite = settings.Sprite("sprite");
+            var color = settings.Color("color");
+            var sortingOrder = (int)settings.Number("sortingOrder", 0f);
+            return target =>
+            {
+                var renderer = target.AddComponent<Rendering.SpriteRenderer>();
+                renderer.Sprite = sprite;
+                renderer.Color = color;
+                renderer.SortingOrder = sortingOrder;
+            };
+        });
     }
 
     /// <summary>Registers a component that has no settings of its own (a view script) under a name.</summary>

@@ -380,16 +380,19 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
         var vertices = command.Vertices!;
         var (id, fromTop) = TextureOf(command);
         var effect = _materials.Begin(command.Material?.Shader.Effect ?? ShaderEffect.None, command.EffectAmount, command.Stencil is { Writes: true });
-        Rlgl.Begin(DrawMode.Triangles);
+        // Each triangle goes as a quad whose last corner is its third: the library gives a draw that a texture
+        // change starts the quad mode, so triangles of a second texture in a row would be read as quads.
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.SetTexture(id);
         for (var i = 0; i + 2 < vertices.Length; i += 3)
         {
-            for (var corner = i; corner < i + 3; corner++)
+            for (var corner = i; corner < i + 4; corner++)
             {
-                var vertex = vertices[corner];
+                var index = Math.Min(corner, i + 2);
+                var vertex = vertices[index];
                 var (r, g, b, a) = (vertex.Color * command.Color).ToBytes();
                 Rlgl.Color4ub(r, g, b, a);
-                Vertex(command.VertexPosition(corner), vertex.Uv.X, fromTop ? 1f - vertex.Uv.Y : vertex.Uv.Y, height);
+                Vertex(command.VertexPosition(index), vertex.Uv.X, fromTop ? 1f - vertex.Uv.Y : vertex.Uv.Y, height);
             }
         }
         Rlgl.End();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Quorin.Engine.Rendering;
 
@@ -29,8 +30,15 @@ public sealed partial class DrawList
     /// A quadrilateral; <paramref name="uv"/> is the part of the texture, as fractions from its lower-left corner (all of it by default);
     /// <paramref name="material"/> is what it is drawn with (null: as it is), its effect's amount taken as it is now.
     /// </summary>
-    public void Quad(Vector2 lowerLeft, Vector2 lowerRight, Vector2 upperRight, Vector2 upperLeft, Color color, Texture? texture = null, Rect? uv = null, Material? material = null, BlendMode blend = BlendMode.Alpha) =>
-        _commands.Add(new(DrawKind.Quad, lowerLeft, lowerRight, upperRight, upperLeft, color, texture, uv ?? FullUv, null, 0f, TextAnchor.MiddleCenter, Clip, Source, material, material?.EffectAmount ?? 0f, Blend: blend, Stencil: StencilState.Of(material) ?? Stencil));
+    public void Quad(Vector2 lowerLeft, Vector2 lowerRight, Vector2 upperRight, Vector2 upperLeft, Color color, Texture? texture = null, Rect? uv = null, Material? material = null, BlendMode blend = BlendMode.Alpha)
+    {
+        // A canvas records thousands of quads a frame: each is made straight in the list's next slot.
+        var count = _commands.Count;
+        if (count == _commands.Capacity) _commands.Capacity = Math.Max(16, count * 2);
+        CollectionsMarshal.SetCount(_commands, count + 1);
+        ref var slot = ref CollectionsMarshal.AsSpan(_commands)[count];
+        slot = new(DrawKind.Quad, lowerLeft, lowerRight, upperRight, upperLeft, color, texture, uv ?? FullUv, null, 0f, TextAnchor.MiddleCenter, Clip, Source, material, material?.EffectAmount ?? 0f, Blend: blend, Stencil: StencilState.Of(material) ?? Stencil);
+    }
 
     /// <summary>
     /// Triangles, three vertices each (a count that is not a multiple of three drops the rest), tinted by the

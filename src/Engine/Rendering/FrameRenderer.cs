@@ -65,14 +65,16 @@ internal static class FrameRenderer
             {
                 var current = stack.Pop().SceneObject;
                 if (current.IsDestroyed || !current.ActiveInHierarchyCache) continue;
+                var transform = current.Transform;
                 foreach (var component in current.ComponentList)
                 {
-                    if (component.IsDestroyed) continue;
+                    // The transform is none of the kinds looked for.
+                    if (ReferenceEquals(component, transform) || component.IsDestroyed) continue;
                     if (component is Renderer renderer && renderer.IsActiveAndEnabled) entries.Add((renderer, renderer.SortingLayer, renderer.SortingOrder, entries.Count));
                     else if (component is Camera camera) cameras.Add(camera);
                     else if (component is PostProcessVolume volume) volumes.Add(volume);
                 }
-                var children = current.Transform.ChildList;
+                var children = transform.ChildList;
                 for (var i = children.Count - 1; i >= 0; i--) stack.Push(children[i]);
             }
         }

@@ -13,10 +13,7 @@ public static class SkeletonGraphicTemplate
     public static Action<SceneObject> Read(TemplateComponentSettings settings)
     {
         ArgumentNullException.ThrowIfNull(settings);
-        var file = settings.Text("skeleton");
-        var data = SkeletonJson.Read(Text(settings, file), file, atlas => settings.Entry<TextAsset>(atlas) is null
-            ? null
-            : AtlasJson.Read(Text(settings, atlas), atlas, texture => settings.Entry<Texture2D>(texture)));
+        var data = SkeletonAnimationTemplate.Data(settings, settings.Text("skeleton"));
         var color = settings.Color("color");
         var raycastTarget = settings.Number("raycastTarget", 0f) != 0f;
         return target =>
@@ -26,11 +23,5 @@ public static class SkeletonGraphicTemplate
             graphic.Color = color;
             graphic.RaycastTarget = raycastTarget;
         };
-    }
-
-    private static string Text(TemplateComponentSettings settings, string entry)
-    {
-        var asset = settings.Entry<TextAsset>(entry) ?? throw new InvalidDataException($"The template {settings.TemplateName} names the skeleton file \"{entry}\", which its bundle lacks.");
-        return asset.Bytes.Length <= SkeletonAssets.MaxFileBytes ? asset.Text : throw new InvalidDataException($"The file \"{entry}\" is larger than {SkeletonAssets.MaxFileBytes} bytes.");
     }
 }

@@ -41,8 +41,12 @@ internal sealed class CanvasDrawContext(DrawList list, Matrix4x4 worldToScreen, 
         Mask? mask = null;
         SoftMask? softMask = null;
         var hasLayout = false;
-        foreach (var component in sceneObject.ComponentList)
+        var components = sceneObject.ComponentList;
+        for (var c = 0; c < components.Count; c++)
         {
+            var component = components[c];
+            // The node itself is none of the kinds below.
+            if (ReferenceEquals(component, node)) continue;
             switch (component)
             {
                 case Canvas canvas when !ReferenceEquals(canvas, owner):

@@ -22,6 +22,12 @@ public abstract class Graphic : Behaviour, IColorTarget
     private Rect _meshRect;
     private float _meshScale;
 
+    // The commands the mesh was last recorded as, and with what: a graphic drawn again as it was
+    // hands the list a copy of them rather than projecting every quad anew.
+    private DrawCommand[] _recorded = [];
+    private int _recordedCount;
+    private RecordedWith? _recordedWith;
+
     private Color _color = Color.White;
 
     public Color Color
@@ -105,6 +111,7 @@ public abstract class Graphic : Behaviour, IColorTarget
             _dirty = false;
             _meshRect = rect;
             _meshScale = scale;
+            _recordedWith = null;
         }
         var color = MeshCarriesColor ? Tint : Color * Tint;
         color = color with { A = color.A * alpha };
@@ -116,6 +123,13 @@ public abstract class Graphic : Behaviour, IColorTarget
         }
         var quads = _mesh.Quads;
         var material = drawWith ?? (ReferenceEquals(Material, DefaultGraphicMaterial) ? null : Material);
+        var with = new RecordedWith(localToScreen, color, material, material?.EffectAmount ?? 0f, list.Clip, StencilState.Of(material) ?? list.Stencil, list.Source);
+        if (_recordedWith is { } last && last.Matches(with))
+        {
+            list.AddRecorded(_recorded.AsSpan(0, _recordedCount));
+            return;
+        }
+        var start = list.CommandCount;
         for (var i = 0; i < quads.Count; i++)
         {
             var quad = quads[i];
@@ -129,6 +143,19 @@ public abstract class Graphic : Behaviour, IColorTarget
                 quad.Uv,
                 material);
         }
+        _recordedCount = list.CopyCommandsFrom(start, ref _recorded);
+        _recordedWith = with;
+    }
+
+    /// <summary>Everything besides the mesh that the recorded commands were made of.</summary>
+    private readonly record struct RecordedWith(
+        Matrix4x4 LocalToScreen, Color Color, Material? Material, float EffectAmount, Rect? Clip, StencilState? Stencil, Component? Source)
+    {
+        // The references must be the very ones the commands hold.
+        public bool Matches(in RecordedWith other) =>
+            LocalToScreen == other.LocalToScreen && Color == other.Color && ReferenceEquals(Material, other.Material)
+            && EffectAmount.Equals(other.EffectAmount) && Clip == other.Clip && Nullable.Equals(Stencil, other.Stencil)
+            && ReferenceEquals(Source, other.Source);
     }
 
     /// <summary>Whether the graphic draws shapes of its own (<see cref="DrawOwnShapes"/>) rather than the quads of its mesh.</summary>

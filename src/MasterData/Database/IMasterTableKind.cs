@@ -16,8 +16,11 @@ internal interface IMasterTableKind
 
     MasterTableDescription CreateDescription();
 
-    /// <summary>Reads the table's rows from the body and stores the table in the database.</summary>
-    void Extract(MemoryDatabase database, MemoryDatabaseBody body);
+    /// <summary>Reads the table's rows from the body, checked, not yet made a table.</summary>
+    object ReadRows(MemoryDatabaseBody body);
+
+    /// <summary>The table of rows <see cref="ReadRows"/> gave; of no rows for none.</summary>
+    object CreateTable(object? rows);
 
     object GetTable(MemoryDatabase database);
 
@@ -30,26 +33,25 @@ internal interface IMasterTableKind
     IMessagePackFormatter CreateArrayFormatter();
 }
 
-internal sealed class MasterTableKind<TRow, TTable, TFormatter>(
-    Func<MasterRows<TRow>, TTable> create,
-    Func<MasterTableDescription> describe,
-    Func<MemoryDatabase, TTable> get,
-    Action<MemoryDatabase, TTable> set) : IMasterTableKind
+/// <summary>One table kind, reached through its types alone: the list of kinds is data, not code per kind.</summary>
+internal sealed class MasterTableKind<TRow, TTable, TFormatter> : IMasterTableKind
     where TRow : class
-    where TTable : MasterTable<TRow>
+    where TTable : MasterTable<TRow>, IMasterTableOf<TRow, TTable>
     where TFormatter : IMessagePackFormatter<TRow?>, new()
 {
     public string TableName { get; } = MasterTableDescription.DbNameOf(typeof(TRow).Name);
 
     public Type RecordType => typeof(TRow);
 
-    public MasterTableDescription CreateDescription() => describe();
+    public MasterTableDescription CreateDescription() => TTable.CreateMetaTable();
 
-    public void Extract(MemoryDatabase database, MemoryDatabaseBody body) => set(database, create(body.Rows<TRow>(TableName)));
+    public object ReadRows(MemoryDatabaseBody body) => body.Rows<TRow>(TableName, typeof(TFormatter));
 
-    public object GetTable(MemoryDatabase database) => get(database);
+    public object CreateTable(object? rows) => TTable.Create(rows as MasterRows<TRow> ?? MasterRows<TRow>.Empty);
 
-    public void ValidateUnique(MemoryDatabase database, MasterValidationResult result) => get(database).ValidateUnique(result);
+    public object GetTable(MemoryDatabase database) => database.TableOf<TTable>(this);
+
+    public void ValidateUnique(MemoryDatabase database, MasterValidationResult result) => database.TableOf<TTable>(this).ValidateUnique(result);
 
     public IMessagePackFormatter CreateRecordFormatter() => new TFormatter();
 

@@ -8,198 +8,102 @@ public sealed partial class MemoryDatabase
 {
     internal static readonly IMasterTableKind[] Kinds =
     [
-        Kind<ArenaClassSettingMaster, ArenaClassSettingMasterTable, ArenaClassSettingMasterFormatter>(static rows => new(rows), ArenaClassSettingMasterTable.CreateMetaTable,
-            static db => db.ArenaClassSettingMasterTable, static (db, table) => db.ArenaClassSettingMasterTable = table),
-        Kind<BattlePassExperienceMaster, BattlePassExperienceMasterTable, BattlePassExperienceMasterFormatter>(static rows => new(rows), BattlePassExperienceMasterTable.CreateMetaTable,
-            static db => db.BattlePassExperienceMasterTable, static (db, table) => db.BattlePassExperienceMasterTable = table),
-        Kind<BattlePassPrizeMaster, BattlePassPrizeMasterTable, BattlePassPrizeMasterFormatter>(static rows => new(rows), BattlePassPrizeMasterTable.CreateMetaTable,
-            static db => db.BattlePassPrizeMasterTable, static (db, table) => db.BattlePassPrizeMasterTable = table),
-        Kind<BattlePassSeasonMaster, BattlePassSeasonMasterTable, BattlePassSeasonMasterFormatter>(static rows => new(rows), BattlePassSeasonMasterTable.CreateMetaTable,
-            static db => db.BattlePassSeasonMasterTable, static (db, table) => db.BattlePassSeasonMasterTable = table),
-        Kind<BattleResultRewardDetailMaster, BattleResultRewardDetailMasterTable, BattleResultRewardDetailMasterFormatter>(static rows => new(rows), BattleResultRewardDetailMasterTable.CreateMetaTable,
-            static db => db.BattleResultRewardDetailMasterTable, static (db, table) => db.BattleResultRewardDetailMasterTable = table),
-        Kind<BattleResultRewardMaster, BattleResultRewardMasterTable, BattleResultRewardMasterFormatter>(static rows => new(rows), BattleResultRewardMasterTable.CreateMetaTable,
-            static db => db.BattleResultRewardMasterTable, static (db, table) => db.BattleResultRewardMasterTable = table),
-        Kind<BgmAboardMaster, BgmAboardMasterTable, BgmAboardMasterFormatter>(static rows => new(rows), BgmAboardMasterTable.CreateMetaTable,
-            static db => db.BgmAboardMasterTable, static (db, table) => db.BgmAboardMasterTable = table),
-        Kind<BuffStackMaster, BuffStackMasterTable, BuffStackMasterFormatter>(static rows => new(rows), BuffStackMasterTable.CreateMetaTable,
-            static db => db.BuffStackMasterTable, static (db, table) => db.BuffStackMasterTable = table),
-        Kind<BurnMaster, BurnMasterTable, BurnMasterFormatter>(static rows => new(rows), BurnMasterTable.CreateMetaTable,
-            static db => db.BurnMasterTable, static (db, table) => db.BurnMasterTable = table),
-        Kind<ChampionshipDeckConditionsMaster, ChampionshipDeckConditionsMasterTable, ChampionshipDeckConditionsMasterFormatter>(static rows => new(rows), ChampionshipDeckConditionsMasterTable.CreateMetaTable,
-            static db => db.ChampionshipDeckConditionsMasterTable, static (db, table) => db.ChampionshipDeckConditionsMasterTable = table),
-        Kind<ChampionshipEquipmentBaseMaster, ChampionshipEquipmentBaseMasterTable, ChampionshipEquipmentBaseMasterFormatter>(static rows => new(rows), ChampionshipEquipmentBaseMasterTable.CreateMetaTable,
-            static db => db.ChampionshipEquipmentBaseMasterTable, static (db, table) => db.ChampionshipEquipmentBaseMasterTable = table),
-        Kind<ChampionshipEquipmentV2Master, ChampionshipEquipmentV2MasterTable, ChampionshipEquipmentV2MasterFormatter>(static rows => new(rows), ChampionshipEquipmentV2MasterTable.CreateMetaTable,
-            static db => db.ChampionshipEquipmentV2MasterTable, static (db, table) => db.ChampionshipEquipmentV2MasterTable = table),
-        Kind<ChampionshipLimitedUnitMaster, ChampionshipLimitedUnitMasterTable, ChampionshipLimitedUnitMasterFormatter>(static rows => new(rows), ChampionshipLimitedUnitMasterTable.CreateMetaTable,
-            static db => db.ChampionshipLimitedUnitMasterTable, static (db, table) => db.ChampionshipLimitedUnitMasterTable = table),
-        Kind<ChampionshipMaster, ChampionshipMasterTable, ChampionshipMasterFormatter>(static rows => new(rows), ChampionshipMasterTable.CreateMetaTable,
-            static db => db.ChampionshipMasterTable, static (db, table) => db.ChampionshipMasterTable = table),
-        Kind<ChampionshipPassiveBaseMaster, ChampionshipPassiveBaseMasterTable, ChampionshipPassiveBaseMasterFormatter>(static rows => new(rows), ChampionshipPassiveBaseMasterTable.CreateMetaTable,
-            static db => db.ChampionshipPassiveBaseMasterTable, static (db, table) => db.ChampionshipPassiveBaseMasterTable = table),
-        Kind<ChampionshipPassiveV2Master, ChampionshipPassiveV2MasterTable, ChampionshipPassiveV2MasterFormatter>(static rows => new(rows), ChampionshipPassiveV2MasterTable.CreateMetaTable,
-            static db => db.ChampionshipPassiveV2MasterTable, static (db, table) => db.ChampionshipPassiveV2MasterTable = table),
-        Kind<ChampionshipRankingAggregateMaster, ChampionshipRankingAggregateMasterTable, ChampionshipRankingAggregateMasterFormatter>(static rows => new(rows), ChampionshipRankingAggregateMasterTable.CreateMetaTable,
-            static db => db.ChampionshipRankingAggregateMasterTable, static (db, table) => db.ChampionshipRankingAggregateMasterTable = table),
-        Kind<ChampionshipRankingPrizeMaster, ChampionshipRankingPrizeMasterTable, ChampionshipRankingPrizeMasterFormatter>(static rows => new(rows), ChampionshipRankingPrizeMasterTable.CreateMetaTable,
-            static db => db.ChampionshipRankingPrizeMasterTable, static (db, table) => db.ChampionshipRankingPrizeMasterTable = table),
-        Kind<ChampionshipResourcesMaster, ChampionshipResourcesMasterTable, ChampionshipResourcesMasterFormatter>(static rows => new(rows), ChampionshipResourcesMasterTable.CreateMetaTable,
-            static db => db.ChampionshipResourcesMasterTable, static (db, table) => db.ChampionshipResourcesMasterTable = table),
-        Kind<ChampionshipSettingsMaster, ChampionshipSettingsMasterTable, ChampionshipSettingsMasterFormatter>(static rows => new(rows), ChampionshipSettingsMasterTable.CreateMetaTable,
-            static db => db.ChampionshipSettingsMasterTable, static (db, table) => db.ChampionshipSettingsMasterTable = table),
-        Kind<ChampionshipUnitBaseMaster, ChampionshipUnitBaseMasterTable, ChampionshipUnitBaseMasterFormatter>(static rows => new(rows), ChampionshipUnitBaseMasterTable.CreateMetaTable,
-            static db => db.ChampionshipUnitBaseMasterTable, static (db, table) => db.ChampionshipUnitBaseMasterTable = table),
-        Kind<ChampionshipUnitPartsSettingsMaster, ChampionshipUnitPartsSettingsMasterTable, ChampionshipUnitPartsSettingsMasterFormatter>(static rows => new(rows), ChampionshipUnitPartsSettingsMasterTable.CreateMetaTable,
-            static db => db.ChampionshipUnitPartsSettingsMasterTable, static (db, table) => db.ChampionshipUnitPartsSettingsMasterTable = table),
-        Kind<ChampionshipUnitV2Master, ChampionshipUnitV2MasterTable, ChampionshipUnitV2MasterFormatter>(static rows => new(rows), ChampionshipUnitV2MasterTable.CreateMetaTable,
-            static db => db.ChampionshipUnitV2MasterTable, static (db, table) => db.ChampionshipUnitV2MasterTable = table),
-        Kind<CharmMaster, CharmMasterTable, CharmMasterFormatter>(static rows => new(rows), CharmMasterTable.CreateMetaTable,
-            static db => db.CharmMasterTable, static (db, table) => db.CharmMasterTable = table),
-        Kind<CharmSetMaster, CharmSetMasterTable, CharmSetMasterFormatter>(static rows => new(rows), CharmSetMasterTable.CreateMetaTable,
-            static db => db.CharmSetMasterTable, static (db, table) => db.CharmSetMasterTable = table),
-        Kind<CpuCosmePresetMaster, CpuCosmePresetMasterTable, CpuCosmePresetMasterFormatter>(static rows => new(rows), CpuCosmePresetMasterTable.CreateMetaTable,
-            static db => db.CpuCosmePresetMasterTable, static (db, table) => db.CpuCosmePresetMasterTable = table),
-        Kind<DeckSettingGroupMaster, DeckSettingGroupMasterTable, DeckSettingGroupMasterFormatter>(static rows => new(rows), DeckSettingGroupMasterTable.CreateMetaTable,
-            static db => db.DeckSettingGroupMasterTable, static (db, table) => db.DeckSettingGroupMasterTable = table),
-        Kind<DeckUnitSettingMaster, DeckUnitSettingMasterTable, DeckUnitSettingMasterFormatter>(static rows => new(rows), DeckUnitSettingMasterTable.CreateMetaTable,
-            static db => db.DeckUnitSettingMasterTable, static (db, table) => db.DeckUnitSettingMasterTable = table),
-        Kind<EquipmentGrowthMaster, EquipmentGrowthMasterTable, EquipmentGrowthMasterFormatter>(static rows => new(rows), EquipmentGrowthMasterTable.CreateMetaTable,
-            static db => db.EquipmentGrowthMasterTable, static (db, table) => db.EquipmentGrowthMasterTable = table),
-        Kind<FesEventBonusUnitMaster, FesEventBonusUnitMasterTable, FesEventBonusUnitMasterFormatter>(static rows => new(rows), FesEventBonusUnitMasterTable.CreateMetaTable,
-            static db => db.FesEventBonusUnitMasterTable, static (db, table) => db.FesEventBonusUnitMasterTable = table),
-        Kind<FesEventFactionMaster, FesEventFactionMasterTable, FesEventFactionMasterFormatter>(static rows => new(rows), FesEventFactionMasterTable.CreateMetaTable,
-            static db => db.FesEventFactionMasterTable, static (db, table) => db.FesEventFactionMasterTable = table),
-        Kind<FesEventGroupMaster, FesEventGroupMasterTable, FesEventGroupMasterFormatter>(static rows => new(rows), FesEventGroupMasterTable.CreateMetaTable,
-            static db => db.FesEventGroupMasterTable, static (db, table) => db.FesEventGroupMasterTable = table),
-        Kind<FesEventMaster, FesEventMasterTable, FesEventMasterFormatter>(static rows => new(rows), FesEventMasterTable.CreateMetaTable,
-            static db => db.FesEventMasterTable, static (db, table) => db.FesEventMasterTable = table),
-        Kind<FightingRoadBanUnitClassMaster, FightingRoadBanUnitClassMasterTable, FightingRoadBanUnitClassMasterFormatter>(static rows => new(rows), FightingRoadBanUnitClassMasterTable.CreateMetaTable,
-            static db => db.FightingRoadBanUnitClassMasterTable, static (db, table) => db.FightingRoadBanUnitClassMasterTable = table),
-        Kind<FightingRoadMaster, FightingRoadMasterTable, FightingRoadMasterFormatter>(static rows => new(rows), FightingRoadMasterTable.CreateMetaTable,
-            static db => db.FightingRoadMasterTable, static (db, table) => db.FightingRoadMasterTable = table),
-        Kind<FightingRoadStageMaster, FightingRoadStageMasterTable, FightingRoadStageMasterFormatter>(static rows => new(rows), FightingRoadStageMasterTable.CreateMetaTable,
-            static db => db.FightingRoadStageMasterTable, static (db, table) => db.FightingRoadStageMasterTable = table),
-        Kind<FightingRoadStageMasteratchMaster, FightingRoadStageMasteratchMasterTable, FightingRoadStageMasteratchMasterFormatter>(static rows => new(rows), FightingRoadStageMasteratchMasterTable.CreateMetaTable,
-            static db => db.FightingRoadStageMasteratchMasterTable, static (db, table) => db.FightingRoadStageMasteratchMasterTable = table),
-        Kind<FightingRoadStagePrizeMaster, FightingRoadStagePrizeMasterTable, FightingRoadStagePrizeMasterFormatter>(static rows => new(rows), FightingRoadStagePrizeMasterTable.CreateMetaTable,
-            static db => db.FightingRoadStagePrizeMasterTable, static (db, table) => db.FightingRoadStagePrizeMasterTable = table),
-        Kind<FungibleTokenMaster, FungibleTokenMasterTable, FungibleTokenMasterFormatter>(static rows => new(rows), FungibleTokenMasterTable.CreateMetaTable,
-            static db => db.FungibleTokenMasterTable, static (db, table) => db.FungibleTokenMasterTable = table),
-        Kind<HelpDetailMaster, HelpDetailMasterTable, HelpDetailMasterFormatter>(static rows => new(rows), HelpDetailMasterTable.CreateMetaTable,
-            static db => db.HelpDetailMasterTable, static (db, table) => db.HelpDetailMasterTable = table),
-        Kind<HelpMaster, HelpMasterTable, HelpMasterFormatter>(static rows => new(rows), HelpMasterTable.CreateMetaTable,
-            static db => db.HelpMasterTable, static (db, table) => db.HelpMasterTable = table),
-        Kind<HomeBannerMaster, HomeBannerMasterTable, HomeBannerMasterFormatter>(static rows => new(rows), HomeBannerMasterTable.CreateMetaTable,
-            static db => db.HomeBannerMasterTable, static (db, table) => db.HomeBannerMasterTable = table),
-        Kind<InviteMaster, InviteMasterTable, InviteMasterFormatter>(static rows => new(rows), InviteMasterTable.CreateMetaTable,
-            static db => db.InviteMasterTable, static (db, table) => db.InviteMasterTable = table),
-        Kind<ItemMaster, ItemMasterTable, ItemMasterFormatter>(static rows => new(rows), ItemMasterTable.CreateMetaTable,
-            static db => db.ItemMasterTable, static (db, table) => db.ItemMasterTable = table),
-        Kind<MessageMaster, MessageMasterTable, MessageMasterFormatter>(static rows => new(rows), MessageMasterTable.CreateMetaTable,
-            static db => db.MessageMasterTable, static (db, table) => db.MessageMasterTable = table),
-        Kind<MissionBattleMaster, MissionBattleMasterTable, MissionBattleMasterFormatter>(static rows => new(rows), MissionBattleMasterTable.CreateMetaTable,
-            static db => db.MissionBattleMasterTable, static (db, table) => db.MissionBattleMasterTable = table),
-        Kind<NftArtMaster, NftArtMasterTable, NftArtMasterFormatter>(static rows => new(rows), NftArtMasterTable.CreateMetaTable,
-            static db => db.NftArtMasterTable, static (db, table) => db.NftArtMasterTable = table),
-        Kind<PassiveCardEnhanceMaster, PassiveCardEnhanceMasterTable, PassiveCardEnhanceMasterFormatter>(static rows => new(rows), PassiveCardEnhanceMasterTable.CreateMetaTable,
-            static db => db.PassiveCardEnhanceMasterTable, static (db, table) => db.PassiveCardEnhanceMasterTable = table),
-        Kind<PassiveEffMaster, PassiveEffMasterTable, PassiveEffMasterFormatter>(static rows => new(rows), PassiveEffMasterTable.CreateMetaTable,
-            static db => db.PassiveEffMasterTable, static (db, table) => db.PassiveEffMasterTable = table),
-        Kind<PassiveFilterMaster, PassiveFilterMasterTable, PassiveFilterMasterFormatter>(static rows => new(rows), PassiveFilterMasterTable.CreateMetaTable,
-            static db => db.PassiveFilterMasterTable, static (db, table) => db.PassiveFilterMasterTable = table),
-        Kind<PassiveMaster, PassiveMasterTable, PassiveMasterFormatter>(static rows => new(rows), PassiveMasterTable.CreateMetaTable,
-            static db => db.PassiveMasterTable, static (db, table) => db.PassiveMasterTable = table),
-        Kind<PlayingGuideMaster, PlayingGuideMasterTable, PlayingGuideMasterFormatter>(static rows => new(rows), PlayingGuideMasterTable.CreateMetaTable,
-            static db => db.PlayingGuideMasterTable, static (db, table) => db.PlayingGuideMasterTable = table),
-        Kind<ProfileBadgeMaster, ProfileBadgeMasterTable, ProfileBadgeMasterFormatter>(static rows => new(rows), ProfileBadgeMasterTable.CreateMetaTable,
-            static db => db.ProfileBadgeMasterTable, static (db, table) => db.ProfileBadgeMasterTable = table),
-        Kind<ProfileBannerMaster, ProfileBannerMasterTable, ProfileBannerMasterFormatter>(static rows => new(rows), ProfileBannerMasterTable.CreateMetaTable,
-            static db => db.ProfileBannerMasterTable, static (db, table) => db.ProfileBannerMasterTable = table),
-        Kind<ProfileBgMaster, ProfileBgMasterTable, ProfileBgMasterFormatter>(static rows => new(rows), ProfileBgMasterTable.CreateMetaTable,
-            static db => db.ProfileBgMasterTable, static (db, table) => db.ProfileBgMasterTable = table),
-        Kind<ProfileIconMaster, ProfileIconMasterTable, ProfileIconMasterFormatter>(static rows => new(rows), ProfileIconMasterTable.CreateMetaTable,
-            static db => db.ProfileIconMasterTable, static (db, table) => db.ProfileIconMasterTable = table),
-        Kind<ProfileQuorinFrameMaster, ProfileQuorinFrameMasterTable, ProfileQuorinFrameMasterFormatter>(static rows => new(rows), ProfileQuorinFrameMasterTable.CreateMetaTable,
-            static db => db.ProfileQuorinFrameMasterTable, static (db, table) => db.ProfileQuorinFrameMasterTable = table),
-        Kind<QuestBattleAiMaster, QuestBattleAiMasterTable, QuestBattleAiMasterFormatter>(static rows => new(rows), QuestBattleAiMasterTable.CreateMetaTable,
-            static db => db.QuestBattleAiMasterTable, static (db, table) => db.QuestBattleAiMasterTable = table),
-        Kind<QuestBattleDeckSettingGroupMaster, QuestBattleDeckSettingGroupMasterTable, QuestBattleDeckSettingGroupMasterFormatter>(static rows => new(rows), QuestBattleDeckSettingGroupMasterTable.CreateMetaTable,
-            static db => db.QuestBattleDeckSettingGroupMasterTable, static (db, table) => db.QuestBattleDeckSettingGroupMasterTable = table),
-        Kind<QuestBattleDeckUnitSettingMaster, QuestBattleDeckUnitSettingMasterTable, QuestBattleDeckUnitSettingMasterFormatter>(static rows => new(rows), QuestBattleDeckUnitSettingMasterTable.CreateMetaTable,
-            static db => db.QuestBattleDeckUnitSettingMasterTable, static (db, table) => db.QuestBattleDeckUnitSettingMasterTable = table),
-        Kind<QuestBattleMaster, QuestBattleMasterTable, QuestBattleMasterFormatter>(static rows => new(rows), QuestBattleMasterTable.CreateMetaTable,
-            static db => db.QuestBattleMasterTable, static (db, table) => db.QuestBattleMasterTable = table),
-        Kind<QuestBattleStageMaster, QuestBattleStageMasterTable, QuestBattleStageMasterFormatter>(static rows => new(rows), QuestBattleStageMasterTable.CreateMetaTable,
-            static db => db.QuestBattleStageMasterTable, static (db, table) => db.QuestBattleStageMasterTable = table),
-        Kind<QuestBattleStagePrizeMaster, QuestBattleStagePrizeMasterTable, QuestBattleStagePrizeMasterFormatter>(static rows => new(rows), QuestBattleStagePrizeMasterTable.CreateMetaTable,
-            static db => db.QuestBattleStagePrizeMasterTable, static (db, table) => db.QuestBattleStagePrizeMasterTable = table),
-        Kind<QuestBattleUnitEquipmentMaster, QuestBattleUnitEquipmentMasterTable, QuestBattleUnitEquipmentMasterFormatter>(static rows => new(rows), QuestBattleUnitEquipmentMasterTable.CreateMetaTable,
-            static db => db.QuestBattleUnitEquipmentMasterTable, static (db, table) => db.QuestBattleUnitEquipmentMasterTable = table),
-        Kind<ReportFraudReasonMaster, ReportFraudReasonMasterTable, ReportFraudReasonMasterFormatter>(static rows => new(rows), ReportFraudReasonMasterTable.CreateMetaTable,
-            static db => db.ReportFraudReasonMasterTable, static (db, table) => db.ReportFraudReasonMasterTable = table),
-        Kind<SchemeMaster, SchemeMasterTable, SchemeMasterFormatter>(static rows => new(rows), SchemeMasterTable.CreateMetaTable,
-            static db => db.SchemeMasterTable, static (db, table) => db.SchemeMasterTable = table),
-        Kind<SkillCardEffMaster, SkillCardEffMasterTable, SkillCardEffMasterFormatter>(static rows => new(rows), SkillCardEffMasterTable.CreateMetaTable,
-            static db => db.SkillCardEffMasterTable, static (db, table) => db.SkillCardEffMasterTable = table),
-        Kind<SkillCardGrowthMaster, SkillCardGrowthMasterTable, SkillCardGrowthMasterFormatter>(static rows => new(rows), SkillCardGrowthMasterTable.CreateMetaTable,
-            static db => db.SkillCardGrowthMasterTable, static (db, table) => db.SkillCardGrowthMasterTable = table),
-        Kind<SkillCardMaster, SkillCardMasterTable, SkillCardMasterFormatter>(static rows => new(rows), SkillCardMasterTable.CreateMetaTable,
-            static db => db.SkillCardMasterTable, static (db, table) => db.SkillCardMasterTable = table),
-        Kind<SkillCardVariationMaster, SkillCardVariationMasterTable, SkillCardVariationMasterFormatter>(static rows => new(rows), SkillCardVariationMasterTable.CreateMetaTable,
-            static db => db.SkillCardVariationMasterTable, static (db, table) => db.SkillCardVariationMasterTable = table),
-        Kind<SpecialCardGroupMaster, SpecialCardGroupMasterTable, SpecialCardGroupMasterFormatter>(static rows => new(rows), SpecialCardGroupMasterTable.CreateMetaTable,
-            static db => db.SpecialCardGroupMasterTable, static (db, table) => db.SpecialCardGroupMasterTable = table),
-        Kind<StreamChangeBgmMaster, StreamChangeBgmMasterTable, StreamChangeBgmMasterFormatter>(static rows => new(rows), StreamChangeBgmMasterTable.CreateMetaTable,
-            static db => db.StreamChangeBgmMasterTable, static (db, table) => db.StreamChangeBgmMasterTable = table),
-        Kind<StreamThumbnailMaster, StreamThumbnailMasterTable, StreamThumbnailMasterFormatter>(static rows => new(rows), StreamThumbnailMasterTable.CreateMetaTable,
-            static db => db.StreamThumbnailMasterTable, static (db, table) => db.StreamThumbnailMasterTable = table),
-        Kind<SummonUnitMaster, SummonUnitMasterTable, SummonUnitMasterFormatter>(static rows => new(rows), SummonUnitMasterTable.CreateMetaTable,
-            static db => db.SummonUnitMasterTable, static (db, table) => db.SummonUnitMasterTable = table),
-        Kind<TagBattleScheduleMaster, TagBattleScheduleMasterTable, TagBattleScheduleMasterFormatter>(static rows => new(rows), TagBattleScheduleMasterTable.CreateMetaTable,
-            static db => db.TagBattleScheduleMasterTable, static (db, table) => db.TagBattleScheduleMasterTable = table),
-        Kind<TagDeckSettingGroupMaster, TagDeckSettingGroupMasterTable, TagDeckSettingGroupMasterFormatter>(static rows => new(rows), TagDeckSettingGroupMasterTable.CreateMetaTable,
-            static db => db.TagDeckSettingGroupMasterTable, static (db, table) => db.TagDeckSettingGroupMasterTable = table),
-        Kind<TagDeckUnitSettingMaster, TagDeckUnitSettingMasterTable, TagDeckUnitSettingMasterFormatter>(static rows => new(rows), TagDeckUnitSettingMasterTable.CreateMetaTable,
-            static db => db.TagDeckUnitSettingMasterTable, static (db, table) => db.TagDeckUnitSettingMasterTable = table),
-        Kind<TagUnitEquipmentMaster, TagUnitEquipmentMasterTable, TagUnitEquipmentMasterFormatter>(static rows => new(rows), TagUnitEquipmentMasterTable.CreateMetaTable,
-            static db => db.TagUnitEquipmentMasterTable, static (db, table) => db.TagUnitEquipmentMasterTable = table),
-        Kind<TreasureChestMaster, TreasureChestMasterTable, TreasureChestMasterFormatter>(static rows => new(rows), TreasureChestMasterTable.CreateMetaTable,
-            static db => db.TreasureChestMasterTable, static (db, table) => db.TreasureChestMasterTable = table),
-        Kind<TreasureChestSettingMaster, TreasureChestSettingMasterTable, TreasureChestSettingMasterFormatter>(static rows => new(rows), TreasureChestSettingMasterTable.CreateMetaTable,
-            static db => db.TreasureChestSettingMasterTable, static (db, table) => db.TreasureChestSettingMasterTable = table),
-        Kind<TreasureChestUnlockBoxMaster, TreasureChestUnlockBoxMasterTable, TreasureChestUnlockBoxMasterFormatter>(static rows => new(rows), TreasureChestUnlockBoxMasterTable.CreateMetaTable,
-            static db => db.TreasureChestUnlockBoxMasterTable, static (db, table) => db.TreasureChestUnlockBoxMasterTable = table),
-        Kind<TrophyArenaRewardContentMaster, TrophyArenaRewardContentMasterTable, TrophyArenaRewardContentMasterFormatter>(static rows => new(rows), TrophyArenaRewardContentMasterTable.CreateMetaTable,
-            static db => db.TrophyArenaRewardContentMasterTable, static (db, table) => db.TrophyArenaRewardContentMasterTable = table),
-        Kind<TrophyArenaRewardMaster, TrophyArenaRewardMasterTable, TrophyArenaRewardMasterFormatter>(static rows => new(rows), TrophyArenaRewardMasterTable.CreateMetaTable,
-            static db => db.TrophyArenaRewardMasterTable, static (db, table) => db.TrophyArenaRewardMasterTable = table),
-        Kind<UnitClassMaster, UnitClassMasterTable, UnitClassMasterFormatter>(static rows => new(rows), UnitClassMasterTable.CreateMetaTable,
-            static db => db.UnitClassMasterTable, static (db, table) => db.UnitClassMasterTable = table),
-        Kind<UnitClassPassiveMaster, UnitClassPassiveMasterTable, UnitClassPassiveMasterFormatter>(static rows => new(rows), UnitClassPassiveMasterTable.CreateMetaTable,
-            static db => db.UnitClassPassiveMasterTable, static (db, table) => db.UnitClassPassiveMasterTable = table),
-        Kind<UnitDisassembleMaster, UnitDisassembleMasterTable, UnitDisassembleMasterFormatter>(static rows => new(rows), UnitDisassembleMasterTable.CreateMetaTable,
-            static db => db.UnitDisassembleMasterTable, static (db, table) => db.UnitDisassembleMasterTable = table),
-        Kind<UnitEarnGrowthMaster, UnitEarnGrowthMasterTable, UnitEarnGrowthMasterFormatter>(static rows => new(rows), UnitEarnGrowthMasterTable.CreateMetaTable,
-            static db => db.UnitEarnGrowthMasterTable, static (db, table) => db.UnitEarnGrowthMasterTable = table),
-        Kind<UnitEquipmentMaster, UnitEquipmentMasterTable, UnitEquipmentMasterFormatter>(static rows => new(rows), UnitEquipmentMasterTable.CreateMetaTable,
-            static db => db.UnitEquipmentMasterTable, static (db, table) => db.UnitEquipmentMasterTable = table),
-        Kind<UnitLevelGrowthMaster, UnitLevelGrowthMasterTable, UnitLevelGrowthMasterFormatter>(static rows => new(rows), UnitLevelGrowthMasterTable.CreateMetaTable,
-            static db => db.UnitLevelGrowthMasterTable, static (db, table) => db.UnitLevelGrowthMasterTable = table),
-        Kind<UnitLevelGrowthUseItemMaster, UnitLevelGrowthUseItemMasterTable, UnitLevelGrowthUseItemMasterFormatter>(static rows => new(rows), UnitLevelGrowthUseItemMasterTable.CreateMetaTable,
-            static db => db.UnitLevelGrowthUseItemMasterTable, static (db, table) => db.UnitLevelGrowthUseItemMasterTable = table),
-        Kind<UnitMaster, UnitMasterTable, UnitMasterFormatter>(static rows => new(rows), UnitMasterTable.CreateMetaTable,
-            static db => db.UnitMasterTable, static (db, table) => db.UnitMasterTable = table),
-        Kind<UnitSkillOverrideMaster, UnitSkillOverrideMasterTable, UnitSkillOverrideMasterFormatter>(static rows => new(rows), UnitSkillOverrideMasterTable.CreateMetaTable,
-            static db => db.UnitSkillOverrideMasterTable, static (db, table) => db.UnitSkillOverrideMasterTable = table),
-        Kind<UnitSpecialGrowthMaster, UnitSpecialGrowthMasterTable, UnitSpecialGrowthMasterFormatter>(static rows => new(rows), UnitSpecialGrowthMasterTable.CreateMetaTable,
-            static db => db.UnitSpecialGrowthMasterTable, static (db, table) => db.UnitSpecialGrowthMasterTable = table),
-        Kind<UserRankMaster, UserRankMasterTable, UserRankMasterFormatter>(static rows => new(rows), UserRankMasterTable.CreateMetaTable,
-            static db => db.UserRankMasterTable, static (db, table) => db.UserRankMasterTable = table),
-        Kind<WeaponFixPassiveMaster, WeaponFixPassiveMasterTable, WeaponFixPassiveMasterFormatter>(static rows => new(rows), WeaponFixPassiveMasterTable.CreateMetaTable,
-            static db => db.WeaponFixPassiveMasterTable, static (db, table) => db.WeaponFixPassiveMasterTable = table),
-        Kind<WeaponMaster, WeaponMasterTable, WeaponMasterFormatter>(static rows => new(rows), WeaponMasterTable.CreateMetaTable,
-            static db => db.WeaponMasterTable, static (db, table) => db.WeaponMasterTable = table),
+        new MasterTableKind<ArenaClassSettingMaster, ArenaClassSettingMasterTable, ArenaClassSettingMasterFormatter>(),
+        new MasterTableKind<BattlePassExperienceMaster, BattlePassExperienceMasterTable, BattlePassExperienceMasterFormatter>(),
+        new MasterTableKind<BattlePassPrizeMaster, BattlePassPrizeMasterTable, BattlePassPrizeMasterFormatter>(),
+        new MasterTableKind<BattlePassSeasonMaster, BattlePassSeasonMasterTable, BattlePassSeasonMasterFormatter>(),
+        new MasterTableKind<BattleResultRewardDetailMaster, BattleResultRewardDetailMasterTable, BattleResultRewardDetailMasterFormatter>(),
+        new MasterTableKind<BattleResultRewardMaster, BattleResultRewardMasterTable, BattleResultRewardMasterFormatter>(),
+        new MasterTableKind<BgmAboardMaster, BgmAboardMasterTable, BgmAboardMasterFormatter>(),
+        new MasterTableKind<BuffStackMaster, BuffStackMasterTable, BuffStackMasterFormatter>(),
+        new MasterTableKind<BurnMaster, BurnMasterTable, BurnMasterFormatter>(),
+        new MasterTableKind<ChampionshipDeckConditionsMaster, ChampionshipDeckConditionsMasterTable, ChampionshipDeckConditionsMasterFormatter>(),
+        new MasterTableKind<ChampionshipEquipmentBaseMaster, ChampionshipEquipmentBaseMasterTable, ChampionshipEquipmentBaseMasterFormatter>(),
+        new MasterTableKind<ChampionshipEquipmentV2Master, ChampionshipEquipmentV2MasterTable, ChampionshipEquipmentV2MasterFormatter>(),
+        new MasterTableKind<ChampionshipLimitedUnitMaster, ChampionshipLimitedUnitMasterTable, ChampionshipLimitedUnitMasterFormatter>(),
+        new MasterTableKind<ChampionshipMaster, ChampionshipMasterTable, ChampionshipMasterFormatter>(),
+        new MasterTableKind<ChampionshipPassiveBaseMaster, ChampionshipPassiveBaseMasterTable, ChampionshipPassiveBaseMasterFormatter>(),
+        new MasterTableKind<ChampionshipPassiveV2Master, ChampionshipPassiveV2MasterTable, ChampionshipPassiveV2MasterFormatter>(),
+        new MasterTableKind<ChampionshipRankingAggregateMaster, ChampionshipRankingAggregateMasterTable, ChampionshipRankingAggregateMasterFormatter>(),
+        new MasterTableKind<ChampionshipRankingPrizeMaster, ChampionshipRankingPrizeMasterTable, ChampionshipRankingPrizeMasterFormatter>(),
+        new MasterTableKind<ChampionshipResourcesMaster, ChampionshipResourcesMasterTable, ChampionshipResourcesMasterFormatter>(),
+        new MasterTableKind<ChampionshipSettingsMaster, ChampionshipSettingsMasterTable, ChampionshipSettingsMasterFormatter>(),
+        new MasterTableKind<ChampionshipUnitBaseMaster, ChampionshipUnitBaseMasterTable, ChampionshipUnitBaseMasterFormatter>(),
+        new MasterTableKind<ChampionshipUnitPartsSettingsMaster, ChampionshipUnitPartsSettingsMasterTable, ChampionshipUnitPartsSettingsMasterFormatter>(),
+        new MasterTableKind<ChampionshipUnitV2Master, ChampionshipUnitV2MasterTable, ChampionshipUnitV2MasterFormatter>(),
+        new MasterTableKind<CharmMaster, CharmMasterTable, CharmMasterFormatter>(),
+        new MasterTableKind<CharmSetMaster, CharmSetMasterTable, CharmSetMasterFormatter>(),
+        new MasterTableKind<CpuCosmePresetMaster, CpuCosmePresetMasterTable, CpuCosmePresetMasterFormatter>(),
+        new MasterTableKind<DeckSettingGroupMaster, DeckSettingGroupMasterTable, DeckSettingGroupMasterFormatter>(),
+        new MasterTableKind<DeckUnitSettingMaster, DeckUnitSettingMasterTable, DeckUnitSettingMasterFormatter>(),
+        new MasterTableKind<EquipmentGrowthMaster, EquipmentGrowthMasterTable, EquipmentGrowthMasterFormatter>(),
+        new MasterTableKind<FesEventBonusUnitMaster, FesEventBonusUnitMasterTable, FesEventBonusUnitMasterFormatter>(),
+        new MasterTableKind<FesEventFactionMaster, FesEventFactionMasterTable, FesEventFactionMasterFormatter>(),
+        new MasterTableKind<FesEventGroupMaster, FesEventGroupMasterTable, FesEventGroupMasterFormatter>(),
+        new MasterTableKind<FesEventMaster, FesEventMasterTable, FesEventMasterFormatter>(),
+        new MasterTableKind<FightingRoadBanUnitClassMaster, FightingRoadBanUnitClassMasterTable, FightingRoadBanUnitClassMasterFormatter>(),
+        new MasterTableKind<FightingRoadMaster, FightingRoadMasterTable, FightingRoadMasterFormatter>(),
+        new MasterTableKind<FightingRoadStageMaster, FightingRoadStageMasterTable, FightingRoadStageMasterFormatter>(),
+        new MasterTableKind<FightingRoadStageMasteratchMaster, FightingRoadStageMasteratchMasterTable, FightingRoadStageMasteratchMasterFormatter>(),
+        new MasterTableKind<FightingRoadStagePrizeMaster, FightingRoadStagePrizeMasterTable, FightingRoadStagePrizeMasterFormatter>(),
+        new MasterTableKind<FungibleTokenMaster, FungibleTokenMasterTable, FungibleTokenMasterFormatter>(),
+        new MasterTableKind<HelpDetailMaster, HelpDetailMasterTable, HelpDetailMasterFormatter>(),
+        new MasterTableKind<HelpMaster, HelpMasterTable, HelpMasterFormatter>(),
+        new MasterTableKind<HomeBannerMaster, HomeBannerMasterTable, HomeBannerMasterFormatter>(),
+        new MasterTableKind<InviteMaster, InviteMasterTable, InviteMasterFormatter>(),
+        new MasterTableKind<ItemMaster, ItemMasterTable, ItemMasterFormatter>(),
+        new MasterTableKind<MessageMaster, MessageMasterTable, MessageMasterFormatter>(),
+        new MasterTableKind<MissionBattleMaster, MissionBattleMasterTable, MissionBattleMasterFormatter>(),
+        new MasterTableKind<NftArtMaster, NftArtMasterTable, NftArtMasterFormatter>(),
+        new MasterTableKind<PassiveCardEnhanceMaster, PassiveCardEnhanceMasterTable, PassiveCardEnhanceMasterFormatter>(),
+        new MasterTableKind<PassiveEffMaster, PassiveEffMasterTable, PassiveEffMasterFormatter>(),
+        new MasterTableKind<PassiveFilterMaster, PassiveFilterMasterTable, PassiveFilterMasterFormatter>(),
+        new MasterTableKind<PassiveMaster, PassiveMasterTable, PassiveMasterFormatter>(),
+        new MasterTableKind<PlayingGuideMaster, PlayingGuideMasterTable, PlayingGuideMasterFormatter>(),
+        new MasterTableKind<ProfileBadgeMaster, ProfileBadgeMasterTable, ProfileBadgeMasterFormatter>(),
+        new MasterTableKind<ProfileBannerMaster, ProfileBannerMasterTable, ProfileBannerMasterFormatter>(),
+        new MasterTableKind<ProfileBgMaster, ProfileBgMasterTable, ProfileBgMasterFormatter>(),
+        new MasterTableKind<ProfileIconMaster, ProfileIconMasterTable, ProfileIconMasterFormatter>(),
+        new MasterTableKind<ProfileQuorinFrameMaster, ProfileQuorinFrameMasterTable, ProfileQuorinFrameMasterFormatter>(),
+        new MasterTableKind<QuestBattleAiMaster, QuestBattleAiMasterTable, QuestBattleAiMasterFormatter>(),
+        new MasterTableKind<QuestBattleDeckSettingGroupMaster, QuestBattleDeckSettingGroupMasterTable, QuestBattleDeckSettingGroupMasterFormatter>(),
+        new MasterTableKind<QuestBattleDeckUnitSettingMaster, QuestBattleDeckUnitSettingMasterTable, QuestBattleDeckUnitSettingMasterFormatter>(),
+        new MasterTableKind<QuestBattleMaster, QuestBattleMasterTable, QuestBattleMasterFormatter>(),
+        new MasterTableKind<QuestBattleStageMaster, QuestBattleStageMasterTable, QuestBattleStageMasterFormatter>(),
+        new MasterTableKind<QuestBattleStagePrizeMaster, QuestBattleStagePrizeMasterTable, QuestBattleStagePrizeMasterFormatter>(),
+        new MasterTableKind<QuestBattleUnitEquipmentMaster, QuestBattleUnitEquipmentMasterTable, QuestBattleUnitEquipmentMasterFormatter>(),
+        new MasterTableKind<ReportFraudReasonMaster, ReportFraudReasonMasterTable, ReportFraudReasonMasterFormatter>(),
+        new MasterTableKind<SchemeMaster, SchemeMasterTable, SchemeMasterFormatter>(),
+        new MasterTableKind<SkillCardEffMaster, SkillCardEffMasterTable, SkillCardEffMasterFormatter>(),
+        new MasterTableKind<SkillCardGrowthMaster, SkillCardGrowthMasterTable, SkillCardGrowthMasterFormatter>(),
+        new MasterTableKind<SkillCardMaster, SkillCardMasterTable, SkillCardMasterFormatter>(),
+        new MasterTableKind<SkillCardVariationMaster, SkillCardVariationMasterTable, SkillCardVariationMasterFormatter>(),
+        new MasterTableKind<SpecialCardGroupMaster, SpecialCardGroupMasterTable, SpecialCardGroupMasterFormatter>(),
+        new MasterTableKind<StreamChangeBgmMaster, StreamChangeBgmMasterTable, StreamChangeBgmMasterFormatter>(),
+        new MasterTableKind<StreamThumbnailMaster, StreamThumbnailMasterTable, StreamThumbnailMasterFormatter>(),
+        new MasterTableKind<SummonUnitMaster, SummonUnitMasterTable, SummonUnitMasterFormatter>(),
+        new MasterTableKind<TagBattleScheduleMaster, TagBattleScheduleMasterTable, TagBattleScheduleMasterFormatter>(),
+        new MasterTableKind<TagDeckSettingGroupMaster, TagDeckSettingGroupMasterTable, TagDeckSettingGroupMasterFormatter>(),
+        new MasterTableKind<TagDeckUnitSettingMaster, TagDeckUnitSettingMasterTable, TagDeckUnitSettingMasterFormatter>(),
+        new MasterTableKind<TagUnitEquipmentMaster, TagUnitEquipmentMasterTable, TagUnitEquipmentMasterFormatter>(),
+        new MasterTableKind<TreasureChestMaster, TreasureChestMasterTable, TreasureChestMasterFormatter>(),
+        new MasterTableKind<TreasureChestSettingMaster, TreasureChestSettingMasterTable, TreasureChestSettingMasterFormatter>(),
+        new MasterTableKind<TreasureChestUnlockBoxMaster, TreasureChestUnlockBoxMasterTable, TreasureChestUnlockBoxMasterFormatter>(),
+        new MasterTableKind<TrophyArenaRewardContentMaster, TrophyArenaRewardContentMasterTable, TrophyArenaRewardContentMasterFormatter>(),
+        new MasterTableKind<TrophyArenaRewardMaster, TrophyArenaRewardMasterTable, TrophyArenaRewardMasterFormatter>(),
+        new MasterTableKind<UnitClassMaster, UnitClassMasterTable, UnitClassMasterFormatter>(),
+        new MasterTableKind<UnitClassPassiveMaster, UnitClassPassiveMasterTable, UnitClassPassiveMasterFormatter>(),
+        new MasterTableKind<UnitDisassembleMaster, UnitDisassembleMasterTable, UnitDisassembleMasterFormatter>(),
+        new MasterTableKind<UnitEarnGrowthMaster, UnitEarnGrowthMasterTable, UnitEarnGrowthMasterFormatter>(),
+        new MasterTableKind<UnitEquipmentMaster, UnitEquipmentMasterTable, UnitEquipmentMasterFormatter>(),
+        new MasterTableKind<UnitLevelGrowthMaster, UnitLevelGrowthMasterTable, UnitLevelGrowthMasterFormatter>(),
+        new MasterTableKind<UnitLevelGrowthUseItemMaster, UnitLevelGrowthUseItemMasterTable, UnitLevelGrowthUseItemMasterFormatter>(),
+        new MasterTableKind<UnitMaster, UnitMasterTable, UnitMasterFormatter>(),
+        new MasterTableKind<UnitSkillOverrideMaster, UnitSkillOverrideMasterTable, UnitSkillOverrideMasterFormatter>(),
+        new MasterTableKind<UnitSpecialGrowthMaster, UnitSpecialGrowthMasterTable, UnitSpecialGrowthMasterFormatter>(),
+        new MasterTableKind<UserRankMaster, UserRankMasterTable, UserRankMasterFormatter>(),
+        new MasterTableKind<WeaponFixPassiveMaster, WeaponFixPassiveMasterTable, WeaponFixPassiveMasterFormatter>(),
+        new MasterTableKind<WeaponMaster, WeaponMasterTable, WeaponMasterFormatter>(),
     ];
 
     private static readonly Dictionary<string, IMasterTableKind> KindsByName =
@@ -304,293 +208,296 @@ public sealed partial class MemoryDatabase
         WeaponFixPassiveMasterTable weaponFixPassiveMasterTable,
         WeaponMasterTable weaponMasterTable)
     {
-        ArenaClassSettingMasterTable = arenaClassSettingMasterTable;
-        BattlePassExperienceMasterTable = battlePassExperienceMasterTable;
-        BattlePassPrizeMasterTable = battlePassPrizeMasterTable;
-        BattlePassSeasonMasterTable = battlePassSeasonMasterTable;
-        BattleResultRewardDetailMasterTable = battleResultRewardDetailMasterTable;
-        BattleResultRewardMasterTable = battleResultRewardMasterTable;
-        BgmAboardMasterTable = bgmAboardMasterTable;
-        BuffStackMasterTable = buffStackMasterTable;
-        BurnMasterTable = burnMasterTable;
-        ChampionshipDeckConditionsMasterTable = championshipDeckConditionsMasterTable;
-        ChampionshipEquipmentBaseMasterTable = championshipEquipmentBaseMasterTable;
-        ChampionshipEquipmentV2MasterTable = championshipEquipmentV2MasterTable;
-        ChampionshipLimitedUnitMasterTable = championshipLimitedUnitMasterTable;
-        ChampionshipMasterTable = championshipMasterTable;
-        ChampionshipPassiveBaseMasterTable = championshipPassiveBaseMasterTable;
-        ChampionshipPassiveV2MasterTable = championshipPassiveV2MasterTable;
-        ChampionshipRankingAggregateMasterTable = championshipRankingAggregateMasterTable;
-        ChampionshipRankingPrizeMasterTable = championshipRankingPrizeMasterTable;
-        ChampionshipResourcesMasterTable = championshipResourcesMasterTable;
-        ChampionshipSettingsMasterTable = championshipSettingsMasterTable;
-        ChampionshipUnitBaseMasterTable = championshipUnitBaseMasterTable;
-        ChampionshipUnitPartsSettingsMasterTable = championshipUnitPartsSettingsMasterTable;
-        ChampionshipUnitV2MasterTable = championshipUnitV2MasterTable;
-        CharmMasterTable = charmMasterTable;
-        CharmSetMasterTable = charmSetMasterTable;
-        CpuCosmePresetMasterTable = cpuCosmePresetMasterTable;
-        DeckSettingGroupMasterTable = deckSettingGroupMasterTable;
-        DeckUnitSettingMasterTable = deckUnitSettingMasterTable;
-        EquipmentGrowthMasterTable = equipmentGrowthMasterTable;
-        FesEventBonusUnitMasterTable = fesEventBonusUnitMasterTable;
-        FesEventFactionMasterTable = fesEventFactionMasterTable;
-        FesEventGroupMasterTable = fesEventGroupMasterTable;
-        FesEventMasterTable = fesEventMasterTable;
-        FightingRoadBanUnitClassMasterTable = fightingRoadBanUnitClassMasterTable;
-        FightingRoadMasterTable = fightingRoadMasterTable;
-        FightingRoadStageMasterTable = fightingRoadStageMasterTable;
-        FightingRoadStageMasteratchMasterTable = fightingRoadStageMasteratchMasterTable;
-        FightingRoadStagePrizeMasterTable = fightingRoadStagePrizeMasterTable;
-        FungibleTokenMasterTable = fungibleTokenMasterTable;
-        HelpDetailMasterTable = helpDetailMasterTable;
-        HelpMasterTable = helpMasterTable;
-        HomeBannerMasterTable = homeBannerMasterTable;
-        InviteMasterTable = inviteMasterTable;
-        ItemMasterTable = itemMasterTable;
-        MessageMasterTable = messageMasterTable;
-        MissionBattleMasterTable = missionBattleMasterTable;
-        NftArtMasterTable = nftArtMasterTable;
-        PassiveCardEnhanceMasterTable = passiveCardEnhanceMasterTable;
-        PassiveEffMasterTable = passiveEffMasterTable;
-        PassiveFilterMasterTable = passiveFilterMasterTable;
-        PassiveMasterTable = passiveMasterTable;
-        PlayingGuideMasterTable = playingGuideMasterTable;
-        ProfileBadgeMasterTable = profileBadgeMasterTable;
-        ProfileBannerMasterTable = profileBannerMasterTable;
-        ProfileBgMasterTable = profileBgMasterTable;
-        ProfileIconMasterTable = profileIconMasterTable;
-        ProfileQuorinFrameMasterTable = profileQuorinFrameMasterTable;
-        QuestBattleAiMasterTable = questBattleAiMasterTable;
-        QuestBattleDeckSettingGroupMasterTable = questBattleDeckSettingGroupMasterTable;
-        QuestBattleDeckUnitSettingMasterTable = questBattleDeckUnitSettingMasterTable;
-        QuestBattleMasterTable = questBattleMasterTable;
-        QuestBattleStageMasterTable = questBattleStageMasterTable;
-        QuestBattleStagePrizeMasterTable = questBattleStagePrizeMasterTable;
-        QuestBattleUnitEquipmentMasterTable = questBattleUnitEquipmentMasterTable;
-        ReportFraudReasonMasterTable = reportFraudReasonMasterTable;
-        SchemeMasterTable = schemeMasterTable;
-        SkillCardEffMasterTable = skillCardEffMasterTable;
-        SkillCardGrowthMasterTable = skillCardGrowthMasterTable;
-        SkillCardMasterTable = skillCardMasterTable;
-        SkillCardVariationMasterTable = skillCardVariationMasterTable;
-        SpecialCardGroupMasterTable = specialCardGroupMasterTable;
-        StreamChangeBgmMasterTable = streamChangeBgmMasterTable;
-        StreamThumbnailMasterTable = streamThumbnailMasterTable;
-        SummonUnitMasterTable = summonUnitMasterTable;
-        TagBattleScheduleMasterTable = tagBattleScheduleMasterTable;
-        TagDeckSettingGroupMasterTable = tagDeckSettingGroupMasterTable;
-        TagDeckUnitSettingMasterTable = tagDeckUnitSettingMasterTable;
-        TagUnitEquipmentMasterTable = tagUnitEquipmentMasterTable;
-        TreasureChestMasterTable = treasureChestMasterTable;
-        TreasureChestSettingMasterTable = treasureChestSettingMasterTable;
-        TreasureChestUnlockBoxMasterTable = treasureChestUnlockBoxMasterTable;
-        TrophyArenaRewardContentMasterTable = trophyArenaRewardContentMasterTable;
-        TrophyArenaRewardMasterTable = trophyArenaRewardMasterTable;
-        UnitClassMasterTable = unitClassMasterTable;
-        UnitClassPassiveMasterTable = unitClassPassiveMasterTable;
-        UnitDisassembleMasterTable = unitDisassembleMasterTable;
-        UnitEarnGrowthMasterTable = unitEarnGrowthMasterTable;
-        UnitEquipmentMasterTable = unitEquipmentMasterTable;
-        UnitLevelGrowthMasterTable = unitLevelGrowthMasterTable;
-        UnitLevelGrowthUseItemMasterTable = unitLevelGrowthUseItemMasterTable;
-        UnitMasterTable = unitMasterTable;
-        UnitSkillOverrideMasterTable = unitSkillOverrideMasterTable;
-        UnitSpecialGrowthMasterTable = unitSpecialGrowthMasterTable;
-        UserRankMasterTable = userRankMasterTable;
-        WeaponFixPassiveMasterTable = weaponFixPassiveMasterTable;
-        WeaponMasterTable = weaponMasterTable;
+        _tables =
+        [
+            arenaClassSettingMasterTable,
+            battlePassExperienceMasterTable,
+            battlePassPrizeMasterTable,
+            battlePassSeasonMasterTable,
+            battleResultRewardDetailMasterTable,
+            battleResultRewardMasterTable,
+            bgmAboardMasterTable,
+            buffStackMasterTable,
+            burnMasterTable,
+            championshipDeckConditionsMasterTable,
+            championshipEquipmentBaseMasterTable,
+            championshipEquipmentV2MasterTable,
+            championshipLimitedUnitMasterTable,
+            championshipMasterTable,
+            championshipPassiveBaseMasterTable,
+            championshipPassiveV2MasterTable,
+            championshipRankingAggregateMasterTable,
+            championshipRankingPrizeMasterTable,
+            championshipResourcesMasterTable,
+            championshipSettingsMasterTable,
+            championshipUnitBaseMasterTable,
+            championshipUnitPartsSettingsMasterTable,
+            championshipUnitV2MasterTable,
+            charmMasterTable,
+            charmSetMasterTable,
+            cpuCosmePresetMasterTable,
+            deckSettingGroupMasterTable,
+            deckUnitSettingMasterTable,
+            equipmentGrowthMasterTable,
+            fesEventBonusUnitMasterTable,
+            fesEventFactionMasterTable,
+            fesEventGroupMasterTable,
+            fesEventMasterTable,
+            fightingRoadBanUnitClassMasterTable,
+            fightingRoadMasterTable,
+            fightingRoadStageMasterTable,
+            fightingRoadStageMasteratchMasterTable,
+            fightingRoadStagePrizeMasterTable,
+            fungibleTokenMasterTable,
+            helpDetailMasterTable,
+            helpMasterTable,
+            homeBannerMasterTable,
+            inviteMasterTable,
+            itemMasterTable,
+            messageMasterTable,
+            missionBattleMasterTable,
+            nftArtMasterTable,
+            passiveCardEnhanceMasterTable,
+            passiveEffMasterTable,
+            passiveFilterMasterTable,
+            passiveMasterTable,
+            playingGuideMasterTable,
+            profileBadgeMasterTable,
+            profileBannerMasterTable,
+            profileBgMasterTable,
+            profileIconMasterTable,
+            profileQuorinFrameMasterTable,
+            questBattleAiMasterTable,
+            questBattleDeckSettingGroupMasterTable,
+            questBattleDeckUnitSettingMasterTable,
+            questBattleMasterTable,
+            questBattleStageMasterTable,
+            questBattleStagePrizeMasterTable,
+            questBattleUnitEquipmentMasterTable,
+            reportFraudReasonMasterTable,
+            schemeMasterTable,
+            skillCardEffMasterTable,
+            skillCardGrowthMasterTable,
+            skillCardMasterTable,
+            skillCardVariationMasterTable,
+            specialCardGroupMasterTable,
+            streamChangeBgmMasterTable,
+            streamThumbnailMasterTable,
+            summonUnitMasterTable,
+            tagBattleScheduleMasterTable,
+            tagDeckSettingGroupMasterTable,
+            tagDeckUnitSettingMasterTable,
+            tagUnitEquipmentMasterTable,
+            treasureChestMasterTable,
+            treasureChestSettingMasterTable,
+            treasureChestUnlockBoxMasterTable,
+            trophyArenaRewardContentMasterTable,
+            trophyArenaRewardMasterTable,
+            unitClassMasterTable,
+            unitClassPassiveMasterTable,
+            unitDisassembleMasterTable,
+            unitEarnGrowthMasterTable,
+            unitEquipmentMasterTable,
+            unitLevelGrowthMasterTable,
+            unitLevelGrowthUseItemMasterTable,
+            unitMasterTable,
+            unitSkillOverrideMasterTable,
+            unitSpecialGrowthMasterTable,
+            userRankMasterTable,
+            weaponFixPassiveMasterTable,
+            weaponMasterTable,
+        ];
     }
 
-    public ArenaClassSettingMasterTable ArenaClassSettingMasterTable { get; private set; } = null!;
+    public ArenaClassSettingMasterTable ArenaClassSettingMasterTable => Table<ArenaClassSettingMasterTable>(0);
 
-    public BattlePassExperienceMasterTable BattlePassExperienceMasterTable { get; private set; } = null!;
+    public BattlePassExperienceMasterTable BattlePassExperienceMasterTable => Table<BattlePassExperienceMasterTable>(1);
 
-    public BattlePassPrizeMasterTable BattlePassPrizeMasterTable { get; private set; } = null!;
+    public BattlePassPrizeMasterTable BattlePassPrizeMasterTable => Table<BattlePassPrizeMasterTable>(2);
 
-    public BattlePassSeasonMasterTable BattlePassSeasonMasterTable { get; private set; } = null!;
+    public BattlePassSeasonMasterTable BattlePassSeasonMasterTable => Table<BattlePassSeasonMasterTable>(3);
 
-    public BattleResultRewardDetailMasterTable BattleResultRewardDetailMasterTable { get; private set; } = null!;
+    public BattleResultRewardDetailMasterTable BattleResultRewardDetailMasterTable => Table<BattleResultRewardDetailMasterTable>(4);
 
-    public BattleResultRewardMasterTable BattleResultRewardMasterTable { get; private set; } = null!;
+    public BattleResultRewardMasterTable BattleResultRewardMasterTable => Table<BattleResultRewardMasterTable>(5);
 
-    public BgmAboardMasterTable BgmAboardMasterTable { get; private set; } = null!;
+    public BgmAboardMasterTable BgmAboardMasterTable => Table<BgmAboardMasterTable>(6);
 
-    public BuffStackMasterTable BuffStackMasterTable { get; private set; } = null!;
+    public BuffStackMasterTable BuffStackMasterTable => Table<BuffStackMasterTable>(7);
 
-    public BurnMasterTable BurnMasterTable { get; private set; } = null!;
+    public BurnMasterTable BurnMasterTable => Table<BurnMasterTable>(8);
 
-    public ChampionshipDeckConditionsMasterTable ChampionshipDeckConditionsMasterTable { get; private set; } = null!;
+    public ChampionshipDeckConditionsMasterTable ChampionshipDeckConditionsMasterTable => Table<ChampionshipDeckConditionsMasterTable>(9);
 
-    public ChampionshipEquipmentBaseMasterTable ChampionshipEquipmentBaseMasterTable { get; private set; } = null!;
+    public ChampionshipEquipmentBaseMasterTable ChampionshipEquipmentBaseMasterTable => Table<ChampionshipEquipmentBaseMasterTable>(10);
 
-    public ChampionshipEquipmentV2MasterTable ChampionshipEquipmentV2MasterTable { get; private set; } = null!;
+    public ChampionshipEquipmentV2MasterTable ChampionshipEquipmentV2MasterTable => Table<ChampionshipEquipmentV2MasterTable>(11);
 
-    public ChampionshipLimitedUnitMasterTable ChampionshipLimitedUnitMasterTable { get; private set; } = null!;
+    public ChampionshipLimitedUnitMasterTable ChampionshipLimitedUnitMasterTable => Table<ChampionshipLimitedUnitMasterTable>(12);
 
-    public ChampionshipMasterTable ChampionshipMasterTable { get; private set; } = null!;
+    public ChampionshipMasterTable ChampionshipMasterTable => Table<ChampionshipMasterTable>(13);
 
-    public ChampionshipPassiveBaseMasterTable ChampionshipPassiveBaseMasterTable { get; private set; } = null!;
+    public ChampionshipPassiveBaseMasterTable ChampionshipPassiveBaseMasterTable => Table<ChampionshipPassiveBaseMasterTable>(14);
 
-    public ChampionshipPassiveV2MasterTable ChampionshipPassiveV2MasterTable { get; private set; } = null!;
+    public ChampionshipPassiveV2MasterTable ChampionshipPassiveV2MasterTable => Table<ChampionshipPassiveV2MasterTable>(15);
 
-    public ChampionshipRankingAggregateMasterTable ChampionshipRankingAggregateMasterTable { get; private set; } = null!;
+    public ChampionshipRankingAggregateMasterTable ChampionshipRankingAggregateMasterTable => Table<ChampionshipRankingAggregateMasterTable>(16);
 
-    public ChampionshipRankingPrizeMasterTable ChampionshipRankingPrizeMasterTable { get; private set; } = null!;
+    public ChampionshipRankingPrizeMasterTable ChampionshipRankingPrizeMasterTable => Table<ChampionshipRankingPrizeMasterTable>(17);
 
-    public ChampionshipResourcesMasterTable ChampionshipResourcesMasterTable { get; private set; } = null!;
+    public ChampionshipResourcesMasterTable ChampionshipResourcesMasterTable => Table<ChampionshipResourcesMasterTable>(18);
 
-    public ChampionshipSettingsMasterTable ChampionshipSettingsMasterTable { get; private set; } = null!;
+    public ChampionshipSettingsMasterTable ChampionshipSettingsMasterTable => Table<ChampionshipSettingsMasterTable>(19);
 
-    public ChampionshipUnitBaseMasterTable ChampionshipUnitBaseMasterTable { get; private set; } = null!;
+    public ChampionshipUnitBaseMasterTable ChampionshipUnitBaseMasterTable => Table<ChampionshipUnitBaseMasterTable>(20);
 
-    public ChampionshipUnitPartsSettingsMasterTable ChampionshipUnitPartsSettingsMasterTable { get; private set; } = null!;
+    public ChampionshipUnitPartsSettingsMasterTable ChampionshipUnitPartsSettingsMasterTable => Table<ChampionshipUnitPartsSettingsMasterTable>(21);
 
-    public ChampionshipUnitV2MasterTable ChampionshipUnitV2MasterTable { get; private set; } = null!;
+    public ChampionshipUnitV2MasterTable ChampionshipUnitV2MasterTable => Table<ChampionshipUnitV2MasterTable>(22);
 
-    public CharmMasterTable CharmMasterTable { get; private set; } = null!;
+    public CharmMasterTable CharmMasterTable => Table<CharmMasterTable>(23);
 
-    public CharmSetMasterTable CharmSetMasterTable { get; private set; } = null!;
+    public CharmSetMasterTable CharmSetMasterTable => Table<CharmSetMasterTable>(24);
 
-    public CpuCosmePresetMasterTable CpuCosmePresetMasterTable { get; private set; } = null!;
+    public CpuCosmePresetMasterTable CpuCosmePresetMasterTable => Table<CpuCosmePresetMasterTable>(25);
 
-    public DeckSettingGroupMasterTable DeckSettingGroupMasterTable { get; private set; } = null!;
+    public DeckSettingGroupMasterTable DeckSettingGroupMasterTable => Table<DeckSettingGroupMasterTable>(26);
 
-    public DeckUnitSettingMasterTable DeckUnitSettingMasterTable { get; private set; } = null!;
+    public DeckUnitSettingMasterTable DeckUnitSettingMasterTable => Table<DeckUnitSettingMasterTable>(27);
 
-    public EquipmentGrowthMasterTable EquipmentGrowthMasterTable { get; private set; } = null!;
+    public EquipmentGrowthMasterTable EquipmentGrowthMasterTable => Table<EquipmentGrowthMasterTable>(28);
 
-    public FesEventBonusUnitMasterTable FesEventBonusUnitMasterTable { get; private set; } = null!;
+    public FesEventBonusUnitMasterTable FesEventBonusUnitMasterTable => Table<FesEventBonusUnitMasterTable>(29);
 
-    public FesEventFactionMasterTable FesEventFactionMasterTable { get; private set; } = null!;
+    public FesEventFactionMasterTable FesEventFactionMasterTable => Table<FesEventFactionMasterTable>(30);
 
-    public FesEventGroupMasterTable FesEventGroupMasterTable { get; private set; } = null!;
+    public FesEventGroupMasterTable FesEventGroupMasterTable => Table<FesEventGroupMasterTable>(31);
 
-    public FesEventMasterTable FesEventMasterTable { get; private set; } = null!;
+    public FesEventMasterTable FesEventMasterTable => Table<FesEventMasterTable>(32);
 
-    public FightingRoadBanUnitClassMasterTable FightingRoadBanUnitClassMasterTable { get; private set; } = null!;
+    public FightingRoadBanUnitClassMasterTable FightingRoadBanUnitClassMasterTable => Table<FightingRoadBanUnitClassMasterTable>(33);
 
-    public FightingRoadMasterTable FightingRoadMasterTable { get; private set; } = null!;
+    public FightingRoadMasterTable FightingRoadMasterTable => Table<FightingRoadMasterTable>(34);
 
-    public FightingRoadStageMasterTable FightingRoadStageMasterTable { get; private set; } = null!;
+    public FightingRoadStageMasterTable FightingRoadStageMasterTable => Table<FightingRoadStageMasterTable>(35);
 
-    public FightingRoadStageMasteratchMasterTable FightingRoadStageMasteratchMasterTable { get; private set; } = null!;
+    public FightingRoadStageMasteratchMasterTable FightingRoadStageMasteratchMasterTable => Table<FightingRoadStageMasteratchMasterTable>(36);
 
-    public FightingRoadStagePrizeMasterTable FightingRoadStagePrizeMasterTable { get; private set; } = null!;
+    public FightingRoadStagePrizeMasterTable FightingRoadStagePrizeMasterTable => Table<FightingRoadStagePrizeMasterTable>(37);
 
-    public FungibleTokenMasterTable FungibleTokenMasterTable { get; private set; } = null!;
+    public FungibleTokenMasterTable FungibleTokenMasterTable => Table<FungibleTokenMasterTable>(38);
 
-    public HelpDetailMasterTable HelpDetailMasterTable { get; private set; } = null!;
+    public HelpDetailMasterTable HelpDetailMasterTable => Table<HelpDetailMasterTable>(39);
 
-    public HelpMasterTable HelpMasterTable { get; private set; } = null!;
+    public HelpMasterTable HelpMasterTable => Table<HelpMasterTable>(40);
 
-    public HomeBannerMasterTable HomeBannerMasterTable { get; private set; } = null!;
+    public HomeBannerMasterTable HomeBannerMasterTable => Table<HomeBannerMasterTable>(41);
 
-    public InviteMasterTable InviteMasterTable { get; private set; } = null!;
+    public InviteMasterTable InviteMasterTable => Table<InviteMasterTable>(42);
 
-    public ItemMasterTable ItemMasterTable { get; private set; } = null!;
+    public ItemMasterTable ItemMasterTable => Table<ItemMasterTable>(43);
 
-    public MessageMasterTable MessageMasterTable { get; private set; } = null!;
+    public MessageMasterTable MessageMasterTable => Table<MessageMasterTable>(44);
 
-    public MissionBattleMasterTable MissionBattleMasterTable { get; private set; } = null!;
+    public MissionBattleMasterTable MissionBattleMasterTable => Table<MissionBattleMasterTable>(45);
 
-    public NftArtMasterTable NftArtMasterTable { get; private set; } = null!;
+    public NftArtMasterTable NftArtMasterTable => Table<NftArtMasterTable>(46);
 
-    public PassiveCardEnhanceMasterTable PassiveCardEnhanceMasterTable { get; private set; } = null!;
+    public PassiveCardEnhanceMasterTable PassiveCardEnhanceMasterTable => Table<PassiveCardEnhanceMasterTable>(47);
 
-    public PassiveEffMasterTable PassiveEffMasterTable { get; private set; } = null!;
+    public PassiveEffMasterTable PassiveEffMasterTable => Table<PassiveEffMasterTable>(48);
 
-    public PassiveFilterMasterTable PassiveFilterMasterTable { get; private set; } = null!;
+    public PassiveFilterMasterTable PassiveFilterMasterTable => Table<PassiveFilterMasterTable>(49);
 
-    public PassiveMasterTable PassiveMasterTable { get; private set; } = null!;
+    public PassiveMasterTable PassiveMasterTable => Table<PassiveMasterTable>(50);
 
-    public PlayingGuideMasterTable PlayingGuideMasterTable { get; private set; } = null!;
+    public PlayingGuideMasterTable PlayingGuideMasterTable => Table<PlayingGuideMasterTable>(51);
 
-    public ProfileBadgeMasterTable ProfileBadgeMasterTable { get; private set; } = null!;
+    public ProfileBadgeMasterTable ProfileBadgeMasterTable => Table<ProfileBadgeMasterTable>(52);
 
-    public ProfileBannerMasterTable ProfileBannerMasterTable { get; private set; } = null!;
+    public ProfileBannerMasterTable ProfileBannerMasterTable => Table<ProfileBannerMasterTable>(53);
 
-    public ProfileBgMasterTable ProfileBgMasterTable { get; private set; } = null!;
+    public ProfileBgMasterTable ProfileBgMasterTable => Table<ProfileBgMasterTable>(54);
 
-    public ProfileIconMasterTable ProfileIconMasterTable { get; private set; } = null!;
+    public ProfileIconMasterTable ProfileIconMasterTable => Table<ProfileIconMasterTable>(55);
 
-    public ProfileQuorinFrameMasterTable ProfileQuorinFrameMasterTable { get; private set; } = null!;
+    public ProfileQuorinFrameMasterTable ProfileQuorinFrameMasterTable => Table<ProfileQuorinFrameMasterTable>(56);
 
-    public QuestBattleAiMasterTable QuestBattleAiMasterTable { get; private set; } = null!;
+    public QuestBattleAiMasterTable QuestBattleAiMasterTable => Table<QuestBattleAiMasterTable>(57);
 
-    public QuestBattleDeckSettingGroupMasterTable QuestBattleDeckSettingGroupMasterTable { get; private set; } = null!;
+    public QuestBattleDeckSettingGroupMasterTable QuestBattleDeckSettingGroupMasterTable => Table<QuestBattleDeckSettingGroupMasterTable>(58);
 
-    public QuestBattleDeckUnitSettingMasterTable QuestBattleDeckUnitSettingMasterTable { get; private set; } = null!;
+    public QuestBattleDeckUnitSettingMasterTable QuestBattleDeckUnitSettingMasterTable => Table<QuestBattleDeckUnitSettingMasterTable>(59);
 
-    public QuestBattleMasterTable QuestBattleMasterTable { get; private set; } = null!;
+    public QuestBattleMasterTable QuestBattleMasterTable => Table<QuestBattleMasterTable>(60);
 
-    public QuestBattleStageMasterTable QuestBattleStageMasterTable { get; private set; } = null!;
+    public QuestBattleStageMasterTable QuestBattleStageMasterTable => Table<QuestBattleStageMasterTable>(61);
 
-    public QuestBattleStagePrizeMasterTable QuestBattleStagePrizeMasterTable { get; private set; } = null!;
+    public QuestBattleStagePrizeMasterTable QuestBattleStagePrizeMasterTable => Table<QuestBattleStagePrizeMasterTable>(62);
 
-    public QuestBattleUnitEquipmentMasterTable QuestBattleUnitEquipmentMasterTable { get; private set; } = null!;
+    public QuestBattleUnitEquipmentMasterTable QuestBattleUnitEquipmentMasterTable => Table<QuestBattleUnitEquipmentMasterTable>(63);
 
-    public ReportFraudReasonMasterTable ReportFraudReasonMasterTable { get; private set; } = null!;
+    public ReportFraudReasonMasterTable ReportFraudReasonMasterTable => Table<ReportFraudReasonMasterTable>(64);
 
-    public SchemeMasterTable SchemeMasterTable { get; private set; } = null!;
+    public SchemeMasterTable SchemeMasterTable => Table<SchemeMasterTable>(65);
 
-    public SkillCardEffMasterTable SkillCardEffMasterTable { get; private set; } = null!;
+    public SkillCardEffMasterTable SkillCardEffMasterTable => Table<SkillCardEffMasterTable>(66);
 
-    public SkillCardGrowthMasterTable SkillCardGrowthMasterTable { get; private set; } = null!;
+    public SkillCardGrowthMasterTable SkillCardGrowthMasterTable => Table<SkillCardGrowthMasterTable>(67);
 
-    public SkillCardMasterTable SkillCardMasterTable { get; private set; } = null!;
+    public SkillCardMasterTable SkillCardMasterTable => Table<SkillCardMasterTable>(68);
 
-    public SkillCardVariationMasterTable SkillCardVariationMasterTable { get; private set; } = null!;
+    public SkillCardVariationMasterTable SkillCardVariationMasterTable => Table<SkillCardVariationMasterTable>(69);
 
-    public SpecialCardGroupMasterTable SpecialCardGroupMasterTable { get; private set; } = null!;
+    public SpecialCardGroupMasterTable SpecialCardGroupMasterTable => Table<SpecialCardGroupMasterTable>(70);
 
-    public StreamChangeBgmMasterTable StreamChangeBgmMasterTable { get; private set; } = null!;
+    public StreamChangeBgmMasterTable StreamChangeBgmMasterTable => Table<StreamChangeBgmMasterTable>(71);
 
-    public StreamThumbnailMasterTable StreamThumbnailMasterTable { get; private set; } = null!;
+    public StreamThumbnailMasterTable StreamThumbnailMasterTable => Table<StreamThumbnailMasterTable>(72);
 
-    public SummonUnitMasterTable SummonUnitMasterTable { get; private set; } = null!;
+    public SummonUnitMasterTable SummonUnitMasterTable => Table<SummonUnitMasterTable>(73);
 
-    public TagBattleScheduleMasterTable TagBattleScheduleMasterTable { get; private set; } = null!;
+    public TagBattleScheduleMasterTable TagBattleScheduleMasterTable => Table<TagBattleScheduleMasterTable>(74);
 
-    public TagDeckSettingGroupMasterTable TagDeckSettingGroupMasterTable { get; private set; } = null!;
+    public TagDeckSettingGroupMasterTable TagDeckSettingGroupMasterTable => Table<TagDeckSettingGroupMasterTable>(75);
 
-    public TagDeckUnitSettingMasterTable TagDeckUnitSettingMasterTable { get; private set; } = null!;
+    public TagDeckUnitSettingMasterTable TagDeckUnitSettingMasterTable => Table<TagDeckUnitSettingMasterTable>(76);
 
-    public TagUnitEquipmentMasterTable TagUnitEquipmentMasterTable { get; private set; } = null!;
+    public TagUnitEquipmentMasterTable TagUnitEquipmentMasterTable => Table<TagUnitEquipmentMasterTable>(77);
 
-    public TreasureChestMasterTable TreasureChestMasterTable { get; private set; } = null!;
+    public TreasureChestMasterTable TreasureChestMasterTable => Table<TreasureChestMasterTable>(78);
 
-    public TreasureChestSettingMasterTable TreasureChestSettingMasterTable { get; private set; } = null!;
+    public TreasureChestSettingMasterTable TreasureChestSettingMasterTable => Table<TreasureChestSettingMasterTable>(79);
 
-    public TreasureChestUnlockBoxMasterTable TreasureChestUnlockBoxMasterTable { get; private set; } = null!;
+    public TreasureChestUnlockBoxMasterTable TreasureChestUnlockBoxMasterTable => Table<TreasureChestUnlockBoxMasterTable>(80);
 
-    public TrophyArenaRewardContentMasterTable TrophyArenaRewardContentMasterTable { get; private set; } = null!;
+    public TrophyArenaRewardContentMasterTable TrophyArenaRewardContentMasterTable => Table<TrophyArenaRewardContentMasterTable>(81);
 
-    public TrophyArenaRewardMasterTable TrophyArenaRewardMasterTable { get; private set; } = null!;
+    public TrophyArenaRewardMasterTable TrophyArenaRewardMasterTable => Table<TrophyArenaRewardMasterTable>(82);
 
-    public UnitClassMasterTable UnitClassMasterTable { get; private set; } = null!;
+    public UnitClassMasterTable UnitClassMasterTable => Table<UnitClassMasterTable>(83);
 
-    public UnitClassPassiveMasterTable UnitClassPassiveMasterTable { get; private set; } = null!;
+    public UnitClassPassiveMasterTable UnitClassPassiveMasterTable => Table<UnitClassPassiveMasterTable>(84);
 
-    public UnitDisassembleMasterTable UnitDisassembleMasterTable { get; private set; } = null!;
+    public UnitDisassembleMasterTable UnitDisassembleMasterTable => Table<UnitDisassembleMasterTable>(85);
 
-    public UnitEarnGrowthMasterTable UnitEarnGrowthMasterTable { get; private set; } = null!;
+    public UnitEarnGrowthMasterTable UnitEarnGrowthMasterTable => Table<UnitEarnGrowthMasterTable>(86);
 
-    public UnitEquipmentMasterTable UnitEquipmentMasterTable { get; private set; } = null!;
+    public UnitEquipmentMasterTable UnitEquipmentMasterTable => Table<UnitEquipmentMasterTable>(87);
 
-    public UnitLevelGrowthMasterTable UnitLevelGrowthMasterTable { get; private set; } = null!;
+    public UnitLevelGrowthMasterTable UnitLevelGrowthMasterTable => Table<UnitLevelGrowthMasterTable>(88);
 
-    public UnitLevelGrowthUseItemMasterTable UnitLevelGrowthUseItemMasterTable { get; private set; } = null!;
+    public UnitLevelGrowthUseItemMasterTable UnitLevelGrowthUseItemMasterTable => Table<UnitLevelGrowthUseItemMasterTable>(89);
 
-    public UnitMasterTable UnitMasterTable { get; private set; } = null!;
+    public UnitMasterTable UnitMasterTable => Table<UnitMasterTable>(90);
 
-    public UnitSkillOverrideMasterTable UnitSkillOverrideMasterTable { get; private set; } = null!;
+    public UnitSkillOverrideMasterTable UnitSkillOverrideMasterTable => Table<UnitSkillOverrideMasterTable>(91);
 
-    public UnitSpecialGrowthMasterTable UnitSpecialGrowthMasterTable { get; private set; } = null!;
+    public UnitSpecialGrowthMasterTable UnitSpecialGrowthMasterTable => Table<UnitSpecialGrowthMasterTable>(92);
 
-    public UserRankMasterTable UserRankMasterTable { get; private set; } = null!;
+    public UserRankMasterTable UserRankMasterTable => Table<UserRankMasterTable>(93);
 
-    public WeaponFixPassiveMasterTable WeaponFixPassiveMasterTable { get; private set; } = null!;
+    public WeaponFixPassiveMasterTable WeaponFixPassiveMasterTable => Table<WeaponFixPassiveMasterTable>(94);
 
-    public WeaponMasterTable WeaponMasterTable { get; private set; } = null!;
+    public WeaponMasterTable WeaponMasterTable => Table<WeaponMasterTable>(95);
 }

@@ -6,11 +6,18 @@ namespace Velloran.Quorin.MasterData;
 
 /// <summary>
 /// The 96 master tables in memory, one property per table. A database is complete when its
-/// constructor returns and never changes afterwards; a reload builds a new one.
+/// constructor returns and never changes afterwards; a reload builds a new one. A table read from
+/// a binary is made when it is first asked for, from the rows the constructor checked.
 /// </summary>
 public sealed partial class MemoryDatabase : MemoryDatabaseBase
 {
     private static MasterMetaDatabase? metaTable;
+
+    /// <summary>Per table kind: the table, once made.</summary>
+    private readonly object?[] _tables = new object?[Kinds.Length];
+
+    /// <summary>Per table kind: the rows read from the binary, until the table is made of them.</summary>
+    private readonly object?[] _rows = new object?[Kinds.Length];
 
     /// <summary>
     /// Reads a database binary (see <see cref="MemoryDatabaseBase"/>). A table the header does not
@@ -61,23 +68,35 @@ public sealed partial class MemoryDatabase : MemoryDatabaseBase
 
     private void InitSequential(MemoryDatabaseBody body)
     {
-        foreach (var kind in Kinds)
+        for (var i = 0; i < Kinds.Length; i++)
         {
-            kind.Extract(this, body);
+            _rows[i] = Kinds[i].ReadRows(body);
         }
     }
 
-    /// <summary>Each table is read by an action of its own that writes only its own property.</summary>
+    /// <summary>Each table is read by an action of its own that writes only its own entry.</summary>
     private void InitParallel(MemoryDatabaseBody body, int maxDegreeOfParallelism)
     {
-        var actions = Kinds.Select(kind => (Action)(() => kind.Extract(this, body))).ToArray();
+        var actions = Enumerable.Range(0, Kinds.Length).Select(i => (Action)(() => _rows[i] = Kinds[i].ReadRows(body))).ToArray();
         Parallel.Invoke(new ParallelOptions { MaxDegreeOfParallelism = maxDegreeOfParallelism }, actions);
     }
 
-    private static MasterTableKind<TRow, TTable, TFormatter> Kind<TRow, TTable, TFormatter>(Func<MasterRows<TRow>, TTable> create,
-        Func<MasterTableDescription> describe, Func<MemoryDatabase, TTable> get, Action<MemoryDatabase, TTable> set)
-        where TRow : class
-        where TTable : MasterTable<TRow>
-        where TFormatter : IMessagePackFormatter<TRow?>, new() =>
-        new(create, describe, get, set);
+    /// <summary>The table of a kind of the list.</summary>
+    internal TTable TableOf<TTable>(IMasterTableKind kind)
+        where TTable : class =>
+        Table<TTable>(Array.IndexOf(Kinds, kind));
+
+    /// <summary>The table of the kind; threads that race to make it all get the one made first.</summary>
+    private TTable Table<TTable>(int kind)
+        where TTable : class
+    {
+        if (Volatile.Read(ref _tables[kind]) is TTable table)
+        {
+            return table;
+        }
+        var made = Kinds[kind].CreateTable(_rows[kind]);
+        var first = Interlocked.CompareExchange(ref _tables[kind], made, null) ?? made;
+        _rows[kind] = null;
+        return (TTable)first;
+    }
 }

@@ -27,8 +27,9 @@ internal sealed class MemoryDatabaseBody
     /// The rows of the named table, or none when the header does not name it. A range outside the
     /// body fails. A body that does not decode fails too, unless the database was given a handler
     /// for unreadable tables: then the handler hears of it and the table has no rows.
+    /// <paramref name="recordFormatter"/> is the formatter the record type's attribute names.
     /// </summary>
-    public MasterRows<TRow> Rows<TRow>(string tableName)
+    public MasterRows<TRow> Rows<TRow>(string tableName, Type recordFormatter)
         where TRow : class
     {
         if (!_header.TryGetValue(tableName, out var range))
@@ -42,7 +43,7 @@ internal sealed class MemoryDatabaseBody
         }
         try
         {
-            return MasterTableBody.Open<TRow>(_bytes.Slice(range.Offset, range.Count), _options);
+            return MasterTableBody.Open<TRow>(_bytes.Slice(range.Offset, range.Count), _options, recordFormatter);
         }
         catch (MessagePackSerializationException error) when (_tableUnreadable is not null)
         {

@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Buffers.Binary;
+using System.Buffers.Text;
 using System.Collections.Immutable;
 using System.Runtime.CompilerServices;
 using MessagePack;
@@ -74,6 +75,22 @@ internal static class MasterRecordCheck
     }
 
     /// <summary>
+    /// Checks up to <paramref name="count"/> records from <paramref name="at"/> on with <see cref="TryCheckPlain"/>,
+    /// stopping before the first it does not take; moves <paramref name="at"/> past them and gives how many.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static int CheckPlainRows(ReadOnlySpan<byte> span, ref int at, int count, ImmutableArray<MasterField> fields)
+    {
+        var rows = 0;
+        while (rows < count && TryCheckPlain(span[at..], fields) is > 0 and var plain)
+        {
+            at += plain;
+            rows++;
+        }
+        return rows;
+    }
+
+    /// <summary>
     /// Checks a record at the start of <paramref name="span"/> that holds only its own keys, as
     /// texts, with the usual stored forms of their values, and gives the bytes it takes; 0 when the
     /// record holds anything else, which <see cref="Check"/> then reads. Every record this accepts,
@@ -139,6 +156,7 @@ internal static class MasterRecordCheck
             },
             MasterFieldKind.Text when code == 0xc0 => 1,
             MasterFieldKind.Text => TextSize(span, at),
+            MasterFieldKind.Decimal => DecimalTextSize(span, at),
             MasterFieldKind.Boolean => code is 0xc2 or 0xc3 ? 1 : 0,
             MasterFieldKind.Single => code switch
             {
@@ -162,6 +180,18 @@ internal static class MasterRecordCheck
         }
         at += size;
         return true;
+    }
+
+    // A decimal is stored as its text, which the serializer's decimal reader parses whole.
+    private static int DecimalTextSize(ReadOnlySpan<byte> span, int at)
+    {
+        var header = at;
+        if (!TryLength(span, ref header, 0xa0, 0xbf, 0xda, 0xdb, out var length, 0xd9) || length > span.Length - header)
+        {
+            return 0;
+        }
+        var text = span.Slice(header, (int)length);
+        return Utf8Parser.TryParse(text, out decimal _, out var parsed) && parsed == text.Length ? header - at + text.Length : 0;
     }
 
     private static int TextSize(ReadOnlySpan<byte> span, int at)

@@ -38,23 +38,22 @@ internal sealed class MasterField(string name, MasterFieldCodec codec, Func<Func
 
 /// <summary>
 /// The stored shape of a record type, read once from the type: its properties in declaration order
-/// and the one constructor that takes them all in that order. The shape is read when the type is
-/// first named; the code that builds records and reads properties is compiled when first used,
-/// so that checking a table body costs no compilation.
+/// and the one constructor that takes them all in that order. The properties are read when the
+/// type is first named; the constructor is looked up, and the code that builds records and reads
+/// properties compiled, when first used, so that checking a table body costs neither.
 /// </summary>
 internal static class MasterRecordLayout<TRow>
     where TRow : class
 {
     private static readonly PropertyInfo[] Properties;
-    private static readonly ConstructorInfo Constructor;
     private static Func<object?[], TRow>? construct;
+    private static ImmutableArray<string> propertyNames;
+    private static object?[]? zeros;
 
     static MasterRecordLayout()
     {
-        Properties = typeof(TRow).GetProperties(BindingFlags.Public | BindingFlags.Instance)
-            .OrderBy(p => p.MetadataToken)
-            .ToArray();
-        Constructor = SingleConstructorTaking(Properties);
+        Properties = typeof(TRow).GetProperties(BindingFlags.Public | BindingFlags.Instance);
+        Array.Sort(Properties, static (a, b) => a.MetadataToken.CompareTo(b.MetadataToken));
         var fields = ImmutableArray.CreateBuilder<MasterField>(Properties.Length);
         foreach (var property in Properties)
         {
@@ -62,21 +61,21 @@ internal static class MasterRecordLayout<TRow>
             fields.Add(new MasterField(property.Name, codec, () => Getter(property, codec.StorageType)));
         }
         Fields = fields.MoveToImmutable();
-        PropertyNames = [.. Fields.Select(f => f.Name)];
-        Zeros = [.. Fields.Select(f => f.Codec.Zero)];
     }
 
     public static ImmutableArray<MasterField> Fields { get; }
 
-    public static ImmutableArray<string> PropertyNames { get; }
+    public static ImmutableArray<string> PropertyNames =>
+        propertyNames.IsDefault ? propertyNames = [.. Fields.Select(f => f.Name)] : propertyNames;
 
     /// <summary>A value per property, each the zero value of its type.</summary>
-    public static object?[] Zeros { get; }
+    public static object?[] Zeros => zeros ??= [.. Fields.Select(f => f.Codec.Zero)];
 
     public static TRow Create(object?[] values) => (construct ??= CompileConstructor())(values);
 
     private static Func<object?[], TRow> CompileConstructor()
     {
+        var constructor = SingleConstructorTaking(Properties);
         var values = Expression.Parameter(typeof(object?[]), "values");
         var arguments = new Expression[Properties.Length];
         for (var i = 0; i < Properties.Length; i++)
@@ -84,7 +83,7 @@ internal static class MasterRecordLayout<TRow>
             Expression stored = Expression.Convert(Expression.ArrayIndex(values, Expression.Constant(i)), Fields[i].Codec.StorageType);
             arguments[i] = Expression.Convert(stored, Properties[i].PropertyType);
         }
-        return Expression.Lambda<Func<object?[], TRow>>(Expression.New(Constructor, arguments), values).Compile();
+        return Expression.Lambda<Func<object?[], TRow>>(Expression.New(constructor, arguments), values).Compile();
     }
 
     private static ConstructorInfo SingleConstructorTaking(PropertyInfo[] properties)

@@ -45,7 +45,9 @@ public sealed class HeaderFormatterResolver : IFormatterResolver
             writer.WriteInt32(value.Item2);
         }
 
-        public (int, int) Deserialize(ref MessagePackReader reader, MessagePackSerializerOptions options)
+        public (int, int) Deserialize(ref MessagePackReader reader, MessagePackSerializerOptions options) => Read(ref reader);
+
+        internal static (int, int) Read(ref MessagePackReader reader)
         {
             if (reader.IsNil)
             {

@@ -13,6 +13,9 @@ public abstract class MasterTable<TRow>
     private readonly MasterRows<TRow> _source;
     private readonly MasterKey<TRow, int> _primaryKey;
 
+    /// <summary>The rows' primary keys in row order, read once: a lookup then searches one small array rather than the rows.</summary>
+    private int[]? _keys;
+
     protected MasterTable(TRow[] sortedData, MasterKey<TRow, int> primaryKey)
         : this(MasterRows<TRow>.Decoded(sortedData ?? throw new ArgumentNullException(nameof(sortedData))), primaryKey)
     {
@@ -63,11 +66,12 @@ public abstract class MasterTable<TRow>
     protected bool TryFindByPrimaryKey(int key, [MaybeNullWhen(false)] out TRow row)
     {
         var rows = Rows;
-        int lo = 0, hi = rows.Length - 1;
+        var keys = _keys ?? KeysOf(rows);
+        int lo = 0, hi = keys.Length - 1;
         while (lo <= hi)
         {
             var mid = lo + ((hi - lo) >> 1);
-            var found = _primaryKey.Selector(rows[mid]);
+            var found = keys[mid];
             if (found < key)
             {
                 lo = mid + 1;
@@ -84,6 +88,17 @@ public abstract class MasterTable<TRow>
         }
         row = null;
         return false;
+    }
+
+    // Threads that race to read the keys all get the keys read first.
+    private int[] KeysOf(TRow[] rows)
+    {
+        var keys = new int[rows.Length];
+        for (var i = 0; i < rows.Length; i++)
+        {
+            keys[i] = _primaryKey.Selector(rows[i]);
+        }
+        return Interlocked.CompareExchange(ref _keys, keys, null) ?? keys;
     }
 
     protected TRow? FindClosestByPrimaryKey(int key, bool selectLower)

@@ -42,10 +42,15 @@ public static class SeededBattleRunner
 
     public static Outcome Run(int seed, bool twoVersusTwo, StepObserver? observer = null) => Run(NewRoom(seed, twoVersusTwo), seed, observer);
 
+    /// <summary>The answers of the battle being run on this thread, written into one buffer that later battles reuse.</summary>
+    [ThreadStatic]
+    private static ArrayBufferWriter<byte>? t_script;
+
     public static Outcome Run(SimulatedBattleRoom room, int seed, StepObserver? observer = null)
     {
         var clients = new BattleLogicRandomizer(seed + 7919);
-        var script = new ArrayBufferWriter<byte>();
+        var script = t_script ??= new ArrayBufferWriter<byte>(64 * 1024);
+        script.ResetWrittenCount();
         for (var turn = 0; turn < TurnLimit; turn++)
         {
             var begin = BattleLogicTurnBeginFunctions.TurnBegin(room);

@@ -129,9 +129,7 @@ internal sealed class ScriptedLocalServer : IBattleStreamingLocalServer
     {
     }
 
-    public void ReplayNext()
-    {
-    }
+    public void ReplayNext() => _trace.Add("host replay next");
 
     public void CheckReplayRequest(float currentTime)
     {

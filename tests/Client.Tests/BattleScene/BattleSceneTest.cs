@@ -20,9 +20,11 @@ public abstract class BattleSceneTest : ScenesTest
     private readonly BattleConnectionServices _savedServices = BattleLogicManager.Services;
     private readonly Func<BattleType?> _savedBattleType = EventTimelineController.CurrentBattleType;
 
-    protected BattleSceneTest()
+    /// <param name="tables">Master tables with rows (each an array of one record type); every other table is empty.</param>
+    protected BattleSceneTest(params Array[] tables)
     {
-        UseMasterData(("BATTLE_UNKNOWN_ERROR_TITLE", "Battle error"), ("BATTLE_UNKNOWN_ERROR_MESSAGE", "The battle could not go on."));
+        UseMasterData(tables, ("BATTLE_UNKNOWN_ERROR_TITLE", "Battle error"), ("BATTLE_UNKNOWN_ERROR_MESSAGE", "The battle could not go on."),
+            ("BATTLE_RESULT_TITLE", "Result"), ("BATTLE_RESULT_WIN", "Won"), ("BATTLE_RESULT_LOSE", "Lost"), ("BATTLE_RESULT_DRAW", "Drawn"));
         BattleLogicManager.Services = new BattleConnectionServices { AttachLocalServer = _ => new ScriptedLocalServer([]) };
         // No timeline settings ship here: the registry is ready at once, with no templates.
         EventTimelineController.CurrentBattleType = static () => null;
@@ -44,17 +46,24 @@ public abstract class BattleSceneTest : ScenesTest
 
     protected bool HoldsOrders { get; set; }
 
+    /// <summary>The HUD's answer at a time-up: whether a chosen card had a target cell.</summary>
+    protected bool Targeted { get; set; }
+
     /// <summary>The scene keeps its HUD, which then hears the driver's events instead of the log.</summary>
     protected bool WithHud { get; init; }
 
-    /// <summary>Connects a room copy of the type to the scripted hub, ends it first when asked, and enters the battle scene.</summary>
-    protected void OpenBattle(BattleType type, bool ended = false)
+    /// <summary>
+    /// Connects a room copy of the type to the scripted hub, lets <paramref name="prepare"/> fill it, ends it
+    /// first when asked, and enters the battle scene.
+    /// </summary>
+    protected void OpenBattle(BattleType type, bool ended = false, Action<BattleLogic>? prepare = null)
     {
         Manager.BattleType = type;
         Manager.BattleLogic = new BattleLogic(
             BattleLogic.CreateMode.ClientView, type, BattleSubType.None, 0, false, 0, null, new BattleMasterManager(), new BattleLogicLogger(), false, null, "room", 0, 30, false, 0);
         Manager.StreamingHub = Hub;
         Manager.CurrentPhase = BattleLogicManager.Phase.Connecting;
+        prepare?.Invoke(Manager.BattleLogic);
         if (ended) Push(new BattleEndResponce());
         Enter(SceneFactory.Create(SceneKey.Battle)!);
     }
@@ -82,6 +91,9 @@ public abstract class BattleSceneTest : ScenesTest
         EventTimelineController.CurrentBattleType = _savedBattleType;
     }
 
+    /// <summary>A unit view as the log names it: its team and cell.</summary>
+    protected static string Where(BattleUnit view) => $"{view.UnitParam?.CurrentTeam} {view.UnitParam?.CurrentCell?.Index}";
+
     private void Listen(Scene scene, LoadSceneMode mode)
     {
         if (BattleCore_View.Instance is not { } driver || WithHud) return;
@@ -108,9 +120,16 @@ public abstract class BattleSceneTest : ScenesTest
         driver.OnCardSelectEnd = isTimeUp =>
         {
             Note("OnCardSelectEnd " + isTimeUp);
-            return false;
+            return Targeted;
         };
         driver.SetSpdData = speeds => Note($"SetSpdData [{string.Join(" ", speeds)}]");
+        driver.OnPlayAction = _ => Note("OnPlayAction");
+        driver.OnPlayCard = (_, caster) => Note("OnPlayCard " + Where(caster));
+        driver.OnPlayInsertCard = (_, caster) => Note("OnPlayInsertCard " + Where(caster));
+        driver.OnTakeEffect = (_, effect, isFirst, reaction) =>
+            Note($"OnTakeEffect {effect?.EffectOrder.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "none"} {(isFirst ? "first" : "-")} {(reaction is null ? "-" : "hit")}");
+        driver.OnDeadUnits = () => Note("OnDeadUnits");
+        driver.OnEndCard = (_, caster) => Note("OnEndCard " + Where(caster));
         driver.OnTutorialIntroCanNowBeStarted += () => Note("OnTutorialIntroCanNowBeStarted");
         driver.OnBattleStartCompleted += () => Note("OnBattleStartCompleted");
     }

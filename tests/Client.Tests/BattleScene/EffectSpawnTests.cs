@@ -43,7 +43,7 @@ public sealed class EffectSpawnTests : HostedTest
     [Fact]
     public void WithoutATemplateNothingIsSpawnedAndTheControllerIsTheLastEnabled()
     {
-        Assert.Null(_controller.OneShot(null, Vector3.Zero, Quaternion.Identity, Vector3.One, true));
+        Assert.Null(_controller.OneShot((EffectTemplate?)null, Vector3.Zero, Quaternion.Identity, Vector3.One, true));
         Assert.Equal(0, _controller.VFXPool!.ChildCount);
         Assert.Same(_controller, EffectController.Instance);
         _controller.Enabled = false;

@@ -71,12 +71,14 @@ public sealed class DeckMenuTests(LoopbackApiServer server) : DeckTest(server)
     {
         var menu = OpenDeckMenu(canPaste: true);
         var view = menu.PrefabScript!;
-        menu.Close();
-
-        foreach (var button in new[] { view.CopyButton!, view.PasteButton!, view.DeleteButton!, menu.PageButtons[0].Button!, view.CloseButton! })
+        Do(() =>
         {
-            button.SendClickListener(false);
-        }
+            menu.Close();
+            foreach (var button in new[] { view.CopyButton!, view.PasteButton!, view.DeleteButton!, menu.PageButtons[0].Button!, view.CloseButton! })
+            {
+                button.SendClickListener(false);
+            }
+        });
         Assert.Empty(_trace);
         Host.StepSeconds(FadeSeconds);
 

@@ -173,7 +173,7 @@ public abstract class DeckTest : ApiTest, IClassFixture<LoopbackApiServer>, IDis
     private static ProtoUserTeamMemberData Member(long unit, int position, long weapon = 0, long charm = 0) =>
         new() { UserNftUnitId = unit, Position = position, UserNftWeaponId = weapon, UserNftCharmId1 = charm };
 
-    private static Array[] Masters() =>
+    protected static Array[] Masters() =>
     [
         Rows<UnitMaster>(
             new { UnitId = 1011, UnitClass = UnitClass.Samurai, PrefabId = 11, LevelGrowthGroupId = 1 },

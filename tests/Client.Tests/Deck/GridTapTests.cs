@@ -106,8 +106,11 @@ public sealed class GridTapTests(LoopbackApiServer server) : DeckTest(server)
 
     private void StartMove(int square)
     {
-        View.FormationSquareButton(square);
-        View.CharaMenu!.PrefabScript!.MoveButton!.SendClickListener(false);
+        Do(() =>
+        {
+            View.FormationSquareButton(square);
+            View.CharaMenu!.PrefabScript!.MoveButton!.SendClickListener(false);
+        });
         Host.StepSeconds(0.3);
         Assert.Null(View.CharaMenu);
         Assert.Equal(DeckViewStateType.CharaMove, Screen.State);

@@ -37,6 +37,7 @@ public abstract class TitleRoadTest : IDisposable
     private readonly string _builtIn = Path.Combine(Path.GetTempPath(), "quorin-builtin-" + Guid.NewGuid().ToString("N"));
     private readonly TextWriter _savedError = Console.Error;
     private readonly IAssetApi? _savedAssetApi = AssetTokenUtil.Api;
+    private readonly bool _savedStartedNormally = StartupState.IsStartedNormally;
 
     protected TitleRoadTest(LoopbackApiServer api, LoopbackHttpServer login)
     {
@@ -164,6 +165,7 @@ public abstract class TitleRoadTest : IDisposable
         ResourceLocationList.Reset();
         Assets.Dispose();
         AssetTokenUtil.Api = _savedAssetApi;
+        StartupState.IsStartedNormally = _savedStartedNormally;
         AssetSystem.Reset();
         AssetSystem.BuiltInFolder = null;
         _settings.Dispose();

@@ -14,8 +14,11 @@ public sealed class TitleRoadTests(LoopbackApiServer api, LoopbackHttpServer log
     [Fact]
     public void AFreshInstallBootsShowsTheSplashThenTheTitleAndReachesTheHomeScene()
     {
+        StartupState.IsStartedNormally = false;
         Launch();
         RunUntil(() => VlSceneManager.Exists && VlSceneManager.CurrentMainUI is TitleSplashViewController, "the splash");
+        // Battles of a game started this way play their opening cutscene.
+        Assert.True(StartupState.IsStartedNormally);
         Assert.True(SystemSettings.IsPreApiConf || Game.Calls.Count < 2);
         RunUntil(() => VlSceneManager.CurrentScene is SceneTitle && !SceneUtil.IsMoveScene && StartEnabled, "the title");
         Assert.True(SystemSettings.IsPreApiConf);

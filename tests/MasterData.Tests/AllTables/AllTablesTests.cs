@@ -1,6 +1,7 @@
 using System.Reflection;
 using MessagePack;
 using Velloran.Quorin.MasterData;
+using Velloran.Quorin.MasterData.Resolvers;
 using Velloran.Quorin.MasterData.Tables;
 
 namespace Quorin.MasterData.Tests.AllTables;
@@ -55,6 +56,20 @@ public class AllTablesTests
         Assert.All(properties, p => Assert.False(p.CanWrite));
         Assert.Equal(kind.Fields.Select(f => (f.Name.ToUpperInvariant(), f.Type)),
             constructor.GetParameters().Select(p => (p.Name!.ToUpperInvariant(), p.ParameterType)));
+    }
+
+    [Theory]
+    [MemberData(nameof(Records))]
+    public void TheDatabaseDecodesTheRecordWithTheFormatterItsAttributeNames(string record)
+    {
+        // The database opens a body with the formatter of its list of kinds, taking it for the attribute's.
+        var kind = MasterKind.Of(record);
+        var named = kind.RecordType.GetCustomAttribute<MessagePackFormatterAttribute>()?.FormatterType;
+        var listed = typeof(IFormatterResolver).GetMethod(nameof(IFormatterResolver.GetFormatter))!
+            .MakeGenericMethod(kind.RecordType).Invoke(MasterDataMessagePackResolver.Instance, null);
+
+        Assert.NotNull(named);
+        Assert.Equal(named, listed?.GetType());
     }
 
     [Theory]

@@ -48,6 +48,28 @@ public class CheckedBodyTests
         Assert.Equal((id, searchKey), (row.MessageId, row.SearchKey));
     }
 
+    [Theory]
+    [InlineData("1.50", true)]
+    [InlineData("-12.5", true)]
+    [InlineData("1E2", true)]
+    [InlineData("1.5x", false)] // text after the number
+    [InlineData(" 1", false)]
+    [InlineData("", false)]
+    [InlineData("79228162514264337593543950336", false)] // above the decimal range
+    public void ADecimalTextIsCheckedAtTheOpenAsTheDecimalReaderParsesIt(string text, bool decodes)
+    {
+        var binary = Binary(("unit_m", Array(Map(("UnitId", "07"), ("ChargeCostMin", StrHex(text))))));
+
+        if (!decodes)
+        {
+            Assert.Throws<MessagePackSerializationException>(() => new MemoryDatabase(binary));
+            return;
+        }
+        var row = new MemoryDatabase(binary).UnitMasterTable.FindByUnitId(7);
+        var expected = decimal.Parse(text, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal((expected, expected.Scale), (row.ChargeCostMin, row.ChargeCostMin.Scale));
+    }
+
     [Fact]
     public void KeysInAnyOrderAndKeysTheRecordLacksAreRead()
     {

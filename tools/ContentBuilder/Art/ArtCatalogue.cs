@@ -30,6 +30,7 @@ public static class ArtCatalogue
         UnitArt.Build(art, tables);
         TitleArt.Build(art);
         UnitFigures.Build(art, tables);
+        Units.BattleUnits.Build(art, tables);
         WidgetArt.Build(art);
         BattleHudArt.Build(art);
         BattleFieldArt.Build(art, tables);

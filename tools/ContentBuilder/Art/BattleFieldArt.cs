@@ -15,9 +15,14 @@ public static class BattleFieldArt
 {
     public const string CellPanel = "BattleEffects/cell_panel";
     public const string SummonMarker = "BattleEffects/summon_marker";
+    public const string SelectionMarker = "BattleEffects/selection_marker";
+    public const string TargetMarker = "BattleEffects/target_marker";
     public const string CounterReaction = "BattleEffects/buff_reaction_counter";
     public const string PassiveReaction = "BattleEffects/buff_reaction_passive";
     public const string ReactionSettings = "BattleBuffReactionSettings/BattleBuffReactionSettings";
+
+    /// <summary>The backgrounds the battle types show by default: the development server's settings name four, the fighting road's is the client's own.</summary>
+    public static readonly int[] DefaultBackGroundIds = [100001, 100013, 100014, 100015, 100018];
 
     /// <summary>The card variation that grants the sample counter buff, and the trigger its reaction kicks.</summary>
     public const int CounterCardVariationId = 200071;
@@ -42,6 +47,8 @@ public static class BattleFieldArt
     {
         Effect(art, CellPanel, CellPanelEffect());
         Effect(art, SummonMarker, SummonMarkerEffect);
+        Effect(art, SelectionMarker, SelectionMarkerEffect);
+        Effect(art, TargetMarker, TargetMarkerEffect);
         Effect(art, CounterReaction, CounterReactionEffect);
         Effect(art, PassiveReaction, PassiveReactionEffect);
         for (var owner = 0; owner < PlateHues.Length; owner++)
@@ -54,6 +61,10 @@ public static class BattleFieldArt
         var entries = new[] { Entry(CounterCardVariationId, 0, CounterReaction, CounterTrigger) }.Concat(passives.Select(id => Entry(0, id, PassiveReaction, -1)));
         var settings = "{\n  \"format\": \"quorin-buff-reactions/1\",\n  \"reactions\": [\n" + string.Join(",\n", entries) + "\n  ]\n}\n";
         art.Add(ArtSet.BundleOf(ReactionSettings), ReactionSettings + ".json", AssetKinds.Text, Encoding.UTF8.GetBytes(settings), ReactionSettings);
+        foreach (var id in DefaultBackGroundIds)
+        {
+            art.Picture(string.Format(CultureInfo.InvariantCulture, "BackGround/background_{0:D8}", id), Icons.Background(270, 480, Icons.HueOf(id), "BG " + id));
+        }
     }
 
     private static string Entry(int cardVariationId, int passiveId, string effect, int trigger) => string.Format(
@@ -85,6 +96,30 @@ public static class BattleFieldArt
             { "name": "Pulse", "particles": { "duration": 1, "rate": 0, "bursts": [{ "time": 0, "count": 1 }], "lifetime": 1, "speed": 0,
                 "size": 0.55, "shape": { "type": "point" }, "color": "#C08CFF", "sizeOverLifetime": [[0, 0.6], [1, 1.5]],
                 "colorOverLifetime": [[0, "#FFFFFFFF"], [1, "#FFFFFF00"]], "sortingOrder": -9000 } }
+          ]
+        }
+        """;
+
+    /// <summary>A soft white ring under the unit whose cards are being chosen, pulsing while it is shown.</summary>
+    private const string SelectionMarkerEffect = """
+        {
+          "format": "quorin-effect/1",
+          "objects": [
+            { "name": "Ring", "particles": { "duration": 0.8, "loop": true, "rate": 0, "bursts": [{ "time": 0, "count": 1 }], "lifetime": 0.8, "speed": 0,
+                "size": 0.9, "shape": { "type": "point" }, "color": "#FFFFFF", "sizeOverLifetime": [[0, 0.8], [1, 1.1]],
+                "colorOverLifetime": [[0, "#FFFFFFA0"], [1, "#FFFFFF20"]], "sortingOrder": -8000 } }
+          ]
+        }
+        """;
+
+    /// <summary>A red pulse on a chosen target cell.</summary>
+    private const string TargetMarkerEffect = """
+        {
+          "format": "quorin-effect/1",
+          "objects": [
+            { "name": "Pulse", "particles": { "duration": 0.5, "loop": true, "rate": 0, "bursts": [{ "time": 0, "count": 1 }], "lifetime": 0.5, "speed": 0,
+                "size": 0.8, "shape": { "type": "point" }, "color": "#FF4B4B", "sizeOverLifetime": [[0, 0.7], [1, 1.2]],
+                "colorOverLifetime": [[0, "#FFFFFFE0"], [1, "#FFFFFF00"]], "sortingOrder": -8000 } }
           ]
         }
         """;

@@ -3,7 +3,7 @@ namespace Quorin.ContentBuilder.Art;
 /// <summary>
 /// The battle HUD's interface pictures under "UIParts/": the footer band, the special point gauge at each
 /// number of whole points with its gain ring and glitter, the mana gauge, the card selection frame, the
-/// damage-up marker and the plates of the header.
+/// damage-up marker, the plates of the header and the target arrow.
 /// </summary>
 public static class BattleHudArt
 {
@@ -57,5 +57,9 @@ public static class BattleHudArt
             plate.RoundBorder(0, 0, 64, 32, 10, 2, Rgba.FromHue(hue, 0.6));
             art.Picture(Folder + name, plate);
         }
+        // White, so that the target arrow's tint shows as it is.
+        var arrow = new Canvas(32, 32);
+        arrow.Triangle((2, 4), (30, 4), (16, 28), Rgba.White);
+        art.Picture(Folder + "battle_target_arrow", arrow);
     }
 }

@@ -23,7 +23,8 @@ public static class UnitFigures
     /// <summary>Skeleton units per page: a figure stands 0.6 units (60 interface units) tall.</summary>
     private const float PageUnits = 0.6f;
 
-    private static readonly (string Slot, string Bone)[] Slots =
+    /// <summary>The eight body-part slots of a paper doll and the bones they hang at; the battle's dolls share them.</summary>
+    internal static readonly (string Slot, string Bone)[] Slots =
     [
         ("shoes", "body"), ("shoespattern", "body"), ("bodybase", "body"), ("bodypattern", "body"), ("accessory2", "body"),
         ("eye", "head"), ("accessory1", "head"), ("weapon", "arm"),
@@ -181,12 +182,13 @@ public static class UnitFigures
     private static string Format(string format, params object[] args) => string.Format(CultureInfo.InvariantCulture, format, args);
 
     /// <summary>The game's charm locations by their numbers.</summary>
-    private enum UnitEquipmentLocation
+    internal enum UnitEquipmentLocation
     {
         Cloak = 5,
         Body = 8,
         Float = 0,
         HeadFront = 3,
         HeadBack = 2,
+        Chara = 12,
     }
 }

@@ -22,7 +22,12 @@ public static class SoundCatalogue
             ("se_007", new Synth(0.35).Tone(0, 0.35, 300, 60, 0.7, Synth.Wave.Noise).Tone(0, 0.2, 120, 60, 0.5)),
             ("se_008", new Synth(0.5).Tone(0, 0.5, 523, 523, 0.3).Tone(0.1, 0.4, 659, 659, 0.3).Tone(0.2, 0.3, 784, 784, 0.3)),
             ("se_009", new Synth(0.1).Tone(0, 0.1, 740, 1110, 0.4, Synth.Wave.Triangle)),
+            // A target taken: a rising pair; a target refused: a low buzz falling away.
+            ("se_010", new Synth(0.18).Tone(0, 0.09, 880, 1175, 0.4, Synth.Wave.Triangle).Tone(0.08, 0.1, 1175, 1568, 0.35, Synth.Wave.Triangle)),
+            ("se_036", new Synth(0.22).Tone(0, 0.22, 180, 110, 0.5, Synth.Wave.Square)),
             ("se_039_2", new Synth(0.6).Tone(0, 0.2, 784, 784, 0.35).Tone(0.15, 0.45, 1047, 1047, 0.35)),
+            ("se_013", new Synth(0.4).Tone(0, 0.4, 660, 990, 0.3, Synth.Wave.Triangle).Tone(0.1, 0.3, 880, 1320, 0.2, Synth.Wave.Triangle)),
+            ("se_014", new Synth(0.35).Tone(0, 0.35, 440, 660, 0.35).Tone(0.08, 0.27, 550, 825, 0.2)),
             ("se_sudden_death", new Synth(0.8).Tone(0, 0.8, 220, 110, 0.5, Synth.Wave.Square).Tone(0.2, 0.6, 233, 117, 0.3, Synth.Wave.Square)),
         };
         foreach (var (name, sound) in effects) yield return Clip("Se/" + name, sound);
@@ -32,6 +37,7 @@ public static class SoundCatalogue
         yield return Clip("Bgm/bgmintro_002", Music([55, 59, 62, 67], 0.3, 1));
         yield return Clip("Bgm/bgm_002", Music([55, 59, 62, 59, 60, 64, 67, 64, 62, 66, 69, 66, 55, 59, 62, 67], 0.3, 4));
         yield return Clip("Bgm/bgmintro_003", Music([57, 57, 60, 62], 0.2, 1));
+        yield return Clip("Bgm/bgm_037", Music([62, 65, 69, 65, 60, 64, 67, 64, 58, 62, 65, 62, 57, 61, 64, 69], 0.18, 4));
         yield return Clip("Bgm/bgm_003", Music([57, 60, 64, 60, 55, 59, 62, 59, 53, 57, 60, 57, 52, 56, 59, 64], 0.2, 4));
         // The matching screen's waiting loop, and the short phrase once both players are in.
         yield return Clip("Bgm/bgm_004", Music([62, 65, 69, 65, 64, 67, 71, 67], 0.35, 4));

@@ -17,13 +17,14 @@ public static class TimelineCatalogue
     public const string SettingsAddress = "EventTimelineSettings/EventTimelineSettings";
     public const string TutorialSettingsAddress = "TutorialEventTimelineSettings/TutorialEventTimelineSettings";
 
-    /// <summary>The timelines every battle registers: the fallback skill, the unit reactions, and the child timelines skills play.</summary>
+    /// <summary>The timelines every battle registers: the fallback skill, the unit reactions, the child timelines skills play and the opening cutscene.</summary>
     public static readonly string[] Standard =
     [
         SkillTimelines.Default, UnitTimelines.Damage, UnitTimelines.SummonDamage, UnitTimelines.MoveLocation, UnitTimelines.Spawn, SkillTimelines.ChildBurst,
+        OpeningTimeline.Name, .. SceneTimelines.Names,
     ];
 
-    public static IReadOnlyList<TimelineFile> Timelines() => [.. SkillTimelines.All(), .. UnitTimelines.All()];
+    public static IReadOnlyList<TimelineFile> Timelines() => [.. SkillTimelines.All(), .. UnitTimelines.All(), OpeningTimeline.Build(), .. SceneTimelines.All()];
 
     public static IEnumerable<ContentAsset> Build(MasterTableSet tables)
     {

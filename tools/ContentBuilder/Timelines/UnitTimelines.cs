@@ -17,6 +17,9 @@ internal static class UnitTimelines
     public const string SummonAppear = "SummonAppearTimeline";
     public const string SummonDead = "SummonDeadTimeline";
 
+    /// <summary>Seconds from the start of a unit's appearance to its landing on its cell.</summary>
+    public const double AppearLanding = 0.35;
+
     /// <summary>The message at which a dying unit leaves the field.</summary>
     public const string DestroyMessage = "Destroy";
 
@@ -36,14 +39,14 @@ internal static class UnitTimelines
             Sounds((0, Se.Summon)),
         ]);
 
-        // At the opening the unit drops onto its cell.
+        // At the opening the unit drops onto its cell. Every unit drops at once: the opening shakes the camera
+        // once as they land (shakes of their own would each put the camera back where another had moved it).
         yield return new(Appear, 1.0,
         [
-            Moves("Actor", PlaceLocal(0, V(0, 3, 0)), MoveLocal(0, 0.35, V(0, 0, 0), "InQuad")),
+            Moves("Actor", PlaceLocal(0, V(0, 3, 0)), MoveLocal(0, AppearLanding, V(0, 0, 0), "InQuad")),
             Animation(0.3, "appear_01"),
-            Effects("Actor", TimelineAuthoring.Spawn(0.35, Fx.AppearSmoke)),
-            Camera(CameraShake(0.35, 0.15, 0.04)),
-            Sounds((0.35, Se.Appear)),
+            Effects("Actor", TimelineAuthoring.Spawn(AppearLanding, Fx.AppearSmoke)),
+            Sounds((AppearLanding, Se.Appear)),
         ]);
         yield return new(SummonAppear, 0.8,
         [

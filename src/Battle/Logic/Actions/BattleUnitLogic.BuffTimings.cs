@@ -14,7 +14,9 @@ public static partial class BattleUnitLogic
         if (unit is null)
             return packet;
         // A unit without groups has nothing to tick.
-        var pops = unit.Buffs.IsStackEmpty() ? null : Walk(unit.Buffs.CheckBuffStack(unit, timing));
+        List<Packet_ActionInfo.PopParam>? pops = null;
+        if (!unit.Buffs.IsStackEmpty())
+            unit.Buffs.CheckBuffStack(unit, timing, ref pops);
         unit.Buffs.RemoveEmptyBuffs();
         Logic_RecoveryExecute(unit, 0, false);
         Logic_ShieldExecute(unit, 0);
@@ -31,7 +33,9 @@ public static partial class BattleUnitLogic
     {
         if (self is null || !self.Buffs.HasBehaviorAt(timing))
             return packet;
-        return CollectPops(self, Walk(self.Buffs.SolutionBehavior(self, other, timing, skill)), packet);
+        List<Packet_ActionInfo.PopParam>? pops = null;
+        self.Buffs.SolutionBehavior(self, other, timing, skill, ref pops);
+        return CollectPops(self, pops, packet);
     }
 
     /// <summary>Replaces the sync entry of the pop's cell with a fresh snapshot of the unit there, or appends one.</summary>
@@ -41,24 +45,13 @@ public static partial class BattleUnitLogic
             return;
         var info = BattleUnitParamFunctions.CreateUnitSyncInfo(unit);
         var syncUnits = packet.SyncUnits ??= [];
-        var index = syncUnits.FindIndex(sync => sync.Location?.Team == location.Team && sync.Location?.Cell == location.Cell);
-        if (index >= 0)
+        var index = 0;
+        while (index < syncUnits.Count && !(syncUnits[index].Location is { } at && at.Team == location.Team && at.Cell == location.Cell))
+            index++;
+        if (index < syncUnits.Count)
             syncUnits[index] = info;
         else
             syncUnits.Add(info);
-    }
-
-    // Walks the pops to the end; the list is made only once there is a pop.
-    private static List<Packet_ActionInfo.PopParam>? Walk(IEnumerable<Packet_ActionInfo.PopParam?> pops)
-    {
-        List<Packet_ActionInfo.PopParam>? walked = null;
-        foreach (var pop in pops)
-        {
-            if (pop is not null)
-                (walked ??= []).Add(pop);
-        }
-
-        return walked;
     }
 
     private static Packet_ActionInfo.AdditionalSyncParam? CollectPops(
@@ -70,7 +63,13 @@ public static partial class BattleUnitLogic
         var parameters = IBattleEffectsRoom.Of(unit.RootBattleLogic).State;
         foreach (var pop in pops)
             AddSyncPacketFromPop(parameters, pop, packet);
-        (packet.Pops ??= []).AddRange(pops.Where(pop => pop.PopKind != BattleLogicDefine.EffResultAttribute.None));
+        var shown = packet.Pops ??= [];
+        foreach (var pop in pops)
+        {
+            if (pop.PopKind != BattleLogicDefine.EffResultAttribute.None)
+                shown.Add(pop);
+        }
+
         return packet;
     }
 }

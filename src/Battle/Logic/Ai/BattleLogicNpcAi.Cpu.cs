@@ -22,14 +22,14 @@ public static partial class BattleLogicNpcAi
         var state = room.State;
         if (state.GetPlayerParam(team, isSecondPlayerIn2v2) is not { } player || state.GetDeck(team, isSecondPlayerIn2v2) is not { } deck)
             return;
-        var handOrder = BattleLogicUtillity.RandomOrder(Enumerable.Range(0, deck.Hands.Count), room.Randomizer);
+        var handOrder = BattleLogicUtillity.RandomOrder(deck.Hands.Count, room.Randomizer);
         if (room.BattleType == BattleType.QuestBattle)
         {
             SelectQuestSkills(room, team, selection);
             return;
         }
 
-        SelectHandCards(room, deck, handOrder.Take(isEasy ? 1 : deck.Hands.Count), BattlePlayerFunctions.GetMana(player), selection);
+        SelectHandCards(room, deck, handOrder, isEasy ? 1 : deck.Hands.Count, BattlePlayerFunctions.GetMana(player), selection);
         if (!isEasy)
             SelectSpecialCards(room, player, deck, selection);
     }
@@ -81,13 +81,22 @@ public static partial class BattleLogicNpcAi
     /// Hand cards in the given order within the mana; summon cards avoid occupied cells and the
     /// cells earlier summon cards of this turn aim at.
     /// </summary>
-    private static void SelectHandCards(IBattleTurnRoom room, BattleLogicDeck deck, IEnumerable<int> handOrder, int mana, List<SelectCardInfo> selection)
+    private static void SelectHandCards(IBattleTurnRoom room, BattleLogicDeck deck, List<int> handOrder, int take, int mana, List<SelectCardInfo> selection)
     {
         var state = room.State;
         var mm = room.MasterManager;
-        var occupied = state.Units.Select(unit => new TargetCell(unit.CurrentTeam, unit.CurrentCell!.Index, unit)).ToList();
-        foreach (var index in handOrder)
+        // The cells taken serve this choice only: they are listed on the thread's own list.
+        var occupied = t_occupied ??= [];
+        occupied.Clear();
+        foreach (var team in state.Teams)
         {
+            foreach (var unit in team.WalkUnits())
+                occupied.Add((unit.CurrentTeam, unit.CurrentCell!.Index));
+        }
+
+        for (var i = 0; i < take && i < handOrder.Count; i++)
+        {
+            var index = handOrder[i];
             var card = deck.Hands[index];
             if (mm.GetSkillCardVariationMaster(card.CardVariationId) is not { } variation
                 || state.FindAliveUnitFromUniqueId(card.CasterUniqueId) is not { } caster)
@@ -98,12 +107,13 @@ public static partial class BattleLogicNpcAi
             var cells = SelectableCells(room, caster, variation);
             if (cells.Count == 0)
                 continue;
-            var isSummonCard = mm.GetSkillCardEffMaster(card.CardVariationId).Any(e => e.EffectType is EffectType.Summon or EffectType.BuffedSummon);
+            var isSummonCard = BattleMasterDataUtil.HasEffect(mm, card.CardVariationId, EffectType.Summon)
+                || BattleMasterDataUtil.HasEffect(mm, card.CardVariationId, EffectType.BuffedSummon);
             if (isSummonCard)
             {
-                foreach (var taken in occupied)
+                foreach (var (team, cell) in occupied)
                 {
-                    var at = cells.FindIndex(cell => cell.Team == taken.Team && cell.Cell == taken.Cell);
+                    var at = IndexOfCell(cells, team, cell);
                     if (at >= 0)
                         cells.RemoveAt(at);
                 }
@@ -114,10 +124,26 @@ public static partial class BattleLogicNpcAi
 
             var target = RandomCell(room, cells);
             if (isSummonCard)
-                occupied.Add(target);
+                occupied.Add((target.Team, target.Cell));
             selection.Add(Choice(caster, false, index, target));
             mana -= cost;
         }
+
+        occupied.Clear();
+    }
+
+    [ThreadStatic]
+    private static List<(eTeam Team, int Cell)>? t_occupied;
+
+    private static int IndexOfCell(List<TargetCell> cells, eTeam team, int cell)
+    {
+        for (var i = 0; i < cells.Count; i++)
+        {
+            if (cells[i].Team == team && cells[i].Cell == cell)
+                return i;
+        }
+
+        return -1;
     }
 
     /// <summary>
@@ -141,7 +167,7 @@ public static partial class BattleLogicNpcAi
         List<int> order;
         if (mode == 0)
         {
-            order = BattleLogicUtillity.RandomOrder(Enumerable.Range(0, specials.Count), room.Randomizer);
+            order = BattleLogicUtillity.RandomOrder(specials.Count, room.Randomizer);
         }
         else
         {

@@ -6,8 +6,9 @@ using Stacks = Velloran.Quorin.Logic.BattleUnitBuffStatus.Stacks;
 
 namespace Velloran.Quorin.Logic;
 
-// The resolutions are lazy: each effect happens when the consumer asks for the next pop, so a
-// consumer that stops early leaves the rest undone.
+// The resolutions are lazy: a behaviour's use limit and condition are settled when it is asked
+// for, then each effect happens when the consumer asks for the next pop, so a consumer that stops
+// early leaves the rest undone.
 public static partial class BattleLogicBuffStack
 {
     /// <summary>The group's behaviour when the timing is its check timing; nothing otherwise.</summary>
@@ -31,13 +32,13 @@ public static partial class BattleLogicBuffStack
         if (behavior.UseLimitRecoverTiming != BattleTimingType.None)
         {
             if (behavior.UseLimit >= 1 && stack.LimitCount >= behavior.UseLimit)
-                yield break;
+                return [];
             stack.LimitCount++;
         }
 
         if (!IsEffCondition(owner.RootBattleLogic, master, behavior, owner, target, skillCard, master, null))
-            yield break;
-        var pops = behavior.Kind switch
+            return [];
+        return behavior.Kind switch
         {
             BuffBehaviorKind.InflictDamage => InflictDamage(stack, master, behavior, owner, target),
             BuffBehaviorKind.InflictRecover => InflictRecover(stack, master, behavior, owner, target),
@@ -50,8 +51,6 @@ public static partial class BattleLogicBuffStack
             BuffBehaviorKind.RemoveBuff_With_Condition => RemoveWithCondition(stack, master, behavior, owner),
             _ => [],
         };
-        foreach (var pop in pops)
-            yield return pop;
     }
 
     // The group's total for the owner against the target; thousandths become whole for a percent behaviour.
@@ -61,17 +60,18 @@ public static partial class BattleLogicBuffStack
         return behavior.ValueType == BuffValueType.Percent ? total / 1000 : total;
     }
 
-    private static IEnumerable<Packet_ActionInfo.PopParam> InflictDamage(Stacks stack, IBuffStackMaster master, BuffBehaviorMaster behavior, UnitParam owner, UnitParam? target)
+    // Damage over time is the most frequent behaviour: it is dealt at once, with no walker of its own.
+    private static Packet_ActionInfo.PopParam[] InflictDamage(Stacks stack, IBuffStackMaster master, BuffBehaviorMaster behavior, UnitParam owner, UnitParam? target)
     {
         var damage = WholeTotal(stack, master, behavior, owner, target);
         ValueAdd? modifier = null;
         owner.Buffs.GetInflictDamageCollect(owner, master, ref modifier);
         var victim = behavior.BuffTarget == BuffTarget.Target ? target : owner;
         if (victim is null || victim.IsJumping)
-            yield break;
+            return [];
         if (modifier is not null)
             damage = modifier.Apply(damage);
-        yield return SolutionDamaged(victim, owner, damage, behavior.PopKind);
+        return [SolutionDamaged(victim, owner, damage, behavior.PopKind)];
     }
 
     private static IEnumerable<Packet_ActionInfo.PopParam> InflictRecover(Stacks stack, IBuffStackMaster master, BuffBehaviorMaster behavior, UnitParam owner, UnitParam? target)

@@ -8,21 +8,26 @@ public static partial class BattleLogicBuffStack
     /// </summary>
     public sealed class ValueAdds
     {
+        // Kept in ascending order key.
         private readonly List<ValueAdd> _adds = [];
 
         public void Add(BuffValueType type, int val, int order)
         {
-            var add = _adds.Find(entry => entry.Order == order);
-            if (add is null)
-            {
-                add = new ValueAdd { Order = order };
-                _adds.Add(add);
-            }
+            var at = 0;
+            while (at < _adds.Count && _adds[at].Order < order)
+                at++;
+            if (at == _adds.Count || _adds[at].Order != order)
+                _adds.Insert(at, new ValueAdd { Order = order });
 
-            add.Add(type, val);
+            _adds[at].Add(type, val);
         }
 
         /// <summary>Applies the adjustments in ascending order key; equal keys cannot occur.</summary>
-        public int Apply(int val) => _adds.OrderBy(add => add.Order).Aggregate(val, (value, add) => add.Apply(value));
+        public int Apply(int val)
+        {
+            foreach (var add in _adds)
+                val = add.Apply(val);
+            return val;
+        }
     }
 }

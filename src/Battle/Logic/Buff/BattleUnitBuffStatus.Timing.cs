@@ -8,12 +8,20 @@ public sealed partial class BattleUnitBuffStatus
     /// <summary>
     /// The timing tick of the unit, newest group first, as the caller walks it: finish conditions,
     /// use-limit recovery, the countdown with its expiry and the buff-end behaviours of expired buffs.
-    /// Groups appended during the walk are not visited.
+    /// Groups appended during the walk are not visited. The tick runs at once; the pops are listed.
     /// </summary>
     public IEnumerable<Packet_ActionInfo.PopParam> CheckBuffStack(UnitParam owner, BattleTimingType timing)
     {
+        List<Packet_ActionInfo.PopParam>? pops = null;
+        CheckBuffStack(owner, timing, ref pops);
+        return pops ?? [];
+    }
+
+    /// <summary><see cref="CheckBuffStack(UnitParam, BattleTimingType)"/>, its pops appended to a list made on the first.</summary>
+    public void CheckBuffStack(UnitParam owner, BattleTimingType timing, ref List<Packet_ActionInfo.PopParam>? pops)
+    {
         if (owner.LifeEmpty)
-            yield break;
+            return;
         for (var i = _stacked.Count - 1; i >= 0; i--)
         {
             var head = _stacked[i];
@@ -42,7 +50,7 @@ public sealed partial class BattleUnitBuffStatus
                 foreach (var pop in BattleLogicBuffStack.SolutionBehavior(spent, info.Stack!, info.Behavior, owner, null, BattleTimingType.None, null))
                 {
                     if (pop is not null)
-                        yield return pop;
+                        (pops ??= []).Add(pop);
                 }
             }
 
@@ -67,6 +75,22 @@ public sealed partial class BattleUnitBuffStatus
     }
 
     /// <summary>
+    /// <see cref="SolutionBehavior(UnitParam?, UnitParam?, BattleTimingType, ISkillCardVariationMaster?)"/> walked to the end
+    /// at once, its pops appended to a list made on the first.
+    /// </summary>
+    public void SolutionBehavior(UnitParam owner, UnitParam? other, BattleTimingType timing, ISkillCardVariationMaster? skill, ref List<Packet_ActionInfo.PopParam>? pops)
+    {
+        for (var i = 0; i < _stacked.Count; i++)
+        {
+            foreach (var pop in GroupBehavior(i, owner, other, timing, skill))
+            {
+                if (pop is not null)
+                    (pops ??= []).Add(pop);
+            }
+        }
+    }
+
+    /// <summary>
     /// Every group's behaviour at the timing, invalidated groups included; the list's length is read
     /// at every step, so groups appended during the walk take part too.
     /// </summary>
@@ -76,14 +100,14 @@ public sealed partial class BattleUnitBuffStatus
             yield break;
         for (var i = 0; i < _stacked.Count; i++)
         {
-            var head = _stacked[i];
-            if (head.Empty)
-                continue;
-            foreach (var pop in BattleLogicBuffStack.SolutionBehavior(head, _logic, owner, other, timing, skill))
+            foreach (var pop in GroupBehavior(i, owner, other, timing, skill))
             {
                 if (pop is not null)
                     yield return pop;
             }
         }
     }
+
+    private IEnumerable<Packet_ActionInfo.PopParam> GroupBehavior(int group, UnitParam owner, UnitParam? other, BattleTimingType timing, ISkillCardVariationMaster? skill) =>
+        _stacked[group] is { Empty: false } head ? BattleLogicBuffStack.SolutionBehavior(head, _logic, owner, other, timing, skill) : [];
 }

@@ -5,11 +5,40 @@ public static partial class BattleTeamFunctions
 {
     public static List<UnitParam>? GetCoveredUnits(TeamParam team) => BattleLogicUtillity.GetCoveredUnits(GetActiveUnits(team));
 
-    public static bool ExistCoveredTarget(TeamParam team) => BattleLogicUtillity.ExistCoveredTarget(GetActiveUnits(team));
+    public static bool ExistCoveredTarget(TeamParam team)
+    {
+        foreach (var unit in team.WalkUnits())
+        {
+            if (unit.IsActivation && unit.IsCovered)
+                return true;
+        }
 
-    public static List<UnitParam>? GetInvisibleUnits(TeamParam team) => BattleLogicUtillity.GetInvisibleUnits(GetActiveUnits(team));
+        return false;
+    }
 
-    public static bool ExistInvisibleTarget(TeamParam team) => BattleLogicUtillity.ExistInvisibleTarget(GetActiveUnits(team));
+    /// <summary>The invisible active units in the team's order; none when there are none.</summary>
+    public static List<UnitParam>? GetInvisibleUnits(TeamParam team)
+    {
+        List<UnitParam>? invisible = null;
+        foreach (var unit in team.WalkUnits())
+        {
+            if (unit.IsActivation && unit.IsInvisible)
+                (invisible ??= []).Add(unit);
+        }
+
+        return invisible;
+    }
+
+    public static bool ExistInvisibleTarget(TeamParam team)
+    {
+        foreach (var unit in team.WalkUnits())
+        {
+            if (unit.IsActivation && unit.IsInvisible)
+                return true;
+        }
+
+        return false;
+    }
 
     /// <summary>The cell of the unit that takes the hits aimed at the team; the aimed cell when no unit covers.</summary>
     public static int GetCoveredCell(TeamParam team, int selectedTargetCellIndex) =>

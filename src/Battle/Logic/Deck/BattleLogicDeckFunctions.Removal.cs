@@ -34,12 +34,15 @@ public static partial class BattleLogicDeckFunctions
     public static void RemoveOneCard(
         BattleLogicDeck deck, List<BattleLogicDeckCard> list, BattleLogicUniqueId casterUniqueId, int bindSkillCardId, int level)
     {
-        var index = list.FindLastIndex(c =>
-            casterUniqueId.Match(c.CasterUniqueId)
-            && GetBindSkillCardId(deck, c.CardVariationId) == bindSkillCardId
-            && c.Level == level);
-        if (index >= 0)
-            list.RemoveAt(index);
+        for (var index = list.Count - 1; index >= 0; index--)
+        {
+            var c = list[index];
+            if (casterUniqueId.Match(c.CasterUniqueId) && GetBindSkillCardId(deck, c.CardVariationId) == bindSkillCardId && c.Level == level)
+            {
+                list.RemoveAt(index);
+                return;
+            }
+        }
     }
 
     private static void RemoveMatching(

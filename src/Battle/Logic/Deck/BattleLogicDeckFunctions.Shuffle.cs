@@ -11,12 +11,29 @@ public static partial class BattleLogicDeckFunctions
     {
         if (reset)
             deck.Hands.Clear();
-        var kept = deck.Cards.Where(c => !deck.Hands.Any(h => ReferenceEquals(h, c)));
+        var kept = new List<BattleLogicDeckCard>(deck.Cards.Count);
+        foreach (var card in deck.Cards)
+        {
+            if (!InHand(deck, card))
+                kept.Add(card);
+        }
+
         var shuffled = BattleLogicUtillity.RandomOrder(kept, deck.RootBattleLogic.Randomizer);
         deck.Deck.Clear();
         deck.Deck.AddRange(shuffled);
         if (deck.RootBattleLogic.Logger.IsDebugEnabled())
             Dump_Deck(deck, "■■■ Ready Deck(" + deck.Team + ") ■■■ /n{0}", false);
+    }
+
+    private static bool InHand(BattleLogicDeck deck, BattleLogicDeckCard card)
+    {
+        foreach (var hand in deck.Hands)
+        {
+            if (ReferenceEquals(hand, card))
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>

@@ -23,15 +23,16 @@ public static partial class BattleLogicExecuteCard
         if (packet is null || master.GetSkillCardVariationMaster(card.CardVariationId) is not { } baseRecord)
             return;
         var cardParam = new OverlapCardVariation(baseRecord) { CardLv = card.SkillCardLv, WeaponPassiveLv = card.WeaponPassiveLv, Master = master };
-        var effects = master.GetSkillCardEffMaster(cardParam.SkillCardVariationId).ToList();
+        var effects = BattleMasterDataUtil.EffectRows(master, cardParam.SkillCardVariationId);
         var shotPops = casterParam.Buffs.HasBehaviorAt(BattleTimingType.Skill_Shot)
             ? casterParam.Buffs.SolutionBehavior(casterParam, selectedCell.UnitParam, BattleTimingType.Skill_Shot, baseRecord).ToList()
             : null;
         packet.Card = new BattleCardParameter(card);
-        var specialPointsBefore = PerRoomPlayer(logic, energies: false);
+        Span<int> specialPointsBefore = stackalloc int[RoomCapacity(logic)];
+        PerRoomPlayer(logic, energies: false, specialPointsBefore);
         var visual = BattleLogicUtillity.CheckUniqueVisualCondition(
             logic, casterParam, selectedCell, context, cardParam.UniqueVisualCondition, cardParam.UniqueVisualConditionParam1, cardParam.UniqueVisualConditionParam2);
-        var countEffect = effects.Find(static effect => effect.CorrectionParamType == EffectValueType.ThisCardActivationCount);
+        var countEffect = ActivationCountEffect(effects);
         var opposing = BattleUnitParamFunctions.GetOtherTeam(casterParam);
         var missPending = casterParam.Buffs.IsEnable(BuffBehaviorKind.Miss);
         var missUsed = false;
@@ -57,7 +58,7 @@ public static partial class BattleLogicExecuteCard
 
         casterParam.Buffs.UseCardKind(master.GetSkillCardMaster(cardParam.BindSkillCardId)?.CardKind ?? eCardKind.None);
         var effectPackets = packet.EffectPackets ??= [];
-        if (shotPops is { Count: > 0 } && effectPackets.Find(static effect => effect.AditionalSyncs is not null) is { } first)
+        if (shotPops is { Count: > 0 } && FirstWithSyncs(effectPackets) is { } first)
             (first.AditionalSyncs!.Pops ??= []).InsertRange(0, shotPops);
         if (effectPackets.Count > 0)
         {
@@ -65,7 +66,8 @@ public static partial class BattleLogicExecuteCard
             last.AditionalSyncs = BattleUnitLogic.SolutionBuff(casterParam, null, BattleTimingType.Skill_Shoted, last.AditionalSyncs);
             if (!insertSkill)
                 last.AditionalSyncs = BattleUnitLogic.SolutionBuff(casterParam, null, BattleTimingType.Skill_Shoted_NotInsertSkill, last.AditionalSyncs);
-            foreach (var hit in context.HitTargets.ToList())
+            using var hits = UnitSnapshot.Of(context.HitTargets);
+            foreach (var hit in hits)
                 last.AditionalSyncs = BattleUnitLogic.SolutionBuff(hit, casterParam, BattleTimingType.Skill_Shoted_TakeAttack, last.AditionalSyncs);
         }
 
@@ -76,7 +78,9 @@ public static partial class BattleLogicExecuteCard
             packet.Card = new BattleCardParameter(card);
             packet.SubConsecutiveActivationIndex = subConsecutiveActivationIndex;
             packet.SpecialPoints = [.. specialPointsBefore];
-            packet.Energies = PerRoomPlayer(logic, energies: true);
+            Span<int> energies = stackalloc int[RoomCapacity(logic)];
+            PerRoomPlayer(logic, energies: true, energies);
+            packet.Energies = [.. energies];
             packet.UniqueVisualConditionResult = visual;
         }
 
@@ -89,7 +93,7 @@ public static partial class BattleLogicExecuteCard
 
         packets.Add(CalcJudgeDeathUnits(logic, packet, casterParam)!);
         if (BattleMasterDataUtil.GetSkillCardMasterByVariationId(master, card.CardVariationId) is { CardKind: eCardKind.Attack }
-            && master.GetSkillCardEffMaster(card.CardVariationId).Any(effect => effect.EffectType == EffectType.Damage))
+            && BattleMasterDataUtil.HasEffect(master, card.CardVariationId, EffectType.Damage))
             AllyTeamLastAttackBuffAction(logic, casterParam, packets, context);
         if (baseRecord.AwakeMode == 1 && logic.Facade.MakeCardInfo(casterParam, baseRecord, card, false) is { } info)
             logic.Facade.ExcludeCard(info);
@@ -113,34 +117,55 @@ public static partial class BattleLogicExecuteCard
     /// One value per room player index, up to the room's capacity: the player's mana with
     /// <paramref name="energies"/>, else its special points; a seat nobody holds gives 0.
     /// </summary>
-    private static List<int> PerRoomPlayer(IBattleEffectsRoom logic, bool energies)
+    private static void PerRoomPlayer(IBattleEffectsRoom logic, bool energies, Span<int> values)
     {
-        var capacity = logic.Is2v2Battle ? 4 : 2;
         var players = logic.PlayerDatas;
-        var values = new List<int>(capacity);
-        for (var index = 0; index < capacity; index++)
+        for (var index = 0; index < values.Length; index++)
         {
             if (index >= players.Count)
             {
-                values.Add(0);
+                values[index] = 0;
                 continue;
             }
 
             var player = players[index];
-            values.Add(energies
+            values[index] = energies
                 ? logic.Facade.GetPlayerMana(player.Team, player.IsSecondPlayerIn2v2)
-                : logic.Facade.GetSpecialPoint(player.Team, player.IsSecondPlayerIn2v2));
+                : logic.Facade.GetSpecialPoint(player.Team, player.IsSecondPlayerIn2v2);
         }
-
-        return values;
     }
 
+    private static int RoomCapacity(IBattleEffectsRoom logic) => logic.Is2v2Battle ? 4 : 2;
+
     /// <summary>The first record of the effect order.</summary>
-    private static ISkillCardEffMaster? EffectOfOrder(List<ISkillCardEffMaster> effects, int order)
+    private static ISkillCardEffMaster? EffectOfOrder(IReadOnlyList<ISkillCardEffMaster> effects, int order)
+    {
+        for (var i = 0; i < effects.Count; i++)
+        {
+            if (effects[i].EffectOrder == order)
+                return effects[i];
+        }
+
+        return null;
+    }
+
+    /// <summary>The first record whose value grows with the card's activations.</summary>
+    private static ISkillCardEffMaster? ActivationCountEffect(IReadOnlyList<ISkillCardEffMaster> effects)
+    {
+        for (var i = 0; i < effects.Count; i++)
+        {
+            if (effects[i].CorrectionParamType == EffectValueType.ThisCardActivationCount)
+                return effects[i];
+        }
+
+        return null;
+    }
+
+    private static Packet_ActionInfo.EffectInfo? FirstWithSyncs(List<Packet_ActionInfo.EffectInfo> effects)
     {
         foreach (var effect in effects)
         {
-            if (effect.EffectOrder == order)
+            if (effect.AditionalSyncs is not null)
                 return effect;
         }
 

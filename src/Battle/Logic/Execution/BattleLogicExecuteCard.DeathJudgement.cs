@@ -102,24 +102,32 @@ public static partial class BattleLogicExecuteCard
 
     private static bool EnemyStands(IBattleEffectsRoom logic, TeamParam team)
     {
-        var reserves = team.ReserveUnits.Count > 0;
+        var reserves = HasReserveUnits(team);
         return logic.QuestBattleParameter?.WinConditionType switch
         {
             QuestBattleWinConditionType.KillSpecifiedUnit =>
-                reserves || Standing(team).Any(unit => QuestBattleParameter.IsConditionUnit(unit, logic.QuestBattleParameter)),
-            QuestBattleWinConditionType.KillAllUnit => reserves || Standing(team).Any(),
+                reserves || AnyStanding(team, logic.QuestBattleParameter),
+            QuestBattleWinConditionType.KillAllUnit => reserves || AnyStanding(team, null),
             _ => FormationStands(team),
         };
     }
 
-    // Asked after every activation, so it walks the team without copies.
-    private static bool FormationStands(TeamParam team)
+    private static bool HasReserveUnits(TeamParam team)
     {
         foreach (var player in team.Players)
         {
             if (player.ReserveUnits.Count > 0)
                 return true;
         }
+
+        return false;
+    }
+
+    // Asked after every activation, so it walks the team without copies.
+    private static bool FormationStands(TeamParam team)
+    {
+        if (HasReserveUnits(team))
+            return true;
 
         foreach (var player in team.Players)
         {
@@ -151,7 +159,17 @@ public static partial class BattleLogicExecuteCard
         return false;
     }
 
-    private static IEnumerable<UnitParam> Standing(TeamParam team) => team.Units.Where(IsStanding);
+    /// <summary>Whether a unit of the team stands; with a quest, a unit of its win condition.</summary>
+    private static bool AnyStanding(TeamParam team, QuestBattleParameter? condition)
+    {
+        foreach (var unit in team.WalkUnits())
+        {
+            if (IsStanding(unit) && (condition is null || QuestBattleParameter.IsConditionUnit(unit, condition)))
+                return true;
+        }
+
+        return false;
+    }
 
     private static bool IsStanding(UnitParam unit) => !unit.LifeEmpty && !unit.Dead && unit.SummonInfo is not { ReservingSummon: true };
 }

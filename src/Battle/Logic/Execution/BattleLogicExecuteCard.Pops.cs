@@ -14,39 +14,134 @@ public static partial class BattleLogicExecuteCard
     /// </summary>
     public static Packet_ActionInfo RemoveSamePops(IBattleEffectsRoom logic, Packet_ActionInfo packet)
     {
-        var effects = packet.EffectPackets ?? [];
-        var rejectPops = new List<Packet_ActionInfo.PopParam>();
-        foreach (var syncs in effects.Select(effect => effect.AditionalSyncs).OfType<Packet_ActionInfo.AdditionalSyncParam>())
+        var effects = packet.EffectPackets;
+        if (effects is null)
+            return packet;
+
+        // The pops of an activation are few: they are sorted through two lists kept for the thread.
+        var rejectPops = t_rejectPops ??= [];
+        var sorted = t_sortedPops ??= [];
+        rejectPops.Clear();
+        foreach (var effect in effects)
         {
-            var pops = syncs.Pops ?? [];
-            pops.RemoveAll(pop => rejectPops.Exists(reject => IsSamePop(pop, reject)));
-            rejectPops.AddRange(pops.Where(pop => pop.BuffBehaviorKind is BuffBehaviorKind.RejectBuff_Tag or BuffBehaviorKind.RejectBuff_Tag_FromSkill));
-            syncs.Pops = [.. pops.Where(pop => pop.PopKind != EffResultAttribute.Damage), .. Distinct(pops.Where(pop => pop.PopKind == EffResultAttribute.Damage))];
+            if (effect.AditionalSyncs is not { } syncs)
+                continue;
+            var pops = syncs.Pops ??= [];
+            RemoveSameAs(pops, rejectPops);
+            foreach (var pop in pops)
+            {
+                if (pop.BuffBehaviorKind is BuffBehaviorKind.RejectBuff_Tag or BuffBehaviorKind.RejectBuff_Tag_FromSkill)
+                    rejectPops.Add(pop);
+            }
+
+            // The other pops in order, then the first of each group of same damage pops.
+            sorted.Clear();
+            foreach (var pop in pops)
+            {
+                if (pop.PopKind != EffResultAttribute.Damage)
+                    sorted.Add(pop);
+            }
+
+            var firstDamage = sorted.Count;
+            foreach (var pop in pops)
+            {
+                if (pop.PopKind == EffResultAttribute.Damage && !ContainsSame(sorted, firstDamage, pop))
+                    sorted.Add(pop);
+            }
+
+            pops.Clear();
+            pops.AddRange(sorted);
         }
 
-        bool IsAilment(Packet_ActionInfo.PopParam pop) => IsAilmentPop(logic, pop);
-        var withSyncs = effects.Where(effect => effect.AditionalSyncs is not null).ToList();
-        var ailmentEffects = withSyncs
-            .Where(effect => effect.EffectType is EffectType.Buff or EffectType.DamageBuff && effect.AditionalSyncs!.Pops!.Exists(IsAilment))
-            .ToList();
-        if (ailmentEffects.Count > 0)
+        var ailments = sorted;
+        ailments.Clear();
+        foreach (var effect in effects)
         {
-            var allAilments = ailmentEffects.SelectMany(effect => effect.AditionalSyncs!.Pops!.Where(IsAilment)).ToList();
-            foreach (var effect in withSyncs.Except(ailmentEffects))
-                effect.AditionalSyncs!.Pops!.RemoveAll(pop => allAilments.Exists(ailment => IsSamePop(pop, ailment)));
+            if (ShowsAilments(logic, effect))
+                CollectAilments(logic, effect.AditionalSyncs!.Pops!, ailments, distinct: false);
+        }
+
+        if (ailments.Count > 0)
+        {
+            foreach (var effect in effects)
+            {
+                if (effect.AditionalSyncs is not null && !ShowsAilments(logic, effect))
+                    RemoveSameAs(effect.AditionalSyncs.Pops!, ailments);
+            }
         }
         else
         {
-            foreach (var effect in withSyncs)
+            foreach (var effect in effects)
             {
-                var pops = effect.AditionalSyncs!.Pops!;
-                var ailments = Distinct(pops.Where(IsAilment));
-                pops.RemoveAll(pop => ailments.Exists(ailment => IsSamePop(pop, ailment)));
+                if (effect.AditionalSyncs is null)
+                    continue;
+                var pops = effect.AditionalSyncs.Pops!;
+                ailments.Clear();
+                CollectAilments(logic, pops, ailments, distinct: true);
+                RemoveSameAs(pops, ailments);
                 pops.AddRange(ailments);
             }
         }
 
+        rejectPops.Clear();
+        sorted.Clear();
         return packet;
+    }
+
+    [ThreadStatic]
+    private static List<Packet_ActionInfo.PopParam>? t_rejectPops;
+
+    [ThreadStatic]
+    private static List<Packet_ActionInfo.PopParam>? t_sortedPops;
+
+    /// <summary>A buff effect of the activation that shows an ailment pop.</summary>
+    private static bool ShowsAilments(IBattleEffectsRoom logic, Packet_ActionInfo.EffectInfo effect)
+    {
+        if (effect.AditionalSyncs is null || effect.EffectType is not (EffectType.Buff or EffectType.DamageBuff))
+            return false;
+        foreach (var pop in effect.AditionalSyncs.Pops!)
+        {
+            if (IsAilmentPop(logic, pop))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Appends the ailment pops in order; with <paramref name="distinct"/> only the first of each group of same pops.</summary>
+    private static void CollectAilments(IBattleEffectsRoom logic, List<Packet_ActionInfo.PopParam> pops, List<Packet_ActionInfo.PopParam> into, bool distinct)
+    {
+        foreach (var pop in pops)
+        {
+            if (IsAilmentPop(logic, pop) && !(distinct && ContainsSame(into, 0, pop)))
+                into.Add(pop);
+        }
+    }
+
+    /// <summary>Removes, keeping the order of the rest, the pops that are the same as one of <paramref name="others"/>.</summary>
+    private static void RemoveSameAs(List<Packet_ActionInfo.PopParam> pops, List<Packet_ActionInfo.PopParam> others)
+    {
+        if (others.Count == 0)
+            return;
+        var kept = 0;
+        for (var i = 0; i < pops.Count; i++)
+        {
+            if (!ContainsSame(others, 0, pops[i]))
+                pops[kept++] = pops[i];
+        }
+
+        pops.RemoveRange(kept, pops.Count - kept);
+    }
+
+    private static bool ContainsSame(List<Packet_ActionInfo.PopParam> pops, int from, Packet_ActionInfo.PopParam pop)
+    {
+        for (var i = from; i < pops.Count; i++)
+        {
+            if (IsSamePop(pop, pops[i]))
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>Same cell, kind, number and buff behaviour kind.</summary>
@@ -62,18 +157,5 @@ public static partial class BattleLogicExecuteCard
         var info = BuffInfo.Init(logic, pop.PopNum);
         const BuffTag ailment = BuffTag.Ailments | BuffTag.Debuff;
         return !info.IsNull && (info.Behavior!.Tag & ailment) == ailment;
-    }
-
-    /// <summary>The first of every group of same pops, groups in the order of their first appearance.</summary>
-    private static List<Packet_ActionInfo.PopParam> Distinct(IEnumerable<Packet_ActionInfo.PopParam> pops)
-    {
-        var kept = new List<Packet_ActionInfo.PopParam>();
-        foreach (var pop in pops)
-        {
-            if (!kept.Exists(seen => IsSamePop(pop, seen)))
-                kept.Add(pop);
-        }
-
-        return kept;
     }
 }

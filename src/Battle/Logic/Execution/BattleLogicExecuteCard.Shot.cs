@@ -26,14 +26,14 @@ public static partial class BattleLogicExecuteCard
         if (!context.ActivatedCards.Contains(action))
             context.ActivatedCards.Add(action);
 
-        var effects = logic.MasterManager.GetSkillCardEffMaster(variation.SkillCardVariationId).ToList();
+        var effects = BattleMasterDataUtil.EffectRows(logic.MasterManager, variation.SkillCardVariationId);
         RedirectToCoveredCell(state, unit, execute, selectedCell, effects);
 
         var count = 1;
         if (unit.Buffs.UseConsecutiveActivationAdditive(unit, variation) is { } additive)
             count = additive.Apply(1);
         var countsActivations = variation.CoolTimeType == EffectValueType.AddThisCardActivationCount
-            || effects.Exists(effect => effect.CorrectionParamType == EffectValueType.ThisCardActivationCount);
+            || BattleMasterDataUtil.HasCorrection(logic.MasterManager, variation.SkillCardVariationId, EffectValueType.ThisCardActivationCount);
         for (var i = 0; i < count; i++)
         {
             if ((!unit.IsActivation && !insertSkill) || IsAnyTeamDefeated(logic))
@@ -54,12 +54,17 @@ public static partial class BattleLogicExecuteCard
     /// unit that covers that team; the chosen team stays.
     /// </summary>
     private static void RedirectToCoveredCell(
-        BattleLogicParameters state, UnitParam unit, SelectCardInfo execute, TargetCell selectedCell, List<MasterData.ISkillCardEffMaster> effects)
+        BattleLogicParameters state, UnitParam unit, SelectCardInfo execute, TargetCell selectedCell, IReadOnlyList<MasterData.ISkillCardEffMaster> effects)
     {
         var opposing = BattleUnitParamFunctions.GetOtherTeam(unit);
-        var coverable = effects.Exists(effect =>
-            BattleCardFunctions.IsCoverableEffectType(effect.EffectType) && BattleCardFunctions.IsCoverableTarget(effect.TargetType)
-            && BattleCardFunctions.GetTeamByTargetType(state, unit.CurrentTeam, effect.TargetType) != unit.CurrentTeam);
+        var coverable = false;
+        for (var i = 0; i < effects.Count && !coverable; i++)
+        {
+            var effect = effects[i];
+            coverable = BattleCardFunctions.IsCoverableEffectType(effect.EffectType) && BattleCardFunctions.IsCoverableTarget(effect.TargetType)
+                && BattleCardFunctions.GetTeamByTargetType(state, unit.CurrentTeam, effect.TargetType) != unit.CurrentTeam;
+        }
+
         if (!coverable || execute.TargetTeam != opposing || state.GetTeamParam(opposing) is not { } team || !BattleTeamFunctions.ExistCoveredTarget(team))
             return;
         selectedCell.Cell = BattleTeamFunctions.GetCoveredCell(team, selectedCell.Cell);

@@ -19,7 +19,9 @@ public sealed class BattleLogicOrder(BattleLogicParameters parent)
     /// </summary>
     public List<OrderData> UpdateExecuteOrderImpl(List<BattleLogicExecuteCard.CardCalcInfo>? cards)
     {
-        var units = new List<UnitParam>();
+        // The units are sorted on the thread's own list; the order made is new.
+        var units = t_units ??= [];
+        units.Clear();
         foreach (var team in Parent.Teams)
         {
             foreach (var player in team.Players)
@@ -33,9 +35,16 @@ public sealed class BattleLogicOrder(BattleLogicParameters parent)
         }
 
         units.Sort(BattleUnitParamFunctions.CmpATB);
-        CurrentUnitOrder = units.ConvertAll(unit => CreateOrder(unit, cards));
-        return CurrentUnitOrder;
+        var order = new List<OrderData>(units.Count);
+        foreach (var unit in units)
+            order.Add(CreateOrder(unit, cards));
+        units.Clear();
+        CurrentUnitOrder = order;
+        return order;
     }
+
+    [ThreadStatic]
+    private static List<UnitParam>? t_units;
 
     /// <summary>The unit's entry with the cards it casts among <paramref name="cards"/>, in their order.</summary>
     public static OrderData CreateOrder(UnitParam unit, List<BattleLogicExecuteCard.CardCalcInfo>? cards) => new()
@@ -49,8 +58,10 @@ public sealed class BattleLogicOrder(BattleLogicParameters parent)
 
     private static Packet.CardInfo[] CardsOf(UnitParam unit, List<BattleLogicExecuteCard.CardCalcInfo>? cards)
     {
+        if (cards is null)
+            return [];
         var count = 0;
-        foreach (var card in cards ?? [])
+        foreach (var card in cards)
         {
             if (card.Info?.CasterUniqueId is { } caster && unit.UniqueId!.Match(caster))
                 count++;
@@ -60,7 +71,7 @@ public sealed class BattleLogicOrder(BattleLogicParameters parent)
             return [];
         var selected = new Packet.CardInfo[count];
         count = 0;
-        foreach (var card in cards!)
+        foreach (var card in cards)
         {
             if (card.Info?.CasterUniqueId is { } caster && unit.UniqueId!.Match(caster))
                 selected[count++] = card.Info;

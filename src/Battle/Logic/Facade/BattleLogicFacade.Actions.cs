@@ -8,8 +8,13 @@ public sealed partial class BattleLogicFacade
     /// <summary>Sets every unit's gauge from its speed.</summary>
     public void ResetATB()
     {
-        foreach (var unit in State?.Units ?? [])
-            BattleUnitParamFunctions.ResetATB(unit);
+        if (State is null)
+            return;
+        foreach (var team in State.Teams)
+        {
+            foreach (var unit in team.WalkUnits())
+                BattleUnitParamFunctions.ResetATB(unit);
+        }
     }
 
     public void UpdateATB(UnitParam unit, BattleLogicExecuteCard.ATBInfo? atbInfo)

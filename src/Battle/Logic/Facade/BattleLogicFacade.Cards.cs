@@ -46,7 +46,7 @@ public sealed partial class BattleLogicFacade
         var id = cardParam.SkillCardVariationId;
         var info = new CardInfo(caster.UniqueId!, new BattleCardParameter(param), special);
         var grows = cardParam.CoolTimeType == EffectValueType.AddThisCardActivationCount
-            || Logic.MasterManager.GetSkillCardEffMaster(id).Any(effect => effect.CorrectionParamType == EffectValueType.ThisCardActivationCount);
+            || BattleMasterDataUtil.HasCorrection(Logic.MasterManager, id, EffectValueType.ThisCardActivationCount);
         if (grows)
             info.DamageUpCount = caster.GetDamageUpTable(id);
         info.CoolTime = Math.Max(0, caster.GetCoolTimeTable(id));

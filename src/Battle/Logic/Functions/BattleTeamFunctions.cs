@@ -32,9 +32,14 @@ public static partial class BattleTeamFunctions
     /// <summary>Per cell index 0 to 8: the unit type (0 summon, 1 character) of the active unit there, −1 for none.</summary>
     public static int[] GetCellTable(TeamParam team)
     {
-        var table = Enumerable.Repeat(EmptyCell, CELL_COUNT).ToArray();
-        foreach (var unit in GetActiveUnits(team))
-            table[unit.CurrentCell!.Index] = (int)unit.UnitType;
+        var table = new int[CELL_COUNT];
+        Array.Fill(table, EmptyCell);
+        foreach (var unit in team.WalkUnits())
+        {
+            if (unit.IsActivation)
+                table[unit.CurrentCell!.Index] = (int)unit.UnitType;
+        }
+
         return table;
     }
 

@@ -7,6 +7,12 @@ namespace Velloran.Quorin.Logic;
 
 public sealed partial class BattleLogicMissionStatus
 {
+    /// <summary>Read only, for the packets that carry no pops.</summary>
+    private static readonly List<Packet_ActionInfo.PopParam> NoPops = [];
+
+    private readonly Dictionary<int, HashSet<int>> _playerStepSkills = [];
+    private readonly Dictionary<int, HashSet<int>> _enemyStepSkills = [];
+
     /// <summary>Counts up both teams' counters from the action packets of one turn step.</summary>
     public void CountUpMissionStatus(IBattleLogic logic, List<Packet_ActionInfo>? actionInfos)
     {
@@ -14,9 +20,11 @@ public sealed partial class BattleLogicMissionStatus
             return;
         var mm = logic.MasterManager;
 
-        // Per team, the skill ids each caster used in this step.
-        var playerSkills = new Dictionary<int, HashSet<int>>();
-        var enemySkills = new Dictionary<int, HashSet<int>>();
+        // Per team, the skill ids each caster used in this step; the sets of earlier steps are emptied and kept.
+        var playerSkills = _playerStepSkills;
+        var enemySkills = _enemyStepSkills;
+        Empty(playerSkills);
+        Empty(enemySkills);
         foreach (var action in actionInfos)
         {
             if (action.Card is { } card)
@@ -25,7 +33,7 @@ public sealed partial class BattleLogicMissionStatus
                 CountCard(mm, action, card, GetMissionCount(casterTeam), casterTeam == eTeam.Player ? playerSkills : enemySkills);
             }
 
-            foreach (var pop in action.AnyActionAditionals?.Pops ?? [])
+            foreach (var pop in PopsOf(action.AnyActionAditionals))
             {
                 CountPop(pop);
                 if (pop.PopKind.HasFlag(EffResultAttribute.Buff))
@@ -55,7 +63,7 @@ public sealed partial class BattleLogicMissionStatus
     {
         var skillCard = BattleMasterDataUtil.GetSkillCardMasterByVariationId(mm, card.CardVariationId);
         var variation = mm.GetSkillCardVariationMaster(card.CardVariationId);
-        var effects = mm.GetSkillCardEffMaster(card.CardVariationId).ToList();
+        var effects = BattleMasterDataUtil.EffectRows(mm, card.CardVariationId);
         var skillId = skillCard is { OriginalSkillCardId: not 0 } ? skillCard.OriginalSkillCardId : card.CardVariationId;
         if (skillCard?.Rarity == SkillCardSpecialRarity)
             counts.SpecialActivationCount++;
@@ -64,15 +72,21 @@ public sealed partial class BattleLogicMissionStatus
         if (!casterSkills.TryGetValue(casterId, out var skills))
             casterSkills[casterId] = skills = [];
         skills.Add(skillId);
+        if (action.EffectPackets is not { } entries)
+            return;
 
-        foreach (var entry in action.EffectPackets ?? [])
+        foreach (var entry in entries)
         {
-            var effect = effects.Find(e => e.EffectOrder == entry.EffectOrder);
-            foreach (var target in entry.EffectTargets ?? [])
-                CountTarget(counts, variation, effect, target);
-            foreach (var pop in entry.AnyActionAditionals?.Pops ?? [])
+            var effect = OfOrder(effects, entry.EffectOrder);
+            if (entry.EffectTargets is { } targets)
+            {
+                foreach (var target in targets)
+                    CountTarget(counts, variation, effect, target);
+            }
+
+            foreach (var pop in PopsOf(entry.AnyActionAditionals))
                 CountPop(pop);
-            foreach (var pop in entry.AditionalSyncs?.Pops ?? [])
+            foreach (var pop in PopsOf(entry.AditionalSyncs))
             {
                 if (pop.PopKind == EffResultAttribute.Buff)
                     CountBuff(mm, pop);
@@ -147,6 +161,25 @@ public sealed partial class BattleLogicMissionStatus
                 other.DarknessAppliedCount++;
                 break;
         }
+    }
+
+    private static List<Packet_ActionInfo.PopParam> PopsOf(Packet_ActionInfo.AdditionalSyncParam? syncs) => syncs?.Pops ?? NoPops;
+
+    private static ISkillCardEffMaster? OfOrder(IReadOnlyList<ISkillCardEffMaster> effects, int order)
+    {
+        for (var i = 0; i < effects.Count; i++)
+        {
+            if (effects[i].EffectOrder == order)
+                return effects[i];
+        }
+
+        return null;
+    }
+
+    private static void Empty(Dictionary<int, HashSet<int>> casterSkills)
+    {
+        foreach (var skills in casterSkills.Values)
+            skills.Clear();
     }
 
     private static eTeam PopTeam(Packet_ActionInfo.PopParam pop) => pop.Location?.Team ?? eTeam.Non;

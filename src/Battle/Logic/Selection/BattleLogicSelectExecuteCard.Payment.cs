@@ -27,11 +27,13 @@ public sealed partial class BattleLogicSelectExecuteCard
             {
                 if (Pay(players[index], entry, choice, discountUnits, out var caster, out var spent) is not { } card || caster is null)
                     continue;
-                var effects = _parent.MasterManager.GetSkillCardEffMaster(card.Card?.CardVariationId ?? 0).ToList();
                 if (atbInfos.TryGetValue(caster, out var atb))
                 {
-                    atb.IsHaste |= effects.Exists(effect => effect.EffectType == EffectType.Haste);
-                    atb.IsSlow |= effects.Exists(effect => effect.EffectType == EffectType.Slow);
+                    foreach (var effect in _parent.MasterManager.GetSkillCardEffMaster(card.Card?.CardVariationId ?? 0))
+                    {
+                        atb.IsHaste |= effect.EffectType == EffectType.Haste;
+                        atb.IsSlow |= effect.EffectType == EffectType.Slow;
+                    }
                 }
 
                 records.Add(new CardCalcInfo { Info = card, Execute = choice, CostSpent = spent, IsInstantSummonUnit = false });
@@ -101,7 +103,15 @@ public sealed partial class BattleLogicSelectExecuteCard
     {
         if (_parent.MasterManager.GetSkillCardVariationMaster(card.Card!.CardVariationId) is not { } variation)
             return 0;
-        var othersSelected = entry.ExecuteCards.Count(choice => choice.CasterUniqueId?.UniqueId == card.CasterUniqueId?.UniqueId) > 1;
+        var casterId = card.CasterUniqueId?.UniqueId;
+        var selected = 0;
+        foreach (var choice in entry.ExecuteCards)
+        {
+            if (choice.CasterUniqueId?.UniqueId == casterId)
+                selected++;
+        }
+
+        var othersSelected = selected > 1;
         var strength = caster.Buffs.GetBuffTotalStrength(variation.CostParam1);
         switch (card.CostType)
         {

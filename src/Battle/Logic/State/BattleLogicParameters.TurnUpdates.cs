@@ -20,12 +20,26 @@ public partial class BattleLogicParameters
     {
         foreach (var deck in Decks)
         {
-            foreach (var group in deck.Hands.GroupBy(c => (c.CasterUniqueId.UniqueId, c.CardVariationId)))
+            var hands = deck.Hands;
+            for (var i = 0; i < hands.Count; i++)
             {
-                var card = group.First();
-                if (FindUnitFromUniqueId(card.CasterUniqueId) is { } caster)
+                var card = hands[i];
+                if (!HeldEarlier(hands, i) && FindUnitFromUniqueId(card.CasterUniqueId) is { } caster)
                     BattleLogicUtillity.UpdateTurnsHeldInHandTable(caster.Fluctuance.TurnsHeldInHandTable, card.CardVariationId);
             }
         }
+    }
+
+    // Whether a card before the index has the same caster and card variation.
+    private static bool HeldEarlier(List<BattleLogicDeckCard> hands, int index)
+    {
+        var card = hands[index];
+        for (var i = 0; i < index; i++)
+        {
+            if (hands[i].CasterUniqueId.UniqueId == card.CasterUniqueId.UniqueId && hands[i].CardVariationId == card.CardVariationId)
+                return true;
+        }
+
+        return false;
     }
 }

@@ -28,6 +28,9 @@ public class TeamParam
 
     public List<UnitParam> ReserveUnits => Gather(static p => p.ReserveUnits);
 
+    /// <summary><see cref="Units"/> walked in place, for a walk during which the team does not change.</summary>
+    public TeamUnitWalk WalkUnits() => new(Players);
+
     /// <summary>What <see cref="Units"/> holds now, for a walk that must not see the team change.</summary>
     public UnitSnapshot SnapshotUnits() => UnitSnapshot.Of(Players, static p => p.Units);
 
@@ -84,32 +87,30 @@ public class TeamParam
     }
 
     /// <summary>The units that act, in <see cref="Units"/>' order, in a new list.</summary>
-    public List<UnitParam> ListActiveUnits()
+    public List<UnitParam> ListActiveUnits() => ListActiveUnits([]);
+
+    /// <summary>Appends the units that act, in <see cref="Units"/>' order; answers the list.</summary>
+    public List<UnitParam> ListActiveUnits(List<UnitParam> units)
     {
-        var units = new List<UnitParam>();
-        foreach (var player in Players)
+        foreach (var unit in WalkUnits())
         {
-            foreach (var unit in player.Units)
-            {
-                if (unit.IsActivation)
-                    units.Add(unit);
-            }
+            if (unit.IsActivation)
+                units.Add(unit);
         }
 
         return units;
     }
 
     /// <summary>The units a card may pick, in <see cref="Units"/>' order, in a new list.</summary>
-    public List<UnitParam> ListTargetSelectableUnits()
+    public List<UnitParam> ListTargetSelectableUnits() => ListTargetSelectableUnits([]);
+
+    /// <summary>Appends the units a card may pick, in <see cref="Units"/>' order; answers the list.</summary>
+    public List<UnitParam> ListTargetSelectableUnits(List<UnitParam> units)
     {
-        var units = new List<UnitParam>();
-        foreach (var player in Players)
+        foreach (var unit in WalkUnits())
         {
-            foreach (var unit in player.Units)
-            {
-                if (unit.IsTargetSelectable)
-                    units.Add(unit);
-            }
+            if (unit.IsTargetSelectable)
+                units.Add(unit);
         }
 
         return units;

@@ -36,6 +36,14 @@ public ref struct UnitSnapshot
         return new UnitSnapshot(array, count);
     }
 
+    /// <summary>The units of the list in order.</summary>
+    public static UnitSnapshot Of(List<UnitParam> units)
+    {
+        var array = ArrayPool<UnitParam>.Shared.Rent(units.Count);
+        units.CopyTo(array, 0);
+        return new UnitSnapshot(array, units.Count);
+    }
+
     public readonly ReadOnlySpan<UnitParam>.Enumerator GetEnumerator() => new ReadOnlySpan<UnitParam>(_units, 0, _count).GetEnumerator();
 
     public void Dispose()

@@ -23,22 +23,36 @@ public static partial class BattleCardFunctions
             useActive = !(isSoloTarget && team != caster.CurrentTeam && anySelectable);
         else
             useActive = caster.IsSummon && team == caster.CurrentTeam;
-        var candidates = teamParam is null ? [] : useActive ? teamParam.ListActiveUnits() : teamParam.ListTargetSelectableUnits();
+        // The candidates serve this call only: they are gathered on the thread's own list.
+        var candidates = t_candidates ??= [];
+        candidates.Clear();
+        if (teamParam is not null)
+        {
+            if (useActive)
+                teamParam.ListActiveUnits(candidates);
+            else
+                teamParam.ListTargetSelectableUnits(candidates);
+        }
 
         var formationIgnored = (ignoreFormation && !caster.IsDarkness) || !IsItAffectedByFormations(selectType);
         if (!formationIgnored)
             RemoveBlocked(candidates, teamParam!, anySelectable);
 
-        var cells = SelectableShape(parameters, caster, selectType, selectTypeParam1, team, teamParam, candidates);
-        FilterSelectable(parameters, cells, caster, selectType, teamParam, useActive);
+        var fit = new Fitness(parameters, GetSelectCellTypeBySelectType(selectType), teamParam, new Usability(useActive, selectType == SelectType.Caster, caster));
+        var cells = SelectableShape(parameters, caster, selectType, selectTypeParam1, team, teamParam, candidates, fit);
+        FilterSelectable(cells, fit);
 
         if (team != caster.CurrentTeam && anySelectable && isSoloTarget && cells.Count >= 2)
             RemoveInvisible(cells, teamParam!);
 
         if (!formationIgnored)
             cells.RemoveAll(cell => cell.UnitParam is { } unit && IsThereUnitInFrontOfTarget(unit, teamParam!, anySelectable));
+        candidates.Clear();
         return cells;
     }
+
+    [ThreadStatic]
+    private static List<UnitParam>? t_candidates;
 
     // The candidates that a unit in front blocks leave the list; the others keep their order.
     private static void RemoveBlocked(List<UnitParam> candidates, TeamParam team, bool isTargetExist)
@@ -72,17 +86,31 @@ public static partial class BattleCardFunctions
 
     private static List<TargetCell> SelectableShape(
         BattleLogicParameters parameters, UnitParam caster, SelectType selectType, int selectTypeParam1,
-        eTeam team, TeamParam? teamParam, List<UnitParam> candidates)
+        eTeam team, TeamParam? teamParam, List<UnitParam> candidates, Fitness fit)
     {
         // The shape is asked for every card a player or a computer weighs: the local functions are
         // called, never made delegates, and the cases that need a lambda live in their own methods.
         var g = caster.CurrentCell!.Index;
         TargetCell At(int cell) => new(team, cell, teamParam?.Cells[cell]);
-        List<TargetCell> Cells(List<int> cells)
+
+        // Only the cells that pass the filter are made: most of a whole grid does not.
+        List<TargetCell> Cells(ReadOnlySpan<int> cells)
         {
-            var list = new List<TargetCell>(cells.Count);
+            Span<int> fitting = stackalloc int[cells.Length];
+            var count = 0;
             foreach (var cell in cells)
-                list.Add(At(cell));
+            {
+                if (fit.Fits(team, cell, teamParam?.Cells[cell], out _))
+                    fitting[count++] = cell;
+            }
+
+            var list = new List<TargetCell>(count);
+            foreach (var cell in fitting[..count])
+            {
+                fit.Fits(team, cell, teamParam?.Cells[cell], out var unit);
+                list.Add(new TargetCell(team, cell, unit));
+            }
+
             return list;
         }
 
@@ -95,7 +123,7 @@ public static partial class BattleCardFunctions
             case SelectType.AllyUnit or SelectType.EnemyUnit or SelectType.AllyChara or SelectType.EnemyChara
                 or SelectType.AllySummon or SelectType.EnemySummon or SelectType.AllyEmpty or SelectType.EnemyEmpty
                 or SelectType.EnemyCell or SelectType.AllyCell:
-                return Cells(BattleLogicColRow.GetAllCells());
+                return Cells(BattleLogicColRow.AllCells);
             case SelectType.BackOfCaster:
                 return g + 3 <= 8 ? [At(g + 3)] : [];
             case SelectType.CenterEnemyCell:
@@ -104,14 +132,14 @@ public static partial class BattleCardFunctions
                 or SelectType.FrontColumnAllyCell:
                 return Cells([0, 1, 2]);
             case SelectType.ColumnFromCasterEmpty or SelectType.ColumnFromCasterCell:
-                return Cells(BattleLogicColRow.GetCellCols(g));
+                return Cells(BattleLogicColRow.CellCols(g));
             case SelectType.ClosestEnemyUnit:
                 return Picked(PickClosest(caster, candidates));
             case SelectType.FarthestEnemyUnit:
                 return Picked(PickFarthest(caster, candidates));
             case SelectType.ClosestColumnFromEnemyUnit:
                 return PickLeast(candidates, unit => unit.CurrentCell!.Y, 3) is { } closest
-                    ? Cells(BattleLogicColRow.GetCellCols(closest.CurrentCell!.Index)) : [];
+                    ? Cells(BattleLogicColRow.CellCols(closest.CurrentCell!.Index)) : [];
             case SelectType.LeastHPEnemyUnit:
                 return Picked(PickLeast(candidates, unit => unit.CurrentLife));
             case SelectType.BackColumnAllyEmpty or SelectType.BackColumnAllyCell:
@@ -139,7 +167,7 @@ public static partial class BattleCardFunctions
             }
 
             case SelectType.ColumnFromFrontOfCasterEmpty or SelectType.ColumnFromFrontOfCasterCell:
-                return g - 3 >= 0 ? Cells(BattleLogicColRow.GetCellCols(g - 3)) : [];
+                return g - 3 >= 0 ? Cells(BattleLogicColRow.CellCols(g - 3)) : [];
             case SelectType.ClosestCasterRowFromEnemyUnit:
                 return Picked(PickClosest(caster, InCasterRow(caster, candidates)));
             default:
@@ -170,22 +198,32 @@ public static partial class BattleCardFunctions
     }
 
     // Removes, from the last entry to the first, the entries whose occupant does not satisfy the
-    // cell type of the select type.
-    private static void FilterSelectable(
-        BattleLogicParameters parameters, List<TargetCell> cells, UnitParam caster, SelectType selectType,
-        TeamParam? teamParam, bool useActive)
+    // cell type of the select type; the unit types take the occupant as the entry's unit.
+    private static void FilterSelectable(List<TargetCell> cells, Fitness fit)
     {
-        var cellType = GetSelectCellTypeBySelectType(selectType);
-        var usability = new Usability(useActive, selectType == SelectType.Caster, caster);
-
         for (var i = cells.Count - 1; i >= 0; i--)
         {
             var entry = cells[i];
-            var occupant = cellType == SelectCellType.AllUnit
-                ? parameters.FindUnitFromCell(entry.Team == eTeam.Player ? eTeam.Player : eTeam.Enemy, entry.Cell)
-                : teamParam?.Cells[entry.Cell];
-            if (IsUnfit(entry, cellType, occupant, usability, true))
+            if (fit.Fits(entry.Team, entry.Cell, entry.UnitParam, out var unit))
+                entry.UnitParam = unit;
+            else
                 cells.RemoveAt(i);
+        }
+    }
+
+    /// <summary>
+    /// Whether an entry of the shape stays, and the unit it then holds: its occupant for the unit
+    /// types, else the unit it was made with. Asking again of an entry that stayed gives the same.
+    /// </summary>
+    private readonly record struct Fitness(BattleLogicParameters Parameters, SelectCellType CellType, TeamParam? TeamParam, Usability Usability)
+    {
+        public bool Fits(eTeam team, int cell, UnitParam? entryUnit, out UnitParam? unit)
+        {
+            var occupant = CellType == SelectCellType.AllUnit
+                ? Parameters.FindUnitFromCell(team == eTeam.Player ? eTeam.Player : eTeam.Enemy, cell)
+                : TeamParam?.Cells[cell];
+            unit = CellType is SelectCellType.Unit or SelectCellType.AllUnit or SelectCellType.Summon ? occupant : entryUnit;
+            return !IsUnfit(CellType, occupant, Usability, true);
         }
     }
 
@@ -193,22 +231,20 @@ public static partial class BattleCardFunctions
     // entry's unit (characters keep the unit the entry was built with, which is the same one).
     private static bool IsUnfit(TargetCell entry, SelectCellType cellType, UnitParam? occupant, Usability usability, bool emptyMeansEmpty)
     {
-        switch (cellType)
-        {
-            case SelectCellType.Unit or SelectCellType.AllUnit:
-                entry.UnitParam = occupant;
-                return occupant is null || usability.Unusable(occupant);
-            case SelectCellType.Summon:
-                entry.UnitParam = occupant;
-                return occupant is null || usability.Unusable(occupant) || occupant.UnitType != eUnitType.Summon;
-            case SelectCellType.Chara:
-                return occupant is null || usability.Unusable(occupant) || occupant.UnitType != eUnitType.Chara;
-            case SelectCellType.Empty or SelectCellType.DeadChara:
-                return emptyMeansEmpty && occupant is not null;
-            default:
-                return false;
-        }
+        if (cellType is SelectCellType.Unit or SelectCellType.AllUnit or SelectCellType.Summon)
+            entry.UnitParam = occupant;
+        return IsUnfit(cellType, occupant, usability, emptyMeansEmpty);
     }
+
+    private static bool IsUnfit(SelectCellType cellType, UnitParam? occupant, Usability usability, bool emptyMeansEmpty) =>
+        cellType switch
+        {
+            SelectCellType.Unit or SelectCellType.AllUnit => occupant is null || usability.Unusable(occupant),
+            SelectCellType.Summon => occupant is null || usability.Unusable(occupant) || occupant.UnitType != eUnitType.Summon,
+            SelectCellType.Chara => occupant is null || usability.Unusable(occupant) || occupant.UnitType != eUnitType.Chara,
+            SelectCellType.Empty or SelectCellType.DeadChara => emptyMeansEmpty && occupant is not null,
+            _ => false,
+        };
 
     // From the last entry towards the first, drops the cells of invisible units until one entry is left.
     private static void RemoveInvisible(List<TargetCell> cells, TeamParam teamParam)

@@ -26,19 +26,19 @@ public static partial class BattleCardFunctions
                     return Cells([c]);
                 case TargetType.AllAllyUnit or TargetType.AllEnemyUnit or TargetType.AllAllyChara or TargetType.AllAllySummon
                     or TargetType.AllAllyEmpty or TargetType.AllEnemyChara or TargetType.AllEnemySummon:
-                    return Cells(BattleLogicColRow.GetAllCells());
+                    return Cells(BattleLogicColRow.AllCells);
                 case TargetType.AllAllyUnitOtherThanCaster:
                     return Cells(BattleLogicColRow.GetAllCells().Where(cell => cell != g));
                 case TargetType.BackOfCaster:
-                    return Cells(g + 3 <= 8 ? [g + 3] : []);
+                    return g + 3 <= 8 ? Cells([g + 3]) : [];
                 case TargetType.FrontOfCaster:
-                    return Cells(g - 3 >= 0 ? [g - 3] : []);
+                    return g - 3 >= 0 ? Cells([g - 3]) : [];
                 case TargetType.RowFromEnemyUnit:
                     return Cells(BattleLogicColRow.GetCellRows(c));
                 case TargetType.ColumnFromEnemyUnit:
-                    return Cells(BattleLogicColRow.GetCellCols(c));
+                    return Cells(BattleLogicColRow.CellCols(c));
                 case TargetType.ColumnFromCasterEmpty:
-                    return Cells(BattleLogicColRow.GetCellCols(g));
+                    return Cells(BattleLogicColRow.CellCols(g));
                 case TargetType.FrontColumnFromEnemyUnit or TargetType.Column1EnemyUnit or TargetType.FrontColumnAllyEmpty:
                     return Cells([0, 1, 2]);
                 case TargetType.CruciformFromEnemyUnit or TargetType.CruciformFromAllyUnit:
@@ -73,7 +73,7 @@ public static partial class BattleCardFunctions
                 case TargetType.RowAndColumnFromEnemyUnit:
                     return RowAndColumn(c);
                 case TargetType.BackOfEnemyUnit or TargetType.BackOfAllyUnit:
-                    return Cells(c + 3 <= 8 ? [c + 3] : []);
+                    return c + 3 <= 8 ? Cells([c + 3]) : [];
                 case TargetType.OShapeFromEnemyCenterCell:
                     return Cells([0, 1, 2, 3, 5, 6, 7, 8]);
                 case TargetType.LastActionEnemyUnit:
@@ -132,7 +132,22 @@ public static partial class BattleCardFunctions
 
         private TargetCell Record(int cell) => new(team, cell, teamParam?.Cells[cell]);
 
-        private List<TargetCell> Cells(IEnumerable<int> cells) => [.. cells.Select(Record)];
+        // Most shapes are a few fixed cells: they come as a span, made without a list or a delegate.
+        private List<TargetCell> Cells(ReadOnlySpan<int> cells)
+        {
+            var records = new List<TargetCell>(cells.Length);
+            foreach (var cell in cells)
+                records.Add(Record(cell));
+            return records;
+        }
+
+        private List<TargetCell> Cells(IEnumerable<int> cells)
+        {
+            var records = new List<TargetCell>();
+            foreach (var cell in cells)
+                records.Add(Record(cell));
+            return records;
+        }
 
         private List<TargetCell> CellOf(UnitParam? unit) => unit is null ? [] : [Record(unit.CurrentCell!.Index)];
 

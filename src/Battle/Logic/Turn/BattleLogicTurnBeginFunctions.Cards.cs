@@ -13,9 +13,12 @@ public static partial class BattleLogicTurnBeginFunctions
     {
         var state = room.State;
         var info = new Packet_CardInfo { TurnPhase = Packet_CardInfo.eTurnPhase.Update };
-        var cards = new List<CardInfo>();
-        var nexts = new List<CardInfo>();
-        var specials = new List<CardInfo>();
+        var cards = t_cards ??= [];
+        var nexts = t_nexts ??= [];
+        var specials = t_specials ??= [];
+        cards.Clear();
+        nexts.Clear();
+        specials.Clear();
         for (var i = 0; i < room.MaxRoomPlayerNum; i++)
         {
             if (room.GetPlayerDataByIndex(i) is not { } data || state.GetDeck(data.Team, data.IsSecondPlayerIn2v2) is not { } deck)
@@ -47,6 +50,19 @@ public static partial class BattleLogicTurnBeginFunctions
         info.Cards = [.. cards];
         info.Specials = [.. specials];
         info.Nexts = [.. nexts];
+        cards.Clear();
+        nexts.Clear();
+        specials.Clear();
         return info;
     }
+
+    // The lists are gathered on the thread's own lists, then copied into the answer.
+    [ThreadStatic]
+    private static List<CardInfo>? t_cards;
+
+    [ThreadStatic]
+    private static List<CardInfo>? t_nexts;
+
+    [ThreadStatic]
+    private static List<CardInfo>? t_specials;
 }

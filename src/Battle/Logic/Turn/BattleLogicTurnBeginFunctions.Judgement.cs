@@ -72,12 +72,54 @@ public static partial class BattleLogicTurnBeginFunctions
     {
         if (state.GetTeamParam(teamValue) is not { } team)
             return (0, 0, 0);
-        var formationCells = team.AllFormatedUnits.Select(f => f.Cell).ToHashSet();
-        var units = BattleTeamFunctions.GetActiveUnits(team).Count(u => u.IsFormatedUnit && formationCells.Contains(u.FormatedCell))
-            + team.ReserveUnits.Count;
-        var life = team.AllFormationUnits.Where(u => !u.Dead && !u.IsSummon).Sum(u => u.CurrentLife);
-        var damage = team.Players.Sum(player => player.TotalCharaDamageTaken);
+        // Asked at every turn begin: the team is walked in place. Sums overflow as checked sums do.
+        var units = 0;
+        foreach (var unit in team.WalkUnits())
+        {
+            if (unit.IsActivation && unit.IsFormatedUnit && IsFormationCell(team, unit.FormatedCell))
+                units++;
+        }
+
+        var life = 0;
+        var damage = 0;
+        foreach (var player in team.Players)
+        {
+            units += player.ReserveUnits.Count;
+            life = checked(life + StandingCharaLife(player.Units) + StandingCharaLife(player.ReserveUnits));
+            damage = checked(damage + player.TotalCharaDamageTaken);
+        }
+
         return (units, life, damage);
+    }
+
+    private static int StandingCharaLife(List<UnitParam> units)
+    {
+        var life = 0;
+        foreach (var unit in units)
+        {
+            if (!unit.Dead && !unit.IsSummon)
+                life = checked(life + unit.CurrentLife);
+        }
+
+        return life;
+    }
+
+    /// <summary>A cell of one of the team's formation entries, reserve entries included.</summary>
+    private static bool IsFormationCell(TeamParam team, int cell)
+    {
+        foreach (var player in team.Players)
+        {
+            foreach (var formation in player.FormatedUnits)
+            {
+                if (formation.Cell == cell)
+                    return true;
+            }
+
+            if (player.FormatedReserveUnit?.Cell == cell)
+                return true;
+        }
+
+        return false;
     }
 
     private static QuestVerdict JudgeByQuest(

@@ -6,6 +6,9 @@ namespace Velloran.Quorin.Logic;
 
 public static partial class BattleLogicTurnEndExecuteCard
 {
+    /// <summary>Read only, for a unit that uses no card.</summary>
+    private static readonly List<CardCalcInfo> NoRecords = [];
+
     /// <summary>
     /// Walks the order list, which grows while it is walked: each unit resolves its action-start
     /// buffs and uses its cards; a summon that a card makes act at once is appended to the order,
@@ -22,9 +25,15 @@ public static partial class BattleLogicTurnEndExecuteCard
             var unit = room.Facade.FindUnitFromUniqueId(order[position].UniqueId, true);
             if (unit is null || unit.Dead || unit.ReservingSummon || unit.Buffs.IsApraxia())
                 continue;
-            var cards = records.FindAll(record => unit.UniqueId!.Match(record.Info?.CasterUniqueId));
+            List<CardCalcInfo>? cards = null;
+            foreach (var record in records)
+            {
+                if (unit.UniqueId!.Match(record.Info?.CasterUniqueId))
+                    (cards ??= []).Add(record);
+            }
+
             CheckUnitTimingSolutionBuff(room, unit, BattleTimingType.Unit_ActionStart, actions, context);
-            foreach (var card in cards)
+            foreach (var card in cards ?? NoRecords)
             {
                 var variation = room.MasterManager.GetSkillCardVariationMaster(card.Info!.Card?.CardVariationId ?? 0);
                 var action = unit.IsSummon ? BattleLogicNpcAi.SelectTargetCellForSummon(room, unit, card) : card;
@@ -44,7 +53,7 @@ public static partial class BattleLogicTurnEndExecuteCard
                 }
             }
 
-            if (cards.Count > 0 && state.IsCompletedLastAction)
+            if (cards is not null && state.IsCompletedLastAction)
                 EnemyTeamLastActionBuffAction(room, unit, actions, context);
         }
     }

@@ -24,13 +24,18 @@ public static partial class BattleLogicTurnEndExecuteCard
 
         var firstTeam = FirstToEndTurnTeam(room);
         var atbInfos = new Dictionary<UnitParam, BattleLogicExecuteCard.ATBInfo>();
-        foreach (var unit in state.Units)
-            atbInfos.TryAdd(unit, new BattleLogicExecuteCard.ATBInfo { IsFirstToEndTurn = unit.CurrentTeam == firstTeam });
+        foreach (var team in state.Teams)
+        {
+            foreach (var unit in team.WalkUnits())
+                atbInfos.TryAdd(unit, new BattleLogicExecuteCard.ATBInfo { IsFirstToEndTurn = unit.CurrentTeam == firstTeam });
+        }
 
         ComputerPlayersChoose(room);
         BattleLogicNpcAi.SummonAI(room, 0);
         var records = room.SelectExecuteCard.CheckAndPay(atbInfos);
-        List<int> energies = [.. room.PlayerDatas.Select(p => state.GetPlayerMana(p.Team, p.IsSecondPlayerIn2v2))];
+        var energies = new List<int>(room.PlayerDatas.Count);
+        foreach (var player in room.PlayerDatas)
+            energies.Add(state.GetPlayerMana(player.Team, player.IsSecondPlayerIn2v2));
         SetCoolTimes(room, records);
         foreach (var record in records)
         {
@@ -66,7 +71,14 @@ public static partial class BattleLogicTurnEndExecuteCard
         state.CountUpMissionStatus(actions);
         facade.ResetATB();
         state.AddTurn();
-        room.ActionPlayCount = actions.Count(action => action.Card is not null);
+        var played = 0;
+        foreach (var action in actions)
+        {
+            if (action.Card is not null)
+                played++;
+        }
+
+        room.ActionPlayCount = played;
         return answer;
     }
 

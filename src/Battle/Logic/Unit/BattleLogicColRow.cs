@@ -18,10 +18,21 @@ public sealed class BattleLogicColRow
 
     public static int GetYFromIndex(int cell) => cell / 3;
 
-    public static List<int> GetAllCells() => [.. Enumerable.Range(0, BattleLogicDefine.CELL_COUNT)];
+    public static List<int> GetAllCells() => [.. AllCells];
+
+    /// <summary>The cell indices 0 to 8, ascending, without a list.</summary>
+    public static ReadOnlySpan<int> AllCells => [0, 1, 2, 3, 4, 5, 6, 7, 8];
 
     /// <summary>The cells of the column holding <paramref name="cellIndex"/>, ascending.</summary>
-    public static List<int> GetCellCols(int cellIndex) => GetAllCells().FindAll(i => i / 3 == cellIndex / 3);
+    public static List<int> GetCellCols(int cellIndex) => [.. CellCols(cellIndex)];
+
+    /// <summary><see cref="GetCellCols"/> without a list.</summary>
+    public static ReadOnlySpan<int> CellCols(int cellIndex)
+    {
+        // Integer division rounds towards zero: -1 and -2 lie in the front column, as 0 does.
+        var column = cellIndex / 3;
+        return column is >= 0 and <= 2 ? AllCells.Slice(3 * column, 3) : [];
+    }
 
     /// <summary>The cells of the row holding <paramref name="cellIndex"/>, ascending.</summary>
     public static List<int> GetCellRows(int cellIndex) => GetAllCells().FindAll(i => i == cellIndex % 3 + 3 * (i / 3));

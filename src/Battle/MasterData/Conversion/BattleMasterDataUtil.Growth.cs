@@ -30,8 +30,16 @@ public static partial class BattleMasterDataUtil
             weaponPassiveLv, master.AdditionalEffectConditionParam1WeaponLv);
 
     // The CardLvTableId of the first growth row of the card level; 0 without one.
-    private static int LevelFactor(IBattleMasterManager mm, int growthGroupId, int cardLv) =>
-        mm.GetSkillCardGrowthMaster(growthGroupId).FirstOrDefault(row => row.Level == cardLv)?.CardLvTableId ?? 0;
+    private static int LevelFactor(IBattleMasterManager mm, int growthGroupId, int cardLv)
+    {
+        foreach (var row in mm.GetSkillCardGrowthMaster(growthGroupId))
+        {
+            if (row.Level == cardLv)
+                return row.CardLvTableId;
+        }
+
+        return 0;
+    }
 
     // The level term is added once per unit of the factor; the weapon term is a percentage per
     // weapon passive level of the grown value, dropped toward zero.

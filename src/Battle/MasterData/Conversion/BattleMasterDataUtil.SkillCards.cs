@@ -32,9 +32,15 @@ public static partial class BattleMasterDataUtil
     /// <summary>The card's variation for the awakened or the normal state; the first row when none matches.</summary>
     public static ISkillCardVariationMaster? ResolveActiveVariation(IBattleMasterManager mm, int skillCardId, bool awakened)
     {
-        var rows = mm.GetSkillCardVariationMasters(skillCardId).ToList();
+        var rows = Rows(mm.GetSkillCardVariationMasters(skillCardId));
         var awakeMode = awakened ? 1 : 0;
-        return rows.FirstOrDefault(row => row.AwakeMode == awakeMode) ?? rows.FirstOrDefault();
+        for (var i = 0; i < rows.Count; i++)
+        {
+            if (rows[i].AwakeMode == awakeMode)
+                return rows[i];
+        }
+
+        return rows.Count > 0 ? rows[0] : null;
     }
 
     /// <summary>The skill card a unit shows in place of the given one, or the given one.</summary>

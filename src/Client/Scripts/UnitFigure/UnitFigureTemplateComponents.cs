@@ -23,15 +23,13 @@ public static class UnitFigureTemplateComponents
     {
         var reverse = settings.Number("idle2IsReverse", 0f) != 0f;
         var offset = new Vector2(settings.Number("matchingOffsetX", 0f), settings.Number("matchingOffsetY", 0f));
-        var locations = settings.List("locations")
-            .Select(l => new SpineLocationSettings.LocationData((UnitEquipment.LocationType)(int)l.Number("type", 0f), l.Text("bone"), (int)l.Number("order", 0f)))
-            .ToList();
+        var locations = SpineLocationSettings.Read(settings.List("locations"));
         return target =>
         {
             var figure = target.AddComponent<OutGameUnit>();
             figure.Idle2IsReverse = reverse;
             figure.MatchingOffset = offset;
-            figure.SpineLocationSettings = new SpineLocationSettings(locations);
+            figure.SpineLocationSettings = locations;
         };
     }
 

@@ -13,6 +13,7 @@ public static class GameContent
     public static async Task InstallBuiltInAsync()
     {
         global::Quorin.UnitFigureTemplateComponents.Register();
+        global::Quorin.BattleUnitTemplateComponents.Register();
         try
         {
             await ResourceLocationList.InitializeAsync();

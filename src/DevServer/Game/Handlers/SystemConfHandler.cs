@@ -21,6 +21,11 @@ internal sealed class SystemConfHandler : RequestHandler<SystemConfRequest, Syst
                 Int("Gmbit", 0),
                 // The bundles to download come from "bundles.json", as the content builder lists them.
                 Int("SystemAssetBundleJsonActive", 1),
+                // The backgrounds battles show by default (the fighting road's is the client's own); the sample content has a picture for each.
+                Int("TutorialBackGroundId", 100001),
+                Int("DemoBackGroundId", 100015),
+                Int("FreeBackGroundId", 100013),
+                Int("LimitedFreeBackGroundId", 100014),
                 Int("PlayerNameCharLimit", UserStatusHandler.PlayerNameCharLimit),
                 // The team slots and name limit the team save checks.
                 Int("OutGameTeamListMax", TeamCheck.TeamCount),

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Quorin.Engine.Rendering;
 
@@ -15,6 +16,20 @@ public sealed partial class DrawList
     public IReadOnlyList<ScreenCaptureRequest> Captures => _captures;
 
     internal int CommandCount => _commands.Count;
+
+    /// <summary>Commands recorded before, added again as they are.</summary>
+    internal void AddRecorded(ReadOnlySpan<DrawCommand> commands) => _commands.AddRange(commands);
+
+    /// <summary>Copies the commands from <paramref name="start"/> on into the buffer (grown when short) and gives how many.</summary>
+    internal int CopyCommandsFrom(int start, ref DrawCommand[] buffer)
+    {
+        var commands = CollectionsMarshal.AsSpan(_commands)[start..];
+        if (buffer.Length < commands.Length) buffer = new DrawCommand[commands.Length];
+        commands.CopyTo(buffer);
+        // What a longer recording left behind holds no textures or materials alive.
+        buffer.AsSpan(commands.Length).Clear();
+        return commands.Length;
+    }
 
     internal void AddPass(RenderPass pass) => _passes.Add(pass);
 

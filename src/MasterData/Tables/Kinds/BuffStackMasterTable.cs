@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class BuffStackMasterTable : MasterTable<BuffStackMaster>
+public sealed class BuffStackMasterTable : MasterTable<BuffStackMaster>, IMasterTableOf<BuffStackMaster, BuffStackMasterTable>
 {
     private static readonly MasterKey<BuffStackMaster, int> PrimaryKey =
         new(nameof(BuffStackMaster.BuffStackId), static row => row.BuffStackId);
@@ -16,6 +16,8 @@ public sealed class BuffStackMasterTable : MasterTable<BuffStackMaster>
         : base(rows, PrimaryKey)
     {
     }
+
+    static BuffStackMasterTable IMasterTableOf<BuffStackMaster, BuffStackMasterTable>.Create(MasterRows<BuffStackMaster> rows) => new(rows);
 
     public BuffStackMaster FindByBuffStackId(int key) => FindByPrimaryKey(key);
 

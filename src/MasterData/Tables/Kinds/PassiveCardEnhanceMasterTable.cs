@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class PassiveCardEnhanceMasterTable : MasterTable<PassiveCardEnhanceMaster, int>
+public sealed class PassiveCardEnhanceMasterTable : MasterTable<PassiveCardEnhanceMaster, int>, IMasterTableOf<PassiveCardEnhanceMaster, PassiveCardEnhanceMasterTable>
 {
     private static readonly MasterKey<PassiveCardEnhanceMaster, int> PrimaryKey =
         new(nameof(PassiveCardEnhanceMaster.PassiveCardEnhanceId), static row => row.PassiveCardEnhanceId);
@@ -19,6 +19,8 @@ public sealed class PassiveCardEnhanceMasterTable : MasterTable<PassiveCardEnhan
         : base(rows, PrimaryKey, SecondaryKey)
     {
     }
+
+    static PassiveCardEnhanceMasterTable IMasterTableOf<PassiveCardEnhanceMaster, PassiveCardEnhanceMasterTable>.Create(MasterRows<PassiveCardEnhanceMaster> rows) => new(rows);
 
     public PassiveCardEnhanceMaster FindByPassiveCardEnhanceId(int key) => FindByPrimaryKey(key);
 

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class PassiveEffMasterTable : MasterTable<PassiveEffMaster, int>
+public sealed class PassiveEffMasterTable : MasterTable<PassiveEffMaster, int>, IMasterTableOf<PassiveEffMaster, PassiveEffMasterTable>
 {
     private static readonly MasterKey<PassiveEffMaster, int> PrimaryKey =
         new(nameof(PassiveEffMaster.PassiveEffId), static row => row.PassiveEffId);
@@ -19,6 +19,8 @@ public sealed class PassiveEffMasterTable : MasterTable<PassiveEffMaster, int>
         : base(rows, PrimaryKey, SecondaryKey)
     {
     }
+
+    static PassiveEffMasterTable IMasterTableOf<PassiveEffMaster, PassiveEffMasterTable>.Create(MasterRows<PassiveEffMaster> rows) => new(rows);
 
     public PassiveEffMaster FindByPassiveEffId(int key) => FindByPrimaryKey(key);
 

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class PassiveFilterMasterTable : MasterTable<PassiveFilterMaster>
+public sealed class PassiveFilterMasterTable : MasterTable<PassiveFilterMaster>, IMasterTableOf<PassiveFilterMaster, PassiveFilterMasterTable>
 {
     private static readonly MasterKey<PassiveFilterMaster, int> PrimaryKey =
         new(nameof(PassiveFilterMaster.PassiveFilterId), static row => row.PassiveFilterId);
@@ -16,6 +16,8 @@ public sealed class PassiveFilterMasterTable : MasterTable<PassiveFilterMaster>
         : base(rows, PrimaryKey)
     {
     }
+
+    static PassiveFilterMasterTable IMasterTableOf<PassiveFilterMaster, PassiveFilterMasterTable>.Create(MasterRows<PassiveFilterMaster> rows) => new(rows);
 
     public PassiveFilterMaster FindByPassiveFilterId(int key) => FindByPrimaryKey(key);
 

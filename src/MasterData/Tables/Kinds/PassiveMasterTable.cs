@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class PassiveMasterTable : MasterTable<PassiveMaster>
+public sealed class PassiveMasterTable : MasterTable<PassiveMaster>, IMasterTableOf<PassiveMaster, PassiveMasterTable>
 {
     private static readonly MasterKey<PassiveMaster, int> PrimaryKey =
         new(nameof(PassiveMaster.PassiveId), static row => row.PassiveId);
@@ -16,6 +16,8 @@ public sealed class PassiveMasterTable : MasterTable<PassiveMaster>
         : base(rows, PrimaryKey)
     {
     }
+
+    static PassiveMasterTable IMasterTableOf<PassiveMaster, PassiveMasterTable>.Create(MasterRows<PassiveMaster> rows) => new(rows);
 
     public PassiveMaster FindByPassiveId(int key) => FindByPrimaryKey(key);
 

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class QuestBattleAiMasterTable : MasterTable<QuestBattleAiMaster>
+public sealed class QuestBattleAiMasterTable : MasterTable<QuestBattleAiMaster>, IMasterTableOf<QuestBattleAiMaster, QuestBattleAiMasterTable>
 {
     private static readonly MasterKey<QuestBattleAiMaster, int> PrimaryKey =
         new(nameof(QuestBattleAiMaster.QuestBattleAiId), static row => row.QuestBattleAiId);
@@ -16,6 +16,8 @@ public sealed class QuestBattleAiMasterTable : MasterTable<QuestBattleAiMaster>
         : base(rows, PrimaryKey)
     {
     }
+
+    static QuestBattleAiMasterTable IMasterTableOf<QuestBattleAiMaster, QuestBattleAiMasterTable>.Create(MasterRows<QuestBattleAiMaster> rows) => new(rows);
 
     public QuestBattleAiMaster FindByQuestBattleAiId(int key) => FindByPrimaryKey(key);
 

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class SkillCardEffMasterTable : MasterTable<SkillCardEffMaster, int>
+public sealed class SkillCardEffMasterTable : MasterTable<SkillCardEffMaster, int>, IMasterTableOf<SkillCardEffMaster, SkillCardEffMasterTable>
 {
     private static readonly MasterKey<SkillCardEffMaster, int> PrimaryKey =
         new(nameof(SkillCardEffMaster.SkillCardEffId), static row => row.SkillCardEffId);
@@ -19,6 +19,8 @@ public sealed class SkillCardEffMasterTable : MasterTable<SkillCardEffMaster, in
         : base(rows, PrimaryKey, SecondaryKey)
     {
     }
+
+    static SkillCardEffMasterTable IMasterTableOf<SkillCardEffMaster, SkillCardEffMasterTable>.Create(MasterRows<SkillCardEffMaster> rows) => new(rows);
 
     public SkillCardEffMaster FindBySkillCardEffId(int key) => FindByPrimaryKey(key);
 

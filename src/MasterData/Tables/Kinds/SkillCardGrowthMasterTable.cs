@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class SkillCardGrowthMasterTable : MasterTable<SkillCardGrowthMaster, int>
+public sealed class SkillCardGrowthMasterTable : MasterTable<SkillCardGrowthMaster, int>, IMasterTableOf<SkillCardGrowthMaster, SkillCardGrowthMasterTable>
 {
     private static readonly MasterKey<SkillCardGrowthMaster, int> PrimaryKey =
         new(nameof(SkillCardGrowthMaster.SkillCardGrowthId), static row => row.SkillCardGrowthId);
@@ -19,6 +19,8 @@ public sealed class SkillCardGrowthMasterTable : MasterTable<SkillCardGrowthMast
         : base(rows, PrimaryKey, SecondaryKey)
     {
     }
+
+    static SkillCardGrowthMasterTable IMasterTableOf<SkillCardGrowthMaster, SkillCardGrowthMasterTable>.Create(MasterRows<SkillCardGrowthMaster> rows) => new(rows);
 
     public SkillCardGrowthMaster FindBySkillCardGrowthId(int key) => FindByPrimaryKey(key);
 

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class SkillCardMasterTable : MasterTable<SkillCardMaster>
+public sealed class SkillCardMasterTable : MasterTable<SkillCardMaster>, IMasterTableOf<SkillCardMaster, SkillCardMasterTable>
 {
     private static readonly MasterKey<SkillCardMaster, int> PrimaryKey =
         new(nameof(SkillCardMaster.SkillCardId), static row => row.SkillCardId);
@@ -16,6 +16,8 @@ public sealed class SkillCardMasterTable : MasterTable<SkillCardMaster>
         : base(rows, PrimaryKey)
     {
     }
+
+    static SkillCardMasterTable IMasterTableOf<SkillCardMaster, SkillCardMasterTable>.Create(MasterRows<SkillCardMaster> rows) => new(rows);
 
     public SkillCardMaster FindBySkillCardId(int key) => FindByPrimaryKey(key);
 

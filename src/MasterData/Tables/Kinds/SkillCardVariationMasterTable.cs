@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class SkillCardVariationMasterTable : MasterTable<SkillCardVariationMaster, int>
+public sealed class SkillCardVariationMasterTable : MasterTable<SkillCardVariationMaster, int>, IMasterTableOf<SkillCardVariationMaster, SkillCardVariationMasterTable>
 {
     private static readonly MasterKey<SkillCardVariationMaster, int> PrimaryKey =
         new(nameof(SkillCardVariationMaster.SkillCardVariationId), static row => row.SkillCardVariationId);
@@ -19,6 +19,8 @@ public sealed class SkillCardVariationMasterTable : MasterTable<SkillCardVariati
         : base(rows, PrimaryKey, SecondaryKey)
     {
     }
+
+    static SkillCardVariationMasterTable IMasterTableOf<SkillCardVariationMaster, SkillCardVariationMasterTable>.Create(MasterRows<SkillCardVariationMaster> rows) => new(rows);
 
     public SkillCardVariationMaster FindBySkillCardVariationId(int key) => FindByPrimaryKey(key);
 

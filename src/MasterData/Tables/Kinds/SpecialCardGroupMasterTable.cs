@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class SpecialCardGroupMasterTable : MasterTable<SpecialCardGroupMaster, int>
+public sealed class SpecialCardGroupMasterTable : MasterTable<SpecialCardGroupMaster, int>, IMasterTableOf<SpecialCardGroupMaster, SpecialCardGroupMasterTable>
 {
     private static readonly MasterKey<SpecialCardGroupMaster, int> PrimaryKey =
         new(nameof(SpecialCardGroupMaster.SpecialCardGroupId), static row => row.SpecialCardGroupId);
@@ -19,6 +19,8 @@ public sealed class SpecialCardGroupMasterTable : MasterTable<SpecialCardGroupMa
         : base(rows, PrimaryKey, SecondaryKey)
     {
     }
+
+    static SpecialCardGroupMasterTable IMasterTableOf<SpecialCardGroupMaster, SpecialCardGroupMasterTable>.Create(MasterRows<SpecialCardGroupMaster> rows) => new(rows);
 
     public SpecialCardGroupMaster FindBySpecialCardGroupId(int key) => FindByPrimaryKey(key);
 

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class SummonUnitMasterTable : MasterTable<SummonUnitMaster>
+public sealed class SummonUnitMasterTable : MasterTable<SummonUnitMaster>, IMasterTableOf<SummonUnitMaster, SummonUnitMasterTable>
 {
     private static readonly MasterKey<SummonUnitMaster, int> PrimaryKey =
         new(nameof(SummonUnitMaster.SummonUnitId), static row => row.SummonUnitId);
@@ -16,6 +16,8 @@ public sealed class SummonUnitMasterTable : MasterTable<SummonUnitMaster>
         : base(rows, PrimaryKey)
     {
     }
+
+    static SummonUnitMasterTable IMasterTableOf<SummonUnitMaster, SummonUnitMasterTable>.Create(MasterRows<SummonUnitMaster> rows) => new(rows);
 
     public SummonUnitMaster FindBySummonUnitId(int key) => FindByPrimaryKey(key);
 

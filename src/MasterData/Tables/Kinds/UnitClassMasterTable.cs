@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class UnitClassMasterTable : MasterTable<UnitClassMaster>
+public sealed class UnitClassMasterTable : MasterTable<UnitClassMaster>, IMasterTableOf<UnitClassMaster, UnitClassMasterTable>
 {
     private static readonly MasterKey<UnitClassMaster, int> PrimaryKey =
         new(nameof(UnitClassMaster.UnitClassId), static row => row.UnitClassId);
@@ -16,6 +16,8 @@ public sealed class UnitClassMasterTable : MasterTable<UnitClassMaster>
         : base(rows, PrimaryKey)
     {
     }
+
+    static UnitClassMasterTable IMasterTableOf<UnitClassMaster, UnitClassMasterTable>.Create(MasterRows<UnitClassMaster> rows) => new(rows);
 
     public UnitClassMaster FindByUnitClassId(int key) => FindByPrimaryKey(key);
 

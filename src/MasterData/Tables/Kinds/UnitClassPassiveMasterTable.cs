@@ -3,7 +3,7 @@ using Velloran.Quorin.Logic;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class UnitClassPassiveMasterTable : MasterTable<UnitClassPassiveMaster, BattleLogicDefine.UnitClass>
+public sealed class UnitClassPassiveMasterTable : MasterTable<UnitClassPassiveMaster, BattleLogicDefine.UnitClass>, IMasterTableOf<UnitClassPassiveMaster, UnitClassPassiveMasterTable>
 {
     private static readonly MasterKey<UnitClassPassiveMaster, int> PrimaryKey =
         new(nameof(UnitClassPassiveMaster.UnitClassPassiveId), static row => row.UnitClassPassiveId);
@@ -20,6 +20,8 @@ public sealed class UnitClassPassiveMasterTable : MasterTable<UnitClassPassiveMa
         : base(rows, PrimaryKey, SecondaryKey)
     {
     }
+
+    static UnitClassPassiveMasterTable IMasterTableOf<UnitClassPassiveMaster, UnitClassPassiveMasterTable>.Create(MasterRows<UnitClassPassiveMaster> rows) => new(rows);
 
     public UnitClassPassiveMaster FindByUnitClassPassiveId(int key) => FindByPrimaryKey(key);
 

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class UnitEquipmentMasterTable : MasterTable<UnitEquipmentMaster, int>
+public sealed class UnitEquipmentMasterTable : MasterTable<UnitEquipmentMaster, int>, IMasterTableOf<UnitEquipmentMaster, UnitEquipmentMasterTable>
 {
     private static readonly MasterKey<UnitEquipmentMaster, int> PrimaryKey =
         new(nameof(UnitEquipmentMaster.UnitEquipmentId), static row => row.UnitEquipmentId);
@@ -19,6 +19,8 @@ public sealed class UnitEquipmentMasterTable : MasterTable<UnitEquipmentMaster, 
         : base(rows, PrimaryKey, SecondaryKey)
     {
     }
+
+    static UnitEquipmentMasterTable IMasterTableOf<UnitEquipmentMaster, UnitEquipmentMasterTable>.Create(MasterRows<UnitEquipmentMaster> rows) => new(rows);
 
     public UnitEquipmentMaster FindByUnitEquipmentId(int key) => FindByPrimaryKey(key);
 

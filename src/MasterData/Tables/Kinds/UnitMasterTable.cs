@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class UnitMasterTable : MasterTable<UnitMaster>
+public sealed class UnitMasterTable : MasterTable<UnitMaster>, IMasterTableOf<UnitMaster, UnitMasterTable>
 {
     private static readonly MasterKey<UnitMaster, int> PrimaryKey =
         new(nameof(UnitMaster.UnitId), static row => row.UnitId);
@@ -16,6 +16,8 @@ public sealed class UnitMasterTable : MasterTable<UnitMaster>
         : base(rows, PrimaryKey)
     {
     }
+
+    static UnitMasterTable IMasterTableOf<UnitMaster, UnitMasterTable>.Create(MasterRows<UnitMaster> rows) => new(rows);
 
     public UnitMaster FindByUnitId(int key) => FindByPrimaryKey(key);
 

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class UnitSkillOverrideMasterTable : MasterTable<UnitSkillOverrideMaster, int>
+public sealed class UnitSkillOverrideMasterTable : MasterTable<UnitSkillOverrideMaster, int>, IMasterTableOf<UnitSkillOverrideMaster, UnitSkillOverrideMasterTable>
 {
     private static readonly MasterKey<UnitSkillOverrideMaster, int> PrimaryKey =
         new(nameof(UnitSkillOverrideMaster.UnitSkillOverrideId), static row => row.UnitSkillOverrideId);
@@ -19,6 +19,8 @@ public sealed class UnitSkillOverrideMasterTable : MasterTable<UnitSkillOverride
         : base(rows, PrimaryKey, SecondaryKey)
     {
     }
+
+    static UnitSkillOverrideMasterTable IMasterTableOf<UnitSkillOverrideMaster, UnitSkillOverrideMasterTable>.Create(MasterRows<UnitSkillOverrideMaster> rows) => new(rows);
 
     public UnitSkillOverrideMaster FindByUnitSkillOverrideId(int key) => FindByPrimaryKey(key);
 

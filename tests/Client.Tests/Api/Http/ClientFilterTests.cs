@@ -155,6 +155,22 @@ public sealed class ClientFilterTests : LoginServerTest, IClassFixture<LoopbackA
     }
 
     [Fact]
+    public void ATokenOrExpiryStoredAfterACallIsTheOneTheNextCallReads()
+    {
+        StoreValidToken("tok-1");
+        Assert.Equal(("auth-token", "tok-1"), HeadersOfACall()[0]);
+
+        StoreValidToken("tok-2");
+        Assert.Equal(("auth-token", "tok-2"), HeadersOfACall()[0]);
+        Assert.Empty(Login.Requests);
+
+        SetString(DATA_KEY.TOKEN_EXPIRE, Seconds(Noon.AddMinutes(5)), immediate: true);
+        Login.Answer = _ => Task.FromResult(HttpAnswer.Ok(Token("tok-3")));
+        Assert.Equal(("auth-token", "tok-3"), HeadersOfACall()[0]);
+        Assert.Single(Login.Requests);
+    }
+
+    [Fact]
     public void AChatPollRefreshesWithoutLockingTheOverlay()
     {
         SetString(DATA_KEY.TOKEN_EXPIRE, "", immediate: true);

@@ -99,12 +99,20 @@ public abstract class ScenesTest : IDisposable
     }
 
     /// <summary>Opens the message table of a master store whose tables are all there, the message table with these texts.</summary>
-    private protected FakeMasterAssets UseMasterData(params (string Key, string Text)[] messages)
+    private protected FakeMasterAssets UseMasterData(params (string Key, string Text)[] messages) => UseMasterData([], messages);
+
+    /// <summary>As above, with these tables' rows (each an array of one record type) in place of their empty tables.</summary>
+    private protected FakeMasterAssets UseMasterData(Array[] tables, params (string Key, string Text)[] messages)
     {
         var assets = new FakeMasterAssets();
         foreach (var table in MasterTableList.Tables)
         {
             assets.Put(table.DbName, Body(typeof(UnitMaster).Assembly.GetType("Velloran.Quorin.MasterData." + table.Record)!, []));
+        }
+        foreach (var rows in tables)
+        {
+            var (name, body) = MasterFixture.Body(rows);
+            assets.Put(name, body);
         }
         PutMessages(assets, messages);
         MessageDictionary.Attach();

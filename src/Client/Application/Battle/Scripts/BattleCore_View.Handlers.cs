@@ -6,6 +6,7 @@ using Velloran.Quorin.Api.BattleStreaming;
 using Velloran.Quorin.Api.BattleStreaming.Shared;
 using Velloran.Quorin.Logic;
 using Velloran.Quorin.Logic.Packet;
+using Velloran.Quorin.MasterData;
 using Velloran.Quorin.UISystem;
 using static Velloran.Quorin.Logic.BattleLogicDefine;
 
@@ -14,24 +15,43 @@ namespace Quorin;
 // The handlers of the battle responses, with the scene events each raises, in order.
 public sealed partial class BattleCore_View
 {
-    private const string TimeUpSe = "se_006";
+    public const string TimeUpSe = "se_006";
+    public const string SuddenDeathModeTimeline = "SuddenDeathModeTimeline";
     private const float BattleEndFadeSeconds = 0.5f;
 
     private void OnTurnBeginInfoCallBack(TurnBeginInfoResponce res)
     {
         Step = BattleStep.TurnBeginInfo;
         BattleManager.Instance?.EnableBattleUiMenu();
+        // The playback may set the turn before it first waits.
+        var isFirstTurn = CurrentTurn == 0;
         StartCoroutine(OnRecv_Packet_TurnBeginInfo(res));
+        if (isFirstTurn && !_isSecondPlayerIn2v2 && Manager.BattleType == BattleType.Arena_2v2) MatchUtil.CallReBattleRoomIdApi(OnReBattleRoom);
+    }
+
+    /// <summary>This player hosts the re-battle room the web server gave, and tells the teammate.</summary>
+    private void OnReBattleRoom(string roomId, string nodeId)
+    {
+        var manager = Manager;
+        manager.TagBattleReBattleRoomId = roomId;
+        manager.TagBattleReBattleNodeId = nodeId;
+        manager.IsReBattleHost = true;
+        manager.Request(new SendReBattleRoomIdRequest { RoomId = roomId, Team = _myTeam, IsSecondPlayerIn2v2 = _isSecondPlayerIn2v2 }, null);
     }
 
     private IEnumerator OnRecv_Packet_TurnBeginInfo(TurnBeginInfoResponce packet)
     {
         yield return WaitForPlayback();
+        yield return PlaySummonAppearances(packet);
+        foreach (var action in packet.TurnBeginActions ?? []) yield return OnRecv_Packet_ActionInfo(action);
         CurrentTurn = packet.CurrentTurn;
         AwakeTurns = packet.AwakeTurn;
+        if (!_isSuddenDeathMode && packet.IsSuddenDeathMode) StartSuddenDeath();
+        _isSuddenDeathMode = packet.IsSuddenDeathMode;
         if (packet.IsGameEnd())
         {
             OnUpdateParameters?.Invoke(CurrentTurn, new int[2], new int[2], [], _myTeam, _isSecondPlayerIn2v2, eTeam.Player, true);
+            _closingEndResponce = packet.EndResponce;
             OnRecv_Packet_CardInfo(packet.CardInfo);
             _isPacketProcessing = false;
             yield break;
@@ -50,10 +70,58 @@ public sealed partial class BattleCore_View
         _isPacketProcessing = false;
     }
 
-    /// <summary>One frame after the turn's parameters are out.</summary>
-    private static IEnumerator OnRecv_Packet_TurnStartRequest()
+    /// <summary>The summons reserved earlier that appear at this turn begin; one not reserved counts as arrived.</summary>
+    private IEnumerator PlaySummonAppearances(TurnBeginInfoResponce packet)
+    {
+        var waiting = packet.SummonAppearances?.Count ?? 0;
+        foreach (var appearance in packet.SummonAppearances ?? [])
+        {
+            if (appearance.UniqueId is not { } id || !_reservingSummons.TryGetValue(id.UniqueId, out var unit))
+            {
+                waiting--;
+                continue;
+            }
+            unit.ReservingSummon = true;
+            StartCoroutine(SummonCoroutine(BattleUnitParameter.Make(unit.UnitMasterId, unit), unit, unit.SummonSourceSkillVariationId, view =>
+            {
+                if (view != null)
+                {
+                    LogicFacade?.SyncIsReservingSummon(unit, false);
+                    LogicFacade?.SyncUnit(packet.Units?.Find(u => u.UniqueId?.UniqueId == id.UniqueId));
+                    view.StartCoroutine(view.ShowSpine());
+                    view.View_PopupExecute(MasterDataManager.GetSkillCardVariationMaster(unit.SummonSourceSkillVariationId)?.SpawnTimelineName ?? "");
+                    OnUIShow?.Invoke();
+                }
+                waiting--;
+            }));
+        }
+        yield return CoroutineUtil.WaitWhile(() => waiting > 0);
+    }
+
+    /// <summary>The sudden death timeline, the music of sudden death and its jingle.</summary>
+    private void StartSuddenDeath()
+    {
+        if (Registry?.LoadTimeline(SuddenDeathModeTimeline) is { } timeline) StartCoroutine(timeline.PlayTimeline(timeline.Stop));
+        if (!SoundManager.Exists) return;
+        var manager = Manager;
+        var sound = SoundManager.Ins;
+        if (manager.IsChampionshipBattle && ChampionshipManager.Ins.Data?.ResourcesMaster is { } resources)
+        {
+            sound.PlayBgm(string.Format(System.Globalization.CultureInfo.InvariantCulture, "bgm_{0:D3}", resources.BattleBgm), 1f, false, true);
+        }
+        else
+        {
+            var name = manager.IsFightingRoad ? FightingRoadBgm : string.IsNullOrEmpty(manager.DeckSettingGroupBGMName) ? DefaultBgm : manager.DeckSettingGroupBGMName;
+            sound.PlayBgm(name, manager.DeckSettingGroupBgmSuddenDeathPitch, true, true);
+        }
+        if (!string.IsNullOrEmpty(manager.DeckSettingGroupSESuddenDeathName)) sound.PlaySeJingle(manager.DeckSettingGroupSESuddenDeathName, true);
+    }
+
+    /// <summary>One frame after the turn's parameters are out, then the dimming is lifted (not waited for).</summary>
+    private IEnumerator OnRecv_Packet_TurnStartRequest()
     {
         yield return null;
+        StartCoroutine(PlayDimRemove());
     }
 
     private void OnRecv_Packet_CardInfo(Packet_CardInfo? cardInfo)
@@ -73,6 +141,12 @@ public sealed partial class BattleCore_View
     {
         Step = BattleStep.SelectExecuteCard;
         OnSelectExecuteCard?.Invoke(res);
+        var manager = Manager;
+        if (manager.BattleType == BattleType.Arena && res.UserId == manager.MyUserId
+            && (HandTargetCount() > 0 || BattleLogicDefine.TurnLimitTime - TurnLimitTime > 0f))
+        {
+            _abandonedTurnCount = 0;
+        }
         if (res.IsTurnEnd && !_isTimeUp) OnUIShow?.Invoke();
     }
 
@@ -87,7 +161,37 @@ public sealed partial class BattleCore_View
         if (isTimeOver && SoundManager.Exists) SoundManager.Ins.PlaySe(TimeUpSe);
         _isTimeUp = true;
         OnUIShow?.Invoke();
-        if (isTimeOver) OnCardSelectEnd?.Invoke(true);
+        if (!isTimeOver) return;
+        var targeted = OnCardSelectEnd?.Invoke(true) ?? false;
+        if (Manager.BattleType != BattleType.Arena) return;
+        if (targeted)
+        {
+            _abandonedTurnCount = 0;
+            return;
+        }
+        if (++_abandonedTurnCount >= BattleLogicDefine.AbandonedTurnsUntilGiveUp) GiveUp();
+    }
+
+    /// <summary>Gives the battle up, once.</summary>
+    public void GiveUp()
+    {
+        if (_isGiveUp) return;
+        _isGiveUp = true;
+        UIUtil.ShowLoadingOverlay(SpinnerType.Default);
+        Manager.Request(new BattleGiveUpRequest(), null);
+    }
+
+    /// <summary>Sends the turn's selection; in a replay it steps the replay instead.</summary>
+    public void RequireExecuteCard(List<SelectCardInfo> info, float turnRemainingTime)
+    {
+        ArgumentNullException.ThrowIfNull(info);
+        var manager = Manager;
+        if (manager.Replay.IsOn)
+        {
+            manager.LocalServer?.ReplayNext();
+            return;
+        }
+        manager.Request(new SelectExecuteCardRequest { CardInfos = [.. info], TurnRemainingTime = turnRemainingTime }, null);
     }
 
     private void OnTurnEndCallBack(TurnEndResponce res)
@@ -111,12 +215,68 @@ public sealed partial class BattleCore_View
         // Without a handler to call it, the order counts as shown.
         var shown = OnUpdateUnitOrder is null;
         OnUpdateUnitOrder?.Invoke([.. _orderParams], () => shown = true);
+        _preSequence = -1;
         yield return CoroutineUtil.WaitUntil(() => shown);
+        var actions = res.ActionInfo ?? [];
+        if (actions.Length > 0) yield return OnRecv_Packet_ActionInfo(actions[0]);
         OnCardActivationStarted?.Invoke();
+        var appearances = new List<Packet_UnitInfo>();
+        // The first action is skipped by its place: a later record equal to it is an action of its own.
+        foreach (var action in actions.Skip(1))
+        {
+            yield return CoroutineUtil.WaitUntil(() => IsBattlePlayable);
+            yield return OnRecv_Packet_ActionInfo(action);
+            appearances.AddRange(action.ReserverAppearances ?? []);
+            if (appearances.Count > 0 && action.DeadUnits is { Count: > 0 }) yield return StepInReserves(appearances);
+        }
         OnUpdateUnitOrderSequence?.Invoke(_orderParams.Count, false);
         OnCardActivationCompleted?.Invoke();
         Manager.Request(new TurnStartRequest(), null);
         _isPacketProcessing = false;
+    }
+
+    /// <summary>The reserve units of the list that have not stepped in yet join the field and appear; then the dead are removed.</summary>
+    private IEnumerator StepInReserves(List<Packet_UnitInfo> appearances)
+    {
+        var loading = appearances.Count;
+        foreach (var info in appearances)
+        {
+            if (LogicFacade?.FindReserveUnit(info.UniqueId) is not { } unit)
+            {
+                loading--;
+                continue;
+            }
+            LogicFacade.AddUnit(unit);
+            LogicFacade.RemoveReserveUnit(unit);
+            LogicFacade.SyncUnit(info);
+            CreateBattleUnit(unit, view =>
+            {
+                if (view == null || view!.UnitParameter?.Master is not { UnitClass: not UnitClass.None } master)
+                {
+                    loading--;
+                    return;
+                }
+                if (Registry?.LoadTimeline(master.AppearanceTimelineName ?? "") is { } appearance)
+                {
+                    appearance.SetBindTransform(SkillBindTransformType.Actor, view.SpineController?.Transform);
+                    appearance.SetBindActorSpine(view.SpineController);
+                    StartCoroutine(appearance.PlayTimeline(() =>
+                    {
+                        appearance.Stop();
+                        loading--;
+                    }));
+                }
+                else
+                {
+                    loading--;
+                }
+                view.StartCoroutine(view.ShowSpine());
+                OnUpdateUnits?.Invoke();
+            });
+        }
+        yield return null;
+        yield return CoroutineUtil.WaitWhile(() => loading > 0);
+        UpdateUnitList();
     }
 
     private void OnHeartbeatCallBack(HeartbeatResponce res)
@@ -144,10 +304,37 @@ public sealed partial class BattleCore_View
     private void OnBattleResultCallBack(BattleResultResponce res)
     {
         if (res.PlayerResults is null) return;
-        var mine = Array.Find(res.PlayerResults, r => r.UserId == Manager.MyUserId);
+        AllUnitStop();
+        var manager = Manager;
+        var mine = Array.Find(res.PlayerResults, r => r.UserId == manager.MyUserId);
         OnResultUIHidden?.Invoke(mine?.BattleResult ?? eBattleUserResult.Lose);
-        Manager.Leave(null);
+        manager.Leave(null);
+        var end = _battleEndResponce ?? _closingEndResponce;
+        if (manager.BattleType != BattleType.Tutorial)
+        {
+            BattleUtil.ShowBattleResult(res, end, this);
+            return;
+        }
+        _ = ShowResultAfterTutorialSave(res, end);
     }
+
+    /// <summary>The result opens also when the tutorial's finish could not be saved: the player is not left on the field.</summary>
+    private static async Task ShowResultAfterTutorialSave(BattleResultResponce res, BattleEndResponce? end)
+    {
+        await TutorialManager.Ins.SaveTutorialFinishAsync();
+        BattleUtil.ShowBattleResult(res, end, null);
+    }
+
+    /// <summary>Stops every unit view and the cell overlay.</summary>
+    public void AllUnitStop()
+    {
+        foreach (var view in BattleUnits.Values.Where(v => v != null)) view.SetTimeScale(0f);
+    }
+
+    /// <summary>The chosen cards of the HUD's own hand that have a target cell.</summary>
+    private static int HandTargetCount() => BattleManager.Instance?.BattleUI?.BattleHand.GetTargetCount() ?? 0;
+
+    public void RemoveBattleUnit(BattleLogicUniqueId uniqueId) => BattleUnits.Remove(uniqueId);
 
     private void OnDebugResponceCallBack(BattleDebugResponce res)
     {
@@ -214,7 +401,7 @@ public sealed partial class BattleCore_View
     }
 
     /// <summary>Removes the units marked dead from the room copy, with their views.</summary>
-    private void UpdateUnitList()
+    public void UpdateUnitList()
     {
         if (Manager.BattleLogic is not { } logic) return;
         for (var index = 0; index < logic.MaxRoomPlayerNum; index++)

@@ -1,4 +1,5 @@
 using Quorin.Engine;
+using Quorin.Engine.Particles;
 using Velloran.Quorin;
 using Velloran.Quorin.Addressable;
 using Velloran.Quorin.Api.BattleStreaming;
@@ -38,6 +39,10 @@ public sealed partial class BattleCore_View : Behaviour
     private bool _isPacketProcessing;
     private bool _countsTimer;
     private BattleEndResponce? _battleEndResponce;
+    private BattleEndResponce? _closingEndResponce;
+    private bool _isSuddenDeathMode;
+    private bool _isGiveUp;
+    private int _abandonedTurnCount;
 
     /// <summary>The driver of the running battle scene; none once it is destroyed.</summary>
     public static BattleCore_View? Instance => _instance == null ? null : _instance;
@@ -59,7 +64,8 @@ public sealed partial class BattleCore_View : Behaviour
 
     public SceneObject? _enemySelectionEffect { get; set; }
 
-    public SceneObject? _originalTargetEffect { get; set; }
+    /// <summary>The target marker made on each target cell; set once its asset has loaded.</summary>
+    public EffectTemplate? _originalTargetEffect { get; set; }
 
     /// <summary>The aim point of the finish flash; set in the scene.</summary>
     public Transform? _finishCameraPivot { get; set; }

@@ -17,6 +17,8 @@ public sealed class BattleFieldAssets : Behaviour
     public const int DefaultBackGroundId = 1;
     public const string CellPanelAddress = "BattleEffects/cell_panel";
     public const string SummonMarkerAddress = "BattleEffects/summon_marker";
+    public const string SelectionMarkerAddress = "BattleEffects/selection_marker";
+    public const string TargetMarkerAddress = "BattleEffects/target_marker";
     public const string OwnerPlateFormat = "BattleField/owner_plate_{0:D2}";
     public const int OwnerPlateCount = 4;
 
@@ -58,7 +60,13 @@ public sealed class BattleFieldAssets : Behaviour
             var slot = index;
             loader.Load<Sprite>(string.Format(System.Globalization.CultureInfo.InvariantCulture, OwnerPlateFormat, slot), (loaded, sprite) => plates[slot] = loaded ? sprite : null);
         }
-        if (manager._BattleCore_View is { } driver) LoadBuffReactions(loader, driver);
+        if (manager._BattleCore_View is not { } driver) return;
+        LoadBuffReactions(loader, driver);
+        LoadEffect(loader, SelectionMarkerAddress, template =>
+        {
+            foreach (var marker in new[] { driver._playerSelectionEffect, driver._enemySelectionEffect }.Where(m => m != null)) template.Instantiate(marker!.Transform);
+        });
+        LoadEffect(loader, TargetMarkerAddress, template => driver._originalTargetEffect = template);
     }
 
     /// <summary>An effect template shipped as an effect file at an address; nothing when it does not load or read.</summary>

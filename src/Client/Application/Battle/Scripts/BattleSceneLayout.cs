@@ -90,7 +90,6 @@ public static class BattleSceneLayout
 
         driver._playerSelectionEffect = Marker(driver.SceneObject, "PlayerSelectionEffect");
         driver._enemySelectionEffect = Marker(driver.SceneObject, "EnemySelectionEffect");
-        driver._originalTargetEffect = Marker(driver.SceneObject, "TargetEffect");
         var pivot = Child(field, "FinishCameraPivot");
         pivot.Transform.Position = FieldCentre;
         driver._finishCameraPivot = pivot.Transform;
@@ -167,6 +166,8 @@ public static class BattleSceneLayout
         var rootObject = Child(field, name + "RootLocator");
         var root = rootObject.AddComponent<RootLocator>();
         root._Front = CellPosition(side, 0).X;
+        // The opposite side's units face the viewer's.
+        root._Euler = side == eCellTeam.Enemy ? 180f : 0f;
         var cells = new Locator[9];
         var anchors = new Transform[9];
         for (var cell = 0; cell < 9; cell++)

@@ -61,11 +61,11 @@ public sealed class BattleUnitParameter
         });
     }
 
-    /// <summary>Loads the unit's in-battle template; <paramref name="func"/> hears of it only when it loaded.</summary>
-    public void LoadBattlePrefab(AssetLoader loader, Action<Template>? func) =>
+    /// <summary>Loads the unit's in-battle template; <paramref name="func"/> hears of it, none when it did not load.</summary>
+    public void LoadBattlePrefab(AssetLoader loader, Action<Template?>? func) =>
         ResourceLoadUtil.LoadInGameUnit(loader, Master, (loaded, template) =>
         {
-            UnitPrefab = template;
-            if (loaded && template is not null) func?.Invoke(template);
+            UnitPrefab = loaded ? template : null;
+            func?.Invoke(UnitPrefab);
         });
 }

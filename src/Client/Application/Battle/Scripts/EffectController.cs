@@ -18,10 +18,19 @@ public sealed class EffectController : Behaviour
     /// scaled by <paramref name="scale"/> (its x negated when <paramref name="reverseX"/>, a mirrored effect);
     /// none without a template. The caller may kick its numbered triggers.
     /// </summary>
-    public ParticleEffect? OneShot(EffectTemplate? template, Vector3 position, Quaternion rotation, Vector3 scale, bool reverseX)
+    public ParticleEffect? OneShot(EffectTemplate? template, Vector3 position, Quaternion rotation, Vector3 scale, bool reverseX) =>
+        OneShot(template?.AsTemplate, position, rotation, scale, reverseX);
+
+    /// <summary>As above for an effect held as an engine template; none also when the template builds no effect.</summary>
+    public ParticleEffect? OneShot(Template? template, Vector3 position, Quaternion rotation, Vector3 scale, bool reverseX)
     {
         if (template is null) return null;
-        var effect = template.Instantiate(VFXPool == null ? null : VFXPool);
+        var built = template.Instantiate(VFXPool == null ? null : VFXPool);
+        if (built.GetComponent<ParticleEffect>() is not { } effect)
+        {
+            Destroy(built);
+            return null;
+        }
         var transform = effect.Transform;
         transform.Position = position;
         effect.AutoRelease = true;

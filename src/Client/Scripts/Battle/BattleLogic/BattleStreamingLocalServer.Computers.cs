@@ -1,5 +1,6 @@
 using Quorin.Engine;
 using Velloran.Quorin.Api.BattleStreaming.Shared;
+using Velloran.Quorin.Logic;
 using Velloran.Quorin.MasterData;
 using Velloran.Quorin.UISystem;
 using static Velloran.Quorin.Logic.BattleLogicDefine;
@@ -7,7 +8,8 @@ using Room = Velloran.Quorin.Api.BattleStreaming.Shared.BattleLogic;
 
 namespace Velloran.Quorin.Api.BattleStreaming;
 
-// The computer players: their joins with names and looks, and their echo of the player's requests.
+// The computer players: their joins with names and looks, their echo of the player's requests, and the
+// computer's choice made for the player in a battle that plays itself.
 // Outside replays they carry the user ids 1, 2 and 3 in the order they join; the profile kept in
 // their slot, not the copy sent with the join, is the sender of their later requests.
 public sealed partial class BattleStreamingLocalServer
@@ -150,6 +152,19 @@ public sealed partial class BattleStreamingLocalServer
             else _npcUserProfiles[i - 1] = profiles[i];
             await EngineTask.NextFrame();
         }
+    }
+
+    /// <summary>
+    /// The local player's cards of this turn as a computer player would choose them, chosen on the hosted room so
+    /// that its random draws stay the room's; none without a room.
+    /// </summary>
+    public List<SelectCardInfo> ChooseForPlayer()
+    {
+        if (BattleLogic is not { } room) return [];
+        BattleLogicNpcAi.CPUAI(room, _userProfile.Team, _userProfile.IsSecondPlayerIn2v2);
+        var index = room.UserIdToPlayerIndex(_userProfile.UserId);
+        var entries = room.SelectExecuteCard.PlayerDatas;
+        return index >= 0 && index < entries.Count ? [.. entries[index].ExecuteCards] : [];
     }
 
     /// <summary>Starts the computer players' echo of the four requests they answer in kind; it always reaches the room after the player's request.</summary>

@@ -155,10 +155,33 @@ public sealed class ArenaDeckView : BaseDeckView<OutGameTeamModel>
 
     protected override int GetDefaultSelectTeamId() => UserDataManager.Ins.GetDefaultSelectTeamId();
 
-    /// <summary>The equipment exchange of a member; nothing for an empty slot.</summary>
+    /// <summary>
+    /// The equipment exchange of a member; nothing for an empty slot. Each change saves the team; the
+    /// answer replaces the member objects, so the modal is handed the member of the same unit from the
+    /// team as it stands after the redraw (a change still waiting to be saved included).
+    /// </summary>
     protected override void OpenExchangeModal(DeckViewSelectTabType viewType, IDeckTeamMember? teamMember, int index)
     {
-        if (teamMember is not OutGameTeamMemberModel) return;
+        if (teamMember is not OutGameTeamMemberModel member) return;
+        var teamId = GetTeamId();
+        ExchangeEquipCardModalController? modal = null;
+        VlDataManager.SetData(ExchangeEquipCardModalController.Key.Init, new ExchangeEquipCardModalController.Parameter
+        {
+            OutGameTeamMemberModel = member,
+            ViewType = viewType,
+            CheckTeamIdList = [teamId],
+            EquipChangeCallBack = () => SaveTeam(Teams.GetTeam(teamId), () =>
+            {
+                _param.UpdateView();
+                modal?.SetOutGameTeamMemberModel(Teams.GetTeam(teamId)?.TeamMemberList.Find(m => m.NftUnitId == member.NftUnitId));
+            }, null),
+            CloseCallBack = _param.UpdateView,
+            EquipPointType = viewType == DeckViewSelectTabType.Equip && index is >= 0 and < (int)ExchangeEquipCardModalController.EquipPointType.Max
+                ? (ExchangeEquipCardModalController.EquipPointType)index
+                : ExchangeEquipCardModalController.EquipPointType.Weapon,
+        });
+        modal = new ExchangeEquipCardModalController();
+        VlSceneManager.OpenModal(modal, null);
     }
 
     protected override OutGameTeamModel CopyTeam(OutGameTeamModel team) => OutGameTeamModel.ToCopy(team);

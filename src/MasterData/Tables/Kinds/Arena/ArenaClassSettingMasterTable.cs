@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class ArenaClassSettingMasterTable : MasterTable<ArenaClassSettingMaster>
+public sealed class ArenaClassSettingMasterTable : MasterTable<ArenaClassSettingMaster>, IMasterTableOf<ArenaClassSettingMaster, ArenaClassSettingMasterTable>
 {
     private static readonly MasterKey<ArenaClassSettingMaster, int> PrimaryKey =
         new(nameof(ArenaClassSettingMaster.ArenaClassSettingId), static row => row.ArenaClassSettingId);
@@ -16,6 +16,8 @@ public sealed class ArenaClassSettingMasterTable : MasterTable<ArenaClassSetting
         : base(rows, PrimaryKey)
     {
     }
+
+    static ArenaClassSettingMasterTable IMasterTableOf<ArenaClassSettingMaster, ArenaClassSettingMasterTable>.Create(MasterRows<ArenaClassSettingMaster> rows) => new(rows);
 
     public ArenaClassSettingMaster FindByArenaClassSettingId(int key) => FindByPrimaryKey(key);
 

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class BattleResultRewardDetailMasterTable : MasterTable<BattleResultRewardDetailMaster>
+public sealed class BattleResultRewardDetailMasterTable : MasterTable<BattleResultRewardDetailMaster>, IMasterTableOf<BattleResultRewardDetailMaster, BattleResultRewardDetailMasterTable>
 {
     private static readonly MasterKey<BattleResultRewardDetailMaster, int> PrimaryKey =
         new(nameof(BattleResultRewardDetailMaster.BattleResultRewardDetailId), static row => row.BattleResultRewardDetailId);
@@ -16,6 +16,8 @@ public sealed class BattleResultRewardDetailMasterTable : MasterTable<BattleResu
         : base(rows, PrimaryKey)
     {
     }
+
+    static BattleResultRewardDetailMasterTable IMasterTableOf<BattleResultRewardDetailMaster, BattleResultRewardDetailMasterTable>.Create(MasterRows<BattleResultRewardDetailMaster> rows) => new(rows);
 
     public BattleResultRewardDetailMaster FindByBattleResultRewardDetailId(int key) => FindByPrimaryKey(key);
 

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class BattleResultRewardMasterTable : MasterTable<BattleResultRewardMaster>
+public sealed class BattleResultRewardMasterTable : MasterTable<BattleResultRewardMaster>, IMasterTableOf<BattleResultRewardMaster, BattleResultRewardMasterTable>
 {
     private static readonly MasterKey<BattleResultRewardMaster, int> PrimaryKey =
         new(nameof(BattleResultRewardMaster.BattleResultRewardId), static row => row.BattleResultRewardId);
@@ -16,6 +16,8 @@ public sealed class BattleResultRewardMasterTable : MasterTable<BattleResultRewa
         : base(rows, PrimaryKey)
     {
     }
+
+    static BattleResultRewardMasterTable IMasterTableOf<BattleResultRewardMaster, BattleResultRewardMasterTable>.Create(MasterRows<BattleResultRewardMaster> rows) => new(rows);
 
     public BattleResultRewardMaster FindByBattleResultRewardId(int key) => FindByPrimaryKey(key);
 

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class MissionBattleMasterTable : MasterTable<MissionBattleMaster>
+public sealed class MissionBattleMasterTable : MasterTable<MissionBattleMaster>, IMasterTableOf<MissionBattleMaster, MissionBattleMasterTable>
 {
     private static readonly MasterKey<MissionBattleMaster, int> PrimaryKey =
         new(nameof(MissionBattleMaster.MissionBattleId), static row => row.MissionBattleId);
@@ -16,6 +16,8 @@ public sealed class MissionBattleMasterTable : MasterTable<MissionBattleMaster>
         : base(rows, PrimaryKey)
     {
     }
+
+    static MissionBattleMasterTable IMasterTableOf<MissionBattleMaster, MissionBattleMasterTable>.Create(MasterRows<MissionBattleMaster> rows) => new(rows);
 
     public MissionBattleMaster FindByMissionBattleId(int key) => FindByPrimaryKey(key);
 

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class TrophyArenaRewardContentMasterTable : MasterTable<TrophyArenaRewardContentMaster>
+public sealed class TrophyArenaRewardContentMasterTable : MasterTable<TrophyArenaRewardContentMaster>, IMasterTableOf<TrophyArenaRewardContentMaster, TrophyArenaRewardContentMasterTable>
 {
     private static readonly MasterKey<TrophyArenaRewardContentMaster, int> PrimaryKey =
         new(nameof(TrophyArenaRewardContentMaster.TrophyArenaRewardContentId), static row => row.TrophyArenaRewardContentId);
@@ -16,6 +16,8 @@ public sealed class TrophyArenaRewardContentMasterTable : MasterTable<TrophyAren
         : base(rows, PrimaryKey)
     {
     }
+
+    static TrophyArenaRewardContentMasterTable IMasterTableOf<TrophyArenaRewardContentMaster, TrophyArenaRewardContentMasterTable>.Create(MasterRows<TrophyArenaRewardContentMaster> rows) => new(rows);
 
     public TrophyArenaRewardContentMaster FindByTrophyArenaRewardContentId(int key) => FindByPrimaryKey(key);
 

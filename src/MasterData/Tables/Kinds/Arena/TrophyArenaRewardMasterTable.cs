@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class TrophyArenaRewardMasterTable : MasterTable<TrophyArenaRewardMaster>
+public sealed class TrophyArenaRewardMasterTable : MasterTable<TrophyArenaRewardMaster>, IMasterTableOf<TrophyArenaRewardMaster, TrophyArenaRewardMasterTable>
 {
     private static readonly MasterKey<TrophyArenaRewardMaster, int> PrimaryKey =
         new(nameof(TrophyArenaRewardMaster.TrophyArenaRewardId), static row => row.TrophyArenaRewardId);
@@ -16,6 +16,8 @@ public sealed class TrophyArenaRewardMasterTable : MasterTable<TrophyArenaReward
         : base(rows, PrimaryKey)
     {
     }
+
+    static TrophyArenaRewardMasterTable IMasterTableOf<TrophyArenaRewardMaster, TrophyArenaRewardMasterTable>.Create(MasterRows<TrophyArenaRewardMaster> rows) => new(rows);
 
     public TrophyArenaRewardMaster FindByTrophyArenaRewardId(int key) => FindByPrimaryKey(key);
 

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class BattlePassExperienceMasterTable : MasterTable<BattlePassExperienceMaster>
+public sealed class BattlePassExperienceMasterTable : MasterTable<BattlePassExperienceMaster>, IMasterTableOf<BattlePassExperienceMaster, BattlePassExperienceMasterTable>
 {
     private static readonly MasterKey<BattlePassExperienceMaster, int> PrimaryKey =
         new(nameof(BattlePassExperienceMaster.BattlePassExperienceId), static row => row.BattlePassExperienceId);
@@ -16,6 +16,8 @@ public sealed class BattlePassExperienceMasterTable : MasterTable<BattlePassExpe
         : base(rows, PrimaryKey)
     {
     }
+
+    static BattlePassExperienceMasterTable IMasterTableOf<BattlePassExperienceMaster, BattlePassExperienceMasterTable>.Create(MasterRows<BattlePassExperienceMaster> rows) => new(rows);
 
     public BattlePassExperienceMaster FindByBattlePassExperienceId(int key) => FindByPrimaryKey(key);
 

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class BattlePassPrizeMasterTable : MasterTable<BattlePassPrizeMaster>
+public sealed class BattlePassPrizeMasterTable : MasterTable<BattlePassPrizeMaster>, IMasterTableOf<BattlePassPrizeMaster, BattlePassPrizeMasterTable>
 {
     private static readonly MasterKey<BattlePassPrizeMaster, int> PrimaryKey =
         new(nameof(BattlePassPrizeMaster.BattlePassPrizeId), static row => row.BattlePassPrizeId);
@@ -16,6 +16,8 @@ public sealed class BattlePassPrizeMasterTable : MasterTable<BattlePassPrizeMast
         : base(rows, PrimaryKey)
     {
     }
+
+    static BattlePassPrizeMasterTable IMasterTableOf<BattlePassPrizeMaster, BattlePassPrizeMasterTable>.Create(MasterRows<BattlePassPrizeMaster> rows) => new(rows);
 
     public BattlePassPrizeMaster FindByBattlePassPrizeId(int key) => FindByPrimaryKey(key);
 

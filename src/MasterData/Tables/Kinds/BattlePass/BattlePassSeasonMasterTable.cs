@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class BattlePassSeasonMasterTable : MasterTable<BattlePassSeasonMaster>
+public sealed class BattlePassSeasonMasterTable : MasterTable<BattlePassSeasonMaster>, IMasterTableOf<BattlePassSeasonMaster, BattlePassSeasonMasterTable>
 {
     private static readonly MasterKey<BattlePassSeasonMaster, int> PrimaryKey =
         new(nameof(BattlePassSeasonMaster.BattlePassSeasonId), static row => row.BattlePassSeasonId);
@@ -16,6 +16,8 @@ public sealed class BattlePassSeasonMasterTable : MasterTable<BattlePassSeasonMa
         : base(rows, PrimaryKey)
     {
     }
+
+    static BattlePassSeasonMasterTable IMasterTableOf<BattlePassSeasonMaster, BattlePassSeasonMasterTable>.Create(MasterRows<BattlePassSeasonMaster> rows) => new(rows);
 
     public BattlePassSeasonMaster FindByBattlePassSeasonId(int key) => FindByPrimaryKey(key);
 

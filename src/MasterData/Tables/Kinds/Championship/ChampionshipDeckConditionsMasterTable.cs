@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class ChampionshipDeckConditionsMasterTable : MasterTable<ChampionshipDeckConditionsMaster>
+public sealed class ChampionshipDeckConditionsMasterTable : MasterTable<ChampionshipDeckConditionsMaster>, IMasterTableOf<ChampionshipDeckConditionsMaster, ChampionshipDeckConditionsMasterTable>
 {
     private static readonly MasterKey<ChampionshipDeckConditionsMaster, int> PrimaryKey =
         new(nameof(ChampionshipDeckConditionsMaster.ChampionshipDeckConditionsId), static row => row.ChampionshipDeckConditionsId);
@@ -16,6 +16,8 @@ public sealed class ChampionshipDeckConditionsMasterTable : MasterTable<Champion
         : base(rows, PrimaryKey)
     {
     }
+
+    static ChampionshipDeckConditionsMasterTable IMasterTableOf<ChampionshipDeckConditionsMaster, ChampionshipDeckConditionsMasterTable>.Create(MasterRows<ChampionshipDeckConditionsMaster> rows) => new(rows);
 
     public ChampionshipDeckConditionsMaster FindByChampionshipDeckConditionsId(int key) => FindByPrimaryKey(key);
 

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class ChampionshipEquipmentBaseMasterTable : MasterTable<ChampionshipEquipmentBaseMaster>
+public sealed class ChampionshipEquipmentBaseMasterTable : MasterTable<ChampionshipEquipmentBaseMaster>, IMasterTableOf<ChampionshipEquipmentBaseMaster, ChampionshipEquipmentBaseMasterTable>
 {
     private static readonly MasterKey<ChampionshipEquipmentBaseMaster, int> PrimaryKey =
         new(nameof(ChampionshipEquipmentBaseMaster.ChampionshipEquipmentBaseId), static row => row.ChampionshipEquipmentBaseId);
@@ -16,6 +16,8 @@ public sealed class ChampionshipEquipmentBaseMasterTable : MasterTable<Champions
         : base(rows, PrimaryKey)
     {
     }
+
+    static ChampionshipEquipmentBaseMasterTable IMasterTableOf<ChampionshipEquipmentBaseMaster, ChampionshipEquipmentBaseMasterTable>.Create(MasterRows<ChampionshipEquipmentBaseMaster> rows) => new(rows);
 
     public ChampionshipEquipmentBaseMaster FindByChampionshipEquipmentBaseId(int key) => FindByPrimaryKey(key);
 

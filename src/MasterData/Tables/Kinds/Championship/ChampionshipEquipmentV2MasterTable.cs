@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class ChampionshipEquipmentV2MasterTable : MasterTable<ChampionshipEquipmentV2Master>
+public sealed class ChampionshipEquipmentV2MasterTable : MasterTable<ChampionshipEquipmentV2Master>, IMasterTableOf<ChampionshipEquipmentV2Master, ChampionshipEquipmentV2MasterTable>
 {
     private static readonly MasterKey<ChampionshipEquipmentV2Master, int> PrimaryKey =
         new(nameof(ChampionshipEquipmentV2Master.ChampionshipEquipmentV2Id), static row => row.ChampionshipEquipmentV2Id);
@@ -16,6 +16,8 @@ public sealed class ChampionshipEquipmentV2MasterTable : MasterTable<Championshi
         : base(rows, PrimaryKey)
     {
     }
+
+    static ChampionshipEquipmentV2MasterTable IMasterTableOf<ChampionshipEquipmentV2Master, ChampionshipEquipmentV2MasterTable>.Create(MasterRows<ChampionshipEquipmentV2Master> rows) => new(rows);
 
     public ChampionshipEquipmentV2Master FindByChampionshipEquipmentV2Id(int key) => FindByPrimaryKey(key);
 

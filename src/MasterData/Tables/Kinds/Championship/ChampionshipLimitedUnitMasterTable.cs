@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class ChampionshipLimitedUnitMasterTable : MasterTable<ChampionshipLimitedUnitMaster>
+public sealed class ChampionshipLimitedUnitMasterTable : MasterTable<ChampionshipLimitedUnitMaster>, IMasterTableOf<ChampionshipLimitedUnitMaster, ChampionshipLimitedUnitMasterTable>
 {
     private static readonly MasterKey<ChampionshipLimitedUnitMaster, int> PrimaryKey =
         new(nameof(ChampionshipLimitedUnitMaster.ChampionshipLimitedUnitId), static row => row.ChampionshipLimitedUnitId);
@@ -16,6 +16,8 @@ public sealed class ChampionshipLimitedUnitMasterTable : MasterTable<Championshi
         : base(rows, PrimaryKey)
     {
     }
+
+    static ChampionshipLimitedUnitMasterTable IMasterTableOf<ChampionshipLimitedUnitMaster, ChampionshipLimitedUnitMasterTable>.Create(MasterRows<ChampionshipLimitedUnitMaster> rows) => new(rows);
 
     public ChampionshipLimitedUnitMaster FindByChampionshipLimitedUnitId(int key) => FindByPrimaryKey(key);
 

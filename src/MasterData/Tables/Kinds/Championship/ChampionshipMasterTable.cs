@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class ChampionshipMasterTable : MasterTable<ChampionshipMaster>
+public sealed class ChampionshipMasterTable : MasterTable<ChampionshipMaster>, IMasterTableOf<ChampionshipMaster, ChampionshipMasterTable>
 {
     private static readonly MasterKey<ChampionshipMaster, int> PrimaryKey =
         new(nameof(ChampionshipMaster.ChampionshipId), static row => row.ChampionshipId);
@@ -16,6 +16,8 @@ public sealed class ChampionshipMasterTable : MasterTable<ChampionshipMaster>
         : base(rows, PrimaryKey)
     {
     }
+
+    static ChampionshipMasterTable IMasterTableOf<ChampionshipMaster, ChampionshipMasterTable>.Create(MasterRows<ChampionshipMaster> rows) => new(rows);
 
     public ChampionshipMaster FindByChampionshipId(int key) => FindByPrimaryKey(key);
 

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class ChampionshipPassiveBaseMasterTable : MasterTable<ChampionshipPassiveBaseMaster>
+public sealed class ChampionshipPassiveBaseMasterTable : MasterTable<ChampionshipPassiveBaseMaster>, IMasterTableOf<ChampionshipPassiveBaseMaster, ChampionshipPassiveBaseMasterTable>
 {
     private static readonly MasterKey<ChampionshipPassiveBaseMaster, int> PrimaryKey =
         new(nameof(ChampionshipPassiveBaseMaster.ChampionshipPassiveBaseId), static row => row.ChampionshipPassiveBaseId);
@@ -16,6 +16,8 @@ public sealed class ChampionshipPassiveBaseMasterTable : MasterTable<Championshi
         : base(rows, PrimaryKey)
     {
     }
+
+    static ChampionshipPassiveBaseMasterTable IMasterTableOf<ChampionshipPassiveBaseMaster, ChampionshipPassiveBaseMasterTable>.Create(MasterRows<ChampionshipPassiveBaseMaster> rows) => new(rows);
 
     public ChampionshipPassiveBaseMaster FindByChampionshipPassiveBaseId(int key) => FindByPrimaryKey(key);
 

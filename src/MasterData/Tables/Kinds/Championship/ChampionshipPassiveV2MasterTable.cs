@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class ChampionshipPassiveV2MasterTable : MasterTable<ChampionshipPassiveV2Master>
+public sealed class ChampionshipPassiveV2MasterTable : MasterTable<ChampionshipPassiveV2Master>, IMasterTableOf<ChampionshipPassiveV2Master, ChampionshipPassiveV2MasterTable>
 {
     private static readonly MasterKey<ChampionshipPassiveV2Master, int> PrimaryKey =
         new(nameof(ChampionshipPassiveV2Master.ChampionshipPassiveV2Id), static row => row.ChampionshipPassiveV2Id);
@@ -16,6 +16,8 @@ public sealed class ChampionshipPassiveV2MasterTable : MasterTable<ChampionshipP
         : base(rows, PrimaryKey)
     {
     }
+
+    static ChampionshipPassiveV2MasterTable IMasterTableOf<ChampionshipPassiveV2Master, ChampionshipPassiveV2MasterTable>.Create(MasterRows<ChampionshipPassiveV2Master> rows) => new(rows);
 
     public ChampionshipPassiveV2Master FindByChampionshipPassiveV2Id(int key) => FindByPrimaryKey(key);
 

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class ChampionshipRankingAggregateMasterTable : MasterTable<ChampionshipRankingAggregateMaster>
+public sealed class ChampionshipRankingAggregateMasterTable : MasterTable<ChampionshipRankingAggregateMaster>, IMasterTableOf<ChampionshipRankingAggregateMaster, ChampionshipRankingAggregateMasterTable>
 {
     private static readonly MasterKey<ChampionshipRankingAggregateMaster, int> PrimaryKey =
         new(nameof(ChampionshipRankingAggregateMaster.ChampionshipRankingAggregateId), static row => row.ChampionshipRankingAggregateId);
@@ -16,6 +16,8 @@ public sealed class ChampionshipRankingAggregateMasterTable : MasterTable<Champi
         : base(rows, PrimaryKey)
     {
     }
+
+    static ChampionshipRankingAggregateMasterTable IMasterTableOf<ChampionshipRankingAggregateMaster, ChampionshipRankingAggregateMasterTable>.Create(MasterRows<ChampionshipRankingAggregateMaster> rows) => new(rows);
 
     public ChampionshipRankingAggregateMaster FindByChampionshipRankingAggregateId(int key) => FindByPrimaryKey(key);
 

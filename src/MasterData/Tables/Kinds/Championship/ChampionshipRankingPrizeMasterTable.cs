@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class ChampionshipRankingPrizeMasterTable : MasterTable<ChampionshipRankingPrizeMaster>
+public sealed class ChampionshipRankingPrizeMasterTable : MasterTable<ChampionshipRankingPrizeMaster>, IMasterTableOf<ChampionshipRankingPrizeMaster, ChampionshipRankingPrizeMasterTable>
 {
     private static readonly MasterKey<ChampionshipRankingPrizeMaster, int> PrimaryKey =
         new(nameof(ChampionshipRankingPrizeMaster.ChampionshipRankingPrizeId), static row => row.ChampionshipRankingPrizeId);
@@ -16,6 +16,8 @@ public sealed class ChampionshipRankingPrizeMasterTable : MasterTable<Championsh
         : base(rows, PrimaryKey)
     {
     }
+
+    static ChampionshipRankingPrizeMasterTable IMasterTableOf<ChampionshipRankingPrizeMaster, ChampionshipRankingPrizeMasterTable>.Create(MasterRows<ChampionshipRankingPrizeMaster> rows) => new(rows);
 
     public ChampionshipRankingPrizeMaster FindByChampionshipRankingPrizeId(int key) => FindByPrimaryKey(key);
 

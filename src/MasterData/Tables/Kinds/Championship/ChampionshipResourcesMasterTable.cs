@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class ChampionshipResourcesMasterTable : MasterTable<ChampionshipResourcesMaster>
+public sealed class ChampionshipResourcesMasterTable : MasterTable<ChampionshipResourcesMaster>, IMasterTableOf<ChampionshipResourcesMaster, ChampionshipResourcesMasterTable>
 {
     private static readonly MasterKey<ChampionshipResourcesMaster, int> PrimaryKey =
         new(nameof(ChampionshipResourcesMaster.ChampionshipResourcesId), static row => row.ChampionshipResourcesId);
@@ -16,6 +16,8 @@ public sealed class ChampionshipResourcesMasterTable : MasterTable<ChampionshipR
         : base(rows, PrimaryKey)
     {
     }
+
+    static ChampionshipResourcesMasterTable IMasterTableOf<ChampionshipResourcesMaster, ChampionshipResourcesMasterTable>.Create(MasterRows<ChampionshipResourcesMaster> rows) => new(rows);
 
     public ChampionshipResourcesMaster FindByChampionshipResourcesId(int key) => FindByPrimaryKey(key);
 

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class ChampionshipSettingsMasterTable : MasterTable<ChampionshipSettingsMaster>
+public sealed class ChampionshipSettingsMasterTable : MasterTable<ChampionshipSettingsMaster>, IMasterTableOf<ChampionshipSettingsMaster, ChampionshipSettingsMasterTable>
 {
     private static readonly MasterKey<ChampionshipSettingsMaster, int> PrimaryKey =
         new(nameof(ChampionshipSettingsMaster.ChampionshipSettingsId), static row => row.ChampionshipSettingsId);
@@ -16,6 +16,8 @@ public sealed class ChampionshipSettingsMasterTable : MasterTable<ChampionshipSe
         : base(rows, PrimaryKey)
     {
     }
+
+    static ChampionshipSettingsMasterTable IMasterTableOf<ChampionshipSettingsMaster, ChampionshipSettingsMasterTable>.Create(MasterRows<ChampionshipSettingsMaster> rows) => new(rows);
 
     public ChampionshipSettingsMaster FindByChampionshipSettingsId(int key) => FindByPrimaryKey(key);
 

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class ChampionshipUnitBaseMasterTable : MasterTable<ChampionshipUnitBaseMaster>
+public sealed class ChampionshipUnitBaseMasterTable : MasterTable<ChampionshipUnitBaseMaster>, IMasterTableOf<ChampionshipUnitBaseMaster, ChampionshipUnitBaseMasterTable>
 {
     private static readonly MasterKey<ChampionshipUnitBaseMaster, int> PrimaryKey =
         new(nameof(ChampionshipUnitBaseMaster.ChampionshipUnitBaseId), static row => row.ChampionshipUnitBaseId);
@@ -16,6 +16,8 @@ public sealed class ChampionshipUnitBaseMasterTable : MasterTable<ChampionshipUn
         : base(rows, PrimaryKey)
     {
     }
+
+    static ChampionshipUnitBaseMasterTable IMasterTableOf<ChampionshipUnitBaseMaster, ChampionshipUnitBaseMasterTable>.Create(MasterRows<ChampionshipUnitBaseMaster> rows) => new(rows);
 
     public ChampionshipUnitBaseMaster FindByChampionshipUnitBaseId(int key) => FindByPrimaryKey(key);
 

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class ChampionshipUnitPartsSettingsMasterTable : MasterTable<ChampionshipUnitPartsSettingsMaster>
+public sealed class ChampionshipUnitPartsSettingsMasterTable : MasterTable<ChampionshipUnitPartsSettingsMaster>, IMasterTableOf<ChampionshipUnitPartsSettingsMaster, ChampionshipUnitPartsSettingsMasterTable>
 {
     private static readonly MasterKey<ChampionshipUnitPartsSettingsMaster, int> PrimaryKey =
         new(nameof(ChampionshipUnitPartsSettingsMaster.ChampionshipUnitPartsSettingsId), static row => row.ChampionshipUnitPartsSettingsId);
@@ -16,6 +16,8 @@ public sealed class ChampionshipUnitPartsSettingsMasterTable : MasterTable<Champ
         : base(rows, PrimaryKey)
     {
     }
+
+    static ChampionshipUnitPartsSettingsMasterTable IMasterTableOf<ChampionshipUnitPartsSettingsMaster, ChampionshipUnitPartsSettingsMasterTable>.Create(MasterRows<ChampionshipUnitPartsSettingsMaster> rows) => new(rows);
 
     public ChampionshipUnitPartsSettingsMaster FindByChampionshipUnitPartsSettingsId(int key) => FindByPrimaryKey(key);
 

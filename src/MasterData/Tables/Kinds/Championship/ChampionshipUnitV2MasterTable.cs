@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class ChampionshipUnitV2MasterTable : MasterTable<ChampionshipUnitV2Master>
+public sealed class ChampionshipUnitV2MasterTable : MasterTable<ChampionshipUnitV2Master>, IMasterTableOf<ChampionshipUnitV2Master, ChampionshipUnitV2MasterTable>
 {
     private static readonly MasterKey<ChampionshipUnitV2Master, int> PrimaryKey =
         new(nameof(ChampionshipUnitV2Master.ChampionshipUnitV2Id), static row => row.ChampionshipUnitV2Id);
@@ -16,6 +16,8 @@ public sealed class ChampionshipUnitV2MasterTable : MasterTable<ChampionshipUnit
         : base(rows, PrimaryKey)
     {
     }
+
+    static ChampionshipUnitV2MasterTable IMasterTableOf<ChampionshipUnitV2Master, ChampionshipUnitV2MasterTable>.Create(MasterRows<ChampionshipUnitV2Master> rows) => new(rows);
 
     public ChampionshipUnitV2Master FindByChampionshipUnitV2Id(int key) => FindByPrimaryKey(key);
 

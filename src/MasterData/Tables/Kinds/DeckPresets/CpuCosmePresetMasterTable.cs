@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class CpuCosmePresetMasterTable : MasterTable<CpuCosmePresetMaster, int>
+public sealed class CpuCosmePresetMasterTable : MasterTable<CpuCosmePresetMaster, int>, IMasterTableOf<CpuCosmePresetMaster, CpuCosmePresetMasterTable>
 {
     private static readonly MasterKey<CpuCosmePresetMaster, int> PrimaryKey =
         new(nameof(CpuCosmePresetMaster.CpuCosmePresetId), static row => row.CpuCosmePresetId);
@@ -19,6 +19,8 @@ public sealed class CpuCosmePresetMasterTable : MasterTable<CpuCosmePresetMaster
         : base(rows, PrimaryKey, SecondaryKey)
     {
     }
+
+    static CpuCosmePresetMasterTable IMasterTableOf<CpuCosmePresetMaster, CpuCosmePresetMasterTable>.Create(MasterRows<CpuCosmePresetMaster> rows) => new(rows);
 
     public CpuCosmePresetMaster FindByCpuCosmePresetId(int key) => FindByPrimaryKey(key);
 

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class DeckSettingGroupMasterTable : MasterTable<DeckSettingGroupMaster>
+public sealed class DeckSettingGroupMasterTable : MasterTable<DeckSettingGroupMaster>, IMasterTableOf<DeckSettingGroupMaster, DeckSettingGroupMasterTable>
 {
     private static readonly MasterKey<DeckSettingGroupMaster, int> PrimaryKey =
         new(nameof(DeckSettingGroupMaster.DeckSettingGroupId), static row => row.DeckSettingGroupId);
@@ -16,6 +16,8 @@ public sealed class DeckSettingGroupMasterTable : MasterTable<DeckSettingGroupMa
         : base(rows, PrimaryKey)
     {
     }
+
+    static DeckSettingGroupMasterTable IMasterTableOf<DeckSettingGroupMaster, DeckSettingGroupMasterTable>.Create(MasterRows<DeckSettingGroupMaster> rows) => new(rows);
 
     public DeckSettingGroupMaster FindByDeckSettingGroupId(int key) => FindByPrimaryKey(key);
 

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class DeckUnitSettingMasterTable : MasterTable<DeckUnitSettingMaster, int>
+public sealed class DeckUnitSettingMasterTable : MasterTable<DeckUnitSettingMaster, int>, IMasterTableOf<DeckUnitSettingMaster, DeckUnitSettingMasterTable>
 {
     private static readonly MasterKey<DeckUnitSettingMaster, int> PrimaryKey =
         new(nameof(DeckUnitSettingMaster.DeckUnitSettingId), static row => row.DeckUnitSettingId);
@@ -19,6 +19,8 @@ public sealed class DeckUnitSettingMasterTable : MasterTable<DeckUnitSettingMast
         : base(rows, PrimaryKey, SecondaryKey)
     {
     }
+
+    static DeckUnitSettingMasterTable IMasterTableOf<DeckUnitSettingMaster, DeckUnitSettingMasterTable>.Create(MasterRows<DeckUnitSettingMaster> rows) => new(rows);
 
     public DeckUnitSettingMaster FindByDeckUnitSettingId(int key) => FindByPrimaryKey(key);
 

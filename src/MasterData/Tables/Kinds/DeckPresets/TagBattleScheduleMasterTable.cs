@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class TagBattleScheduleMasterTable : MasterTable<TagBattleScheduleMaster>
+public sealed class TagBattleScheduleMasterTable : MasterTable<TagBattleScheduleMaster>, IMasterTableOf<TagBattleScheduleMaster, TagBattleScheduleMasterTable>
 {
     private static readonly MasterKey<TagBattleScheduleMaster, int> PrimaryKey =
         new(nameof(TagBattleScheduleMaster.TagBattleScheduleId), static row => row.TagBattleScheduleId);
@@ -16,6 +16,8 @@ public sealed class TagBattleScheduleMasterTable : MasterTable<TagBattleSchedule
         : base(rows, PrimaryKey)
     {
     }
+
+    static TagBattleScheduleMasterTable IMasterTableOf<TagBattleScheduleMaster, TagBattleScheduleMasterTable>.Create(MasterRows<TagBattleScheduleMaster> rows) => new(rows);
 
     public TagBattleScheduleMaster FindByTagBattleScheduleId(int key) => FindByPrimaryKey(key);
 

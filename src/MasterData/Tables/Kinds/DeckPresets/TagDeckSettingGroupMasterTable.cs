@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class TagDeckSettingGroupMasterTable : MasterTable<TagDeckSettingGroupMaster>
+public sealed class TagDeckSettingGroupMasterTable : MasterTable<TagDeckSettingGroupMaster>, IMasterTableOf<TagDeckSettingGroupMaster, TagDeckSettingGroupMasterTable>
 {
     private static readonly MasterKey<TagDeckSettingGroupMaster, int> PrimaryKey =
         new(nameof(TagDeckSettingGroupMaster.TagDeckSettingGroupId), static row => row.TagDeckSettingGroupId);
@@ -16,6 +16,8 @@ public sealed class TagDeckSettingGroupMasterTable : MasterTable<TagDeckSettingG
         : base(rows, PrimaryKey)
     {
     }
+
+    static TagDeckSettingGroupMasterTable IMasterTableOf<TagDeckSettingGroupMaster, TagDeckSettingGroupMasterTable>.Create(MasterRows<TagDeckSettingGroupMaster> rows) => new(rows);
 
     public TagDeckSettingGroupMaster FindByTagDeckSettingGroupId(int key) => FindByPrimaryKey(key);
 

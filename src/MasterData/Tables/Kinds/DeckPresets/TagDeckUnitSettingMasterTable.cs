@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class TagDeckUnitSettingMasterTable : MasterTable<TagDeckUnitSettingMaster, int>
+public sealed class TagDeckUnitSettingMasterTable : MasterTable<TagDeckUnitSettingMaster, int>, IMasterTableOf<TagDeckUnitSettingMaster, TagDeckUnitSettingMasterTable>
 {
     private static readonly MasterKey<TagDeckUnitSettingMaster, int> PrimaryKey =
         new(nameof(TagDeckUnitSettingMaster.TagDeckUnitSettingId), static row => row.TagDeckUnitSettingId);
@@ -19,6 +19,8 @@ public sealed class TagDeckUnitSettingMasterTable : MasterTable<TagDeckUnitSetti
         : base(rows, PrimaryKey, SecondaryKey)
     {
     }
+
+    static TagDeckUnitSettingMasterTable IMasterTableOf<TagDeckUnitSettingMaster, TagDeckUnitSettingMasterTable>.Create(MasterRows<TagDeckUnitSettingMaster> rows) => new(rows);
 
     public TagDeckUnitSettingMaster FindByTagDeckUnitSettingId(int key) => FindByPrimaryKey(key);
 

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class TagUnitEquipmentMasterTable : MasterTable<TagUnitEquipmentMaster, int>
+public sealed class TagUnitEquipmentMasterTable : MasterTable<TagUnitEquipmentMaster, int>, IMasterTableOf<TagUnitEquipmentMaster, TagUnitEquipmentMasterTable>
 {
     private static readonly MasterKey<TagUnitEquipmentMaster, int> PrimaryKey =
         new(nameof(TagUnitEquipmentMaster.TagUnitEquipmentId), static row => row.TagUnitEquipmentId);
@@ -19,6 +19,8 @@ public sealed class TagUnitEquipmentMasterTable : MasterTable<TagUnitEquipmentMa
         : base(rows, PrimaryKey, SecondaryKey)
     {
     }
+
+    static TagUnitEquipmentMasterTable IMasterTableOf<TagUnitEquipmentMaster, TagUnitEquipmentMasterTable>.Create(MasterRows<TagUnitEquipmentMaster> rows) => new(rows);
 
     public TagUnitEquipmentMaster FindByTagUnitEquipmentId(int key) => FindByPrimaryKey(key);
 

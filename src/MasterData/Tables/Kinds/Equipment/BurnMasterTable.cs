@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class BurnMasterTable : MasterTable<BurnMaster>
+public sealed class BurnMasterTable : MasterTable<BurnMaster>, IMasterTableOf<BurnMaster, BurnMasterTable>
 {
     private static readonly MasterKey<BurnMaster, int> PrimaryKey =
         new(nameof(BurnMaster.BurnId), static row => row.BurnId);
@@ -16,6 +16,8 @@ public sealed class BurnMasterTable : MasterTable<BurnMaster>
         : base(rows, PrimaryKey)
     {
     }
+
+    static BurnMasterTable IMasterTableOf<BurnMaster, BurnMasterTable>.Create(MasterRows<BurnMaster> rows) => new(rows);
 
     public BurnMaster FindByBurnId(int key) => FindByPrimaryKey(key);
 

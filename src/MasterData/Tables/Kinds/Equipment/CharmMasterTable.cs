@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class CharmMasterTable : MasterTable<CharmMaster>
+public sealed class CharmMasterTable : MasterTable<CharmMaster>, IMasterTableOf<CharmMaster, CharmMasterTable>
 {
     private static readonly MasterKey<CharmMaster, int> PrimaryKey =
         new(nameof(CharmMaster.CharmId), static row => row.CharmId);
@@ -16,6 +16,8 @@ public sealed class CharmMasterTable : MasterTable<CharmMaster>
         : base(rows, PrimaryKey)
     {
     }
+
+    static CharmMasterTable IMasterTableOf<CharmMaster, CharmMasterTable>.Create(MasterRows<CharmMaster> rows) => new(rows);
 
     public CharmMaster FindByCharmId(int key) => FindByPrimaryKey(key);
 

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class CharmSetMasterTable : MasterTable<CharmSetMaster>
+public sealed class CharmSetMasterTable : MasterTable<CharmSetMaster>, IMasterTableOf<CharmSetMaster, CharmSetMasterTable>
 {
     private static readonly MasterKey<CharmSetMaster, int> PrimaryKey =
         new(nameof(CharmSetMaster.CharmSetId), static row => row.CharmSetId);
@@ -16,6 +16,8 @@ public sealed class CharmSetMasterTable : MasterTable<CharmSetMaster>
         : base(rows, PrimaryKey)
     {
     }
+
+    static CharmSetMasterTable IMasterTableOf<CharmSetMaster, CharmSetMasterTable>.Create(MasterRows<CharmSetMaster> rows) => new(rows);
 
     public CharmSetMaster FindByCharmSetId(int key) => FindByPrimaryKey(key);
 

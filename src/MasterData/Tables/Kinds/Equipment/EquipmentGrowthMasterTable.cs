@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class EquipmentGrowthMasterTable : MasterTable<EquipmentGrowthMaster, int>
+public sealed class EquipmentGrowthMasterTable : MasterTable<EquipmentGrowthMaster, int>, IMasterTableOf<EquipmentGrowthMaster, EquipmentGrowthMasterTable>
 {
     private static readonly MasterKey<EquipmentGrowthMaster, int> PrimaryKey =
         new(nameof(EquipmentGrowthMaster.EquipmentGrowthId), static row => row.EquipmentGrowthId);
@@ -19,6 +19,8 @@ public sealed class EquipmentGrowthMasterTable : MasterTable<EquipmentGrowthMast
         : base(rows, PrimaryKey, SecondaryKey)
     {
     }
+
+    static EquipmentGrowthMasterTable IMasterTableOf<EquipmentGrowthMaster, EquipmentGrowthMasterTable>.Create(MasterRows<EquipmentGrowthMaster> rows) => new(rows);
 
     public EquipmentGrowthMaster FindByEquipmentGrowthId(int key) => FindByPrimaryKey(key);
 

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class NftArtMasterTable : MasterTable<NftArtMaster>
+public sealed class NftArtMasterTable : MasterTable<NftArtMaster>, IMasterTableOf<NftArtMaster, NftArtMasterTable>
 {
     private static readonly MasterKey<NftArtMaster, int> PrimaryKey =
         new(nameof(NftArtMaster.NftArtId), static row => row.NftArtId);
@@ -16,6 +16,8 @@ public sealed class NftArtMasterTable : MasterTable<NftArtMaster>
         : base(rows, PrimaryKey)
     {
     }
+
+    static NftArtMasterTable IMasterTableOf<NftArtMaster, NftArtMasterTable>.Create(MasterRows<NftArtMaster> rows) => new(rows);
 
     public NftArtMaster FindByNftArtId(int key) => FindByPrimaryKey(key);
 

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class WeaponFixPassiveMasterTable : MasterTable<WeaponFixPassiveMaster, int>
+public sealed class WeaponFixPassiveMasterTable : MasterTable<WeaponFixPassiveMaster, int>, IMasterTableOf<WeaponFixPassiveMaster, WeaponFixPassiveMasterTable>
 {
     private static readonly MasterKey<WeaponFixPassiveMaster, int> PrimaryKey =
         new(nameof(WeaponFixPassiveMaster.WeaponFixPassiveId), static row => row.WeaponFixPassiveId);
@@ -19,6 +19,8 @@ public sealed class WeaponFixPassiveMasterTable : MasterTable<WeaponFixPassiveMa
         : base(rows, PrimaryKey, SecondaryKey)
     {
     }
+
+    static WeaponFixPassiveMasterTable IMasterTableOf<WeaponFixPassiveMaster, WeaponFixPassiveMasterTable>.Create(MasterRows<WeaponFixPassiveMaster> rows) => new(rows);
 
     public WeaponFixPassiveMaster FindByWeaponFixPassiveId(int key) => FindByPrimaryKey(key);
 

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class WeaponMasterTable : MasterTable<WeaponMaster>
+public sealed class WeaponMasterTable : MasterTable<WeaponMaster>, IMasterTableOf<WeaponMaster, WeaponMasterTable>
 {
     private static readonly MasterKey<WeaponMaster, int> PrimaryKey =
         new(nameof(WeaponMaster.WeaponId), static row => row.WeaponId);
@@ -16,6 +16,8 @@ public sealed class WeaponMasterTable : MasterTable<WeaponMaster>
         : base(rows, PrimaryKey)
     {
     }
+
+    static WeaponMasterTable IMasterTableOf<WeaponMaster, WeaponMasterTable>.Create(MasterRows<WeaponMaster> rows) => new(rows);
 
     public WeaponMaster FindByWeaponId(int key) => FindByPrimaryKey(key);
 

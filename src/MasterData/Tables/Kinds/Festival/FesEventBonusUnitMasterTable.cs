@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class FesEventBonusUnitMasterTable : MasterTable<FesEventBonusUnitMaster>
+public sealed class FesEventBonusUnitMasterTable : MasterTable<FesEventBonusUnitMaster>, IMasterTableOf<FesEventBonusUnitMaster, FesEventBonusUnitMasterTable>
 {
     private static readonly MasterKey<FesEventBonusUnitMaster, int> PrimaryKey =
         new(nameof(FesEventBonusUnitMaster.FesEventBonusUnitId), static row => row.FesEventBonusUnitId);
@@ -16,6 +16,8 @@ public sealed class FesEventBonusUnitMasterTable : MasterTable<FesEventBonusUnit
         : base(rows, PrimaryKey)
     {
     }
+
+    static FesEventBonusUnitMasterTable IMasterTableOf<FesEventBonusUnitMaster, FesEventBonusUnitMasterTable>.Create(MasterRows<FesEventBonusUnitMaster> rows) => new(rows);
 
     public FesEventBonusUnitMaster FindByFesEventBonusUnitId(int key) => FindByPrimaryKey(key);
 

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class FesEventFactionMasterTable : MasterTable<FesEventFactionMaster>
+public sealed class FesEventFactionMasterTable : MasterTable<FesEventFactionMaster>, IMasterTableOf<FesEventFactionMaster, FesEventFactionMasterTable>
 {
     private static readonly MasterKey<FesEventFactionMaster, int> PrimaryKey =
         new(nameof(FesEventFactionMaster.FesEventFactionId), static row => row.FesEventFactionId);
@@ -16,6 +16,8 @@ public sealed class FesEventFactionMasterTable : MasterTable<FesEventFactionMast
         : base(rows, PrimaryKey)
     {
     }
+
+    static FesEventFactionMasterTable IMasterTableOf<FesEventFactionMaster, FesEventFactionMasterTable>.Create(MasterRows<FesEventFactionMaster> rows) => new(rows);
 
     public FesEventFactionMaster FindByFesEventFactionId(int key) => FindByPrimaryKey(key);
 

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class FesEventGroupMasterTable : MasterTable<FesEventGroupMaster>
+public sealed class FesEventGroupMasterTable : MasterTable<FesEventGroupMaster>, IMasterTableOf<FesEventGroupMaster, FesEventGroupMasterTable>
 {
     private static readonly MasterKey<FesEventGroupMaster, int> PrimaryKey =
         new(nameof(FesEventGroupMaster.FesEventGroupId), static row => row.FesEventGroupId);
@@ -16,6 +16,8 @@ public sealed class FesEventGroupMasterTable : MasterTable<FesEventGroupMaster>
         : base(rows, PrimaryKey)
     {
     }
+
+    static FesEventGroupMasterTable IMasterTableOf<FesEventGroupMaster, FesEventGroupMasterTable>.Create(MasterRows<FesEventGroupMaster> rows) => new(rows);
 
     public FesEventGroupMaster FindByFesEventGroupId(int key) => FindByPrimaryKey(key);
 

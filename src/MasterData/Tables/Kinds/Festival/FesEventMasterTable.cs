@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class FesEventMasterTable : MasterTable<FesEventMaster>
+public sealed class FesEventMasterTable : MasterTable<FesEventMaster>, IMasterTableOf<FesEventMaster, FesEventMasterTable>
 {
     private static readonly MasterKey<FesEventMaster, int> PrimaryKey =
         new(nameof(FesEventMaster.FesEventId), static row => row.FesEventId);
@@ -16,6 +16,8 @@ public sealed class FesEventMasterTable : MasterTable<FesEventMaster>
         : base(rows, PrimaryKey)
     {
     }
+
+    static FesEventMasterTable IMasterTableOf<FesEventMaster, FesEventMasterTable>.Create(MasterRows<FesEventMaster> rows) => new(rows);
 
     public FesEventMaster FindByFesEventId(int key) => FindByPrimaryKey(key);
 

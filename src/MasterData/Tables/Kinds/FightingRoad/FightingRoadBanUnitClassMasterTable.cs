@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class FightingRoadBanUnitClassMasterTable : MasterTable<FightingRoadBanUnitClassMaster>
+public sealed class FightingRoadBanUnitClassMasterTable : MasterTable<FightingRoadBanUnitClassMaster>, IMasterTableOf<FightingRoadBanUnitClassMaster, FightingRoadBanUnitClassMasterTable>
 {
     private static readonly MasterKey<FightingRoadBanUnitClassMaster, int> PrimaryKey =
         new(nameof(FightingRoadBanUnitClassMaster.FightingRoadBanUnitClassId), static row => row.FightingRoadBanUnitClassId);
@@ -16,6 +16,8 @@ public sealed class FightingRoadBanUnitClassMasterTable : MasterTable<FightingRo
         : base(rows, PrimaryKey)
     {
     }
+
+    static FightingRoadBanUnitClassMasterTable IMasterTableOf<FightingRoadBanUnitClassMaster, FightingRoadBanUnitClassMasterTable>.Create(MasterRows<FightingRoadBanUnitClassMaster> rows) => new(rows);
 
     public FightingRoadBanUnitClassMaster FindByFightingRoadBanUnitClassId(int key) => FindByPrimaryKey(key);
 

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class FightingRoadMasterTable : MasterTable<FightingRoadMaster>
+public sealed class FightingRoadMasterTable : MasterTable<FightingRoadMaster>, IMasterTableOf<FightingRoadMaster, FightingRoadMasterTable>
 {
     private static readonly MasterKey<FightingRoadMaster, int> PrimaryKey =
         new(nameof(FightingRoadMaster.FightingRoadId), static row => row.FightingRoadId);
@@ -16,6 +16,8 @@ public sealed class FightingRoadMasterTable : MasterTable<FightingRoadMaster>
         : base(rows, PrimaryKey)
     {
     }
+
+    static FightingRoadMasterTable IMasterTableOf<FightingRoadMaster, FightingRoadMasterTable>.Create(MasterRows<FightingRoadMaster> rows) => new(rows);
 
     public FightingRoadMaster FindByFightingRoadId(int key) => FindByPrimaryKey(key);
 

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class FightingRoadStageMasterTable : MasterTable<FightingRoadStageMaster>
+public sealed class FightingRoadStageMasterTable : MasterTable<FightingRoadStageMaster>, IMasterTableOf<FightingRoadStageMaster, FightingRoadStageMasterTable>
 {
     private static readonly MasterKey<FightingRoadStageMaster, int> PrimaryKey =
         new(nameof(FightingRoadStageMaster.FightingRoadStageId), static row => row.FightingRoadStageId);
@@ -16,6 +16,8 @@ public sealed class FightingRoadStageMasterTable : MasterTable<FightingRoadStage
         : base(rows, PrimaryKey)
     {
     }
+
+    static FightingRoadStageMasterTable IMasterTableOf<FightingRoadStageMaster, FightingRoadStageMasterTable>.Create(MasterRows<FightingRoadStageMaster> rows) => new(rows);
 
     public FightingRoadStageMaster FindByFightingRoadStageId(int key) => FindByPrimaryKey(key);
 

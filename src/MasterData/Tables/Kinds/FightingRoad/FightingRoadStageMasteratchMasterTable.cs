@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class FightingRoadStageMasteratchMasterTable : MasterTable<FightingRoadStageMasteratchMaster>
+public sealed class FightingRoadStageMasteratchMasterTable : MasterTable<FightingRoadStageMasteratchMaster>, IMasterTableOf<FightingRoadStageMasteratchMaster, FightingRoadStageMasteratchMasterTable>
 {
     private static readonly MasterKey<FightingRoadStageMasteratchMaster, int> PrimaryKey =
         new(nameof(FightingRoadStageMasteratchMaster.FightingRoadStageMatchId), static row => row.FightingRoadStageMatchId);
@@ -16,6 +16,8 @@ public sealed class FightingRoadStageMasteratchMasterTable : MasterTable<Fightin
         : base(rows, PrimaryKey)
     {
     }
+
+    static FightingRoadStageMasteratchMasterTable IMasterTableOf<FightingRoadStageMasteratchMaster, FightingRoadStageMasteratchMasterTable>.Create(MasterRows<FightingRoadStageMasteratchMaster> rows) => new(rows);
 
     public FightingRoadStageMasteratchMaster FindByFightingRoadStageMatchId(int key) => FindByPrimaryKey(key);
 

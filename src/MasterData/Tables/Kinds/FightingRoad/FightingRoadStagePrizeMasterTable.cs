@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class FightingRoadStagePrizeMasterTable : MasterTable<FightingRoadStagePrizeMaster>
+public sealed class FightingRoadStagePrizeMasterTable : MasterTable<FightingRoadStagePrizeMaster>, IMasterTableOf<FightingRoadStagePrizeMaster, FightingRoadStagePrizeMasterTable>
 {
     private static readonly MasterKey<FightingRoadStagePrizeMaster, int> PrimaryKey =
         new(nameof(FightingRoadStagePrizeMaster.FightingRoadStagePrizeId), static row => row.FightingRoadStagePrizeId);
@@ -16,6 +16,8 @@ public sealed class FightingRoadStagePrizeMasterTable : MasterTable<FightingRoad
         : base(rows, PrimaryKey)
     {
     }
+
+    static FightingRoadStagePrizeMasterTable IMasterTableOf<FightingRoadStagePrizeMaster, FightingRoadStagePrizeMasterTable>.Create(MasterRows<FightingRoadStagePrizeMaster> rows) => new(rows);
 
     public FightingRoadStagePrizeMaster FindByFightingRoadStagePrizeId(int key) => FindByPrimaryKey(key);
 

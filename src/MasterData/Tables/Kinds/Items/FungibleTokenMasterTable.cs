@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class FungibleTokenMasterTable : MasterTable<FungibleTokenMaster>
+public sealed class FungibleTokenMasterTable : MasterTable<FungibleTokenMaster>, IMasterTableOf<FungibleTokenMaster, FungibleTokenMasterTable>
 {
     private static readonly MasterKey<FungibleTokenMaster, int> PrimaryKey =
         new(nameof(FungibleTokenMaster.FungibleTokenId), static row => row.FungibleTokenId);
@@ -16,6 +16,8 @@ public sealed class FungibleTokenMasterTable : MasterTable<FungibleTokenMaster>
         : base(rows, PrimaryKey)
     {
     }
+
+    static FungibleTokenMasterTable IMasterTableOf<FungibleTokenMaster, FungibleTokenMasterTable>.Create(MasterRows<FungibleTokenMaster> rows) => new(rows);
 
     public FungibleTokenMaster FindByFungibleTokenId(int key) => FindByPrimaryKey(key);
 

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class ItemMasterTable : MasterTable<ItemMaster>
+public sealed class ItemMasterTable : MasterTable<ItemMaster>, IMasterTableOf<ItemMaster, ItemMasterTable>
 {
     private static readonly MasterKey<ItemMaster, int> PrimaryKey =
         new(nameof(ItemMaster.ItemId), static row => row.ItemId);
@@ -16,6 +16,8 @@ public sealed class ItemMasterTable : MasterTable<ItemMaster>
         : base(rows, PrimaryKey)
     {
     }
+
+    static ItemMasterTable IMasterTableOf<ItemMaster, ItemMasterTable>.Create(MasterRows<ItemMaster> rows) => new(rows);
 
     public ItemMaster FindByItemId(int key) => FindByPrimaryKey(key);
 

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class TreasureChestMasterTable : MasterTable<TreasureChestMaster>
+public sealed class TreasureChestMasterTable : MasterTable<TreasureChestMaster>, IMasterTableOf<TreasureChestMaster, TreasureChestMasterTable>
 {
     private static readonly MasterKey<TreasureChestMaster, int> PrimaryKey =
         new(nameof(TreasureChestMaster.TreasureChestId), static row => row.TreasureChestId);
@@ -16,6 +16,8 @@ public sealed class TreasureChestMasterTable : MasterTable<TreasureChestMaster>
         : base(rows, PrimaryKey)
     {
     }
+
+    static TreasureChestMasterTable IMasterTableOf<TreasureChestMaster, TreasureChestMasterTable>.Create(MasterRows<TreasureChestMaster> rows) => new(rows);
 
     public TreasureChestMaster FindByTreasureChestId(int key) => FindByPrimaryKey(key);
 

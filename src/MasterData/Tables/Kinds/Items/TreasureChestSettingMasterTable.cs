@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class TreasureChestSettingMasterTable : MasterTable<TreasureChestSettingMaster>
+public sealed class TreasureChestSettingMasterTable : MasterTable<TreasureChestSettingMaster>, IMasterTableOf<TreasureChestSettingMaster, TreasureChestSettingMasterTable>
 {
     private static readonly MasterKey<TreasureChestSettingMaster, int> PrimaryKey =
         new(nameof(TreasureChestSettingMaster.TreasureChestSettingId), static row => row.TreasureChestSettingId);
@@ -16,6 +16,8 @@ public sealed class TreasureChestSettingMasterTable : MasterTable<TreasureChestS
         : base(rows, PrimaryKey)
     {
     }
+
+    static TreasureChestSettingMasterTable IMasterTableOf<TreasureChestSettingMaster, TreasureChestSettingMasterTable>.Create(MasterRows<TreasureChestSettingMaster> rows) => new(rows);
 
     public TreasureChestSettingMaster FindByTreasureChestSettingId(int key) => FindByPrimaryKey(key);
 

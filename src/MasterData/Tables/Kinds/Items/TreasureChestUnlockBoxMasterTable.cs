@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class TreasureChestUnlockBoxMasterTable : MasterTable<TreasureChestUnlockBoxMaster>
+public sealed class TreasureChestUnlockBoxMasterTable : MasterTable<TreasureChestUnlockBoxMaster>, IMasterTableOf<TreasureChestUnlockBoxMaster, TreasureChestUnlockBoxMasterTable>
 {
     private static readonly MasterKey<TreasureChestUnlockBoxMaster, int> PrimaryKey =
         new(nameof(TreasureChestUnlockBoxMaster.TreasureChestUnlockBoxId), static row => row.TreasureChestUnlockBoxId);
@@ -16,6 +16,8 @@ public sealed class TreasureChestUnlockBoxMasterTable : MasterTable<TreasureChes
         : base(rows, PrimaryKey)
     {
     }
+
+    static TreasureChestUnlockBoxMasterTable IMasterTableOf<TreasureChestUnlockBoxMaster, TreasureChestUnlockBoxMasterTable>.Create(MasterRows<TreasureChestUnlockBoxMaster> rows) => new(rows);
 
     public TreasureChestUnlockBoxMaster FindByTreasureChestUnlockBoxId(int key) => FindByPrimaryKey(key);
 

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class ProfileBadgeMasterTable : MasterTable<ProfileBadgeMaster>
+public sealed class ProfileBadgeMasterTable : MasterTable<ProfileBadgeMaster>, IMasterTableOf<ProfileBadgeMaster, ProfileBadgeMasterTable>
 {
     private static readonly MasterKey<ProfileBadgeMaster, int> PrimaryKey =
         new(nameof(ProfileBadgeMaster.ProfileBadgeId), static row => row.ProfileBadgeId);
@@ -16,6 +16,8 @@ public sealed class ProfileBadgeMasterTable : MasterTable<ProfileBadgeMaster>
         : base(rows, PrimaryKey)
     {
     }
+
+    static ProfileBadgeMasterTable IMasterTableOf<ProfileBadgeMaster, ProfileBadgeMasterTable>.Create(MasterRows<ProfileBadgeMaster> rows) => new(rows);
 
     public ProfileBadgeMaster FindByProfileBadgeId(int key) => FindByPrimaryKey(key);
 

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class ProfileBannerMasterTable : MasterTable<ProfileBannerMaster>
+public sealed class ProfileBannerMasterTable : MasterTable<ProfileBannerMaster>, IMasterTableOf<ProfileBannerMaster, ProfileBannerMasterTable>
 {
     private static readonly MasterKey<ProfileBannerMaster, int> PrimaryKey =
         new(nameof(ProfileBannerMaster.ProfileBannerId), static row => row.ProfileBannerId);
@@ -16,6 +16,8 @@ public sealed class ProfileBannerMasterTable : MasterTable<ProfileBannerMaster>
         : base(rows, PrimaryKey)
     {
     }
+
+    static ProfileBannerMasterTable IMasterTableOf<ProfileBannerMaster, ProfileBannerMasterTable>.Create(MasterRows<ProfileBannerMaster> rows) => new(rows);
 
     public ProfileBannerMaster FindByProfileBannerId(int key) => FindByPrimaryKey(key);
 

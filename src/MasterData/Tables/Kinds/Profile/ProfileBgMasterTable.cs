@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class ProfileBgMasterTable : MasterTable<ProfileBgMaster>
+public sealed class ProfileBgMasterTable : MasterTable<ProfileBgMaster>, IMasterTableOf<ProfileBgMaster, ProfileBgMasterTable>
 {
     private static readonly MasterKey<ProfileBgMaster, int> PrimaryKey =
         new(nameof(ProfileBgMaster.ProfileBgId), static row => row.ProfileBgId);
@@ -16,6 +16,8 @@ public sealed class ProfileBgMasterTable : MasterTable<ProfileBgMaster>
         : base(rows, PrimaryKey)
     {
     }
+
+    static ProfileBgMasterTable IMasterTableOf<ProfileBgMaster, ProfileBgMasterTable>.Create(MasterRows<ProfileBgMaster> rows) => new(rows);
 
     public ProfileBgMaster FindByProfileBgId(int key) => FindByPrimaryKey(key);
 

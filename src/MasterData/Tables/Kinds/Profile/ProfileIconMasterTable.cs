@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class ProfileIconMasterTable : MasterTable<ProfileIconMaster>
+public sealed class ProfileIconMasterTable : MasterTable<ProfileIconMaster>, IMasterTableOf<ProfileIconMaster, ProfileIconMasterTable>
 {
     private static readonly MasterKey<ProfileIconMaster, int> PrimaryKey =
         new(nameof(ProfileIconMaster.ProfileIconId), static row => row.ProfileIconId);
@@ -16,6 +16,8 @@ public sealed class ProfileIconMasterTable : MasterTable<ProfileIconMaster>
         : base(rows, PrimaryKey)
     {
     }
+
+    static ProfileIconMasterTable IMasterTableOf<ProfileIconMaster, ProfileIconMasterTable>.Create(MasterRows<ProfileIconMaster> rows) => new(rows);
 
     public ProfileIconMaster FindByProfileIconId(int key) => FindByPrimaryKey(key);
 

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class ProfileQuorinFrameMasterTable : MasterTable<ProfileQuorinFrameMaster>
+public sealed class ProfileQuorinFrameMasterTable : MasterTable<ProfileQuorinFrameMaster>, IMasterTableOf<ProfileQuorinFrameMaster, ProfileQuorinFrameMasterTable>
 {
     private static readonly MasterKey<ProfileQuorinFrameMaster, int> PrimaryKey =
         new(nameof(ProfileQuorinFrameMaster.ProfileQuorinFrameId), static row => row.ProfileQuorinFrameId);
@@ -16,6 +16,8 @@ public sealed class ProfileQuorinFrameMasterTable : MasterTable<ProfileQuorinFra
         : base(rows, PrimaryKey)
     {
     }
+
+    static ProfileQuorinFrameMasterTable IMasterTableOf<ProfileQuorinFrameMaster, ProfileQuorinFrameMasterTable>.Create(MasterRows<ProfileQuorinFrameMaster> rows) => new(rows);
 
     public ProfileQuorinFrameMaster FindByProfileQuorinFrameId(int key) => FindByPrimaryKey(key);
 

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class QuestBattleDeckSettingGroupMasterTable : MasterTable<QuestBattleDeckSettingGroupMaster>
+public sealed class QuestBattleDeckSettingGroupMasterTable : MasterTable<QuestBattleDeckSettingGroupMaster>, IMasterTableOf<QuestBattleDeckSettingGroupMaster, QuestBattleDeckSettingGroupMasterTable>
 {
     private static readonly MasterKey<QuestBattleDeckSettingGroupMaster, int> PrimaryKey =
         new(nameof(QuestBattleDeckSettingGroupMaster.QuestBattleDeckSettingGroupId), static row => row.QuestBattleDeckSettingGroupId);
@@ -16,6 +16,8 @@ public sealed class QuestBattleDeckSettingGroupMasterTable : MasterTable<QuestBa
         : base(rows, PrimaryKey)
     {
     }
+
+    static QuestBattleDeckSettingGroupMasterTable IMasterTableOf<QuestBattleDeckSettingGroupMaster, QuestBattleDeckSettingGroupMasterTable>.Create(MasterRows<QuestBattleDeckSettingGroupMaster> rows) => new(rows);
 
     public QuestBattleDeckSettingGroupMaster FindByQuestBattleDeckSettingGroupId(int key) => FindByPrimaryKey(key);
 

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class QuestBattleDeckUnitSettingMasterTable : MasterTable<QuestBattleDeckUnitSettingMaster, int>
+public sealed class QuestBattleDeckUnitSettingMasterTable : MasterTable<QuestBattleDeckUnitSettingMaster, int>, IMasterTableOf<QuestBattleDeckUnitSettingMaster, QuestBattleDeckUnitSettingMasterTable>
 {
     private static readonly MasterKey<QuestBattleDeckUnitSettingMaster, int> PrimaryKey =
         new(nameof(QuestBattleDeckUnitSettingMaster.QuestBattleDeckUnitSettingId), static row => row.QuestBattleDeckUnitSettingId);
@@ -19,6 +19,8 @@ public sealed class QuestBattleDeckUnitSettingMasterTable : MasterTable<QuestBat
         : base(rows, PrimaryKey, SecondaryKey)
     {
     }
+
+    static QuestBattleDeckUnitSettingMasterTable IMasterTableOf<QuestBattleDeckUnitSettingMaster, QuestBattleDeckUnitSettingMasterTable>.Create(MasterRows<QuestBattleDeckUnitSettingMaster> rows) => new(rows);
 
     public QuestBattleDeckUnitSettingMaster FindByQuestBattleDeckUnitSettingId(int key) => FindByPrimaryKey(key);
 

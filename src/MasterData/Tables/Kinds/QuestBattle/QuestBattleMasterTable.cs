@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class QuestBattleMasterTable : MasterTable<QuestBattleMaster>
+public sealed class QuestBattleMasterTable : MasterTable<QuestBattleMaster>, IMasterTableOf<QuestBattleMaster, QuestBattleMasterTable>
 {
     private static readonly MasterKey<QuestBattleMaster, int> PrimaryKey =
         new(nameof(QuestBattleMaster.QuestBattleId), static row => row.QuestBattleId);
@@ -16,6 +16,8 @@ public sealed class QuestBattleMasterTable : MasterTable<QuestBattleMaster>
         : base(rows, PrimaryKey)
     {
     }
+
+    static QuestBattleMasterTable IMasterTableOf<QuestBattleMaster, QuestBattleMasterTable>.Create(MasterRows<QuestBattleMaster> rows) => new(rows);
 
     public QuestBattleMaster FindByQuestBattleId(int key) => FindByPrimaryKey(key);
 

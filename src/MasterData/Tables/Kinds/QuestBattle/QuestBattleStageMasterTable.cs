@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class QuestBattleStageMasterTable : MasterTable<QuestBattleStageMaster>
+public sealed class QuestBattleStageMasterTable : MasterTable<QuestBattleStageMaster>, IMasterTableOf<QuestBattleStageMaster, QuestBattleStageMasterTable>
 {
     private static readonly MasterKey<QuestBattleStageMaster, int> PrimaryKey =
         new(nameof(QuestBattleStageMaster.QuestBattleStageId), static row => row.QuestBattleStageId);
@@ -16,6 +16,8 @@ public sealed class QuestBattleStageMasterTable : MasterTable<QuestBattleStageMa
         : base(rows, PrimaryKey)
     {
     }
+
+    static QuestBattleStageMasterTable IMasterTableOf<QuestBattleStageMaster, QuestBattleStageMasterTable>.Create(MasterRows<QuestBattleStageMaster> rows) => new(rows);
 
     public QuestBattleStageMaster FindByQuestBattleStageId(int key) => FindByPrimaryKey(key);
 

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class QuestBattleStagePrizeMasterTable : MasterTable<QuestBattleStagePrizeMaster>
+public sealed class QuestBattleStagePrizeMasterTable : MasterTable<QuestBattleStagePrizeMaster>, IMasterTableOf<QuestBattleStagePrizeMaster, QuestBattleStagePrizeMasterTable>
 {
     private static readonly MasterKey<QuestBattleStagePrizeMaster, int> PrimaryKey =
         new(nameof(QuestBattleStagePrizeMaster.QuestBattleStagePrizeId), static row => row.QuestBattleStagePrizeId);
@@ -16,6 +16,8 @@ public sealed class QuestBattleStagePrizeMasterTable : MasterTable<QuestBattleSt
         : base(rows, PrimaryKey)
     {
     }
+
+    static QuestBattleStagePrizeMasterTable IMasterTableOf<QuestBattleStagePrizeMaster, QuestBattleStagePrizeMasterTable>.Create(MasterRows<QuestBattleStagePrizeMaster> rows) => new(rows);
 
     public QuestBattleStagePrizeMaster FindByQuestBattleStagePrizeId(int key) => FindByPrimaryKey(key);
 

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class QuestBattleUnitEquipmentMasterTable : MasterTable<QuestBattleUnitEquipmentMaster, int>
+public sealed class QuestBattleUnitEquipmentMasterTable : MasterTable<QuestBattleUnitEquipmentMaster, int>, IMasterTableOf<QuestBattleUnitEquipmentMaster, QuestBattleUnitEquipmentMasterTable>
 {
     private static readonly MasterKey<QuestBattleUnitEquipmentMaster, int> PrimaryKey =
         new(nameof(QuestBattleUnitEquipmentMaster.QuestBattleUnitEquipmentId), static row => row.QuestBattleUnitEquipmentId);
@@ -19,6 +19,8 @@ public sealed class QuestBattleUnitEquipmentMasterTable : MasterTable<QuestBattl
         : base(rows, PrimaryKey, SecondaryKey)
     {
     }
+
+    static QuestBattleUnitEquipmentMasterTable IMasterTableOf<QuestBattleUnitEquipmentMaster, QuestBattleUnitEquipmentMasterTable>.Create(MasterRows<QuestBattleUnitEquipmentMaster> rows) => new(rows);
 
     public QuestBattleUnitEquipmentMaster FindByQuestBattleUnitEquipmentId(int key) => FindByPrimaryKey(key);
 

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class BgmAboardMasterTable : MasterTable<BgmAboardMaster>
+public sealed class BgmAboardMasterTable : MasterTable<BgmAboardMaster>, IMasterTableOf<BgmAboardMaster, BgmAboardMasterTable>
 {
     private static readonly MasterKey<BgmAboardMaster, int> PrimaryKey =
         new(nameof(BgmAboardMaster.BgmAboardId), static row => row.BgmAboardId);
@@ -16,6 +16,8 @@ public sealed class BgmAboardMasterTable : MasterTable<BgmAboardMaster>
         : base(rows, PrimaryKey)
     {
     }
+
+    static BgmAboardMasterTable IMasterTableOf<BgmAboardMaster, BgmAboardMasterTable>.Create(MasterRows<BgmAboardMaster> rows) => new(rows);
 
     public BgmAboardMaster FindByBgmAboardId(int key) => FindByPrimaryKey(key);
 

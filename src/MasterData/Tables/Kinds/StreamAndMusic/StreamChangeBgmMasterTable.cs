@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class StreamChangeBgmMasterTable : MasterTable<StreamChangeBgmMaster, string?>
+public sealed class StreamChangeBgmMasterTable : MasterTable<StreamChangeBgmMaster, string?>, IMasterTableOf<StreamChangeBgmMaster, StreamChangeBgmMasterTable>
 {
     private static readonly MasterKey<StreamChangeBgmMaster, int> PrimaryKey =
         new(nameof(StreamChangeBgmMaster.StreamChangeBgmId), static row => row.StreamChangeBgmId);
@@ -19,6 +19,8 @@ public sealed class StreamChangeBgmMasterTable : MasterTable<StreamChangeBgmMast
         : base(rows, PrimaryKey, SecondaryKey)
     {
     }
+
+    static StreamChangeBgmMasterTable IMasterTableOf<StreamChangeBgmMaster, StreamChangeBgmMasterTable>.Create(MasterRows<StreamChangeBgmMaster> rows) => new(rows);
 
     public StreamChangeBgmMaster FindByStreamChangeBgmId(int key) => FindByPrimaryKey(key);
 

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class StreamThumbnailMasterTable : MasterTable<StreamThumbnailMaster>
+public sealed class StreamThumbnailMasterTable : MasterTable<StreamThumbnailMaster>, IMasterTableOf<StreamThumbnailMaster, StreamThumbnailMasterTable>
 {
     private static readonly MasterKey<StreamThumbnailMaster, int> PrimaryKey =
         new(nameof(StreamThumbnailMaster.StreamThumbnailId), static row => row.StreamThumbnailId);
@@ -16,6 +16,8 @@ public sealed class StreamThumbnailMasterTable : MasterTable<StreamThumbnailMast
         : base(rows, PrimaryKey)
     {
     }
+
+    static StreamThumbnailMasterTable IMasterTableOf<StreamThumbnailMaster, StreamThumbnailMasterTable>.Create(MasterRows<StreamThumbnailMaster> rows) => new(rows);
 
     public StreamThumbnailMaster FindByStreamThumbnailId(int key) => FindByPrimaryKey(key);
 

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class HelpDetailMasterTable : MasterTable<HelpDetailMaster>
+public sealed class HelpDetailMasterTable : MasterTable<HelpDetailMaster>, IMasterTableOf<HelpDetailMaster, HelpDetailMasterTable>
 {
     private static readonly MasterKey<HelpDetailMaster, int> PrimaryKey =
         new(nameof(HelpDetailMaster.HelpDetailId), static row => row.HelpDetailId);
@@ -16,6 +16,8 @@ public sealed class HelpDetailMasterTable : MasterTable<HelpDetailMaster>
         : base(rows, PrimaryKey)
     {
     }
+
+    static HelpDetailMasterTable IMasterTableOf<HelpDetailMaster, HelpDetailMasterTable>.Create(MasterRows<HelpDetailMaster> rows) => new(rows);
 
     public HelpDetailMaster FindByHelpDetailId(int key) => FindByPrimaryKey(key);
 

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class HelpMasterTable : MasterTable<HelpMaster>
+public sealed class HelpMasterTable : MasterTable<HelpMaster>, IMasterTableOf<HelpMaster, HelpMasterTable>
 {
     private static readonly MasterKey<HelpMaster, int> PrimaryKey =
         new(nameof(HelpMaster.HelpId), static row => row.HelpId);
@@ -16,6 +16,8 @@ public sealed class HelpMasterTable : MasterTable<HelpMaster>
         : base(rows, PrimaryKey)
     {
     }
+
+    static HelpMasterTable IMasterTableOf<HelpMaster, HelpMasterTable>.Create(MasterRows<HelpMaster> rows) => new(rows);
 
     public HelpMaster FindByHelpId(int key) => FindByPrimaryKey(key);
 

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class HomeBannerMasterTable : MasterTable<HomeBannerMaster>
+public sealed class HomeBannerMasterTable : MasterTable<HomeBannerMaster>, IMasterTableOf<HomeBannerMaster, HomeBannerMasterTable>
 {
     private static readonly MasterKey<HomeBannerMaster, int> PrimaryKey =
         new(nameof(HomeBannerMaster.HomeBannerId), static row => row.HomeBannerId);
@@ -16,6 +16,8 @@ public sealed class HomeBannerMasterTable : MasterTable<HomeBannerMaster>
         : base(rows, PrimaryKey)
     {
     }
+
+    static HomeBannerMasterTable IMasterTableOf<HomeBannerMaster, HomeBannerMasterTable>.Create(MasterRows<HomeBannerMaster> rows) => new(rows);
 
     public HomeBannerMaster FindByHomeBannerId(int key) => FindByPrimaryKey(key);
 

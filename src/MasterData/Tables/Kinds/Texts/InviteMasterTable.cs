@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class InviteMasterTable : MasterTable<InviteMaster>
+public sealed class InviteMasterTable : MasterTable<InviteMaster>, IMasterTableOf<InviteMaster, InviteMasterTable>
 {
     private static readonly MasterKey<InviteMaster, int> PrimaryKey =
         new(nameof(InviteMaster.InviteId), static row => row.InviteId);
@@ -16,6 +16,8 @@ public sealed class InviteMasterTable : MasterTable<InviteMaster>
         : base(rows, PrimaryKey)
     {
     }
+
+    static InviteMasterTable IMasterTableOf<InviteMaster, InviteMasterTable>.Create(MasterRows<InviteMaster> rows) => new(rows);
 
     public InviteMaster FindByInviteId(int key) => FindByPrimaryKey(key);
 

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class MessageMasterTable : MasterTable<MessageMaster>
+public sealed class MessageMasterTable : MasterTable<MessageMaster>, IMasterTableOf<MessageMaster, MessageMasterTable>
 {
     private static readonly MasterKey<MessageMaster, int> PrimaryKey =
         new(nameof(MessageMaster.MessageId), static row => row.MessageId);
@@ -16,6 +16,8 @@ public sealed class MessageMasterTable : MasterTable<MessageMaster>
         : base(rows, PrimaryKey)
     {
     }
+
+    static MessageMasterTable IMasterTableOf<MessageMaster, MessageMasterTable>.Create(MasterRows<MessageMaster> rows) => new(rows);
 
     public MessageMaster FindByMessageId(int key) => FindByPrimaryKey(key);
 

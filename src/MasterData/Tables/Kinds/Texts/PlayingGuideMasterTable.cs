@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class PlayingGuideMasterTable : MasterTable<PlayingGuideMaster>
+public sealed class PlayingGuideMasterTable : MasterTable<PlayingGuideMaster>, IMasterTableOf<PlayingGuideMaster, PlayingGuideMasterTable>
 {
     private static readonly MasterKey<PlayingGuideMaster, int> PrimaryKey =
         new(nameof(PlayingGuideMaster.PlayingGuideId), static row => row.PlayingGuideId);
@@ -16,6 +16,8 @@ public sealed class PlayingGuideMasterTable : MasterTable<PlayingGuideMaster>
         : base(rows, PrimaryKey)
     {
     }
+
+    static PlayingGuideMasterTable IMasterTableOf<PlayingGuideMaster, PlayingGuideMasterTable>.Create(MasterRows<PlayingGuideMaster> rows) => new(rows);
 
     public PlayingGuideMaster FindByPlayingGuideId(int key) => FindByPrimaryKey(key);
 

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class ReportFraudReasonMasterTable : MasterTable<ReportFraudReasonMaster>
+public sealed class ReportFraudReasonMasterTable : MasterTable<ReportFraudReasonMaster>, IMasterTableOf<ReportFraudReasonMaster, ReportFraudReasonMasterTable>
 {
     private static readonly MasterKey<ReportFraudReasonMaster, int> PrimaryKey =
         new(nameof(ReportFraudReasonMaster.ReportFraudReasonId), static row => row.ReportFraudReasonId);
@@ -16,6 +16,8 @@ public sealed class ReportFraudReasonMasterTable : MasterTable<ReportFraudReason
         : base(rows, PrimaryKey)
     {
     }
+
+    static ReportFraudReasonMasterTable IMasterTableOf<ReportFraudReasonMaster, ReportFraudReasonMasterTable>.Create(MasterRows<ReportFraudReasonMaster> rows) => new(rows);
 
     public ReportFraudReasonMaster FindByReportFraudReasonId(int key) => FindByPrimaryKey(key);
 

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class SchemeMasterTable : MasterTable<SchemeMaster>
+public sealed class SchemeMasterTable : MasterTable<SchemeMaster>, IMasterTableOf<SchemeMaster, SchemeMasterTable>
 {
     private static readonly MasterKey<SchemeMaster, int> PrimaryKey =
         new(nameof(SchemeMaster.SchemeId), static row => row.SchemeId);
@@ -16,6 +16,8 @@ public sealed class SchemeMasterTable : MasterTable<SchemeMaster>
         : base(rows, PrimaryKey)
     {
     }
+
+    static SchemeMasterTable IMasterTableOf<SchemeMaster, SchemeMasterTable>.Create(MasterRows<SchemeMaster> rows) => new(rows);
 
     public SchemeMaster FindBySchemeId(int key) => FindByPrimaryKey(key);
 

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class UnitDisassembleMasterTable : MasterTable<UnitDisassembleMaster, int>
+public sealed class UnitDisassembleMasterTable : MasterTable<UnitDisassembleMaster, int>, IMasterTableOf<UnitDisassembleMaster, UnitDisassembleMasterTable>
 {
     private static readonly MasterKey<UnitDisassembleMaster, int> PrimaryKey =
         new(nameof(UnitDisassembleMaster.UnitDisassembleId), static row => row.UnitDisassembleId);
@@ -19,6 +19,8 @@ public sealed class UnitDisassembleMasterTable : MasterTable<UnitDisassembleMast
         : base(rows, PrimaryKey, SecondaryKey)
     {
     }
+
+    static UnitDisassembleMasterTable IMasterTableOf<UnitDisassembleMaster, UnitDisassembleMasterTable>.Create(MasterRows<UnitDisassembleMaster> rows) => new(rows);
 
     public UnitDisassembleMaster FindByUnitDisassembleId(int key) => FindByPrimaryKey(key);
 

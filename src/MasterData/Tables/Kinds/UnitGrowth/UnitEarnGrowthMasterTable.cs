@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class UnitEarnGrowthMasterTable : MasterTable<UnitEarnGrowthMaster, int>
+public sealed class UnitEarnGrowthMasterTable : MasterTable<UnitEarnGrowthMaster, int>, IMasterTableOf<UnitEarnGrowthMaster, UnitEarnGrowthMasterTable>
 {
     private static readonly MasterKey<UnitEarnGrowthMaster, int> PrimaryKey =
         new(nameof(UnitEarnGrowthMaster.UnitEarnGrowthId), static row => row.UnitEarnGrowthId);
@@ -19,6 +19,8 @@ public sealed class UnitEarnGrowthMasterTable : MasterTable<UnitEarnGrowthMaster
         : base(rows, PrimaryKey, SecondaryKey)
     {
     }
+
+    static UnitEarnGrowthMasterTable IMasterTableOf<UnitEarnGrowthMaster, UnitEarnGrowthMasterTable>.Create(MasterRows<UnitEarnGrowthMaster> rows) => new(rows);
 
     public UnitEarnGrowthMaster FindByUnitEarnGrowthId(int key) => FindByPrimaryKey(key);
 

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class UnitLevelGrowthMasterTable : MasterTable<UnitLevelGrowthMaster, int>
+public sealed class UnitLevelGrowthMasterTable : MasterTable<UnitLevelGrowthMaster, int>, IMasterTableOf<UnitLevelGrowthMaster, UnitLevelGrowthMasterTable>
 {
     private static readonly MasterKey<UnitLevelGrowthMaster, int> PrimaryKey =
         new(nameof(UnitLevelGrowthMaster.UnitLevelGrowthId), static row => row.UnitLevelGrowthId);
@@ -19,6 +19,8 @@ public sealed class UnitLevelGrowthMasterTable : MasterTable<UnitLevelGrowthMast
         : base(rows, PrimaryKey, SecondaryKey)
     {
     }
+
+    static UnitLevelGrowthMasterTable IMasterTableOf<UnitLevelGrowthMaster, UnitLevelGrowthMasterTable>.Create(MasterRows<UnitLevelGrowthMaster> rows) => new(rows);
 
     public UnitLevelGrowthMaster FindByUnitLevelGrowthId(int key) => FindByPrimaryKey(key);
 

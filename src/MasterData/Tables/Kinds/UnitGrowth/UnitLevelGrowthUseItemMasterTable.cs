@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class UnitLevelGrowthUseItemMasterTable : MasterTable<UnitLevelGrowthUseItemMaster, int>
+public sealed class UnitLevelGrowthUseItemMasterTable : MasterTable<UnitLevelGrowthUseItemMaster, int>, IMasterTableOf<UnitLevelGrowthUseItemMaster, UnitLevelGrowthUseItemMasterTable>
 {
     private static readonly MasterKey<UnitLevelGrowthUseItemMaster, int> PrimaryKey =
         new(nameof(UnitLevelGrowthUseItemMaster.UnitLevelGrowthUseItemId), static row => row.UnitLevelGrowthUseItemId);
@@ -19,6 +19,8 @@ public sealed class UnitLevelGrowthUseItemMasterTable : MasterTable<UnitLevelGro
         : base(rows, PrimaryKey, SecondaryKey)
     {
     }
+
+    static UnitLevelGrowthUseItemMasterTable IMasterTableOf<UnitLevelGrowthUseItemMaster, UnitLevelGrowthUseItemMasterTable>.Create(MasterRows<UnitLevelGrowthUseItemMaster> rows) => new(rows);
 
     public UnitLevelGrowthUseItemMaster FindByUnitLevelGrowthUseItemId(int key) => FindByPrimaryKey(key);
 

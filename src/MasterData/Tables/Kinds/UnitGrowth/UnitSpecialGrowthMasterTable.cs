@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class UnitSpecialGrowthMasterTable : MasterTable<UnitSpecialGrowthMaster, int>
+public sealed class UnitSpecialGrowthMasterTable : MasterTable<UnitSpecialGrowthMaster, int>, IMasterTableOf<UnitSpecialGrowthMaster, UnitSpecialGrowthMasterTable>
 {
     private static readonly MasterKey<UnitSpecialGrowthMaster, int> PrimaryKey =
         new(nameof(UnitSpecialGrowthMaster.UnitSpecialGrowthId), static row => row.UnitSpecialGrowthId);
@@ -19,6 +19,8 @@ public sealed class UnitSpecialGrowthMasterTable : MasterTable<UnitSpecialGrowth
         : base(rows, PrimaryKey, SecondaryKey)
     {
     }
+
+    static UnitSpecialGrowthMasterTable IMasterTableOf<UnitSpecialGrowthMaster, UnitSpecialGrowthMasterTable>.Create(MasterRows<UnitSpecialGrowthMaster> rows) => new(rows);
 
     public UnitSpecialGrowthMaster FindByUnitSpecialGrowthId(int key) => FindByPrimaryKey(key);
 

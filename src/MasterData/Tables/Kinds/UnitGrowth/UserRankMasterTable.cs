@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velloran.Quorin.MasterData.Tables;
 
-public sealed class UserRankMasterTable : MasterTable<UserRankMaster>
+public sealed class UserRankMasterTable : MasterTable<UserRankMaster>, IMasterTableOf<UserRankMaster, UserRankMasterTable>
 {
     private static readonly MasterKey<UserRankMaster, int> PrimaryKey =
         new(nameof(UserRankMaster.UserRankId), static row => row.UserRankId);
@@ -16,6 +16,8 @@ public sealed class UserRankMasterTable : MasterTable<UserRankMaster>
         : base(rows, PrimaryKey)
     {
     }
+
+    static UserRankMasterTable IMasterTableOf<UserRankMaster, UserRankMasterTable>.Create(MasterRows<UserRankMaster> rows) => new(rows);
 
     public UserRankMaster FindByUserRankId(int key) => FindByPrimaryKey(key);
 

@@ -28,13 +28,18 @@ public sealed class BattleHudScene : IBattleHandScene
     public BattleUnit? CasterView(Packet_UniqueId? casterUniqueId) =>
         casterUniqueId is null ? null : Driver?.BattleUnits.Values.FirstOrDefault(view => view != null && view.UnitParam?.UniqueId?.Match(casterUniqueId) == true);
 
-    /// <summary>The icon a unit view shows on its cards; none until the view carries one.</summary>
-    public Sprite? UnitIcon(BattleUnit? view) => null;
+    /// <summary>The caster's battle state: its unit view's, else the room copy's unit on the field or in reserve.</summary>
+    public UnitParam? CasterState(Packet_UniqueId? casterUniqueId) =>
+        CasterView(casterUniqueId)?.UnitParam
+        ?? (Driver?.LogicFacade is { } facade ? facade.FindUnitFromUniqueId(casterUniqueId, false) ?? facade.FindReserveUnit(casterUniqueId) : null);
 
-    /// <summary>The card's picture by its variation's icon; none before it has loaded.</summary>
+    /// <summary>The icon a unit view shows on its cards; none before the unit's icon has loaded.</summary>
+    public Sprite? UnitIcon(BattleUnit? view) => view?.UnitParameter?.PlayerOrderIcon;
+
+    /// <summary>The card's face by its variation's icon (an awake card's sealed face until its caster awakens); none before it has loaded.</summary>
     public Sprite? CardPicture(SkillCardMaster? master, SkillCardVariationMaster? variation, Packet_UniqueId? casterUniqueId) =>
-        variation is null ? null : Driver?.CardResources.CardIcons[variation.CardIconId];
+        variation is null ? null : Driver?.GetCardIconSprite(master, variation.CardIconId, casterUniqueId);
 
     /// <summary>Whether the card shows sealed for its caster.</summary>
-    public bool IsSealed(SkillCardMaster? master, Packet_UniqueId? casterUniqueId) => false;
+    public bool IsSealed(SkillCardMaster? master, Packet_UniqueId? casterUniqueId) => Driver?.IsSealed(master, casterUniqueId) ?? false;
 }

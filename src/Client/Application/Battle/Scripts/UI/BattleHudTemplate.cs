@@ -42,12 +42,54 @@ public static class BattleHudTemplate
         var ui = canvas.AddComponent<BattleUI>();
         ui._normalBattleUILayout = Layout(canvas, "NormalLayout", tag: false);
         ui._tagBattleUILayout = Layout(canvas, "TagLayout", tag: true);
+        ui._locator = Locator(canvas);
         Header(canvas, ui);
         Footer(canvas, ui, ActivationStrips(canvas));
         ui._skillDetail = SkillInfo(canvas);
         ui._specialDetail = SpecialDetail(canvas);
+        SafeArea(canvas, ui);
         ui._specialHand = SpecialHand(canvas);
         return ui;
+    }
+
+    /// <summary>The target cell overlay, under every other part of the HUD, with its arrow's template.</summary>
+    private static BattleUiLocator Locator(SceneObject canvas)
+    {
+        var locator = UILayout.Stretched("Locator", canvas).AddComponent<BattleUiLocator>();
+        locator._targetArrowPrefab = new Template("TargetArrow", static () =>
+        {
+            var root = UILayout.Place("TargetArrow", null, Centre, Centre, Vector2.Zero, new Vector2(40f, 40f));
+            var arrow = root.AddComponent<BattleUiLocatorTargetArrow>();
+            var bob = UILayout.Place("Bob", root, Centre, Centre, Vector2.Zero, new Vector2(40f, 40f));
+            arrow._animationRect = bob.RectTransform;
+            arrow._image = Picture(bob, "Arrow", "battle_target_arrow", Centre, Vector2.Zero, new Vector2(32f, 32f));
+            arrow._image.RaycastTarget = false;
+            arrow._text = Label(bob, "Text", Centre, new Vector2(0f, 26f), new Vector2(60f, 20f), 14f, Color.White).Label;
+            return root;
+        });
+        return locator;
+    }
+
+    /// <summary>The panel kept inside the screen's safe area: the turn-end button and the waiting banner.</summary>
+    private static void SafeArea(SceneObject canvas, BattleUI ui)
+    {
+        var panel = UILayout.Stretched("SafeArea", canvas);
+        panel.AddComponent<BattleUISafeArea>();
+        var end = DialogLook.Button("TurnEndButton", panel, "BATTLE_HUD_TURN_END", DialogLook.Positive, BottomRight, new Vector2(-62f, 296f), new Vector2(104f, 48f));
+        end.GetComponentInChildren<Label>()!.FontSize = 16f;
+        end.OnClickSE = Velloran.Quorin.Sound.SoundSettings.UI_SE.None;
+        var button = end.SceneObject.AddComponent<BattleUiTurnEndButton>();
+        button._turnEndButton = end;
+        button._dimDown = CoverDimmer(end.SceneObject);
+        ui._turnEndButton = button;
+
+        var banner = UILayout.Place("WaitingForEnemy", panel, Centre, Centre, new Vector2(0f, 140f), new Vector2(360f, 56f));
+        var waiting = banner.AddComponent<BattleUiWaitingForEnemy>();
+        waiting._canvasGroup = banner.AddComponent<CanvasGroup>();
+        DialogLook.Fill(banner, new Color(0.05f, 0.05f, 0.12f, 0.85f)).RaycastTarget = false;
+        waiting._fill = FillGauge(UILayout.Place("Gauge", banner, Bottom, Bottom, new Vector2(0f, 4f), new Vector2(340f, 6f)), "Fill", "battle_mana_fill", Color.White);
+        waiting._text = Label(banner, "Text", Centre, new Vector2(0f, 4f), new Vector2(340f, 30f), 18f, Color.White);
+        ui._waitingForEnemy = waiting;
     }
 
     /// <summary>A hand card widget: its picture in an inner part that moves, the caster icon, damage-up markers and the cool-time label.</summary>
@@ -141,7 +183,7 @@ public static class BattleHudTemplate
         row.DimColorBlock = Tinted(DimTint);
         row.GrayOutColorBlock = Tinted(GrayTint);
         hand._skillCards = row;
-        hand._dimDown = Dimmer(handObject, [.. row._cards.Select(c => c.GetComponent<Image>())]);
+        hand._dimDown = CoverDimmer(handObject);
         (hand._playerActivationCards, hand._enemyActivationCards, hand._playerOriginalSkillCard, hand._enemyOriginalSkillCard, hand._animator) = strips;
         ui._hand = hand;
 
@@ -152,7 +194,7 @@ public static class BattleHudTemplate
         nextCard._selectionEffect = Picture(next, "SelectionEffect", "battle_card_selection", Bottom, new Vector2(0f, 52f), new Vector2(76f, 98f)).SceneObject;
         nextCard._selectionEffect.SetActive(false);
         nextCard.GrayOutColorBlock = Tinted(GrayTint);
-        nextCard._dimDown = Dimmer(next, [nextCard._nextCard.GetComponent<Image>()]);
+        nextCard._dimDown = CoverDimmer(next);
         ui._nextCard = nextCard;
 
         ui._mana = Mana(footer);
@@ -339,6 +381,19 @@ public static class BattleHudTemplate
         foreach (var button in new[] { parts.SetButton, parts.RemoveButton, parts.GaugeShortageButton, parts.DisabledButton }) button.GetComponentInChildren<Label>()!.FontSize = 16f;
         foreach (var hidden in new[] { selection, cover, parts.SetButton.SceneObject, parts.RemoveButton.SceneObject, parts.GaugeShortageButton.SceneObject, parts.DisabledButton.SceneObject }) hidden.SetActive(false);
         return parts;
+    }
+
+    /// <summary>
+    /// A dimmer that fades a black cover over the widget in, for widgets whose own graphics carry colours of
+    /// their own (cards, buttons): tinting those to white on a removal would wash them out.
+    /// </summary>
+    private static BattleUiDimDown CoverDimmer(SceneObject owner)
+    {
+        var cover = Fill(owner, "DimCover", null, Color.Black.WithAlpha(0f));
+        cover.RaycastTarget = false;
+        var dimmer = owner.AddComponent<BattleUiDimDown>();
+        dimmer._covers = [cover];
+        return dimmer;
     }
 
     private static BattleUiDimDown Dimmer(SceneObject owner, IEnumerable<Graphic?> graphics)

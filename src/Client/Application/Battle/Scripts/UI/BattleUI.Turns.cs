@@ -14,11 +14,11 @@ public sealed partial class BattleUI
     private void OnUpdateParameters(int currentTurn, int[] mana, int[] specialMovePoint, BattleUnitOrderStatus[] orders, eTeam myTeam, bool isSecondPlayerIn2v2, eTeam currentTeam, bool isBattleEnd)
     {
         if (isBattleEnd) BattleEndProc(currentTurn);
-        else TurnStartProc(currentTurn, mana, specialMovePoint, myTeam, isSecondPlayerIn2v2);
+        else TurnStartProc(currentTurn, mana, specialMovePoint, myTeam, isSecondPlayerIn2v2, currentTeam);
     }
 
     /// <summary>The turn display, then (before the last turn is over) the team, the unlocked cards and the two gauges.</summary>
-    private void TurnStartProc(int currentTurn, int[] mana, int[] specialMovePoint, eTeam myTeam, bool isSecondPlayerIn2v2)
+    private void TurnStartProc(int currentTurn, int[] mana, int[] specialMovePoint, eTeam myTeam, bool isSecondPlayerIn2v2, eTeam currentTeam)
     {
         Turn?.SetTurn(TotalTurn, currentTurn);
         if (currentTurn >= TotalTurn) return;
@@ -27,6 +27,9 @@ public sealed partial class BattleUI
         _hand?.ShowAllCard();
         _hand?.UnlockAllCard();
         _nextCard?.UnlockCard();
+        _turnEndButton?.UnlockTurnEndButton();
+        _locator?.SetTeam(MyTeam, currentTeam);
+        _locator?.UpdatePlayerColor();
         var me = MyPlayerIndex;
         _mana?.SetManaGauge(At(mana, me));
         _specialPoint?.SetSpecialPoint(At(specialMovePoint, me), false);
@@ -71,7 +74,9 @@ public sealed partial class BattleUI
         else _specialPoint?.LockSpecialButton();
         _specialPoint?.ResetSpecialCard();
         _isCardSelectionCompleted = false;
+        _isEnemyCardSelectionCompleted = false;
         _selectInterval = 0f;
+        _locator?.ResetLocator();
         if (cards is { Length: > 0 })
         {
             _footer?.InitFooterAnimation();
@@ -81,6 +86,8 @@ public sealed partial class BattleUI
         else
         {
             _footer?.PlayAllHideFooterAnimation();
+            // Nothing to choose: the empty selection goes at once.
+            OnCardSelectEnd(false);
         }
         BattleCameraController.Instance?.SetPosition(System.Numerics.Vector3.Zero);
         if (IsReplayOn)
@@ -98,8 +105,7 @@ public sealed partial class BattleUI
     /// <summary>A card of the first player of the other team.</summary>
     private bool IsFirstUnit(CardInfo card) => FindCaster(card) is { } unit && unit.CurrentTeam != MyTeam && !unit.IsSecondPlayerIn2v2;
 
-    private static UnitParam? FindCaster(CardInfo card) =>
-        BattleCore_View.Instance?.LogicFacade is { } facade ? facade.FindUnitFromUniqueId(card.CasterUniqueId, false) ?? facade.FindReserveUnit(card.CasterUniqueId) : null;
+    private static UnitParam? FindCaster(CardInfo card) => BattleHudScene.Current.CasterState(card.CasterUniqueId);
 
     /// <summary>The value at the player's index; 0 for a player not in the room or an array without it.</summary>
     private static int At(int[]? values, int index) => values is not null && index >= 0 && index < values.Length ? values[index] : 0;

@@ -23,7 +23,7 @@ public sealed partial class BattleUI : Behaviour
     private bool _isOperableDetail = true;
 
     /// <summary>The sounds the HUD's widgets play.</summary>
-    public static readonly IReadOnlyList<string> Sounds = [BattleUiSpecialPoint.SpecialButtonSe, BattleUiCards.CardTapSe, Velloran.Quorin.Sound.SoundSettings.GetSeName(Velloran.Quorin.Sound.SoundSettings.Se.SystemLock)];
+    public static readonly IReadOnlyList<string> Sounds = [BattleUiSpecialPoint.SpecialButtonSe, BattleUiCards.CardTapSe, Velloran.Quorin.Sound.SoundSettings.GetSeName(Velloran.Quorin.Sound.SoundSettings.Se.SystemLock), TargetSe, RefusedTargetSe];
 
     public BattleModeUiLayout _normalBattleUILayout { get; set; } = new();
 
@@ -158,38 +158,56 @@ public sealed partial class BattleUI : Behaviour
         if (_specialHand != null)
         {
             _specialHand.Initialize();
-            _specialHand.OnCloseButtonClicked = _specialHand.CloseSpecialHand;
+            _specialHand.OnCloseButtonClicked = SpecialCloseButtonClicked;
+            _specialHand.OnSetButtonClicked = SpecialSetButtonClicked;
+            _specialHand.OnRemoveButtonClicked = SpecialRemoveButtonClicked;
+            _specialHand.OnDisabledButtonClicked = SpecialDisabledButtonClicked;
         }
-        _nextCard?.Initialize();
+        if (_nextCard != null)
+        {
+            _nextCard.Initialize();
+            _nextCard.OnCardClicked = NextCardClicked;
+        }
         _mana?.Initialize();
         if (_specialPoint != null)
         {
             _specialPoint.Initialize();
             _specialPoint.OnSpecialButtonClicked = SpecialPointButtonClicked;
         }
+        if (_turnEndButton != null)
+        {
+            _turnEndButton.Initialize();
+            _turnEndButton.OnTurnEndButtonClicked += TurnEndButtonClicked;
+        }
         Turn?.Initialize();
+        _waitingForEnemy?.Initialize();
         _skillDetail?.Initialize();
         _specialDetail?.Initialize();
+        _locator?.Initialize();
         _opponent?.Initialize();
         driver.OnBattleStarted = OnBattleStarted;
         driver.OnBattleStartCompleted += OnBattleStartCompleted;
         driver.OnUIShow = OnUIShow;
         driver.OnUpdateParameters = OnUpdateParameters;
         driver.OnUpdateCardInfos = OnUpdateCardInfos;
+        driver.OnClick = CheckPress;
+        driver.OnCardSelectEnd = OnCardSelectEnd;
+        driver.OnTurnEnd = OnTurnEnd;
+        driver.OnSelectExecuteCard = OnSelectExecuteCard;
+        driver.OnUpdateUnits = () => _locator?.UpdatePlayerColor();
+        driver.OnDeadUnits = () => _locator?.UpdatePlayerColor();
+        driver.OnRevivaUnits = () => _locator?.UpdatePlayerColor();
+        driver.OnReserveSummon = (team, cell, isShow) => _locator?.ShowReserveSummonEffect(team, cell, isShow);
         _chatButton.SetActive(SystemSettings.IsChatActive == 1 && Type != BattleType.QuestBattle);
         _stampButton.SetActive(Is2v2Battle);
         if (Type == BattleType.QuestBattle) _opponent.SetActive(false);
     }
 
-    /// <summary>Raises the hook; what a tap chooses is decided by the selection.</summary>
-    private void HandCardClicked(int index, bool isGrayOut, bool isPlayerHand) => OnHandCardClicked?.Invoke(index, false);
-
     /// <summary>Raises the hook and, when taps act, opens the special cards with the points left after this turn's choices.</summary>
     private void SpecialPointButtonClicked()
     {
         OnSpecialPointButtonClicked?.Invoke();
-        if (!IsOperable || _specialHand == null || BattleCore_View.Instance is not { } driver) return;
-        _specialHand.OpenSpecialHand(_battleHand, driver.CurrentSpecialPoint - _battleHand.GetTotalSpecialPoint(driver.CurrentSpecialPoint));
+        if (IsOperable) OpenSpecialHnad();
     }
 
     /// <summary>The local player's special cards, and in a replay the other team's, from the room's decks.</summary>
@@ -220,6 +238,16 @@ public sealed partial class BattleUI : Behaviour
             if (logic.GetPlayerDataByIndex(index) is { } player && player.Team != me.Team && !player.IsSecondPlayerIn2v2) return player.Profile?.UserName ?? "";
         }
         return "";
+    }
+
+    /// <summary>Redraws every unit's HUD; the units call it when one of them changes how it stands (a Dragoon's jump).</summary>
+    public void UpdateHUD()
+    {
+    }
+
+    /// <summary>Redraws the HUD of the units an action touched; a unit calls it when its move has ended.</summary>
+    public void OnUpdateSkillHUD(Packet_ActionInfo cardPacket)
+    {
     }
 
     /// <summary>Places the unit HUDs over their units again; the camera's moves call it as they pan and zoom.</summary>

@@ -13,7 +13,7 @@ namespace Velloran.Quorin.Api.Main;
 /// </summary>
 public sealed class AppendTokenHeaderFilter : IClientFilter
 {
-    public static string Token => GetDataString(DATA_KEY.TOKEN);
+    public static string Token => StoredToken.Token;
 
     public static string Expire => GetDataString(DATA_KEY.TOKEN_EXPIRE);
 
@@ -21,6 +21,12 @@ public sealed class AppendTokenHeaderFilter : IClientFilter
     {
         ArgumentNullException.ThrowIfNull(context);
         ArgumentNullException.ThrowIfNull(next);
+        // A token that holds needs no refresh, and so no overlay lock or wait around one.
+        if (!TokenApiUtil.IsExpire)
+        {
+            UpdateHeader(context);
+            return await next(context);
+        }
         var locked = context.Request is not ApiRequest { ReqList: [ChatLogRequest, ..] };
         if (locked) ApiSettings.LockFlgForCloseLoadingOverlay = true;
         var refresh = VlApiStatusCode.OK;

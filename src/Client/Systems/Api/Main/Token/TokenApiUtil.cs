@@ -18,9 +18,7 @@ public static partial class TokenApiUtil
     private static readonly TimeSpan RefreshMargin = TimeSpan.FromMinutes(10);
 
     /// <summary>True when the stored expiry is missing, not a number, or ten minutes away or less by the server clock.</summary>
-    public static bool IsExpire =>
-        !int.TryParse(GetDataString(DATA_KEY.TOKEN_EXPIRE), NumberStyles.Integer, CultureInfo.InvariantCulture, out var seconds)
-        || VlUtil.ConvertUnixTimeToUtcDateTime(seconds) - RefreshMargin <= VlUtil.UtcNowDateTime;
+    public static bool IsExpire => StoredToken.Expiry is not { } expiry || expiry - RefreshMargin <= VlUtil.UtcNowDateTime;
 
     /// <summary>
     /// One token request, without a dialog of its own. A transfer failure reaches the error policy

@@ -56,6 +56,7 @@ public sealed class StartupController : Behaviour
 
     protected override void Start()
     {
+        StartupState.IsStartedNormally = true;
         _boot = Boot();
         _ = LoadMaster(isRetry: false);
     }

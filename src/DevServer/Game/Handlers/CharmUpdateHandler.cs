@@ -1,0 +1,62 @@
+using Quorin.DevServer.Players;
+using Velloran.Quorin.Api.Main.Shared;
+using static Velloran.Quorin.Api.Main.Shared.UpdateCharmRequest;
+
+namespace Quorin.DevServer.Game.Handlers;
+
+/// <summary>
+/// The charm operations this server does: the rarity-up preview of a charm, locking and unlocking
+/// charms, and burning one. Every charm named must be the player's; none on the market is locked,
+/// unlocked or burnt, and a locked charm or one a team wears is not burnt.
+/// </summary>
+internal sealed class CharmUpdateHandler : RequestHandler<UpdateCharmRequest, UpdateCharmResponse>
+{
+    public override UpdateCharmResponse Answer(UpdateCharmRequest request, GameCall call) => (RequestFlg)request.RequestBf switch
+    {
+        RequestFlg.RarityUpView => Preview(request, call),
+        RequestFlg.Lock => SetLocked(request, call, locked: true),
+        RequestFlg.Unlock => SetLocked(request, call, locked: false),
+        RequestFlg.Burn => Burn(request, call),
+        _ => throw new GameApiException(Grpc.Core.StatusCode.Unimplemented, "Not available",
+            $"{nameof(UpdateCharmRequest)} with the operation {request.RequestBf} is not answered by this server."),
+    };
+
+    private static UpdateCharmResponse Preview(UpdateCharmRequest request, GameCall call)
+    {
+        var charm = Own(call, request.CharmRarityUpView?.NftCharmId ?? 0);
+        var rarity = call.Master.CharmMasterTable.TryFindByCharmId(charm.MasterId, out var master) ? master.Rarity : 0;
+        return new UpdateCharmResponse
+        {
+            CharmRarityUpView = new ProtoGetCharmRarityUpView { BasePromoteCharmId = charm.OwnedId, BasePromoteRarity = rarity },
+        };
+    }
+
+    private static UpdateCharmResponse SetLocked(UpdateCharmRequest request, GameCall call, bool locked)
+    {
+        var ids = (request.NftCharmIdList ?? []).Distinct().ToList();
+        if (ids.Count == 0) throw Refused("No charm is named.");
+        foreach (var id in ids)
+        {
+            if (Own(call, id).Exhibited) throw Refused($"Charm {id} is on the market.");
+            call.Holdings.SetLocked(Holdings.EquipmentKind.Charm, id, locked);
+        }
+        var changed = call.Holdings.Equipment(Holdings.EquipmentKind.Charm).Where(c => ids.Contains(c.OwnedId));
+        return new UpdateCharmResponse { UserNftCharmList = [.. changed.Select(c => OwnedRecords.Charm(c, call.UserId))] };
+    }
+
+    private static UpdateCharmResponse Burn(UpdateCharmRequest request, GameCall call)
+    {
+        var id = request.NftCharmId;
+        var charm = Own(call, id);
+        if (charm.Locked) throw Refused($"Charm {id} is locked.");
+        if (charm.Exhibited) throw Refused($"Charm {id} is on the market.");
+        if (call.Teams.All().Any(t => t.Members.Any(m => m.Charms.Contains(id)))) throw Refused($"Charm {id} is worn in a team.");
+        call.Holdings.RemoveEquipment(Holdings.EquipmentKind.Charm, id);
+        return new UpdateCharmResponse { UseNftIds = [id] };
+    }
+
+    private static EquipmentRow Own(GameCall call, long id) =>
+        call.Holdings.Equipment(Holdings.EquipmentKind.Charm).Find(c => c.OwnedId == id) ?? throw Refused($"Charm {id} is not the player's.");
+
+    private static GameApiException Refused(string message) => new(Grpc.Core.StatusCode.InvalidArgument, "Charm not changed", message);
+}

@@ -1,0 +1,175 @@
+using Quorin.Client.Tests.UISystem;
+using Velloran.Quorin;
+using Velloran.Quorin.Api.BattleStreaming;
+using Velloran.Quorin.Api.BattleStreaming.Shared;
+using Velloran.Quorin.Logic;
+using Velloran.Quorin.DuskwellScene;
+using Velloran.Quorin.UISystem;
+using VlPkg.UISystem;
+using static Velloran.Quorin.Logic.BattleLogicDefine;
+
+namespace Quorin.Client.Tests.BattleScene;
+
+/// <summary>The turn flow of the scene driver on a scripted connection whose room copy seats the local player and an opponent.</summary>
+public sealed class TurnFlowTests : BattleSceneTest
+{
+    private static readonly Packet_CardInfo UpdateCards = new() { TurnPhase = Packet_CardInfo.eTurnPhase.Update };
+
+    private readonly Action<Action<string, string>> _savedRoomApi = MatchUtil.ReBattleRoomIdApi;
+
+    public TurnFlowTests() => MatchUtil.ReBattleRoomIdApi = onRoom =>
+    {
+        Log.Add("re-battle room asked");
+        onRoom("room9", "node9");
+    };
+
+    private static long Me => UserDataManager.Ins.Status.UserId;
+
+    /// <summary>A battle in which the local player sits on the team in the slot, beside an opponent.</summary>
+    private void Open(BattleType type, eTeam team = eTeam.Player, bool second = false)
+    {
+        OpenBattle(type, prepare: room =>
+        {
+            room.PlayerDatas.Add(new BattleLogic.PlayerData { Team = team, IsSecondPlayerIn2v2 = second, Profile = new UserProfile { UserId = Me } });
+            room.PlayerDatas.Add(new BattleLogic.PlayerData { Team = team == eTeam.Player ? eTeam.Enemy : eTeam.Player, Profile = new UserProfile { UserId = Me + 1 } });
+        });
+        Host.StepSeconds(0.2);
+    }
+
+    private void TurnBegin(int turn)
+    {
+        Push(new TurnBeginInfoResponce { CurrentTurn = turn, Mana = [3, 3], SpecialPoint = [0, 0], CardInfo = UpdateCards });
+        Host.StepSeconds(0.2);
+    }
+
+    public static TheoryData<BattleType, bool, string[]> ReBattleRooms => new()
+    {
+        { BattleType.Arena_2v2, false, ["re-battle room asked", "hub send SendReBattleRoomIdRequest"] },
+        { BattleType.Arena_2v2, true, [] },
+        { BattleType.Arena, false, [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(ReBattleRooms))]
+    public void OnlyTheFirstPlayerOfATeamAsksForTheReBattleRoomAtTheFirstTurnBeginOfAnArenaTagBattle(BattleType type, bool second, string[] asked)
+    {
+        Open(type, second: second);
+
+        var first = After(() => TurnBegin(1));
+        var later = After(() => TurnBegin(2));
+
+        Assert.Equal(asked, first.Where(e => e.StartsWith("re-battle", StringComparison.Ordinal) || e.Contains("ReBattleRoomId", StringComparison.Ordinal)));
+        Assert.DoesNotContain(later, e => e.StartsWith("re-battle", StringComparison.Ordinal));
+        Assert.Equal((asked.Length > 0, asked.Length > 0 ? "room9" : ""), (Manager.IsReBattleHost, Manager.TagBattleReBattleRoomId));
+    }
+
+    public static TheoryData<BattleType, bool[], int> AbandonedTurns => new()
+    {
+        // Whether each timed-out turn had a targeted card; the give-ups sent.
+        { BattleType.Arena, [false, false], 1 },
+        { BattleType.Arena, [false, true, false], 0 },
+        { BattleType.Demo, [false, false, false], 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(AbandonedTurns))]
+    public void ArenaTurnsTimedOutWithoutATargetGiveTheBattleUpAtTheLimitAndATargetedOneStartsTheCountAgain(BattleType type, bool[] targeted, int giveUps)
+    {
+        Assert.Equal(2, BattleLogicDefine.AbandonedTurnsUntilGiveUp);
+        Open(type);
+
+        var sent = After(() =>
+        {
+            for (var turn = 0; turn < targeted.Length; turn++)
+            {
+                TurnBegin(turn + 1);
+                Targeted = targeted[turn];
+                Push(new TurnEndTimeUpResponce { IsTimeOver = [true, true] });
+            }
+        });
+
+        Assert.Equal(giveUps, sent.Count(e => e == "hub send BattleGiveUpRequest"));
+    }
+
+    [Fact]
+    public void ASelectionWithTimeLeftStartsTheAbandonedCountAgainAndAGiveUpIsSentOnce()
+    {
+        Open(BattleType.Arena);
+        TurnBegin(1);
+        Push(new TurnEndTimeUpResponce { IsTimeOver = [true, true] });
+        TurnBegin(2);
+        Push(new SelectExecuteCardResponce { UserId = Me });
+
+        var sent = After(() =>
+        {
+            foreach (var turn in new[] { 3, 4 })
+            {
+                TurnBegin(turn);
+                Push(new TurnEndTimeUpResponce { IsTimeOver = [true, true] });
+            }
+            Driver.GiveUp();
+            Driver.GiveUp();
+        });
+
+        Assert.Equal(["hub send BattleGiveUpRequest"], sent.Where(e => e.StartsWith("hub send", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData(new[] { false, true }, new[] { "OnUIShow" })]
+    [InlineData(new[] { true, false }, new[] { "OnUIShow", "OnCardSelectEnd True" })]
+    public void OnlyTheLocalPlayersOwnTimeUpSubmitsTheSelection(bool[] timeOver, string[] events)
+    {
+        Open(BattleType.Arena);
+        TurnBegin(1);
+
+        Assert.Equal(events, After(() => Push(new TurnEndTimeUpResponce { IsTimeOver = timeOver })));
+    }
+
+    [Theory]
+    [InlineData(false, "hub send SelectExecuteCardRequest")]
+    [InlineData(true, "host replay next")]
+    public void TheSelectionIsSentOrInAReplayTheReplayStepsInstead(bool replay, string sent)
+    {
+        Open(BattleType.Arena);
+        Manager.Replay.IsOn = replay;
+        Manager.LocalServer = new Battle.ScriptedLocalServer(Log);
+
+        var events = After(() => Driver.RequireExecuteCard([], 12f));
+
+        Assert.Equal([sent], events);
+    }
+
+    public static TheoryData<eBattleUserResult?, string, string> Results => new()
+    {
+        { eBattleUserResult.Win, "Result", "Won" },
+        { eBattleUserResult.Lose, "Result", "Lost" },
+        { eBattleUserResult.DrawPenalty, "Result", "Drawn" },
+        { eBattleUserResult.None, "Battle error", "The battle could not go on." },
+        { null, "Battle error", "The battle could not go on." },
+    };
+
+    [Theory]
+    [MemberData(nameof(Results))]
+    public void TheResultShowsTheLocalPlayersOutcomeOrAnErrorAndItsOkGoesHome(eBattleUserResult? mine, string title, string message)
+    {
+        Open(BattleType.Demo);
+        Push(new BattleEndResponce());
+        var results = new List<BattleResultResponce.PlayerResult> { new() { UserId = Me + 1, BattleResult = eBattleUserResult.Win } };
+        if (mine is { } result) results.Add(new BattleResultResponce.PlayerResult { UserId = Me, BattleResult = result });
+
+        Manager.OnBattleResult(new BattleResultResponce { PlayerResults = [.. results] });
+        Host.StepSeconds(ClipSeconds);
+
+        var view = Dialog!.PrefabScript!;
+        Assert.Equal((title, message), (view.Title!.text, view.Message!.text));
+        Host.Tap(UITestScreen.Centre(view.ButtonRight!));
+        Assert.True(Host.StepUntil(() => VlSceneManager.CurrentScene is not DuskwellScene<BattleSceneController> && !SceneUtil.IsMoveScene, 600));
+        Assert.Equal(nameof(SceneHomeArena), VlSceneManager.CurrentScene!.GetType().Name);
+    }
+
+    protected override void TearDown()
+    {
+        MatchUtil.ReBattleRoomIdApi = _savedRoomApi;
+        base.TearDown();
+    }
+}

@@ -1,0 +1,74 @@
+using Quorin.Desktop;
+using Quorin.Engine;
+using Velloran.Quorin;
+using Velloran.Quorin.Api.BattleStreaming;
+using Velloran.Quorin.UISystem;
+using VlPkg.UISystem;
+using static Velloran.Quorin.Logic.BattleLogicDefine;
+
+namespace Quorin.EndToEnd.Tests;
+
+/// <summary>
+/// The battle that plays itself (--scene battle-cpu) in a window over the shipped content: from the first turn
+/// through the hits (and the finish flash when a team is wiped) to the result, which shows what the on-device room decided.
+/// </summary>
+[Collection(InProcessEngine.Name)]
+public sealed class BattleCpuWindowTests
+{
+    [Fact]
+    public void TheBattlePlaysItselfToTheResultTheRoomDecided()
+    {
+        using var demo = new BattleDemo("quorin-cpu-", TimeSpan.FromSeconds(1d / 30), BattleCpuScene.Name);
+        Assert.True(demo.RunUntil(() => demo.OpeningOver, 1500), "the battle did not start");
+        var driver = BattleCore_View.Instance!;
+        var hits = 0;
+        var heardBefore = driver.OnTakeEffect;
+        driver.OnTakeEffect = (packet, effect, isFirst, reaction) =>
+        {
+            heardBefore?.Invoke(packet, effect, isFirst, reaction);
+            if (effect is { EffectType: EffectType.Damage }) hits++;
+        };
+        Assert.True(demo.RunUntil(() => driver.CurrentTurn >= 1, 1500), "the first turn did not begin");
+        demo.Shoot("turn1.png");
+        Assert.True(demo.RunUntil(() => hits > 0, 1500), "no blow landed");
+        demo.Shoot("hit.png");
+
+        Velloran.Quorin.Api.BattleStreaming.Shared.BattleEndResponce? end = null;
+        var flashed = false;
+        Assert.True(demo.RunUntil(() =>
+        {
+            if (BattleLogicManager.Ins?.LocalServer is BattleStreamingLocalServer { BattleLogic: { IsBattleEnd: true } room }) end ??= room.GetBattleEndResponce();
+            if (!flashed && FinishFlashPlays())
+            {
+                flashed = true;
+                demo.Shoot("flash.png");
+            }
+            return Dialog() is not null;
+        }, 20000), "the battle did not reach its result");
+        demo.RunUntil(() => false, 20);
+        demo.Shoot("result.png");
+
+        // A battle decided by a wiped team ends with the flash; one decided by the turn limit has no last blow.
+        Assert.Equal(end?.ResultDetail is eBattleResultDetail.QuorinNum, flashed);
+        var expected = end?.WinTeam switch
+        {
+            eTeam.Player => "You won the battle.",
+            eTeam.Enemy => "You lost the battle.",
+            _ => "The battle ended in a draw.",
+        };
+        Assert.Equal(expected, Dialog()!.PrefabScript!.Message!.text);
+    }
+
+    private static bool FinishFlashPlays()
+    {
+        var parent = EventTimelineController.Instance?.TimelineParent;
+        if (parent is null) return false;
+        for (var i = 0; i < parent.ChildCount; i++)
+        {
+            if (parent.GetChild(i).SceneObject.Name == BattleCore_View.FinishFlashTimeline) return true;
+        }
+        return false;
+    }
+
+    private static MessageModalController? Dialog() => VlSceneManager.GetController<MessageModalController>(VlSceneLayer.Modal, false);
+}
