@@ -25,6 +25,7 @@ public sealed partial class MatchingViewController : ViewPrefabController<Matchi
     public const string MatchingCompleteBgmName = "bgm_016";
     public const string MatchingCompleteBgmAddress = "Bgm/bgm_016";
     public const float LoadingSeconds = 3.4f;
+    public const float MusicLoadLimitSeconds = 3f;
 
     private const string JoinHostTrigger = "JoinHost";
     private const string JoinClientTrigger = "JoinClient";
@@ -97,7 +98,8 @@ public sealed partial class MatchingViewController : ViewPrefabController<Matchi
             _completeClip = clip;
             clipLoaded = true;
         });
-        await EngineTask.WaitUntil(() => clipLoaded);
+        // Music that does not arrive must not hold the move: the screen goes on without it.
+        await Task.WhenAny(EngineTask.WaitUntil(() => clipLoaded), EngineTask.Delay(MusicLoadLimitSeconds, ignoreTimeScale: true));
         bool? result = null;
         MatchAndLoginApi(ok => result = ok);
         await EngineTask.WaitUntil(() => result.HasValue);
