@@ -33,10 +33,16 @@ public sealed class MatchingTablesTests
     {
         var freeClient = type is BattleType.FreeClient or BattleType.ChampionshipFreeClient or BattleType.LimitedFreeClient;
         var offline = computer || debugRoom.Length > 0;
-        Assert.True(source == MatchingTravel.SourceOf(offline, debugRoom, computer, fightingRoad, freeClient), row);
+        Assert.True(source == MatchingTravel.SourceOf(false, offline, debugRoom, computer, fightingRoad, freeClient), row);
         Assert.True(waiting == MatchingTravel.WaitingOf(type, type, fightingRoad), row);
         Assert.True(afterCancel == MatchingTravel.AfterCancel(type, championshipSelected: true), row);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AReplayPlaysOnTheDeviceEvenWithTheComputerFlagOfAnEarlierBattleLeftSet(bool arenaCpu) =>
+        Assert.Equal(MatchingTravel.RoomSource.Device, MatchingTravel.SourceOf(true, true, "", arenaCpu, false, false));
 
     [Fact]
     public void AChampionshipCancelWithoutASelectedChampionshipGoesHome() =>

@@ -29,8 +29,13 @@ public static class MatchingTravel
         Nothing = 2,
     }
 
-    public static RoomSource SourceOf(bool isOfflineBattleConnect, string debugRoomName, bool isArenaCpu, bool isFightingRoad, bool isFreeClient)
+    /// <summary>
+    /// Where the room comes from. A replay is played by the on-device host and never asks the match
+    /// server, even when the computer flag of an earlier computer battle is still set.
+    /// </summary>
+    public static RoomSource SourceOf(bool isReplay, bool isOfflineBattleConnect, string debugRoomName, bool isArenaCpu, bool isFightingRoad, bool isFreeClient)
     {
+        if (isReplay) return RoomSource.Device;
         if ((!isOfflineBattleConnect && debugRoomName.Length == 0) || isArenaCpu || isFightingRoad) return isFreeClient ? RoomSource.StoredFreeRoom : RoomSource.WebMatch;
         return RoomSource.Device;
     }

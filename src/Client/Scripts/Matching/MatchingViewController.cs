@@ -110,7 +110,7 @@ public sealed partial class MatchingViewController : ViewPrefabController<Matchi
     public void MatchAndLoginApi(Action<bool> onComplete)
     {
         var manager = Manager;
-        var source = MatchingTravel.SourceOf(manager.IsOfflineBattleConnect, manager.DebugRoomName, manager.IsArenaCPU, manager.IsFightingRoad, manager.IsBattleTypeFreeClient);
+        var source = MatchingTravel.SourceOf(manager.Replay.IsOn, manager.IsOfflineBattleConnect, manager.DebugRoomName, manager.IsArenaCPU, manager.IsFightingRoad, manager.IsBattleTypeFreeClient);
         switch (source)
         {
             case MatchingTravel.RoomSource.WebMatch:
