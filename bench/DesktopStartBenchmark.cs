@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Velloran.Quorin.UISystem;
 
 namespace Quorin.Benchmarks;
 
@@ -35,16 +36,22 @@ public sealed class DesktopStartBenchmark : IBenchmark
         {
             var firstFrames = Median(Enumerable.Range(0, Starts).Select(i => FirstFrameMs(Path.Combine(folder.FullName, $"start{i}.png"))));
             var roads = Enumerable.Range(0, Starts).Select(i => TitleRoadMs(Path.Combine(folder.FullName, $"road{i}"), content)).ToArray();
+            var first = Median(roads.Select(road => road.First));
+            var splash = Median(roads.Select(road => road.Splash));
             var title = Median(roads.Select(road => road.Title));
+            var designed = Median(roads.Select(road => road.Title - road.Splash));
             var home = Median(roads.Select(road => road.Home));
             var reload = Median(roads.Select(road => road.Reload));
             var runtime = Median(Enumerable.Range(0, Starts).Select(_ => RuntimeStartMs()));
+            output.WriteLine($"game, process start to its first frame: median {first.Median:F0} ms of {Starts} starts (min {first.Min:F0}, max {first.Max:F0})");
+            output.WriteLine($"game, process start to the splash screen's first frame: median {splash.Median:F0} ms (min {splash.Min:F0}, max {splash.Max:F0})");
+            output.WriteLine($"  then the splash's animation ({TitleSplashView.AnimationSeconds:F1} s, polled every {TitleSplashViewController.PollSeconds:F1} s) and the move to the title: median {designed.Median:F0} ms");
             output.WriteLine($"game, process start to the title's first frame: median {title.Median:F0} ms of {Starts} starts (min {title.Min:F0}, max {title.Max:F0})");
             output.WriteLine($"game, tap on start to the home scene (language and terms stored, nothing to download): median {home.Median:F0} ms (min {home.Min:F0}, max {home.Max:F0})");
             output.WriteLine($"  a full master reload alone, taken once more on the home scene: median {reload.Median:F0} ms");
-            output.WriteLine($"peer, the program's first frame of the placeholder scene: median {firstFrames.Median:F0} ms (min {firstFrames.Min:F0}, max {firstFrames.Max:F0}); title / placeholder {title.Median / firstFrames.Median:F2}");
+            output.WriteLine($"peer, the program's first frame of the placeholder scene: median {firstFrames.Median:F0} ms (min {firstFrames.Min:F0}, max {firstFrames.Max:F0}); game's first frame / placeholder {first.Median / firstFrames.Median:F2}, splash / placeholder {splash.Median / firstFrames.Median:F2}, title / placeholder {title.Median / firstFrames.Median:F2}");
             output.WriteLine($"peer, a program that starts the runtime and ends: median {runtime.Median:F0} ms");
-            output.WriteLine(firstFrames.Median < GoalMs ? $"first frame within {GoalMs} ms" : $"first frame OVER {GoalMs} ms");
+            output.WriteLine(first.Median < GoalMs ? $"game's first frame within {GoalMs} ms" : $"game's first frame OVER {GoalMs} ms");
         }
         finally
         {
@@ -73,7 +80,7 @@ public sealed class DesktopStartBenchmark : IBenchmark
     }
 
     /// <summary>Walks the title road in a fresh process over a fresh data folder; the two times it reports.</summary>
-    private static (double Title, double Home, double Reload) TitleRoadMs(string dataFolder, string content)
+    private static (double First, double Splash, double Title, double Home, double Reload) TitleRoadMs(string dataFolder, string content)
     {
         using var process = Start(typeof(DesktopStartBenchmark).Assembly.Location, TitleRoadChild.Argument, dataFolder, content);
         var error = process.StandardError.ReadToEndAsync();
@@ -82,12 +89,12 @@ public sealed class DesktopStartBenchmark : IBenchmark
         double Read(string name) => lines.Where(line => line.StartsWith(name + " ", StringComparison.Ordinal))
             .Select(line => double.Parse(line[(name.Length + 1)..], CultureInfo.InvariantCulture))
             .DefaultIfEmpty(double.NaN).First();
-        var (title, home, reload) = (Read("title"), Read("home"), Read("reload"));
-        if (process.ExitCode != 0 || double.IsNaN(title) || double.IsNaN(home) || double.IsNaN(reload))
+        var times = (First: Read("first"), Splash: Read("splash"), Title: Read("title"), Home: Read("home"), Reload: Read("reload"));
+        if (process.ExitCode != 0 || new[] { times.First, times.Splash, times.Title, times.Home, times.Reload }.Any(double.IsNaN))
         {
             throw new InvalidOperationException($"The title road failed with {process.ExitCode}: {string.Join(" | ", lines)} {error.Result}");
         }
-        return (title, home, reload);
+        return times;
     }
 
     private static double RuntimeStartMs()

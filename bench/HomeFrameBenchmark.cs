@@ -18,7 +18,8 @@ namespace Quorin.Benchmarks;
 /// display), over the built content with the development server in the process and a player in class 3:
 /// the time from the tap on the title's start to a usable home (its start-up pop-ups done), then the
 /// frame time of home with the team's three animated figures on the stage, beside the frame time of
-/// the empty engine scene once home is cleared away, in the same run.
+/// home with its headers, footer and banners switched off, and beside the empty engine scene once
+/// home is cleared away, in the same run.
 /// </summary>
 public sealed class HomeFrameBenchmark : IBenchmark
 {
@@ -85,12 +86,18 @@ public sealed class HomeFrameBenchmark : IBenchmark
             var toHome = tap.Elapsed;
             backend.TargetFrameRate = 0;
             var home = Frames(host);
+            var frameViews = FrameViews((HomeArenaViewController)VlSceneManager.CurrentMainUI!);
+            host.Invoke(() => frameViews.ForEach(view => view.SetActive(false)));
+            var bare = Frames(host);
+            host.Invoke(() => frameViews.ForEach(view => view.SetActive(true)));
             host.Invoke(SceneUtil.ForceClearScene);
             var empty = Frames(host);
             output.WriteLine($"title tap to usable home (three figures in): {toHome.TotalMilliseconds:F0} ms");
             output.WriteLine($"frames measured: {MeasuredFrames} each (uncapped)");
             output.WriteLine($"home with three figures frame ms: median {home.Median:F2}, p95 {home.P95:F2}, max {home.Max:F2}");
+            output.WriteLine($"home without its frame frame ms:  median {bare.Median:F2}, p95 {bare.P95:F2}, max {bare.Max:F2}");
             output.WriteLine($"empty scene frame ms:             median {empty.Median:F2}, p95 {empty.P95:F2}, max {empty.Max:F2}");
+            output.WriteLine($"headers, footer and banners per frame: median {home.Median - bare.Median:F2} ms, ratio home / home without them {home.Median / bare.Median:F2}");
             output.WriteLine($"ratio home / empty: median {home.Median / empty.Median:F2}, p95 {home.P95 / empty.P95:F2}");
             host.Quit();
         }
@@ -114,6 +121,10 @@ public sealed class HomeFrameBenchmark : IBenchmark
         Array.Sort(frames);
         return (frames[frames.Length / 2], frames[(int)(frames.Length * 0.95)], frames[^1]);
     }
+
+    /// <summary>The views of the two headers, the footer and the banner carousel.</summary>
+    private static List<SceneObject> FrameViews(HomeArenaViewController home) =>
+        [.. new[] { home.HeaderLeft?.PrefabObj, home.HeaderRight?.PrefabObj, home.Footer?.PrefabObj, home.HomeBannerList?.SceneObject }.OfType<SceneObject>()];
 
     private static TitleScene? TitleRoot() =>
         Engine.Scenes.SceneManager.ActiveScene.RootObjects.Select(root => root.GetComponent<TitleScene>()).FirstOrDefault(title => title != null);

@@ -17,8 +17,9 @@ namespace Quorin.Benchmarks;
 
 /// <summary>
 /// One cold start of the game in this fresh process, made as the desktop program makes it (the window,
-/// the development server in the process over the built content, the game's start): prints "title MS",
-/// the time from the start of the process to the title's first frame, then taps start and prints
+/// the development server in the process over the built content, the game's start): prints "first MS",
+/// "splash MS" and "title MS", the times from the start of the process to the game's first frame, the
+/// first frame of the splash screen and the title's first frame, then taps start and prints
 /// "home MS", the time from the tap to the home scene with its spinner gone, then "reload MS", the
 /// time of one more full master reload. The device has its
 /// language and the terms stored, so the road asks nothing.
@@ -35,21 +36,25 @@ public static class TitleRoadChild
         Application.PersistentDataPath = dataFolder;
         AssetSystem.BuiltInFolder = content;
         using var window = new RaylibBackend(Screen.DefaultWidth, Screen.DefaultHeight, "Quorin");
-        var server = DevServerHost.StartAsync(new DevServerOptions
+        var server = EmbeddedServer.Start(new DevServerOptions
         {
             DataFolder = Path.Combine(dataFolder, DevServerOptions.DataFolderName),
             ContentFolder = content,
-        }).GetAwaiter().GetResult();
+        }, Console.Error);
         try
         {
-            ApiServer.SetServer(new Server(ServerType.Develop, new ServerAddress(server.Address)));
             using var host = new EngineHost(window);
+            server.Select(host.Context);
             SetInt(DATA_KEY.LANGUAGE_TYPE, (int)LanguageModel.LanguageType.English, immediate: true);
             SetInt(DATA_KEY.ACCEPT_TERMS, int.MaxValue, immediate: true);
             DesktopStart.Start(host, null);
+            host.RunFrame();
+            Console.WriteLine("first " + Since(processStart));
+            if (!RunUntil(host, () => VlSceneManager.CurrentScene is SceneGameTitleLaunch && !SceneUtil.IsMoveScene)) return 1;
+            Console.WriteLine("splash " + Since(processStart));
 
             if (!RunUntil(host, () => VlSceneManager.CurrentScene is SceneTitle && !SceneUtil.IsMoveScene && TitleRoot()?._startButton is { Interactable: true })) return 1;
-            Console.WriteLine("title " + (DateTime.UtcNow - processStart).TotalMilliseconds.ToString("F0", CultureInfo.InvariantCulture));
+            Console.WriteLine("title " + Since(processStart));
 
             var tap = Stopwatch.StartNew();
             TitleRoot()!.OnTapStart!();
@@ -70,6 +75,9 @@ public static class TitleRoadChild
             server.DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
     }
+
+    private static string Since(DateTime processStart) =>
+        (DateTime.UtcNow - processStart).TotalMilliseconds.ToString("F0", CultureInfo.InvariantCulture);
 
     private static TitleScene? TitleRoot() =>
         Engine.Scenes.SceneManager.ActiveScene.RootObjects.Select(root => root.GetComponent<TitleScene>()).FirstOrDefault(title => title != null);

@@ -42,46 +42,35 @@ if (!options.Headless)
     }
 }
 
-// The game's servers are chosen before anything reads the server environment: the given address,
-// or the development server started here, in the game's own process, over the game's own content.
-// Without content the game runs on without servers, as it runs without content.
-DevServerHost? embedded = null;
-if (options.Server is null)
-{
-    try
+// The game's servers: the given address, or the development server started here, in the game's own
+// process, over the game's own content, beside the first frames. Without content the game runs on
+// without servers, as it runs without content.
+await using var embedded = options.Server is null
+    ? EmbeddedServer.Start(new DevServerOptions
     {
-        embedded = DevServerHost.StartAsync(new DevServerOptions
-        {
-            DataFolder = Path.Combine(Application.PersistentDataPath, DevServerOptions.DataFolderName),
-            ContentFolder = AssetSystem.BuiltInFolder,
-            LogToConsole = true,
-            NewPlayersArenaClass = options.ArenaClass,
-        }).GetAwaiter().GetResult();
-    }
-    catch (Exception failure) when (failure is InvalidDataException or InvalidOperationException or IOException)
-    {
-        Console.Error.WriteLine("The embedded development server did not start: " + failure.Message);
-        Console.Error.WriteLine("The game has no servers; start it with --server URL to play against a server that runs already.");
-    }
-}
-if ((options.Server ?? embedded?.Address) is { } servers) ApiServer.SetServer(new Server(ServerType.Develop, new ServerAddress(servers)));
+        DataFolder = Path.Combine(Application.PersistentDataPath, DevServerOptions.DataFolderName),
+        ContentFolder = AssetSystem.BuiltInFolder,
+        LogToConsole = true,
+        ArrivalPopUps = true,
+        NewPlayersArenaClass = options.ArenaClass,
+    }, Console.Error)
+    : null;
 try
 {
-    return window is null ? RunHeadless(options) : RunWindowed(window, options);
+    return window is null ? RunHeadless(options, embedded) : RunWindowed(window, options, embedded);
 }
 finally
 {
     // The engine's loop has stopped: nothing may wait for it while the server stops.
     SynchronizationContext.SetSynchronizationContext(null);
-    embedded?.DisposeAsync().AsTask().GetAwaiter().GetResult();
 }
 
-static int RunWindowed(RaylibBackend backend, DesktopOptions options)
+static int RunWindowed(RaylibBackend backend, DesktopOptions options, EmbeddedServer? embedded)
 {
     using (backend)
     {
         using var host = new EngineHost(backend);
-        Run(host, options, frame =>
+        Run(host, options, embedded, frame =>
         {
             if (options.Screenshot is { } path && frame == options.Frames) backend.RequestScreenshot(path);
         });
@@ -92,13 +81,13 @@ static int RunWindowed(RaylibBackend backend, DesktopOptions options)
     }
 }
 
-static int RunHeadless(DesktopOptions options)
+static int RunHeadless(DesktopOptions options, EmbeddedServer? embedded)
 {
     var backend = new HeadlessBackend(realClock: true);
     using var host = new EngineHost(backend);
     var frameTime = TimeSpan.FromSeconds(1d / 60d);
     var next = backend.NowTicks;
-    Run(host, options, _ =>
+    Run(host, options, embedded, _ =>
     {
         // Without a display to wait on, frames are paced to 60 per second.
         next += frameTime.Ticks;
@@ -109,8 +98,11 @@ static int RunHeadless(DesktopOptions options)
 }
 
 // Runs frames until the application quits or the frame limit is reached; beforeFrame gets the number of the coming frame.
-static void Run(EngineHost host, DesktopOptions options, Action<int> beforeFrame)
+static void Run(EngineHost host, DesktopOptions options, EmbeddedServer? embedded, Action<int> beforeFrame)
 {
+    // Chosen before anything reads the server environment.
+    if (options.Server is { } servers) ApiServer.SetServer(new Server(ServerType.Develop, new ServerAddress(servers)));
+    embedded?.Select(host.Context);
     DesktopStart.Start(host, options.Scene);
     for (var frame = 1; host.IsRunning && (options.Frames is not { } limit || frame <= limit); frame++)
     {

@@ -18,6 +18,7 @@ internal sealed class BattleDemo : IDisposable
     private readonly string _prefix;
     private readonly string _folder;
     private readonly BattleConnectionServices _savedServices = BattleLogicManager.Services;
+    private readonly Func<LanguageModel.LanguageType> _savedLanguage = PlayerDataHooks.Language;
     private bool _listening;
 
     /// <param name="frameTime">The time each frame takes, whatever it takes to draw; the real time without.</param>
@@ -30,6 +31,8 @@ internal sealed class BattleDemo : IDisposable
         Window = new ScriptedWindow(Screen.DefaultWidth, Screen.DefaultHeight) { FrameTime = frameTime };
         Host = new EngineHost(Window);
         Application.PersistentDataPath = _folder;
+        // The demos read their texts in English, whatever language an earlier demo of this process chose.
+        PlayerDataHooks.Language = static () => LanguageModel.LanguageType.English;
         InstallContent();
         SynchronizationContext.SetSynchronizationContext(Host.Context);
         BattleScene.Register();
@@ -79,6 +82,7 @@ internal sealed class BattleDemo : IDisposable
         Host.Dispose();
         Window.Dispose();
         BattleLogicManager.Services = _savedServices;
+        PlayerDataHooks.Language = _savedLanguage;
         AssetSystem.Reset();
         AssetSystem.BuiltInFolder = null;
         Directory.Delete(_folder, recursive: true);

@@ -117,6 +117,12 @@ public sealed class HomeWindowTests : IDisposable
         Assert.True(Run(host, () => VlSceneManager.GetController<TitleTermsModalController>(VlSceneLayer.Modal, false)?.PrefabScript is not null), "No terms. " + Log());
         Run(host, () => false, frames: 20);
         Press(window, host, VlSceneManager.GetController<TitleTermsModalController>(VlSceneLayer.Modal, false)!.PrefabScript!.BtnConfirm!.SceneObject);
+        // The running friend-invitation campaign greets the player first.
+        if (Run(host, () => VlSceneManager.GetController<FriendInviteCampaignModalController>(VlSceneLayer.Modal, false)?.PrefabScript is not null, frames: 1500))
+        {
+            Run(host, () => false, frames: 30);
+            Press(window, host, VlSceneManager.GetController<FriendInviteCampaignModalController>(VlSceneLayer.Modal, false)!.PrefabScript!._closeButton!.SceneObject);
+        }
         Assert.True(Run(host, () => VlSceneManager.CurrentMainUI is HomeArenaViewController { IsOpenModalListCompleted: true } && !SceneUtil.IsMoveScene && !UIUtil.IsVisibleLoadingOverlay()),
             "No usable home. " + Log());
         atHome(window, host);

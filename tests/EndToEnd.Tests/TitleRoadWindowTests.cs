@@ -156,6 +156,14 @@ public sealed class TitleRoadWindowTests(ITestOutputHelper output) : IDisposable
 
         Assert.True(Run(host, () => VlSceneManager.CurrentScene is SceneHomeArena && !SceneUtil.IsMoveScene && !UIUtil.IsVisibleLoadingOverlay()), "No home scene. " + Log());
         var titleToHome = clock.Elapsed;
+        // The running friend-invitation campaign greets the new player first.
+        if (Run(host, () => Modal<FriendInviteCampaignModalController>()?.PrefabScript is not null, frames: 600))
+        {
+            Run(host, () => false, frames: 30);
+            Press(window, host, Modal<FriendInviteCampaignModalController>()!.PrefabScript!._closeButton!.SceneObject);
+            Assert.True(Run(host, () => Modal<FriendInviteCampaignModalController>() is null), "The campaign pop-up did not close.");
+            Run(host, () => false, frames: 30);
+        }
         Run(host, () => false, frames: 10);
         var home = Shot(window, host, "home");
         Assert.IsType<HomeArenaViewController>(VlSceneManager.CurrentMainUI);

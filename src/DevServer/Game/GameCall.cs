@@ -12,6 +12,7 @@ namespace Quorin.DevServer.Game;
 internal sealed class GameCall
 {
     private readonly RequestDispatcher _dispatcher;
+    private readonly SqlSession _sql;
 
     public GameCall(ServerContext server, SqlSession sql, long userId, RequestDispatcher dispatcher)
     {
@@ -21,6 +22,9 @@ internal sealed class GameCall
         Accounts = new Accounts(sql);
         Holdings = new Holdings(sql, userId);
         Teams = new Teams(sql, userId);
+        ChestDrops = new ChestDrops(sql, userId);
+        Campaigns = new Campaigns(sql, userId);
+        _sql = sql;
         _dispatcher = dispatcher;
     }
 
@@ -37,6 +41,13 @@ internal sealed class GameCall
     public Holdings Holdings { get; }
 
     public Teams Teams { get; }
+
+    public ChestDrops ChestDrops { get; }
+
+    public Campaigns Campaigns { get; }
+
+    /// <summary>The holdings of another player, for what the player's call grants them.</summary>
+    public Holdings HoldingsOf(long userId) => new(_sql, userId);
 
     /// <summary>The player as stored now, with the changes of the call so far.</summary>
     public PlayerRow Player => Accounts.Find(UserId) ?? throw new InvalidOperationException($"Player {UserId} is gone.");

@@ -23,11 +23,17 @@ internal static class GameRequestHandlers
         new ShopHandler(),
         new HomeHandler(),
         new TreasureChestHandler(),
+        new HomeBannerHandler(),
+        new TokenPoolHandler(),
+        new GCoinPoolHandler(),
         new GuildHandler(),
         new SchemeHandler(),
         new RegisterDeviceTokenHandler(),
         new OfflineBattleHandler(),
         new VirtualCurrencyExchangeRateHandler(),
         new CharmUpdateHandler(),
+        new LoginBonusHandler(),
+        new InviteHandler(),
+        new MissionHandler(),
     ];
 }

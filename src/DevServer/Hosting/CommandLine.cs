@@ -20,7 +20,7 @@ internal static class CommandLine
     /// <summary>The options, or the reason they are not valid; help asked for gives neither.</summary>
     public static (DevServerOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
     {
-        var options = new DevServerOptions { DataFolder = DevServerOptions.DefaultDataFolder(), Port = DevServerOptions.DefaultPort, LogToConsole = true };
+        var options = new DevServerOptions { DataFolder = DevServerOptions.DefaultDataFolder(), Port = DevServerOptions.DefaultPort, LogToConsole = true, ArrivalPopUps = true };
         for (var i = 0; i < args.Count; i++)
         {
             string? Value() => i + 1 < args.Count ? args[++i] : null;

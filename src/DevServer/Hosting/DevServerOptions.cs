@@ -35,6 +35,12 @@ public sealed record DevServerOptions
     /// <summary>A developer switch: new players start in this arena class, at its least trophies (none: the lowest class).</summary>
     public int? NewPlayersArenaClass { get; init; }
 
+    /// <summary>
+    /// The day's login bonus is given at login and unread forced notices pop up when a player arrives
+    /// home. The game and the standalone server switch it on; tests that walk the home screen leave it off.
+    /// </summary>
+    public bool ArrivalPopUps { get; init; }
+
     /// <summary>Warnings and errors are written to the console.</summary>
     public bool LogToConsole { get; init; }
 

@@ -123,5 +123,41 @@ internal static class SchemaMigrations
         ALTER TABLE weapons ADD COLUMN nft_status INTEGER NOT NULL DEFAULT 0;
         ALTER TABLE charms ADD COLUMN nft_status INTEGER NOT NULL DEFAULT 0;
         """,
+
+        // 5: the chests battles can still drop and the time of the last restoration of that count.
+        """
+        ALTER TABLE players ADD COLUMN chest_drops_remain INTEGER NOT NULL DEFAULT 5;
+        ALTER TABLE players ADD COLUMN chest_drops_recovered_at INTEGER NOT NULL DEFAULT 0;
+        """,
+
+        // 6: the notices each player read, login bonus progress, friend codes and entries, and the link missions achieved.
+        """
+        CREATE TABLE notice_reads (
+            user_id INTEGER NOT NULL REFERENCES players (user_id),
+            information_id INTEGER NOT NULL,
+            PRIMARY KEY (user_id, information_id)
+        ) WITHOUT ROWID;
+        CREATE TABLE login_bonus_days (
+            user_id INTEGER NOT NULL REFERENCES players (user_id),
+            login_bonus_id INTEGER NOT NULL,
+            received INTEGER NOT NULL,
+            last_day INTEGER NOT NULL,
+            PRIMARY KEY (user_id, login_bonus_id)
+        ) WITHOUT ROWID;
+        CREATE TABLE friend_codes (
+            user_id INTEGER PRIMARY KEY REFERENCES players (user_id),
+            friend_code TEXT NOT NULL UNIQUE
+        );
+        CREATE TABLE invite_entries (
+            user_id INTEGER PRIMARY KEY REFERENCES players (user_id),
+            inviter_id INTEGER NOT NULL REFERENCES players (user_id),
+            invite_id INTEGER NOT NULL
+        );
+        CREATE TABLE mission_achievements (
+            user_id INTEGER NOT NULL REFERENCES players (user_id),
+            mission_detail_id INTEGER NOT NULL,
+            PRIMARY KEY (user_id, mission_detail_id)
+        ) WITHOUT ROWID;
+        """,
     ];
 }

@@ -37,7 +37,7 @@ public sealed class BattleReplayPlayTests : ScenesTest
         Enter(SceneFactory.Create(SceneKey.Battle)!);
         Host.StepSeconds(4);
         Assert.True(_manager.Replay.IsOn);
-        Enter(SceneFactory.Create(SceneKey.Top)!);
+        Enter(SceneFactory.Create(SceneKey.Test)!);
         Host.Step();
         Assert.Equal((false, false, 0), (_manager.Replay.IsOn, _manager.Use2v2TestMode, _manager.DebugSeed));
         Assert.Null(_manager.Replay.UserProfiles);

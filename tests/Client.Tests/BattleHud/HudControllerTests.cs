@@ -1,5 +1,6 @@
 using Quorin.Client.Tests.BattleScene;
 using Quorin.Engine;
+using Quorin.Engine.Particles;
 using Quorin.Engine.UI;
 using Velloran.Quorin;
 using Velloran.Quorin.Api.BattleStreaming;
@@ -104,6 +105,19 @@ public sealed class HudControllerTests : BattleSceneTest
         StepFrames(2);
 
         Assert.Equal(name, Hud._opponent!._playerName!.text);
+    }
+
+    [Fact]
+    public void TheBattleResultStopsTheCellOverlaysMarkersWithTheUnits()
+    {
+        Open(BattleType.Arena);
+        var markers = BattleManager.Instance!.PlayerLocators.Concat(BattleManager.Instance.EnemyLocators).Select(cell =>
+            cell._receivedSummon = EffectTemplate.Parse("SummonMarker", """{ "format": "quorin-effect/1" }"""u8).Instantiate(cell.Transform)).ToList();
+
+        Manager.OnBattleResult(new BattleResultResponce { PlayerResults = [new() { UserId = Me, BattleResult = eBattleUserResult.Win }] });
+
+        Assert.Equal(18, markers.Count);
+        Assert.All(markers, marker => Assert.Equal(0f, marker.SimulationSpeed));
     }
 
     protected override void TearDown()

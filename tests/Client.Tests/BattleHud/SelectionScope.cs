@@ -1,8 +1,10 @@
 using System.Numerics;
 using Quorin.Client.Tests.Battle;
+using Quorin.Client.Tests.EventTimelines;
 using Quorin.Engine;
 using Quorin.Engine.EventSystems;
 using Quorin.Engine.Hosting;
+using Quorin.Engine.Particles;
 using Quorin.Engine.Scenes;
 using Quorin.Engine.UI;
 using Velloran.Quorin.UISystem;
@@ -102,6 +104,39 @@ internal sealed class SelectionScope : IDisposable
         }
         return true;
     }
+
+    /// <summary>
+    /// Gives the timeline registry the field's dim-down and dim-remove (a tenth of a second each) and the driver
+    /// its target marker, which the game's content ships and these tests do without.
+    /// </summary>
+    public void ShipFieldEffects()
+    {
+        Do(() =>
+        {
+            var holder = new SceneObject("FieldTimelineTemplates");
+            holder.SetActive(false);
+            foreach (var name in new[] { BattleCore_View.SkillDimDownTimeline, BattleCore_View.SkillDimRemoveTimeline })
+            {
+                var text = new TextAsset(name, TimelineScope.Timeline(name, duration: 0.1));
+                EventTimelineController.Instance!.AddTimeLine(EventTimelineAssets.MakeTemplate(text, holder.Transform, name));
+            }
+            Driver._originalTargetEffect = EffectTemplate.Parse("TargetMarker", """{ "format": "quorin-effect/1" }"""u8);
+        });
+    }
+
+    /// <summary>The names of the field timeline copies alive now.</summary>
+    public static List<string> FieldTimelines()
+    {
+        var parent = EventTimelineController.Instance!.TimelineParent!;
+        return [.. Enumerable.Range(0, parent.ChildCount).Select(i => parent.GetChild(i).SceneObject).Where(o => o.GetComponent<EventTimeline>() is not null).Select(o => o.Name)];
+    }
+
+    /// <summary>The cells (by screen side) that hold a target marker now.</summary>
+    public static List<(eCellTeam Side, int Cell)> MarkedCells() =>
+        [.. new[] { eCellTeam.Player, eCellTeam.Enemy }.SelectMany(side => Driver.GetCellTransforms(side == eCellTeam.Player)
+            .Select((anchor, cell) => (anchor, cell))
+            .Where(a => Enumerable.Range(0, a.anchor.ChildCount).Any(i => a.anchor.GetChild(i).SceneObject.GetComponent<ParticleEffect>() is not null))
+            .Select(a => (side, a.cell)))];
 
     public void Dispose()
     {

@@ -162,6 +162,50 @@ public sealed class SelectionTests : IDisposable
         Assert.Single(_scope.Trace, line => line.StartsWith("dialog question", StringComparison.Ordinal));
     }
 
+    /// <summary>Steps as in the state table; whether the field stands dimmed behind the pick afterwards.</summary>
+    [Theory]
+    [InlineData("strike", true)]
+    [InlineData("next", true)]
+    [InlineData("strike sweep", true)]
+    [InlineData("strike next", true)]
+    [InlineData("strike own1", true)]
+    [InlineData("strike strike", false)]
+    [InlineData("strike outside", false)]
+    [InlineData("strike refuse", false)]
+    [InlineData("strike enemy0", false)]
+    [InlineData("strike takeback", false)]
+    [InlineData("strike special", false)]
+    [InlineData("next next", false)]
+    [InlineData("strike end", false)]
+    public void APickDimsTheFieldOnceAndWhateverEndsThePickLiftsIt(string steps, bool dimmed)
+    {
+        _scope.ShipFieldEffects();
+
+        foreach (var step in steps.Split(' ')) Do(step);
+
+        // The dim-down stays until a dim-remove, which plays out within the step.
+        Assert.Equal(dimmed ? [BattleCore_View.SkillDimDownTimeline] : [], SelectionScope.FieldTimelines());
+    }
+
+    /// <summary>The card aimed at the opposite cell 0; the cells marked while the markers stand.</summary>
+    [Theory]
+    [InlineData("strike", "Enemy 0")]
+    [InlineData("sweep", "Enemy 0, Enemy 3, Enemy 6")]
+    public void AnAimedCardMarksTheCellsItWillAffectForAWhile(string card, string marked)
+    {
+        _scope.ShipFieldEffects();
+
+        Do(card);
+        Do("enemy0");
+        _scope.Seconds(0.1);
+        var shown = string.Join(", ", SelectionScope.MarkedCells().Select(c => $"{c.Side} {c.Cell}"));
+        _scope.Seconds(3);
+
+        Assert.Equal(marked, shown);
+        Assert.Empty(SelectionScope.MarkedCells());
+        Assert.Equal(1, Hand.GetTargetCount());
+    }
+
     // Mended: a tap on an index without a card does nothing.
     [Theory]
     [InlineData(-1)]

@@ -167,6 +167,33 @@ public sealed class TurnFlowTests : BattleSceneTest
         Assert.Equal(nameof(SceneHomeArena), VlSceneManager.CurrentScene!.GetType().Name);
     }
 
+    [Theory]
+    [InlineData(false, new[] { "request", "answer 0", "request", "answer 0", "result shown" })]
+    [InlineData(true, new[] { "request", "answer 14", "result shown" })]
+    public void ATutorialSavesItsFinishBeforeTheResultOpensAndAFailedSaveStillOpensIt(bool fails, string[] order)
+    {
+        Open(BattleType.Tutorial);
+        Push(new BattleEndResponce());
+        if (fails) Api.Fail(1);
+        var from = Trace.Count;
+
+        // The result arrives as the connections deliver it: inside the engine's frame loop.
+        _ = Host.Run(() =>
+        {
+            Manager.OnBattleResult(new BattleResultResponce { PlayerResults = [new() { UserId = Me, BattleResult = eBattleUserResult.Win }] });
+            return Task.CompletedTask;
+        });
+        for (var frame = 0; frame < 600 && Dialog is null; frame++)
+        {
+            Host.Step();
+            if (Dialog is not null) Note("result shown");
+        }
+
+        Assert.Equal(order, Trace[from..].Where(e => e is "request" or "result shown" || e.StartsWith("answer ", StringComparison.Ordinal)));
+        Host.StepSeconds(ClipSeconds);
+        Assert.Equal(("Result", "Won"), (Dialog!.PrefabScript!.Title!.text, Dialog.PrefabScript.Message!.text));
+    }
+
     protected override void TearDown()
     {
         MatchUtil.ReBattleRoomIdApi = _savedRoomApi;

@@ -151,6 +151,68 @@ public sealed class PlaybackTests : UnitSceneTest
         Assert.Equal(aimed, seen);
     }
 
+    [Theory]
+    [InlineData(BattleType.Arena, 0d)]
+    [InlineData(BattleType.Arena_2v2, BattleCore_View.TagFinishHoldSeconds)]
+    public void TheFinishingBlowEndsRightAfterItsFlashAndInATagBattleSixSecondsLater(BattleType type, double hold)
+    {
+        // The flash outlasts the skill and the death motions, so that it is what the playback waits for last.
+        Timelines[BattleCore_View.FinishFlashTimeline] = TimelineScope.Timeline(BattleCore_View.FinishFlashTimeline, duration: 1.5);
+        if (type == BattleType.Arena_2v2)
+        {
+            // Each player of a tag team holds one of its team's two cells.
+            Open([Entry(0)], [Entry(0)], type, prepare: room =>
+            {
+                room.PlayerDatas.Add(Member(eTeam.Player, Me + 2, [Entry(1)], second: true));
+                room.PlayerDatas.Add(Member(eTeam.Enemy, Me + 3, [Entry(1)], second: true));
+            });
+            StartBattle();
+        }
+        else
+        {
+            OpenField(type);
+        }
+        var packet = Action(eTeam.Player, 0, Damage(0, eTeam.Enemy, 0, 1));
+        packet.DeadUnits = [Id(eTeam.Enemy, 0), Id(eTeam.Enemy, 1)];
+        double? flashLastSeen = null;
+
+        Play(packet, () =>
+        {
+            if (Copies().Contains(BattleCore_View.FinishFlashTimeline)) flashLastSeen = Time.ScaledTimeAsDouble;
+        });
+
+        Assert.NotNull(flashLastSeen);
+        Assert.InRange(Time.ScaledTimeAsDouble - flashLastSeen.Value, hold, hold + 0.1);
+    }
+
+    public static TheoryData<QuestBattleWinConditionType, int[], bool> QuestFinishingBlows => new()
+    {
+        // The enemy's condition units stand on cells 0 and 1, a third unit on cell 2: the win condition, the dying cells, whether the flash plays.
+        { QuestBattleWinConditionType.SurviveSpecifiedUnit, [0], true },
+        { QuestBattleWinConditionType.SurviveSpecifiedUnit, [2], false },
+        { QuestBattleWinConditionType.KillSpecifiedUnit, [0], false },
+        { QuestBattleWinConditionType.KillSpecifiedUnit, [0, 1], true },
+        { QuestBattleWinConditionType.KillAllUnit, [0, 1], false },
+        { QuestBattleWinConditionType.KillAllUnit, [0, 1, 2], true },
+    };
+
+    [Theory]
+    [MemberData(nameof(QuestFinishingBlows))]
+    public void AQuestFlashesWhenItsWinConditionIsMetOnTheEnemysConditionUnits(QuestBattleWinConditionType condition, int[] dying, bool flashes)
+    {
+        var stage = MasterData.MasterRows.Row<Velloran.Quorin.MasterData.QuestBattleStageMaster>(1,
+            ("WinConditionType", condition), ("WinConditionParam1", 0), ("WinConditionParam2", 1), ("WinConditionParam3", -1));
+        Open([Entry(0)], [Entry(0), Entry(1), Entry(2)], BattleType.QuestBattle, prepare: room => room.SetQuestBattleParam(new QuestBattleParameter(stage, [], [])));
+        StartBattle();
+        var packet = Action(eTeam.Player, 0, Damage(0, eTeam.Enemy, dying));
+        packet.DeadUnits = [.. dying.Select(cell => Id(eTeam.Enemy, cell))];
+        var flashed = false;
+
+        Play(packet, () => flashed |= Copies().Contains(BattleCore_View.FinishFlashTimeline));
+
+        Assert.Equal(flashes, flashed);
+    }
+
     [Fact]
     public void TargetMarkersComeATenthOfASecondApartStayTwoSecondsAfterTheLastAndGoInTheSameOrder()
     {

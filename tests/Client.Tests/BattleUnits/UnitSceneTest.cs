@@ -101,15 +101,17 @@ public abstract class UnitSceneTest : BattleSceneTest
 
     /// <summary>
     /// Opens a battle of the type in which the local player's team (Player) and the opponent's hold these
-    /// formations, and (unless told not to) plays it up to the battle start request.
+    /// formations, and (unless told not to) plays it up to the battle start request; <paramref name="prepare"/>
+    /// may seat more members or set the quest before the room builds its state.
     /// </summary>
-    protected void Open(BattleFormationParameter[] mine, BattleFormationParameter[] theirs, BattleType type = BattleType.Arena, bool untilStarted = true)
+    protected void Open(BattleFormationParameter[] mine, BattleFormationParameter[] theirs, BattleType type = BattleType.Arena, bool untilStarted = true, Action<BattleLogic>? prepare = null)
     {
         ShipTimelines(type);
         OpenBattle(type, prepare: room =>
         {
             room.PlayerDatas.Add(Member(eTeam.Player, Me, mine));
             room.PlayerDatas.Add(Member(eTeam.Enemy, Me + 1, theirs));
+            prepare?.Invoke(room);
             room.SetPhase(Velloran.Quorin.Api.BattleStreaming.Shared.BattleLogic.Phase.BattleLoading);
         });
         if (untilStarted) Assert.True(Host.StepUntil(() => Log.Contains("OnBattleStarted"), 600), "the preload did not end");
@@ -199,9 +201,11 @@ public abstract class UnitSceneTest : BattleSceneTest
         return root;
     });
 
-    private static BattleLogic.PlayerData Member(eTeam team, long userId, BattleFormationParameter[] formations) => new()
+    /// <summary>A member of the team in its 2-versus-2 slot with the formations.</summary>
+    protected static BattleLogic.PlayerData Member(eTeam team, long userId, BattleFormationParameter[] formations, bool second = false) => new()
     {
         Team = team,
+        IsSecondPlayerIn2v2 = second,
         Profile = new UserProfile { UserId = userId },
         InitData = new PlayerFormInfo
         {

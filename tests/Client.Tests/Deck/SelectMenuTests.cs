@@ -85,9 +85,12 @@ public sealed class SelectMenuTests(LoopbackApiServer server) : DeckTest(server)
         // It does not flip: the offset's horizontal part alone moves it, even off the screen.
         Assert.Equal(500f + view.OffsetPosition.X - 20f, body.Center.X, 0.5f);
         Assert.Equal(300f, body.Center.Y, 0.5f);
-        view.RemoveButton!.SendClickListener(false);
-        view.DetailButton!.SendClickListener(false);
-        view.CloseButton!.SendClickListener(false);
+        Do(() =>
+        {
+            view.RemoveButton!.SendClickListener(false);
+            view.DetailButton!.SendClickListener(false);
+            view.CloseButton!.SendClickListener(false);
+        });
         Host.StepSeconds(0.3);
 
         Assert.Equal(["detail", "close button", "closed"], _trace);

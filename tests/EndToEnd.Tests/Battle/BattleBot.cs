@@ -14,11 +14,21 @@ using static Velloran.Quorin.Logic.BattleLogicDefine;
 
 namespace Quorin.EndToEnd.Tests.Battle;
 
-/// <summary>What one game client is to do: whom it plays as, where the servers and the game's built-in content are, and when to lose its connection.</summary>
-public sealed record BotOrder(string ServerUrl, string ContentFolder, long UserId, string Token, int BattleType, int Seed, int CutAtTurn, int TimeoutSeconds);
+/// <summary>
+/// What one game client is to do: whom it plays as, where the servers and the game's built-in content are, and
+/// when to lose its connection. A client through the HUD plays its first turn at the battle screen and stops; a
+/// computer stops after <paramref name="StopAfterTurns"/> turn ends (0: at the result). A client creates the file
+/// <paramref name="AnnounceMatch"/> once matched, and waits for the file <paramref name="AwaitMatch"/> before matching.
+/// </summary>
+public sealed record BotOrder(
+    string ServerUrl, string ContentFolder, long UserId, string Token, int BattleType, int Seed, int CutAtTurn, int TimeoutSeconds,
+    bool ThroughHud = false, int StopAfterTurns = 0, string? AnnounceMatch = null, string? AwaitMatch = null);
 
-/// <summary>How the client's battle went: its result, the turns it saw, the answers its room copy applied in order (heartbeats and errors left out), and whether it rejoined.</summary>
-public sealed record BotReport(string Result, int Turns, string[] Logged, bool Rejoined, string? Failure);
+/// <summary>
+/// How the client's battle went: its result, the turns it saw, the answers its room copy applied in order (heartbeats and errors left out),
+/// and whether it rejoined; through the HUD, the cell it aimed at and where the room played the card (see <see cref="HudPlayer"/>).
+/// </summary>
+public sealed record BotReport(string Result, int Turns, string[] Logged, bool Rejoined, string? Failure, string? Aimed = null, string? Played = null);
 
 /// <summary>
 /// One whole game client run headless, in a load context of its own so that its game-wide state is
@@ -53,18 +63,53 @@ public static class BattleBot
         BattleLogicManager manager = null!;
         host.Engine.Invoke(() => manager = new SceneObject("BattleLogicManager").AddComponent<BattleLogicManager>());
         manager.BattleType = (BattleType)order.BattleType;
-        var player = new ComputerPlayer(manager, order);
-        host.Engine.Invoke(() => MatchComponent.Create(new APiConnectComponent(), player.Matched, () => player.Fail("the matching failed")).Match(MatchComponent.MatchType.Default));
+        var timeout = TimeSpan.FromSeconds(order.TimeoutSeconds);
+        if (order.AwaitMatch is { } gate && !RunUntil(host, () => File.Exists(gate), timeout)) return Failed("the other client did not match within " + order.TimeoutSeconds + " s");
+        HudPlayer? atScreen = null;
+        ComputerPlayer? computer = null;
+        Action<MatchData> matched;
+        Action<string> fail;
+        if (order.ThroughHud)
+        {
+            atScreen = new HudPlayer(manager, order);
+            (matched, fail) = (atScreen.Matched, atScreen.Fail);
+        }
+        else
+        {
+            computer = new ComputerPlayer(manager, order);
+            (matched, fail) = (computer.Matched, computer.Fail);
+        }
+        host.Engine.Invoke(() => MatchComponent.Create(new APiConnectComponent(), match =>
+        {
+            matched(match);
+            if (order.AnnounceMatch is { } announced) File.WriteAllText(announced, order.UserId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }, () => fail("the matching failed")).Match(MatchComponent.MatchType.Default));
 
-        RunUntil(host, () => player.Result is not null || player.Failure is not null, TimeSpan.FromSeconds(order.TimeoutSeconds));
+        string? result;
+        string? failure;
+        if (atScreen is not null)
+        {
+            RunUntil(host, () =>
+            {
+                host.Engine.Invoke(atScreen.Step);
+                return atScreen.Played is not null || atScreen.Failure is not null;
+            }, timeout);
+            result = atScreen.Played is null ? null : "stopped";
+            failure = atScreen.Failure;
+        }
+        else
+        {
+            RunUntil(host, () => computer!.Result is not null || computer.Failure is not null, timeout);
+            (result, failure) = (computer!.Result, computer.Failure);
+        }
         var logged = manager.BattleLogic?.Responces.Where(r => r is not (null or HeartbeatResponce or BattleErrorResponce)).Select(r => r!.ResponceID + " " + r.GetType().Name).ToArray() ?? [];
-        var failure = player.Failure ?? (player.Result is null ? "no result within " + order.TimeoutSeconds + " s" : null);
+        failure ??= result is null ? "no result within " + order.TimeoutSeconds + " s" : null;
         if (failure is not null && File.Exists(Debug.LogFilePath)) failure += Environment.NewLine + string.Join(Environment.NewLine, File.ReadLines(Debug.LogFilePath).Take(40));
         var left = false;
         host.Engine.Invoke(() => manager.Leave(() => left = true));
         RunUntil(host, () => left, TimeSpan.FromSeconds(10));
         ApiSettings.OnAppQuit();
-        return new BotReport(player.Result ?? "", player.Turns, logged, player.Rejoined, failure);
+        return new BotReport(result ?? "", computer?.Turns ?? 1, logged, computer?.Rejoined ?? false, failure, atScreen?.Aimed, atScreen?.Played);
     }
 
     /// <summary>

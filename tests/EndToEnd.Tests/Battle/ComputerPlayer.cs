@@ -9,7 +9,7 @@ namespace Quorin.EndToEnd.Tests.Battle;
 /// A computer in the player's seat, driving the battle connection manager as the matching and battle
 /// screens do: it connects to the matched room, readies, starts, picks cards at every turn begin (a
 /// random choice of its own units' hand cards it can pay for, each on a random living enemy unit),
-/// starts the next turn after every turn end, and notes the result. At the turn named by its order
+/// starts the next turn after every turn end (or, when its order says, stops after so many), and notes the result. At the turn named by its order
 /// it first loses its hub connection, and sends its cards a little later.
 /// </summary>
 internal sealed class ComputerPlayer
@@ -18,6 +18,7 @@ internal sealed class ComputerPlayer
     private readonly BotOrder _order;
     private readonly Random _random;
     private bool _cut;
+    private int _turnEnds;
 
     public ComputerPlayer(BattleLogicManager manager, BotOrder order)
     {
@@ -29,7 +30,11 @@ internal sealed class ComputerPlayer
             if (ready.IsComp) Send(new BattleStartRequest());
         };
         manager.OnTurnBeginCallBack = TurnBegin;
-        manager.OnTurnEndCallBack = _ => Send(new TurnStartRequest());
+        manager.OnTurnEndCallBack = _ =>
+        {
+            if (order.StopAfterTurns > 0 && ++_turnEnds >= order.StopAfterTurns) Result = "stopped";
+            else Send(new TurnStartRequest());
+        };
         manager.OnBattleResultCallBack = result =>
             Result = result.PlayerResults?.FirstOrDefault(p => p.UserId == order.UserId)?.BattleResult.ToString() ?? "none";
     }

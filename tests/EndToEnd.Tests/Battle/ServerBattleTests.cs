@@ -9,6 +9,7 @@ namespace Quorin.EndToEnd.Tests.Battle;
 /// Whole game clients on the development server over loopback gRPC: players signed in at its login
 /// server, matched by its matchmaking and playing on its battle hub with the teams it holds for them.
 /// </summary>
+[Collection(InProcessEngine.Name)]
 public sealed class ServerBattleTests : IAsyncLifetime
 {
     private const int TimeoutSeconds = 120;
@@ -61,6 +62,26 @@ public sealed class ServerBattleTests : IAsyncLifetime
         var ids = cut.Logged.Select(Id).Distinct().ToArray();
         Assert.Equal(Enumerable.Range(ids[0], ids.Length), ids);
         Assert.Contains(cut.Logged, l => l.EndsWith(nameof(BattleEndResponce), StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public async Task The_other_client_aiming_through_its_hud_at_an_opposite_cell_sends_the_masters_team()
+    {
+        var (master, other) = (await SignIn(), await SignIn());
+        var gate = Path.Combine(_dataFolder, "master-matched");
+        var orders = new[]
+        {
+            new BotOrder(_server.Address.ToString(), ContentFolder, master.UserId, master.Token, 0, 1, 0, TimeoutSeconds, StopAfterTurns: 1, AnnounceMatch: gate),
+            new BotOrder(_server.Address.ToString(), ContentFolder, other.UserId, other.Token, 0, 2, 0, TimeoutSeconds, ThroughHud: true, AwaitMatch: gate),
+        };
+
+        var reports = await Task.WhenAll(orders.Select(IsolatedClients.Run));
+
+        Assert.All(reports, r => Assert.Null(r.Failure));
+        var aimed = reports[1].Aimed!.Split(' ');
+        Assert.Equal(["other", "Enemy"], aimed[..2]);
+        // The screen shows the other client's opponent on the enemy side; in the room that is the master's team.
+        Assert.Equal("Player", reports[1].Played!.Split(' ')[0]);
     }
 
     private async Task<BotReport[]> Play(int battleType, int players, int cutAtTurn = 0)

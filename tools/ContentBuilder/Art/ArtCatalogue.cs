@@ -266,6 +266,11 @@ public static class ArtCatalogue
         {
             foreach (var key in LanguageKeys) art.Picture(Format("HomeBanner/home_banner_{0:D8}_{1}", banner.ImageId, key), Icons.Banner(480, 160, Rgba.FromHue(Icons.HueOf(banner.ImageId + 90)), "NEWS " + banner.ImageId + " " + key));
         }
+        // The development server shows each invite campaign's banner with image 900 plus the campaign id.
+        foreach (var invite in tables.Rows<InviteMaster>())
+        {
+            foreach (var key in LanguageKeys) art.Picture(Format("HomeBanner/home_banner_{0:D8}_{1}", 900 + invite.InviteId, key), Icons.Banner(480, 160, Rgba.FromHue(Icons.HueOf(invite.InviteId + 300)), "INVITE " + key));
+        }
         foreach (var guide in tables.Rows<PlayingGuideMaster>())
         {
             art.Picture(Format("PlayingGuideIcons/playingguideicon_{0:D8}_{1}", guide.ImageId, guide.Lang ?? ""), Icons.Banner(guide.BannerType == 1 ? 480 : 232, 120, Rgba.FromHue(100 * guide.ImageId), (guide.Name ?? "").ToUpperInvariant()));

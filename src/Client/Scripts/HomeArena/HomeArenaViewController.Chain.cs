@@ -3,6 +3,7 @@ using System.Globalization;
 using Quorin.Engine;
 using Quorin.Engine.EventSystems;
 using Velloran.Quorin.UISystem;
+using VlPkg.DataManager;
 using VlPkg.UISystem;
 using VlPkg.Util;
 using static Velloran.Quorin.LocalDataManager;
@@ -125,11 +126,21 @@ public sealed partial class HomeArenaViewController
         switch (row)
         {
             case HomeStartupRow.LoginBonus:
-                UIUtil.ShowRewardEffectModal(UserDataManager.Ins.LoginBonus.ReceiveDataList, 0, () =>
+                UIUtil.ShowRewardEffectModal(UserDataManager.Ins.LoginBonus.ReceiveDataList, 0, () => OpenLoginBonusList(() =>
                 {
                     UserDataManager.Ins.LoginBonus.ReceiveDataList = null;
                     chain.Next();
-                });
+                }));
+                break;
+            case HomeStartupRow.FriendInviteCampaign:
+                VlDataManager.SetData(FriendInviteCampaignModalController.Key.Init, new FriendInviteCampaignModalController.Parameter());
+                VlSceneManager.OpenModal(new FriendInviteCampaignModalController { Closed = chain.Next }, null);
+                break;
+            case HomeStartupRow.ForcedNotice:
+                OpenInformation(UserDataManager.Ins.InformationList.ForcePopUpIdList[0], chain.Next);
+                break;
+            case HomeStartupRow.NotificationPermission:
+                OpenPushNotificationPrompt(chain.Next);
                 break;
             case HomeStartupRow.StoreReview:
                 StoreReviewManager.Ins.OpenReviewModal(chain.Next);
@@ -165,6 +176,31 @@ public sealed partial class HomeArenaViewController
                 chain.Next();
                 break;
         }
+    }
+
+    /// <summary>Opens the login bonus list; <paramref name="onEnd"/> runs when it closes (none from a button).</summary>
+    public static void OpenLoginBonusList(Action? onEnd)
+    {
+        VlDataManager.SetData(LoginBonusListModalController.Key.Init, new LoginBonusListModalController.Parametor { EndCallback = onEnd });
+        VlSceneManager.OpenModal(new LoginBonusListModalController(), null);
+    }
+
+    /// <summary>Opens the notices with <paramref name="forceOpenInfoId"/> selected first (0: the first); <paramref name="onClose"/> runs when they close.</summary>
+    public static void OpenInformation(int forceOpenInfoId, Action? onClose)
+    {
+        VlDataManager.SetData(InformationModalController.Key.Init, new InformationModalController.Parameter { ForceOpenInfoID = forceOpenInfoId, CloseCallback = onClose });
+        VlSceneManager.OpenModal(new InformationModalController(), null);
+    }
+
+    /// <summary>Asks the player to allow notifications; <paramref name="onClosed"/> runs when the prompt closes.</summary>
+    private static void OpenPushNotificationPrompt(Action onClosed)
+    {
+        VlDataManager.SetData(PushNotificationModalController.Key.Init, new PushNotificationModalController.Parameter
+        {
+            TitleKey = "NOTIFICATION_POPUP_TITLE",
+            ImageId = CommonInfoModalController.ImageId.Notification_1,
+        });
+        VlSceneManager.OpenModal(new PushNotificationModalController { Closed = onClosed }, null);
     }
 
     /// <summary>A notice whose close runs the next pop-up.</summary>

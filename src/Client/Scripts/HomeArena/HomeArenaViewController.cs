@@ -91,6 +91,7 @@ public sealed partial class HomeArenaViewController : ViewPrefabController<HomeA
         _fesLoader = new AssetLoader();
         if (PrefabScript is not { } view) return;
         RegisterButtons(view);
+        CreateFrame();
         BuildView(view);
         if (!ShowPenaltyRemainingMessage()) ShowPenaltyWarning();
     }

@@ -8,7 +8,7 @@ namespace Velloran.Quorin;
 /// The game-wide chat service's channels: the all-players channel and the player's guild channel,
 /// filled from the chat answers, and the stream of the player's own banned posts echoed locally.
 /// </summary>
-public sealed class GameChatManager : AbstractVlSingleton<GameChatManager>
+public sealed partial class GameChatManager : AbstractVlSingleton<GameChatManager>
 {
     private readonly Dictionary<ChannelType, ChatLogChannel> _channels = new()
     {
@@ -52,15 +52,15 @@ public sealed class GameChatManager : AbstractVlSingleton<GameChatManager>
     {
         ArgumentNullException.ThrowIfNull(response);
         if (!_channels.TryGetValue(channelType, out var channel)) return;
-        channel.Merge(response);
+        Announce(channelType, channel.Merge(response));
         if (response.ChatLogDataList is not { Length: > 0 } || channel.HighestId is not { } newest) return;
-        var key = channelType == ChannelType.AllChat ? LocalDataManager.DATA_KEY.ACCESSED_LATEST_CHAT_LOG_ID : LocalDataManager.DATA_KEY.ACCESSED_LATEST_GUILD_CHAT_LOG_ID;
-        LocalDataManager.SetLong(key, newest, immediate: true);
+        LocalDataManager.SetLong(AccessedKey(channelType), newest, immediate: true);
     }
 
     protected override void OnDestroy()
     {
         _banMessages?.Dispose();
+        foreach (var received in _received.Values) received.Dispose();
         base.OnDestroy();
     }
 }

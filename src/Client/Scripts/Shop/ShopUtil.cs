@@ -18,6 +18,9 @@ public static class ShopUtil
     private const int GoldTab = 7;
     private const int ItemSalesTab = 16;
 
+    /// <summary>The player holds a daily-mission gacha ticket.</summary>
+    public static bool IsDailyMissionGachaTicketExisted => UserDataManager.Ins.GetItemNum(MissionTicketItemId) > 0;
+
     public static void OpenModalIfGoldShortage(int goldNum, Action? enoughCallback, Action? cancelCallback) =>
         OpenModalIfCoinShortage(Cost(ShopPrizeModel.CategoryType.Item, ItemModel.GoldItemId, goldNum, 0m), enoughCallback, cancelCallback, false);
 

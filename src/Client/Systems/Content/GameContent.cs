@@ -23,8 +23,11 @@ public static class GameContent
             Debug.LogError("The built-in content could not be installed: " + error.Message);
             return;
         }
-        await GameFonts.LoadAsync();
-        await UiArt.LoadAsync();
+        // Each fills its own table: they load side by side.
+        var fonts = GameFonts.LoadAsync();
+        var art = UiArt.LoadAsync();
+        await fonts;
+        await art;
         if (GameFonts.IsLoaded) Label.DefaultFont = GameFonts.For();
     }
 }

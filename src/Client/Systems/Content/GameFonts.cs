@@ -33,12 +33,14 @@ public static class GameFonts
     /// </summary>
     public static async Task LoadAsync()
     {
-        foreach (var (language, address) in Addresses)
+        // The faces load side by side.
+        var loads = Addresses.Where(face => !Faces.ContainsKey(face.Key))
+            .Select(face => (Language: face.Key, Address: face.Value, Load: AssetLoads.Start<IFontFace>(face.Value))).ToList();
+        foreach (var (language, address, load) in loads)
         {
-            if (Faces.ContainsKey(language)) continue;
             try
             {
-                Faces[language] = await AssetSystem.LoadAssetAsync<IFontFace>(address).Task;
+                Faces[language] = await load;
             }
             // Whatever stops one face, the others and the machine's fonts still serve.
             catch (Exception error)

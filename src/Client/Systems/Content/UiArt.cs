@@ -26,11 +26,14 @@ public static class UiArt
     public static async Task LoadAsync()
     {
         if (ResourceLocationList.GetDefaultResourceLocationMap() is not { } map) return;
-        foreach (var address in map.Locations.Keys.Where(k => k.StartsWith(Folder, StringComparison.Ordinal)).Order(StringComparer.Ordinal).ToList())
+        // The pictures load side by side.
+        var loads = map.Locations.Keys.Where(k => k.StartsWith(Folder, StringComparison.Ordinal)).Order(StringComparer.Ordinal)
+            .Select(address => (Address: address, Load: AssetLoads.Start<Sprite>(address))).ToList();
+        foreach (var (address, load) in loads)
         {
             try
             {
-                Loaded[address[Folder.Length..]] = await AssetSystem.LoadAssetAsync<Sprite>(address).Task;
+                Loaded[address[Folder.Length..]] = await load;
             }
             // A picture that does not load leaves its templates without it.
             catch (Exception error)

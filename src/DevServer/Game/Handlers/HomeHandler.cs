@@ -5,8 +5,8 @@ namespace Quorin.DevServer.Game.Handlers;
 /// <summary>
 /// The home batch: each part the request carries is answered by the handler of its own request.
 /// A part no handler answers yet stays empty, and so do the lists and teams of a short batch
-/// (flags 0), which the client keeps as they are. The battle pass is always answered: the client
-/// needs it in every home answer.
+/// (flags 0), which the client keeps as they are. The battle pass and the banners are always
+/// answered: the client needs them in every home answer.
 /// </summary>
 internal sealed class HomeHandler : RequestHandler<HomeRequest, HomeResponse>
 {
@@ -27,7 +27,7 @@ internal sealed class HomeHandler : RequestHandler<HomeRequest, HomeResponse>
         ChampionshipTeamRes = call.Answer<ChampionshipTeamResponse>(request.ChampionshipTeamReq),
         GCoinPoolRes = call.Answer<GCoinPoolResponse>(request.GCoinPoolReq),
         QuestBattleHomeRes = call.Answer<QuestBattleHomeResponse>(request.QuestBattleHomeReq),
-        HomeBannerRes = call.Answer<HomeBannerResponse>(request.HomeBannerReq),
+        HomeBannerRes = call.Answer<HomeBannerResponse>(request.HomeBannerReq ?? new HomeBannerRequest()),
         TagBattleRes = call.Answer<TagBattleInfoResponse>(request.TagBattleInfoReq),
     };
 }

@@ -4,7 +4,7 @@ namespace Quorin.DevServer.Game.Handlers;
 
 /// <summary>
 /// The login: it records the device the player logs in from and answers the player's status with
-/// the settings, the asset list and the tutorial state, each from the handler of its own request.
+/// the settings, the asset list, the tutorial state and the day's login bonus, each from the handler of its own request.
 /// </summary>
 internal sealed class LoginHandler : RequestHandler<LoginRequest, LoginResponse>
 {
@@ -29,6 +29,7 @@ internal sealed class LoginHandler : RequestHandler<LoginRequest, LoginResponse>
             SystemConfRes = call.Answer<SystemConfResponse>(request.SystemConfReq),
             AssetRes = settingsOnly ? null : call.Answer<AssetResponse>(request.AssetReq),
             TutorialRes = settingsOnly ? null : call.Answer<TutorialResponse>(request.TutorialReq),
+            ProtoPrizeCategoryReceiveData = settingsOnly || !call.Server.Options.ArrivalPopUps ? null : LoginBonusHandler.ReceiveDay(call),
         };
     }
 }

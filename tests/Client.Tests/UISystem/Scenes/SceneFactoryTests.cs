@@ -92,14 +92,18 @@ public sealed class SceneFactoryTests : ScenesTest
     }
 
     [Fact]
-    public void TheHomeScenesDefaultViewIsTheViewItOpens()
+    public void TheTopScenesDefaultViewIsTheHomeViewItOpensAndEachVisitBuildsAFreshOne()
     {
         var top = (SceneTop)SceneFactory.Create(SceneKey.Top)!;
+        var first = top.MainPrefabList;
+        var firstView = Assert.IsType<HomeArenaViewController>(Assert.Single(first));
+        Assert.Same(first, top.MainPrefabList);
+        top.OnFinal();
+        var next = Assert.Single(top.MainPrefabList);
 
-        Enter(top);
-
-        Assert.Equal(top.DefaultViewController, VlSceneManager.CurrentMainUI?.GetType());
-        Assert.Equal("SceneTop", ((SceneDefaultViewController)VlSceneManager.CurrentMainUI!).PrefabScript!.SceneName!.Text);
+        Assert.Equal(typeof(HomeArenaViewController), top.DefaultViewController);
+        Assert.IsType<HomeArenaViewController>(next);
+        Assert.NotSame(firstView, next);
     }
 
     private sealed class PlainScene : AbstractVlScene

@@ -329,6 +329,7 @@ public sealed partial class BattleCore_View
     public void AllUnitStop()
     {
         foreach (var view in BattleUnits.Values.Where(v => v != null)) view.SetTimeScale(0f);
+        BattleManager.Instance?.BattleUI?.SetLocatorTimeScale(0f);
     }
 
     /// <summary>The chosen cards of the HUD's own hand that have a target cell.</summary>

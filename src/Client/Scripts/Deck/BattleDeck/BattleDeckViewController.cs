@@ -1,6 +1,7 @@
 using Quorin.Engine;
 using Velloran.Quorin.MasterData;
 using Velloran.Quorin.UISystem;
+using VlPkg.DataManager;
 
 namespace Velloran.Quorin;
 
@@ -55,6 +56,8 @@ public sealed class BattleDeckViewController : ViewPrefabController<BattleDeckVi
         quest.IsArenaWarningDeckDisplay = false;
         _deckView = new DeckView();
         _deckView.Init(param);
+        VlDataManager.SetData(HomeFooterComponentController.Key.Init, new HomeFooterComponentController.Parameter { TabType = HomeFooterComponentController.TabType.Deck });
+        CreateChild(PrefabObj?.Transform, new HomeFooterComponentController());
     }
 
     public override bool CanFinishTransition() => _deckView?.CanFinishTransition() ?? true;

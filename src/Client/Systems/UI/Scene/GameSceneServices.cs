@@ -1,4 +1,5 @@
 using Velloran.Quorin.Addressable;
+using Velloran.Quorin.Api.Main.Shared;
 using VlPkg.Api;
 using VlPkg.DataManager;
 using VlPkg.UISystem;
@@ -7,8 +8,8 @@ namespace Velloran.Quorin.UISystem;
 
 /// <summary>
 /// The scenes' neighbours in the game: the error policy's return-to-top statuses and retry limit,
-/// the battle connection, the built-in asset list, the title view and the player's penalty. The
-/// shop tab and the reward dialogs are those of <see cref="NoSceneServices"/> until their screens exist.
+/// the battle connection, the built-in asset list, the title view, the player's penalty and the received
+/// rewards. The shop tab and the card reveal are those of <see cref="NoSceneServices"/> until their screens exist.
 /// </summary>
 public sealed class GameSceneServices : NoSceneServices
 {
@@ -26,4 +27,16 @@ public sealed class GameSceneServices : NoSceneServices
         VlDataManager.SetData(TitleViewController.Key.Init, new TitleViewController.Parameter { IsFirstDownload = isFirstDownload });
 
     public override bool IsTitleView(IVlPrefabController? controller) => controller is TitleViewController;
+
+    /// <summary>The received prizes in the received-rewards modal; its close runs <paramref name="allEndCallback"/>.</summary>
+    public override void OpenRewardGetModal(ProtoPrizeCategoryReceiveData? receiveData, bool isTreasure, int titleMode, Action? allEndCallback)
+    {
+        VlDataManager.SetData(PresentBoxGetModalController.Key.Init, new PresentBoxGetModalController.Parameter
+        {
+            OpenModalScene = PresentBoxGetModalController.OpenModalScene.OtherScene,
+            PrizeRewardModelList = [.. (receiveData?.PrizeCategoryList ?? []).OfType<ProtoPrizeCategoryData>().Select(prize => new PrizeRewardModel(prize))],
+            EndCallback = allEndCallback,
+        });
+        VlSceneManager.OpenModal(new PresentBoxGetModalController(), null);
+    }
 }

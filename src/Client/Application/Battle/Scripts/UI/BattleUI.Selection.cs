@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Velloran.Quorin;
 using Velloran.Quorin.Api.BattleStreaming;
@@ -194,17 +195,19 @@ public sealed partial class BattleUI
         _nextCard?.HideSelectionEffect();
         if (caster is not null) BattleCore_View.Instance?.ShowSelectionEffect(caster);
         var cells = SelectableCells(card, caster);
+        var targets = UnitsOn(cells);
         if (cells.Count > 0)
         {
-            foreach (var cell in cells)
+            foreach (var view in targets)
             {
-                if (BattleCore_View.Instance?.GetBattleUnit(cell.Team, cell.Cell) is { } view && !IsCollabo(view.UnitParam)) view.SetAlpha(UnitAlpha);
+                if (!IsCollabo(view.UnitParam)) view.SetAlpha(UnitAlpha);
             }
         }
         else
         {
             PopTextComponentController.Open(NoSelectableUnitsMessage);
         }
+        DimField(caster, targets);
         _selectInterval = SelectIntervalSeconds;
     }
 
@@ -222,6 +225,7 @@ public sealed partial class BattleUI
         DimHud(dimNextCard: false);
         _nextCard?.ShowSelectionEffect();
         if (caster is not null) BattleCore_View.Instance?.ShowSelectionEffect(caster);
+        DimField(caster, UnitsOn(SelectableCells(card, caster)));
     }
 
     /// <summary>
@@ -257,6 +261,7 @@ public sealed partial class BattleUI
         if (card.CardInfo.Special) CloseSpecialChoice();
         _specialPoint?.SetSpecialCard(SelectedSpecialCards());
         _mana?.SetLostGauge(_battleHand.GetTotalMana());
+        if (BattleCore_View.Instance is { } driver) _ = driver.PlayTargetEffect(AffectedCells(card, Caster(card.CardInfo), targetTeam, locator.Cell));
         PlaySe(TargetSe);
         CancelCard(card, locatorClear: true, removeOrderSelectedCard: false);
     }
@@ -308,7 +313,36 @@ public sealed partial class BattleUI
         _hand?.HideSelectionEffect();
         _nextCard?.HideSelectionEffect();
         BattleCore_View.Instance?.HideSelectionEffect();
+        StartOnDriver(driver => driver.PlayDimRemove());
     }
+
+    /// <summary>Dims the field behind the pick, all but the caster and the units it may target.</summary>
+    private static void DimField(UnitParam? caster, List<BattleUnit> targets)
+    {
+        var undimmed = new List<BattleUnit>(targets);
+        if (BattleCore_View.Instance?.GetBattleUnit(caster) is { } view && !undimmed.Contains(view)) undimmed.Add(view);
+        StartOnDriver(driver => driver.PlayDimDown(undimmed));
+    }
+
+    /// <summary>Starts a field routine of the scene driver; it runs on by itself, and a later one takes over from it.</summary>
+    private static void StartOnDriver(Func<BattleCore_View, IEnumerator> routine)
+    {
+        if (BattleCore_View.Instance is { } driver && driver != null && driver.IsActiveAndEnabled) driver.StartCoroutine(routine(driver));
+    }
+
+    /// <summary>The distinct cells the card's effect rows reach from the chosen cell, by the battle state's targeting.</summary>
+    private static (eTeam Team, int Cell)[] AffectedCells(BattleCardStatus card, UnitParam? caster, eTeam targetTeam, int cell)
+    {
+        if (caster is null || card.CardParam is null || BattleCore_View.Instance?.LogicFacade is not { } facade) return [];
+        var chosen = new TargetCell(targetTeam, cell, caster);
+        return [.. MasterDataManager.GetSkillCardEffMaster(card.CardParam.SkillCardVariationId).OrderBy(row => row.EffectOrder)
+            .SelectMany(row => facade.GetTargetCells(caster, chosen, row.TargetCount, row.TargetType, row.EffectType, isCheckCellType: false, isIgnoreRandom: true))
+            .Select(target => (target.Team, target.Cell))
+            .Distinct()];
+    }
+
+    private static List<BattleUnit> UnitsOn(List<TargetCell> cells) =>
+        [.. cells.Select(cell => BattleCore_View.Instance?.GetBattleUnit(cell.Team, cell.Cell)).OfType<BattleUnit>().Where(view => view != null).Distinct()];
 
     private static void SetAllUnitsAlpha(float alpha)
     {

@@ -89,6 +89,7 @@ public sealed partial class BattleUI
         ClearOverlay();
         _locator?.ResetLocator();
         BattleCore_View.Instance?.HideSelectionEffect();
+        StartOnDriver(driver => driver.PlayDimRemove());
     }
 
     /// <summary>The banner shows against the battle server, and among on-device battles only against an arena computer and on the fighting road.</summary>

@@ -254,4 +254,7 @@ public sealed partial class BattleUI : Behaviour
     public void UpdateHUDPos()
     {
     }
+
+    /// <summary>Sets the play speed of the cell overlay's markers; the scene driver stops them with its units.</summary>
+    public void SetLocatorTimeScale(float timeScale) => _locator?.SetTimeScale(timeScale);
 }

@@ -42,7 +42,8 @@ public sealed class TextInputModal : Behaviour
         return root;
     }
 
-    private static vlInputField Field(SceneObject panel)
+    /// <summary>A one-line text field in the panel's middle: its frame, placeholder, text and caret.</summary>
+    public static vlInputField Field(SceneObject panel)
     {
         var middle = new Vector2(0.5f, 0.5f);
         var box = UILayout.Place("InputField", panel, middle, middle, new Vector2(0f, -20f), new Vector2(420f, 64f));

@@ -1,13 +1,34 @@
+using VlPkg.DataManager;
+using VlPkg.UISystem;
+
 namespace Velloran.Quorin.UISystem;
 
-/// <summary>The home scene; an empty back history returns to its default view.</summary>
+/// <summary>
+/// A scene that shows the home view. Unlike the home scene it plays no music and leaves the
+/// pending API work alone; each visit builds a fresh home view.
+/// </summary>
 public class SceneTop : AbstractMainViewScene
 {
-    /// <summary>The data-registry key of the home scene's parameter.</summary>
+    /// <summary>The data-registry key of the scene's optional parameter.</summary>
     public enum Key
     {
         Init = 0,
     }
 
-    public override Type? DefaultViewController => typeof(SceneDefaultViewController);
+    /// <summary>A parameter no screen stores yet; the scene reads and removes it.</summary>
+    public sealed class Parameter;
+
+    public override Type? DefaultViewController => typeof(HomeArenaViewController);
+
+    public override void Initialize()
+    {
+        VlDataManager.GetData<Parameter?>(Key.Init, null, dataRemove: true);
+        VlSceneManager.OpenOverlay<TouchEffectOverlayController>();
+    }
+
+    protected override List<IVlPrefabController> CreateMainPrefabList()
+    {
+        VlDataManager.GetData<Parameter?>(Key.Init, null);
+        return [new HomeArenaViewController()];
+    }
 }

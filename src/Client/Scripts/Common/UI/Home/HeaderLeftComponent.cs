@@ -1,0 +1,206 @@
+using Quorin.Engine;
+using Quorin.Engine.Rendering;
+using Quorin.Engine.UI;
+using Quorin.UI;
+using Velloran.Quorin.Api.Main.Shared;
+using Velloran.Quorin.UISystem;
+using static Velloran.Quorin.DeckLook;
+
+namespace Velloran.Quorin;
+
+/// <summary>
+/// The left header's view: who the player is (icon, name, rating), the token pool with its charge
+/// gauge or the G-coin pool behind one switch, the season's time left, the wallet, the present,
+/// live-stream and ranking shortcuts and the battle pass block. The widgets with names are found
+/// by them when the view is created.
+/// </summary>
+public sealed class HeaderLeftComponent : Behaviour
+{
+    public const string TemplateName = "UI/XD/HeaderLeftComponent";
+    public const float GaugeWidth = 204f;
+
+    private static readonly Color Plate = Color.FromHex("#1B1E3A").WithAlpha(0.85f);
+    private static readonly Color Shortcut = Color.FromHex("#3D5A80");
+    private static readonly Color Gauge = Color.FromHex("#06D6A0");
+    private static readonly Color GCoin = Color.FromHex("#FFD166");
+
+    public vlText? UserNameText { get; private set; }
+
+    public vlText? RatingText { get; private set; }
+
+    public vlButton? UserButton { get; private set; }
+
+    /// <summary>The player's icon inside the icon plate.</summary>
+    public ProfileIconComponent? UserIcon { get; private set; }
+
+    public RectTransform? TokenPoolGaugeBar { get; private set; }
+
+    public float TokenPoolGaugeBarDefaultWidth { get; private set; }
+
+    public vlText? TimeText { get; private set; }
+
+    public vlText? TokenNumberText { get; private set; }
+
+    public vlText? TokenMaxNumberText { get; private set; }
+
+    public SceneObject? TokenPoolPlate { get; private set; }
+
+    public vlButton? RatingButton { get; set; }
+
+    public vlButton? TokenPoolButton { get; set; }
+
+    public vlButton? TokenSwitchButton { get; set; }
+
+    public SceneObject? UCoinSwitchImage { get; set; }
+
+    public SceneObject? GCoinSwitchImage { get; set; }
+
+    /// <summary>The G-coin pool's plate, in the token pool's place while it is shown.</summary>
+    public SceneObject? GCoinPoolPlate { get; set; }
+
+    public vlText? GCoinSeasonText { get; set; }
+
+    public vlText? GCoinNumText { get; set; }
+
+    public List<SceneObject> TokenPoolObjs { get; } = [];
+
+    public vlButton? PresentButton { get; set; }
+
+    public SceneObject? PresentBadgeIcon { get; set; }
+
+    public vlButton? StreamingButton { get; set; }
+
+    public WalletInfoView? WalletInfo { get; set; }
+
+    public TutorialGuideModal.Param _tokenPoolGuideParam { get; set; } = new() { GuideId = TutorialRequest.GuideBit.TOKEN_POOL, IsOnce = true };
+
+    public BattlePassViewBase BattlePassView { get; } = new();
+
+    public vlButton? RankingButton { get; set; }
+
+    public vlText? SeasonEndTime { get; set; }
+
+    public static void RegisterTemplate()
+    {
+        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
+    }
+
+    protected override void Awake()
+    {
+        UserNameText = Transform.Find("UserNameText")?.GetComponent<vlText>();
+        RatingText = Transform.Find("RatingNumberText")?.GetComponent<vlText>();
+        UserButton = Transform.Find("UserIconPlate")?.GetComponent<vlButton>();
+        UserIcon = Transform.Find("UserIconPlate")?.GetComponentInChildren<ProfileIconComponent>();
+        TokenPoolPlate = Transform.Find("TokenPoolPlate_Default")?.SceneObject;
+        TokenPoolGaugeBar = Transform.Find("TokenPoolPlate_Default/UcoinTokenPoolGaugeBar")?.SceneObject.RectTransform;
+        TokenPoolGaugeBarDefaultWidth = TokenPoolGaugeBar?.SizeDelta.X ?? 0f;
+        TimeText = Transform.Find("TokenPoolPlate_Default/UcoinTimeText")?.GetComponent<vlText>();
+        TokenNumberText = Transform.Find("TokenPoolPlate_Default/TokenNumberText")?.GetComponent<vlText>();
+        TokenMaxNumberText = Transform.Find("TokenPoolPlate_Default/TokenMaxNumberText")?.GetComponent<vlText>();
+    }
+
+    /// <summary>The battle pass block's widgets.</summary>
+    public sealed class BattlePassViewBase
+    {
+        public SceneObject? Base { get; set; }
+
+        public vlButton? Button { get; set; }
+
+        public vlText? NameText { get; set; }
+
+        public vlText? LevelText { get; set; }
+
+        public vlText? NextNumberText { get; set; }
+
+        public vlText? RestTimeText { get; set; }
+
+        public SceneObject? PayPassIcon { get; set; }
+
+        public SceneObject? FreePassIcon { get; set; }
+
+        public List<SceneObject> ReceiveEffects { get; } = [];
+    }
+
+    /// <summary>The strip in the upper left of the 540×960 design, 300 units wide.</summary>
+    private static SceneObject Build()
+    {
+        var root = UILayout.Stretched("HeaderLeftComponent", null);
+        var view = root.AddComponent<HeaderLeftComponent>();
+        var plate = Box("UserIconPlate", root, 8f, 8f, 56f, 56f);
+        DialogLook.Fill(plate, Shortcut);
+        plate.AddComponent<vlButton>();
+        ProfileTemplates.PlaceIcon(plate, "UserIcon", new System.Numerics.Vector2(52f, 52f), true);
+        Label(Box("UserNameText", root, 70f, 8f, 220f, 26f), 18f, Color.White, TextAnchor.MiddleLeft);
+        Label(Box("RatingNumberText", root, 96f, 36f, 110f, 26f), 18f, GCoin, TextAnchor.MiddleLeft);
+        view.RatingButton = Tap("RatingButton", Box("RatingArea", root, 70f, 36f, 136f, 26f));
+        Pools(root, view);
+        view.SeasonEndTime = Label(Box("SeasonEndTime", root, 8f, 136f, 290f, 22f), 14f, Color.White, TextAnchor.MiddleLeft);
+        Wallet(root, view);
+        view.PresentButton = Button("PresentButton", root, "HOME_HEADER_PRESENT", Shortcut, 8f, 190f, 90f, 34f, 14f);
+        view.PresentBadgeIcon = Box("PresentBadgeIcon", view.PresentButton.SceneObject, 78f, -4f, 16f, 16f);
+        DialogLook.Fill(view.PresentBadgeIcon, Color.FromHex("#D62839"));
+        view.StreamingButton = Button("StreamingButton", root, "HEADER_STREAMING", Shortcut, 104f, 190f, 90f, 34f, 14f);
+        view.RankingButton = Button("RankingButton", root, "HEADER_RANKING", Shortcut, 200f, 190f, 98f, 34f, 14f);
+        BattlePass(root, view);
+        return root;
+    }
+
+    private static void Pools(SceneObject root, HeaderLeftComponent view)
+    {
+        var pool = Box("TokenPoolPlate_Default", root, 8f, 70f, 220f, 62f);
+        DialogLook.Fill(pool, Plate);
+        Label(Box("TokenNumberText", pool, 8f, 4f, 100f, 24f), 18f, Color.White, TextAnchor.MiddleLeft);
+        Label(Box("TokenMaxNumberText", pool, 108f, 4f, 104f, 24f), 14f, Color.White, TextAnchor.MiddleRight);
+        Label(Box("UcoinTimeText", pool, 8f, 28f, 204f, 16f), 12f, Color.White, TextAnchor.MiddleLeft);
+        var bar = Box("UcoinTokenPoolGaugeBar", pool, 8f, 48f, GaugeWidth, 8f);
+        bar.RectTransform!.Pivot = new System.Numerics.Vector2(0f, 0.5f);
+        bar.RectTransform.AnchoredPosition -= new System.Numerics.Vector2(GaugeWidth / 2f, 0f);
+        DialogLook.Fill(bar, Gauge);
+        view.TokenPoolButton = Tap("TokenPoolButton", pool);
+        var gcoin = Box("GCoinPoolPlate", root, 8f, 70f, 220f, 62f);
+        DialogLook.Fill(gcoin, Plate);
+        view.GCoinSeasonText = Label(Box("GCoinSeasonText", gcoin, 8f, 4f, 204f, 24f), 14f, Color.White, TextAnchor.MiddleLeft);
+        view.GCoinNumText = Label(Box("GCoinNumText", gcoin, 8f, 30f, 204f, 28f), 20f, GCoin, TextAnchor.MiddleLeft);
+        Tap("GCoinPoolButton", gcoin);
+        gcoin.SetActive(false);
+        view.GCoinPoolPlate = gcoin;
+        view.TokenSwitchButton = Button("TokenSwitchButton", root, "HEADER_POOL_SWITCH", Shortcut, 232f, 70f, 66f, 62f, 14f);
+        view.UCoinSwitchImage = Picture(Box("UCoinSwitchImage", view.TokenSwitchButton.SceneObject, 4f, 4f, 14f, 14f), Gauge).SceneObject;
+        view.GCoinSwitchImage = Picture(Box("GCoinSwitchImage", view.TokenSwitchButton.SceneObject, 4f, 4f, 14f, 14f), GCoin).SceneObject;
+        view.TokenPoolObjs.AddRange([pool, gcoin, view.TokenSwitchButton.SceneObject]);
+    }
+
+    private static void Wallet(SceneObject root, HeaderLeftComponent view)
+    {
+        var wallet = Box("WalletInfo", root, 8f, 160f, 290f, 26f);
+        var info = wallet.AddComponent<WalletInfoView>();
+        (Transform Icon, vlText Text) Entry(string name, float x, Color color)
+        {
+            var icon = Box(name + "Icon", wallet, x, 3f, 20f, 20f);
+            DialogLook.Fill(icon, color);
+            return (icon.Transform, Label(Box(name + "Text", wallet, x + 24f, 0f, 70f, 26f), 14f, Color.White, TextAnchor.MiddleLeft));
+        }
+        (info.GoldIcon, info.GoldText) = Entry("Gold", 0f, GCoin);
+        (info.UtTokenIcon, info.UtTokenText) = Entry("UtToken", 96f, Gauge);
+        (info.DrvTokenIcon, info.DrvTokenText) = Entry("DrvToken", 192f, Color.FromHex("#3A86FF"));
+        view.WalletInfo = info;
+    }
+
+    private static void BattlePass(SceneObject root, HeaderLeftComponent view)
+    {
+        var pass = view.BattlePassView;
+        var block = Box("BattlePassBase", root, 8f, 230f, 290f, 64f);
+        DialogLook.Fill(block, Plate);
+        pass.Base = block;
+        pass.NameText = Label(Box("NameText", block, 8f, 4f, 200f, 20f), 14f, Color.White, TextAnchor.MiddleLeft);
+        pass.LevelText = Label(Box("LevelText", block, 240f, 4f, 44f, 26f), 22f, GCoin);
+        pass.NextNumberText = Label(Box("NextNumberText", block, 8f, 24f, 230f, 18f), 12f, Color.White, TextAnchor.MiddleLeft);
+        pass.RestTimeText = Label(Box("RestTimeText", block, 8f, 42f, 230f, 18f), 12f, Color.White, TextAnchor.MiddleLeft);
+        pass.PayPassIcon = Picture(Box("PayPassIcon", block, 214f, 36f, 22f, 22f), GCoin).SceneObject;
+        pass.FreePassIcon = Picture(Box("FreePassIcon", block, 214f, 36f, 22f, 22f), Shortcut).SceneObject;
+        var effect = Box("ReceiveEffect", block, 0f, 0f, 290f, 64f);
+        effect.AddComponent<Image>().Color = GCoin.WithAlpha(0.25f);
+        pass.ReceiveEffects.Add(effect);
+        pass.Button = Tap("BattlePassButton", block);
+    }
+}

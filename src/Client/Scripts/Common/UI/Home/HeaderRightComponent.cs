@@ -1,0 +1,155 @@
+using Quorin.Engine;
+using Quorin.Engine.Rendering;
+using Quorin.Engine.UI;
+using Velloran.Quorin.UISystem;
+using static Velloran.Quorin.DeckLook;
+
+namespace Velloran.Quorin;
+
+/// <summary>
+/// The right header's view: the menu button with its badge (found by name), the achievement,
+/// present and exchange shortcuts, the chat button, and the chest drop status with its slots,
+/// restore button, extra pass and countdowns. Its badges and the chest status refresh every frame.
+/// </summary>
+public sealed class HeaderRightComponent : Behaviour
+{
+    public const string TemplateName = "UI/XD/HeaderRightComponent";
+    public const int NormalSlots = 5;
+
+    private static readonly Color Plate = Color.FromHex("#1B1E3A").WithAlpha(0.85f);
+    private static readonly Color Badge = Color.FromHex("#D62839");
+    private static readonly Color Shortcut = Color.FromHex("#3D5A80");
+
+    public vlButton? MenuButton { get; private set; }
+
+    public SceneObject? MenuBadgeIcon { get; private set; }
+
+    public vlButton? AchievementButton { get; set; }
+
+    public SceneObject? AchievmentBadge { get; set; }
+
+    public ChatUI? ChatUI { get; set; }
+
+    public vlButton? ExchangeButton { get; set; }
+
+    public vlButton? PresentButton { get; set; }
+
+    public SceneObject? PresentBadge { get; set; }
+
+    public SceneObject? TreasureRoot { get; set; }
+
+    public vlText? TreasureTimeText { get; set; }
+
+    public vlText? TreasureRemainingNumText { get; set; }
+
+    public vlButton? TreasureCoolTimeResetButton { get; set; }
+
+    public vlButton? InfoButton { get; set; }
+
+    public List<TreasurePanel> TreasurePanels { get; } = [];
+
+    public TreasurePanel? ExTreasurePanel { get; set; }
+
+    public SceneObject? ExTreasureNoBuyUI { get; set; }
+
+    public SceneObject? ExTreasureBuyUI { get; set; }
+
+    public vlText? ExTreasureTimeText { get; set; }
+
+    public vlButton? ExBuyButton { get; set; }
+
+    /// <summary>The header's refresh, run every frame.</summary>
+    public Action? FrameRefresh { get; set; }
+
+    public static void RegisterTemplate()
+    {
+        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
+    }
+
+    protected override void Awake()
+    {
+        MenuButton = Transform.Find("MenuButton")?.GetComponent<vlButton>();
+        MenuBadgeIcon = Transform.Find("MenuButton/CommonBadgeIcon")?.SceneObject;
+    }
+
+    protected override void Update() => FrameRefresh?.Invoke();
+
+    public void Refresh(TreasureStatusFigures figures)
+    {
+        TreasureRemainingNumText?.SetText(figures.CountText);
+        TreasureTimeText?.SetText(figures.TimeText);
+        for (var i = 0; i < TreasurePanels.Count; i++) TreasurePanels[i].Refresh(i < figures.LitSlots);
+        ExTreasureNoBuyUI?.SetActive(!figures.HasExPass);
+        ExTreasureBuyUI?.SetActive(figures.HasExPass);
+        if (!figures.HasExPass) return;
+        ExTreasurePanel?.Refresh(figures.ExLit);
+        ExTreasureTimeText?.SetText(vlText.GetTextByKeyFormat2(figures.ExTimeKey, figures.ExTimeValue));
+    }
+
+    /// <summary>The strip in the upper right of the 540×960 design: shortcuts on top, the chest status and the chat line below.</summary>
+    private static SceneObject Build()
+    {
+        var root = UILayout.Stretched("HeaderRightComponent", null);
+        var view = root.AddComponent<HeaderRightComponent>();
+        var menu = Button("MenuButton", root, "HEADER_MENU", Shortcut, 460f, 8f, 72f, 40f, 15f);
+        BadgeIcon(menu.SceneObject, "CommonBadgeIcon", 58f);
+        view.PresentButton = Button("PresentButton", root, "HOME_HEADER_PRESENT", Shortcut, 302f, 8f, 74f, 40f, 15f);
+        view.PresentBadge = BadgeIcon(view.PresentButton.SceneObject, "PresentBadge", 60f);
+        view.AchievementButton = Button("AchievementButton", root, "HOME_HEADER_ACHIEVEMENT", Shortcut, 380f, 8f, 76f, 40f, 13f);
+        view.AchievmentBadge = BadgeIcon(view.AchievementButton.SceneObject, "AchievmentBadge", 62f);
+        view.ExchangeButton = Button("ExchangeButton", root, "HOME_HEADER_EXCHANGE", Shortcut, 302f, 52f, 74f, 34f, 13f);
+        Treasure(root, view);
+        Chat(root, view);
+        return root;
+    }
+
+    private static void Treasure(SceneObject root, HeaderRightComponent view)
+    {
+        var treasure = Box("TreasureRoot", root, 330f, 92f, 202f, 122f);
+        DialogLook.Fill(treasure, Plate);
+        view.TreasureRoot = treasure;
+        view.TreasureRemainingNumText = Label(Box("TreasureRemainingNumText", treasure, 6f, 4f, 40f, 28f), 22f, Color.White);
+        view.TreasureTimeText = Label(Box("TreasureTimeText", treasure, 50f, 4f, 90f, 28f), 17f, Color.White);
+        view.InfoButton = Button("InfoButton", treasure, "", Shortcut, 170f, 6f, 26f, 24f, 14f);
+        view.InfoButton.GetComponentInChildren<Label>()!.Text = "?";
+        for (var i = 0; i < NormalSlots; i++)
+        {
+            var slot = Box("TreasurePanel" + i, treasure, 6f + i * 32f, 36f, 28f, 28f);
+            var panel = slot.AddComponent<TreasurePanel>();
+            panel.Face = DialogLook.Fill(slot, TreasurePanel.UnlitColor);
+            view.TreasurePanels.Add(panel);
+        }
+        view.TreasureCoolTimeResetButton = Button("TreasureCoolTimeResetButton", treasure, "TREASURE_RECOVER_BUTTON", Color.FromHex("#06D6A0"), 6f, 70f, 86f, 44f, 14f);
+        var buy = Box("ExTreasureBuyUI", treasure, 98f, 70f, 98f, 44f);
+        var ex = Box("ExTreasurePanel", buy, 0f, 8f, 28f, 28f);
+        view.ExTreasurePanel = ex.AddComponent<TreasurePanel>();
+        view.ExTreasurePanel.Face = DialogLook.Fill(ex, TreasurePanel.UnlitColor);
+        view.ExTreasureTimeText = Label(Box("ExTreasureTimeText", buy, 30f, 0f, 68f, 44f), 12f, Color.White);
+        view.ExTreasureTimeText.Label.Wrap = true;
+        view.ExTreasureBuyUI = buy;
+        var noBuy = Box("ExTreasureNoBuyUI", treasure, 98f, 70f, 98f, 44f);
+        view.ExBuyButton = Button("ExBuyButton", noBuy, "TREASURE_EX_PASS_BUY", Shortcut, 0f, 0f, 98f, 44f, 14f);
+        view.ExTreasureNoBuyUI = noBuy;
+    }
+
+    private static void Chat(SceneObject root, HeaderRightComponent view)
+    {
+        var chat = Box("ChatUI", root, 330f, 220f, 202f, 56f);
+        var ui = chat.AddComponent<ChatUI>();
+        var button = Button("ChatButton", chat, "", Plate, 0f, 0f, 202f, 56f, 12f);
+        button.GetComponentInChildren<vlText>()!.SceneObject.SetActive(false);
+        ui.ChatButton = button;
+        ui.ChatUserNameText = Label(Box("ChatUserNameText", button.SceneObject, 8f, 4f, 186f, 20f), 13f, TreasurePanel.LitColor, TextAnchor.MiddleLeft);
+        ui.ChatMessageText = Label(Box("ChatMessageText", button.SceneObject, 8f, 26f, 186f, 24f), 14f, Color.White, TextAnchor.MiddleLeft);
+        ui.ChatBadgeIcon = BadgeIcon(button.SceneObject, "ChatBadgeIcon", 186f);
+        view.ChatUI = ui;
+    }
+
+    private static SceneObject BadgeIcon(SceneObject parent, string name, float x)
+    {
+        var badge = Box(name, parent, x, -4f, 16f, 16f);
+        DialogLook.Fill(badge, Badge);
+        badge.SetActive(false);
+        return badge;
+    }
+}

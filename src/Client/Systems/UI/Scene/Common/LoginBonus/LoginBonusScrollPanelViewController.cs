@@ -1,0 +1,81 @@
+using Quorin.Engine;
+using Velloran.Quorin.UISystempublic;
+using VlPkg.DataManager;
+
+namespace Velloran.Quorin.UISystem;
+
+/// <summary>A recycled day of the login bonus list: it shows the cell of the list index the list gives it.</summary>
+public sealed class LoginBonusScrollPanelViewController : UIMultiScrollItem<LoginBonusScrollPanelView>
+{
+    public sealed class Parameter
+    {
+        public int ExchangeProductId { get; set; }
+
+        public int PrizeItemType { get; set; }
+
+        public int PrizeItemValue { get; set; }
+
+        public int PrizeItemNum { get; set; }
+
+        public int PrizeExValue { get; set; }
+
+        public int Day { get; set; }
+
+        public int FrameType { get; set; }
+
+        public bool IsCheck { get; set; }
+    }
+
+    private readonly Enum _listEnum;
+    private Parameter? _param;
+    private ItemIconComponentController? _icon;
+
+    public LoginBonusScrollPanelViewController(Enum listEnum) => _listEnum = listEnum;
+
+    public override string Name => LoginBonusScrollPanelTemplate.TemplateName;
+
+    public Parameter? Param => _param;
+
+    public override Template? CreatePrefab()
+    {
+        LoginBonusScrollPanelTemplate.Register();
+        return base.CreatePrefab();
+    }
+
+    public override void UpdateDataByIndex(int index)
+    {
+        var list = VlDataManager.GetData<IReadOnlyList<Parameter>?>(_listEnum, null);
+        if (list is null || index < 0 || index >= list.Count) return;
+        _param = list[index];
+        UpdateView();
+    }
+
+    protected override void Initialize()
+    {
+    }
+
+    protected override void ShowView() => UpdateView();
+
+    private void UpdateView()
+    {
+        if (_param is not { } param || PrefabScript is not { } view) return;
+        view.ChekMark.SetActive(param.IsCheck);
+        view.TimeText?.SetTextByKeyFormat("LOGIN_BONUS_DAY", param.Day.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        view.ItemPrizeNum?.SetText("×" + param.PrizeItemNum.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        view.ItemPrizeNum.SetActive(ExchangeUtil.IsNumView(param.PrizeItemType));
+        for (var i = 0; i < view.FrameUIs.Length; i++) view.FrameUIs[i].SetActiveSafe(i == param.FrameType);
+        if (_icon is not null) DestroyChild(_icon);
+        foreach (var info in view.PrizeItemIconParent)
+        {
+            if (info.ParentTransform is not { } parent) continue;
+            for (var i = parent.ChildCount - 1; i >= 0; i--) EngineObject.Destroy(parent.GetChild(i).SceneObject);
+        }
+        _icon = ExchangeUtil.CreateItem(param.PrizeItemType, param.PrizeItemValue, param.PrizeItemNum, param.PrizeExValue);
+        CreateChild(view.GetPrizeCategoryRoot((PrizeRewardModel.PrizeCategoryType)param.PrizeItemType).ParentTransform, _icon);
+        if (param.PrizeItemType == (int)PrizeRewardModel.PrizeCategoryType.Item)
+        {
+            _icon.ShowHideFrame(false);
+            _icon.ShowHideBase(false);
+        }
+    }
+}

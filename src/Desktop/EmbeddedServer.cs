@@ -1,0 +1,62 @@
+using Quorin.DevServer.Hosting;
+using Systems.Api.Server;
+using Velloran.Quorin.Api;
+
+namespace Quorin.Desktop;
+
+/// <summary>
+/// The development server the program starts in its own process, over the game's own content. It
+/// starts on the thread pool while the window shows the game's first frames; the game's environment
+/// is selected before the first frame, without endpoints, and boot waits until it has a game API host.
+/// </summary>
+internal sealed class EmbeddedServer : IAsyncDisposable
+{
+    private readonly Task<DevServerHost?> _start;
+
+    private EmbeddedServer(Task<DevServerHost?> start) => _start = start;
+
+    public static EmbeddedServer Start(DevServerOptions options, TextWriter errors) =>
+        new(Task.Run(async () =>
+        {
+            try
+            {
+                return await DevServerHost.StartAsync(options).ConfigureAwait(false);
+            }
+            catch (Exception failure) when (failure is InvalidDataException or InvalidOperationException or IOException)
+            {
+                errors.WriteLine("The embedded development server did not start: " + failure.Message);
+                errors.WriteLine("The game has no servers; start it with --server URL to play against a server that runs already.");
+                return null;
+            }
+        }));
+
+    /// <summary>
+    /// Selects the server as the game's environment now, and again with its address on the engine's
+    /// context once it is up (the endpoints are read at selection). A server that did not start leaves
+    /// the game without servers, which then takes the environment the game chooses itself.
+    /// </summary>
+    public void Select(SynchronizationContext engine)
+    {
+        var address = new ServerAddress(null);
+        var environment = new Server(ServerType.Develop, address);
+        ApiServer.SetServer(environment);
+        _start.ContinueWith(started => engine.Post(_ =>
+        {
+            if (started.Result is { } host)
+            {
+                address.Address = host.Address;
+                ApiServer.SetServer(environment);
+            }
+            else
+            {
+                ApiServer.SetServer(null);
+                CheckEnvironmentServer.Run();
+            }
+        }, null), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        if (await _start.ConfigureAwait(false) is { } host) await host.DisposeAsync().ConfigureAwait(false);
+    }
+}
