@@ -6,6 +6,7 @@ using Velloran.Quorin.Addressable;
 using Velloran.Quorin.Api;
 using Velloran.Quorin.MasterData;
 using Velloran.Quorin.UISystem;
+using VlPkg.Api;
 
 namespace Quorin.EndToEnd.Tests;
 
@@ -32,7 +33,7 @@ public sealed class GameStartScope : IDisposable
     public GameStartScope(string dataFolder, string builtIn)
     {
         SceneUtil.ForceClearScene();
-        ApiSettings.OnAppQuit();
+        CloseChannels();
         Application.PersistentDataPath = dataFolder;
         AssetSystem.Reset();
         AssetSystem.BuiltInFolder = builtIn;
@@ -44,7 +45,7 @@ public sealed class GameStartScope : IDisposable
     {
         SynchronizationContext.SetSynchronizationContext(null);
         SceneUtil.ForceClearScene();
-        ApiSettings.OnAppQuit();
+        CloseChannels();
         ApiServer.SetServer(null);
         foreach (var (setting, value) in _settings) setting.SetValue(null, value);
         ApiSettings.Services = _apiServices;
@@ -60,5 +61,14 @@ public sealed class GameStartScope : IDisposable
         MasterMemoryManager.Release();
         // The asset list is installed again by the next start in this process, as in a fresh one.
         typeof(ResourceLocationList).GetMethod("Reset", BindingFlags.NonPublic | BindingFlags.Static)!.Invoke(null, null);
+    }
+
+    // The game client made over the channel closed here goes with it: the next start keeps a client
+    // that is still registered, and work an ended game leaves running (a matching screen that
+    // reconnects its battle reopens the channels) can register one in an API manager no engine owns.
+    private static void CloseChannels()
+    {
+        ApiSettings.OnAppQuit();
+        if (VlApiManager.Exists) ApiSettings.ClearGameClient();
     }
 }
