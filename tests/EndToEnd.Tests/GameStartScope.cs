@@ -34,6 +34,8 @@ public sealed class GameStartScope : IDisposable
     {
         SceneUtil.ForceClearScene();
         CloseChannels();
+        // The game reads the player's own language, whatever a demo scene of this process chose before.
+        PlayerDataHooks.Reset();
         Application.PersistentDataPath = dataFolder;
         AssetSystem.Reset();
         AssetSystem.BuiltInFolder = builtIn;

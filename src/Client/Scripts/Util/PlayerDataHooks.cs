@@ -16,7 +16,7 @@ public static class PlayerDataHooks
     public static Func<bool> IsStreaming { get; set; } = static () => false;
 
     /// <summary>Back to the answers of a fresh process (tests).</summary>
-    internal static void Reset()
+    public static void Reset()
     {
         Language = StoreLanguage;
         IsJapanUser = StoreIsJapanUser;
