@@ -29,7 +29,6 @@ internal static class GameRequestHandlers
         new GuildHandler(),
         new SchemeHandler(),
         new RegisterDeviceTokenHandler(),
-        new OfflineBattleHandler(),
         new VirtualCurrencyExchangeRateHandler(),
         new CharmUpdateHandler(),
         new LoginBonusHandler(),

@@ -17,10 +17,8 @@ public sealed class BattleReplayPlayTests : ScenesTest
 
     public BattleReplayPlayTests()
     {
-        // The matching scene joins the replay's on-device room at its move's midpoint and draws the recorded players' panels.
-        BattleLogicManager.Services = new BattleConnectionServices { PlayerData = new FixedPlayerData() };
+        BattleLogicManager.Services = new BattleConnectionServices();
         _manager = new SceneObject("BattleLogicManager").AddComponent<BattleLogicManager>();
-        UseMasterData();
     }
 
     [Theory]
