@@ -68,6 +68,8 @@ public sealed class InformationModalTests : HomeModalTest
 
         Do(() => modal.SelectInformationButton(1));
         RunUntil(() => Received<InformationRequest>().Count == 2);
+        // The second report's answer is applied a few frames after the server received it.
+        RunUntil(() => !Notices[1].GetFirstReadFlg());
         Do(() => modal.SelectInformationButton(0));
         Do(() => modal.SelectInformationButton(1));
         Host.StepFrames(4);
