@@ -35,25 +35,11 @@ public sealed class DeckPickerBenchmark : IBenchmark
             output.WriteLine($"skipped: no built content at {content} (build src/Desktop in this configuration)");
             return;
         }
-        RaylibBackend backend;
-        try
-        {
-            backend = new RaylibBackend(Screen.DefaultWidth, Screen.DefaultHeight, "Deck picker benchmark");
-        }
-        catch (InvalidOperationException failure)
-        {
-            output.WriteLine($"skipped: {failure.Message} (run it under xvfb-run)");
-            return;
-        }
+        if (BenchWindow.TryOpen("Deck picker benchmark", output) is not { } backend) return;
         using (backend)
         {
             using var host = new EngineHost(backend);
-            Application.PersistentDataPath = Directory.CreateTempSubdirectory("quorin-bench-").FullName;
-            AssetSystem.BuiltInFolder = content;
-            GameContent.InstallBuiltInAsync().GetAwaiter().GetResult();
-            MessageDictionary.Attach();
-            MasterDataManager.TryLoad(false).GetAwaiter().GetResult();
-            MasterDataManager.TryLoad(true).GetAwaiter().GetResult();
+            UnitListBenchmark.InstallContent(content);
             SynchronizationContext.SetSynchronizationContext(host.Context);
             backend.TargetFrameRate = 0;
             HoldPlayer();
