@@ -195,10 +195,10 @@ public sealed class SkillActionTests : UnitSceneTest
         param.Effects[0].Targets.Add(new ActionExecutionParamater.TargetCell(eCellTeam.Player, BattleLogicColRow.From(5), null));
         param.PlayingTargetAnimCount = 1;
 
-        caster.View_ActionExecute(param, packet, (_, done) => appeared = done, (_, done) => done(), Heard);
+        Host.Engine.Invoke(() => caster.View_ActionExecute(param, packet, (_, done) => appeared = done, (_, done) => done(), Heard));
         StepFrames(60);
         Assert.True(caster.IsPlayingAnimation);
-        appeared!();
+        Host.Engine.Invoke(appeared!);
         StepFrames(1);
 
         Assert.False(caster.IsPlayingAnimation);
@@ -227,7 +227,7 @@ public sealed class SkillActionTests : UnitSceneTest
     {
         var param = Parameter(packet);
         var caster = Driver.GetBattleUnit(packet.CasterUniqueId)!;
-        caster.View_ActionExecute(param, packet, (_, done) => done(), (_, done) => done(), Heard);
+        Host.Engine.Invoke(() => caster.View_ActionExecute(param, packet, (_, done) => done(), (_, done) => done(), Heard));
         return param;
     }
 
