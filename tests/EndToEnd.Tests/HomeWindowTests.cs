@@ -77,7 +77,7 @@ public sealed class HomeWindowTests : IDisposable
         var window2 = VlSceneManager.GetController<ArenaFreeBattleModalController>(VlSceneLayer.Modal, false)!;
         var free = Shot(window, host, "free-battle");
         Assert.True(Share(free, Rect(window2.PrefabScript!.RecruitButton!), Velloran.Quorin.UISystem.DialogLook.Positive, 30) > 0.3, "The free-battle window is not drawn.");
-        Press(window, host, window2.PrefabScript.CloseButton!.SceneObject);
+        Press(window, host, window2.PrefabScript.CancelButton!.SceneObject);
         Assert.True(Run(host, () => VlSceneManager.GetController<ArenaFreeBattleModalController>(VlSceneLayer.Modal, false) is null), "The free-battle window did not close.");
 
         // The window's close animation and its blocker are gone before the next tap.
@@ -88,19 +88,21 @@ public sealed class HomeWindowTests : IDisposable
         Assert.Equal("Battle", VlSceneManager.CurrentScene!.EngineSceneName);
     });
 
+    private Task AtHome(int? arenaClass, Action<ScriptedWindow, EngineHost> atHome) => AtHome(_folder, arenaClass, atHome);
+
     /// <summary>Starts the game against a development server (new players in <paramref name="arenaClass"/>), walks the title road and runs <paramref name="atHome"/> once home is usable.</summary>
-    private async Task AtHome(int? arenaClass, Action<ScriptedWindow, EngineHost> atHome)
+    internal static async Task AtHome(string folder, int? arenaClass, Action<ScriptedWindow, EngineHost> atHome)
     {
         await using var server = await DevServerHost.StartAsync(new DevServerOptions
         {
-            DataFolder = Path.Combine(_folder, "server"),
+            DataFolder = Path.Combine(folder, "server"),
             ContentFolder = BuiltIn,
             NewPlayersArenaClass = arenaClass,
         });
         using var window = new ScriptedWindow(Screen.DefaultWidth, Screen.DefaultHeight);
         using var host = new EngineHost(window);
         // The scope, left first, takes the engine's context away, so the server's disposal does not wait for the stopped loop.
-        using var scope = new GameStartScope(Path.Combine(_folder, "game"), BuiltIn);
+        using var scope = new GameStartScope(Path.Combine(folder, "game"), BuiltIn);
         ApiServer.SetServer(new Server(ServerType.Develop, new ServerAddress(server.Address)));
         DesktopStart.Start(host, null);
         Assert.True(Run(host, () => VlSceneManager.CurrentScene is SceneTitle && !SceneUtil.IsMoveScene && Start() is { Interactable: true }), "No title. " + Log());
@@ -131,10 +133,10 @@ public sealed class HomeWindowTests : IDisposable
     private static GeneralButton? Start() =>
         Engine.Scenes.SceneManager.ActiveScene.RootObjects.Select(root => root.GetComponent<TitleScene>()).FirstOrDefault(title => title != null)?._startButton;
 
-    private static MessageModalController? Dialog() =>
+    internal static MessageModalController? Dialog() =>
         VlSceneManager.GetController<MessageModalController>(VlSceneLayer.Modal, false) ?? VlSceneManager.GetController<MessageModalController>(VlSceneLayer.Overlay, false);
 
-    private static string Log() => File.Exists(Debug.LogFilePath) ? File.ReadAllText(Debug.LogFilePath) : "";
+    internal static string Log() => File.Exists(Debug.LogFilePath) ? File.ReadAllText(Debug.LogFilePath) : "";
 
     private PngImage Shot(ScriptedWindow window, EngineHost host, string step)
     {
@@ -146,7 +148,7 @@ public sealed class HomeWindowTests : IDisposable
         return PngImage.Read(file);
     }
 
-    private static bool Run(EngineHost host, Func<bool> condition, int frames = 3000)
+    internal static bool Run(EngineHost host, Func<bool> condition, int frames = 3000)
     {
         for (var i = 0; i < frames && !condition(); i++)
         {
@@ -156,7 +158,7 @@ public sealed class HomeWindowTests : IDisposable
         return condition();
     }
 
-    private static void Press(ScriptedWindow window, EngineHost host, SceneObject button)
+    internal static void Press(ScriptedWindow window, EngineHost host, SceneObject button)
     {
         window.Pointer = UIGeometry.ScreenRect(button.RectTransform!).Center;
         host.RunFrame();

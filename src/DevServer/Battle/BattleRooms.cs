@@ -14,6 +14,7 @@ internal sealed class BattleRooms(BattleServerOptions options, IBattleLogger log
 {
     private readonly ConcurrentDictionary<string, HostedRoom> _rooms = new();
     private readonly object _matching = new();
+    private readonly Dictionary<long, DateTimeOffset> _waitingSince = [];
 
     public string NodeId => options.NodeId;
 
@@ -33,6 +34,33 @@ internal sealed class BattleRooms(BattleServerOptions options, IBattleLogger log
                 if (room.IsOpen && room.BattleType == battleType && !room.HasSeat(userId) && room.Reserve(userId, battleType)) return room;
             }
             return Create(userId, battleType, open: true);
+        }
+    }
+
+    /// <summary>
+    /// An arena matching that may end against the computer: a seat beside a waiting player when there
+    /// is one; else, once the player has waited <see cref="BattleServerOptions.ComputerOpponentAfter"/>
+    /// since its first lone match, no room and a computer deck group; else a new room to wait in.
+    /// </summary>
+    public (HostedRoom? Room, int ComputerDeckGroupId) MatchOrComputer(long userId, BattleType battleType)
+    {
+        lock (_matching)
+        {
+            var now = options.Time.GetUtcNow();
+            foreach (var room in _rooms.Values)
+            {
+                if (!room.IsOpen || room.BattleType != battleType || room.HasSeat(userId) || !room.Reserve(userId, battleType)) continue;
+                _waitingSince.Remove(userId);
+                foreach (var seated in room.SeatedUserIds) _waitingSince.Remove(seated);
+                return (room, 0);
+            }
+            if (_waitingSince.TryGetValue(userId, out var since) && now - since >= options.ComputerOpponentAfter && options.ComputerDeckGroupIds.Count > 0)
+            {
+                _waitingSince.Remove(userId);
+                return (null, options.ComputerDeckGroupIds[RandomNumberGenerator.GetInt32(options.ComputerDeckGroupIds.Count)]);
+            }
+            _waitingSince.TryAdd(userId, now);
+            return (Create(userId, battleType, open: true), 0);
         }
     }
 
@@ -58,7 +86,7 @@ internal sealed class BattleRooms(BattleServerOptions options, IBattleLogger log
     /// <summary>A new room that matchmaking leaves alone; only players given its id come in.</summary>
     public HostedRoom CreatePrivate(long userId, BattleType battleType)
     {
-        lock (_matching) return Create(userId, battleType, open: false);
+        lock (_matching) return Create(userId, battleType, open: false, FreeRoomIdLength(battleType));
     }
 
     /// <summary>A seat in the named room for a player given its id; none when the room is gone, full or of another size.</summary>
@@ -79,9 +107,10 @@ internal sealed class BattleRooms(BattleServerOptions options, IBattleLogger log
         }
     }
 
-    private HostedRoom Create(long userId, BattleType battleType, bool open)
+    private HostedRoom Create(long userId, BattleType battleType, bool open, int typedIdLength = 0)
     {
-        var room = new HostedRoom(NewRoomId(), options.NodeId, battleType, options, logger) { IsOpen = open };
+        var roomId = typedIdLength > 0 ? NewTypedRoomId(typedIdLength) : NewRoomId();
+        var room = new HostedRoom(roomId, options.NodeId, battleType, options, logger) { IsOpen = open };
         room.Reserve(userId, battleType);
         _rooms[room.RoomId] = room;
         return room;
@@ -92,4 +121,23 @@ internal sealed class BattleRooms(BattleServerOptions options, IBattleLogger log
     private static bool Is2v2(BattleType type) => type is >= BattleType.Arena_2v2 and <= BattleType.Replay_2v2;
 
     private static string NewRoomId() => Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(12));
+
+    /// <summary>The length of the id a free battle's guests type: 5 for one a side, 6 for two; 0 for rooms nobody types.</summary>
+    public static int FreeRoomIdLength(BattleType battleType) => battleType switch
+    {
+        BattleType.FreeHost or BattleType.ChampionshipFreeHost or BattleType.LimitedFreeHost => 5,
+        BattleType.FreeHost_2v2 or BattleType.LimitedFreeHost_2v2 => 6,
+        _ => 0,
+    };
+
+    /// <summary>A fresh id of capitals and digits (no 0, O, 1 or I, which read alike) that no room has now.</summary>
+    private string NewTypedRoomId(int length)
+    {
+        const string Alphabet = "23456789ABCDEFGHJKLMNPQRSTUVWXYZ";
+        while (true)
+        {
+            var id = RandomNumberGenerator.GetString(Alphabet, length);
+            if (!_rooms.ContainsKey(id)) return id;
+        }
+    }
 }

@@ -20,5 +20,16 @@ public sealed class BattleServerOptions
     /// <summary>Frames a member's connection may have waiting before it is dropped as too slow.</summary>
     public int MaxQueuedFrames { get; init; } = 4096;
 
+    /// <summary>
+    /// How long a lone arena player who accepts a computer opponent waits for a person: its first match
+    /// that finds no one starts the clock, and its first match after this long is answered with a
+    /// computer deck group instead of a room. The client asks again after its re-match time-out,
+    /// <see cref="MatchmakingTimes.ReMatchTimeOutSeconds"/>, which the settings answer sends.
+    /// </summary>
+    public TimeSpan ComputerOpponentAfter { get; init; } = TimeSpan.FromSeconds(MatchmakingTimes.ComputerOpponentAfterSeconds);
+
+    /// <summary>The computer deck groups a lone player may meet, one picked at random per answer.</summary>
+    public IReadOnlyList<int> ComputerDeckGroupIds { get; init; } = [1, 2, 3, 4, 5, 6];
+
     public TimeProvider Time { get; init; } = TimeProvider.System;
 }

@@ -13,7 +13,7 @@ namespace Quorin.DevServer.Battle;
 /// request's fields say. At the battle's end each member gets the result; once no member is left
 /// the room is disposed.
 /// </summary>
-internal sealed class HostedRoom
+internal sealed class HostedRoom : IBattleLogicExtra
 {
     private const int StartApiDelaySteps = 30;
 
@@ -35,13 +35,27 @@ internal sealed class HostedRoom
         var seed = Random.Shared.Next(1, int.MaxValue);
         _room = new BattleLogic(
             BattleLogic.CreateMode.Server, battleType, BattleSubType.None, 0, false, 0, null, options.Master, logger,
-            false, null, roomId, 0, StartApiDelaySteps, options.ReconnectActive, seed);
+            false, this, roomId, 0, StartApiDelaySteps, options.ReconnectActive, seed);
         _room.SetNodeId(nodeId);
         _logger = logger;
         Capacity = IsLobby(battleType) ? BattleLogic.MAX_TEAM_PLAYER_2V2 : _room.MaxRoomPlayerNum;
     }
 
     public string RoomId { get; }
+
+    /// <summary>
+    /// A member may leave matching while it waits alone in a one-versus-one room (or the room is a
+    /// 2-versus-2 one, whose own rules take the leaver out); the room then takes no one else.
+    /// </summary>
+    public int MatchCancelAction(long userId)
+    {
+        lock (_gate)
+        {
+            if (SeatOf(userId) is null || (Capacity == 2 && _seats.Count(s => s.Profile is not null) > 1)) return 1;
+            IsOpen = false;
+            return 0;
+        }
+    }
 
     /// <summary>The battle type the room was made for; its rules follow it.</summary>
     public BattleType BattleType { get; }
@@ -66,6 +80,15 @@ internal sealed class HostedRoom
 
     /// <summary>Lobbies, where two team mates meet before a 2-versus-2 battle.</summary>
     public static bool IsLobby(BattleType type) => type is BattleType.LobbyMateMatch or BattleType.TeamLobbyMateMatchHost or BattleType.TeamLobbyMateMatchClient;
+
+    /// <summary>The players matchmaking gave a seat here.</summary>
+    public long[] SeatedUserIds
+    {
+        get
+        {
+            lock (_gate) return [.. _seats.Select(s => s.UserId)];
+        }
+    }
 
     public bool HasSeat(long userId)
     {

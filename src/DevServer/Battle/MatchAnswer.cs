@@ -15,15 +15,19 @@ internal static class MatchAnswer
     /// <summary>The named room has no free seat.</summary>
     public const int RoomTaken = 2;
 
-    public static string Matched(string nodeId, string roomId, int errorCode = 0) => Outer(0, Json(writer =>
+    /// <summary>The server battle kind of an answer that names a computer deck group.</summary>
+    public const int ComputerDeckBattleType = 11;
+
+    /// <summary>A match: the node and room, and a computer deck group (then no room) or the battle type a solo free guest plays as.</summary>
+    public static string Matched(string nodeId, string roomId, int errorCode = 0, int deckGroupId = 0, int battleType = 0) => Outer(0, Json(writer =>
     {
         writer.WriteString("nodeId", nodeId);
         writer.WriteString("roomId", roomId);
         writer.WriteNumber("errorCode", errorCode);
-        writer.WriteNumber("deckGroupId", 0);
+        writer.WriteNumber("deckGroupId", deckGroupId);
         writer.WriteNumber("deckGroupId2", 0);
         writer.WriteNumber("trophyRate", 0);
-        writer.WriteNumber("battleType", 0);
+        writer.WriteNumber("battleType", battleType);
         writer.WriteBoolean("isGhostCpu1", false);
         writer.WriteBoolean("isGhostCpu2", false);
         writer.WriteNumber("trophyRate1", 0);

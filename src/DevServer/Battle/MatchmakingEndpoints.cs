@@ -44,8 +44,15 @@ internal static class MatchmakingEndpoints
     {
         if (BattleTypeOf(form) is not { } type) return null;
         if (form["freeRoomId"].ToString() is { Length: > 0 } freeRoomId) return Entered(rooms, freeRoomId, caller, type);
-        var room = FreeHosts.Contains(type) ? rooms.CreatePrivate(caller, type) : rooms.Match(caller, type);
-        return MatchAnswer.Matched(rooms.NodeId, room.RoomId);
+        if (FreeHosts.Contains(type)) return MatchAnswer.Matched(rooms.NodeId, rooms.CreatePrivate(caller, type).RoomId);
+        if (type == BattleType.Arena && bool.TryParse(form["isCpuBattle"], out var acceptsComputer) && acceptsComputer)
+        {
+            var (room, deckGroupId) = rooms.MatchOrComputer(caller, type);
+            return room is null
+                ? MatchAnswer.Matched(rooms.NodeId, "", deckGroupId: deckGroupId, battleType: MatchAnswer.ComputerDeckBattleType)
+                : MatchAnswer.Matched(rooms.NodeId, room.RoomId);
+        }
+        return MatchAnswer.Matched(rooms.NodeId, rooms.Match(caller, type).RoomId);
     }
 
     private static string? MateMatch(BattleRooms rooms, long caller, IFormCollection form)
@@ -73,11 +80,22 @@ internal static class MatchmakingEndpoints
         return MatchAnswer.Matched(rooms.NodeId, roomId);
     }
 
+    /// <summary>A guest's seat in a typed room; a solo guest plays as the guest of the room's own kind (limited or championship), which the answer names.</summary>
     private static string Entered(BattleRooms rooms, string roomId, long caller, BattleType type)
     {
-        if (rooms.Find(roomId) is null) return MatchAnswer.Refused(MatchAnswer.RoomMissing);
-        return rooms.Enter(roomId, caller, type) is { } room ? MatchAnswer.Matched(rooms.NodeId, room.RoomId) : MatchAnswer.Refused(MatchAnswer.RoomTaken);
+        if (rooms.Find(roomId) is not { } found) return MatchAnswer.Refused(MatchAnswer.RoomMissing);
+        var guest = type == BattleType.FreeClient && SoloGuestOf(found.BattleType) is { } own ? own : type;
+        if (rooms.Enter(roomId, caller, guest) is not { } room) return MatchAnswer.Refused(MatchAnswer.RoomTaken);
+        return MatchAnswer.Matched(rooms.NodeId, room.RoomId, battleType: guest == type ? 0 : (int)guest);
     }
+
+    private static BattleType? SoloGuestOf(BattleType host) => host switch
+    {
+        BattleType.FreeHost => BattleType.FreeClient,
+        BattleType.LimitedFreeHost => BattleType.LimitedFreeClient,
+        BattleType.ChampionshipFreeHost => BattleType.ChampionshipFreeClient,
+        _ => null,
+    };
 
     private static BattleType? BattleTypeOf(IFormCollection form) =>
         int.TryParse(form["battleType"], NumberStyles.None, CultureInfo.InvariantCulture, out var value) && Enum.IsDefined((BattleType)value) ? (BattleType)value : null;

@@ -29,6 +29,7 @@ internal static class GameRequestHandlers
         new GuildHandler(),
         new SchemeHandler(),
         new RegisterDeviceTokenHandler(),
+        new OfflineBattleHandler(),
         new VirtualCurrencyExchangeRateHandler(),
         new CharmUpdateHandler(),
         new LoginBonusHandler(),

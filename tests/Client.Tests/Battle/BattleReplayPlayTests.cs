@@ -17,8 +17,10 @@ public sealed class BattleReplayPlayTests : ScenesTest
 
     public BattleReplayPlayTests()
     {
-        BattleLogicManager.Services = new BattleConnectionServices();
+        // The matching scene joins the replay's on-device room at its move's midpoint and draws the recorded players' panels.
+        BattleLogicManager.Services = new BattleConnectionServices { PlayerData = new FixedPlayerData() };
         _manager = new SceneObject("BattleLogicManager").AddComponent<BattleLogicManager>();
+        UseMasterData();
     }
 
     [Theory]

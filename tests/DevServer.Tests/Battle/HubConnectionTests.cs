@@ -144,7 +144,7 @@ public sealed class HubConnectionTests : IAsyncLifetime
     [MethodImpl(MethodImplOptions.NoInlining)]
     private WeakReference[] WatchRooms() => [.. _host.Services.GetRequiredService<BattleRooms>().All.Select(room => new WeakReference(room))];
 
-    private static BattleTeamParameter SmallTeam() => new()
+    internal static BattleTeamParameter SmallTeam() => new()
     {
         Formations = [new BattleFormationParameter { Unit = new UnitParameter { UnitId = TestMaster.UnitId, Lv = 1 }, Cell = 0, Cards = [], Special = new CardParameter(0, 1), Weapon = new WeaponParameter(), Charms = [] }],
     };

@@ -8,8 +8,8 @@ internal static class Matchmaking
 {
     private static readonly HttpClient Http = new();
 
-    /// <summary>The answer's status and, on success, the match's room id and error code.</summary>
-    public static async Task<(int Status, string RoomId, int ErrorCode, string NodeId)> Post(Uri web, string path, string? token, params (string Name, string Value)[] fields)
+    /// <summary>The answer's status and, on success, the match's room, error code, node, computer deck group and battle type.</summary>
+    public static async Task<(int Status, string RoomId, int ErrorCode, string NodeId, int DeckGroupId, int BattleType)> Post(Uri web, string path, string? token, params (string Name, string Value)[] fields)
     {
         using var form = new MultipartFormDataContent();
         foreach (var (name, value) in fields) form.Add(new StringContent(value), name);
@@ -19,10 +19,11 @@ internal static class Matchmaking
         response.EnsureSuccessStatusCode();
         using var outer = JsonDocument.Parse(await response.Content.ReadAsStringAsync());
         var status = outer.RootElement.GetProperty("status").GetInt32();
-        if (status != 0) return (status, "", 0, "");
+        if (status != 0) return (status, "", 0, "", 0, 0);
         using var body = JsonDocument.Parse(outer.RootElement.GetProperty("body").GetString()!);
         var match = body.RootElement;
-        return (0, match.GetProperty("roomId").GetString()!, match.GetProperty("errorCode").GetInt32(), match.GetProperty("nodeId").GetString()!);
+        return (0, match.GetProperty("roomId").GetString()!, match.GetProperty("errorCode").GetInt32(), match.GetProperty("nodeId").GetString()!,
+            match.GetProperty("deckGroupId").GetInt32(), match.GetProperty("battleType").GetInt32());
     }
 
     public static async Task<string> Match(Uri web, string token, int battleType = 0) =>

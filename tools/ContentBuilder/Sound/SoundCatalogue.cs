@@ -4,7 +4,7 @@ using Quorin.ContentBuilder.Packing;
 namespace Quorin.ContentBuilder.Sound;
 
 /// <summary>
-/// Short synthesized sound effects at "Se/&lt;name&gt;" and three pieces of music at "Bgm/&lt;name&gt;", each
+/// Short synthesized sound effects at "Se/&lt;name&gt;" and five pieces of music at "Bgm/&lt;name&gt;", some
 /// with the intro ("bgmintro_001" before "bgm_001") the music player starts before the loop.
 /// </summary>
 public static class SoundCatalogue
@@ -39,6 +39,9 @@ public static class SoundCatalogue
         yield return Clip("Bgm/bgmintro_003", Music([57, 57, 60, 62], 0.2, 1));
         yield return Clip("Bgm/bgm_037", Music([62, 65, 69, 65, 60, 64, 67, 64, 58, 62, 65, 62, 57, 61, 64, 69], 0.18, 4));
         yield return Clip("Bgm/bgm_003", Music([57, 60, 64, 60, 55, 59, 62, 59, 53, 57, 60, 57, 52, 56, 59, 64], 0.2, 4));
+        // The matching screen's waiting loop, and the short phrase once both players are in.
+        yield return Clip("Bgm/bgm_004", Music([62, 65, 69, 65, 64, 67, 71, 67], 0.35, 4));
+        yield return Clip("Bgm/bgm_016", Music([67, 71, 74, 79, 74, 79, 83, 86], 0.15, 1));
     }
 
     /// <summary>A melody of notes of equal length over a bass note per bar, repeated.</summary>

@@ -105,6 +105,7 @@ public sealed class SceneHomeArena : AbstractMainViewScene
                 solo ? BattleLogicDefine.BattleType.FreeHost : BattleLogicDefine.BattleType.FreeHost_2v2, solo ? SceneKey.Matching : SceneKey.TagMatching, ""),
             OnLimitedRecruitButtonClicked = solo => OnMoveFreeMatching(window,
                 solo ? BattleLogicDefine.BattleType.LimitedFreeHost : BattleLogicDefine.BattleType.LimitedFreeHost_2v2, solo ? SceneKey.Matching : SceneKey.TagMatching, ""),
+            OnJoinButtonClicked = (roomId, battleType) => FreeBattleJoin.Start(window, roomId, battleType),
             OnClosed = onClosed,
         });
         VlSceneManager.OpenModal(window, null);

@@ -32,6 +32,8 @@ internal sealed class SystemConfHandler : RequestHandler<SystemConfRequest, Syst
                 Int("TeamNameCharLimit", TeamCheck.NameLimit),
                 // User levels are on: the status carries the player's rank and experience, the content its rank table.
                 Int("IsUserRankActive", 1),
+                // A lone matching player asks again after this long; its next ask may meet a computer team.
+                Int("ReMatchTimeOut", Battle.MatchmakingTimes.ReMatchTimeOutSeconds),
             ],
             ConfIntArray = [],
             ConfString =

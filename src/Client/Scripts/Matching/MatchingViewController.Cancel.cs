@@ -1,0 +1,241 @@
+using Velloran.Quorin.Api;
+using Velloran.Quorin.Api.BattleStreaming;
+using Velloran.Quorin.Api.BattleStreaming.Shared;
+using Velloran.Quorin.Api.Main;
+using Velloran.Quorin.Connects;
+using Velloran.Quorin.UISystem;
+using Quorin.Engine;
+using static Velloran.Quorin.Logic.BattleLogicDefine;
+
+namespace Velloran.Quorin;
+
+// Cancel, the timed rematch, the leave wait, a battle ended while matching and the guest's time-out.
+public sealed partial class MatchingViewController
+{
+    /// <summary>How long the exclude request may take before the cancel goes on without its answer.</summary>
+    public static readonly TimeSpan ExcludeDeadline = TimeSpan.FromSeconds(5);
+
+    private const string DrawResultTitle = "BATTLE_SEVER_DRAW_RESULT_ERROR_TITLE";
+    private const string DrawResultMessage = "BATTLE_SEVER_DRAW_RESULT_ERROR_MESSAGE";
+
+    /// <summary>A cancel request is in flight.</summary>
+    public bool IsCancelling => _matchingCancelRequest is not null;
+
+    public void CancelButton()
+    {
+        var manager = Manager;
+        if (manager.IsBattleTypeFree)
+        {
+            manager.IsBackHomeFromFreeBattle = true;
+            _ = MatchingCancel(doRematch: false);
+            return;
+        }
+        if (_reMatchState != ReMatchState.None) return;
+        _ = MatchingCancel(doRematch: false);
+    }
+
+    /// <summary>One cancel at a time: takes the room out of matching, asks the room to cancel and locks the loading overlay until the leave wait ends.</summary>
+    public async Task MatchingCancel(bool doRematch)
+    {
+        if (_matchingCancelRequest is not null) return;
+        var request = _matchingCancelRequest = new MatchingCancelRequest();
+        if (doRematch) _reMatchState = ReMatchState.DoReMatch;
+        await ExcludeTagMatchRequestAsync();
+        if (_matchingCancelRequest != request) return;
+        Manager.Request(request, sent =>
+        {
+            if (!sent) CancelSendFailed();
+        });
+        if (PrefabScript?.CancelButton is { } button) button.Interactable = false;
+        UIUtil.LockFlgForCloseLoadingOverlay = true;
+        UIUtil.ShowLoadingOverlay(SpinnerType.Bottom);
+    }
+
+    /// <summary>Asks the web server not to match the player into the current room again; the answer (or none within the deadline) is not read.</summary>
+    public async Task ExcludeTagMatchRequestAsync()
+    {
+        var done = false;
+        _matchComponent?.Release();
+        _matchComponent = MatchComponent.Create(_apiConnect, _ => done = true, () => done = true);
+        _matchComponent.Match(MatchComponent.MatchType.ExcludeMatch);
+        if (_matchComponent.CurrentState != MatchComponent.State.Match) return;
+        var token = _destroyed.Token;
+        try
+        {
+            await Task.WhenAny(EngineTask.WaitUntil(() => done, token), EngineTask.Delay(ExcludeDeadline, ignoreTimeScale: true, token));
+        }
+        catch (OperationCanceledException)
+        {
+        }
+    }
+
+    public void OnMatchingCancelCallBack(MatchingCancelResponce res) =>
+        _ = res.Success ? WaitLeaving(CancelSuccessLeaveWaiting, true) : WaitLeaving(CancelTimeoutLeaveWaiting, false);
+
+    public void OnReMatchingCallBack()
+    {
+        if (_reMatchState == ReMatchState.None) _ = MatchingCancel(doRematch: true);
+    }
+
+    /// <summary>Waits for the room to let the player go (an opponent arriving meanwhile ends the wait and the battle goes on), then rematches or leaves.</summary>
+    public async Task WaitLeaving(int waitMilliSecond, bool isCancelSuccess)
+    {
+        var manager = Manager;
+        if (_waitLeavingCancel is not { } cancel)
+        {
+            if (PrefabScript?.CancelButton is { } button) button.Interactable = true;
+            ReleaseCancelLock();
+            UIUtil.CloseLoadingOverlay();
+            return;
+        }
+        var cancelled = false;
+        try
+        {
+            await EngineTask.Delay(TimeSpan.FromMilliseconds(waitMilliSecond), ignoreTimeScale: true, cancel.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            cancelled = true;
+        }
+        ReleaseCancelLock();
+        if (cancelled)
+        {
+            if ((manager.BattleLogic?.PlayerNum ?? 0) > 1) UIUtil.CloseLoadingOverlay();
+            return;
+        }
+        if (isCancelSuccess && _reMatchState == ReMatchState.DoReMatch && await ReMatch()) return;
+        LeaveAfterCancel(isCancelSuccess);
+    }
+
+    public void OnBattleEndCallBack(BattleEndResponce res)
+    {
+        if (res.IsDisconnectMatchingError()) DisconnectMatchingError(reportOpponent: true);
+        else UIUtil.ShowLoadingOverlay(SpinnerType.Bottom);
+    }
+
+    public void OnBattleResultCallBack(BattleResultResponce res)
+    {
+        if (res.PlayerResults is not { Length: > 0 } results) return;
+        var manager = Manager;
+        manager.Leave(null);
+        var own = results.FirstOrDefault(r => r?.UserId == manager.MyUserId);
+        if (manager.IsBattleTypeFreeClient || (own is not null && own.BattleResult != eBattleUserResult.None))
+        {
+            // No result screen exists yet to take a battle decided here: it ends with the way home.
+            ShowDrawResult();
+            return;
+        }
+        ReStart();
+    }
+
+    /// <summary>Matches again from the start: a new room, both panels emptied and the waiting look.</summary>
+    public void ReStart()
+    {
+        _waitLeavingCancel = new CancellationTokenSource();
+        _isTargetLoaded = false;
+        MatchAndLoginApi(_ =>
+        {
+            if (PrefabScript is not { } view) return;
+            view.MyPlayerStatusView?.QuorinUnitUnload();
+            view.EnemyPlayerStatusView?.QuorinUnitUnload();
+            SetUpView();
+            view.Animator?.SetTrigger(ResetTrigger);
+        });
+    }
+
+    /// <summary>
+    /// The opponent dropped during matching: leave and say so. Only the room's own disconnection end
+    /// reports the opponent; a ready of ours that could not be sent says nothing about them.
+    /// </summary>
+    public void DisconnectMatchingError(bool reportOpponent)
+    {
+        var manager = Manager;
+        if (reportOpponent && manager.BattleLogic is { } room && OtherPlayer(room) is { } opponent)
+        {
+            var report = new ReportFraudRequestGroup.Parameter
+            {
+                RequestBf = 1,
+                RoomId = _matchData.roomId,
+                OpponentUserId = opponent,
+                BattleType = _matchData.battleType,
+                ReportType = (int)ReportFraudRequestGroup.ReportType.Auto,
+            };
+            report.SetReasonIdFromReportType();
+            report.SetFreeEntryFieldFromReportType();
+            _apiConnect.AccessApi(ReportFraudRequestGroup.Request, report, null, null);
+        }
+        manager.Leave(null);
+        ShowDrawResult();
+    }
+
+    /// <summary>A plain free-battle guest whose host is not there within three seconds goes home.</summary>
+    public async Task WaitForFreeBattleClientTimeOut()
+    {
+        try
+        {
+            await EngineTask.Delay(TimeSpan.FromMilliseconds(FreeBattleClientTimeOut), ignoreTimeScale: true, _destroyed.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            return;
+        }
+        if (_isTargetLoaded) return;
+        UIErrorModal.ShowReturnToHomeModal(vlText.GetTextByKey("HOME_FREE_BATTLE_TEXT"), vlText.GetTextByKey("FREE_BATTLE_MATCHING_ERROR_INVALID"), null);
+        Manager.Leave(null);
+    }
+
+    private async Task<bool> ReMatch()
+    {
+        var manager = Manager;
+        _reMatchState = ReMatchState.ReMatching;
+        var left = false;
+        manager.Leave(() => left = true);
+        await EngineTask.WaitUntil(() => left);
+        manager.ReMatchCount++;
+        _matchComponent?.Release();
+        _matchComponent = null;
+        bool? matched = null;
+        MatchAndLoginApi(ok => matched = ok);
+        await EngineTask.WaitUntil(() => matched.HasValue);
+        _reMatchState = ReMatchState.None;
+        if (PrefabScript?.CancelButton is { } button) button.Interactable = true;
+        UIUtil.CloseLoadingOverlay();
+        return matched == true;
+    }
+
+    private void LeaveAfterCancel(bool isCancelSuccess)
+    {
+        var manager = Manager;
+        if (manager.CurrentPhase == BattleLogicManager.Phase.Non) return;
+        manager.Leave(null);
+        if (!isCancelSuccess)
+        {
+            UIUtil.CloseLoadingOverlay();
+            ShowDrawResult();
+            return;
+        }
+        if (manager.IsChampionshipBattle) ChampionshipManager.Ins.SetData(manager.ChampionshipId);
+        SceneFactory.MoveScene(MatchingTravel.AfterCancel(manager.BattleType, ChampionshipManager.Ins.Data is not null));
+    }
+
+    /// <summary>A cancel that could not be sent: the overlay lock goes and the player is offered the way home.</summary>
+    private void CancelSendFailed()
+    {
+        ReleaseCancelLock();
+        UIUtil.CloseLoadingOverlay();
+        if (PrefabScript?.CancelButton is { } button) button.Interactable = true;
+        ShowDrawResult();
+    }
+
+    private void ReleaseCancelLock()
+    {
+        UIUtil.LockFlgForCloseLoadingOverlay = false;
+        _matchingCancelRequest = null;
+    }
+
+    private static void ShowDrawResult()
+    {
+        var (title, message) = UIErrorModal.CreateMessage(VlPkg.Api.VlApiStatusCode.SilentError, DrawResultTitle, DrawResultMessage, null, null);
+        UIErrorModal.ShowReturnToHomeModal(title, message, null);
+    }
+}

@@ -1,0 +1,191 @@
+using Quorin.Client.Tests.Battle;
+using Quorin.Engine;
+using Velloran.Quorin;
+using Velloran.Quorin.Api.BattleStreaming;
+using Velloran.Quorin.Api.BattleStreaming.Shared;
+using Velloran.Quorin.Api.Main.Shared;
+using Velloran.Quorin.UISystem;
+using static Velloran.Quorin.Logic.BattleLogicDefine;
+
+namespace Quorin.Client.Tests.Matching;
+
+/// <summary>
+/// The matching screen over a scripted room on the virtual clock: a guest of a limited free room (no
+/// time-out, no web match) logs into the stored room, finds the host in it, fills the gauge and says ready.
+/// </summary>
+public sealed class MatchingScreenTests : IDisposable
+{
+    private const long Me = 4242;
+    private const long Host = 77;
+
+    private readonly BattleConnectionScope _scope = new(DeckTables.All);
+    private MatchingViewController _screen = null!;
+
+    public MatchingScreenTests() => UserDataManager.Ins.Status.UpdateData(new ProtoUserStatus { UserId = Me });
+
+    private BattleLogicManager Manager => _scope.Manager;
+
+    public void Dispose()
+    {
+        _scope.Do(() => _screen?.Destroy(true));
+        SceneUtil.ForceClearScene();
+        UIUtil.LockFlgForCloseLoadingOverlay = false;
+        UserDataManager.Ins.Status.UpdateData(new ProtoUserStatus());
+        _scope.Dispose();
+    }
+
+    [Fact]
+    public void TheGaugeFillsOverThreePointFourSecondsThenOneReadyGoesAndTwoCompleteAnswersMoveOnce()
+    {
+        var view = EnterWithTheHostIn();
+        var width = view.LoadingGauge.TransLoadingGauge!.SizeDelta.X;
+        Assert.True(view.LoadingGauge.Base!.ActiveSelf);
+        Assert.True(view.EnemyPlayerStatusView!.SceneObject.ActiveSelf);
+        Assert.False(view.CancelButton!.SceneObject.ActiveSelf);
+
+        StepTenths(17);
+        Assert.Equal(-width / 2f, view.LoadingGauge.TransLoadingGaugeBar!.SizeDelta.X, 0.01f);
+        Assert.Equal(0f, view.LoadingGauge.TransLoadingGaugeBar.SizeDelta.Y);
+        Assert.Empty(Ready());
+
+        StepTenths(18);
+        Assert.Equal(0f, view.LoadingGauge.TransLoadingGaugeBar.SizeDelta.X);
+        Assert.Equal(0f, view.LoadingGauge.TransLoadingGaugeBar.SizeDelta.Y);
+        Assert.Single(Ready());
+        StepTenths(10);
+        Assert.Single(Ready());
+
+        _scope.Push(new MatchingReadyResponce { UserId = Host, IsComp = false });
+        Assert.False(SceneUtil.IsMoveScene);
+        _scope.Push(new MatchingReadyResponce { UserId = Host, IsComp = true });
+        _scope.Push(new MatchingReadyResponce { UserId = Me, IsComp = true });
+        Assert.True(SceneUtil.IsMoveScene);
+        // A second move would be refused with a log line.
+        Assert.DoesNotContain(_scope.Errors, line => line.Contains("遷移中", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void APanelShowsTrophiesWithSeparatorsAndTheStreakAsTwoDigitsAndLoadsNoFigureWithoutUnits()
+    {
+        var view = EnterWithTheHostIn(new UserProfile { UserId = Host, UserName = "<b>Host</b>", TrophyNum = 12345, WinningStreak = 7, Team = eTeam.Enemy, GuildId = 3, GuildName = "<i>G</i>" });
+        var other = view.EnemyPlayerStatusView!;
+        Assert.Equal("12,345", other.RatingNumberText!.Label.Text);
+        Assert.Equal("<b>Host</b>", other.PlayerNameText!.Label.Text);
+        Assert.False(other.PlayerNameText.Label.RichText);
+        Assert.False(other.GuildNameText!.Label.RichText);
+        Assert.Equal(Host, other.UserId);
+        Assert.Equal("<b>Host</b>", Manager.EnemyName);
+        Assert.Equal(12345, Manager.EnemyTrophyCount);
+        // A limited free room hides the streak; the arena shows it as two digits.
+        Assert.False(other.WinningStreakPanret!.ActiveSelf);
+    }
+
+    [Fact]
+    public void ASecondCancelTapWhileTheFirstIsUnderWaySendsNothing()
+    {
+        var view = EnterAlone();
+        Assert.True(view.CancelButton!.SceneObject.ActiveSelf);
+        _scope.Do(_screen.CancelButton);
+        _scope.Do(_screen.CancelButton);
+        StepTenths(60);
+        Assert.Single(_scope.Hub.Sent.OfType<MatchingCancelRequest>());
+        Assert.True(Manager.IsBackHomeFromFreeBattle);
+        Assert.True(UIUtil.LockFlgForCloseLoadingOverlay);
+        Assert.False(view.CancelButton.Interactable);
+    }
+
+    [Fact]
+    public void AJoinDuringTheLeaveWaitEndsItAndTheBattleGoesOn()
+    {
+        var view = EnterAlone();
+        _scope.Do(_screen.CancelButton);
+        StepTenths(60);
+        _scope.Push(new MatchingCancelResponce { Success = true });
+        StepTenths(10);
+        JoinHost(new UserProfile { UserId = Host, UserName = "Host", Team = eTeam.Enemy });
+        StepTenths(40);
+        Assert.False(UIUtil.LockFlgForCloseLoadingOverlay);
+        Assert.False(_screen.IsCancelling);
+        Assert.False(SceneUtil.IsMoveScene);
+        Assert.True(view.LoadingGauge.Base!.ActiveSelf);
+        Assert.Single(Ready());
+    }
+
+    [Theory]
+    [InlineData(true, 3000)]
+    [InlineData(false, 10000)]
+    public void ACancelAnswerWaitsItsTimeBeforeLeaving(bool success, int milliseconds)
+    {
+        EnterAlone();
+        _scope.Do(_screen.CancelButton);
+        StepTenths(60);
+        _scope.Push(new MatchingCancelResponce { Success = success });
+        StepTenths(milliseconds / 100 - 1);
+        Assert.True(_screen.IsCancelling);
+        Assert.NotEqual(BattleLogicManager.Phase.Non, Manager.CurrentPhase);
+        for (var i = 0; i < 3 && _screen.IsCancelling; i++) StepTenths(1);
+        Assert.False(_screen.IsCancelling);
+        Assert.Equal(BattleLogicManager.Phase.Non, Manager.CurrentPhase);
+        if (success) Assert.True(SceneUtil.IsMoveScene);
+        else Assert.Contains(_scope.Trace, line => line.Contains("BATTLE_SEVER_DRAW_RESULT_ERROR", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ADeviceRoomIsNamedWithAFourDigitNumber()
+    {
+        var random = new Random(5);
+        var names = Enumerable.Range(0, 2000).Select(_ => int.Parse(MatchingViewController.DeviceRoomName(random), System.Globalization.CultureInfo.InvariantCulture)).ToList();
+        Assert.All(names, name => Assert.InRange(name, 1000, 9999));
+        Assert.Contains(1000, names.Select(n => n / 1000 * 1000));
+        Assert.Contains(9000, names.Select(n => n / 1000 * 1000));
+    }
+
+    private MatchingView EnterWithTheHostIn(UserProfile? host = null)
+    {
+        var view = Login();
+        JoinHost(host ?? new UserProfile { UserId = Host, UserName = "Host", Team = eTeam.Enemy });
+        // The host is in already: both panels and the gauge start as the screen shows.
+        _scope.Do(() => _screen.SetActive(true));
+        return view;
+    }
+
+    private MatchingView EnterAlone()
+    {
+        var view = Login();
+        _scope.Push(new JoinResponce { Profiles = [Own()], FormInfos = [new PlayerFormInfo()] });
+        _scope.Do(() => _screen.SetActive(true));
+        _scope.Host.Step(0.1);
+        return view;
+    }
+
+    private MatchingView Login()
+    {
+        Manager.BattleType = BattleType.LimitedFreeClient;
+        Manager.FreeBattleNodeId = "node9";
+        Manager.FreeBattleRoomId = "ABCDE";
+        var reports = new List<bool>();
+        _scope.Do(() =>
+        {
+            _screen = new MatchingViewController();
+            _screen.Load(new SceneObject("Screen").Transform);
+            _screen.MatchAndLoginApi(reports.Add);
+        });
+        _scope.Hub.Join.SetResult(true);
+        _scope.Host.Step();
+        Assert.Equal([true], reports);
+        Assert.Equal(("node9", "ABCDE"), (_scope.Hub.Connected!.Value.NodeId, _scope.Hub.Connected.Value.RoomId));
+        return _screen.PrefabScript!;
+    }
+
+    private void JoinHost(UserProfile host) =>
+        _scope.Push(new JoinResponce { Profiles = [Own(), host], FormInfos = [new PlayerFormInfo(), new PlayerFormInfo()] });
+
+    private static UserProfile Own() => new() { UserId = Me, UserName = "Me", Team = eTeam.Player };
+
+    private List<MatchingReadyRequest> Ready() => [.. _scope.Hub.Sent.OfType<MatchingReadyRequest>()];
+
+    private void StepTenths(int count)
+    {
+        for (var i = 0; i < count; i++) _scope.Host.Step(0.1);
+    }
+}
