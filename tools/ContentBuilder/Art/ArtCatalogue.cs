@@ -34,6 +34,7 @@ public static class ArtCatalogue
         WidgetArt.Build(art);
         BattleHudArt.Build(art);
         BattleFieldArt.Build(art, tables);
+        JackpotDirections.Build(art);
         return art.Assets;
     }
 

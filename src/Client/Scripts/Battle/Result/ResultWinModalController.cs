@@ -114,8 +114,7 @@ public sealed class ResultWinModalController : AbstractVlResourcePrefabControlle
     private void SetUp(ResultWinModal view)
     {
         view.TapScreenButton?.AddClickListener(OnTapScreen);
-        if (BattleManager.Instance is { } battle && view.Volume is { } volume) volume.Layer = battle.SceneObject.Layer;
-        else WorldCameraBlur.Instance?.BlurBackground(true);
+        ResultScreens.PlaceVolume(view.Volume);
         SetAlpha(view, ResultWaits.EaseOut(0f));
         var own = OwnResult;
         var pools = (own?.QuorinResult ?? []).SelectMany(r => r?.AddTokenList ?? []).Select(row => row?.TokenPoolLimitId ?? TokenBreakdown.BasePoolId).ToHashSet();
