@@ -1,12 +1,13 @@
+using Quorin.DevServer.Players;
 using Velloran.Quorin.Api.Main.Shared;
 using static Velloran.Quorin.Api.Main.Shared.TreasureChestRequest;
 
 namespace Quorin.DevServer.Game.Handlers;
 
 /// <summary>
-/// The player's treasure chests. The sample content gives players no chests yet, so the lists are
-/// empty, and opening a chest is refused: a player opens only a chest of their own. The drop
-/// status comes with every answer that asks for it or restores the count.
+/// The player's treasure chests: those arena wins dropped, each ready to open. Opening is not
+/// answered yet and is refused. The drop status comes with every answer that asks for it or
+/// restores the count.
 /// </summary>
 internal sealed class TreasureChestHandler : RequestHandler<TreasureChestRequest, TreasureChestResponse>
 {
@@ -16,7 +17,7 @@ internal sealed class TreasureChestHandler : RequestHandler<TreasureChestRequest
     {
         OnlyFlags(request.RequestBf, Flags);
         bool Asks(RequestFlg flag) => (request.RequestBf & (int)flag) != 0;
-        if (Asks(RequestFlg.OpenEnd)) throw GameApiException.Invalid($"The chest {request.UserTreasureChestId} is not one of the player's.");
+        if (Asks(RequestFlg.OpenEnd)) throw GameApiException.Invalid($"The chest {request.UserTreasureChestId} cannot be opened here yet.");
         if (Asks(RequestFlg.RecoverTreaureChestDropNum) && call.ChestDrops.Restore(request.RecoverUseItemData, call.Holdings, call.Now) is { } refused)
         {
             throw GameApiException.Invalid(refused);
@@ -24,8 +25,19 @@ internal sealed class TreasureChestHandler : RequestHandler<TreasureChestRequest
         return new TreasureChestResponse
         {
             UserNftChestList = Asks(RequestFlg.GetNftChestList) ? [] : null,
-            UserTreasureChestList = Asks(RequestFlg.GetTreasureChestList) ? [] : null,
+            UserTreasureChestList = Asks(RequestFlg.GetTreasureChestList) ? [.. call.BattleRecords.Chests(call.UserId).Select(Chest)] : null,
             TreasureChestStatusInfo = Asks(RequestFlg.GetTreaureChestStatus) || Asks(RequestFlg.RecoverTreaureChestDropNum) ? call.ChestDrops.Status() : null,
         };
     }
+
+    private static ProtoUserTreasureChestData Chest(ChestRow chest) => new()
+    {
+        UserTreasureChestId = chest.OwnedId,
+        TreasureChestId = chest.ChestId,
+        ArenaClass = chest.ArenaClass,
+        Type = 1,
+        Status = (int)ProtoUserTreasureChestData.ChestStatus.Unlock,
+        OpenTime = chest.ObtainedAt.UtcDateTime,
+        TreasureChestData = new ProtoTreasureChestData { TreasureChestId = chest.ChestId, ArenaClass = chest.ArenaClass, RewardList = [] },
+    };
 }

@@ -1,0 +1,41 @@
+using System.Globalization;
+using Quorin.Engine;
+using Quorin.Engine.Animation;
+using Velloran.Quorin.UISystem;
+
+namespace Velloran.Quorin;
+
+/// <summary>
+/// One head-to-head count: the total shown at least two digits wide; a play shows one less and
+/// runs the count clip, whose event calls <see cref="CountUpFunction"/> when the number turns.
+/// </summary>
+public sealed class ShowDownCountFunction : Behaviour
+{
+    /// <summary>The clip that plays the count; its event at the turn calls <see cref="CountUpFunction"/>.</summary>
+    public const string CountClip = "ShowDownCount";
+
+    private int _value;
+
+    public vlText? numberText { get; set; }
+
+    public ViewAnimator? anim { get; set; }
+
+    public int Value => _value;
+
+    public void SetValue(int value)
+    {
+        _value = value;
+        Show(_value);
+    }
+
+    public void Play()
+    {
+        Show(_value - 1);
+        anim?.PlayClip(CountClip);
+    }
+
+    /// <summary>Called by the count clip's event.</summary>
+    public void CountUpFunction() => Show(_value);
+
+    private void Show(int value) => numberText?.SetText(value.ToString("D2", CultureInfo.InvariantCulture));
+}
