@@ -53,7 +53,7 @@ public static class JackpotDirection
         tap.AddComponent<Image>().Color = Color.Clear;
         controller.TapCloseButton = tap.AddComponent<vlButton>();
         var hint = DialogLook.Text(UILayout.Place("Hint", tap, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 140f), new Vector2(480f, 40f)),
-            22f, TextAnchor.MiddleCenter, Color.White, "BATTLE_RESULT_TAP_NEXT");
+            22f, TextAnchor.MiddleCenter, Color.White, "BATTLE_RESULT_TAP_TO_NEXT");
         hint.Label.RaycastTarget = false;
         var animator = controller.Animator = root.AddComponent<ViewAnimator>();
         var clip = animator.AddClip(new ViewAnimationClip(JackpotAnimController.ResultAnimeState, "jackpot"));

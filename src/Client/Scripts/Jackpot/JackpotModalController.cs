@@ -153,6 +153,6 @@ public sealed class JackpotModalController : AbstractVlResourcePrefabController<
         if (_ended) return;
         _ended = true;
         if (_param?.EndJackpot is { } end) end();
-        else if (_param is { IsDebugPlay: false }) ResultNextScene.Move(null);
+        else if (_param is { IsDebugPlay: false }) ResultHandOff.MoveNextScene(null);
     }
 }

@@ -5,7 +5,7 @@ using VlPkg.Api;
 
 namespace Velloran.Quorin.UISystem;
 
-/// <summary>What the result screens share: the volume over the battle or the blurred world, the battle server's error, the fades and the general result modal.</summary>
+/// <summary>What the result screens share: the volume over the battle or the blurred world, the battle server's error, and the fades.</summary>
 public static class ResultScreens
 {
     /// <summary>Puts the volume on the battle scene's layer, or blurs the world behind the screen when there is no battle scene.</summary>
@@ -39,7 +39,4 @@ public static class ResultScreens
         }
         if (group != null) group.Alpha = fadeIn ? 1f : 0f;
     }
-
-    /// <summary>Opens the general result modal of the result.</summary>
-    public static void OpenResultModal(BattleResultResponce result) => BattleUtil.ShowBattleResult(result, null, null);
 }

@@ -223,7 +223,10 @@ public sealed class ResultWinModalController : AbstractVlResourcePrefabControlle
         var now = ArenaManager.Ins.TrophyArena.NowTrophyNum;
         var addRate = own?.AddRate ?? 0;
         var next = own is { Rate: >= 1 } ? own.Rate : now + addRate;
-        if (ArenaManager.Ins.TrophyArena.IsClassRankUP(next)) ResultRankUp.Store(addRate, now, next);
+        if (ArenaManager.Ins.TrophyArena.IsClassRankUP(next))
+        {
+            VlDataManager.SetData(CommonUtil.Key.ArenaRankUp, new TrophyLeagueModalController.ClassRankUpParameter { AddRate = addRate, CurrentRate = now, NextRate = next });
+        }
         if (own?.QuorinResult is { Length: > 0 } results)
         {
             var total = results.Sum(r => Sum(r, row => row.AddToken - row.PoolLimitLostToken));
@@ -235,7 +238,7 @@ public sealed class ResultWinModalController : AbstractVlResourcePrefabControlle
             StoreReward((jackpot.QuorinResults ?? []).Where(q => q is not null).Sum(q => q.AddToken - q.PoolLimitLostToken));
             return;
         }
-        ResultNextScene.Move(OnMoved);
+        ResultHandOff.MoveNextScene(OnMoved);
     }
 
     private void OnMoved()
@@ -255,13 +258,7 @@ public sealed class ResultWinModalController : AbstractVlResourcePrefabControlle
     /// <summary>Opens the jackpot presentation; its end moves on to the next scene.</summary>
     public void JackpotFlow(BattleResultResponce.ProtoJackpotResult resultData)
     {
-        VlDataManager.SetData(JackpotModalController.Key.Init, new JackpotModalController.Parameter
-        {
-            JackpotResultData = resultData,
-            EndJackpot = () => ResultNextScene.Move(OnMoved),
-            IsDebugPlay = false,
-        });
-        VlSceneManager.OpenModal(new JackpotModalController(), null);
+        ResultHandOff.RunJackpot(resultData, () => ResultHandOff.MoveNextScene(OnMoved));
         if (PrefabScript?.EfUiWin02 is { } effect && LocalCanvas != null) effect.SortingOrder = LocalCanvas.SortingOrder + ADD_PARTICLE_LAYER;
     }
 

@@ -64,7 +64,7 @@ public sealed class QuestBattleResultLoseFactorModalController : AbstractVlResou
         PopTextComponentController.Open(_param.EndResponce?.ResultDetail == eBattleResultDetail.ExceedingTurnLimit ? TurnLimitKey : ProtectedUnitKey);
         await ResultWaits.Delay(viewObject, 1f);
         await ResultScreens.Fade(view.CanvasGroup, viewObject, 0.5f, fadeIn: false);
-        if (_param.ResultData is { } result) ResultScreens.OpenResultModal(result);
+        if (_param.ResultData is { } result) BattleUtil.OpenResultModal(result);
         VlSceneManager.CloseController(this, false);
     }
 }

@@ -155,7 +155,7 @@ public sealed class ResultDeterminingFactorModalController : AbstractVlResourceP
             if (b > 0.5f) HideGlows(view);
             await ResultWaits.NextFrame(view.SceneObject);
         }
-        ResultScreens.OpenResultModal(_param!.ResultData!);
+        BattleUtil.OpenResultModal(_param!.ResultData!);
         VlSceneManager.CloseController(this, false);
     }
 
