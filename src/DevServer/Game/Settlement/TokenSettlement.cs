@@ -22,7 +22,7 @@ internal sealed record TokenSettlementResult(IReadOnlyList<UnitTokens> Units, in
 /// the unit's capacity is cut from the last pool back (<see cref="BattleTokenRow.Reduced"/>); what passes a
 /// pool's daily cap for the player is lost to the pool (<see cref="BattleTokenRow.PoolLost"/>). A battle that
 /// paid tokens hits the jackpot one time in ten (one in a hundred the big prize), or always when the
-/// developer switch forces it: 10 tokens a paid unit (50 for the big prize), within its capacity.
+/// developer switch forces it (then always the small prize): 10 tokens a paid unit (50 for the big prize), within its capacity.
 /// Everything is stored with the battle.
 /// </summary>
 internal sealed class TokenSettlement(SqlSession sql, MemoryDatabase master, DateTimeOffset now, bool forceJackpot, Func<int, int>? roll = null)
@@ -92,7 +92,7 @@ internal sealed class TokenSettlement(SqlSession sql, MemoryDatabase master, Dat
     {
         if (units.Count == 0) return (0, []);
         var draw = _roll(100);
-        var result = forceJackpot || draw < 10 ? (draw == 0 ? BigPrize : SmallPrize) : 0;
+        var result = forceJackpot ? SmallPrize : draw == 0 ? BigPrize : draw < 10 ? SmallPrize : 0;
         if (result == 0) return (0, []);
         var prize = result == BigPrize ? BigPrizeTokens : SmallPrizeTokens;
         var rows = new List<JackpotRow>();
