@@ -105,9 +105,39 @@ public sealed class ResultWinModalTests() : ResultScreenTest(25, ("BATTLE_RESULT
         Assert.True(_modal.IsNextScene);
         Assert.Equal(12m, reward!.AddValue);
         Assert.Equal(RewardEffectOverlayController.RewardType.UtToken, reward.Type);
+        var rankUp = VlDataManager.GetData<TrophyLeagueModalController.ClassRankUpParameter?>(CommonUtil.Key.ArenaRankUp, null);
+        Assert.Equal((30, 970, 1000), (rankUp!.AddRate, rankUp.CurrentRate, rankUp.NextRate));
         Assert.True(SceneUtil.IsMoveScene);
         Host.Step();
         Assert.NotEqual("+0", Text(View.QuorinStatuses[0].AddToken));
         TapOn(View.TapScreenButton.SceneObject);
+    }
+
+    [Fact]
+    public void AJackpotOpensItsPresentationLeavesItsSumAsTheRewardAndMovesOnOnlyFromItsEnd()
+    {
+        OpenWith(Result(own =>
+        {
+            own.QuorinResult = [Tokens(101, Row(1, 12.5m, 1480m))];
+            own.JackpotResult = new BattleResultResponce.ProtoJackpotResult { Result = 2, QuorinResults = [new() { AddToken = 120.7m, PoolLimitLostToken = 0.5m }, new() { AddToken = 30m }] };
+        }));
+        Finish();
+        using var assets = new Quorin.Client.Tests.Assets.FakeGameAssets();
+        assets.Assets["JackpotPrefab/Jackpot_Result_001"] = new Template("direction", () =>
+        {
+            var root = new SceneObject("Direction", rect: true);
+            JackpotDirection.Build(root, 1f, Color.White, []);
+            return root;
+        });
+
+        TapOn(View.TapScreenButton!.SceneObject);
+        Host.StepFrames(3);
+
+        var jackpot = VlSceneManager.GetController<JackpotModalController>(VlSceneLayer.Modal, false);
+        Assert.NotNull(jackpot);
+        Assert.Equal(150.2m, VlDataManager.GetData<HomeArenaViewController.RewardParameter?>(HomeArenaViewController.Key.Reward, null)!.AddValue);
+        Assert.False(SceneUtil.IsMoveScene);
+        Do(() => VlDataManager.GetData<JackpotModalController.Parameter?>(JackpotModalController.Key.Init, null)!.EndJackpot!());
+        Assert.True(SceneUtil.IsMoveScene);
     }
 }
