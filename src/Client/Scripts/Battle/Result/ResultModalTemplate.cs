@@ -267,9 +267,11 @@ internal static class ResultModalTemplate
     private static ShowDownCountFunction Counter(SceneObject parent, string name, Vector2 position, Color color)
     {
         var text = Label(parent, name, position, new Vector2(60f, 36f), 24f, color, "");
+        // The animator comes first, so that it is enabled when the counter's deferred play starts it.
+        var animator = text.SceneObject.AddComponent<ViewAnimator>();
         var counter = text.SceneObject.AddComponent<ShowDownCountFunction>();
         counter.numberText = text;
-        var animator = counter.anim = text.SceneObject.AddComponent<ViewAnimator>();
+        counter.anim = animator;
         var clip = animator.AddClip(new ViewAnimationClip(ShowDownCountFunction.CountClip, "result-showdown"));
         clip.Track("", AnimatedProperty.LocalScale).Key(0f, Vector3.One).Key(0.3f, new Vector3(1.5f), Ease.OutQuad).Key(0.6f, Vector3.One, Ease.InQuad);
         clip.AddEvent(new AnimationEvent(0.3f, nameof(ShowDownCountFunction.CountUpFunction)));
