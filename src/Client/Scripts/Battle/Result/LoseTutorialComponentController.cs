@@ -67,13 +67,10 @@ public sealed class LoseTutorialComponentController : ComponentPrefabController<
         return link;
     }
 
-    /// <summary>Only a web address is opened; anything else does nothing.</summary>
-    public static bool IsWebLink(string? link) =>
-        Uri.TryCreate(link, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp);
-
+    /// <summary>Opens the link in the browser; a missing one does nothing, and the opener refuses anything but a web address.</summary>
     public static void OnShowMovie(string? url)
     {
-        if (IsWebLink(url)) VlApplication.OpenURL(url!);
+        if (!string.IsNullOrEmpty(url)) VlApplication.OpenURL(url);
     }
 
     protected override void Initialize() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null);

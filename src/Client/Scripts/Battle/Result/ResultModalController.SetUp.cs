@@ -160,17 +160,17 @@ public sealed partial class ResultModalController
         showDown?.EnemyShowDown?.SetValue(own.SeasonOpponentLoseTotal);
         if (isWin) showDown?.PlayerShowDown?.Play();
         else showDown?.EnemyShowDown?.Play();
-        if (!isWin)
-        {
-            if (own.AddRate < 0) SetCountUpRating(view.LoseGetRatingNumberText, own.AddRate);
-            else view.LoseGetRatingNumberText?.SetText("0");
-            PlayTrophyGaugeAnimation();
-            return;
-        }
-        if (own.AddRate < 1) view.WinGetRatingNumberText?.SetText("+0");
-        else SetCountUpRating(view.WinGetRatingNumberText, own.AddRate);
+        var label = isWin ? view.WinGetRatingNumberText : view.LoseGetRatingNumberText;
+        if (FixedRatingText(isWin, own.AddRate) is { } text) label?.SetText(text);
+        else SetCountUpRating(label, own.AddRate);
         PlayTrophyGaugeAnimation();
     }
+
+    /// <summary>The rating change written as it is, without a count: "0" for a loss that lost nothing, "+0" for a win that gained nothing (or less); none when it counts.</summary>
+    public static string? FixedRatingText(bool isWin, int addRate) => isWin ? (addRate < 1 ? "+0" : null) : (addRate < 0 ? null : "0");
+
+    /// <summary>The jingle a dropped chest plays in place of the win jingle: none for a normal chest (any other, or one without a master row, has one).</summary>
+    public static string? ChestJingleOf(int? chestType) => chestType == NormalChestType ? null : ChestJingle;
 
     /// <summary>The dropped chest (or the rare drop when none dropped), its drop count and kind, the revenge mark and the gold; true when the chest played its own jingle.</summary>
     private bool ShowTreasureAndGold(ResultModal view, BattleResultResponce.PlayerResult own, UserProfile? profile)
@@ -211,7 +211,8 @@ public sealed partial class ResultModalController
             view.ReaminingTreasureNumText?.SceneObject.SetActive(true);
             view.ReaminingTreasureNumText?.SetText(TreasureCountText(own));
         }
-        if (MasterDataManager.GetTreasureChestMaster(box.TreasureId) is { Type: NormalChestType })
+        var type = MasterDataManager.GetTreasureChestMaster(box.TreasureId)?.Type;
+        if (ChestJingleOf(type) is not { } jingle)
         {
             HomeArenaViewController._oldUserTreasureChestIdList.Clear();
             HomeArenaViewController._oldUserTreasureChestIdList.AddRange(UserDataManager.Ins.GetTreasureChestList().Select(c => c.UserTreasureChestId));
@@ -219,7 +220,7 @@ public sealed partial class ResultModalController
             return false;
         }
         _treasureIcon?.ShowGlowEffect();
-        SoundManager.Ins.PlaySeJingle(ChestJingle, false);
+        SoundManager.Ins.PlaySeJingle(jingle, false);
         return true;
     }
 

@@ -92,7 +92,7 @@ public sealed partial class ResultModalController : ModalPrefabController<Result
     {
         if (PrefabScript is not { } view) return;
         view.AnimatorObject?.SetActive(false);
-        _ = SetUpView();
+        _ = Reported(SetUpView(), "set-up");
         var manager = BattleLogicManager.Ins;
         var own = OwnResult();
         var isWin = own?.BattleResult == eBattleUserResult.Win;
@@ -111,7 +111,7 @@ public sealed partial class ResultModalController : ModalPrefabController<Result
         }
         if (isWin && type == BattleType.Arena) ResultHandOff.StartJackpotLottery(view, own?.JackpotResult is { Result: not 0 });
         view.TapScreenButton?.AddClickListener(OnTapScreen);
-        _ = OpenWhenUnitsStand(view);
+        _ = Reported(OpenWhenUnitsStand(view), "opening");
     }
 
     public override void UpdateDataByIndex(int itemCount)
@@ -153,6 +153,19 @@ public sealed partial class ResultModalController : ModalPrefabController<Result
     {
         UIUtil.CloseLoadingOverlay();
         PrefabScript?.AnimatorObject?.SetActive(true);
+    }
+
+    /// <summary>A sequence started without waiting: its failure is logged, not lost.</summary>
+    private static async Task Reported(Task sequence, string what)
+    {
+        try
+        {
+            await sequence;
+        }
+        catch (Exception error) when (error is not OperationCanceledException)
+        {
+            Debug.LogError("Result modal " + what + ": " + error);
+        }
     }
 
     private static void SetActiveAll(SceneObject[] objects, bool active)

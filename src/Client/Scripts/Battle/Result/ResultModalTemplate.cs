@@ -139,10 +139,14 @@ internal static class ResultModalTemplate
         Label(kills, "Caption", new Vector2(-70f, 0f), new Vector2(120f, 36f), 20f, Pale, "BATTLE_RESULT_KILLS");
         view.LoseKillsNumberText = Counted(kills, "LoseKillsNumberText", new Vector2(60f, 0f), Pale);
         view.LoseShowDown = ShowDownBlock(panel, "LoseShowDown", new Vector2(0f, -44f));
-        var banner = view.ArenaLoseShowObject1 = UILayout.Place("ArenaLoseShowObject1", content, Centre, Centre, new Vector2(0f, -320f), new Vector2(460f, 116f));
-        DialogLook.Fill(banner, DialogLook.Frame).RaycastTarget = false;
-        var bannerImage = UILayout.Place("ArenaLoseBanner", banner, Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(-8f, -8f));
-        bannerImage.AddComponent<Image>().Color = Color.White;
+        var glow = view.ArenaLoseShowObject1 = UILayout.Place("ArenaLoseShowObject1", content, Centre, Centre, new Vector2(0f, 300f), new Vector2(420f, 130f));
+        DialogLook.Fill(glow, new Color(0.55f, 0.6f, 0.7f, 0.16f)).RaycastTarget = false;
+        glow.Transform.SetAsFirstSibling();
+        // The lose banner stands where the logos stand; it shows only once its picture arrived.
+        var bannerImage = UILayout.Place("ArenaLoseBanner", content, Centre, Centre, new Vector2(0f, 290f), new Vector2(400f, 166f));
+        var picture = bannerImage.AddComponent<Image>();
+        picture.Enabled = false;
+        picture.PreserveAspect = true;
         view.ArenaLoseBanner = bannerImage.AddComponent<vlImage>();
         var ribbon = view.ArenaLoseShowObject2 = UILayout.Place("ArenaLoseShowObject2", content, Centre, Centre, new Vector2(0f, -392f), new Vector2(300f, 6f));
         DialogLook.Fill(ribbon, Steel).RaycastTarget = false;
@@ -263,9 +267,11 @@ internal static class ResultModalTemplate
     private static ShowDownCountFunction Counter(SceneObject parent, string name, Vector2 position, Color color)
     {
         var text = Label(parent, name, position, new Vector2(60f, 36f), 24f, color, "");
+        // The animator comes first, so that it is enabled when the counter's deferred play starts it.
+        var animator = text.SceneObject.AddComponent<ViewAnimator>();
         var counter = text.SceneObject.AddComponent<ShowDownCountFunction>();
         counter.numberText = text;
-        var animator = counter.anim = text.SceneObject.AddComponent<ViewAnimator>();
+        counter.anim = animator;
         var clip = animator.AddClip(new ViewAnimationClip(ShowDownCountFunction.CountClip, "result-showdown"));
         clip.Track("", AnimatedProperty.LocalScale).Key(0f, Vector3.One).Key(0.3f, new Vector3(1.5f), Ease.OutQuad).Key(0.6f, Vector3.One, Ease.InQuad);
         clip.AddEvent(new AnimationEvent(0.3f, nameof(ShowDownCountFunction.CountUpFunction)));

@@ -7,7 +7,8 @@ namespace Velloran.Quorin;
 
 /// <summary>
 /// One head-to-head count: the total shown at least two digits wide; a play shows one less and
-/// runs the count clip, whose event calls <see cref="CountUpFunction"/> when the number turns.
+/// runs the count clip, whose event calls <see cref="CountUpFunction"/> when the number turns. A play
+/// while the counter is hidden (the result panel waits for its figures) runs when it shows.
 /// </summary>
 public sealed class ShowDownCountFunction : Behaviour
 {
@@ -15,6 +16,7 @@ public sealed class ShowDownCountFunction : Behaviour
     public const string CountClip = "ShowDownCount";
 
     private int _value;
+    private bool _playPending;
 
     public vlText? numberText { get; set; }
 
@@ -31,11 +33,19 @@ public sealed class ShowDownCountFunction : Behaviour
     public void Play()
     {
         Show(_value - 1);
-        anim?.PlayClip(CountClip);
+        _playPending = !IsActiveAndEnabled;
+        if (!_playPending) anim?.PlayClip(CountClip);
     }
 
     /// <summary>Called by the count clip's event.</summary>
     public void CountUpFunction() => Show(_value);
+
+    protected override void OnEnable()
+    {
+        if (!_playPending) return;
+        _playPending = false;
+        anim?.PlayClip(CountClip);
+    }
 
     private void Show(int value) => numberText?.SetText(value.ToString("D2", CultureInfo.InvariantCulture));
 }
