@@ -58,7 +58,7 @@ public static class JackpotDirection
         var animator = controller.Animator = root.AddComponent<ViewAnimator>();
         var clip = animator.AddClip(new ViewAnimationClip(JackpotAnimController.ResultAnimeState, "jackpot"));
         clip.Track("Coins", AnimatedProperty.LocalScale).Key(0f, new Vector3(0.2f)).Key(seconds * 0.4f, new Vector3(1.3f), Ease.OutQuad).Key(seconds * 0.6f, Vector3.One, Ease.InOutQuad).Key(seconds, Vector3.One);
-        clip.Track("Burst", AnimatedProperty.Alpha).Key(0f, 0f).Key(seconds * 0.4f, 0.8f).Key(seconds, 0.35f);
+        clip.Track("Burst", AnimatedProperty.Alpha).Key(0f, 0f).Key(seconds * 0.4f, 0.45f).Key(seconds, 0.25f);
         clip.Track("TapClose/Hint", AnimatedProperty.Alpha).Key(0f, 0f).Key(seconds * 0.9f, 0f).Key(seconds, 1f);
         foreach (var hook in events) clip.AddEvent(hook);
         animator.Layers[0].DefaultState = JackpotAnimController.ResultAnimeState;

@@ -17,7 +17,7 @@ public static class ResultLook
     private static readonly Vector2 TopCentre = new(0.5f, 1f);
 
     /// <summary>A full-screen root with a canvas group (faded by the screen) over a dim backdrop.</summary>
-    public static (SceneObject Root, CanvasGroup Group) Root(string name, float dim = 0.75f)
+    public static (SceneObject Root, CanvasGroup Group) Root(string name, float dim = 0.85f)
     {
         var root = UILayout.Stretched(name, null);
         var group = root.AddComponent<CanvasGroup>();

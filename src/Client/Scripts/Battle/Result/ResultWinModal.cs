@@ -93,7 +93,7 @@ public sealed class ResultWinModal : Behaviour
         ResultLook.Label(full, "Text", 0f, 13f, 120f, 26f, 16f, Color.White, "BATTLE_RESULT_TOKEN_LIMIT_FULL");
         var poolFull = status.TokenPoolFull = ResultLook.Place("TokenPoolFull", tile, 0f, 164f, 120f, 26f);
         ResultLook.Fill(poolFull, ResultLook.Alert);
-        (status.BadgeObject, status.DetailBadgeText) = Badge(column, 68f, 90f);
+        (status.BadgeObject, status.DetailBadgeText) = Badge(column, 66f, 210f);
         var detail = status.ButtonDetail = DialogLook.Button("ButtonDetail", tile, "BATTLE_RESULT_TOKEN_DETAIL", DialogLook.Positive,
             new System.Numerics.Vector2(0.5f, 1f), new System.Numerics.Vector2(0f, -60f), new System.Numerics.Vector2(120f, 30f));
         detail.GetComponentInChildren<Label>()!.FontSize = 16f;

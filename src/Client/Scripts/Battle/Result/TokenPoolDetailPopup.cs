@@ -12,7 +12,7 @@ public sealed class TokenPoolDetailPopup : Behaviour
 {
     public const string TemplateName = "UI/BattleResult/TokenPoolDetailPopup";
 
-    private const float Width = 330f;
+    public const float Width = 330f;
 
     public vlButton? CloseButton { get; set; }
     public ViewAnimator? Animator { get; set; }
@@ -37,12 +37,10 @@ public sealed class TokenPoolDetailPopup : Behaviour
         var layout = body.AddComponent<VerticalLayoutGroup>();
         layout.Padding = new RectOffset(8, 8, 44, 8);
         layout.Spacing = 4f;
-        layout.ChildControlWidth = true;
         layout.ChildAlignment = TextAnchor.UpperCenter;
         var contents = ResultLook.Place("ContentsParent", body, 0f, 0f, Width - 16f, 0f);
         var list = contents.AddComponent<VerticalLayoutGroup>();
         list.Spacing = 4f;
-        list.ChildControlWidth = true;
         contents.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         view.ContentsParent = contents.RectTransform;
         var close = DialogLook.Button("CloseButton", body, "", DialogLook.Negative, new Vector2(1f, 1f), new Vector2(-22f, -22f), new Vector2(36f, 36f));

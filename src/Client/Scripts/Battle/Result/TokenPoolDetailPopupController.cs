@@ -49,12 +49,22 @@ public sealed class TokenPoolDetailPopupController : ComponentPrefabController<T
     {
         if (PrefabScript is not { ContentsParent: { } contents } || PrefabObj is not { } popup) return;
         if (_param?.Pivot is { } pivot && pivot != null) popup.Transform.Position = pivot.Position;
+        KeepOnScreen(popup);
         contents.RemoveChildren();
         foreach (var row in _param?.AddTokenDatas ?? [])
         {
             VlDataManager.SetData(TokenPoolDetailPopupItemController.Key.Init, new TokenPoolDetailPopupItemController.Parameter { UnitMaster = _param?.UnitMaster, AddTokenData = row });
             CreateChild(contents, new TokenPoolDetailPopupItemController());
         }
+    }
+
+    // A pivot near the screen's edge would push the popup off it: the popup moves in until it fits.
+    private static void KeepOnScreen(SceneObject popup)
+    {
+        if (popup.RectTransform is not { } rect || popup.Transform.Parent is not RectTransform parent) return;
+        var half = Math.Max(0f, (parent.Rect.Width - TokenPoolDetailPopup.Width) / 2f);
+        var position = rect.LocalPosition;
+        rect.LocalPosition = position with { X = Math.Clamp(position.X, -half, half) };
     }
 
     public void OnClose()
