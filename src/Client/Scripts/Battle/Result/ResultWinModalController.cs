@@ -169,12 +169,7 @@ public sealed class ResultWinModalController : AbstractVlResourcePrefabControlle
         }
     }
 
-    private static void SetSlotShown(ResultWinModal.QuorinStatus status, bool shown)
-    {
-        var tile = status.Token?.Transform.Parent?.SceneObject;
-        tile?.SetActive(shown);
-        status.BadgeObject?.SetActive(shown && status.BadgeObject.ActiveSelf);
-    }
+    private static void SetSlotShown(ResultWinModal.QuorinStatus status, bool shown) => status.Token?.Transform.Parent?.SceneObject.SetActive(shown);
 
     private static void CountSlot(ResultWinModal.QuorinStatus status, Slot slot, float t)
     {
