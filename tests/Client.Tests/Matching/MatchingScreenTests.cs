@@ -1,5 +1,6 @@
 using Quorin.Client.Tests.Battle;
 using Quorin.Engine;
+using Quorin.Engine.UI;
 using Velloran.Quorin;
 using Velloran.Quorin.Api.BattleStreaming;
 using Velloran.Quorin.Api.BattleStreaming.Shared;
@@ -46,6 +47,12 @@ public sealed class MatchingScreenTests : IDisposable
         StepTenths(17);
         Assert.Equal(-width / 2f, view.LoadingGauge.TransLoadingGaugeBar!.SizeDelta.X, 0.01f);
         Assert.Equal(0f, view.LoadingGauge.TransLoadingGaugeBar.SizeDelta.Y);
+        // Half full from the frame's left edge, as tall as the frame and level with it.
+        var (frame, bar) = (UIGeometry.ScreenRect(view.LoadingGauge.TransLoadingGauge), UIGeometry.ScreenRect(view.LoadingGauge.TransLoadingGaugeBar));
+        Assert.Equal(frame.X, bar.X, 0.5f);
+        Assert.Equal(frame.Width / 2f, bar.Width, 0.5f);
+        Assert.Equal(frame.Y, bar.Y, 0.5f);
+        Assert.Equal(frame.Height, bar.Height, 0.5f);
         Assert.Empty(Ready());
 
         StepTenths(18);
