@@ -77,12 +77,19 @@ public sealed class MatchingWindowTests : IDisposable
     public Task TwoArenaPlayersArePairedInOneRoomAndBothBattle() => WithSecondPlayer("arena", (window, host, bot) =>
     {
         var hands = new WindowHands(window, host);
+        // The team the deck screen's tab chose (team 2, a pair) is the one the room seats and the panel shows.
+        UserDataManager.Ins.SetDefaultSelectTeamId(2);
+        var chosen = UserDataManager.Ins.OutTeamList.GetTeam(2)!.TeamMemberList.Select(m => m.NftUnitId).Order().ToArray();
+        Assert.Equal(2, chosen.Length);
         PlayerRoads.EnterArena();
         Assert.True(Run(host, () => Screen?.PrefabScript?.CancelButton?.SceneObject.ActiveInHierarchy == true && !SceneUtil.IsMoveScene), "No waiting screen. " + Log());
         Signal(MatchingBot.Go);
         var opponent = PlayerRoads.AwaitComplete(hands);
         Assert.False(BattleLogicManager.Ins!.IsArenaCPU);
         Assert.Equal(0, BattleLogicManager.Ins.ReMatchCount);
+        var seated = BattleLogicManager.Ins.BattleLogic!.GetPlayerData(BattleLogicManager.Ins.MyUserId)!;
+        Assert.Equal(chosen, Enumerable.Range(0, seated.UnitNum).Select(i => seated.GetUnitParameter(i)!.NftUnitId).Order().ToArray());
+        Assert.Equal(2, Screen!.PrefabScript!.MyPlayerStatusView!.QuorinPositionList.Count(figure => figure.SpineController != null));
         Run(host, () => false, frames: 40);
         Shot(window, host, "pair-complete");
         PlayerRoads.AwaitBattle(hands);
