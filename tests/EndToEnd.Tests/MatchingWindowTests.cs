@@ -50,10 +50,16 @@ public sealed class MatchingWindowTests : IDisposable
 
         // The computer joins on the device: both panels, the gauge, ready and the battle scene.
         var computer = PlayerRoads.AwaitComplete(hands);
+        var completed = System.Diagnostics.Stopwatch.StartNew();
         Assert.Equal(1, computer);
         Assert.NotEqual("", Screen!.PrefabScript!.EnemyPlayerStatusView!.PlayerNameText!.Label.Text);
         Run(host, () => false, frames: 40);
         Shot(window, host, "complete");
+
+        // The complete music, the one that does not loop, starts a second after the waiting music's fade began.
+        var music = SoundManager.Ins._AudioSourceBGM!;
+        Assert.True(Run(host, () => music.IsPlaying && !music.Loop), "No complete music.");
+        Assert.InRange(completed.Elapsed.TotalSeconds, 0.95, 3);
         PlayerRoads.AwaitBattle(hands);
         Assert.True(BattleLogicManager.Ins!.IsOfflineBattle);
         Run(host, () => false, frames: 60);
