@@ -138,6 +138,24 @@ public sealed class BattleSettlementTests : ServerTest
         Assert.Equal(0, (await Client.AnswerAsync<ArenaResponse>(other.Token, new ArenaRequest { RequestBf = (int)ArenaRequest.RequestFlg.GetTopInfo })).UserArenaData!.TrophyNum);
     }
 
+    [Fact]
+    public async Task AWonChestOpensOnceForItsGoldAndOnlyForItsOwner()
+    {
+        await End(await Start(Arena), Arena, eBattleUserResult.Win);
+        var chest = (await Chests()).Single()!;
+        var gold = await Count(GoldItem);
+        var other = await Client.SignInAsync();
+        var open = new TreasureChestRequest { RequestBf = (int)TreasureChestRequest.RequestFlg.OpenEnd, UserTreasureChestId = chest.UserTreasureChestId };
+
+        await Assert.ThrowsAsync<RpcException>(() => Client.CallAsync(other.Token, open));
+        var opened = await Client.AnswerAsync<TreasureChestResponse>(Player.Token, open);
+        await Assert.ThrowsAsync<RpcException>(() => Client.CallAsync(Player.Token, open));
+
+        Assert.Equal((5, 3, 50), opened.RewardList!.Select(p => (p!.PrizeCategory, p.PrizeValue, p.PrizeNum)).Single());
+        Assert.Equal(gold + 50, await Count(GoldItem));
+        Assert.Empty(await Chests());
+    }
+
     private async Task<string> Start(int battleType) =>
         (await Client.AnswerAsync<OfflineBattleResponse>(Player.Token, new OfflineBattleRequest { RequestBf = (int)OfflineBattleRequest.RequestFlg.BattleStart, BattleType = battleType, DeckId = 1, TargetId = 3 })).RoomId!;
 

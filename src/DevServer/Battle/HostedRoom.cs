@@ -23,6 +23,7 @@ internal sealed class HostedRoom : IBattleLogicExtra
     private readonly TimeSpan _abandonAfter;
     private readonly IBattleLogger _logger;
     private readonly IBattlePlayers _players;
+    private readonly MatchingDrops _drops;
     private DateTimeOffset _lastPresence;
 
     public HostedRoom(string roomId, string nodeId, BattleType battleType, BattleServerOptions options, IBattleLogger logger, IBattlePlayers players)
@@ -39,6 +40,7 @@ internal sealed class HostedRoom : IBattleLogicExtra
         _room.SetNodeId(nodeId);
         _logger = logger;
         _players = players;
+        _drops = options.Drops;
         Capacity = IsLobby(battleType) ? BattleLogic.MAX_TEAM_PLAYER_2V2 : _room.MaxRoomPlayerNum;
     }
 
@@ -252,6 +254,7 @@ internal sealed class HostedRoom : IBattleLogicExtra
         if (IsFinished) return;
         IsFinished = true;
         IsOpen = false;
+        if (end.IsDisconnectMatchingError()) NoteDrops();
         var members = _room.PlayerDatas.Where(p => p.Profile is not null)
             .Select(p => new SettledMember(p.Profile!.UserId, p.Team, p.IsSecondPlayerIn2v2, [.. Enumerable.Range(0, p.UnitNum).Select(i => p.GetUnitParameter(i)?.UnitId ?? 0).Where(id => id != 0)])
             {
@@ -259,6 +262,14 @@ internal sealed class HostedRoom : IBattleLogicExtra
             })
             .ToList();
         _ = SendResultAsync(new BattleSettlementRequest(RoomId, BattleType, end, members));
+    }
+
+    /// <summary>Notes the members whose lost connection broke off the matching, and those who waited.</summary>
+    private void NoteDrops()
+    {
+        var members = _room.PlayerDatas.Where(p => p.Profile is not null).ToList();
+        bool Lost(BattleLogic.PlayerData p) => p.IsDisconnected || p.IsTempDisconnecting;
+        _drops.Record(RoomId, BattleType, [.. members.Where(Lost).Select(p => p.Profile!.UserId)], [.. members.Where(p => !Lost(p)).Select(p => p.Profile!.UserId)]);
     }
 
     /// <summary>The members get the settled result; a settlement that fails is logged and the outcomes go out alone.</summary>

@@ -117,7 +117,7 @@ public sealed class DevServerHost : IAsyncDisposable
         builder.Services.AddSingleton(new RequestDispatcher(GameRequestHandlers.All));
         builder.Services.AddSingleton<GameApi>();
         builder.Services.AddSingleton<IServiceMethodProvider<QuorinService>, QuorinService.Methods>();
-        builder.Services.AddBattleServer(new BattleServerOptions { Master = new MasterBattleLookups(server.Content.Master), Time = server.Time }, new StoredPlayers(server));
+        builder.Services.AddBattleServer(new BattleServerOptions { Master = new MasterBattleLookups(server.Content.Master), Time = server.Time, Drops = server.MatchingDrops }, new StoredPlayers(server));
         var app = builder.Build();
         MapEndpoints(app, server);
         return app;

@@ -55,4 +55,7 @@ internal sealed class BattleRecords(SqlSession sql)
     public long AddChest(long userId, int chestId, int arenaClass, DateTimeOffset now) =>
         sql.Scalar<long>("INSERT INTO treasure_chests (user_id, chest_id, arena_class, obtained_at) VALUES ($id, $chest, $class, $at) RETURNING owned_id",
             ("$id", userId), ("$chest", chestId), ("$class", arenaClass), ("$at", now.ToUnixTimeSeconds()));
+
+    public void RemoveChest(long userId, long ownedId) =>
+        sql.Execute("DELETE FROM treasure_chests WHERE user_id = $id AND owned_id = $owned", ("$id", userId), ("$owned", ownedId));
 }

@@ -5,9 +5,10 @@ using static Velloran.Quorin.Api.Main.Shared.TreasureChestRequest;
 namespace Quorin.DevServer.Game.Handlers;
 
 /// <summary>
-/// The player's treasure chests: those arena wins dropped, each ready to open. Opening is not
-/// answered yet and is refused. The drop status comes with every answer that asks for it or
-/// restores the count.
+/// The player's treasure chests: those arena wins dropped, each ready to open. Opening one of the
+/// player's own chests takes it away and gives its gold (50 for a wooden chest, 100 silver, 200
+/// gold, 500 diamond); any other chest is refused. The drop status comes with every answer that
+/// asks for it or restores the count.
 /// </summary>
 internal sealed class TreasureChestHandler : RequestHandler<TreasureChestRequest, TreasureChestResponse>
 {
@@ -17,7 +18,16 @@ internal sealed class TreasureChestHandler : RequestHandler<TreasureChestRequest
     {
         OnlyFlags(request.RequestBf, Flags);
         bool Asks(RequestFlg flag) => (request.RequestBf & (int)flag) != 0;
-        if (Asks(RequestFlg.OpenEnd)) throw GameApiException.Invalid($"The chest {request.UserTreasureChestId} cannot be opened here yet.");
+        ProtoPrizeRewardData[]? opened = null;
+        if (Asks(RequestFlg.OpenEnd))
+        {
+            var chest = call.BattleRecords.Chests(call.UserId).Find(c => c.OwnedId == request.UserTreasureChestId)
+                ?? throw GameApiException.Invalid($"The chest {request.UserTreasureChestId} is not one of the player's.");
+            call.BattleRecords.RemoveChest(call.UserId, chest.OwnedId);
+            var gold = GoldOf(chest.ChestId);
+            call.Holdings.AddItem(GoldItemId, gold);
+            opened = [new ProtoPrizeRewardData { PrizeCategory = ItemCategory, PrizeValue = GoldItemId, PrizeNum = gold }];
+        }
         if (Asks(RequestFlg.RecoverTreaureChestDropNum) && call.ChestDrops.Restore(request.RecoverUseItemData, call.Holdings, call.Now) is { } refused)
         {
             throw GameApiException.Invalid(refused);
@@ -27,8 +37,21 @@ internal sealed class TreasureChestHandler : RequestHandler<TreasureChestRequest
             UserNftChestList = Asks(RequestFlg.GetNftChestList) ? [] : null,
             UserTreasureChestList = Asks(RequestFlg.GetTreasureChestList) ? [.. call.BattleRecords.Chests(call.UserId).Select(Chest)] : null,
             TreasureChestStatusInfo = Asks(RequestFlg.GetTreaureChestStatus) || Asks(RequestFlg.RecoverTreaureChestDropNum) ? call.ChestDrops.Status() : null,
+            RewardList = opened,
         };
     }
+
+    private const int ItemCategory = 5;
+    private const int GoldItemId = 3;
+
+    /// <summary>The gold a chest holds: more for the rarer kinds.</summary>
+    public static int GoldOf(int chestId) => chestId switch
+    {
+        1 => 50,
+        2 => 100,
+        3 => 200,
+        _ => 500,
+    };
 
     private static ProtoUserTreasureChestData Chest(ChestRow chest) => new()
     {

@@ -148,7 +148,7 @@ internal static class ResultModalTemplate
         picture.Enabled = false;
         picture.PreserveAspect = true;
         view.ArenaLoseBanner = bannerImage.AddComponent<vlImage>();
-        var ribbon = view.ArenaLoseShowObject2 = UILayout.Place("ArenaLoseShowObject2", content, Centre, Centre, new Vector2(0f, -392f), new Vector2(300f, 6f));
+        var ribbon = view.ArenaLoseShowObject2 = UILayout.Place("ArenaLoseShowObject2", content, Centre, Centre, new Vector2(110f, 246f), new Vector2(260f, 4f));
         DialogLook.Fill(ribbon, Steel).RaycastTarget = false;
     }
 
@@ -212,9 +212,12 @@ internal static class ResultModalTemplate
         var group = UILayout.Place(name, parent, Centre, Centre, position, new Vector2(480f, 220f));
         var view = group.AddComponent<ResultPlayerStatusView>();
         view.SpineGrayScaleMaterial = UiArt.GreyScale;
-        foreach (var x in new[] { -150f, 0f, 150f })
+        // The places stand on a stage at twice the menu figures' size; a place's own scale mirrors a fallen unit.
+        var stage = UILayout.Place("Stage", group, Centre, Centre, new Vector2(0f, -40f), new Vector2(240f, 110f));
+        stage.Transform.LocalScale = new Vector3(2f);
+        foreach (var x in new[] { -75f, 0f, 75f })
         {
-            view.QuorinPositionList.Add(UILayout.Place("QuorinPosition" + view.QuorinPositionList.Count, group, Centre, Centre, new Vector2(x, -80f), new Vector2(140f, 200f)).RectTransform!);
+            view.QuorinPositionList.Add(UILayout.Place("QuorinPosition" + view.QuorinPositionList.Count, stage, Centre, Centre, new Vector2(x, -20f), new Vector2(70f, 100f)).RectTransform!);
         }
         return (group.RectTransform!, view);
     }
@@ -294,6 +297,8 @@ internal static class ResultModalTemplate
         var animator = chest.AddComponent<ViewAnimator>();
         var play = animator.AddClip(new ViewAnimationClip(RareDropState, "result-rare-drop"));
         play.Track("TreasureIconParent", AnimatedProperty.LocalScale).Key(0f, new Vector3(0.2f)).Key(0.15f, new Vector3(1.2f), Ease.OutQuad).Key(0.4f, Vector3.One, Ease.OutBack);
+        // The rare drop comes in turned away (half a turn about the vertical axis): the parent's half turn brings its face round.
+        play.Track("TreasureIconParent", AnimatedProperty.LocalRotation).Key(0f, Vector3.Zero).Key(0.5f, new Vector3(0f, 180f, 0f), Ease.OutQuad);
         animator.Layers[0].AddTransition(null, RareDropState).WhenFlag(RareDropFlag, true);
         return animator;
     }
