@@ -56,7 +56,20 @@ public sealed class BattleResultWindowTests : IDisposable
             Shot(window, host, "rare-drop");
             Press(window, host, view.TapScreenButton.SceneObject);
         }
-        Assert.True(Run(host, () => VlSceneManager.CurrentScene is SceneTagBattle && !SceneUtil.IsMoveScene), "The tap did not reach the battle entry. " + Log());
+        // The starter units earn tokens: the token screen comes between, and its tap moves on.
+        Assert.True(Run(host, () => Tokens()?.PrefabScript is not null), "No token screen. " + Log());
+        var tokens = Tokens()!;
+        Assert.True(Run(host, () => tokens.Sequence?.IsCompleted == true), "The token count-up did not end.");
+        Press(window, host, tokens.PrefabScript!.TapScreenButton!.SceneObject);
+        // One win in ten hits the jackpot: its presentation is tapped closed once it has played.
+        if (Run(host, () => Jackpot()?.ResultDirection is not null, frames: 120))
+        {
+            Assert.True(Run(host, () => Jackpot()?.ResultDirection?.IsCompleted == true), "The jackpot did not end.");
+            Press(window, host, Jackpot()!.ResultDirection!.TapCloseButton!.SceneObject);
+        }
+        Assert.True(Run(host, () => VlSceneManager.CurrentScene is SceneTagBattle && !SceneUtil.IsMoveScene),
+            $"The tap did not reach the battle entry: scene {VlSceneManager.CurrentScene}, moving {SceneUtil.IsMoveScene}, token screen leaving {tokens.IsNextScene}, top modal {VlSceneManager.GetLatestController(VlSceneLayer.Modal, false)}. "
+            + string.Join("\n", Log().Split('\n').Where(l => !l.Contains("skill_card", StringComparison.Ordinal)).TakeLast(20)));
         Assert.Null(Result);
         Shot(window, host, "battle-entry");
         SceneFactory.MoveScene(SceneKey.HomeArena);
@@ -143,4 +156,8 @@ public sealed class BattleResultWindowTests : IDisposable
         Assert.True(window.Window.ScreenshotSaved, "The screenshot of " + step + " was not written.");
         File.Copy(file, Path.Combine(Path.GetTempPath(), $"quorin-result-{step}.png"), overwrite: true);
     }
+
+    private static JackpotModalController? Jackpot() => VlSceneManager.GetController<JackpotModalController>(VlSceneLayer.Modal, false);
+
+    private static ResultWinModalController? Tokens() => VlSceneManager.GetController<ResultWinModalController>(VlSceneLayer.Modal, false);
 }
