@@ -76,6 +76,8 @@ public sealed class BattleResultWindowTests : IDisposable
         var home = Run(host, () => VlSceneManager.CurrentMainUI is HomeArenaViewController { IsOpenModalListCompleted: true } && !SceneUtil.IsMoveScene);
         if (!home) Shot(window, host, "home-wait");
         Assert.True(home, $"Not home again: {VlSceneManager.CurrentScene}, {VlSceneManager.CurrentMainUI}, modal {VlSceneManager.GetLatestController(VlSceneLayer.Modal, false)}, dialog {Dialog()?.PrefabScript?.Message?.text}, log {string.Join("\n", Log().Split('\n').Where(l => !l.Contains("skill_card", StringComparison.Ordinal)).TakeLast(40))}");
+        // The tokens' fly-in plays on arrival; the header is there once it has.
+        Assert.True(Run(host, () => HeaderLeftComponentController.Current?.PrefabScript is not null), "No home header.");
         Run(host, () => false, frames: 30);
         Assert.Equal(StartTrophies + 30, ArenaManager.Ins.TrophyArena.NowTrophyNum);
         Assert.Equal("530", HeaderLeftComponentController.Current!.PrefabScript!.RatingText!.Label.Text);
