@@ -51,7 +51,7 @@ public static class TagBattleStart
     {
         if (!slotsFull) return null;
         var text = vlText.GetTextByKey(SlotMaxMessage);
-        return teamHasNftWithTokens ? text + vlText.GetTextByKey(SlotMaxNotEarnMessage) : text;
+        return teamHasNftWithTokens ? text + "\n" + vlText.GetTextByKey(SlotMaxNotEarnMessage) : text;
     }
 
     /// <summary>The battle the solo button starts: the tutorial battle at the tutorial's opened chest, else the arena through matching.</summary>
