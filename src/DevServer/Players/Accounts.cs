@@ -18,6 +18,12 @@ internal sealed class Accounts(SqlSession sql)
     public PlayerRow? FindByInstall(string installUuid) =>
         sql.Query($"SELECT {Columns} FROM players WHERE install_uuid = $uuid", Read, ("$uuid", installUuid)).SingleOrDefault();
 
+    /// <summary>
+    /// The lowest user id a player gets: the battle rooms seat computer players under the small ids
+    /// (1 and 2 in a 2-versus-2 room), which no player may share.
+    /// </summary>
+    public const long FirstUserId = 1001;
+
     /// <summary>Makes a player for a new installation, with a user code no other player has.</summary>
     public PlayerRow Create(string installUuid, string name, int tutorialStatus, int profileIconId, long now)
     {
@@ -25,8 +31,9 @@ internal sealed class Accounts(SqlSession sql)
         do code = RandomNumberGenerator.GetString(CodeAlphabet, CodeLength);
         while (sql.Scalar<long>("SELECT COUNT(*) FROM players WHERE user_code = $code", ("$code", code)) > 0);
         sql.Execute(
-            "INSERT INTO players (install_uuid, user_code, name, tutorial_status, profile_icon_id, created_at) VALUES ($uuid, $code, $name, $tutorial, $icon, $now)",
-            ("$uuid", installUuid), ("$code", code), ("$name", name), ("$tutorial", tutorialStatus), ("$icon", profileIconId), ("$now", now));
+            "INSERT INTO players (user_id, install_uuid, user_code, name, tutorial_status, profile_icon_id, created_at) "
+            + "VALUES ((SELECT MAX(COALESCE(MAX(user_id), 0), $floor) + 1 FROM players), $uuid, $code, $name, $tutorial, $icon, $now)",
+            ("$floor", FirstUserId - 1), ("$uuid", installUuid), ("$code", code), ("$name", name), ("$tutorial", tutorialStatus), ("$icon", profileIconId), ("$now", now));
         return FindByInstall(installUuid)!;
     }
 
