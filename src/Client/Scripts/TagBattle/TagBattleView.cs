@@ -60,8 +60,8 @@ public sealed class TagBattleView : Behaviour
 
     protected override void Update()
     {
-        TagBattleSchedule.Apply(this);
-        TagBattleSchedule.ApplyRareDrop(this);
+        TagBattleWeek.Apply(this);
+        TagBattleWeek.ApplyRareDrop(this);
     }
 
     private static SceneObject Build()

@@ -6,7 +6,7 @@ using static Velloran.Quorin.CommonUtil;
 namespace Velloran.Quorin;
 
 /// <summary>The tag battle schedule and the rare-drop event of the coming week as the mode screen shows them, recomputed every frame.</summary>
-public static class TagBattleSchedule
+public static class TagBattleWeek
 {
     /// <summary>The first day of the week whose window is open or still to come; none when no day has one.</summary>
     public static (RareDropResultType State, TimeSpan Time)? FirstWindow(Func<int, bool, (RareDropResultType, TimeSpan)> window)
