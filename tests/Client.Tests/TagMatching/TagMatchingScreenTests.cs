@@ -301,6 +301,16 @@ public sealed class TagMatchingScreenTests : IDisposable
         Assert.InRange(int.Parse(_screen.MatchData.roomId, System.Globalization.CultureInfo.InvariantCulture), 1000, 9999);
     }
 
+    [Fact]
+    public void TheHostsReBattleMoveSendsNothingAndEntersTheRoomItHolds()
+    {
+        _scope.Do(() => MatchUtil.MoveTagMatochingSceneByHost("REROOM", "node3"));
+        Assert.Equal((BattleType.TeamLobbyMateMatchHost, "REROOM", "node3", true),
+            (Manager.BattleType, Manager.FreeBattleRoomId, Manager.FreeBattleNodeId, Manager.ReBattleMode));
+        Assert.IsType<SceneTagMatching>(SceneUtil.MovingTo);
+        Assert.Empty(_scope.Trace.Where(l => l.StartsWith("api", StringComparison.Ordinal) || l.StartsWith("hub", StringComparison.Ordinal)));
+    }
+
     private TagMatchingView Enter(BattleType type)
     {
         Manager.BattleType = type;
