@@ -308,7 +308,7 @@ public sealed class TagMatchingScreenTests : IDisposable
         Assert.Equal((BattleType.TeamLobbyMateMatchHost, "REROOM", "node3", true),
             (Manager.BattleType, Manager.FreeBattleRoomId, Manager.FreeBattleNodeId, Manager.ReBattleMode));
         Assert.IsType<SceneTagMatching>(SceneUtil.MovingTo);
-        Assert.Empty(_scope.Trace.Where(l => l.StartsWith("api", StringComparison.Ordinal) || l.StartsWith("hub", StringComparison.Ordinal)));
+        Assert.DoesNotContain(_scope.Trace, l => l.StartsWith("api", StringComparison.Ordinal) || l.StartsWith("hub", StringComparison.Ordinal));
     }
 
     private TagMatchingView Enter(BattleType type)
