@@ -29,7 +29,7 @@ internal sealed class TagMatchingPlayer(BattleLogicManager manager, BotOrder ord
     /// <summary>Where the client stands, for a failure's report.</summary>
     public string Describe() =>
         $"type {manager.BattleType}, room {_screen?.MatchData}, players {manager.BattleLogic?.PlayerNum} ({string.Join(",", manager.BattleLogic?.PlayerDatas.Select(p => p.Profile?.UserId + ":" + p.Team) ?? [])}), "
-        + $"set up {_screen?.IsSetupComplete}, host {_screen?.IsHost}, rematch {_screen?.CurrentReMatchState}/{manager.ReMatchCount}, computers {_screen?.TagCpuJoinRequest is not null}, entry {_entry?.Status}";
+        + $"set up {_screen?.IsSetupComplete}, host {_screen?.IsHost}, rematch {_screen?.CurrentReMatchState}/{manager.ReMatchCount}, computers {_screen?.TagCpuJoinRequest?.JoinDataList?.Count(d => d.CpuJoinRequest is not null)}, entry {_entry?.Status}";
 
     public void Start()
     {

@@ -59,6 +59,8 @@ public sealed partial class TagMatchingViewController : ViewPrefabController<Tag
     private bool _isInitialized;
     private bool _hasJoinError;
     private CancellationTokenSource? _leaveMatchingWaitCts;
+    private string? _movingTo;
+    private string? _joinedRoomId;
 
     public enum Key
     {
@@ -163,7 +165,12 @@ public sealed partial class TagMatchingViewController : ViewPrefabController<Tag
         manager.OnJoinLobbyCallBack = OnJoinLobbyCallBack;
         manager.OnTagBattleRoomInfoCallBack = OnTagBattleRoomInfoCallBack;
         var done = new TaskCompletionSource<bool>();
-        manager.ConnectAsync(manager.MyUserId, _matchData.nodeId, _matchData.roomId, 0, 0, _matchData.trophyRate, _matchData.battleType, ok => done.TrySetResult(ok));
+        var roomId = _matchData.roomId;
+        manager.ConnectAsync(manager.MyUserId, _matchData.nodeId, roomId, 0, 0, _matchData.trophyRate, _matchData.battleType, ok =>
+        {
+            if (ok) _joinedRoomId = roomId;
+            done.TrySetResult(ok);
+        });
         return done.Task;
     }
 
@@ -311,9 +318,31 @@ public sealed partial class TagMatchingViewController : ViewPrefabController<Tag
         manager.Request(new TagBattleRoomInfoRequest { NodeId = _matchData.nodeId, RoomId = _matchData.roomId }, null);
     }
 
-    public void OnTagBattleRoomInfoCallBack(TagBattleRoomInfoResponce res) => _ = MoveToBattleRoomAsync(res);
+    /// <summary>
+    /// Both mates move to the announced battle room. An announcement of the room the screen is in or
+    /// moving to already is not followed again: the left room's connection may still hand one on,
+    /// and following it would leave the new room while joining it.
+    /// </summary>
+    public void OnTagBattleRoomInfoCallBack(TagBattleRoomInfoResponce res)
+    {
+        if (res.RoomId == _movingTo || res.RoomId == _joinedRoomId) return;
+        _ = MoveToBattleRoomAsync(res);
+    }
 
     private async Task MoveToBattleRoomAsync(TagBattleRoomInfoResponce res)
+    {
+        _movingTo = res.RoomId;
+        try
+        {
+            await MoveAsync(res);
+        }
+        finally
+        {
+            _movingTo = null;
+        }
+    }
+
+    private async Task MoveAsync(TagBattleRoomInfoResponce res)
     {
         try
         {
