@@ -39,7 +39,7 @@ public sealed class TagBattleModal : Behaviour
         var view = root.AddComponent<TagBattleModal>();
         var panel = DialogLook.DialogPanel(root, new Vector2(480f, 640f));
 
-        var arena = view.ArenaModal = FreeBattleLook.Plate("ArenaModal", panel, -20f, 520f);
+        var arena = view.ArenaModal = FreeBattleLook.Plate("ArenaModal", panel, -280f, 520f);
         FreeBattleLook.Label(arena, "Title", -30f, 28f).SetTextByKey("TAG_BATTLE_MODAL_TITLE");
         view.RandomMatchButton = DialogLook.Button("RandomMatchButton", arena, "TAG_BATTLE_MODAL_RANDOM", DialogLook.Positive, FreeBattleLook.Top, new Vector2(0f, -130f), new Vector2(320f, 80f));
         view.RecruitMatchButton = DialogLook.Button("RecruitMatchButton", arena, "TAG_BATTLE_MODAL_FRIEND", DialogLook.Frame, FreeBattleLook.Top, new Vector2(0f, -240f), new Vector2(320f, 80f));
@@ -47,7 +47,7 @@ public sealed class TagBattleModal : Behaviour
         FreeBattleLook.TextOf(view.TagBattleInfoButton).Label.Text = "?";
         view.ArenaCancelButton = DialogLook.Button("ArenaCancelButton", arena, "COMMON_BUTTON_CANCEL", DialogLook.Negative, FreeBattleLook.Top, new Vector2(0f, -440f), new Vector2(220f, 60f));
 
-        var recruit = view.RecruitModal = FreeBattleLook.Plate("RecruitModal", panel, -20f, 520f);
+        var recruit = view.RecruitModal = FreeBattleLook.Plate("RecruitModal", panel, -280f, 520f);
         var contents = view.RecruitContents = UILayout.Place("RecruitContents", recruit, FreeBattleLook.Top, FreeBattleLook.Top, new Vector2(0f, -100f), new Vector2(440f, 200f));
         FreeBattleLook.Label(contents, "RecruitTitle", -20f, 24f).SetTextByKey("TAG_BATTLE_MODAL_RECRUIT_TITLE");
         view.RecruitButton = DialogLook.Button("RecruitButton", contents, "FREE_BATTLE_RECRUIT_BUTTON", DialogLook.Positive, FreeBattleLook.Top, new Vector2(0f, -90f), new Vector2(240f, 64f));

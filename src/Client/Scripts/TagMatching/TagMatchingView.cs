@@ -127,6 +127,8 @@ public sealed class TagMatchingView : Behaviour
         view.BattleIDCopyButton = DialogLook.Button("BattleIDCopyButton", idRow, "ROOM_IDCOPY", DialogLook.Positive, Centre, new Vector2(150f, 0f), new Vector2(110f, 46f));
         view.MessageText = Label(slot, "MessageText", new Vector2(0f, -20f), new Vector2(440f, 50f), 18f, "", DialogLook.Ink);
         if (withCancel) view.CancelButton = DialogLook.Button("CancelButton", slot, "COMMON_BUTTON_CANCEL", DialogLook.Negative, Centre, new Vector2(0f, -62f), new Vector2(180f, 40f));
+        // A slot shows only in the rooms that recruit for its seat.
+        slot.SetActive(false);
         return view;
     }
 
