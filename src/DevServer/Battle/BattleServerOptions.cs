@@ -35,4 +35,7 @@ public sealed class BattleServerOptions
     public int ComputerTrophyRate { get; init; } = 1000;
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    /// <summary>Where the rooms note the players whose lost connection broke off their matching, for the reports of them.</summary>
+    public MatchingDrops Drops { get; init; } = new(TimeProvider.System);
 }

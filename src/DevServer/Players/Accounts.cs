@@ -10,6 +10,10 @@ internal sealed class Accounts(SqlSession sql)
     private const string CodeAlphabet = "ABCDEFGHJKLMNPQRSTUVWXYZ23456789";
     private const int CodeLength = 10;
 
+    // Player ids start above 1-3, the ids the game gives the computer players of a battle it hosts
+    // itself, as a live server's ids do: a player 1 would meet a computer team of the same id.
+    private const long LastReservedUserId = 100000;
+
     private const string Columns = "user_id, user_code, name, tutorial_status, guide_bits, profile_icon_id, user_rank, exp";
 
     public PlayerRow? Find(long userId) =>
@@ -17,12 +21,6 @@ internal sealed class Accounts(SqlSession sql)
 
     public PlayerRow? FindByInstall(string installUuid) =>
         sql.Query($"SELECT {Columns} FROM players WHERE install_uuid = $uuid", Read, ("$uuid", installUuid)).SingleOrDefault();
-
-    /// <summary>
-    /// The lowest user id a player gets: the battle rooms seat computer players under the small ids
-    /// (1 and 2 in a 2-versus-2 room), which no player may share.
-    /// </summary>
-    public const long FirstUserId = 1001;
 
     /// <summary>Makes a player for a new installation, with a user code no other player has.</summary>
     public PlayerRow Create(string installUuid, string name, int tutorialStatus, int profileIconId, long now)
@@ -32,8 +30,8 @@ internal sealed class Accounts(SqlSession sql)
         while (sql.Scalar<long>("SELECT COUNT(*) FROM players WHERE user_code = $code", ("$code", code)) > 0);
         sql.Execute(
             "INSERT INTO players (user_id, install_uuid, user_code, name, tutorial_status, profile_icon_id, created_at) "
-            + "VALUES ((SELECT MAX(COALESCE(MAX(user_id), 0), $floor) + 1 FROM players), $uuid, $code, $name, $tutorial, $icon, $now)",
-            ("$floor", FirstUserId - 1), ("$uuid", installUuid), ("$code", code), ("$name", name), ("$tutorial", tutorialStatus), ("$icon", profileIconId), ("$now", now));
+            + "VALUES ((SELECT MAX(COALESCE(MAX(user_id), 0), $reserved) + 1 FROM players), $uuid, $code, $name, $tutorial, $icon, $now)",
+            ("$reserved", LastReservedUserId), ("$uuid", installUuid), ("$code", code), ("$name", name), ("$tutorial", tutorialStatus), ("$icon", profileIconId), ("$now", now));
         return FindByInstall(installUuid)!;
     }
 
