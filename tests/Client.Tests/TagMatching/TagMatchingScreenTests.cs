@@ -82,13 +82,18 @@ public sealed class TagMatchingScreenTests : IDisposable
         Assert.Equal([Me, Mate], view.MyPlayerStatusViews.Select(p => p.UserId));
         Assert.Empty(_scope.Hub.Sent.OfType<TagBattleRoomInfoRequest>());
         StepTenths(50);
-        _scope.Push(new TagBattleRoomInfoResponce { NodeId = "node5", RoomId = "BATTLE" });
+        _scope.Push(new TagBattleRoomInfoResponce { NodeId = "node6", RoomId = "PAIRROOM" });
+        // The left lobby's connection handing the announcement on again changes nothing.
+        _scope.Push(new TagBattleRoomInfoResponce { NodeId = "node6", RoomId = "PAIRROOM" });
         StepTenths(2);
         JoinNewRoom();
         Join(Own(eTeam.Player, second: true), Other(Mate, eTeam.Player));
+        _scope.Push(new TagBattleRoomInfoResponce { NodeId = "node6", RoomId = "PAIRROOM" });
         StepTenths(60);
         Assert.DoesNotContain(_scope.Trace, line => line.StartsWith("dialog home", StringComparison.Ordinal));
-        Assert.Equal(("node5", "BATTLE"), (_scope.Hub.Connected!.Value.NodeId, _scope.Hub.Connected.Value.RoomId));
+        Assert.Equal(("node6", "PAIRROOM"), (_scope.Hub.Connected!.Value.NodeId, _scope.Hub.Connected.Value.RoomId));
+        Assert.Equal(2, _scope.Hubs.Count);
+        Assert.NotEqual(BattleLogicManager.Phase.Non, Manager.CurrentPhase);
     }
 
     [Fact]
