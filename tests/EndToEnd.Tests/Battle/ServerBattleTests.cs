@@ -84,7 +84,7 @@ public sealed class ServerBattleTests : IAsyncLifetime
         Assert.Equal("Player", reports[1].Played!.Split(' ')[0]);
     }
 
-    [Fact(Skip = "Intermittent: in about half of the runs a mate's join of the re-matched battle room fails (RpcException Cancelled) or the host's computer seats never arrive; under investigation")]
+    [Fact]
     public async Task Two_random_lobby_mates_through_the_tag_matching_screen_meet_computer_opponents_and_battle()
     {
         var mates = await Task.WhenAll(SignIn(), SignIn());
