@@ -73,6 +73,7 @@ public sealed partial class BattleUI
         if (specials is { Length: > 0 }) _specialPoint?.UnlockSpecialButton();
         else _specialPoint?.LockSpecialButton();
         _specialPoint?.ResetSpecialCard();
+        FillOrderStrip();
         _isCardSelectionCompleted = false;
         _isEnemyCardSelectionCompleted = false;
         _selectInterval = 0f;

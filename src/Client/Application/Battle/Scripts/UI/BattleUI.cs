@@ -111,6 +111,8 @@ public sealed partial class BattleUI : Behaviour
         public SceneObject? Parent { get; set; }
 
         public BattleUiTurn? Turn { get; set; }
+
+        public BattleUiOrder? Order { get; set; }
     }
 
     protected override void Start() => StartCoroutine(SetUp());
@@ -185,6 +187,7 @@ public sealed partial class BattleUI : Behaviour
         _specialDetail?.Initialize();
         _locator?.Initialize();
         _opponent?.Initialize();
+        InitializeOrder(driver);
         driver.OnBattleStarted = OnBattleStarted;
         driver.OnBattleStartCompleted += OnBattleStartCompleted;
         driver.OnUIShow = OnUIShow;
