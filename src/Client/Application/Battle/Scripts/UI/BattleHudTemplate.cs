@@ -49,6 +49,7 @@ public static class BattleHudTemplate
         ui._specialDetail = SpecialDetail(canvas);
         SafeArea(canvas, ui);
         ui._specialHand = SpecialHand(canvas);
+        ui._hud = BattleUnitHudTemplate.Build(canvas, ui);
         return ui;
     }
 

@@ -278,7 +278,7 @@ public sealed partial class BattleUI
         _specialDetail?.CloseSpecialDetile();
         _footer?.PlayShowHandAnimation();
         _turnEndButton?.UnlockTurnEndButton();
-        if (_specialPoint != null) _ = _specialPoint.PlayChangeSpecialPointAnim(PointsLeft(), false, null);
+        _ = SpecialPointAnimationAsync(PointsLeft(), false);
     }
 
     private void AimOverlay(BattleCardStatus card, UnitParam? caster)
