@@ -144,9 +144,11 @@ public sealed partial class BattleUiHud
     /// </summary>
     private static BattleUnit? TargetView(Packet_ActionInfo action, EffectInfo effect, TargetInfo target, bool counting)
     {
-        if (BattleCore_View.Instance is not { } driver || driver.LogicFacade is not { } facade) return null;
+        if (BattleCore_View.Instance is not { } driver) return null;
+        var facade = driver.LogicFacade;
         if (effect.EffectType == EffectType.Revival)
         {
+            if (facade is null) return null;
             if ((target.Attribute & A.RiviveFailed) != 0)
             {
                 if (target.SummonInfo is null) return driver.GetBattleUnit(action.Caster);
@@ -155,9 +157,9 @@ public sealed partial class BattleUiHud
             if (target.SummonInfo is null) return null;
             return driver.GetBattleUnit(facade.FindDeadUnit(target.SummonInfo.UniqueId) ?? facade.FindUnitFromUniqueId(target.SummonInfo.UniqueId, false));
         }
-        if (!counting && facade.IsNonTargetEffect(effect.EffectType)) return ByEffectRow(driver, facade, action, effect);
-        if (target.SyncUnit is { } sync) return driver.GetBattleUnit(sync.UniqueId);
-        return counting ? ByEffectRow(driver, facade, action, effect) : null;
+        if (!counting && facade?.IsNonTargetEffect(effect.EffectType) == true) return ByEffectRow(driver, facade, action, effect);
+        if (target.SyncUnit is { UniqueId: { } synced }) return driver.GetBattleUnit(new BattleLogicUniqueId(synced));
+        return counting && facade is not null ? ByEffectRow(driver, facade, action, effect) : null;
     }
 
     private static BattleUnit? ByEffectRow(BattleCore_View driver, BattleLogicFacade facade, Packet_ActionInfo action, EffectInfo effect)
