@@ -13,9 +13,6 @@ namespace Quorin;
 /// </summary>
 public sealed class BattleUiHudUnit : Behaviour
 {
-    /// <summary>How far the header rises per unit of the view unit's scaled head-up offset.</summary>
-    public const float HeadupScale = 200f;
-
     private static readonly Vector3 Parked = new(0f, -10000f, 0f);
 
     private UnitParam? _unitParam;
@@ -126,7 +123,7 @@ public sealed class BattleUiHudUnit : Behaviour
         if (_popHudAnchor != null) _popHudAnchor.LocalPosition = point;
         if (_footer != null) _footer.LocalPosition = point;
         if (_header != null && _footer != null && BattleCore_View.Instance?.GetBattleUnit(_unitParam) is { } view)
-            _header.LocalPosition = _footer.LocalPosition + Vector3.UnitY * view.HeadupOffsetScaled * HeadupScale;
+            _header.LocalPosition = _footer.LocalPosition + Vector3.UnitY * view.HeadupOffsetScaled * HeadupScale(camera, parent);
     }
 
     protected override void OnEnable()
@@ -137,6 +134,18 @@ public sealed class BattleUiHudUnit : Behaviour
     }
 
     protected override void OnDestroy() => _buff.Dispose();
+
+    /// <summary>
+    /// The HUD's units per world unit of height over the cell, as the battle camera shows it: the head-up
+    /// offset is in world units, and the camera's reach changes with the window's shape.
+    /// </summary>
+    private float HeadupScale(BattleCameraController camera, Transform parent)
+    {
+        var cell = _locator!.Transform.Position;
+        var foot = UIGeometry.ScreenToLocal(parent, camera.WorldToScreenPoint(cell));
+        var head = UIGeometry.ScreenToLocal(parent, camera.WorldToScreenPoint(cell + Vector3.UnitY));
+        return head.Y - foot.Y;
+    }
 
     /// <summary>The view stands on the cell the battle state puts the unit on.</summary>
     private static bool StandsOnItsCell(BattleUnit? view, UnitParam unit) => view != null && view.CurrentCell.Index == unit.CurrentCell?.Index;
