@@ -123,7 +123,7 @@ public sealed class BattleUiHudUnit : Behaviour
         if (_popHudAnchor != null) _popHudAnchor.LocalPosition = point;
         if (_footer != null) _footer.LocalPosition = point;
         if (_header != null && _footer != null && BattleCore_View.Instance?.GetBattleUnit(_unitParam) is { } view)
-            _header.LocalPosition = _footer.LocalPosition + Vector3.UnitY * view.HeadupOffsetScaled * HeadupScale(camera, parent);
+            _header.LocalPosition = _footer.LocalPosition + Vector3.UnitY * HeadupRise(camera, parent, view.HeadupOffsetScaled);
     }
 
     protected override void OnEnable()
@@ -136,14 +136,14 @@ public sealed class BattleUiHudUnit : Behaviour
     protected override void OnDestroy() => _buff.Dispose();
 
     /// <summary>
-    /// The HUD's units per world unit of height over the cell, as the battle camera shows it: the head-up
-    /// offset is in world units, and the camera's reach changes with the window's shape.
+    /// How far above the cell point the battle camera shows the point the head-up offset (in world units)
+    /// above the cell, in the parent's units: the camera's reach changes with the window's shape.
     /// </summary>
-    private float HeadupScale(BattleCameraController camera, Transform parent)
+    private float HeadupRise(BattleCameraController camera, Transform parent, float headupOffset)
     {
         var cell = _locator!.Transform.Position;
         var foot = UIGeometry.ScreenToLocal(parent, camera.WorldToScreenPoint(cell));
-        var head = UIGeometry.ScreenToLocal(parent, camera.WorldToScreenPoint(cell + Vector3.UnitY));
+        var head = UIGeometry.ScreenToLocal(parent, camera.WorldToScreenPoint(cell + Vector3.UnitY * headupOffset));
         return head.Y - foot.Y;
     }
 
