@@ -10,7 +10,7 @@ namespace Quorin.EndToEnd.Tests;
 
 /// <summary>
 /// The battle that plays itself (--scene battle-cpu) in a window over the shipped content: from the first turn
-/// through the hits (and the finish flash when a team is wiped) to the result, which shows what the on-device room decided.
+/// through the hits (and the finish flash when a team is wiped) to the result modal, which shows what the on-device room decided.
 /// </summary>
 [Collection(InProcessEngine.Name)]
 public sealed class BattleCpuWindowTests
@@ -43,20 +43,16 @@ public sealed class BattleCpuWindowTests
                 flashed = true;
                 demo.Shoot("flash.png");
             }
-            return Dialog() is not null;
+            return Result()?.PrefabScript?.AnimatorObject?.ActiveSelf == true;
         }, 20000), "the battle did not reach its result");
         demo.RunUntil(() => false, 20);
         demo.Shoot("result.png");
 
         // A battle decided by a wiped team ends with the flash; one decided by the turn limit has no last blow.
         Assert.Equal(end?.ResultDetail is eBattleResultDetail.QuorinNum, flashed);
-        var expected = end?.WinTeam switch
-        {
-            eTeam.Player => "You won the battle.",
-            eTeam.Enemy => "You lost the battle.",
-            _ => "The battle ended in a draw.",
-        };
-        Assert.Equal(expected, Dialog()!.PrefabScript!.Message!.text);
+        var view = Result()!.PrefabScript!;
+        Assert.Equal(end?.WinTeam == eTeam.Player, view.WinObjects.All(o => o.ActiveSelf));
+        Assert.Equal(end?.WinTeam != eTeam.Player, view.LoseObjects.All(o => o.ActiveSelf));
     }
 
     private static bool FinishFlashPlays()
@@ -70,5 +66,5 @@ public sealed class BattleCpuWindowTests
         return false;
     }
 
-    private static MessageModalController? Dialog() => VlSceneManager.GetController<MessageModalController>(VlSceneLayer.Modal, false);
+    private static ResultModalController? Result() => VlSceneManager.GetController<ResultModalController>(VlSceneLayer.Modal, false);
 }

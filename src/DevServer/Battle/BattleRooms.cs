@@ -10,7 +10,7 @@ namespace Quorin.DevServer.Battle;
 /// random, so that nobody finds a room without being given it. A room that is over is forgotten at
 /// its next step.
 /// </summary>
-internal sealed class BattleRooms(BattleServerOptions options, IBattleLogger logger)
+internal sealed class BattleRooms(BattleServerOptions options, IBattleLogger logger, IBattlePlayers players)
 {
     private readonly ConcurrentDictionary<string, HostedRoom> _rooms = new();
     private readonly object _matching = new();
@@ -155,7 +155,7 @@ internal sealed class BattleRooms(BattleServerOptions options, IBattleLogger log
     private HostedRoom Create(long userId, BattleType battleType, bool open, int typedIdLength = 0)
     {
         var roomId = typedIdLength > 0 ? NewTypedRoomId(typedIdLength) : NewRoomId();
-        var room = new HostedRoom(roomId, options.NodeId, battleType, options, logger) { IsOpen = open };
+        var room = new HostedRoom(roomId, options.NodeId, battleType, options, logger, players) { IsOpen = open };
         room.Reserve(userId, battleType);
         _rooms[room.RoomId] = room;
         return room;

@@ -1,7 +1,6 @@
 using Velloran.Quorin.Api.BattleStreaming.Shared;
 using Velloran.Quorin.Logic;
 using static Velloran.Quorin.Logic.BattleLogicDefine;
-using PlayerResult = Velloran.Quorin.Api.BattleStreaming.Shared.BattleResultResponce.PlayerResult;
 
 namespace Quorin.DevServer.Battle;
 
@@ -10,8 +9,8 @@ namespace Quorin.DevServer.Battle;
 /// the members' connections. The room is stepped 30 times a second and handles its members' requests
 /// under one lock; every logged answer goes to all connected members, an error only to its sender.
 /// Every request a member sends is the room's with the member's own profile as sender, whatever the
-/// request's fields say. At the battle's end each member gets the result; once no member is left
-/// the room is disposed.
+/// request's fields say. At the battle's end the battle is settled once, from the room's own end
+/// answer, and each member gets its result; once no member is left the room is disposed.
 /// </summary>
 internal sealed class HostedRoom : IBattleLogicExtra
 {
@@ -24,11 +23,12 @@ internal sealed class HostedRoom : IBattleLogicExtra
     private readonly TimeSpan _abandonAfter;
     private readonly IBattleLogger _logger;
     private readonly IBattleMasterManager _master;
+    private readonly IBattlePlayers _players;
     private readonly MatchingDrops _drops;
     private DateTimeOffset _lastPresence;
     private int[] _computerDeckGroupIds = [];
 
-    public HostedRoom(string roomId, string nodeId, BattleType battleType, BattleServerOptions options, IBattleLogger logger)
+    public HostedRoom(string roomId, string nodeId, BattleType battleType, BattleServerOptions options, IBattleLogger logger, IBattlePlayers players)
     {
         RoomId = roomId;
         BattleType = battleType;
@@ -42,6 +42,7 @@ internal sealed class HostedRoom : IBattleLogicExtra
         _room.SetNodeId(nodeId);
         _logger = logger;
         _master = options.Master;
+        _players = players;
         _drops = options.Drops;
         Capacity = IsLobby(battleType) ? BattleLogic.MAX_TEAM_PLAYER_2V2 : _room.MaxRoomPlayerNum;
     }
@@ -311,9 +312,10 @@ internal sealed class HostedRoom : IBattleLogicExtra
         IsFinished = true;
         IsOpen = false;
         if (end.IsDisconnectMatchingError()) NoteDrops();
-        var result = new BattleResultResponce { PlayerResults = [.. (end.PlayerDatas ?? []).Select(p => ResultOf(p, end.WinTeam))] };
-        var body = BattleHubFrames.Encode(result);
-        foreach (var seat in _seats) seat.Session?.Push(BattleHubMethodIds.OnBattleResultResponce, body);
+        var members = _room.PlayerDatas.Where(p => p.Profile is not null)
+            .Select(p => new SettledMember(p.Profile!.UserId, p.Team, p.IsSecondPlayerIn2v2, [.. Enumerable.Range(0, p.UnitNum).Select(i => p.GetUnitParameter(i)?.UnitId ?? 0).Where(id => id != 0)]))
+            .ToList();
+        _ = SendResultAsync(new BattleSettlementRequest(RoomId, BattleType, end, members));
     }
 
     /// <summary>Notes the members whose lost connection broke off the matching, and those who waited.</summary>
@@ -324,12 +326,25 @@ internal sealed class HostedRoom : IBattleLogicExtra
         _drops.Record(RoomId, BattleType, [.. members.Where(Lost).Select(p => p.Profile!.UserId)], [.. members.Where(p => !Lost(p)).Select(p => p.Profile!.UserId)]);
     }
 
-    private static PlayerResult ResultOf(BattleEndPlayerData player, eTeam winTeam) => new()
+    /// <summary>The members get the settled result; a settlement that fails is logged and the outcomes go out alone.</summary>
+    private async Task SendResultAsync(BattleSettlementRequest battle)
     {
-        UserId = player.UserId,
-        BattleResult = winTeam == eTeam.Non ? eBattleUserResult.Draw : player.Team == winTeam ? eBattleUserResult.Win : eBattleUserResult.Lose,
-        DropBoxes = [],
-    };
+        BattleResultResponce result;
+        try
+        {
+            result = await _players.SettleAsync(battle, CancellationToken.None).ConfigureAwait(false);
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            _logger.LogError(error, "roomId=" + RoomId + ":the battle could not be settled: " + error.Message);
+            result = battle.PlainResult();
+        }
+        var body = BattleHubFrames.Encode(result);
+        lock (_gate)
+        {
+            foreach (var seat in _seats) seat.Session?.Push(BattleHubMethodIds.OnBattleResultResponce, body);
+        }
+    }
 
     private void Dispose()
     {

@@ -19,4 +19,7 @@ public interface IBattlePlayers
 
     /// <summary>The player's profile and the team of the deck; none when the player has no such deck.</summary>
     ValueTask<BattleEntry?> EntryAsync(long userId, int deckId, CancellationToken cancellation);
+
+    /// <summary>Settles a finished battle for its members and gives the result each is sent; by default the outcomes alone, granting nothing.</summary>
+    ValueTask<BattleResultResponce> SettleAsync(BattleSettlementRequest battle, CancellationToken cancellation) => ValueTask.FromResult(battle.PlainResult());
 }

@@ -1,7 +1,10 @@
 using Quorin.DevServer.Game;
+using Quorin.DevServer.Game.Settlement;
 using Quorin.DevServer.Hosting;
 using Quorin.DevServer.Players;
 using Velloran.Quorin.Api.BattleStreaming.Shared;
+using static Velloran.Quorin.Logic.BattleLogicDefine;
+using PlayerResult = Velloran.Quorin.Api.BattleStreaming.Shared.BattleResultResponce.PlayerResult;
 
 namespace Quorin.DevServer.Battle;
 
@@ -10,7 +13,8 @@ namespace Quorin.DevServer.Battle;
 /// from another device than the one it is tied to is no one's), and a player's profile and team as
 /// the battle rules take them, each member's unit, passives, cell, skill cards, special card, weapon
 /// and charms read from what the player owns. A team that no longer keeps the rules of a team save is
-/// no deck to join with.
+/// no deck to join with. A finished battle is settled by the server's rules (<see cref="BattleSettlement"/>)
+/// for every member in one transaction.
 /// </summary>
 internal sealed class StoredPlayers(ServerContext server) : IBattlePlayers
 {
@@ -37,6 +41,40 @@ internal sealed class StoredPlayers(ServerContext server) : IBattlePlayers
         {
             Formations = [.. team.Members.Select(member => Formation(member, units, weapons, charms, cards))],
         });
+    }
+
+    public async ValueTask<BattleResultResponce> SettleAsync(BattleSettlementRequest battle, CancellationToken cancellation)
+    {
+        ArgumentNullException.ThrowIfNull(battle);
+        var plain = battle.PlainResult();
+        using var sql = await server.Database.BeginAsync(cancellation).ConfigureAwait(false);
+        var settlement = new BattleSettlement(sql, server.Content.Master, server.Time.GetUtcNow());
+        foreach (var result in plain.PlayerResults ?? [])
+        {
+            if (battle.Members.FirstOrDefault(m => m.UserId == result.UserId) is not { } member || new Accounts(sql).Find(member.UserId) is null) continue;
+            var opponent = battle.Members.FirstOrDefault(m => m.Team != member.Team && m.Team != eTeam.Non && !m.IsSecondPlayerIn2v2)?.UserId ?? 0;
+            var input = new SettlementInput(member.UserId, battle.RoomId, battle.BattleType is BattleType.Arena or BattleType.Arena_2v2, result.BattleResult, result.SoulNum, member.UnitIds, opponent);
+            if (settlement.Settle(input) is { } settled) Fill(result, settled, ChestDrops.Max);
+        }
+        sql.Commit();
+        return plain;
+    }
+
+    private static void Fill(PlayerResult result, SettlementResult settled, int maxDrops)
+    {
+        result.AddRate = settled.AddRate;
+        result.Rate = settled.TrophiesAfter;
+        result.SoulNum = settled.SoulNum;
+        result.DropBoxes = settled.ChestId is { } chest ? [new BattleResultResponce.Box { TreasureId = chest }] : settled.SlotsFull ? [] : null;
+        result.RutileCharmResult = settled.Gold > 0 ? [new ProtoPrizeData { UserId = result.UserId, PrizeCategoryId = BattleSettlement.ItemCategory, PrizeValue = BattleSettlement.GoldItemId, PrizeNum = settled.Gold }] : [];
+        result.BattleResultRewardList = settled.RareDrop is { } rare
+            ? [new BattleResultResponce.ProtoBattleResultRewardData { BattleResultRewardType = 1, BattleResultRewardData = new ProtoPrizeData { UserId = result.UserId, PrizeCategoryId = rare.Category, PrizeValue = rare.Value, PrizeNum = rare.Num } }]
+            : null;
+        result.UnitClassTrophyList = [.. settled.ClassTrophies.Select(c => new BattleResultResponce.UnitClassTrophy { UnitClass = (int)c.UnitClass, AddClassTrophy = c.Change })];
+        result.SeasonOpponentWinTotal = settled.SeasonWins;
+        result.SeasonOpponentLoseTotal = settled.SeasonLosses;
+        result.RemainDropTreasureChestNum = settled.DropsLeft;
+        result.MaxDropTreasureChestNum = maxDrops;
     }
 
     /// <summary>The stored team keeps the rules of a team save now: a unit sold or put on the market since, for one, bars it.</summary>

@@ -24,6 +24,7 @@ internal sealed class GameCall
         Teams = new Teams(sql, userId);
         ChestDrops = new ChestDrops(sql, userId);
         Campaigns = new Campaigns(sql, userId);
+        BattleRecords = new BattleRecords(sql);
         _sql = sql;
         _dispatcher = dispatcher;
     }
@@ -45,6 +46,11 @@ internal sealed class GameCall
     public ChestDrops ChestDrops { get; }
 
     public Campaigns Campaigns { get; }
+
+    public BattleRecords BattleRecords { get; }
+
+    /// <summary>The call's transaction, for the rules that span several stores.</summary>
+    public SqlSession Sql => _sql;
 
     /// <summary>The holdings of another player, for what the player's call grants them.</summary>
     public Holdings HoldingsOf(long userId) => new(_sql, userId);

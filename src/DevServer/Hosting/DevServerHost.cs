@@ -42,6 +42,7 @@ public sealed class DevServerHost : IAsyncDisposable
     /// <summary>The address of every endpoint, as "http://127.0.0.1:port/".</summary>
     public Uri Address { get; }
 
+    /// <summary>The server's services, for the tests that reach its battle server's players directly.</summary>
     internal IServiceProvider Services => _app.Services;
 
     /// <exception cref="InvalidDataException">The content, the settings or the database cannot be used.</exception>

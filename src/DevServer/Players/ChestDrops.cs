@@ -65,6 +65,16 @@ internal sealed class ChestDrops(SqlSession sql, long userId)
         return null;
     }
 
+    /// <summary>A battle dropped a chest: one fewer left, the hour already running kept toward the next one.</summary>
+    public void Spend(DateTimeOffset now)
+    {
+        var (remain, recoveredAt) = Stored();
+        var hours = Math.Max(0L, (long)(now - recoveredAt).TotalHours);
+        var left = Remaining(now);
+        if (left == 0) return;
+        Store(left - 1, left == Max && remain + hours >= Max ? now : recoveredAt.AddHours(hours));
+    }
+
     private (int Remain, DateTimeOffset RecoveredAt) Stored() =>
         sql.Query("SELECT chest_drops_remain, chest_drops_recovered_at FROM players WHERE user_id = $id",
             row => (row.GetInt32(0), DateTimeOffset.FromUnixTimeSeconds(row.GetInt64(1))), ("$id", userId)).Single();

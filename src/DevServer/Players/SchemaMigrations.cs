@@ -159,5 +159,57 @@ internal static class SchemaMigrations
             PRIMARY KEY (user_id, mission_detail_id)
         ) WITHOUT ROWID;
         """,
+        // 7: the battles a player started on the device, each battle's settlement once per player, the
+        // unit-class trophies, this season's head-to-head totals, the chests won and the player reports.
+        """
+        CREATE TABLE offline_battles (
+            room_id TEXT PRIMARY KEY,
+            user_id INTEGER NOT NULL REFERENCES players (user_id),
+            battle_type INTEGER NOT NULL,
+            deck_id INTEGER NOT NULL,
+            target_id INTEGER NOT NULL,
+            started_at INTEGER NOT NULL
+        );
+        CREATE TABLE battle_settlements (
+            room_id TEXT NOT NULL,
+            user_id INTEGER NOT NULL REFERENCES players (user_id),
+            outcome INTEGER NOT NULL,
+            add_rate INTEGER NOT NULL,
+            settled_at INTEGER NOT NULL,
+            PRIMARY KEY (room_id, user_id)
+        ) WITHOUT ROWID;
+        CREATE TABLE unit_class_trophies (
+            user_id INTEGER NOT NULL REFERENCES players (user_id),
+            unit_class INTEGER NOT NULL,
+            trophies INTEGER NOT NULL,
+            PRIMARY KEY (user_id, unit_class)
+        ) WITHOUT ROWID;
+        CREATE TABLE head_to_head (
+            user_id INTEGER NOT NULL REFERENCES players (user_id),
+            opponent_id INTEGER NOT NULL,
+            season TEXT NOT NULL,
+            wins INTEGER NOT NULL,
+            losses INTEGER NOT NULL,
+            PRIMARY KEY (user_id, opponent_id, season)
+        ) WITHOUT ROWID;
+        CREATE TABLE treasure_chests (
+            owned_id INTEGER PRIMARY KEY,
+            user_id INTEGER NOT NULL REFERENCES players (user_id),
+            chest_id INTEGER NOT NULL,
+            arena_class INTEGER NOT NULL,
+            obtained_at INTEGER NOT NULL
+        );
+        CREATE TABLE fraud_reports (
+            report_id INTEGER PRIMARY KEY,
+            user_id INTEGER NOT NULL REFERENCES players (user_id),
+            target_id INTEGER NOT NULL REFERENCES players (user_id),
+            report_type INTEGER NOT NULL,
+            reason INTEGER NOT NULL,
+            room_id TEXT NOT NULL,
+            battle_type INTEGER NOT NULL,
+            free_text TEXT NOT NULL,
+            reported_at INTEGER NOT NULL
+        );
+        """,
     ];
 }

@@ -30,6 +30,7 @@ internal static class WebPages
         ("/treasure/{kind}", "Treasure chest prizes"),
         ("/championship/reward", "Championship rewards"),
         ("/pc/viewer", "Viewer"),
+        ("/video/{name}", "Video guide"),
     ];
 
     private static readonly (string Path, string Title)[] AccountPages =

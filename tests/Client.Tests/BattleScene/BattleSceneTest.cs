@@ -24,7 +24,12 @@ public abstract class BattleSceneTest : ScenesTest
     protected BattleSceneTest(params Array[] tables)
     {
         UseMasterData(tables, ("BATTLE_UNKNOWN_ERROR_TITLE", "Battle error"), ("BATTLE_UNKNOWN_ERROR_MESSAGE", "The battle could not go on."),
-            ("BATTLE_RESULT_TITLE", "Result"), ("BATTLE_RESULT_WIN", "Won"), ("BATTLE_RESULT_LOSE", "Lost"), ("BATTLE_RESULT_DRAW", "Drawn"));
+            ("BATTLE_SEVER_DRAW_RESULT_ERROR_TITLE", "Battle ended"), ("BATTLE_SEVER_DRAW_RESULT_ERROR_MESSAGE", "No result of yours."),
+            ("BATTLE_INVALID_MATCH_TITLE", "Invalid match"), ("BATTLE_DISCONNECTION_INVALID_MATCH", "Your connection was cut."),
+            ("BATTLE_CAUSE_OPPONENT_INVALID_MATCH", "Their connection was cut."), ("COMMON_BUTTON_OK", "OK"),
+            ("CHAMPIONSHIP_RESULT_WINS", "{0} wins"), ("CHAMPIONSHIP_RESULT_CURRENT_RANK", "Rank"), ("CHAMPIONSHIP_RESULT_RANK_NUMBER", "No. {0}"),
+            ("CHAMPIONSHIP_RESULT_RANK_NUMBER_UNDER", "Below No. {0}"), ("CHAMPIONSHIP_RESULT_UP_THE_TOP", "To No. {0}"),
+            ("CHAMPIONSHIP_RESULT_UNTIL_WINNING", "To the prizes"), ("CHAMPIONSHIP_RESULT_WINS2", "{0} more wins"));
         BattleLogicManager.Services = new BattleConnectionServices { AttachLocalServer = _ => new ScriptedLocalServer([]) };
         // No timeline settings ship here: the registry is ready at once, with no templates.
         EventTimelineController.CurrentBattleType = static () => null;

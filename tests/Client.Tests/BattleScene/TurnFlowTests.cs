@@ -139,32 +139,68 @@ public sealed class TurnFlowTests : BattleSceneTest
         Assert.Equal([sent], events);
     }
 
-    public static TheoryData<eBattleUserResult?, string, string> Results => new()
-    {
-        { eBattleUserResult.Win, "Result", "Won" },
-        { eBattleUserResult.Lose, "Result", "Lost" },
-        { eBattleUserResult.DrawPenalty, "Result", "Drawn" },
-        { eBattleUserResult.None, "Battle error", "The battle could not go on." },
-        { null, "Battle error", "The battle could not go on." },
-    };
+    private static ResultModalController? ResultModal => VlSceneManager.GetController<ResultModalController>(VlSceneLayer.Modal, false);
 
     [Theory]
-    [MemberData(nameof(Results))]
-    public void TheResultShowsTheLocalPlayersOutcomeOrAnErrorAndItsOkGoesHome(eBattleUserResult? mine, string title, string message)
+    [InlineData(eBattleUserResult.Win, "WinObjects")]
+    [InlineData(eBattleUserResult.Lose, "LoseObjects")]
+    public void TheResultOpensTheResultModalOfTheOutcomeAndItsTapGoesHome(eBattleUserResult mine, string shownGroup)
+    {
+        Open(BattleType.Demo);
+        Push(new BattleEndResponce());
+
+        Arrive(new BattleResultResponce { PlayerResults = [new() { UserId = Me + 1, BattleResult = eBattleUserResult.Win }, new() { UserId = Me, BattleResult = mine }] });
+        Host.StepSeconds(1.5);
+
+        var view = ResultModal!.PrefabScript!;
+        var (shown, hidden) = shownGroup == "WinObjects" ? (view.WinObjects, view.LoseObjects) : (view.LoseObjects, view.WinObjects);
+        Assert.All(shown, o => Assert.True(o.ActiveSelf));
+        Assert.All(hidden, o => Assert.False(o.ActiveSelf));
+        Assert.All(view.DrawObjects, o => Assert.False(o.ActiveSelf));
+        Assert.True(view.AnimatorObject!.ActiveSelf);
+        Assert.Equal(1f, view.CanvasGroup!.Alpha);
+        Assert.Null(Dialog);
+        Host.Tap(UITestScreen.Centre(view.TapScreenButton!.SceneObject));
+        Assert.True(Host.StepUntil(() => VlSceneManager.CurrentScene is not DuskwellScene<BattleSceneController> && !SceneUtil.IsMoveScene, 600));
+        Assert.Equal(nameof(SceneHomeArena), VlSceneManager.CurrentScene!.GetType().Name);
+    }
+
+    [Theory]
+    [InlineData(eBattleUserResult.None)]
+    [InlineData(null)]
+    public void AResultWithoutTheLocalPlayersOutcomeShowsTheErrorDialogWhoseOkGoesHome(eBattleUserResult? mine)
     {
         Open(BattleType.Demo);
         Push(new BattleEndResponce());
         var results = new List<BattleResultResponce.PlayerResult> { new() { UserId = Me + 1, BattleResult = eBattleUserResult.Win } };
         if (mine is { } result) results.Add(new BattleResultResponce.PlayerResult { UserId = Me, BattleResult = result });
 
-        Manager.OnBattleResult(new BattleResultResponce { PlayerResults = [.. results] });
+        Arrive(new BattleResultResponce { PlayerResults = [.. results] });
         Host.StepSeconds(ClipSeconds);
 
+        Assert.Null(ResultModal);
         var view = Dialog!.PrefabScript!;
-        Assert.Equal((title, message), (view.Title!.text, view.Message!.text));
+        Assert.Equal(("Battle ended", "No result of yours."), (view.Title!.text, view.Message!.text));
         Host.Tap(UITestScreen.Centre(view.ButtonRight!));
         Assert.True(Host.StepUntil(() => VlSceneManager.CurrentScene is not DuskwellScene<BattleSceneController> && !SceneUtil.IsMoveScene, 600));
         Assert.Equal(nameof(SceneHomeArena), VlSceneManager.CurrentScene!.GetType().Name);
+    }
+
+    [Fact]
+    public void ADrawnResultOpensTheInvalidMatchNoticeOverTheResultAfterItsFadeIn()
+    {
+        Open(BattleType.Demo);
+        Push(new BattleEndResponce());
+
+        Arrive(new BattleResultResponce { PlayerResults = [new() { UserId = Me, BattleResult = eBattleUserResult.DrawPenalty }] });
+        Host.StepSeconds(0.5);
+        Assert.Null(Dialog);
+        Host.StepSeconds(1.0);
+
+        Assert.Equal(("Invalid match", "Your connection was cut."), (Dialog!.PrefabScript!.Title!.text, Dialog.PrefabScript.Message!.text));
+        Assert.True(ResultModal!.PrefabScript!.TapScreenButton!.SceneObject.ActiveSelf);
+        Assert.All(ResultModal.PrefabScript.LoseObjects, o => Assert.True(o.ActiveSelf));
+        Assert.All(ResultModal.PrefabScript.WinObjects, o => Assert.False(o.ActiveSelf));
     }
 
     [Theory]
@@ -177,22 +213,24 @@ public sealed class TurnFlowTests : BattleSceneTest
         if (fails) Api.Fail(1);
         var from = Trace.Count;
 
-        // The result arrives as the connections deliver it: inside the engine's frame loop.
-        _ = Host.Run(() =>
-        {
-            Manager.OnBattleResult(new BattleResultResponce { PlayerResults = [new() { UserId = Me, BattleResult = eBattleUserResult.Win }] });
-            return Task.CompletedTask;
-        });
-        for (var frame = 0; frame < 600 && Dialog is null; frame++)
+        Arrive(new BattleResultResponce { PlayerResults = [new() { UserId = Me, BattleResult = eBattleUserResult.Win }] });
+        for (var frame = 0; frame < 600 && ResultModal is null; frame++)
         {
             Host.Step();
-            if (Dialog is not null) Note("result shown");
+            if (ResultModal is not null) Note("result shown");
         }
 
         Assert.Equal(order, Trace[from..].Where(e => e is "request" or "result shown" || e.StartsWith("answer ", StringComparison.Ordinal)));
-        Host.StepSeconds(ClipSeconds);
-        Assert.Equal(("Result", "Won"), (Dialog!.PrefabScript!.Title!.text, Dialog.PrefabScript.Message!.text));
+        Host.StepSeconds(1.5);
+        Assert.All(ResultModal!.PrefabScript!.WinObjects, o => Assert.True(o.ActiveSelf));
     }
+
+    /// <summary>The result arrives as the connections deliver it: inside the engine's frame loop.</summary>
+    private void Arrive(BattleResultResponce result) => _ = Host.Run(() =>
+    {
+        Manager.OnBattleResult(result);
+        return Task.CompletedTask;
+    });
 
     protected override void TearDown()
     {

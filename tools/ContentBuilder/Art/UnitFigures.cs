@@ -12,7 +12,7 @@ namespace Quorin.ContentBuilder.Art;
 /// unit's prefab id) is a view template whose root's "OutGameUnit" names the bones charms hang at, with a
 /// child drawing its skeleton: a paper doll of the eight body-part slots, each on a page of its own whose
 /// material the slot names, so a body part puts its picture in the page's place. It idles ("idle", and
-/// "idle_02" the other way for every second unit), and wins ("victory", then "victory_loop"). A charm
+/// "idle_02" the other way for every second unit), wins ("victory", then "victory_loop") and falls ("dead"). A charm
 /// ("UnitCharm/unitcharm_" and its prefab id) hangs one sprite at a location of its kind.
 /// </summary>
 public static class UnitFigures
@@ -141,6 +141,7 @@ public static class UnitFigures
                 Animation("idle_02", ("body", Rotate((0, 0), (0.6f, 3 * sway), (1.2f, 0))), ("head", Rotate((0, 0), (0.6f, -4 * sway), (1.2f, 0)))),
                 Animation("victory", ("body", Translate((0, 0, 0), (0.3f, 0, 0.12f), (0.6f, 0, 0))), ("arm", Rotate((0, 0), (0.6f, 120)))),
                 Animation("victory_loop", ("arm", Rotate((0, 120), (0.4f, 90), (0.8f, 120))), ("head", Rotate((0, 0), (0.4f, 6), (0.8f, 0)))),
+                Animation("dead", ("body", Rotate((0, 0), (0.5f, 80))), ("head", Rotate((0, 0), (0.5f, 15)))),
             },
         };
     }

@@ -7,7 +7,7 @@ namespace Velloran.Quorin;
 /// The game-wide quest battle state as the server last answered it: the quest battle home (the
 /// stages cleared) and, after a ranking request, the clear-time ranking.
 /// </summary>
-public sealed class QuestBattleManager : AbstractVlSingleton<QuestBattleManager>
+public sealed partial class QuestBattleManager : AbstractVlSingleton<QuestBattleManager>
 {
     public static QuestBattleManager Ins => Instance;
 

@@ -2,7 +2,7 @@ using Velloran.Quorin.Api.Main.Shared;
 
 namespace Quorin.DevServer.Game.Handlers;
 
-/// <summary>The player's arena standing: the trophies stored for the player (no arena battle changes them yet) and the class they reach.</summary>
+/// <summary>The player's arena standing: the trophies arena battles left the player, the class they reach, and each unit class's trophies.</summary>
 internal sealed class ArenaHandler : RequestHandler<ArenaRequest, ArenaResponse>
 {
     public override ArenaResponse Answer(ArenaRequest request, GameCall call)
@@ -17,7 +17,7 @@ internal sealed class ArenaHandler : RequestHandler<ArenaRequest, ArenaResponse>
                 TrophyNum = trophies,
                 ArenaClass = arenaClass?.ClassId ?? 0,
                 ReceiveTrophyArenaRewardIds = [],
-                UnitClassTrophyList = [],
+                UnitClassTrophyList = [.. call.BattleRecords.ClassTrophies(call.UserId).OrderBy(c => c.Key).Select(c => new ProtoUnitClassTrophyData { UnitClass = c.Key, TrophyNum = c.Value })],
             },
         };
     }

@@ -1,18 +1,69 @@
 using System.Security.Cryptography;
+using Quorin.DevServer.Game.Settlement;
+using Quorin.DevServer.Players;
 using Velloran.Quorin.Api.Main.Shared;
+using static Velloran.Quorin.Logic.BattleLogicDefine;
 
 namespace Quorin.DevServer.Game.Handlers;
 
 /// <summary>
 /// Battles run on the device (a computer team, a quest): the start is answered with a fresh room id
-/// the device's room runs under. The end is taken without rewards: this server keeps no record of them.
+/// the device's room runs under, kept with the player, the battle's kind and the deck it named. The
+/// end is settled by the server's rules (<see cref="BattleSettlement"/>) for a room that player
+/// started, once: of the report only the outcome and the kills are read; what it grants is the
+/// server's own reckoning from its records.
 /// </summary>
 internal sealed class OfflineBattleHandler : RequestHandler<OfflineBattleRequest, OfflineBattleResponse>
 {
+    /// <summary>The report's battle type of an arena battle against a computer team.</summary>
+    public const int TrophyBattleType = 1;
+
     public override OfflineBattleResponse Answer(OfflineBattleRequest request, GameCall call) => request.RequestBf switch
     {
-        (int)OfflineBattleRequest.RequestFlg.BattleStart => new OfflineBattleResponse { RoomId = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(12)) },
-        (int)OfflineBattleRequest.RequestFlg.BattleEnd => new OfflineBattleResponse(),
+        (int)OfflineBattleRequest.RequestFlg.BattleStart => Start(request, call),
+        (int)OfflineBattleRequest.RequestFlg.BattleEnd => End(request, call),
         _ => throw GameApiException.Invalid("An offline battle request is a start or an end."),
     };
+
+    private static OfflineBattleResponse Start(OfflineBattleRequest request, GameCall call)
+    {
+        var roomId = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(12));
+        call.BattleRecords.AddOfflineBattle(new OfflineBattleRow(roomId, call.UserId, request.BattleType, request.DeckId, request.TargetId), call.Now);
+        return new OfflineBattleResponse { RoomId = roomId };
+    }
+
+    private static OfflineBattleResponse End(OfflineBattleRequest request, GameCall call)
+    {
+        if (string.IsNullOrEmpty(request.RoomId) || call.BattleRecords.OfflineBattle(request.RoomId) is not { } room || room.UserId != call.UserId)
+        {
+            throw GameApiException.Invalid("The battle's room is not one the player started.");
+        }
+        if (room.BattleType != request.BattleType) throw GameApiException.Invalid("The battle's end names another kind of battle than its start.");
+        var outcome = (eBattleUserResult)(request.EndData?.Result ?? 0);
+        if (outcome is not (eBattleUserResult.Win or eBattleUserResult.Lose or eBattleUserResult.Draw)) throw GameApiException.Invalid("A battle ends in a win, a loss or a draw.");
+        var units = call.Teams.All().Find(t => t.TeamId == room.DeckId)?.Members
+            .Select(m => call.Holdings.Units().Find(u => u.OwnedId == m.Unit)?.UnitId ?? 0).Where(id => id != 0).ToList() ?? [];
+        var input = new SettlementInput(call.UserId, room.RoomId, room.BattleType == TrophyBattleType, outcome, request.EndData?.SoulNum ?? 0, units, 0);
+        var settled = new BattleSettlement(call.Sql, call.Master, call.Now).Settle(input) ?? throw GameApiException.Invalid("The battle was settled already.");
+        var drops = call.ChestDrops.Status();
+        return new OfflineBattleResponse
+        {
+            EndData = new ProtoOfflineBattleEndData
+            {
+                Result = (int)outcome,
+                DropBoxes = settled.ChestId is { } chest ? [chest] : [],
+                AddRate = settled.AddRate,
+                Rate = settled.TrophiesAfter,
+                SoulNum = settled.SoulNum,
+                RutileCharmResult = settled.Gold > 0 ? [new ProtoOfflinePrizeData { Userid = call.UserId, Category = BattleSettlement.ItemCategory, Value = BattleSettlement.GoldItemId, Num = settled.Gold }] : [],
+                BattleResultRewardList = settled.RareDrop is { } rare
+                    ? [new ProtoOfflineBattleResultRewardData { BattleResultRewardType = 1, BattleResultRewardData = new ProtoOfflinePrizeData { Userid = call.UserId, Category = rare.Category, Value = rare.Value, Num = rare.Num } }]
+                    : [],
+                UnitClassTrophyList = [.. settled.ClassTrophies.Select(c => new ProtoOfflineBattleUnitClassTrophy { UnitClass = (int)c.UnitClass, AddClassTrophy = c.Change })],
+            },
+            RoomId = room.RoomId,
+            RemainDropTreasureChestNum = settled.DropsLeft,
+            MaxDropTreasureChestNum = drops.MaxDropTreasureChestNum,
+        };
+    }
 }

@@ -40,6 +40,13 @@ internal sealed class SystemConfHandler : RequestHandler<SystemConfRequest, Syst
             [
                 Text("WebViewUrl", web),
                 Text("SupportEndpoint", web + "/support"),
+                // The lose tips' videos: stand-in pages of this server, one per step and language group.
+                Text("LinkJpUrlYoutubeQuorinLevelUp", web + "/video/unit-level-up-jp"),
+                Text("LinkEnUrlYoutubeQuorinLevelUp", web + "/video/unit-level-up-en"),
+                Text("LinkJpUrlYoutubeSkillLevelUp", web + "/video/skill-level-up-jp"),
+                Text("LinkEnUrlYoutubeSkillLevelUp", web + "/video/skill-level-up-en"),
+                Text("LinkJpUrlYoutubeGetEquipItem", web + "/video/equipment-jp"),
+                Text("LinkEnUrlYoutubeGetEquipItem", web + "/video/equipment-en"),
             ],
             ConfStringArray = [],
         };

@@ -1,12 +1,14 @@
+using Quorin.DevServer.Players;
 using Velloran.Quorin.Api.Main.Shared;
 using static Velloran.Quorin.Api.Main.Shared.TreasureChestRequest;
 
 namespace Quorin.DevServer.Game.Handlers;
 
 /// <summary>
-/// The player's treasure chests. The sample content gives players no chests yet, so the lists are
-/// empty, and opening a chest is refused: a player opens only a chest of their own. The drop
-/// status comes with every answer that asks for it or restores the count.
+/// The player's treasure chests: those arena wins dropped, each ready to open. Opening one of the
+/// player's own chests takes it away and gives its gold (50 for a wooden chest, 100 silver, 200
+/// gold, 500 diamond); any other chest is refused. The drop status comes with every answer that
+/// asks for it or restores the count.
 /// </summary>
 internal sealed class TreasureChestHandler : RequestHandler<TreasureChestRequest, TreasureChestResponse>
 {
@@ -16,7 +18,16 @@ internal sealed class TreasureChestHandler : RequestHandler<TreasureChestRequest
     {
         OnlyFlags(request.RequestBf, Flags);
         bool Asks(RequestFlg flag) => (request.RequestBf & (int)flag) != 0;
-        if (Asks(RequestFlg.OpenEnd)) throw GameApiException.Invalid($"The chest {request.UserTreasureChestId} is not one of the player's.");
+        ProtoPrizeRewardData[]? opened = null;
+        if (Asks(RequestFlg.OpenEnd))
+        {
+            var chest = call.BattleRecords.Chests(call.UserId).Find(c => c.OwnedId == request.UserTreasureChestId)
+                ?? throw GameApiException.Invalid($"The chest {request.UserTreasureChestId} is not one of the player's.");
+            call.BattleRecords.RemoveChest(call.UserId, chest.OwnedId);
+            var gold = GoldOf(chest.ChestId);
+            call.Holdings.AddItem(GoldItemId, gold);
+            opened = [new ProtoPrizeRewardData { PrizeCategory = ItemCategory, PrizeValue = GoldItemId, PrizeNum = gold }];
+        }
         if (Asks(RequestFlg.RecoverTreaureChestDropNum) && call.ChestDrops.Restore(request.RecoverUseItemData, call.Holdings, call.Now) is { } refused)
         {
             throw GameApiException.Invalid(refused);
@@ -24,8 +35,32 @@ internal sealed class TreasureChestHandler : RequestHandler<TreasureChestRequest
         return new TreasureChestResponse
         {
             UserNftChestList = Asks(RequestFlg.GetNftChestList) ? [] : null,
-            UserTreasureChestList = Asks(RequestFlg.GetTreasureChestList) ? [] : null,
+            UserTreasureChestList = Asks(RequestFlg.GetTreasureChestList) ? [.. call.BattleRecords.Chests(call.UserId).Select(Chest)] : null,
             TreasureChestStatusInfo = Asks(RequestFlg.GetTreaureChestStatus) || Asks(RequestFlg.RecoverTreaureChestDropNum) ? call.ChestDrops.Status() : null,
+            RewardList = opened,
         };
     }
+
+    private const int ItemCategory = 5;
+    private const int GoldItemId = 3;
+
+    /// <summary>The gold a chest holds: more for the rarer kinds.</summary>
+    public static int GoldOf(int chestId) => chestId switch
+    {
+        1 => 50,
+        2 => 100,
+        3 => 200,
+        _ => 500,
+    };
+
+    private static ProtoUserTreasureChestData Chest(ChestRow chest) => new()
+    {
+        UserTreasureChestId = chest.OwnedId,
+        TreasureChestId = chest.ChestId,
+        ArenaClass = chest.ArenaClass,
+        Type = 1,
+        Status = (int)ProtoUserTreasureChestData.ChestStatus.Unlock,
+        OpenTime = chest.ObtainedAt.UtcDateTime,
+        TreasureChestData = new ProtoTreasureChestData { TreasureChestId = chest.ChestId, ArenaClass = chest.ArenaClass, RewardList = [] },
+    };
 }

@@ -1,6 +1,7 @@
 using Quorin;
 using Velloran.Quorin.Api.BattleStreaming;
 using Velloran.Quorin.Api.BattleStreaming.Shared;
+using VlPkg.Api;
 using VlPkg.DataManager;
 using VlPkg.UISystem;
 using static Velloran.Quorin.Logic.BattleLogicDefine;
@@ -8,45 +9,72 @@ using static Velloran.Quorin.Logic.BattleLogicDefine;
 namespace Velloran.Quorin.UISystem;
 
 /// <summary>
-/// The battle's result as the local player sees it: the screen uncovered, then a dialog of the battle's
-/// outcome (win, lose or draw) whose OK goes home, or, without a result of the player's, an error dialog
-/// that goes home.
+/// The one door from a finished battle to its result screens: the screen uncovered, then exactly one
+/// of the quest lose-factor modal, the determining-factor modal, the general result modal, or, for a
+/// result that does not name the local player, an error dialog that goes home.
 /// </summary>
 public static class BattleUtil
 {
-    public const string ErrorTitleKey = "BATTLE_UNKNOWN_ERROR_TITLE";
-    public const string ErrorMessageKey = "BATTLE_UNKNOWN_ERROR_MESSAGE";
-    public const string ResultTitleKey = "BATTLE_RESULT_TITLE";
-    public const string WinKey = "BATTLE_RESULT_WIN";
-    public const string LoseKey = "BATTLE_RESULT_LOSE";
-    public const string DrawKey = "BATTLE_RESULT_DRAW";
+    public const string ErrorTitleKey = "BATTLE_SEVER_DRAW_RESULT_ERROR_TITLE";
+    public const string ErrorMessageKey = "BATTLE_SEVER_DRAW_RESULT_ERROR_MESSAGE";
 
-    /// <summary>The local player's result among the players' results; <see cref="eBattleUserResult.None"/> when there is none.</summary>
-    public static eBattleUserResult LocalResult(BattleResultResponce? result, long myUserId) =>
-        Array.Find(result?.PlayerResults ?? [], r => r.UserId == myUserId)?.BattleResult ?? eBattleUserResult.None;
+    /// <summary>The kills every player must stay under, or all reach, for the determining factors to show.</summary>
+    private const int FactorSoulNum = 3;
 
-    /// <summary>Opens the result presentation of the local player's result; the end response and the owner are what the presentation may read.</summary>
-    public static void ShowBattleResult(BattleResultResponce? result, BattleEndResponce? end, object? owner)
+    /// <summary>Which screen a result opens.</summary>
+    public enum ResultRoute
     {
-        UIUtil.CloseLoadingOverlay();
-        GameManager.Instance?.Transition?.FadeIn(0f, null);
-        var outcome = LocalResult(result, BattleLogicManager.Ins?.MyUserId ?? 0);
-        var messageKey = outcome switch
-        {
-            eBattleUserResult.Win => WinKey,
-            eBattleUserResult.Lose => LoseKey,
-            eBattleUserResult.Draw or eBattleUserResult.DrawPenalty => DrawKey,
-            _ => null,
-        };
-        VlDataManager.SetData(MessageModalController.Key.Init, new MessageModalController.Parameter
-        {
-            Title = vlText.GetTextByKey(messageKey is null ? ErrorTitleKey : ResultTitleKey),
-            Message = vlText.GetTextByKey(messageKey ?? ErrorMessageKey),
-            Type = MessageModalController.ModalType.Confirm,
-            CallBackOK = GoHome,
-        });
-        VlSceneManager.OpenModal(new MessageModalController(), null);
+        Error,
+        QuestLoseFactor,
+        DeterminingFactor,
+        General,
     }
 
-    private static void GoHome() => SceneUtil.MoveScene(SceneFactory.Create(SceneKey.HomeArena)!);
+    /// <summary>The local player's result among the players' results; none when there is none.</summary>
+    public static BattleResultResponce.PlayerResult? LocalResult(BattleResultResponce? result, long myUserId) =>
+        Array.Find(result?.PlayerResults ?? [], r => r.UserId == myUserId);
+
+    /// <summary>The screen of a result: the first of the error, the quest lose factor (details 7, 8), the determining factors, the general modal.</summary>
+    public static ResultRoute Route(BattleResultResponce packet, BattleEndResponce? end, long myUserId)
+    {
+        ArgumentNullException.ThrowIfNull(packet);
+        if (LocalResult(packet, myUserId) is not { BattleResult: not eBattleUserResult.None }) return ResultRoute.Error;
+        if (end?.PlayerDatas is not { } players) return ResultRoute.General;
+        if (end.ResultDetail is eBattleResultDetail.ExceedingTurnLimit or eBattleResultDetail.ProtectedUnitKilled) return ResultRoute.QuestLoseFactor;
+        var even = Array.TrueForAll(players, p => p.SoulNum < FactorSoulNum) || Array.TrueForAll(players, p => p.SoulNum == FactorSoulNum);
+        return even && end.ResultDetail is eBattleResultDetail.QuorinNum or eBattleResultDetail.QuorinLife or eBattleResultDetail.LastAction
+            ? ResultRoute.DeterminingFactor
+            : ResultRoute.General;
+    }
+
+    /// <summary>Opens the result screen of the battle's result; the end response may be missing, the owner is not used.</summary>
+    public static void ShowBattleResult(BattleResultResponce packet, BattleEndResponce? battleEndResponce, object? owner)
+    {
+        ArgumentNullException.ThrowIfNull(packet);
+        GameManager.Instance?.Transition?.FadeIn(0f, null);
+        switch (Route(packet, battleEndResponce, BattleLogicManager.Ins?.MyUserId ?? 0))
+        {
+            case ResultRoute.Error:
+                UIUtil.CloseLoadingOverlay();
+                var (title, message) = UIErrorModal.CreateMessage(VlApiStatusCode.SilentError, ErrorTitleKey, ErrorMessageKey, null, null);
+                UIErrorModal.ShowReturnToHomeModal(title, message, null);
+                break;
+            case ResultRoute.QuestLoseFactor:
+                ResultHandOff.OpenQuestLoseFactor(packet, battleEndResponce!);
+                break;
+            case ResultRoute.DeterminingFactor:
+                ResultHandOff.OpenDeterminingFactor(packet, battleEndResponce!);
+                break;
+            default:
+                OpenResultModal(packet);
+                break;
+        }
+    }
+
+    /// <summary>The general result modal over the result; the factor modals open it the same way when they end.</summary>
+    public static void OpenResultModal(BattleResultResponce packet)
+    {
+        VlDataManager.SetData(ResultModalController.Key.Init, new ResultModalController.Parameter { ResultData = packet });
+        VlSceneManager.OpenModal(new ResultModalController(), null);
+    }
 }

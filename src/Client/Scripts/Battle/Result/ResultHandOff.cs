@@ -1,0 +1,52 @@
+using Velloran.Quorin.Api.BattleStreaming;
+using Velloran.Quorin.Api.BattleStreaming.Shared;
+using VlPkg.UISystem;
+using static Velloran.Quorin.Logic.BattleLogicDefine;
+
+namespace Velloran.Quorin.UISystem;
+
+/// <summary>
+/// The screens the result flow hands over to, one method each: the two factor modals, the token
+/// screen of an arena win, the jackpot, the jackpot lottery inside the result, and the move to the
+/// scene after the battle. Until a screen exists its method takes the plain road: the factor modals
+/// go straight to the general result modal, the token screen is skipped, the jackpot ends at once.
+/// </summary>
+public static class ResultHandOff
+{
+    /// <summary>The determining-factor modal, which opens the general result modal when it ends.</summary>
+    public static void OpenDeterminingFactor(BattleResultResponce result, BattleEndResponce end) => BattleUtil.OpenResultModal(result);
+
+    /// <summary>The quest lose-factor modal, which opens the general result modal when it ends.</summary>
+    public static void OpenQuestLoseFactor(BattleResultResponce result, BattleEndResponce end) => BattleUtil.OpenResultModal(result);
+
+    /// <summary>Opens the token screen of an arena win over the result; false when there is none to open, and the result goes on.</summary>
+    public static bool OpenWinModal(BattleResultResponce result) => false;
+
+    /// <summary>The jackpot presentation of a hit; <paramref name="endJackpot"/> runs once when it ends.</summary>
+    public static void RunJackpot(BattleResultResponce.ProtoJackpotResult jackpot, Action endJackpot) => endJackpot();
+
+    /// <summary>The jackpot lottery the result view plays after an arena win; <paramref name="isHit"/> when the jackpot hit.</summary>
+    public static void StartJackpotLottery(ResultModal view, bool isHit)
+    {
+    }
+
+    /// <summary>
+    /// Leaves the battle for the scene that follows it: the championship screen or home for the
+    /// championship types, home for free battles, the fighting road, the quests, the tag battle
+    /// screen for the arena types, home otherwise. The completion runs once the move has begun.
+    /// </summary>
+    public static void MoveNextScene(Action? completion)
+    {
+        SceneFactory.MoveScene(NextScene(BattleLogicManager.Ins?.BattleType ?? BattleType.Demo), completion);
+    }
+
+    /// <summary>The scene after a battle of the type.</summary>
+    public static SceneKey NextScene(BattleType type) => type switch
+    {
+        BattleType.Championship or BattleType.ChampionshipFreeHost or BattleType.ChampionshipFreeClient => SceneKey.Championship,
+        BattleType.FightingRoad => SceneKey.FightingRoad,
+        BattleType.QuestBattle => SceneKey.QuestBattle,
+        BattleType.Arena or BattleType.Arena_2v2 => SceneKey.TagBattle,
+        _ => SceneKey.HomeArena,
+    };
+}

@@ -1,0 +1,10 @@
+namespace Velloran.Quorin;
+
+public static partial class CommonUtil
+{
+    /// <summary>Records left in the data registry for the home screen.</summary>
+    public enum Key
+    {
+        ArenaRankUp = 1,
+    }
+}
