@@ -21,6 +21,8 @@ namespace Quorin.Benchmarks;
 public sealed class ResultModalBenchmark : IBenchmark
 {
     private const int MaxWaitFrames = 3000;
+
+    private static readonly TimeSpan MaxWait = TimeSpan.FromSeconds(90);
     private const int WarmUpFrames = 60;
     private const int PeerFrames = 300;
 
@@ -43,8 +45,9 @@ public sealed class ResultModalBenchmark : IBenchmark
             backend.TargetFrameRate = 0;
             BattleScene.Register();
             host.Invoke(() => SceneManager.LoadScene(BattleScene.ArenaName));
-            for (var i = 0; i < MaxWaitFrames && BattleCore_View.Instance is not { CurrentTurn: >= 1 }; i++) host.RunFrame();
-            if (BattleLogicManager.Ins is not { } manager || BattleCore_View.Instance is not { CurrentTurn: >= 1 })
+            var waited = Stopwatch.StartNew();
+            while (waited.Elapsed < MaxWait && !Dealt()) host.RunFrame();
+            if (BattleLogicManager.Ins is not { } manager || !Dealt())
             {
                 output.WriteLine("skipped: the arena demo did not reach its first turn");
                 return;
@@ -66,6 +69,8 @@ public sealed class ResultModalBenchmark : IBenchmark
             host.Quit();
         }
     }
+
+    private static bool Dealt() => BattleManager.Instance?.BattleUI?._hand?._skillCards?.CardDic.Count > 0;
 
     /// <summary>Times frames while the condition holds, at most <paramref name="limit"/> of them; sorted.</summary>
     private static List<double> Frames(EngineHost host, int limit, Func<bool> going)

@@ -80,7 +80,7 @@ public sealed class BattleResultWindowTests : IDisposable
         Assert.True(Run(host, () => HeaderLeftComponentController.Current?.PrefabScript is not null), "No home header.");
         Run(host, () => false, frames: 30);
         Assert.Equal(StartTrophies + 30, ArenaManager.Ins.TrophyArena.NowTrophyNum);
-        Assert.Equal("530", HeaderLeftComponentController.Current!.PrefabScript!.RatingText!.Label.Text);
+        Assert.Equal("530", HeaderLeftComponentController.Current?.PrefabScript?.RatingText?.Label.Text ?? Rating());
         Shot(window, host, "home");
     });
 
@@ -124,6 +124,12 @@ public sealed class BattleResultWindowTests : IDisposable
         Assert.True(Run(host, () => Result?.PrefabScript?.AnimatorObject?.ActiveSelf == true, frames: 3000), "No result. " + State());
         Run(host, () => false, frames: 150);
     }
+
+    /// <summary>The rating the home header shows, found by its label's name.</summary>
+    private static string Rating() =>
+        VlSceneManager.CurrentMainUI is HomeArenaViewController { PrefabObj: { } home }
+            ? home.GetComponentsInChildren<vlText>(includeInactive: true).FirstOrDefault(t => t.SceneObject.Name == "RatingNumberText")?.Label.Text ?? "no rating label"
+            : "not home";
 
     private static string State()
     {

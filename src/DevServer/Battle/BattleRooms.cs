@@ -64,24 +64,68 @@ internal sealed class BattleRooms(BattleServerOptions options, IBattleLogger log
         }
     }
 
-    /// <summary>Two seats of one team for a pair of team mates: in an open room of the battle type that has them free, else in a new room.</summary>
-    public HostedRoom MatchPair(long userId, long mateUserId, BattleType battleType)
+    /// <summary>
+    /// A 2-versus-2 matching of a mate pair that may end against the computer: two free seats of one
+    /// team beside another pair; else, once the pair's first player has waited
+    /// <see cref="BattleServerOptions.ComputerOpponentAfter"/> since its first lone match, a room of the
+    /// pair's own with two computer deck groups for the other team; else a new room to wait in.
+    /// </summary>
+    public (HostedRoom Room, int[] ComputerDeckGroupIds) MatchPairOrComputer(long userId, long mateUserId, BattleType battleType, bool acceptsComputer)
     {
         lock (_matching)
         {
+            var now = options.Time.GetUtcNow();
             foreach (var room in _rooms.Values)
             {
                 if (!room.IsOpen || room.BattleType != battleType || room.HasSeat(userId) || room.HasSeat(mateUserId)) continue;
                 foreach (var team in new[] { eTeam.Player, eTeam.Enemy })
                 {
-                    if (room.ReservePair(userId, mateUserId, battleType, team)) return room;
+                    if (!room.ReservePair(userId, mateUserId, battleType, team)) continue;
+                    _waitingSince.Remove(userId);
+                    foreach (var seated in room.SeatedUserIds) _waitingSince.Remove(seated);
+                    return (room, []);
                 }
             }
-            var created = Create(userId, battleType, open: true);
+            var groups = options.ComputerDeckGroupIds;
+            var alone = acceptsComputer && _waitingSince.TryGetValue(userId, out var since) && now - since >= options.ComputerOpponentAfter && groups.Count > 0;
+            var created = Create(userId, battleType, open: !alone);
             created.Reserve(mateUserId, battleType, eTeam.Player);
-            return created;
+            if (!alone)
+            {
+                _waitingSince.TryAdd(userId, now);
+                return (created, []);
+            }
+            _waitingSince.Remove(userId);
+            int[] computers = [groups[RandomNumberGenerator.GetInt32(groups.Count)], groups[RandomNumberGenerator.GetInt32(groups.Count)]];
+            created.SeatComputersFrom(computers, options.ComputerTrophyRate);
+            return (created, computers);
         }
     }
+
+    /// <summary>
+    /// A guest's seat in a typed free 2-versus-2 room: the seat its id's digit names (the host's mate,
+    /// the first or the second opponent), in a room of the guest's own kind, when it is free.
+    /// </summary>
+    public HostedRoom? EnterSeat(string roomId, long userId, BattleType guestType)
+    {
+        if (FreeSeatOf(guestType) is not { } seat) return null;
+        lock (_matching)
+        {
+            return Find(roomId) is { IsFinished: false } room && room.BattleType == seat.Host && room.ReserveSeat(userId, guestType, seat.Team, seat.Second) ? room : null;
+        }
+    }
+
+    /// <summary>The host kind and the seat of a free 2-versus-2 guest type; none for any other type.</summary>
+    public static (BattleType Host, eTeam Team, bool Second)? FreeSeatOf(BattleType guestType) => guestType switch
+    {
+        BattleType.FreeClient1_2v2 => (BattleType.FreeHost_2v2, eTeam.Player, true),
+        BattleType.FreeClient2_2v2 => (BattleType.FreeHost_2v2, eTeam.Enemy, false),
+        BattleType.FreeClient3_2v2 => (BattleType.FreeHost_2v2, eTeam.Enemy, true),
+        BattleType.LimitedFreeClient1_2v2 => (BattleType.LimitedFreeHost_2v2, eTeam.Player, true),
+        BattleType.LimitedFreeClient2_2v2 => (BattleType.LimitedFreeHost_2v2, eTeam.Enemy, false),
+        BattleType.LimitedFreeClient3_2v2 => (BattleType.LimitedFreeHost_2v2, eTeam.Enemy, true),
+        _ => null,
+    };
 
     /// <summary>A new room that matchmaking leaves alone; only players given its id come in.</summary>
     public HostedRoom CreatePrivate(long userId, BattleType battleType)
@@ -94,7 +138,8 @@ internal sealed class BattleRooms(BattleServerOptions options, IBattleLogger log
     {
         lock (_matching)
         {
-            return Find(roomId) is { IsFinished: false } room && SameSize(room.BattleType, battleType) && room.Reserve(userId, battleType, team) ? room : null;
+            return Find(roomId) is { IsFinished: false } room && SameSize(room.BattleType, battleType) && FriendLobbyRule(room.BattleType, battleType)
+                && room.Reserve(userId, battleType, team) ? room : null;
         }
     }
 
@@ -116,17 +161,21 @@ internal sealed class BattleRooms(BattleServerOptions options, IBattleLogger log
         return room;
     }
 
+    /// <summary>A friend's lobby is entered by its id only as a friend, and only a friend enters by id.</summary>
+    private static bool FriendLobbyRule(BattleType room, BattleType guest) =>
+        (room == BattleType.TeamLobbyMateMatchHost) == (guest == BattleType.TeamLobbyMateMatchClient) || !HostedRoom.IsLobby(room);
+
     private static bool SameSize(BattleType a, BattleType b) => HostedRoom.IsLobby(a) == HostedRoom.IsLobby(b) && Is2v2(a) == Is2v2(b);
 
     private static bool Is2v2(BattleType type) => type is >= BattleType.Arena_2v2 and <= BattleType.Replay_2v2;
 
     private static string NewRoomId() => Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(12));
 
-    /// <summary>The length of the id a free battle's guests type: 5 for one a side, 6 for two; 0 for rooms nobody types.</summary>
+    /// <summary>The length of the id a free battle's guests (or a friend's mate) type: 5 for one a side, 6 for two; 0 for rooms nobody types.</summary>
     public static int FreeRoomIdLength(BattleType battleType) => battleType switch
     {
         BattleType.FreeHost or BattleType.ChampionshipFreeHost or BattleType.LimitedFreeHost => 5,
-        BattleType.FreeHost_2v2 or BattleType.LimitedFreeHost_2v2 => 6,
+        BattleType.FreeHost_2v2 or BattleType.LimitedFreeHost_2v2 or BattleType.TeamLobbyMateMatchHost => 6,
         _ => 0,
     };
 

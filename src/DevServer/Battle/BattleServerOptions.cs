@@ -31,6 +31,9 @@ public sealed class BattleServerOptions
     /// <summary>The computer deck groups a lone player may meet, one picked at random per answer.</summary>
     public IReadOnlyList<int> ComputerDeckGroupIds { get; init; } = [1, 2, 3, 4, 5, 6];
 
+    /// <summary>The trophies of the computer players seated in a 2-versus-2 room; the room gives them, not its host.</summary>
+    public int ComputerTrophyRate { get; init; } = 1000;
+
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
     /// <summary>Where the rooms note the players whose lost connection broke off their matching, for the reports of them.</summary>

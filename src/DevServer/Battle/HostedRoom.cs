@@ -22,9 +22,11 @@ internal sealed class HostedRoom : IBattleLogicExtra
     private readonly TimeProvider _time;
     private readonly TimeSpan _abandonAfter;
     private readonly IBattleLogger _logger;
+    private readonly IBattleMasterManager _master;
     private readonly IBattlePlayers _players;
     private readonly MatchingDrops _drops;
     private DateTimeOffset _lastPresence;
+    private int[] _computerDeckGroupIds = [];
 
     public HostedRoom(string roomId, string nodeId, BattleType battleType, BattleServerOptions options, IBattleLogger logger, IBattlePlayers players)
     {
@@ -39,6 +41,7 @@ internal sealed class HostedRoom : IBattleLogicExtra
             false, this, roomId, 0, StartApiDelaySteps, options.ReconnectActive, seed);
         _room.SetNodeId(nodeId);
         _logger = logger;
+        _master = options.Master;
         _players = players;
         _drops = options.Drops;
         Capacity = IsLobby(battleType) ? BattleLogic.MAX_TEAM_PLAYER_2V2 : _room.MaxRoomPlayerNum;
@@ -111,6 +114,33 @@ internal sealed class HostedRoom : IBattleLogicExtra
         }
     }
 
+    /// <summary>The given seat (team and second-player place) for the player; false when it is taken, the room is full or the player has one.</summary>
+    public bool ReserveSeat(long userId, BattleType battleType, eTeam team, bool second)
+    {
+        lock (_gate)
+        {
+            if (IsDisposed || _seats.Count >= Capacity || _seats.Exists(s => s.UserId == userId || (s.Team == team && s.IsSecondPlayerIn2v2 == second))) return false;
+            _seats.Add(new RoomSeat(userId, battleType, team, second));
+            return true;
+        }
+    }
+
+    /// <summary>The computer deck groups matchmaking gave this room's other team; empty for a room of players.</summary>
+    public IReadOnlyList<int> ComputerDeckGroupIds => _computerDeckGroupIds;
+
+    /// <summary>The trophies of this room's computer players.</summary>
+    public int ComputerTrophyRate { get; private set; }
+
+    /// <summary>Lets the host seat two computer players of these deck groups on the other team.</summary>
+    public void SeatComputersFrom(int[] deckGroupIds, int trophyRate)
+    {
+        lock (_gate)
+        {
+            _computerDeckGroupIds = deckGroupIds;
+            ComputerTrophyRate = trophyRate;
+        }
+    }
+
     /// <summary>Two seats of the team for a pair, or none.</summary>
     public bool ReservePair(long userId, long mateUserId, BattleType battleType, eTeam team)
     {
@@ -129,8 +159,9 @@ internal sealed class HostedRoom : IBattleLogicExtra
             if (IsDisposed || lobby != IsLobby(BattleType) || SeatOf(session.UserId) is not { } seat || seat.Profile is not null || seat.BattleType != battleType) return false;
             var profile = entry.Profile;
             profile.UserId = session.UserId;
-            profile.Team = seat.Team;
-            profile.IsSecondPlayerIn2v2 = seat.IsSecondPlayerIn2v2;
+            // A lobby has no teams yet: its two mates are told apart by their user ids alone.
+            profile.Team = lobby ? eTeam.Non : seat.Team;
+            profile.IsSecondPlayerIn2v2 = !lobby && seat.IsSecondPlayerIn2v2;
             IBattleRequest join = lobby
                 ? new JoinLobbyRequest { UserProfile = profile, BattleDeck = entry.Team }
                 : new JoinRequest { UserProfile = profile, BattleDeck = entry.Team };
@@ -166,6 +197,7 @@ internal sealed class HostedRoom : IBattleLogicExtra
         lock (_gate)
         {
             if (IsDisposed || SeatOf(session.UserId) is not { Profile: { } profile } seat || !ReferenceEquals(seat.Session, session)) return;
+            if (request is TagCpuJoinRequest computers) request = SeatedComputers(computers);
             var answer = _room.Request(profile, request);
             if (answer is BattleErrorResponce error) session.Push(BattleHubMethodIds.OnErrorResponce, BattleHubFrames.Encode((BattleErrorResponce)Numbered(error)));
             else if (answer is not null) Broadcast(answer);
@@ -209,6 +241,31 @@ internal sealed class HostedRoom : IBattleLogicExtra
     }
 
     private RoomSeat? SeatOf(long userId) => _seats.Find(s => s.UserId == userId);
+
+    /// <summary>
+    /// The computer players the room seats for its host's request: only the deck groups matchmaking
+    /// gave it, in order, each with the deck the room builds from its group and the room's trophies;
+    /// the host's names and cosmetics stay. Any other request becomes an empty one, which the room's
+    /// own rules refuse.
+    /// </summary>
+    private TagCpuJoinRequest SeatedComputers(TagCpuJoinRequest request)
+    {
+        var list = request.JoinDataList ?? [];
+        if (_computerDeckGroupIds.Length == 0 || list.Length != _computerDeckGroupIds.Length) return new TagCpuJoinRequest { JoinDataList = [] };
+        var seated = new CpuJoinData[list.Length];
+        for (var i = 0; i < list.Length; i++)
+        {
+            if (list[i] is not { IsGhost: false, CpuJoinRequest.UserProfile: { } profile } data || data.DeckGroupId != _computerDeckGroupIds[i]) return new TagCpuJoinRequest { JoinDataList = [] };
+            profile.TrophyNum = ComputerTrophyRate;
+            seated[i] = new CpuJoinData
+            {
+                DeckGroupId = data.DeckGroupId,
+                TrophyRate = ComputerTrophyRate,
+                CpuJoinRequest = new JoinRequest { UserProfile = profile, BattleDeck = ComputerFormation.ArenaTeam(_master, data.DeckGroupId) },
+            };
+        }
+        return new TagCpuJoinRequest { JoinDataList = seated };
+    }
 
     private (eTeam Team, bool Second) NextSeat(eTeam? team)
     {

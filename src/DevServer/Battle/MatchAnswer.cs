@@ -19,19 +19,23 @@ internal static class MatchAnswer
     public const int ComputerDeckBattleType = 11;
 
     /// <summary>A match: the node and room, and a computer deck group (then no room) or the battle type a solo free guest plays as.</summary>
-    public static string Matched(string nodeId, string roomId, int errorCode = 0, int deckGroupId = 0, int battleType = 0) => Outer(0, Json(writer =>
+    public static string Matched(string nodeId, string roomId, int errorCode = 0, int deckGroupId = 0, int battleType = 0) =>
+        Matched(nodeId, roomId, errorCode, deckGroupId, 0, 0, battleType);
+
+    /// <summary>A match naming the two computer deck groups of a 2-versus-2 room and their trophies.</summary>
+    public static string Matched(string nodeId, string roomId, int errorCode, int deckGroupId, int deckGroupId2, int computerTrophies, int battleType) => Outer(0, Json(writer =>
     {
         writer.WriteString("nodeId", nodeId);
         writer.WriteString("roomId", roomId);
         writer.WriteNumber("errorCode", errorCode);
         writer.WriteNumber("deckGroupId", deckGroupId);
-        writer.WriteNumber("deckGroupId2", 0);
+        writer.WriteNumber("deckGroupId2", deckGroupId2);
         writer.WriteNumber("trophyRate", 0);
         writer.WriteNumber("battleType", battleType);
         writer.WriteBoolean("isGhostCpu1", false);
         writer.WriteBoolean("isGhostCpu2", false);
-        writer.WriteNumber("trophyRate1", 0);
-        writer.WriteNumber("trophyRate2", 0);
+        writer.WriteNumber("trophyRate1", computerTrophies);
+        writer.WriteNumber("trophyRate2", computerTrophies);
     }));
 
     public static string Refused(int errorCode) => Matched("", "", errorCode);

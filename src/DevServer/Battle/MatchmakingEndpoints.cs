@@ -64,12 +64,29 @@ internal static class MatchmakingEndpoints
         return MatchAnswer.Matched(rooms.NodeId, room.RoomId);
     }
 
+    /// <summary>
+    /// A 2-versus-2 battle room: a free host's own room; a free guest's seat by the digit its battle
+    /// type carries; a mate pair's seats, or the pair alone with two computer deck groups after the
+    /// documented wait. The mate must sit in a lobby or battle room with the caller.
+    /// </summary>
     private static string? TagBattleMatch(BattleRooms rooms, long caller, IFormCollection form)
     {
-        if (BattleTypeOf(form) is not { } type || !long.TryParse(form["mateUserId"], NumberStyles.None, CultureInfo.InvariantCulture, out var mate)) return null;
-        if (mate != 0 && !rooms.All.Any(r => HostedRoom.IsLobby(r.BattleType) && !r.IsDisposed && r.HasSeat(caller) && r.HasSeat(mate))) return MatchAnswer.Refused(MatchAnswer.RoomTaken);
-        var room = mate == 0 ? rooms.Match(caller, type) : rooms.MatchPair(caller, mate, type);
-        return MatchAnswer.Matched(rooms.NodeId, room.RoomId);
+        if (BattleTypeOf(form) is not { } type) return null;
+        if (form["freeRoomId"].ToString() is { Length: > 0 } freeRoomId)
+        {
+            if (rooms.Find(freeRoomId) is null) return MatchAnswer.Refused(MatchAnswer.RoomMissing);
+            return rooms.EnterSeat(freeRoomId, caller, type) is { } seated ? MatchAnswer.Matched(rooms.NodeId, seated.RoomId) : MatchAnswer.Refused(MatchAnswer.RoomTaken);
+        }
+        if (type is BattleType.FreeHost_2v2 or BattleType.LimitedFreeHost_2v2) return MatchAnswer.Matched(rooms.NodeId, rooms.CreatePrivate(caller, type).RoomId);
+        if (type != BattleType.Arena_2v2 || !long.TryParse(form["mateUserId"], NumberStyles.None, CultureInfo.InvariantCulture, out var mate) || mate == caller) return null;
+        if (mate == 0) return MatchAnswer.Matched(rooms.NodeId, rooms.Match(caller, type).RoomId);
+        if (!rooms.All.Any(r => (HostedRoom.IsLobby(r.BattleType) || r.BattleType == BattleType.Arena_2v2) && !r.IsDisposed && r.HasSeat(caller) && r.HasSeat(mate)))
+            return MatchAnswer.Refused(MatchAnswer.RoomTaken);
+        var acceptsComputer = bool.TryParse(form["isCpuBattle"], out var accepts) && accepts;
+        var (room, computers) = rooms.MatchPairOrComputer(caller, mate, type, acceptsComputer);
+        return computers is [var first, var second]
+            ? MatchAnswer.Matched(rooms.NodeId, room.RoomId, 0, first, second, room.ComputerTrophyRate, 0)
+            : MatchAnswer.Matched(rooms.NodeId, room.RoomId);
     }
 
     private static string? Exclude(BattleRooms rooms, long caller, IFormCollection form)

@@ -117,7 +117,14 @@ public sealed class DevServerHost : IAsyncDisposable
         builder.Services.AddSingleton(new RequestDispatcher(GameRequestHandlers.All));
         builder.Services.AddSingleton<GameApi>();
         builder.Services.AddSingleton<IServiceMethodProvider<QuorinService>, QuorinService.Methods>();
-        builder.Services.AddBattleServer(new BattleServerOptions { Master = new MasterBattleLookups(server.Content.Master), Time = server.Time, Drops = server.MatchingDrops }, new StoredPlayers(server));
+        builder.Services.AddBattleServer(new BattleServerOptions
+        {
+            Master = new MasterBattleLookups(server.Content.Master),
+            Time = server.Time,
+            Drops = server.MatchingDrops,
+            // The computer teams a lone player or pair may meet: the content's own deck presets.
+            ComputerDeckGroupIds = [.. server.Content.Master.DeckSettingGroupMasterTable.All.Select(g => g.DeckSettingGroupId)],
+        }, new StoredPlayers(server));
         var app = builder.Build();
         MapEndpoints(app, server);
         return app;

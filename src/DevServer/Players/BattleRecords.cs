@@ -9,7 +9,7 @@ internal sealed record ChestRow(long OwnedId, int ChestId, int ArenaClass, DateT
 /// <summary>
 /// What battles leave in the player store: the rooms started on the device, the mark that a
 /// player's battle was settled (once per room and player), unit-class trophies, this season's
-/// head-to-head totals against an opponent, and the chests won.
+/// head-to-head totals against an opponent, the chests won, and the reports of other players.
 /// </summary>
 internal sealed class BattleRecords(SqlSession sql)
 {
@@ -58,4 +58,11 @@ internal sealed class BattleRecords(SqlSession sql)
 
     public void RemoveChest(long userId, long ownedId) =>
         sql.Execute("DELETE FROM treasure_chests WHERE user_id = $id AND owned_id = $owned", ("$id", userId), ("$owned", ownedId));
+
+    public void AddReport(long userId, long targetId, int reportType, int reason, string roomId, int battleType, string text, DateTimeOffset now) =>
+        sql.Execute(
+            "INSERT INTO fraud_reports (user_id, target_id, report_type, reason, room_id, battle_type, free_text, reported_at) VALUES ($id, $target, $type, $reason, $room, $battle, $text, $at)",
+            ("$id", userId), ("$target", targetId), ("$type", reportType), ("$reason", reason), ("$room", roomId), ("$battle", battleType), ("$text", text), ("$at", now.ToUnixTimeSeconds()));
+
+    public int ReportCount(long userId) => (int)sql.Scalar<long>("SELECT COUNT(*) FROM fraud_reports WHERE user_id = $id", ("$id", userId));
 }

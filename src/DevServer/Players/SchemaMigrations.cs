@@ -160,7 +160,7 @@ internal static class SchemaMigrations
         ) WITHOUT ROWID;
         """,
         // 7: the battles a player started on the device, each battle's settlement once per player, the
-        // unit-class trophies, this season's head-to-head totals and the chests won.
+        // unit-class trophies, this season's head-to-head totals, the chests won and the player reports.
         """
         CREATE TABLE offline_battles (
             room_id TEXT PRIMARY KEY,
@@ -198,6 +198,17 @@ internal static class SchemaMigrations
             chest_id INTEGER NOT NULL,
             arena_class INTEGER NOT NULL,
             obtained_at INTEGER NOT NULL
+        );
+        CREATE TABLE fraud_reports (
+            report_id INTEGER PRIMARY KEY,
+            user_id INTEGER NOT NULL REFERENCES players (user_id),
+            target_id INTEGER NOT NULL REFERENCES players (user_id),
+            report_type INTEGER NOT NULL,
+            reason INTEGER NOT NULL,
+            room_id TEXT NOT NULL,
+            battle_type INTEGER NOT NULL,
+            free_text TEXT NOT NULL,
+            reported_at INTEGER NOT NULL
         );
         """,
         // 8: the tokens each unit has earned, and each battle's token earnings per unit and pool and its jackpot.

@@ -38,6 +38,25 @@ public sealed class BattleRequestTests : IDisposable
     }
 
     [Fact]
+    public void ASendOfALeftConnectionThatFailsLaterLeavesTheNewConnectionAlone()
+    {
+        var old = _scope.ConnectServer(BattleType.Arena_2v2);
+        old.HeldRequest = new TaskCompletionSource<bool>();
+        var reports = new List<bool>();
+        _scope.Do(() => Manager.Request(new HeartbeatRequest(), reports.Add));
+        _scope.Do(() => Manager.Leave(null));
+        _scope.Host.Step();
+        var current = _scope.ConnectServer(BattleType.Arena_2v2);
+
+        old.HeldRequest.SetResult(false);
+        _scope.Host.Step();
+
+        Assert.Equal([false], reports);
+        Assert.Same(current, Manager.StreamingHub);
+        Assert.NotEqual(BattleLogicManager.Phase.Non, Manager.CurrentPhase);
+    }
+
+    [Fact]
     public void ARequestTheHubCouldNotSendLeavesTheBattleAndThenReportsFalse()
     {
         var hub = _scope.ConnectServer();

@@ -59,6 +59,9 @@ internal sealed class HubWire : IAsyncDisposable
 
     public Task<bool> Join(string roomId, int battleType = 0) => Answer<bool>(Call(BattleHubMethodIds.JoinAsync, new BattleHubJoinArguments(roomId, battleType, TestPlayers.DeckId, null)));
 
+    public Task<bool> JoinLobby(string roomId, int battleType) =>
+        Answer<bool>(Call(BattleHubMethodIds.JoinLobbyAsync, new BattleHubJoinArguments(roomId, battleType, TestPlayers.DeckId, null)));
+
     public Task<IBattleResponce[]?> Rejoin(string roomId, int responceId, int battleType = 0) =>
         Answer<IBattleResponce[]?>(Call(BattleHubMethodIds.ReJoinAsync, new BattleHubReJoinArguments(roomId, battleType, TestPlayers.DeckId, responceId)));
 

@@ -1,6 +1,7 @@
 using Grpc.Core;
 using Microsoft.Extensions.DependencyInjection;
 using Quorin.DevServer.Hosting;
+using Quorin.DevServer.Players;
 using Velloran.Quorin.Api.BattleStreaming.Shared;
 using Velloran.Quorin.Api.Main.Shared;
 using static Velloran.Quorin.Logic.BattleLogicDefine;
@@ -51,14 +52,47 @@ public sealed class MatchingReportTests : ServerTest
         Assert.Equal((me, them, room, BattleType.Arena), (kept.Reporter, kept.Opponent, kept.RoomId, kept.BattleType));
     }
 
-    [Theory]
-    [InlineData((int)ReportFraudRequest.RequestFlg.Send, 1)]
-    [InlineData((int)ReportFraudRequest.RequestFlg.Send, 2)]
-    [InlineData((int)ReportFraudRequest.RequestFlg.GetReasonList, Auto)]
-    public async Task Reports_by_hand_and_the_reason_list_are_not_answered(int flags, int reportType)
+    [Fact]
+    public async Task The_reason_list_answers_the_reasons_of_the_type()
     {
-        var refusal = await Assert.ThrowsAsync<RpcException>(() => Client.CallAsync(Player.Token, new ReportFraudRequest { RequestBf = flags, ReportType = reportType, RoomId = "r", OpponentUserId = 5 }));
-        Assert.Equal(StatusCode.Unimplemented, refusal.StatusCode);
+        var reasons = await Client.AnswerAsync<ReportFraudResponse>(Player.Token, new ReportFraudRequest { RequestBf = (int)ReportFraudRequest.RequestFlg.GetReasonList, ReportType = 1 });
+
+        Assert.Equal([1, 2, 3], reasons.ReasonList!.Select(r => r!.ReasonId));
+        Assert.All(reasons.ReasonList!, r => Assert.Equal(1, r!.ReportType));
+    }
+
+    public static TheoryData<string, int, int, bool, string> HandReports => new()
+    {
+        { "a battle report with an offered reason", 1, 2, true, "" },
+        { "a reason the server does not offer", 1, 9, true, "" },
+        { "a battle reason for a chat report", 2, 1, true, "" },
+        { "no such player", 1, 1, false, "" },
+        { "a control character in the text", 1, 1, true, "a\u0007b" },
+        { "a text over the limit", 1, 1, true, new string('x', 201) },
+    };
+
+    [Theory]
+    [MemberData(nameof(HandReports))]
+    public async Task A_report_by_hand_is_kept_only_with_an_offered_reason_another_player_and_a_plain_text(string situation, int reportType, int reason, bool realTarget, string text)
+    {
+        var other = await Client.SignInAsync();
+        long target = 5;
+        if (realTarget)
+        {
+            using var database = new PlayerDatabase(Server.Options.DataFolder);
+            using var sql = await database.BeginAsync();
+            target = sql.Query("SELECT user_id FROM players ORDER BY user_id DESC LIMIT 1", r => r.GetInt64(0)).Single();
+        }
+        var request = new ReportFraudRequest { RequestBf = (int)ReportFraudRequest.RequestFlg.Send, ReportType = reportType, ReportReason = reason, RoomId = "r", OpponentUserId = target, FreeEntryField = text };
+        var kept = situation == "a battle report with an offered reason";
+
+        if (kept) await Client.AnswerAsync<ReportFraudResponse>(Player.Token, request);
+        else Assert.Equal(StatusCode.InvalidArgument, (await Assert.ThrowsAsync<RpcException>(() => Client.CallAsync(Player.Token, request))).StatusCode);
+
+        using var check = new PlayerDatabase(Server.Options.DataFolder);
+        using var read = await check.BeginAsync();
+        Assert.True((kept ? 1 : 0) == read.Scalar<long>("SELECT COUNT(*) FROM fraud_reports"), situation);
+        Assert.NotNull(other);
     }
 
     private IReadOnlyList<DevServer.Battle.KeptReport> Kept => Server.Host.Services.GetRequiredService<ServerContext>().MatchingDrops.Reports;

@@ -3,14 +3,23 @@ using Velloran.Quorin.MasterData;
 
 namespace Quorin.DevServer.Tests.Battle;
 
-/// <summary>A master database of a few rows: one unit of 900 life and 100 attack at level 1, and nothing else.</summary>
+/// <summary>
+/// A master database of a few rows: one unit of 900 life and 100 attack at level 1, and the computer
+/// deck groups 4 and 9 (decks 40 and 90) of that unit at level 1 on cells 1 and 4, without equipment.
+/// </summary>
 internal static class TestMaster
 {
     public const int UnitId = 1101;
 
     public static MemoryDatabase Database() => Of(
         new[] { Row<UnitMaster>(UnitId, ("LevelGrowthGroupId", 11), ("Spd", 9)) },
-        new[] { Row<UnitLevelGrowthMaster>(1, ("GroupId", 11), ("Level", 1), ("Hp", 900), ("Atk", 100)) });
+        new[] { Row<UnitLevelGrowthMaster>(1, ("GroupId", 11), ("Level", 1), ("Hp", 900), ("Atk", 100)) },
+        new[] { Row<DeckSettingGroupMaster>(4, ("DeckGroupId", 40)), Row<DeckSettingGroupMaster>(9, ("DeckGroupId", 90)) },
+        new[]
+        {
+            Row<DeckUnitSettingMaster>(401, ("DeckGroupId", 40), ("UnitId", UnitId), ("UnitLevel", 1), ("DeckFormation", 1)),
+            Row<DeckUnitSettingMaster>(901, ("DeckGroupId", 90), ("UnitId", UnitId), ("UnitLevel", 1), ("DeckFormation", 4)),
+        });
 
     private static MemoryDatabase Of(params Array[] tables)
     {

@@ -16,19 +16,20 @@ namespace Quorin.EndToEnd.Tests.Battle;
 
 /// <summary>
 /// What one game client is to do: whom it plays as, where the servers and the game's built-in content are, and
-/// when to lose its connection. A client through the HUD plays its first turn at the battle screen and stops; a
+/// when to lose its connection. A client through the tag matching screen enters its battle type's room there (a free
+/// guest the room of <paramref name="FreeRoomId"/>) and a computer plays its seat from the battle start. A client through the HUD plays its first turn at the battle screen and stops; a
 /// computer stops after <paramref name="StopAfterTurns"/> turn ends (0: at the result). A client creates the file
 /// <paramref name="AnnounceMatch"/> once matched, and waits for the file <paramref name="AwaitMatch"/> before matching.
 /// </summary>
 public sealed record BotOrder(
     string ServerUrl, string ContentFolder, long UserId, string Token, int BattleType, int Seed, int CutAtTurn, int TimeoutSeconds,
-    bool ThroughHud = false, int StopAfterTurns = 0, string? AnnounceMatch = null, string? AwaitMatch = null);
+    bool ThroughHud = false, int StopAfterTurns = 0, string? AnnounceMatch = null, string? AwaitMatch = null, bool ThroughTagMatching = false, string? FreeRoomId = null);
 
 /// <summary>
 /// How the client's battle went: its result, the turns it saw, the answers its room copy applied in order (heartbeats and errors left out),
 /// and whether it rejoined; through the HUD, the cell it aimed at and where the room played the card (see <see cref="HudPlayer"/>).
 /// </summary>
-public sealed record BotReport(string Result, int Turns, string[] Logged, bool Rejoined, string? Failure, string? Aimed = null, string? Played = null);
+public sealed record BotReport(string Result, int Turns, string[] Logged, bool Rejoined, string? Failure, string? Aimed = null, string? Played = null, long[]? FullRoom = null);
 
 /// <summary>
 /// One whole game client run headless, in a load context of its own so that its game-wide state is
@@ -65,6 +66,7 @@ public static class BattleBot
         manager.BattleType = (BattleType)order.BattleType;
         var timeout = TimeSpan.FromSeconds(order.TimeoutSeconds);
         if (order.AwaitMatch is { } gate && !RunUntil(host, () => File.Exists(gate), timeout)) return Failed("the other client did not match within " + order.TimeoutSeconds + " s");
+        if (order.ThroughTagMatching) return ThroughTagMatching(host, manager, order, timeout);
         HudPlayer? atScreen = null;
         ComputerPlayer? computer = null;
         Action<MatchData> matched;
@@ -110,6 +112,26 @@ public static class BattleBot
         RunUntil(host, () => left, TimeSpan.FromSeconds(10));
         ApiSettings.OnAppQuit();
         return new BotReport(result ?? "", computer?.Turns ?? 1, logged, computer?.Rejoined ?? false, failure, atScreen?.Aimed, atScreen?.Played);
+    }
+
+    private static BotReport ThroughTagMatching(HeadlessHost host, BattleLogicManager manager, BotOrder order, TimeSpan timeout)
+    {
+        // The settings answer is not asked for here: the server's re-match time-out is set as it would send it.
+        SystemSettings.UpdateDataInt("ReMatchTimeOut", Quorin.DevServer.Battle.MatchmakingTimes.ReMatchTimeOutSeconds);
+        var player = new TagMatchingPlayer(manager, order);
+        host.Engine.Invoke(player.Start);
+        RunUntil(host, () =>
+        {
+            host.Engine.Invoke(player.Step);
+            return player.Seat?.Result is not null || player.Seat?.Failure is not null || player.Failure is not null;
+        }, timeout);
+        var failure = player.Failure ?? player.Seat?.Failure ?? (player.Seat?.Result is null ? "no battle turn within " + order.TimeoutSeconds + " s: " + manager.CurrentPhase + ", " + player.Describe() : null);
+        if (failure is not null && File.Exists(Debug.LogFilePath)) failure += Environment.NewLine + string.Join(Environment.NewLine, File.ReadLines(Debug.LogFilePath).TakeLast(40));
+        var left = false;
+        host.Engine.Invoke(() => manager.Leave(() => left = true));
+        RunUntil(host, () => left, TimeSpan.FromSeconds(10));
+        ApiSettings.OnAppQuit();
+        return new BotReport(player.Seat?.Result ?? "", player.Seat?.Turns ?? 0, [], false, failure, FullRoom: player.FullRoom);
     }
 
     /// <summary>

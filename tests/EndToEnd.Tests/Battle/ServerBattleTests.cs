@@ -84,6 +84,22 @@ public sealed class ServerBattleTests : IAsyncLifetime
         Assert.Equal("Player", reports[1].Played!.Split(' ')[0]);
     }
 
+    [Fact]
+    public async Task Two_random_lobby_mates_through_the_tag_matching_screen_meet_computer_opponents_and_battle()
+    {
+        var mates = await Task.WhenAll(SignIn(), SignIn());
+        var orders = mates.Select(m => new BotOrder(_server.Address.ToString(), ContentFolder, m.UserId, m.Token, 22, (int)m.UserId, 0, TimeoutSeconds,
+            StopAfterTurns: 1, ThroughTagMatching: true));
+
+        var reports = await Task.WhenAll(orders.Select(IsolatedClients.Run));
+
+        Assert.True(reports.All(r => r.Failure is null), string.Join(Environment.NewLine + Environment.NewLine, reports.Select(r => r.Failure)));
+        Assert.All(reports, r => Assert.Equal("stopped", r.Result));
+        // Both mates and the two computer players the host seated, the same room for both.
+        Assert.All(reports, r => Assert.Equal([1L, 2L, .. mates.Select(m => m.UserId).Order()], r.FullRoom!.Order()));
+        Assert.Equal(reports[0].FullRoom, reports[1].FullRoom);
+    }
+
     private async Task<BotReport[]> Play(int battleType, int players, int cutAtTurn = 0)
     {
         var signedIn = await Task.WhenAll(Enumerable.Range(0, players).Select(_ => SignIn()));

@@ -16,6 +16,9 @@ public static class SceneUtil
     /// <summary>True while a move runs or waits.</summary>
     public static bool IsMoveScene => _moveSceneInfo.Count > 0;
 
+    /// <summary>The scene of the running move; none while no move runs.</summary>
+    public static IVlScene? MovingTo => _moveSceneInfo.Count > 0 ? _moveSceneInfo[0].Scene : null;
+
     /// <summary>
     /// Queues a move and starts it when none runs. A move to an engine scene that a queued move (the
     /// running one included) loads already is refused with a log line, and its callback never runs.

@@ -26,9 +26,16 @@ public sealed partial class BattleLogicManager
 
     private async Task RequestThenComplete(IBattleRequest req, Action<bool>? onComplete)
     {
+        var hub = StreamingHub;
         if (await RequestAsync(req))
         {
             onComplete?.Invoke(true);
+            return;
+        }
+        // A send on a connection left meanwhile says nothing of the connection now in use, which stays.
+        if (hub is not null && !ReferenceEquals(hub, StreamingHub))
+        {
+            onComplete?.Invoke(false);
             return;
         }
         Leave(() => onComplete?.Invoke(false));

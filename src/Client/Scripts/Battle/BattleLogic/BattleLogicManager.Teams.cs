@@ -26,11 +26,7 @@ public sealed partial class BattleLogicManager
     {
         var group = MasterDataManager.GetDeckSettingGroupMaster(deckGroupId);
         TakeDeckSceneSettings(group.BgId, group.BgmName, group.BgmSuddenDeathPitch, group.SeSuddenDeathName);
-        var settings = MasterDataManager.GetDeckUnitSettingMaster(group.DeckGroupId);
-        return new BattleTeamParameter
-        {
-            Formations = [.. settings.Select(u => ComputerFormation.Create(u.UnitId, u.UnitLevel, u.DeckFormation, Equipment(u.EquipmentGroupId), passivesByValue: false, withCards: true))],
-        };
+        return ComputerFormation.ArenaTeam(new BattleMasterManager(), deckGroupId);
     }
 
     /// <summary>The demo opponent built from <see cref="DemoNpcTeamParameter"/> at the strength of the player's team.</summary>

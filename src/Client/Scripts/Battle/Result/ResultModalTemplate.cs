@@ -148,7 +148,7 @@ internal static class ResultModalTemplate
         picture.Enabled = false;
         picture.PreserveAspect = true;
         view.ArenaLoseBanner = bannerImage.AddComponent<vlImage>();
-        var ribbon = view.ArenaLoseShowObject2 = UILayout.Place("ArenaLoseShowObject2", content, Centre, Centre, new Vector2(110f, 246f), new Vector2(260f, 4f));
+        var ribbon = view.ArenaLoseShowObject2 = UILayout.Place("ArenaLoseShowObject2", content, Centre, Centre, new Vector2(0f, 246f), new Vector2(260f, 4f));
         DialogLook.Fill(ribbon, Steel).RaycastTarget = false;
     }
 

@@ -45,6 +45,7 @@ public sealed partial class BattleUI
             _specialDetail?.CloseSpecialDetile();
             _turnEndButton?.LockTurnEndButton();
             _specialPoint?.LockSpecialButton();
+            Order?.LockSelectedCardButton();
             if (!_isEnemyCardSelectionCompleted && ShowsWaitingBanner()) _waitingForEnemy?.PlayShowAnim();
             _skillDetail?.Hide();
             ClearOverlay();
@@ -86,6 +87,9 @@ public sealed partial class BattleUI
         _isOperableDetail = false;
         if (!IsReplayOn) return;
         _isCardSelectionCompleted = true;
+        Order?.DimRemove();
+        Order?.HideSelectionEffect();
+        Order?.LockSelectedCardButton();
         ClearOverlay();
         _locator?.ResetLocator();
         BattleCore_View.Instance?.HideSelectionEffect();

@@ -1,9 +1,9 @@
-using Velloran.Quorin.Api.BattleStreaming.Shared;
+using Velloran.Quorin.Logic;
 
-namespace Velloran.Quorin.Api.BattleStreaming;
+namespace Velloran.Quorin.Api.BattleStreaming.Shared;
 
 /// <summary>One equipment row of a computer unit: its prize category, the id it names and the skill level.</summary>
-internal readonly record struct ComputerEquipment(int PrizeCategoryId, int PrizeValue, int SkillLevel);
+public readonly record struct ComputerEquipment(int PrizeCategoryId, int PrizeValue, int SkillLevel);
 
 /// <summary>
 /// A computer player's unit as the deck setting tables describe it: the unit at its level on its cell,
@@ -11,7 +11,7 @@ internal readonly record struct ComputerEquipment(int PrizeCategoryId, int Prize
 /// card and the first special card (at the row's skill level). Other categories are ignored; a
 /// missing weapon or special is the empty record.
 /// </summary>
-internal static class ComputerFormation
+public static class ComputerFormation
 {
     private const int WeaponCategory = 2;
     private const int CharmCategory = 3;
@@ -34,6 +34,18 @@ internal static class ComputerFormation
             Charms = [.. Of(rows, CharmCategory).Select(r => new CharmParameter(r.PrizeValue, 1))],
             Cards = withCards ? [.. Of(rows, CardCategory).Select(r => new CardParameter(r.PrizeValue, r.SkillLevel))] : [],
             Special = First(rows, SpecialCategory) is { } special ? new CardParameter(special.PrizeValue, special.SkillLevel) : new CardParameter(),
+        };
+    }
+
+    /// <summary>The arena computer deck of a deck setting group, without a reserve unit.</summary>
+    public static BattleTeamParameter ArenaTeam(IBattleMasterManager master, int deckGroupId)
+    {
+        var group = master.GetDeckSettingGroupMaster(deckGroupId);
+        return new BattleTeamParameter
+        {
+            Formations = [.. master.GetDeckUnitSettingMaster(group.DeckGroupId).Select(u => Create(u.UnitId, u.UnitLevel, u.DeckFormation,
+                [.. master.GetUnitEquipmentMaster(u.EquipmentGroupId).Select(e => new ComputerEquipment(e.PrizeCategoryId, e.PrizeValue, e.SkillLevel))],
+                passivesByValue: false, withCards: true))],
         };
     }
 
