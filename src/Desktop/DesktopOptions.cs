@@ -14,6 +14,7 @@ internal sealed record DesktopOptions
           --server URL       play against the servers at URL (http://127.0.0.1:PORT, or https://HOST)
                              instead of the development server the game starts in its own process
           --arena-class N    the embedded development server starts new players in arena class N
+          --jackpot          the embedded development server makes every arena win that pays tokens hit the jackpot
           --help             show this text
         """;
 
@@ -31,6 +32,9 @@ internal sealed record DesktopOptions
 
     /// <summary>A developer switch of the embedded development server: the arena class new players start in.</summary>
     public int? ArenaClass { get; init; }
+
+    /// <summary>A developer switch of the embedded development server: every arena win that pays tokens hits the jackpot.</summary>
+    public bool Jackpot { get; init; }
 
     public bool Help { get; init; }
 
@@ -72,6 +76,9 @@ internal sealed record DesktopOptions
                     }
                     options = options with { ArenaClass = arenaClass };
                     break;
+                case "--jackpot":
+                    options = options with { Jackpot = true };
+                    break;
                 case "--frames":
                     if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
                     {
@@ -84,6 +91,7 @@ internal sealed record DesktopOptions
             }
         }
         if (options.ArenaClass is not null && options.Server is not null) return (null, "--arena-class sets the embedded development server; it cannot be used with --server.");
+        if (options.Jackpot && options.Server is not null) return (null, "--jackpot sets the embedded development server; it cannot be used with --server.");
         if (options.Headless && options.Screenshot is not null) return (null, "--screenshot needs a window; it cannot be used with --headless.");
         if (options.Screenshot is not null && options.Frames is null) options = options with { Frames = 3 };
         return (options, null);

@@ -53,6 +53,7 @@ await using var embedded = options.Server is null
         LogToConsole = true,
         ArrivalPopUps = true,
         NewPlayersArenaClass = options.ArenaClass,
+        ForceJackpot = options.Jackpot,
     }, Console.Error)
     : null;
 try

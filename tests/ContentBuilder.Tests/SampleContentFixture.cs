@@ -24,6 +24,7 @@ public sealed class SampleContentFixture : IDisposable
         MessageDictionary.Attach();
         UnitFigureTemplateComponents.Register();
         BattleUnitTemplateComponents.Register();
+        Velloran.Quorin.UISystem.JackpotDirection.Register();
         ResourceLocationList.InitializeAsyncForTitleBack().GetAwaiter().GetResult();
         MasterMemoryManager.InitializeFromAssetsAsync(false).GetAwaiter().GetResult();
         MasterMemoryManager.InitializeFromAssetsAsync(true).GetAwaiter().GetResult();

@@ -56,13 +56,28 @@ public sealed class BattleResultWindowTests : IDisposable
             Shot(window, host, "rare-drop");
             Press(window, host, view.TapScreenButton.SceneObject);
         }
-        Assert.True(Run(host, () => VlSceneManager.CurrentScene is SceneTagBattle && !SceneUtil.IsMoveScene), "The tap did not reach the battle entry. " + Log());
+        // The starter units earn tokens: the token screen comes between, and its tap moves on.
+        Assert.True(Run(host, () => Tokens()?.PrefabScript is not null), "No token screen. " + Log());
+        var tokens = Tokens()!;
+        Assert.True(Run(host, () => tokens.Sequence?.IsCompleted == true), "The token count-up did not end.");
+        Press(window, host, tokens.PrefabScript!.TapScreenButton!.SceneObject);
+        // One win in ten hits the jackpot: its presentation is tapped closed once it has played.
+        if (Run(host, () => Jackpot()?.ResultDirection is not null, frames: 120))
+        {
+            Assert.True(Run(host, () => Jackpot()?.ResultDirection?.IsCompleted == true), "The jackpot did not end.");
+            Press(window, host, Jackpot()!.ResultDirection!.TapCloseButton!.SceneObject);
+        }
+        Assert.True(Run(host, () => VlSceneManager.CurrentScene is SceneTagBattle && !SceneUtil.IsMoveScene),
+            $"The tap did not reach the battle entry: scene {VlSceneManager.CurrentScene}, moving {SceneUtil.IsMoveScene}, token screen leaving {tokens.IsNextScene}, top modal {VlSceneManager.GetLatestController(VlSceneLayer.Modal, false)}. "
+            + string.Join("\n", Log().Split('\n').Where(l => !l.Contains("skill_card", StringComparison.Ordinal)).TakeLast(20)));
         Assert.Null(Result);
         Shot(window, host, "battle-entry");
         SceneFactory.MoveScene(SceneKey.HomeArena);
         var home = Run(host, () => VlSceneManager.CurrentMainUI is HomeArenaViewController { IsOpenModalListCompleted: true } && !SceneUtil.IsMoveScene);
         if (!home) Shot(window, host, "home-wait");
         Assert.True(home, $"Not home again: {VlSceneManager.CurrentScene}, {VlSceneManager.CurrentMainUI}, modal {VlSceneManager.GetLatestController(VlSceneLayer.Modal, false)}, dialog {Dialog()?.PrefabScript?.Message?.text}, log {string.Join("\n", Log().Split('\n').Where(l => !l.Contains("skill_card", StringComparison.Ordinal)).TakeLast(40))}");
+        // The tokens' fly-in plays on arrival; the header is there once it has.
+        Assert.True(Run(host, () => HeaderLeftComponentController.Current?.PrefabScript is not null), "No home header.");
         Run(host, () => false, frames: 30);
         Assert.Equal(StartTrophies + 30, ArenaManager.Ins.TrophyArena.NowTrophyNum);
         Assert.Equal("530", HeaderLeftComponentController.Current?.PrefabScript?.RatingText?.Label.Text ?? Rating());
@@ -149,4 +164,8 @@ public sealed class BattleResultWindowTests : IDisposable
         Assert.True(window.Window.ScreenshotSaved, "The screenshot of " + step + " was not written.");
         File.Copy(file, Path.Combine(Path.GetTempPath(), $"quorin-result-{step}.png"), overwrite: true);
     }
+
+    private static JackpotModalController? Jackpot() => VlSceneManager.GetController<JackpotModalController>(VlSceneLayer.Modal, false);
+
+    private static ResultWinModalController? Tokens() => VlSceneManager.GetController<ResultWinModalController>(VlSceneLayer.Modal, false);
 }

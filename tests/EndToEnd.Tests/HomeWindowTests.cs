@@ -91,14 +91,15 @@ public sealed class HomeWindowTests : IDisposable
     private Task AtHome(int? arenaClass, Action<ScriptedWindow, EngineHost> atHome) => AtHome(_folder, arenaClass, atHome);
 
     /// <summary>Starts the game against a development server (new players in <paramref name="arenaClass"/>), walks the title road and runs <paramref name="atHome"/> once home is usable.</summary>
-    internal static async Task AtHome(string folder, int? arenaClass, Action<ScriptedWindow, EngineHost> atHome)
+    internal static async Task AtHome(string folder, int? arenaClass, Action<ScriptedWindow, EngineHost> atHome, Func<DevServerOptions, DevServerOptions>? configure = null)
     {
-        await using var server = await DevServerHost.StartAsync(new DevServerOptions
+        var options = new DevServerOptions
         {
             DataFolder = Path.Combine(folder, "server"),
             ContentFolder = BuiltIn,
             NewPlayersArenaClass = arenaClass,
-        });
+        };
+        await using var server = await DevServerHost.StartAsync(configure?.Invoke(options) ?? options);
         AtHome(folder, server, atHome);
     }
 

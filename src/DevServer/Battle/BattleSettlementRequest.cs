@@ -5,7 +5,11 @@ using PlayerResult = Velloran.Quorin.Api.BattleStreaming.Shared.BattleResultResp
 namespace Quorin.DevServer.Battle;
 
 /// <summary>A member of a finished room: the team, the seat and the master ids of the units the room knows for it.</summary>
-public sealed record SettledMember(long UserId, eTeam Team, bool IsSecondPlayerIn2v2, IReadOnlyList<int> UnitIds);
+public sealed record SettledMember(long UserId, eTeam Team, bool IsSecondPlayerIn2v2, IReadOnlyList<int> UnitIds)
+{
+    /// <summary>The owned ids of the member's units in the battle, in team order.</summary>
+    public IReadOnlyList<long> NftUnitIds { get; init; } = [];
+}
 
 /// <summary>A room's finished battle as its server saw it: the room's own end answer and members, never what a client reports.</summary>
 public sealed record BattleSettlementRequest(string RoomId, BattleType BattleType, BattleEndResponce End, IReadOnlyList<SettledMember> Members)

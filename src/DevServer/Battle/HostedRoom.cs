@@ -313,7 +313,10 @@ internal sealed class HostedRoom : IBattleLogicExtra
         IsOpen = false;
         if (end.IsDisconnectMatchingError()) NoteDrops();
         var members = _room.PlayerDatas.Where(p => p.Profile is not null)
-            .Select(p => new SettledMember(p.Profile!.UserId, p.Team, p.IsSecondPlayerIn2v2, [.. Enumerable.Range(0, p.UnitNum).Select(i => p.GetUnitParameter(i)?.UnitId ?? 0).Where(id => id != 0)]))
+            .Select(p => new SettledMember(p.Profile!.UserId, p.Team, p.IsSecondPlayerIn2v2, [.. Enumerable.Range(0, p.UnitNum).Select(i => p.GetUnitParameter(i)?.UnitId ?? 0).Where(id => id != 0)])
+            {
+                NftUnitIds = [.. Enumerable.Range(0, p.UnitNum).Select(i => p.GetUnitParameter(i)?.NftUnitId ?? 0).Where(id => id != 0)],
+            })
             .ToList();
         _ = SendResultAsync(new BattleSettlementRequest(RoomId, BattleType, end, members));
     }

@@ -54,7 +54,14 @@ internal sealed class StoredPlayers(ServerContext server) : IBattlePlayers
             if (battle.Members.FirstOrDefault(m => m.UserId == result.UserId) is not { } member || new Accounts(sql).Find(member.UserId) is null) continue;
             var opponent = battle.Members.FirstOrDefault(m => m.Team != member.Team && m.Team != eTeam.Non && !m.IsSecondPlayerIn2v2)?.UserId ?? 0;
             var input = new SettlementInput(member.UserId, battle.RoomId, battle.BattleType is BattleType.Arena or BattleType.Arena_2v2, result.BattleResult, result.SoulNum, member.UnitIds, opponent);
-            if (settlement.Settle(input) is { } settled) Fill(result, settled, ChestDrops.Max);
+            if (settlement.Settle(input) is not { } settled) continue;
+            Fill(result, settled, ChestDrops.Max);
+            if (input.IsTrophyBattle && result.BattleResult == eBattleUserResult.Win)
+            {
+                var tokens = new TokenSettlement(sql, server.Content.Master, server.Time.GetUtcNow(), server.Options.ForceJackpot).Settle(battle.RoomId, member.UserId, settled.SoulNum, member.NftUnitIds);
+                result.QuorinResult = TokenAnswers.HubTokens(tokens);
+                result.JackpotResult = TokenAnswers.HubJackpot(tokens);
+            }
         }
         sql.Commit();
         return plain;

@@ -14,6 +14,7 @@ internal static class CommandLine
           --token-lifetime SECS  access tokens expire after SECS seconds (default 86400)
           --tutorial             new players start before the tutorial, not with it finished
           --arena-class N        new players start in arena class N, at its least trophies (a developer switch)
+          --jackpot              every arena win that pays tokens hits the jackpot (a developer switch)
           --help                 show this text
         """;
 
@@ -51,6 +52,9 @@ internal static class CommandLine
                 case "--arena-class":
                     if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var arenaClass) || arenaClass < 1) return (null, "--arena-class needs an arena class id, 1 or more.");
                     options = options with { NewPlayersArenaClass = arenaClass };
+                    break;
+                case "--jackpot":
+                    options = options with { ForceJackpot = true };
                     break;
                 case "--tutorial":
                     options = options with { NewPlayersInTutorial = true };

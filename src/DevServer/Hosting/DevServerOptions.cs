@@ -35,6 +35,9 @@ public sealed record DevServerOptions
     /// <summary>A developer switch: new players start in this arena class, at its least trophies (none: the lowest class).</summary>
     public int? NewPlayersArenaClass { get; init; }
 
+    /// <summary>A developer switch: every arena win that pays tokens hits the jackpot.</summary>
+    public bool ForceJackpot { get; init; }
+
     /// <summary>
     /// The day's login bonus is given at login and unread forced notices pop up when a player arrives
     /// home. The game and the standalone server switch it on; tests that walk the home screen leave it off.

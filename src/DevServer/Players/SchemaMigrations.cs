@@ -211,5 +211,33 @@ internal static class SchemaMigrations
             reported_at INTEGER NOT NULL
         );
         """,
+        // 8: the tokens each unit has earned, and each battle's token earnings per unit and pool and its jackpot.
+        """
+        CREATE TABLE unit_tokens (
+            owned_id INTEGER PRIMARY KEY,
+            user_id INTEGER NOT NULL REFERENCES players (user_id),
+            earned TEXT NOT NULL
+        );
+        CREATE TABLE battle_tokens (
+            room_id TEXT NOT NULL,
+            user_id INTEGER NOT NULL REFERENCES players (user_id),
+            owned_id INTEGER NOT NULL,
+            pool_id INTEGER NOT NULL,
+            add_token TEXT NOT NULL,
+            pool_lost TEXT NOT NULL,
+            reduced TEXT NOT NULL,
+            settled_at INTEGER NOT NULL,
+            PRIMARY KEY (room_id, user_id, owned_id, pool_id)
+        ) WITHOUT ROWID;
+        CREATE TABLE battle_jackpots (
+            room_id TEXT NOT NULL,
+            user_id INTEGER NOT NULL REFERENCES players (user_id),
+            result INTEGER NOT NULL,
+            owned_id INTEGER NOT NULL,
+            add_token TEXT NOT NULL,
+            pool_lost TEXT NOT NULL,
+            PRIMARY KEY (room_id, user_id, owned_id)
+        ) WITHOUT ROWID;
+        """,
     ];
 }

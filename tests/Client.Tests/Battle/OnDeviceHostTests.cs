@@ -123,6 +123,15 @@ public sealed class OnDeviceHostTests : IDisposable
         Assert.Contains(player.Answers, a => a.Answer is TurnEndTimeUpResponce);
     }
 
+    // A server that numbers its players from 1 gives the first of them the computer's usual id (the game's window test joins such a room).
+    [Theory]
+    [InlineData(1, new long[] { 2, 3, 4 })]
+    [InlineData(2, new long[] { 1, 3, 4 })]
+    [InlineData(3, new long[] { 1, 2, 4 })]
+    [InlineData(PlayerId, new long[] { 1, 2, 3 })]
+    public void TheComputerPlayersNeverTakeThePlayersOwnUserId(long playerId, long[] npcIds) =>
+        Assert.Equal(npcIds, new[] { 0, 1, 2 }.Select(i => BattleStreamingLocalServer.NpcUserId(i, playerId)));
+
     private void Connect(ScriptedBattlePlayer player, int enemyDeck, int serverBattleType)
     {
         var reports = _scope.Connect(enemyDeck: enemyDeck, serverBattleType: serverBattleType);

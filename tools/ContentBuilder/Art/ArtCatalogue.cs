@@ -35,6 +35,7 @@ public static class ArtCatalogue
         BattleHudArt.Build(art);
         BattleOrderArt.Build(art);
         BattleFieldArt.Build(art, tables);
+        JackpotDirections.Build(art);
         return art.Assets;
     }
 

@@ -14,6 +14,7 @@ public static class GameContent
     {
         global::Quorin.UnitFigureTemplateComponents.Register();
         global::Quorin.BattleUnitTemplateComponents.Register();
+        UISystem.JackpotDirection.Register();
         try
         {
             await ResourceLocationList.InitializeAsync();

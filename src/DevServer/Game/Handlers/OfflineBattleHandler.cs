@@ -41,10 +41,13 @@ internal sealed class OfflineBattleHandler : RequestHandler<OfflineBattleRequest
         if (room.BattleType != request.BattleType) throw GameApiException.Invalid("The battle's end names another kind of battle than its start.");
         var outcome = (eBattleUserResult)(request.EndData?.Result ?? 0);
         if (outcome is not (eBattleUserResult.Win or eBattleUserResult.Lose or eBattleUserResult.Draw)) throw GameApiException.Invalid("A battle ends in a win, a loss or a draw.");
-        var units = call.Teams.All().Find(t => t.TeamId == room.DeckId)?.Members
-            .Select(m => call.Holdings.Units().Find(u => u.OwnedId == m.Unit)?.UnitId ?? 0).Where(id => id != 0).ToList() ?? [];
+        var owned = call.Teams.All().Find(t => t.TeamId == room.DeckId)?.Members.Select(m => m.Unit).Where(id => id != 0).ToList() ?? [];
+        var units = owned.Select(id => call.Holdings.Units().Find(u => u.OwnedId == id)?.UnitId ?? 0).Where(id => id != 0).ToList();
         var input = new SettlementInput(call.UserId, room.RoomId, room.BattleType == TrophyBattleType, outcome, request.EndData?.SoulNum ?? 0, units, 0);
         var settled = new BattleSettlement(call.Sql, call.Master, call.Now).Settle(input) ?? throw GameApiException.Invalid("The battle was settled already.");
+        var tokens = room.BattleType == TrophyBattleType && outcome == eBattleUserResult.Win
+            ? new TokenSettlement(call.Sql, call.Master, call.Now, call.Server.Options.ForceJackpot).Settle(room.RoomId, call.UserId, settled.SoulNum, owned)
+            : null;
         var drops = call.ChestDrops.Status();
         return new OfflineBattleResponse
         {
@@ -60,6 +63,8 @@ internal sealed class OfflineBattleHandler : RequestHandler<OfflineBattleRequest
                     ? [new ProtoOfflineBattleResultRewardData { BattleResultRewardType = 1, BattleResultRewardData = new ProtoOfflinePrizeData { Userid = call.UserId, Category = rare.Category, Value = rare.Value, Num = rare.Num } }]
                     : [],
                 UnitClassTrophyList = [.. settled.ClassTrophies.Select(c => new ProtoOfflineBattleUnitClassTrophy { UnitClass = (int)c.UnitClass, AddClassTrophy = c.Change })],
+                QuorinResult = tokens is null ? [] : TokenAnswers.DeviceTokens(tokens),
+                JackpotResult = tokens is null ? null : TokenAnswers.DeviceJackpot(tokens),
             },
             RoomId = room.RoomId,
             RemainDropTreasureChestNum = settled.DropsLeft,

@@ -14,7 +14,7 @@ internal sealed class UserNftListHandler : RequestHandler<UserNftListRequest, Us
         bool Asks(RequestFlg flag) => (request.RequestBf & (int)flag) != 0;
         return new UserNftResponse
         {
-            UnitList = Asks(RequestFlg.Unit) ? [.. holdings.Units().Select(u => OwnedRecords.Unit(u, call.Master, call.UserId))] : null,
+            UnitList = Asks(RequestFlg.Unit) ? new TokenRecords(call.Sql).WithEarned(call.UserId, holdings.Units().Select(u => OwnedRecords.Unit(u, call.Master, call.UserId))) : null,
             WeaponList = Asks(RequestFlg.Weapon) ? [.. holdings.Equipment(Holdings.EquipmentKind.Weapon).Select(w => OwnedRecords.Weapon(w, call.UserId))] : null,
             CharmList = Asks(RequestFlg.Charm) ? [.. holdings.Equipment(Holdings.EquipmentKind.Charm).Select(c => OwnedRecords.Charm(c, call.UserId))] : null,
             SkillCardList = Asks(RequestFlg.SkillCard) ? [.. holdings.SkillCards().Select(OwnedRecords.SkillCard)] : null,

@@ -89,10 +89,20 @@ public sealed partial class BattleStreamingLocalServer
         _npcIndex++;
     }
 
+    /// <summary>
+    /// The user id of the computer player of the index: 1, 2, 3 in order, passing over the local
+    /// player's own id, which a room refuses to seat twice (a server may number its players from 1).
+    /// </summary>
+    public static long NpcUserId(int npcIndex, long playerUserId)
+    {
+        var id = npcIndex + 1L;
+        return playerUserId >= 1 && id >= playerUserId ? id + 1 : id;
+    }
+
     /// <summary>The name, id and looks of a computer player, by the kind of battle.</summary>
     private void Describe(UserProfile npc, int deckGroupId, int trophyRate, string ghostDeckName, BattleLogicManager manager)
     {
-        npc.UserId = _npcIndex + 1;
+        npc.UserId = NpcUserId(_npcIndex, _userProfile.UserId);
         if (manager.IsFightingRoadGhostCpu || manager.IsArenaGhostCpu)
         {
             npc.UserName = ghostDeckName;
