@@ -20,6 +20,7 @@ public sealed partial class BattleUI
     /// <summary>The turn display, then (before the last turn is over) the team, the unlocked cards and the two gauges.</summary>
     private void TurnStartProc(int currentTurn, int[] mana, int[] specialMovePoint, eTeam myTeam, bool isSecondPlayerIn2v2, eTeam currentTeam)
     {
+        if (BattleLogicManager.Ins?.BattleLogic?.Parameters is { IsFirstGameTurn: true }) _header?.PlayShowHeaderAnimation(null);
         Turn?.SetTurn(TotalTurn, currentTurn);
         if (currentTurn >= TotalTurn) return;
         MyTeam = myTeam;
@@ -30,9 +31,11 @@ public sealed partial class BattleUI
         _turnEndButton?.UnlockTurnEndButton();
         _locator?.SetTeam(MyTeam, currentTeam);
         _locator?.UpdatePlayerColor();
+        Status?.UpdateEnergyAndSpecialPoint(MyTeam, IsSecondPlayerIn2v2, mana, specialMovePoint);
         var me = MyPlayerIndex;
         _mana?.SetManaGauge(At(mana, me));
         _specialPoint?.SetSpecialPoint(At(specialMovePoint, me), false);
+        UpdateHUD();
     }
 
     private void BattleEndProc(int currentTurn)

@@ -111,6 +111,8 @@ public sealed partial class BattleUI : Behaviour
         public SceneObject? Parent { get; set; }
 
         public BattleUiTurn? Turn { get; set; }
+
+        public BattleUiStatus? Status { get; set; }
     }
 
     protected override void Start() => StartCoroutine(SetUp());
@@ -120,6 +122,7 @@ public sealed partial class BattleUI : Behaviour
         if (BattleLogicManager.Ins?.LocalServer is { IsTimerStop: true }) return;
         if (_selectInterval > 0f) _selectInterval -= Time.DeltaTime;
         if (BattleCore_View.Instance is not { } driver) return;
+        UpdateTimers(driver);
         if (IsReplayOn && !_isCardSelectionCompleted) BattleLogicManager.Ins?.LocalServer?.CheckReplayRequest(TurnLimitTime - driver.TurnLimitTime);
     }
 
@@ -195,12 +198,11 @@ public sealed partial class BattleUI : Behaviour
         driver.OnTurnEnd = OnTurnEnd;
         driver.OnSelectExecuteCard = OnSelectExecuteCard;
         driver.OnUpdateUnits = () => _locator?.UpdatePlayerColor();
-        driver.OnDeadUnits = () => _locator?.UpdatePlayerColor();
-        driver.OnRevivaUnits = () => _locator?.UpdatePlayerColor();
         driver.OnReserveSummon = (team, cell, isShow) => _locator?.ShowReserveSummonEffect(team, cell, isShow);
         _chatButton.SetActive(SystemSettings.IsChatActive == 1 && Type != BattleType.QuestBattle);
         _stampButton.SetActive(Is2v2Battle);
         if (Type == BattleType.QuestBattle) _opponent.SetActive(false);
+        InitializePanels(driver);
     }
 
     /// <summary>Raises the hook and, when taps act, opens the special cards with the points left after this turn's choices.</summary>
@@ -243,6 +245,7 @@ public sealed partial class BattleUI : Behaviour
     /// <summary>Redraws every unit's HUD; the units call it when one of them changes how it stands (a Dragoon's jump).</summary>
     public void UpdateHUD()
     {
+        UpdateTeamHp();
     }
 
     /// <summary>Redraws the HUD of the units an action touched; a unit calls it when its move has ended.</summary>
