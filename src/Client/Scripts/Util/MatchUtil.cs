@@ -1,4 +1,7 @@
+using Velloran.Quorin.Api.BattleStreaming;
 using Velloran.Quorin.Connects;
+using Velloran.Quorin.UISystem;
+using static Velloran.Quorin.Logic.BattleLogicDefine;
 
 namespace Velloran.Quorin;
 
@@ -15,4 +18,41 @@ public static class MatchUtil
     /// <summary>The call behind <see cref="CallReBattleRoomIdApi"/>: the matchmaking's, through an access of its own.</summary>
     public static Action<Action<string, string>> ReBattleRoomIdApi { get; set; } = static onRoom =>
         MatchComponent.Create(new APiConnectComponent(isRetry: false), match => onRoom(match.roomId, match.nodeId), null).CallReBattleRoomIdApi();
+
+    /// <summary>The re-battle's host opens the room it holds: straight to tag matching, without a request.</summary>
+    public static void MoveTagMatochingSceneByHost(string roomId, string nodeId)
+    {
+        if (BattleLogicManager.Ins is not { } manager) return;
+        manager.BattleType = BattleType.TeamLobbyMateMatchHost;
+        manager.FreeBattleRoomId = roomId;
+        manager.FreeBattleNodeId = nodeId;
+        manager.ReBattleMode = true;
+        SceneFactory.MoveScene(SceneKey.TagMatching);
+    }
+
+    /// <summary>The partner asks the matching server for the host's room and moves to tag matching when it answers.</summary>
+    public static void CallTagMatchApiAndMoveTagMatchingScene(string roomId)
+    {
+        if (BattleLogicManager.Ins is not { } manager) return;
+        manager.BattleType = BattleType.TeamLobbyMateMatchClient;
+        manager.FreeBattleRoomId = roomId;
+        manager.ReBattleMode = true;
+        TagMateMatchApi(match =>
+        {
+            manager.FreeBattleNodeId = match.nodeId;
+            SceneFactory.MoveScene(SceneKey.TagMatching);
+        });
+    }
+
+    /// <summary>The call behind <see cref="CallTagMatchApiAndMoveTagMatchingScene"/>: the tag mate match of the room set in the manager; nothing on a failure.</summary>
+    public static Action<Action<MatchData>> TagMateMatchApi { get; set; } = static onMatch =>
+    {
+        MatchComponent? match = null;
+        match = MatchComponent.Create(new APiConnectComponent(isRetry: false), answer =>
+        {
+            match?.Release();
+            onMatch(answer);
+        }, null);
+        match.Match(MatchComponent.MatchType.TagMateMatch);
+    };
 }

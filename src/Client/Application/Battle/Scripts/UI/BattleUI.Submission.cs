@@ -53,6 +53,7 @@ public sealed partial class BattleUI
             driver.RequireExecuteCard(_battleHand.CreateExecuteCardList(), remaining);
             driver.CurrentSpecialPoint -= _battleHand.GetTotalSpecialPoint(driver.CurrentSpecialPoint);
             RemoveHudDim();
+            if (IsReplayOn) _replay?.OnCardSelectEnd();
         }
         // A picked card without a target is not part of the selection.
         if (CurrentHand.TargetSelectionCard is { } picked) CancelCard(picked, locatorClear: false, removeOrderSelectedCard: true);
@@ -78,6 +79,7 @@ public sealed partial class BattleUI
     {
         if (BattleLogicManager.Ins is { } manager && response.UserId != manager.MyUserId) _isEnemyCardSelectionCompleted = true;
         if (response.IsTurnEnd) _waitingForEnemy?.PlayHideAnim();
+        if (IsReplayOn) _replay?.OnSelectExecuteCard(response.UserId == BattleLogicManager.Ins?.MyUserId, response.IsTurnEnd);
     }
 
     /// <summary>The selection phase is over: the unit detail may no longer open; a replay resets its view here.</summary>
@@ -86,6 +88,7 @@ public sealed partial class BattleUI
         _isOperableDetail = false;
         if (!IsReplayOn) return;
         _isCardSelectionCompleted = true;
+        _replay?.OnTurnEnd();
         ClearOverlay();
         _locator?.ResetLocator();
         BattleCore_View.Instance?.HideSelectionEffect();

@@ -25,6 +25,7 @@ public sealed partial class BattleUI
         if (currentTurn >= TotalTurn) return;
         MyTeam = myTeam;
         IsSecondPlayerIn2v2 = isSecondPlayerIn2v2;
+        _reBattle?.Setup(isSecondPlayerIn2v2, myTeam);
         _hand?.ShowAllCard();
         _hand?.UnlockAllCard();
         _nextCard?.UnlockCard();
@@ -36,10 +37,14 @@ public sealed partial class BattleUI
         _mana?.SetManaGauge(At(mana, me));
         _specialPoint?.SetSpecialPoint(At(specialMovePoint, me), false);
         UpdateHUD();
+        if (!IsReplayOn) return;
+        BattleLogicManager.Ins?.Replay.ResetRequestUsers();
+        _replay?.TurnStartProcess(mana);
     }
 
     private void BattleEndProc(int currentTurn)
     {
+        if (IsReplayOn) _replay?.BattleEndProc();
         if (_hand != null) _ = _hand.PlayHideActivationAnimation();
         Turn?.SetTurn(TotalTurn, currentTurn);
     }
@@ -57,6 +62,7 @@ public sealed partial class BattleUI
         {
             _opponentHand.SetHand(cardInfo.Cards?.Where(IsFirstUnit).ToArray(), cardInfo.Specials?.Where(IsFirstUnit).ToArray(), cardInfo.Nexts?.FirstOrDefault(IsFirstUnit));
             _opponentHand.SetUnitOrder(orders);
+            _replay?.UpdateCardInfos(_battleHand, _opponentHand);
         }
         if (_hand != null)
         {

@@ -115,7 +115,11 @@ public sealed partial class BattleUI : Behaviour
         public BattleUiStatus? Status { get; set; }
     }
 
-    protected override void Start() => StartCoroutine(SetUp());
+    protected override void Start()
+    {
+        _replay.SetActive(false);
+        StartCoroutine(SetUp());
+    }
 
     protected override void Update()
     {
@@ -123,7 +127,11 @@ public sealed partial class BattleUI : Behaviour
         if (_selectInterval > 0f) _selectInterval -= Time.DeltaTime;
         if (BattleCore_View.Instance is not { } driver) return;
         UpdateTimers(driver);
-        if (IsReplayOn && !_isCardSelectionCompleted) BattleLogicManager.Ins?.LocalServer?.CheckReplayRequest(TurnLimitTime - driver.TurnLimitTime);
+        if (IsReplayOn && !_isCardSelectionCompleted)
+        {
+            BattleLogicManager.Ins?.LocalServer?.CheckReplayRequest(TurnLimitTime - driver.TurnLimitTime);
+            UpdateReplayGauge(driver);
+        }
     }
 
     private IEnumerator SetUp()
@@ -158,6 +166,7 @@ public sealed partial class BattleUI : Behaviour
             _footer.SetActive(false);
             _reBattleObj.SetActiveSafe(false);
         }
+        InitializeReplay();
         if (_specialHand != null)
         {
             _specialHand.Initialize();
@@ -203,6 +212,7 @@ public sealed partial class BattleUI : Behaviour
         _stampButton.SetActive(Is2v2Battle);
         if (Type == BattleType.QuestBattle) _opponent.SetActive(false);
         InitializePanels(driver);
+        InitializeMenus();
     }
 
     /// <summary>Raises the hook and, when taps act, opens the special cards with the points left after this turn's choices.</summary>
