@@ -19,6 +19,10 @@ public static class MatchUtil
     public static Action<Action<string, string>> ReBattleRoomIdApi { get; set; } = static onRoom =>
         MatchComponent.Create(new APiConnectComponent(isRetry: false), match => onRoom(match.roomId, match.nodeId), null).CallReBattleRoomIdApi();
 
+    /// <summary>A room id a peer sent: 1 to 64 letters, digits, '-' or '_'; anything else is not used.</summary>
+    public static bool IsWellFormedRoomId(string? roomId) =>
+        roomId is { Length: > 0 and <= 64 } && roomId.All(static c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_');
+
     /// <summary>The re-battle's host opens the room it holds: straight to tag matching, without a request.</summary>
     public static void MoveTagMatochingSceneByHost(string roomId, string nodeId)
     {

@@ -354,7 +354,7 @@ public sealed partial class BattleCore_View
     /// <summary>The teammate that asked for the re-battle room hosts it; this player joins it.</summary>
     private void OnSendReBattleRoomIdResponseCallback(SendReBattleRoomIdResponce? res)
     {
-        if (res?.Request is not { } room || !IsTeammate(room.Team, room.IsSecondPlayerIn2v2)) return;
+        if (res?.Request is not { } room || !IsTeammate(room.Team, room.IsSecondPlayerIn2v2) || !MatchUtil.IsWellFormedRoomId(room.RoomId)) return;
         Manager.TagBattleReBattleRoomId = room.RoomId ?? "";
         Manager.IsReBattleHost = false;
     }
