@@ -36,6 +36,9 @@ public static partial class BattleHudTemplate
         ui._stampMenu = stamps;
         (ui._reBattleObj, ui._reBattle) = ReBattle(ui._tagBattleUILayout.Parent!);
         ui._replay = ReplayPanel(canvas);
+        ui.BattleDetailCanvas = UILayout.Stretched("BattleDetailCanvas", canvas);
+        BattleCharaDetailUpdateModal.RegisterTemplate();
+        ui.BattleDetailModal = Resources.Load<Template>(BattleCharaDetailUpdateModal.TemplateName)!.Instantiate(ui.BattleDetailCanvas.Transform);
     }
 
     /// <summary>The local player's panel above the special gauge and the first opponent's below the header; the tag layout adds the partner's and the second opponent's.</summary>

@@ -54,6 +54,7 @@ public sealed partial class BattleUI
             driver.CurrentSpecialPoint -= _battleHand.GetTotalSpecialPoint(driver.CurrentSpecialPoint);
             RemoveHudDim();
             if (IsReplayOn) _replay?.OnCardSelectEnd();
+            BattleCharaDetailUpdateModalController?.Hidden();
         }
         // A picked card without a target is not part of the selection.
         if (CurrentHand.TargetSelectionCard is { } picked) CancelCard(picked, locatorClear: false, removeOrderSelectedCard: true);
@@ -86,6 +87,7 @@ public sealed partial class BattleUI
     private void OnTurnEnd(Packet_CardInfo cardInfo)
     {
         _isOperableDetail = false;
+        CloseDetaile();
         if (!IsReplayOn) return;
         _isCardSelectionCompleted = true;
         _replay?.OnTurnEnd();
