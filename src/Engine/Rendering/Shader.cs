@@ -15,6 +15,9 @@ public sealed class Shader
 
     public static readonly Shader UIInvertColor = new("UI/InvertColor", ShaderEffect.InvertColor, [ShaderProperty.Texture("_main"), .. StencilProperties.All]);
 
+    /// <summary>A UI colour blended towards its grey by the float "_Factor": 0 the colour, 1 the grey. Each graphic that greys on its own takes a copy.</summary>
+    public static readonly Shader UIGreyBlend = new("UI/GreyBlend", ShaderEffect.GreyBlend, [ShaderProperty.Float("_Factor"), .. StencilProperties.All], "_Factor");
+
     /// <summary>The post-processing volumes' screen effect: a texture with red and blue split apart by "_intensity".</summary>
     public static readonly Shader ChromaticAberration = new("Hidden/ChromaticAberration", ShaderEffect.ChromaticAberration, [ShaderProperty.Texture("_main"), ShaderProperty.Float("_intensity")], "_intensity");
 

@@ -52,6 +52,9 @@ public sealed partial class Label : Graphic
 
     public bool RichText { get; set; } = true;
 
+    /// <summary>Moves and colours each drawn glyph of the plain drawing (not of a colour gradient), by its index from 0.</summary>
+    public IGlyphEffect? GlyphEffect { get; set; }
+
     public TextDirection Direction { get; set; }
 
     /// <summary>In right-to-left text, numbers still read left to right.</summary>
@@ -103,12 +106,15 @@ public sealed partial class Label : Graphic
     protected override void OnPopulateMesh(UIMesh mesh, Rect rect, float pixelScale)
     {
         if (CurrentLayout(pixelScale) is not { } layout) return;
+        var index = 0;
         foreach (var glyph in layout.Glyphs)
         {
             if (glyph.Box.Width <= 0f || glyph.Box.Height <= 0f) continue;
             var box = glyph.Box;
             var color = glyph.Color is { } tagged ? tagged with { A = tagged.A * Color.A } : Color;
-            mesh.AddRect(new Rect(rect.X + Margin.X + box.X, rect.YMax - Margin.Y + box.Y, box.Width, box.Height), color, glyph.Texture, glyph.Uv);
+            var quad = new Rect(rect.X + Margin.X + box.X, rect.YMax - Margin.Y + box.Y, box.Width, box.Height);
+            GlyphEffect?.Apply(index++, ref quad, ref color);
+            mesh.AddRect(quad, color, glyph.Texture, glyph.Uv);
         }
     }
 

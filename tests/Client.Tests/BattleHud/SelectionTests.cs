@@ -98,13 +98,15 @@ public sealed class SelectionTests : IDisposable
             _scope.Seconds(0.2);
             _scope.Tap(SelectionScope.Cell(eCellTeam.Enemy, 0));
         }
-        var order = new BattleUnitOrderStatus(BattleHudScene.Current.CasterState(pair[0].CardInfo.CasterUniqueId)!, null);
+        var order = Hud.Order!._orders.Single(o => o.UnitParam?.UniqueId?.Match(pair[0].CardInfo.CasterUniqueId) == true);
+        Assert.Equal(pair, order.SelectedCardStatuses);
 
         _scope.Do(() => Hud.RemoveUnitOrderSelectedCard(order, pair[0]));
 
         Assert.True(pair[0].IsSelected);
         Assert.False(pair[1].IsSelected);
         Assert.Equal(1, Hand.GetTargetCount());
+        Assert.Equal([pair[0]], order.SelectedCardStatuses);
     }
 
     [Fact]

@@ -34,6 +34,7 @@ public static class ArtCatalogue
         WidgetArt.Build(art);
         BattleHudArt.Build(art);
         BattleHudPanelArt.Build(art);
+        BattleOrderArt.Build(art);
         BattleFieldArt.Build(art, tables);
         return art.Assets;
     }

@@ -295,7 +295,14 @@ public static partial class ResourceLoadUtil
         var icons = new Dictionary<string, AssetLoadHandle<Sprite>>(StringComparer.Ordinal);
         foreach (var row in MasterDataManager.GetBuffStackMasters())
         {
-            if (!string.IsNullOrEmpty(row.IconName) && !icons.ContainsKey(row.IconName)) icons[row.IconName] = LoadAsync<Sprite>(loader, Address.BuffIcon(row.IconName), null);
+            if (string.IsNullOrEmpty(row.IconName) || icons.ContainsKey(row.IconName)) continue;
+            // Mended: a name from the master data becomes part of an address only when it is a plain file name.
+            if (!row.IconName.All(static c => char.IsAsciiLetterOrDigit(c) || c is '_' or '-' or '.'))
+            {
+                Debug.LogError($"The buff icon name of buff stack {row.BuffStackId} is not a plain name and is skipped: {row.IconName}");
+                continue;
+            }
+            icons[row.IconName] = LoadAsync<Sprite>(loader, Address.BuffIcon(row.IconName), null);
         }
         return icons;
     }

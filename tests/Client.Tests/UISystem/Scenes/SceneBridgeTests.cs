@@ -16,6 +16,8 @@ public sealed class SceneBridgeTests : ScenesTest
 
     public SceneBridgeTests()
     {
+        // The battle scene's HUD reads the buff rows of the master data as it starts.
+        UseMasterData();
         SceneManager.Register(CameraScene, static _ =>
         {
             var root = new SceneObject("Root");

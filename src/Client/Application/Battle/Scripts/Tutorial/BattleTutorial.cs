@@ -227,7 +227,7 @@ public sealed class BattleTutorial : Behaviour
         }
     }
 
-    private void OnRemoveUnitOrderSelectedCard(BattleUnitOrderStatus? unitOrder, BattleCardStatus? card)
+    private void OnRemoveUnitOrderSelectedCard(UnitOrder? unitOrder, BattleCardStatus? card)
     {
         if (CurrentTutorialData is not { CompleteType: CompleteType.RemoveUnitOrderSelectedCardFromTargetIndex } step || unitOrder is null || _battleUI is not { } ui) return;
         if (ui.GetOrderIndexList(unitOrder) != step.TargetIndex) return;

@@ -49,6 +49,7 @@ public static partial class BattleHudTemplate
         ui._specialDetail = SpecialDetail(canvas);
         SafeArea(canvas, ui);
         ui._specialHand = SpecialHand(canvas);
+        ui._hud = BattleUnitHudTemplate.Build(canvas, ui);
         BuildPanels(canvas, ui);
         return ui;
     }
@@ -142,7 +143,7 @@ public static partial class BattleHudTemplate
             var band = Picture(parent, "TagBand", "battle_plate_tag", Top, new Vector2(0f, -24f), new Vector2(150f, 32f));
             DialogLook.Text(UILayout.Stretched("Text", band.SceneObject), 16f, TextAnchor.MiddleCenter, Color.White, "BATTLE_HUD_TAG");
         }
-        return new BattleUI.BattleModeUiLayout { Parent = parent, Turn = turn };
+        return new BattleUI.BattleModeUiLayout { Parent = parent, Turn = turn, Order = BattleOrderTemplate.Build(parent, tag ? -120f : -84f) };
     }
 
     private static void Header(SceneObject canvas, BattleUI ui)

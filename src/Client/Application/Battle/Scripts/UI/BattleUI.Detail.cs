@@ -21,20 +21,9 @@ public sealed partial class BattleUI
     /// <summary>The detail controller the last <see cref="OpenDetail"/> made.</summary>
     public BattleCharaDetailUpdateModalController? BattleCharaDetailUpdateModalController { get; private set; }
 
-    /// <summary>
-    /// A tap on a unit of the order strip: while the selection is open and the entry shows chosen cards, the
-    /// last of them is taken back; otherwise a character's detail opens (never in the tutorial, never for a summon).
-    /// </summary>
-    public void OpenDetail(BattleUnitOrderStatus? unitOrder)
+    /// <summary>Opens a character's detail (never for a unit without a view or for a summon): the freeze keys, the parameter, the controller bound to the HUD's panel.</summary>
+    partial void OpenUnitDetail(UnitOrder unitOrder, Velloran.Quorin.Logic.UnitParam unit)
     {
-        if (Type == BattleType.Tutorial) return;
-        CloseDetaile();
-        if (unitOrder?.UnitParam is not { } unit) return;
-        if (!_isCardSelectionCompleted && _battleHand.GetSortedSelectedCards(unit.UniqueId) is { Count: > 0 })
-        {
-            RemoveUnitOrderSelectedCard(unitOrder, null);
-            return;
-        }
         if (BattleCore_View.Instance?.GetBattleUnit(unit.UniqueId) is not { } view || view.UnitParameter is not { } parameters || view.UnitParam is not { } state
             || state.UnitType != eUnitType.Chara || BattleDetailModal == null)
         {
@@ -48,6 +37,8 @@ public sealed partial class BattleUI
         if (BattleCore_View.Instance is { } driver) driver.QuorinDetailModalClose = detail.Hidden;
         BattleDetailModal!.SetActive(true);
     }
+
+    partial void CloseUnitDetail() => CloseDetaile();
 
     /// <summary>Closes the open unit detail, if any.</summary>
     public void CloseDetaile()

@@ -84,10 +84,11 @@ public sealed partial class BattleUI
         Status?.UpdateHp(ally, opponent, ally2, opponent2);
     }
 
-    /// <summary>The header leaves and, after a loss, the opponent's plate goes dark.</summary>
-    private void PanelsResultShown(eBattleUserResult result)
+    /// <summary>The header leaves, the replay's footers hide and, after a loss, the opponent's plate goes dark.</summary>
+    partial void OnResultShown(eBattleUserResult result)
     {
         _header?.PlayHideHeaderAnimation(null);
+        if (IsReplayOn) _replay?.OnResultUIHidden();
         if (result == eBattleUserResult.Lose) _opponent?.SetGrayOut();
     }
 

@@ -114,18 +114,19 @@ public sealed partial class BattleUI
         });
     }
 
-    /// <summary>The position of the unit's entry on the order strip; −1 while the layout has none.</summary>
-    public int GetOrderIndexList(BattleUnitOrderStatus unitOrder) => -1;
+    /// <summary>The position of the entry on the order strip; −1 while the layout has none.</summary>
+    public int GetOrderIndexList(UnitOrder unitOrder) => Order?.GetOrderIndexList(unitOrder) ?? -1;
 
-    /// <summary>Takes back the newest card chosen for the unit, whichever of its cards was touched.</summary>
-    public void RemoveUnitOrderSelectedCard(BattleUnitOrderStatus unitOrder, BattleCardStatus? card)
+    /// <summary>Takes back the newest card the entry shows, whichever of its cards was touched.</summary>
+    public void RemoveUnitOrderSelectedCard(UnitOrder unitOrder, BattleCardStatus? card)
     {
-        if (_battleHand.GetSortedSelectedCards(unitOrder.UnitParam?.UniqueId) is { Count: > 0 } cards) RemoveUnitOrderSelectedCard(cards[^1]);
+        if (unitOrder.SelectedCardStatuses is { Count: > 0 } cards) RemoveUnitOrderSelectedCard(cards[^1]);
     }
 
-    /// <summary>Takes a chosen card back: a picked card loses its visuals, then the card leaves the selection.</summary>
+    /// <summary>Takes a chosen card back: it leaves the strip, a picked card loses its visuals, then the card leaves the selection.</summary>
     public void RemoveUnitOrderSelectedCard(BattleCardStatus card)
     {
+        Order?.RemoveSelectedCard(card, true);
         if (_battleHand.TargetSelectionCard is { } picked) CancelCard(picked, locatorClear: false, removeOrderSelectedCard: true);
         CancelCard(card, locatorClear: true, removeOrderSelectedCard: true);
     }
@@ -191,7 +192,7 @@ public sealed partial class BattleUI
             }
         }
         AimOverlay(card, caster);
-        DimHud(dimNextCard: true);
+        DimHud(dimNextCard: true, caster);
         _hand?.ShowSelectionEffect(card);
         _nextCard?.HideSelectionEffect();
         if (caster is not null) BattleCore_View.Instance?.ShowSelectionEffect(caster);
@@ -223,7 +224,7 @@ public sealed partial class BattleUI
         if (CurrentHand.NextCard is { } next) _skillDetail?.Set(next.CardInfo);
         var caster = Caster(card.CardInfo);
         AimOverlay(card, caster);
-        DimHud(dimNextCard: false);
+        DimHud(dimNextCard: false, caster);
         if (IsReplayOn) _replay?.SelectNextCard(card, _isPlayerHand);
         _nextCard?.ShowSelectionEffect();
         if (caster is not null) BattleCore_View.Instance?.ShowSelectionEffect(caster);
@@ -236,7 +237,11 @@ public sealed partial class BattleUI
     /// </summary>
     private void CancelCard(BattleCardStatus card, bool locatorClear, bool removeOrderSelectedCard)
     {
-        if (removeOrderSelectedCard) CurrentHand.UnselectCard(card);
+        if (removeOrderSelectedCard)
+        {
+            CurrentHand.UnselectCard(card);
+            Order?.RemoveSelectedCard(card, true);
+        }
         _hand?.GrayOutTheRemainCostAndBelow(ManaLeft(), _battleHand.GetUnitsThatDiscountCardCost(), _battleHand.SelectedCards, null);
         _hand?.ShowCard(card);
         _hand?.HideGlow(card);
@@ -259,6 +264,7 @@ public sealed partial class BattleUI
         var isMasterClient = BattleLogicManager.Ins?.IsMasterClient ?? true;
         var targetTeam = (locator.CellTeam == eCellTeam.Player) ^ isMasterClient ? eTeam.Enemy : eTeam.Player;
         _battleHand.SelectTarget(targetTeam, locator.Cell);
+        Order?.AddSelectedCard(card, true);
         _hand?.GrayOutTheRemainCostAndBelow(ManaLeft(), _battleHand.GetUnitsThatDiscountCardCost(), _battleHand.SelectedCards, null);
         _hand?.HideGlow(card);
         if (card.CardInfo.Special) CloseSpecialChoice();
@@ -275,7 +281,7 @@ public sealed partial class BattleUI
         _specialDetail?.CloseSpecialDetile();
         _footer?.PlayShowHandAnimation();
         _turnEndButton?.UnlockTurnEndButton();
-        if (_specialPoint != null) _ = _specialPoint.PlayChangeSpecialPointAnim(PointsLeft(), false, null);
+        _ = SpecialPointAnimationAsync(PointsLeft(), false);
     }
 
     private void AimOverlay(BattleCardStatus card, UnitParam? caster)
@@ -295,8 +301,10 @@ public sealed partial class BattleUI
         SetAllUnitsAlpha(1f);
     }
 
-    private void DimHud(bool dimNextCard)
+    private void DimHud(bool dimNextCard, UnitParam? caster)
     {
+        Order?.DimDown(caster);
+        if (caster is not null) Order?.ShowSelectionEffect(caster);
         _hand?.DimDown();
         if (dimNextCard) _nextCard?.DimDown();
         _turnEndButton?.DimDown();
@@ -307,6 +315,8 @@ public sealed partial class BattleUI
 
     private void RemoveHudDim()
     {
+        Order?.DimRemove();
+        Order?.HideSelectionEffect();
         _hand?.DimRemove();
         _nextCard?.DimRemove();
         _turnEndButton?.DimRemove();

@@ -45,6 +45,7 @@ public sealed partial class BattleUI
             _specialDetail?.CloseSpecialDetile();
             _turnEndButton?.LockTurnEndButton();
             _specialPoint?.LockSpecialButton();
+            Order?.LockSelectedCardButton();
             if (!_isEnemyCardSelectionCompleted && ShowsWaitingBanner()) _waitingForEnemy?.PlayShowAnim();
             _skillDetail?.Hide();
             ClearOverlay();
@@ -90,6 +91,9 @@ public sealed partial class BattleUI
         CloseDetaile();
         if (!IsReplayOn) return;
         _isCardSelectionCompleted = true;
+        Order?.DimRemove();
+        Order?.HideSelectionEffect();
+        Order?.LockSelectedCardButton();
         _replay?.OnTurnEnd();
         ClearOverlay();
         _locator?.ResetLocator();

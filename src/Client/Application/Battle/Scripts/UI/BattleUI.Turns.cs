@@ -14,11 +14,11 @@ public sealed partial class BattleUI
     private void OnUpdateParameters(int currentTurn, int[] mana, int[] specialMovePoint, BattleUnitOrderStatus[] orders, eTeam myTeam, bool isSecondPlayerIn2v2, eTeam currentTeam, bool isBattleEnd)
     {
         if (isBattleEnd) BattleEndProc(currentTurn);
-        else TurnStartProc(currentTurn, mana, specialMovePoint, myTeam, isSecondPlayerIn2v2, currentTeam);
+        else TurnStartProc(currentTurn, mana, specialMovePoint, myTeam, isSecondPlayerIn2v2, currentTeam, orders);
     }
 
     /// <summary>The turn display, then (before the last turn is over) the team, the unlocked cards and the two gauges.</summary>
-    private void TurnStartProc(int currentTurn, int[] mana, int[] specialMovePoint, eTeam myTeam, bool isSecondPlayerIn2v2, eTeam currentTeam)
+    private void TurnStartProc(int currentTurn, int[] mana, int[] specialMovePoint, eTeam myTeam, bool isSecondPlayerIn2v2, eTeam currentTeam, BattleUnitOrderStatus[] orders)
     {
         if (BattleLogicManager.Ins?.BattleLogic?.Parameters is { IsFirstGameTurn: true }) _header?.PlayShowHeaderAnimation(null);
         Turn?.SetTurn(TotalTurn, currentTurn);
@@ -35,8 +35,10 @@ public sealed partial class BattleUI
         Status?.UpdateEnergyAndSpecialPoint(MyTeam, IsSecondPlayerIn2v2, mana, specialMovePoint);
         var me = MyPlayerIndex;
         _mana?.SetManaGauge(At(mana, me));
-        _specialPoint?.SetSpecialPoint(At(specialMovePoint, me), false);
-        UpdateHUD();
+        // A running special-point animation ends on its own value.
+        if (!IsPointAnimating) _specialPoint?.SetSpecialPoint(At(specialMovePoint, me), false);
+        UpdateHUD(true);
+        _hud?.OnTurnStart(orders);
         if (!IsReplayOn) return;
         BattleLogicManager.Ins?.Replay.ResetRequestUsers();
         _replay?.TurnStartProcess(mana);
@@ -47,6 +49,7 @@ public sealed partial class BattleUI
         if (IsReplayOn) _replay?.BattleEndProc();
         if (_hand != null) _ = _hand.PlayHideActivationAnimation();
         Turn?.SetTurn(TotalTurn, currentTurn);
+        _hud?.HideHud();
     }
 
     /// <summary>Deals the turn's cards of the local player: the hand, the next card and the special button; a turn without cards hides the footer.</summary>
@@ -56,6 +59,7 @@ public sealed partial class BattleUI
         var specials = cardInfo.Specials?.Where(IsMyTeamUnit).ToArray();
         var next = cardInfo.Nexts?.FirstOrDefault(IsMyTeamUnit);
         if (TutorialManager.Ins.Finished) _isOperableDetail = true;
+        _currentActivationUnit = null;
         _battleHand.SetHand(cards, specials, next);
         _battleHand.SetUnitOrder(orders);
         if (IsReplayOn)
@@ -82,6 +86,7 @@ public sealed partial class BattleUI
         if (specials is { Length: > 0 }) _specialPoint?.UnlockSpecialButton();
         else _specialPoint?.LockSpecialButton();
         _specialPoint?.ResetSpecialCard();
+        FillOrderStrip();
         _isCardSelectionCompleted = false;
         _isEnemyCardSelectionCompleted = false;
         _selectInterval = 0f;

@@ -113,6 +113,8 @@ public sealed partial class BattleUI : Behaviour
         public BattleUiTurn? Turn { get; set; }
 
         public BattleUiStatus? Status { get; set; }
+
+        public BattleUiOrder? Order { get; set; }
     }
 
     protected override void Start()
@@ -123,7 +125,7 @@ public sealed partial class BattleUI : Behaviour
 
     protected override void Update()
     {
-        if (BattleLogicManager.Ins?.LocalServer is { IsTimerStop: true }) return;
+        if (_isError || BattleLogicManager.Ins?.LocalServer is { IsTimerStop: true }) return;
         if (_selectInterval > 0f) _selectInterval -= Time.DeltaTime;
         if (BattleCore_View.Instance is not { } driver) return;
         UpdateTimers(driver);
@@ -197,6 +199,8 @@ public sealed partial class BattleUI : Behaviour
         _specialDetail?.Initialize();
         _locator?.Initialize();
         _opponent?.Initialize();
+        InitializeOrder(driver);
+        InitializePlayback(driver);
         driver.OnBattleStarted = OnBattleStarted;
         driver.OnBattleStartCompleted += OnBattleStartCompleted;
         driver.OnUIShow = OnUIShow;
@@ -226,6 +230,7 @@ public sealed partial class BattleUI : Behaviour
     private void OnBattleStarted()
     {
         if (BattleLogicManager.Ins is not { BattleLogic: { } logic } manager || logic.GetPlayerData(manager.MyUserId) is not { } me) return;
+        _hud?.SetTeam(me.Team);
         var decks = logic.Parameters?.Decks ?? [];
         _battleHand.InitializeSpecialHand([.. decks.Where(d => d.Team == me.Team && d.IsSecondPlayerIn2v2 == me.IsSecondPlayerIn2v2).SelectMany(SpecialCards)]);
         if (IsReplayOn) _opponentHand.InitializeSpecialHand([.. decks.Where(d => d.Team != me.Team).SelectMany(SpecialCards)]);
@@ -239,7 +244,12 @@ public sealed partial class BattleUI : Behaviour
 
     private void OnBattleStartCompleted() => IsOperable = Type != BattleType.Tutorial;
 
-    private void OnUIShow() => _opponent?.SetPlayerName(OpponentName());
+    private void OnUIShow()
+    {
+        _hud?.ShowHuds();
+        _opponent?.SetPlayerName(OpponentName());
+        UpdateHUD();
+    }
 
     /// <summary>The user name of the first player of the team opposite to the local player's; empty when the room holds no such entry or profile.</summary>
     internal static string OpponentName()
@@ -250,22 +260,6 @@ public sealed partial class BattleUI : Behaviour
             if (logic.GetPlayerDataByIndex(index) is { } player && player.Team != me.Team && !player.IsSecondPlayerIn2v2) return player.Profile?.UserName ?? "";
         }
         return "";
-    }
-
-    /// <summary>Redraws every unit's HUD; the units call it when one of them changes how it stands (a Dragoon's jump).</summary>
-    public void UpdateHUD()
-    {
-        UpdateTeamHp();
-    }
-
-    /// <summary>Redraws the HUD of the units an action touched; a unit calls it when its move has ended.</summary>
-    public void OnUpdateSkillHUD(Packet_ActionInfo cardPacket)
-    {
-    }
-
-    /// <summary>Places the unit HUDs over their units again; the camera's moves call it as they pan and zoom.</summary>
-    public void UpdateHUDPos()
-    {
     }
 
     /// <summary>Sets the play speed of the cell overlay's markers; the scene driver stops them with its units.</summary>

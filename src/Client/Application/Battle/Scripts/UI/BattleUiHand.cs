@@ -35,6 +35,11 @@ public sealed class BattleUiHand : Behaviour
 
     public float FadeDuration { get; set; } = 0.5f;
 
+    /// <summary>Each side's flying skill name, beside its activation strip.</summary>
+    public BattleUiHudSkillName? _playerSkillName { get; set; }
+
+    public BattleUiHudSkillName? _enemySkillName { get; set; }
+
     public Action<int, bool>? OnCardClicked { get; set; }
 
     public BattleUiCards? SkillCards => _skillCards;
@@ -47,7 +52,15 @@ public sealed class BattleUiHand : Behaviour
         _skillCards.HideAllCard();
     }
 
-    public void UpdateLanguage() => _skillCards?.UpdateLanguage();
+    public void UpdateLanguage()
+    {
+        _skillCards?.UpdateLanguage();
+        _playerSkillName?.UpdateLanguage();
+        _enemySkillName?.UpdateLanguage();
+    }
+
+    /// <summary>The sliding part of the side's skill-name banner, where its backdrop effect plays.</summary>
+    public Transform? SkillNameParent(bool isPlayer) => (isPlayer ? _playerSkillName : _enemySkillName)?.Parent;
 
     public void SetHand(IReadOnlyList<BattleCardStatus> cards) => _skillCards?.SetHand(cards);
 
