@@ -17,9 +17,14 @@ public sealed class BattleUiHeader : Behaviour
     {
     }
 
-    public void PlayShowHeaderAnimation(Action? onCompleted) => StartCoroutine(Play(ShowHeader, onCompleted));
+    public void PlayShowHeaderAnimation(Action? onCompleted) => Start(ShowHeader, onCompleted);
 
-    public void PlayHideHeaderAnimation(Action? onCompleted) => StartCoroutine(Play(HideHeader, onCompleted));
+    public void PlayHideHeaderAnimation(Action? onCompleted) => Start(HideHeader, onCompleted);
+
+    private void Start(string state, Action? onCompleted)
+    {
+        if (SceneObject.ActiveInHierarchy) StartCoroutine(Play(state, onCompleted));
+    }
 
     private IEnumerator Play(string state, Action? onCompleted)
     {

@@ -133,6 +133,7 @@ public sealed class BattleUiReBattle : Behaviour
     private void ShowMessage(string key)
     {
         _reBattleText?.SetTextByKey(key);
+        if (!SceneObject.ActiveInHierarchy) return;
         _reBattleTextCtr.SetActiveSafe(true);
         StartCoroutine(HideMessageLater());
     }

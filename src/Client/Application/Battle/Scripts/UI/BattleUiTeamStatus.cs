@@ -81,22 +81,35 @@ public sealed class BattleUiTeamStatus : Behaviour
     {
         if (_isGrayout) return;
         _isGrayout = true;
-        StartCoroutine(Fade(p => p));
+        Run(Fade(p => p), 1f);
     }
 
     public void ResetGrayOut()
     {
         if (!_isGrayout) return;
         _isGrayout = false;
-        StartCoroutine(Fade(p => 1f - p));
+        Run(Fade(p => 1f - p), 0f);
     }
 
     /// <summary>Shows the stamp's text for a second; a later stamp replaces the text, and the earlier wait still hides the bubble.</summary>
     public void ShowStamp(BattleStampRequest.Type type)
     {
         _stampText?.SetText(vlText.GetTextByKey(StampKey(type)));
+        if (!SceneObject.ActiveInHierarchy) return;
         _stamp.SetActiveSafe(true);
         StartCoroutine(HideStampLater());
+    }
+
+    /// <summary>A panel of a layout not on show takes the fade's end at once.</summary>
+    private void Run(System.Collections.IEnumerator fade, float end)
+    {
+        if (SceneObject.ActiveInHierarchy)
+        {
+            StartCoroutine(fade);
+            return;
+        }
+        _profileIcon?.SetGrayScale(end);
+        _runtimeMaterial?.SetFloat(FactorName, end);
     }
 
     protected override void OnDestroy()
