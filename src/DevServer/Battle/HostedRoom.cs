@@ -163,7 +163,7 @@ internal sealed class HostedRoom : IBattleLogicExtra
         lock (_gate)
         {
             if (IsDisposed || SeatOf(session.UserId) is not { Profile: { } profile } seat || !ReferenceEquals(seat.Session, session)) return;
-            var answer = _room.Request(profile, AsSender(seat, request));
+            var answer = _room.Request(profile, request);
             if (answer is BattleErrorResponce error) session.Push(BattleHubMethodIds.OnErrorResponce, BattleHubFrames.Encode((BattleErrorResponce)Numbered(error)));
             else if (answer is not null) Broadcast(answer);
         }
@@ -203,24 +203,6 @@ internal sealed class HostedRoom : IBattleLogicExtra
             else if (IsFinished || _time.GetUtcNow() - _lastPresence >= _abandonAfter) Dispose();
             return IsDisposed;
         }
-    }
-
-    /// <summary>The messages a member passes on to the others speak for the member's own seat, whatever seat they name.</summary>
-    private static IBattleRequest AsSender(RoomSeat seat, IBattleRequest request)
-    {
-        switch (request)
-        {
-            case BattleStampRequest stamp:
-                (stamp.Team, stamp.IsSecondPlayerIn2v2) = (seat.Team, seat.IsSecondPlayerIn2v2);
-                break;
-            case ReBattleRequest vote:
-                (vote.Team, vote.IsSecondPlayerIn2v2) = (seat.Team, seat.IsSecondPlayerIn2v2);
-                break;
-            case SendReBattleRoomIdRequest room:
-                (room.Team, room.IsSecondPlayerIn2v2) = (seat.Team, seat.IsSecondPlayerIn2v2);
-                break;
-        }
-        return request;
     }
 
     private RoomSeat? SeatOf(long userId) => _seats.Find(s => s.UserId == userId);
