@@ -104,6 +104,21 @@ public sealed class HomeWindowTests : IDisposable
         // The scope, left first, takes the engine's context away, so the server's disposal does not wait for the stopped loop.
         using var scope = new GameStartScope(Path.Combine(folder, "game"), BuiltIn);
         ApiServer.SetServer(new Server(ServerType.Develop, new ServerAddress(server.Address)));
+        TitleRoad(window, host);
+        // The running friend-invitation campaign greets the player first.
+        if (Run(host, () => VlSceneManager.GetController<FriendInviteCampaignModalController>(VlSceneLayer.Modal, false)?.PrefabScript is not null, frames: 1500))
+        {
+            Run(host, () => false, frames: 30);
+            Press(window, host, VlSceneManager.GetController<FriendInviteCampaignModalController>(VlSceneLayer.Modal, false)!.PrefabScript!._closeButton!.SceneObject);
+        }
+        Assert.True(Run(host, () => VlSceneManager.CurrentMainUI is HomeArenaViewController { IsOpenModalListCompleted: true } && !SceneUtil.IsMoveScene && !UIUtil.IsVisibleLoadingOverlay()),
+            "No usable home. " + Log());
+        atHome(window, host);
+    }
+
+    /// <summary>Starts the game as the desktop program does and walks a new player through the title road: start, English, the terms.</summary>
+    internal static void TitleRoad(ScriptedWindow window, EngineHost host)
+    {
         DesktopStart.Start(host, null);
         Assert.True(Run(host, () => VlSceneManager.CurrentScene is SceneTitle && !SceneUtil.IsMoveScene && Start() is { Interactable: true }), "No title. " + Log());
         Press(window, host, Start()!.SceneObject);
@@ -117,15 +132,6 @@ public sealed class HomeWindowTests : IDisposable
         Assert.True(Run(host, () => VlSceneManager.GetController<TitleTermsModalController>(VlSceneLayer.Modal, false)?.PrefabScript is not null), "No terms. " + Log());
         Run(host, () => false, frames: 20);
         Press(window, host, VlSceneManager.GetController<TitleTermsModalController>(VlSceneLayer.Modal, false)!.PrefabScript!.BtnConfirm!.SceneObject);
-        // The running friend-invitation campaign greets the player first.
-        if (Run(host, () => VlSceneManager.GetController<FriendInviteCampaignModalController>(VlSceneLayer.Modal, false)?.PrefabScript is not null, frames: 1500))
-        {
-            Run(host, () => false, frames: 30);
-            Press(window, host, VlSceneManager.GetController<FriendInviteCampaignModalController>(VlSceneLayer.Modal, false)!.PrefabScript!._closeButton!.SceneObject);
-        }
-        Assert.True(Run(host, () => VlSceneManager.CurrentMainUI is HomeArenaViewController { IsOpenModalListCompleted: true } && !SceneUtil.IsMoveScene && !UIUtil.IsVisibleLoadingOverlay()),
-            "No usable home. " + Log());
-        atHome(window, host);
     }
 
     private static Rect Rect(Component widget) => UIGeometry.ScreenRect(widget.SceneObject.RectTransform!);
