@@ -41,4 +41,22 @@ public sealed class PlayerDatabaseTests : IDisposable
 
         Assert.Equal(SchemaMigrations.All.Count, database.Version);
     }
+
+    [Fact]
+    public async Task PlayerIdsStayClearOfTheComputerPlayersIdsOfADeviceBattle()
+    {
+        using var database = new PlayerDatabase(_folder);
+        using var sql = await database.BeginAsync();
+        var accounts = new Accounts(sql);
+
+        var first = accounts.Create("install-1", "A", 0, 1, 0);
+        var second = accounts.Create("install-2", "B", 0, 1, 0);
+
+        Assert.Equal(100001, first.UserId);
+        Assert.Equal(100002, second.UserId);
+
+        // A database that already holds a player above the floor counts on from it.
+        sql.Execute("UPDATE players SET user_id = 200000 WHERE user_id = 100002");
+        Assert.Equal(200001, accounts.Create("install-3", "C", 0, 1, 0).UserId);
+    }
 }

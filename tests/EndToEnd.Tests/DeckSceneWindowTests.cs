@@ -64,6 +64,7 @@ public sealed class DeckSceneWindowTests : IDisposable
             Tap(window, host, deck.DeckTabList[1].Button!.SceneObject);
             Shoot(window, host, "deck-team-2.png");
             Assert.Equal([(3, kaede), (5, bastion)], Line(2));
+            AllAboveTheFooter(deck);
 
             // An empty square: the picker, a unit's choice menu, Use.
             Tap(window, host, deck.FormationSquareList[0].Button!.SceneObject);
@@ -145,6 +146,21 @@ public sealed class DeckSceneWindowTests : IDisposable
         }
         Stop(server);
         host.Quit();
+    }
+
+    /// <summary>The member panels and every card and equipment slot in them end above the footer bar, whichever detail tab shows.</summary>
+    private static void AllAboveTheFooter(BattleDeckView deck)
+    {
+        var footer = UIGeometry.ScreenRect(EngineObject.FindObjectsOfType<HomeFooterComponent>().Single()._rect!);
+        var panels = deck.DeckDetailView!.DeckUnitInfoPanels;
+        RectTransform[] slots =
+        [
+            .. panels.Select(p => p.Rect!),
+            .. deck.UnitSkillList.SelectMany(s => s.ChangeButtons.Select(b => b.SceneObject.RectTransform!).Concat(s.SkillPosition)),
+            .. deck.UnitEquipList.SelectMany(e => e.ChangeButtons.Select(b => b.SceneObject.RectTransform!).Concat(e.CharmPosition).Append(e.WeaponPosition!)),
+        ];
+        Assert.All(slots, slot => Assert.True(UIGeometry.ScreenRect(slot).Y >= footer.YMax - 0.5f,
+            $"{slot.SceneObject.Name} reaches down to {UIGeometry.ScreenRect(slot).Y}, under the footer's top at {footer.YMax}."));
     }
 
     private static OutGameTeamModel Team(int teamId) => UserDataManager.Ins.OutTeamList.GetTeam(teamId)!;

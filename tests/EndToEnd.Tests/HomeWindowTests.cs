@@ -25,7 +25,7 @@ public sealed class HomeWindowTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "quorin-home-" + Guid.NewGuid().ToString("N"));
 
-    private static string BuiltIn => Path.Combine(AppContext.BaseDirectory, "SampleContent");
+    internal static string BuiltIn => Path.Combine(AppContext.BaseDirectory, "SampleContent");
 
     private static HomeArenaView View => ((HomeArenaViewController)VlSceneManager.CurrentMainUI!).PrefabScript!;
 
@@ -99,45 +99,23 @@ public sealed class HomeWindowTests : IDisposable
             ContentFolder = BuiltIn,
             NewPlayersArenaClass = arenaClass,
         });
+        AtHome(folder, server, atHome);
+    }
+
+    /// <summary>Starts the game against <paramref name="server"/>, walks the title road and runs <paramref name="atHome"/> once home is usable.</summary>
+    internal static void AtHome(string folder, DevServerHost server, Action<ScriptedWindow, EngineHost> atHome)
+    {
         using var window = new ScriptedWindow(Screen.DefaultWidth, Screen.DefaultHeight);
         using var host = new EngineHost(window);
         // The scope, left first, takes the engine's context away, so the server's disposal does not wait for the stopped loop.
         using var scope = new GameStartScope(Path.Combine(folder, "game"), BuiltIn);
         ApiServer.SetServer(new Server(ServerType.Develop, new ServerAddress(server.Address)));
-        TitleRoad(window, host);
-        // The running friend-invitation campaign greets the player first.
-        if (Run(host, () => VlSceneManager.GetController<FriendInviteCampaignModalController>(VlSceneLayer.Modal, false)?.PrefabScript is not null, frames: 1500))
-        {
-            Run(host, () => false, frames: 30);
-            Press(window, host, VlSceneManager.GetController<FriendInviteCampaignModalController>(VlSceneLayer.Modal, false)!.PrefabScript!._closeButton!.SceneObject);
-        }
-        Assert.True(Run(host, () => VlSceneManager.CurrentMainUI is HomeArenaViewController { IsOpenModalListCompleted: true } && !SceneUtil.IsMoveScene && !UIUtil.IsVisibleLoadingOverlay()),
-            "No usable home. " + Log());
+        DesktopStart.Start(host, null);
+        PlayerRoads.TitleToHome(new WindowHands(window, host));
         atHome(window, host);
     }
 
-    /// <summary>Starts the game as the desktop program does and walks a new player through the title road: start, English, the terms.</summary>
-    internal static void TitleRoad(ScriptedWindow window, EngineHost host)
-    {
-        DesktopStart.Start(host, null);
-        Assert.True(Run(host, () => VlSceneManager.CurrentScene is SceneTitle && !SceneUtil.IsMoveScene && Start() is { Interactable: true }), "No title. " + Log());
-        Press(window, host, Start()!.SceneObject);
-        Assert.True(Run(host, () => VlSceneManager.GetController<LanguageSelectModalController>(VlSceneLayer.Modal, false)?.PrefabScript is not null), "No language question. " + Log());
-        Run(host, () => false, frames: 20);
-        Press(window, host, VlSceneManager.GetController<LanguageSelectModalController>(VlSceneLayer.Modal, false)!.PrefabScript!.Buttons
-            .Single(b => b.Language == LanguageModel.LanguageType.English).Button.SceneObject);
-        Assert.True(Run(host, () => Dialog() is not null), "No language confirmation.");
-        Run(host, () => false, frames: 20);
-        Press(window, host, Dialog()!.PrefabScript!.ButtonRight!);
-        Assert.True(Run(host, () => VlSceneManager.GetController<TitleTermsModalController>(VlSceneLayer.Modal, false)?.PrefabScript is not null), "No terms. " + Log());
-        Run(host, () => false, frames: 20);
-        Press(window, host, VlSceneManager.GetController<TitleTermsModalController>(VlSceneLayer.Modal, false)!.PrefabScript!.BtnConfirm!.SceneObject);
-    }
-
     private static Rect Rect(Component widget) => UIGeometry.ScreenRect(widget.SceneObject.RectTransform!);
-
-    private static GeneralButton? Start() =>
-        Engine.Scenes.SceneManager.ActiveScene.RootObjects.Select(root => root.GetComponent<TitleScene>()).FirstOrDefault(title => title != null)?._startButton;
 
     internal static MessageModalController? Dialog() =>
         VlSceneManager.GetController<MessageModalController>(VlSceneLayer.Modal, false) ?? VlSceneManager.GetController<MessageModalController>(VlSceneLayer.Overlay, false);

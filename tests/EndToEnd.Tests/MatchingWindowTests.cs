@@ -1,9 +1,9 @@
-using Quorin.Engine;
+using Quorin.DevServer.Hosting;
+using Quorin.EndToEnd.Tests.Battle;
 using Quorin.Engine.Hosting;
 using Velloran.Quorin;
 using Velloran.Quorin.Api.BattleStreaming;
 using Velloran.Quorin.UISystem;
-using VlPkg.UISystem;
 using static Quorin.EndToEnd.Tests.HomeWindowTests;
 using static Velloran.Quorin.Logic.BattleLogicDefine;
 
@@ -11,15 +11,22 @@ namespace Quorin.EndToEnd.Tests;
 
 /// <summary>
 /// The matching screen in a real window against the development server, entered from home as the
-/// arena's solo road does (the battle type set, then the matching scene): a lone arena player waits and,
-/// after the re-match time-out, is offered a computer team; a free host sees its room id.
+/// arena's solo road does (the battle type set, then the matching scene) or through home's free-battle
+/// window: a lone arena player waits and, after the re-match time-out, is offered a computer team that
+/// joins on the device, then battles it; a free host sees its room id; two players (the second a whole
+/// game without a window, <see cref="MatchingBot"/>) are paired by the arena, or meet by the host's typed
+/// room id, and both reach the battle.
 /// </summary>
 [Collection(InProcessEngine.Name)]
 public sealed class MatchingWindowTests : IDisposable
 {
+    private const int BotTimeoutSeconds = 120;
+
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "quorin-matching-" + Guid.NewGuid().ToString("N"));
 
-    private static MatchingViewController? Screen => VlSceneManager.CurrentMainUI as MatchingViewController;
+    private static MatchingViewController? Screen => PlayerRoads.Matching;
+
+    private string Gate => Path.Combine(_folder, "gate");
 
     public void Dispose()
     {
@@ -27,44 +34,148 @@ public sealed class MatchingWindowTests : IDisposable
     }
 
     [Fact]
-    public Task ALoneArenaPlayerWaitsThenIsOfferedAComputerTeam() => AtHome(_folder, 3, (window, host) =>
+    public Task ALoneArenaPlayerWaitsThenBattlesTheComputerTeamItIsOffered() => AtHome(_folder, 3, (window, host) =>
     {
-        Enter(BattleType.Arena);
+        var hands = new WindowHands(window, host);
+        PlayerRoads.EnterArena();
         Assert.True(Run(host, () => Screen?.PrefabScript?.CancelButton?.SceneObject.ActiveInHierarchy == true && !SceneUtil.IsMoveScene), "No waiting screen. " + Log());
         Run(host, () => false, frames: 30);
         Shot(window, host, "waiting");
         Assert.False(Screen!.PrefabScript!.EnemyPlayerStatusView!.SceneObject.ActiveInHierarchy);
 
         // After the re-match time-out the screen cancels, matches again and the server offers a computer team.
-        Assert.True(Run(host, () => Screen?.MatchData.deckGroupId > 0, frames: 4000), "No computer team. " + State());
+        Assert.True(Run(host, () => Screen?.MatchData.deckGroupId > 0, frames: 4000), "No computer team. " + PlayerRoads.State());
         Assert.Equal(1, BattleLogicManager.Ins!.ReMatchCount);
         Assert.Equal("", Screen!.MatchData.roomId);
+
+        // The computer joins on the device: both panels, the gauge, ready and the battle scene.
+        var computer = PlayerRoads.AwaitComplete(hands);
+        var completed = System.Diagnostics.Stopwatch.StartNew();
+        Assert.Equal(1, computer);
+        Assert.NotEqual("", Screen!.PrefabScript!.EnemyPlayerStatusView!.PlayerNameText!.Label.Text);
+        Run(host, () => false, frames: 40);
+        Shot(window, host, "complete");
+
+        // The complete music, the one that does not loop, starts a second after the waiting music's fade began.
+        var music = SoundManager.Ins._AudioSourceBGM!;
+        Assert.True(Run(host, () => music.IsPlaying && !music.Loop), "No complete music.");
+        Assert.InRange(completed.Elapsed.TotalSeconds, 0.95, 3);
+        PlayerRoads.AwaitBattle(hands);
+        Assert.True(BattleLogicManager.Ins!.IsOfflineBattle);
+        Run(host, () => false, frames: 60);
+        Shot(window, host, "battle");
+        PlayerRoads.EndGame(hands);
     });
 
     [Fact]
     public Task AFreeHostSeesItsFiveCharacterRoomId() => AtHome(_folder, 3, (window, host) =>
     {
-        Enter(BattleType.FreeHost);
-        Assert.True(Run(host, () => Screen?.PrefabScript?.FreeBattleParent?.ActiveInHierarchy == true && !SceneUtil.IsMoveScene), "No room id. " + Log());
-        var id = Screen!.PrefabScript!.BattleIDNumberText!.Label.Text;
+        var id = PlayerRoads.HostSoloFreeBattle(new WindowHands(window, host));
         Assert.Equal(5, id.Length);
-        Assert.Equal(id, Screen.MatchData.roomId);
-        Assert.False(Screen.PrefabScript.MatchingText!.SceneObject.ActiveInHierarchy);
+        Assert.Equal(id, Screen!.MatchData.roomId);
+        Assert.False(Screen.PrefabScript!.MatchingText!.SceneObject.ActiveInHierarchy);
         Run(host, () => false, frames: 30);
         Shot(window, host, "id-block");
+        PlayerRoads.EndGame(new WindowHands(window, host));
     });
 
-    private static string State()
+    [Fact]
+    public Task TwoArenaPlayersArePairedInOneRoomAndBothBattle() => WithSecondPlayer("arena", (window, host, bot) =>
     {
-        var manager = BattleLogicManager.Ins!;
-        return $"phase {manager.CurrentPhase}, rematches {manager.ReMatchCount}, screen {Screen?.CurrentReMatchState}, cancelling {Screen?.IsCancelling}, room {Screen?.MatchData}, "
-            + $"players {manager.BattleLogic?.PlayerNum}, scene {VlSceneManager.CurrentScene}, dialog {Dialog()?.PrefabScript?.Message?.text}, rematch time-out {SystemSettings.ReMatchTimeOut}";
+        var hands = new WindowHands(window, host);
+        // The team the deck screen's tab chose (team 2, a pair) is the one the room seats and the panel shows.
+        UserDataManager.Ins.SetDefaultSelectTeamId(2);
+        var chosen = UserDataManager.Ins.OutTeamList.GetTeam(2)!.TeamMemberList.Select(m => m.NftUnitId).Order().ToArray();
+        Assert.Equal(2, chosen.Length);
+        PlayerRoads.EnterArena();
+        Assert.True(Run(host, () => Screen?.PrefabScript?.CancelButton?.SceneObject.ActiveInHierarchy == true && !SceneUtil.IsMoveScene), "No waiting screen. " + Log());
+        Signal(MatchingBot.Go);
+        var opponent = PlayerRoads.AwaitComplete(hands);
+        Assert.False(BattleLogicManager.Ins!.IsArenaCPU);
+        Assert.Equal(0, BattleLogicManager.Ins.ReMatchCount);
+        var seated = BattleLogicManager.Ins.BattleLogic!.GetPlayerData(BattleLogicManager.Ins.MyUserId)!;
+        Assert.Equal(chosen, Enumerable.Range(0, seated.UnitNum).Select(i => seated.GetUnitParameter(i)!.NftUnitId).Order().ToArray());
+        Assert.Equal(2, Screen!.PrefabScript!.MyPlayerStatusView!.QuorinPositionList.Count(figure => figure.SpineController != null));
+        Run(host, () => false, frames: 40);
+        Shot(window, host, "pair-complete");
+        PlayerRoads.AwaitBattle(hands);
+        Assert.False(BattleLogicManager.Ins.IsOfflineBattle);
+        Signal(MatchingBot.WindowInBattle);
+        var report = AwaitBot(hands, bot);
+        Assert.Equal(report.UserId, opponent);
+        Assert.Equal(BattleLogicManager.Ins.MyUserId, report.OpponentId);
+        PlayerRoads.EndGame(hands);
+    });
+
+    [Fact]
+    public Task AGuestTypesTheRoomIdAFreeHostShowsAndBothBattle() => WithSecondPlayer("free-host", (window, host, bot) =>
+    {
+        var hands = new WindowHands(window, host);
+        Signal(MatchingBot.Go);
+        var roomIdFile = Path.Combine(Gate, MatchingBot.RoomIdFile);
+        Assert.True(Run(host, () => File.Exists(roomIdFile) || bot.IsCompleted, frames: 6000), "The host recruited no room.");
+        Assert.False(bot.IsCompleted, bot.IsCompleted ? bot.Result.Failure : "");
+        var roomId = File.ReadAllText(roomIdFile);
+        PlayerRoads.JoinSoloFreeBattle(hands, roomId);
+        var opponent = PlayerRoads.AwaitComplete(hands);
+        Assert.Equal(roomId, BattleLogicManager.Ins!.FreeBattleRoomId);
+        Run(host, () => false, frames: 40);
+        Shot(window, host, "guest-complete");
+        PlayerRoads.AwaitBattle(hands);
+        Signal(MatchingBot.WindowInBattle);
+        var report = AwaitBot(hands, bot);
+        Assert.Equal(roomId, report.RoomId);
+        Assert.Equal(report.UserId, opponent);
+        Assert.Equal(BattleLogicManager.Ins.MyUserId, report.OpponentId);
+        PlayerRoads.EndGame(hands);
+    });
+
+    /// <summary>
+    /// One development server, the second player started on it (<see cref="MatchingBot"/> with <paramref name="road"/>),
+    /// and the game in the window walked home; <paramref name="atHome"/> runs once both players are home.
+    /// </summary>
+    private async Task WithSecondPlayer(string road, Action<ScriptedWindow, EngineHost, Task<MatchingReport>> atHome)
+    {
+        Directory.CreateDirectory(Gate);
+        await using var server = await DevServerHost.StartAsync(new DevServerOptions
+        {
+            DataFolder = Path.Combine(_folder, "server"),
+            ContentFolder = BuiltIn,
+            NewPlayersArenaClass = 3,
+        });
+        var bot = IsolatedClients.Run<MatchingReport>(typeof(MatchingBot),
+            new MatchingOrder(server.Address.ToString(), BuiltIn, Path.Combine(_folder, "bot"), road, Gate, BotTimeoutSeconds));
+        try
+        {
+            AtHome(_folder, server, (window, host) =>
+            {
+                Assert.True(Run(host, () => File.Exists(Path.Combine(Gate, MatchingBot.AtHome)) || bot.IsCompleted, frames: 6000), "The second player did not reach home.");
+                Assert.False(bot.IsCompleted, bot.IsCompleted ? bot.Result.Failure : "");
+                atHome(window, host, bot);
+            });
+        }
+        finally
+        {
+            // A failed test still lets the second player end its game before the server goes.
+            Signal(MatchingBot.Go);
+            Signal(MatchingBot.WindowInBattle);
+            await bot.WaitAsync(TimeSpan.FromSeconds(BotTimeoutSeconds * 2));
+        }
     }
 
-    private static void Enter(BattleType type)
+    /// <summary>The second player's report, its game ended; the window's game runs on meanwhile.</summary>
+    private static MatchingReport AwaitBot(IPlayerHands hands, Task<MatchingReport> bot)
     {
-        BattleLogicManager.Ins!.BattleType = type;
-        SceneFactory.MoveScene(SceneKey.Matching);
+        Assert.True(hands.Run(() => bot.IsCompleted, frames: 6000), "The second player did not finish.");
+        var report = bot.Result;
+        Assert.True(report.Failure is null, report.Failure);
+        return report;
+    }
+
+    private void Signal(string name)
+    {
+        var path = Path.Combine(Gate, name);
+        if (!File.Exists(path)) File.WriteAllText(path, "");
     }
 
     private void Shot(ScriptedWindow window, EngineHost host, string step)

@@ -53,7 +53,8 @@ public sealed class TutorialWindowTests : IDisposable
         ApiServer.SetServer(new Server(ServerType.Develop, new ServerAddress(server.Address)));
         // The developers' battle speed, so that the ten turns take fewer frames; the guide's second waits scale with it.
         DebugManager.Instance.BattleTimeScale = 4f;
-        TitleRoad(window, host);
+        DesktopStart.Start(host, null);
+        PlayerRoads.TitleRoad(new WindowHands(window, host));
 
         Assert.True(Run(host, () => BattleManager.Instance?.BattleUI?.GetComponent<BattleTutorial>() is { CurrentTimeline: not null }, frames: 6000),
             $"No tutorial guide: scene {VlSceneManager.CurrentScene?.EngineSceneName}, battle {BattleLogicManager.Ins?.BattleType}, steps {BattleLogicManager.Ins?.BattleTutorialSettings?._tutorialDatas.Count}, "

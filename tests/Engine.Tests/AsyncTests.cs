@@ -69,6 +69,31 @@ public sealed class AsyncTests : HostedTest
     }
 
     [Fact]
+    public void AWaitPendingWhenTheEngineEndsNeverResumesGameCodeButIsCancelledForOthers()
+    {
+        var resumed = false;
+        Task wait = null!;
+        Host.Run(async () =>
+        {
+            wait = EngineTask.WaitUntil(() => false);
+            try
+            {
+                await wait;
+            }
+            finally
+            {
+                resumed = true;
+            }
+        });
+        Host.Step();
+
+        Host.Dispose();
+
+        Assert.True(wait.IsCanceled);
+        Assert.False(resumed);
+    }
+
+    [Fact]
     public async Task SwitchingToTheMainThreadFromAWorkerWaitsForThePump()
     {
         var mainThread = Environment.CurrentManagedThreadId;

@@ -32,4 +32,7 @@ public sealed class BattleServerOptions
     public IReadOnlyList<int> ComputerDeckGroupIds { get; init; } = [1, 2, 3, 4, 5, 6];
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    /// <summary>Where the rooms note the players whose lost connection broke off their matching, for the reports of them.</summary>
+    public MatchingDrops Drops { get; init; } = new(TimeProvider.System);
 }

@@ -23,6 +23,7 @@ internal sealed class HostedRoom : IBattleLogicExtra
     private readonly TimeProvider _time;
     private readonly TimeSpan _abandonAfter;
     private readonly IBattleLogger _logger;
+    private readonly MatchingDrops _drops;
     private DateTimeOffset _lastPresence;
 
     public HostedRoom(string roomId, string nodeId, BattleType battleType, BattleServerOptions options, IBattleLogger logger)
@@ -38,6 +39,7 @@ internal sealed class HostedRoom : IBattleLogicExtra
             false, this, roomId, 0, StartApiDelaySteps, options.ReconnectActive, seed);
         _room.SetNodeId(nodeId);
         _logger = logger;
+        _drops = options.Drops;
         Capacity = IsLobby(battleType) ? BattleLogic.MAX_TEAM_PLAYER_2V2 : _room.MaxRoomPlayerNum;
     }
 
@@ -251,9 +253,18 @@ internal sealed class HostedRoom : IBattleLogicExtra
         if (IsFinished) return;
         IsFinished = true;
         IsOpen = false;
+        if (end.IsDisconnectMatchingError()) NoteDrops();
         var result = new BattleResultResponce { PlayerResults = [.. (end.PlayerDatas ?? []).Select(p => ResultOf(p, end.WinTeam))] };
         var body = BattleHubFrames.Encode(result);
         foreach (var seat in _seats) seat.Session?.Push(BattleHubMethodIds.OnBattleResultResponce, body);
+    }
+
+    /// <summary>Notes the members whose lost connection broke off the matching, and those who waited.</summary>
+    private void NoteDrops()
+    {
+        var members = _room.PlayerDatas.Where(p => p.Profile is not null).ToList();
+        bool Lost(BattleLogic.PlayerData p) => p.IsDisconnected || p.IsTempDisconnecting;
+        _drops.Record(RoomId, BattleType, [.. members.Where(Lost).Select(p => p.Profile!.UserId)], [.. members.Where(p => !Lost(p)).Select(p => p.Profile!.UserId)]);
     }
 
     private static PlayerResult ResultOf(BattleEndPlayerData player, eTeam winTeam) => new()

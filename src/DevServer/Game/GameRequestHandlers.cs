@@ -35,5 +35,6 @@ internal static class GameRequestHandlers
         new LoginBonusHandler(),
         new InviteHandler(),
         new MissionHandler(),
+        new ReportFraudHandler(),
     ];
 }

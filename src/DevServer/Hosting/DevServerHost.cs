@@ -42,6 +42,8 @@ public sealed class DevServerHost : IAsyncDisposable
     /// <summary>The address of every endpoint, as "http://127.0.0.1:port/".</summary>
     public Uri Address { get; }
 
+    internal IServiceProvider Services => _app.Services;
+
     /// <exception cref="InvalidDataException">The content, the settings or the database cannot be used.</exception>
     /// <exception cref="InvalidOperationException">The port or the data folder is taken.</exception>
     public static async Task<DevServerHost> StartAsync(DevServerOptions options)
@@ -114,7 +116,7 @@ public sealed class DevServerHost : IAsyncDisposable
         builder.Services.AddSingleton(new RequestDispatcher(GameRequestHandlers.All));
         builder.Services.AddSingleton<GameApi>();
         builder.Services.AddSingleton<IServiceMethodProvider<QuorinService>, QuorinService.Methods>();
-        builder.Services.AddBattleServer(new BattleServerOptions { Master = new MasterBattleLookups(server.Content.Master), Time = server.Time }, new StoredPlayers(server));
+        builder.Services.AddBattleServer(new BattleServerOptions { Master = new MasterBattleLookups(server.Content.Master), Time = server.Time, Drops = server.MatchingDrops }, new StoredPlayers(server));
         var app = builder.Build();
         MapEndpoints(app, server);
         return app;

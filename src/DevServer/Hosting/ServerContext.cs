@@ -1,3 +1,4 @@
+using Quorin.DevServer.Battle;
 using Quorin.DevServer.Cdn;
 using Quorin.DevServer.Content;
 using Quorin.DevServer.Players;
@@ -16,6 +17,7 @@ internal sealed class ServerContext
         StarterKit = StarterKit.From(content.Master, settings);
         Downloads = new DownloadAccess(options.Time, options.DownloadAccessLifetime);
         WebBase = address.GetLeftPart(UriPartial.Authority);
+        MatchingDrops = new MatchingDrops(options.Time);
     }
 
     public DevServerOptions Options { get; }
@@ -29,6 +31,9 @@ internal sealed class ServerContext
     public StarterKit StarterKit { get; }
 
     public DownloadAccess Downloads { get; }
+
+    /// <summary>The drops the battle rooms saw during matching, shared with the game API's reports.</summary>
+    public MatchingDrops MatchingDrops { get; }
 
     public TimeProvider Time => Options.Time;
 

@@ -10,6 +10,10 @@ internal sealed class Accounts(SqlSession sql)
     private const string CodeAlphabet = "ABCDEFGHJKLMNPQRSTUVWXYZ23456789";
     private const int CodeLength = 10;
 
+    // Player ids start above 1-3, the ids the game gives the computer players of a battle it hosts
+    // itself, as a live server's ids do: a player 1 would meet a computer team of the same id.
+    private const long LastReservedUserId = 100000;
+
     private const string Columns = "user_id, user_code, name, tutorial_status, guide_bits, profile_icon_id, user_rank, exp";
 
     public PlayerRow? Find(long userId) =>
@@ -25,8 +29,9 @@ internal sealed class Accounts(SqlSession sql)
         do code = RandomNumberGenerator.GetString(CodeAlphabet, CodeLength);
         while (sql.Scalar<long>("SELECT COUNT(*) FROM players WHERE user_code = $code", ("$code", code)) > 0);
         sql.Execute(
-            "INSERT INTO players (install_uuid, user_code, name, tutorial_status, profile_icon_id, created_at) VALUES ($uuid, $code, $name, $tutorial, $icon, $now)",
-            ("$uuid", installUuid), ("$code", code), ("$name", name), ("$tutorial", tutorialStatus), ("$icon", profileIconId), ("$now", now));
+            "INSERT INTO players (user_id, install_uuid, user_code, name, tutorial_status, profile_icon_id, created_at) "
+            + "VALUES ((SELECT MAX(COALESCE(MAX(user_id), 0), $reserved) + 1 FROM players), $uuid, $code, $name, $tutorial, $icon, $now)",
+            ("$reserved", LastReservedUserId), ("$uuid", installUuid), ("$code", code), ("$name", name), ("$tutorial", tutorialStatus), ("$icon", profileIconId), ("$now", now));
         return FindByInstall(installUuid)!;
     }
 

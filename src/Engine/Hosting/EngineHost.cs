@@ -126,9 +126,11 @@ public sealed class EngineHost : IDisposable
         {
             _world.UnloadEverything();
             _world.Routines.StopAll();
-            _world.Waits.CancelAll();
             _world.AudioIfOpen?.Dispose();
         }
+        // Outside the engine's context: an awaiter that waits on the main thread is posted to the loop,
+        // which has stopped, so no game code resumes in an engine that is gone; other awaiters see the cancellation.
+        _world.Waits.CancelAll();
         lock (CurrentGate)
         {
             if (ReferenceEquals(World.Current, _world)) World.Current = null;

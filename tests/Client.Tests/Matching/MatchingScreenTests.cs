@@ -1,10 +1,13 @@
 using Quorin.Client.Tests.Battle;
 using Quorin.Engine;
+using Quorin.Engine.UI;
 using Velloran.Quorin;
 using Velloran.Quorin.Api.BattleStreaming;
 using Velloran.Quorin.Api.BattleStreaming.Shared;
 using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.UISystem;
+using Velloran.Quorin.MasterData;
+using static Quorin.Client.Tests.MasterData.MasterRows;
 using static Velloran.Quorin.Logic.BattleLogicDefine;
 
 namespace Quorin.Client.Tests.Matching;
@@ -18,7 +21,16 @@ public sealed class MatchingScreenTests : IDisposable
     private const long Me = 4242;
     private const long Host = 77;
 
-    private readonly BattleConnectionScope _scope = new(DeckTables.All);
+    private const int NftUnit = 7001;
+    private const long OwnNftUnitId = 77001;
+    private const string EarnKey = "MATCHING_MAX_EARN_VALUE_MESSAGE";
+
+    private readonly BattleConnectionScope _scope = new(
+    [
+        .. DeckTables.All,
+        new[] { Row<UnitMaster>(NftUnit, ("Rarity", (int)UnitModel.UnitRarity.NFT), ("TokenLimit", 100)) },
+        new[] { Row<TreasureChestUnlockBoxMaster>(1, ("NftIndex", 0), ("BoxCount", 4), ("OpenNumLimit", 1)) },
+    ]);
     private MatchingViewController _screen = null!;
 
     public MatchingScreenTests() => UserDataManager.Ins.Status.UpdateData(new ProtoUserStatus { UserId = Me });
@@ -31,6 +43,9 @@ public sealed class MatchingScreenTests : IDisposable
         SceneUtil.ForceClearScene();
         UIUtil.LockFlgForCloseLoadingOverlay = false;
         UserDataManager.Ins.Status.UpdateData(new ProtoUserStatus());
+        UserDataManager.Ins.UnitList.UpdateData([]);
+        UserDataManager.Ins.TreasureChestList.List.Clear();
+        MessageDictionary.MessageLookup.Remove(EarnKey);
         _scope.Dispose();
     }
 
@@ -46,6 +61,12 @@ public sealed class MatchingScreenTests : IDisposable
         StepTenths(17);
         Assert.Equal(-width / 2f, view.LoadingGauge.TransLoadingGaugeBar!.SizeDelta.X, 0.01f);
         Assert.Equal(0f, view.LoadingGauge.TransLoadingGaugeBar.SizeDelta.Y);
+        // Half full from the frame's left edge, as tall as the frame and level with it.
+        var (frame, bar) = (UIGeometry.ScreenRect(view.LoadingGauge.TransLoadingGauge), UIGeometry.ScreenRect(view.LoadingGauge.TransLoadingGaugeBar));
+        Assert.Equal(frame.X, bar.X, 0.5f);
+        Assert.Equal(frame.Width / 2f, bar.Width, 0.5f);
+        Assert.Equal(frame.Y, bar.Y, 0.5f);
+        Assert.Equal(frame.Height, bar.Height, 0.5f);
         Assert.Empty(Ready());
 
         StepTenths(18);
@@ -128,6 +149,81 @@ public sealed class MatchingScreenTests : IDisposable
         Assert.Equal(BattleLogicManager.Phase.Non, Manager.CurrentPhase);
         if (success) Assert.True(SceneUtil.IsMoveScene);
         else Assert.Contains(_scope.Trace, line => line.Contains("BATTLE_SEVER_DRAW_RESULT_ERROR", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(false, 5, 30, 0, EarnKey)]
+    [InlineData(true, 5, 30, 0, "MATCHING_PENALTY_NOT_EARN_MESSAGE")]
+    [InlineData(false, 0, 30, 0, "MATCHING_TOKEN_POOL_EMPTY_MESSAGE")]
+    [InlineData(false, 5, 100, 0, null)]
+    [InlineData(false, 5, 30, 4, null)]
+    public void AnArenaOpponentShowsTheTokenNoticeOfTheTeamsNftUnits(bool penalty, int pool, int earned, int chests, string? notice)
+    {
+        MessageDictionary.MessageLookup[EarnKey] = Row<MessageMaster>(1, ("SearchKey", EarnKey), ("TextEn", "Earn up to {0} tokens"));
+        var store = UserDataManager.Ins;
+        store.Status.UpdateData(new ProtoUserStatus { UserId = Me, GiveUpPenaltyLevel = penalty ? 1 : 0 });
+        store.UnitList.UpdateData([new ProtoUserNftUnitData { NftUnitId = OwnNftUnitId, UnitId = NftUnit, GetToken = earned }]);
+        for (var i = 0; i < chests; i++) store.TreasureChestList.List.Add(new TreasureChestModel(new ProtoUserTreasureChestData()));
+        var view = Login();
+        Manager.BattleType = BattleType.Arena;
+        var own = Own();
+        own.TokenPoolCurrentValue = pool;
+        own.PrizeDataList = [new ProtoPrizeData { PrizeCategoryId = 7, PrizeValue = 1, PrizeNum = 3 }, new ProtoPrizeData { PrizeCategoryId = 7, PrizeValue = 2, PrizeNum = 12 }];
+        // The room copy's own entry, with the team's NFT unit (the panels, which load its figure, are not needed).
+        var entry = new BattleLogic.PlayerData
+        {
+            Profile = own,
+            Team = eTeam.Player,
+            InitData = new PlayerFormInfo { Team = new BattleTeamParameter { Formations = [new BattleFormationParameter { Unit = new UnitParameter { NftUnitId = OwnNftUnitId } }] } },
+        };
+        _scope.Do(() => _screen.ShowUpperContents(entry));
+
+        Assert.Equal(notice is not null, view.UpperContents!.ActiveSelf);
+        Assert.Equal(notice == EarnKey, view.EarnContents!.ActiveSelf);
+        Assert.Equal(notice is not (null or EarnKey), view.NotEarnContents!.SceneObject.ActiveSelf);
+        if (notice == EarnKey) Assert.Equal("Earn up to 12 tokens", view.EarnMessageText!.Label.Text);
+        else if (notice is not null) Assert.Equal(notice, view.NotEarnMessageText!.Label.Text);
+    }
+
+    [Fact]
+    public void ARematchIsIgnoredWhileACancelIsUnderWay()
+    {
+        EnterAlone();
+        _scope.Do(_screen.CancelButton);
+        StepTenths(10);
+        _scope.Do(_screen.OnReMatchingCallBack);
+        StepTenths(60);
+        Assert.Single(_scope.Hub.Sent.OfType<MatchingCancelRequest>());
+        Assert.Equal(MatchingViewController.ReMatchState.None, _screen.CurrentReMatchState);
+
+        // The cancel goes on as the player's: the screen leaves, no match is made again.
+        _scope.Push(new MatchingCancelResponce { Success = true });
+        StepTenths(31);
+        Assert.True(SceneUtil.IsMoveScene);
+        Assert.Equal(0, Manager.ReMatchCount);
+        Assert.Single(_scope.Hubs);
+    }
+
+    [Fact]
+    public void ARematchCancelsLeavesAndMatchesAgainCountingOneMore()
+    {
+        EnterAlone();
+        var first = _scope.Hub;
+        _scope.Do(_screen.OnReMatchingCallBack);
+        StepTenths(60);
+        Assert.Single(first.Sent.OfType<MatchingCancelRequest>());
+        Assert.Equal(MatchingViewController.ReMatchState.DoReMatch, _screen.CurrentReMatchState);
+
+        _scope.Push(new MatchingCancelResponce { Success = true });
+        StepTenths(31);
+        Assert.Equal(2, _scope.Hubs.Count);
+        Assert.Equal(MatchingViewController.ReMatchState.ReMatching, _screen.CurrentReMatchState);
+        _scope.Hub.Join.SetResult(true);
+        StepTenths(2);
+        Assert.False(SceneUtil.IsMoveScene);
+        Assert.Equal(1, Manager.ReMatchCount);
+        Assert.Equal(MatchingViewController.ReMatchState.None, _screen.CurrentReMatchState);
+        Assert.False(UIUtil.LockFlgForCloseLoadingOverlay);
     }
 
     [Fact]

@@ -11,14 +11,17 @@ namespace Quorin.EndToEnd.Tests.Battle;
 /// </summary>
 internal static class IsolatedClients
 {
-    public static Task<BotReport> Run(BotOrder order) => Task.Factory.StartNew(() =>
+    public static Task<BotReport> Run(BotOrder order) => Run<BotReport>(typeof(BattleBot), order);
+
+    /// <summary>Runs the static <c>Run(string)</c> of <paramref name="client"/>, which takes the order and answers the report, each in JSON.</summary>
+    public static Task<TReport> Run<TReport>(Type client, object order) => Task.Factory.StartNew(() =>
     {
         var context = new ClientContext();
         try
         {
-            var assembly = context.LoadFromAssemblyPath(typeof(BattleBot).Assembly.Location);
-            var run = assembly.GetType(typeof(BattleBot).FullName!)!.GetMethod(nameof(BattleBot.Run))!;
-            return JsonSerializer.Deserialize<BotReport>((string)run.Invoke(null, [JsonSerializer.Serialize(order)])!)!;
+            var assembly = context.LoadFromAssemblyPath(client.Assembly.Location);
+            var run = assembly.GetType(client.FullName!)!.GetMethod("Run", [typeof(string)])!;
+            return JsonSerializer.Deserialize<TReport>((string)run.Invoke(null, [JsonSerializer.Serialize(order)])!)!;
         }
         finally
         {

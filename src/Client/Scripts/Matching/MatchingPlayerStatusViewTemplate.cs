@@ -35,7 +35,8 @@ public static class MatchingPlayerStatusViewTemplate
         view.ProfileBanner = Picture<ProfileBannerComponent>(UILayout.Place("ProfileBanner", root, top, top, new Vector2(0f, -36f), new Vector2(480f, 64f)));
         view.UserIcon = ProfileTemplates.PlaceIcon(UILayout.Place("UserIconRoot", root, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(50f, -36f), new Vector2(64f, 64f)),
             "UserIcon", new Vector2(64f, 64f), isSmall: true);
-        view.PlayerNameText = Label(root, "PlayerNameText", new Vector2(-60f, -36f), new Vector2(300f, 34f), 26f, TextAnchor.MiddleLeft);
+        // The name starts right of the icon.
+        view.PlayerNameText = Label(root, "PlayerNameText", new Vector2(-5f, -36f), new Vector2(290f, 34f), 26f, TextAnchor.MiddleLeft);
         view.RatingRoot = UILayout.Place("RatingRoot", root, top, top, new Vector2(0f, -56f), new Vector2(10f, 10f));
         view.TorophyImage = UILayout.Place("TorophyImage", root, top, top, new Vector2(-200f, -84f), new Vector2(28f, 28f));
         DialogLook.Fill(view.TorophyImage, Color.FromHex("#FFB703"));

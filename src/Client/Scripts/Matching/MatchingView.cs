@@ -83,6 +83,9 @@ public sealed class MatchingView : Behaviour
         var gauge = UILayout.Place("LoadingGauge", root, centre, centre, Vector2.Zero, new Vector2(440f, 28f));
         DialogLook.Fill(gauge, DialogLook.Frame);
         var bar = UILayout.Stretched("Bar", gauge);
+        // The bar grows from the frame's left edge; pinned at the top, the reset of its lower offset
+        // leaves no vertical shift once the growth sets its size offset.
+        bar.RectTransform!.Pivot = new Vector2(0f, 1f);
         DialogLook.Fill(bar, DialogLook.Positive);
         view.LoadingGauge = new MatchingCompleteComponent { Base = gauge, TransLoadingGauge = gauge.Transform as RectTransform, TransLoadingGaugeBar = bar.Transform as RectTransform };
         gauge.SetActive(false);

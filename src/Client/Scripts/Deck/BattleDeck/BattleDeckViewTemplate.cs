@@ -18,18 +18,29 @@ internal static class BattleDeckViewTemplate
 {
     public const int DeckTabCount = 10;
     public const float CellWidth = 170f;
-    public const float CellHeight = 120f;
+    public const float CellHeight = 112f;
 
     private const float GridLeft = 15f;
     private const float GridTop = 178f;
-    private const float PanelTop = 600f;
+    private const float ToggleTop = 520f;
+
+    // The member panels, their change buttons under the cards, end above the footer bar (its top at 960 - 80).
+    private const float PanelTop = 570f;
+    private const float PanelHeight = 306f;
+
+    // A panel's unit row; the cards or equipment below it, then the change button.
+    private const float InfoHeight = 86f;
+    private const float IconSize = 72f;
+    private const float ChangeTop = 182f;
+    private const float SkillSlotWidth = 64f;
+    private const float SkillSlotHeight = 84f;
     private const float PanelWidth = 170f;
     private const float PanelGap = 5f;
 
     // The shared icon-buttons are 110 wide (136 high with their gauge) for equipment and 100 by 159 for skill cards.
     private const float WeaponScale = 0.64f;
     private const float CharmScale = 0.46f;
-    private const float SkillScale = 0.58f;
+    private const float SkillScale = 0.52f;
 
     // The menu figures are drawn small; the grid shows them larger.
     private const float FigureScale = 1.6f;
@@ -166,7 +177,7 @@ internal static class BattleDeckViewTemplate
 
     private static void Toggles(SceneObject root, BattleDeckView view)
     {
-        var holder = Box("DeckStatusToggle", root, 10f, 548f, 180f, 44f);
+        var holder = Box("DeckStatusToggle", root, 10f, ToggleTop, 180f, 44f);
         var toggleObject = Box("Tgl", holder, 0f, 0f, 180f, 44f);
         toggleObject.AddComponent<Image>().Color = Color.Clear;
         var box = Box("Box", toggleObject, 4f, 6f, 32f, 32f);
@@ -181,7 +192,7 @@ internal static class BattleDeckViewTemplate
         string[] keys = ["DECK_DETAIL_TAB_SKILL", "DECK_DETAIL_TAB_EQUIP"];
         view.DetailTagList = [.. keys.Select((key, i) =>
         {
-            var button = Button("DetailTab" + i, root, key, Strip, 250f + i * 142f, 548f, 138f, 44f, 17f);
+            var button = Button("DetailTab" + i, root, key, Strip, 250f + i * 142f, ToggleTop, 138f, 44f, 17f);
             var on = Box("On", button.SceneObject, 0f, 40f, 138f, 4f);
             DialogLook.Fill(on, Chosen);
             on.SetActive(false);
@@ -194,7 +205,7 @@ internal static class BattleDeckViewTemplate
 
     private static void Panels(SceneObject root, BattleDeckView view)
     {
-        var list = Box("DetailListPos", root, 15f, PanelTop, 3 * PanelWidth + 2 * PanelGap - 10f, 350f);
+        var list = Box("DetailListPos", root, 15f, PanelTop, 3 * PanelWidth + 2 * PanelGap - 10f, PanelHeight);
         view.DetailListPos = list.RectTransform;
         var infos = new List<BattleDeckView.UnitInfo>();
         var skills = new List<BattleDeckView.UnitSkill>();
@@ -206,7 +217,7 @@ internal static class BattleDeckViewTemplate
         var (selectFrames, defaultFrames) = (new List<SceneObject>(), new List<SceneObject>());
         for (var i = 0; i < TeamUtil.TEAM_MEMBER_LIST_MAX; i++)
         {
-            var slot = Box("Slot" + i, list, i * (PanelWidth + PanelGap) - 5f, 0f, PanelWidth, 350f);
+            var slot = Box("Slot" + i, list, i * (PanelWidth + PanelGap) - 5f, 0f, PanelWidth, PanelHeight);
             DialogLook.Fill(slot, Strip);
             DeckObjectTag.Put(slot, DeckObjectTag.DeckPanel);
             defaultFrames.Add(Frame(slot, "DefaultFrame", Slot, true));
@@ -216,16 +227,16 @@ internal static class BattleDeckViewTemplate
             equips.Add(equip.Group);
             var skill = Skill(slot);
             skills.Add(skill);
-            var effect = Box("UnitEffect", slot, 8f, 104f, PanelWidth - 16f, 238f);
+            var effect = Box("UnitEffect", slot, 8f, InfoHeight + 4f, PanelWidth - 16f, PanelHeight - InfoHeight - 12f);
             effect.SetActive(false);
             effects.Add(new BattleDeckView.UnitEffect { Root = effect, DetailText = Label(UILayout.Stretched("DetailText", effect), 15f, Color.White) });
-            var special = Box("UnitSpecial", slot, 8f, 104f, PanelWidth - 16f, 238f);
+            var special = Box("UnitSpecial", slot, 8f, InfoHeight + 4f, PanelWidth - 16f, PanelHeight - InfoHeight - 12f);
             special.SetActive(false);
             specials.Add(new BattleDeckView.UnitSpecial
             {
                 Root = special,
                 NameText = Label(Box("NameText", special, 0f, 0f, PanelWidth - 16f, 28f), 17f, Chosen),
-                DetailText = Label(Box("DetailText", special, 0f, 110f, PanelWidth - 16f, 120f), 15f, Color.White),
+                DetailText = Label(Box("DetailText", special, 0f, 100f, PanelWidth - 16f, PanelHeight - InfoHeight - 112f), 15f, Color.White),
                 SkillPosition = Point("SkillPosition", special, (PanelWidth - 16f) / 2f, 70f).RectTransform,
             });
             var empty = Box("UnitEmpty", slot, 8f, 140f, PanelWidth - 16f, 60f);
@@ -250,7 +261,7 @@ internal static class BattleDeckViewTemplate
         (detail.SelectFrames, detail.DefaultFrames) = (selectFrames, defaultFrames);
         detail.MovePanel = MovePanel(root);
         view.DeckDetailView = detail;
-        var block = Box("DetailViewBlock", root, 0f, PanelTop - 6f, 540f, 362f);
+        var block = Box("DetailViewBlock", root, 0f, PanelTop - 6f, 540f, PanelHeight + 12f);
         block.AddComponent<Image>().Color = Backdrop.WithAlpha(0.7f);
         DeckObjectTag.Put(block, DeckObjectTag.Block);
         block.SetActive(false);
@@ -281,24 +292,24 @@ internal static class BattleDeckViewTemplate
     /// <summary>The floating copy of a dragged row, over everything else of the screen; hidden until a drag.</summary>
     private static BattleDeckMovePanel MovePanel(SceneObject root)
     {
-        var panelObject = UILayout.Place("MovePanel", root, new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(PanelWidth, 350f));
+        var panelObject = UILayout.Place("MovePanel", root, new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(PanelWidth, PanelHeight));
         panelObject.AddComponent<Image>().Color = Strip;
         Frame(panelObject, "Frame", Selection, true);
         var panel = panelObject.AddComponent<BattleDeckMovePanel>();
         panel.Rect = panelObject.RectTransform;
         var quorin = UILayout.Stretched("QuorinRoot", panelObject);
-        var iconObject = Box("UnitIcon", quorin, 8f, 8f, 84f, 84f);
+        var iconObject = Box("UnitIcon", quorin, 8f, 8f, IconSize, IconSize);
         panel.UnitIcon = iconObject.AddComponent<DeckUnitIcon>();
         panel.UnitIcon.Icon = iconObject.AddComponent<Image>();
         panel.UnitIcon.Icon.Enabled = false;
-        panel.UnitLevel = Label(Box("UnitLevel", quorin, 96f, 40f, 68f, 36f), 30f, Chosen);
+        panel.UnitLevel = Label(Box("UnitLevel", quorin, 90f, 30f, 68f, 36f), 30f, Chosen);
         panel.QuorinRoot = quorin;
-        var equip = Box("EquipRoot", panelObject, 0f, 100f, PanelWidth, 250f);
+        var equip = Box("EquipRoot", panelObject, 0f, InfoHeight, PanelWidth, PanelHeight - InfoHeight);
         panel.WeaponPosition = Scaled(Box("WeaponPosition", equip, 45f, 2f, 80f, 92f), WeaponScale);
         panel.CharmPositions = [.. Enumerable.Range(0, 3).Select(i => Scaled(Box("CharmPosition" + i, equip, 5f + i * 54f, 102f, 52f, 64f), CharmScale))];
         panel.EquipRoot = equip;
-        var skill = Box("SkillRoot", panelObject, 0f, 100f, PanelWidth, 250f);
-        panel.SkillPositions = [.. Enumerable.Range(0, 4).Select(i => Scaled(Box("SkillPosition" + i, skill, 14f + i % 2 * 74f, 2f + i / 2 * 96f, 68f, 94f), SkillScale))];
+        var skill = Box("SkillRoot", panelObject, 0f, InfoHeight, PanelWidth, PanelHeight - InfoHeight);
+        panel.SkillPositions = [.. Enumerable.Range(0, 4).Select(i => Scaled(Box("SkillPosition" + i, skill, SkillSlotX(i), SkillSlotY(i), SkillSlotWidth, SkillSlotHeight), SkillScale))];
         panel.SkillRoot = skill;
         foreach (var image in panelObject.GetComponentsInChildren<Image>()) image.RaycastTarget = false;
         panelObject.SetActive(false);
@@ -313,7 +324,7 @@ internal static class BattleDeckViewTemplate
 
     private static BattleDeckView.UnitInfo Info(SceneObject slot)
     {
-        var iconObject = Box("UnitIcon", slot, 8f, 8f, 84f, 84f);
+        var iconObject = Box("UnitIcon", slot, 8f, 8f, IconSize, IconSize);
         var icon = iconObject.AddComponent<DeckUnitIcon>();
         icon.Icon = iconObject.AddComponent<Image>();
         icon.Icon.Enabled = false;
@@ -321,12 +332,12 @@ internal static class BattleDeckViewTemplate
         // The button takes taps whether or not the icon's picture has loaded.
         UILayout.Stretched("Hit", iconObject).AddComponent<Image>().Color = Color.Clear;
         iconObject.SetActive(false);
-        var level = Box("LevelRoot", slot, 96f, 24f, 68f, 52f);
+        var level = Box("LevelRoot", slot, 90f, 18f, 68f, 52f);
         Label(Box("Caption", level, 0f, 0f, 68f, 18f), 14f, Color.White, TextAnchor.MiddleCenter, "DECK_LEVEL_CAPTION");
         var levelText = Label(Box("LevelText", level, 0f, 16f, 68f, 36f), 30f, Chosen);
         level.SetActive(false);
         // The class trophy takes the level's place in turns.
-        var trophyObject = Box("UnitClassTrophy", slot, 96f, 24f, 68f, 52f);
+        var trophyObject = Box("UnitClassTrophy", slot, 90f, 18f, 68f, 52f);
         Label(Box("Caption", trophyObject, 0f, 0f, 68f, 18f), 14f, Color.White, TextAnchor.MiddleCenter, "DECK_TROPHY_CAPTION");
         var trophy = trophyObject.AddComponent<UnitClassTrophy>();
         trophy.TrophyText = Label(Box("TrophyText", trophyObject, 0f, 16f, 68f, 36f), 24f, Selection);
@@ -336,11 +347,11 @@ internal static class BattleDeckViewTemplate
 
     private static (BattleDeckView.UnitEquip Group, SceneObject CharmRoot) Equip(SceneObject slot)
     {
-        var root = Box("UnitEquip", slot, 0f, 100f, PanelWidth, 250f);
+        var root = Box("UnitEquip", slot, 0f, InfoHeight, PanelWidth, PanelHeight - InfoHeight);
         var weapon = SlotButton(root, root, "Weapon", 45f, 2f, 80f, 92f, WeaponScale);
         var charmRoot = UILayout.Stretched("CharmRoot", root);
         var charms = Enumerable.Range(0, 3).Select(i => SlotButton(root, charmRoot, "Charm" + i, 5f + i * 54f, 102f, 52f, 64f, CharmScale)).ToList();
-        var change = Button("ChangeButton", root, "DECK_BUTTON_CHANGE", Tab, 10f, 196f, PanelWidth - 20f, 44f, 18f);
+        var change = ChangeButton(root);
         root.SetActive(false);
         return (new BattleDeckView.UnitEquip
         {
@@ -353,9 +364,9 @@ internal static class BattleDeckViewTemplate
 
     private static BattleDeckView.UnitSkill Skill(SceneObject slot)
     {
-        var root = Box("UnitSkill", slot, 0f, 100f, PanelWidth, 250f);
-        var cards = Enumerable.Range(0, 4).Select(i => SlotButton(root, root, "Skill" + i, 14f + i % 2 * 74f, 2f + i / 2 * 96f, 68f, 94f, SkillScale)).ToList();
-        var change = Button("ChangeButton", root, "DECK_BUTTON_CHANGE", Tab, 10f, 196f, PanelWidth - 20f, 44f, 18f);
+        var root = Box("UnitSkill", slot, 0f, InfoHeight, PanelWidth, PanelHeight - InfoHeight);
+        var cards = Enumerable.Range(0, 4).Select(i => SlotButton(root, root, "Skill" + i, SkillSlotX(i), SkillSlotY(i), SkillSlotWidth, SkillSlotHeight, SkillScale)).ToList();
+        var change = ChangeButton(root);
         root.SetActive(false);
         return new BattleDeckView.UnitSkill
         {
@@ -364,6 +375,13 @@ internal static class BattleDeckViewTemplate
             ChangeButtons = [.. cards.Select(c => c.Button), change],
         };
     }
+
+    /// <summary>The two-by-two places of the skill cards.</summary>
+    private static float SkillSlotX(int i) => 18f + i % 2 * (SkillSlotWidth + 6f);
+
+    private static float SkillSlotY(int i) => 2f + i / 2 * (SkillSlotHeight + 4f);
+
+    private static vlButton ChangeButton(SceneObject root) => Button("ChangeButton", root, "DECK_BUTTON_CHANGE", Tab, 10f, ChangeTop, PanelWidth - 20f, 34f, 18f);
 
     /// <summary>
     /// A slot's frame, which is its change button, with the place of its icon-button above it, scaled

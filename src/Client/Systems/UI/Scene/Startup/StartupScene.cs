@@ -1,4 +1,5 @@
 using Quorin.Engine;
+using Quorin.Engine.Audio;
 using Quorin.Engine.EventSystems;
 using Quorin.Engine.Rendering;
 using Quorin.Engine.Scenes;
@@ -8,7 +9,7 @@ namespace Velloran.Quorin.UISystem;
 
 /// <summary>
 /// The first scene of the game: the UI camera, the event system, the screens' scene canvas and the
-/// battle connection manager, which live for the whole run, the start-up controller and the
+/// battle connection manager and the sound manager, which live for the whole run, the start-up controller and the
 /// attribution start object.
 /// </summary>
 public static class StartupScene
@@ -44,8 +45,27 @@ public static class StartupScene
         var canvas = SceneCanvasTemplate.Instantiate();
         var battle = new SceneObject(nameof(BattleLogicManager));
         battle.AddComponent<BattleLogicManager>();
+        var sound = SoundManagerObject();
         var startup = new SceneObject(nameof(StartupController)).AddComponent<StartupController>();
-        startup.DoNotDestroyList = [cameraObject, eventSystem, canvas.SceneObject, battle];
+        startup.DoNotDestroyList = [cameraObject, eventSystem, canvas.SceneObject, battle, sound];
         new SceneObject(nameof(AttributionSetting.AttributionStart)).AddComponent<AttributionSetting.AttributionStart>();
+    }
+
+    /// <summary>The sound manager with its music, intro and effect sources, which every scene's sounds play through.</summary>
+    private static SceneObject SoundManagerObject()
+    {
+        var owner = new SceneObject(nameof(SoundManager));
+        var sound = owner.AddComponent<SoundManager>();
+        sound._AudioSourceBGM = Source(owner, "BGM");
+        sound._AudioSourceIntroBGM = Source(owner, "IntroBGM");
+        sound._AudioSourceSE = Source(owner, "SE");
+        return owner;
+    }
+
+    private static AudioSource Source(SceneObject owner, string name)
+    {
+        var source = new SceneObject(name);
+        source.Transform.SetParent(owner.Transform);
+        return source.AddComponent<AudioSource>();
     }
 }

@@ -1,0 +1,124 @@
+using System.Diagnostics;
+using Quorin.Desktop;
+using Quorin.DevServer.Hosting;
+using Quorin.Engine;
+using Quorin.Engine.Assets;
+using Quorin.Engine.Hosting;
+using Systems.Api.Server;
+using Velloran.Quorin;
+using Velloran.Quorin.Api;
+using Velloran.Quorin.UISystem;
+using VlPkg.UISystem;
+using static Velloran.Quorin.LocalDataManager;
+
+namespace Quorin.Benchmarks;
+
+/// <summary>
+/// The game started in a benchmark window (run it under Xvfb on a machine without a display) over
+/// the built content, with the development server in the process and new players in class 3, and
+/// walked from the title's start to a usable home; then the benchmark's own measurement runs.
+/// </summary>
+internal static class GameAtHome
+{
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    /// <summary>Runs <paramref name="atHome"/> (given the engine and the time from the title's tap to home) once home shows the team's three figures.</summary>
+    public static void Run(string title, TextWriter output, Action<RaylibBackend, EngineHost, TimeSpan> atHome)
+    {
+        var content = UnitListBenchmark.BuiltContent();
+        if (!Directory.Exists(content))
+        {
+            output.WriteLine($"skipped: no built content at {content} (build src/Desktop in this configuration)");
+            return;
+        }
+        var folder = Directory.CreateTempSubdirectory("quorin-home-bench-");
+        try
+        {
+            Application.PersistentDataPath = folder.FullName;
+            AssetSystem.BuiltInFolder = content;
+            if (BenchWindow.TryOpen(title, output) is not { } backend) return;
+            using (backend)
+            {
+                Start(backend, content, folder.FullName, output, atHome);
+            }
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(null);
+            folder.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>Median, 95th percentile and longest of <paramref name="count"/> frames after a warm-up, uncapped.</summary>
+    public static (double Median, double P95, double Max) Frames(EngineHost host, int count, int warmUp = 60)
+    {
+        for (var i = 0; i < warmUp; i++) host.RunFrame();
+        var frames = new double[count];
+        for (var i = 0; i < count; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            host.RunFrame();
+            frames[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        Array.Sort(frames);
+        return (frames[frames.Length / 2], frames[(int)(frames.Length * 0.95)], frames[^1]);
+    }
+
+    public static bool RunUntil(EngineHost host, Func<bool> condition)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed > Patience) return false;
+            host.RunFrame();
+        }
+        return true;
+    }
+
+    private static void Start(RaylibBackend backend, string content, string folder, TextWriter output, Action<RaylibBackend, EngineHost, TimeSpan> atHome)
+    {
+        var server = DevServerHost.StartAsync(new DevServerOptions
+        {
+            DataFolder = Path.Combine(folder, DevServerOptions.DataFolderName),
+            ContentFolder = content,
+            NewPlayersArenaClass = 3,
+        }).GetAwaiter().GetResult();
+        try
+        {
+            ApiServer.SetServer(new Server(ServerType.Develop, new ServerAddress(server.Address)));
+            using var host = new EngineHost(backend);
+            SetInt(DATA_KEY.LANGUAGE_TYPE, (int)LanguageModel.LanguageType.English, immediate: true);
+            SetInt(DATA_KEY.ACCEPT_TERMS, int.MaxValue, immediate: true);
+            DesktopStart.Start(host, null);
+            if (!RunUntil(host, () => VlSceneManager.CurrentScene is SceneTitle && !SceneUtil.IsMoveScene && TitleRoot()?._startButton is { Interactable: true }))
+            {
+                output.WriteLine("failed: no title");
+                return;
+            }
+            var tap = Stopwatch.StartNew();
+            TitleRoot()!.OnTapStart!();
+            // The running friend-invitation campaign greets the player first; the greeting is closed.
+            if (!RunUntil(host, () => CloseCampaign() && VlSceneManager.CurrentMainUI is HomeArenaViewController { IsOpenModalListCompleted: true, OutGameUnits.Count: 3 } && !SceneUtil.IsMoveScene))
+            {
+                output.WriteLine($"failed: no usable home with three figures (screen {VlSceneManager.CurrentMainUI}, modal {VlSceneManager.GetLatestController(VlSceneLayer.Modal, false)})");
+                return;
+            }
+            atHome(backend, host, tap.Elapsed);
+            host.Quit();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(null);
+            server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+    }
+
+    private static bool CloseCampaign()
+    {
+        if (VlSceneManager.GetController<FriendInviteCampaignModalController>(VlSceneLayer.Modal, false) is { PrefabScript: not null } campaign) VlSceneManager.CloseController(campaign, true);
+        return true;
+    }
+
+    private static TitleScene? TitleRoot() =>
+        Engine.Scenes.SceneManager.ActiveScene.RootObjects.Select(root => root.GetComponent<TitleScene>()).FirstOrDefault(title => title != null);
+}

@@ -1,0 +1,97 @@
+using System.Text.Json;
+using Quorin.Desktop;
+using Quorin.Engine;
+using Quorin.Engine.Assets;
+using Quorin.Engine.Hosting;
+using Systems.Api.Server;
+using Velloran.Quorin.Api;
+using Velloran.Quorin.Api.BattleStreaming;
+
+namespace Quorin.EndToEnd.Tests;
+
+/// <summary>
+/// What the second player of a matching test does: the road it takes from home ("arena", or "free-host"
+/// to recruit a solo free battle), the servers and content, its data folder, and the folder of the files by
+/// which the two players keep step (see <see cref="MatchingBot"/>).
+/// </summary>
+public sealed record MatchingOrder(string ServerUrl, string ContentFolder, string DataFolder, string Road, string Gate, int TimeoutSeconds);
+
+/// <summary>How it went: the failure, its own user id, the user id of the opponent its matching screen showed, and the room id it recruited.</summary>
+public sealed record MatchingReport(string? Failure, long UserId, long OpponentId, string RoomId);
+
+/// <summary>
+/// A second whole game client, started as the desktop program starts its headless run (real clock,
+/// no window) in a load context of its own, and played by taps: title road, home, the order's road
+/// into the matching screen, its complete view and the battle scene. It keeps step with the player in
+/// the window through files in the gate folder: it writes "bot-home" at home, waits for "go", writes
+/// "room-id" once it shows a recruited room, writes "bot-battle" in the battle and waits for
+/// "window-battle" before it leaves its room and ends.
+/// </summary>
+public static class MatchingBot
+{
+    public const string AtHome = "bot-home";
+    public const string Go = "go";
+    public const string RoomIdFile = "room-id";
+    public const string InBattle = "bot-battle";
+    public const string WindowInBattle = "window-battle";
+
+    /// <summary>Entry from another load context: an order in JSON, a report in JSON.</summary>
+    public static string Run(string order) => JsonSerializer.Serialize(Play(JsonSerializer.Deserialize<MatchingOrder>(order)!));
+
+    private static MatchingReport Play(MatchingOrder order)
+    {
+        Application.PersistentDataPath = order.DataFolder;
+        AssetSystem.BuiltInFolder = order.ContentFolder;
+        ApiServer.SetServer(new Server(ServerType.Develop, new ServerAddress(new Uri(order.ServerUrl))));
+        var backend = new HeadlessBackend(realClock: true);
+        using var host = new EngineHost(backend);
+        var hands = new HeadlessHands(host, backend);
+        var frames = order.TimeoutSeconds * 60;
+        long opponent = 0;
+        var roomId = "";
+        try
+        {
+            DesktopStart.Start(host, null);
+            PlayerRoads.TitleToHome(hands);
+            Signal(order, AtHome, "");
+            Assert.True(hands.Run(() => File.Exists(Path.Combine(order.Gate, Go)), frames), "The player in the window did not say go.");
+            if (order.Road == "free-host")
+            {
+                roomId = PlayerRoads.HostSoloFreeBattle(hands);
+                Signal(order, RoomIdFile, roomId);
+            }
+            else
+            {
+                PlayerRoads.EnterArena();
+            }
+            opponent = PlayerRoads.AwaitComplete(hands, frames);
+            PlayerRoads.AwaitBattle(hands);
+            Signal(order, InBattle, "");
+            Assert.True(hands.Run(() => File.Exists(Path.Combine(order.Gate, WindowInBattle)), frames), "The player in the window did not reach the battle.");
+            PlayerRoads.EndGame(hands);
+            return new MatchingReport(null, MyUserId(), opponent, roomId);
+        }
+        catch (Exception failure)
+        {
+            if (BattleLogicManager.Ins is { IsConnected: true } manager) manager.Leave(null);
+            hands.Run(() => false, frames: 30);
+            return new MatchingReport(failure.Message + Environment.NewLine + HomeWindowTests.Log(), MyUserId(), opponent, roomId);
+        }
+        finally
+        {
+            ApiSettings.OnAppQuit();
+            if (host.IsRunning) host.Quit();
+            SynchronizationContext.SetSynchronizationContext(null);
+        }
+    }
+
+    private static long MyUserId() => BattleLogicManager.Ins?.MyUserId ?? 0;
+
+    // Written whole under another name first, so the reader never sees half a file.
+    private static void Signal(MatchingOrder order, string name, string text)
+    {
+        var path = Path.Combine(order.Gate, name);
+        File.WriteAllText(path + ".part", text);
+        File.Move(path + ".part", path);
+    }
+}

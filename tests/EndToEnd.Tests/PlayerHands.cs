@@ -1,0 +1,76 @@
+using System.Diagnostics;
+using Quorin.Engine;
+using Quorin.Engine.Hosting;
+using Quorin.Engine.UI;
+
+namespace Quorin.EndToEnd.Tests;
+
+/// <summary>What a test does to a running game as a player would: lets frames run until something shows, presses widgets and types.</summary>
+internal interface IPlayerHands
+{
+    /// <summary>Runs frames until the condition holds or <paramref name="frames"/> frames have run; true when it holds.</summary>
+    bool Run(Func<bool> condition, int frames = 3000);
+
+    /// <summary>A press and release of the pointer at the widget's centre.</summary>
+    void Press(SceneObject widget);
+
+    /// <summary>Characters the next frame reads as typed.</summary>
+    void Type(string text);
+}
+
+/// <summary>The hands on a game in a real window of this process.</summary>
+internal sealed class WindowHands(ScriptedWindow window, EngineHost host) : IPlayerHands
+{
+    public bool Run(Func<bool> condition, int frames = 3000) => HomeWindowTests.Run(host, condition, frames);
+
+    public void Press(SceneObject widget) => HomeWindowTests.Press(window, host, widget);
+
+    public void Type(string text)
+    {
+        window.Type(text);
+        host.RunFrame();
+    }
+}
+
+/// <summary>
+/// The hands on a game without a window, whose clock is the real one as in the desktop program's
+/// headless run: frames are paced to 60 a second, so the game's waits take as long as the servers'.
+/// </summary>
+internal sealed class HeadlessHands(EngineHost host, HeadlessBackend backend) : IPlayerHands
+{
+    private static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1d / 60d);
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private TimeSpan _next;
+
+    public bool Run(Func<bool> condition, int frames = 3000)
+    {
+        for (var i = 0; i < frames && !condition(); i++) Frame();
+        return condition();
+    }
+
+    public void Press(SceneObject widget)
+    {
+        var at = UIGeometry.ScreenRect(widget.RectTransform!).Center;
+        backend.Input.PointerMove(at);
+        Frame();
+        backend.Input.PointerDown(at);
+        Frame();
+        backend.Input.PointerUp();
+        Frame();
+    }
+
+    public void Type(string text)
+    {
+        backend.Input.Type(text);
+        Frame();
+    }
+
+    private void Frame()
+    {
+        host.RunFrame();
+        _next += FrameTime;
+        var wait = _next - _clock.Elapsed;
+        if (wait > TimeSpan.Zero) Thread.Sleep(wait);
+        else _next = _clock.Elapsed;
+    }
+}

@@ -1,0 +1,131 @@
+using Quorin.UI;
+using Velloran.Quorin;
+using Velloran.Quorin.Api;
+using Velloran.Quorin.Api.BattleStreaming;
+using Velloran.Quorin.UISystem;
+using VlPkg.UISystem;
+using static Velloran.Quorin.Logic.BattleLogicDefine;
+
+namespace Quorin.EndToEnd.Tests;
+
+/// <summary>The roads a player takes through a started game, by taps and typing, in a window or without one.</summary>
+internal static class PlayerRoads
+{
+    public static MatchingViewController? Matching => VlSceneManager.CurrentMainUI as MatchingViewController;
+
+    private static ArenaFreeBattleModalController? FreeBattleWindow => VlSceneManager.GetController<ArenaFreeBattleModalController>(VlSceneLayer.Modal, false);
+
+    /// <summary>From the title to a usable home: the title road, and the friend-invitation campaign's greeting when it runs.</summary>
+    public static void TitleToHome(IPlayerHands hands)
+    {
+        TitleRoad(hands);
+        // The running friend-invitation campaign greets the player first.
+        if (hands.Run(() => VlSceneManager.GetController<FriendInviteCampaignModalController>(VlSceneLayer.Modal, false)?.PrefabScript is not null, frames: 1500))
+        {
+            hands.Run(() => false, frames: 30);
+            hands.Press(VlSceneManager.GetController<FriendInviteCampaignModalController>(VlSceneLayer.Modal, false)!.PrefabScript!._closeButton!.SceneObject);
+        }
+        Assert.True(hands.Run(() => VlSceneManager.CurrentMainUI is HomeArenaViewController { IsOpenModalListCompleted: true } && !SceneUtil.IsMoveScene && !UIUtil.IsVisibleLoadingOverlay()),
+            "No usable home. " + HomeWindowTests.Log());
+    }
+
+    /// <summary>The title road of a new player: start, English and its confirmation, the terms.</summary>
+    public static void TitleRoad(IPlayerHands hands)
+    {
+        Assert.True(hands.Run(() => VlSceneManager.CurrentScene is SceneTitle && !SceneUtil.IsMoveScene && StartButton() is { Interactable: true }), "No title. " + HomeWindowTests.Log());
+        hands.Press(StartButton()!.SceneObject);
+        Assert.True(hands.Run(() => VlSceneManager.GetController<LanguageSelectModalController>(VlSceneLayer.Modal, false)?.PrefabScript is not null), "No language question. " + HomeWindowTests.Log());
+        hands.Run(() => false, frames: 20);
+        hands.Press(VlSceneManager.GetController<LanguageSelectModalController>(VlSceneLayer.Modal, false)!.PrefabScript!.Buttons
+            .Single(b => b.Language == LanguageModel.LanguageType.English).Button.SceneObject);
+        Assert.True(hands.Run(() => HomeWindowTests.Dialog() is not null), "No language confirmation.");
+        hands.Run(() => false, frames: 20);
+        hands.Press(HomeWindowTests.Dialog()!.PrefabScript!.ButtonRight!);
+        Assert.True(hands.Run(() => VlSceneManager.GetController<TitleTermsModalController>(VlSceneLayer.Modal, false)?.PrefabScript is not null), "No terms. " + HomeWindowTests.Log());
+        hands.Run(() => false, frames: 20);
+        hands.Press(VlSceneManager.GetController<TitleTermsModalController>(VlSceneLayer.Modal, false)!.PrefabScript!.BtnConfirm!.SceneObject);
+    }
+
+    /// <summary>The arena's solo road as the battle mode screen's solo button takes it: the battle type, then the matching scene.</summary>
+    public static void EnterArena()
+    {
+        BattleLogicManager.Ins!.BattleType = BattleType.Arena;
+        SceneFactory.MoveScene(SceneKey.Matching);
+    }
+
+    /// <summary>Home's Match button, then the free-battle window's recruit of a solo room; answers the room id the matching screen shows.</summary>
+    public static string HostSoloFreeBattle(IPlayerHands hands)
+    {
+        var window = OpenFreeBattleWindow(hands);
+        hands.Press(window.PrefabScript!.RecruitButton!.SceneObject);
+        Assert.True(hands.Run(() => Matching?.PrefabScript?.FreeBattleParent?.ActiveInHierarchy == true && !SceneUtil.IsMoveScene), "No room id. " + State());
+        Assert.Equal(BattleType.FreeHost, BattleLogicManager.Ins!.BattleType);
+        return Matching!.PrefabScript!.BattleIDNumberText!.Label.Text;
+    }
+
+    /// <summary>Home's Match button, then the typed room id and the free-battle window's join.</summary>
+    public static void JoinSoloFreeBattle(IPlayerHands hands, string roomId)
+    {
+        var window = OpenFreeBattleWindow(hands);
+        var view = window.PrefabScript!;
+        hands.Press(view.BattleIDInputField!.SceneObject);
+        hands.Type(roomId);
+        Assert.True(hands.Run(() => window.CanTapJoinButton, frames: 30), "The typed id did not enable the join: " + view.BattleIDInputField.Text);
+        hands.Press(view.JoinButton!.SceneObject);
+        Assert.True(hands.Run(() => Matching is not null && !SceneUtil.IsMoveScene), "No matching screen for the guest. " + State());
+        Assert.Equal(BattleType.FreeClient, BattleLogicManager.Ins!.BattleType);
+    }
+
+    /// <summary>Waits for the matching screen's complete view (both panels and the gauge), the opponent's name on its panel; answers the opponent's user id.</summary>
+    public static long AwaitComplete(IPlayerHands hands, int frames = 3000)
+    {
+        Assert.True(hands.Run(() => Matching?.PrefabScript?.EnemyPlayerStatusView?.SceneObject.ActiveInHierarchy == true, frames), "No opponent on the matching screen. " + State());
+        var view = Matching!.PrefabScript!;
+        Assert.True(view.LoadingGauge.Base!.ActiveInHierarchy);
+        Assert.True(view.MyPlayerStatusView!.SceneObject.ActiveInHierarchy);
+        Assert.False(view.CancelButton!.SceneObject.ActiveInHierarchy);
+        Assert.False(view.MatchingText!.SceneObject.ActiveInHierarchy);
+        Assert.False(view.FreeBattleParent!.ActiveInHierarchy);
+        var manager = BattleLogicManager.Ins!;
+        var opponent = manager.BattleLogic!.PlayerDatas.Single(p => p.Profile!.UserId != manager.MyUserId).Profile!;
+        Assert.Equal(opponent.UserName, view.EnemyPlayerStatusView!.PlayerNameText!.Label.Text);
+        return opponent.UserId;
+    }
+
+    /// <summary>Waits for the gauge, the ready and the battle scene.</summary>
+    public static void AwaitBattle(IPlayerHands hands) =>
+        Assert.True(hands.Run(() => VlSceneManager.CurrentScene?.EngineSceneName == "Battle" && !SceneUtil.IsMoveScene), "No battle. " + State());
+
+    /// <summary>Leaves the room the game is in, so that no room, rematch or heartbeat of this game runs on.</summary>
+    public static void EndGame(IPlayerHands hands)
+    {
+        var manager = BattleLogicManager.Ins!;
+        var left = false;
+        manager.Leave(() => left = true);
+        Assert.True(hands.Run(() => left, frames: 600), "The game did not leave its room.");
+        Assert.Equal(BattleLogicManager.Phase.Non, manager.CurrentPhase);
+        Assert.False(manager.IsConnected);
+    }
+
+    public static string State()
+    {
+        var manager = BattleLogicManager.Ins!;
+        var screen = Matching;
+        return $"phase {manager.CurrentPhase}, type {manager.BattleType}, rematches {manager.ReMatchCount}, screen {screen?.CurrentReMatchState}, cancelling {screen?.IsCancelling}, room {screen?.MatchData}, "
+            + $"players {manager.BattleLogic?.PlayerNum}, scene {VlSceneManager.CurrentScene}, dialog {HomeWindowTests.Dialog()?.PrefabScript?.Message?.text}, rematch time-out {SystemSettings.ReMatchTimeOut}"
+            + $", device room players {(manager.LocalServer as BattleStreamingLocalServer)?.BattleLogic?.PlayerNum}";
+    }
+
+    private static ArenaFreeBattleModalController OpenFreeBattleWindow(IPlayerHands hands)
+    {
+        var home = (HomeArenaViewController)VlSceneManager.CurrentMainUI!;
+        hands.Press(home.PrefabScript!.MatchButton!.SceneObject);
+        Assert.True(hands.Run(() => FreeBattleWindow?.PrefabScript is not null), "No free-battle window.");
+        // The window's open animation ends before the first tap.
+        hands.Run(() => false, frames: 30);
+        return FreeBattleWindow!;
+    }
+
+    private static GeneralButton? StartButton() =>
+        Engine.Scenes.SceneManager.ActiveScene.RootObjects.Select(root => root.GetComponent<TitleScene>()).FirstOrDefault(title => title != null)?._startButton;
+}
