@@ -34,7 +34,6 @@ public sealed class TutorialWindowTests : IDisposable
 
     public void Dispose()
     {
-        DebugManager.Instance.BattleTimeScale = 1f;
         if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
     }
 
@@ -52,6 +51,7 @@ public sealed class TutorialWindowTests : IDisposable
         using var scope = new GameStartScope(Path.Combine(_folder, "game"), BuiltIn);
         ApiServer.SetServer(new Server(ServerType.Develop, new ServerAddress(server.Address)));
         // The developers' battle speed, so that the ten turns take fewer frames; the guide's second waits scale with it.
+        // The setting lives in an engine object, which goes with this test's engine.
         DebugManager.Instance.BattleTimeScale = 4f;
         DesktopStart.Start(host, null);
         PlayerRoads.TitleRoad(new WindowHands(window, host));
@@ -92,17 +92,20 @@ public sealed class TutorialWindowTests : IDisposable
         // Alone: every turn ends at once, asked or not, until the battle's result.
         Assert.True(Run(host, () =>
         {
-            if (Dialog() is { PrefabScript.ButtonRight: { ActiveInHierarchy: true } ok } && VlSceneManager.CurrentScene is not SceneHomeArena) Press(window, host, ok);
+            if (TopDialog() is { PrefabScript.ButtonRight: { ActiveInHierarchy: true } ok } && VlSceneManager.CurrentScene is not SceneHomeArena) Press(window, host, ok);
             else if (Hud is { IsAutoPilotPlayable: true } hud && hud._turnEndButton!._turnEndButton is { Interactable: true } end && end.SceneObject.ActiveInHierarchy) Press(window, host, end.SceneObject);
             return VlSceneManager.CurrentScene is SceneHomeArena || BattleLogicManager.Ins?.BattleLogic is { IsBattleEnd: true };
         }, frames: 60000), "The battle did not end. " + Log());
         Shoot(window, host, "result");
         Assert.True(Run(host, () =>
         {
-            if (Dialog() is { PrefabScript.ButtonRight: { ActiveInHierarchy: true } ok }) Press(window, host, ok);
+            if (TopDialog() is { PrefabScript.ButtonRight: { ActiveInHierarchy: true } ok }) Press(window, host, ok);
             return VlSceneManager.CurrentScene is SceneHomeArena && !SceneUtil.IsMoveScene;
-        }, frames: 6000), "The result did not go home. " + Log());
+        }, frames: 6000), $"The result did not go home: scene {VlSceneManager.CurrentScene?.EngineSceneName}, top {VlSceneManager.GetLatestController(VlSceneLayer.Modal, false)}, moving {SceneUtil.IsMoveScene}.");
     }
+
+    /// <summary>The message dialog on top of the modal layer, if the top one is a message dialog.</summary>
+    private static MessageModalController? TopDialog() => VlSceneManager.GetLatestController(VlSceneLayer.Modal, false) as MessageModalController;
 
     private static TutorialTimeline Guide() => Tutorial.CurrentTimeline!.GetComponent<TutorialTimeline>()!;
 
