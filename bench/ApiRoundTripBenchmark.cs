@@ -26,15 +26,18 @@ namespace Quorin.Benchmarks;
 /// <summary>
 /// The round trip of a one-request batch to a game API server on loopback, with the client's own
 /// filters (token, versions, retry, debug clock) and a stored token that needs no refresh: a bare
-/// gRPC unary call of the same bytes (the peer), the service client, and the whole road from the
-/// request manager to the success callback on the headless engine; each after a warm-up of its
-/// own, and the whole road's ratio to the peer.
+/// gRPC unary call of the same bytes over the same channel to a method the server answers alike
+/// (the peer), the service client, and the whole road from the request manager to the success
+/// callback on the headless engine. The roads are warmed up and measured taking turns call by call
+/// (the first of each turn changes), every road waits for its answer by spinning, and the ratio is
+/// the median of several blocks' ratios of median times, so that a change of the machine's load
+/// falls on every road alike.
 /// </summary>
 public sealed class ApiRoundTripBenchmark : IBenchmark
 {
-    private const int WarmUpCalls = 3000;
-    private const int MeasuredCalls = 3000;
-    private const int CallsPerBlock = 100;
+    private const int WarmUpBlocks = 10;
+    private const int MeasuredBlocks = 21;
+    private const int CallsPerBlock = 200;
     private const double GoalRatio = 1.5;
 
     public string Name => "api-round-trip";
@@ -70,23 +73,25 @@ public sealed class ApiRoundTripBenchmark : IBenchmark
         var client = VlApiManager.GetServiceClient<IQuorinService>()!;
         var batch = new ApiRequest { ReqList = [new HomeRequest()] };
 
-        using var echoChannel = GrpcChannel.ForAddress($"http://127.0.0.1:{server.Port}");
-        var echo = echoChannel.CreateCallInvoker();
+        // The peer goes over the client's own channel, so that both share the connection and its settings.
+        var bare = ApiSettings.GetMainChannel()!.CreateCallInvoker();
         var requestBytes = MessagePackSerializer.Serialize(batch, ApiMessagePackOptions.Default);
         var group = new OneRequestGroup();
-        var times = Time(
-            () => SpinUntilDone(echo.AsyncUnaryCall(LoopbackServer.Echo, null, new CallOptions(), requestBytes).ResponseAsync),
+        var blocks = Time(
+            () => SpinUntilDone(bare.AsyncUnaryCall(LoopbackServer.Echo, null, new CallOptions(), requestBytes).ResponseAsync),
             () => SpinUntilDone(client.Access(batch)),
             () => AccessThroughTheManager(host, group));
-        var (echoMs, clientMs, managerMs) = (times[0], times[1], times[2]);
         ApiSettings.OnAppQuit();
         ApiServer.SetServer(null);
 
-        var ratio = Percentile(managerMs, 0.5) / Percentile(echoMs, 0.5);
-        output.WriteLine($"calls measured: {MeasuredCalls} a road in blocks of {CallsPerBlock} taking turns, after {WarmUpCalls} warm-up calls a road; answer of one element; the client's four filters");
-        output.WriteLine($"bare gRPC unary call of the same bytes ms: median {Percentile(echoMs, 0.5):F3}, p95 {Percentile(echoMs, 0.95):F3}");
-        output.WriteLine($"service client round trip ms: median {Percentile(clientMs, 0.5):F3}, p95 {Percentile(clientMs, 0.95):F3}");
-        output.WriteLine($"request manager to success callback ms: median {Percentile(managerMs, 0.5):F3}, p95 {Percentile(managerMs, 0.95):F3}: {ratio:F2}x the bare call");
+        double Road(int road, Func<double[], double> of) => Median(blocks.Select(block => of(block[road])));
+        var ratios = blocks.Select(block => Percentile(block[2], 0.5) / Percentile(block[0], 0.5)).Order().ToArray();
+        var clientRatio = Median(blocks.Select(block => Percentile(block[1], 0.5) / Percentile(block[0], 0.5)));
+        var ratio = Percentile(ratios, 0.5);
+        output.WriteLine($"calls measured: {MeasuredBlocks} blocks of {CallsPerBlock} a road, the roads taking turns call by call, after {WarmUpBlocks} such blocks of warm-up; answer of one element; the client's four filters");
+        output.WriteLine($"bare gRPC unary call of the same bytes ms: median {Road(0, t => Percentile(t, 0.5)):F3}, p95 {Road(0, t => Percentile(t, 0.95)):F3}");
+        output.WriteLine($"service client round trip ms: median {Road(1, t => Percentile(t, 0.5)):F3}, p95 {Road(1, t => Percentile(t, 0.95)):F3}: {clientRatio:F2}x the bare call");
+        output.WriteLine($"request manager to success callback ms: median {Road(2, t => Percentile(t, 0.5)):F3}, p95 {Road(2, t => Percentile(t, 0.95)):F3}: {ratio:F2}x the bare call (blocks from {ratios[0]:F2}x to {ratios[^1]:F2}x)");
         output.WriteLine(ratio <= GoalRatio ? $"within {GoalRatio}x of the bare call" : $"OVER {GoalRatio}x of the bare call");
     }
 
@@ -109,39 +114,47 @@ public sealed class ApiRoundTripBenchmark : IBenchmark
         var started = Stopwatch.GetTimestamp();
         while (!done)
         {
-            if (Stopwatch.GetElapsedTime(started) > TimeSpan.FromSeconds(10)) throw new TimeoutException("no answer reached the success callback within 10 s");
-            host.Step();
-            // Waits for the answer's continuation without sleeping, so that the figure is the stack's.
+            // Waits for the answer's continuation without sleeping, then runs the frame that takes it,
+            // so that the figure is the stack's and the engine's one hop, not frames that find nothing to do.
             var spinner = default(SpinWait);
-            while (!done && host.Engine.Context.Pending == 0) spinner.SpinOnce(sleep1Threshold: -1);
+            while (host.Engine.Context.Pending == 0)
+            {
+                if (Stopwatch.GetElapsedTime(started) > TimeSpan.FromSeconds(10)) throw new TimeoutException("no answer reached the success callback within 10 s");
+                spinner.SpinOnce(sleep1Threshold: -1);
+            }
+            host.Step();
         }
         call!.GetAwaiter().GetResult();
     }
 
     /// <summary>
-    /// Each road warmed up, then measured in alternating blocks, so that a change of the machine's
-    /// load during the run falls on every road alike; the times of each road, sorted.
+    /// The roads taking turns call by call, the first of each turn moving on by one each time: the
+    /// warm-up, then the measured blocks; for each measured block, each road's times, sorted.
     /// </summary>
-    private static double[][] Time(params Action[] roads)
+    private static double[][][] Time(params Action[] roads)
     {
-        foreach (var road in roads)
+        for (var i = 0; i < WarmUpBlocks * CallsPerBlock; i++)
         {
-            for (var i = 0; i < WarmUpCalls; i++) road();
+            for (var r = 0; r < roads.Length; r++) roads[(i + r) % roads.Length]();
         }
-        var times = roads.Select(_ => new List<double>(MeasuredCalls)).ToArray();
-        for (var block = 0; block < MeasuredCalls / CallsPerBlock; block++)
+        var blocks = new double[MeasuredBlocks][][];
+        for (var block = 0; block < MeasuredBlocks; block++)
         {
-            for (var r = 0; r < roads.Length; r++)
+            var times = roads.Select(_ => new double[CallsPerBlock]).ToArray();
+            for (var i = 0; i < CallsPerBlock; i++)
             {
-                for (var i = 0; i < CallsPerBlock; i++)
+                for (var r = 0; r < roads.Length; r++)
                 {
+                    var road = (i + r) % roads.Length;
                     var started = Stopwatch.GetTimestamp();
-                    roads[r]();
-                    times[r].Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+                    roads[road]();
+                    times[road][i] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
                 }
             }
+            foreach (var road in times) Array.Sort(road);
+            blocks[block] = times;
         }
-        return [.. times.Select(t => t.Order().ToArray())];
+        return blocks;
     }
 
     private sealed class OneRequestGroup : VlApiRequestGroup<object>
@@ -167,7 +180,7 @@ public sealed class ApiRoundTripBenchmark : IBenchmark
         private static readonly Marshaller<byte[]> Bytes = Marshallers.Create(static b => b, static b => b);
         private static readonly Method<byte[], byte[]> Access = new(MethodType.Unary, "IQuorinService", "Access", Bytes, Bytes);
 
-        /// <summary>Answers the home element's bytes without reading the request.</summary>
+        /// <summary>The peer's method, answered as the game's is.</summary>
         public static readonly Method<byte[], byte[]> Echo = new(MethodType.Unary, "Benchmark", "Echo", Bytes, Bytes);
         private static readonly byte[] Answer = MessagePackSerializer.Serialize(new ApiResponse { ResList = [new HomeResponse()] }, ApiMessagePackOptions.Default);
 
@@ -211,7 +224,7 @@ public sealed class ApiRoundTripBenchmark : IBenchmark
             public void OnServiceMethodDiscovery(ServiceMethodProviderContext<Handler> context)
             {
                 context.AddUnaryMethod(Access, [], static (handler, body, _) => handler.Handle(body));
-                context.AddUnaryMethod(Echo, [], static (_, _, _) => Task.FromResult(Answer));
+                context.AddUnaryMethod(Echo, [], static (handler, body, _) => handler.Handle(body));
             }
         }
     }

@@ -40,18 +40,20 @@ public sealed class DesktopStartBenchmark : IBenchmark
             var splash = Median(roads.Select(road => road.Splash));
             var title = Median(roads.Select(road => road.Title));
             var designed = Median(roads.Select(road => road.Title - road.Splash));
+            var withoutAnimation = Median(roads.Select(road => road.Title - TitleSplashView.AnimationSeconds * 1000));
             var home = Median(roads.Select(road => road.Home));
             var reload = Median(roads.Select(road => road.Reload));
             var runtime = Median(Enumerable.Range(0, Starts).Select(_ => RuntimeStartMs()));
             output.WriteLine($"game, process start to its first frame: median {first.Median:F0} ms of {Starts} starts (min {first.Min:F0}, max {first.Max:F0})");
             output.WriteLine($"game, process start to the splash screen's first frame: median {splash.Median:F0} ms (min {splash.Min:F0}, max {splash.Max:F0})");
             output.WriteLine($"  then the splash's animation ({TitleSplashView.AnimationSeconds:F1} s, polled every {TitleSplashViewController.PollSeconds:F1} s) and the move to the title: median {designed.Median:F0} ms");
-            output.WriteLine($"game, process start to the title's first frame: median {title.Median:F0} ms of {Starts} starts (min {title.Min:F0}, max {title.Max:F0})");
+            output.WriteLine($"game, process start to the title's first frame: median {title.Median:F0} ms of {Starts} starts (min {title.Min:F0}, max {title.Max:F0}); less the splash's designed {TitleSplashView.AnimationSeconds:F1} s animation: median {withoutAnimation.Median:F0} ms");
             output.WriteLine($"game, tap on start to the home scene (language and terms stored, nothing to download): median {home.Median:F0} ms (min {home.Min:F0}, max {home.Max:F0})");
             output.WriteLine($"  a full master reload alone, taken once more on the home scene: median {reload.Median:F0} ms");
             output.WriteLine($"peer, the program's first frame of the placeholder scene: median {firstFrames.Median:F0} ms (min {firstFrames.Min:F0}, max {firstFrames.Max:F0}); game's first frame / placeholder {first.Median / firstFrames.Median:F2}, splash / placeholder {splash.Median / firstFrames.Median:F2}, title / placeholder {title.Median / firstFrames.Median:F2}");
             output.WriteLine($"peer, a program that starts the runtime and ends: median {runtime.Median:F0} ms");
             output.WriteLine(first.Median < GoalMs ? $"game's first frame within {GoalMs} ms" : $"game's first frame OVER {GoalMs} ms");
+            output.WriteLine(title.Median < GoalMs ? $"title's first frame within {GoalMs} ms" : $"title's first frame OVER {GoalMs} ms");
         }
         finally
         {

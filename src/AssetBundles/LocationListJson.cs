@@ -13,16 +13,10 @@ public static class LocationListJson
     public const string BundlesFileName = "bundles.json";
     public const string RootHashFileName = "root.hash";
 
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        MaxDepth = 16,
-        NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.Strict,
-    };
-
     /// <exception cref="JsonException">The text is not a list of this shape.</exception>
     public static AssetLocationDataList ReadAssets(string json)
     {
-        var list = JsonSerializer.Deserialize<AssetLocationDataList>(json, Options) ?? throw new JsonException("The asset list is null.");
+        var list = JsonSerializer.Deserialize(json, LocationListJsonContext.Default.AssetLocationDataList) ?? throw new JsonException("The asset list is null.");
         list.FillEmpty();
         return list;
     }
@@ -30,14 +24,14 @@ public static class LocationListJson
     /// <exception cref="JsonException">The text is not a list of this shape.</exception>
     public static RemoteBundleLocationDataList ReadBundles(string json)
     {
-        var list = JsonSerializer.Deserialize<RemoteBundleLocationDataList>(json, Options) ?? throw new JsonException("The bundle list is null.");
+        var list = JsonSerializer.Deserialize(json, LocationListJsonContext.Default.RemoteBundleLocationDataList) ?? throw new JsonException("The bundle list is null.");
         list.FillEmpty();
         return list;
     }
 
-    public static string Write(AssetLocationDataList list) => JsonSerializer.Serialize(list, Options);
+    public static string Write(AssetLocationDataList list) => JsonSerializer.Serialize(list, LocationListJsonContext.Default.AssetLocationDataList);
 
-    public static string Write(RemoteBundleLocationDataList list) => JsonSerializer.Serialize(list, Options);
+    public static string Write(RemoteBundleLocationDataList list) => JsonSerializer.Serialize(list, LocationListJsonContext.Default.RemoteBundleLocationDataList);
 
     /// <summary>Writes "assets.json", "root.hash" and "bundles.json" into the folder.</summary>
     public static void SaveAll(string folder, AssetLocationDataList assets, RemoteBundleLocationDataList bundles)

@@ -38,21 +38,30 @@ public static class MasterTableBody
     }
 
     /// <summary>
-    /// The rows of a body as a table reads them: a plain body of master records is checked now, as
-    /// thoroughly as decoding would check it, and decoded when the rows are first asked for; a
-    /// compressed body, or records the options decode with a formatter of their own, are decoded now.
-    /// <paramref name="recordFormatter"/> is the formatter the record type's attribute names.
+    /// The rows of a body as a table reads them: a body of master records, plain or compressed (then
+    /// uncompressed now), is checked now, as thoroughly as decoding would check it, and decoded when
+    /// the rows are first asked for; records the options decode with a formatter of their own are
+    /// decoded now. <paramref name="recordFormatter"/> is the formatter the record type's attribute names.
     /// </summary>
     internal static MasterRows<TRow> Open<TRow>(ReadOnlyMemory<byte> body, MessagePackSerializerOptions options, Type recordFormatter)
         where TRow : class
     {
         ArgumentNullException.ThrowIfNull(options);
-        if (IsLz4Block(body) || !DecodesAsMasterRecords<TRow>(options.Resolver, recordFormatter))
+        var compressed = IsLz4Block(body);
+        if (!DecodesAsMasterRecords<TRow>(options.Resolver, recordFormatter))
         {
             return MasterRows<TRow>.Decoded(Deserialize<TRow>(body, options));
         }
-        return MasterRows<TRow>.Checked(body, options, Check<TRow>(body, options));
+        var plain = compressed ? Uncompressed(body) : body;
+        return MasterRows<TRow>.Checked(plain, options, Check<TRow>(plain, options));
     }
+
+    /// <summary>
+    /// The bytes an LZ4 block extension holds, uncompressed by the serializer as it would be for
+    /// decoding; the extension must fill the body.
+    /// </summary>
+    private static byte[] Uncompressed(ReadOnlyMemory<byte> body) =>
+        WholeMessage.Deserialize<UncompressedBody>(body, UncompressedBody.Options).Bytes;
 
     /// <summary>
     /// Whether the resolver decodes the records with their master record formatter. The standard

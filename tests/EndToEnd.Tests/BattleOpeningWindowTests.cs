@@ -33,6 +33,8 @@ public sealed class BattleOpeningWindowTests
         Assert.Equal(6, units.Count);
 
         Assert.Empty(Appearances());
+        // The gauges over the units would cover the points looked at.
+        HideUnitHud();
         var before = demo.Shoot("before.png");
 
         Assert.True(demo.RunUntil(() => Appearances().Count > 0, 300), "the units did not appear");
@@ -43,6 +45,7 @@ public sealed class BattleOpeningWindowTests
 
         Assert.True(demo.RunUntil(() => demo.OpeningOver && Appearances().Count == 0, 600), "the battle start did not end");
         Assert.Null(Cutscene());
+        HideUnitHud();
         var after = demo.Shoot("after.png");
         var battle = BattleManager.Instance!;
         Assert.Equal(Vector3.Zero, battle.CameraCtrl!.GetPosition());
@@ -91,4 +94,6 @@ public sealed class BattleOpeningWindowTests
         }
         return differing > (2 * Patch + 1) * (2 * Patch + 1) / 2;
     }
+
+    private static void HideUnitHud() => BattleManager.Instance!.BattleUI!._hud!.VisibleHud(false);
 }

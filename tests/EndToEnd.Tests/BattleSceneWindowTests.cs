@@ -21,8 +21,9 @@ public sealed class BattleSceneWindowTests
 
         var battle = BattleManager.Instance!;
         var cells = battle.PlayerLocators.Concat(battle.EnemyLocators).ToList();
-        // The units stand in front of the panels: these are looked at alone.
+        // The units and their gauges stand in front of the panels: these are looked at alone.
         foreach (var unit in BattleCore_View.Instance!.BattleUnits.Values) unit.SceneObject.SetActive(false);
+        battle.BattleUI!._hud!.VisibleHud(false);
         var field = demo.Shoot("field.png");
         foreach (var cell in cells)
         {

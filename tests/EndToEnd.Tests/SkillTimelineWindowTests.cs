@@ -37,8 +37,9 @@ public sealed class SkillTimelineWindowTests
         var registry = EventTimelineController.Instance!;
         registry.AddTimeLine(Timeline);
         demo.RunUntil(() => !registry.IsLoadingAsset, 600);
-        // The demo's own units stand between the two middle cells: the stand-ins play the parts alone.
+        // The demo's own units and their gauges stand between the two middle cells: the stand-ins play the parts alone.
         foreach (var unit in BattleCore_View.Instance!.BattleUnits.Values) unit.SceneObject.SetActive(false);
+        battle.BattleUI!._hud!.VisibleHud(false);
         var caster = StandIn(battle, eCellTeam.Player, 4, new Color(0.3f, 0.5f, 1f, 1f));
         var target = StandIn(battle, eCellTeam.Enemy, 4, new Color(1f, 0.35f, 0.3f, 1f));
         for (var i = 0; i < 30; i++) demo.RunFrame();

@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using System.Security.Cryptography;
 using Quorin.AssetBundles;
 using Velloran.Quorin.Addressable;
@@ -62,7 +63,7 @@ internal sealed class SampleContent
 
     private static Dictionary<string, string> BundleFilesOf(string folder, IEnumerable<BundleLocationData> bundles)
     {
-        var files = new Dictionary<string, string>(StringComparer.Ordinal);
+        var listed = new List<(BundleLocationData Bundle, string Path)>();
         foreach (var bundle in bundles)
         {
             if (!BundleNames.IsValid(bundle.Key) || !bundle.Url.StartsWith(BuiltInPrefix, StringComparison.Ordinal))
@@ -74,7 +75,24 @@ internal sealed class SampleContent
             {
                 throw new InvalidDataException($"The bundle \"{bundle.Key}\" lies outside the content folder.");
             }
-            if (!ContentHash.Matches(bundle.BundleHash, ContentHash.OfFile(path)))
+            listed.Add((bundle, path));
+        }
+        // The files are hashed side by side; the first one listed that fails is the one reported.
+        var hashes = new string?[listed.Count];
+        try
+        {
+            Parallel.For(0, listed.Count, i => hashes[i] = ContentHash.OfFile(listed[i].Path));
+        }
+        catch (AggregateException failed)
+        {
+            // A file that cannot be read fails the load as it would hashed alone.
+            ExceptionDispatchInfo.Throw(failed.InnerExceptions[0]);
+        }
+        var files = new Dictionary<string, string>(StringComparer.Ordinal);
+        for (var i = 0; i < listed.Count; i++)
+        {
+            var (bundle, path) = listed[i];
+            if (!ContentHash.Matches(bundle.BundleHash, hashes[i]))
             {
                 throw new InvalidDataException($"The bundle file {path} is missing or does not match its hash.");
             }

@@ -29,13 +29,15 @@ public sealed record ServerSettings
         ServerSettings? settings;
         try
         {
-            settings = JsonSerializer.Deserialize<ServerSettings>(File.ReadAllBytes(path));
+            settings = JsonSerializer.Deserialize(File.ReadAllBytes(path), DevServerJson.Default.ServerSettings);
         }
         catch (JsonException error)
         {
             throw new InvalidDataException($"The settings file {path} is not valid: {error.Message}", error);
         }
         if (settings is null) throw new InvalidDataException($"The settings file {path} is empty.");
+        // The compiled reader sets a member the file leaves out to null, not to its initial value.
+        settings = settings with { Serials = settings.Serials ?? new Dictionary<string, IReadOnlyDictionary<int, int>>() };
         if (settings.TokenRequestKey.Length != 64 || !settings.TokenRequestKey.All(char.IsAsciiHexDigitLower))
         {
             throw new InvalidDataException($"The token request key in {path} must be 64 lower-case hexadecimal digits.");

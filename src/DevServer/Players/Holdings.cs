@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Quorin.DevServer.Hosting;
 
 namespace Quorin.DevServer.Players;
 
@@ -14,7 +15,7 @@ internal sealed class Holdings(SqlSession sql, long userId)
     public List<UnitRow> Units() =>
         sql.Query("SELECT owned_id, unit_id, level, special_card_id, special_level, passives, nft_status FROM units WHERE user_id = $id ORDER BY owned_id",
             row => new UnitRow(row.GetInt64(0), row.GetInt32(1), row.GetInt32(2), row.GetInt32(3), row.GetInt32(4),
-                JsonSerializer.Deserialize<List<PassiveRow>>(row.GetString(5)) ?? [], row.GetInt32(6)),
+                JsonSerializer.Deserialize(row.GetString(5), DevServerJson.Default.ListPassiveRow) ?? [], row.GetInt32(6)),
             ("$id", userId));
 
     public List<EquipmentRow> Equipment(EquipmentKind kind) =>
@@ -37,7 +38,7 @@ internal sealed class Holdings(SqlSession sql, long userId)
     /// <summary>Adds a unit, in the market state given, and answers its owned id.</summary>
     public long AddUnit(int unitId, int level, int specialCardId, int specialLevel, IReadOnlyList<PassiveRow> passives, int nftStatus = 0) =>
         Insert("INSERT INTO units (user_id, unit_id, level, special_card_id, special_level, passives, nft_status) VALUES ($id, $unit, $level, $special, $specialLevel, $passives, $status) RETURNING owned_id",
-            ("$unit", unitId), ("$level", level), ("$special", specialCardId), ("$specialLevel", specialLevel), ("$passives", JsonSerializer.Serialize(passives)),
+            ("$unit", unitId), ("$level", level), ("$special", specialCardId), ("$specialLevel", specialLevel), ("$passives", JsonSerializer.Serialize(passives, DevServerJson.Default.IReadOnlyListPassiveRow)),
             ("$status", nftStatus));
 
     public long AddEquipment(EquipmentKind kind, int masterId, int level, int nftStatus = 0) =>

@@ -135,7 +135,8 @@ public sealed class OrderStripTests : IDisposable
         entry.SetSelectedCard();
         Assert.Equal([cards[1], cards[2], cards[3]], entry.SelectedCards.Select(s => s.CardStatus));
         var rests = entry.SelectedCards.Select(s => s.SceneObject.RectTransform!.AnchoredPosition.Y).ToList();
-        Assert.Equal([-14f - 34f * 3, -14f - 34f * 2, -14f - 34f], rests);
+        const float f = BattleOrderTemplate.SelectedCardFirstY, d = BattleOrderTemplate.SelectedCardIntervalY;
+        Assert.Equal([f - d * 3, f - d * 2, f - d], rests);
     }
 
     [Fact]

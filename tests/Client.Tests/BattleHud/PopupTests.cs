@@ -143,17 +143,20 @@ public sealed class PopupTests : IDisposable
     public void TheFirstMatchingBitGivesTheKind(A atter, PopNumberKind kind) => Assert.Equal(kind, BattleUIHudPopMgr.ConvertKind(atter));
 
     [Fact]
-    public void TwentyPopUpsComeFromThePoolWithoutNewObjectsOnceItIsFull()
+    public void TwentyPopUpsComeFromThePoolWithoutNewObjectsOnceItHoldsThemAndAPoolOfFiveDestroysTheRest()
     {
         var numbers = Pops._popSettings[1]._pop!;
         Show(20);
         _scope.Host.StepSeconds(1.6);
-        var kept = numbers.Used.Count;
+        Assert.Equal(20, numbers.Used.Count);
 
-        Show(5);
+        Show(20);
+        Assert.Equal(20, numbers.Transform.ChildCount);
         _scope.Host.StepSeconds(1.6);
 
-        Assert.Equal(5, kept);
+        numbers._stackLimit = 5;
+        Show(20);
+        _scope.Host.StepSeconds(1.6);
         Assert.Equal(5, numbers.Used.Count);
         Assert.Equal(5, numbers.Transform.ChildCount);
     }

@@ -30,6 +30,9 @@ internal sealed class UnitHudScope : IDisposable
     public const int Guard = 25;
     public const int Bad = 26;
     public const int Card = 500;
+    public const int Variant = 501;
+    public const int Second = 502;
+    public const int Special = 600;
 
     private readonly MasterFixture _masters;
     private readonly BattleLogic _room;
@@ -52,8 +55,14 @@ internal sealed class UnitHudScope : IDisposable
         _masters = new MasterFixture(Merge(
         [
             buffs,
-            new[] { Row<SkillCardMaster>(Card, ("Rarity", 1)) },
-            new[] { Row<SkillCardVariationMaster>(Card, ("BindSkillCardId", Card), ("Cost", 2), ("CardIconId", Card)) },
+            new[] { Row<SkillCardMaster>(Card, ("Rarity", 1)), Row<SkillCardMaster>(Variant, ("Rarity", 1)), Row<SkillCardMaster>(Second, ("Rarity", 1)), Row<SkillCardMaster>(Special, ("Rarity", 100)) },
+            new[]
+            {
+                Row<SkillCardVariationMaster>(Card, ("BindSkillCardId", Card), ("Cost", 2), ("CardIconId", Card)),
+                Row<SkillCardVariationMaster>(Variant, ("BindSkillCardId", Variant), ("Cost", 5), ("CardIconId", Variant), ("BaseSkillCardId", Card)),
+                Row<SkillCardVariationMaster>(Second, ("BindSkillCardId", Second), ("Cost", 1), ("CardIconId", Second)),
+                Row<SkillCardVariationMaster>(Special, ("BindSkillCardId", Special), ("Cost", 1), ("CardIconId", Special)),
+            },
             new[]
             {
                 Row<SkillCardEffMaster>(1, ("BindSkillCardId", Card), ("EffectOrder", 1), ("EffectType", EffectType.Damage), ("TargetType", TargetType.EnemyUnit)),

@@ -65,7 +65,12 @@ public sealed class UnitHudTests : IDisposable
         Assert.True(near._hp!.SceneObject.ActiveSelf);
         Assert.Equal("60", near._hp._text!.text);
         Assert.Equal(BattleUnitHudTemplate.QuorinHpColor, near._hp._hpGauge!.Color);
-        Assert.Equal(near._footer!.LocalPosition + new Vector3(0f, 1.5f * 200f, 0f), near._header!.LocalPosition);
+        // The header stands where the battle camera shows the point 1.5 world units above the cell.
+        var camera = _scope.Manager.CameraCtrl!;
+        var head = Quorin.Engine.UI.UIGeometry.ScreenToLocal(near.Transform.Parent!, camera.WorldToScreenPoint(near.Locator.Transform.Position + new Vector3(0f, 1.5f, 0f)));
+        Assert.Equal(near._footer!.LocalPosition.X, near._header!.LocalPosition.X);
+        Assert.Equal(head.Y, near._header.LocalPosition.Y, 0.01f);
+        Assert.True(near._header.LocalPosition.Y > near._footer.LocalPosition.Y + 20f);
         Assert.Equal(near._footer.LocalPosition, near._popHudAnchor!.LocalPosition);
     }
 

@@ -80,6 +80,24 @@ public class CheckedBodyTests
         Assert.Equal((8, "hi"), (row.MessageId, row.SearchKey));
     }
 
+    [Theory]
+    [InlineData("07", "A26869", "", true)]
+    [InlineData("A3616263", "A3616263", "", false)] // a text where the id is stored
+    [InlineData("07", "D9", "", false)] // a text cut short
+    [InlineData("07", "A26869", "C0", false)] // a byte after the rows inside the block
+    public void ACompressedBodyIsCheckedAtTheOpenAsAPlainOneIs(string idHex, string searchKeyHex, string afterHex, bool decodes)
+    {
+        var binary = Binary(("message_m", Lz4Block([.. Message(idHex, searchKeyHex), .. Hex(afterHex)])));
+
+        if (!decodes)
+        {
+            Assert.Throws<MessagePackSerializationException>(() => new MemoryDatabase(binary));
+            return;
+        }
+        var row = new MemoryDatabase(binary).MessageMasterTable.All.First;
+        Assert.Equal((7, "hi"), (row.MessageId, row.SearchKey));
+    }
+
     [Fact]
     public void ThreadsAskingForTheRowsAtOnceAllGetTheSameRows()
     {
@@ -99,6 +117,31 @@ public class CheckedBodyTests
         Assert.All(firsts, row => Assert.Same(firsts[0], row));
         Assert.Equal(keys, db.UnitMasterTable.All.Select(u => u.UnitId));
     }
+
+    /// <summary>
+    /// The bytes as the serializer's LZ4 block extension (type 99, the length as a 32-bit integer,
+    /// one block), the block written as a single run of literals, which every LZ4 block reader takes.
+    /// </summary>
+    private static byte[] Lz4Block(byte[] plain)
+    {
+        var block = new List<byte>();
+        if (plain.Length < 15)
+        {
+            block.Add((byte)(plain.Length << 4));
+        }
+        else
+        {
+            block.Add(0xF0);
+            var rest = plain.Length - 15;
+            for (; rest >= 255; rest -= 255) block.Add(0xFF);
+            block.Add((byte)rest);
+        }
+        block.AddRange(plain);
+        byte[] payload = [0xD2, .. BigEndian(plain.Length), .. block];
+        return [0xC9, .. BigEndian(payload.Length), 0x63, .. payload];
+    }
+
+    private static byte[] BigEndian(int value) => [(byte)(value >> 24), (byte)(value >> 16), (byte)(value >> 8), (byte)value];
 
     private static byte[] UnitBody(int[] keys) => SampleRows.Body(Rows(MasterKind.Of("UnitMaster"), keys));
 }

@@ -284,7 +284,7 @@ public static partial class BattleHudTemplate
         point._startRect = UILayout.Stretched("StartRect", canvas).RectTransform;
         point._glitterParent = UILayout.Place("GlitterParent", root, Centre, Centre, Vector2.Zero, new Vector2(32f, 32f)).RectTransform;
         point._glitterBezierCtrlPoint = UILayout.Place("GlitterControl", root, Centre, Centre, new Vector2(160f, 320f), Vector2.Zero).Transform;
-        point._originalGlitterEffect = new Template("Glitter", static () => UILayout.Place("Glitter", null, Centre, Centre, Vector2.Zero, new Vector2(32f, 32f)).AddComponent<Image>().SceneObject);
+        point._originalGlitterEffect = new Template("Glitter", static () => Picture(UILayout.Place("Glitter", null, Centre, Centre, Vector2.Zero, new Vector2(32f, 32f)), "Star", "battle_glitter", Centre, Vector2.Zero, new Vector2(32f, 32f)).SceneObject.Transform.Parent!.SceneObject);
         var animator = root.AddComponent<ViewAnimator>();
         animator.AddClip(new ViewAnimationClip("Idle", "state")).Track("", AnimatedProperty.LocalScale).Key(0f, Vector3.One).Key(0.01f, Vector3.One);
         animator.AddClip(new ViewAnimationClip("Activation", "state")).Track("", AnimatedProperty.LocalScale).Key(0f, Vector3.One).Key(0.2f, new Vector3(1.12f)).Key(0.4f, Vector3.One);

@@ -54,7 +54,6 @@ public sealed partial class BattleUI
         driver.OnTakeEffect = OnTakeEffect;
         driver.OnUpdateSkillHUD = OnUpdateSkillHUD;
         driver.OnInstantSummonSkillAddition = unit => _battleHand.AddInstantSummon(unit);
-        driver.OnEndCard = static (_, _) => { };
         driver.OnResultUIHidden = OnResultUIHidden;
         driver.OnNetworkError = OnNetworkError;
     }

@@ -13,9 +13,6 @@ namespace Quorin;
 /// </summary>
 public sealed class BattleUiHudUnit : Behaviour
 {
-    /// <summary>How far the header rises per unit of the view unit's scaled head-up offset.</summary>
-    public const float HeadupScale = 200f;
-
     private static readonly Vector3 Parked = new(0f, -10000f, 0f);
 
     private UnitParam? _unitParam;
@@ -126,7 +123,7 @@ public sealed class BattleUiHudUnit : Behaviour
         if (_popHudAnchor != null) _popHudAnchor.LocalPosition = point;
         if (_footer != null) _footer.LocalPosition = point;
         if (_header != null && _footer != null && BattleCore_View.Instance?.GetBattleUnit(_unitParam) is { } view)
-            _header.LocalPosition = _footer.LocalPosition + Vector3.UnitY * view.HeadupOffsetScaled * HeadupScale;
+            _header.LocalPosition = _footer.LocalPosition + Vector3.UnitY * HeadupRise(camera, parent, view.HeadupOffsetScaled);
     }
 
     protected override void OnEnable()
@@ -137,6 +134,18 @@ public sealed class BattleUiHudUnit : Behaviour
     }
 
     protected override void OnDestroy() => _buff.Dispose();
+
+    /// <summary>
+    /// How far above the cell point the battle camera shows the point the head-up offset (in world units)
+    /// above the cell, in the parent's units: the camera's reach changes with the window's shape.
+    /// </summary>
+    private float HeadupRise(BattleCameraController camera, Transform parent, float headupOffset)
+    {
+        var cell = _locator!.Transform.Position;
+        var foot = UIGeometry.ScreenToLocal(parent, camera.WorldToScreenPoint(cell));
+        var head = UIGeometry.ScreenToLocal(parent, camera.WorldToScreenPoint(cell + Vector3.UnitY * headupOffset));
+        return head.Y - foot.Y;
+    }
 
     /// <summary>The view stands on the cell the battle state puts the unit on.</summary>
     private static bool StandsOnItsCell(BattleUnit? view, UnitParam unit) => view != null && view.CurrentCell.Index == unit.CurrentCell?.Index;

@@ -19,6 +19,10 @@ public static class BattleUnitHudTemplate
     public const string HudUnitTemplateName = "Battle/HudUnit";
     public const int MindEyeMarkers = 3;
 
+    /// <summary>The spare pop-ups kept: a full action over every unit of both sides comes from the pools.</summary>
+    public const int NumberPoolLimit = 24;
+    public const int BuffPoolLimit = 12;
+
     public static readonly Color QuorinHpColor = Color.FromHex("#54E36B");
     public static readonly Color SummonHpColor = Color.FromHex("#F2C14E");
 
@@ -67,7 +71,7 @@ public static class BattleUnitHudTemplate
         var gauge = UILayout.Place("Hp", header, Centre, Centre, new Vector2(0f, 4f), new Vector2(64f, 20f));
         var hp = gauge.AddComponent<BattleUiHudHp>();
         Picture(gauge, "Back", null, Bottom, new Vector2(0f, 2f), new Vector2(64f, 7f), new Color(0.05f, 0.05f, 0.1f, 0.85f)).RaycastTarget = false;
-        var fill = Picture(gauge, "Gauge", "battle_mana_fill", Bottom, new Vector2(0f, 3f), new Vector2(62f, 5f));
+        var fill = Picture(gauge, "Gauge", null, Bottom, new Vector2(0f, 3f), new Vector2(62f, 5f));
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.RaycastTarget = false;
@@ -147,7 +151,7 @@ public static class BattleUnitHudTemplate
             number._addInfoAnimator = number._addInfoText.SceneObject.AddComponent<TextCharacterAnimator>();
             pop.SetActive(false);
             return pop;
-        }));
+        }), NumberPoolLimit);
         var buffs = Pool(holder, "BuffPops", new Template("PopBuff", static () =>
         {
             var pop = UILayout.Place("PopBuff", null, Centre, Centre, Vector2.Zero, new Vector2(180f, 26f));
@@ -156,15 +160,16 @@ public static class BattleUnitHudTemplate
             buff._buffAnimator = buff._text.SceneObject.AddComponent<TextCharacterAnimator>();
             pop.SetActive(false);
             return pop;
-        }));
+        }), BuffPoolLimit);
         manager._popSettings = [.. PopColors.Select(p => new PopSetting { _kind = p.Kind, _color = Color.FromHex(p.Color), _pop = p.Kind < PopNumberKind.Buff ? numbers : buffs })];
         return manager;
     }
 
-    private static BattleUIHudPopCtrl Pool(SceneObject holder, string name, Template template)
+    private static BattleUIHudPopCtrl Pool(SceneObject holder, string name, Template template, int stackLimit)
     {
         var pool = UILayout.Stretched(name, holder).AddComponent<BattleUIHudPopCtrl>();
         pool._popHud = template;
+        pool._stackLimit = stackLimit;
         return pool;
     }
 

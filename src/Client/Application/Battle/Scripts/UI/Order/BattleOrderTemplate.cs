@@ -18,8 +18,8 @@ public static class BattleOrderTemplate
 {
     public const int EntrySlots = 10;
     public const int CardSlots = 3;
-    public const float SelectedCardFirstY = -14f;
-    public const float SelectedCardIntervalY = 34f;
+    public const float SelectedCardFirstY = -50f;
+    public const float SelectedCardIntervalY = 30f;
 
     private static readonly Vector2 EntrySize = new(46f, 46f);
     private static readonly Vector2 CardSize = new(48f, 64f);

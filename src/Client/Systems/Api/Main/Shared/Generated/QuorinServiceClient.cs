@@ -28,11 +28,13 @@ public sealed class QuorinServiceClient(CallInvoker callInvoker, MessagePackSeri
     private ValueTask<ResponseContext> Next(RequestContext context, int index) =>
         index < filters.Count ? filters[index].SendAsync(context, next => Next(next, index + 1)) : Transport(context);
 
-    // Each attempt gets the full deadline, so a filter that repeats the call repeats the wait too.
+    // Each attempt gets the full deadline, so a filter that repeats the call repeats the wait too. A
+    // unary call releases what it holds when its answer or its failure has arrived, which is when the
+    // await returns: disposing of it then would only take the channel's lock of active calls again.
     private async ValueTask<ResponseContext> Transport(RequestContext context)
     {
         var body = MessagePackSerializer.Serialize((ApiRequest)context.Request, options);
-        using var call = callInvoker.AsyncUnaryCall(AccessMethod, null, new CallOptions(context.Headers, DateTime.UtcNow + deadline), body);
+        var call = callInvoker.AsyncUnaryCall(AccessMethod, null, new CallOptions(context.Headers, DateTime.UtcNow + deadline), body);
         return new ResponseContext(Decode(await call.ResponseAsync));
     }
 
