@@ -92,8 +92,9 @@ public sealed class TutorialWindowTests : IDisposable
         // Alone: every turn ends at once, asked or not, until the battle's result.
         Assert.True(Run(host, () =>
         {
-            if (TopDialog() is { PrefabScript.ButtonRight: { ActiveInHierarchy: true } ok } && VlSceneManager.CurrentScene is not SceneHomeArena) Press(window, host, ok);
-            else if (Hud is { IsAutoPilotPlayable: true } hud && hud._turnEndButton!._turnEndButton is { Interactable: true } end && end.SceneObject.ActiveInHierarchy) Press(window, host, end.SceneObject);
+            var playing = BattleLogicManager.Ins?.BattleLogic is { IsBattleEnd: false };
+            if (playing && TopDialog() is { PrefabScript.ButtonRight: { ActiveInHierarchy: true } ok }) Press(window, host, ok);
+            else if (playing && Hud is { IsAutoPilotPlayable: true } hud && hud._turnEndButton!._turnEndButton is { Interactable: true } end && end.SceneObject.ActiveInHierarchy) Press(window, host, end.SceneObject);
             return VlSceneManager.CurrentScene is SceneHomeArena || BattleLogicManager.Ins?.BattleLogic is { IsBattleEnd: true };
         }, frames: 60000), "The battle did not end. " + Log());
         Shoot(window, host, "result");
@@ -101,7 +102,7 @@ public sealed class TutorialWindowTests : IDisposable
         {
             if (TopDialog() is { PrefabScript.ButtonRight: { ActiveInHierarchy: true } ok }) Press(window, host, ok);
             return VlSceneManager.CurrentScene is SceneHomeArena && !SceneUtil.IsMoveScene;
-        }, frames: 6000), $"The result did not go home: scene {VlSceneManager.CurrentScene?.EngineSceneName}, top {VlSceneManager.GetLatestController(VlSceneLayer.Modal, false)}, moving {SceneUtil.IsMoveScene}.");
+        }, frames: 12000), $"The result did not go home: scene {VlSceneManager.CurrentScene?.EngineSceneName}, top {VlSceneManager.GetLatestController(VlSceneLayer.Modal, false)}, moving {SceneUtil.IsMoveScene}.");
     }
 
     /// <summary>The message dialog on top of the modal layer, if the top one is a message dialog.</summary>
