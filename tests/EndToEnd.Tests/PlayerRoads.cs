@@ -15,8 +15,22 @@ internal static class PlayerRoads
 
     private static ArenaFreeBattleModalController? FreeBattleWindow => VlSceneManager.GetController<ArenaFreeBattleModalController>(VlSceneLayer.Modal, false);
 
-    /// <summary>From the title to a usable home: start, English and its confirmation, the terms, and the friend-invitation campaign's greeting when it runs.</summary>
+    /// <summary>From the title to a usable home: the title road, and the friend-invitation campaign's greeting when it runs.</summary>
     public static void TitleToHome(IPlayerHands hands)
+    {
+        TitleRoad(hands);
+        // The running friend-invitation campaign greets the player first.
+        if (hands.Run(() => VlSceneManager.GetController<FriendInviteCampaignModalController>(VlSceneLayer.Modal, false)?.PrefabScript is not null, frames: 1500))
+        {
+            hands.Run(() => false, frames: 30);
+            hands.Press(VlSceneManager.GetController<FriendInviteCampaignModalController>(VlSceneLayer.Modal, false)!.PrefabScript!._closeButton!.SceneObject);
+        }
+        Assert.True(hands.Run(() => VlSceneManager.CurrentMainUI is HomeArenaViewController { IsOpenModalListCompleted: true } && !SceneUtil.IsMoveScene && !UIUtil.IsVisibleLoadingOverlay()),
+            "No usable home. " + HomeWindowTests.Log());
+    }
+
+    /// <summary>The title road of a new player: start, English and its confirmation, the terms.</summary>
+    public static void TitleRoad(IPlayerHands hands)
     {
         Assert.True(hands.Run(() => VlSceneManager.CurrentScene is SceneTitle && !SceneUtil.IsMoveScene && StartButton() is { Interactable: true }), "No title. " + HomeWindowTests.Log());
         hands.Press(StartButton()!.SceneObject);
@@ -30,14 +44,6 @@ internal static class PlayerRoads
         Assert.True(hands.Run(() => VlSceneManager.GetController<TitleTermsModalController>(VlSceneLayer.Modal, false)?.PrefabScript is not null), "No terms. " + HomeWindowTests.Log());
         hands.Run(() => false, frames: 20);
         hands.Press(VlSceneManager.GetController<TitleTermsModalController>(VlSceneLayer.Modal, false)!.PrefabScript!.BtnConfirm!.SceneObject);
-        // The running friend-invitation campaign greets the player first.
-        if (hands.Run(() => VlSceneManager.GetController<FriendInviteCampaignModalController>(VlSceneLayer.Modal, false)?.PrefabScript is not null, frames: 1500))
-        {
-            hands.Run(() => false, frames: 30);
-            hands.Press(VlSceneManager.GetController<FriendInviteCampaignModalController>(VlSceneLayer.Modal, false)!.PrefabScript!._closeButton!.SceneObject);
-        }
-        Assert.True(hands.Run(() => VlSceneManager.CurrentMainUI is HomeArenaViewController { IsOpenModalListCompleted: true } && !SceneUtil.IsMoveScene && !UIUtil.IsVisibleLoadingOverlay()),
-            "No usable home. " + HomeWindowTests.Log());
     }
 
     /// <summary>The arena's solo road as the battle mode screen's solo button takes it: the battle type, then the matching scene.</summary>

@@ -123,11 +123,9 @@ internal sealed class ScriptedLocalServer : IBattleStreamingLocalServer
         IsConnected = false;
     }
 
-    public bool IsTimerStop => false;
+    public bool IsTimerStop { get; private set; }
 
-    public void SetTimeStop(bool isStop)
-    {
-    }
+    public void SetTimeStop(bool isStop) => IsTimerStop = isStop;
 
     public void ReplayNext() => _trace.Add("host replay next");
 

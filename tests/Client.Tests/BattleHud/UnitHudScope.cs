@@ -37,7 +37,8 @@ internal sealed class UnitHudScope : IDisposable
     private readonly MasterFixture _masters;
     private readonly BattleLogic _room;
 
-    public UnitHudScope()
+    /// <param name="extra">Further master tables with rows, after the scope's own.</param>
+    public UnitHudScope(params Array[] extra)
     {
         // In id order: the tables are searched by key.
         BuffStackMaster[] buffs =
@@ -51,7 +52,8 @@ internal sealed class UnitHudScope : IDisposable
             Row<BuffStackMaster>(Guard, ("IconName", "guard"), ("BehaviorId", BuffBehavior.LossTakeDamage_Percent), ("Unit1stack", 1), ("PopTextKey", "POP_GUARD"), ("PopAdditional", "Up")),
             Row<BuffStackMaster>(Bad, ("IconName", "../bad"), ("BehaviorId", BuffBehavior.AtkUp_Fix), ("Unit1stack", 1)),
         ];
-        _masters = new MasterFixture(
+        _masters = new MasterFixture(Merge(
+        [
             buffs,
             new[] { Row<SkillCardMaster>(Card, ("Rarity", 1)), Row<SkillCardMaster>(Variant, ("Rarity", 1)), Row<SkillCardMaster>(Second, ("Rarity", 1)), Row<SkillCardMaster>(Special, ("Rarity", 100)) },
             new[]
@@ -75,7 +77,9 @@ internal sealed class UnitHudScope : IDisposable
                 Row<MessageMaster>(4, ("SearchKey", "BATTLE_MISS"), ("TextEn", "MISS")),
                 Row<MessageMaster>(5, ("SearchKey", "POP_STUN"), ("TextEn", "Stun")),
                 Row<MessageMaster>(6, ("SearchKey", "POP_GUARD"), ("TextEn", "Guard")),
-            });
+            },
+            .. extra,
+        ]));
         MessageDictionary.CreateMessageTable();
         _room = new BattleLogic(
             BattleLogic.CreateMode.ClientView, BattleType.Arena, BattleSubType.None, 0, false, 0, null, new BattleMasterManager(), new BattleLogicLogger(), false, null, "room", 0, 30, false, 0);
@@ -122,6 +126,18 @@ internal sealed class UnitHudScope : IDisposable
         }
         return unit;
     }
+
+    /// <summary>One array a record type: the rows of a type given twice follow one another, in the order given.</summary>
+    private static Array[] Merge(Array[] tables) =>
+    [
+        .. tables.GroupBy(t => t.GetType().GetElementType()!).Select(group =>
+        {
+            var rows = group.SelectMany(t => t.Cast<object>()).ToArray();
+            var merged = Array.CreateInstance(group.Key, rows.Length);
+            Array.Copy(rows, merged, rows.Length);
+            return merged;
+        }),
+    ];
 
     public static void Buffs(UnitParam unit, params (int Id, int Strength, int Turns, int Order, bool Unlimited)[] buffs) =>
         unit.Buffs.SyncBuffDatas([.. buffs.Select(b => new BuffParameter

@@ -50,6 +50,11 @@ public sealed class BattleEntryTests : BattleSceneTest
     [Fact]
     public void ATutorialWaitsForItsIntroBeforeTheBattleStartEndsAndNeverCountsTheTurn()
     {
+        // A step that releases the intro only once a turn has started, which never comes here.
+        Manager.BattleTutorialSettings = new BattleTutorialSettings
+        {
+            _tutorialDatas = [new() { _startType = BattleTutorialSettings.StartType.TurnStart, _behaviorType = BattleTutorialSettings.BehaviorType.CompleteTutorialIntro }],
+        };
         OpenBattle(BattleType.Tutorial);
 
         var intro = After(() =>

@@ -169,6 +169,11 @@ public sealed class OpeningTests : UnitSceneTest
     [Fact]
     public void ATutorialOpensItsIntroGateAndWaitsForItBeforeTheCutscene()
     {
+        // A step that releases the intro only once a turn has started, which never comes here.
+        Manager.BattleTutorialSettings = new BattleTutorialSettings
+        {
+            _tutorialDatas = [new() { _startType = BattleTutorialSettings.StartType.TurnStart, _behaviorType = BattleTutorialSettings.BehaviorType.CompleteTutorialIntro }],
+        };
         Open([Entry(0)], [Entry(0)], BattleType.Tutorial);
         StartupState.IsStartedNormally = true;
 

@@ -171,7 +171,7 @@ public sealed class ReporterTests : HostedTest, IDisposable
 
     [Theory]
     [MemberData(nameof(FreezeIds))]
-    public void TheFreezeReportCarriesTheTwoIdsAndTheUnitDataAndLeavesTheKeys(string? player, string? enemy, string line)
+    public void TheFreezeReportCarriesTheTwoIdsAndTheUnitDataAndThenDeletesTheKeys(string? player, string? enemy, string line)
     {
         CrashReportFile.MakeReporterReady(Host);
         var keysBefore = CrashReportFile.Texts("key").Count;
@@ -184,7 +184,8 @@ public sealed class ReporterTests : HostedTest, IDisposable
         Assert.Equal([line], CrashReportFile.Texts("log"));
         Assert.Equal(keysBefore, CrashReportFile.Texts("key").Count);
         Assert.Empty(CrashReportFile.Texts("user"));
-        Assert.True(EnginePrefs.HasKey(FreezeReport.UnitDataKey));
+        // Reported once: the next start finds nothing to report again.
+        Assert.False(EnginePrefs.HasKey(FreezeReport.UnitDataKey) || EnginePrefs.HasKey(FreezeReport.PlayerIdKey) || EnginePrefs.HasKey(FreezeReport.EnemyIdKey));
     }
 
     [Fact]

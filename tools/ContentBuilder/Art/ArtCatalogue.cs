@@ -33,6 +33,7 @@ public static class ArtCatalogue
         Units.BattleUnits.Build(art, tables);
         WidgetArt.Build(art);
         BattleHudArt.Build(art);
+        BattleHudPanelArt.Build(art);
         BattleOrderArt.Build(art);
         BattleFieldArt.Build(art, tables);
         JackpotDirections.Build(art);

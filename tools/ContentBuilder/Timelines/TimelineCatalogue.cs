@@ -24,7 +24,7 @@ public static class TimelineCatalogue
         OpeningTimeline.Name, .. SceneTimelines.Names,
     ];
 
-    public static IReadOnlyList<TimelineFile> Timelines() => [.. SkillTimelines.All(), .. UnitTimelines.All(), OpeningTimeline.Build(), .. SceneTimelines.All()];
+    public static IReadOnlyList<TimelineFile> Timelines() => [.. SkillTimelines.All(), .. UnitTimelines.All(), OpeningTimeline.Build(), .. SceneTimelines.All(), .. TutorialContent.Guides()];
 
     public static IEnumerable<ContentAsset> Build(MasterTableSet tables)
     {
@@ -36,7 +36,8 @@ public static class TimelineCatalogue
         foreach (var sound in sounds) yield return sound;
         foreach (var timeline in timelines) yield return Text(Folder + timeline.Name, timeline.ToJson());
         yield return Text(SettingsAddress, List(Standard));
-        yield return Text(TutorialSettingsAddress, List([]));
+        yield return Text(TutorialSettingsAddress, List(TutorialContent.GuideNames));
+        yield return Text(TutorialContent.SettingsAddress, TutorialContent.Settings());
     }
 
     /// <summary>The timeline names of the master rows: each card variation's skill and spawn timelines, each unit's appearance and death.</summary>

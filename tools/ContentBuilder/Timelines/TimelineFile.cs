@@ -8,6 +8,9 @@ namespace Quorin.ContentBuilder.Timelines;
 /// </summary>
 public sealed record TimelineFile(string Name, double Duration, IReadOnlyList<TimelineTrack> Tracks, string ParentType = "Battle", bool DisableMotionReset = false)
 {
+    /// <summary>Further components of the root after the player, by type name with their fields; a root with any is a UI rectangle.</summary>
+    public IReadOnlyList<(string Type, Fields Fields)> Components { get; init; } = [];
+
     public byte[] ToJson()
     {
         using var stream = new MemoryStream();
@@ -17,6 +20,7 @@ public sealed record TimelineFile(string Name, double Duration, IReadOnlyList<Ti
             writer.WriteNumber("version", 1);
             writer.WriteString("name", Name);
             writer.WriteString("updateMode", "Manual");
+            if (Components.Count > 0) writer.WriteBoolean("rect", true);
             writer.WriteNumber("duration", Duration);
             writer.WriteStartArray("components");
             writer.WriteStartObject();
@@ -24,6 +28,14 @@ public sealed record TimelineFile(string Name, double Duration, IReadOnlyList<Ti
             writer.WritePropertyName("fields");
             JsonFields.Write(writer, new Fields { ["_parentType"] = ParentType, ["_disableMotionResetOnCompletion"] = DisableMotionReset });
             writer.WriteEndObject();
+            foreach (var (type, fields) in Components)
+            {
+                writer.WriteStartObject();
+                writer.WriteString("type", type);
+                writer.WritePropertyName("fields");
+                JsonFields.Write(writer, fields);
+                writer.WriteEndObject();
+            }
             writer.WriteEndArray();
             writer.WriteStartArray("tracks");
             foreach (var track in Tracks) track.Write(writer);

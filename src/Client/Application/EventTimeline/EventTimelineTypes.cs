@@ -12,6 +12,7 @@ public static class EventTimelineTypes
     static EventTimelineTypes()
     {
         TimelineTypes.RegisterComponent<EventTimeline>(nameof(EventTimeline));
+        TimelineTypes.RegisterComponent<TutorialTimeline>(nameof(TutorialTimeline));
         Track<TransformTrack>();
         Track<InternalTransformTrack>();
         Clip<TransformClip>();

@@ -24,24 +24,11 @@ public static class MatchUtil
     public static Action<Action<string, string>> ReBattleRoomIdApi { get; set; } = static onRoom =>
         MatchComponent.Create(new APiConnectComponent(isRetry: false), match => onRoom(match.roomId, match.nodeId), null).CallReBattleRoomIdApi();
 
-    /// <summary>The partner joins the host's room by its id, once the web server names its node.</summary>
-    public static void CallTagMatchApiAndMoveTagMatchingScene(string roomId)
-    {
-        if (BattleLogicManager.Ins is not { } manager) return;
-        manager.BattleType = BattleType.TeamLobbyMateMatchClient;
-        manager.FreeBattleRoomId = roomId;
-        manager.ReBattleMode = true;
-        MatchComponent? match = null;
-        match = MatchComponent.Create(new APiConnectComponent(isRetry: false), answer =>
-        {
-            manager.FreeBattleNodeId = answer.nodeId;
-            match?.Release();
-            SceneFactory.MoveScene(SceneKey.TagMatching);
-        }, null);
-        match.Match(MatchComponent.MatchType.TagMateMatch);
-    }
+    /// <summary>A room id a peer sent: 1 to 64 letters, digits, '-' or '_'; anything else is not used.</summary>
+    public static bool IsWellFormedRoomId(string? roomId) =>
+        roomId is { Length: > 0 and <= 64 } && roomId.All(static c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_');
 
-    /// <summary>The host enters the room it asked for at once, without a request.</summary>
+    /// <summary>The re-battle's host opens the room it holds: straight to tag matching, without a request.</summary>
     public static void MoveTagMatochingSceneByHost(string roomId, string nodeId)
     {
         if (BattleLogicManager.Ins is not { } manager) return;
@@ -51,4 +38,30 @@ public static class MatchUtil
         manager.ReBattleMode = true;
         SceneFactory.MoveScene(SceneKey.TagMatching);
     }
+
+    /// <summary>The partner asks the matching server for the host's room and moves to tag matching when it answers.</summary>
+    public static void CallTagMatchApiAndMoveTagMatchingScene(string roomId)
+    {
+        if (BattleLogicManager.Ins is not { } manager) return;
+        manager.BattleType = BattleType.TeamLobbyMateMatchClient;
+        manager.FreeBattleRoomId = roomId;
+        manager.ReBattleMode = true;
+        TagMateMatchApi(match =>
+        {
+            manager.FreeBattleNodeId = match.nodeId;
+            SceneFactory.MoveScene(SceneKey.TagMatching);
+        });
+    }
+
+    /// <summary>The call behind <see cref="CallTagMatchApiAndMoveTagMatchingScene"/>: the tag mate match of the room set in the manager; nothing on a failure.</summary>
+    public static Action<Action<MatchData>> TagMateMatchApi { get; set; } = static onMatch =>
+    {
+        MatchComponent? match = null;
+        match = MatchComponent.Create(new APiConnectComponent(isRetry: false), answer =>
+        {
+            match?.Release();
+            onMatch(answer);
+        }, null);
+        match.Match(MatchComponent.MatchType.TagMateMatch);
+    };
 }

@@ -284,11 +284,10 @@ public sealed partial class BattleCore_View
         HeartbeatResponce = res;
         if (Manager.BattleType == BattleType.Tutorial) return;
         SyncTimer(res);
+        if (res.UserId == Manager.MyUserId) BattleManager.Instance?.BattleUI?.OnReceiveHeartbeat();
     }
 
-    private void OnHeartbeatRequest(HeartbeatRequest req)
-    {
-    }
+    private void OnHeartbeatRequest(HeartbeatRequest req) => BattleManager.Instance?.BattleUI?.OnSendHeartbeatRequest();
 
     private void OnBattleEndCallBack(BattleEndResponce res)
     {
@@ -343,6 +342,7 @@ public sealed partial class BattleCore_View
 
     private void OnBattleStampResponceCallBack(BattleStampResponce res)
     {
+        if (res.Request is { } stamp) BattleManager.Instance?.BattleUI?.Status?.ShowStamp(stamp.MessageType, stamp.Team, stamp.IsSecondPlayerIn2v2, _myTeam, _isSecondPlayerIn2v2);
     }
 
     /// <summary>Records the teammate's re-battle vote; the local player's and the other team's change nothing here.</summary>
@@ -354,7 +354,7 @@ public sealed partial class BattleCore_View
     /// <summary>The teammate that asked for the re-battle room hosts it; this player joins it.</summary>
     private void OnSendReBattleRoomIdResponseCallback(SendReBattleRoomIdResponce? res)
     {
-        if (res?.Request is not { } room || !IsTeammate(room.Team, room.IsSecondPlayerIn2v2)) return;
+        if (res?.Request is not { } room || !IsTeammate(room.Team, room.IsSecondPlayerIn2v2) || !MatchUtil.IsWellFormedRoomId(room.RoomId)) return;
         Manager.TagBattleReBattleRoomId = room.RoomId ?? "";
         Manager.IsReBattleHost = false;
     }

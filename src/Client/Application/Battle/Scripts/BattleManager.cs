@@ -143,9 +143,11 @@ public class BattleManager : Behaviour
             }
             GameManager.Instance?.Transition?.FadeOut(0f, null);
             // The awaits of the game resume on the main thread's loop, so nothing needs switching back.
+            if (manager.BattleType == BattleType.Tutorial) manager.BattleTutorialSettings ??= await BattleTutorialSettingsLoader.LoadAsync();
             if (!manager.IsConnected) await manager.OfflineConnectionAsync(null);
             BattleLogicFacade.InitializeGlobal();
             _BattleCore_View!.Initialize();
+            if (manager.BattleType == BattleType.Tutorial && _BattleUI != null) _BattleUI!.SceneObject.AddComponent<BattleTutorial>().Initialize(_BattleCore_View!, _BattleUI!);
             switch (manager.BattleType)
             {
                 case BattleType.Tutorial:

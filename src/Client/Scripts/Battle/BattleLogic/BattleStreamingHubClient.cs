@@ -229,6 +229,7 @@ public sealed partial class BattleStreamingHubClient : IBattleStreamingHubClient
             var attempt = new Attempt();
             _isReconnectDialog = false;
             UIUtil.ShowLoadingOverlay(SpinnerType.Animation, ReconnectionKey);
+            BattleManager.Instance?.BattleUI?.OnDisconnection();
             RpcException failure;
             var lobby = Manager.Is2v2MateMatch;
             try

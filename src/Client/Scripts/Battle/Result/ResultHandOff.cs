@@ -45,23 +45,6 @@ public static class ResultHandOff
     /// <summary>The jackpot lottery the result view plays after an arena win; <paramref name="isHit"/> when the jackpot hit.</summary>
     public static void StartJackpotLottery(ResultModal view, bool isHit) => BattleResultJackpotLook.Attach(view.JackpotParent)?.JackpotLottery(isHit);
 
-    /// <summary>
-    /// Leaves the battle for the scene that follows it: the championship screen or home for the
-    /// championship types, home for free battles, the fighting road, the quests, the tag battle
-    /// screen for the arena types, home otherwise. The completion runs once the move has begun.
-    /// </summary>
-    public static void MoveNextScene(Action? completion)
-    {
-        SceneFactory.MoveScene(NextScene(BattleLogicManager.Ins?.BattleType ?? BattleType.Demo), completion);
-    }
-
-    /// <summary>The scene after a battle of the type.</summary>
-    public static SceneKey NextScene(BattleType type) => type switch
-    {
-        BattleType.Championship or BattleType.ChampionshipFreeHost or BattleType.ChampionshipFreeClient => SceneKey.Championship,
-        BattleType.FightingRoad => SceneKey.FightingRoad,
-        BattleType.QuestBattle => SceneKey.QuestBattle,
-        BattleType.Arena or BattleType.Arena_2v2 => SceneKey.TagBattle,
-        _ => SceneKey.HomeArena,
-    };
+    /// <summary>Leaves the battle for the screen that follows it, as the battle menu decides.</summary>
+    public static void MoveNextScene(Action? completion) => global::Quorin.BattleUiMenu.MoveNextScene(completion);
 }

@@ -5,7 +5,7 @@ namespace Velloran.Quorin;
 /// <summary>
 /// The report of a freeze while a unit's detail was open in battle: the battle screen keeps three
 /// engine preferences while the detail is open, and the title scene reports them when it finds
-/// them still there (the keys are left in place). The report holds the two players' ids, the unit
+/// them still there, and then deletes them so that one freeze is reported once. The report holds the two players' ids, the unit
 /// data and its title, nothing more: an id that is not a decimal number is sent blank, so nothing
 /// else stored under those keys leaves the device.
 /// </summary>
@@ -22,6 +22,15 @@ public static class FreezeReport
         if (!EnginePrefs.HasKey(UnitDataKey)) return;
         var pos = "PlayerId:" + UserId(PlayerIdKey) + "EnemyId:" + UserId(EnemyIdKey) + " OpneQuorinDetail:" + EnginePrefs.GetString(UnitDataKey);
         Reporter.ReportError(Reporter.REPORT_ERROR.CL_ERR, pos, null, Title, null, null, null);
+        Clear();
+    }
+
+    /// <summary>Deletes the three keys: the detail has closed, or its freeze has been reported.</summary>
+    public static void Clear()
+    {
+        EnginePrefs.DeleteKey(UnitDataKey);
+        EnginePrefs.DeleteKey(PlayerIdKey);
+        EnginePrefs.DeleteKey(EnemyIdKey);
     }
 
     private static string UserId(string key)

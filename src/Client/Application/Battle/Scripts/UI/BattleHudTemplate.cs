@@ -17,7 +17,7 @@ namespace Quorin;
 /// the mana gauge and the special point gauge with its chosen cards; the activation strips of both sides;
 /// the card info panels and the special card list. It fills the fields of the canvas's <see cref="BattleUI"/>.
 /// </summary>
-public static class BattleHudTemplate
+public static partial class BattleHudTemplate
 {
     public const int HandSize = 5;
     public const int StripSize = 4;
@@ -50,6 +50,7 @@ public static class BattleHudTemplate
         SafeArea(canvas, ui);
         ui._specialHand = SpecialHand(canvas);
         ui._hud = BattleUnitHudTemplate.Build(canvas, ui);
+        BuildPanels(canvas, ui);
         return ui;
     }
 
@@ -174,7 +175,20 @@ public static class BattleHudTemplate
         ui._footer = footer.AddComponent<BattleUiFooter>();
         ui._footer._footerAnimator = animator;
 
-        var handObject = UILayout.Place("Hand", footer, BottomLeft, BottomLeft, new Vector2(230f, 82f), new Vector2(460f, 130f));
+        var hand = HandRow(footer, "Hand", BottomLeft, new Vector2(230f, 82f));
+        (hand._playerActivationCards, hand._enemyActivationCards, hand._playerOriginalSkillCard, hand._enemyOriginalSkillCard, hand._animator) = strips;
+        ui._hand = hand;
+
+        ui._nextCard = NextCard(footer, BottomRight, new Vector2(-40f, 74f));
+
+        ui._mana = Mana(footer);
+        ui._specialPoint = SpecialPoint(canvas);
+    }
+
+    /// <summary>A row of hand cards with its selection effect and dimmer.</summary>
+    private static BattleUiHand HandRow(SceneObject parent, string name, Vector2 anchor, Vector2 position)
+    {
+        var handObject = UILayout.Place(name, parent, anchor, anchor, position, new Vector2(460f, 130f));
         var hand = handObject.AddComponent<BattleUiHand>();
         var row = handObject.AddComponent<BattleUiCards>();
         row._cards = [.. Enumerable.Range(0, BattleHudTemplate.HandSize).Select(i => HandCard(handObject, "Card" + i, BottomLeft, new Vector2(46f + 92f * i, 66f), HandCardSize))];
@@ -185,10 +199,13 @@ public static class BattleHudTemplate
         row.GrayOutColorBlock = Tinted(GrayTint);
         hand._skillCards = row;
         hand._dimDown = CoverDimmer(handObject);
-        (hand._playerActivationCards, hand._enemyActivationCards, hand._playerOriginalSkillCard, hand._enemyOriginalSkillCard, hand._animator) = strips;
-        ui._hand = hand;
+        return hand;
+    }
 
-        var next = UILayout.Place("NextCard", footer, BottomRight, BottomRight, new Vector2(-40f, 74f), new Vector2(72f, 130f));
+    /// <summary>The next card's preview with its caption, selection effect and dimmer.</summary>
+    private static BattleUiNextCard NextCard(SceneObject parent, Vector2 anchor, Vector2 position)
+    {
+        var next = UILayout.Place("NextCard", parent, anchor, anchor, position, new Vector2(72f, 130f));
         var nextCard = next.AddComponent<BattleUiNextCard>();
         DialogLook.Text(UILayout.Place("Caption", next, Top, Top, new Vector2(0f, -8f), new Vector2(80f, 18f)), 12f, TextAnchor.MiddleCenter, Color.White, "BATTLE_HUD_NEXT");
         nextCard._nextCard = HandCard(next, "Card", Bottom, new Vector2(0f, 52f), new Vector2(66f, 88f));
@@ -196,10 +213,7 @@ public static class BattleHudTemplate
         nextCard._selectionEffect.SetActive(false);
         nextCard.GrayOutColorBlock = Tinted(GrayTint);
         nextCard._dimDown = CoverDimmer(next);
-        ui._nextCard = nextCard;
-
-        ui._mana = Mana(footer);
-        ui._specialPoint = SpecialPoint(canvas);
+        return nextCard;
     }
 
     /// <summary>Init puts the footer below the screen, the show flag slides it up and down, all-hide drops it further.</summary>

@@ -63,6 +63,7 @@ public sealed partial class BattleUI
     {
         var (ally, opponent, ally2, opponent2) = GetUnitsFromTeamPerspective();
         _hud?.UpdateUnits(ally, opponent, ally2, opponent2, isTurnBegin);
+        UpdateTeamHp();
     }
 
     /// <summary>The field units of the local player, the other team's first player, and in a 2-versus-2 battle the local partner and the other team's second.</summary>

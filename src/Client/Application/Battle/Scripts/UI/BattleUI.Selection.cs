@@ -186,6 +186,7 @@ public sealed partial class BattleUI
             _skillDetail?.Set(card.CardInfo);
             if (IsReplayOn)
             {
+                _replay?.SelectCard(card, _isPlayerHand);
                 _locator?.SetTeam(MyTeam, _isPlayerHand ? eTeam.Player : eTeam.Enemy);
                 _locator?.UpdatePlayerColor();
             }
@@ -224,6 +225,7 @@ public sealed partial class BattleUI
         var caster = Caster(card.CardInfo);
         AimOverlay(card, caster);
         DimHud(dimNextCard: false, caster);
+        if (IsReplayOn) _replay?.SelectNextCard(card, _isPlayerHand);
         _nextCard?.ShowSelectionEffect();
         if (caster is not null) BattleCore_View.Instance?.ShowSelectionEffect(caster);
         DimField(caster, UnitsOn(SelectableCells(card, caster)));
@@ -253,6 +255,7 @@ public sealed partial class BattleUI
         _skillDetail?.Hide();
         if (locatorClear) ClearOverlay();
         RemoveHudDim();
+        if (IsReplayOn) _replay?.CancelCard(card, _isPlayerHand);
     }
 
     /// <summary>The picked card takes the cell: its target and order are recorded, the gauges lowered, the cells it reaches marked.</summary>

@@ -54,6 +54,8 @@ public sealed partial class BattleUI
             driver.RequireExecuteCard(_battleHand.CreateExecuteCardList(), remaining);
             driver.CurrentSpecialPoint -= _battleHand.GetTotalSpecialPoint(driver.CurrentSpecialPoint);
             RemoveHudDim();
+            if (IsReplayOn) _replay?.OnCardSelectEnd();
+            BattleCharaDetailUpdateModalController?.Hidden();
         }
         // A picked card without a target is not part of the selection.
         if (CurrentHand.TargetSelectionCard is { } picked) CancelCard(picked, locatorClear: false, removeOrderSelectedCard: true);
@@ -79,17 +81,20 @@ public sealed partial class BattleUI
     {
         if (BattleLogicManager.Ins is { } manager && response.UserId != manager.MyUserId) _isEnemyCardSelectionCompleted = true;
         if (response.IsTurnEnd) _waitingForEnemy?.PlayHideAnim();
+        if (IsReplayOn) _replay?.OnSelectExecuteCard(response.UserId == BattleLogicManager.Ins?.MyUserId, response.IsTurnEnd);
     }
 
     /// <summary>The selection phase is over: the unit detail may no longer open; a replay resets its view here.</summary>
     private void OnTurnEnd(Packet_CardInfo cardInfo)
     {
         _isOperableDetail = false;
+        CloseDetaile();
         if (!IsReplayOn) return;
         _isCardSelectionCompleted = true;
         Order?.DimRemove();
         Order?.HideSelectionEffect();
         Order?.LockSelectedCardButton();
+        _replay?.OnTurnEnd();
         ClearOverlay();
         _locator?.ResetLocator();
         BattleCore_View.Instance?.HideSelectionEffect();

@@ -20,26 +20,33 @@ public sealed partial class BattleUI
     /// <summary>The turn display, then (before the last turn is over) the team, the unlocked cards and the two gauges.</summary>
     private void TurnStartProc(int currentTurn, int[] mana, int[] specialMovePoint, eTeam myTeam, bool isSecondPlayerIn2v2, eTeam currentTeam, BattleUnitOrderStatus[] orders)
     {
+        if (BattleLogicManager.Ins?.BattleLogic?.Parameters is { IsFirstGameTurn: true }) _header?.PlayShowHeaderAnimation(null);
         Turn?.SetTurn(TotalTurn, currentTurn);
         if (currentTurn >= TotalTurn) return;
         MyTeam = myTeam;
         IsSecondPlayerIn2v2 = isSecondPlayerIn2v2;
+        _reBattle?.Setup(isSecondPlayerIn2v2, myTeam);
         _hand?.ShowAllCard();
         _hand?.UnlockAllCard();
         _nextCard?.UnlockCard();
         _turnEndButton?.UnlockTurnEndButton();
         _locator?.SetTeam(MyTeam, currentTeam);
         _locator?.UpdatePlayerColor();
+        Status?.UpdateEnergyAndSpecialPoint(MyTeam, IsSecondPlayerIn2v2, mana, specialMovePoint);
         var me = MyPlayerIndex;
         _mana?.SetManaGauge(At(mana, me));
         // A running special-point animation ends on its own value.
         if (!IsPointAnimating) _specialPoint?.SetSpecialPoint(At(specialMovePoint, me), false);
         UpdateHUD(true);
         _hud?.OnTurnStart(orders);
+        if (!IsReplayOn) return;
+        BattleLogicManager.Ins?.Replay.ResetRequestUsers();
+        _replay?.TurnStartProcess(mana);
     }
 
     private void BattleEndProc(int currentTurn)
     {
+        if (IsReplayOn) _replay?.BattleEndProc();
         if (_hand != null) _ = _hand.PlayHideActivationAnimation();
         Turn?.SetTurn(TotalTurn, currentTurn);
         _hud?.HideHud();
@@ -59,6 +66,7 @@ public sealed partial class BattleUI
         {
             _opponentHand.SetHand(cardInfo.Cards?.Where(IsFirstUnit).ToArray(), cardInfo.Specials?.Where(IsFirstUnit).ToArray(), cardInfo.Nexts?.FirstOrDefault(IsFirstUnit));
             _opponentHand.SetUnitOrder(orders);
+            _replay?.UpdateCardInfos(_battleHand, _opponentHand);
         }
         if (_hand != null)
         {

@@ -112,17 +112,28 @@ public sealed partial class BattleUI : Behaviour
 
         public BattleUiTurn? Turn { get; set; }
 
+        public BattleUiStatus? Status { get; set; }
+
         public BattleUiOrder? Order { get; set; }
     }
 
-    protected override void Start() => StartCoroutine(SetUp());
+    protected override void Start()
+    {
+        _replay.SetActive(false);
+        StartCoroutine(SetUp());
+    }
 
     protected override void Update()
     {
         if (_isError || BattleLogicManager.Ins?.LocalServer is { IsTimerStop: true }) return;
         if (_selectInterval > 0f) _selectInterval -= Time.DeltaTime;
         if (BattleCore_View.Instance is not { } driver) return;
-        if (IsReplayOn && !_isCardSelectionCompleted) BattleLogicManager.Ins?.LocalServer?.CheckReplayRequest(TurnLimitTime - driver.TurnLimitTime);
+        UpdateTimers(driver);
+        if (IsReplayOn && !_isCardSelectionCompleted)
+        {
+            BattleLogicManager.Ins?.LocalServer?.CheckReplayRequest(TurnLimitTime - driver.TurnLimitTime);
+            UpdateReplayGauge(driver);
+        }
     }
 
     private IEnumerator SetUp()
@@ -157,6 +168,7 @@ public sealed partial class BattleUI : Behaviour
             _footer.SetActive(false);
             _reBattleObj.SetActiveSafe(false);
         }
+        InitializeReplay();
         if (_specialHand != null)
         {
             _specialHand.Initialize();
@@ -199,12 +211,12 @@ public sealed partial class BattleUI : Behaviour
         driver.OnTurnEnd = OnTurnEnd;
         driver.OnSelectExecuteCard = OnSelectExecuteCard;
         driver.OnUpdateUnits = () => _locator?.UpdatePlayerColor();
-        driver.OnDeadUnits = () => _locator?.UpdatePlayerColor();
-        driver.OnRevivaUnits = () => _locator?.UpdatePlayerColor();
         driver.OnReserveSummon = (team, cell, isShow) => _locator?.ShowReserveSummonEffect(team, cell, isShow);
         _chatButton.SetActive(SystemSettings.IsChatActive == 1 && Type != BattleType.QuestBattle);
         _stampButton.SetActive(Is2v2Battle);
         if (Type == BattleType.QuestBattle) _opponent.SetActive(false);
+        InitializePanels(driver);
+        InitializeMenus();
     }
 
     /// <summary>Raises the hook and, when taps act, opens the special cards with the points left after this turn's choices.</summary>

@@ -4,7 +4,7 @@ using VlPkg.DataManager;
 namespace Velloran.Quorin.UISystem;
 
 /// <summary>The settings: the display language. Choosing another language stores it and runs the opener's reload.</summary>
-public sealed class SettingModalController : PlainScreenModalController
+public sealed partial class SettingModalController : PlainScreenModalController
 {
     public enum Key
     {
@@ -14,6 +14,8 @@ public sealed class SettingModalController : PlainScreenModalController
     public enum OpenType
     {
         OutGame = 0,
+        Battle = 1,
+        Tutorial = 2,
     }
 
     public sealed class Parameter
@@ -21,6 +23,10 @@ public sealed class SettingModalController : PlainScreenModalController
         public OpenType OpenType { get; set; }
 
         public Action? OnLanguageChanged { get; set; }
+
+        public Action? OnGiveUpConfirmButtonClicked { get; set; }
+
+        public Action? OnReplayModeExitButtonClicked { get; set; }
     }
 
     private Parameter? _param;
@@ -49,6 +55,7 @@ public sealed class SettingModalController : PlainScreenModalController
             .AddClickListener(() => ChooseLanguage(LanguageModel.LanguageType.English));
         DialogLook.Button("JapaneseButton", panel, "SETTING_LANGUAGE_JP", DialogLook.Positive, bottom, new Vector2(140f, 90f), new Vector2(240f, 72f))
             .AddClickListener(() => ChooseLanguage(LanguageModel.LanguageType.Japanese));
+        if (_param?.OpenType == OpenType.Battle) AddGiveUpButton(panel);
     }
 
     protected override void OnDestroy()

@@ -1,0 +1,28 @@
+using Velloran.Quorin;
+using Velloran.Quorin.Api.BattleStreaming;
+using static Velloran.Quorin.Logic.BattleLogicDefine;
+
+namespace Quorin;
+
+// The replay controls as the HUD links them: both hands' taps come back here, every selection step and the
+// turn's start and end are forwarded, and the room's replay clock is fed each frame.
+public sealed partial class BattleUI
+{
+    public BattleUiReplay? _replay { get; set; }
+
+    private void InitializeReplay()
+    {
+        if (!IsReplayOn || _replay == null) return;
+        _replay.SceneObject.SetActive(true);
+        _replay.Initialize();
+        _replay.OnCardClicked = HandCardClicked;
+        _replay.OnNextCardClicked = isPlayer =>
+        {
+            if (!IsOperable) return;
+            _isPlayerHand = isPlayer;
+            OnCardSelected(0, false, true);
+        };
+    }
+
+    private void UpdateReplayGauge(BattleCore_View driver) => _replay?.UpdateGauge(driver.TurnLimitTime, TurnLimitTime);
+}

@@ -1,0 +1,36 @@
+using System.Collections;
+using Quorin.Engine;
+using Quorin.Engine.Animation;
+using Quorin.Engine.Routines;
+
+namespace Quorin;
+
+/// <summary>The screen's header band, which slides in at the first turn and out at the result.</summary>
+public sealed class BattleUiHeader : Behaviour
+{
+    public const string ShowHeader = "ShowHeader";
+    public const string HideHeader = "HideHeader";
+
+    public ViewAnimator? _headerAnimator { get; set; }
+
+    public void Initialize()
+    {
+    }
+
+    public void PlayShowHeaderAnimation(Action? onCompleted) => Start(ShowHeader, onCompleted);
+
+    public void PlayHideHeaderAnimation(Action? onCompleted) => Start(HideHeader, onCompleted);
+
+    private void Start(string state, Action? onCompleted)
+    {
+        if (SceneObject.ActiveInHierarchy) StartCoroutine(Play(state, onCompleted));
+    }
+
+    private IEnumerator Play(string state, Action? onCompleted)
+    {
+        if (_headerAnimator == null) yield break;
+        _headerAnimator!.SetTrigger(state);
+        yield return new WaitUntil(() => _headerAnimator == null || _headerAnimator!.Layers[0] is { } layer && layer.CurrentStateName == state && layer.NormalizedTime >= 1f);
+        onCompleted?.Invoke();
+    }
+}

@@ -1,0 +1,151 @@
+using System.Numerics;
+using Quorin.Engine;
+using Quorin.Engine.Rendering;
+using Quorin.Engine.UI;
+using Quorin.UI;
+using Velloran.Quorin.UISystem;
+using static Velloran.Quorin.UISystem.WidgetLook;
+
+namespace Velloran.Quorin;
+
+/// <summary>
+/// The in-battle unit detail's view: rarity class, unit class, the special card with its name, two
+/// passives, the weapon, the three charms by kind and the charm-set passives, with two close buttons and
+/// the anchors of the three detail pop-ups. It hides itself when it is made.
+/// </summary>
+public sealed class BattleCharaDetailUpdateModal : Behaviour
+{
+    public const string TemplateName = "UI/XD/BattleCharaDetailUpdateModal";
+    public static readonly Vector2 PanelSize = new(250f, 560f);
+
+    public vlButton? CloseButton { get; set; }
+
+    public vlButton? BackCloseButton { get; set; }
+
+    public vlText? Genesis { get; set; }
+
+    public ClassIcon? Class { get; set; }
+
+    public SkillCardIconViewComponent? SpecialCardIconViewComponent { get; set; }
+
+    public SceneObject? SpecialCard { get; set; }
+
+    public vlText? SetSpecialName { get; set; }
+
+    public vlButton? SpecialCardButton { get; set; }
+
+    public List<PassiveIcon> QuorinPassives { get; set; } = [];
+
+    public vlButton? QuorinPassives1Button { get; set; }
+
+    public vlButton? QuorinPassives2Button { get; set; }
+
+    public EquipIconComponent? Weapon { get; set; }
+
+    public List<EquipIconComponent> Charms { get; set; } = [];
+
+    public vlText? SetPassiveName1 { get; set; }
+
+    public vlText? SetPassiveName2 { get; set; }
+
+    public Transform? SkillDetailPos { get; set; }
+
+    public RectTransform? ModalRectTransform { get; set; }
+
+    public Transform? _specialDetailPosition { get; set; }
+
+    public Transform? _passiveSkill1DetailPosition { get; set; }
+
+    public Transform? _passiveSkill2DetailPosition { get; set; }
+
+    public Transform? SpecialDetailPosition => _specialDetailPosition;
+
+    public Transform? PassiveSkill1DetailPosition => _passiveSkill1DetailPosition;
+
+    public Transform? PassiveSkill2DetailPosition => _passiveSkill2DetailPosition;
+
+    public static void RegisterTemplate()
+    {
+        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
+    }
+
+    protected override void Awake() => SceneObject.SetActive(false);
+
+    private static SceneObject Build()
+    {
+        SkillCardTemplates.RegisterIconView();
+        EquipButtonTemplates.Register();
+        var root = UILayout.Stretched("BattleCharaDetailUpdateModal", null);
+        var view = root.AddComponent<BattleCharaDetailUpdateModal>();
+        var back = UILayout.Stretched("BackCloseButton", root);
+        DialogLook.Fill(back, Color.Clear);
+        view.BackCloseButton = back.AddComponent<vlButton>();
+        var panel = UILayout.Place("Modal", root, Centre, Centre, new Vector2(295f, 7.5f), PanelSize);
+        view.ModalRectTransform = panel.RectTransform;
+        DialogLook.Fill(panel, new Color(0.07f, 0.06f, 0.15f, 0.94f));
+        view.CloseButton = DialogLook.Button("CloseButton", panel, "", DialogLook.Frame, TopRight, new Vector2(-22f, -22f), new Vector2(36f, 36f));
+        view.CloseButton.GetComponentInChildren<Label>()!.Text = "×";
+        view.Genesis = Label(panel, "Rarity", TopLeft, new Vector2(50f, -22f), new Vector2(80f, 26f), 16f, Color.FromHex("#FFD166"));
+        var classObject = UILayout.Place("Class", panel, TopLeft, TopLeft, new Vector2(112f, -22f), new Vector2(30f, 30f));
+        var emblem = classObject.AddComponent<ClassIcon>();
+        emblem.PlateFrame = Fill(classObject, "Plate", "class_plate").SceneObject;
+        emblem.Icon = Fill(classObject, "Icon", null);
+        for (var c = 1; c <= 14; c++) emblem.ClassSprites.Add(UiArt.Sprite($"class_{c:D2}") ?? new Sprite(new Texture2D(1, 1), name: "class"));
+        view.Class = emblem;
+
+        var special = UILayout.Place("SpecialSkill", panel, TopLeft, TopLeft, new Vector2(125f, -120f), new Vector2(230f, 130f));
+        view.SpecialCard = special;
+        var cardButton = UILayout.Place("SkillCardView", special, Left, Left, new Vector2(44f, 0f), new Vector2(80f, 106f));
+        DialogLook.Fill(cardButton, Color.Clear);
+        view.SpecialCardButton = cardButton.AddComponent<vlButton>();
+        var icon = Resources.Load<Template>(SkillCardTemplates.IconViewTemplateName)!.Instantiate(cardButton.Transform);
+        icon.Transform.LocalScale = new Vector3(106f / SkillCardTemplates.CardSize.Y);
+        view.SpecialCardIconViewComponent = icon.GetComponent<SkillCardIconViewComponent>();
+        view.SetSpecialName = Label(special, "SpecialSkillTitleText", Left, new Vector2(150f, 0f), new Vector2(130f, 60f), 15f, Color.White, TextAnchor.MiddleLeft);
+        view.SetSpecialName.Label.Wrap = true;
+
+        var passives = UILayout.Place("PassiveSkill", panel, TopLeft, TopLeft, new Vector2(125f, -230f), new Vector2(230f, 64f));
+        for (var i = 1; i <= 2; i++)
+        {
+            var holder = UILayout.Place("PassiveSkill" + i + "Icon", passives, Centre, Centre, new Vector2(i == 1 ? -50f : 50f, 0f), new Vector2(56f, 56f));
+            DialogLook.Fill(holder, new Color(1f, 1f, 1f, 0.08f));
+            var passive = holder.AddComponent<PassiveIcon>();
+            passive.Icon = holder.AddComponent<Image>();
+            passive.Icon.Enabled = false;
+            view.QuorinPassives.Add(passive);
+            var button = holder.AddComponent<vlButton>();
+            if (i == 1) view.QuorinPassives1Button = button;
+            else view.QuorinPassives2Button = button;
+        }
+
+        var weapon = UILayout.Place("WeaponIcon", panel, TopLeft, TopLeft, new Vector2(60f, -320f), new Vector2(80f, 80f));
+        view.Weapon = EquipIcon(weapon);
+        var charms = UILayout.Place("Charm", panel, TopLeft, TopLeft, new Vector2(125f, -410f), new Vector2(230f, 72f));
+        for (var kind = 1; kind <= 3; kind++)
+        {
+            var slot = UILayout.Place("Charm" + kind, charms, Centre, Centre, new Vector2(-76f + 76f * (kind - 1), 0f), new Vector2(68f, 68f));
+            view.Charms.Add(EquipIcon(slot));
+        }
+        view.SetPassiveName1 = Label(panel, "SetPassive1Text", TopLeft, new Vector2(125f, -470f), new Vector2(226f, 40f), 13f, Color.White, TextAnchor.MiddleLeft);
+        view.SetPassiveName2 = Label(panel, "SetPassive2Text", TopLeft, new Vector2(125f, -515f), new Vector2(226f, 40f), 13f, Color.White, TextAnchor.MiddleLeft);
+        foreach (var text in new[] { view.SetPassiveName1, view.SetPassiveName2 }) text.Label.Wrap = true;
+
+        var pops = UILayout.Stretched("SkillDetailPos", root);
+        view.SkillDetailPos = pops.Transform;
+        view._specialDetailPosition = UILayout.Place("SpecialDetailPosition", panel, TopLeft, TopLeft, new Vector2(125f, -260f), Vector2.Zero).Transform;
+        view._passiveSkill1DetailPosition = UILayout.Place("PassiveSkill1DetailPosition", panel, TopLeft, TopLeft, new Vector2(125f, -340f), Vector2.Zero).Transform;
+        view._passiveSkill2DetailPosition = UILayout.Place("PassiveSkill2DetailPosition", panel, TopLeft, TopLeft, new Vector2(125f, -340f), Vector2.Zero).Transform;
+        return root;
+    }
+
+    private static EquipIconComponent EquipIcon(SceneObject slot)
+    {
+        var button = Resources.Load<Template>(EquipButtonComponentController.TemplateAddress(EquipButtonComponentController.ComponentType.EquipView))!.Instantiate(slot.Transform);
+        var size = slot.RectTransform!.SizeDelta.X;
+        button.Transform.LocalScale = new Vector3(size / 110f);
+        foreach (var hit in button.GetComponentsInChildren<Graphic>(true)) hit.RaycastTarget = false;
+        return button.GetComponentInChildren<EquipIconComponent>(true)!;
+    }
+
+    private static readonly Vector2 Left = new(0f, 0.5f);
+}

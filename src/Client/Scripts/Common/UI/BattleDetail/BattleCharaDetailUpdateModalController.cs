@@ -1,0 +1,242 @@
+using System.Numerics;
+using Quorin;
+using Quorin.Engine;
+using Velloran.Quorin.Addressable;
+using Velloran.Quorin.Api.BattleStreaming;
+using Velloran.Quorin.Logic;
+using Velloran.Quorin.MasterData;
+using VlPkg.DataManager;
+using VlPkg.UISystem;
+using static Velloran.Quorin.Logic.BattleLogicDefine;
+
+namespace Velloran.Quorin.UISystem;
+
+/// <summary>
+/// The in-battle unit detail over the HUD's own panel: what a character brought into the battle (rarity
+/// class, class, special card, passives, weapon, charms and charm-set passives), filled section by section
+/// when it opens, beside the unit on the other half of the screen; the special card and the first two
+/// passives open their pop-ups. Every way it closes deletes the three freeze-report keys.
+/// </summary>
+public sealed class BattleCharaDetailUpdateModalController : AbstractVlResourcePrefabController<BattleCharaDetailUpdateModal>
+{
+    public const float PlayerSideX = 295f;
+    public const float PanelY = 7.5f;
+
+    private Parameter? _param;
+    private AssetLoader? _loader;
+    private bool _closed;
+
+    public enum Key
+    {
+        Init = 0,
+    }
+
+    public sealed class Parameter
+    {
+        public BattleUnitParameter? Unit { get; init; }
+
+        public UnitParam? Param { get; init; }
+    }
+
+    public override string Name => BattleCharaDetailUpdateModal.TemplateName;
+
+    public Parameter? Param => _param;
+
+    /// <summary>The fill of the last open: ended once every section has been set (or the view has gone).</summary>
+    public Task? Filling { get; private set; }
+
+    /// <summary>The special card's skill card: the one its variation binds, at the card's level; none without a special card.</summary>
+    public static SkillCardModel SpecialCardModel(UnitParam unit)
+    {
+        var special = unit.InitialSpecialCard;
+        var variation = special is null ? null : MasterDataManager.GetSkillCardVariationMaster(special.CardVariationId);
+        return new SkillCardModel(variation?.BindSkillCardId ?? 0, special?.SkillCardLv ?? 0);
+    }
+
+    /// <summary>The level a passive shows: on the fighting road at most the road's cap.</summary>
+    public static int PassiveLevel(int level) => BattleLogicManager.Ins is { IsFightingRoad: true } ? Math.Min(level, FightingRoadLimitedPassiveLevel) : level;
+
+    /// <summary>The two set-passive texts of the unit's charm sets; none for a text that is not shown.</summary>
+    public static (string? First, string? Second) SetPassiveTexts(UnitParam unit)
+    {
+        var sets = unit.GetCharmSets().ToList();
+        if (sets.All(static s => s.IsSetPassiveJoker))
+        {
+            if (sets.Count < 2) return (null, null);
+            return (Describe(sets[0].TwoSetPassiveId, 1), sets.Count >= 3 ? Describe(sets[0].ThreeSetPassiveId, 1) : null);
+        }
+        var passives = unit.GetCharmSetPassives().ToList();
+        return (passives.Count > 0 ? Describe(passives[0].PassiveId, passives[0].Lv) : "-", passives.Count > 1 ? Describe(passives[1].PassiveId, passives[1].Lv) : "-");
+    }
+
+    /// <summary>The charm of each kind (necklace, bracelet, ring) among the unit's charms; none for a kind it lacks.</summary>
+    public static CharmMaster?[] CharmsByKind(UnitParam unit)
+    {
+        var charms = unit.UnitCharmIDs.Where(static id => id >= 1).Select(MasterDataManager.GetCharmMaster).OfType<CharmMaster>().ToList();
+        return [.. Enumerable.Range(1, 3).Select(kind => charms.Find(c => (int)c.CharmKind == kind))];
+    }
+
+    /// <summary>Binds the controller to the HUD's panel and fills it.</summary>
+    public void SetDataActive(SceneObject obj)
+    {
+        SetPrefab(obj);
+        Initialize();
+    }
+
+    /// <summary>The destruction path: all that closing and destroying do.</summary>
+    public void Hidden() => OnDestroy();
+
+    public void CloseButton()
+    {
+        PlayerPrefsClear();
+        if (_closed) return;
+        _closed = true;
+        if (PrefabScript is { } view)
+        {
+            view.SpecialCardButton?.Clicked.RemoveAllListeners();
+            view.QuorinPassives1Button?.Clicked.RemoveAllListeners();
+            view.QuorinPassives2Button?.Clicked.RemoveAllListeners();
+            view.CloseButton?.Clicked.RemoveAllListeners();
+            view.BackCloseButton?.Clicked.RemoveAllListeners();
+            if (view.SkillDetailPos is { } pops)
+            {
+                foreach (var child in pops.Children.ToList()) EngineObject.Destroy(child.SceneObject);
+            }
+        }
+        if (BattleCore_View.Instance is { } driver) driver.QuorinDetailModalClose = null;
+        PrefabObj.SetActiveSafe(false);
+    }
+
+    public static void PlayerPrefsClear() => FreezeReport.Clear();
+
+    protected override void Initialize()
+    {
+        _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+        _loader = new AssetLoader();
+        _closed = false;
+        RegisterButtons();
+        Filling = UpdateView();
+    }
+
+    protected override void OnDestroy()
+    {
+        VlDataManager.RemoveData(Key.Init);
+        CloseButton();
+        _loader?.Dispose();
+        _loader = null;
+    }
+
+    private void RegisterButtons()
+    {
+        if (PrefabScript is not { } view) return;
+        UIUtil.AddClickListenerForvlButton(view.CloseButton, CloseButton);
+        UIUtil.AddClickListenerForvlButton(view.BackCloseButton, CloseButton);
+        UIUtil.AddClickListenerForvlButton(view.SpecialCardButton, () =>
+        {
+            if (_param?.Param is not { } unit || view.SkillDetailPos is not { } pops) return;
+            VlDataManager.SetData(SpecialSkillDetailUnderComponentController.Key.Init, new SpecialSkillDetailUnderComponentController.Parameter
+            {
+                SkillCardModel = SpecialCardModel(unit),
+                Position = view.SpecialDetailPosition?.Position ?? Vector3.Zero,
+            });
+            CreateChild(pops, new SpecialSkillDetailUnderComponentController());
+        });
+        UIUtil.AddClickListenerForvlButton(view.QuorinPassives1Button, () => OpenPassive(view, 0, new PassiveSkill1ComponentController(), view.PassiveSkill1DetailPosition));
+        UIUtil.AddClickListenerForvlButton(view.QuorinPassives2Button, () => OpenPassive(view, 1, new PassiveSkill2ComponentController(), view.PassiveSkill2DetailPosition));
+    }
+
+    /// <summary>A passive's pop-up at the level the panel shows it, the fighting road's cap included.</summary>
+    private void OpenPassive(BattleCharaDetailUpdateModal view, int index, PassiveSkillPanelController pop, Transform? anchor)
+    {
+        if (_param?.Param?.UnitPassives is not { } passives || passives.Length <= index || view.SkillDetailPos is not { } pops) return;
+        var passive = passives[index];
+        VlDataManager.SetData(PassiveSkillPanelController.Key.Init, new PassiveSkillPanelController.Parameter
+        {
+            PassiveSkillModel = new PassiveSkillModel(passive?.PassiveId ?? 0, PassiveLevel(passive?.Lv ?? 0)),
+            Position = anchor?.Position ?? Vector3.Zero,
+        });
+        CreateChild(pops, pop);
+    }
+
+    private async Task UpdateView()
+    {
+        if (PrefabScript is not { } view || _param?.Param is not { } unit) return;
+        if (view.ModalRectTransform is { } panel)
+        {
+            var viewerTeam = BattleLogicManager.Ins is { IsMasterClient: false } ? eTeam.Enemy : eTeam.Player;
+            panel.AnchoredPosition = new Vector2(unit.CurrentTeam == viewerTeam ? PlayerSideX : -PlayerSideX, PanelY);
+        }
+        _loader?.Dispose();
+        _loader = new AssetLoader();
+        view.Genesis.SetActive(false);
+        view.Class.SetActive(false);
+        view.SpecialCard.SetActiveSafe(false);
+        foreach (var passive in view.QuorinPassives) passive.SetActive(false);
+        view.Weapon.SetActive(false);
+        foreach (var charm in view.Charms) charm.SetActive(false);
+        view.SetPassiveName1.SetActive(false);
+        view.SetPassiveName2.SetActive(false);
+        await EngineTask.DelayFrames(1);
+        if (view == null) return;
+        UpdateModel(view, unit);
+    }
+
+    private void UpdateModel(BattleCharaDetailUpdateModal view, UnitParam unit)
+    {
+        var loader = _loader!;
+        var master = MasterDataManager.GetUnitMaster(unit.UnitMasterId);
+        if (view.Genesis != null && master is { RarityClass: > 0 })
+        {
+            view.Genesis.SetActive(true);
+            view.Genesis.SetText("G" + master.RarityClass.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+        if (view.Class != null && master is not null)
+        {
+            view.Class.SetActive(true);
+            view.Class.SetClassIcon(master.UnitClass, false, false, true);
+        }
+        var special = SpecialCardModel(unit);
+        SkillCardIconViewController.UpdateView(view.SpecialCardIconViewComponent, special, true);
+        view.SetSpecialName?.SetText(special.Name);
+        view.SpecialCard.SetActiveSafe(true);
+        var passives = unit.UnitPassives ?? [];
+        for (var i = 0; i < view.QuorinPassives.Count; i++)
+        {
+            if (i >= passives.Length || passives[i] is not { } passive || MasterDataManager.GetPassiveMaster(passive.PassiveId) is not { } passiveMaster) continue;
+            view.QuorinPassives[i].SetActive(true);
+            view.QuorinPassives[i].Load(passiveMaster, loader);
+        }
+        if (view.Weapon != null)
+        {
+            var hasWeapon = unit.WeaponId >= 1;
+            var rarity = MasterDataManager.GetWeaponMaster(unit.WeaponId)?.Rarity ?? 0;
+            view.Weapon.SetActive(hasWeapon);
+            view.Weapon.SetActiveLimited(IsLimited(hasWeapon, rarity, unit));
+            if (hasWeapon) EquipModelUtil.UpdateIcon(view.Weapon, new WeaponModel(unit.WeaponId), loader, default);
+        }
+        var charms = CharmsByKind(unit);
+        for (var i = 0; i < view.Charms.Count && i < charms.Length; i++)
+        {
+            var icon = view.Charms[i];
+            var charm = charms[i];
+            icon.SetActive(charm is not null);
+            icon.SetActiveLimited(IsLimited(charm is not null, charm?.Rarity ?? 0, unit));
+            if (charm is not null) EquipModelUtil.UpdateIcon(icon, new CharmModel(charm.CharmId), loader, default);
+        }
+        var (first, second) = SetPassiveTexts(unit);
+        Show(view.SetPassiveName1, first);
+        Show(view.SetPassiveName2, second);
+    }
+
+    private static void Show(vlText? text, string? value)
+    {
+        if (text == null || value is null) return;
+        text.SetActive(true);
+        text.SetText(value);
+    }
+
+    private static bool IsLimited(bool shown, int rarity, UnitParam unit) => shown && rarity > ChampionshipLimitedRarity && unit.IsChampionshipLimited;
+
+    private static string Describe(int passiveId, int level) =>
+        passiveId != 0 && MasterDataManager.GetPassiveMaster(passiveId) is { } master ? MasterDataUtil.MakeDescription(master, Math.Max(level, 1)) : "-";
+}

@@ -1,0 +1,53 @@
+using System.Globalization;
+using System.Numerics;
+using Quorin.Engine;
+using VlPkg.DataManager;
+
+namespace Velloran.Quorin.UISystem;
+
+/// <summary>The in-battle unit detail's plate of the special skill, at a world point; its close button destroys it.</summary>
+public sealed class SpecialSkillDetailUnderComponentController : UIMultiScrollItem<SpecialSkillDetailUnderComponent>
+{
+    public enum Key
+    {
+        Init = 0,
+    }
+
+    public sealed class Parameter
+    {
+        public SkillCardModel? SkillCardModel { get; init; }
+
+        public Vector3 Position { get; init; }
+    }
+
+    private Parameter? _param;
+
+    public Parameter? Param => _param;
+
+    public override string Name => SpecialSkillDetailUnderComponent.TemplateName;
+
+    public override Template? CreatePrefab()
+    {
+        SpecialSkillDetailUnderComponent.RegisterTemplate();
+        return base.CreatePrefab();
+    }
+
+    protected override void Initialize()
+    {
+        _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+        if (PrefabScript is not { } view) return;
+        UIUtil.AddClickListenerForvlButton(view.CloseButton, () => Destroy(false));
+        if (_param?.SkillCardModel is not { } card) return;
+        view.SkillNameText?.SetText(card.Name);
+        view.CostText?.SetText(card.CostText);
+        view.LvText?.SetText(card.Level.ToString(CultureInfo.InvariantCulture));
+        view.DetailText?.SetText(card.Description);
+        if (view.Parent is { } parent) parent.Position = _param.Position;
+    }
+
+    protected override void ShowView()
+    {
+    }
+
+    protected override void OnDestroy() => VlDataManager.RemoveData(Key.Init);
+}

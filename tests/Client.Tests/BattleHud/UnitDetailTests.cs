@@ -1,0 +1,162 @@
+using Quorin.Engine;
+using Velloran.Quorin;
+using Velloran.Quorin.Api.BattleStreaming;
+using Velloran.Quorin.Api.BattleStreaming.Shared;
+using Velloran.Quorin.Logic;
+using Velloran.Quorin.MasterData;
+using Velloran.Quorin.UISystem;
+using static Quorin.Client.Tests.MasterData.MasterRows;
+using static Velloran.Quorin.Logic.BattleLogicDefine;
+
+namespace Quorin.Client.Tests.BattleHud;
+
+/// <summary>The in-battle unit detail opened from the order strip: where it opens, what it shows of a unit's charms and special card, and the freeze keys it keeps while open.</summary>
+public sealed class UnitDetailTests : IDisposable
+{
+    private const int Necklace = 71;
+    private const int Ring = 73;
+    private const int JokerA = 74;
+    private const int JokerB = 75;
+    private const int JokerC = 76;
+    private const int JokerSet = 9;
+    private const int TwoSetPassive = 801;
+    private const int ThreeSetPassive = 802;
+    private const int SpecialVariation = 6001;
+    private const int SpecialCard = 600;
+
+    private readonly UnitHudScope _scope = new(
+        new[]
+        {
+            Row<CharmMaster>(Necklace, ("CharmKind", CharmKind.Necklace)), Row<CharmMaster>(Ring, ("CharmKind", CharmKind.Ring)),
+            Row<CharmMaster>(JokerA, ("CharmKind", CharmKind.Necklace), ("CharmSetId", JokerSet)), Row<CharmMaster>(JokerB, ("CharmKind", CharmKind.Bracelet), ("CharmSetId", JokerSet)),
+            Row<CharmMaster>(JokerC, ("CharmKind", CharmKind.Ring), ("CharmSetId", JokerSet)),
+        },
+        new[] { Row<CharmSetMaster>(JokerSet, ("IsSetPassiveJoker", true), ("TwoSetPassiveId", TwoSetPassive), ("ThreeSetPassiveId", ThreeSetPassive)) },
+        new[] { Row<PassiveMaster>(TwoSetPassive), Row<PassiveMaster>(ThreeSetPassive) },
+        new[] { Row<SkillCardVariationMaster>(SpecialVariation, ("BindSkillCardId", SpecialCard)) });
+
+    public void Dispose()
+    {
+        FreezeReport.Clear();
+        _scope.Dispose();
+    }
+
+    private BattleUI Hud => _scope.Ui;
+
+    private float PanelX => Hud.BattleDetailModal!.GetComponent<BattleCharaDetailUpdateModal>()!.ModalRectTransform!.AnchoredPosition.X;
+
+    [Theory]
+    [InlineData(eTeam.Player, 295f)]
+    [InlineData(eTeam.Enemy, -295f)]
+    public void TheViewersOwnUnitOpensOnTheRightAndAnOpponentsOnTheLeft(eTeam team, float x)
+    {
+        Open(Character(1, team));
+
+        Assert.True(Hud.BattleDetailModal!.ActiveSelf);
+        Assert.Equal(x, PanelX);
+    }
+
+    [Theory]
+    [InlineData(BattleType.Tutorial, eUnitType.Chara)]
+    [InlineData(BattleType.Arena, eUnitType.Summon)]
+    public void NoDetailOpensInATutorialOrForASummon(BattleType type, eUnitType kind)
+    {
+        var unit = Character(1, eTeam.Player);
+        unit.Fluctuance.UnitType = kind;
+        var entry = Entry(unit);
+        Connection(type);
+
+        Hud.OpenDetail(entry);
+        _scope.Host.StepFrames(2);
+
+        Assert.False(Hud.BattleDetailModal!.ActiveSelf);
+        Assert.False(EnginePrefs.HasKey(FreezeReport.UnitDataKey));
+    }
+
+    [Fact]
+    public void EveryCloseDeletesTheThreeFreezeKeysThatTheOpeningWrote()
+    {
+        Open(Character(1, eTeam.Player));
+        string[] keys = [FreezeReport.UnitDataKey, FreezeReport.PlayerIdKey, FreezeReport.EnemyIdKey];
+        Assert.All(keys, key => Assert.True(EnginePrefs.HasKey(key)));
+        Assert.Equal(" ", EnginePrefs.GetString(FreezeReport.PlayerIdKey));
+        Assert.NotNull(_scope.Driver.QuorinDetailModalClose);
+
+        Hud.BattleCharaDetailUpdateModalController!.CloseButton();
+        Assert.All(keys, key => Assert.False(EnginePrefs.HasKey(key)));
+        Assert.False(Hud.BattleDetailModal!.ActiveSelf);
+        Assert.Null(_scope.Driver.QuorinDetailModalClose);
+
+        // The battle's end closes it through the driver's slot.
+        Open(Character(2, eTeam.Enemy));
+        _scope.Driver.QuorinDetailModalClose!();
+        Assert.All(keys, key => Assert.False(EnginePrefs.HasKey(key)));
+    }
+
+    [Fact]
+    public void AUnitWithOnlyARingFillsTheThirdCharmIconAlone()
+    {
+        var unit = Character(1, eTeam.Player, Ring);
+
+        Assert.Equal([null, null, Ring], BattleCharaDetailUpdateModalController.CharmsByKind(unit).Select(c => (int?)c?.CharmId));
+    }
+
+    [Fact]
+    public void CharmsOfJokerSetsFillBothSetTextsFromTheFirstSetsPassives()
+    {
+        // Without sets, or with a single joker set, no set text shows.
+        Assert.Equal((null, null), BattleCharaDetailUpdateModalController.SetPassiveTexts(Character(1, eTeam.Player, Necklace)));
+        Assert.Equal((null, null), BattleCharaDetailUpdateModalController.SetPassiveTexts(Character(2, eTeam.Player, JokerA)));
+
+        var (first, second) = BattleCharaDetailUpdateModalController.SetPassiveTexts(Character(3, eTeam.Player, JokerA, JokerB, JokerC));
+
+        Assert.Equal(MasterDataUtil.MakeDescription(MasterDataManager.GetPassiveMaster(TwoSetPassive)!, 1), first);
+        Assert.Equal(MasterDataUtil.MakeDescription(MasterDataManager.GetPassiveMaster(ThreeSetPassive)!, 1), second);
+    }
+
+    [Fact]
+    public void TheSpecialCardShownIsTheSkillCardItsVariationBinds()
+    {
+        var unit = Character(1, eTeam.Player);
+        unit.Formation.Special = new CardParameter(SpecialVariation, 3);
+
+        var card = BattleCharaDetailUpdateModalController.SpecialCardModel(unit);
+
+        Assert.Equal((SpecialCard, 3), (card.SkillCardId, card.Level));
+    }
+
+    [Theory]
+    [InlineData(false, 9, 9)]
+    [InlineData(true, 9, 7)]
+    [InlineData(true, 5, 5)]
+    public void OnTheFightingRoadAPassiveShowsAtMostTheRoadsCap(bool fightingRoad, int level, int shown)
+    {
+        Connection(fightingRoad ? BattleType.FightingRoad : BattleType.Arena);
+
+        Assert.Equal(shown, BattleCharaDetailUpdateModalController.PassiveLevel(level));
+    }
+
+    /// <summary>A battle connection of the type, made after the units: without one every unit shows on its own team's side.</summary>
+    private static void Connection(BattleType type) => new SceneObject("BattleLogicManager").AddComponent<BattleLogicManager>().BattleType = type;
+
+    private UnitParam Character(int id, eTeam team, params int[] charms)
+    {
+        var unit = _scope.Unit(id, team, 0);
+        unit.Formation.Charms = [.. charms.Select(c => new CharmParameter { CharmId = c })];
+        _scope.Driver.BattleUnits[unit.UniqueId!].Initialize(BattleUnitParameter.Make(1101, unit)!);
+        return unit;
+    }
+
+    private static UnitOrder Entry(UnitParam unit)
+    {
+        var entry = new SceneObject("Entry", rect: true).AddComponent<UnitOrder>();
+        entry.Set(unit, 0);
+        return entry;
+    }
+
+    private void Open(UnitParam unit)
+    {
+        Hud.OpenDetail(Entry(unit));
+        _scope.Host.StepFrames(2);
+    }
+}
