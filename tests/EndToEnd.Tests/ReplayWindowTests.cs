@@ -80,6 +80,7 @@ public sealed class ReplayWindowTests : IDisposable
         Press(window, host, replay._menuButtons[0]!.SceneObject);
         Press(window, host, BattleManager.Instance!.BattleUI!._menu!._menuButton!.SceneObject);
         Assert.True(Run(host, () => SceneObject.Find("GiveUpButton") is not null, frames: 600), "The menu did not open.");
+        Run(host, () => false, frames: 90);
         Shot(window, host, "menu");
         Press(window, host, SceneObject.Find("GiveUpButton")!);
         Assert.True(Run(host, () => !manager.Replay.IsOn && VlSceneManager.CurrentScene?.EngineSceneName != "Battle" && !SceneUtil.IsMoveScene, frames: 4000), "The replay did not end. " + PlayerRoads.State());
