@@ -98,12 +98,18 @@ public sealed class TutorialWindowTests : IDisposable
             return VlSceneManager.CurrentScene is SceneHomeArena || BattleLogicManager.Ins?.BattleLogic is { IsBattleEnd: true };
         }, frames: 60000), "The battle did not end. " + Log());
         Shoot(window, host, "result");
+        // The result modal moves on at a tap once it shows; a message dialog on top is answered first.
+        var frame = 0;
         Assert.True(Run(host, () =>
         {
             if (TopDialog() is { PrefabScript.ButtonRight: { ActiveInHierarchy: true } ok }) Press(window, host, ok);
+            else if (++frame % 60 == 0 && ResultModal() is { IsNextScene: false, PrefabScript.TapScreenButton: { } tap } && tap.SceneObject.ActiveInHierarchy)
+                Press(window, host, tap.SceneObject);
             return VlSceneManager.CurrentScene is SceneHomeArena && !SceneUtil.IsMoveScene;
         }, frames: 12000), $"The result did not go home: scene {VlSceneManager.CurrentScene?.EngineSceneName}, top {VlSceneManager.GetLatestController(VlSceneLayer.Modal, false)}, moving {SceneUtil.IsMoveScene}.");
     }
+
+    private static ResultModalController? ResultModal() => VlSceneManager.GetController<ResultModalController>(VlSceneLayer.Modal, false);
 
     /// <summary>The message dialog on top of the modal layer, if the top one is a message dialog.</summary>
     private static MessageModalController? TopDialog() => VlSceneManager.GetLatestController(VlSceneLayer.Modal, false) as MessageModalController;

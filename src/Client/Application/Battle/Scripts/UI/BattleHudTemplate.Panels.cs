@@ -23,6 +23,9 @@ public static partial class BattleHudTemplate
     {
         ui._normalBattleUILayout.Status = Status(ui._normalBattleUILayout.Parent!, tag: false);
         ui._tagBattleUILayout.Status = Status(ui._tagBattleUILayout.Parent!, tag: true);
+        // The cards chosen under the order strip's entries hang over the opponents' panels while they show.
+        ui._normalBattleUILayout.Order!.Transform.SetAsLastSibling();
+        ui._tagBattleUILayout.Order!.Transform.SetAsLastSibling();
         ui._timer = Timer(canvas);
         var header = canvas.Transform.Find("Header")!.SceneObject;
         ui._header = HeaderAnimation(header);
@@ -42,15 +45,15 @@ public static partial class BattleHudTemplate
         ui.BattleDetailModal = Resources.Load<Template>(BattleCharaDetailUpdateModal.TemplateName)!.Instantiate(ui.BattleDetailCanvas.Transform);
     }
 
-    /// <summary>The local player's panel above the special gauge and the first opponent's below the header; the tag layout adds the partner's and the second opponent's.</summary>
+    /// <summary>The local player's panel above the special gauge and the first opponent's below the order strip's entries; the tag layout adds the partner's and the second opponent's.</summary>
     private static BattleUiStatus Status(SceneObject layout, bool tag)
     {
         var status = layout.AddComponent<BattleUiStatus>();
         status._playerStatus = TeamPanel(layout, "PlayerStatus", BottomLeft, new Vector2(206f, 300f), Color.FromHex("#3A86FF"));
-        status._enemyStatus = TeamPanel(layout, "EnemyStatus", TopRight, new Vector2(-104f, tag ? -150f : -112f), Color.FromHex("#E63946"));
+        status._enemyStatus = TeamPanel(layout, "EnemyStatus", TopRight, new Vector2(-104f, tag ? -216f : -180f), Color.FromHex("#E63946"));
         if (!tag) return status;
         status._player2Status = TeamPanel(layout, "Player2Status", BottomLeft, new Vector2(206f, 380f), Color.FromHex("#3A86FF"));
-        status._enemy2Status = TeamPanel(layout, "Enemy2Status", TopRight, new Vector2(-104f, -230f), Color.FromHex("#E63946"));
+        status._enemy2Status = TeamPanel(layout, "Enemy2Status", TopRight, new Vector2(-104f, -296f), Color.FromHex("#E63946"));
         return status;
     }
 
