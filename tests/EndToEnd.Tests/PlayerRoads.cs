@@ -73,11 +73,7 @@ internal static class PlayerRoads
     public static void JoinSoloFreeBattle(IPlayerHands hands, string roomId)
     {
         var window = OpenFreeBattleWindow(hands);
-        var view = window.PrefabScript!;
-        hands.Press(view.BattleIDInputField!.SceneObject);
-        hands.Type(roomId);
-        Assert.True(hands.Run(() => window.CanTapJoinButton, frames: 30), "The typed id did not enable the join: " + view.BattleIDInputField.Text);
-        hands.Press(view.JoinButton!.SceneObject);
+        TypeAndJoin(hands, window.PrefabScript!.BattleIDInputField!, () => window.CanTapJoinButton, window.PrefabScript.JoinButton!, roomId);
         Assert.True(hands.Run(() => Matching is not null && !SceneUtil.IsMoveScene), "No matching screen for the guest. " + State());
         Assert.Equal(BattleType.FreeClient, BattleLogicManager.Ins!.BattleType);
     }
@@ -112,11 +108,7 @@ internal static class PlayerRoads
     public static void JoinTagFriendRoom(IPlayerHands hands, string roomId)
     {
         var window = OpenTagFriendPage(hands);
-        var view = window.PrefabScript!;
-        hands.Press(view.BattleIDInputField!.SceneObject);
-        hands.Type(roomId);
-        Assert.True(hands.Run(() => window.CanTapJoinButton, frames: 30), "The typed id did not enable the join: " + view.BattleIDInputField.Text);
-        hands.Press(view.JoinButton!.SceneObject);
+        TypeAndJoin(hands, window.PrefabScript!.BattleIDInputField!, () => window.CanTapJoinButton, window.PrefabScript.JoinButton!, roomId);
         Assert.True(hands.Run(() => TagMatching is { IsSetupComplete: true } && !SceneUtil.IsMoveScene), "No tag matching for the mate. " + HomeWindowTests.Log());
         Assert.Equal(roomId, BattleLogicManager.Ins!.FreeBattleRoomId);
     }
@@ -181,6 +173,14 @@ internal static class PlayerRoads
         // The window's open animation ends before the first tap.
         hands.Run(() => false, frames: 30);
         return FreeBattleWindow!;
+    }
+
+    private static void TypeAndJoin(IPlayerHands hands, vlInputField field, Func<bool> canJoin, vlButton join, string roomId)
+    {
+        hands.Press(field.SceneObject);
+        hands.Type(roomId);
+        Assert.True(hands.Run(canJoin, frames: 30), "The typed id did not enable the join: " + field.Text);
+        hands.Press(join.SceneObject);
     }
 
     private static TagBattleModalController OpenTagFriendPage(IPlayerHands hands)
