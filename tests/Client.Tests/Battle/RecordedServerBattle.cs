@@ -11,7 +11,7 @@ namespace Quorin.Client.Tests.Battle;
 /// (Enemy), each playing its first affordable card every turn (101 with 40 seconds left, 201 with 30),
 /// and its battle log as the server writes it: a line for every member request (the member's user id)
 /// and for every answer of the room (user id 0), in the order they happened. At the give-up turn 101
-/// selects and 201 gives up. Needs the battle content tables open.
+/// selects and 201 gives up. Needs the master data of the given deck open.
 /// </summary>
 internal sealed class RecordedServerBattle
 {
@@ -24,11 +24,13 @@ internal sealed class RecordedServerBattle
     private readonly StringBuilder _log = new();
     private readonly List<(int Due, long UserId, IBattleRequest Request)> _outbox = [];
     private readonly int _giveUpTurn;
+    private readonly Func<BattleTeamParameter> _deck;
     private int _step;
 
-    private RecordedServerBattle(int seed, int giveUpTurn)
+    private RecordedServerBattle(int seed, int giveUpTurn, Func<BattleTeamParameter> deck)
     {
         _giveUpTurn = giveUpTurn;
+        _deck = deck;
         _room = new BattleLogic(
             BattleLogic.CreateMode.Server, BattleType.Arena, BattleSubType.None, 0, false, 0, null, new BattleMasterManager(), new BattleLogicLogger(),
             false, null, "room-1", 0, 30, false, seed);
@@ -43,9 +45,10 @@ internal sealed class RecordedServerBattle
 
     public int Selections { get; private set; }
 
-    public static RecordedServerBattle Play(int seed, int giveUpTurn)
+    /// <param name="deck">Makes the deck each member joins with.</param>
+    public static RecordedServerBattle Play(int seed, int giveUpTurn, Func<BattleTeamParameter> deck)
     {
-        var battle = new RecordedServerBattle(seed, giveUpTurn);
+        var battle = new RecordedServerBattle(seed, giveUpTurn, deck);
         battle.Run();
         return battle;
     }
@@ -118,9 +121,9 @@ internal sealed class RecordedServerBattle
     private static SelectExecuteCardRequest Selection(TurnBeginInfoResponce begin, int memberIndex, eTeam team, float remaining) =>
         new() { CardInfos = FirstAffordableCard.Choose(begin, memberIndex, team), TurnRemainingTime = remaining };
 
-    private static JoinRequest Join(long userId, eTeam team) => new()
+    private JoinRequest Join(long userId, eTeam team) => new()
     {
         UserProfile = new UserProfile { UserId = userId, UserName = "user" + userId, Team = team, UserRank = 1 },
-        BattleDeck = BattleContentTables.Team(),
+        BattleDeck = _deck(),
     };
 }

@@ -19,7 +19,7 @@ public sealed class ReplayRoundTripTests : IDisposable
     [Fact]
     public void AReplayedLogPlaysTheRecordedBattleToTheSameEndWithTheSamePackets()
     {
-        var recorded = RecordedServerBattle.Play(seed: 11, giveUpTurn: 3);
+        var recorded = RecordedServerBattle.Play(seed: 11, giveUpTurn: 3, BattleContentTables.Team);
         Assert.Equal(7, recorded.Selections);
         Assert.All(recorded.Answers.OfType<TurnEndResponce>(), turnEnd => Assert.NotEmpty(turnEnd.CardInfo!.Cards!));
 
@@ -41,7 +41,7 @@ public sealed class ReplayRoundTripTests : IDisposable
     [Fact]
     public void TheTurnEndControlFeedsTheTurnsSelectionsATenthOfASecondApartInTheOrderOfTheRecordedMembers()
     {
-        var recorded = RecordedServerBattle.Play(seed: 11, giveUpTurn: 3);
+        var recorded = RecordedServerBattle.Play(seed: 11, giveUpTurn: 3, BattleContentTables.Team);
         _scope.Do(() => Manager.Replay.ImportBattleLog(recorded.Log));
 
         var replayed = Replay(turnEndControl: true, until: player => player.Answers.Exists(a => a.Answer is TurnEndResponce));

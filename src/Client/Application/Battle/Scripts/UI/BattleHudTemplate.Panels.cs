@@ -30,12 +30,13 @@ public static partial class BattleHudTemplate
         ui._networkTag = NetworkIcon(header, "NetworkTag", new Vector2(-166f, -26f));
         ui._opponent!._images = [ui._opponent.GetComponent<Image>()];
         ui._questBattleDetail = QuestDetail(header);
+        // The replay's face-up opponent hand lies over the menu's corner: the menu is drawn above it so that the replay can be left.
+        ui._replay = ReplayPanel(canvas);
         ui._menu = Menu(canvas);
         var stamps = ui._stampButton!.SceneObject.AddComponent<BattleUiStampMenu>();
         stamps._menuButton = ui._stampButton;
         ui._stampMenu = stamps;
         (ui._reBattleObj, ui._reBattle) = ReBattle(ui._tagBattleUILayout.Parent!);
-        ui._replay = ReplayPanel(canvas);
         ui.BattleDetailCanvas = UILayout.Stretched("BattleDetailCanvas", canvas);
         BattleCharaDetailUpdateModal.RegisterTemplate();
         ui.BattleDetailModal = Resources.Load<Template>(BattleCharaDetailUpdateModal.TemplateName)!.Instantiate(ui.BattleDetailCanvas.Transform);

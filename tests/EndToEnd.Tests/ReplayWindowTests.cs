@@ -1,0 +1,120 @@
+using MessagePack;
+using Quorin.Client.Tests.Battle;
+using Quorin.Engine;
+using Quorin.Engine.Hosting;
+using Quorin.Engine.UI;
+using Velloran.Quorin;
+using Velloran.Quorin.Api.BattleStreaming;
+using Velloran.Quorin.Api.BattleStreaming.Shared;
+using Velloran.Quorin.Api.BattleStreaming.Shared.Resolvers;
+using Velloran.Quorin.UISystem;
+using VlPkg.UISystem;
+using static Quorin.EndToEnd.Tests.HomeWindowTests;
+using static Velloran.Quorin.Logic.BattleLogicDefine;
+
+namespace Quorin.EndToEnd.Tests;
+
+/// <summary>
+/// A battle log of a short seeded battle between two members with the player's own team, written to a
+/// file and played by the game's replay road in the battle scene of a real window: the speed control
+/// steps ×2, ×4, ×1, the pause button stops and resumes, and leaving the replay paused at ×4 brings the
+/// game home at time scale 1.
+/// </summary>
+[Collection(InProcessEngine.Name)]
+public sealed class ReplayWindowTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "quorin-replay-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+    }
+
+    [Fact]
+    public Task ARecordedBattlePlaysInTheBattleSceneAtTheChosenSpeedsAndPausesAndLeavesHome() => AtHome(_folder, 3, (window, host) =>
+    {
+        var manager = BattleLogicManager.Ins!;
+        var team = UserDataManager.Ins.TeamList.SelectedTeamParameter!.BattleLogicTeamParameter;
+        var fixture = Path.Combine(_folder, "battle.log");
+        File.WriteAllText(fixture, RecordedServerBattle.Play(seed: 7, giveUpTurn: 1, () => Copy(team)).Log);
+
+        manager.Replay.ImportBattleLog(File.ReadAllText(fixture));
+        manager.Replay.Play();
+        PlayerRoads.AwaitBattle(new WindowHands(window, host));
+        BattleUiReplay? Replay() => BattleManager.Instance?.BattleUI?._replay;
+        Assert.True(Run(host, () => Replay()?._playerHands[0]?._skillCards?._cards.Exists(c => c.SceneObject.ActiveInHierarchy) == true, frames: 4000), "The replayed hand was not dealt. " + Log());
+        var replay = Replay()!;
+        Assert.Equal(BattleType.Replay, manager.BattleType);
+        Assert.True(manager.Replay.IsOn);
+
+        var speed = Rect(replay._menuButtons[1]!);
+        var pause = Rect(replay._menuButtons[0]!);
+        var first = Shot(window, host, "x1");
+        var shown = new List<PngImage>();
+        foreach (var (label, scale) in new[] { ("×2", 2f), ("×4", 4f), ("×1", 1f) })
+        {
+            Tap(window, host, replay._menuButtons[1]!);
+            Assert.Equal(label, replay._speedText!.text);
+            Assert.Equal(scale, Time.TimeScale);
+            shown.Add(Shot(window, host, label[1..]));
+        }
+        // The drawn speed control follows its label: ×2 and ×4 look apart, ×1 looks as at the start.
+        Assert.True(Difference(shown[0], shown[1], speed) > 0.02, "the speed control looks the same at ×2 and ×4");
+        Assert.True(Difference(first, shown[2], speed) < 0.02, "the speed control at ×1 does not look as at the start");
+
+        Tap(window, host, replay._menuButtons[0]!);
+        Assert.True(replay.IsTimeStop);
+        Assert.Equal(replay.IsBattleScenes ? 0f : 1f, Time.TimeScale);
+        var paused = Shot(window, host, "paused");
+        Assert.True(Difference(shown[2], paused, pause) > 0.02, "the pause button does not change its look");
+        Tap(window, host, replay._menuButtons[0]!);
+        Assert.False(replay.IsTimeStop);
+        Assert.Equal(1f, Time.TimeScale);
+        var resumed = Shot(window, host, "resumed");
+        Assert.True(Difference(shown[2], resumed, pause) < 0.02, "the resumed pause button does not look as before");
+
+        // Paused at ×4, the menu's replay exit brings the game home with time running at 1.
+        Press(window, host, replay._menuButtons[1]!.SceneObject);
+        Press(window, host, replay._menuButtons[1]!.SceneObject);
+        Assert.Equal("×4", replay._speedText!.text);
+        Press(window, host, replay._menuButtons[0]!.SceneObject);
+        Press(window, host, BattleManager.Instance!.BattleUI!._menu!._menuButton!.SceneObject);
+        Assert.True(Run(host, () => SceneObject.Find("GiveUpButton") is not null, frames: 600), "The menu did not open.");
+        Run(host, () => false, frames: 90);
+        Shot(window, host, "menu");
+        Press(window, host, SceneObject.Find("GiveUpButton")!);
+        Assert.True(Run(host, () => !manager.Replay.IsOn && VlSceneManager.CurrentScene?.EngineSceneName != "Battle" && !SceneUtil.IsMoveScene, frames: 4000), "The replay did not end. " + PlayerRoads.State());
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.Equal(BattleLogicManager.Phase.Non, manager.CurrentPhase);
+        Assert.False(manager.IsConnected);
+    });
+
+    private static BattleTeamParameter Copy(BattleTeamParameter team) =>
+        MessagePackSerializer.Deserialize<BattleTeamParameter>(MessagePackSerializer.Serialize(team, BattleMessagePackOptions.Default), BattleMessagePackOptions.Default);
+
+    /// <summary>The share of the rectangle's pixels whose channels differ by more than 30 in all between the two images.</summary>
+    private static double Difference(PngImage a, PngImage b, Rect rect)
+    {
+        var pairs = PixelChecks.Pixels(a, rect).Zip(PixelChecks.Pixels(b, rect)).ToList();
+        return pairs.Count(p => Math.Abs(p.First.R - p.Second.R) + Math.Abs(p.First.G - p.Second.G) + Math.Abs(p.First.B - p.Second.B) > 30) / (double)Math.Max(1, pairs.Count);
+    }
+
+    /// <summary>A tap on the button, then frames until the touch effect over it has faded.</summary>
+    private static void Tap(ScriptedWindow window, EngineHost host, Component button)
+    {
+        Press(window, host, button.SceneObject);
+        Run(host, () => false, frames: 90);
+    }
+
+    private static Rect Rect(Component widget) => UIGeometry.ScreenRect(widget.SceneObject.RectTransform!);
+
+    private PngImage Shot(ScriptedWindow window, EngineHost host, string step)
+    {
+        var file = Path.Combine(_folder, $"replay-{step}.png");
+        window.Window.RequestScreenshot(file);
+        host.RunFrame();
+        Assert.True(window.Window.ScreenshotSaved, "The screenshot of " + step + " was not written.");
+        File.Copy(file, Path.Combine(Path.GetTempPath(), $"quorin-replay-{step}.png"), overwrite: true);
+        return PngImage.Read(file);
+    }
+}
