@@ -10,8 +10,8 @@ using Velloran.Quorin.Api.BattleStreaming;
 namespace Quorin.EndToEnd.Tests;
 
 /// <summary>
-/// What the second player of a matching test does: the road it takes from home ("arena", or "free-host"
-/// to recruit a solo free battle), the servers and content, its data folder, and the folder of the files by
+/// What the second player of a matching test does: the road it takes from home ("arena", "free-host"
+/// to recruit a solo free battle, or "tag-friend-join" to join the window player's friend tag lobby by its typed id), the servers and content, its data folder, and the folder of the files by
 /// which the two players keep step (see <see cref="MatchingBot"/>).
 /// </summary>
 public sealed record MatchingOrder(string ServerUrl, string ContentFolder, string DataFolder, string Road, string Gate, int TimeoutSeconds);
@@ -25,7 +25,8 @@ public sealed record MatchingReport(string? Failure, long UserId, long OpponentI
 /// into the matching screen, its complete view and the battle scene. It keeps step with the player in
 /// the window through files in the gate folder: it writes "bot-home" at home, waits for "go", writes
 /// "room-id" once it shows a recruited room, writes "bot-battle" in the battle and waits for
-/// "window-battle" before it leaves its room and ends.
+/// "window-battle" before it leaves its room and ends. On the tag friend road it reads the lobby id
+/// from "host-room-id", writes "bot-lobby" once its mate shows and waits for "window-battle" likewise.
 /// </summary>
 public static class MatchingBot
 {
@@ -34,6 +35,8 @@ public static class MatchingBot
     public const string RoomIdFile = "room-id";
     public const string InBattle = "bot-battle";
     public const string WindowInBattle = "window-battle";
+    public const string HostRoomIdFile = "host-room-id";
+    public const string InLobby = "bot-lobby";
 
     /// <summary>Entry from another load context: an order in JSON, a report in JSON.</summary>
     public static string Run(string order) => JsonSerializer.Serialize(Play(JsonSerializer.Deserialize<MatchingOrder>(order)!));
@@ -55,6 +58,18 @@ public static class MatchingBot
             PlayerRoads.TitleToHome(hands);
             Signal(order, AtHome, "");
             Assert.True(hands.Run(() => File.Exists(Path.Combine(order.Gate, Go)), frames), "The player in the window did not say go.");
+            if (order.Road == "tag-friend-join")
+            {
+                var idFile = Path.Combine(order.Gate, HostRoomIdFile);
+                Assert.True(hands.Run(() => File.Exists(idFile), frames), "The player in the window recruited no lobby.");
+                roomId = File.ReadAllText(idFile);
+                PlayerRoads.JoinTagFriendRoom(hands, roomId);
+                opponent = PlayerRoads.AwaitTagMate(hands, frames);
+                Signal(order, InLobby, "");
+                Assert.True(hands.Run(() => File.Exists(Path.Combine(order.Gate, WindowInBattle)), frames), "The player in the window did not see its mate.");
+                PlayerRoads.EndGame(hands);
+                return new MatchingReport(null, MyUserId(), opponent, roomId);
+            }
             if (order.Road == "free-host")
             {
                 roomId = PlayerRoads.HostSoloFreeBattle(hands);

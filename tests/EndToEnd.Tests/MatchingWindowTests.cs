@@ -15,7 +15,7 @@ namespace Quorin.EndToEnd.Tests;
 /// window: a lone arena player waits and, after the re-match time-out, is offered a computer team that
 /// joins on the device, then battles it; a free host sees its room id; two players (the second a whole
 /// game without a window, <see cref="MatchingBot"/>) are paired by the arena, or meet by the host's typed
-/// room id, and both reach the battle.
+/// room id, and both reach the battle; a tag mate types the lobby id of the window player's friend room and both share the lobby.
 /// </summary>
 [Collection(InProcessEngine.Name)]
 public sealed class MatchingWindowTests : IDisposable
@@ -130,18 +130,40 @@ public sealed class MatchingWindowTests : IDisposable
         PlayerRoads.EndGame(hands);
     });
 
+    [Fact]
+    public Task AMateTypesTheFriendTagLobbyIdTheWindowPlayerRecruitedAndBothShareTheLobby() => WithSecondPlayer("tag-friend-join", (window, host, bot) =>
+    {
+        var hands = new WindowHands(window, host);
+        Signal(MatchingBot.Go);
+        var roomId = PlayerRoads.HostTagFriendRoom(hands);
+        Assert.Equal(6, roomId.Length);
+        Run(host, () => false, frames: 30);
+        Shot(window, host, "tag-friend-host");
+        Signal(MatchingBot.HostRoomIdFile, roomId);
+        var mate = PlayerRoads.AwaitTagMate(hands, frames: 6000);
+        Assert.True(Run(host, () => File.Exists(Path.Combine(Gate, MatchingBot.InLobby)) || bot.IsCompleted, frames: 6000), "The mate did not see the lobby.");
+        Run(host, () => false, frames: 30);
+        Shot(window, host, "tag-friend-lobby");
+        Signal(MatchingBot.WindowInBattle);
+        var report = AwaitBot(hands, bot);
+        Assert.Equal(roomId, report.RoomId);
+        Assert.Equal(report.UserId, mate);
+        Assert.Equal(BattleLogicManager.Ins!.MyUserId, report.OpponentId);
+        PlayerRoads.EndGame(hands);
+    }, arenaClass: 5);
+
     /// <summary>
     /// One development server, the second player started on it (<see cref="MatchingBot"/> with <paramref name="road"/>),
     /// and the game in the window walked home; <paramref name="atHome"/> runs once both players are home.
     /// </summary>
-    private async Task WithSecondPlayer(string road, Action<ScriptedWindow, EngineHost, Task<MatchingReport>> atHome)
+    private async Task WithSecondPlayer(string road, Action<ScriptedWindow, EngineHost, Task<MatchingReport>> atHome, int arenaClass = 3)
     {
         Directory.CreateDirectory(Gate);
         await using var server = await DevServerHost.StartAsync(new DevServerOptions
         {
             DataFolder = Path.Combine(_folder, "server"),
             ContentFolder = BuiltIn,
-            NewPlayersArenaClass = 3,
+            NewPlayersArenaClass = arenaClass,
         });
         var bot = IsolatedClients.Run<MatchingReport>(typeof(MatchingBot),
             new MatchingOrder(server.Address.ToString(), BuiltIn, Path.Combine(_folder, "bot"), road, Gate, BotTimeoutSeconds));
@@ -172,10 +194,13 @@ public sealed class MatchingWindowTests : IDisposable
         return report;
     }
 
-    private void Signal(string name)
+    private void Signal(string name, string text = "")
     {
         var path = Path.Combine(Gate, name);
-        if (!File.Exists(path)) File.WriteAllText(path, "");
+        if (File.Exists(path)) return;
+        // Written whole under another name first, so the reader never sees half a file.
+        File.WriteAllText(path + ".part", text);
+        File.Move(path + ".part", path);
     }
 
     private void Shot(ScriptedWindow window, EngineHost host, string step)

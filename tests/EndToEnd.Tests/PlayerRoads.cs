@@ -13,6 +13,12 @@ internal static class PlayerRoads
 {
     public static MatchingViewController? Matching => VlSceneManager.CurrentMainUI as MatchingViewController;
 
+    public static TagMatchingViewController? TagMatching => VlSceneManager.CurrentMainUI as TagMatchingViewController;
+
+    private static TagBattleViewController? TagMode => VlSceneManager.CurrentMainUI as TagBattleViewController;
+
+    private static TagBattleModalController? TagWindow => VlSceneManager.GetController<TagBattleModalController>(VlSceneLayer.Modal, false);
+
     private static ArenaFreeBattleModalController? FreeBattleWindow => VlSceneManager.GetController<ArenaFreeBattleModalController>(VlSceneLayer.Modal, false);
 
     /// <summary>From the title to a usable home: the title road, and the friend-invitation campaign's greeting when it runs.</summary>
@@ -67,13 +73,56 @@ internal static class PlayerRoads
     public static void JoinSoloFreeBattle(IPlayerHands hands, string roomId)
     {
         var window = OpenFreeBattleWindow(hands);
-        var view = window.PrefabScript!;
-        hands.Press(view.BattleIDInputField!.SceneObject);
-        hands.Type(roomId);
-        Assert.True(hands.Run(() => window.CanTapJoinButton, frames: 30), "The typed id did not enable the join: " + view.BattleIDInputField.Text);
-        hands.Press(view.JoinButton!.SceneObject);
+        TypeAndJoin(hands, window.PrefabScript!.BattleIDInputField!, () => window.CanTapJoinButton, window.PrefabScript.JoinButton!, roomId);
         Assert.True(hands.Run(() => Matching is not null && !SceneUtil.IsMoveScene), "No matching screen for the guest. " + State());
         Assert.Equal(BattleType.FreeClient, BattleLogicManager.Ins!.BattleType);
+    }
+
+    /// <summary>Home's arena button, the mode screen's tag button; answers the tag battle window it opens.</summary>
+    public static TagBattleModalController OpenTagBattleWindow(IPlayerHands hands)
+    {
+        var home = (HomeArenaViewController)VlSceneManager.CurrentMainUI!;
+        hands.Press(home.PrefabScript!.ArenaButton!._button!.SceneObject);
+        Assert.True(hands.Run(() => TagMode?.PrefabScript is not null && !SceneUtil.IsMoveScene), "No mode screen. " + HomeWindowTests.Log());
+        // The screen's open animation ends before the first tap.
+        hands.Run(() => false, frames: 60);
+        hands.Press(TagMode!.PrefabScript!.TagBattleButton!.SceneObject);
+        Assert.True(hands.Run(() => TagWindow?.PrefabScript?.ArenaModal?.ActiveInHierarchy == true), "No tag battle window. " + HomeWindowTests.Log());
+        hands.Run(() => false, frames: 30);
+        return TagWindow!;
+    }
+
+    /// <summary>The tag battle window's friend page and its recruit; answers the lobby id the tag matching screen shows.</summary>
+    public static string HostTagFriendRoom(IPlayerHands hands)
+    {
+        var view = OpenTagFriendPage(hands).PrefabScript!;
+        hands.Press(view.RecruitButton!.SceneObject);
+        Assert.True(hands.Run(() => TagMatching is { IsSetupComplete: true } && !SceneUtil.IsMoveScene), "No tag matching for the host. " + HomeWindowTests.Log());
+        Assert.Equal(BattleType.TeamLobbyMateMatchHost, BattleLogicManager.Ins!.BattleType);
+        var id = TagMatching!.PrefabScript!.PlayerRecruitViews.OfType<TagMatchingRecruitView>().First().BattleIDNumberText!.Label.Text;
+        Assert.Equal(TagMatching.MatchData.roomId, id);
+        return id;
+    }
+
+    /// <summary>The tag battle window's friend page, the typed lobby id and its join.</summary>
+    public static void JoinTagFriendRoom(IPlayerHands hands, string roomId)
+    {
+        var window = OpenTagFriendPage(hands);
+        TypeAndJoin(hands, window.PrefabScript!.BattleIDInputField!, () => window.CanTapJoinButton, window.PrefabScript.JoinButton!, roomId);
+        Assert.True(hands.Run(() => TagMatching is { IsSetupComplete: true } && !SceneUtil.IsMoveScene), "No tag matching for the mate. " + HomeWindowTests.Log());
+        Assert.Equal(roomId, BattleLogicManager.Ins!.FreeBattleRoomId);
+    }
+
+    /// <summary>Waits for the lobby's two mates, self on the first panel and the mate on the second; answers the mate's user id.</summary>
+    public static long AwaitTagMate(IPlayerHands hands, int frames = 3000)
+    {
+        Assert.True(hands.Run(() => TagMatching?.PrefabScript?.MyPlayerStatusViews[1].SceneObject.ActiveInHierarchy == true, frames), "No mate in the lobby. " + HomeWindowTests.Log());
+        var manager = BattleLogicManager.Ins!;
+        var mate = manager.BattleLogic!.PlayerDatas.Single(p => p.Profile!.UserId != manager.MyUserId).Profile!;
+        var panels = TagMatching!.PrefabScript!.MyPlayerStatusViews;
+        Assert.Equal(mate.UserName, panels[1].PlayerNameText!.Label.Text);
+        Assert.Equal(manager.BattleLogic.GetPlayerData(manager.MyUserId)!.Profile!.UserName, panels[0].PlayerNameText!.Label.Text);
+        return mate.UserId;
     }
 
     /// <summary>Waits for the matching screen's complete view (both panels and the gauge), the opponent's name on its panel; answers the opponent's user id.</summary>
@@ -124,6 +173,24 @@ internal static class PlayerRoads
         // The window's open animation ends before the first tap.
         hands.Run(() => false, frames: 30);
         return FreeBattleWindow!;
+    }
+
+    private static void TypeAndJoin(IPlayerHands hands, vlInputField field, Func<bool> canJoin, vlButton join, string roomId)
+    {
+        hands.Press(field.SceneObject);
+        hands.Type(roomId);
+        Assert.True(hands.Run(canJoin, frames: 30), "The typed id did not enable the join: " + field.Text);
+        hands.Press(join.SceneObject);
+    }
+
+    private static TagBattleModalController OpenTagFriendPage(IPlayerHands hands)
+    {
+        hands.Press(OpenTagBattleWindow(hands).PrefabScript!.RecruitMatchButton!.SceneObject);
+        // The friend page opens as a window of its own over the first.
+        static TagBattleModalController? FriendPage() => VlSceneManager.GetLatestController(VlSceneLayer.Modal, false) as TagBattleModalController;
+        Assert.True(hands.Run(() => FriendPage()?.PrefabScript?.RecruitModal?.ActiveInHierarchy == true), "No friend page. " + HomeWindowTests.Log());
+        hands.Run(() => false, frames: 30);
+        return FriendPage()!;
     }
 
     private static GeneralButton? StartButton() =>
