@@ -48,9 +48,10 @@ public sealed class BattleResultWindowTests : IDisposable
 
         // In the rare-drop hours the server adds the hour's drop, which the first tap shows.
         Press(window, host, view.TapScreenButton!.SceneObject);
-        if (!Result!.IsNextScene)
+        // Without a drop the tap moves on at once and the result may already have closed.
+        if (Result is { IsNextScene: false } result)
         {
-            Assert.True(Result.IsRareDropAlreadyShown);
+            Assert.True(result.IsRareDropAlreadyShown);
             Run(host, () => false, frames: 60);
             Assert.True(view.RareDropFrame!.ActiveSelf);
             Shot(window, host, "rare-drop");
