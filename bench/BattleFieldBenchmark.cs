@@ -24,19 +24,8 @@ public sealed class BattleFieldBenchmark : IBenchmark
 
     public void Run(TextWriter output)
     {
-        var content = UnitListBenchmark.BuiltContent();
-        if (!Directory.Exists(content))
+        BenchWindow.RunOnBuiltContent("Battle field benchmark", output, (backend, host) =>
         {
-            output.WriteLine($"skipped: no built content at {content} (build src/Desktop in this configuration)");
-            return;
-        }
-        if (BenchWindow.TryOpen("Battle field benchmark", output) is not { } backend) return;
-        using (backend)
-        {
-            using var host = new EngineHost(backend);
-            UnitListBenchmark.InstallContent(content);
-            SynchronizationContext.SetSynchronizationContext(host.Context);
-            backend.TargetFrameRate = 0;
             BattleCpuScene.Register();
             host.Invoke(() => SceneManager.LoadScene(BattleCpuScene.Name));
             for (var i = 0; i < MaxWaitFrames && BattleCore_View.Instance is not { CurrentTurn: >= 1 }; i++) host.RunFrame();
@@ -59,7 +48,7 @@ public sealed class BattleFieldBenchmark : IBenchmark
             output.WriteLine($"ratio full / empty: mean {full.Mean / empty.Mean:F2}, p99 {full.P99 / empty.P99:F2}");
             output.WriteLine(full.P99 < GoalMs ? "the full field's p99 is under 16.7 ms" : "the full field's p99 is OVER 16.7 ms");
             host.Quit();
-        }
+        });
     }
 
     private static readonly List<BattleUnit> Added = [];

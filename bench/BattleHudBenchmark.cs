@@ -22,19 +22,8 @@ public sealed class BattleHudBenchmark : IBenchmark
 
     public void Run(TextWriter output)
     {
-        var content = UnitListBenchmark.BuiltContent();
-        if (!Directory.Exists(content))
+        BenchWindow.RunOnBuiltContent("Battle HUD benchmark", output, (backend, host) =>
         {
-            output.WriteLine($"skipped: no built content at {content} (build src/Desktop in this configuration)");
-            return;
-        }
-        if (BenchWindow.TryOpen("Battle HUD benchmark", output) is not { } backend) return;
-        using (backend)
-        {
-            using var host = new EngineHost(backend);
-            UnitListBenchmark.InstallContent(content);
-            SynchronizationContext.SetSynchronizationContext(host.Context);
-            backend.TargetFrameRate = 0;
             BattleScene.Register();
             host.Invoke(() => SceneManager.LoadScene(BattleScene.ArenaName));
             for (var i = 0; i < MaxWaitFrames && !Dealt(); i++) host.RunFrame();
@@ -54,7 +43,7 @@ public sealed class BattleHudBenchmark : IBenchmark
             output.WriteLine($"battle scene without the HUD frame ms: median {hidden.Median:F2}, p95 {hidden.P95:F2}, max {hidden.Max:F2}");
             output.WriteLine($"ratio with / without: median {shown.Median / hidden.Median:F2}, p95 {shown.P95 / hidden.P95:F2}");
             host.Quit();
-        }
+        });
     }
 
     private static bool Dealt() => BattleManager.Instance?.BattleUI?._hand?._skillCards?.CardDic.Count > 0;

@@ -19,4 +19,27 @@ internal static class BenchWindow
             return null;
         }
     }
+
+    /// <summary>
+    /// Runs <paramref name="body"/> in the window with an engine over the content the desktop program's build
+    /// writes, on the engine's context, drawing uncapped; a "skipped" line without that content or a display.
+    /// </summary>
+    public static void RunOnBuiltContent(string title, TextWriter output, Action<RaylibBackend, EngineHost> body)
+    {
+        var content = UnitListBenchmark.BuiltContent();
+        if (!Directory.Exists(content))
+        {
+            output.WriteLine($"skipped: no built content at {content} (build src/Desktop in this configuration)");
+            return;
+        }
+        if (TryOpen(title, output) is not { } backend) return;
+        using (backend)
+        {
+            using var host = new EngineHost(backend);
+            UnitListBenchmark.InstallContent(content);
+            SynchronizationContext.SetSynchronizationContext(host.Context);
+            backend.TargetFrameRate = 0;
+            body(backend, host);
+        }
+    }
 }

@@ -26,19 +26,8 @@ public sealed class DeckGridBenchmark : IBenchmark
 
     public void Run(TextWriter output)
     {
-        var content = UnitListBenchmark.BuiltContent();
-        if (!Directory.Exists(content))
+        BenchWindow.RunOnBuiltContent("Deck grid benchmark", output, (backend, host) =>
         {
-            output.WriteLine($"skipped: no built content at {content} (build src/Desktop in this configuration)");
-            return;
-        }
-        if (BenchWindow.TryOpen("Deck grid benchmark", output) is not { } backend) return;
-        using (backend)
-        {
-            using var host = new EngineHost(backend);
-            UnitListBenchmark.InstallContent(content);
-            SynchronizationContext.SetSynchronizationContext(host.Context);
-            backend.TargetFrameRate = 0;
             var members = HoldUnits();
 
             var full = Measure(host, members);
@@ -49,7 +38,7 @@ public sealed class DeckGridBenchmark : IBenchmark
             output.WriteLine($"empty grid frame ms:                      median {empty.Median:F2}, p95 {empty.P95:F2}, max {empty.Max:F2}");
             output.WriteLine($"ratio full / empty: median {full.Median / empty.Median:F2}, p95 {full.P95 / empty.P95:F2}");
             host.Quit();
-        }
+        });
     }
 
     /// <summary>Nine units of the sample classes, each a member of its own square.</summary>

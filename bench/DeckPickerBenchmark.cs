@@ -29,19 +29,8 @@ public sealed class DeckPickerBenchmark : IBenchmark
 
     public void Run(TextWriter output)
     {
-        var content = UnitListBenchmark.BuiltContent();
-        if (!Directory.Exists(content))
+        BenchWindow.RunOnBuiltContent("Deck picker benchmark", output, (backend, host) =>
         {
-            output.WriteLine($"skipped: no built content at {content} (build src/Desktop in this configuration)");
-            return;
-        }
-        if (BenchWindow.TryOpen("Deck picker benchmark", output) is not { } backend) return;
-        using (backend)
-        {
-            using var host = new EngineHost(backend);
-            UnitListBenchmark.InstallContent(content);
-            SynchronizationContext.SetSynchronizationContext(host.Context);
-            backend.TargetFrameRate = 0;
             HoldPlayer();
             BattleDeckViewController? screen = null;
             host.Invoke(() =>
@@ -65,7 +54,7 @@ public sealed class DeckPickerBenchmark : IBenchmark
             output.WriteLine($"redraw of the same team to its figures ms:            median {redraw.Median:F2}, p95 {redraw.P95:F2}, max {redraw.Max:F2}");
             output.WriteLine($"ratio tab / redraw: median {tab.Median / redraw.Median:F2}");
             host.Quit();
-        }
+        });
     }
 
     /// <summary>200 units of every sample class in turn; teams 1 and 2 of three members each.</summary>

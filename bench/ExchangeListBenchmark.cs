@@ -31,19 +31,8 @@ public sealed class ExchangeListBenchmark : IBenchmark
 
     public void Run(TextWriter output)
     {
-        var content = UnitListBenchmark.BuiltContent();
-        if (!Directory.Exists(content))
+        BenchWindow.RunOnBuiltContent("Exchange list benchmark", output, (backend, host) =>
         {
-            output.WriteLine($"skipped: no built content at {content} (build src/Desktop in this configuration)");
-            return;
-        }
-        if (BenchWindow.TryOpen("Exchange list benchmark", output) is not { } backend) return;
-        using (backend)
-        {
-            using var host = new EngineHost(backend);
-            UnitListBenchmark.InstallContent(content);
-            SynchronizationContext.SetSynchronizationContext(host.Context);
-            backend.TargetFrameRate = 0;
             var member = HoldPlayer();
             ExchangeEquipCardModalController? modal = null;
             host.Invoke(() =>
@@ -77,7 +66,7 @@ public sealed class ExchangeListBenchmark : IBenchmark
             output.WriteLine($"rebuild of the weapon list in place ms:           median {rebuild.Median:F2}, p95 {rebuild.P95:F2}, max {rebuild.Max:F2}");
             output.WriteLine($"ratio tab / rebuild: median {tab.Median / rebuild.Median:F2}");
             host.Quit();
-        }
+        });
     }
 
     /// <summary>A Samurai in team 1 and 300 charms of the content, bracelets among them.</summary>

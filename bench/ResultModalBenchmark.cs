@@ -30,19 +30,8 @@ public sealed class ResultModalBenchmark : IBenchmark
 
     public void Run(TextWriter output)
     {
-        var content = UnitListBenchmark.BuiltContent();
-        if (!Directory.Exists(content))
+        BenchWindow.RunOnBuiltContent("Result modal benchmark", output, (backend, host) =>
         {
-            output.WriteLine($"skipped: no built content at {content} (build src/Desktop in this configuration)");
-            return;
-        }
-        if (BenchWindow.TryOpen("Result modal benchmark", output) is not { } backend) return;
-        using (backend)
-        {
-            using var host = new EngineHost(backend);
-            UnitListBenchmark.InstallContent(content);
-            SynchronizationContext.SetSynchronizationContext(host.Context);
-            backend.TargetFrameRate = 0;
             BattleScene.Register();
             host.Invoke(() => SceneManager.LoadScene(BattleScene.ArenaName));
             var waited = Stopwatch.StartNew();
@@ -67,7 +56,7 @@ public sealed class ResultModalBenchmark : IBenchmark
             output.WriteLine($"result fade-in frame ms ({fade.Count} frames to full alpha):  {Line(fade)}");
             output.WriteLine($"ratio fade-in / bare: median {Stats.Percentile(fade, 0.5) / Stats.Percentile(bare, 0.5):F2}, p95 {Stats.Percentile(fade, 0.95) / Stats.Percentile(bare, 0.95):F2}");
             host.Quit();
-        }
+        });
     }
 
     private static bool Dealt() => BattleManager.Instance?.BattleUI?._hand?._skillCards?.CardDic.Count > 0;

@@ -28,19 +28,8 @@ public sealed class TokenScreenBenchmark : IBenchmark
 
     public void Run(TextWriter output)
     {
-        var content = UnitListBenchmark.BuiltContent();
-        if (!Directory.Exists(content))
+        BenchWindow.RunOnBuiltContent("Token screen benchmark", output, (backend, host) =>
         {
-            output.WriteLine($"skipped: no built content at {content} (build src/Desktop in this configuration)");
-            return;
-        }
-        if (BenchWindow.TryOpen("Token screen benchmark", output) is not { } backend) return;
-        using (backend)
-        {
-            using var host = new EngineHost(backend);
-            UnitListBenchmark.InstallContent(content);
-            SynchronizationContext.SetSynchronizationContext(host.Context);
-            backend.TargetFrameRate = 0;
             UserDataManager.Ins.Status.UpdateData(new ProtoUserStatus { UserId = Me });
             UserDataManager.Ins.UnitList.UpdateData([.. StarterUnits.Select((id, i) => new ProtoUserNftUnitData { NftUnitId = 100 + i, UnitId = id, GetToken = 5, PassiveSkills = [] })]);
             var roots = new List<SceneObject>();
@@ -61,7 +50,7 @@ public sealed class TokenScreenBenchmark : IBenchmark
             output.WriteLine($"ratio three figures / bare: median {team.Median / bare.Median:F2}, p95 {team.P95 / bare.P95:F2}");
             host.Invoke(() => roots.ForEach(EngineObject.Destroy));
             host.Quit();
-        }
+        });
     }
 
     private static (int Frames, double Median, double P95, double Max, int Figures) Measure(EngineHost host, bool withTeam)
