@@ -42,7 +42,7 @@ public sealed class BattleSelectionWindowTests : IDisposable
     public void ABattleIsPlayedByMouseToItsEndAndTheRoomReceivesEachTurnsSelectionAsTheHudHeldIt()
     {
         using var window = new ScriptedWindow(Screen.DefaultWidth, Screen.DefaultHeight);
-        using var host = Open(window);
+        using var host = ArenaDemoWindow.Open(window, _folder);
         var room = ((BattleStreamingLocalServer)BattleLogicManager.Ins!.LocalServer!).BattleLogic!;
         var me = BattleLogicManager.Ins.MyUserId;
 
@@ -115,7 +115,7 @@ public sealed class BattleSelectionWindowTests : IDisposable
     public void TheFrameTimeWithAllEighteenArrowsShown()
     {
         using var window = new ScriptedWindow(Screen.DefaultWidth, Screen.DefaultHeight);
-        using var host = Open(window);
+        using var host = ArenaDemoWindow.Open(window, _folder);
         foreach (var arrow in Hud._locator!.TargetArrows) arrow.Show(Locator.PanelState.SoloTargetable);
         var clock = Stopwatch.StartNew();
         const int frames = 120;
@@ -175,22 +175,6 @@ public sealed class BattleSelectionWindowTests : IDisposable
         host.RunFrame();
         window.Pressed = false;
         host.RunFrame();
-    }
-
-    private EngineHost Open(ScriptedWindow window)
-    {
-        var host = new EngineHost(window);
-        Application.PersistentDataPath = _folder;
-        AssetSystem.BuiltInFolder = Path.Combine(AppContext.BaseDirectory, "SampleContent");
-        ResourceLocationList.InitializeAsyncForTitleBack().GetAwaiter().GetResult();
-        GameContent.InstallBuiltInAsync().GetAwaiter().GetResult();
-        SynchronizationContext.SetSynchronizationContext(host.Context);
-        BattleScene.Register();
-        SceneManager.LoadScene(BattleScene.ArenaName);
-        for (var i = 0; i < 3000 && !(BattleManager.Instance?.BattleUI is { IsOperable: true } hud && ((BattleHand)hud.BattleHand).SkillCards.Count > 0); i++) host.RunFrame();
-        Assert.True(Hud.IsOperable && Hand.SkillCards.Count > 0, "the first turn's hand was not dealt");
-        for (var i = 0; i < 60; i++) host.RunFrame();
-        return host;
     }
 
     private void Shoot(ScriptedWindow window, EngineHost host, string name)

@@ -45,7 +45,7 @@ public sealed class BattleUnitHudWindowTests : IDisposable
     public void ATurnEndShowsNumbersOverTheHitUnitItsLoweredGaugeTheBuffIconsAndTheGreyedStrip()
     {
         using var window = new ScriptedWindow(Screen.DefaultWidth, Screen.DefaultHeight);
-        using var host = Open(window);
+        using var host = ArenaDemoWindow.Open(window, _folder);
         var strip = Hud.Order!;
         var first = Shoot(window, host, "first-turn.png");
         var shownEntries = strip._orders.Where(o => o.SceneObject.ActiveInHierarchy).ToList();
@@ -100,7 +100,7 @@ public sealed class BattleUnitHudWindowTests : IDisposable
     public void TheFrameTimeWithEighteenHudUnitsOfFiveIconsAndTwentyPopUpsAndNoNewObjectsOncePooled()
     {
         using var window = new ScriptedWindow(Screen.DefaultWidth, Screen.DefaultHeight);
-        using var host = Open(window);
+        using var host = ArenaDemoWindow.Open(window, _folder);
         var icons = UnitHud._controller!._buffIconMgr!;
         var buffIds = MasterDataManager.GetBuffStackMasters().Where(b => !string.IsNullOrEmpty(b.IconName)).Select(b => b.BuffStackId).Take(5).ToList();
         const int frames = 120;
@@ -204,22 +204,6 @@ public sealed class BattleUnitHudWindowTests : IDisposable
         BattleLogicManager.Ins?.Leave(null);
         for (var i = 0; i < 5; i++) host.RunFrame();
         host.Quit();
-    }
-
-    private EngineHost Open(ScriptedWindow window)
-    {
-        var host = new EngineHost(window);
-        Application.PersistentDataPath = _folder;
-        AssetSystem.BuiltInFolder = Path.Combine(AppContext.BaseDirectory, "SampleContent");
-        ResourceLocationList.InitializeAsyncForTitleBack().GetAwaiter().GetResult();
-        GameContent.InstallBuiltInAsync().GetAwaiter().GetResult();
-        SynchronizationContext.SetSynchronizationContext(host.Context);
-        BattleScene.Register();
-        SceneManager.LoadScene(BattleScene.ArenaName);
-        for (var i = 0; i < 3000 && !(BattleManager.Instance?.BattleUI is { IsOperable: true } hud && ((BattleHand)hud.BattleHand).SkillCards.Count > 0); i++) host.RunFrame();
-        Assert.True(Hud.IsOperable && Hand.SkillCards.Count > 0, "the first turn's hand was not dealt");
-        for (var i = 0; i < 60; i++) host.RunFrame();
-        return host;
     }
 
     private PngImage Shoot(ScriptedWindow window, EngineHost host, string name)
