@@ -78,6 +78,20 @@ internal static class PlayerRoads
         Assert.Equal(BattleType.FreeClient, BattleLogicManager.Ins!.BattleType);
     }
 
+    /// <summary>Home's Match button, then the free-battle window's tag toggle and recruit; answers the room id and the three seat ids the tag matching screen shows.</summary>
+    public static (string RoomId, string[] SeatIds) HostTagFreeBattle(IPlayerHands hands)
+    {
+        var window = OpenFreeBattleWindow(hands).PrefabScript!;
+        hands.Press(window.TagBattleToggle!.SceneObject);
+        hands.Press(window.RecruitButton!.SceneObject);
+        Assert.True(hands.Run(() => TagMatching is { IsSetupComplete: true } && !SceneUtil.IsMoveScene), "No tag matching for the free host. " + HomeWindowTests.Log());
+        Assert.Equal(BattleType.FreeHost_2v2, BattleLogicManager.Ins!.BattleType);
+        var view = TagMatching!.PrefabScript!;
+        var seats = new[] { view.PlayerRecruitViews[1]!, view.EnemyRecruitViews[0]!, view.EnemyRecruitViews[1]! };
+        Assert.All(seats, seat => Assert.True(seat.ViewParent!.ActiveInHierarchy));
+        return (TagMatching.MatchData.roomId, [.. seats.Select(seat => seat.BattleIDNumberText!.Label.Text)]);
+    }
+
     /// <summary>Home's arena button, the mode screen's tag button; answers the tag battle window it opens.</summary>
     public static TagBattleModalController OpenTagBattleWindow(IPlayerHands hands)
     {
