@@ -49,7 +49,8 @@ public sealed class TagFreeRoomWindowTests : IDisposable
             AtHome(_folder, server, (window, host) =>
             {
                 var hands = new WindowHands(window, host);
-                var (roomId, seatIds) = PlayerRoads.HostTagFreeBattle(hands);
+                var roomId = PlayerRoads.HostTagFreeBattle(hands);
+                var seatIds = PlayerRoads.TagFreeSeatIds();
                 Assert.Equal(6, roomId.Length);
                 Assert.Equal([roomId + "1", roomId + "2", roomId + "3"], seatIds);
                 Run(host, () => false, frames: 30);
