@@ -48,8 +48,9 @@ public sealed class BattleCpuWindowTests
         demo.RunUntil(() => false, 20);
         demo.Shoot("result.png");
 
-        // A battle decided by a wiped team ends with the flash; one decided by the turn limit has no last blow.
-        Assert.Equal(end?.ResultDetail is eBattleResultDetail.QuorinNum, flashed);
+        // A battle decided by a wiped team (a knock-out) ends with the flash; one decided at the turn limit has
+        // no last blow, even when the unit count decides it.
+        Assert.Equal(end?.ResultType is eBattleResultType.KO, flashed);
         var view = Result()!.PrefabScript!;
         Assert.Equal(end?.WinTeam == eTeam.Player, view.WinObjects.All(o => o.ActiveSelf));
         Assert.Equal(end?.WinTeam != eTeam.Player, view.LoseObjects.All(o => o.ActiveSelf));
