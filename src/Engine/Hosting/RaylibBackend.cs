@@ -39,17 +39,20 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
 
     /// <exception cref="InvalidOperationException">No window could be opened (no display); the message is one line for the user.</exception>
     public RaylibBackend(int width, int height, string title)
+        : this(width, height, title, WindowDisplay.Claim())
     {
-        if (DisplayCheck.Problem(out var probe) is { } problem) throw new InvalidOperationException(problem);
-        try
+    }
+
+    /// <summary>Opens the window on a display claimed before, which it lets go once the window is open.</summary>
+    /// <exception cref="InvalidOperationException">No window could be opened; the message is one line for the user.</exception>
+    public RaylibBackend(int width, int height, string title, WindowDisplay display)
+    {
+        ArgumentNullException.ThrowIfNull(display);
+        using (display)
         {
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
             Raylib.InitWindow(width, height, title);
-        }
-        finally
-        {
-            DisplayCheck.Release(probe);
         }
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("No window could be opened; is a display available?");
         if (RaylibStencil.WindowStencilBits() < 8) EngineLog.Warning("The window has no 8-bit stencil buffer: masks will not clip on the screen.");
