@@ -105,7 +105,9 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
     /// <summary>Hands over what was recorded after each poll of the devices since the last frame.</summary>
     public void ReadInput(InputSnapshot snapshot) => _input.Fill(snapshot);
 
-    public void Render(DrawList drawList)
+    public void Render(DrawList drawList) => Render(drawList, null);
+
+    public void Render(DrawList drawList, Action? whileWaiting)
     {
         ReleaseDestroyedTextures();
         _targets.ReleaseDestroyed();
@@ -128,7 +130,7 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
         }
         Raylib.EndDrawing();
         Record();
-        WaitForNextFrame();
+        WaitForNextFrame(whileWaiting);
     }
 
     public void Dispose()
@@ -146,15 +148,16 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
 
     /// <summary>
     /// Waits until the next frame is due, looking at the input devices about every millisecond, so that a
-    /// tap shorter than a frame is recorded as a press and a release.
+    /// tap shorter than a frame is recorded as a press and a release, and running <paramref name="whileWaiting"/> as often.
     /// </summary>
-    private void WaitForNextFrame()
+    private void WaitForNextFrame(Action? whileWaiting)
     {
         if (TargetFrameRate <= 0) return;
         var frameTicks = Stopwatch.Frequency / TargetFrameRate;
         _nextFrame = Math.Max(_nextFrame + frameTicks, Stopwatch.GetTimestamp() - frameTicks);
         while (Stopwatch.GetTimestamp() < _nextFrame)
         {
+            whileWaiting?.Invoke();
             Thread.Sleep(1);
             Raylib.PollInputEvents();
             Record();
