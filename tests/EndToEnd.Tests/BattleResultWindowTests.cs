@@ -78,10 +78,10 @@ public sealed class BattleResultWindowTests : IDisposable
         if (!home) Shot(window, host, "home-wait");
         Assert.True(home, $"Not home again: {VlSceneManager.CurrentScene}, {VlSceneManager.CurrentMainUI}, modal {VlSceneManager.GetLatestController(VlSceneLayer.Modal, false)}, dialog {Dialog()?.PrefabScript?.Message?.text}, log {string.Join("\n", Log().Split('\n').Where(l => !l.Contains("skill_card", StringComparison.Ordinal)).TakeLast(40))}");
         // The tokens' fly-in plays on arrival; the header is there once it has.
-        Assert.True(Run(host, () => HeaderLeftComponentController.Current?.PrefabScript is not null), "No home header.");
+        Assert.True(Run(host, () => Header()?.PrefabScript is not null), "No home header.");
         Run(host, () => false, frames: 30);
         Assert.Equal(StartTrophies + 30, ArenaManager.Ins.TrophyArena.NowTrophyNum);
-        Assert.Equal("530", HeaderLeftComponentController.Current?.PrefabScript?.RatingText?.Label.Text ?? Rating());
+        Assert.Equal("530", Header()?.PrefabScript?.RatingText?.Label.Text ?? Rating());
         Shot(window, host, "home");
     });
 
@@ -167,6 +167,8 @@ public sealed class BattleResultWindowTests : IDisposable
     }
 
     private static JackpotModalController? Jackpot() => VlSceneManager.GetController<JackpotModalController>(VlSceneLayer.Modal, false);
+
+    private static HeaderLeftComponentController? Header() => (VlSceneManager.CurrentMainUI as HomeArenaViewController)?.HeaderLeft;
 
     private static ResultWinModalController? Tokens() => VlSceneManager.GetController<ResultWinModalController>(VlSceneLayer.Modal, false);
 }

@@ -11,7 +11,7 @@ namespace Quorin.EndToEnd.Tests;
 
 /// <summary>
 /// What the second player of a matching test does: the road it takes from home ("arena", "free-host"
-/// to recruit a solo free battle, or "tag-friend-join" to join the window player's friend tag lobby by its typed id), the servers and content, its data folder, and the folder of the files by
+/// to recruit a solo free battle, "free-tag-host" to recruit a free tag room, or "tag-friend-join" to join the window player's friend tag lobby by its typed id), the servers and content, its data folder, and the folder of the files by
 /// which the two players keep step (see <see cref="MatchingBot"/>).
 /// </summary>
 public sealed record MatchingOrder(string ServerUrl, string ContentFolder, string DataFolder, string Road, string Gate, int TimeoutSeconds);
@@ -70,6 +70,7 @@ public static class MatchingBot
                 PlayerRoads.EndGame(hands);
                 return new MatchingReport(null, MyUserId(), opponent, roomId);
             }
+            if (order.Road == "free-tag-host") return HostTagFreeBattle(order, hands, frames);
             if (order.Road == "free-host")
             {
                 roomId = PlayerRoads.HostSoloFreeBattle(hands);
@@ -98,6 +99,18 @@ public static class MatchingBot
             if (host.IsRunning) host.Quit();
             SynchronizationContext.SetSynchronizationContext(null);
         }
+    }
+
+    /// <summary>The free tag host's road: its room id written as "room-id", then the guest who typed it with its mate's seat digit on the mate's panel.</summary>
+    private static MatchingReport HostTagFreeBattle(MatchingOrder order, IPlayerHands hands, int frames)
+    {
+        var roomId = PlayerRoads.HostTagFreeBattle(hands);
+        Signal(order, RoomIdFile, roomId);
+        var mate = PlayerRoads.AwaitTagMate(hands, frames);
+        Signal(order, InLobby, "");
+        Assert.True(hands.Run(() => File.Exists(Path.Combine(order.Gate, WindowInBattle)), frames), "The player in the window did not see its mate.");
+        PlayerRoads.EndGame(hands);
+        return new MatchingReport(null, MyUserId(), mate, roomId);
     }
 
     private static long MyUserId() => BattleLogicManager.Ins?.MyUserId ?? 0;

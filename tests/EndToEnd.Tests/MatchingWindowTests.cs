@@ -18,7 +18,7 @@ namespace Quorin.EndToEnd.Tests;
 /// room id, and both reach the battle; a tag mate types the lobby id of the window player's friend room and both share the lobby.
 /// </summary>
 [Collection(InProcessEngine.Name)]
-public sealed class MatchingWindowTests : IDisposable
+public sealed partial class MatchingWindowTests : IDisposable
 {
     private const int BotTimeoutSeconds = 120;
 
@@ -111,11 +111,7 @@ public sealed class MatchingWindowTests : IDisposable
     public Task AGuestTypesTheRoomIdAFreeHostShowsAndBothBattle() => WithSecondPlayer("free-host", (window, host, bot) =>
     {
         var hands = new WindowHands(window, host);
-        Signal(MatchingBot.Go);
-        var roomIdFile = Path.Combine(Gate, MatchingBot.RoomIdFile);
-        Assert.True(Run(host, () => File.Exists(roomIdFile) || bot.IsCompleted, frames: 6000), "The host recruited no room.");
-        Assert.False(bot.IsCompleted, bot.IsCompleted ? bot.Result.Failure : "");
-        var roomId = File.ReadAllText(roomIdFile);
+        var roomId = HostedRoomId(host, bot);
         PlayerRoads.JoinSoloFreeBattle(hands, roomId);
         var opponent = PlayerRoads.AwaitComplete(hands);
         Assert.Equal(roomId, BattleLogicManager.Ins!.FreeBattleRoomId);

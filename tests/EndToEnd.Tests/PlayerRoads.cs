@@ -78,6 +78,26 @@ internal static class PlayerRoads
         Assert.Equal(BattleType.FreeClient, BattleLogicManager.Ins!.BattleType);
     }
 
+    /// <summary>Home's Match button, the free-battle window's tag choice and its recruit; answers the six-character room id of the tag matching screen.</summary>
+    public static string HostTagFreeBattle(IPlayerHands hands)
+    {
+        var window = OpenFreeBattleWindow(hands);
+        hands.Press(window.PrefabScript!.TagBattleToggle!.SceneObject);
+        Assert.True(hands.Run(() => window.SelectedBattleType == ArenaFreeBattleModalController.BattleType.Tag, frames: 30), "The tag choice did not take.");
+        hands.Press(window.PrefabScript.RecruitButton!.SceneObject);
+        Assert.True(hands.Run(() => TagMatching is { IsSetupComplete: true } && !SceneUtil.IsMoveScene), "No tag matching for the free host. " + HomeWindowTests.Log());
+        Assert.Equal(BattleType.FreeHost_2v2, BattleLogicManager.Ins!.BattleType);
+        return TagMatching!.MatchData.roomId;
+    }
+
+    /// <summary>Home's Match button, then the typed room id with its seat digit and the free-battle window's join, to the tag matching screen.</summary>
+    public static void JoinTagFreeBattle(IPlayerHands hands, string typedId)
+    {
+        var window = OpenFreeBattleWindow(hands);
+        TypeAndJoin(hands, window.PrefabScript!.BattleIDInputField!, () => window.CanTapJoinButton, window.PrefabScript.JoinButton!, typedId);
+        Assert.True(hands.Run(() => TagMatching is { IsSetupComplete: true } && !SceneUtil.IsMoveScene), "No tag matching for the free guest. " + HomeWindowTests.Log());
+    }
+
     /// <summary>Home's arena button, the mode screen's tag button; answers the tag battle window it opens.</summary>
     public static TagBattleModalController OpenTagBattleWindow(IPlayerHands hands)
     {

@@ -33,6 +33,8 @@ public sealed class ReplayWindowTests : IDisposable
     [Fact]
     public Task ARecordedBattlePlaysInTheBattleSceneAtTheChosenSpeedsAndPausesAndLeavesHome() => AtHome(_folder, 3, (window, host) =>
     {
+        // Frames of even length: on a loaded machine slow frames would play the short replay to its end before the checks.
+        window.FrameTime = TimeSpan.FromSeconds(1d / 60d);
         var manager = BattleLogicManager.Ins!;
         var team = UserDataManager.Ins.TeamList.SelectedTeamParameter!.BattleLogicTeamParameter;
         var fixture = Path.Combine(_folder, "battle.log");

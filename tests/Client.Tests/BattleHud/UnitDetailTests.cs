@@ -66,8 +66,7 @@ public sealed class UnitDetailTests : IDisposable
         var entry = Entry(unit);
         Connection(type);
 
-        Hud.OpenDetail(entry);
-        _scope.Host.StepFrames(2);
+        OpenDetail(entry);
 
         Assert.False(Hud.BattleDetailModal!.ActiveSelf);
         Assert.False(EnginePrefs.HasKey(FreezeReport.UnitDataKey));
@@ -154,9 +153,16 @@ public sealed class UnitDetailTests : IDisposable
         return entry;
     }
 
-    private void Open(UnitParam unit)
+    private void Open(UnitParam unit) => OpenDetail(Entry(unit));
+
+    /// <summary>Opens on the engine's context, where the detail's frame wait resumes within the frames stepped here.</summary>
+    private void OpenDetail(UnitOrder entry)
     {
-        Hud.OpenDetail(Entry(unit));
+        _ = _scope.Host.Run(() =>
+        {
+            Hud.OpenDetail(entry);
+            return Task.CompletedTask;
+        });
         _scope.Host.StepFrames(2);
     }
 }

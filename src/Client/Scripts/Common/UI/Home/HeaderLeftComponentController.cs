@@ -47,8 +47,6 @@ public sealed class HeaderLeftComponentController : ComponentPrefabController<He
         public Action? UpdateCallback { get; init; }
     }
 
-    public static HeaderLeftComponentController? Current { get; private set; }
-
     public override string Name => HeaderLeftComponent.TemplateName;
 
     public DispToken ShownPool => _dispToken;
@@ -96,7 +94,6 @@ public sealed class HeaderLeftComponentController : ComponentPrefabController<He
 
     protected override void Initialize()
     {
-        Current ??= this;
         _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
         if (PrefabScript is not { } view) return;
         view.WalletInfo?.Setup(_param?.ParentController);
@@ -258,7 +255,6 @@ public sealed class HeaderLeftComponentController : ComponentPrefabController<He
         _battlepassUpdateTimer?.Dispose();
         _battlepassUpdateTimer = null;
         _tutorial = false;
-        if (ReferenceEquals(Current, this)) Current = null;
     }
 
     private void UpdateBattlePassRestTime(BattlePassSeasonModel season)
