@@ -99,43 +99,17 @@ public sealed class FrameWaitWorkTests : IDisposable
         $"{step} {Time.FrameCount} {(Environment.CurrentManagedThreadId == _mainThread ? "main" : "other")} {(SynchronizationContext.Current == _host.Context ? "engine" : "none")}";
 
     /// <summary>
-    /// A 540×960 screen drawn nowhere that, in each frame's wait, runs <see cref="BeforeWait"/> once on the
-    /// main thread, then lets every queued arrival happen on another thread (as a network answer does),
-    /// giving the engine its turn after each.
+    /// A blank screen that, in each frame's wait, runs <see cref="BeforeWait"/> once on the main thread, then
+    /// lets every queued arrival happen on another thread (as a network answer does), giving the engine
+    /// its turn after each.
     /// </summary>
-    private sealed class WaitingBackend : IEngineBackend
+    private sealed class WaitingBackend : BlankBackend
     {
-        private long _ticks;
-
         public Queue<Action> Arrivals { get; } = new();
 
         public Action? BeforeWait { get; set; }
 
-        public long NowTicks => _ticks += TimeSpan.TicksPerSecond / 60;
-
-        public int ScreenWidth => Screen.DefaultWidth;
-
-        public int ScreenHeight => Screen.DefaultHeight;
-
-        public Rect SafeArea => new(0f, 0f, ScreenWidth, ScreenHeight);
-
-        public float Dpi => 96f;
-
-        public bool IsFocused => true;
-
-        public bool IsPaused => false;
-
-        public bool IsCloseRequested => false;
-
-        public void ReadInput(InputSnapshot snapshot)
-        {
-        }
-
-        public void Render(DrawList drawList)
-        {
-        }
-
-        public void Render(DrawList drawList, Action whileWaiting)
+        public override void Render(DrawList drawList, Action whileWaiting)
         {
             BeforeWait?.Invoke();
             BeforeWait = null;
