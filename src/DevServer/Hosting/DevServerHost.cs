@@ -29,6 +29,8 @@ public sealed class DevServerHost : IAsyncDisposable
     private readonly ProtocolSplitter _splitter;
     private readonly PlayerDatabase _database;
     private readonly DataFolderLock _folderLock;
+    private readonly CancellationTokenSource _stopWarmUp = new();
+    private readonly Task _warmUp;
 
     private DevServerHost(WebApplication app, ProtocolSplitter splitter, PlayerDatabase database, DataFolderLock folderLock, Uri address)
     {
@@ -37,6 +39,7 @@ public sealed class DevServerHost : IAsyncDisposable
         _database = database;
         _folderLock = folderLock;
         Address = address;
+        _warmUp = Task.Run(() => ServerWarmUp.RunAsync(address, _stopWarmUp.Token));
     }
 
     /// <summary>The address of every endpoint, as "http://127.0.0.1:port/".</summary>
@@ -87,6 +90,9 @@ public sealed class DevServerHost : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
+        await _stopWarmUp.CancelAsync().ConfigureAwait(false);
+        await _warmUp.ConfigureAwait(false);
+        _stopWarmUp.Dispose();
         await _splitter.DisposeAsync().ConfigureAwait(false);
         await _app.StopAsync().ConfigureAwait(false);
         await _app.DisposeAsync().ConfigureAwait(false);
