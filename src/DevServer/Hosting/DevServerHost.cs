@@ -69,9 +69,13 @@ public sealed class DevServerHost : IAsyncDisposable
             database = await players.ConfigureAwait(false);
             splitter = ProtocolSplitter.Bind(options.Port);
             var address = new Uri($"http://127.0.0.1:{splitter.Port}/");
-            var server = new ServerContext(options, settings, content, database, address);
+            // The new players' kit reads the master data while the web host is built and started.
+            var starterKit = Task.Run(() => StarterKit.From(content.Master, settings));
+            var server = new ServerContext(options, settings, content, database, address, starterKit);
             app = Build(await builder.ConfigureAwait(false), server);
             await app.StartAsync().ConfigureAwait(false);
+            // A kit the content cannot make fails the start, before the server takes a request.
+            await starterKit.ConfigureAwait(false);
             // Kestrel configures its endpoints when it starts and puts the port it bound into each one's options.
             splitter.Start(endpoints.Http1!.IPEndPoint!, endpoints.Http2!.IPEndPoint!);
             return new DevServerHost(app, splitter, database, folderLock, address);
