@@ -2,8 +2,6 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
 using Grpc.Net.Client;
-using Quorin.Battle.Tests.Fixtures;
-using Quorin.DevServer.Battle;
 using Quorin.DevServer.Tests.Battle;
 using Velloran.Quorin.Api.BattleStreaming.Shared;
 
@@ -28,22 +26,16 @@ public sealed class BattleHubBenchmark : IBenchmark
 
     private static async Task RunAsync(TextWriter output)
     {
-        var rooms = int.TryParse(Environment.GetEnvironmentVariable("QUORIN_BENCHMARK_ROOMS"), CultureInfo.InvariantCulture, out var r) ? r : 1000;
-        var period = TimeSpan.FromSeconds(double.TryParse(Environment.GetEnvironmentVariable("QUORIN_BENCHMARK_SECONDS"), CultureInfo.InvariantCulture, out var s) ? s : 10);
-        var players = new TestPlayers(() => new BattleTeamParameter { Formations = BattleContent.ThreeUnits() });
-        var options = new BattleServerOptions { Master = BattleContent.Create(), AbandonAfter = TimeSpan.FromSeconds(1) };
-        await using var server = await BattleTestHost.StartAsync(options, players);
-        using var channel = GrpcChannel.ForAddress(server.HubAddress, new GrpcChannelOptions
-        {
-            HttpHandler = new SocketsHttpHandler { EnableMultipleHttp2Connections = true },
-            DisposeHttpClient = true,
-        });
+        var rooms = BattleServerOnLoopback.Count("QUORIN_BENCHMARK_ROOMS", 1000);
+        var period = BattleServerOnLoopback.Period;
+        await using var loopback = await BattleServerOnLoopback.StartAsync();
+        var (server, channel, players, node) = (loopback.Server, loopback.Channel, loopback.Players, loopback.NodeId);
 
-        await RoundTrip(output, server, channel, players, options.NodeId);
+        await RoundTrip(output, server, channel, players, node);
 
         var wires = new List<BattleHubWire>();
         var clock = Stopwatch.StartNew();
-        for (var i = 0; i < rooms; i++) wires.AddRange(await RoomInTurn(server, channel, players, options.NodeId, 1_000_000 + i * 2));
+        for (var i = 0; i < rooms; i++) wires.AddRange(await RoomInTurn(server, channel, players, node, 1_000_000 + i * 2));
         output.WriteLine($"{rooms} rooms with two members each, in the turn, made in {clock.Elapsed.TotalSeconds:F1} s");
         await Task.Delay(TimeSpan.FromSeconds(3));
         // The room made last: its turn, 45 seconds long, lasts the measurement.
@@ -129,7 +121,7 @@ public sealed class BattleHubBenchmark : IBenchmark
     }
 
     /// <summary>The process's processor time over the period as a share of one core.</summary>
-    private static async Task<double> ProcessorShare(TimeSpan period)
+    internal static async Task<double> ProcessorShare(TimeSpan period)
     {
         var process = Process.GetCurrentProcess();
         var cpu = process.TotalProcessorTime;
@@ -139,10 +131,15 @@ public sealed class BattleHubBenchmark : IBenchmark
         return (process.TotalProcessorTime - cpu).TotalSeconds / clock.Elapsed.TotalSeconds;
     }
 
-    private static async Task<string> Match(Uri web, string token)
+    /// <summary>The room id a matchmaking request of the battle type answers.</summary>
+    internal static async Task<string> Match(Uri web, string token, string path = "/v1/match", int battleType = 0, string? freeRoomId = null)
     {
-        using var form = new MultipartFormDataContent { { new StringContent("0"), "battleType" }, { new StringContent("1"), "teamId" }, { new StringContent("0"), "rematchCount" } };
-        using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(web, "/v1/match")) { Content = form };
+        using var form = new MultipartFormDataContent
+        {
+            { new StringContent(battleType.ToString(CultureInfo.InvariantCulture)), "battleType" }, { new StringContent("1"), "teamId" }, { new StringContent("0"), "rematchCount" },
+        };
+        if (freeRoomId is not null) form.Add(new StringContent(freeRoomId), "freeRoomId");
+        using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(web, path)) { Content = form };
         request.Headers.TryAddWithoutValidation("auth-token", "Bearer " + token);
         using var response = await Http.SendAsync(request);
         using var outer = JsonDocument.Parse(await response.Content.ReadAsStringAsync());

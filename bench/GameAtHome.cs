@@ -23,7 +23,11 @@ internal static class GameAtHome
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     /// <summary>Runs <paramref name="atHome"/> (given the engine and the time from the title's tap to home) once home shows the team's three figures.</summary>
-    public static void Run(string title, TextWriter output, Action<RaylibBackend, EngineHost, TimeSpan> atHome)
+    public static void Run(string title, TextWriter output, Action<RaylibBackend, EngineHost, TimeSpan> atHome) =>
+        Run(title, output, (backend, host, tap, _) => atHome(backend, host, tap));
+
+    /// <summary>The same, also given the development server's address.</summary>
+    public static void Run(string title, TextWriter output, Action<RaylibBackend, EngineHost, TimeSpan, Uri> atHome)
     {
         var content = UnitListBenchmark.BuiltContent();
         if (!Directory.Exists(content))
@@ -64,6 +68,21 @@ internal static class GameAtHome
         return (frames[frames.Length / 2], frames[(int)(frames.Length * 0.95)], frames[^1]);
     }
 
+    /// <summary>Frames run while the condition holds, at most for <see cref="Patience"/>: their count, median, 95th percentile and longest, uncapped.</summary>
+    public static (int Count, double Median, double P95, double Max) FramesWhile(EngineHost host, Func<bool> condition)
+    {
+        var clock = Stopwatch.StartNew();
+        var frames = new List<double>();
+        while (condition() && clock.Elapsed < Patience)
+        {
+            var start = Stopwatch.GetTimestamp();
+            host.RunFrame();
+            frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+        frames.Sort();
+        return frames.Count == 0 ? (0, 0, 0, 0) : (frames.Count, Stats.Percentile(frames, 0.5), Stats.Percentile(frames, 0.95), frames[^1]);
+    }
+
     public static bool RunUntil(EngineHost host, Func<bool> condition)
     {
         var clock = Stopwatch.StartNew();
@@ -75,7 +94,7 @@ internal static class GameAtHome
         return true;
     }
 
-    private static void Start(RaylibBackend backend, string content, string folder, TextWriter output, Action<RaylibBackend, EngineHost, TimeSpan> atHome)
+    private static void Start(RaylibBackend backend, string content, string folder, TextWriter output, Action<RaylibBackend, EngineHost, TimeSpan, Uri> atHome)
     {
         var server = DevServerHost.StartAsync(new DevServerOptions
         {
@@ -103,7 +122,7 @@ internal static class GameAtHome
                 output.WriteLine($"failed: no usable home with three figures (screen {VlSceneManager.CurrentMainUI}, modal {VlSceneManager.GetLatestController(VlSceneLayer.Modal, false)})");
                 return;
             }
-            atHome(backend, host, tap.Elapsed);
+            atHome(backend, host, tap.Elapsed, server.Address);
             host.Quit();
         }
         finally

@@ -41,13 +41,7 @@ public sealed class MatchingFrameBenchmark : IBenchmark
             return;
         }
         var arrival = Stopwatch.StartNew();
-        var complete = new List<double>();
-        while (Screen is not null && !SceneUtil.IsMoveScene && arrival.Elapsed < Patience)
-        {
-            var start = Stopwatch.GetTimestamp();
-            host.RunFrame();
-            complete.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-        }
+        var complete = FramesWhile(host, () => Screen is not null && !SceneUtil.IsMoveScene);
         if (!RunUntil(host, () => VlSceneManager.CurrentScene?.EngineSceneName == "Battle" && !SceneUtil.IsMoveScene))
         {
             output.WriteLine("failed: no battle scene");
@@ -55,8 +49,7 @@ public sealed class MatchingFrameBenchmark : IBenchmark
         }
         var toBattle = arrival.Elapsed;
         host.Invoke(() => BattleLogicManager.Ins!.Leave(null));
-        complete.Sort();
-        var (median, p95, max) = (Stats.Percentile(complete, 0.5), Stats.Percentile(complete, 0.95), complete[^1]);
+        var (median, p95, max) = (complete.Median, complete.P95, complete.Max);
         output.WriteLine($"waiting view ({WaitingFrames} frames, uncapped) frame ms:  median {waiting.Median:F2}, p95 {waiting.P95:F2}, max {waiting.Max:F2}");
         output.WriteLine($"complete view ({complete.Count} frames until the move) frame ms: median {median:F2}, p95 {p95:F2}, max {max:F2}");
         output.WriteLine($"ratio complete / waiting: median {median / waiting.Median:F2}, p95 {p95 / waiting.P95:F2}");

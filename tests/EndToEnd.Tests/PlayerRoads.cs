@@ -90,6 +90,15 @@ internal static class PlayerRoads
         return TagMatching!.MatchData.roomId;
     }
 
+    /// <summary>The three seat ids a free host's tag matching screen shows on its recruit slots: the mate's, the first and the second opponent's.</summary>
+    public static string[] TagFreeSeatIds()
+    {
+        var view = TagMatching!.PrefabScript!;
+        var seats = new[] { view.PlayerRecruitViews[1]!, view.EnemyRecruitViews[0]!, view.EnemyRecruitViews[1]! };
+        Assert.All(seats, seat => Assert.True(seat.ViewParent!.ActiveInHierarchy));
+        return [.. seats.Select(seat => seat.BattleIDNumberText!.Label.Text)];
+    }
+
     /// <summary>Home's Match button, then the typed room id with its seat digit and the free-battle window's join, to the tag matching screen.</summary>
     public static void JoinTagFreeBattle(IPlayerHands hands, string typedId)
     {

@@ -19,11 +19,13 @@ namespace Quorin.EndToEnd.Tests.Battle;
 /// when to lose its connection. A client through the tag matching screen enters its battle type's room there (a free
 /// guest the room of <paramref name="FreeRoomId"/>) and a computer plays its seat from the battle start. A client through the HUD plays its first turn at the battle screen and stops; a
 /// computer stops after <paramref name="StopAfterTurns"/> turn ends (0: at the result). A client creates the file
-/// <paramref name="AnnounceMatch"/> once matched, and waits for the file <paramref name="AwaitMatch"/> before matching.
+/// <paramref name="AnnounceMatch"/> once matched, and waits for the file <paramref name="AwaitMatch"/> before matching. A client through the
+/// tag matching screen whose order names <paramref name="HoldUntil"/> plays on from its first turn begin until that file exists, then leaves.
 /// </summary>
 public sealed record BotOrder(
     string ServerUrl, string ContentFolder, long UserId, string Token, int BattleType, int Seed, int CutAtTurn, int TimeoutSeconds,
-    bool ThroughHud = false, int StopAfterTurns = 0, string? AnnounceMatch = null, string? AwaitMatch = null, bool ThroughTagMatching = false, string? FreeRoomId = null);
+    bool ThroughHud = false, int StopAfterTurns = 0, string? AnnounceMatch = null, string? AwaitMatch = null, bool ThroughTagMatching = false, string? FreeRoomId = null,
+    string? HoldUntil = null);
 
 /// <summary>
 /// How the client's battle went: its result, the turns it saw, the answers its room copy applied in order (heartbeats and errors left out),
@@ -120,18 +122,20 @@ public static class BattleBot
         SystemSettings.UpdateDataInt("ReMatchTimeOut", Quorin.DevServer.Battle.MatchmakingTimes.ReMatchTimeOutSeconds);
         var player = new TagMatchingPlayer(manager, order);
         host.Engine.Invoke(player.Start);
+        bool Held() => order.HoldUntil is { } hold && player.Seat?.Turns > 0 && File.Exists(hold);
         RunUntil(host, () =>
         {
             host.Engine.Invoke(player.Step);
-            return player.Seat?.Result is not null || player.Seat?.Failure is not null || player.Failure is not null;
+            return player.Seat?.Result is not null || Held() || player.Seat?.Failure is not null || player.Failure is not null;
         }, timeout);
-        var failure = player.Failure ?? player.Seat?.Failure ?? (player.Seat?.Result is null ? "no battle turn within " + order.TimeoutSeconds + " s: " + manager.CurrentPhase + ", " + player.Describe() : null);
+        var result = player.Seat?.Result ?? (Held() ? "held" : null);
+        var failure = player.Failure ?? player.Seat?.Failure ?? (result is null ? "no battle turn within " + order.TimeoutSeconds + " s: " + manager.CurrentPhase + ", " + player.Describe() : null);
         if (failure is not null && File.Exists(Debug.LogFilePath)) failure += Environment.NewLine + string.Join(Environment.NewLine, File.ReadLines(Debug.LogFilePath).TakeLast(40));
         var left = false;
         host.Engine.Invoke(() => manager.Leave(() => left = true));
         RunUntil(host, () => left, TimeSpan.FromSeconds(10));
         ApiSettings.OnAppQuit();
-        return new BotReport(player.Seat?.Result ?? "", player.Seat?.Turns ?? 0, [], false, failure, FullRoom: player.FullRoom);
+        return new BotReport(result ?? "", player.Seat?.Turns ?? 0, [], false, failure, FullRoom: player.FullRoom);
     }
 
     /// <summary>

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 using Quorin.DevServer.Hosting;
 using Velloran.Quorin.Api.BattleStreaming.Shared;
 
@@ -13,7 +12,6 @@ namespace Quorin.EndToEnd.Tests.Battle;
 public sealed class ServerBattleTests : IAsyncLifetime
 {
     private const int TimeoutSeconds = 120;
-    private static readonly HttpClient Http = new();
 
     private readonly string _dataFolder = Directory.CreateTempSubdirectory("quorin-battle-e2e-").FullName;
     private DevServerHost _server = null!;
@@ -108,26 +106,7 @@ public sealed class ServerBattleTests : IAsyncLifetime
         return await Task.WhenAll(orders.Select(IsolatedClients.Run));
     }
 
-    /// <summary>A new installation's token from the login server and the user id of its new player.</summary>
-    private async Task<(string Token, long UserId)> SignIn()
-    {
-        var install = Guid.NewGuid().ToString("D");
-        var key = ServerSettings.Read(Path.Combine(AppContext.BaseDirectory, ServerSettings.FileName)).TokenRequestKey;
-        var token = (await Post("/v1/token", null, ("key", key), ("uuid", install))).GetProperty("token").GetString()!;
-        var user = await Post("/v1/getuser", token, ("uuid", install));
-        return (token, long.Parse(user.GetProperty("userId").GetString()!, CultureInfo.InvariantCulture));
-    }
-
-    private async Task<JsonElement> Post(string path, string? token, params (string Name, string Value)[] fields)
-    {
-        using var form = new MultipartFormDataContent();
-        foreach (var (name, value) in fields) form.Add(new StringContent(value), name);
-        using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(_server.Address, path)) { Content = form };
-        if (token is not null) request.Headers.TryAddWithoutValidation("Authorization", "Bearer " + token);
-        using var response = await Http.SendAsync(request);
-        response.EnsureSuccessStatusCode();
-        return JsonDocument.Parse(await response.Content.ReadAsStringAsync()).RootElement.Clone();
-    }
+    private Task<(string Token, long UserId)> SignIn() => DevServerSignIn.NewPlayer(_server.Address);
 
     /// <summary>The answers from the join that filled the room on: every member applies the same ones from there.</summary>
     private static string[] FromFullRoom(BotReport report)

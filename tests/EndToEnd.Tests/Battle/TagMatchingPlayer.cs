@@ -17,6 +17,7 @@ internal sealed class TagMatchingPlayer(BattleLogicManager manager, BotOrder ord
 {
     private TagMatchingViewController? _screen;
     private Task<bool>? _entry;
+    private MatchComponent? _seatRequest;
 
     /// <summary>The computer that plays the seat once the screen is gone.</summary>
     public ComputerPlayer? Seat { get; private set; }
@@ -34,7 +35,20 @@ internal sealed class TagMatchingPlayer(BattleLogicManager manager, BotOrder ord
     public void Start()
     {
         manager.FreeBattleRoomId = order.FreeRoomId ?? "";
-        manager.FreeBattleNodeId = order.FreeRoomId is null ? "" : "devnode1";
+        if (order.FreeRoomId is null)
+        {
+            Open("");
+            return;
+        }
+        // A free guest asks for the seat its battle type names first, as the free-battle window's join does; the screen then joins the stored room.
+        _seatRequest = MatchComponent.Create(new APiConnectComponent(isRetry: false), answer => Open(answer.nodeId),
+            () => Failure = "the seat in room " + order.FreeRoomId + " was refused");
+        _seatRequest.Match(MatchComponent.MatchType.TagBattleMatch);
+    }
+
+    private void Open(string nodeId)
+    {
+        manager.FreeBattleNodeId = nodeId;
         _screen = new TagMatchingViewController();
         _entry = _screen.InitializeAsync();
     }
