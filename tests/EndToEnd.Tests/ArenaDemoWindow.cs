@@ -11,8 +11,11 @@ namespace Quorin.EndToEnd.Tests;
 /// <summary>The desktop program's arena demo in a test's window, on the built-in sample content.</summary>
 internal static class ArenaDemoWindow
 {
-    /// <summary>Opens the demo with its data under <paramref name="dataFolder"/> and runs until the first turn's hand has been dealt and has settled.</summary>
-    public static EngineHost Open(ScriptedWindow window, string dataFolder)
+    /// <summary>
+    /// Opens the demo (or another battle demo scene of the program) with its data under <paramref name="dataFolder"/> and runs
+    /// until the first turn's hand has been dealt and has settled.
+    /// </summary>
+    public static EngineHost Open(ScriptedWindow window, string dataFolder, string scene = BattleScene.ArenaName)
     {
         var host = new EngineHost(window);
         Application.PersistentDataPath = dataFolder;
@@ -21,7 +24,7 @@ internal static class ArenaDemoWindow
         GameContent.InstallBuiltInAsync().GetAwaiter().GetResult();
         SynchronizationContext.SetSynchronizationContext(host.Context);
         BattleScene.Register();
-        SceneManager.LoadScene(BattleScene.ArenaName);
+        SceneManager.LoadScene(scene);
         for (var i = 0; i < 3000 && !Dealt(); i++) host.RunFrame();
         Assert.True(Dealt(), "the first turn's hand was not dealt");
         for (var i = 0; i < 60; i++) host.RunFrame();

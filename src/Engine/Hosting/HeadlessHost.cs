@@ -81,6 +81,23 @@ public sealed class HeadlessHost : IDisposable
         return condition();
     }
 
+    /// <summary>
+    /// Steps until the condition holds or <paramref name="patience"/> of real time has passed, waiting
+    /// briefly between frames for work that other threads (the network, file and asset loads) post back.
+    /// </summary>
+    public bool StepUntil(Func<bool> condition, TimeSpan patience)
+    {
+        ArgumentNullException.ThrowIfNull(condition);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed > patience) return false;
+            Step();
+            if (!condition()) SpinWait.SpinUntil(() => Engine.Context.Pending > 0, 5);
+        }
+        return true;
+    }
+
     /// <summary>Presses the left button at a screen point for one frame, then releases it for one.</summary>
     public void Tap(Vector2 position)
     {

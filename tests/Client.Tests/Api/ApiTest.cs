@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Quorin.Client.Tests.Core;
 using Quorin.Engine.Hosting;
 using Systems.Api.Server;
@@ -88,13 +87,7 @@ public abstract class ApiTest : IDisposable
     /// <summary>Runs frames until the condition holds, waiting briefly for the network between frames with nothing to do.</summary>
     protected void RunUntil(Func<bool> condition)
     {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (clock.Elapsed > NetworkPatience) throw new TimeoutException("The condition did not come true.");
-            Host.Step();
-            if (!condition()) SpinWait.SpinUntil(() => Host.Engine.Context.Pending > 0, 5);
-        }
+        if (!Host.StepUntil(condition, NetworkPatience)) throw new TimeoutException("The condition did not come true.");
     }
 
     protected void Call(IVlApiRequestGroup? group, object? param) => Complete(Access(group, param));

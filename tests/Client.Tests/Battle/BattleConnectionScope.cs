@@ -111,13 +111,7 @@ internal sealed class BattleConnectionScope : IDisposable
     /// <summary>Runs frames until the condition holds, waiting briefly between frames for the network, which answers in real time.</summary>
     public void RunUntil(Func<bool> condition)
     {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (clock.Elapsed > TimeSpan.FromSeconds(10)) throw new TimeoutException("The condition did not come true.");
-            Host.Step();
-            if (!condition()) SpinWait.SpinUntil(() => Host.Engine.Context.Pending > 0, 5);
-        }
+        if (!Host.StepUntil(condition, TimeSpan.FromSeconds(10))) throw new TimeoutException("The condition did not come true.");
     }
 
     /// <summary>Runs the action in the engine's context, so that what it starts resumes in the frame loop.</summary>

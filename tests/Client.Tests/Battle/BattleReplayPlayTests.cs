@@ -31,7 +31,7 @@ public sealed class BattleReplayPlayTests : ScenesTest
         _manager.Replay.ImportBattleLog(Line(0, Join(members)) + Line(0, new BattleStartApiResponce { Seed = 3 }));
 
         Host.Engine.Invoke(_manager.Replay.Play);
-        Assert.True(Host.StepUntil(() => VlSceneManager.CurrentScene?.GetType() == matching && !SceneUtil.IsMoveScene, 600));
+        Assert.True(Host.StepUntil(() => VlSceneManager.CurrentScene?.GetType() == matching && !SceneUtil.IsMoveScene, TimeSpan.FromSeconds(10)));
 
         Assert.Equal((true, type), (_manager.Replay.IsOn, _manager.BattleType));
         Enter(SceneFactory.Create(SceneKey.Battle)!);

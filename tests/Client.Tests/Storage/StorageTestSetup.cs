@@ -51,6 +51,23 @@ public sealed class StorageSandbox : IDisposable
         VlLog.Error = _savedError;
         VlLog.Warning = _savedWarning;
         Application.PersistentDataPath = null;
-        if (Directory.Exists(DataPath)) Directory.Delete(DataPath, recursive: true);
+        DeleteFolder(DataPath);
+    }
+
+    /// <summary>Deletes the folder, trying again while a write that was still under way when the test ended lands in it.</summary>
+    private static void DeleteFolder(string path)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                if (Directory.Exists(path)) Directory.Delete(path, recursive: true);
+                return;
+            }
+            catch (IOException) when (attempt < 5)
+            {
+                Thread.Sleep(50);
+            }
+        }
     }
 }

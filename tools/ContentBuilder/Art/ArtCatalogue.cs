@@ -158,10 +158,8 @@ public static class ArtCatalogue
                 Velloran.Quorin.Logic.BattleLogicDefine.ProfileItemBannerType.LR_Langage => LanguageKeys.SelectMany(k => new[] { "_l_" + k, "_r_" + k }).ToArray(),
                 _ => new[] { "" },
             };
-            foreach (var suffix in suffixes)
-            {
-                art.Picture(Format("ProfileBanner/profilebanner_{0:D8}", banner.ImageId) + suffix, Icons.Banner(360, 96, color, ("BANNER " + banner.ImageId + suffix).Replace('_', ' ')));
-            }
+            var picture = Icons.ProfileBanner(360, 48, color, banner.ImageId);
+            foreach (var suffix in suffixes) art.Picture(Format("ProfileBanner/profilebanner_{0:D8}", banner.ImageId) + suffix, picture);
         }
         foreach (var badge in tables.Rows<ProfileBadgeMaster>())
         {

@@ -37,6 +37,34 @@ public static class Icons
         return canvas;
     }
 
+    /// <summary>
+    /// A profile banner: the strip a player's name is written on, so it carries no text of its own. A
+    /// gradient and a border, and at each end the same row of diamonds (one to three by the id), so that
+    /// the mirrored picture of a right-hand banner looks as the left one.
+    /// </summary>
+    public static Canvas ProfileBanner(int width, int height, Rgba color, int id)
+    {
+        var canvas = new Canvas(width, height);
+        canvas.VerticalGradient(color.Mix(Rgba.White, 0.25), color.Mix(Rgba.Black, 0.35));
+        var border = Math.Max(2, height / 24);
+        canvas.RoundBorder(0, 0, width, height, height / 8, border, color.Mix(Rgba.White, 0.7));
+        var radius = height / 7;
+        var mark = color.Mix(Rgba.White, 0.6);
+        for (var i = 0; i <= id % 3; i++)
+        {
+            var offset = border + radius * (2 + 3 * i);
+            Diamond(canvas, offset, height / 2, radius, mark);
+            Diamond(canvas, width - 1 - offset, height / 2, radius, mark);
+        }
+        return canvas;
+    }
+
+    private static void Diamond(Canvas canvas, int x, int y, int radius, Rgba color)
+    {
+        canvas.Triangle((x - radius, y), (x, y - radius), (x + radius, y), color);
+        canvas.Triangle((x - radius, y), (x, y + radius), (x + radius, y), color);
+    }
+
     /// <summary>A portrait background: a sky gradient, a horizon and a few hills.</summary>
     public static Canvas Background(int width, int height, double hue, string label)
     {

@@ -26,7 +26,7 @@ public static partial class BattleHudTemplate
         // The cards chosen under the order strip's entries hang over the opponents' panels while they show.
         ui._normalBattleUILayout.Order!.Transform.SetAsLastSibling();
         ui._tagBattleUILayout.Order!.Transform.SetAsLastSibling();
-        ui._timer = Timer(canvas);
+        ui._timer = Timer(ui._normalBattleUILayout.Order.SceneObject);
         var header = canvas.Transform.Find("Header")!.SceneObject;
         ui._header = HeaderAnimation(header);
         ui._network = NetworkIcon(header, "Network", new Vector2(-96f, -26f));
@@ -45,14 +45,18 @@ public static partial class BattleHudTemplate
         ui.BattleDetailModal = Resources.Load<Template>(BattleCharaDetailUpdateModal.TemplateName)!.Instantiate(ui.BattleDetailCanvas.Transform);
     }
 
-    /// <summary>The local player's panel above the special gauge and the first opponent's below the order strip's entries; the tag layout adds the partner's and the second opponent's.</summary>
+    /// <summary>
+    /// The local player's panel above the special gauge and the first opponent's below the order strip's entries; the
+    /// tag layout adds the second opponent's under the first and the partner's across from it on the own side, where
+    /// no cell of the field lies (between the field's lowest row and the footer there is room for one panel only).
+    /// </summary>
     private static BattleUiStatus Status(SceneObject layout, bool tag)
     {
         var status = layout.AddComponent<BattleUiStatus>();
         status._playerStatus = TeamPanel(layout, "PlayerStatus", BottomLeft, new Vector2(206f, 300f), Color.FromHex("#3A86FF"));
         status._enemyStatus = TeamPanel(layout, "EnemyStatus", TopRight, new Vector2(-104f, tag ? -216f : -180f), Color.FromHex("#E63946"));
         if (!tag) return status;
-        status._player2Status = TeamPanel(layout, "Player2Status", BottomLeft, new Vector2(206f, 380f), Color.FromHex("#3A86FF"));
+        status._player2Status = TeamPanel(layout, "Player2Status", TopLeft, new Vector2(104f, -296f), Color.FromHex("#3A86FF"));
         status._enemy2Status = TeamPanel(layout, "Enemy2Status", TopRight, new Vector2(-104f, -296f), Color.FromHex("#E63946"));
         return status;
     }
@@ -128,10 +132,14 @@ public static partial class BattleHudTemplate
         return energy;
     }
 
-    /// <summary>The turn timer under the turn plates: the normal gauge, and over it the alert gauge of the last seconds.</summary>
-    private static BattleUiTimer Timer(SceneObject canvas)
+    /// <summary>
+    /// The turn timer between the turn plate and the order strip, just over the strip's entries: the normal gauge,
+    /// and over it the alert gauge of the last seconds. It is built on the normal layout's strip; the HUD moves it
+    /// to the strip of the layout in use.
+    /// </summary>
+    private static BattleUiTimer Timer(SceneObject strip)
     {
-        var root = UILayout.Place("Timer", canvas, Top, Top, new Vector2(0f, -112f), new Vector2(160f, 8f));
+        var root = UILayout.Place("Timer", strip, Top, Top, new Vector2(0f, 7f), new Vector2(160f, 8f));
         var timer = root.AddComponent<BattleUiTimer>();
         DialogLook.Fill(root, new Color(0.1f, 0.1f, 0.16f, 0.9f)).RaycastTarget = false;
         timer._normalGauge = TimerGauge(root, "NormalGauge", Color.FromHex("#9BE7FF"));
@@ -201,7 +209,7 @@ public static partial class BattleHudTemplate
     /// <summary>The tag layout's re-battle vote: a button with the vote's check, the counter, and a message line below.</summary>
     private static (SceneObject Root, BattleUiReBattle Widget) ReBattle(SceneObject layout)
     {
-        var root = UILayout.Place("ReBattle", layout, TopLeft, TopLeft, new Vector2(80f, -170f), new Vector2(140f, 48f));
+        var root = UILayout.Place("ReBattle", layout, TopLeft, TopLeft, new Vector2(80f, -190f), new Vector2(140f, 48f));
         var widget = root.AddComponent<BattleUiReBattle>();
         widget._reBattleButton = DialogLook.Button("ReBattleButton", root, "BATTLE_HUD_REBATTLE", DialogLook.Frame, Centre, Vector2.Zero, new Vector2(140f, 48f));
         widget._reBattleButton.GetComponentInChildren<Label>()!.FontSize = 16f;

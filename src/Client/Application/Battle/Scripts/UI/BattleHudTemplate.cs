@@ -133,7 +133,7 @@ public static partial class BattleHudTemplate
     private static BattleUI.BattleModeUiLayout Layout(SceneObject canvas, string name, bool tag)
     {
         var parent = UILayout.Stretched(name, canvas);
-        var plate = Picture(parent, "Turn", "battle_plate_turn", Top, new Vector2(0f, tag ? -78f : -40f), new Vector2(120f, 56f));
+        var plate = Picture(parent, "Turn", "battle_plate_turn", Top, new Vector2(0f, tag ? -74f : -40f), new Vector2(120f, 56f));
         plate.RaycastTarget = false;
         var turn = plate.SceneObject.AddComponent<BattleUiTurn>();
         DialogLook.Text(UILayout.Place("Caption", plate.SceneObject, Top, Top, new Vector2(0f, -12f), new Vector2(110f, 20f)), 13f, TextAnchor.MiddleCenter, Color.White, "BATTLE_HUD_TURN");
@@ -143,7 +143,8 @@ public static partial class BattleHudTemplate
             var band = Picture(parent, "TagBand", "battle_plate_tag", Top, new Vector2(0f, -24f), new Vector2(150f, 32f));
             DialogLook.Text(UILayout.Stretched("Text", band.SceneObject), 16f, TextAnchor.MiddleCenter, Color.White, "BATTLE_HUD_TAG");
         }
-        return new BattleUI.BattleModeUiLayout { Parent = parent, Turn = turn, Order = BattleOrderTemplate.Build(parent, tag ? -120f : -84f) };
+        // The strip leaves room under the turn plate for the turn timer, which stands over the strip in use.
+        return new BattleUI.BattleModeUiLayout { Parent = parent, Turn = turn, Order = BattleOrderTemplate.Build(parent, tag ? -139f : -105f) };
     }
 
     private static void Header(SceneObject canvas, BattleUI ui)

@@ -34,6 +34,8 @@ public sealed partial class BattleUI
 
     private void InitializePanels(BattleCore_View driver)
     {
+        // The one timer serves both layouts: it stands over the order strip of the layout in use.
+        if (_timer != null && Order != null) _timer.Transform.SetParent(Order.Transform, worldPositionStays: false);
         _timer?.Initialize();
         Status?.Initialize();
         Network?.Initialize();

@@ -61,6 +61,8 @@ public static class DialogLook
         label.Color = color;
         var text = sceneObject.AddComponent<vlText>();
         text.LocalizeKey = localizeKey;
+        // On an object that is live already the label woke as it was added, before it knew its key.
+        text.SetTextByKey(localizeKey);
         return text;
     }
 

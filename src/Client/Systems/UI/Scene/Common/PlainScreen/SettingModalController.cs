@@ -51,9 +51,9 @@ public sealed partial class SettingModalController : PlainScreenModalController
         base.Initialize();
         if (PrefabScript?.Panel is not { } panel) return;
         var bottom = new Vector2(0.5f, 0f);
-        DialogLook.Button("EnglishButton", panel, "SETTING_LANGUAGE_EN", DialogLook.Positive, bottom, new Vector2(-140f, 90f), new Vector2(240f, 72f))
+        DialogLook.Button("EnglishButton", panel, "SETTING_LANGUAGE_EN", DialogLook.Positive, bottom, new Vector2(-120f, 90f), new Vector2(220f, 72f))
             .AddClickListener(() => ChooseLanguage(LanguageModel.LanguageType.English));
-        DialogLook.Button("JapaneseButton", panel, "SETTING_LANGUAGE_JP", DialogLook.Positive, bottom, new Vector2(140f, 90f), new Vector2(240f, 72f))
+        DialogLook.Button("JapaneseButton", panel, "SETTING_LANGUAGE_JP", DialogLook.Positive, bottom, new Vector2(120f, 90f), new Vector2(220f, 72f))
             .AddClickListener(() => ChooseLanguage(LanguageModel.LanguageType.Japanese));
         if (_param?.OpenType == OpenType.Battle) AddGiveUpButton(panel);
     }
