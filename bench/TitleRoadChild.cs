@@ -16,8 +16,9 @@ using static Velloran.Quorin.LocalDataManager;
 namespace Quorin.Benchmarks;
 
 /// <summary>
-/// One cold start of the game in this fresh process, made as the desktop program makes it (the window,
-/// the development server in the process over the built content, the game's start): prints "first MS",
+/// One cold start of the game in this fresh process, made as the desktop program makes it (the display,
+/// the development server in the process over the built content and the content install, then the
+/// window, the game's start): prints "first MS",
 /// "splash MS" and "title MS", the times from the start of the process to the game's first frame, the
 /// first frame of the splash screen and the title's first frame, then taps start and prints
 /// "home MS", the time from the tap to the home scene with its spinner gone, then "reload MS", the
@@ -35,19 +36,21 @@ public static class TitleRoadChild
         var processStart = Process.GetCurrentProcess().StartTime.ToUniversalTime();
         Application.PersistentDataPath = dataFolder;
         AssetSystem.BuiltInFolder = content;
-        using var window = new RaylibBackend(Screen.DefaultWidth, Screen.DefaultHeight, "Quorin");
+        var display = WindowDisplay.Claim();
         var server = EmbeddedServer.Start(new DevServerOptions
         {
             DataFolder = Path.Combine(dataFolder, DevServerOptions.DataFolderName),
             ContentFolder = content,
         }, Console.Error);
+        var installed = DesktopStart.InstallContent();
         try
         {
+            using var window = new RaylibBackend(Screen.DefaultWidth, Screen.DefaultHeight, "Quorin", display);
             using var host = new EngineHost(window);
             server.Select(host.Context);
             SetInt(DATA_KEY.LANGUAGE_TYPE, (int)LanguageModel.LanguageType.English, immediate: true);
             SetInt(DATA_KEY.ACCEPT_TERMS, int.MaxValue, immediate: true);
-            DesktopStart.Start(host, null);
+            DesktopStart.Start(host, null, installed);
             host.RunFrame();
             Console.WriteLine("first " + Since(processStart));
             if (!RunUntil(host, () => VlSceneManager.CurrentScene is SceneGameTitleLaunch && !SceneUtil.IsMoveScene)) return 1;

@@ -27,13 +27,13 @@ if (options.Scene is not null && !SceneManager.IsRegistered(options.Scene))
     return 2;
 }
 
-// The window comes first: without a display the program says so in one line and starts nothing else.
-RaylibBackend? window = null;
+// The display comes first: without one the program says so in one line and starts nothing else.
+WindowDisplay? display = null;
 if (!options.Headless)
 {
     try
     {
-        window = new RaylibBackend(Screen.DefaultWidth, Screen.DefaultHeight, "Quorin");
+        display = WindowDisplay.Claim();
     }
     catch (InvalidOperationException failure)
     {
@@ -43,8 +43,8 @@ if (!options.Headless)
 }
 
 // The game's servers: the given address, or the development server started here, in the game's own
-// process, over the game's own content, beside the first frames. Without content the game runs on
-// without servers, as it runs without content.
+// process, over the game's own content, while the window opens and the first frames show. Without
+// content the game runs on without servers, as it runs without content.
 await using var embedded = options.Server is null
     ? EmbeddedServer.Start(new DevServerOptions
     {
@@ -56,9 +56,25 @@ await using var embedded = options.Server is null
         ForceJackpot = options.Jackpot,
     }, Console.Error)
     : null;
+// The shipped content needs neither the window nor the engine: it is installed while the window opens.
+var content = DesktopStart.InstallContent();
+
+RaylibBackend? window = null;
+if (display is not null)
+{
+    try
+    {
+        window = new RaylibBackend(Screen.DefaultWidth, Screen.DefaultHeight, "Quorin", display);
+    }
+    catch (InvalidOperationException failure)
+    {
+        Console.Error.WriteLine(failure.Message);
+        return 1;
+    }
+}
 try
 {
-    return window is null ? RunHeadless(options, embedded) : RunWindowed(window, options, embedded);
+    return window is null ? RunHeadless(options, embedded, content) : RunWindowed(window, options, embedded, content);
 }
 finally
 {
@@ -66,12 +82,12 @@ finally
     SynchronizationContext.SetSynchronizationContext(null);
 }
 
-static int RunWindowed(RaylibBackend backend, DesktopOptions options, EmbeddedServer? embedded)
+static int RunWindowed(RaylibBackend backend, DesktopOptions options, EmbeddedServer? embedded, Task content)
 {
     using (backend)
     {
         using var host = new EngineHost(backend);
-        Run(host, options, embedded, frame =>
+        Run(host, options, embedded, content, frame =>
         {
             if (options.Screenshot is { } path && frame == options.Frames) backend.RequestScreenshot(path);
         });
@@ -82,13 +98,13 @@ static int RunWindowed(RaylibBackend backend, DesktopOptions options, EmbeddedSe
     }
 }
 
-static int RunHeadless(DesktopOptions options, EmbeddedServer? embedded)
+static int RunHeadless(DesktopOptions options, EmbeddedServer? embedded, Task content)
 {
     var backend = new HeadlessBackend(realClock: true);
     using var host = new EngineHost(backend);
     var frameTime = TimeSpan.FromSeconds(1d / 60d);
     var next = backend.NowTicks;
-    Run(host, options, embedded, _ =>
+    Run(host, options, embedded, content, _ =>
     {
         // Without a display to wait on, frames are paced to 60 per second.
         next += frameTime.Ticks;
@@ -99,12 +115,12 @@ static int RunHeadless(DesktopOptions options, EmbeddedServer? embedded)
 }
 
 // Runs frames until the application quits or the frame limit is reached; beforeFrame gets the number of the coming frame.
-static void Run(EngineHost host, DesktopOptions options, EmbeddedServer? embedded, Action<int> beforeFrame)
+static void Run(EngineHost host, DesktopOptions options, EmbeddedServer? embedded, Task content, Action<int> beforeFrame)
 {
     // Chosen before anything reads the server environment.
     if (options.Server is { } servers) ApiServer.SetServer(new Server(ServerType.Develop, new ServerAddress(servers)));
     embedded?.Select(host.Context);
-    DesktopStart.Start(host, options.Scene);
+    DesktopStart.Start(host, options.Scene, content);
     for (var frame = 1; host.IsRunning && (options.Frames is not { } limit || frame <= limit); frame++)
     {
         beforeFrame(frame);

@@ -49,12 +49,14 @@ public sealed class DevServerTests : IDisposable
     }
 
     [Fact]
-    public async Task ARestartedServerKeepsThePlayerAndItsToken()
+    public void ARestartedServerKeepsThePlayerAndItsToken()
     {
         long userId;
         long[] units;
+        // The session's engine runs on this thread, which the test keeps: the servers start and stop without an await.
         using var game = new GameApiSession(new Uri("http://127.0.0.1:1/"), GameData);
-        await using (var first = await StartServer())
+        var first = StartServerOnThisThread();
+        try
         {
             game.PointAt(first.Address);
             game.RequestToken();
@@ -63,17 +65,28 @@ public sealed class DevServerTests : IDisposable
             userId = game.Last<LoginResponse>().UserStatus!.UserId;
             units = [.. game.Last<HomeResponse>().UserNftRes!.UnitList!.Select(u => u!.NftUnitId)];
         }
+        finally
+        {
+            StopOnThisThread(first);
+        }
 
-        await using var second = await StartServer();
-        game.PointAt(second.Address);
-        var login = game.Call(Login());
-        var home = game.Call(Home());
-        var again = game.RequestToken();
+        var second = StartServerOnThisThread();
+        try
+        {
+            game.PointAt(second.Address);
+            var login = game.Call(Login());
+            var home = game.Call(Home());
+            var again = game.RequestToken();
 
-        Assert.Equal((VlApiStatusCode.OK, VlApiStatusCode.OK), (login, home));
-        Assert.Equal(userId, game.Last<LoginResponse>().UserStatus!.UserId);
-        Assert.Equal(units, game.Last<HomeResponse>().UserNftRes!.UnitList!.Select(u => u!.NftUnitId));
-        Assert.Equal(game.Last<LoginResponse>().UserStatus!.UserCode, again.Token!.userCode);
+            Assert.Equal((VlApiStatusCode.OK, VlApiStatusCode.OK), (login, home));
+            Assert.Equal(userId, game.Last<LoginResponse>().UserStatus!.UserId);
+            Assert.Equal(units, game.Last<HomeResponse>().UserNftRes!.UnitList!.Select(u => u!.NftUnitId));
+            Assert.Equal(game.Last<LoginResponse>().UserStatus!.UserCode, again.Token!.userCode);
+        }
+        finally
+        {
+            StopOnThisThread(second);
+        }
     }
 
     [Fact]
@@ -114,6 +127,10 @@ public sealed class DevServerTests : IDisposable
 
     private Task<DevServerHost> StartServer() =>
         DevServerHost.StartAsync(new DevServerOptions { DataFolder = ServerData, ContentFolder = DesktopContent() });
+
+    private DevServerHost StartServerOnThisThread() => StartServer().GetAwaiter().GetResult();
+
+    private static void StopOnThisThread(DevServerHost server) => server.DisposeAsync().AsTask().GetAwaiter().GetResult();
 
     private static async Task<string> TokenOf(HttpClient http, string install)
     {

@@ -84,9 +84,11 @@ public sealed class ScriptedWindow : IEngineBackend, IDisposable
         _typed = "";
     }
 
-    public void Render(DrawList drawList)
+    public void Render(DrawList drawList) => Render(drawList, null);
+
+    public void Render(DrawList drawList, Action? whileWaiting)
     {
-        Window.Render(drawList);
+        Window.Render(drawList, whileWaiting);
         if (_frameTime is { } frame) _virtualTicks += frame.Ticks;
     }
 

@@ -21,7 +21,7 @@ public sealed class CanvasAllocationTests
     /// <summary>The bytes one frame of a still canvas allocates, drawn by a backend that keeps nothing.</summary>
     private static long BytesPerFrame(int images, int labels)
     {
-        using var host = new EngineHost(new DiscardingBackend());
+        using var host = new EngineHost(new BlankBackend());
         var font = new Font("fake", new FakeFace("fake"));
         host.Invoke(() =>
         {
@@ -38,35 +38,5 @@ public sealed class CanvasAllocationTests
         var before = GC.GetAllocatedBytesForCurrentThread();
         host.RunFrame();
         return GC.GetAllocatedBytesForCurrentThread() - before;
-    }
-
-    /// <summary>A 540×960 screen whose frames are drawn nowhere and whose clock moves a frame each time it is read for one.</summary>
-    private sealed class DiscardingBackend : IEngineBackend
-    {
-        private long _ticks;
-
-        public long NowTicks => _ticks += TimeSpan.TicksPerSecond / 60;
-
-        public int ScreenWidth => Screen.DefaultWidth;
-
-        public int ScreenHeight => Screen.DefaultHeight;
-
-        public Rect SafeArea => new(0f, 0f, ScreenWidth, ScreenHeight);
-
-        public float Dpi => 96f;
-
-        public bool IsFocused => true;
-
-        public bool IsPaused => false;
-
-        public bool IsCloseRequested => false;
-
-        public void ReadInput(InputSnapshot snapshot)
-        {
-        }
-
-        public void Render(DrawList drawList)
-        {
-        }
     }
 }

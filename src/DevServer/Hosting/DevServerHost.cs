@@ -29,6 +29,8 @@ public sealed class DevServerHost : IAsyncDisposable
     private readonly ProtocolSplitter _splitter;
     private readonly PlayerDatabase _database;
     private readonly DataFolderLock _folderLock;
+    private readonly CancellationTokenSource _stopWarmUp = new();
+    private readonly Task _warmUp;
 
     private DevServerHost(WebApplication app, ProtocolSplitter splitter, PlayerDatabase database, DataFolderLock folderLock, Uri address)
     {
@@ -37,6 +39,7 @@ public sealed class DevServerHost : IAsyncDisposable
         _database = database;
         _folderLock = folderLock;
         Address = address;
+        _warmUp = Task.Run(() => ServerWarmUp.RunAsync(address, _stopWarmUp.Token));
     }
 
     /// <summary>The address of every endpoint, as "http://127.0.0.1:port/".</summary>
@@ -51,6 +54,11 @@ public sealed class DevServerHost : IAsyncDisposable
     {
         ArgumentNullException.ThrowIfNull(options);
         var folderLock = DataFolderLock.Take(options.DataFolder);
+        // The web host's builder and the player database need nothing of the settings or the content:
+        // they are made on the thread pool while those are read.
+        var endpoints = new Endpoints();
+        var builder = Task.Run(() => CreateBuilder(options, endpoints));
+        var players = Task.Run(() => new PlayerDatabase(options.DataFolder));
         ProtocolSplitter? splitter = null;
         PlayerDatabase? database = null;
         WebApplication? app = null;
@@ -58,13 +66,16 @@ public sealed class DevServerHost : IAsyncDisposable
         {
             var settings = ServerSettings.Read(options.SettingsFile);
             var content = SampleContent.Load(options.ContentFolder, options.CipherSettingsFile);
-            database = new PlayerDatabase(options.DataFolder);
+            database = await players.ConfigureAwait(false);
             splitter = ProtocolSplitter.Bind(options.Port);
             var address = new Uri($"http://127.0.0.1:{splitter.Port}/");
-            var server = new ServerContext(options, settings, content, database, address);
-            var endpoints = new Endpoints();
-            app = Build(server, endpoints);
+            // The new players' kit reads the master data while the web host is built and started.
+            var starterKit = Task.Run(() => StarterKit.From(content.Master, settings));
+            var server = new ServerContext(options, settings, content, database, address, starterKit);
+            app = Build(await builder.ConfigureAwait(false), server);
             await app.StartAsync().ConfigureAwait(false);
+            // A kit the content cannot make fails the start, before the server takes a request.
+            await starterKit.ConfigureAwait(false);
             // Kestrel configures its endpoints when it starts and puts the port it bound into each one's options.
             splitter.Start(endpoints.Http1!.IPEndPoint!, endpoints.Http2!.IPEndPoint!);
             return new DevServerHost(app, splitter, database, folderLock, address);
@@ -73,7 +84,9 @@ public sealed class DevServerHost : IAsyncDisposable
         {
             if (splitter is not null) await splitter.DisposeAsync().ConfigureAwait(false);
             if (app is not null) await app.DisposeAsync().ConfigureAwait(false);
-            database?.Dispose();
+            else await Abandon(builder, unused => (unused.Configuration as IDisposable)?.Dispose()).ConfigureAwait(false);
+            if (database is not null) database.Dispose();
+            else await Abandon(players, unused => unused.Dispose()).ConfigureAwait(false);
             folderLock.Dispose();
             throw;
         }
@@ -81,6 +94,9 @@ public sealed class DevServerHost : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
+        await _stopWarmUp.CancelAsync().ConfigureAwait(false);
+        await _warmUp.ConfigureAwait(false);
+        _stopWarmUp.Dispose();
         await _splitter.DisposeAsync().ConfigureAwait(false);
         await _app.StopAsync().ConfigureAwait(false);
         await _app.DisposeAsync().ConfigureAwait(false);
@@ -88,11 +104,12 @@ public sealed class DevServerHost : IAsyncDisposable
         _folderLock.Dispose();
     }
 
-    private static WebApplication Build(ServerContext server, Endpoints endpoints)
+    /// <summary>The web host's builder with what depends on the options alone: logging, the two endpoints, gRPC.</summary>
+    private static WebApplicationBuilder CreateBuilder(DevServerOptions options, Endpoints endpoints)
     {
         var builder = WebApplication.CreateSlimBuilder();
         builder.Logging.ClearProviders();
-        if (server.Options.LogToConsole) builder.Logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning);
+        if (options.LogToConsole) builder.Logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning);
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
             kestrel.Limits.MaxRequestBodySize = MaxBodyBytes;
@@ -113,6 +130,11 @@ public sealed class DevServerHost : IAsyncDisposable
             grpc.ResponseCompressionAlgorithm = null;
             grpc.MaxReceiveMessageSize = MaxBodyBytes;
         });
+        return builder;
+    }
+
+    private static WebApplication Build(WebApplicationBuilder builder, ServerContext server)
+    {
         builder.Services.AddSingleton(server);
         builder.Services.AddSingleton(new RequestDispatcher(GameRequestHandlers.All));
         builder.Services.AddSingleton<GameApi>();
@@ -128,6 +150,20 @@ public sealed class DevServerHost : IAsyncDisposable
         var app = builder.Build();
         MapEndpoints(app, server);
         return app;
+    }
+
+    /// <summary>Waits for work a failed start no longer needs and disposes of what it made; its own failure is not the start's.</summary>
+    private static async Task Abandon<T>(Task<T> work, Action<T> dispose)
+    {
+        try
+        {
+            dispose(await work.ConfigureAwait(false));
+        }
+#pragma warning disable CA1031 // the start's own failure is the one reported
+        catch (Exception)
+#pragma warning restore CA1031
+        {
+        }
     }
 
     private static void MapEndpoints(WebApplication app, ServerContext server)

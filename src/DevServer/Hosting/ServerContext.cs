@@ -8,13 +8,22 @@ namespace Quorin.DevServer.Hosting;
 /// <summary>Everything the endpoints of one running server share.</summary>
 internal sealed class ServerContext
 {
+    private readonly Task<StarterKit> _starterKit;
+
+    /// <exception cref="InvalidDataException">The settings name a starter preset or item the content lacks.</exception>
     public ServerContext(DevServerOptions options, ServerSettings settings, SampleContent content, PlayerDatabase database, Uri address)
+        : this(options, settings, content, database, address, Task.FromResult(StarterKit.From(content.Master, settings)))
+    {
+    }
+
+    /// <param name="starterKit">The new players' kit, which may still be being made; <see cref="StarterKit"/> waits for it.</param>
+    public ServerContext(DevServerOptions options, ServerSettings settings, SampleContent content, PlayerDatabase database, Uri address, Task<StarterKit> starterKit)
     {
         Options = options;
         Settings = settings;
         Content = content;
         Database = database;
-        StarterKit = StarterKit.From(content.Master, settings);
+        _starterKit = starterKit;
         Downloads = new DownloadAccess(options.Time, options.DownloadAccessLifetime);
         WebBase = address.GetLeftPart(UriPartial.Authority);
         MatchingDrops = new MatchingDrops(options.Time);
@@ -28,7 +37,7 @@ internal sealed class ServerContext
 
     public PlayerDatabase Database { get; }
 
-    public StarterKit StarterKit { get; }
+    public StarterKit StarterKit => _starterKit.GetAwaiter().GetResult();
 
     public DownloadAccess Downloads { get; }
 

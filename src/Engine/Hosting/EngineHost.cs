@@ -7,7 +7,9 @@ namespace Quorin.Engine.Hosting;
 /// <summary>
 /// Runs the engine on a backend, one frame per <see cref="RunFrame"/>: input, fixed steps,
 /// Update, routines, async continuations, LateUpdate, draw, end-of-frame destruction and scene
-/// changes. One engine runs per process, on the thread that created it (the main thread).
+/// changes. While a backend waits for the next frame after drawing, the continuations that other
+/// threads posted run as they arrive, still inside the frame (so an async flow does not wait a
+/// frame for each answer). One engine runs per process, on the thread that created it (the main thread).
 /// </summary>
 public sealed class EngineHost : IDisposable
 {
@@ -16,6 +18,7 @@ public sealed class EngineHost : IDisposable
     private readonly World _world;
     private readonly InputSnapshot _input = new();
     private readonly DrawList _drawList = new();
+    private readonly Action _runArrivedWork;
     private bool _disposed;
 
     public EngineHost(IEngineBackend backend)
@@ -29,6 +32,7 @@ public sealed class EngineHost : IDisposable
             }
             Backend = backend;
             Context = new EngineSynchronizationContext(error => ReportCallbackFailure(error, "Async continuation"));
+            _runArrivedWork = Context.PumpArrived;
             Application.ResetRunState();
             _world = new World(this, backend.NowTicks);
             ReadScreen();
@@ -193,7 +197,7 @@ public sealed class EngineHost : IDisposable
 
         _drawList.Reset();
         FrameRenderer.Collect(_world, _drawList);
-        Backend.Render(_drawList);
+        Backend.Render(_drawList, _runArrivedWork);
         var drawMs = Since(ref mark);
 
         _world.ProcessDestroyQueue();

@@ -3,14 +3,18 @@ namespace Quorin.Engine.Hosting;
 /// <summary>
 /// Runs posted work (every <c>await</c> continuation captured on the main thread) in the engine's
 /// frame loop, on the main thread, in the order posted. Work posted while a pump runs waits for the next one.
+/// Work that arrived from other threads (an answer from the network, the end of work on the thread pool)
+/// can also run on its own while the loop waits for the next frame; the main thread's own posts keep to the frame's pump.
 /// </summary>
 public sealed class EngineSynchronizationContext : SynchronizationContext
 {
     private readonly Lock _gate = new();
     private readonly int _mainThreadId;
     private readonly Action<Exception> _onError;
-    private List<(SendOrPostCallback Callback, object? State)> _queue = [];
-    private List<(SendOrPostCallback Callback, object? State)> _running = [];
+    private List<Work> _queue = [];
+    private List<Work> _running = [];
+    private readonly List<Work> _arrived = [];
+    private int _arrivedWaiting;
 
     internal EngineSynchronizationContext(Action<Exception> onError)
     {
@@ -32,7 +36,12 @@ public sealed class EngineSynchronizationContext : SynchronizationContext
     public override void Post(SendOrPostCallback d, object? state)
     {
         ArgumentNullException.ThrowIfNull(d);
-        lock (_gate) _queue.Add((d, state));
+        var fromOtherThread = !IsMainThread;
+        lock (_gate)
+        {
+            _queue.Add(new Work(d, state, fromOtherThread));
+            if (fromOtherThread) _arrivedWaiting++;
+        }
     }
 
     /// <summary>Runs at once on the main thread; from another thread, waits until the loop has run it.</summary>
@@ -74,8 +83,33 @@ public sealed class EngineSynchronizationContext : SynchronizationContext
         {
             if (_queue.Count == 0) return;
             (_queue, _running) = (_running, _queue);
+            _arrivedWaiting = 0;
         }
-        foreach (var (callback, state) in _running)
+        Run(_running);
+    }
+
+    /// <summary>Runs the work other threads posted before this call, in the order posted; the main thread's own posts stay queued.</summary>
+    internal void PumpArrived()
+    {
+        if (Volatile.Read(ref _arrivedWaiting) == 0) return;
+        lock (_gate)
+        {
+            var kept = 0;
+            for (var i = 0; i < _queue.Count; i++)
+            {
+                var work = _queue[i];
+                if (work.FromOtherThread) _arrived.Add(work);
+                else _queue[kept++] = work;
+            }
+            _queue.RemoveRange(kept, _queue.Count - kept);
+            _arrivedWaiting = 0;
+        }
+        Run(_arrived);
+    }
+
+    private void Run(List<Work> works)
+    {
+        foreach (var (callback, state, _) in works)
         {
             try
             {
@@ -86,6 +120,8 @@ public sealed class EngineSynchronizationContext : SynchronizationContext
                 _onError(error);
             }
         }
-        _running.Clear();
+        works.Clear();
     }
+
+    private readonly record struct Work(SendOrPostCallback Callback, object? State, bool FromOtherThread);
 }

@@ -34,6 +34,12 @@ public interface IEngineBackend
     /// <summary>Draws (or records) one frame.</summary>
     void Render(DrawList drawList);
 
+    /// <summary>
+    /// Draws one frame as <see cref="Render(DrawList)"/> does; a backend that then waits until the next frame
+    /// is due calls <paramref name="whileWaiting"/> again and again during the wait.
+    /// </summary>
+    void Render(DrawList drawList, Action whileWaiting) => Render(drawList);
+
     /// <summary>Opens the sound device; null when there is none, and the engine keeps time with a silent one.</summary>
     Audio.IAudioOutput? OpenAudioOutput() => null;
 }

@@ -39,17 +39,20 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
 
     /// <exception cref="InvalidOperationException">No window could be opened (no display); the message is one line for the user.</exception>
     public RaylibBackend(int width, int height, string title)
+        : this(width, height, title, WindowDisplay.Claim())
     {
-        if (DisplayCheck.Problem(out var probe) is { } problem) throw new InvalidOperationException(problem);
-        try
+    }
+
+    /// <summary>Opens the window on a display claimed before, which it lets go once the window is open.</summary>
+    /// <exception cref="InvalidOperationException">No window could be opened; the message is one line for the user.</exception>
+    public RaylibBackend(int width, int height, string title, WindowDisplay display)
+    {
+        ArgumentNullException.ThrowIfNull(display);
+        using (display)
         {
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
             Raylib.InitWindow(width, height, title);
-        }
-        finally
-        {
-            DisplayCheck.Release(probe);
         }
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("No window could be opened; is a display available?");
         if (RaylibStencil.WindowStencilBits() < 8) EngineLog.Warning("The window has no 8-bit stencil buffer: masks will not clip on the screen.");
@@ -102,7 +105,9 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
     /// <summary>Hands over what was recorded after each poll of the devices since the last frame.</summary>
     public void ReadInput(InputSnapshot snapshot) => _input.Fill(snapshot);
 
-    public void Render(DrawList drawList)
+    public void Render(DrawList drawList) => Render(drawList, null);
+
+    public void Render(DrawList drawList, Action? whileWaiting)
     {
         ReleaseDestroyedTextures();
         _targets.ReleaseDestroyed();
@@ -125,7 +130,7 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
         }
         Raylib.EndDrawing();
         Record();
-        WaitForNextFrame();
+        WaitForNextFrame(whileWaiting);
     }
 
     public void Dispose()
@@ -143,15 +148,16 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
 
     /// <summary>
     /// Waits until the next frame is due, looking at the input devices about every millisecond, so that a
-    /// tap shorter than a frame is recorded as a press and a release.
+    /// tap shorter than a frame is recorded as a press and a release, and running <paramref name="whileWaiting"/> as often.
     /// </summary>
-    private void WaitForNextFrame()
+    private void WaitForNextFrame(Action? whileWaiting)
     {
         if (TargetFrameRate <= 0) return;
         var frameTicks = Stopwatch.Frequency / TargetFrameRate;
         _nextFrame = Math.Max(_nextFrame + frameTicks, Stopwatch.GetTimestamp() - frameTicks);
         while (Stopwatch.GetTimestamp() < _nextFrame)
         {
+            whileWaiting?.Invoke();
             Thread.Sleep(1);
             Raylib.PollInputEvents();
             Record();
