@@ -128,7 +128,7 @@ public static class ArtCatalogue
         }
         foreach (var bg in tables.Rows<ProfileBgMaster>())
         {
-            art.Picture(Format("ProfileBG/profilebg_{0:D8}", bg.ImageId), Icons.Background(270, 480, Icons.HueOf(bg.ImageId + 20), "BG " + bg.ImageId));
+            art.Picture(Format("ProfileBG/profilebg_{0:D8}", bg.ImageId), Icons.Background(270, 480, Icons.HueOf(bg.ImageId + 20), ""));
             art.Picture(Format("ProfileBGSmall/profilebg_s_{0:D8}", bg.ImageId), Icons.Background(96, 128, Icons.HueOf(bg.ImageId + 20), ""));
         }
         foreach (var frame in tables.Rows<ProfileQuorinFrameMaster>())
@@ -252,7 +252,7 @@ public static class ArtCatalogue
             .Append(1).Append(100010).Where(id => id > 0).Distinct().Order();
         foreach (var id in backgrounds)
         {
-            art.Picture(Format("BackGround/background_{0:D8}", id), Icons.Background(270, 480, Icons.HueOf(id), "BG " + id));
+            art.Picture(Format("BackGround/background_{0:D8}", id), Icons.Background(270, 480, Icons.HueOf(id), ""));
         }
         for (var c = 0; c <= 14; c++)
         {

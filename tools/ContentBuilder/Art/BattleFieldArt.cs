@@ -63,7 +63,7 @@ public static class BattleFieldArt
         art.Add(ArtSet.BundleOf(ReactionSettings), ReactionSettings + ".json", AssetKinds.Text, Encoding.UTF8.GetBytes(settings), ReactionSettings);
         foreach (var id in DefaultBackGroundIds)
         {
-            art.Picture(string.Format(CultureInfo.InvariantCulture, "BackGround/background_{0:D8}", id), Icons.Background(270, 480, Icons.HueOf(id), "BG " + id));
+            art.Picture(string.Format(CultureInfo.InvariantCulture, "BackGround/background_{0:D8}", id), Icons.Background(270, 480, Icons.HueOf(id), ""));
         }
     }
 
