@@ -3,7 +3,6 @@ using Quorin.Engine;
 using Velloran.Quorin.Addressable;
 using Velloran.Quorin.Api;
 using Velloran.Quorin.Api.Main;
-using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.Api.Main.Shared.Resolvers;
 using Velloran.Quorin.MasterData;
 using Velloran.Quorin.MasterData.Resolvers;
@@ -48,12 +47,8 @@ public sealed class StartupController : Behaviour
     {
         if (_resolversRegistered) return;
         _resolversRegistered = true;
-        var resolver = ApiResolverChain.Create([], [MasterDataMessagePackResolver.Instance]);
-        MessagePackSerializer.DefaultOptions = MessagePackSerializer.DefaultOptions.WithResolver(resolver);
-        // The chain's first answers make the game API's table of types by reflection and their formatters:
-        // those of the message table's records and of the first call are found on the thread pool while
-        // the first frame is made (the chain's caches are thread-safe).
-        _ = Task.Run(() => (resolver.GetFormatter<MessageMaster>(), resolver.GetFormatter<ApiRequest>(), resolver.GetFormatter<ApiResponse>()));
+        MessagePackSerializer.DefaultOptions = MessagePackSerializer.DefaultOptions.WithResolver(
+            ApiResolverChain.Create([], [MasterDataMessagePackResolver.Instance]));
     }
 
     /// <summary>Registers new API settings, with the game's answer handlers, in the data registry.</summary>
