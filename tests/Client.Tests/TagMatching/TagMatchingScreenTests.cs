@@ -1,9 +1,7 @@
-using System.Text.Json;
 using Quorin.Client.Tests.Api.Http;
 using Quorin.Client.Tests.Battle;
 using Quorin.Engine;
 using Velloran.Quorin;
-using Velloran.Quorin.Api;
 using Velloran.Quorin.Api.BattleStreaming;
 using Velloran.Quorin.Api.BattleStreaming.Shared;
 using Velloran.Quorin.Api.Main.Shared;
@@ -37,9 +35,8 @@ public sealed class TagMatchingScreenTests : IClassFixture<LoopbackHttpServer>, 
     };
 
     private readonly LoopbackHttpServer _web;
+    private readonly LoopbackWebSettings _webSettings;
     private readonly BattleConnectionScope _scope = new(Tables);
-    private readonly string _savedWebUrl = SystemSettings.WebViewUrl;
-    private readonly ApiSettings.Network _savedLogin = ApiSettings.m_LoginServerNwSettings;
     private TagMatchingViewController _screen = null!;
     private MatchData _answer = new("node5", "BATTLE", 0, 0, 0, 0, 0, false, false, 0, 0);
 
@@ -47,12 +44,9 @@ public sealed class TagMatchingScreenTests : IClassFixture<LoopbackHttpServer>, 
     {
         UserDataManager.Ins.Status.UpdateData(new ProtoUserStatus { UserId = Me });
         _web = web;
-        web.Reset();
+        _webSettings = new LoopbackWebSettings(web);
         // Every matchmaking request (and the exclude request of a cancel) is answered with the current answer.
-        web.Answer = _ => Task.FromResult(HttpAnswer.Ok(JsonSerializer.Serialize(new { status = 0, body = JsonSerializer.Serialize(_answer) })));
-        SystemSettings.WebViewUrl = web.BaseUrl;
-        ApiSettings.m_LoginServerNwSettings = new("http", "127.0.0.1", web.Port, "");
-        LocalDataManager.SetString(LocalDataManager.DATA_KEY.TOKEN, "tok-1", immediate: true);
+        web.Answer = _ => Task.FromResult(LoopbackWebSettings.Match(_answer));
     }
 
     private static Array[] Tables =>
@@ -79,8 +73,7 @@ public sealed class TagMatchingScreenTests : IClassFixture<LoopbackHttpServer>, 
         SystemSettings.ReMatchTimeOut = 10000;
         UserDataManager.Ins.Status.UpdateData(new ProtoUserStatus());
         _scope.Dispose();
-        SystemSettings.WebViewUrl = _savedWebUrl;
-        ApiSettings.m_LoginServerNwSettings = _savedLogin;
+        _webSettings.Dispose();
     }
 
     [Fact]
