@@ -7,9 +7,9 @@ using VlPkg.DataManager;
 namespace Quorin.Client.Tests.Mission;
 
 /// <summary>A mission's jump link: what each scene value leaves behind for its move, and the scene it enters.</summary>
-public sealed class SceneMoveTests : HostedTest
+public sealed class MissionJumpTests : HostedTest
 {
-    public SceneMoveTests()
+    public MissionJumpTests()
     {
         ChampionshipManager.Ins.DataList = [new ChampionshipModel(new ProtoChampionshipData { ChampionshipId = 7 })];
         ChampionshipManager.Ins.SetData(0);
