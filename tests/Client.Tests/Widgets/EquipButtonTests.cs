@@ -1,5 +1,4 @@
 using Quorin.Engine;
-using Quorin.Engine.UI;
 using Velloran.Quorin;
 using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.Logic;
@@ -179,33 +178,5 @@ public sealed class EquipButtonTests : IDisposable
 
         Assert.Equal([6], taps);
         Assert.True(view.ClassIcon!.SceneObject.ActiveSelf);
-    }
-
-    [Theory]
-    // Kind, master id, base and frame index (-1: untouched), error logged.
-    [InlineData(EquipType.Weapon, TopSword, 2, "")]
-    [InlineData(EquipType.Weapon, 999, 0, "不明なウェポンID=999")]
-    [InlineData(EquipType.Charm, 999, 0, "不明なチャームID=999")]
-    [InlineData(EquipType.SkillCard, 7, 0, "")]
-    [InlineData(EquipType.Weapon, 0, -1, "")]
-    public void AnItemKindIsDrawnByItsMasterIdWithTheBaseOfItsRarityAndNoGlow(EquipType type, int masterId, int index, string error)
-    {
-        var sprites = Enumerable.Range(0, 7).Select(i => new Sprite(new Texture2D(1, 1), name: "rarity" + i)).ToArray();
-        var icon = Button(new Parameter { EquipType = EquipType.Weapon, EquipModel = Weapon(Sword) }).PrefabScript!.EquipIcon!;
-        var errors = "";
-        _scope.OnEngine(() =>
-        {
-            icon.IconSetting = new EquipIconSetting { BaseSprites = sprites, FrameSprites = [.. sprites.Reverse()] };
-            (icon.BaseImage!.Sprite, icon.FrameImage!.Sprite) = (null, null);
-            EquipModelUtil.SetSelected(icon, true);
-            errors = Quorin.Client.Tests.UISystem.Lists.ErrorLog.Capture(() => EquipModelUtil.UpdateIcon(icon, type, masterId, null));
-        });
-
-        Assert.False(icon.EquipIcon!.Enabled);
-        Assert.Same(index < 0 ? null : sprites[index], icon.BaseImage!.Sprite);
-        Assert.Same(index < 0 ? null : sprites[6 - index], icon.FrameImage!.Sprite);
-        Assert.Equal(index >= 0, !icon.GrowBack!.ActiveSelf);
-        if (error.Length > 0) Assert.Contains(error, errors, StringComparison.Ordinal);
-        else Assert.DoesNotContain("不明な", errors, StringComparison.Ordinal);
     }
 }

@@ -1,8 +1,5 @@
-using System.Globalization;
-using Quorin.Engine;
 using Quorin.Engine.UI;
 using Velloran.Quorin.Addressable;
-using Velloran.Quorin.MasterData;
 using Velloran.Quorin.UISystem;
 using LockBitFlg = Velloran.Quorin.UISystem.EquipButtonComponentController.LockBitFlg;
 
@@ -48,49 +45,6 @@ public static partial class EquipModelUtil
         var exhibited = (lockBit & LockBitFlg.Exhibited) != 0;
         if (icon.EquipIcon != null) icon.EquipIcon.Material = exhibited ? setting.ExhibitMaterial : null;
         if (exhibited && icon.BaseImage != null) icon.BaseImage.Sprite = setting.ExhibitBase;
-    }
-
-    /// <summary>
-    /// Draws a weapon or charm kind that no item stands for: its picture once it arrives, the base and
-    /// frame of its rarity and no selection glow. A master id below 1 only hides the picture; a missing
-    /// master row is logged and takes the first base and frame.
-    /// </summary>
-    public static void UpdateIcon(EquipIconComponent icon, EquipType type, int masterId, AssetLoader? loader)
-    {
-        ArgumentNullException.ThrowIfNull(icon);
-        if (icon.EquipIcon != null) icon.EquipIcon.Enabled = false;
-        if (masterId < 1) return;
-        void Shown(bool ok, Sprite? sprite)
-        {
-            if (icon == null || icon.EquipIcon == null) return;
-            if (ok) icon.EquipIcon.Sprite = sprite;
-            icon.EquipIcon.Enabled = ok;
-        }
-        var index = 0;
-        if (type == EquipType.Weapon)
-        {
-            if (MasterDataManager.GetWeaponMaster(masterId) is { } weapon)
-            {
-                index = ((Rarity)weapon.Rarity).ConvertIndex();
-                if (loader is not null) ResourceLoadUtil.LoadWeaponIcon(loader, weapon.IconName, Shown);
-            }
-            else Debug.LogError(string.Format(CultureInfo.InvariantCulture, "不明なウェポンID={0}", masterId));
-        }
-        else if (type == EquipType.Charm)
-        {
-            if (MasterDataManager.GetCharmMaster(masterId) is { } charm)
-            {
-                index = ((Rarity)charm.Rarity).ConvertIndex();
-                if (loader is not null) ResourceLoadUtil.LoadCharmIcon(loader, charm, Shown);
-            }
-            else Debug.LogError(string.Format(CultureInfo.InvariantCulture, "不明なチャームID={0}", masterId));
-        }
-        if (icon.IconSetting is { } setting)
-        {
-            if (icon.BaseImage != null) icon.BaseImage.Sprite = EquipIconSetting.At(setting.BaseSprites, index);
-            if (icon.FrameImage != null) icon.FrameImage.Sprite = EquipIconSetting.At(setting.FrameSprites, index);
-        }
-        SetSelected(icon, false);
     }
 
     /// <summary>Shows or hides both selection glows.</summary>
