@@ -231,6 +231,7 @@ public sealed class TagMatchingScreenTests : IClassFixture<LoopbackHttpServer>, 
         Enter(type);
         _scope.Do(_screen.MatchingCancelButton);
         _scope.Do(_screen.MatchingCancelButton);
+        WaitForTheCancel();
         StepTenths(60);
         Assert.Single(_scope.Hub.Sent.OfType<MatchingCancelRequest>());
         _scope.Push(new MatchingCancelResponce { Success = accepted, LeaveUserId = Me });
@@ -238,7 +239,9 @@ public sealed class TagMatchingScreenTests : IClassFixture<LoopbackHttpServer>, 
         Assert.True(_screen.IsCancelling);
         Assert.NotEqual(BattleLogicManager.Phase.Non, Manager.CurrentPhase);
         VlPkg.UISystem.IVlScene? moved = null;
-        for (var i = 0; i < 3; i++)
+        // The wait starts a frame after the answer and ends at the first frame past it; the clock's
+        // sum of tenths may fall just short of a whole second, which costs one frame more.
+        for (var i = 0; i < 4; i++)
         {
             StepTenths(1);
             moved ??= SceneUtil.MovingTo;
@@ -262,6 +265,7 @@ public sealed class TagMatchingScreenTests : IClassFixture<LoopbackHttpServer>, 
         Assert.Empty(_scope.Hub.Sent.OfType<MatchingCancelRequest>());
         StepTenths(3);
         _scope.Push(new HeartbeatResponce { Phase = RoomPhase.Matching });
+        WaitForTheCancel();
         StepTenths(60);
         var cancel = Assert.Single(_scope.Hub.Sent.OfType<MatchingCancelRequest>());
         Assert.True(cancel.IsRematch);
@@ -301,6 +305,7 @@ public sealed class TagMatchingScreenTests : IClassFixture<LoopbackHttpServer>, 
         Assert.Equal(TagMatchingRecruitView.MateMessage, slot.MessageText!.Label.Text);
         Assert.False(view.EnemyRecruitViews[0]!.ViewParent!.ActiveSelf && view.EnemyRecruitViews[0]!.BattleIDNumberText!.Label.Text.Length > 0);
         _scope.Do(() => slot.CancelButton!.Clicked.Invoke());
+        WaitForTheCancel();
         StepTenths(60);
         Assert.Single(_scope.Hub.Sent.OfType<MatchingCancelRequest>());
     }
@@ -396,6 +401,13 @@ public sealed class TagMatchingScreenTests : IClassFixture<LoopbackHttpServer>, 
         _scope.RunUntil(() => task!.IsCompleted);
         return task!.Result;
     }
+
+    /// <summary>
+    /// Waits in real time until the cancel request is sent, which follows the web server's answer to
+    /// the exclude request. Stepping the clock past the exclude's deadline instead would leave that
+    /// request in flight on the screen's web connection, which then drops the next matchmaking request.
+    /// </summary>
+    private void WaitForTheCancel() => _scope.RunUntil(() => _scope.Hub.Sent.OfType<MatchingCancelRequest>().Any());
 
     private void StepTenths(int count)
     {
