@@ -8,7 +8,8 @@ namespace Quorin.Battle.Tests.BattleStreaming.Room;
 /// <summary>
 /// Whole battles in which every member's every selection is forged: real casters of either team and
 /// made-up ones, card indices around the hand, cells and teams off the grid, special cards claimed,
-/// priorities of no kind. The room's rules never throw on them, and the battle plays to its end.
+/// priorities of no kind, sent again on every step by members who already chose. The room's rules
+/// never throw on them, and the battle plays to its end.
 /// </summary>
 public class HostileSelectionPlayTests
 {
@@ -36,7 +37,7 @@ public class HostileSelectionPlayTests
             switch (room.CurrentPhase)
             {
                 case BattleLogic.Phase.BattleTurnWait:
-                    foreach (var member in room.PlayerDatas.Where(p => p.Phase == BattleLogic.PlayerPhase.BattleSelectCard).ToList())
+                    foreach (var member in room.PlayerDatas.ToList())
                     {
                         var hand = room.Parameters!.GetDeck(member.Team, member.IsSecondPlayerIn2v2)!.Hands;
                         casters.AddRange(hand.Select(c => c.CasterUniqueId.UniqueId));
@@ -53,7 +54,7 @@ public class HostileSelectionPlayTests
                     }
                     break;
                 case BattleLogic.Phase.BattleActionWait:
-                    foreach (var member in room.PlayerDatas.Where(p => p.Phase == BattleLogic.PlayerPhase.BattleActionWait).ToList())
+                    foreach (var member in room.PlayerDatas.ToList())
                         room.Request(member.Profile, new TurnStartRequest());
                     break;
             }
