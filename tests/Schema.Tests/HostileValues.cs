@@ -7,10 +7,10 @@ namespace Quorin.Schema.Tests;
 /// <summary>How <see cref="HostileValues"/> fills a record.</summary>
 public enum HostileFill
 {
-    /// <summary>Every list, record and text is null; numbers are 0.</summary>
+    /// <summary>Every list, record and text is null; numbers are 0, times 1970-01-01.</summary>
     Nulls,
 
-    /// <summary>Numbers are -1 (0 where unsigned), enumeration values of no member, texts that climb out of folders.</summary>
+    /// <summary>Numbers are -1 (0 where unsigned), times a second before 1970, enumeration values of no member, texts that climb out of folders.</summary>
     MinusOne,
 
     Largest,
@@ -35,6 +35,7 @@ public static class HostileValues
         if (type == typeof(bool)) return fill != HostileFill.Nulls;
         if (type.IsEnum) return fill == HostileFill.Nulls ? Activator.CreateInstance(type) : Enum.ToObject(type, fill == HostileFill.Smallest ? -999 : 999);
         if (type.IsPrimitive || type == typeof(decimal)) return Number(type, fill);
+        if (type == typeof(DateTime)) return Time(fill);
         if (Nullable.GetUnderlyingType(type) is { } inner) return fill == HostileFill.Nulls ? null : Filled(inner, fill, depth);
         if (fill == HostileFill.Nulls || depth > 3) return type.IsValueType ? Activator.CreateInstance(type) : null;
         if (type.IsArray)
@@ -61,6 +62,14 @@ public static class HostileValues
         }
         return value;
     }
+
+    private static DateTime Time(HostileFill fill) => fill switch
+    {
+        HostileFill.Largest => DateTime.SpecifyKind(DateTime.MaxValue, DateTimeKind.Utc),
+        HostileFill.Smallest => DateTime.SpecifyKind(DateTime.MinValue, DateTimeKind.Utc),
+        HostileFill.MinusOne => DateTime.UnixEpoch.AddSeconds(-1),
+        _ => DateTime.UnixEpoch,
+    };
 
     private static object Number(Type type, HostileFill fill)
     {
