@@ -55,11 +55,13 @@ internal sealed class BattleConnectionScope : IDisposable
             GameApi = Api,
             PlayerData = Player,
         };
-        // The battle channel to a loopback server that nothing dials: the hub client is scripted.
+        // The battle channel to a loopback server that nothing dials: the hub client is scripted. Game
+        // API calls (those of a scene a test moves to) stay unanswered: a refused connection would end
+        // them in real time, at a frame no test can know.
         var environment = new LoopbackEnvironment(1);
         ApiServer.SetServer(new Server(ServerType.Develop, environment));
         ApiSettings.m_BattleServerNwSettings = hubPort is { } port ? new("", "127.0.0.1", port, "") : environment.GetNetworkSettings().Battle;
-        ApiSettings.ClientFilters = static () => [];
+        ApiSettings.ClientFilters = static () => [new UnansweredCalls()];
         Host.Engine.Invoke(ApiSettings.InitializeSettings);
         CrashReportFile.MakeReporterReady(Host);
         Host.Engine.Invoke(() => Manager = new SceneObject("BattleLogicManager").AddComponent<BattleLogicManager>());
@@ -163,5 +165,11 @@ internal sealed class BattleConnectionScope : IDisposable
         var hub = new ScriptedHub(Trace);
         Hubs.Add(hub);
         return hub;
+    }
+
+    private sealed class UnansweredCalls : IClientFilter
+    {
+        public ValueTask<ResponseContext> SendAsync(RequestContext context, Func<RequestContext, ValueTask<ResponseContext>> next) =>
+            new(new TaskCompletionSource<ResponseContext>().Task);
     }
 }
