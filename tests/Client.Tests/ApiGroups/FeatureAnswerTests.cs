@@ -13,7 +13,7 @@ public sealed class FeatureAnswerTests : IDisposable
 
     public void Dispose()
     {
-        UserStatusModel.ResetGuildChatLog = static () => { };
+        Quorin.Client.Tests.PlayerData.GuildChat.Clear();
         _scope.Dispose();
     }
 
@@ -45,13 +45,12 @@ public sealed class FeatureAnswerTests : IDisposable
     [Fact]
     public void LeavingAGuildWithoutOwnGuildDataLeavesThePlayerWithoutAGuildAndEmptiesItsChat()
     {
-        var chatCleared = 0;
-        UserStatusModel.ResetGuildChatLog = () => chatCleared++;
+        var chat = Quorin.Client.Tests.PlayerData.GuildChat.WithALine();
         Store.Status.UpdateData(new ProtoUserStatus { GuildId = 5 });
 
         _scope.Apply(ApiGroupScope.Batch(new GuildRequest { RequestBf = 256 }), new GuildResponse());
 
-        Assert.Equal((0, 1), (Store.Status.GuildId, chatCleared));
+        Assert.Equal((0, 0), (Store.Status.GuildId, chat.Lines.Count));
     }
 
     [Theory]
