@@ -55,13 +55,11 @@ internal sealed class BattleConnectionScope : IDisposable
             GameApi = Api,
             PlayerData = Player,
         };
-        // The battle channel to a loopback server that nothing dials: the hub client is scripted. Game
-        // API calls (those of a scene a test moves to) stay unanswered: a refused connection would end
-        // them in real time, at a frame no test can know.
+        // The battle channel to a loopback server that nothing dials: the hub client is scripted.
         var environment = new LoopbackEnvironment(1);
         ApiServer.SetServer(new Server(ServerType.Develop, environment));
         ApiSettings.m_BattleServerNwSettings = hubPort is { } port ? new("", "127.0.0.1", port, "") : environment.GetNetworkSettings().Battle;
-        ApiSettings.ClientFilters = static () => [new UnansweredCalls()];
+        ApiSettings.ClientFilters = static () => [];
         Host.Engine.Invoke(ApiSettings.InitializeSettings);
         CrashReportFile.MakeReporterReady(Host);
         Host.Engine.Invoke(() => Manager = new SceneObject("BattleLogicManager").AddComponent<BattleLogicManager>());
@@ -114,6 +112,17 @@ internal sealed class BattleConnectionScope : IDisposable
     public void RunUntil(Func<bool> condition)
     {
         if (!Host.StepUntil(condition, TimeSpan.FromSeconds(10))) throw new TimeoutException("The condition did not come true.");
+    }
+
+    /// <summary>
+    /// From now on game API calls (those of a scene a test moves to) stay unanswered: on the loopback
+    /// port nothing listens on they would fail in real time, at a frame no test can know.
+    /// </summary>
+    public void LeaveGameApiUnanswered()
+    {
+        ApiSettings.ClientFilters = static () => [new UnansweredCalls()];
+        ApiSettings.ClearGameClient();
+        Host.Engine.Invoke(ApiSettings.InitializeSettings);
     }
 
     /// <summary>Runs the action in the engine's context, so that what it starts resumes in the frame loop.</summary>

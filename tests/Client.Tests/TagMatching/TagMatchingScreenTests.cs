@@ -226,6 +226,8 @@ public sealed class TagMatchingScreenTests : IClassFixture<LoopbackHttpServer>, 
     [InlineData(BattleType.LobbyMateMatch, false, 10000, null)]
     public void AnOwnCancelLeavesAfterItsWait(BattleType type, bool accepted, int milliseconds, Type? scene)
     {
+        // The scene moved to asks the game API at once; a failed call there would drop the move in its frame.
+        _scope.LeaveGameApiUnanswered();
         Manager.FreeBattleNodeId = "node9";
         Manager.FreeBattleRoomId = "ROOM66";
         Enter(type);
