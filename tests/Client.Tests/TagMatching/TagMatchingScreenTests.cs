@@ -264,6 +264,13 @@ public sealed class TagMatchingScreenTests : IClassFixture<LoopbackHttpServer>, 
         Assert.Empty(_scope.Hub.Sent.OfType<MatchingCancelRequest>());
         StepTenths(3);
         _scope.Push(new HeartbeatResponce { Phase = RoomPhase.Matching });
+        // The exclude request goes to the web server first and is answered in real time: frames that
+        // take no time wait for it, so that its deadline cannot pass first and leave it in flight, where
+        // it would make the rematch's own matchmaking request be dropped.
+        var frameTime = _scope.Host.FrameTime;
+        _scope.Host.FrameTime = TimeSpan.Zero;
+        _scope.RunUntil(() => _scope.Hub.Sent.OfType<MatchingCancelRequest>().Any());
+        _scope.Host.FrameTime = frameTime;
         StepTenths(60);
         var cancel = Assert.Single(_scope.Hub.Sent.OfType<MatchingCancelRequest>());
         Assert.True(cancel.IsRematch);
