@@ -1,7 +1,3 @@
-using Quorin.Engine.Assets;
-using Quorin.Engine.UI;
-using Velloran.Quorin.Addressable;
-
 namespace Quorin.ContentBuilder.Tests;
 
 /// <summary>
@@ -14,11 +10,9 @@ public class ProfileIconArtTests(SampleContentFixture content)
     [Fact]
     public void NoProfileIconHasADarkLabelStripInsideItsFrame()
     {
-        var list = LocationListJson.ReadAssets(File.ReadAllText(Path.Combine(content.BuiltIn, LocationListJson.AssetsFileName)));
-        var icons = list.AssetLocations.Select(a => a.Key).Distinct(StringComparer.Ordinal)
-            .Where(key => key.StartsWith("UserProfileIcon/userprofileicon_", StringComparison.Ordinal)).ToList();
+        var icons = BuiltArt.Pictures(content, "UserProfileIcon/userprofileicon_");
         Assert.NotEmpty(icons);
-        var labelled = icons.Where(address => HasDarkPixelsInside(AssetSystem.LoadAssetAsync<Sprite>(address).WaitForCompletion().Texture)).ToList();
+        var labelled = icons.Where(i => HasDarkPixelsInside(i.Texture)).Select(i => i.Address).ToList();
         Assert.True(labelled.Count == 0, "Profile icons with a label strip: " + string.Join(", ", labelled));
     }
 
