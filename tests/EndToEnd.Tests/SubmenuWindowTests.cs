@@ -1,0 +1,76 @@
+using Quorin.Engine;
+using Quorin.Engine.Hosting;
+using Quorin.Engine.UI;
+using Velloran.Quorin;
+using Velloran.Quorin.UISystem;
+using VlPkg.UISystem;
+using static Quorin.EndToEnd.Tests.HomeWindowTests;
+
+namespace Quorin.EndToEnd.Tests;
+
+/// <summary>
+/// The home's menu, opened from the header in a real window, lies over the whole screen: its entries show over the
+/// banner carousel, the footer lies dimmed under its backdrop, and no one-word entry name breaks inside the word.
+/// </summary>
+[Collection(InProcessEngine.Name)]
+public sealed class SubmenuWindowTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "quorin-submenu-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+    }
+
+    [Fact]
+    public Task TheMenuLiesOverTheBannersAndTheFooterAndItsNamesKeepWhole() => AtHome(_folder, 3, (window, host) =>
+    {
+        var home = (HomeArenaViewController)VlSceneManager.CurrentMainUI!;
+        var header = home.HeaderRight!;
+        Press(window, host, header.PrefabScript!.MenuButton!.SceneObject);
+        Assert.True(Run(host, () => header.Submenu?.PrefabScript is not null), "The menu did not open. " + Log());
+        Run(host, () => false, frames: 60);
+        var shot = Shot(window, host);
+        var menu = header.Submenu!.PrefabScript!;
+
+        var banners = Rect(home.HomeBannerList!.SceneObject.Transform.Find("BannerWindow")!.SceneObject);
+        var entries = menu.SceneObject.GetComponentsInChildren<vlButton>().Where(b => b.SceneObject.Name != "backBg" && b.SceneObject.ActiveInHierarchy).ToList();
+        var overBanners = entries.Where(e => Rect(e.SceneObject).Overlaps(banners)).ToList();
+        Assert.NotEmpty(overBanners);
+        foreach (var entry in overBanners)
+        {
+            var face = PixelChecks.Share(shot, Rect(entry.SceneObject), DialogLook.Frame, 30);
+            Assert.True(face > 0.3, $"the entry {entry.SceneObject.Name} over the banners shows its face on {face:P0} of its area");
+        }
+
+        var tab = home.Footer!.PrefabScript!.FooterButtonList[HomeFooterComponentController.TabType.Home].OnLayer!;
+        var lit = PixelChecks.Share(shot, Rect(tab), HomeFooterComponent.OnColor, 30);
+        Assert.True(lit < 0.05, $"the footer's home tab is drawn undimmed over the menu's backdrop ({lit:P0})");
+
+        var broken = entries.Select(e => e.GetComponentInChildren<Label>()!).Where(l => !l.Text.Contains(' ', StringComparison.Ordinal) && l.PreferredWidth > Rect(l.SceneObject).Width)
+            .Select(l => $"\"{l.Text}\" needs {l.PreferredWidth} of {Rect(l.SceneObject).Width}").ToList();
+        Assert.True(broken.Count == 0, "One-word names broken inside the word: " + string.Join(", ", broken));
+
+        // A tap on the backdrop beside the panel closes the menu.
+        var panel = Rect(menu.SceneObject.Transform.Find("Panel")!.SceneObject);
+        window.Pointer = new System.Numerics.Vector2(panel.Center.X, (panel.YMax + Rect(menu.backBg!.SceneObject).YMax) / 2f);
+        host.RunFrame();
+        window.Pressed = true;
+        host.RunFrame();
+        window.Pressed = false;
+        Assert.True(Run(host, () => header.Submenu is null), "The menu did not close.");
+    });
+
+    private static Rect Rect(SceneObject widget) => UIGeometry.ScreenRect(widget.RectTransform!);
+
+    private PngImage Shot(ScriptedWindow window, EngineHost host)
+    {
+        Directory.CreateDirectory(_folder);
+        var file = Path.Combine(_folder, "submenu.png");
+        window.Window.RequestScreenshot(file);
+        host.RunFrame();
+        Assert.True(window.Window.ScreenshotSaved, "The screenshot of the menu was not written.");
+        File.Copy(file, Path.Combine(Path.GetTempPath(), "quorin-submenu.png"), overwrite: true);
+        return PngImage.Read(file);
+    }
+}
