@@ -61,16 +61,43 @@ public sealed class SubmenuWindowTests : IDisposable
         Assert.True(Run(host, () => header.Submenu is null), "The menu did not close.");
     });
 
+    [Fact]
+    public Task TheNoticesListFromTheMenuKeepsEachTitleInsideItsButtonAndClearOfTheArrow() => AtHome(_folder, 3, (window, host) =>
+    {
+        var header = ((HomeArenaViewController)VlSceneManager.CurrentMainUI!).HeaderRight!;
+        Press(window, host, header.PrefabScript!.MenuButton!.SceneObject);
+        Assert.True(Run(host, () => header.Submenu?.PrefabScript is not null), "The menu did not open. " + Log());
+        Run(host, () => false, frames: 30);
+        Press(window, host, header.Submenu!.PrefabScript!.NewsButton!.SceneObject);
+        InformationModalController? Notices() => VlSceneManager.GetController<InformationModalController>(VlSceneLayer.Modal, false);
+        Assert.True(Run(host, () => Notices()?.Buttons.Count > 0), "No notices. " + Log());
+        Run(host, () => false, frames: 60);
+        Shot(window, host, "notices");
+
+        foreach (var button in Notices()!.Buttons.Select(b => b.PrefabScript!))
+        {
+            var title = button.TitleText!.Label;
+            Assert.False(string.IsNullOrEmpty(title.Text), "a notice's button has no title");
+            Assert.True(title.Layout!.Fits, $"the title \"{title.Text}\" does not fit its strip ({title.Layout.Height} high at {title.Layout.FontSize})");
+            if (button.SelectionArrow!.ActiveInHierarchy)
+            {
+                Assert.False(Rect(title.SceneObject).Overlaps(Rect(button.SelectionArrow)), $"the title \"{title.Text}\" runs under the selection arrow");
+            }
+        }
+        VlSceneManager.ClosePrefab(Notices(), immediate: false);
+        Assert.True(Run(host, () => Notices() is null), "The notices did not close.");
+    });
+
     private static Rect Rect(SceneObject widget) => UIGeometry.ScreenRect(widget.RectTransform!);
 
-    private PngImage Shot(ScriptedWindow window, EngineHost host)
+    private PngImage Shot(ScriptedWindow window, EngineHost host, string name = "submenu")
     {
         Directory.CreateDirectory(_folder);
-        var file = Path.Combine(_folder, "submenu.png");
+        var file = Path.Combine(_folder, name + ".png");
         window.Window.RequestScreenshot(file);
         host.RunFrame();
-        Assert.True(window.Window.ScreenshotSaved, "The screenshot of the menu was not written.");
-        File.Copy(file, Path.Combine(Path.GetTempPath(), "quorin-submenu.png"), overwrite: true);
+        Assert.True(window.Window.ScreenshotSaved, $"The screenshot {name} was not written.");
+        File.Copy(file, Path.Combine(Path.GetTempPath(), "quorin-" + name + ".png"), overwrite: true);
         return PngImage.Read(file);
     }
 }
