@@ -88,6 +88,30 @@ public sealed class SubmenuWindowTests : IDisposable
         Assert.True(Run(host, () => Notices() is null), "The notices did not close.");
     });
 
+    [Fact]
+    public Task TheLoginBonusTabsFromTheMenuKeepTheirNamesAndDaysLeftApart() => AtHome(_folder, 3, (window, host) =>
+    {
+        var header = ((HomeArenaViewController)VlSceneManager.CurrentMainUI!).HeaderRight!;
+        Press(window, host, header.PrefabScript!.MenuButton!.SceneObject);
+        Assert.True(Run(host, () => header.Submenu?.PrefabScript is not null), "The menu did not open. " + Log());
+        Run(host, () => false, frames: 30);
+        Press(window, host, header.Submenu!.PrefabScript!.LoginbonusButton!.SceneObject);
+        LoginBonusListModalController? List() => VlSceneManager.GetController<LoginBonusListModalController>(VlSceneLayer.Modal, false);
+        Assert.True(Run(host, () => List()?.PrefabScript?.Tabs.Count > 1), "No login bonus tabs. " + Log());
+        Run(host, () => false, frames: 60);
+        Shot(window, host, "login-bonus-tabs");
+
+        foreach (var tab in List()!.PrefabScript!.Tabs)
+        {
+            var name = tab._loginBonusTabText!.Label;
+            var days = tab._remainingDayText!.Label;
+            Assert.True(name.Layout!.Fits, $"the tab name \"{name.Text}\" does not fit its line ({name.Layout.Height} high at {name.Layout.FontSize})");
+            Assert.False(Rect(name.SceneObject).Overlaps(Rect(days.SceneObject)), $"the tab name \"{name.Text}\" runs into \"{days.Text}\"");
+        }
+        VlSceneManager.ClosePrefab(List(), immediate: false);
+        Assert.True(Run(host, () => List() is null), "The login bonus list did not close.");
+    });
+
     private static Rect Rect(SceneObject widget) => UIGeometry.ScreenRect(widget.RectTransform!);
 
     private PngImage Shot(ScriptedWindow window, EngineHost host, string name = "submenu")
