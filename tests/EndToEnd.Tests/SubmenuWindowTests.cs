@@ -64,11 +64,7 @@ public sealed class SubmenuWindowTests : IDisposable
     [Fact]
     public Task TheNoticesListFromTheMenuKeepsEachTitleInsideItsButtonAndClearOfTheArrow() => AtHome(_folder, 3, (window, host) =>
     {
-        var header = ((HomeArenaViewController)VlSceneManager.CurrentMainUI!).HeaderRight!;
-        Press(window, host, header.PrefabScript!.MenuButton!.SceneObject);
-        Assert.True(Run(host, () => header.Submenu?.PrefabScript is not null), "The menu did not open. " + Log());
-        Run(host, () => false, frames: 30);
-        Press(window, host, header.Submenu!.PrefabScript!.NewsButton!.SceneObject);
+        OpenFromMenu(window, host, menu => menu.NewsButton);
         InformationModalController? Notices() => VlSceneManager.GetController<InformationModalController>(VlSceneLayer.Modal, false);
         Assert.True(Run(host, () => Notices()?.Buttons.Count > 0), "No notices. " + Log());
         Run(host, () => false, frames: 60);
@@ -91,11 +87,7 @@ public sealed class SubmenuWindowTests : IDisposable
     [Fact]
     public Task TheLoginBonusTabsFromTheMenuKeepTheirNamesAndDaysLeftApart() => AtHome(_folder, 3, (window, host) =>
     {
-        var header = ((HomeArenaViewController)VlSceneManager.CurrentMainUI!).HeaderRight!;
-        Press(window, host, header.PrefabScript!.MenuButton!.SceneObject);
-        Assert.True(Run(host, () => header.Submenu?.PrefabScript is not null), "The menu did not open. " + Log());
-        Run(host, () => false, frames: 30);
-        Press(window, host, header.Submenu!.PrefabScript!.LoginbonusButton!.SceneObject);
+        OpenFromMenu(window, host, menu => menu.LoginbonusButton);
         LoginBonusListModalController? List() => VlSceneManager.GetController<LoginBonusListModalController>(VlSceneLayer.Modal, false);
         Assert.True(Run(host, () => List()?.PrefabScript?.Tabs.Count > 1), "No login bonus tabs. " + Log());
         Run(host, () => false, frames: 60);
@@ -111,6 +103,16 @@ public sealed class SubmenuWindowTests : IDisposable
         VlSceneManager.ClosePrefab(List(), immediate: false);
         Assert.True(Run(host, () => List() is null), "The login bonus list did not close.");
     });
+
+    /// <summary>Opens the home's menu from the header and taps one of its entries.</summary>
+    private static void OpenFromMenu(ScriptedWindow window, EngineHost host, Func<SubmenuComponent, vlButton?> entry)
+    {
+        var header = ((HomeArenaViewController)VlSceneManager.CurrentMainUI!).HeaderRight!;
+        Press(window, host, header.PrefabScript!.MenuButton!.SceneObject);
+        Assert.True(Run(host, () => header.Submenu?.PrefabScript is not null), "The menu did not open. " + Log());
+        Run(host, () => false, frames: 30);
+        Press(window, host, entry(header.Submenu!.PrefabScript!)!.SceneObject);
+    }
 
     private static Rect Rect(SceneObject widget) => UIGeometry.ScreenRect(widget.RectTransform!);
 
