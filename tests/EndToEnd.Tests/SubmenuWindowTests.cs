@@ -104,6 +104,25 @@ public sealed class SubmenuWindowTests : IDisposable
         Assert.True(Run(host, () => List() is null), "The login bonus list did not close.");
     });
 
+    [Fact]
+    public Task TheFriendInvitationFromTheMenuLeavesItsCloseButtonClearOfThePageTabs() => AtHome(_folder, 3, (window, host) =>
+    {
+        OpenFromMenu(window, host, menu => menu.FriendInviteButton);
+        FriendInviteModalController? Invite() => VlSceneManager.GetController<FriendInviteModalController>(VlSceneLayer.Modal, false);
+        Assert.True(Run(host, () => Invite()?.PrefabScript is not null), "No friend invitation. " + Log());
+        Run(host, () => false, frames: 60);
+        Shot(window, host, "friend-invite");
+
+        var view = Invite()!.PrefabScript!;
+        var close = Rect(view._closeButton!.SceneObject);
+        foreach (var tab in new[] { view._friendInviteToggle!, view._codeInputToggle! })
+        {
+            Assert.False(close.Overlaps(Rect(tab.SceneObject)), $"the close button {close} lies under the tab {tab.SceneObject.Name} at {Rect(tab.SceneObject)}");
+        }
+        Press(window, host, view._closeButton.SceneObject);
+        Assert.True(Run(host, () => Invite() is null), "The close button did not close the invitation.");
+    });
+
     /// <summary>Opens the home's menu from the header and taps one of its entries.</summary>
     private static void OpenFromMenu(ScriptedWindow window, EngineHost host, Func<SubmenuComponent, vlButton?> entry)
     {
