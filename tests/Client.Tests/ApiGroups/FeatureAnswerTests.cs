@@ -13,7 +13,7 @@ public sealed class FeatureAnswerTests : IDisposable
 
     public void Dispose()
     {
-        UserStatusModel.ResetGuildChatLog = static () => { };
+        Quorin.Client.Tests.PlayerData.GuildChat.Clear();
         _scope.Dispose();
     }
 
@@ -45,13 +45,12 @@ public sealed class FeatureAnswerTests : IDisposable
     [Fact]
     public void LeavingAGuildWithoutOwnGuildDataLeavesThePlayerWithoutAGuildAndEmptiesItsChat()
     {
-        var chatCleared = 0;
-        UserStatusModel.ResetGuildChatLog = () => chatCleared++;
+        var chat = Quorin.Client.Tests.PlayerData.GuildChat.WithALine();
         Store.Status.UpdateData(new ProtoUserStatus { GuildId = 5 });
 
         _scope.Apply(ApiGroupScope.Batch(new GuildRequest { RequestBf = 256 }), new GuildResponse());
 
-        Assert.Equal((0, 1), (Store.Status.GuildId, chatCleared));
+        Assert.Equal((0, 0), (Store.Status.GuildId, chat.Lines.Count));
     }
 
     [Theory]
@@ -101,6 +100,20 @@ public sealed class FeatureAnswerTests : IDisposable
 
         Assert.Equal([8L, 9], GameChatManager.Ins.Channels[GameChatManager.ChannelType.AllChat].Lines.Select(l => l.ChatLogId));
         Assert.Equal(9, LocalDataManager.GetDataLong(LocalDataManager.DATA_KEY.ACCESSED_LATEST_CHAT_LOG_ID));
+    }
+
+    [Fact]
+    public void EveryNewLineOfAnAnswerReachesTheChannelsSubscribersInAscendingIdOrder()
+    {
+        var poll = new ChatLogRequest { RequestBf = 2, ChannelType = 1 };
+        ProtoChatLogData Line(long id) => new() { ChatLogId = id, Message = "line " + id };
+        _scope.Apply(ApiGroupScope.Batch(poll), new ChatLogResponse { Status = 1, ChatLogDataList = [Line(5)] });
+        var received = new List<long?>();
+        using var subscription = GameChatManager.Ins.OnReceiveChatAsObservable(GameChatManager.ChannelType.AllChat).Subscribe(l => received.Add(l?.ChatLogId));
+
+        _scope.Apply(ApiGroupScope.Batch(poll), new ChatLogResponse { Status = 1, ChatLogDataList = [Line(8), Line(5), Line(6), Line(7)] });
+
+        Assert.Equal([5L, 6, 7, 8], received);
     }
 
     [Fact]

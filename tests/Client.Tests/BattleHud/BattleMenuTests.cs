@@ -1,3 +1,4 @@
+using Quorin.Client.Tests.Api.Http;
 using Quorin.Client.Tests.Battle;
 using Quorin.Client.Tests.BattleScene;
 using Quorin.Engine;
@@ -12,20 +13,29 @@ using static Velloran.Quorin.Logic.BattleLogicDefine;
 
 namespace Quorin.Client.Tests.BattleHud;
 
-/// <summary>The battle menu's stamps, the re-battle vote, the replay controls and the screen that follows a battle, in the battle scene with its HUD.</summary>
-public sealed class BattleMenuTests : BattleSceneTest
+/// <summary>
+/// The battle menu's stamps, the re-battle vote, the replay controls and the screen that follows a battle,
+/// in the battle scene with its HUD; a loopback web server answers the partner's matchmaking.
+/// </summary>
+public sealed class BattleMenuTests : BattleSceneTest, IClassFixture<LoopbackHttpServer>
 {
     private const long Me = 4242;
 
-    private readonly Action<Action<MatchData>> _savedTagMatch = MatchUtil.TagMateMatchApi;
+    private readonly LoopbackHttpServer _web;
+    private readonly LoopbackWebSettings _webSettings;
 
-    public BattleMenuTests() => WithHud = true;
+    public BattleMenuTests(LoopbackHttpServer web)
+    {
+        WithHud = true;
+        _web = web;
+        _webSettings = new LoopbackWebSettings(web);
+    }
 
     private static BattleUI Hud => BattleManager.Instance!.BattleUI!;
 
     protected override void TearDown()
     {
-        MatchUtil.TagMateMatchApi = _savedTagMatch;
+        _webSettings.Dispose();
         Time.TimeScale = 1f;
         base.TearDown();
     }
@@ -189,13 +199,19 @@ public sealed class BattleMenuTests : BattleSceneTest
     [Fact]
     public void APassedVotesPartnerAsksForTheHostsRoomAndMovesToTagMatchingWithItsNode()
     {
-        MatchUtil.TagMateMatchApi = onMatch => onMatch(new MatchData("node9", Manager.FreeBattleRoomId, 0, 0, 0, 0, 0, false, false, 0, 0));
+        _web.AnswerInTurn(LoopbackWebSettings.Match(new MatchData("node9", "room7", 0, 0, 0, 0, 0, false, false, 0, 0)));
         Manager.BattleType = BattleType.Arena_2v2;
         (Manager.TagBattleReBattleRoomId, Manager.IsReBattleHost, Manager.CasterReserveReBattle, Manager.AllyReserveReBattle) = ("room7", false, true, true);
 
-        BattleUiMenu.MoveNextScene(null);
+        // In the engine's context, as the menu's button runs it, so that the answer resumes in the frame loop.
+        Host.Engine.Invoke(() => BattleUiMenu.MoveNextScene(null));
+        Assert.True(Host.StepUntil(() => Manager.FreeBattleNodeId == "node9", TimeSpan.FromSeconds(10)));
         Host.StepSeconds(3);
 
+        var asked = Assert.Single(_web.Requests);
+        Assert.Equal("/v1/tagmatematch", asked.Path);
+        Assert.Equal(["battleType=" + (int)BattleType.TeamLobbyMateMatchClient, "freeRoomId=room7"],
+            asked.Form.Where(f => f.Name is "battleType" or "freeRoomId").Select(f => f.Name + "=" + f.Value));
         Assert.Equal((BattleType.TeamLobbyMateMatchClient, "room7", "node9", true), (Manager.BattleType, Manager.FreeBattleRoomId, Manager.FreeBattleNodeId, Manager.ReBattleMode));
         Assert.Equal(nameof(SceneTagMatching), VlSceneManager.CurrentScene?.GetType().Name);
         Assert.Equal("", Manager.TagBattleReBattleRoomId);

@@ -1,8 +1,10 @@
+using Quorin.Client.Tests.Api.Http;
 using Quorin.Client.Tests.UISystem;
 using Velloran.Quorin;
 using Velloran.Quorin.Api.BattleStreaming;
 using Velloran.Quorin.Api.BattleStreaming.Shared;
 using Velloran.Quorin.Logic;
+using Velloran.Quorin.Connects;
 using Velloran.Quorin.DuskwellScene;
 using Velloran.Quorin.UISystem;
 using VlPkg.UISystem;
@@ -10,18 +12,23 @@ using static Velloran.Quorin.Logic.BattleLogicDefine;
 
 namespace Quorin.Client.Tests.BattleScene;
 
-/// <summary>The turn flow of the scene driver on a scripted connection whose room copy seats the local player and an opponent.</summary>
-public sealed class TurnFlowTests : BattleSceneTest
+/// <summary>
+/// The turn flow of the scene driver on a scripted connection whose room copy seats the local player and
+/// an opponent, with a loopback web server answering the re-battle room's matchmaking.
+/// </summary>
+public sealed class TurnFlowTests : BattleSceneTest, IClassFixture<LoopbackHttpServer>
 {
     private static readonly Packet_CardInfo UpdateCards = new() { TurnPhase = Packet_CardInfo.eTurnPhase.Update };
 
-    private readonly Action<Action<string, string>> _savedRoomApi = MatchUtil.ReBattleRoomIdApi;
+    private readonly LoopbackHttpServer _web;
+    private readonly LoopbackWebSettings _webSettings;
 
-    public TurnFlowTests() => MatchUtil.ReBattleRoomIdApi = onRoom =>
+    public TurnFlowTests(LoopbackHttpServer web)
     {
-        Log.Add("re-battle room asked");
-        onRoom("room9", "node9");
-    };
+        _web = web;
+        _webSettings = new LoopbackWebSettings(web);
+        web.AnswerInTurn(LoopbackWebSettings.Match(new MatchData("node9", "room9", 0, 0, 0, 0, 0, false, false, 0, 0)));
+    }
 
     private static long Me => UserDataManager.Ins.Status.UserId;
 
@@ -42,25 +49,44 @@ public sealed class TurnFlowTests : BattleSceneTest
         Host.StepSeconds(0.2);
     }
 
-    public static TheoryData<BattleType, bool, string[]> ReBattleRooms => new()
+    public static TheoryData<BattleType, bool, bool> ReBattleRooms => new()
     {
-        { BattleType.Arena_2v2, false, ["re-battle room asked", "hub send SendReBattleRoomIdRequest"] },
-        { BattleType.Arena_2v2, true, [] },
-        { BattleType.Arena, false, [] },
+        { BattleType.Arena_2v2, false, true },
+        { BattleType.Arena_2v2, true, false },
+        { BattleType.Arena, false, false },
     };
 
     [Theory]
     [MemberData(nameof(ReBattleRooms))]
-    public void OnlyTheFirstPlayerOfATeamAsksForTheReBattleRoomAtTheFirstTurnBeginOfAnArenaTagBattle(BattleType type, bool second, string[] asked)
+    public void OnlyTheFirstPlayerOfATeamAsksForTheReBattleRoomAtTheFirstTurnBeginOfAnArenaTagBattle(BattleType type, bool second, bool asks)
     {
+        const string Sent = "hub send SendReBattleRoomIdRequest";
         Open(type, second: second);
 
-        var first = After(() => TurnBegin(1));
-        var later = After(() => TurnBegin(2));
+        // The turn begins in the engine's context, as the connection hands it on, so that the web
+        // server's answer resumes in the frame loop; the room's id is sent once it has answered.
+        var first = After(() =>
+        {
+            Host.Engine.Invoke(() => TurnBegin(1));
+            Host.StepUntil(() => Log.Contains(Sent), asks ? TimeSpan.FromSeconds(10) : TimeSpan.FromMilliseconds(300));
+        });
+        var asked = _web.Requests.ToList();
+        var later = After(() =>
+        {
+            Host.Engine.Invoke(() => TurnBegin(2));
+            Host.StepUntil(() => _web.Requests.Count > asked.Count, TimeSpan.FromMilliseconds(300));
+        });
 
-        Assert.Equal(asked, first.Where(e => e.StartsWith("re-battle", StringComparison.Ordinal) || e.Contains("ReBattleRoomId", StringComparison.Ordinal)));
-        Assert.DoesNotContain(later, e => e.StartsWith("re-battle", StringComparison.Ordinal));
-        Assert.Equal((asked.Length > 0, asked.Length > 0 ? "room9" : ""), (Manager.IsReBattleHost, Manager.TagBattleReBattleRoomId));
+        Assert.Equal(asks ? [Sent] : [], first.Where(e => e.Contains("ReBattleRoomId", StringComparison.Ordinal)));
+        Assert.Equal(asks ? ["/v1/tagmatematch"] : [], asked.Select(r => r.Path));
+        if (asks)
+        {
+            Assert.Equal(["battleType=" + (int)BattleType.TeamLobbyMateMatchHost, "isNewRoom=True"],
+                asked[0].Form.Where(f => f.Name is "battleType" or "isNewRoom").Select(f => f.Name + "=" + f.Value));
+        }
+        Assert.Equal(asked.Count, _web.Requests.Count);
+        Assert.DoesNotContain(later, e => e.Contains("ReBattleRoomId", StringComparison.Ordinal));
+        Assert.Equal((asks, asks ? "room9" : ""), (Manager.IsReBattleHost, Manager.TagBattleReBattleRoomId));
     }
 
     public static TheoryData<BattleType, bool[], int> AbandonedTurns => new()
@@ -234,7 +260,7 @@ public sealed class TurnFlowTests : BattleSceneTest
 
     protected override void TearDown()
     {
-        MatchUtil.ReBattleRoomIdApi = _savedRoomApi;
+        _webSettings.Dispose();
         base.TearDown();
     }
 }

@@ -107,7 +107,9 @@ public sealed class SoundTrackTests : IDisposable
     [InlineData(null, true)]
     public void ASoundKeptFromPlayersOutsideJapanIsSilentForAPlayerNotMarkedAsAJapanUser(bool? isJapanUser, bool heard)
     {
-        PlayerDataHooks.IsJapanUser = () => isJapanUser;
+        // Unknown while the player data store does not exist.
+        if (isJapanUser is { } japan) UserDataManager.Ins.SetJapanUser(japan);
+        else Assert.False(UserDataManager.Exists);
 
         Play(new SoundClip { _seName = "se_long", _isAbroadNg = true });
 

@@ -1,3 +1,4 @@
+using Velloran.Quorin;
 using Velloran.Quorin.MasterData;
 using static Quorin.Client.Tests.MasterData.NamedRows;
 
@@ -6,7 +7,6 @@ namespace Quorin.Client.Tests.MasterData;
 public sealed class MasterTextTests : IDisposable
 {
     private readonly MasterFixture _master = new();
-    private readonly Func<string?, string?, string?, string?, string?, string?, string?> _savedSwitch = MasterText.SwitchMessage;
 
     public MasterTextTests()
     {
@@ -16,7 +16,7 @@ public sealed class MasterTextTests : IDisposable
 
     public void Dispose()
     {
-        MasterText.SwitchMessage = _savedSwitch;
+        PlayerDataHooks.Reset();
         _master.Dispose();
     }
 
@@ -35,8 +35,10 @@ public sealed class MasterTextTests : IDisposable
     {
         var weapon = Row<WeaponMaster>(new { DescriptionJp = "剣", DescriptionEn = "Sword" });
         Assert.Equal("Sword", weapon.GetLocalizedDescription());
-        MasterText.SwitchMessage = (jp, en, ar, ko, ch, tw) => jp;
+        PlayerDataHooks.Language = () => LanguageModel.LanguageType.Japanese;
         Assert.Equal("剣", weapon.GetLocalizedDescription());
+        PlayerDataHooks.Language = () => LanguageModel.LanguageType.Korean;
+        Assert.Equal("Sword", weapon.GetLocalizedDescription());
     }
 
     [Fact]

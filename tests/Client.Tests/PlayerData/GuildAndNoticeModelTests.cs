@@ -11,7 +11,7 @@ public sealed class GuildAndNoticeModelTests : IDisposable
 
     public void Dispose()
     {
-        UserStatusModel.ResetGuildChatLog = static () => { };
+        GuildChat.Clear();
         _scope.Dispose();
     }
 
@@ -77,13 +77,12 @@ public sealed class GuildAndNoticeModelTests : IDisposable
     {
         var store = _scope.Store;
         store.Guild.UpdateData(Create, Answer());
-        var resets = 0;
-        UserStatusModel.ResetGuildChatLog = () => resets++;
+        var chat = GuildChat.WithALine();
 
         store.Guild.UpdateData(Leave, new GuildResponse());
 
         Assert.Equal((0, 0, 0, false), (Held(store.Guild).Target, Held(store.Guild).Self, store.Status.GuildId, store.Guild.IsJoined));
-        Assert.Equal(1, resets);
+        Assert.Empty(chat.Lines);
         Assert.Equal((1, 1, 0), (store.Guild.SelfGuildIconId, store.Guild.TargetGuildIconId, store.Guild.SelfMemberNum));
     }
 

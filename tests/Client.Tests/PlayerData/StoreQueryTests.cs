@@ -11,7 +11,7 @@ public sealed class StoreQueryTests : IDisposable
 
     public void Dispose()
     {
-        UserStatusModel.ResetGuildChatLog = static () => { };
+        GuildChat.Clear();
         _scope.Dispose();
     }
 
@@ -105,21 +105,20 @@ public sealed class StoreQueryTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, 0, 0)]
-    [InlineData(0, 12, 0)]
-    [InlineData(12, 12, 0)]
-    [InlineData(12, 0, 1)]
-    [InlineData(12, 30, 1)]
-    public void Leaving_or_changing_a_guild_empties_the_guild_chat_once(int from, int to, int resets)
+    [InlineData(0, 0, false)]
+    [InlineData(0, 12, false)]
+    [InlineData(12, 12, false)]
+    [InlineData(12, 0, true)]
+    [InlineData(12, 30, true)]
+    public void Leaving_or_changing_a_guild_empties_the_guild_chat(int from, int to, bool empties)
     {
         var status = _scope.Store.Status;
         status.UpdateData(new ProtoUserStatus { UserId = 1, GuildId = from });
-        var count = 0;
-        UserStatusModel.ResetGuildChatLog = () => count++;
+        var chat = GuildChat.WithALine();
 
         status.SetGuildId(to);
 
-        Assert.Equal((to, resets), (status.GuildId, count));
+        Assert.Equal((to, empties ? 0 : 1), (status.GuildId, chat.Lines.Count));
     }
 
     [Fact]

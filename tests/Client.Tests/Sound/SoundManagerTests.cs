@@ -181,7 +181,7 @@ public sealed class SoundManagerTests
         using var store = new MasterDatabase();
         MasterStoreScope.Open(("bgm_aboard_m", Body(Row<Velloran.Quorin.MasterData.BgmAboardMaster>(1, ("BgmName", "bgmjp_010"), ("AboardBgmName", "bgm_002")))));
         using var scope = new SoundScope();
-        PlayerDataHooks.IsJapanUser = () => false;
+        UserDataManager.Ins.SetJapanUser(false);
 
         scope.Manager.PlayBgm("bgmjp_010");
         scope.Settle();

@@ -1,3 +1,4 @@
+using Quorin.Client.Tests.Api.Http;
 using Quorin.Client.Tests.Battle;
 using Quorin.Engine;
 using Velloran.Quorin;
@@ -14,21 +15,39 @@ using RoomPhase = Velloran.Quorin.Api.BattleStreaming.Shared.BattleLogic.Phase;
 namespace Quorin.Client.Tests.TagMatching;
 
 /// <summary>
-/// The tag matching screen over a scripted room on the virtual clock: lobbies, the battle room's
-/// computer seats, completion, cancel, rematch and the free host's recruit slots.
+/// The tag matching screen over a scripted room on the virtual clock, asking a loopback web server
+/// for its rooms: lobbies, the battle room's computer seats, completion, cancel, rematch and the free
+/// host's recruit slots.
 /// </summary>
-public sealed class TagMatchingScreenTests : IDisposable
+public sealed class TagMatchingScreenTests : IClassFixture<LoopbackHttpServer>, IDisposable
 {
     private const long Me = 4242;
     private const long Mate = 77;
     private const int PresetGroup = 8;
 
+    /// <summary>How long a request that must not come is waited for.</summary>
+    private static readonly TimeSpan Quiet = TimeSpan.FromMilliseconds(300);
+
+    private static readonly Dictionary<string, MatchComponent.MatchType> MatchPaths = new()
+    {
+        ["/v1/tagmatematch"] = MatchComponent.MatchType.TagMateMatch,
+        ["/v1/tagbattlematch"] = MatchComponent.MatchType.TagBattleMatch,
+    };
+
+    private readonly LoopbackHttpServer _web;
+    private readonly LoopbackWebSettings _webSettings;
     private readonly BattleConnectionScope _scope = new(Tables);
-    private readonly List<MatchComponent.MatchType> _webMatches = [];
     private TagMatchingViewController _screen = null!;
     private MatchData _answer = new("node5", "BATTLE", 0, 0, 0, 0, 0, false, false, 0, 0);
 
-    public TagMatchingScreenTests() => UserDataManager.Ins.Status.UpdateData(new ProtoUserStatus { UserId = Me });
+    public TagMatchingScreenTests(LoopbackHttpServer web)
+    {
+        UserDataManager.Ins.Status.UpdateData(new ProtoUserStatus { UserId = Me });
+        _web = web;
+        _webSettings = new LoopbackWebSettings(web);
+        // Every matchmaking request (and the exclude request of a cancel) is answered with the current answer.
+        web.Answer = _ => Task.FromResult(LoopbackWebSettings.Match(_answer));
+    }
 
     private static Array[] Tables =>
     [
@@ -54,6 +73,7 @@ public sealed class TagMatchingScreenTests : IDisposable
         SystemSettings.ReMatchTimeOut = 10000;
         UserDataManager.Ins.Status.UpdateData(new ProtoUserStatus());
         _scope.Dispose();
+        _webSettings.Dispose();
     }
 
     [Fact]
@@ -62,13 +82,15 @@ public sealed class TagMatchingScreenTests : IDisposable
         Enter(BattleType.LobbyMateMatch);
         Lobby(Own(), Other(Mate));
         StepTenths(2);
-        Assert.Equal([MatchComponent.MatchType.TagMateMatch, MatchComponent.MatchType.TagBattleMatch], _webMatches);
+        _scope.RunUntil(() => _scope.Hub.Sent.OfType<TagBattleRoomInfoRequest>().Any());
+        Assert.Equal([MatchComponent.MatchType.TagMateMatch, MatchComponent.MatchType.TagBattleMatch], WebMatches);
         var info = Assert.Single(_scope.Hub.Sent.OfType<TagBattleRoomInfoRequest>());
         Assert.Equal(("node5", "BATTLE"), (info.NodeId, info.RoomId));
         Assert.Equal(BattleType.Arena_2v2, Manager.BattleType);
         // The lobby lists its members again: no second request.
         Lobby(Own(), Other(Mate));
         StepTenths(2);
+        Assert.False(ComesTrueSoon(() => WebMatches.Count > 2 || _scope.Hub.Sent.OfType<TagBattleRoomInfoRequest>().Count() > 1));
         Assert.Single(_scope.Hub.Sent.OfType<TagBattleRoomInfoRequest>());
     }
 
@@ -246,8 +268,9 @@ public sealed class TagMatchingScreenTests : IDisposable
         Assert.Equal(TagMatchingViewController.ReMatchState.DoReMatch, _screen.CurrentReMatchState);
         _scope.Push(new MatchingCancelResponce { Success = true, IsRematch = true, LeaveUserId = Me });
         StepTenths(31);
+        _scope.RunUntil(() => _scope.Hub.Sent.OfType<TagBattleRoomInfoRequest>().Any());
         Assert.Equal(1, Manager.ReMatchCount);
-        Assert.Equal(MatchComponent.MatchType.TagBattleMatch, _webMatches[^1]);
+        Assert.Equal(MatchComponent.MatchType.TagBattleMatch, WebMatches[^1]);
         Assert.Single(_scope.Hub.Sent.OfType<TagBattleRoomInfoRequest>());
     }
 
@@ -289,7 +312,8 @@ public sealed class TagMatchingScreenTests : IDisposable
         Manager.FreeBattleNodeId = "node3";
         Manager.FreeBattleRoomId = "REROOM";
         var view = Enter(BattleType.TeamLobbyMateMatchHost);
-        Assert.Empty(_webMatches);
+        Assert.False(ComesTrueSoon(() => !_web.Requests.IsEmpty));
+        Assert.Empty(WebMatches);
         Assert.Equal(("node3", "REROOM"), (_scope.Hub.Connected!.Value.NodeId, _scope.Hub.Connected.Value.RoomId));
         Assert.False(view.PlayerRecruitViews[1]!.BattleIdRoot!.ActiveSelf);
     }
@@ -298,10 +322,11 @@ public sealed class TagMatchingScreenTests : IDisposable
     public void AReplayJoinsNodeOneWithAFourDigitRoomAndAsksNothing()
     {
         Manager.Replay.IsOn = true;
-        _scope.Do(() => _screen = new TagMatchingViewController { WebMatch = WebMatch });
+        _scope.Do(() => _screen = new TagMatchingViewController());
         var ok = Run(() => _screen.MatchingAsync(MatchComponent.MatchType.TagBattleMatch));
         Assert.True(ok);
-        Assert.Empty(_webMatches);
+        Assert.False(ComesTrueSoon(() => !_web.Requests.IsEmpty));
+        Assert.Empty(WebMatches);
         Assert.Equal("node01", _screen.MatchData.nodeId);
         Assert.InRange(int.Parse(_screen.MatchData.roomId, System.Globalization.CultureInfo.InvariantCulture), 1000, 9999);
     }
@@ -319,7 +344,7 @@ public sealed class TagMatchingScreenTests : IDisposable
     private TagMatchingView Enter(BattleType type)
     {
         Manager.BattleType = type;
-        _scope.Do(() => _screen = new TagMatchingViewController { WebMatch = WebMatch });
+        _scope.Do(() => _screen = new TagMatchingViewController());
         Assert.True(Run(() => _screen.MatchingAsync(Manager.Is2v2MateMatch ? MatchComponent.MatchType.TagMateMatch : MatchComponent.MatchType.TagBattleMatch)));
         _scope.Do(() => _screen.Load(new SceneObject("Screen").Transform));
         _scope.Hub.Join.SetResult(true);
@@ -358,17 +383,17 @@ public sealed class TagMatchingScreenTests : IDisposable
 
     private List<MatchingReadyRequest> Ready() => [.. _scope.Hub.Sent.OfType<MatchingReadyRequest>()];
 
-    private Task<MatchData?> WebMatch(MatchComponent.MatchType type)
-    {
-        _webMatches.Add(type);
-        return Task.FromResult<MatchData?>(_answer);
-    }
+    /// <summary>The matchmaking requests the web server has received, by kind, in order.</summary>
+    private List<MatchComponent.MatchType> WebMatches => [.. _web.Requests.Where(r => MatchPaths.ContainsKey(r.Path)).Select(r => MatchPaths[r.Path])];
+
+    /// <summary>Runs frames for a short real time while the network may answer; true once the condition holds.</summary>
+    private bool ComesTrueSoon(Func<bool> condition) => _scope.Host.StepUntil(condition, Quiet);
 
     private T Run<T>(Func<Task<T>> work)
     {
         Task<T>? task = null;
         _scope.Do(() => task = work());
-        for (var i = 0; i < 200 && !task!.IsCompleted; i++) _scope.Host.Step();
+        _scope.RunUntil(() => task!.IsCompleted);
         return task!.Result;
     }
 

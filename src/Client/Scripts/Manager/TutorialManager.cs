@@ -6,11 +6,13 @@ using VlPkg.Singleton;
 
 namespace Velloran.Quorin;
 
-/// <summary>The game-wide record of the player's tutorial progress, as the server last reported it.</summary>
+/// <summary>
+/// The game-wide record of the player's tutorial progress, as the server last reported it, and the
+/// only sender of tutorial progress. Every send has its own connection, so a call in flight never
+/// holds back another; a failed call runs no completion.
+/// </summary>
 public sealed class TutorialManager : AbstractVlSingleton<TutorialManager>
 {
-    private readonly APiConnectComponent _apiConnect = new();
-
     public static TutorialManager Ins => Instance;
 
     public TutorialModel MainState { get; } = new();
@@ -34,15 +36,23 @@ public sealed class TutorialManager : AbstractVlSingleton<TutorialManager>
         return done.Task;
     }
 
-    private void SendFinish(Action? onComplete, Action? onFailed)
+    private static TutorialRequest FinishRequest() =>
+        new() { RequestBf = (int)TutorialRequest.RequestFlg.Set, TutorialStatus = (int)TutorialRequest.STATUS.Finish };
+
+    private static void SendFinish(Action? onComplete, Action? onFailed)
     {
-        var finish = new TutorialRequest { RequestBf = (int)TutorialRequest.RequestFlg.Set, TutorialStatus = (int)TutorialRequest.STATUS.Finish };
-        var status = new UserStatusRequestGroup.Parameter { RequestBf = (int)UserStatusRequest.RequestFlg.Status };
-        _apiConnect.AccessApi(TutorialRequestGroup.Request, new TutorialRequestGroup.Parameter { Request = finish }, _ =>
-            _apiConnect.AccessApi(UserStatusRequestGroup.Request, status, _ =>
-            {
-                AttributionSender.TrackEvent(AttributionTokenID.TutorialComplete, "");
-                onComplete?.Invoke();
-            }, _ => onFailed?.Invoke()), _ => onFailed?.Invoke());
+        var api = new APiConnectComponent();
+        Send(api, FinishRequest(), () => RefreshStatus(api, () =>
+        {
+            AttributionSender.TrackEvent(AttributionTokenID.TutorialComplete, "");
+            onComplete?.Invoke();
+        }, onFailed), onFailed);
     }
+
+    private static void Send(APiConnectComponent api, TutorialRequest request, Action onSuccess, Action? onFailed = null) =>
+        api.AccessApi(TutorialRequestGroup.Request, new TutorialRequestGroup.Parameter { Request = request }, _ => onSuccess(), _ => onFailed?.Invoke());
+
+    private static void RefreshStatus(APiConnectComponent api, Action? onSuccess, Action? onFailed) =>
+        api.AccessApi(UserStatusRequestGroup.Request, new UserStatusRequestGroup.Parameter { RequestBf = (int)UserStatusRequest.RequestFlg.Status },
+            _ => onSuccess?.Invoke(), _ => onFailed?.Invoke());
 }

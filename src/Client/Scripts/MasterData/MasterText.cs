@@ -5,14 +5,10 @@ namespace Velloran.Quorin.MasterData;
 /// <summary>
 /// The message texts that master rows name, in the player's language. Keys are read through the
 /// message dictionary's lookup hook; a row's own per-language texts are chosen by
-/// <see cref="SwitchMessage"/>, which the message dictionary sets when it is built.
+/// <see cref="MessageDictionary.SwitchMessage"/>.
 /// </summary>
 internal static class MasterText
 {
-    /// <summary>Picks one of the texts jp, en, ar, ko, ch and tw by the player's language; English until set.</summary>
-    public static Func<string?, string?, string?, string?, string?, string?, string?> SwitchMessage { get; set; } =
-        static (jp, en, ar, ko, ch, tw) => en;
-
     /// <summary>The text of a message key; the key itself when the table lacks it, null for a null key.</summary>
     public static string? GetMessage(string? key) => key is null ? null : MessageKeyText.Get(key);
 

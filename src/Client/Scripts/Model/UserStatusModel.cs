@@ -13,12 +13,6 @@ public sealed partial class UserStatusModel
 
     public ProtoUserStatus ProtoUserStatus { get; private set; } = new();
 
-    /// <summary>
-    /// Empties the guild chat's log when the player leaves or changes a guild. The chat service
-    /// installs its reset here when it starts; until then there is no guild chat to empty.
-    /// </summary>
-    public static Action ResetGuildChatLog { get; set; } = static () => { };
-
     public long UserId => LocalDataManager.GetDataLong(LocalDataManager.DATA_KEY.USER_ID);
 
     public string? UserCode => ProtoUserStatus.UserCode;
@@ -91,7 +85,8 @@ public sealed partial class UserStatusModel
     public void SetGuildId(int guildId)
     {
         if (guildId == ProtoUserStatus.GuildId) return;
-        if (ProtoUserStatus.GuildId != 0) ResetGuildChatLog();
+        // Before the chat service starts there is no guild chat to empty.
+        if (ProtoUserStatus.GuildId != 0 && GameChatManager.Exists) GameChatManager.Ins.Channels[GameChatManager.ChannelType.Guild].Clear();
         ProtoUserStatus.GuildId = guildId;
     }
 

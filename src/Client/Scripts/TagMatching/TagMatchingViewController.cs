@@ -97,12 +97,6 @@ public sealed partial class TagMatchingViewController : ViewPrefabController<Tag
     /// <summary>The computer players' request, once built.</summary>
     public TagCpuJoinRequest? TagCpuJoinRequest => _tagCpuJoinRequest;
 
-    /// <summary>
-    /// Asks the web matchmaking for a room and reports its answer, or none after a failure the match
-    /// component has shown; the game's screen uses <see cref="MatchComponent"/>.
-    /// </summary>
-    internal Func<MatchComponent.MatchType, Task<MatchData?>>? WebMatch { get; set; }
-
     private static BattleLogicManager Manager => BattleLogicManager.Ins ?? throw new InvalidOperationException("The tag matching screen needs the battle connection manager.");
 
     public override Template? CreatePrefab()
@@ -141,7 +135,7 @@ public sealed partial class TagMatchingViewController : ViewPrefabController<Tag
             case TagMatchingTravel.RoomSource.MateCheckThenWeb when !HasMate(manager):
                 return false;
         }
-        var answer = await (WebMatch ?? MatchAsync)(matchType);
+        var answer = await MatchAsync(matchType);
         if (answer is { } match)
         {
             _matchData = match;
@@ -467,6 +461,7 @@ public sealed partial class TagMatchingViewController : ViewPrefabController<Tag
         return mate?.Profile is { UserId: > 0 };
     }
 
+    /// <summary>Asks the web matchmaking for a room; none after a failure the match component has shown.</summary>
     private async Task<MatchData?> MatchAsync(MatchComponent.MatchType matchType)
     {
         var done = new TaskCompletionSource<MatchData?>();

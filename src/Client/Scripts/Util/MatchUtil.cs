@@ -17,12 +17,8 @@ public static class MatchUtil
     public static void CallReBattleRoomIdApi(Action<string, string> onRoom)
     {
         ArgumentNullException.ThrowIfNull(onRoom);
-        ReBattleRoomIdApi(onRoom);
-    }
-
-    /// <summary>The call behind <see cref="CallReBattleRoomIdApi"/>: the matchmaking's, through an access of its own.</summary>
-    public static Action<Action<string, string>> ReBattleRoomIdApi { get; set; } = static onRoom =>
         MatchComponent.Create(new APiConnectComponent(isRetry: false), match => onRoom(match.roomId, match.nodeId), null).CallReBattleRoomIdApi();
+    }
 
     /// <summary>A room id a peer sent: 1 to 64 letters, digits, '-' or '_'; anything else is not used.</summary>
     public static bool IsWellFormedRoomId(string? roomId) =>
@@ -46,22 +42,14 @@ public static class MatchUtil
         manager.BattleType = BattleType.TeamLobbyMateMatchClient;
         manager.FreeBattleRoomId = roomId;
         manager.ReBattleMode = true;
-        TagMateMatchApi(match =>
-        {
-            manager.FreeBattleNodeId = match.nodeId;
-            SceneFactory.MoveScene(SceneKey.TagMatching);
-        });
-    }
-
-    /// <summary>The call behind <see cref="CallTagMatchApiAndMoveTagMatchingScene"/>: the tag mate match of the room set in the manager; nothing on a failure.</summary>
-    public static Action<Action<MatchData>> TagMateMatchApi { get; set; } = static onMatch =>
-    {
+        // The tag mate match of the room set above; nothing happens on a failure.
         MatchComponent? match = null;
         match = MatchComponent.Create(new APiConnectComponent(isRetry: false), answer =>
         {
             match?.Release();
-            onMatch(answer);
+            manager.FreeBattleNodeId = answer.nodeId;
+            SceneFactory.MoveScene(SceneKey.TagMatching);
         }, null);
         match.Match(MatchComponent.MatchType.TagMateMatch);
-    };
+    }
 }

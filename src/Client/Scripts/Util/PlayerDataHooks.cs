@@ -11,7 +11,7 @@ public static class PlayerDataHooks
     public static Func<LanguageModel.LanguageType> Language { get; set; } = StoreLanguage;
 
     /// <summary>Whether the player is registered as a Japan user; null while the player data store does not exist.</summary>
-    public static Func<bool?> IsJapanUser { get; set; } = StoreIsJapanUser;
+    public static bool? IsJapanUser() => UserDataManager.Exists ? UserDataManager.Ins.IsJapanUser() : null;
 
     public static Func<bool> IsStreaming { get; set; } = static () => false;
 
@@ -19,12 +19,9 @@ public static class PlayerDataHooks
     public static void Reset()
     {
         Language = StoreLanguage;
-        IsJapanUser = StoreIsJapanUser;
         IsStreaming = static () => false;
     }
 
     private static LanguageModel.LanguageType StoreLanguage() =>
         UserDataManager.Exists ? UserDataManager.Ins.Language.Type : LanguageModel.LanguageType.None;
-
-    private static bool? StoreIsJapanUser() => UserDataManager.Exists ? UserDataManager.Ins.IsJapanUser() : null;
 }

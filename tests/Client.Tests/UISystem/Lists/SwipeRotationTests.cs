@@ -1,8 +1,11 @@
 using System.Numerics;
 using Quorin.Client.Tests.Core;
+using Quorin.Client.Tests.UISystem.Framework;
 using Quorin.Engine;
 using Quorin.Engine.EventSystems;
 using Quorin.Engine.UI;
+using Velloran.Quorin.UISystem;
+using VlPkg.DataManager;
 using VlPkg.UISystem;
 
 namespace Quorin.Client.Tests.UISystem.Lists;
@@ -132,28 +135,26 @@ public sealed class SwipeRotationTests : HostedTest
     [Fact]
     public void AModalOpenOverACarouselThatStopsOnModalsDisablesItOnTheNextFrame()
     {
-        var modals = 0;
-        VlSwipeRotationBase.ModalControllerCount = () => modals;
-        try
-        {
-            var (carousel, _, _) = Build(3, settings: new VlSwipeRotationBase.Settings { IsDisableOnModals = true });
-            Host.Step();
-            Assert.True(carousel.IsEnabled);
+        // The game's scene canvas, which the modal opens on.
+        TestTemplates.Register();
+        SceneCanvasTemplate.Instantiate();
+        VlDataManager.SetData(VlUIDataKey.Setting, new UISetting());
+        VlDataManager.SetData(VlUIDataKey.History, new UIHistory());
+        var (carousel, _, _) = Build(3, settings: new VlSwipeRotationBase.Settings { IsDisableOnModals = true });
+        Host.Step();
+        Assert.True(carousel.IsEnabled);
 
-            modals = 1;
-            Host.Step();
-            Assert.False(carousel.IsEnabled);
-            carousel.RotateRight();
-            Assert.Equal(0, carousel.TweenCount);
+        var modal = new TestModal();
+        VlSceneManager.OpenModal(modal, null);
+        Host.Step();
+        Assert.False(carousel.IsEnabled);
+        carousel.RotateRight();
+        Assert.Equal(0, carousel.TweenCount);
 
-            modals = 0;
-            Host.Step();
-            Assert.True(carousel.IsEnabled);
-        }
-        finally
-        {
-            VlSwipeRotationBase.ModalControllerCount = () => 0;
-        }
+        VlSceneManager.CloseController(modal, true);
+        Assert.True(Host.StepUntil(() => VlSceneManager.GetControllerCount(VlSceneLayer.Modal) == 0, 120));
+        Host.Step();
+        Assert.True(carousel.IsEnabled);
     }
 
     [Fact]

@@ -6,7 +6,8 @@ namespace Quorin.Client.Tests.UISystem.Scenes;
 
 /// <summary>
 /// The game API as a script: each call is written into the trace as "request" and answered one frame
-/// later with the next scripted answer (success once the script runs out).
+/// later with the next scripted answer (success once the script runs out). Plain HTTP calls to the
+/// web servers are not scripted: they travel and end their callbacks as in the game.
 /// </summary>
 public sealed class ScriptedApi(Action<string> note) : IVlApiSetting
 {
@@ -28,13 +29,10 @@ public sealed class ScriptedApi(Action<string> note) : IVlApiSetting
     {
     }
 
-    public void OnApiComplete(IVlApiWorker worker, IVlCallback? successCb)
-    {
-    }
+    // The scripted calls run their callbacks themselves; the web's plain HTTP calls end here, as in the game.
+    public void OnApiComplete(IVlApiWorker worker, IVlCallback? successCb) => successCb?.Execute();
 
-    public void OnApiException(IVlApiWorker worker, IVlCallback? errorCb)
-    {
-    }
+    public void OnApiException(IVlApiWorker worker, IVlCallback? errorCb) => errorCb?.Execute();
 
     private async Task Answer(IVlCallback? successCb, IVlCallback? errorCb)
     {

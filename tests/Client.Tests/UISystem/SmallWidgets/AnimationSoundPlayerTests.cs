@@ -25,7 +25,9 @@ public sealed class AnimationSoundPlayerTests : IDisposable
     [InlineData(2, true, true)]
     public void A_japan_only_sound_plays_unless_the_player_is_known_not_to_be_a_japan_user(int japanOnly, bool? isJapanUser, bool heard)
     {
-        PlayerDataHooks.IsJapanUser = () => isJapanUser;
+        // Unknown while the player data store does not exist.
+        if (isJapanUser is { } japan) UserDataManager.Ins.SetJapanUser(japan);
+        else Assert.False(UserDataManager.Exists);
         var player = new SceneObject("Effect").AddComponent<AnimationSoundPlayer>();
         _host.Step();
         _host.TakeLoudest();

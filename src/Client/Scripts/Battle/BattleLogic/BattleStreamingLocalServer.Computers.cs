@@ -202,7 +202,7 @@ public sealed partial class BattleStreamingLocalServer
         }
     }
 
-    private static string DeckName(string? jp, string? en) => vlText.GetTextByKey(MasterText.SwitchMessage(jp, en, "", "", "", ""));
+    private static string DeckName(string? jp, string? en) => vlText.GetTextByKey(MessageDictionary.SwitchMessage(jp, en, "", "", "", ""));
 
     /// <summary>The recorded members of the loaded log.</summary>
     private static List<UserProfile> RecordedProfiles(BattleReplayController replay) =>

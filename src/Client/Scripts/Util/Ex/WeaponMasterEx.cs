@@ -7,5 +7,5 @@ public static class WeaponMasterEx
 
     /// <summary>The row's own description: Japanese for a Japanese player, English for every other.</summary>
     public static string? GetLocalizedDescription(this WeaponMaster master) =>
-        MasterText.SwitchMessage(master.DescriptionJp, master.DescriptionEn, "", "", "", "");
+        MessageDictionary.SwitchMessage(master.DescriptionJp, master.DescriptionEn, "", "", "", "");
 }

@@ -8,13 +8,15 @@ namespace Velloran.Quorin.UISystem;
 /// <summary>The language question's view: its title and one button per offered display language.</summary>
 public sealed class LanguageSelectModal : Behaviour
 {
-    public const string TemplateName = "LanguageSelectModal";
+    public const string TemplateName = "UI/Common/LanguageSelectModal";
 
-    /// <summary>The languages offered, in button order, each with its own name.</summary>
-    public static readonly IReadOnlyList<(LanguageModel.LanguageType Language, string Name)> Offered =
+    /// <summary>The languages offered, in button order, each with its button and its own name.</summary>
+    public static readonly IReadOnlyList<(LanguageModel.LanguageType Language, string Button, string Name)> Offered =
     [
-        (LanguageModel.LanguageType.Japanese, "日本語"),
-        (LanguageModel.LanguageType.English, "English"),
+        (LanguageModel.LanguageType.Japanese, "JapaneseButton", "日本語"),
+        (LanguageModel.LanguageType.English, "EnglishButton", "English"),
+        (LanguageModel.LanguageType.Chinese, "ChineseButton", "簡体字"),
+        (LanguageModel.LanguageType.Taiwan, "TaiwanButton", "繁体字"),
     ];
 
     public List<(LanguageModel.LanguageType Language, vlButton Button)> Buttons { get; } = [];
@@ -35,8 +37,8 @@ public sealed class LanguageSelectModal : Behaviour
         DialogLook.Text(UILayout.Place("Title", panel, top, top, new Vector2(0f, -52f), new Vector2(380f, 56f)), 30f, TextAnchor.MiddleCenter, DialogLook.Ink, "LANGUAGE_SELECT_TITLE");
         for (var i = 0; i < Offered.Count; i++)
         {
-            var (language, name) = Offered[i];
-            var button = DialogLook.Button("Language" + language, panel, "", DialogLook.Positive, top, new Vector2(0f, -140f - 96f * i), new Vector2(320f, 72f));
+            var (language, buttonName, name) = Offered[i];
+            var button = DialogLook.Button(buttonName, panel, "", DialogLook.Positive, top, new Vector2(0f, -140f - 96f * i), new Vector2(320f, 72f));
             button.Transform.Find("Text")?.GetComponent<vlText>()?.SetText(name);
             view.Buttons.Add((language, button));
         }

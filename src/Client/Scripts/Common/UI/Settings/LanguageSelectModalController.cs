@@ -5,9 +5,9 @@ using VlPkg.UISystem;
 namespace Velloran.Quorin.UISystem;
 
 /// <summary>
-/// The language question of a first start: one button per display language, each named in its own
-/// language; a tap asks for a confirmation and its OK hands the language to the opener and closes.
-/// It does not close on a touch outside.
+/// The language question of a first start: one button per display language; a tap asks for a
+/// confirmation showing the language's own name, and its OK hands the language to the opener and
+/// closes. It does not close on a touch outside.
 /// </summary>
 public sealed class LanguageSelectModalController : ModalPrefabController<LanguageSelectModal>
 {
@@ -47,8 +47,8 @@ public sealed class LanguageSelectModalController : ModalPrefabController<Langua
         VlDataManager.SetData(MessageModalController.Key.Init, new MessageModalController.Parameter
         {
             Type = MessageModalController.ModalType.Question,
-            Title = LanguageSelectModal.NameOf(language),
-            MessageKey = "LANGUAGE_SELECT_CONFIRM_MESSAGE",
+            Message = LanguageSelectModal.NameOf(language),
+            LanguageType = language,
             LeftBtnText = vlText.GetTextByKey("COMMON_BUTTON_CANCEL"),
             RightBtnText = vlText.GetTextByKey("COMMON_BUTTON_OK"),
             CallBackOK = () =>

@@ -10,8 +10,8 @@ namespace Quorin.UI;
 /// </summary>
 public sealed class WebRawImageComponent : Behaviour
 {
-    /// <summary>The client that downloads web pictures; tests point it at a loopback server.</summary>
-    public static HttpClient Http { get; set; } = new() { Timeout = TimeSpan.FromSeconds(30) };
+    /// <summary>The client that downloads web pictures.</summary>
+    public static HttpClient Http { get; } = new() { Timeout = TimeSpan.FromSeconds(30) };
 
     public RawImage? Image { get; set; }
 

@@ -55,9 +55,6 @@ public abstract class VlSwipeRotationBase : ScrollRect
         public int StartDataIndex { get; set; }
     }
 
-    /// <summary>The number of controllers open on the modal layer; the screen manager provides it.</summary>
-    public static Func<int> ModalControllerCount { get; set; } = static () => 0;
-
     /// <summary>The three item controllers, by view slot.</summary>
     public List<IVlListItemController> ControllerList { get; } = [];
 
@@ -282,7 +279,7 @@ public abstract class VlSwipeRotationBase : ScrollRect
         }
         if (m_settings.IsDisableOnModals)
         {
-            var enable = ModalControllerCount() == 0;
+            var enable = VlSceneManager.GetControllerCount(VlSceneLayer.Modal) == 0;
             if (m_isEnabled != enable) SetEnabled(enable);
         }
         foreach (var controller in ControllerList) controller.Update();
