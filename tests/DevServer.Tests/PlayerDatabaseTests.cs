@@ -34,6 +34,32 @@ public sealed class PlayerDatabaseTests : IDisposable
         Assert.Equal(2, again.Version);
     }
 
+    [Theory]
+    [InlineData("text")]
+    [InlineData("a cut database")]
+    [InlineData("a changed header")]
+    public void A_file_that_is_no_player_database_is_refused_with_a_clear_error_and_left_as_it_is(string content)
+    {
+        var path = Path.Combine(_folder, PlayerDatabase.FileName);
+        using (new PlayerDatabase(_folder))
+        {
+        }
+        var whole = File.ReadAllBytes(path);
+        var bytes = content switch
+        {
+            "text" => System.Text.Encoding.ASCII.GetBytes(new string('x', 8192)),
+            "a cut database" => whole[..(whole.Length / 2)],
+            _ => [.. whole[..16].Select(b => (byte)~b), .. whole[16..]],
+        };
+        File.WriteAllBytes(path, bytes);
+        foreach (var journal in Directory.GetFiles(_folder, PlayerDatabase.FileName + "-*")) File.Delete(journal);
+
+        var refusal = Assert.Throws<InvalidDataException>(() => new PlayerDatabase(_folder));
+
+        Assert.Contains(path, refusal.Message, StringComparison.Ordinal);
+        Assert.Equal(bytes, File.ReadAllBytes(path));
+    }
+
     [Fact]
     public void TheServersSchemaIsAppliedWhole()
     {

@@ -2,6 +2,7 @@ using System.Globalization;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
+using Quorin.DevServer.Hosting;
 using static Velloran.Quorin.Logic.BattleLogicDefine;
 
 namespace Quorin.DevServer.Battle;
@@ -36,7 +37,7 @@ internal static class MatchmakingEndpoints
             .ConfigureAwait(false);
         if (caller is null) return Text(MatchAnswer.Failed(TokenIssuanceError, "The access token is not one this server issued."));
         if (caller.Expired) return Text(MatchAnswer.Failed(CallerIdentity.TokenExpired, "The access token has expired."));
-        var form = await request.ReadFormAsync(request.HttpContext.RequestAborted).ConfigureAwait(false);
+        if (await FormBodies.ReadAsync(request).ConfigureAwait(false) is not { } form) return Results.BadRequest("The matchmaking request is not a readable form.");
         return match(caller.UserId, form) is { } answer ? Text(answer) : Results.BadRequest("The form lacks a field or holds a value out of range.");
     }
 

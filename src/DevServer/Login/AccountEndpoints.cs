@@ -58,7 +58,7 @@ internal static class AccountEndpoints
         routes.MapPost(path, async (HttpRequest request) =>
         {
             if (!request.HasFormContentType) return LoginAnswers.Refused(StatusCodes.Status400BadRequest, "The request is a multipart form.");
-            var form = await request.ReadFormAsync().ConfigureAwait(false);
+            if (await FormBodies.ReadAsync(request).ConfigureAwait(false) is not { } form) return LoginAnswers.Refused(StatusCodes.Status400BadRequest, "The request is not a readable form.");
             using var sql = await server.Database.BeginAsync(request.HttpContext.RequestAborted).ConfigureAwait(false);
             var accounts = new Accounts(sql);
             var player = BearerToken.PlayerOf(request, sql, server) is { } userId ? accounts.Find(userId) : null;

@@ -26,7 +26,7 @@ internal static class TokenEndpoint
         routes.MapPost(Path, async (HttpRequest request) =>
         {
             if (!request.HasFormContentType) return LoginAnswers.Refused(StatusCodes.Status400BadRequest, "The token request is a multipart form.");
-            var form = await request.ReadFormAsync().ConfigureAwait(false);
+            if (await FormBodies.ReadAsync(request).ConfigureAwait(false) is not { } form) return LoginAnswers.Refused(StatusCodes.Status400BadRequest, "The token request is not a readable form.");
             if (!KeyMatches(form["key"], server.Settings.TokenRequestKey))
             {
                 return LoginAnswers.Refused(StatusCodes.Status403Forbidden, "The token request key does not match.");

@@ -57,7 +57,23 @@ internal sealed class PlayerDatabase : IDisposable
         _turn.Dispose();
     }
 
+    private const int SqliteCorrupt = 11;
+    private const int SqliteNotADatabase = 26;
+
+    /// <summary>Brings the file to the newest version; a file that is no SQLite database, or a damaged one, is refused untouched.</summary>
     private void Migrate(IReadOnlyList<string> migrations)
+    {
+        try
+        {
+            MigrateFile(migrations);
+        }
+        catch (SqliteException unreadable) when (unreadable.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
+        {
+            throw new InvalidDataException($"{FilePath} is not a player database this server can read ({unreadable.Message}); move it away to start with no players.", unreadable);
+        }
+    }
+
+    private void MigrateFile(IReadOnlyList<string> migrations)
     {
         using (var connection = new SqliteConnection(_connectionString))
         {

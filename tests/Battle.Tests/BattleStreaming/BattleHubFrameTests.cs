@@ -75,6 +75,8 @@ public class BattleHubFrameTests
     [InlineData("a call followed by more bytes", "93 01 02 c4 01 c0 c0")]
     [InlineData("a call with nil for its body", "93 01 02 c0")]
     [InlineData("a call that is no array", "a4 6a 6f 69 6e")]
+    [InlineData("a call id beyond 32 bits", "93 ce ff ff ff ff 02 c4 00")]
+    [InlineData("a method id below 32 bits", "93 01 d3 80 00 00 00 00 00 00 00 c4 00")]
     public void A_call_that_is_not_one_whole_frame_is_refused(string what, string hex)
     {
         _ = what;
@@ -86,6 +88,8 @@ public class BattleHubFrameTests
     [InlineData("an answer without its body", "93 00 01 02")]
     [InlineData("a push of four elements", "94 02 01 c4 00 c0")]
     [InlineData("an error whose detail is a number", "94 01 01 0e 05")]
+    [InlineData("a kind beyond 32 bits", "94 cf 00 00 00 01 00 00 00 00 01 01 c4 00")]
+    [InlineData("an error status beyond 32 bits", "94 01 01 ce 80 00 00 00 a0")]
     public void A_server_frame_that_is_not_one_of_the_three_kinds_is_refused(string what, string hex)
     {
         _ = what;

@@ -209,7 +209,8 @@ public sealed class GameWorkerTests(LoopbackApiServer server) : ApiTest(server),
         release.SetResult(new ApiResponse { ResList = [] });
 
         Assert.Single(Server.Calls);
-        Assert.Equal("policy 4 detail=", Trace[^2]);
+        // Whichever side's deadline fires first names the status: the client's carries no detail, the server's its own.
+        Assert.Contains(Trace[^2], new[] { "policy 4 detail=", "policy 4 detail=Deadline Exceeded" });
         Assert.Equal("error 4", Trace[^1]);
     }
 

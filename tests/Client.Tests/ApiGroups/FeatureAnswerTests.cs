@@ -103,6 +103,20 @@ public sealed class FeatureAnswerTests : IDisposable
     }
 
     [Fact]
+    public void EveryNewLineOfAnAnswerReachesTheChannelsSubscribersInAscendingIdOrder()
+    {
+        var poll = new ChatLogRequest { RequestBf = 2, ChannelType = 1 };
+        ProtoChatLogData Line(long id) => new() { ChatLogId = id, Message = "line " + id };
+        _scope.Apply(ApiGroupScope.Batch(poll), new ChatLogResponse { Status = 1, ChatLogDataList = [Line(5)] });
+        var received = new List<long?>();
+        using var subscription = GameChatManager.Ins.OnReceiveChatAsObservable(GameChatManager.ChannelType.AllChat).Subscribe(l => received.Add(l?.ChatLogId));
+
+        _scope.Apply(ApiGroupScope.Batch(poll), new ChatLogResponse { Status = 1, ChatLogDataList = [Line(8), Line(5), Line(6), Line(7)] });
+
+        Assert.Equal([5L, 6, 7, 8], received);
+    }
+
+    [Fact]
     public void StreamingAnswersKeepNonEmptyIdsAppendCommentsAndTheFirstGiftOfAnId()
     {
         var streaming = StreamingManager.Ins;

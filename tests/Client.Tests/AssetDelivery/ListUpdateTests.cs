@@ -111,6 +111,39 @@ public sealed class ListUpdateTests : IAsyncLifetime
         Assert.Equal(_cdn.BaseUrl + "/v1/remote.bundle?token=t2", BundleUrl("remote.bundle"));
     }
 
+    [Theory]
+    [InlineData("an asset list cut short")]
+    [InlineData("an asset list that is no JSON")]
+    [InlineData("an asset list naming no provider")]
+    [InlineData("a bundle list cut short")]
+    [InlineData("no bundle list")]
+    public void A_stored_list_of_the_same_commit_hash_that_no_longer_reads_is_fetched_again_and_stored_anew(string damage)
+    {
+        Update(CdnContent.Answer(_cdn, "c1", "token=t1"));
+        var kept = ResourceLocationList.AssetsJsonData.Load()!;
+        var assets = System.Text.Json.Nodes.JsonNode.Parse(kept.Json!)!;
+        assets["_providerIds"] = new System.Text.Json.Nodes.JsonArray();
+        (kept.Json, kept.BundlesJson) = damage switch
+        {
+            "an asset list cut short" => (kept.Json![..(kept.Json!.Length / 2)], kept.BundlesJson),
+            "an asset list that is no JSON" => ("not json at all", kept.BundlesJson),
+            "an asset list naming no provider" => (assets.ToJsonString(), kept.BundlesJson),
+            "a bundle list cut short" => (kept.Json, kept.BundlesJson![..(kept.BundlesJson!.Length / 2)]),
+            _ => (kept.Json, null),
+        };
+        kept.Save();
+        Restart();
+        _cdn.Requests.Clear();
+
+        var context = Update(CdnContent.Answer(_cdn, "c1", "token=t2"));
+
+        Assert.Equal(VlApiStatusCode.OK, context.StatusCode);
+        Assert.NotEmpty(_cdn.Requests);
+        Assert.True(Installed("Texts/b"));
+        var again = ResourceLocationList.AssetsJsonData.Load()!;
+        Assert.Equal((System.Text.Encoding.UTF8.GetString(_cdn.Files[AssetsPath]), System.Text.Encoding.UTF8.GetString(_cdn.Files[BundlesPath])), (again.Json, again.BundlesJson));
+    }
+
     [Fact]
     public void A_second_normal_answer_in_the_same_run_changes_nothing_and_still_completes()
     {

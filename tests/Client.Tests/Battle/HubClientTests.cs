@@ -264,4 +264,26 @@ public sealed class HubClientTests : IClassFixture<LoopbackHubServer>, IClassFix
         Assert.Equal(["response", "result"], seen);
         Assert.Equal([1], _scope.Manager.BattleLogic!.Responces.Select(r => r!.ResponceID));
     }
+
+    [Theory]
+    [InlineData("93 02 cf 00 00 00 01 00 00 00 00 c4 00")] // a push whose method id is beyond 32 bits
+    [InlineData("94 00 ce ff ff ff ff 01 c4 00")] // an answer whose call id is beyond 32 bits
+    [InlineData("c1")] // a byte MessagePack never uses
+    public void A_frame_of_the_hub_that_does_not_decode_fails_the_waiting_join_at_once(string hex)
+    {
+        _hub.OnCall = async call =>
+        {
+            await call.Next();
+            await call.Write(Convert.FromHexString(hex.Replace(" ", "", StringComparison.Ordinal)));
+            while (await call.Next() is not null)
+            {
+            }
+        };
+
+        _scope.Connect();
+        _scope.RunUntil(() => Dialogs.Length > 0);
+
+        Assert.Contains(CrashReportFile.Texts("log"), l => l.Contains("does not decode", StringComparison.Ordinal));
+        _hub.OnCall = static call => call.AnswerJoins();
+    }
 }

@@ -51,6 +51,21 @@ public sealed class ChampionshipModelTests : IDisposable
         Assert.Equal(state, championship.GetScheduleState());
     }
 
+    [Theory]
+    [InlineData("09:59", "掲載前")]
+    [InlineData("10:00", "バトル開始前")]
+    [InlineData("12:00", "バトル開催中")]
+    [InlineData("18:00:00.001", "掲載終了")]
+    [InlineData("20:00:00.001", "掲載終了")]
+    public void The_developer_label_names_the_schedule_state(string time, string label)
+    {
+        var championship = Championship(publish: ("10:00", "20:00"), battle: ("12:00", "18:00"));
+
+        At(Day + TimeSpan.Parse(time, System.Globalization.CultureInfo.InvariantCulture));
+
+        Assert.Equal(label, championship.StateToString());
+    }
+
     [Fact]
     public void A_battle_period_wholly_before_the_publish_start_reads_as_ended_once_published()
     {

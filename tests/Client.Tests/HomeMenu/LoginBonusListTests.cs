@@ -82,6 +82,18 @@ public sealed class LoginBonusListTests : HomeModalTest
     }
 
     [Fact]
+    public void ATapOnADaysPrizeOpensTheDetailOfThatPrize()
+    {
+        var modal = OpenList(Campaign(1, 7, 3, Forever));
+
+        Host.Tap(UITestScreen.Centre(modal.Cells[1].PrefabScript!.ItemButton!.SceneObject));
+        Host.StepSeconds(0.5);
+
+        var item = Open<ItemDetailModalController>()?.Param?.ItemModel;
+        Assert.Equal((3, 200), (item?.ItemId, item?.Num));
+    }
+
+    [Fact]
     public void FortyRewardsMakeThirtyCellsThatReachEveryDay()
     {
         var modal = OpenList(Campaign(1, 40, 0, Forever));

@@ -233,6 +233,7 @@ public sealed class TagMatchingScreenTests : IClassFixture<LoopbackHttpServer>, 
         Enter(type);
         _scope.Do(_screen.MatchingCancelButton);
         _scope.Do(_screen.MatchingCancelButton);
+        WaitForTheCancel();
         StepTenths(60);
         Assert.Single(_scope.Hub.Sent.OfType<MatchingCancelRequest>());
         _scope.Push(new MatchingCancelResponce { Success = accepted, LeaveUserId = Me });
@@ -240,7 +241,9 @@ public sealed class TagMatchingScreenTests : IClassFixture<LoopbackHttpServer>, 
         Assert.True(_screen.IsCancelling);
         Assert.NotEqual(BattleLogicManager.Phase.Non, Manager.CurrentPhase);
         VlPkg.UISystem.IVlScene? moved = null;
-        for (var i = 0; i < 3; i++)
+        // The wait starts a frame after the answer and ends at the first frame past it; the clock's
+        // sum of tenths may fall just short of a whole second, which costs one frame more.
+        for (var i = 0; i < 4; i++)
         {
             StepTenths(1);
             moved ??= SceneUtil.MovingTo;
@@ -264,13 +267,7 @@ public sealed class TagMatchingScreenTests : IClassFixture<LoopbackHttpServer>, 
         Assert.Empty(_scope.Hub.Sent.OfType<MatchingCancelRequest>());
         StepTenths(3);
         _scope.Push(new HeartbeatResponce { Phase = RoomPhase.Matching });
-        // The exclude request goes to the web server first and is answered in real time: frames that
-        // take no time wait for it, so that its deadline cannot pass first and leave it in flight, where
-        // it would make the rematch's own matchmaking request be dropped.
-        var frameTime = _scope.Host.FrameTime;
-        _scope.Host.FrameTime = TimeSpan.Zero;
-        _scope.RunUntil(() => _scope.Hub.Sent.OfType<MatchingCancelRequest>().Any());
-        _scope.Host.FrameTime = frameTime;
+        WaitForTheCancel();
         StepTenths(60);
         var cancel = Assert.Single(_scope.Hub.Sent.OfType<MatchingCancelRequest>());
         Assert.True(cancel.IsRematch);
@@ -310,6 +307,7 @@ public sealed class TagMatchingScreenTests : IClassFixture<LoopbackHttpServer>, 
         Assert.Equal(TagMatchingRecruitView.MateMessage, slot.MessageText!.Label.Text);
         Assert.False(view.EnemyRecruitViews[0]!.ViewParent!.ActiveSelf && view.EnemyRecruitViews[0]!.BattleIDNumberText!.Label.Text.Length > 0);
         _scope.Do(() => slot.CancelButton!.Clicked.Invoke());
+        WaitForTheCancel();
         StepTenths(60);
         Assert.Single(_scope.Hub.Sent.OfType<MatchingCancelRequest>());
     }
@@ -404,6 +402,30 @@ public sealed class TagMatchingScreenTests : IClassFixture<LoopbackHttpServer>, 
         _scope.Do(() => task = work());
         _scope.RunUntil(() => task!.IsCompleted);
         return task!.Result;
+    }
+
+    /// <summary>
+    /// Waits in real time until the cancel request is sent, which follows the web server's answer to
+    /// the exclude request. Stepping the clock past the exclude's deadline instead would leave that
+    /// request in flight on the screen's web connection, which then drops the next matchmaking request.
+    /// </summary>
+    /// <summary>
+    /// Frames that take no time until the cancel is sent: the exclude request before it is answered by
+    /// the web server in real time, and its deadline must not pass first and leave it in flight, where it
+    /// would make the screen's next web request (a rematch's matchmaking) be dropped.
+    /// </summary>
+    private void WaitForTheCancel()
+    {
+        var frameTime = _scope.Host.FrameTime;
+        _scope.Host.FrameTime = TimeSpan.Zero;
+        try
+        {
+            _scope.RunUntil(() => _scope.Hub.Sent.OfType<MatchingCancelRequest>().Any());
+        }
+        finally
+        {
+            _scope.Host.FrameTime = frameTime;
+        }
     }
 
     private void StepTenths(int count)

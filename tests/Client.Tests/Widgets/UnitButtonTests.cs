@@ -196,6 +196,33 @@ public sealed class UnitButtonTests : IDisposable
         Assert.Null(unitButton.GetComponentInChildren<AddSkillViewForUnitButtonComponent>());
     }
 
+    [Theory]
+    // Real time since start-up, the overlay's alpha: falling within the first second, held at 0, rising, held at 1.
+    [InlineData(0f, 1f)]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(1.2f, 0f)]
+    [InlineData(2.0f, 0.5f)]
+    [InlineData(2.8f, 1f)]
+    [InlineData(3.5f, 0.5f)]
+    public void TheSkillViewFadesOutAndInOverThreeSecondsInStepWithTheClock(float time, float alpha)
+    {
+        Assert.Equal(alpha, MathF.Round(AddSkillViewForUnitButtonComponent.FadeAlpha(time), 3));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AFadingSkillViewTakesItsAlphaFromTheClockAndAStillOneKeepsItsOwn(bool fade)
+    {
+        var button = Button(new Parameter { UnitModel = Unit(PlainUnit), IsSkillView = true, IsFadeSkill = fade });
+        var overlay = button.PrefabScript!.UnitButton!.GetComponentInChildren<AddSkillViewForUnitButtonComponent>()!;
+
+        _scope.Host.StepFrames(2);
+
+        var expected = fade ? AddSkillViewForUnitButtonComponent.FadeAlpha(Time.RealtimeSinceStartup) : 1f;
+        Assert.Equal(expected, overlay.Group!.Alpha, 3);
+    }
+
     private enum TestList
     {
         Units = 7,

@@ -126,6 +126,10 @@ public static class BattleHubFrames
         {
             throw new MessagePackSerializationException("A hub frame ends early.", cut);
         }
+        catch (OverflowException wide)
+        {
+            throw new MessagePackSerializationException("A hub frame holds an id beyond 32 bits.", wide);
+        }
         if (!reader.End) throw new MessagePackSerializationException("Bytes follow a hub frame.");
         return value;
     }

@@ -57,7 +57,7 @@ public sealed partial class GameChatManager
 
     private void Announce(ChannelType type, IReadOnlyList<ProtoChatLogData> added)
     {
-        if (added.Count > 0) _received[type].OnNext(added[^1]);
+        foreach (var line in added) _received[type].OnNext(line);
     }
 
     private static LocalDataManager.DATA_KEY AccessedKey(ChannelType type) =>

@@ -36,7 +36,7 @@ public static partial class EquipModelUtil
         if (model is WeaponModel shownWeapon) shownWeapon.LoadWeaponIcon(loader, Show);
         else if (model is CharmModel shownCharm) shownCharm.LoadCharmIcon(loader, Show);
         if (icon.IconSetting is not { } setting) return;
-        var rarity = model is null ? 1 : (int)model.Rarity;
+        var rarity = model is WeaponModel or CharmModel ? (int)model.Rarity : 1;
         if (rarity >= 1)
         {
             if (icon.BaseImage != null) icon.BaseImage.Sprite = EquipIconSetting.At(setting.BaseSprites, rarity - 1);

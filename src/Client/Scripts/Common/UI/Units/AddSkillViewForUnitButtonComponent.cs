@@ -1,5 +1,7 @@
+using System.Collections;
 using System.Numerics;
 using Quorin.Engine;
+using Quorin.Engine.Routines;
 using Quorin.Engine.Rendering;
 using Quorin.Engine.UI;
 using Quorin.UI;
@@ -8,12 +10,17 @@ namespace Velloran.Quorin.UISystem;
 
 /// <summary>
 /// The skill overlay of a unit icon-button: the special skill's card with its level above one passive
-/// icon with its level per passive slot, along the button's lower edge.
+/// icon with its level per passive slot, along the button's lower edge. Its fade alternates it with the
+/// portrait, every overlay on screen in step.
 /// </summary>
 public sealed class AddSkillViewForUnitButtonComponent : Behaviour
 {
     public const string TemplateName = "UI/Common/AddSkillViewForUnitButtonComponent";
     public const int PassiveSlots = 2;
+    public const float FadeWaiting = 0.0f;
+    public const float FadeTime = 1.5f;
+
+    private Routine? _thread;
 
     public CanvasGroup? Group { get; set; }
 
@@ -24,6 +31,36 @@ public sealed class AddSkillViewForUnitButtonComponent : Behaviour
     public vlText? SpecialLevelText { get; set; }
 
     public (SceneObject Root, PassiveIcon Icon, vlText Level)[] Passives { get; set; } = [];
+
+    /// <summary>
+    /// The overlay's alpha at a real time since start-up: over each <see cref="FadeTime"/> it falls from 1
+    /// to 0 within a second and holds, then over the next it rises back and holds.
+    /// </summary>
+    public static float FadeAlpha(float realTime)
+    {
+        var phase = realTime / FadeTime % 2f;
+        var rate = Math.Clamp(realTime % FadeTime, 0f, 1f);
+        return phase >= 1f ? rate : 1f - rate;
+    }
+
+    /// <summary>Restarts the fade routine.</summary>
+    public void ReadyFadeView()
+    {
+        RemoveFadeView();
+        _thread = StartCoroutine(Fade());
+    }
+
+    public void RemoveFadeView()
+    {
+        _thread?.Stop();
+        _thread = null;
+    }
+
+    /// <summary>Sets the alpha of the present frame.</summary>
+    public void FadeProc()
+    {
+        if (Group != null) Group.Alpha = FadeAlpha(Time.RealtimeSinceStartup);
+    }
 
     public static void RegisterTemplate()
     {
@@ -52,6 +89,15 @@ public sealed class AddSkillViewForUnitButtonComponent : Behaviour
             return (slot, icon, Level(slot, new Vector2(0f, 14f)));
         })];
         return root;
+    }
+
+    private IEnumerator Fade()
+    {
+        while (true)
+        {
+            FadeProc();
+            yield return null;
+        }
     }
 
     private static vlText Level(SceneObject parent, Vector2 position)

@@ -1,17 +1,15 @@
 using Quorin.Engine;
-using Quorin.Engine.Tweening;
 using VlPkg.DataManager;
 
 namespace Velloran.Quorin.UISystem;
 
 /// <summary>
 /// The skill overlay of a unit icon-button: the unit's special skill card with its special level (hidden
-/// when the card has no master row) and each passive with its level; it fades in when asked.
+/// when the card has no master row) and each passive with its level; when asked it keeps fading out and
+/// in, so that it takes turns with the portrait.
 /// </summary>
 public sealed class AddSkillViewForUnitButtonComponentController : ComponentPrefabController<AddSkillViewForUnitButtonComponent>
 {
-    private const float FadeSeconds = 0.25f;
-
     public enum Key
     {
         Init = 0,
@@ -34,15 +32,13 @@ public sealed class AddSkillViewForUnitButtonComponentController : ComponentPref
         return base.CreatePrefab();
     }
 
-    protected override void Initialize()
-    {
-        _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
-        if (PrefabScript is not { Group: { } group } || _param is not { IsFade: true }) return;
-        group.Alpha = 0f;
-        Tweens.To(() => group.Alpha, a => group.Alpha = a, 1f, FadeSeconds).SetTarget(group);
-    }
+    protected override void Initialize() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
 
-    protected override void ShowView() => UpdateView(_param?.UnitModel);
+    protected override void ShowView()
+    {
+        if (_param is { IsFade: true }) PrefabScript?.ReadyFadeView();
+        UpdateView(_param?.UnitModel);
+    }
 
     /// <summary>Shows the unit's skills.</summary>
     public void UpdateView(UnitModel? unit)
@@ -68,5 +64,9 @@ public sealed class AddSkillViewForUnitButtonComponentController : ComponentPref
         }
     }
 
-    protected override void OnDestroy() => VlDataManager.RemoveData(Key.Init);
+    protected override void OnDestroy()
+    {
+        if (_param is { IsFade: true }) PrefabScript?.RemoveFadeView();
+        VlDataManager.RemoveData(Key.Init);
+    }
 }

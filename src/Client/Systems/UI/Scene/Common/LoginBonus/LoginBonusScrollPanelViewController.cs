@@ -47,6 +47,9 @@ public sealed class LoginBonusScrollPanelViewController : UIMultiScrollItem<Logi
         var list = VlDataManager.GetData<IReadOnlyList<Parameter>?>(_listEnum, null);
         if (list is null || index < 0 || index >= list.Count) return;
         _param = list[index];
+        var param = _param;
+        UIUtil.AddClickListenerForvlButton(PrefabScript?.ItemButton,
+            () => ItemUtil.ShowItemDetailModal(param.PrizeItemType, param.PrizeItemValue, param.PrizeItemNum, param.PrizeExValue));
         UpdateView();
     }
 
