@@ -226,6 +226,8 @@ public sealed class TagMatchingScreenTests : IClassFixture<LoopbackHttpServer>, 
     [InlineData(BattleType.LobbyMateMatch, false, 10000, null)]
     public void AnOwnCancelLeavesAfterItsWait(BattleType type, bool accepted, int milliseconds, Type? scene)
     {
+        // The scene moved to asks the game API at once; a failed call there would drop the move in its frame.
+        _scope.LeaveGameApiUnanswered();
         Manager.FreeBattleNodeId = "node9";
         Manager.FreeBattleRoomId = "ROOM66";
         Enter(type);
@@ -407,7 +409,24 @@ public sealed class TagMatchingScreenTests : IClassFixture<LoopbackHttpServer>, 
     /// the exclude request. Stepping the clock past the exclude's deadline instead would leave that
     /// request in flight on the screen's web connection, which then drops the next matchmaking request.
     /// </summary>
-    private void WaitForTheCancel() => _scope.RunUntil(() => _scope.Hub.Sent.OfType<MatchingCancelRequest>().Any());
+    /// <summary>
+    /// Frames that take no time until the cancel is sent: the exclude request before it is answered by
+    /// the web server in real time, and its deadline must not pass first and leave it in flight, where it
+    /// would make the screen's next web request (a rematch's matchmaking) be dropped.
+    /// </summary>
+    private void WaitForTheCancel()
+    {
+        var frameTime = _scope.Host.FrameTime;
+        _scope.Host.FrameTime = TimeSpan.Zero;
+        try
+        {
+            _scope.RunUntil(() => _scope.Hub.Sent.OfType<MatchingCancelRequest>().Any());
+        }
+        finally
+        {
+            _scope.Host.FrameTime = frameTime;
+        }
+    }
 
     private void StepTenths(int count)
     {
