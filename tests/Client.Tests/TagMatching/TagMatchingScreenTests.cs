@@ -405,11 +405,6 @@ public sealed class TagMatchingScreenTests : IClassFixture<LoopbackHttpServer>, 
     }
 
     /// <summary>
-    /// Waits in real time until the cancel request is sent, which follows the web server's answer to
-    /// the exclude request. Stepping the clock past the exclude's deadline instead would leave that
-    /// request in flight on the screen's web connection, which then drops the next matchmaking request.
-    /// </summary>
-    /// <summary>
     /// Frames that take no time until the cancel is sent: the exclude request before it is answered by
     /// the web server in real time, and its deadline must not pass first and leave it in flight, where it
     /// would make the screen's next web request (a rematch's matchmaking) be dropped.
