@@ -280,6 +280,31 @@ public sealed class TagMatchingScreenTests : IClassFixture<LoopbackHttpServer>, 
         Assert.Single(_scope.Hub.Sent.OfType<TagBattleRoomInfoRequest>());
     }
 
+    [Fact]
+    public void AnExcludeRequestStillUnansweredPastItsDeadlineDoesNotHoldBackTheRematch()
+    {
+        var held = new TaskCompletionSource<HttpAnswer>(TaskCreationOptions.RunContinuationsAsynchronously);
+        _web.Answer = request => request.Path == "/v1/excludetagmatchtarget" ? held.Task : Task.FromResult(LoopbackWebSettings.Match(_answer));
+        try
+        {
+            EnterBattleRoom();
+            Join(Own(eTeam.Player), Other(Mate, eTeam.Player, second: true));
+            _scope.Do(_screen.OnReMatchingCallBack);
+            Assert.True(_scope.Host.StepUntil(() => _web.Requests.Any(r => r.Path == "/v1/excludetagmatchtarget"), TimeSpan.FromSeconds(10)));
+            // The exclude's deadline passes while its answer is held.
+            StepTenths(60);
+            Assert.Single(_scope.Hub.Sent.OfType<MatchingCancelRequest>());
+            _scope.Push(new MatchingCancelResponce { Success = true, IsRematch = true, LeaveUserId = Me });
+            StepTenths(31);
+            _scope.RunUntil(() => _scope.Hub.Sent.OfType<TagBattleRoomInfoRequest>().Any());
+            Assert.Equal(MatchComponent.MatchType.TagBattleMatch, WebMatches[^1]);
+        }
+        finally
+        {
+            held.TrySetResult(HttpAnswer.Ok(""));
+        }
+    }
+
     [Theory]
     [InlineData(BattleType.FreeHost_2v2, "ROOM661", "ROOM662", "ROOM663")]
     [InlineData(BattleType.LimitedFreeHost_2v2, "ROOM664", "ROOM665", "ROOM666")]
