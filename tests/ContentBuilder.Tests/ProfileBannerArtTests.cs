@@ -1,7 +1,3 @@
-using Quorin.Engine.Assets;
-using Quorin.Engine.UI;
-using Velloran.Quorin.Addressable;
-
 namespace Quorin.ContentBuilder.Tests;
 
 /// <summary>
@@ -14,11 +10,9 @@ public class ProfileBannerArtTests(SampleContentFixture content)
     [Fact]
     public void EveryProfileBannerIsPlainAcrossTheMiddleWhereTheNameIsWritten()
     {
-        var list = LocationListJson.ReadAssets(File.ReadAllText(Path.Combine(content.BuiltIn, LocationListJson.AssetsFileName)));
-        var banners = list.AssetLocations.Select(a => a.Key).Distinct(StringComparer.Ordinal)
-            .Where(key => key.StartsWith("ProfileBanner/profilebanner_", StringComparison.Ordinal) && !key.Contains("effect", StringComparison.Ordinal)).ToList();
+        var banners = BuiltArt.Pictures(content, "ProfileBanner/profilebanner_", key => !key.Contains("effect", StringComparison.Ordinal));
         Assert.NotEmpty(banners);
-        var marked = banners.Where(address => !IsPlainInTheMiddle(AssetSystem.LoadAssetAsync<Sprite>(address).WaitForCompletion().Texture)).ToList();
+        var marked = banners.Where(b => !IsPlainInTheMiddle(b.Texture)).Select(b => b.Address).ToList();
         Assert.True(marked.Count == 0, "Banners marked where the name goes: " + string.Join(", ", marked));
     }
 

@@ -39,12 +39,23 @@ public sealed class BattleHudLayoutWindowTests : IDisposable
         var hud = BattleManager.Instance!.BattleUI!;
         var image = Shoot(window, host, scene + ".png");
 
+        AssertTimerClear(image, hud);
+        var status = hud.Status!;
+        var panels = new[] { status._playerStatus, status._player2Status, status._enemyStatus, status._enemy2Status }.OfType<BattleUiTeamStatus>().Where(p => p.SceneObject.ActiveInHierarchy).ToList();
+        Assert.Equal(hud._tagBattleUILayout == hud.CurrentLayout ? 4 : 2, panels.Count);
+        AssertOffTheField(panels);
+        host.Quit();
+    }
+
+    /// <summary>The timer shows its gauge and crosses neither the turn plate nor any shown entry of the order strip or its place number.</summary>
+    internal static void AssertTimerClear(PngImage image, BattleUI hud)
+    {
         var timer = Rect(hud._timer!);
         Assert.True(hud._timer!.SceneObject.ActiveInHierarchy, "the timer is not shown");
         Assert.True(PixelChecks.Share(image, timer, Color.FromBytes(40, 161, 215), 60) > 0.3, "the timer's gauge does not show");
         var plate = Rect(hud.Turn!);
         Assert.False(timer.Overlaps(plate), $"the timer {timer} crosses the turn plate {plate}");
-        var entries = hud.Order!._orders.Where(o => o.SceneObject.ActiveInHierarchy).ToList();
+        var entries = ShownEntries(hud);
         Assert.NotEmpty(entries);
         foreach (var entry in entries)
         {
@@ -53,11 +64,14 @@ public sealed class BattleHudLayoutWindowTests : IDisposable
                 Assert.False(timer.Overlaps(part), $"the timer {timer} crosses the order entry {entry._orderText!.text} at {part}");
             }
         }
+    }
 
-        var status = hud.Status!;
-        var panels = new[] { status._playerStatus, status._player2Status, status._enemyStatus, status._enemy2Status }.OfType<BattleUiTeamStatus>().Where(p => p.SceneObject.ActiveInHierarchy).ToList();
-        Assert.Equal(hud._tagBattleUILayout == hud.CurrentLayout ? 4 : 2, panels.Count);
-        var battle = BattleManager.Instance;
+    internal static List<UnitOrder> ShownEntries(BattleUI hud) => [.. hud.Order!._orders.Where(o => o.SceneObject.ActiveInHierarchy)];
+
+    /// <summary>No panel lies over a cell of either side of the field, as the battle camera puts the cells on the screen.</summary>
+    internal static void AssertOffTheField(IEnumerable<BattleUiTeamStatus> panels)
+    {
+        var battle = BattleManager.Instance!;
         var camera = battle.CameraCtrl!;
         var covered = new List<string>();
         foreach (var cell in battle.PlayerLocators.Concat(battle.EnemyLocators))
@@ -67,10 +81,9 @@ public sealed class BattleHudLayoutWindowTests : IDisposable
             covered.AddRange(panels.Where(panel => Rect(panel).Overlaps(area)).Select(panel => $"{panel.Name} at {Rect(panel)} covers the cell {cell.CellTeam} {cell.Cell} at {area}"));
         }
         Assert.True(covered.Count == 0, string.Join("; ", covered));
-        host.Quit();
     }
 
-    private static Rect Rect(Component widget) => UIGeometry.ScreenRect(widget.SceneObject.RectTransform!);
+    internal static Rect Rect(Component widget) => UIGeometry.ScreenRect(widget.SceneObject.RectTransform!);
 
     private PngImage Shoot(ScriptedWindow window, EngineHost host, string name)
     {

@@ -91,6 +91,51 @@ public sealed class ReplayWindowTests : IDisposable
         Assert.False(manager.IsConnected);
     });
 
+    /// <summary>
+    /// At the first replayed selection the turn plate, the timer and the order strip stay in view: no part of the
+    /// opponent's face-up row (hand, next card, turn-end button, timer, mana) lies over them or over the opponent's
+    /// panel, and the panels keep off the field.
+    /// </summary>
+    [Fact]
+    public Task TheOpponentsFaceUpRowLeavesTheTurnPlateTimerAndOrderStripInView() => AtHome(_folder, 3, (window, host) =>
+    {
+        window.FrameTime = TimeSpan.FromSeconds(1d / 60d);
+        var manager = BattleLogicManager.Ins!;
+        var team = UserDataManager.Ins.TeamList.SelectedTeamParameter!.BattleLogicTeamParameter;
+        manager.Replay.ImportBattleLog(RecordedServerBattle.Play(seed: 7, giveUpTurn: 1, () => Copy(team)).Log);
+        manager.Replay.Play();
+        PlayerRoads.AwaitBattle(new WindowHands(window, host));
+        Assert.True(Run(host, () => BattleManager.Instance?.BattleUI?._replay?._playerHands[1]?._skillCards?._cards.Exists(c => c.SceneObject.ActiveInHierarchy) == true, frames: 4000), "The replayed hand was not dealt. " + Log());
+        var hud = BattleManager.Instance!.BattleUI!;
+        var replay = hud._replay!;
+        var image = Shot(window, host, "layout");
+
+        BattleHudLayoutWindowTests.AssertTimerClear(image, hud);
+        var status = hud.Status!;
+        var kept = new List<(string Name, Rect Area)> { ("turn plate", Rect(hud.Turn!)), ("timer", Rect(hud._timer!)), ("opponent's panel", Rect(status._enemyStatus!)) };
+        kept.AddRange(BattleHudLayoutWindowTests.ShownEntries(hud).SelectMany(e => new[] { ("order entry " + e._orderText!.text, Rect(e)), ("place " + e._orderText!.text, Rect(e._orderText!)) }));
+        var row = new Component?[] { replay._nextCards[1], replay._turnEndButtons[1], replay._timers[1], replay._manas[1] }
+            .Concat(replay._playerHands[1]!._skillCards!._cards).OfType<Component>()
+            .SelectMany(part => part.SceneObject.GetComponentsInChildren<Graphic>())
+            .Where(graphic => graphic.SceneObject.ActiveInHierarchy && graphic.Color.A > 0f).ToList();
+        Assert.NotEmpty(row);
+        var crossed = row.SelectMany(graphic => kept.Where(k => k.Area.Overlaps(Rect(graphic))).Select(k => $"{graphic.SceneObject.Name} of {graphic.Transform.Parent?.SceneObject.Name} at {Rect(graphic)} lies over the {k.Name} at {k.Area}")).ToList();
+        Assert.True(crossed.Count == 0, string.Join("; ", crossed));
+        BattleHudLayoutWindowTests.AssertOffTheField([status._playerStatus!, status._enemyStatus!]);
+        // In both rows the next card stands clear of the hand's last card.
+        foreach (var side in new[] { 0, 1 })
+        {
+            var next = Rect(replay._nextCards[side]!._nextCard!);
+            var last = Rect(replay._playerHands[side]!._skillCards!._cards[^1]);
+            Assert.False(next.Overlaps(last), $"the next card at {next} lies over the hand's last card at {last}");
+        }
+
+        Press(window, host, hud._menu!._menuButton!.SceneObject);
+        Assert.True(Run(host, () => SceneObject.Find("GiveUpButton") is not null, frames: 600), "The menu did not open.");
+        Press(window, host, SceneObject.Find("GiveUpButton")!);
+        Assert.True(Run(host, () => !manager.Replay.IsOn && VlSceneManager.CurrentScene?.EngineSceneName != "Battle" && !SceneUtil.IsMoveScene, frames: 4000), "The replay did not end. " + PlayerRoads.State());
+    });
+
     private static BattleTeamParameter Copy(BattleTeamParameter team) =>
         MessagePackSerializer.Deserialize<BattleTeamParameter>(MessagePackSerializer.Serialize(team, BattleMessagePackOptions.Default), BattleMessagePackOptions.Default);
 

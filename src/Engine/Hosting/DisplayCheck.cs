@@ -10,6 +10,11 @@ internal static partial class DisplayCheck
 {
     private const string Remedy = "Run with --headless to run without a window, or under xvfb-run for a virtual display.";
 
+    // An X server that lost its last client resets and refuses connections until it is up again,
+    // which takes longer on a busy machine: a refused connection is asked again for this long.
+    private static readonly TimeSpan ResetPatience = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan RetryPause = TimeSpan.FromMilliseconds(50);
+
     /// <summary>
     /// One line on why no window can be opened; null when the display accepts a connection, which is then
     /// held in <paramref name="connection"/> until <see cref="Release"/>: an X server that loses its last
@@ -27,7 +32,8 @@ internal static partial class DisplayCheck
         }
         if (!NativeLibrary.TryLoad("libX11.so.6", out var xlib)) return $"No window can be opened: the X11 library (libX11.so.6) is not installed. {Remedy}";
         var open = (delegate* unmanaged<nint, nint>)NativeLibrary.GetExport(xlib, "XOpenDisplay");
-        connection = open(0);
+        var asked = System.Diagnostics.Stopwatch.StartNew();
+        while ((connection = open(0)) == 0 && asked.Elapsed < ResetPatience) Thread.Sleep(RetryPause);
         return connection == 0 ? $"No display to open a window on: the X server at DISPLAY={display} did not accept a connection. {Remedy}" : null;
     }
 

@@ -115,9 +115,26 @@ public sealed class HeadlessHost : IDisposable
     public void Dispose()
     {
         Engine.Dispose();
-        if (_ownedDataFolder is not null && Directory.Exists(_ownedDataFolder))
+        if (_ownedDataFolder is not null) DeleteDataFolder(_ownedDataFolder);
+    }
+
+    /// <summary>
+    /// Deletes a data folder of a stopped game, again when a file lands in it meanwhile: work the game
+    /// started on other threads (a device token being kept, say) may still write there.
+    /// </summary>
+    public static void DeleteDataFolder(string folder)
+    {
+        for (var attempt = 1; ; attempt++)
         {
-            Directory.Delete(_ownedDataFolder, recursive: true);
+            try
+            {
+                if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+                return;
+            }
+            catch (IOException) when (attempt < 5)
+            {
+                Thread.Sleep(50);
+            }
         }
     }
 }

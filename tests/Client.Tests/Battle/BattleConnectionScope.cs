@@ -114,6 +114,17 @@ internal sealed class BattleConnectionScope : IDisposable
         if (!Host.StepUntil(condition, TimeSpan.FromSeconds(10))) throw new TimeoutException("The condition did not come true.");
     }
 
+    /// <summary>
+    /// From now on game API calls (those of a scene a test moves to) stay unanswered: on the loopback
+    /// port nothing listens on they would fail in real time, at a frame no test can know.
+    /// </summary>
+    public void LeaveGameApiUnanswered()
+    {
+        ApiSettings.ClientFilters = static () => [new UnansweredCalls()];
+        ApiSettings.ClearGameClient();
+        Host.Engine.Invoke(ApiSettings.InitializeSettings);
+    }
+
     /// <summary>Runs the action in the engine's context, so that what it starts resumes in the frame loop.</summary>
     public void Do(Action action) => Host.Engine.Invoke(action);
 
@@ -163,5 +174,11 @@ internal sealed class BattleConnectionScope : IDisposable
         var hub = new ScriptedHub(Trace);
         Hubs.Add(hub);
         return hub;
+    }
+
+    private sealed class UnansweredCalls : IClientFilter
+    {
+        public ValueTask<ResponseContext> SendAsync(RequestContext context, Func<RequestContext, ValueTask<ResponseContext>> next) =>
+            new(new TaskCompletionSource<ResponseContext>().Task);
     }
 }

@@ -139,6 +139,27 @@ public sealed class NotificationTests : HostedTest, IDisposable
     }
 
     [Fact]
+    public async Task TheTokenIsKeptInTheDataFolderOfTheRequestWhereverTheFolderPointsWhileItIsMade()
+    {
+        var asked = Application.PersistentDataPath;
+        var other = Path.Combine(Path.GetTempPath(), "quorin-token-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var request = PushTokenService.Default.GetTokenAsync();
+            Application.PersistentDataPath = other;
+            var token = await request;
+
+            Assert.Equal(token, File.ReadAllText(Path.Combine(asked, PushTokenService.FileName)));
+            Assert.False(Directory.Exists(other));
+        }
+        finally
+        {
+            Application.PersistentDataPath = asked;
+            if (Directory.Exists(other)) Directory.Delete(other, recursive: true);
+        }
+    }
+
+    [Fact]
     public void ATokenRequestedWhileOneRunsIsAnsweredWithNone()
     {
         var answers = new List<string?>();

@@ -46,9 +46,14 @@ public sealed class TitleRoadTests(LoopbackApiServer api, LoopbackHttpServer log
         Assert.Equal("2,0", GetDataString(DATA_KEY.HOME_ARENA_RANK));
         Assert.IsType<HomeArenaViewController>(VlSceneManager.CurrentMainUI);
         Assert.False(UIUtil.IsVisibleLoadingOverlay());
+        // The device token is made on another thread and looked for once a second, so its registration
+        // comes once it is made, at no fixed place among the other calls.
+        const string deviceToken = nameof(Velloran.Quorin.Api.Main.Shared.RegisterDeviceTokenRequest);
+        RunUntil(() => Game.Calls.Contains(deviceToken), "the device token's registration");
+        Assert.Single(Game.Calls, deviceToken);
         Assert.Equal(
             ["token", "PreSystemConfRequest", "token", "LoginRequest", "ShopRequest", "HomeRequest", "ShopRequest"],
-            Game.Calls.Select(call => call == nameof(Velloran.Quorin.Api.Main.Shared.PreSystemConfRequest) ? "PreSystemConfRequest" : call));
+            Game.Calls.Where(call => call != deviceToken).Select(call => call == nameof(Velloran.Quorin.Api.Main.Shared.PreSystemConfRequest) ? "PreSystemConfRequest" : call));
         Assert.Empty(LogErrors);
     }
 }

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Quorin.Engine;
+using Quorin.Engine.Hosting;
 using VlPkg;
 using VlPkg.Cryptography;
 
@@ -51,23 +52,6 @@ public sealed class StorageSandbox : IDisposable
         VlLog.Error = _savedError;
         VlLog.Warning = _savedWarning;
         Application.PersistentDataPath = null;
-        DeleteFolder(DataPath);
-    }
-
-    /// <summary>Deletes the folder, trying again while a write that was still under way when the test ended lands in it.</summary>
-    private static void DeleteFolder(string path)
-    {
-        for (var attempt = 1; ; attempt++)
-        {
-            try
-            {
-                if (Directory.Exists(path)) Directory.Delete(path, recursive: true);
-                return;
-            }
-            catch (IOException) when (attempt < 5)
-            {
-                Thread.Sleep(50);
-            }
-        }
+        HeadlessHost.DeleteDataFolder(DataPath);
     }
 }

@@ -226,6 +226,8 @@ public sealed class TagMatchingScreenTests : IClassFixture<LoopbackHttpServer>, 
     [InlineData(BattleType.LobbyMateMatch, false, 10000, null)]
     public void AnOwnCancelLeavesAfterItsWait(BattleType type, bool accepted, int milliseconds, Type? scene)
     {
+        // The scene moved to asks the game API at once; a failed call there would drop the move in its frame.
+        _scope.LeaveGameApiUnanswered();
         Manager.FreeBattleNodeId = "node9";
         Manager.FreeBattleRoomId = "ROOM66";
         Enter(type);
@@ -276,6 +278,31 @@ public sealed class TagMatchingScreenTests : IClassFixture<LoopbackHttpServer>, 
         Assert.Equal(1, Manager.ReMatchCount);
         Assert.Equal(MatchComponent.MatchType.TagBattleMatch, WebMatches[^1]);
         Assert.Single(_scope.Hub.Sent.OfType<TagBattleRoomInfoRequest>());
+    }
+
+    [Fact]
+    public void AnExcludeRequestStillUnansweredPastItsDeadlineDoesNotHoldBackTheRematch()
+    {
+        var held = new TaskCompletionSource<HttpAnswer>(TaskCreationOptions.RunContinuationsAsynchronously);
+        _web.Answer = request => request.Path == "/v1/excludetagmatchtarget" ? held.Task : Task.FromResult(LoopbackWebSettings.Match(_answer));
+        try
+        {
+            EnterBattleRoom();
+            Join(Own(eTeam.Player), Other(Mate, eTeam.Player, second: true));
+            _scope.Do(_screen.OnReMatchingCallBack);
+            Assert.True(_scope.Host.StepUntil(() => _web.Requests.Any(r => r.Path == "/v1/excludetagmatchtarget"), TimeSpan.FromSeconds(10)));
+            // The exclude's deadline passes while its answer is held.
+            StepTenths(60);
+            Assert.Single(_scope.Hub.Sent.OfType<MatchingCancelRequest>());
+            _scope.Push(new MatchingCancelResponce { Success = true, IsRematch = true, LeaveUserId = Me });
+            StepTenths(31);
+            _scope.RunUntil(() => _scope.Hub.Sent.OfType<TagBattleRoomInfoRequest>().Any());
+            Assert.Equal(MatchComponent.MatchType.TagBattleMatch, WebMatches[^1]);
+        }
+        finally
+        {
+            held.TrySetResult(HttpAnswer.Ok(""));
+        }
     }
 
     [Theory]
@@ -403,11 +430,23 @@ public sealed class TagMatchingScreenTests : IClassFixture<LoopbackHttpServer>, 
     }
 
     /// <summary>
-    /// Waits in real time until the cancel request is sent, which follows the web server's answer to
-    /// the exclude request. Stepping the clock past the exclude's deadline instead would leave that
-    /// request in flight on the screen's web connection, which then drops the next matchmaking request.
+    /// Frames that take no time until the cancel is sent: the exclude request before it is answered by
+    /// the web server in real time, and its deadline must not pass first and leave it in flight, where it
+    /// would make the screen's next web request (a rematch's matchmaking) be dropped.
     /// </summary>
-    private void WaitForTheCancel() => _scope.RunUntil(() => _scope.Hub.Sent.OfType<MatchingCancelRequest>().Any());
+    private void WaitForTheCancel()
+    {
+        var frameTime = _scope.Host.FrameTime;
+        _scope.Host.FrameTime = TimeSpan.Zero;
+        try
+        {
+            _scope.RunUntil(() => _scope.Hub.Sent.OfType<MatchingCancelRequest>().Any());
+        }
+        finally
+        {
+            _scope.Host.FrameTime = frameTime;
+        }
+    }
 
     private void StepTenths(int count)
     {

@@ -9,11 +9,17 @@ namespace Quorin.DevServer.Tests.Battle;
 
 public sealed class HubConnectionTests : IAsyncLifetime
 {
+    private static readonly TimeSpan AbandonAfter = TimeSpan.FromSeconds(1);
+
     private readonly TestPlayers _players = new(SmallTeam);
+
+    // Rooms left without members are dropped after a while; the clock moves only when a test moves it,
+    // so a slow machine cannot drop a room between a test's match and its joins.
+    private readonly ManualClock _clock = new(new DateTimeOffset(2026, 12, 27, 9, 0, 0, TimeSpan.Zero));
     private BattleTestHost _host = null!;
 
     public async Task InitializeAsync() => _host = await BattleTestHost.StartAsync(
-        new BattleServerOptions { Master = new MasterBattleLookups(TestMaster.Database()), AbandonAfter = TimeSpan.FromMilliseconds(300) }, _players);
+        new BattleServerOptions { Master = new MasterBattleLookups(TestMaster.Database()), AbandonAfter = AbandonAfter, Time = _clock }, _players);
 
     public async Task DisposeAsync() => await _host.DisposeAsync();
 
@@ -96,7 +102,7 @@ public sealed class HubConnectionTests : IAsyncLifetime
         await Matchmaking.Match(_host.WebAddress, second);
         var a = new HubWire(_host.HubAddress, first);
         await using var b = new HubWire(_host.HubAddress, second);
-        await a.Join(room);
+        Assert.True(await a.Join(room));
         var alone = await HubWire.Until(() => a.Responses.OfType<JoinResponce>().FirstOrDefault());
         await a.Request(new HeartbeatRequest());
         var lastSeen = (await HubWire.Until(() => a.Responses.OfType<HeartbeatResponce>().FirstOrDefault())).ResponceID;
@@ -128,10 +134,15 @@ public sealed class HubConnectionTests : IAsyncLifetime
         Assert.Equal(1, _host.RoomCount);
         var held = Assert.Single(WatchRooms());
         await a.DisposeAsync();
+        _clock.Advance(AbandonAfter * 2);
         await Task.Delay(500);
         Assert.Equal(1, _host.RoomCount);
         await b.DisposeAsync();
-        await HubWire.Until(() => _host.RoomCount == 0 ? "gone" : null);
+        await HubWire.Until(() =>
+        {
+            _clock.Advance(AbandonAfter);
+            return _host.RoomCount == 0 ? "gone" : null;
+        });
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();

@@ -107,5 +107,9 @@ internal sealed class HubWire : IAsyncDisposable
         {
             Ended = ended;
         }
+        catch (ObjectDisposedException)
+        {
+            // Disposed between two frames: the next read finds the call already gone.
+        }
     }
 }

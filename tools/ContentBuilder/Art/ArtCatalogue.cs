@@ -124,7 +124,7 @@ public static class ArtCatalogue
     {
         foreach (var image in tables.Rows<ProfileIconMaster>().Select(i => i.ImageId).Append(0).Distinct())
         {
-            art.Picture(Format("UserProfileIcon/userprofileicon_{0:D8}", image), Icons.Icon(Rgba.FromHue(Icons.HueOf(image + 5)), "ICON " + image, Shape.Person));
+            art.Picture(Format("UserProfileIcon/userprofileicon_{0:D8}", image), Icons.Icon(Rgba.FromHue(Icons.HueOf(image + 5)), "", Shape.Person));
         }
         foreach (var bg in tables.Rows<ProfileBgMaster>())
         {

@@ -42,11 +42,15 @@ public sealed partial class TagMatchingViewController
         UIUtil.ShowLoadingOverlay(SpinnerType.Bottom);
     }
 
-    /// <summary>Asks the web server not to match anyone into the current room again; the answer (or none within the deadline) is not read.</summary>
+    /// <summary>
+    /// Asks the web server not to match anyone into the current room again; the answer (or none within
+    /// the deadline) is not read. The request has a connection of its own: one still in flight past the
+    /// deadline would otherwise hold the screen's connection, which drops the rematch's matchmaking.
+    /// </summary>
     public async Task ExcludeTagMatchRequestAsync()
     {
         var done = false;
-        _matchComponent = MatchComponent.Create(_apiConnect, _ => done = true, () => done = true);
+        _matchComponent = MatchComponent.Create(new APiConnectComponent(isRetry: false), _ => done = true, () => done = true);
         _matchComponent.Match(MatchComponent.MatchType.ExcludeTagMatch);
         if (_matchComponent.CurrentState != MatchComponent.State.Match) return;
         try

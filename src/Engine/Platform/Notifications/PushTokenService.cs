@@ -19,13 +19,17 @@ public sealed class PushTokenService
     public string FilePath => Path.Combine(Application.PersistentDataPath, FileName);
 
     /// <summary>The device token, made on first use; none when the data folder cannot keep it.</summary>
-    public Task<string?> GetTokenAsync() => Task.Run(ReadOrMake);
+    /// <remarks>The data folder is the one of the call: the work on the other thread keeps to it.</remarks>
+    public Task<string?> GetTokenAsync()
+    {
+        var path = FilePath;
+        return Task.Run(() => ReadOrMake(path));
+    }
 
-    private string? ReadOrMake()
+    private string? ReadOrMake(string path)
     {
         lock (_gate)
         {
-            var path = FilePath;
             try
             {
                 if (File.Exists(path))

@@ -5,7 +5,7 @@ using Quorin.Engine.UI;
 
 namespace Velloran.Quorin.UISystem;
 
-/// <summary>The view of a scene whose own screens are not in yet: a plain background with the scene's name.</summary>
+/// <summary>The view of a scene whose own screens are not in yet: a plain background with the scene's name and a way back home.</summary>
 public sealed class SceneDefaultView : Behaviour
 {
     public const string TemplateName = "SceneDefaultView";
@@ -13,6 +13,8 @@ public sealed class SceneDefaultView : Behaviour
     public static readonly Color BackgroundColor = Color.FromHex("#1B2A41");
 
     public Label? SceneName { get; set; }
+
+    public vlButton? BackButton { get; set; }
 
     public static void RegisterTemplate()
     {
@@ -28,6 +30,8 @@ public sealed class SceneDefaultView : Behaviour
         view.SceneName = UILayout.Place("SceneName", root, centre, centre, Vector2.Zero, new Vector2(480f, 80f)).AddComponent<Label>();
         view.SceneName.Alignment = TextAnchor.MiddleCenter;
         view.SceneName.FontSize = 36f;
+        var bottom = new Vector2(0.5f, 0f);
+        view.BackButton = DialogLook.Button("BackButton", root, "SCENE_DEFAULT_BACK_HOME", DialogLook.Positive, bottom, new Vector2(0f, 120f), new Vector2(280f, 72f));
         return root;
     }
 }

@@ -33,7 +33,7 @@ public static partial class BattleHudTemplate
         ui._networkTag = NetworkIcon(header, "NetworkTag", new Vector2(-166f, -26f));
         ui._opponent!._images = [ui._opponent.GetComponent<Image>()];
         ui._questBattleDetail = QuestDetail(header);
-        // The replay's face-up opponent hand lies over the menu's corner: the menu is drawn above it so that the replay can be left.
+        // The menu is drawn above the replay's parts so that the replay can always be left.
         ui._replay = ReplayPanel(canvas);
         ui._menu = Menu(canvas);
         var stamps = ui._stampButton!.SceneObject.AddComponent<BattleUiStampMenu>();

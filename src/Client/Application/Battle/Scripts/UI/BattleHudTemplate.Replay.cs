@@ -11,6 +11,11 @@ namespace Quorin;
 // bottom, the opponent's at the top, the centre strips of the cards being activated, and the control bar.
 public static partial class BattleHudTemplate
 {
+    // The opponent's row stands under the order strip so that the turn plate, the timer and the strip stay in view;
+    // the opponent's panel then moves from beside the strip to under that row, still above the field's cells.
+    private const float ReplayOpponentDrop = 108f;
+    public static readonly Vector2 ReplayEnemyStatusPosition = new(-104f, -312f);
+
     private static BattleUiReplay ReplayPanel(SceneObject canvas)
     {
         var root = UILayout.Stretched("Replay", canvas);
@@ -23,26 +28,27 @@ public static partial class BattleHudTemplate
         {
             var anchor = isPlayer ? BottomLeft : TopLeft;
             var y = isPlayer ? 1f : -1f;
-            var hand = HandRow(root, side + "Hand", anchor, new Vector2(190f, y * 76f));
+            var drop = isPlayer ? 0f : -ReplayOpponentDrop;
+            var hand = HandRow(root, side + "Hand", anchor, new Vector2(190f, y * 76f + drop));
             hand.Transform.LocalScale = new Vector3(0.8f);
             replay._playerHands.Add(hand);
-            var next = NextCard(root, isPlayer ? BottomRight : TopRight, new Vector2(-150f, y * 76f));
+            var next = NextCard(root, isPlayer ? BottomRight : TopRight, new Vector2(-138f, y * 76f + drop));
             next.Transform.LocalScale = new Vector3(0.8f);
             replay._nextCards.Add(next);
             var mana = Mana(root);
             var manaRect = mana.SceneObject.RectTransform!;
             manaRect.AnchorMin = manaRect.AnchorMax = anchor;
-            manaRect.AnchoredPosition = new Vector2(190f, y * 150f);
+            manaRect.AnchoredPosition = new Vector2(190f, y * 150f + drop);
             manaRect.LocalScale = new Vector3(0.8f);
             replay._manas.Add(mana);
             replay._footers.Add(null);
-            var end = DialogLook.Button(side + "TurnEndButton", root, "BATTLE_HUD_TURN_END", DialogLook.Positive, isPlayer ? BottomRight : TopRight, new Vector2(-52f, y * 76f), new Vector2(88f, 40f));
+            var end = DialogLook.Button(side + "TurnEndButton", root, "BATTLE_HUD_TURN_END", DialogLook.Positive, isPlayer ? BottomRight : TopRight, new Vector2(-52f, y * 76f + drop), new Vector2(88f, 40f));
             end.GetComponentInChildren<Label>()!.FontSize = 13f;
             var button = end.SceneObject.AddComponent<BattleUiTurnEndButton>();
             button._turnEndButton = end;
             button._dimDown = CoverDimmer(end.SceneObject);
             replay._turnEndButtons.Add(button);
-            var timerRoot = UILayout.Place(side + "Timer", root, anchor, anchor, new Vector2(190f, y * 132f), new Vector2(340f, 6f));
+            var timerRoot = UILayout.Place(side + "Timer", root, anchor, anchor, new Vector2(190f, y * 132f + drop), new Vector2(340f, 6f));
             var timer = timerRoot.AddComponent<BattleUiTimer>();
             timer._normalGauge = TimerGauge(timerRoot, "NormalGauge", Color.FromHex("#9BE7FF"));
             timer._alertGauge = TimerGauge(timerRoot, "AlertGauge", Color.FromHex("#E63946"));

@@ -14,6 +14,7 @@ public sealed partial class BattleUI
     {
         if (!IsReplayOn || _replay == null) return;
         _replay.SceneObject.SetActive(true);
+        if (Status?._enemyStatus is { } opponent) opponent.SceneObject.RectTransform!.AnchoredPosition = BattleHudTemplate.ReplayEnemyStatusPosition;
         _replay.Initialize();
         _replay.OnCardClicked = HandCardClicked;
         _replay.OnNextCardClicked = isPlayer =>

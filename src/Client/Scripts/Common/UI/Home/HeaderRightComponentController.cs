@@ -182,6 +182,8 @@ public sealed class HeaderRightComponentController : ComponentPrefabController<H
             if (IsBattleTvBadgeDue(stored, DateTime.Now)) submenu.BattleTvBadgeState = true;
         }
         CreateChild(PrefabObj?.Transform, submenu);
+        // The menu opens inside this strip; the strip then goes last among the screen's parts so that the menu lies over the footer and the banners.
+        PrefabObj?.Transform.SetAsLastSibling();
     }
 
     private void SetupChatButton()

@@ -38,8 +38,12 @@ public sealed class InformationBannerButtonComponent : Behaviour
         DialogLook.Fill(root, DialogLook.Panel);
         var banner = UILayout.Stretched("SmallBanner", root);
         view.SmallBanner = banner.AddComponent<Image>();
-        view.TitleText = DialogLook.Text(UILayout.Place("TitleText", root, centre, centre, new Vector2(0f, -28f), new Vector2(Width - 24f, 32f)),
+        // The title keeps clear of the selection arrow at the right and shrinks to fit its strip: two lines at full size ran out of the button.
+        view.TitleText = DialogLook.Text(UILayout.Place("TitleText", root, centre, centre, new Vector2(0f, -28f), new Vector2(Width - 48f, 32f)),
             18f, TextAnchor.MiddleCenter, DialogLook.Ink);
+        view.TitleText.Label.BestFit = true;
+        view.TitleText.Label.MinSize = 11f;
+        view.TitleText.Label.MaxSize = 18f;
         view.SelectionArrow = UILayout.Place("SelectionArrow", root, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-10f, 0f), new Vector2(16f, 40f));
         DialogLook.Fill(view.SelectionArrow, DialogLook.Positive);
         view.CommonBadgeIcon = UILayout.Place("CommonBadgeIcon", root, Vector2.One, Vector2.One, new Vector2(-12f, -12f), new Vector2(18f, 18f));

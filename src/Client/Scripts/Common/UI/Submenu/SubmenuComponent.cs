@@ -117,6 +117,8 @@ public sealed class SubmenuComponent : Behaviour
     private static vlButton Entry(SceneObject grid, string name, string key, out SceneObject badge)
     {
         var button = DialogLook.Button(name, grid, key, DialogLook.Frame, new Vector2(0.5f, 0.5f), Vector2.Zero, EntrySize);
+        // At the buttons' usual size the longest names ("Achievements") broke inside the word.
+        button.GetComponentInChildren<Label>()!.FontSize = 21f;
         badge = UILayout.Place("Badge", button.SceneObject, Vector2.One, Vector2.One, new Vector2(-10f, -10f), new Vector2(18f, 18f));
         DialogLook.Fill(badge, Color.FromHex("#E63946"));
         badge.SetActive(false);

@@ -71,8 +71,8 @@ public sealed class FriendInviteModal : Behaviour
         var top = new Vector2(0.5f, 1f);
         var centre = new Vector2(0.5f, 0.5f);
         view._closeButton = DialogLook.CloseButton(panel);
-        view._friendInviteToggle = PageToggle(panel, "FriendInviteToggle", "FRIEND_INVITE_TAB_INVITE", -120f);
-        view._codeInputToggle = PageToggle(panel, "CodeInputToggle", "FRIEND_INVITE_TAB_CODE_INPUT", 120f);
+        view._friendInviteToggle = PageToggle(panel, "FriendInviteToggle", "FRIEND_INVITE_TAB_INVITE", -100f);
+        view._codeInputToggle = PageToggle(panel, "CodeInputToggle", "FRIEND_INVITE_TAB_CODE_INPUT", 100f);
         var group = panel.AddComponent<ToggleGroup>();
         view._friendInviteToggle.Group = group;
         view._codeInputToggle.Group = group;
@@ -103,7 +103,8 @@ public sealed class FriendInviteModal : Behaviour
     private static vlToggle PageToggle(SceneObject panel, string name, string key, float x)
     {
         var top = new Vector2(0.5f, 1f);
-        var box = UILayout.Place(name, panel, top, top, new Vector2(x, -60f), new Vector2(230f, 52f));
+        // The tabs keep clear of the close button in the panel's corner.
+        var box = UILayout.Place(name, panel, top, top, new Vector2(x, -60f), new Vector2(190f, 52f));
         DialogLook.Fill(box, DialogLook.Negative);
         var on = UILayout.Stretched("On", box);
         DialogLook.Fill(on, DialogLook.Positive);

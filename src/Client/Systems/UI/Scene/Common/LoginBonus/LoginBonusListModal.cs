@@ -173,6 +173,10 @@ public sealed class LoginBonusListModal : Behaviour
         on.SetActive(false);
         var centre = new Vector2(0.5f, 0.5f);
         tab._loginBonusTabText = DialogLook.Text(UILayout.Place("TabText", root, centre, centre, new Vector2(0f, 14f), new Vector2(TabWidth - 20f, 34f)), 22f, TextAnchor.MiddleCenter, Color.White);
+        // Longer names ("Limited bonus") shrink to one line rather than wrap down over the days left.
+        tab._loginBonusTabText.Label.BestFit = true;
+        tab._loginBonusTabText.Label.MinSize = 12f;
+        tab._loginBonusTabText.Label.MaxSize = 22f;
         tab._remainingDayText = DialogLook.Text(UILayout.Place("RemainingDayText", root, centre, centre, new Vector2(0f, -20f), new Vector2(TabWidth - 20f, 28f)), 17f, TextAnchor.MiddleCenter, Color.White);
         var badge = UILayout.Place("BeginnerImage", root, Vector2.One, Vector2.One, new Vector2(-16f, -16f), new Vector2(28f, 28f));
         tab._loginBonusBegginerImage = badge.AddComponent<Image>();
