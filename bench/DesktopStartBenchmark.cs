@@ -16,6 +16,13 @@ public sealed class DesktopStartBenchmark : IBenchmark
     private const int Starts = 5;
     private const double GoalMs = 1000;
 
+    /// <summary>The splash's animation rounded up to its poll: the splash leaves at the first poll after the animation's end.</summary>
+    private static double SplashWaitSeconds =>
+        Math.Ceiling(Math.Round(TitleSplashView.AnimationSeconds / TitleSplashViewController.PollSeconds, 3)) * TitleSplashViewController.PollSeconds;
+
+    /// <summary>The waits the title road makes by design: the splash's (see above), then the scene move's cover and uncover clips.</summary>
+    private static double DesignedWaitsMs => (SplashWaitSeconds + 2 * SceneMoveTransition.ClipSeconds) * 1000;
+
     public string Name => "desktop-start";
 
     public void Run(TextWriter output)
@@ -41,6 +48,7 @@ public sealed class DesktopStartBenchmark : IBenchmark
             var title = Median(roads.Select(road => road.Title));
             var designed = Median(roads.Select(road => road.Title - road.Splash));
             var withoutAnimation = Median(roads.Select(road => road.Title - TitleSplashView.AnimationSeconds * 1000));
+            var withoutDesignedWaits = Median(roads.Select(road => road.Title - DesignedWaitsMs));
             var home = Median(roads.Select(road => road.Home));
             var reload = Median(roads.Select(road => road.Reload));
             var runtime = Median(Enumerable.Range(0, Starts).Select(_ => RuntimeStartMs()));
@@ -48,12 +56,14 @@ public sealed class DesktopStartBenchmark : IBenchmark
             output.WriteLine($"game, process start to the splash screen's first frame: median {splash.Median:F0} ms (min {splash.Min:F0}, max {splash.Max:F0})");
             output.WriteLine($"  then the splash's animation ({TitleSplashView.AnimationSeconds:F1} s, polled every {TitleSplashViewController.PollSeconds:F1} s) and the move to the title: median {designed.Median:F0} ms");
             output.WriteLine($"game, process start to the title's first frame: median {title.Median:F0} ms of {Starts} starts (min {title.Min:F0}, max {title.Max:F0}); less the splash's designed {TitleSplashView.AnimationSeconds:F1} s animation: median {withoutAnimation.Median:F0} ms");
+            output.WriteLine($"  the designed waits on that road: the splash's animation to the poll that sees its end ({SplashWaitSeconds:F1} s) and the move's cover and uncover clips (2 x {SceneMoveTransition.ClipSeconds:F1} s), {DesignedWaitsMs:F0} ms; the title's first frame less them: median {withoutDesignedWaits.Median:F0} ms (min {withoutDesignedWaits.Min:F0}, max {withoutDesignedWaits.Max:F0})");
             output.WriteLine($"game, tap on start to the home scene (language and terms stored, nothing to download): median {home.Median:F0} ms (min {home.Min:F0}, max {home.Max:F0})");
             output.WriteLine($"  a full master reload alone, taken once more on the home scene: median {reload.Median:F0} ms");
             output.WriteLine($"peer, the program's first frame of the placeholder scene: median {firstFrames.Median:F0} ms (min {firstFrames.Min:F0}, max {firstFrames.Max:F0}); game's first frame / placeholder {first.Median / firstFrames.Median:F2}, splash / placeholder {splash.Median / firstFrames.Median:F2}, title / placeholder {title.Median / firstFrames.Median:F2}");
             output.WriteLine($"peer, a program that starts the runtime and ends: median {runtime.Median:F0} ms");
             output.WriteLine(first.Median < GoalMs ? $"game's first frame within {GoalMs} ms" : $"game's first frame OVER {GoalMs} ms");
             output.WriteLine(title.Median < GoalMs ? $"title's first frame within {GoalMs} ms" : $"title's first frame OVER {GoalMs} ms");
+            output.WriteLine(withoutDesignedWaits.Median < GoalMs ? $"title's first frame less the designed waits within {GoalMs} ms" : $"title's first frame less the designed waits OVER {GoalMs} ms");
         }
         finally
         {

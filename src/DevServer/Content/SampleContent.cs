@@ -107,12 +107,12 @@ internal sealed class SampleContent
         var byAddress = assets.AssetLocations.ToDictionary(a => a.Key, StringComparer.Ordinal);
         var opened = new Dictionary<string, IReadOnlyDictionary<string, BundleEntry>>(StringComparer.Ordinal);
         var tables = new List<KeyValuePair<string, byte[]>>();
-        foreach (var table in MemoryDatabase.GetMetaDatabase().GetTableInfos())
+        foreach (var table in MemoryDatabase.TableNames)
         {
-            if (!byAddress.TryGetValue(MasterAddressPrefix + table.DbName, out var asset) || asset.Dependencies.Count == 0
+            if (!byAddress.TryGetValue(MasterAddressPrefix + table, out var asset) || asset.Dependencies.Count == 0
                 || !files.TryGetValue(asset.Dependencies[0], out var file))
             {
-                throw new InvalidDataException($"The content has no master table \"{table.DbName}\".");
+                throw new InvalidDataException($"The content has no master table \"{table}\".");
             }
             if (!opened.TryGetValue(file, out var entries))
             {
@@ -122,11 +122,11 @@ internal sealed class SampleContent
             if (!entries.TryGetValue(asset.Id, out var entry)) throw new InvalidDataException($"The bundle {file} lacks \"{asset.Id}\".");
             try
             {
-                tables.Add(KeyValuePair.Create(table.DbName, cipher.Decrypt(entry.Data.Span)));
+                tables.Add(KeyValuePair.Create(table, cipher.Decrypt(entry.Data.Span)));
             }
             catch (CryptographicException error)
             {
-                throw new InvalidDataException($"The master table \"{table.DbName}\" does not decipher with the cipher settings.", error);
+                throw new InvalidDataException($"The master table \"{table}\" does not decipher with the cipher settings.", error);
             }
         }
         return new MemoryDatabase(MemoryDatabaseBinary.Assemble(tables), tableUnreadable: (name, error) =>

@@ -55,17 +55,19 @@ public sealed class DevServerHost : IAsyncDisposable
         ArgumentNullException.ThrowIfNull(options);
         var folderLock = DataFolderLock.Take(options.DataFolder);
         // The web host's builder and the player database need nothing of the settings or the content:
-        // they are made on the thread pool while those are read.
+        // they are made on the thread pool while those are read, the content beside the settings.
         var endpoints = new Endpoints();
         var builder = Task.Run(() => CreateBuilder(options, endpoints));
         var players = Task.Run(() => new PlayerDatabase(options.DataFolder));
+        var contentRead = Task.Run(() => SampleContent.Load(options.ContentFolder, options.CipherSettingsFile));
+        SampleContent? content = null;
         ProtocolSplitter? splitter = null;
         PlayerDatabase? database = null;
         WebApplication? app = null;
         try
         {
             var settings = ServerSettings.Read(options.SettingsFile);
-            var content = SampleContent.Load(options.ContentFolder, options.CipherSettingsFile);
+            content = await contentRead.ConfigureAwait(false);
             database = await players.ConfigureAwait(false);
             splitter = ProtocolSplitter.Bind(options.Port);
             var address = new Uri($"http://127.0.0.1:{splitter.Port}/");
@@ -82,6 +84,8 @@ public sealed class DevServerHost : IAsyncDisposable
         }
         catch
         {
+            // A settings fault is the one reported; the content read is waited for, not reported.
+            if (content is null) await Abandon(contentRead, _ => { }).ConfigureAwait(false);
             if (splitter is not null) await splitter.DisposeAsync().ConfigureAwait(false);
             if (app is not null) await app.DisposeAsync().ConfigureAwait(false);
             else await Abandon(builder, unused => (unused.Configuration as IDisposable)?.Dispose()).ConfigureAwait(false);

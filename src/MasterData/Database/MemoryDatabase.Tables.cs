@@ -109,6 +109,9 @@ public sealed partial class MemoryDatabase
     private static readonly Dictionary<string, IMasterTableKind> KindsByName =
         Kinds.ToDictionary(kind => kind.TableName, StringComparer.Ordinal);
 
+    /// <summary>The names of the 96 tables in table order, known without making their descriptions.</summary>
+    public static IReadOnlyList<string> TableNames { get; } = [.. Kinds.Select(kind => kind.TableName)];
+
     /// <summary>A database of the given tables, stored as they are.</summary>
     public MemoryDatabase(
         ArenaClassSettingMasterTable arenaClassSettingMasterTable,

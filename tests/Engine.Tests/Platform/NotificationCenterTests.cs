@@ -71,6 +71,13 @@ public sealed class NotificationCenterTests : IDisposable
     }
 
     [Fact]
+    public void CancellingAllOfNothingWritesNoFile()
+    {
+        new LocalNotificationCenter(_time).CancelAll();
+        Assert.False(File.Exists(Path.Combine(_folder.Path, LocalNotificationCenter.FileName)));
+    }
+
+    [Fact]
     public void ADamagedScheduleFileIsDroppedAndLogged()
     {
         Directory.CreateDirectory(_folder.Path);

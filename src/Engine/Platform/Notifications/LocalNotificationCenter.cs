@@ -15,7 +15,6 @@ public sealed class LocalNotificationCenter
     public const string FileName = "notifications.json";
 
     private static readonly TimeSpan CheckInterval = TimeSpan.FromSeconds(1);
-    private static readonly JsonSerializerOptions FileOptions = new() { WriteIndented = true };
 
     private readonly Lock _gate = new();
     private readonly Dictionary<string, NotificationChannel> _channels = new(StringComparer.Ordinal);
@@ -101,7 +100,9 @@ public sealed class LocalNotificationCenter
     {
         lock (_gate)
         {
-            Loaded().Clear();
+            var scheduled = Loaded();
+            if (scheduled.Count == 0) return;
+            scheduled.Clear();
             Save();
         }
     }
@@ -144,7 +145,7 @@ public sealed class LocalNotificationCenter
         _scheduled = [];
         try
         {
-            if (File.Exists(path)) _scheduled = JsonSerializer.Deserialize<List<LocalNotification>>(File.ReadAllBytes(path)) ?? [];
+            if (File.Exists(path)) _scheduled = JsonSerializer.Deserialize(File.ReadAllBytes(path), NotificationFileJson.Default.ListLocalNotification) ?? [];
         }
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
@@ -160,7 +161,7 @@ public sealed class LocalNotificationCenter
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             var temp = path + ".tmp";
-            File.WriteAllBytes(temp, JsonSerializer.SerializeToUtf8Bytes(_scheduled, FileOptions));
+            File.WriteAllBytes(temp, JsonSerializer.SerializeToUtf8Bytes(_scheduled, NotificationFileJson.Default.ListLocalNotification));
             File.Move(temp, path, overwrite: true);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)

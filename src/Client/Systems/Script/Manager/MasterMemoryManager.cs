@@ -113,20 +113,20 @@ public static class MasterMemoryManager
         Release();
         var tableData = new List<KeyValuePair<string, byte[]>>();
         var failed = new List<string>();
-        foreach (var table in MemoryDatabase.GetMetaDatabase().GetTableInfos())
+        foreach (var table in MemoryDatabase.TableNames)
         {
-            if (!_splashLoaed && table.DbName != _messageTableName)
+            if (!_splashLoaed && table != _messageTableName)
             {
                 continue;
             }
-            var body = await FetchAsync(table.DbName);
+            var body = await FetchAsync(table);
             if (body is null)
             {
-                failed.Add(table.DbName);
+                failed.Add(table);
             }
             else
             {
-                tableData.Add(KeyValuePair.Create(table.DbName, body));
+                tableData.Add(KeyValuePair.Create(table, body));
             }
         }
         Open(tableData, failed);
