@@ -22,7 +22,9 @@ internal sealed class EmbeddedServer : IAsyncDisposable
             {
                 return await DevServerHost.StartAsync(options).ConfigureAwait(false);
             }
-            catch (Exception failure) when (failure is InvalidDataException or InvalidOperationException or IOException)
+#pragma warning disable CA1031 // whatever stops the server's start (a bad file, a folder it may not write, a taken port) leaves the game without servers, said once
+            catch (Exception failure)
+#pragma warning restore CA1031
             {
                 errors.WriteLine("The embedded development server did not start: " + failure.Message);
                 errors.WriteLine("The game has no servers; start it with --server URL to play against a server that runs already.");

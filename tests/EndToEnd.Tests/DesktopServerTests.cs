@@ -21,6 +21,29 @@ public sealed class DesktopServerTests : IDisposable
         Assert.True(File.Exists(ServerDatabase), output);
     }
 
+    [Theory]
+    [InlineData("a damaged player database")]
+    [InlineData("a file where the server's folder goes")]
+    public void AServerThatCannotStartIsSaidOnceAndTheGameRunsOnWithoutIt(string fault)
+    {
+        var serverFolder = Path.GetDirectoryName(ServerDatabase)!;
+        Directory.CreateDirectory(Path.GetDirectoryName(serverFolder)!);
+        if (fault == "a damaged player database")
+        {
+            Directory.CreateDirectory(serverFolder);
+            File.WriteAllText(ServerDatabase, "these bytes are no database of players at all");
+        }
+        else
+        {
+            File.WriteAllText(serverFolder, "");
+        }
+
+        var (exitCode, output) = DesktopProgram.RunAssembly(DesktopProgram.OwnBuildAssembly, needsDisplay: false, _folder, "--headless", "--frames", "5");
+
+        Assert.True(exitCode == 0, output);
+        Assert.Single(output.Split('\n'), line => line.Contains("The embedded development server did not start", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void WithAServerAddressTheGameStartsNoServerOfItsOwn()
     {
