@@ -145,7 +145,9 @@ internal static class PlayerRoads
     /// <summary>Waits for the lobby's two mates, self on the first panel and the mate on the second; answers the mate's user id.</summary>
     public static long AwaitTagMate(IPlayerHands hands, int frames = 3000)
     {
-        Assert.True(hands.Run(() => TagMatching?.PrefabScript?.MyPlayerStatusViews[1].SceneObject.ActiveInHierarchy == true, frames), "No mate in the lobby. " + HomeWindowTests.Log());
+        // The mate's panel and the room copy's member list are each filled from the room's answers, not always in one frame.
+        Assert.True(hands.Run(() => TagMatching?.PrefabScript?.MyPlayerStatusViews[1].SceneObject.ActiveInHierarchy == true
+            && BattleLogicManager.Ins?.BattleLogic?.PlayerDatas.Any(p => p.Profile is { } profile && profile.UserId != BattleLogicManager.Ins.MyUserId) == true, frames), "No mate in the lobby. " + HomeWindowTests.Log());
         var manager = BattleLogicManager.Ins!;
         var mate = manager.BattleLogic!.PlayerDatas.Single(p => p.Profile!.UserId != manager.MyUserId).Profile!;
         var panels = TagMatching!.PrefabScript!.MyPlayerStatusViews;
