@@ -94,7 +94,7 @@ public sealed class ReplayWindowTests : IDisposable
     /// <summary>
     /// At the first replayed selection the turn plate, the timer and the order strip stay in view: no part of the
     /// opponent's face-up row (hand, next card, turn-end button, timer, mana) lies over them or over the opponent's
-    /// panel, and the panels keep off the field.
+    /// panel, and the panels keep off the field. The normal turn-end button and SP gauge are gone.
     /// </summary>
     [Fact]
     public Task TheOpponentsFaceUpRowLeavesTheTurnPlateTimerAndOrderStripInView() => AtHome(_folder, 3, (window, host) =>
@@ -111,6 +111,11 @@ public sealed class ReplayWindowTests : IDisposable
         var image = Shot(window, host, "layout");
 
         BattleHudLayoutWindowTests.AssertTimerClear(image, hud);
+        // The viewer plays no cards: the own turn-end button and SP gauge give way to the replay's rows and controls.
+        Assert.False(hud._turnEndButton!.SceneObject.ActiveInHierarchy, "the normal turn-end button shows in the replay");
+        Assert.False(hud._specialPoint!.SceneObject.ActiveInHierarchy, "the own SP gauge shows in the replay");
+        Assert.All(replay._turnEndButtons, button => Assert.True(button!.SceneObject.ActiveInHierarchy));
+        Assert.True(replay._replayMenu!.ActiveInHierarchy);
         var status = hud.Status!;
         var kept = new List<(string Name, Rect Area)> { ("turn plate", Rect(hud.Turn!)), ("timer", Rect(hud._timer!)), ("opponent's panel", Rect(status._enemyStatus!)) };
         kept.AddRange(BattleHudLayoutWindowTests.ShownEntries(hud).SelectMany(e => new[] { ("order entry " + e._orderText!.text, Rect(e)), ("place " + e._orderText!.text, Rect(e._orderText!)) }));

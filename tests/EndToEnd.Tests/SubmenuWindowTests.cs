@@ -123,6 +123,26 @@ public sealed class SubmenuWindowTests : IDisposable
         Assert.True(Run(host, () => Invite() is null), "The close button did not close the invitation.");
     });
 
+    [Fact]
+    public Task TheBackKeyClosesADialogFromTheMenuFirstThenTheMenuAndLeavesHomeOpen() => AtHome(_folder, 3, (window, host) =>
+    {
+        var home = (HomeArenaViewController)VlSceneManager.CurrentMainUI!;
+        var header = home.HeaderRight!;
+        OpenFromMenu(window, host, menu => menu.NewsButton);
+        Assert.True(Run(host, () => VlSceneManager.GetController<InformationModalController>(VlSceneLayer.Modal, false) is not null), "No notices. " + Log());
+        Run(host, () => false, frames: 30);
+
+        window.TapKey(KeyCode.Escape);
+        Assert.True(Run(host, () => VlSceneManager.GetControllerCount(VlSceneLayer.Modal) == 0), "The back key left the notices open.");
+        Assert.NotNull(header.Submenu);
+
+        window.TapKey(KeyCode.Escape);
+        Assert.True(Run(host, () => header.Submenu is null), "The back key left the menu open.");
+        Run(host, () => false, frames: 10);
+        Assert.Same(home, VlSceneManager.CurrentMainUI);
+        Assert.Null(SceneUtil.MovingTo);
+    });
+
     /// <summary>Opens the home's menu from the header and taps one of its entries.</summary>
     private static void OpenFromMenu(ScriptedWindow window, EngineHost host, Func<SubmenuComponent, vlButton?> entry)
     {

@@ -76,6 +76,12 @@ public sealed partial class HomeArenaViewController : ViewPrefabController<HomeA
 
     public override bool CanFinishTransition() => !(_loader?.Loading ?? false) && _canFinishTransition;
 
+    /// <summary>The back key closes the header's menu when it is open, else goes back as every view does.</summary>
+    public override void OnBackButton()
+    {
+        if (_headerRightComponentController?.CloseSubmenu() != true) base.OnBackButton();
+    }
+
     public void SetTreasureParameter(TreasureParameter treasure) => _treasureParameter = treasure;
 
     protected override void Initialize()

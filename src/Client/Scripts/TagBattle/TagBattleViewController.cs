@@ -53,6 +53,12 @@ public sealed class TagBattleViewController : ViewPrefabController<TagBattleView
 
     public override bool CanFinishTransition() => !(_loader?.Loading ?? false);
 
+    /// <summary>The back key closes the header's menu when it is open, else goes back as every view does.</summary>
+    public override void OnBackButton()
+    {
+        if (_arenaTopRightComponentController?.CloseSubmenu() != true) base.OnBackButton();
+    }
+
     protected override void Initialize()
     {
         if (BattleLogicManager.Ins is { } battle) battle.ReBattleMode = false;

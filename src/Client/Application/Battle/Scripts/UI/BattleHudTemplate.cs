@@ -49,6 +49,8 @@ public static partial class BattleHudTemplate
         ui._specialDetail = SpecialDetail(canvas);
         SafeArea(canvas, ui);
         ui._specialHand = SpecialHand(canvas);
+        // A replay's rows carry each side's own turn-end button, and the viewer plays no cards there.
+        ui._replayModeOffMenus = [ui._turnEndButton!.SceneObject, ui._specialPoint!.SceneObject];
         ui._hud = BattleUnitHudTemplate.Build(canvas, ui);
         BuildPanels(canvas, ui);
         return ui;

@@ -168,11 +168,7 @@ public sealed class HeaderRightComponentController : ComponentPrefabController<H
         VlDataManager.SetData(SubmenuComponentController.Key.Init, new SubmenuComponentController.Parameter
         {
             ParentController = _param?.ParentController,
-            CloseButtonCallback = () =>
-            {
-                DestroyChild(_submenuComponentController);
-                _submenuComponentController = null;
-            },
+            CloseButtonCallback = () => CloseSubmenu(),
         });
         var submenu = _submenuComponentController = new SubmenuComponentController();
         if (EnginePrefs.HasKey(SaveBattleTvBadge))
@@ -184,6 +180,15 @@ public sealed class HeaderRightComponentController : ComponentPrefabController<H
         CreateChild(PrefabObj?.Transform, submenu);
         // The menu opens inside this strip; the strip then goes last among the screen's parts so that the menu lies over the footer and the banners.
         PrefabObj?.Transform.SetAsLastSibling();
+    }
+
+    /// <summary>Closes the submenu as a tap on its backdrop does; false when none is open.</summary>
+    public bool CloseSubmenu()
+    {
+        if (_submenuComponentController is null) return false;
+        DestroyChild(_submenuComponentController);
+        _submenuComponentController = null;
+        return true;
     }
 
     private void SetupChatButton()
