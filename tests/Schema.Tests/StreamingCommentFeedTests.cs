@@ -57,23 +57,6 @@ public sealed class StreamingCommentFeedTests
         Assert.Equal("Streaming Comment Error Over Limit. StreamingId:s-1 , CommentOldestId:12", feed.OverLimitReport);
     }
 
-    [Theory]
-    [InlineData(59.9, 0, false)]
-    [InlineData(60, 0, true)]
-    [InlineData(75, 2, true)]
-    [InlineData(75, 3, false)]
-    public void An_unanswered_poll_is_given_up_after_sixty_seconds_while_fewer_than_three_polls_failed(double waited, int failures, bool givesUp)
-    {
-        var feed = new StreamingCommentFeed("s-1");
-        feed.Receive(Comments("5"));
-        feed.TakeNew();
-        for (var i = 0; i < failures; i++) feed.Failed();
-
-        Assert.Equal(givesUp, feed.GivesUpUnanswered(waited));
-        Assert.False(feed.Stopped);
-        Assert.Equal("Streaming Comment Response Lost. StreamingId:s-1 , CommentOldestId:5", feed.ResponseLostReport);
-    }
-
     private static StreamingResponse Comments(params string[] ids) => new() { Comments = [.. ids.Select(Comment)] };
 
     private static ProtoStreamingCommentData Comment(string? id) => new() { Id = id, ActionType = "comment", Comment = "hello" };

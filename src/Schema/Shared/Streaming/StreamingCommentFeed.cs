@@ -14,9 +14,6 @@ public sealed class StreamingCommentFeed(string? streamingId)
     /// <summary>Failed polls that are repeated; the next failure stops the polling.</summary>
     public const int MaxFailures = 3;
 
-    /// <summary>Seconds after which a poll still unanswered may be given up.</summary>
-    public const int ResponseTimeoutSeconds = 60;
-
     private readonly List<ProtoStreamingCommentData> waiting = [];
     private int failures;
 
@@ -30,13 +27,6 @@ public sealed class StreamingCommentFeed(string? streamingId)
     public string OverLimitReport => string.Format(
         CultureInfo.InvariantCulture,
         "Streaming Comment Error Over Limit. StreamingId:{0} , CommentOldestId:{1}",
-        streamingId,
-        HighestShownId);
-
-    /// <summary>The error report filed when an unanswered poll is given up.</summary>
-    public string ResponseLostReport => string.Format(
-        CultureInfo.InvariantCulture,
-        "Streaming Comment Response Lost. StreamingId:{0} , CommentOldestId:{1}",
         streamingId,
         HighestShownId);
 
@@ -82,12 +72,6 @@ public sealed class StreamingCommentFeed(string? streamingId)
         failures++;
         return !Stopped;
     }
-
-    /// <summary>
-    /// Whether a poll unanswered for <see cref="ResponseTimeoutSeconds"/> seconds is given up (its report filed and
-    /// the next poll sent at once): only while fewer than <see cref="MaxFailures"/> polls have failed; it counts as no failure.
-    /// </summary>
-    public bool GivesUpUnanswered(double secondsWaiting) => secondsWaiting >= ResponseTimeoutSeconds && failures < MaxFailures;
 
     private static int? NumericId(ProtoStreamingCommentData comment) =>
         int.TryParse(comment.Id, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var id) ? id : null;
