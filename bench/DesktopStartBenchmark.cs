@@ -7,7 +7,8 @@ namespace Quorin.Benchmarks;
 /// <summary>
 /// The desktop program's cold start (under Xvfb on a machine without a display), in fresh processes:
 /// the game as the program starts it, with its development server in the process, from the start of
-/// the process to the first frame of the title screen, and from the tap on start to the home scene;
+/// the process to the first frame of the title screen, and from the tap on start to the home scene,
+/// each over a fresh data folder and then once more over the same folder (a player's later start);
 /// beside them the program's first frame of the placeholder scene and the start of a program that
 /// prints a line and ends (the runtime's own part).
 /// </summary>
@@ -42,7 +43,11 @@ public sealed class DesktopStartBenchmark : IBenchmark
         try
         {
             var firstFrames = Median(Enumerable.Range(0, Starts).Select(i => FirstFrameMs(Path.Combine(folder.FullName, $"start{i}.png"))));
-            var roads = Enumerable.Range(0, Starts).Select(i => TitleRoadMs(Path.Combine(folder.FullName, $"road{i}"), content)).ToArray();
+            // Each fresh install's start is followed by a second start over the same data folder, as a player's next start.
+            var pairs = Enumerable.Range(0, Starts).Select(i => Path.Combine(folder.FullName, $"road{i}"))
+                .Select(data => (Fresh: TitleRoadMs(data, content), Later: TitleRoadMs(data, content))).ToArray();
+            var roads = pairs.Select(pair => pair.Fresh).ToArray();
+            var later = pairs.Select(pair => pair.Later).ToArray();
             var first = Median(roads.Select(road => road.First));
             var splash = Median(roads.Select(road => road.Splash));
             var title = Median(roads.Select(road => road.Title));
@@ -57,19 +62,29 @@ public sealed class DesktopStartBenchmark : IBenchmark
             output.WriteLine($"  then the splash's animation ({TitleSplashView.AnimationSeconds:F1} s, polled every {TitleSplashViewController.PollSeconds:F1} s) and the move to the title: median {designed.Median:F0} ms");
             output.WriteLine($"game, process start to the title's first frame: median {title.Median:F0} ms of {Starts} starts (min {title.Min:F0}, max {title.Max:F0}); less the splash's designed {TitleSplashView.AnimationSeconds:F1} s animation: median {withoutAnimation.Median:F0} ms");
             output.WriteLine($"  the designed waits on that road: the splash's animation to the poll that sees its end ({SplashWaitSeconds:F1} s) and the move's cover and uncover clips (2 x {SceneMoveTransition.ClipSeconds:F1} s), {DesignedWaitsMs:F0} ms; the title's first frame less them: median {withoutDesignedWaits.Median:F0} ms (min {withoutDesignedWaits.Min:F0}, max {withoutDesignedWaits.Max:F0})");
+            var laterFirst = Median(later.Select(road => road.First));
+            var laterSplash = Median(later.Select(road => road.Splash));
+            var laterTitle = Median(later.Select(road => road.Title));
+            var laterWithoutWaits = Median(later.Select(road => road.Title - DesignedWaitsMs));
+            output.WriteLine($"game, a later start over the data folder of a first one (its player, its content and its start's compile record kept): first frame median {laterFirst.Median:F0} ms (min {laterFirst.Min:F0}, max {laterFirst.Max:F0}), splash median {laterSplash.Median:F0} ms (min {laterSplash.Min:F0}, max {laterSplash.Max:F0}), title median {laterTitle.Median:F0} ms, title less the designed waits median {laterWithoutWaits.Median:F0} ms (min {laterWithoutWaits.Min:F0}, max {laterWithoutWaits.Max:F0})");
             output.WriteLine($"game, tap on start to the home scene (language and terms stored, nothing to download): median {home.Median:F0} ms (min {home.Min:F0}, max {home.Max:F0})");
             output.WriteLine($"  a full master reload alone, taken once more on the home scene: median {reload.Median:F0} ms");
             output.WriteLine($"peer, the program's first frame of the placeholder scene: median {firstFrames.Median:F0} ms (min {firstFrames.Min:F0}, max {firstFrames.Max:F0}); game's first frame / placeholder {first.Median / firstFrames.Median:F2}, splash / placeholder {splash.Median / firstFrames.Median:F2}, title / placeholder {title.Median / firstFrames.Median:F2}");
             output.WriteLine($"peer, a program that starts the runtime and ends: median {runtime.Median:F0} ms");
-            output.WriteLine(first.Median < GoalMs ? $"game's first frame within {GoalMs} ms" : $"game's first frame OVER {GoalMs} ms");
-            output.WriteLine(title.Median < GoalMs ? $"title's first frame within {GoalMs} ms" : $"title's first frame OVER {GoalMs} ms");
-            output.WriteLine(withoutDesignedWaits.Median < GoalMs ? $"title's first frame less the designed waits within {GoalMs} ms" : $"title's first frame less the designed waits OVER {GoalMs} ms");
+            output.WriteLine(Goal("game's first frame", first.Median));
+            output.WriteLine(Goal("title's first frame", title.Median));
+            output.WriteLine(Goal("title's first frame less the designed waits", withoutDesignedWaits.Median));
+            output.WriteLine(Goal("a later start's first frame", laterFirst.Median));
+            output.WriteLine(Goal("a later start's splash's first frame", laterSplash.Median));
+            output.WriteLine(Goal("a later start's title's first frame less the designed waits", laterWithoutWaits.Median));
         }
         finally
         {
             folder.Delete(recursive: true);
         }
     }
+
+    private static string Goal(string what, double ms) => ms < GoalMs ? $"{what} within {GoalMs} ms" : $"{what} OVER {GoalMs} ms";
 
     private static (double Median, double Min, double Max) Median(IEnumerable<double> values)
     {
@@ -91,7 +106,7 @@ public sealed class DesktopStartBenchmark : IBenchmark
         return elapsed;
     }
 
-    /// <summary>Walks the title road in a fresh process over a fresh data folder; the two times it reports.</summary>
+    /// <summary>Walks the title road in a fresh process over the data folder; the times it reports.</summary>
     private static (double First, double Splash, double Title, double Home, double Reload) TitleRoadMs(string dataFolder, string content)
     {
         using var process = Start(typeof(DesktopStartBenchmark).Assembly.Location, TitleRoadChild.Argument, dataFolder, content);

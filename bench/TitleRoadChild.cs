@@ -35,6 +35,7 @@ public static class TitleRoadChild
     {
         var processStart = Process.GetCurrentProcess().StartTime.ToUniversalTime();
         Application.PersistentDataPath = dataFolder;
+        StartJitProfile.Begin(dataFolder);
         AssetSystem.BuiltInFolder = content;
         var display = WindowDisplay.Claim();
         var server = EmbeddedServer.Start(new DevServerOptions

@@ -20,6 +20,9 @@ if (options.Help)
     return 0;
 }
 
+// Only the game's own start is recorded: a demo scene's would replace its record with another road's.
+if (options.Scene is null) StartJitProfile.Begin(Application.PersistentDataPath);
+
 DesktopScenes.RegisterAll();
 if (options.Scene is not null && !SceneManager.IsRegistered(options.Scene))
 {
