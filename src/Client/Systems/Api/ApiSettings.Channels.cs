@@ -40,6 +40,9 @@ public sealed partial class ApiSettings
     /// </summary>
     public static void InitializeSettings()
     {
+        // The first call puts the stored access token into its headers; its cipher is derived on
+        // the pool meanwhile.
+        _ = LocalDataManager.PrepareCipher();
         if (m_GrpcMainChannel is not null)
         {
             if (VlApiManager.GetServiceClient<IQuorinService>() is null) VlApiManager.SetServiceClient<IQuorinService>(CreateGameClient(m_GrpcMainChannel));
