@@ -1,3 +1,4 @@
+using Quorin.Client.Tests.MasterData;
 using System.Numerics;
 using Quorin.Client.Tests.Assets;
 using Quorin.Client.Tests.BattleScene;
@@ -54,7 +55,7 @@ public abstract class UnitSceneTest : BattleSceneTest
         Host.FrameTime = TimelineScope.Frame60;
         // The first load opened the message table alone.
         var load = Host.Run(() => MasterDataManager.TryLoad(isForceReload: true));
-        Assert.True(Host.StepUntil(() => load.IsCompleted));
+        Assert.True(Host.StepUntil(() => load.IsCompleted, MasterLoad.Patience));
         load.GetAwaiter().GetResult();
         TestClips.Register();
         UnitClips.Register();

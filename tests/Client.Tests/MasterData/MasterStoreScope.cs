@@ -49,7 +49,7 @@ internal sealed class MasterStoreScope : IDisposable
                 Assets.CompleteNext();
             }
             return work.IsCompleted;
-        }, maxFrames: 2000));
+        }, MasterLoad.Patience));
         return work;
     }
 

@@ -1,3 +1,4 @@
+using Quorin.Client.Tests.MasterData;
 using Quorin.Client.Tests.UISystem.Scenes;
 using Quorin.Engine;
 using Velloran.Quorin;
@@ -33,7 +34,7 @@ public abstract class ResultScreenTest : ScenesTest
             ], messages);
         // The first load opens the message table only, as at start-up; the full reload opens the rest.
         var reload = Host.Run(() => MasterDataManager.TryLoad(true));
-        Assert.True(Host.StepUntil(() => reload.IsCompleted));
+        Assert.True(Host.StepUntil(() => reload.IsCompleted, MasterLoad.Patience));
         UserDataManager.Ins.Status.UpdateData(new ProtoUserStatus { UserId = Me });
         UserDataManager.Ins.UnitList.UpdateData([Unit(101, 500), Unit(102, 0), Unit(103, 1990)]);
         Manager = new SceneObject("BattleLogicManager").AddComponent<BattleLogicManager>();

@@ -72,7 +72,7 @@ public sealed class AttributionService
     private void Record(Dictionary<string, object?> entry)
     {
         if (File.Exists(ForgottenPath)) return;
-        _events.Append("attribution", JsonSerializer.Serialize(entry), DateTimeOffset.UtcNow);
+        _events.Append("attribution", JsonSerializer.Serialize(entry, AttributionLogJson.Default.DictionaryStringObject), DateTimeOffset.UtcNow);
     }
 
     private static string Bounded(string? url) => url is { Length: > 0 and <= MaxUrlLength } ? url : "";

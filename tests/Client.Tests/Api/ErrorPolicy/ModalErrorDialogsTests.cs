@@ -1,3 +1,5 @@
+using Velloran.Quorin.MasterData;
+using Quorin.Client.Tests.MasterData;
 using System.Diagnostics;
 using Quorin.Client.Tests.Core;
 using Quorin.Client.Tests.UISystem;
@@ -62,7 +64,8 @@ public sealed class ModalErrorDialogsTests : ScenesTest
         Assert.DoesNotContain("action", Trace);
 
         Tap(view.SceneObject.Transform.Find(tapped)!.SceneObject);
-        Assert.True(Host.StepUntil(() => Trace.Contains("action") && !SceneUtil.IsMoveScene, 600), string.Join(", ", Trace));
+        // A return to the title reloads the master data before it moves.
+        Assert.True(Host.StepUntil(() => Trace.Contains("action") && MasterDataManager.IsMasterLoading && !SceneUtil.IsMoveScene, MasterLoad.Patience), string.Join(", ", Trace));
         Host.StepSeconds(ClipSeconds);
 
         Assert.Single(Trace, "action");
@@ -118,7 +121,7 @@ public sealed class ModalErrorDialogsTests : ScenesTest
         Assert.Equal(("Title", "Body"), (notice.PrefabScript!.TitleText!.text, notice.PrefabScript.MessageText!.text));
 
         Tap(notice.PrefabScript.BtnReturn!.SceneObject);
-        Assert.True(Host.StepUntil(() => VlSceneManager.CurrentScene is SceneTitle && !SceneUtil.IsMoveScene, 600), string.Join(", ", Trace));
+        Assert.True(Host.StepUntil(() => VlSceneManager.CurrentScene is SceneTitle && !SceneUtil.IsMoveScene, MasterLoad.Patience), string.Join(", ", Trace));
 
         Assert.DoesNotContain("action", Trace);
     }

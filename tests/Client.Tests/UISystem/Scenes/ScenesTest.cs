@@ -117,7 +117,7 @@ public abstract class ScenesTest : IDisposable
         PutMessages(assets, messages);
         MessageDictionary.Attach();
         var load = Host.Run(() => MasterDataManager.TryLoad(false));
-        Assert.True(Host.StepUntil(() => load.IsCompleted));
+        Assert.True(Host.StepUntil(() => load.IsCompleted, MasterLoad.Patience));
         load.GetAwaiter().GetResult();
         return assets;
     }

@@ -80,7 +80,11 @@ public static class MasterMemoryManager
     }
 
     /// <summary>Opens the plain bodies, given in load order, as the current database.</summary>
-    public static void Initialize(IEnumerable<KeyValuePair<string, byte[]>> tableData) => Open(tableData, []);
+    public static void Initialize(IEnumerable<KeyValuePair<string, byte[]>> tableData)
+    {
+        var failed = new List<string>();
+        Open(Assemble(tableData, failed, _splashLoaed), failed);
+    }
 
     /// <summary>Sets the current database aside as the previous one and releases the held assets.</summary>
     public static void Release()
@@ -111,7 +115,7 @@ public static class MasterMemoryManager
             return;
         }
         Release();
-        var tableData = new List<KeyValuePair<string, byte[]>>();
+        var fetched = new List<KeyValuePair<string, byte[]>>();
         var failed = new List<string>();
         foreach (var table in MemoryDatabase.TableNames)
         {
@@ -119,20 +123,23 @@ public static class MasterMemoryManager
             {
                 continue;
             }
-            var body = await FetchAsync(table);
-            if (body is null)
+            if (await FetchAsync(table) is { } bytes)
             {
-                failed.Add(table);
+                fetched.Add(KeyValuePair.Create(table, bytes));
             }
             else
             {
-                tableData.Add(KeyValuePair.Create(table, body));
+                failed.Add(table);
             }
         }
-        Open(tableData, failed);
+        // Deciphering and decoding need nothing of the engine: the main thread draws meanwhile, and
+        // the database becomes current back on it.
+        var splashLoaded = _splashLoaed;
+        var database = await Task.Run(() => Decode(fetched, failed, splashLoaded));
+        Open(database, failed);
     }
 
-    /// <summary>The table's plain body, or null (and an error line) when it cannot be had.</summary>
+    /// <summary>The table's enciphered bytes, or null (and an error line) when the asset cannot be had.</summary>
     private static async Task<byte[]?> FetchAsync(string tableName)
     {
         var address = AddressPrefix + tableName;
@@ -140,25 +147,52 @@ public static class MasterMemoryManager
         {
             var handle = AssetSystem.LoadAssetAsync<TextAsset>(address);
             _handles.Add(handle);
-            var asset = await handle.Task;
-            return AreCrypto.Decrypt(asset.Bytes);
+            return (await handle.Task).Bytes;
         }
-        // Whatever the asset system or the decipherer raises, the load goes on with the next table.
+        // Whatever the asset system raises, the load goes on with the next table.
         catch (Exception error)
         {
-            Debug.LogError($"The master table {tableName} could not be read from {address}: {error.Message}");
+            ReportUnreadable(tableName, error);
             return null;
         }
     }
 
-    private static void Open(IEnumerable<KeyValuePair<string, byte[]>> tableData, List<string> failed)
+    /// <summary>Deciphers the fetched tables, in load order, and opens their plain bodies as a database; a table that fails is added to <paramref name="failed"/>.</summary>
+    private static MemoryDatabase Decode(List<KeyValuePair<string, byte[]>> fetched, List<string> failed, bool splashLoaded)
     {
-        var binary = MemoryDatabaseBinary.Assemble(tableData.Where(table => _splashLoaed || table.Key == _messageTableName));
-        var database = new MemoryDatabase(binary, true, MessagePackSerializer.DefaultOptions.Resolver, 1, (tableName, error) =>
+        var tableData = new List<KeyValuePair<string, byte[]>>();
+        foreach (var (table, bytes) in fetched)
+        {
+            try
+            {
+                tableData.Add(KeyValuePair.Create(table, AreCrypto.Decrypt(bytes)));
+            }
+            // Whatever the decipherer raises, the load goes on with the next table.
+            catch (Exception error)
+            {
+                ReportUnreadable(table, error);
+                failed.Add(table);
+            }
+        }
+        return Assemble(tableData, failed, splashLoaded);
+    }
+
+    /// <summary>Opens plain bodies, in load order, as a database: the message table alone until the first load has opened.</summary>
+    private static MemoryDatabase Assemble(IEnumerable<KeyValuePair<string, byte[]>> tableData, List<string> failed, bool splashLoaded)
+    {
+        var binary = MemoryDatabaseBinary.Assemble(tableData.Where(table => splashLoaded || table.Key == _messageTableName));
+        return new MemoryDatabase(binary, true, MessagePackSerializer.DefaultOptions.Resolver, 1, (tableName, error) =>
         {
             Debug.LogError($"The master table {tableName} could not be decoded: {error.Message}");
             failed.Add(tableName);
         });
+    }
+
+    private static void ReportUnreadable(string tableName, Exception error) =>
+        Debug.LogError($"The master table {tableName} could not be read from {AddressPrefix + tableName}: {error.Message}");
+
+    private static void Open(MemoryDatabase database, List<string> failed)
+    {
         var current = _database ?? _prevDataBase;
         if (failed.Count == 0 || current is null)
         {
