@@ -55,43 +55,67 @@ public sealed class DevServerHost : IAsyncDisposable
         ArgumentNullException.ThrowIfNull(options);
         var folderLock = DataFolderLock.Take(options.DataFolder);
         // The web host's builder and the player database need nothing of the settings or the content:
-        // they are made on the thread pool while those are read, the content beside the settings.
+        // they are made on the thread pool while those are read, the content beside the settings. The web
+        // host is then built and started while the content is still read: it reads the content only to
+        // answer, and the splitter lets the first request in once the content and the kit are whole.
         var endpoints = new Endpoints();
         var builder = Task.Run(() => CreateBuilder(options, endpoints));
         var players = Task.Run(() => new PlayerDatabase(options.DataFolder));
         var contentRead = Task.Run(() => SampleContent.Load(options.ContentFolder, options.CipherSettingsFile));
+        Task<WebStart>? webStart = null;
         SampleContent? content = null;
+        WebStart? web = null;
+        try
+        {
+            var settings = ServerSettings.Read(options.SettingsFile);
+            // The new players' kit reads the master data as soon as it is read.
+            var starterKit = Task.Run(async () => StarterKit.From((await contentRead.ConfigureAwait(false)).Master, settings));
+            webStart = Task.Run(() => StartWebAsync(options, settings, builder, players, contentRead, starterKit, endpoints));
+            // The faults are reported in this order: the settings, the content, then the web host's own.
+            content = await contentRead.ConfigureAwait(false);
+            web = await webStart.ConfigureAwait(false);
+            // A kit the content cannot make fails the start, before the server takes a request.
+            await starterKit.ConfigureAwait(false);
+            // Kestrel configures its endpoints when it starts and puts the port it bound into each one's options.
+            web.Splitter.Start(endpoints.Http1!.IPEndPoint!, endpoints.Http2!.IPEndPoint!);
+            return new DevServerHost(web.App, web.Splitter, web.Database, folderLock, web.Address);
+        }
+        catch
+        {
+            // A settings fault is the one reported; the content read is waited for, not reported.
+            if (content is null) await OutcomeOf(contentRead).ConfigureAwait(false);
+            web ??= webStart is null ? null : await OutcomeOf(webStart).ConfigureAwait(false);
+            if (web is not null) await web.DisposeAsync().ConfigureAwait(false);
+            else if (webStart is null) await Abandon(builder, players).ConfigureAwait(false);
+            folderLock.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Opens the database, binds the port and builds and starts the web host; a failure leaves nothing of them open.</summary>
+    private static async Task<WebStart> StartWebAsync(DevServerOptions options, ServerSettings settings, Task<WebApplicationBuilder> builder,
+        Task<PlayerDatabase> players, Task<SampleContent> content, Task<StarterKit> starterKit, Endpoints endpoints)
+    {
         ProtocolSplitter? splitter = null;
         PlayerDatabase? database = null;
         WebApplication? app = null;
         try
         {
-            var settings = ServerSettings.Read(options.SettingsFile);
-            content = await contentRead.ConfigureAwait(false);
             database = await players.ConfigureAwait(false);
             splitter = ProtocolSplitter.Bind(options.Port);
             var address = new Uri($"http://127.0.0.1:{splitter.Port}/");
-            // The new players' kit reads the master data while the web host is built and started.
-            var starterKit = Task.Run(() => StarterKit.From(content.Master, settings));
             var server = new ServerContext(options, settings, content, database, address, starterKit);
             app = Build(await builder.ConfigureAwait(false), server);
             await app.StartAsync().ConfigureAwait(false);
-            // A kit the content cannot make fails the start, before the server takes a request.
-            await starterKit.ConfigureAwait(false);
-            // Kestrel configures its endpoints when it starts and puts the port it bound into each one's options.
-            splitter.Start(endpoints.Http1!.IPEndPoint!, endpoints.Http2!.IPEndPoint!);
-            return new DevServerHost(app, splitter, database, folderLock, address);
+            return new WebStart(app, splitter, database, address);
         }
         catch
         {
-            // A settings fault is the one reported; the content read is waited for, not reported.
-            if (content is null) await Abandon(contentRead, _ => { }).ConfigureAwait(false);
             if (splitter is not null) await splitter.DisposeAsync().ConfigureAwait(false);
             if (app is not null) await app.DisposeAsync().ConfigureAwait(false);
-            else await Abandon(builder, unused => (unused.Configuration as IDisposable)?.Dispose()).ConfigureAwait(false);
+            else ((await OutcomeOf(builder).ConfigureAwait(false))?.Configuration as IDisposable)?.Dispose();
             if (database is not null) database.Dispose();
-            else await Abandon(players, unused => unused.Dispose()).ConfigureAwait(false);
-            folderLock.Dispose();
+            else (await OutcomeOf(players).ConfigureAwait(false))?.Dispose();
             throw;
         }
     }
@@ -145,28 +169,37 @@ public sealed class DevServerHost : IAsyncDisposable
         builder.Services.AddSingleton<IServiceMethodProvider<QuorinService>, QuorinService.Methods>();
         builder.Services.AddBattleServer(new BattleServerOptions
         {
-            Master = new MasterBattleLookups(server.Content.Master),
+            Master = new MasterBattleLookups(() => server.Content.Master),
             Time = server.Time,
             Drops = server.MatchingDrops,
             // The computer teams a lone player or pair may meet: the content's own deck presets.
-            ComputerDeckGroupIds = [.. server.Content.Master.DeckSettingGroupMasterTable.All.Select(g => g.DeckSettingGroupId)],
+            ComputerDeckGroupIds = new DeferredList<int>(() => [.. server.Content.Master.DeckSettingGroupMasterTable.All.Select(g => g.DeckSettingGroupId)]),
         }, new StoredPlayers(server));
         var app = builder.Build();
         MapEndpoints(app, server);
         return app;
     }
 
-    /// <summary>Waits for work a failed start no longer needs and disposes of what it made; its own failure is not the start's.</summary>
-    private static async Task Abandon<T>(Task<T> work, Action<T> dispose)
+    /// <summary>Disposes of the builder and the database a start that failed before it used them made.</summary>
+    private static async Task Abandon(Task<WebApplicationBuilder> builder, Task<PlayerDatabase> players)
+    {
+        ((await OutcomeOf(builder).ConfigureAwait(false))?.Configuration as IDisposable)?.Dispose();
+        (await OutcomeOf(players).ConfigureAwait(false))?.Dispose();
+    }
+
+    /// <summary>Waits for work a failed start no longer needs: what it made, or null when it failed too (its own failure is not the start's).</summary>
+    private static async Task<T?> OutcomeOf<T>(Task<T> work)
+        where T : class
     {
         try
         {
-            dispose(await work.ConfigureAwait(false));
+            return await work.ConfigureAwait(false);
         }
 #pragma warning disable CA1031 // the start's own failure is the one reported
         catch (Exception)
 #pragma warning restore CA1031
         {
+            return null;
         }
     }
 
@@ -178,6 +211,17 @@ public sealed class DevServerHost : IAsyncDisposable
         AccountEndpoints.Map(app, server);
         WebPages.Map(app, server);
         CdnEndpoints.Map(app, server);
+    }
+
+    /// <summary>A web host started with its database and its port, not yet taking requests.</summary>
+    private sealed record WebStart(WebApplication App, ProtocolSplitter Splitter, PlayerDatabase Database, Uri Address) : IAsyncDisposable
+    {
+        public async ValueTask DisposeAsync()
+        {
+            await Splitter.DisposeAsync().ConfigureAwait(false);
+            await App.DisposeAsync().ConfigureAwait(false);
+            Database.Dispose();
+        }
     }
 
     private sealed class Endpoints

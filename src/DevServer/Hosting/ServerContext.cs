@@ -8,20 +8,22 @@ namespace Quorin.DevServer.Hosting;
 /// <summary>Everything the endpoints of one running server share.</summary>
 internal sealed class ServerContext
 {
+    private readonly Task<SampleContent> _content;
     private readonly Task<StarterKit> _starterKit;
 
     /// <exception cref="InvalidDataException">The settings name a starter preset or item the content lacks.</exception>
     public ServerContext(DevServerOptions options, ServerSettings settings, SampleContent content, PlayerDatabase database, Uri address)
-        : this(options, settings, content, database, address, Task.FromResult(StarterKit.From(content.Master, settings)))
+        : this(options, settings, Task.FromResult(content), database, address, Task.FromResult(StarterKit.From(content.Master, settings)))
     {
     }
 
+    /// <param name="content">The content, which may still be being read; <see cref="Content"/> waits for it.</param>
     /// <param name="starterKit">The new players' kit, which may still be being made; <see cref="StarterKit"/> waits for it.</param>
-    public ServerContext(DevServerOptions options, ServerSettings settings, SampleContent content, PlayerDatabase database, Uri address, Task<StarterKit> starterKit)
+    public ServerContext(DevServerOptions options, ServerSettings settings, Task<SampleContent> content, PlayerDatabase database, Uri address, Task<StarterKit> starterKit)
     {
         Options = options;
         Settings = settings;
-        Content = content;
+        _content = content;
         Database = database;
         _starterKit = starterKit;
         Downloads = new DownloadAccess(options.Time, options.DownloadAccessLifetime);
@@ -33,7 +35,7 @@ internal sealed class ServerContext
 
     public ServerSettings Settings { get; }
 
-    public SampleContent Content { get; }
+    public SampleContent Content => _content.GetAwaiter().GetResult();
 
     public PlayerDatabase Database { get; }
 
