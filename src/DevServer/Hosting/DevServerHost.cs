@@ -56,14 +56,15 @@ public sealed class DevServerHost : IAsyncDisposable
         var folderLock = DataFolderLock.Take(options.DataFolder);
         // The web host's builder and the player database need nothing of the settings or the content:
         // they are made on the thread pool while those are read, the content beside the settings. The web
-        // host is then built and started while the content is still read: it reads the content only to
-        // answer, and the splitter lets the first request in once the content and the kit are whole.
+        // host is then built and started while the content is still read and the database opened: it uses
+        // them only to answer, and the splitter lets the first request in once they and the kit are whole.
         var endpoints = new Endpoints();
         var builder = Task.Run(() => CreateBuilder(options, endpoints));
         var players = Task.Run(() => new PlayerDatabase(options.DataFolder));
         var contentRead = Task.Run(() => SampleContent.Load(options.ContentFolder, options.CipherSettingsFile));
         Task<WebStart>? webStart = null;
         SampleContent? content = null;
+        PlayerDatabase? database = null;
         WebStart? web = null;
         try
         {
@@ -71,14 +72,15 @@ public sealed class DevServerHost : IAsyncDisposable
             // The new players' kit reads the master data as soon as it is read.
             var starterKit = Task.Run(async () => StarterKit.From((await contentRead.ConfigureAwait(false)).Master, settings));
             webStart = Task.Run(() => StartWebAsync(options, settings, builder, players, contentRead, starterKit, endpoints));
-            // The faults are reported in this order: the settings, the content, then the web host's own.
+            // The faults are reported in this order: the settings, the content, the database, then the web host's own.
             content = await contentRead.ConfigureAwait(false);
+            database = await players.ConfigureAwait(false);
             web = await webStart.ConfigureAwait(false);
             // A kit the content cannot make fails the start, before the server takes a request.
             await starterKit.ConfigureAwait(false);
             // Kestrel configures its endpoints when it starts and puts the port it bound into each one's options.
             web.Splitter.Start(endpoints.Http1!.IPEndPoint!, endpoints.Http2!.IPEndPoint!);
-            return new DevServerHost(web.App, web.Splitter, web.Database, folderLock, web.Address);
+            return new DevServerHost(web.App, web.Splitter, database, folderLock, web.Address);
         }
         catch
         {
@@ -86,36 +88,34 @@ public sealed class DevServerHost : IAsyncDisposable
             if (content is null) await OutcomeOf(contentRead).ConfigureAwait(false);
             web ??= webStart is null ? null : await OutcomeOf(webStart).ConfigureAwait(false);
             if (web is not null) await web.DisposeAsync().ConfigureAwait(false);
-            else if (webStart is null) await Abandon(builder, players).ConfigureAwait(false);
+            else if (webStart is null) DisposeBuilder(await OutcomeOf(builder).ConfigureAwait(false));
+            database ??= await OutcomeOf(players).ConfigureAwait(false);
+            database?.Dispose();
             folderLock.Dispose();
             throw;
         }
     }
 
-    /// <summary>Opens the database, binds the port and builds and starts the web host; a failure leaves nothing of them open.</summary>
+    /// <summary>Binds the port and builds and starts the web host; a failure leaves neither open.</summary>
     private static async Task<WebStart> StartWebAsync(DevServerOptions options, ServerSettings settings, Task<WebApplicationBuilder> builder,
         Task<PlayerDatabase> players, Task<SampleContent> content, Task<StarterKit> starterKit, Endpoints endpoints)
     {
         ProtocolSplitter? splitter = null;
-        PlayerDatabase? database = null;
         WebApplication? app = null;
         try
         {
-            database = await players.ConfigureAwait(false);
             splitter = ProtocolSplitter.Bind(options.Port);
             var address = new Uri($"http://127.0.0.1:{splitter.Port}/");
-            var server = new ServerContext(options, settings, content, database, address, starterKit);
+            var server = new ServerContext(options, settings, content, players, address, starterKit);
             app = Build(await builder.ConfigureAwait(false), server);
             await app.StartAsync().ConfigureAwait(false);
-            return new WebStart(app, splitter, database, address);
+            return new WebStart(app, splitter, address);
         }
         catch
         {
             if (splitter is not null) await splitter.DisposeAsync().ConfigureAwait(false);
             if (app is not null) await app.DisposeAsync().ConfigureAwait(false);
-            else ((await OutcomeOf(builder).ConfigureAwait(false))?.Configuration as IDisposable)?.Dispose();
-            if (database is not null) database.Dispose();
-            else (await OutcomeOf(players).ConfigureAwait(false))?.Dispose();
+            else DisposeBuilder(await OutcomeOf(builder).ConfigureAwait(false));
             throw;
         }
     }
@@ -180,12 +180,8 @@ public sealed class DevServerHost : IAsyncDisposable
         return app;
     }
 
-    /// <summary>Disposes of the builder and the database a start that failed before it used them made.</summary>
-    private static async Task Abandon(Task<WebApplicationBuilder> builder, Task<PlayerDatabase> players)
-    {
-        ((await OutcomeOf(builder).ConfigureAwait(false))?.Configuration as IDisposable)?.Dispose();
-        (await OutcomeOf(players).ConfigureAwait(false))?.Dispose();
-    }
+    /// <summary>Disposes of a builder a failed start did not build.</summary>
+    private static void DisposeBuilder(WebApplicationBuilder? builder) => (builder?.Configuration as IDisposable)?.Dispose();
 
     /// <summary>Waits for work a failed start no longer needs: what it made, or null when it failed too (its own failure is not the start's).</summary>
     private static async Task<T?> OutcomeOf<T>(Task<T> work)
@@ -213,14 +209,13 @@ public sealed class DevServerHost : IAsyncDisposable
         CdnEndpoints.Map(app, server);
     }
 
-    /// <summary>A web host started with its database and its port, not yet taking requests.</summary>
-    private sealed record WebStart(WebApplication App, ProtocolSplitter Splitter, PlayerDatabase Database, Uri Address) : IAsyncDisposable
+    /// <summary>A web host started with its port, not yet taking requests.</summary>
+    private sealed record WebStart(WebApplication App, ProtocolSplitter Splitter, Uri Address) : IAsyncDisposable
     {
         public async ValueTask DisposeAsync()
         {
             await Splitter.DisposeAsync().ConfigureAwait(false);
             await App.DisposeAsync().ConfigureAwait(false);
-            Database.Dispose();
         }
     }
 
