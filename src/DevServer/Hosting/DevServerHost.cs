@@ -135,8 +135,11 @@ public sealed class DevServerHost : IAsyncDisposable
     /// <summary>The web host's builder with what depends on the options alone: logging, the two endpoints, gRPC.</summary>
     private static WebApplicationBuilder CreateBuilder(DevServerOptions options, Endpoints endpoints)
     {
-        var builder = WebApplication.CreateSlimBuilder();
-        builder.Logging.ClearProviders();
+        // An empty builder: the server reads no configuration files or variables, so nothing watches files for changes.
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
+        builder.WebHost.UseKestrelCore();
+        builder.Services.AddRoutingCore();
+        builder.Services.AddLogging();
         if (options.LogToConsole) builder.Logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning);
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
