@@ -45,6 +45,34 @@ public sealed class HostTests : IDisposable
     [Fact]
     public async Task ContentWhoseBundleDoesNotMatchItsListedHashIsRefused()
     {
+        var content = ContentWithDamagedBundle();
+
+        var refusal = await Assert.ThrowsAsync<InvalidDataException>(() => TestServer.StartAsync(o => o with { ContentFolder = content }, Path.Combine(_scratch, "data")));
+
+        Assert.Contains("ui.bundle", refusal.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task AStartRefusedForItsContentLeavesTheDataFolderAndThePortFree()
+    {
+        // The web host starts while the content is read: a refused content must close all of it again.
+        var content = ContentWithDamagedBundle();
+        var folder = Path.Combine(_scratch, "data");
+        int port;
+        using (var probe = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0))
+        {
+            probe.Start();
+            port = ((System.Net.IPEndPoint)probe.LocalEndpoint).Port;
+        }
+
+        await Assert.ThrowsAsync<InvalidDataException>(() => TestServer.StartAsync(o => o with { ContentFolder = content, Port = port }, folder));
+        await using var server = await TestServer.StartAsync(o => o with { Port = port }, folder);
+
+        Assert.Equal(port, server.Address.Port);
+    }
+
+    private string ContentWithDamagedBundle()
+    {
         var content = Path.Combine(_scratch, "content");
         foreach (var file in Directory.GetFiles(SampleContentFolder.Path, "*", SearchOption.AllDirectories))
         {
@@ -56,10 +84,7 @@ public sealed class HostTests : IDisposable
         var bytes = File.ReadAllBytes(bundle);
         bytes[^1] ^= 0xFF;
         File.WriteAllBytes(bundle, bytes);
-
-        var refusal = await Assert.ThrowsAsync<InvalidDataException>(() => TestServer.StartAsync(o => o with { ContentFolder = content }, Path.Combine(_scratch, "data")));
-
-        Assert.Contains("ui.bundle", refusal.Message, StringComparison.Ordinal);
+        return content;
     }
 
     [Theory]

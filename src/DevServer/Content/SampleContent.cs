@@ -55,13 +55,23 @@ internal sealed class SampleContent
         var rootHash = File.ReadAllText(Path.Combine(folder, LocationListJson.RootHashFileName)).Trim();
         var assets = LocationListJson.ReadAssets(System.Text.Encoding.UTF8.GetString(assetsJson));
         var remote = LocationListJson.ReadBundles(System.Text.Encoding.UTF8.GetString(bundlesJson));
-        var files = BundleFilesOf(folder, assets.BundleLocations);
-        using var cipher = MasterCipher.FromSettings(cipherSettingsPath);
-        var master = ReadMaster(assets, files, cipher);
-        return new SampleContent(master, rootHash, assetsJson, bundlesJson, remote.Bundles, files);
+        var listed = ListedBundles(folder, assets.BundleLocations);
+        // The master data is read from its bundle while the bundles are hashed; a bundle that does not match is the fault reported first.
+        var master = Task.Run(() => ReadMaster(assets, listed.ToDictionary(b => b.Bundle.Key, b => b.Path, StringComparer.Ordinal), cipherSettingsPath));
+        Dictionary<string, string> files;
+        try
+        {
+            files = CheckedFiles(listed);
+        }
+        catch
+        {
+            ((IAsyncResult)master).AsyncWaitHandle.WaitOne();
+            throw;
+        }
+        return new SampleContent(master.GetAwaiter().GetResult(), rootHash, assetsJson, bundlesJson, remote.Bundles, files);
     }
 
-    private static Dictionary<string, string> BundleFilesOf(string folder, IEnumerable<BundleLocationData> bundles)
+    private static List<(BundleLocationData Bundle, string Path)> ListedBundles(string folder, IEnumerable<BundleLocationData> bundles)
     {
         var listed = new List<(BundleLocationData Bundle, string Path)>();
         foreach (var bundle in bundles)
@@ -77,6 +87,11 @@ internal sealed class SampleContent
             }
             listed.Add((bundle, path));
         }
+        return listed;
+    }
+
+    private static Dictionary<string, string> CheckedFiles(List<(BundleLocationData Bundle, string Path)> listed)
+    {
         // The files are hashed side by side; the first one listed that fails is the one reported.
         var hashes = new string?[listed.Count];
         try
@@ -102,8 +117,9 @@ internal sealed class SampleContent
     }
 
     // One body per table of the database, read from the entry its "MasterData/<table>" address names.
-    private static MemoryDatabase ReadMaster(AssetLocationDataList assets, IReadOnlyDictionary<string, string> files, MasterCipher cipher)
+    private static MemoryDatabase ReadMaster(AssetLocationDataList assets, IReadOnlyDictionary<string, string> files, string cipherSettingsPath)
     {
+        using var cipher = MasterCipher.FromSettings(cipherSettingsPath);
         var byAddress = assets.AssetLocations.ToDictionary(a => a.Key, StringComparer.Ordinal);
         var opened = new Dictionary<string, IReadOnlyDictionary<string, BundleEntry>>(StringComparer.Ordinal);
         var tables = new List<KeyValuePair<string, byte[]>>();

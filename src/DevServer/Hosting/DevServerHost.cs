@@ -55,43 +55,67 @@ public sealed class DevServerHost : IAsyncDisposable
         ArgumentNullException.ThrowIfNull(options);
         var folderLock = DataFolderLock.Take(options.DataFolder);
         // The web host's builder and the player database need nothing of the settings or the content:
-        // they are made on the thread pool while those are read, the content beside the settings.
+        // they are made on the thread pool while those are read, the content beside the settings. The web
+        // host is then built and started while the content is still read and the database opened: it uses
+        // them only to answer, and the splitter lets the first request in once they and the kit are whole.
         var endpoints = new Endpoints();
         var builder = Task.Run(() => CreateBuilder(options, endpoints));
         var players = Task.Run(() => new PlayerDatabase(options.DataFolder));
         var contentRead = Task.Run(() => SampleContent.Load(options.ContentFolder, options.CipherSettingsFile));
+        Task<WebStart>? webStart = null;
         SampleContent? content = null;
-        ProtocolSplitter? splitter = null;
         PlayerDatabase? database = null;
-        WebApplication? app = null;
+        WebStart? web = null;
         try
         {
             var settings = ServerSettings.Read(options.SettingsFile);
+            // The new players' kit reads the master data as soon as it is read.
+            var starterKit = Task.Run(async () => StarterKit.From((await contentRead.ConfigureAwait(false)).Master, settings));
+            webStart = Task.Run(() => StartWebAsync(options, settings, builder, players, contentRead, starterKit, endpoints));
+            // The faults are reported in this order: the settings, the content, the database, then the web host's own.
             content = await contentRead.ConfigureAwait(false);
             database = await players.ConfigureAwait(false);
-            splitter = ProtocolSplitter.Bind(options.Port);
-            var address = new Uri($"http://127.0.0.1:{splitter.Port}/");
-            // The new players' kit reads the master data while the web host is built and started.
-            var starterKit = Task.Run(() => StarterKit.From(content.Master, settings));
-            var server = new ServerContext(options, settings, content, database, address, starterKit);
-            app = Build(await builder.ConfigureAwait(false), server);
-            await app.StartAsync().ConfigureAwait(false);
+            web = await webStart.ConfigureAwait(false);
             // A kit the content cannot make fails the start, before the server takes a request.
             await starterKit.ConfigureAwait(false);
             // Kestrel configures its endpoints when it starts and puts the port it bound into each one's options.
-            splitter.Start(endpoints.Http1!.IPEndPoint!, endpoints.Http2!.IPEndPoint!);
-            return new DevServerHost(app, splitter, database, folderLock, address);
+            web.Splitter.Start(endpoints.Http1!.IPEndPoint!, endpoints.Http2!.IPEndPoint!);
+            return new DevServerHost(web.App, web.Splitter, database, folderLock, web.Address);
         }
         catch
         {
             // A settings fault is the one reported; the content read is waited for, not reported.
-            if (content is null) await Abandon(contentRead, _ => { }).ConfigureAwait(false);
+            if (content is null) await OutcomeOf(contentRead).ConfigureAwait(false);
+            web ??= webStart is null ? null : await OutcomeOf(webStart).ConfigureAwait(false);
+            if (web is not null) await web.DisposeAsync().ConfigureAwait(false);
+            else if (webStart is null) DisposeBuilder(await OutcomeOf(builder).ConfigureAwait(false));
+            database ??= await OutcomeOf(players).ConfigureAwait(false);
+            database?.Dispose();
+            folderLock.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Binds the port and builds and starts the web host; a failure leaves neither open.</summary>
+    private static async Task<WebStart> StartWebAsync(DevServerOptions options, ServerSettings settings, Task<WebApplicationBuilder> builder,
+        Task<PlayerDatabase> players, Task<SampleContent> content, Task<StarterKit> starterKit, Endpoints endpoints)
+    {
+        ProtocolSplitter? splitter = null;
+        WebApplication? app = null;
+        try
+        {
+            splitter = ProtocolSplitter.Bind(options.Port);
+            var address = new Uri($"http://127.0.0.1:{splitter.Port}/");
+            var server = new ServerContext(options, settings, content, players, address, starterKit);
+            app = Build(await builder.ConfigureAwait(false), server);
+            await app.StartAsync().ConfigureAwait(false);
+            return new WebStart(app, splitter, address);
+        }
+        catch
+        {
             if (splitter is not null) await splitter.DisposeAsync().ConfigureAwait(false);
             if (app is not null) await app.DisposeAsync().ConfigureAwait(false);
-            else await Abandon(builder, unused => (unused.Configuration as IDisposable)?.Dispose()).ConfigureAwait(false);
-            if (database is not null) database.Dispose();
-            else await Abandon(players, unused => unused.Dispose()).ConfigureAwait(false);
-            folderLock.Dispose();
+            else DisposeBuilder(await OutcomeOf(builder).ConfigureAwait(false));
             throw;
         }
     }
@@ -111,8 +135,11 @@ public sealed class DevServerHost : IAsyncDisposable
     /// <summary>The web host's builder with what depends on the options alone: logging, the two endpoints, gRPC.</summary>
     private static WebApplicationBuilder CreateBuilder(DevServerOptions options, Endpoints endpoints)
     {
-        var builder = WebApplication.CreateSlimBuilder();
-        builder.Logging.ClearProviders();
+        // An empty builder: the server reads no configuration files or variables, so nothing watches files for changes.
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
+        builder.WebHost.UseKestrelCore();
+        builder.Services.AddRoutingCore();
+        builder.Services.AddLogging();
         if (options.LogToConsole) builder.Logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning);
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
@@ -145,28 +172,33 @@ public sealed class DevServerHost : IAsyncDisposable
         builder.Services.AddSingleton<IServiceMethodProvider<QuorinService>, QuorinService.Methods>();
         builder.Services.AddBattleServer(new BattleServerOptions
         {
-            Master = new MasterBattleLookups(server.Content.Master),
+            Master = new MasterBattleLookups(() => server.Content.Master),
             Time = server.Time,
             Drops = server.MatchingDrops,
             // The computer teams a lone player or pair may meet: the content's own deck presets.
-            ComputerDeckGroupIds = [.. server.Content.Master.DeckSettingGroupMasterTable.All.Select(g => g.DeckSettingGroupId)],
+            ComputerDeckGroupIds = new DeferredList<int>(() => [.. server.Content.Master.DeckSettingGroupMasterTable.All.Select(g => g.DeckSettingGroupId)]),
         }, new StoredPlayers(server));
         var app = builder.Build();
         MapEndpoints(app, server);
         return app;
     }
 
-    /// <summary>Waits for work a failed start no longer needs and disposes of what it made; its own failure is not the start's.</summary>
-    private static async Task Abandon<T>(Task<T> work, Action<T> dispose)
+    /// <summary>Disposes of a builder a failed start did not build.</summary>
+    private static void DisposeBuilder(WebApplicationBuilder? builder) => (builder?.Configuration as IDisposable)?.Dispose();
+
+    /// <summary>Waits for work a failed start no longer needs: what it made, or null when it failed too (its own failure is not the start's).</summary>
+    private static async Task<T?> OutcomeOf<T>(Task<T> work)
+        where T : class
     {
         try
         {
-            dispose(await work.ConfigureAwait(false));
+            return await work.ConfigureAwait(false);
         }
 #pragma warning disable CA1031 // the start's own failure is the one reported
         catch (Exception)
 #pragma warning restore CA1031
         {
+            return null;
         }
     }
 
@@ -178,6 +210,16 @@ public sealed class DevServerHost : IAsyncDisposable
         AccountEndpoints.Map(app, server);
         WebPages.Map(app, server);
         CdnEndpoints.Map(app, server);
+    }
+
+    /// <summary>A web host started with its port, not yet taking requests.</summary>
+    private sealed record WebStart(WebApplication App, ProtocolSplitter Splitter, Uri Address) : IAsyncDisposable
+    {
+        public async ValueTask DisposeAsync()
+        {
+            await Splitter.DisposeAsync().ConfigureAwait(false);
+            await App.DisposeAsync().ConfigureAwait(false);
+        }
     }
 
     private sealed class Endpoints

@@ -8,21 +8,25 @@ namespace Quorin.DevServer.Hosting;
 /// <summary>Everything the endpoints of one running server share.</summary>
 internal sealed class ServerContext
 {
+    private readonly Task<SampleContent> _content;
+    private readonly Task<PlayerDatabase> _database;
     private readonly Task<StarterKit> _starterKit;
 
     /// <exception cref="InvalidDataException">The settings name a starter preset or item the content lacks.</exception>
     public ServerContext(DevServerOptions options, ServerSettings settings, SampleContent content, PlayerDatabase database, Uri address)
-        : this(options, settings, content, database, address, Task.FromResult(StarterKit.From(content.Master, settings)))
+        : this(options, settings, Task.FromResult(content), Task.FromResult(database), address, Task.FromResult(StarterKit.From(content.Master, settings)))
     {
     }
 
+    /// <param name="content">The content, which may still be being read; <see cref="Content"/> waits for it.</param>
+    /// <param name="database">The player database, which may still be being opened; <see cref="Database"/> waits for it.</param>
     /// <param name="starterKit">The new players' kit, which may still be being made; <see cref="StarterKit"/> waits for it.</param>
-    public ServerContext(DevServerOptions options, ServerSettings settings, SampleContent content, PlayerDatabase database, Uri address, Task<StarterKit> starterKit)
+    public ServerContext(DevServerOptions options, ServerSettings settings, Task<SampleContent> content, Task<PlayerDatabase> database, Uri address, Task<StarterKit> starterKit)
     {
         Options = options;
         Settings = settings;
-        Content = content;
-        Database = database;
+        _content = content;
+        _database = database;
         _starterKit = starterKit;
         Downloads = new DownloadAccess(options.Time, options.DownloadAccessLifetime);
         WebBase = address.GetLeftPart(UriPartial.Authority);
@@ -33,9 +37,9 @@ internal sealed class ServerContext
 
     public ServerSettings Settings { get; }
 
-    public SampleContent Content { get; }
+    public SampleContent Content => _content.GetAwaiter().GetResult();
 
-    public PlayerDatabase Database { get; }
+    public PlayerDatabase Database => _database.GetAwaiter().GetResult();
 
     public StarterKit StarterKit => _starterKit.GetAwaiter().GetResult();
 
