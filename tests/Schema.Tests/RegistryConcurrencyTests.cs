@@ -23,8 +23,7 @@ public sealed class RegistryConcurrencyTests
             Assert.NotSame(typeof(ApiRequest).Assembly, schema);
             var resolver = (IFormatterResolver)schema.GetType("Velloran.Quorin.Api.Main.Shared.Resolvers.ApiMessagePackResolver")!
                 .GetField("Instance")!.GetValue(null)!;
-            var types = (IReadOnlyList<Type>)schema.GetType("Velloran.Quorin.Api.Main.Shared.Resolvers.ApiTypeTable")!
-                .GetProperty("Types")!.GetValue(null)!;
+            var types = new ApiTypeTable(schema).Types;
             var getters = types.Select(t => typeof(IFormatterResolver).GetMethod(nameof(IFormatterResolver.GetFormatter))!.MakeGenericMethod(t)).ToArray();
             Assert.Equal(386, getters.Length);
 

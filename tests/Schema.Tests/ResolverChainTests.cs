@@ -34,7 +34,7 @@ public sealed class ResolverChainTests
     {
         var chain = ApiMessagePackOptions.Default.Resolver;
 
-        foreach (var type in ApiTypeTable.Types)
+        foreach (var type in ApiTypeTable.Schema.Types)
         {
             Assert.Same(Formatter(ApiMessagePackResolver.Instance, type), Formatter(chain, type));
         }

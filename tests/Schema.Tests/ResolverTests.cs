@@ -113,13 +113,13 @@ public sealed class ResolverTests
         Assert.Equal(277, RecordTypes.All.Count(RecordTypes.HasFields));
         Assert.Equal(EmptyRecords, RecordTypes.All.Where(t => !RecordTypes.HasFields(t)).Select(t => t.Name));
         Assert.All(RecordTypes.All, t => Assert.Equal("Velloran.Quorin.Api.Main.Shared", t.Namespace));
-        Assert.Equal(RecordTypes.All, ApiTypeTable.Records);
+        Assert.Equal(RecordTypes.All, ApiTypeTable.Schema.Records);
     }
 
     [Fact]
     public void The_registry_table_holds_386_types_in_index_order()
     {
-        var types = ApiTypeTable.Types;
+        var types = ApiTypeTable.Schema.Types;
 
         Assert.Equal(386, types.Count);
         Assert.Equal(types.Count, types.Distinct().Count());
@@ -133,7 +133,7 @@ public sealed class ResolverTests
     [Fact]
     public void Every_type_of_the_table_has_one_shared_formatter()
     {
-        foreach (var type in ApiTypeTable.Types)
+        foreach (var type in ApiTypeTable.Schema.Types)
         {
             var first = Formatter(type);
             Assert.NotNull(first);
@@ -162,6 +162,27 @@ public sealed class ResolverTests
         Assert.Null(ApiMessagePackResolver.Instance.GetFormatter<ProtoShopPurchase[]>());
         Assert.Null(ApiMessagePackResolver.Instance.GetFormatter<ProtoFesEventGroupUserStatusData[]>());
         Assert.NotNull(ApiMessagePackResolver.Instance.GetFormatter<ProtoShopPurchasePrize[]>());
+    }
+
+    [Fact]
+    public void The_registry_answers_the_types_of_the_table_and_none_other_that_the_schema_names()
+    {
+        var table = ApiTypeTable.Schema;
+        var named = typeof(ApiRequest).Assembly.GetTypes()
+            .Where(t => (t.IsPublic || t.IsNestedPublic) && !t.IsGenericTypeDefinition && !t.IsByRefLike && !(t.IsAbstract && t.IsSealed))
+            .Concat(table.FieldTypes)
+            .Distinct()
+            .ToList();
+        var candidates = named
+            .Concat(named.Select(t => t.MakeArrayType()))
+            .Concat(named.Where(t => t.IsEnum).Select(t => typeof(Nullable<>).MakeGenericType(t)))
+            .Concat(table.Records.Select(t => typeof(List<>).MakeGenericType(t)))
+            .Concat([typeof(string[]), typeof(int[]), typeof(long[]), typeof(byte[])])
+            .Distinct()
+            .ToList();
+
+        Assert.Superset(table.Types.ToHashSet(), candidates.ToHashSet());
+        Assert.All(candidates, type => Assert.True(table.Types.Contains(type) == Formatter(type) is not null, type.FullName));
     }
 
     [Fact]

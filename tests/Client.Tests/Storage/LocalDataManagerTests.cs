@@ -226,4 +226,49 @@ public sealed class LocalDataManagerTests : IDisposable
         Assert.Equal(file, _folder.Read());
         Assert.Empty(_folder.Sandbox.Errors);
     }
+
+    [Fact]
+    public async Task ACipherDerivedAheadReadsTheTokenAndWritesNothing()
+    {
+        const string token = "eyJhbGciOi.eyJzdWIi.c2lnbmF0dXJl";
+        SetString(DATA_KEY.TOKEN, token, immediate: true);
+        var file = _folder.Read();
+        var key = EnginePrefs.GetString(VlAesCrypto.PerUserKeyPreference);
+        _folder.Restart();
+
+        await PrepareCipher();
+
+        Assert.Equal(token, GetDataString(DATA_KEY.TOKEN));
+        Assert.Equal(file, _folder.Read());
+        Assert.Equal(key, EnginePrefs.GetString(VlAesCrypto.PerUserKeyPreference));
+        Assert.Empty(_folder.Sandbox.Errors);
+    }
+
+    [Fact]
+    public async Task ACipherDerivedBeforeTheKeyChangedIsDropped()
+    {
+        SetString(DATA_KEY.TOKEN, "eyJhbGciOi.eyJzdWIi.c2lnbmF0dXJl", immediate: true);
+        _folder.Restart();
+        await PrepareCipher();
+
+        var other = VlAesCrypto.EncryptRJ256("ZZZZ9999");
+        EnginePrefs.SetString(VlAesCrypto.PerUserKeyPreference, other);
+        File.WriteAllText(Path.Combine(_folder.Bryndle, "PerUserKey"), other);
+
+        Assert.Equal("", GetDataString(DATA_KEY.TOKEN));
+        Assert.Equal(["The stored TOKEN could not be deciphered and reads as missing"], _folder.Sandbox.Errors);
+    }
+
+    [Fact]
+    public async Task AFreshInstallationDerivesNothingAheadAndMakesItsKeyOnFirstUse()
+    {
+        await PrepareCipher();
+
+        Assert.False(File.Exists(Path.Combine(_folder.Bryndle, "PerUserKey")));
+        Assert.Equal("", EnginePrefs.GetString(VlAesCrypto.PerUserKeyPreference, ""));
+
+        SetUUID("5c1e8a52-0d7f-4c3e-9a61-2b8f0e7d4a90");
+        Assert.Equal("5c1e8a52-0d7f-4c3e-9a61-2b8f0e7d4a90", GetUUID());
+        Assert.True(File.Exists(Path.Combine(_folder.Bryndle, "PerUserKey")));
+    }
 }

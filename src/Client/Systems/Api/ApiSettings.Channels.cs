@@ -40,6 +40,9 @@ public sealed partial class ApiSettings
     /// </summary>
     public static void InitializeSettings()
     {
+        // The first call puts the stored access token into its headers; its cipher is derived on
+        // the pool meanwhile.
+        _ = LocalDataManager.PrepareCipher();
         if (m_GrpcMainChannel is not null)
         {
             if (VlApiManager.GetServiceClient<IQuorinService>() is null) VlApiManager.SetServiceClient<IQuorinService>(CreateGameClient(m_GrpcMainChannel));
@@ -97,8 +100,16 @@ public sealed partial class ApiSettings
     internal static IReadOnlyList<IClientFilter> GameClientFilters() =>
         [new AppendTokenHeaderFilter(), new AppendVersionHeaderFilter(), new RetryFilter(), new DevelopFilter()];
 
+    // The handler goes in as the channel's HTTP client: a bare handler would get the channel's own
+    // address resolver, balancer and connection tracking in front of it, which for one fixed address
+    // add nothing and make the first call set them all up on the caller's thread. The client has no
+    // time limit of its own: each call has its deadline, and the battle hub's stream lasts the battle.
     private static GrpcChannel CreateChannel(string host, int port) =>
-        GrpcChannel.ForAddress(ChannelAddress(host, port), new GrpcChannelOptions { HttpHandler = CreateChannelHandler(), DisposeHttpClient = true });
+        GrpcChannel.ForAddress(ChannelAddress(host, port), new GrpcChannelOptions
+        {
+            HttpClient = new HttpClient(CreateChannelHandler()) { Timeout = Timeout.InfiniteTimeSpan },
+            DisposeHttpClient = true,
+        });
 
     private static QuorinServiceClient CreateGameClient(GrpcChannel channel) =>
         new(channel.CreateCallInvoker(), ApiMessagePackOptions.Default, ClientFilters(), CallDeadline);

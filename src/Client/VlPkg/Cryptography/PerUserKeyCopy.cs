@@ -18,7 +18,7 @@ internal static class PerUserKeyCopy
     {
         try
         {
-            return File.Exists(FilePath) ? File.ReadAllText(FilePath).Trim() : "";
+            return ReadOrThrow();
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -26,6 +26,9 @@ internal static class PerUserKeyCopy
             return "";
         }
     }
+
+    /// <summary>The enciphered key as <see cref="Read"/> gives it, throwing where <see cref="Read"/> logs.</summary>
+    public static string ReadOrThrow() => File.Exists(FilePath) ? File.ReadAllText(FilePath).Trim() : "";
 
     /// <summary>Writes the enciphered key through a temporary file moved over the old one.</summary>
     public static void Write(string enciphered)

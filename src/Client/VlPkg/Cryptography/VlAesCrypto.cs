@@ -84,6 +84,12 @@ public sealed class VlAesCrypto : IDisposable
         return key;
     }
 
+    /// <summary>
+    /// The key when both places hold the same enciphered text of a valid key, the case in which
+    /// <see cref="generatePerUserKey"/> returns it and writes nothing; otherwise none.
+    /// </summary>
+    public static string? SettledPerUserKey(string stored, string copy) => stored == copy ? KeyOf(stored) : null;
+
     // The key of an enciphered text; none when it deciphers to anything but a key randomStr makes.
     private static string? KeyOf(string enciphered) =>
         DecryptRJ256(enciphered) is { Length: PerUserKeyLength } key && key.All(c => RandomCharacters.Contains(c, StringComparison.Ordinal)) ? key : null;

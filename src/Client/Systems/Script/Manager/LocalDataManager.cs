@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
+using Quorin.Engine;
 using VlPkg;
 using VlPkg.Cryptography;
 using VlPkg.DataManager;
@@ -23,10 +24,40 @@ public static partial class LocalDataManager
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     private static VlAesCrypto? m_aesCryptoObj;
+    private static Task<PreparedCipher?>? m_cipherMaking;
 
     // The cipher of the install id and the access token, built with the installation password.
     private static VlAesCrypto cryptoObj => m_aesCryptoObj ??=
-        new VlAesCrypto(VlAesCrypto.createKey(), VlAesCrypto.AES_IV, InstallIdIterations, InstallIdKeyBits);
+        TakePreparedCipher() ?? new VlAesCrypto(VlAesCrypto.createKey(), VlAesCrypto.AES_IV, InstallIdIterations, InstallIdKeyBits);
+
+    /// <summary>
+    /// Starts deriving the cipher of the install id and the access token on the thread pool, for an
+    /// installation whose key is already stored in both its places; its first use takes it when
+    /// both places still hold what it was derived from. Reads only: an installation that would
+    /// make, restore or rewrite its key makes its cipher on first use as before. The task ends
+    /// when the derivation has.
+    /// </summary>
+    public static Task PrepareCipher()
+    {
+        if (m_aesCryptoObj is not null) return Task.CompletedTask;
+        return m_cipherMaking ??= Task.Run(static () =>
+        {
+            try
+            {
+                var stored = EnginePrefs.GetString(VlAesCrypto.PerUserKeyPreference, "");
+                var copy = PerUserKeyCopy.ReadOrThrow();
+                return VlAesCrypto.SettledPerUserKey(stored, copy) is { } key
+                    ? new PreparedCipher(stored, copy, new VlAesCrypto(VlAesCrypto.allUserKey + key, VlAesCrypto.AES_IV, InstallIdIterations, InstallIdKeyBits))
+                    : null;
+            }
+#pragma warning disable CA1031 // a failure here is met again, and reported, where the cipher is made on first use
+            catch (Exception)
+#pragma warning restore CA1031
+            {
+                return null;
+            }
+        });
+    }
 
     public static void SetInt(Enum key, int value, bool immediate) => Store(key, value, immediate);
 
@@ -84,7 +115,18 @@ public static partial class LocalDataManager
     {
         m_aesCryptoObj?.Dispose();
         m_aesCryptoObj = null;
+        m_cipherMaking = null;
         VlAppPrefs.Restart();
+    }
+
+    private static VlAesCrypto? TakePreparedCipher()
+    {
+        var making = m_cipherMaking;
+        m_cipherMaking = null;
+        if (making?.GetAwaiter().GetResult() is not { } prepared) return null;
+        if (EnginePrefs.GetString(VlAesCrypto.PerUserKeyPreference, "") == prepared.Stored && PerUserKeyCopy.Read() == prepared.Copy) return prepared.Cipher;
+        prepared.Cipher.Dispose();
+        return null;
     }
 
     private static void Store(Enum key, object value, bool immediate)
@@ -142,4 +184,7 @@ public static partial class LocalDataManager
             return null;
         }
     }
+
+    // A cipher derived ahead, with the two stored texts of the key it was derived from.
+    private sealed record PreparedCipher(string Stored, string Copy, VlAesCrypto Cipher);
 }
