@@ -1,3 +1,4 @@
+using Quorin.Client.Tests.MasterData;
 using System.Text.Json;
 using Quorin.Client.Tests.UISystem;
 using Quorin.Client.Tests.UISystem.Scenes;
@@ -135,7 +136,7 @@ public sealed class BattleEntryTests : BattleSceneTest
         Assert.False(SceneUtil.IsMoveScene);
 
         battle.GetComponent<BattleSceneConnector>()!.NoticeCancel();
-        Assert.True(Host.StepUntil(() => VlSceneManager.CurrentScene is SceneTitle && !SceneUtil.IsMoveScene, 600));
+        Assert.True(Host.StepUntil(() => VlSceneManager.CurrentScene is SceneTitle && !SceneUtil.IsMoveScene, MasterLoad.Patience));
     }
 
     [Fact]

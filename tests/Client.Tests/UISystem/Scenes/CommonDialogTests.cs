@@ -1,3 +1,4 @@
+using Quorin.Client.Tests.MasterData;
 using Quorin.Engine;
 using Quorin.Engine.UI;
 using Velloran.Quorin.Api;
@@ -176,7 +177,7 @@ public sealed class CommonDialogTests : ScenesTest
         Assert.Null(running.View.PrefabObj);
         Assert.Null(VlSceneManager.CurrentMainUI);
 
-        Assert.True(Host.StepUntil(() => VlSceneManager.CurrentScene is SceneTitle && !SceneUtil.IsMoveScene, 900));
+        Assert.True(Host.StepUntil(() => VlSceneManager.CurrentScene is SceneTitle && !SceneUtil.IsMoveScene, MasterLoad.Patience));
         Host.StepSeconds(2);
         Assert.IsType<SceneTitle>(VlSceneManager.CurrentScene);
         Assert.DoesNotContain("stuck done", Trace);

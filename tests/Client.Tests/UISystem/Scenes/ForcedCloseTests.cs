@@ -1,3 +1,4 @@
+using Quorin.Client.Tests.MasterData;
 using System.Collections;
 using System.Reflection;
 using Quorin.Engine;
@@ -35,7 +36,7 @@ public sealed class ForcedCloseTests : ScenesTest
         Assert.Equal(VlTransitionState.Abort, stale.TransitionState);
         Assert.True(stale.IsActive && stale.PrefabObj != null, "The screen was uncovered before the title move.");
 
-        Assert.True(Host.StepUntil(() => VlSceneManager.CurrentScene is SceneTitle && !SceneUtil.IsMoveScene, 900));
+        Assert.True(Host.StepUntil(() => VlSceneManager.CurrentScene is SceneTitle && !SceneUtil.IsMoveScene, MasterLoad.Patience));
         Assert.Null(stale.PrefabObj);
         Assert.Equal(0, ManagerRoutines);
         Host.StepSeconds(VlSceneManager.TransitionOutTimeout + 5);

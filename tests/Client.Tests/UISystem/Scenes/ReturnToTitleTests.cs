@@ -1,3 +1,4 @@
+using Quorin.Client.Tests.MasterData;
 using Quorin.Engine;
 using Velloran.Quorin;
 using Velloran.Quorin.MasterData;
@@ -38,9 +39,9 @@ public sealed class ReturnToTitleTests : ScenesTest
 
         var task = Host.Run(UIUtil.ReturnToTitleAsync);
         spinnerWhileLoading = SpinnerShown;
-        Assert.True(Host.StepUntil(() => task.IsCompleted, 600));
+        Assert.True(Host.StepUntil(() => task.IsCompleted, MasterLoad.Patience));
         await task;
-        Assert.True(Host.StepUntil(() => VlSceneManager.CurrentScene is SceneTitle && !SceneUtil.IsMoveScene, 600));
+        Assert.True(Host.StepUntil(() => VlSceneManager.CurrentScene is SceneTitle && !SceneUtil.IsMoveScene, MasterLoad.Patience));
 
         Assert.True(spinnerWhileLoading);
         Assert.Equal("new", vlText.GetTextByKey("TITLE"));
@@ -64,7 +65,7 @@ public sealed class ReturnToTitleTests : ScenesTest
         StartReturn();
 
         Assert.Equal(0f, image.Color.A);
-        Assert.True(Host.StepUntil(() => VlSceneManager.CurrentScene is SceneTitle && !SceneUtil.IsMoveScene, 600));
+        Assert.True(Host.StepUntil(() => VlSceneManager.CurrentScene is SceneTitle && !SceneUtil.IsMoveScene, MasterLoad.Patience));
     }
 
     // Mended: a failed return closes the spinner and tells the player instead of leaving the spinner up.
@@ -75,7 +76,7 @@ public sealed class ReturnToTitleTests : ScenesTest
         UIUtil.LockFlgForCloseLoadingOverlay = true;
 
         var task = Host.Run(UIUtil.ReturnToTitleAsync);
-        Assert.True(Host.StepUntil(() => task.IsCompleted, 600));
+        Assert.True(Host.StepUntil(() => task.IsCompleted, MasterLoad.Patience));
         Host.StepSeconds(ClipSeconds);
 
         Assert.True(task.IsFaulted);
@@ -87,7 +88,7 @@ public sealed class ReturnToTitleTests : ScenesTest
 
         Services.AssetListFailure = null;
         VlSceneManager.CloseController(Dialog, false);
-        Assert.True(Host.StepUntil(() => VlSceneManager.CurrentScene is SceneTitle && !SceneUtil.IsMoveScene, 600));
+        Assert.True(Host.StepUntil(() => VlSceneManager.CurrentScene is SceneTitle && !SceneUtil.IsMoveScene, MasterLoad.Patience));
     }
 
     [Fact]
@@ -96,12 +97,12 @@ public sealed class ReturnToTitleTests : ScenesTest
         _assets.Files.Remove("MasterData/item_m");
 
         StartReturn();
-        Assert.True(Host.StepUntil(() => Dialog is not null, 600));
+        Assert.True(Host.StepUntil(() => Dialog is not null, MasterLoad.Patience));
 
         Assert.False(SpinnerShown);
         Assert.Contains(LogErrors, line => line.Contains("item_m", StringComparison.Ordinal));
         // The unobserved return logs that it ended in failure as well.
-        Assert.True(Host.StepUntil(() => LogErrors.Any(line => line.StartsWith("error: The return to the title ended in failure: ", StringComparison.Ordinal)), 60));
+        Assert.True(Host.StepUntil(() => LogErrors.Any(line => line.StartsWith("error: The return to the title ended in failure: ", StringComparison.Ordinal)), MasterLoad.Patience));
         Assert.False(SceneUtil.IsMoveScene);
     }
 }

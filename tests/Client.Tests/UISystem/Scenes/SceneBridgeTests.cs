@@ -1,3 +1,4 @@
+using Quorin.Client.Tests.MasterData;
 using Quorin.Engine;
 using Quorin.Engine.Rendering;
 using Quorin.Engine.Scenes;
@@ -67,7 +68,7 @@ public sealed class SceneBridgeTests : ScenesTest
         Assert.False(SceneUtil.IsMoveScene);
         connector.NoticeCancel();
 
-        Assert.True(Host.StepUntil(() => VlSceneManager.CurrentScene is SceneTitle && !SceneUtil.IsMoveScene, 600));
+        Assert.True(Host.StepUntil(() => VlSceneManager.CurrentScene is SceneTitle && !SceneUtil.IsMoveScene, MasterLoad.Patience));
     }
 
     [Fact]

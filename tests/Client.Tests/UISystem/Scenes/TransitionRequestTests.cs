@@ -1,3 +1,4 @@
+using Quorin.Client.Tests.MasterData;
 using Velloran.Quorin.UISystem;
 using VlPkg.Api;
 using VlPkg.DataManager;
@@ -20,7 +21,7 @@ public sealed class TransitionRequestTests : ScenesTest
 
     private TraceScene Requesting() => new("B", Note) { Request = new TransitionApiRequest { apiRequest = new EmptyGroup() } };
 
-    private void StepUntilTitle() => Assert.True(Host.StepUntil(() => VlSceneManager.CurrentScene is SceneTitle && !SceneUtil.IsMoveScene, 900), "The title was not entered.");
+    private void StepUntilTitle() => Assert.True(Host.StepUntil(() => VlSceneManager.CurrentScene is SceneTitle && !SceneUtil.IsMoveScene, MasterLoad.Patience), "The title was not entered.");
 
     [Fact]
     public void ARequestFailingFourTimesWithoutADetailReturnsToTheTitle()
@@ -138,7 +139,7 @@ public sealed class TransitionRequestTests : ScenesTest
         };
 
         SceneUtil.MoveScene(b);
-        Assert.True(Host.StepUntil(() => !SceneUtil.IsMoveScene && (VlSceneManager.CurrentScene is SceneTitle || ReferenceEquals(VlSceneManager.CurrentScene, b)), 900));
+        Assert.True(Host.StepUntil(() => !SceneUtil.IsMoveScene && (VlSceneManager.CurrentScene is SceneTitle || ReferenceEquals(VlSceneManager.CurrentScene, b)), MasterLoad.Patience));
 
         Assert.Equal(1, Trace.Count(e => e == "function"));
         Assert.Equal(toTitle, VlSceneManager.CurrentScene is SceneTitle);
