@@ -28,7 +28,7 @@ public static partial class LocalDataManager
 
     // The cipher of the install id and the access token, built with the installation password.
     private static VlAesCrypto cryptoObj => m_aesCryptoObj ??=
-        TakePreparedCipher() ?? new VlAesCrypto(VlAesCrypto.createKey(), VlAesCrypto.AES_IV, InstallIdIterations, InstallIdKeyBits);
+        TakePreparedCipher() ?? CipherOf(VlAesCrypto.createKey());
 
     /// <summary>
     /// Starts deriving the cipher of the install id and the access token on the thread pool, for an
@@ -47,7 +47,7 @@ public static partial class LocalDataManager
                 var stored = EnginePrefs.GetString(VlAesCrypto.PerUserKeyPreference, "");
                 var copy = PerUserKeyCopy.ReadOrThrow();
                 return VlAesCrypto.SettledPerUserKey(stored, copy) is { } key
-                    ? new PreparedCipher(stored, copy, new VlAesCrypto(VlAesCrypto.allUserKey + key, VlAesCrypto.AES_IV, InstallIdIterations, InstallIdKeyBits))
+                    ? new PreparedCipher(stored, copy, CipherOf(VlAesCrypto.allUserKey + key))
                     : null;
             }
 #pragma warning disable CA1031 // a failure here is met again, and reported, where the cipher is made on first use
@@ -118,6 +118,8 @@ public static partial class LocalDataManager
         m_cipherMaking = null;
         VlAppPrefs.Restart();
     }
+
+    private static VlAesCrypto CipherOf(string password) => new(password, VlAesCrypto.AES_IV, InstallIdIterations, InstallIdKeyBits);
 
     private static VlAesCrypto? TakePreparedCipher()
     {
