@@ -55,7 +55,8 @@ public sealed class GameUIServicesTests
 
         VlSceneManager.OpenModal(first, null);
         VlSceneManager.OpenModal(second, null);
-        screen.Host.Step();
+        // Both dialogs are open, as in the test above, before one of them closes.
+        screen.Host.StepFrames(5);
         second.Close();
         screen.Host.Step();
         Assert.True(screen.IsBlurred);
