@@ -25,7 +25,7 @@ await using (server)
     Console.WriteLine($"Quorin development server at {address}");
     Console.WriteLine("  game API (gRPC over HTTP/2), login server, web pages and downloads (HTTP/1.1), all at that address");
     Console.WriteLine($"  players kept in {Path.Combine(options.DataFolder, "players.db")}");
-    Console.WriteLine($"Start a game against it: dotnet run --project src/Desktop -- --server {address}");
+    Console.WriteLine($"Start a game against it: dotnet run -c Release --project src/Desktop -- --server {address}");
     Console.WriteLine("Ctrl+C stops the server.");
     var stop = new TaskCompletionSource();
     Console.CancelKeyPress += (_, press) =>
