@@ -86,7 +86,10 @@ internal sealed class ProtocolSplitter : IAsyncDisposable
 
     private async Task JoinAsync(Socket client)
     {
-        using var backend = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        // Each piece is passed on as it comes: held back for the acknowledgement of the last one, a
+        // request's body would wait behind its headers for the peer's delayed acknowledgement.
+        client.NoDelay = true;
+        using var backend = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
         _open.TryAdd(client, 0);
         _open.TryAdd(backend, 0);
         try

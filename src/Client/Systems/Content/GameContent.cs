@@ -1,3 +1,4 @@
+using Quorin.Engine.Text;
 using Quorin.Engine.UI;
 using Velloran.Quorin.Addressable;
 
@@ -12,6 +13,9 @@ public static class GameContent
 {
     public static async Task InstallBuiltInAsync()
     {
+        // The machine's fonts, which the game's fonts fall back on, are looked up through a process of
+        // their own: that runs while the shipped content installs.
+        var machineFonts = Task.Run(() => SystemFonts.For());
         global::Quorin.UnitFigureTemplateComponents.Register();
         global::Quorin.BattleUnitTemplateComponents.Register();
         UISystem.JackpotDirection.Register();
@@ -29,6 +33,7 @@ public static class GameContent
         var art = UiArt.LoadAsync();
         await fonts;
         await art;
+        await machineFonts;
         if (GameFonts.IsLoaded) Label.DefaultFont = GameFonts.For();
     }
 }
