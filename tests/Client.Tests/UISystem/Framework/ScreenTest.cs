@@ -20,6 +20,8 @@ public abstract class ScreenTest : IDisposable
 
     protected ScreenTest()
     {
+        // A test that ended with an unblurred dialog still open leaves later dialogs unblurred.
+        ModalBlockerViewController.ForceBlurOff = false;
         TestTemplates.Register();
         TestScene.RegisterEngineScenes();
         Trace.Lines.Clear();

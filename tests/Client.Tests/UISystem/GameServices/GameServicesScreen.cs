@@ -20,6 +20,8 @@ internal sealed class GameServicesScreen : IDisposable
 
     public GameServicesScreen()
     {
+        // A test that ended with an unblurred dialog still open leaves later dialogs unblurred.
+        ModalBlockerViewController.ForceBlurOff = false;
         TestTemplates.Register();
         UICamera = new SceneObject("UICamera").AddComponent<Camera>();
         UICamera.Role = CameraRole.UI;
