@@ -26,6 +26,7 @@ internal sealed class ApiGroupScope : IDisposable
     private readonly SettingsScope _settings = new();
     private readonly ClockScope _clock = new(Noon);
     private readonly (string, string, string) _assetStatics = (ApiSettings.RootHash, ApiSettings.CommitHash, ApiSettings.AssetUrlSuffix);
+    private readonly Func<AssetResponse, bool, IVlApiWaitContext>? _listUpdate = AssetResponseHandler.ListUpdate;
     private readonly ApiResponseHandler _registry = new(GameResponseHandlers.Create());
 
     public ApiGroupScope(params Array[] tables)
@@ -70,7 +71,7 @@ internal sealed class ApiGroupScope : IDisposable
     {
         (ApiSettings.RootHash, ApiSettings.CommitHash, ApiSettings.AssetUrlSuffix) = _assetStatics;
         HomeArenaViewController.SchemeApiResultCode = "";
-        AssetResponseHandler.ListUpdate = null;
+        AssetResponseHandler.ListUpdate = _listUpdate;
         _player.Dispose();
         _clock.Dispose();
         _settings.Dispose();
