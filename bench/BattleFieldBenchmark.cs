@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Quorin.Desktop;
+using Quorin.Demos;
 using Quorin.Engine;
 using Quorin.Engine.Hosting;
 using Quorin.Engine.Scenes;

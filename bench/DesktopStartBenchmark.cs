@@ -96,7 +96,7 @@ public sealed class DesktopStartBenchmark : IBenchmark
     private static double FirstFrameMs(string screenshot)
     {
         var clock = Stopwatch.StartNew();
-        using var process = Start(Path.Combine(AppContext.BaseDirectory, "Quorin.Desktop.dll"), "--scene", "Placeholder", "--frames", "1", "--screenshot", screenshot);
+        using var process = Start(Path.Combine(AppContext.BaseDirectory, "Quorin.Demos.dll"), "--scene", "Placeholder", "--frames", "1", "--screenshot", screenshot);
         var drain = Task.WhenAll(process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
         while (!File.Exists(screenshot) && !process.HasExited) Thread.Sleep(1);
         var elapsed = clock.Elapsed.TotalMilliseconds;

@@ -31,7 +31,7 @@ public sealed class GalleryMemoryBenchmark : IBenchmark
     private static double PeakMegabytes(string scene)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var arg in new[] { Path.Combine(AppContext.BaseDirectory, "Quorin.Desktop.dll"), "--scene", scene, "--frames", Frames.ToString(CultureInfo.InvariantCulture) })
+        foreach (var arg in new[] { Path.Combine(AppContext.BaseDirectory, "Quorin.Demos.dll"), "--scene", scene, "--frames", Frames.ToString(CultureInfo.InvariantCulture) })
         {
             start.ArgumentList.Add(arg);
         }

@@ -26,8 +26,8 @@ internal static class GameAtHome
     public static void Run(string title, TextWriter output, Action<RaylibBackend, EngineHost, TimeSpan> atHome) =>
         Run(title, output, (backend, host, tap, _) => atHome(backend, host, tap));
 
-    /// <summary>The same, also given the development server's address.</summary>
-    public static void Run(string title, TextWriter output, Action<RaylibBackend, EngineHost, TimeSpan, Uri> atHome)
+    /// <summary>The same, also given the development server's address; <paramref name="configure"/> may set the server's developer switches.</summary>
+    public static void Run(string title, TextWriter output, Action<RaylibBackend, EngineHost, TimeSpan, Uri> atHome, Func<DevServerOptions, DevServerOptions>? configure = null)
     {
         var content = UnitListBenchmark.BuiltContent();
         if (!Directory.Exists(content))
@@ -43,7 +43,7 @@ internal static class GameAtHome
             if (BenchWindow.TryOpen(title, output) is not { } backend) return;
             using (backend)
             {
-                Start(backend, content, folder.FullName, output, atHome);
+                Start(backend, content, folder.FullName, output, atHome, configure ?? (options => options));
             }
         }
         finally
@@ -94,21 +94,21 @@ internal static class GameAtHome
         return true;
     }
 
-    private static void Start(RaylibBackend backend, string content, string folder, TextWriter output, Action<RaylibBackend, EngineHost, TimeSpan, Uri> atHome)
+    private static void Start(RaylibBackend backend, string content, string folder, TextWriter output, Action<RaylibBackend, EngineHost, TimeSpan, Uri> atHome, Func<DevServerOptions, DevServerOptions> configure)
     {
-        var server = DevServerHost.StartAsync(new DevServerOptions
+        var server = DevServerHost.StartAsync(configure(new DevServerOptions
         {
             DataFolder = Path.Combine(folder, DevServerOptions.DataFolderName),
             ContentFolder = content,
             NewPlayersArenaClass = 3,
-        }).GetAwaiter().GetResult();
+        })).GetAwaiter().GetResult();
         try
         {
             ApiServer.SetServer(new Server(ServerType.Develop, new ServerAddress(server.Address)));
             using var host = new EngineHost(backend);
             SetInt(DATA_KEY.LANGUAGE_TYPE, (int)LanguageModel.LanguageType.English, immediate: true);
             SetInt(DATA_KEY.ACCEPT_TERMS, int.MaxValue, immediate: true);
-            DesktopStart.Start(host, null);
+            DesktopStart.Start(host);
             if (!RunUntil(host, () => VlSceneManager.CurrentScene is SceneTitle && !SceneUtil.IsMoveScene && TitleRoot()?._startButton is { Interactable: true }))
             {
                 output.WriteLine("failed: no title");
@@ -116,8 +116,8 @@ internal static class GameAtHome
             }
             var tap = Stopwatch.StartNew();
             TitleRoot()!.OnTapStart!();
-            // The running friend-invitation campaign greets the player first; the greeting is closed.
-            if (!RunUntil(host, () => CloseCampaign() && VlSceneManager.CurrentMainUI is HomeArenaViewController { IsOpenModalListCompleted: true, OutGameUnits.Count: 3 } && !SceneUtil.IsMoveScene))
+            // The first start downloads the content the game does not ship; the running friend-invitation campaign greets the player first, and the greeting is closed.
+            if (!RunUntil(host, () => DownloadQuestion.Confirm() && CloseCampaign() && VlSceneManager.CurrentMainUI is HomeArenaViewController { IsOpenModalListCompleted: true, OutGameUnits.Count: 3 } && !SceneUtil.IsMoveScene))
             {
                 output.WriteLine($"failed: no usable home with three figures (screen {VlSceneManager.CurrentMainUI}, modal {VlSceneManager.GetLatestController(VlSceneLayer.Modal, false)})");
                 return;

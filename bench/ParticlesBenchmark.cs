@@ -2,7 +2,9 @@ using System.Numerics;
 using Quorin.Engine;
 using Quorin.Engine.Hosting;
 using Quorin.Engine.Particles;
+using Quorin.Engine.Assets;
 using Quorin.Engine.Rendering;
+using Velloran.Quorin;
 using static Quorin.Benchmarks.Stats;
 
 namespace Quorin.Benchmarks;
@@ -11,7 +13,8 @@ namespace Quorin.Benchmarks;
 /// 5,000 live particles simulated and drawn each frame in a real window (run under Xvfb on a machine
 /// without a display), beside the same number of plain quads of the same size, where the particles last
 /// were, drawn directly by one renderer in the same run: the particles' update and draw time, the quads'
-/// draw time, the ratio, and the window's own frame with nothing in it.
+/// draw time, the ratio, and the window's own frame with nothing in it; then the same particles drawn
+/// through the content's glow shader, when the content the desktop program's build writes is there.
 /// </summary>
 public sealed class ParticlesBenchmark : IBenchmark
 {
@@ -20,6 +23,7 @@ public sealed class ParticlesBenchmark : IBenchmark
     private const int WarmUpFrames = 60;
     private const int MeasuredFrames = 600;
     private const double BudgetMs = 2.0;
+    private const string ShaderName = "glow";
 
     public string Name => "particles";
 
@@ -39,6 +43,7 @@ public sealed class ParticlesBenchmark : IBenchmark
             for (var i = 0; i < 100_000 && system!.ParticleCount < Particles; i++) host.RunFrame();
             var particles = Measure(host, static stats => stats.LateUpdateMs + stats.DrawMs);
             var simulation = Measure(host, static stats => stats.LateUpdateMs);
+            var shaded = LoadShaders(host) ? Shaded(host, system!) : null;
             var live = new Particle[system!.ParticleCount];
             system.GetParticles(live);
             var centres = live.Select(p => system.Transform.TransformPoint(p.Position)).Select(static p => new Vector2(p.X, p.Y)).ToArray();
@@ -54,9 +59,37 @@ public sealed class ParticlesBenchmark : IBenchmark
             output.WriteLine($"plain quads, draw ms:        median {Percentile(quads.Work, 0.5):F3}, p95 {Percentile(quads.Work, 0.95):F3}; whole frame median {Percentile(quads.Frame, 0.5):F3}");
             output.WriteLine($"ratio particles / plain quads (median): {Percentile(particles.Work, 0.5) / Percentile(quads.Work, 0.5):F2}");
             output.WriteLine($"the window alone (clear and present), draw ms: median {Percentile(empty.Work, 0.5):F3}");
+            output.WriteLine(shaded is { } through
+                ? $"particles through the \"{ShaderName}\" shader, update + draw ms: median {Percentile(through, 0.5):F3}, p95 {Percentile(through, 0.95):F3}; ratio to the built-in look (median): {Percentile(through, 0.5) / Percentile(particles.Work, 0.5):F2}"
+                : $"particles through a shader: skipped (no built content at {UnitListBenchmark.BuiltContent()}, or its shaders did not load)");
             output.WriteLine(Percentile(particles.Work, 0.5) < BudgetMs ? $"within budget ({BudgetMs} ms)" : $"OVER BUDGET ({BudgetMs} ms)");
             host.Quit();
         }
+    }
+
+    /// <summary>The content's particle shaders, loaded from the built content as the title road loads them.</summary>
+    private static bool LoadShaders(EngineHost host)
+    {
+        var content = UnitListBenchmark.BuiltContent();
+        if (!Directory.Exists(content)) return false;
+        Application.PersistentDataPath = Directory.CreateTempSubdirectory("quorin-bench-").FullName;
+        AssetSystem.BuiltInFolder = content;
+        // Off the engine's context, which the wait would hold up.
+        SynchronizationContext.SetSynchronizationContext(null);
+        GameContent.InstallBuiltInAsync().GetAwaiter().GetResult();
+        SynchronizationContext.SetSynchronizationContext(host.Context);
+        bool? loaded = null;
+        ParticleShaderLoad.Run(result => loaded = result);
+        for (var i = 0; i < 600 && loaded is null; i++) host.RunFrame();
+        return loaded == true && ParticleShaders.Find(ShaderName) is not null;
+    }
+
+    private static double[] Shaded(EngineHost host, ParticleSystem system)
+    {
+        system.ShaderName = ShaderName;
+        var shaded = Measure(host, static stats => stats.LateUpdateMs + stats.DrawMs).Work;
+        system.ShaderName = null;
+        return shaded;
     }
 
     private static (double[] Work, double[] Frame) Measure(EngineHost host, Func<FrameStats, double> work)

@@ -51,7 +51,7 @@ public static class TitleRoadChild
             server.Select(host.Context);
             SetInt(DATA_KEY.LANGUAGE_TYPE, (int)LanguageModel.LanguageType.English, immediate: true);
             SetInt(DATA_KEY.ACCEPT_TERMS, int.MaxValue, immediate: true);
-            DesktopStart.Start(host, null, installed);
+            DesktopStart.Start(host, installed);
             host.RunFrame();
             Console.WriteLine("first " + Since(processStart));
             if (!RunUntil(host, () => VlSceneManager.CurrentScene is SceneGameTitleLaunch && !SceneUtil.IsMoveScene)) return 1;
@@ -62,7 +62,7 @@ public static class TitleRoadChild
 
             var tap = Stopwatch.StartNew();
             TitleRoot()!.OnTapStart!();
-            if (!RunUntil(host, () => VlSceneManager.CurrentScene is SceneHomeArena && !SceneUtil.IsMoveScene && !UIUtil.IsVisibleLoadingOverlay())) return 1;
+            if (!RunUntil(host, () => DownloadQuestion.Confirm() && VlSceneManager.CurrentScene is SceneHomeArena && !SceneUtil.IsMoveScene && !UIUtil.IsVisibleLoadingOverlay())) return 1;
             Console.WriteLine("home " + tap.Elapsed.TotalMilliseconds.ToString("F0", CultureInfo.InvariantCulture));
 
             // The share of the road's full master reload, taken once more on the home scene.

@@ -7,7 +7,6 @@ internal sealed record DesktopOptions
 {
     public const string Usage = """
         Usage: Quorin.Desktop [options]
-          --scene NAME       start in the demo scene NAME instead of the game
           --frames N         run N frames, then exit
           --screenshot FILE  write a PNG of the last frame to FILE, then exit (needs a window; default 3 frames)
           --headless         run without a window
@@ -15,11 +14,10 @@ internal sealed record DesktopOptions
                              instead of the development server the game starts in its own process
           --arena-class N    the embedded development server starts new players in arena class N
           --jackpot          the embedded development server makes every arena win that pays tokens hit the jackpot
+          --sample-battles   the embedded development server gives new players a won and a lost battle to look back on
+          --stream-viewers   the embedded development server's simulated viewers comment on and send gifts to a live stream
           --help             show this text
         """;
-
-    /// <summary>The demo scene to start in; none starts the game.</summary>
-    public string? Scene { get; init; }
 
     public int? Frames { get; init; }
 
@@ -35,6 +33,12 @@ internal sealed record DesktopOptions
 
     /// <summary>A developer switch of the embedded development server: every arena win that pays tokens hits the jackpot.</summary>
     public bool Jackpot { get; init; }
+
+    /// <summary>A developer switch of the embedded development server: new players arrive with battles in their history and the replays.</summary>
+    public bool SampleBattles { get; init; }
+
+    /// <summary>A developer switch of the embedded development server: simulated viewers post to live streams.</summary>
+    public bool StreamViewers { get; init; }
 
     public bool Help { get; init; }
 
@@ -53,10 +57,6 @@ internal sealed record DesktopOptions
                     break;
                 case "--headless":
                     options = options with { Headless = true };
-                    break;
-                case "--scene":
-                    if (Value() is not { Length: > 0 } scene) return (null, "--scene needs a scene name.");
-                    options = options with { Scene = scene };
                     break;
                 case "--screenshot":
                     if (Value() is not { Length: > 0 } file) return (null, "--screenshot needs a file name.");
@@ -79,6 +79,12 @@ internal sealed record DesktopOptions
                 case "--jackpot":
                     options = options with { Jackpot = true };
                     break;
+                case "--sample-battles":
+                    options = options with { SampleBattles = true };
+                    break;
+                case "--stream-viewers":
+                    options = options with { StreamViewers = true };
+                    break;
                 case "--frames":
                     if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
                     {
@@ -92,6 +98,8 @@ internal sealed record DesktopOptions
         }
         if (options.ArenaClass is not null && options.Server is not null) return (null, "--arena-class sets the embedded development server; it cannot be used with --server.");
         if (options.Jackpot && options.Server is not null) return (null, "--jackpot sets the embedded development server; it cannot be used with --server.");
+        if (options.SampleBattles && options.Server is not null) return (null, "--sample-battles sets the embedded development server; it cannot be used with --server.");
+        if (options.StreamViewers && options.Server is not null) return (null, "--stream-viewers sets the embedded development server; it cannot be used with --server.");
         if (options.Headless && options.Screenshot is not null) return (null, "--screenshot needs a window; it cannot be used with --headless.");
         if (options.Screenshot is not null && options.Frames is null) options = options with { Frames = 3 };
         return (options, null);

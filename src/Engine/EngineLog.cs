@@ -15,8 +15,14 @@ public static class EngineLog
 {
     private static readonly Action<LogLevel, string> StandardError = (level, message) => Console.Error.WriteLine($"[{level}] {message}");
 
+    private static readonly Ambient<Action<LogLevel, string>?> CurrentSink = new();
+
     /// <summary>Receives every message; null restores standard error.</summary>
-    public static Action<LogLevel, string>? Sink { get; set; }
+    public static Action<LogLevel, string>? Sink
+    {
+        get => CurrentSink.Value;
+        set => CurrentSink.Value = value;
+    }
 
     public static void Info(string message) => Write(LogLevel.Info, message);
 

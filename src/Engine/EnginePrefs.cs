@@ -15,9 +15,11 @@ public static class EnginePrefs
 {
     public const string FileName = "engine-prefs.json";
 
-    private static readonly Lock Gate = new();
-    private static readonly Dictionary<string, object> Values = new(StringComparer.Ordinal);
-    private static string? _loadedFrom;
+    private static readonly Ambient<Loaded> Current = new(static () => new Loaded());
+
+    private static Lock Gate => Current.Value.Gate;
+
+    private static Dictionary<string, object> Values => Current.Value.Values;
 
     /// <summary>The file the preferences are read from and written to.</summary>
     public static string FilePath => Path.Combine(Application.PersistentDataPath, FileName);
@@ -87,7 +89,7 @@ public static class EnginePrefs
     {
         lock (Gate)
         {
-            _loadedFrom = null;
+            Current.Value.From = null;
         }
     }
 
@@ -117,9 +119,9 @@ public static class EnginePrefs
     private static void EnsureLoaded()
     {
         var path = FilePath;
-        if (_loadedFrom == path) return;
+        if (Current.Value.From == path) return;
         Values.Clear();
-        _loadedFrom = path;
+        Current.Value.From = path;
         if (!File.Exists(path)) return;
         try
         {
@@ -195,5 +197,13 @@ public static class EnginePrefs
         }
         writer.WriteEndObject();
         writer.WriteEndObject();
+    }
+
+    /// <summary>The preferences in memory and the file they were read from.</summary>
+    private sealed class Loaded
+    {
+        public readonly Lock Gate = new();
+        public readonly Dictionary<string, object> Values = new(StringComparer.Ordinal);
+        public string? From;
     }
 }

@@ -2,12 +2,16 @@ namespace Quorin.Engine;
 
 /// <summary>
 /// The built-in resources: templates, textures, text assets and whatever else the game registers,
-/// by path ("UI/Dialog"). A resource is made on its first load and kept.
+/// by path ("UI/Dialog"). A resource is made on its first load and kept. A path nothing registered
+/// is looked up among the templates declared with <see cref="TemplateAttribute"/>.
 /// </summary>
 public static class Resources
 {
+    // One lock for every run: the declared templates it also guards are the process's.
     private static readonly Lock Gate = new();
-    private static readonly Dictionary<string, Entry> Entries = new(StringComparer.Ordinal);
+    private static readonly Ambient<Dictionary<string, Entry>> Registered = new(static () => new(StringComparer.Ordinal));
+
+    private static Dictionary<string, Entry> Entries => Registered.Value;
 
     /// <summary>Registers (or replaces) a resource made by <paramref name="load"/> on first use.</summary>
     public static void Register<T>(string path, Func<T> load) where T : class
@@ -17,17 +21,9 @@ public static class Resources
         lock (Gate) Entries[path] = new Entry(load);
     }
 
-    /// <summary>Registers a template under its path; returns it.</summary>
-    public static Template RegisterTemplate(string path, Func<SceneObject> build)
-    {
-        var template = new Template(path, build);
-        Register(path, () => template);
-        return template;
-    }
-
     public static bool Contains(string path)
     {
-        lock (Gate) return Entries.ContainsKey(path);
+        lock (Gate) return Find(path) is not null;
     }
 
     /// <summary>The resource at the path, or null when there is none or it is not a T.</summary>
@@ -35,12 +31,19 @@ public static class Resources
     {
         ArgumentNullException.ThrowIfNull(path);
         Entry? entry;
-        lock (Gate) entry = Entries.GetValueOrDefault(path);
+        lock (Gate) entry = Find(path);
         return entry?.Get() as T;
     }
 
     /// <summary>Builds a fresh copy of the template at the path, or null when there is none.</summary>
     public static SceneObject? Instantiate(string path, Transform? parent = null) => Load<Template>(path)?.Instantiate(parent);
+
+    private static Entry? Find(string path)
+    {
+        if (Entries.TryGetValue(path, out var entry)) return entry;
+        if (DeclaredTemplates.Find(path) is not { } template) return null;
+        return Entries[path] = new Entry(() => template);
+    }
 
     private sealed class Entry(Func<object> load)
     {

@@ -35,5 +35,11 @@ public static class Screen
     /// <see cref="ScreenSleep.SystemSetting"/>. A desktop window has no say over the display's sleep, so
     /// the value is only kept.
     /// </summary>
-    public static int SleepTimeout { get; set; } = ScreenSleep.SystemSetting;
+    public static int SleepTimeout
+    {
+        get => Sleep.Value;
+        set => Sleep.Value = value;
+    }
+
+    private static readonly Ambient<int> Sleep = new(static () => ScreenSleep.SystemSetting);
 }

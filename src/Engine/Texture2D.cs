@@ -21,6 +21,12 @@ public sealed class Texture2D : Texture
 
     public override int Height { get; }
 
+    /// <summary>
+    /// The alpha channel holds a signed distance to a shape's edge (half on the edge, more inside) rather
+    /// than coverage: drawn scaled, the edge stays sharp. Glyph atlases of font files are such textures.
+    /// </summary>
+    public bool AlphaIsDistance { get; init; }
+
     /// <summary>RGBA bytes, row by row from the top.</summary>
     public byte[] Pixels { get; }
 

@@ -85,6 +85,35 @@ public class MasterStoreTests(SampleContentFixture content)
         Assert.All(db.UnitEquipmentMasterTable.All.Where(e => e.PrizeCategoryId == 5), e => Assert.True(db.SkillCardMasterTable.TryFindBySkillCardId(e.PrizeValue, out _)));
     }
 
+    // Mended: the plain variations had ids of their own (card*10+1), so every look-up of a card's
+    // variation by the card's id (the mission and deck-cost averages, the base-card colour) missed,
+    // and card 11001's id was the variation of card 1100.
+    [Fact]
+    public void A_card_plays_plainly_as_the_variation_of_its_own_id_and_every_variation_scales_by_a_growth_group()
+    {
+        var db = SampleContentFixture.Database;
+        foreach (var card in db.SkillCardMasterTable.All)
+        {
+            Assert.True(db.SkillCardVariationMasterTable.TryFindBySkillCardVariationId(card.SkillCardId, out var plain), $"card {card.SkillCardId} has no variation of its id");
+            Assert.Equal((card.SkillCardId, Velloran.Quorin.Logic.BattleLogicDefine.SkillCardVariation.None), (plain.BindSkillCardId, plain.VariationType));
+        }
+        Assert.All(db.SkillCardVariationMasterTable.All, v => Assert.NotEmpty(db.SkillCardGrowthMasterTable.FindByGroupId(v.SkillCardGrowthGroupId)));
+        Assert.All(db.SkillCardEffMasterTable.All, e => Assert.NotEmpty(db.SkillCardGrowthMasterTable.FindByGroupId(e.SkillCardGrowthGroupId)));
+    }
+
+    [Fact]
+    public void Every_class_carries_a_class_passive_that_buffs()
+    {
+        var db = SampleContentFixture.Database;
+        foreach (var unitClass in db.UnitClassMasterTable.All.Select(c => (Velloran.Quorin.Logic.BattleLogicDefine.UnitClass)c.UnitClassId))
+        {
+            var rows = db.UnitClassPassiveMasterTable.FindByUnitClass(unitClass);
+            Assert.True(rows.Count > 0, $"{unitClass} has no class passive");
+            Assert.All(rows, r => Assert.Equal(Velloran.Quorin.Logic.BattleLogicDefine.PassiveKind.Buff, db.PassiveMasterTable.FindByPassiveId(r.PassiveId).Kind));
+            Assert.All(rows, r => Assert.NotEmpty(db.PassiveEffMasterTable.FindByBindPassiveId(r.PassiveId)));
+        }
+    }
+
     [Theory]
     [InlineData("help_detail_m", 20003)]
     [InlineData("help_detail_m", 20081)]

@@ -33,21 +33,15 @@ public partial class MessageKeyTests(SampleContentFixture content)
     [InlineData(LanguageModel.LanguageType.Japanese, "UNIT_NAME_1011", "カエデ")]
     public void A_key_reads_in_the_player_s_language(LanguageModel.LanguageType language, string key, string text)
     {
-        var saved = PlayerDataHooks.Language;
-        PlayerDataHooks.Language = () => language;
-        try
-        {
-            Assert.Equal(text, MessageDictionary.GetMessage(key));
-        }
-        finally
-        {
-            PlayerDataHooks.Language = saved;
-        }
+        using var services = GameServices.Replace(GameServices.Current with { Language = () => language });
+        Assert.Equal(text, MessageDictionary.GetMessage(key));
     }
 
     // Upper-case literals of the client's code that are not message keys: the crash report's device
-    // fields, the middle parts of the battle server's error keys and the home screen's invite timer preference.
-    private static readonly HashSet<string> NotMessageKeys = ["DEVICE_MODEL", "OS_VER", "START_API", "RESULT_API", "SAVE_FRIEND_INVITE_TIMER"];
+    // fields, the middle parts of the battle server's error keys, the home screen's invite timer and
+    // the guild mission result's preferences, and the guild descriptions' stem that a number completes.
+    private static readonly HashSet<string> NotMessageKeys =
+        ["DEVICE_MODEL", "OS_VER", "START_API", "RESULT_API", "SAVE_FRIEND_INVITE_TIMER", "SKIP_GUILD_MISSION_RESULT_MODAL_KEY", "GUILD_EXPLANATION_PLEASE"];
 
     /// <summary>The whole-key literals of the client's code, and the literals ending in "_" that code completes with a value.</summary>
     private static (HashSet<string> Keys, HashSet<string> Prefixes) ClientKeys()

@@ -8,7 +8,7 @@ namespace Quorin.ContentBuilder.Tests;
 
 /// <summary>
 /// The sample content built once into a temporary folder, installed as the built-in asset folder
-/// and loaded into the master store the way the game's start does (with the view templates' components
+/// with the bundles the game downloads beside the ones it ships, and loaded into the master store the way the game's start does (with the view templates' components
 /// registered): the message table first, then every table.
 /// </summary>
 public sealed class SampleContentFixture : IDisposable
@@ -26,6 +26,8 @@ public sealed class SampleContentFixture : IDisposable
         BattleUnitTemplateComponents.Register();
         Velloran.Quorin.UISystem.JackpotDirection.Register();
         ResourceLocationList.InitializeAsyncForTitleBack().GetAwaiter().GetResult();
+        // The bundles the game downloads are installed from the folder, where the development server reads them.
+        ResourceLocationList.UpdateFromJsonAsync(BuiltIn, "").GetAwaiter().GetResult();
         MasterMemoryManager.InitializeFromAssetsAsync(false).GetAwaiter().GetResult();
         MasterMemoryManager.InitializeFromAssetsAsync(true).GetAwaiter().GetResult();
     }

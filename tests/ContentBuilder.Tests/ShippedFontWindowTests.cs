@@ -4,7 +4,7 @@ using Quorin.EndToEnd.Tests;
 namespace Quorin.ContentBuilder.Tests;
 
 /// <summary>
-/// The desktop program, run from its build folder with its shipped content, on a machine whose
+/// The demo program's gallery, run from its build folder with its shipped content, on a machine whose
 /// font lookup (fontconfig's fc-match) cannot be found: the gallery's Latin, Japanese and Arabic
 /// labels still draw text.
 /// </summary>
@@ -51,26 +51,26 @@ public sealed class ShippedFontWindowTests : IDisposable
             start.FileName = "env";
         }
         // The program itself runs with a search path that holds no fc-match.
-        foreach (var arg in new[] { "env", "PATH=" + _folder, "/usr/bin/dotnet", DesktopAssembly(), "--scene", "gallery", "--screenshot", screenshot, "--frames", "10" }) start.ArgumentList.Add(arg);
+        foreach (var arg in new[] { "env", "PATH=" + _folder, "/usr/bin/dotnet", DemosAssembly(), "--scene", "gallery", "--screenshot", screenshot, "--frames", "10" }) start.ArgumentList.Add(arg);
         if (start.FileName == "env") start.ArgumentList.RemoveAt(0);
         start.Environment["XDG_DATA_HOME"] = _folder;
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("The desktop program did not start.");
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("The demo program did not start.");
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException("The desktop program ran longer than two minutes.");
+            throw new TimeoutException("The demo program ran longer than two minutes.");
         }
         return (process.ExitCode, output.Result + errors.Result);
     }
 
-    /// <summary>The desktop program in its own build folder, of the configuration these tests were built in.</summary>
-    private static string DesktopAssembly()
+    /// <summary>The demo program in its own build folder, with the content its build writes beside it, of the configuration these tests were built in.</summary>
+    private static string DemosAssembly()
     {
         var configuration = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar)).Parent!.Name;
         var root = new DirectoryInfo(AppContext.BaseDirectory);
         while (!File.Exists(Path.Combine(root.FullName, "Quorin.slnx"))) root = root.Parent!;
-        return Path.Combine(root.FullName, "src", "Desktop", "bin", configuration, "net10.0", "Quorin.Desktop.dll");
+        return Path.Combine(root.FullName, "src", "Demos", "bin", configuration, "net10.0", "Quorin.Demos.dll");
     }
 }

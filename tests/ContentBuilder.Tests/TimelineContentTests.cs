@@ -18,6 +18,7 @@ namespace Quorin.ContentBuilder.Tests;
 public sealed class TimelineContentTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
+    private readonly GameServices.Replacement _services = GameServices.Replace(GameServices.Current with { CurrentBattleType = static () => BattleType.Arena });
     private readonly EventTimelineController _registry;
 
     public TimelineContentTests()
@@ -26,7 +27,6 @@ public sealed class TimelineContentTests : IDisposable
         var source = new SceneObject("se").AddComponent<AudioSource>();
         source.Transform.SetParent(sound.Transform);
         sound.AddComponent<SoundManager>()._AudioSourceSE = source;
-        EventTimelineController.CurrentBattleType = static () => BattleType.Arena;
         _registry = new SceneObject("Registry").AddComponent<EventTimelineController>();
         _registry.TimelineParent = new SceneObject("Timelines").Transform;
         _host.Step();
@@ -34,7 +34,7 @@ public sealed class TimelineContentTests : IDisposable
 
     public void Dispose()
     {
-        EventTimelineController.CurrentBattleType = EventTimelineController.DefaultBattleType;
+        _services.Dispose();
         _host.Dispose();
     }
 
@@ -158,15 +158,35 @@ public sealed class TimelineContentTests : IDisposable
         var clips = timelines.Values.SelectMany(t => t.Clips).Select(c => c.Clip).ToList();
 
         // A melee hit at the caster's skeleton event, two hits in order, the dragon's mount and dismount.
-        Assert.Contains(timelines["SlashSkillTimeline"].Clips, c => c.Clip.Type == "BattleClip" && (string)c.Clip.Fields["_receivingEventName"] == "hit");
-        Assert.Equal([0, -1], timelines["TwoHitSkillTimeline"].Clips.Where(c => c.Clip.Type == "BattleClip").Select(c => (int)c.Clip.Fields["_playbackEffectSequence"]));
-        Assert.Equal(["Mount", "Jump", "Drop", "Dismount"], timelines["DragonSkillTimeline"].Clips.Where(c => c.Clip.Type == "DragoonClip").Select(c => (string)c.Clip.Fields["_controlType"]));
-        Assert.Contains(timelines["AwakeSkillTimeline"].Tracks, t => t.Name.Contains("[Awake]"));
-        Assert.Contains(timelines["AwakeSkillTimeline"].Tracks, t => t.Name.Contains("[Seal]"));
-        Assert.Contains(timelines["MoveLocationTimeline"].Clips, c => (string?)c.Clip.Fields.GetValueOrDefault("_targetTansformType") == "LocationToMove");
+        Assert.Contains(timelines["SlashSkillTimeline"].Clips, c => c.Clip.Type == "BattleClip" && TimelineCatalogue.Text(c.Clip, "_receivingEventName") == "hit");
+        Assert.Equal([0, -1], timelines["TwoHitSkillTimeline"].Clips.Where(c => c.Clip.Type == "BattleClip").Select(c => c.Clip.Fields!["_playbackEffectSequence"].GetInt32()));
+        Assert.Equal(["Mount", "Jump", "Drop", "Dismount"], timelines["DragonSkillTimeline"].Clips.Where(c => c.Clip.Type == "DragoonClip").Select(c => TimelineCatalogue.Text(c.Clip, "_controlType")));
+        Assert.Contains(timelines["AwakeSkillTimeline"].Tracks, t => t.Name?.Contains("[Awake]") == true);
+        Assert.Contains(timelines["AwakeSkillTimeline"].Tracks, t => t.Name?.Contains("[Seal]") == true);
+        Assert.Contains(timelines["MoveLocationTimeline"].Clips, c => TimelineCatalogue.Text(c.Clip, "_targetTansformType") == "LocationToMove");
         Assert.All(["UnitDeadTimeline", "SummonDeadTimeline"], name =>
-            Assert.Contains(timelines[name].Clips, c => c.Clip.Type == "EventClip" && (string)c.Clip.Fields["_message"] == "Destroy"));
+            Assert.Contains(timelines[name].Clips, c => c.Clip.Type == "EventClip" && TimelineCatalogue.Text(c.Clip, "_message") == "Destroy"));
         // A beam spans from the caster to its target.
-        Assert.Contains(clips, c => c.Type == "EffectClip" && ((string[])c.Fields["_effectObjects"])[0] == "BattleEffects/beam" && (string)c.Fields["_bindTransformType"] == "MainTarget");
+        Assert.Contains(clips, c => c.Type == "EffectClip" && TimelineCatalogue.EffectsOf(c).First() == "BattleEffects/beam" && TimelineCatalogue.Text(c, "_bindTransformType") == "MainTarget");
+    }
+
+    /// <summary>The sudden death's flare: its template's delayed trigger names the flare's effect and sends its second wave of motes once, 0.3 s in, while the flare's ring still shows (the effect goes once nothing of it shows).</summary>
+    [Fact]
+    public void TheSuddenDeathsDelayedTriggerKicksItsFlareOnceAfterItsDelay()
+    {
+        _registry.AddTimeLine("SuddenDeathModeTimeline");
+        Settle(() => !_registry.IsLoadingAsset);
+        var copy = _registry.LoadTimeline("SuddenDeathModeTimeline")!;
+        var flare = copy.Transform.Find("Flare")!.SceneObject;
+        var effect = flare.GetComponent<TimelineParticleEffect>()!.Effect!;
+        var trigger = flare.GetComponent<SPFXDelayTrigger>()!;
+        Assert.Same(effect, trigger._Instance);
+        var motes = effect.Systems.Single(s => s.Name == "Motes");
+
+        _host.StepSeconds(0.25);
+        Assert.Equal(0, motes.ParticleCount);
+        _host.StepSeconds(0.1);
+        Assert.Equal(10, motes.ParticleCount);
+        Assert.False(trigger.Enabled);
     }
 }

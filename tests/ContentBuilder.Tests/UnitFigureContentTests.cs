@@ -24,12 +24,29 @@ public sealed class UnitFigureContentTests(SampleContentFixture content) : IDisp
         {
             var figure = (Load<Template>($"OutGameUnit/sg_{unit.PrefabId:00000000}")).Instantiate().GetComponent<OutGameUnit>()!;
             var graphic = figure.SpineController!.SkeletonGraphic!;
-            Assert.All(new[] { "idle", "idle_02", "victory", "victory_loop" }, name => Assert.NotNull(graphic.SkeletonData!.FindAnimation(name)));
+            Assert.All(new[] { "idle", "idle_02", "victory", "victory_loop" }, name => Assert.NotNull(graphic.SkeletonAnimation!.SkeletonData!.FindAnimation(name)));
             figure.SpineController.Initialize();
             Assert.Equal(["shoes", "shoespattern", "bodybase", "bodypattern", "accessory2", "eye", "accessory1", "weapon"], figure.SpineController.Parts.Keys);
             Assert.NotNull(figure.SpineLocationSettings!.GetLocation(UnitEquipment.LocationType.Body));
             Assert.False(graphic.RaycastTarget);
         }
+    }
+
+    [Fact]
+    public void ACollaborationFigureSwitchesToEitherSidesSkinAndBackToItsLook()
+    {
+        var unit = SampleContentFixture.Database.UnitMasterTable.All.First(u => u.CollaboReverse);
+        var figure = Load<Template>($"OutGameUnit/sg_{unit.PrefabId:00000000}").Instantiate().GetComponent<OutGameUnit>()!;
+        figure.SpineController!.Initialize();
+        var skeleton = figure.SpineController.SkeletonGraphic!.SkeletonAnimation!.Skeleton!;
+        var look = skeleton.Slots.Select(s => s.Attachment?.Name).ToList();
+
+        figure.SpineController.SwitchCollaboSkin(true);
+        Assert.Equal("reverse", skeleton.Skin?.Name);
+        figure.SpineController.SwitchCollaboSkin(false);
+
+        Assert.Equal("normal", skeleton.Skin?.Name);
+        Assert.Equal(look, skeleton.Slots.Select(s => s.Attachment?.Name));
     }
 
     [Fact]

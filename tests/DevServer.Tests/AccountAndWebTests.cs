@@ -64,6 +64,19 @@ public sealed class AccountAndWebTests : ServerTest
         if (expected == HttpStatusCode.OK) Assert.Equal("text/html", response.Content.Headers.ContentType?.MediaType);
     }
 
+    [Theory]
+    [InlineData("/information?id=1010000&v=0", "Terms of use")]
+    [InlineData("/information?id=1000000&v=0", "Privacy policy")]
+    [InlineData("/information?id=3&v=1", "Maintenance notice")]
+    [InlineData("/information?id=42&v=0", "Notice")]
+    [InlineData("/information?id=terms", "Notice")]
+    public async Task AnInformationPageIsHeadedByWhatItsIdNames(string path, string title)
+    {
+        var page = await Client.Http.GetStringAsync(new Uri(path, UriKind.Relative));
+
+        Assert.Contains($"<h1>{title}</h1>", page, StringComparison.Ordinal);
+    }
+
     private async Task<(HttpStatusCode Status, JsonElement Body)> Post(string path, string? token, string install, Dictionary<string, string>? fields = null)
     {
         using var form = new MultipartFormDataContent { { new StringContent(install), "uuid" }, { new StringContent("2"), "os-type" } };

@@ -139,6 +139,36 @@ public sealed class BattleSettlementTests : ServerTest
     }
 
     [Fact]
+    public async Task AMemberThatNeverEnteredTheBattleLosesNoTrophiesWhileItsTeamMateWhoEnteredDoes()
+    {
+        await Client.SignInAsync();
+        await Client.SignInAsync();
+        long[] ids = [];
+        await Store(sql =>
+        {
+            ids = [.. sql.Query("SELECT user_id FROM players ORDER BY user_id", r => r.GetInt64(0))];
+            sql.Execute("UPDATE players SET trophies = 100");
+        });
+        var (absent, mate, winner) = (ids[0], ids[1], ids[2]);
+        var players = Server.Host.Services.GetRequiredService<IBattlePlayers>();
+        var battle = new BattleSettlementRequest("room-c", BattleType.Arena_2v2,
+            new BattleEndResponce
+            {
+                WinTeam = eTeam.Enemy,
+                ResultType = eBattleResultType.Disconnection,
+                PlayerDatas = [new() { UserId = absent, Team = eTeam.Player }, new() { UserId = mate, Team = eTeam.Player }, new() { UserId = winner, Team = eTeam.Enemy }],
+            },
+            [new SettledMember(absent, eTeam.Player, false, []) { EnteredBattle = false }, new SettledMember(mate, eTeam.Player, true, []), new SettledMember(winner, eTeam.Enemy, false, [])]);
+
+        var result = await players.SettleAsync(battle, CancellationToken.None);
+
+        (eBattleUserResult, int, int) Of(long user) => result.PlayerResults!.Single(r => r.UserId == user) is var r ? (r.BattleResult, r.AddRate, r.Rate) : default;
+        Assert.Equal((eBattleUserResult.Lose, 0, 100), Of(absent));
+        Assert.Equal((eBattleUserResult.Lose, -20, 80), Of(mate));
+        Assert.Equal((eBattleUserResult.Win, 30, 130), Of(winner));
+    }
+
+    [Fact]
     public async Task AWonChestOpensOnceForItsGoldAndOnlyForItsOwner()
     {
         await End(await Start(Arena), Arena, eBattleUserResult.Win);

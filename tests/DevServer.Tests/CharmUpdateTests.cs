@@ -95,11 +95,11 @@ public sealed class CharmUpdateTests : ServerTest
     }
 
     [Fact]
-    public async Task TheTokenRateIsOneRateAtPar()
+    public async Task TheTokenRateIsTheContentsOneRate()
     {
         var rate = await Client.AnswerAsync<VirtualCurrencyExchangeRateResponse>(Player.Token, new VirtualCurrencyExchangeRateRequest { RequestBf = 1 });
 
-        Assert.Equal((1L, 1.00m), (rate.Id, rate.Rate));
+        Assert.Equal((1L, 1, 1.234m), (rate.Id, rate.TokenCode, rate.Rate));
     }
 
     private static Task<UpdateCharmRequest> Plain(UpdateCharmRequest request) => Task.FromResult(request);

@@ -21,7 +21,7 @@ public sealed class ChestDropTests : ServerTest
         var status = (await Chests(new TreasureChestRequest { RequestBf = Status })).TreasureChestStatusInfo!;
 
         Assert.Equal((5, 5, 0), (status.RemainDropTreasureChestNum, status.MaxDropTreasureChestNum, status.MaxDropTreasureChestNumEx));
-        Assert.Equal([(5, 3, 500), (7, 2, 100)], status.RecoverUseItemList!.Select(e => (e!.Category, e.Value, e.Num)));
+        Assert.Equal([(7, 2, 100), (5, 3, 500)], status.RecoverUseItemList!.Select(e => (e!.Category, e.Value, e.Num)));
     }
 
     [Fact]

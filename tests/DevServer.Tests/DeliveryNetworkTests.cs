@@ -20,12 +20,22 @@ public sealed class DeliveryNetworkTests : ServerTest
     [InlineData("bundles.json", "bundles.json")]
     [InlineData("masterdata", "bundles/masterdata.bundle")]
     [InlineData("fonts", "bundles/fonts.bundle")]
+    [InlineData("battlebackground", "delivery/battlebackground.bundle")]
     public async Task AListFileOrBundleComesAsTheContentBuilderWroteIt(string name, string file)
     {
         using var response = await Client.Http.GetAsync(Url(name, _assets.AssetUrlSuffix));
 
         Assert.Equal(HttpStatusCode.OK, response.StatusCode);
         Assert.Equal(await File.ReadAllBytesAsync(Path.Combine(SampleContentFolder.Path, file)), await response.Content.ReadAsByteArrayAsync());
+    }
+
+    [Fact]
+    public void TheAssetAnswerListsTheBundlesTheGameDownloadsAsBundlesJsonDoes()
+    {
+        var listed = Velloran.Quorin.Addressable.LocationListJson.ReadBundles(File.ReadAllText(Path.Combine(SampleContentFolder.Path, "bundles.json"))).Bundles;
+
+        Assert.Equal(["battlebackground", "playingguideicons"], _assets.AssetBundles!.Select(b => b!.Key));
+        Assert.Equal(listed.Select(b => (b.Key, b.BundleHash, b.BundleSize, b.DownloadTypeBit)), _assets.AssetBundles!.Select(b => (b!.Key!, b.BundleHash!, (long)b.BundleSize, b.DownloadTypeBit)));
     }
 
     [Fact]

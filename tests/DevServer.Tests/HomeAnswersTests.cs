@@ -14,12 +14,41 @@ public sealed class HomeAnswersTests : ServerTest
     protected override DevServerOptions Configure(DevServerOptions options) => options with { NewPlayersArenaClass = 3 };
 
     [Fact]
-    public async Task ANewPlayerStandsAtTheLeastTrophiesOfTheChosenClass()
+    public async Task ANewPlayerStandsHalfWayIntoTheChosenClassSoThatALostBattleKeepsItThere()
     {
-        var arena = await Client.AnswerAsync<ArenaResponse>(Player.Token, new ArenaRequest { RequestBf = (int)ArenaRequest.RequestFlg.GetTopInfo });
+        var arena = await Arena();
+        var room = (await Client.AnswerAsync<OfflineBattleResponse>(Player.Token, new OfflineBattleRequest
+        {
+            RequestBf = (int)OfflineBattleRequest.RequestFlg.BattleStart, BattleType = 1, DeckId = 1, TargetId = 3,
+        })).RoomId;
+        await Client.AnswerAsync<OfflineBattleResponse>(Player.Token, new OfflineBattleRequest
+        {
+            RequestBf = (int)OfflineBattleRequest.RequestFlg.BattleEnd, BattleType = 1, DeckId = 1, RoomId = room,
+            EndData = new ProtoBattleEndData { Result = (int)Velloran.Quorin.Logic.BattleLogicDefine.eBattleUserResult.Lose },
+        });
 
-        Assert.Equal((500, 3), (arena.UserArenaData!.TrophyNum, arena.UserArenaData.ArenaClass));
+        // Class 3 spans 500 to 999 trophies.
+        Assert.Equal((750, 3), (arena.TrophyNum, arena.ArenaClass));
+        var lost = await Arena();
+        Assert.Equal((730, 3), (lost.TrophyNum, lost.ArenaClass));
     }
+
+    [Theory]
+    [InlineData(1, 100)]
+    [InlineData(3, 750)]
+    [InlineData(7, 3900)]
+    // The top class: as far above its floor as half the span below it.
+    [InlineData(8, 5100)]
+    [InlineData(9, 0)]
+    public void TheSeededTrophiesOfAClassLieHalfWayIntoIt(int arenaClass, int trophies)
+    {
+        (int, int)[] classes = [(1, 0), (2, 200), (3, 500), (4, 1000), (5, 1600), (6, 2400), (7, 3300), (8, 4500)];
+
+        Assert.Equal(trophies, Login.TokenEndpoint.SeedTrophies(classes, arenaClass));
+    }
+
+    private async Task<ProtoUserArenaData> Arena() =>
+        (await Client.AnswerAsync<ArenaResponse>(Player.Token, new ArenaRequest { RequestBf = (int)ArenaRequest.RequestFlg.GetTopInfo })).UserArenaData!;
 
     [Fact]
     public async Task ASerialGrantsItsItemsOncePerPlayerAndAnUnknownOneNothing()

@@ -58,17 +58,29 @@ public sealed class HostTests : IDisposable
         // The web host starts while the content is read: a refused content must close all of it again.
         var content = ContentWithDamagedBundle();
         var folder = Path.Combine(_scratch, "data");
-        int port;
-        using (var probe = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0))
-        {
-            probe.Start();
-            port = ((System.Net.IPEndPoint)probe.LocalEndpoint).Port;
-        }
+        var port = FreePortBelowTheEphemeralRange();
 
         await Assert.ThrowsAsync<InvalidDataException>(() => TestServer.StartAsync(o => o with { ContentFolder = content, Port = port }, folder));
         await using var server = await TestServer.StartAsync(o => o with { Port = port }, folder);
 
         Assert.Equal(port, server.Address.Port);
+    }
+
+    // A port that a server asking for any free port, as the other tests' do, is never given while this test holds it free.
+    private static int FreePortBelowTheEphemeralRange()
+    {
+        for (var port = Random.Shared.Next(20000, 32000); ; port = 20000 + (port - 19999) % 12000)
+        {
+            using var probe = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, port);
+            try
+            {
+                probe.Start();
+                return port;
+            }
+            catch (System.Net.Sockets.SocketException)
+            {
+            }
+        }
     }
 
     private string ContentWithDamagedBundle()
@@ -88,8 +100,9 @@ public sealed class HostTests : IDisposable
     }
 
     [Theory]
-    [InlineData(new[] { "--port", "0", "--tutorial", "--maintenance", "Closed@@Soon", "--arena-class", "3" }, "")]
+    [InlineData(new[] { "--port", "0", "--tutorial", "--maintenance", "Closed@@Soon", "--arena-class", "3", "--home-tutorial", "5" }, "")]
     [InlineData(new[] { "--arena-class", "0" }, "--arena-class needs")]
+    [InlineData(new[] { "--home-tutorial", "3" }, "--home-tutorial needs")]
     [InlineData(new[] { "--port", "70000" }, "--port needs")]
     [InlineData(new[] { "--token-lifetime", "0" }, "--token-lifetime needs")]
     [InlineData(new[] { "--data" }, "--data needs")]
@@ -100,7 +113,7 @@ public sealed class HostTests : IDisposable
 
         if (error.Length == 0)
         {
-            Assert.Equal((0, true, "Closed@@Soon", 3), (options!.Port, options.NewPlayersInTutorial, options.Maintenance, options.NewPlayersArenaClass));
+            Assert.Equal((0, true, "Closed@@Soon", 3, 5), (options!.Port, options.NewPlayersInTutorial, options.Maintenance, options.NewPlayersArenaClass, options.HomeTutorialStatus));
         }
         else
         {

@@ -10,8 +10,9 @@ public sealed class HubBodyLimitTests : ServerTest
     public async Task A_hub_call_goes_on_past_the_size_limit_of_one_request_body_while_each_frame_keeps_within_it()
     {
         await using var wire = new HubWire(Server.Address, Player.Token);
-        var large = new byte[3 * 1024 * 1024];
-        for (var callId = 101; callId <= 103; callId++)
+        var large = new byte[BattleHubFrames.MaxCallBytes - 64];
+        // Five mebibytes in all, past the four a request body may hold.
+        for (var callId = 101; callId <= 180; callId++)
         {
             var sent = callId;
             await wire.Send(BattleHubFrames.Call(sent, BattleHubMethodIds.RequestAsync, large));

@@ -32,8 +32,8 @@ public sealed class MaintenanceTests : IDisposable
         Assert.Equal(("", "102", Notice), (token["token"], token["status"], token["message"]));
         Assert.Equal((102, Notice), ((int)home.StatusCode, home.Status.Detail));
         Assert.Equal(102, (int)homeSkipping.StatusCode);
-        // Past the maintenance check; the purchase itself is not answered by this server yet.
-        Assert.Equal(StatusCode.Unimplemented, purchase.StatusCode);
+        // Past the maintenance check: the purchase itself is refused, naming no product.
+        Assert.Equal(StatusCode.InvalidArgument, purchase.StatusCode);
     }
 
     private static Task<byte[]> Call(GameClient client, SignedIn player, bool skip, IRequest request)

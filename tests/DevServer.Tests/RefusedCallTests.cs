@@ -20,8 +20,8 @@ public sealed class RefusedCallTests : ServerTest
         { "9191" + "92d2000003e790", 3 },
         // Key 3 is the auction request, which this server does not answer.
         { "9191" + "92d20000000390", 12 },
-        // A shop exchange (flag 4) is not done yet.
-        { "9191" + "92d200000002" + "950004000000", 12 },
+        // A shop exchange (flag 4) of an entry the shop does not hold.
+        { "9191" + "92d200000002" + "950004000000", 3 },
         // A tutorial that goes back from finished (10) to the title (0).
         { "9191" + "92d200000015" + "940200c000", 3 },
     };

@@ -62,8 +62,9 @@ public sealed class StartUpRoadTests : ServerTest
         Assert.Equal([(1, 3, first.UserNftUnitId, first.UserNftWeaponId), (2, 5, units[1]!.NftUnitId, 0L), (1, 4, units[2]!.NftUnitId, 0L)],
             pair.Concat(solo).Select(m => (m!.MemberId, m.Position, m.UserNftUnitId, m.UserNftWeaponId)));
         Assert.Equal(0L, pair[1]!.UserSkillCardId1);
-        Assert.Equal([(3, 5000), (12, 3), (15, 1), (17, 2)], home.ItemRes!.UserItemList!.Select(i => (i!.ItemId, i.Num)));
-        Assert.Empty(home.ItemRes.UserTokenList!);
+        // The starter items, and the re-roll tickets, growth crystals and tokens of the sample collection.
+        Assert.Equal([(3, 5000), (9, 3), (12, 3), (15, 1), (17, 2), (101, 30), (102, 10), (901, 5)], home.ItemRes!.UserItemList!.Select(i => (i!.ItemId, i.Num)));
+        Assert.Equal([(1, 500m), (2, 5000m)], home.ItemRes.UserTokenList!.Select(t => (t!.TokenId, t.Num)));
         Assert.Equal(Player.UserCode, home.UserStatusRes!.UserStatus!.UserCode);
         Assert.Equal((0, 1), (home.ArenaRes!.UserArenaData!.TrophyNum, home.ArenaRes.UserArenaData.ArenaClass));
         Assert.Equal(0, home.PrizeRecieveRes!.Count);
@@ -99,8 +100,9 @@ public sealed class StartUpRoadTests : ServerTest
             e =>
             {
                 var shop = Assert.IsType<ShopResponse>(e);
-                Assert.Empty(shop.PurchaseIAPDList!);
-                Assert.Empty(shop.PurchaseDisplayList!);
+                // The catalogue's store products, each also listed in its tab.
+                Assert.Equal(12, shop.PurchaseIAPDList!.Length);
+                Assert.Equal(shop.PurchaseIAPDList.Select(p => p!.ProductId), shop.PurchaseDisplayList!.Select(p => p!.ProductId));
             },
             e =>
             {

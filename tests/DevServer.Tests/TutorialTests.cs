@@ -14,28 +14,29 @@ public sealed class TutorialTests : ServerTest
     {
         var before = await Tutorial(new TutorialRequest { RequestBf = 1 });
 
-        var chosen = await Tutorial(new TutorialRequest { RequestBf = 6, TutorialStatus = 10, SelectUnitId = [1011, 1021, 1031] });
+        var chosen = await Tutorial(new TutorialRequest { RequestBf = 6, TutorialStatus = 10, SelectUnitId = [106003, 101003, 103003] });
 
         Assert.Equal((0, 0), (before.TutorialStatus, before.IsArenaUnlock));
         Assert.Equal((10, 1), (chosen.TutorialStatus, chosen.IsArenaUnlock));
         // The starter kit's three units and the sample collection, then the three chosen.
         var units = chosen.UnitList!.Select(u => u!.UnitId).ToList();
         Assert.Equal(3 + 37 + 3, units.Count);
-        Assert.Equal([1011, 1031, 1041, 1011, 1021, 1031], [.. units[..3], .. units[^3..]]);
-        var refusal = await Assert.ThrowsAsync<RpcException>(() => Tutorial(new TutorialRequest { RequestBf = 6, TutorialStatus = 10, SelectUnitId = [1041, 1051, 1061] }));
+        Assert.Equal([1011, 1031, 1041, 106003, 101003, 103003], [.. units[..3], .. units[^3..]]);
+        var refusal = await Assert.ThrowsAsync<RpcException>(() => Tutorial(new TutorialRequest { RequestBf = 6, TutorialStatus = 10, SelectUnitId = [104003, 105003, 102003] }));
         Assert.Equal(StatusCode.InvalidArgument, refusal.StatusCode);
     }
 
     public static TheoryData<int, int, int[]?> RefusedChoices => new()
     {
         // Without the save that finishes the tutorial.
-        { 4, 0, [1011, 1021, 1031] },
-        { 6, 5, [1011, 1021, 1031] },
-        // Two units; three units of one class; a class past the six base classes; a unit that does not exist.
-        { 6, 10, [1011, 1021] },
-        { 6, 10, [1011, 1012, 1021] },
-        { 6, 10, [1011, 1021, 1071] },
-        { 6, 10, [1011, 1021, 101003] },
+        { 4, 0, [101003, 102003, 103003] },
+        { 6, 5, [101003, 102003, 103003] },
+        // Two slots; one class twice; units that are not the free units of the six base classes.
+        { 6, 10, [101003, 102003] },
+        { 6, 10, [101003, 101003, 102003] },
+        { 6, 10, [1011, 1021, 1031] },
+        { 6, 10, [101003, 102003, 107003] },
+        { 6, 10, [101003, 102003, 100003] },
         { 6, 10, null },
     };
 
@@ -48,6 +49,18 @@ public sealed class TutorialTests : ServerTest
         Assert.Equal(StatusCode.InvalidArgument, refusal.StatusCode);
         var state = await Tutorial(new TutorialRequest { RequestBf = 1 });
         Assert.Equal(0, state.TutorialStatus);
+    }
+
+    [Fact]
+    public async Task AnEmptySlotGrantsNothing()
+    {
+        var before = (await Tutorial(new TutorialRequest { RequestBf = 1 })).TutorialStatus;
+
+        var chosen = await Tutorial(new TutorialRequest { RequestBf = 6, TutorialStatus = 10, SelectUnitId = [0, 105003, 0] });
+
+        Assert.Equal((0, 10), (before, chosen.TutorialStatus));
+        Assert.Equal(3 + 37 + 1, chosen.UnitList!.Length);
+        Assert.Equal(105003, chosen.UnitList[^1]!.UnitId);
     }
 
     [Fact]

@@ -1,2 +1,3 @@
-// Each window test program draws with a software renderer: a few at a time keep the machine responsive.
-[assembly: CollectionBehavior(MaxParallelThreads = 4)]
+// Each window test draws with a software renderer on a display of its own, engine tests in test
+// processes of their own (TestProcesses): this many at a time share the machine's cores.
+[assembly: CollectionBehavior(MaxParallelThreads = 8)]

@@ -2,12 +2,17 @@ using System.Diagnostics;
 
 namespace Quorin.EndToEnd.Tests;
 
-/// <summary>Runs the desktop program as a child process (one window per process), on the test run's display.</summary>
+/// <summary>
+/// Runs the desktop program, or the demo program, as a child process (one window per process), on a
+/// virtual display of its own.
+/// </summary>
 public static class DesktopProgram
 {
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
 
     public static string Assembly => Path.Combine(AppContext.BaseDirectory, "Quorin.Desktop.dll");
+
+    public static string DemosAssembly => Path.Combine(AppContext.BaseDirectory, "Quorin.Demos.dll");
 
     /// <summary>The desktop program in its own build folder, with the content its build writes beside it, of this test build's configuration.</summary>
     public static string OwnBuildAssembly
@@ -28,20 +33,35 @@ public static class DesktopProgram
     public static (int ExitCode, string Output) Run(bool needsDisplay, string dataFolder, IReadOnlyDictionary<string, string?> environment, params string[] args) =>
         RunAssembly(Assembly, needsDisplay, dataFolder, environment, args);
 
+    /// <summary>The demo program, started in the scene of its arguments' --scene.</summary>
+    public static (int ExitCode, string Output) RunDemos(bool needsDisplay, string dataFolder, params string[] args) =>
+        RunAssembly(DemosAssembly, needsDisplay, dataFolder, new Dictionary<string, string?>(), args);
+
+    /// <param name="environment">Variables to set for the child; a null value removes the variable.</param>
+    public static (int ExitCode, string Output) RunDemos(bool needsDisplay, string dataFolder, IReadOnlyDictionary<string, string?> environment, params string[] args) =>
+        RunAssembly(DemosAssembly, needsDisplay, dataFolder, environment, args);
+
     public static (int ExitCode, string Output) RunAssembly(string assembly, bool needsDisplay, string dataFolder, params string[] args) =>
         RunAssembly(assembly, needsDisplay, dataFolder, new Dictionary<string, string?>(), args);
 
     /// <param name="environment">Variables to set for the child; a null value removes the variable.</param>
-    public static (int ExitCode, string Output) RunAssembly(string assembly, bool needsDisplay, string dataFolder, IReadOnlyDictionary<string, string?> environment, params string[] args)
+    public static (int ExitCode, string Output) RunAssembly(string assembly, bool needsDisplay, string dataFolder, IReadOnlyDictionary<string, string?> environment, params string[] args) =>
+        Run("dotnet", [assembly, .. args], needsDisplay, dataFolder, environment);
+
+    /// <summary>A program a build wrote, started by itself, without a display.</summary>
+    public static (int ExitCode, string Output) RunExecutable(string program, string dataFolder, params string[] args) =>
+        Run(program, args, needsDisplay: false, dataFolder, new Dictionary<string, string?>());
+
+    private static (int ExitCode, string Output) Run(string program, string[] args, bool needsDisplay, string dataFolder, IReadOnlyDictionary<string, string?> environment)
     {
-        var start = new ProcessStartInfo("dotnet")
+        var start = new ProcessStartInfo(program)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        if (needsDisplay) start.Environment["DISPLAY"] = VirtualDisplay.Name;
-        start.ArgumentList.Add(assembly);
+        using var display = needsDisplay ? VirtualDisplay.Start() : null;
+        if (display is not null) start.Environment["DISPLAY"] = display.Name;
         foreach (var arg in args) start.ArgumentList.Add(arg);
         start.Environment["XDG_DATA_HOME"] = dataFolder;
         foreach (var (name, value) in environment)

@@ -3,6 +3,7 @@ using Grpc.Net.Client;
 using Quorin.Desktop;
 using Quorin.Engine.Hosting;
 using Systems.Api.Server;
+using Velloran.Quorin;
 using Quorin.Engine;
 using Velloran.Quorin.Api;
 using Velloran.Quorin.Api.Main;
@@ -19,12 +20,15 @@ namespace Quorin.EndToEnd.Tests;
 /// pointed at one server address as the desktop program points it. Every answer element the
 /// registry hands on is kept for the test. The game service client is made here, over a channel to
 /// the address, rather than by the settings, which would also open the battle channel of an
-/// environment that other tests of this process may have read before any was selected.
+/// environment that other tests of this process may have read before any was selected. The session's
+/// calls go without the game's error dialogs, which nobody here answers: a failed call hands its status
+/// back at once.
 /// </summary>
 public sealed class GameApiSession : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
+    private readonly GameServices.Replacement _services = GameServices.Replace(GameServices.Current with { ErrorDialogs = null });
     private readonly HeadlessHost? _ownHost;
     private readonly EngineHost _engine;
     private Uri _server;
@@ -98,9 +102,14 @@ public sealed class GameApiSession : IDisposable
         return result!;
     }
 
-    /// <summary>Sends one request through the game worker and its filters; answers the status of the call.</summary>
+    /// <summary>
+    /// Sends one request through the game worker and its filters; answers the status of the call.
+    /// The first call of the process is preceded by the pre-start configuration, as the start-up sends
+    /// it, after which the calls carry the device headers.
+    /// </summary>
     public VlApiStatusCode Call(IRequest request)
     {
+        if (!SystemSettings.IsPreApiConf) Run(PreSystemConfRequestGroup.Send);
         VlApiStatusCode? status = null;
         Run(() => VlApiManager.Access(new OneRequest(request), request, callback => status = Status(callback), callback => status = Status(callback)));
         return status ?? throw new InvalidOperationException("The call ended without a callback.");
@@ -116,6 +125,7 @@ public sealed class GameApiSession : IDisposable
         ApiServer.SetServer(null);
         VlDataManager.RemoveData(VlApiDataKey.Setting);
         _ownHost?.Dispose();
+        _services.Dispose();
     }
 
     // Starts the call on the main thread and runs frames until it has ended; the network answers in real time.

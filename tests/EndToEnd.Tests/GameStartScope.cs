@@ -22,20 +22,13 @@ public sealed class GameStartScope : IDisposable
     private readonly List<(PropertyInfo Setting, object? Value)> _settings =
         [.. typeof(SystemSettings).GetProperties(Statics).Where(p => p.SetMethod is not null).Select(p => (p, p.GetValue(null)))];
 
-    private readonly IApiGameServices _apiServices = ApiSettings.Services;
-    private readonly IApiErrorPolicy _errorPolicy = ApiSettings.ErrorPolicy;
-    private readonly ISceneServices _sceneServices = SceneServices.Current;
-    private readonly IErrorDialogs? _dialogs = UIErrorModal.Dialogs;
-    private readonly IUIServices _uiServices = UIServices.Current;
-    private readonly Func<string, string> _texts = MessageKeyText.Lookup;
-    private readonly Action<LogLevel, string>? _engineLog = EngineLog.Sink;
+    // The game's own services, whatever a demo scene of this process installed before.
+    private readonly GameServices.Replacement _services = GameServices.Replace(new GameServices());
 
     public GameStartScope(string dataFolder, string builtIn)
     {
         SceneUtil.ForceClearScene();
         CloseChannels();
-        // The game reads the player's own language, whatever a demo scene of this process chose before.
-        PlayerDataHooks.Reset();
         Application.PersistentDataPath = dataFolder;
         AssetSystem.Reset();
         AssetSystem.BuiltInFolder = builtIn;
@@ -50,13 +43,7 @@ public sealed class GameStartScope : IDisposable
         CloseChannels();
         ApiServer.SetServer(null);
         foreach (var (setting, value) in _settings) setting.SetValue(null, value);
-        ApiSettings.Services = _apiServices;
-        ApiSettings.ErrorPolicy = _errorPolicy;
-        SceneServices.Current = _sceneServices;
-        UIErrorModal.Dialogs = _dialogs;
-        UIServices.Current = _uiServices;
-        MessageKeyText.Lookup = _texts;
-        EngineLog.Sink = _engineLog;
+        _services.Dispose();
         AssetSystem.Http = null;
         AssetSystem.Reset();
         AssetSystem.BuiltInFolder = null;

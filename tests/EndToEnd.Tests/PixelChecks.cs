@@ -1,4 +1,5 @@
 using Quorin.Engine;
+using Quorin.Engine.UI;
 
 namespace Quorin.EndToEnd.Tests;
 
@@ -31,5 +32,34 @@ internal static class PixelChecks
         var (cr, cg, cb) = Bytes(colour);
         var pixels = Pixels(image, rect);
         return pixels.Count == 0 ? 0 : pixels.Count(p => Math.Abs(p.R - cr) + Math.Abs(p.G - cg) + Math.Abs(p.B - cb) <= tolerance) / (double)pixels.Count;
+    }
+
+    /// <summary>
+    /// The share of a grid of points of <paramref name="within"/> (screen pixels from the lower left) at which the
+    /// screenshot shows the pixel of the image's sprite stretched over the image's rectangle, in the image's tint;
+    /// points where the sprite is not opaque are not counted.
+    /// </summary>
+    public static double ShowsSprite(PngImage shot, Image image, Rect within)
+    {
+        var rect = UIGeometry.ScreenRect((RectTransform)image.Transform);
+        var sprite = image.Sprite!;
+        var (matched, seen) = (0, 0);
+        for (var gx = 1; gx < 10; gx++)
+        {
+            for (var gy = 1; gy < 10; gy++)
+            {
+                var x = within.X + within.Width * gx / 10f;
+                var y = within.Y + within.Height * gy / 10f;
+                var (u, v) = ((x - rect.X) / rect.Width, (y - rect.Y) / rect.Height);
+                if (u is < 0f or >= 1f || v is < 0f or >= 1f) continue;
+                var expected = sprite.Texture.GetPixel((int)(sprite.Rect.X + u * sprite.Rect.Width), (int)(sprite.Rect.Y + (1f - v) * sprite.Rect.Height));
+                if (expected.A < 0.99f) continue;
+                var (r, g, b) = shot[(int)x, shot.Height - 1 - (int)y];
+                var (er, eg, eb) = Bytes(expected * image.Color);
+                seen++;
+                if (Math.Abs(r - er) + Math.Abs(g - eg) + Math.Abs(b - eb) <= 30) matched++;
+            }
+        }
+        return seen == 0 ? 0 : matched / (double)seen;
     }
 }

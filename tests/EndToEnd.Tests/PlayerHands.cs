@@ -2,14 +2,15 @@ using System.Diagnostics;
 using Quorin.Engine;
 using Quorin.Engine.Hosting;
 using Quorin.Engine.UI;
+using Quorin.EndToEnd.Tests.Home;
 
 namespace Quorin.EndToEnd.Tests;
 
 /// <summary>What a test does to a running game as a player would: lets frames run until something shows, presses widgets and types.</summary>
 internal interface IPlayerHands
 {
-    /// <summary>Runs frames until the condition holds or <paramref name="frames"/> frames have run; true when it holds.</summary>
-    bool Run(Func<bool> condition, int frames = 3000);
+    /// <summary>Runs frames until the condition holds or <paramref name="within"/> (else <see cref="Waits.Patience"/>) has passed; true when it holds.</summary>
+    bool Run(Func<bool> condition, TimeSpan? within = null);
 
     /// <summary>A press and release of the pointer at the widget's centre.</summary>
     void Press(SceneObject widget);
@@ -21,7 +22,7 @@ internal interface IPlayerHands
 /// <summary>The hands on a game in a real window of this process.</summary>
 internal sealed class WindowHands(ScriptedWindow window, EngineHost host) : IPlayerHands
 {
-    public bool Run(Func<bool> condition, int frames = 3000) => HomeWindowTests.Run(host, condition, frames);
+    public bool Run(Func<bool> condition, TimeSpan? within = null) => Waits.Run(host, condition, within);
 
     public void Press(SceneObject widget) => HomeWindowTests.Press(window, host, widget);
 
@@ -42,11 +43,7 @@ internal sealed class HeadlessHands(EngineHost host, HeadlessBackend backend) : 
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private TimeSpan _next;
 
-    public bool Run(Func<bool> condition, int frames = 3000)
-    {
-        for (var i = 0; i < frames && !condition(); i++) Frame();
-        return condition();
-    }
+    public bool Run(Func<bool> condition, TimeSpan? within = null) => Waits.Until(Frame, condition, within);
 
     public void Press(SceneObject widget)
     {

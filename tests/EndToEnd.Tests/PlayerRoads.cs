@@ -5,6 +5,7 @@ using Velloran.Quorin.Api.BattleStreaming;
 using Velloran.Quorin.UISystem;
 using VlPkg.UISystem;
 using static Velloran.Quorin.Logic.BattleLogicDefine;
+using Quorin.EndToEnd.Tests.Home;
 
 namespace Quorin.EndToEnd.Tests;
 
@@ -25,32 +26,97 @@ internal static class PlayerRoads
     public static void TitleToHome(IPlayerHands hands)
     {
         TitleRoad(hands);
-        // The running friend-invitation campaign greets the player first.
-        if (hands.Run(() => VlSceneManager.GetController<FriendInviteCampaignModalController>(VlSceneLayer.Modal, false)?.PrefabScript is not null, frames: 1500))
-        {
-            hands.Run(() => false, frames: 30);
-            hands.Press(VlSceneManager.GetController<FriendInviteCampaignModalController>(VlSceneLayer.Modal, false)!.PrefabScript!._closeButton!.SceneObject);
-        }
-        Assert.True(hands.Run(() => VlSceneManager.CurrentMainUI is HomeArenaViewController { IsOpenModalListCompleted: true } && !SceneUtil.IsMoveScene && !UIUtil.IsVisibleLoadingOverlay()),
-            "No usable home. " + HomeWindowTests.Log());
+        ArriveHome(hands);
     }
 
-    /// <summary>The title road of a new player: start, English and its confirmation, the terms.</summary>
+    /// <summary>
+    /// The title road of a new player: start, English and its confirmation, the terms, and the download of
+    /// the content the game does not ship, confirmed where its question comes (before the terms, or after
+    /// them on the tutorial's road).
+    /// </summary>
     public static void TitleRoad(IPlayerHands hands)
+    {
+        StartIn(hands, LanguageModel.LanguageType.English);
+        DownloadIfAsked(hands, () => Terms() is not null);
+        AcceptTerms(hands);
+        DownloadIfAsked(hands, () => VlSceneManager.CurrentScene is not SceneTitle || SceneUtil.IsMoveScene);
+    }
+
+    /// <summary>The title's start, then the language and its confirmation.</summary>
+    public static void StartIn(IPlayerHands hands, LanguageModel.LanguageType language)
     {
         Assert.True(hands.Run(() => VlSceneManager.CurrentScene is SceneTitle && !SceneUtil.IsMoveScene && StartButton() is { Interactable: true }), "No title. " + HomeWindowTests.Log());
         hands.Press(StartButton()!.SceneObject);
         Assert.True(hands.Run(() => VlSceneManager.GetController<LanguageSelectModalController>(VlSceneLayer.Modal, false)?.PrefabScript is not null), "No language question. " + HomeWindowTests.Log());
-        hands.Run(() => false, frames: 20);
+        hands.Settle();
         hands.Press(VlSceneManager.GetController<LanguageSelectModalController>(VlSceneLayer.Modal, false)!.PrefabScript!.Buttons
-            .Single(b => b.Language == LanguageModel.LanguageType.English).Button.SceneObject);
+            .Single(b => b.Language == language).Button.SceneObject);
         Assert.True(hands.Run(() => HomeWindowTests.Dialog() is not null), "No language confirmation.");
-        hands.Run(() => false, frames: 20);
+        hands.Settle();
         hands.Press(HomeWindowTests.Dialog()!.PrefabScript!.ButtonRight!);
-        Assert.True(hands.Run(() => VlSceneManager.GetController<TitleTermsModalController>(VlSceneLayer.Modal, false)?.PrefabScript is not null), "No terms. " + HomeWindowTests.Log());
-        hands.Run(() => false, frames: 20);
-        hands.Press(VlSceneManager.GetController<TitleTermsModalController>(VlSceneLayer.Modal, false)!.PrefabScript!.BtnConfirm!.SceneObject);
     }
+
+    /// <summary>The terms, agreed to.</summary>
+    public static void AcceptTerms(IPlayerHands hands)
+    {
+        Assert.True(hands.Run(() => Terms() is not null), "No terms. " + HomeWindowTests.Log());
+        hands.Settle();
+        hands.Press(Terms()!.PrefabScript!.BtnConfirm!.SceneObject);
+    }
+
+    /// <summary>The arrival home: the guides read for the first time and the friend-invitation campaign's greeting closed when they run, then a usable home.</summary>
+    public static void ArriveHome(IPlayerHands hands)
+    {
+        // The guides and the greeting are home's arrival dialogs: home's list of them is not done while one is to come.
+        for (var dialog = 0; dialog < 4; dialog++)
+        {
+            Assert.True(hands.Run(() => Guide() is not null || Greeting() is not null || HomeUsable()), "No usable home. " + HomeWindowTests.Log());
+            if (Guide() is { } guide)
+            {
+                hands.Settle();
+                hands.Press(guide.PrefabScript!.CloseButton!.SceneObject);
+                Assert.True(hands.Run(() => Guide() != guide), "The guide did not close.");
+            }
+            else if (Greeting() is { } greeting)
+            {
+                hands.Settle();
+                hands.Press(greeting.PrefabScript!._closeButton!.SceneObject);
+                Assert.True(hands.Run(() => Greeting() != greeting), "The greeting did not close.");
+            }
+            else
+            {
+                break;
+            }
+        }
+        Assert.True(hands.Run(HomeUsable), "No usable home. " + HomeWindowTests.Log());
+    }
+
+    /// <summary>A tutorial guide, once its pages show.</summary>
+    public static TutorialModalController? Guide() =>
+        VlSceneManager.GetController<TutorialModalController>(VlSceneLayer.Modal, false) is { PrefabScript.Panel.ActiveInHierarchy: true } guide ? guide : null;
+
+    /// <summary>The friend-invitation campaign's greeting, once it shows.</summary>
+    public static FriendInviteCampaignModalController? Greeting() =>
+        VlSceneManager.GetController<FriendInviteCampaignModalController>(VlSceneLayer.Modal, false) is { PrefabScript: not null } greeting ? greeting : null;
+
+    /// <summary>Home has opened its arrival dialogs and stands still, with no loading overlay.</summary>
+    public static bool HomeUsable() =>
+        VlSceneManager.CurrentMainUI is HomeArenaViewController { IsOpenModalListCompleted: true } && !SceneUtil.IsMoveScene && !UIUtil.IsVisibleLoadingOverlay();
+
+    private static TitleTermsModalController? Terms() => VlSceneManager.GetController<TitleTermsModalController>(VlSceneLayer.Modal, false) is { PrefabScript: not null } terms ? terms : null;
+
+    /// <summary>The download question of a start that lacks content, confirmed when it comes before <paramref name="next"/> holds.</summary>
+    public static void DownloadIfAsked(IPlayerHands hands, Func<bool> next)
+    {
+        Assert.True(hands.Run(() => DownloadQuestion() is not null || next()), "Neither the download question nor the next step came. " + HomeWindowTests.Log());
+        if (DownloadQuestion() is null) return;
+        hands.Settle();
+        hands.Press(DownloadQuestion()!.PrefabScript!.ButtonRight!);
+    }
+
+    /// <summary>The download's size question, while it is open.</summary>
+    public static MessageModalController? DownloadQuestion() =>
+        HomeWindowTests.Dialog() is { PrefabScript.Title.text: var title } dialog && title == vlText.GetTextByKey("DOWNLOAD_DIALOG_TITLE") ? dialog : null;
 
     /// <summary>The arena's solo road as the battle mode screen's solo button takes it: the battle type, then the matching scene.</summary>
     public static void EnterArena()
@@ -83,7 +149,7 @@ internal static class PlayerRoads
     {
         var window = OpenFreeBattleWindow(hands);
         hands.Press(window.PrefabScript!.TagBattleToggle!.SceneObject);
-        Assert.True(hands.Run(() => window.SelectedBattleType == ArenaFreeBattleModalController.BattleType.Tag, frames: 30), "The tag choice did not take.");
+        Assert.True(hands.Run(() => window.SelectedBattleType == ArenaFreeBattleModalController.BattleType.Tag), "The tag choice did not take.");
         hands.Press(window.PrefabScript.RecruitButton!.SceneObject);
         Assert.True(hands.Run(() => TagMatching is { IsSetupComplete: true } && !SceneUtil.IsMoveScene), "No tag matching for the free host. " + HomeWindowTests.Log());
         Assert.Equal(BattleType.FreeHost_2v2, BattleLogicManager.Ins!.BattleType);
@@ -114,10 +180,10 @@ internal static class PlayerRoads
         hands.Press(home.PrefabScript!.ArenaButton!._button!.SceneObject);
         Assert.True(hands.Run(() => TagMode?.PrefabScript is not null && !SceneUtil.IsMoveScene), "No mode screen. " + HomeWindowTests.Log());
         // The screen's open animation ends before the first tap.
-        hands.Run(() => false, frames: 60);
+        hands.Settle();
         hands.Press(TagMode!.PrefabScript!.TagBattleButton!.SceneObject);
         Assert.True(hands.Run(() => TagWindow?.PrefabScript?.ArenaModal?.ActiveInHierarchy == true), "No tag battle window. " + HomeWindowTests.Log());
-        hands.Run(() => false, frames: 30);
+        hands.Settle();
         return TagWindow!;
     }
 
@@ -142,24 +208,28 @@ internal static class PlayerRoads
         Assert.Equal(roomId, BattleLogicManager.Ins!.FreeBattleRoomId);
     }
 
-    /// <summary>Waits for the lobby's two mates, self on the first panel and the mate on the second; answers the mate's user id.</summary>
-    public static long AwaitTagMate(IPlayerHands hands, int frames = 3000)
+    /// <summary>Waits for the lobby's two mates, each named on the own team's panel that holds it; answers the mate's user id.</summary>
+    public static long AwaitTagMate(IPlayerHands hands, TimeSpan? within = null)
     {
         // The mate's panel and the room copy's member list are each filled from the room's answers, not always in one frame.
-        Assert.True(hands.Run(() => TagMatching?.PrefabScript?.MyPlayerStatusViews[1].SceneObject.ActiveInHierarchy == true
-            && BattleLogicManager.Ins?.BattleLogic?.PlayerDatas.Any(p => p.Profile is { } profile && profile.UserId != BattleLogicManager.Ins.MyUserId) == true, frames), "No mate in the lobby. " + HomeWindowTests.Log());
+        static bool Holds(long userId) => TagMatching?.PrefabScript?.MyPlayerStatusViews.Any(p => p.UserId == userId && p.SceneObject.ActiveInHierarchy) == true;
+        Assert.True(hands.Run(() => BattleLogicManager.Ins is { } room && Holds(room.MyUserId)
+            && room.BattleLogic?.PlayerDatas.FirstOrDefault(p => p.Profile is { } profile && profile.UserId != room.MyUserId)?.Profile is { } other && Holds(other.UserId), within),
+            "No mate in the lobby. " + HomeWindowTests.Log());
         var manager = BattleLogicManager.Ins!;
         var mate = manager.BattleLogic!.PlayerDatas.Single(p => p.Profile!.UserId != manager.MyUserId).Profile!;
         var panels = TagMatching!.PrefabScript!.MyPlayerStatusViews;
-        Assert.Equal(mate.UserName, panels[1].PlayerNameText!.Label.Text);
-        Assert.Equal(manager.BattleLogic.GetPlayerData(manager.MyUserId)!.Profile!.UserName, panels[0].PlayerNameText!.Label.Text);
+        foreach (var player in new[] { manager.BattleLogic.GetPlayerData(manager.MyUserId)!.Profile!, mate })
+        {
+            Assert.Equal(player.UserName, panels.Single(p => p.UserId == player.UserId).PlayerNameText!.Label.Text);
+        }
         return mate.UserId;
     }
 
     /// <summary>Waits for the matching screen's complete view (both panels and the gauge), the opponent's name on its panel; answers the opponent's user id.</summary>
-    public static long AwaitComplete(IPlayerHands hands, int frames = 3000)
+    public static long AwaitComplete(IPlayerHands hands, TimeSpan? within = null)
     {
-        Assert.True(hands.Run(() => Matching?.PrefabScript?.EnemyPlayerStatusView?.SceneObject.ActiveInHierarchy == true, frames), "No opponent on the matching screen. " + State());
+        Assert.True(hands.Run(() => Matching?.PrefabScript?.EnemyPlayerStatusView?.SceneObject.ActiveInHierarchy == true, within), "No opponent on the matching screen. " + State());
         var view = Matching!.PrefabScript!;
         Assert.True(view.LoadingGauge.Base!.ActiveInHierarchy);
         Assert.True(view.MyPlayerStatusView!.SceneObject.ActiveInHierarchy);
@@ -182,7 +252,7 @@ internal static class PlayerRoads
         var manager = BattleLogicManager.Ins!;
         var left = false;
         manager.Leave(() => left = true);
-        Assert.True(hands.Run(() => left, frames: 600), "The game did not leave its room.");
+        Assert.True(hands.Run(() => left), "The game did not leave its room.");
         Assert.Equal(BattleLogicManager.Phase.Non, manager.CurrentPhase);
         Assert.False(manager.IsConnected);
     }
@@ -202,7 +272,7 @@ internal static class PlayerRoads
         hands.Press(home.PrefabScript!.MatchButton!.SceneObject);
         Assert.True(hands.Run(() => FreeBattleWindow?.PrefabScript is not null), "No free-battle window.");
         // The window's open animation ends before the first tap.
-        hands.Run(() => false, frames: 30);
+        hands.Settle();
         return FreeBattleWindow!;
     }
 
@@ -210,20 +280,21 @@ internal static class PlayerRoads
     {
         hands.Press(field.SceneObject);
         hands.Type(roomId);
-        Assert.True(hands.Run(canJoin, frames: 30), "The typed id did not enable the join: " + field.Text);
+        Assert.True(hands.Run(canJoin), "The typed id did not enable the join: " + field.Text);
         hands.Press(join.SceneObject);
     }
 
-    private static TagBattleModalController OpenTagFriendPage(IPlayerHands hands)
+    /// <summary>Home's arena button, the mode screen's tag button and the tag battle window's friend choice; answers the friend page it opens.</summary>
+    public static TagBattleModalController OpenTagFriendPage(IPlayerHands hands)
     {
         hands.Press(OpenTagBattleWindow(hands).PrefabScript!.RecruitMatchButton!.SceneObject);
         // The friend page opens as a window of its own over the first.
         static TagBattleModalController? FriendPage() => VlSceneManager.GetLatestController(VlSceneLayer.Modal, false) as TagBattleModalController;
         Assert.True(hands.Run(() => FriendPage()?.PrefabScript?.RecruitModal?.ActiveInHierarchy == true), "No friend page. " + HomeWindowTests.Log());
-        hands.Run(() => false, frames: 30);
+        hands.Settle();
         return FriendPage()!;
     }
 
-    private static GeneralButton? StartButton() =>
+    public static GeneralButton? StartButton() =>
         Engine.Scenes.SceneManager.ActiveScene.RootObjects.Select(root => root.GetComponent<TitleScene>()).FirstOrDefault(title => title != null)?._startButton;
 }

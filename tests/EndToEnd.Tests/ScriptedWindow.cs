@@ -7,15 +7,13 @@ namespace Quorin.EndToEnd.Tests;
 
 /// <summary>
 /// A real window whose pointer is scripted by the test (the window's own mouse is ignored), on the
-/// test run's display.
+/// display of the test process.
 /// </summary>
 public sealed class ScriptedWindow : IEngineBackend, IDisposable
 {
-    public ScriptedWindow(int width, int height)
-    {
-        _ = VirtualDisplay.Name;
-        Window = new RaylibBackend(width, height, "Quorin window test");
-    }
+    public ScriptedWindow(int width, int height, string title = Title) => Window = new RaylibBackend(width, height, title);
+
+    public const string Title = "Quorin window test";
 
     public RaylibBackend Window { get; }
 
@@ -32,6 +30,9 @@ public sealed class ScriptedWindow : IEngineBackend, IDisposable
 
     /// <summary>A press and release of the key that the next frame reads.</summary>
     public void TapKey(KeyCode key) => _taps.Add((key, _typed.Length));
+
+    /// <summary>Keys or characters the next frame is still to read.</summary>
+    public bool InputPending => _taps.Count > 0 || _typed.Length > 0;
 
     /// <summary>Characters that the next frame reads as typed.</summary>
     public void Type(string text) => _typed += text;
@@ -67,7 +68,7 @@ public sealed class ScriptedWindow : IEngineBackend, IDisposable
 
     public bool IsPaused => false;
 
-    public bool IsCloseRequested => false;
+    public bool IsCloseRequested => Window.IsCloseRequested;
 
     public void ReadInput(InputSnapshot snapshot)
     {
@@ -91,6 +92,8 @@ public sealed class ScriptedWindow : IEngineBackend, IDisposable
         Window.Render(drawList, whileWaiting);
         if (_frameTime is { } frame) _virtualTicks += frame.Ticks;
     }
+
+    public bool LoadProgram(ShaderProgram program) => Window.LoadProgram(program);
 
     public void Dispose() => Window.Dispose();
 }

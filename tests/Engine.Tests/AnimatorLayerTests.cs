@@ -71,4 +71,25 @@ public sealed class AnimatorLayerTests : HostedTest
         Assert.Equal(1.1f, _animator.Layers[0].Time, 4);
         Assert.Equal(0.6f, upper.Time, 4);
     }
+
+    /// <summary>Pinned values: a hash that changed from one run or build to the next (as string.GetHashCode does) would break code that keeps them in statics.</summary>
+    [Theory]
+    [InlineData("Step", 1198651695)]
+    [InlineData("1stFactor", 1570754180)]
+    [InlineData("2ndFactor", -2083660016)]
+    [InlineData("3rdFactor", 2135881239)]
+    [InlineData("Jackpot_Result_Anime", -791200168)]
+    public void AStatesHashIsTheSameInEveryRun(string name, int hash) => Assert.Equal(hash, ViewAnimator.StringToHash(name));
+
+    [Fact]
+    public void TheNamesOfOneAnimatorHashApartAndTheLayerReportsItsStatesHash()
+    {
+        string[] names = ["Step", "1stFactor", "2ndFactor", "3rdFactor", "Jackpot_Result_Anime", "Finish", "Play", "Loop", "Shake"];
+        Assert.Equal(names.Length, names.Select(ViewAnimator.StringToHash).Distinct().Count());
+
+        Assert.Equal(0, _animator.Layers[0].ShortNameHash);
+        _animator.PlayInFixedTime("Shake", 0, 0f);
+        Assert.Equal(ViewAnimator.StringToHash("Shake"), _animator.Layers[0].ShortNameHash);
+        Assert.NotEqual(ViewAnimator.StringToHash("Loop"), _animator.Layers[0].ShortNameHash);
+    }
 }

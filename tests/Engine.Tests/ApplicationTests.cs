@@ -1,5 +1,10 @@
 namespace Quorin.Engine.Tests;
 
+/// <summary>The environment variables are the process's, not a test's: the tests that change them run alone.</summary>
+[CollectionDefinition(nameof(ProcessEnvironment), DisableParallelization = true)]
+public sealed class ProcessEnvironment;
+
+[Collection(nameof(ProcessEnvironment))]
 public sealed class ApplicationTests
 {
     [Fact]

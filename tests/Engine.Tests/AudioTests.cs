@@ -153,6 +153,28 @@ public sealed class AudioTests : HostedTest
         Assert.Equal(1.5, AudioClip.Create("tone", new float[72000], 1, 48000).Length);
     }
 
+    [Fact]
+    public void ATapHearsTheSilentDevicesMixInBlocksOfItsRateUntilRemoved()
+    {
+        var heard = new List<float>();
+        void Tap(float[] block, int channels)
+        {
+            Assert.Equal(2, channels);
+            heard.AddRange(block);
+        }
+        var tone = Source("tone", AudioClip.Create("tone", Enumerable.Repeat(0.5f, 48000).ToArray(), 1, 48000));
+        AudioSettings.AddOutputTap(Tap);
+        tone.Play();
+        Host.StepFrames(4);
+
+        Assert.InRange(heard.Count / 2, 0.15 * 48000, 0.2 * 48000);
+        Assert.Contains(0.5f, heard);
+        var count = heard.Count;
+        AudioSettings.RemoveOutputTap(Tap);
+        Host.StepFrames(4);
+        Assert.Equal(count, heard.Count);
+    }
+
     private static AudioClip Silence(double seconds, int frequency) =>
         AudioClip.Create("silence", new float[(int)Math.Round(seconds * frequency)], 1, frequency);
 

@@ -229,6 +229,19 @@ public sealed class CameraTests : HostedTest
         Assert.Throws<ArgumentException>(() => ScreenCapture.CaptureIntoTexture(texture));
     }
 
+    [Fact]
+    public void APixelReadIsAnsweredAfterTheFrameItWasAskedInWithNothingWhereNothingIsDrawn()
+    {
+        var answers = new List<byte[]?>();
+        ScreenCapture.ReadPixels(16, 9, answers.Add);
+
+        Host.Step();
+        Assert.Equal([null], answers);
+        Host.Step();
+        Assert.Single(answers);
+        Assert.Throws<ArgumentOutOfRangeException>(() => ScreenCapture.ReadPixels(0, 9, answers.Add));
+    }
+
     // Texture size, iterations, then every pass as width×height@spread: half size, the iterations, the whole texture.
     [Theory]
     [InlineData(405, 720, 2, "202x360@1 202x360@0.5 202x360@1.5 405x720@0")]

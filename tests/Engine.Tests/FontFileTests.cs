@@ -13,8 +13,9 @@ public sealed class FontFileTests
         var chinese = Assert.IsType<RaylibFontFace>(SystemFonts.Face(FontLanguage.ChineseSimplified));
         Assert.NotEqual(japanese.Name, chinese.Name);
 
-        var forms = new[] { japanese, chinese }.Select(face => Coverage(face.GetGlyph('直', 48, bold: false))).ToList();
+        var forms = new[] { japanese, chinese }.Select(face => Coverage(face.GetGlyph(face.GlyphOf('直'), 48, bold: false))).ToList();
 
+        // Inside its outline a glyph's distance field is over one half.
         Assert.All(forms, form => Assert.True(form.Count(a => a > 128) > 200, "The glyph should be drawn."));
         Assert.NotEqual(forms[0], forms[1]);
     }
@@ -29,8 +30,8 @@ public sealed class FontFileTests
     {
         var face = SystemFonts.Face(language)!;
 
-        var small = face.GetGlyph(letter, 16, bold: false);
-        var large = face.GetGlyph(letter, 48, bold: false);
+        var small = face.GetGlyph(face.GlyphOf(letter), 16, bold: false);
+        var large = face.GetGlyph(face.GlyphOf(letter), 48, bold: false);
 
         Assert.True(face.HasGlyph(letter));
         Assert.NotNull(large.Texture);
@@ -38,7 +39,32 @@ public sealed class FontFileTests
         Assert.True(face.GetMetrics(48).Ascent > face.GetMetrics(16).Ascent);
     }
 
-    /// <summary>The glyph's pixels in its atlas page, rows from the top.</summary>
+    /// <summary>
+    /// Across the middle of a ring-shaped glyph its field goes inside and out twice: over a stroke, the hole,
+    /// the other stroke. The CJK faces' outlines are cubic, the Latin face's quadratic.
+    /// </summary>
+    [Theory]
+    [InlineData(FontLanguage.Japanese, '口')]
+    [InlineData(FontLanguage.Japanese, 'O')]
+    [InlineData(FontLanguage.Korean, 'ㅇ')]
+    [InlineData(FontLanguage.Latin, 'O')]
+    public void AGlyphsFieldIsInsideOnItsStrokesAndOutsideInItsHole(FontLanguage language, char ring)
+    {
+        var face = SystemFonts.Face(language)!;
+        var glyph = face.GetGlyph(face.GlyphOf(ring), 48, bold: false);
+        var field = Coverage(glyph);
+        var width = (int)Math.Round(glyph.Uv.Width * glyph.Texture!.Width);
+        var height = field.Length / width;
+
+        var row = Enumerable.Range(0, width).Select(x => field[height / 2 * width + x] > 128).ToList();
+        var column = Enumerable.Range(0, height).Select(y => field[y * width + width / 2] > 128).ToList();
+
+        Assert.Equal(4, row.Zip(row.Skip(1)).Count(p => p.First != p.Second));
+        Assert.Equal(4, column.Zip(column.Skip(1)).Count(p => p.First != p.Second));
+        Assert.False(row[0] || row[^1] || row[width / 2], "Outside the ring and in its hole the field is outside.");
+    }
+
+    /// <summary>The glyph's field in its atlas page, rows from the top.</summary>
     private static byte[] Coverage(Glyph glyph)
     {
         var page = Assert.IsType<Texture2D>(glyph.Texture);

@@ -121,9 +121,9 @@ public sealed class LabelTests : HostedTest
         var digits = glyphs.Where(g => g.Codepoint is >= '1' and <= '3').ToList();
         Assert.Equal(['1', '2', '3'], digits.Select(g => g.Codepoint));
         Assert.True(digits[0].PenX < digits[1].PenX && digits[1].PenX < digits[2].PenX);
-        var letters = glyphs.Where(g => ArabicShaping.Forms.Values.Any(f => g.Codepoint == f.Initial || g.Codepoint == f.Final || g.Codepoint == f.Medial || g.Codepoint == f.Isolated)).ToList();
-        // The first letter of the text (alef, isolated form) is the rightmost; the number stands left of the word.
-        Assert.Equal(0xFE8D, letters.MaxBy(g => g.PenX).Codepoint);
+        var letters = glyphs.Where(g => g.Codepoint is >= 0x0621 and <= 0x064A).ToList();
+        // The first letter of the text (alef) is the rightmost; the number stands left of the word.
+        Assert.Equal(0x0627, letters.MaxBy(g => g.PenX).Codepoint);
         Assert.True(digits.Max(g => g.PenX) < letters.Min(g => g.PenX));
         Assert.All(letters, g => Assert.True(g.Face!.HasGlyph(g.Codepoint) && g.Texture is not null));
         Assert.True(glyphs[^1].PenX + glyphs[^1].Advance <= 400.5f);

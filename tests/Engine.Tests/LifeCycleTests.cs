@@ -244,8 +244,15 @@ public sealed class LifeCycleTests() : HostedTest(0.1)
     }
 
     [Fact]
-    public async Task ObjectsCannotBeMadeOffTheMainThread() =>
-        await Assert.ThrowsAsync<InvalidOperationException>(() => Task.Run(() => new SceneObject("worker")));
+    public void ObjectsCannotBeMadeOffTheMainThread()
+    {
+        // A thread of its own: a pool task may run on the very thread the test gave back to the pool by awaiting it.
+        Exception? thrown = null;
+        var worker = new Thread(() => thrown = Record.Exception(() => new SceneObject("worker")));
+        worker.Start();
+        worker.Join();
+        Assert.IsType<InvalidOperationException>(thrown);
+    }
 
     [Fact]
     public void FindLocatesActiveObjectsByNameAndPath()

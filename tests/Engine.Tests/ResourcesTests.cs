@@ -22,18 +22,36 @@ public sealed class ResourcesTests : HostedTest
     }
 
     [Fact]
-    public void TemplatesByPathBuildFreshCopies()
+    public void DeclaredTemplatesResolveByPathOnFirstUseAndBuildFreshCopies()
     {
-        Resources.RegisterTemplate("UI/Dialog", () => new SceneObject("Dialog", rect: true));
         var parent = new SceneObject("Canvas", rect: true);
 
-        var first = Resources.Instantiate("UI/Dialog", parent.Transform)!;
-        var second = Resources.Instantiate("UI/Dialog", parent.Transform)!;
+        var first = Resources.Instantiate("Test/Declared/Dialog", parent.Transform)!;
+        var second = Resources.Instantiate("Test/Declared/Dialog", parent.Transform)!;
 
+        Assert.Equal("Dialog", first.Name);
         Assert.NotSame(first, second);
         Assert.Same(parent.Transform, first.Transform.Parent);
+        Assert.True(Resources.Contains("Test/Declared/Dialog"));
+        Assert.Equal("Test/Declared/Frame", Resources.Load<Template>("Test/Declared/Frame")!.Name);
         Assert.Null(Resources.Instantiate("UI/None"));
+        Assert.False(Resources.Contains("UI/None"));
     }
+
+    [Fact]
+    public void ARegisteredResourceTakesTheDeclaredTemplatesPath()
+    {
+        Resources.Register("Test/Declared/Replaced", () => new Template("Replaced", () => new SceneObject("Registered")));
+
+        Assert.Equal("Registered", Resources.Instantiate("Test/Declared/Replaced")!.Name);
+    }
+
+    [Template("Test/Declared/Dialog")]
+    [Template("Test/Declared/Frame")]
+    private static SceneObject BuildDialog() => new("Dialog", rect: true);
+
+    [Template("Test/Declared/Replaced")]
+    private static SceneObject BuildReplaced() => new("Declared");
 
     [Fact]
     public void ADestroyedTextureIsLoadedAgain()

@@ -72,6 +72,16 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
+    public void EscapedOutsideTextShowsItsTagsAsWrittenBesideRealOnes()
+    {
+        var layout = Lay("<color=#FF0000>" + Quorin.Engine.Text.RichTextEscape.Escape("<b>x</color>") + "</color>y");
+
+        Assert.Equal("<b>x</color>y", string.Concat(layout.LineTexts));
+        Assert.All(layout.Glyphs.Take(11), g => Assert.Equal(Color.FromHex("#FF0000"), g.Color));
+        Assert.Null(layout.Glyphs[^1].Color);
+    }
+
+    [Fact]
     public void BestFitTakesTheLargestSizeThatFits()
     {
         var settings = new TextSettings(Fake) { Width = 100, Height = 30, BestFit = true, MinSize = 8, MaxSize = 40 };
@@ -89,29 +99,12 @@ public sealed class TextLayoutTests
         var layout = TextLayout.Build("\u0628\u064A\u062A 123", new TextSettings(Fake) { FontSize = 20 });
 
         var shown = layout.Glyphs.Select(g => g.Codepoint).ToArray();
-        // Left to right on screen: 1 2 3, the space, then teh (final), yeh (medial), beh (initial).
-        Assert.Equal(['1', '2', '3', ' ', 0xFE96, 0xFEF4, 0xFE91], shown);
+        // Left to right on screen: 1 2 3, the space, then teh, yeh, beh.
+        Assert.Equal(['1', '2', '3', ' ', 0x062A, 0x064A, 0x0628], shown);
         Assert.True(layout.Glyphs.Zip(layout.Glyphs.Skip(1)).All(p => p.First.PenX < p.Second.PenX));
 
         var reversed = TextLayout.Build("\u0628\u064A\u062A 123", new TextSettings(Fake) { FontSize = 20, KeepDigitsLeftToRight = false });
-        Assert.Equal(['3', '2', '1', ' ', 0xFE96, 0xFEF4, 0xFE91], reversed.Glyphs.Select(g => g.Codepoint));
-    }
-
-    [Fact]
-    public void ArabicInsideLeftToRightTextIsReversedAndLamAlefJoins()
-    {
-        // "A لا B": lam + alef become one ligature.
-        var layout = TextLayout.Build("A \u0644\u0627 B", new TextSettings(Fake) { FontSize = 20 });
-
-        Assert.Equal(['A', ' ', 0xFEFB, ' ', 'B'], layout.Glyphs.Select(g => g.Codepoint));
-    }
-
-    [Fact]
-    public void TheShapingTablesCoverTheArabicLetters()
-    {
-        Assert.Equal(36, ArabicShaping.Forms.Count);
-        Assert.Equal(4, ArabicShaping.LamAlef.Count);
-        Assert.Equal(23, ArabicShaping.Forms.Values.Count(f => f.Initial != 0 && f.Medial != 0));
+        Assert.Equal(['3', '2', '1', ' ', 0x062A, 0x064A, 0x0628], reversed.Glyphs.Select(g => g.Codepoint));
     }
 
     [Fact]

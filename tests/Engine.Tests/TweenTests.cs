@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorin.Engine.Rendering;
 using Quorin.Engine.Tweening;
+using Quorin.Engine.UI;
 
 namespace Quorin.Engine.Tests;
 
@@ -184,21 +185,26 @@ public sealed class TweenTests() : HostedTest(frameSeconds: 0.1)
         var rect = panel.RectTransform!;
         var shape = panel.AddComponent<ShapeRenderer>();
         shape.Color = new Color(1f, 0f, 0f, 1f);
-        var gauge = new Gauge();
+        var gauge = new SceneObject("gauge", rect: true);
+        var fill = gauge.AddComponent<Image>();
+        fill.Type = ImageType.Filled;
+        fill.FillAmount = 0f;
+        var group = gauge.AddComponent<CanvasGroup>();
         rect.TweenAnchoredPosition(new Vector2(100, -50), 1f);
         rect.TweenRotation(new Vector3(0, 0, 90), 1f);
         shape.TweenColor(new Color(0f, 0f, 1f, 1f), 1f);
-        gauge.TweenFillAmount(1f, 1f);
-        ((IAlphaTarget)gauge).TweenAlpha(0f, 1f);
+        fill.TweenFillAmount(1f, 1f);
+        group.TweenAlpha(0f, 1f);
 
         Host.StepFrames(5);
         Assert.Equal(45f, rect.LocalEulerAngles.Z, 3);
         Assert.Equal(new Color(0.5f, 0f, 0.5f, 1f), shape.Color);
+        Assert.Equal(0.5f, fill.FillAmount, 3);
         Host.StepFrames(5);
 
         Assert.Equal(new Vector2(100, -50), rect.AnchoredPosition);
         Assert.Equal(90f, rect.LocalEulerAngles.Z, 3);
-        Assert.Equal((1f, 0f), (gauge.FillAmount, gauge.Alpha));
+        Assert.Equal((1f, 0f), (fill.FillAmount, group.Alpha));
 
         shape.TweenAlpha(0.25f, 0f);
         Host.Step();
@@ -228,12 +234,5 @@ public sealed class TweenTests() : HostedTest(frameSeconds: 0.1)
         Assert.Throws<ArgumentOutOfRangeException>(() => Tweens.To(() => _value, v => _value = v, 1f, 1f).SetLoops(0));
         var looping = Tweens.To(() => _value, v => _value = v, 1f, 1f).SetLoops(-1);
         Assert.Throws<ArgumentException>(() => Tweens.Sequence().Append(looping));
-    }
-
-    private sealed class Gauge : IFillTarget, IAlphaTarget
-    {
-        public float FillAmount { get; set; }
-
-        public float Alpha { get; set; } = 1f;
     }
 }

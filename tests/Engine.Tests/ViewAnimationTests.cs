@@ -139,6 +139,22 @@ public sealed class ViewAnimationTests : HostedTest
     }
 
     [Fact]
+    public void AFillTrackFillsAnImage()
+    {
+        var gauge = new SceneObject("Gauge", rect: true);
+        gauge.Transform.SetParent(_view.Transform, worldPositionStays: false);
+        var image = gauge.AddComponent<UI.Image>();
+        image.Type = UI.ImageType.Filled;
+        _animator.AddClip(new ViewAnimationClip("fill", "gauge")).Track("Gauge", AnimatedProperty.FillAmount).Key(0f, 0f).Key(0.5f, 1f);
+
+        _animator.Play("gauge");
+        Host.StepFrames(5);
+        Assert.Equal(0.5f, image.FillAmount, 4);
+        Host.StepFrames(5);
+        Assert.Equal(1f, image.FillAmount);
+    }
+
+    [Fact]
     public void ATrackOfAMissingChildIsSkippedWithAWarning()
     {
         var warnings = new List<string>();

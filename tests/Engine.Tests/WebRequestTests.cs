@@ -118,3 +118,113 @@ public sealed class WebRequestTests
         Assert.Equal("Only absolute http and https addresses are requested.", request.Error);
     }
 }
+
+/// <summary>A request whose body goes to a download handler as it arrives.</summary>
+public sealed class WebRequestDownloadHandlerTests
+{
+    [Fact]
+    public async Task TheBodyGoesToTheHandlerPieceByPieceThroughItsBufferAndIsNotKept()
+    {
+        using var server = new HalvedAnswerServer(new string('y', 10_000));
+        using var request = WebRequest.Get(server.Url);
+        var handler = new Recorder(new byte[1000]);
+        request.DownloadHandler = handler;
+        var operation = request.Send();
+
+        await Until(() => handler.Received.Count >= 5_000);
+        Assert.False(handler.Completed);
+        server.Release();
+        await Until(() => operation.IsDone);
+
+        Assert.Equal((10_000L, 10_000, true), (handler.Length, handler.Received.Count, handler.Completed));
+        Assert.All(handler.Pieces, piece => Assert.InRange(piece, 1, 1000));
+        Assert.All(handler.Received, b => Assert.Equal((byte)'y', b));
+        Assert.Null(request.Data);
+        Assert.Null(request.Error);
+        Assert.Equal(200, request.ResponseCode);
+    }
+
+    [Fact]
+    public async Task AHandlerThatRefusesThePieceFailsTheTransfer()
+    {
+        using var server = new HalvedAnswerServer(new string('y', 10_000));
+        using var request = WebRequest.Get(server.Url);
+        var handler = new Recorder(new byte[1000]) { AcceptBytes = 2_000 };
+        request.DownloadHandler = handler;
+        var operation = request.Send();
+        server.Release();
+
+        await Until(() => operation.IsDone);
+
+        Assert.Equal(0, request.ResponseCode);
+        Assert.NotNull(request.Error);
+        Assert.False(handler.Completed);
+        Assert.InRange(handler.Received.Count, 1, 2_000);
+    }
+
+    [Fact]
+    public async Task TheBodyOfAnErrorAnswerIsNotHandedOn()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        _ = Task.Run(async () =>
+        {
+            using var client = await listener.AcceptTcpClientAsync();
+            var stream = client.GetStream();
+            _ = await stream.ReadAsync(new byte[4096]);
+            await stream.WriteAsync(Encoding.ASCII.GetBytes("HTTP/1.1 404 Not Found\r\nContent-Length: 9\r\nConnection: close\r\n\r\nnot found"));
+        });
+        using var request = WebRequest.Get($"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}/x");
+        var handler = new Recorder(new byte[100]);
+        request.DownloadHandler = handler;
+        var operation = request.Send();
+
+        await Until(() => operation.IsDone);
+
+        Assert.Equal(404, request.ResponseCode);
+        Assert.NotNull(request.Error);
+        Assert.Empty(handler.Received);
+        Assert.False(handler.Completed);
+    }
+
+    private static async Task Until(Func<bool> condition)
+    {
+        var limit = DateTime.UtcNow.AddSeconds(10);
+        while (!condition())
+        {
+            Assert.True(DateTime.UtcNow < limit, "Timed out.");
+            await Task.Delay(5);
+        }
+    }
+
+    private sealed class Recorder(byte[] buffer) : DownloadHandler(buffer)
+    {
+        private readonly byte[] _buffer = buffer;
+
+        public int AcceptBytes { get; init; } = int.MaxValue;
+
+        public List<byte> Received { get; } = [];
+
+        public List<int> Pieces { get; } = [];
+
+        public long Length { get; private set; }
+
+        public bool Completed { get; private set; }
+
+        public override bool ReceiveData(byte[] data, int dataLength)
+        {
+            Assert.Same(_buffer, data);
+            if (Received.Count + dataLength > AcceptBytes) return false;
+            lock (Received)
+            {
+                Pieces.Add(dataLength);
+                Received.AddRange(data.AsSpan(0, dataLength).ToArray());
+            }
+            return true;
+        }
+
+        public override void ReceiveContentLength(long contentLength) => Length = contentLength;
+
+        public override void CompleteContent() => Completed = true;
+    }
+}

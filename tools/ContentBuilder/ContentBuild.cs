@@ -22,6 +22,12 @@ public sealed class ContentBuild
 
     public const string MasterBundle = "masterdata";
 
+    /// <summary>
+    /// The bundles the game does not ship but downloads from the development server before its first
+    /// play: the battle backgrounds (home shows the class's) and the playing guide's pictures.
+    /// </summary>
+    public static readonly IReadOnlySet<string> DeliveredBundles = new HashSet<string>(StringComparer.Ordinal) { ArtCatalogue.BattleBackgroundBundle, ArtCatalogue.PlayingGuideBundle };
+
     public ContentBuild(string sourceFolder, string cipherSettingsPath)
     {
         SourceFolder = sourceFolder;
@@ -61,10 +67,16 @@ public sealed class ContentBuild
         assets.AddRange(ArtCatalogue.Build(tables));
         assets.AddRange(SoundCatalogue.Build());
         assets.AddRange(TimelineCatalogue.Build(tables));
+        assets.Add(HomeTutorialContent.Build());
         assets.AddRange(FontCatalogue.Build(Path.Combine(SourceFolder, "Fonts")));
         return assets;
     }
 
-    /// <summary>Writes the bundles and the location list files into the folder.</summary>
-    public void WriteTo(string folder) => ContentPacker.Write(folder, BuildAssets(), ContentVersion);
+    /// <summary>Writes the bundles, the location list files, the file download set and the shop catalogue into the folder.</summary>
+    public void WriteTo(string folder)
+    {
+        ContentPacker.Write(folder, BuildAssets(), ContentVersion, DeliveredBundles);
+        FileDownloadSet.Write(folder);
+        ShopCatalogue.Write(SourceFolder, folder);
+    }
 }

@@ -31,7 +31,9 @@ var build = settings is null ? ContentBuild.Default() : new ContentBuild(AppCont
 try
 {
     var assets = build.BuildAssets();
-    Quorin.ContentBuilder.Packing.ContentPacker.Write(output, assets, ContentBuild.ContentVersion);
+    Quorin.ContentBuilder.Packing.ContentPacker.Write(output, assets, ContentBuild.ContentVersion, ContentBuild.DeliveredBundles);
+    Quorin.ContentBuilder.Packing.FileDownloadSet.Write(output);
+    ShopCatalogue.Write(build.SourceFolder, output);
     if (sheet is not null) File.WriteAllBytes(sheet, Quorin.ContentBuilder.Art.ContactSheet.Draw(assets));
 }
 catch (InvalidDataException error)

@@ -11,14 +11,23 @@ public partial class BattleLogic
     /// </summary>
     public void OnLeave(long userId)
     {
+        OnAway(userId);
+        if (BattleType is BattleType.FreeHost_2v2 or BattleType.LimitedFreeHost_2v2)
+            LeavePlayer(userId);
+    }
+
+    /// <summary>
+    /// A member's connection is gone and its seat stays, in a room of any type: with reconnection
+    /// on, its window opens at the next step; without, it gave up.
+    /// </summary>
+    public void OnAway(long userId)
+    {
         if (GetPlayerData(userId) is not { } player)
             return;
         if (_systemBattleReconnectActive)
             player.IsTempDisconnecting = true;
         else
             player.IsGiveup = true;
-        if (BattleType is BattleType.FreeHost_2v2 or BattleType.LimitedFreeHost_2v2)
-            LeavePlayer(userId);
     }
 
     /// <summary>The member is back; its window closes at the next step.</summary>

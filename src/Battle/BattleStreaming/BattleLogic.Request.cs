@@ -31,14 +31,15 @@ public partial class BattleLogic
         var member = sender is null ? null : GetPlayerData(sender.UserId);
         if (member is null)
             return Refused(sender, request, "the sender is not a member of the room");
-        if (request is not null && RefusalReason(member, request) is { } reason)
+        if (request is null)
+            return Refused(sender, request, "the request is empty");
+        if (RefusalReason(member, request) is { } reason)
             return Refused(sender, request, reason);
 
         try
         {
-            var accepted = request is null ? null : WithSenderSlot(member, request);
-            if (RequestCore(sender, accepted) is not { } answer)
-                return Refused(sender, request, "the room does not take this kind of request from a member");
+            var accepted = Accepted(member, request);
+            var answer = RequestCore(sender, accepted) ?? throw new InvalidOperationException("the room has no handler of " + TypeName(request));
             return Keep(sender, accepted, answer);
         }
         catch (Exception ex)

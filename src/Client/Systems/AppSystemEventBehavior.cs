@@ -10,8 +10,14 @@ namespace Velloran.Quorin;
 /// </summary>
 public sealed class AppSystemEventBehavior : Behaviour
 {
+    private static readonly Ambient<AppSystemEventBehavior?> InsSlot = new();
+
     /// <summary>The live instance; kept when its object goes away.</summary>
-    public static AppSystemEventBehavior? Ins { get; private set; }
+    public static AppSystemEventBehavior? Ins
+    {
+        get => InsSlot.Value;
+        private set => InsSlot.Value = value;
+    }
 
     protected override void Awake()
     {

@@ -31,8 +31,8 @@ public sealed class NotificationManager : AbstractVlSingleton<NotificationManage
 
     public static NotificationManager Ins => Instance;
 
-    /// <summary>What the manager needs of the game server and the home screen; the game's own unless a test replaces them.</summary>
-    public static NotificationServices Services { get; set; } = new();
+    /// <summary>What the manager needs of the game server and the home screen: those of the installed services.</summary>
+    public static NotificationServices Services => GameServices.Current.Notifications;
 
     /// <summary>The switches; both on while nothing is stored. Written at once.</summary>
     public static int SettingBits

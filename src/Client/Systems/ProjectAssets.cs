@@ -5,7 +5,7 @@ using Quorin.Engine.Hosting;
 public sealed class ProjectAssets : Behaviour
 {
     private static readonly Lock padlock = new();
-    private static ProjectAssets? _instance;
+    private static readonly Ambient<ProjectAssets?> InstanceSlot = new();
 
     public static ProjectAssets? Instance
     {
@@ -13,11 +13,11 @@ public sealed class ProjectAssets : Behaviour
         {
             lock (padlock)
             {
-                if (_instance == null && EngineHost.Current is not null)
+                if (InstanceSlot.Value == null && EngineHost.Current is not null)
                 {
-                    _instance = new SceneObject("SINGLETON::ProjectAssets").AddComponent<ProjectAssets>();
+                    InstanceSlot.Value = new SceneObject("SINGLETON::ProjectAssets").AddComponent<ProjectAssets>();
                 }
-                return _instance;
+                return InstanceSlot.Value;
             }
         }
     }

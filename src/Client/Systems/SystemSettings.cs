@@ -1,3 +1,4 @@
+using Quorin.Engine;
 using VlPkg.Util;
 
 namespace Velloran.Quorin;
@@ -9,140 +10,144 @@ namespace Velloran.Quorin;
 /// </summary>
 public static partial class SystemSettings
 {
+    private static readonly Ambient<Settings> Current = new(static () => new Settings());
+
+    private static Settings Values => Current.Value;
+
     // Set from the server by key.
-    public static int ApiRetryWait { get; internal set; } = 4;
-    public static int ApiRetryLimitCount { get; internal set; } = 0;
-    public static int ApiRetryLimitCoolTime { get; internal set; } = 0;
-    public static int Gmbit { get; internal set; } = 0;
-    public static int ServerTime { get; internal set; } = 0;
-    public static int IsValid { get; internal set; } = 0;
-    public static int SystemGacha { get; internal set; } = 1;
-    public static bool SystemBattleReconnectActive { get; internal set; } = true;
-    public static int RankingMaxRank { get; internal set; } = 500;
-    public static bool SystemAssetBundleJsonActive { get; internal set; } = true;
-    public static int InheritanceCost { get; internal set; } = 3000;
-    public static bool SystemBurnActive { get; internal set; } = true;
-    public static int SystemLimitedFreeBattleRarity { get; internal set; } = 3;
-    public static int ArenaBattleLoseShowConductorWireRank { get; internal set; } = 5;
-    public static int ReMatchTimeOut { get; internal set; } = 10000;
-    public static int IsLiveStreamActive { get; internal set; } = 1;
-    public static int EnableGiveUpByTurn { get; internal set; } = 3;
-    public static int PenaltyWarningBorder1st { get; internal set; } = 1;
-    public static int PenaltyWarningBorder2nd { get; internal set; } = 2;
-    public static int PenaltyWarningBorder3rd { get; internal set; } = 0;
-    public static int IsGCoinUseActive { get; internal set; } = 0;
-    public static int OutGameTeamListMax { get; internal set; } = 20;
-    public static int ChampionshipTeamListMax { get; internal set; } = 20;
-    public static int IsShowTokenPool { get; internal set; } = 0;
-    public static int TutorialBackGroundId { get; internal set; } = 100001;
-    public static int DemoBackGroundId { get; internal set; } = 100015;
-    public static int FreeBackGroundId { get; internal set; } = 100013;
-    public static int LimitedFreeBackGroundId { get; internal set; } = 100014;
-    public static int PlayerNameCharLimit { get; internal set; } = 20;
-    public static int TeamNameCharLimit { get; internal set; } = 28;
-    public static int MaxGuildMemberCount { get; internal set; } = 30;
-    public static int GuildCreateArenaRank { get; internal set; } = 7;
-    public static int GuildJoinArenaRank { get; internal set; } = 4;
-    public static int MaxChatMessageLength { get; internal set; } = 80;
-    public static int IsChatActive { get; internal set; } = 1;
-    public static int ChatPollingInterval { get; internal set; } = 3;
-    public static int ArenaBattleCpuThinkingTime { get; internal set; } = 6;
-    public static int ArenaBattleCpuThinkingInterval { get; internal set; } = 6;
-    public static int QuestBattleUnlockHardArenaRank = 6;
-    public static int QuestBattleUnlockHellArenaRank = 8;
-    public static int GuildAutoOfferModalRank { get; internal set; } = 4;
-    public static int UserNameChangeCostMRV = 500;
-    public static bool IsUserRankActive { get; internal set; } = false;
-    public static int[] ReportApiExceptionDenyStatusCodes { get; internal set; } = [101, 102, 105, 106, 107, 108, 109];
-    public static int[] UnexplodedPushNotificationTimes { get; internal set; } = [0, 1, 2, 3, 4, 5, 6];
-    public static int[] InheritanceSameSkillAndLevelCost { get; internal set; } = [500, 500, 500, 500, 500, 500, 3000, 5000, 10000];
-    public static int[] UnitClassTrophyRankLowerThresholds { get; internal set; } = [0, 200, 900, 1500, 2000];
-    public static string DownloadUrlPrefix { get; internal set; } = BuildConfiguration.DownloadUrlPrefix;
-    public static string AssetDirName { get; internal set; } = "Pre";
-    public static string LiveAssetDirName { get; internal set; } = "1.0.0";
-    public static string WebViewUrl { get; internal set; } = BuildConfiguration.WebServerUrl;
-    public static string MyPageLoginEndpoint { get; internal set; } = "/common/data_linkage";
-    public static string InfomationEndpoint { get; internal set; } = "/information?id={0}&v={1}";
-    public static string SupportEndpoint { get; internal set; } = BuildConfiguration.SupportUrl;
-    public static string PrivacyUrl { get; internal set; } = "/policy";
-    public static string EndUserAgreementEndpoint { get; internal set; } = "/agreement";
-    public static string ShopInfomationEndpoint { get; internal set; } = "/hoge?id={0}&v={1}";
-    public static string ShopCommercialEndpoint { get; internal set; } = "/specifictrade";
-    public static string ShopSettlementEndpoint { get; internal set; } = "/paymentagreement";
-    public static string LicenseEndpoint { get; internal set; } = "/license";
-    public static string AppStoreUrl { get; internal set; } = BuildConfiguration.AppStoreUrl;
-    public static string LinkUrlOfficial { get; internal set; } = BuildConfiguration.OfficialSiteUrl;
-    public static string LinkUrlYoutube { get; internal set; } = "";
-    public static string LinkUrlTwitter { get; internal set; } = BuildConfiguration.SocialAccountUrl;
-    public static string LinkUrlLine { get; internal set; } = "";
-    public static string LinkurlTwitterPost { get; internal set; } = BuildConfiguration.SocialPostUrl;
-    public static string TreasureInfoUrl { get; internal set; } = "/treasure/prize";
-    public static string CollaboTreasureInfoUrl { get; internal set; } = "/treasure/prize_collabo";
-    public static string QUORINTreasureInfoUrl { get; internal set; } = "/treasure/prize_quorin";
-    public static string EquipTreasureInfoUrl { get; internal set; } = "/treasure/prize_equip";
-    public static string ChampionshipRewardUrl { get; internal set; } = "/championship/reward?id={0}";
-    public static string ChampionshipInformationUrl { get; internal set; } = "/information/championship?id={0}&championshipid={1}";
-    public static string GachaInfomationEndpoint { get; internal set; } = "/gachainformation?id={0}&ver=1";
-    public static string MarketUrl = BuildConfiguration.MarketUrl;
-    public static string TitleBg { get; internal set; } = "";
-    public static string TitleBgm { get; internal set; } = "";
-    public static string SystemTitleBackId { get; internal set; } = "";
-    public static string LinkJpUrlYoutubeSkillLevelUp { get; internal set; } = BuildConfiguration.VideoUrl("skill-level-up-jp");
-    public static string LinkEnUrlYoutubeSkillLevelUp { get; internal set; } = BuildConfiguration.VideoUrl("skill-level-up-en");
-    public static string LinkJpUrlYoutubeQuorinLevelUp { get; internal set; } = BuildConfiguration.VideoUrl("unit-level-up-jp");
-    public static string LinkEnUrlYoutubeQuorinLevelUp { get; internal set; } = BuildConfiguration.VideoUrl("unit-level-up-en");
-    public static string LinkJpUrlYoutubeGetEquipItem { get; internal set; } = BuildConfiguration.VideoUrl("equipment-jp");
-    public static string LinkEnUrlYoutubeGetEquipItem { get; internal set; } = BuildConfiguration.VideoUrl("equipment-en");
-    public static string LinkUrlLiveStream { get; internal set; } = BuildConfiguration.LiveStreamUrl;
-    public static string AgoraAppId { get; internal set; } = BuildConfiguration.StreamingAppId;
-    public static string BattleLogUrl { get; internal set; } = BuildConfiguration.BattleLogUrl;
-    public static string[] ShopFreeProductIds { get; internal set; } = ["moorvain_purchase_free"];
-    public static string[] ReportApiExceptionDenyRequestGrps { get; internal set; } = [];
+    public static int ApiRetryWait { get => Values.ApiRetryWait; internal set => Values.ApiRetryWait = value; }
+    public static int ApiRetryLimitCount { get => Values.ApiRetryLimitCount; internal set => Values.ApiRetryLimitCount = value; }
+    public static int ApiRetryLimitCoolTime { get => Values.ApiRetryLimitCoolTime; internal set => Values.ApiRetryLimitCoolTime = value; }
+    public static int Gmbit { get => Values.Gmbit; internal set => Values.Gmbit = value; }
+    public static int ServerTime { get => Values.ServerTime; internal set => Values.ServerTime = value; }
+    public static int IsValid { get => Values.IsValid; internal set => Values.IsValid = value; }
+    public static int SystemGacha { get => Values.SystemGacha; internal set => Values.SystemGacha = value; }
+    public static bool SystemBattleReconnectActive { get => Values.SystemBattleReconnectActive; internal set => Values.SystemBattleReconnectActive = value; }
+    public static int RankingMaxRank { get => Values.RankingMaxRank; internal set => Values.RankingMaxRank = value; }
+    public static bool SystemAssetBundleJsonActive { get => Values.SystemAssetBundleJsonActive; internal set => Values.SystemAssetBundleJsonActive = value; }
+    public static int InheritanceCost { get => Values.InheritanceCost; internal set => Values.InheritanceCost = value; }
+    public static bool SystemBurnActive { get => Values.SystemBurnActive; internal set => Values.SystemBurnActive = value; }
+    public static int SystemLimitedFreeBattleRarity { get => Values.SystemLimitedFreeBattleRarity; internal set => Values.SystemLimitedFreeBattleRarity = value; }
+    public static int ArenaBattleLoseShowConductorWireRank { get => Values.ArenaBattleLoseShowConductorWireRank; internal set => Values.ArenaBattleLoseShowConductorWireRank = value; }
+    public static int ReMatchTimeOut { get => Values.ReMatchTimeOut; internal set => Values.ReMatchTimeOut = value; }
+    public static int IsLiveStreamActive { get => Values.IsLiveStreamActive; internal set => Values.IsLiveStreamActive = value; }
+    public static int EnableGiveUpByTurn { get => Values.EnableGiveUpByTurn; internal set => Values.EnableGiveUpByTurn = value; }
+    public static int PenaltyWarningBorder1st { get => Values.PenaltyWarningBorder1st; internal set => Values.PenaltyWarningBorder1st = value; }
+    public static int PenaltyWarningBorder2nd { get => Values.PenaltyWarningBorder2nd; internal set => Values.PenaltyWarningBorder2nd = value; }
+    public static int PenaltyWarningBorder3rd { get => Values.PenaltyWarningBorder3rd; internal set => Values.PenaltyWarningBorder3rd = value; }
+    public static int IsGCoinUseActive { get => Values.IsGCoinUseActive; internal set => Values.IsGCoinUseActive = value; }
+    public static int OutGameTeamListMax { get => Values.OutGameTeamListMax; internal set => Values.OutGameTeamListMax = value; }
+    public static int ChampionshipTeamListMax { get => Values.ChampionshipTeamListMax; internal set => Values.ChampionshipTeamListMax = value; }
+    public static int IsShowTokenPool { get => Values.IsShowTokenPool; internal set => Values.IsShowTokenPool = value; }
+    public static int TutorialBackGroundId { get => Values.TutorialBackGroundId; internal set => Values.TutorialBackGroundId = value; }
+    public static int DemoBackGroundId { get => Values.DemoBackGroundId; internal set => Values.DemoBackGroundId = value; }
+    public static int FreeBackGroundId { get => Values.FreeBackGroundId; internal set => Values.FreeBackGroundId = value; }
+    public static int LimitedFreeBackGroundId { get => Values.LimitedFreeBackGroundId; internal set => Values.LimitedFreeBackGroundId = value; }
+    public static int PlayerNameCharLimit { get => Values.PlayerNameCharLimit; internal set => Values.PlayerNameCharLimit = value; }
+    public static int TeamNameCharLimit { get => Values.TeamNameCharLimit; internal set => Values.TeamNameCharLimit = value; }
+    public static int MaxGuildMemberCount { get => Values.MaxGuildMemberCount; internal set => Values.MaxGuildMemberCount = value; }
+    public static int GuildCreateArenaRank { get => Values.GuildCreateArenaRank; internal set => Values.GuildCreateArenaRank = value; }
+    public static int GuildJoinArenaRank { get => Values.GuildJoinArenaRank; internal set => Values.GuildJoinArenaRank = value; }
+    public static int MaxChatMessageLength { get => Values.MaxChatMessageLength; internal set => Values.MaxChatMessageLength = value; }
+    public static int IsChatActive { get => Values.IsChatActive; internal set => Values.IsChatActive = value; }
+    public static int ChatPollingInterval { get => Values.ChatPollingInterval; internal set => Values.ChatPollingInterval = value; }
+    public static int ArenaBattleCpuThinkingTime { get => Values.ArenaBattleCpuThinkingTime; internal set => Values.ArenaBattleCpuThinkingTime = value; }
+    public static int ArenaBattleCpuThinkingInterval { get => Values.ArenaBattleCpuThinkingInterval; internal set => Values.ArenaBattleCpuThinkingInterval = value; }
+    public static int QuestBattleUnlockHardArenaRank { get => Values.QuestBattleUnlockHardArenaRank; set => Values.QuestBattleUnlockHardArenaRank = value; }
+    public static int QuestBattleUnlockHellArenaRank { get => Values.QuestBattleUnlockHellArenaRank; set => Values.QuestBattleUnlockHellArenaRank = value; }
+    public static int GuildAutoOfferModalRank { get => Values.GuildAutoOfferModalRank; internal set => Values.GuildAutoOfferModalRank = value; }
+    public static int UserNameChangeCostMRV { get => Values.UserNameChangeCostMRV; set => Values.UserNameChangeCostMRV = value; }
+    public static bool IsUserRankActive { get => Values.IsUserRankActive; internal set => Values.IsUserRankActive = value; }
+    public static int[] ReportApiExceptionDenyStatusCodes { get => Values.ReportApiExceptionDenyStatusCodes; internal set => Values.ReportApiExceptionDenyStatusCodes = value; }
+    public static int[] UnexplodedPushNotificationTimes { get => Values.UnexplodedPushNotificationTimes; internal set => Values.UnexplodedPushNotificationTimes = value; }
+    public static int[] InheritanceSameSkillAndLevelCost { get => Values.InheritanceSameSkillAndLevelCost; internal set => Values.InheritanceSameSkillAndLevelCost = value; }
+    public static int[] UnitClassTrophyRankLowerThresholds { get => Values.UnitClassTrophyRankLowerThresholds; internal set => Values.UnitClassTrophyRankLowerThresholds = value; }
+    public static string DownloadUrlPrefix { get => Values.DownloadUrlPrefix; internal set => Values.DownloadUrlPrefix = value; }
+    public static string AssetDirName { get => Values.AssetDirName; internal set => Values.AssetDirName = value; }
+    public static string LiveAssetDirName { get => Values.LiveAssetDirName; internal set => Values.LiveAssetDirName = value; }
+    public static string WebViewUrl { get => Values.WebViewUrl; internal set => Values.WebViewUrl = value; }
+    public static string MyPageLoginEndpoint { get => Values.MyPageLoginEndpoint; internal set => Values.MyPageLoginEndpoint = value; }
+    public static string InfomationEndpoint { get => Values.InfomationEndpoint; internal set => Values.InfomationEndpoint = value; }
+    public static string SupportEndpoint { get => Values.SupportEndpoint; internal set => Values.SupportEndpoint = value; }
+    public static string PrivacyUrl { get => Values.PrivacyUrl; internal set => Values.PrivacyUrl = value; }
+    public static string EndUserAgreementEndpoint { get => Values.EndUserAgreementEndpoint; internal set => Values.EndUserAgreementEndpoint = value; }
+    public static string ShopInfomationEndpoint { get => Values.ShopInfomationEndpoint; internal set => Values.ShopInfomationEndpoint = value; }
+    public static string ShopCommercialEndpoint { get => Values.ShopCommercialEndpoint; internal set => Values.ShopCommercialEndpoint = value; }
+    public static string ShopSettlementEndpoint { get => Values.ShopSettlementEndpoint; internal set => Values.ShopSettlementEndpoint = value; }
+    public static string LicenseEndpoint { get => Values.LicenseEndpoint; internal set => Values.LicenseEndpoint = value; }
+    public static string AppStoreUrl { get => Values.AppStoreUrl; internal set => Values.AppStoreUrl = value; }
+    public static string LinkUrlOfficial { get => Values.LinkUrlOfficial; internal set => Values.LinkUrlOfficial = value; }
+    public static string LinkUrlYoutube { get => Values.LinkUrlYoutube; internal set => Values.LinkUrlYoutube = value; }
+    public static string LinkUrlTwitter { get => Values.LinkUrlTwitter; internal set => Values.LinkUrlTwitter = value; }
+    public static string LinkUrlLine { get => Values.LinkUrlLine; internal set => Values.LinkUrlLine = value; }
+    public static string LinkurlTwitterPost { get => Values.LinkurlTwitterPost; internal set => Values.LinkurlTwitterPost = value; }
+    public static string TreasureInfoUrl { get => Values.TreasureInfoUrl; internal set => Values.TreasureInfoUrl = value; }
+    public static string CollaboTreasureInfoUrl { get => Values.CollaboTreasureInfoUrl; internal set => Values.CollaboTreasureInfoUrl = value; }
+    public static string QUORINTreasureInfoUrl { get => Values.QUORINTreasureInfoUrl; internal set => Values.QUORINTreasureInfoUrl = value; }
+    public static string EquipTreasureInfoUrl { get => Values.EquipTreasureInfoUrl; internal set => Values.EquipTreasureInfoUrl = value; }
+    public static string ChampionshipRewardUrl { get => Values.ChampionshipRewardUrl; internal set => Values.ChampionshipRewardUrl = value; }
+    public static string ChampionshipInformationUrl { get => Values.ChampionshipInformationUrl; internal set => Values.ChampionshipInformationUrl = value; }
+    public static string GachaInfomationEndpoint { get => Values.GachaInfomationEndpoint; internal set => Values.GachaInfomationEndpoint = value; }
+    public static string MarketUrl { get => Values.MarketUrl; set => Values.MarketUrl = value; }
+    public static string TitleBg { get => Values.TitleBg; internal set => Values.TitleBg = value; }
+    public static string TitleBgm { get => Values.TitleBgm; internal set => Values.TitleBgm = value; }
+    public static string SystemTitleBackId { get => Values.SystemTitleBackId; internal set => Values.SystemTitleBackId = value; }
+    public static string LinkJpUrlYoutubeSkillLevelUp { get => Values.LinkJpUrlYoutubeSkillLevelUp; internal set => Values.LinkJpUrlYoutubeSkillLevelUp = value; }
+    public static string LinkEnUrlYoutubeSkillLevelUp { get => Values.LinkEnUrlYoutubeSkillLevelUp; internal set => Values.LinkEnUrlYoutubeSkillLevelUp = value; }
+    public static string LinkJpUrlYoutubeQuorinLevelUp { get => Values.LinkJpUrlYoutubeQuorinLevelUp; internal set => Values.LinkJpUrlYoutubeQuorinLevelUp = value; }
+    public static string LinkEnUrlYoutubeQuorinLevelUp { get => Values.LinkEnUrlYoutubeQuorinLevelUp; internal set => Values.LinkEnUrlYoutubeQuorinLevelUp = value; }
+    public static string LinkJpUrlYoutubeGetEquipItem { get => Values.LinkJpUrlYoutubeGetEquipItem; internal set => Values.LinkJpUrlYoutubeGetEquipItem = value; }
+    public static string LinkEnUrlYoutubeGetEquipItem { get => Values.LinkEnUrlYoutubeGetEquipItem; internal set => Values.LinkEnUrlYoutubeGetEquipItem = value; }
+    public static string LinkUrlLiveStream { get => Values.LinkUrlLiveStream; internal set => Values.LinkUrlLiveStream = value; }
+    public static string AgoraAppId { get => Values.AgoraAppId; internal set => Values.AgoraAppId = value; }
+    public static string BattleLogUrl { get => Values.BattleLogUrl; internal set => Values.BattleLogUrl = value; }
+    public static string[] ShopFreeProductIds { get => Values.ShopFreeProductIds; internal set => Values.ShopFreeProductIds = value; }
+    public static string[] ReportApiExceptionDenyRequestGrps { get => Values.ReportApiExceptionDenyRequestGrps; internal set => Values.ReportApiExceptionDenyRequestGrps = value; }
 
     // Set by no server key: built-in, or set by the start-up and the login answer.
-    public static int MaxConnectCount { get; internal set; } = 3;
-    public static int MaxUnzipCount { get; internal set; } = 1;
-    public static int MaxRetryTime { get; internal set; } = 3;
-    public static int[] DownloadTipsIds { get; internal set; } = [.. Enumerable.Range(1, 28)];
-    public static int IsLargeSizeDownloadTips { get; internal set; } = 1;
-    public static int IsDownloadTipsTwoLanguage { get; internal set; } = 1;
-    public static int LargeSizeDownloadLine { get; internal set; } = 524288000;
-    public static bool IsPreApiConf { get; internal set; } = false;
-    public static int CheckBackgroundDiffMilliSec { get; internal set; } = 60;
-    public static int FlexibleBf { get; internal set; } = 16777215;
-    public static string FightingRoadPlayGuideUrl = BuildConfiguration.VideoUrl("fighting-road-guide");
-    public static string FightingRoadRewardUrl = BuildConfiguration.VideoUrl("fighting-road-reward");
-    public static string GachaPrizeListEndpoint { get; internal set; } = "/GachaPrizeList?id={0}&v={1}";
-    public static string PcViewEndpoint { get; internal set; } = "/pc/viewer";
-    public static string MissionTreasureInfoUrl { get; internal set; } = "/treasure/prize_mission";
-    public static int EndUserAgreementVersion { get; internal set; } = 1;
-    public static int ReportErrorBf { get; internal set; } = 16777215;
-    public static int ShowPushPromoModalIntervalSec { get; internal set; } = 2592000;
-    public static int SeekLocalPushInterval { get; internal set; } = 1800;
-    public static int TimeZone { get; internal set; } = 32400;
-    public static int DailyResetTime { get; internal set; } = 0;
-    public static int SystemShop { get; internal set; } = 1;
-    public static int SystemInformation { get; internal set; } = 1;
-    public static int SystemTraining { get; internal set; } = 1;
-    public static int SystemMission { get; internal set; } = 1;
-    public static int SystemExchange { get; internal set; } = 1;
-    public static int SystemSeek { get; internal set; } = 1;
-    public static int SystemItemTransition { get; internal set; } = 1;
-    public static int SystemInformationTransition { get; internal set; } = 1;
-    public static int SystemDataLinkBitFlag { get; internal set; } = 1;
-    public static int SystemLimitedFreeBattleQuorinLevel { get; internal set; } = 25;
-    public static int SystemLimitedFreeBattlePassive1Level { get; internal set; } = 7;
-    public static int SystemLimitedFreeBattlePassive2Level { get; internal set; } = 7;
-    public static int SystemLimitedFreeBattleSpecialLevel { get; internal set; } = 5;
-    public static int SystemLimitedFreeBattleSkillCardLevel { get; internal set; } = 11;
-    public static int SystemLimitedFreeBattleUserLevel { get; internal set; } = 25;
-    public static bool IsReview { get; internal set; } = false;
-    public static int SystemStoreReview { get; internal set; } = 1;
-    public static int StoreReviewVersion { get; internal set; } = 1;
-    public static int FightingRoadBackGroundId { get; internal set; } = 100018;
-    public static int ProfileUploadId = 9999;
-    public static int DefaultFrameNum = 2;
-    public static int QuorinClassGrowthExStartLevel { get; internal set; } = 31;
+    public static int MaxConnectCount { get => Values.MaxConnectCount; internal set => Values.MaxConnectCount = value; }
+    public static int MaxUnzipCount { get => Values.MaxUnzipCount; internal set => Values.MaxUnzipCount = value; }
+    public static int MaxRetryTime { get => Values.MaxRetryTime; internal set => Values.MaxRetryTime = value; }
+    public static int[] DownloadTipsIds { get => Values.DownloadTipsIds; internal set => Values.DownloadTipsIds = value; }
+    public static int IsLargeSizeDownloadTips { get => Values.IsLargeSizeDownloadTips; internal set => Values.IsLargeSizeDownloadTips = value; }
+    public static int IsDownloadTipsTwoLanguage { get => Values.IsDownloadTipsTwoLanguage; internal set => Values.IsDownloadTipsTwoLanguage = value; }
+    public static int LargeSizeDownloadLine { get => Values.LargeSizeDownloadLine; internal set => Values.LargeSizeDownloadLine = value; }
+    public static bool IsPreApiConf { get => Values.IsPreApiConf; internal set => Values.IsPreApiConf = value; }
+    public static int CheckBackgroundDiffMilliSec { get => Values.CheckBackgroundDiffMilliSec; internal set => Values.CheckBackgroundDiffMilliSec = value; }
+    public static int FlexibleBf { get => Values.FlexibleBf; internal set => Values.FlexibleBf = value; }
+    public static string FightingRoadPlayGuideUrl { get => Values.FightingRoadPlayGuideUrl; set => Values.FightingRoadPlayGuideUrl = value; }
+    public static string FightingRoadRewardUrl { get => Values.FightingRoadRewardUrl; set => Values.FightingRoadRewardUrl = value; }
+    public static string GachaPrizeListEndpoint { get => Values.GachaPrizeListEndpoint; internal set => Values.GachaPrizeListEndpoint = value; }
+    public static string PcViewEndpoint { get => Values.PcViewEndpoint; internal set => Values.PcViewEndpoint = value; }
+    public static string MissionTreasureInfoUrl { get => Values.MissionTreasureInfoUrl; internal set => Values.MissionTreasureInfoUrl = value; }
+    public static int EndUserAgreementVersion { get => Values.EndUserAgreementVersion; internal set => Values.EndUserAgreementVersion = value; }
+    public static int ReportErrorBf { get => Values.ReportErrorBf; internal set => Values.ReportErrorBf = value; }
+    public static int ShowPushPromoModalIntervalSec { get => Values.ShowPushPromoModalIntervalSec; internal set => Values.ShowPushPromoModalIntervalSec = value; }
+    public static int SeekLocalPushInterval { get => Values.SeekLocalPushInterval; internal set => Values.SeekLocalPushInterval = value; }
+    public static int TimeZone { get => Values.TimeZone; internal set => Values.TimeZone = value; }
+    public static int DailyResetTime { get => Values.DailyResetTime; internal set => Values.DailyResetTime = value; }
+    public static int SystemShop { get => Values.SystemShop; internal set => Values.SystemShop = value; }
+    public static int SystemInformation { get => Values.SystemInformation; internal set => Values.SystemInformation = value; }
+    public static int SystemTraining { get => Values.SystemTraining; internal set => Values.SystemTraining = value; }
+    public static int SystemMission { get => Values.SystemMission; internal set => Values.SystemMission = value; }
+    public static int SystemExchange { get => Values.SystemExchange; internal set => Values.SystemExchange = value; }
+    public static int SystemSeek { get => Values.SystemSeek; internal set => Values.SystemSeek = value; }
+    public static int SystemItemTransition { get => Values.SystemItemTransition; internal set => Values.SystemItemTransition = value; }
+    public static int SystemInformationTransition { get => Values.SystemInformationTransition; internal set => Values.SystemInformationTransition = value; }
+    public static int SystemDataLinkBitFlag { get => Values.SystemDataLinkBitFlag; internal set => Values.SystemDataLinkBitFlag = value; }
+    public static int SystemLimitedFreeBattleQuorinLevel { get => Values.SystemLimitedFreeBattleQuorinLevel; internal set => Values.SystemLimitedFreeBattleQuorinLevel = value; }
+    public static int SystemLimitedFreeBattlePassive1Level { get => Values.SystemLimitedFreeBattlePassive1Level; internal set => Values.SystemLimitedFreeBattlePassive1Level = value; }
+    public static int SystemLimitedFreeBattlePassive2Level { get => Values.SystemLimitedFreeBattlePassive2Level; internal set => Values.SystemLimitedFreeBattlePassive2Level = value; }
+    public static int SystemLimitedFreeBattleSpecialLevel { get => Values.SystemLimitedFreeBattleSpecialLevel; internal set => Values.SystemLimitedFreeBattleSpecialLevel = value; }
+    public static int SystemLimitedFreeBattleSkillCardLevel { get => Values.SystemLimitedFreeBattleSkillCardLevel; internal set => Values.SystemLimitedFreeBattleSkillCardLevel = value; }
+    public static int SystemLimitedFreeBattleUserLevel { get => Values.SystemLimitedFreeBattleUserLevel; internal set => Values.SystemLimitedFreeBattleUserLevel = value; }
+    public static bool IsReview { get => Values.IsReview; internal set => Values.IsReview = value; }
+    public static int SystemStoreReview { get => Values.SystemStoreReview; internal set => Values.SystemStoreReview = value; }
+    public static int StoreReviewVersion { get => Values.StoreReviewVersion; internal set => Values.StoreReviewVersion = value; }
+    public static int FightingRoadBackGroundId { get => Values.FightingRoadBackGroundId; internal set => Values.FightingRoadBackGroundId = value; }
+    public static int ProfileUploadId { get => Values.ProfileUploadId; set => Values.ProfileUploadId = value; }
+    public static int DefaultFrameNum { get => Values.DefaultFrameNum; set => Values.DefaultFrameNum = value; }
+    public static int QuorinClassGrowthExStartLevel { get => Values.QuorinClassGrowthExStartLevel; internal set => Values.QuorinClassGrowthExStartLevel = value; }
 
     /// <summary>True when the bit and <see cref="Gmbit"/> have a set bit in common.</summary>
     public static bool IsGameMasterActive(int bit) => (bit & Gmbit) != 0;

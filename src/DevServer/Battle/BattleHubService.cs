@@ -2,6 +2,7 @@ using Grpc.AspNetCore.Server.Model;
 using Grpc.Core;
 using MessagePack;
 using Microsoft.Extensions.Logging;
+using Quorin.DevServer.Hosting;
 using Velloran.Quorin.Api.BattleStreaming.Shared;
 using static Velloran.Quorin.Logic.BattleLogicDefine;
 
@@ -11,9 +12,11 @@ namespace Quorin.DevServer.Battle;
 /// The battle hub: the duplex streaming method "IBattleHub/Connect". The call's "auth-token" header
 /// names the player, once, when the call opens; every join, rejoin and request on the call is that
 /// player's, and nothing in the frames can name another. Calls are handled one at a time in the
-/// order they arrive; a frame that does not decode ends the call.
+/// order they arrive; a frame that does not decode ends the call, and so does a call that sends
+/// nothing for <see cref="BattleServerOptions.IdleCallTimeout"/>. A player has at most
+/// <see cref="BattleServerOptions.MaxCallsPerPlayer"/> calls open.
 /// </summary>
-internal sealed partial class BattleHubService(BattleRooms rooms, IBattlePlayers players, BattleServerOptions options, ILogger<BattleHubService> log)
+internal sealed partial class BattleHubService(BattleRooms rooms, IBattlePlayers players, OpenCalls calls, BattleServerOptions options, RefusalLog refusals, ILogger<BattleHubService> log)
 {
     private const string AuthHeader = "auth-token";
     private const string NodeHeader = "battle-node";
@@ -27,12 +30,30 @@ internal sealed partial class BattleHubService(BattleRooms rooms, IBattlePlayers
     public async Task Connect(IAsyncStreamReader<byte[]> requests, IServerStreamWriter<byte[]> responses, ServerCallContext context)
     {
         var caller = await CallerOf(context).ConfigureAwait(false);
-        var session = new HubSession(caller, options.MaxQueuedFrames, context.CancellationToken);
+        if (!calls.TryOpen(caller))
+        {
+            throw new RpcException(new Status(StatusCode.ResourceExhausted, $"The player has {options.MaxCallsPerPlayer} battle hub calls open already."));
+        }
+        try
+        {
+            await Serve(new HubSession(caller, options.MaxQueuedFrames, context.CancellationToken), requests, responses, context).ConfigureAwait(false);
+        }
+        finally
+        {
+            calls.Close(caller);
+        }
+    }
+
+    private async Task Serve(HubSession session, IAsyncStreamReader<byte[]> requests, IServerStreamWriter<byte[]> responses, ServerCallContext context)
+    {
         var writing = session.WriteAllAsync(responses);
+        using var idle = new CancellationTokenSource(options.IdleCallTimeout);
+        var silence = idle.Token.Register(() => session.Drop(new Status(StatusCode.DeadlineExceeded, $"The call sent nothing for {options.IdleCallTimeout.TotalSeconds:0.#} s.")));
         try
         {
             while (await requests.MoveNext(session.Ended).ConfigureAwait(false))
             {
+                idle.CancelAfter(options.IdleCallTimeout);
                 await Handle(session, BattleHubFrames.ReadCall(requests.Current), context.CancellationToken).ConfigureAwait(false);
             }
         }
@@ -50,10 +71,14 @@ internal sealed partial class BattleHubService(BattleRooms rooms, IBattlePlayers
         }
         finally
         {
+            await silence.DisposeAsync().ConfigureAwait(false);
             session.Room?.Leave(session);
+            // A dropped call's status follows the frame being written, if that one still goes out in time.
+            if (session.DroppedWith is not null) await Task.WhenAny(writing, Task.Delay(options.IdleCallTimeout)).ConfigureAwait(false);
             session.End();
             await writing.ConfigureAwait(false);
         }
+        if (session.DroppedWith is { } dropped) throw new RpcException(dropped);
     }
 
     /// <summary>The player of the call's token on this node; the call is refused before any frame is read otherwise.</summary>
@@ -110,7 +135,7 @@ internal sealed partial class BattleHubService(BattleRooms rooms, IBattlePlayers
             var entry = await players.EntryAsync(session.UserId, arguments.BattleDeckId, cancellation).ConfigureAwait(false);
             joined = entry is not null && room.Join(session, (BattleType)arguments.BattleType, entry, lobby);
         }
-        if (!joined) LogRefusedJoin(log, session.UserId, arguments?.RoomId);
+        if (!joined) refusals.Refused($"The battle hub refused the join of player {session.UserId} to room {arguments?.RoomId}.");
         return Answer(call, joined);
     }
 
@@ -138,9 +163,6 @@ internal sealed partial class BattleHubService(BattleRooms rooms, IBattlePlayers
 
     [LoggerMessage(Level = LogLevel.Error, Message = "The battle hub call {MethodId} of player {UserId} failed.")]
     private static partial void LogFailedCall(ILogger logger, Exception error, int methodId, long userId);
-
-    [LoggerMessage(Level = LogLevel.Information, Message = "The battle hub refused the join of player {UserId} to room {RoomId}.")]
-    private static partial void LogRefusedJoin(ILogger logger, long userId, string? roomId);
 
     internal sealed class Methods : IServiceMethodProvider<BattleHubService>
     {

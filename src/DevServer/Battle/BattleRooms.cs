@@ -24,6 +24,18 @@ internal sealed class BattleRooms(BattleServerOptions options, IBattleLogger log
 
     public HostedRoom? Find(string? roomId) => roomId is not null && _rooms.TryGetValue(roomId, out var room) ? room : null;
 
+    /// <summary>
+    /// A matching that may give the player a seat, or the refusal once the player holds seats in
+    /// <see cref="BattleServerOptions.MaxRoomsPerPlayer"/> rooms whose battles have not ended.
+    /// </summary>
+    public T WithinRoomBound<T>(long userId, Func<T> matching, T refusal)
+    {
+        lock (_matching)
+        {
+            return _rooms.Values.Count(r => !r.IsFinished && !r.IsDisposed && r.HasSeat(userId)) >= options.MaxRoomsPerPlayer ? refusal : matching();
+        }
+    }
+
     /// <summary>A seat in an open room of the battle type that has one free, else in a new room.</summary>
     public HostedRoom Match(long userId, BattleType battleType)
     {

@@ -1,7 +1,11 @@
+using Grpc.AspNetCore.Server;
 using Grpc.AspNetCore.Server.Model;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Routing;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.DependencyInjection.Extensions;
+using Microsoft.Extensions.Logging;
+using Quorin.DevServer.Hosting;
 using Velloran.Quorin.Api.BattleStreaming.Shared;
 
 namespace Quorin.DevServer.Battle;
@@ -18,9 +22,13 @@ public static class BattleServer
     {
         services.AddSingleton(options);
         services.AddSingleton(players);
+        services.TryAddSingleton(provider => new RefusalLog(provider.GetRequiredService<ILogger<RefusalLog>>(), options.Time));
         services.AddSingleton<IBattleLogger, RoomLogger>();
         services.AddSingleton<BattleRooms>();
+        services.AddSingleton<OpenCalls>();
         services.AddSingleton<BattleHubService>();
+        // A call larger than any request a room takes is refused by its length, before it is read.
+        services.Configure<GrpcServiceOptions<BattleHubService>>(hub => hub.MaxReceiveMessageSize = BattleHubFrames.MaxCallBytes);
         services.AddSingleton<IServiceMethodProvider<BattleHubService>, BattleHubService.Methods>();
         services.AddHostedService<RoomStepper>();
         return services;

@@ -20,6 +20,18 @@ public sealed class BattleServerOptions
     /// <summary>Frames a member's connection may have waiting before it is dropped as too slow.</summary>
     public int MaxQueuedFrames { get; init; } = 4096;
 
+    /// <summary>How long a hub call may send nothing before it is ended; a client sends a heartbeat every 3 seconds.</summary>
+    public TimeSpan IdleCallTimeout { get; init; } = TimeSpan.FromSeconds(15);
+
+    /// <summary>The hub calls one player may have open at once: one for its battle and a few more while a lost one is not yet noticed.</summary>
+    public int MaxCallsPerPlayer { get; init; } = 3;
+
+    /// <summary>
+    /// The rooms one player may hold a seat in while their battles have not ended: its battle, a
+    /// lobby and the rooms it waited in and left while re-matching, until they are given up.
+    /// </summary>
+    public int MaxRoomsPerPlayer { get; init; } = 8;
+
     /// <summary>
     /// How long a lone arena player who accepts a computer opponent waits for a person: its first match
     /// that finds no one starts the clock, and its first match after this long is answered with a

@@ -25,6 +25,8 @@ internal sealed class HostedRoom : IBattleLogicExtra
     private readonly IBattleMasterManager _master;
     private readonly IBattlePlayers _players;
     private readonly MatchingDrops _drops;
+    private readonly BattleLogRecorder _log;
+    private readonly DateTimeOffset _openedAt;
     private DateTimeOffset _lastPresence;
     private int[] _computerDeckGroupIds = [];
 
@@ -34,7 +36,8 @@ internal sealed class HostedRoom : IBattleLogicExtra
         BattleType = battleType;
         _time = options.Time;
         _abandonAfter = options.AbandonAfter;
-        _lastPresence = _time.GetUtcNow();
+        _lastPresence = _openedAt = _time.GetUtcNow();
+        _log = new BattleLogRecorder(roomId, battleType, _time);
         var seed = Random.Shared.Next(1, int.MaxValue);
         _room = new BattleLogic(
             BattleLogic.CreateMode.Server, battleType, BattleSubType.None, 0, false, 0, null, options.Master, logger,
@@ -198,13 +201,19 @@ internal sealed class HostedRoom : IBattleLogicExtra
         {
             if (IsDisposed || SeatOf(session.UserId) is not { Profile: { } profile } seat || !ReferenceEquals(seat.Session, session)) return;
             if (request is TagCpuJoinRequest computers) request = SeatedComputers(computers);
+            _log.Request(session.UserId, request);
             var answer = _room.Request(profile, request);
+            if (request is BattleStartRequest && answer is not BattleErrorResponce) seat.EnteredBattle = true;
             if (answer is BattleErrorResponce error) session.Push(BattleHubMethodIds.OnErrorResponce, BattleHubFrames.Encode((BattleErrorResponce)Numbered(error)));
             else if (answer is not null) Broadcast(answer);
         }
     }
 
-    /// <summary>The member's connection ended; the room counts it as away (or as giving up when members may not come back).</summary>
+    /// <summary>
+    /// The member's connection ended; the room counts it as away (or as giving up when members may
+    /// not come back). A free 2-versus-2 room's own rule takes a leaver out, which suits its
+    /// matching; once its matching is over the seat is kept for the rejoin window, as in every room.
+    /// </summary>
     public void Leave(HubSession session)
     {
         lock (_gate)
@@ -212,7 +221,9 @@ internal sealed class HostedRoom : IBattleLogicExtra
             if (IsDisposed || SeatOf(session.UserId) is not { } seat || !ReferenceEquals(seat.Session, session)) return;
             seat.Session = null;
             _lastPresence = _time.GetUtcNow();
-            if (seat.Profile is not null && !IsFinished) _room.OnLeave(session.UserId);
+            if (seat.Profile is null || IsFinished) return;
+            if (_room.IsBattleMatchingEnd) _room.OnAway(session.UserId);
+            else _room.OnLeave(session.UserId);
         }
     }
 
@@ -289,6 +300,7 @@ internal sealed class HostedRoom : IBattleLogicExtra
     private void Broadcast(IBattleResponce answer)
     {
         var body = BattleHubFrames.Encode(Numbered(answer));
+        _log.Answer(answer);
         foreach (var seat in _seats) seat.Session?.Push(BattleHubMethodIds.OnResponce, body);
         if (answer is BattleEndResponce end) Finish(end);
     }
@@ -312,13 +324,8 @@ internal sealed class HostedRoom : IBattleLogicExtra
         IsFinished = true;
         IsOpen = false;
         if (end.IsDisconnectMatchingError()) NoteDrops();
-        var members = _room.PlayerDatas.Where(p => p.Profile is not null)
-            .Select(p => new SettledMember(p.Profile!.UserId, p.Team, p.IsSecondPlayerIn2v2, [.. Enumerable.Range(0, p.UnitNum).Select(i => p.GetUnitParameter(i)?.UnitId ?? 0).Where(id => id != 0)])
-            {
-                NftUnitIds = [.. Enumerable.Range(0, p.UnitNum).Select(i => p.GetUnitParameter(i)?.NftUnitId ?? 0).Where(id => id != 0)],
-            })
-            .ToList();
-        _ = SendResultAsync(new BattleSettlementRequest(RoomId, BattleType, end, members));
+        var members = _room.PlayerDatas.Where(p => p.Profile is not null).Select(p => SettledMember.Of(p, SeatOf(p.Profile!.UserId)?.EnteredBattle ?? false)).ToList();
+        _ = SendResultAsync(new BattleSettlementRequest(RoomId, BattleType, end, members) { Log = _log.Text, StartedAt = _openedAt, EndedAt = _time.GetUtcNow() });
     }
 
     /// <summary>Notes the members whose lost connection broke off the matching, and those who waited.</summary>

@@ -7,18 +7,23 @@ namespace Quorin.DevServer.Battle;
 /// <summary>
 /// One member's hub call: the player it was opened for and the frames waiting to go out on it. Frames
 /// are queued from the room's step and from the call's own handling and written by one writer in
-/// queue order; a connection that falls too far behind is ended rather than let grow.
+/// queue order. A connection that falls too far behind, or sends nothing for too long, is dropped:
+/// the frame being written still goes out, the others do not, and the call ends with an error
+/// status, which the client takes for a lost connection.
 /// </summary>
 internal sealed class HubSession
 {
     private readonly Channel<byte[]> _outgoing;
     private readonly CancellationTokenSource _ended;
+    private readonly CancellationTokenSource _writeAborted;
+    private Status? _droppedWith;
 
     public HubSession(long userId, int maxQueuedFrames, CancellationToken callAborted)
     {
         UserId = userId;
-        _outgoing = Channel.CreateBounded<byte[]>(new BoundedChannelOptions(maxQueuedFrames) { SingleReader = true, FullMode = BoundedChannelFullMode.DropWrite });
+        _outgoing = Channel.CreateBounded<byte[]>(new BoundedChannelOptions(maxQueuedFrames) { SingleReader = true, FullMode = BoundedChannelFullMode.Wait });
         _ended = CancellationTokenSource.CreateLinkedTokenSource(callAborted);
+        _writeAborted = CancellationTokenSource.CreateLinkedTokenSource(callAborted);
     }
 
     /// <summary>The authenticated player of the call.</summary>
@@ -29,24 +34,34 @@ internal sealed class HubSession
 
     public CancellationToken Ended => _ended.Token;
 
+    /// <summary>The status the call ends with after it was dropped; none for a call that ends as it should.</summary>
+    public Status? DroppedWith
+    {
+        get
+        {
+            lock (_outgoing) return _droppedWith;
+        }
+    }
+
     public void Push(int methodId, ReadOnlyMemory<byte> body) => Queue(BattleHubFrames.Push(methodId, body));
 
     public void Queue(byte[] frame)
     {
-        if (!_outgoing.Writer.TryWrite(frame)) End();
+        if (!_outgoing.Writer.TryWrite(frame)) Drop(new Status(StatusCode.Unavailable, "The connection fell too far behind the room and was dropped."));
     }
 
-    /// <summary>Ends the call: nothing more is written and the call's reading stops.</summary>
+    /// <summary>Ends the call with an error status once the frame being written has gone out; nothing more is written.</summary>
+    public void Drop(Status status)
+    {
+        lock (_outgoing) _droppedWith ??= status;
+        Stop();
+    }
+
+    /// <summary>Ends the call: nothing more is written, not even the frame being written, and the call's reading stops.</summary>
     public void End()
     {
-        _outgoing.Writer.TryComplete();
-        try
-        {
-            _ended.Cancel();
-        }
-        catch (ObjectDisposedException)
-        {
-        }
+        Stop();
+        Cancel(_writeAborted);
     }
 
     /// <summary>Writes the queued frames until the session ends.</summary>
@@ -54,7 +69,7 @@ internal sealed class HubSession
     {
         try
         {
-            await foreach (var frame in _outgoing.Reader.ReadAllAsync(_ended.Token).ConfigureAwait(false)) await responses.WriteAsync(frame, _ended.Token).ConfigureAwait(false);
+            await foreach (var frame in _outgoing.Reader.ReadAllAsync(_ended.Token).ConfigureAwait(false)) await responses.WriteAsync(frame, _writeAborted.Token).ConfigureAwait(false);
         }
         catch (OperationCanceledException)
         {
@@ -62,6 +77,23 @@ internal sealed class HubSession
         catch (InvalidOperationException)
         {
             // The call completed under the writer.
+        }
+    }
+
+    private void Stop()
+    {
+        _outgoing.Writer.TryComplete();
+        Cancel(_ended);
+    }
+
+    private static void Cancel(CancellationTokenSource source)
+    {
+        try
+        {
+            source.Cancel();
+        }
+        catch (ObjectDisposedException)
+        {
         }
     }
 }

@@ -20,6 +20,21 @@ public interface IBattlePlayers
     /// <summary>The player's profile and the team of the deck; none when the player has no such deck.</summary>
     ValueTask<BattleEntry?> EntryAsync(long userId, int deckId, CancellationToken cancellation);
 
+    /// <summary>Why the player may not enter a ranked battle of the championship with the team (the matchmaking error code), or 0; refused by default.</summary>
+    ValueTask<int> ChampionshipRefusalAsync(long userId, int championshipId, int teamId, CancellationToken cancellation) => ValueTask.FromResult(ChampionshipRefusal.Invalid);
+
+    /// <summary>Counts the player's battle in the room for the championship when it is settled.</summary>
+    ValueTask CountForChampionshipAsync(string roomId, long userId, int championshipId, CancellationToken cancellation) => ValueTask.CompletedTask;
+
     /// <summary>Settles a finished battle for its members and gives the result each is sent; by default the outcomes alone, granting nothing.</summary>
     ValueTask<BattleResultResponce> SettleAsync(BattleSettlementRequest battle, CancellationToken cancellation) => ValueTask.FromResult(battle.PlainResult());
+}
+
+/// <summary>The matchmaking error codes of a refused championship battle.</summary>
+public static class ChampionshipRefusal
+{
+    public const int None = 0;
+    public const int OutOfPeriod = 1;
+    public const int NoLives = 2;
+    public const int Invalid = 3;
 }

@@ -12,25 +12,34 @@ namespace Quorin.DevServer.Battle;
 /// Random matching fills open rooms of the battle type in order; a free battle's host gets a room of
 /// its own whose id it hands its guests; a 2-versus-2 pair from one lobby takes two seats of one team;
 /// the exclude requests take a room the caller sits in out of matching. The fields of a form never
-/// name the player, and a mate named in one must share a lobby with the caller.
+/// name the player, and a mate named in one must share a lobby with the caller. A player seated in
+/// its bound of rooms is refused further seats.
 /// </summary>
 internal static class MatchmakingEndpoints
 {
     private const int TokenIssuanceError = 104;
+
+    private static readonly string TooManyRooms =
+        MatchAnswer.Failed((int)Grpc.Core.StatusCode.ResourceExhausted, "The player holds seats in as many rooms as a player may; their battles must end or be given up first.");
 
     private static readonly BattleType[] FreeHosts =
         [BattleType.FreeHost, BattleType.ChampionshipFreeHost, BattleType.LimitedFreeHost, BattleType.TeamLobbyMateMatchHost, BattleType.FreeHost_2v2, BattleType.LimitedFreeHost_2v2];
 
     public static void Map(IEndpointRouteBuilder routes, BattleRooms rooms, IBattlePlayers players)
     {
-        routes.MapPost("/v1/match", (HttpRequest request) => Answer(request, players, (caller, form) => Match(rooms, caller, form)));
-        routes.MapPost("/v1/tagmatematch", (HttpRequest request) => Answer(request, players, (caller, form) => MateMatch(rooms, caller, form)));
-        routes.MapPost("/v1/tagbattlematch", (HttpRequest request) => Answer(request, players, (caller, form) => TagBattleMatch(rooms, caller, form)));
+        routes.MapPost("/v1/match", (HttpRequest request) => AnswerAsync(request, players, (caller, form) => BattleTypeOf(form) == BattleType.Championship
+            ? ChampionshipMatchAsync(rooms, players, caller, form, request.HttpContext.RequestAborted)
+            : Task.FromResult(rooms.WithinRoomBound(caller, () => Match(rooms, caller, form), TooManyRooms))));
+        routes.MapPost("/v1/tagmatematch", (HttpRequest request) => Answer(request, players, (caller, form) => rooms.WithinRoomBound(caller, () => MateMatch(rooms, caller, form), TooManyRooms)));
+        routes.MapPost("/v1/tagbattlematch", (HttpRequest request) => Answer(request, players, (caller, form) => rooms.WithinRoomBound(caller, () => TagBattleMatch(rooms, caller, form), TooManyRooms)));
         routes.MapPost("/v1/excludematchtarget", (HttpRequest request) => Answer(request, players, (caller, form) => Exclude(rooms, caller, form)));
         routes.MapPost("/v1/excludetagmatchtarget", (HttpRequest request) => Answer(request, players, (caller, form) => Exclude(rooms, caller, form)));
     }
 
-    private static async Task<IResult> Answer(HttpRequest request, IBattlePlayers players, Func<long, IFormCollection, string?> match)
+    private static Task<IResult> Answer(HttpRequest request, IBattlePlayers players, Func<long, IFormCollection, string?> match) =>
+        AnswerAsync(request, players, (caller, form) => Task.FromResult(match(caller, form)));
+
+    private static async Task<IResult> AnswerAsync(HttpRequest request, IBattlePlayers players, Func<long, IFormCollection, Task<string?>> match)
     {
         if (!request.HasFormContentType) return Results.BadRequest("A matchmaking request is a multipart form.");
         var caller = await CallerIdentity.IdentifyAsync(players, request.Headers["auth-token"].ToString(), request.Headers["device-id"].ToString(), request.HttpContext.RequestAborted)
@@ -38,7 +47,7 @@ internal static class MatchmakingEndpoints
         if (caller is null) return Text(MatchAnswer.Failed(TokenIssuanceError, "The access token is not one this server issued."));
         if (caller.Expired) return Text(MatchAnswer.Failed(CallerIdentity.TokenExpired, "The access token has expired."));
         if (await FormBodies.ReadAsync(request).ConfigureAwait(false) is not { } form) return Results.BadRequest("The matchmaking request is not a readable form.");
-        return match(caller.UserId, form) is { } answer ? Text(answer) : Results.BadRequest("The form lacks a field or holds a value out of range.");
+        return await match(caller.UserId, form).ConfigureAwait(false) is { } answer ? Text(answer) : Results.BadRequest("The form lacks a field or holds a value out of range.");
     }
 
     private static string? Match(BattleRooms rooms, long caller, IFormCollection form)
@@ -54,6 +63,25 @@ internal static class MatchmakingEndpoints
                 : MatchAnswer.Matched(rooms.NodeId, room.RoomId);
         }
         return MatchAnswer.Matched(rooms.NodeId, rooms.Match(caller, type).RoomId);
+    }
+
+    /// <summary>
+    /// A ranked championship battle: only for a player the store admits to the championship named
+    /// with the team named (in its period, with lives, the team within the rules); the room's battle
+    /// is then counted for that championship.
+    /// </summary>
+    private static async Task<string?> ChampionshipMatchAsync(BattleRooms rooms, IBattlePlayers players, long caller, IFormCollection form, CancellationToken cancellation)
+    {
+        if (!int.TryParse(form["championshipId"], NumberStyles.None, CultureInfo.InvariantCulture, out var championshipId)
+            || !int.TryParse(form["teamId"], NumberStyles.None, CultureInfo.InvariantCulture, out var teamId))
+        {
+            return null;
+        }
+        var refusal = await players.ChampionshipRefusalAsync(caller, championshipId, teamId, cancellation).ConfigureAwait(false);
+        if (refusal != ChampionshipRefusal.None) return MatchAnswer.Refused(refusal);
+        if (rooms.WithinRoomBound<HostedRoom?>(caller, () => rooms.Match(caller, BattleType.Championship), null) is not { } room) return TooManyRooms;
+        await players.CountForChampionshipAsync(room.RoomId, caller, championshipId, cancellation).ConfigureAwait(false);
+        return MatchAnswer.Matched(rooms.NodeId, room.RoomId);
     }
 
     private static string? MateMatch(BattleRooms rooms, long caller, IFormCollection form)

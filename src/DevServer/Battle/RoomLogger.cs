@@ -1,10 +1,14 @@
 using Microsoft.Extensions.Logging;
+using Quorin.DevServer.Hosting;
 using Velloran.Quorin.Api.BattleStreaming.Shared;
 
 namespace Quorin.DevServer.Battle;
 
-/// <summary>The rooms' log lines in the server's log; debug and information lines are left out.</summary>
-internal sealed partial class RoomLogger(ILogger<RoomLogger> log) : IBattleLogger
+/// <summary>
+/// The rooms' log lines in the server's log; debug and information lines are left out. A room warns
+/// of the requests it refuses, which any member can send at will: they go to the refusal log.
+/// </summary>
+internal sealed partial class RoomLogger(ILogger<RoomLogger> log, RefusalLog refusals) : IBattleLogger
 {
     public void LogDebug(string message)
     {
@@ -14,14 +18,11 @@ internal sealed partial class RoomLogger(ILogger<RoomLogger> log) : IBattleLogge
     {
     }
 
-    public void LogWarning(string message) => Warning(log, message);
+    public void LogWarning(string message) => refusals.Refused(message);
 
     public void LogError(string message) => Error(log, message);
 
     public void LogError(Exception ex, string message) => Failure(log, ex, message);
-
-    [LoggerMessage(Level = LogLevel.Warning, Message = "{Message}")]
-    private static partial void Warning(ILogger logger, string message);
 
     [LoggerMessage(Level = LogLevel.Error, Message = "{Message}")]
     private static partial void Error(ILogger logger, string message);

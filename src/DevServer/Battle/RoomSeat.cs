@@ -20,6 +20,9 @@ internal sealed class RoomSeat(long userId, BattleType battleType, eTeam team, b
     /// <summary>The profile the member joined with; none until then. Every request of the member is sent with it.</summary>
     public UserProfile? Profile { get; set; }
 
+    /// <summary>The room took the member's battle start: the member entered the battle.</summary>
+    public bool EnteredBattle { get; set; }
+
     /// <summary>The member's connection; none before the join and while it is away.</summary>
     public HubSession? Session { get; set; }
 }

@@ -10,7 +10,7 @@ namespace Quorin.DevServer.Battle;
 
 /// <summary>
 /// The battle server's players from the player database: the owner of an access token (a token used
-/// from another device than the one it is tied to is no one's), and a player's profile and team as
+/// without its device's id, or from another device than the one it is tied to, is no one's), and a player's profile and team as
 /// the battle rules take them, each member's unit, passives, cell, skill cards, special card, weapon
 /// and charms read from what the player owns. A team that no longer keeps the rules of a team save is
 /// no deck to join with. A finished battle is settled by the server's rules (<see cref="BattleSettlement"/>)
@@ -21,41 +21,84 @@ internal sealed class StoredPlayers(ServerContext server) : IBattlePlayers
     public async ValueTask<BattleCaller?> IdentifyAsync(string token, string? deviceId, CancellationToken cancellation)
     {
         using var sql = await server.Database.BeginAsync(cancellation).ConfigureAwait(false);
-        if (new AccessTokens(sql).Find(token) is not { } stored) return null;
-        if (stored.DeviceId is not null && deviceId is not null && stored.DeviceId != deviceId) return null;
-        return new BattleCaller(stored.UserId, stored.ExpiresAt <= server.Time.GetUtcNow().ToUnixTimeSeconds());
+        var tokens = new AccessTokens(sql);
+        if (tokens.Find(token) is not { } stored) return null;
+        if (stored.ExpiresAt <= server.Time.GetUtcNow().ToUnixTimeSeconds()) return new BattleCaller(stored.UserId, Expired: true);
+        // A join and a match read the player's decks and seat the player: they come from the token's device.
+        if (deviceId is null || !DeviceBinding.Admits(tokens, token, stored, deviceId)) return null;
+        sql.Commit();
+        return new BattleCaller(stored.UserId, Expired: false);
     }
 
     public async ValueTask<BattleEntry?> EntryAsync(long userId, int deckId, CancellationToken cancellation)
     {
         using var sql = await server.Database.BeginAsync(cancellation).ConfigureAwait(false);
-        if (new Accounts(sql).Find(userId) is not { } player || new Teams(sql, userId).All().Find(t => t.TeamId == deckId) is not { Members.Count: > 0 } team) return null;
+        return Entry(sql, userId, deckId);
+    }
+
+    /// <summary>The player's profile and the team of the deck in the caller's transaction; none when the player has no such deck.</summary>
+    public BattleEntry? Entry(SqlSession sql, long userId, int deckId)
+    {
+        var accounts = new Accounts(sql);
+        if (accounts.Find(userId) is not { } player || new Teams(sql, userId).All().Find(t => t.TeamId == deckId) is not { Members.Count: > 0 } team) return null;
         var holdings = new Holdings(sql, userId);
         if (!StillValid(team, holdings)) return null;
         var units = holdings.Units().ToDictionary(u => u.OwnedId);
         var weapons = holdings.Equipment(Holdings.EquipmentKind.Weapon).ToDictionary(w => w.OwnedId);
         var charms = holdings.Equipment(Holdings.EquipmentKind.Charm).ToDictionary(c => c.OwnedId);
         var cards = holdings.SkillCards().ToDictionary(c => c.OwnedId);
-        var profile = new UserProfile { UserId = userId, UserName = player.Name, ProfileIconId = player.ProfileIconId, UserRank = player.Rank, DeckId = deckId };
+        var profile = new UserProfile
+        {
+            UserId = userId, UserName = player.Name, ProfileIconId = player.ProfileIconId, UserRank = player.Rank, DeckId = deckId, TrophyNum = accounts.Trophies(userId),
+        };
         return new BattleEntry(profile, new BattleTeamParameter
         {
             Formations = [.. team.Members.Select(member => Formation(member, units, weapons, charms, cards))],
         });
     }
 
+    public async ValueTask<int> ChampionshipRefusalAsync(long userId, int championshipId, int teamId, CancellationToken cancellation)
+    {
+        using var sql = await server.Database.BeginAsync(cancellation).ConfigureAwait(false);
+        return ChampionshipEntry.Refusal(sql, server.Content.Master, server.Time.GetUtcNow(), userId, championshipId, teamId);
+    }
+
+    public async ValueTask CountForChampionshipAsync(string roomId, long userId, int championshipId, CancellationToken cancellation)
+    {
+        using var sql = await server.Database.BeginAsync(cancellation).ConfigureAwait(false);
+        new ChampionshipRecords(sql).AddEntry(roomId, userId, championshipId);
+        sql.Commit();
+    }
+
     public async ValueTask<BattleResultResponce> SettleAsync(BattleSettlementRequest battle, CancellationToken cancellation)
     {
         ArgumentNullException.ThrowIfNull(battle);
-        var plain = battle.PlainResult();
         using var sql = await server.Database.BeginAsync(cancellation).ConfigureAwait(false);
+        var plain = Settle(sql, battle);
+        sql.Commit();
+        return plain;
+    }
+
+    /// <summary>Keeps the battle and settles it for every member in the caller's transaction.</summary>
+    public BattleResultResponce Settle(SqlSession sql, BattleSettlementRequest battle)
+    {
+        ArgumentNullException.ThrowIfNull(battle);
+        var plain = battle.PlainResult();
+        new KeptBattles(sql).Keep(battle);
         var settlement = new BattleSettlement(sql, server.Content.Master, server.Time.GetUtcNow());
         foreach (var result in plain.PlayerResults ?? [])
         {
             if (battle.Members.FirstOrDefault(m => m.UserId == result.UserId) is not { } member || new Accounts(sql).Find(member.UserId) is null) continue;
             var opponent = battle.Members.FirstOrDefault(m => m.Team != member.Team && m.Team != eTeam.Non && !m.IsSecondPlayerIn2v2)?.UserId ?? 0;
-            var input = new SettlementInput(member.UserId, battle.RoomId, battle.BattleType is BattleType.Arena or BattleType.Arena_2v2, result.BattleResult, result.SoulNum, member.UnitIds, opponent);
+            var isTrophyBattle = member.EnteredBattle && battle.BattleType is BattleType.Arena or BattleType.Arena_2v2;
+            var input = new SettlementInput(member.UserId, battle.RoomId, isTrophyBattle, result.BattleResult, result.SoulNum, member.UnitIds, opponent);
             if (settlement.Settle(input) is not { } settled) continue;
             Fill(result, settled, ChestDrops.Max);
+            if (battle.BattleType == BattleType.Championship && result.BattleResult is eBattleUserResult.Win or eBattleUserResult.Lose
+                && new ChampionshipRecords(sql).Entry(battle.RoomId, member.UserId) is { } championshipId)
+            {
+                new ChampionshipRecords(sql).Count(member.UserId, championshipId, result.BattleResult == eBattleUserResult.Win);
+            }
             if (input.IsTrophyBattle && result.BattleResult == eBattleUserResult.Win)
             {
                 var tokens = new TokenSettlement(sql, server.Content.Master, server.Time.GetUtcNow(), server.Options.ForceJackpot).Settle(battle.RoomId, member.UserId, settled.SoulNum, member.NftUnitIds);
@@ -63,7 +106,6 @@ internal sealed class StoredPlayers(ServerContext server) : IBattlePlayers
                 result.JackpotResult = TokenAnswers.HubJackpot(tokens);
             }
         }
-        sql.Commit();
         return plain;
     }
 

@@ -8,8 +8,9 @@ namespace Quorin.DevServer.Content;
 
 /// <summary>
 /// The content the server answers from: the content builder's output folder with its location
-/// list files and bundles, and the master database read from the master tables in those bundles.
-/// Every bundle is checked against its listed hash when the content is opened.
+/// list files and bundles (those the game ships and those it downloads, each listed once, its file
+/// named by its address in the folder), and the master database read from the master tables in
+/// those bundles. Every bundle is checked against its listed hash when the content is opened.
 /// </summary>
 internal sealed class SampleContent
 {
@@ -17,9 +18,11 @@ internal sealed class SampleContent
     private const string MasterAddressPrefix = "MasterData/";
 
     private SampleContent(MemoryDatabase master, string rootHash, byte[] assetsJson, byte[] bundlesJson,
-        IReadOnlyList<BundleLocationData> remoteBundles, IReadOnlyDictionary<string, string> bundleFiles)
+        IReadOnlyList<BundleLocationData> remoteBundles, IReadOnlyDictionary<string, string> bundleFiles, IReadOnlyDictionary<string, string> downloadFiles, SampleShop shop)
     {
+        DownloadFiles = downloadFiles;
         Master = master;
+        Shop = shop;
         RootHash = rootHash;
         AssetsJson = assetsJson;
         BundlesJson = bundlesJson;
@@ -28,6 +31,9 @@ internal sealed class SampleContent
     }
 
     public MemoryDatabase Master { get; }
+
+    /// <summary>The shop's catalogue.</summary>
+    public SampleShop Shop { get; }
 
     /// <summary>The version of the asset list ("root.hash"); it also names the content build.</summary>
     public string RootHash { get; }
@@ -39,8 +45,11 @@ internal sealed class SampleContent
     /// <summary>The bundles "bundles.json" lists for download.</summary>
     public IReadOnlyList<BundleLocationData> RemoteBundles { get; }
 
-    /// <summary>Every bundle of the content by key: the full path of its file.</summary>
+    /// <summary>Every bundle of the content, shipped or delivered, by key: the full path of its file.</summary>
     public IReadOnlyDictionary<string, string> BundleFiles { get; }
+
+    /// <summary>The files of the file download set ("filedownload/records.csv"), by access path: the full path of each.</summary>
+    public IReadOnlyDictionary<string, string> DownloadFiles { get; }
 
     /// <exception cref="InvalidDataException">The folder does not hold whole, matching content.</exception>
     public static SampleContent Load(string folder, string cipherSettingsPath)
@@ -55,7 +64,7 @@ internal sealed class SampleContent
         var rootHash = File.ReadAllText(Path.Combine(folder, LocationListJson.RootHashFileName)).Trim();
         var assets = LocationListJson.ReadAssets(System.Text.Encoding.UTF8.GetString(assetsJson));
         var remote = LocationListJson.ReadBundles(System.Text.Encoding.UTF8.GetString(bundlesJson));
-        var listed = ListedBundles(folder, assets.BundleLocations);
+        var listed = ListedBundles(folder, assets.BundleLocations.Concat(remote.Bundles));
         // The master data is read from its bundle while the bundles are hashed; a bundle that does not match is the fault reported first.
         var master = Task.Run(() => ReadMaster(assets, listed.ToDictionary(b => b.Bundle.Key, b => b.Path, StringComparer.Ordinal), cipherSettingsPath));
         Dictionary<string, string> files;
@@ -68,18 +77,36 @@ internal sealed class SampleContent
             ((IAsyncResult)master).AsyncWaitHandle.WaitOne();
             throw;
         }
-        return new SampleContent(master.GetAwaiter().GetResult(), rootHash, assetsJson, bundlesJson, remote.Bundles, files);
+        return new SampleContent(master.GetAwaiter().GetResult(), rootHash, assetsJson, bundlesJson, remote.Bundles, files, DownloadSet(folder), SampleShop.Load(folder));
+    }
+
+    // The set's files by access path; a folder without the set's list offers none.
+    private static Dictionary<string, string> DownloadSet(string folder)
+    {
+        var set = Path.Combine(folder, FileDownloadList.FolderName);
+        var list = Path.Combine(set, FileDownloadList.FileName);
+        if (!File.Exists(list)) return [];
+        var files = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var record in FileDownloadList.Read(File.ReadAllText(list)))
+        {
+            var path = Path.Combine(set, record.AccessPath);
+            if (!File.Exists(path)) throw new InvalidDataException($"The file download set lacks {record.AccessPath}.");
+            if (!files.TryAdd(record.AccessPath, path)) throw new InvalidDataException($"The file download set lists {record.AccessPath} twice.");
+        }
+        return files;
     }
 
     private static List<(BundleLocationData Bundle, string Path)> ListedBundles(string folder, IEnumerable<BundleLocationData> bundles)
     {
         var listed = new List<(BundleLocationData Bundle, string Path)>();
+        var keys = new HashSet<string>(StringComparer.Ordinal);
         foreach (var bundle in bundles)
         {
             if (!BundleNames.IsValid(bundle.Key) || !bundle.Url.StartsWith(BuiltInPrefix, StringComparison.Ordinal))
             {
                 throw new InvalidDataException($"The bundle \"{bundle.Key}\" at \"{bundle.Url}\" is not one of the content's own.");
             }
+            if (!keys.Add(bundle.Key)) throw new InvalidDataException($"The bundle \"{bundle.Key}\" is listed twice.");
             var path = Path.GetFullPath(Path.Combine(folder, bundle.Url[BuiltInPrefix.Length..]));
             if (!path.StartsWith(folder + Path.DirectorySeparatorChar, StringComparison.Ordinal))
             {

@@ -15,6 +15,9 @@ internal static class SampleLoginBonuses
     private const int FreeGem = 2;
     private const int Gold = 3;
 
+    /// <summary>The shop's prize item of the login bonus pass, which buys campaign 3.</summary>
+    public const int PassPrizeItemId = 5009;
+
     public sealed record Campaign(int Id, int TimingType, DateTime End, string TabKey, (int ItemId, int Count)[] Days, string? IconImage = null);
 
     public static IReadOnlyList<Campaign> All { get; } =
@@ -27,12 +30,13 @@ internal static class SampleLoginBonuses
             [.. Enumerable.Range(1, 30).Select(_ => (FreeGem, 50))]),
     ];
 
-    /// <summary>Campaigns a login advances: running ones that are not a pass (no pass is ever bought here).</summary>
-    public static IEnumerable<Campaign> Advancing(DateTimeOffset now) => All.Where(c => c.TimingType != PassTimingType && c.End > now.UtcDateTime);
+    /// <summary>Campaigns a login advances: running ones that are not a pass, or a pass the player bought.</summary>
+    public static IEnumerable<Campaign> Advancing(DateTimeOffset now, Func<int, bool> bought) =>
+        All.Where(c => (c.TimingType != PassTimingType || bought(c.Id)) && c.End > now.UtcDateTime);
 
     public static ProtoPrizeCategoryData Prize((int ItemId, int Count) day) => new() { Category = ItemCategory, Value = day.ItemId, Num = day.Count };
 
-    public static ProtoLoginBonusViewData Record(Campaign campaign, int received) => new()
+    public static ProtoLoginBonusViewData Record(Campaign campaign, int received, bool bought) => new()
     {
         LoginBonusId = campaign.Id,
         EnableTimingType = campaign.TimingType,
@@ -47,7 +51,8 @@ internal static class SampleLoginBonuses
         RewardReceiveCount = received,
         EndDateTime = campaign.End,
         CategoryViewSearchKey = campaign.TabKey,
-        IsPurchased = campaign.TimingType == PassTimingType ? 0 : 1,
+        IsPurchased = campaign.TimingType != PassTimingType || bought ? 1 : 0,
+        LoginBonusPassPurchasePrizeItemId = campaign.TimingType == PassTimingType ? PassPrizeItemId : 0,
         IconImage = campaign.IconImage,
     };
 }

@@ -1,4 +1,5 @@
 using Grpc.Core;
+using Quorin.DevServer.Players;
 
 namespace Quorin.DevServer.Game;
 
@@ -11,7 +12,6 @@ internal sealed class CallHeaders
     public const string SkipMaintenance = "skip-maintenance";
 
     private const int MaxTokenLength = 128;
-    private const int MaxDeviceIdLength = 64;
 
     private CallHeaders(string token, string? deviceId, string? commitVersion, bool skipMaintenance)
     {
@@ -23,7 +23,7 @@ internal sealed class CallHeaders
 
     public string Token { get; }
 
-    /// <summary>Absent on the calls before the pre-start configuration has answered.</summary>
+    /// <summary>Absent on the pre-start configuration call, which the game sends before it adds its device headers.</summary>
     public string? Device { get; }
 
     /// <summary>The content build the client's asset list was made for; absent when it has none yet or the call skips the version check.</summary>
@@ -39,7 +39,7 @@ internal sealed class CallHeaders
             throw new GameApiException(StatusCode.Unauthenticated, "Not signed in", "The call carries no access token of this server.");
         }
         var device = headers.GetValue(DeviceId);
-        if (device is not null && (device.Length is 0 or > MaxDeviceIdLength || !device.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_')))
+        if (device is not null && !DeviceBinding.IsDeviceId(device))
         {
             throw GameApiException.Invalid("The device id header is not a device id.");
         }

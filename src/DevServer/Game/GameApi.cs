@@ -21,6 +21,10 @@ internal sealed partial class GameApi(ServerContext server, RequestDispatcher di
             var headers = CallHeaders.Read(context.RequestHeaders);
             var userId = await AdmitAsync(headers, context.CancellationToken).ConfigureAwait(false);
             var batch = BatchCodec.Decode(body);
+            if (headers.Device is null && dispatcher.ReadsPlayer(batch))
+            {
+                throw new GameApiException(StatusCode.Unauthenticated, "Not signed in", "A call that reads or changes the player's data names its device.");
+            }
             CheckMaintenance(batch, headers);
             CheckContentVersion(headers);
             using var sql = await server.Database.BeginAsync(context.CancellationToken).ConfigureAwait(false);
@@ -39,7 +43,10 @@ internal sealed partial class GameApi(ServerContext server, RequestDispatcher di
         }
     }
 
-    /// <summary>The player of the access token; the token is tied to the first device that uses it.</summary>
+    /// <summary>
+    /// The player of the access token, from the token's device when the call names one (<see cref="DeviceBinding"/>);
+    /// a call that names none may read nothing of the player.
+    /// </summary>
     private async Task<long> AdmitAsync(CallHeaders headers, CancellationToken cancellation)
     {
         using var sql = await server.Database.BeginAsync(cancellation).ConfigureAwait(false);
@@ -50,10 +57,9 @@ internal sealed partial class GameApi(ServerContext server, RequestDispatcher di
         {
             throw new GameApiException(GameStatus.TokenExpired, "Token expired", "The access token has expired.");
         }
-        if (headers.Device is { } device)
+        if (headers.Device is { } device && !DeviceBinding.Admits(tokens, headers.Token, stored, device))
         {
-            if (stored.DeviceId is null) tokens.BindDevice(headers.Token, device);
-            else if (stored.DeviceId != device) throw new GameApiException(StatusCode.Unauthenticated, "Not signed in", "The access token belongs to another device.");
+            throw new GameApiException(StatusCode.Unauthenticated, "Not signed in", "The access token belongs to another device.");
         }
         sql.Commit();
         return stored.UserId;

@@ -25,6 +25,7 @@ internal sealed class GameCall
         ChestDrops = new ChestDrops(sql, userId);
         Campaigns = new Campaigns(sql, userId);
         BattleRecords = new BattleRecords(sql);
+        Shop = new ShopRecords(sql, userId);
         _sql = sql;
         _dispatcher = dispatcher;
     }
@@ -48,6 +49,8 @@ internal sealed class GameCall
     public Campaigns Campaigns { get; }
 
     public BattleRecords BattleRecords { get; }
+
+    public ShopRecords Shop { get; }
 
     /// <summary>The call's transaction, for the rules that span several stores.</summary>
     public SqlSession Sql => _sql;

@@ -27,6 +27,7 @@ internal static class GameRequestHandlers
         new TokenPoolHandler(),
         new GCoinPoolHandler(),
         new GuildHandler(),
+        new GuildMissionHandler(),
         new SchemeHandler(),
         new RegisterDeviceTokenHandler(),
         new OfflineBattleHandler(),
@@ -36,5 +37,13 @@ internal static class GameRequestHandlers
         new InviteHandler(),
         new MissionHandler(),
         new ReportFraudHandler(),
+        new ChampionshipHandler(),
+        new UnitUpdateHandler(),
+        new ShopValidateHandler(),
+        new ShopPurchaseTransactionHandler(),
+        new StorePurchaseHandler(),
+        new BattleHistoryHandler(),
+        new BattleReplayHandler(),
+        new StreamingHandler(),
     ];
 }

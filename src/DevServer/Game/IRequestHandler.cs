@@ -5,6 +5,9 @@ internal interface IRequestHandler
 {
     Type RequestType { get; }
 
+    /// <summary>The answer reads or changes the calling player's data; the call must then come from the token's device.</summary>
+    bool ReadsPlayer { get; }
+
     object Answer(object request, GameCall call);
 }
 
@@ -18,6 +21,8 @@ internal abstract class RequestHandler<TRequest, TResponse> : IRequestHandler
     where TResponse : class
 {
     public Type RequestType => typeof(TRequest);
+
+    public virtual bool ReadsPlayer => true;
 
     public object Answer(object request, GameCall call) => Answer((TRequest)request, call);
 

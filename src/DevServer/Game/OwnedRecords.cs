@@ -7,29 +7,42 @@ namespace Quorin.DevServer.Game;
 /// <summary>The player's stored holdings as the records of the game API.</summary>
 internal static class OwnedRecords
 {
-    /// <summary>The kind of every object the server grants: free to play, not an NFT.</summary>
+    /// <summary>The kind of every object the server grants but the NFT units: free to play.</summary>
     private const int FreeToPlay = 2;
 
-    /// <summary>A unit with its status values at its level from the master data.</summary>
+    private const int Nft = 1;
+
+    /// <summary>The kind of the token balances: earned as a bonus.</summary>
+    private const int BalanceKind = 3;
+
+    /// <summary>
+    /// A unit with its status values at its level from the master data; an NFT unit with the earn of its
+    /// earn level; its re-roll prices.
+    /// </summary>
     public static ProtoUserNftUnitData Unit(UnitRow unit, MemoryDatabase master, long userId)
     {
         var row = master.UnitMasterTable.TryFindByUnitId(unit.UnitId, out var found) ? found : null;
         var growth = row is null ? null : master.UnitLevelGrowthMasterTable.FindByGroupId(row.LevelGrowthGroupId).FirstOrDefault(g => g.Level == unit.Level);
+        var earn = row is null || !unit.Nft ? null : master.UnitEarnGrowthMasterTable.FindByGroupId(row.EarnGrowthGroupId).FirstOrDefault(g => g.EarnLevel == unit.EarnLevel);
+        var prices = unit.Passives.Select(UnitGrowthRules.RerollPrice).ToList();
         return new ProtoUserNftUnitData
         {
             NftUnitId = unit.OwnedId,
-            Type = FreeToPlay,
+            Type = unit.Nft ? Nft : FreeToPlay,
             Status = unit.NftStatus,
             UnitId = unit.UnitId,
             Level = unit.Level,
             Hp = growth?.Hp ?? 0,
             Attack = growth?.Atk ?? 0,
             Speed = row?.Spd ?? 0,
-            Earn = row?.Earn ?? 0,
+            EarnLevel = unit.Nft ? unit.EarnLevel : 0,
+            Earn = earn?.Earn ?? row?.Earn ?? 0,
             SpecialCardId = unit.SpecialCardId,
             SpecialLevel = unit.SpecialLevel,
             PassiveSkills = [.. unit.Passives.Select(p => new ProtoUserNftPassiveSkillData { PassiveSkillId = p.Id, ParameterLv = p.Level, RerollCount = p.Rerolls })],
-            RerollCosts = [],
+            RerollCosts = [.. prices.Select(UnitGrowthRules.Price)],
+            MinRerollCost = UnitGrowthRules.Price(prices.Where(p => p > 0).DefaultIfEmpty(0m).Min()),
+            RerollResetCost = UnitGrowthRules.Price(UnitGrowthRules.ResetPrice),
             InitialHolderUserId = userId,
         };
     }
@@ -55,6 +68,16 @@ internal static class OwnedRecords
         LockFlg = charm.Locked ? 1 : 0,
         InitialHolderUserId = userId,
     };
+
+    public static ProtoUserItemData Item(int itemId, int count, MemoryDatabase master) => new()
+    {
+        ItemId = itemId,
+        Num = count,
+        LimitNum = master.ItemMasterTable.TryFindByItemId(itemId, out var item) ? item.MaxNum : 0,
+    };
+
+    /// <summary>A token balance, of the kind the server's prices are.</summary>
+    public static ProtoUserTokenData Token(int tokenId, decimal amount) => new() { TokenId = tokenId, Num = amount, Type = BalanceKind };
 
     public static ProtoUserSkillCardData SkillCard(SkillCardRow card) => new()
     {

@@ -23,6 +23,10 @@ internal sealed class RequestDispatcher
         return new ApiResponse { ResList = [.. answers] };
     }
 
+    /// <summary>Whether any request of the batch reads or changes the player's data; one no handler answers counts as one that does.</summary>
+    public bool ReadsPlayer(ApiRequest batch) =>
+        (batch.ReqList ?? []).Any(request => request is null || !_handlers.TryGetValue(request.GetType(), out var handler) || handler.ReadsPlayer);
+
     /// <summary>The answer of a request, or none when no handler answers its type.</summary>
     public object? TryAnswer(object request, GameCall call) =>
         _handlers.TryGetValue(request.GetType(), out var handler) ? handler.Answer(request, call) : null;

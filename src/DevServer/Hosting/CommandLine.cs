@@ -13,8 +13,11 @@ internal static class CommandLine
           --maintenance TEXT     refuse calls as under maintenance, with TEXT ("title@@message") as the notice
           --token-lifetime SECS  access tokens expire after SECS seconds (default 86400)
           --tutorial             new players start before the tutorial, not with it finished
-          --arena-class N        new players start in arena class N, at its least trophies (a developer switch)
+          --home-tutorial N      the tutorial battle's end leads to the home tutorial at status 1 (the chest) or 5 (the arena) (a developer switch)
+          --arena-class N        new players start in arena class N, half-way into it (a developer switch)
           --jackpot              every arena win that pays tokens hits the jackpot (a developer switch)
+          --sample-battles       new players arrive with a won and a lost battle for their history and the replays (a developer switch)
+          --stream-viewers       simulated viewers post comments and gifts to live streams (a developer switch)
           --help                 show this text
         """;
 
@@ -56,8 +59,18 @@ internal static class CommandLine
                 case "--jackpot":
                     options = options with { ForceJackpot = true };
                     break;
+                case "--sample-battles":
+                    options = options with { SampleBattles = true };
+                    break;
+                case "--stream-viewers":
+                    options = options with { StreamViewers = true };
+                    break;
                 case "--tutorial":
                     options = options with { NewPlayersInTutorial = true };
+                    break;
+                case "--home-tutorial":
+                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var homeTutorial) || homeTutorial is not (1 or 5)) return (null, "--home-tutorial needs the status 1 or 5.");
+                    options = options with { HomeTutorialStatus = homeTutorial };
                     break;
                 default:
                     return (null, $"Unknown option \"{args[i]}\".");

@@ -1,12 +1,14 @@
 using System.Net;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 using Grpc.AspNetCore.Server.Model;
 using Quorin.DevServer.Battle;
 using Quorin.DevServer.Cdn;
+using Quorin.DevServer.Streaming;
 using Quorin.DevServer.Content;
 using Quorin.DevServer.Game;
 using Quorin.DevServer.Login;
@@ -24,6 +26,12 @@ public sealed class DevServerHost : IAsyncDisposable
 {
     /// <summary>The largest request body: a game API batch, a form.</summary>
     private const int MaxBodyBytes = 4 * 1024 * 1024;
+
+    /// <summary>How long a request's headers may take to arrive: the same as a connection's first bytes.</summary>
+    private static readonly TimeSpan HeadersTimeout = ProtocolSplitter.FirstBytesLimit;
+
+    /// <summary>How long a connection may wait, with no request running, for its next one before it is closed.</summary>
+    private static readonly TimeSpan IdleConnectionTimeout = TimeSpan.FromSeconds(15);
 
     private readonly WebApplication _app;
     private readonly ProtocolSplitter _splitter;
@@ -44,6 +52,15 @@ public sealed class DevServerHost : IAsyncDisposable
 
     /// <summary>The address of every endpoint, as "http://127.0.0.1:port/".</summary>
     public Uri Address { get; }
+
+    /// <summary>The prefix format of the file download set on this server, as its settings answer gives it to the client.</summary>
+    public string FileDownloadPrefix => CdnEndpoints.FilesPrefixFormat(Address.GetLeftPart(UriPartial.Authority));
+
+    /// <summary>
+    /// An access suffix of the delivery network, as an asset answer hands one out, for a program that
+    /// hosts the server in its own process and downloads from it without logging in (the demos).
+    /// </summary>
+    public string GrantDownloadAccess() => _app.Services.GetRequiredService<ServerContext>().Downloads.Grant().Suffix;
 
     /// <summary>The server's services, for the tests that reach its battle server's players directly.</summary>
     internal IServiceProvider Services => _app.Services;
@@ -144,6 +161,10 @@ public sealed class DevServerHost : IAsyncDisposable
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
             kestrel.Limits.MaxRequestBodySize = MaxBodyBytes;
+            // A connection that says nothing is closed: one whose request's headers do not come, and
+            // one that waits for its next request (over HTTP/2 also one without a running call).
+            kestrel.Limits.RequestHeadersTimeout = HeadersTimeout;
+            kestrel.Limits.KeepAliveTimeout = IdleConnectionTimeout;
             // Reached only through the splitter: the first endpoint speaks HTTP/1.1, the second HTTP/2.
             kestrel.Listen(IPAddress.Loopback, 0, listen =>
             {
@@ -167,6 +188,7 @@ public sealed class DevServerHost : IAsyncDisposable
     private static WebApplication Build(WebApplicationBuilder builder, ServerContext server)
     {
         builder.Services.AddSingleton(server);
+        builder.Services.AddSingleton(provider => new RefusalLog(provider.GetRequiredService<ILogger<RefusalLog>>(), server.Time));
         builder.Services.AddSingleton(new RequestDispatcher(GameRequestHandlers.All));
         builder.Services.AddSingleton<GameApi>();
         builder.Services.AddSingleton<IServiceMethodProvider<QuorinService>, QuorinService.Methods>();
@@ -180,6 +202,12 @@ public sealed class DevServerHost : IAsyncDisposable
         }, new StoredPlayers(server));
         var app = builder.Build();
         MapEndpoints(app, server);
+        if (server.Options.StreamViewers)
+        {
+            var viewers = new StreamViewers(server.LiveStreams, server.Time);
+            viewers.Start();
+            app.Lifetime.ApplicationStopping.Register(viewers.Dispose);
+        }
         return app;
     }
 
@@ -204,12 +232,35 @@ public sealed class DevServerHost : IAsyncDisposable
 
     private static void MapEndpoints(WebApplication app, ServerContext server)
     {
+        app.Use(RefuseBadRequests);
         app.MapGrpcService<QuorinService>();
         app.MapBattleServer();
         TokenEndpoint.Map(app, server);
         AccountEndpoints.Map(app, server);
         WebPages.Map(app, server);
+        GuildPictures.Map(app, server);
         CdnEndpoints.Map(app, server);
+        Store.StoreEndpoints.Map(app, server);
+        BattleLogEndpoints.Map(app, server);
+        StreamIngestEndpoints.Map(app, server);
+    }
+
+    /// <summary>
+    /// A request the connection itself refuses (a body beyond the limit, one cut short) gets the
+    /// refusal's status and a line in the refusal log, not the host's error line of an unhandled
+    /// exception, which any client could write at will.
+    /// </summary>
+    private static async Task RefuseBadRequests(HttpContext context, RequestDelegate next)
+    {
+        try
+        {
+            await next(context).ConfigureAwait(false);
+        }
+        catch (Microsoft.AspNetCore.Http.BadHttpRequestException refused) when (!context.Response.HasStarted)
+        {
+            context.RequestServices.GetRequiredService<RefusalLog>().Refused($"{context.Request.Method} {context.Request.Path} was refused with {refused.StatusCode}: {refused.Message}");
+            context.Response.StatusCode = refused.StatusCode;
+        }
     }
 
     /// <summary>A web host started with its port, not yet taking requests.</summary>

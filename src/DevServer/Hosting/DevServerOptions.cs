@@ -32,11 +32,23 @@ public sealed record DevServerOptions
     /// <summary>New players start before the tutorial instead of with it finished.</summary>
     public bool NewPlayersInTutorial { get; init; }
 
-    /// <summary>A developer switch: new players start in this arena class, at its least trophies (none: the lowest class).</summary>
+    /// <summary>
+    /// A developer switch: the end of the tutorial battle leads to the home tutorial at this status, 1 (the
+    /// tutorial chest to open, then the arena) or 5 (the arena), instead of finishing the tutorial.
+    /// </summary>
+    public int? HomeTutorialStatus { get; init; }
+
+    /// <summary>A developer switch: new players start in this arena class, half-way into it (none: the lowest class).</summary>
     public int? NewPlayersArenaClass { get; init; }
 
     /// <summary>A developer switch: every arena win that pays tokens hits the jackpot.</summary>
     public bool ForceJackpot { get; init; }
+
+    /// <summary>A developer switch: a new player arrives with a won and a lost battle against a sample opponent, kept for the history and the replays.</summary>
+    public bool SampleBattles { get; init; }
+
+    /// <summary>A developer switch: simulated viewers post comments and gifts to every live stream.</summary>
+    public bool StreamViewers { get; init; }
 
     /// <summary>
     /// The day's login bonus is given at login and unread forced notices pop up when a player arrives

@@ -15,7 +15,7 @@ internal sealed class ProtocolSplitter : IAsyncDisposable
 {
     // "PRI " begins the HTTP/2 preface; no HTTP/1.1 method is "PRI".
     private static readonly byte[] Http2Start = "PRI "u8.ToArray();
-    private static readonly TimeSpan FirstBytesLimit = TimeSpan.FromSeconds(10);
+    public static readonly TimeSpan FirstBytesLimit = TimeSpan.FromSeconds(10);
 
     private readonly Socket _listener;
     private readonly CancellationTokenSource _stop = new();

@@ -2,6 +2,7 @@ using Quorin.DevServer.Battle;
 using Quorin.DevServer.Cdn;
 using Quorin.DevServer.Content;
 using Quorin.DevServer.Players;
+using Quorin.DevServer.Streaming;
 
 namespace Quorin.DevServer.Hosting;
 
@@ -49,6 +50,9 @@ internal sealed class ServerContext
     public MatchingDrops MatchingDrops { get; }
 
     public TimeProvider Time => Options.Time;
+
+    /// <summary>The players' live streams, for the game API and the stream ingest.</summary>
+    public LiveStreams LiveStreams { get; } = new();
 
     /// <summary>The server's address without a trailing slash: the base of the login server, the web pages and the delivery network.</summary>
     public string WebBase { get; }

@@ -19,7 +19,6 @@ internal static class TokenEndpoint
 {
     public const string Path = "/v1/token";
 
-    private const string NewPlayerName = "Player";
     private const string SubDomain = "Develop";
 
     public static void Map(IEndpointRouteBuilder routes, ServerContext server) =>
@@ -58,17 +57,29 @@ internal static class TokenEndpoint
         var accounts = new Accounts(sql);
         if (accounts.FindByInstall(install) is { } known) return known;
         var tutorial = (int)(server.Options.NewPlayersInTutorial ? TutorialRequest.STATUS.Title : TutorialRequest.STATUS.Finish);
-        var player = accounts.Create(install, NewPlayerName, tutorial, server.StarterKit.ProfileIconId, now.ToUnixTimeSeconds());
+        var player = accounts.Create(install, tutorial, server.StarterKit.ProfileIconId, now.ToUnixTimeSeconds());
         var holdings = new Holdings(sql, player.UserId);
         server.StarterKit.GrantTo(holdings, new Teams(sql, player.UserId));
         SampleCollection.GrantTo(holdings, server.Content.Master);
-        if (server.Options.NewPlayersArenaClass is { } arenaClass) accounts.SetTrophies(player.UserId, SeedTrophies(server, arenaClass));
+        if (server.Options.NewPlayersArenaClass is { } arenaClass) accounts.SetTrophies(player.UserId, SeedTrophies(server.Content.Master.ArenaClassSettingMasterTable.All.Select(c => (c.ClassId, c.MinRate)), arenaClass));
+        if (server.Options.SampleBattles) Content.SampleBattles.PlayFor(sql, server, player.UserId, now);
         return player;
     }
 
-    /// <summary>The least trophies of the class; a class the content does not have gives none.</summary>
-    private static int SeedTrophies(ServerContext server, int arenaClass) =>
-        server.Content.Master.ArenaClassSettingMasterTable.All.Where(c => c.ClassId == arenaClass).Select(c => c.MinRate).DefaultIfEmpty(0).Min();
+    /// <summary>
+    /// Trophies half-way into the class, so that a lost battle keeps the player in it: half-way to the
+    /// next class's floor, or for the top class as far above its floor as half the span below it. A
+    /// class the content does not have gives none.
+    /// </summary>
+    internal static int SeedTrophies(IEnumerable<(int ClassId, int MinRate)> classes, int arenaClass)
+    {
+        var floors = classes.OrderBy(c => c.MinRate).ToList();
+        var index = floors.FindIndex(c => c.ClassId == arenaClass);
+        if (index < 0) return 0;
+        var floor = floors[index].MinRate;
+        if (index + 1 < floors.Count) return floor + (floors[index + 1].MinRate - floor) / 2;
+        return index > 0 ? floor + (floor - floors[index - 1].MinRate) / 2 : floor;
+    }
 
     private static bool KeyMatches(string? given, string expected) =>
         given is not null && CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(given), Encoding.UTF8.GetBytes(expected));

@@ -22,16 +22,17 @@ internal sealed class Accounts(SqlSession sql)
     public PlayerRow? FindByInstall(string installUuid) =>
         sql.Query($"SELECT {Columns} FROM players WHERE install_uuid = $uuid", Read, ("$uuid", installUuid)).SingleOrDefault();
 
-    /// <summary>Makes a player for a new installation, with a user code no other player has.</summary>
-    public PlayerRow Create(string installUuid, string name, int tutorialStatus, int profileIconId, long now)
+    /// <summary>Makes a player for a new installation, with the sample name of its id and a user code no other player has.</summary>
+    public PlayerRow Create(string installUuid, int tutorialStatus, int profileIconId, long now)
     {
         string code;
         do code = RandomNumberGenerator.GetString(CodeAlphabet, CodeLength);
         while (sql.Scalar<long>("SELECT COUNT(*) FROM players WHERE user_code = $code", ("$code", code)) > 0);
+        var userId = Math.Max(sql.Scalar<long>("SELECT COALESCE(MAX(user_id), 0) FROM players"), LastReservedUserId) + 1;
         sql.Execute(
-            "INSERT INTO players (user_id, install_uuid, user_code, name, tutorial_status, profile_icon_id, created_at) "
-            + "VALUES ((SELECT MAX(COALESCE(MAX(user_id), 0), $reserved) + 1 FROM players), $uuid, $code, $name, $tutorial, $icon, $now)",
-            ("$reserved", LastReservedUserId), ("$uuid", installUuid), ("$code", code), ("$name", name), ("$tutorial", tutorialStatus), ("$icon", profileIconId), ("$now", now));
+            "INSERT INTO players (user_id, install_uuid, user_code, name, tutorial_status, profile_icon_id, created_at) VALUES ($id, $uuid, $code, $name, $tutorial, $icon, $now)",
+            ("$id", userId), ("$uuid", installUuid), ("$code", code), ("$name", SampleNames.For(userId, LastReservedUserId + 1)),
+            ("$tutorial", tutorialStatus), ("$icon", profileIconId), ("$now", now));
         return FindByInstall(installUuid)!;
     }
 

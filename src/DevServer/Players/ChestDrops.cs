@@ -11,11 +11,11 @@ internal sealed class ChestDrops(SqlSession sql, long userId)
 {
     public const int Max = 5;
 
-    /// <summary>The two ways to restore at once: gold (item 3) or the second token, in this order.</summary>
+    /// <summary>The two ways to restore at once: the second token, which the game offers first, or gold (item 3), in this order.</summary>
     public static IReadOnlyList<ProtoPrizeCategoryData> RestoreEntries { get; } =
     [
-        new() { Category = ItemCategory, Value = 3, Num = 500 },
         new() { Category = TokenCategory, Value = 2, Num = 100 },
+        new() { Category = ItemCategory, Value = 3, Num = 500 },
     ];
 
     private const int ItemCategory = 5;

@@ -3,7 +3,7 @@ using Quorin.DevServer.Hosting;
 
 namespace Quorin.DevServer.Players;
 
-/// <summary>What one player owns: units, weapons, charms, skill cards and items.</summary>
+/// <summary>What one player owns: units, weapons, charms, skill cards, items and token balances.</summary>
 internal sealed class Holdings(SqlSession sql, long userId)
 {
     public enum EquipmentKind
@@ -13,9 +13,9 @@ internal sealed class Holdings(SqlSession sql, long userId)
     }
 
     public List<UnitRow> Units() =>
-        sql.Query("SELECT owned_id, unit_id, level, special_card_id, special_level, passives, nft_status FROM units WHERE user_id = $id ORDER BY owned_id",
+        sql.Query("SELECT owned_id, unit_id, level, special_card_id, special_level, passives, nft_status, earn_level, nft FROM units WHERE user_id = $id ORDER BY owned_id",
             row => new UnitRow(row.GetInt64(0), row.GetInt32(1), row.GetInt32(2), row.GetInt32(3), row.GetInt32(4),
-                JsonSerializer.Deserialize(row.GetString(5), DevServerJson.Default.ListPassiveRow) ?? [], row.GetInt32(6)),
+                JsonSerializer.Deserialize(row.GetString(5), DevServerJson.Default.ListPassiveRow) ?? [], row.GetInt32(6), row.GetInt32(7), row.GetInt32(8) != 0),
             ("$id", userId));
 
     public List<EquipmentRow> Equipment(EquipmentKind kind) =>
@@ -35,11 +35,34 @@ internal sealed class Holdings(SqlSession sql, long userId)
         sql.Query("SELECT item_id, count FROM items WHERE user_id = $id ORDER BY item_id",
             row => (row.GetInt32(0), row.GetInt32(1)), ("$id", userId));
 
-    /// <summary>Adds a unit, in the market state given, and answers its owned id.</summary>
-    public long AddUnit(int unitId, int level, int specialCardId, int specialLevel, IReadOnlyList<PassiveRow> passives, int nftStatus = 0) =>
-        Insert("INSERT INTO units (user_id, unit_id, level, special_card_id, special_level, passives, nft_status) VALUES ($id, $unit, $level, $special, $specialLevel, $passives, $status) RETURNING owned_id",
+    /// <summary>Adds a unit, in the market state given, an NFT or not, and answers its owned id.</summary>
+    public long AddUnit(int unitId, int level, int specialCardId, int specialLevel, IReadOnlyList<PassiveRow> passives, int nftStatus = 0, bool nft = false)
+    {
+        var owned = Insert("INSERT INTO units (user_id, unit_id, level, special_card_id, special_level, passives, nft_status) VALUES ($id, $unit, $level, $special, $specialLevel, $passives, $status) RETURNING owned_id",
             ("$unit", unitId), ("$level", level), ("$special", specialCardId), ("$specialLevel", specialLevel), ("$passives", JsonSerializer.Serialize(passives, DevServerJson.Default.IReadOnlyListPassiveRow)),
             ("$status", nftStatus));
+        if (nft) sql.Execute("UPDATE units SET nft = 1 WHERE owned_id = $owned", ("$owned", owned));
+        return owned;
+    }
+
+    /// <summary>Stores the growth of one of the player's units: its level, special level, earn level and passives.</summary>
+    public bool UpdateUnit(UnitRow unit) =>
+        sql.Execute("UPDATE units SET level = $level, special_level = $specialLevel, earn_level = $earn, passives = $passives WHERE user_id = $id AND owned_id = $owned",
+            ("$id", userId), ("$owned", unit.OwnedId), ("$level", unit.Level), ("$specialLevel", unit.SpecialLevel), ("$earn", unit.EarnLevel),
+            ("$passives", JsonSerializer.Serialize(unit.Passives, DevServerJson.Default.IReadOnlyListPassiveRow))) > 0;
+
+    /// <summary>Token id to balance, in token order.</summary>
+    public List<(int TokenId, decimal Amount)> Tokens() =>
+        sql.Query("SELECT token_id, amount FROM player_tokens WHERE user_id = $id ORDER BY token_id",
+            row => (row.GetInt32(0), decimal.Parse(row.GetString(1), System.Globalization.CultureInfo.InvariantCulture)), ("$id", userId));
+
+    /// <summary>Adds to the balance of a token (a negative amount takes from it).</summary>
+    public void AddToken(int tokenId, decimal amount)
+    {
+        var balance = Tokens().Find(t => t.TokenId == tokenId).Amount + amount;
+        sql.Execute("INSERT INTO player_tokens (user_id, token_id, amount) VALUES ($id, $token, $amount) ON CONFLICT (user_id, token_id) DO UPDATE SET amount = $amount",
+            ("$id", userId), ("$token", tokenId), ("$amount", balance.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+    }
 
     public long AddEquipment(EquipmentKind kind, int masterId, int level, int nftStatus = 0) =>
         Insert(kind == EquipmentKind.Weapon

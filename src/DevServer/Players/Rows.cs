@@ -5,10 +5,15 @@ namespace Quorin.DevServer.Players;
 
 internal sealed record PlayerRow(long UserId, string UserCode, string Name, int TutorialStatus, int GuideBits, int ProfileIconId, int Rank, int Exp);
 
-internal sealed record PassiveRow(long Id, int Level, int Rerolls);
+/// <summary>A passive of a unit: its re-rolls so far and the candidates of a re-roll not yet confirmed (none when there is none).</summary>
+internal sealed record PassiveRow(long Id, int Level, int Rerolls, IReadOnlyList<CandidateRow>? Candidates = null);
 
-/// <summary>A unit; <paramref name="NftStatus"/> is its market state.</summary>
-internal sealed record UnitRow(long OwnedId, int UnitId, int Level, int SpecialCardId, int SpecialLevel, IReadOnlyList<PassiveRow> Passives, int NftStatus = 0)
+/// <summary>A passive a re-roll offered.</summary>
+internal sealed record CandidateRow(long Id, int Level);
+
+/// <summary>A unit; <paramref name="NftStatus"/> is its market state, <paramref name="Nft"/> whether it is an NFT (with an earn level).</summary>
+internal sealed record UnitRow(long OwnedId, int UnitId, int Level, int SpecialCardId, int SpecialLevel, IReadOnlyList<PassiveRow> Passives, int NftStatus = 0,
+    int EarnLevel = 1, bool Nft = false)
 {
     /// <summary>On the market: in any state but open and closed.</summary>
     public bool Exhibited => MarketState.Exhibited(NftStatus);

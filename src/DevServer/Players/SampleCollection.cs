@@ -1,3 +1,4 @@
+using Quorin.DevServer.Game;
 using Velloran.Quorin.MasterData;
 using Velloran.Quorin.Logic;
 
@@ -5,33 +6,51 @@ namespace Quorin.DevServer.Players;
 
 /// <summary>
 /// What a new player holds beside the starter kit, so that the unit and deck screens have a collection
-/// to show: every playable unit of the master data in turn (normal, NFT and genesis ones), at levels
-/// spread over 1 to 50, every twelfth of them on the market; and one of every weapon and charm of the
-/// master data, the second weapon of each class and the last charm on the market; and one of every
-/// skill card of a unit class that arena chests drop (a class's others stay to be found).
+/// to show: every playable unit of the master data in turn (normal, NFT and genesis ones, those of a rarity
+/// above normal as NFTs), at levels spread over 1 to 50, every twelfth of them on the market, each with
+/// two passives; the first at levels 29, 30 and the highest, the next two re-rolled 999 and 1000 times;
+/// one of every weapon and charm of the master data, the second weapon of each class and the last charm on
+/// the market; one of every skill card of a unit class that arena chests drop (a class's others stay to be
+/// found); and tokens, re-roll tickets and growth crystals to grow them with.
 /// </summary>
 internal static class SampleCollection
 {
     /// <summary>With the three starter units, forty.</summary>
     public const int Size = 37;
 
+    public const decimal UtTokens = 5000m;
+    public const decimal DrvTokens = 500m;
+    public const int RerollTickets = 3;
+
+    /// <summary>The level-up items: the two growth crystals and the EX crystal.</summary>
+    public static readonly IReadOnlyList<(int ItemId, int Count)> GrowthItems = [(101, 30), (102, 10), (901, 5)];
+
     private const int MaxLevel = 50;
+    private static readonly int[] PresetLevels = [29, 30, MaxLevel];
+    private static readonly int[] PresetRerolls = [0, 0, 0, 999, 1000];
 
     public static void GrantTo(Holdings holdings, MemoryDatabase master)
     {
         var units = master.UnitMasterTable.All.Where(u => u.UnitClass != BattleLogicDefine.UnitClass.None).OrderBy(u => u.UnitId).ToList();
         if (units.Count == 0) return;
+        var pool = UnitGrowthRules.Pool(master).Select(c => c.Id).Distinct().ToList();
         for (var i = 0; i < Size; i++)
         {
             var unit = units[i % units.Count];
-            var level = 1 + i * 13 % MaxLevel;
-            holdings.AddUnit(unit.UnitId, level, UnitGrants.DefaultSpecialCard(master, unit), 1, [], i % 12 == 11 ? MarketState.Listing : MarketState.Open);
+            var level = i < PresetLevels.Length ? PresetLevels[i] : 1 + i * 13 % MaxLevel;
+            var rerolls = i < PresetRerolls.Length ? PresetRerolls[i] : 0;
+            IReadOnlyList<PassiveRow> passives = pool.Count < 2 ? [] : [new(pool[i % pool.Count], 1, rerolls), new(pool[(i + 1) % pool.Count], 1, rerolls)];
+            holdings.AddUnit(unit.UnitId, level, UnitGrants.DefaultSpecialCard(master, unit), 1, passives, i % 12 == 11 ? MarketState.Listing : MarketState.Open, nft: unit.Rarity != 0);
         }
         GrantEquipment(holdings, master);
         foreach (var card in master.SkillCardMasterTable.All.Where(c => c.UnitClass != BattleLogicDefine.UnitClass.None && c.DropArena > 0).OrderBy(c => c.SkillCardId))
         {
             holdings.AddSkillCard(card.SkillCardId, 1);
         }
+        holdings.AddToken((int)BattleLogicDefine.FungibleTokenId.UtToken, UtTokens);
+        holdings.AddToken((int)BattleLogicDefine.FungibleTokenId.DrvToken, DrvTokens);
+        holdings.AddItem(UnitGrowthRules.RerollTicketItemId, RerollTickets);
+        foreach (var (itemId, count) in GrowthItems) holdings.AddItem(itemId, count);
     }
 
     private static void GrantEquipment(Holdings holdings, MemoryDatabase master)

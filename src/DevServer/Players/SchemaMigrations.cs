@@ -239,5 +239,179 @@ internal static class SchemaMigrations
             PRIMARY KEY (room_id, user_id, owned_id)
         ) WITHOUT ROWID;
         """,
+        // 9: players made before ids started above 100000 (the range of the computer players' ids a
+        // battle on the device gives) move above every id in use, with everything that names them.
+        // The keys change together, so their checks wait for the end of the transaction.
+        """
+        PRAGMA defer_foreign_keys = ON;
+        CREATE TEMP TABLE renumbered AS
+            SELECT user_id AS old_id, user_id + (SELECT MAX(MAX(user_id), 100000) FROM players) AS new_id FROM players WHERE user_id <= 100000;
+        UPDATE players SET user_id = (SELECT new_id FROM renumbered WHERE old_id = user_id) WHERE user_id IN (SELECT old_id FROM renumbered);
+        UPDATE access_tokens SET user_id = (SELECT new_id FROM renumbered WHERE old_id = user_id) WHERE user_id IN (SELECT old_id FROM renumbered);
+        UPDATE units SET user_id = (SELECT new_id FROM renumbered WHERE old_id = user_id) WHERE user_id IN (SELECT old_id FROM renumbered);
+        UPDATE weapons SET user_id = (SELECT new_id FROM renumbered WHERE old_id = user_id) WHERE user_id IN (SELECT old_id FROM renumbered);
+        UPDATE charms SET user_id = (SELECT new_id FROM renumbered WHERE old_id = user_id) WHERE user_id IN (SELECT old_id FROM renumbered);
+        UPDATE skill_cards SET user_id = (SELECT new_id FROM renumbered WHERE old_id = user_id) WHERE user_id IN (SELECT old_id FROM renumbered);
+        UPDATE items SET user_id = (SELECT new_id FROM renumbered WHERE old_id = user_id) WHERE user_id IN (SELECT old_id FROM renumbered);
+        UPDATE teams SET user_id = (SELECT new_id FROM renumbered WHERE old_id = user_id) WHERE user_id IN (SELECT old_id FROM renumbered);
+        UPDATE team_members SET user_id = (SELECT new_id FROM renumbered WHERE old_id = user_id) WHERE user_id IN (SELECT old_id FROM renumbered);
+        UPDATE sns_links SET user_id = (SELECT new_id FROM renumbered WHERE old_id = user_id) WHERE user_id IN (SELECT old_id FROM renumbered);
+        UPDATE scheme_redemptions SET user_id = (SELECT new_id FROM renumbered WHERE old_id = user_id) WHERE user_id IN (SELECT old_id FROM renumbered);
+        UPDATE notice_reads SET user_id = (SELECT new_id FROM renumbered WHERE old_id = user_id) WHERE user_id IN (SELECT old_id FROM renumbered);
+        UPDATE login_bonus_days SET user_id = (SELECT new_id FROM renumbered WHERE old_id = user_id) WHERE user_id IN (SELECT old_id FROM renumbered);
+        UPDATE friend_codes SET user_id = (SELECT new_id FROM renumbered WHERE old_id = user_id) WHERE user_id IN (SELECT old_id FROM renumbered);
+        UPDATE invite_entries SET user_id = (SELECT new_id FROM renumbered WHERE old_id = user_id) WHERE user_id IN (SELECT old_id FROM renumbered);
+        UPDATE mission_achievements SET user_id = (SELECT new_id FROM renumbered WHERE old_id = user_id) WHERE user_id IN (SELECT old_id FROM renumbered);
+        UPDATE offline_battles SET user_id = (SELECT new_id FROM renumbered WHERE old_id = user_id) WHERE user_id IN (SELECT old_id FROM renumbered);
+        UPDATE battle_settlements SET user_id = (SELECT new_id FROM renumbered WHERE old_id = user_id) WHERE user_id IN (SELECT old_id FROM renumbered);
+        UPDATE unit_class_trophies SET user_id = (SELECT new_id FROM renumbered WHERE old_id = user_id) WHERE user_id IN (SELECT old_id FROM renumbered);
+        UPDATE head_to_head SET user_id = (SELECT new_id FROM renumbered WHERE old_id = user_id) WHERE user_id IN (SELECT old_id FROM renumbered);
+        UPDATE treasure_chests SET user_id = (SELECT new_id FROM renumbered WHERE old_id = user_id) WHERE user_id IN (SELECT old_id FROM renumbered);
+        UPDATE fraud_reports SET user_id = (SELECT new_id FROM renumbered WHERE old_id = user_id) WHERE user_id IN (SELECT old_id FROM renumbered);
+        UPDATE unit_tokens SET user_id = (SELECT new_id FROM renumbered WHERE old_id = user_id) WHERE user_id IN (SELECT old_id FROM renumbered);
+        UPDATE battle_tokens SET user_id = (SELECT new_id FROM renumbered WHERE old_id = user_id) WHERE user_id IN (SELECT old_id FROM renumbered);
+        UPDATE battle_jackpots SET user_id = (SELECT new_id FROM renumbered WHERE old_id = user_id) WHERE user_id IN (SELECT old_id FROM renumbered);
+        UPDATE invite_entries SET inviter_id = (SELECT new_id FROM renumbered WHERE old_id = inviter_id) WHERE inviter_id IN (SELECT old_id FROM renumbered);
+        UPDATE head_to_head SET opponent_id = (SELECT new_id FROM renumbered WHERE old_id = opponent_id) WHERE opponent_id IN (SELECT old_id FROM renumbered);
+        UPDATE fraud_reports SET target_id = (SELECT new_id FROM renumbered WHERE old_id = target_id) WHERE target_id IN (SELECT old_id FROM renumbered);
+        DROP TABLE renumbered;
+        """,
+        // 10: each player's run in each championship, and which championship a hosted battle room counts for.
+        """
+        CREATE TABLE championship_records (
+            user_id INTEGER NOT NULL,
+            championship_id INTEGER NOT NULL,
+            total_win INTEGER NOT NULL DEFAULT 0,
+            total_lose INTEGER NOT NULL DEFAULT 0,
+            best_score INTEGER NOT NULL DEFAULT 0,
+            reset_count INTEGER NOT NULL DEFAULT 0,
+            excluded INTEGER NOT NULL DEFAULT 0,
+            result_shown INTEGER NOT NULL DEFAULT 0,
+            PRIMARY KEY (user_id, championship_id));
+        CREATE TABLE championship_entries (
+            room_id TEXT NOT NULL,
+            user_id INTEGER NOT NULL,
+            championship_id INTEGER NOT NULL,
+            PRIMARY KEY (room_id, user_id));
+        """,
+        // 11: guilds with their settings, members (a player in one guild at most), applications and uploaded pictures.
+        """
+        CREATE TABLE guilds (
+            guild_id INTEGER PRIMARY KEY,
+            name TEXT NOT NULL,
+            description TEXT NOT NULL,
+            icon_id INTEGER NOT NULL,
+            entry_type INTEGER NOT NULL,
+            entry_condition INTEGER NOT NULL,
+            view_to_join_list INTEGER NOT NULL,
+            created_at INTEGER NOT NULL
+        );
+        CREATE TABLE guild_members (
+            user_id INTEGER PRIMARY KEY,
+            guild_id INTEGER NOT NULL REFERENCES guilds (guild_id),
+            leader INTEGER NOT NULL,
+            joined_at INTEGER NOT NULL
+        );
+        CREATE INDEX guild_members_by_guild ON guild_members (guild_id);
+        CREATE TABLE guild_applications (
+            user_id INTEGER NOT NULL,
+            guild_id INTEGER NOT NULL REFERENCES guilds (guild_id),
+            applied_at INTEGER NOT NULL,
+            PRIMARY KEY (user_id, guild_id)
+        ) WITHOUT ROWID;
+        CREATE INDEX guild_applications_by_guild ON guild_applications (guild_id);
+        CREATE TABLE guild_pictures (
+            guild_id INTEGER NOT NULL REFERENCES guilds (guild_id),
+            large INTEGER NOT NULL,
+            png BLOB NOT NULL,
+            PRIMARY KEY (guild_id, large)
+        ) WITHOUT ROWID;
+        """,
+        // 12: the growth of units (the earn level of NFT units) and the players' token balances.
+        """
+        ALTER TABLE units ADD COLUMN earn_level INTEGER NOT NULL DEFAULT 1;
+        ALTER TABLE units ADD COLUMN nft INTEGER NOT NULL DEFAULT 0;
+        CREATE TABLE player_tokens (
+            user_id INTEGER NOT NULL,
+            token_id INTEGER NOT NULL,
+            amount TEXT NOT NULL,
+            PRIMARY KEY (user_id, token_id)
+        );
+        """,
+        // 13: the shop: each player's purchases and exchanges of each entry (their limits and monthly
+        // spending), the store transactions the loopback store issued and whether each was granted,
+        // the begin and end marks of purchases, the birth dates the age check registered, and the
+        // login bonus passes bought.
+        """
+        CREATE TABLE shop_purchases (
+            user_id INTEGER NOT NULL REFERENCES players (user_id),
+            display_id INTEGER NOT NULL,
+            price INTEGER NOT NULL,
+            bought_at INTEGER NOT NULL
+        );
+        CREATE INDEX shop_purchases_by_user ON shop_purchases (user_id, display_id);
+        CREATE TABLE shop_exchanges (
+            user_id INTEGER NOT NULL REFERENCES players (user_id),
+            display_id INTEGER NOT NULL,
+            count INTEGER NOT NULL,
+            PRIMARY KEY (user_id, display_id)
+        ) WITHOUT ROWID;
+        CREATE TABLE store_transactions (
+            transaction_id TEXT PRIMARY KEY,
+            user_id INTEGER NOT NULL REFERENCES players (user_id),
+            product_id TEXT NOT NULL,
+            receipt TEXT NOT NULL,
+            issued_at INTEGER NOT NULL,
+            granted_at INTEGER
+        ) WITHOUT ROWID;
+        CREATE TABLE shop_transaction_marks (
+            user_id INTEGER NOT NULL REFERENCES players (user_id),
+            product_id TEXT NOT NULL,
+            prize_item_id INTEGER NOT NULL,
+            status INTEGER NOT NULL,
+            marked_at INTEGER NOT NULL
+        );
+        CREATE TABLE player_birth_dates (
+            user_id INTEGER PRIMARY KEY REFERENCES players (user_id),
+            birth_date TEXT NOT NULL
+        );
+        CREATE TABLE login_bonus_passes (
+            user_id INTEGER NOT NULL REFERENCES players (user_id),
+            login_bonus_id INTEGER NOT NULL,
+            PRIMARY KEY (user_id, login_bonus_id)
+        ) WITHOUT ROWID;
+        """,
+        // 14: the battles of the battle server kept with their logs: the battle, each member as it joined
+        // (name, icon, trophies and units), and the log's parts as the delivery network serves them.
+        """
+        CREATE TABLE kept_battles (
+            room_id TEXT PRIMARY KEY,
+            battle_type INTEGER NOT NULL,
+            result_type INTEGER NOT NULL,
+            win_team INTEGER NOT NULL,
+            started_at INTEGER NOT NULL,
+            ended_at INTEGER NOT NULL
+        );
+        CREATE INDEX kept_battles_by_end ON kept_battles (ended_at);
+        CREATE TABLE kept_battle_members (
+            room_id TEXT NOT NULL REFERENCES kept_battles (room_id),
+            user_id INTEGER NOT NULL,
+            team INTEGER NOT NULL,
+            second_player INTEGER NOT NULL,
+            name TEXT NOT NULL,
+            profile_icon_id INTEGER NOT NULL,
+            icon_frame_id INTEGER NOT NULL,
+            trophies INTEGER NOT NULL,
+            units TEXT NOT NULL,
+            PRIMARY KEY (room_id, user_id)
+        ) WITHOUT ROWID;
+        CREATE INDEX kept_battle_members_by_user ON kept_battle_members (user_id);
+        CREATE TABLE kept_battle_log_parts (
+            room_id TEXT NOT NULL REFERENCES kept_battles (room_id),
+            part INTEGER NOT NULL,
+            text TEXT NOT NULL,
+            PRIMARY KEY (room_id, part)
+        ) WITHOUT ROWID;
+        """,
     ];
 }

@@ -9,7 +9,8 @@ namespace Quorin.DevServer.Web;
 
 /// <summary>
 /// The web server's pages at the paths the game's settings name (help, legal and prize pages,
-/// notices, the account pages): each a plain stand-in page naming what it stands for. The account
+/// notices, the account pages): each a plain stand-in page naming what it stands for; a numbered
+/// information page is named by its id. The account
 /// pages open only with the player's access token in the "Authorization" header, as the game's
 /// web view sends it.
 /// </summary>
@@ -23,7 +24,6 @@ internal static class WebPages
         ("/license", "Licences"),
         ("/specifictrade", "Commercial transactions"),
         ("/paymentagreement", "Payment terms"),
-        ("/information", "Notice"),
         ("/information/championship", "Championship notice"),
         ("/gachainformation", "Gacha information"),
         ("/GachaPrizeList", "Gacha prizes"),
@@ -42,6 +42,7 @@ internal static class WebPages
     public static void Map(IEndpointRouteBuilder routes, ServerContext server)
     {
         foreach (var (path, title) in Pages) routes.MapGet(path, () => Page(title));
+        routes.MapGet("/information", (HttpRequest request) => Page(InformationPages.TitleOf(request.Query["id"])));
         foreach (var (path, title) in AccountPages)
         {
             routes.MapGet(path, async (HttpRequest request) =>

@@ -34,6 +34,9 @@ public sealed class AnimatorLayer
     /// <summary>The name of the current state; null before any state was entered.</summary>
     public string? CurrentStateName => CurrentClip?.Name;
 
+    /// <summary>The hash of the current state's name (<see cref="ViewAnimator.StringToHash"/>); 0 before any state was entered.</summary>
+    public int ShortNameHash => CurrentClip?.NameHash ?? 0;
+
     /// <summary>How far the current state has played, as a fraction of its clip; 1 for no state or an empty clip.</summary>
     public float NormalizedTime => CurrentClip is { Duration: > 0f } clip ? Time / clip.Duration : 1f;
 

@@ -12,6 +12,9 @@ public sealed class ViewAnimationClip(string name, string tag)
 
     public string Name { get; } = name ?? throw new ArgumentNullException(nameof(name));
 
+    /// <summary>The hash of <see cref="Name"/> (<see cref="ViewAnimator.StringToHash"/>).</summary>
+    public int NameHash { get; } = ViewAnimator.StringToHash(name);
+
     public string Tag { get; } = tag ?? throw new ArgumentNullException(nameof(tag));
 
     /// <summary>Plays on unscaled time, so it runs while the game's time is slowed or stopped.</summary>

@@ -18,6 +18,18 @@ public sealed class ViewAnimator : Behaviour
 
     public ViewAnimator() => _layers = [new(this, 0)];
 
+    /// <summary>
+    /// The hash of a state's name that <see cref="AnimatorLayer.ShortNameHash"/> compares with: FNV-1a over the
+    /// name's UTF-8 bytes, so the same name has the same hash in every run, and code may keep it in a static.
+    /// </summary>
+    public static int StringToHash(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        var hash = 2166136261u;
+        foreach (var b in System.Text.Encoding.UTF8.GetBytes(name)) hash = (hash ^ b) * 16777619u;
+        return unchecked((int)hash);
+    }
+
     /// <summary>How fast its plays and states run: 2 twice as fast, 0 holds them.</summary>
     public float Speed
     {

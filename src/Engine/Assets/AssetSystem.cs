@@ -18,32 +18,30 @@ public static partial class AssetSystem
     /// <summary>The most a bundle download may bring when its size is not known.</summary>
     public const long MaxDownloadBytes = 1L << 30;
 
-    private static readonly Lock Gate = new();
-    private static readonly Dictionary<string, IAssetProvider> Providers = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, SharedLoad> Shared = new(StringComparer.Ordinal);
-    private static readonly List<IAssetLocator> LocatorList = [];
-    private static string? _builtInFolder;
-    private static string? _cacheFolder;
-    private static HttpClient? _http;
-    private static int _loadsInFlight;
-    private static int _generation;
+    private static readonly Ambient<State> Current = new(static () => new State());
 
-    static AssetSystem() => RegisterBuiltInProviders();
+    private static Lock Gate => Current.Value.Gate;
+
+    private static Dictionary<string, IAssetProvider> Providers => Current.Value.Providers;
+
+    private static Dictionary<string, SharedLoad> Shared => Current.Value.Shared;
+
+    private static List<IAssetLocator> LocatorList => Current.Value.Locators;
 
     /// <summary>The folder the application ships its bundles and location list in; "BuiltInAssets" beside the executable unless set.</summary>
     [AllowNull]
     public static string BuiltInFolder
     {
-        get => _builtInFolder ?? Path.Combine(AppContext.BaseDirectory, "BuiltInAssets");
-        set => _builtInFolder = value;
+        get => Current.Value.BuiltInFolder ?? Path.Combine(AppContext.BaseDirectory, "BuiltInAssets");
+        set => Current.Value.BuiltInFolder = value;
     }
 
     /// <summary>The bundle cache's folder; "BundleCache" in the application's data folder unless set.</summary>
     [AllowNull]
     public static string CacheFolder
     {
-        get => _cacheFolder ?? Path.Combine(Application.PersistentDataPath, "BundleCache");
-        set => _cacheFolder = value;
+        get => Current.Value.CacheFolder ?? Path.Combine(Application.PersistentDataPath, "BundleCache");
+        set => Current.Value.CacheFolder = value;
     }
 
     public static BundleCache Cache => new(CacheFolder);
@@ -52,8 +50,8 @@ public static partial class AssetSystem
     [AllowNull]
     public static HttpClient Http
     {
-        get => _http ??= new HttpClient();
-        set => _http = value;
+        get => Current.Value.Http ??= new HttpClient();
+        set => Current.Value.Http = value;
     }
 
     /// <summary>The locators, in the order addresses are looked up; empty until initialised.</summary>
@@ -134,18 +132,19 @@ public static partial class AssetSystem
             held = [.. (location.Dependencies ?? []).Select(Acquire)];
         }
         var task = ProvideAsAsync<T>(location, provider, held);
-        var generation = Volatile.Read(ref _generation);
-        Interlocked.Increment(ref _loadsInFlight);
+        var state = Current.Value;
+        var generation = Volatile.Read(ref state.Generation);
+        Interlocked.Increment(ref state.LoadsInFlight);
         task.ContinueWith(_ =>
         {
             // A load from before a reset no longer counts.
-            if (generation == Volatile.Read(ref _generation)) Interlocked.Decrement(ref _loadsInFlight);
+            if (generation == Volatile.Read(ref state.Generation)) Interlocked.Decrement(ref state.LoadsInFlight);
         }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
         return new AssetOperation<T>(location.PrimaryKey, task, location, provider, held);
     }
 
     /// <summary>How many loads have started and not ended yet.</summary>
-    public static int LoadsInFlight => Volatile.Read(ref _loadsInFlight);
+    public static int LoadsInFlight => Volatile.Read(ref Current.Value.LoadsInFlight);
 
     /// <summary>How many loads hold the location now (0 when it is not loaded).</summary>
     public static int ReferenceCount(IAssetLocation location)
@@ -175,17 +174,18 @@ public static partial class AssetSystem
     /// <summary>Back to a fresh process's state, for tests: no locators, no loads, the default folders and providers.</summary>
     public static void Reset()
     {
-        lock (Gate)
+        var state = Current.Value;
+        lock (state.Gate)
         {
-            LocatorList.Clear();
-            Shared.Clear();
-            Providers.Clear();
-            Interlocked.Increment(ref _generation);
-            Volatile.Write(ref _loadsInFlight, 0);
+            state.Locators.Clear();
+            state.Shared.Clear();
+            state.Providers.Clear();
+            state.RegisterBuiltInProviders();
+            Interlocked.Increment(ref state.Generation);
+            Volatile.Write(ref state.LoadsInFlight, 0);
         }
-        _builtInFolder = null;
-        _cacheFolder = null;
-        RegisterBuiltInProviders();
+        state.BuiltInFolder = null;
+        state.CacheFolder = null;
     }
 
     internal static void Release(IReadOnlyList<SharedLoad> held)
@@ -194,12 +194,6 @@ public static partial class AssetSystem
         {
             foreach (var load in held) ReleaseShared(load);
         }
-    }
-
-    private static void RegisterBuiltInProviders()
-    {
-        RegisterProvider(new BundleProvider());
-        RegisterProvider(new BundledAssetProvider());
     }
 
     // The steps are chained with synchronous continuations rather than awaits, so that a load whose
@@ -277,6 +271,27 @@ public static partial class AssetSystem
 
         public void Release(IAssetLocation location, object asset)
         {
+        }
+    }
+
+    /// <summary>The locators, loads, providers and folders of the process or of one isolated run.</summary>
+    private sealed class State
+    {
+        public readonly Lock Gate = new();
+        public readonly Dictionary<string, IAssetProvider> Providers = new(StringComparer.Ordinal);
+        public readonly Dictionary<string, SharedLoad> Shared = new(StringComparer.Ordinal);
+        public readonly List<IAssetLocator> Locators = [];
+        public string? BuiltInFolder;
+        public string? CacheFolder;
+        public HttpClient? Http;
+        public int LoadsInFlight;
+        public int Generation;
+
+        public State() => RegisterBuiltInProviders();
+
+        public void RegisterBuiltInProviders()
+        {
+            foreach (IAssetProvider provider in new IAssetProvider[] { new BundleProvider(), new BundledAssetProvider() }) Providers[provider.Id] = provider;
         }
     }
 }

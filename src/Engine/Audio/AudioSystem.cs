@@ -12,10 +12,15 @@ internal sealed class AudioSystem : IDisposable
     /// <summary>The rate of the silent device.</summary>
     public const int SilentRate = 48000;
 
+    /// <summary>Frames of each block the silent device mixes for a tap.</summary>
+    private const int SilentBlockFrames = 1024;
+
     private readonly Clock _clock;
     private readonly IAudioOutput? _output;
     private readonly List<AudioVoice> _voices = [];
     private readonly float[]? _buffer;
+    private readonly List<Action<float[], int>> _taps = [];
+    private float[]? _silentBlock;
 
     public AudioSystem(IEngineBackend backend, Clock clock)
     {
@@ -67,20 +72,51 @@ internal sealed class AudioSystem : IDisposable
         }
     }
 
+    /// <summary>Hears every mixed block (interleaved samples from -1 to 1, and the channel count) after it is made; the block is not to be kept or changed.</summary>
+    public void AddTap(Action<float[], int> tap) => _taps.Add(tap);
+
+    public void RemoveTap(Action<float[], int> tap) => _taps.Remove(tap);
+
     public void Update()
     {
         if (_output is null)
         {
             var target = SilentTarget();
-            if (target > Frame) Render(null, (int)Math.Min(target - Frame, int.MaxValue));
+            if (target > Frame) RenderSilent(target - Frame);
             return;
         }
         while (_output.NeedsBuffer)
         {
             Array.Clear(_buffer!);
             Render(_buffer, _output.BufferFrames);
+            Tap(_buffer!);
             _output.Submit(_buffer!);
         }
+    }
+
+    /// <summary>The silent device only moves the voices on, unless a tap listens: then it mixes in blocks for it.</summary>
+    private void RenderSilent(long frames)
+    {
+        if (_taps.Count == 0)
+        {
+            Render(null, (int)Math.Min(frames, int.MaxValue));
+            return;
+        }
+        _silentBlock ??= new float[SilentBlockFrames * 2];
+        while (frames > 0)
+        {
+            var count = (int)Math.Min(frames, SilentBlockFrames);
+            var block = count == SilentBlockFrames ? _silentBlock : new float[count * 2];
+            Array.Clear(block);
+            Render(block, count);
+            Tap(block);
+            frames -= count;
+        }
+    }
+
+    private void Tap(float[] block)
+    {
+        foreach (var tap in _taps.ToArray()) tap(block, 2);
     }
 
     /// <summary>Mixes (or with no buffer only plays on) the next frames.</summary>

@@ -12,7 +12,7 @@ namespace Quorin.Engine.EventSystems;
 /// </summary>
 public sealed class EventSystem : Behaviour
 {
-    private static readonly List<EventSystem> Running = [];
+    private static readonly Ambient<List<EventSystem>> RunningSystems = new(static () => []);
 
     private readonly List<RaycastResult> _hits = [];
     private readonly List<SceneObject> _hovered = [];
@@ -21,6 +21,8 @@ public sealed class EventSystem : Behaviour
     private SceneObject? _selected;
 
     public static EventSystem? Current => Running.Count > 0 ? Running[^1] : null;
+
+    private static List<EventSystem> Running => RunningSystems.Value;
 
     /// <summary>Pixels a press must move before it becomes a drag.</summary>
     public float DragThreshold { get; set; } = 10f;

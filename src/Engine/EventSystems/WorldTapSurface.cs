@@ -9,7 +9,7 @@ namespace Quorin.Engine.EventSystems;
 /// </summary>
 public sealed class WorldTapSurface : Behaviour
 {
-    private static readonly List<WorldTapSurface> EnabledSurfaces = [];
+    private static readonly Ambient<List<WorldTapSurface>> EnabledList = new(static () => []);
     private World? _world;
 
     /// <summary>The rectangle's centre in the object's space.</summary>
@@ -17,6 +17,8 @@ public sealed class WorldTapSurface : Behaviour
 
     /// <summary>The rectangle's width and height in the object's space.</summary>
     public Vector2 Size { get; set; } = Vector2.One;
+
+    private static List<WorldTapSurface> EnabledSurfaces => EnabledList.Value;
 
     /// <summary>The enabled surfaces of the world.</summary>
     internal static IEnumerable<WorldTapSurface> EnabledIn(World world) => EnabledSurfaces.Where(s => ReferenceEquals(s._world, world) && s.IsActiveAndEnabled);

@@ -9,7 +9,7 @@ namespace Quorin.Engine.Hosting;
 /// Update, routines, async continuations, LateUpdate, draw, end-of-frame destruction and scene
 /// changes. While a backend waits for the next frame after drawing, the continuations that other
 /// threads posted run as they arrive, still inside the frame (so an async flow does not wait a
-/// frame for each answer). One engine runs per process, on the thread that created it (the main thread).
+/// frame for each answer). One engine runs per process (per isolated run in tests), on the thread that created it (the main thread).
 /// </summary>
 public sealed class EngineHost : IDisposable
 {
@@ -28,7 +28,7 @@ public sealed class EngineHost : IDisposable
         {
             if (World.Current is not null)
             {
-                throw new InvalidOperationException("An engine is already running in this process; dispose it first (engine tests must not run in parallel).");
+                throw new InvalidOperationException("An engine is already running in this process (or this isolated run); dispose it first.");
             }
             Backend = backend;
             Context = new EngineSynchronizationContext(error => ReportCallbackFailure(error, "Async continuation"));

@@ -5,18 +5,21 @@ namespace Quorin.Engine.Hosting;
 
 /// <summary>
 /// A backend with no window: a virtual clock that moves only by <see cref="Advance"/> (or a real
-/// clock when asked), scripted input, and the last frame's draw list kept for inspection.
+/// clock when asked), scripted input, the last frame's draw list kept for inspection, programs that
+/// compile as a test says, and the silent sound device unless a test gives it one that records what it is fed.
 /// </summary>
 public sealed class HeadlessBackend : IEngineBackend
 {
     private readonly bool _realClock;
+    private readonly Audio.IAudioOutput? _soundDevice;
     private long _virtualTicks;
     private Rect? _safeArea;
 
-    public HeadlessBackend(int width = Screen.DefaultWidth, int height = Screen.DefaultHeight, bool realClock = false)
+    public HeadlessBackend(int width = Screen.DefaultWidth, int height = Screen.DefaultHeight, bool realClock = false, Audio.IAudioOutput? soundDevice = null)
     {
         Resize(width, height);
         _realClock = realClock;
+        _soundDevice = soundDevice;
     }
 
     public long NowTicks => _realClock ? Stopwatch.GetElapsedTime(0).Ticks : _virtualTicks;
@@ -42,10 +45,15 @@ public sealed class HeadlessBackend : IEngineBackend
 
     public VirtualInput Input { get; } = new();
 
+    public Audio.IAudioOutput? OpenAudioOutput() => _soundDevice;
+
     /// <summary>A copy of the draw list of the last frame.</summary>
     public DrawList LastDrawList { get; private set; } = new();
 
     public int FramesRendered { get; private set; }
+
+    /// <summary>Whether a program compiles: every one unless set (to test a program that does not).</summary>
+    public Func<ShaderProgram, bool> CompilesProgram { get; set; } = static _ => true;
 
     /// <summary>Moves the virtual clock on.</summary>
     public void Advance(TimeSpan delta)
@@ -64,9 +72,12 @@ public sealed class HeadlessBackend : IEngineBackend
 
     public void ReadInput(InputSnapshot snapshot) => Input.FillSnapshot(snapshot);
 
+    public bool LoadProgram(ShaderProgram program) => CompilesProgram(program);
+
     public void Render(DrawList drawList)
     {
         LastDrawList = drawList.Copy();
         FramesRendered++;
+        foreach (var read in drawList.PixelReads) read.Done(null);
     }
 }

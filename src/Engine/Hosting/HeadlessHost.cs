@@ -14,7 +14,9 @@ public sealed class HeadlessHost : IDisposable
     private readonly string? _ownedDataFolder;
 
     /// <param name="dataPath">The application's data folder; by default a fresh temporary folder, removed on dispose.</param>
-    public HeadlessHost(int width = Screen.DefaultWidth, int height = Screen.DefaultHeight, double frameSeconds = 1d / 60d, string? dataPath = null)
+    /// <param name="soundDevice">The device the mixer feeds; by default none, and the engine plays on its silent device.</param>
+    public HeadlessHost(int width = Screen.DefaultWidth, int height = Screen.DefaultHeight, double frameSeconds = 1d / 60d, string? dataPath = null,
+        Audio.IAudioOutput? soundDevice = null)
     {
         if (dataPath is null)
         {
@@ -23,7 +25,7 @@ public sealed class HeadlessHost : IDisposable
         }
         Application.PersistentDataPath = dataPath;
         FrameTime = TimeSpan.FromSeconds(frameSeconds);
-        Backend = new HeadlessBackend(width, height);
+        Backend = new HeadlessBackend(width, height, soundDevice: soundDevice);
         Engine = new EngineHost(Backend);
         Engine.CallbackFailed += (error, _) => _failures.Add(error);
     }

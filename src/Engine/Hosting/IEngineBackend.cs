@@ -40,6 +40,12 @@ public interface IEngineBackend
     /// </summary>
     void Render(DrawList drawList, Action whileWaiting) => Render(drawList);
 
+    /// <summary>
+    /// Compiles a program ahead of its first draw; false when it does not compile, and then what it would
+    /// draw is drawn without it. A backend that draws nothing takes every program.
+    /// </summary>
+    bool LoadProgram(ShaderProgram program) => true;
+
     /// <summary>Opens the sound device; null when there is none, and the engine keeps time with a silent one.</summary>
     Audio.IAudioOutput? OpenAudioOutput() => null;
 }

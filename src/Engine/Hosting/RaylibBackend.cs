@@ -12,7 +12,9 @@ namespace Quorin.Engine.Hosting;
 
 /// <summary>
 /// The windowed backend: one resizable window with its GL context, on the thread that creates it.
-/// This is the only code that calls the window and drawing library.
+/// The screen keeps the shape the window opened with: a window resized to another shape shows it
+/// centred, as large as it fits, with black bars beside it or above and below it. This is the only
+/// code that calls the window and drawing library.
 /// </summary>
 public sealed class RaylibBackend : IEngineBackend, IDisposable
 {
@@ -20,14 +22,22 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
     private readonly RaylibTargets _targets = new();
     private readonly RaylibBlur _blur = new();
     private readonly RaylibMaterials _materials = new();
+    private readonly RaylibPrograms _programs = new();
     private static readonly Dictionary<KeyboardKey, KeyCode> KeysByNative = RaylibKeys.Map.ToDictionary(k => k.Native, k => k.Key);
 
+    private static readonly NativeColor Bars = new(0, 0, 0, 255);
+
     private readonly InputRecorder _input = new();
+    private readonly int _shapeWidth;
+    private readonly int _shapeHeight;
     private long _nextFrame;
 
-    // The quads run being drawn: consecutive plain quads of one texture go to the library as one
-    // run, which it draws with one call, without beginning and ending a primitive per quad.
+    // The quads run being drawn: consecutive plain quads of one texture and one program of the
+    // content (or none) go to the library as one run, which it draws with one call, without
+    // beginning and ending a primitive per quad.
     private uint _runTexture;
+    private ShaderProgram? _runProgram;
+    private bool _runShaded;
     private bool _runOpen;
     private readonly uint _defaultTexture;
     private Texture2D? _lastTexture;
@@ -35,6 +45,7 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
     private uint _lastTextureId;
 
     private string? _screenshotPath;
+    private bool _closeRequested;
     private bool _disposed;
 
     /// <exception cref="InvalidOperationException">No window could be opened (no display); the message is one line for the user.</exception>
@@ -48,6 +59,8 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
     public RaylibBackend(int width, int height, string title, WindowDisplay display)
     {
         ArgumentNullException.ThrowIfNull(display);
+        _shapeWidth = width;
+        _shapeHeight = height;
         using (display)
         {
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -68,10 +81,9 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
 
     public long NowTicks => Stopwatch.GetElapsedTime(0).Ticks;
 
-    // The size of what is drawn into: it changes with the drawing area, when the window has really taken a new size.
-    public int ScreenWidth => Raylib.GetRenderWidth();
+    public int ScreenWidth => ScreenArea.Width;
 
-    public int ScreenHeight => Raylib.GetRenderHeight();
+    public int ScreenHeight => ScreenArea.Height;
 
     public Rect SafeArea => new(0f, 0f, ScreenWidth, ScreenHeight);
 
@@ -81,7 +93,17 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
 
     public bool IsPaused => Raylib.IsWindowMinimized();
 
-    public bool IsCloseRequested => Raylib.WindowShouldClose();
+    /// <summary>
+    /// The window's close button was pressed since the window opened. The library tells only of the
+    /// last poll of the devices, and the wait between frames polls many times, so each poll is asked.
+    /// </summary>
+    public bool IsCloseRequested => _closeRequested;
+
+    /// <summary>
+    /// The screen's place in the window. It follows the size of what is drawn into, which changes with
+    /// the drawing area, when the window has really taken a new size.
+    /// </summary>
+    private PixelArea ScreenArea => PixelArea.Letterbox(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), _shapeWidth, _shapeHeight);
 
     /// <summary>Frames per second the window is paced to; 0 runs frames as fast as they come.</summary>
     public int TargetFrameRate { get; set; } = 60;
@@ -102,6 +124,12 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
 
     public Audio.IAudioOutput? OpenAudioOutput() => RaylibAudioOutput.Open();
 
+    public bool LoadProgram(ShaderProgram program)
+    {
+        ArgumentNullException.ThrowIfNull(program);
+        return _programs.Load(program);
+    }
+
     /// <summary>Hands over what was recorded after each poll of the devices since the last frame.</summary>
     public void ReadInput(InputSnapshot snapshot) => _input.Fill(snapshot);
 
@@ -114,15 +142,16 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
         Rlgl.DisableBackfaceCulling();
         foreach (var pass in drawList.Passes) DrawPass(pass);
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(ToNative(drawList.ClearColor));
+        var screen = BeginScreen(drawList.ClearColor);
         Rlgl.DisableBackfaceCulling();
-        DrawCommands(drawList.Commands, ScreenHeight);
+        DrawCommands(drawList.Commands, screen);
         foreach (var capture in drawList.Captures)
         {
             var target = _targets.Get(capture.Target);
-            RaylibBlur.CaptureScreen(target);
+            RaylibBlur.CaptureScreen(target, screen);
             if (capture.Blur is { } blur) _blur.Apply(target, blur);
         }
+        foreach (var read in drawList.PixelReads) read.Done(ReadScreen(read.Width, read.Height));
         if (_screenshotPath is { } path)
         {
             _screenshotPath = null;
@@ -141,6 +170,7 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
         _textures.Clear();
         _blur.Dispose();
         _materials.Dispose();
+        _programs.Dispose();
         _targets.Dispose();
         Clipboard.System = null;
         Raylib.CloseWindow();
@@ -164,11 +194,13 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
         }
     }
 
-    /// <summary>Records what the input devices did since the library last polled them; each poll forgets the last one's presses.</summary>
+    /// <summary>Records what the window and the input devices did since the library last polled them; each poll forgets the last one's.</summary>
     private void Record()
     {
+        _closeRequested |= Raylib.WindowShouldClose();
         var mouse = Raylib.GetMousePosition();
-        _input.Pointer = new Vector2(mouse.X, ScreenHeight - mouse.Y);
+        var screen = ScreenArea;
+        _input.Pointer = new Vector2(mouse.X - screen.X, screen.Y + screen.Height - mouse.Y);
         _input.SetButtons((Raylib.IsMouseButtonDown(MouseButton.Left) ? 1 : 0)
             | (Raylib.IsMouseButtonDown(MouseButton.Right) ? 2 : 0)
             | (Raylib.IsMouseButtonDown(MouseButton.Middle) ? 4 : 0));
@@ -210,12 +242,34 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
         BuiltInFontFace.Instance.SetBitmaps(font.BaseSize, glyphs);
     }
 
+    /// <summary>
+    /// Paints the window's bars, then makes the screen's place the drawing area, at one unit a pixel from its
+    /// top-left corner, filled with <paramref name="clear"/>; answers that place.
+    /// </summary>
+    private PixelArea BeginScreen(Color clear)
+    {
+        var screen = ScreenArea;
+        var bottom = screen.Bottom(Raylib.GetRenderHeight());
+        Raylib.ClearBackground(Bars);
+        Rlgl.Viewport(screen.X, bottom, screen.Width, screen.Height);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, screen.Width, screen.Height, 0, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(screen.X, bottom, screen.Width, screen.Height);
+        Raylib.ClearBackground(ToNative(clear));
+        Rlgl.DisableScissorTest();
+        return screen;
+    }
+
     private void DrawPass(RenderPass pass)
     {
         var target = _targets.Get(pass.Target);
         Raylib.BeginTextureMode(target);
         if (pass.ClearColor is { } clear) Raylib.ClearBackground(ToNative(clear));
-        DrawCommands(pass.Commands, target.Texture.Height);
+        DrawCommands(pass.Commands, PixelArea.Whole(target.Texture.Width, target.Texture.Height));
         Raylib.EndTextureMode();
         if (pass.Blur is { } blur) _blur.Apply(target, blur);
     }
@@ -230,8 +284,7 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
     {
         ArgumentNullException.ThrowIfNull(drawList);
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(ToNative(drawList.ClearColor));
-        var height = ScreenHeight;
+        var height = BeginScreen(drawList.ClearColor).Height;
         var commands = drawList.Commands;
         for (var i = 0; i < commands.Count; i++)
         {
@@ -255,9 +308,10 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
         Record();
     }
 
-    /// <summary>Draws commands given in pixels from the lower-left corner of a target <paramref name="height"/> pixels high.</summary>
-    private void DrawCommands(IReadOnlyList<DrawCommand> commands, int height)
+    /// <summary>Draws commands given in pixels from the lower-left corner of <paramref name="area"/>, the part of the target being drawn.</summary>
+    private void DrawCommands(IReadOnlyList<DrawCommand> commands, PixelArea area)
     {
+        var height = area.Height;
         Rect? clip = null;
         var blend = BlendMode.Alpha;
         StencilState? stencil = null;
@@ -270,7 +324,7 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
                 EndRun();
                 if (clip is not null) Raylib.EndScissorMode();
                 clip = command.Clip;
-                if (clip is { } area) BeginClip(area, height);
+                if (clip is { } clipped) BeginClip(clipped, area);
             }
             if (command.Blend != blend)
             {
@@ -299,12 +353,14 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
         _runOpen = false;
         Rlgl.End();
         Rlgl.SetTexture(0);
+        if (_runShaded) RaylibPrograms.End();
+        _runShaded = false;
     }
 
     private void Draw(in DrawCommand command, int height)
     {
         var color = ToNative(command.Color);
-        // A quad that needs no shader (no material effect, no stencil write that clips by alpha) joins the run.
+        // A quad that needs no built-in effect (no material effect, no stencil write that clips by alpha) joins the run.
         if (command.Kind == DrawKind.Quad && (command.Material?.Shader.Effect ?? ShaderEffect.None) == ShaderEffect.None
             && command.Stencil is not { Writes: true })
         {
@@ -332,19 +388,23 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
         }
     }
 
-    /// <summary>A quad drawn without a shader, added to the run of its texture.</summary>
+    /// <summary>A quad drawn without a built-in effect, added to the run of its texture and its material's program.</summary>
     private void DrawPlainQuad(in DrawCommand command, NativeColor color, int height)
     {
         var uv = command.Uv;
         var (id, fromTop) = TextureOf(command);
-        if (!_runOpen || id != _runTexture)
+        var program = command.Material?.Shader.Program;
+        if (!_runOpen || id != _runTexture || program != _runProgram)
         {
             EndRun();
+            // A program that does not compile leaves its quads drawn as they are; a glyph atlas's run draws through the distance-field program.
+            _runShaded = program is not null ? _programs.Begin(program) : _materials.Begin(ShaderEffect.None, 0f, alphaClip: false, IsDistanceField(command));
             // Beginning another mode than the last starts a draw with the default texture: the texture comes after.
             Rlgl.Begin(DrawMode.Quads);
             Rlgl.SetTexture(id);
             _runOpen = true;
             _runTexture = id;
+            _runProgram = program;
         }
         var bottom = fromTop ? 1f - uv.Y : uv.Y;
         var top = fromTop ? 1f - uv.YMax : uv.YMax;
@@ -367,7 +427,7 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
         var (id, fromTop) = TextureOf(command);
         var bottom = fromTop ? 1f - uv.Y : uv.Y;
         var top = fromTop ? 1f - uv.YMax : uv.YMax;
-        var effect = _materials.Begin(command.Material?.Shader.Effect ?? ShaderEffect.None, command.EffectAmount, command.Stencil is { Writes: true });
+        var effect = _materials.Begin(command.Material?.Shader.Effect ?? ShaderEffect.None, command.EffectAmount, command.Stencil is { Writes: true }, IsDistanceField(command));
         // Beginning another mode than the last starts a draw with the default texture: the texture comes after.
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.SetTexture(id);
@@ -385,7 +445,7 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
     {
         var vertices = command.Vertices!;
         var (id, fromTop) = TextureOf(command);
-        var effect = _materials.Begin(command.Material?.Shader.Effect ?? ShaderEffect.None, command.EffectAmount, command.Stencil is { Writes: true });
+        var effect = _materials.Begin(command.Material?.Shader.Effect ?? ShaderEffect.None, command.EffectAmount, command.Stencil is { Writes: true }, IsDistanceField(command));
         // Each triangle goes as a quad whose last corner is its third: the library gives a draw that a texture
         // change starts the quad mode, so triangles of a second texture in a row would be read as quads.
         Rlgl.Begin(DrawMode.Quads);
@@ -418,6 +478,8 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
         _ => (_defaultTexture, true),
     };
 
+    private static bool IsDistanceField(in DrawCommand command) => (command.Material?.MainTexture ?? command.Texture) is Texture2D { AlphaIsDistance: true };
+
     private static void Vertex(Vector2 point, float u, float v, int height)
     {
         Rlgl.TexCoord2f(u, v);
@@ -441,6 +503,7 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
         {
             if (glyph.Texture is not Texture2D texture || glyph.Box.Width <= 0f || glyph.Box.Height <= 0f) continue;
             var rect = new Rect(MathF.Round(box.X + glyph.Box.X), MathF.Round(box.YMax + glyph.Box.Y), glyph.Box.Width, glyph.Box.Height);
+            var program = _materials.Begin(ShaderEffect.None, 0f, alphaClip: false, texture.AlphaIsDistance);
             Rlgl.SetTexture(TextureId(texture));
             Rlgl.Begin(DrawMode.Quads);
             Rlgl.Color4ub(color.R, color.G, color.B, color.A);
@@ -450,14 +513,33 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
             Vertex(new Vector2(rect.X, rect.YMax), glyph.Uv.X, 1f - glyph.Uv.YMax, height);
             Rlgl.End();
             Rlgl.SetTexture(0);
+            if (program) RaylibMaterials.End();
         }
     }
 
-    private static void BeginClip(Rect area, int height)
+    /// <summary>Clips to <paramref name="clip"/>, given in pixels from the lower-left corner of <paramref name="area"/>.</summary>
+    private static void BeginClip(Rect clip, PixelArea area)
     {
-        var left = (int)MathF.Floor(area.X);
-        var top = (int)MathF.Floor(height - area.YMax);
-        Raylib.BeginScissorMode(left, top, (int)MathF.Ceiling(area.XMax) - left, (int)MathF.Ceiling(height - area.Y) - top);
+        var left = (int)MathF.Floor(clip.X);
+        var top = (int)MathF.Floor(area.Height - clip.YMax);
+        Raylib.BeginScissorMode(area.X + left, area.Y + top, (int)MathF.Ceiling(clip.XMax) - left, (int)MathF.Ceiling(area.Height - clip.Y) - top);
+    }
+
+    /// <summary>The drawn screen scaled to the size, as RGBA rows from the top.</summary>
+    private static unsafe byte[] ReadScreen(int width, int height)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            Raylib.ImageResize(ref image, width, height);
+            return new ReadOnlySpan<byte>(image.Data, width * height * 4).ToArray();
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
     }
 
     private static bool SaveScreen(string path)

@@ -37,13 +37,15 @@ internal sealed partial class RaylibBlur : IDisposable
         }
     }
 
-    /// <summary>Copies what is on the screen so far into <paramref name="target"/>, scaled to its size.</summary>
-    public static void CaptureScreen(RenderTexture2D target)
+    /// <summary>Copies what is on the <paramref name="screen"/> part of the window so far into <paramref name="target"/>, scaled to its size.</summary>
+    public static void CaptureScreen(RenderTexture2D target, PixelArea screen)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.BindFramebuffer(ReadFramebuffer, 0);
         Rlgl.BindFramebuffer(DrawFramebuffer, target.Id);
-        BlitFramebuffer(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), 0, 0, target.Texture.Width, target.Texture.Height, ColorBufferBit);
+        var bottom = screen.Bottom(Raylib.GetRenderHeight());
+        // The library hands the corners over as they are: the far one goes where its names say width and height.
+        BlitFramebuffer(screen.X, bottom, screen.X + screen.Width, bottom + screen.Height, 0, 0, target.Texture.Width, target.Texture.Height, ColorBufferBit);
         Rlgl.BindFramebuffer(Framebuffer, 0);
     }
 

@@ -7,16 +7,16 @@ namespace Quorin.Engine.Hosting;
 /// <summary>The GPU programs of the built-in shaders' colour effects, compiled on first use.</summary>
 internal sealed class RaylibMaterials : IDisposable
 {
-    // Each effect works on the graphic's colour: its texture times its tint. An effect that goes by an
-    // amount reads it from the "amount" uniform. A draw that writes the stencil ("alphaClip") leaves out
-    // the pixels its texture leaves transparent, whatever its tint.
-    private const string FragmentShader = RaylibShaders.FragmentInputs + """
+    // Each effect works on the graphic's colour: its texture (read as a picture or as a distance field)
+    // times its tint. An effect that goes by an amount reads it from the "amount" uniform. A draw that
+    // writes the stencil ("alphaClip") leaves out the pixels its texture leaves transparent, whatever its tint.
+    private const string FragmentShader = """
         uniform float amount;
         uniform int alphaClip;
         vec3 effect(vec3 rgb);
         void main()
         {
-            vec4 texel = texture(texture0, fragTexCoord);
+            vec4 texel = readTexel(fragTexCoord);
             if (alphaClip != 0 && texel.a < 0.001) discard;
             vec4 color = texel * colDiffuse * fragColor;
             finalColor = vec4(effect(color.rgb), color.a);
@@ -59,13 +59,16 @@ internal sealed class RaylibMaterials : IDisposable
         }
         """;
 
-    private readonly Dictionary<ShaderEffect, (Shader Program, int AmountLocation, int ClipLocation)> _programs = [];
+    private readonly Dictionary<(ShaderEffect, bool), (Shader Program, int AmountLocation, int ClipLocation)> _programs = [];
 
-    /// <summary>Starts drawing with the effect by the amount, with or without the alpha clip; false when the library's own program draws it.</summary>
-    public bool Begin(ShaderEffect effect, float amount, bool alphaClip)
+    /// <summary>
+    /// Starts drawing with the effect by the amount, with or without the alpha clip, reading the texture as
+    /// a distance field or not; false when the library's own program draws it.
+    /// </summary>
+    public bool Begin(ShaderEffect effect, float amount, bool alphaClip, bool distanceField)
     {
-        if (effect == ShaderEffect.None && !alphaClip) return false;
-        var (program, amountLocation, clipLocation) = Program(effect);
+        if (effect == ShaderEffect.None && !alphaClip && !distanceField) return false;
+        var (program, amountLocation, clipLocation) = Program(effect, distanceField);
         Raylib.BeginShaderMode(program);
         if (amountLocation >= 0) Raylib.SetShaderValue(program, amountLocation, amount, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(program, clipLocation, alphaClip ? 1 : 0, ShaderUniformDataType.Int);
@@ -80,23 +83,25 @@ internal sealed class RaylibMaterials : IDisposable
         _programs.Clear();
     }
 
-    private (Shader Program, int AmountLocation, int ClipLocation) Program(ShaderEffect effect)
+    private (Shader Program, int AmountLocation, int ClipLocation) Program(ShaderEffect effect, bool distanceField)
     {
-        if (_programs.TryGetValue(effect, out var loaded)) return loaded;
+        if (_programs.TryGetValue((effect, distanceField), out var loaded)) return loaded;
+        var colourEffect = RaylibShaders.FragmentInputs + (distanceField ? RaylibDistanceField.DistanceTexel : RaylibDistanceField.PlainTexel) + FragmentShader;
+        // The screen effects read whole pictures, never glyphs: they take no distance fields.
         var fragment = effect switch
         {
-            ShaderEffect.GreyScale => FragmentShader + GreyScale,
-            ShaderEffect.GreyBlend => FragmentShader + GreyBlend,
-            ShaderEffect.InvertColor => FragmentShader + InvertColor,
+            ShaderEffect.GreyScale => colourEffect + GreyScale,
+            ShaderEffect.GreyBlend => colourEffect + GreyBlend,
+            ShaderEffect.InvertColor => colourEffect + InvertColor,
             ShaderEffect.ChromaticAberration => ChromaticAberration,
             ShaderEffect.ConeTap => ConeTap,
-            ShaderEffect.None => FragmentShader + AsItIs,
+            ShaderEffect.None => colourEffect + AsItIs,
             _ => throw new ArgumentOutOfRangeException(nameof(effect), effect, "No program draws this effect."),
         };
-        var program = RaylibShaders.Load(fragment, effect.ToString());
+        var program = RaylibShaders.Load(fragment, distanceField ? $"{effect} distance-field" : effect.ToString());
         // Programs whose effect ignores the amount have the uniform optimised away: their location is -1.
         var entry = (program, Raylib.GetShaderLocation(program, "amount"), Raylib.GetShaderLocation(program, "alphaClip"));
-        _programs[effect] = entry;
+        _programs[(effect, distanceField)] = entry;
         return entry;
     }
 }

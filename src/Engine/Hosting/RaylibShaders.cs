@@ -35,10 +35,16 @@ internal static class RaylibShaders
         """;
 
     /// <summary>Compiles a program of the shared vertex stage and <paramref name="fragment"/>; <paramref name="name"/> names it in the error.</summary>
-    public static Shader Load(string fragment, string name)
+    public static Shader Load(string fragment, string name) =>
+        TryLoad(fragment) ?? throw new InvalidOperationException($"The {name} shader did not compile.");
+
+    /// <summary>
+    /// Compiles a program of the shared vertex stage and <paramref name="fragment"/>; none when it does not
+    /// compile or link (the library then logs why and answers nothing or its own program).
+    /// </summary>
+    public static Shader? TryLoad(string fragment)
     {
         var program = Raylib.LoadShaderFromMemory(VertexShader, fragment);
-        if (!Raylib.IsShaderValid(program)) throw new InvalidOperationException($"The {name} shader did not compile.");
-        return program;
+        return Raylib.IsShaderValid(program) && program.Id != Rlgl.GetShaderIdDefault() ? program : null;
     }
 }

@@ -3,7 +3,8 @@ namespace Quorin.Engine.Networking;
 /// <summary>
 /// One HTTP request sent with <see cref="Send"/>: the answer's status, body and error are read from
 /// it once <see cref="IsDone"/>; <see cref="DownloadProgress"/> follows the body as it arrives and
-/// <see cref="Abort"/> cancels it. Only absolute http and https addresses are sent.
+/// <see cref="Abort"/> cancels it. Only absolute http and https addresses are sent. With a
+/// <see cref="DownloadHandler"/> the body streams to it as it arrives and is not kept.
 /// </summary>
 public sealed class WebRequest : IDisposable
 {
@@ -31,6 +32,12 @@ public sealed class WebRequest : IDisposable
 
     public Uri? Url => _message.RequestUri;
 
+    /// <summary>The request's headers, to set before <see cref="Send"/>.</summary>
+    public System.Net.Http.Headers.HttpRequestHeaders Headers => _message.Headers;
+
+    /// <summary>Takes the body as it arrives, when set before <see cref="Send"/>; <see cref="Data"/> then stays null.</summary>
+    public DownloadHandler? DownloadHandler { get; set; }
+
     /// <summary>How long the whole transfer may take before it fails with "Request timeout"; infinite by default.</summary>
     public TimeSpan Timeout { get; set; } = System.Threading.Timeout.InfiniteTimeSpan;
 
@@ -39,7 +46,7 @@ public sealed class WebRequest : IDisposable
     /// <summary>The HTTP status of the answer; 0 while none has arrived or when the transfer failed.</summary>
     public int ResponseCode { get; private set; }
 
-    /// <summary>The answer's body once done; null when the transfer failed.</summary>
+    /// <summary>The answer's body once done; null when the transfer failed or a <see cref="DownloadHandler"/> took it.</summary>
     public byte[]? Data { get; private set; }
 
     /// <summary>The body as UTF-8 text.</summary>
@@ -88,16 +95,14 @@ public sealed class WebRequest : IDisposable
             using var response = await _client.SendAsync(_message, HttpCompletionOption.ResponseHeadersRead, _cancel.Token).ConfigureAwait(false);
             ResponseCode = (int)response.StatusCode;
             _expected = response.Content.Headers.ContentLength;
-            await using var body = await response.Content.ReadAsStreamAsync(_cancel.Token).ConfigureAwait(false);
-            using var buffer = new MemoryStream();
-            var chunk = new byte[ChunkSize];
-            int read;
-            while ((read = await body.ReadAsync(chunk, _cancel.Token).ConfigureAwait(false)) > 0)
+            if (DownloadHandler is { } handler)
             {
-                buffer.Write(chunk, 0, read);
-                Interlocked.Add(ref _received, read);
+                if (response.IsSuccessStatusCode) await Stream(response, handler).ConfigureAwait(false);
             }
-            Data = buffer.ToArray();
+            else
+            {
+                Data = await Keep(response).ConfigureAwait(false);
+            }
             if (ResponseCode >= 400) Error = $"HTTP/{response.Version} {ResponseCode} {response.ReasonPhrase}";
         }
         catch (OperationCanceledException) when (_cancel.IsCancellationRequested)
@@ -112,6 +117,34 @@ public sealed class WebRequest : IDisposable
         }
         IsDone = true;
         operation.Complete();
+    }
+
+    private async Task<byte[]> Keep(HttpResponseMessage response)
+    {
+        await using var body = await response.Content.ReadAsStreamAsync(_cancel.Token).ConfigureAwait(false);
+        using var buffer = new MemoryStream();
+        var chunk = new byte[ChunkSize];
+        int read;
+        while ((read = await body.ReadAsync(chunk, _cancel.Token).ConfigureAwait(false)) > 0)
+        {
+            buffer.Write(chunk, 0, read);
+            Interlocked.Add(ref _received, read);
+        }
+        return buffer.ToArray();
+    }
+
+    private async Task Stream(HttpResponseMessage response, DownloadHandler handler)
+    {
+        if (_expected is { } length) handler.ReceiveContentLength(length);
+        await using var body = await response.Content.ReadAsStreamAsync(_cancel.Token).ConfigureAwait(false);
+        var chunk = handler.Buffer;
+        int read;
+        while ((read = await body.ReadAsync(chunk, _cancel.Token).ConfigureAwait(false)) > 0)
+        {
+            if (!handler.ReceiveData(chunk, read)) throw new IOException("The download handler refused the data.");
+            Interlocked.Add(ref _received, read);
+        }
+        handler.CompleteContent();
     }
 
     private void Fail(string error)

@@ -1,11 +1,12 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using Quorin.ContentFormats;
 
 namespace Quorin.Engine.Particles;
 
 /// <summary>
 /// An effect as data: the objects of an effect instance with their particle systems and attach points, and
-/// its numbered triggers, read from the effect template format (EffectTemplateFormat.md). Effects are text
+/// its numbered triggers, read from an effect file (docs/formats/effect.md). Effects are text
 /// assets found by address among the resources, so the asset system can serve them as it serves the rest.
 /// Each <see cref="Instantiate"/> builds a fresh instance whose root carries the <see cref="ParticleEffect"/>.
 /// </summary>
@@ -48,7 +49,7 @@ public sealed class EffectTemplate
             Parsed.AddOrUpdate(asset, template);
             return template;
         }
-        catch (FormatException error)
+        catch (ContentFormatException error)
         {
             EngineLog.Error($"The effect \"{address}\" could not be read: {error.Message}");
             return null;
@@ -56,7 +57,7 @@ public sealed class EffectTemplate
     }
 
     /// <summary>Reads an effect; <paramref name="name"/> names its root object.</summary>
-    /// <exception cref="FormatException">The bytes are not an effect of the format, or break one of its bounds.</exception>
+    /// <exception cref="ContentFormatException">The bytes are not an effect of the format, or break one of its bounds.</exception>
     public static EffectTemplate Parse(string name, ReadOnlySpan<byte> utf8) => EffectTemplateReader.Read(name, utf8);
 
     /// <summary>A fresh instance under <paramref name="parent"/>; its systems that play on awake start when it wakes.</summary>

@@ -5,7 +5,7 @@ namespace Quorin.Engine.Particles;
 
 public sealed partial class ParticleSystem
 {
-    /// <summary>Each live particle as a square of its size, turned by its rotation, in its colour over its life.</summary>
+    /// <summary>Each live particle as a square of its size, turned by its rotation, in its colour over its life, through its shader when loaded.</summary>
     public override void Draw(DrawList drawList)
     {
         if (_count == 0) return;
@@ -13,6 +13,7 @@ public sealed partial class ParticleSystem
         var local = SimulationSpace == SimulationSpace.Local;
         var sizes = SizeOverLifetime;
         var colors = ColorOverLifetime;
+        var material = ParticleShaders.Find(ShaderName);
         for (var i = 0; i < _count; i++)
         {
             ref readonly var particle = ref _particles[i];
@@ -32,7 +33,7 @@ public sealed partial class ParticleSystem
                 upperRight = Vector3.Transform(upperRight, world);
                 upperLeft = Vector3.Transform(upperLeft, world);
             }
-            drawList.Quad(drawList.WorldPoint(lowerLeft), drawList.WorldPoint(lowerRight), drawList.WorldPoint(upperRight), drawList.WorldPoint(upperLeft), color, Texture, blend: BlendMode);
+            drawList.Quad(drawList.WorldPoint(lowerLeft), drawList.WorldPoint(lowerRight), drawList.WorldPoint(upperRight), drawList.WorldPoint(upperLeft), color, Texture, material: material, blend: BlendMode);
         }
     }
 }

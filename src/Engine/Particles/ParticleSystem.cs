@@ -111,6 +111,12 @@ public sealed partial class ParticleSystem : Renderer
     /// <summary>The look of each particle; none draws plain squares.</summary>
     public Texture? Texture { get; set; } = ParticleTextures.Dot;
 
+    /// <summary>
+    /// The particle shader the particles draw through (<see cref="ParticleShaders"/>); none, or one that is not
+    /// loaded, draws them with the built-in look: the texture times the colour.
+    /// </summary>
+    public string? ShaderName { get; set; }
+
     public bool IsPlaying => _state == PlayState.Playing;
 
     public bool IsPaused => _state == PlayState.Paused;

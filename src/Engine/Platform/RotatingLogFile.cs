@@ -6,11 +6,13 @@ namespace Quorin.Engine.Platform;
 /// A text file in the data folder that entries are appended to. When it has grown past its size
 /// limit it is moved aside as "name.1" (older copies move up to "name.2" and so on, the oldest is
 /// dropped) and a new file starts, so the files never take more than about
-/// (kept copies + 1) × the limit.
+/// (kept copies + 1) × the limit. A write that fails is reported to <paramref name="writeFailed"/>,
+/// the engine's log unless the owner says otherwise (the game's log cannot report into itself).
 /// </summary>
-public sealed class RotatingLogFile(string fileName, long maxBytes = 512 * 1024, int keptCopies = 2)
+public sealed class RotatingLogFile(string fileName, long maxBytes = 512 * 1024, int keptCopies = 2, Action<string>? writeFailed = null)
 {
     private readonly Lock _gate = new();
+    private readonly Action<string> _writeFailed = writeFailed ?? EngineLog.Warning;
 
     public string FilePath => Path.Combine(Application.PersistentDataPath, fileName);
 
@@ -34,7 +36,7 @@ public sealed class RotatingLogFile(string fileName, long maxBytes = 512 * 1024,
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
-                EngineLog.Warning($"Could not write {fileName}: {error.Message}");
+                _writeFailed($"Could not write {fileName}: {error.Message}");
                 return false;
             }
         }

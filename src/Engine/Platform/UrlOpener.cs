@@ -16,8 +16,14 @@ public static class UrlOpener
         return process is not null;
     };
 
+    private static readonly Ambient<Func<ProcessStartInfo, bool>?> ProcessStarterSlot = new();
+
     /// <summary>Starts the opener program; tests put a recorder here. Null restores the real one.</summary>
-    public static Func<ProcessStartInfo, bool>? ProcessStarter { get; set; }
+    public static Func<ProcessStartInfo, bool>? ProcessStarter
+    {
+        get => ProcessStarterSlot.Value;
+        set => ProcessStarterSlot.Value = value;
+    }
 
     /// <summary>Opens the address; false when it was refused or the opener could not start.</summary>
     public static bool OpenUrl(string? url)

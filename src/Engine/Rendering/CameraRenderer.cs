@@ -61,6 +61,8 @@ internal static class CameraRenderer
             if (!capture.Target.IsDestroyed) drawList.AddCapture(capture);
         }
         captures.Clear();
+        foreach (var read in world.RenderRequests.PixelReads) drawList.AddPixelRead(read);
+        world.RenderRequests.PixelReads.Clear();
     }
 
     private static void DrawIntoTexture(World world, DrawList drawList, IReadOnlyList<Renderer> renderers, Camera camera, RenderTexture target)

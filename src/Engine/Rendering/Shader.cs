@@ -5,7 +5,8 @@ namespace Quorin.Engine.Rendering;
 /// engine's built-in UI shaders all have the <see cref="StencilProperties"/>; a shader with a
 /// <see cref="MainTextureProperty"/> samples the material's texture there, when set, instead of the
 /// graphic's own texture. An effect that goes by an amount reads it from the float property named
-/// <see cref="AmountProperty"/>.
+/// <see cref="AmountProperty"/>. A shader of a <see cref="Program"/> draws quads with that program
+/// instead (but for a mask's quads, which write the stencil and draw as they are).
 /// </summary>
 public sealed class Shader
 {
@@ -37,9 +38,19 @@ public sealed class Shader
         AmountProperty = amountProperty;
     }
 
+    /// <summary>A shader that draws with a program of the content, without an effect or properties of its own.</summary>
+    public Shader(string name, ShaderProgram program)
+        : this(name, ShaderEffect.None, [])
+    {
+        Program = program ?? throw new ArgumentNullException(nameof(program));
+    }
+
     public string Name { get; }
 
     public ShaderEffect Effect { get; }
+
+    /// <summary>The content's program the shader draws with; none for a built-in effect.</summary>
+    public ShaderProgram? Program { get; }
 
     public IReadOnlyList<ShaderProperty> Properties { get; }
 

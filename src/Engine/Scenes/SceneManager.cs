@@ -6,14 +6,21 @@ namespace Quorin.Engine.Scenes;
 /// </summary>
 public static class SceneManager
 {
-    private static readonly Dictionary<string, Action<Scene>> Builders = new(StringComparer.Ordinal);
-    private static readonly Lock Gate = new();
+    private static readonly Ambient<Registry> Current = new(static () => new Registry());
 
     /// <summary>Raised after a scene was built and its objects awoke.</summary>
-    public static event Action<Scene, LoadSceneMode>? SceneLoaded;
+    public static event Action<Scene, LoadSceneMode>? SceneLoaded
+    {
+        add => Current.Value.Loaded += value;
+        remove => Current.Value.Loaded -= value;
+    }
 
     /// <summary>Raised after a scene's objects were destroyed.</summary>
-    public static event Action<Scene>? SceneUnloaded;
+    public static event Action<Scene>? SceneUnloaded
+    {
+        add => Current.Value.Unloaded += value;
+        remove => Current.Value.Unloaded -= value;
+    }
 
     /// <summary>The scene new objects go to, unless a scene is being built.</summary>
     public static Scene ActiveScene => World.Require().ActiveScene;
@@ -82,19 +89,32 @@ public static class SceneManager
         World.Require().ActiveScene = scene;
     }
 
-    internal static void RaiseLoaded(Scene scene, LoadSceneMode mode) => SceneLoaded?.Invoke(scene, mode);
+    private static Dictionary<string, Action<Scene>> Builders => Current.Value.Builders;
 
-    internal static void RaiseUnloaded(Scene scene) => SceneUnloaded?.Invoke(scene);
+    private static Lock Gate => Current.Value.Gate;
+
+    internal static void RaiseLoaded(Scene scene, LoadSceneMode mode) => Current.Value.Loaded?.Invoke(scene, mode);
+
+    internal static void RaiseUnloaded(Scene scene) => Current.Value.Unloaded?.Invoke(scene);
 
     internal static void ResetEvents()
     {
-        SceneLoaded = null;
-        SceneUnloaded = null;
+        Current.Value.Loaded = null;
+        Current.Value.Unloaded = null;
     }
 
     private static Action<Scene>? Builder(string name)
     {
         ArgumentNullException.ThrowIfNull(name);
         lock (Gate) return Builders.GetValueOrDefault(name);
+    }
+
+    /// <summary>The scene builders and the listeners of loads and unloads.</summary>
+    private sealed class Registry
+    {
+        public readonly Dictionary<string, Action<Scene>> Builders = new(StringComparer.Ordinal);
+        public readonly Lock Gate = new();
+        public Action<Scene, LoadSceneMode>? Loaded;
+        public Action<Scene>? Unloaded;
     }
 }

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Quorin.Engine.Text;
 
 public enum TextDirection
@@ -12,7 +14,7 @@ public enum TextDirection
 /// The display order of one line of mixed text: right-to-left runs (Arabic, Hebrew) read from right to
 /// left, left-to-right runs keep their order, and digits stay left to right when asked even inside
 /// right-to-left text. Spaces and punctuation go with their neighbours when both agree, else with the
-/// paragraph. Brackets in right-to-left runs are mirrored.
+/// paragraph. (Shaping mirrors the brackets of right-to-left runs.)
 /// </summary>
 internal static class Bidi
 {
@@ -27,7 +29,7 @@ internal static class Bidi
 
     private static bool IsDigit(int codepoint) => codepoint is >= '0' and <= '9' or >= 0x0660 and <= 0x0669 or >= 0x06F0 and <= 0x06F9;
 
-    public static bool ParagraphIsRightToLeft(IEnumerable<int> codepoints, TextDirection direction)
+    public static bool ParagraphIsRightToLeft(ReadOnlySpan<int> codepoints, TextDirection direction)
     {
         if (direction != TextDirection.Auto) return direction == TextDirection.RightToLeft;
         foreach (var codepoint in codepoints)
@@ -38,11 +40,39 @@ internal static class Bidi
         return false;
     }
 
-    /// <summary>The indices of the line's elements in display order, left to right.</summary>
-    public static int[] Order(IReadOnlyList<int> codepoints, bool rightToLeft, bool keepDigitsLeftToRight)
+    /// <summary>Sets whether each character reads right to left, neutral ones resolved from their neighbours.</summary>
+    public static void RightToLeftCharacters(ReadOnlySpan<int> codepoints, bool rightToLeft, bool keepDigitsLeftToRight, Span<bool> result)
     {
-        var count = codepoints.Count;
+        var kinds = ArrayPool<Kind>.Shared.Rent(codepoints.Length);
+        Resolve(codepoints, rightToLeft, keepDigitsLeftToRight, kinds);
+        for (var i = 0; i < codepoints.Length; i++) result[i] = kinds[i] == Kind.Right;
+        ArrayPool<Kind>.Shared.Return(kinds);
+    }
+
+    /// <summary>The indices of the line's elements in display order, left to right.</summary>
+    public static int[] Order(ReadOnlySpan<int> codepoints, bool rightToLeft, bool keepDigitsLeftToRight)
+    {
+        var count = codepoints.Length;
         var kinds = new Kind[count];
+        Resolve(codepoints, rightToLeft, keepDigitsLeftToRight, kinds);
+        var order = Enumerable.Range(0, count).ToArray();
+        var reversed = rightToLeft ? Kind.Left : Kind.Right;
+        if (rightToLeft) Array.Reverse(order);
+        // Runs against the paragraph's direction are read the other way: reverse them back.
+        for (var i = 0; i < count; i++)
+        {
+            if (kinds[order[i]] != reversed) continue;
+            var end = i;
+            while (end < count && kinds[order[end]] == reversed) end++;
+            Array.Reverse(order, i, end - i);
+            i = end - 1;
+        }
+        return order;
+    }
+
+    private static void Resolve(ReadOnlySpan<int> codepoints, bool rightToLeft, bool keepDigitsLeftToRight, Kind[] kinds)
+    {
+        var count = codepoints.Length;
         for (var i = 0; i < count; i++)
         {
             var codepoint = codepoints[i];
@@ -64,32 +94,5 @@ internal static class Bidi
             for (var j = i; j < end; j++) kinds[j] = resolved;
             i = end - 1;
         }
-        var order = Enumerable.Range(0, count).ToArray();
-        var reversed = rightToLeft ? Kind.Left : Kind.Right;
-        if (rightToLeft) Array.Reverse(order);
-        // Runs against the paragraph's direction are read the other way: reverse them back.
-        for (var i = 0; i < count; i++)
-        {
-            if (kinds[order[i]] != reversed) continue;
-            var end = i;
-            while (end < count && kinds[order[end]] == reversed) end++;
-            Array.Reverse(order, i, end - i);
-            i = end - 1;
-        }
-        return order;
     }
-
-    /// <summary>The mirrored bracket shown in right-to-left text.</summary>
-    public static int Mirror(int codepoint) => codepoint switch
-    {
-        '(' => ')',
-        ')' => '(',
-        '[' => ']',
-        ']' => '[',
-        '{' => '}',
-        '}' => '{',
-        '<' => '>',
-        '>' => '<',
-        _ => codepoint,
-    };
 }

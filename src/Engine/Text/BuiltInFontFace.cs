@@ -4,7 +4,8 @@ namespace Quorin.Engine.Text;
 /// The font of last resort: the window library's small bitmap font (the printable Latin characters),
 /// scaled by whole pixels to the size asked for. The windowed backend hands its bitmaps over when its
 /// window opens; without them (no window) its glyphs only take up room. It claims every character, so
-/// that text always shows: one it lacks is drawn as a question mark.
+/// that text always shows: one it lacks is drawn as a question mark. It has no shaping: a glyph's
+/// index is its character. Its glyphs are coverage bitmaps, drawn as they are.
 /// </summary>
 public sealed class BuiltInFontFace : IFontFace
 {
@@ -36,21 +37,28 @@ public sealed class BuiltInFontFace : IFontFace
     public Glyph GetGlyph(int codepoint, int pixelSize, bool bold)
     {
         var scale = Scale(pixelSize);
-        if (_glyphs.TryGetValue((codepoint, scale, bold), out var glyph)) return glyph;
-        glyph = Draw(codepoint, scale, bold);
-        _glyphs[(codepoint, scale, bold)] = glyph;
-        return glyph;
+        // The face is shared by the engines of tests running at once.
+        lock (_glyphs)
+        {
+            if (_glyphs.TryGetValue((codepoint, scale, bold), out var glyph)) return glyph;
+            glyph = Draw(codepoint, scale, bold);
+            _glyphs[(codepoint, scale, bold)] = glyph;
+            return glyph;
+        }
     }
 
     /// <summary>Takes the library's bitmaps: coverage rows from the top, the pen's advance and the bitmap's offset from the line's top left.</summary>
     internal void SetBitmaps(int baseSize, IEnumerable<(int Codepoint, byte[] Coverage, int Width, int Height, int Advance, int OffsetX, int OffsetY)> glyphs)
     {
-        _baseSize = Math.Max(1, baseSize);
-        _bitmaps.Clear();
-        _glyphs.Clear();
-        foreach (var (codepoint, coverage, width, height, advance, offsetX, offsetY) in glyphs)
+        lock (_glyphs)
         {
-            _bitmaps[codepoint] = new Bitmap(coverage, width, height, advance > 0 ? advance : width, offsetX, offsetY);
+            _baseSize = Math.Max(1, baseSize);
+            _bitmaps.Clear();
+            _glyphs.Clear();
+            foreach (var (codepoint, coverage, width, height, advance, offsetX, offsetY) in glyphs)
+            {
+                _bitmaps[codepoint] = new Bitmap(coverage, width, height, advance > 0 ? advance : width, offsetX, offsetY);
+            }
         }
     }
 
@@ -80,7 +88,7 @@ public sealed class BuiltInFontFace : IFontFace
                 coverage[y * width + x] = value;
             }
         }
-        var (texture, uv) = GlyphAtlas.Shared.Add(coverage, width, height);
+        var (texture, uv) = GlyphAtlas.Coverage.Add(coverage, width, height);
         return new Glyph(advance, bitmap.OffsetX * scale, top, width, height, texture, uv);
     }
 

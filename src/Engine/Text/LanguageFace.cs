@@ -15,5 +15,8 @@ internal sealed class LanguageFace(FontLanguage language) : IFontFace
 
     public FaceMetrics GetMetrics(int pixelSize) => Resolved.GetMetrics(pixelSize);
 
-    public Glyph GetGlyph(int codepoint, int pixelSize, bool bold) => Resolved.GetGlyph(codepoint, pixelSize, bold);
+    public void Shape(ReadOnlySpan<int> codepoints, bool rightToLeft, int pixelSize, bool bold, List<ShapedGlyph> glyphs) =>
+        Resolved.Shape(codepoints, rightToLeft, pixelSize, bold, glyphs);
+
+    public Glyph GetGlyph(int glyph, int pixelSize, bool bold) => Resolved.GetGlyph(glyph, pixelSize, bold);
 }

@@ -4,7 +4,7 @@ namespace Quorin.Engine.Text;
 
 /// <summary>
 /// The parts of one TrueType/OpenType face that the text system reads itself: its vertical metrics and
-/// the characters its character map covers.
+/// the characters its character map covers, and the kind of its outlines.
 /// </summary>
 internal sealed class OpenTypeFile
 {
@@ -19,7 +19,11 @@ internal sealed class OpenTypeFile
         Descender = BinaryPrimitives.ReadInt16BigEndian(hhea.Slice(6));
         LineGap = BinaryPrimitives.ReadInt16BigEndian(hhea.Slice(8));
         Coverage = ReadCoverage(RequiredTable(face, "cmap"));
+        HasCubicOutlines = Table(face, "glyf").IsEmpty && !(Table(face, "CFF ").IsEmpty && Table(face, "CFF2").IsEmpty);
     }
+
+    /// <summary>The outlines are PostScript ones (a CFF table), with cubic curves, rather than TrueType's quadratic ones.</summary>
+    public bool HasCubicOutlines { get; }
 
     public int UnitsPerEm { get; }
 

@@ -7,10 +7,14 @@ namespace Quorin.Engine.Text;
 /// Reads the rich-text subset of labels: &lt;color=#RRGGBB[AA]|name&gt;, &lt;size=N|N%&gt;, &lt;b&gt;,
 /// &lt;voffset=L&gt; (each closed by its end tag), &lt;space=L&gt;, &lt;br&gt; and &lt;sprite name="x"&gt;
 /// (or &lt;sprite=x&gt;). A length L is in label units, or with "em" in font sizes, or with "%" in
-/// hundredths of one, the size being the one in force at the tag. A tag it does not know is shown as it is written.
+/// hundredths of one, the size being the one in force at the tag. Text between &lt;noparse&gt; and
+/// &lt;/noparse&gt; is shown as it is written. A tag it does not know is shown as it is written.
 /// </summary>
 internal static class RichText
 {
+    public const string NoParseOpen = "<noparse>";
+    public const string NoParseClose = "</noparse>";
+
     public static List<TextElement> Parse(string text, bool rich, Func<string, Sprite?>? sprites)
     {
         var elements = new List<TextElement>(text.Length);
@@ -20,6 +24,16 @@ internal static class RichText
         var offsets = new Stack<TextLength>();
         for (var i = 0; i < text.Length; i++)
         {
+            if (rich && text.AsSpan(i).StartsWith(NoParseOpen, StringComparison.OrdinalIgnoreCase))
+            {
+                var end = text.IndexOf(NoParseClose, i + NoParseOpen.Length, StringComparison.OrdinalIgnoreCase);
+                if (end >= 0)
+                {
+                    for (var j = i + NoParseOpen.Length; j < end; j++) Add(text[j], j, null);
+                    i = end + NoParseClose.Length - 1;
+                    continue;
+                }
+            }
             if (rich && text[i] == '<')
             {
                 var close = text.IndexOf('>', i + 1);

@@ -24,7 +24,8 @@ public static class SystemFonts
 {
     private static readonly Lock Gate = new();
     private static readonly Dictionary<FontLanguage, IFontFace?> Faces = [];
-    private static readonly Dictionary<FontLanguage, Font> Fonts = [];
+    // Fonts are engine objects with a cache of their own; the faces and files they draw from are the process's.
+    private static readonly Ambient<Dictionary<FontLanguage, Font>> MadeFonts = new(static () => []);
     private static readonly Dictionary<string, FontFile?> Files = [];
     private static readonly Dictionary<(string Path, int Index), RaylibFontFace> FileFaces = [];
 
@@ -57,11 +58,12 @@ public static class SystemFonts
     {
         lock (Gate)
         {
-            if (Fonts.TryGetValue(language, out var font) && !font.IsDestroyed) return font;
+            var fonts = MadeFonts.Value;
+            if (fonts.TryGetValue(language, out var font) && !font.IsDestroyed) return font;
             IEnumerable<IFontFace> fallbacks = [.. ChainFor(language).Select(l => new LanguageFace(l)), BuiltInFontFace.Instance];
             // Without a Latin face the built-in font stands last, after the faces of the other scripts.
             font = new Font($"System {language}", Face(FontLanguage.Latin) ?? (IFontFace)new LanguageFace(FontLanguage.Latin), fallbacks);
-            Fonts[language] = font;
+            fonts[language] = font;
             return font;
         }
     }

@@ -2,7 +2,7 @@ using Quorin.Engine.UI;
 
 namespace Quorin.Engine.Text;
 
-/// <summary>One character (or inline sprite) of a text with the style the rich-text tags gave it.</summary>
+/// <summary>One character (or inline sprite) of a text with the style the rich-text tags gave it; after shaping, one glyph.</summary>
 internal struct TextElement
 {
     /// <summary>The character; <see cref="ObjectReplacement"/> for a sprite.</summary>
@@ -28,10 +28,14 @@ internal struct TextElement
     /// <summary>How far the character is raised above its line (&lt;voffset&gt;).</summary>
     public TextLength VOffset;
 
-    // Filled in by the layout.
+    // Filled in by the layout: a character's face, then the glyph shaping chose, how it moves the pen
+    // (its advance) and where it is drawn from the pen (its offsets, in pixels).
     public int PixelSize;
     public IFontFace? Face;
+    public int GlyphIndex;
     public Glyph Glyph;
+    public float OffsetX;
+    public float OffsetY;
 
     public const int ObjectReplacement = 0xFFFC;
 

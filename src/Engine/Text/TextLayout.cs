@@ -55,10 +55,13 @@ public sealed record TextSettings(Font Font)
 }
 
 /// <summary>
-/// A glyph placed by the layout. <see cref="Box"/> and <see cref="PenX"/> are in label units from the
-/// box's upper-left corner, y growing upwards (so lines lie at negative y).
+/// A glyph placed by the layout: <see cref="GlyphIndex"/> in its face, shaped from the characters from
+/// <see cref="Source"/> on, the first of which is <see cref="Codepoint"/>. <see cref="Box"/> and
+/// <see cref="PenX"/> are in label units from the box's upper-left corner, y growing upwards (so lines
+/// lie at negative y).
 /// </summary>
-public readonly record struct LaidGlyph(int Codepoint, int Source, int Line, Rect Box, float PenX, float Advance, Texture2D? Texture, Rect Uv, Color? Color, IFontFace? Face);
+public readonly record struct LaidGlyph(int Codepoint, int GlyphIndex, int Source, int Line, Rect Box, float PenX, float Advance, Texture2D? Texture, Rect Uv, Color? Color,
+    IFontFace? Face);
 
 /// <summary>A line of a layout: its baseline (negative, from the box's top), its width and its glyphs.</summary>
 public readonly record struct LaidLine(float Baseline, float Width, int FirstGlyph, int GlyphCount);
@@ -96,7 +99,7 @@ public sealed class TextLayout
     /// <summary>All of the text fits the box.</summary>
     public bool Fits { get; }
 
-    /// <summary>The line texts in display order (what a reader sees, left to right).</summary>
+    /// <summary>The line texts in display order, left to right, a character a glyph (the first of those it was shaped from).</summary>
     public IEnumerable<string> LineTexts => Lines.Select(line =>
         string.Concat(Enumerable.Range(line.FirstGlyph, line.GlyphCount).Select(i => char.ConvertFromUtf32(Glyphs[i].Codepoint))));
 

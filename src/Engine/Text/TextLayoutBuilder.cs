@@ -1,3 +1,6 @@
+using System.Buffers;
+using System.Globalization;
+using System.Runtime.InteropServices;
 using Quorin.Engine.Rendering;
 
 namespace Quorin.Engine.Text;
@@ -19,8 +22,7 @@ internal static class TextLayoutBuilder
         var baseMetrics = font.Primary.GetMetrics(pixelSize);
 
         var elements = RichText.Parse(text, settings.RichText, settings.Sprites);
-        ArabicShaping.Shape(elements);
-        for (var i = 0; i < elements.Count; i++) elements[i] = Measure(elements[i], font, pixelSize, scale);
+        var rightToLeft = Shape(elements, font, pixelSize, scale, settings.Direction, settings.KeepDigitsLeftToRight);
 
         var wrap = settings.Wrap && !float.IsPositiveInfinity(widthLimit);
         var lines = BreakLines(elements, wrap ? widthLimit : float.PositiveInfinity, baseMetrics);
@@ -56,7 +58,6 @@ internal static class TextLayoutBuilder
             total = TotalHeight(lines, lineStep);
         }
 
-        var rightToLeft = Bidi.ParagraphIsRightToLeft(elements.Select(e => e.Codepoint), settings.Direction);
         var glyphs = new List<LaidGlyph>(elements.Count);
         var laidLines = new List<LaidLine>(lines.Count);
         var column = (int)settings.Alignment % 3;
@@ -72,22 +73,16 @@ internal static class TextLayoutBuilder
             var pen = MathF.Round(free * column / 2f);
             var codes = new List<int>(line.End - line.Start);
             for (var i = line.Start; i < line.End; i++) codes.Add(elements[i].Codepoint);
-            var order = Bidi.Order(codes, rightToLeft, settings.KeepDigitsLeftToRight);
+            var order = Bidi.Order(CollectionsMarshal.AsSpan(codes), rightToLeft, settings.KeepDigitsLeftToRight);
             var first = glyphs.Count;
             foreach (var offset in order)
             {
                 var element = elements[line.Start + offset];
                 var glyph = element.Glyph;
-                var codepoint = element.Codepoint;
-                if (rightToLeft && Bidi.Mirror(codepoint) != codepoint && element.Face is { } face)
-                {
-                    codepoint = Bidi.Mirror(codepoint);
-                    glyph = face.GetGlyph(codepoint, element.PixelSize, element.Bold);
-                }
-                var raise = element.VOffset.Pixels(pixelSize, scale);
-                var box = new Rect(pen + glyph.Left, -baseline + glyph.Top - glyph.Height + raise, glyph.Width, glyph.Height);
-                glyphs.Add(new LaidGlyph(codepoint, element.Source, index, Scale(box, scale), pen / scale, glyph.Advance / scale, glyph.Texture, glyph.Uv,
-                    element.Color, element.Face));
+                var raise = element.VOffset.Pixels(pixelSize, scale) + element.OffsetY;
+                var box = new Rect(pen + element.OffsetX + glyph.Left, -baseline + glyph.Top - glyph.Height + raise, glyph.Width, glyph.Height);
+                glyphs.Add(new LaidGlyph(element.Codepoint, element.GlyphIndex, element.Source, index, Scale(box, scale), pen / scale, glyph.Advance / scale,
+                    glyph.Texture, glyph.Uv, element.Color, element.Face));
                 pen += glyph.Advance;
             }
             laidLines.Add(new LaidLine(-baseline / scale, line.Width / scale, first, glyphs.Count - first));
@@ -98,7 +93,85 @@ internal static class TextLayoutBuilder
 
     private static Rect Scale(Rect box, float scale) => new(box.X / scale, box.Y / scale, box.Width / scale, box.Height / scale);
 
-    private static TextElement Measure(TextElement element, Font font, int basePixels, float scale)
+    /// <summary>
+    /// Turns the characters into glyphs, in place: each run of characters of one face, size, weight and
+    /// direction is shaped at once, so letters join and ligatures form; a glyph keeps the style and the
+    /// place in the text of the first character it stands for. Breaks, space tags and sprites pass as they
+    /// are. Answers whether the paragraph reads right to left.
+    /// </summary>
+    private static bool Shape(List<TextElement> elements, Font font, int basePixels, float scale, TextDirection direction, bool keepDigitsLeftToRight)
+    {
+        var count = elements.Count;
+        var codepoints = ArrayPool<int>.Shared.Rent(count);
+        var directions = ArrayPool<bool>.Shared.Rent(count);
+        for (var i = 0; i < count; i++)
+        {
+            var element = Prepare(elements[i], font, basePixels, scale);
+            // A mark or joiner stays in the face of the letter it belongs to, where that face has it.
+            if (element.Face is not null && i > 0 && IsAttached(element.Codepoint) && elements[i - 1].Face is { } letter
+                && (letter.HasGlyph(element.Codepoint) || element.Codepoint is 0x200C or 0x200D))
+            {
+                element.Face = letter;
+            }
+            elements[i] = element;
+            codepoints[i] = element.Codepoint;
+        }
+        var rightToLeft = Bidi.ParagraphIsRightToLeft(codepoints.AsSpan(0, count), direction);
+        Bidi.RightToLeftCharacters(codepoints.AsSpan(0, count), rightToLeft, keepDigitsLeftToRight, directions);
+        var shaped = t_shaped ??= [];
+        shaped.Clear();
+        for (var start = 0; start < count;)
+        {
+            var first = elements[start];
+            if (first.Face is null)
+            {
+                shaped.Add(first);
+                start++;
+                continue;
+            }
+            var end = start + 1;
+            while (end < count && elements[end].Face == first.Face && elements[end].PixelSize == first.PixelSize && elements[end].Bold == first.Bold
+                && directions[end] == directions[start])
+            {
+                end++;
+            }
+            ShapeRun(elements, start, end, codepoints.AsSpan(start, end - start), directions[start], shaped);
+            start = end;
+        }
+        ArrayPool<int>.Shared.Return(codepoints);
+        ArrayPool<bool>.Shared.Return(directions);
+        elements.Clear();
+        elements.AddRange(shaped);
+        return rightToLeft;
+    }
+
+    private static void ShapeRun(List<TextElement> elements, int start, int end, ReadOnlySpan<int> codepoints, bool rightToLeft, List<TextElement> shaped)
+    {
+        var first = elements[start];
+        var face = first.Face!;
+        var glyphs = t_glyphs ??= [];
+        glyphs.Clear();
+        face.Shape(codepoints, rightToLeft, first.PixelSize, first.Bold, glyphs);
+        foreach (var glyph in glyphs)
+        {
+            var element = elements[start + Math.Clamp(glyph.Cluster, 0, end - start - 1)];
+            element.GlyphIndex = glyph.Glyph;
+            element.Glyph = face.GetGlyph(glyph.Glyph, element.PixelSize, element.Bold) with { Advance = glyph.Advance };
+            element.OffsetX = glyph.OffsetX;
+            element.OffsetY = glyph.OffsetY;
+            shaped.Add(element);
+        }
+    }
+
+    // Scratch lists of the layouts made on a thread, one at a time.
+    [ThreadStatic]
+    private static List<TextElement>? t_shaped;
+
+    [ThreadStatic]
+    private static List<ShapedGlyph>? t_glyphs;
+
+    /// <summary>Sizes an element; a character gets the face it is drawn from, a space tag and a sprite their room.</summary>
+    private static TextElement Prepare(TextElement element, Font font, int basePixels, float scale)
     {
         element.PixelSize = element.AbsoluteSize is { } absolute ? Math.Max(1, (int)MathF.Round(absolute * scale)) : Math.Max(1, (int)MathF.Round(basePixels * element.SizeFactor));
         if (element.IsBreak) return element;
@@ -112,11 +185,13 @@ internal static class TextLayoutBuilder
             element.Glyph = SpriteGlyph(element, font);
             return element;
         }
-        var face = font.FaceFor(element.Codepoint);
-        element.Face = face;
-        element.Glyph = face.GetGlyph(element.Codepoint, element.PixelSize, element.Bold);
+        element.Face = font.FaceFor(element.Codepoint);
         return element;
     }
+
+    private static bool IsAttached(int codepoint) =>
+        codepoint is 0x200C or 0x200D or >= 0xFE00 and <= 0xFE0F
+        || CharUnicodeInfo.GetUnicodeCategory(codepoint) is UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark or UnicodeCategory.EnclosingMark;
 
     /// <summary>An inline sprite stands on the baseline as high as the face's ascent, keeping its proportions.</summary>
     private static Glyph SpriteGlyph(TextElement element, Font font)
@@ -204,17 +279,12 @@ internal static class TextLayoutBuilder
         template.Sprite = null;
         template.AbsoluteSize = null;
         template.SizeFactor = 1f;
+        template.Space = null;
+        if (!font.FaceFor(Ellipsis).HasGlyph(Ellipsis)) template.Codepoint = '.';
+        template = Prepare(template, font, pixelSize, scale);
+        int[] codepoints = template.Codepoint == Ellipsis ? [Ellipsis] : ['.', '.', '.'];
         var marks = new List<TextElement>();
-        var face = font.FaceFor(Ellipsis);
-        if (face.HasGlyph(Ellipsis))
-        {
-            marks.Add(Measure(template, font, pixelSize, scale));
-        }
-        else
-        {
-            template.Codepoint = '.';
-            for (var i = 0; i < 3; i++) marks.Add(Measure(template, font, pixelSize, scale));
-        }
+        ShapeRun([template, template, template], 0, codepoints.Length, codepoints, rightToLeft: false, marks);
         var markWidth = marks.Sum(m => m.Glyph.Advance);
         var end = line.End;
         var width = line.Width;

@@ -41,6 +41,11 @@ public sealed class TimelineDirector : Behaviour
 
     public DirectorState State { get; private set; }
 
+    public bool IsPlaying => State == DirectorState.Playing;
+
+    /// <summary>Raised when a playback ends: at the timeline's end, by <see cref="Stop"/>, or when the director leaves the scene.</summary>
+    public event Action? Stopped;
+
     /// <summary>The graph of the current playback; null when stopped.</summary>
     public TimelineGraph? Graph { get; private set; }
 
@@ -71,6 +76,14 @@ public sealed class TimelineDirector : Behaviour
         State = DirectorState.Paused;
         graph?.StopClips();
         Time = 0d;
+        if (graph is not null) Stopped?.Invoke();
+    }
+
+    /// <summary>Builds the graph anew from the timeline, so that tracks muted or unmuted since take effect; the playhead stays.</summary>
+    public void RebuildGraph()
+    {
+        Graph?.StopClips();
+        Graph = _asset is null ? null : new TimelineGraph(this, _asset);
     }
 
     /// <summary>Evaluates the clips at <see cref="Time"/>, building the graph when there is none.</summary>

@@ -1,177 +1,111 @@
 using System.Text.Json;
+using Quorin.ContentFormats;
+using Format = Quorin.ContentFormats.Timelines;
 
 namespace Quorin.Engine.Timeline;
 
-/// <summary>Reads the timeline file format (see docs/timeline-format.md) into a <see cref="TimelineTemplate"/>.</summary>
+/// <summary>Makes a <see cref="TimelineTemplate"/> of a timeline file (docs/formats/timeline.md).</summary>
 internal static class TimelineReader
 {
-    public const int Version = 1;
-
-    /// <summary>The longest file read, in characters.</summary>
-    public const int MaxLength = 4 * 1024 * 1024;
-
-    private static readonly JsonDocumentOptions Options = new()
+    /// <param name="file">What the file is called in errors (its address).</param>
+    /// <exception cref="ContentFormatException">The file names a type or an object there is not, or sets what it may not.</exception>
+    public static TimelineTemplate Read(Format.TimelineFile root, string file)
     {
-        MaxDepth = 32,
-        CommentHandling = JsonCommentHandling.Skip,
-    };
-
-    private static readonly string[] RootKeys = ["version", .. ObjectKeys(), .. TimelineKeys()];
-    private static readonly string[] ChildKeys = [.. ObjectKeys(), .. TimelineKeys()];
-    private static readonly string[] TrackKeys = ["type", "name", "muted", "binding", "fields", "clips"];
-    private static readonly string[] ClipKeys = ["type", "name", "start", "duration", "fields"];
-    private static readonly string[] ComponentKeys = ["type", "fields"];
-
-    public static TimelineTemplate Read(string text)
-    {
-        ArgumentNullException.ThrowIfNull(text);
-        if (text.Length > MaxLength) throw new TimelineFormatException($"A timeline file is at most {MaxLength} characters long.");
         try
         {
-            using var document = JsonDocument.Parse(text, Options);
-            var root = document.RootElement;
-            RequireObject(root, "timeline", RootKeys);
-            if (!root.TryGetProperty("version", out var version) || version.ValueKind != JsonValueKind.Number || !version.TryGetInt32(out var number) || number != Version)
+            if (root.Tracks is null) throw Fault("$", "the root object needs \"tracks\"");
+            var tree = ReadObject(root, "$", root.Name ?? "Timeline");
+            foreach (var reference in tree.References())
             {
-                throw new TimelineFormatException($"timeline: \"version\" must be {Version}.");
+                if (!tree.Contains(reference.ObjectPath!)) throw Fault(reference.Path, $"no object \"{reference.ObjectPath}\" in the template");
             }
-            if (!root.TryGetProperty("tracks", out _)) throw new TimelineFormatException("timeline: the root object needs \"tracks\".");
-            return new TimelineTemplate(ReadObject(root, Text(root, "name", "timeline", "Timeline")));
+            return new TimelineTemplate(tree);
         }
-        catch (JsonException error)
+        catch (ContentFormatException error)
         {
-            throw new TimelineFormatException("timeline: not valid JSON: " + error.Message, error);
+            throw Formats.Timeline.Fault(file, "is wrong at " + error.Message.TrimEnd('.'));
         }
     }
 
-    private static string[] ObjectKeys() => ["name", "active", "rect", "transform", "components", "children"];
+    /// <summary>A fault at a place of the file, named in full by <see cref="Read"/>.</summary>
+    public static ContentFormatException Fault(string path, string problem) => new($"{path}: {problem}.");
 
-    private static string[] TimelineKeys() => ["tracks", "updateMode", "playOnAwake", "duration"];
-
-    private static TemplateObject ReadObject(JsonElement element, string path)
+    private static TemplateObject ReadObject(Format.TimelineObject entry, string path, string name)
     {
-        var rect = Flag(element, "rect", path, false);
-        var name = Text(element, "name", path, "Object");
         var children = new List<TemplateObject>();
-        if (element.TryGetProperty("children", out var childList))
+        var i = 0;
+        foreach (var child in entry.Children ?? [])
         {
-            var i = 0;
-            foreach (var child in Array(childList, path + ".children"))
-            {
-                var childPath = $"{path}.children[{i++}]";
-                RequireObject(child, childPath, ChildKeys);
-                children.Add(ReadObject(child, childPath + "(" + Text(child, "name", childPath, "Object") + ")"));
-            }
+            var childName = child.Name ?? "Object";
+            children.Add(ReadObject(child, $"{path}.children[{i++}]({childName})", childName));
         }
-        var transform = element.TryGetProperty("transform", out var transformFields)
-            ? TimelineValues.Plan(rect ? typeof(RectTransform) : typeof(Transform), transformFields, path + ".transform")
+        var transform = entry.Transform is { } transformFields
+            ? TimelineValues.Plan(entry.Rect ? typeof(RectTransform) : typeof(Transform), transformFields, path + ".transform")
             : [];
-        var result = new TemplateObject(name, Flag(element, "active", path, true), rect)
+        var result = new TemplateObject(name, entry.Active, entry.Rect)
         {
             TransformValues = transform,
-            Components = ReadComponents(element, path),
+            Components = ReadComponents(entry.Components ?? [], path),
             Children = children,
         };
-        if (element.TryGetProperty("tracks", out _)) result.Timeline = ReadTimeline(element, path, result);
+        if (entry.Tracks is { } tracks) result.Timeline = ReadTimeline(entry, tracks, path, result);
         return result;
     }
 
-    private static List<(TimelineTypes.ComponentType, List<TimelineValues.MemberValue>)> ReadComponents(JsonElement element, string path)
+    private static List<(TimelineTypes.ComponentType, List<TimelineValues.MemberValue>)> ReadComponents(IReadOnlyList<Format.TimelineComponent> list, string path)
     {
         var components = new List<(TimelineTypes.ComponentType, List<TimelineValues.MemberValue>)>();
-        if (!element.TryGetProperty("components", out var list)) return components;
         var i = 0;
-        foreach (var item in Array(list, path + ".components"))
+        foreach (var item in list)
         {
             var place = $"{path}.components[{i++}]";
-            RequireObject(item, place, ComponentKeys);
-            var typeName = RequiredText(item, "type", place);
-            var type = TimelineTypes.FindComponent(typeName) ?? throw new TimelineFormatException($"{place}: no component type \"{typeName}\" is registered.");
-            var values = item.TryGetProperty("fields", out var fields) ? TimelineValues.Plan(type.Type, fields, place) : [];
-            components.Add((type, values));
+            var type = TimelineTypes.FindComponent(item.Type) ?? throw Fault(place, $"no component type \"{item.Type}\" is registered");
+            components.Add((type, item.Fields is { } fields ? TimelineValues.Plan(type.Type, fields, place + ".fields") : []));
         }
         return components;
     }
 
-    private static TemplateTimeline ReadTimeline(JsonElement element, string path, TemplateObject owner)
+    private static TemplateTimeline ReadTimeline(Format.TimelineObject entry, IReadOnlyList<Format.TimelineTrack> tracks, string path, TemplateObject owner)
     {
         var asset = new TimelineAsset(owner.Name);
-        if (element.TryGetProperty("duration", out var duration)) asset.FixedDuration = Seconds(duration, path + ".duration");
+        if (entry.Duration is { } duration) asset.FixedDuration = Seconds(duration, path + ".duration");
         var bindings = new List<(TimelineTrack, string)>();
         var i = 0;
-        foreach (var item in Array(element.GetProperty("tracks"), path + ".tracks"))
+        foreach (var item in tracks)
         {
             var place = $"{path}.tracks[{i++}]";
-            RequireObject(item, place, TrackKeys);
-            var typeName = RequiredText(item, "type", place);
-            var track = TimelineTypes.NewTrack(typeName) ?? throw new TimelineFormatException($"{place}: no track type \"{typeName}\" is registered.");
-            track.Name = Text(item, "name", place, "");
-            track.Muted = Flag(item, "muted", place, false);
-            if (item.TryGetProperty("fields", out var fields)) TimelineValues.SetMembers(track, fields, place);
-            if (item.TryGetProperty("binding", out _))
+            var track = TimelineTypes.NewTrack(item.Type) ?? throw Fault(place, $"no track type \"{item.Type}\" is registered");
+            track.Name = item.Name ?? "";
+            track.Muted = item.Muted;
+            if (item.Fields is { } fields) TimelineValues.SetMembers(track, fields, place + ".fields");
+            if (item.Binding is { } binding)
             {
-                var binding = RequiredText(item, "binding", place);
-                if (!owner.Contains(binding)) throw new TimelineFormatException($"{place}.binding: no object \"{binding}\" below \"{owner.Name}\".");
+                if (!owner.Contains(binding)) throw Fault(place + ".binding", $"no object \"{binding}\" below \"{owner.Name}\"");
                 bindings.Add((track, binding));
             }
-            if (item.TryGetProperty("clips", out var clips)) ReadClips(track, clips, place);
+            ReadClips(track, item.Clips ?? [], place);
             asset.AddTrack(track);
         }
-        var mode = element.TryGetProperty("updateMode", out var modeValue)
-            ? (DirectorUpdateMode)TimelineValues.Read(modeValue, typeof(DirectorUpdateMode), path + ".updateMode")!
+        var mode = entry.UpdateMode is { } modeName
+            ? Enum.TryParse<DirectorUpdateMode>(modeName, ignoreCase: false, out var named) && Enum.IsDefined(named) && !char.IsAsciiDigit(modeName[0])
+                ? named
+                : throw Fault(path + ".updateMode", $"expected a name of {nameof(DirectorUpdateMode)}")
             : DirectorUpdateMode.GameTime;
-        return new TemplateTimeline(asset, mode, Flag(element, "playOnAwake", path, false), bindings);
+        return new TemplateTimeline(asset, mode, entry.PlayOnAwake, bindings);
     }
 
-    private static void ReadClips(TimelineTrack track, JsonElement clips, string path)
+    private static void ReadClips(TimelineTrack track, IReadOnlyList<Format.TimelineClip> clips, string path)
     {
         var i = 0;
-        foreach (var item in Array(clips, path + ".clips"))
+        foreach (var item in clips)
         {
             var place = $"{path}.clips[{i++}]";
-            RequireObject(item, place, ClipKeys);
-            var typeName = RequiredText(item, "type", place);
-            var clip = TimelineTypes.NewClip(typeName) ?? throw new TimelineFormatException($"{place}: no clip type \"{typeName}\" is registered.");
-            if (item.TryGetProperty("fields", out var fields)) TimelineValues.SetMembers(clip, fields, place);
-            if (!item.TryGetProperty("start", out var start)) throw new TimelineFormatException($"{place}: a clip needs \"start\".");
-            if (!item.TryGetProperty("duration", out var duration)) throw new TimelineFormatException($"{place}: a clip needs \"duration\".");
-            track.AddClip(clip, Seconds(start, place + ".start"), Seconds(duration, place + ".duration"), Text(item, "name", place, ""));
+            var clip = TimelineTypes.NewClip(item.Type) ?? throw Fault(place, $"no clip type \"{item.Type}\" is registered");
+            if (item.Fields is { } fields) TimelineValues.SetMembers(clip, fields, place + ".fields");
+            track.AddClip(clip, Seconds(item.Start, place + ".start"), Seconds(item.Duration, place + ".duration"), item.Name ?? "");
         }
     }
 
-    private static double Seconds(JsonElement value, string path) =>
-        value.ValueKind == JsonValueKind.Number && value.TryGetDouble(out var seconds) && double.IsFinite(seconds) && seconds >= 0d
-            ? seconds
-            : throw new TimelineFormatException($"{path}: expected a number of seconds, 0 or more.");
-
-    private static void RequireObject(JsonElement element, string path, string[] keys)
-    {
-        if (element.ValueKind != JsonValueKind.Object) throw new TimelineFormatException($"{path}: expected an object.");
-        foreach (var property in element.EnumerateObject())
-        {
-            if (System.Array.IndexOf(keys, property.Name) < 0) throw new TimelineFormatException($"{path}: unknown key \"{property.Name}\".");
-        }
-    }
-
-    private static JsonElement.ArrayEnumerator Array(JsonElement element, string path) =>
-        element.ValueKind == JsonValueKind.Array ? element.EnumerateArray() : throw new TimelineFormatException($"{path}: expected an array.");
-
-    private static string Text(JsonElement element, string key, string path, string fallback) =>
-        element.TryGetProperty(key, out _) ? RequiredText(element, key, path) : fallback;
-
-    private static string RequiredText(JsonElement element, string key, string path) =>
-        element.TryGetProperty(key, out var value) && value.ValueKind == JsonValueKind.String
-            ? value.GetString()!
-            : throw new TimelineFormatException($"{path}: \"{key}\" must be a string.");
-
-    private static bool Flag(JsonElement element, string key, string path, bool fallback)
-    {
-        if (!element.TryGetProperty(key, out var value)) return fallback;
-        return value.ValueKind switch
-        {
-            JsonValueKind.True => true,
-            JsonValueKind.False => false,
-            _ => throw new TimelineFormatException($"{path}: \"{key}\" must be true or false."),
-        };
-    }
+    private static double Seconds(double seconds, string path) =>
+        double.IsFinite(seconds) && seconds >= 0d ? seconds : throw Fault(path, "expected a number of seconds, 0 or more");
 }

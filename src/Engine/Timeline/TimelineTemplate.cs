@@ -1,3 +1,5 @@
+using Quorin.ContentFormats;
+
 namespace Quorin.Engine.Timeline;
 
 /// <summary>
@@ -23,14 +25,20 @@ public sealed class TimelineTemplate
     /// <summary>The root's timeline, shared by every copy.</summary>
     public TimelineAsset Asset => _root.Timeline!.Asset;
 
-    /// <summary>Reads a timeline file; throws <see cref="TimelineFormatException"/> when it does not follow the format.</summary>
-    public static TimelineTemplate Parse(string text) => TimelineReader.Read(text);
+    /// <summary>Reads a timeline file, called <paramref name="file"/> in errors.</summary>
+    /// <exception cref="ContentFormatException">The file does not follow the format.</exception>
+    public static TimelineTemplate Parse(string text, string file = "timeline")
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        return TimelineReader.Read(Formats.Timeline.Read(text, file), file);
+    }
 
     /// <summary>Reads a timeline file kept as a text asset.</summary>
+    /// <exception cref="ContentFormatException">The file does not follow the format.</exception>
     public static TimelineTemplate Parse(TextAsset asset)
     {
         ArgumentNullException.ThrowIfNull(asset);
-        return TimelineReader.Read(asset.Text);
+        return TimelineReader.Read(Formats.Timeline.Read(asset.Bytes, asset.Name), asset.Name);
     }
 
     /// <summary>Builds a copy under <paramref name="parent"/> (its local placement as authored); its behaviours wake once it is whole.</summary>

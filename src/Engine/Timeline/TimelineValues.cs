@@ -2,6 +2,8 @@ using System.Collections;
 using System.Numerics;
 using System.Reflection;
 using System.Text.Json;
+using Quorin.ContentFormats;
+using Format = Quorin.ContentFormats.Timelines;
 
 namespace Quorin.Engine.Timeline;
 
@@ -14,33 +16,35 @@ internal static class TimelineValues
 {
     private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    /// <summary>Sets the members named by the object's properties on <paramref name="target"/>.</summary>
-    public static void SetMembers(object target, JsonElement fields, string path)
+    /// <summary>Sets the members the fields name on <paramref name="target"/>; only a component of an object may name another object.</summary>
+    public static void SetMembers(object target, IReadOnlyDictionary<string, JsonElement> fields, string path)
     {
-        foreach (var (type, set, value, place) in Members(target.GetType(), fields, path)) set(target, Read(value, type, place));
+        foreach (var member in Members(target.GetType(), fields, path))
+        {
+            if (member.ObjectPath is not null) throw TimelineReader.Fault(member.Path, "only the fields of an object's components may name an object of the template");
+            member.Set(target, Read(member.Value, member.Type, member.Path));
+        }
     }
 
     /// <summary>
     /// Checks the members that the object's properties name on a type and their values; the values are
     /// read again on each <see cref="MemberValue.Apply"/>, so no two targets share an array or a record.
     /// </summary>
-    public static List<MemberValue> Plan(Type type, JsonElement fields, string path)
+    public static List<MemberValue> Plan(Type type, IReadOnlyDictionary<string, JsonElement> fields, string path)
     {
         var plan = Members(type, fields, path);
-        foreach (var member in plan) Read(member.Value, member.Type, member.Path);
+        foreach (var member in plan.Where(static m => m.ObjectPath is null)) Read(member.Value, member.Type, member.Path);
         return plan;
     }
 
-    private static List<MemberValue> Members(Type type, JsonElement fields, string path)
+    private static List<MemberValue> Members(Type type, IReadOnlyDictionary<string, JsonElement> fields, string path)
     {
-        if (fields.ValueKind != JsonValueKind.Object) throw Error(path, "an object of fields");
         var members = new List<MemberValue>();
-        foreach (var field in fields.EnumerateObject())
+        foreach (var (name, value) in fields)
         {
-            var place = path + "." + field.Name;
-            var (memberType, set) = FindMember(type, field.Name)
-                ?? throw new TimelineFormatException($"{place}: {type.Name} has no field \"{field.Name}\" that a timeline may set.");
-            members.Add(new MemberValue(memberType, set, field.Value.Clone(), place));
+            var place = path + "." + name;
+            var (memberType, set) = FindMember(type, name) ?? throw TimelineReader.Fault(place, $"{type.Name} has no field \"{name}\" that a timeline may set");
+            members.Add(new MemberValue(memberType, set, value, place) { ObjectPath = ObjectPathOf(memberType, value, place) });
         }
         return members;
     }
@@ -58,7 +62,7 @@ internal static class TimelineValues
         {
             return ReadValue(value, type, path);
         }
-        catch (Exception error) when (error is InvalidOperationException or FormatException and not TimelineFormatException)
+        catch (Exception error) when (error is InvalidOperationException or FormatException and not ContentFormatException)
         {
             throw Error(path, type.Name);
         }
@@ -146,7 +150,7 @@ internal static class TimelineValues
             throw Error(path, type.Name);
         }
         var record = Activator.CreateInstance(type, nonPublic: true)!;
-        SetMembers(record, value, path);
+        SetMembers(record, value.EnumerateObject().ToDictionary(p => p.Name, p => p.Value, StringComparer.Ordinal), path);
         return record;
     }
 
@@ -167,11 +171,35 @@ internal static class TimelineValues
         return null;
     }
 
-    private static TimelineFormatException Error(string path, string expected) => new($"{path}: expected {expected}.");
+    /// <summary>The path a value names for a member that holds an object of the scene or a component; none for every other member.</summary>
+    private static string? ObjectPathOf(Type type, JsonElement value, string path)
+    {
+        if (type != typeof(SceneObject) && !typeof(Component).IsAssignableFrom(type) || value.ValueKind == JsonValueKind.Null) return null;
+        if (value.ValueKind == JsonValueKind.Object && value.EnumerateObject().Count() == 1
+            && value.TryGetProperty(Format.TimelineObjectReference.Member, out var named) && named.ValueKind == JsonValueKind.String)
+        {
+            return named.GetString()!;
+        }
+        throw Error(path, $"{{ \"{Format.TimelineObjectReference.Member}\": PATH }}, an object of the template");
+    }
+
+    /// <summary>What a member that names an object is set to in a copy: that object, or the first component of the member's type on it or below it.</summary>
+    public static object? Resolve(SceneObject? found, Type type, string path, string objectPath)
+    {
+        if (type == typeof(SceneObject)) return found;
+        var component = found?.GetComponentsInChildren<Component>(includeInactive: true).Find(type.IsInstanceOfType);
+        if (component is null) EngineLog.Error($"{path}: no {type.Name} on or below the object \"{objectPath}\" of the copy.");
+        return component;
+    }
+
+    private static ContentFormatException Error(string path, string expected) => TimelineReader.Fault(path, "expected " + expected);
 
     /// <summary>One member of a type and the file's value for it.</summary>
     internal sealed record MemberValue(Type Type, Action<object, object?> Set, JsonElement Value, string Path)
     {
+        /// <summary>The path, below the template's root, of the object the value names; none for a value of its own.</summary>
+        public string? ObjectPath { get; init; }
+
         public void Apply(object target) => Set(target, Read(Value, Type, Path));
     }
 }

@@ -48,6 +48,9 @@ public sealed class Sequence : Tween
             if (item.Tween is { } tween)
             {
                 if (at >= item.Start && (tween.IsActive || tween.IsComplete && at < item.Start + tween.TotalTicks)) Drive(tween, at - item.Start);
+                // A head gone back before a tween that has played (a yoyo's return, a restarted loop) leaves it at its start,
+                // not where the last frame inside it left it.
+                else if (at < item.Start && tween.Elapsed > 0f) Drive(tween, 0);
             }
             else if (item.Start <= at && item.Start > from)
             {

@@ -20,10 +20,6 @@ public enum CanvasRenderMode
 /// </summary>
 public sealed class Canvas : Renderer
 {
-    private static readonly List<Canvas> Drawn = [];
-    private static object? _drawnWorld;
-    private static int _drawnFrame = -1;
-
     private readonly List<RaycastTarget> _raycastTargets = [];
     private int _sortingLayer;
     private int _sortingOrder;
@@ -94,9 +90,7 @@ public sealed class Canvas : Renderer
     }
 
     /// <summary>The canvases drawn in the last frame, in drawing order (back to front).</summary>
-    internal static IReadOnlyList<Canvas> DrawnLastFrame => ReferenceEquals(_drawnWorld, CurrentWorldKey) ? Drawn : [];
-
-    private static object? CurrentWorldKey => World.Current;
+    internal static IReadOnlyList<Canvas> DrawnLastFrame => World.Current?.DrawnCanvases ?? [];
 
     /// <summary>The nearest enabled canvas on the object or above it.</summary>
     public static Canvas? FindCanvas(Transform start)
@@ -115,7 +109,10 @@ public sealed class Canvas : Renderer
     {
         if (!DrawsItself || SceneObject.RectTransform is not { } rect) return;
         NoteDrawn();
-        UpdateDrivenRect(rect);
+        // A nested canvas is laid out under its root as the screen stands now, also while no camera draws the
+        // root (the blur behind a dialog stops the main camera drawing the screen's own layer).
+        var root = RootCanvas;
+        if (root.SceneObject.RectTransform is { } rootRect) root.UpdateDrivenRect(rootRect);
         _raycastTargets.Clear();
         var context = new CanvasDrawContext(drawList, WorldToScreen, HasRaycaster(this), _raycastTargets);
         var clip = IsRootCanvas ? null : AncestorClip(context.WorldToScreen);
@@ -145,14 +142,13 @@ public sealed class Canvas : Renderer
 
     private void NoteDrawn()
     {
-        var world = CurrentWorldKey;
-        if (!ReferenceEquals(world, _drawnWorld) || Time.FrameCount != _drawnFrame)
+        var world = World.Require();
+        if (Time.FrameCount != world.DrawnCanvasesFrame)
         {
-            Drawn.Clear();
-            _drawnWorld = world;
-            _drawnFrame = Time.FrameCount;
+            world.DrawnCanvases.Clear();
+            world.DrawnCanvasesFrame = Time.FrameCount;
         }
-        Drawn.Add(this);
+        world.DrawnCanvases.Add(this);
     }
 
     /// <summary>The clip of the masks above a nested canvas that draws itself.</summary>

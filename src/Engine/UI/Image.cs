@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quorin.Engine.Tweening;
 
 namespace Quorin.Engine.UI;
 
@@ -33,7 +34,7 @@ public enum FillOrigin
 }
 
 /// <summary>Draws a sprite (or a plain colour) in its rectangle: simple, 9-sliced or filled.</summary>
-public sealed class Image : Graphic
+public sealed class Image : Graphic, IFillTarget
 {
     private Sprite? _sprite;
     private ImageType _type;

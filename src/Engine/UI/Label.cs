@@ -22,11 +22,11 @@ public sealed partial class Label : Graphic
     /// <summary>The font labels use when theirs is not set; the system font for Latin text unless the game sets another.</summary>
     public static Font? DefaultFont
     {
-        get => _defaultFont ??= SystemFonts.For();
-        set => _defaultFont = value;
+        get => DefaultFontSlot.Value ??= SystemFonts.For();
+        set => DefaultFontSlot.Value = value;
     }
 
-    private static Font? _defaultFont;
+    private static readonly Ambient<Font?> DefaultFontSlot = new();
 
     public string Text
     {

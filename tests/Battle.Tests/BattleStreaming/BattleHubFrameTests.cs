@@ -97,9 +97,10 @@ public class BattleHubFrameTests
     }
 
     [Fact]
-    public void A_frame_larger_than_four_mebibytes_is_refused_unread()
+    public void A_call_beyond_the_call_bound_and_a_server_frame_beyond_four_mebibytes_are_refused_unread()
     {
-        var body = new byte[BattleHubFrames.MaxFrameBytes];
-        Assert.Throws<MessagePackSerializationException>(() => BattleHubFrames.ReadCall(BattleHubFrames.Call(1, BattleHubMethodIds.RequestAsync, body)));
+        Assert.Throws<MessagePackSerializationException>(() => BattleHubFrames.ReadCall(BattleHubFrames.Call(1, BattleHubMethodIds.RequestAsync, new byte[BattleHubFrames.MaxCallBytes])));
+        Assert.Throws<MessagePackSerializationException>(() => BattleHubFrames.ReadReply(BattleHubFrames.Push(BattleHubMethodIds.OnResponce, new byte[BattleHubFrames.MaxFrameBytes])));
+        Assert.Equal(BattleHubMethodIds.OnResponce, BattleHubFrames.ReadReply(BattleHubFrames.Push(BattleHubMethodIds.OnResponce, new byte[BattleHubFrames.MaxCallBytes])).MethodId);
     }
 }

@@ -60,10 +60,12 @@ public sealed class TestBattleRoom : IBattleEffectsRoom
         id is null ? null : Parameters?.Units.FirstOrDefault(u => u.UniqueId?.UniqueId == id.UniqueId && (!activeOnly || u.IsActivation));
 }
 
-/// <summary>Keeps every debug and error line a battle writes.</summary>
+/// <summary>Keeps every debug, warning and error line a battle writes.</summary>
 public sealed class RecordingBattleLogger : IBattleLogger, IBattleDebugLogOption
 {
     public List<string> Debug { get; } = [];
+
+    public List<string> Warnings { get; } = [];
 
     public List<string> Errors { get; } = [];
 
@@ -80,9 +82,7 @@ public sealed class RecordingBattleLogger : IBattleLogger, IBattleDebugLogOption
     {
     }
 
-    public void LogWarning(string message)
-    {
-    }
+    public void LogWarning(string message) => Warnings.Add(message);
 
     public void LogError(string message) => Errors.Add(message);
 

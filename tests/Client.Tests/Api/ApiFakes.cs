@@ -112,11 +112,6 @@ public sealed class StreamingGroup(bool polling) : TestGroup, IStreamingPollGrou
     public bool IsLatestRequestPolling => polling;
 }
 
-public sealed class SpinnerGroup(SpinnerType spinner) : TestGroup, ILoadSpinner
-{
-    public SpinnerType Spinner => spinner;
-}
-
 /// <summary>A handler that writes the answer it applies into the trace and may answer a wait context.</summary>
 public sealed class RecordingHandler(List<string> trace, string name, Func<IVlApiWaitContext?>? context = null) : IApiHandler
 {

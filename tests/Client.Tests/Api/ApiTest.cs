@@ -1,6 +1,7 @@
 using Quorin.Client.Tests.Core;
 using Quorin.Engine.Hosting;
 using Systems.Api.Server;
+using Velloran.Quorin;
 using Velloran.Quorin.Api;
 using Velloran.Quorin.Api.Main;
 using VlPkg.Api;
@@ -12,20 +13,13 @@ namespace Quorin.Client.Tests.Api;
 /// <summary>
 /// A game API test: a headless engine, a fixed server clock, the loopback server as the selected
 /// environment, the settings registered with the test's handlers, and the screens, player and error
-/// policy recorded into one trace. Everything static is put back afterwards.
+/// policy recorded into one trace.
 /// </summary>
 public abstract class ApiTest : IDisposable
 {
     public static readonly DateTimeOffset Noon = new(2026, 3, 10, 12, 0, 0, TimeSpan.Zero);
 
     private static readonly TimeSpan NetworkPatience = TimeSpan.FromSeconds(10);
-
-    private readonly SettingsScope _settings = new();
-    private readonly IApiGameServices _savedServices = ApiSettings.Services;
-    private readonly IApiErrorPolicy _savedPolicy = ApiSettings.ErrorPolicy;
-    private readonly Func<IReadOnlyList<Velloran.Quorin.Api.Main.Shared.IClientFilter>> _savedFilters = ApiSettings.ClientFilters;
-    private readonly (ApiSettings.Network, ApiSettings.Network, ApiSettings.Network) _savedEndpoints =
-        (ApiSettings.m_LoginServerNwSettings, ApiSettings.m_BattleServerNwSettings, ApiSettings.WebServerUrlDefault);
 
     protected ApiTest(LoopbackApiServer server)
     {
@@ -35,8 +29,8 @@ public abstract class ApiTest : IDisposable
         Host = new HeadlessHost();
         Services = new RecordingServices(Trace);
         Policy = new RecordingPolicy(Trace);
-        ApiSettings.Services = Services;
-        ApiSettings.ErrorPolicy = Policy;
+        // The game's filters need a login server; a test that wants them installs them itself.
+        GameServices.Install(GameServices.Current with { Api = Services, ErrorPolicy = Policy, ClientFilters = static () => [] });
         ApiSettings.lastDateTime = VlUtil.UtcNowDateTime;
         var environment = new LoopbackEnvironment(server.Port);
         ApiServer.SetServer(new Server(ServerType.Develop, environment));
@@ -44,8 +38,6 @@ public abstract class ApiTest : IDisposable
         (_, ApiSettings.m_LoginServerNwSettings, ApiSettings.m_BattleServerNwSettings, ApiSettings.WebServerUrlDefault) = environment.GetNetworkSettings();
         Settings = new ApiSettings(Handlers);
         VlDataManager.SetData(VlApiDataKey.Setting, Settings);
-        // The game's filters need a login server; a test that wants them installs them itself.
-        ApiSettings.ClientFilters = static () => [];
         ApiSettings.InitializeSettings();
     }
 
@@ -98,16 +90,7 @@ public abstract class ApiTest : IDisposable
     public void Dispose()
     {
         ApiSettings.OnAppQuit();
-        ApiSettings.Services = _savedServices;
-        ApiSettings.ErrorPolicy = _savedPolicy;
-        ApiSettings.ClientFilters = _savedFilters;
-        ApiSettings.CallDeadline = TimeSpan.FromSeconds(30);
-        ApiSettings.IsNetworkDead = static () => ApiSettings.IsGameServerOffline;
-        ApiServer.SetServer(null);
-        (ApiSettings.m_LoginServerNwSettings, ApiSettings.m_BattleServerNwSettings, ApiSettings.WebServerUrlDefault) = _savedEndpoints;
         Host.Dispose();
-        Clock.Dispose();
-        _settings.Dispose();
         GC.SuppressFinalize(this);
     }
 }

@@ -9,27 +9,15 @@ using static Velloran.Quorin.LocalDataManager;
 
 namespace Quorin.Client.Tests.Api;
 
-[Collection(StorageCollection.Name)]
-public sealed class ApiUrlTests : IDisposable
+public sealed class ApiUrlTests
 {
-    private readonly SettingsScope _settings = new();
-    private readonly IApiGameServices _savedServices = ApiSettings.Services;
-    private readonly ApiSettings.Network _savedLogin = ApiSettings.m_LoginServerNwSettings;
     private readonly RecordingServices _services = new([]);
 
     public ApiUrlTests()
     {
-        ApiSettings.Services = _services;
+        GameServices.Install(GameServices.Current with { Api = _services });
         ApiSettings.m_LoginServerNwSettings = new("https", "login.test", 443, "");
         SystemSettings.WebViewUrl = "https://web.test";
-    }
-
-    public void Dispose()
-    {
-        ApiSettings.Services = _savedServices;
-        ApiSettings.m_LoginServerNwSettings = _savedLogin;
-        ApiServer.SetServer(null);
-        _settings.Dispose();
     }
 
     [Theory]

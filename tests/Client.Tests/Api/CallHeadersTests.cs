@@ -1,4 +1,5 @@
 using Grpc.Core;
+using Velloran.Quorin;
 using Velloran.Quorin.Api;
 using Velloran.Quorin.Api.Main.Shared;
 
@@ -11,7 +12,7 @@ public sealed class CallHeadersTests(LoopbackApiServer server) : ApiTest(server)
 
     private void UseFilters(params IClientFilter[] filters)
     {
-        ApiSettings.ClientFilters = () => filters;
+        GameServices.Install(GameServices.Current with { ClientFilters = () => filters });
         ApiSettings.ClearGameClient();
         ApiSettings.InitializeSettings();
     }

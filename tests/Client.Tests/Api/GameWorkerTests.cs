@@ -1,5 +1,6 @@
 using Grpc.Core;
 using MessagePack;
+using Velloran.Quorin;
 using Velloran.Quorin.Api;
 using Velloran.Quorin.Api.Main;
 using Velloran.Quorin.Api.Main.Shared;
@@ -116,7 +117,7 @@ public sealed class GameWorkerTests(LoopbackApiServer server) : ApiTest(server),
     [Fact]
     public void OfflineTheCallEndsWith14WithoutReachingTheServer()
     {
-        ApiSettings.IsNetworkDead = static () => true;
+        GameServices.Install(GameServices.Current with { IsGameServerOffline = static () => true });
         var task = Access(new TestGroup(), new TestGroup.Parameter(new HomeRequest()));
 
         Assert.True(task!.IsCompletedSuccessfully);
@@ -199,6 +200,10 @@ public sealed class GameWorkerTests(LoopbackApiServer server) : ApiTest(server),
     [Fact]
     public void ACallTheServerHoldsPastTheDeadlineEndsWith4ThroughThePolicy()
     {
+        // A first call opens the channel's connection, so that the held call reaches the server well within its deadline however busy the machine.
+        Call(new TestGroup(), new TestGroup.Parameter(new HomeRequest()));
+        Server.Calls.Clear();
+        Trace.Clear();
         ApiSettings.CallDeadline = TimeSpan.FromMilliseconds(1500);
         ApiSettings.ClearGameClient();
         ApiSettings.InitializeSettings();

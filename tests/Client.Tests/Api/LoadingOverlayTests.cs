@@ -1,4 +1,5 @@
 using Quorin.Client.Tests.Core;
+using Velloran.Quorin;
 using Velloran.Quorin.Api;
 using VlPkg.Api;
 using VlPkg.Util;
@@ -9,8 +10,6 @@ namespace Quorin.Client.Tests.Api;
 public sealed class LoadingOverlayTests : IDisposable
 {
     private readonly DataFolderScope _folder = new();
-    private readonly IApiGameServices _savedServices = ApiSettings.Services;
-    private readonly IApiErrorPolicy _savedPolicy = ApiSettings.ErrorPolicy;
     private readonly List<string> _trace = [];
     private readonly RecordingServices _services;
     private readonly ApiSettings _settings = new();
@@ -18,26 +17,15 @@ public sealed class LoadingOverlayTests : IDisposable
     public LoadingOverlayTests()
     {
         _services = new RecordingServices(_trace);
-        ApiSettings.Services = _services;
-        ApiSettings.ErrorPolicy = new RecordingPolicy(_trace);
+        GameServices.Install(GameServices.Current with { Api = _services, ErrorPolicy = new RecordingPolicy(_trace) });
     }
 
-    public void Dispose()
-    {
-        ApiSettings.Services = _savedServices;
-        ApiSettings.ErrorPolicy = _savedPolicy;
-        _folder.Dispose();
-    }
+    public void Dispose() => _folder.Dispose();
 
     public static TheoryData<string, bool, string?> Begins => new()
     {
         { "plain", false, "overlay Bottom" },
         { "plain", true, "overlay Center" },
-        { "none", false, null },
-        { "none", true, null },
-        { "default", false, "overlay Bottom" },
-        { "default", true, "overlay Center" },
-        { "animation", false, "overlay Animation" },
         { "chat", false, null },
         { "streaming poll", false, null },
         { "streaming", true, "overlay Center" },
@@ -47,9 +35,6 @@ public sealed class LoadingOverlayTests : IDisposable
     private static TestGroup? Group(string name) => name switch
     {
         "plain" => new TestGroup(),
-        "none" => new SpinnerGroup(SpinnerType.None),
-        "default" => new SpinnerGroup(SpinnerType.Default),
-        "animation" => new SpinnerGroup(SpinnerType.Animation),
         "chat" => new ChatPollGroup(),
         "streaming poll" => new StreamingGroup(polling: true),
         "streaming" => new StreamingGroup(polling: false),

@@ -8,6 +8,7 @@ using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
+using Quorin.Client.Tests.Core;
 using Velloran.Quorin.Api.Main.Shared;
 
 namespace Quorin.Client.Tests.Api;
@@ -30,10 +31,18 @@ public sealed class LoopbackApiServer : IAsyncLifetime
 
     public ConcurrentQueue<ReceivedCall> Calls { get; } = new();
 
-    public Func<ApiRequest, Task<ApiResponse>> Answer { get; set; } = Empty;
+    public Func<ApiRequest, Task<ApiResponse>> Answer
+    {
+        get;
+        set => field = CallerContext.Bind(value);
+    } = Empty;
 
     /// <summary>When set, the body sent back as it is instead of the encoded <see cref="Answer"/>.</summary>
-    public Func<ApiRequest, byte[]>? RawAnswer { get; set; }
+    public Func<ApiRequest, byte[]>? RawAnswer
+    {
+        get;
+        set => field = value is null ? null : CallerContext.Bind(value);
+    }
 
     public int Port { get; private set; }
 

@@ -24,6 +24,10 @@ public sealed class ResponseRegistryTests
     }
 
     [Fact]
+    public void TheGameHasAHandlerForEachAnswerType() =>
+        Assert.Equal(ApiResponseHandler.AnswerTypes.Select(t => t.Name).Order(), GameResponseHandlers.Create().Keys.Select(t => t.Name).Order());
+
+    [Fact]
     public void ANullElementOrAnElementWithoutHandlerDoesNothing()
     {
         var registry = new ApiResponseHandler(new Dictionary<Type, IApiHandler> { [typeof(ItemResponse)] = new RecordingHandler(_trace, "item") });

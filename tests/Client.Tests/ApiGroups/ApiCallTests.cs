@@ -9,24 +9,13 @@ using VlPkg.Api;
 namespace Quorin.Client.Tests.ApiGroups;
 
 /// <summary>Whole calls on the loopback game server with the game's answer handlers: what a failed body leaves, the asset wait, the replay paths and the purchase headers.</summary>
-public sealed class ApiCallTests : ApiTest, IClassFixture<LoopbackApiServer>, IDisposable
+public sealed class ApiCallTests : ApiTest, IClassFixture<LoopbackApiServer>
 {
-    private readonly ApiStaticsScope _statics = new();
-    private readonly string _suffix = ApiSettings.AssetUrlSuffix;
-
     public ApiCallTests(LoopbackApiServer server)
         : base(server)
     {
         foreach (var (type, handler) in GameResponseHandlers.Create()) Handlers[type] = handler;
-        AssetResponseHandler.ListUpdate = null;
-    }
-
-    void IDisposable.Dispose()
-    {
-        AssetResponseHandler.ListUpdate = AssetResponseHandler.DefaultListUpdate;
-        ApiSettings.AssetUrlSuffix = _suffix;
-        _statics.Dispose();
-        base.Dispose();
+        GameServices.Install(GameServices.Current with { AssetListUpdate = null });
     }
 
     private UserDataManager Store
@@ -60,7 +49,7 @@ public sealed class ApiCallTests : ApiTest, IClassFixture<LoopbackApiServer>, ID
     public void TheLoginCallStaysOpenUntilTheAssetListUpdateIsDone()
     {
         var context = new ScriptedContext("asset list", Trace, looksUntilDone: 3);
-        AssetResponseHandler.ListUpdate = (_, _) => context;
+        GameServices.Install(GameServices.Current with { AssetListUpdate = (_, _) => context });
         Server.Answer = _ => Task.FromResult(new ApiResponse
         {
             ResList = [new LoginResponse
@@ -82,11 +71,14 @@ public sealed class ApiCallTests : ApiTest, IClassFixture<LoopbackApiServer>, ID
     public void TheDownloadFlowsAssetRequestAsksForASuffixOnlyAndTheAnswerInstallsIt()
     {
         var context = new ScriptedContext("asset list", Trace, looksUntilDone: 1);
-        AssetResponseHandler.ListUpdate = (_, forced) =>
+        GameServices.Install(GameServices.Current with
         {
-            Trace.Add("forced " + forced);
-            return context;
-        };
+            AssetListUpdate = (_, forced) =>
+            {
+                Trace.Add("forced " + forced);
+                return context;
+            },
+        });
         Server.Answer = _ => Task.FromResult(new ApiResponse
         {
             ResList = [new AssetResponse { AssetUrlSuffix = "?s=new", ExpireUnixtime = 1_900_000_000 }],
@@ -107,7 +99,7 @@ public sealed class ApiCallTests : ApiTest, IClassFixture<LoopbackApiServer>, ID
     [Fact]
     public void AFailedAssetListUpdateFailsTheLoginAfterItsOtherPartsWereApplied()
     {
-        AssetResponseHandler.ListUpdate = (_, _) => new ScriptedContext("asset list", Trace, looksUntilDone: 9, VlApiStatusCode.Unknown);
+        GameServices.Install(GameServices.Current with { AssetListUpdate = (_, _) => new ScriptedContext("asset list", Trace, looksUntilDone: 9, VlApiStatusCode.Unknown) });
         Server.Answer = _ => Task.FromResult(new ApiResponse
         {
             ResList = [new LoginResponse
@@ -160,7 +152,7 @@ public sealed class ApiCallTests : ApiTest, IClassFixture<LoopbackApiServer>, ID
     [MemberData(nameof(Headers))]
     public void OnlyReceiptsSkipTheMaintenanceAndTheStartUpAndBattleReportsGoWithoutVersions(string name, IVlApiRequestGroup group, object param, bool versions, bool skip)
     {
-        ApiSettings.ClientFilters = static () => [new AppendVersionHeaderFilter()];
+        GameServices.Install(GameServices.Current with { ClientFilters = static () => [new AppendVersionHeaderFilter()] });
         ApiSettings.ClearGameClient();
         ApiSettings.InitializeSettings();
         SystemSettings.IsPreApiConf = true;

@@ -14,7 +14,7 @@ namespace Quorin.Client.Tests.ApiGroups;
 
 /// <summary>
 /// A fresh player data store (over the item masters of <see cref="PlayerDataScope"/>, or the tables
-/// given) with a fixed server clock, the settings and the API statics put back afterwards. Answers
+/// given) with a fixed server clock and no asset list update. Answers
 /// are applied as the game worker applies them: encoded with the schema's encoders, decoded as the
 /// client decodes a body, then every element through the game's answer registry.
 /// </summary>
@@ -23,18 +23,13 @@ internal sealed class ApiGroupScope : IDisposable
     public static readonly DateTimeOffset Noon = new(2026, 3, 10, 12, 0, 0, TimeSpan.Zero);
 
     private readonly PlayerDataScope _player;
-    private readonly SettingsScope _settings = new();
     private readonly ClockScope _clock = new(Noon);
-    private readonly (string, string, string) _assetStatics = (ApiSettings.RootHash, ApiSettings.CommitHash, ApiSettings.AssetUrlSuffix);
-    private readonly Func<AssetResponse, bool, IVlApiWaitContext>? _listUpdate = AssetResponseHandler.ListUpdate;
     private readonly ApiResponseHandler _registry = new(GameResponseHandlers.Create());
 
     public ApiGroupScope(params Array[] tables)
     {
         _player = new PlayerDataScope(tables);
-        (ApiSettings.RootHash, ApiSettings.CommitHash, ApiSettings.AssetUrlSuffix) = ("", "", "");
-        HomeArenaViewController.SchemeApiResultCode = "";
-        AssetResponseHandler.ListUpdate = null;
+        GameServices.Install(GameServices.Current with { AssetListUpdate = null });
     }
 
     public UserDataManager Store => _player.Store;
@@ -69,12 +64,8 @@ internal sealed class ApiGroupScope : IDisposable
 
     public void Dispose()
     {
-        (ApiSettings.RootHash, ApiSettings.CommitHash, ApiSettings.AssetUrlSuffix) = _assetStatics;
-        HomeArenaViewController.SchemeApiResultCode = "";
-        AssetResponseHandler.ListUpdate = _listUpdate;
         _player.Dispose();
         _clock.Dispose();
-        _settings.Dispose();
     }
 }
 

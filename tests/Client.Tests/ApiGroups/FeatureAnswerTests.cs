@@ -239,6 +239,8 @@ public sealed class FeatureAnswerTests : IDisposable
     [Fact]
     public void AShopAnswerInitialisesTheStoreOnlyWhileReceiptsAreRetried()
     {
+        var store = new Shop.ScriptedStore();
+        GameServices.Install(GameServices.Current with { Store = () => store });
         var purchases = PurchaseManager.Ins;
         var answer = new ShopResponse
         {
@@ -248,7 +250,7 @@ public sealed class FeatureAnswerTests : IDisposable
         };
 
         _scope.Apply(answer);
-        Assert.Equal(["p-1", "p-2"], purchases.ProductDefinitions.Select(p => p.ProductId));
+        Assert.Equal(["p-1", "p-2"], store.Initializations[^1]);
         Assert.Equal([500, 501], purchases.CashPrizeItemIds!);
         Assert.Equal(8, ShopManager.Ins.GetVirtualCurrencyExchangeRateId(1));
         // No free gacha is listed, so the flag is taken back.

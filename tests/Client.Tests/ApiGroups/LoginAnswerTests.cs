@@ -15,11 +15,14 @@ public sealed class LoginAnswerTests : IDisposable
     private readonly List<string> _updates = [];
 
     public LoginAnswerTests() =>
-        AssetResponseHandler.ListUpdate = (answer, forced) =>
+        GameServices.Install(GameServices.Current with
         {
-            _updates.Add($"update {answer.AssetUrlSuffix} forced={forced}");
-            return new ScriptedContext("asset list", _updates, looksUntilDone: 1);
-        };
+            AssetListUpdate = (answer, forced) =>
+            {
+                _updates.Add($"update {answer.AssetUrlSuffix} forced={forced}");
+                return new ScriptedContext("asset list", _updates, looksUntilDone: 1);
+            },
+        });
 
     public void Dispose() => _scope.Dispose();
 
@@ -149,7 +152,7 @@ public sealed class LoginAnswerTests : IDisposable
     [Fact]
     public void WithoutAnAssetListUpdateInstalledTheAnswerIsLoggedAndHoldsNothingOpen()
     {
-        AssetResponseHandler.ListUpdate = null;
+        GameServices.Install(GameServices.Current with { AssetListUpdate = null });
 
         Assert.Empty(_scope.Apply(FullAssets()));
 

@@ -17,7 +17,8 @@ public sealed class RequestGroupCatalogueTests : IDisposable
     private static IEnumerable<(Type Type, IVlApiRequestGroup Group)> AllGroups() =>
         typeof(HomeRequestGroup).Assembly.GetTypes()
             .Where(t => t.Namespace == "Velloran.Quorin.Api.Main" && t.Name.EndsWith("RequestGroup", StringComparison.Ordinal))
-            .Select(t => (t, (IVlApiRequestGroup)t.GetField("Request", BindingFlags.Public | BindingFlags.Static)!.GetValue(null)!));
+            .Select(t => (t, (IVlApiRequestGroup)(t.GetField("Request", BindingFlags.Public | BindingFlags.Static)?.GetValue(null)
+                ?? t.GetProperty("Request", BindingFlags.Public | BindingFlags.Static)!.GetValue(null))!));
 
     public static TheoryData<string, IVlApiRequestGroup, Func<object>, IRequest[]> Catalogue => new()
     {

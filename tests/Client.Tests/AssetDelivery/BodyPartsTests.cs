@@ -1,3 +1,4 @@
+using Quorin.Client.Tests.Core;
 using Quorin.Client.Tests.MasterData;
 using Quorin.Engine.Hosting;
 using Velloran.Quorin;
@@ -94,20 +95,12 @@ public sealed class BodyPartsTests : IDisposable
     [Fact]
     public void A_class_of_none_or_a_slot_out_of_range_is_logged_in_the_developers_words_and_names_nothing()
     {
-        var saved = Console.Error;
         using var stderr = new StringWriter();
-        Console.SetError(stderr);
-        try
-        {
-            Assert.Null(Names(NoClass, bodyBase: 1, bodyBaseColor: 1)[(int)QuorinBodyParts.BodyBase]);
-            Assert.Null(ResourceLoadUtil.GetBodyPartsNameInner(UnitClass.Samurai, QuorinBodyParts.Num, 101, 0));
-            Assert.Null(ResourceLoadUtil.GetBodyPartsNameInner(UnitClass.Samurai, QuorinBodyParts.Eye, 0, 0));
-            Assert.Null(ResourceLoadUtil.GetBodyPartsName(UnitClass.Samurai, QuorinBodyParts.Eye, 1, 0));
-        }
-        finally
-        {
-            Console.SetError(saved);
-        }
+        StandardError.CaptureInto(stderr);
+        Assert.Null(Names(NoClass, bodyBase: 1, bodyBaseColor: 1)[(int)QuorinBodyParts.BodyBase]);
+        Assert.Null(ResourceLoadUtil.GetBodyPartsNameInner(UnitClass.Samurai, QuorinBodyParts.Num, 101, 0));
+        Assert.Null(ResourceLoadUtil.GetBodyPartsNameInner(UnitClass.Samurai, QuorinBodyParts.Eye, 0, 0));
+        Assert.Null(ResourceLoadUtil.GetBodyPartsName(UnitClass.Samurai, QuorinBodyParts.Eye, 1, 0));
         Assert.Contains("未対応のクラス:None", stderr.ToString(), StringComparison.Ordinal);
         Assert.Contains("未対応のボディパーツ:Num", stderr.ToString(), StringComparison.Ordinal);
     }

@@ -11,7 +11,6 @@ namespace Quorin.Client.Tests.AssetDelivery;
 /// </summary>
 internal sealed class BuiltInContent : IDisposable
 {
-
     public BuiltInContent()
     {
         Directory.CreateDirectory(Folder);

@@ -17,7 +17,6 @@ public sealed class CatalogueTests : IDisposable
     private readonly HeadlessHost _host = new();
     private readonly FakeGameAssets _assets = new();
     private readonly AssetLoader _loader = new();
-    private readonly int _savedTips = SystemSettings.IsDownloadTipsTwoLanguage;
 
     public CatalogueTests()
     {
@@ -86,7 +85,7 @@ public sealed class CatalogueTests : IDisposable
     [MemberData(nameof(Loads))]
     public void Each_load_asks_for_the_address_of_its_pattern(string address, LanguageModel.LanguageType language, Action<AssetLoader> load)
     {
-        PlayerDataHooks.Language = () => language;
+        GameServices.Install(GameServices.Current with { Language = () => language });
         Assert.Equal(address, Asked(load));
     }
 
@@ -103,7 +102,7 @@ public sealed class CatalogueTests : IDisposable
     [Fact]
     public void A_banner_loads_its_effect_only_once_its_picture_loaded()
     {
-        PlayerDataHooks.Language = () => LanguageModel.LanguageType.English;
+        GameServices.Install(GameServices.Current with { Language = () => LanguageModel.LanguageType.English });
         Material? effect = null;
         var effectHeard = 0;
         ResourceLoadUtil.LoadProfileBanner(_loader, 5, true, null, (_, m) => (effect, effectHeard) = (m, effectHeard + 1));
@@ -154,8 +153,6 @@ public sealed class CatalogueTests : IDisposable
 
     public void Dispose()
     {
-        SystemSettings.IsDownloadTipsTwoLanguage = _savedTips;
-        PlayerDataHooks.Reset();
         MasterMemoryManager.Reset();
         _assets.Dispose();
         _host.Dispose();

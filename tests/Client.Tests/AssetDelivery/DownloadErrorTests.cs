@@ -16,7 +16,7 @@ public sealed class DownloadErrorTests : DownloadScreenTest
     }
 
     [Theory]
-    [InlineData(403, "the title")]
+    [InlineData(403, "the end")]
     [InlineData(618, "a restart")]
     [InlineData(500, "a retry")]
     public void A_failed_status_opens_the_download_error_dialog_whose_button_leads_to(int status, string outcome)
@@ -36,12 +36,13 @@ public sealed class DownloadErrorTests : DownloadScreenTest
         }
         WaitForResult();
 
-        Assert.Equal([outcome != "the title"], Results);
+        Assert.Equal([outcome != "the end"], Results);
         Assert.Equal(outcome == "a restart" ? ["refresh"] : [], AssetApi.Calls);
-        Assert.Equal(outcome == "the title" ? 1 : 2, Cdn.RequestsOf(First).Count);
-        Assert.Equal(outcome != "the title", Record!.IsOldAssetHash);
-        Assert.Equal(outcome != "the title", CachedFile("b01", List.Files[First]) is not null);
-        if (outcome == "the title") WaitFor(() => VlSceneManager.CurrentScene is SceneTitle && !SceneUtil.IsMoveScene, "The player was not sent to the title.");
+        Assert.Equal(outcome == "the end" ? 1 : 2, Cdn.RequestsOf(First).Count);
+        Assert.Equal(outcome != "the end", Record!.IsOldAssetHash);
+        Assert.Equal(outcome != "the end", CachedFile("b01", List.Files[First]) is not null);
+        // The dialog itself goes nowhere: the download's caller decides (the title road and the download scene go to the title).
+        Assert.False(SceneUtil.IsMoveScene);
     }
 
     [Theory]

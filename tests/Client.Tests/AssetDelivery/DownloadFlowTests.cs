@@ -1,4 +1,6 @@
 using Quorin.Engine.Assets;
+using Quorin.Engine.Particles;
+using Quorin.Engine.Scenes;
 using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.Connects;
 using Velloran.Quorin.UISystem;
@@ -192,5 +194,56 @@ public sealed class DownloadFlowTests : DownloadScreenTest
         WaitForDialog();
         TapDialog(Left);
         WaitFor(() => VlSceneManager.CurrentScene is SceneTitle && !SceneUtil.IsMoveScene, "The scene did not go to the title.");
+    }
+
+    [Fact]
+    public void A_download_scene_whose_downloaded_particle_shaders_do_not_read_goes_to_the_title()
+    {
+        Bundles(1);
+        // The bundle's text at the address is the address itself: no particle shader file.
+        List.Bundle("particleshaders", [ParticleShaders.Address]);
+        List.Publish(Cdn);
+        AssetApi.Answer = CdnContent.Answer(Cdn, "c1");
+
+        Enter(new SceneAssetDownload());
+        WaitForDialog();
+        TapDialog(Right);
+        WaitFor(() => VlSceneManager.CurrentScene is SceneTitle && !SceneUtil.IsMoveScene, "The scene did not go to the title.");
+
+        Assert.True(Record!.IsOldAssetHash);
+        Assert.False(ParticleShaders.IsLoaded);
+    }
+
+    [Fact]
+    public void A_refused_download_in_the_download_scene_takes_the_player_to_the_title_once()
+    {
+        Bundles(2);
+        List.Publish(Cdn);
+        AssetApi.Answer = CdnContent.Answer(Cdn, "c1");
+        Cdn.FailNext(CdnContent.Folder + "/b01.bundle", 403);
+        var titles = 0;
+        void Count(Scene scene, LoadSceneMode mode)
+        {
+            if (scene.Name == GameEngineScenes.Title) titles++;
+        }
+        SceneManager.SceneLoaded += Count;
+        try
+        {
+            Enter(new SceneAssetDownload());
+            WaitForDialog();
+            TapDialog(Right);
+            Assert.Equal(("Download error", "b01.bundle failed (403)"), WaitForDialog());
+            TapDialog(Right);
+            WaitFor(() => VlSceneManager.CurrentScene is SceneTitle && !SceneUtil.IsMoveScene, "The scene did not go to the title.");
+            Host.StepSeconds(2);
+
+            Assert.Equal(1, titles);
+            // No second move to the title was asked for (it would be refused while the first runs).
+            Assert.DoesNotContain(LogErrors, line => line.Contains("遷移中", StringComparison.Ordinal));
+        }
+        finally
+        {
+            SceneManager.SceneLoaded -= Count;
+        }
     }
 }

@@ -11,8 +11,6 @@ namespace Quorin.Client.Tests.AssetDelivery;
 /// <summary>The progress bar, the tips carousel and the choice the download error dialog makes.</summary>
 public sealed class DownloadOverlayTests : DownloadScreenTest
 {
-    private readonly IErrorDialogs? _dialogs = UIErrorModal.Dialogs;
-
     private protected override void Prepare(BuiltInContent content)
     {
         var picture = PngEncoder.Encode(2, 2, new byte[16]);
@@ -21,7 +19,6 @@ public sealed class DownloadOverlayTests : DownloadScreenTest
 
     protected override void TearDown()
     {
-        UIErrorModal.Dialogs = _dialogs;
         base.TearDown();
     }
 
@@ -81,12 +78,15 @@ public sealed class DownloadOverlayTests : DownloadScreenTest
         { "no request", 1000, "notice: Download error / Unknown failure", "end" },
         { "200", 10, "retry: Download error / No room for b01.bundle (200)", "retry" },
         { "200", 15, "retry: Download error / b01.bundle broke off (200)", "retry" },
-        { "403", 1000, "title: Download error / b01.bundle failed (403)", "end" },
+        // Refused: a notice, whose close ends the download; the download's caller then goes to the title.
+        { "403", 1000, "notice: Download error / b01.bundle failed (403)", "end" },
         { "618", 1000, "retry: Download error / b01.bundle failed (618)", "restart" },
         { "0", 1000, "retry: Download error / b01.bundle failed (0)", "retry" },
         { "500 as the 8th", 1000, "retry: Download error / b01.bundle failed (500)", "retry" },
         { "500 as the 9th", 1000, "notice: Download error / Unknown failure", "end" },
-        { "another address", 1000, "retry: Download error /  failed (500)", "retry" },
+        // The content server's own names: the last path part, whatever its form.
+        { "another address", 1000, "retry: Download error / b01.qbnd failed (500)", "retry" },
+        { "a key for a name", 1000, "retry: Download error / menuart failed (500)", "retry" },
     };
 
     [Theory]
@@ -94,13 +94,17 @@ public sealed class DownloadOverlayTests : DownloadScreenTest
     public void The_download_error_dialog_is_chosen_by_the_request_s_status_and_the_free_storage(string failure, long freeMB, string dialog, string action)
     {
         var dialogs = new RecordingDialogs(Trace);
-        UIErrorModal.Dialogs = dialogs;
-        UIErrorModal.FreeDiscSpaceMB = () => freeMB;
-        var url = failure == "another address" ? "https://cdn.test/v1/b01.qbnd?token=t" : "https://cdn.test/v1/b01.bundle?token=t";
+        GameServices.Install(GameServices.Current with { ErrorDialogs = dialogs, FreeDiscSpaceMB = () => freeMB });
+        var url = failure switch
+        {
+            "another address" => "https://cdn.test/v1/b01.qbnd?token=t",
+            "a key for a name" => "http://127.0.0.1:7410/cdn/5f3a/menuart?expires=1&signature=a/b",
+            _ => "https://cdn.test/v1/b01.bundle?token=t",
+        };
         var status = failure.Split(' ')[0] switch
         {
             "no" => -1,
-            "another" => 500,
+            "another" or "a" => 500,
             var code => int.Parse(code, System.Globalization.CultureInfo.InvariantCulture),
         };
         Exception error = status < 0 ? new IOException("a disk fault") : new AssetDownloadException(url, status);

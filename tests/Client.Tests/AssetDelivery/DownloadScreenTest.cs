@@ -23,7 +23,6 @@ public abstract class DownloadScreenTest : ScenesTest, IAsyncLifetime
     protected const string Left = "Panel/Buttons/ButtonLeft";
 
     private readonly BuiltInContent _content;
-    private readonly Func<long> _freeSpace = UIErrorModal.FreeDiscSpaceMB;
     private readonly int[] _tips = SystemSettings.DownloadTipsIds;
 
     protected DownloadScreenTest()
@@ -43,11 +42,11 @@ public abstract class DownloadScreenTest : ScenesTest, IAsyncLifetime
             ("ASSET_DOWNLOAD_ERROR_BREAK", "{0} broke off ({1})"),
             ("ASSET_DOWNLOAD_ERROR_MESSAGE", "{0} failed ({1})"));
         _content.Install(Host);
-        UIErrorModal.FreeDiscSpaceMB = static () => 1000;
+        GameServices.Install(GameServices.Current with { FreeDiscSpaceMB = static () => 1000 });
         // No tip pictures are listed: the carousel stays open and empty.
         SystemSettings.DownloadTipsIds = [];
         AssetApi = new FakeAssetApi(this);
-        AssetTokenUtil.Api = AssetApi;
+        GameServices.Install(GameServices.Current with { AssetApi = AssetApi });
     }
 
     protected LoopbackCdn Cdn { get; private set; } = null!;
@@ -76,8 +75,6 @@ public abstract class DownloadScreenTest : ScenesTest, IAsyncLifetime
 
     protected override void TearDown()
     {
-        AssetTokenUtil.Api = null;
-        UIErrorModal.FreeDiscSpaceMB = _freeSpace;
         SystemSettings.DownloadTipsIds = _tips;
         _content.Dispose();
         LocalDataManager.Restart();

@@ -1,4 +1,5 @@
 using Quorin.Client.Tests.Api.Http;
+using Quorin.Client.Tests.Core;
 using Quorin.Engine.Hosting;
 using Velloran.Quorin.Addressable;
 
@@ -28,17 +29,9 @@ public sealed class ListReadingTests(LoopbackHttpServer server) : IClassFixture<
     {
         server.Reset();
         server.AnswerInTurn(new HttpAnswer(404, "not here"));
-        var saved = Console.Error;
         using var stderr = new StringWriter();
-        Console.SetError(stderr);
-        try
-        {
-            Assert.Equal("not here", Read(server.BaseUrl + "/assets.json"));
-        }
-        finally
-        {
-            Console.SetError(saved);
-        }
+        StandardError.CaptureInto(stderr);
+        Assert.Equal("not here", Read(server.BaseUrl + "/assets.json"));
         Assert.Contains("[WebRequest] Get error HTTP/404", stderr.ToString(), StringComparison.Ordinal);
     }
 

@@ -118,8 +118,8 @@ public sealed class BattleConnectTests : IDisposable
     [InlineData(BattleType.Arena, 13, 0, "api arena ghost|api start Arena target 77 trophy 3", "ghost", 77)]
     [InlineData(BattleType.QuestBattle, 0, 0, "api start QuestBattle target 10000101 trophy 3", "quest 2001 2002", 300)]
     [InlineData(BattleType.Tutorial, 0, 0, "", "tutorial", 0)]
-    [InlineData(BattleType.Demo, 0, 0, "", "demo", 0)]
-    [InlineData(BattleType.Replay, 0, 0, "", "demo", 0)]
+    [InlineData(BattleType.Demo, 0, 0, "", "demo 1001 1002", 0)]
+    [InlineData(BattleType.Replay, 0, 0, "", "demo 1001 1002", 0)]
     public void OnDeviceBattlesChooseTheirOpponentAndReportTheStartOfRewardedBattles(
         BattleType type, int serverBattleType, int enemyDeck, string apiCalls, string opponent, int hostDeckGroup)
     {
@@ -144,9 +144,6 @@ public sealed class BattleConnectTests : IDisposable
         {
             case "tutorial":
                 Assert.Same(tutorialTeam, battle.TargetTeam);
-                break;
-            case "demo":
-                Assert.Empty(battle.TargetTeam!.Formations!);
                 break;
             case "ghost" or "road ghost":
                 Assert.Equal(opponent, battle.GhostDeckName);

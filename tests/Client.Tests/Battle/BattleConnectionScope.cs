@@ -1,3 +1,4 @@
+using Quorin.Client.Tests.Core;
 using Systems.Api.Server;
 using Quorin.Client.Tests.Api;
 using Quorin.Client.Tests.Api.ErrorPolicy;
@@ -24,12 +25,7 @@ internal sealed class BattleConnectionScope : IDisposable
 {
     public const double FrameSeconds = 1d / 64d;
 
-    private readonly BattleConnectionServices _savedServices = BattleLogicManager.Services;
-    private readonly IErrorDialogs? _savedDialogs = UIErrorModal.Dialogs;
-    private readonly TextWriter _savedError = Console.Error;
     private readonly StringWriter _stderr = new();
-    private readonly ApiSettings.Network _savedBattleEndpoint = ApiSettings.m_BattleServerNwSettings;
-    private readonly Func<IReadOnlyList<IClientFilter>> _savedFilters = ApiSettings.ClientFilters;
     private int _breadcrumbsSeen;
 
     /// <param name="tables">Master tables to open (every other table empty); none leaves the master store closed.</param>
@@ -37,29 +33,32 @@ internal sealed class BattleConnectionScope : IDisposable
     /// <param name="hubPort">The game's own hub client, on a loopback battle server at this port, instead of the scripted one.</param>
     public BattleConnectionScope(Array[]? tables = null, bool onDeviceHost = false, int? hubPort = null)
     {
-        Console.SetError(_stderr);
+        StandardError.CaptureInto(_stderr);
         MasterMemoryManager.Reset();
         MasterDataManager.Reset();
         if (tables is not null) MasterStoreScope.Open([.. tables.Select(MasterFixture.Body)]);
         Host = new HeadlessHost(frameSeconds: FrameSeconds);
         LocalDataManager.Restart();
         Dialogs = new RecordingDialogs(Trace);
-        UIErrorModal.Dialogs = Dialogs;
         Api = new ScriptedGameApi(Trace);
         LocalServer = new ScriptedLocalServer(Trace);
         var host = LocalServer;
-        BattleLogicManager.Services = new BattleConnectionServices
+        GameServices.Install(GameServices.Current with
         {
-            CreateHubClient = hubPort is null ? NewHub : new BattleConnectionServices().CreateHubClient,
-            AttachLocalServer = onDeviceHost ? new BattleConnectionServices().AttachLocalServer : _ => host,
-            GameApi = Api,
-            PlayerData = Player,
-        };
+            ErrorDialogs = Dialogs,
+            Battle = new BattleConnectionServices
+            {
+                CreateHubClient = hubPort is null ? NewHub : new BattleConnectionServices().CreateHubClient,
+                AttachLocalServer = onDeviceHost ? new BattleConnectionServices().AttachLocalServer : _ => host,
+                GameApi = Api,
+                PlayerData = Player,
+            },
+            ClientFilters = static () => [],
+        });
         // The battle channel to a loopback server that nothing dials: the hub client is scripted.
         var environment = new LoopbackEnvironment(1);
         ApiServer.SetServer(new Server(ServerType.Develop, environment));
         ApiSettings.m_BattleServerNwSettings = hubPort is { } port ? new("", "127.0.0.1", port, "") : environment.GetNetworkSettings().Battle;
-        ApiSettings.ClientFilters = static () => [];
         Host.Engine.Invoke(ApiSettings.InitializeSettings);
         CrashReportFile.MakeReporterReady(Host);
         Host.Engine.Invoke(() => Manager = new SceneObject("BattleLogicManager").AddComponent<BattleLogicManager>());
@@ -98,13 +97,16 @@ internal sealed class BattleConnectionScope : IDisposable
     public void Uninstall(string part)
     {
         var services = BattleLogicManager.Services;
-        BattleLogicManager.Services = new BattleConnectionServices
+        GameServices.Install(GameServices.Current with
         {
-            CreateHubClient = part == "hub" ? null : services.CreateHubClient,
-            AttachLocalServer = part == "host" ? null : services.AttachLocalServer,
-            GameApi = part == "api" ? null : services.GameApi,
-            PlayerData = services.PlayerData,
-        };
+            Battle = new BattleConnectionServices
+            {
+                CreateHubClient = part == "hub" ? null : services.CreateHubClient,
+                AttachLocalServer = part == "host" ? null : services.AttachLocalServer,
+                GameApi = part == "api" ? null : services.GameApi,
+                PlayerData = services.PlayerData,
+            },
+        });
         if (part == "host") Manager.LocalServer = null;
     }
 
@@ -120,7 +122,7 @@ internal sealed class BattleConnectionScope : IDisposable
     /// </summary>
     public void LeaveGameApiUnanswered()
     {
-        ApiSettings.ClientFilters = static () => [new UnansweredCalls()];
+        GameServices.Install(GameServices.Current with { ClientFilters = static () => [new UnansweredCalls()] });
         ApiSettings.ClearGameClient();
         Host.Engine.Invoke(ApiSettings.InitializeSettings);
     }
@@ -156,17 +158,12 @@ internal sealed class BattleConnectionScope : IDisposable
     {
         ApiSettings.OnAppQuit();
         ApiServer.SetServer(null);
-        ApiSettings.m_BattleServerNwSettings = _savedBattleEndpoint;
-        ApiSettings.ClientFilters = _savedFilters;
-        BattleLogicManager.Services = _savedServices;
-        UIErrorModal.Dialogs = _savedDialogs;
         Reporter.Reset();
         Screen.SleepTimeout = ScreenSleep.SystemSetting;
         Host.Dispose();
         MasterMemoryManager.Reset();
         MasterDataManager.Reset();
         LocalDataManager.Restart();
-        Console.SetError(_savedError);
     }
 
     private ScriptedHub NewHub()

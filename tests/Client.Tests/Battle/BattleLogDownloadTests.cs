@@ -13,17 +13,14 @@ namespace Quorin.Client.Tests.Battle;
 public sealed class BattleLogDownloadTests : IDisposable
 {
     private readonly BattleConnectionScope _scope = new();
-    private readonly HttpClient _savedHttp = BattleReplayController.Http;
-    private readonly string _savedSuffix = ApiSettings.AssetUrlSuffix;
     private readonly ScriptedCdn _cdn = new();
-    private readonly IAssetApi? _savedAssetApi = AssetTokenUtil.Api;
     private readonly SuffixRenewal _renewal = new();
 
     public BattleLogDownloadTests()
     {
-        BattleReplayController.Http = new HttpClient(_cdn);
+        GameServices.Install(GameServices.Current with { ReplayHttp = new HttpClient(_cdn) });
         ApiSettings.AssetUrlSuffix = "sig=abc";
-        AssetTokenUtil.Api = _renewal;
+        GameServices.Install(GameServices.Current with { AssetApi = _renewal });
         // The stored expiry lies ahead: no renewal unless a test lets it run out.
         LocalDataManager.SetLong(LocalDataManager.ASSET_KEY.TOKEN_EXPIRE, DateTimeOffset.UtcNow.AddHours(1).ToUnixTimeSeconds(), immediate: true);
     }
@@ -32,9 +29,6 @@ public sealed class BattleLogDownloadTests : IDisposable
 
     public void Dispose()
     {
-        BattleReplayController.Http = _savedHttp;
-        ApiSettings.AssetUrlSuffix = _savedSuffix;
-        AssetTokenUtil.Api = _savedAssetApi;
         _scope.Dispose();
     }
 
@@ -89,6 +83,38 @@ public sealed class BattleLogDownloadTests : IDisposable
         Assert.Equal("", text);
         Assert.Equal(sent, _cdn.Asked.Count == 1);
         Assert.Single(_scope.Errors);
+    }
+
+    [Fact]
+    public void APartLargerThanTheBoundIsRefusedAsAFailedDownload()
+    {
+        _cdn.Parts["https://cdn.test/b/1?sig=abc"] = new string('x', BattleReplayController.MaxLogPartBytes + 1);
+
+        var text = Run(() => Replay.DownloadBattleLogAsync("https://cdn.test/b/1"));
+
+        Assert.Equal("", text);
+        Assert.StartsWith("Battle log download failed: A battle log part", Assert.Single(_scope.Errors), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ALogOfMorePartsThanTheBoundIsRefusedBeforeAnyDownload()
+    {
+        string[] parts = [.. Enumerable.Range(0, BattleReplayController.MaxLogParts + 1).Select(i => "https://cdn.test/b/" + i)];
+
+        _scope.Do(() => Assert.ThrowsAsync<InvalidDataException>(() => Replay.DownloadBattleLogAsync(parts, null)).GetAwaiter().GetResult());
+
+        Assert.Empty(_cdn.Asked);
+    }
+
+    [Fact]
+    public void AnImportReadsOnlyTheRoomsMessageKindsWhateverClassALineNames()
+    {
+        var foreign = Line(0, Join()).Replace("JoinResponce", "System.Diagnostics.Process", StringComparison.Ordinal);
+
+        Replay.ImportBattleLog(Line(0, Join()) + foreign + Line(0, new BattleStartApiResponce { Seed = 5 }));
+
+        Assert.Equal(5, _scope.Manager.DebugSeed);
+        Assert.Equal(2, Replay.UserProfiles!.Count);
     }
 
     /// <summary>Starts the work in the engine's context and steps frames until it has ended.</summary>

@@ -6,14 +6,12 @@ namespace Quorin.Client.Tests.Battle;
 public sealed class BattleLogicLoggerTests : IDisposable
 {
     private readonly DataFolderScope _folder = new();
-    private readonly TextWriter _savedError = Console.Error;
     private readonly StringWriter _stderr = new();
 
-    public BattleLogicLoggerTests() => Console.SetError(_stderr);
+    public BattleLogicLoggerTests() => StandardError.CaptureInto(_stderr);
 
     public void Dispose()
     {
-        Console.SetError(_savedError);
         _folder.Dispose();
     }
 

@@ -16,7 +16,6 @@ namespace Quorin.Client.Tests.Battle;
 /// </summary>
 public sealed class BattlePlayerDataTests : IDisposable
 {
-    private readonly TeamListModel.IStartingBattle _savedBattle = TeamListModel.StartingBattle;
     private readonly BattleConnectionScope _scope = new(
     [
         .. ChampionshipMasters.Tables(),
@@ -26,12 +25,15 @@ public sealed class BattlePlayerDataTests : IDisposable
     public BattlePlayerDataTests()
     {
         var services = BattleLogicManager.Services;
-        BattleLogicManager.Services = new BattleConnectionServices
+        GameServices.Install(GameServices.Current with
         {
-            CreateHubClient = services.CreateHubClient,
-            AttachLocalServer = services.AttachLocalServer,
-            GameApi = services.GameApi,
-        };
+            Battle = new BattleConnectionServices
+            {
+                CreateHubClient = services.CreateHubClient,
+                AttachLocalServer = services.AttachLocalServer,
+                GameApi = services.GameApi,
+            },
+        });
         _scope.Do(() =>
         {
             var store = UserDataManager.Ins;
@@ -47,7 +49,6 @@ public sealed class BattlePlayerDataTests : IDisposable
     public void Dispose()
     {
         _scope.Dispose();
-        TeamListModel.StartingBattle = _savedBattle;
     }
 
     [Fact]

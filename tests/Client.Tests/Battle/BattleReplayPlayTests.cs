@@ -1,5 +1,6 @@
 using Quorin.Client.Tests.UISystem.Scenes;
 using Quorin.Engine;
+using Velloran.Quorin;
 using Velloran.Quorin.Api.BattleStreaming;
 using Velloran.Quorin.Api.BattleStreaming.Shared;
 using Velloran.Quorin.UISystem;
@@ -12,13 +13,12 @@ namespace Quorin.Client.Tests.Battle;
 /// <summary>Playing a loaded log: the replay's battle type and matching scene, and the reset once the battle scene has been left.</summary>
 public sealed class BattleReplayPlayTests : ScenesTest
 {
-    private readonly BattleConnectionServices _savedServices = BattleLogicManager.Services;
     private readonly BattleLogicManager _manager;
 
     public BattleReplayPlayTests()
     {
         // The matching scene joins the replay's on-device room at its move's midpoint and draws the recorded players' panels.
-        BattleLogicManager.Services = new BattleConnectionServices { PlayerData = new FixedPlayerData() };
+        GameServices.Install(GameServices.Current with { Battle = new BattleConnectionServices { PlayerData = new FixedPlayerData() } });
         _manager = new SceneObject("BattleLogicManager").AddComponent<BattleLogicManager>();
         UseMasterData();
     }
@@ -42,8 +42,6 @@ public sealed class BattleReplayPlayTests : ScenesTest
         Assert.Equal((false, false, 0), (_manager.Replay.IsOn, _manager.Use2v2TestMode, _manager.DebugSeed));
         Assert.Null(_manager.Replay.UserProfiles);
     }
-
-    protected override void TearDown() => BattleLogicManager.Services = _savedServices;
 
     private static JoinResponce Join(int members) => new()
     {

@@ -9,7 +9,8 @@ namespace Quorin.Client.Tests.Battle;
 
 public sealed class BattleResponseTests : IDisposable
 {
-    private readonly BattleConnectionScope _scope = new();
+    // The on-device demo takes its opponent from the computer decks of the master data.
+    private readonly BattleConnectionScope _scope = new(DeckTables.All);
 
     /// <summary>What reached the slots, each as "slot response", with "applied" when the room copy already held it.</summary>
     private readonly List<string> _calls = [];

@@ -13,15 +13,14 @@ public sealed class HeartbeatTests : IDisposable
     private const int ThreeSeconds = 192;
     private const int ThirtySeconds = 1920;
 
-    private readonly SettingsScope _settings = new();
-    private readonly BattleConnectionScope _scope = new();
+    // The on-device demo takes its opponent from the computer decks of the master data.
+    private readonly BattleConnectionScope _scope = new(DeckTables.All);
 
     private BattleLogicManager Manager => _scope.Manager;
 
     public void Dispose()
     {
         _scope.Dispose();
-        _settings.Dispose();
     }
 
     [Fact]

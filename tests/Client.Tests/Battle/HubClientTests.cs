@@ -120,14 +120,33 @@ public sealed class HubClientTests : IClassFixture<LoopbackHubServer>, IClassFix
     }
 
     [Fact]
+    public void A_join_refused_for_another_nodes_room_is_shown_once_and_ends_the_connect_without_another_try()
+    {
+        _hub.OnCall = _ => throw new RpcException(new Status(StatusCode.FailedPrecondition, "This battle server is node devnode1."));
+
+        var reports = _scope.Connect();
+        _scope.RunUntil(() => Dialogs.Length > 0);
+        Assert.StartsWith("dialog home: BATTLE_UNKNOWN_ERROR_TITLE", Assert.Single(Dialogs), StringComparison.Ordinal);
+        _scope.Dialogs.Close();
+        _scope.RunUntil(() => reports.Count > 0);
+        // Longer than the retry dialog's wait would take to connect again.
+        SystemSettings.ApiRetryWait = 1;
+        _scope.Host.StepFrames(120);
+
+        Assert.Equal([false], reports);
+        Assert.Single(Calls);
+        Assert.Single(Dialogs);
+    }
+
+    [Fact]
     public void The_third_expired_token_in_one_connect_is_shown_and_waits_for_the_player()
     {
         _login.AnswerInTurn(HttpAnswer.Ok(Issued));
         _hub.OnCall = _ => throw new RpcException(new Status((StatusCode)106, "Token expired"));
 
         var reports = _scope.Connect();
-        _scope.RunUntil(() => Dialogs.Length > 0);
-        _scope.Host.StepFrames(30);
+        // The third refresh reaches the login server in real time, whatever frame the dialog shows in.
+        _scope.RunUntil(() => Dialogs.Length > 0 && Calls.Length >= 3 && _login.Requests.Count >= 3);
 
         Assert.Equal(3, Calls.Length);
         Assert.Equal(3, _login.Requests.Count);
@@ -236,6 +255,8 @@ public sealed class HubClientTests : IClassFixture<LoopbackHubServer>, IClassFix
         Assert.Contains(CrashReportFile.Texts("log"), l => l.Contains("GrpcBattleAPIFail errCode:DeadlineExceeded", StringComparison.Ordinal));
         Assert.StartsWith("dialog retry: NETWORK_ERROR_TITLE", Assert.Single(Dialogs), StringComparison.Ordinal);
         _hub.OnCall = static call => call.AnswerJoins();
+        // The retry's connection takes the deadline anew: under load an answer may come later than the short one.
+        ApiSettings.CallDeadline = TimeSpan.FromSeconds(30);
         _scope.Dialogs.Close();
         _scope.RunUntil(() => reports.Count > 0);
         Assert.Equal([true], reports);

@@ -8,6 +8,7 @@ using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
+using Quorin.Client.Tests.Core;
 using Velloran.Quorin.Api.BattleStreaming.Shared;
 
 namespace Quorin.Client.Tests.Battle;
@@ -28,7 +29,11 @@ public sealed class LoopbackHubServer : IAsyncLifetime
 
     public ConcurrentQueue<HubCall> Calls { get; } = new();
 
-    public Func<HubCall, Task> OnCall { get; set; } = static call => call.AnswerJoins();
+    public Func<HubCall, Task> OnCall
+    {
+        get;
+        set => field = CallerContext.Bind(value);
+    } = static call => call.AnswerJoins();
 
     public int Port { get; private set; }
 

@@ -16,9 +16,6 @@ public sealed class MatchComponentTests : IClassFixture<LoopbackHttpServer>, IDi
 
     private readonly LoopbackHttpServer _web;
     private readonly BattleConnectionScope _scope = new();
-    private readonly string _savedWebUrl = SystemSettings.WebViewUrl;
-    private readonly ApiSettings.Network _savedLogin = ApiSettings.m_LoginServerNwSettings;
-    private readonly int _savedRetryWait = SystemSettings.ApiRetryWait;
     private readonly List<MatchData> _matched = [];
     private int _failed;
 
@@ -35,9 +32,6 @@ public sealed class MatchComponentTests : IClassFixture<LoopbackHttpServer>, IDi
     public void Dispose()
     {
         _scope.Dispose();
-        SystemSettings.WebViewUrl = _savedWebUrl;
-        ApiSettings.m_LoginServerNwSettings = _savedLogin;
-        SystemSettings.ApiRetryWait = _savedRetryWait;
     }
 
     private MatchComponent Start(MatchComponent.MatchType type)

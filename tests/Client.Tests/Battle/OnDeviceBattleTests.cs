@@ -68,20 +68,29 @@ public sealed class OnDeviceBattleTests : IDisposable
         Assert.True(Manager.IsOfflineBattle);
     }
 
-    [Fact]
-    public void TheRoomStepsThirtyTimesASecondAndAnIdleTurnEndsInADrawThatIsReportedAsADraw()
+    // The frames before the connect set where the room's steps fall between the frames; under load
+    // the connect reaches the room a few frames later than alone.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(5)]
+    public void TheRoomStepsThirtyTimesASecondAndAnIdleTurnEndsInADrawThatIsReportedAsADraw(int framesBeforeConnect)
     {
         Manager.BattleType = BattleType.Arena;
         var player = new ScriptedBattlePlayer(Manager) { Select = _ => null };
+        _scope.Host.StepFrames(framesBeforeConnect);
 
         Connect(player, BattleContentTables.ArenaGroup, serverBattleType: 11);
         Assert.True(_scope.Host.StepUntil(() => _scope.Api.Ends.Count > 0, 64 * 120));
 
-        // 45 seconds of turn time (1350 steps), then 30 seconds for the missing selections (the room
-        // gives up on them at the step after its 900th).
+        // 45 seconds of turn time (1350 steps) and the step that sends the battle-start report, which
+        // passes over the turn timer; then 30 seconds for the missing selections (the room gives up on
+        // them at the step after its 900th). Each answer is noted in the first frame at or after its
+        // step, so a time between two answers is its steps' time within a frame either way.
+        const double Step = 1d / 30;
         var turnBegin = player.TimeOf<TurnBeginInfoResponce>();
-        Assert.InRange(player.TimeOf<TurnEndTimeUpResponce>() - turnBegin, 45 - Frame, 45 + 2 * Frame);
-        Assert.InRange(player.TimeOf<BattleEndResponce>() - turnBegin, 75 + 1d / 30 - Frame, 75 + 1d / 30 + 2 * Frame);
+        Assert.InRange(player.TimeOf<TurnEndTimeUpResponce>() - turnBegin, 1351 * Step - Frame, 1351 * Step + Frame);
+        Assert.InRange(player.TimeOf<BattleEndResponce>() - turnBegin, 2252 * Step - Frame, 2252 * Step + Frame);
         Assert.Equal(eTeam.Non, player.End!.WinTeam);
         Assert.Equal((int)eBattleUserResult.Draw, _scope.Api.Ends[0].Result);
     }

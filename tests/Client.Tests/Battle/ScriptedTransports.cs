@@ -38,6 +38,9 @@ internal sealed class ScriptedHub : IBattleStreamingHubClient
 
     public bool SendResult { get; set; } = true;
 
+    /// <summary>Requests of this type fail to send, whatever <see cref="SendResult"/> says.</summary>
+    public Type? RefusedType { get; set; }
+
     /// <summary>Set to hold the disconnect until the test completes it.</summary>
     public TaskCompletionSource? HeldDisconnect { get; set; }
 
@@ -61,6 +64,7 @@ internal sealed class ScriptedHub : IBattleStreamingHubClient
     {
         _trace.Add("hub send " + req.GetType().Name);
         Sent.Add(req);
+        if (req.GetType() == RefusedType) return false;
         return HeldRequest is { } held ? await held.Task : SendResult;
     }
 

@@ -112,6 +112,17 @@ public sealed class TeamBuilderTests : IDisposable
         Assert.Same(template.Formations![0].Unit!.BodyPartsData, demo.Formations![0].Unit!.BodyPartsData);
     }
 
+    // Mended: the game's training configures no template, and its opponent had no units at all.
+    [Fact]
+    public void WithoutATemplateTheDemoOpponentIsTheFirstComputerDeckAtThePlayersStrength()
+    {
+        var player = new BattleTeamParameter { Formations = [Own(10, null, []), Own(11, null, []), Own(13, null, [])] };
+
+        var demo = Manager.CreateDemoNpcTeamParameter(player);
+
+        Assert.Equal([(1001, 4, 11, "3001/4 3002/4"), (1002, 1, 11, "")], demo.Formations!.Select(f => (f.Unit!.UnitId, f.Cell, f.Unit.Lv, Pairs(f.Cards, c => (c.CardId, c.Lv)))));
+    }
+
     [Fact]
     public void AGhostDeckAnswerIsStoredWholeAndItsUnitsKeepTheirGear()
     {

@@ -22,20 +22,18 @@ public sealed class BattleMenuTests : BattleSceneTest, IClassFixture<LoopbackHtt
     private const long Me = 4242;
 
     private readonly LoopbackHttpServer _web;
-    private readonly LoopbackWebSettings _webSettings;
 
     public BattleMenuTests(LoopbackHttpServer web)
     {
         WithHud = true;
         _web = web;
-        _webSettings = new LoopbackWebSettings(web);
+        LoopbackWebSettings.Use(web);
     }
 
     private static BattleUI Hud => BattleManager.Instance!.BattleUI!;
 
     protected override void TearDown()
     {
-        _webSettings.Dispose();
         Time.TimeScale = 1f;
         base.TearDown();
     }

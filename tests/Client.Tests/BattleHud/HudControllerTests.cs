@@ -14,8 +14,6 @@ public sealed class HudControllerTests : BattleSceneTest
 {
     private const long Me = 4242;
 
-    private readonly int _savedChat = SystemSettings.IsChatActive;
-
     public HudControllerTests() => WithHud = true;
 
     private static BattleUI Hud => BattleManager.Instance!.BattleUI!;
@@ -112,7 +110,7 @@ public sealed class HudControllerTests : BattleSceneTest
     {
         Open(BattleType.Arena);
         var markers = BattleManager.Instance!.PlayerLocators.Concat(BattleManager.Instance.EnemyLocators).Select(cell =>
-            cell._receivedSummon = EffectTemplate.Parse("SummonMarker", """{ "format": "quorin-effect/1" }"""u8).Instantiate(cell.Transform)).ToList();
+            cell._receivedSummon = EffectTemplate.Parse("SummonMarker", """{ "version": 1 }"""u8).Instantiate(cell.Transform)).ToList();
 
         Manager.OnBattleResult(new BattleResultResponce { PlayerResults = [new() { UserId = Me, BattleResult = eBattleUserResult.Win }] });
 
@@ -122,7 +120,6 @@ public sealed class HudControllerTests : BattleSceneTest
 
     protected override void TearDown()
     {
-        SystemSettings.IsChatActive = _savedChat;
         LocalDataManager.SetLong(LocalDataManager.DATA_KEY.USER_ID, 0, immediate: true);
         base.TearDown();
     }

@@ -47,8 +47,9 @@ public sealed class PopupTests : IDisposable
         Assert.Equal(["120", "80", "40"], shown.Select(s => s.text));
         Assert.Equal([false, true, false], shown.Select(s => s.ActiveSelf));
         var centre = new Vector3(record.Offset.X * 60f, record.Offset.Y * 60f - 4 * 60f / 2f, 0f);
-        Assert.Equal([0f, 60f, 180f], shown.Select(s => MathF.Round((s.Item3 - centre).Y, 3)));
-        Assert.All(shown, s => Assert.Equal(centre.X, s.Item3.X, 3));
+        var ys = shown.Select(s => (s.Item3 - centre).Y).ToArray();
+        Assert.Equal((0f, 60f, 180f), (ys[0], ys[1], ys[2]), new Near(0.001f));
+        Assert.All(shown, s => Assert.Equal(centre.X, s.Item3.X, 0.001f));
         Assert.Equal(4, record.CurrentNumberIndex);
     }
 

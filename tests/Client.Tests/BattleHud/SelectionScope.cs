@@ -27,7 +27,6 @@ internal sealed class SelectionScope : IDisposable
     public const long PlayerId = 4242;
 
     private readonly BattleConnectionScope _scope;
-    private readonly Func<BattleType?> _savedBattleType = EventTimelineController.CurrentBattleType;
 
     public SelectionScope(Array[]? tables = null)
     {
@@ -36,7 +35,7 @@ internal sealed class SelectionScope : IDisposable
         _scope.Player.Team = BattleContentTables.Team();
         // Two cards a unit, so that whatever the shuffle deals, the hand holds both kinds.
         foreach (var formation in _scope.Player.Team.Formations!) formation.Cards = [new CardParameter(BattleContentTables.Strike, 1), new CardParameter(BattleContentTables.Sweep, 1)];
-        EventTimelineController.CurrentBattleType = static () => null;
+        GameServices.Install(GameServices.Current with { CurrentBattleType = static () => null });
         Manager.BattleType = BattleType.Arena;
         var player = new ScriptedBattlePlayer(Manager) { Select = _ => null, StartsBattle = false };
         var reports = _scope.Connect(enemyDeck: BattleContentTables.ArenaGroup, serverBattleType: 11);
@@ -120,7 +119,7 @@ internal sealed class SelectionScope : IDisposable
                 var text = new TextAsset(name, TimelineScope.Timeline(name, duration: 0.1));
                 EventTimelineController.Instance!.AddTimeLine(EventTimelineAssets.MakeTemplate(text, holder.Transform, name));
             }
-            Driver._originalTargetEffect = EffectTemplate.Parse("TargetMarker", """{ "format": "quorin-effect/1" }"""u8);
+            Driver._originalTargetEffect = EffectTemplate.Parse("TargetMarker", """{ "version": 1 }"""u8);
         });
     }
 
@@ -140,7 +139,6 @@ internal sealed class SelectionScope : IDisposable
 
     public void Dispose()
     {
-        EventTimelineController.CurrentBattleType = _savedBattleType;
         _scope.Dispose();
     }
 }

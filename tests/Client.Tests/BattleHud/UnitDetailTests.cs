@@ -21,6 +21,11 @@ public sealed class UnitDetailTests : IDisposable
     private const int JokerSet = 9;
     private const int TwoSetPassive = 801;
     private const int ThreeSetPassive = 802;
+    private const int PairNecklace = 77;
+    private const int PairBracelet = 78;
+    private const int PairSet = 8;
+    private const int OneSetPassive = 803;
+    private const int PairSetPassive = 804;
     private const int SpecialVariation = 6001;
     private const int SpecialCard = 600;
 
@@ -30,9 +35,14 @@ public sealed class UnitDetailTests : IDisposable
             Row<CharmMaster>(Necklace, ("CharmKind", CharmKind.Necklace)), Row<CharmMaster>(Ring, ("CharmKind", CharmKind.Ring)),
             Row<CharmMaster>(JokerA, ("CharmKind", CharmKind.Necklace), ("CharmSetId", JokerSet)), Row<CharmMaster>(JokerB, ("CharmKind", CharmKind.Bracelet), ("CharmSetId", JokerSet)),
             Row<CharmMaster>(JokerC, ("CharmKind", CharmKind.Ring), ("CharmSetId", JokerSet)),
+            Row<CharmMaster>(PairNecklace, ("CharmKind", CharmKind.Necklace), ("CharmSetId", PairSet)), Row<CharmMaster>(PairBracelet, ("CharmKind", CharmKind.Bracelet), ("CharmSetId", PairSet)),
         },
-        new[] { Row<CharmSetMaster>(JokerSet, ("IsSetPassiveJoker", true), ("TwoSetPassiveId", TwoSetPassive), ("ThreeSetPassiveId", ThreeSetPassive)) },
-        new[] { Row<PassiveMaster>(TwoSetPassive), Row<PassiveMaster>(ThreeSetPassive) },
+        new[]
+        {
+            Row<CharmSetMaster>(PairSet, ("OneSetPassiveId", OneSetPassive), ("TwoSetPassiveId", PairSetPassive)),
+            Row<CharmSetMaster>(JokerSet, ("IsSetPassiveJoker", true), ("TwoSetPassiveId", TwoSetPassive), ("ThreeSetPassiveId", ThreeSetPassive)),
+        },
+        new[] { Row<PassiveMaster>(TwoSetPassive), Row<PassiveMaster>(ThreeSetPassive), Row<PassiveMaster>(OneSetPassive), Row<PassiveMaster>(PairSetPassive) },
         new[] { Row<SkillCardVariationMaster>(SpecialVariation, ("BindSkillCardId", SpecialCard)) });
 
     public void Dispose()
@@ -114,6 +124,17 @@ public sealed class UnitDetailTests : IDisposable
     }
 
     [Fact]
+    public void TheModalVariantShowsTheLastCharmSetPassiveOrADash()
+    {
+        Assert.Equal("-", BattleCharaDetailModalController.SetPassiveText(Character(1, eTeam.Player, JokerA, JokerB, JokerC)));
+
+        var pair = Character(2, eTeam.Player, PairNecklace, PairBracelet);
+
+        Assert.Equal((Describe(OneSetPassive), Describe(PairSetPassive)), BattleCharaDetailUpdateModalController.SetPassiveTexts(pair));
+        Assert.Equal(Describe(PairSetPassive), BattleCharaDetailModalController.SetPassiveText(pair));
+    }
+
+    [Fact]
     public void TheSpecialCardShownIsTheSkillCardItsVariationBinds()
     {
         var unit = Character(1, eTeam.Player);
@@ -134,6 +155,8 @@ public sealed class UnitDetailTests : IDisposable
 
         Assert.Equal(shown, BattleCharaDetailUpdateModalController.PassiveLevel(level));
     }
+
+    private static string Describe(int passiveId) => MasterDataUtil.MakeDescription(MasterDataManager.GetPassiveMaster(passiveId)!, 1);
 
     /// <summary>A battle connection of the type, made after the units: without one every unit shows on its own team's side.</summary>
     private static void Connection(BattleType type) => new SceneObject("BattleLogicManager").AddComponent<BattleLogicManager>().BattleType = type;

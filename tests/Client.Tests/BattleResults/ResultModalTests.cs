@@ -25,7 +25,8 @@ public sealed class ResultModalTests : BattleSceneTest
     private int _homeLoads;
 
     public ResultModalTests()
-        : base(new[] { Row<UnitMaster>(UnitWithoutFigure, ("UnitClass", UnitClass.Samurai)) })
+        : base(new[] { Row<UnitMaster>(UnitWithoutFigure, ("UnitClass", UnitClass.Samurai)) },
+            new[] { Row<TreasureChestUnlockBoxMaster>(1, ("NftIndex", 0), ("BoxCount", 4), ("OpenNumLimit", 1)) })
     {
         SceneManager.SceneLoaded += CountHome;
     }
@@ -126,6 +127,30 @@ public sealed class ResultModalTests : BattleSceneTest
         Assert.True(View.AnimatorObject!.ActiveSelf, "panel not open");
         Assert.True(showDown.ParentObj!.ActiveInHierarchy, "showdown hidden");
         Assert.Equal(after, showDown.PlayerShowDown.numberText.Label.Text);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(3, false)]
+    [InlineData(4, true)]
+    public void AWinWithoutAChestSaysTheSlotsAreFullOnlyWhenTheyAre(int held, bool full)
+    {
+        // The stock of four chests comes with the tables, which only a full load reads.
+        var load = Host.Run(() => MasterDataManager.TryLoad(true));
+        Assert.True(Host.StepUntil(() => load.IsCompleted, 600));
+        var chests = UserDataManager.Ins.TreasureChestList.List;
+        for (var i = 0; i < held; i++) chests.Add(new TreasureChestModel(new Velloran.Quorin.Api.Main.Shared.ProtoUserTreasureChestData { UserTreasureChestId = i + 1 }));
+        try
+        {
+            Open(BattleType.Arena);
+            Arrive(new Result.PlayerResult { BattleResult = eBattleUserResult.Win, DropBoxes = [] });
+
+            Assert.Equal(full, View.TreasureSlotFull!.ActiveSelf);
+        }
+        finally
+        {
+            chests.Clear();
+        }
     }
 
     [Theory]

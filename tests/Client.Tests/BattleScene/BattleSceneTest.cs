@@ -17,9 +17,6 @@ namespace Quorin.Client.Tests.BattleScene;
 /// </summary>
 public abstract class BattleSceneTest : ScenesTest
 {
-    private readonly BattleConnectionServices _savedServices = BattleLogicManager.Services;
-    private readonly Func<BattleType?> _savedBattleType = EventTimelineController.CurrentBattleType;
-
     /// <param name="tables">Master tables with rows (each an array of one record type); every other table is empty.</param>
     protected BattleSceneTest(params Array[] tables)
     {
@@ -30,9 +27,9 @@ public abstract class BattleSceneTest : ScenesTest
             ("CHAMPIONSHIP_RESULT_WINS", "{0} wins"), ("CHAMPIONSHIP_RESULT_CURRENT_RANK", "Rank"), ("CHAMPIONSHIP_RESULT_RANK_NUMBER", "No. {0}"),
             ("CHAMPIONSHIP_RESULT_RANK_NUMBER_UNDER", "Below No. {0}"), ("CHAMPIONSHIP_RESULT_UP_THE_TOP", "To No. {0}"),
             ("CHAMPIONSHIP_RESULT_UNTIL_WINNING", "To the prizes"), ("CHAMPIONSHIP_RESULT_WINS2", "{0} more wins"));
-        BattleLogicManager.Services = new BattleConnectionServices { AttachLocalServer = _ => new ScriptedLocalServer([]) };
+        GameServices.Install(GameServices.Current with { Battle = new BattleConnectionServices { AttachLocalServer = _ => new ScriptedLocalServer([]) } });
         // No timeline settings ship here: the registry is ready at once, with no templates.
-        EventTimelineController.CurrentBattleType = static () => null;
+        GameServices.Install(GameServices.Current with { CurrentBattleType = static () => null });
         Manager = new SceneObject("BattleLogicManager").AddComponent<BattleLogicManager>();
         Hub = new ScriptedHub(Log);
         SceneManager.SceneLoaded += Listen;
@@ -92,8 +89,6 @@ public abstract class BattleSceneTest : ScenesTest
     protected override void TearDown()
     {
         SceneManager.SceneLoaded -= Listen;
-        BattleLogicManager.Services = _savedServices;
-        EventTimelineController.CurrentBattleType = _savedBattleType;
     }
 
     /// <summary>A unit view as the log names it: its team and cell.</summary>

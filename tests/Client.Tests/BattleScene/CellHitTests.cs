@@ -87,7 +87,7 @@ public sealed class CellHitTests : HostedTest
 
     /// <summary>A panel whose trigger 31 emits one particle and whose trigger 32 clears them.</summary>
     private static ParticleEffect Panel() => EffectTemplate.Parse("Panel", """
-        { "format": "quorin-effect/1", "objects": [ { "name": "Glow", "particles": { "playOnAwake": false, "rate": 0, "lifetime": 100, "speed": 0 } } ],
+        { "version": 1, "objects": [ { "name": "Glow", "particles": { "playOnAwake": false, "rate": 0, "lifetime": 100, "speed": 0 } } ],
           "triggers": [ { "number": 31, "action": "emit", "target": "Glow", "count": 1 }, { "number": 32, "action": "clear" } ] }
         """u8).Instantiate();
 }

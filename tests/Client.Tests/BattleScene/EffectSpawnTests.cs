@@ -9,7 +9,7 @@ namespace Quorin.Client.Tests.BattleScene;
 public sealed class EffectSpawnTests : HostedTest
 {
     private static readonly EffectTemplate Spark = EffectTemplate.Parse("Spark", """
-        { "format": "quorin-effect/1", "objects": [ { "name": "Dot", "particles": { "duration": 0.1, "loop": false, "rate": 0,
+        { "version": 1, "objects": [ { "name": "Dot", "particles": { "duration": 0.1, "loop": false, "rate": 0,
           "bursts": [{ "time": 0, "count": 1 }], "lifetime": 0.1, "speed": 0 } } ] }
         """u8);
 

@@ -21,12 +21,11 @@ public sealed class TurnFlowTests : BattleSceneTest, IClassFixture<LoopbackHttpS
     private static readonly Packet_CardInfo UpdateCards = new() { TurnPhase = Packet_CardInfo.eTurnPhase.Update };
 
     private readonly LoopbackHttpServer _web;
-    private readonly LoopbackWebSettings _webSettings;
 
     public TurnFlowTests(LoopbackHttpServer web)
     {
         _web = web;
-        _webSettings = new LoopbackWebSettings(web);
+        LoopbackWebSettings.Use(web);
         web.AnswerInTurn(LoopbackWebSettings.Match(new MatchData("node9", "room9", 0, 0, 0, 0, 0, false, false, 0, 0)));
     }
 
@@ -229,14 +228,11 @@ public sealed class TurnFlowTests : BattleSceneTest, IClassFixture<LoopbackHttpS
         Assert.All(ResultModal.PrefabScript.WinObjects, o => Assert.False(o.ActiveSelf));
     }
 
-    [Theory]
-    [InlineData(false, new[] { "request", "answer 0", "request", "answer 0", "result shown" })]
-    [InlineData(true, new[] { "request", "answer 14", "result shown" })]
-    public void ATutorialSavesItsFinishBeforeTheResultOpensAndAFailedSaveStillOpensIt(bool fails, string[] order)
+    [Fact]
+    public void ATutorialSavesItsFinishBeforeTheResultOpens()
     {
         Open(BattleType.Tutorial);
         Push(new BattleEndResponce());
-        if (fails) Api.Fail(1);
         var from = Trace.Count;
 
         Arrive(new BattleResultResponce { PlayerResults = [new() { UserId = Me, BattleResult = eBattleUserResult.Win }] });
@@ -246,9 +242,26 @@ public sealed class TurnFlowTests : BattleSceneTest, IClassFixture<LoopbackHttpS
             if (ResultModal is not null) Note("result shown");
         }
 
-        Assert.Equal(order, Trace[from..].Where(e => e is "request" or "result shown" || e.StartsWith("answer ", StringComparison.Ordinal)));
+        Assert.Equal(["request", "answer 0", "request", "answer 0", "result shown"], Trace[from..].Where(e => e is "request" or "result shown" || e.StartsWith("answer ", StringComparison.Ordinal)));
         Host.StepSeconds(1.5);
         Assert.All(ResultModal!.PrefabScript!.WinObjects, o => Assert.True(o.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATutorialSaveThatFailsOrBreaksOffersTheTitleInsteadOfTheResult(bool breaks)
+    {
+        Open(BattleType.Tutorial);
+        Push(new BattleEndResponce());
+        if (breaks) Api.Breaks = new InvalidOperationException("the save broke");
+        else Api.Fail(1);
+
+        Arrive(new BattleResultResponce { PlayerResults = [new() { UserId = Me, BattleResult = eBattleUserResult.Win }] });
+        Assert.True(Host.StepUntil(() => Dialog?.PrefabScript?.Title?.text == "TUTORIAL_SAVE_FAILED_TITLE", 600), "the title was not offered");
+
+        Assert.Null(ResultModal);
+        if (breaks) Assert.Contains(LogErrors, line => line.Contains("tutorial's finish could not be saved", StringComparison.Ordinal) && line.Contains("the save broke", StringComparison.Ordinal));
     }
 
     /// <summary>The result arrives as the connections deliver it: inside the engine's frame loop.</summary>
@@ -260,7 +273,6 @@ public sealed class TurnFlowTests : BattleSceneTest, IClassFixture<LoopbackHttpS
 
     protected override void TearDown()
     {
-        _webSettings.Dispose();
         base.TearDown();
     }
 }

@@ -26,8 +26,6 @@ public sealed class OpeningTests : UnitSceneTest
     /// <summary>A card whose master row names its timelines with what cannot be part of an address.</summary>
     private const int Stray = 901;
 
-    private readonly int _savedDemoBackGround = SystemSettings.DemoBackGroundId;
-
     public OpeningTests()
         : base(
             new[]
@@ -47,8 +45,8 @@ public sealed class OpeningTests : UnitSceneTest
             },
             new[]
             {
-                Row<SkillCardEffMaster>(1, ("BindSkillCardId", MakesB), ("EffectType", EffectType.CreateCardToHand), ("EffectValue", MakesA * 10 + 1)),
-                Row<SkillCardEffMaster>(2, ("BindSkillCardId", MakesA), ("EffectType", EffectType.CreateCardToHand), ("EffectValue", MakesB * 10 + 1)),
+                Row<SkillCardEffMaster>(1, ("BindSkillCardId", MakesB * 10 + 1), ("EffectType", EffectType.CreateCardToHand), ("EffectValue", MakesA * 10 + 1)),
+                Row<SkillCardEffMaster>(2, ("BindSkillCardId", MakesA * 10 + 1), ("EffectType", EffectType.CreateCardToHand), ("EffectValue", MakesB * 10 + 1)),
             },
             new[]
             {
@@ -223,7 +221,6 @@ public sealed class OpeningTests : UnitSceneTest
 
     protected override void TearDown()
     {
-        SystemSettings.DemoBackGroundId = _savedDemoBackGround;
         ChampionshipManager.Ins.DataList = [];
         ChampionshipManager.Ins.SetData(0);
         base.TearDown();

@@ -217,7 +217,7 @@ public sealed class PlaybackTests : UnitSceneTest
     public void TargetMarkersComeATenthOfASecondApartStayTwoSecondsAfterTheLastAndGoInTheSameOrder()
     {
         OpenField();
-        Driver._originalTargetEffect = EffectTemplate.Parse("Marker", """{ "format": "quorin-effect/1" }"""u8);
+        Driver._originalTargetEffect = EffectTemplate.Parse("Marker", """{ "version": 1 }"""u8);
         var cells = new[] { (eTeam.Enemy, 0), (eTeam.Enemy, 1), (eTeam.Player, 2) };
         int Markers() => cells.Count(c => Driver.GetCellTransforms(c.Item1 == eTeam.Player)[c.Item2].ChildCount > (c.Item1 == eTeam.Enemy ? 1 : 0));
         var counts = new List<(double At, int Count)>();

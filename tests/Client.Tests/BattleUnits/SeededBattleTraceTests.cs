@@ -31,11 +31,14 @@ public sealed class SeededBattleTraceTests : UnitSceneTest
                     ("EffectValueType", EffectValueType.Fixed), ("EffectValue", 120000), ("ShouldPlayEffect", true)),
             })
     {
-        BattleLogicManager.Services = new BattleConnectionServices
+        GameServices.Install(GameServices.Current with
         {
-            AttachLocalServer = owner => new RecordingHost(owner.AddComponent<BattleStreamingLocalServer>(), Log),
-            PlayerData = new FixedPlayerData { Team = Team() },
-        };
+            Battle = new BattleConnectionServices
+            {
+                AttachLocalServer = owner => new RecordingHost(owner.AddComponent<BattleStreamingLocalServer>(), Log),
+                PlayerData = new FixedPlayerData { Team = Team() },
+            },
+        });
         // The manager made by the base took the scripted host.
         Manager.LocalServer = null;
     }

@@ -130,6 +130,28 @@ public sealed class UnitCreationTests : UnitSceneTest
     }
 
     [Fact]
+    public void AMountedDragoonsShadowFollowsItsDragonAndLeavesTheFieldWhileItJumps()
+    {
+        Open([Entry(3, Dragoon)], [Entry(0)]);
+        var view = ViewOn(eTeam.Player, 3);
+        var rider = (DragoonSpineController)view.SpineController!;
+        var mount = Host.Run(() => Driver.MountDragon(eTeam.Player, 3, DragonType.SkyRider));
+        Assert.True(Host.StepUntil(() => mount.IsCompleted, 60));
+
+        // The dragon flies at 0.6 while its rider's own skeleton, hidden, stays on the ground.
+        rider.MountedDragon!.SkeletonAnimation!.Skeleton!.Y = 0.6f;
+        StepFrames(2);
+        var shadow = view.DropShadow!;
+        Assert.Equal(0.5f, shadow.Transform.LocalScale.X, 4);
+        Assert.Equal(0.5f, shadow.Color.A, 4);
+
+        view.JumpDragoon(true);
+        Assert.False(shadow.SceneObject.ActiveSelf);
+        view.JumpDragoon(false);
+        Assert.True(shadow.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void ARevivalBringsBackTheLastNonSummonThatDiedOnTheCell()
     {
         Open([Entry(0)], [Entry(0)]);

@@ -44,10 +44,6 @@ public abstract class UnitSceneTest : BattleSceneTest
     public const string DeadTimeline = "DeadTimeline";
     public const string SkillTimeline = "SkillTimeline";
 
-    private readonly Func<BattleType?> _savedBattleType = EventTimelineController.CurrentBattleType;
-    private readonly Action<string> _savedSe = BattleUnit.PlaySe;
-    private readonly bool _savedStartup = StartupState.IsStartedNormally;
-
     protected UnitSceneTest(params Array[] extraTables)
         : base([.. Tables(extraTables)])
     {
@@ -74,7 +70,7 @@ public abstract class UnitSceneTest : BattleSceneTest
         Timelines[BattleUnit.DefaultSkillTimeline] = TimelineScope.Timeline(BattleUnit.DefaultSkillTimeline, duration: 0.5);
         Timelines[BattleCore_View.BattleStartTimeline] = TimelineScope.Timeline(BattleCore_View.BattleStartTimeline,
             TestClips.SignalTrack(0.1, BattleCore_View.ShowUIMessage) + "," + TestClips.SignalTrack(0.5, BattleCore_View.QuorinAppearMessage), duration: 1);
-        BattleUnit.PlaySe = name => Log.Add("se " + name);
+        GameServices.Install(GameServices.Current with { PlayUnitSe = name => Log.Add("se " + name) });
         // The opening plays only where the game has its sound manager.
         _ = SoundManager.Ins;
         var curtain = new SceneObject("Curtain", rect: true);
@@ -121,7 +117,7 @@ public abstract class UnitSceneTest : BattleSceneTest
     /// <summary>Serves <see cref="Timelines"/> and the settings that list them to a battle of the type.</summary>
     protected void ShipTimelines(BattleType type)
     {
-        EventTimelineController.CurrentBattleType = () => type;
+        GameServices.Install(GameServices.Current with { CurrentBattleType = () => type });
         var names = Timelines.Keys.ToList();
         foreach (var (name, text) in Timelines) Assets.Assets["Timelines/" + name] = new TextAsset("Timelines/" + name, text);
         if (ShipsTimelineSettings) Assets.Assets[EventTimelineAssets.SettingsAddress] = new TextAsset(EventTimelineAssets.SettingsAddress,
@@ -169,9 +165,6 @@ public abstract class UnitSceneTest : BattleSceneTest
     protected override void TearDown()
     {
         Assets.Dispose();
-        EventTimelineController.CurrentBattleType = _savedBattleType;
-        BattleUnit.PlaySe = _savedSe;
-        StartupState.IsStartedNormally = _savedStartup;
         base.TearDown();
     }
 

@@ -192,7 +192,7 @@ public sealed class UnitViewTests : UnitSceneTest
         Open([Entry(0)], [Entry(0)]);
         EngineRandom.InitState(5);
         var unit = Samurai0;
-        var effects = Enumerable.Range(0, count).Select(i => EffectTemplate.Parse("hit" + i, """{ "format": "quorin-effect/1", "objects": [ { "name": "Spark" } ] }"""u8)).ToArray<EffectTemplate?>();
+        var effects = Enumerable.Range(0, count).Select(i => EffectTemplate.Parse("hit" + i, """{ "version": 1, "objects": [ { "name": "Spark" } ] }"""u8)).ToArray<EffectTemplate?>();
         var spawned = new HashSet<string>();
         var pool = EffectController.Instance!.VFXPool!;
 

@@ -1,3 +1,3 @@
-// The game's services are static and game-wide (settings, clock, data folder, the one engine of a
-// process), so the client's tests run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Each test runs with the game's static state of its own (the service root, the engine, the
+// managers, the data folder, the settings), so the test classes run side by side.
+[assembly: TestFramework("Quorin.Testing.IsolatedTestFramework", "Quorin.Client.Tests")]

@@ -6,14 +6,12 @@ namespace Quorin.Client.Tests.Core;
 public sealed class DebugLogTests : IDisposable
 {
     private readonly DataFolderScope _folder = new();
-    private readonly TextWriter _savedError = Console.Error;
     private readonly StringWriter _stderr = new();
 
-    public DebugLogTests() => Console.SetError(_stderr);
+    public DebugLogTests() => StandardError.CaptureInto(_stderr);
 
     public void Dispose()
     {
-        Console.SetError(_savedError);
         _folder.Dispose();
     }
 

@@ -5,13 +5,9 @@ using static Velloran.Quorin.Logic.BattleLogicDefine;
 
 namespace Quorin.Client.Tests.Core;
 
-public sealed class EnumExTests : IDisposable
+public sealed class EnumExTests
 {
-    private readonly Func<string, string> _savedLookup = MessageKeyText.Lookup;
-
-    public EnumExTests() => MessageKeyText.Lookup = key => "text of " + key;
-
-    public void Dispose() => MessageKeyText.Lookup = _savedLookup;
+    public EnumExTests() => GameServices.Install(GameServices.Current with { MessageText = key => "text of " + key });
 
     [Theory]
     [InlineData(UnitClass.None, "COMMON_QUORIN_KANA_CLASS_SAMURAI")]
@@ -30,7 +26,7 @@ public sealed class EnumExTests : IDisposable
     [Fact]
     public void WithoutADictionaryAKeyShowsAsItself()
     {
-        MessageKeyText.Lookup = _savedLookup;
+        GameServices.Install(GameServices.Current with { MessageText = MessageDictionary.GetMessage });
         Assert.Equal("CHARME_TYPE_RING", CharmKind.Ring.ToMessageString());
     }
 

@@ -20,7 +20,7 @@ public sealed class FolderWipeTests : IDisposable
         var kept = Touch("bryndle/notifylist.dat");
         var nested = Touch("bryndle/cache/entry.bin");
 
-        VlUtil.DeleteFolderContents(bryndle, 0);
+        Assert.True(VlUtil.DeleteFolderContents(bryndle, 0));
 
         Assert.False(File.Exists(prefs));
         Assert.True(File.Exists(kept));
@@ -76,7 +76,7 @@ public sealed class FolderWipeTests : IDisposable
         using var sandbox = new StorageSandbox();
         var missing = Path.Combine(_root, "missing");
 
-        VlUtil.DeleteFolderContents(missing, 0);
+        Assert.False(VlUtil.DeleteFolderContents(missing, 0));
 
         Assert.False(Directory.Exists(missing));
         Assert.StartsWith("The deletion of the files in " + missing + " stopped: ", Assert.Single(sandbox.Errors), StringComparison.Ordinal);

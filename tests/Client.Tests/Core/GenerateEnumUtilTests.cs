@@ -31,10 +31,11 @@ public sealed class GenerateEnumUtilTests
             "\t\tSpare      = 2,\n" +
             "\t\tRight_Arm  = 6,\n",
             writer.ToString());
+        // The game log indents the further lines of an entry.
         var log = folder.LogText;
-        Assert.Contains("error: 名前が空です。\n内部値：3", log, StringComparison.Ordinal);
-        Assert.Contains("error: 名前が数字だけです。\n名前：123 , 内部値：4", log, StringComparison.Ordinal);
-        Assert.Contains("error: 名前に半英数字と_以外が含まれています。\n名前：Left-Arm , 内部値：5", log, StringComparison.Ordinal);
+        Assert.Contains("error: 名前が空です。\n  内部値：3", log, StringComparison.Ordinal);
+        Assert.Contains("error: 名前が数字だけです。\n  名前：123 , 内部値：4", log, StringComparison.Ordinal);
+        Assert.Contains("error: 名前に半英数字と_以外が含まれています。\n  名前：Left-Arm , 内部値：5", log, StringComparison.Ordinal);
     }
 
     [Fact]

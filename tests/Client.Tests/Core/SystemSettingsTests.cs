@@ -1,9 +1,10 @@
+using System.Reflection;
 using Velloran.Quorin;
 using VlPkg.Util;
 
 namespace Quorin.Client.Tests.Core;
 
-public sealed class SystemSettingsTests : IDisposable
+public sealed class SystemSettingsTests
 {
     private static readonly string[] IntKeys =
     [
@@ -50,14 +51,10 @@ public sealed class SystemSettingsTests : IDisposable
 
     private static readonly string[] BoolKeys = ["BattleReconnectActive", "SystemAssetBundleJsonActive", "NftBurnActive", "IsUserRankActive"];
 
-    private readonly SettingsScope _settings = new();
-
-    public void Dispose() => _settings.Dispose();
-
     [Fact]
     public void ThereAre131SettingsOf88ServerKeys()
     {
-        Assert.Equal(131, SettingsScope.Members().Count());
+        Assert.Equal(131, Settings().Count());
         Assert.Equal(IntKeys.Order(), SystemSettings.IntKeys.Order());
         Assert.Equal(IntArrayKeys.Order(), SystemSettings.IntArrayKeys.Order());
         Assert.Equal(StringKeys.Order(), SystemSettings.StringKeys.Order());
@@ -71,31 +68,31 @@ public sealed class SystemSettingsTests : IDisposable
         foreach (var key in IntKeys.Except(BoolKeys))
         {
             SystemSettings.UpdateDataInt(key, 424242);
-            Assert.Equal(424242, SettingsScope.Read(Setting(key)));
+            Assert.Equal(424242, Read(Setting(key)));
         }
         foreach (var key in BoolKeys)
         {
             SystemSettings.UpdateDataInt(key, 0);
-            Assert.Equal(false, SettingsScope.Read(Setting(key)));
+            Assert.Equal(false, Read(Setting(key)));
             SystemSettings.UpdateDataInt(key, 1);
-            Assert.Equal(true, SettingsScope.Read(Setting(key)));
+            Assert.Equal(true, Read(Setting(key)));
         }
         foreach (var key in IntArrayKeys)
         {
             int[] value = [4, 2];
             SystemSettings.UpdateDataIntArray(key, value);
-            Assert.Same(value, SettingsScope.Read(Setting(key)));
+            Assert.Same(value, Read(Setting(key)));
         }
         foreach (var key in StringKeys)
         {
             SystemSettings.UpdateDataString(key, "from " + key);
-            Assert.Equal("from " + key, SettingsScope.Read(Setting(key)));
+            Assert.Equal("from " + key, Read(Setting(key)));
         }
         foreach (var key in StringArrayKeys)
         {
             string[] value = ["x"];
             SystemSettings.UpdateDataStringArray(key, value);
-            Assert.Same(value, SettingsScope.Read(Setting(key)));
+            Assert.Same(value, Read(Setting(key)));
         }
     }
 
@@ -129,7 +126,7 @@ public sealed class SystemSettingsTests : IDisposable
     [InlineData("GachaPrizeListEndpoint", "/GachaPrizeList?id={0}&v={1}")]
     [InlineData("TitleBg", "")]
     [InlineData("SystemTitleBackId", "")]
-    public void SettingsStartFromTheirDefaults(string name, object expected) => Assert.Equal(expected, SettingsScope.Read(name));
+    public void SettingsStartFromTheirDefaults(string name, object expected) => Assert.Equal(expected, Read(name));
 
     [Fact]
     public void ListSettingsStartFromTheirDefaults()
@@ -172,7 +169,7 @@ public sealed class SystemSettingsTests : IDisposable
     public void NumbersBecomeSwitches(string key, int value, bool expected)
     {
         SystemSettings.UpdateDataInt(key, value);
-        Assert.Equal(expected, SettingsScope.Read(Setting(key)));
+        Assert.Equal(expected, Read(Setting(key)));
     }
 
     [Fact]
@@ -228,4 +225,9 @@ public sealed class SystemSettingsTests : IDisposable
     }
 
     private static string Setting(string key) => Renamed.GetValueOrDefault(key, key);
+
+    /// <summary>Every setting: the public static properties.</summary>
+    private static IEnumerable<PropertyInfo> Settings() => typeof(SystemSettings).GetProperties(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly);
+
+    private static object? Read(string name) => Settings().Single(setting => setting.Name == name).GetValue(null);
 }

@@ -24,11 +24,6 @@ public sealed class PopupFadeOutTests : HostedTest
     [MemberData(nameof(Popups))]
     public void FadeOut_fades_the_whole_body_and_leaves_it_drawn_at_full_size_until_it_is_gone(string template, string bodyPath)
     {
-        CharaMenuComponent.RegisterTemplate();
-        DeckMenuComponent.RegisterTemplate();
-        CharaSelectMenuComponent.RegisterTemplate();
-        EquipSelectMenuComponent.RegisterTemplate();
-        LevelUpConfirmationComponent.RegisterTemplate();
         var canvas = new SceneObject("Canvas", rect: true);
         canvas.AddComponent<Canvas>();
         var popup = Resources.Instantiate(template, canvas.Transform)!;

@@ -49,7 +49,7 @@ public sealed class ChildParticleMaxLengthTests : IDisposable
     {
         var root = EffectTemplate.Parse("Pop", """
             {
-              "format": "quorin-effect/1",
+              "version": 1, 
               "objects": [
                 { "name": "Root", "particles": { "duration": 3, "loop": false, "rate": 0 } },
                 { "name": "Sparks", "parent": "Root", "particles": { "duration": 0.4, "loop": false, "rate": 30, "lifetime": [0.1, 0.6] } },

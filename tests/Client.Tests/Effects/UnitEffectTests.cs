@@ -25,7 +25,6 @@ public sealed class UnitEffectTests : IDisposable
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "quorin-unit-effect-" + Guid.NewGuid().ToString("N"));
     private readonly FakeGameAssets _assets = new();
     private readonly AssetLoader _loader = new();
-    private readonly Func<SceneObject, IUnitEffectBones?>? _savedBones = UnitEffect.AddBoneFollowers;
 
     public UnitEffectTests()
     {
@@ -41,11 +40,9 @@ public sealed class UnitEffectTests : IDisposable
     {
         _loader.Dispose();
         _assets.Dispose();
-        UnitEffect.AddBoneFollowers = _savedBones;
         _masters.Dispose();
         Directory.Delete(_folder, recursive: true);
     }
-
 
     // Two parts: the tail follows "bone_tail", the head "bone_head" and hides its smoke in the rest pose.
     private static SceneObject BuildFlame()
@@ -156,12 +153,11 @@ public sealed class UnitEffectTests : IDisposable
         Assert.False(Copy(bare).SceneObject.ActiveSelf);
 
         var given = new SceneObject("Given");
-        UnitEffect.AddBoneFollowers = static obj => obj.AddComponent<FakeBones>();
+        GameServices.Install(GameServices.Current with { AddBoneFollowers = static obj => obj.AddComponent<FakeBones>() });
         Load(Flaming, given, 1f, UnitEffect.HideTarget.None);
         Assert.True(Copy(given).SceneObject.ActiveSelf);
         Assert.NotNull(Copy(given)._list[1].Effect!.GetComponent<PositionConstraint>());
     }
-
 
     /// <summary>Bone followers of a skeleton, made as children of its object.</summary>
     private sealed class FakeBones : Behaviour, IUnitEffectBones

@@ -76,7 +76,7 @@ public sealed class BattleTrackTests : IDisposable
     [Fact]
     public void AHitCarriesTheClipsValuesAndAClipAtItsDefaultsMeansNoTriggerAllEffectsAndTheDefaultPopup()
     {
-        var effects = new EffectTemplate?[] { EffectTemplate.Parse("Hit", """{ "format": "quorin-effect/1" }"""u8) };
+        var effects = new EffectTemplate?[] { EffectTemplate.Parse("Hit", """{ "version": 1 }"""u8) };
         var triggers = new[] { new SPFXTrigger { _targetTriggerNum = 3 } };
         _copy.Add(new BattleTrack(), new BattleClip { _controlType = BattleControlType.TakeAttack });
         _copy.Add(new BattleTrack(), new BattleClip
@@ -140,7 +140,7 @@ public sealed class BattleTrackTests : IDisposable
         var driver = new SceneObject("BattleCore_View").AddComponent<BattleCore_View>();
         var heard = new List<(EffectTemplate?, int, bool)>();
         driver.OnPlaySkillNameBackEffect = (effect, trigger, player) => heard.Add((effect, trigger, player));
-        var plate = EffectTemplate.Parse("Plate", """{ "format": "quorin-effect/1" }"""u8);
+        var plate = EffectTemplate.Parse("Plate", """{ "version": 1 }"""u8);
         _copy.Player.IsDirectionReversal = mirrored;
         _copy.Add(new BattleUITrack { _bindTransformType = SkillBindTransformType.Actor },
             new BattleUIClip { _controlType = BattleUIControlType.PlaySkillNameBackEffect, _effectObject = plate, _triggerNum = 4 });
@@ -172,7 +172,7 @@ public sealed class BattleTrackTests : IDisposable
     [Fact]
     public void AChildTimelineStartedByAClipPlaysForTheCopyAndPassesItsMessagesAndHitsOn()
     {
-        EventTimelineController.CurrentBattleType = static () => null;
+        GameServices.Install(GameServices.Current with { CurrentBattleType = static () => null });
         var registry = new SceneObject("Registry").AddComponent<EventTimelineController>();
         _scope.Host.Step();
         var holder = new SceneObject("Templates");

@@ -113,6 +113,39 @@ public sealed class CameraTrackTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0.5, 1.0)]
+    [InlineData(0.2, 0.5)]
+    public void OverlappingShakesOfTwoTimelinesLeaveTheCameraWhereItRested(double secondStarts, double secondLasts)
+    {
+        EngineRandom.InitState(5);
+        _copy.Add(new CameraTrack(), new CameraClip { _controlType = Op.Vibration, _intensity = 0.3f });
+        var second = new HandPlayedTimeline("Second");
+        second.Add(new CameraTrack(), new CameraClip { _controlType = Op.Vibration, _intensity = 0.3f }, secondStarts, secondLasts);
+
+        for (var i = 0; i <= 200; i++)
+        {
+            _copy.At(i / 100.0);
+            second.At(i / 100.0);
+            var offset = Vector3.Abs(Camera - Before);
+            Assert.True(offset.X <= 0.6f && offset.Y <= 0.6f && offset.Z <= 0.6f, $"{offset} at {i / 100.0}");
+        }
+
+        Assert.Equal(Before, Camera);
+    }
+
+    [Fact]
+    public void AShakeDuringAZoomEndsWhereTheZoomPutTheCamera()
+    {
+        EngineRandom.InitState(7);
+        _copy.Add(new CameraTrack(), Clip(Op.Zoom, 0, 6));
+        _copy.Add(new CameraTrack(), new CameraClip { _controlType = Op.Vibration, _intensity = 0.2f }, 0.5, 1.0);
+
+        foreach (var time in new[] { 0, 0.25, 0.6, 0.9, 1.2, 2.0 }) _copy.At(time);
+
+        Near(new Vector3(0, 0, 6), "after both");
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void AShakeOnTheTargetShakesOnlyWhileItIsBoundAndStillReturnsTheCamera(bool withTarget)

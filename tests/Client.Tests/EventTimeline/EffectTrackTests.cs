@@ -36,7 +36,7 @@ public sealed class EffectTrackTests : IDisposable
     public void Dispose() => _scope.Dispose();
 
     private static EffectTemplate Effect(string name) => EffectTemplate.Parse(name, System.Text.Encoding.UTF8.GetBytes($$"""
-        { "format": "quorin-effect/1",
+        { "version": 1, 
           "objects": [ { "name": "Sender", "attach": "sender" }, { "name": "Receiver", "attach": "receiver" },
             { "name": "Kicks", "particles": { "rate": 0, "lifetime": 100, "speed": 0, "shape": { "type": "point" } } } ],
           "triggers": [ {{string.Join(", ", Enumerable.Range(1, 9).Select(n => $$"""{ "number": {{n}}, "action": "emit", "target": "Kicks", "count": {{n}} }"""))}} ] }

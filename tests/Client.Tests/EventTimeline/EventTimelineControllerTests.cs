@@ -23,7 +23,7 @@ public sealed class EventTimelineControllerTests : IDisposable
 
     private EventTimelineController StartRegistry(BattleLogicDefine.BattleType? battle = null)
     {
-        EventTimelineController.CurrentBattleType = () => battle;
+        GameServices.Install(GameServices.Current with { CurrentBattleType = () => battle });
         var registry = new SceneObject("Registry").AddComponent<EventTimelineController>();
         registry.TimelineParent = _fieldParent;
         registry.UITimelineParent = _uiParent;
@@ -89,7 +89,7 @@ public sealed class EventTimelineControllerTests : IDisposable
         AddSettings(Settings);
         AddSettings(TutorialSettings, "Tutorial/Arrow");
         _scope.AddText("Tutorial/Arrow", TimelineScope.Timeline("Arrow"));
-        EventTimelineController.CurrentBattleType = EventTimelineController.DefaultBattleType;
+        GameServices.Install(GameServices.Current with { CurrentBattleType = EventTimelineController.DefaultBattleType });
         var connection = new SceneObject("BattleLogicManager").AddComponent<BattleLogicManager>();
         connection.BattleType = BattleLogicDefine.BattleType.Tutorial;
 

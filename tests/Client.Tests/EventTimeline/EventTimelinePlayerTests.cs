@@ -67,7 +67,7 @@ public sealed class EventTimelinePlayerTests : IDisposable
         var hits = new List<BattleReactionData>();
         player.OnEventTriggered += messages.Add;
         player.OnBattleEffectEventTriggered += hits.Add;
-        var effects = new EffectTemplate?[] { EffectTemplate.Parse("Hit", """{ "format": "quorin-effect/1" }"""u8), null };
+        var effects = new EffectTemplate?[] { EffectTemplate.Parse("Hit", """{ "version": 1 }"""u8), null };
         var triggers = new[] { new SPFXTrigger() };
         player.TriggerEvent("Hello");
         player.TriggerBattleEffectEvent(effects, new Vector3(1, 2, 3), 4, 0.5f, triggers, 0.25f, 2, -1f);

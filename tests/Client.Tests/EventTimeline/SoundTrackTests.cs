@@ -27,7 +27,6 @@ public sealed class SoundTrackTests : IDisposable
 
     public void Dispose()
     {
-        PlayerDataHooks.Reset();
         _host.Dispose();
     }
 

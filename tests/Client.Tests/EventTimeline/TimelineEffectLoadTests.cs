@@ -11,7 +11,7 @@ public sealed class TimelineEffectLoadTests : IDisposable
 
     public void Dispose() => _scope.Dispose();
 
-    private const string Effect = """{ "format": "quorin-effect/1", "objects": [ { "name": "Dot" } ] }""";
+    private const string Effect = """{ "version": 1, "objects": [ { "name": "Dot" } ] }""";
 
     private string Beam(string name, string effect, string hit) => TimelineScope.Timeline(name, $$"""
         { "type": "EffectTrack", "fields": { "_bindTransformType": "Actor" }, "clips": [ { "type": "EffectClip", "start": 0, "duration": 1,
@@ -27,7 +27,7 @@ public sealed class TimelineEffectLoadTests : IDisposable
         _scope.AddText(_folder + "hit", Effect);
         _scope.AddText(EventTimelineAssets.SkillTimelineFolder + "Beam", Beam("Beam", "beam", "hit"));
         _scope.AddText(EventTimelineAssets.SkillTimelineFolder + "Again", Beam("Again", "hit", "hit"));
-        EventTimelineController.CurrentBattleType = static () => null;
+        GameServices.Install(GameServices.Current with { CurrentBattleType = static () => null });
         var registry = new SceneObject("Registry").AddComponent<EventTimelineController>();
         registry.TimelineParent = new SceneObject("Timelines").Transform;
         _scope.Host.Step();

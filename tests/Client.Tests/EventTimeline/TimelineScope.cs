@@ -69,7 +69,6 @@ internal sealed class TimelineScope : IDisposable
     public void Dispose()
     {
         Assets.Dispose();
-        EventTimelineController.CurrentBattleType = EventTimelineController.DefaultBattleType;
         Host.Dispose();
     }
 }

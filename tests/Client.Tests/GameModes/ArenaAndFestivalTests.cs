@@ -14,12 +14,10 @@ public sealed class ArenaAndFestivalTests : IDisposable
     private static readonly DateTime Noon = new(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc);
 
     private readonly ClockScope _clock = new(Noon);
-    private readonly int[] _savedThresholds = SystemSettings.UnitClassTrophyRankLowerThresholds;
     private MasterFixture _master = new();
 
     public void Dispose()
     {
-        SystemSettings.UnitClassTrophyRankLowerThresholds = _savedThresholds;
         _master.Dispose();
         _clock.Dispose();
     }

@@ -21,7 +21,6 @@ public sealed class HeaderLeftTests : IDisposable
 
     private readonly ClockScope _clock = new(new DateTimeOffset(Now));
     private readonly PrefsFolder _prefs = new(typeof(DATA_KEY));
-    private readonly int _savedShowPool = SystemSettings.IsShowTokenPool;
     private readonly WidgetScope _scope = new(new Dictionary<string, string>
     {
         ["BATTLEPASS_EX_HOME_CLEAR_TEXT"] = "Extra pass {0} next",
@@ -38,7 +37,6 @@ public sealed class HeaderLeftTests : IDisposable
 
     public void Dispose()
     {
-        SystemSettings.IsShowTokenPool = _savedShowPool;
         UserDataManager.Ins.Season = null;
         VlDataManager.RemoveData(HeaderLeftComponentController.Key.Init);
         _scope.Dispose();

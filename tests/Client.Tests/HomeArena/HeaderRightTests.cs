@@ -20,8 +20,11 @@ public sealed class HeaderRightTests : IDisposable
 
     private readonly ClockScope _clock = new(new DateTimeOffset(Now));
     private readonly PrefsFolder _prefs = new(typeof(DATA_KEY));
-    private readonly int _savedChatActive = SystemSettings.IsChatActive;
-    private readonly WidgetScope _scope = new(new Dictionary<string, string> { ["COMMON_EVENT_PROGRESS_SECOND"] = "{0}s left" });
+    private readonly WidgetScope _scope = new(new Dictionary<string, string>
+    {
+        ["COMMON_EVENT_PROGRESS_SECOND"] = "{0}s left",
+        ["HOME_RECOVER_ITEM"] = "Item {0} ×{1} (held {2})",
+    });
 
     public HeaderRightTests()
     {
@@ -32,7 +35,6 @@ public sealed class HeaderRightTests : IDisposable
     public void Dispose()
     {
         UserDataManager.Ins.TreasureChestStatusInfo = null;
-        SystemSettings.IsChatActive = _savedChatActive;
         foreach (var channel in GameChatManager.Ins.Channels.Values) channel.Clear();
         VlDataManager.RemoveData(HeaderRightComponentController.Key.Init);
         _scope.Dispose();
@@ -90,7 +92,7 @@ public sealed class HeaderRightTests : IDisposable
     }
 
     [Fact]
-    public void TheHeaderShowsTheStatusAndAtRemainZeroTheRestoreOffersTheEntriesPresentWithEntryZerosOwnId()
+    public void TheHeaderShowsTheStatusAndAtRemainZeroTheRestoreOffersTheEntriesPresentTheFirstAsTheUtToken()
     {
         var status = Status(0, 5, 1, 1, Now.AddMinutes(-20));
         status.PassExpireTime = Now.AddSeconds(30);
@@ -112,6 +114,12 @@ public sealed class HeaderRightTests : IDisposable
         var balloon = header.Balloon!.PrefabScript!;
         Assert.True(balloon.Choice1!.SceneObject.ActiveSelf);
         Assert.False(balloon.Choice2!.SceneObject.ActiveSelf, "only one restore entry came");
+        // The first way is offered as id 2, the UT token, with the entry's own category and count.
+        Assert.Equal("Item 2 ×1 (held 0)", balloon.Choice1.GetComponentInChildren<vlText>()!.text);
+
+        Assert.True(header.CloseOnBack());
+        Assert.Null(header.Balloon);
+        Assert.False(header.CloseOnBack());
     }
 
     [Fact]

@@ -46,6 +46,8 @@ public sealed class HomeArenaDataRequestTests : IDisposable
 
     public void Dispose()
     {
+        HomeArenaViewController.NomalTreasureGet = false;
+        HomeArenaViewController._oldUserTreasureChestIdList.Clear();
         UserDataManager.Ins.Status.UpdateData(new ProtoUserStatus());
         UserDataManager.Ins.TreasureChestList.UpdateData([]);
         _master.Dispose();
@@ -76,6 +78,7 @@ public sealed class HomeArenaDataRequestTests : IDisposable
         TutorialManager.Ins.MainState.UpdateData(new TutorialResponse { TutorialStatus = (int)TutorialRequest.STATUS.Finish, IsArenaUnlock = 0 });
         SetString(DATA_KEY.HOME_ARENA_RANK, "2", immediate: true);
         UserDataManager.Ins.TreasureChestList.UpdateData([new ProtoUserTreasureChestData { UserTreasureChestId = 77 }]);
+        HomeArenaViewController.NomalTreasureGet = true;
 
         Assert.True(Run().IsShopPurchaseList);
 
@@ -104,9 +107,12 @@ public sealed class HomeArenaDataRequestTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void TheFirstChestIsOpenedAndAFailedOpeningCountsAsDone(bool fails)
+    public void TheChestABattleWonIsOpenedOnArrivalOnceAndAFailedOpeningCountsAsDone(bool fails)
     {
         SetString(DATA_KEY.HOME_ARENA_RANK, "3", immediate: true);
+        // The result showed while the player held chest 77; the battle won chest 78.
+        HomeArenaViewController._oldUserTreasureChestIdList.Add(77);
+        HomeArenaViewController.NomalTreasureGet = true;
         UserDataManager.Ins.TreasureChestList.UpdateData([new ProtoUserTreasureChestData { UserTreasureChestId = 77 }, new ProtoUserTreasureChestData { UserTreasureChestId = 78 }]);
         if (fails) Failing.Add("TreasureChest");
 
@@ -114,19 +120,51 @@ public sealed class HomeArenaDataRequestTests : IDisposable
 
         Assert.Equal(["Home", "TreasureChest"], Names);
         var chest = (TreasureChestRequestGroup.Parameter)_calls[1].Parameter;
-        Assert.Equal((8, 77L), (chest.RequestBf, chest.UserTreasureChestId));
-        Assert.Equal(fails ? null : 77L, request.OpenedTreasure?.Model.UserTreasureChestId);
+        Assert.Equal((8, 78L), (chest.RequestBf, chest.UserTreasureChestId));
+        Assert.Equal(fails ? null : 78L, request.OpenedTreasure?.Model.UserTreasureChestId);
+
+        // The next arrival, with no battle between, opens nothing.
+        _calls.Clear();
+        Assert.Null(Run().OpenedTreasure);
+        Assert.Equal(["Home"], Names);
     }
 
     [Fact]
-    public void AnUnfinishedTutorialIsEndedOnTheServer()
+    public void AnArrivalWithoutAWonChestOpensNoneOfTheChestsHeld()
     {
         SetString(DATA_KEY.HOME_ARENA_RANK, "3", immediate: true);
-        TutorialManager.Ins.MainState.UpdateData(new TutorialResponse { TutorialStatus = (int)TutorialRequest.STATUS.TreasureOpend, IsArenaUnlock = 1 });
+        UserDataManager.Ins.TreasureChestList.UpdateData([new ProtoUserTreasureChestData { UserTreasureChestId = 77 }]);
+
+        Assert.Null(Run().OpenedTreasure);
+        Assert.Equal(["Home"], Names);
+    }
+
+    [Theory]
+    [InlineData(TutorialRequest.STATUS.Title, true)]
+    [InlineData(TutorialRequest.STATUS.Battle1Completed, false)]
+    [InlineData(TutorialRequest.STATUS.TreasureOpend, false)]
+    [InlineData(TutorialRequest.STATUS.Finish, false)]
+    public void ATutorialNotBegunIsEndedOnTheServerWhileTheHomeTutorialsStatusesReachHome(TutorialRequest.STATUS status, bool ended)
+    {
+        SetString(DATA_KEY.HOME_ARENA_RANK, "3", immediate: true);
+        TutorialManager.Ins.MainState.UpdateData(new TutorialResponse { TutorialStatus = (int)status, IsArenaUnlock = 1 });
 
         Run();
 
-        Assert.Equal(["finish"], _tutorialFinishes);
+        Assert.Equal(ended ? ["finish"] : [], _tutorialFinishes);
+    }
+
+    [Fact]
+    public async Task AFailedTutorialEndEndsTheRequestWithFalse()
+    {
+        SetString(DATA_KEY.HOME_ARENA_RANK, "3", immediate: true);
+        TutorialManager.Ins.MainState.UpdateData(new TutorialResponse { TutorialStatus = (int)TutorialRequest.STATUS.Title });
+
+        var request = new HomeArenaDataRequest(Send) { SaveTutorialFinish = () => Task.FromResult(false), WaitForStore = () => Task.CompletedTask };
+        var answer = request.RunAsync();
+
+        Assert.True(answer.IsCompletedSuccessfully);
+        Assert.False(await answer);
     }
 
     [Theory]
@@ -172,10 +210,10 @@ public sealed class HomeArenaDataRequestTests : IDisposable
         return Task.FromResult(!Failing.Contains(name));
     }
 
-    private Task FinishTutorial()
+    private Task<bool> FinishTutorial()
     {
         _tutorialFinishes.Add("finish");
-        return Task.CompletedTask;
+        return Task.FromResult(true);
     }
 
     private static ProtoShopTimeSaleData OpenSale() =>

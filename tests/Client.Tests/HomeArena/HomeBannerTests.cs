@@ -10,7 +10,6 @@ namespace Quorin.Client.Tests.HomeArena;
 /// <summary>The banner carousel: order by priority, paging by time and arrows, the review and lock modes.</summary>
 public sealed class HomeBannerTests : IDisposable
 {
-    private readonly bool _savedReview = SystemSettings.IsReview;
     private readonly WidgetScope _scope = new();
 
     public HomeBannerTests() =>
@@ -18,7 +17,6 @@ public sealed class HomeBannerTests : IDisposable
 
     public void Dispose()
     {
-        SystemSettings.IsReview = _savedReview;
         UserDataManager.Ins.BannerModel.UpdateData(new HomeBannerResponse { HomeBannerList = [] });
         _scope.Dispose();
     }
@@ -125,22 +123,13 @@ public sealed class HomeBannerTests : IDisposable
     public void ASceneLinkMovesOnlyToASceneTheGameHasWithTheBannersShopTab(int sceneKey, bool moves)
     {
         var services = new TabRecorder();
-        var saved = SceneServices.Current;
-        SceneServices.Current = services;
-        try
-        {
-            var list = Show(new ProtoGetHomeBanner { ImageId = 1, LinkType = 1, SceneKey = sceneKey, ShopId = 8 });
+        GameServices.Install(GameServices.Current with { Scenes = services });
+        var list = Show(new ProtoGetHomeBanner { ImageId = 1, LinkType = 1, SceneKey = sceneKey, ShopId = 8 });
 
-            _scope.OnEngine(list.Panels[0].OnClick);
+        _scope.OnEngine(list.Panels[0].OnClick);
 
-            Assert.Equal(moves, SceneUtil.IsMoveScene);
-            Assert.Equal(moves ? 8 : null, services.FirstTab);
-        }
-        finally
-        {
-            SceneUtil.ForceClearScene();
-            SceneServices.Current = saved;
-        }
+        Assert.Equal(moves, SceneUtil.IsMoveScene);
+        Assert.Equal(moves ? 8 : null, services.FirstTab);
     }
 
     private sealed class TabRecorder : NoSceneServices
@@ -156,7 +145,6 @@ public sealed class HomeBannerTests : IDisposable
         HomeBannerListView? list = null;
         _scope.OnEngine(() =>
         {
-            HomeBannerListView.RegisterTemplate();
             list = Resources.Load<Template>(HomeBannerListView.TemplateName)!.Instantiate(_scope.Screen).GetComponent<HomeBannerListView>();
             list!.Initialize();
         });

@@ -26,7 +26,6 @@ public sealed class HomeFooterTests : IDisposable
     private readonly ClockScope _clock = new(new DateTimeOffset(Now));
     private readonly PrefsFolder _prefs = new(typeof(DATA_KEY));
     private readonly TabRecorder _services = new();
-    private readonly ISceneServices _savedServices = SceneServices.Current;
     private readonly WidgetScope _scope = new(new Dictionary<string, string>
     {
         ["RANKING_BUTTON_GUILD"] = "Guild",
@@ -37,7 +36,7 @@ public sealed class HomeFooterTests : IDisposable
     public HomeFooterTests()
     {
         LocalDataManager.Restart();
-        SceneServices.Current = _services;
+        GameServices.Install(GameServices.Current with { Scenes = _services });
         Unlock(true);
         Trophies(0);
         UserDataManager.Ins.Status.SetGuildId(0);
@@ -50,7 +49,6 @@ public sealed class HomeFooterTests : IDisposable
         ShopManager.Ins.ShopTimeSaleList.UpdateData(null);
         Trophies(0);
         VlDataManager.RemoveData(Key.Init);
-        SceneServices.Current = _savedServices;
         _scope.Dispose();
         LocalDataManager.Restart();
         _prefs.Dispose();
@@ -165,9 +163,11 @@ public sealed class HomeFooterTests : IDisposable
         Assert.Equal(active ? view._enableButtonColor : view._disableButtonColor, guild.OffImage!.Color);
         _scope.Tap(guild.Button!);
 
-        var dialog = VlSceneManager.GetController<MessageModalController>(VlSceneLayer.Modal, false)!.PrefabScript!;
-        Assert.Equal("Guild", dialog.Title!.text);
-        Assert.Equal(!active, dialog.Message!.text == "Reach a higher class.");
+        // A player who may use guilds gets the guild screens (the own guild's detail at once) instead of the rank message.
+        var dialog = VlSceneManager.GetController<MessageModalController>(VlSceneLayer.Modal, false)?.PrefabScript;
+        Assert.Equal(!active, dialog?.Message?.text == "Reach a higher class.");
+        if (!active) Assert.Equal("Guild", dialog!.Title!.text);
+        Assert.Equal(guildId != 0, VlSceneManager.GetController<GuildDetailModalController>(VlSceneLayer.Modal, false) is not null);
         UserDataManager.Ins.Status.SetGuildId(0);
     }
 

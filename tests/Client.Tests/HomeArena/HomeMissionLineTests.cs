@@ -17,7 +17,6 @@ public sealed class HomeMissionLineTests : IDisposable
 {
     private readonly ClockScope _clock = new(new DateTimeOffset(2026, 12, 27, 9, 0, 0, TimeSpan.Zero));
     private readonly PrefsFolder _prefs = new(typeof(DATA_KEY));
-    private readonly bool _savedRankActive = SystemSettings.IsUserRankActive;
     private readonly WidgetScope _scope = new(new Dictionary<string, string>
     {
         ["MISSION_HOME_ACHIEVEMENT_FORMAT_TEXT"] = "{0}/{1}",
@@ -37,7 +36,6 @@ public sealed class HomeMissionLineTests : IDisposable
 
     public void Dispose()
     {
-        SystemSettings.IsUserRankActive = _savedRankActive;
         UserDataManager.Ins.Status.UpdateData(_savedStatus);
         SetMissions(new MissionInfo(), new MissionInfo(), new MissionInfo());
         VlDataManager.RemoveData(HeaderLeftComponentController.Key.Init);

@@ -166,6 +166,33 @@ public sealed class HomeViewTests : IDisposable
     }
 
     [Fact]
+    public void AtTheChestsEndTheHomeTutorialAttachesWithoutBannersShowsTheArenaStepAndTapsChangeNothing()
+    {
+        _scope.Figures.Assets.Assets[HomeTutorialSettings.Address] = new TextAsset(HomeTutorialSettings.Address, """
+            { "_tutorialDatas": [
+              { "_eventTimelieName": "UI/Home/HomeTutorialGuide", "_messageKey": "STEP_1", "_startType": 1, "_completeType": 2, "_maskTarget": 1 },
+              { "_eventTimelieName": "UI/Home/HomeTutorialGuide", "_messageKey": "STEP_2", "_startType": 0, "_completeType": 3, "_maskTarget": 0 },
+              { "_eventTimelieName": "UI/Home/HomeTutorialGuide", "_messageKey": "STEP_3", "_startType": 0, "_completeType": 1, "_maskTarget": 0 },
+              { "_eventTimelieName": "UI/Home/HomeTutorialGuide", "_messageKey": "STEP_4", "_startType": 0, "_completeType": 1, "_maskTarget": 0 },
+              { "_eventTimelieName": "UI/Home/HomeTutorialGuide", "_messageKey": "STEP_5", "_startType": 2, "_completeType": 4, "_maskTarget": 0 } ] }
+            """);
+        TutorialManager.Ins.MainState.UpdateData(new TutorialResponse { TutorialStatus = (int)TutorialRequest.STATUS.TreasureOpend, IsArenaUnlock = 1 });
+        var home = Show();
+        _scope.Host.StepSeconds(1);
+        var tutorial = home.PrefabObj!.GetComponent<HomeTutorial>()!;
+
+        Assert.NotNull(tutorial);
+        Assert.Equal(0, home.HomeBannerList!._bannerRoot!.ChildCount);
+        Assert.Equal((4, 4, "STEP_5"), (tutorial.TutorialSequence, home.TutorialSequence, tutorial.CurrentGuide!.MessageText!.text));
+        _scope.Host.Tap(new System.Numerics.Vector2(270f, 480f));
+        _scope.Host.StepSeconds(0.5);
+        Assert.Equal(4, tutorial.TutorialSequence);
+
+        _scope.OnEngine(home.BattleStartButton);
+        Assert.Equal((5, null), (tutorial.TutorialSequence, tutorial.CurrentGuide));
+    }
+
+    [Fact]
     public void OutsideTheTutorialTrainingAndMatchRunTheScenesStarts()
     {
         var view = Show().PrefabScript!;
@@ -190,27 +217,19 @@ public sealed class HomeViewTests : IDisposable
     [MemberData(nameof(Warnings))]
     public void ThePenaltyWarningOpensAndStoresOnlyOnABorder(string situation, int today, int stored, int firstBorder, bool shown, int after)
     {
-        var saved = (SystemSettings.PenaltyWarningBorder1st, SystemSettings.PenaltyWarningBorder2nd, SystemSettings.PenaltyWarningBorder3rd);
         SystemSettings.PenaltyWarningBorder1st = firstBorder;
         SystemSettings.PenaltyWarningBorder2nd = 2;
         SystemSettings.PenaltyWarningBorder3rd = 0;
-        try
-        {
-            Arena(500, today: today);
-            SetInt(DATA_KEY.TODAY_PENALTY_COUNT, stored, immediate: true);
+        Arena(500, today: today);
+        SetInt(DATA_KEY.TODAY_PENALTY_COUNT, stored, immediate: true);
 
-            _scope.OnEngine(HomeArenaViewController.ShowPenaltyWarning);
-            _scope.Settle();
+        _scope.OnEngine(HomeArenaViewController.ShowPenaltyWarning);
+        _scope.Settle();
 
-            var dialog = VlSceneManager.GetController<MessageModalController>(VlSceneLayer.Modal, false);
-            Assert.True(shown == dialog is not null, situation);
-            if (shown) Assert.Equal("Judged invalid. First.", dialog!.PrefabScript!.Message!.text);
-            Assert.Equal(after, GetDataInt(DATA_KEY.TODAY_PENALTY_COUNT));
-        }
-        finally
-        {
-            (SystemSettings.PenaltyWarningBorder1st, SystemSettings.PenaltyWarningBorder2nd, SystemSettings.PenaltyWarningBorder3rd) = saved;
-        }
+        var dialog = VlSceneManager.GetController<MessageModalController>(VlSceneLayer.Modal, false);
+        Assert.True(shown == dialog is not null, situation);
+        if (shown) Assert.Equal("Judged invalid. First.", dialog!.PrefabScript!.Message!.text);
+        Assert.Equal(after, GetDataInt(DATA_KEY.TODAY_PENALTY_COUNT));
     }
 
     [Theory]
@@ -245,11 +264,12 @@ public sealed class HomeViewTests : IDisposable
                 [HomeStartupRow.HomeTutorialGuide, HomeStartupRow.RewardFlyIn, HomeStartupRow.ChampionshipResult, HomeStartupRow.GuildOffer],
                 home.StartupPlan!.Rows);
 
+            // The championship result opens next: without a championship to show it closes at once and drops the result.
             _scope.Host.StepSeconds(1.4);
-            Assert.Null(Notice());
+            Assert.False(ChampionshipManager.Ins.Result.IsEmpty);
             Assert.False(input.Enabled);
             _scope.Host.StepSeconds(0.2);
-            Assert.NotNull(Notice());
+            Assert.True(ChampionshipManager.Ins.Result.IsEmpty);
             Assert.False(input.Enabled);
             _scope.Host.StepSeconds(0.5);
             Assert.True(input.Enabled);
@@ -257,6 +277,41 @@ public sealed class HomeViewTests : IDisposable
         finally
         {
             ChampionshipManager.Ins.UpdateResult(null);
+        }
+    }
+
+
+    [Fact]
+    public void AnArenaPackOfANewClassQueuesTheRankUpSaleOnceTheStoreHasStarted()
+    {
+        Shop.ScriptedStore.Start(("pack-6", 5012, 980m));
+        ShopManager.Ins.UpdateShopItemList(new ShopResponse
+        {
+            PurchaseDisplayList = [new ProtoPurchaseDisplayData { ProductId = "pack-6", ShopId = 10, PurchasePrizeItemId = 5012, ArenaClass = 6, LimitType = 0 }],
+        });
+
+        var home = Show();
+        Assert.True(_scope.Host.StepUntil(() => home.StartupPlan is not null), "The pop-ups were not queued.");
+        Assert.Contains(HomeStartupRow.RankupSale, home.StartupPlan!.Rows);
+        Assert.Equal("6", GetDataString(DATA_KEY.ARENA_RANKUP_SALE_DISPLAY_ARENA_CLASS));
+        Assert.False(home.ReadStartupState().HasRankupSale);
+    }
+
+    [Fact]
+    public void AfterAReplayTheHomeOpensTheReplayListOnceAndClearsTheFlag()
+    {
+        BattleReplayListModalController.IsBattleReplayListModalForceOpenByHome = true;
+        try
+        {
+            var home = Show();
+            Assert.True(_scope.Host.StepUntil(() => VlSceneManager.GetController<BattleReplayListModalController>(VlSceneLayer.Modal, false) is not null, TimeSpan.FromSeconds(5)), "The replay list did not open.");
+
+            Assert.Contains(HomeStartupRow.ReplayList, home.StartupPlan!.Rows);
+            Assert.False(BattleReplayListModalController.IsBattleReplayListModalForceOpenByHome);
+        }
+        finally
+        {
+            BattleReplayListModalController.IsBattleReplayListModalForceOpenByHome = false;
         }
     }
 

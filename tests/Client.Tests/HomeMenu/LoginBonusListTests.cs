@@ -100,11 +100,17 @@ public sealed class LoginBonusListTests : HomeModalTest
         var cell = modal.Cells[^1];
         var listed = VlDataManager.GetData<IReadOnlyList<LoginBonusScrollPanelViewController.Parameter>?>(LoginBonusListModalController.Key.ListData, null)!;
 
-        Do(() => cell.UpdateDataByIndex(39));
+        var texts = MessageKeyText.Lookup;
+        using (GameServices.Replace(GameServices.Current with { MessageText = key => key == "COMMON_ITEM_NUM_FORMAT" ? "×{0}" : texts(key) }))
+        {
+            Do(() => cell.UpdateDataByIndex(39));
+        }
 
         Assert.Equal(LoginBonusListModalController.CellPoolSize, modal.Cells.Count);
         Assert.Equal(40, listed.Count);
         Assert.Equal((40, 4000), (cell.Param!.Day, cell.Param.PrizeItemNum));
+        // The count reads as every prize count of the game does, thousands separated.
+        Assert.Equal("×4,000", cell.PrefabScript!.ItemPrizeNum!.text);
     }
 
     [Fact]

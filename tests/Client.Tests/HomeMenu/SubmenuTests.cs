@@ -89,6 +89,17 @@ public sealed class SubmenuTests : HomeModalTest, IDisposable
     }
 
     [Fact]
+    public void TheItemEntryOpensTheOwnedItemList()
+    {
+        Campaign(open: true);
+        var submenu = Show();
+
+        Do(() => submenu.PrefabScript!.ItemButton!.SendClickListener(false));
+
+        Assert.NotNull(Open<ItemListModalController>()?.PrefabScript?.ItemList);
+    }
+
+    [Fact]
     public void ALanguageChangeReloadsHomeUnlessOpenedOverAChosenChampionship()
     {
         Assert.Equal(SceneKey.HomeArena, SubmenuComponentController.LanguageChangeScene(new HomeArenaViewController()));

@@ -15,11 +15,10 @@ namespace Quorin.Client.Tests.IconViews;
 internal sealed class IconViewScope : IDisposable
 {
     private readonly MasterStoreScope _store = new();
-    private readonly Func<string, string> _savedLookup = MessageKeyText.Lookup;
 
     public IconViewScope(params Array[] tables)
     {
-        MessageKeyText.Lookup = key => Messages.GetValueOrDefault(key, key);
+        GameServices.Install(GameServices.Current with { MessageText = key => Messages.GetValueOrDefault(key, key) });
         MasterStoreScope.Open([.. tables.Select(Body)]);
     }
 
@@ -61,7 +60,6 @@ internal sealed class IconViewScope : IDisposable
     public void Dispose()
     {
         Icons.Dispose();
-        MessageKeyText.Lookup = _savedLookup;
         _store.Dispose();
     }
 

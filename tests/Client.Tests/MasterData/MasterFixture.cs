@@ -10,12 +10,11 @@ namespace Quorin.Client.Tests.MasterData;
 internal sealed class MasterFixture : IDisposable
 {
     private readonly MasterStoreScope _store = new();
-    private readonly Func<string, string> _savedLookup = MessageKeyText.Lookup;
     private int _logStart;
 
     public MasterFixture(params Array[] tables)
     {
-        MessageKeyText.Lookup = key => Messages.GetValueOrDefault(key, key);
+        GameServices.Install(GameServices.Current with { MessageText = key => Messages.GetValueOrDefault(key, key) });
         MasterStoreScope.Open([.. tables.Select(Body)]);
     }
 
@@ -37,7 +36,6 @@ internal sealed class MasterFixture : IDisposable
 
     public void Dispose()
     {
-        MessageKeyText.Lookup = _savedLookup;
         _store.Dispose();
     }
 

@@ -1,3 +1,4 @@
+using Quorin.Client.Tests.Core;
 using Quorin.Engine.Hosting;
 using Velloran.Quorin.MasterData;
 
@@ -9,7 +10,6 @@ namespace Quorin.Client.Tests.MasterData;
 /// </summary>
 internal sealed class MasterStoreScope : IDisposable
 {
-    private readonly TextWriter _savedError = Console.Error;
     private readonly StringWriter _stderr = new();
 
     public MasterStoreScope()
@@ -17,7 +17,7 @@ internal sealed class MasterStoreScope : IDisposable
         MasterMemoryManager.Reset();
         MasterDataManager.Reset();
         Host = new HeadlessHost();
-        Console.SetError(_stderr);
+        StandardError.CaptureInto(_stderr);
     }
 
     public HeadlessHost Host { get; }
@@ -55,7 +55,6 @@ internal sealed class MasterStoreScope : IDisposable
 
     public void Dispose()
     {
-        Console.SetError(_savedError);
         MasterMemoryManager.Reset();
         MasterDataManager.Reset();
         Assets.Dispose();

@@ -16,7 +16,6 @@ public sealed class MasterTextTests : IDisposable
 
     public void Dispose()
     {
-        PlayerDataHooks.Reset();
         _master.Dispose();
     }
 
@@ -35,9 +34,9 @@ public sealed class MasterTextTests : IDisposable
     {
         var weapon = Row<WeaponMaster>(new { DescriptionJp = "剣", DescriptionEn = "Sword" });
         Assert.Equal("Sword", weapon.GetLocalizedDescription());
-        PlayerDataHooks.Language = () => LanguageModel.LanguageType.Japanese;
+        GameServices.Install(GameServices.Current with { Language = () => LanguageModel.LanguageType.Japanese });
         Assert.Equal("剣", weapon.GetLocalizedDescription());
-        PlayerDataHooks.Language = () => LanguageModel.LanguageType.Korean;
+        GameServices.Install(GameServices.Current with { Language = () => LanguageModel.LanguageType.Korean });
         Assert.Equal("Sword", weapon.GetLocalizedDescription());
     }
 

@@ -19,8 +19,6 @@ public sealed class FreeBattleJoinTests : IClassFixture<LoopbackHttpServer>, IDi
 {
     private readonly LoopbackHttpServer _web;
     private readonly BattleConnectionScope _scope = new();
-    private readonly string _savedWebUrl = SystemSettings.WebViewUrl;
-    private readonly ApiSettings.Network _savedLogin = ApiSettings.m_LoginServerNwSettings;
 
     public FreeBattleJoinTests(LoopbackHttpServer web)
     {
@@ -43,8 +41,6 @@ public sealed class FreeBattleJoinTests : IClassFixture<LoopbackHttpServer>, IDi
     {
         SceneUtil.ForceClearScene();
         _scope.Dispose();
-        SystemSettings.WebViewUrl = _savedWebUrl;
-        ApiSettings.m_LoginServerNwSettings = _savedLogin;
     }
 
     public static TheoryData<string, BattleType, int, string, Type, BattleType> Joins => new()

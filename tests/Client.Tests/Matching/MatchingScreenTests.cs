@@ -7,6 +7,7 @@ using Velloran.Quorin.Api.BattleStreaming.Shared;
 using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.UISystem;
 using Velloran.Quorin.MasterData;
+using VlPkg.DataManager;
 using static Quorin.Client.Tests.MasterData.MasterRows;
 using static Velloran.Quorin.Logic.BattleLogicDefine;
 
@@ -116,6 +117,21 @@ public sealed class MatchingScreenTests : IDisposable
     }
 
     [Fact]
+    public void ACancelThatCannotBeSentUnlocksTheOverlayAndOffersTheWayHome()
+    {
+        var view = EnterAlone();
+        _scope.Hub.RefusedType = typeof(MatchingCancelRequest);
+        _scope.Do(_screen.CancelButton);
+        StepTenths(60);
+        Assert.Single(_scope.Hub.Sent.OfType<MatchingCancelRequest>());
+        Assert.False(_screen.IsCancelling);
+        Assert.False(UIUtil.LockFlgForCloseLoadingOverlay);
+        Assert.False(UIUtil.IsVisibleLoadingOverlay());
+        Assert.True(view.CancelButton!.Interactable);
+        Assert.Contains(_scope.Trace, line => line.Contains("BATTLE_SEVER_DRAW_RESULT_ERROR", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void AJoinDuringTheLeaveWaitEndsItAndTheBattleGoesOn()
     {
         var view = EnterAlone();
@@ -137,6 +153,7 @@ public sealed class MatchingScreenTests : IDisposable
     [InlineData(false, 10000)]
     public void ACancelAnswerWaitsItsTimeBeforeLeaving(bool success, int milliseconds)
     {
+        _scope.LeaveGameApiUnanswered();
         EnterAlone();
         _scope.Do(_screen.CancelButton);
         StepTenths(60);
@@ -188,6 +205,8 @@ public sealed class MatchingScreenTests : IDisposable
     [Fact]
     public void ARematchIsIgnoredWhileACancelIsUnderWay()
     {
+        // The scene moved to asks the game API at once; a failed call there would drop the move in its frame.
+        _scope.LeaveGameApiUnanswered();
         EnterAlone();
         _scope.Do(_screen.CancelButton);
         StepTenths(10);
@@ -224,6 +243,27 @@ public sealed class MatchingScreenTests : IDisposable
         Assert.Equal(1, Manager.ReMatchCount);
         Assert.Equal(MatchingViewController.ReMatchState.None, _screen.CurrentReMatchState);
         Assert.False(UIUtil.LockFlgForCloseLoadingOverlay);
+    }
+
+    [Theory]
+    [InlineData(eBattleUserResult.Win, true)]
+    [InlineData(eBattleUserResult.Lose, true)]
+    [InlineData(eBattleUserResult.None, true)]
+    [InlineData(eBattleUserResult.Win, false)]
+    public void ABattleDecidedDuringMatchingOpensItsResultScreen(eBattleUserResult own, bool freeGuest)
+    {
+        EnterWithTheHostIn();
+        if (!freeGuest) Manager.BattleType = BattleType.Arena;
+
+        var result = new BattleResultResponce { PlayerResults = [new BattleResultResponce.PlayerResult { UserId = Me, BattleResult = own }] };
+        _scope.Do(() => Manager.OnBattleResult(result));
+        StepTenths(5);
+
+        // A result naming the player is handed to the result modal; one that does not (a guest's result None) says so and goes home.
+        var named = own != eBattleUserResult.None;
+        Assert.Equal(named, ReferenceEquals(result, VlDataManager.GetData<ResultModalController.Parameter?>(ResultModalController.Key.Init, null, dataRemove: true)?.ResultData));
+        Assert.Equal(!named, _scope.Trace.Any(line => line.Contains("home: BATTLE_SEVER_DRAW_RESULT_ERROR", StringComparison.Ordinal)));
+        Assert.Equal(BattleLogicManager.Phase.Non, Manager.CurrentPhase);
     }
 
     [Fact]

@@ -90,35 +90,26 @@ public sealed class MatchingTablesTests
     [InlineData("ABC12345")]
     public void AnIdOfAnyOtherLengthJoinsNothing(string typed) => Assert.Null(ArenaFreeBattleModalController.JoinTarget(typed));
 
-    [Fact]
-    public void TheLimitedRulesShowTheLevelsAsTwoDigitsAndTheRarityByName()
+    [Theory]
+    [InlineData("{0}|{1}|{2}|{3}|{4}|{5}|{6}|{7}", "05|07|12|00|100|Rare|Rare|09")]
+    // The pattern is downloaded with the messages: one that is no valid format shows as it stands.
+    [InlineData("Units up to {0}, cards up to {8}", "Units up to {0}, cards up to {8}")]
+    [InlineData("Units up to {level}", "Units up to {level}")]
+    public void TheLimitedRulesShowTheLevelsAsTwoDigitsAndTheRarityByName(string pattern, string shown)
     {
         using var texts = new MessageTextScope(new Dictionary<string, string>
         {
-            ["ARENA_MATCH_BATTLE_LIMITED_RULE"] = "{0}|{1}|{2}|{3}|{4}|{5}|{6}|{7}",
+            ["ARENA_MATCH_BATTLE_LIMITED_RULE"] = pattern,
             ["COMMON_RARITY_RARE"] = "Rare",
         });
-        var saved = MessageKeyText.Lookup;
-        MessageKeyText.Lookup = MessageDictionary.GetMessage;
-        var rarity = SystemSettings.SystemLimitedFreeBattleRarity;
-        try
-        {
-            SystemSettings.SystemLimitedFreeBattleQuorinLevel = 5;
-            SystemSettings.SystemLimitedFreeBattlePassive1Level = 7;
-            SystemSettings.SystemLimitedFreeBattlePassive2Level = 12;
-            SystemSettings.SystemLimitedFreeBattleSpecialLevel = 0;
-            SystemSettings.SystemLimitedFreeBattleSkillCardLevel = 100;
-            SystemSettings.SystemLimitedFreeBattleRarity = (int)Rarity.Rare;
-            SystemSettings.SystemLimitedFreeBattleUserLevel = 9;
-            Assert.Equal("05|07|12|00|100|Rare|Rare|09", ArenaFreeBattleModalController.LimitedRuleText());
-        }
-        finally
-        {
-            MessageKeyText.Lookup = saved;
-            (SystemSettings.SystemLimitedFreeBattleQuorinLevel, SystemSettings.SystemLimitedFreeBattlePassive1Level, SystemSettings.SystemLimitedFreeBattlePassive2Level) = (25, 7, 7);
-            (SystemSettings.SystemLimitedFreeBattleSpecialLevel, SystemSettings.SystemLimitedFreeBattleSkillCardLevel, SystemSettings.SystemLimitedFreeBattleUserLevel) = (5, 11, 25);
-            SystemSettings.SystemLimitedFreeBattleRarity = rarity;
-        }
+        SystemSettings.SystemLimitedFreeBattleQuorinLevel = 5;
+        SystemSettings.SystemLimitedFreeBattlePassive1Level = 7;
+        SystemSettings.SystemLimitedFreeBattlePassive2Level = 12;
+        SystemSettings.SystemLimitedFreeBattleSpecialLevel = 0;
+        SystemSettings.SystemLimitedFreeBattleSkillCardLevel = 100;
+        SystemSettings.SystemLimitedFreeBattleRarity = (int)Rarity.Rare;
+        SystemSettings.SystemLimitedFreeBattleUserLevel = 9;
+        Assert.Equal(shown, ArenaFreeBattleModalController.LimitedRuleText());
     }
 
     [Fact]

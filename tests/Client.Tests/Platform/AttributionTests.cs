@@ -12,8 +12,6 @@ public sealed class AttributionTests : HostedTest, IDisposable
 {
     private const string Link = "quorin://home/arg?serial=120";
 
-    private readonly SettingsScope _settings = new();
-
     public AttributionTests() => NewRun(launchUrl: "", deferredUrl: "");
 
     private static AttributionService Service => AttributionService.Default;
@@ -22,7 +20,6 @@ public sealed class AttributionTests : HostedTest, IDisposable
     {
         NewRun(launchUrl: "", deferredUrl: "");
         Reporter.Reset();
-        _settings.Dispose();
         base.Dispose();
     }
 

@@ -3,21 +3,15 @@ using System.Text;
 using Nimbara;
 using Quorin.Client.Tests.Core;
 using Quorin.Engine.Platform.CloudHost;
+using Velloran.Quorin;
 
 namespace Quorin.Client.Tests.Platform;
 
-public sealed class CloudHostTests : HostedTest, IDisposable
+public sealed class CloudHostTests : HostedTest
 {
     private readonly List<ResponseData> _answers = [];
 
-    public CloudHostTests() => NimbaraHandler.Reset();
-
-    public new void Dispose()
-    {
-        NimbaraHandler.Channel.Dispose();
-        NimbaraHandler.Reset();
-        base.Dispose();
-    }
+    protected override void TearDown() => NimbaraHandler.Channel.Dispose();
 
     [Theory]
     [InlineData("a text with spaces")]
@@ -110,7 +104,7 @@ public sealed class CloudHostTests : HostedTest, IDisposable
     public void TwoPurchasesWithoutAnswerAreBothAnsweredAndCarryTheSameGeneratedId()
     {
         var host = new RecordingHost();
-        NimbaraHandler.Channel = host.Channel;
+        GameServices.Install(GameServices.Current with { CloudHost = host.Channel });
         var second = new List<ResponseData>();
 
         NimbaraHandler.PurchaseItem(new PurchaseData { itemName = "Gem pack" }, _answers.Add);
@@ -136,7 +130,7 @@ public sealed class CloudHostTests : HostedTest, IDisposable
     public void WithoutAConfiguredSocketTheBridgeIsOff()
     {
         using var channel = new CloudHostChannel(null);
-        NimbaraHandler.Channel = channel;
+        GameServices.Install(GameServices.Current with { CloudHost = channel });
 
         Assert.False(NimbaraHandler.SendCustomEvent("reboot", "req=reboot"));
         Assert.Equal(1, NimbaraHandler.customEventSeq);

@@ -13,7 +13,6 @@ public sealed class NotificationTests : HostedTest, IDisposable
     private static readonly DateTimeOffset LateEvening = new(2024, 3, 9, 23, 59, 30, TimeSpan.Zero);
 
     private readonly ClockScope _clock = new(LateEvening);
-    private readonly SettingsScope _settings = new();
     private readonly MessageTextScope _texts = new(new Dictionary<string, string>
     {
         ["NOTIFICATION_DAILY_SALE_TITLE"] = "Daily sale",
@@ -29,17 +28,15 @@ public sealed class NotificationTests : HostedTest, IDisposable
     {
         LocalDataManager.Restart();
         LocalNotificationCenter.Default.Clock = _clock.Clock;
-        NotificationManager.Services = new NotificationServices { SendDeviceToken = _sent.Add, OpenPushNotificationModal = _invitations.Add };
+        GameServices.Install(GameServices.Current with { Notifications = new NotificationServices { SendDeviceToken = _sent.Add, OpenPushNotificationModal = _invitations.Add } });
     }
 
     private static IReadOnlyList<LocalNotification> Scheduled => LocalNotificationCenter.Default.Scheduled;
 
     public new void Dispose()
     {
-        NotificationManager.Services = new NotificationServices();
         LocalNotificationCenter.Default.Clock = TimeProvider.System;
         _texts.Dispose();
-        _settings.Dispose();
         _clock.Dispose();
         base.Dispose();
     }

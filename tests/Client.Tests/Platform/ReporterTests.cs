@@ -7,12 +7,9 @@ namespace Quorin.Client.Tests.Platform;
 
 public sealed class ReporterTests : HostedTest, IDisposable
 {
-    private readonly SettingsScope _settings = new();
-
     public new void Dispose()
     {
         Reporter.Reset();
-        _settings.Dispose();
         base.Dispose();
     }
 

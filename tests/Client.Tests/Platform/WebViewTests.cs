@@ -14,7 +14,6 @@ namespace Quorin.Client.Tests.Platform;
 
 public sealed class WebViewTests : ModalTest, IDisposable
 {
-    private readonly SettingsScope _settings = new();
     private readonly MessageTextScope _texts;
     private readonly List<PageRequest> _fetched = [];
     private readonly List<string> _opened = [];
@@ -43,7 +42,6 @@ public sealed class WebViewTests : ModalTest, IDisposable
         WebViewObject.Fetcher = null;
         UrlOpener.ProcessStarter = null;
         _texts.Dispose();
-        _settings.Dispose();
         base.Dispose();
     }
 

@@ -28,12 +28,11 @@ internal sealed class PlayerDataScope : IDisposable
     };
 
     private readonly MasterStoreScope _masters = new();
-    private readonly Func<string, string> _savedLookup = MessageKeyText.Lookup;
 
     /// <param name="tables">Rows of further master kinds, an array per kind.</param>
     public PlayerDataScope(params Array[] tables)
     {
-        MessageKeyText.Lookup = key => Messages.GetValueOrDefault(key, key);
+        GameServices.Install(GameServices.Current with { MessageText = key => Messages.GetValueOrDefault(key, key) });
         MasterStoreScope.Open([("item_m", Body(Items())), ("fungible_token_m", Body(Tokens())), .. tables.Select(MasterFixture.Body)]);
         LocalDataManager.Restart();
     }
@@ -59,8 +58,6 @@ internal sealed class PlayerDataScope : IDisposable
 
     public void Dispose()
     {
-        PlayerDataHooks.Reset();
-        MessageKeyText.Lookup = _savedLookup;
         _masters.Dispose();
         LocalDataManager.Restart();
     }

@@ -19,8 +19,6 @@ public sealed class TeamModelTests : IDisposable
         Rows<SkillCardVariationMaster>(new { SkillCardVariationId = 10, BindSkillCardId = 1, Cost = 1 }, new { SkillCardVariationId = 20, BindSkillCardId = 2, Cost = 2 },
             new { SkillCardVariationId = 30, BindSkillCardId = 3, Cost = 3 }, new { SkillCardVariationId = 60, BindSkillCardId = 6, Cost = 6 }));
 
-    private readonly TeamListModel.IStartingBattle _savedBattle = TeamListModel.StartingBattle;
-
     public TeamModelTests()
     {
         LocalDataManager.Restart();
@@ -37,7 +35,6 @@ public sealed class TeamModelTests : IDisposable
 
     public void Dispose()
     {
-        TeamListModel.StartingBattle = _savedBattle;
         LocalDataManager.Restart();
         _master.Dispose();
     }
@@ -199,7 +196,7 @@ public sealed class TeamModelTests : IDisposable
         var store = UserDataManager.Ins;
         store.OutTeamList.UpdateData([Team(5, Member(0, 1), Member(1, 2), Member(2, 3))]);
         store.SetDefaultSelectTeamId(5);
-        TeamListModel.StartingBattle = new StartingBattle { IsFightingRoad = fightingRoad };
+        GameServices.Install(GameServices.Current with { StartingBattle = new StartingBattle { IsFightingRoad = fightingRoad } });
 
         var parameter = store.TeamList.SelectedTeamParameter!;
 
@@ -215,10 +212,10 @@ public sealed class TeamModelTests : IDisposable
         var tutorial = new BattleTeamParameter { Formations = [] };
         var recorded = new BattleTeamParameter { Formations = [] };
 
-        TeamListModel.StartingBattle = new StartingBattle { BattleType = BattleLogicDefine.BattleType.Tutorial, TutorialPlayerTeam = tutorial };
+        GameServices.Install(GameServices.Current with { StartingBattle = new StartingBattle { BattleType = BattleLogicDefine.BattleType.Tutorial, TutorialPlayerTeam = tutorial } });
         Assert.Same(tutorial, store.TeamList.SelectedTeamParameter!.BattleLogicTeamParameter);
 
-        TeamListModel.StartingBattle = new StartingBattle { IsReplayWithDebugFormation = true, DebugPlayerParameter = recorded, IsFightingRoad = true };
+        GameServices.Install(GameServices.Current with { StartingBattle = new StartingBattle { IsReplayWithDebugFormation = true, DebugPlayerParameter = recorded, IsFightingRoad = true } });
         Assert.Same(recorded, store.TeamList.SelectedTeamParameter!.BattleLogicTeamParameter);
     }
 

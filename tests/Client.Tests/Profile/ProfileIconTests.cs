@@ -92,6 +92,16 @@ public sealed class ProfileIconTests : IDisposable
     }
 
     [Fact]
+    public void A_player_without_an_icon_shows_the_placeholder_alone_and_no_blank_picture()
+    {
+        Load(0);
+        _scope.Settle();
+        var shown = _icon.SceneObject.GetComponentsInChildren<Quorin.Engine.UI.Image>().Where(i => i.SceneObject.ActiveInHierarchy).Select(i => i.SceneObject.Name);
+        Assert.Equal(["NoneBg"], shown);
+        Assert.False(_icon.UploadRawImage!.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_reload_drops_the_earlier_picture_and_its_callback()
     {
         var first = new List<bool>();
@@ -126,16 +136,8 @@ public sealed class ProfileIconTests : IDisposable
     [Fact]
     public void The_uploaded_picture_address_is_the_market_address_with_the_user_id()
     {
-        var saved = SystemSettings.MarketUrl;
-        try
-        {
-            SystemSettings.MarketUrl = "https://cdn.example/";
-            Assert.Equal("https://cdn.example/app/user_icon/1234567890123.png", ProfileIconComponent.GetUploadProfileIconUrl(1234567890123));
-        }
-        finally
-        {
-            SystemSettings.MarketUrl = saved;
-        }
+        SystemSettings.MarketUrl = "https://cdn.example/";
+        Assert.Equal("https://cdn.example/app/user_icon/1234567890123.png", ProfileIconComponent.GetUploadProfileIconUrl(1234567890123));
     }
 
     [Fact]

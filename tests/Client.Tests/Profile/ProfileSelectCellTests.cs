@@ -1,5 +1,4 @@
 using Quorin.Engine;
-using Quorin.UI;
 using Velloran.Quorin;
 using VlPkg.DataManager;
 using static Quorin.UI.ProfileIconSelectModalController;
@@ -18,20 +17,17 @@ public sealed class ProfileSelectCellTests : IDisposable
 
     private readonly ProfileScope _scope = new();
     private readonly SceneObject _screen = new("Screen", rect: true);
-    private readonly string _savedMarketUrl = SystemSettings.MarketUrl;
     private readonly List<(int Index, int Id)> _taps = [];
     private int _selectedId = -1;
 
     public ProfileSelectCellTests()
     {
-        ProfileTemplates.Register();
         // Uploaded pictures are refused at once here, so that no cell reaches out to the network.
         SystemSettings.MarketUrl = "file:///nowhere/";
     }
 
     public void Dispose()
     {
-        SystemSettings.MarketUrl = _savedMarketUrl;
         VlDataManager.RemoveData(ListKey.ListData);
         _scope.Dispose();
     }

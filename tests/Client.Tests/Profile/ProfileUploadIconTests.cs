@@ -13,7 +13,6 @@ public sealed class ProfileUploadIconTests : IAsyncLifetime
     private readonly ProfileScope _scope = new();
     /// <summary>Holds the uploaded picture of user 42 only.</summary>
     private readonly PictureServer _server = new(new Dictionary<string, byte[]> { ["/app/user_icon/42.png"] = TestPng.Solid(8, 8, 10, 200, 30) });
-    private readonly string _savedMarketUrl = SystemSettings.MarketUrl;
     private readonly ProfileIconComponent _icon = ProfileTemplates.PlaceIcon(new SceneObject("Root", rect: true), "Icon", new(120f, 120f), isSmall: true);
     private readonly List<bool> _finished = [];
 
@@ -25,7 +24,6 @@ public sealed class ProfileUploadIconTests : IAsyncLifetime
 
     public async Task DisposeAsync()
     {
-        SystemSettings.MarketUrl = _savedMarketUrl;
         _scope.Dispose();
         await _server.DisposeAsync();
     }

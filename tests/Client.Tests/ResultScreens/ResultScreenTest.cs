@@ -27,6 +27,18 @@ public abstract class ResultScreenTest : ScenesTest
 
     protected ResultScreenTest(int gPassive = 25, params (string Key, string Text)[] messages)
     {
+        SetUp(gPassive, messages);
+    }
+
+    /// <summary>With the engine's mixer feeding <paramref name="soundDevice"/>.</summary>
+    protected ResultScreenTest(Quorin.Engine.Audio.IAudioOutput soundDevice)
+        : base(soundDevice)
+    {
+        SetUp(25, []);
+    }
+
+    private void SetUp(int gPassive, (string Key, string Text)[] messages)
+    {
         UseMasterData(
             [
                 new[] { Row<UnitMaster>(UnitMasterId, ("TokenLimit", TokenLimit), ("GPassive", gPassive), ("PrefabId", 11)) },
@@ -44,7 +56,7 @@ public abstract class ResultScreenTest : ScenesTest
         room.PlayerDatas.Add(Member(Opponent, eTeam.Enemy, "Rival", 201));
     }
 
-    protected BattleLogicManager Manager { get; }
+    protected BattleLogicManager Manager { get; private set; } = null!;
 
     protected override void TearDown()
     {

@@ -16,7 +16,7 @@ public sealed class ShopUtilTests : WalletScreenTest
 
     public ShopUtilTests()
     {
-        SceneServices.Current = _services;
+        GameServices.Install(GameServices.Current with { Scenes = _services });
         Hold((Gold, 1500), (Crystal, 10), (SmeltingStone, 4), (PaidSmeltingStone, 6));
         HoldTokens(
             (UCoin, 100m, FungibleTokenModel.TokenType.Earn),
@@ -108,13 +108,11 @@ public sealed class ShopUtilTests : WalletScreenTest
         buy();
 
         Assert.Equal(tab, _services.FirstTab);
+        // Home is asked to open the mission list where the tickets are earned.
+        Assert.Equal(scene == SceneKey.HomeArena, VlDataManager.GetData<HomeArenaViewController.MissonParameter?>(HomeArenaViewController.Key.Mission, null)?.isMissionOpen ?? false);
         Assert.True(SceneUtil.IsMoveScene);
-        Assert.Equal(SceneFactory.Create(scene)!.GetType(), MovingSceneType());
+        Assert.Equal(SceneFactory.Create(scene)!.GetType(), SceneUtil.MovingTo?.GetType());
     }
-
-    private static Type? MovingSceneType() =>
-        typeof(SceneUtil).GetField("_moveSceneInfo", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!
-            .GetValue(null) is List<SceneUtil.MoveSceneInfo> { Count: > 0 } moves ? moves[0].Scene.GetType() : null;
 
     private sealed class TabRecorder : NoSceneServices
     {

@@ -22,8 +22,8 @@ public sealed class TimeSaleAnnouncementTests : WalletScreenTest
     public TimeSaleAnnouncementTests()
     {
         LocalDataManager.Restart();
-        SceneServices.Current = _services;
-        PurchaseManager.Ins.Initialize([500, 501, 502]);
+        GameServices.Install(GameServices.Current with { Scenes = _services });
+        ScriptedStore.Start(("pack-1", 500, 120m), ("pack-2", 501, 120m), ("pack-3", 502, 120m));
         ShopManager.Ins.UpdateShopItemList(new ShopResponse
         {
             PurchaseDisplayList = [Entry(1, 500, closeHour: 18), Entry(2, 501, closeHour: 14), Entry(3, 502, closeHour: 11), Entry(4, 999, closeHour: 18)],

@@ -33,7 +33,6 @@ public abstract class WalletScreenTest : IDisposable
 
     private readonly MasterStoreScope _masters = new();
     private readonly MessageTextScope _texts;
-    private readonly Func<string, string> _savedLookup = MessageKeyText.Lookup;
 
     protected WalletScreenTest()
     {
@@ -51,7 +50,7 @@ public abstract class WalletScreenTest : IDisposable
                 Row<FungibleTokenMaster>(1, ("NameKey", "TOKEN_NAME_1"), ("ImageId", 1)),
                 Row<FungibleTokenMaster>(2, ("NameKey", "TOKEN_NAME_2"), ("ImageId", 2)))));
         _texts = new MessageTextScope(Texts);
-        MessageKeyText.Lookup = MessageDictionary.GetMessage;
+        GameServices.Install(GameServices.Current with { MessageText = MessageDictionary.GetMessage });
         new SceneObject("EventSystem").AddComponent<EventSystem>();
         SceneCanvasTemplate.Instantiate();
         TutorialManager.Ins.MainState.UpdateData(new TutorialResponse { IsArenaUnlock = 1 });
@@ -92,8 +91,6 @@ public abstract class WalletScreenTest : IDisposable
     {
         Release();
         SceneUtil.ForceClearScene();
-        SceneServices.Current = new NoSceneServices();
-        MessageKeyText.Lookup = _savedLookup;
         _texts.Dispose();
         _masters.Dispose();
         GC.SuppressFinalize(this);

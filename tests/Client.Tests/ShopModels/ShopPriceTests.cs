@@ -2,6 +2,8 @@ using System.Globalization;
 using Quorin.Client.Tests.MasterData;
 using Velloran.Quorin;
 using Velloran.Quorin.Api.Main.Shared;
+using Quorin.Client.Tests.Shop;
+using Quorin.Engine.Store;
 using VlPkg.Purchase;
 
 namespace Quorin.Client.Tests.ShopModels;
@@ -16,13 +18,16 @@ public sealed class ShopPriceTests : IDisposable
     {
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
         _master.Messages["SHOP_NOT_SALE"] = "Not on sale";
-        PurchaseManager.Ins.OnStoreInitialized(
+        var store = new ScriptedStore();
+        store.Products.AddRange(
         [
             Product("pack.usd", "USD", 1234.99m),
             Product("pack.yen", "JPY", 980m),
             Product("pack.none", "ZZZ", 5000m),
             Product("pack.free", "USD", 0m),
         ]);
+        GameServices.Install(GameServices.Current with { Store = () => store });
+        PurchaseManager.Ins.Initialize([.. store.Products.Select(p => new PurchaseProductDefinition(p.Id, PurchaseProductType.Consumable))], []);
     }
 
     public void Dispose()
@@ -31,7 +36,7 @@ public sealed class ShopPriceTests : IDisposable
         _master.Dispose();
     }
 
-    private static PurchaseProduct Product(string id, string currency, decimal price) => new(id, new ProductMetadata("", "", "", currency, price));
+    private static StoreProduct Product(string id, string currency, decimal price) => new(id, "", "", "", currency, price);
 
     private static ShopPurchaseDisplayModel Entry(string productId) => new(new ProtoPurchaseDisplayData { ProductId = productId });
 

@@ -198,7 +198,7 @@ public sealed class SoundManagerTests
         using var store = new MasterDatabase();
         MasterStoreScope.Open(("stream_change_bgm_m", Body(Row<Velloran.Quorin.MasterData.StreamChangeBgmMaster>(1, ("FromBgmName", "bgm_009"), ("ToBgmName", "bgm_002")))));
         using var scope = new SoundScope();
-        PlayerDataHooks.IsStreaming = () => true;
+        GameServices.Install(GameServices.Current with { IsStreaming = () => true });
 
         scope.Manager.PlayBgm("bgm_009");
         scope.Settle();

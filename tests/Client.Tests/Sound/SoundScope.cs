@@ -84,7 +84,6 @@ internal sealed class SoundScope : IDisposable
     public void Dispose()
     {
         _assets.Dispose();
-        PlayerDataHooks.Reset();
         Host.Dispose();
         LocalDataManager.Restart();
         Application.PersistentDataPath = null;

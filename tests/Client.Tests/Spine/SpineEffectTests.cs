@@ -111,7 +111,7 @@ public sealed class SpineEffectTests : IDisposable
         var part = copy._list[0].Effect!;
         Assert.True(copy.SceneObject.ActiveSelf);
         Assert.True(part.GetComponent<PositionConstraint>()!.IsActive);
-        var hand = graphic.Skeleton!.FindBone("hand")!;
+        var hand = graphic.SkeletonAnimation!.Skeleton!.FindBone("hand")!;
         var before = Follower(graphic.SceneObject, "hand");
         Near(graphic.Transform.TransformPoint(new Vector3(hand.WorldX, hand.WorldY, 0f) * SkeletonGraphic.UnitsPerSkeletonUnit), before);
 
@@ -127,14 +127,14 @@ public sealed class SpineEffectTests : IDisposable
         var canvas = new SceneObject("Canvas", rect: true).AddComponent<Canvas>();
         var graphic = new SceneObject("Spine", rect: true).AddComponent<SkeletonGraphic>();
         graphic.Transform.SetParent(canvas.Transform, worldPositionStays: false);
-        graphic.SkeletonData = SpineFixture.Data();
+        graphic.SceneObject.AddComponent<SkeletonAnimation>().SkeletonData = SpineFixture.Data();
         return graphic;
     }
 
     private static void Play(SceneObject skeleton, string pose)
     {
         if (skeleton.GetComponent<SpineController>() is { } unit) unit.PlayAnimation(pose, true, 1f);
-        else skeleton.GetComponent<SkeletonGraphic>()!.AnimationState!.SetAnimation(0, pose, true);
+        else skeleton.GetComponent<SkeletonGraphic>()!.SkeletonAnimation!.AnimationState!.SetAnimation(0, pose, true);
     }
 
     [Fact]

@@ -45,12 +45,20 @@ public sealed class ScriptedGame
 
     public List<string> Calls { get; } = [];
 
+    /// <summary>The store's queries of its products, which the login server's host answers with none.</summary>
+    public int StoreProductQueries { get; private set; }
+
     public int TokenRequests { get; private set; }
 
     private Task<HttpAnswer> TokenAnswer(ReceivedHttp request)
     {
         lock (Calls)
         {
+            if (request.Path == Quorin.Engine.Store.LoopbackStore.ProductsPath)
+            {
+                StoreProductQueries++;
+                return Task.FromResult(HttpAnswer.Ok("""{"products":[]}"""));
+            }
             TokenRequests++;
             Calls.Add("token");
             if (TokenStatusFrom is var (from, fields) && TokenRequests >= from) return Task.FromResult(HttpAnswer.Ok("{" + fields + "}"));

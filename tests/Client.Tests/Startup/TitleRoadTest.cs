@@ -33,15 +33,11 @@ public abstract class TitleRoadTest : IDisposable
 {
     private static readonly TimeSpan NetworkPatience = TimeSpan.FromSeconds(20);
 
-    private readonly SettingsScope _settings = new();
     private readonly string _builtIn = Path.Combine(Path.GetTempPath(), "quorin-builtin-" + Guid.NewGuid().ToString("N"));
-    private readonly TextWriter _savedError = Console.Error;
-    private readonly IAssetApi? _savedAssetApi = AssetTokenUtil.Api;
-    private readonly bool _savedStartedNormally = StartupState.IsStartedNormally;
 
     protected TitleRoadTest(LoopbackApiServer api, LoopbackHttpServer login)
     {
-        Console.SetError(TextWriter.Null);
+        StandardError.CaptureInto(TextWriter.Null);
         Game = new ScriptedGame(api, login);
         Directory.CreateDirectory(_builtIn);
         LocationListJson.SaveAll(_builtIn, new AssetLocationDataList(), new RemoteBundleLocationDataList());
@@ -54,7 +50,7 @@ public abstract class TitleRoadTest : IDisposable
         VlAppPrefs.Restart();
         ApiSettings.lastDateTime = VlUtil.UtcNowDateTime;
         SystemSettings.ApiRetryWait = 0;
-        AssetTokenUtil.Api = new GameAssetApi();
+        GameServices.Install(GameServices.Current with { AssetApi = new GameAssetApi() });
         ApiServer.SetServer(new Server(ServerType.Develop, new LoopbackEnvironment(api.Port)));
         ApiSettings.m_LoginServerNwSettings = new("http", "127.0.0.1", login.Port, "");
         Assets = new FakeMasterAssets();
@@ -149,14 +145,9 @@ public abstract class TitleRoadTest : IDisposable
         VlAppPrefs.Restart();
         ApiSettings.OnAppQuit();
         ApiServer.SetServer(null);
-        ApiSettings.Services = new GameApiServices();
-        ApiSettings.ErrorPolicy = new UIErrorPolicy();
-        SceneServices.Current = new NoSceneServices();
-        UIErrorModal.Dialogs = new MessageModalErrorDialogs();
         UIErrorModal.ResetRetryLimitCount();
         UIErrorModal.RetryLimitCoolTime = DateTime.MinValue;
         EngineLog.Sink = null;
-        MessageKeyText.Lookup = static key => key;
         MessageDictionary.MessageLookup.Clear();
         SceneUtil.ForceClearScene();
         UIUtil.LockFlgForCloseLoadingOverlay = false;
@@ -164,13 +155,9 @@ public abstract class TitleRoadTest : IDisposable
         MasterDataManager.Reset();
         ResourceLocationList.Reset();
         Assets.Dispose();
-        AssetTokenUtil.Api = _savedAssetApi;
-        StartupState.IsStartedNormally = _savedStartedNormally;
         AssetSystem.Reset();
         AssetSystem.BuiltInFolder = null;
-        _settings.Dispose();
         Directory.Delete(_builtIn, recursive: true);
-        Console.SetError(_savedError);
         GC.SuppressFinalize(this);
     }
 }

@@ -51,9 +51,15 @@ public sealed class TitleRoadTests(LoopbackApiServer api, LoopbackHttpServer log
         const string deviceToken = nameof(Velloran.Quorin.Api.Main.Shared.RegisterDeviceTokenRequest);
         RunUntil(() => Game.Calls.Contains(deviceToken), "the device token's registration");
         Assert.Single(Game.Calls, deviceToken);
+        // The home's start-up queue opens the home guide, read for the first time, which records it.
+        RunUntil(() => Game.Calls.Contains(nameof(Velloran.Quorin.Api.Main.Shared.TutorialRequest)), "the home guide's record");
         Assert.Equal(
-            ["token", "PreSystemConfRequest", "token", "LoginRequest", "ShopRequest", "HomeRequest", "ShopRequest"],
+            ["token", "PreSystemConfRequest", "token", "LoginRequest", "ShopRequest", "HomeRequest", "ShopRequest", "TutorialRequest"],
             Game.Calls.Where(call => call != deviceToken).Select(call => call == nameof(Velloran.Quorin.Api.Main.Shared.PreSystemConfRequest) ? "PreSystemConfRequest" : call));
-        Assert.Empty(LogErrors);
+        // The product list's answer started the store, which asked its service for the products once.
+        Assert.Equal(1, Game.StoreProductQueries);
+        Assert.True(PurchaseManager.Ins.IsInitializedStorePurchase);
+        // The scripted content holds the master tables alone: the guide's book is not among them.
+        Assert.DoesNotContain(LogErrors, line => !line.Contains(TutorialGuides.Address("en"), StringComparison.Ordinal));
     }
 }

@@ -5,7 +5,6 @@ using VlPkg.Cryptography;
 
 namespace Quorin.Client.Tests.Storage;
 
-[Collection(StorageCollection.Name)]
 public sealed class CryptoTests
 {
     // PBKDF2-HMAC-SHA1 of "password" and "salt" with 4096 iterations (RFC 6070), first 16 bytes.
@@ -142,6 +141,50 @@ public sealed class CryptoTests
         var renewed = VlAesCrypto.generatePerUserKey();
         Assert.NotEqual(key, renewed);
         Assert.Matches("^[A-Z0-9]{8}$", renewed);
+    }
+
+    public static TheoryData<string, string, string> KeyPlaces => new()
+    {
+        // The engine preference and the copy as found ("-" none, "?" garbled, "A" this installation's
+        // key, "B" another installation's), and the key the installation goes on with ("new": a new one).
+        { "-", "-", "new" },
+        { "A", "A", "A" },
+        { "A", "-", "A" },
+        { "-", "A", "A" },
+        { "?", "A", "A" },
+        { "A", "?", "A" },
+        { "B", "A", "A" },
+        { "B", "?", "B" },
+    };
+
+    [Theory]
+    [MemberData(nameof(KeyPlaces))]
+    public void The_key_copy_is_changed_only_by_the_installation_that_owns_it(string preference, string copy, string kept)
+    {
+        using var folder = new PrefsFolder(typeof(VlAesCrypto));
+        var copyPath = Path.Combine(folder.Bryndle, PerUserKeyCopy.FileName);
+        string? Place(string found) => found switch
+        {
+            "A" => VlAesCrypto.EncryptRJ256("AAAA1111"),
+            "B" => VlAesCrypto.EncryptRJ256("BBBB2222"),
+            "?" => Convert.ToBase64String(new byte[32]),
+            _ => null,
+        };
+        if (Place(preference) is { } stored) EnginePrefs.SetString(VlAesCrypto.PerUserKeyPreference, stored);
+        if (Place(copy) is { } copied)
+        {
+            Directory.CreateDirectory(folder.Bryndle);
+            File.WriteAllText(copyPath, copied);
+        }
+
+        var key = VlAesCrypto.generatePerUserKey();
+
+        if (kept == "new") Assert.DoesNotContain(key, new[] { "AAAA1111", "BBBB2222" });
+        else Assert.Equal(kept == "A" ? "AAAA1111" : "BBBB2222", key);
+        Assert.Matches("^[A-Z0-9]{8}$", key);
+        Assert.Equal(VlAesCrypto.EncryptRJ256(key), EnginePrefs.GetString(VlAesCrypto.PerUserKeyPreference));
+        Assert.Equal(VlAesCrypto.EncryptRJ256(key), File.ReadAllText(copyPath));
+        Assert.Equal(key, VlAesCrypto.generatePerUserKey());
     }
 
     [Fact]

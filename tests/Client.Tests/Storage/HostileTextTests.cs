@@ -10,7 +10,6 @@ namespace Quorin.Client.Tests.Storage;
 /// huge numbers, lone surrogates): the reader never fails and every read of the tree answers, and a
 /// preference file holding such a text reads as defaults and can be saved over.
 /// </summary>
-[Collection(StorageCollection.Name)]
 public sealed class HostileTextTests
 {
     private static readonly string[] Pieces =

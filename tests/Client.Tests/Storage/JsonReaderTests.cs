@@ -3,7 +3,6 @@ using VlPkg.Json;
 
 namespace Quorin.Client.Tests.Storage;
 
-[Collection(StorageCollection.Name)]
 public sealed class JsonReaderTests
 {
     [Fact]

@@ -7,7 +7,6 @@ using static Velloran.Quorin.LocalDataManager;
 
 namespace Quorin.Client.Tests.Storage;
 
-[Collection(StorageCollection.Name)]
 public sealed class LocalDataManagerTests : IDisposable
 {
     private static readonly string[] DataKeyNames =
@@ -150,6 +149,20 @@ public sealed class LocalDataManagerTests : IDisposable
 
         Assert.Equal(id, GetUUID());
         Assert.Contains(_folder.Sandbox.Errors, e => e.Contains("restored from its copy", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void InstallIdSurvivesAValidEnginePreferencesFileOfAnotherInstallation()
+    {
+        const string id = "0f1e2d3c-4b5a-6978-8796-a5b4c3d2e1f0";
+        SetUUID(id);
+        var ours = File.ReadAllText(EnginePrefs.FilePath);
+        File.WriteAllText(EnginePrefs.FilePath, "{\"strings\":{\"PerUserKey\":\"" + VlAesCrypto.EncryptRJ256("OTHER123") + "\"}}");
+        EnginePrefs.Reload();
+        _folder.Restart();
+
+        Assert.Equal(id, GetUUID());
+        Assert.Equal(ours, File.ReadAllText(EnginePrefs.FilePath));
     }
 
     [Fact]

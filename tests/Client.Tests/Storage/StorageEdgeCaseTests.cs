@@ -6,7 +6,6 @@ using VlPkg.Json;
 namespace Quorin.Client.Tests.Storage;
 
 /// <summary>The worked edge cases of the preference files and of the JSON reader, one row each.</summary>
-[Collection(StorageCollection.Name)]
 public sealed class StorageEdgeCaseTests
 {
     public enum PrefKey

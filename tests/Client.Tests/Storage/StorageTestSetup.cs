@@ -6,13 +6,6 @@ using VlPkg.Cryptography;
 
 namespace Quorin.Client.Tests.Storage;
 
-/// <summary>Tests that share the static storage state (data folder, log sinks, caches) run one at a time.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class StorageCollection
-{
-    public const string Name = "Storage";
-}
-
 internal static class StorageTestSetup
 {
     // The cipher settings are read once per process, so the tests' own values must be in place
@@ -30,9 +23,6 @@ internal static class StorageTestSetup
 /// </summary>
 public sealed class StorageSandbox : IDisposable
 {
-    private readonly Action<string> _savedError = VlLog.Error;
-    private readonly Action<string> _savedWarning = VlLog.Warning;
-
     public StorageSandbox()
     {
         DataPath = Path.Combine(Path.GetTempPath(), "quorin-test-" + Guid.NewGuid().ToString("N"));
@@ -49,9 +39,6 @@ public sealed class StorageSandbox : IDisposable
 
     public void Dispose()
     {
-        VlLog.Error = _savedError;
-        VlLog.Warning = _savedWarning;
-        Application.PersistentDataPath = null;
         HeadlessHost.DeleteDataFolder(DataPath);
     }
 }

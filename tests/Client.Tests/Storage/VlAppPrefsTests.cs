@@ -2,7 +2,6 @@ using VlPkg.DataManager;
 
 namespace Quorin.Client.Tests.Storage;
 
-[Collection(StorageCollection.Name)]
 public sealed class VlAppPrefsTests : IDisposable
 {
     private readonly PrefsFolder _folder = new(typeof(Key));
@@ -220,6 +219,35 @@ public sealed class VlAppPrefsTests : IDisposable
         Assert.Contains(refusal, line, StringComparison.Ordinal);
         VlAppPrefs.SaveData(Key.B, 3);
         Assert.Equal("""{"B":3}""", _folder.Read());
+    }
+
+    public static TheoryData<string?, bool> Verdicts => new()
+    {
+        // What the file held when first read, and whether a value written into it by another hand is read later.
+        { new string('[', 10_000) + new string(']', 10_000), false },
+        { string.Concat(Enumerable.Repeat("{\"A\":", 100)) + "1" + new string('}', 100), false },
+        { """["A",5]""", false },
+        { "word", false },
+        { """{"B":1}""", true },
+        { "", true },
+        { null, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Verdicts))]
+    public void A_refused_file_is_refused_once_and_keeps_its_verdict_until_the_store_writes_it(string? content, bool readAgain)
+    {
+        if (content is not null) _folder.Write(content);
+        Assert.Equal(-1, VlAppPrefs.GetData(Key.A, -1));
+
+        _folder.Write("""{"A":5}""");
+
+        Assert.Equal(readAgain ? 5 : -1, VlAppPrefs.GetData(Key.A, -1));
+        Assert.Equal(readAgain ? 5 : -1, VlAppPrefs.GetData(Key.A, -1));
+        Assert.True(_folder.Sandbox.Errors.Count <= 1);
+        VlAppPrefs.SaveData(Key.B, 3);
+        _folder.Write("""{"A":6}""");
+        Assert.Equal(6, VlAppPrefs.GetData(Key.A, -1));
     }
 
     [Fact]

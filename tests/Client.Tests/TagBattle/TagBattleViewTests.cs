@@ -1,5 +1,6 @@
 using Quorin.Client.Tests.Core;
 using Quorin.Client.Tests.Widgets;
+using Quorin.Engine.UI;
 using Velloran.Quorin;
 using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.MasterData;
@@ -53,6 +54,11 @@ public sealed class TagBattleViewTests : IDisposable
         Assert.Equal(!locked, view.TagBattleScheduleText!.SceneObject.ActiveSelf);
         if (!locked) Assert.Equal("ends in 11h 0m", view.TagBattleScheduleText.Label.Text);
         Assert.False(view.TagBattleNoneOpenButton!.SceneObject.ActiveSelf);
+        // The lock's text keeps off the middle of the button, where the dimmed tag label's line stands.
+        var button = UIGeometry.ScreenRect(view.TagBattleButton.SceneObject.RectTransform!);
+        var lockText = UIGeometry.ScreenRect(view.TagBattleLockButton.Transform.Find("Text")!.SceneObject.RectTransform!);
+        Assert.False(lockText.Contains(button.Center));
+        Assert.InRange(lockText.Height, 1f, button.Height / 3f);
     }
 
     [Fact]

@@ -35,7 +35,6 @@ public sealed class TagMatchingScreenTests : IClassFixture<LoopbackHttpServer>, 
     };
 
     private readonly LoopbackHttpServer _web;
-    private readonly LoopbackWebSettings _webSettings;
     private readonly BattleConnectionScope _scope = new(Tables);
     private TagMatchingViewController _screen = null!;
     private MatchData _answer = new("node5", "BATTLE", 0, 0, 0, 0, 0, false, false, 0, 0);
@@ -44,7 +43,7 @@ public sealed class TagMatchingScreenTests : IClassFixture<LoopbackHttpServer>, 
     {
         UserDataManager.Ins.Status.UpdateData(new ProtoUserStatus { UserId = Me });
         _web = web;
-        _webSettings = new LoopbackWebSettings(web);
+        LoopbackWebSettings.Use(web);
         // Every matchmaking request (and the exclude request of a cancel) is answered with the current answer.
         web.Answer = _ => Task.FromResult(LoopbackWebSettings.Match(_answer));
     }
@@ -69,11 +68,9 @@ public sealed class TagMatchingScreenTests : IClassFixture<LoopbackHttpServer>, 
     {
         _scope.Do(() => _screen?.Destroy(true));
         SceneUtil.ForceClearScene();
-        PlayerDataHooks.Reset();
         SystemSettings.ReMatchTimeOut = 10000;
         UserDataManager.Ins.Status.UpdateData(new ProtoUserStatus());
         _scope.Dispose();
-        _webSettings.Dispose();
     }
 
     [Fact]
@@ -135,7 +132,7 @@ public sealed class TagMatchingScreenTests : IClassFixture<LoopbackHttpServer>, 
     [InlineData(LanguageModel.LanguageType.Korean, "CPU_FIVE_EN", "CPU_EIGHT_EN")]
     public void TheHostWithItsMateAndTwoDeckGroupsSeatsTwoPresetComputersOnce(LanguageModel.LanguageType language, string first, string second)
     {
-        PlayerDataHooks.Language = () => language;
+        GameServices.Install(GameServices.Current with { Language = () => language });
         _answer = _answer with { deckGroupId = DeckTables.ArenaGroup, deckGroupId2 = PresetGroup, trophyRate1 = 900, trophyRate2 = 950 };
         EnterBattleRoom();
         Join(Own(eTeam.Player), Other(Mate, eTeam.Player, second: true));

@@ -132,7 +132,7 @@ internal sealed class FigureScope : IDisposable
         var spine = new SceneObject("Spine", rect: true);
         spine.Transform.SetParent(root.Transform, worldPositionStays: false);
         var graphic = spine.AddComponent<SkeletonGraphic>();
-        graphic.SkeletonData = data;
+        graphic.SceneObject.AddComponent<SkeletonAnimation>().SkeletonData = data;
         graphic.RaycastTarget = false;
         spine.AddComponent<SpineUiController>();
         var figure = root.AddComponent<OutGameUnit>();

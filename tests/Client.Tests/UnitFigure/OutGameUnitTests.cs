@@ -25,7 +25,7 @@ public sealed class OutGameUnitTests : IDisposable
         Assert.Same(_scope.Parent, figure!.Transform.Parent);
         Assert.True(figure.SceneObject.ActiveSelf);
         Assert.Equal(unitId, figure.UnitMasterId);
-        Assert.Equal(idle, figure.SpineController!.SkeletonGraphic!.AnimationName);
+        Assert.Equal(idle, figure.SpineController!.SkeletonGraphic!.SkeletonAnimation!.AnimationName);
         Assert.True(figure.AnimationLoops());
         Assert.NotNull(figure.Loader);
     }
@@ -59,7 +59,7 @@ public sealed class OutGameUnitTests : IDisposable
         var plain = _scope.Load(FigureScope.IdleTwoUnit)!;
 
         var graphic = dressed.SpineController!.SkeletonGraphic!;
-        var page = graphic.SkeletonData!.Atlases[0].Pages[0].Texture!;
+        var page = graphic.SkeletonAnimation!.SkeletonData!.Atlases[0].Pages[0].Texture!;
         Assert.Equal([KeyValuePair.Create(page, (Texture)_scope.PartTexture)], graphic.TextureOverride);
         Assert.Empty(plain.SpineController!.SkeletonGraphic!.TextureOverride);
         _scope.Host.Step();
@@ -134,5 +134,5 @@ public sealed class OutGameUnitTests : IDisposable
 
 internal static class FigureChecks
 {
-    public static bool AnimationLoops(this OutGameUnit figure) => figure.SpineController!.SkeletonGraphic!.AnimationState!.GetCurrent(0)!.Loop;
+    public static bool AnimationLoops(this OutGameUnit figure) => figure.SpineController!.SkeletonGraphic!.SkeletonAnimation!.AnimationState!.GetCurrent(0)!.Loop;
 }

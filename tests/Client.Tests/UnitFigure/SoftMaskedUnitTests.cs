@@ -1,10 +1,15 @@
 using Quorin.Engine;
+using Velloran.Quorin.MasterData;
+using static Quorin.Client.Tests.MasterData.MasterRows;
 
 namespace Quorin.Client.Tests.UnitFigure;
 
 public sealed class SoftMaskedUnitTests : IDisposable
 {
-    private readonly FigureScope _scope = new();
+    /// <summary>A unit whose master row names a figure the content does not have.</summary>
+    private const int NoFigureFileUnit = 5;
+
+    private readonly FigureScope _scope = new([Row<UnitMaster>(NoFigureFileUnit, ("PrefabId", 15))]);
     private readonly SoftMaskedUnit _slot;
 
     public SoftMaskedUnitTests()
@@ -31,7 +36,7 @@ public sealed class SoftMaskedUnitTests : IDisposable
         var figure = Assert.Single(_scope.Parent.Children).SceneObject.GetComponent<OutGameUnit>()!;
         Assert.Same(figure.SpineController, _slot.SpineController);
         Assert.True(_slot.SpineController!.SceneObject.ActiveSelf);
-        Assert.Equal("idle_02", _slot.SpineController.SkeletonGraphic!.AnimationName);
+        Assert.Equal("idle_02", _slot.SpineController.SkeletonGraphic!.SkeletonAnimation!.AnimationName);
         Assert.Equal(new System.Numerics.Vector3(5f, -20f, 0f), figure.Transform.LocalPosition);
         Assert.Equal(Quorin.Engine.Rendering.RenderLayer.UI, _slot.SpineController.SceneObject.Layer);
     }
@@ -44,7 +49,7 @@ public sealed class SoftMaskedUnitTests : IDisposable
         _scope.Complete(() => _slot.Load(_scope.Loader, FigureScope.CollaboUnit, true, null, null, isPlayer, () => { }));
 
         var graphic = _slot.SpineController!.SkeletonGraphic!;
-        Assert.Equal(("idle", skin), (graphic.AnimationName, graphic.Skeleton!.Skin!.Name));
+        Assert.Equal(("idle", skin), (graphic.SkeletonAnimation!.AnimationName, graphic.SkeletonAnimation!.Skeleton!.Skin!.Name));
         // A collaboration unit is never mirrored.
         Assert.Equal(1f, graphic.Transform.LocalScale.X);
     }
@@ -62,13 +67,17 @@ public sealed class SoftMaskedUnitTests : IDisposable
         Assert.Null(_slot.SpineController);
     }
 
-    [Fact]
-    public void AnUnknownUnitShowsNothingAndRunsNoCompletion()
+    [Theory]
+    [InlineData(99, "an unknown unit")]
+    [InlineData(NoFigureFileUnit, "a unit without a figure file")]
+    [InlineData(FigureScope.FigureWithoutController, "a figure file without a skeleton")]
+    public void AUnitWithoutAFigureShowsNothingAndItsLoadStillCompletes(int unit, string kind)
     {
         var done = 0;
-        _scope.Complete(() => _slot.Load(_scope.Loader, 99, false, null, null, true, () => done++));
+        _scope.Complete(() => _slot.Load(_scope.Loader, unit, false, null, null, true, () => done++));
 
-        Assert.Equal(0, done);
+        Assert.True(done == 1, kind);
         Assert.Empty(_scope.Parent.Children);
+        Assert.Null(_slot.SpineController);
     }
 }

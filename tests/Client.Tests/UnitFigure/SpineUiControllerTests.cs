@@ -26,16 +26,16 @@ public sealed class SpineUiControllerTests : IDisposable
     [InlineData(0.5f, 1.5f, 1.5f)]
     public void ANegativeSpeedKeepsTheAnimationsTimeScaleZeroFreezesItAndAnyOtherBecomesIt(float before, float speed, float after)
     {
-        Graphic.AnimationState!.TimeScale = before;
+        Graphic.SkeletonAnimation!.AnimationState!.TimeScale = before;
 
         var state = _controller.PlayAnimation("victory", false, speed);
         _scope.Host.StepFrames(4);
 
-        Assert.Same(Graphic.AnimationState, state);
+        Assert.Same(Graphic.SkeletonAnimation!.AnimationState, state);
         Assert.Equal(after, state!.TimeScale);
         Assert.Equal(0.5f * after, state.GetCurrent(0)!.TrackTime, 4);
         // The graphic's own time scale is another one.
-        Assert.Equal(1f, Graphic.TimeScale);
+        Assert.Equal(1f, Graphic.SkeletonAnimation!.TimeScale);
     }
 
     [Fact]
@@ -46,7 +46,7 @@ public sealed class SpineUiControllerTests : IDisposable
         Assert.Null(_controller.PlayAnimation("dead", false, 1f, _ => completions++));
         _scope.Host.StepFrames(20);
 
-        Assert.Equal("idle_02", Graphic.AnimationName);
+        Assert.Equal("idle_02", Graphic.SkeletonAnimation!.AnimationName);
         Assert.Equal(0, completions);
     }
 
@@ -84,7 +84,7 @@ public sealed class SpineUiControllerTests : IDisposable
         _controller.PauseFirstFrame();
         _scope.Host.StepFrames(4);
         Assert.Equal(0f, body.Rotation, 4);
-        Assert.Equal(0f, Graphic.TimeScale);
+        Assert.Equal(0f, Graphic.SkeletonAnimation!.TimeScale);
 
         _controller.SetTimeScale(1f);
         _scope.Host.StepFrames(4);
@@ -95,9 +95,9 @@ public sealed class SpineUiControllerTests : IDisposable
     public void ATrackTimePercentageOfHalfJumpsTheIdleToItsMiddle()
     {
         _controller.SetAnimationTrackTimePercentage(0.5f);
-        Graphic.Advance(0f);
+        Graphic.SkeletonAnimation!.Advance(0f);
 
-        Assert.Equal(0.5f, Graphic.AnimationState!.GetCurrent(0)!.TrackTime, 4);
+        Assert.Equal(0.5f, Graphic.SkeletonAnimation!.AnimationState!.GetCurrent(0)!.TrackTime, 4);
         Assert.Equal(5f, _controller.FindBone("body")!.Rotation, 3);
     }
 
@@ -105,19 +105,19 @@ public sealed class SpineUiControllerTests : IDisposable
     public void ASkinChangeShowsAtOnceAndAnUnknownSkinChangesNothing()
     {
         _controller.SwitchCollaboSkin(true);
-        Assert.Equal("reverse", Graphic.Skeleton!.Skin!.Name);
+        Assert.Equal("reverse", Graphic.SkeletonAnimation!.Skeleton!.Skin!.Name);
 
         _controller.ChangeSkin("gold");
-        Assert.Equal("reverse", Graphic.Skeleton.Skin.Name);
+        Assert.Equal("reverse", Graphic.SkeletonAnimation!.Skeleton.Skin.Name);
 
         _controller.SwitchCollaboSkin(false);
-        Assert.Equal("normal", Graphic.Skeleton.Skin.Name);
+        Assert.Equal("normal", Graphic.SkeletonAnimation!.Skeleton.Skin.Name);
     }
 
     [Fact]
     public void PartTexturesAreKnownByTheAtlasMaterialsNames()
     {
-        var page = Graphic.SkeletonData!.Atlases[0].Pages[0];
+        var page = Graphic.SkeletonAnimation!.SkeletonData!.Atlases[0].Pages[0];
         Assert.Equal([KeyValuePair.Create("unit-body", (Texture)page.Texture!)], _controller.Parts);
 
         _controller.ChangePartTexture("unit-cloak", _scope.PartTexture);
@@ -131,7 +131,11 @@ public sealed class SpineUiControllerTests : IDisposable
     public void AControllerWithoutAGraphicOrSkeletonLogsWhatIsMissingAndKnowsNoParts(bool withGraphic, bool withData, string logged)
     {
         var spine = new SceneObject("Spine", rect: true);
-        if (withGraphic) spine.AddComponent<SkeletonGraphic>().SkeletonData = withData ? FigureScope.Data(true) : null;
+        if (withGraphic)
+        {
+            spine.AddComponent<SkeletonAnimation>().SkeletonData = withData ? FigureScope.Data(true) : null;
+            spine.AddComponent<SkeletonGraphic>();
+        }
         var controller = spine.AddComponent<SpineUiController>();
         var before = File.Exists(global::Debug.LogFilePath) ? File.ReadAllText(global::Debug.LogFilePath) : "";
 

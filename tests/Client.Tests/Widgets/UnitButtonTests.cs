@@ -91,7 +91,7 @@ public sealed class UnitButtonTests : IDisposable
         var graphic = button.OutGameUnit!.SpineController!.SkeletonGraphic!;
         Assert.Equal(grey, ReferenceEquals(graphic.Material, UiArt.GreyScale));
         // Drawn still: the figure holds its first pose, twice its size, 54 units down.
-        Assert.Equal(0f, graphic.TimeScale);
+        Assert.Equal(0f, graphic.SkeletonAnimation!.TimeScale);
         Assert.Equal((new Vector3(2f), new Vector3(0f, -54f, 0f)), (button.OutGameUnit.Transform.LocalScale, button.OutGameUnit.Transform.LocalPosition));
     }
 

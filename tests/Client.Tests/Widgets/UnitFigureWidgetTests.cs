@@ -58,12 +58,12 @@ public sealed class UnitFigureWidgetTests : IDisposable
         });
         var view = _scope.Show(new UIQuorinSpineComponentController()).PrefabScript!;
         var graphic = view.QuorinPlace!.GetComponentInChildren<Quorin.Engine.Skeletal.SkeletonGraphic>()!;
-        Assert.Equal("victory", graphic.AnimationName);
+        Assert.Equal("victory", graphic.SkeletonAnimation!.AnimationName);
 
         _scope.Host.StepSeconds(1.2);
 
-        Assert.Equal("victory_loop", graphic.AnimationName);
-        Assert.True(graphic.AnimationState!.GetCurrent(0)!.Loop);
+        Assert.Equal("victory_loop", graphic.SkeletonAnimation!.AnimationName);
+        Assert.True(graphic.SkeletonAnimation!.AnimationState!.GetCurrent(0)!.Loop);
     }
 
     [Fact]

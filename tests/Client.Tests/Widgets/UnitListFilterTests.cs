@@ -34,12 +34,15 @@ public sealed class UnitListFilterTests : IDisposable
             ("unit_class_m", Body(Row<UnitClassMaster>(1, ("IsDisplay", 1)), Row<UnitClassMaster>(2, ("IsDisplay", 1)), Row<UnitClassMaster>(3, ("IsDisplay", 0)))),
             ("passive_m", Body(Row<PassiveMaster>(IronWill, ("NameKey", "PASSIVE_7")), Row<PassiveMaster>(QuickStep, ("NameKey", "PASSIVE_8")))),
             ("passive_filter_m", Body(Row<PassiveFilterMaster>(QuickStep, ("SortId", 2)), Row<PassiveFilterMaster>(IronWill, ("SortId", 1)))));
-        MessageKeyText.Lookup = key => key switch
+        GameServices.Install(GameServices.Current with
         {
-            "PASSIVE_7" => _japanese ? "不屈" : "Iron Will",
-            "PASSIVE_8" => _japanese ? "俊足" : "Quick Step",
-            _ => key,
-        };
+            MessageText = key => key switch
+            {
+                "PASSIVE_7" => _japanese ? "不屈" : "Iron Will",
+                "PASSIVE_8" => _japanese ? "俊足" : "Quick Step",
+                _ => key,
+            },
+        });
         ClearPrefs();
     }
 

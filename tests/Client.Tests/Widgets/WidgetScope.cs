@@ -18,13 +18,12 @@ namespace Quorin.Client.Tests.Widgets;
 internal sealed class WidgetScope : IDisposable
 {
     private readonly MessageTextScope _texts;
-    private readonly Func<string, string> _savedLookup = MessageKeyText.Lookup;
 
     public WidgetScope(IReadOnlyDictionary<string, string>? texts = null, UnitMaster[]? units = null, params (string Table, byte[] Body)[] tables)
     {
         Figures = new FigureScope(units, tables);
         _texts = new MessageTextScope(texts ?? new Dictionary<string, string>());
-        MessageKeyText.Lookup = MessageDictionary.GetMessage;
+        GameServices.Install(GameServices.Current with { MessageText = MessageDictionary.GetMessage });
         new SceneObject("EventSystem").AddComponent<EventSystem>();
         SceneCanvasTemplate.Instantiate();
         Host.Step();
@@ -62,7 +61,6 @@ internal sealed class WidgetScope : IDisposable
     public void Dispose()
     {
         SceneUtil.ForceClearScene();
-        MessageKeyText.Lookup = _savedLookup;
         _texts.Dispose();
         Figures.Dispose();
     }

@@ -14,19 +14,8 @@ public sealed class ForgedSelectionTests : ServerTest
     public async Task A_forged_choice_is_dropped_by_the_room_and_nothing_plays_it(string forgery)
     {
         var other = await Client.SignInAsync();
-        var room = await Matchmaking.Match(Server.Address, Player.Token);
-        await Matchmaking.Match(Server.Address, other.Token);
-        await using var a = new HubWire(Server.Address, Player.Token);
-        await using var b = new HubWire(Server.Address, other.Token);
-        Assert.True(await a.Join(room));
-        Assert.True(await b.Join(room));
-        var joined = await HubWire.Until(() => a.Responses.OfType<JoinResponce>().FirstOrDefault(j => j.Profiles!.Length == 2));
-        await a.Request(new MatchingReadyRequest());
-        await b.Request(new MatchingReadyRequest());
-        await HubWire.Until(() => a.Responses.OfType<MatchingReadyResponce>().FirstOrDefault(r => r.IsComp));
-        await a.Request(new BattleStartRequest());
-        await b.Request(new BattleStartRequest());
-        var begin = await HubWire.Until(() => a.Responses.OfType<TurnBeginInfoResponce>().FirstOrDefault());
+        await using var battle = await StartedHubBattle.StartAsync(Server.Address, Player.Token, other.Token);
+        var (a, b, begin) = (battle.First, battle.Second, battle.Begin);
 
         // The first to join sits on team Player.
         var mine = begin.Units!.Where(u => u.Location!.Team == eTeam.Player).Select(u => u.UniqueId!.UniqueId).ToHashSet();
@@ -44,7 +33,6 @@ public sealed class ForgedSelectionTests : ServerTest
 
         var end = await HubWire.Until(() => a.Responses.OfType<TurnEndResponce>().FirstOrDefault());
         Assert.DoesNotContain(end.ActionInfo ?? [], action => action.Card is not null && IsCard(action, choice.CasterUniqueId!));
-        Assert.NotNull(joined);
     }
 
     private static bool IsCard(Packet_ActionInfo action, Packet_UniqueId caster) => action.CasterUniqueId?.UniqueId == caster.UniqueId;

@@ -16,18 +16,22 @@ internal sealed class HubWire : IAsyncDisposable
 
     private readonly GrpcChannel _channel;
     private readonly AsyncDuplexStreamingCall<byte[], byte[]> _call;
-    private readonly Task _reading;
     private readonly List<BattleHubReply> _frames = [];
+    private Task _reading = Task.CompletedTask;
     private int _nextCallId;
 
-    public HubWire(Uri hub, string? token, string node = "devnode1")
+    /// <summary>Opens the call; without <paramref name="reading"/> nothing of the server's is read until <see cref="StartReading"/>.</summary>
+    public HubWire(Uri hub, string? token, string node = "devnode1", string? deviceId = GameClient.DeviceId, bool reading = true)
     {
         _channel = GrpcChannel.ForAddress(hub);
-        var headers = new Metadata { { "app-version", "1.0.0" }, { "battle-node", node }, { "device-id", "device" } };
+        var headers = new Metadata { { "app-version", "1.0.0" }, { "battle-node", node } };
+        if (deviceId is not null) headers.Add("device-id", deviceId);
         if (token is not null) headers.Insert(0, new Metadata.Entry("auth-token", "Bearer " + token));
         _call = _channel.CreateCallInvoker().AsyncDuplexStreamingCall(Connect, null, new CallOptions(headers));
-        _reading = ReadAll();
+        if (reading) StartReading();
     }
+
+    public void StartReading() => _reading = ReadAll();
 
     /// <summary>How the call ended; none while it runs.</summary>
     public RpcException? Ended { get; private set; }
@@ -66,6 +70,17 @@ internal sealed class HubWire : IAsyncDisposable
         Answer<IBattleResponce[]?>(Call(BattleHubMethodIds.ReJoinAsync, new BattleHubReJoinArguments(roomId, battleType, TestPlayers.DeckId, responceId)));
 
     public Task Request(IBattleRequest request) => Call<IBattleRequest>(BattleHubMethodIds.RequestAsync, request);
+
+    /// <summary>Waits up to ten seconds for a check that asks the server to pass.</summary>
+    public static async Task UntilAsync(Func<Task<bool>> passes)
+    {
+        for (var waited = 0; waited < 500; waited++)
+        {
+            if (await passes()) return;
+            await Task.Delay(20);
+        }
+        throw new TimeoutException("The hub did not come to what the test waits for.");
+    }
 
     /// <summary>Waits up to ten seconds for a value to appear.</summary>
     public static async Task<T> Until<T>(Func<T?> found)

@@ -35,7 +35,8 @@ public sealed class MatchingReportTests : ServerTest
         Assert.Empty(Kept);
 
         await dropping.DisposeAsync();
-        var end = await Eventually(() => waiting.Responses.OfType<BattleEndResponce>().FirstOrDefault(), TimeSpan.FromSeconds(40));
+        // The one who waits sends its heartbeats meanwhile, as the game does; a silent call would be ended.
+        var end = await Eventually(() => waiting.Responses.OfType<BattleEndResponce>().FirstOrDefault(), TimeSpan.FromSeconds(40), () => waiting.Request(new HeartbeatRequest()));
         Assert.True(end.IsDisconnectMatchingError());
 
         // Reports the room did not see: an outsider, the dropped one about the one who waited, the one who waited about itself, another room.
@@ -108,13 +109,19 @@ public sealed class MatchingReportTests : ServerTest
             ReportReason = 201,
         });
 
-    private static async Task<T> Eventually<T>(Func<T?> found, TimeSpan limit)
+    private static async Task<T> Eventually<T>(Func<T?> found, TimeSpan limit, Func<Task> heartbeat)
         where T : class
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
+        var beat = TimeSpan.Zero;
         while (clock.Elapsed < limit)
         {
             if (found() is { } value) return value;
+            if (clock.Elapsed >= beat)
+            {
+                await heartbeat();
+                beat = clock.Elapsed + TimeSpan.FromSeconds(3);
+            }
             await Task.Delay(50);
         }
         throw new TimeoutException("Nothing came within " + limit + ".");

@@ -3,18 +3,23 @@ using System.Text.Json;
 
 namespace Quorin.DevServer.Tests.Battle;
 
-/// <summary>Matchmaking posts as the game sends them: a multipart form with the player's token in "auth-token".</summary>
+/// <summary>Matchmaking posts as the game sends them: a multipart form with the player's token in "auth-token" and the device in "device-id".</summary>
 internal static class Matchmaking
 {
     private static readonly HttpClient Http = new();
 
     /// <summary>The answer's status and, on success, the match's room, error code, node, computer deck group and battle type.</summary>
-    public static async Task<(int Status, string RoomId, int ErrorCode, string NodeId, int DeckGroupId, int BattleType)> Post(Uri web, string path, string? token, params (string Name, string Value)[] fields)
+    public static Task<(int Status, string RoomId, int ErrorCode, string NodeId, int DeckGroupId, int BattleType)> Post(Uri web, string path, string? token, params (string Name, string Value)[] fields) =>
+        PostFrom(GameClient.DeviceId, web, path, token, fields);
+
+    public static async Task<(int Status, string RoomId, int ErrorCode, string NodeId, int DeckGroupId, int BattleType)> PostFrom(
+        string? deviceId, Uri web, string path, string? token, params (string Name, string Value)[] fields)
     {
         using var form = new MultipartFormDataContent();
         foreach (var (name, value) in fields) form.Add(new StringContent(value), name);
         using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(web, path)) { Content = form };
         if (token is not null) request.Headers.TryAddWithoutValidation("auth-token", "Bearer " + token);
+        if (deviceId is not null) request.Headers.TryAddWithoutValidation("device-id", deviceId);
         using var response = await Http.SendAsync(request);
         response.EnsureSuccessStatusCode();
         using var outer = JsonDocument.Parse(await response.Content.ReadAsStringAsync());

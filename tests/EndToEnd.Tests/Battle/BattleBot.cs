@@ -54,8 +54,7 @@ public static class BattleBot
         var server = new Uri(order.ServerUrl);
         ApiServer.SetServer(new Server(ServerType.Develop, new Endpoints(server)));
         SystemSettings.UpdateDataString("WebViewUrl", server.GetLeftPart(UriPartial.Authority));
-        ApiSettings.ClientFilters = static () => [];
-        BattleLogicManager.Services = new BattleConnectionServices { PlayerData = new BotPlayerData() };
+        GameServices.Install(GameServices.Current with { ClientFilters = static () => [], Battle = new BattleConnectionServices { PlayerData = new BotPlayerData() } });
         AssetSystem.BuiltInFolder = order.ContentFolder;
         Task? content = null;
         host.Engine.Invoke(() => content = LoadContent());

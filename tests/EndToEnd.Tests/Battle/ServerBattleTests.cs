@@ -8,7 +8,6 @@ namespace Quorin.EndToEnd.Tests.Battle;
 /// Whole game clients on the development server over loopback gRPC: players signed in at its login
 /// server, matched by its matchmaking and playing on its battle hub with the teams it holds for them.
 /// </summary>
-[Collection(InProcessEngine.Name)]
 public sealed class ServerBattleTests : IAsyncLifetime
 {
     private const int TimeoutSeconds = 120;
@@ -26,7 +25,7 @@ public sealed class ServerBattleTests : IAsyncLifetime
         Directory.Delete(_dataFolder, recursive: true);
     }
 
-    [Fact]
+    [EngineFact]
     public async Task Two_matched_clients_play_a_whole_one_versus_one_battle()
     {
         var reports = await Play(0, 2);
@@ -37,7 +36,7 @@ public sealed class ServerBattleTests : IAsyncLifetime
         Assert.Contains(reports[0].Logged, l => l.EndsWith(nameof(BattleEndResponce), StringComparison.Ordinal));
     }
 
-    [Fact]
+    [EngineFact]
     public async Task Four_matched_clients_play_a_whole_two_versus_two_tag_battle()
     {
         var reports = await Play(20, 4);
@@ -48,7 +47,7 @@ public sealed class ServerBattleTests : IAsyncLifetime
         Assert.All(reports, r => Assert.Equal(FromFullRoom(reports[0]), FromFullRoom(r)));
     }
 
-    [Fact]
+    [EngineFact]
     public async Task A_client_cut_off_mid_battle_rejoins_and_applies_the_answers_it_missed_in_order()
     {
         var reports = await Play(0, 2, cutAtTurn: 2);
@@ -62,7 +61,7 @@ public sealed class ServerBattleTests : IAsyncLifetime
         Assert.Contains(cut.Logged, l => l.EndsWith(nameof(BattleEndResponce), StringComparison.Ordinal));
     }
 
-    [Fact]
+    [EngineFact]
     public async Task The_other_client_aiming_through_its_hud_at_an_opposite_cell_sends_the_masters_team()
     {
         var (master, other) = (await SignIn(), await SignIn());
@@ -82,7 +81,7 @@ public sealed class ServerBattleTests : IAsyncLifetime
         Assert.Equal("Player", reports[1].Played!.Split(' ')[0]);
     }
 
-    [Fact]
+    [EngineFact]
     public async Task Two_random_lobby_mates_through_the_tag_matching_screen_meet_computer_opponents_and_battle()
     {
         var mates = await Task.WhenAll(SignIn(), SignIn());

@@ -36,7 +36,8 @@ public sealed class BundleServer : IDisposable
 
     public void Dispose()
     {
-        _listener.Stop();
+        // Close alone: after a Stop, Close registers the port's endpoint anew to remove the prefix from it,
+        // which fails when another test's server has taken the port meanwhile.
         _listener.Close();
         try
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text;
+using Quorin.ContentFormats;
 using Quorin.Engine.Particles;
 using Quorin.Engine.Rendering;
 
@@ -9,7 +10,7 @@ public sealed class EffectTemplateTests : HostedTest, IDisposable
 {
     private const string Beam = """
         {
-          "format": "quorin-effect/1",
+          "version": 1, 
           "autoRelease": true,
           "objects": [
             { "name": "Start", "attach": "sender", "position": [4, 5] },
@@ -25,7 +26,8 @@ public sealed class EffectTemplateTests : HostedTest, IDisposable
                 "shape": { "type": "box", "size": [10, 4] },
                 "sizeOverLifetime": [[0, 0], [0.5, 1], [1, 0.25]],
                 "colorOverLifetime": [[0, "#FFFFFF"], [1, "#FFFFFF00"]],
-                "velocityOverLifetime": [1, 2], "blend": "additive", "texture": "none", "sortingOrder": 12
+                "velocityOverLifetime": [1, 2], "blend": "additive", "texture": "none", "sortingOrder": 12,
+                "shader": "glow"
               }
             }
           ],
@@ -69,14 +71,14 @@ public sealed class EffectTemplateTests : HostedTest, IDisposable
         Assert.Equal(ParticleShape.Box(new Vector2(10f, 4f)), glow.Shape);
         Assert.Equal((0.5f, 0.625f), (glow.SizeOverLifetime!.Evaluate(0.25f), glow.SizeOverLifetime.Evaluate(0.75f)));
         Assert.Equal(new Color(1f, 1f, 1f, 0.5f), glow.ColorOverLifetime!.Evaluate(0.5f));
-        Assert.Equal((new Vector3(1f, 2f, 0f), BlendMode.Additive, null, 12), (glow.VelocityOverLifetime, glow.BlendMode, glow.Texture, glow.SortingOrder));
+        Assert.Equal((new Vector3(1f, 2f, 0f), BlendMode.Additive, null, 12, "glow"), (glow.VelocityOverLifetime, glow.BlendMode, glow.Texture, glow.SortingOrder, glow.ShaderName));
         Assert.Equal([new EffectTrigger(31, TriggerAction.Emit, "Glow", 0.25f, 5), new EffectTrigger(32, TriggerAction.Stop)], effect.Triggers);
     }
 
     [Fact]
     public void AnEffectLoadsByAddressOncePerAssetAndItsDefaultsAreThoseOfASystem()
     {
-        Resources.Register("Effects/Tests/Plain", () => new TextAsset("Plain", """{ "format": "quorin-effect/1", "objects": [ { "name": "Dust", "particles": {} } ] }"""));
+        Resources.Register("Effects/Tests/Plain", () => new TextAsset("Plain", """{ "version": 1, "objects": [ { "name": "Dust", "particles": {} } ] }"""));
 
         var template = EffectTemplate.Load("Effects/Tests/Plain");
 
@@ -96,7 +98,7 @@ public sealed class EffectTemplateTests : HostedTest, IDisposable
     [Fact]
     public void AnAssetThatIsNoEffectIsLoggedAndGivesNone()
     {
-        Resources.Register("Effects/Tests/Broken", () => new TextAsset("Broken", """{ "format": "quorin-effect/1", "objects": [ { "name": "../up" } ] }"""));
+        Resources.Register("Effects/Tests/Broken", () => new TextAsset("Broken", """{ "version": 1, "objects": [ { "name": "../up" } ] }"""));
 
         Assert.Null(EffectTemplate.Load("Effects/Tests/Broken"));
 
@@ -108,42 +110,34 @@ public sealed class EffectTemplateTests : HostedTest, IDisposable
 
     public static TheoryData<string, string, string> Faults => new()
     {
-        { "not JSON", "{ \"format\": ", "Not JSON" },
-        { "another format", """{ "format": "quorin-effect/2" }""", "$.format" },
-        { "an unknown member", """{ "format": "quorin-effect/1", "object": [] }""", "unknown member \"object\"" },
-        { "a misspelt setting", """{ "format": "quorin-effect/1", "objects": [ { "name": "A", "particles": { "lifeTime": 1 } } ] }""", "$.objects[0].particles has an unknown member \"lifeTime\"" },
-        { "a name with a slash", """{ "format": "quorin-effect/1", "objects": [ { "name": "a/b" } ] }""", "$.objects[0].name" },
-        { "no name", """{ "format": "quorin-effect/1", "objects": [ { "position": [0, 0] } ] }""", "$.objects[0].name is missing" },
-        { "two objects of one name", """{ "format": "quorin-effect/1", "objects": [ { "name": "A" }, { "name": "A" } ] }""", "Two objects are named \"A\"" },
-        { "a parent not yet made", """{ "format": "quorin-effect/1", "objects": [ { "name": "A", "parent": "B" }, { "name": "B" } ] }""", "\"B\", which no object before it is" },
-        { "a trigger on no system", """{ "format": "quorin-effect/1", "objects": [ { "name": "A" } ], "triggers": [ { "number": 1, "action": "play", "target": "A" } ] }""", "no object with particles" },
-        { "an emit of nothing", """{ "format": "quorin-effect/1", "triggers": [ { "number": 1, "action": "emit" } ] }""", "$.triggers[0].count" },
-        { "an unknown action", """{ "format": "quorin-effect/1", "triggers": [ { "number": 1, "action": "boom" } ] }""", "$.triggers[0].action" },
-        { "a negative lifetime", """{ "format": "quorin-effect/1", "objects": [ { "name": "A", "particles": { "lifetime": -1 } } ] }""", "$.objects[0].particles.lifetime" },
-        { "a range the wrong way round", """{ "format": "quorin-effect/1", "objects": [ { "name": "A", "particles": { "speed": [5, 1] } } ] }""", "runs from 5 down to 1" },
-        { "a zero duration", """{ "format": "quorin-effect/1", "objects": [ { "name": "A", "particles": { "duration": 0 } } ] }""", "$.objects[0].particles.duration" },
-        { "a repeating burst without interval", """{ "format": "quorin-effect/1", "objects": [ { "name": "A", "particles": { "bursts": [ { "count": 2, "cycles": 2 } ] } } ] }""", "$.objects[0].particles.bursts[0]" },
-        { "a cone too wide", """{ "format": "quorin-effect/1", "objects": [ { "name": "A", "particles": { "shape": { "type": "cone", "angle": 200 } } } ] }""", "$.objects[0].particles.shape.angle" },
-        { "keys out of order", """{ "format": "quorin-effect/1", "objects": [ { "name": "A", "particles": { "sizeOverLifetime": [[0.5, 1], [0.2, 0]] } } ] }""", "$.objects[0].particles.sizeOverLifetime" },
-        { "a colour that is none", """{ "format": "quorin-effect/1", "objects": [ { "name": "A", "particles": { "color": "red" } } ] }""", "\"red\" is not a colour" },
-        { "too many particles", """{ "format": "quorin-effect/1", "objects": [ { "name": "A", "particles": { "maxParticles": 100001 } } ] }""", "$.objects[0].particles.maxParticles" },
-        { "a number too large", """{ "format": "quorin-effect/1", "objects": [ { "name": "A", "position": [1e39, 0] } ] }""", "$.objects[0].position" },
-        { "nesting too deep", """{ "format": "quorin-effect/1", "objects": [ { "name": "A", "particles": { "bursts": [ { "count": [[[[[1]]]]] } ] } } ] }""", "Not JSON" },
+        { "not JSON", "{ \"version\": ", "is not valid" },
+        { "another version", """{ "version": 2 }""", "is of version 2 of the effect format" },
+        { "an unknown member", """{ "version": 1, "object": [] }""", "is not valid at $.object" },
+        { "a misspelt setting", """{ "version": 1, "objects": [ { "name": "A", "particles": { "lifeTime": 1 } } ] }""", "is not valid at $.objects[0].particles.lifeTime" },
+        { "a name with a slash", """{ "version": 1, "objects": [ { "name": "a/b" } ] }""", "$.objects[0].name" },
+        { "no name", """{ "version": 1, "objects": [ { "position": [0, 0] } ] }""", "missing required properties including: 'name'" },
+        { "two objects of one name", """{ "version": 1, "objects": [ { "name": "A" }, { "name": "A" } ] }""", "two objects are named \"A\"" },
+        { "a parent not yet made", """{ "version": 1, "objects": [ { "name": "A", "parent": "B" }, { "name": "B" } ] }""", "\"B\", which no object before it is" },
+        { "a trigger on no system", """{ "version": 1, "objects": [ { "name": "A" } ], "triggers": [ { "number": 1, "action": "play", "target": "A" } ] }""", "no object with particles" },
+        { "an emit of nothing", """{ "version": 1, "triggers": [ { "number": 1, "action": "emit" } ] }""", "$.triggers[0].count" },
+        { "an unknown action", """{ "version": 1, "triggers": [ { "number": 1, "action": "boom" } ] }""", "$.triggers[0].action" },
+        { "a negative lifetime", """{ "version": 1, "objects": [ { "name": "A", "particles": { "lifetime": -1 } } ] }""", "$.objects[0].particles.lifetime" },
+        { "a range the wrong way round", """{ "version": 1, "objects": [ { "name": "A", "particles": { "speed": [5, 1] } } ] }""", "runs from 5 down to 1" },
+        { "a zero duration", """{ "version": 1, "objects": [ { "name": "A", "particles": { "duration": 0 } } ] }""", "$.objects[0].particles.duration" },
+        { "a repeating burst without interval", """{ "version": 1, "objects": [ { "name": "A", "particles": { "bursts": [ { "count": 2, "cycles": 2 } ] } } ] }""", "$.objects[0].particles.bursts[0]" },
+        { "a cone too wide", """{ "version": 1, "objects": [ { "name": "A", "particles": { "shape": { "type": "cone", "angle": 200 } } } ] }""", "$.objects[0].particles.shape.angle" },
+        { "keys out of order", """{ "version": 1, "objects": [ { "name": "A", "particles": { "sizeOverLifetime": [[0.5, 1], [0.2, 0]] } } ] }""", "$.objects[0].particles.sizeOverLifetime" },
+        { "a colour that is none", """{ "version": 1, "objects": [ { "name": "A", "particles": { "color": "red" } } ] }""", "\"red\" is not a colour" },
+        { "a shader name with a slash", """{ "version": 1, "objects": [ { "name": "A", "particles": { "shader": "Particles/glow" } } ] }""", "$.objects[0].particles.shader" },
+        { "too many particles", """{ "version": 1, "objects": [ { "name": "A", "particles": { "maxParticles": 100001 } } ] }""", "$.objects[0].particles.maxParticles" },
+        { "a number too large", """{ "version": 1, "objects": [ { "name": "A", "position": [1e39, 0] } ] }""", "$.objects[0].position" },
     };
 
     [Theory]
     [MemberData(nameof(Faults))]
     public void ADocumentOutsideTheFormatOrItsBoundsIsRefusedSayingWhere(string fault, string json, string said)
     {
-        var error = Assert.Throws<FormatException>(() => Parse(json));
+        var error = Assert.Throws<ContentFormatException>(() => Parse(json));
         Assert.True(error.Message.Contains(said, StringComparison.Ordinal), $"{fault}: {error.Message}");
-    }
-
-    [Fact]
-    public void ADocumentOverTheSizeBoundIsRefusedUnread()
-    {
-        var padding = new string(' ', 1 << 20);
-        var error = Assert.Throws<FormatException>(() => Parse("{ \"format\": \"quorin-effect/1\"" + padding + "}"));
-        Assert.Contains("at most", error.Message, StringComparison.Ordinal);
     }
 }

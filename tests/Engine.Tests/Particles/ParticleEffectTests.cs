@@ -9,7 +9,7 @@ public sealed class ParticleEffectTests() : HostedTest(frameSeconds: 0.05)
     // Trigger 1 plays the ring after 0.2 s and emits 4 sparks after 0.5 s; trigger 2 clears the ring at once.
     private const string Triggered = """
         {
-          "format": "quorin-effect/1",
+          "version": 1, 
           "objects": [
             { "name": "Ring", "particles": { "playOnAwake": false, "rate": 20, "lifetime": 5, "seed": 7 } },
             { "name": "Sparks", "parent": "Ring", "particles": { "playOnAwake": false, "rate": 0, "lifetime": 5, "seed": 8 } }
@@ -70,7 +70,7 @@ public sealed class ParticleEffectTests() : HostedTest(frameSeconds: 0.05)
     {
         var effect = Instantiate("""
             {
-              "format": "quorin-effect/1", "autoRelease": true,
+              "version": 1, "autoRelease": true,
               "objects": [ { "name": "Pop", "particles": { "duration": 0.2, "loop": false, "rate": 0, "bursts": [ { "time": 0, "count": 3 } ], "lifetime": 0.3 } } ],
               "triggers": [ { "number": 1, "action": "play", "target": "Pop", "delay": 1 } ]
             }
@@ -93,7 +93,7 @@ public sealed class ParticleEffectTests() : HostedTest(frameSeconds: 0.05)
     {
         var effect = Instantiate("""
             {
-              "format": "quorin-effect/1",
+              "version": 1, 
               "objects": [
                 { "name": "From", "attach": "sender" },
                 { "name": "To", "attach": "receiver" },

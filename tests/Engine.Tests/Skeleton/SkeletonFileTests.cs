@@ -1,3 +1,4 @@
+using Quorin.ContentFormats;
 using Quorin.Engine.Rendering;
 using Quorin.Engine.Skeletal;
 
@@ -55,9 +56,9 @@ public sealed class SkeletonFileTests
     [Theory]
     [InlineData("""{ "bones": [ { "name": "arm", "parent": "root" }, { "name": "root" } ] }""", "names the parent \"root\", which is not a bone listed before it")]
     [InlineData("""{ "bones": [ { "name": "root" }, { "name": "root" } ] }""", "has two of the bone \"root\"")]
-    [InlineData("""{ "bones": [ { "name": "root", "x": "far" } ] }""", "\"x\" is not a finite number")]
+    [InlineData("""{ "bones": [ { "name": "root", "x": "far" } ] }""", "$.bones[0].x")]
     [InlineData("""{ "bones": [ { "name": "root" } ], "slots": [ { "name": "s", "bone": "leg" } ] }""", "names the bone \"leg\"")]
-    [InlineData("""{ "bones": [ { "name": "root" } ], "slots": [ { "name": "s", "bone": "root", "color": "red" } ] }""", "is not a colour")]
+    [InlineData("""{ "bones": [ { "name": "root" } ], "slots": [ { "name": "s", "bone": "root", "color": "red" } ] }""", "which is not a colour")]
     [InlineData("""{ "bones": [ { "name": "root" } ], "slots": [ { "name": "s", "bone": "root" } ], "skins": [ { "name": "default", "attachments": [ { "slot": "s", "name": "x", "width": 1, "height": 1 } ] } ] }""", "uses the region \"x\", which no atlas of the skeleton has")]
     [InlineData("""{ "bones": [ { "name": "root" } ], "slots": [ { "name": "s", "bone": "root" } ], "skins": [ { "name": "default", "attachments": [ { "slot": "s", "name": "a" } ] } ] }""", "needs a \"width\" and a \"height\"")]
     [InlineData("""{ "bones": [ { "name": "root" } ], "slots": [ { "name": "s", "bone": "root" } ], "skins": [ { "name": "default", "attachments": [ { "slot": "s", "name": "a", "type": "mesh", "vertices": [0, 0, 1, 0, 0, 1], "uvs": [0, 0, 1, 0, 0, 1], "triangles": [0, 1, 3] } ] } ] }""", "is not a whole mesh")]
@@ -69,15 +70,16 @@ public sealed class SkeletonFileTests
     [InlineData("""{ "animations": [ { "name": "a" } ], "mixes": [ { "from": "a", "to": "b", "duration": 1 } ] }""", "names an animation the skeleton lacks")]
     [InlineData("""{ "atlases": ["Fixtures/none"] }""", "uses the atlas \"Fixtures/none\", which was not found")]
     [InlineData("""{ "skin": "gold", "bones": [ { "name": "root" } ] }""", "starts in the skin \"gold\", which it lacks")]
+    [InlineData("""{ "bones": [ { "name": null } ] }""", "is not valid")]
     [InlineData("""[ 1, 2 ]""", "is not an object")]
-    [InlineData("""{ "bones": [ { "name": "root" }""", "is not valid JSON")]
-    [InlineData("""{ "a": [[[[[[[[[[[[[[[[[[[[ ]]]]]]]]]]]]]]]]]]]] }""", "is not valid JSON")]
+    [InlineData("""{ "bones": [ { "name": "root" }""", "is not valid")]
+    [InlineData("""{ "bone": [] }""", "is not valid at $.bone")]
     public void ABrokenSkeletonFileIsRefusedWithWhereItIsWrong(string json, string problem)
     {
         var file = json.Replace("{ \"bones\"", "{ \"atlases\": [\"Fixtures/skeleton.atlas\"], \"bones\"", StringComparison.Ordinal);
         SkeletonFixture.Register(file, SkeletonFixture.Atlas);
 
-        var error = Assert.Throws<InvalidDataException>(() => SkeletonAssets.LoadSkeletonData(SkeletonFixture.SkeletonAddress));
+        var error = Assert.Throws<ContentFormatException>(() => SkeletonAssets.LoadSkeletonData(SkeletonFixture.SkeletonAddress));
 
         Assert.Contains(problem, error.Message, StringComparison.Ordinal);
     }
@@ -90,7 +92,7 @@ public sealed class SkeletonFileTests
     {
         SkeletonFixture.Register(SkeletonFixture.Skeleton, json);
 
-        var error = Assert.Throws<InvalidDataException>(() => SkeletonAssets.LoadAtlas(SkeletonFixture.AtlasAddress));
+        var error = Assert.Throws<ContentFormatException>(() => SkeletonAssets.LoadAtlas(SkeletonFixture.AtlasAddress));
 
         Assert.Contains(problem, error.Message, StringComparison.Ordinal);
     }

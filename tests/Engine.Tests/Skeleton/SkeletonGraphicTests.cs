@@ -25,7 +25,7 @@ public sealed class SkeletonGraphicTests() : HostedTest(0.125)
         mask.AddComponent<Image>();
         mask.AddComponent<Mask>();
         var graphic = Place("Unit", mask.Transform, new Rect(100, 200, 10, 10)).AddComponent<SkeletonGraphic>();
-        graphic.SkeletonData = _data;
+        graphic.SceneObject.AddComponent<SkeletonAnimation>().SkeletonData = _data;
         graphic.Color = new Color(1f, 1f, 1f, 0.5f);
         AddImage("after", canvas.Transform, new Rect(0, 0, 10, 10));
 
@@ -78,13 +78,13 @@ public sealed class SkeletonGraphicTests() : HostedTest(0.125)
     public void TheGraphicsTimeScaleAndTheAnimationStatesMultiply(float graphicScale, float stateScale, float angle)
     {
         var graphic = Unit(AddCanvas("Canvas"), "Unit");
-        graphic.AnimationState!.SetAnimation(0, "rotate-linear", false);
-        graphic.TimeScale = graphicScale;
-        graphic.AnimationState.TimeScale = stateScale;
+        graphic.SkeletonAnimation!.AnimationState!.SetAnimation(0, "rotate-linear", false);
+        graphic.SkeletonAnimation!.TimeScale = graphicScale;
+        graphic.SkeletonAnimation!.AnimationState.TimeScale = stateScale;
 
         Host.StepFrames(4);
 
-        Assert.Equal(angle, graphic.Skeleton!.FindBone("arm")!.WorldRotation, 3);
+        Assert.Equal(angle, graphic.SkeletonAnimation!.Skeleton!.FindBone("arm")!.WorldRotation, 3);
     }
 
     [Fact]
@@ -107,9 +107,9 @@ public sealed class SkeletonGraphicTests() : HostedTest(0.125)
         var first = template.Instantiate().Transform.Find("Spine")!.SceneObject.GetComponent<SkeletonGraphic>()!;
         var second = template.Instantiate().Transform.Find("Spine")!.SceneObject.GetComponent<SkeletonGraphic>()!;
 
-        Assert.Same(first.SkeletonData, second.SkeletonData);
-        Assert.NotSame(first.Skeleton, second.Skeleton);
-        Assert.Same(bundle.Load<Texture2D>("unit-page"), first.SkeletonData!.Atlases[0].Pages[0].Texture);
+        Assert.Same(first.SkeletonAnimation!.SkeletonData, second.SkeletonAnimation!.SkeletonData);
+        Assert.NotSame(first.SkeletonAnimation!.Skeleton, second.SkeletonAnimation!.Skeleton);
+        Assert.Same(bundle.Load<Texture2D>("unit-page"), first.SkeletonAnimation!.SkeletonData!.Atlases[0].Pages[0].Texture);
         Assert.Equal(Color.FromHex("#FF0000"), first.Color);
         Assert.False(first.RaycastTarget);
     }
@@ -127,7 +127,7 @@ public sealed class SkeletonGraphicTests() : HostedTest(0.125)
     private SkeletonGraphic Unit(Canvas canvas, string name)
     {
         var graphic = Place(name, canvas.Transform, new Rect(0, 0, 10, 10)).AddComponent<SkeletonGraphic>();
-        graphic.SkeletonData = _data;
+        graphic.SceneObject.AddComponent<SkeletonAnimation>().SkeletonData = _data;
         return graphic;
     }
 

@@ -102,7 +102,19 @@ public sealed class Probe : Behaviour
 
     public List<string> Tags { get; set; } = [];
 
+    /// <summary>Set by a file that names an object of the template, and its probe.</summary>
+    public SceneObject? Target { get; set; }
+
+    public Probe? Partner { get; set; }
+
     public bool Awoken { get; private set; }
 
-    protected override void Awake() => Awoken = true;
+    /// <summary>Whether <see cref="Partner"/> was set when this probe woke.</summary>
+    public bool PartnerSetOnAwake { get; private set; }
+
+    protected override void Awake()
+    {
+        Awoken = true;
+        PartnerSetOnAwake = Partner is not null;
+    }
 }

@@ -94,13 +94,40 @@ public sealed class TimelineDirectorTests : HostedTest
         Assert.Empty(EvaluateAt(0.5));
         Assert.Equal(0, _track.MixerCount);
 
-        // Unmuting takes effect with the next graph.
+        // Unmuting takes effect with the next graph: a new playback's or a rebuilt one.
         _track.Muted = false;
         Assert.Empty(EvaluateAt(0.6));
         _director.Stop();
         _director.Play();
         Assert.Equal(["A:Start@0", "A:Frame@0.6", "mixer:A"], EvaluateAt(0.6));
         Assert.Equal(1, _track.MixerCount);
+
+        _track.Muted = true;
+        _track.Log.Clear();
+        _director.RebuildGraph();
+        Assert.Equal(["A:Stop@0.6"], _track.Log);
+        Assert.Empty(EvaluateAt(0.7));
+        Assert.Equal(DirectorState.Playing, _director.State);
+    }
+
+    [Fact]
+    public void StoppedIsRaisedOnceForEachPlaybackThatEnds()
+    {
+        AddClip("A", 0, 0.5);
+        var stops = 0;
+        _director.Stopped += () => stops++;
+        _director.Stop();
+        Assert.Equal(0, stops);
+
+        _director.Play();
+        _director.Stop();
+        _director.Stop();
+        Assert.Equal(1, stops);
+
+        _director.UpdateMode = DirectorUpdateMode.GameTime;
+        _director.Play();
+        Assert.True(Host.StepUntil(() => !_director.IsPlaying));
+        Assert.Equal(2, stops);
     }
 
     [Fact]

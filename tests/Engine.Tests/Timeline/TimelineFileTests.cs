@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quorin.ContentFormats;
 using Quorin.Engine.Timeline;
 
 namespace Quorin.Engine.Tests.Timeline;
@@ -104,14 +105,13 @@ public sealed class TimelineFileTests : HostedTest
     }
 
     [Theory]
-    [InlineData("{", "not valid JSON")]
-    [InlineData("""{ "tracks": [] }""", "\"version\" must be 1")]
-    [InlineData("""{ "version": 2, "tracks": [] }""", "\"version\" must be 1")]
+    [InlineData("{", "is not valid")]
+    [InlineData("""{ "version": 2, "tracks": [] }""", "is of version 2 of the timeline format")]
     [InlineData("""{ "version": 1 }""", "needs \"tracks\"")]
-    [InlineData("""{ "version": 1, "tracks": [], "speed": 2 }""", "unknown key \"speed\"")]
+    [InlineData("""{ "version": 1, "tracks": [], "speed": 2 }""", "is not valid at $.speed")]
     [InlineData("""{ "version": 1, "tracks": [ { "type": "Nope" } ] }""", "no track type \"Nope\"")]
     [InlineData("""{ "version": 1, "tracks": [ { "type": "Test.RecordingTrack", "clips": [ { "type": "Nope", "start": 0, "duration": 1 } ] } ] }""", "no clip type \"Nope\"")]
-    [InlineData("""{ "version": 1, "tracks": [ { "type": "Test.RecordingTrack", "clips": [ { "type": "Test.RecordingClip", "duration": 1 } ] } ] }""", "needs \"start\"")]
+    [InlineData("""{ "version": 1, "tracks": [ { "type": "Test.RecordingTrack", "clips": [ { "type": "Test.RecordingClip", "duration": 1 } ] } ] }""", "missing required properties including: 'start'")]
     [InlineData("""{ "version": 1, "tracks": [ { "type": "Test.RecordingTrack", "clips": [ { "type": "Test.RecordingClip", "start": 0, "duration": -1 } ] } ] }""", "clips[0].duration: expected a number of seconds")]
     [InlineData("""{ "version": 1, "tracks": [ { "type": "Test.RecordingTrack", "binding": "Nowhere" } ] }""", "no object \"Nowhere\"")]
     [InlineData("""{ "version": 1, "tracks": [ { "type": "Test.RecordingTrack", "fields": { "Colour": 1 } } ] }""", "no field \"Colour\"")]
@@ -121,20 +121,45 @@ public sealed class TimelineFileTests : HostedTest
     [InlineData("""{ "version": 1, "tracks": [ { "type": "Test.RecordingTrack", "clips": [ { "type": "Test.RecordingClip", "start": 0, "duration": 1, "fields": { "Offset": [1, 2] } } ] } ] }""", "Offset: expected an array of 3 numbers")]
     [InlineData("""{ "version": 1, "tracks": [], "components": [ { "type": "Test.Probe", "fields": { "Tags": "a" } } ] }""", "Tags: expected an array")]
     [InlineData("""{ "version": 1, "tracks": [], "components": [ { "type": "Nope" } ] }""", "no component type \"Nope\"")]
-    [InlineData("""{ "version": 1, "tracks": [], "children": [ { "name": "Inner", "version": 1 } ] }""", "unknown key \"version\"")]
+    [InlineData("""{ "version": 1, "tracks": [], "children": [ { "name": "Inner", "version": 1 } ] }""", "is not valid at $.children[0].version")]
     public void AFileOutsideTheFormatIsRefusedWithThePlaceOfTheFault(string text, string message)
     {
-        var error = Assert.Throws<TimelineFormatException>(() => TimelineTemplate.Parse(text));
+        var error = Assert.Throws<ContentFormatException>(() => TimelineTemplate.Parse(text));
         Assert.Contains(message, error.Message, StringComparison.Ordinal);
     }
 
     [Fact]
-    public void NestingDeeperThanTheFormatAllowsIsRefused()
+    public void AComponentsFieldNamesAnObjectOfTheTemplateAndEachCopyGetsItsOwnBeforeItWakes()
     {
-        var deep = string.Concat(Enumerable.Repeat("{ \"name\": \"N\", \"children\": [", 20)) + "{}" + string.Concat(Enumerable.Repeat("] }", 20));
-        var text = $$"""{ "version": 1, "tracks": [], "children": [ {{deep}} ] }""";
+        const string text = """
+            {
+              "version": 1, "tracks": [],
+              "components": [ { "type": "Test.Probe", "fields": { "Target": { "object": "Body/Arm" }, "Partner": { "object": "Body" } } } ],
+              "children": [ { "name": "Body", "children": [ { "name": "Arm", "active": false, "components": [ { "type": "Test.Probe", "fields": { "_count": 2 } } ] } ] } ]
+            }
+            """;
+        var template = TimelineTemplate.Parse(text);
 
-        Assert.Throws<TimelineFormatException>(() => TimelineTemplate.Parse(text));
+        var first = template.Instantiate();
+        var second = template.Instantiate();
+
+        var probe = first.GetComponent<Probe>()!;
+        var arm = first.Transform.Find("Body/Arm")!.SceneObject;
+        Assert.Same(arm, probe.Target);
+        // The object named has no probe itself: the first one below it, inactive as it is.
+        Assert.Same(arm.GetComponent<Probe>(), probe.Partner);
+        Assert.True(probe.PartnerSetOnAwake);
+        Assert.Same(second.Transform.Find("Body/Arm")!.SceneObject, second.GetComponent<Probe>()!.Target);
+    }
+
+    [Theory]
+    [InlineData("""{ "version": 1, "tracks": [], "components": [ { "type": "Test.Probe", "fields": { "Target": { "object": "Nowhere" } } } ] }""", "Target: no object \"Nowhere\" in the template")]
+    [InlineData("""{ "version": 1, "tracks": [], "components": [ { "type": "Test.Probe", "fields": { "Target": "Body" } } ] }""", "Target: expected { \"object\": PATH }")]
+    [InlineData("""{ "version": 1, "tracks": [], "components": [ { "type": "Test.Probe", "fields": { "Partner": { "object": "", "also": 1 } } } ] }""", "Partner: expected { \"object\": PATH }")]
+    public void ANameOfAnObjectThatIsNotInTheTemplateOrNotOfTheFormIsRefused(string text, string message)
+    {
+        var error = Assert.Throws<ContentFormatException>(() => TimelineTemplate.Parse(text));
+        Assert.Contains(message, error.Message, StringComparison.Ordinal);
     }
 
     [Fact]

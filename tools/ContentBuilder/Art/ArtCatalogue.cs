@@ -18,6 +18,14 @@ public static class ArtCatalogue
     /// <summary>The language keys of the display languages.</summary>
     public static readonly string[] LanguageKeys = ["jp", "en", "ar", "ko"];
 
+    /// <summary>The bundle of the battles' backgrounds (the arena classes', the deck settings', the battle types' defaults), which the game downloads.</summary>
+    public const string BattleBackgroundBundle = "battlebackground";
+
+    /// <summary>The bundle of the playing guide's pictures, which the game downloads.</summary>
+    public static string PlayingGuideBundle => ArtSet.BundleOf(PlayingGuideFolder);
+
+    private const string PlayingGuideFolder = "PlayingGuideIcons/";
+
     public static IEnumerable<ContentAsset> Build(MasterTableSet tables)
     {
         var art = new ArtSet();
@@ -28,15 +36,19 @@ public static class ArtCatalogue
         Events(art, tables);
         Screens(art, tables);
         UnitArt.Build(art, tables);
+        UnitPortraits.Build(art, tables);
         TitleArt.Build(art);
         UnitFigures.Build(art, tables);
         Units.BattleUnits.Build(art, tables);
         WidgetArt.Build(art);
+        FooterArt.Build(art);
+        GuildArt.Build(art);
         BattleHudArt.Build(art);
         BattleHudPanelArt.Build(art);
         BattleOrderArt.Build(art);
         BattleFieldArt.Build(art, tables);
         JackpotDirections.Build(art);
+        ResultArt.Build(art);
         return art.Assets;
     }
 
@@ -241,18 +253,34 @@ public static class ArtCatalogue
         }
     }
 
+    /// <summary>What a banner leads to: the shop or the decks for a scene link (scene 6 or 7), the news for a web page.</summary>
+    public static string BannerTitle(HomeBannerMaster banner) => (banner.LinkType, banner.SceneKey) switch
+    {
+        (1, 6) => "SHOP SALE",
+        (1, 7) => "BUILD DECKS",
+        (1, _) => "PLAY NOW",
+        _ => "NEWS",
+    };
+
     private static void Screens(ArtSet art, MasterTableSet tables)
     {
-        var backgrounds = tables.Rows<ArenaClassSettingMaster>().SelectMany(a => new[] { a.BattleBgId, a.ClassId + 200000 })
+        // 1: the battle field's until the battle chooses its own; 100010: the deck screen's.
+        var shipped = tables.Rows<ArenaClassSettingMaster>().Select(a => a.ClassId + 200000)
+            .Concat(tables.Rows<ChampionshipResourcesMaster>().Select(r => r.HomeBg))
+            .Append(1).Append(100010).Where(id => id > 0).ToHashSet();
+        var battle = tables.Rows<ArenaClassSettingMaster>().Select(a => a.BattleBgId)
             .Concat(tables.Rows<DeckSettingGroupMaster>().Select(d => d.BgId))
             .Concat(tables.Rows<TagDeckSettingGroupMaster>().Select(d => d.BgId))
             .Concat(tables.Rows<QuestBattleDeckSettingGroupMaster>().Select(d => d.BgId))
-            .Concat(tables.Rows<ChampionshipResourcesMaster>().SelectMany(r => new[] { r.HomeBg, r.BattleBg }))
-            // 100010: the deck screen's.
-            .Append(1).Append(100010).Where(id => id > 0).Distinct().Order();
-        foreach (var id in backgrounds)
+            .Concat(tables.Rows<ChampionshipResourcesMaster>().Select(r => r.BattleBg))
+            .Concat(BattleFieldArt.DefaultBackGroundIds)
+            .Where(id => id > 0 && !shipped.Contains(id)).ToHashSet();
+        foreach (var id in shipped.Concat(battle).Order())
         {
-            art.Picture(Format("BackGround/background_{0:D8}", id), Icons.Background(270, 480, Icons.HueOf(id), ""));
+            var address = Format("BackGround/background_{0:D8}", id);
+            var picture = Icons.Background(270, 480, Icons.HueOf(id), "");
+            if (battle.Contains(id)) art.Add(BattleBackgroundBundle, address + ".png", AssetKinds.Texture, picture.ToPng(), address);
+            else art.Picture(address, picture);
         }
         for (var c = 0; c <= 14; c++)
         {
@@ -263,18 +291,29 @@ public static class ArtCatalogue
             art.Picture(Format("UnitClassTrophyFrame/unit_class_trophy_frame_{0:D6}", rank), Icons.Icon(Rgba.FromHue(40 * rank, 0.4), "", Shape.None, 96));
             art.Picture(Format("UnitClassTrophyIcon/unit_class_trophy_icon_{0:D6}", rank), Icons.Icon(Rgba.FromHue(40 * rank), "T" + rank, Shape.Star, 64));
         }
+        // A banner says where a tap on it leads; the same picture in every language.
         foreach (var banner in tables.Rows<HomeBannerMaster>())
         {
-            foreach (var key in LanguageKeys) art.Picture(Format("HomeBanner/home_banner_{0:D8}_{1}", banner.ImageId, key), Icons.Banner(480, 160, Rgba.FromHue(Icons.HueOf(banner.ImageId + 90)), "NEWS " + banner.ImageId + " " + key));
+            foreach (var key in LanguageKeys) art.Picture(Format("HomeBanner/home_banner_{0:D8}_{1}", banner.ImageId, key), Icons.Banner(480, 160, Rgba.FromHue(Icons.HueOf(banner.ImageId + 90)), BannerTitle(banner)));
         }
         // The development server shows each invite campaign's banner with image 900 plus the campaign id.
         foreach (var invite in tables.Rows<InviteMaster>())
         {
-            foreach (var key in LanguageKeys) art.Picture(Format("HomeBanner/home_banner_{0:D8}_{1}", 900 + invite.InviteId, key), Icons.Banner(480, 160, Rgba.FromHue(Icons.HueOf(invite.InviteId + 300)), "INVITE " + key));
+            foreach (var key in LanguageKeys) art.Picture(Format("HomeBanner/home_banner_{0:D8}_{1}", 900 + invite.InviteId, key), Icons.Banner(480, 160, Rgba.FromHue(Icons.HueOf(invite.InviteId + 300)), "INVITE FRIENDS"));
         }
+        // The development server's notices show the images 1 to 3; the notice button writes the title on the banner's foot.
+        Shape[] noticeMarks = [Shape.Star, Shape.Sword, Shape.Shield];
+        for (var image = 1; image <= noticeMarks.Length; image++)
+        {
+            var banner = Icons.NoticeBanner(316, 192, Rgba.FromHue(Icons.HueOf(image + 120), 0.45), noticeMarks[image - 1]);
+            foreach (var key in LanguageKeys) art.Picture(Format("InformationBannerIcon/informationbannericon_{0:D8}_{1}", image, key), banner);
+        }
+        // A guide link shows its picture in a square beside its text, whether the link is full or half wide.
+        Shape[] guideMarks = [Shape.Circle, Shape.Star, Shape.Diamond];
         foreach (var guide in tables.Rows<PlayingGuideMaster>())
         {
-            art.Picture(Format("PlayingGuideIcons/playingguideicon_{0:D8}_{1}", guide.ImageId, guide.Lang ?? ""), Icons.Banner(guide.BannerType == 1 ? 480 : 232, 120, Rgba.FromHue(100 * guide.ImageId), (guide.Name ?? "").ToUpperInvariant()));
+            art.Picture(Format(PlayingGuideFolder + "playingguideicon_{0:D8}_{1}", guide.ImageId, guide.Lang ?? ""),
+                Icons.Icon(Rgba.FromHue(100 * guide.ImageId), Short(guide.Name ?? ""), guideMarks[Math.Abs(guide.ImageId % guideMarks.Length)], 144));
         }
         foreach (var invite in tables.Rows<InviteMaster>())
         {
@@ -297,6 +336,7 @@ public static class ArtCatalogue
             art.Picture("LoginBonusImage/LoginBonusImage_00000001_" + lang, Icons.Banner(480, 320, Rgba.FromHue(45), "LOGIN BONUS"));
         }
         DownloadTips.Build(art);
+        TutorialGuideArt.Build(art);
         art.Picture("SeasonReset/seasonbanner_0001", Icons.Banner(480, 160, Rgba.FromHue(260), "NEW SEASON"));
         art.Picture("TimeSaleHomeBg/timesalehomebg_00000001", Icons.Background(270, 480, 10, "TIME SALE"));
         UiParts(art);
@@ -356,7 +396,7 @@ public sealed class ArtSet
     public List<ContentAsset> Assets { get; } = [];
 
     /// <summary>A picture at the address, in the bundle of its folder.</summary>
-    public void Picture(string address, Canvas canvas) => Add(BundleOf(address), address + ".png", AssetKinds.Texture, PngFile.Encode(canvas), address);
+    public void Picture(string address, Canvas canvas) => Add(BundleOf(address), address + ".png", AssetKinds.Texture, canvas.ToPng(), address);
 
     public void Add(string bundle, string path, string kind, byte[] data, string? address)
     {

@@ -1,8 +1,11 @@
 using System.Globalization;
-using System.Text;
 using Quorin.AssetBundles;
 using Quorin.ContentBuilder.Master;
+using Quorin.ContentBuilder.Packing;
+using Quorin.ContentFormats;
+using Quorin.ContentFormats.Effects;
 using Velloran.Quorin.MasterData;
+using EffectShape = Quorin.ContentFormats.Effects.Shape;
 
 namespace Quorin.ContentBuilder.Art;
 
@@ -21,11 +24,11 @@ public static class BattleFieldArt
     public const string PassiveReaction = "BattleEffects/buff_reaction_passive";
     public const string ReactionSettings = "BattleBuffReactionSettings/BattleBuffReactionSettings";
 
-    /// <summary>The backgrounds the battle types show by default: the development server's settings name four, the fighting road's is the client's own.</summary>
+    /// <summary>The backgrounds the battle types show by default (drawn with the other battle backgrounds): the development server's settings name four, the fighting road's is the client's own.</summary>
     public static readonly int[] DefaultBackGroundIds = [100001, 100013, 100014, 100015, 100018];
 
     /// <summary>The card variation that grants the sample counter buff, and the trigger its reaction kicks.</summary>
-    public const int CounterCardVariationId = 200071;
+    public const int CounterCardVariationId = 20007;
     public const int CounterTrigger = 1;
 
     /// <summary>The plates of the viewer's units, the partner's, the first and the second opponent's.</summary>
@@ -53,102 +56,115 @@ public static class BattleFieldArt
         Effect(art, PassiveReaction, PassiveReactionEffect);
         for (var owner = 0; owner < PlateHues.Length; owner++)
         {
-            var plate = new Canvas(96, 96);
-            plate.RoundBorder(0, 0, 96, 96, 18, 8, Rgba.FromHue(PlateHues[owner], 0.55, 0.8));
+            // One unit square at 100 pixels a unit, as the panel's looks: the scene stretches both over its cells.
+            var plate = new Canvas(100, 100);
+            plate.RoundBorder(0, 0, 100, 100, 18, 8, Rgba.FromHue(PlateHues[owner], 0.55, 0.8));
             art.Picture(string.Format(CultureInfo.InvariantCulture, "BattleField/owner_plate_{0:D2}", owner), plate);
         }
         var passives = tables.Rows<PassiveEffMaster>().Where(p => p.BuffId != 0).Select(p => p.BindPassiveId).Distinct().Order();
         var entries = new[] { Entry(CounterCardVariationId, 0, CounterReaction, CounterTrigger) }.Concat(passives.Select(id => Entry(0, id, PassiveReaction, -1)));
-        var settings = "{\n  \"format\": \"quorin-buff-reactions/1\",\n  \"reactions\": [\n" + string.Join(",\n", entries) + "\n  ]\n}\n";
-        art.Add(ArtSet.BundleOf(ReactionSettings), ReactionSettings + ".json", AssetKinds.Text, Encoding.UTF8.GetBytes(settings), ReactionSettings);
-        foreach (var id in DefaultBackGroundIds)
-        {
-            art.Picture(string.Format(CultureInfo.InvariantCulture, "BackGround/background_{0:D8}", id), Icons.Background(270, 480, Icons.HueOf(id), ""));
-        }
+        var settings = JsonText.Write(new { format = "quorin-buff-reactions/1", reactions = entries.ToArray() });
+        art.Add(ArtSet.BundleOf(ReactionSettings), ReactionSettings + ".json", AssetKinds.Text, settings, ReactionSettings);
     }
 
-    private static string Entry(int cardVariationId, int passiveId, string effect, int trigger) => string.Format(
-        CultureInfo.InvariantCulture, "    {{ \"cardVariationId\": {0}, \"passiveId\": {1}, \"effect\": \"{2}\", \"triggerNum\": {3} }}", cardVariationId, passiveId, effect, trigger);
+    private static object Entry(int cardVariationId, int passiveId, string effect, int trigger) => new { cardVariationId, passiveId, effect, triggerNum = trigger };
 
-    private static void Effect(ArtSet art, string address, string json) =>
-        art.Add(ArtSet.BundleOf(address), address + ".json", AssetKinds.Text, Encoding.UTF8.GetBytes(json), address);
+    private static void Effect(ArtSet art, string address, EffectFile effect) =>
+        art.Add(ArtSet.BundleOf(address), address + ".json", AssetKinds.Text, Formats.Effect.Write(effect), address);
 
-    /// <summary>Each look one still square lying on the cell; a trigger clears every look and emits its own.</summary>
-    private static string CellPanelEffect()
+    private static readonly ColorKey[] FadeOut = [new(0f, "#FFFFFFFF"), new(1f, "#FFFFFF00")];
+
+    private static readonly EffectShape Point = new() { Type = "point" };
+
+    private static readonly Burst One = new() { Time = 0f, Count = 1 };
+
+    /// <summary>Each look one still square a unit wide, lying on the cell; a trigger clears every look and emits its own.</summary>
+    private static EffectFile CellPanelEffect() => new()
     {
-        var objects = PanelLooks.Select(look => string.Format(CultureInfo.InvariantCulture,
-            "    {{ \"name\": \"{0}\", \"particles\": {{ \"playOnAwake\": false, \"rate\": 0, \"duration\": 1, \"lifetime\": {1}, \"speed\": 0, \"size\": 0.95, " +
-            "\"shape\": {{ \"type\": \"point\" }}, \"maxParticles\": 1, \"texture\": \"none\", \"color\": \"{2}\", \"sortingOrder\": -10000{3} }} }}",
-            look.Name, look.Trigger == 31 ? "0.4" : "100000", look.Color,
-            look.Trigger == 31 ? ", \"colorOverLifetime\": [[0, \"#FFFFFFFF\"], [1, \"#FFFFFF00\"]]" : ""));
-        var triggers = PanelLooks.SelectMany(look => new[]
+        Objects = [.. PanelLooks.Select(look => new EffectObject
         {
-            string.Format(CultureInfo.InvariantCulture, "    {{ \"number\": {0}, \"action\": \"clear\" }}", look.Trigger),
-            string.Format(CultureInfo.InvariantCulture, "    {{ \"number\": {0}, \"action\": \"emit\", \"target\": \"{1}\", \"count\": 1 }}", look.Trigger, look.Name),
-        }).Append(string.Format(CultureInfo.InvariantCulture, "    {{ \"number\": {0}, \"action\": \"clear\" }}", HideTrigger));
-        return "{\n  \"format\": \"quorin-effect/1\",\n  \"objects\": [\n" + string.Join(",\n", objects) + "\n  ],\n  \"triggers\": [\n" + string.Join(",\n", triggers) + "\n  ]\n}\n";
-    }
+            Name = look.Name,
+            Particles = new Particles
+            {
+                PlayOnAwake = false, Rate = 0f, Duration = 1f, Lifetime = look.Trigger == 31 ? 0.4f : 100000f, Speed = 0f, Size = 1f,
+                Shape = Point, MaxParticles = 1, Texture = "none", Color = look.Color, SortingOrder = -10000,
+                ColorOverLifetime = look.Trigger == 31 ? FadeOut : null,
+            },
+        })],
+        Triggers = [.. PanelLooks.SelectMany(look => new[]
+        {
+            new Trigger { Number = look.Trigger, Action = "clear" },
+            new Trigger { Number = look.Trigger, Action = "emit", Target = look.Name, Count = 1 },
+        }), new Trigger { Number = HideTrigger, Action = "clear" }],
+    };
 
-    private const string SummonMarkerEffect = """
-        {
-          "format": "quorin-effect/1",
-          "objects": [
-            { "name": "Pulse", "particles": { "duration": 1, "rate": 0, "bursts": [{ "time": 0, "count": 1 }], "lifetime": 1, "speed": 0,
-                "size": 0.55, "shape": { "type": "point" }, "color": "#C08CFF", "sizeOverLifetime": [[0, 0.6], [1, 1.5]],
-                "colorOverLifetime": [[0, "#FFFFFFFF"], [1, "#FFFFFF00"]], "sortingOrder": -9000 } }
-          ]
-        }
-        """;
+    /// <summary>One soft disc pulsing in place over and over, below the units.</summary>
+    private static EffectFile Marker(string name, float duration, float size, string color, NumberKey[] sizes, ColorKey[] colors, int order) => new()
+    {
+        Objects =
+        [
+            new EffectObject
+            {
+                Name = name,
+                Particles = new Particles
+                {
+                    Duration = duration, Rate = 0f, Bursts = [One], Lifetime = duration, Speed = 0f, Size = size, Shape = Point,
+                    Color = color, SizeOverLifetime = sizes, ColorOverLifetime = colors, SortingOrder = order,
+                },
+            },
+        ],
+    };
+
+    private static readonly EffectFile SummonMarkerEffect = Marker("Pulse", 1f, 0.55f, "#C08CFF", [new(0f, 0.6f), new(1f, 1.5f)], FadeOut, -9000);
 
     /// <summary>A soft white ring under the unit whose cards are being chosen, pulsing while it is shown.</summary>
-    private const string SelectionMarkerEffect = """
-        {
-          "format": "quorin-effect/1",
-          "objects": [
-            { "name": "Ring", "particles": { "duration": 0.8, "loop": true, "rate": 0, "bursts": [{ "time": 0, "count": 1 }], "lifetime": 0.8, "speed": 0,
-                "size": 0.9, "shape": { "type": "point" }, "color": "#FFFFFF", "sizeOverLifetime": [[0, 0.8], [1, 1.1]],
-                "colorOverLifetime": [[0, "#FFFFFFA0"], [1, "#FFFFFF20"]], "sortingOrder": -8000 } }
-          ]
-        }
-        """;
+    private static readonly EffectFile SelectionMarkerEffect = Marker("Ring", 0.8f, 0.9f, "#FFFFFF", [new(0f, 0.8f), new(1f, 1.1f)], [new(0f, "#FFFFFFA0"), new(1f, "#FFFFFF20")], -8000);
 
     /// <summary>A red pulse on a chosen target cell.</summary>
-    private const string TargetMarkerEffect = """
-        {
-          "format": "quorin-effect/1",
-          "objects": [
-            { "name": "Pulse", "particles": { "duration": 0.5, "loop": true, "rate": 0, "bursts": [{ "time": 0, "count": 1 }], "lifetime": 0.5, "speed": 0,
-                "size": 0.8, "shape": { "type": "point" }, "color": "#FF4B4B", "sizeOverLifetime": [[0, 0.7], [1, 1.2]],
-                "colorOverLifetime": [[0, "#FFFFFFE0"], [1, "#FFFFFF00"]], "sortingOrder": -8000 } }
-          ]
-        }
-        """;
+    private static readonly EffectFile TargetMarkerEffect = Marker("Pulse", 0.5f, 0.8f, "#FF4B4B", [new(0f, 0.7f), new(1f, 1.2f)], [new(0f, "#FFFFFFE0"), new(1f, "#FFFFFF00")], -8000);
 
-    private const string CounterReactionEffect = """
-        {
-          "format": "quorin-effect/1",
-          "autoRelease": true,
-          "objects": [
-            { "name": "Flash", "position": [0, 0.6], "particles": { "duration": 0.3, "loop": false, "rate": 0, "bursts": [{ "time": 0, "count": 1 }],
-                "lifetime": 0.3, "speed": 0, "size": 1.2, "shape": { "type": "point" }, "color": "#FF7A45", "blend": "additive",
-                "sizeOverLifetime": [[0, 0.4], [1, 1]], "colorOverLifetime": [[0, "#FFFFFFFF"], [1, "#FFFFFF00"]] } },
-            { "name": "Sparks", "parent": "Flash", "particles": { "duration": 0.4, "loop": false, "playOnAwake": false, "rate": 0,
-                "lifetime": [0.3, 0.45], "speed": [2, 3.5], "size": [0.08, 0.14], "shape": { "type": "circle", "radius": 0.1 }, "space": "world",
-                "color": "#FFD27F", "colorOverLifetime": [[0, "#FFFFFFFF"], [0.6, "#FFFFFFFF"], [1, "#FFFFFF00"]] } }
-          ],
-          "triggers": [ { "number": 1, "action": "emit", "target": "Sparks", "count": 12, "delay": 0.1 } ]
-        }
-        """;
+    private static readonly EffectFile CounterReactionEffect = new()
+    {
+        AutoRelease = true,
+        Objects =
+        [
+            new EffectObject
+            {
+                Name = "Flash", Position = [0f, 0.6f],
+                Particles = new Particles
+                {
+                    Duration = 0.3f, Loop = false, Rate = 0f, Bursts = [One], Lifetime = 0.3f, Speed = 0f, Size = 1.2f, Shape = Point, Color = "#FF7A45",
+                    Blend = "additive", SizeOverLifetime = [new(0f, 0.4f), new(1f, 1f)], ColorOverLifetime = FadeOut,
+                },
+            },
+            new EffectObject
+            {
+                Name = "Sparks", Parent = "Flash",
+                Particles = new Particles
+                {
+                    Duration = 0.4f, Loop = false, PlayOnAwake = false, Rate = 0f, Lifetime = new NumberRange(0.3f, 0.45f), Speed = new NumberRange(2f, 3.5f),
+                    Size = new NumberRange(0.08f, 0.14f), Shape = new EffectShape { Type = "circle", Radius = 0.1f }, Space = "world", Color = "#FFD27F",
+                    ColorOverLifetime = [new(0f, "#FFFFFFFF"), new(0.6f, "#FFFFFFFF"), new(1f, "#FFFFFF00")],
+                },
+            },
+        ],
+        Triggers = [new Trigger { Number = 1, Action = "emit", Target = "Sparks", Count = 12, Delay = 0.1f }],
+    };
 
-    private const string PassiveReactionEffect = """
-        {
-          "format": "quorin-effect/1",
-          "autoRelease": true,
-          "objects": [
-            { "name": "Rise", "particles": { "duration": 0.5, "loop": false, "rate": 24, "lifetime": 0.6, "speed": [1, 1.8], "size": [0.08, 0.14],
-                "shape": { "type": "box", "size": [0.8, 0.1] }, "color": "#7FFFD4", "blend": "additive",
-                "colorOverLifetime": [[0, "#FFFFFFFF"], [1, "#FFFFFF00"]] } }
-          ]
-        }
-        """;
+    private static readonly EffectFile PassiveReactionEffect = new()
+    {
+        AutoRelease = true,
+        Objects =
+        [
+            new EffectObject
+            {
+                Name = "Rise",
+                Particles = new Particles
+                {
+                    Duration = 0.5f, Loop = false, Rate = 24f, Lifetime = 0.6f, Speed = new NumberRange(1f, 1.8f), Size = new NumberRange(0.08f, 0.14f),
+                    Shape = new EffectShape { Type = "box", Size = [0.8f, 0.1f] }, Color = "#7FFFD4", Blend = "additive", ColorOverLifetime = FadeOut,
+                },
+            },
+        ],
+    };
 }

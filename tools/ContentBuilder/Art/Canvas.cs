@@ -1,3 +1,5 @@
+using Quorin.AssetBundles;
+
 namespace Quorin.ContentBuilder.Art;
 
 /// <summary>An RGBA picture drawn with a few filled shapes and a small block font, blending by alpha.</summary>
@@ -15,6 +17,8 @@ public sealed class Canvas
     public int Height { get; }
 
     public byte[] Pixels { get; }
+
+    public byte[] ToPng() => PngEncoder.Encode(Width, Height, Pixels);
 
     public void Plot(int x, int y, Rgba color)
     {
@@ -149,6 +153,20 @@ public sealed class Canvas
             for (var px = 0; px < other.Width; px++)
             {
                 var at = (py * other.Width + px) * 4;
+                Plot(x + px, y + py, new Rgba(other.Pixels[at], other.Pixels[at + 1], other.Pixels[at + 2], other.Pixels[at + 3]));
+            }
+        }
+    }
+
+    /// <summary>Copies another picture scaled by <paramref name="numerator"/> / <paramref name="denominator"/> (nearest pixels) onto this one at the position, blending by alpha.</summary>
+    public void DrawScaled(Canvas other, int x, int y, int numerator, int denominator)
+    {
+        ArgumentNullException.ThrowIfNull(other);
+        for (var py = 0; py < other.Height * numerator / denominator; py++)
+        {
+            for (var px = 0; px < other.Width * numerator / denominator; px++)
+            {
+                var at = (py * denominator / numerator * other.Width + px * denominator / numerator) * 4;
                 Plot(x + px, y + py, new Rgba(other.Pixels[at], other.Pixels[at + 1], other.Pixels[at + 2], other.Pixels[at + 3]));
             }
         }

@@ -1,7 +1,6 @@
-using System.Buffers.Binary;
-using System.IO.Compression;
 using Quorin.AssetBundles;
 using Quorin.ContentBuilder.Packing;
+using StbImageSharp;
 
 namespace Quorin.ContentBuilder.Art;
 
@@ -22,20 +21,14 @@ public static class ContactSheet
         {
             sheet.Draw(Scaled(Decode(pictures[i].Data)), i % Columns * Cell, i / Columns * Cell);
         }
-        return PngFile.Encode(sheet);
+        return sheet.ToPng();
     }
 
-    /// <summary>Reads a PNG this builder wrote: RGBA, one data chunk, rows without filters.</summary>
     private static Canvas Decode(byte[] png)
     {
-        var width = BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16));
-        var height = BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20));
-        var length = BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(33));
-        using var zlib = new ZLibStream(new MemoryStream(png, 41, length), CompressionMode.Decompress);
-        var raw = new MemoryStream();
-        zlib.CopyTo(raw);
-        var canvas = new Canvas(width, height);
-        for (var y = 0; y < height; y++) raw.GetBuffer().AsSpan(y * (width * 4 + 1) + 1, width * 4).CopyTo(canvas.Pixels.AsSpan(y * width * 4));
+        var image = ImageResult.FromMemory(png, ColorComponents.RedGreenBlueAlpha);
+        var canvas = new Canvas(image.Width, image.Height);
+        image.Data.CopyTo(canvas.Pixels, 0);
         return canvas;
     }
 

@@ -38,6 +38,26 @@ public static class Icons
     }
 
     /// <summary>
+    /// A notice's banner: its colour with the shape and "NEWS" in the upper part, and a pale strip along the
+    /// foot, where the notice button writes the notice's title in dark ink.
+    /// </summary>
+    public static Canvas NoticeBanner(int width, int height, Rgba color, Shape shape)
+    {
+        var canvas = new Canvas(width, height);
+        canvas.VerticalGradient(color.Mix(Rgba.White, 0.2), color.Mix(Rgba.Black, 0.3));
+        var strip = height * 2 / 5;
+        canvas.Rect(0, height - strip, width, strip, new Rgba(244, 241, 222));
+        canvas.Rect(0, height - strip - 3, width, 3, color.Mix(Rgba.White, 0.6));
+        var mark = new Canvas(height - strip, height - strip);
+        DrawShape(mark, shape, color.Mix(Rgba.White, 0.7));
+        canvas.Draw(mark, width / 8, 0);
+        var scale = Math.Max(1, (height - strip) / 24);
+        canvas.TextCentered("NEWS", width * 5 / 8, (height - strip) / 2, scale, Rgba.White);
+        canvas.RoundBorder(0, 0, width, height, height / 8, Math.Max(2, height / 32), color.Mix(Rgba.Black, 0.2));
+        return canvas;
+    }
+
+    /// <summary>
     /// A profile banner: the strip a player's name is written on, so it carries no text of its own. A
     /// gradient and a border, and at each end the same row of diamonds (one to three by the id), so that
     /// the mirrored picture of a right-hand banner looks as the left one.

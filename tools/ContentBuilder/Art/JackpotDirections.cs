@@ -1,6 +1,6 @@
 using System.Globalization;
-using System.Text.Json;
 using Quorin.AssetBundles;
+using Quorin.ContentBuilder.Packing;
 
 namespace Quorin.ContentBuilder.Art;
 
@@ -34,7 +34,7 @@ public static class JackpotDirections
                     components = new object[] { new { type = "JackpotAnimController", seconds, color, events } },
                 },
             };
-            art.Add(Bundle, address + ".template.json", AssetKinds.Template, JsonSerializer.SerializeToUtf8Bytes(template), address);
+            art.Add(Bundle, address + ".template.json", AssetKinds.Template, JsonText.Write(template), address);
         }
     }
 

@@ -8,7 +8,7 @@ using Velloran.Quorin.MasterData;
 namespace Quorin.ContentBuilder.Art;
 
 /// <summary>
-/// Unit icons and the body parts units are drawn from: for every class, each of the six worn
+/// The body parts units are drawn from: for every class, each of the six worn
 /// slots in two designs and three colours, the weapons, and the eyes with their special-card
 /// variants. A body part is a view template ("UnitBodyPart/&lt;class&gt;_&lt;slot&gt;_&lt;id&gt;&lt;suffix&gt;")
 /// whose root's "UnitBodyPart" puts its picture in the place of the figures' atlas material named by the slot.
@@ -24,18 +24,6 @@ public static class UnitArt
 
     public static void Build(ArtSet art, MasterTableSet tables)
     {
-        var specialParts = tables.Rows<SkillCardMaster>().Select(c => c.SpecialBodyPartsId).Where(p => p > 0).Distinct().Order().ToList();
-        foreach (var unit in tables.Rows<UnitMaster>())
-        {
-            var color = Rgba.FromHue(Icons.HueOf((int)unit.UnitClass + 1));
-            var label = unit.Name ?? "";
-            art.Picture(Format("UnitIcons/uniticon_{0:D8}", unit.IconId), Icons.Icon(color, ArtCatalogue.Short(label), Shape.Person));
-            art.Picture(Format("UnitIcons/uniticon_{0:D8}_00", unit.IconId), Icons.Icon(color, ArtCatalogue.Short(label), Shape.Person));
-            foreach (var part in specialParts)
-            {
-                art.Picture(Format("UnitIcons/uniticon_{0:D8}_{1:D2}", unit.IconId, part), Icons.Icon(color.Mix(Rgba.White, 0.15 * part), ArtCatalogue.Short(label) + " " + part, Shape.Person));
-            }
-        }
         var weapons = tables.Rows<WeaponMaster>().ToLookup(w => w.UnitClass, w => w.BodyPartsId);
         foreach (var unitClass in tables.Rows<UnitMaster>().Select(u => u.UnitClass).Where(c => c != BattleLogicDefine.UnitClass.None).Distinct().Order())
         {
@@ -59,7 +47,7 @@ public static class UnitArt
     private static void Part(ArtSet art, string name, string slot, Canvas picture)
     {
         var picturePath = "UnitBodyPart/" + name + ".png";
-        art.Add(UnitArt.BodyPartBundle, picturePath, AssetKinds.Texture, PngFile.Encode(picture), null);
+        art.Add(UnitArt.BodyPartBundle, picturePath, AssetKinds.Texture, picture.ToPng(), null);
         var template = $"{{\"root\":{{\"name\":\"{name}\",\"components\":[{{\"type\":\"UnitBodyPart\",\"materialName\":\"{slot}\",\"texture\":\"{picturePath}\"}}]}}}}";
         art.Add(UnitArt.BodyPartBundle, "UnitBodyPart/" + name + ".template.json", AssetKinds.Template, Encoding.UTF8.GetBytes(template), "UnitBodyPart/" + name);
     }

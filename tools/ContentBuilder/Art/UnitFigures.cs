@@ -1,9 +1,12 @@
 using System.Globalization;
-using System.Text.Json;
 using Quorin.AssetBundles;
 using Quorin.ContentBuilder.Master;
+using Quorin.ContentBuilder.Packing;
+using Quorin.ContentFormats;
+using Quorin.ContentFormats.Skeletons;
 using Velloran.Quorin.Logic;
 using Velloran.Quorin.MasterData;
+using static Quorin.ContentBuilder.Art.SkeletonAuthoring;
 
 namespace Quorin.ContentBuilder.Art;
 
@@ -40,8 +43,6 @@ public static class UnitFigures
         (UnitEquipmentLocation.HeadFront, "head", 155), (UnitEquipmentLocation.HeadBack, "head", 95),
     ];
 
-    private static readonly JsonSerializerOptions Json = new() { WriteIndented = false };
-
     public static void Build(ArtSet art, MasterTableSet tables)
     {
         foreach (var unit in tables.Rows<UnitMaster>().DistinctBy(u => u.PrefabId)) Figure(art, unit);
@@ -53,18 +54,18 @@ public static class UnitFigures
         var name = Format("sg_{0:00000000}", unit.PrefabId);
         var folder = "OutGameUnit/" + name;
         var hue = Icons.HueOf((int)unit.UnitClass + 1);
-        var pages = new List<object>();
+        var pages = new List<AtlasPage>();
         foreach (var (slot, _) in Slots)
         {
             var texture = $"{folder}_{slot}.png";
-            art.Add(FigureBundle, texture, AssetKinds.Texture, PngFile.Encode(DefaultPage(slot, hue)), null);
-            pages.Add(new { name = slot, texture, width = 64, height = 64, material = slot, regions = new[] { new { name = slot, x = 0, y = 0, width = 64, height = 64 } } });
+            art.Add(FigureBundle, texture, AssetKinds.Texture, DefaultPage(slot, hue).ToPng(), null);
+            pages.Add(PageOf(slot, texture, 64, 64));
         }
         var atlas = folder + ".atlas.json";
         var skeleton = folder + ".skel.json";
-        art.Add(FigureBundle, atlas, AssetKinds.Text, JsonSerializer.SerializeToUtf8Bytes(new { pages }, Json), null);
+        art.Add(FigureBundle, atlas, AssetKinds.Text, Formats.Atlas.Write(new AtlasFile { Pages = pages }), null);
         var reverse = unit.UnitId % 2 == 0;
-        art.Add(FigureBundle, skeleton, AssetKinds.Text, JsonSerializer.SerializeToUtf8Bytes(SkeletonOf(name, atlas, reverse, unit.CollaboReverse), Json), null);
+        art.Add(FigureBundle, skeleton, AssetKinds.Text, Formats.Skeleton.Write(SkeletonOf(name, atlas, reverse, unit.CollaboReverse)), null);
         var template = new
         {
             root = new
@@ -93,7 +94,7 @@ public static class UnitFigures
                 },
             },
         };
-        art.Add(FigureBundle, folder + ".template.json", AssetKinds.Template, JsonSerializer.SerializeToUtf8Bytes(template, Json), folder);
+        art.Add(FigureBundle, folder + ".template.json", AssetKinds.Template, JsonText.Write(template), folder);
     }
 
     /// <summary>The dress of the class's first design in its first colour: what shows where no body part is worn.</summary>
@@ -107,53 +108,50 @@ public static class UnitFigures
     /// <summary>
     /// Bones root (at the feet), body, head and arm; every slot's picture lies on the same square over the
     /// feet, those on the head and the arm moved back by their bone's place so the doll stands whole at rest.
-    /// A unit drawn reversed in collaboration also has the collaboration skin "reverse", its pictures tinted sky blue.
+    /// A unit drawn reversed in collaboration also has the collaboration skins "normal", its default look, and
+    /// "reverse", its pictures tinted sky blue.
     /// </summary>
-    private static object SkeletonOf(string name, string atlas, bool reverse, bool collaboration)
+    private static SkeletonFile SkeletonOf(string name, string atlas, bool reverse, bool collaboration)
     {
         var half = PageUnits / 2f;
         var attachments = Slots.Select(s =>
         {
             var (x, y) = s.Bone switch { "head" => (-HeadAt.X, half - HeadAt.Y), "arm" => (-ArmAt.X, half - ArmAt.Y), _ => (0f, half) };
-            return new { slot = s.Slot, name = s.Slot, region = s.Slot, x, y, width = PageUnits, height = PageUnits, color = "#FFFFFF" };
+            return Picture(s.Slot, x, y, PageUnits, PageUnits) with { Color = "#FFFFFF" };
         }).ToArray();
-        object[] skins = collaboration
-            ? [new { name = "default", attachments }, new { name = "reverse", attachments = attachments.Select(a => a with { color = "#7FDBFF" }).ToArray() }]
-            : [new { name = "default", attachments }];
+        // The collaboration skins: "normal", the default look, for the opponent's side, and "reverse" for the player's.
+        Skin[] skins = collaboration
+            ?
+            [
+                new() { Name = "default", Attachments = attachments }, new() { Name = "normal", Attachments = [] },
+                new() { Name = "reverse", Attachments = [.. attachments.Select(a => a with { Color = "#7FDBFF" })] },
+            ]
+            : [new() { Name = "default", Attachments = attachments }];
         var sway = reverse ? -1 : 1;
-        return new
+        return new()
         {
-            skeleton = name,
-            atlases = new[] { atlas },
-            defaultMix = 0.1,
-            bones = new object[]
-            {
-                new { name = "root" },
-                new { name = "body", parent = "root" },
-                new { name = "head", parent = "body", x = HeadAt.X, y = HeadAt.Y },
-                new { name = "arm", parent = "body", x = ArmAt.X, y = ArmAt.Y },
-            },
-            slots = Slots.Select(s => new { name = s.Slot, bone = s.Bone, attachment = s.Slot }).ToArray(),
-            skins,
-            animations = new object[]
-            {
-                Animation("idle", ("body", Translate((0, 0, 0), (0.5f, 0, 0.015f), (1f, 0, 0))), ("head", Rotate((0, 0), (0.5f, 3), (1f, 0)))),
-                Animation("idle_02", ("body", Rotate((0, 0), (0.6f, 3 * sway), (1.2f, 0))), ("head", Rotate((0, 0), (0.6f, -4 * sway), (1.2f, 0)))),
-                Animation("victory", ("body", Translate((0, 0, 0), (0.3f, 0, 0.12f), (0.6f, 0, 0))), ("arm", Rotate((0, 0), (0.6f, 120)))),
-                Animation("victory_loop", ("arm", Rotate((0, 120), (0.4f, 90), (0.8f, 120))), ("head", Rotate((0, 0), (0.4f, 6), (0.8f, 0)))),
-                Animation("dead", ("body", Rotate((0, 0), (0.5f, 80))), ("head", Rotate((0, 0), (0.5f, 15)))),
-            },
+            Skeleton = name,
+            Atlases = [atlas],
+            DefaultMix = 0.1f,
+            Bones =
+            [
+                new Bone { Name = "root" },
+                new Bone { Name = "body", Parent = "root" },
+                new Bone { Name = "head", Parent = "body", X = HeadAt.X, Y = HeadAt.Y },
+                new Bone { Name = "arm", Parent = "body", X = ArmAt.X, Y = ArmAt.Y },
+            ],
+            Slots = [.. Slots.Select(s => Slot(s.Slot, s.Bone))],
+            Skins = skins,
+            Animations =
+            [
+                Motion("idle", [Translate("body", (0, 0, 0), (0.5f, 0, 0.015f), (1f, 0, 0)), Rotate("head", (0, 0), (0.5f, 3), (1f, 0))]),
+                Motion("idle_02", [Rotate("body", (0, 0), (0.6f, 3 * sway), (1.2f, 0)), Rotate("head", (0, 0), (0.6f, -4 * sway), (1.2f, 0))]),
+                Motion("victory", [Translate("body", (0, 0, 0), (0.3f, 0, 0.12f), (0.6f, 0, 0)), Rotate("arm", (0, 0), (0.6f, 120))]),
+                Motion("victory_loop", [Rotate("arm", (0, 120), (0.4f, 90), (0.8f, 120)), Rotate("head", (0, 0), (0.4f, 6), (0.8f, 0))]),
+                Motion("dead", [Rotate("body", (0, 0), (0.5f, 80)), Rotate("head", (0, 0), (0.5f, 15))]),
+            ],
         };
     }
-
-    private static object Animation(string name, params (string Bone, Dictionary<string, object> Timeline)[] bones) =>
-        new { name, bones = bones.Select(b => new Dictionary<string, object>(b.Timeline) { ["bone"] = b.Bone }).ToArray() };
-
-    private static Dictionary<string, object> Rotate(params (float Time, float Angle)[] keys) =>
-        new() { ["rotate"] = keys.Select(k => new { time = k.Time, angle = k.Angle, curve = new[] { 0.4, 0, 0.6, 1 } }).ToArray() };
-
-    private static Dictionary<string, object> Translate(params (float Time, float X, float Y)[] keys) =>
-        new() { ["translate"] = keys.Select(k => new { time = k.Time, x = k.X, y = k.Y, curve = new[] { 0.4, 0, 0.6, 1 } }).ToArray() };
 
     /// <summary>A necklace hangs on the body in front, a bracelet at the cloak behind, a ring floats beside the head.</summary>
     private static void Charm(ArtSet art, CharmMaster charm)
@@ -168,7 +166,7 @@ public static class UnitFigures
         var sprite = folder + "_0.png";
         var picture = new Canvas(24, 24);
         Icons.DrawShape(picture, shape, ArtCatalogue.RarityColor(charm.Rarity));
-        art.Add(CharmBundle, sprite, AssetKinds.Texture, PngFile.Encode(picture), null);
+        art.Add(CharmBundle, sprite, AssetKinds.Texture, picture.ToPng(), null);
         var template = new
         {
             root = new
@@ -177,7 +175,7 @@ public static class UnitFigures
                 components = new object[] { new { type = "UnitEquipment", attachments = new[] { new { location = (int)location, sprite, x, y, rotation = 0 } } } },
             },
         };
-        art.Add(CharmBundle, folder + ".template.json", AssetKinds.Template, JsonSerializer.SerializeToUtf8Bytes(template, Json), folder);
+        art.Add(CharmBundle, folder + ".template.json", AssetKinds.Template, JsonText.Write(template), folder);
     }
 
     private static string Format(string format, params object[] args) => string.Format(CultureInfo.InvariantCulture, format, args);

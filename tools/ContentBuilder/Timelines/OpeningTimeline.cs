@@ -16,7 +16,7 @@ internal static class OpeningTimeline
     public const double ShowUIAt = 0.9;
     public const double QuorinAppearAt = 1.1;
 
-    public static TimelineFile Build() => new(Name, 2.3,
+    public static GameTimeline Build() => new(Name, 2.3,
     [
         Camera(Zoom(0, 0.9, 6, 0), CameraShake(QuorinAppearAt + UnitTimelines.AppearLanding, 0.15, 0.04)),
         Message(ShowUIAt, ShowUI),

@@ -26,7 +26,7 @@ internal static class SkillTimelines
 
     private const double TargetZoom = 14;
 
-    public static IEnumerable<TimelineFile> All()
+    public static IEnumerable<GameTimeline> All()
     {
         yield return new(Default, 1.2,
         [

@@ -1,3 +1,5 @@
+using Quorin.ContentFormats.Timelines;
+
 namespace Quorin.ContentBuilder.Timelines;
 
 /// <summary>
@@ -18,17 +20,22 @@ internal static class TimelineAuthoring
         return result;
     }
 
-    public static TimelineTrack Track(string type, Fields fields, params TimelineClip[] clips) => new(type, "", fields, clips);
+    public static TimelineTrack Track(string type, Fields fields, params TimelineClip[] clips) =>
+        new() { Type = type, Fields = fields.Count > 0 ? fields.ToFile() : null, Clips = clips };
+
+    /// <summary>A clip of that type from <paramref name="start"/> for <paramref name="duration"/> seconds.</summary>
+    public static TimelineClip Clip(string type, double start, double duration, Fields fields) =>
+        new() { Type = type, Start = Math.Round(start, 6), Duration = Math.Round(duration, 6), Fields = fields.ToFile() };
 
     public static TimelineTrack Named(this TimelineTrack track, string name) => track with { Name = name };
 
     /// <summary>The caster plays the card's skill motion; with <paramref name="forward"/> its events become messages.</summary>
     public static TimelineTrack SkillMotion(double at, bool forward = false) =>
-        Track("SpineTrack", F(), new TimelineClip("SpineClip", at, 0.1, F(("_controlType", "PlayCardSkillMotion"), ("_isTriggerEvent", forward))));
+        Track("SpineTrack", F(), Clip("SpineClip", at, 0.1, F(("_controlType", "PlayCardSkillMotion"), ("_isTriggerEvent", forward))));
 
     /// <summary>The actor plays a named animation of its skeleton.</summary>
     public static TimelineTrack Animation(double at, string name, bool loop = false) =>
-        Track("SpineTrack", F(), new TimelineClip("SpineClip", at, 0.1, F(("_animName", name), ("_isLooping", loop))));
+        Track("SpineTrack", F(), Clip("SpineClip", at, 0.1, F(("_animName", name), ("_isLooping", loop))));
 
     public static TimelineTrack Effects(string anchor, params TimelineClip[] clips) => Track("EffectTrack", F(("_bindTransformType", anchor)), clips);
 
@@ -45,30 +52,30 @@ internal static class TimelineAuthoring
         if (offset is not null) fields["_offset"] = offset;
         if (trigger != -1) (fields["_triggerNum"], fields["_triggerTime"]) = (trigger, triggerTime);
         if (onMessage is not null) (fields["_controlType"], fields["_receivingEventName"]) = ("PlayRandomEffectFromEvent", onMessage);
-        return new TimelineClip("EffectClip", at, length, fields);
+        return Clip("EffectClip", at, length, fields);
     }
 
     public static TimelineTrack Sounds(params (double At, string Name)[] sounds) =>
-        Track("SoundTrack", F(), [.. sounds.Select(s => new TimelineClip("SoundClip", s.At, 0.1, F(("_seName", s.Name))))]);
+        Track("SoundTrack", F(), [.. sounds.Select(s => Clip("SoundClip", s.At, 0.1, F(("_seName", s.Name))))]);
 
     public static TimelineTrack Camera(params TimelineClip[] clips) => Track("CameraTrack", F(), clips);
 
     /// <summary>From the rest position to a zoom on the target.</summary>
     public static TimelineClip ZoomIn(double at, double length, double zoom, string target = "MainTarget", double[]? offset = null) =>
-        new("CameraClip", at, length, F(("_controlType", "ZoomToTarget"), ("_endZoom", zoom), ("_endOffset", offset ?? V(0, 0, 0)),
+        Clip("CameraClip", at, length, F(("_controlType", "ZoomToTarget"), ("_endZoom", zoom), ("_endOffset", offset ?? V(0, 0, 0)),
             ("_easing", "OutCubic"), ("_targetTransformType", target)));
 
     /// <summary>From a zoom on the target back to the rest position.</summary>
     public static TimelineClip ZoomOut(double at, double length, double zoom, string target = "MainTarget", double[]? offset = null) =>
-        new("CameraClip", at, length, F(("_controlType", "ResetZoomToTarget"), ("_startZoom", zoom), ("_startOffset", offset ?? V(0, 0, 0)),
+        Clip("CameraClip", at, length, F(("_controlType", "ResetZoomToTarget"), ("_startZoom", zoom), ("_startOffset", offset ?? V(0, 0, 0)),
             ("_easing", "InOutSine"), ("_targetTransformType", target)));
 
     /// <summary>A centred zoom.</summary>
     public static TimelineClip Zoom(double at, double length, double from, double to) =>
-        new("CameraClip", at, length, F(("_controlType", "Zoom"), ("_startZoom", from), ("_endZoom", to), ("_easing", "InOutSine")));
+        Clip("CameraClip", at, length, F(("_controlType", "Zoom"), ("_startZoom", from), ("_endZoom", to), ("_easing", "InOutSine")));
 
     public static TimelineClip CameraShake(double at, double length, double intensity) =>
-        new("CameraClip", at, length, F(("_controlType", "Vibration"), ("_intensity", intensity)));
+        Clip("CameraClip", at, length, F(("_controlType", "Vibration"), ("_intensity", intensity)));
 
     public static TimelineTrack Hits(params TimelineClip[] clips) => Track("BattleTrack", F(), clips);
 
@@ -81,51 +88,53 @@ internal static class TimelineAuthoring
         var fields = F(("_controlType", onMessage is null ? "TakeAttack" : "TakeAttackFromEvent"), ("_targetEffectObjects", new[] { effect }),
             ("_TargetTriggerNum", 1), ("_TargetTriggerTime", 0.05), ("_playbackEffectSequence", sequence), ("_offset", offset ?? V(0, 0.4, 0)));
         if (onMessage is not null) fields["_receivingEventName"] = onMessage;
-        return new TimelineClip("BattleClip", at, 0.1, fields);
+        return Clip("BattleClip", at, 0.1, fields);
     }
 
     public static TimelineClip Dragon(double at, string control, string dragon = "SkyRider") =>
-        new("DragoonClip", at, 0.1, F(("_controlType", control), ("_dragonType", dragon)));
+        Clip("DragoonClip", at, 0.1, F(("_controlType", control), ("_dragonType", dragon)));
 
     public static TimelineTrack Moves(string slot, params TimelineClip[] clips) => Track("TransformTrack", F(("_bindTransformType", slot)), clips);
 
     /// <summary>The object runs to the target, stopping <paramref name="offset"/> from it (x mirrored for the opposing side).</summary>
     public static TimelineClip RunTo(double at, double length, string target, double[] offset) =>
-        new("TransformClip", at, length, F(("_controlType", "MoveToTargetTransform"), ("_targetTansformType", target), ("_position", offset), ("_easing", "OutCubic")));
+        Clip("TransformClip", at, length, F(("_controlType", "MoveToTargetTransform"), ("_targetTansformType", target), ("_position", offset), ("_easing", "OutCubic")));
 
     /// <summary>A hop in an arc onto the target.</summary>
     public static TimelineClip HopTo(double at, double length, string target, double height) =>
-        new("TransformClip", at, length, F(("_controlType", "SprineCurveToTargetTransform"), ("_targetTansformType", target),
+        Clip("TransformClip", at, length, F(("_controlType", "SprineCurveToTargetTransform"), ("_targetTansformType", target),
             ("_controlPoint", V(0, height, 0)), ("_easing", "InOutSine")));
 
     /// <summary>A move to a local position.</summary>
     public static TimelineClip MoveLocal(double at, double length, double[] position, string easing = "InOutSine") =>
-        new("TransformClip", at, length, F(("_controlType", "Move"), ("_position", position), ("_easing", easing)));
+        Clip("TransformClip", at, length, F(("_controlType", "Move"), ("_position", position), ("_easing", easing)));
 
-    public static TimelineClip PlaceLocal(double at, double[] position) => new("TransformClip", at, 0, F(("_controlType", "SetPosition"), ("_position", position)));
+    public static TimelineClip PlaceLocal(double at, double[] position) =>
+        Clip("TransformClip", at, 0, F(("_controlType", "SetPosition"), ("_position", position)));
 
-    public static TimelineClip ScaleSet(double at, double[] scale) => new("TransformClip", at, 0, F(("_controlType", "SetScale"), ("_scale", scale)));
+    public static TimelineClip ScaleSet(double at, double[] scale) =>
+        Clip("TransformClip", at, 0, F(("_controlType", "SetScale"), ("_scale", scale)));
 
     public static TimelineClip ScaleTo(double at, double length, double[] scale, string easing = "OutBack") =>
-        new("TransformClip", at, length, F(("_controlType", "Scale"), ("_scale", scale), ("_easing", easing)));
+        Clip("TransformClip", at, length, F(("_controlType", "Scale"), ("_scale", scale), ("_easing", easing)));
 
     public static TimelineClip Tremble(double at, double length, double intensity) =>
-        new("TransformClip", at, length, F(("_controlType", "Vibration"), ("_intensity", intensity)));
+        Clip("TransformClip", at, length, F(("_controlType", "Vibration"), ("_intensity", intensity)));
 
     /// <summary>The unit HUD hides and comes back.</summary>
     public static TimelineTrack HideHud(double from, double until) => Track("BattleUITrack", F(("_bindTransformType", "Actor")),
-        new TimelineClip("BattleUIClip", from, 0.1, F(("_controlType", "HideHUD"))),
-        new TimelineClip("BattleUIClip", until, 0.1, F(("_controlType", "ShowHUD"))));
+        Clip("BattleUIClip", from, 0.1, F(("_controlType", "HideHUD"))),
+        Clip("BattleUIClip", until, 0.1, F(("_controlType", "ShowHUD"))));
 
     public static TimelineTrack SkillNameBack(double at, string effect) => Track("BattleUITrack", F(("_bindTransformType", "Actor")),
-        new TimelineClip("BattleUIClip", at, 0.1, F(("_controlType", "PlaySkillNameBackEffect"), ("_effectObject", effect), ("_triggerNum", 1))));
+        Clip("BattleUIClip", at, 0.1, F(("_controlType", "PlaySkillNameBackEffect"), ("_effectObject", effect), ("_triggerNum", 1))));
 
     public static TimelineTrack Message(double at, string message) =>
-        Track("EventTrack", F(), new TimelineClip("EventClip", at, 0.1, F(("_controlType", "InvokeEvent"), ("_message", message))));
+        Track("EventTrack", F(), Clip("EventClip", at, 0.1, F(("_controlType", "InvokeEvent"), ("_message", message))));
 
     public static TimelineTrack ReleaseCaller(double at) =>
-        Track("EventTrack", F(), new TimelineClip("EventClip", at, 0.1, F(("_controlType", "CancelWaitingForCompletion"))));
+        Track("EventTrack", F(), Clip("EventClip", at, 0.1, F(("_controlType", "CancelWaitingForCompletion"))));
 
     public static TimelineTrack Child(double at, string name) =>
-        Track("ChildTimelineTrack", F(), new TimelineClip("ChildTimelineClip", at, 0.1, F(("_eventTimelineName", name))));
+        Track("ChildTimelineTrack", F(), Clip("ChildTimelineClip", at, 0.1, F(("_eventTimelineName", name))));
 }

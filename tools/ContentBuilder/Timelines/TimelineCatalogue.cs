@@ -1,14 +1,17 @@
+using System.Text.Json;
 using Quorin.AssetBundles;
 using Quorin.ContentBuilder.Art;
 using Quorin.ContentBuilder.Master;
 using Quorin.ContentBuilder.Packing;
+using Quorin.ContentFormats;
+using Quorin.ContentFormats.Timelines;
 using Velloran.Quorin.MasterData;
 
 namespace Quorin.ContentBuilder.Timelines;
 
 /// <summary>
-/// The event timelines of the sample content at "SkillEventTimeLinePrefabs/&lt;name&gt;", the effects and
-/// sounds they use, and the lists a battle reads: the standard timelines, and the tutorial's (none yet).
+/// The event timelines of the sample content at "SkillEventTimeLinePrefabs/&lt;name&gt;", the effects,
+/// their particle shaders and the sounds they use, and the lists a battle reads: the standard timelines, and the tutorial's (none yet).
 /// Every timeline a master row names must be among them, and every effect and sound they name too.
 /// </summary>
 public static class TimelineCatalogue
@@ -21,10 +24,10 @@ public static class TimelineCatalogue
     public static readonly string[] Standard =
     [
         SkillTimelines.Default, UnitTimelines.Damage, UnitTimelines.SummonDamage, UnitTimelines.MoveLocation, UnitTimelines.Spawn, SkillTimelines.ChildBurst,
-        OpeningTimeline.Name, .. SceneTimelines.Names,
+        OpeningTimeline.Name, .. SceneTimelines.Names, DetailMaskTimeline.Name,
     ];
 
-    public static IReadOnlyList<TimelineFile> Timelines() => [.. SkillTimelines.All(), .. UnitTimelines.All(), OpeningTimeline.Build(), .. SceneTimelines.All(), .. TutorialContent.Guides()];
+    public static IReadOnlyList<GameTimeline> Timelines() => [.. SkillTimelines.All(), .. UnitTimelines.All(), OpeningTimeline.Build(), .. SceneTimelines.All(), DetailMaskTimeline.Build(), .. TutorialContent.Guides()];
 
     public static IEnumerable<ContentAsset> Build(MasterTableSet tables)
     {
@@ -33,8 +36,9 @@ public static class TimelineCatalogue
         var sounds = SkillSounds.All().ToList();
         Check(tables, timelines, effects.Select(e => e.Address).ToHashSet(), sounds.Select(s => s.Address!).ToHashSet());
         foreach (var (address, json) in effects) yield return Text(address, json);
+        yield return ParticleShaderCatalogue.Build(effects);
         foreach (var sound in sounds) yield return sound;
-        foreach (var timeline in timelines) yield return Text(Folder + timeline.Name, timeline.ToJson());
+        foreach (var timeline in timelines) yield return Text(Folder + timeline.Name, Formats.Timeline.Write(timeline.ToFile()));
         yield return Text(SettingsAddress, List(Standard));
         yield return Text(TutorialSettingsAddress, List(TutorialContent.GuideNames));
         yield return Text(TutorialContent.SettingsAddress, TutorialContent.Settings());
@@ -48,24 +52,28 @@ public static class TimelineCatalogue
             .Select(name => name!)
             .Distinct();
 
-    private static void Check(MasterTableSet tables, IReadOnlyList<TimelineFile> timelines, HashSet<string> effects, HashSet<string> sounds)
+    private static void Check(MasterTableSet tables, IReadOnlyList<GameTimeline> timelines, HashSet<string> effects, HashSet<string> sounds)
     {
         var names = timelines.Select(t => t.Name).ToHashSet(StringComparer.Ordinal);
         var named = NamedByRows(tables).Concat(Standard)
-            .Concat(timelines.SelectMany(t => t.Clips).Where(c => c.Clip.Type == "ChildTimelineClip").Select(c => (string)c.Clip.Fields["_eventTimelineName"]));
+            .Concat(timelines.SelectMany(t => t.Clips).Where(c => c.Clip.Type == "ChildTimelineClip").Select(c => c.Clip.Fields!["_eventTimelineName"].GetString()!));
         foreach (var name in named)
         {
             if (!names.Contains(name)) throw new InvalidDataException($"The timeline \"{name}\" is named but not made.");
         }
         foreach (var timeline in timelines)
         {
+            foreach (var effect in timeline.Children.SelectMany(c => c.Components ?? []).SelectMany(EffectsOf))
+            {
+                if (!effects.Contains(effect)) throw new InvalidDataException($"The timeline \"{timeline.Name}\" holds the effect \"{effect}\", which is not made.");
+            }
             foreach (var (_, clip) in timeline.Clips)
             {
                 foreach (var effect in EffectsOf(clip))
                 {
                     if (!effects.Contains(effect)) throw new InvalidDataException($"The timeline \"{timeline.Name}\" names the effect \"{effect}\", which is not made.");
                 }
-                if (clip.Fields.GetValueOrDefault("_seName") is string sound && !sounds.Contains("Se/" + sound))
+                if (Text(clip, "_seName") is { } sound && !sounds.Contains("Se/" + sound))
                 {
                     throw new InvalidDataException($"The timeline \"{timeline.Name}\" plays the sound \"{sound}\", which is not made.");
                 }
@@ -78,19 +86,27 @@ public static class TimelineCatalogue
     {
         foreach (var field in new[] { "_effectObjects", "_targetEffectObjects", "_effectObject" })
         {
-            switch (clip.Fields.GetValueOrDefault(field))
+            switch (clip.Fields?.GetValueOrDefault(field))
             {
-                case string effect:
-                    yield return effect;
+                case { ValueKind: JsonValueKind.String } effect:
+                    yield return effect.GetString()!;
                     break;
-                case string[] effects:
-                    foreach (var effect in effects) yield return effect;
+                case { ValueKind: JsonValueKind.Array } effects:
+                    foreach (var effect in effects.EnumerateArray()) yield return effect.GetString()!;
                     break;
             }
         }
     }
 
-    private static byte[] List(IEnumerable<string> names) => JsonFields.Document(new Fields { ["eventTimelines"] = names.Select(n => Folder + n).ToArray() });
+    /// <summary>The effect addresses a component of a timeline's object holds.</summary>
+    public static IEnumerable<string> EffectsOf(TimelineComponent component) =>
+        component.Fields?.GetValueOrDefault("_effect") is { ValueKind: JsonValueKind.String } effect ? [effect.GetString()!] : [];
+
+    /// <summary>A text field of a clip; none when it has no such field or it holds no text.</summary>
+    public static string? Text(TimelineClip clip, string field) =>
+        clip.Fields?.GetValueOrDefault(field) is { ValueKind: JsonValueKind.String } value ? value.GetString() : null;
+
+    private static byte[] List(IEnumerable<string> names) => JsonText.Write(new { eventTimelines = names.Select(n => Folder + n).ToArray() });
 
     private static ContentAsset Text(string address, byte[] json) => new(ArtSet.BundleOf(address), address + ".json", AssetKinds.Text, json, address);
 }

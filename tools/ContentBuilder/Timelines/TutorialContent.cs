@@ -1,3 +1,6 @@
+using Quorin.ContentBuilder.Packing;
+using Quorin.ContentFormats.Timelines;
+
 namespace Quorin.ContentBuilder.Timelines;
 
 /// <summary>
@@ -43,23 +46,27 @@ internal static class TutorialContent
         new(GuideSet[6].Name, "TUTORIAL_BATTLE_7", Start: 0, Complete: 0, Behavior: 0, Mask: false, Cover: false, Skip: false),
     ];
 
-    public static IEnumerable<TimelineFile> Guides() => GuideSet.Select(static g => new TimelineFile(g.Name, 1.0, [], "BattleUI")
+    public static IEnumerable<GameTimeline> Guides() => GuideSet.Select(static g => new GameTimeline(g.Name, 1.0, [], "BattleUI")
     {
         Components =
         [
-            ("TutorialTimeline", new Fields
+            new TimelineComponent
             {
-                ["MaskX"] = (double)g.Mask.X,
-                ["MaskY"] = (double)g.Mask.Y,
-                ["MaskWidth"] = (double)g.Mask.W,
-                ["MaskHeight"] = (double)g.Mask.H,
-                ["MessageY"] = (double)g.MessageY,
-                ["HasButton"] = g.HasButton,
-            }),
+                Type = "TutorialTimeline",
+                Fields = new Fields
+                {
+                    ["MaskX"] = (double)g.Mask.X,
+                    ["MaskY"] = (double)g.Mask.Y,
+                    ["MaskWidth"] = (double)g.Mask.W,
+                    ["MaskHeight"] = (double)g.Mask.H,
+                    ["MessageY"] = (double)g.MessageY,
+                    ["HasButton"] = g.HasButton,
+                }.ToFile(),
+            },
         ],
     });
 
-    public static byte[] Settings() => JsonFields.Document(new Fields
+    public static byte[] Settings() => JsonText.Write(new Fields
     {
         ["PlayerDeckSettingGroupId"] = PlayerDeck,
         ["NpcDeckSettingGroupId"] = NpcDeck,

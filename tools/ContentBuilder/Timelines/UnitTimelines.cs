@@ -23,7 +23,7 @@ internal static class UnitTimelines
     /// <summary>The message at which a dying unit leaves the field.</summary>
     public const string DestroyMessage = "Destroy";
 
-    public static IEnumerable<TimelineFile> All()
+    public static IEnumerable<GameTimeline> All()
     {
         yield return new(Damage, 0.4, [Moves("Actor", Tremble(0, 0.3, 0.08)), Sounds((0, Se.Damage))]);
         yield return new(SummonDamage, 0.35, [Moves("Actor", Tremble(0, 0.25, 0.05)), Sounds((0, Se.Damage))]);

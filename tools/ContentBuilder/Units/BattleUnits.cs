@@ -1,10 +1,13 @@
 using System.Globalization;
-using System.Text.Json;
 using Quorin.AssetBundles;
 using Quorin.ContentBuilder.Art;
 using Quorin.ContentBuilder.Master;
+using Quorin.ContentBuilder.Packing;
+using Quorin.ContentFormats;
+using Quorin.ContentFormats.Skeletons;
 using Velloran.Quorin.Logic;
 using Velloran.Quorin.MasterData;
+using static Quorin.ContentBuilder.Art.SkeletonAuthoring;
 
 namespace Quorin.ContentBuilder.Units;
 
@@ -55,11 +58,9 @@ public static class BattleUnits
         (UnitFigures.UnitEquipmentLocation.Float, "root", 160), (UnitFigures.UnitEquipmentLocation.HeadFront, "head", 155), (UnitFigures.UnitEquipmentLocation.HeadBack, "head", 95),
     ];
 
-    private static readonly JsonSerializerOptions Json = new() { WriteIndented = false };
-
     public static void Build(ArtSet art, MasterTableSet tables)
     {
-        art.Add(Bundle, ShadowPicture, AssetKinds.Texture, PngFile.Encode(Shadow()), null);
+        art.Add(Bundle, ShadowPicture, AssetKinds.Texture, Shadow().ToPng(), null);
         var motions = FixedMotions.Concat(tables.Rows<SkillCardVariationMaster>().Select(v => v.CardMotionName ?? "")).Where(m => m.Length > 0).Distinct(StringComparer.Ordinal).ToList();
         var units = tables.Rows<UnitMaster>().DistinctBy(u => u.PrefabId).ToList();
         foreach (var unitClass in units.Select(u => u.UnitClass).Where(c => c != BattleLogicDefine.UnitClass.None).Distinct())
@@ -92,7 +93,7 @@ public static class BattleUnits
             root = new
             {
                 name = folder[(folder.IndexOf('/', StringComparison.Ordinal) + 1)..],
-                components = new object[] { new { type = "BattleUnit", headupOffset = dragon ? 1.6 : 1.2, locations = Locations.Select(l => new { type = (int)l.Type, bone = l.Bone, order = l.Order }).ToArray() } },
+                components = new object[] { new { type = "BattleUnit", headupOffset = dragon ? 1.6 : 1.2, locations = Locations.Select(l => new { type = (int)l.Type, bone = LocationBone(l.Type, l.Bone, dragon), order = l.Order }).ToArray() } },
                 children = new object[]
                 {
                     new { name = "Spine", components = new object[] { new { type = "SkeletonAnimation", skeleton = $"Unit/skeletons/{skeleton}.skel.json", sortingOrder = SkeletonOrder }, controller } },
@@ -100,21 +101,25 @@ public static class BattleUnits
                 },
             },
         };
-        art.Add(Bundle, folder + ".template.json", AssetKinds.Template, JsonSerializer.SerializeToUtf8Bytes(template, Json), folder);
+        art.Add(Bundle, folder + ".template.json", AssetKinds.Template, JsonText.Write(template), folder);
     }
 
+    /// <summary>A dragon's Chara location is the creature's body, which its rider's shadow follows in flight, not the rider in the saddle.</summary>
+    private static string LocationBone(UnitFigures.UnitEquipmentLocation type, string bone, bool dragon) =>
+        dragon && type == UnitFigures.UnitEquipmentLocation.Chara ? "dragon" : bone;
+
     /// <summary>Writes the pages, their atlas and the skeleton file of one skeleton.</summary>
-    private static void Skeleton(ArtSet art, string name, IEnumerable<(string Material, Canvas Picture)> pages, object skeleton)
+    private static void Skeleton(ArtSet art, string name, IEnumerable<(string Material, Canvas Picture)> pages, SkeletonFile skeleton)
     {
-        var atlasPages = new List<object>();
+        var atlasPages = new List<AtlasPage>();
         foreach (var (material, picture) in pages)
         {
             var texture = $"Unit/pages/{name}_{material}.png";
-            art.Add(Bundle, texture, AssetKinds.Texture, PngFile.Encode(picture), null);
-            atlasPages.Add(new { name = material, texture, width = picture.Width, height = picture.Height, material, regions = new[] { new { name = material, x = 0, y = 0, width = picture.Width, height = picture.Height } } });
+            art.Add(Bundle, texture, AssetKinds.Texture, picture.ToPng(), null);
+            atlasPages.Add(PageOf(material, texture, picture.Width, picture.Height));
         }
-        art.Add(Bundle, $"Unit/skeletons/{name}.atlas.json", AssetKinds.Text, JsonSerializer.SerializeToUtf8Bytes(new { pages = atlasPages }, Json), null);
-        art.Add(Bundle, $"Unit/skeletons/{name}.skel.json", AssetKinds.Text, JsonSerializer.SerializeToUtf8Bytes(skeleton, Json), null);
+        art.Add(Bundle, $"Unit/skeletons/{name}.atlas.json", AssetKinds.Text, Formats.Atlas.Write(new AtlasFile { Pages = atlasPages }), null);
+        art.Add(Bundle, $"Unit/skeletons/{name}.skel.json", AssetKinds.Text, Formats.Skeleton.Write(skeleton), null);
     }
 
     /// <summary>The dress of the class's first design in its first colour: what shows where no body part is worn.</summary>
@@ -125,19 +130,28 @@ public static class BattleUnits
         _ => UnitArt.WornPart(Array.IndexOf(UnitArt.WornSlots, slot), 1, hue),
     };
 
-    /// <summary>A summon: the doll in its own colours and second design.</summary>
+    /// <summary>A summon: the doll in its own dress.</summary>
     private static string SummonSkeleton(ArtSet art, UnitMaster unit, List<string> motions)
     {
         var name = Format("summon_{0}", unit.UnitId);
+        Skeleton(art, name, SummonDress(unit), Doll(name, motions));
+        return name;
+    }
+
+    /// <summary>A summon's pages in slot order: its own colours, the second design, no weapon.</summary>
+    internal static IEnumerable<(string Slot, Canvas Page)> SummonDress(UnitMaster unit)
+    {
         var hue = Icons.HueOf(unit.UnitId);
-        Skeleton(art, name, DollSlots.Select(s => (s.Slot, s.Slot switch
+        return DollSlots.Select(s => (s.Slot, s.Slot switch
         {
             "weapon" => new Canvas(64, 64),
             "eye" => UnitArt.Eyes(hue, "_01"),
             _ => UnitArt.WornPart(Array.IndexOf(UnitArt.WornSlots, s.Slot), 2, hue),
-        })), Doll(name, motions));
-        return name;
+        }));
     }
+
+    /// <summary>A dragon's colour: the sky dragon's blue, the ground dragon's brown.</summary>
+    internal static double DragonHue(int unitId) => unitId == SkyDragon ? 200 : 30;
 
     /// <summary>
     /// A dragon: a long body with a head, a wing behind it that its rider paints, and its rider in the saddle,
@@ -146,7 +160,7 @@ public static class BattleUnits
     private static string DragonSkeleton(ArtSet art, UnitMaster unit, List<string> motions)
     {
         var name = Format("dragon_{0}", unit.UnitId);
-        var hue = unit.UnitId == SkyDragon ? 200 : 30;
+        var hue = DragonHue(unit.UnitId);
         var riderHue = Icons.HueOf((int)BattleLogicDefine.UnitClass.Dragoon + 1);
         Skeleton(art, name, DollSlots.Select(s => (s.Slot, Page(s.Slot, riderHue))).Prepend(("dragonbody", DragonBody(hue))).Prepend(("dragonwing", Wing(hue))),
             Dragon(name, motions, flies: unit.UnitId == SkyDragon));
@@ -157,105 +171,84 @@ public static class BattleUnits
     private static string WingOf(ArtSet art, UnitMaster unit)
     {
         var texture = Format("Unit/pages/dragoon_{0}_wing.png", unit.UnitId);
-        art.Add(Bundle, texture, AssetKinds.Texture, PngFile.Encode(Wing(Icons.HueOf(unit.UnitId))), null);
+        art.Add(Bundle, texture, AssetKinds.Texture, Wing(Icons.HueOf(unit.UnitId)).ToPng(), null);
         return texture;
     }
 
-    private static object Doll(string name, List<string> motions) => new
+    private static SkeletonFile Doll(string name, List<string> motions) => new()
     {
-        skeleton = name,
-        skin = "normal",
-        atlases = new[] { $"Unit/skeletons/{name}.atlas.json" },
-        defaultMix = 0.1,
-        bones = DollBones("root").Prepend(new { name = "root" }).ToArray(),
-        slots = DollSlots.Select(s => new { name = s.Slot, bone = s.Bone, attachment = s.Slot }).ToArray(),
-        skins = DollSkins([], [], []),
-        events = new[] { new { name = HitEvent } },
-        animations = motions.Select(m => DollMotion(m)).ToArray(),
+        Skeleton = name,
+        Skin = "normal",
+        Atlases = [$"Unit/skeletons/{name}.atlas.json"],
+        DefaultMix = 0.1f,
+        Bones = [new Bone { Name = "root" }, .. DollBones("root")],
+        Slots = [.. DollSlots.Select(s => Slot(s.Slot, s.Bone))],
+        Skins = DollSkins([]),
+        Events = [new Event { Name = HitEvent }],
+        Animations = [.. motions.Select(DollMotion)],
     };
 
     /// <summary>The doll's body, head and arm bones, the body on <paramref name="parent"/>.</summary>
-    private static IEnumerable<object> DollBones(string parent, float x = 0f, float y = 0f, float scale = 1f) =>
+    private static Bone[] DollBones(string parent, float x = 0f, float y = 0f, float scale = 1f) =>
     [
-        new { name = "body", parent, x, y, scaleX = scale, scaleY = scale },
-        new { name = "head", parent = "body", x = HeadAt.X, y = HeadAt.Y, scaleX = 1f, scaleY = 1f },
-        new { name = "arm", parent = "body", x = ArmAt.X, y = ArmAt.Y, scaleX = 1f, scaleY = 1f },
+        new() { Name = "body", Parent = parent, X = x, Y = y, ScaleX = scale, ScaleY = scale },
+        new() { Name = "head", Parent = "body", X = HeadAt.X, Y = HeadAt.Y },
+        new() { Name = "arm", Parent = "body", X = ArmAt.X, Y = ArmAt.Y },
     ];
 
     /// <summary>The doll's attachments in the three skins (the weapon faces the other way in "reverse"), after those given.</summary>
-    private static object[] DollSkins(object[] always, object[] normal, object[] reverse) =>
+    private static Skin[] DollSkins(Attachment[] always) =>
     [
-        new { name = "default", attachments = always.Concat(DollSlots.Where(s => s.Slot != "weapon").Select(s => DollAttachment(s.Slot, s.Bone, 1f))).ToArray() },
-        new { name = "normal", attachments = normal.Append(DollAttachment("weapon", "arm", 1f)).ToArray() },
-        new { name = "reverse", attachments = reverse.Append(DollAttachment("weapon", "arm", -1f)).ToArray() },
+        new() { Name = "default", Attachments = [.. always, .. DollSlots.Where(s => s.Slot != "weapon").Select(s => DollAttachment(s.Slot, s.Bone, 1f))] },
+        new() { Name = "normal", Attachments = [DollAttachment("weapon", "arm", 1f)] },
+        new() { Name = "reverse", Attachments = [DollAttachment("weapon", "arm", -1f)] },
     ];
 
     /// <summary>A page-sized attachment of the slot, placed so that the doll's feet are at the body bone.</summary>
-    private static object DollAttachment(string slot, string bone, float scaleX)
+    private static Attachment DollAttachment(string slot, string bone, float scaleX)
     {
         var half = Height / 2f;
         var (x, y) = bone switch { "head" => (-HeadAt.X, half - HeadAt.Y), "arm" => (-ArmAt.X, half - ArmAt.Y), _ => (0f, half) };
-        return new { slot, name = slot, region = slot, x, y, width = Width, height = Height, scaleX };
+        return Picture(slot, x, y, Width, Height) with { ScaleX = scaleX };
     }
 
-    private static object DollMotion(string name) => name switch
+    private static Animation DollMotion(string name) => name switch
     {
-        "idle" => Motion(name, [("body", Translate((0, 0, 0), (0.6f, 0, 0.03f), (1.2f, 0, 0))), ("head", Rotate((0, 0), (0.6f, 3), (1.2f, 0)))]),
-        "idle_02" => Motion(name, [("body", Rotate((0, 0), (0.7f, 3), (1.4f, 0))), ("head", Rotate((0, 0), (0.7f, -4), (1.4f, 0)))]),
-        "appear_01" => Motion(name, [("body", Translate((0, 0, 1.6f), (0.4f, 0, 0), (0.5f, 0, 0.05f), (0.6f, 0, 0)))]),
-        "magic_01" => Motion(name, [("arm", Rotate((0, 0), (0.3f, 80), (0.8f, 0))), ("body", Translate((0, 0, 0), (0.3f, 0, 0.12f), (0.8f, 0, 0)))], 0.35f),
-        _ => Motion(name, [("arm", Rotate((0, 0), (0.25f, 110), (0.4f, -50), (0.8f, 0))), ("body", Translate((0, 0, 0), (0.35f, 0.15f, 0), (0.8f, 0, 0)))], 0.4f),
+        "idle" => Motion(name, [Translate("body", (0, 0, 0), (0.6f, 0, 0.03f), (1.2f, 0, 0)), Rotate("head", (0, 0), (0.6f, 3), (1.2f, 0))]),
+        "idle_02" => Motion(name, [Rotate("body", (0, 0), (0.7f, 3), (1.4f, 0)), Rotate("head", (0, 0), (0.7f, -4), (1.4f, 0))]),
+        "appear_01" => Motion(name, [Translate("body", (0, 0, 1.6f), (0.4f, 0, 0), (0.5f, 0, 0.05f), (0.6f, 0, 0))]),
+        "magic_01" => Motion(name, [Rotate("arm", (0, 0), (0.3f, 80), (0.8f, 0)), Translate("body", (0, 0, 0), (0.3f, 0, 0.12f), (0.8f, 0, 0))], 0.35f),
+        _ => Motion(name, [Rotate("arm", (0, 0), (0.25f, 110), (0.4f, -50), (0.8f, 0)), Translate("body", (0, 0, 0), (0.35f, 0.15f, 0), (0.8f, 0, 0))], 0.4f),
     };
 
-    private static object Dragon(string name, List<string> motions, bool flies)
+    private static SkeletonFile Dragon(string name, List<string> motions, bool flies)
     {
         var lift = flies ? 0.5f : 0f;
-        return new
+        return new()
         {
-            skeleton = name,
-            skin = "normal",
-            atlases = new[] { $"Unit/skeletons/{name}.atlas.json" },
-            defaultMix = 0.1,
-            bones = new object[]
-            {
-                new { name = "root" },
-                new { name = "dragon", parent = "root", y = lift },
-                new { name = "wing", parent = "dragon", x = -0.2f, y = 0.7f },
-            }.Concat(DollBones("dragon", SaddleAt.X, SaddleAt.Y, RiderScale)).ToArray(),
-            slots = new object[] { new { name = "dragonwing", bone = "wing", attachment = "dragonwing" }, new { name = "dragonbody", bone = "dragon", attachment = "dragonbody" } }
-                .Concat(DollSlots.Select(s => new { name = s.Slot, bone = s.Bone, attachment = s.Slot })).ToArray(),
-            skins = DollSkins(
+            Skeleton = name,
+            Skin = "normal",
+            Atlases = [$"Unit/skeletons/{name}.atlas.json"],
+            DefaultMix = 0.1f,
+            Bones =
             [
-                new { slot = "dragonwing", name = "dragonwing", region = "dragonwing", x = 0f, y = 0.2f, width = 1.4f, height = 1.0f },
-                new { slot = "dragonbody", name = "dragonbody", region = "dragonbody", x = 0f, y = 0.5f, width = 1.8f, height = 1.0f },
-            ], [], []),
-            events = new[] { new { name = HitEvent } },
-            animations = motions.Select(m => m switch
+                new Bone { Name = "root" },
+                new Bone { Name = "dragon", Parent = "root", Y = lift },
+                new Bone { Name = "wing", Parent = "dragon", X = -0.2f, Y = 0.7f },
+                .. DollBones("dragon", SaddleAt.X, SaddleAt.Y, RiderScale),
+            ],
+            Slots = [Slot("dragonwing", "wing"), Slot("dragonbody", "dragon"), .. DollSlots.Select(s => Slot(s.Slot, s.Bone))],
+            Skins = DollSkins([Picture("dragonwing", 0f, 0.2f, 1.4f, 1.0f), Picture("dragonbody", 0f, 0.5f, 1.8f, 1.0f)]),
+            Events = [new Event { Name = HitEvent }],
+            Animations = [.. motions.Select(m => m switch
             {
-                "idle" or "idle_02" => Motion(m, [("wing", Rotate((0, 0), (0.5f, flies ? 20 : 6), (1f, 0))), ("dragon", Translate((0, 0, 0), (0.5f, 0, 0.05f), (1f, 0, 0)))]),
-                "appear_01" => Motion(m, [("dragon", Translate((0, -2f, 0), (0.5f, 0, 0))), ("wing", Rotate((0, 40), (0.5f, 0)))]),
-                _ => Motion(m, [("dragon", Translate((0, 0, 0), (0.3f, 0.4f, 0.1f), (0.8f, 0, 0))), ("wing", Rotate((0, 0), (0.3f, 35), (0.8f, 0))),
-                    ("arm", Rotate((0, 0), (0.3f, 90), (0.8f, 0)))], 0.35f),
-            }).ToArray(),
+                "idle" or "idle_02" => Motion(m, [Rotate("wing", (0, 0), (0.5f, flies ? 20 : 6), (1f, 0)), Translate("dragon", (0, 0, 0), (0.5f, 0, 0.05f), (1f, 0, 0))]),
+                "appear_01" => Motion(m, [Translate("dragon", (0, -2f, 0), (0.5f, 0, 0)), Rotate("wing", (0, 40), (0.5f, 0))]),
+                _ => Motion(m, [Translate("dragon", (0, 0, 0), (0.3f, 0.4f, 0.1f), (0.8f, 0, 0)), Rotate("wing", (0, 0), (0.3f, 35), (0.8f, 0)),
+                    Rotate("arm", (0, 0), (0.3f, 90), (0.8f, 0))], 0.35f),
+            })],
         };
     }
-
-    private static object Motion(string name, (string Bone, Dictionary<string, object> Timeline)[] bones, float? hitAt = null)
-    {
-        var motion = new Dictionary<string, object>
-        {
-            ["name"] = name,
-            ["bones"] = bones.Select(b => new Dictionary<string, object>(b.Timeline) { ["bone"] = b.Bone }).ToArray(),
-        };
-        if (hitAt is { } time) motion["events"] = new[] { new { time, name = HitEvent } };
-        return motion;
-    }
-
-    private static Dictionary<string, object> Rotate(params (float Time, float Angle)[] keys) =>
-        new() { ["rotate"] = keys.Select(k => new { time = k.Time, angle = k.Angle, curve = new[] { 0.4, 0, 0.6, 1 } }).ToArray() };
-
-    private static Dictionary<string, object> Translate(params (float Time, float X, float Y)[] keys) =>
-        new() { ["translate"] = keys.Select(k => new { time = k.Time, x = k.X, y = k.Y, curve = new[] { 0.4, 0, 0.6, 1 } }).ToArray() };
 
     private static Canvas Shadow()
     {
@@ -265,7 +258,7 @@ public static class BattleUnits
         return shadow;
     }
 
-    private static Canvas Wing(double hue)
+    internal static Canvas Wing(double hue)
     {
         var wing = new Canvas(64, 48);
         wing.Triangle((4, 44), (60, 4), (44, 44), Rgba.FromHue(hue, 0.45));
@@ -273,7 +266,7 @@ public static class BattleUnits
         return wing;
     }
 
-    private static Canvas DragonBody(double hue)
+    internal static Canvas DragonBody(double hue)
     {
         var body = new Canvas(96, 48);
         var color = Rgba.FromHue(hue, 0.4);

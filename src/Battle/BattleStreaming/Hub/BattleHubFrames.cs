@@ -32,8 +32,14 @@ public readonly record struct BattleHubReply(BattleHubFrameKind Kind, int CallId
 /// </summary>
 public static class BattleHubFrames
 {
-    /// <summary>The largest frame either side reads.</summary>
+    /// <summary>The largest frame the client reads: a rejoin's answer holds every response the member missed.</summary>
     public const int MaxFrameBytes = 4 * 1024 * 1024;
+
+    /// <summary>
+    /// The largest call the server reads: many times the largest request a room takes (a selection of
+    /// a whole hand, the two computer players a host seats with their decks).
+    /// </summary>
+    public const int MaxCallBytes = 64 * 1024;
 
     public static byte[] Call(int callId, int methodId, ReadOnlyMemory<byte> body) => Write((ref MessagePackWriter writer) =>
     {
@@ -70,7 +76,7 @@ public static class BattleHubFrames
     });
 
     /// <exception cref="MessagePackSerializationException">The frame is not one whole call.</exception>
-    public static BattleHubCall ReadCall(ReadOnlyMemory<byte> frame) => Read(frame, (ref MessagePackReader reader) =>
+    public static BattleHubCall ReadCall(ReadOnlyMemory<byte> frame) => Read(frame, MaxCallBytes, (ref MessagePackReader reader) =>
     {
         Expect(reader.ReadArrayHeader(), 3);
         var callId = reader.ReadInt32();
@@ -79,7 +85,7 @@ public static class BattleHubFrames
     });
 
     /// <exception cref="MessagePackSerializationException">The frame is not one whole frame of the server.</exception>
-    public static BattleHubReply ReadReply(ReadOnlyMemory<byte> frame) => Read(frame, (ref MessagePackReader reader) =>
+    public static BattleHubReply ReadReply(ReadOnlyMemory<byte> frame) => Read(frame, MaxFrameBytes, (ref MessagePackReader reader) =>
     {
         var count = reader.ReadArrayHeader();
         var kind = (BattleHubFrameKind)reader.ReadInt32();
@@ -113,9 +119,9 @@ public static class BattleHubFrames
 
     private delegate T ReadFrame<T>(ref MessagePackReader reader);
 
-    private static T Read<T>(ReadOnlyMemory<byte> frame, ReadFrame<T> read)
+    private static T Read<T>(ReadOnlyMemory<byte> frame, int maxBytes, ReadFrame<T> read)
     {
-        if (frame.Length > MaxFrameBytes) throw new MessagePackSerializationException($"A hub frame of {frame.Length} bytes is larger than {MaxFrameBytes}.");
+        if (frame.Length > maxBytes) throw new MessagePackSerializationException($"A hub frame of {frame.Length} bytes is larger than {maxBytes}.");
         var reader = new MessagePackReader(frame);
         T value;
         try

@@ -133,27 +133,9 @@ public static partial class BattleLogicExecuteCard
         {
             foreach (var unit in player.Units)
             {
-                if (IsStanding(unit) && unit.IsFormatedUnit && IsFormationCell(team, unit.FormatedCell))
+                if (IsStanding(unit) && unit.IsFormatedUnit && team.IsFormationCell(unit.FormatedCell))
                     return true;
             }
-        }
-
-        return false;
-    }
-
-    /// <summary>A cell of one of the team's formation entries, reserve entries included.</summary>
-    private static bool IsFormationCell(TeamParam team, int cell)
-    {
-        foreach (var player in team.Players)
-        {
-            foreach (var formation in player.FormatedUnits)
-            {
-                if (formation.Cell == cell)
-                    return true;
-            }
-
-            if (player.FormatedReserveUnit?.Cell == cell)
-                return true;
         }
 
         return false;

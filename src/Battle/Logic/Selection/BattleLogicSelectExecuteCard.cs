@@ -32,7 +32,8 @@ public sealed partial class BattleLogicSelectExecuteCard
     /// Keeps the sender's selection for this turn, replacing an earlier one: repeated (table
     /// index, special) pairs are dropped, the first one sent staying. A room that is the server
     /// or the host then drops the choices that no member may send (<see cref="IsAcceptable"/>) and
-    /// keeps only a remaining time its own turn clock allows.
+    /// keeps a remaining time of no more than a whole turn (the room has already held it to its own
+    /// turn clock).
     /// A sender who is not a player of the room changes nothing; the error is logged.
     /// </summary>
     public SelectExecuteCardResponce SelectExecuteCardRequestLogic(UserProfile sender, SelectExecuteCardRequest request)

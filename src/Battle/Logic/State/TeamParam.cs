@@ -71,6 +71,24 @@ public class TeamParam
         return count;
     }
 
+    /// <summary>A cell of one of the team's formation entries, reserve entries included, asked without a copy.</summary>
+    public bool IsFormationCell(int cell)
+    {
+        foreach (var player in Players)
+        {
+            foreach (var formation in player.FormatedUnits)
+            {
+                if (formation.Cell == cell)
+                    return true;
+            }
+
+            if (player.FormatedReserveUnit?.Cell == cell)
+                return true;
+        }
+
+        return false;
+    }
+
     /// <summary>Whether a card may pick some unit of the team, asked without a copy.</summary>
     public bool AnyTargetSelectableUnit()
     {

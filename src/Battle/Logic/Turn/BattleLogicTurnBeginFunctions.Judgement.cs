@@ -76,7 +76,7 @@ public static partial class BattleLogicTurnBeginFunctions
         var units = 0;
         foreach (var unit in team.WalkUnits())
         {
-            if (unit.IsActivation && unit.IsFormatedUnit && IsFormationCell(team, unit.FormatedCell))
+            if (unit.IsActivation && unit.IsFormatedUnit && team.IsFormationCell(unit.FormatedCell))
                 units++;
         }
 
@@ -102,24 +102,6 @@ public static partial class BattleLogicTurnBeginFunctions
         }
 
         return life;
-    }
-
-    /// <summary>A cell of one of the team's formation entries, reserve entries included.</summary>
-    private static bool IsFormationCell(TeamParam team, int cell)
-    {
-        foreach (var player in team.Players)
-        {
-            foreach (var formation in player.FormatedUnits)
-            {
-                if (formation.Cell == cell)
-                    return true;
-            }
-
-            if (player.FormatedReserveUnit?.Cell == cell)
-                return true;
-        }
-
-        return false;
     }
 
     private static QuestVerdict JudgeByQuest(

@@ -37,7 +37,7 @@ public static class EventTimelineAssets
         {
             template = TimelineTemplate.Parse(text);
         }
-        catch (TimelineFormatException error)
+        catch (global::Quorin.ContentFormats.ContentFormatException error)
         {
             Debug.LogError("The timeline " + address + " could not be read: " + error.Message);
             return null;

@@ -21,14 +21,20 @@ public sealed class EventTimelineController : Behaviour
     private List<string> _loadedAudioNames = [];
     private Transform? _templateHolder;
 
+    private static readonly Ambient<EventTimelineController?> InstanceSlot = new();
+
     /// <summary>The registry that started last.</summary>
-    public static EventTimelineController? Instance { get; private set; }
+    public static EventTimelineController? Instance
+    {
+        get => InstanceSlot.Value;
+        private set => InstanceSlot.Value = value;
+    }
 
     /// <summary>
-    /// The battle type of the battle connection, or null while there is none (the battle connection's
-    /// manager by default). Without one the registry is ready at once, with no templates.
+    /// The battle type of the battle connection, or null while there is none (the installed services'
+    /// answer). Without one the registry is ready at once, with no templates.
     /// </summary>
-    public static Func<BattleLogicDefine.BattleType?> CurrentBattleType { get; set; } = DefaultBattleType;
+    public static Func<BattleLogicDefine.BattleType?> CurrentBattleType => GameServices.Current.CurrentBattleType;
 
     /// <summary>The battle type of the game's battle connection manager; null while it does not exist.</summary>
     public static BattleLogicDefine.BattleType? DefaultBattleType() => BattleLogicManager.Ins is { } manager ? manager.BattleType : null;

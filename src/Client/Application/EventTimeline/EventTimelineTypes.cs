@@ -1,4 +1,5 @@
 using System.Reflection;
+using Quorin;
 using Quorin.Engine.Particles;
 using Quorin.Engine.Timeline;
 
@@ -13,6 +14,10 @@ public static class EventTimelineTypes
     {
         TimelineTypes.RegisterComponent<EventTimeline>(nameof(EventTimeline));
         TimelineTypes.RegisterComponent<TutorialTimeline>(nameof(TutorialTimeline));
+        TimelineTypes.RegisterComponent<TimelineParticleEffect>(nameof(TimelineParticleEffect));
+        TimelineTypes.RegisterComponent<global::Quorin.BattleCharaDetailMask>(nameof(global::Quorin.BattleCharaDetailMask));
+        NoteEffectFields(typeof(TimelineParticleEffect));
+        TimelineTypes.RegisterComponent<SPFXDelayTrigger>(nameof(SPFXDelayTrigger));
         Track<TransformTrack>();
         Track<InternalTransformTrack>();
         Clip<TransformClip>();
@@ -44,18 +49,23 @@ public static class EventTimelineTypes
     {
     }
 
-    /// <summary>The fields of a clip type of the game that hold effects (by address in a file); none for other names.</summary>
-    public static IReadOnlyList<string> EffectFieldsOf(string clipTypeName) => EffectFields.GetValueOrDefault(clipTypeName) ?? [];
+    /// <summary>The fields of a clip or component type of the game that hold effects (by address in a file); none for other names.</summary>
+    public static IReadOnlyList<string> EffectFieldsOf(string typeName) => EffectFields.GetValueOrDefault(typeName) ?? [];
 
     private static void Track<T>() where T : TimelineTrack, new() => TimelineTypes.RegisterTrack<T>(typeof(T).Name);
 
     private static void Clip<T>() where T : ClipAsset, new()
     {
         TimelineTypes.RegisterClip<T>(typeof(T).Name);
-        var fields = typeof(T).GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+        NoteEffectFields(typeof(T));
+    }
+
+    private static void NoteEffectFields(Type type)
+    {
+        var fields = type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
             .Where(static f => f.FieldType == typeof(EffectTemplate) || f.FieldType == typeof(EffectTemplate[]))
             .Select(static f => f.Name)
             .ToArray();
-        if (fields.Length > 0) EffectFields[typeof(T).Name] = fields;
+        if (fields.Length > 0) EffectFields[type.Name] = fields;
     }
 }

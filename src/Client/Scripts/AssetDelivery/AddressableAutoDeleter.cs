@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quorin.Engine;
 using Quorin.Engine.Assets;
 using VlPkg.Util;
 
@@ -23,25 +24,28 @@ public static class AddressableAutoDeleter
     private const int saveBorderDirtyCount = 20;
     private const char SEPARATOR = ',';
 
-    private static readonly OrderedDictionary<string, long> _assetTimestamps = new(StringComparer.Ordinal);
-    private static bool _initialized;
-    private static int _dirtyCount;
+    private static readonly Ambient<OrderedDictionary<string, long>> AssetTimestampsSlot = new(static () => new OrderedDictionary<string, long>(StringComparer.Ordinal));
+
+    private static readonly Ambient<bool> InitializedSlot = new();
+    private static readonly Ambient<int> DirtyCountSlot = new();
+
+    private static OrderedDictionary<string, long> AssetTimestamps => AssetTimestampsSlot.Value;
 
     private static bool isEnable => deleteDelayDay > 0;
 
     /// <summary>Changes since the record was last written.</summary>
-    internal static int DirtyCount => _dirtyCount;
+    internal static int DirtyCount => DirtyCountSlot.Value;
 
-    internal static IReadOnlyDictionary<string, long> Timestamps => _assetTimestamps;
+    internal static IReadOnlyDictionary<string, long> Timestamps => AssetTimestamps;
 
     /// <summary>Records a use of the address now, when its bundles are remote and packed separately; the 20th change writes the record.</summary>
     public static void OnLoadedAsset(string assetKey)
     {
         if (!TryInit()) return;
         if (!GetAssetInfo(assetKey, out var isRemote, out var packingMode) || !isRemote || packingMode != BundlePackingMode.PackSeparately) return;
-        _assetTimestamps[assetKey] = VlUtil.UtcNowTimeLong;
-        _dirtyCount++;
-        if (_dirtyCount >= saveBorderDirtyCount) SaveAssetTimestampInfo();
+        AssetTimestamps[assetKey] = VlUtil.UtcNowTimeLong;
+        DirtyCountSlot.Value++;
+        if (DirtyCountSlot.Value >= saveBorderDirtyCount) SaveAssetTimestampInfo();
     }
 
     /// <summary>Deletes the cached bundles of every address unused for three days, then writes the record.</summary>
@@ -50,29 +54,29 @@ public static class AddressableAutoDeleter
         if (!TryInit()) return;
         var now = VlUtil.UtcNowTimeLong;
         var deleted = new List<string>();
-        foreach (var (address, time) in _assetTimestamps.ToList())
+        foreach (var (address, time) in AssetTimestamps.ToList())
         {
             if (now - time >= deleteDelaySec && await AddressableUtils.DeleteCache(address)) deleted.Add(address);
         }
-        if (deleted.Count > 0) _dirtyCount++;
-        foreach (var address in deleted) _assetTimestamps.Remove(address);
+        if (deleted.Count > 0) DirtyCountSlot.Value++;
+        foreach (var address in deleted) AssetTimestamps.Remove(address);
         SaveAssetTimestampInfo();
     }
 
     /// <summary>Writes the record when it has changes.</summary>
     public static void SaveAssetTimestampInfo()
     {
-        if (!isEnable || _dirtyCount <= 0) return;
-        var record = string.Join(SEPARATOR, _assetTimestamps.SelectMany(entry => new[] { entry.Key, entry.Value.ToString(CultureInfo.InvariantCulture) }));
+        if (!isEnable || DirtyCountSlot.Value <= 0) return;
+        var record = string.Join(SEPARATOR, AssetTimestamps.SelectMany(entry => new[] { entry.Key, entry.Value.ToString(CultureInfo.InvariantCulture) }));
         LocalDataManager.SetString(LocalDataManager.ASSET_AUTO_DELETE_KEY.LIST, record, immediate: true);
-        _dirtyCount = 0;
+        DirtyCountSlot.Value = 0;
     }
 
     /// <summary>Whether deletion is enabled; reads the record first when it has not been read yet.</summary>
     public static bool TryInit()
     {
         if (!isEnable) return false;
-        if (!_initialized) LoadAssetTimestampInfo();
+        if (!InitializedSlot.Value) LoadAssetTimestampInfo();
         return true;
     }
 
@@ -99,34 +103,34 @@ public static class AddressableAutoDeleter
     /// <exception cref="FormatException">A time is not a number.</exception>
     public static void LoadAssetTimestampInfo()
     {
-        _assetTimestamps.Clear();
+        AssetTimestamps.Clear();
         var stored = LocalDataManager.GetDataString(LocalDataManager.ASSET_AUTO_DELETE_KEY.LIST);
         if (stored.Length > 0)
         {
             var elements = stored.Split(SEPARATOR);
             for (var i = 0; i + 1 < elements.Length; i += 2)
             {
-                _assetTimestamps[elements[i]] = long.Parse(elements[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture);
+                AssetTimestamps[elements[i]] = long.Parse(elements[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture);
             }
         }
-        _initialized = true;
-        _dirtyCount = 0;
+        InitializedSlot.Value = true;
+        DirtyCountSlot.Value = 0;
     }
 
     /// <summary>For the developer tools: makes a recorded address due for deletion and writes the record.</summary>
     public static void DebugSetTimestampToUnused(string assetKey)
     {
-        if (!_assetTimestamps.ContainsKey(assetKey)) return;
-        _assetTimestamps[assetKey] = VlUtil.UtcNowTimeLong - deleteDelaySec;
-        _dirtyCount++;
+        if (!AssetTimestamps.ContainsKey(assetKey)) return;
+        AssetTimestamps[assetKey] = VlUtil.UtcNowTimeLong - deleteDelaySec;
+        DirtyCountSlot.Value++;
         SaveAssetTimestampInfo();
     }
 
     /// <summary>Back to a fresh process's state, for tests.</summary>
     internal static void Reset()
     {
-        _assetTimestamps.Clear();
-        _initialized = false;
-        _dirtyCount = 0;
+        AssetTimestamps.Clear();
+        InitializedSlot.Value = false;
+        DirtyCountSlot.Value = 0;
     }
 }

@@ -19,7 +19,7 @@ public sealed partial class ResourceLocationList
     public static async Task UpdateFromApiAsync(AssetResponse response, bool forceUpdate)
     {
         ArgumentNullException.ThrowIfNull(response);
-        if (!_initialized || (_updated && !forceUpdate)) return;
+        if (!InitializedSlot.Value || (UpdatedSlot.Value && !forceUpdate)) return;
         var stored = AssetsJsonData.Load();
         var prefix = forceUpdate ? LocalDataManager.GetDataString(LocalDataManager.ASSET_KEY.PREFIX) : response.AssetUrlPrefix;
         var suffix = response.AssetUrlSuffix;
@@ -41,7 +41,7 @@ public sealed partial class ResourceLocationList
             LocalDataManager.SetString(LocalDataManager.ASSET_KEY.PREFIX, prefix!, immediate: true);
         }
         list.UpdateInternal(forceUpdate);
-        _updated = true;
+        UpdatedSlot.Value = true;
     }
 
     private static ResourceLocationList Read(string assetsText, string? bundlesText, AssetResponse response, string prefix, string? suffix)

@@ -1,3 +1,4 @@
+using Quorin.Engine;
 using Quorin.Engine.Assets;
 
 namespace Velloran.Quorin.Addressable;
@@ -10,8 +11,8 @@ namespace Velloran.Quorin.Addressable;
 /// </summary>
 public sealed partial class ResourceLocationList
 {
-    private static bool _initialized;
-    private static bool _updated;
+    private static readonly Ambient<bool> InitializedSlot = new();
+    private static readonly Ambient<bool> UpdatedSlot = new();
 
     private readonly AssetLocationDataList _assets;
     private readonly RemoteBundleLocationDataList _bundles;
@@ -29,11 +30,11 @@ public sealed partial class ResourceLocationList
     /// <summary>True once a list from the server has been installed in this run.</summary>
     internal static bool IsUpdated
     {
-        get => _updated;
-        set => _updated = value;
+        get => UpdatedSlot.Value;
+        set => UpdatedSlot.Value = value;
     }
 
-    internal static bool IsInitialized => _initialized;
+    internal static bool IsInitialized => InitializedSlot.Value;
 
     /// <summary>Installs the built-in list once per run; a second call returns at once.</summary>
     public static Task InitializeAsync() => InitializeInternalAsync();
@@ -41,8 +42,8 @@ public sealed partial class ResourceLocationList
     /// <summary>Forgets both installations and installs the built-in list again (the return to the title).</summary>
     public static Task InitializeAsyncForTitleBack()
     {
-        _initialized = false;
-        _updated = false;
+        InitializedSlot.Value = false;
+        UpdatedSlot.Value = false;
         return InitializeAsync();
     }
 
@@ -52,8 +53,8 @@ public sealed partial class ResourceLocationList
     /// </summary>
     public static async Task UpdateFromJsonAsync(string baseUrl, string signature)
     {
-        if (!_initialized || _updated) return;
-        _updated = true;
+        if (!InitializedSlot.Value || UpdatedSlot.Value) return;
+        UpdatedSlot.Value = true;
         var assets = await ReadTextFromWWWAsync(CreateDownloadUrl(baseUrl, LocationListJson.AssetsFileName, signature));
         var bundles = await ReadTextFromWWWAsync(CreateDownloadUrl(baseUrl, LocationListJson.BundlesFileName, signature));
         new ResourceLocationList(LocationListJson.ReadAssets(assets), LocationListJson.ReadBundles(bundles)).UpdateInternal(forceUpdate: false);
@@ -73,8 +74,8 @@ public sealed partial class ResourceLocationList
     /// <summary>Back to a fresh process's state, for tests.</summary>
     internal static void Reset()
     {
-        _initialized = false;
-        _updated = false;
+        InitializedSlot.Value = false;
+        UpdatedSlot.Value = false;
     }
 
     /// <summary>
@@ -125,8 +126,8 @@ public sealed partial class ResourceLocationList
 
     private static async Task InitializeInternalAsync()
     {
-        if (_initialized) return;
-        _initialized = true;
+        if (InitializedSlot.Value) return;
+        InitializedSlot.Value = true;
         var assets = await ReadTextFromWWWAsync(AssetSystem.ResolvePath(AssetSystem.BuiltInPlaceholder + "/" + LocationListJson.AssetsFileName));
         var bundles = await ReadTextFromWWWAsync(AssetSystem.ResolvePath(AssetSystem.BuiltInPlaceholder + "/" + LocationListJson.BundlesFileName));
         var list = new ResourceLocationList(LocationListJson.ReadAssets(assets), LocationListJson.ReadBundles(bundles));

@@ -1,8 +1,10 @@
 using Velloran.Quorin.Logic;
+using Velloran.Quorin.MasterData;
 
 namespace Velloran.Quorin;
 
-// The rarity above which a limited championship's equipment counts as limited.
+// The rarity above which a limited championship's equipment counts as limited, and the pieces of a
+// rarity-up group a limited championship plays in the place of the player's own.
 public static partial class ChampionshipUtil
 {
     public static Rarity LimitedEquipRarity => (Rarity)BattleLogicDefine.ChampionshipLimitedRarity;
@@ -14,15 +16,46 @@ public static partial class ChampionshipUtil
     }
 
     /// <summary>
-    /// The charm a limited championship deck plays in the place of this one: the piece of the same
-    /// rarity-up line at the limited rarity when this one is above it, else the charm itself; none when
-    /// the line has no piece at that rarity.
+    /// The weapon a limited championship deck plays in the place of this one: the limit-rarity piece of
+    /// its group at level 1 when this one is above the limit, else the weapon itself; none when the
+    /// group has no piece at that rarity.
     /// </summary>
+    public static WeaponModel? GetLimitedModel(WeaponModel weapon)
+    {
+        var id = GetLimitedRarityGroupEquipId(weapon);
+        if (id < 1) return null;
+        return IsLimited(weapon) ? EquipModelUtil.CreateDummyWeaponModel(id) : weapon;
+    }
+
+    /// <summary>The charm a limited championship deck plays in the place of this one, as <see cref="GetLimitedModel(WeaponModel)"/> does for weapons.</summary>
     public static CharmModel? GetLimitedModel(CharmModel charm)
     {
+        var id = GetLimitedRarityGroupEquipId(charm);
+        if (id < 1) return null;
+        return IsLimited(charm) ? EquipModelUtil.CreateDummyCharmModel(id) : charm;
+    }
+
+    public static int GetLimitedRarityGroupEquipId(WeaponModel weapon) => GetRarityGroupEquipId(weapon, LimitedEquipRarity);
+
+    public static int GetLimitedRarityGroupEquipId(CharmModel charm) => GetRarityGroupEquipId(charm, LimitedEquipRarity);
+
+    /// <summary>
+    /// The weapon of that rarity in the weapon's rarity-up group: its main group for Common and
+    /// UnCommon, its sub-group above; 0 when the group has none.
+    /// </summary>
+    public static int GetRarityGroupEquipId(WeaponModel weapon, Rarity rarity)
+    {
+        ArgumentNullException.ThrowIfNull(weapon);
+        var group = rarity <= Rarity.UnCommon
+            ? MasterDataManager.GetWeaponMastersByWeaponGroup(weapon.WeaponGroupId)
+            : MasterDataManager.GetWeaponMastersBySubGroupId(weapon.WeaponSubGroupId);
+        return group.FirstOrDefault(m => (Rarity)m.Rarity == rarity)?.WeaponId ?? 0;
+    }
+
+    /// <summary>The charm of that rarity in the charm's group; 0 when the group has none.</summary>
+    public static int GetRarityGroupEquipId(CharmModel charm, Rarity rarity)
+    {
         ArgumentNullException.ThrowIfNull(charm);
-        if (!IsLimited(charm)) return charm;
-        var capped = MasterData.MasterDataManager.GetCharmMastersByRarityUpGroup(charm.RarityUpGroup).FirstOrDefault(m => (Rarity)m.Rarity == LimitedEquipRarity);
-        return capped is null ? null : new CharmModel(capped.CharmId);
+        return MasterDataManager.GetCharmMastersByCharmGroup(charm.CharmGroupId).FirstOrDefault(m => (Rarity)m.Rarity == rarity)?.CharmId ?? 0;
     }
 }

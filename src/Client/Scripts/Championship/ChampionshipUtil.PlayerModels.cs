@@ -49,4 +49,12 @@ public static partial class ChampionshipUtil
         var level = (ChampionshipDeckType)settings.DeckType == ChampionshipDeckType.Limited ? Math.Min(settings.SkillCardLevel, card.Level) : card.Level;
         return new SkillCardModel(new ProtoUserSkillCardData { UserSkillCardId = card.UserSkillCardId, SkillCardId = card.SkillCardId, Level = level });
     }
+
+    /// <summary>Below id 1 all the player's units; otherwise those the championship's unit group admits, in the player data's order.</summary>
+    public static List<UnitModel> GetUserDataUnit(int championshipId)
+    {
+        var units = UserDataManager.Ins.GetUnitList();
+        if (championshipId < 1) return [.. units];
+        return [.. units.Where(unit => ChampionshipNgCondition.IsAdmitted(championshipId, unit))];
+    }
 }

@@ -76,6 +76,18 @@ public static partial class ChampionshipUtil
             ? new SkillCardModel(new ProtoUserSkillCardData { UserSkillCardId = row.ChampionshipEquipmentBaseId, SkillCardId = row.EquipmentId, Level = settings.SkillCardLevel })
             : null;
 
+    /// <summary>The passive at the settings' passive level (level 0 without settings).</summary>
+    public static PassiveSkillModel CreatePassiveSkillModel(int championshipId, int passiveId) =>
+        new(passiveId, GetSetting(championshipId)?.PassiveSkillLevel ?? 0);
+
+    /// <summary>Below id 1 every unit base row; otherwise the base rows the championship's unit group names, in group order.</summary>
+    public static List<ChampionshipUnitBaseMaster> GetChampionshipUnit(int championshipId) =>
+        championshipId < 1
+            ? [.. MasterDataManager.GetChampionshipUnitMasters()]
+            : GroupRows(MasterDataManager.GetChampionshipMaster(championshipId) is { } master
+                ? MasterDataManager.GetChampionshipUnitV2Master(master.UnitGroupId).Select(r => r.ChampionshipUnitBaseId)
+                : [], id => MasterDataManager.GetChampionshipUnitMaster(id));
+
     /// <summary>Below id 1 every equipment base row; otherwise the base rows the championship's equipment group names, in group order.</summary>
     public static List<ChampionshipEquipmentBaseMaster> GetChampionshipEquipment(int championshipId) =>
         championshipId < 1

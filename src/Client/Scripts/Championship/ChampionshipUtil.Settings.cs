@@ -1,3 +1,4 @@
+using Quorin.Engine;
 using Velloran.Quorin.MasterData;
 
 namespace Velloran.Quorin;
@@ -8,12 +9,12 @@ public static partial class ChampionshipUtil
     public const int PreEditExtraSettingId = 99999999;
     public const int PreEditLimitedSettingId = 99999998;
 
-    private static ChampionshipDeckType _preEditDeckType = ChampionshipDeckType.None;
+    private static readonly Ambient<ChampionshipDeckType> PreEditDeckTypeSlot = new(static () => ChampionshipDeckType.None);
 
     /// <summary>The shared deck screen says which championship deck type it edits outside a championship.</summary>
-    public static void ChangePreEditDeckType(ChampionshipDeckType deckType) => _preEditDeckType = deckType;
+    public static void ChangePreEditDeckType(ChampionshipDeckType deckType) => PreEditDeckTypeSlot.Value = deckType;
 
-    public static int GetPreEditSettingsId() => _preEditDeckType switch
+    public static int GetPreEditSettingsId() => PreEditDeckTypeSlot.Value switch
     {
         ChampionshipDeckType.Extra => PreEditExtraSettingId,
         ChampionshipDeckType.Limited => PreEditLimitedSettingId,

@@ -1,12 +1,13 @@
 using System.Numerics;
 using Quorin.Engine;
+using Quorin.Engine.Timeline;
 
 namespace Velloran.Quorin;
 
-/// <summary>Plays the timeline of its object once and hides the object when the timeline stops.</summary>
+/// <summary>Plays the timeline of its object's director once and hides the object when the timeline stops.</summary>
 public sealed class TimelineController : Behaviour
 {
-    public ITimelinePlayer? Director { get; private set; }
+    public TimelineDirector? Director { get; private set; }
 
     public int TimelineId { get; private set; }
 
@@ -19,7 +20,7 @@ public sealed class TimelineController : Behaviour
     {
         TimelineId = id;
         IsActive = false;
-        Director = GetComponent<ITimelinePlayer>();
+        Director = GetComponent<TimelineDirector>();
         Transform.LocalRotation = Quaternion.Identity;
         Director?.RebuildGraph();
     }

@@ -160,7 +160,11 @@ public abstract partial class BaseDeckCharaDetailComponentController<T> : Compon
         }
     }
 
-    /// <summary>Both objects fade through canvas groups: the level shows first, the trophy after it, back and forth for ever.</summary>
+    /// <summary>
+    /// Both objects fade through canvas groups: the level shows first, the trophy after it, back and forth
+    /// for ever. They stand in one place, so one fades out in the first half of the swap and the other in
+    /// in the second: the two never show at once.
+    /// </summary>
     private void StartSwap(SceneObject level, SceneObject trophy)
     {
         var levelGroup = level.GetComponent<CanvasGroup>() ?? level.AddComponent<CanvasGroup>();
@@ -171,13 +175,13 @@ public abstract partial class BaseDeckCharaDetailComponentController<T> : Compon
         _swapSequence = Tweens.Sequence()
             .AppendInterval(SwapWaiting)
             .Append(Fade(levelGroup, 0f).SetEase(Ease.InOutSine))
-            .Join(Fade(trophyGroup, 1f).SetEase(Ease.InOutSine))
+            .Append(Fade(trophyGroup, 1f).SetEase(Ease.InOutSine))
             .AppendInterval(SwapWaiting)
             .SetLoops(-1, LoopType.Yoyo)
             .SetTarget(trophy);
     }
 
-    private static Tween Fade(CanvasGroup group, float alpha) => Tweens.To(() => group.Alpha, value => group.Alpha = value, alpha, SwapTime);
+    private static Tween Fade(CanvasGroup group, float alpha) => Tweens.To(() => group.Alpha, value => group.Alpha = value, alpha, SwapTime / 2f);
 
     private static void SetFifthButton(IReadOnlyList<vlButton> buttons, bool active)
     {

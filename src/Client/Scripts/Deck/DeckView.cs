@@ -182,6 +182,13 @@ public sealed partial class DeckView
 
     public bool CanFinishTransition() => _loader is not { Loading: true };
 
+    /// <summary>The scene whose return button the screen shows: the quest, the fighting road or the arena's battle screen; none without one.</summary>
+    public SceneKey? ReturnScene =>
+        _param.ReturnButtonVisible ? SceneKey.QuestBattle
+        : _param.FithingRoadReturnButtonVisible ? SceneKey.FightingRoad
+        : _param.ArenaTopReturnButtonVisible ? SceneKey.TagBattle
+        : null;
+
     public void ShowView() => _param.PrefabScript?.UserLevel?.SetActive(false);
 
     private DeckViewParameter DeckViewParameterFor() => new()

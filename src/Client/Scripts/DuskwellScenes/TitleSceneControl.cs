@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using AttributionSetting;
 using Quorin;
+using Quorin.Engine;
 using Quorin.Engine.Routines;
 using Velloran.Quorin.Api;
 using Velloran.Quorin.Api.BattleStreaming;
@@ -63,8 +64,14 @@ public sealed class TitleSceneControl : MainScneControlBase
         Init = 0,
     }
 
+    private static readonly Ambient<int> TitleChangeLimitSlot = new();
+
     /// <summary>How often the title scene was entered anew for a new background; once per process at most.</summary>
-    public static int TitleChangeLimit { get; private set; }
+    public static int TitleChangeLimit
+    {
+        get => TitleChangeLimitSlot.Value;
+        private set => TitleChangeLimitSlot.Value = value;
+    }
 
     /// <summary>The step reached, for inspection.</summary>
     public State currentState { get; private set; } = State.Tap;
@@ -167,7 +174,7 @@ public sealed class TitleSceneControl : MainScneControlBase
         if (ChangesTitle()) return;
         if (Tutorial == TutorialStatus.Title)
         {
-            CheckTerms();
+            LoadParticleShaders(CheckTerms);
         }
         else if (CommonUtil.IsArenaLockMode)
         {
@@ -178,8 +185,11 @@ public sealed class TitleSceneControl : MainScneControlBase
                     EnterTitleAnew();
                     return;
                 }
-                SetInt(DATA_KEY.IS_END_FIRST_LARGE_DOWNLOAD, 1, immediate: true);
-                MoveToNextScene();
+                LoadParticleShaders(() =>
+                {
+                    SetInt(DATA_KEY.IS_END_FIRST_LARGE_DOWNLOAD, 1, immediate: true);
+                    MoveToNextScene();
+                });
             }, TipsSetting, () => SetTapEnable(true));
         }
         else
@@ -189,11 +199,19 @@ public sealed class TitleSceneControl : MainScneControlBase
                 if (tips) _titleView?.OnLargeSizeDownloadTipsView();
             }, done =>
             {
-                if (done) CheckTerms();
+                if (done) LoadParticleShaders(CheckTerms);
                 else EnterTitleAnew();
             }, 0);
         }
     }
+
+    /// <summary>The particle shader step: on to <paramref name="next"/> once the shaders are loaded, else the title scene anew.</summary>
+    private void LoadParticleShaders(Action next) => ParticleShaderLoad.Run(loaded =>
+    {
+        if (this == null) return;
+        if (loaded) next();
+        else EnterTitleAnew();
+    });
 
     /// <summary>
     /// Stores a new title background or music the server names and the game carries; a new
@@ -261,6 +279,7 @@ public sealed class TitleSceneControl : MainScneControlBase
     private void OnProductList()
     {
         if (this == null) return;
+        PurchaseManager.Ins.EnsureStarted();
         if (Tutorial != TutorialStatus.Title)
         {
             CheckFinal();

@@ -11,8 +11,9 @@ namespace Velloran.Quorin;
 /// <summary>
 /// The player's home data, loaded while the transition into the home scene covers the screen: the
 /// home batch, the shop lists on arrival in a class not yet seen (or with time-sale notices
-/// pending), the own guild's detail, the tutorial's end and the automatic opening of the first
-/// chest. The calls go one after another; only a failed home batch fails the request.
+/// pending), the own guild's detail, the tutorial's end and the automatic opening of the chest a
+/// battle won since the last arrival. The calls go one after another; only a failed home batch
+/// fails the request.
 /// </summary>
 public sealed class HomeArenaDataRequest
 {
@@ -23,8 +24,8 @@ public sealed class HomeArenaDataRequest
     /// <param name="send">Sends one call and answers whether it succeeded.</param>
     public HomeArenaDataRequest(Func<IVlApiRequestGroup, object, Task<bool>> send) => _send = send;
 
-    /// <summary>Ends the tutorial on the server; the home scene's is <see cref="TutorialManager.SaveTutorialFinishAsync"/>.</summary>
-    public Func<Task> SaveTutorialFinish { get; init; } = static () => TutorialManager.Ins.SaveTutorialFinishAsync();
+    /// <summary>Ends the tutorial on the server, answering whether it did; the home scene's is <see cref="TutorialManager.SaveTutorialFinishAsync"/>.</summary>
+    public Func<Task<bool>> SaveTutorialFinish { get; init; } = static () => TutorialManager.Ins.SaveTutorialFinishAsync();
 
     /// <summary>Waits, under the centre spinner, until the store module has started or failed to.</summary>
     public Func<Task> WaitForStore { get; init; } = WaitForStoreModuleAsync;
@@ -38,7 +39,7 @@ public sealed class HomeArenaDataRequest
     /// <summary>The chest the request opened, or none.</summary>
     public HomeArenaViewController.TreasureParameter? OpenedTreasure { get; private set; }
 
-    /// <summary>Runs the steps; false when the home batch failed or a step threw.</summary>
+    /// <summary>Runs the steps; false when the home batch or the tutorial's end failed, or a step threw.</summary>
     public async Task<bool> RunAsync()
     {
         IsShopPurchaseList = false;
@@ -65,8 +66,9 @@ public sealed class HomeArenaDataRequest
         if (!homeAnswered) return false;
         await LoadShopListsAsync();
         await LoadGuildDetailAsync();
-        if (!TutorialManager.Ins.Finished) await SaveTutorialFinish();
-        await OpenFirstChestAsync();
+        // A player the server keeps in the home tutorial (between the first battle and its end) meets it on home.
+        if (TutorialManager.Ins.MainState.TutorialStatus == TutorialRequest.STATUS.Title && !await SaveTutorialFinish()) return false;
+        await OpenWonChestAsync();
         return true;
     }
 
@@ -109,22 +111,9 @@ public sealed class HomeArenaDataRequest
         });
     }
 
-    private async Task OpenFirstChestAsync()
+    private async Task OpenWonChestAsync()
     {
-        if (CommonUtil.IsArenaLockMode) return;
-        var chests = UserDataManager.Ins.GetTreasureChestList();
-        if (chests is not [{ } chest, ..]) return;
-        var opened = await _send(TreasureChestRequestGroup.Request, new TreasureChestRequestGroup.Parameter
-        {
-            RequestBf = (int)TreasureChestRequest.RequestFlg.OpenEnd,
-            UserTreasureChestId = chest.UserTreasureChestId,
-        });
-        if (!opened) return;
-        OpenedTreasure = new HomeArenaViewController.TreasureParameter
-        {
-            Model = chest,
-            RewardList = [.. UserDataManager.Ins.GetPrizeRewardList().Select(PrizeRewardModel.ToCopy)],
-        };
+        if (!CommonUtil.IsArenaLockMode) OpenedTreasure = await HomeArenaViewController.OpenWonChestAsync(_send);
     }
 
     private static async Task WaitForStoreModuleAsync()

@@ -62,11 +62,6 @@ public sealed class HomeArenaView : Behaviour
         MatchButton, TrainingButton, ArenaRankButton, TagBattleButton, TagFriendBattleButton,
     ];
 
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, HomeArenaViewTemplate.Build);
-    }
-
     protected override void Awake() => BackGroundImage = Transform.Find(BackGroundName)?.GetComponent<vlImage>();
 
     /// <summary>One place on the stage: the figure's parent and its shadow.</summary>

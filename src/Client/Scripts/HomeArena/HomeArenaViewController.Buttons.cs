@@ -50,14 +50,12 @@ public sealed partial class HomeArenaViewController
 
     public static void OnFightingButtonClicked() => SceneFactory.MoveScene(SceneKey.FightingRoad);
 
-    /// <summary>The trophy league; until its screen is in, the arena's class list as a notice.</summary>
-    public static void InfoButton() => UIUtil.ShowMessage(vlText.GetTextByKey("HOME_BUTTON_ARENA_RANK"), ArenaClassList(), null);
+    /// <summary>The trophy league, without a rank-up.</summary>
+    public static void InfoButton() => TrophyLeagueModalController.Open();
 
     /// <summary>The championship list; until its screen is in, the championships as a notice.</summary>
-    public static void ChampionshipButton() =>
-        UIUtil.ShowMessage(vlText.GetTextByKey("HOME_BUTTON_CHAMPIONSHIP"), string.Join("\n", ChampionshipManager.Ins.DataList.Select(c => c.TitleText)), null);
+    public static void ChampionshipButton() => ChampionshipListModalController.Open(null);
 
     public static void OnFesEventBannerClicked() => SceneFactory.MoveScene(SceneKey.FesEvent);
 
-    private static string ArenaClassList() => string.Join("\n", TrophyArenaModel.GetClassList().Select(c => c.ClassName + "  " + c.MinRate));
 }

@@ -29,6 +29,8 @@ public sealed partial class HomeArenaViewController
         var invite = MasterData.MasterDataManager.GetInviteMaster();
         var season = BattlePassManager.Ins.GetOpenBattlePassSeasonModel(BattlePassSeasonModel.PassTypeCategory.Normal);
         var purchase = PurchaseManager.Ins;
+        // The rank-up record stays for the trophy league, which the chain opens while it is built.
+        var rankUp = VlDataManager.GetData<TrophyLeagueModalController.ClassRankUpParameter?>(CommonUtil.Key.ArenaRankUp, null);
         return new HomeStartupState
         {
             IsLock = CommonUtil.IsArenaLockMode,
@@ -45,7 +47,10 @@ public sealed partial class HomeArenaViewController
             FriendInviteFallback = _dateTime,
             Now = VlUtil.UtcNowDateTime,
             HasReward = _rewardParam is not null,
+            CanOpenStoreReview = rankUp is not null && StoreReviewManager.CanOpenReviewModal(TrophyArenaModel.GetClass(rankUp.NextRate)?.ClassId),
             IsStoreInitialized = purchase.IsInitializedStorePurchase,
+            // Checking records the sale as offered; it is checked only where the chain can offer it.
+            HasRankupSale = !CommonUtil.IsArenaLockMode && purchase.IsInitializedStorePurchase && ShopManager.Ins.CheckShowArenaRankupSaleModal(out _),
             IsStoreInitializeError = purchase.IsInitializeStorePurchaseError,
             HasTimeSaleNotices = ShopManager.Ins.ShopTimeSaleList.IsOpenInformationList,
             IsBattlePassLevelUpPending = season is not null && BattlePassManager.Ins.IsPlayBattlePassLevelupEffect(season.SeasonId),
@@ -56,6 +61,7 @@ public sealed partial class HomeArenaViewController
             ExpiringNftBoxes = store.NftChestList.CheckCountFromExpiredWithinOneDay(),
             IsMissionOpen = _missionParam?.isMissionOpen ?? false,
             IsChampionshipListOpen = _missionParam?.isChampionshipListOpen ?? false,
+            IsReplayListForced = BattleReplayListModalController.IsBattleReplayListModalForceOpenByHome,
             HasTreasure = _treasureParameter is not null,
             SchemeApiResultCode = SchemeApiResultCode,
         };
@@ -103,6 +109,7 @@ public sealed partial class HomeArenaViewController
             EnginePrefs.Save();
         }
         if (plan.ClearBackHomeFromFreeBattle && BattleLogicManager.Ins is { } battle) battle.IsBackHomeFromFreeBattle = false;
+        if (plan.ClearReplayListForce) BattleReplayListModalController.IsBattleReplayListModalForceOpenByHome = false;
     }
 
     private static void RunImmediate(HomeStartupImmediate immediate)
@@ -117,6 +124,7 @@ public sealed partial class HomeArenaViewController
                 UIUtil.ShowMessage(vlText.GetTextByKey("URL_SCHEME_SERIAL_TITLE"), vlText.GetTextByKey("URL_SCHEME_SERIAL_API_" + SchemeApiResultCode), null);
                 break;
             case HomeStartupImmediate.ArenaRankUp:
+                CommonUtil.ArenaRankUp();
                 break;
         }
     }
@@ -161,7 +169,10 @@ public sealed partial class HomeArenaViewController
                 OpenBattlePassLevelUp(chain);
                 break;
             case HomeStartupRow.ChampionshipResult:
-                OpenNotice("HOME_CHAMPIONSHIP_RESULT_TITLE", "HOME_CHAMPIONSHIP_RESULT_TEXT", [], chain);
+                ChampionshipResultModelController.Open(chain.Next);
+                break;
+            case HomeStartupRow.ChampionshipList:
+                ChampionshipListModalController.Open(chain.Next);
                 break;
             case HomeStartupRow.ExpiringNftBoxes:
                 OpenNotice("HOME_NFT_BOX_EXPIRE_TITLE", "HOME_NFT_BOX_EXPIRE_TEXT",
@@ -170,12 +181,33 @@ public sealed partial class HomeArenaViewController
             case HomeStartupRow.TreasureOpening:
                 PlayTreasureAnimation();
                 break;
+            case HomeStartupRow.GuildOffer:
+                GuildUtil.CheckAutoOfferModal(_apiConnect);
+                chain.Next();
+                break;
+            case HomeStartupRow.ReplayList:
+                VlDataManager.SetData(BattleReplayListModalController.Key.Init, new BattleReplayListModalController.Parameter());
+                VlSceneManager.OpenModal(new BattleReplayListModalController(), null);
+                chain.Next();
+                break;
+            case HomeStartupRow.HomeTutorialGuide:
+                OpenGuide(Api.Main.Shared.TutorialRequest.GuideBit.Home, chain);
+                break;
+            case HomeStartupRow.ArenaUnlockGuide:
+                OpenGuide(Api.Main.Shared.TutorialRequest.GuideBit.ARENA_UNLOCK, chain);
+                break;
             default:
-                // The guides already seen, the guild offer check and the pop-ups whose screens are
-                // still to come open nothing: the queue goes on at once.
+                // The guides already seen and the pop-ups whose screens are still to come open
+                // nothing: the queue goes on at once.
                 chain.Next();
                 break;
         }
+    }
+
+    /// <summary>A one-time guide; the queue goes on when it closes, or at once when it was read before.</summary>
+    private static void OpenGuide(Api.Main.Shared.TutorialRequest.GuideBit guide, HomeStartupChainRunner chain)
+    {
+        if (!TutorialGuideModal.Open(new TutorialGuideModal.Param { GuideId = guide, OneTime = true }, chain.Next)) chain.Next();
     }
 
     /// <summary>Opens the login bonus list; <paramref name="onEnd"/> runs when it closes (none from a button).</summary>
@@ -245,14 +277,11 @@ public sealed partial class HomeArenaViewController
     private static bool IsTransitionRunning() =>
         VlSceneManager.GetController<SceneMoveTransitionController>(VlSceneLayer.Transition, false) is { TransitionState: not VlTransitionState.None };
 
-    /// <summary>Hands the chest the home data request opened to the header's opening presentation, once the header is in.</summary>
+    /// <summary>Hands the chest the home data request opened to the header's opening presentation.</summary>
     public void PlayTreasureAnimation()
     {
-        if (_treasureParameter is { } treasure) TreasureOpening?.Invoke(treasure, this);
+        if (_treasureParameter is { } treasure) _headerRightComponentController?.PlayTreasureAnimation(treasure.Model, treasure.RewardList);
     }
-
-    /// <summary>The right header's chest opening, given by the header when it is made.</summary>
-    public Action<TreasureParameter, HomeArenaViewController>? TreasureOpening { get; set; }
 
     /// <summary>Cuts an over-long player name to the limit, never through a surrogate pair, and saves it.</summary>
     public void UpdateUserName()

@@ -41,7 +41,6 @@ public sealed partial class HomeArenaViewController
         });
         footer = new HomeFooterComponentController();
         CreateChild(root.Transform, footer);
-        HomeBannerListView.RegisterTemplate();
         var banners = Resources.Load<Template>(HomeBannerListView.TemplateName)!.Instantiate(root.Transform);
         banners.RectTransform!.AnchoredPosition = new System.Numerics.Vector2(banners.RectTransform.AnchoredPosition.X, -BannerListTop - HomeBannerListView.Height / 2f);
         HomeBannerList = banners.GetComponent<HomeBannerListView>();

@@ -45,13 +45,20 @@ public sealed partial class HomeArenaViewController : ViewPrefabController<HomeA
     public enum Key
     {
         Init = 0,
-        ArenaRankUp = 1,
         Reward = 2,
         Mission = 3,
     }
 
+    private static readonly Ambient<string> SchemeApiResultCodeSlot = new(static () => "");
+
     /// <summary>The result code of the last deep-link serial call; the home screen shows its message when it is not empty.</summary>
-    public static string SchemeApiResultCode { get; set; } = "";
+    public static string SchemeApiResultCode
+    {
+        get => SchemeApiResultCodeSlot.Value;
+        set => SchemeApiResultCodeSlot.Value = value;
+    }
+
+    public event Action? OnTutorialIntroCanNowBeStarted;
 
     public event Action? OnTreasureOpenComplete;
 
@@ -68,18 +75,12 @@ public sealed partial class HomeArenaViewController : ViewPrefabController<HomeA
     /// <summary>The unit figures standing on the stage.</summary>
     public IReadOnlyList<OutGameUnit> OutGameUnits => _outGameUnits;
 
-    public override Template? CreatePrefab()
-    {
-        HomeArenaView.RegisterTemplate();
-        return base.CreatePrefab();
-    }
-
     public override bool CanFinishTransition() => !(_loader?.Loading ?? false) && _canFinishTransition;
 
-    /// <summary>The back key closes the header's menu when it is open, else goes back as every view does.</summary>
+    /// <summary>The back key closes the header's menu or restore balloon when one is open, else goes back as every view does.</summary>
     public override void OnBackButton()
     {
-        if (_headerRightComponentController?.CloseSubmenu() != true) base.OnBackButton();
+        if (_headerRightComponentController?.CloseOnBack() != true) base.OnBackButton();
     }
 
     public void SetTreasureParameter(TreasureParameter treasure) => _treasureParameter = treasure;
@@ -91,7 +92,6 @@ public sealed partial class HomeArenaViewController : ViewPrefabController<HomeA
         _tutorial = status is Api.Main.Shared.TutorialRequest.STATUS.Battle1Completed or Api.Main.Shared.TutorialRequest.STATUS.TreasureOpend;
         _param = VlDataManager.GetData<Parameter?>(Key.Init, null, dataRemove: true);
         _rewardParam = VlDataManager.GetData<RewardParameter?>(Key.Reward, null, dataRemove: true);
-        VlDataManager.RemoveData(Key.ArenaRankUp);
         _missionParam = VlDataManager.GetData<MissonParameter?>(Key.Mission, null, dataRemove: true);
         _loader = new AssetLoader();
         _fesLoader = new AssetLoader();
@@ -108,6 +108,7 @@ public sealed partial class HomeArenaViewController : ViewPrefabController<HomeA
         _fesLoader?.Dispose();
         _loader = null;
         _fesLoader = null;
+        OnTutorialIntroCanNowBeStarted = null;
         OnTreasureOpenComplete = null;
         OnClickArenaBattleButton = null;
     }
@@ -118,17 +119,23 @@ public sealed partial class HomeArenaViewController : ViewPrefabController<HomeA
         ApplyScenery(view);
         if (_tutorial)
         {
-            _ = StartTutorialAsync();
+            _ = StartTutorialAsync(view);
             return;
         }
         _ = RunStartupChainAfterFrameAsync();
         SetUpFesEventBanner(view);
     }
 
-    /// <summary>Once the event timelines are ready, the tutorial goes on unless it waits for the first battle's chest.</summary>
-    private async Task StartTutorialAsync()
+    /// <summary>
+    /// Attaches the home tutorial with its steps; it starts at its intro while the first battle's chest waits,
+    /// else at the chest's end.
+    /// </summary>
+    private async Task StartTutorialAsync(HomeArenaView view)
     {
-        await EngineTask.WaitUntil(() => EventTimelineController.Instance is not null);
-        if (TutorialManager.Ins.MainState.TutorialStatus != Api.Main.Shared.TutorialRequest.STATUS.Battle1Completed) OnTreasureOpenComplete?.Invoke();
+        var settings = await HomeTutorialSettingsLoader.LoadAsync();
+        if (view == null) return;
+        view.SceneObject.AddComponent<HomeTutorial>().Initialize(this, null, settings);
+        if (TutorialManager.Ins.MainState.TutorialStatus == Api.Main.Shared.TutorialRequest.STATUS.Battle1Completed) OnTutorialIntroCanNowBeStarted?.Invoke();
+        else OnTreasureOpenComplete?.Invoke();
     }
 }

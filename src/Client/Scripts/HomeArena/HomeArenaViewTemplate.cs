@@ -32,7 +32,8 @@ public static class HomeArenaViewTemplate
     // The stage places, from the left; the middle one stands a little further back.
     private static readonly (float X, float Y)[] Places = [(130f, 600f), (270f, 570f), (410f, 600f)];
 
-    public static SceneObject Build()
+    [Template(HomeArenaView.TemplateName)]
+    private static SceneObject Build()
     {
         var root = UILayout.Stretched("HomeArenaView", null);
         var background = UILayout.Stretched(HomeArenaView.BackGroundName, root);

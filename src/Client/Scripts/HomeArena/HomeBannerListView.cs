@@ -17,6 +17,8 @@ namespace Velloran.Quorin;
 public sealed class HomeBannerListView : Behaviour
 {
     public const string TemplateName = "UI/XD/HomeBannerList";
+    private const string PanelTemplateName = "UI/XD/HomeBannerPanel";
+    private const string DotTemplateName = "UI/XD/HomeBannerIndicator";
     public const float CHANGE_BANNER_TIME = 5f;
     public const float BANNER_WIDTH = 406f;
     public const float BANNER_OFFSET_X2 = 17f;
@@ -49,11 +51,6 @@ public sealed class HomeBannerListView : Behaviour
     public IReadOnlyList<HomeBannerIndicator> Indicators => _homeBannerIndicatorList;
 
     public int CurrentIndex => _currentIndex;
-
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
 
     /// <summary>The root's x on a page.</summary>
     public static float PageX(int page) => page * -(BANNER_WIDTH + BANNER_OFFSET_X2) + BANNER_OFFSET_X;
@@ -116,6 +113,7 @@ public sealed class HomeBannerListView : Behaviour
     }
 
     /// <summary>The carousel across the 540×960 design below the headers: banners 406 wide, arrows at both ends, dots below.</summary>
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var root = Box("HomeBannerList", null, 0f, 0f, 540f, Height);
@@ -135,49 +133,35 @@ public sealed class HomeBannerListView : Behaviour
         view._leftButton.GetComponentInChildren<Label>()!.Text = "<";
         view._rightButton = Button("RightButton", root, "", Color.FromHex("#1B1E3A").WithAlpha(0.7f), 498f, 45f, 36f, 40f);
         view._rightButton.GetComponentInChildren<Label>()!.Text = ">";
-        view._bannerPrefab = PanelTemplate();
-        view._indicatorPrefab = DotTemplate();
+        view._bannerPrefab = Resources.Load<Template>(PanelTemplateName);
+        view._indicatorPrefab = Resources.Load<Template>(DotTemplateName);
         return root;
     }
 
-    private static Template PanelTemplate()
+    [Template(PanelTemplateName)]
+    private static SceneObject BuildPanel()
     {
-        const string name = "UI/XD/HomeBannerPanel";
-        if (!Resources.Contains(name))
-        {
-            Resources.RegisterTemplate(name, static () =>
-            {
-                var centre = new Vector2(0f, 0.5f);
-                var panel = UILayout.Place("HomeBannerPanel", null, centre, centre, Vector2.Zero, new Vector2(BANNER_WIDTH, Height - 20f));
-                panel.AddComponent<Image>().Color = Color.FromHex("#2A2F55");
-                var view = panel.AddComponent<HomeBannerPanel>();
-                view._bannerButton = panel.AddComponent<vlButton>();
-                var image = UILayout.Stretched("BannerImage", panel);
-                image.AddComponent<Image>().Color = Color.White;
-                view._bannerImage = image.AddComponent<vlImage>();
-                return panel;
-            });
-        }
-        return Resources.Load<Template>(name)!;
+        var centre = new Vector2(0f, 0.5f);
+        var panel = UILayout.Place("HomeBannerPanel", null, centre, centre, Vector2.Zero, new Vector2(BANNER_WIDTH, Height - 20f));
+        panel.AddComponent<Image>().Color = Color.FromHex("#2A2F55");
+        var view = panel.AddComponent<HomeBannerPanel>();
+        view._bannerButton = panel.AddComponent<vlButton>();
+        var image = UILayout.Stretched("BannerImage", panel);
+        image.AddComponent<Image>().Color = Color.White;
+        view._bannerImage = image.AddComponent<vlImage>();
+        return panel;
     }
 
-    private static Template DotTemplate()
+    [Template(DotTemplateName)]
+    private static SceneObject BuildDot()
     {
-        const string name = "UI/XD/HomeBannerIndicator";
-        if (!Resources.Contains(name))
-        {
-            Resources.RegisterTemplate(name, static () =>
-            {
-                var dot = UILayout.Place("HomeBannerIndicator", null, Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(12f, 12f));
-                dot.AddComponent<LayoutElement>().PreferredWidth = 12f;
-                var view = dot.AddComponent<HomeBannerIndicator>();
-                view._onObj = UILayout.Stretched("On", dot);
-                DialogLook.Fill(view._onObj, Color.White);
-                view._offObj = UILayout.Stretched("Off", dot);
-                DialogLook.Fill(view._offObj, Color.White.WithAlpha(0.3f));
-                return dot;
-            });
-        }
-        return Resources.Load<Template>(name)!;
+        var dot = UILayout.Place("HomeBannerIndicator", null, Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(12f, 12f));
+        dot.AddComponent<LayoutElement>().PreferredWidth = 12f;
+        var view = dot.AddComponent<HomeBannerIndicator>();
+        view._onObj = UILayout.Stretched("On", dot);
+        DialogLook.Fill(view._onObj, Color.White);
+        view._offObj = UILayout.Stretched("Off", dot);
+        DialogLook.Fill(view._offObj, Color.White.WithAlpha(0.3f));
+        return dot;
     }
 }

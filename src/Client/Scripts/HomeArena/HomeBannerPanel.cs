@@ -42,8 +42,7 @@ public sealed class HomeBannerPanel : Behaviour
         if (_masterCache is not { } banner) return;
         if (banner.BannerType == FRIEND_INVITE_BANNER_TYPE)
         {
-            // The friend invitation screens are still to come: until then a notice of the campaign.
-            UIUtil.ShowMessage(vlText.GetTextByKey("HOME_BANNER_FRIEND_INVITE_TITLE"), vlText.GetTextByKey("HOME_BANNER_FRIEND_INVITE_TEXT"), null);
+            FriendInviteModalController.Open();
             return;
         }
         if (banner.LinkType == SceneLinkType)

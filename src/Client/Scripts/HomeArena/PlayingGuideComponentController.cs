@@ -1,4 +1,3 @@
-using Quorin.Engine;
 using Velloran.Quorin.Addressable;
 using Velloran.Quorin.Api.Main;
 using Velloran.Quorin.Api.Main.Shared;
@@ -69,12 +68,6 @@ public sealed class PlayingGuideComponentController : ComponentPrefabController<
         PlayingGuidType.Youtube => 40003,
         _ => null,
     };
-
-    public override Template? CreatePrefab()
-    {
-        PlayingGuideComponent.RegisterTemplate();
-        return base.CreatePrefab();
-    }
 
     /// <summary>
     /// Opens the page of a guide row. An official channel asks the mission list first: an open mission

@@ -17,11 +17,7 @@ public sealed class PlayingGuideModal : Behaviour
 
     public vlText? TitleText { get; set; }
 
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var root = DialogLook.Root("PlayingGuideModal");

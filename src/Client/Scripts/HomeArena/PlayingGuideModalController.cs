@@ -1,4 +1,3 @@
-using Quorin.Engine;
 using Velloran.Quorin.MasterData;
 using Velloran.Quorin.UISystem;
 using VlPkg.DataManager;
@@ -31,12 +30,6 @@ public sealed class PlayingGuideModalController : ModalPrefabController<PlayingG
     public override string Name => PlayingGuideModal.TemplateName;
 
     public IReadOnlyList<PlayingGuideComponentController> Lines => _lines;
-
-    public override Template? CreatePrefab()
-    {
-        PlayingGuideModal.RegisterTemplate();
-        return base.CreatePrefab();
-    }
 
     /// <summary>The lines of the rows of <paramref name="language"/>: each full-width row in slot 1, then the half-width rows in pairs in slots 2 and 3.</summary>
     public static List<PlayingGuideComponentController.Parameter> BuildLines(IEnumerable<PlayingGuideMaster> rows, string language)

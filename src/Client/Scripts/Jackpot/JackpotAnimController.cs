@@ -13,6 +13,8 @@ public sealed class JackpotAnimController : Behaviour
 {
     public const string ResultAnimeState = "Jackpot_Result_Anime";
 
+    private readonly int _jackpoteResultAnimeHash = ViewAnimator.StringToHash(ResultAnimeState);
+
     private bool _isCompleterd;
     private AnimStatus _currentAnimStatus = AnimStatus.StandByPlay;
     private Parameter? _param;
@@ -66,7 +68,7 @@ public sealed class JackpotAnimController : Behaviour
                 return;
             }
             var layer = Animator.Layers[0];
-            if (layer.CurrentStateName == ResultAnimeState)
+            if (layer.ShortNameHash == _jackpoteResultAnimeHash)
             {
                 _isCompleterd = layer.NormalizedTime >= 1f;
                 if (_isCompleterd)

@@ -11,11 +11,7 @@ public sealed class JackpotModal : Behaviour
     public Transform? ResultJackpotAnimRoot { get; set; }
     public vlButton? TapScreenButton { get; set; }
 
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var (root, _) = ResultLook.Root("JackpotModal", 0.6f);

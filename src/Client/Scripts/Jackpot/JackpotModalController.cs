@@ -61,12 +61,6 @@ public sealed class JackpotModalController : AbstractVlResourcePrefabController<
         return (int)(jackpot.QuorinResults ?? []).Where(q => q is not null).Sum(q => q.AddToken - q.PoolLimitLostToken);
     }
 
-    public override Template? CreatePrefab()
-    {
-        JackpotModal.RegisterTemplate();
-        return base.CreatePrefab();
-    }
-
     protected override void Initialize()
     {
         LoadData();
@@ -123,6 +117,7 @@ public sealed class JackpotModalController : AbstractVlResourcePrefabController<
         {
             _resultJackpotAnimController = direction;
             direction.Init(new JackpotAnimController.Parameter { CloseTap = EndJackpot, IsDebugPlay = param.IsDebugPlay, GetRewardNum = amount });
+            ResultScreens.LoadEventSounds(direction.Animator);
         }
         else
         {

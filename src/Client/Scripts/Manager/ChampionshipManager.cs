@@ -80,9 +80,9 @@ public sealed partial class ChampionshipManager : AbstractVlSingleton<Championsh
         if (SelectTeamKey(deckType) is { } key) LocalDataManager.SetInt(key, teamId, immediate: true);
     }
 
-    /// <summary>The chosen team of the deck type's list; none when the list has no team of that id.</summary>
+    /// <summary>The chosen team of the deck type's list; none when the list has no team of that id, and for a deck type without teams (a championship without settings).</summary>
     public ChampionshipTeamModel? GetDefaultSelectTeam(ChampionshipDeckType deckType) =>
-        GetTeamListModel(deckType).GetTeam(GetDefaultSelectTeamId(deckType));
+        SelectTeamKey(deckType) is null ? null : GetTeamListModel(deckType).GetTeam(GetDefaultSelectTeamId(deckType));
 
     private static LocalDataManager.DATA_KEY? SelectTeamKey(ChampionshipDeckType deckType) => deckType switch
     {

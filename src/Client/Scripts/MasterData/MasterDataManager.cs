@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quorin.Engine;
 using Velloran.Quorin.MasterData.Tables;
 
 namespace Velloran.Quorin.MasterData;
@@ -11,8 +12,14 @@ namespace Velloran.Quorin.MasterData;
 /// </summary>
 public static partial class MasterDataManager
 {
+    private static readonly Ambient<bool> IsMasterLoadingSlot = new();
+
     /// <summary>True once a load started through <see cref="TryLoad"/> has completed; false while a forced reload runs.</summary>
-    public static bool IsMasterLoading { get; private set; }
+    public static bool IsMasterLoading
+    {
+        get => IsMasterLoadingSlot.Value;
+        private set => IsMasterLoadingSlot.Value = value;
+    }
 
     private static MemoryDatabase Db => MasterMemoryManager.Database;
 

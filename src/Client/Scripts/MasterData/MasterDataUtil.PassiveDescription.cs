@@ -6,12 +6,6 @@ namespace Velloran.Quorin.MasterData;
 
 public static partial class MasterDataUtil
 {
-    /// <summary>
-    /// An "add buff" behaviour takes its display units from the buff it adds. A chain of such
-    /// buffs that leads back to itself would never end; it is followed this far at most.
-    /// </summary>
-    internal const int MaxAddBuffChain = 8;
-
     public static string MakeDescription(PassiveMaster master, int level)
     {
         ArgumentNullException.ThrowIfNull(master);
@@ -54,12 +48,14 @@ public static partial class MasterDataUtil
 
     /// <summary>
     /// The value type of the buff's behaviour; for an "add buff" behaviour, that of the buff it
-    /// adds, its own serving as the default when the chain ends without one.
+    /// adds, its own serving as the default when the chain ends without one. A chain that comes back
+    /// to a buff already seen ends there.
     /// </summary>
     public static BuffValueType GteBuffValueType(BuffStackMaster? master, BuffValueType def)
     {
         var row = master;
-        for (var step = 0; row is not null && step < MaxAddBuffChain; step++)
+        var seen = new HashSet<int>();
+        while (row is not null && seen.Add(row.BuffStackId))
         {
             var behavior = BuffBehaviorMasterTable.GetBehavior(row.BehaviorId);
             if (behavior is null)

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Velloran.Quorin.MasterData;
 
 /// <summary>
@@ -12,7 +10,7 @@ internal static class MasterText
     /// <summary>The text of a message key; the key itself when the table lacks it, null for a null key.</summary>
     public static string? GetMessage(string? key) => key is null ? null : MessageKeyText.Get(key);
 
-    /// <summary>The text of a message key with the arguments put in as {0}, {1}...; null for a null or empty key.</summary>
+    /// <summary>The text of a message key with the arguments put in as {0}, {1}...; null for a null or empty key. A text that is no valid format shows as it stands.</summary>
     public static string? GetTextByKeyFormat(string? key, params object?[] args) =>
-        string.IsNullOrEmpty(key) ? null : string.Format(CultureInfo.InvariantCulture, MessageKeyText.Get(key), args);
+        string.IsNullOrEmpty(key) ? null : MessageKeyText.Format(key, args);
 }

@@ -40,11 +40,7 @@ public sealed class ArenaFreeBattleModal : Behaviour
     public SceneObject? RecruitPlate { get; set; }
     public SceneObject? JoinPlate { get; set; }
 
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var root = DialogLook.Root("ArenaFreeBattleModal");
@@ -67,7 +63,7 @@ public sealed class ArenaFreeBattleModal : Behaviour
         FreeBattleLook.TextOf(view.LimitedInfoButton).Label.Text = "?";
         view.LimitedRecruitButton = DialogLook.Button("LimitedRecruitButton", recruit, "", DialogLook.Frame, FreeBattleLook.Top, new Vector2(0f, -410f), new Vector2(220f, 56f));
         view.LimitedRecruitButtonText = FreeBattleLook.TextOf(view.LimitedRecruitButton);
-        var join = view.JoinPlate = FreeBattleLook.Plate("JoinPlate", panel, -500f, 280f);
+        var join = view.JoinPlate = FreeBattleLook.Plate("JoinPlate", panel, -630f, 280f);
         view.JoinTitleText = FreeBattleLook.Label(join, "JoinTitleText", -26f, 28f);
         view.BattleIDInputText = FreeBattleLook.Label(join, "BattleIDInputText", -70f, 20f);
         view.BattleIDInputField = FreeBattleLook.Field(join, -124f, ArenaFreeBattleModalController.TagRoomGuestIdLength);

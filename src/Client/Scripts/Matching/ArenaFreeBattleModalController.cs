@@ -1,5 +1,4 @@
 using System.Globalization;
-using Quorin.Engine;
 using Velloran.Quorin.MasterData;
 using Velloran.Quorin.UISystem;
 using VlPkg.DataManager;
@@ -59,12 +58,6 @@ public sealed class ArenaFreeBattleModalController : ModalPrefabController<Arena
 
     public bool CanTapJoinButton => _canTapJoinButton;
 
-    public override Template? CreatePrefab()
-    {
-        ArenaFreeBattleModal.RegisterTemplate();
-        return base.CreatePrefab();
-    }
-
     /// <summary>The room and the guest's battle type a typed id joins; none for an id of another length.</summary>
     public static (string RoomId, Logic.BattleLogicDefine.BattleType Type)? JoinTarget(string text)
     {
@@ -84,15 +77,18 @@ public sealed class ArenaFreeBattleModalController : ModalPrefabController<Arena
         return text.Length == SoloRoomIdLength ? (text, Logic.BattleLogicDefine.BattleType.FreeClient) : null;
     }
 
-    /// <summary>The limited-rules text: the levels as at least two digits and the rarity's display text.</summary>
+    /// <summary>
+    /// The limited-rules text: the levels as at least two digits and the rarity's display text. The
+    /// pattern comes with the downloaded messages: one that is no valid format shows as it stands.
+    /// </summary>
     public static string LimitedRuleText()
     {
         static string Two(int value) => value.ToString("00", CultureInfo.InvariantCulture);
         var rarity = ((Rarity)SystemSettings.SystemLimitedFreeBattleRarity).ToMessageString();
-        return string.Format(CultureInfo.InvariantCulture, vlText.GetTextByKey("ARENA_MATCH_BATTLE_LIMITED_RULE"),
+        return vlText.GetTextByKeyFormat("ARENA_MATCH_BATTLE_LIMITED_RULE",
             Two(SystemSettings.SystemLimitedFreeBattleQuorinLevel), Two(SystemSettings.SystemLimitedFreeBattlePassive1Level),
             Two(SystemSettings.SystemLimitedFreeBattlePassive2Level), Two(SystemSettings.SystemLimitedFreeBattleSpecialLevel),
-            Two(SystemSettings.SystemLimitedFreeBattleSkillCardLevel), rarity, rarity, Two(SystemSettings.SystemLimitedFreeBattleUserLevel));
+            Two(SystemSettings.SystemLimitedFreeBattleSkillCardLevel), rarity, rarity, Two(SystemSettings.SystemLimitedFreeBattleUserLevel)) ?? "";
     }
 
     public void SetBattleType(BattleType type)

@@ -11,11 +11,7 @@ public sealed class FreeBattleMatchingModal : Behaviour
 
     public vlText? MessageText { get; set; }
 
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var root = DialogLook.Root("FreeBattleMatchingModal");

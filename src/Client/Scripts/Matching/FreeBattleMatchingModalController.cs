@@ -1,4 +1,3 @@
-using Quorin.Engine;
 using Velloran.Quorin.UISystem;
 using VlPkg.DataManager;
 
@@ -23,12 +22,6 @@ public sealed class FreeBattleMatchingModalController : ModalPrefabController<Fr
     public override string Name => FreeBattleMatchingModal.TemplateName;
 
     public override bool CloseOnOutsideTouch => false;
-
-    public override Template? CreatePrefab()
-    {
-        FreeBattleMatchingModal.RegisterTemplate();
-        return base.CreatePrefab();
-    }
 
     protected override void Initialize() => VlDataManager.GetData<Parameter?>(Key.Init, null);
 

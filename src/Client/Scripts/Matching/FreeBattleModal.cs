@@ -33,11 +33,7 @@ public sealed class FreeBattleModal : Behaviour
     /// <summary>The length of a solo room id, the field's character limit.</summary>
     public const int RoomIdLimit = 5;
 
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var root = DialogLook.Root("FreeBattleModal");

@@ -1,4 +1,3 @@
-using Quorin.Engine;
 using Velloran.Quorin.UISystem;
 using VlPkg.DataManager;
 
@@ -34,12 +33,6 @@ public sealed class FreeBattleModalController : ModalPrefabController<FreeBattle
     public override string Name => FreeBattleModal.TemplateName;
 
     public override bool CloseOnOutsideTouch => false;
-
-    public override Template? CreatePrefab()
-    {
-        FreeBattleModal.RegisterTemplate();
-        return base.CreatePrefab();
-    }
 
     protected override void Initialize()
     {

@@ -61,7 +61,9 @@ public sealed class MatchingPlayerStatusView : Behaviour
         if (!isMine) manager.EnemyName = profile.UserName ?? "";
         SetPlain(PlayerNameText, profile.UserName);
         ShowTrophiesOrLives(manager, profile, isDisplayWinningStreak, isMine);
-        LoadCosmetics(profile, isMine);
+        LoadCosmetics(manager.DebugCosmeticsFor(isMine) is { } debug
+            ? MatchingPanelLook.ChooseCosmetics(debug, isMine, UserDataManager.Ins.Status.UserId, UserDataManager.Ins.Status.GetProfileIconFrameId())
+            : MatchingPanelLook.ChooseCosmetics(profile, isMine));
         LoadCharacterImage(owner, userId, () =>
         {
             var tracks = AnimeTrackTimePercentageList;
@@ -121,7 +123,7 @@ public sealed class MatchingPlayerStatusView : Behaviour
         if (WinNumText != null)
         {
             WinNumText.SceneObject.SetActive(true);
-            WinNumText.SetText(string.Format(CultureInfo.InvariantCulture, vlText.GetTextByKey("CHAMPIONSHIP_WINS_FORMAT2"), UIUtil.CommaSeparated(wins)));
+            WinNumText.SetText(vlText.GetTextByKeyFormat("CHAMPIONSHIP_WINS_FORMAT2", UIUtil.CommaSeparated(wins)));
         }
         if (LivesIconParent == null) return;
         foreach (var icon in MatchingPanelLook.LivesRow(isMine, maxLives, lives))
@@ -162,10 +164,9 @@ public sealed class MatchingPlayerStatusView : Behaviour
         if (manager.BattleType == BattleType.Arena) RankingParent?.SetActive(false);
     }
 
-    private void LoadCosmetics(UserProfile profile, bool isMine)
+    private void LoadCosmetics(MatchingPanelLook.Cosmetics look)
     {
-        var look = MatchingPanelLook.ChooseCosmetics(profile, isMine);
-        if (look.IconId > 0) UserIcon?.Load(profile.UserId, look.IconId, 1, ProfileIconSelectModalController.IconSelectMode.Profile, null);
+        if (look.IconId > 0) UserIcon?.Load(look.UserId, look.IconId, look.IconFrameId, ProfileIconSelectModalController.IconSelectMode.Profile, null);
         ProfileBG?.Load(look.BackgroundId, false);
         foreach (var frame in ProfileQuorinFrames) frame.Load(look.FrameId);
         foreach (var frameBackground in ProfileQuorinFrameBgs) frameBackground.Load(look.FrameBackgroundId);

@@ -20,11 +20,11 @@ public static class MatchingPlayerStatusViewTemplate
     private const int BadgeSlots = 3;
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
-    public static void RegisterLivesTemplates()
-    {
-        Register(MatchingPlayerStatusView.LivesTemplate, Color.FromHex("#E63946"));
-        Register(MatchingPlayerStatusView.BlankLivesTemplate, Color.FromHex("#8D99AE"));
-    }
+    [Template(MatchingPlayerStatusView.LivesTemplate)]
+    private static SceneObject BuildLives() => LivesIcon(MatchingPlayerStatusView.LivesTemplate, Color.FromHex("#E63946"));
+
+    [Template(MatchingPlayerStatusView.BlankLivesTemplate)]
+    private static SceneObject BuildBlankLives() => LivesIcon(MatchingPlayerStatusView.BlankLivesTemplate, Color.FromHex("#8D99AE"));
 
     public static MatchingPlayerStatusView Place(string name, SceneObject parent, Vector2 position, bool isMine)
     {
@@ -85,15 +85,11 @@ public static class MatchingPlayerStatusViewTemplate
         return view;
     }
 
-    private static void Register(string name, Color color)
+    private static SceneObject LivesIcon(string name, Color color)
     {
-        if (Resources.Contains(name)) return;
-        Resources.RegisterTemplate(name, () =>
-        {
-            var icon = UILayout.Place(name, null, Centre, Centre, Vector2.Zero, new Vector2(36f, 36f));
-            DialogLook.Fill(icon, color);
-            return icon;
-        });
+        var icon = UILayout.Place(name, null, Centre, Centre, Vector2.Zero, new Vector2(36f, 36f));
+        DialogLook.Fill(icon, color);
+        return icon;
     }
 
     private static T Picture<T>(SceneObject sceneObject)

@@ -52,12 +52,6 @@ public sealed class MatchingView : Behaviour
         public vlText? enemyShowDown { get; set; }
     }
 
-    public static void RegisterTemplate()
-    {
-        MatchingPlayerStatusViewTemplate.RegisterLivesTemplates();
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
     protected override void OnDestroy()
     {
         MyPlayerStatusView = EnemyPlayerStatusView = null;
@@ -68,6 +62,7 @@ public sealed class MatchingView : Behaviour
         ShowDown = new();
     }
 
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var centre = new Vector2(0.5f, 0.5f);

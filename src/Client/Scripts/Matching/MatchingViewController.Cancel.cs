@@ -12,14 +12,8 @@ namespace Velloran.Quorin;
 // Cancel, the timed rematch, the leave wait, a battle ended while matching and the guest's time-out.
 public sealed partial class MatchingViewController
 {
-    /// <summary>How long the exclude request may take before the cancel goes on without its answer.</summary>
-    public static readonly TimeSpan ExcludeDeadline = TimeSpan.FromSeconds(5);
-
-    private const string DrawResultTitle = "BATTLE_SEVER_DRAW_RESULT_ERROR_TITLE";
-    private const string DrawResultMessage = "BATTLE_SEVER_DRAW_RESULT_ERROR_MESSAGE";
-
     /// <summary>A cancel request is in flight.</summary>
-    public bool IsCancelling => _matchingCancelRequest is not null;
+    public bool IsCancelling => _leave.IsCancelling;
 
     public void CancelButton()
     {
@@ -37,40 +31,22 @@ public sealed partial class MatchingViewController
     /// <summary>One cancel at a time: takes the room out of matching, asks the room to cancel and locks the loading overlay until the leave wait ends.</summary>
     public async Task MatchingCancel(bool doRematch)
     {
-        if (_matchingCancelRequest is not null) return;
-        var request = _matchingCancelRequest = new MatchingCancelRequest();
+        if (_leave.IsCancelling) return;
         if (doRematch) _reMatchState = ReMatchState.DoReMatch;
-        await ExcludeTagMatchRequestAsync();
-        if (_matchingCancelRequest != request) return;
-        Manager.Request(request, sent =>
-        {
-            if (!sent) CancelSendFailed();
-        });
-        if (PrefabScript?.CancelButton is { } button) button.Interactable = false;
-        UIUtil.LockFlgForCloseLoadingOverlay = true;
-        UIUtil.ShowLoadingOverlay(SpinnerType.Bottom);
+        SetCancelInteractable(false);
+        // A leave that ended the cancel during the exclude request leaves the button as it found it.
+        if (!await _leave.CancelAsync(new MatchingCancelRequest(), ExcludeTagMatchRequestAsync, () => SetCancelInteractable(true))) SetCancelInteractable(true);
     }
 
     /// <summary>Asks the web server not to match the player into the current room again; the answer (or none within the deadline) is not read.</summary>
-    public async Task ExcludeTagMatchRequestAsync()
+    public Task ExcludeTagMatchRequestAsync()
     {
-        var done = false;
         _matchComponent?.Release();
-        _matchComponent = MatchComponent.Create(_apiConnect, _ => done = true, () => done = true);
-        _matchComponent.Match(MatchComponent.MatchType.ExcludeMatch);
-        if (_matchComponent.CurrentState != MatchComponent.State.Match) return;
-        var token = _destroyed.Token;
-        try
-        {
-            await Task.WhenAny(EngineTask.WaitUntil(() => done, token), EngineTask.Delay(ExcludeDeadline, ignoreTimeScale: true, token));
-        }
-        catch (OperationCanceledException)
-        {
-        }
+        return MatchingLeave.ExcludeAsync(answered => _matchComponent = MatchComponent.Create(_apiConnect, _ => answered(), answered), MatchComponent.MatchType.ExcludeMatch,
+            _destroyed.Token);
     }
 
-    public void OnMatchingCancelCallBack(MatchingCancelResponce res) =>
-        _ = res.Success ? WaitLeaving(CancelSuccessLeaveWaiting, true) : WaitLeaving(CancelTimeoutLeaveWaiting, false);
+    public void OnMatchingCancelCallBack(MatchingCancelResponce res) => _ = WaitLeaving(MatchingLeave.WaitOf(res.Success), res.Success);
 
     public void OnReMatchingCallBack()
     {
@@ -80,31 +56,19 @@ public sealed partial class MatchingViewController
     /// <summary>Waits for the room to let the player go (an opponent arriving meanwhile ends the wait and the battle goes on), then rematches or leaves.</summary>
     public async Task WaitLeaving(int waitMilliSecond, bool isCancelSuccess)
     {
-        var manager = Manager;
-        if (_waitLeavingCancel is not { } cancel)
+        switch (await _leave.WaitAsync(waitMilliSecond))
         {
-            if (PrefabScript?.CancelButton is { } button) button.Interactable = true;
-            ReleaseCancelLock();
-            UIUtil.CloseLoadingOverlay();
-            return;
-        }
-        var cancelled = false;
-        try
-        {
-            await EngineTask.Delay(TimeSpan.FromMilliseconds(waitMilliSecond), ignoreTimeScale: true, cancel.Token);
-        }
-        catch (OperationCanceledException)
-        {
-            cancelled = true;
-        }
-        ReleaseCancelLock();
-        if (cancelled)
-        {
-            if ((manager.BattleLogic?.PlayerNum ?? 0) > 1) UIUtil.CloseLoadingOverlay();
-            return;
+            case MatchingLeave.WaitEnd.Gone:
+                SetCancelInteractable(true);
+                return;
+            case MatchingLeave.WaitEnd.Stayed:
+                return;
         }
         if (isCancelSuccess && _reMatchState == ReMatchState.DoReMatch && await ReMatch()) return;
-        LeaveAfterCancel(isCancelSuccess);
+        if (!MatchingLeave.Leave(isCancelSuccess)) return;
+        var manager = Manager;
+        if (manager.IsChampionshipBattle) ChampionshipManager.Ins.SetData(manager.ChampionshipId);
+        SceneFactory.MoveScene(MatchingTravel.AfterCancel(manager.BattleType, ChampionshipManager.Ins.Data is not null));
     }
 
     public void OnBattleEndCallBack(BattleEndResponce res)
@@ -121,8 +85,7 @@ public sealed partial class MatchingViewController
         var own = results.FirstOrDefault(r => r?.UserId == manager.MyUserId);
         if (manager.IsBattleTypeFreeClient || (own is not null && own.BattleResult != eBattleUserResult.None))
         {
-            // No result screen exists yet to take a battle decided here: it ends with the way home.
-            ShowDrawResult();
+            BattleUtil.ShowBattleResult(res, null, this);
             return;
         }
         ReStart();
@@ -131,7 +94,7 @@ public sealed partial class MatchingViewController
     /// <summary>Matches again from the start: a new room, both panels emptied and the waiting look.</summary>
     public void ReStart()
     {
-        _waitLeavingCancel = new CancellationTokenSource();
+        _leave.Renew();
         _isTargetLoaded = false;
         MatchAndLoginApi(_ =>
         {
@@ -165,7 +128,7 @@ public sealed partial class MatchingViewController
             _apiConnect.AccessApi(ReportFraudRequestGroup.Request, report, null, null);
         }
         manager.Leave(null);
-        ShowDrawResult();
+        MatchingLeave.ShowDrawResult();
     }
 
     /// <summary>A plain free-battle guest whose host is not there within three seconds goes home.</summary>
@@ -198,44 +161,13 @@ public sealed partial class MatchingViewController
         MatchAndLoginApi(ok => matched = ok);
         await EngineTask.WaitUntil(() => matched.HasValue);
         _reMatchState = ReMatchState.None;
-        if (PrefabScript?.CancelButton is { } button) button.Interactable = true;
+        SetCancelInteractable(true);
         UIUtil.CloseLoadingOverlay();
         return matched == true;
     }
 
-    private void LeaveAfterCancel(bool isCancelSuccess)
+    private void SetCancelInteractable(bool interactable)
     {
-        var manager = Manager;
-        if (manager.CurrentPhase == BattleLogicManager.Phase.Non) return;
-        manager.Leave(null);
-        if (!isCancelSuccess)
-        {
-            UIUtil.CloseLoadingOverlay();
-            ShowDrawResult();
-            return;
-        }
-        if (manager.IsChampionshipBattle) ChampionshipManager.Ins.SetData(manager.ChampionshipId);
-        SceneFactory.MoveScene(MatchingTravel.AfterCancel(manager.BattleType, ChampionshipManager.Ins.Data is not null));
-    }
-
-    /// <summary>A cancel that could not be sent: the overlay lock goes and the player is offered the way home.</summary>
-    private void CancelSendFailed()
-    {
-        ReleaseCancelLock();
-        UIUtil.CloseLoadingOverlay();
-        if (PrefabScript?.CancelButton is { } button) button.Interactable = true;
-        ShowDrawResult();
-    }
-
-    private void ReleaseCancelLock()
-    {
-        UIUtil.LockFlgForCloseLoadingOverlay = false;
-        _matchingCancelRequest = null;
-    }
-
-    private static void ShowDrawResult()
-    {
-        var (title, message) = UIErrorModal.CreateMessage(VlPkg.Api.VlApiStatusCode.SilentError, DrawResultTitle, DrawResultMessage, null, null);
-        UIErrorModal.ShowReturnToHomeModal(title, message, null);
+        if (PrefabScript?.CancelButton is { } button) button.Interactable = interactable;
     }
 }

@@ -33,7 +33,7 @@ public sealed partial class MatchingViewController
     public void SetMatchingCompleteView(long targetUserId)
     {
         if (PrefabScript is null || !IsActive) return;
-        _waitLeavingCancel?.Cancel();
+        _leave.Stay();
         if (_isTargetLoaded) return;
         _isTargetLoaded = true;
         SetUpPlayerStatusView(SetPlayerStatusViewType.Enemy, targetUserId, () =>
@@ -122,7 +122,7 @@ public sealed partial class MatchingViewController
         view.UpperContents?.SetActive(true);
         if (view.EarnContents is not { } earn) return;
         earn.SetActive(true);
-        view.EarnMessageText?.SetText(string.Format(CultureInfo.InvariantCulture, vlText.GetTextByKey("MATCHING_MAX_EARN_VALUE_MESSAGE"), token.PrizeNum));
+        view.EarnMessageText?.SetText(vlText.GetTextByKeyFormat("MATCHING_MAX_EARN_VALUE_MESSAGE", token.PrizeNum.ToString(CultureInfo.InvariantCulture)));
         var home = earn.Transform.LocalPosition;
         earn.Transform.LocalPosition = home + new Vector3(0f, 100f, 0f);
         earn.Transform.TweenLocalPosition(home, 0.5f).SetEase(Ease.OutBounce);

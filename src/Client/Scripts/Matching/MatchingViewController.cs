@@ -19,8 +19,6 @@ namespace Velloran.Quorin;
 /// </summary>
 public sealed partial class MatchingViewController : ViewPrefabController<MatchingView>
 {
-    public const int CancelSuccessLeaveWaiting = 3000;
-    public const int CancelTimeoutLeaveWaiting = 10000;
     public const int FreeBattleClientTimeOut = 3000;
     public const string MatchingCompleteBgmName = "bgm_016";
     public const string MatchingCompleteBgmAddress = "Bgm/bgm_016";
@@ -36,14 +34,13 @@ public sealed partial class MatchingViewController : ViewPrefabController<Matchi
     private MatchComponent? _matchComponent;
     private MatchData _matchData;
     private bool _isSceneChanged;
-    private CancellationTokenSource? _waitLeavingCancel = new();
+    private readonly MatchingLeave _leave = new(locksOverlay: true);
     private Tweener<float>? _alphaTweener;
     private Tweener<float>? _animeTweener;
     private bool _isTargetLoaded;
     private AssetLoader? _handle;
     private AudioClip? _completeClip;
     private ReMatchState _reMatchState;
-    private MatchingCancelRequest? _matchingCancelRequest;
 
     public enum Key
     {
@@ -74,12 +71,6 @@ public sealed partial class MatchingViewController : ViewPrefabController<Matchi
     public ReMatchState CurrentReMatchState => _reMatchState;
 
     private static BattleLogicManager Manager => BattleLogicManager.Ins ?? throw new InvalidOperationException("The matching screen needs the battle connection manager.");
-
-    public override Template? CreatePrefab()
-    {
-        MatchingView.RegisterTemplate();
-        return base.CreatePrefab();
-    }
 
     protected override void Initialize()
     {
@@ -229,9 +220,7 @@ public sealed partial class MatchingViewController : ViewPrefabController<Matchi
         VlDataManager.RemoveData(Key.Init);
         _matchComponent?.Release();
         _matchComponent = null;
-        _waitLeavingCancel?.Cancel();
-        _waitLeavingCancel?.Dispose();
-        _waitLeavingCancel = null;
+        _leave.Dispose();
         _destroyed.Cancel();
         _alphaTweener?.Kill();
         _animeTweener?.Kill();

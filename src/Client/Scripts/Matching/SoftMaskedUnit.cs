@@ -24,14 +24,20 @@ public sealed class SoftMaskedUnit : Behaviour
     /// <summary>
     /// Loads the unit's figure into the slot, dressed, idling ("idle" and its side's skin for a collaboration
     /// unit, else "idle_02", mirrored when asked and the figure allows it), and shows it unless a later load has
-    /// started meanwhile. <paramref name="onCompleted"/> runs in either case, but not without a figure template.
+    /// started meanwhile. <paramref name="onCompleted"/> runs when the load has ended, also when no figure could
+    /// be made (a unit without a master row or a figure file): only a slot destroyed meanwhile does not call it.
     /// </summary>
     public async Task Load(AssetLoader loader, int unitMasterid, bool reverseIdle2, string?[]? unitBodyPartIDs, int[]? itemCharmMasterIds, bool isPalyer,
         Action onCompleted)
     {
         ArgumentNullException.ThrowIfNull(loader);
         ArgumentNullException.ThrowIfNull(onCompleted);
-        var loadId = ++_loadId;
+        await LoadFigure(loader, ++_loadId, unitMasterid, reverseIdle2, unitBodyPartIDs, itemCharmMasterIds, isPalyer);
+        if (this != null) onCompleted();
+    }
+
+    private async Task LoadFigure(AssetLoader loader, int loadId, int unitMasterid, bool reverseIdle2, string?[]? unitBodyPartIDs, int[]? itemCharmMasterIds, bool isPalyer)
+    {
         if (MasterDataManager.GetUnitMaster(unitMasterid) is not { } master) return;
         Template? template = null;
         ResourceLoadUtil.LoadOutGameUnit(loader, master.UnitId, (success, loaded) =>
@@ -67,7 +73,6 @@ public sealed class SoftMaskedUnit : Behaviour
         await EngineTask.WaitWhile(() => loader.Loading);
         if (loadId == _loadId && spine != null) spine.SetActive(true);
         else Destroy(created);
-        onCompleted();
     }
 
     public void SetAnimationTrackTimePercentage(float trackTime) => SpineController?.SetAnimationTrackTimePercentage(trackTime);

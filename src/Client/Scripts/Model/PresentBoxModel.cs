@@ -1,4 +1,3 @@
-using System.Globalization;
 using Velloran.Quorin.Api.Main.Shared;
 
 namespace Velloran.Quorin;
@@ -40,8 +39,8 @@ public sealed class PresentBoxModel
 
     public DateTimeOffset PrizeTime => _protoUserPrizeReceiveData?.PrizeTime ?? default;
 
-    /// <summary>The count in its text format, written without thousands separators.</summary>
-    public string NumString => MessageKeyText.Format("COMMON_ITEM_NUM_FORMAT", Num.ToString(CultureInfo.InvariantCulture));
+    /// <summary>The count in the game's count format.</summary>
+    public string NumString => UISystem.UIUtil.ItemCountText(Num);
 
     public PrizeRewardModel? PrizeRewardModel => _prizeRewardModel;
 

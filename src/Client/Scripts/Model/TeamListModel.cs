@@ -11,11 +11,10 @@ namespace Velloran.Quorin;
 public sealed class TeamListModel
 {
     /// <summary>
-    /// The battle being started, as far as it decides the player's team. The battle connection
-    /// installs its own state here when it is created; until then no battle is being started and
-    /// the chosen team enters as it is.
+    /// The battle being started, as far as it decides the player's team (the installed services'
+    /// answer: the battle connection's; while it does not exist the chosen team enters as it is).
     /// </summary>
-    public static IStartingBattle StartingBattle { get; set; } = new NoBattle();
+    public static IStartingBattle StartingBattle => GameServices.Current.StartingBattle;
 
     /// <summary>The id of the team chosen for battle.</summary>
     public int TeamIndex => UserDataManager.Ins.GetDefaultSelectTeamId();
@@ -58,18 +57,5 @@ public sealed class TeamListModel
 
         /// <summary>The player's team that the tutorial battle's settings give.</summary>
         BattleTeamParameter? TutorialPlayerTeam { get; }
-    }
-
-    private sealed class NoBattle : IStartingBattle
-    {
-        public bool IsReplayWithDebugFormation => false;
-
-        public BattleTeamParameter? DebugPlayerParameter => null;
-
-        public BattleLogicDefine.BattleType BattleType => BattleLogicDefine.BattleType.Arena;
-
-        public bool IsFightingRoad => false;
-
-        public BattleTeamParameter? TutorialPlayerTeam => null;
     }
 }

@@ -1,6 +1,8 @@
 using Quorin.Engine;
 using Velloran.Quorin.Api.Main;
+using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.Connects;
+using Velloran.Quorin.MasterData;
 using Velloran.Quorin.UISystem;
 using VlPkg.DataManager;
 using VlPkg.UISystem;
@@ -8,7 +10,7 @@ using static Velloran.Quorin.DeckLook;
 
 namespace Velloran.Quorin;
 
-/// <summary>Burning a charm: a confirmation, then the charm update that burns it; its button and captions.</summary>
+/// <summary>Burning a charm or a unit: a confirmation, then the update that burns it; its button and captions.</summary>
 public static class BurnUtil
 {
     private const int BurnRequest = 3;
@@ -17,18 +19,38 @@ public static class BurnUtil
     public static void Burn(CharmModel charm, Action? updateAction, BurnButton? burnButton)
     {
         ArgumentNullException.ThrowIfNull(charm);
+        Confirm(charm.Name, burnButton, () => new APiConnectComponent(isRetry: true).AccessApi(CharmUpdateRequestGroup.Request,
+            new CharmUpdateRequestGroup.Parameter { RequestBf = BurnRequest, NftCharmId = charm.NftCharmId }, _ => updateAction?.Invoke(), null));
+    }
+
+    /// <summary>The same for a unit, through the unit update.</summary>
+    public static void Burn(UnitModel unit, Action? updateAction, BurnButton? burnButton)
+    {
+        ArgumentNullException.ThrowIfNull(unit);
+        Confirm(unit.Name, burnButton, () => new APiConnectComponent(isRetry: true).AccessApi(UnitUpdateRequestGroup.Request,
+            new UnitUpdateRequestGroup.Parameter { RequestBf = (int)UpdateUnitRequest.RequestFlg.Burn, NftUnitId = unit.NftUnitId }, _ => updateAction?.Invoke(), null));
+    }
+
+    /// <summary>Whether a burn row exists for the unit's rarity and EX state.</summary>
+    public static bool IsValidBurn(UnitModel unit)
+    {
+        ArgumentNullException.ThrowIfNull(unit);
+        return MasterDataManager.GetBurnMasters.Any(b => b.NftType == (int)MasterDataManager.BurnMasterNftType.Quorin && b.Rarity == (int)unit.Rarity && b.IsEx > 0 == unit.IsEx);
+    }
+
+    private static void Confirm(string name, BurnButton? burnButton, Action send)
+    {
         VlDataManager.SetData(MessageModalController.Key.Init, new MessageModalController.Parameter
         {
             Type = MessageModalController.ModalType.Question,
             TitleKey = "BURN_CONFIRM_TITLE",
-            Message = MessageKeyText.Format("BURN_CONFIRM_TEXT", charm.Name),
+            Message = MessageKeyText.Format("BURN_CONFIRM_TEXT", name),
             LeftBtnText = vlText.GetTextByKey("COMMON_BUTTON_CANCEL") ?? "",
             RightBtnText = vlText.GetTextByKey("BURN_BUTTON") ?? "",
             CallBackOK = () =>
             {
                 burnButton?.SetButtonEnable(false);
-                new APiConnectComponent(isRetry: true).AccessApi(CharmUpdateRequestGroup.Request,
-                    new CharmUpdateRequestGroup.Parameter { RequestBf = BurnRequest, NftCharmId = charm.NftCharmId }, _ => updateAction?.Invoke(), null);
+                send();
             },
         });
         VlSceneManager.OpenModal(new MessageModalController(), null);

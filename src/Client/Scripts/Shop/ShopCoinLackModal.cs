@@ -36,11 +36,7 @@ public sealed class ShopCoinLackModal : Behaviour
 
     public vlText? UcoinCanNotBeExchangedForCashCoinNumText { get; private set; }
 
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var root = DialogLook.Root("ShopCoinLackModal");

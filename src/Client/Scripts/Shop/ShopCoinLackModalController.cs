@@ -1,4 +1,3 @@
-using Quorin.Engine;
 using Velloran.Quorin.Logic;
 using Velloran.Quorin.UISystem;
 using VlPkg.DataManager;
@@ -35,12 +34,6 @@ public sealed class ShopCoinLackModalController : ModalPrefabController<ShopCoin
     private Parameter? _param;
 
     public override string Name => ShopCoinLackModal.TemplateName;
-
-    public override Template? CreatePrefab()
-    {
-        ShopCoinLackModal.RegisterTemplate();
-        return base.CreatePrefab();
-    }
 
     protected override void Initialize()
     {

@@ -1,5 +1,7 @@
 using Velloran.Quorin.Api.Main.Shared;
+using System.Globalization;
 using Velloran.Quorin.Logic;
+using Velloran.Quorin.UISystem;
 
 namespace Velloran.Quorin;
 
@@ -35,6 +37,37 @@ public sealed partial class ShopManager
     public decimal PriceCalculatedByDrvRate(decimal basePrice) => decimal.Ceiling(basePrice * NowDrvRate);
 
     public int PriceCalculatedByDrvRate(int basePrice) => (int)PriceCalculatedByDrvRate((decimal)basePrice);
+
+    /// <summary>The rate id a token-priced request carries: that of the cost's token; 0 for no cost or a cost in items.</summary>
+    public long GetVirtualCurrencyExchangeRateId(ShopPrizeModel? cost) =>
+        cost is { PrizeCategoryId: (int)ShopPrizeModel.CategoryType.Token } ? GetVirtualCurrencyExchangeRateId(cost.PrizeValue) : 0;
+
+    public long GetVirtualCurrencyExchangeRateId(BattleLogicDefine.FungibleTokenId tokenId) => GetVirtualCurrencyExchangeRateId((int)tokenId);
+
+    /// <summary>The conversion line of a first-token cost for the crash report's log; nothing for other costs.</summary>
+    public void SendDrvLog(string name, ShopPrizeModel? cost)
+    {
+        if (IsDrvCost(cost)) SendDrvLog(name, cost!.BasePrizeTokenNum, cost.PrizeTokenNum);
+    }
+
+    public void SendDrvLog(string name, decimal basePrice, decimal price)
+    {
+        if (!CrashReportManager.IsReady) return;
+        CrashReportManager.CrashLog(string.Format(CultureInfo.InvariantCulture, "{0} → basePrice:{1} X rate:{2} = calcPrice:{3}", name, basePrice, NowDrvRate, price));
+    }
+
+    /// <summary>True, after the maintenance dialog, when the cost is in the first token while the server has switched its use off.</summary>
+    public static bool CheckNotUseDrvWithMaintenanceDialog(ShopPrizeModel? cost) => IsDrvCost(cost) && CheckNotUseDrvWithMaintenanceDialog();
+
+    public static bool CheckNotUseDrvWithMaintenanceDialog()
+    {
+        if (SystemSettings.IsGCoinUseActive != 0) return false;
+        UIUtil.ShowConfirm2("G_COIN_MAINTENANCE_TITLE", "G_COIN_MAINTENANCE_MESSAGE", null);
+        return true;
+    }
+
+    private static bool IsDrvCost(ShopPrizeModel? cost) =>
+        cost is { PrizeCategoryId: (int)ShopPrizeModel.CategoryType.Token, PrizeValue: (int)BattleLogicDefine.FungibleTokenId.DrvToken };
 
     /// <summary>One token's exchange rate as the server last sent it.</summary>
     public sealed class TokenRateData

@@ -30,6 +30,29 @@ public sealed partial class ShopManager : AbstractVlSingleton<ShopManager>
 
     public ShopTimeSaleListModel ShopTimeSaleList { get; } = new();
 
+    /// <summary>The lists count as stale: the hour of the last listing answer has passed.</summary>
+    public bool IsRequest => VlUtil.UtcNowDateTime >= NextUpdateTime;
+
+    /// <summary>A new list of every tab's entries, tab after tab in the order the tabs were made.</summary>
+    public List<IShopItem> GetShopItemList() => [.. _shopList.Values.SelectMany(tab => tab)];
+
+    public List<ShopPurchaseDisplayModel> GetShopPurchaseingItemList() => [.. GetShopItemList().OfType<ShopPurchaseDisplayModel>()];
+
+    public List<ShopPurchaseDisplayModel> GetShopPurchaseingItemList(ShopId shopId) => GetShopPurchaseItemList(shopId);
+
+    /// <summary>The store-purchase entries of the tab; empty when the shop has no such tab.</summary>
+    public List<ShopPurchaseDisplayModel> GetShopPurchaseItemList(ShopId shopId) => [.. GetShopItemList(shopId).OfType<ShopPurchaseDisplayModel>()];
+
+    public List<ShopExchangeDisplayModel> GetShopExchangeItemList(ShopId shopId) => [.. GetShopItemList(shopId).OfType<ShopExchangeDisplayModel>()];
+
+    public List<PrizeRewardModel> GetPrizeRewardList() => PrizeRewardList.List;
+
+    public List<PrizeRewardModel> GetPrizeBonusList() => PrizeRewardList.BonusList;
+
+    public ProtoGachaEffectData? GetGachaEffectData() => GachaEffectData;
+
+    public static bool IsEqualFirstLoseGachaFreeId(int shopId) => shopId == (int)ShopId.LoseTutorial;
+
     /// <summary>The tab's own list, or a new empty one when the tab is absent.</summary>
     public List<IShopItem> GetShopItemList(ShopId shopId) => _shopList.GetValueOrDefault((int)shopId) ?? [];
 
@@ -54,7 +77,8 @@ public sealed partial class ShopManager : AbstractVlSingleton<ShopManager>
         {
             if (entry is not null) Tab(entry.ShopId).Add(new ShopExchangeDisplayModel(entry));
         }
-        foreach (var tab in _shopList.Values) tab.Sort((a, b) => b.Priority.CompareTo(a.Priority));
+        // Equal priorities keep the answer's order.
+        foreach (var (shopId, tab) in _shopList.ToList()) _shopList[shopId] = [.. tab.OrderByDescending(item => item.Priority)];
         if (_shopList.Count > 0)
         {
             var now = VlUtil.UtcNowDateTime;

@@ -21,11 +21,7 @@ public sealed class ShopTimeSaleInformaitonModal : Behaviour
 
     public vlButton? ShopButton { get; private set; }
 
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var root = DialogLook.Root("ShopTimeSaleInformaitonModal");

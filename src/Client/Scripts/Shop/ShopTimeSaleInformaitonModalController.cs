@@ -1,4 +1,3 @@
-using Quorin.Engine;
 using Velloran.Quorin.UISystem;
 using VlPkg.DataManager;
 
@@ -22,12 +21,6 @@ public sealed class ShopTimeSaleInformaitonModalController : ModalPrefabControll
     public override string Name => ShopTimeSaleInformaitonModal.TemplateName;
 
     public override bool CloseOnOutsideTouch => false;
-
-    public override Template? CreatePrefab()
-    {
-        ShopTimeSaleInformaitonModal.RegisterTemplate();
-        return base.CreatePrefab();
-    }
 
     protected override void Initialize()
     {

@@ -21,6 +21,43 @@ public static class ShopUtil
     /// <summary>The player holds a daily-mission gacha ticket.</summary>
     public static bool IsDailyMissionGachaTicketExisted => UserDataManager.Ins.GetItemNum(MissionTicketItemId) > 0;
 
+    /// <summary>The icon of the cost's currency or item; hidden for any other cost.</summary>
+    public static void SetPriceIcon(ItemIconComponentController? icon, ShopPrizeModel? cost)
+    {
+        if (icon is null) return;
+        var parameter = (ShopPrizeModel.CategoryType?)cost?.PrizeCategoryId switch
+        {
+            ShopPrizeModel.CategoryType.Token => new ItemIconComponentController.Parameter { TokenModel = new FungibleTokenModel(cost!.PrizeValue, 0m, FungibleTokenModel.TokenType.EarnBonus), IsNumView = false },
+            ShopPrizeModel.CategoryType.Item => new ItemIconComponentController.Parameter { ItemModel = new ItemModel(cost!.PrizeValue, 0), IsNumView = false },
+            _ => null,
+        };
+        icon.PrefabObj.SetActiveSafe(parameter is not null);
+        if (parameter is null) return;
+        icon.LoadData(parameter);
+        icon.UpdateView();
+    }
+
+    /// <summary>The cost's amount with separators (a token's base amount in base mode), or the free text for 0.</summary>
+    public static void SetPriceText(vlText? label, ShopPrizeModel? cost, bool isDrvCoinBaseMode)
+    {
+        if (label is null || cost is null) return;
+        var amount = cost.PrizeCategoryId == (int)ShopPrizeModel.CategoryType.Token
+            ? isDrvCoinBaseMode ? cost.BasePrizeTokenNum : cost.PrizeTokenNum
+            : cost.PrizeNum;
+        label.SetText(amount == 0 ? MessageKeyText.Get("SHOP_FREE") : UIUtil.CommaSeparated(amount));
+    }
+
+    /// <summary>The prize's count in the item count format: a token's amount at the current rate, else its number.</summary>
+    public static void SetPrizeNum(vlText? label, ShopPrizeModel? prize)
+    {
+        if (label is null || prize is null) return;
+        var amount = prize.PrizeCategoryId == (int)ShopPrizeModel.CategoryType.Token ? UIUtil.CommaSeparated(prize.PrizeTokenNum) : UIUtil.CommaSeparated(prize.PrizeNum);
+        label.SetText(MessageKeyText.Format("COMMON_ITEM_NUM_FORMAT", amount));
+    }
+
+    /// <summary>The gacha information page of the group, with the player's language.</summary>
+    public static string GetGachaWebViewUrl(int gachaInformationGroupId) => WebViewUtil.GachaInfomationUrl(gachaInformationGroupId);
+
     public static void OpenModalIfGoldShortage(int goldNum, Action? enoughCallback, Action? cancelCallback) =>
         OpenModalIfCoinShortage(Cost(ShopPrizeModel.CategoryType.Item, ItemModel.GoldItemId, goldNum, 0m), enoughCallback, cancelCallback, false);
 
@@ -74,11 +111,12 @@ public static class ShopUtil
         }
     }
 
-    /// <summary>The tickets are earned through missions on the home screen; everything else is sold in the shop, on its own tab.</summary>
+    /// <summary>The tickets are earned through missions: home opens with the mission list asked for; everything else is sold in the shop, on its own tab.</summary>
     private static void MoveToWhereItIsSold(ShopPrizeModel cost)
     {
         if (cost.PrizeValue is MissionTicketItemId or SpecialTicketItemId)
         {
+            VlDataManager.SetData(HomeArenaViewController.Key.Mission, new HomeArenaViewController.MissonParameter { isMissionOpen = true });
             SceneFactory.MoveScene(SceneKey.HomeArena);
             return;
         }

@@ -27,12 +27,6 @@ public partial class SkillCardIconViewController : UIMultiScrollItem<SkillCardIc
 
     public int Index => _index;
 
-    public override Template? CreatePrefab()
-    {
-        SkillCardTemplates.RegisterIconView();
-        return base.CreatePrefab();
-    }
-
     public void SetListEnum(Enum listEnum) => _listEnum = listEnum;
 
     /// <summary>Takes the parameter; a cell that is not off becomes a button that opens the detail or calls its owner.</summary>

@@ -17,11 +17,6 @@ public static class SkillCardTemplates
     public const string IconViewTemplateName = "UI/Common/SkillCardIconViewComponent";
     public static readonly Vector2 CardSize = new(96f, 128f);
 
-    public static void RegisterIconView()
-    {
-        if (!Resources.Contains(IconViewTemplateName)) Resources.RegisterTemplate(IconViewTemplateName, BuildIconView);
-    }
-
     /// <summary>A card icon of the given size under the parent, dressed by the shipped setting.</summary>
     public static SkillCardIcon CardIcon(SceneObject parent, Vector2 size)
     {
@@ -42,6 +37,7 @@ public static class SkillCardTemplates
         return icon;
     }
 
+    [Template(IconViewTemplateName)]
     private static SceneObject BuildIconView()
     {
         var root = UILayout.Place("SkillCardIconViewComponent", null, Centre, Centre, Vector2.Zero, CardSize);

@@ -33,6 +33,9 @@ public class DragoonSpineController : SpineController
 
     public bool IsRiding { get; private set; }
 
+    /// <summary>The mounted dragon's skeleton while riding.</summary>
+    public DragoonSpineController? MountedDragon => IsRiding ? _dragonSpineCtrl : null;
+
     /// <summary>
     /// Mounts the dragon whose unit view <paramref name="dragonBattleUnit"/> is (a component of it), or dismounts
     /// with none. A dragon already mounted is destroyed first.

@@ -15,7 +15,7 @@ public sealed class SkeletonEffectBones : Behaviour, IUnitEffectBones
 
     public bool HasSkeleton => Skeleton is { Skeleton: not null };
 
-    private ISkeletonComponent? Skeleton => GetComponent<ISkeletonComponent>();
+    private SkeletonAnimation? Skeleton => GetComponent<SkeletonAnimation>();
 
     private BoneFollowerSet Followers => _followers != null ? _followers! : _followers = SceneObject.GetOrAddComponent<BoneFollowerSet>()!;
 
@@ -36,5 +36,5 @@ public sealed class SkeletonEffectBones : Behaviour, IUnitEffectBones
         sceneObject != null && sceneObject.GetComponent<BoneFollower>() is { } follower && Followers.Followers.Contains(follower);
 
     public bool IsInterfaceGraphicPlaying(string animationName) =>
-        GetComponent<SkeletonGraphic>() is { } graphic && graphic.AnimationName == animationName;
+        GetComponent<SkeletonGraphic>() is not null && Skeleton?.AnimationName == animationName;
 }

@@ -12,7 +12,7 @@ namespace Quorin;
 /// copies of the atlas materials (so that part textures, dimming and fading touch this unit alone),
 /// and charm sprites hung on bones that follow them every frame.
 /// </summary>
-public class SpineController : Behaviour
+public class SpineController : SkeletonController
 {
     public static readonly Color WHITE = new(1f, 1f, 1f, 1f);
 
@@ -57,7 +57,7 @@ public class SpineController : Behaviour
         }
     }
 
-    private Skeleton? Skeleton => SkeletonAnimation != null ? SkeletonAnimation.Skeleton : null;
+    protected override SkeletonAnimation? Driven => SkeletonAnimation;
 
     /// <summary>Prepares the controller; the renderer's sorting order from the template is kept as an offset to <paramref name="addOrderInLayer"/>.</summary>
     public virtual void Initalize(int addOrderInLayer)
@@ -78,9 +78,6 @@ public class SpineController : Behaviour
         state.SetAnimation(0, animation, isLoop);
         return state;
     }
-
-    public virtual bool FindAnimation(string animName) =>
-        animName is not null && SkeletonAnimation != null && SkeletonAnimation.SkeletonData?.FindAnimation(animName) is not null;
 
     /// <summary>Empties the renderer's material override table; the copies stay in <see cref="Parts"/>.</summary>
     public virtual void ResetMaterialOverride()
@@ -122,31 +119,6 @@ public class SpineController : Behaviour
         if (_parts.TryGetValue(materialName, out var part) && part.Shader.MainTextureProperty is { } property) part.SetTexture(property, texture);
     }
 
-    /// <summary>Jumps within track 0's animation to that fraction of its duration.</summary>
-    public void SetAnimationTrackTimePercentage(float percentage)
-    {
-        if (!IsPlaying || SkeletonAnimation!.AnimationState!.GetCurrent(0) is not { } entry) return;
-        if (SkeletonAnimation.SkeletonData is not { } data || SkeletonAnimation.AnimationName is not { } name || data.FindAnimation(name) is not { } animation) return;
-        entry.TrackTime = animation.Duration * percentage;
-    }
-
-    /// <summary>Switches the skin and shows it in the current pose at once.</summary>
-    public void ChangeSkin(string skinName)
-    {
-        if (Skeleton is not { } skeleton) return;
-        if (skeleton.Data.FindSkin(skinName) is null)
-        {
-            Debug.LogError($"The skeleton {skeleton.Data.Name} has no skin {skinName}", SceneObject);
-            return;
-        }
-        skeleton.SetSkin(skinName);
-        skeleton.SetToSetupPose();
-        SkeletonAnimation!.AnimationState?.Apply(skeleton);
-        skeleton.UpdateWorldTransform();
-    }
-
-    public void SwitchCollaboSkin(bool isPlayer) => ChangeSkin(isPlayer ? "reverse" : "normal");
-
     /// <summary>Darkens the unit: its materials' "_Dim" and its hung sprites' colour, which keep the last alpha.</summary>
     public virtual void SetDim(float dim)
     {
@@ -164,13 +136,6 @@ public class SpineController : Behaviour
         foreach (var attachment in LiveAttachments()) attachment.Color = attachment.Color with { A = alpha };
         _currentAlpha = alpha;
     }
-
-    public virtual void SetTimeScale(float timeScale)
-    {
-        if (SkeletonAnimation != null) SkeletonAnimation.TimeScale = timeScale;
-    }
-
-    public Bone? FindBone(string boneName) => Skeleton?.FindBone(boneName);
 
     /// <summary>Starts the unit's own effect on the skeleton's object, as the battle shows it: scale 1, nothing hidden.</summary>
     public void SetEffect(BattleUnitParameter unitParameter)

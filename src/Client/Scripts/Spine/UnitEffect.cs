@@ -35,10 +35,10 @@ public sealed class UnitEffect : Behaviour
     public Transform? _effectRoot { get; private set; }
 
     /// <summary>
-    /// Gives a skeleton object without bone followers its own: the skeleton runtime's by default. When it
-    /// gives none, or followers of no skeleton, the effect's copy is switched off.
+    /// Gives a skeleton object without bone followers its own: the installed services' (the skeleton
+    /// runtime's). When it gives none, or followers of no skeleton, the effect's copy is switched off.
     /// </summary>
-    public static Func<SceneObject, IUnitEffectBones?>? AddBoneFollowers { get; set; } = SkeletonEffectBones.Add;
+    public static Func<SceneObject, IUnitEffectBones?>? AddBoneFollowers => Velloran.Quorin.GameServices.Current.AddBoneFollowers;
 
     /// <summary>Loads the unit's effect with <paramref name="loader"/> and hangs it on <paramref name="obj"/>; nothing for a unit without one.</summary>
     public static void InstanceEffect(AssetLoader loader, int unitMasterId, SceneObject obj, float scale, HideTarget hideTarget)

@@ -28,11 +28,7 @@ public sealed class TagBattleModal : Behaviour
     public vlButton? CancelButton { get; set; }
     public vlText? CancelButtonText { get; set; }
 
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var root = DialogLook.Root("TagBattleModal");

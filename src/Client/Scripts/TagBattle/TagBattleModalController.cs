@@ -1,4 +1,3 @@
-using Quorin.Engine;
 using Velloran.Quorin.UISystem;
 using VlPkg.DataManager;
 using VlPkg.UISystem;
@@ -44,12 +43,6 @@ public sealed class TagBattleModalController : ModalPrefabController<TagBattleMo
     public override bool CloseOnOutsideTouch => false;
 
     public bool CanTapJoinButton => _canTapJoinButton;
-
-    public override Template? CreatePrefab()
-    {
-        TagBattleModal.RegisterTemplate();
-        return base.CreatePrefab();
-    }
 
     public override void Close()
     {

@@ -53,17 +53,13 @@ public sealed class TagBattleView : Behaviour
     public SceneObject? RareDropButtonBg { get; set; }
     public IReadOnlyList<HomeArenaView.QuorinPosition> QuorinPositions { get; set; } = [];
 
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
     protected override void Update()
     {
         TagBattleWeek.Apply(this);
         TagBattleWeek.ApplyRareDrop(this);
     }
 
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var root = UILayout.Stretched("TagBattleView", null);
@@ -87,7 +83,8 @@ public sealed class TagBattleView : Behaviour
         DialogLook.Fill(view.WinStreakTagImage, Color.FromHex("#2A9D8F"));
         view.WinStreakTagText = Label(UILayout.Stretched("WinStreakTagText", view.WinStreakTagImage), 16f, Color.White);
         view.WinStreakTagImage.SetActive(false);
-        view.ArenaInfoButton = Button("ArenaInfoButton", root, "", Face, 380f, 100f, 50f, 50f, 24f);
+        // Beside the class name, clear of the header's chest status on the right.
+        view.ArenaInfoButton = Button("ArenaInfoButton", root, "", Face, 266f, 112f, 50f, 50f, 24f);
         FreeBattleLook.TextOf(view.ArenaInfoButton).Label.Text = "?";
         view.TreasureRoot = Point("TreasureRoot", root, 0f, 0f).Transform;
 
@@ -110,6 +107,10 @@ public sealed class TagBattleView : Behaviour
         view.TagBattleNoneOpenButton = Button("TagBattleNoneOpenButton", root, "", LockFace, 280f, 670f, 250f, 110f);
         view.TagBattleNoneOpenButton.SceneObject.SetActive(false);
         view.TagBattleLockButton = Button("TagBattleLockButton", root, "ARENA_BATTLE_TAG_LOCKED", LockFace, 280f, 670f, 250f, 110f, 16f);
+        // The lock's text stands under the dimmed tag label, which stays readable above it.
+        var lockText = view.TagBattleLockButton.Transform.Find("Text")!.SceneObject.RectTransform!;
+        (lockText.AnchorMin, lockText.AnchorMax, lockText.Pivot) = (Vector2.Zero, new Vector2(1f, 0f), new Vector2(0.5f, 0f));
+        (lockText.AnchoredPosition, lockText.SizeDelta) = (new Vector2(0f, 6f), new Vector2(-12f, 24f));
         view.TagBattleLockButton.SceneObject.SetActive(false);
         view.DeckButton = Button("DeckButton", root, "ARENA_BATTLE_DECK_BUTTON", Face, 170f, 796f, 200f, 60f, 22f);
         return root;

@@ -43,20 +43,20 @@ public sealed class TagBattleViewController : ViewPrefabController<TagBattleView
 
     public HomeArenaViewController.TreasureParameter? TreasureParameter => _treasureParameter;
 
-    public override Template? CreatePrefab()
-    {
-        TagBattleView.RegisterTemplate();
-        return base.CreatePrefab();
-    }
-
     public void SetTreasureParameter(HomeArenaViewController.TreasureParameter treasure) => _treasureParameter = treasure;
+
+    /// <summary>The prize of the week's next rare-drop window, on the rare-drop panel; none without one.</summary>
+    public ItemIconComponentController? RareDropIcon { get; private set; }
 
     public override bool CanFinishTransition() => !(_loader?.Loading ?? false);
 
-    /// <summary>The back key closes the header's menu when it is open, else goes back as every view does.</summary>
+    /// <summary>The arena's battle screen is entered from home, where the back key leads.</summary>
+    protected override SceneKey? BackScene => SceneKey.HomeArena;
+
+    /// <summary>The back key closes the header's menu or restore balloon when one is open, else goes back as every view does.</summary>
     public override void OnBackButton()
     {
-        if (_arenaTopRightComponentController?.CloseSubmenu() != true) base.OnBackButton();
+        if (_arenaTopRightComponentController?.CloseOnBack() != true) base.OnBackButton();
     }
 
     protected override void Initialize()
@@ -128,6 +128,7 @@ public sealed class TagBattleViewController : ViewPrefabController<TagBattleView
     private void RegisterButtons(TagBattleView view)
     {
         MessageDialog.OnClick(view.InfoButton, WebViewUtil.ShowRareDropInfoWebView);
+        MessageDialog.OnClick(view.ArenaInfoButton, () => TrophyLeagueModalController.Open());
         MessageDialog.OnClick(view.SoloButton, TagBattleStart.Start);
         MessageDialog.OnClick(view.TagBattleButton, () =>
         {
@@ -161,12 +162,12 @@ public sealed class TagBattleViewController : ViewPrefabController<TagBattleView
         if (arena.IsWinningNow)
         {
             view.WinStreakImage?.SetActive(true);
-            view.WinStreakText?.SetText(string.Format(CultureInfo.InvariantCulture, vlText.GetTextByKey("ARENA_WINNING_STREAK"), arena.GetWinningStreak));
+            view.WinStreakText?.SetText(vlText.GetTextByKeyFormat("ARENA_WINNING_STREAK", arena.GetWinningStreak.ToString(CultureInfo.InvariantCulture)));
         }
         if (arena.TagBattleIsWinningNow)
         {
             view.WinStreakTagImage?.SetActive(true);
-            view.WinStreakTagText?.SetText(string.Format(CultureInfo.InvariantCulture, vlText.GetTextByKey("ARENA_WINNING_STREAK"), arena.TagBattleGetWinningStreak));
+            view.WinStreakTagText?.SetText(vlText.GetTextByKeyFormat("ARENA_WINNING_STREAK", arena.TagBattleGetWinningStreak.ToString(CultureInfo.InvariantCulture)));
         }
         view.ArenaRankText?.SetText(now?.ClassName ?? "");
         view.ArenaStageText?.SetText(now?.FieldName ?? "");
@@ -175,6 +176,16 @@ public sealed class TagBattleViewController : ViewPrefabController<TagBattleView
             view.RareDropEvent?.SetActive(false);
             view.RareDropButtonBg?.SetActive(false);
         }
+        else if (TagBattleWeek.RareDropPrize() is { } prize)
+        {
+            var icon = new ItemIconComponentController();
+            icon.LoadData(new ItemIconComponentController.Parameter { PrizeRewardModel = new PrizeRewardModel(prize), IsNumView = false });
+            CreateChild(view.RareDropEventRewardRoot, icon);
+            if (view.RareDropEventRewardRoot is RectTransform place) icon.FitHeight(place.SizeDelta.Y);
+            RareDropIcon = icon;
+        }
+        CommonUtil.ArenaRankUp();
+        if (_treasureParameter is { } treasure) _arenaTopRightComponentController?.PlayTreasureAnimation(treasure.Model, treasure.RewardList);
     }
 
     /// <summary>Below the tag battle's class the tag button is locked: its lock shown, the button dead, its text dimmed, no schedule.</summary>

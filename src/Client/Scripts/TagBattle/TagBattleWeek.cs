@@ -1,4 +1,5 @@
 using System.Globalization;
+using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.MasterData;
 using Velloran.Quorin.UISystem;
 using static Velloran.Quorin.CommonUtil;
@@ -33,6 +34,20 @@ public static class TagBattleWeek
         SetOpen(view, open);
     }
 
+    /// <summary>The prize of the first rare-drop window of the week that is open or still to come; none without one.</summary>
+    public static ProtoPrizeCategoryData? RareDropPrize()
+    {
+        for (var day = 0; day < TagBattleView.WEEK_DAY_NUM; day++)
+        {
+            var state = GetRareDropEventTime(day, out _, day > 0, out var reward);
+            if (state is not (RareDropResultType.Open or RareDropResultType.BeforeStart)) continue;
+            return reward is not null && MasterDataManager.GetBattleResultRewardDetailMaster(reward.BattleResultRewardGroupId) is { } detail
+                ? new ProtoPrizeCategoryData { Category = detail.CategoryId, Value = detail.Value, Num = detail.Num, ExValue = detail.Value }
+                : null;
+        }
+        return null;
+    }
+
     public static void ApplyRareDrop(TagBattleView view)
     {
         if (MasterDataManager.GetBattleResultRewardMasters().Length == 0)
@@ -55,5 +70,5 @@ public static class TagBattleWeek
         if (view.LockTextAlpha is { } alpha) alpha.Alpha = open ? view.TAG_BATTLE_NOMAL_TEXT_ALPHA : view.TAG_BATTLE_LOCK_TEXT_ALPHA;
     }
 
-    private static string Format(string key, TimeSpan time) => string.Format(CultureInfo.InvariantCulture, vlText.GetTextByKey(key), UIUtil.ToTimeSpanFloorUnit(time));
+    private static string Format(string key, TimeSpan time) => vlText.GetTextByKeyFormat(key, UIUtil.ToTimeSpanFloorUnit(time)) ?? "";
 }

@@ -47,12 +47,6 @@ public sealed class TagMatchingView : Behaviour
     public SceneObject? FriendMatchingParent { get; set; }
     public vlButton? FriendMatchingCancelButton { get; set; }
 
-    public static void RegisterTemplate()
-    {
-        MatchingPlayerStatusViewTemplate.RegisterLivesTemplates();
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
     protected override void OnDestroy()
     {
         MyPlayerStatusViews.Clear();
@@ -64,6 +58,7 @@ public sealed class TagMatchingView : Behaviour
         (FriendMatchingParent, FriendMatchingCancelButton) = (null, null);
     }
 
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var root = UILayout.Stretched("TagMatchingView", null);

@@ -11,11 +11,8 @@ namespace Velloran.Quorin;
 // Cancel, the timed rematch and leaving.
 public sealed partial class TagMatchingViewController
 {
-    /// <summary>How long the exclude request may take before the cancel goes on without its answer.</summary>
-    public static readonly TimeSpan ExcludeDeadline = TimeSpan.FromSeconds(5);
-
     /// <summary>A cancel request is in flight.</summary>
-    public bool IsCancelling => _matchingCancelRequest is not null;
+    public bool IsCancelling => _leave.IsCancelling;
 
     public void MatchingCancelButton()
     {
@@ -30,16 +27,9 @@ public sealed partial class TagMatchingViewController
     /// <summary>One cancel at a time: takes the room out of tag matching, then asks the room to cancel.</summary>
     public async Task MatchingCancel(bool doRematch)
     {
-        if (_matchingCancelRequest is not null) return;
-        var request = _matchingCancelRequest = new MatchingCancelRequest { IsRematch = doRematch };
+        if (_leave.IsCancelling) return;
         if (doRematch) _reMatchState = ReMatchState.DoReMatch;
-        await ExcludeTagMatchRequestAsync();
-        if (_matchingCancelRequest != request) return;
-        Manager.Request(request, sent =>
-        {
-            if (!sent) SendFailed();
-        });
-        UIUtil.ShowLoadingOverlay(SpinnerType.Bottom);
+        await _leave.CancelAsync(new MatchingCancelRequest { IsRematch = doRematch }, ExcludeTagMatchRequestAsync, null);
     }
 
     /// <summary>
@@ -47,20 +37,9 @@ public sealed partial class TagMatchingViewController
     /// the deadline) is not read. The request has a connection of its own: one still in flight past the
     /// deadline would otherwise hold the screen's connection, which drops the rematch's matchmaking.
     /// </summary>
-    public async Task ExcludeTagMatchRequestAsync()
-    {
-        var done = false;
-        _matchComponent = MatchComponent.Create(new APiConnectComponent(isRetry: false), _ => done = true, () => done = true);
-        _matchComponent.Match(MatchComponent.MatchType.ExcludeTagMatch);
-        if (_matchComponent.CurrentState != MatchComponent.State.Match) return;
-        try
-        {
-            await Task.WhenAny(EngineTask.WaitUntil(() => done, _destroyed.Token), EngineTask.Delay(ExcludeDeadline, ignoreTimeScale: true, _destroyed.Token));
-        }
-        catch (OperationCanceledException)
-        {
-        }
-    }
+    public Task ExcludeTagMatchRequestAsync() => MatchingLeave.ExcludeAsync(
+        answered => _matchComponent = MatchComponent.Create(new APiConnectComponent(isRetry: false), _ => answered(), answered), MatchComponent.MatchType.ExcludeTagMatch,
+        _destroyed.Token);
 
     public void OnMatchingCancelCallBack(MatchingCancelResponce res)
     {
@@ -72,7 +51,7 @@ public sealed partial class TagMatchingViewController
         switch (outcome)
         {
             case TagMatchingTravel.CancelOutcome.WaitLeaving:
-                _ = WaitLeaving(res.Success ? CancelSuccessLeaveWaiting : CancelTimeoutLeaveWaiting, res.Success);
+                _ = WaitLeaving(MatchingLeave.WaitOf(res.Success), res.Success);
                 break;
             case TagMatchingTravel.CancelOutcome.RemovePanel:
                 RemoveDepartedPanel(res.LeaveUserId);
@@ -95,28 +74,7 @@ public sealed partial class TagMatchingViewController
             return;
         }
         UIUtil.ShowLoadingOverlay(SpinnerType.Bottom);
-        if (_waitLeavingCancel is not { } cancel)
-        {
-            _matchingCancelRequest = null;
-            UIUtil.CloseLoadingOverlay();
-            return;
-        }
-        var cancelled = false;
-        try
-        {
-            await EngineTask.Delay(TimeSpan.FromMilliseconds(waitMilliSecond), ignoreTimeScale: true, cancel.Token);
-        }
-        catch (OperationCanceledException)
-        {
-            cancelled = true;
-        }
-        _matchingCancelRequest = null;
-        var manager = Manager;
-        if (cancelled)
-        {
-            if ((manager.BattleLogic?.PlayerNum ?? 0) > 1) UIUtil.CloseLoadingOverlay();
-            return;
-        }
+        if (await _leave.WaitAsync(waitMilliSecond) != MatchingLeave.WaitEnd.Elapsed) return;
         if (isCancelSuccess && _reMatchState == ReMatchState.DoReMatch)
         {
             var rematched = await RematchingAsync();
@@ -124,13 +82,8 @@ public sealed partial class TagMatchingViewController
             if (rematched) return;
         }
         UIUtil.CloseLoadingOverlay();
-        if (manager.CurrentPhase == BattleLogicManager.Phase.Non) return;
-        _ = LeaveAsync();
-        if (!isCancelSuccess)
-        {
-            ShowDrawResult();
-            return;
-        }
+        if (!MatchingLeave.Leave(isCancelSuccess)) return;
+        var manager = Manager;
         var type = manager.BattleType;
         if (type is >= BattleType.FreeHost_2v2 and <= BattleType.LimitedFreeClient3_2v2) manager.IsBackHomeFromFreeBattle = true;
         SceneFactory.MoveScene(TagMatchingTravel.AfterCancel(type));
@@ -158,26 +111,21 @@ public sealed partial class TagMatchingViewController
         UIUtil.ShowLoadingOverlay(SpinnerType.Bottom);
         if (!await MatchingAsync(MatchComponent.MatchType.TagBattleMatch)) return false;
         var announced = new TaskCompletionSource<bool>();
-        manager.Request(new TagBattleRoomInfoRequest { NodeId = _matchData.nodeId, RoomId = _matchData.roomId }, ok => announced.TrySetResult(ok));
-        if (await announced.Task) return true;
+        var roomId = _matchData.roomId;
+        manager.Request(new TagBattleRoomInfoRequest { NodeId = _matchData.nodeId, RoomId = roomId }, ok => announced.TrySetResult(ok));
+        // The room's announcement may come before the send's answer: following it leaves the old room,
+        // which fails the send still waiting there although the room was told.
+        if (await announced.Task || IsFollowing(roomId)) return true;
         // The room could not be told: the connection has left it, so the player is offered the way home.
-        ShowDrawResult();
+        MatchingLeave.ShowDrawResult();
         return true;
     }
 
     /// <summary>Ends a pending leave wait and the rematch clock: the room is filling.</summary>
     public void ReMatchCancel()
     {
-        _waitLeavingCancel?.Cancel();
+        _leave.Stay();
         _reMatchState = ReMatchState.None;
         Manager.StopReMatch();
-    }
-
-    /// <summary>A cancel that could not be sent: the connection has left, so the player is offered the way home.</summary>
-    private void SendFailed()
-    {
-        _matchingCancelRequest = null;
-        UIUtil.CloseLoadingOverlay();
-        ShowDrawResult();
     }
 }

@@ -21,8 +21,6 @@ namespace Velloran.Quorin;
 /// </summary>
 public sealed partial class TagMatchingViewController : ViewPrefabController<TagMatchingView>
 {
-    public const int CancelSuccessLeaveWaiting = 3000;
-    public const int CancelTimeoutLeaveWaiting = 10000;
     public const int BattleTimeOutMilliseconds = 5000;
     public const int LeaveMatchingWaitMilliseconds = 10000;
     public const string MatchingCompleteBgmName = "bgm_016";
@@ -44,14 +42,13 @@ public sealed partial class TagMatchingViewController : ViewPrefabController<Tag
     private MatchComponent? _matchComponent;
     private MatchData _matchData;
     private bool _isSceneChanged;
-    private CancellationTokenSource? _waitLeavingCancel = new();
+    private readonly MatchingLeave _leave = new(locksOverlay: false);
     private Tweener<float>? _alphaTweener;
     private Tweener<float>? _animeTweener;
     private bool _isTargetLoaded;
     private AssetLoader? _handle;
     private AudioClip? _completeClip;
     private ReMatchState _reMatchState;
-    private MatchingCancelRequest? _matchingCancelRequest;
     private TagCpuJoinRequest? _tagCpuJoinRequest;
     private bool _isSetupComplete;
     private bool _isHost;
@@ -98,12 +95,6 @@ public sealed partial class TagMatchingViewController : ViewPrefabController<Tag
     public TagCpuJoinRequest? TagCpuJoinRequest => _tagCpuJoinRequest;
 
     private static BattleLogicManager Manager => BattleLogicManager.Ins ?? throw new InvalidOperationException("The tag matching screen needs the battle connection manager.");
-
-    public override Template? CreatePrefab()
-    {
-        TagMatchingView.RegisterTemplate();
-        return base.CreatePrefab();
-    }
 
     /// <summary>The scene move's midpoint: loads the completion music, then asks for the first room.</summary>
     public async Task<bool> InitializeAsync()
@@ -200,9 +191,7 @@ public sealed partial class TagMatchingViewController : ViewPrefabController<Tag
         _leaveMatchingWaitCts = null;
         _matchComponent?.Release();
         _matchComponent = null;
-        _waitLeavingCancel?.Cancel();
-        _waitLeavingCancel?.Dispose();
-        _waitLeavingCancel = null;
+        _leave.Dispose();
         _destroyed.Cancel();
         _alphaTweener?.Kill();
         _animeTweener?.Kill();
@@ -295,7 +284,7 @@ public sealed partial class TagMatchingViewController : ViewPrefabController<Tag
             return;
         }
         UIUtil.CloseLoadingOverlay();
-        ShowDrawResult();
+        MatchingLeave.ShowDrawResult();
         await LeaveAsync();
     }
 
@@ -319,9 +308,12 @@ public sealed partial class TagMatchingViewController : ViewPrefabController<Tag
     /// </summary>
     public void OnTagBattleRoomInfoCallBack(TagBattleRoomInfoResponce res)
     {
-        if (res.RoomId == _movingTo || res.RoomId == _joinedRoomId) return;
+        if (IsFollowing(res.RoomId)) return;
         _ = MoveToBattleRoomAsync(res);
     }
+
+    /// <summary>The screen is moving to the room, or is in it.</summary>
+    private bool IsFollowing(string? roomId) => roomId == _movingTo || roomId == _joinedRoomId;
 
     private async Task MoveToBattleRoomAsync(TagBattleRoomInfoResponce res)
     {
@@ -393,7 +385,7 @@ public sealed partial class TagMatchingViewController : ViewPrefabController<Tag
         _isBattleMatching = false;
         UIUtil.CloseLoadingOverlay();
         _reMatchState = ReMatchState.None;
-        _waitLeavingCancel = new CancellationTokenSource();
+        _leave.Renew();
         manager.OnReMatchingCallBack = OnReMatchingCallBack;
     }
 
@@ -422,7 +414,7 @@ public sealed partial class TagMatchingViewController : ViewPrefabController<Tag
     public void DisconnectMatchingError()
     {
         _ = LeaveAsync();
-        ShowDrawResult();
+        MatchingLeave.ShowDrawResult();
     }
 
     public void OnBattleResultCallBack(BattleResultResponce res)
@@ -442,7 +434,7 @@ public sealed partial class TagMatchingViewController : ViewPrefabController<Tag
     /// <summary>A free host whose room ended without an outcome matches again in place.</summary>
     public async Task ReStart()
     {
-        _waitLeavingCancel = new CancellationTokenSource();
+        _leave.Renew();
         _isTargetLoaded = false;
         if (!await MatchingAsync(MatchComponent.MatchType.TagMateMatch)) return;
         if (!await JoinConnectAsync()) return;
@@ -469,12 +461,6 @@ public sealed partial class TagMatchingViewController : ViewPrefabController<Tag
         _matchComponent.Match(matchType);
         if (_matchComponent.CurrentState != MatchComponent.State.Match) return null;
         return await done.Task;
-    }
-
-    private static void ShowDrawResult()
-    {
-        var (title, message) = UIErrorModal.CreateMessage(VlPkg.Api.VlApiStatusCode.SilentError, DrawResultTitle, DrawResultMessage, null, null);
-        UIErrorModal.ShowReturnToHomeModal(title, message, null);
     }
 
     private static void ShowDrawResultPlain() =>

@@ -10,9 +10,9 @@ namespace Velloran.Quorin.UISystem;
 /// </summary>
 public class vlCameraStack : Behaviour
 {
-    private static Camera? s_uiCamera;
-    private static Camera? s_uiOverlayCamera;
-    private static Camera? s_worldCamera;
+    private static readonly Ambient<Camera?> UiCameraSlot = new();
+    private static readonly Ambient<Camera?> UiOverlayCameraSlot = new();
+    private static readonly Ambient<Camera?> WorldCameraSlot = new();
 
     private Camera? _camera;
 
@@ -20,25 +20,25 @@ public class vlCameraStack : Behaviour
 
     public bool isUiOverlayCamera { get; set; }
 
-    public static Camera? UiCamera => s_uiCamera;
+    public static Camera? UiCamera => UiCameraSlot.Value;
 
     public static void ChangeStack()
     {
-        if (s_uiCamera == null) return;
-        var ui = s_uiCamera!;
-        if (s_worldCamera == null)
+        if (UiCameraSlot.Value == null) return;
+        var ui = UiCameraSlot.Value!;
+        if (WorldCameraSlot.Value == null)
         {
             ui.RenderType = CameraRenderType.Base;
             return;
         }
-        var world = s_worldCamera!;
+        var world = WorldCameraSlot.Value!;
         if (ui.RenderType == CameraRenderType.Base)
         {
             ui.Stack.Clear();
             ui.RenderType = CameraRenderType.Overlay;
         }
         world.AddStackSafe(ui);
-        world.AddStackSafe(s_uiOverlayCamera);
+        world.AddStackSafe(UiOverlayCameraSlot.Value);
     }
 
     protected override void Start()
@@ -46,16 +46,16 @@ public class vlCameraStack : Behaviour
         _camera = GetComponent<Camera>();
         if (isUiCamera)
         {
-            s_uiCamera = _camera;
+            UiCameraSlot.Value = _camera;
         }
         else if (isUiOverlayCamera)
         {
-            s_uiOverlayCamera = _camera;
+            UiOverlayCameraSlot.Value = _camera;
         }
         else
         {
-            if (s_worldCamera != null && s_worldCamera != _camera) Destroy(s_worldCamera!.SceneObject);
-            s_worldCamera = _camera;
+            if (WorldCameraSlot.Value != null && WorldCameraSlot.Value != _camera) Destroy(WorldCameraSlot.Value!.SceneObject);
+            WorldCameraSlot.Value = _camera;
         }
         ChangeStack();
     }
@@ -64,9 +64,9 @@ public class vlCameraStack : Behaviour
     {
         if (_camera is not null)
         {
-            if (ReferenceEquals(s_uiCamera, _camera)) s_uiCamera = null;
-            if (ReferenceEquals(s_uiOverlayCamera, _camera)) s_uiOverlayCamera = null;
-            if (ReferenceEquals(s_worldCamera, _camera)) s_worldCamera = null;
+            if (ReferenceEquals(UiCameraSlot.Value, _camera)) UiCameraSlot.Value = null;
+            if (ReferenceEquals(UiOverlayCameraSlot.Value, _camera)) UiOverlayCameraSlot.Value = null;
+            if (ReferenceEquals(WorldCameraSlot.Value, _camera)) WorldCameraSlot.Value = null;
         }
         _camera = null;
         ChangeStack();

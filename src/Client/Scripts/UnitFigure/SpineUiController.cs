@@ -12,7 +12,7 @@ namespace Quorin;
 /// action, a pause on the current pose, time scale, colour, one material for every part, skins, part
 /// textures swapped through the graphic's own override map, and sprites hung on bones.
 /// </summary>
-public sealed class SpineUiController : Behaviour
+public sealed class SpineUiController : SkeletonController
 {
     private readonly Dictionary<string, Texture> _parts = new(StringComparer.Ordinal);
     private readonly List<UIAttachmentToBone> _attachments = [];
@@ -40,17 +40,17 @@ public sealed class SpineUiController : Behaviour
     /// <summary>The hung sprites made so far, in the order they were made.</summary>
     public IReadOnlyList<UIAttachmentToBone> Attachments => _attachments;
 
-    private Quorin.Engine.Skeletal.Skeleton? Skeleton => SkeletonGraphic?.Skeleton;
+    protected override SkeletonAnimation? Driven => SkeletonGraphic?.SkeletonAnimation;
 
     /// <summary>Records the texture of every atlas material by its name.</summary>
     public void Initialize()
     {
-        if (SkeletonGraphic is not { } graphic)
+        if (SkeletonGraphic == null)
         {
             Debug.LogError("_skeletonGraphic null", SceneObject);
             return;
         }
-        if (graphic.SkeletonData is not { } data)
+        if (Driven?.SkeletonData is not { } data)
         {
             Debug.LogError("_skeletonGraphic.SkeletonDataAsse null", SceneObject);
             return;
@@ -72,8 +72,8 @@ public sealed class SpineUiController : Behaviour
     /// </summary>
     public AnimationState? PlayAnimation(string animName, bool isLoop, float speed, Action<TrackEntry>? OnAnimCompleted = null)
     {
-        if (SkeletonGraphic is not { AnimationState: { } state } graphic) return null;
-        if (string.IsNullOrEmpty(animName) || graphic.SkeletonData?.FindAnimation(animName) is not { } animation) return null;
+        if (Driven is not { AnimationState: { } state } skeleton) return null;
+        if (string.IsNullOrEmpty(animName) || skeleton.SkeletonData?.FindAnimation(animName) is not { } animation) return null;
         if (speed >= 0f) state.TimeScale = speed;
         state.SetAnimation(0, animation, isLoop);
         void Completed(TrackEntry entry)
@@ -85,19 +85,12 @@ public sealed class SpineUiController : Behaviour
         return state;
     }
 
-    public bool HasAnimation(string animName) => SkeletonGraphic?.SkeletonData?.FindAnimation(animName) is not null;
-
     /// <summary>Shows the current animation's pose at its current time and stops the graphic there.</summary>
     public void PauseFirstFrame()
     {
-        if (SkeletonGraphic is not { } graphic) return;
-        graphic.Advance(0f);
-        graphic.TimeScale = 0f;
-    }
-
-    public void SetTimeScale(float timeScale)
-    {
-        if (SkeletonGraphic is { } graphic) graphic.TimeScale = timeScale;
+        if (Driven is not { } skeleton) return;
+        skeleton.Advance(0f);
+        skeleton.TimeScale = 0f;
     }
 
     public void SetColor(Color color)
@@ -122,31 +115,6 @@ public sealed class SpineUiController : Behaviour
         graphic.TextureOverride[own] = texture;
     }
 
-    /// <summary>Switches the skin and shows it in the current pose at once.</summary>
-    public void ChangeSkin(string skinName)
-    {
-        if (Skeleton is not { } skeleton) return;
-        if (skeleton.Data.FindSkin(skinName) is null)
-        {
-            Debug.LogError($"The skeleton {skeleton.Data.Name} has no skin {skinName}", SceneObject);
-            return;
-        }
-        skeleton.SetSkin(skinName);
-        skeleton.SetToSetupPose();
-        SkeletonGraphic!.AnimationState?.Apply(skeleton);
-        skeleton.UpdateWorldTransform();
-    }
-
-    public void SwitchCollaboSkin(bool isPlayer) => ChangeSkin(isPlayer ? "reverse" : "normal");
-
-    /// <summary>Jumps within track 0's animation to that fraction of its duration.</summary>
-    public void SetAnimationTrackTimePercentage(float percentage)
-    {
-        if (SkeletonGraphic is not { AnimationState: { } state, SkeletonData: { } data } || state.GetCurrent(0) is not { } entry) return;
-        if (data.FindAnimation(entry.Animation.Name) is not { } animation) return;
-        entry.TrackTime = animation.Duration * percentage;
-    }
-
     /// <summary>Hangs a copy of the attachment template under <paramref name="parent"/> at the sibling index, on the named bone, placed at once.</summary>
     public UIAttachmentToBone AddAttachment(Sprite sprite, Transform parent, int siblingIndex, string boneName, Transform attachmentTransform)
     {
@@ -159,8 +127,6 @@ public sealed class SpineUiController : Behaviour
         _attachments.Add(attachment);
         return attachment;
     }
-
-    public Bone? FindBone(string boneName) => Skeleton?.FindBone(boneName);
 
     /// <summary>Places the figure's pivot where it sits in its parent's rectangle.</summary>
     public void MatchPos()

@@ -1,3 +1,4 @@
+using Quorin.Engine;
 using Velloran.Quorin.MasterData;
 
 namespace Velloran.Quorin;
@@ -8,14 +9,15 @@ namespace Velloran.Quorin;
 /// </summary>
 public static class MessageDictionary
 {
-    public static Dictionary<string, MessageMaster> MessageLookup { get; } = new(StringComparer.Ordinal);
+    private static readonly Ambient<Dictionary<string, MessageMaster>> Messages = new(static () => new(StringComparer.Ordinal));
 
-    /// <summary>Rebuilds the dictionary from every database the master store opens and answers the message key texts.</summary>
+    public static Dictionary<string, MessageMaster> MessageLookup => Messages.Value;
+
+    /// <summary>Rebuilds the dictionary from every database the master store opens.</summary>
     public static void Attach()
     {
         MasterMemoryManager.DatabaseOpened -= CreateMessageTable;
         MasterMemoryManager.DatabaseOpened += CreateMessageTable;
-        MessageKeyText.Lookup = GetMessage;
     }
 
     /// <summary>Refills the dictionary from the current database; of several rows with one key the lowest id wins.</summary>
@@ -39,8 +41,15 @@ public static class MessageDictionary
     /// <summary>The text in the current language, or the key itself when there is none.</summary>
     public static string GetMessage(string? key) => GetMessageOrNull(key) ?? key ?? "";
 
+    /// <summary>The key's text in <paramref name="language"/> rather than the player's; the key itself when there is none.</summary>
+    public static string GetMessageIn(string key, LanguageModel.LanguageType language) =>
+        GetMessageRecord(key) is { } row ? SwitchMessage(language, row.TextJp, row.TextEn, row.TextAr, row.TextKo, row.TextCh, row.TextTw) ?? key : key;
+
     /// <summary>The text the current language selects; Japanese and English as they stand, the others falling back to English when empty.</summary>
-    public static string? SwitchMessage(string? jp, string? en, string? ar, string? ko, string? ch, string? tw) => PlayerDataHooks.Language() switch
+    public static string? SwitchMessage(string? jp, string? en, string? ar, string? ko, string? ch, string? tw) =>
+        SwitchMessage(PlayerDataHooks.Language(), jp, en, ar, ko, ch, tw);
+
+    private static string? SwitchMessage(LanguageModel.LanguageType language, string? jp, string? en, string? ar, string? ko, string? ch, string? tw) => language switch
     {
         LanguageModel.LanguageType.Japanese => jp,
         LanguageModel.LanguageType.Arabic => OrEnglish(ar, en),

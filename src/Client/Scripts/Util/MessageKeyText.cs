@@ -3,12 +3,12 @@ using VlPkg.Util;
 namespace Velloran.Quorin;
 
 /// <summary>
-/// The text of an upper-case message key in the player's language. The message dictionary puts
-/// its lookup here when it is built; until then a key shows as itself, as a missing text does.
+/// The text of an upper-case message key in the player's language, as the installed services
+/// answer it (the message dictionary's; a key without a text shows as itself).
 /// </summary>
 public static class MessageKeyText
 {
-    public static Func<string, string> Lookup { get; set; } = key => key;
+    public static Func<string, string> Lookup => GameServices.Current.MessageText;
 
     public static string Get(string key) => Lookup(key);
 

@@ -14,11 +14,14 @@ public static partial class RubyTextUtil
     private const string RubyOpen = "<voffset=1em><size=50%>";
     private const string RubyClose = "</size></voffset>";
 
-    // One builder serves every expansion, so it is not re-entrant (main thread only).
-    private static readonly StringBuilder Builder = new(1024);
+    // One builder per thread serves every expansion, so it is not re-entrant.
+    [ThreadStatic]
+    private static StringBuilder? t_builder;
 
     [GeneratedRegex("<r=\"?(?<ruby>.*?)\"?>(?<kanji>.*?)</r>", RegexOptions.IgnoreCase)]
     private static partial Regex RubyTag();
+
+    private static StringBuilder Builder => t_builder ??= new StringBuilder(1024);
 
     /// <summary>Sets the label's text with its ruby expanded (the only mode the labels use).</summary>
     public static void SetTextAndExpandRuby(VlTextBase label, string text) => label.text = GetExpandText(text);

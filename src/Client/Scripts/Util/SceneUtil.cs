@@ -1,3 +1,4 @@
+using Quorin.Engine;
 using VlPkg.UISystem;
 
 namespace Velloran.Quorin.UISystem;
@@ -8,16 +9,18 @@ namespace Velloran.Quorin.UISystem;
 /// </summary>
 public static class SceneUtil
 {
-    private static readonly List<MoveSceneInfo> _moveSceneInfo = [];
+    private static readonly Ambient<List<MoveSceneInfo>> MoveSceneQueueSlot = new(static () => []);
+
+    private static List<MoveSceneInfo> MoveSceneQueue => MoveSceneQueueSlot.Value;
 
     /// <summary>A queued move and what runs when it has finished (may be none).</summary>
     public sealed record MoveSceneInfo(IVlScene Scene, Action? Callback);
 
     /// <summary>True while a move runs or waits.</summary>
-    public static bool IsMoveScene => _moveSceneInfo.Count > 0;
+    public static bool IsMoveScene => MoveSceneQueue.Count > 0;
 
     /// <summary>The scene of the running move; none while no move runs.</summary>
-    public static IVlScene? MovingTo => _moveSceneInfo.Count > 0 ? _moveSceneInfo[0].Scene : null;
+    public static IVlScene? MovingTo => MoveSceneQueue.Count > 0 ? MoveSceneQueue[0].Scene : null;
 
     /// <summary>
     /// Queues a move and starts it when none runs. A move to an engine scene that a queued move (the
@@ -27,38 +30,38 @@ public static class SceneUtil
     {
         ArgumentNullException.ThrowIfNull(scene);
         var engineScene = scene.EngineSceneName;
-        if (_moveSceneInfo.Exists(info => info.Scene.EngineSceneName == engineScene))
+        if (MoveSceneQueue.Exists(info => info.Scene.EngineSceneName == engineScene))
         {
             Debug.LogError("遷移中のシーンと同じシーンに移動しようとしている");
             return;
         }
-        _moveSceneInfo.Add(new MoveSceneInfo(scene, callback));
-        if (_moveSceneInfo.Count == 1) StartHead();
+        MoveSceneQueue.Add(new MoveSceneInfo(scene, callback));
+        if (MoveSceneQueue.Count == 1) StartHead();
     }
 
     /// <summary>Drops the head without its callback and starts the next move. The dropped move's routine is not stopped here.</summary>
     public static void ForceNextScene()
     {
-        if (_moveSceneInfo.Count == 0) return;
-        _moveSceneInfo.RemoveAt(0);
-        if (_moveSceneInfo.Count > 0) StartHead();
+        if (MoveSceneQueue.Count == 0) return;
+        MoveSceneQueue.RemoveAt(0);
+        if (MoveSceneQueue.Count > 0) StartHead();
     }
 
     /// <summary>Gives up every pending move; no callback runs.</summary>
-    public static void ForceClearScene() => _moveSceneInfo.Clear();
+    public static void ForceClearScene() => MoveSceneQueue.Clear();
 
     private static void StartHead()
     {
-        var head = _moveSceneInfo[0];
+        var head = MoveSceneQueue[0];
         VlSceneManager.MoveScene(head.Scene, () => Complete(head));
     }
 
     /// <summary>The running move has finished: its callback runs while it is still the head, then the next move starts.</summary>
     private static void Complete(MoveSceneInfo finished)
     {
-        if (_moveSceneInfo.Count == 0 || !ReferenceEquals(_moveSceneInfo[0], finished)) return;
+        if (MoveSceneQueue.Count == 0 || !ReferenceEquals(MoveSceneQueue[0], finished)) return;
         finished.Callback?.Invoke();
-        _moveSceneInfo.RemoveAt(0);
-        if (_moveSceneInfo.Count > 0) StartHead();
+        MoveSceneQueue.RemoveAt(0);
+        if (MoveSceneQueue.Count > 0) StartHead();
     }
 }

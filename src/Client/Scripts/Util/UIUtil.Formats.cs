@@ -25,6 +25,9 @@ public static partial class UIUtil
     /// </summary>
     public static string CommaSeparated(decimal num) => decimal.Floor(num).ToString("#,0", Invariant);
 
+    /// <summary>How many of a prize or item: "COMMON_ITEM_NUM_FORMAT" with the count rounded down and with thousands separators, as every count of the game reads.</summary>
+    public static string ItemCountText(decimal count) => MessageKeyText.Format("COMMON_ITEM_NUM_FORMAT", CommaSeparated(count));
+
     /// <summary>At most <paramref name="dispDigit"/> digits before an SI prefix: 1234567 with 4 digits is "1,234K".</summary>
     public static string DecimalToSiPrefixString(decimal num, int dispDigit)
     {

@@ -1,3 +1,4 @@
+using Quorin.Engine;
 using Velloran.Quorin.Api;
 using VlPkg.DataManager;
 using VlPkg.UISystem;
@@ -6,8 +7,14 @@ namespace Velloran.Quorin.UISystem;
 
 public static partial class UIUtil
 {
+    private static readonly Ambient<bool> LockFlgForCloseLoadingOverlaySlot = new();
+
     /// <summary>While true, <see cref="CloseLoadingOverlay"/> keeps the spinner up (the token check, a matching cancel).</summary>
-    public static bool LockFlgForCloseLoadingOverlay { get; set; }
+    public static bool LockFlgForCloseLoadingOverlay
+    {
+        get => LockFlgForCloseLoadingOverlaySlot.Value;
+        set => LockFlgForCloseLoadingOverlaySlot.Value = value;
+    }
 
     /// <summary>Shows the loading overlay with the spinner style, reusing the one on screen.</summary>
     public static void ShowLoadingOverlay(SpinnerType spinnerType, string? messageKey = null)

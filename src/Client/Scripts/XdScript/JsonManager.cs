@@ -11,7 +11,9 @@ public static class JsonManager
     /// <summary>The file name the layout tool writes the table to; the running game never writes it.</summary>
     public const string SaveFileName = "LocalizeText.json";
 
-    public static Dictionary<string, string> DicUiLocalize { get; } = [];
+    private static readonly Ambient<Dictionary<string, string>> DicUiLocalizeSlot = new(static () => []);
+
+    public static Dictionary<string, string> DicUiLocalize => DicUiLocalizeSlot.Value;
 
     public static bool IsMasterData => DicUiLocalize.Count > 0;
 

@@ -1,3 +1,4 @@
+using Quorin.Engine;
 using Systems.Api.Server;
 
 namespace Velloran.Quorin.Api;
@@ -5,7 +6,13 @@ namespace Velloran.Quorin.Api;
 /// <summary>Holds the selected server environment.</summary>
 public static class ApiServer
 {
-    public static Server? Server { get; private set; }
+    private static readonly Ambient<Server?> ServerSlot = new();
+
+    public static Server? Server
+    {
+        get => ServerSlot.Value;
+        private set => ServerSlot.Value = value;
+    }
 
     public static bool ExistSelectServer => Server is not null;
 

@@ -1,5 +1,6 @@
 using System.Net;
 using Grpc.Net.Client;
+using Quorin.Engine;
 using Velloran.Quorin.Api.Main;
 using Velloran.Quorin.Api.Main.Shared;
 using VlPkg.Api;
@@ -15,24 +16,30 @@ public sealed partial class ApiSettings
     internal static readonly TimeSpan KeepAliveTime = TimeSpan.FromMilliseconds(20000);
     internal static readonly TimeSpan KeepAliveTimeout = TimeSpan.FromMilliseconds(10000);
 
-    private static GrpcChannel? m_GrpcMainChannel;
-    private static GrpcChannel? m_GrpcBattleChannel;
+    private static readonly Ambient<GrpcChannel?> MainChannelSlot = new();
+    private static readonly Ambient<GrpcChannel?> BattleChannelSlot = new();
+
+    private static readonly Ambient<TimeSpan> CallDeadlineSlot = new(static () => TimeSpan.FromSeconds(30));
 
     /// <summary>How long one game call may take before it fails with <see cref="VlApiStatusCode.DeadlineExceeded"/>; read when the service client is made.</summary>
-    public static TimeSpan CallDeadline { get; set; } = TimeSpan.FromSeconds(30);
+    public static TimeSpan CallDeadline
+    {
+        get => CallDeadlineSlot.Value;
+        set => CallDeadlineSlot.Value = value;
+    }
 
-    /// <summary>The client filters of each new service client, outermost first: token, versions, the expired-token retry, the debug clock.</summary>
-    public static Func<IReadOnlyList<IClientFilter>> ClientFilters { get; set; } = GameClientFilters;
+    /// <summary>The client filters of each new service client, outermost first (the installed services').</summary>
+    public static Func<IReadOnlyList<IClientFilter>> ClientFilters => GameServices.Current.ClientFilters;
 
-    /// <summary>Whether a game call is refused as offline; tests replace it.</summary>
-    internal static Func<bool> IsNetworkDead { get; set; } = static () => IsGameServerOffline;
+    /// <summary>Whether a game call is refused as offline (the installed services' answer).</summary>
+    internal static Func<bool> IsNetworkDead => GameServices.Current.IsGameServerOffline;
 
     /// <summary>The device has no network and the game server is not on this machine (a loopback server is always reachable).</summary>
     public static bool IsGameServerOffline => !IsLoopbackHost(m_GameServerNwSettings.Fqdn) && VlUtil.IsNetworkDead;
 
-    public static GrpcChannel? GetMainChannel() => m_GrpcMainChannel;
+    public static GrpcChannel? GetMainChannel() => MainChannelSlot.Value;
 
-    public static GrpcChannel? GetBattleChannel() => m_GrpcBattleChannel;
+    public static GrpcChannel? GetBattleChannel() => BattleChannelSlot.Value;
 
     /// <summary>
     /// Opens the game API channel with its service client and the battle channel, each when missing;
@@ -43,9 +50,9 @@ public sealed partial class ApiSettings
         // The first call puts the stored access token into its headers; its cipher is derived on
         // the pool meanwhile.
         _ = LocalDataManager.PrepareCipher();
-        if (m_GrpcMainChannel is not null)
+        if (MainChannelSlot.Value is not null)
         {
-            if (VlApiManager.GetServiceClient<IQuorinService>() is null) VlApiManager.SetServiceClient<IQuorinService>(CreateGameClient(m_GrpcMainChannel));
+            if (VlApiManager.GetServiceClient<IQuorinService>() is null) VlApiManager.SetServiceClient<IQuorinService>(CreateGameClient(MainChannelSlot.Value));
             return;
         }
         var game = m_GameServerNwSettings;
@@ -56,10 +63,10 @@ public sealed partial class ApiSettings
         GetApiSettings();
         if (VlApiManager.GetServiceClient<IQuorinService>() is null)
         {
-            m_GrpcMainChannel = CreateChannel(GetServerUrl<IQuorinService>(), GetServerPort<IQuorinService>());
-            VlApiManager.SetServiceClient<IQuorinService>(CreateGameClient(m_GrpcMainChannel));
+            MainChannelSlot.Value = CreateChannel(GetServerUrl<IQuorinService>(), GetServerPort<IQuorinService>());
+            VlApiManager.SetServiceClient<IQuorinService>(CreateGameClient(MainChannelSlot.Value));
         }
-        m_GrpcBattleChannel ??= CreateChannel(m_BattleServerNwSettings.Fqdn, m_BattleServerNwSettings.Port);
+        BattleChannelSlot.Value ??= CreateChannel(m_BattleServerNwSettings.Fqdn, m_BattleServerNwSettings.Port);
     }
 
     /// <summary>Forgets the service client, so that the next <see cref="InitializeSettings"/> makes a new one.</summary>
@@ -68,10 +75,10 @@ public sealed partial class ApiSettings
     /// <summary>Closes both channels.</summary>
     public static void OnAppQuit()
     {
-        m_GrpcMainChannel?.Dispose();
-        m_GrpcMainChannel = null;
-        m_GrpcBattleChannel?.Dispose();
-        m_GrpcBattleChannel = null;
+        MainChannelSlot.Value?.Dispose();
+        MainChannelSlot.Value = null;
+        BattleChannelSlot.Value?.Dispose();
+        BattleChannelSlot.Value = null;
     }
 
     /// <summary>

@@ -5,8 +5,14 @@ namespace Velloran.Quorin.Api;
 
 public sealed partial class ApiSettings
 {
+    private static readonly Ambient<DateTime> LastDateTimeSlot = new(static () => VlUtil.UtcNowDateTime);
+
     /// <summary>The time of the last call that passed the day-change check (server clock, UTC).</summary>
-    public static DateTime lastDateTime { get; internal set; } = VlUtil.UtcNowDateTime;
+    public static DateTime lastDateTime
+    {
+        get => LastDateTimeSlot.Value;
+        internal set => LastDateTimeSlot.Value = value;
+    }
 
     /// <summary>
     /// True when the call must not be sent: the first daily reset after the last passed check has

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quorin.Engine;
 using Velloran.Quorin.Api.Main.Shared;
 using VlPkg.Util;
 
@@ -11,12 +12,30 @@ public sealed partial class ApiSettings
     private const string LoopbackHost = "localhost";
     private const int LoopbackPort = 12345;
 
+    private static readonly Ambient<Network> M_LoginServerNwSettingsSlot = new(static () => SelectedEndpoints().Login);
+
     /// <summary>The login endpoint of the selected environment, read again whenever one is selected.</summary>
-    public static Network m_LoginServerNwSettings { get; internal set; } = SelectedEndpoints().Login;
+    public static Network m_LoginServerNwSettings
+    {
+        get => M_LoginServerNwSettingsSlot.Value;
+        internal set => M_LoginServerNwSettingsSlot.Value = value;
+    }
 
-    public static Network m_BattleServerNwSettings { get; internal set; } = SelectedEndpoints().Battle;
+    private static readonly Ambient<Network> M_BattleServerNwSettingsSlot = new(static () => SelectedEndpoints().Battle);
 
-    public static Network WebServerUrlDefault { get; internal set; } = SelectedEndpoints().Web;
+    public static Network m_BattleServerNwSettings
+    {
+        get => M_BattleServerNwSettingsSlot.Value;
+        internal set => M_BattleServerNwSettingsSlot.Value = value;
+    }
+
+    private static readonly Ambient<Network> WebServerUrlDefaultSlot = new(static () => SelectedEndpoints().Web);
+
+    public static Network WebServerUrlDefault
+    {
+        get => WebServerUrlDefaultSlot.Value;
+        internal set => WebServerUrlDefaultSlot.Value = value;
+    }
 
     /// <summary>The game API endpoint of the environment selected now.</summary>
     public static Network m_GameServerNwSettings => SelectedEndpoints().GameApi;

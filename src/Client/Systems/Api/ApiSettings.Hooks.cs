@@ -11,11 +11,9 @@ public sealed partial class ApiSettings
     public void OnApiBegin(IVlApiWorker worker)
     {
         var group = worker.RequestGroup;
-        var spinner = Services.IsSceneTransitionOpen ? SpinnerType.Center : SpinnerType.Bottom;
-        if (group is ILoadSpinner { Spinner: not SpinnerType.Default } chosen) spinner = chosen.Spinner;
         if (group is IStreamingPollGroup { IsLatestRequestPolling: true } or IChatLogPollGroup) return;
         if (group is VlPostRequestGroup post && post.Url == TokenURL) return; // the token request runs without overlay
-        if (spinner != SpinnerType.None) Services.ShowLoadingOverlay(spinner);
+        Services.ShowLoadingOverlay(Services.IsSceneTransitionOpen ? SpinnerType.Center : SpinnerType.Bottom);
     }
 
     /// <summary>Closes the overlay (chat polls never opened one), then runs the success callback.</summary>

@@ -1,3 +1,4 @@
+using Quorin.Engine;
 using Velloran.Quorin.Api.Main;
 using VlPkg.Api;
 using VlPkg.DataManager;
@@ -56,18 +57,36 @@ public sealed partial class ApiSettings : IVlApiSetting
     /// <summary>Settings whose answer registry is built from these handlers, keyed by answer type.</summary>
     public ApiSettings(IReadOnlyDictionary<Type, IApiHandler> responseHandlers) => _responseHandlers = responseHandlers;
 
+    private static readonly Ambient<string> RootHashSlot = new(static () => "");
+
     /// <summary>Set by the asset-list answer: the answer's root hash, commit hash and URL suffix.</summary>
-    public static string RootHash { get; set; } = "";
+    public static string RootHash
+    {
+        get => RootHashSlot.Value;
+        set => RootHashSlot.Value = value;
+    }
 
-    public static string CommitHash { get; set; } = "";
+    private static readonly Ambient<string> CommitHashSlot = new(static () => "");
 
-    public static string AssetUrlSuffix { get; set; } = "";
+    public static string CommitHash
+    {
+        get => CommitHashSlot.Value;
+        set => CommitHashSlot.Value = value;
+    }
 
-    /// <summary>The screens, the player and the reporter as the game installs them.</summary>
-    public static IApiGameServices Services { get; set; } = new GameApiServices();
+    private static readonly Ambient<string> AssetUrlSuffixSlot = new(static () => "");
 
-    /// <summary>The reaction to failed calls as the game installs it.</summary>
-    public static IApiErrorPolicy ErrorPolicy { get; set; } = new CompleteAtOncePolicy();
+    public static string AssetUrlSuffix
+    {
+        get => AssetUrlSuffixSlot.Value;
+        set => AssetUrlSuffixSlot.Value = value;
+    }
+
+    /// <summary>The screens, the player and the reporter of the installed services.</summary>
+    public static IApiGameServices Services => GameServices.Current.Api;
+
+    /// <summary>The reaction to failed calls of the installed services.</summary>
+    public static IApiErrorPolicy ErrorPolicy => GameServices.Current.ErrorPolicy;
 
     /// <summary>The settings of the data registry; made with the game's answer handlers and registered when none is there.</summary>
     public static ApiSettings GetApiSettings()

@@ -17,8 +17,8 @@ public static class AttributionSender
     private const int FirstRankUpClass = 3;
     private const int LastRankUpClass = 21;
 
-    private static bool start;
-    private static string deepLinkMessage = "";
+    private static readonly Ambient<bool> StartedSlot = new();
+    private static readonly Ambient<string> DeepLinkMessageSlot = new(static () => "");
 
     public static bool IsEditor => false;
 
@@ -27,17 +27,22 @@ public static class AttributionSender
     /// <summary>Starts the service unless it was started in this run, then takes the launch link.</summary>
     public static void StartAttribution()
     {
-        if (start) return;
-        start = true;
+        if (StartedSlot.Value) return;
+        StartedSlot.Value = true;
         Service.Start(new AttributionConfig(AttributionTokenID.AppToken, ProductionEnvironment) { DeferredDeeplinkReceived = DeferredDeeplinkCallback });
         WriteDeepLink(null);
     }
 
     /// <summary>Sends one event with the player's user id for the game's server and for the partners; the player must have logged in.</summary>
-    public static void TrackEvent(string tokenID, string eventIdentifier)
+    public static void TrackEvent(string tokenID, string eventIdentifier) => Track(new AttributionEvent(tokenID) { TransactionId = eventIdentifier.Length > 0 ? eventIdentifier : null });
+
+    /// <summary>Sends a purchase's revenue, in the currency of its price, with the store's transaction id and the player's user id.</summary>
+    public static void TrackRevenue(double price, string currency, string transactionId) =>
+        Track(new AttributionEvent(AttributionTokenID.Purchase) { Revenue = price, Currency = currency, TransactionId = transactionId });
+
+    private static void Track(AttributionEvent attributionEvent)
     {
         var userId = UserDataManager.Ins.Status.UserId.ToString(CultureInfo.InvariantCulture);
-        var attributionEvent = new AttributionEvent(tokenID) { TransactionId = eventIdentifier.Length > 0 ? eventIdentifier : null };
         attributionEvent.CallbackParameters["user_id"] = userId;
         attributionEvent.PartnerParameters["user_id"] = userId;
         Service.TrackEvent(attributionEvent);
@@ -55,8 +60,8 @@ public static class AttributionSender
     /// <summary>The pending deep link, which is then cleared.</summary>
     public static string GetDeepLinkMessage()
     {
-        var message = deepLinkMessage;
-        deepLinkMessage = "";
+        var message = DeepLinkMessageSlot.Value;
+        DeepLinkMessageSlot.Value = "";
         return message;
     }
 
@@ -74,7 +79,7 @@ public static class AttributionSender
     {
         if (deeplinkURL == LocalDataManager.GetDataString(LocalDataManager.DATA_KEY.ADUST_LAST_DEEPLINK)) return;
         LocalDataManager.SetString(LocalDataManager.DATA_KEY.ADUST_LAST_DEEPLINK, deeplinkURL, immediate: true);
-        deepLinkMessage = deeplinkURL;
+        DeepLinkMessageSlot.Value = deeplinkURL;
     }
 
     /// <summary>A link learnt after install: pending unless the application was opened through a link; always reported.</summary>
@@ -95,7 +100,7 @@ public static class AttributionSender
     /// <summary>Back to a fresh process, for tests.</summary>
     internal static void Reset()
     {
-        start = false;
-        deepLinkMessage = "";
+        StartedSlot.Value = false;
+        DeepLinkMessageSlot.Value = "";
     }
 }

@@ -12,7 +12,7 @@ namespace Velloran.Quorin;
 public sealed class WorldCameraBlur : Behaviour
 {
     private static readonly Lock padlock = new();
-    private static WorldCameraBlur? _instance;
+    private static readonly Ambient<WorldCameraBlur?> InstanceSlot = new();
 
     private readonly Dictionary<string, BlurCamera> m_setList = new(StringComparer.Ordinal);
     private bool m_blur;
@@ -24,13 +24,13 @@ public sealed class WorldCameraBlur : Behaviour
         {
             lock (padlock)
             {
-                if (_instance == null && EngineHost.Current is not null)
+                if (InstanceSlot.Value == null && EngineHost.Current is not null)
                 {
                     var owner = new SceneObject("SINGLETON::WorldCameraBlur");
                     DontDestroyOnLoad(owner);
-                    _instance = owner.AddComponent<WorldCameraBlur>();
+                    InstanceSlot.Value = owner.AddComponent<WorldCameraBlur>();
                 }
-                return _instance;
+                return InstanceSlot.Value;
             }
         }
     }
@@ -103,7 +103,7 @@ public sealed class WorldCameraBlur : Behaviour
     {
         lock (padlock)
         {
-            if (ReferenceEquals(_instance, this)) _instance = null;
+            if (ReferenceEquals(InstanceSlot.Value, this)) InstanceSlot.Value = null;
         }
     }
 

@@ -1,3 +1,4 @@
+using Quorin.Engine;
 using Quorin.Engine.Assets;
 using Quorin.Engine.Text;
 
@@ -21,8 +22,12 @@ public static class GameFonts
         [FontLanguage.Arabic] = ResourceLoadUtil.Address.Font("NotoSansArabic-Bold"),
     };
 
-    private static readonly Dictionary<FontLanguage, IFontFace> Faces = [];
-    private static readonly Dictionary<FontLanguage, Font> Fonts = [];
+    private static readonly Ambient<Dictionary<FontLanguage, IFontFace>> FacesSlot = new(static () => []);
+    private static readonly Ambient<Dictionary<FontLanguage, Font>> FontsSlot = new(static () => []);
+
+    private static Dictionary<FontLanguage, IFontFace> Faces => FacesSlot.Value;
+
+    private static Dictionary<FontLanguage, Font> Fonts => FontsSlot.Value;
 
     /// <summary>True once a Latin face has loaded.</summary>
     public static bool IsLoaded => Faces.ContainsKey(FontLanguage.Latin);

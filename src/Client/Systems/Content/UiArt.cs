@@ -1,3 +1,4 @@
+using Quorin.Engine;
 using Quorin.Engine.Assets;
 using Quorin.Engine.Rendering;
 using Quorin.Engine.UI;
@@ -14,7 +15,9 @@ public static class UiArt
 {
     public const string Folder = "UIParts/";
 
-    private static readonly Dictionary<string, Sprite> Loaded = new(StringComparer.Ordinal);
+    private static readonly Ambient<Dictionary<string, Sprite>> LoadedSlot = new(static () => new Dictionary<string, Sprite>(StringComparer.Ordinal));
+
+    private static Dictionary<string, Sprite> Loaded => LoadedSlot.Value;
 
     /// <summary>The grey-scale material of greyed widgets (exhibited units and equipment).</summary>
     public static Material GreyScale { get; } = new(Shader.UIGreyScale, "UiArt GreyScale");

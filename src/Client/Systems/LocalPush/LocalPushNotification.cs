@@ -28,9 +28,15 @@ public static class LocalPushNotification
         Test = 2,
     }
 
-    static LocalPushNotification() => Service.InGamePresenter ??= ShowToast;
-
-    private static LocalNotificationCenter Service => LocalNotificationCenter.Default;
+    private static LocalNotificationCenter Service
+    {
+        get
+        {
+            var service = LocalNotificationCenter.Default;
+            service.InGamePresenter ??= ShowToast;
+            return service;
+        }
+    }
 
     public static bool IsNotificationAllow => IsAndroidNotificationAllow;
 

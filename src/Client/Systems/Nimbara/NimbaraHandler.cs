@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quorin.Engine;
 using Quorin.Engine.Platform.CloudHost;
 using Velloran.Quorin;
 using VlPkg.Singleton;
@@ -20,19 +21,43 @@ public sealed class NimbaraHandler : AbstractVlSingleton<NimbaraHandler>
     private const string GestureCompleted = "gesturecompleted";
     private const string Submit = "submit";
 
-    private static string nimbaraId = "";
-    private static string multiLineText = "";
+    private static readonly Ambient<string> NimbaraIdSlot = new(static () => "");
+    private static readonly Ambient<string> MultiLineTextSlot = new(static () => "");
 
-    public static bool isSp { get; private set; }
+    private static readonly Ambient<bool> IsSpSlot = new();
 
-    public static bool isPurchasing { get; private set; }
+    public static bool isSp
+    {
+        get => IsSpSlot.Value;
+        private set => IsSpSlot.Value = value;
+    }
 
-    public static int customEventSeq { get; private set; }
+    private static readonly Ambient<bool> IsPurchasingSlot = new();
 
-    /// <summary>The host's line; the desktop program's own unless a test gives another.</summary>
-    public static CloudHostChannel Channel { get; set; } = CloudHostChannel.Default;
+    public static bool isPurchasing
+    {
+        get => IsPurchasingSlot.Value;
+        private set => IsPurchasingSlot.Value = value;
+    }
 
-    public static event Action<ResponseData>? OnCallback;
+    private static readonly Ambient<int> CustomEventSeqSlot = new();
+
+    public static int customEventSeq
+    {
+        get => CustomEventSeqSlot.Value;
+        private set => CustomEventSeqSlot.Value = value;
+    }
+
+    /// <summary>The host's line: the installed services' (the desktop program's own).</summary>
+    public static CloudHostChannel Channel => Velloran.Quorin.GameServices.Current.CloudHost;
+
+    private static readonly Ambient<Action<ResponseData>?> Callbacks = new();
+
+    public static event Action<ResponseData>? OnCallback
+    {
+        add => Callbacks.Value += value;
+        remove => Callbacks.Value -= value;
+    }
 
     public static NimbaraHandler Ins => Instance;
 
@@ -41,11 +66,11 @@ public sealed class NimbaraHandler : AbstractVlSingleton<NimbaraHandler>
     {
         get
         {
-            if (nimbaraId.Length > 0) return nimbaraId;
+            if (NimbaraIdSlot.Value.Length > 0) return NimbaraIdSlot.Value;
             var args = Environment.GetCommandLineArgs();
             var at = Array.IndexOf(args, UserIdArgument);
-            nimbaraId = at >= 0 && at + 1 < args.Length ? args[at + 1] : Guid.NewGuid().ToString("D");
-            return nimbaraId;
+            NimbaraIdSlot.Value = at >= 0 && at + 1 < args.Length ? args[at + 1] : Guid.NewGuid().ToString("D");
+            return NimbaraIdSlot.Value;
         }
     }
 
@@ -126,7 +151,7 @@ public sealed class NimbaraHandler : AbstractVlSingleton<NimbaraHandler>
         if (response.from == NimbaraRequests.PurchaseItem)
         {
             if (response.result == NimbaraPurchaseStatus.Received || response.result == NimbaraPurchaseStatus.Purchase) return;
-            if (OnCallback is null) ConsoleLog("WndProc purchaseItem OnCallback null");
+            if (Callbacks.Value is null) ConsoleLog("WndProc purchaseItem OnCallback null");
             else Deliver(response);
         }
         else if (response.from == NimbaraRequests.InputTextSingleLine)
@@ -136,9 +161,9 @@ public sealed class NimbaraHandler : AbstractVlSingleton<NimbaraHandler>
         else if (response.from == NimbaraRequests.InputTextMultiLine)
         {
             if (!response.result.StartsWith(Submit, StringComparison.Ordinal)) return;
-            multiLineText = response.seq == 1 ? response.tempText : multiLineText + response.tempText;
+            MultiLineTextSlot.Value = response.seq == 1 ? response.tempText : MultiLineTextSlot.Value + response.tempText;
             if (response.seq != response.end) return;
-            response.inputText = multiLineText;
+            response.inputText = MultiLineTextSlot.Value;
             Deliver(response);
         }
         else if (response.from == NimbaraRequests.CorvaneStatus && response.result == GestureCompleted && isPurchasing && response.count == 1)
@@ -146,18 +171,6 @@ public sealed class NimbaraHandler : AbstractVlSingleton<NimbaraHandler>
             isPurchasing = false;
             Deliver(new ResponseData { from = NimbaraRequests.PurchaseItem, result = NimbaraPurchaseStatus.PurchaseCancel });
         }
-    }
-
-    /// <summary>Back to a fresh process, for tests.</summary>
-    internal static void Reset()
-    {
-        nimbaraId = "";
-        multiLineText = "";
-        isSp = false;
-        isPurchasing = false;
-        customEventSeq = 0;
-        OnCallback = null;
-        Channel = CloudHostChannel.Default;
     }
 
     protected override void Update()
@@ -208,8 +221,8 @@ public sealed class NimbaraHandler : AbstractVlSingleton<NimbaraHandler>
 
     private static void Deliver(ResponseData response)
     {
-        var callback = OnCallback;
-        OnCallback = null;
+        var callback = Callbacks.Value;
+        Callbacks.Value = null;
         callback?.Invoke(response);
     }
 }

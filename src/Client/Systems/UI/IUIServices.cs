@@ -2,9 +2,9 @@ namespace Velloran.Quorin.UISystem;
 
 /// <summary>
 /// What the screen bases call in the sound manager, the camera blur, the message dictionary, the
-/// server-message split and the message modal, all of which are built on top of them. The game's
-/// own services (<see cref="GameUIServices"/>) are the default of <see cref="UIServices.Current"/>;
-/// a demo or a test may put others in their place.
+/// server-message split and the message modal, all of which are built on top of them:
+/// <see cref="GameServices.UI"/>, the game's own <see cref="GameUIServices"/> unless a demo or a
+/// test installs others.
 /// </summary>
 public interface IUIServices
 {
@@ -26,7 +26,8 @@ public interface IUIServices
 
 public static class UIServices
 {
-    public static IUIServices Current { get; set; } = new GameUIServices();
+    /// <summary>The UI services of the installed services.</summary>
+    public static IUIServices Current => GameServices.Current.UI;
 
     public static string GetText(string key) => Current.GetText(key);
 }

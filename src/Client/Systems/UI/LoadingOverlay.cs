@@ -22,12 +22,7 @@ public sealed class LoadingOverlay : Behaviour
 
     public Label? AnimationSpinnerText { get; set; }
 
-    /// <summary>Registers the overlay's template in the built-in resources, once.</summary>
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var root = UILayout.Place(TemplateName, null, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
@@ -39,7 +34,7 @@ public sealed class LoadingOverlay : Behaviour
         return root;
     }
 
-    private static (SceneObject Spinner, Label Text) Spinner(string name, SceneObject root, Vector2 anchor, Vector2 position)
+    internal static (SceneObject Spinner, Label Text) Spinner(string name, SceneObject root, Vector2 anchor, Vector2 position)
     {
         var spinner = UILayout.Place(name, root, anchor, anchor, position, new Vector2(240f, 80f));
         var icon = UILayout.Place("Icon", spinner, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(40f, 40f));

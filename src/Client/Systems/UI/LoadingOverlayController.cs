@@ -1,5 +1,3 @@
-using Quorin.Engine;
-using Quorin.Engine.Tweening;
 using Quorin.Engine.UI;
 using Velloran.Quorin.Api;
 using VlPkg.DataManager;
@@ -13,15 +11,11 @@ namespace Velloran.Quorin.UISystem;
 public sealed class LoadingOverlayController : OverlayPrefabController<LoadingOverlay>
 {
     /// <summary>One cycle of the text's pulse and of its dots.</summary>
-    public const float TextCycleSeconds = 1.5f;
+    public const float TextCycleSeconds = SpinnerTextAnimation.TextCycleSeconds;
 
-    public const float TextLowAlpha = 0.2f;
+    public const float TextLowAlpha = SpinnerTextAnimation.TextLowAlpha;
 
-    private Tween? m_AlphaTweener;
-    private Tween? m_AnimeTweener;
-
-    // The label animated now, its text without dots and its alpha, put back when the animation stops.
-    private (Label Label, string Text, float Alpha)? _animated;
+    private readonly SpinnerTextAnimation _text = new();
 
     public enum Key
     {
@@ -38,12 +32,6 @@ public sealed class LoadingOverlayController : OverlayPrefabController<LoadingOv
     public override string Name => LoadingOverlay.TemplateName;
 
     public SpinnerType CurrentSpinner { get; private set; }
-
-    public override Template? CreatePrefab()
-    {
-        LoadingOverlay.RegisterTemplate();
-        return base.CreatePrefab();
-    }
 
     public void ShowBottom()
     {
@@ -104,32 +92,7 @@ public sealed class LoadingOverlayController : OverlayPrefabController<LoadingOv
         StopTextAnimation();
     }
 
-    /// <summary>The label's alpha goes to 0.2 and back, and 0 to 3 dots follow its text without its "...", once per cycle, for ever.</summary>
-    private void AnimateText(Label? label)
-    {
-        StopTextAnimation();
-        if (label == null) return;
-        var text = label.Text.Replace("...", "", StringComparison.Ordinal);
-        _animated = (label, text, label.Color.A);
-        label.Text = text;
-        m_AlphaTweener = Tweens.To(() => label.Color.A, a => label.Color = label.Color.WithAlpha(a), TextLowAlpha, TextCycleSeconds / 2f)
-            .SetLoops(-1, LoopType.Yoyo)
-            .SetTarget(label);
-        m_AnimeTweener = Tweens.To(() => 0f, t => label.Text = text + new string('.', Math.Min(3, (int)(t * 4f))), 1f, TextCycleSeconds)
-            .SetLoops(-1)
-            .SetTarget(label);
-    }
+    private void AnimateText(Label? label) => _text.Play(label);
 
-    private void StopTextAnimation()
-    {
-        m_AlphaTweener?.Kill();
-        m_AnimeTweener?.Kill();
-        m_AlphaTweener = m_AnimeTweener = null;
-        if (_animated is { } animated && animated.Label != null)
-        {
-            animated.Label.Text = animated.Text;
-            animated.Label.Color = animated.Label.Color.WithAlpha(animated.Alpha);
-        }
-        _animated = null;
-    }
+    private void StopTextAnimation() => _text.Stop();
 }

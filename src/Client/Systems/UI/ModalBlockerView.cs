@@ -12,12 +12,7 @@ public sealed class ModalBlockerView : Behaviour
 
     public Button? button { get; set; }
 
-    /// <summary>Registers the blocker's template in the built-in resources, once.</summary>
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var root = UILayout.Stretched(TemplateName, null);

@@ -26,15 +26,15 @@ public sealed class ModalBlockerViewController : AbstractVlResourcePrefabControl
         public bool useBlur { get; init; }
     }
 
-    public static bool ForceBlurOff { get; set; }
+    private static readonly Ambient<bool> ForceBlurOffSlot = new();
+
+    public static bool ForceBlurOff
+    {
+        get => ForceBlurOffSlot.Value;
+        set => ForceBlurOffSlot.Value = value;
+    }
 
     public override string Name => ModalBlockerView.TemplateName;
-
-    public override Template? CreatePrefab()
-    {
-        ModalBlockerView.RegisterTemplate();
-        return base.CreatePrefab();
-    }
 
     /// <summary>Animates the background's alpha to <paramref name="alpha"/> over <paramref name="time"/> seconds.</summary>
     public void FadeOut(float alpha, float time)

@@ -20,15 +20,10 @@ public sealed class TouchEffectOverlay : Behaviour
     /// </summary>
     public static int EffectSortingOrder => VlSceneCanvas.SortOrderOffset * (int)VlSceneLayer.Overlay;
 
-    /// <summary>Registers the overlay's template and the game's effects in the built-in resources, once.</summary>
-    public static void RegisterTemplate()
-    {
-        BuiltInEffects.Register();
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
+        BuiltInEffects.Register();
         var root = UILayout.Stretched(TemplateName, null);
         var view = root.AddComponent<TouchEffectOverlay>();
         foreach (var address in EffectAddresses)

@@ -16,12 +16,6 @@ public sealed class TouchEffectOverlayController : OverlayPrefabController<Touch
 
     public override string Name => TouchEffectOverlay.TemplateName;
 
-    public override Template? CreatePrefab()
-    {
-        TouchEffectOverlay.RegisterTemplate();
-        return base.CreatePrefab();
-    }
-
     /// <summary>Hides the overlay, or shows it with every effect stopped.</summary>
     public void SetHide(bool isHide)
     {

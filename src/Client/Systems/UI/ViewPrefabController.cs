@@ -24,9 +24,12 @@ public abstract class ViewPrefabController<T> : AbstractVlResourcePrefabControll
     {
     }
 
+    /// <summary>The scene the back key leads to when the history holds no earlier view; none keeps the view.</summary>
+    protected virtual SceneKey? BackScene => null;
+
     /// <summary>
-    /// Goes to the previous view of the history (the scene's default view when it is empty) through
-    /// the scene's transition, telling the history not to record this view on the way out.
+    /// Goes to the previous view of the history through the scene's transition, telling the history
+    /// not to record this view on the way out; with no earlier view, to <see cref="BackScene"/>.
     /// </summary>
     public override void OnBackButton()
     {
@@ -35,6 +38,11 @@ public abstract class ViewPrefabController<T> : AbstractVlResourcePrefabControll
         var own = GetType();
         if (history?.PeekPreviousUI() == own) (history as UIHistory)?.RemoveHistroy(own);
         var previous = history?.PopPreviousUI();
+        if (previous is null)
+        {
+            if (BackScene is { } scene && !SceneUtil.IsMoveScene) SceneFactory.MoveScene(scene);
+            return;
+        }
         if (previous == own) return;
         if (VlSceneManager.GetController(previous, VlSceneLayer.MainUI, true) is not { } target) return;
         (history as UIHistory)?.IgnoreOnce(own);

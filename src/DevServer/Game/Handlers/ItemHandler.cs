@@ -3,7 +3,7 @@ using static Velloran.Quorin.Api.Main.Shared.ItemRequest;
 
 namespace Quorin.DevServer.Game.Handlers;
 
-/// <summary>The player's complete item holding, and token balances (this server grants no tokens, so they are empty).</summary>
+/// <summary>The player's complete item holding and token balances.</summary>
 internal sealed class ItemHandler : RequestHandler<ItemRequest, ItemResponse>
 {
     public override ItemResponse Answer(ItemRequest request, GameCall call)
@@ -13,14 +13,9 @@ internal sealed class ItemHandler : RequestHandler<ItemRequest, ItemResponse>
         return new ItemResponse
         {
             UserItemList = Asks(RequestFlg.GetList)
-                ? [.. call.Holdings.Items().Select(i => new ProtoUserItemData
-                {
-                    ItemId = i.ItemId,
-                    Num = i.Count,
-                    LimitNum = call.Master.ItemMasterTable.TryFindByItemId(i.ItemId, out var item) ? item.MaxNum : 0,
-                })]
+                ? [.. call.Holdings.Items().Select(i => OwnedRecords.Item(i.ItemId, i.Count, call.Master))]
                 : null,
-            UserTokenList = Asks(RequestFlg.NeedToken) ? [] : null,
+            UserTokenList = Asks(RequestFlg.NeedToken) ? [.. call.Holdings.Tokens().Select(t => OwnedRecords.Token(t.TokenId, t.Amount))] : null,
             UserTokenDetails = Asks(RequestFlg.NeedTokenDetail) ? [] : null,
         };
     }

@@ -13,7 +13,7 @@ internal sealed class LoginBonusHandler : RequestHandler<LoginBonusRequest, Logi
         {
             LoginBonusResBfGetList = new LoginBonusResBfGetList
             {
-                LoginBonusViewDataList = [.. SampleLoginBonuses.All.Select(c => SampleLoginBonuses.Record(c, call.Campaigns.LoginBonusDays(c.Id)?.Received ?? 0))],
+                LoginBonusViewDataList = [.. SampleLoginBonuses.All.Select(c => SampleLoginBonuses.Record(c, call.Campaigns.LoginBonusDays(c.Id)?.Received ?? 0, call.Shop.HasPass(c.Id)))],
             },
         };
     }
@@ -26,7 +26,7 @@ internal sealed class LoginBonusHandler : RequestHandler<LoginBonusRequest, Logi
     {
         var today = call.Now.ToUnixTimeSeconds() / 86400;
         var prizes = new List<ProtoPrizeCategoryData>();
-        foreach (var campaign in SampleLoginBonuses.Advancing(call.Now))
+        foreach (var campaign in SampleLoginBonuses.Advancing(call.Now, call.Shop.HasPass))
         {
             var (received, lastDay) = call.Campaigns.LoginBonusDays(campaign.Id) ?? (0, -1);
             if (lastDay >= today || received >= campaign.Days.Length) continue;

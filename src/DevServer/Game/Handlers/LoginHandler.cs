@@ -24,7 +24,7 @@ internal sealed class LoginHandler : RequestHandler<LoginRequest, LoginResponse>
         var settingsOnly = request.RequestBf == (int)LoginRequest.RequestFlg.SystemConf;
         return new LoginResponse
         {
-            UserStatus = StatusRecord.Of(call.Player),
+            UserStatus = StatusRecord.Of(call),
             AgreementVer = AgreementVersion,
             SystemConfRes = call.Answer<SystemConfResponse>(request.SystemConfReq),
             AssetRes = settingsOnly ? null : call.Answer<AssetResponse>(request.AssetReq),

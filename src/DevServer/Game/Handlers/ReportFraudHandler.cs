@@ -1,3 +1,4 @@
+using Quorin.DevServer.Players;
 using Velloran.Quorin.Api.Main.Shared;
 using static Velloran.Quorin.Api.Main.Shared.ReportFraudRequest;
 
@@ -9,7 +10,8 @@ namespace Quorin.DevServer.Game.Handlers;
 /// <see cref="Battle.MatchingDrops"/>): the room, not the report, says what happened. A report made
 /// by hand (of a battle or a chat line) is kept only when its reason is one this server offers for
 /// its type, it names another player of this server, and its text is at most 200 characters
-/// without control characters. The reason list answers the reasons of a type.
+/// without control characters; a report of a kept battle (by its battle id) only from a player of that
+/// battle against a player of the other team, once per battle. The reason list answers the reasons of a type.
 /// </summary>
 internal sealed class ReportFraudHandler : RequestHandler<ReportFraudRequest, ReportFraudResponse>
 {
@@ -40,9 +42,21 @@ internal sealed class ReportFraudHandler : RequestHandler<ReportFraudRequest, Re
         }
         if (!Reasons.Any(r => r.ReasonId == request.ReportReason && r.ReportType == request.ReportType)) throw GameApiException.Invalid("The reason is not one this server offers for the report type.");
         if (request.OpponentUserId == call.UserId || call.Accounts.Find(request.OpponentUserId) is null) throw GameApiException.Invalid("A report names another player.");
+        var battleId = request.BattleId ?? "";
+        if (request.ReportType == KeptBattles.BattleReportType && battleId.Length > 0) CheckBattleReport(request, battleId, call);
         var text = request.FreeEntryField ?? "";
         if (text.Length > FreeTextLimit || text.Any(char.IsControl)) throw GameApiException.Invalid($"A report's text is at most {FreeTextLimit} characters without control characters.");
-        call.BattleRecords.AddReport(call.UserId, request.OpponentUserId, request.ReportType, request.ReportReason, request.RoomId ?? "", request.BattleType, text, call.Now);
+        call.BattleRecords.AddReport(call.UserId, request.OpponentUserId, request.ReportType, request.ReportReason, battleId.Length > 0 ? battleId : request.RoomId ?? "", request.BattleType, text, call.Now);
         return new ReportFraudResponse();
+    }
+
+    /// <summary>A report of a kept battle comes from one of its players, names a player of the other team, and is the reporter's first of that battle.</summary>
+    private static void CheckBattleReport(ReportFraudRequest request, string battleId, GameCall call)
+    {
+        var kept = new KeptBattles(call.Sql);
+        if (kept.Find(battleId) is not { } battle) throw GameApiException.Invalid("The reported battle is not one this server kept.");
+        if (battle.Members.Find(m => m.UserId == call.UserId) is not { } reporter) throw GameApiException.Invalid("A battle is reported only by one of its players.");
+        if (!battle.Members.Exists(m => m.UserId == request.OpponentUserId && m.Team != reporter.Team)) throw GameApiException.Invalid("A battle's report names a player of the other team.");
+        if (kept.HasReported(call.UserId, battleId)) throw GameApiException.Invalid("The battle is reported already.");
     }
 }

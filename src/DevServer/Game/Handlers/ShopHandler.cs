@@ -1,24 +1,39 @@
+using Quorin.DevServer.Game.Shop;
 using Velloran.Quorin.Api.Main.Shared;
 using static Velloran.Quorin.Api.Main.Shared.ShopRequest;
 
 namespace Quorin.DevServer.Game.Handlers;
 
 /// <summary>
-/// The shop's lists and the store products on sale. The sample content has no shop catalogue, so
-/// the lists are empty: the client's store starts with no products and its shop tabs with no entries.
+/// The shop: its lists from the content's catalogue with the player's counts, the store products
+/// on sale, an exchange of one entry and the daily-sale re-roll, each paid from the player's own
+/// items. The answer always carries the current exchange rate.
 /// </summary>
 internal sealed class ShopHandler : RequestHandler<ShopRequest, ShopResponse>
 {
     public override ShopResponse Answer(ShopRequest request, GameCall call)
     {
-        OnlyFlags(request.RequestBf, (int)(RequestFlg.ShopPurchaseList | RequestFlg.ShopExchangeList | RequestFlg.ShopPurchaseItemList));
+        OnlyFlags(request.RequestBf, (int)(RequestFlg.ShopPurchaseList | RequestFlg.ShopExchangeList | RequestFlg.Exchange | RequestFlg.DailyReroll | RequestFlg.ShopPurchaseItemList));
         bool Asks(RequestFlg flag) => (request.RequestBf & (int)flag) != 0;
+        var shop = call.Server.Content.Shop;
+        ProtoShopRewardData? reward = null;
+        if (Asks(RequestFlg.Exchange)) reward = ShopRules.Exchange(call, request);
+        if (Asks(RequestFlg.DailyReroll)) ShopRules.Pay(call, new Content.SampleShop.Prize(Content.SampleShop.ItemCategory, GoldItemId, shop.DailyRerollGold), request.VirtualCurrencyExchangeRateId);
+        var changed = Asks(RequestFlg.Exchange) || Asks(RequestFlg.DailyReroll);
         return new ShopResponse
         {
-            PurchaseDisplayList = Asks(RequestFlg.ShopPurchaseList) ? [] : null,
-            ExchengeDisplayList = Asks(RequestFlg.ShopExchangeList) ? [] : null,
+            PurchaseDisplayList = Asks(RequestFlg.ShopPurchaseList) ? [.. shop.Products.Select(p => ShopRules.Display(call, p))] : null,
+            ExchengeDisplayList = Asks(RequestFlg.ShopExchangeList) ? [.. shop.Exchanges.Select(e => ShopRules.Display(call, e))] : null,
+            UserItemList = changed ? ShopRules.Items(call) : null,
+            ShopRewardList = reward is null ? null : [reward],
             DairyShopCount = [],
-            PurchaseIAPDList = Asks(RequestFlg.ShopPurchaseItemList) ? [] : null,
+            DairyRerollCost = new ProtoDairyRerollCostData { CostNum = shop.DailyRerollGold },
+            VirtualCurrencyExchangeRateRes = VirtualCurrencyExchangeRateHandler.Current(call),
+            PurchaseIAPDList = Asks(RequestFlg.ShopPurchaseItemList)
+                ? [.. shop.Products.Select(p => new ProdPurchaseIAPData { ShopPurchaseDisplayId = p.DisplayId, ProductId = p.ProductId, PurchasePrizeItemId = p.PrizeItemId })]
+                : null,
         };
     }
+
+    private const int GoldItemId = 3;
 }

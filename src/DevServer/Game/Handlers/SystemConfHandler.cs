@@ -34,12 +34,20 @@ internal sealed class SystemConfHandler : RequestHandler<SystemConfRequest, Syst
                 Int("IsUserRankActive", 1),
                 // A lone matching player asks again after this long; its next ask may meet a computer team.
                 Int("ReMatchTimeOut", Battle.MatchmakingTimes.ReMatchTimeOutSeconds),
+                // The shop is open; its store products are those of the content's catalogue.
+                Int("SystemShop", call.Server.Content.Shop.SystemShop),
             ],
             ConfIntArray = [],
             ConfString =
             [
                 Text("WebViewUrl", web),
                 Text("SupportEndpoint", web + "/support"),
+                // The file download package's set, as the content builder makes it.
+                Text("DownloadUrlPrefix", Cdn.CdnEndpoints.FilesPrefixFormat(web)),
+                // The base of uploaded pictures: this server's guild pictures lie under it.
+                Text("MarketUrl", web + Web.GuildPictures.Root + "/"),
+                // The kept battles' logs: the replay answer lists each part's path below this address.
+                Text("BattleLogUrl", web + Cdn.BattleLogEndpoints.Root),
                 // The lose tips' videos: stand-in pages of this server, one per step and language group.
                 Text("LinkJpUrlYoutubeQuorinLevelUp", web + "/video/unit-level-up-jp"),
                 Text("LinkEnUrlYoutubeQuorinLevelUp", web + "/video/unit-level-up-en"),
@@ -48,7 +56,7 @@ internal sealed class SystemConfHandler : RequestHandler<SystemConfRequest, Syst
                 Text("LinkJpUrlYoutubeGetEquipItem", web + "/video/equipment-jp"),
                 Text("LinkEnUrlYoutubeGetEquipItem", web + "/video/equipment-en"),
             ],
-            ConfStringArray = [],
+            ConfStringArray = [new ProtoSystemConfStringArray { Key = "ShopFreeProductIds", Value = [.. call.Server.Content.Shop.FreeProductIds] }],
         };
     }
 

@@ -41,8 +41,8 @@ internal sealed class TreasureChestHandler : RequestHandler<TreasureChestRequest
         };
     }
 
-    private const int ItemCategory = 5;
-    private const int GoldItemId = 3;
+    public const int ItemCategory = 5;
+    public const int GoldItemId = 3;
 
     /// <summary>The gold a chest holds: more for the rarer kinds.</summary>
     public static int GoldOf(int chestId) => chestId switch
@@ -53,7 +53,7 @@ internal sealed class TreasureChestHandler : RequestHandler<TreasureChestRequest
         _ => 500,
     };
 
-    private static ProtoUserTreasureChestData Chest(ChestRow chest) => new()
+    public static ProtoUserTreasureChestData Chest(ChestRow chest) => new()
     {
         UserTreasureChestId = chest.OwnedId,
         TreasureChestId = chest.ChestId,

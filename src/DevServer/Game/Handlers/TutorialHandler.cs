@@ -8,13 +8,18 @@ namespace Quorin.DevServer.Game.Handlers;
 /// The tutorial state: read it, move it forward, choose the starter units once, and mark guides
 /// read. The client reports these values; the server keeps them only when they are ones the
 /// tutorial can reach: a known state no earlier than the stored one, known guide bits (which are
-/// never cleared), and three starter units of three different base classes, chosen once: in the
-/// save that finishes the tutorial.
+/// never cleared), and up to three starter units, the free units of three different base classes,
+/// chosen once: in the save that finishes the tutorial (a 0 slot grants nothing).
+/// With the home tutorial switched on, a finishing save moves one step at a time instead: the
+/// tutorial battle's end to the switch's status (at 1 with the tutorial chest, given once), the
+/// next save opens that chest (its gold given) and moves to 5, the one after that finishes.
 /// </summary>
 internal sealed class TutorialHandler : RequestHandler<TutorialRequest, TutorialResponse>
 {
     private const int Flags = (int)(RequestFlg.Get | RequestFlg.Set | RequestFlg.GetUnit | RequestFlg.ReadGuide);
     private const int StarterUnitCount = 3;
+    private const int TutorialChestId = 1;
+    private const int TutorialChestClass = 1;
 
     private static readonly int AllGuides = Enum.GetValues<GuideBit>().Aggregate(0, (bits, bit) => bits | (int)bit);
 
@@ -33,13 +38,14 @@ internal sealed class TutorialHandler : RequestHandler<TutorialRequest, Tutorial
             }
             GrantStarterUnits(request.SelectUnitId, call);
         }
+        TreasureChestResponse? chests = null;
         if (Has(request, RequestFlg.Set))
         {
             if (!Enum.IsDefined((STATUS)request.TutorialStatus) || request.TutorialStatus < status)
             {
                 throw GameApiException.Invalid($"The tutorial cannot move from state {status} to {request.TutorialStatus}.");
             }
-            status = request.TutorialStatus;
+            (status, chests) = chooses ? (request.TutorialStatus, null) : Step(status, request.TutorialStatus, call);
         }
         if (Has(request, RequestFlg.ReadGuide))
         {
@@ -53,22 +59,55 @@ internal sealed class TutorialHandler : RequestHandler<TutorialRequest, Tutorial
             TutorialGuideBit = guides,
             IsArenaUnlock = status >= (int)STATUS.Finish ? 1 : 0,
             UnitList = chooses ? [.. call.Holdings.Units().Select(u => OwnedRecords.Unit(u, call.Master, call.UserId))] : null,
+            TreasureChestRes = chests,
         };
     }
 
+    /// <summary>Where a finishing save leads from <paramref name="status"/>, and the chests it changed.</summary>
+    private static (int Status, TreasureChestResponse? Chests) Step(int status, int requested, GameCall call)
+    {
+        if (requested != (int)STATUS.Finish) return (requested, null);
+        if (status == (int)STATUS.Title && call.Server.Options.HomeTutorialStatus is { } home)
+        {
+            if (home != (int)STATUS.Battle1Completed) return (home, null);
+            call.BattleRecords.AddChest(call.UserId, TutorialChestId, TutorialChestClass, call.Now);
+            return (home, ChestList(call, null));
+        }
+        if (status == (int)STATUS.Battle1Completed) return ((int)STATUS.TreasureOpend, ChestList(call, OpenTutorialChest(call)));
+        return (requested, null);
+    }
+
+    /// <summary>Opens the player's first chest, the tutorial's, giving its gold; nothing when it is gone.</summary>
+    private static ProtoPrizeRewardData[]? OpenTutorialChest(GameCall call)
+    {
+        if (call.BattleRecords.Chests(call.UserId).FirstOrDefault() is not { } chest) return null;
+        call.BattleRecords.RemoveChest(call.UserId, chest.OwnedId);
+        var gold = TreasureChestHandler.GoldOf(chest.ChestId);
+        call.Holdings.AddItem(TreasureChestHandler.GoldItemId, gold);
+        return [new ProtoPrizeRewardData { PrizeCategory = TreasureChestHandler.ItemCategory, PrizeValue = TreasureChestHandler.GoldItemId, PrizeNum = gold }];
+    }
+
+    private static TreasureChestResponse ChestList(GameCall call, ProtoPrizeRewardData[]? rewards) => new()
+    {
+        UserTreasureChestList = [.. call.BattleRecords.Chests(call.UserId).Select(TreasureChestHandler.Chest)],
+        RewardList = rewards,
+    };
+
+    /// <summary>The free units of the chosen classes; a 0 slot chooses none.</summary>
     private static void GrantStarterUnits(int[]? unitIds, GameCall call)
     {
-        if (unitIds is not { Length: StarterUnitCount }) throw GameApiException.Invalid($"Exactly {StarterUnitCount} starter units are chosen.");
-        var units = unitIds.Select(id => call.Master.UnitMasterTable.TryFindByUnitId(id, out var unit)
+        if (unitIds is not { Length: StarterUnitCount }) throw GameApiException.Invalid($"Exactly {StarterUnitCount} starter unit slots are sent.");
+        var chosen = unitIds.Where(id => id != 0).ToList();
+        if (chosen.Any(id => !IsFreeUnit(id))) throw GameApiException.Invalid("A starter unit is one of the free units of the base classes.");
+        var units = chosen.Select(id => call.Master.UnitMasterTable.TryFindByUnitId(id, out var unit)
             ? unit
             : throw GameApiException.Invalid($"The starter unit {id} does not exist.")).ToList();
-        var classes = units.Select(u => (int)u.UnitClass).ToList();
-        if (classes.Any(c => c is < 1 or > 6) || classes.Distinct().Count() != StarterUnitCount)
-        {
-            throw GameApiException.Invalid("The starter units are of three different base classes.");
-        }
+        if (units.Select(u => u.UnitClass).Distinct().Count() != units.Count) throw GameApiException.Invalid("The starter units are of different base classes.");
         foreach (var unit in units) UnitGrants.Grant(call.Holdings, call.Master, unit);
     }
+
+    /// <summary>The free unit of a base class: class × 1000 + 100003, classes 1 to 6.</summary>
+    private static bool IsFreeUnit(int id) => (id - 100003) % 1000 == 0 && (id - 100003) / 1000 is >= 1 and <= 6;
 
     private static bool Has(TutorialRequest request, RequestFlg flag) => (request.RequestBf & (int)flag) != 0;
 }

@@ -3,19 +3,24 @@ using static Velloran.Quorin.Api.Main.Shared.VirtualCurrencyExchangeRateRequest;
 
 namespace Quorin.DevServer.Game.Handlers;
 
-/// <summary>The token exchange rate: this server's one rate, at par, stamped with the time of the call.</summary>
+/// <summary>The token exchange rate: this server's one rate, the content's, stamped with the time of the call.</summary>
 internal sealed class VirtualCurrencyExchangeRateHandler : RequestHandler<VirtualCurrencyExchangeRateRequest, VirtualCurrencyExchangeRateResponse>
 {
     public const long RateId = 1;
 
+    private const int DrvToken = 1;
+
     public override VirtualCurrencyExchangeRateResponse Answer(VirtualCurrencyExchangeRateRequest request, GameCall call)
     {
         OnlyFlags(request.RequestBf, (int)RequestFlg.Get);
-        return new VirtualCurrencyExchangeRateResponse
-        {
-            Id = RateId,
-            Rate = VirtualCurrencyExchangeRateResponse.DefaultRate,
-            RateTimestamp = call.Now.UtcDateTime,
-        };
+        return Current(call);
     }
+
+    public static VirtualCurrencyExchangeRateResponse Current(GameCall call) => new()
+    {
+        Id = RateId,
+        TokenCode = DrvToken,
+        Rate = call.Server.Content.Shop.ExchangeRate,
+        RateTimestamp = call.Now.UtcDateTime,
+    };
 }

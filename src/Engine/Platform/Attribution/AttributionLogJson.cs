@@ -8,5 +8,6 @@ namespace Quorin.Engine.Platform.Attribution;
 /// </summary>
 [JsonSerializable(typeof(Dictionary<string, object?>))]
 [JsonSerializable(typeof(string))]
+[JsonSerializable(typeof(double))]
 [JsonSerializable(typeof(Dictionary<string, string>))]
 internal sealed partial class AttributionLogJson : JsonSerializerContext;

@@ -19,7 +19,9 @@ public sealed class AttributionService
     public const int MaxUrlLength = 2048;
 
     private readonly RotatingLogFile _events = new(EventsFileName);
-    public static AttributionService Default { get; } = new();
+    private static readonly Ambient<AttributionService> DefaultSlot = new(static () => new AttributionService());
+
+    public static AttributionService Default => DefaultSlot.Value;
 
     /// <summary>The address the application was opened with; empty when none.</summary>
     public string LaunchUrl { get; set; } = Bounded(Environment.GetEnvironmentVariable(LaunchUrlVariable));
@@ -45,13 +47,19 @@ public sealed class AttributionService
     public void TrackEvent(AttributionEvent attributionEvent)
     {
         ArgumentNullException.ThrowIfNull(attributionEvent);
-        Record(new Dictionary<string, object?>
+        var entry = new Dictionary<string, object?>
         {
             ["event"] = attributionEvent.Token,
             ["transaction"] = attributionEvent.TransactionId,
-            ["callback"] = attributionEvent.CallbackParameters,
-            ["partner"] = attributionEvent.PartnerParameters,
-        });
+        };
+        if (attributionEvent.Revenue is { } revenue)
+        {
+            entry["revenue"] = revenue;
+            entry["currency"] = attributionEvent.Currency;
+        }
+        entry["callback"] = attributionEvent.CallbackParameters;
+        entry["partner"] = attributionEvent.PartnerParameters;
+        Record(entry);
     }
 
     /// <summary>Deletes what was recorded and records nothing more on this device.</summary>

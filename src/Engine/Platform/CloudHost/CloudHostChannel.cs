@@ -25,8 +25,10 @@ public sealed class CloudHostChannel : IDisposable
 
     public CloudHostChannel(string? socketPath) => _socketPath = string.IsNullOrEmpty(socketPath) ? null : socketPath;
 
+    private static readonly Ambient<CloudHostChannel> DefaultSlot = new(static () => new CloudHostChannel(Environment.GetEnvironmentVariable(SocketVariable)));
+
     /// <summary>The channel of the running program, configured by its environment.</summary>
-    public static CloudHostChannel Default { get; } = new(Environment.GetEnvironmentVariable(SocketVariable));
+    public static CloudHostChannel Default => DefaultSlot.Value;
 
     public bool IsConfigured => _socketPath is not null;
 

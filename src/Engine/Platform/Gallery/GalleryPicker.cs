@@ -20,8 +20,14 @@ public static class GalleryPicker
 {
     public const string ProgramName = "zenity";
 
+    private static readonly Ambient<Func<ProcessStartInfo, CancellationToken, Task<(int ExitCode, string Output)>>?> RunnerSlot = new();
+
     /// <summary>Runs the chooser and returns its exit code and output; tests put a scripted one here. Null restores the real one.</summary>
-    public static Func<ProcessStartInfo, CancellationToken, Task<(int ExitCode, string Output)>>? Runner { get; set; }
+    public static Func<ProcessStartInfo, CancellationToken, Task<(int ExitCode, string Output)>>? Runner
+    {
+        get => RunnerSlot.Value;
+        set => RunnerSlot.Value = value;
+    }
 
     public static async Task<(GalleryOutcome Outcome, string? Path)> PickAsync(CancellationToken cancellation = default)
     {

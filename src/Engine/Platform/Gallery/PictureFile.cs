@@ -1,4 +1,4 @@
-using Raylib_cs;
+using Quorin.Engine.Hosting;
 
 namespace Quorin.Engine.Platform.Gallery;
 
@@ -27,24 +27,12 @@ public static class PictureFile
         return Decode(bytes, Path.GetExtension(path).ToLowerInvariant(), maxSize, Path.GetFileName(path));
     }
 
-    private static unsafe Texture2D? Decode(byte[] bytes, string fileType, int maxSize, string name)
+    private static Texture2D? Decode(byte[] bytes, string fileType, int maxSize, string name)
     {
-        if (fileType.Length == 0) return null;
-        var image = Raylib.LoadImageFromMemory(fileType, bytes);
-        if (image.Data == null || image.Width <= 0 || image.Height <= 0) return null;
-        try
-        {
-            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            var scale = Math.Min(1f, maxSize / (float)Math.Max(image.Width, image.Height));
-            if (scale < 1f) Raylib.ImageResize(ref image, Math.Max(1, (int)(image.Width * scale)), Math.Max(1, (int)(image.Height * scale)));
-            var texture = new Texture2D(image.Width, image.Height, name);
-            new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).CopyTo(texture.Pixels);
-            texture.Apply();
-            return texture;
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+        if (fileType.Length == 0 || RaylibImageDecoder.Decode(fileType, bytes, maxSize) is not { } picture) return null;
+        var texture = new Texture2D(picture.Width, picture.Height, name);
+        picture.Rgba.CopyTo(texture.Pixels);
+        texture.Apply();
+        return texture;
     }
 }

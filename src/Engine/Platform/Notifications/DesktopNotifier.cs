@@ -18,8 +18,14 @@ public static class DesktopNotifier
         return process is not null;
     };
 
+    private static readonly Ambient<Func<ProcessStartInfo, bool>?> ProcessStarterSlot = new();
+
     /// <summary>Starts the program; tests put a recorder here. Null restores the real one.</summary>
-    public static Func<ProcessStartInfo, bool>? ProcessStarter { get; set; }
+    public static Func<ProcessStartInfo, bool>? ProcessStarter
+    {
+        get => ProcessStarterSlot.Value;
+        set => ProcessStarterSlot.Value = value;
+    }
 
     /// <summary>Where the program was found on the search path; null when it is not installed.</summary>
     public static string? FindProgram() => ProgramFinder.Find(ProgramName);

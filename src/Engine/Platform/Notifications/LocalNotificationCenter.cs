@@ -25,8 +25,10 @@ public sealed class LocalNotificationCenter
 
     public LocalNotificationCenter(TimeProvider? clock = null) => Clock = clock ?? TimeProvider.System;
 
+    private static readonly Ambient<LocalNotificationCenter> DefaultSlot = new(static () => new LocalNotificationCenter());
+
     /// <summary>The service the game uses.</summary>
-    public static LocalNotificationCenter Default { get; } = new();
+    public static LocalNotificationCenter Default => DefaultSlot.Value;
 
     /// <summary>The clock fire times are compared with; the check itself runs every second of real time.</summary>
     public TimeProvider Clock { get; set; }

@@ -14,7 +14,9 @@ public sealed class PushTokenService
 
     private readonly Lock _gate = new();
 
-    public static PushTokenService Default { get; } = new();
+    private static readonly Ambient<PushTokenService> DefaultSlot = new(static () => new PushTokenService());
+
+    public static PushTokenService Default => DefaultSlot.Value;
 
     public string FilePath => Path.Combine(Application.PersistentDataPath, FileName);
 

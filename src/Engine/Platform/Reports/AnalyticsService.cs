@@ -11,7 +11,9 @@ public sealed class AnalyticsService(TimeProvider? clock = null, RotatingLogFile
     private readonly RotatingLogFile _file = file ?? new RotatingLogFile(FileName);
     private readonly TimeProvider _clock = clock ?? TimeProvider.System;
 
-    public static AnalyticsService Default { get; } = new();
+    private static readonly Ambient<AnalyticsService> DefaultSlot = new(static () => new AnalyticsService());
+
+    public static AnalyticsService Default => DefaultSlot.Value;
 
     public string FilePath => _file.FilePath;
 

@@ -19,8 +19,10 @@ public sealed class CrashReportService
         _file = file ?? new RotatingLogFile(FileName);
     }
 
+    private static readonly Ambient<CrashReportService> DefaultSlot = new(static () => new CrashReportService());
+
     /// <summary>The service the game uses.</summary>
-    public static CrashReportService Default { get; } = new();
+    public static CrashReportService Default => DefaultSlot.Value;
 
     public string FilePath => _file.FilePath;
 

@@ -29,8 +29,14 @@ public sealed class WebViewObject : Behaviour
     private CancellationTokenSource? _loading;
     private (int Left, int Top, int Right, int Bottom) _margins;
 
+    private static readonly Ambient<Func<PageRequest, CancellationToken, Task<PageResponse>>?> FetcherSlot = new();
+
     /// <summary>Fetches pages; tests put a loopback fetcher here. Null restores the real one.</summary>
-    public static Func<PageRequest, CancellationToken, Task<PageResponse>>? Fetcher { get; set; }
+    public static Func<PageRequest, CancellationToken, Task<PageResponse>>? Fetcher
+    {
+        get => FetcherSlot.Value;
+        set => FetcherSlot.Value = value;
+    }
 
     /// <summary>Which addresses are the game's own pages, drawn in the panel; none until the game says.</summary>
     public Func<Uri, bool> IsOwnPage { get; set; } = static _ => false;

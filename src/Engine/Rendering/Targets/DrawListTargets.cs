@@ -8,12 +8,16 @@ public sealed partial class DrawList
 {
     private readonly List<RenderPass> _passes = [];
     private readonly List<ScreenCaptureRequest> _captures = [];
+    private readonly List<ScreenPixelRead> _pixelReads = [];
 
     /// <summary>Drawing into render textures, in order, before the screen's commands.</summary>
     public IReadOnlyList<RenderPass> Passes => _passes;
 
     /// <summary>Copies of the finished screen into render textures, in order.</summary>
     public IReadOnlyList<ScreenCaptureRequest> Captures => _captures;
+
+    /// <summary>Reads of the finished screen's pixels, in order.</summary>
+    public IReadOnlyList<ScreenPixelRead> PixelReads => _pixelReads;
 
     internal int CommandCount => _commands.Count;
 
@@ -34,6 +38,8 @@ public sealed partial class DrawList
     internal void AddPass(RenderPass pass) => _passes.Add(pass);
 
     internal void AddCapture(ScreenCaptureRequest capture) => _captures.Add(capture);
+
+    internal void AddPixelRead(ScreenPixelRead read) => _pixelReads.Add(read);
 
     /// <summary>Removes and returns the commands recorded since <paramref name="start"/>.</summary>
     internal List<DrawCommand> TakeFrom(int start)
@@ -65,11 +71,13 @@ public sealed partial class DrawList
     {
         _passes.AddRange(source._passes);
         _captures.AddRange(source._captures);
+        _pixelReads.AddRange(source._pixelReads);
     }
 
     private void ResetTargets()
     {
         _passes.Clear();
         _captures.Clear();
+        _pixelReads.Clear();
     }
 }

@@ -6,4 +6,6 @@ internal sealed class RenderRequests
     public List<(Camera Camera, RenderTexture Target)> CameraRenders { get; } = [];
 
     public List<ScreenCaptureRequest> Captures { get; } = [];
+
+    public List<ScreenPixelRead> PixelReads { get; } = [];
 }

@@ -19,4 +19,22 @@ public sealed class ProtoUserNftBodyPartsData
     [Key(10)] public int ShoesColor { get; set; }
     [Key(11)] public int ShoesPattern { get; set; }
     [Key(12)] public int ShoesPatternColor { get; set; }
+
+    /// <summary>The 13 values of a battle's body parts one to one; all 0 for none.</summary>
+    public static ProtoUserNftBodyPartsData From(Velloran.Quorin.Api.BattleStreaming.Shared.BattleUnitBodyPartsData? parts) => parts is null ? new() : new()
+    {
+        Special = parts.Special,
+        BodyBase = parts.BodyBase,
+        BodyBaseColor = parts.BodyBaseColor,
+        BodyPattern = parts.BodyPattern,
+        BodyPatternColor = parts.BodyPatternColor,
+        Accessory1 = parts.Accessory1,
+        Accessory1Color = parts.Accessory1Color,
+        Accessory2 = parts.Accessory2,
+        Accessory2Color = parts.Accessory2Color,
+        Shoes = parts.Shoes,
+        ShoesColor = parts.ShoesColor,
+        ShoesPattern = parts.ShoesPattern,
+        ShoesPatternColor = parts.ShoesPatternColor,
+    };
 }

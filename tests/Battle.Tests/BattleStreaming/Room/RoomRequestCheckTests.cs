@@ -28,7 +28,7 @@ public class RoomRequestCheckTests
         AssertRefused(answer);
         Assert.Equal(2, room.Responces.Count);
         Assert.Null(room.Update());
-        Assert.Contains(room.Log().Errors, e => e.StartsWith("roomId=room-1:refused", StringComparison.Ordinal) && e.Contains("userId=999", StringComparison.Ordinal));
+        Assert.Contains(room.Log().Warnings, e => e.StartsWith("roomId=room-1:refused", StringComparison.Ordinal) && e.Contains("userId=999", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -90,8 +90,21 @@ public class RoomRequestCheckTests
 
         Assert.Equal(BattleLogic.Phase.BattleTurnWait, room.CurrentPhase);
         Assert.Null(room.Update());
-        var expected = request is null ? "roomId=room-1:不正なRequest(null)です" : "roomId=room-1:不正なRequestです。サーバー専用とリクエストと間違ってないか確認してください。 type=" + request.GetType().Name;
-        Assert.Contains(expected, room.Log().Errors);
+        // What any member can send at will is a warning of the room, never an error.
+        var expected = "roomId=room-1:refused " + (request?.GetType().Name ?? "null") + " of userId=201: "
+            + (request is null ? "the request is empty" : "the room does not take this kind of request from a member");
+        Assert.Equal([expected], room.Log().Warnings);
+        Assert.Empty(room.Log().Errors);
+    }
+
+    [Fact]
+    public void A_kind_the_room_does_not_take_from_members_reaching_its_handler_is_logged_as_the_handler_logs_it()
+    {
+        var room = NewRoom().InFirstTurn();
+
+        Assert.Null(room.RequestCore(room.Profile(EnemyId), new TurnEndRequest()));
+
+        Assert.Equal(["roomId=room-1:不正なRequestです。サーバー専用とリクエストと間違ってないか確認してください。 type=TurnEndRequest"], room.Log().Errors);
     }
 
     [Fact]
@@ -289,15 +302,60 @@ public class RoomRequestCheckTests
         var before = room.Responces.Count;
         var sender = room.Profile(PlayerId);
 
+        // Each selection of the turn replaces the member's last one, and each is logged.
         for (var i = 0; i < BattleLogic.MAX_LOGGED_REQUESTS_PER_MEMBER + 5000; i++)
-            room.Request(sender, new ReBattleRequest(i % 2 == 0, eTeam.Player, false));
+            room.Request(sender, new SelectExecuteCardRequest { CardInfos = [] });
 
         // The member's matching-ready and battle start answers count against its share too.
         Assert.Equal(before + BattleLogic.MAX_LOGGED_REQUESTS_PER_MEMBER - 2, room.Responces.Count);
-        AssertRefused(room.Request(sender, new ReBattleRequest(true, eTeam.Player, false)));
+        AssertRefused(room.Request(sender, new SelectExecuteCardRequest { CardInfos = [] }));
         Assert.IsType<HeartbeatResponce>(room.Request(sender, new HeartbeatRequest()));
-        Assert.IsType<ReBattleResponse>(room.Request(room.Profile(PlayerMateId), new ReBattleRequest(true, eTeam.Player, true)));
+        Assert.IsType<SelectExecuteCardResponce>(room.Request(room.Profile(PlayerMateId), new SelectExecuteCardRequest { CardInfos = [] }));
         Assert.IsType<BattleGiveUpResponce>(room.Request(sender, new BattleGiveUpRequest()));
+    }
+
+    [Fact]
+    public void Ten_thousand_votes_from_one_member_then_a_selection_the_selection_is_taken()
+    {
+        var room = NewRoom(BattleType.Arena_2v2).InFirstTurn();
+        var before = room.Responces.Count;
+        var sender = room.Profile(PlayerId);
+
+        for (var i = 0; i < 10_000; i++)
+            room.Request(sender, new ReBattleRequest(i % 2 == 0, eTeam.Player, false));
+
+        Assert.Equal(before + BattleLogic.MAX_RELAYS_PER_TURN, room.Responces.Count);
+        Assert.IsType<SelectExecuteCardResponce>(room.Request(sender, new SelectExecuteCardRequest { CardInfos = [] }));
+        Assert.Equal(BattleLogic.PlayerPhase.BattleTurnEnd, room.GetPlayerData(PlayerId)!.Phase);
+    }
+
+    [Fact]
+    public void Stamps_votes_and_room_ids_share_one_bound_per_member_and_turn()
+    {
+        var room = NewRoom(BattleType.Arena_2v2).InFirstTurn();
+        var sender = room.Profile(PlayerId);
+        IBattleRequest Relay(int i) => (i % 3) switch
+        {
+            0 => new BattleStampRequest(BattleStampRequest.Type.Hello, eTeam.Player, false),
+            1 => new ReBattleRequest(true, eTeam.Player, false),
+            _ => new SendReBattleRoomIdRequest("room-2", eTeam.Player, false),
+        };
+
+        var taken = 0;
+        for (var i = 0; i < 3 * BattleLogic.MAX_RELAYS_PER_TURN; i++)
+        {
+            var relay = Relay(i);
+            if (relay is BattleStampRequest)
+                room.Steps(BattleLogic.STAMP_INTERVAL);
+            if (room.Request(sender, relay) is not BattleErrorResponce)
+                taken++;
+        }
+
+        Assert.Equal(BattleLogic.MAX_RELAYS_PER_TURN, taken);
+        Assert.IsType<ReBattleResponse>(room.Request(room.Profile(PlayerMateId), new ReBattleRequest(true, eTeam.Player, true)));
+        room.AllSend(() => new SelectExecuteCardRequest { CardInfos = [] });
+        Assert.IsType<TurnEndResponce>(room.Update());
+        Assert.IsType<ReBattleResponse>(room.Request(sender, new ReBattleRequest(false, eTeam.Player, false)));
     }
 
     /// <summary>A one-versus-one room brought to the phase, the real way where a member's requests lead there.</summary>

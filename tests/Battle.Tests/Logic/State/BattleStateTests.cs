@@ -177,7 +177,7 @@ public class BattleStateTests
     public void Team_formation_queries_list_each_players_entries()
     {
         var state = NewState(Room(BattleType.Arena_2v2));
-        var reserve = Entry(0);
+        var reserve = Entry(7);
         state.InitTagTeam(
         [
             Member(eTeam.Player, 10, [Entry(0), Entry(1)], reserve),
@@ -194,6 +194,8 @@ public class BattleStateTests
         Assert.Equal(4, team.FormatedUnitCount); // statuses, the reserve unit's included
         Assert.Equal([1, 2, 3, 4], Ids(team.AllFormationUnits));
         Assert.Equal([1, 2, 4], Ids(team.Units));
+        // Formation cells: any player's entries and reserve entries.
+        Assert.Equal([true, true, true, true, false], [.. new[] { 0, 1, 2, 7, 5 }.Select(team.IsFormationCell)]);
     }
 
     [Fact]

@@ -14,21 +14,16 @@ public sealed class ErrorPolicyTests : IDisposable
 {
     private const string Detail = "Server title@@Server body";
 
-    private readonly ApiStaticsScope _statics = new();
-    private readonly SettingsScope _settings = new();
     private readonly ClockScope _clock = new(ApiTest.Noon);
     private readonly HeadlessHost _host = new();
-    private readonly IApiGameServices _savedServices = ApiSettings.Services;
     private readonly List<string> _trace = [];
     private readonly RecordingServices _services;
     private readonly RecordingDialogs _dialogs;
-
     public ErrorPolicyTests()
     {
         _services = new RecordingServices(_trace);
         _dialogs = new RecordingDialogs(_trace);
-        ApiSettings.Services = _services;
-        UIErrorModal.Dialogs = _dialogs;
+        GameServices.Install(GameServices.Current with { Api = _services, ErrorDialogs = _dialogs });
         SystemSettings.IsPreApiConf = true;
         SystemSettings.SystemBattleReconnectActive = true;
         SystemSettings.ApiRetryWait = 0;
@@ -40,12 +35,8 @@ public sealed class ErrorPolicyTests : IDisposable
 
     public void Dispose()
     {
-        ApiSettings.Services = _savedServices;
         _host.Dispose();
         _clock.Dispose();
-        _settings.Dispose();
-        _statics.Dispose();
-        UIErrorModal.ResetRetryLimitCount();
     }
 
     /// <summary>One failure; the trace of what it did, joined, and the policy's answer.</summary>
@@ -101,6 +92,13 @@ public sealed class ErrorPolicyTests : IDisposable
         { GrpcAPI, 106, false, true, Keys("retry", "NETWORK_ERROR_TITLE", "NETWORK_ERROR_MESSAGE") },
         { GrpcAPI, 150, false, true, Keys("retry", "NETWORK_ERROR_TITLE", "NETWORK_ERROR_MESSAGE") },
         { GrpcBattleAPI, 106, false, true, "retry" },
+        // A battle server's refusal that the same call meets again returns home, with or without the forced dialog.
+        { GrpcBattleAPI, 9, false, true, Keys("home", "BATTLE_UNKNOWN_ERROR_TITLE", "BATTLE_UNKNOWN_ERROR_MESSAGE") },
+        { GrpcBattleAPI, 9, true, true, Keys("home", "BATTLE_UNKNOWN_ERROR_TITLE", "BATTLE_UNKNOWN_ERROR_MESSAGE") },
+        { GrpcBattleAPI, 3, true, false, Keys("home", "BATTLE_UNKNOWN_ERROR_TITLE", "BATTLE_UNKNOWN_ERROR_MESSAGE") },
+        { GrpcBattleAPI, 7, false, true, Keys("home", "BATTLE_UNKNOWN_ERROR_TITLE", "BATTLE_UNKNOWN_ERROR_MESSAGE") },
+        { GrpcBattleAPI, 16, true, true, Keys("home", "BATTLE_UNKNOWN_ERROR_TITLE", "BATTLE_UNKNOWN_ERROR_MESSAGE") },
+        { GrpcAPI, 9, false, true, Keys("retry", "NETWORK_ERROR_TITLE", "NETWORK_ERROR_MESSAGE") },
         { GrpcBattleAPI, 14, false, false, "retry" },
         { GrpcBattleAPI, 106, true, true, Keys("retry", "NETWORK_ERROR_TITLE", "NETWORK_ERROR_MESSAGE") },
     };
@@ -285,7 +283,7 @@ public sealed class ErrorPolicyTests : IDisposable
     [Fact]
     public void WithoutDialogsEveryReactionCompletesAtOnceAndNothingIsRetried()
     {
-        UIErrorModal.Dialogs = null;
+        using var withoutDialogs = GameServices.Replace(GameServices.Current with { ErrorDialogs = null });
 
         Assert.Equal(("complete", true), Show(GrpcAPI, 2));
         Assert.Equal(("complete", true), Show(GrpcAPI, 102));

@@ -1,5 +1,6 @@
 using Grpc.Core;
 using Quorin.Client.Tests.Api.Http;
+using Velloran.Quorin;
 using Velloran.Quorin.Api;
 using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.UISystem;
@@ -10,7 +11,7 @@ namespace Quorin.Client.Tests.Api.ErrorPolicy;
 public sealed class InstalledPolicyTests : LoginServerTest, IClassFixture<LoopbackApiServer>, IClassFixture<LoopbackHttpServer>
 {
     public InstalledPolicyTests(LoopbackApiServer api, LoopbackHttpServer login)
-        : base(api, login) => ApiSettings.ErrorPolicy = new UIErrorPolicy();
+        : base(api, login) => GameServices.Install(GameServices.Current with { ErrorPolicy = new UIErrorPolicy() });
 
     [Fact]
     public void AFailedCallRetriedInTheDialogIsSentAgainByItsWorkerAndItsSuccessIsTheOnlyCallback()

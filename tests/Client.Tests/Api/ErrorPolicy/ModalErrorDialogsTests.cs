@@ -24,7 +24,6 @@ public sealed class ModalErrorDialogsTests : ScenesTest
 
     private readonly MessageModalErrorDialogs _dialogs = new();
     private readonly List<string> _opened = [];
-    private readonly SettingsScope _settings = new();
 
     public ModalErrorDialogsTests()
     {
@@ -182,7 +181,6 @@ public sealed class ModalErrorDialogsTests : ScenesTest
     protected override void TearDown()
     {
         UrlOpener.ProcessStarter = null;
-        _settings.Dispose();
     }
 
     private static string Label(SceneObject? button) => button?.Transform.Find("Text")?.GetComponent<Label>()?.Text ?? "";

@@ -19,7 +19,7 @@ public sealed class ClientFilterTests : LoginServerTest, IClassFixture<LoopbackA
     public ClientFilterTests(LoopbackApiServer api, LoopbackHttpServer login)
         : base(api, login)
     {
-        ApiSettings.ClientFilters = ApiSettings.GameClientFilters;
+        GameServices.Install(GameServices.Current with { ClientFilters = ApiSettings.GameClientFilters });
         ApiSettings.ClearGameClient();
         ApiSettings.InitializeSettings();
         SystemSettings.IsPreApiConf = false;

@@ -12,10 +12,8 @@ namespace Quorin.Client.Tests.Api.Http;
 /// A game API test whose login and web servers are the loopback HTTP server, with the error
 /// dialogs recorded into the trace and no wait before a retry.
 /// </summary>
-public abstract class LoginServerTest : ApiTest, IDisposable
+public abstract class LoginServerTest : ApiTest
 {
-    private readonly ApiStaticsScope _statics = new();
-
     protected LoginServerTest(LoopbackApiServer api, LoopbackHttpServer login)
         : base(api)
     {
@@ -26,7 +24,7 @@ public abstract class LoginServerTest : ApiTest, IDisposable
         SystemSettings.ApiRetryWait = 0;
         UIErrorModal.ResetRetryLimitCount();
         Dialogs = new RecordingDialogs(Trace);
-        UIErrorModal.Dialogs = Dialogs;
+        GameServices.Install(GameServices.Current with { ErrorDialogs = Dialogs });
     }
 
     protected LoopbackHttpServer Login { get; }
@@ -65,11 +63,5 @@ public abstract class LoginServerTest : ApiTest, IDisposable
         Task? task = null;
         Host.Engine.Invoke(() => task = operation());
         Complete(task);
-    }
-
-    public new void Dispose()
-    {
-        _statics.Dispose();
-        base.Dispose();
     }
 }

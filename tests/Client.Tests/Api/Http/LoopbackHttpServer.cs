@@ -7,6 +7,7 @@ using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.AspNetCore.WebUtilities;
 using Microsoft.Extensions.Logging;
 using Microsoft.Net.Http.Headers;
+using Quorin.Client.Tests.Core;
 
 namespace Quorin.Client.Tests.Api.Http;
 
@@ -35,7 +36,11 @@ public sealed class LoopbackHttpServer : IAsyncLifetime
 
     public ConcurrentQueue<ReceivedHttp> Requests { get; } = new();
 
-    public Func<ReceivedHttp, Task<HttpAnswer>> Answer { get; set; } = static _ => Task.FromResult(HttpAnswer.Ok(""));
+    public Func<ReceivedHttp, Task<HttpAnswer>> Answer
+    {
+        get;
+        set => field = CallerContext.Bind(value);
+    } = static _ => Task.FromResult(HttpAnswer.Ok(""));
 
     public int Port { get; private set; }
 

@@ -28,21 +28,13 @@ public sealed class CharmDetailTests(LoopbackApiServer server) : ExchangeTest(se
     public void The_rarity_up_burn_and_lock_are_offered_by_the_charm_and_the_opener(string why, int master, NftStatus status, int lockBit, bool isDeck, bool burnActive,
         (bool RarityUp, bool Burn, bool Lock) shown)
     {
-        var saved = SystemSettings.SystemBurnActive;
         SystemSettings.SystemBurnActive = burnActive;
-        try
-        {
-            var view = OpenDetail(Hold(master, status), d => (d.LockBit, d.IsDeck) = ((EquipButtonComponentController.LockBitFlg)lockBit, isDeck)).PrefabScript!;
-            var lockShown = view.LockExeStatusButton!.SceneObject.ActiveSelf || view.LockingStatusButton!.SceneObject.ActiveSelf;
+        var view = OpenDetail(Hold(master, status), d => (d.LockBit, d.IsDeck) = ((EquipButtonComponentController.LockBitFlg)lockBit, isDeck)).PrefabScript!;
+        var lockShown = view.LockExeStatusButton!.SceneObject.ActiveSelf || view.LockingStatusButton!.SceneObject.ActiveSelf;
 
-            Assert.True((view.RarityUpButton!.SceneObject.ActiveSelf, view.BurnButton!.IsShown, lockShown) == shown, why);
-            Assert.Equal(master == 47, view.CannotBeDisassembledObj!.ActiveSelf);
-            Assert.Equal(lockBit == 8, view.ExhibitDisplay!.ActiveSelf);
-        }
-        finally
-        {
-            SystemSettings.SystemBurnActive = saved;
-        }
+        Assert.True((view.RarityUpButton!.SceneObject.ActiveSelf, view.BurnButton!.IsShown, lockShown) == shown, why);
+        Assert.Equal(master == 47, view.CannotBeDisassembledObj!.ActiveSelf);
+        Assert.Equal(lockBit == 8, view.ExhibitDisplay!.ActiveSelf);
     }
 
     public static TheoryData<int, long, bool> Updates => new()
@@ -77,14 +69,14 @@ public sealed class CharmDetailTests(LoopbackApiServer server) : ExchangeTest(se
 
         Assert.Equal(opens, VlSceneManager.GetLatestController(VlSceneLayer.Modal, false) is EquipRarityupModalController);
         var lookup = MessageKeyText.Lookup;
-        MessageKeyText.Lookup = key => key == CharmDetailModalController.NotEnoughKey ? "{0}|{1}|{2}" : lookup(key);
+        GameServices.Install(GameServices.Current with { MessageText = key => key == CharmDetailModalController.NotEnoughKey ? "{0}|{1}|{2}" : lookup(key) });
         try
         {
             Assert.Equal($"3|{3 - others}|{charm.Name}", CharmDetailModalController.NotEnoughText(others, charm));
         }
         finally
         {
-            MessageKeyText.Lookup = lookup;
+            GameServices.Install(GameServices.Current with { MessageText = lookup });
         }
     }
 

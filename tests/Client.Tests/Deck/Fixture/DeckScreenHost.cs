@@ -24,12 +24,6 @@ public sealed class DeckScreenHost : ViewPrefabController<BattleDeckView>
     /// <summary>The screen's redraws asked for by the view.</summary>
     public int Redraws { get; private set; }
 
-    public override Template? CreatePrefab()
-    {
-        BattleDeckView.RegisterTemplate();
-        return base.CreatePrefab();
-    }
-
     /// <summary>Opens the screen under the parent with the view on it, sets the view up and draws it.</summary>
     public void Open(Transform parent, IDeckView view)
     {

@@ -14,17 +14,16 @@ public sealed class FilterModalFlowTests : ScreenTest
     private const string Group = "option";
     private const string SaveKey = "FILTER_FLOW_OPTION";
 
-    public FilterModalFlowTests()
+    public FilterModalFlowTests() => EnginePrefs.DeleteAll();
+
+    [Template(Template)]
+    private static SceneObject Build()
     {
-        EnginePrefs.DeleteAll();
-        Resources.RegisterTemplate(Template, static () =>
-        {
-            var root = UILayout.Stretched("FilterModal", null);
-            foreach (var name in new[] { "CancelButton", "OkButton", "ResetButton" }) UILayout.Stretched(name, root).AddComponent<vlButton>();
-            foreach (var name in new[] { "All", "A", "B", "C" }) UILayout.Stretched(name, root).AddComponent<vlToggle>();
-            root.AddComponent<FlowView>();
-            return root;
-        });
+        var root = UILayout.Stretched("FilterModal", null);
+        foreach (var name in new[] { "CancelButton", "OkButton", "ResetButton" }) UILayout.Stretched(name, root).AddComponent<vlButton>();
+        foreach (var name in new[] { "All", "A", "B", "C" }) UILayout.Stretched(name, root).AddComponent<vlToggle>();
+        root.AddComponent<FlowView>();
+        return root;
     }
 
     private List<FilterParameter> Results { get; } = [];

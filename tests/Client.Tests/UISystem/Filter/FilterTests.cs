@@ -154,15 +154,6 @@ public sealed class ClassFilterTests : IDisposable
 
     public ClassFilterTests()
     {
-        FilterTemplates.Register();
-        Resources.RegisterTemplate(ClassFilterTemplate, static () =>
-        {
-            var root = UILayout.Stretched("ClassFilter", null);
-            var parent = UILayout.Stretched("ClassTogglesParent", root);
-            UILayout.Stretched("Placeholder", parent);
-            root.AddComponent<ClassFilterModalBase>();
-            return root;
-        });
         MasterData.MasterStoreScope.Open(("unit_class_m", MasterData.MasterRows.Body(
             MasterData.MasterRows.Row<Velloran.Quorin.MasterData.UnitClassMaster>(1, ("UnitClassId", 1), ("IsDisplay", 1)),
             MasterData.MasterRows.Row<Velloran.Quorin.MasterData.UnitClassMaster>(2, ("UnitClassId", 2), ("IsDisplay", 0)),
@@ -170,6 +161,16 @@ public sealed class ClassFilterTests : IDisposable
     }
 
     public void Dispose() => _masters.Dispose();
+
+    [Template(ClassFilterTemplate)]
+    private static SceneObject Build()
+    {
+        var root = UILayout.Stretched("ClassFilter", null);
+        var parent = UILayout.Stretched("ClassTogglesParent", root);
+        UILayout.Stretched("Placeholder", parent);
+        root.AddComponent<ClassFilterModalBase>();
+        return root;
+    }
 
     [Fact]
     public void Class_toggles_are_made_for_displayed_classes_only_under_an_all_toggle()

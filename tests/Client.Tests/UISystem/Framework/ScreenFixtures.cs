@@ -10,7 +10,7 @@ namespace Quorin.Client.Tests.UISystem.Framework;
 /// <summary>The view script of the test templates: it only counts what happens to it.</summary>
 public sealed class TestView : Behaviour;
 
-/// <summary>The small view templates of the tests, registered once per process.</summary>
+/// <summary>The small view templates of the tests.</summary>
 public static class TestTemplates
 {
     public const string Main = "Test/Main";
@@ -26,31 +26,33 @@ public static class TestTemplates
     /// <summary>The render layer the view with its own canvas is built on.</summary>
     public const int OwnCanvasLayer = 12;
 
-    private static bool _registered;
+    [Template(Main)]
+    private static SceneObject BuildMain() => View(Main, Vector2.Zero, Vector2.One, Vector2.Zero);
 
-    public static void Register()
+    [Template(Modal)]
+    private static SceneObject BuildModal() => View(Modal, Centre, Centre, new Vector2(200f, 100f));
+
+    [Template(AnimatedModal)]
+    private static SceneObject BuildAnimatedModal()
     {
-        if (_registered) return;
-        _registered = true;
-        Resources.RegisterTemplate(Main, () => View(Main, Vector2.Zero, Vector2.One, Vector2.Zero));
-        Resources.RegisterTemplate(Modal, () => View(Modal, Centre, Centre, new Vector2(200f, 100f)));
-        Resources.RegisterTemplate(AnimatedModal, () =>
-        {
-            var view = View(AnimatedModal, Centre, Centre, new Vector2(200f, 100f));
-            var animator = view.AddComponent<ViewAnimator>();
-            animator.AddClip(new ViewAnimationClip("open", "ui-open")).Track("", AnimatedProperty.LocalScale).Key(0f, new Vector3(0.8f)).Key(OpenSeconds, Vector3.One);
-            animator.AddClip(new ViewAnimationClip("close", "ui-close")).Track("", AnimatedProperty.LocalScale).Key(0f, Vector3.One).Key(CloseSeconds, new Vector3(0.5f));
-            return view;
-        });
-        Resources.RegisterTemplate(OwnCanvas, () =>
-        {
-            var view = View(OwnCanvas, Vector2.Zero, Vector2.One, Vector2.Zero);
-            view.AddComponent<Canvas>();
-            VlPkg.Util.VlUtil.RecursiveLayerChange(view, OwnCanvasLayer);
-            return view;
-        });
-        Resources.RegisterTemplate(NoScript, () => UILayout.Stretched(NoScript, null));
+        var view = View(AnimatedModal, Centre, Centre, new Vector2(200f, 100f));
+        var animator = view.AddComponent<ViewAnimator>();
+        animator.AddClip(new ViewAnimationClip("open", "ui-open")).Track("", AnimatedProperty.LocalScale).Key(0f, new Vector3(0.8f)).Key(OpenSeconds, Vector3.One);
+        animator.AddClip(new ViewAnimationClip("close", "ui-close")).Track("", AnimatedProperty.LocalScale).Key(0f, Vector3.One).Key(CloseSeconds, new Vector3(0.5f));
+        return view;
     }
+
+    [Template(OwnCanvas)]
+    private static SceneObject BuildOwnCanvas()
+    {
+        var view = View(OwnCanvas, Vector2.Zero, Vector2.One, Vector2.Zero);
+        view.AddComponent<Canvas>();
+        VlPkg.Util.VlUtil.RecursiveLayerChange(view, OwnCanvasLayer);
+        return view;
+    }
+
+    [Template(NoScript)]
+    private static SceneObject BuildNoScript() => UILayout.Stretched(NoScript, null);
 
     private static Vector2 Centre => new(0.5f, 0.5f);
 
@@ -67,7 +69,9 @@ public static class TestTemplates
 /// <summary>What the test controllers were asked, in order, across all of them.</summary>
 public static class Trace
 {
-    public static List<string> Lines { get; } = [];
+    private static readonly Ambient<List<string>> Written = new(static () => []);
+
+    public static List<string> Lines => Written.Value;
 }
 
 public abstract class TestMainView : ViewPrefabController<TestView>

@@ -3,6 +3,7 @@ using Quorin.Engine;
 using Quorin.Engine.EventSystems;
 using Quorin.Engine.Hosting;
 using Quorin.Engine.UI;
+using Velloran.Quorin;
 using Velloran.Quorin.UISystem;
 using VlPkg.Api;
 using VlPkg.DataManager;
@@ -12,17 +13,12 @@ namespace Quorin.Client.Tests.UISystem.Framework;
 
 /// <summary>
 /// A screen test: a headless engine with an event system, the game's scene canvas, the UI setting
-/// and history registered, the bases' services and the game API recorded. Statics are put back after.
+/// and history registered, the bases' services and the game API recorded.
 /// </summary>
 public abstract class ScreenTest : IDisposable
 {
-    private readonly IUIServices _previousServices = UIServices.Current;
-
     protected ScreenTest()
     {
-        // A test that ended with an unblurred dialog still open leaves later dialogs unblurred.
-        ModalBlockerViewController.ForceBlurOff = false;
-        TestTemplates.Register();
         TestScene.RegisterEngineScenes();
         Trace.Lines.Clear();
         new SceneObject("EventSystem").AddComponent<EventSystem>();
@@ -30,7 +26,7 @@ public abstract class ScreenTest : IDisposable
         VlDataManager.SetData(VlUIDataKey.Setting, new UISetting());
         VlDataManager.SetData(VlUIDataKey.History, History);
         VlDataManager.SetData(VlApiDataKey.Setting, Api);
-        UIServices.Current = Services;
+        GameServices.Install(GameServices.Current with { UI = Services });
         // The manager takes the back-key probe from the setting on its first frame.
         VlSceneManager.GetControllerCount(VlSceneLayer.MainUI);
         Host.Step();
@@ -49,8 +45,6 @@ public abstract class ScreenTest : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        UIServices.Current = _previousServices;
-        ModalBlockerViewController.ForceBlurOff = false;
         GC.SuppressFinalize(this);
     }
 

@@ -11,13 +11,11 @@ namespace Quorin.Client.Tests.UISystem.Icons;
 public sealed class ClassIconTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
-    private readonly Func<string, string> _savedLookup = MessageKeyText.Lookup;
 
-    public ClassIconTests() => MessageKeyText.Lookup = static key => key == "COMMON_QUORIN_CLASS_SAMURAI" ? "Samurai" : key;
+    public ClassIconTests() => GameServices.Install(GameServices.Current with { MessageText = static key => key == "COMMON_QUORIN_CLASS_SAMURAI" ? "Samurai" : key });
 
     public void Dispose()
     {
-        MessageKeyText.Lookup = _savedLookup;
         _host.Dispose();
     }
 

@@ -1,3 +1,4 @@
+using Quorin.Client.Tests.Core;
 using Quorin.Engine;
 using Quorin.Engine.Hosting;
 using Quorin.Engine.UI;
@@ -79,19 +80,11 @@ public sealed class IconLoadCycleTests : IDisposable
     public void A_widget_failing_on_its_picture_is_logged()
     {
         using var stderr = new StringWriter();
-        var saved = Console.Error;
-        Console.SetError(stderr);
-        try
-        {
-            using var loader = new AssetLoader();
-            loader.Load<Sprite>("ShopIcons/shopicon_00000009", (_, _) => throw new InvalidOperationException("broken widget"));
-            _source.Complete(0);
-            _host.Step();
-        }
-        finally
-        {
-            Console.SetError(saved);
-        }
+        StandardError.CaptureInto(stderr);
+        using var loader = new AssetLoader();
+        loader.Load<Sprite>("ShopIcons/shopicon_00000009", (_, _) => throw new InvalidOperationException("broken widget"));
+        _source.Complete(0);
+        _host.Step();
         Assert.Contains("The listener of the asset ShopIcons/shopicon_00000009 failed", stderr.ToString(), StringComparison.Ordinal);
         Assert.Contains("broken widget", stderr.ToString(), StringComparison.Ordinal);
     }

@@ -1,3 +1,5 @@
+using Quorin.Client.Tests.Core;
+
 namespace Quorin.Client.Tests.UISystem.Lists;
 
 /// <summary>What the game's log writes to standard error while an action runs.</summary>
@@ -6,16 +8,8 @@ public static class ErrorLog
     public static string Capture(Action action)
     {
         var errors = new StringWriter();
-        var previous = Console.Error;
-        Console.SetError(errors);
-        try
-        {
-            action();
-        }
-        finally
-        {
-            Console.SetError(previous);
-        }
+        StandardError.CaptureInto(errors);
+        action();
         return errors.ToString();
     }
 }

@@ -136,7 +136,6 @@ public sealed class SwipeRotationTests : HostedTest
     public void AModalOpenOverACarouselThatStopsOnModalsDisablesItOnTheNextFrame()
     {
         // The game's scene canvas, which the modal opens on.
-        TestTemplates.Register();
         SceneCanvasTemplate.Instantiate();
         VlDataManager.SetData(VlUIDataKey.Setting, new UISetting());
         VlDataManager.SetData(VlUIDataKey.History, new UIHistory());

@@ -30,7 +30,6 @@ public sealed class CommonInfoModalTests : ModalTest, IDisposable
     public new void Dispose()
     {
         _assets.Dispose();
-        PlayerDataHooks.Reset();
         _texts.Dispose();
         base.Dispose();
     }
@@ -51,7 +50,7 @@ public sealed class CommonInfoModalTests : ModalTest, IDisposable
     [MemberData(nameof(Pictures))]
     public void TheParameterGivesTheTextsAndThePictureInThePlayersLanguage(ImageId image, Language language, Parameter parameter, (string, string, string, bool) expected)
     {
-        PlayerDataHooks.Language = () => language;
+        GameServices.Install(GameServices.Current with { Language = () => language });
         var sprite = Picture();
         if (expected.Item3 != "") _assets.Assets[expected.Item3] = sprite;
 

@@ -12,11 +12,8 @@ public sealed class CoveringTransition : AbstractVlResourcePrefabController<Cove
 
     public override string Name => TemplateName;
 
-    public override Template? CreatePrefab()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, () => new SceneObject(TemplateName, rect: true).AddComponent<View>().SceneObject);
-        return base.CreatePrefab();
-    }
+    [Template(TemplateName)]
+    private static SceneObject Build() => new SceneObject(TemplateName, rect: true).AddComponent<View>().SceneObject;
 
     protected override void Initialize()
     {

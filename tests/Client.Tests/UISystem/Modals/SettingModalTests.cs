@@ -1,44 +1,154 @@
 using Quorin.Engine;
-using Quorin.Engine.UI;
+using Velloran.Quorin;
+using Velloran.Quorin.Api.BattleStreaming.Shared;
+using Velloran.Quorin.Logic;
 using Velloran.Quorin.UISystem;
 using VlPkg.DataManager;
+using static Velloran.Quorin.Logic.BattleLogicDefine;
+using Language = Velloran.Quorin.LanguageModel.LanguageType;
 
 namespace Quorin.Client.Tests.UISystem.Modals;
 
-/// <summary>The settings modal's own buttons, which it adds to its open view: each shows its key's text and lies inside the panel.</summary>
+/// <summary>The settings modal: its lists per opening, the language cycle, the give-up rules and confirmations.</summary>
 public sealed class SettingModalTests : ModalTest
 {
-    // The buttons of each opening and the labels they show.
-    public static TheoryData<SettingModalController.OpenType, string[], string[]> Buttons => new()
+    [Theory]
+    [InlineData(Language.Japanese, Language.English)]
+    [InlineData(Language.English, Language.Chinese)]
+    [InlineData(Language.Chinese, Language.Taiwan)]
+    [InlineData(Language.Taiwan, Language.Japanese)]
+    [InlineData(Language.Arabic, Language.Chinese)]
+    [InlineData(Language.None, Language.Japanese)]
+    [InlineData(Language.Korean, Language.Japanese)]
+    public void TheLanguageButtonCyclesJapaneseEnglishChineseTaiwan(Language from, Language to) => Assert.Equal(to, SettingModalController.NextLanguage(from));
+
+    // With the built-in three turns: the arena-like battles wait, the others allow giving up at once.
+    [Theory]
+    [InlineData(BattleType.Arena, 1, false)]
+    [InlineData(BattleType.Arena, 2, false)]
+    [InlineData(BattleType.Arena, 3, true)]
+    [InlineData(BattleType.FightingRoad, 1, false)]
+    [InlineData(BattleType.Arena_2v2, 1, false)]
+    [InlineData(BattleType.ArenaFree, 1, false)]
+    [InlineData(BattleType.QuestBattle, 1, true)]
+    [InlineData(BattleType.Demo, 1, true)]
+    [InlineData(BattleType.FreeHost, 1, true)]
+    [InlineData(BattleType.FreeClient, 1, true)]
+    [InlineData(BattleType.LimitedFreeHost, 1, true)]
+    [InlineData(BattleType.LimitedFreeClient, 1, true)]
+    [InlineData(BattleType.FreeHost_2v2, 1, true)]
+    [InlineData(BattleType.LimitedFreeClient3_2v2, 1, true)]
+    public void GivingUpWaitsForTheTurnLimitOnlyInArenaLikeBattles(BattleType type, int turn, bool allowed)
     {
-        { SettingModalController.OpenType.OutGame, ["EnglishButton", "JapaneseButton"], ["English", "日本語"] },
-        { SettingModalController.OpenType.Battle, ["EnglishButton", "JapaneseButton", "GiveUpButton"], ["English", "日本語", "Give up"] },
+        Assert.Equal(3, SystemSettings.EnableGiveUpByTurn);
+        Assert.Equal(allowed, SettingModalController.IsGiveUpAllowed(type, turn));
+    }
+
+    public static TheoryData<bool, int, bool, decimal, int, string[], bool, bool> ArenaAlerts => new()
+    {
+        // Against the computer only the alert.
+        { true, 3, true, 10m, 2, ["BATTLE_GIVEUP_ALERT_MESSAGE"], false, false },
+        // Three own characters: the penalty.
+        { false, 3, true, 10m, 2, ["BATTLE_GIVEUP_PENALTY_ALERT_MESSAGE"], true, false },
+        // Two: the alert, and with an NFT unit, a pool and a second-token prize no earning.
+        { false, 2, false, 10m, 2, ["BATTLE_GIVEUP_ALERT_MESSAGE"], false, false },
+        { false, 2, true, 10m, 2, ["BATTLE_GIVEUP_ALERT_MESSAGE", "BATTLE_GIVEUP_ALERT_NOT_EARN_MESSAGE"], false, true },
+        { false, 2, true, 0m, 2, ["BATTLE_GIVEUP_ALERT_MESSAGE"], false, false },
+        { false, 2, true, 10m, 1, ["BATTLE_GIVEUP_ALERT_MESSAGE"], false, false },
     };
 
     [Theory]
-    [MemberData(nameof(Buttons))]
-    public void EveryButtonShowsItsKeysTextInsideThePanel(SettingModalController.OpenType type, string[] names, string[] labels)
+    [MemberData(nameof(ArenaAlerts))]
+    public void AnArenaGiveUpWarnsOfThePenaltyOrOfNoEarning(bool cpu, int own, bool nft, decimal pool, int token, string[] keys, bool penalty, bool noEarning)
     {
-        using var texts = new MessageTextScope(new Dictionary<string, string>
-        {
-            ["SETTING_LANGUAGE_EN"] = "English",
-            ["SETTING_LANGUAGE_JP"] = "日本語",
-            ["SETTING_GIVE_UP"] = "Give up",
-        });
-        VlDataManager.SetData(SettingModalController.Key.Init, new SettingModalController.Parameter { OpenType = type });
-        var modal = new SettingModalController();
-        Open(modal);
+        var profile = new UserProfile { TokenPoolCurrentValue = pool, PrizeDataList = [new ProtoPrizeData { PrizeCategoryId = 7, PrizeValue = token }] };
 
-        var panel = modal.PrefabScript!.Panel!;
-        var inside = UIGeometry.ScreenRect(Widget(panel, "Inner").RectTransform!);
-        var shown = names.Select(name => Widget(panel, name)).ToList();
-        Assert.Equal(labels, shown.Select(button => button.GetComponentInChildren<vlText>()!.text));
-        foreach (var button in shown)
+        var (shown, p, n) = SettingModalController.ArenaGiveUpAlert(cpu, own, nft, profile);
+
+        Assert.Equal(keys, shown);
+        Assert.Equal((penalty, noEarning), (p, n));
+    }
+
+    [Theory]
+    [InlineData(BattleType.Arena, true, false, "BATTLE_GIVEUP_PENALTY_ALERT_CONFIRM")]
+    [InlineData(BattleType.Arena, false, true, "BATTLE_GIVEUP_NOT_EARN_ALERT_CONFIRM")]
+    [InlineData(BattleType.Arena, false, false, "BATTLE_MODAL_ARENA_GIVEUP_CONFIRM_TEXT")]
+    [InlineData(BattleType.QuestBattle, false, false, "BATTLE_MODAL_DEMO_GIVEUP_CONFIRM_TEXT")]
+    [InlineData(BattleType.FightingRoad, false, false, "BATTLE_MODAL_FREE_GIVEUP_CONFIRM_TEXT")]
+    [InlineData(BattleType.Arena_2v2, false, false, "TAG_BATTLE_GIVE_UP_TEXT")]
+    [InlineData(BattleType.ArenaFree, false, false, "")]
+    public void TheSecondConfirmationNamesWhatTheGiveUpCosts(BattleType type, bool penalty, bool noEarning, string key) =>
+        Assert.Equal(key, SettingModalController.SecondConfirmationKey(type, penalty, noEarning));
+
+    [Theory]
+    [InlineData(SettingModalController.OpenType.OutGame, true, false)]
+    [InlineData(SettingModalController.OpenType.Battle, false, true)]
+    [InlineData(SettingModalController.OpenType.Tutorial, false, false)]
+    public void EachOpeningShowsItsOwnList(SettingModalController.OpenType type, bool outGame, bool battle)
+    {
+        var modal = OpenSettings(new SettingModalController.Parameter { OpenType = type });
+        var view = modal.PrefabScript!;
+
+        Assert.All(view.OutGameButtons, b => Assert.Equal(outGame, b.ActiveInHierarchy));
+        Assert.All(view.BattleButtons, b => Assert.Equal(battle, b.ActiveInHierarchy));
+        Assert.True(view.ScreenContents!.ActiveInHierarchy);
+        Assert.False(view.NotificationContents!.ActiveInHierarchy);
+        modal.Close();
+        Host.StepSeconds(ClipSeconds);
+    }
+
+    [Fact]
+    public void FourLanguagePressesComeBackToJapaneseAndClosingStillReportsTheChange()
+    {
+        var changed = 0;
+        UserDataManager.Ins.Language.SaveLanguageType(Language.Japanese);
+        var modal = OpenSettings(new SettingModalController.Parameter { OnLanguageChanged = () => changed++ });
+        var seen = new List<Language>();
+
+        for (var press = 0; press < 4; press++)
         {
-            var rect = UIGeometry.ScreenRect(button.RectTransform!);
-            Assert.True(rect.X > inside.X && rect.XMax < inside.XMax && rect.Y > inside.Y && rect.YMax < inside.YMax, $"{button.Name} at {rect} reaches out of the panel's face {inside}");
+            Tap(modal.PrefabScript!.LanguageButton!.SceneObject);
+            Host.StepSeconds(1);
+            seen.Add(UserDataManager.Ins.Language.Type);
         }
         modal.Close();
         Host.StepSeconds(ClipSeconds);
+
+        Assert.Equal([Language.English, Language.Chinese, Language.Taiwan, Language.Japanese], seen);
+        Assert.Equal(1, changed);
+    }
+
+    [Fact]
+    public void ClosingWithoutAChangeReportsNoneAndTheDestroyRunsTheSettingChange()
+    {
+        var (changed, settings) = (0, 0);
+        var modal = OpenSettings(new SettingModalController.Parameter { OnLanguageChanged = () => changed++, OnSettingChanged = () => settings++ });
+
+        modal.Close();
+        Host.StepSeconds(ClipSeconds);
+
+        Assert.Equal((0, 1), (changed, settings));
+        Assert.Null(VlDataManager.GetData<SettingModalController.Parameter?>(SettingModalController.Key.Init, null));
+    }
+
+    [Fact]
+    public void TheNotificationTabSwapsTheContents()
+    {
+        var modal = OpenSettings(new SettingModalController.Parameter());
+        var view = modal.PrefabScript!;
+
+        Tap(view.NotificationToggle!.SceneObject);
+
+        Assert.Equal((false, true), (view.ScreenContents!.ActiveInHierarchy, view.NotificationContents!.ActiveInHierarchy));
+        modal.Close();
+        Host.StepSeconds(ClipSeconds);
+    }
+
+    private SettingModalController OpenSettings(SettingModalController.Parameter param)
+    {
+        VlDataManager.SetData(SettingModalController.Key.Init, param);
+        var modal = new SettingModalController();
+        Open(modal);
+        return modal;
     }
 }

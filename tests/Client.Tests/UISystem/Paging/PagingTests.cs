@@ -11,8 +11,6 @@ public sealed class PagingTests : IDisposable
     private readonly HeadlessHost _host = new();
     private readonly List<int> _selected = [];
 
-    public PagingTests() => PagingTemplates.Register();
-
     public void Dispose() => _host.Dispose();
 
     [Theory]
@@ -89,8 +87,6 @@ public sealed class SwitchButtonTests : IDisposable
     private readonly HeadlessHost _host = new();
     private readonly Icons.FakeIconSource _source = new();
     private readonly List<int> _reported = [];
-
-    public SwitchButtonTests() => PagingTemplates.Register();
 
     public void Dispose()
     {

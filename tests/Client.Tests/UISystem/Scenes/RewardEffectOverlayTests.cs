@@ -16,7 +16,7 @@ public sealed class RewardEffectOverlayTests : ScenesTest
     private ParticleSystem? _token;
     private Transform? _tail;
 
-    public RewardEffectOverlayTests() => Resources.RegisterTemplate(RewardEffectOverlay.TemplateName, Build);
+    public RewardEffectOverlayTests() => Resources.Register(RewardEffectOverlay.TemplateName, () => new Template(RewardEffectOverlay.TemplateName, Build));
 
     private SceneObject Build()
     {
@@ -104,7 +104,7 @@ public sealed class RewardEffectOverlayTests : ScenesTest
         Assert.Null(VlSceneManager.GetController<RewardEffectOverlayController>(VlSceneLayer.Overlay, false));
     }
 
-    protected override void TearDown() => Resources.RegisterTemplate(RewardEffectOverlay.TemplateName, RewardEffectOverlay.Build);
+    protected override void TearDown() => Resources.Register(RewardEffectOverlay.TemplateName, static () => new Template(RewardEffectOverlay.TemplateName, RewardEffectOverlay.Build));
 
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"{actual} is not {expected}.");

@@ -1,3 +1,4 @@
+using Quorin.Client.Tests.Core;
 using Quorin.Client.Tests.MasterData;
 using Quorin.Engine;
 using Quorin.Engine.Assets;
@@ -25,21 +26,21 @@ public abstract class ScenesTest : IDisposable
     // Long enough for the transition's clips and any dialog's.
     protected const double ClipSeconds = 0.35;
 
-    private readonly TextWriter _savedError = Console.Error;
     private string _lastState = "closed";
 
-    protected ScenesTest()
+    /// <param name="soundDevice">The device the engine's mixer feeds; by default its silent one.</param>
+    protected ScenesTest(Quorin.Engine.Audio.IAudioOutput? soundDevice = null)
     {
         SceneUtil.ForceClearScene();
         // The scenes are game scenes to the day-change check: no day has passed since the last call.
         Velloran.Quorin.Api.ApiSettings.lastDateTime = VlPkg.Util.VlUtil.UtcNowDateTime;
         MasterMemoryManager.Reset();
         MasterDataManager.Reset();
-        Console.SetError(TextWriter.Null);
-        Host = new HeadlessHost();
+        StandardError.CaptureInto(TextWriter.Null);
+        Host = new HeadlessHost(soundDevice: soundDevice);
         Api = new ScriptedApi(Note);
         Services = new RecordingSceneServices(Note);
-        SceneServices.Current = Services;
+        GameServices.Install(GameServices.Current with { Scenes = Services });
         GameEngineScenes.Register();
         VlDataManager.SetData(VlUIDataKey.Setting, new UISetting());
         VlDataManager.SetData(VlUIDataKey.History, new UIHistory());
@@ -131,14 +132,11 @@ public abstract class ScenesTest : IDisposable
         AssetSystem.Reset();
         SceneManager.SceneLoaded -= OnSceneLoaded;
         SceneUtil.ForceClearScene();
-        SceneServices.Current = new NoSceneServices();
         UIUtil.LockFlgForCloseLoadingOverlay = false;
-        MessageKeyText.Lookup = static key => key;
         MessageDictionary.MessageLookup.Clear();
         MasterMemoryManager.Reset();
         MasterDataManager.Reset();
         Host.Dispose();
-        Console.SetError(_savedError);
         GC.SuppressFinalize(this);
         // Work still pending when the engine went would have made managers anew in it, and the next test would find them.
         Assert.False(VlSceneManager.Exists || VlDataManager.Exists, "A manager outlived the engine.");

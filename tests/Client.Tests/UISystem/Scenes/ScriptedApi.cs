@@ -20,7 +20,10 @@ public sealed class ScriptedApi(Action<string> note) : IVlApiSetting
         for (var i = 0; i < times; i++) Answers.Enqueue((status, detail));
     }
 
-    public IVlApiWorker? CreateWorker(IVlApiRequestGroup request) => new Worker(this);
+    /// <summary>When set, every call breaks with it as it is made.</summary>
+    public Exception? Breaks { get; set; }
+
+    public IVlApiWorker? CreateWorker(IVlApiRequestGroup request) => Breaks is { } broken ? throw broken : new Worker(this);
 
     public T GetResponseHandler<T>()
         where T : IVlApiResponseHandler => throw new NotSupportedException();

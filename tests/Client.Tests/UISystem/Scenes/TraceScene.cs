@@ -74,11 +74,8 @@ public sealed class TraceView : ViewPrefabController<TraceView.Script>
         _ready = ready;
     }
 
-    public override Template? CreatePrefab()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, static () => UILayout.Stretched(TemplateName, null).AddComponent<Script>().SceneObject);
-        return base.CreatePrefab();
-    }
+    [Template(TemplateName)]
+    private static SceneObject Build() => UILayout.Stretched(TemplateName, null).AddComponent<Script>().SceneObject;
 
     public override bool CanFinishTransition()
     {

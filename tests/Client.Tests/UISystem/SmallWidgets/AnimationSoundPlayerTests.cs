@@ -11,7 +11,6 @@ public sealed class AnimationSoundPlayerTests : IDisposable
 
     public void Dispose()
     {
-        PlayerDataHooks.Reset();
         _host.Dispose();
     }
 

@@ -12,18 +12,16 @@ namespace Quorin.Client.Tests.UISystem.SmallWidgets;
 public sealed class CommonFilterToggleUITests : IDisposable
 {
     private readonly MasterStoreScope _masters = new();
-    private readonly Func<string, string> _savedLookup = MessageKeyText.Lookup;
 
     public CommonFilterToggleUITests()
     {
-        MessageKeyText.Lookup = static key => key == "PASSIVE_NAME_7" ? "Iron Will" : key;
+        GameServices.Install(GameServices.Current with { MessageText = static key => key == "PASSIVE_NAME_7" ? "Iron Will" : key });
         MasterStoreScope.Open(
             ("passive_m", Body(Row<PassiveMaster>(7, ("NameKey", "PASSIVE_NAME_7")), Row<PassiveMaster>(8, ("NameKey", "PASSIVE_NAME_8")))));
     }
 
     public void Dispose()
     {
-        MessageKeyText.Lookup = _savedLookup;
         _masters.Dispose();
     }
 

@@ -2,6 +2,7 @@ using Quorin.Engine;
 using Quorin.Engine.Hosting;
 using Quorin.Engine.UI;
 using Quorin.UI;
+using Velloran.Quorin;
 using Velloran.Quorin.UISystem;
 
 namespace Quorin.Client.Tests.UISystem.SmallWidgets;
@@ -18,7 +19,6 @@ public sealed class SmallWidgetTests : IDisposable
 
     public void Dispose()
     {
-        MobileBatteryLevelUI.ReadBatteryLevel = static () => -1f;
         _host.Dispose();
     }
 
@@ -64,6 +64,18 @@ public sealed class SmallWidgetTests : IDisposable
         obj.AddComponent<Label>();
         var text = obj.AddComponent<vlText>();
         return (obj.AddComponent<UINumberCountUp>(), text);
+    }
+
+    [Fact]
+    public void A_count_whose_format_from_the_messages_is_no_valid_format_shows_it_as_it_stands()
+    {
+        var (count, text) = MakeCount();
+        count.Format = "No. {1}";
+        count.Play(0, 5, null, omitPlus: true);
+
+        _host.StepFrames(30);
+
+        Assert.Equal("No. {1}", text.text);
     }
 
     [Theory]
@@ -133,7 +145,7 @@ public sealed class SmallWidgetTests : IDisposable
         battery.BatteryGauge = gaugeObject.AddComponent<vlSlider>();
         battery.BatteryGaugeImage = gaugeObject.AddComponent<vlImage>();
         (battery.BatteryRed, battery.BatteryOrange, battery.BatteryGreen) = (Named("red"), Named("orange"), Named("green"));
-        MobileBatteryLevelUI.ReadBatteryLevel = () => level;
+        GameServices.Install(GameServices.Current with { ReadBatteryLevel = () => level });
         _host.StepFrames(2);
         Assert.Equal(state, battery.CurrentState);
         Assert.Equal(sprite, battery.BatteryGaugeImage.Image.Sprite!.Name);

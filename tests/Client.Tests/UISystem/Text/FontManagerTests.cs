@@ -32,7 +32,6 @@ public sealed class FontManagerTests : IDisposable
     public void Dispose()
     {
         _assets.Dispose();
-        PlayerDataHooks.Reset();
         _host.Dispose();
     }
 
@@ -56,7 +55,7 @@ public sealed class FontManagerTests : IDisposable
     [InlineData(Language.Korean, "")]
     public void ARefreshSetsTheBuiltInFallbacksOfTheDisplayLanguage(Language language, string fallbacks)
     {
-        PlayerDataHooks.Language = () => language;
+        GameServices.Install(GameServices.Current with { Language = () => language });
         _manager.RefreshBaseFallbackFont();
         Assert.Equal(fallbacks, string.Join(",", Fallbacks));
     }

@@ -25,8 +25,6 @@ public sealed class MessageDictionaryTests : IDisposable
 
     public void Dispose()
     {
-        PlayerDataHooks.Reset();
-        MessageKeyText.Lookup = key => key;
         MessageDictionary.MessageLookup.Clear();
         _store.Dispose();
     }
@@ -45,7 +43,7 @@ public sealed class MessageDictionaryTests : IDisposable
     [InlineData(Language.Korean, "EMPTY_JP", "Only English")]
     public void TheTextFollowsTheLanguageAtEachLookup(Language language, string key, string expected)
     {
-        PlayerDataHooks.Language = () => language;
+        GameServices.Install(GameServices.Current with { Language = () => language });
         Assert.Equal(expected, MessageDictionary.GetMessage(key));
         Assert.Equal(expected, MessageKeyText.Get(key));
     }
@@ -67,7 +65,7 @@ public sealed class MessageDictionaryTests : IDisposable
     [InlineData("COUNT", "{0}個", "{0}個", "3個")]
     public void LookupsOfMissingKeysAndTextsAnswerAsTheirTablesSay(string? key, string? orNull, string message, string? formatted)
     {
-        PlayerDataHooks.Language = () => Language.Japanese;
+        GameServices.Install(GameServices.Current with { Language = () => Language.Japanese });
         Assert.Equal(orNull, MessageDictionary.GetMessageOrNull(key));
         Assert.Equal(message, MessageDictionary.GetMessage(key));
         Assert.Equal(message, Velloran.Quorin.UISystem.vlText.GetTextByKey(key));

@@ -6,6 +6,7 @@ using Quorin.Engine.Hosting;
 using Quorin.Engine.Rendering;
 using Quorin.Engine.Scenes;
 using Quorin.Engine.UI;
+using Quorin.Client.Tests.Sound;
 using Velloran.Quorin;
 using Velloran.Quorin.Sound;
 
@@ -20,7 +21,8 @@ internal sealed class WidgetHost : IDisposable
 {
     public static readonly Dictionary<string, float> Tones = new() { ["se_002"] = 0.1f, ["se_003"] = 0.2f, ["se_004"] = 0.3f };
 
-    private readonly Backend _backend = new();
+    private readonly RecordingSoundDevice _sound = new();
+    private readonly HeadlessBackend _backend;
     private readonly List<Exception> _failures = [];
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "quorin-widgets-" + Guid.NewGuid().ToString("N"));
 
@@ -29,6 +31,7 @@ internal sealed class WidgetHost : IDisposable
         Application.PersistentDataPath = _folder;
         LocalDataManager.Restart();
         FrameTime = TimeSpan.FromSeconds(frameSeconds);
+        _backend = new HeadlessBackend(soundDevice: _sound);
         Engine = new EngineHost(_backend);
         Engine.CallbackFailed += (error, _) => _failures.Add(error);
         SceneManager.Register("Widgets", _ =>
@@ -52,19 +55,14 @@ internal sealed class WidgetHost : IDisposable
 
     public TimeSpan FrameTime { get; }
 
-    public VirtualInput Input => _backend.Inner.Input;
+    public VirtualInput Input => _backend.Input;
 
-    public DrawList LastDrawList => _backend.Inner.LastDrawList;
+    public DrawList LastDrawList => _backend.LastDrawList;
 
     public Transform Canvas => SceneObject.Find("Canvas")!.Transform;
 
     /// <summary>The loudest sample the device got since the last <see cref="TakeLoudest"/>.</summary>
-    public float TakeLoudest()
-    {
-        var loudest = _backend.Output.Samples.Count == 0 ? 0f : _backend.Output.Samples.Max(MathF.Abs);
-        _backend.Output.Samples.Clear();
-        return loudest;
-    }
+    public float TakeLoudest() => _sound.TakeLoudest();
 
     /// <summary>Builds objects under the canvas as a view template does: their behaviours wake once all exist.</summary>
     public T Build<T>(Func<Transform, T> build) where T : class
@@ -80,7 +78,7 @@ internal sealed class WidgetHost : IDisposable
 
     public void Step()
     {
-        _backend.Inner.Advance(FrameTime);
+        _backend.Advance(FrameTime);
         _failures.Clear();
         Engine.RunFrame();
         if (_failures.Count > 0) throw new AggregateException(_failures);
@@ -93,13 +91,13 @@ internal sealed class WidgetHost : IDisposable
 
     public void Press(RectTransform rect)
     {
-        _backend.Inner.Input.PointerDown(UIGeometry.ScreenRect(rect).Center);
+        _backend.Input.PointerDown(UIGeometry.ScreenRect(rect).Center);
         Step();
     }
 
     public void Release()
     {
-        _backend.Inner.Input.PointerUp();
+        _backend.Input.PointerUp();
         Step();
     }
 
@@ -133,45 +131,4 @@ internal sealed class WidgetHost : IDisposable
     }
 
     public static float Heard(SoundSettings.UI_SE se) => Tones.GetValueOrDefault(SoundSettings.GetSeName((SoundSettings.Se)se)) * SoundManager.DefaultVolumeSE;
-
-    private sealed class Backend : IEngineBackend
-    {
-        public HeadlessBackend Inner { get; } = new();
-        public Recorder Output { get; } = new();
-        public long NowTicks => Inner.NowTicks;
-        public int ScreenWidth => Inner.ScreenWidth;
-        public int ScreenHeight => Inner.ScreenHeight;
-        public Rect SafeArea => Inner.SafeArea;
-        public float Dpi => Inner.Dpi;
-        public bool IsFocused => true;
-        public bool IsPaused => false;
-        public bool IsCloseRequested => false;
-
-        public void ReadInput(InputSnapshot snapshot) => Inner.ReadInput(snapshot);
-
-        public void Render(DrawList drawList) => Inner.Render(drawList);
-
-        public IAudioOutput OpenAudioOutput() => Output;
-    }
-
-    /// <summary>Takes one buffer of 800 frames (1/60 s) per engine frame.</summary>
-    private sealed class Recorder : IAudioOutput
-    {
-        private int _frame = -1;
-
-        public List<float> Samples { get; } = [];
-        public int SampleRate => 48000;
-        public int BufferFrames => 800;
-        public bool NeedsBuffer => _frame != Time.FrameCount;
-
-        public void Submit(float[] samples)
-        {
-            _frame = Time.FrameCount;
-            Samples.AddRange(samples);
-        }
-
-        public void Dispose()
-        {
-        }
-    }
 }

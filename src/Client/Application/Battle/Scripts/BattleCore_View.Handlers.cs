@@ -317,11 +317,39 @@ public sealed partial class BattleCore_View
         _ = ShowResultAfterTutorialSave(res, end);
     }
 
-    /// <summary>The result opens also when the tutorial's finish could not be saved: the player is not left on the field.</summary>
+    /// <summary>
+    /// The result opens once the tutorial's finish is saved. When the save failed, or broke, a notice offers the
+    /// title, whose road sends the player into the tutorial again: the player is not left on the field. Nothing
+    /// awaits this routine, so it logs what went wrong itself.
+    /// </summary>
     private static async Task ShowResultAfterTutorialSave(BattleResultResponce res, BattleEndResponce? end)
     {
-        await TutorialManager.Ins.SaveTutorialFinishAsync();
-        BattleUtil.ShowBattleResult(res, end, null);
+        var saved = false;
+        try
+        {
+            saved = await TutorialManager.Ins.SaveTutorialFinishAsync();
+        }
+#pragma warning disable CA1031 // any fault of the save is logged, and the title is offered as for a failed save
+        catch (Exception error)
+#pragma warning restore CA1031
+        {
+            Debug.LogError("The tutorial's finish could not be saved: " + error);
+        }
+        if (!saved)
+        {
+            UIUtil.ShowMessage(vlText.GetTextByKey("TUTORIAL_SAVE_FAILED_TITLE"), vlText.GetTextByKey("TUTORIAL_SAVE_FAILED_MESSAGE"), UIUtil.ReturnToTitle);
+            return;
+        }
+        try
+        {
+            BattleUtil.ShowBattleResult(res, end, null);
+        }
+#pragma warning disable CA1031 // nobody awaits this routine to hear why the result did not open
+        catch (Exception error)
+#pragma warning restore CA1031
+        {
+            Debug.LogError("The tutorial's result could not be opened: " + error);
+        }
     }
 
     /// <summary>Stops every unit view and the cell overlay.</summary>

@@ -26,7 +26,7 @@ public sealed partial class BattleCore_View : Behaviour
     private const string EndedTitleKey = "BATTLE_UNKNOWN_ERROR_TITLE";
     private const string EndedMessageKey = "BATTLE_UNKNOWN_ERROR_MESSAGE";
 
-    private static BattleCore_View? _instance;
+    private static readonly Ambient<BattleCore_View?> InstanceSlot = new();
 
     private readonly List<BattleUnitOrderStatus> _orderParams = [];
     private AssetLoader? _loader;
@@ -45,7 +45,7 @@ public sealed partial class BattleCore_View : Behaviour
     private int _abandonedTurnCount;
 
     /// <summary>The driver of the running battle scene; none once it is destroyed.</summary>
-    public static BattleCore_View? Instance => _instance == null ? null : _instance;
+    public static BattleCore_View? Instance => InstanceSlot.Value == null ? null : InstanceSlot.Value;
 
     /// <summary>The nine unit anchors of the viewer's side by cell number; set in the scene.</summary>
     public Transform[] PlayerCellTransforoms { get; set; } = [];
@@ -239,7 +239,7 @@ public sealed partial class BattleCore_View : Behaviour
 
     protected override void Awake()
     {
-        _instance = this;
+        InstanceSlot.Value = this;
         _loader = new AssetLoader(this);
     }
 
@@ -250,7 +250,7 @@ public sealed partial class BattleCore_View : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        if (ReferenceEquals(InstanceSlot.Value, this)) InstanceSlot.Value = null;
         _loader?.Dispose();
         _loader = null;
         CardResources.Dispose();

@@ -40,11 +40,11 @@ public sealed class BattleFieldAssets : Behaviour
             });
         }
         var cells = manager.PlayerLocators.Concat(manager.EnemyLocators).ToList();
-        LoadEffect(loader, CellPanelAddress, template =>
+        ResourceLoadUtil.LoadEffect(loader, CellPanelAddress, template =>
         {
             foreach (var cell in cells.Where(c => c != null)) cell._grid = template.Instantiate(cell.Transform.Find("Panel"));
         });
-        LoadEffect(loader, SummonMarkerAddress, template =>
+        ResourceLoadUtil.LoadEffect(loader, SummonMarkerAddress, template =>
         {
             foreach (var cell in cells.Where(c => c != null))
             {
@@ -62,19 +62,12 @@ public sealed class BattleFieldAssets : Behaviour
         }
         if (manager._BattleCore_View is not { } driver) return;
         LoadBuffReactions(loader, driver);
-        LoadEffect(loader, SelectionMarkerAddress, template =>
+        ResourceLoadUtil.LoadEffect(loader, SelectionMarkerAddress, template =>
         {
             foreach (var marker in new[] { driver._playerSelectionEffect, driver._enemySelectionEffect }.Where(m => m != null)) template.Instantiate(marker!.Transform);
         });
-        LoadEffect(loader, TargetMarkerAddress, template => driver._originalTargetEffect = template);
+        ResourceLoadUtil.LoadEffect(loader, TargetMarkerAddress, template => driver._originalTargetEffect = template);
     }
-
-    /// <summary>An effect template shipped as an effect file at an address; nothing when it does not load or read.</summary>
-    private static void LoadEffect(AssetLoader loader, string address, Action<EffectTemplate> onLoaded) =>
-        loader.Load<TextAsset>(address, (loaded, text) =>
-        {
-            if (loaded && text is not null && Parse(address, text) is { } template) onLoaded(template);
-        });
 
     /// <summary>The settings file, then the effect of each entry; the settings reach the driver once every effect has answered.</summary>
     private static void LoadBuffReactions(AssetLoader loader, BattleCore_View driver) =>
@@ -103,23 +96,10 @@ public sealed class BattleFieldAssets : Behaviour
             {
                 loader.Load<TextAsset>(address, (found, effect) =>
                 {
-                    effects[address] = found && effect is not null ? Parse(address, effect) : null;
+                    effects[address] = found && effect is not null ? ResourceLoadUtil.ReadEffect(address, effect) : null;
                     Complete();
                 });
             }
             Complete();
         });
-
-    private static EffectTemplate? Parse(string address, TextAsset text)
-    {
-        try
-        {
-            return EffectTemplate.Parse(address[(address.LastIndexOf('/') + 1)..], text.Bytes);
-        }
-        catch (FormatException error)
-        {
-            Debug.LogError("The effect " + address + " could not be read: " + error.Message);
-            return null;
-        }
-    }
 }

@@ -27,7 +27,7 @@ public class BattleManager : Behaviour
     private static readonly Color MenuEnabled = new(1f, 1f, 1f, 1f);
     private static readonly Color MenuDisabled = new(0.5f, 0.5f, 0.5f, 1f);
 
-    private static BattleManager? _instance;
+    private static readonly Ambient<BattleManager?> InstanceSlot = new();
 
     private bool _enableBattleUiMenu;
     private Image? _menuButtonImage;
@@ -41,7 +41,7 @@ public class BattleManager : Behaviour
     }
 
     /// <summary>The latest battle manager created; none once it is destroyed.</summary>
-    public static BattleManager? Instance => _instance == null ? null : _instance;
+    public static BattleManager? Instance => InstanceSlot.Value == null ? null : InstanceSlot.Value;
 
     /// <summary>Set in the scene.</summary>
     public BattleCore_View? _BattleCore_View { get; set; }
@@ -116,7 +116,7 @@ public class BattleManager : Behaviour
 
     public void RestartBattle() => GetComponent<Listenner>()?.NoticeRestert();
 
-    protected override void Awake() => _instance = this;
+    protected override void Awake() => InstanceSlot.Value = this;
 
     protected override void OnEnable() => _ = StartBattle();
 
@@ -135,9 +135,9 @@ public class BattleManager : Behaviour
         try
         {
             if (BattleLogicManager.Ins is not { } manager || _BattleCore_View == null) return;
-            if (manager.BattleLogic is { IsBattleEnd: true } && !manager.IsOfflineBattleConnect)
+            if (!manager.IsOfflineBattleConnect && (manager.BattleLogic is { IsBattleEnd: true } || !manager.IsConnected))
             {
-                // An online battle that ended before the scene opened: the player is told and taken back.
+                // An online battle that ended, or whose connection was left, before the scene opened: the player is told and taken back.
                 _BattleCore_View!.ShowEndedBattleDialog();
                 return;
             }

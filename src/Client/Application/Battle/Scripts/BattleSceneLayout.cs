@@ -17,17 +17,26 @@ namespace Quorin;
 /// </summary>
 public static class BattleSceneLayout
 {
-    /// <summary>Between the middles of two lanes (cell X), along the depth.</summary>
-    public const float LaneSpacing = 1.1f;
+    /// <summary>Between the middles of two lanes (cell X), along the depth: a unit with its gauges over its head fits in a lane as the camera shows it.</summary>
+    public const float LaneSpacing = 1.7f;
 
     /// <summary>Between the middles of two lines (cell Y), across.</summary>
-    public const float LineSpacing = 1.05f;
+    public const float LineSpacing = 1.0f;
 
     /// <summary>How far from the middle of the field each side's front line stands.</summary>
     public const float FrontLine = 0.75f;
 
+    /// <summary>
+    /// A cell's panel and touch area around the spot its unit stands on: half its width across, and how far it
+    /// reaches back towards the camera and ahead. It reaches further ahead than back, so that the unit standing
+    /// on the cell and the target arrow over it lie within the cell as the camera shows it.
+    /// </summary>
+    public const float CellHalfWidth = 0.45f;
+    public const float CellBack = 0.45f;
+    public const float CellAhead = LaneSpacing - CellBack - 0.1f;
+
     /// <summary>The battle camera's distance from the point it looks at, and its downward tilt in degrees.</summary>
-    public const float CameraDistance = 48f;
+    public const float CameraDistance = 44f;
     public const float CameraPitch = 50f;
 
     /// <summary>The authored field of view, kept on a screen of the authored size.</summary>
@@ -43,16 +52,19 @@ public static class BattleSceneLayout
     /// <summary>The screen size the field of view was authored for (16:9 landscape).</summary>
     public static readonly Vector2 AuthoredScreenSize = new(1920f, 1080f);
 
-    /// <summary>The point the battle camera looks at: the middle of the field, a little above the ground.</summary>
+    /// <summary>The middle of the field, a little above the ground.</summary>
     public static readonly Vector3 FieldCentre = new(0f, 0.4f, 0f);
+
+    /// <summary>The point the battle camera looks at: the field a little behind its middle, so that the far lane's gauges clear the HUD's top.</summary>
+    public static readonly Vector3 CameraAim = new(0f, 0f, -0.35f);
 
     /// <summary>The ground's panels and plates lie flat: their picture's up points away from the camera.</summary>
     private static readonly Quaternion Lying = Quaternion.CreateFromAxisAngle(Vector3.UnitX, float.DegreesToRadians(90f));
 
     public static Quaternion CameraRotation => Quaternion.CreateFromAxisAngle(Vector3.UnitX, float.DegreesToRadians(CameraPitch));
 
-    /// <summary>Where the battle camera rests: <see cref="CameraDistance"/> back from the field's centre along its view.</summary>
-    public static Vector3 CameraPosition => FieldCentre - Vector3.Transform(Vector3.UnitZ, CameraRotation) * CameraDistance;
+    /// <summary>Where the battle camera rests: <see cref="CameraDistance"/> back from <see cref="CameraAim"/> along its view.</summary>
+    public static Vector3 CameraPosition => CameraAim - Vector3.Transform(Vector3.UnitZ, CameraRotation) * CameraDistance;
 
     /// <summary>The world position of a cell's middle on the ground.</summary>
     public static Vector3 CellPosition(eCellTeam side, int cell)
@@ -192,15 +204,25 @@ public static class BattleSceneLayout
         var locator = cellObject.AddComponent<Locator>();
         locator._cellTeam = side;
         locator._cell = cell;
+        locator._leftTopTouchOffset = new Vector3(-CellHalfWidth, 0f, CellAhead);
+        locator._rightButtonTouchOffset = new Vector3(CellHalfWidth, 0f, -CellBack);
         locator._effectRoot = Child(cellObject, "EffectRoot").Transform;
         var plate = Child(cellObject, "Plate");
-        plate.Transform.LocalRotation = Lying;
+        OverCell(plate.Transform);
         var plateRenderer = plate.AddComponent<SpriteRenderer>();
         plateRenderer.SortingOrder = PlateOrder;
         locator._playerColor = plateRenderer;
-        Child(cellObject, "Panel").Transform.LocalRotation = Lying;
+        OverCell(Child(cellObject, "Panel").Transform);
         Child(cellObject, "SummonMarker").Transform.LocalRotation = Lying;
         return locator;
+    }
+
+    /// <summary>Lays a picture one unit square (the panel's looks, the owner plates) flat over the cell's touch area.</summary>
+    private static void OverCell(Transform picture)
+    {
+        picture.LocalRotation = Lying;
+        picture.LocalPosition = new Vector3(0f, 0f, (CellAhead - CellBack) / 2f);
+        picture.LocalScale = new Vector3(2f * CellHalfWidth, CellAhead + CellBack, 1f);
     }
 
     private static Transform Anchor(SceneObject parent, string name, Vector3 position)

@@ -89,11 +89,14 @@ public sealed partial class BattleUnit
 
     private Transform? RootTransform => _spineController != null ? _spineController!.Root ?? SkeletonTransform : null;
 
-    /// <summary>How a reaction's sound is played: through the sound manager's effect player.</summary>
-    internal static Action<string> PlaySe { get; set; } = static name =>
+    /// <summary>How a reaction's sound is played: the installed services' way.</summary>
+    internal static Action<string> PlaySe => Velloran.Quorin.GameServices.Current.PlayUnitSe;
+
+    /// <summary>Plays a reaction's sound through the sound manager's effect player.</summary>
+    public static void PlaySoundEffect(string name)
     {
         if (SoundManager.Exists) SoundManager.Ins.PlaySe(name);
-    };
+    }
 
     private void StartHitEffect(BattleReactionData? battleReactionData)
     {

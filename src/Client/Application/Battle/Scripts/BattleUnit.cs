@@ -216,11 +216,12 @@ public sealed partial class BattleUnit : Behaviour
         }
     }
 
-    /// <summary>A Dragoon in the air: the skeleton hides while <paramref name="jump"/>, and the HUD is told.</summary>
+    /// <summary>A Dragoon in the air: the skeleton and its shadow leave the field while <paramref name="jump"/>, and the HUD is told.</summary>
     public void JumpDragoon(bool jump)
     {
         if (jump) HideSpine();
         else SkeletonTransform?.SceneObject.SetActive(true);
+        SetShadowActive(!jump);
         IsJumping = jump;
         BattleManager.Instance?.BattleUI?.UpdateHUD();
     }
@@ -231,11 +232,18 @@ public sealed partial class BattleUnit : Behaviour
         if (_dropShadow == null) _dropShadow = GetComponentInChildren<SpriteRenderer>(includeInactive: true);
     }
 
-    /// <summary>The shadow follows the skeleton's Chara bone, smaller and fainter the higher it is, gone from 1.1 up.</summary>
+    /// <summary>
+    /// The shadow follows the skeleton's Chara bone, smaller and fainter the higher it is, gone from 1.1 up; a riding
+    /// Dragoon's shadow follows its dragon's Chara bone, since the rider's own skeleton stays hidden on the ground.
+    /// </summary>
     protected override void Update()
     {
         if (_dropShadow == null || _spineController == null) return;
-        if (_spineLocationSettings?.GetLocation(UnitEquipment.LocationType.Chara) is not { } location || _spineController!.FindBone(location.BoneName) is not { } bone) return;
+        var (skeleton, locations) = _spineController is DragoonSpineController { MountedDragon: { } dragon } && dragon != null
+            && dragon.Transform.Parent?.SceneObject.GetComponent<BattleUnit>() is { } dragonView
+            ? (dragon, dragonView._spineLocationSettings)
+            : (_spineController!, _spineLocationSettings);
+        if (locations?.GetLocation(UnitEquipment.LocationType.Chara) is not { } location || skeleton.FindBone(location.BoneName) is not { } bone) return;
         _dropShadow!.Transform.LocalPosition = new Vector3(bone.WorldX, 0f, 0f);
         var size = Math.Clamp(ShadowFadeHeight - bone.WorldY, 0f, 1f);
         _dropShadow.Transform.LocalScale = new Vector3(size);

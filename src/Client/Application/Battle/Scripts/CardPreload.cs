@@ -132,8 +132,8 @@ internal sealed class CardPreload(EventTimelineController? registry)
     /// <summary>Walks a card's effects for the units they summon, the cards their buffs are bound to and the cards they create in the hand.</summary>
     private void ReadCardsFromSkillEffects(int variationId)
     {
-        if (!_read.Add(variationId) || MasterDataManager.GetSkillCardVariationMaster(variationId) is not { } variation) return;
-        foreach (var effect in MasterDataManager.GetSkillCardEffMaster(variation.BindSkillCardId))
+        if (!_read.Add(variationId) || MasterDataManager.GetSkillCardVariationMaster(variationId) is null) return;
+        foreach (var effect in MasterDataManager.GetSkillCardEffMaster(variationId))
         {
             if (effect.SummonUnitId != 0)
             {

@@ -7,8 +7,14 @@ namespace Quorin;
 /// <summary>The battle scene's one spawner of one-shot effects: copies go under <see cref="VFXPool"/> and release themselves once played out.</summary>
 public sealed class EffectController : Behaviour
 {
+    private static readonly Ambient<EffectController?> InstanceSlot = new();
+
     /// <summary>The controller last enabled.</summary>
-    public static EffectController? Instance { get; private set; }
+    public static EffectController? Instance
+    {
+        get => InstanceSlot.Value;
+        private set => InstanceSlot.Value = value;
+    }
 
     /// <summary>The parent of every spawned effect; set in the scene.</summary>
     public Transform? VFXPool { get; set; }

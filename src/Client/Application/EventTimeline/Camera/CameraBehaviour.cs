@@ -8,8 +8,9 @@ namespace Velloran.Quorin;
 /// Carries out a <see cref="CameraClip"/> on the battle camera. Every placement goes through the camera
 /// controller, so a locked camera stays where it is; without the controller nothing moves. Moves use the
 /// eased progress clamped to 0 to 1 and end on their end point, and put the unit HUDs over their units
-/// again at each step; shakes end where the camera was when they started and leave the HUDs alone. The
-/// target-relative moves do nothing without a target when they start.
+/// again at each step; shakes play over the camera's rest position, leave the HUDs alone and end by taking
+/// their own offset away, so shakes that overlap do not carry the camera off. The target-relative moves do
+/// nothing without a target when they start.
 /// </summary>
 public sealed class CameraBehaviour : ClipBehaviour
 {
@@ -33,9 +34,6 @@ public sealed class CameraBehaviour : ClipBehaviour
         {
             case CameraControlType.Zoom:
                 Begin(clip, new Vector3(0f, 0f, clip.StartZoom), new Vector3(0f, 0f, clip.EndZoom), playable.Progress);
-                break;
-            case CameraControlType.Vibration or CameraControlType.VibratioFromTargetTransform:
-                _startPos = Camera?.GetPosition() ?? Vector3.Zero;
                 break;
             case CameraControlType.ZoomToTarget:
                 if (_targetTransform != null) Begin(clip, Neutral(clip.StartZoom, clip.StartOffset), OnTarget(clip.EndZoom, clip.EndOffset), playable.Progress);
@@ -83,7 +81,7 @@ public sealed class CameraBehaviour : ClipBehaviour
                 if (_moving) Move(_endPos);
                 break;
             case CameraControlType.Vibration or CameraControlType.VibratioFromTargetTransform:
-                Place(_startPos);
+                Camera?.EndShake(this);
                 break;
         }
     }
@@ -123,11 +121,11 @@ public sealed class CameraBehaviour : ClipBehaviour
 
     private Vector3 Lerp(float t) => _startPos + (_endPos - _startPos) * Math.Clamp(_easingFunc(t), 0f, 1f);
 
-    /// <summary>The start plus three new numbers from −intensity to intensity, shrinking to nothing over the clip.</summary>
+    /// <summary>Three new numbers from −intensity to intensity over the camera's rest, shrinking to nothing over the clip.</summary>
     private void Shake(CameraClip clip, float t)
     {
         var shake = new Vector3(Range(clip.Intensity), Range(clip.Intensity), Range(clip.Intensity));
-        Place(_startPos + (1f - t) * shake);
+        Camera?.Shake(this, (1f - t) * shake);
     }
 
     private static float Range(float intensity) => EngineRandom.Range(-intensity, intensity);

@@ -26,7 +26,6 @@ public static class TitleSceneLayout
 
     public static void Build()
     {
-        RegisterEffect();
         var root = new SceneObject(nameof(TitleScene), rect: true) { Layer = SceneCanvasTemplate.UILayer };
         root.AddComponent<Canvas>().SortingOrder = CanvasOrder;
         root.AddComponent<CanvasScaler>();
@@ -71,28 +70,24 @@ public static class TitleSceneLayout
     }
 
     /// <summary>The default background's effect: two soft rings that breathe and turn behind the name.</summary>
-    private static void RegisterEffect()
+    [Template(TitleScene.EffectFolder + TitleScene.DefaultBgName)]
+    private static SceneObject BuildEffect()
     {
-        var address = TitleScene.EffectFolder + TitleScene.DefaultBgName;
-        if (Resources.Contains(address)) return;
-        Resources.RegisterTemplate(address, () =>
+        var effect = UILayout.Stretched("TitleEffect", null);
+        var centre = new Vector2(0.5f, 0.5f);
+        var animator = effect.AddComponent<ViewAnimator>();
+        var clip = animator.AddClip(new ViewAnimationClip("TitleEffect_Loop", "loop"));
+        for (var i = 0; i < 2; i++)
         {
-            var effect = UILayout.Stretched("TitleEffect", null);
-            var centre = new Vector2(0.5f, 0.5f);
-            var animator = effect.AddComponent<ViewAnimator>();
-            var clip = animator.AddClip(new ViewAnimationClip("TitleEffect_Loop", "loop"));
-            for (var i = 0; i < 2; i++)
-            {
-                var ring = UILayout.Place("Ring" + i, effect, centre, centre, new Vector2(0f, 150f), new Vector2(360f + 140f * i, 360f + 140f * i));
-                var glow = ring.AddComponent<Image>();
-                glow.Sprite = Glow();
-                glow.Color = Color.FromHex(i == 0 ? "#FCA31166" : "#E5E5E544");
-                glow.RaycastTarget = false;
-                clip.Track(ring.Name, AnimatedProperty.LocalScale).Key(0f, Vector3.One).Key(2f, new Vector3(1.08f), Ease.InOutSine).Key(4f, Vector3.One, Ease.InOutSine);
-            }
-            effect.AddComponent<TitleEffectLoop>();
-            return effect;
-        });
+            var ring = UILayout.Place("Ring" + i, effect, centre, centre, new Vector2(0f, 150f), new Vector2(360f + 140f * i, 360f + 140f * i));
+            var glow = ring.AddComponent<Image>();
+            glow.Sprite = Glow();
+            glow.Color = Color.FromHex(i == 0 ? "#FCA31166" : "#E5E5E544");
+            glow.RaycastTarget = false;
+            clip.Track(ring.Name, AnimatedProperty.LocalScale).Key(0f, Vector3.One).Key(2f, new Vector3(1.08f), Ease.InOutSine).Key(4f, Vector3.One, Ease.InOutSine);
+        }
+        effect.AddComponent<TitleEffectLoop>();
+        return effect;
     }
 
     /// <summary>A soft white ring that fades towards its centre and its edge.</summary>

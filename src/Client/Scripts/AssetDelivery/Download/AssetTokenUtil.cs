@@ -8,8 +8,8 @@ public static class AssetTokenUtil
     /// <summary>The token counts as expired from one minute before its stored expiry.</summary>
     public const int ExpireMinutes = -1;
 
-    /// <summary>The game API's asset request (tests install their own). Without one every request fails at once.</summary>
-    public static IAssetApi? Api { get; set; } = new GameAssetApi();
+    /// <summary>The game API's asset request of the installed services. Without one every request fails at once.</summary>
+    public static IAssetApi? Api => GameServices.Current.AssetApi;
 
     /// <summary>True from one minute before the stored expiry (server time); a missing expiry counts as expired.</summary>
     public static bool IsExpire =>

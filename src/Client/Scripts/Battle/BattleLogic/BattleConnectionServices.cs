@@ -4,9 +4,8 @@ using Velloran.Quorin.Connects;
 namespace Velloran.Quorin.Api.BattleStreaming;
 
 /// <summary>
-/// The transports and neighbours of the battle connection, installed in one place,
-/// <see cref="BattleLogicManager.Services"/>, by the code that starts the game, before the manager is
-/// created. What is missing makes the battles that need it fail to connect: without a hub client no
+/// The transports and neighbours of the battle connection, a part of the game's services
+/// (<see cref="GameServices.Battle"/>). What is missing makes the battles that need it fail to connect: without a hub client no
 /// server battle, without an on-device host no computer, tutorial, demo, quest or replay battle,
 /// without the game API no battle whose start the game API records.
 /// </summary>

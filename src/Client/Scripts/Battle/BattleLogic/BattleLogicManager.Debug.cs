@@ -51,8 +51,23 @@ public sealed partial class BattleLogicManager
     /// <summary>The recorded initial statuses of the opponent's units.</summary>
     public UnitStatus[]? DebugEnemyStatus { get; set; }
 
+    /// <summary>The player's cosmetics on the matching screen while <see cref="UseDebugPlayerFormation"/> is on outside a replay.</summary>
+    public DebugCosmeticParameter DebugPlayerCosmeticParameter { get; set; } = new();
+
+    /// <summary>The opponent's cosmetics on the matching screen while <see cref="UseDebugEnemyFormation"/> is on outside a replay.</summary>
+    public DebugCosmeticParameter DebugEnemyCosmeticParameter { get; set; } = new();
+
     /// <summary>The template of the demo opponent's team.</summary>
     public BattleTeamParameter? DemoNpcTeamParameter { get; set; }
 
     public BattleTutorialSettings? BattleTutorialSettings { get; set; }
+
+    /// <summary>
+    /// The debug cosmetics a matching panel shows in place of the room profile's: those of its side while
+    /// that side's formation switch is on; none in a replay, which always shows the recorded profiles.
+    /// </summary>
+    public DebugCosmeticParameter? DebugCosmeticsFor(bool isMine) =>
+        Replay.IsOn ? null
+        : isMine ? UseDebugPlayerFormation ? DebugPlayerCosmeticParameter : null
+        : UseDebugEnemyFormation ? DebugEnemyCosmeticParameter : null;
 }

@@ -29,9 +29,12 @@ public sealed partial class BattleLogicManager
         return ComputerFormation.ArenaTeam(new BattleMasterManager(), deckGroupId);
     }
 
-    /// <summary>The demo opponent built from <see cref="DemoNpcTeamParameter"/> at the strength of the player's team.</summary>
+    /// <summary>
+    /// The demo opponent built from <see cref="DemoNpcTeamParameter"/> at the strength of the player's team. The
+    /// game's training configures no template: its opponent is the first computer deck preset, so that it has units.
+    /// </summary>
     public BattleTeamParameter CreateDemoNpcTeamParameter(BattleTeamParameter playerTeam) =>
-        DemoTeam.Create(DemoNpcTeamParameter ?? new BattleTeamParameter { Formations = [] }, playerTeam);
+        DemoTeam.Create(DemoNpcTeamParameter ?? FirstComputerDeck(), playerTeam);
 
     /// <summary>The battle team of a ghost deck answer: one formation per unit, no reserve unit.</summary>
     public static BattleTeamParameter ReceiveGhostDeck(ProtoBattleUnitFormation?[]? unitList) => ProtoBattleUnitFormation.ToBattleTeam(unitList);
@@ -50,6 +53,12 @@ public sealed partial class BattleLogicManager
         _ghostDeckTeamName = "";
         _ghostCPUId = 0;
     }
+
+    /// <summary>The team of the lowest computer deck preset; an empty team without presets.</summary>
+    private static BattleTeamParameter FirstComputerDeck() =>
+        MasterDataManager.GetDeckSettingGroupMasters() is [var first, ..]
+            ? ComputerFormation.ArenaTeam(new BattleMasterManager(), first.DeckSettingGroupId)
+            : new BattleTeamParameter { Formations = [] };
 
     /// <summary>The partner, the opponent and the opponent's partner of a 2-versus-2 on-device battle, from tag deck setting groups 1 and the two given.</summary>
     private (BattleTeamParameter Partner, BattleTeamParameter Opponent, BattleTeamParameter OpponentPartner) CreateTagDeckTeams(int enemyDeckGroupId, int enemyTagDeckGroupId) =>

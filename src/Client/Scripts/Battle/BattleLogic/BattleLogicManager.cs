@@ -44,7 +44,7 @@ public sealed partial class BattleLogicManager : Behaviour
     private const float DefaultSuddenDeathPitch = 1.125f;
     private const string DuplicateMessage = "BattleLogicManagerが重複生成されています";
 
-    private static BattleLogicManager? _ins;
+    private static readonly Ambient<BattleLogicManager?> InstanceSlot = new();
 
     private BattleType _battleType;
     private bool _disableArenaCPU;
@@ -56,10 +56,10 @@ public sealed partial class BattleLogicManager : Behaviour
     private float _reMatchTime;
 
     /// <summary>The one manager; none before it is created and after it is destroyed.</summary>
-    public static BattleLogicManager? Ins => _ins == null ? null : _ins;
+    public static BattleLogicManager? Ins => InstanceSlot.Value == null ? null : InstanceSlot.Value;
 
-    /// <summary>The transports and neighbours every manager uses; installed by the game's start before the manager is created.</summary>
-    public static BattleConnectionServices Services { get; set; } = new();
+    /// <summary>The transports and neighbours every manager uses: those of the installed services.</summary>
+    public static BattleConnectionServices Services => GameServices.Current.Battle;
 
     public BattleLogicManager() => Replay = new BattleReplayController(this);
 
@@ -132,8 +132,7 @@ public sealed partial class BattleLogicManager : Behaviour
             Debug.LogError(DuplicateMessage);
             Destroy(older.SceneObject);
         }
-        _ins = this;
-        TeamListModel.StartingBattle = new BattlePlayerDataFromStore.StartingBattle();
+        InstanceSlot.Value = this;
         DontDestroyOnLoad(SceneObject);
         _disableArenaCPU = LocalDataManager.HasKey(LocalDataManager.DATA_KEY.DISABLE_ARENA_CPU2)
             && LocalDataManager.GetDataInt(LocalDataManager.DATA_KEY.DISABLE_ARENA_CPU2) != 0;
@@ -143,7 +142,7 @@ public sealed partial class BattleLogicManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_ins, this)) _ins = null;
+        if (ReferenceEquals(InstanceSlot.Value, this)) InstanceSlot.Value = null;
     }
 
     /// <summary>The re-match timer, then, while connected, the heartbeat or the showing of a held fatal error.</summary>

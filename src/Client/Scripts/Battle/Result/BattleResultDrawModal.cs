@@ -10,11 +10,7 @@ public sealed class BattleResultDrawModal : Behaviour
     public vlButton? TapScreenButton { get; set; }
     public vlButton? ReportButton { get; set; }
 
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var (root, _) = ResultLook.Root("BattleResultDrawModal", 0.6f);

@@ -39,12 +39,6 @@ public sealed class BattleResultDrawModalController : ModalPrefabController<Batt
 
     public bool IsNextScene => _isNextScene;
 
-    public override Template? CreatePrefab()
-    {
-        BattleResultDrawModal.RegisterTemplate();
-        return base.CreatePrefab();
-    }
-
     protected override void Initialize()
     {
         _param = VlDataManager.GetData<Parameter?>(Key.Init, null);

@@ -26,11 +26,7 @@ public sealed class LoseTutorialComponent : Behaviour
         public vlButton? TransitionButton { get; set; }
     }
 
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var centre = new Vector2(0.5f);

@@ -46,12 +46,6 @@ public sealed class LoseTutorialComponentController : ComponentPrefabController<
         _ => throw new ArgumentOutOfRangeException(nameof(step), step, "A lose tip is one of the three steps."),
     };
 
-    public override global::Quorin.Engine.Template? CreatePrefab()
-    {
-        LoseTutorialComponent.RegisterTemplate();
-        return base.CreatePrefab();
-    }
-
     /// <summary>The video link of the step for the player's language (Japanese or the rest); a missing one is logged and returned as it is.</summary>
     public static string? GetShowMovieLink(LoseStep step, LanguageModel.LanguageType language)
     {

@@ -81,8 +81,6 @@ public sealed class ResultModal : Behaviour
     /// <summary>Where the jackpot lottery inside the result is placed.</summary>
     public Transform? JackpotParent { get; set; }
 
-    public static void RegisterTemplate() => ResultModalTemplate.Register();
-
     protected override void OnDestroy()
     {
         AnimatorObject = null;

@@ -55,6 +55,7 @@ public sealed partial class ResultModalController
         var chestJingle = false;
         if (steps.HasFlag(ResultLayoutSteps.ChampionshipBlock) && own is not null) ShowChampionship(view, own);
         if (steps.HasFlag(ResultLayoutSteps.DrawUnits)) view.DrawPlayerStatusView?.Load(view.SceneObject, myUserId, false, true, false);
+        if (isWin) LoadWinEffect(view);
         if (steps.HasFlag(ResultLayoutSteps.LoseBanner)) LoadLoseBanner(view);
         if (steps.HasFlag(ResultLayoutSteps.LoseTips)) CreateLoseTips(view, own);
         if (steps.HasFlag(ResultLayoutSteps.NoOwnResult)) view.WinGetRatingNumberText?.SetText("0");
@@ -134,6 +135,22 @@ public sealed partial class ResultModalController
         for (var i = 0; i < away.Count && i < view.AwayPlates.Length; i++) view.AwayPlates[i].UpdateView(away[i].Profile, !isWin && !isDraw);
     }
 
+    /// <summary>
+    /// The win's sparkles around the victory logo, which the win layouts show; they draw just over the modal's
+    /// canvas. A missing effect leaves the logo without them.
+    /// </summary>
+    private void LoadWinEffect(ResultModal view)
+    {
+        if (_loader is not { } loader || view.WinLogo is not { } logo) return;
+        ResourceLoadUtil.LoadEffect(loader, ResourceLoadUtil.Address.ResultWinEffect, template =>
+        {
+            if (logo == null || PrefabScript != view) return;
+            var effect = template.Instantiate(logo.Transform);
+            view.EfUiWin02 = effect.Systems.FirstOrDefault();
+            if (view.EfUiWin02 is { } particles && LocalCanvas != null) particles.SortingOrder = LocalCanvas.SortingOrder + ADD_PARTICLE_LAYER;
+        });
+    }
+
     private void LoadLoseBanner(ResultModal view)
     {
         if (_loader is not { } loader || view.ArenaLoseBanner is not { } banner) return;
@@ -184,7 +201,8 @@ public sealed partial class ResultModalController
         {
             if (own.DropBoxes.Length == 0) ShowRareDrop(own.BattleResultRewardList, false);
             else chestJingle = ShowChest(view, own, own.DropBoxes[0]);
-            view.TreasureSlotFull?.SetActive(own.DropBoxes.Length == 0);
+            // No chest dropped: the slots were full, or the battles' stock of chests was spent; only the first is said.
+            view.TreasureSlotFull?.SetActive(own.DropBoxes.Length == 0 && UserDataManager.Ins.IsTreasureChestLimitMax());
             view.RevengeCompObj?.SetActive(profile?.IsRevenge ?? false);
         }
         if (own.RutileCharmResult is { Length: > 0 } prizes)
@@ -211,14 +229,12 @@ public sealed partial class ResultModalController
             view.ReaminingTreasureNumText?.SceneObject.SetActive(true);
             view.ReaminingTreasureNumText?.SetText(TreasureCountText(own));
         }
+        // The next arrival at home or the arena's battle screen opens the chest won, of whatever kind.
+        HomeArenaViewController._oldUserTreasureChestIdList.Clear();
+        HomeArenaViewController._oldUserTreasureChestIdList.AddRange(UserDataManager.Ins.GetTreasureChestList().Select(c => c.UserTreasureChestId));
+        HomeArenaViewController.NomalTreasureGet = true;
         var type = MasterDataManager.GetTreasureChestMaster(box.TreasureId)?.Type;
-        if (ChestJingleOf(type) is not { } jingle)
-        {
-            HomeArenaViewController._oldUserTreasureChestIdList.Clear();
-            HomeArenaViewController._oldUserTreasureChestIdList.AddRange(UserDataManager.Ins.GetTreasureChestList().Select(c => c.UserTreasureChestId));
-            HomeArenaViewController.NomalTreasureGet = true;
-            return false;
-        }
+        if (ChestJingleOf(type) is not { } jingle) return false;
         _treasureIcon?.ShowGlowEffect();
         SoundManager.Ins.PlaySeJingle(jingle, false);
         return true;
@@ -252,7 +268,7 @@ public sealed partial class ResultModalController
         void Finish()
         {
             if (label == null) return;
-            label.SetText(string.Format(CultureInfo.InvariantCulture, format, after));
+            label.SetText(VlUtil.Format(format, after));
             label.GetComponent<global::Quorin.Engine.Animation.ViewAnimator>()?.PlayInFixedTime(ResultModalTemplate.FinishState, 0, 0f);
         }
         if (label.GetComponent<UINumberCountUp>() is { } counter)

@@ -84,7 +84,7 @@ public sealed partial class ResultModalController
         else if (info.IsLowerLimit()) SetCountUpChampText(view.ChampRankNumberText, vlText.GetTextByKey("CHAMPIONSHIP_RESULT_RANK_NUMBER_UNDER"), ChampInfo.GetMinRank(), info.GetLowerRank(), 0.3f);
         else SetCountUpChampText(view.ChampRankNumberText, vlText.GetTextByKey("CHAMPIONSHIP_RESULT_RANK_NUMBER"), ChampInfo.GetMinRank(), rank, 0.3f);
         view.ChampNextRewardText?.SetText(info.IsWinningPrize()
-            ? string.Format(System.Globalization.CultureInfo.InvariantCulture, vlText.GetTextByKey("CHAMPIONSHIP_RESULT_UP_THE_TOP"), info.GetNextRank())
+            ? vlText.GetTextByKeyFormat("CHAMPIONSHIP_RESULT_UP_THE_TOP", info.GetNextRank().ToString(System.Globalization.CultureInfo.InvariantCulture))
             : vlText.GetTextByKey("CHAMPIONSHIP_RESULT_UNTIL_WINNING"));
         SetCountUpChampText(view.ChampNextRewardNumberText, vlText.GetTextByKey("CHAMPIONSHIP_RESULT_WINS2"), 0, info.GetUntilWinningReward(), 0.6f);
     }

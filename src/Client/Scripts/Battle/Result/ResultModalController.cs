@@ -63,12 +63,6 @@ public sealed partial class ResultModalController : ModalPrefabController<Result
 
     public bool IsRareDropAlreadyShown => _isRareDropAlreadyShown;
 
-    public override Template? CreatePrefab()
-    {
-        ResultModal.RegisterTemplate();
-        return base.CreatePrefab();
-    }
-
     protected override void Initialize()
     {
         LoadData();

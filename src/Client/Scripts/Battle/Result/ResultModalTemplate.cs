@@ -30,13 +30,7 @@ internal static class ResultModalTemplate
     private static readonly Color Pale = Color.FromHex("#F4F1DE");
     private static readonly Color PanelColor = new(0.10f, 0.11f, 0.20f, 0.85f);
 
-    public static void Register()
-    {
-        if (!Resources.Contains(ResultModal.TemplateName)) Resources.RegisterTemplate(ResultModal.TemplateName, Build);
-        if (!Resources.Contains(ChestTemplate)) Resources.RegisterTemplate(ChestTemplate, BuildChest);
-        LoseTutorialComponent.RegisterTemplate();
-    }
-
+    [Template(ResultModal.TemplateName)]
     private static SceneObject Build()
     {
         var root = UILayout.Stretched("ResultModal", null);
@@ -189,11 +183,7 @@ internal static class ResultModalTemplate
         plate._winBackground = back;
         var icon = UILayout.Place("ProfileIconPlace", root, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(22f, 0f), new Vector2(36f, 36f));
         plate._profileIcon = ProfileTemplates.PlaceIcon(icon, "ProfileIcon", new Vector2(36f, 36f), isSmall: true);
-        var guild = UILayout.Place("GuildIcon", root, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-18f, 0f), new Vector2(26f, 26f));
-        var guildIcon = guild.AddComponent<GuildIconComponent>();
-        guildIcon.Icon = guild.AddComponent<Image>();
-        guildIcon.Icon.Enabled = false;
-        plate._guildIcon = guildIcon;
+        plate._guildIcon = GuildIconComponent.Place(root, "GuildIcon", new Vector2(26f, 26f), new Vector2(1f, 0.5f), new Vector2(-18f, 0f));
         plate._txtName = Label(root, "Name", new Vector2(4f, 0f), new Vector2(170f, 36f), 20f, Color.White, "");
         plate._grayNameMaterial = UiArt.GreyScale;
         return plate;
@@ -303,6 +293,7 @@ internal static class ResultModalTemplate
         return animator;
     }
 
+    [Template(ChestTemplate)]
     private static SceneObject BuildChest()
     {
         var root = UILayout.Place("TreasureChestIcon", null, Centre, Centre, Vector2.Zero, new Vector2(120f, 120f));

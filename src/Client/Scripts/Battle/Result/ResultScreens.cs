@@ -1,4 +1,5 @@
 using Quorin.Engine;
+using Quorin.Engine.Animation;
 using Quorin.Engine.UI;
 using Velloran.Quorin.Api.BattleStreaming.Shared;
 using VlPkg.Api;
@@ -18,6 +19,16 @@ public static class ResultScreens
         else
         {
             WorldCameraBlur.Instance?.BlurBackground(true);
+        }
+    }
+
+    /// <summary>Loads the sound effects that the "PlaySE" events of an animator's clips name, so that they sound when the clips call for them.</summary>
+    public static void LoadEventSounds(ViewAnimator? animator)
+    {
+        if (animator == null || !SoundManager.Exists) return;
+        foreach (var animationEvent in animator.Clips.SelectMany(static c => c.Events))
+        {
+            if (animationEvent is { FunctionName: "PlaySE", StringParameter: { Length: > 0 } name }) SoundManager.Ins.AddSE(name);
         }
     }
 

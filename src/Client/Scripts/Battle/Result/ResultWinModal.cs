@@ -45,11 +45,7 @@ public sealed class ResultWinModal : Behaviour
         public vlButton? ButtonDetail { get; set; }
     }
 
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var (root, group) = ResultLook.Root("ResultWinModal");

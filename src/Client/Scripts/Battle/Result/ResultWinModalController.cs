@@ -59,12 +59,6 @@ public sealed class ResultWinModalController : AbstractVlResourcePrefabControlle
 
     public static decimal TokenPoolLimitValue(decimal tokenPoolLimit) => TokenBreakdown.TokenPoolLimitValue(tokenPoolLimit);
 
-    public override Template? CreatePrefab()
-    {
-        ResultWinModal.RegisterTemplate();
-        return base.CreatePrefab();
-    }
-
     protected override void Initialize() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
 
     protected override void ShowView() => Sequence = ResultWaits.Run(SetUpView, nameof(ResultWinModalController));

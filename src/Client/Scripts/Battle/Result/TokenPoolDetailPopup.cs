@@ -18,12 +18,8 @@ public sealed class TokenPoolDetailPopup : Behaviour
     public ViewAnimator? Animator { get; set; }
     public RectTransform? ContentsParent { get; set; }
 
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
     // The popup opens above its pivot: the root is a point, the body stands on it.
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var centre = new Vector2(0.5f, 0.5f);

@@ -33,12 +33,6 @@ public sealed class TokenPoolDetailPopupController : ComponentPrefabController<T
 
     public override string Name => TokenPoolDetailPopup.TemplateName;
 
-    public override Template? CreatePrefab()
-    {
-        TokenPoolDetailPopup.RegisterTemplate();
-        return base.CreatePrefab();
-    }
-
     protected override void Initialize()
     {
         _param = VlDataManager.GetData<Parameter?>(Key.Init, null);

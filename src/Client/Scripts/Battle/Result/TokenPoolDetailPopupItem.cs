@@ -14,11 +14,7 @@ public sealed class TokenPoolDetailPopupItem : Behaviour
     public vlText? TextDetail { get; set; }
     public Color ColorBonusPool { get; set; } = ResultLook.Bonus;
 
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var row = UILayout.Place("TokenPoolDetailPopupItem", null, default, default, default, new System.Numerics.Vector2(314f, 56f));

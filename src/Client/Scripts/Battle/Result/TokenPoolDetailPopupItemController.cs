@@ -1,4 +1,3 @@
-using Quorin.Engine;
 using Velloran.Quorin.Api.BattleStreaming.Shared;
 using Velloran.Quorin.MasterData;
 using VlPkg.DataManager;
@@ -25,12 +24,6 @@ public sealed class TokenPoolDetailPopupItemController : ComponentPrefabControll
     public override string Name => TokenPoolDetailPopupItem.TemplateName;
 
     public static decimal TokenPoolLimitValue(decimal tokenPoolLimit) => TokenBreakdown.TokenPoolLimitValue(tokenPoolLimit);
-
-    public override Template? CreatePrefab()
-    {
-        TokenPoolDetailPopupItem.RegisterTemplate();
-        return base.CreatePrefab();
-    }
 
     protected override void Initialize() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
 

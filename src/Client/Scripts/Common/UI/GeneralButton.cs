@@ -22,10 +22,10 @@ public class GeneralButton : EngineButton
     public const string PressedTrigger = "Pressed";
     public const string ReleaseTrigger = "Release";
 
-    private static int lockOwner;
+    private static readonly Ambient<int> LockOwnerSlot = new();
     private static int lastId;
 
-    private readonly int _id = ++lastId;
+    private readonly int _id = Interlocked.Increment(ref lastId);
     private bool _isPressing;
     private float _pressedAt;
     private float _releasedAt;
@@ -46,7 +46,7 @@ public class GeneralButton : EngineButton
     public ViewAnimator? buttonAnimator { get; set; }
 
     /// <summary>This button holds the press lock.</summary>
-    public bool IsEnable => lockOwner == _id;
+    public bool IsEnable => LockOwnerSlot.Value == _id;
 
     protected override void Awake()
     {
@@ -81,13 +81,13 @@ public class GeneralButton : EngineButton
     /// <summary>Takes the press lock when it is free; true when this button holds it.</summary>
     public bool Lock()
     {
-        if (lockOwner == 0) lockOwner = _id;
+        if (LockOwnerSlot.Value == 0) LockOwnerSlot.Value = _id;
         return IsEnable;
     }
 
     public void UnLock()
     {
-        if (IsEnable) lockOwner = 0;
+        if (IsEnable) LockOwnerSlot.Value = 0;
     }
 
     public static void ResetTriggers(ViewAnimator? animator)

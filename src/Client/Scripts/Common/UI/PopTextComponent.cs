@@ -16,13 +16,9 @@ public sealed class PopTextComponent : Behaviour
 
     public vlText? Message { get; private set; }
 
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
     protected override void Awake() => Message = Transform.Find("Badge/" + MessageObjectName)?.GetComponent<vlText>();
 
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var root = UILayout.Stretched("PopTextComponent", null);

@@ -1,5 +1,4 @@
 using System.Collections;
-using Quorin.Engine;
 using Quorin.Engine.Animation;
 using VlPkg.DataManager;
 using VlPkg.UISystem;
@@ -36,12 +35,6 @@ public sealed class PopTextComponentController : AbstractVlResourcePrefabControl
     /// <summary>Shows the key's text formatted with the values (the key itself when it has no text).</summary>
     public static void OpenByFormat(string messageKey, string[] param) =>
         Open(new Parameter("", vlText.GetTextByKeyFormat(messageKey, param) ?? ""), new PopTextComponentController());
-
-    public override Template? CreatePrefab()
-    {
-        PopTextComponent.RegisterTemplate();
-        return base.CreatePrefab();
-    }
 
     protected override void Initialize()
     {

@@ -30,11 +30,13 @@ public static class UIToast
     public static Sprite? imgSprite;
     public static Font? textFont;
 
+    private static readonly Ambient<(SceneObject? Canvas, Routine? Routine)> Latest = new();
+
     /// <summary>The canvas of the latest toast.</summary>
-    public static SceneObject? g;
+    public static SceneObject? g => Latest.Value.Canvas;
 
     /// <summary>The routine of the latest toast.</summary>
-    public static Routine? c;
+    public static Routine? c => Latest.Value.Routine;
 
     /// <summary>Shows the value's text as a toast, its animation running on <paramref name="mb"/>.</summary>
     public static void Toast<T>(Behaviour mb, T m)
@@ -47,7 +49,6 @@ public static class UIToast
         canvasObject.AddComponent<CanvasScaler>();
         canvasObject.AddComponent<GraphicRaycaster>();
         canvasObject.AddComponent<DestroyAfter>().Seconds = SafetyLifetime;
-        g = canvasObject;
 
         var image = Child("Image", canvasObject).AddComponent<Image>();
         image.Sprite = imgSprite;
@@ -65,7 +66,7 @@ public static class UIToast
         image.RectTransform.SizeDelta = preferred + new Vector2(pad, pad);
 
         var step = (endPos - startPos) / moveFrame;
-        c = mb.StartCoroutine(Animate(canvasObject, image, label, step));
+        Latest.Value = (canvasObject, mb.StartCoroutine(Animate(canvasObject, image, label, step)));
     }
 
     private static IEnumerator Animate(SceneObject canvasObject, Image image, Label label, Vector2 step)

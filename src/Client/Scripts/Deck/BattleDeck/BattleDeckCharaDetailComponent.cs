@@ -7,11 +7,7 @@ public sealed class BattleDeckCharaDetailComponent : Behaviour
 {
     public const string TemplateName = "UI/BattleDeck/BattleDeckCharaDetailComponent";
 
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var root = DeckLook.Point("BattleDeckCharaDetailComponent", null, 0f, 0f);

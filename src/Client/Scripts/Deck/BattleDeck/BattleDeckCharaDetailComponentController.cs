@@ -1,4 +1,3 @@
-using Quorin.Engine;
 using Velloran.Quorin.UISystem;
 using VlPkg.DataManager;
 
@@ -21,12 +20,6 @@ public sealed class BattleDeckCharaDetailComponentController : BaseDeckCharaDeta
     public override string Name => BattleDeckCharaDetailComponent.TemplateName;
 
     protected override UnitModel? UnitModel => _teamMember?.GetUnitModel();
-
-    public override Template? CreatePrefab()
-    {
-        BattleDeckCharaDetailComponent.RegisterTemplate();
-        return base.CreatePrefab();
-    }
 
     protected override void LoadData()
     {

@@ -7,11 +7,7 @@ public sealed class BattleDeckFormationSquareComponent : Behaviour
 {
     public const string TemplateName = "UI/BattleDeck/BattleDeckFormationSquareComponent";
 
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var root = DeckLook.Point("BattleDeckFormationSquareComponent", null, 0f, 0f);

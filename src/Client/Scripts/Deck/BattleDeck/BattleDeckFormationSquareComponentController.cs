@@ -62,12 +62,6 @@ public sealed partial class BattleDeckFormationSquareComponentController : Compo
     /// <summary>The status panel, once it was first needed.</summary>
     public DeckStatusComponentController? StatusComponent => _statusComponent;
 
-    public override Template? CreatePrefab()
-    {
-        BattleDeckFormationSquareComponent.RegisterTemplate();
-        return base.CreatePrefab();
-    }
-
     protected override void Initialize() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
 
     protected override void ShowView() => UpdateView();

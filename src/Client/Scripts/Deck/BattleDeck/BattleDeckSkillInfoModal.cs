@@ -23,12 +23,7 @@ public sealed class BattleDeckSkillInfoModal : Behaviour
 
     public vlButton? CloseButton { get; set; }
 
-    public static void RegisterTemplate()
-    {
-        SkillCardTemplates.RegisterIconView();
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var root = DialogLook.Root("BattleDeckSkillInfoModal");

@@ -1,4 +1,3 @@
-using Quorin.Engine;
 using Velloran.Quorin.Api.BattleStreaming.Shared;
 using Velloran.Quorin.UISystem;
 using VlPkg.DataManager;
@@ -21,12 +20,6 @@ public sealed class BattleDeckSkillInfoModalController : ModalPrefabController<B
     private Parameter? _param;
 
     public override string Name => BattleDeckSkillInfoModal.TemplateName;
-
-    public override Template? CreatePrefab()
-    {
-        BattleDeckSkillInfoModal.RegisterTemplate();
-        return base.CreatePrefab();
-    }
 
     protected override void Initialize()
     {

@@ -80,11 +80,6 @@ public sealed partial class BattleDeckView : Behaviour
     /// <summary>Called with the member indexes in their new order when the player reorders the members.</summary>
     public Action<int[]>? UnitLineChangedCallback { get; set; }
 
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, BattleDeckViewTemplate.Build);
-    }
-
     protected override void Awake()
     {
         DeckMenuButton = Transform.Find("DeckMenuButton")?.GetComponent<vlButton>();

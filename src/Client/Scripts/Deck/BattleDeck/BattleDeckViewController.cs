@@ -1,4 +1,3 @@
-using Quorin.Engine;
 using Velloran.Quorin.MasterData;
 using Velloran.Quorin.UISystem;
 using VlPkg.DataManager;
@@ -23,12 +22,6 @@ public sealed class BattleDeckViewController : ViewPrefabController<BattleDeckVi
     {
         get => (_deckView?.IsCloseable ?? true) && base.IsCloseable;
         set => base.IsCloseable = value;
-    }
-
-    public override Template? CreatePrefab()
-    {
-        BattleDeckView.RegisterTemplate();
-        return base.CreatePrefab();
     }
 
     protected override void Initialize()
@@ -61,6 +54,9 @@ public sealed class BattleDeckViewController : ViewPrefabController<BattleDeckVi
     }
 
     public override bool CanFinishTransition() => _deckView?.CanFinishTransition() ?? true;
+
+    /// <summary>Back where the player came from: the screen its return button names, else home (the footer's way in).</summary>
+    protected override SceneKey? BackScene => _deckView?.ReturnScene ?? SceneKey.HomeArena;
 
     protected override void ShowView() => _deckView?.ShowView();
 

@@ -50,7 +50,8 @@ internal static class BattleDeckViewTemplate
     /// <summary>The upper left corner of a square's cell within the grid.</summary>
     public static (float X, float Y) CellCorner(int index) => (GridLeft + (2 - index / 3) * CellWidth, GridTop + index % 3 * CellHeight);
 
-    public static SceneObject Build()
+    [Template(BattleDeckView.TemplateName)]
+    private static SceneObject Build()
     {
         var root = UILayout.Stretched("BattleDeckView", null);
         var background = UILayout.Stretched("BackGroundImage", root);

@@ -55,11 +55,6 @@ public sealed class CharaMenuComponent : Behaviour
     /// <summary>Where a flipped body goes from its anchor: past the square the menu belongs to.</summary>
     public Vector2 RevertOffsetPosition { get; set; } = new(BattleDeckViewTemplate.CellWidth + 10f, 0f);
 
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
     protected override void Awake()
     {
         vlButton? Find(string name) => Transform.Find("MoveTarget/" + name)?.GetComponent<vlButton>();
@@ -71,6 +66,7 @@ public sealed class CharaMenuComponent : Behaviour
         Animator = GetComponent<ViewAnimator>();
     }
 
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var root = UILayout.Stretched("CharaMenuComponent", null);

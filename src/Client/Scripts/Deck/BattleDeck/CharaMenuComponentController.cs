@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quorin.Engine;
 using Velloran.Quorin.MasterData;
 using Velloran.Quorin.UISystem;
 using VlPkg.DataManager;
@@ -61,12 +60,6 @@ public sealed class CharaMenuComponentController : ComponentPrefabController<Cha
     private Parameter? _param;
 
     public override string Name => CharaMenuComponent.TemplateName;
-
-    public override Template? CreatePrefab()
-    {
-        CharaMenuComponent.RegisterTemplate();
-        return base.CreatePrefab();
-    }
 
     protected override void Initialize()
     {

@@ -42,11 +42,6 @@ public sealed class DeckMenuComponent : Behaviour
 
     public vlText? CopiedDeckText { get; set; }
 
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
     protected override void Awake()
     {
         vlButton? Find(string name) => Transform.Find("MenuPosition/Body/" + name)?.GetComponent<vlButton>();
@@ -59,6 +54,7 @@ public sealed class DeckMenuComponent : Behaviour
     }
 
     /// <summary>The body hangs below its position, which the controller puts on the deck menu button.</summary>
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var root = UILayout.Stretched("DeckMenuComponent", null);
@@ -87,7 +83,7 @@ public sealed class DeckMenuComponent : Behaviour
         grid.ConstraintCount = 2;
         grid.ChildAlignment = TextAnchor.UpperLeft;
         view.PageButtonParent = pages.RectTransform;
-        view.PageButtonPrefab = DeckMenuPageButton.RegisterTemplate();
+        view.PageButtonPrefab = Resources.Load<Template>(DeckMenuPageButton.TemplateName);
         FadeOut(root, "MenuPosition/Body");
         return root;
     }

@@ -64,12 +64,6 @@ public sealed class DeckMenuComponentController : ComponentPrefabController<Deck
 
     public IReadOnlyList<DeckMenuPageButton> PageButtons => _pageButtons;
 
-    public override Template? CreatePrefab()
-    {
-        DeckMenuComponent.RegisterTemplate();
-        return base.CreatePrefab();
-    }
-
     /// <summary>The deck type's tab name, empty for an unknown type.</summary>
     public static string GetDeckTypeName(DeckType deckType) => deckType switch
     {

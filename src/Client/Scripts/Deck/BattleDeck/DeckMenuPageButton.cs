@@ -19,9 +19,7 @@ public sealed class DeckMenuPageButton : Behaviour
 
     public SceneObject? CheckMark { get; set; }
 
-    public static Template RegisterTemplate() =>
-        Resources.Load<Template>(TemplateName) ?? Resources.RegisterTemplate(TemplateName, Build);
-
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var root = Box("DeckMenuPageButton", null, 0f, 0f, Width, Height);

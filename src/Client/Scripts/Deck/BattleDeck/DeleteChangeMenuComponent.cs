@@ -30,11 +30,6 @@ public sealed class DeleteChangeMenuComponent : Behaviour
     /// <summary>The body's height above the point.</summary>
     public Vector2 OffsetPosition { get; set; } = new(0f, 70f);
 
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
     protected override void Awake()
     {
         OkButton = Transform.Find("MoveTarget/OkButton")?.GetComponent<vlButton>();
@@ -42,6 +37,7 @@ public sealed class DeleteChangeMenuComponent : Behaviour
         MessageText = Transform.Find("MoveTarget/MessageText")?.GetComponent<vlText>();
     }
 
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var centre = new Vector2(0.5f, 0.5f);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quorin.Engine;
 using Velloran.Quorin.UISystem;
 using VlPkg.DataManager;
 
@@ -33,12 +32,6 @@ public sealed class DeleteChangeMenuComponentController : ComponentPrefabControl
     private Vector2 _bodyPlace;
 
     public override string Name => DeleteChangeMenuComponent.TemplateName;
-
-    public override Template? CreatePrefab()
-    {
-        DeleteChangeMenuComponent.RegisterTemplate();
-        return base.CreatePrefab();
-    }
 
     protected override void Initialize()
     {

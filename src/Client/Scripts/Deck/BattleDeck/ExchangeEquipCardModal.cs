@@ -119,11 +119,6 @@ public sealed class ExchangeEquipCardModal : Behaviour
 
     public float ShakeRotationRandom { get; set; } = 30f;
 
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
     protected override void Awake()
     {
         Transform? At(string path) => Transform.Find("Panel/" + path);
@@ -160,6 +155,7 @@ public sealed class ExchangeEquipCardModal : Behaviour
         }
     }
 
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var root = DialogLook.Root("ExchangeEquipCardModal");
@@ -294,21 +290,7 @@ public sealed class ExchangeEquipCardModal : Behaviour
         var window = Box(name, windows, 0f, 0f, PanelWidth - 24f, PanelHeight - ListTop - 12f);
         var listObject = Box("List", window, 0f, 0f, PanelWidth - 24f, PanelHeight - ListTop - 12f);
         DialogLook.Fill(listObject, Strip);
-        var viewport = UILayout.Stretched("Viewport", listObject);
-        viewport.AddComponent<Image>();
-        viewport.AddComponent<Mask>().ShowMaskGraphic = false;
-        var content = UILayout.Place("Content", viewport, new Vector2(0f, 1f), Vector2.One, Vector2.Zero, Vector2.Zero);
-        content.RectTransform!.Pivot = new Vector2(0.5f, 1f);
-        var grid = content.AddComponent<GridLayoutGroup>();
-        grid.CellSize = cell;
-        grid.Spacing = new Vector2(8f, 8f);
-        grid.Padding = new RectOffset(8, 8, 8, 8);
-        grid.Constraint = GridConstraint.FixedColumnCount;
-        grid.ConstraintCount = columns;
-        grid.ChildAlignment = TextAnchor.UpperCenter;
-        content.AddComponent<VlInfiniteScroll>();
-        var scroll = listObject.AddComponent<vlScrollView>();
-        scroll.Viewport = viewport.RectTransform;
+        GridScrollLook.Build(listObject, cell, new Vector2(8f, 8f), new RectOffset(8, 8, 8, 8), columns, TextAnchor.UpperCenter);
         return window;
     }
 }

@@ -108,12 +108,6 @@ public sealed partial class ExchangeEquipCardModalController : ModalPrefabContro
 
     private OutGameTeamMemberModel? Member => _param?.OutGameTeamMemberModel;
 
-    public override Template? CreatePrefab()
-    {
-        ExchangeEquipCardModal.RegisterTemplate();
-        return base.CreatePrefab();
-    }
-
     protected override void Initialize()
     {
         PrefabScript?.Blind?.SetActive(false);

@@ -1,6 +1,8 @@
+using Velloran.Quorin.Connects;
+
 namespace Velloran.Quorin;
 
-/// <summary>What a battle pass reward row hands a detail modal: the season and the levels still to buy.</summary>
+/// <summary>What a battle pass reward row hands a detail modal: the season, the levels still to buy and their price.</summary>
 public sealed class BattlePassLevelupParameter
 {
     public int SeasonId { get; init; }
@@ -9,7 +11,15 @@ public sealed class BattlePassLevelupParameter
 
     public int NowLevel { get; init; }
 
+    /// <summary>The levels to buy; 0: no offer.</summary>
     public int ShortageLevel { get; init; }
 
-    public decimal NeedToken { get; init; }
+    /// <summary>The price of the missing levels.</summary>
+    public FungibleTokenModel? NeedToken { get; init; }
+
+    /// <summary>Runs after a successful purchase.</summary>
+    public Action? LevelupCallback { get; init; }
+
+    /// <summary>The purchase goes through it.</summary>
+    public APiConnectComponent? ApiHandler { get; init; }
 }

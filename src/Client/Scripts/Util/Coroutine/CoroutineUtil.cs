@@ -1,4 +1,5 @@
 using System.Collections;
+using Quorin.Engine;
 using Quorin.Engine.Routines;
 
 namespace Velloran.Quorin;
@@ -6,7 +7,9 @@ namespace Velloran.Quorin;
 /// <summary>The waiting vocabulary of frame-stepped routines, over one shared pool of waits.</summary>
 public static class CoroutineUtil
 {
-    private static readonly WaitForYields yiels = new();
+    private static readonly Ambient<WaitForYields> WaitsSlot = new(static () => new WaitForYields());
+
+    private static WaitForYields yiels => WaitsSlot.Value;
 
     /// <summary>Ends on the first frame on which the condition is true.</summary>
     public static IEnumerator WaitUntil(Func<bool> condition) => yiels.Wait(condition, false);

@@ -5,16 +5,16 @@ namespace Velloran.Quorin;
 /// <summary>The persistent object that runs routines without an owner of their own.</summary>
 internal sealed class MainThreadDispatcher : Behaviour
 {
-    private static MainThreadDispatcher? _instance;
+    private static readonly Ambient<MainThreadDispatcher?> InstanceSlot = new();
 
     public static MainThreadDispatcher Instance
     {
         get
         {
-            if (_instance != null) return _instance;
+            if (InstanceSlot.Value != null) return InstanceSlot.Value;
             var owner = new SceneObject(nameof(MainThreadDispatcher));
             DontDestroyOnLoad(owner);
-            return _instance = owner.AddComponent<MainThreadDispatcher>();
+            return InstanceSlot.Value = owner.AddComponent<MainThreadDispatcher>();
         }
     }
 }

@@ -23,11 +23,7 @@ public sealed class ItemLimitOverModal : Behaviour
 
     public vlButton? OkButton => _okButton;
 
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var root = DialogLook.Root(TemplateName);

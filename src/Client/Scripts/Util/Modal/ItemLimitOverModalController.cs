@@ -1,4 +1,3 @@
-using Quorin.Engine;
 using VlPkg.DataManager;
 
 namespace Velloran.Quorin.UISystem;
@@ -20,12 +19,6 @@ public sealed class ItemLimitOverModalController : ModalPrefabController<ItemLim
     private Parameter? _param;
 
     public override string Name => ItemLimitOverModal.TemplateName;
-
-    public override Template? CreatePrefab()
-    {
-        ItemLimitOverModal.RegisterTemplate();
-        return base.CreatePrefab();
-    }
 
     protected override void Initialize()
     {

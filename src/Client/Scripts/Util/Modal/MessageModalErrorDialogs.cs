@@ -1,3 +1,4 @@
+using Velloran.Quorin.Api.BattleStreaming;
 using VlPkg.DataManager;
 using VlPkg.UISystem;
 
@@ -21,11 +22,20 @@ public sealed class MessageModalErrorDialogs : IErrorDialogs
     public void ShowReturnToHomeModal(string title, string message, Action onComp) =>
         OpenNotice(title, message, () =>
         {
+            var battle = BattleLogicManager.Ins;
+            var championshipId = battle is { IsChampionshipBattle: true } ? battle.ChampionshipId : 0;
             SceneServices.Current.LeaveBattle();
-            // The championship subsystem selects the left battle's championship here and then sends the player to its scene instead.
-            SceneUtil.MoveScene(SceneFactory.Create(SceneKey.HomeArena)!);
+            SceneUtil.MoveScene(SceneFactory.Create(ReturnToHomeScene(championshipId))!);
             onComp();
         });
+
+    /// <summary>Home, or the championship of a left championship battle when it selects one.</summary>
+    public static SceneKey ReturnToHomeScene(int championshipId)
+    {
+        if (championshipId == 0) return SceneKey.HomeArena;
+        ChampionshipManager.Ins.SetData(championshipId);
+        return ChampionshipManager.Ins.Data is null ? SceneKey.HomeArena : SceneKey.Championship;
+    }
 
     /// <summary>The title's own maintenance notice.</summary>
     public void ShowMaintenanceModal(string title, string message, Action onComp)

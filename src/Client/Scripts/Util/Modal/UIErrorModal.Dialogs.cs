@@ -6,8 +6,8 @@ namespace Velloran.Quorin.UISystem;
 
 public static partial class UIErrorModal
 {
-    /// <summary>The dialogs, on the common message dialog by default. Without them no dialog opens and every reaction but a silent retry completes at once.</summary>
-    public static IErrorDialogs? Dialogs { get; set; } = new MessageModalErrorDialogs();
+    /// <summary>The dialogs of the installed services. Without them no dialog opens and every reaction but a silent retry completes at once.</summary>
+    public static IErrorDialogs? Dialogs => GameServices.Current.ErrorDialogs;
 
     /// <summary>On close: the spinner when asked, the server's retry wait in game time, then <paramref name="onRetry"/>. <paramref name="onComp"/> is not used.</summary>
     public static void ShowRetryError(string title, string message, bool isLoadingModal, Action? onRetry, Action? onComp)

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.RegularExpressions;
 using Quorin.Engine.Assets;
 using Velloran.Quorin.Addressable;
 
@@ -14,14 +13,15 @@ public static partial class UIErrorModal
     /// <summary>How many exceptions, the first and its inner ones, are searched for a request's result.</summary>
     private const int WebRequestSearchDepth = 8;
 
-    /// <summary>The free storage in mebibytes; tests put in their own.</summary>
-    internal static Func<long> FreeDiscSpaceMB { get; set; } = AssetLoaderUtil.GetFreeDiscSpaceMB;
+    /// <summary>The free storage in mebibytes (the installed services' answer).</summary>
+    internal static Func<long> FreeDiscSpaceMB => GameServices.Current.FreeDiscSpaceMB;
 
     /// <summary>
     /// The dialog of a failed bundle download, titled by "ASSET_DOWNLOAD_ERROR_TITLE". Without a
     /// request's result: a notice of an unknown failure that runs <paramref name="onComp"/> when
-    /// closed. Status 403: the return to the title, then <paramref name="onComp"/>. Status 618: a
-    /// retry dialog that runs <paramref name="onRestart"/>. Any other: a retry dialog that runs
+    /// closed. Status 403 (the download's access refused): a notice that runs <paramref name="onComp"/>
+    /// when closed, after which the download's caller takes the player to the title, once. Status 618:
+    /// a retry dialog that runs <paramref name="onRestart"/>. Any other: a retry dialog that runs
     /// <paramref name="onRetry"/>. The message names the bundle's file and the status.
     /// </summary>
     public static void ShowDownloadError(Exception exception, Action? onRetry, Action? onComp, Action? onRestart)
@@ -41,7 +41,7 @@ public static partial class UIErrorModal
                 ShowRetryError(title, message, isLoadingModal: false, onRestart, null);
                 break;
             case 403:
-                ShowReturnToTopModal(title, message, onComp);
+                ShowSilentError(title, message, onComp);
                 break;
             default:
                 ShowRetryError(title, message, isLoadingModal: false, onRetry, null);
@@ -59,9 +59,10 @@ public static partial class UIErrorModal
         return null;
     }
 
-    /// <summary>The last path part of the address up to ".bundle", with ".bundle"; empty when the address names no bundle.</summary>
-    private static string BundleFileName(string url) => BundleFilePattern().Match(url) is { Success: true } match ? match.Groups[1].Value + ".bundle" : "";
-
-    [GeneratedRegex(@".*/(.*)\.bundle")]
-    private static partial Regex BundleFilePattern();
+    /// <summary>The last path part of the address, its query left out: the bundle's file as the content server names it ("b01.bundle", "menuart").</summary>
+    private static string BundleFileName(string url)
+    {
+        var path = url.Split('?', '#')[0];
+        return path[(path.LastIndexOf('/') + 1)..];
+    }
 }

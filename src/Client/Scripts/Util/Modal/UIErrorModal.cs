@@ -1,3 +1,4 @@
+using Quorin.Engine;
 using Velloran.Quorin.Api;
 using VlPkg.Api;
 using VlPkg.Util;
@@ -32,7 +33,7 @@ public static partial class UIErrorModal
         Reload,
     }
 
-    private static int _retryLimitCount = SystemSettings.ApiRetryLimitCount;
+    private static readonly Ambient<int> RetryLimitCountSlot = new(static () => SystemSettings.ApiRetryLimitCount);
 
     public static bool IsEnableRetryWait => SystemSettings.ApiRetryWait > 0;
 
@@ -40,14 +41,20 @@ public static partial class UIErrorModal
 
     public static bool IsEnableLimitCoolTime => SystemSettings.ApiRetryLimitCoolTime > 0;
 
+    private static readonly Ambient<DateTime> RetryLimitCoolTimeSlot = new(static () => DateTime.MinValue);
+
     /// <summary>The end of the cool time after the retry limit, in device local time.</summary>
-    public static DateTime RetryLimitCoolTime { get; internal set; } = DateTime.MinValue;
+    public static DateTime RetryLimitCoolTime
+    {
+        get => RetryLimitCoolTimeSlot.Value;
+        internal set => RetryLimitCoolTimeSlot.Value = value;
+    }
 
     /// <summary>While true the title refuses to start.</summary>
     public static bool IsApiLimitCoolTime => IsEnableLimitCoolTime && DeviceLocalNow < RetryLimitCoolTime;
 
     /// <summary>The counted failures left before the retry limit sends the player to the title.</summary>
-    internal static int RetryLimitCount => _retryLimitCount;
+    internal static int RetryLimitCount => RetryLimitCountSlot.Value;
 
     private static DateTime DeviceLocalNow => VlUtil.Clock.GetLocalNow().DateTime;
 
@@ -123,15 +130,15 @@ public static partial class UIErrorModal
     public static bool CheckRetry()
     {
         if (!IsEnableRetryLimit) return false;
-        _retryLimitCount--;
-        if (_retryLimitCount > 0) return false;
+        RetryLimitCountSlot.Value--;
+        if (RetryLimitCountSlot.Value > 0) return false;
         if (IsEnableLimitCoolTime) RetryLimitCoolTime = DeviceLocalNow.AddSeconds(SystemSettings.ApiRetryLimitCoolTime);
         ResetRetryLimitCount();
         return true;
     }
 
     /// <summary>Restores the count to the server's limit; the scene transition calls it when its data request succeeds.</summary>
-    public static void ResetRetryLimitCount() => _retryLimitCount = SystemSettings.ApiRetryLimitCount;
+    public static void ResetRetryLimitCount() => RetryLimitCountSlot.Value = SystemSettings.ApiRetryLimitCount;
 
     /// <summary>True for the statuses that send the player to the title: both maintenances, 107 and 109.</summary>
     public static bool IsReturnToTop(VlApiStatusCode status) =>
@@ -148,6 +155,8 @@ public static partial class UIErrorModal
             Status.Cancelled when !isReconnectDialog => (Reaction.SilentRetry, "", ""),
             Status.Cancelled => (Reaction.RetryDialog, "NETWORK_CANCELLED_ERROR_TITLE", "NETWORK_CANCELLED_ERROR_MESSAGE"),
             Status.Unknown when battle => (Reaction.ReturnToHome, "BATTLE_UNKNOWN_ERROR_TITLE", "BATTLE_UNKNOWN_ERROR_MESSAGE"),
+            // The battle server refused the call for what it is (another node's room, a call it cannot take): the same call is refused again.
+            _ when battle && IsRefusal(status) => (Reaction.ReturnToHome, "BATTLE_UNKNOWN_ERROR_TITLE", "BATTLE_UNKNOWN_ERROR_MESSAGE"),
             Status.Unknown => (Reaction.RetryDialog, "NETWORK_ERROR_TITLE", "NETWORK_ERROR_MESSAGE"),
             Status.Internal => (Reaction.ReturnToTitle, "INTERNAL_ERROR_TITLE", "INTERNAL_ERROR_MESSAGE"),
             Status.UnscheduledMaintenance or Status.ScheduledMaintenance => (Reaction.Maintenance, "MAINTENANCE_TITLE", "MAINTENANCE_MESSAGE"),
@@ -164,6 +173,11 @@ public static partial class UIErrorModal
             _ => (Reaction.RetryDialog, "NETWORK_ERROR_TITLE", "NETWORK_ERROR_MESSAGE"),
         };
     }
+
+    /// <summary>The gRPC codes of a refusal that a retry of the same call cannot change.</summary>
+    private static bool IsRefusal(Status status) =>
+        status is Status.InvalidArgument or Status.NotFound or Status.AlreadyExists or Status.PermissionDenied or Status.FailedPrecondition
+            or Status.OutOfRange or Status.Unimplemented or Status.Unauthenticated;
 
     private static async Task Resend(IVlApiWorker worker)
     {

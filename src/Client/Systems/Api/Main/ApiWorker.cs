@@ -12,7 +12,7 @@ namespace Velloran.Quorin.Api.Main;
 /// keeps the call open while wait contexts run, and ends with one settings hook and its callback.
 /// A retry of the error policy calls <see cref="Send"/> again with the same batch.
 /// </summary>
-public sealed class ApiWorker : IVlApiWorker
+public sealed class ApiWorker : VlApiWorker
 {
     /// <summary>How often the open wait contexts are looked at.</summary>
     public static readonly TimeSpan WaitContextPollInterval = TimeSpan.FromMilliseconds(100);
@@ -21,84 +21,56 @@ public sealed class ApiWorker : IVlApiWorker
 
     private readonly List<IRequest> _requestList = [];
 
-    public int TryCount { get; private set; }
-
-    public VlApiStatusCode StatusCode { get; private set; }
-
-    public string? ErrorMessage { get; private set; }
-
-    public string? DetailMessage { get; private set; }
-
-    public IVlApiRequestGroup? RequestGroup { get; private set; }
-
-    public IVlCallback? SuccessCb { get; private set; }
-
-    public IVlCallback? ErrorCb { get; private set; }
-
-    /// <summary>The batch that <see cref="Send"/> transmits.</summary>
+    /// <summary>The batch that <see cref="VlApiWorker.Send"/> transmits.</summary>
     public ApiRequest? RequestObject { get; private set; }
 
-    public bool Active { get; private set; } = true;
-
-    private static IVlApiSetting? Setting => VlApiManager.Setting;
-
-    public async Task BeginSend(IVlApiRequestGroup? request, object? param, IVlCallback? successCb, IVlCallback? errorCb)
+    /// <summary>A call after the server day has changed is refused before anything is built; otherwise the batch is built and sent.</summary>
+    public override async Task BeginSend(IVlApiRequestGroup? request, object? param, IVlCallback? successCb, IVlCallback? errorCb)
     {
+        if (!ApiSettings.CheckDayEnd(isDry: request is IChatLogPollGroup))
+        {
+            await base.BeginSend(request, param, successCb, errorCb);
+            return;
+        }
+        // The settings have started the return to the top screen (unless dry); no hook runs.
         Reset();
-        if (ApiSettings.CheckDayEnd(isDry: request is IChatLogPollGroup))
-        {
-            // The settings have started the return to the top screen (unless dry); no hook runs.
-            StatusCode = VlApiStatusCode.ReturnToTop;
-            errorCb?.SetMainData(StatusCode);
-            errorCb?.Execute();
-            return;
-        }
-        RequestGroup = request;
-        SuccessCb = successCb;
-        ErrorCb = errorCb;
-        _requestList.Clear();
-        try
-        {
-            request?.SetRequest(this, param);
-            MergeQueuedRequests();
-            VlApiManager.QueuedWorkers.Clear();
-            var stray = _requestList.FirstOrDefault(element => !RequestTypes.Contains(element.GetType()));
-            if (stray is not null) throw new InvalidOperationException("Unrecognized Request Type: " + stray.GetType().FullName);
-            RequestObject = new ApiRequest { ReqList = [.. _requestList] };
-        }
-#pragma warning disable CA1031 // every failure while the batch is built ends the call with 13
-        catch (Exception error)
-#pragma warning restore CA1031
-        {
-            ErrorMessage = error.Message;
-            DetailMessage = null;
-            StatusCode = VlApiStatusCode.Internal;
-            ErrorCb?.SetMainData(StatusCode);
-            Setting?.OnApiException(this, ErrorCb);
-            return;
-        }
-        await Send();
+        StatusCode = VlApiStatusCode.ReturnToTop;
+        errorCb?.SetMainData(StatusCode);
+        errorCb?.Execute();
     }
 
-    public async Task Send()
+    /// <summary>Appends a request of the batch; anything that is not a request is ignored.</summary>
+    public override void AddRequest(object? request)
     {
-        if (!Active) return;
-        ErrorMessage = null;
-        TryCount++;
-        DetailMessage = null;
-        StatusCode = VlApiStatusCode.OK;
+        if (request is IRequest element) _requestList.Add(element);
+    }
+
+    protected override void ClearRequest()
+    {
+        RequestObject = null;
+        _requestList.Clear();
+    }
+
+    /// <summary>Merges the queued calls' requests into the batch and refuses a request of no known message type.</summary>
+    protected override void FinishRequest()
+    {
+        MergeQueuedRequests();
+        VlApiManager.QueuedWorkers.Clear();
+        var stray = _requestList.FirstOrDefault(element => !RequestTypes.Contains(element.GetType()));
+        if (stray is not null) throw new InvalidOperationException("Unrecognized Request Type: " + stray.GetType().FullName);
+        RequestObject = new ApiRequest { ReqList = [.. _requestList] };
+    }
+
+    protected override async Task<bool> Carry()
+    {
         if (ApiSettings.IsNetworkDead())
         {
-            VlApiManager.RemoveWorker(this);
-            StatusCode = VlApiStatusCode.Unavailable;
-            ErrorMessage = "No Network";
-            ErrorCb?.SetMainData(StatusCode);
-            Setting?.OnApiException(this, ErrorCb);
-            return;
+            Refuse(VlApiStatusCode.Unavailable, "No Network");
+            return false;
         }
         try
         {
-            if (!await Transmit()) return;
+            return await Transmit();
         }
         catch (RpcException error)
         {
@@ -114,28 +86,7 @@ public sealed class ApiWorker : IVlApiWorker
             ErrorMessage = error.Message;
             StatusCode = VlApiStatusCode.Internal;
         }
-        End();
-    }
-
-    /// <summary>Appends a request of the batch; anything that is not a request is ignored.</summary>
-    public void AddRequest(object? request)
-    {
-        if (request is IRequest element) _requestList.Add(element);
-    }
-
-    public void Disable() => Active = false;
-
-    private void Reset()
-    {
-        RequestGroup = null;
-        SuccessCb = null;
-        ErrorCb = null;
-        RequestObject = null;
-        TryCount = 0;
-        StatusCode = VlApiStatusCode.OK;
-        ErrorMessage = null;
-        DetailMessage = null;
-        _requestList.Clear();
+        return true;
     }
 
     // At most one queued request per message type (the last one, in the place of the first), none of
@@ -202,30 +153,5 @@ public sealed class ApiWorker : IVlApiWorker
             }
         }
         return true;
-    }
-
-    private void End()
-    {
-        if (!Active) return;
-        try
-        {
-            VlApiManager.RemoveWorker(this);
-            if (StatusCode != VlApiStatusCode.OK)
-            {
-                ErrorCb?.SetMainData(StatusCode);
-                Setting?.OnApiException(this, ErrorCb);
-            }
-            else
-            {
-                SuccessCb?.SetMainData(VlApiStatusCode.OK);
-                Setting?.OnApiComplete(this, SuccessCb);
-            }
-        }
-#pragma warning disable CA1031 // a failing hook or callback is logged; the call ends all the same
-        catch (Exception error)
-#pragma warning restore CA1031
-        {
-            Debug.LogError("Api callback Exception: " + error.Message + error.StackTrace);
-        }
     }
 }

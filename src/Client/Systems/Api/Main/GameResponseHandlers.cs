@@ -30,6 +30,7 @@ public static class GameResponseHandlers
         [typeof(InformationResponse)] = new InformationResponseHandler(),
         [typeof(PrizeRecieveResponse)] = new PrizeRecieveResponseHandler(),
         [typeof(StorePurchaseResponse)] = new StorePurchaseResponseHandler(),
+        [typeof(ShopValidateResponse)] = new ShopValidateResponseHandler(),
         [typeof(BattlePassResponse)] = new BattlePassResponseHandler(),
         [typeof(OfflineBattleResponse)] = new OfflineBattleResponseHandler(),
         [typeof(ChampionshipResponse)] = new ChampionshipResponseHandler(),

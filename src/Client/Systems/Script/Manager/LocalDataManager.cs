@@ -23,11 +23,11 @@ public static partial class LocalDataManager
     private static readonly object Missing = new();
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
-    private static VlAesCrypto? m_aesCryptoObj;
-    private static Task<PreparedCipher?>? m_cipherMaking;
+    private static readonly Ambient<VlAesCrypto?> CipherSlot = new();
+    private static readonly Ambient<Task<PreparedCipher?>?> CipherMakingSlot = new();
 
     // The cipher of the install id and the access token, built with the installation password.
-    private static VlAesCrypto cryptoObj => m_aesCryptoObj ??=
+    private static VlAesCrypto cryptoObj => CipherSlot.Value ??=
         TakePreparedCipher() ?? CipherOf(VlAesCrypto.createKey());
 
     /// <summary>
@@ -39,8 +39,8 @@ public static partial class LocalDataManager
     /// </summary>
     public static Task PrepareCipher()
     {
-        if (m_aesCryptoObj is not null) return Task.CompletedTask;
-        return m_cipherMaking ??= Task.Run(static () =>
+        if (CipherSlot.Value is not null) return Task.CompletedTask;
+        return CipherMakingSlot.Value ??= Task.Run(static () =>
         {
             try
             {
@@ -113,9 +113,9 @@ public static partial class LocalDataManager
     /// <summary>Forgets the cipher and the preference caches, as a new process would (tests).</summary>
     internal static void Restart()
     {
-        m_aesCryptoObj?.Dispose();
-        m_aesCryptoObj = null;
-        m_cipherMaking = null;
+        CipherSlot.Value?.Dispose();
+        CipherSlot.Value = null;
+        CipherMakingSlot.Value = null;
         VlAppPrefs.Restart();
     }
 
@@ -123,8 +123,8 @@ public static partial class LocalDataManager
 
     private static VlAesCrypto? TakePreparedCipher()
     {
-        var making = m_cipherMaking;
-        m_cipherMaking = null;
+        var making = CipherMakingSlot.Value;
+        CipherMakingSlot.Value = null;
         if (making?.GetAwaiter().GetResult() is not { } prepared) return null;
         if (EnginePrefs.GetString(VlAesCrypto.PerUserKeyPreference, "") == prepared.Stored && PerUserKeyCopy.Read() == prepared.Copy) return prepared.Cipher;
         prepared.Cipher.Dispose();

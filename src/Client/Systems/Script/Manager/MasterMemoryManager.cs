@@ -18,18 +18,28 @@ public static class MasterMemoryManager
     private const int KeyDerivationIterations = 1000;
     private const int AesKeySize = 128;
 
-    private static readonly SemaphoreSlim LoadGate = new(1, 1);
-    private static readonly List<AssetOperation<TextAsset>> _handles = [];
-    private static VlAesCrypto? _areCrypto;
-    private static MemoryDatabase? _database;
-    private static MemoryDatabase? _prevDataBase;
-    private static bool _splashLoaed;
+    private static readonly Ambient<SemaphoreSlim> LoadGateSlot = new(static () => new SemaphoreSlim(1, 1));
+    private static readonly Ambient<List<AssetOperation<TextAsset>>> HandlesSlot = new(static () => []);
+    private static readonly Ambient<VlAesCrypto?> AreCryptoSlot = new();
+    private static readonly Ambient<MemoryDatabase?> DatabaseSlot = new();
+    private static readonly Ambient<MemoryDatabase?> PreviousDatabaseSlot = new();
+    private static readonly Ambient<bool> SplashLoadedSlot = new();
+    private static readonly Ambient<Action?> OpenedListeners = new();
+    private static readonly Ambient<Action?> MissingListeners = new();
 
     /// <summary>Raised when a new database has become current (the message dictionary rebuilds from it).</summary>
-    public static event Action? DatabaseOpened;
+    public static event Action? DatabaseOpened
+    {
+        add => OpenedListeners.Value += value;
+        remove => OpenedListeners.Value -= value;
+    }
 
     /// <summary>Raised when the database is asked for while none exists (the asset-corruption notice opens).</summary>
-    public static event Action? DatabaseMissing;
+    public static event Action? DatabaseMissing
+    {
+        add => MissingListeners.Value += value;
+        remove => MissingListeners.Value -= value;
+    }
 
     /// <summary>
     /// The current database; during a load, the one that was current when it began. Fails when
@@ -39,25 +49,29 @@ public static class MasterMemoryManager
     {
         get
         {
-            if (_database is not null)
+            if (DatabaseSlot.Value is not null)
             {
-                return _database;
+                return DatabaseSlot.Value;
             }
-            if (_prevDataBase is not null)
+            if (PreviousDatabaseSlot.Value is not null)
             {
-                return _prevDataBase;
+                return PreviousDatabaseSlot.Value;
             }
-            DatabaseMissing?.Invoke();
+            MissingListeners.Value?.Invoke();
             throw new InvalidOperationException("MasterMemoryManage is not initialized.");
         }
     }
+
+    private static SemaphoreSlim LoadGate => LoadGateSlot.Value;
+
+    private static List<AssetOperation<TextAsset>> Handles => HandlesSlot.Value;
 
     /// <summary>The password of the tables' key derivation: a build setting, never written in code.</summary>
     private static string AreCryptoPassword => CryptoSettings.Current.MasterDataPassword;
 
     /// <summary>One decipherer serves every table of every load.</summary>
     private static VlAesCrypto AreCrypto =>
-        _areCrypto ??= new VlAesCrypto(AreCryptoPassword, VlAesCrypto.AES_IV, KeyDerivationIterations, AesKeySize);
+        AreCryptoSlot.Value ??= new VlAesCrypto(AreCryptoPassword, VlAesCrypto.AES_IV, KeyDerivationIterations, AesKeySize);
 
     /// <summary>
     /// Loads and opens the master database; without <paramref name="isForceReload"/> nothing is done
@@ -83,34 +97,34 @@ public static class MasterMemoryManager
     public static void Initialize(IEnumerable<KeyValuePair<string, byte[]>> tableData)
     {
         var failed = new List<string>();
-        Open(Assemble(tableData, failed, _splashLoaed), failed);
+        Open(Assemble(tableData, failed, SplashLoadedSlot.Value), failed);
     }
 
     /// <summary>Sets the current database aside as the previous one and releases the held assets.</summary>
     public static void Release()
     {
-        _prevDataBase = _database;
-        _database = null;
-        foreach (var handle in _handles)
+        PreviousDatabaseSlot.Value = DatabaseSlot.Value;
+        DatabaseSlot.Value = null;
+        foreach (var handle in Handles)
         {
             handle.Release();
         }
-        _handles.Clear();
+        Handles.Clear();
     }
 
     /// <summary>Back to the state of a fresh process, for tests.</summary>
     internal static void Reset()
     {
         Release();
-        _prevDataBase = null;
-        _splashLoaed = false;
-        DatabaseOpened = null;
-        DatabaseMissing = null;
+        PreviousDatabaseSlot.Value = null;
+        SplashLoadedSlot.Value = false;
+        OpenedListeners.Value = null;
+        MissingListeners.Value = null;
     }
 
     private static async Task LoadAsync(bool isForceReload)
     {
-        if (_database is not null && !isForceReload)
+        if (DatabaseSlot.Value is not null && !isForceReload)
         {
             return;
         }
@@ -119,7 +133,7 @@ public static class MasterMemoryManager
         var failed = new List<string>();
         foreach (var table in MemoryDatabase.TableNames)
         {
-            if (!_splashLoaed && table != _messageTableName)
+            if (!SplashLoadedSlot.Value && table != _messageTableName)
             {
                 continue;
             }
@@ -134,7 +148,7 @@ public static class MasterMemoryManager
         }
         // Deciphering and decoding need nothing of the engine: the main thread draws meanwhile, and
         // the database becomes current back on it.
-        var splashLoaded = _splashLoaed;
+        var splashLoaded = SplashLoadedSlot.Value;
         var database = await Task.Run(() => Decode(fetched, failed, splashLoaded));
         Open(database, failed);
     }
@@ -146,7 +160,7 @@ public static class MasterMemoryManager
         try
         {
             var handle = AssetSystem.LoadAssetAsync<TextAsset>(address);
-            _handles.Add(handle);
+            Handles.Add(handle);
             return (await handle.Task).Bytes;
         }
         // Whatever the asset system raises, the load goes on with the next table.
@@ -193,16 +207,16 @@ public static class MasterMemoryManager
 
     private static void Open(MemoryDatabase database, List<string> failed)
     {
-        var current = _database ?? _prevDataBase;
+        var current = DatabaseSlot.Value ?? PreviousDatabaseSlot.Value;
         if (failed.Count == 0 || current is null)
         {
-            _database = database;
-            _splashLoaed = true;
-            DatabaseOpened?.Invoke();
+            DatabaseSlot.Value = database;
+            SplashLoadedSlot.Value = true;
+            OpenedListeners.Value?.Invoke();
         }
         else
         {
-            _database = current;
+            DatabaseSlot.Value = current;
         }
         if (failed.Count > 0)
         {

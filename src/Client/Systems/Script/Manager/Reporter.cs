@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text;
+using Quorin.Engine;
 using VlPkg.Util;
 
 namespace Velloran.Quorin;
@@ -18,7 +19,7 @@ public static class Reporter
     private const string LowMemoryReportPrefix = "REPORT_LOW:";
     private const string NumberCharacters = "0123456789.";
 
-    private static bool crashReportInitialized;
+    private static readonly Ambient<bool> CrashReportInitializedSlot = new();
 
     /// <summary>A report's category, as bits of <see cref="SystemSettings.ReportErrorBf"/>.</summary>
     [Flags]
@@ -42,20 +43,32 @@ public static class Reporter
         TOKEN_PURCHASE_REFLECTION_DELAY = 32768,
     }
 
-    public static int availableMemoryMB { get; set; }
+    private static readonly Ambient<int> AvailableMemoryMBSlot = new();
+
+    public static int availableMemoryMB
+    {
+        get => AvailableMemoryMBSlot.Value;
+        set => AvailableMemoryMBSlot.Value = value;
+    }
+
+    private static readonly Ambient<int> WarnedLowMemoryCntSlot = new();
 
     /// <summary>Above 0, reports carry "REPORT_LOW:" instead of "REPORT:".</summary>
-    public static int warnedLowMemoryCnt { get; set; }
+    public static int warnedLowMemoryCnt
+    {
+        get => WarnedLowMemoryCntSlot.Value;
+        set => WarnedLowMemoryCntSlot.Value = value;
+    }
 
-    public static bool CrashReportInitialized => crashReportInitialized;
+    public static bool CrashReportInitialized => CrashReportInitializedSlot.Value;
 
     public static void Init() => InitExtraData();
 
     /// <summary>Once the service is ready, marks the reporter initialised and attaches the device keys; before, does nothing.</summary>
     public static void CrashReportInit()
     {
-        if (crashReportInitialized || !CrashReportManager.IsReady) return;
-        crashReportInitialized = true;
+        if (CrashReportInitializedSlot.Value || !CrashReportManager.IsReady) return;
+        CrashReportInitializedSlot.Value = true;
         InitExtraData();
     }
 
@@ -71,12 +84,12 @@ public static class Reporter
 
     public static void AddExtraData(string key, string value)
     {
-        if (crashReportInitialized) CrashReportManager.CrashSetCustomKey(key, value);
+        if (CrashReportInitializedSlot.Value) CrashReportManager.CrashSetCustomKey(key, value);
     }
 
     public static void SetUserId(string userId)
     {
-        if (crashReportInitialized) CrashReportManager.CrashSetUserId(userId);
+        if (CrashReportInitializedSlot.Value) CrashReportManager.CrashSetUserId(userId);
     }
 
     public static void SetUserCode(string userCode) => AddExtraData("UserCode", userCode);
@@ -84,12 +97,12 @@ public static class Reporter
     /// <summary>Writes the breadcrumb, followed by ": " and the value when there is one; the key is not used.</summary>
     public static void LeaveBreadcrumb(string breadcrumb, string? key, string? value)
     {
-        if (crashReportInitialized) CrashReportManager.CrashLog(string.IsNullOrEmpty(value) ? breadcrumb : breadcrumb + ": " + value);
+        if (CrashReportInitializedSlot.Value) CrashReportManager.CrashLog(string.IsNullOrEmpty(value) ? breadcrumb : breadcrumb + ": " + value);
     }
 
     public static void ManualReport(string message)
     {
-        if (crashReportInitialized) CrashReportManager.CrashLog(message);
+        if (CrashReportInitializedSlot.Value) CrashReportManager.CrashLog(message);
     }
 
     public static bool IsReportErrorActive(REPORT_ERROR rne) => ((int)rne & SystemSettings.ReportErrorBf) != 0;
@@ -174,7 +187,7 @@ public static class Reporter
     /// <summary>Back to a fresh process's uninitialised reporter, for tests.</summary>
     internal static void Reset()
     {
-        crashReportInitialized = false;
+        CrashReportInitializedSlot.Value = false;
         warnedLowMemoryCnt = 0;
         availableMemoryMB = 0;
     }

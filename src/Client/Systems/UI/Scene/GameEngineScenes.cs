@@ -1,5 +1,6 @@
 using Quorin;
 using Quorin.Engine;
+using Quorin.Engine.Rendering;
 using Quorin.Engine.Scenes;
 using VlPkg.UISystem;
 
@@ -24,6 +25,21 @@ public static class GameEngineScenes
         foreach (var name in new[] { Main, Test, AssetsDownload }) SceneManager.Register(name, static _ => { });
         SceneManager.Register(Title, static _ => global::Quorin.TitleSceneLayout.Build());
         SceneManager.Register(Battle, static _ => BattleSceneLayout.Build());
+    }
+
+    /// <summary>
+    /// The game's UI camera, which clears the screen to <paramref name="background"/> and, stacked over a scene's
+    /// own cameras, draws the screens, dialogs and transitions over whatever those draw.
+    /// </summary>
+    public static SceneObject CreateUICamera(Color background)
+    {
+        var cameraObject = new SceneObject("UICamera");
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.Role = CameraRole.UI;
+        camera.ClearFlags = CameraClearFlags.Color;
+        camera.BackgroundColor = background;
+        cameraObject.AddComponent<vlCameraStack>().isUiCamera = true;
+        return cameraObject;
     }
 
     /// <summary>Creates the shared scene canvas, kept across scene loads.</summary>

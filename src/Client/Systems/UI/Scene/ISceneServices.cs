@@ -8,9 +8,7 @@ namespace Velloran.Quorin.UISystem;
 /// <summary>
 /// What the scenes, the transition screen and the common openers need of subsystems that install
 /// themselves later: the API layer's error policy, the battle connection, the asset list, the title
-/// view, the player's status, the shop and the reward dialogs. The game sets
-/// <see cref="SceneServices.Current"/> at start-up; until then the defaults of
-/// <see cref="NoSceneServices"/> hold.
+/// view, the player's status, the shop and the reward dialogs: <see cref="GameServices.Scenes"/>.
 /// </summary>
 public interface ISceneServices
 {
@@ -59,13 +57,14 @@ public sealed record NftBoxRewardResult(
 
 public static class SceneServices
 {
-    public static ISceneServices Current { get; set; } = new NoSceneServices();
+    /// <summary>The scene services of the installed services.</summary>
+    public static ISceneServices Current => GameServices.Current.Scenes;
 }
 
 /// <summary>
-/// The services before the game installs its own: the return-to-top statuses and the retry limit
-/// as the server settings give them, the game's battle connection, and no asset list, title view,
-/// penalty, shop or reward dialog.
+/// The part of the scene services that needs no screen of the game: the return-to-top statuses and
+/// the retry limit as the server settings give them, the game's battle connection, and no asset
+/// list, title view, penalty, shop or reward dialog.
 /// </summary>
 public class NoSceneServices : ISceneServices
 {

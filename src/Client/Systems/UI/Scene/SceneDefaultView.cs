@@ -16,11 +16,7 @@ public sealed class SceneDefaultView : Behaviour
 
     public vlButton? BackButton { get; set; }
 
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var root = UILayout.Stretched(TemplateName, null);

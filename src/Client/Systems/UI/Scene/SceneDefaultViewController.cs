@@ -1,4 +1,3 @@
-using Quorin.Engine;
 using VlPkg.UISystem;
 
 namespace Velloran.Quorin.UISystem;
@@ -10,12 +9,6 @@ namespace Velloran.Quorin.UISystem;
 public sealed class SceneDefaultViewController : ViewPrefabController<SceneDefaultView>
 {
     public override string Name => SceneDefaultView.TemplateName;
-
-    public override Template? CreatePrefab()
-    {
-        SceneDefaultView.RegisterTemplate();
-        return base.CreatePrefab();
-    }
 
     protected override void Initialize()
     {

@@ -52,12 +52,7 @@ public sealed class SceneMoveTransition : Behaviour
 
     public void OnFinishCloseAnimation() => m_callbackCloseAnimEnd?.Invoke();
 
-    /// <summary>Registers the view's template in the built-in resources, once.</summary>
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var root = UILayout.Stretched(TemplateName, null);

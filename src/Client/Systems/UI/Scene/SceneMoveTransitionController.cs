@@ -1,4 +1,3 @@
-using Quorin.Engine;
 using Quorin.Engine.Animation;
 using VlPkg.Api;
 using VlPkg.DataManager;
@@ -54,12 +53,6 @@ public sealed class SceneMoveTransitionController : ViewPrefabController<SceneMo
 
     /// <summary>The scene the move goes to; none in a view change.</summary>
     public IVlScene? ToNextScene => m_toNextScene;
-
-    public override Template? CreatePrefab()
-    {
-        SceneMoveTransition.RegisterTemplate();
-        return base.CreatePrefab();
-    }
 
     /// <summary>Whether the view now shown may be left.</summary>
     public bool CanTransitionFrom(IVlPrefabController? from) => from?.IsCloseable ?? true;

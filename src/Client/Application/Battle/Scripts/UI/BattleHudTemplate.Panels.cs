@@ -19,6 +19,10 @@ public static partial class BattleHudTemplate
 
     private static readonly Vector2 PanelSize = new(200f, 74f);
 
+    /// <summary>The tag layout's row of three panels: their scale and the middle's height under the screen's top.</summary>
+    private const float TagPanelScale = 0.88f;
+    private const float TagPanelRow = -204f;
+
     private static void BuildPanels(SceneObject canvas, BattleUI ui)
     {
         ui._normalBattleUILayout.Status = Status(ui._normalBattleUILayout.Parent!, tag: false);
@@ -41,24 +45,35 @@ public static partial class BattleHudTemplate
         ui._stampMenu = stamps;
         (ui._reBattleObj, ui._reBattle) = ReBattle(ui._tagBattleUILayout.Parent!);
         ui.BattleDetailCanvas = UILayout.Stretched("BattleDetailCanvas", canvas);
-        BattleCharaDetailUpdateModal.RegisterTemplate();
         ui.BattleDetailModal = Resources.Load<Template>(BattleCharaDetailUpdateModal.TemplateName)!.Instantiate(ui.BattleDetailCanvas.Transform);
     }
 
     /// <summary>
-    /// The local player's panel above the special gauge and the first opponent's below the order strip's entries; the
-    /// tag layout adds the second opponent's under the first and the partner's across from it on the own side, where
-    /// no cell of the field lies (between the field's lowest row and the footer there is room for one panel only).
+    /// The local player's panel above the special gauge and the first opponent's below the order strip's entries. The
+    /// tag layout puts its other three panels in one row under the strip, a little smaller, the partner's on the own
+    /// side's left and the two opponents' on their right, where no cell of the field lies (between the field's lowest
+    /// row and the footer there is room for one panel only).
     /// </summary>
     private static BattleUiStatus Status(SceneObject layout, bool tag)
     {
         var status = layout.AddComponent<BattleUiStatus>();
         status._playerStatus = TeamPanel(layout, "PlayerStatus", BottomLeft, new Vector2(206f, 300f), Color.FromHex("#3A86FF"));
-        status._enemyStatus = TeamPanel(layout, "EnemyStatus", TopRight, new Vector2(-104f, tag ? -216f : -180f), Color.FromHex("#E63946"));
-        if (!tag) return status;
-        status._player2Status = TeamPanel(layout, "Player2Status", TopLeft, new Vector2(104f, -296f), Color.FromHex("#3A86FF"));
-        status._enemy2Status = TeamPanel(layout, "Enemy2Status", TopRight, new Vector2(-104f, -296f), Color.FromHex("#E63946"));
+        if (!tag)
+        {
+            status._enemyStatus = TeamPanel(layout, "EnemyStatus", TopRight, new Vector2(-104f, -180f), Color.FromHex("#E63946"));
+            return status;
+        }
+        var half = PanelSize.X * TagPanelScale / 2f;
+        status._player2Status = TagPanel(TeamPanel(layout, "Player2Status", TopLeft, new Vector2(half + 4f, TagPanelRow), Color.FromHex("#3A86FF")));
+        status._enemyStatus = TagPanel(TeamPanel(layout, "EnemyStatus", Top, new Vector2(0f, TagPanelRow), Color.FromHex("#E63946")));
+        status._enemy2Status = TagPanel(TeamPanel(layout, "Enemy2Status", TopRight, new Vector2(-half - 4f, TagPanelRow), Color.FromHex("#E63946")));
         return status;
+    }
+
+    private static BattleUiTeamStatus TagPanel(BattleUiTeamStatus panel)
+    {
+        panel.Transform.LocalScale = new Vector3(TagPanelScale, TagPanelScale, 1f);
+        return panel;
     }
 
     private static BattleUiTeamStatus TeamPanel(SceneObject parent, string name, Vector2 anchor, Vector2 position, Color accent)
@@ -89,15 +104,48 @@ public static partial class BattleHudTemplate
         bar._frameRect = frame.RectTransform;
         DialogLook.Fill(frame, new Color(0.1f, 0.1f, 0.16f, 1f)).RaycastTarget = false;
         bar._imgHpBar = Bar(frame, "Bar", Color.White);
-        bar._imgHpDiffBar = Bar(frame, "DiffBar", bar._damageColor);
-        bar._imgHpDiffBar.SceneObject.RectTransform!.Pivot = new Vector2(1f, 0.5f);
-        bar._imgHpDiffBar.SceneObject.RectTransform!.AnchorMin = new Vector2(0f, 0f);
-        bar._imgHpDiffBar.SceneObject.RectTransform!.AnchorMax = new Vector2(0f, 1f);
+        bar._imgHpDiffBar = DiffBar(bar._imgHpBar.SceneObject, bar._damageColor);
         bar._hpColors = [Color.FromHex("#52B788"), Color.FromHex("#F4A261"), Color.FromHex("#E63946")];
         bar._imgHpBar.Color = bar._hpColors[0];
         var pinch = Picture(frame, "Pinch", "battle_damage_up", Right, new Vector2(10f, 0f), new Vector2(16f, 16f));
         bar._pinchObj = pinch.SceneObject;
+        UnitHpBars(panel, bar);
         return bar;
+    }
+
+    /// <summary>The change overlay over the right end of a bar: the part just lost or gained.</summary>
+    private static Image DiffBar(SceneObject bar, Color color)
+    {
+        var diff = UILayout.Place("DiffBar", bar, new Vector2(1f, 0f), new Vector2(1f, 1f), Vector2.Zero, Vector2.Zero);
+        diff.RectTransform!.Pivot = new Vector2(1f, 0.5f);
+        var image = diff.AddComponent<Image>();
+        image.Color = color;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    /// <summary>The characters' own bars in a row just under the side's bar, as wide as it.</summary>
+    private static void UnitHpBars(SceneObject panel, BattleUiTeamHpBar bar)
+    {
+        var row = UILayout.Place("UnitHpBars", panel, TopLeft, TopLeft, new Vector2(124f, -44.5f), new Vector2(144f, 4f));
+        var layout = row.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = 2f;
+        layout.ChildControlWidth = true;
+        layout.ChildControlHeight = true;
+        layout.ChildForceExpandHeight = true;
+        bar._unitHpBarParent = row.Transform;
+        bar._unitHpBarSpacing = layout.Spacing;
+        bar._unitHpBarColor = Color.FromHex("#95D5B2");
+        bar._unitHpBarPrefab = new Template("UnitHpBar", static () =>
+        {
+            var root = UILayout.Place("UnitHpBar", null, TopLeft, TopLeft, Vector2.Zero, new Vector2(0f, 4f));
+            var unitBar = root.AddComponent<BattleUiTeamUnitHpBar>();
+            unitBar._imgBar = root.AddComponent<Image>();
+            unitBar._imgBar.RaycastTarget = false;
+            unitBar._imgDiffBar = DiffBar(root, BattleUiTeamUnitHpBar.DamageColor);
+            unitBar._layoutElement = root.AddComponent<LayoutElement>();
+            return root;
+        });
     }
 
     /// <summary>A bar growing from the left edge of its frame; its width is the life it shows.</summary>
@@ -206,10 +254,10 @@ public static partial class BattleHudTemplate
         return menu;
     }
 
-    /// <summary>The tag layout's re-battle vote: a button with the vote's check, the counter, and a message line below.</summary>
+    /// <summary>The tag layout's re-battle vote beside the corner menu: a button with the vote's check, the counter, and a message line below.</summary>
     private static (SceneObject Root, BattleUiReBattle Widget) ReBattle(SceneObject layout)
     {
-        var root = UILayout.Place("ReBattle", layout, TopLeft, TopLeft, new Vector2(80f, -190f), new Vector2(140f, 48f));
+        var root = UILayout.Place("ReBattle", layout, TopLeft, TopLeft, new Vector2(130f, -78f), new Vector2(140f, 48f));
         var widget = root.AddComponent<BattleUiReBattle>();
         widget._reBattleButton = DialogLook.Button("ReBattleButton", root, "BATTLE_HUD_REBATTLE", DialogLook.Frame, Centre, Vector2.Zero, new Vector2(140f, 48f));
         widget._reBattleButton.GetComponentInChildren<Label>()!.FontSize = 16f;

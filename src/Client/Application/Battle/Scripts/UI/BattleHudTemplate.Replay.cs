@@ -12,9 +12,10 @@ namespace Quorin;
 public static partial class BattleHudTemplate
 {
     // The opponent's row stands under the order strip so that the turn plate, the timer and the strip stay in view;
-    // the opponent's panel then moves from beside the strip to under that row, still above the field's cells.
+    // the opponent's panel then moves from beside the strip to the band under the field, across from the viewer's
+    // (the own turn-end button that stands there is off in a replay), and the controls take the special gauge's place.
     private const float ReplayOpponentDrop = 108f;
-    public static readonly Vector2 ReplayEnemyStatusPosition = new(-104f, -312f);
+    public static readonly Vector2 ReplayEnemyStatusPosition = new(-104f, -660f);
 
     private static BattleUiReplay ReplayPanel(SceneObject canvas)
     {
@@ -56,7 +57,7 @@ public static partial class BattleHudTemplate
             replay._waitingForEnemies.Add(WaitingBanner(root, side + "WaitingForEnemy", new Vector2(0f, y * 190f)));
         }
         replay._skillInfo = SkillInfo(root);
-        var bar = UILayout.Place("ReplayMenu", root, Left, Left, new Vector2(46f, 60f), new Vector2(80f, 100f));
+        var bar = UILayout.Place("ReplayMenu", root, BottomLeft, BottomLeft, new Vector2(52f, 300f), new Vector2(80f, 100f));
         DialogLook.Fill(bar, new Color(0.05f, 0.05f, 0.12f, 0.7f)).RaycastTarget = false;
         replay._replayMenu = bar;
         var pause = DialogLook.Button("PauseButton", bar, "", DialogLook.Frame, Top, new Vector2(0f, -26f), new Vector2(72f, 40f));

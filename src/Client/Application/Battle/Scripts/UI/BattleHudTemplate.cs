@@ -30,6 +30,13 @@ public static partial class BattleHudTemplate
     private const float FooterHidden = -320f;
     private const float SlideSeconds = 0.25f;
 
+    /// <summary>
+    /// The panels of a picked card stand over the gauges' band under the field, which a picked card dims, and
+    /// leave the turn-end button at its right in view: the field's cells stay in view.
+    /// </summary>
+    private const float CardPanelWidth = 400f;
+    private static readonly Vector2 CardPanelPosition = new(220f, 305f);
+
     private static readonly Color DimTint = new(0.7f, 0.7f, 0.7f, 1f);
     private static readonly Color GrayTint = new(0.45f, 0.45f, 0.45f, 1f);
 
@@ -38,7 +45,6 @@ public static partial class BattleHudTemplate
     {
         canvas.AddComponent<CanvasScaler>().ReferenceResolution = ReferenceResolution;
         canvas.AddComponent<GraphicRaycaster>();
-        SkillCardTemplates.RegisterIconView();
         var ui = canvas.AddComponent<BattleUI>();
         ui._normalBattleUILayout = Layout(canvas, "NormalLayout", tag: false);
         ui._tagBattleUILayout = Layout(canvas, "TagLayout", tag: true);
@@ -331,26 +337,28 @@ public static partial class BattleHudTemplate
 
     private static BattleUiSkillInfo SkillInfo(SceneObject canvas)
     {
-        var root = UILayout.Place("SkillInfo", canvas, Bottom, Bottom, new Vector2(0f, 420f), new Vector2(500f, 110f));
+        // It shows only while a card is picked.
+        var root = UILayout.Place("SkillInfo", canvas, BottomLeft, BottomLeft, CardPanelPosition, new Vector2(CardPanelWidth, 110f));
+        root.SetActive(false);
         var info = root.AddComponent<BattleUiSkillInfo>();
         info._background = DialogLook.Fill(root, new Color(0.08f, 0.07f, 0.16f, 0.92f));
         info._iconImage = Picture(root, "Icon", null, TopLeft, new Vector2(34f, -34f), new Vector2(48f, 48f));
-        info._nameText = Label(root, "Name", TopLeft, new Vector2(260f, -24f), new Vector2(400f, 28f), 20f, Color.White, TextAnchor.MiddleLeft);
-        info._descriptionText = Label(root, "Description", TopLeft, new Vector2(260f, -72f), new Vector2(400f, 60f), 15f, Color.White, TextAnchor.UpperLeft);
+        info._nameText = Label(root, "Name", TopLeft, new Vector2(224f, -24f), new Vector2(328f, 28f), 20f, Color.White, TextAnchor.MiddleLeft);
+        info._descriptionText = Label(root, "Description", TopLeft, new Vector2(224f, -72f), new Vector2(328f, 60f), 15f, Color.White, TextAnchor.UpperLeft);
         info._descriptionText.Label.Wrap = true;
         return info;
     }
 
     private static BattleUiSpecialDetail SpecialDetail(SceneObject canvas)
     {
-        var holder = UILayout.Place("SpecialDetail", canvas, Bottom, Bottom, new Vector2(0f, 440f), new Vector2(500f, 140f));
+        var holder = UILayout.Place("SpecialDetail", canvas, BottomLeft, BottomLeft, CardPanelPosition - new Vector2(0f, 10f), new Vector2(CardPanelWidth, 140f));
         var detail = holder.AddComponent<BattleUiSpecialDetail>();
         var view = UILayout.Stretched("View", holder);
         DialogLook.Fill(view, new Color(0.16f, 0.06f, 0.2f, 0.94f));
         var modal = view.AddComponent<BattleSpecialSkillDetailModal>();
         modal.BattleUiHandCard = HandCard(view, "Card", TopLeft, new Vector2(50f, -70f), new Vector2(84f, 112f));
-        modal.SkillName = Label(view, "SkillName", TopLeft, new Vector2(290f, -26f), new Vector2(380f, 28f), 20f, Color.White, TextAnchor.MiddleLeft);
-        modal.SkillDescription = Label(view, "SkillDescription", TopLeft, new Vector2(290f, -84f), new Vector2(380f, 80f), 15f, Color.White, TextAnchor.UpperLeft);
+        modal.SkillName = Label(view, "SkillName", TopLeft, new Vector2(250f, -26f), new Vector2(290f, 28f), 20f, Color.White, TextAnchor.MiddleLeft);
+        modal.SkillDescription = Label(view, "SkillDescription", TopLeft, new Vector2(250f, -84f), new Vector2(290f, 80f), 15f, Color.White, TextAnchor.UpperLeft);
         modal.SkillDescription.Label.Wrap = true;
         view.SetActive(false);
         detail._specialSkillDetail = modal;

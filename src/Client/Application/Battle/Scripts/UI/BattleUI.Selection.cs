@@ -75,6 +75,7 @@ public sealed partial class BattleUI
     /// <summary>A tap on the field: a target, the no-target sound, or (outside every cell) the pick dropped.</summary>
     public void CheckPress(Vector2 pressPos)
     {
+        if (_isError) return;
         if (IsReplayOn)
         {
             if (CurrentHand.TargetSelectionCard is { } replayPick) CancelCard(replayPick, locatorClear: true, removeOrderSelectedCard: true);
@@ -250,6 +251,7 @@ public sealed partial class BattleUI
         _nextCard?.HideGlow();
         _nextCard?.PutDown(true);
         if (card.CardInfo.Special && removeOrderSelectedCard) CloseSpecialChoice();
+        Status?.UpdatePlayerLossEnergy(_battleHand.GetTotalMana());
         _mana?.SetLostGauge(_battleHand.GetTotalMana());
         _specialPoint?.SetSpecialCard(SelectedSpecialCards());
         _skillDetail?.Hide();
@@ -270,6 +272,7 @@ public sealed partial class BattleUI
         if (card.CardInfo.Special) CloseSpecialChoice();
         _specialPoint?.SetSpecialCard(SelectedSpecialCards());
         _mana?.SetLostGauge(_battleHand.GetTotalMana());
+        Status?.UpdatePlayerLossEnergy(_battleHand.GetTotalMana());
         if (BattleCore_View.Instance is { } driver) _ = driver.PlayTargetEffect(AffectedCells(card, Caster(card.CardInfo), targetTeam, locator.Cell));
         PlaySe(TargetSe);
         CancelCard(card, locatorClear: true, removeOrderSelectedCard: false);
@@ -308,6 +311,7 @@ public sealed partial class BattleUI
         _hand?.DimDown();
         if (dimNextCard) _nextCard?.DimDown();
         _turnEndButton?.DimDown();
+        _menu?.DimDown();
         Turn?.DimDown();
         _opponent?.DimDown();
         _specialPoint?.DimDown();
@@ -320,6 +324,7 @@ public sealed partial class BattleUI
         _hand?.DimRemove();
         _nextCard?.DimRemove();
         _turnEndButton?.DimRemove();
+        _menu?.DimRemove();
         Turn?.DimRemove();
         _opponent?.DimRemove();
         _specialPoint?.DimRemove();

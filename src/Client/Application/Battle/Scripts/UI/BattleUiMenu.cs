@@ -76,13 +76,13 @@ public sealed class BattleUiMenu : Behaviour
             OnLanguageChanged = () => OnLanguageChanged?.Invoke(),
             OnGiveUpConfirmButtonClicked = () => OnGiveUpConfirmButtonClicked?.Invoke(),
             OnReplayModeExitButtonClicked = () => OnReplayModeExitButtonClicked?.Invoke(),
+            OnSettingChanged = UpdateLabels,
         });
-        var modal = new SettingModalController { Closed = UpdateLabels };
-        VlSceneManager.OpenModal(modal, null);
+        VlSceneManager.OpenModal(new SettingModalController(), null);
     }
 
     /// <summary>Asks before leaving the battle; confirmed, the battle is left and the next screen follows.</summary>
-    public void OpenSkipMenu() => UIErrorModal.ShowMultiButtonModal("BATTLE_MODAL_SKIP", "BATTLE_MODAL_SKIP_TEXT", "BATTLE_MODAL_SKIP", "BATTLE_MODAL_BACK", () =>
+    public void OpenSkipMenu() => UIErrorModal.ShowMultiButtonModal("BATTLE_MODAL_SKIP", "BATTLE_MODAL_SKIP_TEXT", vlText.GetTextByKey("BATTLE_MODAL_SKIP"), vlText.GetTextByKey("BATTLE_MODAL_BACK"), () =>
     {
         BattleLogicManager.Ins?.Leave(null);
         MoveNextScene(null);

@@ -12,7 +12,8 @@ public sealed class BattleUiTurn : Behaviour
 
     public BattleUiDimDown? _dimDown { get; set; }
 
-    public void Initialize() => SetTurn(TotalTurn, 1);
+    /// <summary>Shows the first turn, which the opening leads to, until the first turn start sets the number.</summary>
+    public void Initialize() => SetTurn(TotalTurn, 0);
 
     public void SetTurn(int totalTurn, int currentTurn)
     {

@@ -7,15 +7,15 @@ namespace Velloran.Quorin.Api.BattleStreaming.Shared;
 /// <summary>Registers the battle hub's client with the hub framework, once.</summary>
 public static class BattleHubInitializer
 {
-    private static readonly Factory CachedFactory = new();
-    private static bool isRegistered;
-
-    public static void Register()
+    // Other callers wait while the first registers.
+    private static readonly Lazy<Factory> Registered = new(static () =>
     {
-        if (isRegistered) return;
-        isRegistered = true;
-        StreamingHubClient.Register(CachedFactory);
-    }
+        var factory = new Factory();
+        StreamingHubClient.Register(factory);
+        return factory;
+    });
+
+    public static void Register() => _ = Registered.Value;
 
     private sealed class Factory : IStreamingHubClientFactory<IBattleHub, IBattleHubReceiver>
     {

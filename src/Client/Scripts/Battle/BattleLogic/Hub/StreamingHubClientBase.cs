@@ -22,6 +22,7 @@ public abstract class StreamingHubClientBase<THub, TReceiver>
     private readonly ConcurrentDictionary<int, Pending> _pending = new();
     private readonly SemaphoreSlim _writeTurn = new(1, 1);
     private readonly TaskCompletionSource _ended = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly TaskCompletionSource<RpcException> _readEnd = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private AsyncDuplexStreamingCall<byte[], byte[]>? _call;
     private SynchronizationContext? _context;
     private int _nextCallId;
@@ -106,12 +107,29 @@ public abstract class StreamingHubClientBase<THub, TReceiver>
             {
                 await Write(BattleHubFrames.Call(callId, methodId, MessagePackSerializer.Serialize(message, SerializerOptions)));
             }
-            catch
+            catch (Exception error)
             {
                 _pending.TryRemove(callId, out _);
+                // A call that ends while this is written breaks the write with the transport's view of
+                // it (often a cancel); the call's end as the reader got it (the server's status, a frame
+                // that does not decode) is the cause.
+                if (error is RpcException && await ReadEnd(deadline.Token) is { } end) throw end;
                 throw;
             }
             return await completion.Task;
+        }
+    }
+
+    /// <summary>How the reader saw the streaming call end; none when it has not ended by the deadline.</summary>
+    private async Task<RpcException?> ReadEnd(CancellationToken deadline)
+    {
+        try
+        {
+            return await _readEnd.Task.WaitAsync(deadline).ConfigureAwait(false);
+        }
+        catch (OperationCanceledException)
+        {
+            return null;
         }
     }
 
@@ -143,7 +161,7 @@ public abstract class StreamingHubClientBase<THub, TReceiver>
 
     private async Task ReadAll(AsyncDuplexStreamingCall<byte[], byte[]> call)
     {
-        Exception ending;
+        RpcException ending;
         try
         {
             while (await call.ResponseStream.MoveNext(CancellationToken.None).ConfigureAwait(false))
@@ -160,12 +178,15 @@ public abstract class StreamingHubClientBase<THub, TReceiver>
         catch (MessagePackSerializationException garbled)
         {
             ending = new RpcException(new Status(StatusCode.Internal, "The battle server sent a frame that does not decode: " + garbled.Message));
+            // Known before the call is closed, so that a write the closing breaks fails with it.
+            _readEnd.TrySetResult(ending);
             call.Dispose();
         }
         catch (ObjectDisposedException)
         {
             ending = new RpcException(new Status(StatusCode.Cancelled, "The hub connection was closed."));
         }
+        _readEnd.TrySetResult(ending);
         Deliver(() =>
         {
             FailAll(ending);

@@ -16,7 +16,7 @@ namespace Velloran.Quorin;
 public sealed class BattleCharaDetailUpdateModal : Behaviour
 {
     public const string TemplateName = "UI/XD/BattleCharaDetailUpdateModal";
-    public static readonly Vector2 PanelSize = new(250f, 560f);
+    public static readonly Vector2 PanelSize = new(240f, 560f);
 
     public vlButton? CloseButton { get; set; }
 
@@ -64,34 +64,27 @@ public sealed class BattleCharaDetailUpdateModal : Behaviour
 
     public Transform? PassiveSkill2DetailPosition => _passiveSkill2DetailPosition;
 
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
     protected override void Awake() => SceneObject.SetActive(false);
 
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
-        SkillCardTemplates.RegisterIconView();
-        EquipButtonTemplates.Register();
         var root = UILayout.Stretched("BattleCharaDetailUpdateModal", null);
         var view = root.AddComponent<BattleCharaDetailUpdateModal>();
         var back = UILayout.Stretched("BackCloseButton", root);
         DialogLook.Fill(back, Color.Clear);
         view.BackCloseButton = back.AddComponent<vlButton>();
-        var panel = UILayout.Place("Modal", root, Centre, Centre, new Vector2(295f, 7.5f), PanelSize);
+        // The panel's place beside the unit is given for a layout twice the design's size: the frame draws it at half.
+        var frame = UILayout.Place("Frame", root, Centre, Centre, Vector2.Zero, 2f * new Vector2(Screen.DefaultWidth, Screen.DefaultHeight));
+        frame.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
+        var panel = UILayout.Place("Modal", frame, Centre, Centre, new Vector2(295f, 7.5f), PanelSize);
+        panel.Transform.LocalScale = new Vector3(2f, 2f, 1f);
         view.ModalRectTransform = panel.RectTransform;
         DialogLook.Fill(panel, new Color(0.07f, 0.06f, 0.15f, 0.94f));
         view.CloseButton = DialogLook.Button("CloseButton", panel, "", DialogLook.Frame, TopRight, new Vector2(-22f, -22f), new Vector2(36f, 36f));
         view.CloseButton.GetComponentInChildren<Label>()!.Text = "×";
         view.Genesis = Label(panel, "Rarity", TopLeft, new Vector2(50f, -22f), new Vector2(80f, 26f), 16f, Color.FromHex("#FFD166"));
-        var classObject = UILayout.Place("Class", panel, TopLeft, TopLeft, new Vector2(112f, -22f), new Vector2(30f, 30f));
-        var emblem = classObject.AddComponent<ClassIcon>();
-        emblem.PlateFrame = Fill(classObject, "Plate", "class_plate").SceneObject;
-        emblem.Icon = Fill(classObject, "Icon", null);
-        for (var c = 1; c <= 14; c++) emblem.ClassSprites.Add(UiArt.Sprite($"class_{c:D2}") ?? new Sprite(new Texture2D(1, 1), name: "class"));
-        view.Class = emblem;
+        view.Class = ClassEmblem(panel, new Vector2(112f, -22f));
 
         var special = UILayout.Place("SpecialSkill", panel, TopLeft, TopLeft, new Vector2(125f, -120f), new Vector2(230f, 130f));
         view.SpecialCard = special;
@@ -104,28 +97,11 @@ public sealed class BattleCharaDetailUpdateModal : Behaviour
         view.SetSpecialName = Label(special, "SpecialSkillTitleText", Left, new Vector2(150f, 0f), new Vector2(130f, 60f), 15f, Color.White, TextAnchor.MiddleLeft);
         view.SetSpecialName.Label.Wrap = true;
 
-        var passives = UILayout.Place("PassiveSkill", panel, TopLeft, TopLeft, new Vector2(125f, -230f), new Vector2(230f, 64f));
-        for (var i = 1; i <= 2; i++)
-        {
-            var holder = UILayout.Place("PassiveSkill" + i + "Icon", passives, Centre, Centre, new Vector2(i == 1 ? -50f : 50f, 0f), new Vector2(56f, 56f));
-            DialogLook.Fill(holder, new Color(1f, 1f, 1f, 0.08f));
-            var passive = holder.AddComponent<PassiveIcon>();
-            passive.Icon = holder.AddComponent<Image>();
-            passive.Icon.Enabled = false;
-            view.QuorinPassives.Add(passive);
-            var button = holder.AddComponent<vlButton>();
-            if (i == 1) view.QuorinPassives1Button = button;
-            else view.QuorinPassives2Button = button;
-        }
-
-        var weapon = UILayout.Place("WeaponIcon", panel, TopLeft, TopLeft, new Vector2(60f, -320f), new Vector2(80f, 80f));
-        view.Weapon = EquipIcon(weapon);
-        var charms = UILayout.Place("Charm", panel, TopLeft, TopLeft, new Vector2(125f, -410f), new Vector2(230f, 72f));
-        for (var kind = 1; kind <= 3; kind++)
-        {
-            var slot = UILayout.Place("Charm" + kind, charms, Centre, Centre, new Vector2(-76f + 76f * (kind - 1), 0f), new Vector2(68f, 68f));
-            view.Charms.Add(EquipIcon(slot));
-        }
+        view.QuorinPassives = PassiveRow(panel, new Vector2(125f, -230f));
+        view.QuorinPassives1Button = view.QuorinPassives[0].GetComponent<vlButton>();
+        view.QuorinPassives2Button = view.QuorinPassives[1].GetComponent<vlButton>();
+        view.Weapon = EquipIcon(UILayout.Place("WeaponIcon", panel, TopLeft, TopLeft, new Vector2(60f, -320f), new Vector2(80f, 80f)));
+        view.Charms = CharmRow(panel, new Vector2(125f, -410f));
         view.SetPassiveName1 = Label(panel, "SetPassive1Text", TopLeft, new Vector2(125f, -470f), new Vector2(226f, 40f), 13f, Color.White, TextAnchor.MiddleLeft);
         view.SetPassiveName2 = Label(panel, "SetPassive2Text", TopLeft, new Vector2(125f, -515f), new Vector2(226f, 40f), 13f, Color.White, TextAnchor.MiddleLeft);
         foreach (var text in new[] { view.SetPassiveName1, view.SetPassiveName2 }) text.Label.Wrap = true;
@@ -138,7 +114,49 @@ public sealed class BattleCharaDetailUpdateModal : Behaviour
         return root;
     }
 
-    private static EquipIconComponent EquipIcon(SceneObject slot)
+    /// <summary>The unit class emblem, its top left corner's centre at <paramref name="position"/> from the panel's top left.</summary>
+    internal static ClassIcon ClassEmblem(SceneObject panel, Vector2 position)
+    {
+        var classObject = UILayout.Place("Class", panel, TopLeft, TopLeft, position, new Vector2(30f, 30f));
+        var emblem = classObject.AddComponent<ClassIcon>();
+        emblem.PlateFrame = Fill(classObject, "Plate", "class_plate").SceneObject;
+        emblem.Icon = Fill(classObject, "Icon", null);
+        for (var c = 1; c <= 14; c++) emblem.ClassSprites.Add(UiArt.Sprite($"class_{c:D2}") ?? new Sprite(new Texture2D(1, 1), name: "class"));
+        return emblem;
+    }
+
+    /// <summary>The two passive icons "PassiveSkill1Icon" and "PassiveSkill2Icon" inside "PassiveSkill", each a button.</summary>
+    internal static List<PassiveIcon> PassiveRow(SceneObject panel, Vector2 position)
+    {
+        var passives = UILayout.Place("PassiveSkill", panel, TopLeft, TopLeft, position, new Vector2(230f, 64f));
+        var icons = new List<PassiveIcon>();
+        for (var i = 1; i <= 2; i++)
+        {
+            var holder = UILayout.Place("PassiveSkill" + i + "Icon", passives, Centre, Centre, new Vector2(i == 1 ? -50f : 50f, 0f), new Vector2(56f, 56f));
+            DialogLook.Fill(holder, new Color(1f, 1f, 1f, 0.08f));
+            var passive = holder.AddComponent<PassiveIcon>();
+            passive.Icon = holder.AddComponent<Image>();
+            passive.Icon.Enabled = false;
+            icons.Add(passive);
+            holder.AddComponent<vlButton>();
+        }
+        return icons;
+    }
+
+    /// <summary>The necklace, bracelet and ring icons, in that order, inside "Charm".</summary>
+    internal static List<EquipIconComponent> CharmRow(SceneObject panel, Vector2 position)
+    {
+        var charms = UILayout.Place("Charm", panel, TopLeft, TopLeft, position, new Vector2(230f, 72f));
+        var icons = new List<EquipIconComponent>();
+        for (var kind = 1; kind <= 3; kind++)
+        {
+            var slot = UILayout.Place("Charm" + kind, charms, Centre, Centre, new Vector2(-76f + 76f * (kind - 1), 0f), new Vector2(68f, 68f));
+            icons.Add(EquipIcon(slot));
+        }
+        return icons;
+    }
+
+    internal static EquipIconComponent EquipIcon(SceneObject slot)
     {
         var button = Resources.Load<Template>(EquipButtonComponentController.TemplateAddress(EquipButtonComponentController.ComponentType.EquipView))!.Instantiate(slot.Transform);
         var size = slot.RectTransform!.SizeDelta.X;

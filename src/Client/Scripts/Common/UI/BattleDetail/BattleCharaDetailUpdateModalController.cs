@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorin;
 using Quorin.Engine;
+using Quorin.Engine.UI;
 using Velloran.Quorin.Addressable;
 using Velloran.Quorin.Api.BattleStreaming;
 using Velloran.Quorin.Logic;
@@ -21,9 +22,11 @@ public sealed class BattleCharaDetailUpdateModalController : AbstractVlResourceP
 {
     public const float PlayerSideX = 295f;
     public const float PanelY = 7.5f;
+    public const string MaskTimelineName = "BattleCharaDetailMaskTimeline";
 
     private Parameter? _param;
     private AssetLoader? _loader;
+    private EventTimeline? _battleCharaDetailMaskTimeline;
     private bool _closed;
 
     public enum Key
@@ -41,6 +44,9 @@ public sealed class BattleCharaDetailUpdateModalController : AbstractVlResourceP
     public override string Name => BattleCharaDetailUpdateModal.TemplateName;
 
     public Parameter? Param => _param;
+
+    /// <summary>The pointer over the unit on the field while the detail is open; none before the fill has placed it or after the close.</summary>
+    public EventTimeline? MaskTimeline => _battleCharaDetailMaskTimeline;
 
     /// <summary>The fill of the last open: ended once every section has been set (or the view has gone).</summary>
     public Task? Filling { get; private set; }
@@ -88,6 +94,8 @@ public sealed class BattleCharaDetailUpdateModalController : AbstractVlResourceP
 
     public void CloseButton()
     {
+        if (_battleCharaDetailMaskTimeline != null) _battleCharaDetailMaskTimeline.Stop();
+        _battleCharaDetailMaskTimeline = null;
         PlayerPrefsClear();
         if (_closed) return;
         _closed = true;
@@ -178,7 +186,23 @@ public sealed class BattleCharaDetailUpdateModalController : AbstractVlResourceP
         view.SetPassiveName2.SetActive(false);
         await EngineTask.DelayFrames(1);
         if (view == null) return;
+        PlaceMask(unit);
         UpdateModel(view, unit);
+    }
+
+    /// <summary>The pointer's timeline, its ring and arrow over the unit's view: half a unit above its feet, through the battle camera onto the timeline's rectangle.</summary>
+    private void PlaceMask(UnitParam unit)
+    {
+        if (_closed) return;
+        _battleCharaDetailMaskTimeline = EventTimelineController.Instance?.LoadTimeline(MaskTimelineName);
+        if (_battleCharaDetailMaskTimeline is not { } timeline || timeline.GetComponent<BattleCharaDetailMask>() is not { } mask
+            || BattleCore_View.Instance?.GetBattleUnit(unit.UniqueId) is not { } battleUnit || BattleManager.Instance?.CameraCtrl is not { } camera
+            || timeline.SceneObject.RectTransform is not { } rect)
+        {
+            return;
+        }
+        var screen = camera.WorldToScreenPoint(battleUnit.WorldPosition + Vector3.UnitY * 0.5f);
+        mask.SetPosition(new Vector3(UIGeometry.ScreenToLocal(rect, screen), 0f));
     }
 
     private void UpdateModel(BattleCharaDetailUpdateModal view, UnitParam unit)

@@ -24,11 +24,6 @@ public sealed class SpecialSkillDetailUnderComponent : Behaviour
 
     public RectTransform? Parent { get; private set; }
 
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
     protected override void Awake()
     {
         Parent = Transform.Find("Parent") as RectTransform;
@@ -39,6 +34,7 @@ public sealed class SpecialSkillDetailUnderComponent : Behaviour
         CloseButton = Transform.Find("Parent/CloseButton")?.GetComponent<vlButton>();
     }
 
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var root = UILayout.Stretched("SpecialSkillDetailUnderComponent", null);

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Quorin.Engine;
 using VlPkg.DataManager;
 
 namespace Velloran.Quorin.UISystem;
@@ -25,12 +24,6 @@ public sealed class SpecialSkillDetailUnderComponentController : UIMultiScrollIt
     public Parameter? Param => _param;
 
     public override string Name => SpecialSkillDetailUnderComponent.TemplateName;
-
-    public override Template? CreatePrefab()
-    {
-        SpecialSkillDetailUnderComponent.RegisterTemplate();
-        return base.CreatePrefab();
-    }
 
     protected override void Initialize()
     {

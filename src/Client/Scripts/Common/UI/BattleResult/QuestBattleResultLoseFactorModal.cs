@@ -12,11 +12,7 @@ public sealed class QuestBattleResultLoseFactorModal : Behaviour
     public CanvasGroup? CanvasGroup { get; set; }
     public SceneObject? Volume { get; set; }
 
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var (root, group) = ResultLook.Root("QuestBattleResultLoseFactorModal", 0.5f);

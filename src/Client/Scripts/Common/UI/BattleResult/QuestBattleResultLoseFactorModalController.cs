@@ -1,4 +1,3 @@
-using Quorin.Engine;
 using Velloran.Quorin.Api.BattleStreaming;
 using Velloran.Quorin.Api.BattleStreaming.Shared;
 using VlPkg.DataManager;
@@ -35,12 +34,6 @@ public sealed class QuestBattleResultLoseFactorModalController : AbstractVlResou
 
     /// <summary>The whole sequence, done when the general result modal has opened (or the view went first).</summary>
     public Task? Sequence { get; private set; }
-
-    public override Template? CreatePrefab()
-    {
-        QuestBattleResultLoseFactorModal.RegisterTemplate();
-        return base.CreatePrefab();
-    }
 
     protected override void Initialize()
     {

@@ -8,12 +8,16 @@ namespace Velloran.Quorin.UISystem;
 
 /// <summary>
 /// The determining-factor modal's view: three factor rows (units standing, hit points left, last
-/// action), each revealed by its animator state "1stFactor", "2ndFactor" or "3rdFactor", and the full-screen tap.
+/// action), each revealed by its animator state "1stFactor", "2ndFactor" or "3rdFactor" (which calls for its
+/// sound through <see cref="PlaySE"/>), and the full-screen tap.
 /// </summary>
 public sealed class ResultDeterminingFactorModal : Behaviour
 {
     public const string TemplateName = "UI/BattleResult/ResultDeterminingFactorModal";
     public const float StateSeconds = 0.6f;
+
+    /// <summary>The sound each factor's state calls for as its row comes up.</summary>
+    public const string FactorSe = "se_009";
 
     public static readonly string[] StateNames = ["1stFactor", "2ndFactor", "3rdFactor"];
 
@@ -28,11 +32,7 @@ public sealed class ResultDeterminingFactorModal : Behaviour
     /// <summary>Called by the animation clips' events.</summary>
     public void PlaySE(string se) => SoundManager.Ins.PlaySe(se);
 
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var (root, group) = ResultLook.Root("ResultDeterminingFactorModal");
@@ -49,6 +49,7 @@ public sealed class ResultDeterminingFactorModal : Behaviour
             var path = "Factor" + i;
             clip.Track(path, AnimatedProperty.Alpha).Key(0f, 0.25f).Key(StateSeconds * 0.5f, 1f, Ease.OutQuad).Key(StateSeconds, 1f);
             clip.Track(path, AnimatedProperty.LocalScale).Key(0f, new System.Numerics.Vector3(0.9f)).Key(StateSeconds, System.Numerics.Vector3.One, Ease.OutBack);
+            clip.AddEvent(new AnimationEvent(0f, nameof(PlaySE)) { StringParameter = FactorSe });
         }
         return root;
     }

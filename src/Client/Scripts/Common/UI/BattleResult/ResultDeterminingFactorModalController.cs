@@ -1,4 +1,5 @@
 using Quorin.Engine;
+using Quorin.Engine.Animation;
 using Velloran.Quorin.Api.BattleStreaming;
 using Velloran.Quorin.Api.BattleStreaming.Shared;
 using VlPkg.Api;
@@ -18,6 +19,10 @@ public sealed class ResultDeterminingFactorModalController : AbstractVlResourceP
     public const string RevealSe = "se_006";
 
     private const int AllUnits = 3;
+
+    private readonly int FirstFactorHash = ViewAnimator.StringToHash("1stFactor");
+    private readonly int SecondFactorHash = ViewAnimator.StringToHash("2ndFactor");
+    private readonly int ThirdFactorHash = ViewAnimator.StringToHash("3rdFactor");
 
     private Parameter? _param;
     private State _state = State.SurvivalCount;
@@ -51,15 +56,11 @@ public sealed class ResultDeterminingFactorModalController : AbstractVlResourceP
 
     public bool IsNextScene => _isNextScene;
 
-    public override Template? CreatePrefab()
-    {
-        ResultDeterminingFactorModal.RegisterTemplate();
-        return base.CreatePrefab();
-    }
-
     protected override void Initialize()
     {
         _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+        ResultScreens.LoadEventSounds(PrefabScript?.Animator);
+        if (SoundManager.Exists) SoundManager.Ins.AddSE(RevealSe);
         UIUtil.AddClickListenerForvlButton(PrefabScript?.TapScreenButton, () => _ = Run(PlayAnimation));
         _ = Run(UpdateView);
     }
@@ -114,12 +115,12 @@ public sealed class ResultDeterminingFactorModalController : AbstractVlResourceP
         var token = source.Token;
         if (PrefabScript is not { } view || _param?.EndResponce is not { } end) return;
         var detail = end.ResultDetail;
-        var (stateName, row, next) = _state switch
+        var (stateName, stateHash, row, next) = _state switch
         {
-            State.SurvivalCount => ("1stFactor", 0, detail == eBattleResultDetail.QuorinNum ? State.Finish : State.TotalHpLeft),
-            State.TotalHpLeft => ("2ndFactor", 1, detail == eBattleResultDetail.QuorinLife ? State.Finish : State.LastAction),
-            State.LastAction => ("3rdFactor", 2, State.Finish),
-            _ => ((string?)null, -1, State.Finish),
+            State.SurvivalCount => ("1stFactor", FirstFactorHash, 0, detail == eBattleResultDetail.QuorinNum ? State.Finish : State.TotalHpLeft),
+            State.TotalHpLeft => ("2ndFactor", SecondFactorHash, 1, detail == eBattleResultDetail.QuorinLife ? State.Finish : State.LastAction),
+            State.LastAction => ("3rdFactor", ThirdFactorHash, 2, State.Finish),
+            _ => ((string?)null, 0, -1, State.Finish),
         };
         _state = next;
         if (stateName is null)
@@ -131,7 +132,7 @@ public sealed class ResultDeterminingFactorModalController : AbstractVlResourceP
         {
             animator.PlayInFixedTime(stateName, 0, 0f);
             await ResultWaits.Until(view.SceneObject, () => animator == null
-                || (animator.Layers[0].CurrentStateName == stateName && animator.Layers[0].NormalizedTime >= 1f), token);
+                || (animator.Layers[0].ShortNameHash == stateHash && animator.Layers[0].NormalizedTime >= 1f), token);
         }
         if (DecidingRow(detail) == row && IsFactor(detail))
         {

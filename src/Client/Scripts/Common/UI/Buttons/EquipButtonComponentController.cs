@@ -63,20 +63,20 @@ public sealed partial class EquipButtonComponentController : UIMultiScrollItem<E
 
     public int Index => _index;
 
+    public const string ItemViewTemplate = "UI/Common/EquipButtonForItemViewComponent";
+    public const string WeaponViewTemplate = "UI/XD/WeaponIconComponent";
+    public const string EquipViewTemplate = "UI/XD/EquipIconComponent";
+    public const string WeaponView2Template = "UI/XD/WeaponViewIconComponent";
+    public const string DefaultTemplate = "UI/Common/EquipButtonComponent";
+
     public static string TemplateAddress(ComponentType type) => type switch
     {
-        ComponentType.ItemView => "UI/Common/EquipButtonForItemViewComponent",
-        ComponentType.WeaponView => "UI/XD/WeaponIconComponent",
-        ComponentType.EquipView => "UI/XD/EquipIconComponent",
-        ComponentType.WeaponView2 => "UI/XD/WeaponViewIconComponent",
-        _ => "UI/Common/EquipButtonComponent",
+        ComponentType.ItemView => ItemViewTemplate,
+        ComponentType.WeaponView => WeaponViewTemplate,
+        ComponentType.EquipView => EquipViewTemplate,
+        ComponentType.WeaponView2 => WeaponView2Template,
+        _ => DefaultTemplate,
     };
-
-    public override Template? CreatePrefab()
-    {
-        EquipButtonTemplates.Register();
-        return base.CreatePrefab();
-    }
 
     public void SetListEnum(Enum listEnum) => _listEnum = listEnum;
 

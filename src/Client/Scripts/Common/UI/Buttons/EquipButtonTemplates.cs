@@ -4,7 +4,6 @@ using Quorin.Engine.Rendering;
 using Quorin.Engine.UI;
 using Quorin.UI;
 using static Velloran.Quorin.UISystem.WidgetLook;
-using ComponentType = Velloran.Quorin.UISystem.EquipButtonComponentController.ComponentType;
 
 namespace Velloran.Quorin.UISystem;
 
@@ -18,25 +17,22 @@ public static class EquipButtonTemplates
 {
     private static readonly Color Ink = Color.White;
 
-    private sealed record Look(ComponentType Type, float Size, bool Marks, bool Gauge);
+    private sealed record Look(float Size, bool Marks, bool Gauge);
 
-    private static readonly Look[] Looks =
-    [
-        new(ComponentType.Default, 110f, Marks: true, Gauge: true),
-        new(ComponentType.ItemView, 100f, Marks: false, Gauge: false),
-        new(ComponentType.WeaponView, 110f, Marks: true, Gauge: true),
-        new(ComponentType.EquipView, 110f, Marks: true, Gauge: false),
-        new(ComponentType.WeaponView2, 140f, Marks: false, Gauge: false),
-    ];
+    [Template(EquipButtonComponentController.DefaultTemplate)]
+    private static SceneObject BuildDefault() => Build(new(110f, Marks: true, Gauge: true));
 
-    public static void Register()
-    {
-        foreach (var look in Looks)
-        {
-            var name = EquipButtonComponentController.TemplateAddress(look.Type);
-            if (!Resources.Contains(name)) Resources.RegisterTemplate(name, () => Build(look));
-        }
-    }
+    [Template(EquipButtonComponentController.ItemViewTemplate)]
+    private static SceneObject BuildItemView() => Build(new(100f, Marks: false, Gauge: false));
+
+    [Template(EquipButtonComponentController.WeaponViewTemplate)]
+    private static SceneObject BuildWeaponView() => Build(new(110f, Marks: true, Gauge: true));
+
+    [Template(EquipButtonComponentController.EquipViewTemplate)]
+    private static SceneObject BuildEquipView() => Build(new(110f, Marks: true, Gauge: false));
+
+    [Template(EquipButtonComponentController.WeaponView2Template)]
+    private static SceneObject BuildWeaponView2() => Build(new(140f, Marks: false, Gauge: false));
 
     private static SceneObject Build(Look look)
     {

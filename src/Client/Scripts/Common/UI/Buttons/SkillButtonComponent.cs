@@ -80,7 +80,6 @@ public sealed class SkillButtonComponent : Behaviour
         RemoveOverrideView();
         if (IconView == null || param.UnitModel is null || param.SkillCardModel is not { } card) return;
         if (card.TryOverrideSkillCardModel(param.UnitModel).SkillCardId == card.SkillCardId) return;
-        SkillCardTemplates.RegisterIconView();
         var clone = Resources.Load<Template>(SkillCardTemplates.IconViewTemplateName)!.Instantiate(IconView.Transform.Parent);
         if (clone.RectTransform is { } cloneRect && IconView.SceneObject.RectTransform is { } iconRect)
         {

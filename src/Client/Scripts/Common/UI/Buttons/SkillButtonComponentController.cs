@@ -56,21 +56,22 @@ public sealed partial class SkillButtonComponentController : UIMultiScrollItem<S
         }
     }
 
+    public const string SkillCardViewTemplate = "UI/Common/SkillCardViewSkillButtonComponent";
+    public const string WeaponDetailModalTemplate = "UI/Common/WeaponDetailModalSkilCardComponent";
+    public const string TreasureOpenResultModalTemplate = "UI/Common/TreasureOpenResultModalSkillButtonComponent";
+    public const string DeckTemplate = "UI/Common/DeckSkillButtonComponent";
+    public const string ShopTemplate = "UI/Common/ShopSkillButtonComponent";
+    public const string DefaultTemplate = "UI/Common/SkillButtonComponent";
+
     public static string TemplateAddress(ComponentType type) => type switch
     {
-        ComponentType.SkillCardView => "UI/Common/SkillCardViewSkillButtonComponent",
-        ComponentType.WeaponDetailModal => "UI/Common/WeaponDetailModalSkilCardComponent",
-        ComponentType.TreasureOpenResultModal => "UI/Common/TreasureOpenResultModalSkillButtonComponent",
-        ComponentType.Deck => "UI/Common/DeckSkillButtonComponent",
-        ComponentType.Shop => "UI/Common/ShopSkillButtonComponent",
-        _ => "UI/Common/SkillButtonComponent",
+        ComponentType.SkillCardView => SkillCardViewTemplate,
+        ComponentType.WeaponDetailModal => WeaponDetailModalTemplate,
+        ComponentType.TreasureOpenResultModal => TreasureOpenResultModalTemplate,
+        ComponentType.Deck => DeckTemplate,
+        ComponentType.Shop => ShopTemplate,
+        _ => DefaultTemplate,
     };
-
-    public override Template? CreatePrefab()
-    {
-        SkillButtonTemplates.Register();
-        return base.CreatePrefab();
-    }
 
     public void SetListEnum(Enum listEnum) => _listEnum = listEnum;
 

@@ -3,7 +3,6 @@ using Quorin.Engine;
 using Quorin.Engine.Rendering;
 using Quorin.Engine.UI;
 using static Velloran.Quorin.UISystem.WidgetLook;
-using ComponentType = Velloran.Quorin.UISystem.SkillButtonComponentController.ComponentType;
 
 namespace Velloran.Quorin.UISystem;
 
@@ -17,27 +16,25 @@ public static class SkillButtonTemplates
 {
     private static readonly Color Ink = Color.White;
 
-    private sealed record Look(ComponentType Type, bool Experience, float Scale);
+    private sealed record Look(bool Experience, float Scale);
 
-    private static readonly Look[] Looks =
-    [
-        new(ComponentType.Default, Experience: true, 1f),
-        new(ComponentType.SkillCardView, Experience: true, 1f),
-        new(ComponentType.WeaponDetailModal, Experience: false, 0.9f),
-        new(ComponentType.TreasureOpenResultModal, Experience: false, 1f),
-        new(ComponentType.Deck, Experience: false, 0.9f),
-        new(ComponentType.Shop, Experience: false, 1f),
-    ];
+    [Template(SkillButtonComponentController.DefaultTemplate)]
+    private static SceneObject BuildDefault() => Build(new(Experience: true, 1f));
 
-    public static void Register()
-    {
-        SkillCardTemplates.RegisterIconView();
-        foreach (var look in Looks)
-        {
-            var name = SkillButtonComponentController.TemplateAddress(look.Type);
-            if (!Resources.Contains(name)) Resources.RegisterTemplate(name, () => Build(look));
-        }
-    }
+    [Template(SkillButtonComponentController.SkillCardViewTemplate)]
+    private static SceneObject BuildSkillCardView() => Build(new(Experience: true, 1f));
+
+    [Template(SkillButtonComponentController.WeaponDetailModalTemplate)]
+    private static SceneObject BuildWeaponDetailModal() => Build(new(Experience: false, 0.9f));
+
+    [Template(SkillButtonComponentController.TreasureOpenResultModalTemplate)]
+    private static SceneObject BuildTreasureOpenResultModal() => Build(new(Experience: false, 1f));
+
+    [Template(SkillButtonComponentController.DeckTemplate)]
+    private static SceneObject BuildDeck() => Build(new(Experience: false, 0.9f));
+
+    [Template(SkillButtonComponentController.ShopTemplate)]
+    private static SceneObject BuildShop() => Build(new(Experience: false, 1f));
 
     private static SceneObject Build(Look look)
     {

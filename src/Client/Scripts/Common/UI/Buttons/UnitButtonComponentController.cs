@@ -76,20 +76,20 @@ public sealed partial class UnitButtonComponentController : UIMultiScrollItem<Un
         }
     }
 
+    public const string QuorinIconTemplate = "UI/XD/QuorinIconComponent";
+    public const string ShopTemplate = "UI/Common/ShopQuorinIconComponent";
+    public const string BattlePassTemplate = "UI/Common/BattlePassQuorinIconComponent";
+    public const string QuorinIconForClassUpUnitListTemplate = "UI/GenesisPromotionChallenge/QuorinIconForClassUpUnitListComponent";
+    public const string DefaultTemplate = "UI/Common/UnitButtonComponent";
+
     public static string TemplateAddress(QuorinIconFormat format) => format switch
     {
-        QuorinIconFormat.QuorinIcon => "UI/XD/QuorinIconComponent",
-        QuorinIconFormat.Shop => "UI/Common/ShopQuorinIconComponent",
-        QuorinIconFormat.BattlePass => "UI/Common/BattlePassQuorinIconComponent",
-        QuorinIconFormat.QuorinIconForClassUpUnitList => "UI/GenesisPromotionChallenge/QuorinIconForClassUpUnitListComponent",
-        _ => "UI/Common/UnitButtonComponent",
+        QuorinIconFormat.QuorinIcon => QuorinIconTemplate,
+        QuorinIconFormat.Shop => ShopTemplate,
+        QuorinIconFormat.BattlePass => BattlePassTemplate,
+        QuorinIconFormat.QuorinIconForClassUpUnitList => QuorinIconForClassUpUnitListTemplate,
+        _ => DefaultTemplate,
     };
-
-    public override Template? CreatePrefab()
-    {
-        UnitButtonTemplates.Register();
-        return base.CreatePrefab();
-    }
 
     public void SetListEnum(Enum listEnum) => _listEnum = listEnum;
 
@@ -159,7 +159,7 @@ public sealed partial class UnitButtonComponentController : UIMultiScrollItem<Un
         view.CapableLevelUpIcon.SetActiveSafe(param.CapableLvelUp);
         SetLockView(view, _lockBit, null);
         view.NumView.SetActiveSafe(!param.IsNumOff);
-        if (view.NumView != null && view.NumText != null) view.NumText.SetTextByKeyFormat("COMMON_ITEM_NUM_FORMAT", UIUtil.CommaSeparated(param.ItemNum));
+        if (view.NumView != null && view.NumText != null) view.NumText.SetText(UIUtil.ItemCountText(param.ItemNum));
         view.PlaceQuorin(lowered: param.IsNumOff);
         RebuildSkillView(view, param);
         DrawFesEventBadge(view, unit);

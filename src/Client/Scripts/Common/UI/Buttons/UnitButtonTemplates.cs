@@ -5,7 +5,6 @@ using Quorin.Engine.UI;
 using Quorin.UI;
 using VlPkg.UISystem;
 using static Velloran.Quorin.UISystem.WidgetLook;
-using Format = Velloran.Quorin.UISystem.UnitButtonComponentController.QuorinIconFormat;
 
 namespace Velloran.Quorin.UISystem;
 
@@ -21,25 +20,22 @@ public static class UnitButtonTemplates
     private static readonly Color Ink = Color.White;
     private static readonly Color Shade = new(0f, 0f, 0f, 0.55f);
 
-    private sealed record Look(Format Format, Vector2 Size, bool ListMarks, bool Counter, bool Gauge, bool Genesis, string Plate);
+    private sealed record Look(Vector2 Size, bool ListMarks, bool Counter, bool Gauge, bool Genesis, string Plate);
 
-    private static readonly Look[] Looks =
-    [
-        new(Format.Default, new Vector2(150f, 190f), ListMarks: false, Counter: true, Gauge: true, Genesis: true, "unit_plate"),
-        new(Format.QuorinIcon, new Vector2(150f, 190f), ListMarks: true, Counter: true, Gauge: true, Genesis: false, "unit_plate"),
-        new(Format.Shop, new Vector2(140f, 170f), ListMarks: false, Counter: true, Gauge: false, Genesis: false, "unit_plate_shop"),
-        new(Format.BattlePass, new Vector2(140f, 170f), ListMarks: false, Counter: true, Gauge: false, Genesis: false, "unit_plate_pass"),
-        new(Format.QuorinIconForClassUpUnitList, new Vector2(150f, 190f), ListMarks: true, Counter: false, Gauge: true, Genesis: true, "unit_plate"),
-    ];
+    [Template(UnitButtonComponentController.DefaultTemplate)]
+    private static SceneObject BuildDefault() => Build(new(new Vector2(150f, 190f), ListMarks: false, Counter: true, Gauge: true, Genesis: true, "unit_plate"));
 
-    public static void Register()
-    {
-        foreach (var look in Looks)
-        {
-            var name = UnitButtonComponentController.TemplateAddress(look.Format);
-            if (!Resources.Contains(name)) Resources.RegisterTemplate(name, () => Build(look));
-        }
-    }
+    [Template(UnitButtonComponentController.QuorinIconTemplate)]
+    private static SceneObject BuildQuorinIcon() => Build(new(new Vector2(150f, 190f), ListMarks: true, Counter: true, Gauge: true, Genesis: false, "unit_plate"));
+
+    [Template(UnitButtonComponentController.ShopTemplate)]
+    private static SceneObject BuildShop() => Build(new(new Vector2(140f, 170f), ListMarks: false, Counter: true, Gauge: false, Genesis: false, "unit_plate_shop"));
+
+    [Template(UnitButtonComponentController.BattlePassTemplate)]
+    private static SceneObject BuildBattlePass() => Build(new(new Vector2(140f, 170f), ListMarks: false, Counter: true, Gauge: false, Genesis: false, "unit_plate_pass"));
+
+    [Template(UnitButtonComponentController.QuorinIconForClassUpUnitListTemplate)]
+    private static SceneObject BuildQuorinIconForClassUpUnitList() => Build(new(new Vector2(150f, 190f), ListMarks: true, Counter: false, Gauge: true, Genesis: true, "unit_plate"));
 
     private static SceneObject Build(Look look)
     {

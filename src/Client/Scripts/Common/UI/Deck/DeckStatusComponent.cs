@@ -18,11 +18,6 @@ public sealed class DeckStatusComponent : Behaviour
 
     public vlText? SpeedText { get; private set; }
 
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
     protected override void Awake()
     {
         HpText = Transform.Find("HPValueText")?.GetComponent<vlText>();
@@ -31,6 +26,7 @@ public sealed class DeckStatusComponent : Behaviour
     }
 
     /// <summary>A dark strip under the figure's feet, three captioned numbers side by side.</summary>
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var root = UILayout.Place("DeckStatusComponent", null, new System.Numerics.Vector2(0.5f, 0.5f), new System.Numerics.Vector2(0.5f, 0.5f),

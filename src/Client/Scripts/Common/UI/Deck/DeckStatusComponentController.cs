@@ -31,12 +31,6 @@ public sealed class DeckStatusComponentController : ComponentPrefabController<De
     /// <summary>The panel's object; none once the view is gone.</summary>
     public SceneObject? Parent => PrefabObj;
 
-    public override Template? CreatePrefab()
-    {
-        DeckStatusComponent.RegisterTemplate();
-        return base.CreatePrefab();
-    }
-
     protected override void Initialize() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null, dataRemove: true);
 
     protected override void ShowView() => SetupView();

@@ -20,11 +20,7 @@ public sealed class InfoAverageCostComponent : Behaviour
 
     public RectTransform? BalloonPosition { get; set; }
 
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var root = UILayout.Stretched("InfoAverageCostComponent", null);

@@ -24,12 +24,6 @@ public sealed class InfoAverageCostComponentController : ComponentPrefabControll
 
     public override string Name => InfoAverageCostComponent.TemplateName;
 
-    public override Template? CreatePrefab()
-    {
-        InfoAverageCostComponent.RegisterTemplate();
-        return base.CreatePrefab();
-    }
-
     protected override void Initialize()
     {
         _param = VlDataManager.GetData<Parameter?>(Key.Init, null);

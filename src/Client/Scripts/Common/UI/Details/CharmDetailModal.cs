@@ -61,6 +61,8 @@ public sealed class CharmDetailModal : Behaviour
 
     public BurnUtil.BurnButton? BurnButton { get; private set; }
 
+    public BattlePassLevelupView? BattlePassLevelupView { get; private set; }
+
     public Material? ExhibitMaterial { get; set; }
 
     public Color HighLightColor { get; set; } = new(0f, 1f, 0f, 1f);
@@ -89,11 +91,6 @@ public sealed class CharmDetailModal : Behaviour
 
     public vlText? CannotBeDisassembledText { get; set; }
 
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
     protected override void Awake()
     {
         SceneObject? Named(string name) => FindDeep(Transform, name)?.SceneObject;
@@ -117,6 +114,7 @@ public sealed class CharmDetailModal : Behaviour
         Passive2SetText = Text("2SetPassiveDetailText");
         Passive3SetText = Text("3SetPassiveDetailText");
         BurnButton = BurnUtil.BurnButton.CreateBurnButton(Transform);
+        BattlePassLevelupView = BattlePassUtil.GetBattlePassLevelupView(Transform);
     }
 
     private static Transform? FindDeep(Transform parent, string name)
@@ -129,6 +127,7 @@ public sealed class CharmDetailModal : Behaviour
         return null;
     }
 
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var root = DialogLook.Root("CharmDetailModal");
@@ -165,6 +164,7 @@ public sealed class CharmDetailModal : Behaviour
         BurnUtil.BurnButton.Build(panel, 180f, 780f);
         view.LockingStatusButton = Button("LockingStatusButton", panel, "CHARM_BUTTON_UNLOCK", Chosen, 340f, 780f, 140f, 56f, 18f);
         view.LockExeStatusButton = Button("LockExeStatusButton", panel, "CHARM_BUTTON_LOCK", Tab, 340f, 780f, 140f, 56f, 18f);
+        BattlePassLevelupView.Build(panel, 20f, 776f, 460f);
         return root;
     }
 

@@ -98,12 +98,6 @@ public sealed class CharmDetailModalController : ModalPrefabController<CharmDeta
     /// <summary>A call to the server is in flight.</summary>
     public bool IsConnecting => _apiConnect.IsBusy;
 
-    public override Template? CreatePrefab()
-    {
-        CharmDetailModal.RegisterTemplate();
-        return base.CreatePrefab();
-    }
-
     protected override void Initialize()
     {
         LoadData();
@@ -154,6 +148,7 @@ public sealed class CharmDetailModalController : ModalPrefabController<CharmDeta
         view.CannotBeDisassembledObj?.SetActive(false);
         view.CanNotBeExhibitedObj?.SetActive(!charm.CanBeExhibited && charm.Rarity is Rarity.Rare or Rarity.Epic or Rarity.Legendary);
         view.BurnButton?.ButtonTextSetting(charm.Rarity);
+        BattlePassUtil.SetupBattlePassLevelupView(view.BattlePassLevelupView, param.BattlePassLevelupParameter, PrefabObj?.Transform, CreateChild, DestroyChild, Close);
         DrawBurnAndLock(view, param, charm, rarityUpShown);
         // A charm on the market offers nothing, whatever the rules above showed.
         if (exhibited)

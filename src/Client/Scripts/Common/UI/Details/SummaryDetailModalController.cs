@@ -1,5 +1,3 @@
-using Quorin.Engine;
-
 namespace Velloran.Quorin.UISystem;
 
 /// <summary>
@@ -9,12 +7,6 @@ namespace Velloran.Quorin.UISystem;
 public abstract class SummaryDetailModalController : ModalPrefabController<CommonInfoModal>
 {
     public override string Name => CommonInfoModal.TemplateName;
-
-    public override Template? CreatePrefab()
-    {
-        CommonInfoModal.RegisterTemplate();
-        return base.CreatePrefab();
-    }
 
     /// <summary>The title and the body the dialog shows.</summary>
     protected abstract (string Title, string Message) Summary();

@@ -26,12 +26,7 @@ public sealed class DownloadBarOverlay : Behaviour
     /// <summary>The band's own canvas.</summary>
     public Canvas? backGroundCanvas { get; set; }
 
-    /// <summary>Registers the overlay's template in the built-in resources, once.</summary>
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var root = UILayout.Stretched(TemplateName, null);

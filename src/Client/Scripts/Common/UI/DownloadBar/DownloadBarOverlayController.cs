@@ -1,4 +1,3 @@
-using Quorin.Engine;
 using Quorin.Engine.UI;
 using VlPkg.DataManager;
 using VlPkg.UISystem;
@@ -17,12 +16,6 @@ public sealed class DownloadBarOverlayController : OverlayPrefabController<Downl
     public sealed class Parameter;
 
     public override string Name => DownloadBarOverlay.TemplateName;
-
-    public override Template? CreatePrefab()
-    {
-        DownloadBarOverlay.RegisterTemplate();
-        return base.CreatePrefab();
-    }
 
     /// <summary>The bar at <paramref name="value"/> of <paramref name="MaxValue"/> bytes, the caption, and both counts: "512 B/3.00 MB".</summary>
     public void SetDownloadBytes(float value, float MaxValue)

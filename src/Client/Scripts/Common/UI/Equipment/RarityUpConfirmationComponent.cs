@@ -19,11 +19,6 @@ public sealed class RarityUpConfirmationComponent : Behaviour
 
     public RectTransform? Body { get; private set; }
 
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
     protected override void Awake()
     {
         Body = Transform.Find("Body") as RectTransform;
@@ -33,6 +28,7 @@ public sealed class RarityUpConfirmationComponent : Behaviour
         PickupBadge = Transform.Find("Body/RarityUpdateButton/PickupBadge")?.SceneObject;
     }
 
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var root = Point("RarityUpConfirmationComponent", null, 0f, 0f);

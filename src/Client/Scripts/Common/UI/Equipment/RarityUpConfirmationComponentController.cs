@@ -36,12 +36,6 @@ public sealed class RarityUpConfirmationComponentController : ComponentPrefabCon
 
     public Parameter? Param => _param;
 
-    public override Template? CreatePrefab()
-    {
-        RarityUpConfirmationComponent.RegisterTemplate();
-        return base.CreatePrefab();
-    }
-
     protected override void Initialize()
     {
         _param = VlDataManager.GetData<Parameter?>(Key.Init, null);

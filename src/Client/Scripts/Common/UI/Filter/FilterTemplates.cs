@@ -8,8 +8,7 @@ namespace Quorin.UI;
 /// <summary>The view template of a filter option toggle: a box with a check mark and a caption.</summary>
 public static class FilterTemplates
 {
-    public static void Register() => Resources.RegisterTemplate(FilterToggleController.TemplateName, BuildToggle);
-
+    [Template(FilterToggleController.TemplateName)]
     private static SceneObject BuildToggle()
     {
         var root = UILayout.Place("FilterToggle", null, new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(200f, 56f));

@@ -1,4 +1,3 @@
-using Quorin.Engine;
 using Velloran.Quorin.UISystem;
 using VlPkg.DataManager;
 
@@ -22,12 +21,6 @@ public sealed class FilterToggleController : ComponentPrefabController<FilterTog
     public const string TemplateName = "UI/Common/FilterToggle";
 
     public override string Name => TemplateName;
-
-    public override Template? CreatePrefab()
-    {
-        FilterTemplates.Register();
-        return base.CreatePrefab();
-    }
 
     public vlToggle? Toggle => PrefabScript?.Toggle;
 

@@ -28,12 +28,6 @@ public sealed class UnitListFilterModal : ClassFilterModalBase
 
     public Transform? PassiveFilterRoot { get; set; }
 
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-        if (!Resources.Contains(FilterToggleController.TemplateName)) FilterTemplates.Register();
-    }
-
     protected override void Awake()
     {
         base.Awake();
@@ -47,6 +41,7 @@ public sealed class UnitListFilterModal : ClassFilterModalBase
 
     private vlToggle? FindToggle(string path) => Transform.Find("Panel/" + path)?.GetComponent<vlToggle>();
 
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var root = DialogLook.Root("UnitListFilterModal");

@@ -1,4 +1,3 @@
-using Quorin.Engine;
 using Quorin.UI;
 using VlPkg.DataManager;
 
@@ -32,12 +31,6 @@ public sealed partial class UnitListFilterModalController : ClassFilterModalCont
     private readonly List<CommonFilterToggleUI> _toggleList = [];
 
     public override string Name => UnitListFilterModal.TemplateName;
-
-    public override Template? CreatePrefab()
-    {
-        UnitListFilterModal.RegisterTemplate();
-        return base.CreatePrefab();
-    }
 
     protected override void Initialize()
     {

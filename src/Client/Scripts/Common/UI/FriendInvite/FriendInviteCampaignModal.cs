@@ -19,11 +19,7 @@ public sealed class FriendInviteCampaignModal : Behaviour
 
     public vlText? _expiresText { get; set; }
 
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var root = DialogLook.Root("FriendInviteCampaignModal");

@@ -1,4 +1,3 @@
-using Quorin.Engine;
 using Velloran.Quorin.Addressable;
 using Velloran.Quorin.MasterData;
 using Velloran.Quorin.UISystem;
@@ -26,12 +25,6 @@ public sealed class FriendInviteCampaignModalController : ModalPrefabController<
     /// <summary>Runs when the pop-up has closed.</summary>
     public Action? Closed { get; set; }
 
-    public override Template? CreatePrefab()
-    {
-        FriendInviteCampaignModal.RegisterTemplate();
-        return base.CreatePrefab();
-    }
-
     protected override void Initialize()
     {
         _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
@@ -41,8 +34,7 @@ public sealed class FriendInviteCampaignModalController : ModalPrefabController<
         UIUtil.AddClickListenerForvlButton(view._okButton, () =>
         {
             Close();
-            VlDataManager.SetData(FriendInviteModalController.Key.Init, new FriendInviteModalController.Parametor());
-            VlSceneManager.OpenModal(new FriendInviteModalController(), null);
+            FriendInviteModalController.Open();
         });
         if (MasterDataManager.GetInviteMaster() is not { } campaign) return;
         view._expiresText?.SetText(vlText.GetTextByKeyFormat("FRIEND_INVITE_CAMPAIGN_EXPIRES_DATE_TEXT", UIUtil.ToTimeSpanFloorUnit(campaign.CloseDateTime - VlUtil.UtcNowDateTime)) ?? "");

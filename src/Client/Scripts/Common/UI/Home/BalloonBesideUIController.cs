@@ -54,12 +54,6 @@ public sealed class BalloonBesideUIController : ComponentPrefabController<Balloo
 
     public override string Name => BalloonBesideUI.TemplateName;
 
-    public override Template? CreatePrefab()
-    {
-        BalloonBesideUI.RegisterTemplate();
-        return base.CreatePrefab();
-    }
-
     /// <summary>How much of a choice's spending the player holds.</summary>
     public static decimal Held(int categoryId, int id) => categoryId switch
     {
@@ -102,11 +96,7 @@ public sealed class BalloonBesideUI : Behaviour
 
     public vlButton? Choice2 { get; set; }
 
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var root = UILayout.Stretched("BalloonBesideUI", null);

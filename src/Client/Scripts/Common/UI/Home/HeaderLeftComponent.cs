@@ -73,7 +73,7 @@ public sealed class HeaderLeftComponent : Behaviour
 
     public WalletInfoView? WalletInfo { get; set; }
 
-    public TutorialGuideModal.Param _tokenPoolGuideParam { get; set; } = new() { GuideId = TutorialRequest.GuideBit.TOKEN_POOL, IsOnce = true };
+    public TutorialGuideModal.Param _tokenPoolGuideParam { get; set; } = new() { GuideId = TutorialRequest.GuideBit.TOKEN_POOL, OneTime = true };
 
     public BattlePassViewBase BattlePassView { get; } = new();
 
@@ -88,11 +88,6 @@ public sealed class HeaderLeftComponent : Behaviour
     public vlButton? RankingButton { get; set; }
 
     public vlText? SeasonEndTime { get; set; }
-
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
 
     protected override void Awake()
     {
@@ -131,6 +126,7 @@ public sealed class HeaderLeftComponent : Behaviour
     }
 
     /// <summary>The strip in the upper left of the 540×960 design, 300 units wide.</summary>
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var root = UILayout.Stretched("HeaderLeftComponent", null);
@@ -234,6 +230,9 @@ public sealed class HeaderLeftComponent : Behaviour
         (info.GoldIcon, info.GoldText) = Entry("Gold", 0f, GCoin);
         (info.UtTokenIcon, info.UtTokenText) = Entry("UtToken", 96f, Gauge);
         (info.DrvTokenIcon, info.DrvTokenText) = Entry("DrvToken", 192f, Color.FromHex("#3A86FF"));
+        info.GoldButton = Tap("GoldButton", Box("GoldButtonArea", wallet, 0f, 0f, 94f, 26f));
+        info.UtTokenButton = Tap("UtTokenButton", Box("UtTokenButtonArea", wallet, 96f, 0f, 94f, 26f));
+        info.DrvTokenButton = Tap("DrvTokenButton", Box("DrvTokenButtonArea", wallet, 192f, 0f, 94f, 26f));
         view.WalletInfo = info;
     }
 

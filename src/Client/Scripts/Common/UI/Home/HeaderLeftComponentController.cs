@@ -56,12 +56,6 @@ public sealed class HeaderLeftComponentController : ComponentPrefabController<He
     /// <summary>The battle pass timer runs.</summary>
     public bool IsBattlePassTimerRunning => _battlepassUpdateTimer is not null;
 
-    public override Template? CreatePrefab()
-    {
-        HeaderLeftComponent.RegisterTemplate();
-        return base.CreatePrefab();
-    }
-
     /// <summary>The season's time left in its largest unit; empty without a season or once it has ended.</summary>
     public static string SeasonEndText(SeasonModel? season, DateTime now)
     {
@@ -101,6 +95,13 @@ public sealed class HeaderLeftComponentController : ComponentPrefabController<He
         UIUtil.AddClickListenerForvlButton(view.TokenPoolButton, Blocked(OnTokenPoolButton));
         UIUtil.AddClickListenerForvlButton(view.TokenSwitchButton, () => SetDispToken(_dispToken == DispToken.UCoin ? DispToken.GCoin : DispToken.UCoin));
         UIUtil.AddClickListenerForvlButton(view.StreamingButton, OnStreamingButton);
+        UIUtil.AddClickListenerForvlButton(view.UserButton, Blocked(OpenProfile));
+    }
+
+    private static void OpenProfile()
+    {
+        VlDataManager.SetData(ProfileModalController.Key.Init, new ProfileModalController.Parameter());
+        VlSceneManager.OpenModal(new ProfileModalController(), null);
     }
 
     protected override void ShowView()

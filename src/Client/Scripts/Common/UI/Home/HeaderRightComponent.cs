@@ -58,13 +58,11 @@ public sealed class HeaderRightComponent : Behaviour
 
     public vlButton? ExBuyButton { get; set; }
 
+    /// <summary>The presentation of a chest just opened, below the chat line.</summary>
+    public HomeTreasureOpenUIView? HomeTreasureOpenUI { get; set; }
+
     /// <summary>The header's refresh, run every frame.</summary>
     public Action? FrameRefresh { get; set; }
-
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
 
     protected override void Awake()
     {
@@ -87,6 +85,7 @@ public sealed class HeaderRightComponent : Behaviour
     }
 
     /// <summary>The strip in the upper right of the 540×960 design: shortcuts on top, the chest status and the chat line below.</summary>
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var root = UILayout.Stretched("HeaderRightComponent", null);
@@ -100,6 +99,7 @@ public sealed class HeaderRightComponent : Behaviour
         view.ExchangeButton = Button("ExchangeButton", root, "HOME_HEADER_EXCHANGE", Shortcut, 302f, 52f, 74f, 34f, 13f);
         Treasure(root, view);
         Chat(root, view);
+        view.HomeTreasureOpenUI = HomeTreasureOpenUIView.Build(root, 282f, 524f);
         return root;
     }
 

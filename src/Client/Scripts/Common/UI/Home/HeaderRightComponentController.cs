@@ -37,19 +37,19 @@ public sealed class HeaderRightComponentController : ComponentPrefabController<H
         public IViewPrefabController? ParentController { get; init; }
     }
 
-    public static HeaderRightComponentController? Current { get; private set; }
+    private static readonly Ambient<HeaderRightComponentController?> CurrentSlot = new();
+
+    public static HeaderRightComponentController? Current
+    {
+        get => CurrentSlot.Value;
+        private set => CurrentSlot.Value = value;
+    }
 
     public override string Name => HeaderRightComponent.TemplateName;
 
     public SubmenuComponentController? Submenu => _submenuComponentController;
 
     public BalloonBesideUIController? Balloon => _balloon;
-
-    public override Template? CreatePrefab()
-    {
-        HeaderRightComponent.RegisterTemplate();
-        return base.CreatePrefab();
-    }
 
     /// <summary>The replay badge is due when the stored replay time lies more than two hours before the device's now.</summary>
     public static bool IsBattleTvBadgeDue(string? stored, DateTime localNow) =>
@@ -97,7 +97,7 @@ public sealed class HeaderRightComponentController : ComponentPrefabController<H
         view.Refresh(figures);
     }
 
-    /// <summary>Offers the restore entries the status carries, at most two; entry 0's id is its own value.</summary>
+    /// <summary>Offers the restore entries the status carries, at most two; the first is offered as the UT token, whatever its own value.</summary>
     public void OnTreasureCoolTimeResetButtonClicked()
     {
         if (UserDataManager.Ins.TreasureChestStatusInfo?.RecoverUseItemList is not { } list || _balloon is not null) return;
@@ -107,7 +107,7 @@ public sealed class HeaderRightComponentController : ComponentPrefabController<H
         var second = entries.Length > 1 ? entries[1] : null;
         VlDataManager.SetData(BalloonBesideUIController.Key.Init, new BalloonBesideUIController.Parameter
         {
-            Item1Id = first.Value,
+            Item1Id = (int)Logic.BattleLogicDefine.FungibleTokenId.UtToken,
             Item1CategoryId = first.Category,
             Item1Consume = first.Num,
             Item1BuyCallback = () => Restore(first),
@@ -115,11 +115,33 @@ public sealed class HeaderRightComponentController : ComponentPrefabController<H
             Item2CategoryId = second?.Category ?? 0,
             Item2Consume = second?.Num ?? 0,
             Item2BuyCallback = second is null ? null : () => Restore(second),
-            CloseCallback = CloseBalloon,
+            CloseCallback = () => CloseBalloon(),
             Position = PrefabScript?.TreasureCoolTimeResetButton?.SceneObject.RectTransform,
         });
         _balloon = new BalloonBesideUIController();
         CreateChild(PrefabObj?.Transform, _balloon);
+    }
+
+    /// <summary>Plays the opening of a chest just opened and its rewards in the header's corner, over the screen's other parts.</summary>
+    public void PlayTreasureAnimation(TreasureChestModel model, IReadOnlyList<PrizeRewardModel> rewardList)
+    {
+        if (PrefabScript?.HomeTreasureOpenUI is not { } presentation) return;
+        PrefabObj?.Transform.SetAsLastSibling();
+        presentation.Open(model, rewardList, CreatePrizeIcon);
+    }
+
+    /// <summary>A reward's prize icon, as this header's child, shrunk into its place; counts only for skill cards and items.</summary>
+    private void CreatePrizeIcon(Transform root, PrizeRewardModel reward)
+    {
+        var icon = new ItemIconComponentController();
+        icon.SetComponentType(ItemIconComponentController.ComponentType.TreasureChest);
+        icon.LoadData(new ItemIconComponentController.Parameter
+        {
+            PrizeRewardModel = reward,
+            IsNumView = reward.PrizeCategory is PrizeRewardModel.PrizeCategoryType.SkillCard or PrizeRewardModel.PrizeCategoryType.Item,
+        });
+        CreateChild(root, icon);
+        if (root is RectTransform place) icon.FitHeight(place.SizeDelta.Y);
     }
 
     /// <summary>Restores the drop count with one entry; a tap while a restore runs is ignored.</summary>
@@ -154,11 +176,17 @@ public sealed class HeaderRightComponentController : ComponentPrefabController<H
         CloseBalloon();
     }
 
-    private void CloseBalloon()
+    /// <summary>Closes the restore balloon as a tap beside it does; false when none is open.</summary>
+    public bool CloseBalloon()
     {
+        if (_balloon is null) return false;
         DestroyChild(_balloon);
         _balloon = null;
+        return true;
     }
+
+    /// <summary>The back key closes the submenu or the restore balloon, whichever is open; false when neither is.</summary>
+    public bool CloseOnBack() => CloseSubmenu() || CloseBalloon();
 
     private bool IsTutorial => _param?.ParentController is HomeArenaViewController { IsTutorial: true };
 

@@ -29,6 +29,10 @@ public sealed class HomeFooterComponent : Behaviour
         (HomeFooterComponentController.TabType.Nft, "Nft"), (HomeFooterComponentController.TabType.Guild, "Guild"),
     ];
 
+    /// <summary>The content's pictures of a tab's face and of its symbol ("footer_icon_" and the tab's name in lower case).</summary>
+    public const string FaceArt = "footer_tab";
+    public const string SymbolArt = "footer_icon_";
+
     private static readonly Color BarColor = Color.FromHex("#1B1E3A");
     private static readonly Color TabColor = Color.FromHex("#2A2F55");
     public static readonly Color OnColor = Color.FromHex("#F4A259");
@@ -47,11 +51,6 @@ public sealed class HomeFooterComponent : Behaviour
     public List<vlText> _timeSaleText { get; set; } = [];
 
     public RectTransform? _rect { get; set; }
-
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
 
     protected override void Awake()
     {
@@ -153,6 +152,7 @@ public sealed class HomeFooterComponent : Behaviour
     /// moves it 30 units left, so the left cap goes off the screen and the right one comes on:
     /// either way all six tabs show whole.
     /// </summary>
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var root = UILayout.Stretched("HomeFooterComponent", null);
@@ -165,18 +165,29 @@ public sealed class HomeFooterComponent : Behaviour
         return root;
     }
 
+    /// <summary>The picture of the interface art in the tint; without it, the plain fallback colour.</summary>
+    private static void Art(SceneObject target, string art, Color tint, Color fallback)
+    {
+        var image = DialogLook.Fill(target, fallback);
+        if (UiArt.Sprite(art) is not { } picture) return;
+        (image.Sprite, image.Type, image.Color) = (picture, ImageType.Simple, tint);
+    }
+
     private static void Tab(HomeFooterComponent view, SceneObject bar, string name, float x)
     {
         var tab = Box("Tgl" + name, bar, x + 2f, 4f, TabWidth - 4f, Height - 8f);
         tab.AddComponent<Image>().Color = Color.Clear;
         tab.AddComponent<vlButton>();
+        // The tab's face and symbol are the content's art, tinted as a whole: white shows them as drawn.
         var off = Box("OffImage", tab, 0f, 0f, TabWidth - 4f, Height - 8f);
-        DialogLook.Fill(off, TabColor);
+        Art(off, FaceArt, Color.White, TabColor);
+        var symbol = SymbolArt + name.ToLowerInvariant();
         var icon = Box(name + "OffIcon", tab, (TabWidth - 4f) / 2f - 14f, 8f, 28f, 28f);
-        DialogLook.Fill(icon, Color.White);
+        Art(icon, symbol, Color.White, Color.Clear);
         Label(Box(name + "OffText", tab, 0f, 40f, TabWidth - 4f, 26f), 16f, Color.White, TextAnchor.MiddleCenter, "HOME_FOOTER_" + name.ToUpperInvariant());
         var on = Box("Checkmark", tab, 0f, -8f, TabWidth - 4f, Height);
         DialogLook.Fill(on, OnColor);
+        Art(Box(name + "OnIcon", on, (TabWidth - 4f) / 2f - 16f, 8f, 32f, 32f), symbol, DialogLook.Ink, Color.Clear);
         Label(Box(name + "OnText", on, 0f, 44f, TabWidth - 4f, 30f), 18f, DialogLook.Ink, TextAnchor.MiddleCenter, "HOME_FOOTER_" + name.ToUpperInvariant());
         on.SetActive(false);
         var badge = Box("CommonBadgeIcon", tab, TabWidth - 26f, 2f, 20f, 20f);

@@ -3,6 +3,7 @@ using Quorin.Engine;
 using Quorin.Engine.UI;
 using Velloran.Quorin.UISystem;
 using VlPkg.DataManager;
+using VlPkg.UISystem;
 using VlPkg.Util;
 using static Velloran.Quorin.LocalDataManager;
 
@@ -49,12 +50,6 @@ public sealed class HomeFooterComponentController : ComponentPrefabController<Ho
     public override string Name => HomeFooterComponent.TemplateName;
 
     public TabType SelectedTab => _tabType;
-
-    public override Template? CreatePrefab()
-    {
-        HomeFooterComponent.RegisterTemplate();
-        return base.CreatePrefab();
-    }
 
     protected override void Initialize()
     {
@@ -135,7 +130,7 @@ public sealed class HomeFooterComponentController : ComponentPrefabController<Ho
 
     public static void MoveBox() => SceneFactory.MoveScene(SceneKey.Nft);
 
-    /// <summary>Tells a player without a guild and without the class to join or create one why; otherwise the guild screens.</summary>
+    /// <summary>Tells a player without a guild and without the class to join or create one why; otherwise the own guild, or the guilds to join.</summary>
     public static void MoveGuild()
     {
         if (!GuildUtil.IsGuildAlreadyJoined && !GuildUtil.IsGuildCreateValid && !GuildUtil.IsGuildJoinValid)
@@ -143,8 +138,21 @@ public sealed class HomeFooterComponentController : ComponentPrefabController<Ho
             GuildUtil.ShowMessageGuildModal("ERROR_GUILD_JOIN_ARENA_RANK");
             return;
         }
-        // The guild screens are still to come: until then the guild dialog says where they will lead.
-        GuildUtil.ShowMessageGuildModal(GuildUtil.IsGuildAlreadyJoined ? "HOME_FOOTER_GUILD_DETAIL" : "HOME_FOOTER_GUILD_JOIN");
+        if (!GuildUtil.IsGuildAlreadyJoined)
+        {
+            GuildJoinModalController.CallJoinListApi(new Connects.APiConnectComponent(isRetry: true), () =>
+            {
+                VlDataManager.SetData(GuildJoinModalController.Key.Init, new GuildJoinModalController.Parameter());
+                VlSceneManager.OpenModal(new GuildJoinModalController(), null);
+            });
+            return;
+        }
+        VlDataManager.SetData(GuildDetailModalController.Key.Api, new GuildDetailModalController.ApiParameter
+        {
+            GuildId = UserDataManager.Ins.Guild.GuildId,
+            Mode = GuildDetailModalController.eGuildDetailModalMode.OwnGuild,
+        });
+        VlSceneManager.OpenModal(new GuildDetailModalController(), null);
     }
 
     private void Register(HomeFooterComponent view, TabType tab, Action move)

@@ -25,11 +25,7 @@ public sealed class InformationBannerButtonComponent : Behaviour
 
     public SceneObject? SelectionArrow { get; set; }
 
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var centre = new Vector2(0.5f, 0.5f);

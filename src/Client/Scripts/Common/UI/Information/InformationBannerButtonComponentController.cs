@@ -1,4 +1,3 @@
-using Quorin.Engine;
 using Velloran.Quorin.Addressable;
 using Velloran.Quorin.UISystem;
 using VlPkg.DataManager;
@@ -37,12 +36,6 @@ public sealed class InformationBannerButtonComponentController : UIMultiScrollIt
     public int Index => _index;
 
     public Parameter? Param => _param;
-
-    public override Template? CreatePrefab()
-    {
-        InformationBannerButtonComponent.RegisterTemplate();
-        return base.CreatePrefab();
-    }
 
     public void SetListEnum(Enum listEnum) => _listEnum = listEnum;
 

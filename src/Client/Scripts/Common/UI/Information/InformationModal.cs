@@ -24,11 +24,7 @@ public sealed class InformationModal : Behaviour
 
     public vlButton? SortButton { get; set; }
 
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var root = DialogLook.Root("InformationModal");

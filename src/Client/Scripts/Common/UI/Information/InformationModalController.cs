@@ -1,4 +1,3 @@
-using Quorin.Engine;
 using Velloran.Quorin.Api;
 using Velloran.Quorin.Connects;
 using Velloran.Quorin.UISystem;
@@ -55,12 +54,6 @@ public sealed class InformationModalController : ModalPrefabController<Informati
     public IReadOnlyList<InformationBannerButtonComponentController> Buttons => _prefabList;
 
     public WebviewComponentController? Page => _webViewController;
-
-    public override Template? CreatePrefab()
-    {
-        InformationModal.RegisterTemplate();
-        return base.CreatePrefab();
-    }
 
     public override void Close()
     {

@@ -17,11 +17,7 @@ public sealed class PushNotificationModal : Behaviour
 
     public Image? BannerImage { get; set; }
 
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var root = DialogLook.Root("PushNotificationModal");

@@ -1,4 +1,3 @@
-using Quorin.Engine;
 using Velloran.Quorin.Addressable;
 using Velloran.Quorin.UISystem;
 using VlPkg.DataManager;
@@ -31,12 +30,6 @@ public sealed class PushNotificationModalController : ModalPrefabController<Push
 
     /// <summary>Runs when the prompt has closed.</summary>
     public Action? Closed { get; set; }
-
-    public override Template? CreatePrefab()
-    {
-        PushNotificationModal.RegisterTemplate();
-        return base.CreatePrefab();
-    }
 
     protected override void Initialize()
     {

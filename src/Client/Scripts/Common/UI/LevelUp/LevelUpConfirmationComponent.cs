@@ -71,11 +71,6 @@ public sealed class LevelUpConfirmationComponent : Behaviour
 
     public ItemWrap[] ItemList { get; private set; } = [];
 
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
     protected override void Awake()
     {
         CloseButton = Transform.Find("CloseButton")?.GetComponent<vlButton>();
@@ -111,6 +106,7 @@ public sealed class LevelUpConfirmationComponent : Behaviour
         };
     }
 
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var centre = new Vector2(0.5f, 0.5f);

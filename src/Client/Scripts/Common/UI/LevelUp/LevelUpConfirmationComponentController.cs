@@ -21,12 +21,6 @@ public sealed partial class LevelUpConfirmationComponentController : ComponentPr
 
     public override string Name => LevelUpConfirmationComponent.TemplateName;
 
-    public override Template? CreatePrefab()
-    {
-        LevelUpConfirmationComponent.RegisterTemplate();
-        return base.CreatePrefab();
-    }
-
     protected override void Initialize()
     {
         LoadData();

@@ -1,4 +1,3 @@
-using Quorin.Engine;
 using Velloran.Quorin.UISystem;
 using VlPkg.DataManager;
 
@@ -29,13 +28,9 @@ public sealed class CommonPagingComponentController : ComponentPrefabController<
     private int _targetIndex;
     private int _pagingCountMax = 1;
 
-    public override string Name => "UI/Common/CommonPagingComponent";
+    public const string TemplateName = "UI/Common/CommonPagingComponent";
 
-    public override Template? CreatePrefab()
-    {
-        PagingTemplates.Register();
-        return base.CreatePrefab();
-    }
+    public override string Name => TemplateName;
 
     public IReadOnlyList<PagingButtonComponentController> PageButtons => _pagingPrefabList;
 

@@ -1,4 +1,3 @@
-using Quorin.Engine;
 using Quorin.Engine.UI;
 using Velloran.Quorin;
 using Velloran.Quorin.Addressable;
@@ -32,13 +31,9 @@ public sealed class CommonSwitchButtonComponentController : ComponentPrefabContr
     private Parameter? _param;
     private int _targetIndex;
 
-    public override string Name => "UI/Common/CommonSwitchButtonComponent";
+    public const string TemplateName = "UI/Common/CommonSwitchButtonComponent";
 
-    public override Template? CreatePrefab()
-    {
-        PagingTemplates.Register();
-        return base.CreatePrefab();
-    }
+    public override string Name => TemplateName;
 
     public int TargetIndex => _targetIndex;
 

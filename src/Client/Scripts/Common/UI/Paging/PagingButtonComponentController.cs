@@ -1,4 +1,3 @@
-using Quorin.Engine;
 using System.Globalization;
 using Velloran.Quorin.UISystem;
 using VlPkg.DataManager;
@@ -25,13 +24,9 @@ public sealed class PagingButtonComponentController : ComponentPrefabController<
     private Parameter? _param;
     private int _index = -1;
 
-    public override string Name => "UI/Common/PagingButtonComponent";
+    public const string TemplateName = "UI/Common/PagingButtonComponent";
 
-    public override Template? CreatePrefab()
-    {
-        PagingTemplates.Register();
-        return base.CreatePrefab();
-    }
+    public override string Name => TemplateName;
 
     public int Index => _index;
 

@@ -8,13 +8,7 @@ namespace Quorin.UI;
 /// <summary>The view templates of the paging bar (a row of buttons with the page window in the middle), its page buttons and the switch button.</summary>
 public static class PagingTemplates
 {
-    public static void Register()
-    {
-        Resources.RegisterTemplate("UI/Common/CommonPagingComponent", BuildBar);
-        Resources.RegisterTemplate("UI/Common/PagingButtonComponent", BuildPageButton);
-        Resources.RegisterTemplate("UI/Common/CommonSwitchButtonComponent", BuildSwitch);
-    }
-
+    [Template(CommonSwitchButtonComponentController.TemplateName)]
     private static SceneObject BuildSwitch()
     {
         var root = UILayout.Place("CommonSwitchButtonComponent", null, new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(72f, 72f));
@@ -32,6 +26,7 @@ public static class PagingTemplates
         return obj.AddComponent<vlImage>();
     }
 
+    [Template(CommonPagingComponentController.TemplateName)]
     private static SceneObject BuildBar()
     {
         var bar = UILayout.Place("CommonPagingComponent", null, new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(560f, 64f));
@@ -47,6 +42,7 @@ public static class PagingTemplates
         return bar;
     }
 
+    [Template(PagingButtonComponentController.TemplateName)]
     private static SceneObject BuildPageButton()
     {
         var root = UILayout.Place("PagingButtonComponent", null, new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(64f, 64f));

@@ -20,11 +20,6 @@ public sealed class PassiveSkillComponent : Behaviour
 
     public vlText? DetailText { get; private set; }
 
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
     protected override void Awake()
     {
         Icon = Transform.Find("PassiveSkillIcon")?.GetComponentInChildren<PassiveIcon>();
@@ -32,6 +27,7 @@ public sealed class PassiveSkillComponent : Behaviour
         DetailText = Transform.Find("DetailText")?.GetComponent<vlText>();
     }
 
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var root = Box("PassiveSkillComponent", null, 0f, 0f, Width, Height);

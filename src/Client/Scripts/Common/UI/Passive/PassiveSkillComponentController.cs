@@ -1,4 +1,3 @@
-using Quorin.Engine;
 using VlPkg.DataManager;
 
 namespace Velloran.Quorin.UISystem;
@@ -21,12 +20,6 @@ public sealed class PassiveSkillComponentController : UIMultiScrollItem<PassiveS
     private Parameter? _param;
 
     public override string Name => PassiveSkillComponent.TemplateName;
-
-    public override Template? CreatePrefab()
-    {
-        PassiveSkillComponent.RegisterTemplate();
-        return base.CreatePrefab();
-    }
 
     protected override void Initialize()
     {

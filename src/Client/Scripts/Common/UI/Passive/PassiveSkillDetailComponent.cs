@@ -30,14 +30,14 @@ public sealed class PassiveSkillDetailComponent : Behaviour
 
     public vlButton? CloseButton { get; private set; }
 
-    public static void RegisterTemplates()
-    {
-        (string Name, float Shift)[] looks = [(Skill1Template, 0f), (Skill2Template, 0f), (ExchangeSkill1Template, 0f), (ExchangeSkill2Template, -120f), (SkillCardTemplate, 0f)];
-        foreach (var (name, shift) in looks)
-        {
-            if (!Resources.Contains(name)) Resources.RegisterTemplate(name, () => Build(shift));
-        }
-    }
+    [Template(Skill1Template)]
+    [Template(Skill2Template)]
+    [Template(ExchangeSkill1Template)]
+    [Template(SkillCardTemplate)]
+    private static SceneObject BuildPlain() => Build(0f);
+
+    [Template(ExchangeSkill2Template)]
+    private static SceneObject BuildShifted() => Build(-120f);
 
     protected override void Awake()
     {

@@ -1,4 +1,3 @@
-using Quorin.Engine;
 using VlPkg.DataManager;
 
 namespace Velloran.Quorin.UISystem;
@@ -48,12 +47,6 @@ public class PassiveSkillDetailComponentController : ComponentPrefabController<P
     public void SetComponentType(ComponentType componentType) => _componentType = componentType;
 
     public void LoadData(Parameter? param) => _param = param;
-
-    public override Template? CreatePrefab()
-    {
-        PassiveSkillDetailComponent.RegisterTemplates();
-        return base.CreatePrefab();
-    }
 
     protected override void Initialize()
     {

@@ -29,11 +29,11 @@ public sealed class PassiveSkillDetailUnderComponent : Behaviour
 
     public RectTransform? Parent { get; private set; }
 
-    public static void RegisterTemplates()
-    {
-        if (!Resources.Contains(Skill1Template)) Resources.RegisterTemplate(Skill1Template, () => Build(1));
-        if (!Resources.Contains(Skill2Template)) Resources.RegisterTemplate(Skill2Template, () => Build(2));
-    }
+    [Template(Skill1Template)]
+    private static SceneObject BuildSkill1() => Build(1);
+
+    [Template(Skill2Template)]
+    private static SceneObject BuildSkill2() => Build(2);
 
     protected override void Awake()
     {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quorin.Engine;
 using VlPkg.DataManager;
 
 namespace Velloran.Quorin.UISystem;
@@ -28,12 +27,6 @@ public abstract class PassiveSkillPanelController : UIMultiScrollItem<PassiveSki
     private Parameter? _param;
 
     public Parameter? Param => _param;
-
-    public override Template? CreatePrefab()
-    {
-        PassiveSkillDetailUnderComponent.RegisterTemplates();
-        return base.CreatePrefab();
-    }
 
     protected override void Initialize()
     {

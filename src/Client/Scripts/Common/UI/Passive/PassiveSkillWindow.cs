@@ -64,11 +64,6 @@ public sealed class PassiveSkillWindow : Behaviour
 
     public IEnumerable<EnableButton> Buttons => [ReRollButton, ReRollDisableButton, RerollTicketButton, RerollTicketDisableButton, KeepButton, GetButton];
 
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
     protected override void Awake()
     {
         vlText? Text(string path) => Transform.Find(path)?.GetComponent<vlText>();
@@ -95,6 +90,7 @@ public sealed class PassiveSkillWindow : Behaviour
         GetButton = Find("ReRollSelectDispButtons/GetButton", null, true);
     }
 
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var root = Box("PassiveSkillWindow", null, 0f, 0f, Width, Height);

@@ -79,12 +79,6 @@ public sealed class PassiveSkillWindowController : UIMultiScrollItem<PassiveSkil
     /// <summary>The open cost pop-up of a re-roll.</summary>
     public LevelUpConfirmationComponentController? CostPopup => _costPopup;
 
-    public override Template? CreatePrefab()
-    {
-        PassiveSkillWindow.RegisterTemplate();
-        return base.CreatePrefab();
-    }
-
     protected override void Initialize()
     {
         _param = VlDataManager.GetData<Parameter?>(Key.Init, null);

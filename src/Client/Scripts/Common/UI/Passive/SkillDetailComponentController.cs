@@ -1,4 +1,3 @@
-using Quorin.Engine;
 using VlPkg.DataManager;
 
 namespace Velloran.Quorin.UISystem;
@@ -23,12 +22,6 @@ public sealed class SkillDetailComponentController : ComponentPrefabController<P
     public override string Name => PassiveSkillDetailComponent.SkillCardTemplate;
 
     public Parameter? Param => _param;
-
-    public override Template? CreatePrefab()
-    {
-        PassiveSkillDetailComponent.RegisterTemplates();
-        return base.CreatePrefab();
-    }
 
     protected override void Initialize()
     {

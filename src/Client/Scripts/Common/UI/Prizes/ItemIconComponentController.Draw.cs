@@ -143,7 +143,7 @@ public sealed partial class ItemIconComponentController
 
     /// <summary>The count with thousands separators, decimals cut down first.</summary>
     private static void SetNumber(ItemIconComponent view, decimal number) =>
-        view.NumberText?.SetTextByKeyFormat("COMMON_ITEM_NUM_FORMAT", UIUtil.CommaSeparated(decimal.Floor(number)));
+        view.NumberText?.SetText(UIUtil.ItemCountText(number));
 
     /// <summary>The base and frame of the rarity; none past the setting's arrays.</summary>
     private static void DressForRarity(ItemIconComponent view, Rarity rarity)

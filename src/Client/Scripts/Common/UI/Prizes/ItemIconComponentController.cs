@@ -1,5 +1,6 @@
 using Velloran.Quorin.UISystem;
 using VlPkg.DataManager;
+using VlPkg.UISystem;
 
 namespace Velloran.Quorin;
 
@@ -9,7 +10,7 @@ namespace Velloran.Quorin;
 /// and count and, when asked, opens the detail modal of the prize on a tap or a long press. It works
 /// alone (its <see cref="Parameter"/> under <see cref="Key.Init"/>) or as a recycled cell of a list.
 /// </summary>
-public sealed partial class ItemIconComponentController : ComponentPrefabController<ItemIconComponent>
+public sealed partial class ItemIconComponentController : ComponentPrefabController<ItemIconComponent>, IVlListItemController
 {
     public enum Key
     {
@@ -44,24 +45,30 @@ public sealed partial class ItemIconComponentController : ComponentPrefabControl
     /// <summary>The unit icon-button drawn for a unit prize; none for other prizes.</summary>
     public UnitButtonComponentController? UnitButton => _unitButton;
 
+    public const string ItemListTemplate = "UI/Common/ItemListIconButtonComponent";
+    public const string ShopTemplate = "UI/Common/ShopItemIconComponent";
+    public const string PrizeTemplate = "UI/Common/PrizeItemIconComponent";
+    public const string ExchangeTemplate = "UI/Common/ExchangeItemIconComponent";
+    public const string DefaultTemplate = "UI/Common/ItemIconComponent";
+
     public static string TemplateAddress(ComponentType type) => type switch
     {
-        ComponentType.ItemList => "UI/Common/ItemListIconButtonComponent",
-        ComponentType.Shop => "UI/Common/ShopItemIconComponent",
-        ComponentType.Prize => "UI/Common/PrizeItemIconComponent",
-        ComponentType.Exchange => "UI/Common/ExchangeItemIconComponent",
-        _ => "UI/Common/ItemIconComponent",
+        ComponentType.ItemList => ItemListTemplate,
+        ComponentType.Shop => ShopTemplate,
+        ComponentType.Prize => PrizeTemplate,
+        ComponentType.Exchange => ExchangeTemplate,
+        _ => DefaultTemplate,
     };
-
-    public override global::Quorin.Engine.Template? CreatePrefab()
-    {
-        ItemIconTemplates.Register();
-        return base.CreatePrefab();
-    }
 
     public void SetListEnum(Enum listEnum) => _listEnum = listEnum;
 
     public void SetComponentType(ComponentType componentType) => _componentType = componentType;
+
+    /// <summary>Scales the made icon to stand <paramref name="height"/> tall in a small place.</summary>
+    public void FitHeight(float height)
+    {
+        if (PrefabObj?.RectTransform is { } rect && rect.SizeDelta.Y > 0f) rect.LocalScale = new System.Numerics.Vector3(height / rect.SizeDelta.Y);
+    }
 
     protected override void Initialize()
     {

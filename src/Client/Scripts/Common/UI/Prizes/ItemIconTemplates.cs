@@ -4,7 +4,6 @@ using Quorin.Engine.Rendering;
 using Quorin.Engine.UI;
 using Quorin.UI;
 using static Velloran.Quorin.UISystem.WidgetLook;
-using ComponentType = Velloran.Quorin.ItemIconComponentController.ComponentType;
 
 namespace Velloran.Quorin.UISystem;
 
@@ -15,25 +14,22 @@ namespace Velloran.Quorin.UISystem;
 /// </summary>
 public static class ItemIconTemplates
 {
-    private sealed record Look(ComponentType Type, float Size, string? Plate);
+    private sealed record Look(float Size, string? Plate);
 
-    private static readonly Look[] Looks =
-    [
-        new(ComponentType.Default, 100f, "num_plate"),
-        new(ComponentType.ItemList, 120f, "num_plate"),
-        new(ComponentType.Shop, 100f, null),
-        new(ComponentType.Prize, 100f, "num_plate_gold"),
-        new(ComponentType.Exchange, 100f, null),
-    ];
+    [Template(ItemIconComponentController.DefaultTemplate)]
+    private static SceneObject BuildDefault() => Build(new(100f, "num_plate"));
 
-    public static void Register()
-    {
-        foreach (var look in Looks)
-        {
-            var name = ItemIconComponentController.TemplateAddress(look.Type);
-            if (!Resources.Contains(name)) Resources.RegisterTemplate(name, () => Build(look));
-        }
-    }
+    [Template(ItemIconComponentController.ItemListTemplate)]
+    private static SceneObject BuildItemList() => Build(new(120f, "num_plate"));
+
+    [Template(ItemIconComponentController.ShopTemplate)]
+    private static SceneObject BuildShop() => Build(new(100f, null));
+
+    [Template(ItemIconComponentController.PrizeTemplate)]
+    private static SceneObject BuildPrize() => Build(new(100f, "num_plate_gold"));
+
+    [Template(ItemIconComponentController.ExchangeTemplate)]
+    private static SceneObject BuildExchange() => Build(new(100f, null));
 
     private static SceneObject Build(Look look)
     {
@@ -70,7 +66,8 @@ public static class ItemIconTemplates
         return root;
     }
 
-    private static void ProfileWidgets(SceneObject picture, ItemIcon icon, Vector2 square)
+    /// <summary>The profile cosmetics' widgets of a picture, drawn in its place.</summary>
+    internal static void ProfileWidgets(SceneObject picture, ItemIcon icon, Vector2 square)
     {
         T Widget<T>(string name, Vector2 size) where T : LoadedIcon, new()
         {

@@ -23,13 +23,9 @@ public sealed class ProfileIconButtonComponentController
         public IconSelectMode Mode { get; set; }
     }
 
-    public override string Name => "UI/Common/ProfileIconButtonComponent";
+    public const string TemplateName = "UI/Common/ProfileIconButtonComponent";
 
-    public override Template? CreatePrefab()
-    {
-        ProfileTemplates.Register();
-        return base.CreatePrefab();
-    }
+    public override string Name => TemplateName;
 
     public int IconId => Param?.IconId ?? -1;
 

@@ -19,13 +19,9 @@ public sealed class ProfileIconFrameSelectButtonComponentController
 
     private AssetLoader? _loader;
 
-    public override string Name => "UI/Common/ProfileIconFrameSelectButtonComponent";
+    public const string TemplateName = "UI/Common/ProfileIconFrameSelectButtonComponent";
 
-    public override Template? CreatePrefab()
-    {
-        ProfileTemplates.Register();
-        return base.CreatePrefab();
-    }
+    public override string Name => TemplateName;
 
     public int ProfileFrameId => Param?.ProfileFrameId ?? -1;
 

@@ -16,11 +16,7 @@ public static class ProfileTemplates
 
     private static readonly Vector2 Centre = new(0.5f);
 
-    public static void Register()
-    {
-        Resources.RegisterTemplate("UI/Common/ProfileIconButtonComponent", BuildIconCell);
-        Resources.RegisterTemplate("UI/Common/ProfileIconFrameSelectButtonComponent", BuildFrameCell);
-    }
+    private static readonly Color NoneColor = Color.FromBytes(58, 62, 92);
 
     /// <summary>
     /// Places a player icon, back to front: the placeholder, the frame background, the preset icon or
@@ -32,6 +28,8 @@ public static class ProfileTemplates
         var icon = root.AddComponent<ProfileIconComponent>();
         icon.IsSmallIcon = isSmall;
         icon.NoneBg = StretchedImage("NoneBg", root);
+        // Until an icon loads, only the placeholder shows: a player without one (a computer opponent) keeps it.
+        icon.NoneBg.Color = NoneColor;
         var frame = UILayout.Stretched("IconFrame", root).AddComponent<ProfileIconFrameComponent>();
         frame.FrameBgImage = StretchedImage("FrameBg", root);
         icon.Icon = StretchedImage("Icon", root);
@@ -46,9 +44,13 @@ public static class ProfileTemplates
         caption.AddComponent<Label>().BestFit = true;
         icon.Text = caption.AddComponent<vlText>();
         caption.SetActive(false);
+        icon.Icon.SceneObject.SetActive(false);
+        upload.SetActive(false);
+        frame.Hide();
         return icon;
     }
 
+    [Template(ProfileIconButtonComponentController.TemplateName)]
     private static SceneObject BuildIconCell()
     {
         var root = UILayout.Place("ProfileIconButtonComponent", null, Centre, Centre, Vector2.Zero, new Vector2(160f, 160f));
@@ -63,6 +65,7 @@ public static class ProfileTemplates
         return root;
     }
 
+    [Template(ProfileIconFrameSelectButtonComponentController.TemplateName)]
     private static SceneObject BuildFrameCell()
     {
         var root = UILayout.Place("ProfileIconFrameSelectButtonComponent", null, Centre, Centre, Vector2.Zero, new Vector2(160f, 160f));

@@ -19,11 +19,7 @@ public sealed class ReportModal : Behaviour
     public vlButton? SendButton { get; set; }
     public vlButton? CancelButton { get; set; }
 
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var root = DialogLook.Root("ReportModal");

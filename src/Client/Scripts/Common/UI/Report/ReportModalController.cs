@@ -1,4 +1,3 @@
-using Quorin.Engine;
 using Velloran.Quorin.Api.Main;
 using Velloran.Quorin.UISystem;
 using VlPkg.Api;
@@ -50,12 +49,6 @@ public sealed class ReportModalController : ModalPrefabController<ReportModal>
     public Parameter? Param => _param;
 
     public int ReasonId => _reasonId;
-
-    public override Template? CreatePrefab()
-    {
-        ReportModal.RegisterTemplate();
-        return base.CreatePrefab();
-    }
 
     /// <summary>The reports a send makes: one per target of a tag battle, else one for the target.</summary>
     public static List<ReportFraudRequestGroup.Parameter> Reports(Parameter param, int reasonId, string freeText)

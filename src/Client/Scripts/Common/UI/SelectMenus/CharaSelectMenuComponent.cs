@@ -39,11 +39,6 @@ public sealed class CharaSelectMenuComponent : Behaviour
     /// <summary>With the caller's half icon width taken off, the body's right edge lies one body and a gap past the icon's edge.</summary>
     public Vector2 OffsetPosition { get; set; } = new(SelectMenuLook.ButtonWidth + 2f * SelectMenuLook.Gap + IconWidth + 8f, 0f);
 
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
     protected override void Awake()
     {
         DetailButton = Transform.Find("MenuRoot/DetailButton")?.GetComponent<vlButton>();
@@ -51,6 +46,7 @@ public sealed class CharaSelectMenuComponent : Behaviour
         Animator = GetComponent<ViewAnimator>();
     }
 
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var centre = new Vector2(0.5f, 0.5f);

@@ -45,12 +45,6 @@ public sealed class CharaSelectMenuComponentController : ViewPrefabController<Ch
 
     public RectTransform? UnitButtonRoot => PrefabScript?.UnitButtonRoot;
 
-    public override Template? CreatePrefab()
-    {
-        CharaSelectMenuComponent.RegisterTemplate();
-        return base.CreatePrefab();
-    }
-
     protected override void Initialize()
     {
         _param = VlDataManager.GetData<Parameter?>(Key.Init, null);

@@ -26,11 +26,6 @@ public sealed class EquipSelectMenuComponent : Behaviour
 
     public vlImage? CloseButtonImage { get; set; }
 
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
     protected override void Awake()
     {
         DetailButton = Transform.Find("MoveTarget/DetailButton")?.GetComponent<vlButton>();
@@ -38,6 +33,7 @@ public sealed class EquipSelectMenuComponent : Behaviour
         Animator = GetComponent<ViewAnimator>();
     }
 
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var centre = new Vector2(0.5f, 0.5f);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quorin.Engine;
 using Velloran.Quorin.UISystem;
 using VlPkg.DataManager;
 
@@ -40,12 +39,6 @@ public sealed class EquipSelectMenuComponentController : ComponentPrefabControll
     private Vector2 _bodyPlace;
 
     public override string Name => EquipSelectMenuComponent.TemplateName;
-
-    public override Template? CreatePrefab()
-    {
-        EquipSelectMenuComponent.RegisterTemplate();
-        return base.CreatePrefab();
-    }
 
     protected override void Initialize()
     {

@@ -23,11 +23,7 @@ public sealed class LanguageSelectModal : Behaviour
 
     public static string NameOf(LanguageModel.LanguageType language) => Offered.FirstOrDefault(o => o.Language == language).Name ?? "";
 
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var root = DialogLook.Root(TemplateName);

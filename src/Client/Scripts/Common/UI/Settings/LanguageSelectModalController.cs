@@ -1,4 +1,3 @@
-using Quorin.Engine;
 using VlPkg.DataManager;
 using VlPkg.UISystem;
 
@@ -6,8 +5,8 @@ namespace Velloran.Quorin.UISystem;
 
 /// <summary>
 /// The language question of a first start: one button per display language; a tap asks for a
-/// confirmation showing the language's own name, and its OK hands the language to the opener and
-/// closes. It does not close on a touch outside.
+/// confirmation showing the language's own name over the question in that language, and its OK
+/// hands the language to the opener and closes. It does not close on a touch outside.
 /// </summary>
 public sealed class LanguageSelectModalController : ModalPrefabController<LanguageSelectModal>
 {
@@ -21,12 +20,6 @@ public sealed class LanguageSelectModalController : ModalPrefabController<Langua
     public override string Name => LanguageSelectModal.TemplateName;
 
     public override bool CloseOnOutsideTouch => false;
-
-    public override Template? CreatePrefab()
-    {
-        LanguageSelectModal.RegisterTemplate();
-        return base.CreatePrefab();
-    }
 
     /// <summary>The back key cannot skip the question.</summary>
     public override void OnBackButton()
@@ -42,12 +35,18 @@ public sealed class LanguageSelectModalController : ModalPrefabController<Langua
 
     protected override void OnDestroy() => VlDataManager.RemoveData(Key.Init);
 
+    public const string ConfirmQuestionKey = "LANGUAGE_SELECT_CONFIRM_MESSAGE";
+
+    /// <summary>The language's own name and, below it, the question whether to play in it, asked in that language.</summary>
+    public static string ConfirmationText(LanguageModel.LanguageType language) =>
+        LanguageSelectModal.NameOf(language) + "\n" + MessageDictionary.GetMessageIn(ConfirmQuestionKey, language);
+
     private void Confirm(LanguageModel.LanguageType language)
     {
         VlDataManager.SetData(MessageModalController.Key.Init, new MessageModalController.Parameter
         {
             Type = MessageModalController.ModalType.Question,
-            Message = LanguageSelectModal.NameOf(language),
+            Message = ConfirmationText(language),
             LanguageType = language,
             LeftBtnText = vlText.GetTextByKey("COMMON_BUTTON_CANCEL"),
             RightBtnText = vlText.GetTextByKey("COMMON_BUTTON_OK"),

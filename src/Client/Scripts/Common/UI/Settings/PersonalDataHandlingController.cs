@@ -7,11 +7,11 @@ using VlPkg.Util;
 namespace Velloran.Quorin.UISystem;
 
 /// <summary>
-/// The deletion of the player's data on this device, asked once more: its delete button forgets the
-/// player in the attribution service, drops the user id and everything in the preference folder,
-/// and tells the player, whose close of that notice quits the game. Every mode asks the same here.
+/// The player's data on this device: from the home menu its help, terms and privacy pages and the way
+/// to delete it; from the title straight the delete confirmation. The deletion forgets the player in
+/// the attribution service, drops the user id and the preference files, tells the player and quits.
 /// </summary>
-public sealed class PersonalDataHandlingController : ModalPrefabController<MessageModal>
+public sealed class PersonalDataHandlingController : ModalPrefabController<PersonalDataHandling>
 {
     private Parameter _param = new();
 
@@ -27,52 +27,65 @@ public sealed class PersonalDataHandlingController : ModalPrefabController<Messa
         PersonalDataDeleteConfirm2 = 2,
     }
 
-    public override string Name => MessageModal.TemplateName;
+    public override string Name => PersonalDataHandling.TemplateName;
 
-    public override bool CloseOnOutsideTouch => false;
-
-    /// <summary>The screen the dialog was opened for.</summary>
+    /// <summary>The screen on show.</summary>
     public ScreenMode Mode => _param.mode;
 
-    public override Template? CreatePrefab()
-    {
-        MessageModal.RegisterTemplate();
-        return base.CreatePrefab();
-    }
-
-    /// <summary>Forgets the player, removes the user id and every preference file, and opens the notice that quits the game.</summary>
+    /// <summary>
+    /// Forgets the player, removes the user id and every preference file, and opens the notice that quits
+    /// the game: that the data was deleted, or, when a file could not be deleted, that it was not all.
+    /// </summary>
     public static void DeletePersonalData()
     {
         AttributionSender.ForgetMe();
         VlAppPrefs.DeleteKey(LocalDataManager.DATA_KEY.USER_ID);
-        VlUtil.DeleteFolderContents(Path.Combine(VlAppPrefs.RootPath, VlAppPrefs.RootDirName), 0);
+        var whole = VlUtil.DeleteFolderContents(Path.Combine(VlAppPrefs.RootPath, VlAppPrefs.RootDirName), 0);
         VlDataManager.SetData(MessageModalController.Key.Init, new MessageModalController.Parameter
         {
+            Type = MessageModalController.ModalType.Confirm,
             TitleKey = "TITLE_USER_DATA_DELETION",
-            MessageKey = "TITLE_USER_DATA_DELETED",
+            MessageKey = whole ? "TITLE_USER_DATA_DELETED" : "PERSONAL_DATA_DELETE_FAILED",
             IsNotCloseOnOutsideTouch = true,
+            CallBackOK = Application.Quit,
+            CallBackCancel = Application.Quit,
         });
-        VlSceneManager.OpenModal(new MessageModalController(), static _ => Application.Quit());
+        VlSceneManager.OpenModal(new MessageModalController(), null);
     }
 
     protected override void Initialize()
     {
         _param = VlDataManager.GetData(Key.Init, _param);
         if (PrefabScript is not { } view) return;
-        MessageDialog.SetText(view.Title, "", "TITLE_USER_DATA_DELETION");
-        MessageDialog.SetText(view.Message, "", "PERSONAL_DATA_DELETE_CONFIRM_MESSAGE");
-        MessageDialog.SetButtonText(view.ButtonLeft?.Transform.Find("Text")?.GetComponent<vlText>(), vlText.GetTextByKey("TITLE_DATA_CANCEL"));
-        MessageDialog.SetButtonText(view.ButtonRight?.Transform.Find("Text")?.GetComponent<vlText>(), vlText.GetTextByKey("PERSONAL_DATA_DELETE_BUTTON"));
-        MessageDialog.OnClick(view.CloseButton, Close);
-        MessageDialog.OnClick(view.ButtonLeft?.GetComponent<vlButton>(), Close);
-        MessageDialog.OnClick(view.ButtonRight?.GetComponent<vlButton>(), () =>
+        UIUtil.AddClickListenerForvlButton(view.PrivacyPolicyButton, WebViewUtil.ShowPrivacyPolicyWebView);
+        UIUtil.AddClickListenerForvlButton(view.TermsOfUseButton, WebViewUtil.ShowTermsOfUseWebView);
+        UIUtil.AddClickListenerForvlButton(view.HelpCenterButton, () =>
+        {
+            VlDataManager.SetData(HelpModalController.Key.Init, new HelpModalController.Parameter());
+            VlSceneManager.OpenModal(new HelpModalController(), null);
+        });
+        UIUtil.AddClickListenerForvlButton(view.PersonalDataDeleteButton, () => ShowScreen(ScreenMode.PersonalDataDeleteConfirm));
+        UIUtil.AddClickListenerForvlButton(view.DeleteButton, () =>
         {
             Close();
             DeletePersonalData();
         });
+        UIUtil.AddClickListenerForvlButton(view.ReconsiderButton, Close);
+        UIUtil.AddClickListenerForvlButton(view.BtnClose, Close);
     }
 
+    protected override void ShowView() => ShowScreen(_param.mode);
+
     protected override void OnDestroy() => VlDataManager.RemoveData(Key.Init);
+
+    private void ShowScreen(ScreenMode mode)
+    {
+        _param = new Parameter { mode = mode };
+        if (PrefabScript is not { } view) return;
+        view.PersonalDataHandlingScreen?.SetActive(mode == ScreenMode.PersonalDataHandling);
+        view.PersonalDataDeleteConfirmScreen?.SetActive(mode == ScreenMode.PersonalDataDeleteConfirm);
+        view.PersonalDataDeleteConfirm2Screen?.SetActive(mode == ScreenMode.PersonalDataDeleteConfirm2);
+    }
 
     public sealed class Parameter
     {

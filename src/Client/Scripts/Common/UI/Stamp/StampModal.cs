@@ -26,11 +26,7 @@ public sealed class StampModal : Behaviour
     /// <summary>The six stamp buttons in stamp kind order.</summary>
     public IEnumerable<vlButton?> StampButtons => [HelloButton, ThankYouButton, NiceButton, SpecialButton, SummonButton, ProtectButton];
 
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var root = DialogLook.Root("StampModal");

@@ -1,5 +1,4 @@
 using System.Collections;
-using Quorin.Engine;
 using Velloran.Quorin.UISystem;
 using VlPkg.DataManager;
 using VlPkg.UISystem;
@@ -38,12 +37,6 @@ public sealed class StampModalController : ModalPrefabController<StampModal>
     public override bool IsBlockView => false;
 
     public override bool UseBlur => false;
-
-    public override Template? CreatePrefab()
-    {
-        StampModal.RegisterTemplate();
-        return base.CreatePrefab();
-    }
 
     public override void Close()
     {

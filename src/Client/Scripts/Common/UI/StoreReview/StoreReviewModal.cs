@@ -30,11 +30,6 @@ public sealed class StoreReviewModal : Behaviour
 
     public List<Image> OnStarObjects { get; } = [];
 
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
     protected override void Awake()
     {
         Cache(SceneObject, SceneObject.Name);
@@ -55,6 +50,7 @@ public sealed class StoreReviewModal : Behaviour
         foreach (var child in sceneObject.Transform.Children) Cache(child.SceneObject, path + "/" + child.SceneObject.Name);
     }
 
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var root = DialogLook.Root("StoreReviewModal");

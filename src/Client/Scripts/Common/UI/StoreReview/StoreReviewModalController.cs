@@ -19,12 +19,6 @@ public sealed class StoreReviewModalController : ModalPrefabController<StoreRevi
 
     public override bool CloseOnOutsideTouch => false;
 
-    public override Template? CreatePrefab()
-    {
-        StoreReviewModal.RegisterTemplate();
-        return base.CreatePrefab();
-    }
-
     protected override void Initialize()
     {
         m_result = 0;

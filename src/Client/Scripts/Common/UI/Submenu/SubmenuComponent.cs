@@ -74,11 +74,7 @@ public sealed class SubmenuComponent : Behaviour
 
     public SceneObject? ExchangeBadgeIcon { get; set; }
 
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var root = UILayout.Stretched("SubmenuComponent", null);
@@ -111,6 +107,7 @@ public sealed class SubmenuComponent : Behaviour
         view.ReplayButton = Entry(grid, "ReplayButton", "HOME_SUBMENU_REPLAY", out badge); view.ReplayBadgeIcon = badge;
         view.FriendInviteButton = Entry(grid, "FriendInviteButton", "HOME_SUBMENU_FRIEND_INVITE", out _);
         view.FriendButton = Entry(grid, "FriendButton", "HOME_SUBMENU_FRIEND", out badge); view.FriendBadgeIcon = badge;
+        view.StreamingButton = Entry(grid, "StreamingButton", "HOME_SUBMENU_STREAMING", out _);
         return root;
     }
 

@@ -1,5 +1,4 @@
 using AttributionSetting;
-using Quorin.Engine;
 using Velloran.Quorin.Api;
 using Velloran.Quorin.Api.Main;
 using Velloran.Quorin.MasterData;
@@ -50,12 +49,6 @@ public sealed class SubmenuComponentController : ComponentPrefabController<Subme
     private static bool HasNewsBadge => !UserDataManager.Ins.InformationList.IsReadFlgAll();
 
     private static bool HasLinkBadge => !UserDataManager.Ins.Status.IsLoginAuth;
-
-    public override Template? CreatePrefab()
-    {
-        SubmenuComponent.RegisterTemplate();
-        return base.CreatePrefab();
-    }
 
     protected override void Initialize()
     {
@@ -119,7 +112,12 @@ public sealed class SubmenuComponentController : ComponentPrefabController<Subme
             BattleTvBadgeState = false;
             view.ReplayBadgeIcon.SetActiveSafe(false);
         });
-        UIUtil.AddClickListenerForvlButton(view.FriendInviteButton, () => Open(FriendInviteModalController.Key.Init, new FriendInviteModalController.Parametor(), new FriendInviteModalController()));
+        UIUtil.AddClickListenerForvlButton(view.FriendInviteButton, FriendInviteModalController.Open);
+        UIUtil.AddClickListenerForvlButton(view.StreamingButton, () =>
+        {
+            StreamingConfirmModalController.Open();
+            _param.CloseButtonCallback?.Invoke();
+        });
     }
 
     private void SetupView()

@@ -29,11 +29,6 @@ public sealed class UnitChangeConfirmationModal : Behaviour
 
     public UnitStatus AfterStatus { get; private set; } = new();
 
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
     protected override void Awake()
     {
         CancelButton = Transform.Find("Panel/CancelButton")?.GetComponent<vlButton>();
@@ -129,6 +124,7 @@ public sealed class UnitChangeConfirmationModal : Behaviour
         public vlText? NameText { get; init; }
     }
 
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var root = DialogLook.Root("UnitChangeConfirmationModal");

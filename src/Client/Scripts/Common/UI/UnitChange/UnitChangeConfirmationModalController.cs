@@ -38,12 +38,6 @@ public sealed class UnitChangeConfirmationModalController : ModalPrefabControlle
     /// <summary>The icons made for both sides, two per side.</summary>
     public IReadOnlyList<IVlPrefabController> Children => _children;
 
-    public override Template? CreatePrefab()
-    {
-        UnitChangeConfirmationModal.RegisterTemplate();
-        return base.CreatePrefab();
-    }
-
     protected override void Initialize()
     {
         _param = VlDataManager.GetData<Parameter?>(Key.Init, null);

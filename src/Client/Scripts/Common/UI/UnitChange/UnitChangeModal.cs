@@ -45,11 +45,6 @@ public sealed class UnitChangeModal : Behaviour
 
     public vlToggle? SkillViewToggle { get; set; }
 
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
     protected override void Awake()
     {
         CloseButton = Transform.Find("Panel/CloseButton")?.GetComponent<vlButton>();
@@ -59,6 +54,7 @@ public sealed class UnitChangeModal : Behaviour
         MenuCloseButton = Transform.Find("Panel/CommonBg")?.GetComponent<vlButton>();
     }
 
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var root = DialogLook.Root("UnitChangeModal");
@@ -105,20 +101,7 @@ public sealed class UnitChangeModal : Behaviour
         const float top = 132f;
         var listObject = Box("UnitList", panel, left, top, PanelWidth - 2f * left, PanelHeight - top - 16f);
         DialogLook.Fill(listObject, Strip);
-        var viewport = UILayout.Stretched("Viewport", listObject);
-        viewport.AddComponent<Image>();
-        viewport.AddComponent<Mask>().ShowMaskGraphic = false;
-        var content = UILayout.Place("Content", viewport, new Vector2(0f, 1f), Vector2.One, Vector2.Zero, Vector2.Zero);
-        content.RectTransform!.Pivot = new Vector2(0.5f, 1f);
-        var grid = content.AddComponent<GridLayoutGroup>();
-        grid.CellSize = new Vector2(CellWidth, CellHeight);
-        grid.Spacing = new Vector2(2f, 4f);
-        grid.Padding = new RectOffset(4, 4, 6, 6);
-        grid.Constraint = GridConstraint.FixedColumnCount;
-        grid.ConstraintCount = 3;
-        content.AddComponent<VlInfiniteScroll>();
-        var scroll = listObject.AddComponent<vlScrollView>();
-        scroll.Viewport = viewport.RectTransform;
+        var scroll = GridScrollLook.Build(listObject, new Vector2(CellWidth, CellHeight), new Vector2(2f, 4f), new RectOffset(4, 4, 6, 6), 3);
         listPos = Box("UnitListPos", panel, left, top, PanelWidth - 2f * left, PanelHeight - top - 16f).RectTransform!;
         return scroll;
     }

@@ -78,12 +78,6 @@ public sealed class UnitChangeModalController : ModalPrefabController<UnitChange
 
     public bool IsEmptyFilterItems => _isEmptyFilterItems;
 
-    public override Template? CreatePrefab()
-    {
-        UnitChangeModal.RegisterTemplate();
-        return base.CreatePrefab();
-    }
-
     /// <summary>Deletes the saved filter keys: the filter loaded with the controller applies once.</summary>
     public static void ResetFilter()
     {

@@ -62,11 +62,7 @@ public sealed class AddSkillViewForUnitButtonComponent : Behaviour
         if (Group != null) Group.Alpha = FadeAlpha(Time.RealtimeSinceStartup);
     }
 
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var root = UILayout.Stretched("AddSkillViewForUnitButtonComponent", null);

@@ -1,4 +1,3 @@
-using Quorin.Engine;
 using VlPkg.DataManager;
 
 namespace Velloran.Quorin.UISystem;
@@ -25,12 +24,6 @@ public sealed class AddSkillViewForUnitButtonComponentController : ComponentPref
     private Parameter? _param;
 
     public override string Name => AddSkillViewForUnitButtonComponent.TemplateName;
-
-    public override Template? CreatePrefab()
-    {
-        AddSkillViewForUnitButtonComponent.RegisterTemplate();
-        return base.CreatePrefab();
-    }
 
     protected override void Initialize() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
 

@@ -1,4 +1,3 @@
-using Quorin.Engine;
 using VlPkg.DataManager;
 
 namespace Velloran.Quorin.UISystem;
@@ -27,12 +26,6 @@ public sealed class QuorinSortComponentController : ComponentPrefabController<Qu
     private Parameter? _param;
 
     public override string Name => QuorinSortComponent.TemplateName;
-
-    public override Template? CreatePrefab()
-    {
-        QuorinSortComponent.RegisterTemplate();
-        return base.CreatePrefab();
-    }
 
     protected override void Initialize()
     {

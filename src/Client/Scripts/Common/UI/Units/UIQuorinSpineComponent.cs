@@ -10,11 +10,7 @@ public sealed class UIQuorinSpineComponent : Behaviour
 
     public RectTransform? QuorinPlace { get; set; }
 
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var root = UILayout.Place("UIQuorinSpineComponent", null, WidgetLook.Centre, WidgetLook.Centre, Vector2.Zero, new Vector2(240f, 260f));

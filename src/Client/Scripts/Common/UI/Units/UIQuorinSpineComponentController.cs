@@ -1,5 +1,4 @@
 using Quorin;
-using Quorin.Engine;
 using Velloran.Quorin.Addressable;
 using VlPkg.DataManager;
 
@@ -40,12 +39,6 @@ public sealed class UIQuorinSpineComponentController : ComponentPrefabController
     private Parameter? _param;
 
     public override string Name => UIQuorinSpineComponent.TemplateName;
-
-    public override Template? CreatePrefab()
-    {
-        UIQuorinSpineComponent.RegisterTemplate();
-        return base.CreatePrefab();
-    }
 
     protected override void Initialize()
     {

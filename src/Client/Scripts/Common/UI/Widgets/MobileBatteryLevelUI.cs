@@ -21,7 +21,7 @@ public sealed class MobileBatteryLevelUI : Behaviour
     public const float MobileBatteryGaugeRed = 0.15f;
 
     /// <summary>The battery level from 0 to 1, or −1 where the platform does not report one (desktops).</summary>
-    public static Func<float> ReadBatteryLevel { get; set; } = static () => -1f;
+    public static Func<float> ReadBatteryLevel => Velloran.Quorin.GameServices.Current.ReadBatteryLevel;
 
     public vlSlider? BatteryGauge { get; set; }
 

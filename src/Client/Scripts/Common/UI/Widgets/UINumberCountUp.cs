@@ -1,4 +1,4 @@
-using System.Globalization;
+using VlPkg.Util;
 using Quorin.Engine;
 using Velloran.Quorin.UISystem;
 
@@ -58,7 +58,7 @@ public sealed class UINumberCountUp : Behaviour
 
     private void Show(float value, bool plus)
     {
-        var text = string.Format(CultureInfo.InvariantCulture, Format, value);
+        var text = VlUtil.Format(Format, value);
         Text?.SetText(plus ? "+" + text : text);
     }
 }

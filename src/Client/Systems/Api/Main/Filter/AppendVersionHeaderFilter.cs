@@ -13,13 +13,31 @@ public sealed class AppendVersionHeaderFilter : IClientFilter
 {
     private const string SkipMaintenanceKey = "skip-maintenance";
 
-    /// <summary>True at start, so the first call after the pre-start configuration carries no version check.</summary>
-    public static bool IgnoreVersionCheck { get; internal set; } = true;
+    private static readonly Ambient<bool> IgnoreVersionCheckSlot = new(static () => true);
 
-    public static bool IgnoreMaintenanceCheck { get; internal set; }
+    /// <summary>True at start, so the first call after the pre-start configuration carries no version check.</summary>
+    public static bool IgnoreVersionCheck
+    {
+        get => IgnoreVersionCheckSlot.Value;
+        internal set => IgnoreVersionCheckSlot.Value = value;
+    }
+
+    private static readonly Ambient<bool> IgnoreMaintenanceCheckSlot = new();
+
+    public static bool IgnoreMaintenanceCheck
+    {
+        get => IgnoreMaintenanceCheckSlot.Value;
+        internal set => IgnoreMaintenanceCheckSlot.Value = value;
+    }
+
+    private static readonly Ambient<string> CurrentAssetVersionSlot = new(static () => "");
 
     /// <summary>The commit hash last put into the headers.</summary>
-    public static string CurrentAssetVersion { get; internal set; } = "";
+    public static string CurrentAssetVersion
+    {
+        get => CurrentAssetVersionSlot.Value;
+        internal set => CurrentAssetVersionSlot.Value = value;
+    }
 
     public static string DeviceId => LocalDataManager.GetDeviceId();
 

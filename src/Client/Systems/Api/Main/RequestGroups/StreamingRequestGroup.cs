@@ -1,3 +1,4 @@
+using Quorin.Engine;
 using Velloran.Quorin.Api.Main.Shared;
 using VlPkg.Api;
 
@@ -6,7 +7,10 @@ namespace Velloran.Quorin.Api.Main;
 /// <summary>The live stream's calls; it keeps the flags of its latest call, so that the comment polls run without the loading overlay.</summary>
 public sealed class StreamingRequestGroup : GameApiRequestGroup<StreamingRequestGroup.Parameter>, IStreamingPollGroup
 {
-    public static readonly IVlApiRequestGroup Request = new StreamingRequestGroup();
+    // The group keeps its latest request: one per run.
+    private static readonly Ambient<StreamingRequestGroup> RequestSlot = new(static () => new StreamingRequestGroup());
+
+    public static IVlApiRequestGroup Request => RequestSlot.Value;
 
     public int LatestRequestBf { get; private set; }
 

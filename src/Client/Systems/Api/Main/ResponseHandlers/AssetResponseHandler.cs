@@ -14,9 +14,9 @@ public sealed class AssetResponseHandler : IApiHandler
 {
     /// <summary>
     /// Starts the asset list update of an answer (forced or not) and answers its wait context: the
-    /// asset delivery's update by default; without one the call ends without an update.
+    /// installed services' (the asset delivery's update); without one the call ends without an update.
     /// </summary>
-    public static Func<AssetResponse, bool, IVlApiWaitContext>? ListUpdate { get; set; } = DefaultListUpdate;
+    public static Func<AssetResponse, bool, IVlApiWaitContext>? ListUpdate => GameServices.Current.AssetListUpdate;
 
     public static IVlApiWaitContext DefaultListUpdate(AssetResponse answer, bool forced) => new AddressableUpdateWaitContext(answer, forced);
 

@@ -18,7 +18,7 @@ public sealed class ShopResponseHandler : ResponseHandler<ShopResponse>
         {
             var listed = products.OfType<ProdPurchaseIAPData>().ToList();
             purchases.Initialize(
-                listed.Select(product => new PurchaseProductDefinition(product.ProductId ?? "", PurchaseProductType.Consumable)),
+                [.. listed.Select(product => new PurchaseProductDefinition(product.ProductId ?? "", PurchaseProductType.Consumable))],
                 listed.Select(product => product.PurchasePrizeItemId));
         }
         shop.UpdateShopItemList(response);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quorin.Engine;
 using VlPkg.DataManager;
 using VlPkg.Util;
 using static Velloran.Quorin.LocalDataManager;
@@ -13,8 +14,8 @@ namespace Velloran.Quorin.Api.Main;
 /// </summary>
 internal static class StoredToken
 {
-    private static Read<string> s_token = new(null, "");
-    private static Read<DateTime?> s_expiry = new(null, null);
+    private static readonly Ambient<Read<string>> TokenSlot = new(static () => new Read<string>(null, ""));
+    private static readonly Ambient<Read<DateTime?>> ExpirySlot = new(static () => new Read<DateTime?>(null, null));
 
     /// <summary>The access token as <see cref="GetDataString"/> reads it.</summary>
     public static string Token
@@ -22,11 +23,11 @@ internal static class StoredToken
         get
         {
             var stored = VlAppPrefs.GetString(DATA_KEY.TOKEN, "") ?? "";
-            var read = s_token;
+            var read = TokenSlot.Value;
             if (read.Stored == stored) return read.Value;
             var token = GetDataString(DATA_KEY.TOKEN);
             // Reading may save a token kept in plain text enciphered: the text to compare is the one stored now.
-            s_token = new Read<string>(VlAppPrefs.GetString(DATA_KEY.TOKEN, "") ?? "", token);
+            TokenSlot.Value = new Read<string>(VlAppPrefs.GetString(DATA_KEY.TOKEN, "") ?? "", token);
             return token;
         }
     }
@@ -37,12 +38,12 @@ internal static class StoredToken
         get
         {
             var stored = GetDataString(DATA_KEY.TOKEN_EXPIRE);
-            var read = s_expiry;
+            var read = ExpirySlot.Value;
             if (read.Stored == stored) return read.Value;
             DateTime? expiry = int.TryParse(stored, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seconds)
                 ? VlUtil.ConvertUnixTimeToUtcDateTime(seconds)
                 : null;
-            s_expiry = new Read<DateTime?>(stored, expiry);
+            ExpirySlot.Value = new Read<DateTime?>(stored, expiry);
             return expiry;
         }
     }

@@ -31,11 +31,7 @@ public sealed class CommonInfoModal : Behaviour
 
     public CanvasGroup? ContentCanvasGroup { get; set; }
 
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var root = DialogLook.Root("CommonInfoModal");

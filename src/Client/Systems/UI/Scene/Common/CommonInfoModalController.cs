@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using Quorin.Engine;
 using Quorin.Engine.Rendering;
 using Quorin.Engine.Routines;
 using Quorin.Engine.UI;
@@ -53,12 +52,6 @@ public sealed class CommonInfoModalController : ModalPrefabController<CommonInfo
     private AssetLoader? m_assetLoader;
 
     public override string Name => CommonInfoModal.TemplateName;
-
-    public override Template? CreatePrefab()
-    {
-        CommonInfoModal.RegisterTemplate();
-        return base.CreatePrefab();
-    }
 
     protected override void Initialize()
     {

@@ -16,11 +16,7 @@ public sealed class MessageCheckModal : MessageModal
 
     public vlText? ToggleText { get; set; }
 
-    public static new void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var (root, panel, view) = Build<MessageCheckModal>(TemplateName, PanelSize + new Vector2(0f, ToggleRow), ToggleRow);

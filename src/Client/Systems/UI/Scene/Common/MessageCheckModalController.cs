@@ -1,4 +1,3 @@
-using Quorin.Engine;
 using VlPkg.DataManager;
 
 namespace Velloran.Quorin.UISystem;
@@ -23,12 +22,6 @@ public sealed class MessageCheckModalController : MessageModalController
     }
 
     public override string Name => MessageCheckModal.TemplateName;
-
-    public override Template? CreatePrefab()
-    {
-        MessageCheckModal.RegisterTemplate();
-        return base.CreatePrefab();
-    }
 
     protected override Enum InitKey => Key.Init;
 

@@ -25,11 +25,8 @@ public class MessageModal : Behaviour
 
     public GridLayoutGroup? GridLayout { get; set; }
 
-    /// <summary>Registers the dialog's template in the built-in resources, once.</summary>
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, () => Build<MessageModal>(TemplateName, PanelSize).Root);
-    }
+    [Template(TemplateName)]
+    private static SceneObject Build() => Build<MessageModal>(TemplateName, PanelSize).Root;
 
     /// <summary>Builds the dialog shared by the message views; the body leaves <paramref name="bodyBottom"/> units free above the buttons.</summary>
     protected static (SceneObject Root, SceneObject Panel, TView View) Build<TView>(string name, Vector2 panelSize, float bodyBottom = 0f)

@@ -62,12 +62,6 @@ public class MessageModalController : ModalPrefabController<MessageModal>
 
     public override bool CloseOnOutsideTouch => !m_Parameter.IsNotCloseOnOutsideTouch;
 
-    public override Template? CreatePrefab()
-    {
-        MessageModal.RegisterTemplate();
-        return base.CreatePrefab();
-    }
-
     /// <summary>The body's largest automatic size; the smallest follows it down.</summary>
     public void SetMessageSizeMax(float size)
     {

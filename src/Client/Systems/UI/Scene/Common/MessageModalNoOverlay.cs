@@ -13,11 +13,7 @@ public sealed class MessageModalNoOverlay : MessageModal
 
     public SceneObject? Volume { get; set; }
 
-    public static new void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var (root, _, view) = Build<MessageModalNoOverlay>(TemplateName, PanelSize);

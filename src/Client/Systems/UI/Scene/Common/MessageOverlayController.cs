@@ -25,12 +25,6 @@ public sealed class MessageOverlayController : OverlayPrefabController<MessageOv
 
     public override string Name => MessageOverlay.TemplateName;
 
-    public override Template? CreatePrefab()
-    {
-        MessageOverlay.RegisterTemplate();
-        return base.CreatePrefab();
-    }
-
     protected override void Initialize()
     {
         var parameter = VlDataManager.GetData(Key.Init, new Parameter("", "", 0f), dataRemove: true);

@@ -1,4 +1,3 @@
-using Quorin.Engine;
 using Quorin.Engine.Rendering;
 using VlPkg.DataManager;
 using VlPkg.UISystem;
@@ -32,12 +31,6 @@ public sealed class NoOverlayModalController : AbstractVlResourcePrefabControlle
     private MessageModalController.ButtonObj m_RightButton;
 
     public override string Name => MessageModalNoOverlay.TemplateName;
-
-    public override Template? CreatePrefab()
-    {
-        MessageModalNoOverlay.RegisterTemplate();
-        return base.CreatePrefab();
-    }
 
     /// <summary>Unless the left button keeps the dialog open, the cancel callback runs; then the dialog closes.</summary>
     public void Close()

@@ -25,15 +25,10 @@ public sealed class RewardEffectOverlay : Behaviour
     /// <summary>The particles that fly for one currency.</summary>
     public sealed record EffectData(RewardType Type, ParticleSystem Particle);
 
-    /// <summary>Registers the view's template and the game's effects in the built-in resources, once.</summary>
-    public static void RegisterTemplate()
-    {
-        BuiltInEffects.Register();
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
+    [Template(TemplateName)]
     internal static SceneObject Build()
     {
+        BuiltInEffects.Register();
         var root = UILayout.Stretched(TemplateName, null);
         var view = root.AddComponent<RewardEffectOverlay>();
         view.ParticleParent = new SceneObject("ParticleParent");

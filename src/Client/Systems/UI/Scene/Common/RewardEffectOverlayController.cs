@@ -49,12 +49,6 @@ public sealed class RewardEffectOverlayController : OverlayPrefabController<Rewa
 
     public override string Name => RewardEffectOverlay.TemplateName;
 
-    public override Template? CreatePrefab()
-    {
-        RewardEffectOverlay.RegisterTemplate();
-        return base.CreatePrefab();
-    }
-
     protected override void Initialize()
     {
         m_param = VlDataManager.GetData(Key.Init, default(Parameter), dataRemove: true);

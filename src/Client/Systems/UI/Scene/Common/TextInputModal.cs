@@ -20,11 +20,7 @@ public sealed class TextInputModal : Behaviour
 
     public vlInputField? InputField { get; set; }
 
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var root = DialogLook.Root("TextInputModal");

@@ -1,4 +1,3 @@
-using Quorin.Engine;
 using VlPkg.DataManager;
 
 namespace Velloran.Quorin.UISystem;
@@ -39,12 +38,6 @@ public sealed class TextInputModalController : ModalPrefabController<TextInputMo
     private string _originalText = "";
 
     public override string Name => TextInputModal.TemplateName;
-
-    public override Template? CreatePrefab()
-    {
-        TextInputModal.RegisterTemplate();
-        return base.CreatePrefab();
-    }
 
     protected override void Initialize()
     {

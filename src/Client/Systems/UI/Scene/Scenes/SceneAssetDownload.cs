@@ -6,8 +6,8 @@ namespace Velloran.Quorin.UISystem;
 
 /// <summary>
 /// The asset download scene, on its own engine scene "AssetsDownloadScene": no main view, only the
-/// download of the required bundles after an asset request, then the home scene, or the title scene
-/// when the download did not complete.
+/// download of the required bundles after an asset request and the particle shaders' load, then the home
+/// scene, or the title scene when the download did not complete or the shaders did not load.
 /// </summary>
 public class SceneAssetDownload : AbstractMainViewScene
 {
@@ -31,5 +31,12 @@ public class SceneAssetDownload : AbstractMainViewScene
 
     protected override List<IVlPrefabController> CreateMainPrefabList() => [];
 
-    private static void OnFinished(bool result) => SceneUtil.MoveScene(SceneFactory.Create(result ? SceneKey.HomeArena : SceneKey.Title)!);
+    /// <summary>After a download that completed, the particle shaders are loaded before the move home.</summary>
+    private static void OnFinished(bool result)
+    {
+        if (result) ParticleShaderLoad.Run(MoveTo);
+        else MoveTo(false);
+    }
+
+    private static void MoveTo(bool home) => SceneUtil.MoveScene(SceneFactory.Create(home ? SceneKey.HomeArena : SceneKey.Title)!);
 }

@@ -44,27 +44,12 @@ public sealed class SceneTagBattle : AbstractMainViewScene
         return [_tagBattleViewController];
     }
 
-    /// <summary>The home data, then the end of the first chest's opening; false only when the home data fails.</summary>
+    /// <summary>The home data, then the end of the opening of the chest a battle won; false only when the home data fails.</summary>
     public async Task<bool> CallApiRequest()
     {
         isHomeList = await SendAsync(HomeRequestGroup.Request, new HomeRequestGroup.Parameter());
         if (!isHomeList) return false;
-        if (UserDataManager.Ins.GetTreasureChestList() is [{ } chest, ..])
-        {
-            var opened = await SendAsync(TreasureChestRequestGroup.Request, new TreasureChestRequestGroup.Parameter
-            {
-                RequestBf = (int)TreasureChestRequest.RequestFlg.OpenEnd,
-                UserTreasureChestId = chest.UserTreasureChestId,
-            });
-            if (opened)
-            {
-                _tagBattleViewController?.SetTreasureParameter(new HomeArenaViewController.TreasureParameter
-                {
-                    Model = chest,
-                    RewardList = [.. UserDataManager.Ins.GetPrizeRewardList().Select(PrizeRewardModel.ToCopy)],
-                });
-            }
-        }
+        if (await HomeArenaViewController.OpenWonChestAsync(SendAsync) is { } opened) _tagBattleViewController?.SetTreasureParameter(opened);
         _isApiRequestFinish = true;
         return true;
     }

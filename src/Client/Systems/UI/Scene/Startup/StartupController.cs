@@ -24,8 +24,15 @@ public sealed class StartupController : Behaviour
     /// <summary>How long boot waits for the boot scene to select a server environment before it tells the player.</summary>
     public static readonly TimeSpan EnvironmentWait = TimeSpan.FromSeconds(5);
 
-    private static bool _resolversRegistered;
-    private static Task? _boot;
+    // Other callers wait while the first registers.
+    private static readonly Lazy<bool> ResolversRegistered = new(static () =>
+    {
+        MessagePackSerializer.DefaultOptions = MessagePackSerializer.DefaultOptions.WithResolver(
+            ApiResolverChain.Create([], [MasterDataMessagePackResolver.Instance]));
+        return true;
+    });
+
+    private static readonly Ambient<Task?> BootSlot = new();
 
     /// <summary>The boot scene's objects that live for the whole run.</summary>
     public SceneObject[] DoNotDestroyList { get; set; } = [];
@@ -33,8 +40,14 @@ public sealed class StartupController : Behaviour
     /// <summary>The scene entered when boot ends.</summary>
     public SceneKey _FirstSceneKey { get; set; } = SceneKey.TitleLaunch;
 
+    private static readonly Ambient<bool> IsLoadMasterSlot = new();
+
     /// <summary>True once the first master load (the message table) has completed; never cleared.</summary>
-    public static bool IsLoadMaster { get; private set; }
+    public static bool IsLoadMaster
+    {
+        get => IsLoadMasterSlot.Value;
+        private set => IsLoadMasterSlot.Value = value;
+    }
 
     public IVlScene? FirstScene => SceneFactory.Create(_FirstSceneKey);
 
@@ -43,13 +56,7 @@ public sealed class StartupController : Behaviour
     /// anything is encoded: the game API's, the battle messages' and the master records' own
     /// formatters answer before the run-time standard set.
     /// </summary>
-    public static void RegisterResolvers()
-    {
-        if (_resolversRegistered) return;
-        _resolversRegistered = true;
-        MessagePackSerializer.DefaultOptions = MessagePackSerializer.DefaultOptions.WithResolver(
-            ApiResolverChain.Create([], [MasterDataMessagePackResolver.Instance]));
-    }
+    public static void RegisterResolvers() => _ = ResolversRegistered.Value;
 
     /// <summary>Registers new API settings, with the game's answer handlers, in the data registry.</summary>
     public static void InitSystem_API() => VlDataManager.SetData(VlApiDataKey.Setting, new ApiSettings(GameResponseHandlers.Create()));
@@ -57,7 +64,7 @@ public sealed class StartupController : Behaviour
     protected override void Start()
     {
         StartupState.IsStartedNormally = true;
-        _boot = Boot();
+        BootSlot.Value = Boot();
         _ = LoadMaster(isRetry: false);
     }
 
@@ -80,7 +87,7 @@ public sealed class StartupController : Behaviour
 #pragma warning restore CA1031
         {
             Debug.LogError("The message table could not be loaded: " + error.Message);
-            if (_boot is { } boot) await boot;
+            if (BootSlot.Value is { } boot) await boot;
             StartupFailure.Show(StartupFailure.MessageTable, () => _ = LoadMaster(isRetry: true));
         }
     }
@@ -89,7 +96,8 @@ public sealed class StartupController : Behaviour
     {
         try
         {
-            GameServices.Install();
+            GameServices.Install(new GameServices());
+            MessageDictionary.Attach();
             _ = CrashReportManager.Ins;
             await ResourceLocationList.InitializeAsync();
             WebViewController.WebViewSystemHeight = Screen.Height;
@@ -112,7 +120,7 @@ public sealed class StartupController : Behaviour
                 return;
             }
             ApiSettings.InitializeSettings();
-            if (VlApiManager.Access(PreSystemConfRequestGroup.Request, null, _ => SystemSettings.IsPreApiConf = true, _ => SystemSettings.IsPreApiConf = true) is { } call)
+            if (PreSystemConfRequestGroup.Send() is { } call)
             {
                 await call;
             }

@@ -34,12 +34,7 @@ public static class StartupScene
 
     private static void Build()
     {
-        var cameraObject = new SceneObject("UICamera");
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.Role = CameraRole.UI;
-        camera.ClearFlags = CameraClearFlags.Color;
-        camera.BackgroundColor = ClearColor;
-        cameraObject.AddComponent<vlCameraStack>().isUiCamera = true;
+        var cameraObject = GameEngineScenes.CreateUICamera(ClearColor);
         var eventSystem = new SceneObject("EventSystem");
         eventSystem.AddComponent<EventSystem>();
         var canvas = SceneCanvasTemplate.Instantiate();
@@ -52,7 +47,7 @@ public static class StartupScene
     }
 
     /// <summary>The sound manager with its music, intro and effect sources, which every scene's sounds play through.</summary>
-    private static SceneObject SoundManagerObject()
+    public static SceneObject SoundManagerObject()
     {
         var owner = new SceneObject(nameof(SoundManager));
         var sound = owner.AddComponent<SoundManager>();

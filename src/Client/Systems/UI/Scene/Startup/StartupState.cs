@@ -1,3 +1,5 @@
+using Quorin.Engine;
+
 namespace Velloran.Quorin.UISystem;
 
 /// <summary>
@@ -6,5 +8,11 @@ namespace Velloran.Quorin.UISystem;
 /// </summary>
 public static class StartupState
 {
-    public static bool IsStartedNormally { get; set; }
+    private static readonly Ambient<bool> IsStartedNormallySlot = new();
+
+    public static bool IsStartedNormally
+    {
+        get => IsStartedNormallySlot.Value;
+        set => IsStartedNormallySlot.Value = value;
+    }
 }

@@ -8,8 +8,8 @@ using static Velloran.Quorin.Logic.BattleLogicDefine;
 namespace Quorin;
 
 /// <summary>
-/// The HUD over one field cell: the life gauge, shield, buff row, summon countdown, mind-eye markers and a
-/// short text of whichever unit stands there, placed over the cell through the battle camera.
+/// The HUD over one field cell: the life gauge, shield, buff row (icons and text), summon countdown, mind-eye
+/// markers and a short text of whichever unit stands there, placed over the cell through the battle camera.
 /// </summary>
 public sealed class BattleUiHudUnit : Behaviour
 {
@@ -30,6 +30,9 @@ public sealed class BattleUiHudUnit : Behaviour
     public BattleUiHudShield? _shield { get; set; }
 
     public BattleUiHudBuffIcons _buff { get; set; } = new();
+
+    /// <summary>The buffs as text, fed with the icon row.</summary>
+    public BattleUiHudBuff? _buffTextRow { get; set; }
 
     public BattleUiHudSummonTurn? _summonTurn { get; set; }
 
@@ -59,6 +62,7 @@ public sealed class BattleUiHudUnit : Behaviour
         _summonTurn?.Initialize();
         _skillBuff?.Initialize();
         _mindEyeCards?.Initialize();
+        _buffTextRow?.Initialize();
         _buff.Ready(iconMgr);
     }
 
@@ -81,6 +85,7 @@ public sealed class BattleUiHudUnit : Behaviour
         _shield?.Set(unitParam);
         _buff.Set(unitParam);
         _buff.SetActive(true);
+        _buffTextRow?.Set(unitParam);
         _skillBuff?.Initialize();
         var inTurnBegin = BattleCore_View.Instance?.Step == BattleCore_View.BattleStep.TurnBeginInfo;
         _mindEyeCards?.SetNum(inTurnBegin ? unitParam.Buffs.GetBuffTotalStrength(BuffTag.MindEye, null) : 0);
@@ -90,6 +95,7 @@ public sealed class BattleUiHudUnit : Behaviour
     {
         if (_unitParam is null) return;
         _buff.Set(_unitParam);
+        _buffTextRow?.Set(_unitParam);
         _summonTurn?.Set(_unitParam);
     }
 
@@ -99,6 +105,7 @@ public sealed class BattleUiHudUnit : Behaviour
         _hp?.Visible(StandsOnItsCell(BattleCore_View.Instance?.GetBattleUnit(unit), unit), unit);
         _shield?.Visible(true, unit);
         _buff.SetActive(true);
+        _buffTextRow?.Visible(true);
         _summonTurn?.Set(unit);
     }
 
@@ -107,6 +114,7 @@ public sealed class BattleUiHudUnit : Behaviour
         _hp?.Visible(false, null);
         _shield?.Visible(false, null);
         _buff.SetActive(false);
+        _buffTextRow?.Visible(false);
         _summonTurn?.Visible(false, null);
     }
 

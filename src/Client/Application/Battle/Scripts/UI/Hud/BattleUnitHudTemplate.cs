@@ -47,7 +47,6 @@ public static class BattleUnitHudTemplate
         controller._quorinHpColor = QuorinHpColor;
         controller._defaultHpColor = SummonHpColor;
         controller._buffIconMgr = BuffIcons(root);
-        if (!Resources.Contains(HudUnitTemplateName)) Resources.RegisterTemplate(HudUnitTemplateName, HudUnit);
         controller._hudUnitPrefab = Resources.Load<Template>(HudUnitTemplateName);
         controller._hudUnitOrigin = controller._hudUnitPrefab!.Instantiate(controllerObject.Transform).GetComponent<BattleUiHudUnit>();
         hud._controller = controller;
@@ -61,6 +60,7 @@ public static class BattleUnitHudTemplate
     }
 
     /// <summary>One cell's HUD: the header over the head, the footer at the cell, the pop-up anchor between.</summary>
+    [Template(HudUnitTemplateName)]
     private static SceneObject HudUnit()
     {
         var root = UILayout.Stretched("HudUnit", null);
@@ -88,6 +88,7 @@ public static class BattleUnitHudTemplate
         row.Spacing = 1f;
         row.ChildAlignment = TextAnchor.MiddleCenter;
         unit._buff = new BattleUiHudBuffIcons { _folder = folder.RectTransform };
+        unit._buffTextRow = BuffTextRow(header);
         var skillBuff = UILayout.Place("SkillBuff", header, Centre, Centre, new Vector2(0f, 46f), new Vector2(120f, 22f));
         var skillBuffWidget = skillBuff.AddComponent<BattleUiHudSkillBuff>();
         skillBuffWidget._buffText = Quiet(Label(skillBuff, "Text", Centre, Vector2.Zero, new Vector2(120f, 22f), 16f, Color.White));
@@ -109,6 +110,22 @@ public static class BattleUnitHudTemplate
 
         unit._popHudAnchor = UILayout.Place("PopHudAnchor", root, Centre, Centre, Vector2.Zero, Vector2.Zero).Transform;
         return root;
+    }
+
+    /// <summary>
+    /// The text buff row over the icons: the line's name on the left, its count on the right. It is laid out
+    /// at a larger size and scaled down, so that the counts' own sizes (the cover's ∞ at 50) fit.
+    /// </summary>
+    private static BattleUiHudBuff BuffTextRow(SceneObject header)
+    {
+        var row = UILayout.Place("BuffText", header, Centre, Centre, new Vector2(0f, 40f), new Vector2(BuffTextWidth, 54f));
+        row.Transform.LocalScale = new Vector3(BuffTextScale, BuffTextScale, 1f);
+        var widget = row.AddComponent<BattleUiHudBuff>();
+        widget._text = Quiet(Label(row, "Name", Left, new Vector2(BuffTextWidth * 0.35f, 0f), new Vector2(BuffTextWidth * 0.7f, 54f), 40f, Color.White, TextAnchor.MiddleRight));
+        var count = UILayout.Place("TurnCount", row, Right, Right, new Vector2(-BuffTextWidth * 0.15f, 0f), new Vector2(BuffTextWidth * 0.3f, 54f));
+        widget._turnCountObject = count;
+        widget._turnCountText = Quiet(Label(count, "Text", Centre, Vector2.Zero, new Vector2(BuffTextWidth * 0.3f, 54f), 40f, Color.FromHex("#FFE08A")));
+        return widget;
     }
 
     private static BattleUIHudBuffIconMgr BuffIcons(SceneObject root)
@@ -197,4 +214,7 @@ public static class BattleUnitHudTemplate
     }
 
     private static readonly Vector2 Left = new(0f, 0.5f);
+    private static readonly Vector2 Right = new(1f, 0.5f);
+    private const float BuffTextScale = 0.3f;
+    private const float BuffTextWidth = 330f;
 }

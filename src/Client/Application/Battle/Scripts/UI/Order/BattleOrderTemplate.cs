@@ -51,6 +51,8 @@ public static class BattleOrderTemplate
         order._iconImage = Picture(inner, "Icon", null, Centre, Vector2.Zero, EntrySize - new Vector2(8f, 8f));
         order._frameImage = Picture(inner, "Frame", "battle_order_frame_0", Centre, Vector2.Zero, EntrySize);
         order._frameImage.RaycastTarget = false;
+        // The icon takes the taps of its button: the unit's newest card back, or the unit's detail.
+        order._iconImage.RaycastTarget = true;
         order._trunIconButton = order._iconImage.SceneObject.AddComponent<Button>();
         order._orderText = Label(inner, "OrderText", Bottom, new Vector2(0f, 6f), new Vector2(40f, 18f), 14f, Color.FromHex("#FFE08A"));
         order._orderText.Label.RaycastTarget = false;

@@ -8,7 +8,9 @@ namespace Velloran.Quorin.Api.Main.Shared;
 /// <summary>
 /// The client of <see cref="IQuorinService"/>. The transport carries raw bytes both ways; the
 /// batch is written and the answer read here, with the options given at creation. The filters run
-/// in list order around the transport; a failed call surfaces as an <see cref="RpcException"/>.
+/// in list order around the transport. A call that fails (at the server, on the way, past its
+/// deadline, or in a filter) surfaces as an <see cref="RpcException"/>; an answer that does not
+/// decode as one whole <see cref="ApiResponse"/> as a <see cref="MessagePackSerializationException"/>.
 /// </summary>
 public sealed class QuorinServiceClient(CallInvoker callInvoker, MessagePackSerializerOptions options, IReadOnlyList<IClientFilter> filters, TimeSpan deadline)
     : IQuorinService

@@ -17,12 +17,7 @@ public sealed class DownloadTipsOverlay : Behaviour
 
     public vlSwipeRotation? Swipe { get; set; }
 
-    /// <summary>Registers the overlay's template in the built-in resources, once.</summary>
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var root = UILayout.Stretched(TemplateName, null);

@@ -27,12 +27,6 @@ public sealed class DownloadTipsOverlayController : OverlayPrefabController<Down
     /// <summary>Tip pictures are still loading.</summary>
     public bool IsLoading => _loader?.Loading ?? false;
 
-    public override Template? CreatePrefab()
-    {
-        DownloadTipsOverlay.RegisterTemplate();
-        return base.CreatePrefab();
-    }
-
     /// <summary>Closes the carousel when a picture did not load.</summary>
     public void OnTipsImageResult(bool result)
     {

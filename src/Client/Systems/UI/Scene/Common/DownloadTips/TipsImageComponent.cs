@@ -10,12 +10,7 @@ public sealed class TipsImageComponent : Behaviour
 
     public vlImage? Image { get; set; }
 
-    /// <summary>Registers the item's template in the built-in resources, once.</summary>
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var root = UILayout.Place(TemplateName, null, new(0.5f, 0.5f), new(0.5f, 0.5f), System.Numerics.Vector2.Zero, DownloadTipsOverlay.TipSize);

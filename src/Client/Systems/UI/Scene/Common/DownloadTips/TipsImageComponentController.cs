@@ -1,4 +1,3 @@
-using Quorin.Engine;
 using Velloran.Quorin.Addressable;
 using VlPkg.DataManager;
 using VlPkg.UISystem;
@@ -27,12 +26,6 @@ public sealed class TipsImageComponentController : ComponentPrefabController<Tip
     }
 
     public override string Name => TipsImageComponent.TemplateName;
-
-    public override Template? CreatePrefab()
-    {
-        TipsImageComponent.RegisterTemplate();
-        return base.CreatePrefab();
-    }
 
     /// <summary>Binds the item to the tip at that index of the list under <see cref="Key.DataList"/>; an index outside the list changes nothing.</summary>
     public override void UpdateDataByIndex(int itemCount)

@@ -58,11 +58,7 @@ public sealed class FriendInviteModal : Behaviour
 
     public SceneObject? _codeInputBlockBg { get; set; }
 
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var root = DialogLook.Root("FriendInviteModal");

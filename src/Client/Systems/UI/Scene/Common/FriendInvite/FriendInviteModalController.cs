@@ -48,6 +48,13 @@ public sealed class FriendInviteModalController : ModalPrefabController<FriendIn
 
     public sealed class Parametor;
 
+    /// <summary>Opens the invitation modal with an empty parameter, as the campaign pop-up, the banner and the submenu do.</summary>
+    public static void Open()
+    {
+        VlDataManager.SetData(Key.Init, new Parametor());
+        VlSceneManager.OpenModal(new FriendInviteModalController(), null);
+    }
+
     private readonly APiConnectComponent _apiConnect = new(isRetry: true);
     private readonly List<PrizeRewardModel> _prizeRewardModelList = [];
     private ProtoPrizeCategoryData? _battlePassPrizeModelCache;
@@ -59,12 +66,6 @@ public sealed class FriendInviteModalController : ModalPrefabController<FriendIn
     public ProtoPrizeCategoryData? InviterReward => _battlePassPrizeModelCache;
 
     public ProtoPrizeCategoryData? InviteeReward => _battlePassPrizeModelCache2;
-
-    public override Template? CreatePrefab()
-    {
-        FriendInviteModal.RegisterTemplate();
-        return base.CreatePrefab();
-    }
 
     /// <summary>The message of a code entry's answer: its title and text keys; none for success and unknown answers.</summary>
     public static (string Title, string Text)? ErrorMessageOf(int status) => (CodeStatus)status switch
@@ -157,7 +158,7 @@ public sealed class FriendInviteModalController : ModalPrefabController<FriendIn
     private void ShowReward(ProtoPrizeCategoryData reward, Transform? root, vlText? count)
     {
         CreateChild(root, ExchangeUtil.CreateItem(reward.Category, reward.Value, reward.Num, reward.ExValue));
-        count?.SetTextByKeyFormat("COMMON_ITEM_NUM_FORMAT", UIUtil.CommaSeparated(reward.Num));
+        count?.SetText(UIUtil.ItemCountText(reward.Num));
     }
 
     /// <summary>The detail modal of the reward's kind with its parameter; nothing for other kinds.</summary>

@@ -97,12 +97,7 @@ public sealed class LoginBonusListModal : Behaviour
         _loader = null;
     }
 
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-        if (!Resources.Contains(TabTemplateName)) Resources.RegisterTemplate(TabTemplateName, BuildTab);
-    }
-
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var root = DialogLook.Root("LoginBonusListModal");
@@ -162,6 +157,7 @@ public sealed class LoginBonusListModal : Behaviour
         return scroll;
     }
 
+    [Template(TabTemplateName)]
     private static SceneObject BuildTab()
     {
         var root = UILayout.Place("LoginBonusTab", null, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(TabWidth, 84f));

@@ -1,4 +1,3 @@
-using Quorin.Engine;
 using Velloran.Quorin.Addressable;
 using Velloran.Quorin.Api.Main;
 using Velloran.Quorin.Connects;
@@ -39,12 +38,6 @@ public sealed class LoginBonusListModalController : ModalPrefabController<LoginB
     public override string Name => LoginBonusListModal.TemplateName;
 
     public IReadOnlyList<LoginBonusScrollPanelViewController> Cells => _cells;
-
-    public override Template? CreatePrefab()
-    {
-        LoginBonusListModal.RegisterTemplate();
-        return base.CreatePrefab();
-    }
 
     public override void Close()
     {

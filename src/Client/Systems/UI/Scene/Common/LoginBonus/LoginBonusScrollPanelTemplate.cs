@@ -13,11 +13,7 @@ public static class LoginBonusScrollPanelTemplate
 
     public static readonly Vector2 Size = new(148f, 190f);
 
-    public static void Register()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var centre = new Vector2(0.5f, 0.5f);

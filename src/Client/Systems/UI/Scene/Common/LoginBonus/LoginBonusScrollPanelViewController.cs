@@ -36,12 +36,6 @@ public sealed class LoginBonusScrollPanelViewController : UIMultiScrollItem<Logi
 
     public Parameter? Param => _param;
 
-    public override Template? CreatePrefab()
-    {
-        LoginBonusScrollPanelTemplate.Register();
-        return base.CreatePrefab();
-    }
-
     public override void UpdateDataByIndex(int index)
     {
         var list = VlDataManager.GetData<IReadOnlyList<Parameter>?>(_listEnum, null);
@@ -64,7 +58,7 @@ public sealed class LoginBonusScrollPanelViewController : UIMultiScrollItem<Logi
         if (_param is not { } param || PrefabScript is not { } view) return;
         view.ChekMark.SetActive(param.IsCheck);
         view.TimeText?.SetTextByKeyFormat("LOGIN_BONUS_DAY", param.Day.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        view.ItemPrizeNum?.SetText("×" + param.PrizeItemNum.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        view.ItemPrizeNum?.SetText(UIUtil.ItemCountText(param.PrizeItemNum));
         view.ItemPrizeNum.SetActive(ExchangeUtil.IsNumView(param.PrizeItemType));
         for (var i = 0; i < view.FrameUIs.Length; i++) view.FrameUIs[i].SetActiveSafe(i == param.FrameType);
         if (_icon is not null) DestroyChild(_icon);

@@ -18,11 +18,7 @@ public sealed class PlainScreenModal : Behaviour
 
     public SceneObject? Panel { get; set; }
 
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var root = DialogLook.Root("PlainScreenModal");

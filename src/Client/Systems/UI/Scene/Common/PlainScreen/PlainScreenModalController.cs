@@ -1,5 +1,3 @@
-using Quorin.Engine;
-
 namespace Velloran.Quorin.UISystem;
 
 /// <summary>A screen the home submenu opens that shows its title and a line of text until the player closes it.</summary>
@@ -15,12 +13,6 @@ public abstract class PlainScreenModalController : ModalPrefabController<PlainSc
 
     /// <summary>Runs when the screen has closed.</summary>
     public Action? Closed { get; set; }
-
-    public override Template? CreatePrefab()
-    {
-        PlainScreenModal.RegisterTemplate();
-        return base.CreatePrefab();
-    }
 
     protected override void Initialize()
     {

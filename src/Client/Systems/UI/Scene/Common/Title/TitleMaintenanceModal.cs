@@ -30,11 +30,7 @@ public sealed class TitleMaintenanceModal : Behaviour
 
     public SceneObject[] ButtonWrap { get; set; } = [];
 
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var root = DialogLook.Root("TitleMaintenanceModal");

@@ -1,5 +1,4 @@
 using System.Collections;
-using Quorin.Engine;
 using Quorin.Engine.Routines;
 using VlPkg.DataManager;
 using VlPkg.UISystem;
@@ -25,12 +24,6 @@ public sealed class TitleMaintenanceModalController : ModalPrefabController<Titl
     }
 
     public override string Name => TitleMaintenanceModal.TemplateName;
-
-    public override Template? CreatePrefab()
-    {
-        TitleMaintenanceModal.RegisterTemplate();
-        return base.CreatePrefab();
-    }
 
     /// <summary>Closes only over the title view.</summary>
     public override void Close()

@@ -19,11 +19,7 @@ public sealed class TitleSplashView : Behaviour
 
     public CanvasGroup? Group { get; set; }
 
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var root = UILayout.Stretched(TemplateName, null);

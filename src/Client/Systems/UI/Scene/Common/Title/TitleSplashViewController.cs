@@ -1,5 +1,4 @@
 using System.Collections;
-using Quorin.Engine;
 using Quorin.Engine.Animation;
 using Quorin.Engine.Routines;
 using VlPkg.DataManager;
@@ -21,12 +20,6 @@ public sealed class TitleSplashViewController : ViewPrefabController<TitleSplash
     }
 
     public override string Name => TitleSplashView.TemplateName;
-
-    public override Template? CreatePrefab()
-    {
-        TitleSplashView.RegisterTemplate();
-        return base.CreatePrefab();
-    }
 
     protected override void Initialize()
     {

@@ -25,11 +25,7 @@ public sealed class TitleTermsModal : Behaviour
     /// <summary>The cover over the agree button while it may not be used.</summary>
     public SceneObject? GrayOut { get; set; }
 
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var root = DialogLook.Root(TemplateName);

@@ -1,4 +1,3 @@
-using Quorin.Engine;
 using VlPkg.DataManager;
 
 namespace Velloran.Quorin.UISystem;
@@ -29,12 +28,6 @@ public sealed class TitleTermsModalController : ModalPrefabController<TitleTerms
 
     /// <summary>The player has opened the privacy page.</summary>
     public bool ShowPolicy { get; private set; }
-
-    public override Template? CreatePrefab()
-    {
-        TitleTermsModal.RegisterTemplate();
-        return base.CreatePrefab();
-    }
 
     public override void OnBackButton() => Answer(No);
 

@@ -36,11 +36,7 @@ public sealed class TitleView : Behaviour
 
     public vlText? CacheClearButtonText { get; set; }
 
-    public static void RegisterTemplate()
-    {
-        if (!Resources.Contains(TemplateName)) Resources.RegisterTemplate(TemplateName, Build);
-    }
-
+    [Template(TemplateName)]
     private static SceneObject Build()
     {
         var root = UILayout.Stretched("TitleView", null);

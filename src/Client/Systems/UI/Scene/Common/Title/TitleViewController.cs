@@ -37,12 +37,6 @@ public sealed class TitleViewController : ViewPrefabController<TitleView>
     /// <summary>The parameter the return to the title leaves; nothing reads it further.</summary>
     public bool IsFirstDownload => _param.IsFirstDownload;
 
-    public override Template? CreatePrefab()
-    {
-        TitleView.RegisterTemplate();
-        return base.CreatePrefab();
-    }
-
     public void SetTapStartEnable(bool on)
     {
         _tapLocked = !on;

@@ -19,23 +19,20 @@ public sealed class WebViewModal : Behaviour
 
     public vlText? Title { get; private set; }
 
-    public static void RegisterTemplate()
+    [Template(TemplateName)]
+    private static SceneObject Build()
     {
-        if (Resources.Contains(TemplateName)) return;
-        Resources.RegisterTemplate(TemplateName, static () =>
-        {
-            var root = DialogLook.Root(TemplateName);
-            var view = root.AddComponent<WebViewModal>();
-            var background = UILayout.Stretched("BgBtnClose", root);
-            DialogLook.Fill(background, Color.Clear);
-            view.BgBtnClose = background.AddComponent<vlButton>();
-            var panel = DialogLook.DialogPanel(root, new Vector2(500f, 880f));
-            var top = new Vector2(0f, 1f);
-            view.Title = DialogLook.Text(UILayout.Place("Title", panel, top, Vector2.One, new Vector2(0f, -40f), new Vector2(-120f, 52f)), 28f, TextAnchor.MiddleCenter, DialogLook.Ink);
-            view.View = UILayout.Place("View", panel, Vector2.Zero, Vector2.One, new Vector2(0f, -30f), new Vector2(-24f, -100f)).RectTransform;
-            view.BtnUCoin = DialogLook.Button("BtnUCoin", panel, "", DialogLook.Positive, top, new Vector2(50f, -40f), new Vector2(64f, 44f));
-            view.BtnClose = DialogLook.CloseButton(panel);
-            return root;
-        });
+        var root = DialogLook.Root(TemplateName);
+        var view = root.AddComponent<WebViewModal>();
+        var background = UILayout.Stretched("BgBtnClose", root);
+        DialogLook.Fill(background, Color.Clear);
+        view.BgBtnClose = background.AddComponent<vlButton>();
+        var panel = DialogLook.DialogPanel(root, new Vector2(500f, 880f));
+        var top = new Vector2(0f, 1f);
+        view.Title = DialogLook.Text(UILayout.Place("Title", panel, top, Vector2.One, new Vector2(0f, -40f), new Vector2(-120f, 52f)), 28f, TextAnchor.MiddleCenter, DialogLook.Ink);
+        view.View = UILayout.Place("View", panel, Vector2.Zero, Vector2.One, new Vector2(0f, -30f), new Vector2(-24f, -100f)).RectTransform;
+        view.BtnUCoin = DialogLook.Button("BtnUCoin", panel, "", DialogLook.Positive, top, new Vector2(50f, -40f), new Vector2(64f, 44f));
+        view.BtnClose = DialogLook.CloseButton(panel);
+        return root;
     }
 }

@@ -1,4 +1,3 @@
-using Quorin.Engine;
 using VlPkg.DataManager;
 using VlPkg.Util;
 
@@ -40,12 +39,6 @@ public sealed class WebViewModalController : ModalPrefabController<WebViewModal>
 
     /// <summary>The embedded component, once the opening animation has ended.</summary>
     public WebviewComponentController? Component => webViewController;
-
-    public override Template? CreatePrefab()
-    {
-        WebViewModal.RegisterTemplate();
-        return base.CreatePrefab();
-    }
 
     public override void Close()
     {

@@ -9,15 +9,12 @@ public sealed class WebviewComponent : Behaviour
 
     public RectTransform? wrap { get; private set; }
 
-    public static void RegisterTemplate()
+    [Template(TemplateName)]
+    private static SceneObject Build()
     {
-        if (Resources.Contains(TemplateName)) return;
-        Resources.RegisterTemplate(TemplateName, static () =>
-        {
-            var root = UILayout.Stretched(TemplateName, null);
-            var view = root.AddComponent<WebviewComponent>();
-            view.wrap = UILayout.Stretched("wrap", root).RectTransform;
-            return root;
-        });
+        var root = UILayout.Stretched(TemplateName, null);
+        var view = root.AddComponent<WebviewComponent>();
+        view.wrap = UILayout.Stretched("wrap", root).RectTransform;
+        return root;
     }
 }

@@ -95,12 +95,6 @@ public sealed class WebviewComponentController : ComponentPrefabController<Webvi
 
     public static bool IsGameWebPage(string url) => Uri.TryCreate(url, UriKind.Absolute, out var page) && IsGameWebPage(page);
 
-    public override Template? CreatePrefab()
-    {
-        WebviewComponent.RegisterTemplate();
-        return base.CreatePrefab();
-    }
-
     /// <summary>True clears the reasons <paramref name="bf"/>, false sets them; the view shows exactly when no reason is left.</summary>
     public void SetVisibility(bool flag, int bf)
     {

@@ -1,0 +1,206 @@
+using System.Numerics;
+using Quorin.Engine;
+using Quorin.Engine.Rendering;
+using Quorin.Engine.Tweening;
+using Quorin.Engine.UI;
+using Quorin.UI;
+using Velloran.Quorin.UISystem;
+
+namespace Velloran.Quorin;
+
+/// <summary>
+/// The short presentation of a chest just opened, in the header's corner of the home or the arena's
+/// battle screen: the chest opens, a plate slides out to its left and the rewards pop up on it one
+/// after another, then it folds away. It sends nothing and reveals nothing in detail.
+/// </summary>
+public sealed class HomeTreasureOpenUIView : Behaviour
+{
+    public const float FIRST_WIDTH = 150f;
+    public const float FIRST_HEIGHT = 100f;
+    public const float SKILL_CARD_SIZE = 70f;
+    public const float ITEM_SIZE = 75f;
+    public const float FIRST_OFFSET = 10f;
+    public const float ITEM_OFFSET = 10f;
+
+    public const float StartSeconds = 0.5f;
+    public const float PlateSeconds = 0.5f;
+    public const float IconSeconds = 0.2f;
+    public const float ShowSeconds = 3f;
+    public const float FoldSeconds = 0.5f;
+
+    private static readonly Color PlateColor = Color.FromHex("#1B1E3A").WithAlpha(0.92f);
+
+    private readonly List<HomeTreasureItemIcon> _icons = [];
+
+    public RectTransform? Plate { get; set; }
+
+    public TreasureOpenIcon? ChestIcon { get; set; }
+
+    /// <summary>Where the reward icons stand: the plate's left end.</summary>
+    public Transform? IconRoot { get; set; }
+
+    /// <summary>The width of the reward row.</summary>
+    public float TotalSize { get; private set; }
+
+    public IReadOnlyList<HomeTreasureItemIcon> Icons => _icons;
+
+    /// <summary>
+    /// Shows the chest and its rewards: a reward icon is made for each reward in order (the caller
+    /// puts the prize icon into its root), and the presentation starts.
+    /// </summary>
+    public void Open(TreasureChestModel model, IReadOnlyList<PrizeRewardModel> rewards, Action<Transform, PrizeRewardModel> createPrizeIcon)
+    {
+        ArgumentNullException.ThrowIfNull(model);
+        ArgumentNullException.ThrowIfNull(rewards);
+        ArgumentNullException.ThrowIfNull(createPrizeIcon);
+        foreach (var old in _icons) Destroy(old.SceneObject);
+        _icons.Clear();
+        ChestIcon?.SetupView(model);
+        var cursor = 0f;
+        for (var i = 0; i < rewards.Count; i++)
+        {
+            var reward = rewards[i];
+            var isSkillCard = reward.PrizeCategory == PrizeRewardModel.PrizeCategoryType.SkillCard;
+            if (i == 0) cursor += FIRST_OFFSET;
+            if (!isSkillCard) cursor += ITEM_OFFSET;
+            var size = isSkillCard ? SKILL_CARD_SIZE : ITEM_SIZE;
+            var icon = HomeTreasureItemIcon.Create(IconRoot, cursor, size);
+            createPrizeIcon(icon.ItemRoot!, reward);
+            if (isSkillCard) icon.NewIcon?.SetActive(reward.GetSkillCardModel(level: false).IsNew);
+            _icons.Add(icon);
+            cursor += size;
+        }
+        TotalSize = cursor;
+        SceneObject.SetActive(true);
+        _ = PlayAsync();
+    }
+
+    private async Task PlayAsync()
+    {
+        if (Plate is not { } plate) return;
+        plate.SizeDelta = new Vector2(0f, FIRST_HEIGHT);
+        await EngineTask.Delay(StartSeconds);
+        if (this == null) return;
+        ChestIcon?.PlayOpenAnimation();
+        Tweens.To(() => plate.SizeDelta, size => plate.SizeDelta = size, new Vector2(TotalSize + FIRST_WIDTH, FIRST_HEIGHT), PlateSeconds).SetTarget(plate);
+        await EngineTask.Delay(PlateSeconds + IconSeconds);
+        foreach (var icon in _icons)
+        {
+            if (this == null) return;
+            icon.PlayAnimation();
+            await EngineTask.Delay(IconSeconds);
+        }
+        await EngineTask.Delay(ShowSeconds);
+        if (this == null) return;
+        Hide();
+    }
+
+    /// <summary>Folds the plate away and then hides the presentation.</summary>
+    public void Hide()
+    {
+        if (Plate is not { } plate) return;
+        Tweens.To(() => plate.SizeDelta, size => plate.SizeDelta = size, new Vector2(0f, FIRST_HEIGHT), FoldSeconds).SetTarget(plate)
+            .OnComplete(() =>
+            {
+                if (this != null) SceneObject.SetActive(false);
+            });
+    }
+
+    /// <summary>The presentation's place in a header: its plate grows leftwards from the right end of a strip <paramref name="width"/> wide at <paramref name="top"/>.</summary>
+    public static HomeTreasureOpenUIView Build(SceneObject parent, float top, float width)
+    {
+        var right = new Vector2(1f, 1f);
+        var root = UILayout.Place("HomeTreasureOpenUI", parent, right, right, new Vector2(-8f, -top - FIRST_HEIGHT / 2f), new Vector2(width, FIRST_HEIGHT));
+        root.RectTransform!.Pivot = new Vector2(1f, 0.5f);
+        var view = root.AddComponent<HomeTreasureOpenUIView>();
+        var edge = new Vector2(1f, 0.5f);
+        var plate = UILayout.Place("Plate", root, edge, edge, Vector2.Zero, new Vector2(0f, FIRST_HEIGHT));
+        plate.RectTransform!.Pivot = edge;
+        DialogLook.Fill(plate, PlateColor).RaycastTarget = false;
+        plate.AddComponent<Mask>();
+        view.Plate = plate.RectTransform;
+        var left = new Vector2(0f, 0.5f);
+        view.IconRoot = UILayout.Place("TreasureIconRoot", plate, left, left, Vector2.Zero, new Vector2(0f, FIRST_HEIGHT)).Transform;
+        view.ChestIcon = TreasureOpenIcon.Build(plate, FIRST_WIDTH);
+        root.SetActive(false);
+        return view;
+    }
+}
+
+/// <summary>One reward of the chest presentation: its prize icon, invisible until it pops up, and its new-mark.</summary>
+public sealed class HomeTreasureItemIcon : Behaviour
+{
+    public const float PopSeconds = 0.15f;
+
+    public CanvasGroup? Group { get; set; }
+
+    public Transform? ItemRoot { get; set; }
+
+    public SceneObject? NewIcon { get; set; }
+
+    /// <summary>Makes it visible with a short pop.</summary>
+    public void PlayAnimation()
+    {
+        if (Group != null) Group.Alpha = 1f;
+        Transform.LocalScale = new Vector3(0.6f);
+        Transform.TweenScale(1f, PopSeconds).SetEase(Ease.OutBack);
+    }
+
+    /// <summary>A reward's place <paramref name="size"/> wide at <paramref name="x"/> along the row, see-through until it pops up.</summary>
+    public static HomeTreasureItemIcon Create(Transform? row, float x, float size)
+    {
+        var left = new Vector2(0f, 0.5f);
+        var place = UILayout.Place("HomeTreasureItemIcon", row?.SceneObject, left, left, new Vector2(x + size / 2f, 0f), new Vector2(size, size));
+        var icon = place.AddComponent<HomeTreasureItemIcon>();
+        icon.Group = place.AddComponent<CanvasGroup>();
+        icon.Group.Alpha = 0f;
+        icon.Group.BlocksRaycasts = false;
+        var centre = new Vector2(0.5f, 0.5f);
+        icon.ItemRoot = UILayout.Place("ItemRoot", place, centre, centre, Vector2.Zero, new Vector2(size, size)).Transform;
+        icon.NewIcon = UILayout.Place("NewIcon", place, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-8f, -8f), new Vector2(16f, 16f));
+        DialogLook.Fill(icon.NewIcon, Color.FromHex("#D62839")).RaycastTarget = false;
+        icon.NewIcon.SetActive(false);
+        return icon;
+    }
+}
+
+/// <summary>The chest of the presentation: its picture, which opens with a bounce and a glow.</summary>
+public sealed class TreasureOpenIcon : Behaviour
+{
+    public const float OpenSeconds = 0.4f;
+
+    public TreasureChestIcon? ChestIcon { get; set; }
+
+    public SceneObject? TreasureEffect { get; set; }
+
+    /// <summary>Loads the chest's picture, closed and without its glow.</summary>
+    public void SetupView(TreasureChestModel model)
+    {
+        ChestIcon?.Load(model.TreasureChestId);
+        TreasureEffect?.SetActive(false);
+        Transform.LocalScale = Vector3.One;
+    }
+
+    public void PlayOpenAnimation()
+    {
+        TreasureEffect?.SetActive(true);
+        Transform.LocalScale = new Vector3(1.25f);
+        Transform.TweenScale(1f, OpenSeconds).SetEase(Ease.OutBack);
+    }
+
+    public static TreasureOpenIcon Build(SceneObject plate, float width)
+    {
+        var edge = new Vector2(1f, 0.5f);
+        var root = UILayout.Place("TreasureOpenIcon", plate, edge, edge, new Vector2(-width / 2f, 0f), new Vector2(84f, 84f));
+        var icon = root.AddComponent<TreasureOpenIcon>();
+        icon.TreasureEffect = UILayout.Place("TreasureEffect", root, Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(16f, 16f));
+        DialogLook.Fill(icon.TreasureEffect, new Color(1f, 0.9f, 0.5f, 0.45f)).RaycastTarget = false;
+        icon.TreasureEffect.SetActive(false);
+        var picture = UILayout.Stretched("TreasureChestIcon", root);
+        icon.ChestIcon = picture.AddComponent<TreasureChestIcon>();
+        icon.ChestIcon.Icon = picture.AddComponent<Image>();
+        icon.ChestIcon.Icon.PreserveAspect = true;
+        icon.ChestIcon.Icon.RaycastTarget = false;
+        return icon;
+    }
+}

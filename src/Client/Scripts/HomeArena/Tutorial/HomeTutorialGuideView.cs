@@ -1,0 +1,42 @@
+using System.Numerics;
+using Quorin.Engine;
+using Quorin.Engine.Rendering;
+using Quorin.Engine.UI;
+using Velloran.Quorin.UISystem;
+
+namespace Velloran.Quorin;
+
+/// <summary>A home tutorial step's guide over the home screen: a light cover, the step's message in a box and the skip button.</summary>
+public sealed class HomeTutorialGuideView : Behaviour
+{
+    public const string TemplateName = "UI/Home/HomeTutorialGuide";
+
+    /// <summary>The seconds the guide takes to come in.</summary>
+    public const float FadeSeconds = 0.3f;
+
+    public CanvasGroup? Group { get; set; }
+
+    public vlText? MessageText { get; set; }
+
+    public vlButton? SkipButton { get; set; }
+
+    [Template(TemplateName)]
+    private static SceneObject Build()
+    {
+        var root = UILayout.Stretched("HomeTutorialGuide", null);
+        var view = root.AddComponent<HomeTutorialGuideView>();
+        view.Group = root.AddComponent<CanvasGroup>();
+        view.Group.BlocksRaycasts = false;
+        var cover = UILayout.Stretched("Cover", root);
+        cover.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.35f);
+        cover.GetComponent<Image>()!.RaycastTarget = false;
+        var bottom = new Vector2(0.5f, 0f);
+        var box = UILayout.Place("MessageBox", root, bottom, bottom, new Vector2(0f, 250f), new Vector2(500f, 150f));
+        DialogLook.Fill(box, DialogLook.Panel).RaycastTarget = false;
+        view.MessageText = DialogLook.Text(UILayout.Place("MessageText", box, Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(-32f, -24f)), 22f, TextAnchor.MiddleCenter, DialogLook.Ink);
+        view.MessageText.Label.RaycastTarget = false;
+        var corner = new Vector2(1f, 1f);
+        view.SkipButton = DialogLook.Button("SkipButton", root, "COMMON_BUTTON_SKIP", DialogLook.Frame, corner, new Vector2(-80f, -150f), new Vector2(130f, 52f));
+        return root;
+    }
+}

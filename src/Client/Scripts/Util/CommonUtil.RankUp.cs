@@ -1,0 +1,22 @@
+using AttributionSetting;
+using VlPkg.DataManager;
+
+namespace Velloran.Quorin;
+
+public static partial class CommonUtil
+{
+    /// <summary>The rank-up record last taken by <see cref="ArenaRankUp"/>.</summary>
+    public static TrophyLeagueModalController.ClassRankUpParameter? _classRankUpParam { get; private set; }
+
+    /// <summary>
+    /// Shows a class rank-up a battle's result left: the trophy league plays the move to the new
+    /// class, and the new class is reported to the attribution service. The record is shown once.
+    /// </summary>
+    public static void ArenaRankUp()
+    {
+        _classRankUpParam = VlDataManager.GetData<TrophyLeagueModalController.ClassRankUpParameter?>(Key.ArenaRankUp, null, dataRemove: true);
+        if (_classRankUpParam is not { } rankUp) return;
+        TrophyLeagueModalController.Open(rankUp);
+        if (TrophyArenaModel.GetClass(rankUp.NextRate) is { } reached) AttributionSender.TrackArenaRankUp(reached.ClassId);
+    }
+}

@@ -1,0 +1,97 @@
+using System.Globalization;
+
+namespace Quorin.DevServer.Content;
+
+/// <summary>
+/// The shop's catalogue of the content ("shop" in the content folder): the store products with
+/// their yen prices and prizes, the in-game exchanges with their costs, and the shop's settings.
+/// Every value is read and checked when the content is opened; a table that does not read fails
+/// the opening.
+/// </summary>
+internal sealed class SampleShop
+{
+    public const string FolderName = "shop";
+    public const int ItemCategory = 5;
+    public const int LoginBonusPassShopId = 23;
+
+    private SampleShop(IReadOnlyList<Product> products, IReadOnlyList<Exchange> exchanges, IReadOnlyDictionary<string, string> settings)
+    {
+        Products = products;
+        Exchanges = exchanges;
+        decimal.TryParse(settings.GetValueOrDefault("ExchangeRate", "1"), NumberStyles.Number, CultureInfo.InvariantCulture, out var rate);
+        ExchangeRate = rate > 0 ? rate : 1m;
+        SystemShop = Int(settings.GetValueOrDefault("SystemShop", "0"));
+        FreeProductIds = [.. settings.GetValueOrDefault("ShopFreeProductIds", "").Split('|', StringSplitOptions.RemoveEmptyEntries)];
+        DailyRerollGold = Int(settings.GetValueOrDefault("DailyRerollGold", "0"));
+        MonthlyLimits = [Int(settings.GetValueOrDefault("MonthlyLimitUnder16", "0")), Int(settings.GetValueOrDefault("MonthlyLimit16To18", "0")), Int(settings.GetValueOrDefault("MonthlyLimitOver18", "0"))];
+    }
+
+    /// <summary>One prize or cost: a category, a value (an item id for an item) and a count.</summary>
+    public sealed record Prize(int Category, int Value, int Num);
+
+    /// <summary>A store product on a shop tab; a limit of 0 is none; limit type 0 has no time limit.</summary>
+    public sealed record Product(int DisplayId, int ShopId, string ProductId, int PrizeItemId, int Priority, string Title, int Price, int LimitMax, int ArenaClass, int LimitType, IReadOnlyList<Prize> Prizes);
+
+    public sealed record Exchange(int DisplayId, int ShopId, int PrizeItemId, int Priority, string Title, Prize Cost, int LimitMax, IReadOnlyList<Prize> Prizes);
+
+    public IReadOnlyList<Product> Products { get; }
+
+    public IReadOnlyList<Exchange> Exchanges { get; }
+
+    /// <summary>The first token's price multiplier.</summary>
+    public decimal ExchangeRate { get; }
+
+    public int SystemShop { get; }
+
+    /// <summary>The products granted without the store.</summary>
+    public IReadOnlyList<string> FreeProductIds { get; }
+
+    public int DailyRerollGold { get; }
+
+    /// <summary>The monthly spending limit in yen of each age group, youngest first; 0 is none.</summary>
+    public IReadOnlyList<int> MonthlyLimits { get; }
+
+    /// <summary>Products are open from the start of 2024 until the far future, the server's window.</summary>
+    public static readonly DateTime OpenFrom = new(2024, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+
+    public static readonly DateTime OpenUntil = new(2099, 12, 31, 0, 0, 0, DateTimeKind.Utc);
+
+    public Product? ProductOf(string? productId) => Products.FirstOrDefault(p => p.ProductId == productId);
+
+    public bool IsFree(string productId) => FreeProductIds.Contains(productId);
+
+    /// <exception cref="InvalidDataException">A table is missing or a row does not read.</exception>
+    public static SampleShop Load(string contentFolder)
+    {
+        var folder = Path.Combine(contentFolder, FolderName);
+        var products = Rows(folder, "shop_products.csv", 11).Select(r => new Product(Int(r[0]), Int(r[1]), Id(r[2]), Int(r[3]), Int(r[4]), r[5], Int(r[6]), Int(r[7]), Int(r[8]), Int(r[9]), Prizes(r[10]))).ToList();
+        var exchanges = Rows(folder, "shop_exchanges.csv", 8).Select(r => new Exchange(Int(r[0]), Int(r[1]), Int(r[2]), Int(r[3]), r[4], Prizes(r[5]).Single(), Int(r[6]), Prizes(r[7]))).ToList();
+        var settings = Rows(folder, "shop_settings.csv", 2).ToDictionary(r => r[0], r => r[1], StringComparer.Ordinal);
+        if (products.DistinctBy(p => p.ProductId).Count() != products.Count) throw new InvalidDataException("The shop lists a product id twice.");
+        return new SampleShop(products, exchanges, settings);
+    }
+
+    private static IEnumerable<string[]> Rows(string folder, string name, int columns)
+    {
+        var path = Path.Combine(folder, name);
+        if (!File.Exists(path)) throw new InvalidDataException($"The content has no shop table {path}.");
+        var lines = File.ReadAllLines(path).Where(l => l.Length > 0 && !l.StartsWith('#')).Skip(1);
+        foreach (var line in lines)
+        {
+            var fields = line.Split(',');
+            if (fields.Length != columns) throw new InvalidDataException($"{name}: the row \"{line}\" has {fields.Length} fields where {columns} are read.");
+            yield return fields;
+        }
+    }
+
+    private static int Int(string text) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : throw new InvalidDataException($"\"{text}\" is no number.");
+
+    private static string Id(string text) => text.Length is > 0 and <= 64 && text.All(c => char.IsAsciiLetterOrDigit(c) || c == '_') ? text : throw new InvalidDataException($"\"{text}\" is no product id.");
+
+    private static List<Prize> Prizes(string text) => [.. text.Split('|').Select(part =>
+    {
+        var pieces = part.Split(':');
+        return pieces.Length == 3 ? new Prize(Int(pieces[0]), Int(pieces[1]), Int(pieces[2])) : throw new InvalidDataException($"\"{part}\" is no prize.");
+    })];
+}

@@ -1,0 +1,47 @@
+using Quorin.DevServer.Players;
+using Velloran.Quorin.Api.Main.Shared;
+using static Velloran.Quorin.Logic.BattleLogicDefine;
+
+namespace Quorin.DevServer.Game.Handlers;
+
+/// <summary>
+/// The player's battle history: the player's own settled battles that the battle server kept, newest
+/// first, at most <see cref="Limit"/>, each with the other team's leading member, the player's outcome and
+/// trophy change as settled, how the battle ended and whether the player has reported it.
+/// </summary>
+internal sealed class BattleHistoryHandler : RequestHandler<BattleHistoryRequest, BattleHistoryResponse>
+{
+    public const int Limit = 100;
+
+    /// <summary>The history's kinds of battle: arena and fighting road; every other kind shows as 0.</summary>
+    public const int ArenaKind = 1;
+    public const int FightingRoadKind = 8;
+
+    public override BattleHistoryResponse Answer(BattleHistoryRequest request, GameCall call)
+    {
+        if (request.RequestBf != (int)BattleHistoryRequest.RequestFlg.GetList) throw GameApiException.Invalid("A history request asks for the list.");
+        return new BattleHistoryResponse
+        {
+            UserBattleHistoryList = [.. new KeptBattles(call.Sql).History(call.UserId, Limit).Select(row => new ProtoUserBattleHistoryData
+            {
+                BattleId = row.RoomId,
+                BattleType = Kind(row.BattleType),
+                BattleStatus = row.Outcome,
+                ResultType = row.ResultType,
+                TargetUserId = row.OpponentId,
+                TargetName = row.OpponentName,
+                TargetTrophyCount = row.OpponentTrophies,
+                ReportStatus = row.Reported ? KeptBattles.BattleReportType : 0,
+                BattleEndTime = row.SettledAt.UtcDateTime,
+                ChangeTrophyCount = row.AddRate,
+            })],
+        };
+    }
+
+    public static int Kind(BattleType type) => type switch
+    {
+        BattleType.Arena or BattleType.Arena_2v2 => ArenaKind,
+        BattleType.FightingRoad => FightingRoadKind,
+        _ => 0,
+    };
+}

@@ -1,0 +1,146 @@
+using Grpc.Core;
+using Quorin.DevServer.Content;
+using Velloran.Quorin.Api.Main.Shared;
+
+namespace Quorin.DevServer.Game.Shop;
+
+/// <summary>
+/// The shop's rules over the player's own records: what each entry shows, whether it can be had
+/// now (its window, its limit, the player's balance), and the grant of its prizes.
+/// </summary>
+internal static class ShopRules
+{
+    public const int ValidateOk = 0;
+    public const int ValidateNeedsBirthDate = 1;
+    public const int ValidateOverLimit = 2;
+    public const int ValidateRefused = 3;
+
+    /// <summary>The status of a token-priced request sent at a rate that is not the current one.</summary>
+    public const StatusCode RateMismatch = (StatusCode)111;
+
+    private const int TokenCategory = 7;
+    private const int PassCampaignBonusId = 3;
+
+    public static bool IsOpen(DateTimeOffset now, SampleShop.Product product) =>
+        product.LimitType == 0 || (SampleShop.OpenFrom <= now.UtcDateTime && now.UtcDateTime < SampleShop.OpenUntil);
+
+    public static bool IsSoldOut(GameCall call, SampleShop.Product product) => product.LimitMax > 0 && call.Shop.Purchases(product.DisplayId) >= product.LimitMax;
+
+    public static ProtoPurchaseDisplayData Display(GameCall call, SampleShop.Product p) => new()
+    {
+        ProductId = p.ProductId,
+        ShopId = p.ShopId,
+        Title = p.Title,
+        Description = "",
+        ImageId = p.DisplayId,
+        PurchasePrizeItemId = p.PrizeItemId,
+        Priority = p.Priority,
+        LimitCountNow = call.Shop.Purchases(p.DisplayId),
+        LimitCountMax = p.LimitMax,
+        OpenDateTime = SampleShop.OpenFrom,
+        CloseDateTime = SampleShop.OpenUntil,
+        PrizeDataList = [.. p.Prizes.Select(prize => Prize(p.PrizeItemId, prize))],
+        PriceValue = p.Price,
+        PriceJp = p.Price,
+        ArenaClass = p.ArenaClass,
+        LimitType = p.LimitType,
+        ShopPurchaseDisplayId = p.DisplayId,
+    };
+
+    public static ProtoExchengeDisplayData Display(GameCall call, SampleShop.Exchange e) => new()
+    {
+        ShopExchangeDisplayId = e.DisplayId,
+        ShopId = e.ShopId,
+        Title = e.Title,
+        Description = "",
+        ImageId = e.DisplayId,
+        PurchasePrizeItemId = e.PrizeItemId,
+        Priority = e.Priority,
+        LimitCountNow = call.Shop.Exchanges(e.DisplayId),
+        LimitCountMax = e.LimitMax,
+        CostData = Prize(e.PrizeItemId, e.Cost),
+        PrizeData = [.. e.Prizes.Select(prize => Prize(e.PrizeItemId, prize))],
+        OpenDateTime = SampleShop.OpenFrom,
+        CloseDateTime = SampleShop.OpenUntil,
+    };
+
+    /// <summary>The answer's verdict on buying the product now, from the player's records.</summary>
+    public static ProtoMessageData Validate(GameCall call, string? productId)
+    {
+        var shop = call.Server.Content.Shop;
+        if (shop.ProductOf(productId) is not { } product) return Message(ValidateRefused, "The product is not sold here.");
+        if (!IsOpen(call.Now, product) || IsSoldOut(call, product)) return Message(ValidateRefused, "The product is not on sale now.");
+        if (shop.IsFree(product.ProductId)) return Message(ValidateOk, "");
+        if (call.Shop.BirthDate() is not { } birth) return Message(ValidateNeedsBirthDate, "The birth date is needed.");
+        var limit = shop.MonthlyLimits[AgeGroup(birth, call.Now)];
+        if (limit > 0 && call.Shop.SpentThisMonth(call.Now) + product.Price > limit) return Message(ValidateOverLimit, "The month's limit of the age group would be passed.");
+        return Message(ValidateOk, "");
+    }
+
+    /// <summary>0 under 16, 1 from 16 to 17, 2 from 18, by whole years on the day.</summary>
+    public static int AgeGroup(DateOnly birth, DateTimeOffset now)
+    {
+        var today = DateOnly.FromDateTime(now.UtcDateTime);
+        var age = today.Year - birth.Year - (today < birth.AddYears(today.Year - birth.Year) ? 1 : 0);
+        return age >= 18 ? 2 : age >= 16 ? 1 : 0;
+    }
+
+    /// <summary>Grants a product bought: its prizes, its count and, for the login bonus pass, the pass.</summary>
+    public static ProtoShopRewardData Grant(GameCall call, SampleShop.Product product)
+    {
+        if (!IsOpen(call.Now, product)) throw Refused("The product is not on sale now.");
+        if (IsSoldOut(call, product)) throw Refused("The product's limit is reached.");
+        call.Shop.AddPurchase(product.DisplayId, product.Price, call.Now);
+        if (product.ShopId == SampleShop.LoginBonusPassShopId) call.Shop.AddPass(PassCampaignBonusId);
+        return Give(call, product.Prizes);
+    }
+
+    /// <summary>Exchanges the entry: the cost taken from the player's items, the prizes given.</summary>
+    public static ProtoShopRewardData Exchange(GameCall call, ShopRequest request)
+    {
+        var exchange = call.Server.Content.Shop.Exchanges.FirstOrDefault(e => e.DisplayId == request.ShopExchangeDisplayId && e.ShopId == request.ShopId)
+            ?? throw GameApiException.Invalid("No such exchange in that shop.");
+        if (exchange.LimitMax > 0 && call.Shop.Exchanges(exchange.DisplayId) >= exchange.LimitMax) throw Refused("The exchange's limit is reached.");
+        Pay(call, exchange.Cost, request.VirtualCurrencyExchangeRateId);
+        call.Shop.AddExchange(exchange.DisplayId);
+        return Give(call, exchange.Prizes);
+    }
+
+    /// <summary>Takes a cost in items; a token cost must carry the current rate's id, and this server holds no tokens to pay it with.</summary>
+    public static void Pay(GameCall call, SampleShop.Prize cost, long rateId)
+    {
+        if (cost.Category == TokenCategory)
+        {
+            if (rateId != Handlers.VirtualCurrencyExchangeRateHandler.RateId) throw new GameApiException(RateMismatch, "Rate changed", "The price was shown at another rate.");
+            throw Refused("The player holds no tokens to pay with.");
+        }
+        if (cost.Category != SampleShop.ItemCategory) throw Refused("The cost is of a kind this server does not take.");
+        var held = call.Holdings.Items().FirstOrDefault(i => i.ItemId == cost.Value).Count;
+        if (held < cost.Num) throw Refused("The player cannot pay the cost.");
+        call.Holdings.AddItem(cost.Value, -cost.Num);
+    }
+
+    public static ProtoUserItemData[] Items(GameCall call) =>
+        [.. call.Holdings.Items().Select(i => new ProtoUserItemData
+        {
+            ItemId = i.ItemId,
+            Num = i.Count,
+            LimitNum = call.Master.ItemMasterTable.TryFindByItemId(i.ItemId, out var item) ? item.MaxNum : 0,
+        })];
+
+    public static GameApiException Refused(string message) => new(StatusCode.FailedPrecondition, "Not available", message);
+
+    private static ProtoShopRewardData Give(GameCall call, IReadOnlyList<SampleShop.Prize> prizes)
+    {
+        foreach (var prize in prizes) call.Holdings.AddItem(prize.Value, prize.Num);
+        return new ProtoShopRewardData
+        {
+            RewardList = [.. prizes.Select(p => new ProtoPrizeRewardData { PrizeCategory = p.Category, PrizeValue = p.Value, PrizeNum = p.Num })],
+        };
+    }
+
+    private static ProtoShopPrizeData Prize(int prizeItemId, SampleShop.Prize prize) =>
+        new() { PurchasePrizeItemId = prizeItemId, PrizeCategoryId = prize.Category, PrizeValue = prize.Value, PrizeNum = prize.Num };
+
+    private static ProtoMessageData Message(int status, string text) => new() { StatusCode = (short)status, Message = text };
+}

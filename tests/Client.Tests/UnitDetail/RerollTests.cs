@@ -1,0 +1,158 @@
+using Quorin.Client.Tests.Api;
+using Quorin.Engine;
+using Velloran.Quorin;
+using Velloran.Quorin.Api.Main.Shared;
+using Velloran.Quorin.MasterData;
+using Velloran.Quorin.UISystem;
+using VlPkg.DataManager;
+using VlPkg.UISystem;
+
+namespace Quorin.Client.Tests.UnitDetail;
+
+/// <summary>The re-roll screens: the count and its reset, the choice's warnings and what it sends, and the list of possible passives.</summary>
+public sealed class RerollTests(LoopbackApiServer server) : UnitDetailTest(server)
+{
+    private ReRollPassiveSkillSelectModalController OpenSelect(UnitModel unit)
+    {
+        var modal = new ReRollPassiveSkillSelectModalController();
+        Do(() =>
+        {
+            VlDataManager.SetData(ReRollPassiveSkillSelectModalController.Key.Init, new ReRollPassiveSkillSelectModalController.Parameter { UnitModel = unit });
+            VlSceneManager.OpenModal(modal, null);
+        });
+        Host.StepFrames(4);
+        return modal;
+    }
+
+    [Theory]
+    [InlineData(1000, "999", true)]
+    [InlineData(999, "999", false)]
+    [InlineData(0, "0", false)]
+    public void A_count_over_999_shows_999_in_the_over_colour_with_the_mark(int count, string shown, bool over)
+    {
+        var record = Record(160, 1011, 10);
+        foreach (var passive in record.PassiveSkills!) passive!.RerollCount = count;
+        var view = OpenSelect(new UnitModel(record)).PrefabScript!;
+
+        Assert.Equal((shown, over), (view.ReRollNumberText!.text, view.ReRollNumberPlus!.SceneObject.ActiveSelf));
+        Assert.Equal(over ? view.ReRollNumberPlus.Label.Color : Color.White, view.ReRollNumberText.Label.Color);
+        Assert.Equal(count == 0, view.ResetButton.Zero!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_completed_reset_pops_the_count_and_fades_the_button_into_its_zero_state()
+    {
+        var record = Record(161, 1011, 10);
+        foreach (var passive in record.PassiveSkills!) passive!.RerollCount = 4;
+        var modal = OpenSelect(new UnitModel(record));
+        var view = modal.PrefabScript!;
+        Assert.True(view.ResetButton.Nomal!.ActiveSelf);
+
+        foreach (var passive in record.PassiveSkills) passive!.RerollCount = 0;
+        Do(() => modal.UpdateView(true));
+        Host.StepSeconds(0.15f);
+        Assert.InRange(view.ReRollNumberText!.Transform.LocalScale.X, 1.1f, 1.5f);
+        Assert.Equal("4", view.ReRollNumberText.text);
+        Host.StepSeconds(0.07f);
+        Assert.Equal("0", view.ReRollNumberText.text);
+        Assert.InRange(view.ReRollNumberText.Transform.LocalScale.X, 1.4f, 1.5f);
+
+        Host.StepSeconds(1.1f);
+        Assert.Equal(1f, view.ReRollNumberText.Transform.LocalScale.X, 2);
+        Assert.Equal("0", view.ReRollNumberText.text);
+        Assert.Equal((false, true), (view.ResetButton.Nomal.ActiveSelf, view.ResetButton.Zero!.ActiveSelf));
+        Assert.Equal(1f, view.ResetButton.ZeroImage!.Alpha, 2);
+    }
+
+    public static TheoryData<string, int, int, int, int?> Keeps => new()
+    {
+        // Candidates (the current passive is 60 at level 2), then the warning of the keep or none.
+        { "a candidate at level 10", 61, 10, 60, 3 },
+        { "the same passive higher", 60, 3, 61, 1 },
+        { "no warning", 61, 4, 62, 4 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Keeps))]
+    public void Keeping_warns_of_a_top_level_before_a_higher_same_passive_and_sends_level_0(string why, int first, int firstLevel, int second, int? secondLevel)
+    {
+        var unit = Stored(Normal);
+        var current = new PassiveSkillModel(60, 2);
+        var modal = new ReRollPassiveSkillGetSelectModalController();
+        Do(() =>
+        {
+            VlDataManager.SetData(ReRollPassiveSkillGetSelectModalController.Key.Init, new ReRollPassiveSkillGetSelectModalController.Parameter
+            {
+                UnitModel = unit,
+                Index = 0,
+                PassiveSkillModels = [current, new PassiveSkillModel(first, firstLevel), new PassiveSkillModel(second, secondLevel ?? 1)],
+            });
+            VlSceneManager.OpenModal(modal, null);
+        });
+        Host.StepFrames(4);
+
+        Tap(modal.Windows[0].PrefabScript!.KeepButton.Button!.SceneObject);
+        Host.StepFrames(3);
+
+        var expected = firstLevel == 10 ? "REROLL_WARNING_TEXT" : first == 60 ? "REROLL_HEIGHER_TEXT" : null;
+        if (expected is not null)
+        {
+            var dialog = Assert.IsType<MessageModalController>(TopModal).PrefabScript!;
+            Assert.True(dialog.Message!.text == expected, why);
+            Tap(dialog.ButtonRight!);
+        }
+        RunUntil(() => UnitRequests.Count == 1);
+        var sent = UnitRequests[0].RerollParam!;
+        Assert.Equal((60, 60, 0), (sent.ChangePassiveId, sent.ConfirmPassiveId, sent.ConfirmPassiveLevel));
+    }
+
+    [Fact]
+    public void Taking_a_candidate_sends_its_id_and_level()
+    {
+        var modal = new ReRollPassiveSkillGetSelectModalController();
+        Do(() =>
+        {
+            VlDataManager.SetData(ReRollPassiveSkillGetSelectModalController.Key.Init, new ReRollPassiveSkillGetSelectModalController.Parameter
+            {
+                UnitModel = Stored(Normal),
+                Index = -1,
+                PassiveSkillModels = [new PassiveSkillModel(60, 2), new PassiveSkillModel(61, 4), new PassiveSkillModel(62, 3)],
+            });
+            VlSceneManager.OpenModal(modal, null);
+        });
+        Host.StepFrames(4);
+        Assert.Equal("REROLL_PASSIVESKILL_NEW", modal.PrefabScript!.MessageText!.text);
+
+        Tap(modal.Windows[2].PrefabScript!.GetButton.Button!.SceneObject);
+        RunUntil(() => UnitRequests.Count == 1);
+
+        var sent = UnitRequests[0];
+        Assert.Equal((5, 60, 62, 3), (sent.RequestBf, sent.RerollParam!.ChangePassiveId, sent.RerollParam.ConfirmPassiveId, sent.RerollParam.ConfirmPassiveLevel));
+    }
+
+    [Theory]
+    // Passive, then the text of each effect: Fix 100 to 250 with a second effect of one strength; Percent 50 to 155 thousandths.
+    [InlineData(60, new[] { "100~250", "" })]
+    [InlineData(61, new[] { "5~15" })]
+    public void A_passive_of_several_levels_shows_each_effects_range(int passiveId, string[] texts)
+    {
+        Assert.Equal(texts, ReRollPassiveSkillListModalController.RangeTexts(passiveId));
+    }
+
+    [Fact]
+    public void The_list_groups_the_answer_by_passive_in_id_order()
+    {
+        var groups = ReRollPassiveSkillListModalController.Group([new PassiveSkillModel(61, 5), new PassiveSkillModel(60, 1), new PassiveSkillModel(61, 1), new PassiveSkillModel(62, 3)]);
+
+        Assert.Equal([(60, "1"), (61, "5,1"), (62, "3")], groups.Select(g => (g.Key, string.Join(",", g.Value))));
+    }
+
+    [Fact]
+    public void An_added_buff_chain_that_comes_back_to_itself_ends_there()
+    {
+        var stack = MasterDataManager.GetBuffStackMaster(72);
+
+        Assert.Equal(Velloran.Quorin.Logic.BuffValueType.Fix, MasterDataUtil.GteBuffValueType(stack, Velloran.Quorin.Logic.BuffValueType.Fix));
+        Assert.Equal(["5~9"], ReRollPassiveSkillListModalController.RangeTexts(62));
+    }
+}

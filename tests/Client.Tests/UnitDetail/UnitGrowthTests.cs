@@ -1,0 +1,115 @@
+using Quorin.Client.Tests.Api;
+using Quorin.UI;
+using Velloran.Quorin;
+using Velloran.Quorin.Api.Main;
+using Velloran.Quorin.Api.Main.Shared;
+using Velloran.Quorin.MasterData;
+using Velloran.Quorin.UISystem;
+using static Velloran.Quorin.Api.Main.Shared.UpdateUnitRequest;
+
+namespace Quorin.Client.Tests.UnitDetail;
+
+/// <summary>The growth actions of the unit detail: the level-up's rows and request, disassembly's minimum, and the re-roll of a slot whose draw waits.</summary>
+public sealed class UnitGrowthTests(LoopbackApiServer server) : UnitDetailTest(server)
+{
+    [Theory]
+    // Next level, the rows' items and counts, and the item each row names in its request.
+    [InlineData(30, "3×100 | 101×2", "3,101")]
+    [InlineData(31, "101×3+901×1", "901")]
+    public void Below_the_EX_start_each_item_is_a_row_and_from_it_one_row_pays_two(int next, string rows, string named)
+    {
+        var row = MasterDataManager.GetUnitLevelGrowthMaster(1, next, false)!;
+
+        var made = CharaDetailModalController.LevelUpRows(row, null);
+
+        Assert.Equal(rows, string.Join(" | ", made.Select(r => r.Row.ItemId2 == 0 ? $"{r.Row.ItemId1}×{r.Row.Cost1}" : $"{r.Row.ItemId1}×{r.Row.Cost1}+{r.Row.ItemId2}×{r.Row.Cost2}")));
+        Assert.Equal(named, string.Join(",", made.Select(r => r.ItemId)));
+    }
+
+    [Theory]
+    [InlineData(3, UnitLevelUpItemType.Gold)]
+    [InlineData(101, UnitLevelUpItemType.ClassGrowthItem)]
+    [InlineData(901, UnitLevelUpItemType.ClassGrowthItemEx)]
+    [InlineData(5, UnitLevelUpItemType.Unknown)]
+    [InlineData(77, UnitLevelUpItemType.Unknown)]
+    public void The_level_up_names_the_type_of_the_item_paid(int itemId, UnitLevelUpItemType type)
+    {
+        var request = UnitUpdateRequestGroup.CreateLevelUpParameter(Stored(Normal), itemId);
+
+        Assert.Equal((type, (short)29, (short)30), (request.UseUnitLevelUpItemType, request.LevelUpParam!.BeforeLevel, request.LevelUpParam.AfterLevel));
+    }
+
+    [Fact]
+    public void A_confirmed_level_up_shows_the_result_from_the_copy_taken_when_the_popup_opened()
+    {
+        var updates = 0;
+        var modal = OpenDetail(Stored(Normal), p => p.UpdateCallBack = () => updates++);
+        UnitAnswer = _ => new UpdateUnitResponse { UserNftUnitData = Record(Normal, 1011, 30) };
+
+        Tap(modal.PrefabScript!.LevelUpButton.Button!.SceneObject);
+        var popup = modal.CostPopup!;
+        Do(() => popup.ConfirmButton(1));
+        RunUntil(() => TopModal is QuorinLevelupModalController);
+
+        var request = Assert.Single(UnitRequests);
+        Assert.Equal(((int)RequestFlg.LevelUp, UnitLevelUpItemType.ClassGrowthItem, (short)29), (request.RequestBf, request.UseUnitLevelUpItemType, request.LvUpParam!.BeforeLevel));
+        var result = ((QuorinLevelupModalController)TopModal!).Param!;
+        Assert.Equal((29, 30), (result.BaseUnitModel!.Level, result.ResultUnitModel!.Level));
+        Assert.Equal((30, 1), (modal.UnitModel!.Level, updates));
+    }
+
+    [Theory]
+    [InlineData(4, false)]
+    [InlineData(3, true)]
+    public void Disassembly_needs_four_normal_units(int normalUnits, bool refused)
+    {
+        var store = UserDataManager.Ins.UnitList.List;
+        var shown = Stored(Normal);
+        store.RemoveAll(u => u.Rarity.IsDisassemble() && u != shown);
+        for (var i = 1; i < normalUnits; i++) store.Add(new UnitModel(Record(200 + i, 1011, 1)));
+        var view = OpenDetail(shown).PrefabScript!;
+
+        Tap(view.DisassemblyButton.Button!.SceneObject);
+
+        Assert.Equal(refused, Toast() == "ERROR_DISASSEMBLE_MIN_UNIT");
+        Assert.Equal(!refused, TopModal is QuorinDisassembleModalController);
+    }
+
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(1, false)]
+    public void A_slot_that_costs_nothing_asks_for_its_draw_again_and_opens_the_choice_with_two_candidates(int candidates, bool opens)
+    {
+        var unit = new UnitModel(Record(140, 1011, 10, rerollCosts: [20m, 0m]));
+        UserDataManager.Ins.UnitList.List.Add(unit);
+        UnitAnswer = _ => new UpdateUnitResponse
+        {
+            CandidatePassiveIds = [.. Enumerable.Range(0, candidates).Select(i => new ProtoUserNftPassiveSkillData { PassiveSkillId = 62, ParameterLv = 1 + i })],
+        };
+        var modal = OpenDetail(unit);
+
+        Tap(modal.PrefabScript!.PassiveRerollButton.Button!.SceneObject);
+        // Two candidates bring the home request and then the choice; one ends the flow with the re-roll's answer.
+        RunUntil(() => opens ? TopModal is ReRollPassiveSkillGetSelectModalController : Server.Calls.Count >= 1 && !modal.IsConnecting);
+        Host.StepFrames(2);
+
+        var request = Assert.Single(UnitRequests);
+        Assert.Equal(((int)RequestFlg.PassiveReroll, 61), (request.RequestBf, request.RerollParam!.ChangePassiveId));
+        Assert.Equal(opens, TopModal is ReRollPassiveSkillGetSelectModalController);
+        Assert.False(TopModal is ReRollPassiveSkillSelectModalController);
+    }
+
+    [Fact]
+    public void The_earn_result_shows_the_earn_after_and_its_gain()
+    {
+        var before = new UnitModel(Record(150, 1012, 10, nft: true));
+        var afterRecord = Record(150, 1012, 10, nft: true);
+        afterRecord.EarnLevel = 2;
+        afterRecord.Earn = 150;
+
+        var (shown, result) = EarnLevelupModalController.Texts(before, new UnitModel(afterRecord));
+
+        Assert.Equal(("1", "2", "150", "+30"), (shown.Level, result.Level, result.Earn, result.Gain));
+        Assert.Equal("+0", EarnLevelupModalController.Texts(before, before).After.Gain);
+    }
+}

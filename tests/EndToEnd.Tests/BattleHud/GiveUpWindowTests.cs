@@ -1,0 +1,81 @@
+using Quorin.Demos;
+using Quorin.EndToEnd.Tests.Home;
+using Quorin.EndToEnd.Tests.TestProcesses;
+using Quorin.Desktop;
+using Quorin.Engine;
+using Quorin.Engine.Assets;
+using Quorin.Engine.Hosting;
+using Velloran.Quorin;
+using Velloran.Quorin.Api.BattleStreaming;
+using Velloran.Quorin.UISystem;
+using VlPkg.UISystem;
+
+namespace Quorin.EndToEnd.Tests.BattleHud;
+
+/// <summary>
+/// The battle menu's give-up questions on the demo battle, in a real window: the menu button opens
+/// the settings, its give-up button asks twice, and every button of both questions reads its text.
+/// </summary>
+public sealed class GiveUpWindowTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "quorin-giveup-" + Guid.NewGuid().ToString("N"));
+    private readonly GameServices.Replacement _replaced = GameServices.Replace(GameServices.Current);
+
+    public GiveUpWindowTests() => Directory.CreateDirectory(_folder);
+
+    public void Dispose()
+    {
+        _replaced.Dispose();
+        AssetSystem.Reset();
+        AssetSystem.BuiltInFolder = null;
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    private static NoOverlayModalController? Question => VlSceneManager.GetController<NoOverlayModalController>(VlSceneLayer.Modal, false);
+
+    [EngineFact]
+    public void TheGiveUpQuestionsShowTheirButtonsTexts()
+    {
+        using var window = new ScriptedWindow(Screen.DefaultWidth, Screen.DefaultHeight);
+        using var host = ArenaDemoWindow.Open(window, _folder, BattleScene.Name);
+
+        HomeWindowTests.Press(window, host, BattleManager.Instance!.BattleUI!._menu!._menuButton!.SceneObject);
+        Assert.True(Waits.Run(host, () => VlSceneManager.GetController<SettingModalController>(VlSceneLayer.Modal, false)?.PrefabObj?.ActiveInHierarchy == true), "The menu did not open.");
+        var settings = VlSceneManager.GetController<SettingModalController>(VlSceneLayer.Modal, false)!;
+        Screens.Settle(host);
+        HomeWindowTests.Press(window, host, settings.PrefabObj!.GetComponentsInChildren<vlButton>().Single(b => b.SceneObject.Name == "GiveUpButton").SceneObject);
+
+        Assert.Equal(("Give up", "Back"), Buttons(host, "give up"));
+        Shot(window, host, "first");
+        Assert.Empty(ShownKeys.Find());
+        HomeWindowTests.Press(window, host, Question!.PrefabScript!.ButtonRight!);
+
+        Assert.True(Waits.Run(host, () => Question?.PrefabScript?.Title?.text == vlText.GetTextByKey("BATTLE_MODAL_GIVEUP_CONFIRM")), "No second question.");
+        Assert.Equal((vlText.GetTextByKey("BATTLE_MODAL_GIVEUP_OK"), "Back"), Buttons(host, "really give up"));
+        Shot(window, host, "second");
+        Assert.Empty(ShownKeys.Find());
+        HomeWindowTests.Press(window, host, Question!.PrefabScript!.ButtonLeft!);
+        Assert.True(Waits.Run(host, () => Question is null), "Back did not close the question.");
+        Assert.NotNull(BattleManager.Instance);
+    }
+
+    /// <summary>The texts of the open question's right and left buttons once it has come in.</summary>
+    private static (string Right, string Left) Buttons(EngineHost host, string question)
+    {
+        Assert.True(Waits.Run(host, () => Question?.PrefabScript?.ButtonRight?.ActiveInHierarchy == true), $"The {question} question did not open.");
+        Screens.Settle(host);
+        var view = Question!.PrefabScript!;
+        return (Text(view.ButtonRight!), Text(view.ButtonLeft!));
+    }
+
+    private static string Text(SceneObject button) => button.GetComponentInChildren<vlText>()!.text;
+
+    private void Shot(ScriptedWindow window, EngineHost host, string step)
+    {
+        var file = Path.Combine(_folder, $"giveup-{step}.png");
+        window.Window.RequestScreenshot(file);
+        host.RunFrame();
+        Assert.True(window.Window.ScreenshotSaved, "The screenshot of " + step + " was not written.");
+        File.Copy(file, Path.Combine(Path.GetTempPath(), $"quorin-giveup-{step}.png"), overwrite: true);
+    }
+}

@@ -1,0 +1,67 @@
+using Quorin.Engine;
+using Quorin.Engine.Hosting;
+using Quorin.Engine.UI;
+using Velloran.Quorin;
+using VlPkg.UISystem;
+using static Quorin.EndToEnd.Tests.Home.HomeWindowTests;
+using static Quorin.EndToEnd.Tests.Waits;
+using static Velloran.Quorin.Logic.BattleLogicDefine;
+
+namespace Quorin.EndToEnd.Tests.BattleResults;
+
+/// <summary>
+/// A won arena battle's result in a real window: the content's win sparkles play around the victory logo,
+/// over the modal, and the screen shows them there, against the same screen with them switched off.
+/// </summary>
+public sealed class ResultWinEffectWindowTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "quorin-result-effect-" + Guid.NewGuid().ToString("N"));
+
+    private static ResultModalController? Result => VlSceneManager.GetController<ResultModalController>(VlSceneLayer.Modal, false);
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+    }
+
+    [EngineFact]
+    public Task AWonBattlesResultPlaysItsSparklesAroundTheVictoryLogo() => AtHome(_folder, 3, (window, host) =>
+    {
+        BattleResultWindowTests.FightUntilGiveUp(host, eTeam.Enemy);
+        var result = Result!;
+        var view = result.PrefabScript!;
+        Assert.True(Run(host, () => view.EfUiWin02 is { ParticleCount: >= 30 }), "No sparkles over the won result.");
+        var sparkles = view.EfUiWin02!;
+        Assert.True(sparkles.SceneObject.ActiveInHierarchy);
+        Assert.Equal(result.LocalCanvas!.SortingOrder + ResultModalController.ADD_PARTICLE_LAYER, sparkles.SortingOrder);
+
+        // The logo with the spray of sparks about it, then the same screen without them.
+        var area = Around(view.WinLogo!);
+        var shown = Shot(window, host, "sparkles");
+        sparkles.SceneObject.SetActive(false);
+        var plain = Shot(window, host, "plain");
+        var changed = PixelChecks.Pixels(shown, area).Zip(PixelChecks.Pixels(plain, area))
+            .Count(p => Math.Abs(p.First.R - p.Second.R) + Math.Abs(p.First.G - p.Second.G) + Math.Abs(p.First.B - p.Second.B) > 60);
+        Assert.True(changed > 300, $"The sparkles change only {changed} pixels around the logo.");
+        // What they add is light: warm gold and white over the modal's dark dim.
+        var brightened = PixelChecks.Pixels(shown, area).Zip(PixelChecks.Pixels(plain, area)).Count(p => p.First.R > p.Second.R + 40 && p.First.G > p.Second.G + 30);
+        Assert.True(brightened > 200, $"The sparkles brighten only {brightened} pixels around the logo.");
+    });
+
+    /// <summary>The logo's rectangle on screen, widened by a logo's height on every side: where the sparks fly.</summary>
+    private static Rect Around(RectTransform logo)
+    {
+        var rect = UIGeometry.ScreenRect(logo);
+        return new Rect(rect.X - rect.Height, rect.Y - rect.Height, rect.Width + 2 * rect.Height, rect.Height * 3);
+    }
+
+    private PngImage Shot(ScriptedWindow window, EngineHost host, string step)
+    {
+        var file = Path.Combine(_folder, $"result-effect-{step}.png");
+        window.Window.RequestScreenshot(file);
+        host.RunFrame();
+        Assert.True(window.Window.ScreenshotSaved, "The screenshot of " + step + " was not written.");
+        File.Copy(file, Path.Combine(Path.GetTempPath(), $"quorin-result-effect-{step}.png"), overwrite: true);
+        return PngImage.Read(file);
+    }
+}

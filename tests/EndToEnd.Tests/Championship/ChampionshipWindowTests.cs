@@ -1,0 +1,94 @@
+using Quorin.EndToEnd.Tests.Home;
+using Quorin.EndToEnd.Tests.TestProcesses;
+using Quorin.Engine;
+using Quorin.Engine.Hosting;
+using Quorin.Engine.UI;
+using Velloran.Quorin;
+using Velloran.Quorin.Api.BattleStreaming;
+using Velloran.Quorin.UISystem;
+using VlPkg.UISystem;
+using static Quorin.EndToEnd.Tests.Home.HomeWindowTests;
+using static Quorin.EndToEnd.Tests.Waits;
+using BattleType = Velloran.Quorin.Logic.BattleLogicDefine.BattleType;
+
+namespace Quorin.EndToEnd.Tests.Championship;
+
+/// <summary>
+/// A class-3 player against the development server takes the championship road by taps: home's
+/// button opens the list of the sample cups in their order, the Arena Cup's row its top screen with
+/// the team's figures and the battle button, which leads to a ranked championship battle's matching;
+/// cancelling the wait lands back on the cup's top screen. A run in the cup whose battles ended long
+/// ago brings its final result on the next arrival home, once.
+/// </summary>
+public sealed class ChampionshipWindowTests : IDisposable
+{
+    private const int ArenaCup = 3;
+
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "quorin-championship-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+    }
+
+    private static ChampionshipListModalController? List => VlSceneManager.GetController<ChampionshipListModalController>(VlSceneLayer.Modal, false);
+
+    private static ChampionshipViewController? Top => VlSceneManager.CurrentMainUI as ChampionshipViewController;
+
+    [EngineFact]
+    public Task HomeLeadsThroughTheListToTheTopScreenAndItsBattleAndBack() => AtHome(_folder, 3, (window, host) =>
+    {
+        var home = (HomeArenaViewController)VlSceneManager.CurrentMainUI!;
+        Assert.False(home.PrefabScript!.ChampionshipButton!.IsLock(), "The championship button is locked.");
+        Press(window, host, home.PrefabScript.ChampionshipButton._button!.SceneObject);
+        Assert.True(Run(host, () => List is { } list && list.Items.Count > 0 && list.Items.All(i => i.PrefabScript!.ContentButton!.SceneObject.ActiveSelf)), "The list's rows did not become tappable.");
+        Assert.Equal([1, 2, 3, 5, 4], List!.Items.Select(i => i.Model!.ChampionshipId));
+        Screens.Settle(host);
+        WindowShots.Take(window, host, _folder, "championship-list");
+        Assert.Empty(ShownKeys.Find(List.PrefabObj));
+
+        var row = List.Items.Single(i => i.Model!.ChampionshipId == ArenaCup);
+        Press(window, host, row.PrefabScript!.ContentButton!.SceneObject);
+        Assert.True(Run(host, () => Top is { } top && !SceneUtil.IsMoveScene && top.OutGameUnits.Count == 3), "The cup's top screen did not open with the team. " + Log());
+        Assert.IsType<SceneChampionship>(VlSceneManager.CurrentScene);
+        var screen = Top!;
+        Assert.Equal(ChampionshipViewController.BattleButtonType.Battle, screen.ShownBattleButton);
+        Assert.Equal(0, BattleLogicManager.Ins!.ChampionshipId);
+        Screens.Settle(host);
+        WindowShots.Take(window, host, _folder, "championship-top");
+        Assert.Empty(ShownKeys.Find(screen.PrefabObj));
+
+        Press(window, host, screen.PrefabScript!.BattleButtons[(int)ChampionshipViewController.BattleButtonType.Battle].SceneObject);
+        Assert.True(Run(host, () => PlayerRoads.Matching?.PrefabScript?.CancelButton?.SceneObject.ActiveInHierarchy == true && !SceneUtil.IsMoveScene), "No waiting screen. " + Log());
+        Assert.Equal((BattleType.Championship, ArenaCup), (BattleLogicManager.Ins.BattleType, BattleLogicManager.Ins.ChampionshipId));
+        Screens.Settle(host);
+        Press(window, host, PlayerRoads.Matching!.PrefabScript!.CancelButton!.SceneObject);
+        Assert.True(Run(host, () => Top is not null && !SceneUtil.IsMoveScene), "Cancelling did not land on the cup's top screen. " + PlayerRoads.State());
+        Assert.Equal(ArenaCup, Top!.Model!.ChampionshipId);
+    });
+
+    [EngineFact]
+    public Task TheFinalResultOfAnEndedCupShowsOnceOnArrivingHome() => AtHome(_folder, 3, (window, host) =>
+    {
+        using (var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(_folder, "server", "players.db")};Pooling=False"))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "INSERT INTO championship_records (user_id, championship_id, total_win, total_lose, best_score) SELECT user_id, 4, 5, 1, 5 FROM players";
+            command.ExecuteNonQuery();
+        }
+        host.Invoke(() => SceneFactory.MoveScene(SceneKey.HomeArena));
+        Assert.True(Run(host, () => Result is { PrefabScript: not null, IsCelebrating: false } && !SceneUtil.IsMoveScene), "No final result on arrival. " + Log());
+        Assert.Equal("No. 1", Result!.PrefabScript!.RankText!.Label.Text);
+        Screens.Settle(host);
+        WindowShots.Take(window, host, _folder, "championship-result");
+        host.Invoke(Result.Close);
+        Assert.True(Run(host, () => Result is null && ((HomeArenaViewController)VlSceneManager.CurrentMainUI!).IsOpenModalListCompleted), "The result did not close.");
+
+        host.Invoke(() => SceneFactory.MoveScene(SceneKey.HomeArena));
+        Assert.True(Run(host, () => !SceneUtil.IsMoveScene && VlSceneManager.CurrentMainUI is HomeArenaViewController { IsOpenModalListCompleted: true }), "Home did not come back.");
+        Assert.Null(Result);
+    });
+
+    private static ChampionshipResultModelController? Result => VlSceneManager.GetController<ChampionshipResultModelController>(VlSceneLayer.Modal, false);
+}

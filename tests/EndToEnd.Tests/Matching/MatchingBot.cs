@@ -1,0 +1,104 @@
+using System.Text.Json;
+using Velloran.Quorin.Api.BattleStreaming;
+using Quorin.EndToEnd.Tests.Home;
+
+namespace Quorin.EndToEnd.Tests.Matching;
+
+/// <summary>
+/// What the second player of a matching test does: the road it takes from home ("arena", "free-host"
+/// to recruit a solo free battle, "free-tag-host" to recruit a free tag room, or "tag-friend-join" to join the window player's friend tag lobby by its typed id), the servers and content, its data folder, and the folder of the files by
+/// which the two players keep step (see <see cref="MatchingBot"/>).
+/// </summary>
+public sealed record MatchingOrder(string ServerUrl, string ContentFolder, string DataFolder, string Road, string Gate, int TimeoutSeconds);
+
+/// <summary>How it went: the failure, its own user id, the user id of the opponent its matching screen showed, and the room id it recruited.</summary>
+public sealed record MatchingReport(string? Failure, long UserId, long OpponentId, string RoomId);
+
+/// <summary>
+/// A second whole game client, started as the desktop program starts its headless run (real clock,
+/// no window) in a load context of its own, and played by taps: title road, home, the order's road
+/// into the matching screen, its complete view and the battle scene. It keeps step with the player in
+/// the window through files in the gate folder: it writes "bot-home" at home, waits for "go", writes
+/// "room-id" once it shows a recruited room, writes "bot-battle" in the battle and waits for
+/// "window-battle" before it leaves its room and ends. On the tag friend road it reads the lobby id
+/// from "host-room-id", writes "bot-lobby" once its mate shows and waits for "window-battle" likewise.
+/// </summary>
+public static class MatchingBot
+{
+    public const string AtHome = "bot-home";
+    public const string Go = "go";
+    public const string RoomIdFile = "room-id";
+    public const string InBattle = "bot-battle";
+    public const string WindowInBattle = "window-battle";
+    public const string HostRoomIdFile = "host-room-id";
+    public const string InLobby = "bot-lobby";
+
+    /// <summary>Entry from another load context: an order in JSON, a report in JSON.</summary>
+    public static string Run(string order) => JsonSerializer.Serialize(Play(JsonSerializer.Deserialize<MatchingOrder>(order)!));
+
+    private static MatchingReport Play(MatchingOrder order)
+    {
+        using var game = new HeadlessGame(order.DataFolder, order.ContentFolder, order.ServerUrl);
+        var hands = game.Hands;
+        var within = TimeSpan.FromSeconds(order.TimeoutSeconds);
+        long opponent = 0;
+        var roomId = "";
+        try
+        {
+            game.Start();
+            PlayerRoads.TitleToHome(hands);
+            Signal(order, AtHome, "");
+            Assert.True(hands.Run(() => File.Exists(Path.Combine(order.Gate, Go)), within), "The player in the window did not say go.");
+            if (order.Road == "tag-friend-join")
+            {
+                var idFile = Path.Combine(order.Gate, HostRoomIdFile);
+                Assert.True(hands.Run(() => File.Exists(idFile), within), "The player in the window recruited no lobby.");
+                roomId = File.ReadAllText(idFile);
+                PlayerRoads.JoinTagFriendRoom(hands, roomId);
+                opponent = PlayerRoads.AwaitTagMate(hands, within);
+                Signal(order, InLobby, "");
+                Assert.True(hands.Run(() => File.Exists(Path.Combine(order.Gate, WindowInBattle)), within), "The player in the window did not see its mate.");
+                PlayerRoads.EndGame(hands);
+                return new MatchingReport(null, MyUserId(), opponent, roomId);
+            }
+            if (order.Road == "free-tag-host") return HostTagFreeBattle(order, hands, within);
+            if (order.Road == "free-host")
+            {
+                roomId = PlayerRoads.HostSoloFreeBattle(hands);
+                Signal(order, RoomIdFile, roomId);
+            }
+            else
+            {
+                PlayerRoads.EnterArena();
+            }
+            opponent = PlayerRoads.AwaitComplete(hands, within);
+            PlayerRoads.AwaitBattle(hands);
+            Signal(order, InBattle, "");
+            Assert.True(hands.Run(() => File.Exists(Path.Combine(order.Gate, WindowInBattle)), within), "The player in the window did not reach the battle.");
+            PlayerRoads.EndGame(hands);
+            return new MatchingReport(null, MyUserId(), opponent, roomId);
+        }
+        catch (Exception failure)
+        {
+            if (BattleLogicManager.Ins is { IsConnected: true } manager) manager.Leave(null);
+            hands.Settle();
+            return new MatchingReport(failure.Message + Environment.NewLine + HomeWindowTests.Log(), MyUserId(), opponent, roomId);
+        }
+    }
+
+    /// <summary>The free tag host's road: its room id written as "room-id", then the guest who typed it with its mate's seat digit on the mate's panel.</summary>
+    private static MatchingReport HostTagFreeBattle(MatchingOrder order, IPlayerHands hands, TimeSpan within)
+    {
+        var roomId = PlayerRoads.HostTagFreeBattle(hands);
+        Signal(order, RoomIdFile, roomId);
+        var mate = PlayerRoads.AwaitTagMate(hands, within);
+        Signal(order, InLobby, "");
+        Assert.True(hands.Run(() => File.Exists(Path.Combine(order.Gate, WindowInBattle)), within), "The player in the window did not see its mate.");
+        PlayerRoads.EndGame(hands);
+        return new MatchingReport(null, MyUserId(), mate, roomId);
+    }
+
+    private static long MyUserId() => BattleLogicManager.Ins?.MyUserId ?? 0;
+
+    private static void Signal(MatchingOrder order, string name, string text) => HeadlessGame.Signal(order.Gate, name, text);
+}

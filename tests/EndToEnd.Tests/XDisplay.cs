@@ -1,0 +1,303 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+
+namespace Quorin.EndToEnd.Tests;
+
+/// <summary>
+/// The test's own connection to its X display, doing to windows what a window manager and a person at
+/// the display do: it finds top-level windows by title, places, resizes and reads them, sends the close
+/// request of a close button, and clicks and types. <see cref="ClickAt"/> and <see cref="Type"/> go through
+/// the display's test extension as real input to whatever window lies under the pointer (another
+/// program's too); <see cref="Click(nint, int, int)"/> sends the click to one window alone.
+/// </summary>
+internal sealed class XDisplay : IDisposable
+{
+    private const string X11 = "libX11.so.6";
+    private const string XTest = "libXtst.so.6";
+    private const int ZPixmap = 2;
+    private const int ButtonPress = 4;
+    private const int ButtonRelease = 5;
+    private const int MotionNotify = 6;
+    private const int ClientMessage = 33;
+    private const nint ButtonPressMask = 1 << 2;
+    private const nint ButtonReleaseMask = 1 << 3;
+    private const nint PointerMotionMask = 1 << 6;
+    private const uint Button1Mask = 1 << 8;
+
+    private readonly nint _display;
+
+    /// <summary>Connects to the display of <c>DISPLAY</c>, the test process's own.</summary>
+    public XDisplay()
+    {
+        _display = XOpenDisplay(0);
+        if (_display == 0) throw new InvalidOperationException("The test run's display did not accept a connection.");
+    }
+
+    /// <summary>The top-level window with exactly this title; none while there is no such window.</summary>
+    public nint? Find(string title) => FindAll(title) is [var first, ..] ? first : null;
+
+    /// <summary>Every top-level window with exactly this title, bottom first.</summary>
+    public List<nint> FindAll(string title)
+    {
+        List<nint> found = [];
+        if (XQueryTree(_display, XDefaultRootWindow(_display), out _, out _, out var children, out var count) == 0) return found;
+        try
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var window = Marshal.ReadIntPtr(children, i * IntPtr.Size);
+                if (XFetchName(_display, window, out var name) == 0 || name == 0) continue;
+                if (Marshal.PtrToStringUTF8(name) == title) found.Add(window);
+                XFree(name);
+            }
+            return found;
+        }
+        finally
+        {
+            if (children != 0) XFree(children);
+        }
+    }
+
+    /// <summary>Waits up to <paramref name="patience"/> for the window titled <paramref name="title"/> to show.</summary>
+    public nint WaitFor(string title, TimeSpan patience)
+    {
+        var asked = System.Diagnostics.Stopwatch.StartNew();
+        while (true)
+        {
+            if (Find(title) is { } window) return window;
+            if (asked.Elapsed > patience) throw new TimeoutException($"No window titled \"{title}\" showed in {patience}.");
+            Thread.Sleep(50);
+        }
+    }
+
+    public void Move(nint window, int x, int y)
+    {
+        XMoveWindow(_display, window, x, y);
+        XSync(_display, 0);
+    }
+
+    /// <summary>Puts the window above every other window of the display, as a click on its frame does.</summary>
+    public void Raise(nint window)
+    {
+        XRaiseWindow(_display, window);
+        XSync(_display, 0);
+    }
+
+    /// <summary>Resizes the window as a user dragging its border through the window manager does.</summary>
+    public void Resize(nint window, int width, int height)
+    {
+        XResizeWindow(_display, window, (uint)width, (uint)height);
+        XFlush(_display);
+    }
+
+    /// <summary>The window's place on the screen and its size.</summary>
+    public (int X, int Y, int Width, int Height) Bounds(nint window)
+    {
+        XGetGeometry(_display, window, out var root, out _, out _, out var width, out var height, out _, out _);
+        XTranslateCoordinates(_display, window, root, 0, 0, out var x, out var y, out _);
+        return (x, y, (int)width, (int)height);
+    }
+
+    /// <summary>Sends the window the request a window manager's close button sends (WM_DELETE_WINDOW), now.</summary>
+    public void RequestClose(nint window)
+    {
+        var message = new ClientMessageEvent
+        {
+            Type = ClientMessage,
+            Window = window,
+            MessageType = XInternAtom(_display, "WM_PROTOCOLS", 0),
+            Format = 32,
+            Data0 = XInternAtom(_display, "WM_DELETE_WINDOW", 0),
+        };
+        if (XSendEvent(_display, window, 0, 0, ref message) == 0) throw new InvalidOperationException("The close request could not be sent.");
+        XFlush(_display);
+    }
+
+    /// <summary>A press and release of the first button at a screen point, as real input to the window there.</summary>
+    public void ClickAt(Vector2 screen)
+    {
+        XTestFakeMotionEvent(_display, -1, (int)screen.X, (int)screen.Y, 0);
+        XSync(_display, 0);
+        Thread.Sleep(60);
+        XTestFakeButtonEvent(_display, 1, 1, 0);
+        XSync(_display, 0);
+        Thread.Sleep(80);
+        XTestFakeButtonEvent(_display, 1, 0, 0);
+        XSync(_display, 0);
+    }
+
+    /// <summary>
+    /// Moves the mouse to (x, y) pixels from the window's top-left corner and clicks its left button there,
+    /// holding it as a hand does; the window's frames must run meanwhile. The mouse itself is moved there, and
+    /// the events go to the window itself, as the X server sends them to the window under the mouse, so that
+    /// windows of other programs on the display that open over it cannot take them.
+    /// </summary>
+    public async Task Click(nint window, int x, int y)
+    {
+        XWarpPointer(_display, 0, window, 0, 0, 0, 0, x, y);
+        Send(window, new PointerEvent { Type = MotionNotify, X = x, Y = y }, PointerMotionMask);
+        Send(window, new PointerEvent { Type = ButtonPress, X = x, Y = y, Button = 1 }, ButtonPressMask);
+        await Task.Delay(60).ConfigureAwait(false);
+        Send(window, new PointerEvent { Type = MotionNotify, X = x, Y = y, State = Button1Mask }, PointerMotionMask);
+        Send(window, new PointerEvent { Type = ButtonRelease, X = x, Y = y, State = Button1Mask, Button = 1 }, ButtonReleaseMask);
+    }
+
+    /// <summary>Types letters and digits on the window under the pointer, capitals with the shift key.</summary>
+    public void Type(string text)
+    {
+        var shift = XKeysymToKeycode(_display, XStringToKeysym("Shift_L"));
+        foreach (var c in text)
+        {
+            var key = XKeysymToKeycode(_display, XStringToKeysym(char.ToLowerInvariant(c).ToString()));
+            if (char.IsUpper(c)) Key(shift, true);
+            Key(key, true);
+            Key(key, false);
+            if (char.IsUpper(c)) Key(shift, false);
+        }
+    }
+
+    /// <summary>The pixels of a screen rectangle, as rows of RGBA from its top-left corner.</summary>
+    public byte[] Pixels(int x, int y, int width, int height)
+    {
+        var image = XGetImage(_display, XDefaultRootWindow(_display), x, y, (uint)width, (uint)height, ulong.MaxValue, ZPixmap);
+        if (image == 0) throw new InvalidOperationException("The display gave no image.");
+        try
+        {
+            // The image record: the data at 16, the bytes of a row at 44, the bits of a pixel at 48; a pixel of 32 bits is blue, green, red.
+            var data = Marshal.ReadIntPtr(image, 16);
+            var stride = Marshal.ReadInt32(image, 44);
+            if (Marshal.ReadInt32(image, 48) != 32) throw new InvalidOperationException("The display's pixels are not 32 bits.");
+            var rgba = new byte[width * height * 4];
+            var row = new byte[width * 4];
+            for (var line = 0; line < height; line++)
+            {
+                Marshal.Copy(data + line * stride, row, 0, row.Length);
+                for (var i = 0; i < width; i++)
+                {
+                    rgba[(line * width + i) * 4] = row[i * 4 + 2];
+                    rgba[(line * width + i) * 4 + 1] = row[i * 4 + 1];
+                    rgba[(line * width + i) * 4 + 2] = row[i * 4];
+                    rgba[(line * width + i) * 4 + 3] = 255;
+                }
+            }
+            return rgba;
+        }
+        finally
+        {
+            XFree(Marshal.ReadIntPtr(image, 16));
+            XFree(image);
+        }
+    }
+
+    public void Dispose() => XCloseDisplay(_display);
+
+    private void Key(byte keycode, bool down)
+    {
+        XTestFakeKeyEvent(_display, keycode, down ? 1 : 0, 0);
+        XSync(_display, 0);
+        Thread.Sleep(30);
+    }
+
+    private void Send(nint window, PointerEvent pointer, nint mask)
+    {
+        pointer.Window = window;
+        pointer.Root = XDefaultRootWindow(_display);
+        pointer.SameScreen = 1;
+        if (XSendEvent(_display, window, 0, mask, ref pointer) == 0) throw new InvalidOperationException("The mouse event could not be sent.");
+        XFlush(_display);
+    }
+
+    /// <summary>XClientMessageEvent on a 64-bit system, padded to the size of the XEvent union.</summary>
+    [StructLayout(LayoutKind.Explicit, Size = 192)]
+    private struct ClientMessageEvent
+    {
+        [FieldOffset(0)] public int Type;
+        [FieldOffset(32)] public nint Window;
+        [FieldOffset(40)] public nint MessageType;
+        [FieldOffset(48)] public int Format;
+        [FieldOffset(56)] public nint Data0;
+    }
+
+    /// <summary>XButtonEvent and XMotionEvent on a 64-bit system (the motion's hint flag unused), padded to the size of the XEvent union.</summary>
+    [StructLayout(LayoutKind.Explicit, Size = 192)]
+    private struct PointerEvent
+    {
+        [FieldOffset(0)] public int Type;
+        [FieldOffset(32)] public nint Window;
+        [FieldOffset(40)] public nint Root;
+        [FieldOffset(64)] public int X;
+        [FieldOffset(68)] public int Y;
+        [FieldOffset(80)] public uint State;
+        [FieldOffset(84)] public uint Button;
+        [FieldOffset(88)] public int SameScreen;
+    }
+
+    [DllImport(X11)]
+    private static extern nint XOpenDisplay(nint name);
+
+    [DllImport(X11)]
+    private static extern int XCloseDisplay(nint display);
+
+    [DllImport(X11)]
+    private static extern nint XDefaultRootWindow(nint display);
+
+    [DllImport(X11)]
+    private static extern int XQueryTree(nint display, nint window, out nint root, out nint parent, out nint children, out uint count);
+
+    [DllImport(X11)]
+    private static extern int XFetchName(nint display, nint window, out nint name);
+
+    [DllImport(X11)]
+    private static extern int XFree(nint data);
+
+    [DllImport(X11)]
+    private static extern int XMoveWindow(nint display, nint window, int x, int y);
+
+    [DllImport(X11)]
+    private static extern int XRaiseWindow(nint display, nint window);
+
+    [DllImport(X11)]
+    private static extern int XResizeWindow(nint display, nint window, uint width, uint height);
+
+    [DllImport(X11)]
+    private static extern int XGetGeometry(nint display, nint drawable, out nint root, out int x, out int y, out uint width, out uint height, out uint border, out uint depth);
+
+    [DllImport(X11)]
+    private static extern int XTranslateCoordinates(nint display, nint source, nint destination, int x, int y, out int destinationX, out int destinationY, out nint child);
+
+    [DllImport(X11)]
+    private static extern int XSync(nint display, int discard);
+
+    [DllImport(X11)]
+    private static extern int XFlush(nint display);
+
+    [DllImport(X11)]
+    private static extern nint XGetImage(nint display, nint drawable, int x, int y, uint width, uint height, ulong planeMask, int format);
+
+    [DllImport(X11, BestFitMapping = false, ThrowOnUnmappableChar = true)]
+    private static extern nint XInternAtom(nint display, [MarshalAs(UnmanagedType.LPStr)] string name, int onlyIfExists);
+
+    [DllImport(X11)]
+    private static extern int XSendEvent(nint display, nint window, int propagate, nint eventMask, ref ClientMessageEvent message);
+
+    [DllImport(X11)]
+    private static extern int XSendEvent(nint display, nint window, int propagate, nint eventMask, ref PointerEvent pointer);
+
+    [DllImport(X11)]
+    private static extern int XWarpPointer(nint display, nint from, nint to, int fromX, int fromY, uint fromWidth, uint fromHeight, int x, int y);
+
+    [DllImport(X11, BestFitMapping = false, ThrowOnUnmappableChar = true)]
+    private static extern ulong XStringToKeysym([MarshalAs(UnmanagedType.LPStr)] string name);
+
+    [DllImport(X11)]
+    private static extern byte XKeysymToKeycode(nint display, ulong keysym);
+
+    [DllImport(XTest)]
+    private static extern int XTestFakeMotionEvent(nint display, int screen, int x, int y, ulong delay);
+
+    [DllImport(XTest)]
+    private static extern int XTestFakeButtonEvent(nint display, uint button, int press, ulong delay);
+
+    [DllImport(XTest)]
+    private static extern int XTestFakeKeyEvent(nint display, uint keycode, int press, ulong delay);
+}

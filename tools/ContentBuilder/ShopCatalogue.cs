@@ -1,0 +1,18 @@
+namespace Quorin.ContentBuilder;
+
+/// <summary>
+/// The shop's catalogue for the development server: its source tables ("Tables/Shop") copied as
+/// they stand into the content folder's "shop" folder, which the game never reads.
+/// </summary>
+public static class ShopCatalogue
+{
+    public const string FolderName = "shop";
+    public static readonly IReadOnlyList<string> FileNames = ["shop_products.csv", "shop_exchanges.csv", "shop_settings.csv"];
+
+    public static void Write(string sourceFolder, string contentFolder)
+    {
+        var target = Path.Combine(contentFolder, FolderName);
+        Directory.CreateDirectory(target);
+        foreach (var name in FileNames) File.Copy(Path.Combine(sourceFolder, "Tables", "Shop", name), Path.Combine(target, name), overwrite: true);
+    }
+}
