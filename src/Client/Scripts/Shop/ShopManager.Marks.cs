@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quorin.Engine;
 using VlPkg.Util;
 using static Velloran.Quorin.LocalDataManager;
 
@@ -10,7 +11,13 @@ public sealed partial class ShopManager
     private readonly List<int> _readedPurchasePrizeItemIdList = [];
 
     /// <summary>The index of the arena pack banner the sale tab opens on.</summary>
-    public static int BannerIndex { get; set; }
+    public static int BannerIndex
+    {
+        get => BannerIndexSlot.Value;
+        set => BannerIndexSlot.Value = value;
+    }
+
+    private static readonly Ambient<int> BannerIndexSlot = new();
 
     public IReadOnlyList<int> ReadedPurchasePrizeItemIdList => _readedPurchasePrizeItemIdList;
 

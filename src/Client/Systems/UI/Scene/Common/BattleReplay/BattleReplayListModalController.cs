@@ -32,7 +32,13 @@ public sealed class BattleReplayListModalController : ModalPrefabController<Batt
     }
 
     /// <summary>Set when a replay starts; the home screen opens the list on its return and clears it.</summary>
-    public static bool IsBattleReplayListModalForceOpenByHome { get; set; }
+    public static bool IsBattleReplayListModalForceOpenByHome
+    {
+        get => ForceOpenByHomeSlot.Value;
+        set => ForceOpenByHomeSlot.Value = value;
+    }
+
+    private static readonly Ambient<bool> ForceOpenByHomeSlot = new();
 
     private readonly APiConnectComponent _apiConnect = new(isRetry: true);
     private readonly List<BattleReplayScrollPanelController> _rows = [];
