@@ -23,9 +23,10 @@ internal static class PlayerRoads
     private static ArenaFreeBattleModalController? FreeBattleWindow => VlSceneManager.GetController<ArenaFreeBattleModalController>(VlSceneLayer.Modal, false);
 
     /// <summary>From the title to a usable home: the title road, and the friend-invitation campaign's greeting when it runs.</summary>
-    public static void TitleToHome(IPlayerHands hands)
+    /// <param name="atLanguageQuestion">Runs once the language question has come in, before it is answered.</param>
+    public static void TitleToHome(IPlayerHands hands, Action? atLanguageQuestion = null)
     {
-        TitleRoad(hands);
+        TitleRoad(hands, atLanguageQuestion);
         ArriveHome(hands);
     }
 
@@ -34,21 +35,22 @@ internal static class PlayerRoads
     /// the content the game does not ship, confirmed where its question comes (before the terms, or after
     /// them on the tutorial's road).
     /// </summary>
-    public static void TitleRoad(IPlayerHands hands)
+    public static void TitleRoad(IPlayerHands hands, Action? atLanguageQuestion = null)
     {
-        StartIn(hands, LanguageModel.LanguageType.English);
+        StartIn(hands, LanguageModel.LanguageType.English, atLanguageQuestion);
         DownloadIfAsked(hands, () => Terms() is not null);
         AcceptTerms(hands);
         DownloadIfAsked(hands, () => VlSceneManager.CurrentScene is not SceneTitle || SceneUtil.IsMoveScene);
     }
 
     /// <summary>The title's start, then the language and its confirmation.</summary>
-    public static void StartIn(IPlayerHands hands, LanguageModel.LanguageType language)
+    public static void StartIn(IPlayerHands hands, LanguageModel.LanguageType language, Action? atQuestion = null)
     {
         Assert.True(hands.Run(() => VlSceneManager.CurrentScene is SceneTitle && !SceneUtil.IsMoveScene && StartButton() is { Interactable: true }), "No title. " + HomeWindowTests.Log());
         hands.Press(StartButton()!.SceneObject);
         Assert.True(hands.Run(() => VlSceneManager.GetController<LanguageSelectModalController>(VlSceneLayer.Modal, false)?.PrefabScript is not null), "No language question. " + HomeWindowTests.Log());
         hands.Settle();
+        atQuestion?.Invoke();
         hands.Press(VlSceneManager.GetController<LanguageSelectModalController>(VlSceneLayer.Modal, false)!.PrefabScript!.Buttons
             .Single(b => b.Language == language).Button.SceneObject);
         Assert.True(hands.Run(() => HomeWindowTests.Dialog() is not null), "No language confirmation.");
