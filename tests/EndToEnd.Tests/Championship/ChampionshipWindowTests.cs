@@ -68,15 +68,36 @@ public sealed class ChampionshipWindowTests : IDisposable
     });
 
     [EngineFact]
+    public Task APaidResetByInputSpendsItsTokensAndReturnsTheLives() => AtHome(_folder, 3, (window, host) =>
+    {
+        Sql("INSERT INTO championship_records (user_id, championship_id, total_win, total_lose, best_score) SELECT user_id, 3, 2, 1, 2 FROM players");
+        var held = decimal.Parse(Sql("SELECT amount FROM player_tokens WHERE token_id = 2")!, System.Globalization.CultureInfo.InvariantCulture);
+        var home = (HomeArenaViewController)VlSceneManager.CurrentMainUI!;
+        Press(window, host, home.PrefabScript!.ChampionshipButton!._button!.SceneObject);
+        Assert.True(Run(host, () => List is { } list && list.Items.Count > 0 && list.Items.All(i => i.PrefabScript!.ContentButton!.SceneObject.ActiveSelf)), "The list's rows did not become tappable.");
+        Screens.Settle(host);
+        Press(window, host, List!.Items.Single(i => i.Model!.ChampionshipId == ArenaCup).PrefabScript!.ContentButton!.SceneObject);
+        Assert.True(Run(host, () => Top is { PrefabScript.ResetButton.SceneObject.ActiveInHierarchy: true } && !SceneUtil.IsMoveScene), "The top screen offers no reset. " + Log());
+        Assert.Equal(1, Top!.Model!.BattleRecord.TotalLose);
+        Screens.Settle(host);
+        Press(window, host, Top.PrefabScript!.ResetButton!.SceneObject);
+        static ChampionshipResultResetModalController? Reset() => VlSceneManager.GetController<ChampionshipResultResetModalController>(VlSceneLayer.Modal, false);
+        Assert.True(Run(host, () => Reset()?.PrefabScript?.ResetButton?.SceneObject.ActiveInHierarchy == true), "The reset question did not open.");
+        Screens.Settle(host);
+        WindowShots.Take(window, host, _folder, "championship-reset");
+        Press(window, host, Reset()!.PrefabScript!.ResetButton!.SceneObject);
+        Assert.True(Run(host, () => Reset() is null && Top?.Model?.BattleRecord.TotalLose == 0 && Top.PrefabScript?.ResetButton?.SceneObject.ActiveSelf == false), "The reset did not return the lives. " + Log());
+        Screens.Settle(host);
+        WindowShots.Take(window, host, _folder, "championship-reset-done");
+
+        Assert.Equal(held - 100, decimal.Parse(Sql("SELECT amount FROM player_tokens WHERE token_id = 2")!, System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal("1", Sql("SELECT reset_count || '' FROM championship_records WHERE championship_id = 3"));
+    });
+
+    [EngineFact]
     public Task TheFinalResultOfAnEndedCupShowsOnceOnArrivingHome() => AtHome(_folder, 3, (window, host) =>
     {
-        using (var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(_folder, "server", "players.db")};Pooling=False"))
-        {
-            connection.Open();
-            using var command = connection.CreateCommand();
-            command.CommandText = "INSERT INTO championship_records (user_id, championship_id, total_win, total_lose, best_score) SELECT user_id, 4, 5, 1, 5 FROM players";
-            command.ExecuteNonQuery();
-        }
+        Sql("INSERT INTO championship_records (user_id, championship_id, total_win, total_lose, best_score) SELECT user_id, 4, 5, 1, 5 FROM players");
         host.Invoke(() => SceneFactory.MoveScene(SceneKey.HomeArena));
         Assert.True(Run(host, () => Result is { PrefabScript: not null, IsCelebrating: false } && !SceneUtil.IsMoveScene), "No final result on arrival. " + Log());
         Assert.Equal("No. 1", Result!.PrefabScript!.RankText!.Label.Text);
@@ -89,6 +110,16 @@ public sealed class ChampionshipWindowTests : IDisposable
         Assert.True(Run(host, () => !SceneUtil.IsMoveScene && VlSceneManager.CurrentMainUI is HomeArenaViewController { IsOpenModalListCompleted: true }), "Home did not come back.");
         Assert.Null(Result);
     });
+
+    /// <summary>Runs a statement on the development server's player store; answers the first column of its first row as text.</summary>
+    private string? Sql(string statement)
+    {
+        using var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(_folder, "server", "players.db")};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = statement;
+        return command.ExecuteScalar()?.ToString();
+    }
 
     private static ChampionshipResultModelController? Result => VlSceneManager.GetController<ChampionshipResultModelController>(VlSceneLayer.Modal, false);
 }
