@@ -127,6 +127,31 @@ internal static class PlayerRoads
         SceneFactory.MoveScene(SceneKey.Matching);
     }
 
+    /// <summary>Home's championship button, then the cup's row of the list; answers its top screen once it shows the team.</summary>
+    public static ChampionshipViewController OpenChampionship(IPlayerHands hands, int championshipId)
+    {
+        static ChampionshipListModalController? List() => VlSceneManager.GetController<ChampionshipListModalController>(VlSceneLayer.Modal, false);
+        static ChampionshipViewController? Top() => VlSceneManager.CurrentMainUI as ChampionshipViewController;
+        var home = (HomeArenaViewController)VlSceneManager.CurrentMainUI!;
+        hands.Press(home.PrefabScript!.ChampionshipButton!._button!.SceneObject);
+        Assert.True(hands.Run(() => List() is { } list && list.Items.Count > 0 && list.Items.All(i => i.PrefabScript!.ContentButton!.SceneObject.ActiveSelf)), "The championship list's rows did not become tappable.");
+        hands.Settle();
+        hands.Press(List()!.Items.Single(i => i.Model!.ChampionshipId == championshipId).PrefabScript!.ContentButton!.SceneObject);
+        Assert.True(hands.Run(() => Top() is { OutGameUnits.Count: 3 } && !SceneUtil.IsMoveScene), "The cup's top screen did not open with the team. " + HomeWindowTests.Log());
+        hands.Settle();
+        return Top()!;
+    }
+
+    /// <summary>The cup's top screen's battle button; waits for the ranked battle's matching screen (a waiting player may pair it at once).</summary>
+    public static void EnterChampionshipBattle(IPlayerHands hands, ChampionshipViewController top)
+    {
+        var battle = top.PrefabScript!.BattleButtons[(int)ChampionshipViewController.BattleButtonType.Battle];
+        Assert.True(hands.Run(() => top.ShownBattleButton == ChampionshipViewController.BattleButtonType.Battle && battle.SceneObject.ActiveInHierarchy), "The cup offers no battle: " + top.ShownBattleButton);
+        hands.Settle();
+        hands.Press(battle.SceneObject);
+        Assert.True(hands.Run(() => Matching?.PrefabScript is not null && !SceneUtil.IsMoveScene), "No matching screen. " + HomeWindowTests.Log());
+    }
+
     /// <summary>Home's Match button, then the free-battle window's recruit of a solo room; answers the room id the matching screen shows.</summary>
     public static string HostSoloFreeBattle(IPlayerHands hands)
     {

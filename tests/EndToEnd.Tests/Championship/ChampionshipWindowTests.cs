@@ -1,4 +1,6 @@
 using Quorin.EndToEnd.Tests.Home;
+using Quorin.EndToEnd.Tests.Matching;
+using Quorin.EndToEnd.Tests.TagBattle;
 using Quorin.EndToEnd.Tests.TestProcesses;
 using Quorin.Engine;
 using Quorin.Engine.Hosting;
@@ -93,6 +95,47 @@ public sealed class ChampionshipWindowTests : IDisposable
         Assert.Equal(held - 100, decimal.Parse(Sql("SELECT amount FROM player_tokens WHERE token_id = 2")!, System.Globalization.CultureInfo.InvariantCulture));
         Assert.Equal("1", Sql("SELECT reset_count || '' FROM championship_records WHERE championship_id = 3"));
     });
+
+    /// <summary>
+    /// Two players of the arena cup, the second a whole game without a window, are paired in its ranked battle
+    /// and play it by input to its end; the window player's return lands on the cup's top screen with the
+    /// battle counted in its record.
+    /// </summary>
+    [EngineFact]
+    public Task ARankedBattleOfTwoPlayersPlayedToItsEndCountsInTheRecordOnTheTopScreen()
+    {
+        var second = new SecondPlayer(_folder);
+        return second.Run("championship", (window, host, bot) =>
+        {
+            var hands = new WindowHands(window, host);
+            PlayerRoads.EnterChampionshipBattle(hands, PlayerRoads.OpenChampionship(hands, ArenaCup));
+            Assert.True(Run(host, () => PlayerRoads.Matching?.PrefabScript?.CancelButton?.SceneObject.ActiveInHierarchy == true), "No waiting screen. " + Log());
+            second.Signal(MatchingBot.Go);
+            var opponent = PlayerRoads.AwaitComplete(hands);
+            PlayerRoads.AwaitBattle(hands);
+            Assert.Equal((BattleType.Championship, ArenaCup), (BattleLogicManager.Ins!.BattleType, BattleLogicManager.Ins.ChampionshipId));
+            second.Signal(MatchingBot.WindowInBattle);
+            var outcome = new HandPlayer(hands, point => Press(window, host, point)).PlayToResult(TimeSpan.FromSeconds(120));
+            Assert.True(Run(host, () => BattleResult()?.PrefabScript?.TapScreenButton?.SceneObject.ActiveInHierarchy == true, within: TimeSpan.FromSeconds(60)), "The battle showed no result. " + PlayerRoads.State());
+            Assert.Equal(opponent, SecondPlayer.Await(hands, bot).UserId);
+            WindowShots.Take(window, host, _folder, "championship-battle-result");
+
+            var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(100);
+            while (Top is null || SceneUtil.IsMoveScene)
+            {
+                Assert.True(DateTime.UtcNow < deadline, $"The result did not lead back to the cup: scene {VlSceneManager.CurrentScene}, top modal {VlSceneManager.GetLatestController(VlSceneLayer.Modal, false)}. " + Log());
+                if (BattleResult() is { IsNextScene: false, PrefabScript.TapScreenButton: { } tap } && tap.SceneObject.ActiveInHierarchy) Press(window, host, tap.SceneObject);
+                else host.RunFrame();
+            }
+            Assert.True(Run(host, () => Top!.Model is not null && !SceneUtil.IsMoveScene), "The top screen has no cup.");
+            var record = Top!.Model!.BattleRecord;
+            Assert.Equal(outcome == Velloran.Quorin.Logic.BattleLogicDefine.eBattleUserResult.Win ? (1, 0) : (0, 1), (record.TotalWin, record.TotalLose));
+            Screens.Settle(host);
+            WindowShots.Take(window, host, _folder, "championship-after-battle");
+        });
+    }
+
+    private static ResultModalController? BattleResult() => VlSceneManager.GetController<ResultModalController>(VlSceneLayer.Modal, false);
 
     [EngineFact]
     public Task TheFinalResultOfAnEndedCupShowsOnceOnArrivingHome() => AtHome(_folder, 3, (window, host) =>
