@@ -2,7 +2,6 @@ using System.Numerics;
 using Quorin.Engine;
 using Quorin.Engine.Animation;
 using Quorin.Engine.Rendering;
-using Quorin.Engine.Tweening;
 using Quorin.Engine.UI;
 using static Velloran.Quorin.DeckLook;
 
@@ -12,9 +11,6 @@ namespace Velloran.Quorin.UISystem;
 public sealed class EarnLevelupModal : Behaviour
 {
     public const string TemplateName = "UI/XD/EarnLevelupModal";
-    public const string FadeInState = "FadeIn";
-    public const string LoopState = "Loop";
-    public const string FadeOutState = "FadeOut";
 
     /// <summary>A value and its gain.</summary>
     public sealed record ParameterUpView(SceneObject? Root, vlText? NumberText, vlText? UpNumberText);
@@ -69,13 +65,7 @@ public sealed class EarnLevelupModal : Behaviour
         Label(Box("EarnCaption", earn, 0f, 0f, 160f, 60f), 18f, Color.White, TextAnchor.MiddleLeft, "UNIT_DETAIL_EARN");
         Label(Box("EarnNumberText", earn, 160f, 0f, 140f, 60f), 28f, Color.White, TextAnchor.MiddleRight);
         Label(Box("EarnNumberAddText", earn, 310f, 0f, 130f, 60f), 24f, Move.WithAlpha(1f), TextAnchor.MiddleLeft);
-        animator.AddClip(new ViewAnimationClip(FadeInState, FadeInState) { IgnoreTimeScale = true }).Track("Panel", AnimatedProperty.Alpha).Key(0f, 0f).Key(0.6f, 1f, Ease.OutQuad);
-        animator.AddClip(new ViewAnimationClip(LoopState, LoopState) { IgnoreTimeScale = true }).Track("Panel", AnimatedProperty.Alpha).Key(0f, 1f).Key(1f, 1f);
-        animator.AddClip(new ViewAnimationClip(FadeOutState, FadeOutState) { IgnoreTimeScale = true }).Track("Panel", AnimatedProperty.Alpha).Key(0f, 1f).Key(0.3f, 0f, Ease.InQuad);
-        var layer = animator.Layers[0];
-        layer.DefaultState = FadeInState;
-        layer.AddTransition(FadeInState, LoopState).WhenEnded();
-        layer.AddTransition(LoopState, LoopState).WhenEnded();
+        ResultAnimation.AddStates(animator, "Panel");
         return root;
     }
 }
