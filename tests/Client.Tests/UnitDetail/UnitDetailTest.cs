@@ -122,7 +122,7 @@ public abstract class UnitDetailTest : DeckSceneTest
             new { UnitLevelGrowthUseItemId = 3, GroupId = 2, UseCategoryId = 5, UseValue = ExCrystal, UseNum = 1 },
             new { UnitLevelGrowthUseItemId = 4, GroupId = 2, UseCategoryId = 5, UseValue = Crystal, UseNum = 3 }),
         Rows<ItemMaster>(
-            new { ItemId = 3, Type = ItemType.Gold },
+            new { ItemId = 3, Type = ItemType.Gold, MaxNum = 9000 },
             new { ItemId = 5, Type = ItemType.TimeSaving },
             new { ItemId = 9, Type = ItemType.RerollTicket },
             new { ItemId = Crystal, Type = ItemType.QuorinClassGrowth },
