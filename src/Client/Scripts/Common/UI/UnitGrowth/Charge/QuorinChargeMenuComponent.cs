@@ -1,6 +1,6 @@
 using System.Numerics;
 using Quorin.Engine;
-using Quorin.Engine.Animation;
+using Quorin.Engine.UI;
 using static Velloran.Quorin.DeckLook;
 
 namespace Velloran.Quorin.UISystem;
@@ -41,9 +41,11 @@ public sealed class QuorinChargeMenuComponent : Behaviour
         var centre = new Vector2(0.5f, 0.5f);
         var root = UILayout.Place("QuorinChargeMenuComponent", null, centre, centre, Vector2.Zero, Vector2.Zero);
         var view = root.AddComponent<QuorinChargeMenuComponent>();
-        var (close, cover) = SelectMenuLook.CloseButton(root);
-        cover.Image.Enabled = false;
-        view.CloseButton = close;
+        // Only the tapped icon closes the menu again: the list around it stays free to scroll and to
+        // take taps on other materials, and the charge modal's background closes it too.
+        var close = UILayout.Place("CloseButton", root, centre, centre, Vector2.Zero, new Vector2(CharaSelectMenuComponent.IconWidth, CharaSelectMenuComponent.IconWidth));
+        close.AddComponent<Image>().Color = Color.Clear;
+        view.CloseButton = close.AddComponent<vlButton>();
         var body = SelectMenuLook.Body(root, "MoveTarget", new Vector2(1f, 0.5f), ("DetailButton", "CHARA_MENU_DETAIL"), ("MaterialButton", "CHARGE_MENU_MATERIAL"));
         view.MoveTarget = body.RectTransform;
         view.ArrowRight = SelectMenuLook.Pointer(body, "ArrowRight", 0f);
