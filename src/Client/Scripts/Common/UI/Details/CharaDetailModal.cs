@@ -346,7 +346,7 @@ public sealed class CharaDetailModal : Behaviour
         Label(Box("Caption", charge, 10f, 0f, 70f, RowHeight), 15f, Color.White.WithAlpha(0.7f), TextAnchor.MiddleLeft, "UNIT_DETAIL_CHARGE");
         var gauge = Box("ChargeGauge", charge, 76f, 12f, 60f, 12f);
         DialogLook.Fill(gauge, Backdrop);
-        Gauge(gauge);
+        GaugeLook.Gauge(gauge, Move);
         Label(Box("ChargeNumberText", charge, 136f, 0f, 60f, RowHeight), 13f, Color.White, TextAnchor.MiddleRight);
         var off = Label(Box("ChargeOffIcon", list, 96f, 6 * RowHeight, 96f, RowHeight), 16f, Color.White, TextAnchor.MiddleRight);
         off.Label.Text = "-";
@@ -465,19 +465,6 @@ public sealed class CharaDetailModal : Behaviour
         disable.AddComponent<vlButton>();
         if (textName is not null) Label(UILayout.Stretched(textName, disable), 13f, Color.White, TextAnchor.MiddleCenter);
         disable.SetActive(false);
-    }
-
-    private static void Gauge(SceneObject track)
-    {
-        var fill = UILayout.Place("Fill", track, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
-        var image = fill.AddComponent<Image>();
-        image.Sprite = UiArt.Sprite("gauge_fill");
-        image.Color = Move;
-        image.RaycastTarget = false;
-        var slider = track.AddComponent<vlSlider>();
-        slider.FillRect = fill.RectTransform;
-        slider.Interactable = false;
-        slider.Value = 0f;
     }
 
     private static void Mark(SceneObject parent, string name, float x, float y, string caption, Color color)

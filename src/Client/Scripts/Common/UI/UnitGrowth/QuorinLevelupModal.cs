@@ -68,14 +68,7 @@ public sealed class QuorinLevelupModal : Behaviour
     [Template(TemplateName)]
     private static SceneObject Build()
     {
-        var root = UILayout.Stretched("QuorinLevelupModal", null);
-        var animator = root.AddComponent<ViewAnimator>();
-        var view = root.AddComponent<QuorinLevelupModal>();
-        Tap("blackBg", root).GetComponent<Image>()!.Color = Backdrop.WithAlpha(0.6f);
-        var centre = new Vector2(0.5f, 0.5f);
-        var panel = UILayout.Place("Panel", root, centre, centre, Vector2.Zero, new Vector2(480f, 700f));
-        panel.AddComponent<CanvasGroup>();
-        DialogLook.Fill(panel, Strip).RaycastTarget = false;
+        var root = ResultAnimation.Template<QuorinLevelupModal>("QuorinLevelupModal", new Vector2(480f, 700f), out var view, out var panel);
         var page = Box("QuorinLevelup", panel, 0f, 0f, 480f, 700f);
         Label(Box("Title", page, 20f, 16f, 440f, 44f), 26f, Selection, TextAnchor.MiddleCenter, "UNIT_LEVELUP_TITLE");
         Point("QuorinPlace", page, 240f, 150f).Transform.LocalScale = new Vector3(0.9f);
@@ -91,7 +84,6 @@ public sealed class QuorinLevelupModal : Behaviour
         Label(Box("Title", card, 20f, 16f, 440f, 44f), 26f, Selection, TextAnchor.MiddleCenter, "UNIT_LEVELUP_SKILL_CARD");
         view.SkillCardPosition = Point("SkillCardPosition", card, 240f, 300f).Transform;
         card.SetActive(false);
-        ResultAnimation.AddStates(animator, "Panel");
         return root;
     }
 

@@ -1,5 +1,9 @@
+using System.Numerics;
+using Quorin.Engine;
 using Quorin.Engine.Animation;
+using Quorin.Engine.Rendering;
 using Quorin.Engine.Tweening;
+using Quorin.Engine.UI;
 
 namespace Velloran.Quorin.UISystem;
 
@@ -12,6 +16,25 @@ public static class ResultAnimation
     public const string FadeInState = "FadeIn";
     public const string LoopState = "Loop";
     public const string FadeOutState = "FadeOut";
+
+    /// <summary>
+    /// A result template: a root with the view and its animator, the dimmed full-screen tap area
+    /// "blackBg" and the centred "Panel" of the given size that the states fade.
+    /// </summary>
+    public static SceneObject Template<T>(string name, Vector2 size, out T view, out SceneObject panel)
+        where T : Behaviour, new()
+    {
+        var root = UILayout.Stretched(name, null);
+        var animator = root.AddComponent<ViewAnimator>();
+        view = root.AddComponent<T>();
+        DeckLook.Tap("blackBg", root).GetComponent<Image>()!.Color = DeckLook.Backdrop.WithAlpha(0.6f);
+        var centre = new Vector2(0.5f, 0.5f);
+        panel = UILayout.Place("Panel", root, centre, centre, Vector2.Zero, size);
+        panel.AddComponent<CanvasGroup>();
+        DialogLook.Fill(panel, DeckLook.Strip).RaycastTarget = false;
+        AddStates(animator, "Panel");
+        return root;
+    }
 
     /// <summary>The three states on the animator, fading the named child in and out.</summary>
     public static void AddStates(ViewAnimator animator, string target)

@@ -55,14 +55,7 @@ public sealed class SpecialSkillLevelupModal : Behaviour
     [Template(TemplateName)]
     private static SceneObject Build()
     {
-        var root = UILayout.Stretched("SpecialSkillLevelupModal", null);
-        var animator = root.AddComponent<ViewAnimator>();
-        var view = root.AddComponent<SpecialSkillLevelupModal>();
-        Tap("blackBg", root).GetComponent<Image>()!.Color = Backdrop.WithAlpha(0.6f);
-        var centre = new Vector2(0.5f, 0.5f);
-        var panel = UILayout.Place("Panel", root, centre, centre, Vector2.Zero, new Vector2(480f, 720f));
-        panel.AddComponent<CanvasGroup>();
-        DialogLook.Fill(panel, Strip).RaycastTarget = false;
+        var root = ResultAnimation.Template<SpecialSkillLevelupModal>("SpecialSkillLevelupModal", new Vector2(480f, 720f), out var view, out var panel);
         var specialTitle = Label(Box("SpecialTitle", panel, 20f, 16f, 440f, 44f), 26f, Selection, TextAnchor.MiddleCenter, "SPECIAL_SKILL_LEVELUP_TITLE").SceneObject;
         var skillTitle = Label(Box("SkillTitle", panel, 20f, 16f, 440f, 44f), 26f, Selection, TextAnchor.MiddleCenter, "SKILL_CARD_LEVELUP_TITLE").SceneObject;
         var specialFrame = Box("SpecialFrame", panel, 150f, 70f, 180f, 240f);
@@ -78,7 +71,6 @@ public sealed class SpecialSkillLevelupModal : Behaviour
         DetailBox(details, "AfterDetailText", 156f, Color.White);
         view.SpecialOnlyObj = [specialTitle, specialFrame];
         view.SkillOnlyObj = [skillTitle];
-        ResultAnimation.AddStates(animator, "Panel");
         return root;
     }
 

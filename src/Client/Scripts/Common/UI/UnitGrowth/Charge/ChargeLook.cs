@@ -1,6 +1,4 @@
-using System.Numerics;
 using Quorin.Engine;
-using Quorin.Engine.UI;
 
 namespace Velloran.Quorin.UISystem;
 
@@ -15,15 +13,6 @@ internal static class ChargeLook
     {
         ArgumentNullException.ThrowIfNull(track);
         DialogLook.Fill(track, DeckLook.Backdrop).RaycastTarget = false;
-        var fill = UILayout.Place("Fill", track, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
-        var image = fill.AddComponent<Image>();
-        image.Sprite = UiArt.Sprite("gauge_fill");
-        image.Color = color;
-        image.RaycastTarget = false;
-        var slider = track.AddComponent<vlSlider>();
-        slider.FillRect = fill.RectTransform;
-        slider.Interactable = false;
-        slider.Value = 0f;
-        return slider;
+        return GaugeLook.Gauge(track, color);
     }
 }
