@@ -26,6 +26,7 @@ internal static class SampleCollection
     public static readonly IReadOnlyList<(int ItemId, int Count)> GrowthItems = [(101, 30), (102, 10), (901, 5)];
 
     private const int MaxLevel = 50;
+    private const int UsedAllowanceEvery = 8;
     private static readonly int[] PresetLevels = [29, 30, MaxLevel];
     private static readonly int[] PresetRerolls = [0, 0, 0, 999, 1000];
 
@@ -51,6 +52,19 @@ internal static class SampleCollection
         holdings.AddToken((int)BattleLogicDefine.FungibleTokenId.DrvToken, DrvTokens);
         holdings.AddItem(UnitGrowthRules.RerollTicketItemId, RerollTickets);
         foreach (var (itemId, count) in GrowthItems) holdings.AddItem(itemId, count);
+    }
+
+    /// <summary>Every eighth NFT unit of the collection has used three quarters of its token limit, so that it can be charged.</summary>
+    public static void GrantEarnings(TokenRecords tokens, Holdings holdings, MemoryDatabase master, long userId)
+    {
+        ArgumentNullException.ThrowIfNull(tokens);
+        ArgumentNullException.ThrowIfNull(holdings);
+        ArgumentNullException.ThrowIfNull(master);
+        var nft = holdings.Units().Where(u => u.Nft && master.UnitMasterTable.TryFindByUnitId(u.UnitId, out var m) && m.TokenLimit > 0).ToList();
+        for (var i = UsedAllowanceEvery - 1; i < nft.Count; i += UsedAllowanceEvery)
+        {
+            tokens.AddEarned(userId, nft[i].OwnedId, master.UnitMasterTable.FindByUnitId(nft[i].UnitId).TokenLimit * 3 / 4);
+        }
     }
 
     private static void GrantEquipment(Holdings holdings, MemoryDatabase master)
