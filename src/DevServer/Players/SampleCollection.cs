@@ -26,7 +26,6 @@ internal static class SampleCollection
     public static readonly IReadOnlyList<(int ItemId, int Count)> GrowthItems = [(101, 30), (102, 10), (901, 5)];
 
     private const int MaxLevel = 50;
-    private const int UsedAllowanceEvery = 8;
     private static readonly int[] PresetLevels = [29, 30, MaxLevel];
     private static readonly int[] PresetRerolls = [0, 0, 0, 999, 1000];
 
@@ -54,17 +53,18 @@ internal static class SampleCollection
         foreach (var (itemId, count) in GrowthItems) holdings.AddItem(itemId, count);
     }
 
-    /// <summary>Every eighth NFT unit of the collection has used three quarters of its token limit, so that it can be charged.</summary>
+    /// <summary>The collection's genesis unit of the highest level has used three quarters of its token limit, so that it can be charged.</summary>
     public static void GrantEarnings(TokenRecords tokens, Holdings holdings, MemoryDatabase master, long userId)
     {
         ArgumentNullException.ThrowIfNull(tokens);
         ArgumentNullException.ThrowIfNull(holdings);
         ArgumentNullException.ThrowIfNull(master);
-        var nft = holdings.Units().Where(u => u.Nft && master.UnitMasterTable.TryFindByUnitId(u.UnitId, out var m) && m.TokenLimit > 0).ToList();
-        for (var i = UsedAllowanceEvery - 1; i < nft.Count; i += UsedAllowanceEvery)
-        {
-            tokens.AddEarned(userId, nft[i].OwnedId, master.UnitMasterTable.FindByUnitId(nft[i].UnitId).TokenLimit * 3 / 4);
-        }
+        var genesis = holdings.Units()
+            .Select(u => (Unit: u, Master: master.UnitMasterTable.TryFindByUnitId(u.UnitId, out var m) ? m : null))
+            .Where(u => u.Unit.Nft && u.Master is { TokenLimit: > 0 } && UnitChargeRules.IsGenesis(u.Master))
+            .OrderByDescending(u => u.Unit.Level)
+            .FirstOrDefault();
+        if (genesis.Master is { } row) tokens.AddEarned(userId, genesis.Unit.OwnedId, row.TokenLimit * 3 / 4);
     }
 
     private static void GrantEquipment(Holdings holdings, MemoryDatabase master)

@@ -114,7 +114,7 @@ public sealed class QuorinChargeConfirmModal : Behaviour
         Label(Box("TitleText", panel, 20f, 18f, PanelWidth - 40f, 44f), 26f, DialogLook.Ink, TextAnchor.MiddleCenter, "CHARGE_CONFIRM_TITLE");
         Window(panel, "MaterialWindow", "CHARGE_CONFIRM_MATERIAL", 16f);
         var baseWindow = Window(panel, "BaseWindow", "CHARGE_CONFIRM_BASE", PanelWidth - 16f - WindowWidth);
-        Label(Box("Arrow", panel, WindowWidth + 16f, 300f, PanelWidth - 2f * WindowWidth - 32f, 40f), 28f, Selection).Label.Text = "→";
+        Label(Box("Arrow", panel, WindowWidth + 16f, 166f, PanelWidth - 2f * WindowWidth - 32f, 40f), 20f, Selection).Label.Text = "›";
         var gauge = baseWindow.Transform.Find("ChargeGauge")!.SceneObject;
         // The gauge after the charge lies under the present one, which covers its start.
         var over = UILayout.Stretched("ChargeGauge", gauge);
@@ -147,8 +147,10 @@ public sealed class QuorinChargeConfirmModal : Behaviour
         Row(list, "EarnLv", "UNIT_DETAIL_EARN_LV", "EarnLvNumberText", 6);
         var gauge = Box("ChargeGauge", window, 10f, 470f, WindowWidth - 20f, 24f);
         ChargeLook.Gauge(gauge, ChargeLook.GaugeColor);
-        Label(Box("ChargeNumberText", gauge, 0f, 0f, (WindowWidth - 20f) / 2f, 24f), 16f, Color.White, TextAnchor.MiddleRight);
-        Label(Box("ChargeMaxNumberText", gauge, (WindowWidth - 20f) / 2f, 0f, (WindowWidth - 20f) / 2f, 24f), 16f, Color.White.WithAlpha(0.7f), TextAnchor.MiddleLeft);
+        var half = (WindowWidth - 20f) / 2f;
+        Label(Box("ChargeNumberText", gauge, 0f, 0f, half - 8f, 24f), 16f, Color.White, TextAnchor.MiddleRight);
+        Label(Box("Slash", gauge, half - 8f, 0f, 16f, 24f), 16f, Color.White.WithAlpha(0.7f)).Label.Text = "/";
+        Label(Box("ChargeMaxNumberText", gauge, half + 8f, 0f, half - 8f, 24f), 16f, Color.White.WithAlpha(0.7f), TextAnchor.MiddleLeft);
         return window;
     }
 
