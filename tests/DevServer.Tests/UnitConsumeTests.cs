@@ -8,7 +8,7 @@ namespace Quorin.DevServer.Tests;
 /// The charge and the disassembly. The sample collection after the three starter units runs through the
 /// units in id order: Kaede (plain, level 29), Jubei (NFT, level 30, limit 2000), Musashi (genesis), Brick
 /// (plain), Rhona (NFT) ...; every twelfth is on the market. Plain units disassemble into gold (100 a
-/// level) and crystals.
+/// level) and crystals; Aoi by a second group.
 /// </summary>
 public sealed class UnitConsumeTests : UnitTest
 {
@@ -73,6 +73,19 @@ public sealed class UnitConsumeTests : UnitTest
         Assert.DoesNotContain(await Units(), u => u.NftUnitId == unit.NftUnitId);
         var team = (await Client.AnswerAsync<TeamResponse>(Player.Token, new TeamRequest { RequestBf = (int)TeamRequest.RequestFlg.GetTeamAll })).TeamList!.Single(t => t!.TeamId == 2)!;
         Assert.Equal([Nft.NftUnitId], team.TeamMemberList!.Select(m => m!.UserNftUnitId));
+    }
+
+    [Fact]
+    public async Task GoldFromADisassemblyStopsAtItsLimitAndRowsOfOnePriorityKeepTheirOrder()
+    {
+        // Aoi (level 41) disassembles by the second group, whose gold at that level passes the limit.
+        var aoi = _units.First(u => u.UnitId == 101003 && u.Status != (int)NftStatus.Listing);
+        var held = (await Items())[Gold];
+
+        var answer = await Update(new UpdateUnitRequest { RequestBf = (int)RequestFlg.Disassemble, NftUnitId = aoi.NftUnitId });
+
+        Assert.Equal([(Crystal, 1), (9, 1), (Gold, 999_999 - held)], answer.RewardUserItem!.Select(i => (i!.ItemId, i.Num)));
+        Assert.Equal(999_999, (await Items())[Gold]);
     }
 
     public static TheoryData<string, Func<UnitConsumeTests, Task<UpdateUnitRequest>>> Forgeries => new()
