@@ -221,12 +221,7 @@ public sealed class QuorinChargeModalController : ModalPrefabController<QuorinCh
     public void FilterButton()
     {
         CloseChargeMenu();
-        VlDataManager.SetData(UnitListFilterModalController.Key.Init, new FilterModalControllerBase<UnitListFilterModal, UnitListFilterModalController.UnitFilter>.Parameter
-        {
-            InitFilter = _unitFilter,
-            ResultCallback = ApplyFilter,
-        });
-        VlSceneManager.OpenModal(new UnitListFilterModalController(), null);
+        UnitListFilterModalController.Open(_unitFilter, ApplyFilter);
     }
 
     /// <summary>A filter the filter modal gave back.</summary>
