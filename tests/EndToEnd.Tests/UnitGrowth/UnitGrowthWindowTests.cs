@@ -106,6 +106,8 @@ public sealed class UnitGrowthWindowTests : IDisposable
             var before = Unit(genesisId).TokenRemaining;
             Tap(window, host, detail.PrefabScript!.ChargeButton.Button!.SceneObject);
             var charge = Opened<QuorinChargeModalController>(host);
+            Assert.True(Waits.Run(host, () => charge.UnitButtons.Where(b => IsShown(charge, b)).All(b => b.OutGameUnit != null)), "The materials' figures were not drawn.");
+            Screens.Settle(host);
             Shoot(window, host, "charge.png");
             var material = charge.UnitButtons.First(b => b.UnitModel is { } u && (UnitModelUtil.GetLockBit(u, null, null, 0) & QuorinChargeModalController.DisplayLockFlag) == 0 && IsShown(charge, b));
             materialId = material.UnitModel!.NftUnitId;
