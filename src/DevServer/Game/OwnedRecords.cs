@@ -44,6 +44,7 @@ internal static class OwnedRecords
             MinRerollCost = UnitGrowthRules.Price(prices.Where(p => p > 0).DefaultIfEmpty(0m).Min()),
             RerollResetCost = UnitGrowthRules.Price(UnitGrowthRules.ResetPrice),
             InitialHolderUserId = userId,
+            ChargeCost = UnitChargeRules.ChargeCost(unit.Nft, row),
         };
     }
 

@@ -51,6 +51,10 @@ internal sealed class Holdings(SqlSession sql, long userId)
             ("$id", userId), ("$owned", unit.OwnedId), ("$level", unit.Level), ("$specialLevel", unit.SpecialLevel), ("$earn", unit.EarnLevel),
             ("$passives", JsonSerializer.Serialize(unit.Passives, DevServerJson.Default.IReadOnlyListPassiveRow))) > 0;
 
+    /// <summary>Removes one of the player's units; false when the player has no such unit.</summary>
+    public bool RemoveUnit(long ownedId) =>
+        sql.Execute("DELETE FROM units WHERE user_id = $id AND owned_id = $owned", ("$id", userId), ("$owned", ownedId)) > 0;
+
     /// <summary>Token id to balance, in token order.</summary>
     public List<(int TokenId, decimal Amount)> Tokens() =>
         sql.Query("SELECT token_id, amount FROM player_tokens WHERE user_id = $id ORDER BY token_id",
