@@ -62,6 +62,11 @@ public sealed class HeaderRightComponentController : ComponentPrefabController<H
         _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
         if (PrefabScript is not { } view) return;
         UIUtil.AddClickListenerForvlButton(view.MenuButton, OnMenuButtonClicked);
+        UIUtil.AddClickListenerForvlButton(view.PresentButton, () => PresentBoxModalController.OpenOwnBox(() =>
+        {
+            (_param?.ParentController as HomeArenaViewController)?.UpdateView();
+            UpdateBadge();
+        }));
         UIUtil.AddClickListenerForvlButton(view.InfoButton, WebViewUtil.ShowTreasureDropWebView);
         UIUtil.AddClickListenerForvlButton(view.TreasureCoolTimeResetButton, OnTreasureCoolTimeResetButtonClicked);
         UIUtil.AddClickListenerForvlButton(view.ExBuyButton, () => UIUtil.ShowGoToShopMessage("TREASURE_EX_PASS_SHOP", (int)ShopManager.ShopId.MonthlyLoginBonus));
