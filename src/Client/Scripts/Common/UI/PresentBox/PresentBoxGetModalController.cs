@@ -41,6 +41,7 @@ public sealed class PresentBoxGetModalController : ModalPrefabController<Present
 
     private readonly List<PresentBoxGetItemComponentController> _rows = [];
     private Parameter? _param;
+    private List<PresentBoxGetItemComponentController.Parameter> _rowParams = [];
     private bool _closing;
 
     public override string Name => PresentBoxGetModal.TemplateName;
@@ -52,6 +53,8 @@ public sealed class PresentBoxGetModalController : ModalPrefabController<Present
     protected override void Initialize()
     {
         _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+        // Taken now: the home refresh that follows a receive replaces the store's received list.
+        _rowParams = RowsOf(_param);
         if (PrefabScript is not { } view) return;
         UIUtil.AddClickListenerForvlButton(view.CloseButton, Close);
         switch (_param?.ModalMode)
@@ -70,7 +73,7 @@ public sealed class PresentBoxGetModalController : ModalPrefabController<Present
     public void UpdateView()
     {
         _rows.Clear();
-        UIUtil.MakeReuseScroll(PrefabScript?.ScrollView, RowsOf(_param), Key.ListData, RowPoolSize, () =>
+        UIUtil.MakeReuseScroll(PrefabScript?.ScrollView, _rowParams, Key.ListData, RowPoolSize, () =>
         {
             var row = new PresentBoxGetItemComponentController();
             row.SetListEnum(Key.ListData);
