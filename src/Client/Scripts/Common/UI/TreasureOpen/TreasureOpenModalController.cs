@@ -101,7 +101,7 @@ public sealed partial class TreasureOpenModalController : ModalPrefabController<
             // Nothing can be shown: close, and let the opener go on as after a full opening.
             isCloseBlock = true;
             _param?.CloseCallback?.Invoke();
-            VlSceneManager.CloseController(this, false);
+            _ = CloseNextFrameAsync();
             return;
         }
         view.TreasureChestIcon?.Load(master.TreasureChestId);
@@ -230,6 +230,12 @@ public sealed partial class TreasureOpenModalController : ModalPrefabController<
     {
         if (!IsCloseable || isCloseBlock) return;
         isCloseBlock = true;
+        _ = CloseNextFrameAsync();
+    }
+
+    private async Task CloseNextFrameAsync()
+    {
+        await EngineTask.NextFrame();
         VlSceneManager.CloseController(this, false);
     }
 
