@@ -27,6 +27,9 @@ internal static class SampleGifts
     private const int UtToken = 2;
     private const int SilverChest = 2;
 
+    /// <summary>The kind of a token balance that was earned, which the gift's extra value names.</summary>
+    private const int EarnedTokens = 1;
+
     public sealed record Gift(int Category, int Value, int Num, int ExValue, string Message, TimeSpan Lasts);
 
     public static IReadOnlyList<Gift> Of(int box, MemoryDatabase master)
@@ -48,7 +51,7 @@ internal static class SampleGifts
             new(ItemCategory, Gold, 1500, 0, "Welcome to the arena!", month),
             new(ItemCategory, Gems, 50, 0, "A gift for your first days.", month),
             new(ItemCategory, QuickKey, 3, 0, "Open a chest at once with these.", month),
-            new(TokenCategory, UtToken, 100, 0, "Tokens to try the shop.", month),
+            new(TokenCategory, UtToken, 100, EarnedTokens, "Tokens to try the shop.", month),
             new(UnitCategory, unit.UnitId, 1, 0, "A new unit joins your roster.", month),
             new(WeaponCategory, master.WeaponMasterTable.All.Min(w => w.WeaponId), 1, 0, "A weapon to start with.", month),
             new(CharmCategory, master.CharmMasterTable.All.Min(c => c.CharmId), 1, 0, "A charm to start with.", month),

@@ -20,6 +20,9 @@ public sealed class PresentPrizeWidgets
 
     public RectTransform? ItemIconPos { get; set; }
 
+    /// <summary>Where a skill card's icon stands: in the picture's square, shrunk to its height.</summary>
+    public RectTransform? SkillCardPos { get; set; }
+
     public vlText? ItemNameText { get; set; }
 
     public vlText? NumberText { get; set; }
@@ -55,7 +58,7 @@ public sealed class PresentPrizeWidgets
                 VlPkg.DataManager.VlDataManager.SetData(SkillCardIconViewController.Key.Init,
                     new SkillCardIconViewController.Parameter { SkillCardModel = card, IsShowLevel = false, IsButtonOff = true });
                 icon = new SkillCardIconViewController();
-                createChild(ItemIconPos, icon);
+                createChild(SkillCardPos, icon);
                 name = card.Name;
                 break;
             case PrizeRewardModel.PrizeCategoryType.Quorin:
@@ -91,6 +94,9 @@ public sealed class PresentPrizeWidgets
         var widgets = new PresentPrizeWidgets();
         var place = DeckLook.Box("ItemIconPos", row, x, y, IconSize, IconSize);
         widgets.ItemIconPos = place.RectTransform;
+        var cardPlace = UILayout.Stretched("SkillCardPos", place);
+        cardPlace.Transform.LocalScale = new Vector3(IconSize / SkillCardTemplates.CardSize.Y);
+        widgets.SkillCardPos = cardPlace.RectTransform;
         var chestPlace = DeckLook.Box("TreasureChestIconPos", row, x, y, IconSize, IconSize);
         DialogLook.Fill(chestPlace, DeckLook.Strip).RaycastTarget = false;
         var chest = chestPlace.AddComponent<TreasureChestIcon>();
@@ -99,6 +105,7 @@ public sealed class PresentPrizeWidgets
         chest.Icon.RaycastTarget = false;
         chest.Icon.Enabled = false;
         widgets.TreasureChestIcon = chest;
+        widgets.TreasureChestIconPos = chestPlace;
         chestPlace.SetActive(false);
         var classObject = DeckLook.Box("ClassIcon", row, x + 16f, y + 16f, IconSize - 32f, IconSize - 32f);
         var emblem = classObject.AddComponent<ClassIcon>();
