@@ -23,7 +23,8 @@ internal sealed class PrizeRecieveHandler : RequestHandler<PrizeRecieveRequest, 
             (int)PrizeRecieveRequest.Type.Guild => SampleGifts.GuildBox,
             _ => throw GameApiException.Invalid($"No gift box of the receive type {request.ReceiveType}."),
         };
-        Fill(call, box);
+        Fill(call, SampleGifts.OwnBox);
+        Fill(call, SampleGifts.GuildBox);
         var received = Asks(RequestFlg.Recieve) ? Receive(call, box, request.PrizeIdList ?? []) : [];
         var waiting = call.Gifts.Waiting(box, call.Now);
         return new PrizeRecieveResponse

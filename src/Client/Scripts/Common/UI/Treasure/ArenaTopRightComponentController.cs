@@ -112,7 +112,11 @@ public sealed class ArenaTopRightComponentController : ComponentPrefabController
             RequestBf = (int)TreasureChestRequest.RequestFlg.RecoverTreaureChestDropNum,
         }, _ =>
         {
-            UIUtil.ShowMessageModal("TREASURE_RECOVER_WINDOW_TITLE", "TREASURE_RECOVER_WINDOW_TEXT");
+            // Chests were still left to drop: nothing was refilled, so nothing is announced.
+            if (UserDataManager.Ins.RecoverStatus != (int)TreasureChestResponse.RecoverStatusCode.HasRemainDropNum)
+            {
+                UIUtil.ShowMessageModal("TREASURE_RECOVER_WINDOW_TITLE", "TREASURE_RECOVER_WINDOW_TEXT");
+            }
             api.AccessApi(HomeRequestGroup.Request, new HomeRequestGroup.Parameter(), _ =>
             {
                 (_param?.ParentController as HomeArenaViewController)?.UpdateView();
