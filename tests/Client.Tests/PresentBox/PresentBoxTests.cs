@@ -112,7 +112,9 @@ public sealed class PresentBoxTests : HomeModalTest, IDisposable
             Mode = mode,
             ReceiveType = mode == PresentBoxModalController.ModalMode.GuildPresentBox ? PrizeRecieveRequest.Type.Guild : PrizeRecieveRequest.Type.Normal,
         });
-        OpenAndWait(() => VlSceneManager.OpenModal(new PresentBoxModalController(), null), () => Received<PrizeRecieveRequest>().Count > 0 && Open<PresentBoxModalController>()?.PrefabScript is not null);
+        // Drawn once the list's answer is in: the rows, or the empty message.
+        OpenAndWait(() => VlSceneManager.OpenModal(new PresentBoxModalController(), null), () => Open<PresentBoxModalController>() is { PrefabScript: { } view } box
+            && (_gifts.Length == 0 ? view.NoScrollMessage!.ActiveSelf : box.Rows.Count == Math.Min(PresentBoxModalController.RowPoolSize, _gifts.Length)));
         Host.StepFrames(4);
         return Open<PresentBoxModalController>()!;
     }
