@@ -54,14 +54,7 @@ public sealed class ArenaTopRightComponentController : ComponentPrefabController
         if (UserDataManager.Ins.TreasureChestStatusInfo is not { } status) return;
         var figures = TreasureStatusFigures.Of(status, VlUtil.UtcNowDateTime);
         if (view.TreasureCoolTimeResetButton is { } reset) reset.Interactable = figures.CanRestore;
-        view.TreasureRemainingNumText?.SetText(figures.CountText);
-        view.TreasureTimeText?.SetText(figures.TimeText);
-        for (var i = 0; i < view.TreasurePanels.Count; i++) view.TreasurePanels[i].Refresh(i < figures.LitSlots);
-        view.ExTreasureNoBuyUI?.SetActive(!figures.HasExPass);
-        view.ExTreasureBuyUI?.SetActive(figures.HasExPass);
-        if (!figures.HasExPass) return;
-        view.ExTreasurePanel?.Refresh(figures.ExLit);
-        view.ExTreasureTimeText?.SetText(vlText.GetTextByKeyFormat2(figures.ExTimeKey, figures.ExTimeValue));
+        TreasureDropLook.Refresh(view, figures);
     }
 
     /// <summary>Offers the first two restore entries; the first is paid as the UT token, whatever its own value.</summary>
@@ -135,13 +128,7 @@ public sealed class ArenaTopRightComponentController : ComponentPrefabController
 
     private void CreatePrizeIcon(Transform root, PrizeRewardModel reward)
     {
-        var icon = new ItemIconComponentController();
-        icon.SetComponentType(ItemIconComponentController.ComponentType.TreasureChest);
-        icon.LoadData(new ItemIconComponentController.Parameter
-        {
-            PrizeRewardModel = reward,
-            IsNumView = reward.PrizeCategory is PrizeRewardModel.PrizeCategoryType.SkillCard or PrizeRewardModel.PrizeCategoryType.Item,
-        });
+        var icon = HomeTreasureOpenUIView.PrizeIcon(reward);
         CreateChild(root, icon);
         if (root is RectTransform place) icon.FitHeight(place.SizeDelta.Y);
     }
