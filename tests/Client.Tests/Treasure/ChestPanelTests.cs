@@ -84,6 +84,19 @@ public sealed class ChestPanelTests : IDisposable
         Assert.Null(panel.Balloon);
     }
 
+    [Fact]
+    public void TheBalloonOffersOnlyTheWaysTheStatusCarries()
+    {
+        var panel = Panel(0, 5, TimeSpan.Zero, new ProtoPrizeCategoryData { Category = 5, Value = 5, Num = 1 });
+
+        _scope.Tap(panel.PrefabScript!.TreasureCoolTimeResetButton!);
+        _scope.Settle();
+
+        var ways = panel.Balloon!.PrefabScript!.InfoViews;
+        Assert.True(ways[0].SceneObject.ActiveSelf);
+        Assert.False(ways[1].SceneObject.ActiveSelf);
+    }
+
     public static TheoryData<int[], float[], float> Rows => new()
     {
         // Skill card, item, weapon.

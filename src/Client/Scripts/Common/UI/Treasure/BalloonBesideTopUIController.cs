@@ -50,8 +50,15 @@ public sealed class BalloonBesideTopUIController : ComponentPrefabController<Bal
         if (PrefabScript is not { } view) return;
         UIUtil.AddClickListenerForvlButton(view.CloseButton, () => Destroy(false));
         if (_param is not { } param) return;
-        if (view.InfoViews.Count > 0) SetupInfoView(view.InfoViews[0], param.Item1Id, param.Item1CategoryId, param.Item1Consume, param.Item1BuyCallback);
-        if (view.InfoViews.Count > 1) SetupInfoView(view.InfoViews[1], param.Item2Id, param.Item2CategoryId, param.Item2Consume, param.Item2BuyCallback);
+        // A way the status does not carry (no category) is not offered.
+        if (view.InfoViews.Count > 0) Offer(view.InfoViews[0], param.Item1Id, param.Item1CategoryId, param.Item1Consume, param.Item1BuyCallback);
+        if (view.InfoViews.Count > 1) Offer(view.InfoViews[1], param.Item2Id, param.Item2CategoryId, param.Item2Consume, param.Item2BuyCallback);
+    }
+
+    private static void Offer(BalloonBesideInfoView info, int id, int categoryId, int consume, Action? action)
+    {
+        info.SceneObject.SetActive(categoryId != 0);
+        if (categoryId != 0) SetupInfoView(info, id, categoryId, consume, action);
     }
 
     /// <summary>A way by its category: an item (held as the player's count, 0 without one) or a token (all its kinds, truncated).</summary>
