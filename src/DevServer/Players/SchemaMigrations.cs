@@ -413,5 +413,28 @@ internal static class SchemaMigrations
             PRIMARY KEY (room_id, part)
         ) WITHOUT ROWID;
         """,
+        // 15: the gifts waiting in the players' own and guild boxes (received once, then kept as history),
+        // and which boxes were filled with the sample gifts.
+        """
+        CREATE TABLE gifts (
+            gift_id INTEGER PRIMARY KEY,
+            user_id INTEGER NOT NULL REFERENCES players (user_id),
+            box INTEGER NOT NULL,
+            category INTEGER NOT NULL,
+            value INTEGER NOT NULL,
+            num INTEGER NOT NULL,
+            ex_value INTEGER NOT NULL,
+            message TEXT NOT NULL,
+            deadline INTEGER NOT NULL,
+            granted_at INTEGER NOT NULL,
+            received_at INTEGER
+        );
+        CREATE INDEX gifts_by_player ON gifts (user_id, box);
+        CREATE TABLE gift_boxes_filled (
+            user_id INTEGER NOT NULL REFERENCES players (user_id),
+            box INTEGER NOT NULL,
+            PRIMARY KEY (user_id, box)
+        ) WITHOUT ROWID;
+        """,
     ];
 }
