@@ -185,7 +185,7 @@ public abstract class AutoPilotAgentBase : Behaviour
             {
                 if (FirstObject(action) is not { } target) throw StepFailure("AutoPilot AgentType.UiButton not insert ActionObjects : ", data);
                 if (target.GetComponent<Button>() is not { } button) throw StepFailure("AutoPilot AgentType.UiButton invalid ActionObjects : ", data);
-                if (PressCheck(button.SceneObject) is not { } pointer) return false;
+                if (PressCheck<IPointerClickHandler>(button.SceneObject) is not { } pointer) return false;
                 ExecuteEvents.Execute<IPointerDownHandler>(button.SceneObject, handler => handler.OnPointerDown(pointer));
                 ExecuteEvents.Execute<IPointerClickHandler>(button.SceneObject, handler => handler.OnPointerClick(pointer));
                 ExecuteEvents.Execute<IPointerUpHandler>(button.SceneObject, handler => handler.OnPointerUp(pointer));
@@ -210,7 +210,7 @@ public abstract class AutoPilotAgentBase : Behaviour
                     throw StepFailure("AutoPilot AgentType.UiInput not insert ActionObjects or ActionParameters : ", data);
                 }
                 if (target.GetComponent<InputField>() is not { } field) throw StepFailure("AutoPilot AgentType.UiInput invalid ActionObjects : ", data);
-                if (PressCheck(field.SceneObject) is null) return false;
+                if (PressCheck<IPointerDownHandler>(field.SceneObject) is null) return false;
                 field.Text = action.ActionParameters[0];
                 field.Submitted.Invoke(field.Text);
                 return true;
@@ -242,14 +242,16 @@ public abstract class AutoPilotAgentBase : Behaviour
 
     private static SceneObject? FirstObject(AgentAction action) => action.ActionObjects is [{ } first, ..] && first != null ? first : null;
 
-    // The press at the target's centre, when the target is what a press there reaches; else none (covered or not shown yet).
-    private PointerEventData? PressCheck(SceneObject target)
+    // The press at the target's centre, when the target is what takes a press there (a button's click, a
+    // field's pointer-down); else none: something covers it, or it is not on the screen yet.
+    private PointerEventData? PressCheck<THandler>(SceneObject target)
+        where THandler : class, IEventSystemHandler
     {
         if (EventSystem.Current is not { } eventSystem) return null;
         var position = AutoPilotManager.GetObjectCenterPosition(mMyCamera, target);
         var hits = eventSystem.RaycastAll(position);
         if (hits.Count == 0) return null;
-        if (ExecuteEvents.GetEventHandler<IPointerClickHandler>(hits[0].SceneObject) != target) return null;
+        if (ExecuteEvents.GetEventHandler<THandler>(hits[0].SceneObject) != target) return null;
         return PointerEventData.PressAt(eventSystem, position);
     }
 }

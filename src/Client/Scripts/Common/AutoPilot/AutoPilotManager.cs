@@ -3,6 +3,7 @@ using System.Numerics;
 using Quorin.Engine;
 using Quorin.Engine.Logging;
 using Quorin.Engine.Rendering;
+using Quorin.Engine.UI;
 using VlPkg.Singleton;
 
 namespace Velloran.Common;
@@ -177,13 +178,13 @@ public sealed class AutoPilotManager : AbstractVlSingleton<AutoPilotManager>
     }
 
     /// <summary>
-    /// The screen point of an object's centre: a UI rectangle's centre (screen-space UI lies in screen
-    /// pixels), else its position through the camera.
+    /// The screen point of an object's centre: a UI rectangle's centre as its canvas puts it on the
+    /// screen, else its position through the camera.
     /// </summary>
     public static Vector2 GetObjectCenterPosition(Camera? camera, SceneObject target)
     {
         ArgumentNullException.ThrowIfNull(target);
-        if (target.RectTransform is { } rect) return rect.WorldRect.Center;
+        if (target.RectTransform is { } rect) return UIGeometry.ScreenRect(rect).Center;
         var world = target.Transform.Position;
         return camera != null ? camera.WorldToScreenPoint(world) : new Vector2(world.X, world.Y);
     }
