@@ -18,7 +18,8 @@ public sealed record DeveloperRun
     public AutoPilotManager.ResultCode? AutoPilotResult { get; private set; }
 
     /// <summary>
-    /// Places the on-screen error log, sets the battle speed and switches the pilot on; the pilot's end
+    /// Places the on-screen error log, sets the battle speed, makes the UI agent's manager and, with
+    /// seconds to play, switches the pilot on; the pilot's end
     /// prints its result code and log lines to <paramref name="output"/> and quits the application.
     /// </summary>
     public void Start(TextWriter output)
@@ -26,8 +27,9 @@ public sealed record DeveloperRun
         ArgumentNullException.ThrowIfNull(output);
         BlueScreen.Place();
         if (BattleSpeed is { } speed) DebugManager.Instance.BattleTimeScale = speed;
-        if (AutoPilotSeconds is not { } seconds) return;
+        // Made before the first screen, so that the screens' agents register (and wait while the pilot is off).
         var pilot = AutoPilotManager.Ins;
+        if (AutoPilotSeconds is not { } seconds) return;
         pilot.SetPilotOption(new AutoPilotManager.AutoPilotOption
         {
             AutoPilotTime = seconds,

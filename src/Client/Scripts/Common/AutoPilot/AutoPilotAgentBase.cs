@@ -91,6 +91,8 @@ public abstract class AutoPilotAgentBase : Behaviour
     /// <summary>The start-up hook: takes the root's camera and registers the agent.</summary>
     protected virtual void OnStartAgent()
     {
+        // Only a developer's run makes the manager: in a player's game the agents stay inert.
+        if (!AutoPilotManager.Exists) return;
         mMyCamera = AutoPilotManager.Ins.GetCamera(m_RootName);
         AutoPilotManager.Ins.SetAgent(this, m_AgentName, m_AgentGroup);
     }
@@ -165,8 +167,26 @@ public abstract class AutoPilotAgentBase : Behaviour
         return cache != null;
     }
 
+    /// <summary>
+    /// Taps the button as a player would, when it is the first thing under its centre: the pointer's down,
+    /// click and up on its object. False while something covers it or it is not on the screen yet.
+    /// </summary>
+    protected bool TryPress(Button button)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        if (PressCheck<IPointerClickHandler>(button.SceneObject) is not { } pointer) return false;
+        ExecuteEvents.Execute<IPointerDownHandler>(button.SceneObject, handler => handler.OnPointerDown(pointer));
+        ExecuteEvents.Execute<IPointerClickHandler>(button.SceneObject, handler => handler.OnPointerClick(pointer));
+        ExecuteEvents.Execute<IPointerUpHandler>(button.SceneObject, handler => handler.OnPointerUp(pointer));
+        return true;
+    }
+
     /// <summary>The failure of a step: the prefix, the agent's name and the behaviour's trigger.</summary>
     protected InvalidOperationException StepFailure(string prefix, AgentData data) => new(prefix + m_AgentName + ", " + data.TriggerName);
+
+    /// <summary>The same, followed by the parameter that was not understood, when there is one.</summary>
+    protected InvalidOperationException StepFailure(string prefix, AgentData data, string? parameter) =>
+        parameter is null ? StepFailure(prefix, data) : new(prefix + m_AgentName + ", " + data.TriggerName + ", " + parameter);
 
     private AgentAction? CurrentAction(AgentData data) => mAgentIndex < data.AgentActions.Length ? data.AgentActions[mAgentIndex] : null;
 
@@ -185,11 +205,7 @@ public abstract class AutoPilotAgentBase : Behaviour
             {
                 if (FirstObject(action) is not { } target) throw StepFailure("AutoPilot AgentType.UiButton not insert ActionObjects : ", data);
                 if (target.GetComponent<Button>() is not { } button) throw StepFailure("AutoPilot AgentType.UiButton invalid ActionObjects : ", data);
-                if (PressCheck<IPointerClickHandler>(button.SceneObject) is not { } pointer) return false;
-                ExecuteEvents.Execute<IPointerDownHandler>(button.SceneObject, handler => handler.OnPointerDown(pointer));
-                ExecuteEvents.Execute<IPointerClickHandler>(button.SceneObject, handler => handler.OnPointerClick(pointer));
-                ExecuteEvents.Execute<IPointerUpHandler>(button.SceneObject, handler => handler.OnPointerUp(pointer));
-                return true;
+                return TryPress(button);
             }
             case AgentType.UiScroll:
             {

@@ -10,7 +10,11 @@ public sealed class AutoPilotRootComponent : Behaviour
 
     public string m_RootName { get; set; } = "RootName";
 
-    protected override void Awake() => AutoPilotManager.Ins.SetCamera(m_RootName, m_TargetCamera);
+    // Only a developer's run makes the manager: in a player's game the root stays inert.
+    protected override void Awake()
+    {
+        if (AutoPilotManager.Exists) AutoPilotManager.Ins.SetCamera(m_RootName, m_TargetCamera);
+    }
 
     protected override void OnDestroy()
     {
