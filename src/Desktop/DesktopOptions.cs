@@ -23,13 +23,12 @@ internal sealed record DesktopOptions
     public const string DeveloperUsage = """
         Developer options (a Debug build, --developer, or "developer": true in developer.json in the data folder):
           --developer        turn the developer tools on: the on-screen error log and the options below
-          --scene NAME       start in a developer scene instead of the title: test
+          --scene NAME       start in a developer scene instead of the title: test, jackpot-check,
+                             api-debug, battle-mock, asset-tester
           --autopilot SECS   let the UI agent play for SECS seconds; prints its result and log, exit 0 only on Success
           --battle-speed X   run battles at time scale X (above 0, at most 16)
         """;
 
-    /// <summary>The developer scenes --scene starts in.</summary>
-    public static readonly IReadOnlyList<string> DeveloperScenes = ["test"];
 
 #if DEBUG
     public const bool DeveloperBuild = true;
@@ -153,7 +152,7 @@ internal sealed record DesktopOptions
             case "--developer":
                 return "";
             case "--scene":
-                if (value() is not { } scene || !DeveloperScenes.Contains(scene)) return "--scene needs one of: " + string.Join(", ", DeveloperScenes) + ".";
+                if (value() is not { } scene || !Velloran.Quorin.DeveloperScenes.Names.Contains(scene)) return "--scene needs one of: " + string.Join(", ", Velloran.Quorin.DeveloperScenes.Names) + ".";
                 options = options with { Scene = scene };
                 return "";
             case "--autopilot":

@@ -23,7 +23,7 @@ if (options.Help)
     return 0;
 }
 // A player's start makes none of the developer tools.
-var developer = options.Developer ? new DeveloperRun { BattleSpeed = options.BattleSpeed, AutoPilotSeconds = options.AutoPilot } : null;
+var developer = options.Developer ? new DeveloperRun { Scene = options.Scene, BattleSpeed = options.BattleSpeed, AutoPilotSeconds = options.AutoPilot } : null;
 if (developer is not null) DeveloperSettings.Current = developerSettings;
 
 StartJitProfile.Begin(Application.PersistentDataPath);
@@ -67,7 +67,7 @@ try
         }
         DesktopStart.Start(host, content, () =>
         {
-            StartupScene.Launch(DeveloperRun.FirstScene(options.Scene));
+            StartupScene.Launch(DeveloperScenes.FirstScene(options.Scene));
             developer.Start(Console.Out);
         });
     });

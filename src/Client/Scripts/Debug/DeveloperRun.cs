@@ -1,7 +1,6 @@
 using System.Globalization;
 using Quorin.Engine;
 using Velloran.Common;
-using Velloran.Quorin.UISystem;
 
 namespace Velloran.Quorin;
 
@@ -10,6 +9,9 @@ public sealed record DeveloperRun
 {
     /// <summary>The time scale battles run at; none keeps the default.</summary>
     public float? BattleSpeed { get; init; }
+
+    /// <summary>The developer scene to enter in place of the title (<see cref="DeveloperScenes.Names"/>); none for the title.</summary>
+    public string? Scene { get; init; }
 
     /// <summary>Seconds the UI agent plays for; none leaves the pilot off.</summary>
     public float? AutoPilotSeconds { get; init; }
@@ -26,6 +28,7 @@ public sealed record DeveloperRun
     {
         ArgumentNullException.ThrowIfNull(output);
         BlueScreen.Place();
+        DeveloperScenes.Place(Scene);
         if (BattleSpeed is { } speed) DebugManager.Instance.BattleTimeScale = speed;
         // Made before the first screen, so that the screens' agents register (and wait while the pilot is off).
         var pilot = AutoPilotManager.Ins;
@@ -49,11 +52,4 @@ public sealed record DeveloperRun
     public int ExitCode(int runExitCode) => AutoPilotSeconds is null ? runExitCode
         : AutoPilotResult == AutoPilotManager.ResultCode.Success ? runExitCode
         : 3;
-
-    /// <summary>The scene a developer start enters in place of the title, by its option name.</summary>
-    public static SceneKey FirstScene(string? scene) => scene switch
-    {
-        "test" => SceneKey.Test,
-        _ => SceneKey.TitleLaunch,
-    };
 }

@@ -2,6 +2,7 @@ using Quorin.Engine;
 using Velloran.Quorin.Api.Main;
 using Velloran.Quorin.UISystem;
 using VlPkg.Api;
+using VlPkg.DataManager;
 using VlPkg.Download;
 
 namespace Velloran.Quorin.Api.ApiDebug;
@@ -16,6 +17,8 @@ public sealed class ApiDebug : Behaviour
     protected override void Start()
     {
         ApiSettings.InitializeSettings();
+        // The version files are read through the download settings, which a start straight into a test scene has not registered.
+        if (VlDataManager.GetData<IVlDownloadSettings?>(VlDownloadDataKey.Setting, null) is null) VlDataManager.SetData(VlDownloadDataKey.Setting, new DownloadSettings());
         VlDownloadVersionManager.LoadAll();
         _ = ApiSettings.GetApiSettings();
         BtnTokenRequest?.AddClickListener(TokeRequestButton);
