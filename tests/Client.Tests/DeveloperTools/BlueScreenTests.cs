@@ -148,6 +148,37 @@ public sealed class BlueScreenTests : HostedTest
     }
 
     [Fact]
+    public async Task SendSlackPostsTheEntryWithThePlayersIdentityAndAFailedPostIsLogged()
+    {
+        using var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        var port = ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
+        DeveloperSettings.Current = new DeveloperSettings { WebhookHost = $"http://127.0.0.1:{port}", WebhookCode = "code", WebhookChannel = "C1" };
+        LocalDataManager.SetLong(LocalDataManager.DATA_KEY.USER_ID, 16, immediate: true);
+        var received = ChatWebhookTests.ReceiveOneAsync(listener);
+        Debug.LogError("the failure");
+        Host.StepSeconds(2);
+        var send = Host.LastDrawList.Commands.Single(static command => command.Text == "Send Slack");
+
+        Host.Tap((send.P0 + send.P1) / 2f);
+        Assert.True(Host.StepUntil(() => received.IsCompleted, TimeSpan.FromSeconds(20)));
+
+        var request = await received;
+        Assert.Contains("userId: 16 / code:  / shard: 08", request, StringComparison.Ordinal);
+        Assert.Contains("```the failure\n", request, StringComparison.Ordinal);
+
+        // Nothing answers at this port any more: the post fails and says so in the log, which the list takes in.
+        listener.Stop();
+        _screen.Close();
+        Debug.Log("next");
+        Host.Step();
+        var post = Host.Run(() => _screen.SendSlackAsync("again"));
+        Assert.True(Host.StepUntil(() => post.IsCompleted, TimeSpan.FromSeconds(20)));
+        Host.Step();
+        Assert.Contains(_screen.Entries, static entry => entry.log == "SendSlack error HttpRequestException");
+    }
+
+    [Fact]
     public void ASecondOverlayDestroysItselfAndTheFirstKeepsCollecting()
     {
         var second = BlueScreen.Place();

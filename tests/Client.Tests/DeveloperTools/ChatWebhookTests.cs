@@ -85,8 +85,8 @@ public sealed class ChatWebhookTests
         Assert.DoesNotContain("secret-query", text, StringComparison.Ordinal);
     }
 
-    // Reads one request whole (by its length header) and answers 200.
-    private static async Task<string> ReceiveOneAsync(TcpListener listener)
+    /// <summary>Reads one request whole (by its length header) and answers 200.</summary>
+    internal static async Task<string> ReceiveOneAsync(TcpListener listener)
     {
         using var client = await listener.AcceptTcpClientAsync();
         var stream = client.GetStream();

@@ -40,9 +40,6 @@ public sealed class BlueScreen : GuiBehaviour
     /// <summary>One entry: the message, the stack where it was logged and its kind.</summary>
     public sealed record LogData(string log, string stack, LogType type);
 
-    /// <summary>The webhook a "Send Slack" posts to; the developer settings' by default.</summary>
-    public ChatWebhook? Webhook { get; set; }
-
     public IReadOnlyCollection<LogData> Entries => m_StrQueue;
 
     public IReadOnlyCollection<LogData> Waiting => m_saveQueue;
@@ -121,7 +118,7 @@ public sealed class BlueScreen : GuiBehaviour
     {
         var status = UserDataManager.Instance.Status;
         var header = ChatWebhook.Header(UIUtil.ViewAppliVer(), status.UserId, status.UserCode);
-        var webhook = Webhook ?? new ChatWebhook(DeveloperSettings.Current, SharedHttp);
+        var webhook = new ChatWebhook(DeveloperSettings.Current, SharedHttp);
         var error = await webhook.PostAsync(ChatWebhook.Message(header, body, AppendTokenHeaderFilter.Token)).ConfigureAwait(true);
         if (error.Length > 0) Debug.LogError("SendSlack error " + error);
     }
