@@ -49,14 +49,17 @@ public static class AutoPilotScripts
 
     public static void AddDialog(SceneObject root, SceneObject positive, SceneObject negative)
     {
-        Add<AutoPilotAgentDialog>(root, DialogAgent,
+        // Dialogs stack: each names its own root, so that two open at once do not clash.
+        Add<AutoPilotAgentDialog>(root, DialogAgent, DialogAgent + "Root" + Guid.NewGuid().ToString("N"),
             new AgentData { TimeOutErrorDuration = StepTimeOut, AgentActions = [Step(AgentType.SpReserve01, 0.5f, positive, negative)] });
     }
 
     private static void Add<TAgent>(SceneObject root, string name, params AgentData[] behaviours)
+        where TAgent : AutoPilotAgentBase, new() => Add<TAgent>(root, name, name + "Root", behaviours);
+
+    private static void Add<TAgent>(SceneObject root, string name, string rootName, params AgentData[] behaviours)
         where TAgent : AutoPilotAgentBase, new()
     {
-        var rootName = name + "Root";
         var camera = root.AddComponent<AutoPilotRootComponent>();
         camera.m_RootName = rootName;
         var agent = root.AddComponent<TAgent>();
