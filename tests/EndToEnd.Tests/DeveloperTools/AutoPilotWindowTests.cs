@@ -1,12 +1,7 @@
-using Quorin.Desktop;
-using Quorin.DevServer.Hosting;
 using Quorin.EndToEnd.Tests.TestProcesses;
 using Quorin.Engine;
-using Quorin.Engine.Hosting;
-using Systems.Api.Server;
 using Velloran.Common;
 using Velloran.Quorin;
-using Velloran.Quorin.Api;
 using Velloran.Quorin.UISystem;
 using VlPkg.UISystem;
 using static Quorin.EndToEnd.Tests.Home.HomeWindowTests;
@@ -28,25 +23,8 @@ public sealed class AutoPilotWindowTests : IDisposable
     }
 
     [EngineFact]
-    public async Task TheAgentPlaysTrainingFromHomeThroughTheHudToTheResultAndBackHome()
+    public Task TheAgentPlaysTrainingFromHomeThroughTheHudToTheResultAndBackHome() => DeveloperGame.Started(_folder, new DeveloperRun { BattleSpeed = 4f }, 3, (window, host) =>
     {
-        await using var server = await DevServerHost.StartAsync(new DevServerOptions
-        {
-            DataFolder = Path.Combine(_folder, "server"),
-            ContentFolder = BuiltIn,
-            NewPlayersArenaClass = 3,
-        });
-        using var window = new ScriptedWindow(Screen.DefaultWidth, Screen.DefaultHeight);
-        using var host = new EngineHost(window);
-        using var scope = new GameStartScope(Path.Combine(_folder, "game"), BuiltIn);
-        ApiServer.SetServer(new Server(ServerType.Develop, new ServerAddress(server.Address)));
-        var output = new StringWriter();
-        var developer = new DeveloperRun { BattleSpeed = 4f };
-        DesktopStart.Start(host, GameContent.InstallBuiltInAsync(), () =>
-        {
-            StartupScene.Launch();
-            developer.Start(output);
-        });
         PlayerRoads.TitleToHome(new WindowHands(window, host));
         Assert.Equal(4f, DebugManager.Instance.BattleTimeScale);
 
@@ -55,7 +33,6 @@ public sealed class AutoPilotWindowTests : IDisposable
         var scenes = new List<string>();
         var sawResult = false;
         var battleScales = new HashSet<float>();
-        var shots = new List<string>();
         pilot.SetPilotOption(new AutoPilotManager.AutoPilotOption { AutoPilotTime = 400f, EndCallBack = (code, lines) => ended = (code, [.. lines]) });
         pilot.EnableAutoPilot(true);
         Assert.True(Run(host, () =>
@@ -63,7 +40,7 @@ public sealed class AutoPilotWindowTests : IDisposable
             if (VlSceneManager.CurrentScene?.EngineSceneName is { } name && (scenes.Count == 0 || scenes[^1] != name)) scenes.Add(name);
             if (BattleManager.Instance?.BattleUI is { IsAutoPilotPlayable: true }) battleScales.Add(Time.TimeScale);
             var result = VlSceneManager.GetController<ResultModalController>(VlSceneLayer.Modal, false) is { FadeAlpha: >= 1f };
-            if (result && !sawResult) shots.Add(Shoot(window, host, "result"));
+            if (result && !sawResult) DeveloperGame.Shoot(_folder, window, host, "autopilot-result");
             sawResult |= result;
             return ended is not null;
         }, within: TimeSpan.FromSeconds(400)), "The run did not end: " + string.Join(" > ", scenes) + " " + Log()[^Math.Min(Log().Length, 3000)..]);
@@ -75,17 +52,5 @@ public sealed class AutoPilotWindowTests : IDisposable
         Assert.Contains(4f, battleScales);
         Assert.Equal(typeof(SceneHomeArena), VlSceneManager.CurrentScene!.GetType());
         Assert.False(pilot.IsWork);
-    }
-
-    private string Shoot(ScriptedWindow window, EngineHost host, string step)
-    {
-        Directory.CreateDirectory(_folder);
-        var file = Path.Combine(_folder, step + ".png");
-        window.Window.RequestScreenshot(file);
-        host.RunFrame();
-        Assert.True(window.Window.ScreenshotSaved, "The screenshot of " + step + " was not written.");
-        var kept = Path.Combine(Path.GetTempPath(), "quorin-autopilot-" + step + ".png");
-        File.Copy(file, kept, overwrite: true);
-        return kept;
-    }
+    });
 }

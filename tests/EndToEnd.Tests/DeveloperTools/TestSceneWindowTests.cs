@@ -1,13 +1,9 @@
-using Quorin.Desktop;
-using Quorin.DevServer.Hosting;
 using Quorin.EndToEnd.Tests.TestProcesses;
 using Quorin.Engine;
 using Quorin.Engine.Hosting;
 using Quorin.Engine.UI;
-using Systems.Api.Server;
 using Velloran.Common;
 using Velloran.Quorin;
-using Velloran.Quorin.Api;
 using Velloran.Quorin.UISystem;
 using VlPkg.UISystem;
 using static Quorin.EndToEnd.Tests.Home.HomeWindowTests;
@@ -31,7 +27,7 @@ public sealed class TestSceneWindowTests : IDisposable
     private static List<TestModal> Dialogs => EngineObject.FindObjectsOfType<TestModal>();
 
     [EngineFact]
-    public Task ADeveloperStacksTestDialogsByMouseAndTheOverlayClosesItself() => Started(new DeveloperRun { Scene = "test" }, (window, host) =>
+    public Task ADeveloperStacksTestDialogsByMouseAndTheOverlayClosesItself() => DeveloperGame.Started(_folder, new DeveloperRun { Scene = "test" }, null, (window, host) =>
     {
         Assert.True(Run(host, () => VlSceneManager.CurrentMainUI is TestViewController { PrefabScript: not null } && !SceneUtil.IsMoveScene), "No test scene. " + Log());
         var view = ((TestViewController)VlSceneManager.CurrentMainUI!).PrefabScript!;
@@ -48,7 +44,7 @@ public sealed class TestSceneWindowTests : IDisposable
         }
         Assert.True(Run(host, () => Dialogs.Count == 3), "The third dialog did not open.");
         Screens.Settle(host);
-        var shot = Shoot(window, host, "three-dialogs");
+        var shot = DeveloperGame.Shoot(_folder, window, host, "three-dialogs");
         var top = Dialogs[^1];
         Assert.True(PixelChecks.Share(shot, UIGeometry.ScreenRect(top.closeBtn!.SceneObject.RectTransform!), DialogLook.Positive, 40) > 0.3, "The top dialog is not drawn.");
 
@@ -63,7 +59,7 @@ public sealed class TestSceneWindowTests : IDisposable
     });
 
     [EngineFact]
-    public Task APlayersStartMakesNoneOfTheDeveloperTools() => Started(null, (window, host) =>
+    public Task APlayersStartMakesNoneOfTheDeveloperTools() => DeveloperGame.Started(_folder, null, null, (window, host) =>
     {
         PlayerRoads.TitleRoad(new WindowHands(window, host));
         Assert.True(Run(host, () => VlSceneManager.CurrentScene is SceneHomeArena && !SceneUtil.IsMoveScene), "No home. " + Log());
@@ -75,37 +71,4 @@ public sealed class TestSceneWindowTests : IDisposable
         Assert.NotEmpty(EngineObject.FindObjectsOfType<AutoPilotAgentScreen>());
         Assert.False(AutoPilotManager.Exists);
     });
-
-    private async Task Started(DeveloperRun? developer, Action<ScriptedWindow, EngineHost> then)
-    {
-        await using var server = await DevServerHost.StartAsync(new DevServerOptions { DataFolder = Path.Combine(_folder, "server"), ContentFolder = BuiltIn });
-        using var window = new ScriptedWindow(Screen.DefaultWidth, Screen.DefaultHeight);
-        using var host = new EngineHost(window);
-        using var scope = new GameStartScope(Path.Combine(_folder, "game"), BuiltIn);
-        ApiServer.SetServer(new Server(ServerType.Develop, new ServerAddress(server.Address)));
-        if (developer is null)
-        {
-            DesktopStart.Start(host);
-        }
-        else
-        {
-            DesktopStart.Start(host, GameContent.InstallBuiltInAsync(), () =>
-            {
-                StartupScene.Launch(DeveloperScenes.FirstScene(developer.Scene));
-                developer.Start(TextWriter.Null);
-            });
-        }
-        then(window, host);
-    }
-
-    private PngImage Shoot(ScriptedWindow window, EngineHost host, string step)
-    {
-        Directory.CreateDirectory(_folder);
-        var file = Path.Combine(_folder, step + ".png");
-        window.Window.RequestScreenshot(file);
-        host.RunFrame();
-        Assert.True(window.Window.ScreenshotSaved, "The screenshot of " + step + " was not written.");
-        File.Copy(file, Path.Combine(Path.GetTempPath(), "quorin-testscene-" + step + ".png"), overwrite: true);
-        return PngImage.Read(file);
-    }
 }
