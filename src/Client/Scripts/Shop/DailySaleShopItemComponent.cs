@@ -93,7 +93,7 @@ public sealed class DailySaleShopItemComponent : ShopItemComponentBase
         Label(UILayout.Stretched("Text", bought), 18f, Color.White, TextAnchor.MiddleCenter, "SHOP_PURCHASED");
         bought.SetActive(false);
         view.LockRoot = Box("LockRoot", root, 0f, 0f, width, height);
-        DialogLook.Fill(view.LockRoot, ShopLook.Locked);
+        DialogLook.Fill(view.LockRoot, ShopLook.Strip);
         view.UnlockText = DialogLook.Text(Box("UnlockText", view.LockRoot, 6f, 40f, width - 12f, 110f), 14f, TextAnchor.MiddleCenter, Color.White);
         view.LockRoot.SetActive(false);
         return root;

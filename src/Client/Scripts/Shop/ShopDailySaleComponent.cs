@@ -30,7 +30,8 @@ public sealed class ShopDailySaleComponent : Behaviour
         var bar = Box("DailysaleBar", root, 0f, 0f, 410f, 40f);
         bar.AddComponent<LayoutElement>().PreferredHeight = 40f;
         view.DailysaleTimeText = Label(Box("DailysaleTimeText", bar, 0f, 0f, 230f, 40f), 15f, Color.White, TextAnchor.MiddleLeft);
-        view.UTokenButton = Button("UtokenButton", bar, "SHOP_DAILYSALE_UPDATE_BUTTON", ShopLook.UCoin, 240f, 2f, 170f, 36f, 14f);
+        view.UTokenButton = Button("UtokenButton", bar, "", ShopLook.UCoin, 240f, 2f, 170f, 36f, 14f);
+        Label(Box("UpdateText", view.UTokenButton.SceneObject, 4f, 0f, 106f, 36f), 14f, Color.White, TextAnchor.MiddleCenter, "SHOP_DAILYSALE_UPDATE_BUTTON");
         var price = Box("UtokenPrice", view.UTokenButton.SceneObject, 110f, 0f, 60f, 36f);
         DialogLook.Fill(Box("UtokenIcon", price, 0f, 9f, 18f, 18f), ShopLook.Mark).RaycastTarget = false;
         view.UTokenNumberText = Label(Box("UtokenNumberText", price, 20f, 0f, 40f, 36f), 15f, Color.White, TextAnchor.MiddleLeft);
