@@ -90,7 +90,7 @@ public sealed class ShopResultModal : Behaviour
         view.UnderMessageText = DialogLook.Text(Box("UnderMessageText", panel, 20f, 380f, 440f, 40f), 15f, TextAnchor.MiddleCenter, DialogLook.Ink);
 
         view.NextButton = Button("NextButton", panel, "COMMON_BUTTON_NEXT", DialogLook.Positive, 260f, 436f, 200f, 64f);
-        view.CloseButton = Button("CloseButton", panel, "COMMON_BUTTON_CLOSE", DialogLook.Positive, 140f, 436f, 200f, 64f);
+        view.CloseButton = Button("CloseButton", panel, "COMMON_BUTTON_CLOSE", DialogLook.Positive, 30f, 436f, 200f, 64f);
         return root;
     }
 }
