@@ -5,7 +5,7 @@ using VlPkg.DataManager;
 namespace Velloran.Quorin;
 
 /// <summary>A currency shop's cell: one store product or one exchange offer; a tap reports the cell's transform.</summary>
-public sealed class CoinShopItemComponentController : ComponentPrefabController<CoinShopItemComponent>
+public sealed class CoinShopItemComponentController : ShopCellController<CoinShopItemComponent>
 {
     private Parameter? _param;
 
@@ -32,17 +32,7 @@ public sealed class CoinShopItemComponentController : ComponentPrefabController<
     {
         _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
         if (PrefabScript is not { } view) return;
-        if (view.PriceIconRoot is { } place)
-        {
-            var icon = ShopCellIcons.New(new ItemIconComponentController.Parameter { IsNumView = false });
-            CreateChild(place, icon);
-            ShopCellIcons.Fit(icon, place);
-            view.PriceIcon = icon;
-        }
-        UIUtil.AddClickListenerForvlButton(view.Button, () =>
-        {
-            if (PrefabObj is { } cell) _param?.ClickCallback?.Invoke(cell.Transform);
-        });
+        Setup(view, view.PriceIconRoot, view.Button, () => _param?.ClickCallback);
     }
 
     protected override void ShowView() => UpdateView();

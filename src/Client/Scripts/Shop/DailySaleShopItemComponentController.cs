@@ -9,7 +9,7 @@ namespace Velloran.Quorin;
 /// against the next level, an item or a token with its count; a locked cell names the arena class
 /// that unlocks it. A tap reports the cell's transform; a long press on a card opens its detail.
 /// </summary>
-public sealed class DailySaleShopItemComponentController : ComponentPrefabController<DailySaleShopItemComponent>
+public sealed class DailySaleShopItemComponentController : ShopCellController<DailySaleShopItemComponent>
 {
     private Parameter? _param;
 
@@ -42,17 +42,7 @@ public sealed class DailySaleShopItemComponentController : ComponentPrefabContro
     {
         _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
         if (PrefabScript is not { } view) return;
-        if (view.PriceIconRoot is { } place)
-        {
-            var icon = ShopCellIcons.New(new ItemIconComponentController.Parameter { IsNumView = false });
-            CreateChild(place, icon);
-            ShopCellIcons.Fit(icon, place);
-            view.PriceIcon = icon;
-        }
-        UIUtil.AddClickListenerForvlButton(view.Button, () =>
-        {
-            if (PrefabObj is { } cell) _param?.ClickCallback?.Invoke(cell.Transform);
-        });
+        Setup(view, view.PriceIconRoot, view.Button, () => _param?.ClickCallback);
         view.Button?.AddLongTapListener(OpenCardDetail);
     }
 
@@ -87,7 +77,7 @@ public sealed class DailySaleShopItemComponentController : ComponentPrefabContro
     {
         view.ItemRoot.SetActiveSafe(false);
         var card = OwnedCard(prize.PrizeValue) ?? new SkillCardModel(prize.PrizeValue, 1);
-        PlaceIcon(view.SkillPosition, new ItemIconComponentController.Parameter { ShopPrizeModel = prize, IsNumView = false });
+        if (view.SkillPosition is { } place) PlaceIcon(place, new ItemIconComponentController.Parameter { ShopPrizeModel = prize, IsNumView = false });
         var info = EquipModelUtil.MakeExpInfo(card);
         view.ExpGaugeRoot.SetActiveSafe(!offer.IsExchanged && info is not null);
         view.LevelUpIcon.SetActiveSafe(!offer.IsExchanged && info is { Enough: true });
@@ -109,7 +99,7 @@ public sealed class DailySaleShopItemComponentController : ComponentPrefabContro
         view.ItemRoot.SetActiveSafe(true);
         view.ShopIcon?.SceneObject.SetActive(false);
         var isItem = prize.PrizeCategoryId == (int)ShopPrizeModel.CategoryType.Item;
-        PlaceIcon(view.ItemIconRoot, new ItemIconComponentController.Parameter { ShopPrizeModel = prize, IsNumView = false });
+        if (view.ItemIconRoot is { } place) PlaceIcon(place, new ItemIconComponentController.Parameter { ShopPrizeModel = prize, IsNumView = false });
         view.ExpGaugeRoot.SetActiveSafe(false);
         view.LevelUpIcon.SetActiveSafe(false);
         view.UpdateView(offer, false);
@@ -120,14 +110,6 @@ public sealed class DailySaleShopItemComponentController : ComponentPrefabContro
         view.NameText?.SetText(isItem
             ? new ItemModel(prize.PrizeValue, prize.PrizeNum).Name
             : new FungibleTokenModel(prize.PrizeValue, prize.PrizeTokenNum, FungibleTokenModel.TokenType.EarnBonus).Name);
-    }
-
-    private void PlaceIcon(Transform? place, ItemIconComponentController.Parameter parameter)
-    {
-        if (place is null) return;
-        var icon = ShopCellIcons.New(parameter);
-        CreateChild(place, icon);
-        ShopCellIcons.Fit(icon, place);
     }
 
     public static SkillCardModel? OwnedCard(int skillCardId) => UserDataManager.Ins.GetSkillCardList().Find(c => c.SkillCardId == skillCardId);
