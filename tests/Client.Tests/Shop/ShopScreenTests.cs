@@ -218,4 +218,35 @@ public sealed class ShopScreenTests : WalletScreenTest
         Assert.Equal(before, shop.PrefabScript.UtokenText.text);
         Assert.Null(VlSceneManager.GetController<RewardEffectOverlayController>(VlSceneLayer.Overlay, false));
     }
+
+    [Fact]
+    public void InTheForcedStateTheShopOpensAtTheFreeGachaAndOtherTabsTheWalletAndScrollingDoNothing()
+    {
+        Lists([Product(1, 7), Product(2, 5), Product(3, 5), Product(4, 5)], []);
+        ShopManager.Ins.IsFirstLoseGachaFree = true;
+        try
+        {
+            var shop = Open(Tab.Gold);
+            Host.StepFrames(5);
+            var view = shop.PrefabScript!;
+            var content = view.ShopScrollView!.Content!;
+            var before = content.AnchoredPosition.Y;
+
+            Tap(view.TabToggles[Tab.Gold].Toggle);
+            Tap(view.Wallet!.GoldButton!);
+
+            Assert.Equal(Tab.CollaboGacha, shop.FirstTab);
+            Assert.Equal(before, content.AnchoredPosition.Y);
+            Assert.Null(VlSceneManager.GetController<CommonInfoModalController>(VlSceneLayer.Modal, false));
+            Assert.False(view.ShopScrollView.Enabled || view.TabScrollView!.Enabled);
+
+            ShopManager.Ins.IsFirstLoseGachaFree = false;
+            Tap(view.Wallet.GoldButton!);
+            Assert.NotNull(VlSceneManager.GetController<CommonInfoModalController>(VlSceneLayer.Modal, false));
+        }
+        finally
+        {
+            ShopManager.Ins.IsFirstLoseGachaFree = false;
+        }
+    }
 }
