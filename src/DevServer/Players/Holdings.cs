@@ -92,6 +92,20 @@ internal sealed class Holdings(SqlSession sql, long userId)
         Insert("INSERT INTO skill_cards (user_id, skill_card_id, level) VALUES ($id, $card, $level) RETURNING owned_id",
             ("$card", skillCardId), ("$level", level));
 
+    /// <summary>Adds copies of a skill card: to the spares of the player's first such card, or as a new card at level 1 holding the rest.</summary>
+    public void AddSkillCardCopies(int skillCardId, int copies)
+    {
+        var owned = SkillCards().Find(c => c.SkillCardId == skillCardId);
+        if (owned is null)
+        {
+            if (copies < 1) return;
+            var ownedId = AddSkillCard(skillCardId, 1);
+            sql.Execute("UPDATE skill_cards SET spare = $spare WHERE owned_id = $owned", ("$spare", copies - 1), ("$owned", ownedId));
+            return;
+        }
+        sql.Execute("UPDATE skill_cards SET spare = spare + $copies WHERE owned_id = $owned", ("$copies", copies), ("$owned", owned.OwnedId));
+    }
+
     /// <summary>Adds to the count of an item; the count never falls below 0.</summary>
     public void AddItem(int itemId, int count) =>
         sql.Execute("INSERT INTO items (user_id, item_id, count) VALUES ($id, $item, MAX($count, 0)) ON CONFLICT (user_id, item_id) DO UPDATE SET count = MAX(count + $count, 0)",

@@ -436,5 +436,21 @@ internal static class SchemaMigrations
             PRIMARY KEY (user_id, box)
         ) WITHOUT ROWID;
         """,
+        // 16: the daily sale: each player's re-rolls of a UTC day and the offers taken from each of that day's lists.
+        """
+        CREATE TABLE shop_daily_rerolls (
+            user_id INTEGER NOT NULL REFERENCES players (user_id),
+            day INTEGER NOT NULL,
+            rerolls INTEGER NOT NULL,
+            PRIMARY KEY (user_id, day)
+        ) WITHOUT ROWID;
+        CREATE TABLE shop_daily_taken (
+            user_id INTEGER NOT NULL REFERENCES players (user_id),
+            day INTEGER NOT NULL,
+            rerolls INTEGER NOT NULL,
+            display_id INTEGER NOT NULL,
+            PRIMARY KEY (user_id, day, rerolls, display_id)
+        ) WITHOUT ROWID;
+        """,
     ];
 }
