@@ -413,5 +413,16 @@ internal static class SchemaMigrations
             PRIMARY KEY (room_id, part)
         ) WITHOUT ROWID;
         """,
+        // NN: chat lines of the all-players channel (guild 0) and of each guild's channel.
+        """
+        CREATE TABLE chat_lines (
+            chat_log_id INTEGER PRIMARY KEY AUTOINCREMENT,
+            guild_id INTEGER NOT NULL,
+            user_id INTEGER NOT NULL REFERENCES players (user_id),
+            message TEXT NOT NULL,
+            sent_at INTEGER NOT NULL
+        );
+        CREATE INDEX chat_lines_by_channel ON chat_lines (guild_id, chat_log_id);
+        """,
     ];
 }
