@@ -85,7 +85,8 @@ public sealed partial class UserStatusModel
     public void SetGuildId(int guildId)
     {
         if (guildId == ProtoUserStatus.GuildId) return;
-        if (ProtoUserStatus.GuildId != 0) GameChatManager.Ins.ResetGuildChatLog();
+        // Before the chat service exists there is no guild chat to reset.
+        if (ProtoUserStatus.GuildId != 0 && GameChatManager.Exists) GameChatManager.Ins.ResetGuildChatLog();
         ProtoUserStatus.GuildId = guildId;
     }
 
