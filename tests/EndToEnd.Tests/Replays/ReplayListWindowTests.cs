@@ -106,9 +106,9 @@ public sealed class ReplayListWindowTests : IDisposable
 
         Press(window, host, lost._reportButton!.SceneObject);
         ReportModalController? Report() => VlSceneManager.GetController<ReportModalController>(VlSceneLayer.Modal, false);
-        Assert.True(Run(host, () => Report()?.PrefabScript?.ReasonToggles.FirstOrDefault()?.SceneObject.ActiveInHierarchy == true), "The report did not offer its reasons. " + Log());
+        Assert.True(Run(host, () => Report()?.Rows.FirstOrDefault()?.PrefabObj?.ActiveInHierarchy == true), "The report did not offer its reasons. " + Log());
         Screens.Settle(host);
-        Press(window, host, Report()!.PrefabScript!.ReasonToggles[0].SceneObject);
+        Press(window, host, Report()!.Rows[0].PrefabScript!.RadioButton!.SceneObject);
         Press(window, host, Report()!.PrefabScript!.SendButton!.SceneObject);
         Assert.True(Run(host, () => lost._reportOffButton!.SceneObject.ActiveSelf), "The reported battle shows no report-off button. " + Log());
         // The report modal confirms the sent report.
