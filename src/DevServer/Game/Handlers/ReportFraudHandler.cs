@@ -30,6 +30,8 @@ internal sealed class ReportFraudHandler : RequestHandler<ReportFraudRequest, Re
         new() { ReasonId = 2, MessageKey = "REPORT_REASON_NAME", ReportType = 1 },
         new() { ReasonId = 3, MessageKey = "REPORT_REASON_LEAVING", ReportType = 1 },
         new() { ReasonId = 101, MessageKey = "REPORT_REASON_ABUSE", ReportType = 2 },
+        new() { ReasonId = 102, MessageKey = "REPORT_REASON_SPAM", ReportType = 2 },
+        new() { ReasonId = 103, MessageKey = "REPORT_REASON_PERSONAL_INFO", ReportType = 2 },
     ];
 
     public override ReportFraudResponse Answer(ReportFraudRequest request, GameCall call)

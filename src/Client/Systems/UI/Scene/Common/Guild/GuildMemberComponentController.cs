@@ -169,6 +169,8 @@ public sealed class GuildMemberComponentController : UIMultiScrollItem<GuildMemb
     private void ShowFesFaction(GuildMemberComponent view)
     {
         if (MasterDataManager.GetCurrentFesEventMaster() is null || FesEventManager.Ins.GetCurrentFesEventGroupMaster() is not { } group || _fesLoader is null) return;
+        // A faction without its item leaves the image as the template has it.
+        if (MasterDataManager.GetItemMaster(group.GuildMissionExecCategoryId) is null) return;
         ResourceLoadUtil.LoadFesEventPoint(_fesLoader, group.GuildMissionExecCategoryId, (ok, sprite) =>
         {
             if (!ok || sprite is null || view.FesFactionImage is not { } image) return;
