@@ -56,8 +56,23 @@ public abstract class ChatTest : HomeModalTest
         Host.StepFrames(3);
     }
 
+    /// <summary>A report of this player fails.</summary>
+    protected long ReportFailsFor { get; set; }
+
+    private ReportFraudResponse Report(ReportFraudRequest report)
+    {
+        if (report.RequestBf == 2)
+        {
+            if (ReportFailsFor == -1) throw new RpcException(new Status(StatusCode.Internal, "reasons down"));
+            return new ReportFraudResponse { ReasonList = [new() { ReasonId = 101, MessageKey = "R1", ReportType = 2 }, new() { ReasonId = 102, MessageKey = "R2", ReportType = 2 }, new() { ReasonId = 1, MessageKey = "B1", ReportType = 1 }] };
+        }
+        if (report.OpponentUserId == ReportFailsFor) throw new RpcException(new Status(StatusCode.Internal, "report down"));
+        return new ReportFraudResponse();
+    }
+
     private IResponse Answer(IRequest? request)
     {
+        if (request is ReportFraudRequest report) return Report(report);
         if (request is not ChatLogRequest chat) return new GuildResponse();
         if (ChatFails) throw new RpcException(new Status(StatusCode.Internal, "chat down"));
         lock (_lines)
