@@ -164,6 +164,7 @@ public sealed class ChatWindowTests(LoopbackApiServer server) : ChatTest(server)
         Arrive(GameChatManager.ChannelType.Guild, Line(17), Line(18));
         var window = OpenWindow(allChat: false);
         Assert.True(window.PrefabScript!.GuildChatToggle!.IsOn);
+        Assert.Equal((true, false), (window.PrefabScript.GuildChatToggle.toggleObjectOn!.ActiveSelf, window.PrefabScript.AllChatToggle!.toggleObjectOn!.ActiveSelf));
         Assert.Equal(2, window.LineViews.Count);
 
         Do(() => Chat.CloseChatOverlay());

@@ -156,6 +156,7 @@ public sealed class ChatWindowOverlay : Behaviour
         on.SetActive(false);
         DialogLook.Text(UILayout.Stretched("Text", place), 20f, TextAnchor.MiddleCenter, Color.White, key).Label.RaycastTarget = false;
         var toggle = place.AddComponent<vlToggle>();
+        toggle.ToggleType = vlToggle.Type.Object;
         toggle.targetGraphic = face;
         toggle.toggleObjectOn = on;
         toggle.Group = group;

@@ -178,6 +178,7 @@ public sealed class GuildMemberComponent : Behaviour
         DialogLook.Fill(on, DialogLook.Positive).RaycastTarget = false;
         on.SetActive(false);
         var toggle = place.AddComponent<vlToggle>();
+        toggle.ToggleType = vlToggle.Type.Object;
         toggle.targetGraphic = face;
         toggle.toggleObjectOn = on;
         toggle.SetIsOnWithoutNotify(false);

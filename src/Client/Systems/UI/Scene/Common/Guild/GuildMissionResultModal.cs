@@ -53,6 +53,7 @@ public sealed class GuildMissionResultModal : Behaviour
         DialogLook.Fill(on, DialogLook.Positive).RaycastTarget = false;
         on.SetActive(false);
         view.CheckToggle = check.AddComponent<vlToggle>();
+        view.CheckToggle.ToggleType = vlToggle.Type.Object;
         view.CheckToggle.targetGraphic = face;
         view.CheckToggle.toggleObjectOn = on;
         view.CheckToggle.SetIsOnWithoutNotify(false);

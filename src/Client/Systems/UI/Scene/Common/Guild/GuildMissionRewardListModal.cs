@@ -64,6 +64,7 @@ public sealed class GuildMissionRewardListModal : Behaviour
         tab.Text = DialogLook.Text(UILayout.Stretched("Text", root), 22f, TextAnchor.MiddleCenter, Color.White);
         tab.Text.Label.RaycastTarget = false;
         tab.Toggle = root.AddComponent<vlToggle>();
+        tab.Toggle.ToggleType = vlToggle.Type.Object;
         tab.Toggle.targetGraphic = face;
         tab.Toggle.toggleObjectOn = on;
         tab.Toggle.SetIsOnWithoutNotify(false);
