@@ -413,7 +413,7 @@ internal static class SchemaMigrations
             PRIMARY KEY (room_id, part)
         ) WITHOUT ROWID;
         """,
-        // NN: chat lines of the all-players channel (guild 0) and of each guild's channel.
+        // NN: chat lines of the all-players channel (guild 0) and of each guild's channel, and the guild mission rewards each member received in a week.
         """
         CREATE TABLE chat_lines (
             chat_log_id INTEGER PRIMARY KEY AUTOINCREMENT,
@@ -423,6 +423,13 @@ internal static class SchemaMigrations
             sent_at INTEGER NOT NULL
         );
         CREATE INDEX chat_lines_by_channel ON chat_lines (guild_id, chat_log_id);
+        CREATE TABLE guild_mission_receipts (
+            user_id INTEGER NOT NULL REFERENCES players (user_id),
+            quota_id INTEGER NOT NULL,
+            week_start INTEGER NOT NULL,
+            received_at INTEGER NOT NULL,
+            PRIMARY KEY (user_id, quota_id, week_start)
+        ) WITHOUT ROWID;
         """,
     ];
 }
