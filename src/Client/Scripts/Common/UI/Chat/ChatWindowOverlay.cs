@@ -115,8 +115,8 @@ public sealed class ChatWindowOverlay : Behaviour
         scroll.Horizontal = false;
         view.ScrollView = scroll;
         view.ScrollPos = content.RectTransform;
-        view.InputField = Input(large, "InputField", out var placeholder);
-        view.PlaceholderText = placeholder;
+        view.InputField = TextField("InputField", large, 8f, LargeHeight - 68f, Width - 128f, 56f, 20f);
+        view.PlaceholderText = view.InputField.Placeholder!.GetComponent<vlText>();
         view.SendButton = Button("SendButton", large, Width - 112f, LargeHeight - 68f, 104f, 56f, "CHAT_SEND", DialogLook.Positive);
     }
 
@@ -162,24 +162,5 @@ public sealed class ChatWindowOverlay : Behaviour
         toggle.Group = group;
         toggle.SetIsOnWithoutNotify(false);
         return toggle;
-    }
-
-    private static vlInputField Input(SceneObject parent, string name, out vlText placeholder)
-    {
-        var box = Box(name, parent, 8f, LargeHeight - 68f, Width - 128f, 56f);
-        DialogLook.Fill(box, DialogLook.Field);
-        var field = box.AddComponent<vlInputField>();
-        var area = new Vector2(-20f, 0f);
-        var text = DialogLook.Text(UILayout.Place("Text", box, Vector2.Zero, Vector2.One, Vector2.Zero, area), 20f, TextAnchor.MiddleLeft, DialogLook.Ink).Label;
-        text.Wrap = false;
-        text.RichText = false;
-        placeholder = DialogLook.Text(UILayout.Place("Placeholder", box, Vector2.Zero, Vector2.One, Vector2.Zero, area), 18f, TextAnchor.MiddleLeft, Muted);
-        placeholder.Label.RaycastTarget = false;
-        var caret = UILayout.Place("Caret", box, Vector2.Zero, Vector2.One, Vector2.Zero, area).AddComponent<InputCaret>();
-        caret.Color = DialogLook.Ink;
-        caret.RaycastTarget = false;
-        field.TextComponent = text;
-        field.Placeholder = placeholder.Label;
-        return field;
     }
 }

@@ -129,7 +129,7 @@ public sealed class GuildMemberComponent : Behaviour
         view.RequestTimeRoot = Box("RequestTimeRoot", root, 276f, 34f, 120f, 26f);
         view.RequestTimeText = Label("RequestTimeText", view.RequestTimeRoot, 0f, 0f, 120f, 26f, 14f, TextAnchor.MiddleLeft, color: Muted);
         view.GuildMissionRoot = Box("GuildMissionRoot", root, 276f, 8f, 170f, 48f);
-        view.GuildMissionSlider = Gauge(view.GuildMissionRoot);
+        view.GuildMissionSlider = Gauge("Gauge", view.GuildMissionRoot, 0f, 4f, 170f, 14f);
         view.GuildMissionPercentText = Label("PercentText", view.GuildMissionRoot, 0f, 24f, 170f, 24f, 16f, TextAnchor.MiddleRight);
         view.FesTotalPointRoot = Box("FesTotalPointRoot", root, 64f, 34f, 150f, 26f);
         var faction = Box("FactionImage", view.FesTotalPointRoot, 0f, 0f, 26f, 26f);
@@ -141,7 +141,7 @@ public sealed class GuildMemberComponent : Behaviour
         view.FesDeckBonusText = Label("DeckBonusText", view.FesBonusPointRoot, 0f, 24f, 170f, 24f, 15f, TextAnchor.MiddleRight, color: Muted);
         view.SpanaButton = Button("SpanaButton", root, 400f, 8f, 52f, 48f, "", DialogLook.Frame);
         view.SpanaButton.GetComponentInChildren<Label>()!.Text = "⚙";
-        view.ApproveToggle = Tick(root);
+        view.ApproveToggle = Tick("ApproveToggle", root, 404f, 10f, 44f);
         foreach (var hidden in new[] { view.OwnFrame, view.OnlinePanel, view.BattlePanel, view.OnlineIcon, view.RequestTimeRoot, view.GuildMissionRoot, view.FesTotalPointRoot, view.FesBonusPointRoot, view.SpanaButton.SceneObject, view.ApproveToggle.SceneObject })
         {
             hidden.SetActive(false);
@@ -154,34 +154,5 @@ public sealed class GuildMemberComponent : Behaviour
         var dot = Box(name, parent, x, 46f, 12f, 12f);
         DialogLook.Fill(dot, color).RaycastTarget = false;
         return dot;
-    }
-
-    private static vlSlider Gauge(SceneObject parent)
-    {
-        var track = Box("Gauge", parent, 0f, 4f, 170f, 14f);
-        DialogLook.Fill(track, DialogLook.Negative).RaycastTarget = false;
-        var fill = UILayout.Stretched("Fill", track);
-        var image = fill.AddComponent<Image>();
-        image.Color = DialogLook.Positive;
-        image.RaycastTarget = false;
-        var slider = track.AddComponent<vlSlider>();
-        slider.FillRect = fill.RectTransform;
-        slider.Interactable = false;
-        return slider;
-    }
-
-    private static vlToggle Tick(SceneObject parent)
-    {
-        var place = Box("ApproveToggle", parent, 404f, 10f, 44f, 44f);
-        var face = DialogLook.Fill(place, DialogLook.Negative);
-        var on = UILayout.Place("On", place, Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(-12f, -12f));
-        DialogLook.Fill(on, DialogLook.Positive).RaycastTarget = false;
-        on.SetActive(false);
-        var toggle = place.AddComponent<vlToggle>();
-        toggle.ToggleType = vlToggle.Type.Object;
-        toggle.targetGraphic = face;
-        toggle.toggleObjectOn = on;
-        toggle.SetIsOnWithoutNotify(false);
-        return toggle;
     }
 }

@@ -152,16 +152,7 @@ public sealed class GuildMemberManagementModal : Behaviour
         view.GuildMissionLvText.Add(Label("LvText", mission, 120f, 10f, 160f, 36f, 24f, TextAnchor.MiddleLeft));
         view.GuildMissionNextWeekRelease.Add(Label("NextWeekRelease", mission, 290f, 10f, 190f, 36f, 16f, TextAnchor.MiddleRight, color: Muted));
         Label("GuildMissionExplanationText", mission, 120f, 50f, 360f, 30f, 16f, TextAnchor.MiddleLeft, "GUILD_MISSION_EXPLANATION", Muted);
-        var track = Box("ExpGauge", mission, 120f, 90f, 360f, 20f);
-        DialogLook.Fill(track, DialogLook.Negative).RaycastTarget = false;
-        var fill = UILayout.Stretched("Fill", track);
-        var image = fill.AddComponent<Image>();
-        image.Color = DialogLook.Positive;
-        image.RaycastTarget = false;
-        var gauge = track.AddComponent<vlSlider>();
-        gauge.FillRect = fill.RectTransform;
-        gauge.Interactable = false;
-        view.GuildMissionExpGauge.Add(gauge);
+        view.GuildMissionExpGauge.Add(Gauge("ExpGauge", mission, 120f, 90f, 360f, 20f));
         view.GuildMissionCanReceiveCountText.Add(Label("CanReceiveCountText", mission, 120f, 118f, 360f, 30f, 17f, TextAnchor.MiddleLeft));
         Label("GuildMissionReciveConditionText", mission, 120f, 150f, 360f, 24f, 14f, TextAnchor.MiddleLeft, "GUILD_MISSION_RECEIVE_CONDITION", Muted);
         view.GuildMissionRewardButton.Add(Button("RewardButton", mission, 120f, 178f, 170f, 44f, "GUILD_MISSION_REWARD_LIST", DialogLook.Frame));
