@@ -1,4 +1,5 @@
 using Grpc.Core;
+using Quorin.DevServer.Game.Handlers;
 using Quorin.DevServer.Hosting;
 using Quorin.DevServer.Players;
 using Velloran.Quorin.Api.Main.Shared;
@@ -59,7 +60,8 @@ public sealed class ChatAndGuildMembershipTests : ServerTest
         var all = await Chat(Player.Token, 2, 1);
         var after = await Chat(Player.Token, 2, 1, after: all.ChatLogDataList![^2]!.ChatLogId);
 
-        Assert.Equal(("hello", 1), (first.ChatLogDataList!.Single()!.Message, first.Status));
+        Assert.Equal((2, ChatLogHandler.SystemName, ChatLogHandler.WelcomeAll), (first.ChatLogDataList![0]!.ChatType, first.ChatLogDataList[0]!.UserName, first.ChatLogDataList[0]!.Message));
+        Assert.Equal(("hello", 1, 1), (first.ChatLogDataList[1]!.Message, first.ChatLogDataList[1]!.ChatType, first.Status));
         Assert.Equal(100, all.ChatLogDataList.Length);
         Assert.Equal(("line 103", 1), (all.ChatLogDataList[^1]!.Message, all.ChatLogDataList[^1]!.ChatType));
         Assert.True(all.ChatLogDataList.Zip(all.ChatLogDataList.Skip(1)).All(p => p.First!.ChatLogId < p.Second!.ChatLogId));
@@ -74,7 +76,7 @@ public sealed class ChatAndGuildMembershipTests : ServerTest
 
     [Fact]
     public async Task EightyUtf16UnitsAreKept() =>
-        Assert.Single((await Chat(Player.Token, 1, 1, message: new string('x', 80))).ChatLogDataList!);
+        Assert.Equal(new string('x', 80), (await Chat(Player.Token, 1, 1, message: new string('x', 80))).ChatLogDataList![^1]!.Message);
 
     [Fact]
     public async Task GuildLinesReachMembersOnlyAndABannedPosterIsAnsweredBannedWithNothingKept()
@@ -83,26 +85,28 @@ public sealed class ChatAndGuildMembershipTests : ServerTest
         await Guild(leader, new GuildRequest { RequestBf = (int)RequestFlg.ApproveJoin, GuildId = guildId, TargetUserIdList = [applicants[0].Id] });
         var banned = applicants[1].Token;
 
-        var line = (await Chat(leader, 1, 2, message: "guild only")).ChatLogDataList!.Single()!;
+        var line = (await Chat(leader, 1, 2, message: "guild only")).ChatLogDataList![^1]!;
         var member = await Chat(applicants[0].Token, 2, 2);
         var bannedPost = await Chat(banned, 1, 1, message: "rude");
 
         Assert.Equal((leaderId, "Night_Owls 100%"), (line.UserId, line.GuildName));
-        Assert.Equal(["guild only"], member.ChatLogDataList!.Select(l => l!.Message));
+        Assert.Equal([ChatLogHandler.WelcomeGuild, "guild only"], member.ChatLogDataList!.Select(l => l!.Message));
         await Refused(() => Chat(banned, 2, 2));
         Assert.Equal((2, 0), (bannedPost.Status, bannedPost.ChatLogDataList!.Length));
-        Assert.Empty((await Chat(leader, 2, 1)).ChatLogDataList!);
+        Assert.Equal([ChatLogHandler.WelcomeAll], (await Chat(leader, 2, 1)).ChatLogDataList!.Select(l => l!.Message));
     }
 
     [Fact]
     public async Task AChatReportNamesTheReportedPlayersOwnLineAndComesOncePerTenMinutes()
     {
         var (other, otherId) = await PlayerOfClass(1000);
-        var theirs = (await Chat(other, 1, 1, message: "spam")).ChatLogDataList!.Single()!.ChatLogId;
+        var theirs = (await Chat(other, 1, 1, message: "spam")).ChatLogDataList![^1]!.ChatLogId;
+        var welcome = (await Chat(other, 2, 1)).ChatLogDataList![0]!.ChatLogId;
         var mine = (await Chat(Player.Token, 1, 1, message: "mine")).ChatLogDataList![^1]!.ChatLogId;
         ReportFraudRequest Report(long line) => new() { RequestBf = 1, ReportType = 2, ReportReason = 101, OpponentUserId = otherId, ChatLogId = line, FreeEntryField = "" };
 
         await Refused(() => Client.AnswerAsync<ReportFraudResponse>(Player.Token, Report(mine)));
+        await Refused(() => Client.AnswerAsync<ReportFraudResponse>(Player.Token, Report(welcome)));
         await Client.AnswerAsync<ReportFraudResponse>(Player.Token, Report(theirs));
         await Refused(() => Client.AnswerAsync<ReportFraudResponse>(Player.Token, Report(theirs)));
     }

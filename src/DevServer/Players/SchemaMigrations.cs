@@ -418,7 +418,9 @@ internal static class SchemaMigrations
         CREATE TABLE chat_lines (
             chat_log_id INTEGER PRIMARY KEY AUTOINCREMENT,
             guild_id INTEGER NOT NULL,
-            user_id INTEGER NOT NULL REFERENCES players (user_id),
+            chat_type INTEGER NOT NULL,
+            user_id INTEGER,
+            system_name TEXT,
             message TEXT NOT NULL,
             sent_at INTEGER NOT NULL
         );

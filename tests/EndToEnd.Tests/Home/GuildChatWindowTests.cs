@@ -97,7 +97,7 @@ public sealed class GuildChatWindowTests : IDisposable
         hands.Press(chat.PrefabScript.SendButton!.SceneObject);
         Assert.True(Run(host, () => chat.LineViews.Any(l => l.ChatLogData?.Message == "Welcome, Bea!")), "The own line did not come back. " + HomeWindowTests.Log());
         Assert.Equal(GuildId, Scalar("SELECT guild_id FROM chat_lines WHERE message = 'Welcome, Bea!'"));
-        Sql($"INSERT INTO chat_lines (guild_id, user_id, message, sent_at) VALUES ({GuildId}, {B}, 'Thanks, leader', 0), (0, {C}, 'Anyone?', 0);");
+        Sql($"INSERT INTO chat_lines (guild_id, chat_type, user_id, message, sent_at) VALUES ({GuildId}, 1, {B}, 'Thanks, leader', 0), (0, 1, {C}, 'Anyone?', 0);");
         Assert.True(Run(host, () => chat.LineViews.Any(l => l.ChatLogData?.Message == "Thanks, leader"), TimeSpan.FromSeconds(10)), "B's line did not arrive. " + HomeWindowTests.Log());
         Assert.DoesNotContain(chat.LineViews, l => l.ChatLogData?.Message == "Anyone?");
         Screens.SettleForShot(host);
@@ -109,8 +109,10 @@ public sealed class GuildChatWindowTests : IDisposable
         Assert.True(Run(host, () => line.IsReportBalloonOpen), "No report balloon.");
         hands.Press(line.PrefabScript.OtherPlayerMessage.ReportButton!.SceneObject);
         Assert.True(Run(host, () => Modal<ReportModalController>()?.Rows.Count > 0 && !GameChatManager.Ins.ExistChatOverlay), "No chat report. " + HomeWindowTests.Log());
-        Screens.Settle(host);
         var report = Modal<ReportModalController>()!;
+        // The reasons show once their list has laid them out.
+        Assert.True(Run(host, () => report.Rows[0].PrefabObj?.ActiveInHierarchy == true), "The reasons did not show.");
+        Screens.Settle(host);
         hands.Press(report.Rows[0].PrefabScript!.RadioButton!.SceneObject);
         Assert.True(Run(host, () => !report.PrefabScript!.SendGrayButton!.ActiveSelf), "The send stayed covered.");
         hands.Press(report.PrefabScript!.SendButton!.SceneObject);

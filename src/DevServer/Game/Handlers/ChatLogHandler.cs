@@ -7,11 +7,17 @@ namespace Quorin.DevServer.Game.Handlers;
 /// <summary>
 /// The chat: a post keeps the caller's line (1 to 80 UTF-16 units, no control characters) in the
 /// all-players channel or the caller's own guild's; a fetch, and the answer to a post, carry the newest
-/// lines (at most 100) after the asked id. A banned player's post is answered as banned and not kept.
+/// lines (at most 100) after the asked id. A channel's first line is the server's welcome, a system line
+/// with markup. A banned player's post is answered as banned and not kept.
 /// </summary>
 internal sealed class ChatLogHandler : RequestHandler<ChatLogRequest, ChatLogResponse>
 {
     public const int MessageLimit = 80;
+
+    /// <summary>The name and the first lines of a channel, the server's own, with markup.</summary>
+    public const string SystemName = "<color=#E07A5F>Quorin</color>";
+    public const string WelcomeAll = "Welcome to the <b>all-players chat</b>! Be kind; reports reach the team.";
+    public const string WelcomeGuild = "The <b>guild chat</b> opened. Only members read it.";
 
     public override ChatLogResponse Answer(ChatLogRequest request, GameCall call)
     {
@@ -23,6 +29,7 @@ internal sealed class ChatLogHandler : RequestHandler<ChatLogRequest, ChatLogRes
             _ => throw GameApiException.Invalid("There is no such chat channel."),
         };
         var lines = new ChatLines(call.Sql);
+        if (lines.IsEmpty(guildId)) lines.AddSystem(guildId, SystemName, guildId == 0 ? WelcomeAll : WelcomeGuild, call.Now);
         if (request.RequestBf == (int)RequestFlg.Post)
         {
             var message = request.ChatMessage ?? "";
