@@ -91,7 +91,8 @@ public sealed partial class ChatWindowOverlayController : OverlayPrefabControlle
     {
         if (Closed) return;
         if (LatestChatLogId > 0) LocalDataManager.SetLong(SeenKey(Chat.CurrentChannelType), LatestChatLogId, immediate: true);
-        VlSceneManager.CloseController(this, true);
+        // At the application's end the chat service closes its window after the screens are gone.
+        if (VlSceneManager.Exists) VlSceneManager.CloseController(this, true);
         DestroyLines();
         EndOfLife();
         Closed = true;
