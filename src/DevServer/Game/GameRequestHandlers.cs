@@ -26,6 +26,7 @@ internal static class GameRequestHandlers
         new HomeBannerHandler(),
         new TokenPoolHandler(),
         new GCoinPoolHandler(),
+        new ChatLogHandler(),
         new GuildHandler(),
         new GuildMissionHandler(),
         new SchemeHandler(),

@@ -18,6 +18,7 @@ internal static class CommandLine
           --jackpot              every arena win that pays tokens hits the jackpot (a developer switch)
           --sample-battles       new players arrive with a won and a lost battle for their history and the replays (a developer switch)
           --stream-viewers       simulated viewers post comments and gifts to live streams (a developer switch)
+          --chat-ban ID          refuses the chat posts of that user id as banned (a developer switch; repeatable)
           --help                 show this text
         """;
 
@@ -61,6 +62,10 @@ internal static class CommandLine
                     break;
                 case "--sample-battles":
                     options = options with { SampleBattles = true };
+                    break;
+                case "--chat-ban":
+                    if (!long.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var banned) || banned < 1) return (null, "--chat-ban needs a user id, 1 or more.");
+                    options = options with { ChatBannedUsers = new HashSet<long>(options.ChatBannedUsers) { banned } };
                     break;
                 case "--stream-viewers":
                     options = options with { StreamViewers = true };

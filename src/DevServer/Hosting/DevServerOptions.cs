@@ -47,6 +47,9 @@ public sealed record DevServerOptions
     /// <summary>A developer switch: a new player arrives with a won and a lost battle against a sample opponent, kept for the history and the replays.</summary>
     public bool SampleBattles { get; init; }
 
+    /// <summary>A developer switch: the players whose chat posts are refused as banned (nothing is kept; only the poster sees the line).</summary>
+    public IReadOnlySet<long> ChatBannedUsers { get; init; } = new HashSet<long>();
+
     /// <summary>A developer switch: simulated viewers post comments and gifts to every live stream.</summary>
     public bool StreamViewers { get; init; }
 

@@ -64,5 +64,11 @@ internal sealed class BattleRecords(SqlSession sql)
             "INSERT INTO fraud_reports (user_id, target_id, report_type, reason, room_id, battle_type, free_text, reported_at) VALUES ($id, $target, $type, $reason, $room, $battle, $text, $at)",
             ("$id", userId), ("$target", targetId), ("$type", reportType), ("$reason", reason), ("$room", roomId), ("$battle", battleType), ("$text", text), ("$at", now.ToUnixTimeSeconds()));
 
+    /// <summary>When the player last sent a report of the type; none when never.</summary>
+    public DateTimeOffset? LastReportAt(long userId, int reportType) =>
+        sql.Scalar<long?>("SELECT MAX(reported_at) FROM fraud_reports WHERE user_id = $id AND report_type = $type", ("$id", userId), ("$type", reportType)) is { } at
+            ? DateTimeOffset.FromUnixTimeSeconds(at)
+            : null;
+
     public int ReportCount(long userId) => (int)sql.Scalar<long>("SELECT COUNT(*) FROM fraud_reports WHERE user_id = $id", ("$id", userId));
 }

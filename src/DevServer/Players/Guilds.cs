@@ -82,6 +82,33 @@ internal sealed class Guilds(SqlSession sql)
         sql.Query("SELECT m.user_id, 0, p.name, p.trophies, p.profile_icon_id, m.applied_at FROM guild_applications m LEFT JOIN players p ON p.user_id = m.user_id WHERE m.guild_id = $g ORDER BY m.applied_at, m.user_id",
             row => (Member(row), row.GetInt64(5)), ("$g", guildId));
 
+    /// <summary>Refuses an application; false when there was none.</summary>
+    public bool Deny(int guildId, long userId) => Withdraw(guildId, userId);
+
+    public void RemoveMember(int guildId, long userId) =>
+        sql.Execute("DELETE FROM guild_members WHERE guild_id = $g AND user_id = $u", ("$g", guildId), ("$u", userId));
+
+    /// <summary>Makes the member the guild's only leader.</summary>
+    public void SetLeader(int guildId, long userId) =>
+        sql.Execute("UPDATE guild_members SET leader = CASE WHEN user_id = $u THEN 1 ELSE 0 END WHERE guild_id = $g", ("$g", guildId), ("$u", userId));
+
+    /// <summary>The guild, its members, applications and pictures go.</summary>
+    public void Disband(int guildId)
+    {
+        foreach (var table in new[] { "guild_members", "guild_applications", "guild_pictures", "guilds" })
+        {
+            sql.Execute($"DELETE FROM {table} WHERE guild_id = $g", ("$g", guildId));
+        }
+    }
+
+    /// <summary>The guilds (listed or not) whose name contains the text, as typed: the wildcards of a pattern match themselves.</summary>
+    public List<GuildRow> Search(string text)
+    {
+        var escaped = text.Replace("\\", "\\\\", StringComparison.Ordinal).Replace("%", "\\%", StringComparison.Ordinal).Replace("_", "\\_", StringComparison.Ordinal);
+        return sql.Query("SELECT guild_id, name, description, icon_id, entry_type, entry_condition, view_to_join_list FROM guilds WHERE name LIKE $p ESCAPE '\\' ORDER BY guild_id",
+            Guild, ("$p", "%" + escaped + "%"));
+    }
+
     public void SetPicture(int guildId, bool large, byte[] png) =>
         sql.Execute("INSERT INTO guild_pictures (guild_id, large, png) VALUES ($g, $l, $p) ON CONFLICT (guild_id, large) DO UPDATE SET png = $p",
             ("$g", guildId), ("$l", large ? 1 : 0), ("$p", png));

@@ -452,5 +452,25 @@ internal static class SchemaMigrations
             PRIMARY KEY (user_id, day, rerolls, display_id)
         ) WITHOUT ROWID;
         """,
+        // 17: chat lines of the all-players channel (guild 0) and of each guild's channel, and the guild mission rewards each member received in a week.
+        """
+        CREATE TABLE chat_lines (
+            chat_log_id INTEGER PRIMARY KEY AUTOINCREMENT,
+            guild_id INTEGER NOT NULL,
+            chat_type INTEGER NOT NULL,
+            user_id INTEGER,
+            system_name TEXT,
+            message TEXT NOT NULL,
+            sent_at INTEGER NOT NULL
+        );
+        CREATE INDEX chat_lines_by_channel ON chat_lines (guild_id, chat_log_id);
+        CREATE TABLE guild_mission_receipts (
+            user_id INTEGER NOT NULL REFERENCES players (user_id),
+            quota_id INTEGER NOT NULL,
+            week_start INTEGER NOT NULL,
+            received_at INTEGER NOT NULL,
+            PRIMARY KEY (user_id, quota_id, week_start)
+        ) WITHOUT ROWID;
+        """,
     ];
 }

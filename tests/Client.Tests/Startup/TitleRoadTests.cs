@@ -53,9 +53,12 @@ public sealed class TitleRoadTests(LoopbackApiServer api, LoopbackHttpServer log
         Assert.Single(Game.Calls, deviceToken);
         // The home's start-up queue opens the home guide, read for the first time, which records it.
         RunUntil(() => Game.Calls.Contains(nameof(Velloran.Quorin.Api.Main.Shared.TutorialRequest)), "the home guide's record");
+        // The home starts the chat, whose polls run beside the other calls.
+        const string chatPoll = nameof(Velloran.Quorin.Api.Main.Shared.ChatLogRequest);
+        Assert.Contains(chatPoll, Game.Calls);
         Assert.Equal(
             ["token", "PreSystemConfRequest", "token", "LoginRequest", "ShopRequest", "HomeRequest", "ShopRequest", "TutorialRequest"],
-            Game.Calls.Where(call => call != deviceToken).Select(call => call == nameof(Velloran.Quorin.Api.Main.Shared.PreSystemConfRequest) ? "PreSystemConfRequest" : call));
+            Game.Calls.Where(call => call != deviceToken && call != chatPoll).Select(call => call == nameof(Velloran.Quorin.Api.Main.Shared.PreSystemConfRequest) ? "PreSystemConfRequest" : call));
         // The product list's answer started the store, which asked its service for the products once.
         Assert.Equal(1, Game.StoreProductQueries);
         Assert.True(PurchaseManager.Ins.IsInitializedStorePurchase);

@@ -147,7 +147,8 @@ public sealed class GuildWindowTests : IDisposable
         Assert.True(Run(host, () => MessageText() == vlText.GetTextByKey("GUILD_CANCEL_JOIN")), "No withdrawal. " + Log());
         Assert.Empty(UserDataManager.Ins.Guild.SelfJoinGuildDataList!);
         CloseMessage(window, host);
-        Press(window, host, Modal<GuildSelfJoinModalController>()!.PrefabScript!.CloseButton!.SceneObject);
+        // With the last application withdrawn the applications list closes itself.
+        Assert.True(Run(host, () => Modal<GuildSelfJoinModalController>() is null), "The empty applications list stayed open.");
         Press(window, host, Modal<GuildJoinModalController>()!.PrefabScript!.CloseButton!.SceneObject);
         Assert.True(Run(host, () => Modal<GuildJoinModalController>() is null), "The join list stayed open.");
 

@@ -49,9 +49,9 @@ internal static class ReplayScreens
         var row = History()!.Rows[0].PrefabScript!;
         Press(window, host, row._reportButton!.SceneObject);
         static ReportModalController? Report() => VlSceneManager.GetController<ReportModalController>(VlSceneLayer.Modal, false);
-        Assert.True(Run(host, () => Report()?.PrefabScript?.ReasonToggles.FirstOrDefault()?.SceneObject.ActiveInHierarchy == true), "The report did not offer its reasons. " + Log());
+        Assert.True(Run(host, () => Report()?.Rows.FirstOrDefault()?.PrefabObj?.ActiveInHierarchy == true), "The report did not offer its reasons. " + Log());
         Screens.Settle(host);
-        Press(window, host, Report()!.PrefabScript!.ReasonToggles[0].SceneObject);
+        Press(window, host, Report()!.Rows[0].PrefabScript!.RadioButton!.SceneObject);
         Press(window, host, Report()!.PrefabScript!.SendButton!.SceneObject);
         Assert.True(Run(host, () => row._reportOffButton!.SceneObject.ActiveSelf), "The reported battle shows no report-off button. " + Log());
         Assert.True(Run(host, () => Dialog()?.PrefabScript?.ButtonRight is not null), "The sent report was not confirmed.");

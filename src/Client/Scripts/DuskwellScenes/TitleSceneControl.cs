@@ -87,6 +87,7 @@ public sealed class TitleSceneControl : MainScneControlBase
 
     public override void Initialize()
     {
+        GameChatManager.Ins.EndChat();
         VlUtil.SetSleepableDisplay(true);
         FreezeReport.SendIfStored();
         _titleView = new TitleViewController { OnTapStartPressed = OnTapStart };

@@ -117,6 +117,7 @@ public sealed partial class HomeArenaViewController : ViewPrefabController<HomeA
     {
         if (view.BattleRoot is { } battleRoot) battleRoot.AnchoredPosition -= new System.Numerics.Vector2(ANDROID_BATTLE_ROOT_OFFSET, 0f);
         ApplyScenery(view);
+        GameChatManager.Ins.StartChat();
         if (_tutorial)
         {
             _ = StartTutorialAsync(view);

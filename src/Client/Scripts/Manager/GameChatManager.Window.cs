@@ -1,16 +1,14 @@
-using System.Text;
 using R3;
 using Velloran.Quorin.Api.Main.Shared;
-using Velloran.Quorin.UISystem;
 using VlPkg.UISystem;
 
 namespace Velloran.Quorin;
 
-// What the chat buttons read of a channel, and the chat window, which for now lists a channel's
-// last lines in a notice.
+// What the chat buttons read of a channel, and the one chat window.
 public sealed partial class GameChatManager
 {
-    public const int WindowLines = 10;
+    public const int KEEP_CHAT_LOG_LIMIT = ChatLogChannel.MaxLines;
+    public const int CHAT_LOG_DISPLAY_LIMIT = ChatWindowOverlayController.CHAT_LOG_DISPLAY_LIMIT;
 
     private readonly Dictionary<ChannelType, Subject<ProtoChatLogData>> _received = new()
     {
@@ -18,7 +16,16 @@ public sealed partial class GameChatManager
         [ChannelType.Guild] = new(),
     };
 
-    private MessageModalController? _window;
+    private ChatWindowOverlayController? _chatOverlay;
+
+    public ChatLogChannel CurrentChannel => _channels[CurrentChannelType];
+
+    public ChatLogChannel AllChatChannel => _channels[ChannelType.AllChat];
+
+    public ChatLogChannel GuildChatChannel => _channels[ChannelType.Guild];
+
+    /// <summary>The window opened last, until it is forgotten; it may have closed itself.</summary>
+    public ChatWindowOverlayController? ChatOverlay => _chatOverlay;
 
     /// <summary>The id of the channel's last line; with none, the id stored at the last access minus 100, not below 0.</summary>
     public long LatestChatLogId(ChannelType type) =>
@@ -31,28 +38,27 @@ public sealed partial class GameChatManager
         Observable.Defer(() => _received[type].Select(static line => (ProtoChatLogData?)line).Prepend(LatestChatLog(type)));
 
     /// <summary>A chat window is open and not closed.</summary>
-    public bool ExistChatOverlay => _window is { PrefabObj: not null };
+    public bool ExistChatOverlay => _chatOverlay is { Closed: false };
 
-    /// <summary>Opens the window on a channel, closing an open one; the newest line shown counts as seen.</summary>
+    /// <summary>Opens a new window on the layer over every screen, closing the one held; false opens it on the guild channel.</summary>
     public void OpenChatOverlay(bool isAllChat)
     {
         CloseChatOverlay();
-        var type = isAllChat ? ChannelType.AllChat : ChannelType.Guild;
-        CurrentChannelType = type;
-        var text = new StringBuilder();
-        foreach (var line in _channels[type].Lines.TakeLast(WindowLines)) text.Append(line.UserName).Append(": ").Append(line.Message).Append('\n');
-        if (LatestChatLog(type) is { } newest)
-        {
-            LocalDataManager.SetLong(isAllChat ? LocalDataManager.DATA_KEY.LATEST_CHAT_LOG_ID : LocalDataManager.DATA_KEY.LATEST_GUILD_CHAT_LOG_ID, newest.ChatLogId, immediate: true);
-        }
-        UIUtil.ShowMessage(vlText.GetTextByKey("HEADER_CHAT"), text.ToString().TrimEnd('\n'), null);
-        _window = VlSceneManager.GetController<MessageModalController>(VlSceneLayer.Modal, false);
+        _chatOverlay = new ChatWindowOverlayController { IsAllChat = isAllChat };
+        VlSceneManager.OpenOverlay(_chatOverlay, null);
     }
 
     public void CloseChatOverlay()
     {
-        if (ExistChatOverlay) VlSceneManager.CloseController(_window!, true);
-        _window = null;
+        if (_chatOverlay is not { } overlay) return;
+        if (!overlay.Closed) overlay.Close();
+        _chatOverlay = null;
+    }
+
+    /// <summary>The battle's chat button shrinks an open window to its one-line strip.</summary>
+    public void SetSmallWindow()
+    {
+        if (ExistChatOverlay) _chatOverlay!.SetSmallWindow();
     }
 
     private void Announce(ChannelType type, IReadOnlyList<ProtoChatLogData> added)

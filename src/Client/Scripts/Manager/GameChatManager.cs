@@ -59,6 +59,7 @@ public sealed partial class GameChatManager : AbstractVlSingleton<GameChatManage
 
     protected override void OnDestroy()
     {
+        EndChat();
         _banMessages?.Dispose();
         foreach (var received in _received.Values) received.Dispose();
         base.OnDestroy();

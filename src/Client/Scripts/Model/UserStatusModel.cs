@@ -81,12 +81,12 @@ public sealed partial class UserStatusModel
         LocalDataManager.SetString(LocalDataManager.DATA_KEY.USER_DISPLAY_CODE, status.UserCode ?? "", immediate: true);
     }
 
-    /// <summary>Changes the player's guild; leaving a guild (for none or another one) empties the guild chat first.</summary>
+    /// <summary>Changes the player's guild; leaving a guild (for none or another one) resets the guild chat first.</summary>
     public void SetGuildId(int guildId)
     {
         if (guildId == ProtoUserStatus.GuildId) return;
-        // Before the chat service starts there is no guild chat to empty.
-        if (ProtoUserStatus.GuildId != 0 && GameChatManager.Exists) GameChatManager.Ins.Channels[GameChatManager.ChannelType.Guild].Clear();
+        // Before the chat service exists there is no guild chat to reset.
+        if (ProtoUserStatus.GuildId != 0 && GameChatManager.Exists) GameChatManager.Ins.ResetGuildChatLog();
         ProtoUserStatus.GuildId = guildId;
     }
 

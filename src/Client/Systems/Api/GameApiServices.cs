@@ -7,7 +7,7 @@ namespace Velloran.Quorin.Api;
 /// <summary>
 /// The API settings' services in the game: the loading overlay and the scene of the screen
 /// manager, the texts of the message dictionary, the player's language and user code from the
-/// player data, failures to the error reporter. There is no game chat yet to take a failed chat poll.
+/// player data, failures to the error reporter. A failed chat call goes to the game chat.
 /// </summary>
 public sealed class GameApiServices : IApiGameServices
 {
@@ -32,7 +32,7 @@ public sealed class GameApiServices : IApiGameServices
     public void ReportApiException(VlApiStatusCode status, string groupName, string? errorMessage, string? detailMessage) =>
         Reporter.TryReportApiException((int)status, groupName, errorMessage, detailMessage);
 
-    public bool CheckErrorForGameChat(IVlApiWorker worker, Action complete) => false;
+    public bool CheckErrorForGameChat(IVlApiWorker worker, Action complete) => GameChatManager.CheckErrorForGameChat(worker, complete);
 
     /// <summary>The scene as the day-change check tells scenes apart.</summary>
     public static ApiScene SceneOf(IVlScene? scene) => scene switch

@@ -13,7 +13,7 @@ namespace Quorin.DevServer.Game.Handlers;
 /// leader's settings with an uploaded picture, and the caller's own applications. Every refusal
 /// fails the call with an error status and changes nothing.
 /// </summary>
-internal sealed class GuildHandler : RequestHandler<GuildRequest, GuildResponse>
+internal sealed partial class GuildHandler : RequestHandler<GuildRequest, GuildResponse>
 {
     public const int JoinArenaClass = 4;
     public const int CreateArenaClass = 7;
@@ -22,7 +22,7 @@ internal sealed class GuildHandler : RequestHandler<GuildRequest, GuildResponse>
     public const int BuiltInIcons = 4;
 
     private const int Answered = (int)(RequestFlg.Users | RequestFlg.Create | RequestFlg.GetJoinList | RequestFlg.JoinRequest | RequestFlg.UpdateGuildStatus
-        | RequestFlg.GetWaitApproveList | RequestFlg.GetSelfJoinRequest | RequestFlg.CancelJoinRequest | RequestFlg.GuildDetail);
+        | RequestFlg.GetWaitApproveList | RequestFlg.GetSelfJoinRequest | RequestFlg.CancelJoinRequest | RequestFlg.GuildDetail) | Membership;
 
     public override GuildResponse Answer(GuildRequest request, GameCall call)
     {
@@ -35,6 +35,7 @@ internal sealed class GuildHandler : RequestHandler<GuildRequest, GuildResponse>
         if (flags.HasFlag(RequestFlg.Create)) Create(request, call, guilds, now, response);
         if (flags.HasFlag(RequestFlg.UpdateGuildStatus)) UpdateStatus(request, call, guilds);
         if (flags.HasFlag(RequestFlg.JoinRequest)) Join(request, call, guilds, now, response);
+        if (((int)flags & Membership) != 0) ChangeMembership(flags, request, call, guilds, now, response);
         if (flags.HasFlag(RequestFlg.CancelJoinRequest) && !guilds.Withdraw(request.GuildId, call.UserId))
         {
             throw GameApiException.Invalid($"The player has not applied to the guild {request.GuildId}.");
@@ -51,11 +52,7 @@ internal sealed class GuildHandler : RequestHandler<GuildRequest, GuildResponse>
         if (flags.HasFlag(RequestFlg.GetWaitApproveList))
         {
             if (guilds.GuildOf(call.UserId) != request.GuildId) throw NotMember(request.GuildId);
-            response.JoinRequestUserDataList = [.. guilds.Applicants(request.GuildId).Select(a => new JoinRequestUserData
-            {
-                userData = new MinimumUserData { UserId = a.Player.UserId, UserName = a.Player.Name, UserProfileIconId = a.Player.ProfileIconId, TrophyCount = a.Player.Trophies, ProfileBadgeList = [], ProfileIconFrameId = 1 },
-                RequestTime = DateTimeOffset.FromUnixTimeSeconds(a.AppliedAt).UtcDateTime,
-            })];
+            response.JoinRequestUserDataList = Applicants(request.GuildId, guilds);
         }
         if (flags.HasFlag(RequestFlg.GuildDetail) && guilds.GuildOf(call.UserId) != request.GuildId) throw NotMember(request.GuildId);
         if ((flags & (RequestFlg.Users | RequestFlg.GuildDetail)) != 0) Describe(request.GuildId, guilds, response);

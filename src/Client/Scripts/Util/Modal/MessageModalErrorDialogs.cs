@@ -15,7 +15,7 @@ public sealed class MessageModalErrorDialogs : IErrorDialogs
 
     public void ShowReturnToTopModal(string title, string message, Action onComp)
     {
-        // The chat subsystem ends its chat here once it exists.
+        GameChatManager.Ins.EndChat();
         OpenNotice(title, message, () => _ = ReturnToTitleThen(onComp));
     }
 
@@ -40,7 +40,7 @@ public sealed class MessageModalErrorDialogs : IErrorDialogs
     /// <summary>The title's own maintenance notice.</summary>
     public void ShowMaintenanceModal(string title, string message, Action onComp)
     {
-        // The chat subsystem ends its chat here once it exists.
+        GameChatManager.Ins.EndChat();
         VlDataManager.SetData(TitleMaintenanceModalController.Key.Init, new TitleMaintenanceModalController.Parameter { Title = title, Message = message });
         if (VlSceneManager.GetControllerCount(VlSceneLayer.Transition) > 0) VlSceneManager.OpenOverlay(new TitleMaintenanceModalController(), null);
         else VlSceneManager.OpenModal(new TitleMaintenanceModalController(), _ => onComp());
@@ -48,7 +48,7 @@ public sealed class MessageModalErrorDialogs : IErrorDialogs
 
     public void ShowNeedAppVersionUpModal(string title, string message, string leftButtonText, string rightButtonText, string storeUrl, Action onComp)
     {
-        // The chat subsystem ends its chat here once it exists.
+        GameChatManager.Ins.EndChat();
         StoreParameter(new MessageModalController.Parameter
         {
             Type = MessageModalController.ModalType.Question,

@@ -72,4 +72,13 @@ public sealed partial class BattleUI
         if (IsReplayOn) _replay?.OnLanguageChanged();
         OnLanguageChanged?.Invoke();
     }
+
+    /// <summary>The chat button: closes an open chat window, else opens it on the all-players channel.</summary>
+    public void OnClickChatButton()
+    {
+        if (!IsOperable) return;
+        var chat = GameChatManager.Ins;
+        if (chat.ExistChatOverlay) chat.CloseChatOverlay();
+        else chat.OpenChatOverlay(isAllChat: true);
+    }
 }

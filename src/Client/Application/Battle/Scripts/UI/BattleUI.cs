@@ -212,7 +212,9 @@ public sealed partial class BattleUI : Behaviour
         driver.OnSelectExecuteCard = OnSelectExecuteCard;
         driver.OnUpdateUnits = () => _locator?.UpdatePlayerColor();
         driver.OnReserveSummon = (team, cell, isShow) => _locator?.ShowReserveSummonEffect(team, cell, isShow);
+        GameChatManager.Ins.SetSmallWindow();
         _chatButton.SetActive(SystemSettings.IsChatActive == 1 && Type != BattleType.QuestBattle);
+        UIUtil.AddClickListenerForvlButton(_chatButton, OnClickChatButton);
         _stampButton.SetActive(Is2v2Battle);
         if (Type == BattleType.QuestBattle) _opponent.SetActive(false);
         InitializePanels(driver);

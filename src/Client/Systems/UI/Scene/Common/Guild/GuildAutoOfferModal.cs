@@ -7,13 +7,14 @@ namespace Velloran.Quorin.UISystem;
 
 /// <summary>
 /// A titled list of guilds with a close and an OK button: the guilds offered to a player who has
-/// just reached the offer class, or the player's own applications. It closes itself through
+/// just reached the offer class, the guilds a search found, or the player's own applications. It closes itself through
 /// <see cref="CloseModal"/> once the player belongs to a guild.
 /// </summary>
 public sealed class GuildAutoOfferModal : Behaviour
 {
     public const string TemplateName = "UI/GuildPrefab/GuildAutoOfferModal";
     public const string SelfJoinTemplateName = "UI/GuildPrefab/GuildSelfJoinModal";
+    public const string SearchResultTemplateName = "UI/GuildPrefab/GuildSearchResultModal";
 
     private const float Width = 520f;
     private const float Height = 820f;
@@ -39,6 +40,9 @@ public sealed class GuildAutoOfferModal : Behaviour
 
     [Template(SelfJoinTemplateName)]
     private static SceneObject BuildSelfJoin() => Build("GuildSelfJoinModal", "GUILD_SELF_JOIN");
+
+    [Template(SearchResultTemplateName)]
+    private static SceneObject BuildSearchResult() => Build("GuildSearchResultModal", "GUILD_SEARCH_RESULT");
 
     private static SceneObject Build(string name, string titleKey)
     {

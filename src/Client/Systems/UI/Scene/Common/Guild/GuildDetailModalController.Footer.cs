@@ -37,7 +37,7 @@ public sealed partial class GuildDetailModalController
             });
             VlSceneManager.OpenModal(new PresentBoxModalController(), null);
         });
-        UIUtil.AddClickListenerForvlButton(view.TeamMissionButton, () => OpenMissionMembers(GetGuildMissionList.EGuildMissionType.Season, 0, GuildMemberManagementModalController.Mode.GuildMission));
+        UIUtil.AddClickListenerForvlButton(view.TeamMissionButton, () => OpenMissionMembers(GetGuildMissionList.EGuildMissionType.Season, 0, GuildMemberManagementModalController.ModalMode.GuildMission));
         for (var i = 0; i < view.FesEventMissionButton.Length; i++)
         {
             var latter = i == 1;
@@ -47,14 +47,14 @@ public sealed partial class GuildDetailModalController
                     : MasterDataManager.GetCurrentFesEventGroupMaster();
                 if (group is null) return;
                 OpenMissionMembers(GetGuildMissionList.EGuildMissionType.FesEvent, group.FesEventGroupId,
-                    latter ? GuildMemberManagementModalController.Mode.FesEventLatterGuildMission : GuildMemberManagementModalController.Mode.FesEventFirstGuildMission);
+                    latter ? GuildMemberManagementModalController.ModalMode.FesEventLatterGuildMission : GuildMemberManagementModalController.ModalMode.FesEventFirstGuildMission);
             });
         }
         UIUtil.AddClickListenerForvlButton(view.TeamMenuButton, () => OpenTeamMenu(view));
     }
 
     /// <summary>The missions of the type and the members' progress in them, then the member list in the mission's mode; failures end it silently.</summary>
-    private void OpenMissionMembers(GetGuildMissionList.EGuildMissionType type, int targetId, GuildMemberManagementModalController.Mode mode)
+    private void OpenMissionMembers(GetGuildMissionList.EGuildMissionType type, int targetId, GuildMemberManagementModalController.ModalMode mode)
     {
         if (_guildParam is not { } guild) return;
         _apiConnect.AccessApi(GuildMissionRequestGroup.Request, new GuildMissionRequestGroup.Parameter

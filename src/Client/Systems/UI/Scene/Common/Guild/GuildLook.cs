@@ -54,6 +54,57 @@ public static class GuildLook
         return area.AddComponent<vlButton>();
     }
 
+    /// <summary>A gauge that shows its value, not to be dragged.</summary>
+    public static vlSlider Gauge(string name, SceneObject parent, float x, float y, float width, float height)
+    {
+        var track = Box(name, parent, x, y, width, height);
+        DialogLook.Fill(track, DialogLook.Negative).RaycastTarget = false;
+        var fill = UILayout.Stretched("Fill", track);
+        var image = fill.AddComponent<Image>();
+        image.Color = DialogLook.Positive;
+        image.RaycastTarget = false;
+        var slider = track.AddComponent<vlSlider>();
+        slider.FillRect = fill.RectTransform;
+        slider.Interactable = false;
+        return slider;
+    }
+
+    /// <summary>A square tick box whose inner mark shows while it is on.</summary>
+    public static vlToggle Tick(string name, SceneObject parent, float x, float y, float size)
+    {
+        var place = Box(name, parent, x, y, size, size);
+        var face = DialogLook.Fill(place, DialogLook.Negative);
+        var on = UILayout.Place("On", place, Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(-12f, -12f));
+        DialogLook.Fill(on, DialogLook.Positive).RaycastTarget = false;
+        on.SetActive(false);
+        var toggle = place.AddComponent<vlToggle>();
+        toggle.ToggleType = vlToggle.Type.Object;
+        toggle.targetGraphic = face;
+        toggle.toggleObjectOn = on;
+        toggle.SetIsOnWithoutNotify(false);
+        return toggle;
+    }
+
+    /// <summary>A one-line text field of plain text, with its caret, and a placeholder showing the key's text.</summary>
+    public static vlInputField TextField(string name, SceneObject parent, float x, float y, float width, float height, float fontSize, string placeholderKey = "")
+    {
+        var box = Box(name, parent, x, y, width, height);
+        DialogLook.Fill(box, DialogLook.Field);
+        var field = box.AddComponent<vlInputField>();
+        var area = new Vector2(-20f, 0f);
+        var text = DialogLook.Text(UILayout.Place("Text", box, Vector2.Zero, Vector2.One, Vector2.Zero, area), fontSize, TextAnchor.MiddleLeft, DialogLook.Ink).Label;
+        text.Wrap = false;
+        text.RichText = false;
+        field.TextComponent = text;
+        var placeholder = DialogLook.Text(UILayout.Place("Placeholder", box, Vector2.Zero, Vector2.One, Vector2.Zero, area), fontSize - 2f, TextAnchor.MiddleLeft, Muted, placeholderKey);
+        placeholder.Label.RaycastTarget = false;
+        field.Placeholder = placeholder.Label;
+        var caret = UILayout.Place("Caret", box, Vector2.Zero, Vector2.One, Vector2.Zero, area).AddComponent<InputCaret>();
+        caret.Color = DialogLook.Ink;
+        caret.RaycastTarget = false;
+        return field;
+    }
+
     /// <summary>A masked vertical list of one column whose recycled rows take <paramref name="cellSize"/>.</summary>
     public static vlScrollView List(string name, SceneObject parent, float x, float y, float width, float height, Vector2 cellSize)
     {

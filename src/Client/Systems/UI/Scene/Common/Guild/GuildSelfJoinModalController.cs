@@ -5,7 +5,7 @@ using VlPkg.DataManager;
 
 namespace Velloran.Quorin.UISystem;
 
-/// <summary>The player's pending applications, each row able to withdraw its own; the list refills after a withdrawal.</summary>
+/// <summary>The player's pending applications, each row able to withdraw its own; the list refills after a withdrawal and closes when none is left.</summary>
 public sealed class GuildSelfJoinModalController : ModalPrefabController<GuildAutoOfferModal>
 {
     public enum Key
@@ -39,22 +39,30 @@ public sealed class GuildSelfJoinModalController : ModalPrefabController<GuildAu
         view.StaysOpenOnJoin = true;
         UIUtil.AddClickListenerForvlButton(view.CloseButton, Close);
         UIUtil.AddClickListenerForvlButton(view.OkButton, Close);
-        ShowList();
+        RefreshView();
     }
 
-    private void ShowList()
+    /// <summary>Shows the pending applications; with none left the list closes.</summary>
+    public void RefreshView()
     {
         if (PrefabScript is not { } view) return;
+        if (UserDataManager.Ins.Guild.SelfJoinGuildDataList is not { Length: > 0 })
+        {
+            Close();
+            return;
+        }
         var rows = (UserDataManager.Ins.Guild.SelfJoinGuildDataList ?? []).Select(guild => (GuildJoinScrollPanelController.Parameter?)new GuildJoinScrollPanelController.Parameter
         {
             GuildData = guild,
             Mode = GuildJoinScrollPanelController.ModalMode.CancelJoin,
-            JoinCancelCallback = ShowList,
+            JoinCancelCallback = OnJoinCancelClicked,
         }).ToList();
         _panels.Clear();
         UIUtil.MakeReuseScroll(view.ScrollView, rows, Key.ListData, GuildJoinModalController.PanelPoolSize,
             () => GuildJoinModalController.NewPanel(Key.ListData, _panels), isParamUpdateOnly: false);
     }
+
+    public void OnJoinCancelClicked() => RefreshView();
 
     protected override void OnDestroy()
     {

@@ -137,7 +137,11 @@ public sealed class WebviewComponentController : ComponentPrefabController<Webvi
     {
     }
 
-    protected override void Initialize() => Param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+    protected override void Initialize()
+    {
+        Param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+        GameChatManager.Ins.CloseChatOverlay();
+    }
 
     protected override void ShowView()
     {

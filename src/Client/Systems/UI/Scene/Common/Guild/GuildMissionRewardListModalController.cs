@@ -1,0 +1,116 @@
+using Velloran.Quorin.Api.Main;
+using Velloran.Quorin.Api.Main.Shared;
+using Velloran.Quorin.MasterData;
+using Velloran.Quorin.Connects;
+using VlPkg.DataManager;
+
+namespace Velloran.Quorin.UISystem;
+
+/// <summary>
+/// The prizes of every level of the guild mission (or the festival's guild mission) last fetched: a tab
+/// per level, opening on the first, and the chosen level's prizes by kind: units, weapons, charms,
+/// skill cards, items.
+/// </summary>
+public sealed class GuildMissionRewardListModalController : ModalPrefabController<GuildMissionRewardListModal>
+{
+    public const float TAB_HEIGHT = 78f;
+    public const float TAB_SPACE = 5f;
+    public const int GUILD_MISSION = 1;
+    public const int FES_EVENT_GUILD_MISSION = 2;
+
+    private static readonly (int Category, string TitleKey)[] Kinds =
+        [(1, "COMMON_QUORIN"), (2, "COMMON_WEAPON"), (3, "COMMON_CHARM"), (4, "COMMON_SKILL_CARD"), (0, "COMMON_ITEM")];
+
+    private readonly List<GuildMissionRewardPanel> _panels = [];
+    private readonly List<GuildMissionTab> _tabs = [];
+
+    public enum Key
+    {
+        Init = 0,
+    }
+
+    public sealed class Parameter;
+
+    public override string Name => GuildMissionRewardListModal.TemplateName;
+
+    public IReadOnlyList<GuildMissionTab> Tabs => _tabs;
+
+    public IReadOnlyList<GuildMissionRewardPanel> Panels => _panels;
+
+    public static void CallMissionRewardListApi(APiConnectComponent apiConnect, Action? onEnd) =>
+        CallList(apiConnect, new GetGuildMissionList { GuildMissionType = GUILD_MISSION }, onEnd);
+
+    public static void CallFesMissionRewardListApi(APiConnectComponent apiConnect, Action? onEnd) =>
+        CallList(apiConnect, new GetGuildMissionList { GuildMissionType = FES_EVENT_GUILD_MISSION, GuildMissionTargetId = MasterDataManager.GetCurrentFesEventGroupMaster()?.FesEventGroupId ?? 0 }, onEnd);
+
+    private static void CallList(APiConnectComponent apiConnect, GetGuildMissionList list, Action? onEnd)
+    {
+        ArgumentNullException.ThrowIfNull(apiConnect);
+        apiConnect.AccessApi(GuildMissionRequestGroup.Request, new GuildMissionRequestGroup.Parameter
+        {
+            Request = new GuildMissionRequest { RequestBf = (int)GuildMissionRequest.RequestFlg.GetList, GuildMissionList = list },
+        }, _ => onEnd?.Invoke(), null);
+    }
+
+    /// <summary>The prizes of a level in the order they are shown: by kind, then in the level's order.</summary>
+    public static List<(string TitleKey, List<ShopPrizeModel> Prizes)> PrizesByKind(GuildMissionInfo level)
+    {
+        ArgumentNullException.ThrowIfNull(level);
+        var prizes = (level.RewardItemList ?? []).OfType<ProtoPrizeRewardData>().Select(reward => new ShopPrizeModel(new ProtoShopPrizeData
+        {
+            PurchasePrizeItemId = reward.PrizeValue,
+            PrizeCategoryId = reward.PrizeCategory,
+            PrizeValue = reward.PrizeValue,
+            PrizeNum = reward.PrizeNum,
+            ExValue = reward.ExValue,
+            NftUnitData = reward.NftUnitData,
+        })).ToList();
+        return [.. Kinds.Select(kind => (kind.TitleKey, prizes.Where(p => kind.Category == 0 ? p.PrizeCategoryId is < 1 or > 4 : p.PrizeCategoryId == kind.Category).ToList())).Where(k => k.Item2.Count > 0)];
+    }
+
+    protected override void Initialize()
+    {
+        if (PrefabScript is not { } view) return;
+        UIUtil.AddClickListenerForvlButton(view.CloseButton, Close);
+        if (VlDataManager.GetData<Parameter?>(Key.Init, null) is null) return;
+        CreateTab(view);
+    }
+
+    protected override void ShowView()
+    {
+    }
+
+    protected override void OnDestroy() => VlDataManager.RemoveData(Key.Init);
+
+    public void OnTabClicked(int index)
+    {
+        foreach (var panel in _panels) global::Quorin.Engine.EngineObject.Destroy(panel.SceneObject);
+        _panels.Clear();
+        if (PrefabScript?.ItemListPanelRoot is not { } root || UserDataManager.Ins.Guild.GuildMissionInfoList?.ElementAtOrDefault(index) is not { } level) return;
+        var y = 0f;
+        foreach (var (titleKey, prizes) in PrizesByKind(level))
+        {
+            var panel = GuildMissionRewardPanel.Create(root, titleKey, prizes);
+            panel.SetPosY(y);
+            y += panel.Height;
+            _panels.Add(panel);
+        }
+        root.SizeDelta = root.SizeDelta with { Y = y };
+    }
+
+    private void CreateTab(GuildMissionRewardListModal view)
+    {
+        if (UserDataManager.Ins.Guild.GuildMissionInfoList is not { Length: > 0 } levels || view.TabRoot is not { } root) return;
+        for (var i = 0; i < levels.Length; i++)
+        {
+            var tab = view.TabPrefab.Instantiate(root).GetComponent<GuildMissionTab>()!;
+            tab.Text?.SetText("Lv" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+            if (tab.Toggle != null) tab.Toggle.Group = view.Group;
+            tab.Setup(i, OnTabClicked);
+            _tabs.Add(tab);
+        }
+        var n = levels.Length;
+        root.SizeDelta = root.SizeDelta with { Y = n * TAB_HEIGHT + n * TAB_SPACE - 1f };
+        if (_tabs[0].Toggle is { } first) first.IsOn = true;
+    }
+}

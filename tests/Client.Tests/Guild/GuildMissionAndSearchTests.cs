@@ -1,0 +1,156 @@
+using Quorin.Client.Tests.Api;
+using Velloran.Quorin;
+using Velloran.Quorin.Api.Main.Shared;
+using Velloran.Quorin.UISystem;
+using VlPkg.DataManager;
+using VlPkg.UISystem;
+using static Velloran.Quorin.UISystem.GuildMemberManagementModalController;
+
+namespace Quorin.Client.Tests.Guild;
+
+/// <summary>The mission panel's level, days, gauge and receive state, the reward list's tabs and prize kinds, the result modal, and the guild search.</summary>
+public sealed class GuildMissionAndSearchTests(LoopbackApiServer server) : GuildScreenTest(server)
+{
+    private static GuildMissionInfo Level(int step, int target, int current, int received, params ProtoPrizeRewardData[] rewards) => new()
+    {
+        GuildMissionQuotaId = 100 + step,
+        StepNum = step,
+        TargetAchivementNum = target,
+        CurrentAchivementNum = current,
+        RewardReceived = received,
+        NextOpenTime = Noon.UtcDateTime.AddHours(36),
+        RewardItemList = rewards,
+    };
+
+    private void StoreLevels(params GuildMissionInfo[] levels) => Do(() =>
+    {
+        UserDataManager.Ins.MissionInfoList.UpdateGuildMissionInfo(levels);
+        UserDataManager.Ins.Guild.UpdateGuildMissionInfoList(levels);
+    });
+
+    [Theory]
+    [InlineData(0, 40, false)]
+    [InlineData(0, 70, true)]
+    [InlineData(1, 70, false)]
+    public void WithTheFirstTwoLevelsReceivedThePanelShowsLevelThreeReceivableOnlyAtItsTarget(int thirdReceived, int count, bool receivable)
+    {
+        StoreLevels(Level(1, 10, count, 1), Level(2, 30, count, 1), Level(3, 60, count, thirdReceived));
+        Do(() =>
+        {
+            VlDataManager.SetData(Key.Init, new Parameter { GuildMemberParameters = [], CurrentMode = ModalMode.GuildMission, GuildId = 21 });
+            VlSceneManager.OpenModal(new GuildMemberManagementModalController(), null);
+        });
+        RunUntil(() => Open<GuildMemberManagementModalController>()?.PrefabScript is not null);
+
+        var view = Open<GuildMemberManagementModalController>()!.PrefabScript!;
+        Assert.Equal(3, GuildUtil.GetCurrentGuildMissionInfo()!.StepNum);
+        Assert.Equal(receivable, view.GuildMissionReciveButton[0].Interactable);
+        Assert.Equal(Math.Min(1f, (count - 30) / 30f), view.GuildMissionExpGauge[0].Value, 3);
+        Assert.True(view.LeftPanelViews[(int)GuildMemberManagementModal.LeftPanelMode.GuildMission].ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(36, 1)]
+    [InlineData(12, 0)]
+    [InlineData(-36, -1)]
+    public void TheReleaseCountsWholeDaysTowardZero(int hours, int days) =>
+        Assert.Equal(days, DaysUntil(Noon.UtcDateTime.AddHours(hours), Noon.UtcDateTime));
+
+    [Theory]
+    [InlineData(40, 60, 30, 1f / 3f)]
+    [InlineData(30, 30, 30, 1f)]
+    [InlineData(29, 30, 30, 0f)]
+    public void TheGaugeRunsFromThePreviousTargetAndAZeroSpanIsFullOnlyAtTheTarget(int current, int target, int previous, float value) =>
+        Assert.Equal(value, GaugeValue(current, target, previous), 3);
+
+    [Fact]
+    public void TheRewardListHasATabPerLevelInATallEnoughAreaAndOpensOnTheFirstWithItsKindsInOrder()
+    {
+        var unit = new ProtoPrizeRewardData { PrizeCategory = 1, PrizeValue = 1, PrizeNum = 1 };
+        var weapon = new ProtoPrizeRewardData { PrizeCategory = 2, PrizeValue = 1, PrizeNum = 2 };
+        var item = new ProtoPrizeRewardData { PrizeCategory = 5, PrizeValue = 3, PrizeNum = 500 };
+        StoreLevels(Level(1, 10, 0, 0, weapon, unit, weapon), Level(2, 20, 0, 0, item), Level(3, 30, 0, 0, item), Level(4, 40, 0, 0, item));
+
+        Do(() =>
+        {
+            VlDataManager.SetData(GuildMissionRewardListModalController.Key.Init, new GuildMissionRewardListModalController.Parameter());
+            VlSceneManager.OpenModal(new GuildMissionRewardListModalController(), null);
+        });
+        RunUntil(() => Open<GuildMissionRewardListModalController>()?.PrefabScript is not null);
+        Host.StepFrames(2);
+
+        var modal = Open<GuildMissionRewardListModalController>()!;
+        Assert.Equal(["Lv1", "Lv2", "Lv3", "Lv4"], modal.Tabs.Select(t => t.Text!.text));
+        Assert.Equal(331f, modal.PrefabScript!.TabRoot!.SizeDelta.Y);
+        Assert.True(modal.Tabs[0].Toggle!.IsOn);
+        Assert.Equal([("COMMON_QUORIN", 1), ("COMMON_WEAPON", 2)], GuildMissionRewardListModalController.PrizesByKind(UserDataManager.Ins.Guild.GuildMissionInfoList![0]!).Select(k => (k.TitleKey, k.Prizes.Count)));
+        Assert.Equal(2, modal.Panels.Count);
+
+        Do(() => modal.Tabs[1].Toggle!.IsOn = true);
+
+        Assert.Single(modal.Panels);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheResultShowsOnceAndItsTickSkipsTheRestOfTheDay(bool tick)
+    {
+        StoreLevels(Level(1, 10, 12, 1), Level(2, 30, 12, 0));
+        Do(GuildUtil.ShowGuildMissionResultModal);
+        RunUntil(() => Open<GuildMissionResultModalController>()?.PrefabScript is not null);
+        var modal = Open<GuildMissionResultModalController>()!;
+        Assert.Equal("Lv.2", modal.PrefabScript!.LevelText!.text);
+        Assert.Empty(UserDataManager.Ins.MissionInfoList.GuildMissionInfos);
+
+        Do(() => modal.PrefabScript.CheckToggle!.IsOn = tick);
+        Do(() => modal.PrefabScript.CancelButton!.SendClickListener(false));
+        Host.StepSeconds(0.5);
+
+        Assert.Equal(tick ? GuildUtil.SkipDate(Noon.UtcDateTime) : 0, global::Quorin.Engine.EnginePrefs.GetInt(GuildUtil.SkipGuildMissionResultModalKey));
+    }
+
+    [Fact]
+    public void AnEmptySearchIsGreyedAndASearchWithoutMatchesSaysSoAndCloses()
+    {
+        GuildAnswer = _ => new GuildResponse { CanJoinGuildDataList = [] };
+        Do(() =>
+        {
+            VlDataManager.SetData(GuildSearchModalController.Key.Init, new GuildSearchModalController.Parameter());
+            VlSceneManager.OpenModal(new GuildSearchModalController(), null);
+        });
+        RunUntil(() => Open<GuildSearchModalController>()?.PrefabScript is not null);
+        var view = Open<GuildSearchModalController>()!.PrefabScript!;
+        Host.StepFrames(2);
+        Assert.False(view.SearchButton!.Interactable);
+
+        Do(() => view.InputField!.Text = "zz%");
+        Host.StepFrames(2);
+        Do(() => view.SearchButton.SendClickListener(false));
+        RunUntil(() => Message() == "GUILD_NO_SEARCH_RESULT");
+
+        var sent = Received<GuildRequest>().Single();
+        Assert.Equal((16384, "zz%", 0), (sent.RequestBf, sent.GuildName, sent.GuildId));
+        Host.StepSeconds(0.5);
+        Assert.Null(Open<GuildSearchModalController>());
+        Assert.Null(Open<GuildSearchResultModalController>());
+    }
+
+    [Fact]
+    public void FortyFiveResultsShowOverThirtyRows()
+    {
+        GuildAnswer = _ => new GuildResponse { CanJoinGuildDataList = [.. Enumerable.Range(1, 45).Select(i => Guild(i))] };
+        Do(() =>
+        {
+            VlDataManager.SetData(GuildSearchModalController.Key.Init, new GuildSearchModalController.Parameter());
+            VlSceneManager.OpenModal(new GuildSearchModalController(), null);
+        });
+        RunUntil(() => Open<GuildSearchModalController>()?.PrefabScript is not null);
+        Do(() => Open<GuildSearchModalController>()!.PrefabScript!.InputField!.Text = "Guild");
+        Do(() => Open<GuildSearchModalController>()!.OnSearchButtonClicked());
+
+        RunUntil(() => Open<GuildSearchResultModalController>()?.Panels.Count > 0);
+
+        Assert.Equal(30, Open<GuildSearchResultModalController>()!.Panels.Count);
+    }
+}
