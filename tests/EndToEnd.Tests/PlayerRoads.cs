@@ -152,6 +152,34 @@ internal static class PlayerRoads
         Assert.True(hands.Run(() => Matching?.PrefabScript is not null && !SceneUtil.IsMoveScene), "No matching screen. " + HomeWindowTests.Log());
     }
 
+    /// <summary>The cup's top screen's free battle button, then its window's recruit; answers the room id the matching screen shows.</summary>
+    public static string HostChampionshipFreeBattle(IPlayerHands hands, ChampionshipViewController top)
+    {
+        hands.Press(OpenChampionshipFreeBattleWindow(hands, top).PrefabScript!.RecruitButton!.SceneObject);
+        Assert.True(hands.Run(() => Matching?.PrefabScript?.FreeBattleParent?.ActiveInHierarchy == true && !SceneUtil.IsMoveScene), "No room id. " + State());
+        Assert.Equal(BattleType.ChampionshipFreeHost, BattleLogicManager.Ins!.BattleType);
+        return Matching!.PrefabScript!.BattleIDNumberText!.Label.Text;
+    }
+
+    /// <summary>The cup's top screen's free battle button, then the typed room id and its window's join.</summary>
+    public static void JoinChampionshipFreeBattle(IPlayerHands hands, ChampionshipViewController top, string roomId)
+    {
+        var view = OpenChampionshipFreeBattleWindow(hands, top).PrefabScript!;
+        TypeAndJoin(hands, view.BattleIDInputField!, () => !view.JoinDisableButton!.SceneObject.ActiveSelf, view.JoinButton!, roomId);
+        Assert.True(hands.Run(() => Matching is not null && !SceneUtil.IsMoveScene), "No matching screen for the guest. " + State());
+        Assert.Equal(BattleType.ChampionshipFreeClient, BattleLogicManager.Ins!.BattleType);
+    }
+
+    private static FreeBattleModalController OpenChampionshipFreeBattleWindow(IPlayerHands hands, ChampionshipViewController top)
+    {
+        static FreeBattleModalController? Window() => VlSceneManager.GetController<FreeBattleModalController>(VlSceneLayer.Modal, false);
+        Assert.True(hands.Run(() => top.PrefabScript!.FreeBattleButton!.SceneObject.ActiveInHierarchy), "The cup offers no free battle.");
+        hands.Press(top.PrefabScript!.FreeBattleButton!.SceneObject);
+        Assert.True(hands.Run(() => Window()?.PrefabScript is not null), "No free-battle window.");
+        hands.Settle();
+        return Window()!;
+    }
+
     /// <summary>Home's Match button, then the free-battle window's recruit of a solo room; answers the room id the matching screen shows.</summary>
     public static string HostSoloFreeBattle(IPlayerHands hands)
     {

@@ -135,6 +135,34 @@ public sealed class ChampionshipWindowTests : IDisposable
         });
     }
 
+    /// <summary>A free battle of the cup between two players: the second recruits it on the top screen, the window player types its room id there, and both reach the battle.</summary>
+    [EngineFact]
+    public Task AGuestTypesTheRoomIdOfACupsFreeBattleAndBothBattle()
+    {
+        var second = new SecondPlayer(_folder);
+        return second.Run("championship-free-host", (window, host, bot) =>
+        {
+            var hands = new WindowHands(window, host);
+            var top = PlayerRoads.OpenChampionship(hands, ArenaCup);
+            second.Signal(MatchingBot.Go);
+            var roomIdFile = Path.Combine(second.Gate, MatchingBot.RoomIdFile);
+            Assert.True(Run(host, () => File.Exists(roomIdFile) || bot.IsCompleted, within: TimeSpan.FromSeconds(100)), "The host recruited no room.");
+            Assert.False(bot.IsCompleted, bot.IsCompleted ? bot.Result.Failure : "");
+            var roomId = File.ReadAllText(roomIdFile);
+
+            PlayerRoads.JoinChampionshipFreeBattle(hands, top, roomId);
+            var opponent = PlayerRoads.AwaitComplete(hands);
+            Assert.Equal((roomId, ArenaCup), (BattleLogicManager.Ins!.FreeBattleRoomId, BattleLogicManager.Ins.ChampionshipId));
+            PlayerRoads.AwaitBattle(hands);
+            second.Signal(MatchingBot.WindowInBattle);
+            var report = SecondPlayer.Await(hands, bot);
+            Assert.Equal((roomId, opponent, BattleLogicManager.Ins.MyUserId), (report.RoomId, report.UserId, report.OpponentId));
+            Screens.Settle(host);
+            WindowShots.Take(window, host, _folder, "championship-free-battle");
+            PlayerRoads.EndGame(hands);
+        });
+    }
+
     private static ResultModalController? BattleResult() => VlSceneManager.GetController<ResultModalController>(VlSceneLayer.Modal, false);
 
     [EngineFact]

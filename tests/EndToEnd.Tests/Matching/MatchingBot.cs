@@ -11,7 +11,7 @@ namespace Quorin.EndToEnd.Tests.Matching;
 
 /// <summary>
 /// What the second player of a matching test does: the road it takes from home ("arena", "free-host"
-/// to recruit a solo free battle, "arena-give-up" to be paired by the arena and give the battle up at the first turn it may, "championship" to be paired in the arena cup's ranked battle and play it to its end, "free-tag-host" to recruit a free tag room, or "tag-friend-join" to join the window player's friend tag lobby by its typed id), the servers and content, its data folder, and the folder of the files by
+/// to recruit a solo free battle, "championship-free-host" to recruit one from the arena cup's top screen, "arena-give-up" to be paired by the arena and give the battle up at the first turn it may, "championship" to be paired in the arena cup's ranked battle and play it to its end, "free-tag-host" to recruit a free tag room, or "tag-friend-join" to join the window player's friend tag lobby by its typed id), the servers and content, its data folder, and the folder of the files by
 /// which the two players keep step (see <see cref="MatchingBot"/>).
 /// </summary>
 public sealed record MatchingOrder(string ServerUrl, string ContentFolder, string DataFolder, string Road, string Gate, int TimeoutSeconds);
@@ -70,9 +70,9 @@ public static class MatchingBot
                 return new MatchingReport(null, MyUserId(), opponent, roomId);
             }
             if (order.Road == "free-tag-host") return HostTagFreeBattle(order, hands, within);
-            if (order.Road == "free-host")
+            if (order.Road is "free-host" or "championship-free-host")
             {
-                roomId = PlayerRoads.HostSoloFreeBattle(hands);
+                roomId = order.Road == "free-host" ? PlayerRoads.HostSoloFreeBattle(hands) : PlayerRoads.HostChampionshipFreeBattle(hands, PlayerRoads.OpenChampionship(hands, ChampionshipId));
                 Signal(order, RoomIdFile, roomId);
             }
             else if (order.Road == "championship")
