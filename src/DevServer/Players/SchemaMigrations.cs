@@ -413,5 +413,9 @@ internal static class SchemaMigrations
             PRIMARY KEY (room_id, part)
         ) WITHOUT ROWID;
         """,
+        // NN: whether the player is each unit's initial holder.
+        """
+        ALTER TABLE units ADD COLUMN first_held INTEGER NOT NULL DEFAULT 1;
+        """,
     ];
 }
