@@ -8,7 +8,7 @@ namespace Quorin.DevServer.Tests;
 
 /// <summary>
 /// Inheritance and the promotion challenge against the growth samples a new player holds: Kojiro (EX
-/// normal, level 40, passives 303 at 2 and 304 at 7), a Kaede held second-hand (level 12, 301 at 3 and
+/// normal, level 40, passives 303 at 2 and 304 at 7), a Kaede held second-hand (level 49, 301 at 3 and
 /// 302 at 2), Jubei (NFT held second-hand, level 10, 304 at 7 and 302 at 3), Sakon (NFT, level 35, 304 at 7
 /// and 303 at 4, special level 4; a second one on the market), Ginko (NFT whose special card is a variant
 /// of Iaido), Tomoe (EX genesis) and two Hanzo (genesis class 5); 5000 U coins, 500 G coins, 5 tickets.
@@ -29,9 +29,9 @@ public sealed class InheritanceAndPromotionTests : ServerTest
 
     private ProtoUserNftUnitData Sample(int unitId, int level) => _units.Last(u => u.UnitId == unitId && u.Level == level);
 
-    private ProtoUserNftUnitData Kojiro => Sample(107005, 40);
+    private ProtoUserNftUnitData Kojiro => Sample(107005, 50);
 
-    private ProtoUserNftUnitData Kaede => Sample(1011, 12);
+    private ProtoUserNftUnitData Kaede => Sample(1011, 49);
 
     private ProtoUserNftUnitData Jubei => Sample(1012, 10);
 
@@ -42,22 +42,19 @@ public sealed class InheritanceAndPromotionTests : ServerTest
     [Fact]
     public async Task Normal_units_inherit_the_level_and_a_passive_free_and_the_material_leaves_units_and_teams()
     {
-        var starter = _units[0];
+        // Kojiro takes the starter Kaede's place in the teams first.
+        Execute("UPDATE team_members SET unit = $material WHERE unit = $starter", ("$material", Kojiro.NftUnitId), ("$starter", _units[0].NftUnitId));
+        Assert.True(TeamSlots(Kojiro.NftUnitId) > 0);
         var tokens = await Tokens();
 
         var answer = await Update(Inherit(Kaede, Kojiro, level: true, passive2: 0));
 
-        Assert.Equal(40, answer.UserNftUnitData!.Level);
+        Assert.Equal(50, answer.UserNftUnitData!.Level);
         Assert.Equal([(301L, 3), (303L, 2)], answer.UserNftUnitData.PassiveSkills!.Select(p => (p!.PassiveSkillId, p.ParameterLv)));
         Assert.Equal([Kojiro.NftUnitId], answer.UseNftIds!);
         Assert.DoesNotContain(await Units(), u => u.NftUnitId == Kojiro.NftUnitId);
+        Assert.Equal(0, TeamSlots(Kojiro.NftUnitId));
         Assert.Equal(tokens, await Tokens());
-
-        // A starter unit in the teams as the material of a higher one.
-        var higher = _units.First(u => u.UnitId == 1011 && u.Level > starter.Level && u.NftUnitId != starter.NftUnitId && u.Type != 1);
-        Assert.True(TeamSlots(starter.NftUnitId) > 0);
-        await Update(Inherit(starter, higher, level: true));
-        Assert.Equal(0, TeamSlots(higher.NftUnitId));
     }
 
     [Fact]
@@ -193,6 +190,13 @@ public sealed class InheritanceAndPromotionTests : ServerTest
     {
         using var sql = Server.Host.Services.GetRequiredService<ServerContext>().Database.BeginAsync().GetAwaiter().GetResult();
         return sql.Scalar<long>("SELECT COUNT(*) FROM team_members WHERE unit = $unit", ("$unit", unitId));
+    }
+
+    private void Execute(string text, params (string Name, object? Value)[] values)
+    {
+        using var sql = Server.Host.Services.GetRequiredService<ServerContext>().Database.BeginAsync().GetAwaiter().GetResult();
+        sql.Execute(text, values);
+        sql.Commit();
     }
 
     private Task<UpdateUnitResponse> Update(UpdateUnitRequest request) => Client.AnswerAsync<UpdateUnitResponse>(Player.Token, request);

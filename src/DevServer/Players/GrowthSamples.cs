@@ -17,8 +17,8 @@ internal static class GrowthSamples
     /// <summary>Unit master id, level, special level, passives (id, level), NFT, held first, market state.</summary>
     private static readonly (int UnitId, int Level, int SpecialLevel, (int Id, int Level)[] Passives, bool Nft, bool FirstHeld, int Status)[] Units =
     [
-        (107005, 40, 3, [(303, 2), (304, 7)], false, true, MarketState.Open),
-        (1011, 12, 1, [(301, 3), (302, 2)], false, false, MarketState.Open),
+        (107005, 50, 3, [(303, 2), (304, 7)], false, true, MarketState.Open),
+        (1011, 49, 1, [(301, 3), (302, 2)], false, false, MarketState.Open),
         (107001, 20, 2, [(301, 4), (304, 9)], true, true, MarketState.Open),
         (1012, 10, 1, [(304, 7), (302, 3)], true, false, MarketState.Open),
         (107007, 35, 4, [(304, 7), (303, 4)], true, true, MarketState.Open),
