@@ -71,7 +71,7 @@ internal static class InheritanceRowLook
     {
         var view = Stretch("QuorinView", side);
         // The figure stands on the point, its feet near the bottom of the side.
-        Point("QuorinPos", view, 56f, Height - 24f);
+        Point("QuorinPos", view, 56f, Height - 64f);
         Label(Box("LvText", view, 110f, 8f, SideWidth - 116f, Height - 24f), 18f, Color.White).Label.Wrap = true;
     }
 
