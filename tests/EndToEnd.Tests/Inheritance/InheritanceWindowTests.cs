@@ -101,6 +101,8 @@ public sealed class InheritanceWindowTests : IDisposable
             var success = Opened<InheritanceSuccessModalController>(host);
             Assert.Equal(2, success.Rows.Count);
             Shoot(window, host, "success.png");
+            var successShot = PngImage.Read(Path.Combine(_folder, "success.png"));
+            Assert.True(PixelChecks.Share(successShot, Rect(success.Rows[0].PrefabScript!.InheritanceQuorinView.Base!), DeckLook.Strip, 12) > 0.5, "The success rows are not drawn plainly.");
             Tap(window, host, success.PrefabScript!.TouchScreenButton!.SceneObject);
             Assert.True(Waits.Run(host, () => Top is CharaDetailModalController), "The chain did not close back to the detail.");
             Screens.Settle(host);

@@ -44,6 +44,14 @@ public abstract class InheritanceRowController<TView> : ComponentPrefabControlle
         view.InheritanceQuorinView.HideContent();
     }
 
+    /// <summary>Shows <paramref name="side"/> plainly, without the barred or chosen frames.</summary>
+    protected static void ShowPlain(InheritanceSideView side)
+    {
+        side.NotInheritableBase?.SetActive(false);
+        side.SelectedBase?.SetActive(false);
+        side.InheritableBase?.SetActive(true);
+    }
+
     /// <summary>The unit's figure and level on <paramref name="side"/>.</summary>
     protected void ShowQuorin(InheritanceSideView side, UnitModel unit)
     {

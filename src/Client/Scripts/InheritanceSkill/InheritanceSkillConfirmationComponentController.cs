@@ -43,6 +43,8 @@ public sealed class InheritanceSkillConfirmationComponentController : Inheritanc
     {
         ClearView();
         if (_param is not { BaseUnitModel: { } baseUnit, MaterialUnitModel: { } material } param || PrefabScript is not { } view) return;
+        ShowPlain(view.BurnQuorinView);
+        ShowPlain(view.InheritanceQuorinView);
         view.FadeArrow?.SetActive(true);
         view.LevelAdd?.SetActive(false);
         switch (param.ViewType)

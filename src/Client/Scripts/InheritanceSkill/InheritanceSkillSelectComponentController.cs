@@ -131,9 +131,7 @@ public sealed class InheritanceSkillSelectComponentController : InheritanceRowCo
     private void UpdateSelectState()
     {
         if (PrefabScript is not { } view) return;
-        var base_ = view.InheritanceQuorinView;
-        base_.InheritableBase?.SetActive(true);
-        base_.NotInheritableBase?.SetActive(false);
+        ShowPlain(view.InheritanceQuorinView);
         var side = view.BurnQuorinView;
         side.NotInheritableBase?.SetActive(!_canInheritable);
         side.InheritableBase?.SetActive(_canInheritable && !_isSelected);

@@ -40,6 +40,7 @@ public sealed class InheritanceSuccessComponentController : InheritanceRowContro
         ClearView();
         if (_param?.UnitModel is not { } unit || PrefabScript is not { } view) return;
         var side = view.InheritanceQuorinView;
+        ShowPlain(side);
         switch (_param.ViewType)
         {
             case InheritanceSkillSelectComponentController.ViewType.Quorin:
