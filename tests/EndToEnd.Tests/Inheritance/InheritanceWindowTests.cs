@@ -150,6 +150,81 @@ public sealed class InheritanceWindowTests : IDisposable
         host.Quit();
     }
 
+    [EngineFact]
+    public void A_promotion_challenge_by_input_ends_in_a_success_and_in_a_failure()
+    {
+        using var window = new ScriptedWindow(Screen.DefaultWidth, Screen.DefaultHeight);
+        using var host = new EngineHost(window);
+        Application.PersistentDataPath = Path.Combine(_folder, "game");
+        StartGame(host);
+        var server = StartServer(Path.Combine(_folder, "server"));
+        using (var session = new GameApiSession(server.Address, host, GameResponseHandlers.Create()))
+        {
+            session.RequestToken();
+            Assert.Equal((VlApiStatusCode.OK, VlApiStatusCode.OK), (session.Call(DevServerTests.Login()), session.Call(DevServerTests.Home())));
+            OpenDeckScene(window, host);
+
+            // Jubei (NFT) with Sakon: the offer always succeeds; the ticket price comes first.
+            var jubei = UserDataManager.Ins.GetUnitList().Last(u => u.UnitId == 1012 && u.Level == 10);
+            var sakon = UserDataManager.Ins.GetUnitList().First(u => u.UnitId == 107007 && !u.Exhibited);
+            var won = Challenge(window, host, jubei, u => u.NftUnitId == sakon.NftUnitId, "won");
+            Assert.Equal(GenesisChallengeResultModalController.Success, won.Result);
+            Assert.Contains(UserDataManager.Ins.GetUnitList(), u => u.UnitId == 107003 && u.Level == 10);
+            Assert.Null(UserDataManager.Ins.GetUnitFromUniqueId(jubei.NftUnitId));
+
+            // A genesis class 5 Hanzo with the other: the offer never succeeds and gives a ticket back.
+            var hanzos = UserDataManager.Ins.GetUnitList().Where(u => u.UnitId == 107003 && u.Level >= 25).OrderByDescending(u => u.Level).ToList();
+            var tickets = UserDataManager.Ins.GetItemNum(81);
+            var lost = Challenge(window, host, hanzos[0], u => u.NftUnitId == hanzos[1].NftUnitId, "lost");
+            Assert.Equal(GenesisChallengeResultModalController.Failure, lost.Result);
+            Assert.Equal(tickets, UserDataManager.Ins.GetItemNum(81));
+            Assert.NotNull(UserDataManager.Ins.GetUnitFromUniqueId(hanzos[0].NftUnitId));
+            Assert.Null(UserDataManager.Ins.GetUnitFromUniqueId(hanzos[1].NftUnitId));
+        }
+        Stop(server);
+        host.Quit();
+    }
+
+    /// <summary>
+    /// The base's detail and its promote-view path, the material list's unit as material, the first price
+    /// of the normal challenge confirmed, then the result tapped twice; answers the result once it closed.
+    /// </summary>
+    private GenesisChallengeResultModalController Challenge(ScriptedWindow window, EngineHost host, UnitModel baseUnit, Func<UnitModel, bool> material, string name)
+    {
+        host.Invoke(() => UnitModelUtil.OpenUnitDetail(baseUnit, null, true, -1, -1, null, -1, null, Velloran.Quorin.MasterData.ChampionshipDeckType.None));
+        var detail = Opened<CharaDetailModalController>(host);
+        host.Invoke(detail.OpenPromotionChallenge);
+        var modal = Opened<QuorinGenesisRarityupModalController>(host);
+        Assert.Empty(modal.MaterialIds);
+        Tap(window, host, modal.PrefabScript!.MaterialButton!.SceneObject);
+        var list = Opened<GenesisPromotionChallengeMaterialQuorinListModalController>(host);
+        Assert.True(Waits.Run(host, () => list.UnitButtons.Any(b => b.UnitModel is { } u && material(u) && b.PrefabObj is { ActiveInHierarchy: true })), "The material is not listed.");
+        Assert.All(list.ListData, c => Assert.Equal(baseUnit.Rarityclass, c.UnitModel!.Rarityclass));
+        Tap(window, host, list.UnitButtons.First(b => b.UnitModel is { } u && material(u)).PrefabObj!);
+        Tap(window, host, () => list.MenuController?.PrefabScript?.MaterialButton?.SceneObject);
+        Assert.True(Waits.Run(host, () => Top == modal && modal.MaterialIds.Count == 1), "The material was not taken.");
+        Screens.Settle(host);
+        var challenge = modal.NormalSwitch!;
+        Assert.Equal(1, challenge.StartIndex);
+        Shoot(window, host, name + "-challenge.png");
+        Tap(window, host, challenge.PrefabScript!.OpenButtonList[0].Button!.SceneObject);
+        Tap(window, host, () => modal.CostPopup?.PrefabScript?.ItemList is [var first, ..] ? first.ConfirmButton?.SceneObject : null);
+        var result = Opened<GenesisChallengeResultModalController>(host);
+        Shoot(window, host, name + "-result.png");
+        Tap(window, host, result.PrefabScript!.OkButton!.SceneObject);
+        Assert.True(Waits.Run(host, () => result.PrefabScript?.Animator?.Layers[0].CurrentStateName == GenesisChallengeResultModal.LoopState), "The result did not reach its loop.");
+        window.Pointer = Centre(result.PrefabScript!.OkButton!.SceneObject);
+        for (var tap = 0; tap < 2; tap++)
+        {
+            window.Pressed = true;
+            host.RunFrame();
+            window.Pressed = false;
+            host.RunFrame();
+        }
+        Assert.True(Waits.Run(host, () => Top is null && Screens.Settled()), "The result and the challenge did not close.");
+        return result;
+    }
+
     /// <summary>The deck's first square, its menu's Change, the picker's unit and Detail.</summary>
     private static CharaDetailModalController OpenDetail(ScriptedWindow window, EngineHost host, Func<UnitModel, bool> which)
     {

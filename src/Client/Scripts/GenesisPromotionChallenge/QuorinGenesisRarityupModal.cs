@@ -22,7 +22,7 @@ public sealed class QuorinGenesisRarityupModal : Behaviour
     private const float Width = 520f;
     private const float Height = 940f;
 
-    /// <summary>One challenge button: its root, price icon and count, the anchor of its cost pop-up and the button.</summary>
+    /// <summary>One challenge button: its root, price icon and count, the anchor of its cost pop-up (beside it) and the button.</summary>
     public sealed class ChallengeButtonBase
     {
         public SceneObject? Root { get; init; }
@@ -152,7 +152,7 @@ public sealed class QuorinGenesisRarityupModal : Behaviour
         Root = Find(name)?.SceneObject,
         ItemIcon = Find(name + "/ItemIcon"),
         ItemNumText = Find(name + "/ItemNumText")?.GetComponent<vlText>(),
-        ConfirmationViewPos = Find(name + "/ConfirmationViewPos"),
+        ConfirmationViewPos = Find(name + "ConfirmationViewPos"),
         Button = Find(name)?.GetComponent<vlButton>(),
     };
 
@@ -175,15 +175,15 @@ public sealed class QuorinGenesisRarityupModal : Behaviour
         SmallButton(pickup, "PickUpInfoButton", "i", 155f, 2f);
         Status(panel);
         Failed(panel);
-        var listObject = Box("ClassUpUnitList", panel, 16f, 560f, Width - 32f, 2f * CellSize + 16f);
+        var listObject = Box("ClassUpUnitList", panel, 16f, 560f, Width - 32f, CellSize + 16f);
         DialogLook.Fill(listObject, Strip);
         view.ClassUpUnitListScrollView = GridScrollLook.Build(listObject, new Vector2(CellSize, CellSize), new Vector2(2f, 2f), new RectOffset(4, 4, 4, 4), 5);
-        Label(Box("CautionNoteText", panel, 20f, 784f, Width - 40f, 40f), 15f, Color.FromHex("#D62839"), TextAnchor.MiddleLeft).Label.Wrap = true;
-        Label(Box("GcoinNoteText", panel, 20f, 824f, Width - 40f, 22f), 14f, DialogLook.Ink, TextAnchor.MiddleLeft, "QUORIN_GENESIS_RARITY_UP_MODAL_GCOIN_NOTE_TEXT");
+        Label(Box("CautionNoteText", panel, 20f, 676f, Width - 40f, 36f), 15f, Color.FromHex("#D62839"), TextAnchor.MiddleLeft).Label.Wrap = true;
+        Label(Box("GcoinNoteText", panel, 20f, 712f, Width - 40f, 22f), 14f, DialogLook.Ink, TextAnchor.MiddleLeft, "QUORIN_GENESIS_RARITY_UP_MODAL_GCOIN_NOTE_TEXT");
         ChallengeLook(panel, "ChallengeButton", "QUORIN_GENESIS_RARITY_UP_MODAL_CHALLENGE_BUTTON_VER_2", SwitchButtonForQuorinGenesisRarityupModalComponent.Orange, 270f);
         ChallengeLook(panel, "InsuredChallengeButton", "QUORIN_GENESIS_RARITY_UP_MODA_INSURED_CHALLENGE_BUTTON", DialogLook.Positive, 20f);
-        Box("ChallengeSwitchButtonParent", panel, 270f, 690f, 230f, 90f);
-        Box("InsuredChallengeSwitchButtonParent", panel, 20f, 690f, 230f, 90f);
+        Box("ChallengeSwitchButtonParent", panel, 270f, 740f, 230f, 110f);
+        Box("InsuredChallengeSwitchButtonParent", panel, 20f, 740f, 230f, 110f);
         DialogLook.Button("CancelButton", panel, "COMMON_BUTTON_CANCEL", DialogLook.Negative, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(200f, 52f));
         return root;
     }
@@ -195,7 +195,8 @@ public sealed class QuorinGenesisRarityupModal : Behaviour
     {
         var slot = Box(name + "Frame", panel, x, y, 110f, 124f);
         DialogLook.Fill(slot, Strip);
-        Box(name, panel, x, y, 110f, 124f);
+        // The unit icon-button is larger than the slot: drawn at two thirds.
+        Box(name, panel, x, y, 110f, 124f).Transform.LocalScale = new Vector3(0.66f);
     }
 
     private static void Status(SceneObject panel)
@@ -245,10 +246,11 @@ public sealed class QuorinGenesisRarityupModal : Behaviour
 
     private static void ChallengeLook(SceneObject panel, string name, string key, Color color, float x)
     {
-        var button = Button(name, panel, key, color, x, 690f, 230f, 84f, 18f);
+        var button = Button(name, panel, key, color, x, 740f, 230f, 84f, 18f);
         button.GetComponentInChildren<Label>()!.Alignment = TextAnchor.UpperCenter;
         Box("ItemIcon", button.SceneObject, 40f, 44f, 32f, 32f).Transform.LocalScale = new Vector3(0.3f);
         Label(Box("ItemNumText", button.SceneObject, 80f, 44f, 140f, 34f), 20f, Color.White, TextAnchor.MiddleLeft);
-        Point("ConfirmationViewPos", button.SceneObject, 115f, -10f);
+        // Beside the button, not in it: the button is hidden while a switch button takes its place.
+        Point(name + "ConfirmationViewPos", panel, x + 115f, 730f);
     }
 }

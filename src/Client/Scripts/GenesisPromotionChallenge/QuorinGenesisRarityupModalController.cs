@@ -194,7 +194,7 @@ public sealed class QuorinGenesisRarityupModalController : ModalPrefabController
         view.EarnRoot?.SetActive(unit.IsGenesis);
         if (unit.IsGenesis)
         {
-            view.RarityText?.SetText(MessageKeyText.Get("COMMON_GENESIS") + " " + unit.GetRarityText());
+            view.RarityText?.SetText(MessageKeyText.Get("COMMON_GENESIS"));
             view.EarnRate?.SetText("EARN×" + (unit.GPassive / 1000d).ToString("#,0.0", CultureInfo.InvariantCulture));
         }
         if (!baseUnit.IsGenesis && view.CautionNoteText is { } caution) view.StartCoroutine(Blink(caution));

@@ -73,7 +73,8 @@ public sealed class SwitchButtonForQuorinGenesisRarityupModalComponent : Behavio
     [Template(TemplateName)]
     private static SceneObject Build()
     {
-        var root = Box("SwitchButtonForQuorinGenesisRarityupModalComponent", null, 0f, 0f, 230f, 110f);
+        var centre = new Vector2(0.5f, 0.5f);
+        var root = UILayout.Place("SwitchButtonForQuorinGenesisRarityupModalComponent", null, centre, centre, Vector2.Zero, new Vector2(230f, 110f));
         var animator = root.AddComponent<ViewAnimator>();
         root.AddComponent<SwitchButtonForQuorinGenesisRarityupModalComponent>();
         foreach (var name in new[] { "OpenButton1", "OpenButton2" })
