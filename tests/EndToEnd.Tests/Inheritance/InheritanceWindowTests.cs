@@ -210,9 +210,11 @@ public sealed class InheritanceWindowTests : IDisposable
         Tap(window, host, challenge.PrefabScript!.OpenButtonList[0].Button!.SceneObject);
         Tap(window, host, () => modal.CostPopup?.PrefabScript?.ItemList is [var first, ..] ? first.ConfirmButton?.SceneObject : null);
         var result = Opened<GenesisChallengeResultModalController>(host);
-        Shoot(window, host, name + "-result.png");
         Tap(window, host, result.PrefabScript!.OkButton!.SceneObject);
         Assert.True(Waits.Run(host, () => result.PrefabScript?.Animator?.Layers[0].CurrentStateName == GenesisChallengeResultModal.LoopState), "The result did not reach its loop.");
+        Shoot(window, host, name + "-result.png");
+        var shot = PngImage.Read(Path.Combine(_folder, name + "-result.png"));
+        Assert.True(PixelChecks.Share(shot, Rect(result.PrefabScript!.TitleText!.SceneObject), DeckLook.Selection, 40) > 0.02, "The result's title is not drawn.");
         window.Pointer = Centre(result.PrefabScript!.OkButton!.SceneObject);
         for (var tap = 0; tap < 2; tap++)
         {

@@ -84,7 +84,7 @@ public sealed class GenesisChallengeResultModal : Behaviour
         Glow(Box("BackEffect", effect, 90f, 90f, 300f, 300f), Selection.WithAlpha(0.25f));
         Label(Box("TitleText", panel, 20f, 16f, 440f, 50f), 28f, Selection);
         var place = Box("QuorinPlace", panel, 140f, 80f, 200f, 300f);
-        Point("Root", place, 100f, 290f);
+        Point("Root", place, 100f, 120f);
         Glow(Box("FrontEffect", effect, 60f, 340f, 360f, 24f), Selection.WithAlpha(0.5f));
         var rarity = Box("Rarity", panel, 20f, 400f, 440f, 50f);
         view.RarityTextOff = rarity;
