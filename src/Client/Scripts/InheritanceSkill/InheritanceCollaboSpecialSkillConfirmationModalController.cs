@@ -125,24 +125,10 @@ public sealed class InheritanceCollaboSpecialSkillConfirmationModalController : 
 
     private void ShowCard(InheritanceSideView side, UnitModel unit, int skillCardId)
     {
-        side.SpecialSkillView?.SetActive(true);
-        var card = new SkillCardModel(skillCardId, 1);
-        if (side.SkillCardIconPos is { } place)
-        {
-            VlDataManager.SetData(SkillCardIconViewController.Key.Init, new SkillButtonComponentController.Parameter
-            {
-                SkillCardModel = card,
-                UnitModel = unit,
-                IsShowLevel = false,
-                IsButtonOff = true,
-            });
-            var icon = new SkillCardIconViewController();
-            CreateChild(place, icon);
-            VlDataManager.RemoveData(SkillCardIconViewController.Key.Init);
-            _prefabList.Add(icon);
-        }
-        side.SpecialNameText?.SetText(MasterDataManager.GetSkillCardMaster(skillCardId) is null ? "" : card.Name);
-        side.SpecialLvText?.SetText(MessageKeyText.Format(InheritanceSkillSelectComponentController.LevelKey, _param?.MaterialUnitModel?.SpecialLevel ?? 0));
+        if (InheritanceCardView.Show(side, unit, skillCardId, _param?.MaterialUnitModel?.SpecialLevel ?? 0) is not { } icon || side.SkillCardIconPos is not { } place) return;
+        CreateChild(place, icon);
+        VlDataManager.RemoveData(SkillCardIconViewController.Key.Init);
+        _prefabList.Add(icon);
     }
 
     private void RemovePopup(LevelUpConfirmationComponentController popup)

@@ -82,24 +82,12 @@ public abstract class InheritanceRowController<TView> : ComponentPrefabControlle
     protected void ShowCard(InheritanceSideView side, UnitModel unit, int skillCardId, int level)
     {
         if (skillCardId < 1) return;
-        side.SpecialSkillView?.SetActive(true);
-        var card = new SkillCardModel(skillCardId, 1);
-        if (side.SkillCardIconPos is { } place)
+        if (InheritanceCardView.Show(side, unit, skillCardId, level) is { } icon && side.SkillCardIconPos is { } place)
         {
-            VlDataManager.SetData(SkillCardIconViewController.Key.Init, new SkillButtonComponentController.Parameter
-            {
-                SkillCardModel = card,
-                UnitModel = unit,
-                IsShowLevel = false,
-                IsButtonOff = true,
-            });
-            var icon = new SkillCardIconViewController();
             CreateChild(place, icon);
             VlDataManager.RemoveData(SkillCardIconViewController.Key.Init);
             _prefabList.Add(icon);
         }
-        side.SpecialNameText?.SetText(MasterDataManager.GetSkillCardMaster(skillCardId) is null ? "" : card.Name);
-        side.SpecialLvText?.SetText(MessageKeyText.Format(LevelKey, level));
     }
 
     /// <summary>A passive with the title of <paramref name="titleIndex"/> and its level by <paramref name="levelKey"/>.</summary>

@@ -26,6 +26,8 @@ public sealed class InheritanceSuccessComponentController : InheritanceRowContro
 
     public override string Name => InheritanceSuccessComponent.TemplateName;
 
+    public InheritanceSkillSelectComponentController.ViewType ViewType => _param?.ViewType ?? InheritanceSkillSelectComponentController.ViewType.Quorin;
+
     public void LoadData(Parameter param) => _param = param;
 
     protected override void Initialize()
