@@ -102,7 +102,7 @@ public sealed class UnitListBenchmark : IBenchmark
         })]);
     }
 
-    private static (double Median, double P95, double Max, int Figures) Measure(EngineHost host, Func<(SceneObject Root, VlScrollViewBase List)> build)
+    internal static (double Median, double P95, double Max, int Figures) Measure(EngineHost host, Func<(SceneObject Root, VlScrollViewBase List)> build)
     {
         (SceneObject Root, VlScrollViewBase List)? made = null;
         host.Invoke(() => made = build());
@@ -139,7 +139,7 @@ public sealed class UnitListBenchmark : IBenchmark
         return (root, list);
     }
 
-    private static (SceneObject, VlScrollViewBase) PlainList()
+    internal static (SceneObject, VlScrollViewBase) PlainList()
     {
         var (root, list) = ListFrame();
         UIUtil.MakeReuseScroll(list, Enumerable.Range(0, Items).ToList(), Lists.Plain, Pool, () => new PlainCell(), isParamUpdateOnly: false);

@@ -19,6 +19,23 @@ internal sealed record DesktopOptions
           --help             show this text
         """;
 
+    /// <summary>The developer's options, listed only to a developer.</summary>
+    public const string DeveloperUsage = """
+        Developer options (a Debug build, --developer, or "developer": true in developer.json in the data folder):
+          --developer        turn the developer tools on: the on-screen error log and the options below
+          --scene NAME       start in a developer scene instead of the title: test, jackpot-check,
+                             api-debug, battle-mock, asset-tester
+          --autopilot SECS   let the UI agent play for SECS seconds; prints its result and log, exit 0 only on Success
+          --battle-speed X   run battles at time scale X (above 0, at most 16)
+        """;
+
+
+#if DEBUG
+    public const bool DeveloperBuild = true;
+#else
+    public const bool DeveloperBuild = false;
+#endif
+
     public int? Frames { get; init; }
 
     public string? Screenshot { get; init; }
@@ -42,14 +59,35 @@ internal sealed record DesktopOptions
 
     public bool Help { get; init; }
 
-    /// <summary>Parses the arguments; an error message instead when they are not valid.</summary>
-    public static (DesktopOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
+    /// <summary>The developer tools are on; a player's start creates none of them.</summary>
+    public bool Developer { get; init; }
+
+    /// <summary>The developer scene to start in instead of the game.</summary>
+    public string? Scene { get; init; }
+
+    /// <summary>Seconds the UI agent plays for.</summary>
+    public float? AutoPilot { get; init; }
+
+    /// <summary>The time scale battles run at.</summary>
+    public float? BattleSpeed { get; init; }
+
+    /// <summary>
+    /// Parses the arguments; an error message instead when they are not valid. The developer options
+    /// are known only in a Debug build, with --developer, or when <paramref name="developerSetting"/>
+    /// (the data folder's developer setting) is on; to a player they are unknown options.
+    /// </summary>
+    public static (DesktopOptions? Options, string? Error) Parse(IReadOnlyList<string> args, bool developerSetting = false)
     {
-        var options = new DesktopOptions();
+        var options = new DesktopOptions { Developer = DeveloperBuild || developerSetting || args.Contains("--developer") };
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
             string? Value() => i + 1 < args.Count ? args[++i] : null;
+            if (options.Developer && ParseDeveloper(arg, Value, ref options) is { } developerError)
+            {
+                if (developerError.Length > 0) return (null, developerError);
+                continue;
+            }
             switch (arg)
             {
                 case "--help" or "-h":
@@ -101,8 +139,39 @@ internal sealed record DesktopOptions
         if (options.SampleBattles && options.Server is not null) return (null, "--sample-battles sets the embedded development server; it cannot be used with --server.");
         if (options.StreamViewers && options.Server is not null) return (null, "--stream-viewers sets the embedded development server; it cannot be used with --server.");
         if (options.Headless && options.Screenshot is not null) return (null, "--screenshot needs a window; it cannot be used with --headless.");
+        if (options.Scene is not null && options.AutoPilot is not null) return (null, "--autopilot plays the game; it cannot be used with --scene.");
         if (options.Screenshot is not null && options.Frames is null) options = options with { Frames = 3 };
         return (options, null);
+    }
+
+    // Empty when the developer option was taken, its error when not valid; null when it is no developer option.
+    private static string? ParseDeveloper(string arg, Func<string?> value, ref DesktopOptions options)
+    {
+        switch (arg)
+        {
+            case "--developer":
+                return "";
+            case "--scene":
+                if (value() is not { } scene || !Velloran.Quorin.DeveloperScenes.Names.Contains(scene)) return "--scene needs one of: " + string.Join(", ", Velloran.Quorin.DeveloperScenes.Names) + ".";
+                options = options with { Scene = scene };
+                return "";
+            case "--autopilot":
+                if (!float.TryParse(value(), NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || !(seconds > 0f) || float.IsInfinity(seconds))
+                {
+                    return "--autopilot needs the seconds the agent plays, above 0.";
+                }
+                options = options with { AutoPilot = seconds };
+                return "";
+            case "--battle-speed":
+                if (!float.TryParse(value(), NumberStyles.Float, CultureInfo.InvariantCulture, out var speed) || !(speed > 0f) || speed > 16f)
+                {
+                    return "--battle-speed needs a time scale above 0 and at most 16.";
+                }
+                options = options with { BattleSpeed = speed };
+                return "";
+            default:
+                return null;
+        }
     }
 
     // Plain HTTP only to this machine: the servers receive the token request key and the access token.

@@ -3,9 +3,13 @@ using Quorin.DevServer.Hosting;
 using Quorin.Engine;
 using Quorin.Engine.Assets;
 using Systems.Api.Server;
+using Velloran.Quorin;
 using Velloran.Quorin.Api;
+using Velloran.Quorin.UISystem;
 
-var (options, error) = DesktopOptions.Parse(args);
+// The data folder's developer setting decides, with the build and --developer, whether the developer options exist.
+var developerSettings = DeveloperSettings.Load(Application.PersistentDataPath);
+var (options, error) = DesktopOptions.Parse(args, developerSettings.Developer);
 if (options is null)
 {
     Console.Error.WriteLine(error);
@@ -15,8 +19,12 @@ if (options is null)
 if (options.Help)
 {
     Console.WriteLine(DesktopOptions.Usage);
+    if (options.Developer) Console.WriteLine(DesktopOptions.DeveloperUsage);
     return 0;
 }
+// A player's start makes none of the developer tools.
+var developer = options.Developer ? new DeveloperRun { Scene = options.Scene, BattleSpeed = options.BattleSpeed, AutoPilotSeconds = options.AutoPilot } : null;
+if (developer is not null) DeveloperSettings.Current = developerSettings;
 
 StartJitProfile.Begin(Application.PersistentDataPath);
 
@@ -46,14 +54,24 @@ var content = DesktopStart.InstallContent();
 QuitSignals? signals = null;
 try
 {
-    return DesktopRun.Run(display, options.Frames, options.Screenshot, host =>
+    var exitCode = DesktopRun.Run(display, options.Frames, options.Screenshot, host =>
     {
         // Chosen before anything reads the server environment.
         if (options.Server is { } servers) ApiServer.SetServer(new Server(ServerType.Develop, new ServerAddress(servers)));
         embedded?.Select(host.Context);
         signals = new QuitSignals(host);
-        DesktopStart.Start(host, content);
+        if (developer is null)
+        {
+            DesktopStart.Start(host, content);
+            return;
+        }
+        DesktopStart.Start(host, content, () =>
+        {
+            StartupScene.Launch(DeveloperScenes.FirstScene(options.Scene));
+            developer.Start(Console.Out);
+        });
     });
+    return developer?.ExitCode(exitCode) ?? exitCode;
 }
 finally
 {

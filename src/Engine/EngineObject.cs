@@ -71,6 +71,43 @@ public abstract class EngineObject
         return template.Instantiate(parent);
     }
 
+    /// <summary>
+    /// A copy of a live object's tree, under <paramref name="parent"/> when given: each object's name,
+    /// active flag, layer and placement (rectangle, position, rotation, scale). Components are not
+    /// copied: the copy stands where the original stood, to mark a place after the original is gone.
+    /// </summary>
+    public static SceneObject Instantiate(SceneObject original, Transform? parent = null)
+    {
+        ArgumentNullException.ThrowIfNull(original);
+        var copy = CopyTree(original);
+        if (parent is not null) copy.Transform.SetParent(parent, worldPositionStays: false);
+        copy.Transform.Position = original.Transform.Position;
+        return copy;
+    }
+
+    private static SceneObject CopyTree(SceneObject original)
+    {
+        var copy = new SceneObject(original.Name, rect: original.RectTransform is not null) { Layer = original.Layer };
+        var (from, to) = (original.Transform, copy.Transform);
+        if (original.RectTransform is { } rect && copy.RectTransform is { } target)
+        {
+            target.AnchorMin = rect.AnchorMin;
+            target.AnchorMax = rect.AnchorMax;
+            target.Pivot = rect.Pivot;
+            target.SizeDelta = rect.SizeDelta;
+            target.AnchoredPosition = rect.AnchoredPosition;
+        }
+        else
+        {
+            to.LocalPosition = from.LocalPosition;
+        }
+        to.LocalRotation = from.LocalRotation;
+        to.LocalScale = from.LocalScale;
+        foreach (var child in from.Children.ToList()) CopyTree(child.SceneObject).Transform.SetParent(to, worldPositionStays: false);
+        copy.SetActive(original.ActiveSelf);
+        return copy;
+    }
+
     /// <summary>The first component (or implementer of an interface) on an active object of the loaded scenes.</summary>
     public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class
     {

@@ -50,6 +50,11 @@ internal sealed partial class World
     public Tweening.TweenRunner Tweens { get; } = new();
     public Rendering.RenderRequests RenderRequests { get; } = new();
 
+    /// <summary>The behaviours that draw with the immediate-mode GUI, in the order they were enabled.</summary>
+    public List<UI.Immediate.GuiBehaviour> GuiBehaviours { get; } = [];
+
+    public UI.Immediate.ImmediateGui Gui { get; } = new();
+
     /// <summary>The mixer, opened on first use.</summary>
     public Audio.AudioSystem Audio => AudioIfOpen ??= new Audio.AudioSystem(Host.Backend, Clock);
 

@@ -12,7 +12,7 @@ namespace Quorin.DevServer.Tests;
 /// player they were issued to, free products, exchanges paid from the player's items, and the
 /// login bonus pass. New players start with 5,000 gold and 3 gacha tickets.
 /// </summary>
-public sealed class ShopTests : ServerTest
+public sealed partial class ShopTests : ServerTest
 {
     private const string GoldBag = "quorin_gold_10000";
     private const string Free = "moorvain_purchase_free";
@@ -59,9 +59,10 @@ public sealed class ShopTests : ServerTest
     {
         var shop = await Lists(Player.Token);
 
-        Assert.Equal(12, shop.PurchaseDisplayList!.Length);
-        Assert.Equal(12, shop.PurchaseIAPDList!.Length);
-        Assert.Equal(4, shop.ExchengeDisplayList!.Length);
+        Assert.Equal(18, shop.PurchaseDisplayList!.Length);
+        Assert.Equal(18, shop.PurchaseIAPDList!.Length);
+        Assert.Equal(6, shop.ExchengeDisplayList!.Count(e => e!.ShopId != 2));
+        Assert.Equal(6, shop.ExchengeDisplayList!.Count(e => e!.ShopId == 2));
         Assert.Equal((1L, 1.234m), (shop.VirtualCurrencyExchangeRateRes!.Id, shop.VirtualCurrencyExchangeRateRes.Rate));
         Assert.Equal([3, 5, 6], shop.PurchaseDisplayList.Where(p => p!.ShopId == 10).Select(p => p!.ArenaClass).Order());
         var conf = await Client.AnswerAsync<SystemConfResponse>(Player.Token, new SystemConfRequest());
@@ -144,19 +145,10 @@ public sealed class ShopTests : ServerTest
         Assert.Equal(4000, exchanged.UserItemList!.Single(i => i!.ItemId == 3)!.Num);
         Assert.Equal(1, exchanged.ExchengeDisplayList!.Single(e => e!.ShopExchangeDisplayId == 1)!.LimitCountNow);
         await Assert.ThrowsAsync<RpcException>(() => Client.CallAsync(Player.Token, new ShopRequest { ShopId = 4, RequestBf = 4, ShopExchangeDisplayId = 1 }));
-        for (var i = 0; i < 3; i++) await Client.CallAsync(Player.Token, new ShopRequest { ShopId = 2, RequestBf = 4, ShopExchangeDisplayId = 3 });
-        var limit = await Assert.ThrowsAsync<RpcException>(() => Client.CallAsync(Player.Token, new ShopRequest { ShopId = 2, RequestBf = 4, ShopExchangeDisplayId = 3 }));
+        for (var i = 0; i < 3; i++) await Client.CallAsync(Player.Token, new ShopRequest { ShopId = 16, RequestBf = 4, ShopExchangeDisplayId = 3 });
+        var limit = await Assert.ThrowsAsync<RpcException>(() => Client.CallAsync(Player.Token, new ShopRequest { ShopId = 16, RequestBf = 4, ShopExchangeDisplayId = 3 }));
         Assert.Equal(StatusCode.FailedPrecondition, limit.StatusCode);
         Assert.Equal(4000 - 900, await Gold(Player.Token));
-    }
-
-    [Fact]
-    public async Task TheDailyRerollCostsItsGold()
-    {
-        var rerolled = await Client.AnswerAsync<ShopResponse>(Player.Token, new ShopRequest { RequestBf = 1 | 2 | 8 });
-
-        Assert.Equal(100, rerolled.DairyRerollCost!.CostNum);
-        Assert.Equal(4900, rerolled.UserItemList!.Single(i => i!.ItemId == 3)!.Num);
     }
 
     [Fact]

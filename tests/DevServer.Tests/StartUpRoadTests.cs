@@ -67,7 +67,8 @@ public sealed class StartUpRoadTests : ServerTest
         Assert.Equal([(1, 500m), (2, 5000m)], home.ItemRes.UserTokenList!.Select(t => (t!.TokenId, t.Num)));
         Assert.Equal(Player.UserCode, home.UserStatusRes!.UserStatus!.UserCode);
         Assert.Equal((0, 1), (home.ArenaRes!.UserArenaData!.TrophyNum, home.ArenaRes.UserArenaData.ArenaClass));
-        Assert.Equal(0, home.PrizeRecieveRes!.Count);
+        // The welcome gifts wait in the own box.
+        Assert.Equal(9, home.PrizeRecieveRes!.Count);
         var season = Assert.Single(home.BattlePassRes!.BattlePassList!)!;
         Assert.Equal((1, 1, 120), (season.SeasonId, season.BpData!.PassLevel, season.BpData.LevelUpBp));
         Assert.Equal(Enumerable.Range(1, 30), season.FreePrizeList!.Select(p => p!.PassLevel));
@@ -101,7 +102,7 @@ public sealed class StartUpRoadTests : ServerTest
             {
                 var shop = Assert.IsType<ShopResponse>(e);
                 // The catalogue's store products, each also listed in its tab.
-                Assert.Equal(12, shop.PurchaseIAPDList!.Length);
+                Assert.Equal(18, shop.PurchaseIAPDList!.Length);
                 Assert.Equal(shop.PurchaseIAPDList.Select(p => p!.ProductId), shop.PurchaseDisplayList!.Select(p => p!.ProductId));
             },
             e =>

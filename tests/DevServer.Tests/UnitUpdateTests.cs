@@ -9,7 +9,7 @@ namespace Quorin.DevServer.Tests;
 /// unit at level 30 and a genesis unit at the highest level, then units re-rolled 999 and 1000 times; every
 /// twelfth is on the market. It holds tokens, re-roll tickets, gold and growth crystals.
 /// </summary>
-public sealed class UnitUpdateTests : ServerTest
+public sealed class UnitUpdateTests : UnitTest
 {
     private const int Crystal = 101;
     private const int CrystalPlus = 102;
@@ -201,15 +201,4 @@ public sealed class UnitUpdateTests : ServerTest
         NftUnitId = unit.NftUnitId,
         RerollParam = new RerollParam { ChangePassiveId = (int)passiveId, ConfirmPassiveId = (int)confirmId, ConfirmPassiveLevel = confirmLevel, UseTicket = useTicket },
     };
-
-    private Task<UpdateUnitResponse> Update(UpdateUnitRequest request) => Client.AnswerAsync<UpdateUnitResponse>(Player.Token, request);
-
-    private async Task<ProtoUserNftUnitData[]> Units() =>
-        [.. (await Client.AnswerAsync<UserNftResponse>(Player.Token, new UserNftListRequest { RequestBf = (int)UserNftListRequest.RequestFlg.Unit })).UnitList!.Select(u => u!)];
-
-    private async Task<Dictionary<int, int>> Items() =>
-        (await Client.AnswerAsync<ItemResponse>(Player.Token, new ItemRequest { RequestBf = (int)ItemRequest.RequestFlg.GetList })).UserItemList!.ToDictionary(i => i!.ItemId, i => i!.Num);
-
-    private async Task<Dictionary<int, decimal>> Tokens() =>
-        (await Client.AnswerAsync<ItemResponse>(Player.Token, new ItemRequest { RequestBf = (int)ItemRequest.RequestFlg.NeedToken })).UserTokenList!.ToDictionary(t => t!.TokenId, t => t!.Num);
 }

@@ -23,9 +23,10 @@ internal static class PlayerRoads
     private static ArenaFreeBattleModalController? FreeBattleWindow => VlSceneManager.GetController<ArenaFreeBattleModalController>(VlSceneLayer.Modal, false);
 
     /// <summary>From the title to a usable home: the title road, and the friend-invitation campaign's greeting when it runs.</summary>
-    public static void TitleToHome(IPlayerHands hands)
+    /// <param name="atLanguageQuestion">Runs once the language question has come in, before it is answered.</param>
+    public static void TitleToHome(IPlayerHands hands, Action? atLanguageQuestion = null)
     {
-        TitleRoad(hands);
+        TitleRoad(hands, atLanguageQuestion);
         ArriveHome(hands);
     }
 
@@ -34,21 +35,22 @@ internal static class PlayerRoads
     /// the content the game does not ship, confirmed where its question comes (before the terms, or after
     /// them on the tutorial's road).
     /// </summary>
-    public static void TitleRoad(IPlayerHands hands)
+    public static void TitleRoad(IPlayerHands hands, Action? atLanguageQuestion = null)
     {
-        StartIn(hands, LanguageModel.LanguageType.English);
+        StartIn(hands, LanguageModel.LanguageType.English, atLanguageQuestion);
         DownloadIfAsked(hands, () => Terms() is not null);
         AcceptTerms(hands);
         DownloadIfAsked(hands, () => VlSceneManager.CurrentScene is not SceneTitle || SceneUtil.IsMoveScene);
     }
 
     /// <summary>The title's start, then the language and its confirmation.</summary>
-    public static void StartIn(IPlayerHands hands, LanguageModel.LanguageType language)
+    public static void StartIn(IPlayerHands hands, LanguageModel.LanguageType language, Action? atQuestion = null)
     {
         Assert.True(hands.Run(() => VlSceneManager.CurrentScene is SceneTitle && !SceneUtil.IsMoveScene && StartButton() is { Interactable: true }), "No title. " + HomeWindowTests.Log());
         hands.Press(StartButton()!.SceneObject);
         Assert.True(hands.Run(() => VlSceneManager.GetController<LanguageSelectModalController>(VlSceneLayer.Modal, false)?.PrefabScript is not null), "No language question. " + HomeWindowTests.Log());
         hands.Settle();
+        atQuestion?.Invoke();
         hands.Press(VlSceneManager.GetController<LanguageSelectModalController>(VlSceneLayer.Modal, false)!.PrefabScript!.Buttons
             .Single(b => b.Language == language).Button.SceneObject);
         Assert.True(hands.Run(() => HomeWindowTests.Dialog() is not null), "No language confirmation.");
@@ -123,6 +125,31 @@ internal static class PlayerRoads
     {
         BattleLogicManager.Ins!.BattleType = BattleType.Arena;
         SceneFactory.MoveScene(SceneKey.Matching);
+    }
+
+    /// <summary>Home's championship button, then the cup's row of the list; answers its top screen once it shows the team.</summary>
+    public static ChampionshipViewController OpenChampionship(IPlayerHands hands, int championshipId)
+    {
+        static ChampionshipListModalController? List() => VlSceneManager.GetController<ChampionshipListModalController>(VlSceneLayer.Modal, false);
+        static ChampionshipViewController? Top() => VlSceneManager.CurrentMainUI as ChampionshipViewController;
+        var home = (HomeArenaViewController)VlSceneManager.CurrentMainUI!;
+        hands.Press(home.PrefabScript!.ChampionshipButton!._button!.SceneObject);
+        Assert.True(hands.Run(() => List() is { } list && list.Items.Count > 0 && list.Items.All(i => i.PrefabScript!.ContentButton!.SceneObject.ActiveSelf)), "The championship list's rows did not become tappable.");
+        hands.Settle();
+        hands.Press(List()!.Items.Single(i => i.Model!.ChampionshipId == championshipId).PrefabScript!.ContentButton!.SceneObject);
+        Assert.True(hands.Run(() => Top() is { OutGameUnits.Count: 3 } && !SceneUtil.IsMoveScene), "The cup's top screen did not open with the team. " + HomeWindowTests.Log());
+        hands.Settle();
+        return Top()!;
+    }
+
+    /// <summary>The cup's top screen's battle button; waits for the ranked battle's matching screen (a waiting player may pair it at once).</summary>
+    public static void EnterChampionshipBattle(IPlayerHands hands, ChampionshipViewController top)
+    {
+        var battle = top.PrefabScript!.BattleButtons[(int)ChampionshipViewController.BattleButtonType.Battle];
+        Assert.True(hands.Run(() => top.ShownBattleButton == ChampionshipViewController.BattleButtonType.Battle && battle.SceneObject.ActiveInHierarchy), "The cup offers no battle: " + top.ShownBattleButton);
+        hands.Settle();
+        hands.Press(battle.SceneObject);
+        Assert.True(hands.Run(() => Matching?.PrefabScript is not null && !SceneUtil.IsMoveScene), "No matching screen. " + HomeWindowTests.Log());
     }
 
     /// <summary>Home's Match button, then the free-battle window's recruit of a solo room; answers the room id the matching screen shows.</summary>

@@ -36,16 +36,19 @@ internal sealed class BattleRooms(BattleServerOptions options, IBattleLogger log
         }
     }
 
-    /// <summary>A seat in an open room of the battle type that has one free, else in a new room.</summary>
-    public HostedRoom Match(long userId, BattleType battleType)
+    /// <summary>
+    /// A seat in an open room of the battle type and matching pool (a championship's id; 0 where the
+    /// type alone pairs players) that has one free, else in a new room of that pool.
+    /// </summary>
+    public HostedRoom Match(long userId, BattleType battleType, int pool = 0)
     {
         lock (_matching)
         {
             foreach (var room in _rooms.Values)
             {
-                if (room.IsOpen && room.BattleType == battleType && !room.HasSeat(userId) && room.Reserve(userId, battleType)) return room;
+                if (room.IsOpen && room.BattleType == battleType && room.Pool == pool && !room.HasSeat(userId) && room.Reserve(userId, battleType)) return room;
             }
-            return Create(userId, battleType, open: true);
+            return Create(userId, battleType, open: true, pool: pool);
         }
     }
 
@@ -164,10 +167,10 @@ internal sealed class BattleRooms(BattleServerOptions options, IBattleLogger log
         }
     }
 
-    private HostedRoom Create(long userId, BattleType battleType, bool open, int typedIdLength = 0)
+    private HostedRoom Create(long userId, BattleType battleType, bool open, int typedIdLength = 0, int pool = 0)
     {
         var roomId = typedIdLength > 0 ? NewTypedRoomId(typedIdLength) : NewRoomId();
-        var room = new HostedRoom(roomId, options.NodeId, battleType, options, logger, players) { IsOpen = open };
+        var room = new HostedRoom(roomId, options.NodeId, battleType, options, logger, players) { IsOpen = open, Pool = pool };
         room.Reserve(userId, battleType);
         _rooms[room.RoomId] = room;
         return room;

@@ -74,6 +74,9 @@ internal sealed class HostedRoom : IBattleLogicExtra
     /// <summary>Matchmaking may still put players here.</summary>
     public bool IsOpen { get; set; } = true;
 
+    /// <summary>The matching pool the room was opened in: the championship its battle counts for, else 0.</summary>
+    public int Pool { get; init; }
+
     /// <summary>The battle ended and its results went out.</summary>
     public bool IsFinished { get; private set; }
 

@@ -13,16 +13,21 @@ internal sealed class SampleShop
     public const string FolderName = "shop";
     public const int ItemCategory = 5;
     public const int LoginBonusPassShopId = 23;
+    public const int DailySaleShopId = 2;
 
-    private SampleShop(IReadOnlyList<Product> products, IReadOnlyList<Exchange> exchanges, IReadOnlyDictionary<string, string> settings)
+    private SampleShop(IReadOnlyList<Product> products, IReadOnlyList<Exchange> exchanges, IReadOnlyList<Exchange> dailyOffers,
+        IReadOnlyList<DailyCount> dailyCounts, IReadOnlyDictionary<string, string> settings)
     {
         Products = products;
         Exchanges = exchanges;
+        DailyOffers = dailyOffers;
+        DailyCounts = dailyCounts;
         decimal.TryParse(settings.GetValueOrDefault("ExchangeRate", "1"), NumberStyles.Number, CultureInfo.InvariantCulture, out var rate);
         ExchangeRate = rate > 0 ? rate : 1m;
         SystemShop = Int(settings.GetValueOrDefault("SystemShop", "0"));
         FreeProductIds = [.. settings.GetValueOrDefault("ShopFreeProductIds", "").Split('|', StringSplitOptions.RemoveEmptyEntries)];
-        DailyRerollGold = Int(settings.GetValueOrDefault("DailyRerollGold", "0"));
+        DailyRerollCosts = [.. settings.GetValueOrDefault("DailyRerollCosts", "").Split('|', StringSplitOptions.RemoveEmptyEntries).Select(Int)];
+        DailyPaidOffers = Int(settings.GetValueOrDefault("DailyPaidOffers", "0"));
         MonthlyLimits = [Int(settings.GetValueOrDefault("MonthlyLimitUnder16", "0")), Int(settings.GetValueOrDefault("MonthlyLimit16To18", "0")), Int(settings.GetValueOrDefault("MonthlyLimitOver18", "0"))];
     }
 
@@ -32,11 +37,19 @@ internal sealed class SampleShop
     /// <summary>A store product on a shop tab; a limit of 0 is none; limit type 0 has no time limit.</summary>
     public sealed record Product(int DisplayId, int ShopId, string ProductId, int PrizeItemId, int Priority, string Title, int Price, int LimitMax, int ArenaClass, int LimitType, IReadOnlyList<Prize> Prizes);
 
+    public sealed record DailyCount(int ArenaClassId, int Count);
+
     public sealed record Exchange(int DisplayId, int ShopId, int PrizeItemId, int Priority, string Title, Prize Cost, int LimitMax, IReadOnlyList<Prize> Prizes);
 
     public IReadOnlyList<Product> Products { get; }
 
     public IReadOnlyList<Exchange> Exchanges { get; }
+
+    /// <summary>The daily sale's pool: every free offer is in each day's list, the paid ones are drawn.</summary>
+    public IReadOnlyList<Exchange> DailyOffers { get; }
+
+    /// <summary>The daily sale's extra offers that unlock at an arena class.</summary>
+    public IReadOnlyList<DailyCount> DailyCounts { get; }
 
     /// <summary>The first token's price multiplier.</summary>
     public decimal ExchangeRate { get; }
@@ -46,7 +59,11 @@ internal sealed class SampleShop
     /// <summary>The products granted without the store.</summary>
     public IReadOnlyList<string> FreeProductIds { get; }
 
-    public int DailyRerollGold { get; }
+    /// <summary>The U-coin price of each re-roll of a day, in order; their number is the day's re-rolls.</summary>
+    public IReadOnlyList<int> DailyRerollCosts { get; }
+
+    /// <summary>How many paid offers each day's list draws from the pool.</summary>
+    public int DailyPaidOffers { get; }
 
     /// <summary>The monthly spending limit in yen of each age group, youngest first; 0 is none.</summary>
     public IReadOnlyList<int> MonthlyLimits { get; }
@@ -66,9 +83,12 @@ internal sealed class SampleShop
         var folder = Path.Combine(contentFolder, FolderName);
         var products = Rows(folder, "shop_products.csv", 11).Select(r => new Product(Int(r[0]), Int(r[1]), Id(r[2]), Int(r[3]), Int(r[4]), r[5], Int(r[6]), Int(r[7]), Int(r[8]), Int(r[9]), Prizes(r[10]))).ToList();
         var exchanges = Rows(folder, "shop_exchanges.csv", 8).Select(r => new Exchange(Int(r[0]), Int(r[1]), Int(r[2]), Int(r[3]), r[4], Prizes(r[5]).Single(), Int(r[6]), Prizes(r[7]))).ToList();
+        var daily = Rows(folder, "shop_daily.csv", 7).Select(r => new Exchange(Int(r[0]), DailySaleShopId, Int(r[1]), Int(r[2]), r[3], Prizes(r[4]).Single(), Int(r[5]), Prizes(r[6]))).ToList();
+        var counts = Rows(folder, "shop_daily_counts.csv", 2).Select(r => new DailyCount(Int(r[0]), Int(r[1]))).ToList();
         var settings = Rows(folder, "shop_settings.csv", 2).ToDictionary(r => r[0], r => r[1], StringComparer.Ordinal);
         if (products.DistinctBy(p => p.ProductId).Count() != products.Count) throw new InvalidDataException("The shop lists a product id twice.");
-        return new SampleShop(products, exchanges, settings);
+        if (daily.Concat(exchanges).DistinctBy(e => e.DisplayId).Count() != daily.Count + exchanges.Count) throw new InvalidDataException("The shop lists an exchange id twice.");
+        return new SampleShop(products, exchanges, daily, counts, settings);
     }
 
     private static IEnumerable<string[]> Rows(string folder, string name, int columns)

@@ -44,6 +44,7 @@ internal static class OwnedRecords
             MinRerollCost = UnitGrowthRules.Price(prices.Where(p => p > 0).DefaultIfEmpty(0m).Min()),
             RerollResetCost = UnitGrowthRules.Price(UnitGrowthRules.ResetPrice),
             InitialHolderUserId = unit.FirstHeld ? userId : 0,
+            ChargeCost = UnitChargeRules.ChargeCost(unit.Nft, row),
         };
     }
 

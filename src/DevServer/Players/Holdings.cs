@@ -53,6 +53,10 @@ internal sealed class Holdings(SqlSession sql, long userId)
             ("$id", userId), ("$owned", unit.OwnedId), ("$level", unit.Level), ("$special", unit.SpecialCardId), ("$specialLevel", unit.SpecialLevel), ("$earn", unit.EarnLevel),
             ("$passives", JsonSerializer.Serialize(unit.Passives, DevServerJson.Default.IReadOnlyListPassiveRow))) > 0;
 
+    /// <summary>Removes one of the player's units; false when the player has no such unit.</summary>
+    public bool RemoveUnit(long ownedId) =>
+        sql.Execute("DELETE FROM units WHERE user_id = $id AND owned_id = $owned", ("$id", userId), ("$owned", ownedId)) > 0;
+
     /// <summary>Token id to balance, in token order.</summary>
     public List<(int TokenId, decimal Amount)> Tokens() =>
         sql.Query("SELECT token_id, amount FROM player_tokens WHERE user_id = $id ORDER BY token_id",
@@ -90,14 +94,24 @@ internal sealed class Holdings(SqlSession sql, long userId)
         Insert("INSERT INTO skill_cards (user_id, skill_card_id, level) VALUES ($id, $card, $level) RETURNING owned_id",
             ("$card", skillCardId), ("$level", level));
 
+    /// <summary>Adds copies of a skill card: to the spares of the player's first such card, or as a new card at level 1 holding the rest.</summary>
+    public void AddSkillCardCopies(int skillCardId, int copies)
+    {
+        var owned = SkillCards().Find(c => c.SkillCardId == skillCardId);
+        if (owned is null)
+        {
+            if (copies < 1) return;
+            var ownedId = AddSkillCard(skillCardId, 1);
+            sql.Execute("UPDATE skill_cards SET spare = $spare WHERE owned_id = $owned", ("$spare", copies - 1), ("$owned", ownedId));
+            return;
+        }
+        sql.Execute("UPDATE skill_cards SET spare = spare + $copies WHERE owned_id = $owned", ("$copies", copies), ("$owned", owned.OwnedId));
+    }
+
     /// <summary>Adds to the count of an item; the count never falls below 0.</summary>
     public void AddItem(int itemId, int count) =>
         sql.Execute("INSERT INTO items (user_id, item_id, count) VALUES ($id, $item, MAX($count, 0)) ON CONFLICT (user_id, item_id) DO UPDATE SET count = MAX(count + $count, 0)",
             ("$id", userId), ("$item", itemId), ("$count", count));
-
-    /// <summary>Removes one of the player's units; false when the player has no such unit.</summary>
-    public bool RemoveUnit(long ownedId) =>
-        sql.Execute("DELETE FROM units WHERE user_id = $id AND owned_id = $owned", ("$id", userId), ("$owned", ownedId)) > 0;
 
     private long Insert(string sqlText, params (string Name, object? Value)[] values) =>
         sql.Scalar<long>(sqlText, [("$id", userId), .. values]);

@@ -53,6 +53,20 @@ internal static class SampleCollection
         foreach (var (itemId, count) in GrowthItems) holdings.AddItem(itemId, count);
     }
 
+    /// <summary>The collection's genesis unit of the highest level has used three quarters of its token limit, so that it can be charged.</summary>
+    public static void GrantEarnings(TokenRecords tokens, Holdings holdings, MemoryDatabase master, long userId)
+    {
+        ArgumentNullException.ThrowIfNull(tokens);
+        ArgumentNullException.ThrowIfNull(holdings);
+        ArgumentNullException.ThrowIfNull(master);
+        var genesis = holdings.Units()
+            .Select(u => (Unit: u, Master: master.UnitMasterTable.TryFindByUnitId(u.UnitId, out var m) ? m : null))
+            .Where(u => u.Unit.Nft && u.Master is { TokenLimit: > 0 } && UnitChargeRules.IsGenesis(u.Master))
+            .OrderByDescending(u => u.Unit.Level)
+            .FirstOrDefault();
+        if (genesis.Master is { } row) tokens.AddEarned(userId, genesis.Unit.OwnedId, row.TokenLimit * 3 / 4);
+    }
+
     private static void GrantEquipment(Holdings holdings, MemoryDatabase master)
     {
         foreach (var weapons in master.WeaponMasterTable.All.GroupBy(w => w.UnitClass))

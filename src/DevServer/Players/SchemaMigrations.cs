@@ -413,6 +413,45 @@ internal static class SchemaMigrations
             PRIMARY KEY (room_id, part)
         ) WITHOUT ROWID;
         """,
+        // 15: the gifts waiting in the players' own and guild boxes (received once, then kept as history),
+        // and which boxes were filled with the sample gifts.
+        """
+        CREATE TABLE gifts (
+            gift_id INTEGER PRIMARY KEY,
+            user_id INTEGER NOT NULL REFERENCES players (user_id),
+            box INTEGER NOT NULL,
+            category INTEGER NOT NULL,
+            value INTEGER NOT NULL,
+            num INTEGER NOT NULL,
+            ex_value INTEGER NOT NULL,
+            message TEXT NOT NULL,
+            deadline INTEGER NOT NULL,
+            granted_at INTEGER NOT NULL,
+            received_at INTEGER
+        );
+        CREATE INDEX gifts_by_player ON gifts (user_id, box);
+        CREATE TABLE gift_boxes_filled (
+            user_id INTEGER NOT NULL REFERENCES players (user_id),
+            box INTEGER NOT NULL,
+            PRIMARY KEY (user_id, box)
+        ) WITHOUT ROWID;
+        """,
+        // 16: the daily sale: each player's re-rolls of a UTC day and the offers taken from each of that day's lists.
+        """
+        CREATE TABLE shop_daily_rerolls (
+            user_id INTEGER NOT NULL REFERENCES players (user_id),
+            day INTEGER NOT NULL,
+            rerolls INTEGER NOT NULL,
+            PRIMARY KEY (user_id, day)
+        ) WITHOUT ROWID;
+        CREATE TABLE shop_daily_taken (
+            user_id INTEGER NOT NULL REFERENCES players (user_id),
+            day INTEGER NOT NULL,
+            rerolls INTEGER NOT NULL,
+            display_id INTEGER NOT NULL,
+            PRIMARY KEY (user_id, day, rerolls, display_id)
+        ) WITHOUT ROWID;
+        """,
         // NN: whether the player is each unit's initial holder.
         """
         ALTER TABLE units ADD COLUMN first_held INTEGER NOT NULL DEFAULT 1;

@@ -7,7 +7,7 @@ namespace Quorin.DevServer.Players;
 /// month's spending), the store transactions issued to the player and whether each was granted,
 /// the begin and end marks of purchases, the birth date and the login bonus passes bought.
 /// </summary>
-internal sealed class ShopRecords(SqlSession sql, long userId)
+internal sealed partial class ShopRecords(SqlSession sql, long userId)
 {
     /// <summary>A store transaction as issued: its product, its receipt and whether it was granted.</summary>
     public sealed record Transaction(string TransactionId, long UserId, string ProductId, string Receipt, bool Granted);

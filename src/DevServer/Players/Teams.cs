@@ -30,8 +30,4 @@ internal sealed class Teams(SqlSession sql, long userId)
                 ("$card1", m.Cards[0]), ("$card2", m.Cards[1]), ("$card3", m.Cards[2]), ("$card4", m.Cards[3]));
         }
     }
-
-    /// <summary>Takes the unit out of every team, with the equipment its member carried.</summary>
-    public void RemoveUnit(long ownedUnitId) =>
-        sql.Execute("DELETE FROM team_members WHERE user_id = $id AND unit = $unit", ("$id", userId), ("$unit", ownedUnitId));
 }

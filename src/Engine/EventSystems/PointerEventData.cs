@@ -51,4 +51,13 @@ public sealed class PointerEventData(EventSystem eventSystem)
     public void Use() => Used = true;
 
     internal void Reset() => Used = false;
+
+    /// <summary>A left-button press at a screen point, as a scripted player delivers it to a target's handlers.</summary>
+    public static PointerEventData PressAt(EventSystem eventSystem, Vector2 position) => new(eventSystem)
+    {
+        Position = position,
+        PressPosition = position,
+        IsPressed = true,
+        EligibleForClick = true,
+    };
 }

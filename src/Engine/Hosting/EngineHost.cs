@@ -197,6 +197,7 @@ public sealed class EngineHost : IDisposable
 
         _drawList.Reset();
         FrameRenderer.Collect(_world, _drawList);
+        _world.Gui.Run(_world.GuiBehaviours, _drawList, ReportCallbackFailure);
         Backend.Render(_drawList, _runArrivedWork);
         var drawMs = Since(ref mark);
 

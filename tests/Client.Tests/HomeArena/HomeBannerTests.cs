@@ -5,6 +5,8 @@ using Velloran.Quorin;
 using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.UISystem;
 
+using VlPkg.DataManager;
+
 namespace Quorin.Client.Tests.HomeArena;
 
 /// <summary>The banner carousel: order by priority, paging by time and arrows, the review and lock modes.</summary>
@@ -129,15 +131,13 @@ public sealed class HomeBannerTests : IDisposable
         _scope.OnEngine(list.Panels[0].OnClick);
 
         Assert.Equal(moves, SceneUtil.IsMoveScene);
-        Assert.Equal(moves ? 8 : null, services.FirstTab);
+        Assert.Equal(moves ? 8 : null, StoredFirstTab);
     }
 
-    private sealed class TabRecorder : NoSceneServices
-    {
-        public int? FirstTab { get; private set; }
+    /// <summary>The tab the shop was left to open at, if any.</summary>
+    private static int? StoredFirstTab => (int?)VlDataManager.GetData<ShopViewController.Parameter?>(ShopViewController.Key.Init, null)?.FirstTab;
 
-        public override void StoreShopFirstTab(int firstTab) => FirstTab = firstTab;
-    }
+    private sealed class TabRecorder : NoSceneServices;
 
     private HomeBannerListView Show(params ProtoGetHomeBanner[] banners)
     {

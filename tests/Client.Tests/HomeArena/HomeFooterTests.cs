@@ -108,7 +108,7 @@ public sealed class HomeFooterTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, null)]
+    [InlineData(0, (int)ShopViewController.Tab.QuorinGacha)]
     [InlineData(1, (int)ShopManager.ShopId.TimeSale)]
     public void TheShopTabOpensTheTimeSaleTabWheneverTheSaleListHasEntriesOpenOrNot(int sales, int? firstTab)
     {
@@ -126,7 +126,7 @@ public sealed class HomeFooterTests : IDisposable
 
         _scope.Tap(view.FooterButtonList[TabType.Shop].Button!);
 
-        Assert.Equal(firstTab, _services.FirstTab);
+        Assert.Equal(firstTab, StoredFirstTab);
         Assert.True(SceneUtil.IsMoveScene);
     }
 
@@ -194,10 +194,8 @@ public sealed class HomeFooterTests : IDisposable
 
     private static void Trophies(int trophies) => ArenaManager.Ins.TrophyArena.UpdateData(new ArenaResponse { UserArenaData = new ProtoUserArenaData { TrophyNum = trophies } });
 
-    private sealed class TabRecorder : NoSceneServices
-    {
-        public int? FirstTab { get; private set; }
+    /// <summary>The tab the shop was left to open at, if any.</summary>
+    private static int? StoredFirstTab => (int?)VlDataManager.GetData<ShopViewController.Parameter?>(ShopViewController.Key.Init, null)?.FirstTab;
 
-        public override void StoreShopFirstTab(int firstTab) => FirstTab = firstTab;
-    }
+    private sealed class TabRecorder : NoSceneServices;
 }

@@ -107,17 +107,15 @@ public sealed class ShopUtilTests : WalletScreenTest
 
         buy();
 
-        Assert.Equal(tab, _services.FirstTab);
+        Assert.Equal(tab, StoredFirstTab);
         // Home is asked to open the mission list where the tickets are earned.
         Assert.Equal(scene == SceneKey.HomeArena, VlDataManager.GetData<HomeArenaViewController.MissonParameter?>(HomeArenaViewController.Key.Mission, null)?.isMissionOpen ?? false);
         Assert.True(SceneUtil.IsMoveScene);
         Assert.Equal(SceneFactory.Create(scene)!.GetType(), SceneUtil.MovingTo?.GetType());
     }
 
-    private sealed class TabRecorder : NoSceneServices
-    {
-        public int? FirstTab { get; private set; }
+    /// <summary>The tab the shop was left to open at, if any.</summary>
+    private static int? StoredFirstTab => (int?)VlDataManager.GetData<ShopViewController.Parameter?>(ShopViewController.Key.Init, null)?.FirstTab;
 
-        public override void StoreShopFirstTab(int firstTab) => FirstTab = firstTab;
-    }
+    private sealed class TabRecorder : NoSceneServices;
 }

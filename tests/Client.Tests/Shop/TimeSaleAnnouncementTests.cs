@@ -5,6 +5,8 @@ using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.UISystem;
 using VlPkg.UISystem;
 
+using VlPkg.DataManager;
+
 namespace Quorin.Client.Tests.Shop;
 
 /// <summary>
@@ -113,7 +115,7 @@ public sealed class TimeSaleAnnouncementTests : WalletScreenTest
         Host.Tap(UITestScreen.Centre(Announcement!.PrefabScript!.ShopButton!.SceneObject));
 
         Assert.True(SceneUtil.IsMoveScene);
-        Assert.Equal(17, _services.FirstTab);
+        Assert.Equal(17, StoredFirstTab);
         Assert.True(Sales.IsCheckInfoReadedId(101));
         Assert.False(Sales.IsCheckInfoReadedId(102));
         Assert.Empty(_calls);
@@ -157,10 +159,8 @@ public sealed class TimeSaleAnnouncementTests : WalletScreenTest
         Assert.Empty(ShopManager.Ins.GetShopItemList(ShopManager.ShopId.Gacha));
     }
 
-    private sealed class TabRecorder : NoSceneServices
-    {
-        public int? FirstTab { get; private set; }
+    /// <summary>The tab the shop was left to open at, if any.</summary>
+    private static int? StoredFirstTab => (int?)VlDataManager.GetData<ShopViewController.Parameter?>(ShopViewController.Key.Init, null)?.FirstTab;
 
-        public override void StoreShopFirstTab(int firstTab) => FirstTab = firstTab;
-    }
+    private sealed class TabRecorder : NoSceneServices;
 }

@@ -33,14 +33,17 @@ public abstract class UnitDetailTest : DeckSceneTest
     {
         MasterMemoryManager.Reset();
         MasterDataManager.Reset();
-        Type[] replaced = [typeof(UnitMaster[]), typeof(UnitLevelGrowthMaster[]), typeof(PassiveMaster[]), typeof(PassiveEffMaster[]), typeof(BuffStackMaster[])];
-        MasterStoreScope.Open([.. Masters().Where(rows => !replaced.Contains(rows.GetType())).Concat(Growth()).Select(MasterFixture.Body)]);
+        Type[] replaced = [typeof(UnitMaster[]), typeof(UnitLevelGrowthMaster[]), typeof(PassiveMaster[]), typeof(PassiveEffMaster[]), typeof(BuffStackMaster[]), .. ExtraRows().Select(rows => rows.GetType())];
+        MasterStoreScope.Open([.. Masters().Where(rows => !replaced.Contains(rows.GetType())).Concat(Growth()).Concat(ExtraRows()).Select(MasterFixture.Body)]);
         var store = UserDataManager.Ins;
         store.UnitList.List.AddRange([new UnitModel(Record(Normal, 1011, 29)), new UnitModel(Record(Nft, 1012, 30, nft: true)), new UnitModel(Record(OnMarket, 1011, 10, status: NftStatus.Listing))]);
         store.ItemList.UpdateData([Item(Crystal, 10), Item(3, 5000), Item(ExCrystal, 1), Item(9, 1)]);
         store.FungibleTokenList.UpdateData([new ProtoUserTokenData { TokenId = (int)FungibleTokenId.UtToken, Num = 100m, Type = 3 }]);
         Server.Answer = request => Task.FromResult(AnswerOf(request));
     }
+
+    /// <summary>Tables a test adds in place of the fixture's own.</summary>
+    protected virtual Array[] ExtraRows() => [];
 
     /// <summary>The unit requests sent, in order.</summary>
     protected List<UpdateUnitRequest> UnitRequests => [.. Server.Calls.SelectMany(call => call.Request.ReqList!).OfType<UpdateUnitRequest>()];
@@ -119,7 +122,7 @@ public abstract class UnitDetailTest : DeckSceneTest
             new { UnitLevelGrowthUseItemId = 3, GroupId = 2, UseCategoryId = 5, UseValue = ExCrystal, UseNum = 1 },
             new { UnitLevelGrowthUseItemId = 4, GroupId = 2, UseCategoryId = 5, UseValue = Crystal, UseNum = 3 }),
         Rows<ItemMaster>(
-            new { ItemId = 3, Type = ItemType.Gold },
+            new { ItemId = 3, Type = ItemType.Gold, MaxNum = 9000 },
             new { ItemId = 5, Type = ItemType.TimeSaving },
             new { ItemId = 9, Type = ItemType.RerollTicket },
             new { ItemId = Crystal, Type = ItemType.QuorinClassGrowth },

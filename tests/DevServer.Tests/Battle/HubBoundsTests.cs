@@ -130,7 +130,9 @@ public sealed class HubBoundsTests : IAsyncLifetime
         }
         wire.StartReading();
 
-        Assert.Equal(StatusCode.Unavailable, (await HubWire.Until(() => wire.Ended)).StatusCode);
+        // The server ends the call as unavailable; when its stream reset overtakes the unread frames,
+        // the client's transport reports the call cancelled instead. The client takes both for a lost connection.
+        Assert.Contains((await HubWire.Until(() => wire.Ended)).StatusCode, new[] { StatusCode.Unavailable, StatusCode.Cancelled });
         // The frames it read are whole and in order, and it comes back where it left.
         Assert.Equal(BattleHubFrameKind.Push, wire.Frames[0].Kind);
         await using var back = await CallOnceTheOthersClosed(token);

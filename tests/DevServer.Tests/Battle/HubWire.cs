@@ -52,7 +52,18 @@ internal sealed class HubWire : IAsyncDisposable
     public async Task<BattleHubReply> Call<T>(int methodId, T arguments)
     {
         var callId = ++_nextCallId;
-        await Send(BattleHubFrames.Call(callId, methodId, BattleHubFrames.Encode(arguments)));
+        try
+        {
+            await Send(BattleHubFrames.Call(callId, methodId, BattleHubFrames.Encode(arguments)));
+        }
+        catch (RpcException unwritten) when (unwritten.StatusCode == StatusCode.Cancelled)
+        {
+            // A server that ends the call as it opens (a refused token) can end it before this write,
+            // which then fails as cancelled: the call's own status is the answer.
+            await _reading.WaitAsync(TimeSpan.FromSeconds(10));
+            throw Ended ?? unwritten;
+        }
+
         var answer = await Until(() => Ended is { } ended
             ? throw ended
             : Frames.Where(f => f.Kind != BattleHubFrameKind.Push && f.CallId == callId).Select(f => (object)f).FirstOrDefault());

@@ -39,6 +39,21 @@ public sealed class MatchingAnswersTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task Championship_players_are_paired_only_with_players_of_the_same_championship()
+    {
+        Task<(int Status, string RoomId, int ErrorCode, string NodeId, int DeckGroupId, int BattleType)> Cup(long userId, int championshipId) =>
+            Matchmaking.Post(_host.WebAddress, "/v1/match", _players.Add(userId), Field("battleType", (int)BattleType.Championship), ("teamId", "1"),
+                Field("championshipId", championshipId), ("rematchCount", "0"));
+
+        var waiting = await Cup(30, 3);
+        var other = await Cup(31, 1);
+        var paired = await Cup(32, 3);
+
+        Assert.Equal(waiting.RoomId, paired.RoomId);
+        Assert.NotEqual(waiting.RoomId, other.RoomId);
+    }
+
+    [Fact]
     public async Task A_player_who_declines_computer_opponents_keeps_waiting_for_a_person()
     {
         var lone = _players.Add(5);

@@ -26,4 +26,8 @@ internal sealed class TestPlayers(Func<BattleTeamParameter> team) : IBattlePlaye
 
     public ValueTask<BattleEntry?> EntryAsync(long userId, int deckId, CancellationToken cancellation) =>
         ValueTask.FromResult(deckId == DeckId ? new BattleEntry(new UserProfile { UserId = userId, UserName = "player" + userId, UserRank = 1 }, team()) : null);
+
+    /// <summary>Every player is admitted to every championship with its deck.</summary>
+    public ValueTask<int> ChampionshipRefusalAsync(long userId, int championshipId, int teamId, CancellationToken cancellation) =>
+        ValueTask.FromResult(teamId == DeckId ? ChampionshipRefusal.None : ChampionshipRefusal.Invalid);
 }

@@ -70,7 +70,6 @@ public sealed class ChampionshipTests : ServerTest
 
     [Theory]
     [InlineData(ArenaCup, 0, 0)] // no loss
-    [InlineData(ArenaCup, 1, 0)] // a loss, but no token 2 to pay with
     [InlineData(ArenaCup, 1, 3)] // every reset used
     [InlineData(2, 1, 0)] // a cup without resets
     [InlineData(4, 1, 0)] // battles over
@@ -82,6 +81,23 @@ public sealed class ChampionshipTests : ServerTest
 
         Assert.True(refusal.StatusCode is StatusCode.FailedPrecondition or StatusCode.InvalidArgument, refusal.Status.ToString());
         Assert.Equal((1, losses, 1), Run(Read(championshipId)));
+    }
+
+    [Fact]
+    public async Task A_paid_reset_takes_its_price_in_token_2_and_one_short_of_it_is_refused()
+    {
+        Store(new ChampionshipRecordRow(UserId(), ArenaCup, 2, 1, 2, 0, false));
+        var held = UtTokens();
+
+        await Client.CallAsync(Player.Token, new ChampionshipRequest { RequestBf = (int)RequestFlg.Reset, ChampionshipId = ArenaCup });
+        Assert.Equal((0, 0, 2), Run(Read(ArenaCup)));
+        Assert.Equal((1, held - 100), (Read(ArenaCup).ResetCount, UtTokens()));
+
+        Store(new ChampionshipRecordRow(UserId(), ArenaCup, 0, 1, 2, 1, false));
+        AddUtTokens(99 - UtTokens());
+        var refusal = await Assert.ThrowsAsync<RpcException>(() => Client.CallAsync(Player.Token, new ChampionshipRequest { RequestBf = (int)RequestFlg.Reset, ChampionshipId = ArenaCup }));
+        Assert.Equal(StatusCode.FailedPrecondition, refusal.StatusCode);
+        Assert.Equal((0, 1, 2, 99m), (Read(ArenaCup).TotalWin, Read(ArenaCup).TotalLose, Read(ArenaCup).BestScore, UtTokens()));
     }
 
     [Fact]
@@ -132,6 +148,21 @@ public sealed class ChampionshipTests : ServerTest
         using var database = new PlayerDatabase(Server.Options.DataFolder);
         using var sql = database.BeginAsync().GetAwaiter().GetResult();
         return new ChampionshipRecords(sql).Find(me, championshipId);
+    }
+
+    private decimal UtTokens()
+    {
+        using var database = new PlayerDatabase(Server.Options.DataFolder);
+        using var sql = database.BeginAsync().GetAwaiter().GetResult();
+        return new Holdings(sql, UserId()).Tokens().Find(t => t.TokenId == 2).Amount;
+    }
+
+    private void AddUtTokens(decimal amount)
+    {
+        using var database = new PlayerDatabase(Server.Options.DataFolder);
+        using var sql = database.BeginAsync().GetAwaiter().GetResult();
+        new Holdings(sql, UserId()).AddToken(2, amount);
+        sql.Commit();
     }
 
     private static (int, int, int) Run(ChampionshipRecordRow row) => (row.TotalWin, row.TotalLose, row.BestScore);

@@ -47,7 +47,7 @@ public sealed class HubTokenSettlementTests : ServerTest
         // The room is settled once: the second end pays nothing more.
         Assert.Null(again.PlayerResults!.Single(r => r.UserId == me).QuorinResult);
         Assert.Equal([22, 22, 31], (await UnitsAsync(Player.Token)).Take(3).Select(u => u.GetToken));
-        Assert.All(await UnitsAsync(other.Token), u => Assert.Equal(0, u.GetToken));
+        Assert.Equal(theirs.Select(u => u.GetToken), (await UnitsAsync(other.Token)).Select(u => u.GetToken));
     }
 
     [Theory]

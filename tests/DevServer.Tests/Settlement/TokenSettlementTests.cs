@@ -42,12 +42,13 @@ public sealed class TokenSettlementTests : ServerTest
     public async Task ALossPaysNothingAndAClientsNumbersAreNeverRead()
     {
         _forceJackpot = false;
+        var before = await UnitsAsync();
         var room = await StartAsync();
         var end = (await EndAsync(room, win: false, soulNum: 3)).EndData!;
 
         Assert.Empty(end.QuorinResult!);
         Assert.Null(end.JackpotResult);
-        Assert.All(await UnitsAsync(), u => Assert.Equal(0, u.GetToken));
+        Assert.Equal(before.Select(u => u.GetToken), (await UnitsAsync()).Select(u => u.GetToken));
     }
 
     [Fact]

@@ -1,4 +1,6 @@
 using Quorin.EndToEnd.Tests.Home;
+using Quorin.EndToEnd.Tests.Matching;
+using Quorin.EndToEnd.Tests.TagBattle;
 using Quorin.EndToEnd.Tests.TestProcesses;
 using Quorin.Engine;
 using Quorin.Engine.Hosting;
@@ -68,15 +70,77 @@ public sealed class ChampionshipWindowTests : IDisposable
     });
 
     [EngineFact]
+    public Task APaidResetByInputSpendsItsTokensAndReturnsTheLives() => AtHome(_folder, 3, (window, host) =>
+    {
+        Sql("INSERT INTO championship_records (user_id, championship_id, total_win, total_lose, best_score) SELECT user_id, 3, 2, 1, 2 FROM players");
+        var held = decimal.Parse(Sql("SELECT amount FROM player_tokens WHERE token_id = 2")!, System.Globalization.CultureInfo.InvariantCulture);
+        var home = (HomeArenaViewController)VlSceneManager.CurrentMainUI!;
+        Press(window, host, home.PrefabScript!.ChampionshipButton!._button!.SceneObject);
+        Assert.True(Run(host, () => List is { } list && list.Items.Count > 0 && list.Items.All(i => i.PrefabScript!.ContentButton!.SceneObject.ActiveSelf)), "The list's rows did not become tappable.");
+        Screens.Settle(host);
+        Press(window, host, List!.Items.Single(i => i.Model!.ChampionshipId == ArenaCup).PrefabScript!.ContentButton!.SceneObject);
+        Assert.True(Run(host, () => Top is { PrefabScript.ResetButton.SceneObject.ActiveInHierarchy: true } && !SceneUtil.IsMoveScene), "The top screen offers no reset. " + Log());
+        Assert.Equal(1, Top!.Model!.BattleRecord.TotalLose);
+        Screens.Settle(host);
+        Press(window, host, Top.PrefabScript!.ResetButton!.SceneObject);
+        static ChampionshipResultResetModalController? Reset() => VlSceneManager.GetController<ChampionshipResultResetModalController>(VlSceneLayer.Modal, false);
+        Assert.True(Run(host, () => Reset()?.PrefabScript?.ResetButton?.SceneObject.ActiveInHierarchy == true), "The reset question did not open.");
+        Screens.Settle(host);
+        WindowShots.Take(window, host, _folder, "championship-reset");
+        Press(window, host, Reset()!.PrefabScript!.ResetButton!.SceneObject);
+        Assert.True(Run(host, () => Reset() is null && Top?.Model?.BattleRecord.TotalLose == 0 && Top.PrefabScript?.ResetButton?.SceneObject.ActiveSelf == false), "The reset did not return the lives. " + Log());
+        Screens.Settle(host);
+        WindowShots.Take(window, host, _folder, "championship-reset-done");
+
+        Assert.Equal(held - 100, decimal.Parse(Sql("SELECT amount FROM player_tokens WHERE token_id = 2")!, System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal("1", Sql("SELECT reset_count || '' FROM championship_records WHERE championship_id = 3"));
+    });
+
+    /// <summary>
+    /// Two players of the arena cup, the second a whole game without a window, are paired in its ranked battle
+    /// and play it by input to its end; the window player's return lands on the cup's top screen with the
+    /// battle counted in its record.
+    /// </summary>
+    [EngineFact]
+    public Task ARankedBattleOfTwoPlayersPlayedToItsEndCountsInTheRecordOnTheTopScreen()
+    {
+        var second = new SecondPlayer(_folder);
+        return second.Run("championship", (window, host, bot) =>
+        {
+            var hands = new WindowHands(window, host);
+            PlayerRoads.EnterChampionshipBattle(hands, PlayerRoads.OpenChampionship(hands, ArenaCup));
+            Assert.True(Run(host, () => PlayerRoads.Matching?.PrefabScript?.CancelButton?.SceneObject.ActiveInHierarchy == true), "No waiting screen. " + Log());
+            second.Signal(MatchingBot.Go);
+            var opponent = PlayerRoads.AwaitComplete(hands);
+            PlayerRoads.AwaitBattle(hands);
+            Assert.Equal((BattleType.Championship, ArenaCup), (BattleLogicManager.Ins!.BattleType, BattleLogicManager.Ins.ChampionshipId));
+            second.Signal(MatchingBot.WindowInBattle);
+            var outcome = new HandPlayer(hands, point => Press(window, host, point)).PlayToResult(TimeSpan.FromSeconds(120));
+            Assert.True(Run(host, () => BattleResult()?.PrefabScript?.TapScreenButton?.SceneObject.ActiveInHierarchy == true, within: TimeSpan.FromSeconds(60)), "The battle showed no result. " + PlayerRoads.State());
+            Assert.Equal(opponent, SecondPlayer.Await(hands, bot).UserId);
+            WindowShots.Take(window, host, _folder, "championship-battle-result");
+
+            var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(100);
+            while (Top is null || SceneUtil.IsMoveScene)
+            {
+                Assert.True(DateTime.UtcNow < deadline, $"The result did not lead back to the cup: scene {VlSceneManager.CurrentScene}, top modal {VlSceneManager.GetLatestController(VlSceneLayer.Modal, false)}. " + Log());
+                if (BattleResult() is { IsNextScene: false, PrefabScript.TapScreenButton: { } tap } && tap.SceneObject.ActiveInHierarchy) Press(window, host, tap.SceneObject);
+                else host.RunFrame();
+            }
+            Assert.True(Run(host, () => Top!.Model is not null && !SceneUtil.IsMoveScene), "The top screen has no cup.");
+            var record = Top!.Model!.BattleRecord;
+            Assert.Equal(outcome == Velloran.Quorin.Logic.BattleLogicDefine.eBattleUserResult.Win ? (1, 0) : (0, 1), (record.TotalWin, record.TotalLose));
+            Screens.Settle(host);
+            WindowShots.Take(window, host, _folder, "championship-after-battle");
+        });
+    }
+
+    private static ResultModalController? BattleResult() => VlSceneManager.GetController<ResultModalController>(VlSceneLayer.Modal, false);
+
+    [EngineFact]
     public Task TheFinalResultOfAnEndedCupShowsOnceOnArrivingHome() => AtHome(_folder, 3, (window, host) =>
     {
-        using (var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(_folder, "server", "players.db")};Pooling=False"))
-        {
-            connection.Open();
-            using var command = connection.CreateCommand();
-            command.CommandText = "INSERT INTO championship_records (user_id, championship_id, total_win, total_lose, best_score) SELECT user_id, 4, 5, 1, 5 FROM players";
-            command.ExecuteNonQuery();
-        }
+        Sql("INSERT INTO championship_records (user_id, championship_id, total_win, total_lose, best_score) SELECT user_id, 4, 5, 1, 5 FROM players");
         host.Invoke(() => SceneFactory.MoveScene(SceneKey.HomeArena));
         Assert.True(Run(host, () => Result is { PrefabScript: not null, IsCelebrating: false } && !SceneUtil.IsMoveScene), "No final result on arrival. " + Log());
         Assert.Equal("No. 1", Result!.PrefabScript!.RankText!.Label.Text);
@@ -89,6 +153,16 @@ public sealed class ChampionshipWindowTests : IDisposable
         Assert.True(Run(host, () => !SceneUtil.IsMoveScene && VlSceneManager.CurrentMainUI is HomeArenaViewController { IsOpenModalListCompleted: true }), "Home did not come back.");
         Assert.Null(Result);
     });
+
+    /// <summary>Runs a statement on the development server's player store; answers the first column of its first row as text.</summary>
+    private string? Sql(string statement)
+    {
+        using var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(_folder, "server", "players.db")};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = statement;
+        return command.ExecuteScalar()?.ToString();
+    }
 
     private static ChampionshipResultModelController? Result => VlSceneManager.GetController<ChampionshipResultModelController>(VlSceneLayer.Modal, false);
 }

@@ -75,8 +75,10 @@ public sealed class UnitDetailWindowTests : IDisposable
             Tap(window, host, detail.CostPopup!.PrefabScript!.ItemList[0].ConfirmButton!.SceneObject);
             Assert.True(Waits.Run(host, () => Top is QuorinLevelupModalController), "No level-up result opened.");
             Assert.Equal(level + 1, Unit(kaede).Level);
+            var levelResult = ((QuorinLevelupModalController)Top!).PrefabScript!;
+            Assert.True(Waits.Run(host, () => levelResult.Animator!.Layers[0].CurrentStateName == ResultAnimation.LoopState), "The level-up result's intro did not end.");
             Shoot(window, host, "level-result.png");
-            Tap(window, host, ((QuorinLevelupModalController)Top!).PrefabScript!.CloseButton!.SceneObject);
+            Tap(window, host, levelResult.OkButton!.SceneObject);
             Assert.True(Waits.Run(host, () => Top is CharaDetailModalController), "The level-up result did not close.");
             Assert.Equal((level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + "/50", detail.PrefabScript.LvText!.text);
             kaedeShown = (Unit(kaede).Level, Unit(kaede).SpecialLevel);
@@ -102,7 +104,10 @@ public sealed class UnitDetailWindowTests : IDisposable
             Tap(window, host, detail.CostPopup!.PrefabScript!.ItemList[0].ConfirmButton!.SceneObject);
             Assert.True(Waits.Run(host, () => Top is SpecialSkillLevelupModalController), "No special level-up result opened.");
             Assert.Equal(special + 1, Unit(nftId).SpecialLevel);
-            Tap(window, host, ((SpecialSkillLevelupModalController)Top!).PrefabScript!.CloseButton!.SceneObject);
+            var specialResult = ((SpecialSkillLevelupModalController)Top!).PrefabScript!;
+            Assert.True(Waits.Run(host, () => specialResult.Animator!.Layers[0].CurrentStateName == ResultAnimation.LoopState), "The special result's intro did not end.");
+            Shoot(window, host, "special-result.png");
+            Tap(window, host, specialResult.CloseButton!.SceneObject);
             Assert.True(Waits.Run(host, () => Top is CharaDetailModalController), "The special result did not close.");
             var earn = Unit(nftId).EarnLevel;
             Tap(window, host, view.EarnUpButton.Button!.SceneObject);
@@ -110,7 +115,7 @@ public sealed class UnitDetailWindowTests : IDisposable
             Assert.True(Waits.Run(host, () => Top is EarnLevelupModalController), "No earn result opened.");
             Assert.Equal(earn + 1, Unit(nftId).EarnLevel);
             var earnResult = ((EarnLevelupModalController)Top!).PrefabScript!;
-            Assert.True(Waits.Run(host, () => earnResult.Animator!.Layers[0].CurrentStateName == EarnLevelupModal.LoopState), "The earn result's intro did not end.");
+            Assert.True(Waits.Run(host, () => earnResult.Animator!.Layers[0].CurrentStateName == ResultAnimation.LoopState), "The earn result's intro did not end.");
             Shoot(window, host, "earn-result.png");
             Assert.Equal(("+10", Unit(nftId).Earn.ToString(System.Globalization.CultureInfo.InvariantCulture)), (earnResult.EarnUpView.UpNumberText!.text, earnResult.EarnUpView.NumberText!.text));
             Tap(window, host, earnResult.OkButton!.SceneObject);

@@ -1,12 +1,17 @@
 using System.Text.Json;
+using Quorin.Engine;
+using Velloran.Quorin;
 using Velloran.Quorin.Api.BattleStreaming;
+using Velloran.Quorin.UISystem;
+using VlPkg.UISystem;
 using Quorin.EndToEnd.Tests.Home;
+using Quorin.EndToEnd.Tests.TagBattle;
 
 namespace Quorin.EndToEnd.Tests.Matching;
 
 /// <summary>
 /// What the second player of a matching test does: the road it takes from home ("arena", "free-host"
-/// to recruit a solo free battle, "free-tag-host" to recruit a free tag room, or "tag-friend-join" to join the window player's friend tag lobby by its typed id), the servers and content, its data folder, and the folder of the files by
+/// to recruit a solo free battle, "arena-give-up" to be paired by the arena and give the battle up at the first turn it may, "championship" to be paired in the arena cup's ranked battle and play it to its end, "free-tag-host" to recruit a free tag room, or "tag-friend-join" to join the window player's friend tag lobby by its typed id), the servers and content, its data folder, and the folder of the files by
 /// which the two players keep step (see <see cref="MatchingBot"/>).
 /// </summary>
 public sealed record MatchingOrder(string ServerUrl, string ContentFolder, string DataFolder, string Road, string Gate, int TimeoutSeconds);
@@ -32,6 +37,9 @@ public static class MatchingBot
     public const string WindowInBattle = "window-battle";
     public const string HostRoomIdFile = "host-room-id";
     public const string InLobby = "bot-lobby";
+
+    /// <summary>The sample content's arena cup, whose battles run now, for the championship road.</summary>
+    public const int ChampionshipId = 3;
 
     /// <summary>Entry from another load context: an order in JSON, a report in JSON.</summary>
     public static string Run(string order) => JsonSerializer.Serialize(Play(JsonSerializer.Deserialize<MatchingOrder>(order)!));
@@ -67,6 +75,10 @@ public static class MatchingBot
                 roomId = PlayerRoads.HostSoloFreeBattle(hands);
                 Signal(order, RoomIdFile, roomId);
             }
+            else if (order.Road == "championship")
+            {
+                PlayerRoads.EnterChampionshipBattle(hands, PlayerRoads.OpenChampionship(hands, ChampionshipId));
+            }
             else
             {
                 PlayerRoads.EnterArena();
@@ -75,6 +87,19 @@ public static class MatchingBot
             PlayerRoads.AwaitBattle(hands);
             Signal(order, InBattle, "");
             Assert.True(hands.Run(() => File.Exists(Path.Combine(order.Gate, WindowInBattle)), within), "The player in the window did not reach the battle.");
+            if (order.Road == "championship")
+            {
+                // A championship battle has no menu to give up from: it is played to its end.
+                new HandPlayer(hands, game.TapAt).PlayToResult(within);
+                return new MatchingReport(null, MyUserId(), opponent, roomId);
+            }
+            if (order.Road == "arena-give-up")
+            {
+                // Arena battles can be given up from a set turn on: the turns before it are played out.
+                new HandPlayer(hands, game.TapAt).PlayUntil(() => BattleCore_View.Instance?.CurrentTurn >= SystemSettings.EnableGiveUpByTurn, within);
+                GiveUp(hands, within);
+                return new MatchingReport(null, MyUserId(), opponent, roomId);
+            }
             PlayerRoads.EndGame(hands);
             return new MatchingReport(null, MyUserId(), opponent, roomId);
         }
@@ -96,6 +121,25 @@ public static class MatchingBot
         Assert.True(hands.Run(() => File.Exists(Path.Combine(order.Gate, WindowInBattle)), within), "The player in the window did not see its mate.");
         PlayerRoads.EndGame(hands);
         return new MatchingReport(null, MyUserId(), mate, roomId);
+    }
+
+    /// <summary>Gives the battle up through the battle menu and both of its questions, and waits for the lost battle's result.</summary>
+    private static void GiveUp(IPlayerHands hands, TimeSpan within)
+    {
+        static NoOverlayModalController? Question() => VlSceneManager.GetController<NoOverlayModalController>(VlSceneLayer.Modal, false);
+        hands.Press(BattleManager.Instance!.BattleUI!._menu!._menuButton!.SceneObject);
+        Assert.True(hands.Run(() => SceneObject.Find("GiveUpButton")?.ActiveInHierarchy == true, within), "The battle menu did not open.");
+        hands.Settle();
+        hands.Press(SceneObject.Find("GiveUpButton")!);
+        Assert.True(hands.Run(() => Question()?.PrefabScript?.ButtonRight?.ActiveInHierarchy == true, within), "The give-up question did not open.");
+        var first = Question();
+        hands.Settle();
+        hands.Press(first!.PrefabScript!.ButtonRight!);
+        Assert.True(hands.Run(() => Question() is { } second && second != first && second.PrefabScript?.ButtonRight?.ActiveInHierarchy == true, within), "The second give-up question did not open.");
+        hands.Settle();
+        hands.Press(Question()!.PrefabScript!.ButtonRight!);
+        Assert.True(hands.Run(() => VlSceneManager.GetController<ResultModalController>(VlSceneLayer.Modal, false)?.PrefabScript?.TapScreenButton?.SceneObject.ActiveInHierarchy == true, within),
+            "The given-up battle showed no result.");
     }
 
     private static long MyUserId() => BattleLogicManager.Ins?.MyUserId ?? 0;

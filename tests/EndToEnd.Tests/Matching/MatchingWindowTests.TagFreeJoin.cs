@@ -13,7 +13,7 @@ namespace Quorin.EndToEnd.Tests.Matching;
 public sealed partial class MatchingWindowTests
 {
     [EngineFact]
-    public Task AGuestTypesAFreeTagRoomIdWithTheMatesSeatDigitAndSitsBesideTheHostInTheTagMatching() => WithSecondPlayer("free-tag-host", (window, host, bot) =>
+    public Task AGuestTypesAFreeTagRoomIdWithTheMatesSeatDigitAndSitsBesideTheHostInTheTagMatching() => Second.Run("free-tag-host", (window, host, bot) =>
     {
         var hands = new WindowHands(window, host);
         var roomId = HostedRoomId(host, bot);
@@ -39,15 +39,15 @@ public sealed partial class MatchingWindowTests
         Shot(window, host, "tag-free-guest");
 
         PlayerRoads.EndGame(hands);
-        Signal(MatchingBot.WindowInBattle);
-        var report = AwaitBot(hands, bot);
+        Second.Signal(MatchingBot.WindowInBattle);
+        var report = SecondPlayer.Await(hands, bot);
         Assert.Equal((roomId, hostId, manager.MyUserId), (report.RoomId, report.UserId, report.OpponentId));
     });
 
     /// <summary>Says go to the second player, a free host, and answers the room id it recruited.</summary>
     private string HostedRoomId(EngineHost host, Task<MatchingReport> bot)
     {
-        Signal(MatchingBot.Go);
+        Second.Signal(MatchingBot.Go);
         var roomIdFile = Path.Combine(Gate, MatchingBot.RoomIdFile);
         Assert.True(Run(host, () => File.Exists(roomIdFile) || bot.IsCompleted, within: TimeSpan.FromSeconds(100)), "The host recruited no room.");
         Assert.False(bot.IsCompleted, bot.IsCompleted ? bot.Result.Failure : "");

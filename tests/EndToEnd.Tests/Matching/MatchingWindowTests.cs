@@ -1,5 +1,3 @@
-using Quorin.DevServer.Hosting;
-using Quorin.EndToEnd.Tests.Battle;
 using Quorin.Engine.Hosting;
 using Velloran.Quorin;
 using Velloran.Quorin.Api.BattleStreaming;
@@ -20,13 +18,13 @@ namespace Quorin.EndToEnd.Tests.Matching;
 /// </summary>
 public sealed partial class MatchingWindowTests : IDisposable
 {
-    private const int BotTimeoutSeconds = 120;
-
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "quorin-matching-" + Guid.NewGuid().ToString("N"));
 
     private static MatchingViewController? Screen => PlayerRoads.Matching;
 
-    private string Gate => Path.Combine(_folder, "gate");
+    private SecondPlayer Second => new(_folder);
+
+    private string Gate => Second.Gate;
 
     public void Dispose()
     {
@@ -80,7 +78,7 @@ public sealed partial class MatchingWindowTests : IDisposable
     });
 
     [EngineFact]
-    public Task TwoArenaPlayersArePairedInOneRoomAndBothBattle() => WithSecondPlayer("arena", (window, host, bot) =>
+    public Task TwoArenaPlayersArePairedInOneRoomAndBothBattle() => Second.Run("arena", (window, host, bot) =>
     {
         var hands = new WindowHands(window, host);
         // The team the deck screen's tab chose (team 2, a pair) is the one the room seats and the panel shows.
@@ -89,7 +87,7 @@ public sealed partial class MatchingWindowTests : IDisposable
         Assert.Equal(2, chosen.Length);
         PlayerRoads.EnterArena();
         Assert.True(Run(host, () => Screen?.PrefabScript?.CancelButton?.SceneObject.ActiveInHierarchy == true && !SceneUtil.IsMoveScene), "No waiting screen. " + Log());
-        Signal(MatchingBot.Go);
+        Second.Signal(MatchingBot.Go);
         var opponent = PlayerRoads.AwaitComplete(hands);
         Assert.False(BattleLogicManager.Ins!.IsArenaCPU);
         Assert.Equal(0, BattleLogicManager.Ins.ReMatchCount);
@@ -100,15 +98,15 @@ public sealed partial class MatchingWindowTests : IDisposable
         Shot(window, host, "pair-complete");
         PlayerRoads.AwaitBattle(hands);
         Assert.False(BattleLogicManager.Ins.IsOfflineBattle);
-        Signal(MatchingBot.WindowInBattle);
-        var report = AwaitBot(hands, bot);
+        Second.Signal(MatchingBot.WindowInBattle);
+        var report = SecondPlayer.Await(hands, bot);
         Assert.Equal(report.UserId, opponent);
         Assert.Equal(BattleLogicManager.Ins.MyUserId, report.OpponentId);
         PlayerRoads.EndGame(hands);
     });
 
     [EngineFact]
-    public Task AGuestTypesTheRoomIdAFreeHostShowsAndBothBattle() => WithSecondPlayer("free-host", (window, host, bot) =>
+    public Task AGuestTypesTheRoomIdAFreeHostShowsAndBothBattle() => Second.Run("free-host", (window, host, bot) =>
     {
         var hands = new WindowHands(window, host);
         var roomId = HostedRoomId(host, bot);
@@ -118,8 +116,8 @@ public sealed partial class MatchingWindowTests : IDisposable
         Screens.Settle(host);
         Shot(window, host, "guest-complete");
         PlayerRoads.AwaitBattle(hands);
-        Signal(MatchingBot.WindowInBattle);
-        var report = AwaitBot(hands, bot);
+        Second.Signal(MatchingBot.WindowInBattle);
+        var report = SecondPlayer.Await(hands, bot);
         Assert.Equal(roomId, report.RoomId);
         Assert.Equal(report.UserId, opponent);
         Assert.Equal(BattleLogicManager.Ins.MyUserId, report.OpponentId);
@@ -127,77 +125,26 @@ public sealed partial class MatchingWindowTests : IDisposable
     });
 
     [EngineFact]
-    public Task AMateTypesTheFriendTagLobbyIdTheWindowPlayerRecruitedAndBothShareTheLobby() => WithSecondPlayer("tag-friend-join", (window, host, bot) =>
+    public Task AMateTypesTheFriendTagLobbyIdTheWindowPlayerRecruitedAndBothShareTheLobby() => Second.Run("tag-friend-join", (window, host, bot) =>
     {
         var hands = new WindowHands(window, host);
-        Signal(MatchingBot.Go);
+        Second.Signal(MatchingBot.Go);
         var roomId = PlayerRoads.HostTagFriendRoom(hands);
         Assert.Equal(6, roomId.Length);
         Screens.Settle(host);
         Shot(window, host, "tag-friend-host");
-        Signal(MatchingBot.HostRoomIdFile, roomId);
+        Second.Signal(MatchingBot.HostRoomIdFile, roomId);
         var mate = PlayerRoads.AwaitTagMate(hands, within: TimeSpan.FromSeconds(100));
         Assert.True(Run(host, () => File.Exists(Path.Combine(Gate, MatchingBot.InLobby)) || bot.IsCompleted, within: TimeSpan.FromSeconds(100)), "The mate did not see the lobby.");
         Screens.Settle(host);
         Shot(window, host, "tag-friend-lobby");
-        Signal(MatchingBot.WindowInBattle);
-        var report = AwaitBot(hands, bot);
+        Second.Signal(MatchingBot.WindowInBattle);
+        var report = SecondPlayer.Await(hands, bot);
         Assert.Equal(roomId, report.RoomId);
         Assert.Equal(report.UserId, mate);
         Assert.Equal(BattleLogicManager.Ins!.MyUserId, report.OpponentId);
         PlayerRoads.EndGame(hands);
     }, arenaClass: 5);
-
-    /// <summary>
-    /// One development server, the second player started on it (<see cref="MatchingBot"/> with <paramref name="road"/>),
-    /// and the game in the window walked home; <paramref name="atHome"/> runs once both players are home.
-    /// </summary>
-    private async Task WithSecondPlayer(string road, Action<ScriptedWindow, EngineHost, Task<MatchingReport>> atHome, int arenaClass = 3)
-    {
-        Directory.CreateDirectory(Gate);
-        await using var server = await DevServerHost.StartAsync(new DevServerOptions
-        {
-            DataFolder = Path.Combine(_folder, "server"),
-            ContentFolder = BuiltIn,
-            NewPlayersArenaClass = arenaClass,
-        });
-        var bot = IsolatedClients.Run<MatchingReport>(typeof(MatchingBot),
-            new MatchingOrder(server.Address.ToString(), BuiltIn, Path.Combine(_folder, "bot"), road, Gate, BotTimeoutSeconds));
-        try
-        {
-            AtHome(_folder, server, (window, host) =>
-            {
-                Assert.True(Run(host, () => File.Exists(Path.Combine(Gate, MatchingBot.AtHome)) || bot.IsCompleted, within: TimeSpan.FromSeconds(100)), "The second player did not reach home.");
-                Assert.False(bot.IsCompleted, bot.IsCompleted ? bot.Result.Failure : "");
-                atHome(window, host, bot);
-            });
-        }
-        finally
-        {
-            // A failed test still lets the second player end its game before the server goes.
-            Signal(MatchingBot.Go);
-            Signal(MatchingBot.WindowInBattle);
-            await bot.WaitAsync(TimeSpan.FromSeconds(BotTimeoutSeconds * 2));
-        }
-    }
-
-    /// <summary>The second player's report, its game ended; the window's game runs on meanwhile.</summary>
-    private static MatchingReport AwaitBot(IPlayerHands hands, Task<MatchingReport> bot)
-    {
-        Assert.True(hands.Run(() => bot.IsCompleted, within: TimeSpan.FromSeconds(100)), "The second player did not finish.");
-        var report = bot.Result;
-        Assert.True(report.Failure is null, report.Failure);
-        return report;
-    }
-
-    private void Signal(string name, string text = "")
-    {
-        var path = Path.Combine(Gate, name);
-        if (File.Exists(path)) return;
-        // Written whole under another name first, so the reader never sees half a file.
-        File.WriteAllText(path + ".part", text);
-        File.Move(path + ".part", path);
-    }
 
     private void Shot(ScriptedWindow window, EngineHost host, string step)
     {

@@ -6,6 +6,7 @@ using Velloran.Quorin.Api.BattleStreaming;
 using Velloran.Quorin.UISystem;
 using VlPkg.UISystem;
 using static Quorin.EndToEnd.Tests.Home.HomeWindowTests;
+using static Quorin.EndToEnd.Tests.Replays.ReplayScreens;
 using static Quorin.EndToEnd.Tests.Waits;
 using static Velloran.Quorin.Logic.BattleLogicDefine;
 
@@ -27,22 +28,11 @@ public sealed class ReplayListWindowTests : IDisposable
         if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
     }
 
-    private static BattleReplayListModalController? List() => VlSceneManager.GetController<BattleReplayListModalController>(VlSceneLayer.Modal, false);
-
-    private static BattleReplayDeckModalController? Deck() => VlSceneManager.GetController<BattleReplayDeckModalController>(VlSceneLayer.Modal, false);
-
     [EngineFact]
     public Task AKeptBattlePlaysFromTheListToItsEndAndBothDecksAndTheHistoryShowIt() => AtHome(_folder, 3, (window, host) =>
     {
         window.FrameTime = TimeSpan.FromSeconds(1d / 60d);
-        var home = (HomeArenaViewController)VlSceneManager.CurrentMainUI!;
-        var header = home.HeaderRight!;
-        Press(window, host, header.PrefabScript!.MenuButton!.SceneObject);
-        Assert.True(Run(host, () => header.Submenu?.PrefabScript is not null), "The menu did not open. " + Log());
-        Screens.Settle(host);
-        Press(window, host, header.Submenu!.PrefabScript!.ReplayButton!.SceneObject);
-        Assert.True(Run(host, () => List()?.Rows.Count == 2), "The list did not show the two kept battles. " + Log());
-        Screens.Settle(host);
+        OpenList(window, host, 2);
         Shot(window, host, "list");
         var row = List()!.Rows[0];
         Assert.Equal([false, false], Results(row));
@@ -50,10 +40,10 @@ public sealed class ReplayListWindowTests : IDisposable
         foreach (var (button, name) in new[] { (row.PrefabScript!.LeftDeckButton!, "deck-left"), (row.PrefabScript.RightDeckButton!, "deck-right") })
         {
             Press(window, host, button.SceneObject);
-            Assert.True(Run(host, () => Deck()?.PrefabScript is not null, within: TimeSpan.FromSeconds(30)), "No deck view. " + Log());
+            Assert.True(Run(host, () => DeckView()?.PrefabScript is not null, within: TimeSpan.FromSeconds(30)), "No deck view. " + Log());
             Screens.Settle(host);
             Shot(window, host, name);
-            var deck = Deck()!;
+            var deck = DeckView()!;
             Assert.Equal(3, deck.Param.UnitModelList.Count);
             Assert.Equal(3, deck.PrefabScript!.FormationSquareList.Count(s => s.QuorinNumberRoot!.ActiveSelf));
             Assert.All(deck.PrefabScript.UnitInfoList, slot => Assert.Equal(4, slot.SkillRoots.Count(anchor => anchor.ChildCount == 1 && anchor.GetChild(0).SceneObject.ActiveInHierarchy)));
@@ -62,7 +52,7 @@ public sealed class ReplayListWindowTests : IDisposable
             Screens.Settle(host);
             Shot(window, host, name + "-equipment");
             Press(window, host, deck.PrefabScript.CloseButton!.SceneObject);
-            Assert.True(Run(host, () => Deck() is null && BattleLogicManager.Ins!.Replay.UserProfiles is null), "The deck view did not close and discard the log.");
+            Assert.True(Run(host, () => DeckView() is null && BattleLogicManager.Ins!.Replay.UserProfiles is null), "The deck view did not close and discard the log.");
             Screens.Settle(host);
         }
 
@@ -92,43 +82,11 @@ public sealed class ReplayListWindowTests : IDisposable
         Press(window, host, List()!.PrefabScript!.CloseButton!.SceneObject);
         Assert.True(Run(host, () => List() is null), "The list did not close.");
 
-        var again = (HomeArenaViewController)VlSceneManager.CurrentMainUI!;
-        Press(window, host, again.HeaderLeft!.PrefabScript!.UserButton!.SceneObject);
-        Assert.True(Run(host, () => VlSceneManager.GetController<ProfileModalController>(VlSceneLayer.Modal, false)?.HistoryButton is not null), "The profile did not open.");
-        Screens.Settle(host);
-        Press(window, host, VlSceneManager.GetController<ProfileModalController>(VlSceneLayer.Modal, false)!.HistoryButton!.SceneObject);
-        BattleHistoryModalController? History() => VlSceneManager.GetController<BattleHistoryModalController>(VlSceneLayer.Modal, false);
-        Assert.True(Run(host, () => History()?.Rows.Count == 2), "The history did not show the two battles. " + Log());
-        Screens.Settle(host);
+        OpenHistory(window, host, 2);
         Shot(window, host, "history");
         var lost = History()!.Rows[0].PrefabScript!;
         Assert.Equal(("-20", true), (lost._changeTrophyCount!.text, lost._resultImages[1]!.SceneObject.ActiveSelf));
-
-        Press(window, host, lost._reportButton!.SceneObject);
-        ReportModalController? Report() => VlSceneManager.GetController<ReportModalController>(VlSceneLayer.Modal, false);
-        Assert.True(Run(host, () => Report()?.PrefabScript?.ReasonToggles.FirstOrDefault()?.SceneObject.ActiveInHierarchy == true), "The report did not offer its reasons. " + Log());
-        Screens.Settle(host);
-        Press(window, host, Report()!.PrefabScript!.ReasonToggles[0].SceneObject);
-        Press(window, host, Report()!.PrefabScript!.SendButton!.SceneObject);
-        Assert.True(Run(host, () => lost._reportOffButton!.SceneObject.ActiveSelf), "The reported battle shows no report-off button. " + Log());
-        // The report modal confirms the sent report.
-        Assert.True(Run(host, () => Dialog()?.PrefabScript?.ButtonRight is not null), "The sent report was not confirmed.");
-        Screens.Settle(host);
-        Shot(window, host, "reported");
-        Press(window, host, Dialog()!.PrefabScript!.ButtonRight!);
-        Assert.True(Run(host, () => Dialog() is null), "The confirmation did not close.");
-        Screens.Settle(host);
-
-        // The server kept the report: the history asked for again brings it.
-        var reported = History()!.Rows[0].Param!.UserBattleHistoryData!;
-        Press(window, host, History()!.PrefabScript!.CloseButton!.SceneObject);
-        Assert.True(Run(host, () => History() is null), "The history did not close.");
-        Screens.Settle(host);
-        Press(window, host, VlSceneManager.GetController<ProfileModalController>(VlSceneLayer.Modal, false)!.HistoryButton!.SceneObject);
-        Assert.True(Run(host, () => History()?.Rows.Count == 2), "The history did not open again. " + Log());
-        var fresh = History()!.Rows[0].Param!.UserBattleHistoryData!;
-        Assert.NotSame(reported, fresh);
-        Assert.Equal((reported.BattleId, 1), (fresh.BattleId, fresh.ReportStatus));
+        ReportFirstAndSeeItKept(window, host, () => Shot(window, host, "reported"));
     }, options => options with { SampleBattles = true });
 
     private static bool[] Results(BattleReplayScrollPanelController row) =>

@@ -40,17 +40,23 @@ internal sealed class HandPlayer(IPlayerHands hands, Action<Vector2> tapAt)
     /// <summary>Plays every turn to the battle's end; answers the player's outcome by the room's battle end.</summary>
     public eBattleUserResult PlayToResult(TimeSpan within)
     {
-        if (FirstHandCards == 0) AwaitFirstHand(within);
-        while (!Ended())
-        {
-            PlayTurn();
-            Assert.True(hands.Run(() => Ended() || HandShown(), within), $"Turn {Turns + 1} did not begin. " + HomeWindowTests.Log());
-        }
+        PlayUntil(() => false, within);
         var manager = BattleLogicManager.Ins!;
         var room = manager.BattleLogic!;
         var end = room.Responces.OfType<BattleEndResponce>().Last();
         var team = room.GetPlayerData(manager.MyUserId)!.Team;
         return end.WinTeam == eTeam.Non ? eBattleUserResult.Draw : end.WinTeam == team ? eBattleUserResult.Win : eBattleUserResult.Lose;
+    }
+
+    /// <summary>Plays turn after turn until <paramref name="done"/> holds at a turn's hand or the battle has ended.</summary>
+    public void PlayUntil(Func<bool> done, TimeSpan within)
+    {
+        if (FirstHandCards == 0) AwaitFirstHand(within);
+        while (!Ended() && !done())
+        {
+            PlayTurn();
+            Assert.True(hands.Run(() => Ended() || HandShown(), within), $"Turn {Turns + 1} did not begin. " + HomeWindowTests.Log());
+        }
     }
 
     private void PlayTurn()

@@ -25,7 +25,6 @@ namespace Quorin.EndToEnd.Tests.TagBattle;
 public sealed class TagFriendWindowsTests : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(100);
-    private const string OtherTitle = "Quorin";
 
     /// <summary>The spread of brightness over a hand row above which cards are drawn there.</summary>
     private const double MinSpread = 30;
@@ -49,9 +48,9 @@ public sealed class TagFriendWindowsTests : IDisposable
         });
         // Windows of earlier tests and programs of this display may still stand there: this test's two are the new ones.
         using var display = new XDisplay();
-        var earlier = display.FindAll(OtherTitle);
+        var earlier = display.FindAll(OtherDesktopWindow.Title);
         var ownTitle = "Quorin window test " + Guid.NewGuid().ToString("N");
-        using var other = StartOther(server);
+        using var other = OtherDesktopWindow.Start(server, Path.Combine(_folder, "other"));
         try
         {
             using var window = new ScriptedWindow(Screen.DefaultWidth, Screen.DefaultHeight, ownTitle);
@@ -59,9 +58,9 @@ public sealed class TagFriendWindowsTests : IDisposable
             using var scope = new GameStartScope(Path.Combine(_folder, "game"), HomeWindowTests.BuiltIn);
             ApiServer.SetServer(new Server(ServerType.Develop, new ServerAddress(server.Address)));
             DesktopStart.Start(host);
-            var (own, theirs) = (AwaitWindow(display, host, ownTitle, []), AwaitWindow(display, host, OtherTitle, earlier));
-            Place(display, host, own, 0);
-            Place(display, host, theirs, Screen.DefaultWidth + 20);
+            var (own, theirs) = (OtherDesktopWindow.Await(display, host, ownTitle, [], Patience), OtherDesktopWindow.Await(display, host, OtherDesktopWindow.Title, earlier, Patience));
+            OtherDesktopWindow.Place(display, host, own, 0);
+            OtherDesktopWindow.Place(display, host, theirs, Screen.DefaultWidth + 20);
             Assert.Equal((display.Bounds(own).Width, display.Bounds(own).Height), (display.Bounds(theirs).Width, display.Bounds(theirs).Height));
             var hands = new WindowHands(window, host);
             var both = new MirroredHands(hands, host, display, own, theirs);
@@ -108,44 +107,6 @@ public sealed class TagFriendWindowsTests : IDisposable
         {
             if (!other.HasExited) other.Kill(entireProcessTree: true);
         }
-    }
-
-    /// <summary>The desktop program against the server, on its own data folder, in a window on this test's display.</summary>
-    private Process StartOther(DevServerHost server)
-    {
-        var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = false, RedirectStandardError = false };
-        foreach (var arg in new[] { DesktopProgram.OwnBuildAssembly, "--server", server.Address.ToString().TrimEnd('/') }) start.ArgumentList.Add(arg);
-        // The other window opens on this test process's display, where the test's input reaches both.
-        start.Environment["DISPLAY"] = Environment.GetEnvironmentVariable("DISPLAY");
-        start.Environment["XDG_DATA_HOME"] = Path.Combine(_folder, "other");
-        return Process.Start(start) ?? throw new InvalidOperationException("The desktop program did not start.");
-    }
-
-    /// <summary>The window of that title that is none of <paramref name="earlier"/>, once it shows.</summary>
-    /// <summary>
-    /// Moves the window to the top of the display at <paramref name="x"/> until it stays there for a second: a program
-    /// that has just opened its window may still centre it on the screen after the window shows.
-    /// </summary>
-    private static void Place(XDisplay display, EngineHost host, nint window, int x)
-    {
-        var held = System.Diagnostics.Stopwatch.StartNew();
-        Assert.True(Waits.Until(() =>
-        {
-            if (display.Bounds(window) is not { X: var at, Y: 0 } || at != x)
-            {
-                display.Move(window, x, 0);
-                held.Restart();
-            }
-            host.RunFrame();
-            Thread.Sleep(20);
-        }, () => held.Elapsed > TimeSpan.FromSeconds(1)), "A window did not stay where it was put.");
-    }
-
-    private static nint AwaitWindow(XDisplay display, EngineHost host, string title, List<nint> earlier)
-    {
-        nint? window = null;
-        Assert.True(Waits.Run(host, () => (window = display.FindAll(title).Except(earlier).Cast<nint?>().FirstOrDefault()) is not null, Patience), "No window " + title + ".");
-        return window!.Value;
     }
 
     private static Rect Rect(SceneObject widget) => UIGeometry.ScreenRect(widget.RectTransform!);

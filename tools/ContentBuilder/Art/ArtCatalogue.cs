@@ -319,7 +319,8 @@ public static class ArtCatalogue
         {
             foreach (var lang in JpEn) art.Picture(Format("InviteCampaignImage/invite_campaign_image_{0:D8}_{1}", invite.InviteId, lang), Icons.Banner(480, 200, Rgba.FromHue(320), "INVITE " + lang));
         }
-        for (var shop = 1; shop <= 6; shop++)
+        // The shop's entries show the picture of their display id: the products and exchanges, then the daily sale's pool.
+        foreach (var shop in Enumerable.Range(1, 20).Concat(Enumerable.Range(101, 10)))
         {
             art.Picture(Format("ShopIcons/shopicon_{0:D8}", shop), Icons.Icon(Rgba.FromHue(Icons.HueOf(shop + 300)), "SHOP " + shop, Shape.Chest));
         }

@@ -11,6 +11,9 @@ public static class GrowthTables
 {
     public const int MaxUnitLevel = 50;
 
+    /// <summary>The gold item's holding limit in the item table.</summary>
+    public const int GoldLimit = 999_999;
+
     /// <summary>Growth groups: (group, hit points at level 1, per level, attack at level 1, per level, highest level).</summary>
     private static readonly (int Group, int Hp, int HpStep, int Atk, int AtkStep, int MaxLevel)[] UnitCurves =
     [
@@ -68,6 +71,20 @@ public static class GrowthTables
         {
             tables.Add(new UnitDisassembleMaster(++id, level, 1, 3, 100 * level, 1));
             tables.Add(new UnitDisassembleMaster(++id, level, 1, 101, 1 + level / 10, 2));
+        }
+        AddSecondDisassembleGroup(tables, id);
+    }
+
+    /// <summary>The plain units' second disassembly group: no rows at every fifth level, a crystal and a
+    /// ticket of one priority before the gold, and at level 41 more gold than its holding limit.</summary>
+    private static void AddSecondDisassembleGroup(MasterTableSet tables, int id)
+    {
+        for (var level = 1; level <= MaxUnitLevel; level++)
+        {
+            if (level % 5 == 0) continue;
+            tables.Add(new UnitDisassembleMaster(++id, level, 2, 3, level == 41 ? GoldLimit : 1000 * level, 2));
+            tables.Add(new UnitDisassembleMaster(++id, level, 2, 101, 1, 1));
+            tables.Add(new UnitDisassembleMaster(++id, level, 2, 9, 1, 1));
         }
     }
 

@@ -49,7 +49,7 @@ public sealed class HomeBannerPanel : Behaviour
         {
             var key = (SceneKey)banner.SceneKey;
             if (!SceneFactory.Keys.Contains(key)) return;
-            SceneServices.Current.StoreShopFirstTab(banner.ShopId);
+            ShopViewController.StoreFirstTab((ShopViewController.Tab)banner.ShopId);
             SceneFactory.MoveScene(key);
             return;
         }

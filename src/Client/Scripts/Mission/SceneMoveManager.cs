@@ -39,7 +39,7 @@ public static class SceneMoveManager
                 OpenGameReview();
                 return null;
             case MissionInfo.Scene.Shop:
-                SceneServices.Current.StoreShopFirstTab(ParseInt(exp) ?? 0);
+                ShopViewController.StoreFirstTab((ShopViewController.Tab)(ParseInt(exp) ?? 0));
                 return SceneKey.Shop;
             case MissionInfo.Scene.Championship:
                 if (ParseInt(exp) is not { } championshipId) return null;

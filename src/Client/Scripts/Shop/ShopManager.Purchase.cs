@@ -25,6 +25,9 @@ public sealed partial class ShopManager
     /// <summary>The player's gold at the start of the last purchase, exchange or re-roll.</summary>
     public int CurrentGold { get; private set; }
 
+    /// <summary>A gold reward effect has used the gold from before the purchase.</summary>
+    public void ClearCurrentGold() => CurrentGold = 0;
+
     /// <summary>
     /// Buys or exchanges the entry. Nothing happens while a scene move runs. An exchange goes out
     /// as a shop request; a store product that the store sells at a price goes through validation

@@ -49,7 +49,7 @@ public sealed class ShopTimeSaleInformaitonModalController : ModalPrefabControll
         if (_isMovingToShop || !IsCloseable) return;
         MarkSeen();
         _isMovingToShop = true;
-        SceneServices.Current.StoreShopFirstTab((int)ShopManager.ShopId.TimeSale);
+        ShopViewController.StoreFirstTab(ShopViewController.Tab.TimeSale);
         SceneUtil.MoveScene(SceneFactory.Create(SceneKey.Shop)!);
     }
 

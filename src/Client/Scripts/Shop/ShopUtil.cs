@@ -120,7 +120,7 @@ public static class ShopUtil
             SceneFactory.MoveScene(SceneKey.HomeArena);
             return;
         }
-        SceneServices.Current.StoreShopFirstTab(FirstTab(cost));
+        ShopViewController.StoreFirstTab((ShopViewController.Tab)FirstTab(cost));
         SceneFactory.MoveScene(SceneKey.Shop);
     }
 

@@ -25,7 +25,7 @@ public sealed class TagBattleViewController : ViewPrefabController<TagBattleView
     private readonly List<OutGameUnit> _outGameUnits = [];
     private AssetLoader? _loader;
     private HomeFooterComponentController? footer;
-    private HeaderRightComponentController? _arenaTopRightComponentController;
+    private ArenaTopRightComponentController? _arenaTopRightComponentController;
     private HomeArenaViewController.TreasureParameter? _treasureParameter;
 
     public enum Key
@@ -53,10 +53,10 @@ public sealed class TagBattleViewController : ViewPrefabController<TagBattleView
     /// <summary>The arena's battle screen is entered from home, where the back key leads.</summary>
     protected override SceneKey? BackScene => SceneKey.HomeArena;
 
-    /// <summary>The back key closes the header's menu or restore balloon when one is open, else goes back as every view does.</summary>
+    /// <summary>The back key closes the panel's reset balloon when one is open, else goes back as every view does.</summary>
     public override void OnBackButton()
     {
-        if (_arenaTopRightComponentController?.CloseOnBack() != true) base.OnBackButton();
+        if (_arenaTopRightComponentController?.CloseBalloon() != true) base.OnBackButton();
     }
 
     protected override void Initialize()
@@ -71,7 +71,7 @@ public sealed class TagBattleViewController : ViewPrefabController<TagBattleView
     }
 
     /// <summary>Refreshes the chest area.</summary>
-    public void UpdateView() => _arenaTopRightComponentController?.UpdateView();
+    public void UpdateView() => _arenaTopRightComponentController?.Refresh();
 
     protected override void OnDestroy()
     {
@@ -201,8 +201,8 @@ public sealed class TagBattleViewController : ViewPrefabController<TagBattleView
     private void CreateFrame(TagBattleView view)
     {
         if (PrefabObj is not { } root) return;
-        VlDataManager.SetData(HeaderRightComponentController.Key.Init, new HeaderRightComponentController.Parameter { ParentController = this });
-        _arenaTopRightComponentController = new HeaderRightComponentController();
+        VlDataManager.SetData(ArenaTopRightComponentController.Key.Init, new ArenaTopRightComponentController.Parameter { ParentController = this });
+        _arenaTopRightComponentController = new ArenaTopRightComponentController();
         CreateChild(view.TreasureRoot ?? root.Transform, _arenaTopRightComponentController);
         VlDataManager.SetData(HomeFooterComponentController.Key.Init, new HomeFooterComponentController.Parameter
         {

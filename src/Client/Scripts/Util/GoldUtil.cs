@@ -95,7 +95,7 @@ public static class GoldUtil
 
     private static bool IsGold(int category, int value) => category == (int)PrizeRewardModel.PrizeCategoryType.Item && value == ItemModel.GoldItemId;
 
-    private static bool Exceeds(int amount) => Gold + amount > Limit;
+    private static bool Exceeds(int amount) => Limit >= 1 && Gold + amount > Limit;
 
     private static void ShowLimit(string key) => PopTextComponentController.OpenByFormat(key, [LimitText]);
 }

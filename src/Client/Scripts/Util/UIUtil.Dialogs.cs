@@ -53,7 +53,7 @@ public static partial class UIUtil
             RightBtnText = toShop,
             CallBackOK = () =>
             {
-                SceneServices.Current.StoreShopFirstTab(firstTab);
+                ShopViewController.StoreFirstTab((ShopViewController.Tab)firstTab);
                 SceneUtil.MoveScene(SceneFactory.Create(SceneKey.Shop)!);
             },
         });

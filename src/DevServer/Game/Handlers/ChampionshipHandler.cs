@@ -1,6 +1,7 @@
 using Grpc.Core;
 using Quorin.DevServer.Players;
 using Velloran.Quorin.Api.Main.Shared;
+using Velloran.Quorin.Logic;
 using Velloran.Quorin.MasterData;
 
 namespace Quorin.DevServer.Game.Handlers;
@@ -9,8 +10,8 @@ namespace Quorin.DevServer.Game.Handlers;
 /// The championships published now, from the master data, each with the caller's run from the
 /// player store: home and list (flags 1, 2), the ranking by best wins (4; ties by the earlier player
 /// id, players without a win unranked), and the record reset (16). A reset is refused outside the
-/// battle period, without a loss, without resets left, or short of its price in token 2; this server
-/// holds no token balances, so a paid reset is always short. Every player is counted as installed
+/// battle period, without a loss, without resets left, or short of its price in token 2 (UT tokens),
+/// which a paid reset takes from the player's holdings. Every player is counted as installed
 /// before the start. The final result (8) is that of the first championship whose battle period has
 /// ended and in which the player fought, sent once: the three best and the player's own row.
 /// </summary>
@@ -80,7 +81,10 @@ internal sealed class ChampionshipHandler : RequestHandler<ChampionshipRequest, 
         if (now < master.StartTime || master.EndTime < now) throw Refused("The championship's battles are not being held now.");
         if (settings.ResetType == 0 || run.TotalLose == 0) throw Refused("There is no loss to reset.");
         if (settings.ResetNum > 0 && run.ResetCount >= settings.ResetNum) throw Refused("No reset is left.");
-        if (settings.ResetType == UtTokenReset && settings.ResetCost > 0) throw Refused("The player holds too little of the reset's token.");
+        var price = settings.ResetType == UtTokenReset ? settings.ResetCost : 0;
+        var held = call.Holdings.Tokens().Find(t => t.TokenId == (int)BattleLogicDefine.FungibleTokenId.UtToken).Amount;
+        if (held < price) throw Refused("The player holds too little of the reset's token.");
+        if (price > 0) call.Holdings.AddToken((int)BattleLogicDefine.FungibleTokenId.UtToken, -price);
         records.Save(run with { TotalWin = 0, TotalLose = 0, ResetCount = run.ResetCount + 1 });
     }
 

@@ -1,19 +1,96 @@
+using Quorin.DevServer.Content;
+using Quorin.DevServer.Players;
 using Velloran.Quorin.Api.Main.Shared;
 using static Velloran.Quorin.Api.Main.Shared.PrizeRecieveRequest;
 
 namespace Quorin.DevServer.Game.Handlers;
 
-/// <summary>The gift box: this server sends no gifts, so it is empty and has no history.</summary>
+/// <summary>
+/// The gift boxes, the player's own (receive type 1) and the guild's (2): their waiting gifts, the
+/// history and the count of the own box. The first look at a box fills it with the sample gifts. A
+/// receive grants only the player's own gifts that still wait in that box before their deadline, each
+/// once, and skips an item (gold included) that would take the player past its holding limit.
+/// </summary>
 internal sealed class PrizeRecieveHandler : RequestHandler<PrizeRecieveRequest, PrizeRecieveResponse>
 {
     public override PrizeRecieveResponse Answer(PrizeRecieveRequest request, GameCall call)
     {
-        OnlyFlags(request.RequestBf, (int)(RequestFlg.GetList | RequestFlg.PresentCount | RequestFlg.History));
+        OnlyFlags(request.RequestBf, (int)(RequestFlg.GetList | RequestFlg.Recieve | RequestFlg.PresentCount | RequestFlg.History));
+        bool Asks(RequestFlg flag) => (request.RequestBf & (int)flag) != 0;
+        var box = request.ReceiveType switch
+        {
+            (int)PrizeRecieveRequest.Type.Normal or 0 => SampleGifts.OwnBox,
+            (int)PrizeRecieveRequest.Type.Guild => SampleGifts.GuildBox,
+            _ => throw GameApiException.Invalid($"No gift box of the receive type {request.ReceiveType}."),
+        };
+        Fill(call, SampleGifts.OwnBox);
+        Fill(call, SampleGifts.GuildBox);
+        var received = Asks(RequestFlg.Recieve) ? Receive(call, box, request.PrizeIdList ?? []) : [];
+        var waiting = call.Gifts.Waiting(box, call.Now);
         return new PrizeRecieveResponse
         {
-            PrizeList = (request.RequestBf & (int)RequestFlg.GetList) != 0 ? [] : null,
-            HistoryList = (request.RequestBf & (int)RequestFlg.History) != 0 ? [] : null,
-            ReceivePrizeList = [],
+            PrizeList = Asks(RequestFlg.GetList) ? [.. waiting.Select(g => g.Record())] : null,
+            HistoryList = Asks(RequestFlg.History) ? [.. call.Gifts.History(box).Select(g => g.Record())] : null,
+            Count = box == SampleGifts.OwnBox ? waiting.Count : call.Gifts.Waiting(SampleGifts.OwnBox, call.Now).Count,
+            ReceiveCount = received.Count,
+            ReceivePrizeList = [.. received.Select(g => g.Record())],
+            UserItem = received.Count > 0 ? [.. call.Holdings.Items().Select(i => OwnedRecords.Item(i.ItemId, i.Count, call.Master))] : null,
         };
+    }
+
+    private static void Fill(GameCall call, int box)
+    {
+        if (!call.Gifts.MarkFilled(box)) return;
+        foreach (var gift in SampleGifts.Of(box, call.Master))
+        {
+            call.Gifts.Add(box, gift.Category, gift.Value, gift.Num, gift.ExValue, gift.Message, call.Now + gift.Lasts, call.Now);
+        }
+    }
+
+    /// <summary>Grants the asked gifts in the order asked; those not waiting, asked twice or past a limit are left.</summary>
+    private static List<GiftRow> Receive(GameCall call, int box, long[] ids)
+    {
+        var waiting = call.Gifts.Waiting(box, call.Now).ToDictionary(g => g.GiftId);
+        var granted = new List<GiftRow>();
+        foreach (var id in ids.Distinct())
+        {
+            if (!waiting.TryGetValue(id, out var gift) || IsPastLimit(call, gift) || !call.Gifts.MarkReceived(id, call.Now)) continue;
+            Grant(call, gift);
+            granted.Add(gift with { ReceivedAt = call.Now });
+        }
+        return granted;
+    }
+
+    private static bool IsPastLimit(GameCall call, GiftRow gift)
+    {
+        if (gift.Category != SampleGifts.ItemCategory || !call.Master.ItemMasterTable.TryFindByItemId(gift.Value, out var item) || item.MaxNum < 1) return false;
+        var held = call.Holdings.Items().FirstOrDefault(i => i.ItemId == gift.Value).Count;
+        return (long)held + gift.Num > item.MaxNum;
+    }
+
+    private static void Grant(GameCall call, GiftRow gift)
+    {
+        switch (gift.Category)
+        {
+            case SampleGifts.ItemCategory:
+                call.Holdings.AddItem(gift.Value, gift.Num);
+                break;
+            case SampleGifts.TokenCategory:
+                call.Holdings.AddToken(gift.Value, gift.Num);
+                break;
+            case SampleGifts.WeaponCategory or SampleGifts.CharmCategory:
+                var kind = gift.Category == SampleGifts.WeaponCategory ? Holdings.EquipmentKind.Weapon : Holdings.EquipmentKind.Charm;
+                for (var i = 0; i < gift.Num; i++) call.Holdings.AddEquipment(kind, gift.Value, 1);
+                break;
+            case SampleGifts.SkillCardCategory:
+                for (var i = 0; i < gift.Num; i++) call.Holdings.AddSkillCard(gift.Value, Math.Max(1, gift.ExValue));
+                break;
+            case SampleGifts.UnitCategory when call.Master.UnitMasterTable.TryFindByUnitId(gift.Value, out var unit):
+                for (var i = 0; i < gift.Num; i++) UnitGrants.Grant(call.Holdings, call.Master, unit);
+                break;
+            case SampleGifts.ChestCategory:
+                for (var i = 0; i < gift.Num; i++) call.BattleRecords.AddChest(call.UserId, gift.Value, 1, call.Now);
+                break;
+        }
     }
 }

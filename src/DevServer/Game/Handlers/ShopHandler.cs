@@ -1,3 +1,4 @@
+using Quorin.DevServer.Content;
 using Quorin.DevServer.Game.Shop;
 using Velloran.Quorin.Api.Main.Shared;
 using static Velloran.Quorin.Api.Main.Shared.ShopRequest;
@@ -5,9 +6,10 @@ using static Velloran.Quorin.Api.Main.Shared.ShopRequest;
 namespace Quorin.DevServer.Game.Handlers;
 
 /// <summary>
-/// The shop: its lists from the content's catalogue with the player's counts, the store products
-/// on sale, an exchange of one entry and the daily-sale re-roll, each paid from the player's own
-/// items. The answer always carries the current exchange rate.
+/// The shop: its lists from the content's catalogue with the player's counts and today's daily
+/// sale, the store products on sale, an exchange of one entry and the daily-sale re-roll, each paid
+/// from the player's own items and tokens. The answer always carries the current exchange rate, the
+/// daily sale's class counts and its next re-roll's price.
 /// </summary>
 internal sealed class ShopHandler : RequestHandler<ShopRequest, ShopResponse>
 {
@@ -17,23 +19,22 @@ internal sealed class ShopHandler : RequestHandler<ShopRequest, ShopResponse>
         bool Asks(RequestFlg flag) => (request.RequestBf & (int)flag) != 0;
         var shop = call.Server.Content.Shop;
         ProtoShopRewardData? reward = null;
-        if (Asks(RequestFlg.Exchange)) reward = ShopRules.Exchange(call, request);
-        if (Asks(RequestFlg.DailyReroll)) ShopRules.Pay(call, new Content.SampleShop.Prize(Content.SampleShop.ItemCategory, GoldItemId, shop.DailyRerollGold), request.VirtualCurrencyExchangeRateId);
+        if (Asks(RequestFlg.Exchange)) reward = request.ShopId == SampleShop.DailySaleShopId ? DailySale.Exchange(call, request) : ShopRules.Exchange(call, request);
+        if (Asks(RequestFlg.DailyReroll)) DailySale.Reroll(call, request.VirtualCurrencyExchangeRateId);
         var changed = Asks(RequestFlg.Exchange) || Asks(RequestFlg.DailyReroll);
         return new ShopResponse
         {
             PurchaseDisplayList = Asks(RequestFlg.ShopPurchaseList) ? [.. shop.Products.Select(p => ShopRules.Display(call, p))] : null,
-            ExchengeDisplayList = Asks(RequestFlg.ShopExchangeList) ? [.. shop.Exchanges.Select(e => ShopRules.Display(call, e))] : null,
+            ExchengeDisplayList = Asks(RequestFlg.ShopExchangeList) ? [.. shop.Exchanges.Select(e => ShopRules.Display(call, e)), .. DailySale.Display(call)] : null,
             UserItemList = changed ? ShopRules.Items(call) : null,
+            UserTokenList = changed ? ShopRules.Tokens(call) : null,
             ShopRewardList = reward is null ? null : [reward],
-            DairyShopCount = [],
-            DairyRerollCost = new ProtoDairyRerollCostData { CostNum = shop.DailyRerollGold },
+            DairyShopCount = DailySale.Counts(call),
+            DairyRerollCost = DailySale.RerollCost(call),
             VirtualCurrencyExchangeRateRes = VirtualCurrencyExchangeRateHandler.Current(call),
             PurchaseIAPDList = Asks(RequestFlg.ShopPurchaseItemList)
                 ? [.. shop.Products.Select(p => new ProdPurchaseIAPData { ShopPurchaseDisplayId = p.DisplayId, ProductId = p.ProductId, PurchasePrizeItemId = p.PrizeItemId })]
                 : null,
         };
     }
-
-    private const int GoldItemId = 3;
 }

@@ -40,6 +40,6 @@ internal sealed class StorePurchaseHandler : RequestHandler<StorePurchaseRequest
             reward = sold.Granted ? null : ShopRules.Grant(call, product);
             call.Shop.MarkGranted(sold.TransactionId, call.Now);
         }
-        return new StorePurchaseResponse { UserItemList = ShopRules.Items(call), ShopRewardList = reward is null ? [] : [reward] };
+        return new StorePurchaseResponse { UserItemList = ShopRules.Items(call), UserTokenList = ShopRules.Tokens(call), ShopRewardList = reward is null ? [] : [reward] };
     }
 }

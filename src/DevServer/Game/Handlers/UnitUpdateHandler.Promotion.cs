@@ -76,7 +76,7 @@ internal sealed partial class UnitUpdateHandler
 
     private static void UseUp(GameCall call, long ownedId)
     {
-        call.Teams.RemoveUnit(ownedId);
+        LeaveTeams(call, ownedId);
         call.Holdings.RemoveUnit(ownedId);
     }
 

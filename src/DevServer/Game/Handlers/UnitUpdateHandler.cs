@@ -24,6 +24,8 @@ internal sealed partial class UnitUpdateHandler : RequestHandler<UpdateUnitReque
         RequestFlg.PassiveRerollConfirm => Confirm(request, call),
         RequestFlg.PassiveList => PassiveList(request, call),
         RequestFlg.ResetRerollCount => ResetCount(request, call),
+        RequestFlg.TokenLimitRecovery => Charge(request, call),
+        RequestFlg.Disassemble => Disassemble(request, call),
         RequestFlg.Inheritance => Inherit(request, call),
         RequestFlg.PromoteView => PromoteView(request, call),
         RequestFlg.PromoteExec => PromoteExec(request, call),

@@ -19,6 +19,9 @@ internal static class ShopRules
     public const StatusCode RateMismatch = (StatusCode)111;
 
     private const int TokenCategory = 7;
+    private const int SkillCardCategory = 4;
+    private const int GoldItemId = 3;
+    private const int DrvToken = 1;
     private const int PassCampaignBonusId = 3;
 
     public static bool IsOpen(DateTimeOffset now, SampleShop.Product product) =>
@@ -47,7 +50,8 @@ internal static class ShopRules
         ShopPurchaseDisplayId = p.DisplayId,
     };
 
-    public static ProtoExchengeDisplayData Display(GameCall call, SampleShop.Exchange e) => new()
+    /// <summary>An exchange entry; <paramref name="taken"/> counts a daily offer's taking in place of the player's exchanges of it.</summary>
+    public static ProtoExchengeDisplayData Display(GameCall call, SampleShop.Exchange e, int? taken = null) => new()
     {
         ShopExchangeDisplayId = e.DisplayId,
         ShopId = e.ShopId,
@@ -56,7 +60,7 @@ internal static class ShopRules
         ImageId = e.DisplayId,
         PurchasePrizeItemId = e.PrizeItemId,
         Priority = e.Priority,
-        LimitCountNow = call.Shop.Exchanges(e.DisplayId),
+        LimitCountNow = taken ?? call.Shop.Exchanges(e.DisplayId),
         LimitCountMax = e.LimitMax,
         CostData = Prize(e.PrizeItemId, e.Cost),
         PrizeData = [.. e.Prizes.Select(prize => Prize(e.PrizeItemId, prize))],
@@ -101,24 +105,55 @@ internal static class ShopRules
         var exchange = call.Server.Content.Shop.Exchanges.FirstOrDefault(e => e.DisplayId == request.ShopExchangeDisplayId && e.ShopId == request.ShopId)
             ?? throw GameApiException.Invalid("No such exchange in that shop.");
         if (exchange.LimitMax > 0 && call.Shop.Exchanges(exchange.DisplayId) >= exchange.LimitMax) throw Refused("The exchange's limit is reached.");
+        CheckPrizes(call, exchange.Prizes);
         Pay(call, exchange.Cost, request.VirtualCurrencyExchangeRateId);
         call.Shop.AddExchange(exchange.DisplayId);
         return Give(call, exchange.Prizes);
     }
 
-    /// <summary>Takes a cost in items; a token cost must carry the current rate's id, and this server holds no tokens to pay it with.</summary>
+    /// <summary>
+    /// Takes a cost from the player's items or tokens; a G-coin cost is priced at the rate and must
+    /// carry the current rate's id.
+    /// </summary>
     public static void Pay(GameCall call, SampleShop.Prize cost, long rateId)
     {
         if (cost.Category == TokenCategory)
         {
-            if (rateId != Handlers.VirtualCurrencyExchangeRateHandler.RateId) throw new GameApiException(RateMismatch, "Rate changed", "The price was shown at another rate.");
-            throw Refused("The player holds no tokens to pay with.");
+            if (cost.Value == DrvToken && rateId != Handlers.VirtualCurrencyExchangeRateHandler.RateId) throw new GameApiException(RateMismatch, "Rate changed", "The price was shown at another rate.");
+            var price = TokenAmount(call, cost);
+            if (call.Holdings.Tokens().Find(t => t.TokenId == cost.Value).Amount < price) throw Refused("The player cannot pay the cost.");
+            if (price > 0) call.Holdings.AddToken(cost.Value, -price);
+            return;
         }
         if (cost.Category != SampleShop.ItemCategory) throw Refused("The cost is of a kind this server does not take.");
         var held = call.Holdings.Items().FirstOrDefault(i => i.ItemId == cost.Value).Count;
         if (held < cost.Num) throw Refused("The player cannot pay the cost.");
         call.Holdings.AddItem(cost.Value, -cost.Num);
     }
+
+    /// <summary>Refuses prizes the player cannot take: gold over its holding limit, a skill card at its highest level.</summary>
+    public static void CheckPrizes(GameCall call, IReadOnlyList<SampleShop.Prize> prizes)
+    {
+        var gold = prizes.Where(p => p.Category == SampleShop.ItemCategory && p.Value == GoldItemId).Sum(p => (long)p.Num);
+        if (gold > 0 && call.Master.ItemMasterTable.TryFindByItemId(GoldItemId, out var item) && item.MaxNum > 0
+            && call.Holdings.Items().FirstOrDefault(i => i.ItemId == GoldItemId).Count + gold > item.MaxNum)
+        {
+            throw Refused("The gold would pass its holding limit.");
+        }
+        foreach (var card in prizes.Where(p => p.Category == SkillCardCategory))
+        {
+            if (!call.Master.SkillCardMasterTable.TryFindBySkillCardId(card.Value, out var master)) throw Refused("The skill card is unknown.");
+            var top = call.Master.SkillCardGrowthMasterTable.FindByGroupId(master.Rarity).Select(g => g.Level).DefaultIfEmpty(1).Max();
+            var owned = call.Holdings.SkillCards().Where(c => c.SkillCardId == card.Value).Select(c => c.Level).DefaultIfEmpty(0).Max();
+            if (owned >= top) throw Refused("The skill card is at its highest level.");
+        }
+    }
+
+    /// <summary>The amount of a token prize or cost: the G coin's is a base amount priced at the rate, rounded up.</summary>
+    public static decimal TokenAmount(GameCall call, SampleShop.Prize prize) =>
+        prize.Value == DrvToken ? decimal.Ceiling(prize.Num * call.Server.Content.Shop.ExchangeRate) : prize.Num;
+
+    public static ProtoUserTokenData[] Tokens(GameCall call) => [.. call.Holdings.Tokens().Select(t => OwnedRecords.Token(t.TokenId, t.Amount))];
 
     public static ProtoUserItemData[] Items(GameCall call) =>
         [.. call.Holdings.Items().Select(i => new ProtoUserItemData
@@ -130,17 +165,43 @@ internal static class ShopRules
 
     public static GameApiException Refused(string message) => new(StatusCode.FailedPrecondition, "Not available", message);
 
-    private static ProtoShopRewardData Give(GameCall call, IReadOnlyList<SampleShop.Prize> prizes)
+    /// <summary>Gives the prizes: items, tokens (priced as <see cref="TokenAmount"/>) and skill-card copies (a new card at level 1 holds the rest as spares).</summary>
+    public static ProtoShopRewardData Give(GameCall call, IReadOnlyList<SampleShop.Prize> prizes)
     {
-        foreach (var prize in prizes) call.Holdings.AddItem(prize.Value, prize.Num);
+        foreach (var prize in prizes)
+        {
+            switch (prize.Category)
+            {
+                case TokenCategory:
+                    call.Holdings.AddToken(prize.Value, TokenAmount(call, prize));
+                    break;
+                case SkillCardCategory:
+                    call.Holdings.AddSkillCardCopies(prize.Value, prize.Num);
+                    break;
+                default:
+                    call.Holdings.AddItem(prize.Value, prize.Num);
+                    break;
+            }
+        }
         return new ProtoShopRewardData
         {
-            RewardList = [.. prizes.Select(p => new ProtoPrizeRewardData { PrizeCategory = p.Category, PrizeValue = p.Value, PrizeNum = p.Num })],
+            RewardList = [.. prizes.Select(p => new ProtoPrizeRewardData
+            {
+                PrizeCategory = p.Category,
+                PrizeValue = p.Value,
+                PrizeNum = p.Category == TokenCategory ? (int)TokenAmount(call, p) : p.Num,
+            })],
         };
     }
 
-    private static ProtoShopPrizeData Prize(int prizeItemId, SampleShop.Prize prize) =>
-        new() { PurchasePrizeItemId = prizeItemId, PrizeCategoryId = prize.Category, PrizeValue = prize.Value, PrizeNum = prize.Num };
+    private static ProtoShopPrizeData Prize(int prizeItemId, SampleShop.Prize prize) => new()
+    {
+        PurchasePrizeItemId = prizeItemId,
+        PrizeCategoryId = prize.Category,
+        PrizeValue = prize.Value,
+        PrizeNum = prize.Num,
+        PrizeTokenNum = prize.Category == TokenCategory ? prize.Num : 0m,
+    };
 
     private static ProtoMessageData Message(int status, string text) => new() { StatusCode = (short)status, Message = text };
 }

@@ -7,6 +7,7 @@ using Quorin.Engine.UI;
 using Velloran.Quorin.UISystem;
 using VlPkg.DataManager;
 using VlPkg.UISystem;
+using TestModal = Quorin.Client.Tests.UISystem.Framework.TestModal;
 
 namespace Quorin.Client.Tests.UISystem.Lists;
 

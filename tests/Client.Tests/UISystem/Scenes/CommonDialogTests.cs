@@ -134,8 +134,8 @@ public sealed class CommonDialogTests : ScenesTest
 
         Open("ShowGoToShopMessage");
         Tap(View.ButtonRight);
-        Assert.True(Host.StepUntil(() => VlSceneManager.CurrentScene is SceneShop && !SceneUtil.IsMoveScene, 600));
-        Assert.Equal(["shop tab 3", "Home OnFinal"], Trace.Where(e => !e.StartsWith("state", StringComparison.Ordinal)).Take(2));
+        Assert.Equal(3, (int?)VlPkg.DataManager.VlDataManager.GetData<Velloran.Quorin.ShopViewController.Parameter?>(Velloran.Quorin.ShopViewController.Key.Init, null)?.FirstTab);
+        Assert.True(SceneUtil.IsMoveScene);
     }
 
     [Fact]

@@ -38,7 +38,6 @@ public sealed class RecordingSceneServices(Action<string> note) : NoSceneService
 
     public override bool IsTitleView(IVlPrefabController? controller) => controller is not null && controller.GetType() == TitleViewType;
 
-    public override void StoreShopFirstTab(int firstTab) => note("shop tab " + firstTab);
 
     public override void OpenNftBoxRewardResult(NftBoxRewardResult result)
     {

@@ -10,11 +10,11 @@ public sealed class SceneDefaultViewTests : ScenesTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void TheShopsPlaceholderLeadsHome(bool byButton)
+    public void TheMarketsPlaceholderLeadsHome(bool byButton)
     {
-        Enter(SceneFactory.Create(SceneKey.Shop)!);
+        Enter(SceneFactory.Create(SceneKey.Market)!);
         var view = Assert.IsType<SceneDefaultViewController>(VlSceneManager.CurrentMainUI).PrefabScript!;
-        Assert.Equal(nameof(SceneShop), view.SceneName!.Text);
+        Assert.Equal(nameof(SceneMarket), view.SceneName!.Text);
 
         if (byButton) view.BackButton!.Clicked.Invoke();
         else ScreenGestures.PressBack(Host.Input, Host.Step);

@@ -3,6 +3,7 @@ using Velloran.Quorin;
 using Velloran.Quorin.UISystem;
 using VlPkg.Api;
 using VlPkg.UISystem;
+using TestModal = Quorin.Client.Tests.UISystem.Framework.TestModal;
 
 namespace Quorin.Client.Tests.UISystem.Services;
 

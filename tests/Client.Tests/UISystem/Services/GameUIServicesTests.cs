@@ -6,6 +6,7 @@ using Velloran.Quorin.Sound;
 using Velloran.Quorin.UISystem;
 using VlPkg.Api;
 using VlPkg.UISystem;
+using TestModal = Quorin.Client.Tests.UISystem.Framework.TestModal;
 
 namespace Quorin.Client.Tests.UISystem.Services;
 

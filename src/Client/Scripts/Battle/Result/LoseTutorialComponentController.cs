@@ -46,6 +46,13 @@ public sealed class LoseTutorialComponentController : ComponentPrefabController<
         _ => throw new ArgumentOutOfRangeException(nameof(step), step, "A lose tip is one of the three steps."),
     };
 
+    /// <summary>Moves to the step's scene; the shop opens with a new parameter of its own, on its first tab.</summary>
+    public static void Transition(SceneKey scene)
+    {
+        if (scene == SceneKey.Shop) VlDataManager.SetData(ShopViewController.Key.Init, new ShopViewController.Parameter());
+        SceneFactory.MoveScene(scene);
+    }
+
     /// <summary>The video link of the step for the player's language (Japanese or the rest); a missing one is logged and returned as it is.</summary>
     public static string? GetShowMovieLink(LoseStep step, LanguageModel.LanguageType language)
     {
@@ -84,7 +91,7 @@ public sealed class LoseTutorialComponentController : ComponentPrefabController<
             param.Text?.SetText(vlText.GetTextByKey(row.TextKey));
             param.TransitionText?.SetText(vlText.GetTextByKey(row.TransitionKey));
             param.ShowMovieText?.SetText(vlText.GetTextByKey("LOSE_ARENA_TUTORIAL_SHOW_MOVIE"));
-            UIUtil.AddClickListenerForvlButton(param.TransitionButton, () => SceneFactory.MoveScene(row.Scene));
+            UIUtil.AddClickListenerForvlButton(param.TransitionButton, () => Transition(row.Scene));
             if (!row.HasMovie)
             {
                 param.ShowMovieButton?.SceneObject.SetActive(false);

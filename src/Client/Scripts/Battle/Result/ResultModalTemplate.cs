@@ -65,6 +65,7 @@ internal static class ResultModalTemplate
         report.GetComponentInChildren<Label>()!.FontSize = 20f;
         view.ReportButton = report;
         view.ReportButtonImage = report.SceneObject.AddComponent<vlImage>();
+        AutoPilotScripts.AddResult(root, tap);
         return root;
     }
 

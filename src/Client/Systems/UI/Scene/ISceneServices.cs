@@ -36,9 +36,6 @@ public interface ISceneServices
     /// <summary>The player's penalty level, 0 for none.</summary>
     int PenaltyLevel { get; }
 
-    /// <summary>Leaves the shop's parameter with the tab the shop scene opens on.</summary>
-    void StoreShopFirstTab(int firstTab);
-
     /// <summary>Opens the card-reveal dialog of a treasure box with its rewards.</summary>
     void OpenNftBoxRewardResult(NftBoxRewardResult result);
 
@@ -88,10 +85,6 @@ public class NoSceneServices : ISceneServices
     }
 
     public virtual bool IsTitleView(IVlPrefabController? controller) => false;
-
-    public virtual void StoreShopFirstTab(int firstTab)
-    {
-    }
 
     public virtual void OpenNftBoxRewardResult(NftBoxRewardResult result)
     {

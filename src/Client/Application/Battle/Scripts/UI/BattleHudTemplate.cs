@@ -59,6 +59,7 @@ public static partial class BattleHudTemplate
         ui._replayModeOffMenus = [ui._turnEndButton!.SceneObject, ui._specialPoint!.SceneObject];
         ui._hud = BattleUnitHudTemplate.Build(canvas, ui);
         BuildPanels(canvas, ui);
+        AutoPilotScripts.AddBattle(canvas, ui, ui._hand!._skillCards!.SceneObject, ui._locator.SceneObject, ui._turnEndButton._turnEndButton!.SceneObject);
         return ui;
     }
 

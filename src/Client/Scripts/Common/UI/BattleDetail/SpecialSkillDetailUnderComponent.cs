@@ -41,8 +41,7 @@ public sealed class SpecialSkillDetailUnderComponent : Behaviour
         root.AddComponent<SpecialSkillDetailUnderComponent>();
         var plate = UILayout.Place("Parent", root, new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(Width, Height));
         PassiveSkillDetailComponent.FillPlate(plate, "SkillNameText", "SkillDetailText");
-        var cost = UILayout.Place("CostNumberText", plate, new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(40f, 18f), new Vector2(60f, 24f));
-        DialogLook.Text(cost, 15f, global::Quorin.Engine.Rendering.TextAnchor.MiddleLeft, DialogLook.Ink);
+        SkillDetailComponent.AddCost(plate);
         return root;
     }
 }

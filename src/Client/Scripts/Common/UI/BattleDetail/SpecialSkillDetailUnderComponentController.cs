@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using VlPkg.DataManager;
 
@@ -31,10 +30,7 @@ public sealed class SpecialSkillDetailUnderComponentController : UIMultiScrollIt
         if (PrefabScript is not { } view) return;
         UIUtil.AddClickListenerForvlButton(view.CloseButton, () => Destroy(false));
         if (_param?.SkillCardModel is not { } card) return;
-        view.SkillNameText?.SetText(card.Name);
-        view.CostText?.SetText(card.CostText);
-        view.LvText?.SetText(card.Level.ToString(CultureInfo.InvariantCulture));
-        view.DetailText?.SetText(card.Description);
+        SkillDetailComponent.Fill(card, view.SkillNameText, view.CostText, view.LvText, view.DetailText);
         if (view.Parent is { } parent) parent.Position = _param.Position;
     }
 

@@ -94,18 +94,5 @@ public static class SkillButtonTemplates
         root.SetActive(false);
     }
 
-    private static vlSlider Gauge(SceneObject parent, string name, Color color)
-    {
-        var track = UILayout.Stretched(name, parent);
-        var fill = UILayout.Place("Fill", track, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
-        var image = fill.AddComponent<Image>();
-        image.Sprite = UiArt.Sprite("gauge_fill");
-        image.Color = color;
-        image.RaycastTarget = false;
-        var slider = track.AddComponent<vlSlider>();
-        slider.FillRect = fill.RectTransform;
-        slider.Interactable = false;
-        slider.Value = 0f;
-        return slider;
-    }
+    private static vlSlider Gauge(SceneObject parent, string name, Color color) => GaugeLook.Gauge(UILayout.Stretched(name, parent), color);
 }

@@ -6,6 +6,7 @@ using Quorin.Engine.Routines;
 using Velloran.Quorin.Addressable;
 using Velloran.Quorin.MasterData;
 using VlPkg.DataManager;
+using VlPkg.UISystem;
 
 namespace Velloran.Quorin.UISystem;
 
@@ -319,10 +320,26 @@ public sealed partial class UnitButtonComponentController : UIMultiScrollItem<Un
         _param.UnitButtonCallback?.Invoke(_index);
     }
 
-    // The token consumption opens the level-up confirmation and then its result, which come with the
-    // level-up screens; until they exist the button acts on nothing.
-    private static void TokenConsumptionButton()
+    /// <summary>The confirmation of finishing this unit's level-up with tokens; once paid, its result.</summary>
+    public void TokenConsumptionButton()
     {
+        VlDataManager.SetData(QuorinLevelUpQuickConfirmationModalController.Key.Init, new QuorinLevelUpQuickConfirmationModalController.Parameter
+        {
+            UnitModel = UnitModel,
+            UseUtoken = OpenUnitLevelupResult,
+        });
+        VlSceneManager.OpenModal(new QuorinLevelUpQuickConfirmationModalController(), null);
+    }
+
+    /// <summary>The result sheet of this unit against the player's current record of it.</summary>
+    public void OpenUnitLevelupResult(bool useToken)
+    {
+        VlDataManager.SetData(QuorinLevelUpResultModalController.Key.Init, new QuorinLevelUpResultModalController.Parameter
+        {
+            BaseUnitModel = UnitModel,
+            ResultUnitModel = UnitModel is { } unit ? UserDataManager.Ins.GetUnitFromUniqueId(unit.NftUnitId) : null,
+        });
+        VlSceneManager.OpenModal(new QuorinLevelUpResultModalController(), null);
     }
 
     private static void LevelUpCompleteButton()

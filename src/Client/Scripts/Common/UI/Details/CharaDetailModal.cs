@@ -302,19 +302,33 @@ public sealed class CharaDetailModal : Behaviour
         view.PickupInfoButton.SceneObject.SetActive(false);
     }
 
+    /// <summary>The class icon with a picture per class.</summary>
+    internal static ClassIcon ClassEmblem(SceneObject place)
+    {
+        ArgumentNullException.ThrowIfNull(place);
+        var emblem = place.AddComponent<ClassIcon>();
+        emblem.Icon = place.AddComponent<Image>();
+        for (var c = 1; c <= 14; c++) emblem.ClassSprites.Add(UiArt.Sprite($"class_{c:D2}") ?? new Sprite(new Texture2D(1, 1), name: "class"));
+        return emblem;
+    }
+
+    /// <summary>The genesis mark with a picture per rarity class.</summary>
+    internal static GenesisIcon GenesisMark(SceneObject place)
+    {
+        ArgumentNullException.ThrowIfNull(place);
+        var genesis = place.AddComponent<GenesisIcon>();
+        genesis.Icon = place.AddComponent<Image>();
+        for (var c = 1; c <= 6; c++) genesis.GenesisSpriteList.Add(new GenesisIcon.UnitRaritySprite { RarityClass = (UnitModel.RarityClass)c, Sprite = UiArt.Sprite($"genesis_{c}") });
+        return genesis;
+    }
+
     private static void Status(SceneObject body, CharaDetailModal view)
     {
         var classRow = Box("Class", body, Column, 56f, ListWidth, RowHeight);
-        var classIcon = Box("ClassIcon", classRow, 0f, 6f, 28f, 28f);
-        var emblem = classIcon.AddComponent<ClassIcon>();
-        emblem.Icon = classIcon.AddComponent<Image>();
-        for (var c = 1; c <= 14; c++) emblem.ClassSprites.Add(UiArt.Sprite($"class_{c:D2}") ?? new Sprite(new Texture2D(1, 1), name: "class"));
+        ClassEmblem(Box("ClassIcon", classRow, 0f, 6f, 28f, 28f));
         Label(Box("ClassNameText", classRow, 36f, 0f, ListWidth - 86f, RowHeight), 20f, DialogLook.Ink, TextAnchor.MiddleLeft);
         var rarity = Box("Rarity", body, Column, 94f, ListWidth, RowHeight);
-        var genesisObject = Box("GenesisIcon", rarity, 0f, 9f, 40f, 23f);
-        var genesis = genesisObject.AddComponent<GenesisIcon>();
-        genesis.Icon = genesisObject.AddComponent<Image>();
-        for (var c = 1; c <= 6; c++) genesis.GenesisSpriteList.Add(new GenesisIcon.UnitRaritySprite { RarityClass = (UnitModel.RarityClass)c, Sprite = UiArt.Sprite($"genesis_{c}") });
+        GenesisMark(Box("GenesisIcon", rarity, 0f, 9f, 40f, 23f));
         Label(Box("RarityNameText", rarity, 46f, 0f, ListWidth - 46f, RowHeight), 18f, Chosen, TextAnchor.MiddleLeft);
         var list = Box("StatusList", body, Column, 132f, ListWidth, 7 * RowHeight + 44f);
         DialogLook.Fill(list, Strip);
@@ -332,7 +346,7 @@ public sealed class CharaDetailModal : Behaviour
         Label(Box("Caption", charge, 10f, 0f, 70f, RowHeight), 15f, Color.White.WithAlpha(0.7f), TextAnchor.MiddleLeft, "UNIT_DETAIL_CHARGE");
         var gauge = Box("ChargeGauge", charge, 76f, 12f, 60f, 12f);
         DialogLook.Fill(gauge, Backdrop);
-        Gauge(gauge);
+        GaugeLook.Gauge(gauge, Move);
         Label(Box("ChargeNumberText", charge, 136f, 0f, 60f, RowHeight), 13f, Color.White, TextAnchor.MiddleRight);
         var off = Label(Box("ChargeOffIcon", list, 96f, 6 * RowHeight, 96f, RowHeight), 16f, Color.White, TextAnchor.MiddleRight);
         off.Label.Text = "-";
@@ -451,19 +465,6 @@ public sealed class CharaDetailModal : Behaviour
         disable.AddComponent<vlButton>();
         if (textName is not null) Label(UILayout.Stretched(textName, disable), 13f, Color.White, TextAnchor.MiddleCenter);
         disable.SetActive(false);
-    }
-
-    private static void Gauge(SceneObject track)
-    {
-        var fill = UILayout.Place("Fill", track, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
-        var image = fill.AddComponent<Image>();
-        image.Sprite = UiArt.Sprite("gauge_fill");
-        image.Color = Move;
-        image.RaycastTarget = false;
-        var slider = track.AddComponent<vlSlider>();
-        slider.FillRect = fill.RectTransform;
-        slider.Interactable = false;
-        slider.Value = 0f;
     }
 
     private static void Mark(SceneObject parent, string name, float x, float y, string caption, Color color)

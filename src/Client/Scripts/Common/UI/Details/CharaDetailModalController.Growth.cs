@@ -159,7 +159,7 @@ public sealed partial class CharaDetailModalController
         VlDataManager.SetData(QuorinDisassembleModalController.Key.Init, new QuorinDisassembleModalController.Parameter
         {
             UnitModel = unit,
-            DisassembleCallback = done => _apiHandler.AccessApi(UnitUpdateRequestGroup.Request, UnitUpdateRequestGroup.CreateDisassembleParameter(unit), _ => done?.Invoke(), null),
+            DisassembleCallback = (done, failed) => _apiHandler.AccessApi(UnitUpdateRequestGroup.Request, UnitUpdateRequestGroup.CreateDisassembleParameter(unit), _ => done?.Invoke(), _ => failed?.Invoke()),
             DisassembleEndCallback = () =>
             {
                 _param?.UpdateCallBack?.Invoke();

@@ -32,6 +32,13 @@ public sealed partial class UnitListFilterModalController : ClassFilterModalCont
 
     public override string Name => UnitListFilterModal.TemplateName;
 
+    /// <summary>Opens the filter over a list, starting from its filter; confirming hands the list the new one.</summary>
+    public static void Open(UnitFilter initFilter, Action<UnitFilter> resultCallback)
+    {
+        VlDataManager.SetData(Key.Init, new Parameter { InitFilter = initFilter, ResultCallback = resultCallback });
+        VlPkg.UISystem.VlSceneManager.OpenModal(new UnitListFilterModalController(), null);
+    }
+
     protected override void Initialize()
     {
         _param = VlDataManager.GetData<Parameter?>(Key.Init, null);

@@ -96,6 +96,11 @@ public sealed class HeaderLeftComponentController : ComponentPrefabController<He
         UIUtil.AddClickListenerForvlButton(view.TokenSwitchButton, () => SetDispToken(_dispToken == DispToken.UCoin ? DispToken.GCoin : DispToken.UCoin));
         UIUtil.AddClickListenerForvlButton(view.StreamingButton, OnStreamingButton);
         UIUtil.AddClickListenerForvlButton(view.UserButton, Blocked(OpenProfile));
+        UIUtil.AddClickListenerForvlButton(view.PresentButton, Blocked(() => PresentBoxModalController.OpenOwnBox(() =>
+        {
+            (_param?.ParentController as HomeArenaViewController)?.UpdateView();
+            UpdateView();
+        })));
     }
 
     private static void OpenProfile()

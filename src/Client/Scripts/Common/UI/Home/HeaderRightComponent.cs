@@ -11,10 +11,10 @@ namespace Velloran.Quorin;
 /// present and exchange shortcuts, the chat button, and the chest drop status with its slots,
 /// restore button, extra pass and countdowns. Its badges and the chest status refresh every frame.
 /// </summary>
-public sealed class HeaderRightComponent : Behaviour
+public sealed class HeaderRightComponent : Behaviour, ITreasureDropView
 {
     public const string TemplateName = "UI/XD/HeaderRightComponent";
-    public const int NormalSlots = 5;
+    public const int NormalSlots = TreasureDropLook.NormalSlots;
 
     private static readonly Color Plate = Color.FromHex("#1B1E3A").WithAlpha(0.85f);
     private static readonly Color Badge = Color.FromHex("#D62839");
@@ -72,17 +72,7 @@ public sealed class HeaderRightComponent : Behaviour
 
     protected override void Update() => FrameRefresh?.Invoke();
 
-    public void Refresh(TreasureStatusFigures figures)
-    {
-        TreasureRemainingNumText?.SetText(figures.CountText);
-        TreasureTimeText?.SetText(figures.TimeText);
-        for (var i = 0; i < TreasurePanels.Count; i++) TreasurePanels[i].Refresh(i < figures.LitSlots);
-        ExTreasureNoBuyUI?.SetActive(!figures.HasExPass);
-        ExTreasureBuyUI?.SetActive(figures.HasExPass);
-        if (!figures.HasExPass) return;
-        ExTreasurePanel?.Refresh(figures.ExLit);
-        ExTreasureTimeText?.SetText(vlText.GetTextByKeyFormat2(figures.ExTimeKey, figures.ExTimeValue));
-    }
+    public void Refresh(TreasureStatusFigures figures) => TreasureDropLook.Refresh(this, figures);
 
     /// <summary>The strip in the upper right of the 540×960 design: shortcuts on top, the chest status and the chat line below.</summary>
     [Template(TemplateName)]
@@ -97,39 +87,10 @@ public sealed class HeaderRightComponent : Behaviour
         view.AchievementButton = Button("AchievementButton", root, "HOME_HEADER_ACHIEVEMENT", Shortcut, 380f, 8f, 76f, 40f, 13f);
         view.AchievmentBadge = BadgeIcon(view.AchievementButton.SceneObject, "AchievmentBadge", 62f);
         view.ExchangeButton = Button("ExchangeButton", root, "HOME_HEADER_EXCHANGE", Shortcut, 302f, 52f, 74f, 34f, 13f);
-        Treasure(root, view);
+        TreasureDropLook.Build(root, view, 330f, 92f);
         Chat(root, view);
         view.HomeTreasureOpenUI = HomeTreasureOpenUIView.Build(root, 282f, 524f);
         return root;
-    }
-
-    private static void Treasure(SceneObject root, HeaderRightComponent view)
-    {
-        var treasure = Box("TreasureRoot", root, 330f, 92f, 202f, 122f);
-        DialogLook.Fill(treasure, Plate);
-        view.TreasureRoot = treasure;
-        view.TreasureRemainingNumText = Label(Box("TreasureRemainingNumText", treasure, 6f, 4f, 40f, 28f), 22f, Color.White);
-        view.TreasureTimeText = Label(Box("TreasureTimeText", treasure, 50f, 4f, 90f, 28f), 17f, Color.White);
-        view.InfoButton = Button("InfoButton", treasure, "", Shortcut, 170f, 6f, 26f, 24f, 14f);
-        view.InfoButton.GetComponentInChildren<Label>()!.Text = "?";
-        for (var i = 0; i < NormalSlots; i++)
-        {
-            var slot = Box("TreasurePanel" + i, treasure, 6f + i * 32f, 36f, 28f, 28f);
-            var panel = slot.AddComponent<TreasurePanel>();
-            panel.Face = DialogLook.Fill(slot, TreasurePanel.UnlitColor);
-            view.TreasurePanels.Add(panel);
-        }
-        view.TreasureCoolTimeResetButton = Button("TreasureCoolTimeResetButton", treasure, "TREASURE_RECOVER_BUTTON", Color.FromHex("#06D6A0"), 6f, 70f, 86f, 44f, 14f);
-        var buy = Box("ExTreasureBuyUI", treasure, 98f, 70f, 98f, 44f);
-        var ex = Box("ExTreasurePanel", buy, 0f, 8f, 28f, 28f);
-        view.ExTreasurePanel = ex.AddComponent<TreasurePanel>();
-        view.ExTreasurePanel.Face = DialogLook.Fill(ex, TreasurePanel.UnlitColor);
-        view.ExTreasureTimeText = Label(Box("ExTreasureTimeText", buy, 30f, 0f, 68f, 44f), 12f, Color.White);
-        view.ExTreasureTimeText.Label.Wrap = true;
-        view.ExTreasureBuyUI = buy;
-        var noBuy = Box("ExTreasureNoBuyUI", treasure, 98f, 70f, 98f, 44f);
-        view.ExBuyButton = Button("ExBuyButton", noBuy, "TREASURE_EX_PASS_BUY", Shortcut, 0f, 0f, 98f, 44f, 14f);
-        view.ExTreasureNoBuyUI = noBuy;
     }
 
     private static void Chat(SceneObject root, HeaderRightComponent view)

@@ -62,6 +62,11 @@ public sealed class HeaderRightComponentController : ComponentPrefabController<H
         _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
         if (PrefabScript is not { } view) return;
         UIUtil.AddClickListenerForvlButton(view.MenuButton, OnMenuButtonClicked);
+        UIUtil.AddClickListenerForvlButton(view.PresentButton, () => PresentBoxModalController.OpenOwnBox(() =>
+        {
+            (_param?.ParentController as HomeArenaViewController)?.UpdateView();
+            UpdateBadge();
+        }));
         UIUtil.AddClickListenerForvlButton(view.InfoButton, WebViewUtil.ShowTreasureDropWebView);
         UIUtil.AddClickListenerForvlButton(view.TreasureCoolTimeResetButton, OnTreasureCoolTimeResetButtonClicked);
         UIUtil.AddClickListenerForvlButton(view.ExBuyButton, () => UIUtil.ShowGoToShopMessage("TREASURE_EX_PASS_SHOP", (int)ShopManager.ShopId.MonthlyLoginBonus));
@@ -133,13 +138,7 @@ public sealed class HeaderRightComponentController : ComponentPrefabController<H
     /// <summary>A reward's prize icon, as this header's child, shrunk into its place; counts only for skill cards and items.</summary>
     private void CreatePrizeIcon(Transform root, PrizeRewardModel reward)
     {
-        var icon = new ItemIconComponentController();
-        icon.SetComponentType(ItemIconComponentController.ComponentType.TreasureChest);
-        icon.LoadData(new ItemIconComponentController.Parameter
-        {
-            PrizeRewardModel = reward,
-            IsNumView = reward.PrizeCategory is PrizeRewardModel.PrizeCategoryType.SkillCard or PrizeRewardModel.PrizeCategoryType.Item,
-        });
+        var icon = HomeTreasureOpenUIView.PrizeIcon(reward);
         CreateChild(root, icon);
         if (root is RectTransform place) icon.FitHeight(place.SizeDelta.Y);
     }

@@ -115,10 +115,10 @@ public sealed class HomeFooterComponentController : ComponentPrefabController<Ho
 
     protected override void OnDestroy() => VlDataManager.RemoveData(Key.Init);
 
-    /// <summary>The shop, on its time-sale tab whenever the sale list has entries.</summary>
+    /// <summary>The shop, on its time-sale tab whenever the sale list has entries, else on its default tab.</summary>
     public static void MoveShop()
     {
-        if (ShopManager.Ins.ShopTimeSaleList.ShopTimeSaleDataList.Count > 0) SceneServices.Current.StoreShopFirstTab((int)ShopManager.ShopId.TimeSale);
+        ShopViewController.StoreFirstTab(ShopManager.Ins.ShopTimeSaleList.ShopTimeSaleDataList.Count > 0 ? ShopViewController.Tab.TimeSale : new ShopViewController.Parameter().FirstTab);
         SceneFactory.MoveScene(SceneKey.Shop);
     }
 

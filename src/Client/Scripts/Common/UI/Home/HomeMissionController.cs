@@ -4,6 +4,8 @@ using Velloran.Quorin.Api.Main;
 using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.Connects;
 using Velloran.Quorin.UISystem;
+using VlPkg.DataManager;
+using VlPkg.UISystem;
 using VlPkg.Util;
 
 namespace Velloran.Quorin;
@@ -127,11 +129,17 @@ public class HomeMissionController : Behaviour
         }, null);
     }
 
-    /// <summary>The received-items screen is still to come: a notice of the rewards meanwhile.</summary>
+    /// <summary>The rewards just received, in the received-prizes modal; a copy of the list, which the caller empties.</summary>
     public static void OpenGetRewardModal(List<PrizeRewardModel> prizes)
     {
+        ArgumentNullException.ThrowIfNull(prizes);
         if (prizes.Count == 0) return;
-        UIUtil.ShowMessageModal("MISSION_REWARD_RECEIVED_TITLE", "MISSION_REWARD_RECEIVED_TEXT");
+        VlDataManager.SetData(PresentBoxGetModalController.Key.Init, new PresentBoxGetModalController.Parameter
+        {
+            OpenModalScene = PresentBoxGetModalController.OpenModalScene.OtherScene,
+            PrizeRewardModelList = [.. prizes],
+        });
+        VlSceneManager.OpenModal(new PresentBoxGetModalController(), null);
     }
 
     protected override void OnDestroy()

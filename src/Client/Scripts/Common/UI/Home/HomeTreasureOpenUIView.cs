@@ -95,6 +95,20 @@ public sealed class HomeTreasureOpenUIView : Behaviour
         Hide();
     }
 
+    /// <summary>A reward's prize icon for the row, counts shown only for skill cards and items; the owner creates it in the reward's root.</summary>
+    public static ItemIconComponentController PrizeIcon(PrizeRewardModel reward)
+    {
+        ArgumentNullException.ThrowIfNull(reward);
+        var icon = new ItemIconComponentController();
+        icon.SetComponentType(ItemIconComponentController.ComponentType.TreasureChest);
+        icon.LoadData(new ItemIconComponentController.Parameter
+        {
+            PrizeRewardModel = reward,
+            IsNumView = reward.PrizeCategory is PrizeRewardModel.PrizeCategoryType.SkillCard or PrizeRewardModel.PrizeCategoryType.Item,
+        });
+        return icon;
+    }
+
     /// <summary>Folds the plate away and then hides the presentation.</summary>
     public void Hide()
     {

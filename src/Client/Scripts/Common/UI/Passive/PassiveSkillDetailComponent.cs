@@ -17,7 +17,6 @@ public sealed class PassiveSkillDetailComponent : Behaviour
     public const string Skill2Template = "UI/XD/PassiveSkill2DetailComponent";
     public const string ExchangeSkill1Template = "UI/XD/PassiveSkill1DetailExchangeComponent";
     public const string ExchangeSkill2Template = "UI/XD/PassiveSkill2DetailExchangeComponent";
-    public const string SkillCardTemplate = "UI/XD/SkillDetailComponent";
 
     private const float Width = 300f;
     private const float Height = 150f;
@@ -33,7 +32,6 @@ public sealed class PassiveSkillDetailComponent : Behaviour
     [Template(Skill1Template)]
     [Template(Skill2Template)]
     [Template(ExchangeSkill1Template)]
-    [Template(SkillCardTemplate)]
     private static SceneObject BuildPlain() => Build(0f);
 
     [Template(ExchangeSkill2Template)]

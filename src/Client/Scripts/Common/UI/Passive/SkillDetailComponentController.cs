@@ -2,8 +2,8 @@ using VlPkg.DataManager;
 
 namespace Velloran.Quorin.UISystem;
 
-/// <summary>The detail pop-up of a skill card: its name, level and effect. The close button runs the opener's close action.</summary>
-public sealed class SkillDetailComponentController : ComponentPrefabController<PassiveSkillDetailComponent>
+/// <summary>The detail pop-up of a skill card: its name, cost, level and effect. The close button runs the opener's close action (none: the pop-up stays until its owner removes it).</summary>
+public sealed class SkillDetailComponentController : ComponentPrefabController<SkillDetailComponent>
 {
     public enum Key
     {
@@ -19,7 +19,7 @@ public sealed class SkillDetailComponentController : ComponentPrefabController<P
 
     private Parameter? _param;
 
-    public override string Name => PassiveSkillDetailComponent.SkillCardTemplate;
+    public override string Name => SkillDetailComponent.TemplateName;
 
     public Parameter? Param => _param;
 
@@ -28,11 +28,11 @@ public sealed class SkillDetailComponentController : ComponentPrefabController<P
         _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
         if (PrefabScript is not { } view) return;
         UIUtil.AddClickListenerForvlButton(view.CloseButton, () => _param?.CloseCallback?.Invoke());
-        if (_param?.SkillCardModel is not { } card) return;
-        view.SkillNameText?.SetText(card.Name);
-        view.LvText?.SetText(VlPkg.Util.VlUtil.Format("{0}", card.Level));
-        view.DetailText?.SetText(card.Description);
+        SkillDetailComponent.Fill(_param?.SkillCardModel, view.SkillNameText, view.CostText, view.LvText, view.DetailText);
     }
+
+    /// <summary>Replaces the parameter without drawing again.</summary>
+    public void LoadData(Parameter? param) => _param = param;
 
     protected override void ShowView()
     {

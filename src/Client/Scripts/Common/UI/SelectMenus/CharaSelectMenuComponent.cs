@@ -56,18 +56,10 @@ public sealed class CharaSelectMenuComponent : Behaviour
         view.UnitButtonRoot = UILayout.Place("UnitButtonRoot", root, centre, centre, Vector2.Zero, new Vector2(IconWidth, IconWidth)).RectTransform;
         var body = SelectMenuLook.Body(root, "MenuRoot", new Vector2(1f, 0.5f), ("DetailButton", "CHARA_MENU_DETAIL"), ("UseButton", "SELECT_MENU_USE"));
         view.MenuRoot = body.RectTransform;
-        view.ArrowRight = Pointer(body, "ArrowRight", 0f);
-        view.ArrowLeft = Pointer(body, "ArrowLeft", 1f);
+        view.ArrowRight = SelectMenuLook.Pointer(body, "ArrowRight", 0f);
+        view.ArrowLeft = SelectMenuLook.Pointer(body, "ArrowLeft", 1f);
         view.ArrowLeft.SceneObject.SetActive(false);
         FadeOut(root, "MenuRoot");
         return root;
-    }
-
-    private static vlImage Pointer(SceneObject body, string name, float side)
-    {
-        var anchor = new Vector2(side, 0.5f);
-        var pointer = UILayout.Place(name, body, anchor, anchor, Vector2.Zero, new Vector2(16f, 16f));
-        pointer.Transform.LocalEulerAngles = new Vector3(0f, 0f, 45f);
-        return Picture(pointer, MenuFace);
     }
 }

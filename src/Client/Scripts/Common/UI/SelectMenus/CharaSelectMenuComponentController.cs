@@ -66,16 +66,8 @@ public sealed class CharaSelectMenuComponentController : ViewPrefabController<Ch
     {
         if (_param is not { } param || PrefabScript is not { MenuRoot: { } menu } view || PrefabObj == null) return;
         PrefabObj.Transform.Position = param.WorldPosition;
-        menu.Pivot = _menuPivot;
-        var shift = view.OffsetPosition.X + param.OffsetPosition.X;
-        menu.AnchoredPosition = _menuPlace with { X = _menuPlace.X + shift };
-        var flipped = UIUtil.OutOfScreen(menu).X != 0f;
-        view.ArrowRight?.SceneObject.SetActive(!flipped);
-        view.ArrowLeft?.SceneObject.SetActive(flipped);
-        if (flipped) menu.AnchoredPosition = _menuPlace with { X = _menuPlace.X - shift };
-        menu.Pivot = _menuPivot with { X = flipped ? 0f : 1f };
+        SelectMenuLook.PlaceBeside(menu, _menuPlace, _menuPivot, view.OffsetPosition.X + param.OffsetPosition.X, view.ArrowRight, view.ArrowLeft);
         if (view.UseButton != null) view.UseButton.Interactable = param.CanUse;
-        UIUtil.KeepInScreen(menu);
         if (view.CloseButtonImage != null) view.CloseButtonImage.Image.Enabled = param.CloseCoverEnable;
     }
 

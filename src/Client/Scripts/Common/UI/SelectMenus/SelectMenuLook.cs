@@ -40,4 +40,31 @@ internal static class SelectMenuLook
         DeckLook.Button(second.Name, body, second.Key, DeckLook.Tab, Gap, 2f * Gap + ButtonHeight, ButtonWidth, ButtonHeight, 18f);
         return body;
     }
+
+    /// <summary>The small pointer on one side of a body, towards the icon.</summary>
+    public static vlImage Pointer(SceneObject body, string name, float side)
+    {
+        var anchor = new Vector2(side, 0.5f);
+        var pointer = UILayout.Place(name, body, anchor, anchor, Vector2.Zero, new Vector2(16f, 16f));
+        pointer.Transform.LocalEulerAngles = new Vector3(0f, 0f, 45f);
+        return DeckLook.Picture(pointer, DeckLook.MenuFace);
+    }
+
+    /// <summary>
+    /// Puts the body beside its point by the shift; a body that sticks out of the safe area sideways goes
+    /// to the other side with the left pointer. Then it is kept inside. Answers whether it was mirrored.
+    /// </summary>
+    public static bool PlaceBeside(RectTransform body, Vector2 place, Vector2 pivot, float shift, vlImage? arrowRight, vlImage? arrowLeft)
+    {
+        ArgumentNullException.ThrowIfNull(body);
+        body.Pivot = pivot;
+        body.AnchoredPosition = place with { X = place.X + shift };
+        var mirrored = UIUtil.OutOfScreen(body).X != 0f;
+        arrowRight?.SceneObject.SetActive(!mirrored);
+        arrowLeft?.SceneObject.SetActive(mirrored);
+        if (mirrored) body.AnchoredPosition = place with { X = place.X - shift };
+        body.Pivot = pivot with { X = mirrored ? 0f : 1f };
+        UIUtil.KeepInScreen(body);
+        return mirrored;
+    }
 }

@@ -147,15 +147,11 @@ public sealed class SubmenuComponentController : ComponentPrefabController<Subme
     public static SceneKey LanguageChangeScene(IViewPrefabController? parent) =>
         parent is not HomeArenaViewController && ChampionshipManager.Ins.Data is not null ? SceneKey.Championship : SceneKey.HomeArena;
 
-    private void OpenPresentBox() => Open(PresentBoxModalController.Key.Init, new PresentBoxModalController.Parameter
+    private void OpenPresentBox() => PresentBoxModalController.OpenOwnBox(() =>
     {
-        ReceiveType = PresentBoxModalController.ReceiveType.Normal,
-        UpdateViewCallback = () =>
-        {
-            RefreshParent();
-            UpdateBadge();
-        },
-    }, new PresentBoxModalController());
+        RefreshParent();
+        UpdateBadge();
+    });
 
     private void RefreshParent() => (_param.ParentController as HomeArenaViewController)?.UpdateView();
 

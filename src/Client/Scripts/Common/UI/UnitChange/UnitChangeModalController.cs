@@ -121,12 +121,7 @@ public sealed class UnitChangeModalController : ModalPrefabController<UnitChange
     public void FilterButton()
     {
         CloseCharaSelectMenu();
-        VlDataManager.SetData(UnitListFilterModalController.Key.Init, new FilterModalControllerBase<UnitListFilterModal, UnitListFilterModalController.UnitFilter>.Parameter
-        {
-            InitFilter = _unitFilter,
-            ResultCallback = ApplyFilter,
-        });
-        VlSceneManager.OpenModal(new UnitListFilterModalController(), null);
+        UnitListFilterModalController.Open(_unitFilter, ApplyFilter);
     }
 
     /// <summary>A filter the filter modal gave back.</summary>

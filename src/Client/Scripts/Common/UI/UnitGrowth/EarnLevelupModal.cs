@@ -2,7 +2,6 @@ using System.Numerics;
 using Quorin.Engine;
 using Quorin.Engine.Animation;
 using Quorin.Engine.Rendering;
-using Quorin.Engine.Tweening;
 using Quorin.Engine.UI;
 using static Velloran.Quorin.DeckLook;
 
@@ -12,18 +11,12 @@ namespace Velloran.Quorin.UISystem;
 public sealed class EarnLevelupModal : Behaviour
 {
     public const string TemplateName = "UI/XD/EarnLevelupModal";
-    public const string FadeInState = "FadeIn";
-    public const string LoopState = "Loop";
-    public const string FadeOutState = "FadeOut";
-
-    /// <summary>A value and its gain.</summary>
-    public sealed record ParameterUpView(SceneObject? Root, vlText? NumberText, vlText? UpNumberText);
 
     public vlText? LvNumberText { get; private set; }
 
     public vlText? LvNumberAfterText { get; private set; }
 
-    public ParameterUpView EarnUpView { get; private set; } = new(null, null, null);
+    public QuorinLevelupModal.ParameterUpView EarnUpView { get; private set; } = new(null, null, null);
 
     public vlButton? OkButton { get; private set; }
 
@@ -41,7 +34,7 @@ public sealed class EarnLevelupModal : Behaviour
         LvNumberText = panel?.Find("LvNumberText")?.GetComponent<vlText>();
         LvNumberAfterText = panel?.Find("LvNumberAfterText")?.GetComponent<vlText>();
         var earn = panel?.Find("Earn");
-        EarnUpView = new ParameterUpView(earn?.SceneObject, earn?.Find("EarnNumberText")?.GetComponent<vlText>(), earn?.Find("EarnNumberAddText")?.GetComponent<vlText>());
+        EarnUpView = new QuorinLevelupModal.ParameterUpView(earn?.SceneObject, earn?.Find("EarnNumberText")?.GetComponent<vlText>(), earn?.Find("EarnNumberAddText")?.GetComponent<vlText>());
         OkButton = Transform.Find("blackBg")?.GetComponent<vlButton>();
         QuorinPlce = panel?.Find("QuorinPlace");
         Animator = GetComponent<ViewAnimator>();
@@ -50,15 +43,7 @@ public sealed class EarnLevelupModal : Behaviour
     [Template(TemplateName)]
     private static SceneObject Build()
     {
-        var root = UILayout.Stretched("EarnLevelupModal", null);
-        var animator = root.AddComponent<ViewAnimator>();
-        root.AddComponent<EarnLevelupModal>();
-        var back = Tap("blackBg", root);
-        back.GetComponent<Image>()!.Color = Backdrop.WithAlpha(0.6f);
-        var centre = new Vector2(0.5f, 0.5f);
-        var panel = UILayout.Place("Panel", root, centre, centre, Vector2.Zero, new Vector2(480f, 620f));
-        panel.AddComponent<CanvasGroup>();
-        DialogLook.Fill(panel, Strip).RaycastTarget = false;
+        var root = ResultAnimation.Template<EarnLevelupModal>("EarnLevelupModal", new Vector2(480f, 620f), out _, out var panel);
         Label(Box("Title", panel, 20f, 16f, 440f, 44f), 26f, Selection, TextAnchor.MiddleCenter, "EARN_LEVELUP_TITLE");
         Point("QuorinPlace", panel, 240f, 150f).Transform.LocalScale = new Vector3(0.9f);
         Label(Box("LvCaption", panel, 20f, 380f, 440f, 36f), 18f, Color.White, TextAnchor.MiddleCenter, "UNIT_DETAIL_EARN_LV");
@@ -69,13 +54,6 @@ public sealed class EarnLevelupModal : Behaviour
         Label(Box("EarnCaption", earn, 0f, 0f, 160f, 60f), 18f, Color.White, TextAnchor.MiddleLeft, "UNIT_DETAIL_EARN");
         Label(Box("EarnNumberText", earn, 160f, 0f, 140f, 60f), 28f, Color.White, TextAnchor.MiddleRight);
         Label(Box("EarnNumberAddText", earn, 310f, 0f, 130f, 60f), 24f, Move.WithAlpha(1f), TextAnchor.MiddleLeft);
-        animator.AddClip(new ViewAnimationClip(FadeInState, FadeInState) { IgnoreTimeScale = true }).Track("Panel", AnimatedProperty.Alpha).Key(0f, 0f).Key(0.6f, 1f, Ease.OutQuad);
-        animator.AddClip(new ViewAnimationClip(LoopState, LoopState) { IgnoreTimeScale = true }).Track("Panel", AnimatedProperty.Alpha).Key(0f, 1f).Key(1f, 1f);
-        animator.AddClip(new ViewAnimationClip(FadeOutState, FadeOutState) { IgnoreTimeScale = true }).Track("Panel", AnimatedProperty.Alpha).Key(0f, 1f).Key(0.3f, 0f, Ease.InQuad);
-        var layer = animator.Layers[0];
-        layer.DefaultState = FadeInState;
-        layer.AddTransition(FadeInState, LoopState).WhenEnded();
-        layer.AddTransition(LoopState, LoopState).WhenEnded();
         return root;
     }
 }

@@ -67,23 +67,7 @@ public sealed class EarnLevelupModalController : ModalPrefabController<EarnLevel
     }
 
     /// <summary>During the intro a tap jumps to the loop; later it fades out and closes; during the fade-out nothing.</summary>
-    public void CloseStep()
-    {
-        if (PrefabScript?.Animator is not { } animator)
-        {
-            Close();
-            return;
-        }
-        var state = animator.Layers[0].CurrentStateName;
-        if (state == EarnLevelupModal.FadeInState)
-        {
-            animator.PlayInFixedTime(EarnLevelupModal.LoopState, 0, 0f);
-            return;
-        }
-        if (state == EarnLevelupModal.FadeOutState) return;
-        _quorinController?.SetActive(false);
-        UIUtil.PlayOnComplete(animator, EarnLevelupModal.FadeOutState, Close);
-    }
+    public void CloseStep() => ResultAnimation.CloseTap(PrefabScript?.Animator, () => _quorinController?.SetActive(false), Close);
 
     protected override void OnDestroy()
     {

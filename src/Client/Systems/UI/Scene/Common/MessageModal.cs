@@ -58,6 +58,7 @@ public class MessageModal : Behaviour
         view.ButtonLeft = left.SceneObject;
         view.ButtonRight = DialogLook.Button("ButtonRight", grid, "COMMON_BUTTON_OK", DialogLook.Positive, Vector2.Zero, Vector2.Zero, Vector2.Zero).SceneObject;
         view.CloseButton = DialogLook.CloseButton(panel);
+        AutoPilotScripts.AddDialog(root, view.ButtonRight, view.ButtonLeft);
         return (root, panel, view);
     }
 }

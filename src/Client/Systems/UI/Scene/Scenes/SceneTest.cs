@@ -1,7 +1,11 @@
+using VlPkg.UISystem;
+
 namespace Velloran.Quorin.UISystem;
 
-/// <summary>The developer test scene, on its own engine scene "Test".</summary>
+/// <summary>The developer test scene, on its own engine scene "Test", with the test view.</summary>
 public class SceneTest : AbstractMainViewScene
 {
-    public override string EngineSceneName => "Test";
+    public override string EngineSceneName => GameEngineScenes.Test;
+
+    protected override List<IVlPrefabController> CreateMainPrefabList() => [new TestViewController()];
 }

@@ -23,16 +23,19 @@ public static class StartupScene
     /// the engine scenes are made known, the boot scene is loaded, and the main thread's id is
     /// recorded after it.
     /// </summary>
-    public static void Launch()
+    public static void Launch() => Launch(SceneKey.TitleLaunch);
+
+    /// <summary>The same, entering <paramref name="first"/> when the boot ends (a developer start's test scene).</summary>
+    public static void Launch(SceneKey first)
     {
         StartupController.RegisterResolvers();
         GameEngineScenes.Register();
-        SceneManager.Register(Name, static _ => Build());
+        SceneManager.Register(Name, _ => Build(first));
         SceneManager.LoadScene(Name);
         ThreadUtil.Initialize();
     }
 
-    private static void Build()
+    private static void Build(SceneKey first)
     {
         var cameraObject = GameEngineScenes.CreateUICamera(ClearColor);
         var eventSystem = new SceneObject("EventSystem");
@@ -43,6 +46,7 @@ public static class StartupScene
         var sound = SoundManagerObject();
         var startup = new SceneObject(nameof(StartupController)).AddComponent<StartupController>();
         startup.DoNotDestroyList = [cameraObject, eventSystem, canvas.SceneObject, battle, sound];
+        startup._FirstSceneKey = first;
         new SceneObject(nameof(AttributionSetting.AttributionStart)).AddComponent<AttributionSetting.AttributionStart>();
     }
 

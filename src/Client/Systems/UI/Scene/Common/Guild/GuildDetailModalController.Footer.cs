@@ -31,8 +31,8 @@ public sealed partial class GuildDetailModalController
         {
             VlDataManager.SetData(PresentBoxModalController.Key.Init, new PresentBoxModalController.Parameter
             {
-                Mode = PresentBoxModalController.Mode.GuildPresentBox,
-                ReceiveType = PresentBoxModalController.ReceiveType.Guild,
+                Mode = PresentBoxModalController.ModalMode.GuildPresentBox,
+                ReceiveType = Api.Main.Shared.PrizeRecieveRequest.Type.Guild,
                 UpdateViewCallback = static () => { },
             });
             VlSceneManager.OpenModal(new PresentBoxModalController(), null);

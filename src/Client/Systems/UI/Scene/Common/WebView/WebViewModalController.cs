@@ -14,6 +14,7 @@ public sealed class WebViewModalController : ModalPrefabController<WebViewModal>
     private WebviewComponentController? webViewController;
     private Parameter? _param;
     private bool _isCoinView;
+    private WebviewCoinComponentController? _coinComponent;
 
     public enum Key
     {
@@ -49,11 +50,29 @@ public sealed class WebViewModalController : ModalPrefabController<WebViewModal>
         _param?.CloseCallback?.Invoke();
     }
 
-    /// <summary>Moves the web view up by the coin panel's height, or back.</summary>
+    /// <summary>The strip of U-coin products, once the coin button has made it.</summary>
+    public WebviewCoinComponentController? CoinComponent => _coinComponent;
+
+    /// <summary>
+    /// Shows the strip of U-coin products below the web view, made on the first press, and raises
+    /// the web view by the strip's height; the next press hides it and lowers the view again.
+    /// </summary>
     public void ToggleCoinView()
     {
         _isCoinView = !_isCoinView;
-        if (PrefabScript?.View is { } view) view.OffsetMin = new System.Numerics.Vector2(view.OffsetMin.X, _isCoinView ? COIN_VIEW_HEIGHT : 0f);
+        if (PrefabScript?.View is not { } view) return;
+        if (_coinComponent is null && view.SceneObject.Transform.Parent is { } panel)
+        {
+            VlDataManager.SetData(ShopCoinComponentController.Key.Init, new ShopCoinComponentController.Parameter
+            {
+                ShopPurchaseDisplayListModel = ShopListModels.Of(ShopManager.Ins.GetShopPurchaseingItemList(ShopManager.ShopId.UCoin)),
+                CoinType = ShopCoinComponentController.CoinType.Ucoin,
+            });
+            CreateChild(panel, _coinComponent = new WebviewCoinComponentController());
+            _coinComponent.PlaceBelow(view, COIN_VIEW_HEIGHT);
+        }
+        _coinComponent?.SetActive(_isCoinView);
+        view.OffsetMin = new System.Numerics.Vector2(view.OffsetMin.X, _isCoinView ? COIN_VIEW_HEIGHT : 0f);
     }
 
     protected override void Initialize()

@@ -1,0 +1,73 @@
+using Quorin;
+using Quorin.Engine;
+using Velloran.Common;
+using static Velloran.Common.AutoPilotAgentBase;
+
+namespace Velloran.Quorin;
+
+/// <summary>
+/// What the UI agent does on the screens that carry it, placed by their templates: home taps Training
+/// (or ends the run once a result has asked it to), the battle HUD plays the battle, the result screen
+/// taps on to home, and a message dialog takes its positive answer. Inert unless a developer's run made
+/// the agent's manager.
+/// </summary>
+public static class AutoPilotScripts
+{
+    public const string HomeAgent = "Home";
+    public const string BattleAgent = "Battle";
+    public const string ResultAgent = "Result";
+    public const string DialogAgent = "Dialog";
+    public const string TrainingTrigger = "training";
+    public const string EndTrigger = "end";
+
+    private const float StepTimeOut = 120f;
+
+    public static void AddHome(SceneObject root, SceneObject trainingButton)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        Add<AutoPilotAgentScreen>(root, HomeAgent,
+            new AgentData { TriggerName = TrainingTrigger, TimeOutErrorDuration = StepTimeOut, AgentActions = [Step(AgentType.UiButton, 1f, trainingButton)] },
+            new AgentData { TriggerName = EndTrigger, ProbabWeight = 0, AgentActions = [Step(AgentType.EndAutoPilot, 1f)] });
+    }
+
+    public static void AddBattle(SceneObject canvas, BattleUI hud, SceneObject handRow, SceneObject locator, SceneObject turnEnd)
+    {
+        ArgumentNullException.ThrowIfNull(hud);
+        Add<AutoPilotAgentBattle>(canvas, BattleAgent,
+            new AgentData { AgentActions = [Step(AgentType.SpReserve01, 0f, hud.SceneObject, handRow, locator, turnEnd)] });
+    }
+
+    public static void AddResult(SceneObject root, SceneObject tapScreen)
+    {
+        Add<AutoPilotAgentScreen>(root, ResultAgent,
+            new AgentData
+            {
+                TimeOutErrorDuration = StepTimeOut,
+                AgentActions = [new AgentAction { ActionType = AgentType.ReserveAgent, ActionParameters = [HomeAgent, EndTrigger] }, Step(AgentType.UiButton, 3f, tapScreen)],
+            });
+    }
+
+    public static void AddDialog(SceneObject root, SceneObject positive, SceneObject negative)
+    {
+        // Dialogs stack: each names its own root, so that two open at once do not clash.
+        Add<AutoPilotAgentDialog>(root, DialogAgent, DialogAgent + "Root" + Guid.NewGuid().ToString("N"),
+            new AgentData { TimeOutErrorDuration = StepTimeOut, AgentActions = [Step(AgentType.SpReserve01, 0.5f, positive, negative)] });
+    }
+
+    private static void Add<TAgent>(SceneObject root, string name, params AgentData[] behaviours)
+        where TAgent : AutoPilotAgentBase, new() => Add<TAgent>(root, name, name + "Root", behaviours);
+
+    private static void Add<TAgent>(SceneObject root, string name, string rootName, params AgentData[] behaviours)
+        where TAgent : AutoPilotAgentBase, new()
+    {
+        var camera = root.AddComponent<AutoPilotRootComponent>();
+        camera.m_RootName = rootName;
+        var agent = root.AddComponent<TAgent>();
+        agent.m_AgentName = name;
+        agent.m_RootName = rootName;
+        agent.m_AgentGroup = new AgentGroup { AgentDatas = behaviours };
+    }
+
+    private static AgentAction Step(AgentType type, float delay, params SceneObject?[] objects) =>
+        new() { ActionType = type, StartDelayDuration = delay, ActionObjects = objects };
+}

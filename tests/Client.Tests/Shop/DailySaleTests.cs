@@ -1,0 +1,179 @@
+using Grpc.Core;
+using Quorin.Client.Tests.Api;
+using Quorin.Client.Tests.HomeMenu;
+using Quorin.Client.Tests.MasterData;
+using Quorin.Client.Tests.UISystem;
+using Velloran.Quorin;
+using Velloran.Quorin.Api.Main.Shared;
+using Velloran.Quorin.Logic;
+using Velloran.Quorin.MasterData;
+using Velloran.Quorin.UISystem;
+using VlPkg.DataManager;
+using VlPkg.UISystem;
+using static Quorin.Client.Tests.MasterData.NamedRows;
+using static Velloran.Quorin.LocalDataManager;
+
+namespace Quorin.Client.Tests.Shop;
+
+/// <summary>
+/// The daily sale on the shop screen against a game server that answers the shop's requests from
+/// the list the test keeps: the offers' order and the place an exchange names, the locked cells,
+/// the badge of free offers, and a re-roll refused or paid. The player holds 100 gold and 100 U-coin.
+/// </summary>
+public sealed class DailySaleTests : HomeModalTest, IDisposable
+{
+    private const int Gold = 3;
+
+    private ProtoExchengeDisplayData[] _offers = [];
+    private ProtoDairyShopCount[] _counts = [];
+    private bool _refuseReroll;
+
+    public DailySaleTests(LoopbackApiServer server)
+        : base(server)
+    {
+        Server.Answer = Answer;
+        MasterMemoryManager.Reset();
+        MasterDataManager.Reset();
+        MasterStoreScope.Open(MasterFixture.Body(Rows<ItemMaster>(new { ItemId = Gold, Type = BattleLogicDefine.ItemType.Gold, NameKey = "ITEM_NAME_3" }, new { ItemId = 21, NameKey = "ITEM_NAME_21" })));
+        UserDataManager.Ins.ItemList.UpdateData([new ProtoUserItemData { ItemId = Gold, Num = 100 }]);
+        UserDataManager.Ins.FungibleTokenList.UpdateData([new ProtoUserTokenData { TokenId = 2, Num = 100m, Type = (int)FungibleTokenModel.TokenType.EarnBonus }]);
+    }
+
+    public new void Dispose()
+    {
+        MasterMemoryManager.Reset();
+        MasterDataManager.Reset();
+        base.Dispose();
+    }
+
+    private Task<ApiResponse> Answer(ApiRequest request)
+    {
+        var answers = new List<IResponse>();
+        foreach (var element in request.ReqList ?? [])
+        {
+            switch (element)
+            {
+                case ShopRequest shop when _refuseReroll && (shop.RequestBf & (int)ShopRequest.RequestFlg.DailyReroll) != 0:
+                    throw new RpcException(new Status(StatusCode.FailedPrecondition, "No re-roll is left today."));
+                case ShopRequest:
+                    answers.Add(Shop());
+                    break;
+                case HomeRequest:
+                    answers.Add(new HomeResponse());
+                    break;
+            }
+        }
+        return Task.FromResult(new ApiResponse { ResList = [.. answers] });
+    }
+
+    private ShopResponse Shop() => new()
+    {
+        ExchengeDisplayList = _offers,
+        DairyShopCount = _counts,
+        DairyRerollCost = new ProtoDairyRerollCostData { CostNum = 30, RerollCount = 3 },
+    };
+
+    private static ProtoExchengeDisplayData Offer(int id, int priority, int cost, int taken = 0) => new()
+    {
+        ShopExchangeDisplayId = id,
+        ShopId = 2,
+        Title = "Offer " + id,
+        Priority = priority,
+        LimitCountMax = 1,
+        LimitCountNow = taken,
+        CostData = new ProtoShopPrizeData { PrizeCategoryId = 5, PrizeValue = Gold, PrizeNum = cost },
+        PrizeData = [new ProtoShopPrizeData { PrizeCategoryId = 5, PrizeValue = 21, PrizeNum = 5 }],
+    };
+
+    private ShopDailySaleComponentController OpenDailySale()
+    {
+        Do(() =>
+        {
+            ShopManager.Ins.UpdateShopItemList(Shop());
+            ShopViewController.StoreFirstTab(ShopViewController.Tab.DailySale);
+            VlSceneManager.OpenMainUI(new ShopViewController());
+        });
+        RunUntil(() => VlSceneManager.CurrentMainUI is ShopViewController { Tabs.Count: > 0 });
+        Host.StepFrames(2);
+        return (ShopDailySaleComponentController)((ShopViewController)VlSceneManager.CurrentMainUI!).Section(ShopViewController.Tab.DailySale)!;
+    }
+
+    private void TapCell(DailySaleShopItemComponentController cell) => Do(() => cell.Param!.ClickCallback!(cell.PrefabObj!.Transform));
+
+    private void Tap(Quorin.Engine.Component widget)
+    {
+        Host.Tap(UITestScreen.Centre(widget.SceneObject));
+        Host.StepSeconds(0.3);
+    }
+
+    [Fact]
+    public void OffersOfEqualPriorityKeepTheServersOrderAndTheSecondIsExchangedAtPlaceTwo()
+    {
+        _offers = [Offer(13, 5, 30), Offer(11, 10, 10), Offer(12, 10, 20)];
+        var daily = OpenDailySale();
+        Assert.Equal([11, 12, 13], daily.Cells.Select(c => c.Param!.ExchangeDisplayModel!.ShopExchangeDisplayId));
+
+        TapCell(daily.Cells[1]);
+        RunUntil(() => Open<ShopDailysaleConfirmModalController>() is not null);
+        Host.StepSeconds(0.3);
+        _offers = [Offer(13, 5, 30), Offer(11, 10, 10), Offer(12, 10, 20, taken: 1)];
+        Tap(Open<ShopDailysaleConfirmModalController>()!.PrefabScript!.OpenButton!);
+        RunUntil(() => daily.Cells.Any(c => c.Param?.ExchangeDisplayModel is { IsExchanged: true }));
+
+        var exchange = Assert.Single(Received<ShopRequest>(), r => (r.RequestBf & (int)ShopRequest.RequestFlg.Exchange) != 0);
+        Assert.Equal((2, 12, 2), (exchange.ShopId, exchange.ShopExchangeDisplayId, exchange.Idx));
+        Assert.Null(Open<ShopDailysaleConfirmModalController>());
+    }
+
+    [Fact]
+    public void EachCountRecordAboveThePlayersClassAddsOneLockedCellWhateverItsCount()
+    {
+        _offers = [Offer(11, 10, 10)];
+        _counts = [new ProtoDairyShopCount { ArenaClassId = 0, Count = 4 }, new ProtoDairyShopCount { ArenaClassId = 3, Count = 2 }, new ProtoDairyShopCount { ArenaClassId = 5, Count = 1 }];
+
+        var daily = OpenDailySale();
+
+        Assert.Equal([false, true, true], daily.Cells.Select(c => c.Param!.IsLocked));
+        Assert.All(daily.Cells.Skip(1), c => Assert.True(c.PrefabScript!.LockRoot!.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void AFreeOfferKeepsItsFreeFaceAndShowsTheBadgeAndNewMarkOnlyUntilTaken(int taken, bool badge)
+    {
+        _offers = [Offer(11, 10, 0, taken), Offer(12, 5, 10)];
+
+        var daily = OpenDailySale();
+        var free = daily.Cells[0].PrefabScript!;
+
+        Assert.Equal(badge ? 1 : 0, GetDataInt(DATA_KEY.HOME_TAB_SHOP_NEW_DAILY_SALE));
+        Assert.Equal(badge, daily.IsShowBadge());
+        Assert.True(free.FreeBackground!.ActiveSelf);
+        Assert.False(free.Background!.ActiveSelf);
+        Assert.Equal(badge, free.UpdateIconRoot!.ActiveSelf);
+        Assert.False(daily.Cells[1].PrefabScript!.FreeBackground!.ActiveSelf);
+    }
+
+    [Fact]
+    public void ARefusedReRollLeavesItsModalOpenAndAPaidOneClosesItAndRebuildsTheSection()
+    {
+        _offers = [Offer(11, 10, 10)];
+        var daily = OpenDailySale();
+        Tap(daily.PrefabScript!.UTokenButton!);
+        var modal = Open<UCoinUpdateItemListConfirmModalController>()!;
+        Assert.NotNull(modal);
+
+        _refuseReroll = true;
+        Tap(modal.PrefabScript!.UtokenButton!);
+        RunUntil(() => !ShopManager.Ins.IsExchanging && Received<ShopRequest>().Any(r => (r.RequestBf & (int)ShopRequest.RequestFlg.DailyReroll) != 0));
+        Host.StepSeconds(0.5);
+        Assert.Same(modal, Open<UCoinUpdateItemListConfirmModalController>());
+
+        _refuseReroll = false;
+        _offers = [Offer(21, 10, 10), Offer(22, 5, 10)];
+        Tap(modal.PrefabScript!.UtokenButton!);
+        RunUntil(() => Open<UCoinUpdateItemListConfirmModalController>() is null && daily.Cells.Count == 2);
+        Assert.Equal([21, 22], daily.Cells.Select(c => c.Param!.ExchangeDisplayModel!.ShopExchangeDisplayId));
+    }
+}

@@ -1,0 +1,63 @@
+namespace Quorin.EndToEnd.Tests.DeveloperTools;
+
+/// <summary>
+/// The desktop program's developer options: a player's start (a Release build without --developer or
+/// the data folder's setting) knows none of them; a developer's start takes them.
+/// </summary>
+public sealed class DeveloperProgramTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "quorin-developer-" + Guid.NewGuid().ToString("N"));
+
+    public DeveloperProgramTests() => Directory.CreateDirectory(_folder);
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Theory]
+    [InlineData("Unknown option \"--scene\"", "--scene", "test")]
+    [InlineData("Unknown option \"--autopilot\"", "--headless", "--autopilot", "5")]
+    [InlineData("Unknown option \"--battle-speed\"", "--headless", "--battle-speed", "2")]
+    public void APlayersStartRefusesTheDeveloperOptions(string message, params string[] args)
+    {
+        var (exitCode, output) = DesktopProgram.Run(needsDisplay: false, _folder, args);
+
+        Assert.Equal(2, exitCode);
+        Assert.Contains(message, output, StringComparison.Ordinal);
+        Assert.DoesNotContain("--autopilot SECS", output, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("--scene needs one of: test, jackpot-check, api-debug, battle-mock, asset-tester.", "--developer", "--scene", "title")]
+    [InlineData("--autopilot needs the seconds", "--developer", "--autopilot", "0")]
+    [InlineData("--battle-speed needs a time scale", "--developer", "--battle-speed", "40")]
+    [InlineData("--autopilot plays the game; it cannot be used with --scene.", "--developer", "--scene", "test", "--autopilot", "5")]
+    public void ADevelopersBadOptionsAreRefused(string message, params string[] args)
+    {
+        var (exitCode, output) = DesktopProgram.Run(needsDisplay: false, _folder, args);
+
+        Assert.Equal(2, exitCode);
+        Assert.Contains(message, output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void TheDataFoldersDeveloperSettingTurnsTheOptionsOnAndHelpListsThem()
+    {
+        var data = Path.Combine(_folder, "Quorin");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "developer.json"), """{ "developer": true }""");
+
+        var (exitCode, output) = DesktopProgram.Run(needsDisplay: false, _folder, "--help");
+
+        Assert.Equal(0, exitCode);
+        Assert.Contains("--autopilot SECS", output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void APilotRunPrintsItsResultAndExitsWithSuccess()
+    {
+        // The program of its own build folder has the content beside it, so its start logs no error.
+        var (exitCode, output) = DesktopProgram.RunAssembly(DesktopProgram.OwnBuildAssembly, needsDisplay: false, _folder, "--developer", "--headless", "--autopilot", "3");
+
+        Assert.True(exitCode == 0, output);
+        Assert.Contains("autopilot: Success (0)", output, StringComparison.Ordinal);
+    }
+}

@@ -1,0 +1,64 @@
+using Quorin.DevServer.Hosting;
+using Quorin.Engine.Hosting;
+using Quorin.EndToEnd.Tests.Battle;
+using static Quorin.EndToEnd.Tests.Home.HomeWindowTests;
+
+namespace Quorin.EndToEnd.Tests.Matching;
+
+/// <summary>
+/// One development server, a second player started on it (<see cref="MatchingBot"/> on a road), and the game in
+/// the window walked home beside it; the two keep step through the files of the gate folder.
+/// </summary>
+internal sealed class SecondPlayer(string folder)
+{
+    private const int BotTimeoutSeconds = 120;
+
+    public string Gate => Path.Combine(folder, "gate");
+
+    /// <summary>Runs <paramref name="atHome"/> once both players are home; a failed test still lets the second player end its game before the server goes.</summary>
+    public async Task Run(string road, Action<ScriptedWindow, EngineHost, Task<MatchingReport>> atHome, int arenaClass = 3)
+    {
+        Directory.CreateDirectory(Gate);
+        await using var server = await DevServerHost.StartAsync(new DevServerOptions
+        {
+            DataFolder = Path.Combine(folder, "server"),
+            ContentFolder = BuiltIn,
+            NewPlayersArenaClass = arenaClass,
+        });
+        var bot = IsolatedClients.Run<MatchingReport>(typeof(MatchingBot),
+            new MatchingOrder(server.Address.ToString(), BuiltIn, Path.Combine(folder, "bot"), road, Gate, BotTimeoutSeconds));
+        try
+        {
+            AtHome(folder, server, (window, host) =>
+            {
+                Assert.True(Waits.Run(host, () => File.Exists(Path.Combine(Gate, MatchingBot.AtHome)) || bot.IsCompleted, within: TimeSpan.FromSeconds(100)), "The second player did not reach home.");
+                Assert.False(bot.IsCompleted, bot.IsCompleted ? bot.Result.Failure : "");
+                atHome(window, host, bot);
+            });
+        }
+        finally
+        {
+            Signal(MatchingBot.Go);
+            Signal(MatchingBot.WindowInBattle);
+            await bot.WaitAsync(TimeSpan.FromSeconds(BotTimeoutSeconds * 2));
+        }
+    }
+
+    /// <summary>The second player's report, its game ended; the window's game runs on meanwhile.</summary>
+    public static MatchingReport Await(IPlayerHands hands, Task<MatchingReport> bot)
+    {
+        Assert.True(hands.Run(() => bot.IsCompleted, within: TimeSpan.FromSeconds(100)), "The second player did not finish.");
+        var report = bot.Result;
+        Assert.True(report.Failure is null, report.Failure);
+        return report;
+    }
+
+    public void Signal(string name, string text = "")
+    {
+        var path = Path.Combine(Gate, name);
+        if (File.Exists(path)) return;
+        // Written whole under another name first, so the reader never sees half a file.
+        File.WriteAllText(path + ".part", text);
+        File.Move(path + ".part", path);
+    }
+}

@@ -1,0 +1,81 @@
+using Quorin.Engine.Hosting;
+using Velloran.Quorin;
+using Velloran.Quorin.UISystem;
+using VlPkg.UISystem;
+using static Quorin.EndToEnd.Tests.Home.HomeWindowTests;
+using static Quorin.EndToEnd.Tests.Waits;
+
+namespace Quorin.EndToEnd.Tests.Replays;
+
+/// <summary>The replay list, deck view, profile and history as the window tests reach them from home, by input.</summary>
+internal static class ReplayScreens
+{
+    public static BattleReplayListModalController? List() => VlSceneManager.GetController<BattleReplayListModalController>(VlSceneLayer.Modal, false);
+
+    public static BattleReplayDeckModalController? DeckView() => VlSceneManager.GetController<BattleReplayDeckModalController>(VlSceneLayer.Modal, false);
+
+    public static ProfileModalController? Profile() => VlSceneManager.GetController<ProfileModalController>(VlSceneLayer.Modal, false);
+
+    public static BattleHistoryModalController? History() => VlSceneManager.GetController<BattleHistoryModalController>(VlSceneLayer.Modal, false);
+
+    /// <summary>Home's menu, then its replay button; waits for the list's <paramref name="rows"/>.</summary>
+    public static void OpenList(ScriptedWindow window, EngineHost host, int rows)
+    {
+        var header = ((HomeArenaViewController)VlSceneManager.CurrentMainUI!).HeaderRight!;
+        Press(window, host, header.PrefabScript!.MenuButton!.SceneObject);
+        Assert.True(Run(host, () => header.Submenu?.PrefabScript is not null), "The menu did not open. " + Log());
+        Screens.Settle(host);
+        Press(window, host, header.Submenu!.PrefabScript!.ReplayButton!.SceneObject);
+        Assert.True(Run(host, () => List()?.Rows.Count == rows), $"The list did not show the {rows} kept battles. " + Log());
+        Screens.Settle(host);
+    }
+
+    /// <summary>Home's user button, then the profile's history button; waits for the history's <paramref name="rows"/>.</summary>
+    public static void OpenHistory(ScriptedWindow window, EngineHost host, int rows)
+    {
+        Press(window, host, ((HomeArenaViewController)VlSceneManager.CurrentMainUI!).HeaderLeft!.PrefabScript!.UserButton!.SceneObject);
+        Assert.True(Run(host, () => Profile()?.HistoryButton is not null), "The profile did not open.");
+        Screens.Settle(host);
+        OpenHistoryFromProfile(window, host, rows);
+    }
+
+    /// <summary>
+    /// Reports the history's first battle with the first reason, confirms the sent report, and shows that the
+    /// server kept it: the history asked for again brings the battle as reported. <paramref name="shot"/> takes
+    /// the confirmed report's screenshot.
+    /// </summary>
+    public static void ReportFirstAndSeeItKept(ScriptedWindow window, EngineHost host, Action shot)
+    {
+        var row = History()!.Rows[0].PrefabScript!;
+        Press(window, host, row._reportButton!.SceneObject);
+        static ReportModalController? Report() => VlSceneManager.GetController<ReportModalController>(VlSceneLayer.Modal, false);
+        Assert.True(Run(host, () => Report()?.PrefabScript?.ReasonToggles.FirstOrDefault()?.SceneObject.ActiveInHierarchy == true), "The report did not offer its reasons. " + Log());
+        Screens.Settle(host);
+        Press(window, host, Report()!.PrefabScript!.ReasonToggles[0].SceneObject);
+        Press(window, host, Report()!.PrefabScript!.SendButton!.SceneObject);
+        Assert.True(Run(host, () => row._reportOffButton!.SceneObject.ActiveSelf), "The reported battle shows no report-off button. " + Log());
+        Assert.True(Run(host, () => Dialog()?.PrefabScript?.ButtonRight is not null), "The sent report was not confirmed.");
+        Screens.Settle(host);
+        shot();
+        Press(window, host, Dialog()!.PrefabScript!.ButtonRight!);
+        Assert.True(Run(host, () => Dialog() is null), "The confirmation did not close.");
+        Screens.Settle(host);
+
+        var rows = History()!.Rows.Count;
+        var reported = History()!.Rows[0].Param!.UserBattleHistoryData!;
+        Press(window, host, History()!.PrefabScript!.CloseButton!.SceneObject);
+        Assert.True(Run(host, () => History() is null), "The history did not close.");
+        Screens.Settle(host);
+        OpenHistoryFromProfile(window, host, rows);
+        var fresh = History()!.Rows[0].Param!.UserBattleHistoryData!;
+        Assert.NotSame(reported, fresh);
+        Assert.Equal((reported.BattleId, 1), (fresh.BattleId, fresh.ReportStatus));
+    }
+
+    private static void OpenHistoryFromProfile(ScriptedWindow window, EngineHost host, int rows)
+    {
+        Press(window, host, Profile()!.HistoryButton!.SceneObject);
+        Assert.True(Run(host, () => History()?.Rows.Count == rows), $"The history did not show the {rows} battles. " + Log());
+        Screens.Settle(host);
+    }
+}
