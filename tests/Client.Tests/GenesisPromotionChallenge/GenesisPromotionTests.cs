@@ -12,7 +12,7 @@ public sealed class GenesisPromotionTests : IDisposable
 {
     private const int Ticket = 81;
 
-    private readonly WidgetScope _scope = new(new Dictionary<string, string> { ["COMMON_ITEM_NUM_FORMAT"] = "×{0}" });
+    private readonly WidgetScope _scope = new(new Dictionary<string, string> { ["COMMON_ITEM_NUM_FORMAT"] = "×{0}", ["QUORIN_GENESIS_RARITY_UP_MODAL_SUCCESS_TITLE"] = "On success ({0}%)" });
 
     public void Dispose() => _scope.Dispose();
 
@@ -89,5 +89,39 @@ public sealed class GenesisPromotionTests : IDisposable
         });
         _scope.Host.StepFrames(60);
         Assert.Equal(1, closed);
+    }
+
+    [Fact]
+    public void The_challenge_lists_30_producible_units_on_12_icons_and_puts_a_held_ticket_first()
+    {
+        UserDataManager.Ins.ItemList.UpdateData([new ProtoUserItemData { ItemId = Ticket, Num = 5 }]);
+        UserDataManager.Ins.GenesisPromotionChallengeViewData.UpdateData(new ProtoUnitPromoteViewData
+        {
+            PromoteUnitIdList = [.. Enumerable.Range(1, 30)],
+            Cost = new ProtoUserTokenData { TokenId = 1, Num = 300m },
+            CostItem = new ProtoPrizeCategoryData { Category = 5, Value = Ticket, Num = 9 },
+            CostItem2 = new ProtoPrizeCategoryData { Category = 5, Value = Ticket, Num = 2 },
+            PromoteLot = 2550,
+        });
+        VlDataManager.SetData(QuorinGenesisRarityupModalController.Key.Init, new QuorinGenesisRarityupModalController.Parameter
+        {
+            BaseUnit = new UnitModel(new ProtoUserNftUnitData { NftUnitId = 5, UnitId = 1, Type = 1 }),
+        });
+        var modal = new QuorinGenesisRarityupModalController();
+        _scope.OnEngine(() => VlSceneManager.OpenModal(modal, null));
+        _scope.Settle();
+
+        Assert.Equal(QuorinGenesisRarityupModalController.ClassUpListPoolSize, modal.ClassUpUnitButtons.Count);
+        var normal = modal.NormalSwitch!;
+        Assert.Equal(1, normal.StartIndex);
+        Assert.Equal((5, 2), (normal.GetCostData(0)!.PrizeCategoryId, normal.GetCostData(0)!.PrizeNum));
+        Assert.Null(modal.InsuredSwitch);
+        Assert.False(modal.PrefabScript!.InsuredChallengeButton.Root!.ActiveSelf);
+        Assert.Equal(GenesisPromotionPrices.CautionNormalOnlyKey, modal.PrefabScript.CautionNoteText!.text);
+        Assert.Contains("25.5", modal.PrefabScript.SuccessTitleText!.text, StringComparison.Ordinal);
+
+        // No material yet: the challenge does nothing.
+        _scope.OnEngine(() => modal.Challenge(QuorinGenesisRarityupModalController.CostType.NoramlTicket));
+        Assert.Null(modal.CostPopup);
     }
 }
