@@ -35,12 +35,12 @@ public sealed class StartUpRoadTests : ServerTest
     {
         var home = await Client.AnswerAsync<HomeResponse>(Player.Token, Home());
 
-        // The first computer deck preset of the sample master data, in its formation, then the sample collection.
+        // The first computer deck preset of the sample master data, in its formation, then the sample collection and the growth samples.
         var units = home.UserNftRes!.UnitList![..3];
         Assert.Equal([(1011, 1), (1031, 1), (1041, 1)], units.Select(u => (u!.UnitId, u.Level)));
         var collection = home.UserNftRes.UnitList![3..];
-        Assert.Equal(37, collection.Length);
-        Assert.Equal(3, collection.Count(u => u!.Status == (int)NftStatus.Listing));
+        Assert.Equal(Players.SampleCollection.Size + Players.GrowthSamples.Count, collection.Length);
+        Assert.Equal(3 + 1, collection.Count(u => u!.Status == (int)NftStatus.Listing));
         Assert.Contains(collection, u => u!.UnitId == 1013);
         Assert.All(units, u => Assert.True(u!.Hp > 0 && u.Attack > 0 && u.Speed > 0 && u.SpecialCardId > 0));
         var teamList = home.TeamRes!.TeamList!;
@@ -62,8 +62,8 @@ public sealed class StartUpRoadTests : ServerTest
         Assert.Equal([(1, 3, first.UserNftUnitId, first.UserNftWeaponId), (2, 5, units[1]!.NftUnitId, 0L), (1, 4, units[2]!.NftUnitId, 0L)],
             pair.Concat(solo).Select(m => (m!.MemberId, m.Position, m.UserNftUnitId, m.UserNftWeaponId)));
         Assert.Equal(0L, pair[1]!.UserSkillCardId1);
-        // The starter items, and the re-roll tickets, growth crystals and tokens of the sample collection.
-        Assert.Equal([(3, 5000), (9, 3), (12, 3), (15, 1), (17, 2), (101, 30), (102, 10), (901, 5)], home.ItemRes!.UserItemList!.Select(i => (i!.ItemId, i.Num)));
+        // The starter items, the re-roll tickets, growth crystals and tokens of the sample collection, and the promotion tickets.
+        Assert.Equal([(3, 5000), (9, 3), (12, 3), (15, 1), (17, 2), (81, Players.GrowthSamples.Tickets), (101, 30), (102, 10), (901, 5)], home.ItemRes!.UserItemList!.Select(i => (i!.ItemId, i.Num)));
         Assert.Equal([(1, 500m), (2, 5000m)], home.ItemRes.UserTokenList!.Select(t => (t!.TokenId, t.Num)));
         Assert.Equal(Player.UserCode, home.UserStatusRes!.UserStatus!.UserCode);
         Assert.Equal((0, 1), (home.ArenaRes!.UserArenaData!.TrophyNum, home.ArenaRes.UserArenaData.ArenaClass));

@@ -18,9 +18,9 @@ public sealed class TutorialTests : ServerTest
 
         Assert.Equal((0, 0), (before.TutorialStatus, before.IsArenaUnlock));
         Assert.Equal((10, 1), (chosen.TutorialStatus, chosen.IsArenaUnlock));
-        // The starter kit's three units and the sample collection, then the three chosen.
+        // The starter kit's three units, the sample collection and the growth samples, then the three chosen.
         var units = chosen.UnitList!.Select(u => u!.UnitId).ToList();
-        Assert.Equal(3 + 37 + 3, units.Count);
+        Assert.Equal(3 + Players.SampleCollection.Size + Players.GrowthSamples.Count + 3, units.Count);
         Assert.Equal([1011, 1031, 1041, 106003, 101003, 103003], [.. units[..3], .. units[^3..]]);
         var refusal = await Assert.ThrowsAsync<RpcException>(() => Tutorial(new TutorialRequest { RequestBf = 6, TutorialStatus = 10, SelectUnitId = [104003, 105003, 102003] }));
         Assert.Equal(StatusCode.InvalidArgument, refusal.StatusCode);
@@ -59,7 +59,7 @@ public sealed class TutorialTests : ServerTest
         var chosen = await Tutorial(new TutorialRequest { RequestBf = 6, TutorialStatus = 10, SelectUnitId = [0, 105003, 0] });
 
         Assert.Equal((0, 10), (before, chosen.TutorialStatus));
-        Assert.Equal(3 + 37 + 1, chosen.UnitList!.Length);
+        Assert.Equal(3 + Players.SampleCollection.Size + Players.GrowthSamples.Count + 1, chosen.UnitList!.Length);
         Assert.Equal(105003, chosen.UnitList[^1]!.UnitId);
     }
 

@@ -182,7 +182,7 @@ public sealed class UnitUpdateTests : UnitTest
     public async Task AnOperationThisServerDoesNotDoIsUnimplemented()
     {
         var refusal = await Assert.ThrowsAsync<RpcException>(() =>
-            Client.CallAsync(Player.Token, new UpdateUnitRequest { RequestBf = (int)RequestFlg.Inheritance, NftUnitId = AtLevel29.NftUnitId }));
+            Client.CallAsync(Player.Token, new UpdateUnitRequest { RequestBf = (int)RequestFlg.Lock, NftUnitId = AtLevel29.NftUnitId }));
 
         Assert.Equal(StatusCode.Unimplemented, refusal.StatusCode);
     }

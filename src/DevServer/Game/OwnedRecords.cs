@@ -43,7 +43,7 @@ internal static class OwnedRecords
             RerollCosts = [.. prices.Select(UnitGrowthRules.Price)],
             MinRerollCost = UnitGrowthRules.Price(prices.Where(p => p > 0).DefaultIfEmpty(0m).Min()),
             RerollResetCost = UnitGrowthRules.Price(UnitGrowthRules.ResetPrice),
-            InitialHolderUserId = userId,
+            InitialHolderUserId = unit.FirstHeld ? userId : 0,
             ChargeCost = UnitChargeRules.ChargeCost(unit.Nft, row),
         };
     }

@@ -13,9 +13,9 @@ internal sealed class Holdings(SqlSession sql, long userId)
     }
 
     public List<UnitRow> Units() =>
-        sql.Query("SELECT owned_id, unit_id, level, special_card_id, special_level, passives, nft_status, earn_level, nft FROM units WHERE user_id = $id ORDER BY owned_id",
+        sql.Query("SELECT owned_id, unit_id, level, special_card_id, special_level, passives, nft_status, earn_level, nft, first_held FROM units WHERE user_id = $id ORDER BY owned_id",
             row => new UnitRow(row.GetInt64(0), row.GetInt32(1), row.GetInt32(2), row.GetInt32(3), row.GetInt32(4),
-                JsonSerializer.Deserialize(row.GetString(5), DevServerJson.Default.ListPassiveRow) ?? [], row.GetInt32(6), row.GetInt32(7), row.GetInt32(8) != 0),
+                JsonSerializer.Deserialize(row.GetString(5), DevServerJson.Default.ListPassiveRow) ?? [], row.GetInt32(6), row.GetInt32(7), row.GetInt32(8) != 0, row.GetInt32(9) != 0),
             ("$id", userId));
 
     public List<EquipmentRow> Equipment(EquipmentKind kind) =>
@@ -36,19 +36,21 @@ internal sealed class Holdings(SqlSession sql, long userId)
             row => (row.GetInt32(0), row.GetInt32(1)), ("$id", userId));
 
     /// <summary>Adds a unit, in the market state given, an NFT or not, and answers its owned id.</summary>
-    public long AddUnit(int unitId, int level, int specialCardId, int specialLevel, IReadOnlyList<PassiveRow> passives, int nftStatus = 0, bool nft = false)
+    public long AddUnit(int unitId, int level, int specialCardId, int specialLevel, IReadOnlyList<PassiveRow> passives, int nftStatus = 0, bool nft = false,
+        bool firstHeld = true)
     {
         var owned = Insert("INSERT INTO units (user_id, unit_id, level, special_card_id, special_level, passives, nft_status) VALUES ($id, $unit, $level, $special, $specialLevel, $passives, $status) RETURNING owned_id",
             ("$unit", unitId), ("$level", level), ("$special", specialCardId), ("$specialLevel", specialLevel), ("$passives", JsonSerializer.Serialize(passives, DevServerJson.Default.IReadOnlyListPassiveRow)),
             ("$status", nftStatus));
         if (nft) sql.Execute("UPDATE units SET nft = 1 WHERE owned_id = $owned", ("$owned", owned));
+        if (!firstHeld) sql.Execute("UPDATE units SET first_held = 0 WHERE owned_id = $owned", ("$owned", owned));
         return owned;
     }
 
-    /// <summary>Stores the growth of one of the player's units: its level, special level, earn level and passives.</summary>
+    /// <summary>Stores the growth of one of the player's units: its level, special card and level, earn level and passives.</summary>
     public bool UpdateUnit(UnitRow unit) =>
-        sql.Execute("UPDATE units SET level = $level, special_level = $specialLevel, earn_level = $earn, passives = $passives WHERE user_id = $id AND owned_id = $owned",
-            ("$id", userId), ("$owned", unit.OwnedId), ("$level", unit.Level), ("$specialLevel", unit.SpecialLevel), ("$earn", unit.EarnLevel),
+        sql.Execute("UPDATE units SET level = $level, special_card_id = $special, special_level = $specialLevel, earn_level = $earn, passives = $passives WHERE user_id = $id AND owned_id = $owned",
+            ("$id", userId), ("$owned", unit.OwnedId), ("$level", unit.Level), ("$special", unit.SpecialCardId), ("$specialLevel", unit.SpecialLevel), ("$earn", unit.EarnLevel),
             ("$passives", JsonSerializer.Serialize(unit.Passives, DevServerJson.Default.IReadOnlyListPassiveRow))) > 0;
 
     /// <summary>Removes one of the player's units; false when the player has no such unit.</summary>

@@ -11,9 +11,9 @@ internal sealed record PassiveRow(long Id, int Level, int Rerolls, IReadOnlyList
 /// <summary>A passive a re-roll offered.</summary>
 internal sealed record CandidateRow(long Id, int Level);
 
-/// <summary>A unit; <paramref name="NftStatus"/> is its market state, <paramref name="Nft"/> whether it is an NFT (with an earn level).</summary>
+/// <summary>A unit; <paramref name="NftStatus"/> is its market state, <paramref name="Nft"/> whether it is an NFT (with an earn level), <paramref name="FirstHeld"/> whether the player is its initial holder.</summary>
 internal sealed record UnitRow(long OwnedId, int UnitId, int Level, int SpecialCardId, int SpecialLevel, IReadOnlyList<PassiveRow> Passives, int NftStatus = 0,
-    int EarnLevel = 1, bool Nft = false)
+    int EarnLevel = 1, bool Nft = false, bool FirstHeld = true)
 {
     /// <summary>On the market: in any state but open and closed.</summary>
     public bool Exhibited => MarketState.Exhibited(NftStatus);

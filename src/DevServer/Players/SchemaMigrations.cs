@@ -472,5 +472,9 @@ internal static class SchemaMigrations
             PRIMARY KEY (user_id, quota_id, week_start)
         ) WITHOUT ROWID;
         """,
+        // 18: whether the player is each unit's initial holder.
+        """
+        ALTER TABLE units ADD COLUMN first_held INTEGER NOT NULL DEFAULT 1;
+        """,
     ];
 }

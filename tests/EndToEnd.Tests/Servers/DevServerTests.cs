@@ -106,8 +106,8 @@ public sealed class DevServerTests : IDisposable
 
         Assert.Equal(20, players.Select(p => p.UserId).Distinct().Count());
         Assert.All(players, p => Assert.Equal(p.UserId, p.Home.UserStatusRes!.UserStatus!.UserId));
-        Assert.All(players, p => Assert.Equal(40, p.Home.UserNftRes!.UnitList!.Length));
-        Assert.Equal(800, players.SelectMany(p => p.Home.UserNftRes!.UnitList!).Select(u => u!.NftUnitId).Distinct().Count());
+        Assert.All(players, p => Assert.Equal(50, p.Home.UserNftRes!.UnitList!.Length));
+        Assert.Equal(1000, players.SelectMany(p => p.Home.UserNftRes!.UnitList!).Select(u => u!.NftUnitId).Distinct().Count());
     }
 
     [EngineFact]

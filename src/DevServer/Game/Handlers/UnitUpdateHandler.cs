@@ -26,6 +26,9 @@ internal sealed partial class UnitUpdateHandler : RequestHandler<UpdateUnitReque
         RequestFlg.ResetRerollCount => ResetCount(request, call),
         RequestFlg.TokenLimitRecovery => Charge(request, call),
         RequestFlg.Disassemble => Disassemble(request, call),
+        RequestFlg.Inheritance => Inherit(request, call),
+        RequestFlg.PromoteView => PromoteView(request, call),
+        RequestFlg.PromoteExec => PromoteExec(request, call),
         _ => throw new GameApiException(Grpc.Core.StatusCode.Unimplemented, "Not available",
             $"{nameof(UpdateUnitRequest)} with the operation {request.RequestBf} is not answered by this server."),
     };
