@@ -10,7 +10,7 @@ namespace Quorin.UI;
 /// in a recycled list the owning modal keeps the parameter list under a key of its own, given by
 /// <see cref="SetListEnum"/>, and the list shows a data index in the cell.
 /// </summary>
-public abstract class ProfileSelectCellController<TView, TParam> : ComponentPrefabController<TView>
+public abstract class ProfileSelectCellController<TView, TParam> : UIMultiScrollItem<TView>
     where TView : Component
     where TParam : ProfileSelectCellParameter
 {

@@ -58,6 +58,8 @@ public static class ProfileTemplates
         view.NormalFrame = StretchedImage("NormalFrame", root).SceneObject;
         view.UploadFrame = StretchedImage("UploadFrame", root).SceneObject;
         view.ProfileIcon = PlaceIcon(root, "ProfileIcon", new Vector2(140f, 140f), isSmall: false);
+        view.GuildIcon = GuildIconComponent.Place(root, "GuildIcon", new Vector2(120f, 120f), Centre, Vector2.Zero);
+        view.GuildIcon.SceneObject.SetActive(false);
         view.UploadEditIcon = UILayout.Place("UploadEditIcon", root, Vector2.One, Vector2.One, new Vector2(-24f, -24f), new Vector2(40f, 40f));
         view.UploadEditIcon.AddComponent<Image>();
         view.SelectRoot = StretchedImage("SelectRoot", root).SceneObject;
