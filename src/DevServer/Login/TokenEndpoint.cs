@@ -61,6 +61,7 @@ internal static class TokenEndpoint
         var holdings = new Holdings(sql, player.UserId);
         server.StarterKit.GrantTo(holdings, new Teams(sql, player.UserId));
         SampleCollection.GrantTo(holdings, server.Content.Master);
+        new Profiles(sql, player.UserId).GrantSamples(server.Content.Master);
         if (server.Options.NewPlayersArenaClass is { } arenaClass) accounts.SetTrophies(player.UserId, SeedTrophies(server.Content.Master.ArenaClassSettingMasterTable.All.Select(c => (c.ClassId, c.MinRate)), arenaClass));
         if (server.Options.SampleBattles) Content.SampleBattles.PlayFor(sql, server, player.UserId, now);
         return player;
