@@ -75,7 +75,7 @@ public sealed class ProfileIconCreationModal : Behaviour
         var frames = Box("FrameRoot", panel, 280f, 80f, 220f, 440f);
         view._frameRoot = frames;
         Label("FrameTitle", frames, 0f, 0f, 220f, 32f, 18f, TextAnchor.MiddleCenter, "USER_PROFILE_ICON_FRAME");
-        view._frameScrollView = ProfileIconSelectModal.Grid("FrameScrollView", frames, 0f, 36f, 220f, 400f, new Vector2(96f, 96f), 2);
+        view._frameScrollView = ProfileIconSelectModal.Grid("FrameScrollView", frames, 0f, 36f, 220f, 400f, ProfileIconSelectModal.CellSize, 1);
         view.CancelButton = Button("CanselButton", panel, 30f, Height - 96f, 200f, 64f, "COMMON_BUTTON_CANCEL", DialogLook.Negative);
         view.OkButton = Button("OkButton", panel, Width - 230f, Height - 96f, 200f, 64f, "COMMON_BUTTON_SAVE", DialogLook.Positive);
         return root;

@@ -12,8 +12,8 @@ public sealed class ProfileIconSelectModal : Behaviour
 {
     public const string TemplateName = "UI/XD/ProfileIconSelectModal";
 
-    /// <summary>The cells' size in the grid, three to a row.</summary>
-    public static readonly Vector2 CellSize = new(150f, 150f);
+    /// <summary>The cells' size in the grid, four to a row.</summary>
+    public static readonly Vector2 CellSize = new(ProfileTemplates.CellSize, ProfileTemplates.CellSize);
 
     private const float Width = 520f;
     private const float Height = 800f;
@@ -33,7 +33,7 @@ public sealed class ProfileIconSelectModal : Behaviour
         var view = root.AddComponent<ProfileIconSelectModal>();
         var panel = DialogLook.DialogPanel(root, new Vector2(Width, Height));
         view.TitleText = Label("TitleText", panel, 20f, 16f, Width - 40f, 48f, 28f, TextAnchor.MiddleCenter);
-        view.ScrollView = Grid("ScrollView", panel, 20f, 76f, Width - 40f, Height - 190f, CellSize, 3);
+        view.ScrollView = Grid("ScrollView", panel, 20f, 76f, Width - 40f, Height - 190f, CellSize, 4);
         view.CancelButton = Button("CancelButton", panel, 30f, Height - 96f, 200f, 64f, "COMMON_BUTTON_CANCEL", DialogLook.Negative);
         view.OkButton = Button("OkButton", panel, Width - 230f, Height - 96f, 200f, 64f, "COMMON_BUTTON_OK", DialogLook.Positive);
         return root;
