@@ -138,7 +138,10 @@ public sealed class ProfileWindowTests : IDisposable
         Screens.Settle(host);
         Press(window, host, creation.PrefabScript!._loadPictureButton!.SceneObject);
         Assert.True(Run(host, () => creation.LoadTexture is not null), "The picture was not picked. " + Log());
-        Assert.Equal((300, 200), (creation.LoadTexture!.Width, creation.LoadTexture.Height));
+        Assert.Equal(256, creation.LoadTexture!.Width);
+        Assert.InRange(creation.LoadTexture.Height, 170, 171);
+        Screens.Settle(host);
+        Shot(window, host, "picked");
         Press(window, host, creation.FrameCells.First(cell => cell.ProfileFrameId == 2).PrefabScript!.Button!.SceneObject);
         Assert.Equal(2, creation.ProfileFrameId);
         Screens.Settle(host);

@@ -90,9 +90,11 @@ public sealed class CosmeticItemSelectController : Behaviour
         LoadUnits(_quorinLoader);
         UIUtil.AddClickListenerForvlButton(_quorinFrameBgSelectModalButton, OpenQuorinFrameBgSelectModal);
         ReadEquipped();
-        SwitchingSelectCosmeticItem(ProfileItemType.Badge, BadgeNumber.Badge01);
-        UserSettingItemPutCheckMark(ProfileItemType.Badge, BadgeNumber.Badge01);
-        DisableButtonItemSetting(BadgeNumber.Badge01);
+        SwitchingSelectCosmeticItem(ProfileItemType.Badge, BadgeNumber.Badge01, () =>
+        {
+            UserSettingItemPutCheckMark(ProfileItemType.Badge, BadgeNumber.Badge01);
+            DisableButtonItemSetting(BadgeNumber.Badge01);
+        });
     }
 
     /// <summary>The default team's figures, one per slot; members beyond the slots are left out.</summary>
@@ -146,12 +148,16 @@ public sealed class CosmeticItemSelectController : Behaviour
 
     public void OnPushPreviewBannerButton() => SwitchingSelectCosmeticItem(ProfileItemType.Banner, BadgeNumber.Badge01);
 
-    private void SwitchingSelectCosmeticItem(ProfileItemType kind, BadgeNumber slot)
+    /// <summary>Opens a kind's list; once its cells show, the check mark follows the edited setting and the badges their slots, then <paramref name="then"/> runs.</summary>
+    private void SwitchingSelectCosmeticItem(ProfileItemType kind, BadgeNumber slot, Action? then = null)
     {
         _currentSettingBadge = slot;
-        CosmeticItemViewSetting(kind);
-        CosmeticSelectingItemPutCheckMark(kind, slot);
-        if (kind == ProfileItemType.Badge) DisableButtonItemSetting(slot);
+        CosmeticItemViewSetting(kind, () =>
+        {
+            CosmeticSelectingItemPutCheckMark(kind, slot);
+            if (kind == ProfileItemType.Badge) DisableButtonItemSetting(slot);
+            then?.Invoke();
+        });
         _quorinFrameBgSelectModalButton?.SceneObject.SetActive(kind == ProfileItemType.Frame);
     }
 
@@ -159,7 +165,7 @@ public sealed class CosmeticItemSelectController : Behaviour
     public void SwitchCosmeticItemViewSetting(ProfileItemType kind, BadgeNumber slot)
     {
         _currentSettingBadge = slot;
-        CosmeticItemViewSetting(kind);
+        CosmeticItemViewSetting(kind, null);
     }
 
     /// <summary>The owned ids of a kind in the order the server sent them.</summary>
@@ -211,7 +217,8 @@ public sealed class CosmeticItemSelectController : Behaviour
         return [.. cells.OrderBy(cell => cell.IsDefaultCosmetic).ThenBy(cell => cell.ItemId)];
     }
 
-    private void CosmeticItemViewSetting(ProfileItemType kind)
+    /// <summary>Rebuilds a kind's list from the owned ids; <paramref name="shown"/> runs once its cells show their data.</summary>
+    private void CosmeticItemViewSetting(ProfileItemType kind, Action? shown)
     {
         OpenKind = kind;
         foreach (var info in _itemParentInfoList) info.ShowHideParent.SetActiveSafe(info.ItemType == kind);
@@ -238,6 +245,7 @@ public sealed class CosmeticItemSelectController : Behaviour
         _rectSelectCheckMark?.Transform.SetParent(Transform, false);
         scroll.Clear();
         foreach (var infinite in scroll.GetComponentsInChildren<VlInfiniteScroll>(includeInactive: true)) infinite.onUpdateItem.RemoveAllListeners();
+        scroll.SetCompCallbackListener(shown);
         scroll.Setup(controllers, cells.Count, -1, -1, parent.Setting, false, null);
     }
 
@@ -324,8 +332,7 @@ public sealed class CosmeticItemSelectController : Behaviour
     {
         UpdatePreviewCosmeticItem(ProfileItemType.FrameBg, id);
         _currentSettingBadge = BadgeNumber.Badge01;
-        CosmeticItemViewSetting(ProfileItemType.Frame);
-        CosmeticSelectingItemPutCheckMark(ProfileItemType.Frame, BadgeNumber.Badge01);
+        CosmeticItemViewSetting(ProfileItemType.Frame, () => CosmeticSelectingItemPutCheckMark(ProfileItemType.Frame, BadgeNumber.Badge01));
     }
 
     public bool IsSaveConfirmModal() => _cosmeticContentSettingData.DiffersFrom(_cosmeticBeforeSettingData);

@@ -63,10 +63,10 @@ public sealed class ProfileIconCreationModal : Behaviour
         view._profileIconNoneBg.Color = Color.FromBytes(58, 62, 92);
         var frame = UILayout.Stretched("IconFrame", picture).AddComponent<ProfileIconFrameComponent>();
         frame.FrameBgImage = UILayout.Stretched("FrameBg", picture).AddComponent<Image>();
+        frame.MaskImage = UILayout.Stretched("Mask", picture).AddComponent<Image>();
         var upload = UILayout.Stretched("UploadIcon", picture);
         view._uploadIconImage = upload.AddComponent<WebRawImageComponent>();
         view._uploadIconImage.Image = upload.AddComponent<RawImage>();
-        frame.MaskImage = UILayout.Stretched("Mask", picture).AddComponent<Image>();
         frame.FrameImage = UILayout.Stretched("Frame", picture).AddComponent<Image>();
         view._profileIconFrameComponent = frame;
         upload.SetActive(false);

@@ -40,12 +40,13 @@ public static class ProfileTemplates
         icon.NoneBg.Color = NoneColor;
         var frame = UILayout.Stretched("IconFrame", root).AddComponent<ProfileIconFrameComponent>();
         frame.FrameBgImage = StretchedImage("FrameBg", root);
+        // The mask lies under the picture: drawn over it, its opaque shape would hide the picture.
+        frame.MaskImage = StretchedImage("Mask", root);
         icon.Icon = StretchedImage("Icon", root);
         icon.Icon.Material = new Material(IconShader);
         var upload = UILayout.Stretched("UploadIcon", root);
         icon.UploadRawImage = upload.AddComponent<WebRawImageComponent>();
         icon.UploadRawImage.Image = upload.AddComponent<RawImage>();
-        frame.MaskImage = StretchedImage("Mask", root);
         frame.FrameImage = StretchedImage("Frame", root);
         icon.ProfileIconFrameUI = frame;
         var caption = UILayout.Place("Text", root, Centre, Centre, Vector2.Zero, new Vector2(100f, 28f));
