@@ -28,8 +28,16 @@ public sealed class UserLevelUpModalComponentController : ModalPrefabController<
     }
 
     private Parameter? _param;
+    private bool _locked;
 
     public override string Name => UserLevelUpModalComponent.TemplateName;
+
+    /// <summary>Closeable as the modal base allows, except during the first second.</summary>
+    public override bool IsCloseable
+    {
+        get => !_locked && base.IsCloseable;
+        set => base.IsCloseable = value;
+    }
 
     /// <summary>Opens the modal for a level reached, while user levels are on and the level rose above the one before.</summary>
     public static bool OpenIfRaised(int rankBefore, int rankNow)
@@ -51,8 +59,7 @@ public sealed class UserLevelUpModalComponentController : ModalPrefabController<
     protected override void ShowView()
     {
         if (_param?.LevelUpMaster is not { } level || PrefabScript is not { } view) return;
-        var closeable = IsCloseable;
-        IsCloseable = false;
+        _locked = true;
         var growth = new MasterDataUtil.UserRankGrowthData(level.Rank);
         view.TouchScreenText?.SetTextByKey("COMMON_TOUCH_SCREEN");
         view.UserLevelUpText?.SetTextByKey("USER_LEVEL_UP_TITLE");
@@ -67,7 +74,7 @@ public sealed class UserLevelUpModalComponentController : ModalPrefabController<
             number.LocalScale = System.Numerics.Vector3.Zero;
             number.TweenScale(1f, 0.25f).SetEase(Ease.OutFlash).SetDelay(0.4f);
         }
-        Tweens.Sequence().AppendInterval(LockSeconds).AppendCallback(() => IsCloseable = closeable).SetTarget(view);
+        Tweens.Sequence().AppendInterval(LockSeconds).AppendCallback(() => _locked = false).SetTarget(view);
     }
 
     /// <summary>A stat's row only when the level raises it: the sum without the level's own bonus, and with it.</summary>
