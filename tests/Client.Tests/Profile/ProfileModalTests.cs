@@ -5,11 +5,13 @@ using Quorin.Client.Tests.MasterData;
 using Quorin.UI;
 using Velloran.Quorin;
 using Velloran.Quorin.Api.Main.Shared;
+using Velloran.Quorin.CosmeticSetting;
 using Velloran.Quorin.MasterData;
 using Velloran.Quorin.UISystem;
 using VlPkg.DataManager;
 using VlPkg.UISystem;
 using static Quorin.Client.Tests.MasterData.MasterRows;
+using static Velloran.Quorin.Logic.BattleLogicDefine;
 
 namespace Quorin.Client.Tests.Profile;
 
@@ -27,7 +29,9 @@ public sealed class ProfileModalTests : HomeModalTest, IDisposable
         MasterDataManager.Reset();
         MasterStoreScope.Open(
             ("user_rank_m", Body(new UserRankMaster(1, 1, 0, 100, 0, 0, 0), new UserRankMaster(2, 2, 100, 200, 10, 2, 0), new UserRankMaster(3, 3, 300, 400, 0, 3, 0))),
-            ("profile_icon_m", Body(Row<ProfileIconMaster>(1, ("ImageId", 1), ("Priority", 1)), Row<ProfileIconMaster>(2, ("ImageId", 2), ("Priority", 2)))));
+            ("profile_icon_m", Body(Row<ProfileIconMaster>(1, ("ImageId", 1), ("Priority", 1)), Row<ProfileIconMaster>(2, ("ImageId", 2), ("Priority", 2)))),
+            ("profile_badge_m", Body(Row<ProfileBadgeMaster>(2, ("ImageId", 2)), Row<ProfileBadgeMaster>(5, ("ImageId", 5)), Row<ProfileBadgeMaster>(6, ("ImageId", 6), ("IsDefault", 1)))),
+            ("profile_bg_m", Body(Row<ProfileBgMaster>(1, ("ImageId", 1), ("IsDefault", 1)), Row<ProfileBgMaster>(3, ("ImageId", 3)))));
         LocalDataManager.SetLong(LocalDataManager.DATA_KEY.USER_ID, Me, immediate: true);
         SystemSettings.MarketUrl = "file:///nowhere/";
         SystemSettings.IsUserRankActive = true;
@@ -199,6 +203,47 @@ public sealed class ProfileModalTests : HomeModalTest, IDisposable
         Assert.True(modal.IsCloseable, "Still locked after a second.");
         Do(() => view.TouchScreenButton!.SendClickListener(false));
         RunUntil(() => Open<UserLevelUpModalComponentController>() is null);
+    }
+
+    [Fact]
+    public void ABadgeWornInSlotTwoIsGreyedWithItsNumberInTheListsOfSlotsOneAndThreeOnly()
+    {
+        Status(new ProtoUserStatus
+        {
+            UserId = Me,
+            ProfileBadgeId = [0, 5, 0],
+            ProfileBadgeList = [new() { ProfileBadgeId = 6 }, new() { ProfileBadgeId = 5 }, new() { ProfileBadgeId = 2 }],
+            ProfileBgList = [new() { ProfileBgId = 1 }, new() { ProfileBgId = 3 }],
+        });
+        VlDataManager.SetData(PrematchScreenSettingModalController.Key.Init, new PrematchScreenSettingModalController.Parameter());
+        OpenAndWait(() => VlSceneManager.OpenModal(new PrematchScreenSettingModalController(), null), () => Open<PrematchScreenSettingModalController>()?.PrefabScript is not null);
+        var modal = Open<PrematchScreenSettingModalController>()!;
+        var selection = modal.Selection!;
+        List<CosmeticItemDataController> Badges() => selection.UserCosmeticDatas.GetCosmeticItemDataList(ProfileItemType.Badge)!;
+        (bool, string?) Badge(int id) => (Badges().Find(cell => cell.ItemId == id)!.IsEnableButton(), Badges().Find(cell => cell.ItemId == id)!.ShownNumber);
+
+        // Owned badges first by id, then the default badge and the empty slot.
+        Assert.Equal([2, 5, 0, 6], Badges().Select(cell => cell.ItemId));
+        Assert.Equal((false, "2"), Badge(5));
+        Do(() => selection.OnPushPreviewBadgeButton(CosmeticDefine.BadgeNumber.Badge02));
+        Assert.Equal((true, (string?)null), Badge(5));
+        Do(() => selection.OnPushPreviewBadgeButton(CosmeticDefine.BadgeNumber.Badge03));
+        Assert.Equal((false, "2"), Badge(5));
+        Assert.Equal((true, (string?)null), Badge(2));
+        Assert.False(selection.IsSaveConfirmModal());
+
+        // A background picked and put back is no change; the frame background alone is.
+        Do(() =>
+        {
+            selection.OnPusPreviewhBgButton();
+            selection.OnPushUserItem(new CosmeticItemDataController.OnPushData(3, 0, ProfileItemType.Bg, null));
+        });
+        Assert.True(selection.IsSaveConfirmModal());
+        Do(() => selection.OnPushUserItem(new CosmeticItemDataController.OnPushData(0, 0, ProfileItemType.Bg, null)));
+        Assert.False(selection.IsSaveConfirmModal());
+        Do(() => selection.OnFrameBgClicked(7));
+        Assert.True(selection.IsSaveConfirmModal());
+        Assert.Equal(7, selection.GetContentCosmeticData().ProfileQuorinFrameBgId);
     }
 
     [Fact]

@@ -170,7 +170,10 @@ public sealed class ProfileWindowTests : IDisposable
         Pick(window, host, setting, view.BannerSelectButton!, ProfileItemType.Banner, Banner);
         Pick(window, host, setting, view.Badge02SelectButton!, ProfileItemType.Badge, Badge);
         Press(window, host, view.Badge01SelectButton!.SceneObject);
-        Assert.True(Run(host, () => Cells(setting, ProfileItemType.Badge).Find(cell => cell.ItemId == Badge)?.ShownNumber == "2"), "The badge worn in slot 2 is not marked in slot 1's list.");
+        Screens.Settle(host);
+        Shot(window, host, "prematch-badges");
+        Assert.True(Run(host, () => Cells(setting, ProfileItemType.Badge).Find(cell => cell.ItemId == Badge)?.ShownNumber == "2"),
+            $"The badge worn in slot 2 is not marked in slot 1's list: {string.Join(",", setting.Selection!.GetContentCosmeticData().ProfileBadgeId)} slot {setting.Selection.CurrentSettingBadge}, cells {string.Join(",", Cells(setting, ProfileItemType.Badge).Select(c => c.ItemId + ":" + c.ShownNumber))}");
         Assert.False(Cells(setting, ProfileItemType.Badge).Find(cell => cell.ItemId == Badge)!.IsEnableButton());
         Screens.Settle(host);
         Shot(window, host, "prematch");
