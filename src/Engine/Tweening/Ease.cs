@@ -33,6 +33,6 @@ public enum Ease
     OutSine = 24,
     Step = 25,
 
-    /// <summary>Rises fast, flashes once past its end halfway and settles on it.</summary>
-    OutFlash = 26,
+    /// <summary>Rises fast, flashes once past its end halfway and settles on it. Code only: its number is none the game's data stores.</summary>
+    OutFlash = 100,
 }

@@ -230,6 +230,10 @@ public sealed class ProfileModalTests : HomeModalTest, IDisposable
         Do(() => selection.OnPushPreviewBadgeButton(CosmeticDefine.BadgeNumber.Badge03));
         Assert.Equal((false, "2"), Badge(5));
         Assert.Equal((true, (string?)null), Badge(2));
+        Do(() => Badges().Find(cell => cell.ItemId == 2)!.PrefabScript!._cosmeticItemButton!.SendClickListener(false));
+        Assert.Equal([0, 5, 2], selection.GetContentCosmeticData().ProfileBadgeId);
+        Do(() => Badges().Find(cell => cell.ItemId == 0)!.PrefabScript!._cosmeticItemButton!.SendClickListener(false));
+        Assert.Equal([0, 5, 0], selection.GetContentCosmeticData().ProfileBadgeId);
         Assert.False(selection.IsSaveConfirmModal());
 
         // A background picked and put back is no change; the frame background alone is.

@@ -3,6 +3,7 @@ using Quorin.DevServer.Hosting;
 using Quorin.Engine;
 using Quorin.Engine.Hosting;
 using Quorin.Engine.Platform.Gallery;
+using Quorin.Engine.UI;
 using Quorin.UI;
 using Velloran.Quorin;
 using Velloran.Quorin.CosmeticSetting;
@@ -25,7 +26,7 @@ public sealed class ProfileWindowTests : IDisposable
 {
     private const int Background = 3;
     private const int Banner = 2;
-    private const int Badge = 5;
+    private const int Badge = 2;
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "quorin-profile-" + Guid.NewGuid().ToString("N"));
 
@@ -191,8 +192,12 @@ public sealed class ProfileWindowTests : IDisposable
         Press(window, host, open.SceneObject);
         Assert.True(Run(host, () => setting.Selection!.OpenKind == kind && Cells(setting, kind).Any(cell => cell.ItemId == id)), $"No {kind} list. " + Log());
         Screens.Settle(host);
-        Press(window, host, Cells(setting, kind).First(cell => cell.ItemId == id).PrefabScript!._cosmeticItemButton!.SceneObject);
-        Assert.True(setting.Selection!.IsSaveConfirmModal(), $"Picking {kind} {id} changed nothing.");
+        var cell = Cells(setting, kind).First(cell => cell.ItemId == id);
+        Press(window, host, cell.PrefabScript!._cosmeticItemButton!.SceneObject);
+        var edited = setting.Selection!.GetContentCosmeticData();
+        var picked = kind switch { ProfileItemType.Bg => edited.ProfileBgId, ProfileItemType.Banner => edited.ProfileBannerId, _ => edited.ProfileBadgeId[(int)setting.Selection.CurrentSettingBadge] };
+        var hits = string.Join(" > ", Engine.EventSystems.EventSystem.Current!.RaycastAll(UIGeometry.ScreenRect(cell.PrefabScript._cosmeticItemButton.SceneObject.RectTransform!).Center).Select(hit => hit.Graphic?.SceneObject.Name));
+        Assert.True(picked == id, $"Picking {kind} {id} did not take: {picked}, hits {hits}, button at {UIGeometry.ScreenRect(cell.PrefabScript._cosmeticItemButton.SceneObject.RectTransform!)} enabled {cell.IsEnableButton()} slot {setting.Selection.CurrentSettingBadge}");
     }
 
     private void MatchingShowsTheDress(ScriptedWindow window, EngineHost host)
@@ -205,7 +210,7 @@ public sealed class ProfileWindowTests : IDisposable
         var shown = Mine()!;
         Assert.Contains("00000003", shown.ProfileBG!.Icon!.Sprite!.Name, StringComparison.Ordinal);
         Assert.Contains("00000002", shown.ProfileBanner!.Icon!.Sprite!.Name, StringComparison.Ordinal);
-        Assert.Contains("00000005", shown.ProfileBadges[1].Icon!.Sprite!.Name, StringComparison.Ordinal);
+        Assert.Contains("00000002", shown.ProfileBadges[1].Icon!.Sprite!.Name, StringComparison.Ordinal);
         Screens.Settle(host);
         Shot(window, host, "matching");
     }

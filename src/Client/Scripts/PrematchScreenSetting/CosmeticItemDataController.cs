@@ -51,7 +51,8 @@ public sealed class CosmeticItemDataController : UIMultiScrollItem<CosmeticItemD
 
     private Parameter? _param;
     private AssetLoader? _loader;
-    private string _cosmeticPrefabName = "";
+    // A cell is a background's until its kind is set.
+    private string _cosmeticPrefabName = nameof(CosmeticPrefabNameType.Bg);
 
     public override string Name => CosmeticItemData.TemplatePrefix + _cosmeticPrefabName;
 
