@@ -196,8 +196,16 @@ public sealed class ProfileWindowTests : IDisposable
         Press(window, host, cell.PrefabScript!._cosmeticItemButton!.SceneObject);
         var edited = setting.Selection!.GetContentCosmeticData();
         var picked = kind switch { ProfileItemType.Bg => edited.ProfileBgId, ProfileItemType.Banner => edited.ProfileBannerId, _ => edited.ProfileBadgeId[(int)setting.Selection.CurrentSettingBadge] };
+        var before = picked;
+        if (picked != id)
+        {
+            cell.PrefabScript._cosmeticItemButton.SendClickListener(false);
+            edited = setting.Selection!.GetContentCosmeticData();
+            picked = kind switch { ProfileItemType.Bg => edited.ProfileBgId, ProfileItemType.Banner => edited.ProfileBannerId, _ => edited.ProfileBadgeId[(int)setting.Selection.CurrentSettingBadge] };
+            Assert.Fail($"by mouse {before}, by code {picked}, interactable {cell.PrefabScript._cosmeticItemButton.IsInteractable}, canvas groups {string.Join(",", cell.PrefabScript.GetComponentsInParent<Engine.UI.CanvasGroup>().Select(g => g.SceneObject.Name + ":" + g.Interactable + "/" + g.BlocksRaycasts))}");
+        }
         var hits = string.Join(" > ", Engine.EventSystems.EventSystem.Current!.RaycastAll(UIGeometry.ScreenRect(cell.PrefabScript._cosmeticItemButton.SceneObject.RectTransform!).Center).Select(hit => hit.Graphic?.SceneObject.Name));
-        Assert.True(picked == id, $"Picking {kind} {id} did not take: {picked}, hits {hits}, button at {UIGeometry.ScreenRect(cell.PrefabScript._cosmeticItemButton.SceneObject.RectTransform!)} enabled {cell.IsEnableButton()} slot {setting.Selection.CurrentSettingBadge}");
+        Assert.True(picked == id, $"Picking {kind} {id} did not take: {picked}, hits {hits}, button at {UIGeometry.ScreenRect(cell.PrefabScript._cosmeticItemButton.SceneObject.RectTransform!)} enabled {cell.IsEnableButton()} slot {setting.Selection.CurrentSettingBadge} " + string.Join("\n", Log().Split("\n").Where(l => l.Contains("rror", StringComparison.Ordinal) || l.Contains("xception", StringComparison.Ordinal)).TakeLast(10)));
     }
 
     private void MatchingShowsTheDress(ScriptedWindow window, EngineHost host)

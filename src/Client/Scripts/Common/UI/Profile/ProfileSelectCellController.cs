@@ -31,6 +31,9 @@ public abstract class ProfileSelectCellController<TView, TParam> : UIMultiScroll
 
     protected abstract SceneObject? SelectRoot { get; }
 
+    /// <summary>The list entry the cell shows; -1 before it shows one.</summary>
+    public int Index => _index;
+
     public void SetListEnum(Enum listEnum) => _listEnum = listEnum;
 
     public virtual void LoadData(TParam? param)
