@@ -227,10 +227,15 @@ public sealed class ProfileModalTests : HomeModalTest, IDisposable
         Assert.Equal((false, "2"), Badge(5));
         Do(() => selection.OnPushPreviewBadgeButton(CosmeticDefine.BadgeNumber.Badge02));
         Assert.Equal((true, (string?)null), Badge(5));
-        Do(() => selection.OnPushPreviewBadgeButton(CosmeticDefine.BadgeNumber.Badge03));
+        Host.StepFrames(30);
+        Host.Tap(UISystem.UITestScreen.Centre(modal.PrefabScript!.Badge03SelectButton!.SceneObject));
+        Host.StepFrames(3);
+        Assert.Equal(CosmeticDefine.BadgeNumber.Badge03, selection.CurrentSettingBadge);
         Assert.Equal((false, "2"), Badge(5));
         Assert.Equal((true, (string?)null), Badge(2));
-        Do(() => Badges().Find(cell => cell.ItemId == 2)!.PrefabScript!._cosmeticItemButton!.SendClickListener(false));
+        Host.StepFrames(30);
+        Host.Tap(UISystem.UITestScreen.Centre(Badges().Find(cell => cell.ItemId == 2)!.PrefabScript!._cosmeticItemButton!.SceneObject));
+        Host.StepFrames(3);
         Assert.Equal([0, 5, 2], selection.GetContentCosmeticData().ProfileBadgeId);
         Do(() => Badges().Find(cell => cell.ItemId == 0)!.PrefabScript!._cosmeticItemButton!.SendClickListener(false));
         Assert.Equal([0, 5, 0], selection.GetContentCosmeticData().ProfileBadgeId);

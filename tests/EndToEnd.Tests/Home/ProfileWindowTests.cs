@@ -1,4 +1,7 @@
 using Quorin.AssetBundles;
+using Quorin.Desktop;
+using Systems.Api.Server;
+using Velloran.Quorin.Api;
 using Quorin.DevServer.Hosting;
 using Quorin.Engine;
 using Quorin.Engine.Hosting;
@@ -51,7 +54,23 @@ public sealed class ProfileWindowTests : IDisposable
             UploadIcon(window, host);
             DressPreMatch(window, host);
         });
-        AtHome(_folder, server, MatchingShowsTheDress);
+        AgainAtHome(server, MatchingShowsTheDress);
+    }
+
+    /// <summary>The game started again over the same data folder: the same player signs in anew, with no language question nor terms.</summary>
+    private void AgainAtHome(DevServerHost server, Action<ScriptedWindow, EngineHost> atHome)
+    {
+        using var window = new ScriptedWindow(Screen.DefaultWidth, Screen.DefaultHeight);
+        using var host = new EngineHost(window);
+        using var scope = new GameStartScope(Path.Combine(_folder, "game"), BuiltIn);
+        ApiServer.SetServer(new Server(ServerType.Develop, new ServerAddress(server.Address)));
+        DesktopStart.Start(host);
+        var hands = new WindowHands(window, host);
+        Assert.True(hands.Run(() => VlSceneManager.CurrentScene is SceneTitle && !SceneUtil.IsMoveScene && PlayerRoads.StartButton() is { Interactable: true }), "No title. " + Log());
+        hands.Press(PlayerRoads.StartButton()!.SceneObject);
+        PlayerRoads.DownloadIfAsked(hands, () => VlSceneManager.CurrentScene is not SceneTitle || SceneUtil.IsMoveScene);
+        PlayerRoads.ArriveHome(hands);
+        atHome(window, host);
     }
 
     private static HomeArenaViewController Home() => (HomeArenaViewController)VlSceneManager.CurrentMainUI!;
@@ -167,29 +186,29 @@ public sealed class ProfileWindowTests : IDisposable
         var setting = Setting()!;
         var view = setting.PrefabScript!;
         Screens.Settle(host);
+        Pick(window, host, setting, null, ProfileItemType.Badge, Badge);
         Pick(window, host, setting, view.BgSelectButton!, ProfileItemType.Bg, Background);
         Pick(window, host, setting, view.BannerSelectButton!, ProfileItemType.Banner, Banner);
-        Pick(window, host, setting, view.Badge02SelectButton!, ProfileItemType.Badge, Badge);
-        Press(window, host, view.Badge01SelectButton!.SceneObject);
+        Press(window, host, view.Badge02SelectButton!.SceneObject);
+        Assert.True(Run(host, () => Cells(setting, ProfileItemType.Badge).Find(cell => cell.ItemId == Badge)?.ShownNumber == "1"),
+            $"The badge worn in slot 1 is not marked in slot 2's list: {string.Join(",", setting.Selection!.GetContentCosmeticData().ProfileBadgeId)} slot {setting.Selection.CurrentSettingBadge}, cells {string.Join(",", Cells(setting, ProfileItemType.Badge).Select(c => c.ItemId + ":" + c.ShownNumber))}");
+        Assert.False(Cells(setting, ProfileItemType.Badge).Find(cell => cell.ItemId == Badge)!.IsEnableButton());
         Screens.Settle(host);
         Shot(window, host, "prematch-badges");
-        Assert.True(Run(host, () => Cells(setting, ProfileItemType.Badge).Find(cell => cell.ItemId == Badge)?.ShownNumber == "2"),
-            $"The badge worn in slot 2 is not marked in slot 1's list: {string.Join(",", setting.Selection!.GetContentCosmeticData().ProfileBadgeId)} slot {setting.Selection.CurrentSettingBadge}, cells {string.Join(",", Cells(setting, ProfileItemType.Badge).Select(c => c.ItemId + ":" + c.ShownNumber))}");
-        Assert.False(Cells(setting, ProfileItemType.Badge).Find(cell => cell.ItemId == Badge)!.IsEnableButton());
         Screens.Settle(host);
         Shot(window, host, "prematch");
         Press(window, host, view.SaveAndCloseButton!.SceneObject);
         var status = UserDataManager.Ins.Status;
-        Assert.True(Run(host, () => Setting() is null && status.ProfileBgId == Background && status.ProfileBannerId == Banner && status.ProfileBadgeId is [0, Badge, 0]),
+        Assert.True(Run(host, () => Setting() is null && status.ProfileBgId == Background && status.ProfileBannerId == Banner && status.ProfileBadgeId is [Badge, 0, 0]),
             "The setting was not saved. " + Log());
     }
 
     private static List<CosmeticItemDataController> Cells(PrematchScreenSettingModalController? setting, ProfileItemType kind) =>
         setting?.Selection?.UserCosmeticDatas.GetCosmeticItemDataList(kind)?.Where(cell => cell.PrefabScript is not null).ToList() ?? [];
 
-    private static void Pick(ScriptedWindow window, EngineHost host, PrematchScreenSettingModalController setting, vlButton open, ProfileItemType kind, int id)
+    private static void Pick(ScriptedWindow window, EngineHost host, PrematchScreenSettingModalController setting, vlButton? open, ProfileItemType kind, int id)
     {
-        Press(window, host, open.SceneObject);
+        if (open != null) Press(window, host, open.SceneObject);
         Assert.True(Run(host, () => setting.Selection!.OpenKind == kind && Cells(setting, kind).Any(cell => cell.ItemId == id)), $"No {kind} list. " + Log());
         Screens.Settle(host);
         var cell = Cells(setting, kind).First(cell => cell.ItemId == id);
@@ -202,7 +221,7 @@ public sealed class ProfileWindowTests : IDisposable
             cell.PrefabScript._cosmeticItemButton.SendClickListener(false);
             edited = setting.Selection!.GetContentCosmeticData();
             picked = kind switch { ProfileItemType.Bg => edited.ProfileBgId, ProfileItemType.Banner => edited.ProfileBannerId, _ => edited.ProfileBadgeId[(int)setting.Selection.CurrentSettingBadge] };
-            Assert.Fail($"by mouse {before}, by code {picked}, interactable {cell.PrefabScript._cosmeticItemButton.IsInteractable}, canvas groups {string.Join(",", cell.PrefabScript.GetComponentsInParent<Engine.UI.CanvasGroup>().Select(g => g.SceneObject.Name + ":" + g.Interactable + "/" + g.BlocksRaycasts))}");
+            Assert.Fail($"by mouse {before}, by code {picked}, interactable {cell.PrefabScript._cosmeticItemButton.IsInteractable}, same cell {ReferenceEquals(Cells(setting, kind).First(c => c.ItemId == id), cell)}, listeners {cell.Param?.OnPushCosmeticItem is not null}");
         }
         var hits = string.Join(" > ", Engine.EventSystems.EventSystem.Current!.RaycastAll(UIGeometry.ScreenRect(cell.PrefabScript._cosmeticItemButton.SceneObject.RectTransform!).Center).Select(hit => hit.Graphic?.SceneObject.Name));
         Assert.True(picked == id, $"Picking {kind} {id} did not take: {picked}, hits {hits}, button at {UIGeometry.ScreenRect(cell.PrefabScript._cosmeticItemButton.SceneObject.RectTransform!)} enabled {cell.IsEnableButton()} slot {setting.Selection.CurrentSettingBadge} " + string.Join("\n", Log().Split("\n").Where(l => l.Contains("rror", StringComparison.Ordinal) || l.Contains("xception", StringComparison.Ordinal)).TakeLast(10)));
@@ -213,12 +232,14 @@ public sealed class ProfileWindowTests : IDisposable
         Assert.Equal(("Second Rename", SystemSettings.ProfileUploadId, Background), (UserDataManager.Ins.Status.UserName, UserDataManager.Ins.Status.ProfileIconId, UserDataManager.Ins.Status.ProfileBgId));
         PlayerRoads.EnterArena();
         MatchingPlayerStatusView? Mine() => PlayerRoads.Matching?.PrefabScript?.MyPlayerStatusView;
-        Assert.True(Run(host, () => Mine() is { } mine && mine.ProfileBG?.Icon is { Sprite: not null } && mine.ProfileBanner?.Icon is { Sprite: not null }
-            && mine.ProfileBadges[1].Icon is { Sprite: not null } && !SceneUtil.IsMoveScene), "The matching screen shows no dress. " + Log());
+        var shownAll = Run(host, () => Mine() is { } mine && mine.ProfileBG?.Icon is { Sprite: not null } && mine.ProfileBanner?.Icon is { Sprite: not null }
+            && mine.ProfileBadges[0].Icon is { Sprite: not null } && !SceneUtil.IsMoveScene);
+        Shot(window, host, "matching");
+        Assert.True(shownAll, $"The matching screen shows no dress: bg {Mine()?.ProfileBG?.Icon?.Sprite?.Name}, banner {Mine()?.ProfileBanner?.Icon?.Sprite?.Name}, badge {Mine()?.ProfileBadges.FirstOrDefault()?.Icon?.Sprite?.Name}, status {UserDataManager.Ins.Status.ProfileBgId}/{UserDataManager.Ins.Status.ProfileBannerId}");
         var shown = Mine()!;
         Assert.Contains("00000003", shown.ProfileBG!.Icon!.Sprite!.Name, StringComparison.Ordinal);
         Assert.Contains("00000002", shown.ProfileBanner!.Icon!.Sprite!.Name, StringComparison.Ordinal);
-        Assert.Contains("00000002", shown.ProfileBadges[1].Icon!.Sprite!.Name, StringComparison.Ordinal);
+        Assert.Contains("00000002", shown.ProfileBadges[0].Icon!.Sprite!.Name, StringComparison.Ordinal);
         Screens.Settle(host);
         Shot(window, host, "matching");
     }
