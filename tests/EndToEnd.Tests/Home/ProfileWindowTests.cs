@@ -232,16 +232,27 @@ public sealed class ProfileWindowTests : IDisposable
         Assert.Equal(("Second Rename", SystemSettings.ProfileUploadId, Background), (UserDataManager.Ins.Status.UserName, UserDataManager.Ins.Status.ProfileIconId, UserDataManager.Ins.Status.ProfileBgId));
         PlayerRoads.EnterArena();
         MatchingPlayerStatusView? Mine() => PlayerRoads.Matching?.PrefabScript?.MyPlayerStatusView;
-        var shownAll = Run(host, () => Mine() is { } mine && mine.ProfileBG?.Icon is { Sprite: not null } && mine.ProfileBanner?.Icon is { Sprite: not null }
-            && mine.ProfileBadges[0].Icon is { Sprite: not null } && !SceneUtil.IsMoveScene);
-        Shot(window, host, "matching");
-        Assert.True(shownAll, $"The matching screen shows no dress: bg {Mine()?.ProfileBG?.Icon?.Sprite?.Name}, banner {Mine()?.ProfileBanner?.Icon?.Sprite?.Name}, badge {Mine()?.ProfileBadges.FirstOrDefault()?.Icon?.Sprite?.Name}, status {UserDataManager.Ins.Status.ProfileBgId}/{UserDataManager.Ins.Status.ProfileBannerId}");
-        var shown = Mine()!;
-        Assert.Contains("00000003", shown.ProfileBG!.Icon!.Sprite!.Name, StringComparison.Ordinal);
-        Assert.Contains("00000002", shown.ProfileBanner!.Icon!.Sprite!.Name, StringComparison.Ordinal);
-        Assert.Contains("00000002", shown.ProfileBadges[0].Icon!.Sprite!.Name, StringComparison.Ordinal);
-        Screens.Settle(host);
-        Shot(window, host, "matching");
+        // A computer team may join at once, so the screen is watched frame by frame for each part as it arrives.
+        string? bg = null, banner = null, badge = null;
+        var shownAll = Run(host, () =>
+        {
+            if (Mine() is { } mine)
+            {
+                bg ??= mine.ProfileBG?.Icon is { Sprite: { } b, SceneObject.ActiveInHierarchy: true } ? b.Name : null;
+                banner ??= mine.ProfileBanner?.Icon is { Sprite: { } p, SceneObject.ActiveInHierarchy: true } ? p.Name : null;
+                badge ??= mine.ProfileBadges.FirstOrDefault()?.Icon is { Sprite: { } g, SceneObject.ActiveInHierarchy: true } ? g.Name : null;
+            }
+            return bg is not null && banner is not null && badge is not null;
+        });
+        Assert.True(shownAll, $"The matching screen showed not all of the dress: bg {bg}, banner {banner}, badge {badge}");
+        if (Mine() is not null)
+        {
+            Screens.Settle(host);
+            Shot(window, host, "matching");
+        }
+        Assert.Contains("00000003", bg, StringComparison.Ordinal);
+        Assert.Contains("00000002", banner, StringComparison.Ordinal);
+        Assert.Contains("00000002", badge, StringComparison.Ordinal);
     }
 
     /// <summary>Wide stripes, so that the square the icon shows and the rest of the picture differ.</summary>
