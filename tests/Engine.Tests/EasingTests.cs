@@ -47,14 +47,22 @@ public sealed class EasingTests
     }
 
     [Fact]
-    public void ThereAreTwentySixEasingsNumberedFromZeroAndOthersAreLinear()
+    public void TheTwentySixDataEasingsAreNumberedFromZeroBesideTheCodeOnlyFlashAndOthersAreLinear()
     {
         var values = Enum.GetValues<Ease>();
 
-        Assert.Equal(26, values.Length);
-        Assert.Equal(Enumerable.Range(0, 26), values.Select(v => (int)v));
+        Assert.Equal(27, values.Length);
+        Assert.Equal(Enumerable.Range(0, 26).Append((int)Ease.OutFlash), values.Select(v => (int)v));
         Assert.Equal(0.3f, Easing.Evaluate((Ease)26, 0.3f));
         Assert.Equal(0.3f, Easing.Evaluate((Ease)(-1), 0.3f));
+    }
+
+    [Fact]
+    public void TheFlashRisesPastItsEndHalfwayAndSettlesOnIt()
+    {
+        Assert.Equal((0f, 1f), (Easing.Evaluate(Ease.OutFlash, 0f), Easing.Evaluate(Ease.OutFlash, 1f)));
+        Assert.True(Easing.Evaluate(Ease.OutFlash, 0.5f) > 1f);
+        Assert.True(Easing.Evaluate(Ease.OutFlash, 0.1f) > Easing.Evaluate(Ease.OutQuad, 0.1f));
     }
 
     [Theory]

@@ -47,9 +47,13 @@ internal sealed class StoredPlayers(ServerContext server) : IBattlePlayers
         var weapons = holdings.Equipment(Holdings.EquipmentKind.Weapon).ToDictionary(w => w.OwnedId);
         var charms = holdings.Equipment(Holdings.EquipmentKind.Charm).ToDictionary(c => c.OwnedId);
         var cards = holdings.SkillCards().ToDictionary(c => c.OwnedId);
+        var look = new Profiles(sql, userId);
+        var worn = look.Worn();
         var profile = new UserProfile
         {
             UserId = userId, UserName = player.Name, ProfileIconId = player.ProfileIconId, UserRank = player.Rank, DeckId = deckId, TrophyNum = accounts.Trophies(userId),
+            ProfileIconFrameId = look.IconFrameId(), ProfileBgId = worn.BgId, ProfileQuorinFrameId = worn.FrameId, ProfileQuorinFrameBgId = worn.FrameBgId,
+            ProfileBannerId = worn.BannerId, ProfileBadgeId = [.. worn.Badges],
         };
         return new BattleEntry(profile, new BattleTeamParameter
         {

@@ -239,6 +239,7 @@ public sealed class DevServerHost : IAsyncDisposable
         AccountEndpoints.Map(app, server);
         WebPages.Map(app, server);
         GuildPictures.Map(app, server);
+        UserIcons.Map(app, server);
         CdnEndpoints.Map(app, server);
         Store.StoreEndpoints.Map(app, server);
         BattleLogEndpoints.Map(app, server);

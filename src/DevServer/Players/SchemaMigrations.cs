@@ -476,5 +476,34 @@ internal static class SchemaMigrations
         """
         ALTER TABLE units ADD COLUMN first_held INTEGER NOT NULL DEFAULT 1;
         """,
+        // 19: the profile: the renames so far, the icon frame, the pre-match cosmetics worn and owned,
+        // the profile icons owned, and the picture each player uploaded as his icon.
+        """
+        ALTER TABLE players ADD COLUMN name_change_count INTEGER NOT NULL DEFAULT 0;
+        ALTER TABLE players ADD COLUMN profile_icon_frame_id INTEGER NOT NULL DEFAULT 0;
+        CREATE TABLE player_cosmetics (
+            user_id INTEGER PRIMARY KEY REFERENCES players (user_id),
+            bg_id INTEGER NOT NULL,
+            frame_id INTEGER NOT NULL,
+            frame_bg_id INTEGER NOT NULL,
+            banner_id INTEGER NOT NULL,
+            badges TEXT NOT NULL
+        );
+        CREATE TABLE owned_cosmetics (
+            user_id INTEGER NOT NULL REFERENCES players (user_id),
+            kind INTEGER NOT NULL,
+            item_id INTEGER NOT NULL,
+            PRIMARY KEY (user_id, kind, item_id)
+        ) WITHOUT ROWID;
+        CREATE TABLE owned_profile_icons (
+            user_id INTEGER NOT NULL REFERENCES players (user_id),
+            icon_id INTEGER NOT NULL,
+            PRIMARY KEY (user_id, icon_id)
+        ) WITHOUT ROWID;
+        CREATE TABLE user_icons (
+            user_id INTEGER PRIMARY KEY REFERENCES players (user_id),
+            png BLOB NOT NULL
+        );
+        """,
     ];
 }

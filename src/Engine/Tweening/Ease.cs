@@ -32,4 +32,7 @@ public enum Ease
     OutQuad = 23,
     OutSine = 24,
     Step = 25,
+
+    /// <summary>Rises fast, flashes once past its end halfway and settles on it. Code only: its number is none the game's data stores.</summary>
+    OutFlash = 100,
 }

@@ -7,6 +7,7 @@ public static class Easing
     private const float Bounce = 7.5625f;
     private const float TwoPi = 2f * MathF.PI;
     private const float ElasticPeriod = 0.3f;
+    private const float FlashHeight = 0.6f;
 
     /// <summary>A function for the curve, for code that keeps one per clip.</summary>
     public static Func<float, float> Function(Ease ease) => t => Evaluate(ease, t);
@@ -35,6 +36,7 @@ public static class Easing
         Ease.OutQuad => t * (2f - t),
         Ease.OutSine => MathF.Sin(t * MathF.PI / 2f),
         Ease.Step => t < 0.5f ? 0f : 1f,
+        Ease.OutFlash => t * (2f - t) + FlashHeight * MathF.Sin(MathF.PI * t) * (1f - t),
         _ => t,
     };
 

@@ -107,11 +107,13 @@ public sealed class ProfileSelectCellTests : IDisposable
     [Theory]
     [InlineData(0, true)]
     [InlineData(5, false)]
-    public void A_guild_cell_hides_the_profile_icon_and_marks_only_the_own_upload(int iconId, bool ownUpload)
+    public void A_guild_cell_hides_the_profile_icon_shows_the_guild_icon_and_marks_only_the_own_upload(int iconId, bool ownUpload)
     {
         var cell = Open(new IconCell(), () => VlDataManager.SetData(IconCell.Key.Init, IconParam(0, iconId, IconSelectMode.Guild)));
-        Assert.Equal((ownUpload, ownUpload, false, false, false), Flags(cell));
-        Assert.Empty(_scope.Icons.Requested);
+        // The own upload is fetched from the web server, which refuses here: the cell then shows its edit mark and normal frame.
+        Assert.Equal((ownUpload, ownUpload, ownUpload, false, false), Flags(cell));
+        Assert.True(cell.PrefabScript!.GuildIcon!.SceneObject.ActiveSelf);
+        Assert.Equal(ownUpload ? [] : ["GuildIcons/guildicon_00000005_s"], _scope.Icons.Requested);
     }
 
     [Fact]

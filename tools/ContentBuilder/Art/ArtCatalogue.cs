@@ -26,6 +26,9 @@ public static class ArtCatalogue
 
     private const string PlayingGuideFolder = "PlayingGuideIcons/";
 
+    /// <summary>The backgrounds offered behind the unit frames, numbered from 1; they have no master rows.</summary>
+    private const int FrameBackgrounds = 20;
+
     public static IEnumerable<ContentAsset> Build(MasterTableSet tables)
     {
         var art = new ArtSet();
@@ -148,7 +151,6 @@ public static class ArtCatalogue
             var canvas = new Canvas(160, 160);
             canvas.RoundBorder(0, 0, 160, 160, 24, 10, Rgba.FromHue(30 * frame.ImageId, 0.55));
             art.Picture(Format("ProfileQuorinFrame/profilequorinframe_{0:D8}", frame.ImageId), canvas);
-            art.Picture(Format("ProfileQuorinFrameBg/profilequorinframebg_{0:D8}", frame.ImageId), Icons.Icon(Rgba.FromHue(30 * frame.ImageId, 0.3), "", Shape.None, 160));
             foreach (var small in new[] { "", "_s" })
             {
                 var size = small.Length == 0 ? 128 : 64;
@@ -160,6 +162,10 @@ public static class ArtCatalogue
             var mask = new Canvas(128, 128);
             mask.Ellipse(64, 64, 60, 60, Rgba.White);
             art.Picture(Format("ProfileIcons/profileicon{0:0000}_mask", frame.ImageId), mask);
+        }
+        for (var frameBg = 1; frameBg <= FrameBackgrounds; frameBg++)
+        {
+            art.Picture(Format("ProfileQuorinFrameBg/profilequorinframebg_{0:D8}", frameBg), Icons.Icon(Rgba.FromHue(18 * frameBg, 0.3), "", Shape.None, 160));
         }
         foreach (var banner in tables.Rows<ProfileBannerMaster>())
         {
@@ -185,7 +191,7 @@ public static class ArtCatalogue
         {
             art.Picture(Format("StreamThumbnail/moneystamp_{0:D4}", stamp), Icons.Icon(Rgba.FromHue(50 + 40 * stamp), "GIFT", Shape.Star, 64));
         }
-        for (var guild = 1; guild <= 4; guild++)
+        for (var guild = 1; guild <= 10; guild++)
         {
             art.Picture(Format("GuildIcons/guildicon_{0:00000000}", guild), Icons.Icon(Rgba.FromHue(90 * guild), "GUILD", Shape.Shield));
             art.Picture(Format("GuildIcons/guildicon_{0:00000000}_s", guild), Icons.Icon(Rgba.FromHue(90 * guild), "", Shape.Shield, 48));

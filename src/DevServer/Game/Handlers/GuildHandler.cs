@@ -19,7 +19,7 @@ internal sealed partial class GuildHandler : RequestHandler<GuildRequest, GuildR
     public const int CreateArenaClass = 7;
     public const int NameLimit = 28;
     public const int DescriptionLimit = 200;
-    public const int BuiltInIcons = 4;
+    public const int BuiltInIcons = 10;
 
     private const int Answered = (int)(RequestFlg.Users | RequestFlg.Create | RequestFlg.GetJoinList | RequestFlg.JoinRequest | RequestFlg.UpdateGuildStatus
         | RequestFlg.GetWaitApproveList | RequestFlg.GetSelfJoinRequest | RequestFlg.CancelJoinRequest | RequestFlg.GuildDetail) | Membership;

@@ -27,6 +27,7 @@ internal sealed class SystemConfHandler : RequestHandler<SystemConfRequest, Syst
                 Int("FreeBackGroundId", 100013),
                 Int("LimitedFreeBackGroundId", 100014),
                 Int("PlayerNameCharLimit", UserStatusHandler.PlayerNameCharLimit),
+                Int("UserNameChangeCostMRV", UserStatusHandler.UserNameChangeCost),
                 // The team slots and name limit the team save checks.
                 Int("OutGameTeamListMax", TeamCheck.TeamCount),
                 Int("TeamNameCharLimit", TeamCheck.NameLimit),

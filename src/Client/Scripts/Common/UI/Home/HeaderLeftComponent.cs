@@ -186,6 +186,7 @@ public sealed class HeaderLeftComponent : Behaviour
         var badge = Box("UserLevel", plate, 0f, 38f, 56f, 18f);
         DialogLook.Fill(badge, Plate);
         var level = badge.AddComponent<UserLevelComponent>();
+        level.m_levelButton = badge.AddComponent<vlButton>();
         Label(Box("UserLevelLabel", badge, 2f, 0f, 20f, 14f), 10f, GCoin, TextAnchor.MiddleLeft, "USER_LEVEL_SHORT");
         level.m_userLevelText = Label(Box("UserLevelText", badge, 22f, 0f, 32f, 14f), 12f, Color.White, TextAnchor.MiddleRight);
         var gauge = Box("ExpGauge", badge, 2f, 14f, 52f, 3f);

@@ -47,6 +47,15 @@ public sealed class HeaderLeftComponentController : ComponentPrefabController<He
         public Action? UpdateCallback { get; init; }
     }
 
+    private static readonly Ambient<HeaderLeftComponentController?> CurrentSlot = new();
+
+    /// <summary>The left header on screen, redrawn by the profile after a rename.</summary>
+    public static HeaderLeftComponentController? Current
+    {
+        get => CurrentSlot.Value;
+        private set => CurrentSlot.Value = value;
+    }
+
     public override string Name => HeaderLeftComponent.TemplateName;
 
     public DispToken ShownPool => _dispToken;
@@ -89,6 +98,7 @@ public sealed class HeaderLeftComponentController : ComponentPrefabController<He
     protected override void Initialize()
     {
         _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+        Current = this;
         if (PrefabScript is not { } view) return;
         view.WalletInfo?.Setup(_param?.ParentController);
         SetUpMissionView(view);
@@ -103,11 +113,12 @@ public sealed class HeaderLeftComponentController : ComponentPrefabController<He
         })));
     }
 
-    private static void OpenProfile()
+    /// <summary>The profile on its status tab; a rename or an icon change redraws the header.</summary>
+    private void OpenProfile() => ProfileModalController.Open(new ProfileModalController.Parameter
     {
-        VlDataManager.SetData(ProfileModalController.Key.Init, new ProfileModalController.Parameter());
-        VlSceneManager.OpenModal(new ProfileModalController(), null);
-    }
+        OnUserNameChanged = UpdateViewUserName,
+        OnUserIconChanged = UpdateUserIcon,
+    });
 
     protected override void ShowView()
     {
@@ -258,6 +269,7 @@ public sealed class HeaderLeftComponentController : ComponentPrefabController<He
     protected override void OnDestroy()
     {
         VlDataManager.RemoveData(Key.Init);
+        if (ReferenceEquals(Current, this)) Current = null;
         _battlepassUpdateTimer?.Dispose();
         _battlepassUpdateTimer = null;
         _tutorial = false;

@@ -10,6 +10,8 @@ public sealed class ProfileIconButtonComponent : Behaviour
 
     public ProfileIconComponent? ProfileIcon { get; set; }
 
+    public GuildIconComponent? GuildIcon { get; set; }
+
     public SceneObject? SelectRoot { get; set; }
 
     public SceneObject? NormalFrame { get; set; }

@@ -20,6 +20,9 @@ public sealed class ProfileIconButtonComponentController
         /// <summary>Whose uploaded picture is shown.</summary>
         public long ProfileUserId { get; set; }
 
+        /// <summary>The guild whose uploaded icon is shown, in guild mode.</summary>
+        public int GuildId { get; set; }
+
         public IconSelectMode Mode { get; set; }
     }
 
@@ -49,9 +52,17 @@ public sealed class ProfileIconButtonComponentController
             view.UploadFrame.SetActiveSafe(ownUpload);
             view.NormalFrame.SetActiveSafe(false);
             view.ProfileIcon.SetActive(false);
+            view.GuildIcon.SetActive(true);
+            view.GuildIcon?.UpdateView(param.GuildId, param.IconId, true, loaded =>
+            {
+                if (loaded) return;
+                view.UploadEditIcon.SetActiveSafe(true);
+                view.NormalFrame.SetActiveSafe(true);
+            });
         }
         else
         {
+            view.GuildIcon.SetActive(false);
             view.ProfileIcon.SetActive(true);
             if (param.IconId >= 1) view.ProfileIcon?.Load(param.ProfileUserId, param.IconId, param.ProfileFrameId, IconSelectMode.Profile, static _ => { });
             var upload = param.IconId == SystemSettings.ProfileUploadId;
@@ -68,6 +79,11 @@ public sealed class ProfileIconButtonComponentController
     /// </summary>
     public void UpdateFrame(int profileIconFrameId, Texture2D? texture, IconSelectMode mode)
     {
+        if (mode == IconSelectMode.Guild && texture != null)
+        {
+            PrefabScript?.GuildIcon?.UpdateWebImage(texture);
+            return;
+        }
         if (Param is not { IconId: >= 1 } param || PrefabScript?.ProfileIcon is not { } icon) return;
         param.ProfileFrameId = profileIconFrameId;
         icon.Load(param.ProfileUserId, param.IconId, profileIconFrameId, mode, _ =>

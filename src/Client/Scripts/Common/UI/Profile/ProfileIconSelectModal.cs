@@ -1,34 +1,30 @@
 using System.Numerics;
 using Quorin.Engine;
 using Quorin.Engine.Rendering;
+using Quorin.Engine.UI;
 using Velloran.Quorin.UISystem;
 using static Velloran.Quorin.UISystem.GuildLook;
 
 namespace Quorin.UI;
 
-/// <summary>The icon choice: the built-in guild icons in a row, a picture of the player's own, and the OK button.</summary>
+/// <summary>The icon choice's view: the title, a recycled grid of icon cells, and the cancel and OK buttons.</summary>
 public sealed class ProfileIconSelectModal : Behaviour
 {
-    public const string TemplateName = "UI/Common/ProfileIconSelectModal";
+    public const string TemplateName = "UI/XD/ProfileIconSelectModal";
 
-    /// <summary>The built-in guild icons, ids 1 to this.</summary>
-    public const int GuildIconCount = 4;
+    /// <summary>The cells' size in the grid, four to a row.</summary>
+    public static readonly Vector2 CellSize = new(ProfileTemplates.CellSize, ProfileTemplates.CellSize);
 
     private const float Width = 520f;
-    private const float Height = 520f;
-
-    public vlButton? CloseButton { get; set; }
+    private const float Height = 800f;
 
     public vlButton? OkButton { get; set; }
 
-    public vlButton? PictureButton { get; set; }
+    public vlButton? CancelButton { get; set; }
 
-    public GuildIconComponent? PictureIcon { get; set; }
+    public vlScrollView? ScrollView { get; set; }
 
-    /// <summary>The built-in icons' buttons, icon 1 first, each with its icon and its chosen mark.</summary>
-    public (vlButton Button, GuildIconComponent Icon, SceneObject Mark)[] IconButtons { get; set; } = [];
-
-    public SceneObject? PictureMark { get; set; }
+    public vlText? TitleText { get; set; }
 
     [Template(TemplateName)]
     private static SceneObject Build()
@@ -36,24 +32,20 @@ public sealed class ProfileIconSelectModal : Behaviour
         var root = DialogLook.Root("ProfileIconSelectModal");
         var view = root.AddComponent<ProfileIconSelectModal>();
         var panel = DialogLook.DialogPanel(root, new Vector2(Width, Height));
-        Label("TitleText", panel, 20f, 16f, Width - 100f, 48f, 28f, TextAnchor.MiddleLeft, "GUILD_ICON_SELECT");
-        view.CloseButton = DialogLook.CloseButton(panel);
-        var buttons = new (vlButton, GuildIconComponent, SceneObject)[GuildIconCount];
-        for (var i = 0; i < GuildIconCount; i++) buttons[i] = Cell(panel, "Icon" + (i + 1), 24f + i * 120f, 90f);
-        view.IconButtons = buttons;
-        (view.PictureButton, view.PictureIcon, view.PictureMark) = Cell(panel, "Picture", 24f, 240f);
-        Label("PictureText", panel, 144f, 240f, Width - 170f, 104f, 20f, TextAnchor.MiddleLeft, "GUILD_ICON_PICTURE");
-        view.OkButton = Button("OkButton", panel, (Width - 200f) / 2f, Height - 100f, 200f, 64f, "COMMON_BUTTON_OK", DialogLook.Positive);
+        view.TitleText = Label("TitleText", panel, 20f, 16f, Width - 40f, 48f, 28f, TextAnchor.MiddleCenter);
+        view.ScrollView = Grid("ScrollView", panel, 20f, 76f, Width - 40f, Height - 190f, CellSize, 4);
+        view.CancelButton = Button("CancelButton", panel, 30f, Height - 96f, 200f, 64f, "COMMON_BUTTON_CANCEL", DialogLook.Negative);
+        view.OkButton = Button("OkButton", panel, Width - 230f, Height - 96f, 200f, 64f, "COMMON_BUTTON_OK", DialogLook.Positive);
         return root;
     }
 
-    private static (vlButton, GuildIconComponent, SceneObject) Cell(SceneObject panel, string name, float x, float y)
+    /// <summary>A masked vertical list whose content is a grid of <paramref name="columns"/> cells to a row.</summary>
+    public static vlScrollView Grid(string name, SceneObject parent, float x, float y, float width, float height, Vector2 cellSize, int columns)
     {
-        var cell = Box(name, panel, x, y, 104f, 104f);
-        var mark = UILayout.Stretched("Chosen", cell);
-        DialogLook.Fill(mark, Accent).RaycastTarget = false;
-        mark.SetActive(false);
-        var icon = GuildIconComponent.Place(cell, "GuildIcon", new Vector2(88f, 88f), Centre, Vector2.Zero);
-        return (Overlay("Button", cell), icon, mark);
+        var scroll = List(name, parent, x, y, width, height, cellSize);
+        var grid = scroll.GetComponentInChildren<GridLayoutGroup>()!;
+        grid.ConstraintCount = columns;
+        grid.Spacing = new Vector2(8f, 8f);
+        return scroll;
     }
 }

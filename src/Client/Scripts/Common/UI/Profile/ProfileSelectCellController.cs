@@ -10,7 +10,7 @@ namespace Quorin.UI;
 /// in a recycled list the owning modal keeps the parameter list under a key of its own, given by
 /// <see cref="SetListEnum"/>, and the list shows a data index in the cell.
 /// </summary>
-public abstract class ProfileSelectCellController<TView, TParam> : ComponentPrefabController<TView>
+public abstract class ProfileSelectCellController<TView, TParam> : UIMultiScrollItem<TView>
     where TView : Component
     where TParam : ProfileSelectCellParameter
 {
@@ -30,6 +30,9 @@ public abstract class ProfileSelectCellController<TView, TParam> : ComponentPref
     protected abstract vlButton? Button { get; }
 
     protected abstract SceneObject? SelectRoot { get; }
+
+    /// <summary>The list entry the cell shows; -1 before it shows one.</summary>
+    public int Index => _index;
 
     public void SetListEnum(Enum listEnum) => _listEnum = listEnum;
 

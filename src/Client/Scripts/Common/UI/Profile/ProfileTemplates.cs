@@ -16,7 +16,15 @@ public static class ProfileTemplates
 
     private static readonly Vector2 Centre = new(0.5f);
 
+    /// <summary>The side of a list cell.</summary>
+    public const float CellSize = 112f;
+
     private static readonly Color NoneColor = Color.FromBytes(58, 62, 92);
+    private static readonly Color NormalColor = Color.FromHex("#3D405B");
+    private static readonly Color UploadColor = Color.FromHex("#E07A5F");
+
+    // The selection mark lies over the cell, tinting it without hiding the icon.
+    private static readonly Color SelectColor = Color.FromHex("#3A86FF").WithAlpha(0.4f);
 
     /// <summary>
     /// Places a player icon, back to front: the placeholder, the frame background, the preset icon or
@@ -32,12 +40,13 @@ public static class ProfileTemplates
         icon.NoneBg.Color = NoneColor;
         var frame = UILayout.Stretched("IconFrame", root).AddComponent<ProfileIconFrameComponent>();
         frame.FrameBgImage = StretchedImage("FrameBg", root);
+        // The mask lies under the picture: drawn over it, its opaque shape would hide the picture.
+        frame.MaskImage = StretchedImage("Mask", root);
         icon.Icon = StretchedImage("Icon", root);
         icon.Icon.Material = new Material(IconShader);
         var upload = UILayout.Stretched("UploadIcon", root);
         icon.UploadRawImage = upload.AddComponent<WebRawImageComponent>();
         icon.UploadRawImage.Image = upload.AddComponent<RawImage>();
-        frame.MaskImage = StretchedImage("Mask", root);
         frame.FrameImage = StretchedImage("Frame", root);
         icon.ProfileIconFrameUI = frame;
         var caption = UILayout.Place("Text", root, Centre, Centre, Vector2.Zero, new Vector2(100f, 28f));
@@ -53,14 +62,16 @@ public static class ProfileTemplates
     [Template(ProfileIconButtonComponentController.TemplateName)]
     private static SceneObject BuildIconCell()
     {
-        var root = UILayout.Place("ProfileIconButtonComponent", null, Centre, Centre, Vector2.Zero, new Vector2(160f, 160f));
+        var root = UILayout.Place("ProfileIconButtonComponent", null, Centre, Centre, Vector2.Zero, new Vector2(CellSize, CellSize));
         var view = root.AddComponent<ProfileIconButtonComponent>();
-        view.NormalFrame = StretchedImage("NormalFrame", root).SceneObject;
-        view.UploadFrame = StretchedImage("UploadFrame", root).SceneObject;
-        view.ProfileIcon = PlaceIcon(root, "ProfileIcon", new Vector2(140f, 140f), isSmall: false);
-        view.UploadEditIcon = UILayout.Place("UploadEditIcon", root, Vector2.One, Vector2.One, new Vector2(-24f, -24f), new Vector2(40f, 40f));
-        view.UploadEditIcon.AddComponent<Image>();
-        view.SelectRoot = StretchedImage("SelectRoot", root).SceneObject;
+        view.NormalFrame = Tinted(StretchedImage("NormalFrame", root), NormalColor).SceneObject;
+        view.UploadFrame = Tinted(StretchedImage("UploadFrame", root), UploadColor).SceneObject;
+        view.ProfileIcon = PlaceIcon(root, "ProfileIcon", new Vector2(CellSize - 14f, CellSize - 14f), isSmall: false);
+        view.GuildIcon = GuildIconComponent.Place(root, "GuildIcon", new Vector2(120f, 120f), Centre, Vector2.Zero);
+        view.GuildIcon.SceneObject.SetActive(false);
+        view.UploadEditIcon = UILayout.Place("UploadEditIcon", root, Vector2.One, Vector2.One, new Vector2(-18f, -18f), new Vector2(28f, 28f));
+        view.UploadEditIcon.AddComponent<Image>().Color = UploadColor;
+        view.SelectRoot = Tinted(StretchedImage("SelectRoot", root), SelectColor).SceneObject;
         view.Button = CellButton(root);
         return root;
     }
@@ -68,10 +79,11 @@ public static class ProfileTemplates
     [Template(ProfileIconFrameSelectButtonComponentController.TemplateName)]
     private static SceneObject BuildFrameCell()
     {
-        var root = UILayout.Place("ProfileIconFrameSelectButtonComponent", null, Centre, Centre, Vector2.Zero, new Vector2(160f, 160f));
+        var root = UILayout.Place("ProfileIconFrameSelectButtonComponent", null, Centre, Centre, Vector2.Zero, new Vector2(CellSize, CellSize));
         var view = root.AddComponent<ProfileIconFrameSelectButtonComponent>();
+        Tinted(StretchedImage("NormalFrame", root), NormalColor);
         view.FrameImage = StretchedImage("FrameImage", root);
-        view.SelectRoot = StretchedImage("SelectRoot", root).SceneObject;
+        view.SelectRoot = Tinted(StretchedImage("SelectRoot", root), SelectColor).SceneObject;
         view.Button = CellButton(root);
         return root;
     }
@@ -85,4 +97,11 @@ public static class ProfileTemplates
     }
 
     private static Image StretchedImage(string name, SceneObject parent) => UILayout.Stretched(name, parent).AddComponent<Image>();
+
+    private static Image Tinted(Image image, Color color)
+    {
+        image.Color = color;
+        image.RaycastTarget = false;
+        return image;
+    }
 }

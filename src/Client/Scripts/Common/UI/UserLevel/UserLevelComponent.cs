@@ -7,7 +7,7 @@ namespace Velloran.Quorin;
 /// <summary>
 /// The player's level badge: the level, the experience gauge towards the next level (full at the
 /// highest level) and, where the view has one, the experience. Shown only while user levels are
-/// switched on.
+/// switched on. A tap opens the profile on its bonus tab, except during the tutorial.
 /// </summary>
 public sealed class UserLevelComponent : Behaviour
 {
@@ -20,13 +20,28 @@ public sealed class UserLevelComponent : Behaviour
 
     public bool IsTutorial => _tutorial;
 
-    /// <summary>The share of the level's experience already earned; 1 at the highest level, 0 without the level's row.</summary>
+    /// <summary>
+    /// The share of the level's experience already earned, within 0 and 1: full at the highest level
+    /// and for a level that needs no experience to the next, empty without the level's row.
+    /// </summary>
     public static float GaugeValue(int rank, int exp, IReadOnlyList<UserRankMaster> rows)
     {
         ArgumentNullException.ThrowIfNull(rows);
         if (!rows.Any(r => r.Rank > rank)) return 1f;
         var row = rows.FirstOrDefault(r => r.Rank == rank);
-        return row is null || row.NextRankExp <= 0 ? 0f : (float)((double)(exp - row.Exp) / row.NextRankExp);
+        if (row is null) return 0f;
+        if (row.NextRankExp <= 0) return 1f;
+        return Math.Clamp((float)((double)(exp - row.Exp) / row.NextRankExp), 0f, 1f);
+    }
+
+    protected override void Awake() => RegisterButtons();
+
+    public void RegisterButtons() => UIUtil.AddClickListenerForvlButton(m_levelButton, OnLevelButton);
+
+    private void OnLevelButton()
+    {
+        if (_tutorial) return;
+        ProfileModalController.Open(new ProfileModalController.Parameter { IsShownBonusView = true });
     }
 
     public void ShowView(bool tutorial)
