@@ -91,7 +91,7 @@ public sealed class StreamingTests : ServerTest
 
         Assert.Equal(HttpStatusCode.NoContent, await Post(id + "/audio?rate=48000&channels=2", token, 4800));
         Assert.Equal(HttpStatusCode.NoContent, await Post(id + "/video?w=16&h=9", token, 16 * 9 * 4));
-        Assert.Equal(HttpStatusCode.Forbidden, await Post(id + "/audio?rate=48000&channels=2", token[..^1] + "0", 4800));
+        Assert.Equal(HttpStatusCode.Forbidden, await Post(id + "/audio?rate=48000&channels=2", token[..^1] + (token[^1] == '0' ? "1" : "0"), 4800));
         Assert.Equal(HttpStatusCode.Forbidden, await Post(id + "/audio?rate=48000&channels=2", null, 4800));
         Assert.Equal(HttpStatusCode.Forbidden, await Post("nosuchstream/audio?rate=48000&channels=2", token, 4800));
         Assert.Equal(HttpStatusCode.BadRequest, await Post(id + "/video?w=16&h=9", token, 100));
