@@ -38,6 +38,8 @@ public sealed class PersonalDataHandlingController : ModalPrefabController<Perso
     /// </summary>
     public static void DeletePersonalData()
     {
+        // The chat's answers write the lines seen into the preferences: it stops first, so nothing writes them again.
+        GameChatManager.Ins.EndChat();
         AttributionSender.ForgetMe();
         VlAppPrefs.DeleteKey(LocalDataManager.DATA_KEY.USER_ID);
         var whole = VlUtil.DeleteFolderContents(Path.Combine(VlAppPrefs.RootPath, VlAppPrefs.RootDirName), 0);
