@@ -23,6 +23,7 @@ internal sealed class GameCall
         Holdings = new Holdings(sql, userId);
         Teams = new Teams(sql, userId);
         ChestDrops = new ChestDrops(sql, userId);
+        NftBoxes = new NftBoxRecords(sql, userId);
         Campaigns = new Campaigns(sql, userId);
         BattleRecords = new BattleRecords(sql);
         Shop = new ShopRecords(sql, userId);
@@ -45,6 +46,8 @@ internal sealed class GameCall
     public Teams Teams { get; }
 
     public ChestDrops ChestDrops { get; }
+
+    public NftBoxRecords NftBoxes { get; }
 
     public Campaigns Campaigns { get; }
 

@@ -48,6 +48,7 @@ public static class ArtCatalogue
         BattleOrderArt.Build(art);
         BattleFieldArt.Build(art, tables);
         JackpotDirections.Build(art);
+        NftBoxDirections.Build(art);
         ResultArt.Build(art);
         return art.Assets;
     }

@@ -8,11 +8,12 @@ namespace Quorin.DevServer.Game.Handlers;
 /// The player's treasure chests: those arena wins dropped, each ready to open. Opening one of the
 /// player's own chests takes it away and gives its gold (50 for a wooden chest, 100 silver, 200
 /// gold, 500 diamond); any other chest is refused. The drop status comes with every answer that
-/// asks for it or restores the count.
+/// asks for it or restores the count. The player's NFT boxes are listed and opened as the market would.
 /// </summary>
 internal sealed class TreasureChestHandler : RequestHandler<TreasureChestRequest, TreasureChestResponse>
 {
-    private const int Flags = (int)(RequestFlg.GetNftChestList | RequestFlg.GetTreasureChestList | RequestFlg.GetTreaureChestStatus | RequestFlg.OpenEnd | RequestFlg.RecoverTreaureChestDropNum);
+    private const int Flags = (int)(RequestFlg.GetNftChestList | RequestFlg.GetTreasureChestList | RequestFlg.GetTreaureChestStatus | RequestFlg.OpenEnd | RequestFlg.RecoverTreaureChestDropNum
+        | RequestFlg.OpenStart | RequestFlg.OpenCommonChestStart);
 
     public override TreasureChestResponse Answer(TreasureChestRequest request, GameCall call)
     {
@@ -28,13 +29,16 @@ internal sealed class TreasureChestHandler : RequestHandler<TreasureChestRequest
             call.Holdings.AddItem(GoldItemId, gold);
             opened = [new ProtoPrizeRewardData { PrizeCategory = ItemCategory, PrizeValue = GoldItemId, PrizeNum = gold }];
         }
+        if (Asks(RequestFlg.OpenStart) || Asks(RequestFlg.OpenCommonChestStart)) opened = NftBoxOpening.Open(request, call, call.NftBoxes);
         if (Asks(RequestFlg.RecoverTreaureChestDropNum) && call.ChestDrops.Restore(request.RecoverUseItemData, call.Holdings, call.Now) is { } refused)
         {
             throw GameApiException.Invalid(refused);
         }
         return new TreasureChestResponse
         {
-            UserNftChestList = Asks(RequestFlg.GetNftChestList) ? [] : null,
+            UserNftChestList = Asks(RequestFlg.GetNftChestList) || Asks(RequestFlg.OpenStart) || Asks(RequestFlg.OpenCommonChestStart)
+                ? [.. call.NftBoxes.Unopened(call.Now).Select(b => NftBoxOpening.Record(b, call))]
+                : null,
             UserTreasureChestList = Asks(RequestFlg.GetTreasureChestList) ? [.. call.BattleRecords.Chests(call.UserId).Select(Chest)] : null,
             TreasureChestStatusInfo = Asks(RequestFlg.GetTreaureChestStatus) || Asks(RequestFlg.RecoverTreaureChestDropNum) ? call.ChestDrops.Status() : null,
             RewardList = opened,

@@ -13,7 +13,7 @@ namespace Quorin.DevServer.Game.Handlers;
 /// start at the stored level and have a next growth row, and each price is taken from what the player
 /// holds. A request that fails any of these changes nothing.
 /// </summary>
-internal sealed class UnitUpdateHandler : RequestHandler<UpdateUnitRequest, UpdateUnitResponse>
+internal sealed partial class UnitUpdateHandler : RequestHandler<UpdateUnitRequest, UpdateUnitResponse>
 {
     public override UpdateUnitResponse Answer(UpdateUnitRequest request, GameCall call) => (RequestFlg)request.RequestBf switch
     {
@@ -24,6 +24,7 @@ internal sealed class UnitUpdateHandler : RequestHandler<UpdateUnitRequest, Upda
         RequestFlg.PassiveRerollConfirm => Confirm(request, call),
         RequestFlg.PassiveList => PassiveList(request, call),
         RequestFlg.ResetRerollCount => ResetCount(request, call),
+        RequestFlg.Burn => Burnt(request, call),
         _ => throw new GameApiException(Grpc.Core.StatusCode.Unimplemented, "Not available",
             $"{nameof(UpdateUnitRequest)} with the operation {request.RequestBf} is not answered by this server."),
     };
