@@ -68,6 +68,8 @@ public sealed partial class NftBoxOpenAnimModalController : ModalPrefabControlle
 
     public string GachaBgm => _gachaBgm;
 
+    public IReadOnlyList<PrizeRewardModel> RewardList => _param?.RewardList ?? [];
+
     public bool IsCardAnimPlaying => _cardAnimPlaying;
 
     /// <summary>
