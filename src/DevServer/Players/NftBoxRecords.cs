@@ -5,7 +5,7 @@ internal sealed record NftBoxRow(long OwnedId, int ChestId, DateTimeOffset Expir
 
 /// <summary>
 /// The NFT boxes of one player, as the external market would hold them. A player who never had any is
-/// given the sample boxes on the first look: two unit boxes for three days and a weapon box for twenty hours.
+/// given the sample boxes on the first look: two unit boxes for three days and a weapon box for two (none expires within a day, so a new player is not warned).
 /// </summary>
 internal sealed class NftBoxRecords(SqlSession sql, long userId)
 {
@@ -14,7 +14,7 @@ internal sealed class NftBoxRecords(SqlSession sql, long userId)
 
     private static readonly (int ChestId, TimeSpan Life)[] SampleBoxes =
     [
-        (UnitBoxChestId, TimeSpan.FromDays(3)), (UnitBoxChestId, TimeSpan.FromDays(3)), (WeaponBoxChestId, TimeSpan.FromHours(20)),
+        (UnitBoxChestId, TimeSpan.FromDays(3)), (UnitBoxChestId, TimeSpan.FromDays(3)), (WeaponBoxChestId, TimeSpan.FromDays(2)),
     ];
 
     /// <summary>The boxes not opened yet, in the order they were given.</summary>

@@ -55,9 +55,10 @@ public sealed class NftWindowTests : IDisposable
         // Opened with tokens: the cost pop-up's confirmation opens the box; the box waits for a touch.
         Press(window, host, detail.PrefabScript.GenerateButton!.SceneObject);
         Assert.True(Run(host, () => Confirm(detail) is not null), "The cost pop-up did not open.");
-        Screens.Settle(host);
+        Screens.SettleForShot(host);
+        Shot(window, host, "nft-box-cost");
         Press(window, host, Confirm(detail)!.SceneObject);
-        Assert.True(Run(host, () => Opening()?.BoxStage?.NextButton is { } next && next.SceneObject.ActiveInHierarchy), "The box did not arrive. " + Log());
+        Assert.True(Run(host, () => Opening()?.BoxStage?.NextButton is { } next && next.SceneObject.ActiveInHierarchy), "The box did not arrive. " + Log() + Shot(window, host, "nft-box-arrival").Width);
         Press(window, host, Opening()!.BoxStage!.NextButton!.SceneObject);
         Assert.True(Run(host, () => Opening()?.RewardGrid is { } grid && grid.SceneObject.ActiveInHierarchy && grid.Cards.Count == 10), "The ten cards did not show. " + Log());
         var opening = Opening()!;
@@ -86,6 +87,7 @@ public sealed class NftWindowTests : IDisposable
             }
         }, () => grid.NextButton!.SceneObject.ActiveInHierarchy), "The cards did not all open. " + Log());
         Assert.True(grid.Cards.All(c => c!.IsOpend && c.IsDetailOpend));
+        Assert.True(Run(host, () => VlSceneManager.GetLatestController(VlSceneLayer.Modal, false) is NftBoxOpenAnimModalController && Screens.Settled()), "The last reveal did not close.");
         Screens.SettleForShot(host);
         Shot(window, host, "nft-cards-open");
         Press(window, host, grid.NextButton!.SceneObject);

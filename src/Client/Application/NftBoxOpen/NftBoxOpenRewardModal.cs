@@ -67,11 +67,11 @@ public sealed class NftBoxOpenRewardModal : Behaviour
 
     private static SceneObject Build(string name)
     {
-        var root = UILayout.Stretched(name, null);
+        var root = DialogLook.Root(name);
         var view = root.AddComponent<NftBoxOpenRewardModal>();
         view.BackGroundImage = root.AddComponent<Image>();
         view.BackGroundImage.Color = Color.FromHex("#1B1E3A");
-        var body = UILayout.Place("Body", root, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(500f, 820f));
+        var body = UILayout.Place("Panel", root, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(500f, 820f));
         var picture = Box("RewardIcon", body, 110f, 60f, 280f, 280f);
         DialogLook.Fill(picture, Cell).RaycastTarget = false;
         view.ItemIconImage = picture.Transform;

@@ -3,6 +3,7 @@ using Velloran.Quorin.Addressable;
 using Velloran.Quorin.MasterData;
 using Velloran.Quorin.UISystem;
 using VlPkg.DataManager;
+using VlPkg.UISystem;
 
 namespace Velloran.Quorin;
 
@@ -56,9 +57,10 @@ public abstract class NftBoxOpenRewardModalController : ModalPrefabController<Nf
     /// <summary>The back key is the Next button here: closing the reveal alone would leave the opening waiting.</summary>
     public override void OnBackButton() => NextButton();
 
+    /// <summary>Closes even while it is still opening: the opening has moved on, and a later close does nothing.</summary>
     public override void Close()
     {
-        base.Close();
+        if (PrefabObj != null) VlSceneManager.CloseController(this, false);
         CompleteLoad();
     }
 

@@ -112,8 +112,8 @@ public class NftBoxRewardCard : Behaviour
         ArgumentNullException.ThrowIfNull(reward);
         ShowFront(EquipFront);
         EquipNftBadge?.SetActive(isNft);
-        if (reward.GetWeaponModel() is { } weapon) EquipIcon?.Load(weapon);
-        else if (reward.GetCharmModel() is { } charm) EquipIcon?.Load(charm);
+        if (reward.PrizeCategory == PrizeRewardModel.PrizeCategoryType.Weapon) EquipIcon?.Load(reward.GetWeaponModel());
+        else EquipIcon?.Load(reward.GetCharmModel());
         NameText?.SetText(reward.Name);
         SetFrontConvertedPrizeItemTexture(reward);
     }
