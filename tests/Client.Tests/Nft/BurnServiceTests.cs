@@ -8,7 +8,7 @@ namespace Quorin.Client.Tests.Nft;
 
 /// <summary>
 /// The bulk burn's plan over the player's weapons: Common weapon 500 and UnCommon weapon 501 are not for sale and
-/// may be disassembled, weapon 502 may not; burning a Common one pays 100 of item 19, an UnCommon one 40 of it.
+/// may be disassembled, weapon 502 may not; weapon 6 is locked and weapon 9 on the market; burning a Common one pays 100 of item 19, an UnCommon one 40 of it.
 /// </summary>
 public sealed class BurnServiceTests : IDisposable
 {
@@ -33,6 +33,7 @@ public sealed class BurnServiceTests : IDisposable
             Weapon(6, 500, locked: true),
             Weapon(7, 502),
             Weapon(8, 501),
+            new ProtoUserNftWeaponData { NftWeaponId = 9, WeaponId = 500, Level = 1, Type = 1, Status = 1 },
         ]);
         store.OutTeamList.UpdateData([new ProtoUserTeamData
         {

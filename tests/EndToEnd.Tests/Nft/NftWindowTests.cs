@@ -96,8 +96,9 @@ public sealed class NftWindowTests : IDisposable
         Assert.Equal(opening.RewardList.Count(r => NftBoxOpenAnimModalController.GetNftBoxRarity(r) != 0), reveals);
 
         // The weapon tab: the bulk burn confirms the count and burns them.
+        Assert.True(Run(host, () => VlSceneManager.GetLatestController(VlSceneLayer.Modal, false) is null && Screens.Settled()), "A dialog stayed over the collection.");
         Press(window, host, view.Tabs[(int)NftViewController.ViewSelectTabType.Weapon].Button!.SceneObject);
-        Assert.True(Run(host, () => nft.EquipButtons.Count > 0 && view.BatchProcessingBurnButton!.Button!.Interactable), "The weapon tab did not offer the bulk burn. " + Log());
+        Assert.True(Run(host, () => nft.EquipButtons.Count > 0 && view.BatchProcessingBurnButton!.Button!.Interactable), "The weapon tab did not offer the bulk burn. " + nft.EquipButtons.Count + Log() + Shot(window, host, "nft-weapons").Width);
         var before = UserDataManager.Ins.GetWeaponList().Count;
         Screens.Settle(host);
         Press(window, host, view.BatchProcessingBurnButton!.Button!.SceneObject);
@@ -109,7 +110,7 @@ public sealed class NftWindowTests : IDisposable
         Screens.SettleForShot(host);
         Shot(window, host, "nft-bulk-burn");
         Press(window, host, confirm.PrefabScript.BurnButton!.SceneObject);
-        Assert.True(Run(host, () => Modal<BurnModalController>()?.Param?.Mode == BurnModalController.Mode.Result && Screens.Settled()), "The bulk burn's result did not show. " + Log());
+        Assert.True(Run(host, () => Modal<BurnModalController>()?.Param?.Mode == BurnModalController.Mode.Result && Screens.Settled()), "The bulk burn's result did not show. " + Log() + Shot(window, host, "nft-bulk-burn-failed").Width);
         Assert.Equal(before - counted, UserDataManager.Ins.GetWeaponList().Count);
         Screens.SettleForShot(host);
         Shot(window, host, "nft-bulk-burn-result");

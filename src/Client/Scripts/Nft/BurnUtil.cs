@@ -115,8 +115,8 @@ public static class BurnUtil
     }
 
     /// <summary>
-    /// The ids a bulk burn sends and its confirmation rows: per bulk rarity, the unlocked, not-for-sale items
-    /// that may be disassembled and that no default team wears, counted into the rarity's row.
+    /// The ids a bulk burn sends and its confirmation rows: per bulk rarity, the unlocked, unlisted, not-for-sale
+    /// items that may be disassembled and that no default team wears, counted into the rarity's row.
     /// </summary>
     public static (List<long> Ids, List<ConfirmBatchProssingBarnInfo> Rows) BatchProcessingPlan(MasterDataManager.BurnMasterNftType type, IReadOnlyList<EquipModel> models)
     {
@@ -129,7 +129,7 @@ public static class BurnUtil
         {
             var equipped = new Dictionary<EquipType, List<long>>();
             var counted = 0;
-            foreach (var item in models.Where(m => m.Rarity == rarity && !m.IsLockFlg && m.CanBeDisassembled && SaleStatusOf(m) == NotSaleStatus))
+            foreach (var item in models.Where(m => m.Rarity == rarity && !m.IsLockFlg && !m.Exhibited && m.CanBeDisassembled && SaleStatusOf(m) == NotSaleStatus))
             {
                 if (!equipped.TryGetValue(item.EquipType, out var worn)) equipped[item.EquipType] = worn = teams.MakeEquipedList(item.EquipType, teamIds);
                 if ((EquipModelUtil.MakeLock(item, teamIds, worn, null) & EquipButtonComponentController.LockBitFlg.SettingFormation) != 0) continue;

@@ -125,7 +125,7 @@ public sealed partial class NftViewController
         scroll.Setup(controllers, cells.Count, -1, -1, setting, false, null);
     }
 
-    /// <summary>Enabled while some listed Common or UnCommon item is unlocked, may be disassembled and is worn by no default team.</summary>
+    /// <summary>Enabled while some listed Common or UnCommon item is unlocked, not on the market, may be disassembled and is worn by no default team.</summary>
     private void SetEnableBatchProcessingBurnButton()
     {
         var teams = UserDataManager.Ins.OutTeamList;
@@ -133,7 +133,7 @@ public sealed partial class NftViewController
         var worn = new Dictionary<EquipType, List<long>>();
         var any = _equipListCache.Any(item =>
         {
-            if (!BurnUtil.BatchProcessingBurnRarity.Contains(item.Rarity) || item.IsLockFlg || !item.CanBeDisassembled) return false;
+            if (!BurnUtil.BatchProcessingBurnRarity.Contains(item.Rarity) || item.IsLockFlg || item.Exhibited || !item.CanBeDisassembled) return false;
             if (!worn.TryGetValue(item.EquipType, out var ids)) worn[item.EquipType] = ids = teams.MakeEquipedList(item.EquipType, teamIds);
             return (EquipModelUtil.MakeLock(item, teamIds, ids, null) & EquipButtonComponentController.LockBitFlg.SettingFormation) == 0;
         });

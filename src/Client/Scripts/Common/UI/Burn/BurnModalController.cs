@@ -83,7 +83,7 @@ public sealed class BurnModalController : ModalPrefabController<BurnModal>
         view.ResultGroup?.SetActive(!confirm);
         if (single) SingleTexts(view, param);
         else if (bulk) BulkTexts(view, param);
-        view.ShowHideConfirmBurnText(confirm);
+        view.ShowHideConfirmBurnText(confirm && single);
         view.ShowHideResultSingleText(!confirm && single);
         view.ShowHideConfirmBatchProcessingText(confirm && bulk);
         view.ShowHideResultBatchProcessingText(!confirm && bulk);
