@@ -116,6 +116,34 @@ public sealed class NftWindowTests : IDisposable
         Shot(window, host, "nft-bulk-burn-result");
     });
 
+    [EngineFact]
+    public Task AUnitBurnsFromItsDetailOpenedOnTheUnitTab() => AtHome(_folder, 3, (window, host) =>
+    {
+        var home = (HomeArenaViewController)VlSceneManager.CurrentMainUI!;
+        Press(window, host, home.Footer!.PrefabScript!.FooterButtonList[HomeFooterComponentController.TabType.Nft].Button!.SceneObject);
+        Assert.True(Run(host, () => Nft()?.UnitButtons.Count > 0 && Screens.Settled()), "The collection did not open on its units. " + Log());
+        var nft = Nft()!;
+        var inTeams = UserDataManager.Ins.OutTeamList.MakeQuorinIdList(null).ToHashSet();
+        var cell = nft.UnitButtons.Take(9).FirstOrDefault(b => b.UnitModel is { } unit && !inTeams.Contains(unit.NftUnitId) && !unit.Exhibited && BurnUtil.IsValidBurn(unit));
+        Assert.NotNull(cell);
+        var burnt = cell!.UnitModel!.NftUnitId;
+        var before = UserDataManager.Ins.GetUnitList().Count;
+        Press(window, host, cell.PrefabScript!.UnitButton!.SceneObject);
+        Assert.True(Run(host, () => Modal<CharaDetailModalController>()?.PrefabScript?.BurnButton?.Button is { Interactable: true } && Screens.Settled()), "The unit's detail did not offer its burn. " + Log());
+        Press(window, host, Modal<CharaDetailModalController>()!.PrefabScript!.BurnButton!.Button!.SceneObject);
+        Assert.True(Run(host, () => Modal<BurnModalController>()?.Param?.Mode == BurnModalController.Mode.Confirm && Screens.Settled()), "The burn confirmation did not open.");
+        var confirm = Modal<BurnModalController>()!;
+        Assert.Single(confirm.Param!.RewardItems!);
+        Screens.SettleForShot(host);
+        Shot(window, host, "nft-unit-burn");
+        Press(window, host, confirm.PrefabScript!.BurnButton!.SceneObject);
+        Assert.True(Run(host, () => Modal<BurnModalController>()?.Param?.Mode == BurnModalController.Mode.Result && Screens.Settled()), "The burn's result did not show. " + Log());
+        Assert.Equal(before - 1, UserDataManager.Ins.GetUnitList().Count);
+        Assert.DoesNotContain(burnt, UserDataManager.Ins.GetUnitList().Select(u => u.NftUnitId));
+        Screens.SettleForShot(host);
+        Shot(window, host, "nft-unit-burn-result");
+    });
+
     private static NftViewController? Nft() => VlSceneManager.CurrentMainUI as NftViewController;
 
     private static NftBoxOpenAnimModalController? Opening() => Modal<NftBoxOpenAnimModalController>();
