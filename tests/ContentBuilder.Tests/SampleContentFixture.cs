@@ -25,6 +25,7 @@ public sealed class SampleContentFixture : IDisposable
         UnitFigureTemplateComponents.Register();
         BattleUnitTemplateComponents.Register();
         Velloran.Quorin.UISystem.JackpotDirection.Register();
+        Velloran.Quorin.NftBoxOpenLooks.Register();
         ResourceLocationList.InitializeAsyncForTitleBack().GetAwaiter().GetResult();
         // The bundles the game downloads are installed from the folder, where the development server reads them.
         ResourceLocationList.UpdateFromJsonAsync(BuiltIn, "").GetAwaiter().GetResult();

@@ -68,10 +68,10 @@ public sealed class HomeAnswersTests : ServerTest
     }
 
     [Fact]
-    public async Task TheChestListsAreEmptyAndNoChestOfAnotherCanBeOpened()
+    public async Task ANewPlayerHoldsOnlyTheSampleNftBoxesAndNoChestOfAnotherCanBeOpened()
     {
         var lists = await Client.AnswerAsync<TreasureChestResponse>(Player.Token, new TreasureChestRequest { RequestBf = 1 | 2 | 64 });
-        Assert.Equal((0, 0), (lists.UserNftChestList!.Length, lists.UserTreasureChestList!.Length));
+        Assert.Equal((3, 0), (lists.UserNftChestList!.Length, lists.UserTreasureChestList!.Length));
 
         foreach (var refused in new IRequest[]
         {

@@ -24,6 +24,7 @@ internal sealed class GameCall
         Teams = new Teams(sql, userId);
         ChestDrops = new ChestDrops(sql, userId);
         Gifts = new Gifts(sql, userId);
+        NftBoxes = new NftBoxRecords(sql, userId);
         Campaigns = new Campaigns(sql, userId);
         BattleRecords = new BattleRecords(sql);
         Shop = new ShopRecords(sql, userId);
@@ -48,6 +49,7 @@ internal sealed class GameCall
     public ChestDrops ChestDrops { get; }
 
     public Gifts Gifts { get; }
+    public NftBoxRecords NftBoxes { get; }
 
     public Campaigns Campaigns { get; }
 

@@ -505,5 +505,18 @@ internal static class SchemaMigrations
             png BLOB NOT NULL
         );
         """,
+        // 20: the NFT boxes a player holds, stood in for the external market: the chest, its expiry, and
+        // whether it was opened (kept, so the sample boxes are given once).
+        """
+        CREATE TABLE nft_boxes (
+            owned_id INTEGER PRIMARY KEY AUTOINCREMENT,
+            user_id INTEGER NOT NULL REFERENCES players (user_id),
+            chest_id INTEGER NOT NULL,
+            expire_start INTEGER NOT NULL,
+            expire_end INTEGER NOT NULL,
+            opened INTEGER NOT NULL DEFAULT 0
+        );
+        CREATE INDEX nft_boxes_by_user ON nft_boxes (user_id);
+        """,
     ];
 }

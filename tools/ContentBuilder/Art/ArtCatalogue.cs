@@ -51,6 +51,7 @@ public static class ArtCatalogue
         BattleOrderArt.Build(art);
         BattleFieldArt.Build(art, tables);
         JackpotDirections.Build(art);
+        NftBoxDirections.Build(art);
         ResultArt.Build(art);
         return art.Assets;
     }
@@ -133,6 +134,11 @@ public static class ArtCatalogue
             art.Picture(Format("TreasureBanners/treasureplate_{0:D8}", id), Icons.Banner(256, 48, Rgba.FromHue(30 * id, 0.35), "PLATE " + id));
         }
         art.Picture("NFTBoxBG/nftboxbg_00000001", Icons.Background(270, 480, 280, "NFT BOX"));
+        // The reveal backgrounds of the higher rarities and of a Genesis unit (5).
+        foreach (var (id, hue) in new[] { (2, 160), (3, 210), (4, 275), (5, 40) })
+        {
+            art.Picture(string.Format(CultureInfo.InvariantCulture, "NFTBoxBG/nftboxbg_{0:D8}", id), Icons.Background(270, 480, hue, "NFT BOX"));
+        }
     }
 
     private static void Profiles(ArtSet art, MasterTableSet tables)

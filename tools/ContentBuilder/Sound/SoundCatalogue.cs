@@ -29,6 +29,7 @@ public static class SoundCatalogue
             ("se_013", new Synth(0.4).Tone(0, 0.4, 660, 990, 0.3, Synth.Wave.Triangle).Tone(0.1, 0.3, 880, 1320, 0.2, Synth.Wave.Triangle)),
             ("se_014", new Synth(0.35).Tone(0, 0.35, 440, 660, 0.35).Tone(0.08, 0.27, 550, 825, 0.2)),
             ("se_sudden_death", new Synth(0.8).Tone(0, 0.8, 220, 110, 0.5, Synth.Wave.Square).Tone(0.2, 0.6, 233, 117, 0.3, Synth.Wave.Square)),
+            ("jingle_013", new Synth(0.9).Tone(0, 0.3, 523, 523, 0.35).Tone(0.25, 0.3, 659, 659, 0.35).Tone(0.5, 0.4, 1047, 1047, 0.35)),
         };
         foreach (var (name, sound) in effects) yield return Clip("Se/" + name, sound);
 

@@ -175,8 +175,8 @@ public sealed partial class HomeArenaViewController
                 ChampionshipListModalController.Open(chain.Next);
                 break;
             case HomeStartupRow.ExpiringNftBoxes:
-                OpenNotice("HOME_NFT_BOX_EXPIRE_TITLE", "HOME_NFT_BOX_EXPIRE_TEXT",
-                    [UserDataManager.Ins.NftChestList.CheckCountFromExpiredWithinOneDay().ToString(CultureInfo.InvariantCulture)], chain);
+                VlDataManager.SetData(NftBoxConfirmModalController.Key.Init, new NftBoxConfirmModalController.Parameter());
+                VlSceneManager.OpenModal(new NftBoxConfirmModalController { Closed = chain.Next }, null);
                 break;
             case HomeStartupRow.TreasureOpening:
                 PlayTreasureAnimation();

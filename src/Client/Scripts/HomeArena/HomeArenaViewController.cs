@@ -4,6 +4,7 @@ using Velloran.Quorin.Addressable;
 using Velloran.Quorin.Connects;
 using Velloran.Quorin.UISystem;
 using VlPkg.DataManager;
+using VlPkg.UISystem;
 
 namespace Velloran.Quorin;
 
@@ -125,6 +126,17 @@ public sealed partial class HomeArenaViewController : ViewPrefabController<HomeA
         }
         _ = RunStartupChainAfterFrameAsync();
         SetUpFesEventBanner(view);
+        if (CommonUtil.IsArenaLockMode) OpenArenaLockOverlay(view);
+    }
+
+    /// <summary>The arena lock's cover, the beginner quest button left usable above it.</summary>
+    private static void OpenArenaLockOverlay(HomeArenaView view)
+    {
+        VlDataManager.SetData(HomeArenaLockOverlayController.Key.Init, new HomeArenaLockOverlayController.Parameter
+        {
+            GameObjList = view.QuestBattleBegginerButton is { } beginner ? [beginner.SceneObject] : [],
+        });
+        VlSceneManager.OpenModal(new HomeArenaLockOverlayController(), null);
     }
 
     /// <summary>

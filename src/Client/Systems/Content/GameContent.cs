@@ -19,6 +19,7 @@ public static class GameContent
         global::Quorin.UnitFigureTemplateComponents.Register();
         global::Quorin.BattleUnitTemplateComponents.Register();
         UISystem.JackpotDirection.Register();
+        NftBoxOpenLooks.Register();
         try
         {
             await ResourceLocationList.InitializeAsync();

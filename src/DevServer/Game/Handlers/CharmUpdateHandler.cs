@@ -6,8 +6,8 @@ namespace Quorin.DevServer.Game.Handlers;
 
 /// <summary>
 /// The charm operations this server does: the rarity-up preview of a charm, locking and unlocking
-/// charms, and burning one. Every charm named must be the player's; none on the market is locked,
-/// unlocked or burnt, and a locked charm or one a team wears is not burnt.
+/// charms, and burning one or several. Every charm named must be the player's; none on the market is locked,
+/// unlocked or burnt, and a burn follows the burn rules.
 /// </summary>
 internal sealed class CharmUpdateHandler : RequestHandler<UpdateCharmRequest, UpdateCharmResponse>
 {
@@ -16,7 +16,8 @@ internal sealed class CharmUpdateHandler : RequestHandler<UpdateCharmRequest, Up
         RequestFlg.RarityUpView => Preview(request, call),
         RequestFlg.Lock => SetLocked(request, call, locked: true),
         RequestFlg.Unlock => SetLocked(request, call, locked: false),
-        RequestFlg.Burn => Burn(request, call),
+        RequestFlg.Burn => Burnt(call, [request.NftCharmId]),
+        RequestFlg.BulkBurn => Burnt(call, request.NftCharmBulkBurn?.NftCharmIdList ?? []),
         _ => throw new GameApiException(Grpc.Core.StatusCode.Unimplemented, "Not available",
             $"{nameof(UpdateCharmRequest)} with the operation {request.RequestBf} is not answered by this server."),
     };
@@ -44,15 +45,10 @@ internal sealed class CharmUpdateHandler : RequestHandler<UpdateCharmRequest, Up
         return new UpdateCharmResponse { UserNftCharmList = [.. changed.Select(c => OwnedRecords.Charm(c, call.UserId))] };
     }
 
-    private static UpdateCharmResponse Burn(UpdateCharmRequest request, GameCall call)
+    private static UpdateCharmResponse Burnt(GameCall call, IEnumerable<long> ids)
     {
-        var id = request.NftCharmId;
-        var charm = Own(call, id);
-        if (charm.Locked) throw Refused($"Charm {id} is locked.");
-        if (charm.Exhibited) throw Refused($"Charm {id} is on the market.");
-        if (call.Teams.All().Any(t => t.Members.Any(m => m.Charms.Contains(id)))) throw Refused($"Charm {id} is worn in a team.");
-        call.Holdings.RemoveEquipment(Holdings.EquipmentKind.Charm, id);
-        return new UpdateCharmResponse { UseNftIds = [id] };
+        var (burnt, items) = BurnRules.BurnEquipment(call, Holdings.EquipmentKind.Charm, ids);
+        return new UpdateCharmResponse { UseNftIds = burnt, UserItem = items };
     }
 
     private static EquipmentRow Own(GameCall call, long id) =>

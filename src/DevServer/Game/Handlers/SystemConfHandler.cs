@@ -37,6 +37,8 @@ internal sealed class SystemConfHandler : RequestHandler<SystemConfRequest, Syst
                 Int("ReMatchTimeOut", Battle.MatchmakingTimes.ReMatchTimeOutSeconds),
                 // The shop is open; its store products are those of the content's catalogue.
                 Int("SystemShop", call.Server.Content.Shop.SystemShop),
+                // The market's tokens may be spent: this server stands in for the market.
+                Int("IsGCoinUseActive", 1),
             ],
             ConfIntArray = [],
             ConfString =

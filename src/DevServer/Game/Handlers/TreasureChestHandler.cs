@@ -7,10 +7,11 @@ namespace Quorin.DevServer.Game.Handlers;
 /// <summary>
 /// The player's treasure chests: those arena wins dropped, each ready to open. Opening one of the
 /// player's own chests takes it away and gives its gold (50 for a wooden chest, 100 silver, 200
-/// gold, 500 diamond); any other chest is refused. Starting an unlock is accepted for the player's
-/// own chests, which are ready already. A quick open charges the chest's UT token price (saving
-/// type 1) or one quick key (item 5, type 2) and then opens it. The drop status comes with every
-/// answer that asks for it or restores the count.
+/// gold, 500 diamond); any other chest is refused. A quick open charges the chest's UT token price (saving
+/// type 1) or one quick key (item 5, type 2) and then opens it. The player's NFT boxes are listed and opened
+/// as the market would: an open start naming one of them opens it at once; one naming a won chest is
+/// accepted, the chests being ready already. The drop status comes with every answer that asks for it or
+/// restores the count.
 /// </summary>
 internal sealed class TreasureChestHandler : RequestHandler<TreasureChestRequest, TreasureChestResponse>
 {
@@ -22,7 +23,11 @@ internal sealed class TreasureChestHandler : RequestHandler<TreasureChestRequest
         OnlyFlags(request.RequestBf, Flags);
         bool Asks(RequestFlg flag) => (request.RequestBf & (int)flag) != 0;
         ProtoPrizeRewardData[]? opened = null;
-        if (Asks(RequestFlg.OpenStart) || Asks(RequestFlg.OpenCommonChestStart)) OwnChest(request, call);
+        if (Asks(RequestFlg.OpenStart) || Asks(RequestFlg.OpenCommonChestStart))
+        {
+            if (call.NftBoxes.Unopened(call.Now).Exists(b => b.OwnedId == request.UserTreasureChestId)) opened = NftBoxOpening.Open(request, call, call.NftBoxes);
+            else OwnChest(request, call);
+        }
         if (Asks(RequestFlg.TimeSavingOpen))
         {
             var chest = OwnChest(request, call);
@@ -36,7 +41,9 @@ internal sealed class TreasureChestHandler : RequestHandler<TreasureChestRequest
         }
         return new TreasureChestResponse
         {
-            UserNftChestList = Asks(RequestFlg.GetNftChestList) ? [] : null,
+            UserNftChestList = Asks(RequestFlg.GetNftChestList) || Asks(RequestFlg.OpenStart) || Asks(RequestFlg.OpenCommonChestStart)
+                ? [.. call.NftBoxes.Unopened(call.Now).Select(b => NftBoxOpening.Record(b, call))]
+                : null,
             UserTreasureChestList = Asks(RequestFlg.GetTreasureChestList) ? [.. call.BattleRecords.Chests(call.UserId).Select(Chest)] : null,
             TreasureChestStatusInfo = Asks(RequestFlg.GetTreaureChestStatus) || Asks(RequestFlg.RecoverTreaureChestDropNum) ? call.ChestDrops.Status() : null,
             RewardList = opened,

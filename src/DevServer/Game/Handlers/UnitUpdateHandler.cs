@@ -29,6 +29,7 @@ internal sealed partial class UnitUpdateHandler : RequestHandler<UpdateUnitReque
         RequestFlg.Inheritance => Inherit(request, call),
         RequestFlg.PromoteView => PromoteView(request, call),
         RequestFlg.PromoteExec => PromoteExec(request, call),
+        RequestFlg.Burn => Burnt(request, call),
         _ => throw new GameApiException(Grpc.Core.StatusCode.Unimplemented, "Not available",
             $"{nameof(UpdateUnitRequest)} with the operation {request.RequestBf} is not answered by this server."),
     };

@@ -9,7 +9,7 @@ namespace Velloran.Quorin.UISystem;
 /// <summary>
 /// The scenes' neighbours in the game: the error policy's return-to-top statuses and retry limit,
 /// the battle connection, the built-in asset list, the title view, the player's penalty and the received
-/// rewards. The shop tab and the card reveal are those of <see cref="NoSceneServices"/> until their screens exist.
+/// rewards. The shop tab is that of <see cref="NoSceneServices"/> until its screen exists.
 /// </summary>
 public sealed class GameSceneServices : NoSceneServices
 {
@@ -27,6 +27,23 @@ public sealed class GameSceneServices : NoSceneServices
         VlDataManager.SetData(TitleViewController.Key.Init, new TitleViewController.Parameter { IsFirstDownload = isFirstDownload });
 
     public override bool IsTitleView(IVlPrefabController? controller) => controller is TitleViewController;
+
+    /// <summary>The card reveal of an opened box; a result without a list still opens it, and it closes at once.</summary>
+    public override void OpenNftBoxRewardResult(NftBoxRewardResult result)
+    {
+        ArgumentNullException.ThrowIfNull(result);
+        VlDataManager.SetData(NftBoxOpenAnimModalController.Key.Init, new NftBoxOpenAnimModalController.Parameter
+        {
+            TreasureChestModel = result.TreasureChestModel as TreasureChestModel,
+            RewardList = [.. (result.RewardList ?? Array.Empty<PrizeRewardModel>()).OfType<PrizeRewardModel>()],
+            BonusList = result.BonusList is { } bonus ? [.. bonus.OfType<PrizeRewardModel>()] : null,
+            GachaEffectData = result.GachaEffectData ?? new ProtoGachaEffectData(),
+            StartCallBack = result.StartCallBack,
+            // Without a list the opener has called the end already; the modal only closes.
+            EndCallBack = result.RewardList is null ? null : result.EndCallBack,
+        });
+        VlSceneManager.OpenModal(new NftBoxOpenAnimModalController(), null);
+    }
 
     /// <summary>The received prizes in the received-rewards modal; its close runs <paramref name="allEndCallback"/>.</summary>
     public override void OpenRewardGetModal(ProtoPrizeCategoryReceiveData? receiveData, bool isTreasure, int titleMode, Action? allEndCallback)

@@ -34,6 +34,9 @@ public sealed class SoundManager : AbstractVlSingleton<SoundManager>
     private AssetLoader _SEloader = new();
     private string? lastPlayBgmName;
 
+    /// <summary>The name of the music last asked for; none before the first.</summary>
+    public string? LastPlayBgmName => lastPlayBgmName;
+
     public static SoundManager Ins => Instance;
 
     public AudioSource? _AudioSourceBGM { get; set; }

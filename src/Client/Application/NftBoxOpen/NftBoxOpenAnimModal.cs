@@ -1,0 +1,48 @@
+using Quorin.Engine;
+using Quorin.Engine.Animation;
+using Quorin.Engine.Rendering;
+using Quorin.Engine.UI;
+using Velloran.Quorin.UISystem;
+
+namespace Velloran.Quorin;
+
+/// <summary>The card-reveal modal's view: the area the presentation pieces go under, a white flash layer above them and the skip button.</summary>
+public sealed class NftBoxOpenAnimModal : Behaviour
+{
+    public const string TemplateName = "UI/NftBoxOpen/NftBoxOpenAnimModal";
+    public const string WhiteOutState = "WhiteOut";
+    public const string AlphaInState = "AlphaIn";
+    public const float FlashSeconds = 0.25f;
+
+    public ViewAnimator? FlashAnimator { get; set; }
+
+    public Transform? AnimParent { get; set; }
+
+    public vlButton? SkipButton { get; set; }
+
+    public float SkipSecondsBeforeComplete { get; set; } = 0.5f;
+
+    [Template(TemplateName)]
+    private static SceneObject Build()
+    {
+        var root = UILayout.Stretched("NftBoxOpenAnimModal", null);
+        root.AddComponent<Image>().Color = Color.FromHex("#0B0D1E");
+        var view = root.AddComponent<NftBoxOpenAnimModal>();
+        view.AnimParent = UILayout.Stretched("AnimParent", root).Transform;
+        var flash = UILayout.Stretched("Flash", root);
+        var white = flash.AddComponent<Image>();
+        white.Color = Color.White;
+        white.RaycastTarget = false;
+        flash.AddComponent<CanvasGroup>().Alpha = 0f;
+        var animator = flash.AddComponent<ViewAnimator>();
+        animator.AddClip(new ViewAnimationClip(WhiteOutState, "flash")).Track("", AnimatedProperty.Alpha).Key(0f, 0f).Key(FlashSeconds, 1f);
+        animator.AddClip(new ViewAnimationClip(AlphaInState, "flash")).Track("", AnimatedProperty.Alpha).Key(0f, 1f).Key(FlashSeconds, 0f);
+        animator.Layers[0].DefaultState = AlphaInState;
+        animator.Layers[0].AddTransition(null, WhiteOutState).WhenTrigger("Out");
+        animator.Layers[0].AddTransition(null, AlphaInState).WhenTrigger("In");
+        view.FlashAnimator = animator;
+        view.SkipButton = DeckLook.Button("SkipButton", root, "NFT_BOX_OPEN_SKIP", DeckLook.Strip, 420f, 20f, 110f, 48f, 18f);
+        view.SkipButton.SceneObject.SetActive(false);
+        return root;
+    }
+}

@@ -1,0 +1,39 @@
+using Velloran.Quorin.Logic;
+
+namespace Velloran.Quorin;
+
+/// <summary>A charm's reveal: its picture, name, rarity, series and kind; the jingle from Epic up.</summary>
+public sealed class NftBoxOpenCharmModalController : NftBoxOpenRewardModalController
+{
+    public override string Name => NftBoxOpenRewardModal.CharmTemplate;
+
+    protected override void UpdateView(NftBoxOpenRewardModal view, PrizeRewardModel reward)
+    {
+        var charm = reward.GetCharmModel();
+        view.RewardIcon?.Load(charm);
+        view.NameText?.SetText(charm.Name);
+        view.Line1Text?.SetText(charm.RarityText);
+        view.Line2Text?.SetText(charm.SeriesNameText);
+        view.Line3Text?.SetText(MessageKeyText.Format("DETAIL_CHARME_TYPE", charm.CharmKind.ToMessageString()));
+        view.NumText?.SceneObject.SetActive(false);
+        ShowEquipment(view, reward, charm);
+    }
+}
+
+/// <summary>A weapon's reveal: its picture, name, rarity and class; the jingle from Epic up.</summary>
+public sealed class NftBoxOpenWeaponModalController : NftBoxOpenRewardModalController
+{
+    public override string Name => NftBoxOpenRewardModal.WeaponTemplate;
+
+    protected override void UpdateView(NftBoxOpenRewardModal view, PrizeRewardModel reward)
+    {
+        var weapon = reward.GetWeaponModel();
+        view.RewardIcon?.Load(weapon);
+        view.NameText?.SetText(weapon.Name);
+        view.Line1Text?.SetText(weapon.RarityText);
+        view.Line2Text?.SetText(weapon.ClassText);
+        view.Line3Text?.SetText("");
+        view.NumText?.SceneObject.SetActive(false);
+        ShowEquipment(view, reward, weapon);
+    }
+}

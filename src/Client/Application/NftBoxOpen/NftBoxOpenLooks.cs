@@ -1,0 +1,201 @@
+using System.Numerics;
+using Quorin.Engine;
+using Quorin.Engine.Animation;
+using Quorin.Engine.Assets;
+using Quorin.Engine.Rendering;
+using Quorin.Engine.Tweening;
+using Quorin.Engine.UI;
+using Velloran.Quorin.UISystem;
+using static Velloran.Quorin.DeckLook;
+
+namespace Velloran.Quorin;
+
+/// <summary>
+/// The looks that content's box-opening templates name: "NftBoxOpen" (the box stage, with the settings
+/// "receiveSeconds", "openSeconds", "touchWait" and "se"), "NftBoxReward" (the reward grid with its prepared
+/// layouts for 10, 11 and 15 cards and the free layout) and "NftBoxSurprise" (with "seconds" and its three switches).
+/// </summary>
+public static class NftBoxOpenLooks
+{
+    public const float CardWidth = 96f;
+    public const float CardHeight = 132f;
+
+    private static readonly Color[] UnitBacks = [Color.FromHex("#5B6399"), Color.FromHex("#3A86FF"), Color.FromHex("#FFB43C")];
+    private static readonly Color[] EquipBacks = [Color.FromHex("#6E7491"), Color.FromHex("#B46EFF"), Color.FromHex("#FFB43C")];
+
+    public static void Register()
+    {
+        TemplateComponents.Register(nameof(NftBoxOpen), settings =>
+        {
+            var (receive, open, touch, se) = (settings.Number("receiveSeconds", 0.8f), settings.Number("openSeconds", 0.6f), settings.Number("touchWait", 1f) > 0f, settings.Text("se"));
+            return target => BuildBox(target, receive, open, touch, se);
+        });
+        TemplateComponents.Register(nameof(NftBoxReward), _ => target => BuildGrid(target));
+        TemplateComponents.Register(nameof(NftBoxSurprise), settings =>
+        {
+            var (seconds, touch, white, trigger) = (settings.Number("seconds", 1.2f), settings.Number("touchWait", 0f) > 0f, settings.Number("whiteOut", 1f) > 0f, settings.Number("openTrigger", 0f) > 0f);
+            return target => BuildSurprise(target, seconds, touch, white, trigger);
+        });
+    }
+
+    /// <summary>The box stage: the box drops in, waits (bobbing) and, on "Open", grows and fades out.</summary>
+    public static NftBoxOpen BuildBox(SceneObject root, float receiveSeconds, float openSeconds, bool touchWait, string se)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        var centre = new Vector2(0.5f, 0.5f);
+        var boxObject = UILayout.Place("Box", root, centre, centre, Vector2.Zero, new Vector2(260f, 260f));
+        var image = boxObject.AddComponent<Image>();
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        boxObject.AddComponent<CanvasGroup>();
+        var stage = root.AddComponent<NftBoxOpen>();
+        stage.BoxImage = image;
+        stage.UseTouchWait = touchWait;
+        var tap = UILayout.Stretched("NextButton", root);
+        tap.AddComponent<Image>().Color = Color.Clear;
+        stage.NextButton = tap.AddComponent<vlButton>();
+        stage.TouchScreenText = UILayout.Place("TouchScreenText", root, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 180f), new Vector2(480f, 50f));
+        DialogLook.Text(stage.TouchScreenText, 24f, TextAnchor.MiddleCenter, Color.White, "NFT_BOX_OPEN_TOUCH_SCREEN").Label.RaycastTarget = false;
+        var animator = stage.Animator = root.AddComponent<ViewAnimator>();
+        var receive = animator.AddClip(new ViewAnimationClip(NftBoxOpen.ReceivingState, "state"));
+        receive.Track("Box", AnimatedProperty.AnchoredPosition).Key(0f, new Vector2(0f, 600f)).Key(receiveSeconds, Vector2.Zero, Ease.OutBack);
+        if (se.Length > 0) receive.AddEvent(new AnimationEvent(receiveSeconds, "PlaySE") { StringParameter = se });
+        receive.AddEvent(new AnimationEvent(receiveSeconds, "PlayVibration"));
+        var wait = animator.AddClip(new ViewAnimationClip(NftBoxOpen.WaitingState, "state"));
+        wait.Track("Box", AnimatedProperty.AnchoredPosition).Key(0f, Vector2.Zero).Key(0.6f, new Vector2(0f, 12f), Ease.InOutQuad).Key(1.2f, Vector2.Zero, Ease.InOutQuad);
+        var opening = animator.AddClip(new ViewAnimationClip(NftBoxOpen.OpeningState, "state"));
+        opening.Track("Box", AnimatedProperty.LocalScale).Key(0f, Vector3.One).Key(openSeconds, new Vector3(1.8f), Ease.InQuad);
+        opening.Track("Box", AnimatedProperty.Alpha).Key(0f, 1f).Key(openSeconds, 0f);
+        animator.Layers[0].DefaultState = NftBoxOpen.ReceivingState;
+        animator.Layers[0].AddTransition(NftBoxOpen.ReceivingState, NftBoxOpen.WaitingState).WhenEnded();
+        animator.Layers[0].AddTransition(null, NftBoxOpen.OpeningState).WhenTrigger(NftBoxOpen.OpenTrigger);
+        return stage;
+    }
+
+    /// <summary>The reward grid: the prepared 10-, 11- and 15-card layouts and the scrolling free layout, the open-all and Next buttons.</summary>
+    public static NftBoxReward BuildGrid(SceneObject root)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        var grid = root.AddComponent<NftBoxReward>();
+        grid.Background = UILayout.Stretched("Background", root);
+        grid.Background.AddComponent<Image>().Color = Color.FromHex("#141733");
+        grid.TenParent = Prepared(root, "Cards10", 10, 5, grid.TenConsecutiveCards);
+        grid.ElevenParent = Prepared(root, "Cards11", 11, 4, grid.ElevenConsecutiveCards);
+        grid.FifteenParent = Prepared(root, "Cards15", 15, 5, grid.FifteenConsecutiveCards);
+        grid.Over11Parent = Box("CardsFree", root, 20f, 140f, Screen.DefaultWidth - 40f, 620f);
+        grid.Scrollbar = GridScrollLook.Build(grid.Over11Parent, new Vector2(CardWidth, CardHeight), new Vector2(6f, 10f), new RectOffset(4, 4, 6, 6), 5);
+        grid.ScrollContent = grid.Scrollbar.Content;
+        grid.CardTemplate = new Template("NftBoxRewardCard", () => BuildCard(null, "Card"));
+        grid.TouchCardText = Box("TouchCardText", root, 20f, 780f, Screen.DefaultWidth - 40f, 40f);
+        Label(grid.TouchCardText, 22f, Color.White, TextAnchor.MiddleCenter, "NFT_BOX_REWARD_TOUCH_CARD");
+        grid.OpenAllButton = Button("OpenAllButton", root, "NFT_BOX_REWARD_OPEN_ALL", Chosen, 170f, 830f, 200f, 60f, 22f);
+        grid.NextButton = Button("NextButton", root, "NFT_BOX_REWARD_NEXT", DialogLook.Positive, 170f, 830f, 200f, 60f, 22f);
+        grid.ConvertedPrizeText = Label(Box("ConvertedPrizeText", root, 20f, 100f, Screen.DefaultWidth - 40f, 36f), 18f, Color.White);
+        return grid;
+    }
+
+    /// <summary>The surprise stage: a flash of gold whose clip says where the card tiers change.</summary>
+    public static NftBoxSurprise BuildSurprise(SceneObject root, float seconds, bool touchWait, bool whiteOut, bool openTrigger)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        var glow = UILayout.Stretched("Glow", root);
+        var image = glow.AddComponent<Image>();
+        image.Color = Color.FromHex("#FFD166").WithAlpha(0.5f);
+        image.RaycastTarget = false;
+        glow.AddComponent<CanvasGroup>();
+        var surprise = root.AddComponent<NftBoxSurprise>();
+        (surprise.UseTouchWait, surprise.UseWhiteOut, surprise.UseOpenTriger) = (touchWait, whiteOut, openTrigger);
+        var tap = UILayout.Stretched("NextButton", root);
+        tap.AddComponent<Image>().Color = Color.Clear;
+        surprise.NextButton = tap.AddComponent<vlButton>();
+        var animator = surprise.Animator = root.AddComponent<ViewAnimator>();
+        var clip = animator.AddClip(new ViewAnimationClip(NftBoxSurprise.AnimationState, "state"));
+        clip.Track("Glow", AnimatedProperty.Alpha).Key(0f, 0f).Key(seconds * 0.5f, 1f).Key(seconds, 0.3f);
+        clip.AddEvent(new AnimationEvent(seconds * 0.5f, nameof(NftBoxSurprise.UpdateCardRarity)));
+        animator.AddClip(new ViewAnimationClip(NftBoxSurprise.OpenAnimationState, "state")).Track("Glow", AnimatedProperty.Alpha).Key(0f, 0.3f).Key(0.4f, 0f);
+        animator.Layers[0].DefaultState = NftBoxSurprise.AnimationState;
+        animator.Layers[0].AddTransition(null, NftBoxSurprise.OpenAnimationState).WhenTrigger(NftBoxSurprise.OpenTrigger);
+        return surprise;
+    }
+
+    private static SceneObject Prepared(SceneObject root, string name, int count, int columns, List<NftBoxRewardCard> cards)
+    {
+        var parent = Box(name, root, 0f, 140f, Screen.DefaultWidth, 620f);
+        var rows = (count + columns - 1) / columns;
+        for (var i = 0; i < count; i++)
+        {
+            var (row, column) = (i / columns, i % columns);
+            var inRow = Math.Min(columns, count - row * columns);
+            var left = (Screen.DefaultWidth - inRow * (CardWidth + 6f)) / 2f;
+            var top = (620f - rows * (CardHeight + 10f)) / 2f;
+            var card = BuildCard(parent, "Card" + i);
+            card.Transform.SetParent(parent.Transform, false);
+            var rect = card.RectTransform!;
+            rect.AnchorMin = rect.AnchorMax = new Vector2(0f, 1f);
+            rect.Pivot = new Vector2(0.5f, 0.5f);
+            rect.AnchoredPosition = new Vector2(left + column * (CardWidth + 6f) + CardWidth / 2f, -(top + row * (CardHeight + 10f) + CardHeight / 2f));
+            cards.Add(card.GetComponent<NftBoxRewardCard>()!);
+        }
+        parent.SetActive(false);
+        return parent;
+    }
+
+    /// <summary>One card: the back, the front's three kinds (unit, equipment, item), the converted-prize overlay, and the flips.</summary>
+    public static SceneObject BuildCard(SceneObject? parent, string name)
+    {
+        var centre = new Vector2(0.5f, 0.5f);
+        var root = UILayout.Place(name, parent, centre, centre, Vector2.Zero, new Vector2(CardWidth, CardHeight));
+        root.AddComponent<Image>().Color = Color.Clear;
+        var card = root.AddComponent<NftBoxRewardCard>();
+        card.CardButton = root.AddComponent<vlButton>();
+        var flip = UILayout.Stretched("Flip", root);
+        card.FlipTransform = flip.Transform;
+        var back = UILayout.Stretched("Back", flip);
+        card.BackImage = DialogLook.Fill(back, UnitBacks[0]);
+        card.BackImage.RaycastTarget = false;
+        card.FrontParent = UILayout.Stretched("Front", flip);
+        DialogLook.Fill(card.FrontParent, MenuFace).RaycastTarget = false;
+        card.UnitFront = UILayout.Stretched("UnitFront", card.FrontParent);
+        card.EquipFront = UILayout.Stretched("EquipFront", card.FrontParent);
+        card.EquipIcon = IconIn(card.EquipFront);
+        card.EquipNftBadge = Box("NftBadge", card.EquipFront, 4f, 4f, 30f, 18f);
+        DialogLook.Fill(card.EquipNftBadge, DialogLook.Positive).RaycastTarget = false;
+        card.ItemFront = UILayout.Stretched("ItemFront", card.FrontParent);
+        card.ItemIcon = IconIn(card.ItemFront);
+        card.CountText = Label(Box("CountText", card.FrontParent, 0f, CardHeight - 30f, CardWidth, 26f), 15f, DialogLook.Ink);
+        card.NameText = Label(Box("NameText", card.FrontParent, 2f, CardHeight - 54f, CardWidth - 4f, 24f), 12f, DialogLook.Ink);
+        card.ConvertedOverlay = UILayout.Stretched("Converted", card.FrontParent);
+        card.ConvertedOverlay.AddComponent<Image>().Color = Color.FromHex("#FFD166").WithAlpha(0.4f);
+        card.ConvertedPulse = card.ConvertedOverlay.AddComponent<CanvasGroup>();
+        card.ConvertedOverlay.SetActive(false);
+        card.FrontParent.SetActive(false);
+        card.UnitBacks = UnitBacks;
+        card.EquipBacks = EquipBacks;
+        card.ItemBack = Color.FromHex("#4A5288");
+        card.ProfileItemBack = Color.FromHex("#06D6A0");
+        var animator = card.Animator = root.AddComponent<ViewAnimator>();
+        animator.AddClip(new ViewAnimationClip("Idle", "state"));
+        Flip(animator.AddClip(new ViewAnimationClip(NftBoxRewardCard.NormalState, "state")), 0.3f);
+        Flip(animator.AddClip(new ViewAnimationClip(NftBoxRewardCard.SlowState, "state")), 0.9f);
+        animator.Layers[0].DefaultState = "Idle";
+        animator.Layers[0].AddTransition("Idle", NftBoxRewardCard.NormalState).WhenTrigger(NftBoxRewardCard.NormalTrigger);
+        animator.Layers[0].AddTransition("Idle", NftBoxRewardCard.SlowState).WhenTrigger(NftBoxRewardCard.SlowTrigger);
+        return root;
+    }
+
+    private static void Flip(ViewAnimationClip clip, float seconds)
+    {
+        clip.Track("Flip", AnimatedProperty.LocalScale).Key(0f, Vector3.One).Key(seconds / 2f, new Vector3(0f, 1.1f, 1f), Ease.InQuad).Key(seconds, Vector3.One, Ease.OutQuad);
+        clip.AddEvent(new AnimationEvent(seconds / 2f, nameof(NftBoxRewardCard.ShowFrontFace)));
+    }
+
+    private static global::Quorin.UI.ItemIcon IconIn(SceneObject front)
+    {
+        var holder = Box("Icon", front, 12f, 12f, CardWidth - 24f, CardWidth - 24f);
+        var icon = holder.AddComponent<global::Quorin.UI.ItemIcon>();
+        icon.Icon = UILayout.Stretched("Image", holder).AddComponent<Image>();
+        icon.Icon.PreserveAspect = true;
+        icon.Icon.RaycastTarget = false;
+        return icon;
+    }
+}

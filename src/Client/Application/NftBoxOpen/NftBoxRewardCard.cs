@@ -1,0 +1,191 @@
+using System.Globalization;
+using Quorin.Engine;
+using Quorin.Engine.Animation;
+using Quorin.Engine.Rendering;
+using Quorin.Engine.UI;
+using Quorin.UI;
+using Velloran.Quorin.UISystem;
+
+namespace Velloran.Quorin;
+
+/// <summary>
+/// One face-down card of a box's reward grid. Its back shows a tier (the reward's box rarity, or a fake
+/// one first); a flip, quick or slow, turns it over to the reward's front. The overlay of a reward that was
+/// converted to another prize pulses once the reward's detail has been shown.
+/// </summary>
+public class NftBoxRewardCard : Behaviour
+{
+    public const string NormalState = "NftBoxRewardNormalCardAnimation";
+    public const string SlowState = "NftBoxRewardSlowCardAnimation";
+    public const string NormalTrigger = "Normal";
+    public const string SlowTrigger = "Slow";
+    public const float maxAlphaTime = 3.0f;
+
+    private static readonly int NormalHash = ViewAnimator.StringToHash(NormalState);
+    private static readonly int SlowHash = ViewAnimator.StringToHash(SlowState);
+    private bool _bound;
+
+    public vlButton? CardButton { get; set; }
+
+    public Transform? FlipTransform { get; set; }
+
+    public Image? BackImage { get; set; }
+
+    public ViewAnimator? Animator { get; set; }
+
+    public SceneObject? FrontParent { get; set; }
+
+    public SceneObject? UnitFront { get; set; }
+
+    public SceneObject? EquipFront { get; set; }
+
+    public SceneObject? EquipNftBadge { get; set; }
+
+    public ItemIcon? EquipIcon { get; set; }
+
+    public SceneObject? ItemFront { get; set; }
+
+    public ItemIcon? ItemIcon { get; set; }
+
+    public vlText? CountText { get; set; }
+
+    public vlText? NameText { get; set; }
+
+    public SceneObject? ConvertedOverlay { get; set; }
+
+    public CanvasGroup? ConvertedPulse { get; set; }
+
+    /// <summary>Back colours by tier: units, weapons and charms; items and profile items have one each.</summary>
+    public Color[] UnitBacks { get; set; } = [];
+
+    public Color[] EquipBacks { get; set; } = [];
+
+    public Color ItemBack { get; set; }
+
+    public Color ProfileItemBack { get; set; }
+
+    public bool IsOpend { get; private set; }
+
+    public bool IsDetailOpend { get; set; }
+
+    /// <summary>The back tier shown now; -1 when the back is cleared.</summary>
+    public int BackTier { get; private set; } = -1;
+
+    public event Action? OnOpenCardButtonClicked;
+
+    protected override void OnEnable()
+    {
+        if (!_bound && CardButton != null)
+        {
+            _bound = true;
+            UIUtil.AddClickListenerForvlButton(CardButton, () => OnOpenCardButtonClicked?.Invoke());
+        }
+        if (IsOpend) ShowFace(front: true);
+    }
+
+    protected override void Update()
+    {
+        if (ConvertedPulse == null) return;
+        var t = Time.ScaledTime % maxAlphaTime;
+        ConvertedPulse.Alpha = !IsDetailOpend ? 0f : t <= 1.5f ? t / 1.5f : 1f - (t - 1.5f) / 1.5f;
+    }
+
+    public virtual void SetBackTexture(PrizeRewardModel.PrizeCategoryType category, int tier)
+    {
+        Color? color = category switch
+        {
+            PrizeRewardModel.PrizeCategoryType.Quorin => Tier(UnitBacks, tier),
+            PrizeRewardModel.PrizeCategoryType.Weapon or PrizeRewardModel.PrizeCategoryType.Charm => Tier(EquipBacks, tier),
+            PrizeRewardModel.PrizeCategoryType.Item => ItemBack,
+            PrizeRewardModel.PrizeCategoryType.ProfileItem => ProfileItemBack,
+            _ => null,
+        };
+        BackTier = color is null ? -1 : tier;
+        if (BackImage == null) return;
+        BackImage.Enabled = color is not null;
+        if (color is { } c) BackImage.Color = c;
+    }
+
+    /// <summary>The equipment front: the icon, and the NFT badge of an NFT for sale.</summary>
+    public void SetFrontEquipment(PrizeRewardModel reward, bool isNft)
+    {
+        ArgumentNullException.ThrowIfNull(reward);
+        ShowFront(EquipFront);
+        EquipNftBadge?.SetActive(isNft);
+        if (reward.PrizeCategory == PrizeRewardModel.PrizeCategoryType.Weapon) EquipIcon?.Load(reward.GetWeaponModel());
+        else EquipIcon?.Load(reward.GetCharmModel());
+        NameText?.SetText(reward.Name);
+        SetFrontConvertedPrizeItemTexture(reward);
+    }
+
+    /// <summary>A unit front: its name and class (the skeleton display comes with the unit screens' figures).</summary>
+    public void SetFrontUnit(PrizeRewardModel reward)
+    {
+        ArgumentNullException.ThrowIfNull(reward);
+        ShowFront(UnitFront);
+        NameText?.SetText(reward.Name);
+        SetFrontConvertedPrizeItemTexture(reward);
+    }
+
+    /// <summary>An item front: its icon and "×" with its count, or a profile item with no count.</summary>
+    public void SetFrontItemTexture(PrizeRewardModel reward)
+    {
+        ArgumentNullException.ThrowIfNull(reward);
+        ShowFront(ItemFront);
+        EquipNftBadge?.SetActive(false);
+        var profile = reward.PrizeCategory == PrizeRewardModel.PrizeCategoryType.ProfileItem;
+        if (!profile && reward.GetItemModel() is { } item) ItemIcon?.Load(item);
+        CountText?.SetText(profile ? "" : CountString(reward.PrizeNum));
+        NameText?.SetText(reward.Name);
+        SetFrontConvertedPrizeItemTexture(reward);
+    }
+
+    public void SetFrontConvertedPrizeItemTexture(PrizeRewardModel reward)
+    {
+        ArgumentNullException.ThrowIfNull(reward);
+        ConvertedOverlay?.SetActive(reward.IsConvertedOtherPrize);
+    }
+
+    /// <summary>The count as the cards write it: the multiplication sign and the count with thousands separators.</summary>
+    public static string CountString(long count) => "×" + count.ToString("#,0", CultureInfo.InvariantCulture);
+
+    public Task OpenNormalCardAnim() => Open(NormalTrigger, NormalHash);
+
+    public Task OpenSlowCardAnim() => Open(SlowTrigger, SlowHash);
+
+    /// <summary>Animation event: the card has turned far enough to show its front.</summary>
+    public void ShowFrontFace() => ShowFace(front: true);
+
+    public void PlaySE(string name) => SoundManager.Ins.PlaySe(name);
+
+    private async Task Open(string trigger, int hash)
+    {
+        IsOpend = true;
+        Animator?.SetTrigger(trigger);
+        try
+        {
+            await EngineTask.WaitUntil(() => IsDestroyed || Animator == null
+                || (Animator.Layers[0].ShortNameHash == hash && Animator.Layers[0].NormalizedTime >= 1f));
+        }
+        catch (OperationCanceledException)
+        {
+            return;
+        }
+        if (!IsDestroyed) ShowFace(front: true);
+    }
+
+    private void ShowFront(SceneObject? front)
+    {
+        UnitFront?.SetActive(front == UnitFront);
+        EquipFront?.SetActive(front == EquipFront);
+        ItemFront?.SetActive(front == ItemFront);
+    }
+
+    private void ShowFace(bool front)
+    {
+        FrontParent?.SetActive(front);
+        BackImage?.SceneObject.SetActive(!front);
+    }
+
+    private static Color? Tier(Color[] colors, int tier) => colors.Length == 0 ? null : colors[Math.Clamp(tier, 0, colors.Length - 1)];
+}

@@ -1,0 +1,37 @@
+using System.Globalization;
+using Quorin.AssetBundles;
+using Quorin.ContentBuilder.Packing;
+
+namespace Quorin.ContentBuilder.Art;
+
+/// <summary>
+/// The pieces of a box opening that the presentation ids name: the box stage "NftBoxOpen/nftbox_open_" (0: the
+/// box waits for a touch), the reward grid "NftBoxReward/nftbox_reward_" (0) and the surprise
+/// "NftBoxSurprise/nftbox_surprise_" (1: the tiers change at its event, behind a white-out), each with eight digits.
+/// </summary>
+public static class NftBoxDirections
+{
+    public const string Bundle = "nftboxopen";
+
+    public static void Build(ArtSet art)
+    {
+        Add(art, "NftBoxOpen/nftbox_open_{0:D8}", 0, new { type = "NftBoxOpen", receiveSeconds = 0.8f, openSeconds = 0.6f, touchWait = 1f, se = "se_006" });
+        Add(art, "NftBoxReward/nftbox_reward_{0:D8}", 0, new { type = "NftBoxReward" });
+        Add(art, "NftBoxSurprise/nftbox_surprise_{0:D8}", 1, new { type = "NftBoxSurprise", seconds = 1.2f, touchWait = 0f, whiteOut = 1f, openTrigger = 0f });
+    }
+
+    private static void Add(ArtSet art, string pattern, int id, object component)
+    {
+        var address = string.Format(CultureInfo.InvariantCulture, pattern, id);
+        var template = new
+        {
+            root = new
+            {
+                name = address[(address.IndexOf('/', StringComparison.Ordinal) + 1)..],
+                rect = new { anchorMin = new[] { 0, 0 }, anchorMax = new[] { 1, 1 }, size = new[] { 0, 0 } },
+                components = new[] { component },
+            },
+        };
+        art.Add(Bundle, address + ".template.json", AssetKinds.Template, JsonText.Write(template), address);
+    }
+}
