@@ -90,10 +90,6 @@ internal sealed class Holdings(SqlSession sql, long userId)
                 : "DELETE FROM charms WHERE user_id = $id AND owned_id = $owned",
             ("$id", userId), ("$owned", ownedId)) > 0;
 
-    /// <summary>Removes one of the player's units; false when the player has no such unit.</summary>
-    public bool RemoveUnit(long ownedId) =>
-        sql.Execute("DELETE FROM units WHERE user_id = $id AND owned_id = $owned", ("$id", userId), ("$owned", ownedId)) > 0;
-
     public long AddSkillCard(int skillCardId, int level) =>
         Insert("INSERT INTO skill_cards (user_id, skill_card_id, level) VALUES ($id, $card, $level) RETURNING owned_id",
             ("$card", skillCardId), ("$level", level));

@@ -239,7 +239,7 @@ public sealed class NftboxDetailModalController : ModalPrefabController<NftboxDe
             ContentsText = MessageKeyText.Format("CAPSULE_SHORTAGE_ITEM_MESSAGE", item.Name),
             BuyCallback = () =>
             {
-                SceneServices.Current.StoreShopFirstTab((int)ShopManager.ShopId.ItemSales);
+                ShopViewController.StoreFirstTab(ShopViewController.Tab.ItemSales);
                 SceneFactory.MoveScene(SceneKey.Shop);
             },
         });
