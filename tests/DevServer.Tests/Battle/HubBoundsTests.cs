@@ -130,11 +130,12 @@ public sealed class HubBoundsTests : IAsyncLifetime
         }
         wire.StartReading();
 
-        // The server ends the call as unavailable; when its stream reset overtakes the unread frames,
-        // the client's transport reports the call cancelled instead. The client takes both for a lost connection.
-        Assert.Contains((await HubWire.Until(() => wire.Ended)).StatusCode, new[] { StatusCode.Unavailable, StatusCode.Cancelled });
-        // The frames it read are whole and in order, and it comes back where it left.
-        Assert.Equal(BattleHubFrameKind.Push, wire.Frames[0].Kind);
+        // The server ends the call as unavailable. When a write fails after that, the client's transport
+        // aborts the call itself: it reads as cancelled and the unread frames are gone. The client takes both
+        // for a lost connection; the frames it did read are whole and in order, and it comes back where it left.
+        var ended = (await HubWire.Until(() => wire.Ended)).StatusCode;
+        Assert.Contains(ended, new[] { StatusCode.Unavailable, StatusCode.Cancelled });
+        if (ended == StatusCode.Unavailable) Assert.Equal(BattleHubFrameKind.Push, wire.Frames[0].Kind);
         await using var back = await CallOnceTheOthersClosed(token);
         Assert.IsType<JoinResponce>(Assert.Single((await back.Rejoin(room, -1))!));
     }
