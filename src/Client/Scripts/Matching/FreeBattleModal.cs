@@ -48,7 +48,7 @@ public sealed class FreeBattleModal : Behaviour
         view.ContentNoteText = FreeBattleLook.Label(recruit, "ContentNoteText", -160f, 16f);
         view.RecruitButton = DialogLook.Button("RecruitButton", recruit, "", DialogLook.Positive, FreeBattleLook.Top, new Vector2(0f, -240f), new Vector2(220f, 56f));
         view.RecruitButtonText = FreeBattleLook.TextOf(view.RecruitButton);
-        var join = FreeBattleLook.Plate("Join", panel, -410f, 240f);
+        var join = FreeBattleLook.Plate("Join", panel, -450f, 240f);
         view.JoinPlate = FreeBattleLook.Plate("JoinPlate", join, 0f, 60f);
         view.JoinTitleText = FreeBattleLook.Label(view.JoinPlate, "JoinTitleText", -26f, 28f);
         view.ChampionshipJoinPlate = FreeBattleLook.Plate("ChampionshipJoinPlate", join, 0f, 60f);
