@@ -61,7 +61,9 @@ public sealed class TutorialGuideModalTests : ModalTest, IDisposable
         var closed = 0;
 
         TutorialGuideModal.Open(TutorialRequest.GuideBit.Home, () => closed++);
-        Host.StepSeconds(1);
+        // The book's load fails on the loading thread: under load that takes longer than a second of the host's clock.
+        Assert.True(Host.StepUntil(() => closed > 0, TimeSpan.FromSeconds(10)), "The guide's completion did not run.");
+        Host.StepSeconds(ClipSeconds);
 
         Assert.Null(VlSceneManager.GetController<TutorialModalController>(VlSceneLayer.Modal, false));
         Assert.Equal(1, closed);
