@@ -30,6 +30,7 @@ public sealed class ProfileWindowTests : IDisposable
     private const int Background = 3;
     private const int Banner = 2;
     private const int Badge = 2;
+    private const int SecondBadge = 3;
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "quorin-profile-" + Guid.NewGuid().ToString("N"));
 
@@ -193,13 +194,14 @@ public sealed class ProfileWindowTests : IDisposable
         Assert.True(Run(host, () => Cells(setting, ProfileItemType.Badge).Find(cell => cell.ItemId == Badge)?.ShownNumber == "1"),
             $"The badge worn in slot 1 is not marked in slot 2's list: {string.Join(",", setting.Selection!.GetContentCosmeticData().ProfileBadgeId)} slot {setting.Selection.CurrentSettingBadge}, cells {string.Join(",", Cells(setting, ProfileItemType.Badge).Select(c => c.ItemId + ":" + c.ShownNumber))}");
         Assert.False(Cells(setting, ProfileItemType.Badge).Find(cell => cell.ItemId == Badge)!.IsEnableButton());
+        Pick(window, host, setting, null, ProfileItemType.Badge, SecondBadge);
         Screens.Settle(host);
         Shot(window, host, "prematch-badges");
         Screens.Settle(host);
         Shot(window, host, "prematch");
         Press(window, host, view.SaveAndCloseButton!.SceneObject);
         var status = UserDataManager.Ins.Status;
-        Assert.True(Run(host, () => Setting() is null && status.ProfileBgId == Background && status.ProfileBannerId == Banner && status.ProfileBadgeId is [Badge, 0, 0]),
+        Assert.True(Run(host, () => Setting() is null && status.ProfileBgId == Background && status.ProfileBannerId == Banner && status.ProfileBadgeId is [Badge, SecondBadge, 0]),
             "The setting was not saved. " + Log());
     }
 
@@ -212,6 +214,8 @@ public sealed class ProfileWindowTests : IDisposable
         Assert.True(Run(host, () => setting.Selection!.OpenKind == kind && Cells(setting, kind).Any(cell => cell.ItemId == id)), $"No {kind} list. " + Log());
         Screens.Settle(host);
         var cell = Cells(setting, kind).First(cell => cell.ItemId == id);
+        // A list built anew is laid out over the next frames: the cell is pressed where it comes to rest.
+        Assert.True(Waits.Steady(host.RunFrame, () => UIGeometry.ScreenRect(cell.PrefabScript!._cosmeticItemButton!.SceneObject.RectTransform!).ToString(), TimeSpan.FromSeconds(0.3)), "The list did not come to rest.");
         Press(window, host, cell.PrefabScript!._cosmeticItemButton!.SceneObject);
         var edited = setting.Selection!.GetContentCosmeticData();
         var picked = kind switch { ProfileItemType.Bg => edited.ProfileBgId, ProfileItemType.Banner => edited.ProfileBannerId, _ => edited.ProfileBadgeId[(int)setting.Selection.CurrentSettingBadge] };
