@@ -62,18 +62,30 @@ public sealed class BundleServer : IDisposable
             {
                 return;
             }
-            var path = context.Request.Url!.AbsolutePath.TrimStart('/');
-            Requests.AddOrUpdate(path, 1, (_, count) => count + 1);
-            using var response = context.Response;
-            if (Files.TryGetValue(path, out var bytes))
+            try
             {
-                response.ContentLength64 = bytes.Length;
-                await response.OutputStream.WriteAsync(bytes);
+                await AnswerAsync(context);
             }
-            else
+            catch (Exception e) when (e is HttpListenerException or IOException or ObjectDisposedException)
             {
-                response.StatusCode = 404;
+                // The client went away during its answer; the server goes on serving the next requests.
             }
+        }
+    }
+
+    private async Task AnswerAsync(HttpListenerContext context)
+    {
+        var path = context.Request.Url!.AbsolutePath.TrimStart('/');
+        Requests.AddOrUpdate(path, 1, (_, count) => count + 1);
+        using var response = context.Response;
+        if (Files.TryGetValue(path, out var bytes))
+        {
+            response.ContentLength64 = bytes.Length;
+            await response.OutputStream.WriteAsync(bytes);
+        }
+        else
+        {
+            response.StatusCode = 404;
         }
     }
 }
