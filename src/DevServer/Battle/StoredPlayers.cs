@@ -67,10 +67,10 @@ internal sealed class StoredPlayers(ServerContext server) : IBattlePlayers
         return ChampionshipEntry.Refusal(sql, server.Content.Master, server.Time.GetUtcNow(), userId, championshipId, teamId);
     }
 
-    public async ValueTask CountForChampionshipAsync(string roomId, long userId, int championshipId, CancellationToken cancellation)
+    public async ValueTask CountForChampionshipAsync(string roomId, long userId, int championshipId, int teamId, CancellationToken cancellation)
     {
         using var sql = await server.Database.BeginAsync(cancellation).ConfigureAwait(false);
-        new ChampionshipRecords(sql).AddEntry(roomId, userId, championshipId);
+        new ChampionshipRecords(sql).AddEntry(roomId, userId, championshipId, ChampionshipEntry.Look(sql, server.Content.Master, userId, teamId));
         sql.Commit();
     }
 
@@ -101,7 +101,8 @@ internal sealed class StoredPlayers(ServerContext server) : IBattlePlayers
             if (battle.BattleType == BattleType.Championship && result.BattleResult is eBattleUserResult.Win or eBattleUserResult.Lose
                 && new ChampionshipRecords(sql).Entry(battle.RoomId, member.UserId) is { } championshipId)
             {
-                new ChampionshipRecords(sql).Count(member.UserId, championshipId, result.BattleResult == eBattleUserResult.Win);
+                var records = new ChampionshipRecords(sql);
+                records.Count(member.UserId, championshipId, result.BattleResult == eBattleUserResult.Win, records.EntryLook(battle.RoomId, member.UserId));
             }
             if (input.IsTrophyBattle && result.BattleResult == eBattleUserResult.Win)
             {
