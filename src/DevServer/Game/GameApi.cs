@@ -9,7 +9,7 @@ namespace Quorin.DevServer.Game;
 /// <summary>
 /// One call of the game API, from its body and headers to its answer: the access token and the
 /// device it belongs to, the batch, the maintenance and content-version checks, then the batch's
-/// requests in one database session, which calls take in turn. Any refusal ends the call with its
+/// requests, all in one database session, which calls take in turn. Any refusal ends the call with its
 /// status and keeps nothing of it; nothing a client sends ends the server.
 /// </summary>
 internal sealed partial class GameApi(ServerContext server, RequestDispatcher dispatcher, ILogger<GameApi> log)
@@ -19,18 +19,30 @@ internal sealed partial class GameApi(ServerContext server, RequestDispatcher di
         try
         {
             var headers = CallHeaders.Read(context.RequestHeaders);
-            var userId = await AdmitAsync(headers, context.CancellationToken).ConfigureAwait(false);
-            var batch = BatchCodec.Decode(body);
-            if (headers.Device is null && dispatcher.ReadsPlayer(batch))
-            {
-                throw new GameApiException(StatusCode.Unauthenticated, "Not signed in", "A call that reads or changes the player's data names its device.");
-            }
-            CheckMaintenance(batch, headers);
-            CheckContentVersion(headers);
+            // The body is read before the turn, and a body that is no batch refused after the admission, as ever.
+            var (batch, undecodable) = Decode(body);
             using var sql = await server.Database.BeginAsync(context.CancellationToken).ConfigureAwait(false);
-            var answer = BatchCodec.Encode(dispatcher.Answer(batch, new GameCall(server, sql, userId, dispatcher)));
-            sql.Commit();
-            return answer;
+            var userId = Admit(headers, sql);
+            // What the admission wrote (the token's device) stays, whatever becomes of the call.
+            sql.Save(Admitted);
+            try
+            {
+                if (undecodable is not null) throw undecodable;
+                if (headers.Device is null && dispatcher.ReadsPlayer(batch!))
+                {
+                    throw new GameApiException(StatusCode.Unauthenticated, "Not signed in", "A call that reads or changes the player's data names its device.");
+                }
+                CheckMaintenance(batch!, headers);
+                CheckContentVersion(headers);
+                var answer = BatchCodec.Encode(dispatcher.Answer(batch!, new GameCall(server, sql, userId, dispatcher)));
+                sql.Commit();
+                return answer;
+            }
+            catch
+            {
+                KeepAdmission(sql);
+                throw;
+            }
         }
         catch (GameApiException refused)
         {
@@ -43,13 +55,40 @@ internal sealed partial class GameApi(ServerContext server, RequestDispatcher di
         }
     }
 
-    /// <summary>
-    /// The player of the access token, from the token's device when the call names one (<see cref="DeviceBinding"/>);
-    /// a call that names none may read nothing of the player.
-    /// </summary>
-    private async Task<long> AdmitAsync(CallHeaders headers, CancellationToken cancellation)
+    private const string Admitted = "admitted";
+
+    /// <summary>Undoes the refused call but keeps its admission; a session SQLite has already rolled back keeps nothing.</summary>
+    private static void KeepAdmission(SqlSession sql)
     {
-        using var sql = await server.Database.BeginAsync(cancellation).ConfigureAwait(false);
+        try
+        {
+            sql.RollBackTo(Admitted);
+            sql.Commit();
+        }
+        catch (Microsoft.Data.Sqlite.SqliteException)
+        {
+            // The session ends rolled back; the call's own failure is what the caller hears of.
+        }
+    }
+
+    private static (ApiRequest? Batch, GameApiException? Refusal) Decode(byte[] body)
+    {
+        try
+        {
+            return (BatchCodec.Decode(body), null);
+        }
+        catch (GameApiException refused)
+        {
+            return (null, refused);
+        }
+    }
+
+    /// <summary>
+    /// The player of the access token, from the token's device when the call names one (<see cref="DeviceBinding"/>),
+    /// in the call's own session; a call that names none may read nothing of the player.
+    /// </summary>
+    private long Admit(CallHeaders headers, SqlSession sql)
+    {
         var tokens = new AccessTokens(sql);
         var stored = tokens.Find(headers.Token)
             ?? throw new GameApiException(StatusCode.Unauthenticated, "Not signed in", "The access token is not one this server issued.");
@@ -61,7 +100,6 @@ internal sealed partial class GameApi(ServerContext server, RequestDispatcher di
         {
             throw new GameApiException(StatusCode.Unauthenticated, "Not signed in", "The access token belongs to another device.");
         }
-        sql.Commit();
         return stored.UserId;
     }
 
