@@ -9,7 +9,8 @@ namespace Quorin.DevServer.Game;
 /// <summary>
 /// One call of the game API, from its body and headers to its answer: the access token and the
 /// device it belongs to, the batch, the maintenance and content-version checks, then the batch's
-/// requests, all in one database session, which calls take in turn. Any refusal ends the call with its
+/// requests, all in one database session, which calls take in turn; a batch whose handlers allow it is
+/// first tried in a read session, outside the turn, and taken into the turn only if it must write. Any refusal ends the call with its
 /// status and keeps nothing of it; nothing a client sends ends the server.
 /// </summary>
 internal sealed partial class GameApi(ServerContext server, RequestDispatcher dispatcher, ILogger<GameApi> log)
@@ -21,6 +22,11 @@ internal sealed partial class GameApi(ServerContext server, RequestDispatcher di
             var headers = CallHeaders.Read(context.RequestHeaders);
             // The body is read before the turn, and a body that is no batch refused after the admission, as ever.
             var (batch, undecodable) = Decode(body);
+            if (batch is not null && headers.Device is not null && dispatcher.MayTryReading(batch)
+                && await TryReadingAsync(batch, headers, context.CancellationToken).ConfigureAwait(false) is { } read)
+            {
+                return read;
+            }
             using var sql = await server.Database.BeginAsync(context.CancellationToken).ConfigureAwait(false);
             var userId = Admit(headers, sql);
             // What the admission wrote (the token's device) stays, whatever becomes of the call.
@@ -56,6 +62,32 @@ internal sealed partial class GameApi(ServerContext server, RequestDispatcher di
     }
 
     private const string Admitted = "admitted";
+
+    private const int SqliteReadOnly = 8;
+
+    /// <summary>
+    /// The answer from a read session, when the token is already tied to the call's device and the batch
+    /// writes nothing; none when the call must take the writer's turn (to be refused, to tie the token, or to write).
+    /// </summary>
+    private async Task<byte[]?> TryReadingAsync(ApiRequest batch, CallHeaders headers, CancellationToken cancellation)
+    {
+        using var sql = await server.Database.BeginReadAsync(cancellation).ConfigureAwait(false);
+        if (new AccessTokens(sql).Find(headers.Token) is not { DeviceId: { } device } stored || device != headers.Device
+            || stored.ExpiresAt <= server.Time.GetUtcNow().ToUnixTimeSeconds())
+        {
+            return null;
+        }
+        CheckMaintenance(batch, headers);
+        CheckContentVersion(headers);
+        try
+        {
+            return BatchCodec.Encode(dispatcher.Answer(batch, new GameCall(server, sql, stored.UserId, dispatcher)));
+        }
+        catch (Microsoft.Data.Sqlite.SqliteException wrote) when (wrote.SqliteErrorCode == SqliteReadOnly)
+        {
+            return null;
+        }
+    }
 
     /// <summary>Undoes the refused call but keeps its admission; a session SQLite has already rolled back keeps nothing.</summary>
     private static void KeepAdmission(SqlSession sql)
