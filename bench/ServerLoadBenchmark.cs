@@ -1,12 +1,11 @@
-using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
-using System.Net.Http;
 using System.Text.Json;
 using Grpc.Core;
 using Grpc.Net.Client;
 using MessagePack;
 using Quorin.DevServer.Hosting;
+using Velloran.Quorin.Api.Main;
 using Velloran.Quorin.Api.Main.Shared;
 
 namespace Quorin.Benchmarks;
@@ -28,24 +27,7 @@ public sealed class ServerLoadBenchmark : IBenchmark
 
     public string Name => "server-load";
 
-    public void Run(TextWriter output)
-    {
-        var content = UnitListBenchmark.BuiltContent();
-        if (!Directory.Exists(content))
-        {
-            output.WriteLine($"skipped: no built content at {content} (build src/Desktop in this configuration)");
-            return;
-        }
-        var folder = Directory.CreateTempSubdirectory("quorin-server-load-");
-        try
-        {
-            Measure(output, content, folder.FullName).GetAwaiter().GetResult();
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
-    }
+    public void Run(TextWriter output) => ServerOnBuiltContent.Run(output, "quorin-server-load-", (content, folder) => Measure(output, content, folder));
 
     private static async Task Measure(TextWriter output, string content, string folder)
     {
@@ -148,7 +130,8 @@ public sealed class ServerLoadBenchmark : IBenchmark
                 AssetReq = new AssetRequest { RootHashId = "" },
                 TutorialReq = new TutorialRequest { RequestBf = (int)TutorialRequest.RequestFlg.Get },
             });
-            await Batch(calls, Kind.Home, headers, Home());
+            // The home batch as the game sends it on its way home.
+            await Batch(calls, Kind.Home, headers, HomeRequestGroup.Batch(HomeRequestGroup.NftListFlags, (int)TeamRequest.RequestFlg.GetTeamAll));
             for (var write = 0; write < Writes; write++)
             {
                 await Batch(calls, Kind.Write, headers, new ChatLogRequest
@@ -200,28 +183,5 @@ public sealed class ServerLoadBenchmark : IBenchmark
             var answer = await _invoker.AsyncUnaryCall(Access, null, new CallOptions(headers), body);
             calls.Add(new Call(kind, Stopwatch.GetElapsedTime(start).TotalMilliseconds, body.Length, answer.Length));
         }
-
-        /// <summary>The home batch as the game sends it on its way home.</summary>
-        private static HomeRequest Home() => new()
-        {
-            UserNftListReq = new UserNftListRequest { RequestBf = (int)(UserNftListRequest.RequestFlg.Unit | UserNftListRequest.RequestFlg.Weapon | UserNftListRequest.RequestFlg.Charm | UserNftListRequest.RequestFlg.SkillCard) },
-            TeamReq = new TeamRequest { RequestBf = (int)TeamRequest.RequestFlg.GetTeamAll },
-            TreasureChestReq = new TreasureChestRequest
-            {
-                RequestBf = (int)(TreasureChestRequest.RequestFlg.GetNftChestList | TreasureChestRequest.RequestFlg.GetTreasureChestList | TreasureChestRequest.RequestFlg.GetTreaureChestStatus),
-            },
-            ItemReq = new ItemRequest { RequestBf = (int)(ItemRequest.RequestFlg.GetList | ItemRequest.RequestFlg.NeedToken | ItemRequest.RequestFlg.NeedTokenDetail) },
-            ArenaReq = new ArenaRequest { RequestBf = (int)ArenaRequest.RequestFlg.GetTopInfo },
-            InformationReq = new InformationRequest { RequestBf = (int)(InformationRequest.RequestFlg.InformationList | InformationRequest.RequestFlg.GetForcePopupInfo) },
-            PrizeRecieveReq = new PrizeRecieveRequest { RequestBf = (int)PrizeRecieveRequest.RequestFlg.PresentCount, ReceiveType = (int)PrizeRecieveRequest.Type.Normal },
-            TokenPoolReq = new TokenPoolRequest(),
-            UserStatusReq = new UserStatusRequest { RequestBf = (int)UserStatusRequest.RequestFlg.Status },
-            BattlePassReq = new BattlePassRequest { RequestBf = (int)BattlePassRequest.RequestFlg.GetBattlePass },
-            ChampionshipReq = new ChampionshipRequest { RequestBf = (int)(ChampionshipRequest.RequestFlg.Info | ChampionshipRequest.RequestFlg.Result) },
-            AdTreasureChestReq = new AdTreasureChestRequest { RequestBf = (int)AdTreasureChestRequest.RequestFlg.GetOpenDateTime },
-            ChampionshipTeamReq = new ChampionshipTeamRequest { RequestBf = (int)ChampionshipTeamRequest.RequestFlg.GetTeamAll, ChampionshipDeckType = (int)ChampionshipTeamRequest.DeckType.All },
-            GCoinPoolReq = new GCoinPoolRequest(),
-            QuestBattleHomeReq = new QuestBattleHomeRequest { RequestBf = (int)QuestBattleHomeRequest.RequestFlg.Home },
-        };
     }
 }
