@@ -1,4 +1,5 @@
 using Grpc.Core;
+using Quorin.DevServer.Players;
 using Velloran.Quorin.Api.Main.Shared;
 
 namespace Quorin.DevServer.Tests;
@@ -76,6 +77,27 @@ public sealed partial class ShopTests
 
         Assert.Equal(StatusCode.FailedPrecondition, late.StatusCode);
         Assert.Equal(3, await Validate(again.Token, ClassPack));
+    }
+
+    [Fact]
+    public async Task AnArenaPackIsListedAndSoldOnlyOnceThePlayersTrophiesReachItsClass()
+    {
+        await BirthDate(Player.Token, new DateTime(1990, 5, 5));
+        var before = await Lists(Player.Token);
+        var refused = await Validate(Player.Token, "quorin_arena_pack_3");
+        using (var database = new PlayerDatabase(Server.Options.DataFolder))
+        using (var sql = await database.BeginAsync())
+        {
+            sql.Execute("UPDATE players SET trophies = 500");
+            sql.Commit();
+        }
+
+        var after = await Lists(Player.Token);
+
+        Assert.Equal([0], before.PurchaseDisplayList!.Where(p => p!.ShopId == 10).Select(p => p!.ArenaClass));
+        Assert.Equal(3, refused);
+        Assert.Equal([0, 3], after.PurchaseDisplayList!.Where(p => p!.ShopId == 10).Select(p => p!.ArenaClass).Order());
+        Assert.Equal(0, await Validate(Player.Token, "quorin_arena_pack_3"));
     }
 
     /// <summary>Whether a receipt for the product, sold now, is granted once more.</summary>

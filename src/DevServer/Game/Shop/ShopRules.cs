@@ -32,6 +32,15 @@ internal static class ShopRules
         return from <= call.Now.UtcDateTime && call.Now.UtcDateTime < until;
     }
 
+    /// <summary>An arena pack is listed once the player's trophies stand in its class; any other product always.</summary>
+    public static bool IsListed(GameCall call, SampleShop.Product product)
+    {
+        if (product.ArenaClass == 0) return true;
+        var trophies = call.Accounts.Trophies(call.UserId);
+        var reached = call.Master.ArenaClassSettingMasterTable.All.OrderBy(c => c.MinRate).LastOrDefault(c => c.MinRate <= trophies)?.ClassId ?? 0;
+        return reached >= product.ArenaClass;
+    }
+
     public static bool IsSoldOut(GameCall call, SampleShop.Product product) => product.LimitMax > 0 && call.Shop.Purchases(product.DisplayId) >= product.LimitMax;
 
     public static ProtoPurchaseDisplayData Display(GameCall call, SampleShop.Product p)
@@ -91,7 +100,7 @@ internal static class ShopRules
     {
         var shop = call.Server.Content.Shop;
         if (shop.ProductOf(productId) is not { } product) return Message(ValidateRefused, "The product is not sold here.");
-        if (!IsOpen(call, product) || IsSoldOut(call, product)) return Message(ValidateRefused, "The product is not on sale now.");
+        if (!IsListed(call, product) || !IsOpen(call, product) || IsSoldOut(call, product)) return Message(ValidateRefused, "The product is not on sale now.");
         if (shop.IsFree(product.ProductId)) return Message(ValidateOk, "");
         if (call.Shop.BirthDate() is not { } birth) return Message(ValidateNeedsBirthDate, "The birth date is needed.");
         var limit = shop.MonthlyLimits[AgeGroup(birth, call.Now)];
@@ -110,7 +119,7 @@ internal static class ShopRules
     /// <summary>Grants a product bought: its prizes, its count and, for the login bonus pass, the pass.</summary>
     public static ProtoShopRewardData Grant(GameCall call, SampleShop.Product product)
     {
-        if (!IsOpen(call, product)) throw Refused("The product is not on sale now.");
+        if (!IsListed(call, product) || !IsOpen(call, product)) throw Refused("The product is not on sale now.");
         if (IsSoldOut(call, product)) throw Refused("The product's limit is reached.");
         call.Shop.AddPurchase(product.DisplayId, product.Price, call.Now);
         if (product.ShopId == SampleShop.LoginBonusPassShopId) call.Shop.AddPass(PassCampaignBonusId);
