@@ -16,6 +16,7 @@ namespace Velloran.Quorin;
 public static class BannerCarousel
 {
     public const float IndicatorSize = 12f;
+    public const string IndicatorTemplateName = "UI/Common/ShopBannerIndicator";
 
     /// <summary>The page before, from the first to the last.</summary>
     public static int Previous(int page, int count) => count <= 0 ? 0 : (page - 1 + count) % count;
@@ -31,12 +32,10 @@ public static class BannerCarousel
         strip.TweenAnchoredPosition(new Vector2(-parent.Rect.Width * page, strip.AnchoredPosition.Y), duration).SetEase(ease);
     }
 
-    /// <summary>A copy of the indicator template under its root, on only when asked.</summary>
-    public static Toggle AddIndicator(Toggle template, Transform root, bool on)
+    /// <summary>A new indicator from the template under its root, on only when asked.</summary>
+    public static Toggle AddIndicator(Template template, Transform root, bool on)
     {
-        var copy = EngineObject.Instantiate(template.SceneObject, root);
-        copy.SetActive(true);
-        var toggle = copy.GetComponent<Toggle>()!;
+        var toggle = EngineObject.Instantiate(template, root).GetComponent<Toggle>()!;
         toggle.Group = root.SceneObject.GetComponent<ToggleGroup>();
         toggle.IsOn = on;
         return toggle;
@@ -50,7 +49,7 @@ public static class BannerCarousel
     }
 
     /// <summary>The carousel's moving parts: a clipped window holding the strip, the arrows, the indicator row and its template.</summary>
-    public sealed record Parts(RectTransform Strip, SceneObject ArrowRoot, vlButton Left, vlButton Right, Transform IndicatorRoot, Toggle IndicatorTemplate);
+    public sealed record Parts(RectTransform Strip, SceneObject ArrowRoot, vlButton Left, vlButton Right, Transform IndicatorRoot, Template? IndicatorTemplate);
 
     /// <summary>Builds the window at (x, y) of the given size, the arrows at its sides and the indicator row below it.</summary>
     public static Parts Build(SceneObject parent, float x, float y, float width, float height)
@@ -74,15 +73,20 @@ public static class BannerCarousel
         dots.ChildControlWidth = false;
         dots.ChildControlHeight = false;
         indicators.AddComponent<ToggleGroup>();
-        var template = Box("IndicatorTemplate", parent, 0f, 0f, IndicatorSize, IndicatorSize);
-        DialogLook.Fill(template, ShopLook.TabFace).RaycastTarget = false;
-        var mark = UILayout.Stretched("Checkmark", template);
+        return new Parts(strip.RectTransform, arrows, left, right, indicators.Transform, Resources.Load<Template>(IndicatorTemplateName));
+    }
+
+    /// <summary>One page's indicator: a dot whose mark shows while it is on.</summary>
+    [Template(IndicatorTemplateName)]
+    private static SceneObject BuildIndicator()
+    {
+        var dot = Box("Indicator", null, 0f, 0f, IndicatorSize, IndicatorSize);
+        DialogLook.Fill(dot, ShopLook.TabFace).RaycastTarget = false;
+        var mark = UILayout.Stretched("Checkmark", dot);
         DialogLook.Fill(mark, ShopLook.Mark).RaycastTarget = false;
-        var toggle = template.AddComponent<Toggle>();
-        toggle.Interactable = false;
-        template.AddComponent<ToggleIndicator>().OnObject = mark;
-        template.SetActive(false);
-        return new Parts(strip.RectTransform, arrows, left, right, indicators.Transform, toggle);
+        dot.AddComponent<Toggle>().Interactable = false;
+        dot.AddComponent<ToggleIndicator>().OnObject = mark;
+        return dot;
     }
 
     private static vlButton Arrow(SceneObject root, string name, float x, float height)

@@ -31,7 +31,7 @@ public sealed class ShopSaleComponent : Behaviour
 
     public SceneObject? ArrowRoot { get; set; }
 
-    public Toggle? IndicatorTemplate { get; set; }
+    public Template? IndicatorTemplate { get; set; }
 
     public float BannerDuration { get; set; } = 0.3f;
 

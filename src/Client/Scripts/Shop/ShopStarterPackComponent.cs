@@ -27,7 +27,7 @@ public sealed class ShopStarterPackComponent : ShopItemComponentBase
 
     public Transform? IndicatorRoot { get; set; }
 
-    public Toggle? IndicatorTemplate { get; set; }
+    public Template? IndicatorTemplate { get; set; }
 
     public RectTransform? BannerRoot { get; set; }
 
