@@ -69,8 +69,9 @@ internal static class PlayerRoads
     /// <summary>
     /// The arrival home: the guides read for the first time, the friend-invitation campaign's
     /// greeting, the rank-up offer and the time-sale notices closed when they run, then a usable home.
+    /// With <paramref name="atNotice"/> the arrival stops at the first time-sale notice instead.
     /// </summary>
-    public static void ArriveHome(IPlayerHands hands)
+    public static void ArriveHome(IPlayerHands hands, bool atNotice = false)
     {
         // These are home's arrival dialogs: home's list of them is not done while one is to come.
         for (var dialog = 0; dialog < 8; dialog++)
@@ -85,6 +86,7 @@ internal static class PlayerRoads
             }
             if (Notice() is { } notice)
             {
+                if (atNotice) return;
                 DismissNotice(hands, notice);
                 continue;
             }

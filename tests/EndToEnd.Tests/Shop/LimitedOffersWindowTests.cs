@@ -3,7 +3,12 @@ using Quorin.EndToEnd.Tests.Home;
 using Quorin.Engine;
 using Quorin.Engine.Hosting;
 using Quorin.Engine.Store;
+using Quorin.Desktop;
+using Quorin.DevServer.Hosting;
+using Quorin.Engine.Tweening;
 using Quorin.Engine.UI;
+using Systems.Api.Server;
+using Velloran.Quorin.Api;
 using Velloran.Quorin;
 using Velloran.Quorin.UISystem;
 using VlPkg.UISystem;
@@ -38,23 +43,24 @@ public sealed class LimitedOffersWindowTests : IDisposable
     [EngineFact]
     public async Task TheNoticeLeadsToTheTimeSaleTheLastStarterPackTakesItsTabAndANewClassOffersTheArenaPack()
     {
-        await HomeWindowTests.AtHome(_folder, (int?)null, (window, host) =>
+        await using var server = await DevServerHost.StartAsync(new DevServerOptions { DataFolder = Path.Combine(_folder, "server"), ContentFolder = HomeWindowTests.BuiltIn });
+        using var window = new ScriptedWindow(Screen.DefaultWidth, Screen.DefaultHeight);
+        using var host = new EngineHost(window);
+        using (new GameStartScope(Path.Combine(_folder, "game"), HomeWindowTests.BuiltIn))
         {
+            ApiServer.SetServer(new Server(ServerType.Develop, new ServerAddress(server.Address)));
+            DesktopStart.Start(host);
             var hands = new WindowHands(window, host);
-            ShopWindowTests.RegisterBirthDate(host);
-
-            // The notices were dismissed on arrival; unread again, home announces them on its next opening.
-            LocalDataManager.SetString(LocalDataManager.DATA_KEY.IS_SHOW_TIME_SALE_DIALOG_SAVED_ID, "", immediate: true);
-            Footer(hands, HomeFooterComponentController.TabType.Shop);
-            Assert.True(Waits.Run(host, () => Shop is { Tabs.Count: > 0 } && !SceneUtil.IsMoveScene), "The shop did not open. " + HomeWindowTests.Log());
-            Footer(hands, HomeFooterComponentController.TabType.Home);
+            PlayerRoads.TitleRoad(hands);
+            PlayerRoads.ArriveHome(hands, atNotice: true);
             Assert.True(Waits.Run(host, () => PlayerRoads.Notice() is not null), "No time-sale notice. " + HomeWindowTests.Log());
+            ShopWindowTests.RegisterBirthDate(host);
             var notice = PlayerRoads.Notice()!;
             Assert.Equal(5, notice.Prizes.Count);
             Screens.SettleForShot(host);
             WindowShots.Take(window, host, _folder, "offers-notice");
             hands.Press(notice.PrefabScript!.ShopButton!.SceneObject);
-            Assert.True(Waits.Run(host, () => Shop is { Tabs.Count: > 0 } && !SceneUtil.IsMoveScene && Shop.SelectedTab == Tab.TimeSale), "The shop did not open at the time sale. " + HomeWindowTests.Log());
+            Assert.True(Waits.Run(host, () => Shop is { Tabs.Count: > 0 } && !SceneUtil.IsMoveScene && Shop.FirstTab == Tab.TimeSale && !Tweens.IsTweening(Shop.PrefabScript!.ShopScrollView!.Content!)), "The shop did not open at the time sale. " + HomeWindowTests.Log());
             var sale = (ShopSaleComponentController)Shop!.Section(Tab.TimeSale)!;
             Assert.Equal(2, sale.BannerCount);
             Assert.Equal(2, sale.Indicators.Count);
@@ -63,7 +69,10 @@ public sealed class LimitedOffersWindowTests : IDisposable
 
             // The only starter pack, bought on the store's sheet: the tab goes with it.
             var view = Shop.PrefabScript!;
-            ShopWindowTests.GoTo(hands, host, view, Tab.StarterPack);
+            Screens.Settle(host);
+            hands.Press(view.TabToggles[Tab.StarterPack].Toggle.SceneObject);
+            Assert.True(Waits.Run(host, () => Tweens.IsTweening(view.ShopScrollView!.Content!)), "The list did not move.");
+            Assert.True(Waits.Run(host, () => !Tweens.IsTweening(view.ShopScrollView!.Content!)), "The list did not stop.");
             var starter = (ShopStarterPackComponentController)Shop.Section(Tab.StarterPack)!;
             Assert.Equal(1, starter.BannerCount);
             Screens.SettleForShot(host);
@@ -80,22 +89,24 @@ public sealed class LimitedOffersWindowTests : IDisposable
             Screens.SettleForShot(host);
             WindowShots.Take(window, host, _folder, "offers-starter-pack-bought");
 
-            // A new arena class: home offers its sale; the shop opens the arena packs on it.
+            // A new arena class: home offers its sale (after the day's other notice); the shop opens the arena packs on it.
             SetTrophies(ClassSixTrophies);
             Footer(hands, HomeFooterComponentController.TabType.Home);
+            Assert.True(Waits.Run(host, () => PlayerRoads.Offer() is not null || PlayerRoads.Notice() is not null), "No rank-up offer. " + HomeWindowTests.Log());
+            if (PlayerRoads.Notice() is { } other) PlayerRoads.DismissNotice(hands, other);
             Assert.True(Waits.Run(host, () => PlayerRoads.Offer() is not null), "No rank-up offer. " + HomeWindowTests.Log());
             var offer = PlayerRoads.Offer()!;
             Screens.SettleForShot(host);
             WindowShots.Take(window, host, _folder, "offers-rank-up");
             var banner = ShopManager.BannerIndex;
             hands.Press(offer.PrefabScript!.ShopButton!.SceneObject);
-            Assert.True(Waits.Run(host, () => Shop is { Tabs.Count: > 0 } && !SceneUtil.IsMoveScene && Shop.SelectedTab == Tab.ArenaPack), "The shop did not open at the arena packs. " + HomeWindowTests.Log());
+            Assert.True(Waits.Run(host, () => Shop is { Tabs.Count: > 0 } && !SceneUtil.IsMoveScene && Shop.FirstTab == Tab.ArenaPack && !Tweens.IsTweening(Shop.PrefabScript!.ShopScrollView!.Content!)), "The shop did not open at the arena packs. " + HomeWindowTests.Log());
             var arena = (ShopSaleComponentController)Shop!.Section(Tab.ArenaPack)!;
             Assert.Equal((banner, 6), (arena.PageIndex, arena.Cells[arena.PageIndex].Param!.PurchaseDisplayModel!.ArenaClass));
             Assert.Equal(0, ShopManager.BannerIndex);
             Screens.SettleForShot(host);
             WindowShots.Take(window, host, _folder, "offers-arena-pack");
-        });
+        }
     }
 
     private static void Footer(WindowHands hands, HomeFooterComponentController.TabType tab)

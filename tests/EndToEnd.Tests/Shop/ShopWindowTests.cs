@@ -113,7 +113,7 @@ public sealed class ShopWindowTests : IDisposable
     }
 
     /// <summary>Taps the tab's toggle and waits until the list has moved to its section.</summary>
-    internal static void GoTo(WindowHands hands, EngineHost host, ShopView view, Tab tab)
+    private static void GoTo(WindowHands hands, EngineHost host, ShopView view, Tab tab)
     {
         Screens.Settle(host);
         hands.Press(view.TabToggles[tab].Toggle.SceneObject);

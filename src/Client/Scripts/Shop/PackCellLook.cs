@@ -12,8 +12,10 @@ namespace Velloran.Quorin;
 public static class PackCellLook
 {
     public const float BannerHeight = 100f;
-    public const float PrizeSize = 64f;
     public const int PrizeColumns = 5;
+    public const float PrizeCellSize = 100f;
+    public const float PrizeRowWidth = (PrizeCellSize * PrizeColumns) + (8f * (PrizeColumns - 1));
+    public const float PrizeScale = 0.72f;
 
     /// <summary>The banner picture across the cell's top.</summary>
     public static ShopBanner Banner(SceneObject cell, float width)
@@ -33,18 +35,31 @@ public static class PackCellLook
         return Label(UILayout.Stretched(name, strip), 13f, Color.White);
     }
 
-    /// <summary>The row whose height the cell moves (its centre's y below the area's top), and the grid of prize cells in it.</summary>
-    public static (RectTransform IconRoot, Transform PrizeRoot) PrizeRow(SceneObject area, float width)
+    /// <summary>
+    /// The row whose height the cell moves (its centre's y below the area's top), and the row of
+    /// prize cells in it, drawn smaller than the cells' own size so that five fit across.
+    /// </summary>
+    public static (RectTransform IconRoot, Transform PrizeRoot) PrizeRow(SceneObject area)
     {
-        var row = UILayout.Place("IconRoot", area, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -104f), new Vector2(width - 16f, PrizeSize));
-        var prizes = UILayout.Stretched("PrizeRoot", row);
-        var grid = prizes.AddComponent<GridLayoutGroup>();
-        grid.CellSize = new Vector2(PrizeSize, PrizeSize);
-        grid.Spacing = new Vector2(8f, 8f);
-        grid.Constraint = GridConstraint.FixedColumnCount;
-        grid.ConstraintCount = PrizeColumns;
-        grid.ChildAlignment = TextAnchor.MiddleCenter;
-        return (row.RectTransform!, prizes.Transform);
+        var row = UILayout.Place("IconRoot", area, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -104f), new Vector2(PrizeRowWidth * 2f, PrizeCellSize));
+        row.Transform.LocalScale = new Vector3(PrizeScale, PrizeScale, 1f);
+        return (row.RectTransform!, Row(row).Transform);
+    }
+
+    /// <summary>The row's scale for <paramref name="count"/> prizes: the usual size up to five, smaller past them so that all fit across.</summary>
+    public static float FitScale(int count) =>
+        count <= PrizeColumns ? PrizeScale : PrizeScale * PrizeRowWidth / ((PrizeCellSize * count) + (8f * (count - 1)));
+
+    /// <summary>A centred row of prize cells at their own size.</summary>
+    public static SceneObject Row(SceneObject parent)
+    {
+        var prizes = UILayout.Stretched("PrizeRoot", parent);
+        var layout = prizes.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = 8f;
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        layout.ChildControlWidth = false;
+        layout.ChildControlHeight = false;
+        return prizes;
     }
 
     /// <summary>The price line at the cell's foot: the store price, or the list price beside the sale price.</summary>

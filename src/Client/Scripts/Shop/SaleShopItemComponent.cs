@@ -61,7 +61,7 @@ public sealed class SaleShopItemComponent : ShopItemComponentBase
         view.LimitText = Label(Box("LimitText", root, 300f, 104f, Width - 308f, 24f), 13f, DialogLook.Ink, TextAnchor.MiddleRight);
         view.GoodDealText = Label(Box("GoodDealText", root, 8f, 128f, Width - 16f, 22f), 14f, ShopLook.Badge, TextAnchor.MiddleLeft);
         var contents = Box("ContentsArea", root, 0f, ContentsTop, Width, Height - ContentsTop);
-        (view.IconRoot, view.PrizeRoot) = PackCellLook.PrizeRow(contents, Width);
+        (view.IconRoot, view.PrizeRoot) = PackCellLook.PrizeRow(contents);
         (view.PriceText, view.SaleRoot, view.SaleBeforeText, view.SaleAfterText) = PackCellLook.Price(root, Height);
         view.PurchaseItemListButton = Button("PurchaseItemListButton", root, "SHOP_PURCHASE_ITEM_LIST_BUTTON", DialogLook.Positive, Width - 150f, Height - 46f, 142f, 38f, 14f);
         view.PurchasedRoot = PackCellLook.Purchased(root, Width, Height);

@@ -99,7 +99,11 @@ public sealed class SaleShopItemComponentController : ShopCellController<SaleSho
         ClearPrizes();
         if (product.PrizeData is { } prizes)
         {
-            if (view.IconRoot is { } row) row.AnchoredPosition = row.AnchoredPosition with { Y = IconRootY(prizes.Length, product.IsPurchaseItemListButtonVisible) };
+            if (view.IconRoot is { } row)
+            {
+                row.AnchoredPosition = row.AnchoredPosition with { Y = IconRootY(prizes.Length, product.IsPurchaseItemListButtonVisible) };
+                row.LocalScale = new System.Numerics.Vector3(PackCellLook.FitScale(prizes.Length), PackCellLook.FitScale(prizes.Length), 1f);
+            }
             foreach (var prize in prizes) AddPrize(view, prize);
         }
         var timeSale = product.ShopId == (int)ShopManager.ShopId.TimeSale;

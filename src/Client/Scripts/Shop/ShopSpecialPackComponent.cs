@@ -52,7 +52,7 @@ public sealed class ShopSpecialPackComponent : ShopItemComponentBase
         view.NameText = Label(Box("NameText", root, 8f, 104f, 290f, 24f), 16f, DialogLook.Ink, TextAnchor.MiddleLeft);
         view.LimitText = Label(Box("LimitText", root, 300f, 104f, Width - 308f, 24f), 13f, DialogLook.Ink, TextAnchor.MiddleRight);
         var contents = Box("ContentsArea", root, 0f, 30f, Width, Height - 30f);
-        (view.IconRoot, view.PrizeRoot) = PackCellLook.PrizeRow(contents, Width);
+        (view.IconRoot, view.PrizeRoot) = PackCellLook.PrizeRow(contents);
         (view.PriceText, view.SaleRoot, view.SaleBeforeText, view.SaleAfterText) = PackCellLook.Price(root, Height);
         view.PurchaseItemListButton = Button("PurchaseItemListButton", root, "SHOP_PURCHASE_ITEM_LIST_BUTTON", DialogLook.Positive, Width - 150f, Height - 46f, 142f, 38f, 14f);
         view.PurchasedRoot = PackCellLook.Purchased(root, Width, Height);

@@ -43,13 +43,9 @@ public sealed class ShopTimeSaleInformaitonModal : Behaviour
             28f, TextAnchor.MiddleCenter, DialogLook.Ink);
         view.GoodDealText = DialogLook.Text(UILayout.Place("GoodDealText", panel, top, Vector2.One, new Vector2(0f, -140f), new Vector2(-60f, 80f)),
             22f, TextAnchor.MiddleCenter, DialogLook.Ink);
-        var prizes = UILayout.Place("PrizeIconListParent", panel, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -250f), new Vector2(440f, 80f));
-        var row = prizes.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = 8f;
-        row.ChildAlignment = TextAnchor.MiddleCenter;
-        row.ChildControlWidth = false;
-        row.ChildControlHeight = false;
-        view.PrizeIconListParent = prizes.Transform;
+        var prizes = UILayout.Place("PrizeIconList", panel, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -250f), new Vector2(PackCellLook.PrizeRowWidth, PackCellLook.PrizeCellSize));
+        prizes.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
+        view.PrizeIconListParent = PackCellLook.Row(prizes).Transform;
         view.PriceText = DialogLook.Text(UILayout.Place("PriceText", panel, top, Vector2.One, new Vector2(0f, -350f), new Vector2(-60f, 50f)),
             30f, TextAnchor.MiddleCenter, DialogLook.Ink);
         view.CloseEndTimerText = DialogLook.Text(UILayout.Place("CloseEndTimerText", panel, top, Vector2.One, new Vector2(0f, -420f), new Vector2(-60f, 40f)),
