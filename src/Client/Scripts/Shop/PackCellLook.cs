@@ -62,6 +62,13 @@ public static class PackCellLook
         return prizes;
     }
 
+    /// <summary>Shows or hides a caption together with its strip.</summary>
+    public static void ShowCaption(vlText? caption, bool shown)
+    {
+        caption.SetActive(shown);
+        caption?.SceneObject.Transform.Parent?.SceneObject.SetActiveSafe(shown);
+    }
+
     /// <summary>The price line at the cell's foot: the store price, or the list price beside the sale price.</summary>
     public static (vlText Price, SceneObject SaleRoot, vlText Before, vlText After) Price(SceneObject cell, float height)
     {

@@ -88,7 +88,7 @@ public sealed class SaleShopItemComponentController : ShopCellController<SaleSho
         UpdateLimitCount();
         PackCellFill.Price(view.PriceText, view.SaleRoot, view.SaleBeforeText, view.SaleAfterText, product);
         var timed = ShopRestTime.IsTimed(product);
-        view.SaleTimeText.SetActive(timed);
+        PackCellLook.ShowCaption(view.SaleTimeText, timed);
         view.CloseEndTimerObj.SetActiveSafe(false);
         StopTimer();
         if (timed)
@@ -125,7 +125,7 @@ public sealed class SaleShopItemComponentController : ShopCellController<SaleSho
         var rest = ShopRestTime.Remaining(product.CloseDateTime);
         if (product.ShopId == (int)ShopManager.ShopId.TimeSale)
         {
-            view.SaleTimeText.SetActive(false);
+            PackCellLook.ShowCaption(view.SaleTimeText, false);
             view.CloseEndTimerObj.SetActiveSafe(true);
             view.CloseEndTimerText?.SetTextByKeyFormat("SHOP_TIME_SALE_REST_TIME", UIUtil.ToTimeSpanFloorUnit(rest));
         }
@@ -133,7 +133,7 @@ public sealed class SaleShopItemComponentController : ShopCellController<SaleSho
         {
             view.CloseEndTimerObj.SetActiveSafe(false);
             var open = !UIUtil.ShowNoneDeadLineYear(product.CloseDateTime);
-            view.SaleTimeText.SetActive(open);
+            PackCellLook.ShowCaption(view.SaleTimeText, open);
             if (open) view.SaleTimeText?.SetText(ShopRestTime.SaleText(rest));
         }
         if (rest > TimeSpan.Zero) return;
