@@ -1,6 +1,7 @@
 using Quorin.Client.Tests.Core;
 using Velloran.Quorin;
 using Velloran.Quorin.Api.Main.Shared;
+using VlPkg.DataManager;
 using VlPkg.UISystem;
 
 namespace Quorin.Client.Tests.Shop;
@@ -115,5 +116,21 @@ public sealed class LimitedOfferRulesTests : WalletScreenTest
         var product = new ShopPurchaseDisplayModel(new ProtoPurchaseDisplayData { ProductId = "pack-1", PriceValue = 1200, PriceDiscountValue = 600 });
 
         Assert.Equal(product.CurrencySymbol + "1,200.0", PackCellFill.ListPrice(product));
+    }
+
+    private enum ListKey
+    {
+        Init = 0,
+        Cells = 1,
+    }
+
+    [Fact]
+    public void A_recycled_cell_takes_its_parameter_by_index_only_from_a_list_key_and_inside_the_list()
+    {
+        VlDataManager.SetData(ListKey.Cells, new List<string> { "first", "second" });
+
+        Assert.Equal("second", ShopListBinding.Take<string>(ListKey.Cells, ListKey.Init, 1));
+        Assert.Null(ShopListBinding.Take<string>(ListKey.Cells, ListKey.Init, 2));
+        Assert.Null(ShopListBinding.Take<string>(ListKey.Init, ListKey.Init, 0));
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Quorin.Engine;
 using Quorin.Engine.Routines;
 using Velloran.Quorin.UISystem;
@@ -93,7 +92,7 @@ public sealed class SaleShopItemComponentController : ShopCellController<SaleSho
         StopTimer();
         if (timed)
         {
-            _updateTimer = view.StartCoroutine(EverySecond());
+            _updateTimer = ShopCountdown.EverySecond(view, UpdateRestTime);
             UpdateRestTime();
         }
         ClearPrizes();
@@ -158,14 +157,8 @@ public sealed class SaleShopItemComponentController : ShopCellController<SaleSho
 
     public override void UpdateDataByIndex(int index)
     {
-        if (_listEnum is Key.Init)
-        {
-            Debug.LogError("SetListEnum関数でEnumを設定してください");
-            return;
-        }
-        var list = VlDataManager.GetData<List<Parameter>?>(_listEnum, null);
-        if (list is null || index < 0 || index >= list.Count) return;
-        _param = list[index];
+        if (ShopListBinding.Take<Parameter>(_listEnum, Key.Init, index) is not { } param) return;
+        _param = param;
         RegisterButtons();
         UpdateView();
     }
@@ -182,15 +175,6 @@ public sealed class SaleShopItemComponentController : ShopCellController<SaleSho
     {
         foreach (var cell in _prizes) DestroyChild(cell);
         _prizes.Clear();
-    }
-
-    private IEnumerator EverySecond()
-    {
-        while (true)
-        {
-            yield return new WaitForSeconds(1f);
-            UpdateRestTime();
-        }
     }
 
     private void StopTimer()

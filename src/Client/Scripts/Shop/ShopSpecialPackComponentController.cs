@@ -1,4 +1,3 @@
-using System.Collections;
 using Quorin.Engine;
 using Quorin.Engine.Routines;
 using Velloran.Quorin.UISystem;
@@ -88,7 +87,7 @@ public sealed class ShopSpecialPackComponentController : ShopCellController<Shop
         PackCellFill.Price(view.PriceText, view.SaleRoot, view.SaleBeforeText, view.SaleAfterText, product);
         view.SaleTime.SetActiveSafe(ShopRestTime.IsTimed(product));
         StopTimer();
-        _updateTimer = view.StartCoroutine(EverySecond());
+        _updateTimer = ShopCountdown.EverySecond(view, UpdateRestTime);
         UpdateRestTime();
         ClearPrizes();
         if (product.PrizeData is not { } prizes) return;
@@ -145,15 +144,6 @@ public sealed class ShopSpecialPackComponentController : ShopCellController<Shop
     {
         foreach (var cell in _prizes) DestroyChild(cell);
         _prizes.Clear();
-    }
-
-    private IEnumerator EverySecond()
-    {
-        while (true)
-        {
-            yield return new WaitForSeconds(1f);
-            UpdateRestTime();
-        }
     }
 
     private void StopTimer()

@@ -106,14 +106,8 @@ public class ShopStarterPackItemComponentController : ShopCellController<ShopSta
 
     public override void UpdateDataByIndex(int index)
     {
-        if (_listEnum is Key.Init)
-        {
-            Debug.LogError("SetListEnum関数でEnumを設定してください");
-            return;
-        }
-        var list = VlDataManager.GetData<List<Parameter>?>(_listEnum, null);
-        if (list is null || index < 0 || index >= list.Count) return;
-        _param = list[index];
+        if (ShopListBinding.Take<Parameter>(_listEnum, Key.Init, index) is not { } param) return;
+        _param = param;
         RegisterButtons();
         UpdateView();
     }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Quorin.Engine;
 using Velloran.Quorin.Addressable;
 using Quorin.Engine.Routines;
@@ -85,7 +84,7 @@ public sealed class ShopTimeSaleInformaitonModalController : ModalPrefabControll
             _prizes.Add(cell);
         }
         StopTimer();
-        _updateTimer = view.StartCoroutine(EverySecond());
+        _updateTimer = ShopCountdown.EverySecond(view, UpdateRestTime);
         UpdateRestTime();
     }
 
@@ -133,15 +132,6 @@ public sealed class ShopTimeSaleInformaitonModalController : ModalPrefabControll
     private void MarkSeen()
     {
         if (_param?.ShopTimeSaleModel is { } sale) ShopManager.Ins.ShopTimeSaleList.SaveInfoReadedId(sale.UserShopTimeSaleViewId);
-    }
-
-    private IEnumerator EverySecond()
-    {
-        while (true)
-        {
-            yield return new WaitForSeconds(1f);
-            UpdateRestTime();
-        }
     }
 
     private void StopTimer()
