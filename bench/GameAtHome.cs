@@ -148,9 +148,11 @@ internal static class GameAtHome
         }
     }
 
-    /// <summary>Closes home's arrival dialogs: the friend-invitation greeting, and a one-time guide by its close button (the home's queue goes on when it closes).</summary>
+    /// <summary>Closes home's arrival dialogs: the friend-invitation greeting, the rank-up offer, a time-sale notice (by the back key), and a one-time guide by its close button (the home's queue goes on when it closes).</summary>
     private static bool CloseCampaign()
     {
+        if (VlSceneManager.GetController<ArenaRankupSaleModalController>(VlSceneLayer.Modal, false) is { PrefabScript: not null, IsCloseable: true } offer) VlSceneManager.CloseController(offer, true);
+        if (VlSceneManager.GetController<ShopTimeSaleInformaitonModalController>(VlSceneLayer.Modal, false) is { PrefabScript: not null, IsCloseable: true } notice) notice.OnBackButton();
         if (VlSceneManager.GetController<FriendInviteCampaignModalController>(VlSceneLayer.Modal, false) is { PrefabScript: not null } campaign) VlSceneManager.CloseController(campaign, true);
         if (VlSceneManager.GetController<TutorialModalController>(VlSceneLayer.Modal, false) is { PrefabScript: { CloseButton: { } close, Panel.ActiveInHierarchy: true } } && close.IsInteractable) close.Clicked.Invoke();
         return true;

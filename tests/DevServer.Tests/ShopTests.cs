@@ -59,12 +59,12 @@ public sealed partial class ShopTests : ServerTest
     {
         var shop = await Lists(Player.Token);
 
-        Assert.Equal(18, shop.PurchaseDisplayList!.Length);
-        Assert.Equal(18, shop.PurchaseIAPDList!.Length);
+        Assert.Equal(23, shop.PurchaseDisplayList!.Length);
+        Assert.Equal(26, shop.PurchaseIAPDList!.Length);
         Assert.Equal(6, shop.ExchengeDisplayList!.Count(e => e!.ShopId != 2));
         Assert.Equal(6, shop.ExchengeDisplayList!.Count(e => e!.ShopId == 2));
         Assert.Equal((1L, 1.234m), (shop.VirtualCurrencyExchangeRateRes!.Id, shop.VirtualCurrencyExchangeRateRes.Rate));
-        Assert.Equal([3, 5, 6], shop.PurchaseDisplayList.Where(p => p!.ShopId == 10).Select(p => p!.ArenaClass).Order());
+        Assert.Equal([0], shop.PurchaseDisplayList.Where(p => p!.ShopId == 10).Select(p => p!.ArenaClass).Order());
         var conf = await Client.AnswerAsync<SystemConfResponse>(Player.Token, new SystemConfRequest());
         Assert.Contains(conf.ConfInt!, c => c!.Key == "SystemShop" && c.Value == 1);
         Assert.Equal(Free, Assert.Single(conf.ConfStringArray!.Single(c => c!.Key == "ShopFreeProductIds")!.Value!));

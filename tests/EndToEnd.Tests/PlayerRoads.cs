@@ -66,13 +66,30 @@ internal static class PlayerRoads
         hands.Press(Terms()!.PrefabScript!.BtnConfirm!.SceneObject);
     }
 
-    /// <summary>The arrival home: the guides read for the first time and the friend-invitation campaign's greeting closed when they run, then a usable home.</summary>
-    public static void ArriveHome(IPlayerHands hands)
+    /// <summary>
+    /// The arrival home: the guides read for the first time, the friend-invitation campaign's
+    /// greeting, the rank-up offer and the time-sale notices closed when they run, then a usable home.
+    /// With <paramref name="atNotice"/> the arrival stops at the first time-sale notice instead.
+    /// </summary>
+    public static void ArriveHome(IPlayerHands hands, bool atNotice = false)
     {
-        // The guides and the greeting are home's arrival dialogs: home's list of them is not done while one is to come.
-        for (var dialog = 0; dialog < 4; dialog++)
+        // These are home's arrival dialogs: home's list of them is not done while one is to come.
+        for (var dialog = 0; dialog < 8; dialog++)
         {
-            Assert.True(hands.Run(() => Guide() is not null || Greeting() is not null || HomeUsable()), "No usable home. " + HomeWindowTests.Log());
+            Assert.True(hands.Run(() => Guide() is not null || Greeting() is not null || Offer() is not null || Notice() is not null || HomeUsable()), "No usable home. " + HomeWindowTests.Log());
+            if (Offer() is { } offer)
+            {
+                hands.Settle();
+                hands.Press(offer.PrefabScript!.CloseButton!.SceneObject);
+                Assert.True(hands.Run(() => Offer() != offer), "The rank-up offer did not close.");
+                continue;
+            }
+            if (Notice() is { } notice)
+            {
+                if (atNotice) return;
+                DismissNotice(hands, notice);
+                continue;
+            }
             if (Guide() is { } guide)
             {
                 hands.Settle();
@@ -92,6 +109,25 @@ internal static class PlayerRoads
         }
         Assert.True(hands.Run(HomeUsable), "No usable home. " + HomeWindowTests.Log());
     }
+
+    /// <summary>Dismisses the time-sale notice: its close, then the question's OK.</summary>
+    public static void DismissNotice(IPlayerHands hands, ShopTimeSaleInformaitonModalController notice)
+    {
+        hands.Settle();
+        hands.Press(notice.PrefabScript!.CloseButton!.SceneObject);
+        Assert.True(hands.Run(() => HomeWindowTests.Dialog() is { PrefabScript: not null }), "No dismissal question.");
+        hands.Settle();
+        hands.Press(HomeWindowTests.Dialog()!.PrefabScript!.ButtonRight!);
+        Assert.True(hands.Run(() => Notice() != notice), "The time-sale notice did not close.");
+    }
+
+    /// <summary>The rank-up sale's offer, once it shows.</summary>
+    public static ArenaRankupSaleModalController? Offer() =>
+        VlSceneManager.GetController<ArenaRankupSaleModalController>(VlSceneLayer.Modal, false) is { PrefabScript: not null } offer ? offer : null;
+
+    /// <summary>A time-sale notice, once it shows.</summary>
+    public static ShopTimeSaleInformaitonModalController? Notice() =>
+        VlSceneManager.GetController<ShopTimeSaleInformaitonModalController>(VlSceneLayer.Modal, false) is { PrefabScript: not null } notice ? notice : null;
 
     /// <summary>A tutorial guide, once its pages show.</summary>
     public static TutorialModalController? Guide() =>

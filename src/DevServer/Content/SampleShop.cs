@@ -15,10 +15,13 @@ internal sealed class SampleShop
     public const int LoginBonusPassShopId = 23;
     public const int DailySaleShopId = 2;
 
+    public const int TimeSaleShopId = 17;
+
     private SampleShop(IReadOnlyList<Product> products, IReadOnlyList<Exchange> exchanges, IReadOnlyList<Exchange> dailyOffers,
-        IReadOnlyList<DailyCount> dailyCounts, IReadOnlyDictionary<string, string> settings)
+        IReadOnlyList<DailyCount> dailyCounts, IReadOnlyDictionary<string, string> settings, IReadOnlyDictionary<int, Terms> terms)
     {
         Products = products;
+        ProductTerms = terms;
         Exchanges = exchanges;
         DailyOffers = dailyOffers;
         DailyCounts = dailyCounts;
@@ -39,11 +42,24 @@ internal sealed class SampleShop
 
     public sealed record DailyCount(int ArenaClassId, int Count);
 
+    /// <summary>
+    /// A product's own sale terms: its window ("" the server's window, "daily" from 00:00 to
+    /// 24:00 UTC of the present day, or "from/until" in UTC), its sale price (0 outside a sale),
+    /// resale type, video link, contents list button and its time-sale notice.
+    /// </summary>
+    public sealed record Terms(string Window, double DiscountValue, int ResaleType, string YoutubeUrl, bool ListButton, int InfoImageId, string InfoTitleKey, string InfoSaleKey)
+    {
+        public static readonly Terms None = new("", 0d, 0, "", false, 0, "", "");
+    }
+
     public sealed record Exchange(int DisplayId, int ShopId, int PrizeItemId, int Priority, string Title, Prize Cost, int LimitMax, IReadOnlyList<Prize> Prizes);
 
     public IReadOnlyList<Product> Products { get; }
 
     public IReadOnlyList<Exchange> Exchanges { get; }
+
+    /// <summary>The products' own terms by display id; a product without a row has <see cref="Terms.None"/>.</summary>
+    public IReadOnlyDictionary<int, Terms> ProductTerms { get; }
 
     /// <summary>The daily sale's pool: every free offer is in each day's list, the paid ones are drawn.</summary>
     public IReadOnlyList<Exchange> DailyOffers { get; }
@@ -75,6 +91,18 @@ internal sealed class SampleShop
 
     public Product? ProductOf(string? productId) => Products.FirstOrDefault(p => p.ProductId == productId);
 
+    public Terms TermsOf(Product product) => ProductTerms.GetValueOrDefault(product.DisplayId, Terms.None);
+
+    /// <summary>The product's window at <paramref name="now"/>: the daily one moves with the day.</summary>
+    public (DateTime From, DateTime Until) WindowOf(Product product, DateTimeOffset now)
+    {
+        var window = TermsOf(product).Window;
+        if (window.Length == 0) return (OpenFrom, OpenUntil);
+        if (window == "daily") return (now.UtcDateTime.Date, now.UtcDateTime.Date.AddDays(1));
+        var parts = window.Split('/');
+        return (Date(parts[0]), Date(parts[1]));
+    }
+
     public bool IsFree(string productId) => FreeProductIds.Contains(productId);
 
     /// <exception cref="InvalidDataException">A table is missing or a row does not read.</exception>
@@ -86,9 +114,11 @@ internal sealed class SampleShop
         var daily = Rows(folder, "shop_daily.csv", 7).Select(r => new Exchange(Int(r[0]), DailySaleShopId, Int(r[1]), Int(r[2]), r[3], Prizes(r[4]).Single(), Int(r[5]), Prizes(r[6]))).ToList();
         var counts = Rows(folder, "shop_daily_counts.csv", 2).Select(r => new DailyCount(Int(r[0]), Int(r[1]))).ToList();
         var settings = Rows(folder, "shop_settings.csv", 2).ToDictionary(r => r[0], r => r[1], StringComparer.Ordinal);
+        var terms = Rows(folder, "shop_product_terms.csv", 9).ToDictionary(r => Int(r[0]), r => new Terms(Window(r[1]), Price(r[2]), Int(r[3]), Url(r[4]), Int(r[5]) != 0, Int(r[6]), r[7], r[8]));
         if (products.DistinctBy(p => p.ProductId).Count() != products.Count) throw new InvalidDataException("The shop lists a product id twice.");
         if (daily.Concat(exchanges).DistinctBy(e => e.DisplayId).Count() != daily.Count + exchanges.Count) throw new InvalidDataException("The shop lists an exchange id twice.");
-        return new SampleShop(products, exchanges, daily, counts, settings);
+        if (terms.Keys.Any(id => products.All(p => p.DisplayId != id))) throw new InvalidDataException("The shop gives terms to a product it does not list.");
+        return new SampleShop(products, exchanges, daily, counts, settings, terms);
     }
 
     private static IEnumerable<string[]> Rows(string folder, string name, int columns)
@@ -106,6 +136,23 @@ internal sealed class SampleShop
 
     private static int Int(string text) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : throw new InvalidDataException($"\"{text}\" is no number.");
+
+    private static DateTime Date(string text) =>
+        DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out var date) ? date : throw new InvalidDataException($"\"{text}\" is no date.");
+
+    private static string Window(string text)
+    {
+        if (text.Length == 0 || text == "daily") return text;
+        var parts = text.Split('/');
+        if (parts.Length != 2 || Date(parts[0]) >= Date(parts[1])) throw new InvalidDataException($"\"{text}\" is no window.");
+        return text;
+    }
+
+    private static double Price(string text) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && value >= 0d ? value : throw new InvalidDataException($"\"{text}\" is no price.");
+
+    private static string Url(string text) =>
+        text.Length == 0 || (Uri.TryCreate(text, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https") ? text : throw new InvalidDataException($"\"{text}\" is no web link.");
 
     private static string Id(string text) => text.Length is > 0 and <= 64 && text.All(c => char.IsAsciiLetterOrDigit(c) || c == '_') ? text : throw new InvalidDataException($"\"{text}\" is no product id.");
 

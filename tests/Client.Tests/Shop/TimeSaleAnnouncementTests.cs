@@ -1,5 +1,6 @@
 using Quorin.Client.Tests.Core;
 using Quorin.Client.Tests.UISystem;
+using Quorin.Client.Tests.UISystem.Framework;
 using Velloran.Quorin;
 using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.UISystem;
@@ -37,6 +38,8 @@ public sealed class TimeSaleAnnouncementTests : WalletScreenTest
         ["SALE_1"] = "First sale",
         ["SALE_2"] = "Second sale",
         ["SALE_3"] = "Third sale",
+        ["SHOP_TIME_SALE_REST_TIME_3"] = "ends {0}",
+        ["COMMON_TIME_FORMAT_HOUR_MINUTE_SECOND"] = "{0}:{1:00}:{2:00}",
     };
 
     protected override void Release()
@@ -51,6 +54,7 @@ public sealed class TimeSaleAnnouncementTests : WalletScreenTest
         ShopId = 17,
         PurchasePrizeItemId = prizeItemId,
         InfoTitleMessageKey = "SALE_" + id,
+        PrizeDataList = [.. Enumerable.Range(1, id == 1 ? 7 : 2).Select(n => new ProtoShopPrizeData { PrizeCategoryId = 5, PrizeValue = 3, PrizeNum = n })],
         OpenDateTime = Noon.UtcDateTime.AddHours(-6),
         CloseDateTime = Noon.UtcDateTime.Date.AddHours(closeHour),
     };
@@ -86,6 +90,8 @@ public sealed class TimeSaleAnnouncementTests : WalletScreenTest
             Assert.Empty(_calls);
             shown.Add(modal.PrefabScript!.TitleText!.text);
             Tap(modal.PrefabScript.CloseButton!);
+            Tap(Question!.PrefabScript!.ButtonRight!.GetComponent<vlButton>()!);
+            Host.StepSeconds(ClipSeconds);
         }
 
         Assert.Equal(["First sale", "Second sale", "Third sale"], shown);
@@ -158,6 +164,61 @@ public sealed class TimeSaleAnnouncementTests : WalletScreenTest
         Assert.Null(ShopManager.Ins.GetShopPurchaseingItem(4));
         Assert.Empty(ShopManager.Ins.GetShopItemList(ShopManager.ShopId.Gacha));
     }
+
+    [Fact]
+    public void A_sale_of_seven_prizes_shows_five_and_after_its_close_reads_zero_and_no_longer_ticks()
+    {
+        Sales.UpdateData(new ShopTimeSaleResponse { ShopTimeSaleDataList = [Sale(1)] });
+        Start();
+        var modal = Announcement!;
+
+        Assert.Equal(5, modal.Prizes.Count);
+        Assert.Equal("ends 6:00:00", modal.PrefabScript!.CloseEndTimerText!.text);
+        _clock.Clock.Advance(7 * 3600);
+        Host.StepSeconds(1.5);
+
+        Assert.Equal("ends 0:00:00", modal.PrefabScript.CloseEndTimerText.text);
+        Assert.False(modal.IsCounting);
+    }
+
+    [Fact]
+    public void A_cancelled_dismissal_keeps_the_notice_open_and_unread_and_OK_marks_it_read_and_goes_on()
+    {
+        Sales.UpdateData(new ShopTimeSaleResponse { ShopTimeSaleDataList = [Sale(1)] });
+        Start();
+
+        Tap(Announcement!.PrefabScript!.CloseButton!);
+        Tap(Question!.PrefabScript!.ButtonLeft!.GetComponent<vlButton>()!);
+
+        Assert.NotNull(Announcement);
+        Assert.False(Sales.IsCheckInfoReadedId(101));
+        Assert.Empty(_calls);
+
+        Tap(Announcement!.PrefabScript!.CloseButton!);
+        Tap(Question!.PrefabScript!.ButtonRight!.GetComponent<vlButton>()!);
+        Host.StepSeconds(ClipSeconds);
+
+        Assert.Null(Announcement);
+        Assert.True(Sales.IsCheckInfoReadedId(101));
+        Assert.Equal(["done"], _calls);
+    }
+
+    [Fact]
+    public void The_back_key_closes_the_notice_unread_and_the_chain_goes_on()
+    {
+        VlDataManager.SetData(VlUIDataKey.Setting, new UISetting());
+        Sales.UpdateData(new ShopTimeSaleResponse { ShopTimeSaleDataList = [Sale(1)] });
+        Start();
+
+        ScreenGestures.PressBack(Host.Input, Host.Step);
+        Host.StepSeconds(ClipSeconds);
+
+        Assert.Null(Announcement);
+        Assert.False(Sales.IsCheckInfoReadedId(101));
+        Assert.Equal(["done"], _calls);
+    }
+
+    private static MessageModalController? Question => VlSceneManager.GetController<MessageModalController>(VlSceneLayer.Modal, false);
 
     /// <summary>The tab the shop was left to open at, if any.</summary>
     private static int? StoredFirstTab => (int?)VlDataManager.GetData<ShopViewController.Parameter?>(ShopViewController.Key.Init, null)?.FirstTab;

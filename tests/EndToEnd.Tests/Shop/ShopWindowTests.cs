@@ -48,7 +48,10 @@ public sealed class ShopWindowTests : IDisposable
             hands.Press(footer.FooterButtonList[HomeFooterComponentController.TabType.Shop].Button!.SceneObject);
             Assert.True(Waits.Run(host, () => Shop is { Tabs.Count: > 0 } && !SceneUtil.IsMoveScene), "The shop did not open. " + HomeWindowTests.Log());
             var shop = Shop!;
-            Assert.Equal([Tab.DailySale, Tab.ItemSales, Tab.Ucoin, Tab.Gcoin, Tab.Gold], shop.Tabs);
+            Assert.Equal(
+                [Tab.SpecialStarterPack, Tab.TimeSale, Tab.DailySale, Tab.MonthlyLoginBonus, Tab.SpecialPack, Tab.StarterPack, Tab.UnitClassReinforce, Tab.ArenaPack,
+                    Tab.ItemSales, Tab.Ucoin, Tab.Gcoin, Tab.Gold],
+                shop.Tabs);
             Screens.SettleForShot(host);
             WindowShots.Take(window, host, _folder, "shop-opened");
 
@@ -117,7 +120,7 @@ public sealed class ShopWindowTests : IDisposable
         Assert.True(Waits.Run(host, () => Shop!.SelectedTab == tab && !Quorin.Engine.Tweening.Tweens.IsTweening(view.ShopScrollView!.Content!)), "The list did not move to " + tab);
     }
 
-    private static void RegisterBirthDate(EngineHost host)
+    internal static void RegisterBirthDate(EngineHost host)
     {
         var done = false;
         VlApiManager.Access(UserStatusRequestGroup.Request, new UserStatusRequestGroup.Parameter

@@ -344,6 +344,8 @@ public static class ArtCatalogue
                 art.Picture(Format("ShopBanners/shopbanner_large_{0:D8}_{1}", banner, lang), Icons.Banner(480, 240, Rgba.FromHue(25 * banner), "PACK " + banner));
             }
             art.Picture("ArenaRankupSale/arenarankupsale_00000001_" + lang, Icons.Banner(480, 200, Rgba.FromHue(350), "RANK UP SALE"));
+            // The limited offers' banners, by the display id of their product.
+            foreach (var pack in new[] { 9, 10, 11, 12, 40, 41, 42, 43, 44, 45, 46, 47 }) art.Picture(Format("ShopBanners/shopbanner_{0:D8}_{1}", pack, lang), Icons.Banner(480, 120, Rgba.FromHue(29 * pack), "PACK " + pack));
             art.Picture("InfoModal/infomodal_01000001_" + lang, Icons.Banner(480, 200, Rgba.FromHue(210), "KEEP GOING"));
             art.Picture("HomeView/battle_induction_" + lang, Icons.Banner(360, 120, Rgba.FromHue(0), "BATTLE"));
             art.Picture("LoginBonusImage/LoginBonusImage_00000001_" + lang, Icons.Banner(480, 320, Rgba.FromHue(45), "LOGIN BONUS"));
@@ -352,6 +354,7 @@ public static class ArtCatalogue
         TutorialGuideArt.Build(art);
         art.Picture("SeasonReset/seasonbanner_0001", Icons.Banner(480, 160, Rgba.FromHue(260), "NEW SEASON"));
         art.Picture("TimeSaleHomeBg/timesalehomebg_00000001", Icons.Background(270, 480, 10, "TIME SALE"));
+        art.Picture("TimeSaleHomeBg/timesalehomebg_00000002", Icons.Background(270, 480, 30, "EVENING SALE"));
         UiParts(art);
     }
 

@@ -18,6 +18,7 @@ public sealed partial class HomeArenaViewController
     public const float RewardInputOffAfterSeconds = 0.5f;
 
     private HomeStartupChainRunner? _chain;
+    private ShopPurchaseDisplayModel? _rankupSaleItem;
 
     /// <summary>The queue of the current opening, once built.</summary>
     public HomeStartupPlan? StartupPlan { get; private set; }
@@ -50,7 +51,7 @@ public sealed partial class HomeArenaViewController
             CanOpenStoreReview = rankUp is not null && StoreReviewManager.CanOpenReviewModal(TrophyArenaModel.GetClass(rankUp.NextRate)?.ClassId),
             IsStoreInitialized = purchase.IsInitializedStorePurchase,
             // Checking records the sale as offered; it is checked only where the chain can offer it.
-            HasRankupSale = !CommonUtil.IsArenaLockMode && purchase.IsInitializedStorePurchase && ShopManager.Ins.CheckShowArenaRankupSaleModal(out _),
+            HasRankupSale = !CommonUtil.IsArenaLockMode && purchase.IsInitializedStorePurchase && ShopManager.Ins.CheckShowArenaRankupSaleModal(out _rankupSaleItem),
             IsStoreInitializeError = purchase.IsInitializeStorePurchaseError,
             HasTimeSaleNotices = ShopManager.Ins.ShopTimeSaleList.IsOpenInformationList,
             IsBattlePassLevelUpPending = season is not null && BattlePassManager.Ins.IsPlayBattlePassLevelupEffect(season.SeasonId),
@@ -155,6 +156,13 @@ public sealed partial class HomeArenaViewController
                 break;
             case HomeStartupRow.RewardFlyIn:
                 _ = PlayRewardFlyInAsync(chain);
+                break;
+            case HomeStartupRow.RankupSale when _rankupSaleItem is { } sale:
+                ArenaRankupSaleModalController.Open(sale, offer =>
+                {
+                    if (offer.IsGotoShop) chain.Stop();
+                    else chain.Next();
+                });
                 break;
             case HomeStartupRow.TimeSaleNotices:
                 ShopManager.Ins.ShopTimeSaleList.OpenInformationList(chain.Next);

@@ -63,4 +63,14 @@ public static class ShopLook
         DialogLook.Fill(root, face);
         return root;
     }
+
+    /// <summary>A section of a fixed height as wide as the list, its children placed by hand.</summary>
+    public static SceneObject FixedSection(string name, float height)
+    {
+        var root = UILayout.Place(name, null, new(0f, 1f), new(1f, 1f), System.Numerics.Vector2.Zero, new(0f, height));
+        root.RectTransform!.Pivot = new(0.5f, 1f);
+        DialogLook.Fill(root, Section).RaycastTarget = false;
+        root.AddComponent<LayoutElement>().PreferredHeight = height;
+        return root;
+    }
 }

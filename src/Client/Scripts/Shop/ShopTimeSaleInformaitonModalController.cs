@@ -1,17 +1,26 @@
+using Quorin.Engine;
+using Velloran.Quorin.Addressable;
+using Quorin.Engine.Routines;
 using Velloran.Quorin.UISystem;
 using VlPkg.DataManager;
+using VlPkg.Util;
 
 namespace Velloran.Quorin;
 
 /// <summary>
-/// Announces one time sale outside the shop. Closing it or going to the shop from it marks the
-/// announcement seen; closing runs the opener's callback (the next announcement or pop-up), going
-/// to the shop ends the pop-up chain by the scene change.
+/// Announces one time sale outside the shop: its background, title, selling line, up to five of
+/// its contents, price and a countdown to its end. Going to the shop marks the announcement seen
+/// and ends the pop-up chain by the scene change; dismissing asks first, then marks it seen and
+/// runs the opener's callback. The back key closes it unseen and still lets the chain go on.
 /// </summary>
 public sealed class ShopTimeSaleInformaitonModalController : ModalPrefabController<ShopTimeSaleInformaitonModal>
 {
+    private readonly List<ShopPrizeComponentController> _prizes = [];
     private Parameter? _param;
+    private AssetLoader? _loader;
+    private Routine? _updateTimer;
     private bool _isMovingToShop;
+    private bool _isClosedCallbackRun;
 
     public enum Key
     {
@@ -22,29 +31,89 @@ public sealed class ShopTimeSaleInformaitonModalController : ModalPrefabControll
 
     public override bool CloseOnOutsideTouch => false;
 
+    public IReadOnlyList<ShopPrizeComponentController> Prizes => _prizes;
+
+    /// <summary>The countdown is running.</summary>
+    public bool IsCounting => _updateTimer is not null;
+
     protected override void Initialize()
     {
         _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
         if (PrefabScript is not { } view) return;
-        UIUtil.AddClickListenerForvlButton(view.CloseButton, OnClose);
-        UIUtil.AddClickListenerForvlButton(view.ShopButton, OnShop);
+        UIUtil.AddClickListenerForvlButton(view.CloseButton, CloseButton);
+        UIUtil.AddClickListenerForvlButton(view.ShopButton, ShopButton);
+        SetupView(view);
+    }
+
+    protected override void OnDestroy()
+    {
+        VlDataManager.RemoveData(Key.Init);
+        _loader?.Dispose();
+        _loader = null;
+        StopTimer();
+    }
+
+    /// <summary>The back key closes the announcement without marking it seen; the chain behind it goes on.</summary>
+    public override void OnBackButton()
+    {
+        var closeable = IsCloseable && !_isMovingToShop;
+        base.OnBackButton();
+        if (closeable) RunClosedCallback();
+    }
+
+    private void SetupView(ShopTimeSaleInformaitonModal view)
+    {
+        _loader?.Dispose();
+        _loader = new AssetLoader(view.SceneObject);
         if (_param?.ShopPurchaseDisplayModel is not { } entry) return;
         view.TitleText?.SetTextByKey(entry.InfoTitleMessageKey);
         view.GoodDealText?.SetTextByKey(entry.InfoSaleMessageKey);
         view.PriceText?.SetText(entry.PriceString);
+        view.BgImage.SetActive(false);
+        ResourceLoadUtil.LoadTimeSaleHomeBg(_loader, entry.InfoImageId, (ok, sprite) =>
+        {
+            if (!ok || sprite is null || PrefabScript?.BgImage is not { } image) return;
+            image.Sprite = sprite;
+            image.SetActive(true);
+        });
+        foreach (var prize in (entry.PrizeData ?? []).Take(ShopTimeSaleInformaitonModal.PrizeCellsMax))
+        {
+            VlDataManager.SetData(ShopPrizeComponentController.Key.Init, new ShopPrizeComponentController.Parameter { Prize = prize });
+            var cell = new ShopPrizeComponentController();
+            CreateChild(view.PrizeIconListParent, cell);
+            _prizes.Add(cell);
+        }
+        StopTimer();
+        _updateTimer = ShopCountdown.EverySecond(view, UpdateRestTime);
+        UpdateRestTime();
     }
 
-    protected override void OnDestroy() => VlDataManager.RemoveData(Key.Init);
+    /// <summary>The hours, minutes and seconds to the sale's end; at the end the countdown stops at zero.</summary>
+    public void UpdateRestTime()
+    {
+        if (_param?.ShopPurchaseDisplayModel is not { } entry) return;
+        var rest = entry.CloseDateTime - VlUtil.UtcNowDateTime;
+        if (rest <= TimeSpan.Zero)
+        {
+            StopTimer();
+            rest = TimeSpan.Zero;
+        }
+        PrefabScript?.CloseEndTimerText?.SetTextByKeyFormat("SHOP_TIME_SALE_REST_TIME_3", UIUtil.ToTimeSpanString(rest));
+    }
 
-    private void OnClose()
+    /// <summary>Asks before dismissing; OK marks the sale seen, runs the closed callback and closes.</summary>
+    public void CloseButton()
     {
         if (_isMovingToShop || !IsCloseable) return;
-        MarkSeen();
-        _param?.ClosedCallback?.Invoke();
-        Close();
+        UIUtil.ShowConfirm("SHOP_TIME_SALE_CONFIRM_DIALOG_TITLE", "SHOP_TIME_SALE_CONFIRM_DIALOG_MESSAGE", () =>
+        {
+            MarkSeen();
+            RunClosedCallback();
+            Close();
+        }, static () => { });
     }
 
-    private void OnShop()
+    public void ShopButton()
     {
         if (_isMovingToShop || !IsCloseable) return;
         MarkSeen();
@@ -53,9 +122,22 @@ public sealed class ShopTimeSaleInformaitonModalController : ModalPrefabControll
         SceneUtil.MoveScene(SceneFactory.Create(SceneKey.Shop)!);
     }
 
+    private void RunClosedCallback()
+    {
+        if (_isClosedCallbackRun) return;
+        _isClosedCallbackRun = true;
+        _param?.ClosedCallback?.Invoke();
+    }
+
     private void MarkSeen()
     {
         if (_param?.ShopTimeSaleModel is { } sale) ShopManager.Ins.ShopTimeSaleList.SaveInfoReadedId(sale.UserShopTimeSaleViewId);
+    }
+
+    private void StopTimer()
+    {
+        if (_updateTimer is not null) PrefabScript?.StopCoroutine(_updateTimer);
+        _updateTimer = null;
     }
 
     public sealed class Parameter
@@ -64,7 +146,7 @@ public sealed class ShopTimeSaleInformaitonModalController : ModalPrefabControll
 
         public ShopPurchaseDisplayModel? ShopPurchaseDisplayModel { get; init; }
 
-        /// <summary>Continues after the announcement: run when the player closes it.</summary>
+        /// <summary>Continues after the announcement: run when the player dismisses it.</summary>
         public Action? ClosedCallback { get; init; }
     }
 }

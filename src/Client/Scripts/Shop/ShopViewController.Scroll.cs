@@ -32,7 +32,8 @@ public sealed partial class ShopViewController
         {
             if (_tabList[tab].RectTransform is not { } rect) continue;
             var y = rect.AnchoredPosition.Y;
-            if (-y <= line && line < rect.Rect.Height - y)
+            var sections = tab == Tab.SpecialPack ? _specialPackList.Count : 1;
+            if (-y <= line && line < (rect.Rect.Height * sections) - y)
             {
                 if (tab != _selectedTab) TabToggle(tab);
                 return;

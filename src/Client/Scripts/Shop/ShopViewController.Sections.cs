@@ -12,7 +12,11 @@ namespace Velloran.Quorin;
 public sealed partial class ShopViewController
 {
     /// <summary>The tabs whose sections this build makes; every other tab's toggle is hidden.</summary>
-    public static readonly IReadOnlySet<Tab> BuiltTabs = new HashSet<Tab> { Tab.DailySale, Tab.ItemSales, Tab.Ucoin, Tab.Gcoin, Tab.Gold };
+    public static readonly IReadOnlySet<Tab> BuiltTabs = new HashSet<Tab>
+    {
+        Tab.SpecialStarterPack, Tab.TimeSale, Tab.DailySale, Tab.MonthlyLoginBonus, Tab.SpecialPack, Tab.StarterPack, Tab.UnitClassReinforce, Tab.ArenaPack,
+        Tab.ItemSales, Tab.Ucoin, Tab.Gcoin, Tab.Gold,
+    };
 
     private void Build(ShopView view)
     {
@@ -40,7 +44,9 @@ public sealed partial class ShopViewController
 
     private void BuildSections(ShopView view)
     {
+        BuildOffersAboveDailySale(view);
         BuildDailySale(false);
+        BuildOffersBelowDailySale(view);
         var itemProducts = Ins.GetShopPurchaseingItemList(ShopId.ItemSales);
         var itemOffers = Ins.GetShopExchangeItemList(ShopId.ItemSales);
         if (itemProducts.Count > 0 || itemOffers.Count > 0)

@@ -6,7 +6,7 @@ namespace Quorin.DevServer.Game.Handlers;
 /// The home batch: each part the request carries is answered by the handler of its own request.
 /// A part no handler answers yet stays empty, and so do the lists and teams of a short batch
 /// (flags 0), which the client keeps as they are. The battle pass and the banners are always
-/// answered, and so are the featured missions: the client needs them in every home answer.
+/// answered, and so are the featured missions and the time sales: the client needs them in every home answer.
 /// </summary>
 internal sealed class HomeHandler : RequestHandler<HomeRequest, HomeResponse>
 {
@@ -33,5 +33,6 @@ internal sealed class HomeHandler : RequestHandler<HomeRequest, HomeResponse>
         HomeBannerRes = call.Answer<HomeBannerResponse>(request.HomeBannerReq ?? new HomeBannerRequest()),
         TagBattleRes = call.Answer<TagBattleInfoResponse>(request.TagBattleInfoReq),
         MissionRes = call.Answer<MissionResponse>(new MissionRequest { RequestBf = (int)MissionRequest.RequestFlg.MissionHome }),
+        ShopTimeSaleRes = Shop.TimeSales.Answer(call),
     };
 }

@@ -24,7 +24,7 @@ internal sealed class ShopHandler : RequestHandler<ShopRequest, ShopResponse>
         var changed = Asks(RequestFlg.Exchange) || Asks(RequestFlg.DailyReroll);
         return new ShopResponse
         {
-            PurchaseDisplayList = Asks(RequestFlg.ShopPurchaseList) ? [.. shop.Products.Select(p => ShopRules.Display(call, p))] : null,
+            PurchaseDisplayList = Asks(RequestFlg.ShopPurchaseList) ? [.. shop.Products.Where(p => ShopRules.IsListed(call, p)).Select(p => ShopRules.Display(call, p))] : null,
             ExchengeDisplayList = Asks(RequestFlg.ShopExchangeList) ? [.. shop.Exchanges.Select(e => ShopRules.Display(call, e)), .. DailySale.Display(call)] : null,
             UserItemList = changed ? ShopRules.Items(call) : null,
             UserTokenList = changed ? ShopRules.Tokens(call) : null,

@@ -24,31 +24,58 @@ internal static class ShopRules
     private const int DrvToken = 1;
     private const int PassCampaignBonusId = 3;
 
-    public static bool IsOpen(DateTimeOffset now, SampleShop.Product product) =>
-        product.LimitType == 0 || (SampleShop.OpenFrom <= now.UtcDateTime && now.UtcDateTime < SampleShop.OpenUntil);
+    /// <summary>A product without a time limit is always on sale; any other inside its own window.</summary>
+    public static bool IsOpen(GameCall call, SampleShop.Product product)
+    {
+        if (product.LimitType == 0) return true;
+        var (from, until) = call.Server.Content.Shop.WindowOf(product, call.Now);
+        return from <= call.Now.UtcDateTime && call.Now.UtcDateTime < until;
+    }
+
+    /// <summary>An arena pack is listed once the player's trophies stand in its class; any other product always.</summary>
+    public static bool IsListed(GameCall call, SampleShop.Product product)
+    {
+        if (product.ArenaClass == 0) return true;
+        var trophies = call.Accounts.Trophies(call.UserId);
+        var reached = call.Master.ArenaClassSettingMasterTable.All.OrderBy(c => c.MinRate).LastOrDefault(c => c.MinRate <= trophies)?.ClassId ?? 0;
+        return reached >= product.ArenaClass;
+    }
 
     public static bool IsSoldOut(GameCall call, SampleShop.Product product) => product.LimitMax > 0 && call.Shop.Purchases(product.DisplayId) >= product.LimitMax;
 
-    public static ProtoPurchaseDisplayData Display(GameCall call, SampleShop.Product p) => new()
+    public static ProtoPurchaseDisplayData Display(GameCall call, SampleShop.Product p)
     {
-        ProductId = p.ProductId,
-        ShopId = p.ShopId,
-        Title = p.Title,
-        Description = "",
-        ImageId = p.DisplayId,
-        PurchasePrizeItemId = p.PrizeItemId,
-        Priority = p.Priority,
-        LimitCountNow = call.Shop.Purchases(p.DisplayId),
-        LimitCountMax = p.LimitMax,
-        OpenDateTime = SampleShop.OpenFrom,
-        CloseDateTime = SampleShop.OpenUntil,
-        PrizeDataList = [.. p.Prizes.Select(prize => Prize(p.PrizeItemId, prize))],
-        PriceValue = p.Price,
-        PriceJp = p.Price,
-        ArenaClass = p.ArenaClass,
-        LimitType = p.LimitType,
-        ShopPurchaseDisplayId = p.DisplayId,
-    };
+        var shop = call.Server.Content.Shop;
+        var terms = shop.TermsOf(p);
+        var (from, until) = shop.WindowOf(p, call.Now);
+        return new()
+        {
+            ProductId = p.ProductId,
+            ShopId = p.ShopId,
+            Title = p.Title,
+            Description = "",
+            ImageId = p.DisplayId,
+            PurchasePrizeItemId = p.PrizeItemId,
+            Priority = p.Priority,
+            LimitCountNow = call.Shop.Purchases(p.DisplayId),
+            LimitCountMax = p.LimitMax,
+            OpenDateTime = from,
+            CloseDateTime = until,
+            PrizeDataList = [.. p.Prizes.Select(prize => Prize(p.PrizeItemId, prize))],
+            PriceValue = p.Price,
+            PriceJp = p.Price,
+            PriceDiscountValue = terms.DiscountValue,
+            ArenaClass = p.ArenaClass,
+            LimitType = p.LimitType,
+            ResaleType = terms.ResaleType,
+            ShopPurchaseDisplayId = p.DisplayId,
+            InfoImageId = terms.InfoImageId,
+            InfoTitleMessageKey = terms.InfoTitleKey,
+            InfoSaleMessageKey = terms.InfoSaleKey,
+            YoutubeUrl = terms.YoutubeUrl,
+            ListBtnFlg = terms.ListButton ? 1 : 0,
+        };
+    }
 
     /// <summary>An exchange entry; <paramref name="taken"/> counts a daily offer's taking in place of the player's exchanges of it.</summary>
     public static ProtoExchengeDisplayData Display(GameCall call, SampleShop.Exchange e, int? taken = null) => new()
@@ -73,7 +100,7 @@ internal static class ShopRules
     {
         var shop = call.Server.Content.Shop;
         if (shop.ProductOf(productId) is not { } product) return Message(ValidateRefused, "The product is not sold here.");
-        if (!IsOpen(call.Now, product) || IsSoldOut(call, product)) return Message(ValidateRefused, "The product is not on sale now.");
+        if (!IsListed(call, product) || !IsOpen(call, product) || IsSoldOut(call, product)) return Message(ValidateRefused, "The product is not on sale now.");
         if (shop.IsFree(product.ProductId)) return Message(ValidateOk, "");
         if (call.Shop.BirthDate() is not { } birth) return Message(ValidateNeedsBirthDate, "The birth date is needed.");
         var limit = shop.MonthlyLimits[AgeGroup(birth, call.Now)];
@@ -92,7 +119,7 @@ internal static class ShopRules
     /// <summary>Grants a product bought: its prizes, its count and, for the login bonus pass, the pass.</summary>
     public static ProtoShopRewardData Grant(GameCall call, SampleShop.Product product)
     {
-        if (!IsOpen(call.Now, product)) throw Refused("The product is not on sale now.");
+        if (!IsListed(call, product) || !IsOpen(call, product)) throw Refused("The product is not on sale now.");
         if (IsSoldOut(call, product)) throw Refused("The product's limit is reached.");
         call.Shop.AddPurchase(product.DisplayId, product.Price, call.Now);
         if (product.ShopId == SampleShop.LoginBonusPassShopId) call.Shop.AddPass(PassCampaignBonusId);

@@ -1,0 +1,153 @@
+using Quorin.Client.Tests.Core;
+using Quorin.Engine.Tweening;
+using Velloran.Quorin;
+using Velloran.Quorin.Api.Main.Shared;
+using VlPkg.DataManager;
+using VlPkg.UISystem;
+using static Velloran.Quorin.ShopViewController;
+
+namespace Quorin.Client.Tests.Shop;
+
+/// <summary>
+/// The limited offers on the shop screen headless: which offer sections exist, the carousels'
+/// indicators, arrows and pages, a time sale closing on screen, the limit texts and the arena
+/// pack's first banner. It is noon; products are open from 6:00 to 18:00 unless a test says otherwise.
+/// </summary>
+public sealed class LimitedOfferScreenTests : WalletScreenTest
+{
+    private static readonly DateTimeOffset Noon = new(2026, 6, 1, 12, 0, 0, TimeSpan.Zero);
+
+    private readonly ClockScope _clock = new(Noon);
+
+    protected override IReadOnlyDictionary<string, string> Texts => new Dictionary<string, string>(base.Texts)
+    {
+        ["SHOP_SALE_LIMIT_COUNT"] = "left {0}",
+        ["SHOP_TIME_SALE_REST_TIME"] = "ends {0}",
+        ["COMMON_TIME_FORMAT_MINUTE_SECOND"] = "{0}m{1}s",
+        ["COMMON_TIME_FORMAT_HOUR_MINUTE"] = "{0}h{1}m",
+    };
+
+    protected override void Release()
+    {
+        Tweens.KillAll();
+        _clock.Dispose();
+        ShopManager.BannerIndex = 0;
+    }
+
+    private static ProtoPurchaseDisplayData Product(int id, int shopId, int priority = 0, int arenaClass = 0, int max = 0, int now = 0, int closeSeconds = 6 * 3600, int prizes = 2) => new()
+    {
+        ShopPurchaseDisplayId = id,
+        ShopId = shopId,
+        PurchasePrizeItemId = 5000 + id,
+        Priority = priority,
+        ArenaClass = arenaClass,
+        LimitType = 1,
+        LimitCountMax = max,
+        LimitCountNow = now,
+        OpenDateTime = Noon.UtcDateTime.AddHours(-6),
+        CloseDateTime = Noon.UtcDateTime.AddSeconds(closeSeconds),
+        PrizeDataList = [.. Enumerable.Range(1, prizes).Select(n => new ProtoShopPrizeData { PrizeCategoryId = 5, PrizeValue = Gold, PrizeNum = n })],
+    };
+
+    private ShopViewController Open(Tab firstTab, params ProtoPurchaseDisplayData[] products)
+    {
+        PurchaseManager.Ins.Initialize([], products.Select(p => p.PurchasePrizeItemId));
+        ShopManager.Ins.UpdateShopItemList(new ShopResponse { PurchaseDisplayList = products });
+        ShopViewController.StoreFirstTab(firstTab);
+        var shop = new ShopViewController();
+        VlSceneManager.OpenMainUI(shop);
+        Host.StepFrames(2);
+        return shop;
+    }
+
+    [Fact]
+    public void One_product_has_no_indicators_no_arrows_and_its_arrows_do_nothing()
+    {
+        var sale = (ShopSaleComponentController)Open(Tab.TimeSale, Product(1, 17)).Section(Tab.TimeSale)!;
+
+        sale.RightButton();
+        sale.LeftButton();
+
+        Assert.Equal((1, 0, 0), (sale.BannerCount, sale.Indicators.Count, sale.PageIndex));
+        Assert.False(sale.PrefabScript!.ArrowRoot!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Three_products_page_by_priority_and_wrap_both_ways()
+    {
+        var sale = (ShopSaleComponentController)Open(Tab.TimeSale, Product(1, 17, priority: 1), Product(2, 17, priority: 3), Product(3, 17, priority: 2)).Section(Tab.TimeSale)!;
+        var strip = sale.PrefabScript!.BannerRoot!;
+
+        Assert.Equal([2, 3, 1], sale.Cells.Select(c => c.Param!.PurchaseDisplayModel!.ShopPurchaseDisplayId));
+        Assert.Equal([true, false, false], sale.Indicators.Select(t => t.IsOn));
+        sale.LeftButton();
+        Host.StepSeconds(1);
+        Assert.Equal(2, sale.PageIndex);
+        Assert.Equal(-ShopSaleComponent.BannerWidth * 2, strip.AnchoredPosition.X, 1f);
+        Assert.Equal([false, false, true], sale.Indicators.Select(t => t.IsOn));
+        sale.RightButton();
+        Host.StepSeconds(1);
+        Assert.Equal(0, sale.PageIndex);
+        Assert.Equal(0f, strip.AnchoredPosition.X, 1f);
+    }
+
+    [Fact]
+    public void A_time_sale_closing_on_screen_counts_to_zero_and_stops()
+    {
+        var sale = (ShopSaleComponentController)Open(Tab.TimeSale, Product(1, 17, closeSeconds: 3)).Section(Tab.TimeSale)!;
+        var cell = sale.Cells.Single();
+
+        Assert.Equal("ends 0m3s", cell.PrefabScript!.CloseEndTimerText!.text);
+        _clock.Clock.Advance(10);
+        Host.StepSeconds(1.5);
+
+        Assert.Equal("ends 0m0s", cell.PrefabScript.CloseEndTimerText.text);
+        Assert.False(cell.IsCounting);
+    }
+
+    [Fact]
+    public void A_sale_cell_shows_a_limit_only_when_there_is_one_and_a_special_pack_always()
+    {
+        var shop = Open(Tab.TimeSale, Product(1, 17, max: 0, priority: 2), Product(2, 17, max: 3, now: 1), Product(3, 9, max: 0));
+        var sale = (ShopSaleComponentController)shop.Section(Tab.TimeSale)!;
+
+        Assert.Equal(["", "left 2"], sale.Cells.Select(c => c.PrefabScript!.LimitText!.text));
+        Assert.Equal("left 0", Assert.Single(shop.SpecialPacks).PrefabScript!.LimitText!.text);
+    }
+
+    [Fact]
+    public void An_arena_pack_of_class_0_is_never_shown_and_the_offered_banner_opens_first_once()
+    {
+        ShopManager.BannerIndex = 1;
+        var arena = (ShopSaleComponentController)Open(Tab.ArenaPack, Product(1, 10, priority: 9), Product(2, 10, priority: 5, arenaClass: 6), Product(3, 10, priority: 3, arenaClass: 3))
+            .Section(Tab.ArenaPack)!;
+
+        Assert.Equal([6, 3], arena.Cells.Select(c => c.Param!.PurchaseDisplayModel!.ArenaClass));
+        Assert.Equal(1, arena.PageIndex);
+        Assert.Equal(0, ShopManager.BannerIndex);
+    }
+
+    [Fact]
+    public void The_offer_sections_stand_in_the_screens_order_and_empty_ones_are_left_out()
+    {
+        var shop = Open(Tab.TimeSale, Product(1, 25), Product(2, 17), Product(3, 23), Product(4, 9), Product(5, 9), Product(6, 21, max: 1, now: 1), Product(7, 22), Product(8, 10, arenaClass: 3));
+
+        Assert.Equal([Tab.SpecialStarterPack, Tab.TimeSale, Tab.MonthlyLoginBonus, Tab.SpecialPack, Tab.UnitClassReinforce, Tab.ArenaPack, Tab.Ucoin, Tab.Gold], shop.Tabs);
+        Assert.Equal(2, shop.SpecialPacks.Count);
+        Assert.False(shop.PrefabScript!.TabToggles[Tab.StarterPack].Toggle.Interactable);
+    }
+
+    [Theory]
+    [InlineData(4, true, -104f, 4)]
+    [InlineData(5, true, -142.5f, 5)]
+    [InlineData(6, false, -142.5f, 0)]
+    public void A_special_pack_places_its_prize_row_and_shows_no_more_prizes_than_its_view_holds(int prizes, bool listButton, float y, int cells)
+    {
+        var pack = Product(1, 9, prizes: prizes);
+        pack.ListBtnFlg = listButton ? 1 : 0;
+        var section = Assert.Single(Open(Tab.SpecialPack, pack).SpecialPacks);
+
+        Assert.Equal(y, section.PrefabScript!.IconRoot!.AnchoredPosition.Y);
+        Assert.Equal(cells, section.Prizes.Count);
+    }
+}
