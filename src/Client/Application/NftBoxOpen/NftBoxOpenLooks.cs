@@ -90,7 +90,12 @@ public static class NftBoxOpenLooks
         grid.FifteenParent = Prepared(root, "Cards15", 15, 5, grid.FifteenConsecutiveCards);
         grid.Over11Parent = Box("CardsFree", root, 20f, 140f, Screen.DefaultWidth - 40f, 620f);
         grid.Scrollbar = GridScrollLook.Build(grid.Over11Parent, new Vector2(CardWidth, CardHeight), new Vector2(6f, 10f), new RectOffset(4, 4, 6, 6), 5);
-        grid.ScrollContent = grid.Scrollbar.Content;
+        // The grid is no recycled list (which would set the content on its creation): it scrolls its content itself.
+        var content = grid.Over11Parent.Transform.Find("Viewport/Content")!;
+        grid.Scrollbar.Content = content as RectTransform;
+        grid.Scrollbar.Vertical = true;
+        grid.Scrollbar.Horizontal = false;
+        grid.ScrollContent = content;
         grid.CardTemplate = new Template("NftBoxRewardCard", () => BuildCard(null, "Card"));
         grid.TouchCardText = Box("TouchCardText", root, 20f, 780f, Screen.DefaultWidth - 40f, 40f);
         Label(grid.TouchCardText, 22f, Color.White, TextAnchor.MiddleCenter, "NFT_BOX_REWARD_TOUCH_CARD");
