@@ -204,4 +204,38 @@ public sealed class BoxOpeningTests : IDisposable
         Until(modal, () => _ended == 1, seconds: 2);
         Assert.False(chance.SceneObject.ActiveSelf);
     }
+    private T Reveal<T>(T modal, PrizeRewardModel reward, Action loaded, bool closeAtOnce = false)
+        where T : NftBoxOpenRewardModalController
+    {
+        _scope.OnEngine(() =>
+        {
+            VlDataManager.SetData(modal.InitKey, new RewardRevealParameter { Reward = reward, TreasureChestModel = new TreasureChestModel(11), OnLoadingCompleted = loaded });
+            VlSceneManager.OpenModal(modal, null);
+            if (closeAtOnce) modal.Close();
+        });
+        Host.StepFrames(6);
+        return modal;
+    }
+
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(4, true)]
+    [InlineData(5, true)]
+    public void AnEquipmentRevealPlaysTheJingleFromEpicOn(int weaponId, bool jingle)
+    {
+        var loads = 0;
+        var modal = Reveal(new NftBoxOpenWeaponModalController(), Weapon(weaponId), () => loads++);
+        Assert.Equal((jingle, 1), (modal.IsJinglePlayed, loads));
+    }
+
+    [Fact]
+    public void ARevealClosedBeforeItsPicturesLoadedReportsLoadingOnce()
+    {
+        var loads = 0;
+        var modal = Reveal(new NftBoxOpenItemModalController(), Item(1234), () => loads++, closeAtOnce: true);
+        _scope.OnEngine(modal.Close);
+        Host.StepFrames(6);
+        Assert.Equal(1, loads);
+        Assert.Null(VlSceneManager.GetController<NftBoxOpenItemModalController>(VlSceneLayer.Modal, false));
+    }
 }
