@@ -518,5 +518,9 @@ internal static class SchemaMigrations
         );
         CREATE INDEX nft_boxes_by_user ON nft_boxes (user_id);
         """,
+        // 21: whether the account was linked on the web account page (its login of its own).
+        """
+        ALTER TABLE players ADD COLUMN login_linked INTEGER NOT NULL DEFAULT 0;
+        """,
     ];
 }
