@@ -24,7 +24,7 @@ internal sealed record DesktopOptions
         Developer options (a Debug build, --developer, or "developer": true in developer.json in the data folder):
           --developer        turn the developer tools on: the on-screen error log and the options below
           --scene NAME       start in a developer scene instead of the title: test, jackpot-check,
-                             api-debug, battle-mock, asset-tester
+                             api-debug, battle-mock, asset-tester, skeleton-check
           --autopilot SECS   let the UI agent play for SECS seconds; prints its result and log, exit 0 only on Success
           --battle-speed X   run battles at time scale X (above 0, at most 16)
         """;

@@ -58,6 +58,28 @@ public sealed class AnimatorLayerTests : HostedTest
     }
 
     [Fact]
+    public void AnAnimatorSteppedByHandMovesOnlyWhenStepped()
+    {
+        _animator.PlayInFixedTime("Loop", 0, 1f);
+        _animator.AutoStep = false;
+        Host.StepFrames(5);
+        Assert.Equal(100f, X, 3);
+
+        _animator.Step(0.25f);
+        _animator.Step(0.25f);
+        Assert.Equal(150f, X, 3);
+        _animator.Speed = 2f;
+        _animator.Step(0.25f);
+        Assert.Equal(200f, X, 3);
+        Assert.Throws<ArgumentOutOfRangeException>(() => _animator.Step(float.NaN));
+
+        _animator.PlayInFixedTime("Loop", 0, 0f);
+        _animator.AutoStep = true;
+        Host.StepFrames(2);
+        Assert.Equal(20f, X, 3);
+    }
+
+    [Fact]
     public void LayersHoldTheirOwnStates()
     {
         var upper = _animator.AddLayer();

@@ -23,6 +23,9 @@ public interface IBattlePlayers
     /// <summary>Why the player may not enter a ranked battle of the championship with the team (the matchmaking error code), or 0; refused by default.</summary>
     ValueTask<int> ChampionshipRefusalAsync(long userId, int championshipId, int teamId, CancellationToken cancellation) => ValueTask.FromResult(ChampionshipRefusal.Invalid);
 
+    /// <summary>Whether the arena is still shut to the player (in the tutorial, the account not linked); open by default.</summary>
+    ValueTask<bool> IsArenaLockedAsync(long userId, CancellationToken cancellation) => ValueTask.FromResult(false);
+
     /// <summary>Counts the player's battle in the room for the championship when it is settled.</summary>
     ValueTask CountForChampionshipAsync(string roomId, long userId, int championshipId, int teamId, CancellationToken cancellation) => ValueTask.CompletedTask;
 
@@ -37,4 +40,10 @@ public static class ChampionshipRefusal
     public const int OutOfPeriod = 1;
     public const int NoLives = 2;
     public const int Invalid = 3;
+}
+
+/// <summary>The matchmaking error code of an arena match asked for while the player's arena is shut.</summary>
+public static class ArenaRefusal
+{
+    public const int Locked = 4;
 }

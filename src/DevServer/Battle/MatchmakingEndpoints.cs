@@ -13,7 +13,7 @@ namespace Quorin.DevServer.Battle;
 /// its own whose id it hands its guests; a 2-versus-2 pair from one lobby takes two seats of one team;
 /// the exclude requests take a room the caller sits in out of matching. The fields of a form never
 /// name the player, and a mate named in one must share a lobby with the caller. A player seated in
-/// its bound of rooms is refused further seats.
+/// its bound of rooms is refused further seats, and one whose arena is still shut arena matches.
 /// </summary>
 internal static class MatchmakingEndpoints
 {
@@ -27,9 +27,12 @@ internal static class MatchmakingEndpoints
 
     public static void Map(IEndpointRouteBuilder routes, BattleRooms rooms, IBattlePlayers players)
     {
-        routes.MapPost("/v1/match", (HttpRequest request) => AnswerAsync(request, players, (caller, form) => BattleTypeOf(form) == BattleType.Championship
-            ? ChampionshipMatchAsync(rooms, players, caller, form, request.HttpContext.RequestAborted)
-            : Task.FromResult(rooms.WithinRoomBound(caller, () => Match(rooms, caller, form), TooManyRooms))));
+        routes.MapPost("/v1/match", (HttpRequest request) => AnswerAsync(request, players, async (caller, form) => BattleTypeOf(form) switch
+        {
+            BattleType.Championship => await ChampionshipMatchAsync(rooms, players, caller, form, request.HttpContext.RequestAborted).ConfigureAwait(false),
+            BattleType.Arena when await players.IsArenaLockedAsync(caller, request.HttpContext.RequestAborted).ConfigureAwait(false) => MatchAnswer.Refused(ArenaRefusal.Locked),
+            _ => rooms.WithinRoomBound(caller, () => Match(rooms, caller, form), TooManyRooms),
+        }));
         routes.MapPost("/v1/tagmatematch", (HttpRequest request) => Answer(request, players, (caller, form) => rooms.WithinRoomBound(caller, () => MateMatch(rooms, caller, form), TooManyRooms)));
         routes.MapPost("/v1/tagbattlematch", (HttpRequest request) => Answer(request, players, (caller, form) => rooms.WithinRoomBound(caller, () => TagBattleMatch(rooms, caller, form), TooManyRooms)));
         routes.MapPost("/v1/excludematchtarget", (HttpRequest request) => Answer(request, players, (caller, form) => Exclude(rooms, caller, form)));

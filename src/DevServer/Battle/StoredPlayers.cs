@@ -75,6 +75,12 @@ internal sealed class StoredPlayers(ServerContext server) : IBattlePlayers
         return ChampionshipEntry.Refusal(sql, server.Content.Master, server.Time.GetUtcNow(), userId, championshipId, teamId);
     }
 
+    public async ValueTask<bool> IsArenaLockedAsync(long userId, CancellationToken cancellation)
+    {
+        using var sql = await server.Database.BeginReadAsync(cancellation).ConfigureAwait(false);
+        return new Accounts(sql).IsArenaLocked(userId);
+    }
+
     public async ValueTask CountForChampionshipAsync(string roomId, long userId, int championshipId, int teamId, CancellationToken cancellation)
     {
         using var sql = await server.Database.BeginAsync(cancellation).ConfigureAwait(false);

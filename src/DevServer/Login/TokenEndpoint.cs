@@ -13,7 +13,8 @@ namespace Quorin.DevServer.Login;
 /// <summary>
 /// The login server's "/v1/token": a multipart form with the game's token request key and the
 /// installation's id gets an access token of the installation's player, made with the starter
-/// kit when the installation is new. The answer is a JSON object of texts, as the client reads it.
+/// kit when the installation is new. The answer is a JSON object of texts, as the client reads it; its
+/// "auth" is "true" once the account was linked on the web account page.
 /// </summary>
 internal static class TokenEndpoint
 {
@@ -39,6 +40,7 @@ internal static class TokenEndpoint
             using var sql = await server.Database.BeginAsync(request.HttpContext.RequestAborted).ConfigureAwait(false);
             var player = PlayerOf(sql, server, install.ToString("D"), now);
             var (token, expiresAt) = new AccessTokens(sql).Issue(player.UserId, now, server.Options.TokenLifetime);
+            var linked = new Accounts(sql).IsLinked(player.UserId);
             sql.Commit();
             return LoginAnswers.Json(new()
             {
@@ -47,7 +49,7 @@ internal static class TokenEndpoint
                 ["path"] = SubDomain,
                 ["status"] = "1",
                 ["message"] = "",
-                ["auth"] = "false",
+                ["auth"] = linked ? "true" : "false",
                 ["userCode"] = player.UserCode,
             });
         });

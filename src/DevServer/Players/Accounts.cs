@@ -44,6 +44,16 @@ internal sealed class Accounts(SqlSession sql)
         sql.Execute("UPDATE players SET tutorial_status = $status, guide_bits = $bits WHERE user_id = $id",
             ("$status", status), ("$bits", guideBits), ("$id", userId));
 
+    /// <summary>Whether the account was linked on the web account page.</summary>
+    public bool IsLinked(long userId) => sql.Scalar<long>("SELECT login_linked FROM players WHERE user_id = $id", ("$id", userId)) != 0;
+
+    public void Link(long userId) => sql.Execute("UPDATE players SET login_linked = 1 WHERE user_id = $id", ("$id", userId));
+
+    /// <summary>The arena stays shut to a player still in the tutorial whose account is not linked, as the game covers it.</summary>
+    public bool IsArenaLocked(long userId) =>
+        sql.Scalar<long>("SELECT COUNT(*) FROM players WHERE user_id = $id AND login_linked = 0 AND tutorial_status < $finish",
+            ("$id", userId), ("$finish", (int)Velloran.Quorin.Api.Main.Shared.TutorialRequest.STATUS.Finish)) > 0;
+
     public int Trophies(long userId) => (int)sql.Scalar<long>("SELECT trophies FROM players WHERE user_id = $id", ("$id", userId));
 
     public void SetTrophies(long userId, int trophies) =>

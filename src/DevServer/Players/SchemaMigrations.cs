@@ -524,5 +524,9 @@ internal static class SchemaMigrations
         ALTER TABLE championship_entries ADD COLUMN look TEXT NOT NULL DEFAULT '';
         ALTER TABLE championship_records ADD COLUMN look TEXT NOT NULL DEFAULT '';
         """,
+        // 22: whether the account was linked on the web account page (its login of its own).
+        """
+        ALTER TABLE players ADD COLUMN login_linked INTEGER NOT NULL DEFAULT 0;
+        """,
     ];
 }

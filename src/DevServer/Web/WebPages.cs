@@ -4,6 +4,7 @@ using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
 using Quorin.DevServer.Hosting;
 using Quorin.DevServer.Login;
+using Quorin.DevServer.Players;
 
 namespace Quorin.DevServer.Web;
 
@@ -12,7 +13,8 @@ namespace Quorin.DevServer.Web;
 /// notices, the account pages): each a plain stand-in page naming what it stands for; a numbered
 /// information page is named by its id. The account
 /// pages open only with the player's access token in the "Authorization" header, as the game's
-/// web view sends it.
+/// web view sends it. The link page stands in for the external account page: its link links the
+/// token's account (the account's login flag, which the token answer then reports).
 /// </summary>
 internal static class WebPages
 {
@@ -39,22 +41,33 @@ internal static class WebPages
         ("/common/data_linkage", "Account link"),
     ];
 
+    public const string LinkPath = "/common/data_linkage/link";
+
     public static void Map(IEndpointRouteBuilder routes, ServerContext server)
     {
         foreach (var (path, title) in Pages) routes.MapGet(path, () => Page(title));
         routes.MapGet("/information", (HttpRequest request) => Page(InformationPages.TitleOf(request.Query["id"])));
         foreach (var (path, title) in AccountPages)
         {
+            var body = path == "/common/data_linkage" ? $"<p><a href=\"{LinkPath}\">Link this account</a></p>" : "";
             routes.MapGet(path, async (HttpRequest request) =>
             {
                 using var sql = await server.Database.BeginReadAsync(request.HttpContext.RequestAborted).ConfigureAwait(false);
-                return BearerToken.PlayerOf(request, sql, server) is null ? Results.StatusCode(StatusCodes.Status401Unauthorized) : Page(title);
+                return BearerToken.PlayerOf(request, sql, server) is null ? Results.StatusCode(StatusCodes.Status401Unauthorized) : Page(title, body);
             });
         }
+        routes.MapGet(LinkPath, async (HttpRequest request) =>
+        {
+            using var sql = await server.Database.BeginAsync(request.HttpContext.RequestAborted).ConfigureAwait(false);
+            if (BearerToken.PlayerOf(request, sql, server) is not { } userId) return Results.StatusCode(StatusCodes.Status401Unauthorized);
+            new Accounts(sql).Link(userId);
+            sql.Commit();
+            return Page("Account linked", "<p>The account is linked. Close this page to go on.</p>");
+        });
     }
 
-    private static IResult Page(string title) => Results.Content(
+    private static IResult Page(string title, string body = "") => Results.Content(
         $"<!DOCTYPE html><html><head><meta charset=\"utf-8\"><title>{WebUtility.HtmlEncode(title)}</title></head>"
-        + $"<body><h1>{WebUtility.HtmlEncode(title)}</h1><p>This page is a stand-in of the Quorin development server.</p></body></html>",
+        + $"<body><h1>{WebUtility.HtmlEncode(title)}</h1><p>This page is a stand-in of the Quorin development server.</p>{body}</body></html>",
         "text/html; charset=utf-8");
 }

@@ -62,8 +62,8 @@ public sealed class AnimatorLayer
         if (from < Time && (from >= 0f || Time == 0f)) clip.SendEvents(_animator, from, Time);
     }
 
-    /// <summary>Moves the state on by the frame's time, unless it was entered during this frame.</summary>
-    internal void Advance()
+    /// <summary>Moves the state on by the time <paramref name="delta"/> gives for its clip, unless it was entered during this step.</summary>
+    internal void Advance(Func<ViewAnimationClip, float> delta)
     {
         if (CurrentClip is not { } clip) return;
         if (_setThisFrame)
@@ -72,9 +72,8 @@ public sealed class AnimatorLayer
             return;
         }
         if (Time >= clip.Duration) return;
-        var delta = (clip.IgnoreTimeScale ? Engine.Time.UnscaledDeltaTime : Engine.Time.DeltaTime) * _animator.Speed;
         var from = Time;
-        Time = Math.Min(clip.Duration, Time + delta);
+        Time = Math.Min(clip.Duration, Time + delta(clip) * _animator.Speed);
         Sample();
         if (Time > from) clip.SendEvents(_animator, from, Time);
     }
@@ -88,6 +87,8 @@ public sealed class AnimatorLayer
         }
         return null;
     }
+
+    internal void ClearEntered() => _setThisFrame = false;
 
     internal void Clear()
     {

@@ -175,15 +175,33 @@ public sealed class ViewAnimator : Behaviour
     // the clips and states after adding the animator.
     protected internal override void OnEnable() => _defaultStatesDue = true;
 
+    /// <summary>Whether each frame moves its states on; off, they move only when <see cref="Step"/> is called.</summary>
+    public bool AutoStep { get; set; } = true;
+
+    /// <summary>Moves its states on by <paramref name="seconds"/> (times <see cref="Speed"/>), as a frame would; for an animator its owner steps by hand.</summary>
+    public void Step(float seconds)
+    {
+        if (!(seconds >= 0f) || !float.IsFinite(seconds)) throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "A step is a finite number of seconds, 0 or more.");
+        if (!IsActiveAndEnabled) return;
+        // A state put in place before a hand step moves by it; one a transition enters during it waits for the next.
+        foreach (var layer in _layers) layer.ClearEntered();
+        Move(_ => seconds);
+    }
+
     // Each layer takes at most one transition a frame, before it moves on; a state entered this way
     // shows its first pose now and moves from the next frame on.
     protected internal override void LateUpdate()
+    {
+        if (AutoStep) Move(static clip => clip.IgnoreTimeScale ? Time.UnscaledDeltaTime : Time.DeltaTime);
+    }
+
+    private void Move(Func<ViewAnimationClip, float> delta)
     {
         EnterDefaultStates();
         foreach (var layer in _layers)
         {
             if (layer.Due(Parameters) is { } transition) Take(layer, transition);
-            layer.Advance();
+            layer.Advance(delta);
         }
     }
 

@@ -54,6 +54,17 @@ public static partial class AssetSystem
         set => Current.Value.Http = value;
     }
 
+    /// <summary>
+    /// Rewrites a remote bundle's address just before it is requested (a developer's redirect to another
+    /// storage); none requests the listed address. Messages and logs keep the listed address, so whatever
+    /// the rewrite adds (an access query) is never written out.
+    /// </summary>
+    public static Func<string, string>? InternalIdTransform
+    {
+        get => Current.Value.InternalIdTransform;
+        set => Current.Value.InternalIdTransform = value;
+    }
+
     /// <summary>The locators, in the order addresses are looked up; empty until initialised.</summary>
     public static IReadOnlyList<IAssetLocator> Locators
     {
@@ -186,6 +197,7 @@ public static partial class AssetSystem
         }
         state.BuiltInFolder = null;
         state.CacheFolder = null;
+        state.InternalIdTransform = null;
     }
 
     internal static void Release(IReadOnlyList<SharedLoad> held)
@@ -284,6 +296,7 @@ public static partial class AssetSystem
         public string? BuiltInFolder;
         public string? CacheFolder;
         public HttpClient? Http;
+        public Func<string, string>? InternalIdTransform;
         public int LoadsInFlight;
         public int Generation;
 

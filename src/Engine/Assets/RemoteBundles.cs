@@ -59,7 +59,7 @@ internal static class RemoteBundles
         }
         if (have > 0 && have == expectedSize) return await File.ReadAllBytesAsync(partial).ConfigureAwait(false);
 
-        using var request = new HttpRequestMessage(HttpMethod.Get, url);
+        using var request = new HttpRequestMessage(HttpMethod.Get, AssetSystem.InternalIdTransform is { } transform ? transform(url) : url);
         if (have > 0) request.Headers.Range = new RangeHeaderValue(have, null);
         HttpResponseMessage response;
         try

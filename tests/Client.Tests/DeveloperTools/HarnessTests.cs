@@ -51,6 +51,19 @@ public sealed class HarnessTests : HostedTest
     }
 
     [Fact]
+    public void WhileTheTesterStandsTheEnginesBundleFetchesAreRedirectedAndAfterItNoLonger()
+    {
+        var tester = Tester();
+        Host.Step();
+        Assert.Equal("https://storage.example/assets/Android/Develop/6881caf05875b335/b.qbnd?sv=read&sig=abc",
+            Quorin.Engine.Assets.AssetSystem.InternalIdTransform?.Invoke("https://cdn.example/b.qbnd"));
+
+        EngineObject.Destroy(tester.SceneObject);
+        Host.Step();
+        Assert.Null(Quorin.Engine.Assets.AssetSystem.InternalIdTransform);
+    }
+
+    [Fact]
     public void WithoutADevelopmentStorageNothingIsRedirected()
     {
         var tester = new SceneObject("Tester").AddComponent<AddressableTester>();

@@ -117,6 +117,7 @@ public sealed class TreasureChestModelTests : IDisposable
     [InlineData(2 * 86400 + 3 * 60, "2d0h3m")]
     [InlineData(86400, "1d")]
     [InlineData(86400 + 5 * 3600, "1d5h")]
+    [InlineData(86400 + 5 * 60, "1d0h5m")]
     [InlineData(30, "")]
     public void The_expiry_text_shows_only_the_parts_that_count(int seconds, string text) =>
         Assert.Equal(text, Chest(expireEnd: Noon.UtcDateTime.AddSeconds(seconds)).ExpireRemainingTimeString);
@@ -167,6 +168,18 @@ public sealed class TreasureChestModelTests : IDisposable
 
         Assert.Equal(cost, chest.GetTokenNum(tokenId));
         Assert.Equal(needed, chest.GetDrvTokenBaseNum);
+    }
+
+    [Theory]
+    [InlineData(1.234, 13)]
+    [InlineData(1.0, 10)]
+    [InlineData(0.91, 10)]
+    public void A_DRV_price_follows_the_rate_rounded_up(double rate, int cost)
+    {
+        ShopManager.Ins.VirtualCurrencyExchangeRateUpdate(new VirtualCurrencyExchangeRateResponse { Id = 2, TokenCode = 1, Rate = (decimal)rate });
+        var chest = new TreasureChestModel(new ProtoUserTreasureChestData { NeedTokenList = [new ProtoUserTokenData { TokenId = 1, Num = 10 }] });
+
+        Assert.Equal(cost, chest.GetTokenNum(1));
     }
 
     [Fact]

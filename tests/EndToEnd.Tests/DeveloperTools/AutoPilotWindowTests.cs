@@ -10,8 +10,10 @@ using static Quorin.EndToEnd.Tests.Waits;
 namespace Quorin.EndToEnd.Tests.DeveloperTools;
 
 /// <summary>
-/// The UI agent of a developer's start: at home it taps Training, plays the battle through the HUD by
-/// its own taps to the result, taps on to home, and ends the run there with success, its log kept.
+/// The UI agent of a developer's start: from a new data folder it takes the title road (start, language,
+/// its confirmation, the terms, the downloads) and home's arrival dialogs by its own taps; at home it taps
+/// Training, plays the battle through the HUD to the result, taps on to home, and ends the run there with
+/// success, its log kept.
 /// </summary>
 public sealed class AutoPilotWindowTests : IDisposable
 {
@@ -21,6 +23,34 @@ public sealed class AutoPilotWindowTests : IDisposable
     {
         if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
     }
+
+    [EngineFact]
+    // A new player of class 3: below it Training stays locked until the beginner quest is cleared.
+    public Task FromANewDataFolderTheAgentTakesTheTitleRoadToHomeAndPlays() => DeveloperGame.Started(_folder, new DeveloperRun { BattleSpeed = 4f }, 3, (window, host) =>
+    {
+        var pilot = AutoPilotManager.Ins;
+        (AutoPilotManager.ResultCode Code, List<string> Lines)? ended = null;
+        var scenes = new List<string>();
+        var sawHome = false;
+        pilot.SetPilotOption(new AutoPilotManager.AutoPilotOption { AutoPilotTime = 400f, EndCallBack = (code, lines) => ended = (code, [.. lines]) });
+        pilot.EnableAutoPilot(true);
+        Assert.True(Run(host, () =>
+        {
+            if (VlSceneManager.CurrentScene?.EngineSceneName is { } name && (scenes.Count == 0 || scenes[^1] != name)) scenes.Add(name);
+            if (!sawHome && PlayerRoads.HomeUsable())
+            {
+                sawHome = true;
+                DeveloperGame.Shoot(_folder, window, host, "autopilot-home");
+            }
+            return ended is not null;
+        }, within: TimeSpan.FromSeconds(400)), "The run did not end: " + string.Join(" > ", scenes) + " " + Log()[^Math.Min(Log().Length, 3000)..]);
+
+        Assert.True(ended!.Value.Code == AutoPilotManager.ResultCode.Success, ended.Value.Code + ": " + string.Join("\n", ended.Value.Lines));
+        Assert.True(sawHome, "Home was never usable: " + string.Join(" > ", scenes));
+        Assert.Equal("TitleScene", scenes[1]);
+        Assert.Contains("Battle", scenes);
+        Assert.Equal(typeof(SceneHomeArena), VlSceneManager.CurrentScene!.GetType());
+    });
 
     [EngineFact]
     public Task TheAgentPlaysTrainingFromHomeThroughTheHudToTheResultAndBackHome() => DeveloperGame.Started(_folder, new DeveloperRun { BattleSpeed = 4f }, 3, (window, host) =>

@@ -26,7 +26,7 @@ public sealed class DeveloperProgramTests : IDisposable
     }
 
     [Theory]
-    [InlineData("--scene needs one of: test, jackpot-check, api-debug, battle-mock, asset-tester.", "--developer", "--scene", "title")]
+    [InlineData("--scene needs one of: test, jackpot-check, api-debug, battle-mock, asset-tester, skeleton-check.", "--developer", "--scene", "title")]
     [InlineData("--autopilot needs the seconds", "--developer", "--autopilot", "0")]
     [InlineData("--battle-speed needs a time scale", "--developer", "--battle-speed", "40")]
     [InlineData("--autopilot plays the game; it cannot be used with --scene.", "--developer", "--scene", "test", "--autopilot", "5")]

@@ -1,3 +1,4 @@
+using Quorin;
 using Quorin.EndToEnd.Tests.TestProcesses;
 using Quorin.Engine;
 using Quorin.Engine.Hosting;
@@ -25,6 +26,19 @@ public sealed class TestSceneWindowTests : IDisposable
     }
 
     private static List<TestModal> Dialogs => EngineObject.FindObjectsOfType<TestModal>();
+
+    [EngineFact]
+    public Task TheSkeletonCheckLoadsTheMasterDataThenTwoSkeletonsWithTheFirstOnesPartsAndACharm() => DeveloperGame.Started(_folder, new DeveloperRun { Scene = "skeleton-check" }, null, (window, host) =>
+    {
+        Assert.True(Run(host, () => EngineObject.FindObjectsOfType<SpineCheck>().SingleOrDefault() is { SpineControllers.Count: 2 }, within: TimeSpan.FromSeconds(60)), "No skeleton check. " + Log());
+        var check = EngineObject.FindObjectsOfType<SpineCheck>().Single();
+        Assert.NotEmpty(check._bodyParts);
+        Assert.Single(check._equipments);
+        Assert.Contains("idle", check.AnimationList);
+        Assert.All(check.SpineControllers, c => Assert.NotEmpty(c.Attachments));
+        Screens.Settle(host);
+        DeveloperGame.Shoot(_folder, window, host, "skeleton-check");
+    });
 
     [EngineFact]
     public Task ADeveloperStacksTestDialogsByMouseAndTheOverlayClosesItself() => DeveloperGame.Started(_folder, new DeveloperRun { Scene = "test" }, null, (window, host) =>

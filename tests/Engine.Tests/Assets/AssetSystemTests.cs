@@ -89,6 +89,23 @@ public sealed class AssetSystemTests : HostedTest, IDisposable
     }
 
     [Fact]
+    public void A_remote_bundle_is_requested_where_the_address_rewrite_sends_it_and_its_failures_name_only_the_listed_address()
+    {
+        var bytes = PictureBundle();
+        var bundle = TestLocation.Bundle("icons", "https://storage.invalid/icons.qbnd", bytes);
+        _server.Files["moved/icons.qbnd"] = bytes;
+        AssetSystem.InternalIdTransform = url => url.Replace("https://storage.invalid", _server.BaseUrl + "/moved", StringComparison.Ordinal) + "?sig=secret";
+
+        var load = AssetSystem.LoadAssetAsync<TextAsset>(TestLocation.Asset<TextAsset>("Notes/note", "note", bundle));
+        Assert.Equal("hello", Finish(load).Text);
+        Assert.Equal(1, _server.Requests["moved/icons.qbnd"]);
+
+        var missing = TestLocation.Bundle("other", "https://storage.invalid/other.qbnd", bytes);
+        var failure = Failure(AssetSystem.LoadAssetAsync<TextAsset>(TestLocation.Asset<TextAsset>("Notes/other", "note", missing)));
+        Assert.DoesNotContain("secret", failure.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_remote_bundle_is_downloaded_checked_and_cached_and_the_next_load_reads_the_cache()
     {
         var bytes = PictureBundle();

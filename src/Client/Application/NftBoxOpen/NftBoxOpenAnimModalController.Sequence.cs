@@ -41,6 +41,14 @@ public sealed partial class NftBoxOpenAnimModalController
             if (!IsFlashIn()) await PlayAlphaIn(life);
             grid.ShowNextButton();
             await EngineTask.WaitUntil(() => grid.NextButtonClicked, life);
+            if (_nftBoxChanceMode is { } chance)
+            {
+                var skip = PrefabScript?.SkipButton;
+                skip?.SceneObject.SetActive(true);
+                grid.SceneObject.SetActive(false);
+                await PlayChanceMode(chance, life, () => skip?.SceneObject.SetActive(false));
+                grid.SceneObject.SetActive(false);
+            }
         }
         else if (rewards.Count == 0)
         {
@@ -59,8 +67,21 @@ public sealed partial class NftBoxOpenAnimModalController
             await EngineTask.WaitUntil(() => loaded, life);
             await PlayAlphaIn(life);
             await EngineTask.WaitUntil(() => AllDetailsOpened(grid), life);
+            if (_nftBoxChanceMode is { } chance) await PlayChanceMode(chance, life);
         }
         End(param);
+    }
+
+    /// <summary>The chance mode plays to its completion, then leaves behind a white-out.</summary>
+    private async Task PlayChanceMode(NftBoxChanceMode chance, CancellationToken life, Action? completed = null)
+    {
+        chance.SceneObject.SetActive(true);
+        _ = chance.PlayAnimation();
+        await EngineTask.WaitUntil(() => chance.IsCompleted, life);
+        completed?.Invoke();
+        await PlayWhiteOut(life);
+        chance.SceneObject.SetActive(false);
+        await PlayAlphaIn(life);
     }
 
     /// <summary>The music back to the default (or the open CPU collaboration's), the modal closed, the opener called; once.</summary>

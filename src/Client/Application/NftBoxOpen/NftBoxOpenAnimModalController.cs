@@ -46,6 +46,9 @@ public sealed partial class NftBoxOpenAnimModalController : ModalPrefabControlle
     private NftBoxOpen? _nftBoxOpen;
     private NftBoxReward? _nftBoxReward;
     private NftBoxSurprise? _nftBoxSurprise;
+    private NftBoxChanceMode? _nftBoxChanceMode;
+    private NftBoxChanceMode? _nftBoxChanceMode2;
+    private bool _skipButtonClicked;
     private IRewardRevealModal? _openedReveal;
     private bool _cardAnimPlaying;
     private bool _isSurpriseAnimStarted;
@@ -62,6 +65,10 @@ public sealed partial class NftBoxOpenAnimModalController : ModalPrefabControlle
     public NftBoxOpen? BoxStage => _nftBoxOpen;
 
     public NftBoxSurprise? Surprise => _nftBoxSurprise;
+
+    public NftBoxChanceMode? ChanceMode => _nftBoxChanceMode;
+
+    public NftBoxChanceMode? ChanceMode2 => _nftBoxChanceMode2;
 
     /// <summary>The reveal modal open now; none between reveals.</summary>
     public IRewardRevealModal? OpenedReveal => _openedReveal;
@@ -93,7 +100,7 @@ public sealed partial class NftBoxOpenAnimModalController : ModalPrefabControlle
     protected override void Initialize()
     {
         _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
-        UIUtil.AddClickListenerForvlButton(PrefabScript?.SkipButton, () => PrefabScript?.SkipButton?.SceneObject.SetActive(false));
+        UIUtil.AddClickListenerForvlButton(PrefabScript?.SkipButton, OnSkipButton);
         _loader = new AssetLoader(PrefabObj!);
         _ = UpdateView(_life.Token);
     }
@@ -150,6 +157,26 @@ public sealed partial class NftBoxOpenAnimModalController : ModalPrefabControlle
             });
         }
         _gachaBgm = ChooseBgm(effect.GachaOverrideBgmId);
+        if (effect.GachaChanceUpDirectionId != 0)
+        {
+            ResourceLoadUtil.LoadNftBoxChanceMode(loader, effect.GachaChanceUpDirectionId, (ok, template) =>
+            {
+                if (!ok || template is null || Instantiate<NftBoxChanceMode>(template, view) is not { } chance) return;
+                _nftBoxChanceMode = chance;
+                chance.Initialize(parameters);
+                // The chance mode's own music comes before every other choice.
+                if (chance.GachaBGM.Length > 0) _gachaBgm = chance.GachaBGM;
+            });
+        }
+        if (effect.GachaChanceUpAddDirectionId != 0)
+        {
+            ResourceLoadUtil.LoadNftBoxChanceMode(loader, effect.GachaChanceUpAddDirectionId, (ok, template) =>
+            {
+                if (!ok || template is null || Instantiate<NftBoxChanceMode>(template, view) is not { } chance) return;
+                _nftBoxChanceMode2 = chance;
+                chance.Initialize(parameters);
+            });
+        }
         try
         {
             await EngineTask.WaitWhile(() => loader.Loading, life);
@@ -160,6 +187,15 @@ public sealed partial class NftBoxOpenAnimModalController : ModalPrefabControlle
         {
             // The modal has gone.
         }
+    }
+
+    /// <summary>Skip fast-forwards the first chance mode, once per opening.</summary>
+    private void OnSkipButton()
+    {
+        if (_nftBoxChanceMode is not { } chance || _skipButtonClicked || PrefabScript is not { } view) return;
+        chance.SkipAnimation(view.SkipSecondsBeforeComplete);
+        view.SkipButton?.SceneObject.SetActive(false);
+        _skipButtonClicked = true;
     }
 
     private static T? Instantiate<T>(Template template, NftBoxOpenAnimModal view)

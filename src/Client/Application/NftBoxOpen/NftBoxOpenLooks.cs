@@ -13,7 +13,8 @@ namespace Velloran.Quorin;
 /// <summary>
 /// The looks that content's box-opening templates name: "NftBoxOpen" (the box stage, with the settings
 /// "receiveSeconds", "openSeconds", "touchWait" and "se"), "NftBoxReward" (the reward grid with its prepared
-/// layouts for 10, 11 and 15 cards and the free layout) and "NftBoxSurprise" (with "seconds" and its three switches).
+/// layouts for 10, 11 and 15 cards and the free layout), "NftBoxSurprise" (with "seconds" and its three switches)
+/// and "NftBoxChanceMode" (with "seconds", "se" and "bgm").
 /// </summary>
 public static class NftBoxOpenLooks
 {
@@ -35,6 +36,11 @@ public static class NftBoxOpenLooks
         {
             var (seconds, touch, white, trigger) = (settings.Number("seconds", 1.2f), settings.Number("touchWait", 0f) > 0f, settings.Number("whiteOut", 1f) > 0f, settings.Number("openTrigger", 0f) > 0f);
             return target => BuildSurprise(target, seconds, touch, white, trigger);
+        });
+        TemplateComponents.Register(nameof(NftBoxChanceMode), settings =>
+        {
+            var (seconds, se, bgm) = (settings.Number("seconds", 3f), settings.Text("se"), settings.Text("bgm"));
+            return target => BuildChanceMode(target, seconds, se, bgm);
         });
     }
 
@@ -84,7 +90,12 @@ public static class NftBoxOpenLooks
         grid.FifteenParent = Prepared(root, "Cards15", 15, 5, grid.FifteenConsecutiveCards);
         grid.Over11Parent = Box("CardsFree", root, 20f, 140f, Screen.DefaultWidth - 40f, 620f);
         grid.Scrollbar = GridScrollLook.Build(grid.Over11Parent, new Vector2(CardWidth, CardHeight), new Vector2(6f, 10f), new RectOffset(4, 4, 6, 6), 5);
-        grid.ScrollContent = grid.Scrollbar.Content;
+        // The grid is no recycled list (which would set the content on its creation): it scrolls its content itself.
+        var content = grid.Over11Parent.Transform.Find("Viewport/Content")!;
+        grid.Scrollbar.Content = content as RectTransform;
+        grid.Scrollbar.Vertical = true;
+        grid.Scrollbar.Horizontal = false;
+        grid.ScrollContent = content;
         grid.CardTemplate = new Template("NftBoxRewardCard", () => BuildCard(null, "Card"));
         grid.TouchCardText = Box("TouchCardText", root, 20f, 780f, Screen.DefaultWidth - 40f, 40f);
         Label(grid.TouchCardText, 22f, Color.White, TextAnchor.MiddleCenter, "NFT_BOX_REWARD_TOUCH_CARD");
@@ -116,6 +127,37 @@ public static class NftBoxOpenLooks
         animator.Layers[0].DefaultState = NftBoxSurprise.AnimationState;
         animator.Layers[0].AddTransition(null, NftBoxSurprise.OpenAnimationState).WhenTrigger(NftBoxSurprise.OpenTrigger);
         return surprise;
+    }
+
+    /// <summary>
+    /// The chance mode: a ring that spins on its own animator (stepped by the stage) while the stage's state
+    /// sweeps a light across; the state's last event completes the stage.
+    /// </summary>
+    public static NftBoxChanceMode BuildChanceMode(SceneObject root, float seconds, string se, string bgm)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        var centre = new Vector2(0.5f, 0.5f);
+        DialogLook.Fill(UILayout.Stretched("Backdrop", root), Color.FromHex("#1B1040").WithAlpha(0.9f)).RaycastTarget = false;
+        var ring = UILayout.Place("Ring", root, centre, centre, Vector2.Zero, new Vector2(300f, 300f));
+        DialogLook.Fill(ring, Color.FromHex("#FFD166")).RaycastTarget = false;
+        var spin = ring.AddComponent<ViewAnimator>();
+        spin.AddClip(new ViewAnimationClip("Spin", "state")).Track("", AnimatedProperty.LocalRotation).Key(0f, Vector3.Zero).Key(seconds, new Vector3(0f, 0f, 720f));
+        spin.Layers[0].DefaultState = "Spin";
+        var light = UILayout.Place("Light", root, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(120f, 960f));
+        DialogLook.Fill(light, Color.White.WithAlpha(0.35f)).RaycastTarget = false;
+        var title = UILayout.Place("Title", root, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -160f), new Vector2(480f, 60f));
+        DialogLook.Text(title, 36f, TextAnchor.MiddleCenter, Color.White, "NFT_BOX_CHANCE_MODE_TITLE").Label.RaycastTarget = false;
+        root.AddComponent<NftBoxAnimationComponent>();
+        var stage = root.AddComponent<NftBoxChanceMode>();
+        stage.GachaBGM = bgm;
+        var animator = stage.Animator = root.AddComponent<ViewAnimator>();
+        var clip = animator.AddClip(new ViewAnimationClip(NftBoxChanceMode.AnimationState, "state"));
+        clip.Track("Light", AnimatedProperty.AnchoredPosition).Key(0f, new Vector2(-120f, 0f)).Key(seconds, new Vector2(Screen.DefaultWidth + 120f, 0f), Ease.InOutQuad);
+        clip.Track("Ring", AnimatedProperty.LocalScale).Key(0f, new Vector3(0.2f)).Key(seconds * 0.3f, Vector3.One, Ease.OutBack);
+        if (se.Length > 0) clip.AddEvent(new AnimationEvent(0f, nameof(NftBoxChanceMode.PlaySE)) { StringParameter = se });
+        clip.AddEvent(new AnimationEvent(seconds, nameof(NftBoxChanceMode.Complete)));
+        animator.Layers[0].DefaultState = NftBoxChanceMode.AnimationState;
+        return stage;
     }
 
     private static SceneObject Prepared(SceneObject root, string name, int count, int columns, List<NftBoxRewardCard> cards)

@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Quorin.Engine;
+using Quorin.Engine.Assets;
 using Velloran.Quorin.Addressable;
 using Velloran.Quorin.MasterData;
 
@@ -7,8 +8,9 @@ namespace Velloran.Quorin;
 
 /// <summary>
 /// The developer's asset tester: redirects remote asset addresses to the development asset storage
-/// (the developer settings' container address and access query), loads a local and a remote test
-/// asset, updates the asset list from the storage and loads the master data from it.
+/// (the developer settings' container address and access query) for the asset list and for every bundle
+/// the engine fetches while it stands, loads a local and a remote test asset, updates the asset list from
+/// the storage and loads the master data from it.
 /// </summary>
 public sealed partial class AddressableTester : Behaviour
 {
@@ -50,6 +52,8 @@ public sealed partial class AddressableTester : Behaviour
     protected override void Start()
     {
         _url = CreateUrl();
+        // Every remote bundle the engine fetches from now on goes to the storage too, not only the list's.
+        AssetSystem.InternalIdTransform = OnInternalIdTransform;
         _ = LoadAssetAsync();
     }
 
@@ -72,7 +76,11 @@ public sealed partial class AddressableTester : Behaviour
         }
     }
 
-    protected override void OnDestroy() => _loader.Dispose();
+    protected override void OnDestroy()
+    {
+        _loader.Dispose();
+        if (AssetSystem.InternalIdTransform == OnInternalIdTransform) AssetSystem.InternalIdTransform = null;
+    }
 
     private async Task InstantiateAsync(string address)
     {

@@ -1,5 +1,6 @@
 using Quorin.Engine;
 using Quorin.Engine.UI;
+using Velloran.Quorin.Addressable;
 using Velloran.Quorin.Api.ApiDebug;
 using Velloran.Quorin.UISystem;
 using VlPkg.UISystem;
@@ -8,12 +9,12 @@ namespace Velloran.Quorin;
 
 /// <summary>
 /// The developer scenes a developer's start enters (--scene): the test scene itself, or the test scene
-/// with a harness and its panel: the jackpot check, the game API harness, the battle-room harness and
-/// the asset tester.
+/// with a harness and its panel: the jackpot check, the game API harness, the battle-room harness, the
+/// asset tester and the skeleton check.
 /// </summary>
 public static class DeveloperScenes
 {
-    public static readonly IReadOnlyList<string> Names = ["test", "jackpot-check", "api-debug", "battle-mock", "asset-tester"];
+    public static readonly IReadOnlyList<string> Names = ["test", "jackpot-check", "api-debug", "battle-mock", "asset-tester", "skeleton-check"];
 
     /// <summary>The jackpot sets the jackpot check offers.</summary>
     public static readonly IReadOnlyList<int> JackpotSets = [1, 2, 3];
@@ -55,6 +56,9 @@ public static class DeveloperScenes
                 panel.Buttons.Add(("Join", mock.OnClickJoin));
                 panel.Buttons.Add(("Leave", mock.OnClickLeave));
                 panel.Buttons.Add(("Send turn end", mock.OnClickSendTurnEnd));
+                break;
+            case "skeleton-check":
+                _ = SkeletonCheckScene.BuildAsync(owner, panel, new AssetLoader(owner));
                 break;
             case "asset-tester":
                 owner.AddComponent<AddressableTester>();

@@ -46,6 +46,7 @@ public sealed class TutorialModal : Behaviour
         view.NextButton = DialogLook.Button("NextButton", panel, "", DialogLook.Frame, bottom, new Vector2(170f, 60f), new Vector2(120f, 64f));
         view.NextButton.GetComponentInChildren<Label>()!.Text = ">";
         view.OkButton = DialogLook.Button("OkButton", panel, "COMMON_BUTTON_OK", DialogLook.Positive, bottom, new Vector2(0f, 60f), new Vector2(180f, 64f));
+        AutoPilotScripts.AddTap(root, AutoPilotScripts.GuideAgent, view.CloseButton.SceneObject);
         return root;
     }
 }

@@ -48,6 +48,7 @@ public static class TitleSceneLayout
         logo.RaycastTarget = false;
 
         title._startButton = StartButton(root);
+        Velloran.Quorin.AutoPilotScripts.AddTap(root, Velloran.Quorin.AutoPilotScripts.TitleAgent, title._startButton.SceneObject);
     }
 
     /// <summary>The start button under the middle of the screen, pulsing while it waits.</summary>

@@ -205,7 +205,8 @@ public abstract class AutoPilotAgentBase : Behaviour
             {
                 if (FirstObject(action) is not { } target) throw StepFailure("AutoPilot AgentType.UiButton not insert ActionObjects : ", data);
                 if (target.GetComponent<Button>() is not { } button) throw StepFailure("AutoPilot AgentType.UiButton invalid ActionObjects : ", data);
-                return TryPress(button);
+                // A tap on a button that is off does nothing: the step waits until it is on, as a player would.
+                return button.IsInteractable && TryPress(button);
             }
             case AgentType.UiScroll:
             {

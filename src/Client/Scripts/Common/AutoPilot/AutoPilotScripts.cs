@@ -6,10 +6,11 @@ using static Velloran.Common.AutoPilotAgentBase;
 namespace Velloran.Quorin;
 
 /// <summary>
-/// What the UI agent does on the screens that carry it, placed by their templates: home taps Training
-/// (or ends the run once a result has asked it to), the battle HUD plays the battle, the result screen
-/// taps on to home, and a message dialog takes its positive answer. Inert unless a developer's run made
-/// the agent's manager.
+/// What the UI agent does on the screens that carry it, placed by their templates: the title road's screens
+/// (the start button, the language, the terms) and home's arrival dialogs (the guides, the campaign's
+/// greeting) each take their one tap, home taps Training (or ends the run once a result has asked it to),
+/// the battle HUD plays the battle, the result screen taps on to home, and a message dialog takes its
+/// positive answer. Inert unless a developer's run made the agent's manager.
 /// </summary>
 public static class AutoPilotScripts
 {
@@ -17,6 +18,11 @@ public static class AutoPilotScripts
     public const string BattleAgent = "Battle";
     public const string ResultAgent = "Result";
     public const string DialogAgent = "Dialog";
+    public const string TitleAgent = "Title";
+    public const string LanguageAgent = "Language";
+    public const string TermsAgent = "Terms";
+    public const string GuideAgent = "Guide";
+    public const string GreetingAgent = "Greeting";
     public const string TrainingTrigger = "training";
     public const string EndTrigger = "end";
 
@@ -52,6 +58,13 @@ public static class AutoPilotScripts
         // Dialogs stack: each names its own root, so that two open at once do not clash.
         Add<AutoPilotAgentDialog>(root, DialogAgent, DialogAgent + "Root" + Guid.NewGuid().ToString("N"),
             new AgentData { TimeOutErrorDuration = StepTimeOut, AgentActions = [Step(AgentType.SpReserve01, 0.5f, positive, negative)] });
+    }
+
+    /// <summary>A screen whose one way on is a button: the agent taps it once it is on and uncovered.</summary>
+    public static void AddTap(SceneObject root, string name, SceneObject button)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        Add<AutoPilotAgentScreen>(root, name, new AgentData { TimeOutErrorDuration = StepTimeOut, AgentActions = [Step(AgentType.UiButton, 0.5f, button)] });
     }
 
     private static void Add<TAgent>(SceneObject root, string name, params AgentData[] behaviours)

@@ -31,6 +31,7 @@ public sealed class FriendInviteCampaignModal : Behaviour
         view._expiresText = DialogLook.Text(UILayout.Place("ExpiresText", panel, top, top, new Vector2(0f, -385f), new Vector2(460f, 32f)), 20f, TextAnchor.MiddleCenter, DialogLook.Ink);
         view._okButton = DialogLook.Button("OkButton", panel, "FRIEND_INVITE_CAMPAIGN_OK", DialogLook.Positive, new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(280f, 64f));
         view._closeButton = DialogLook.CloseButton(panel);
+        AutoPilotScripts.AddTap(root, AutoPilotScripts.GreetingAgent, view._closeButton.SceneObject);
         return root;
     }
 }

@@ -38,6 +38,7 @@ public sealed class LanguageSelectModal : Behaviour
             button.Transform.Find("Text")?.GetComponent<vlText>()?.SetText(name);
             view.Buttons.Add((language, button));
         }
+        AutoPilotScripts.AddTap(root, AutoPilotScripts.LanguageAgent, view.Buttons.Find(b => b.Language == LanguageModel.LanguageType.English).Button.SceneObject);
         return root;
     }
 }

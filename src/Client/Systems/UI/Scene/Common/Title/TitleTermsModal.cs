@@ -43,6 +43,7 @@ public sealed class TitleTermsModal : Behaviour
         cover.AddComponent<Image>().Color = new Color(0.3f, 0.3f, 0.3f, 0.6f);
         view.GrayOut = cover;
         view.BtnClose = DialogLook.CloseButton(panel);
+        AutoPilotScripts.AddTap(root, AutoPilotScripts.TermsAgent, view.BtnConfirm.SceneObject);
         return root;
     }
 }
