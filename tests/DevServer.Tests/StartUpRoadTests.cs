@@ -102,7 +102,7 @@ public sealed class StartUpRoadTests : ServerTest
             {
                 var shop = Assert.IsType<ShopResponse>(e);
                 // The catalogue's store products, each also listed in its tab.
-                Assert.Equal(18, shop.PurchaseIAPDList!.Length);
+                Assert.Equal(26, shop.PurchaseIAPDList!.Length);
                 Assert.Equal(shop.PurchaseIAPDList.Select(p => p!.ProductId), shop.PurchaseDisplayList!.Select(p => p!.ProductId));
             },
             e =>
