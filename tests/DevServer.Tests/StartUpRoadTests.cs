@@ -101,9 +101,9 @@ public sealed class StartUpRoadTests : ServerTest
             e =>
             {
                 var shop = Assert.IsType<ShopResponse>(e);
-                // The catalogue's store products, each also listed in its tab.
+                // The catalogue's store products; each shown in a tab is one of them (arena packs show from their class on).
                 Assert.Equal(26, shop.PurchaseIAPDList!.Length);
-                Assert.Equal(shop.PurchaseIAPDList.Select(p => p!.ProductId), shop.PurchaseDisplayList!.Select(p => p!.ProductId));
+                Assert.Subset(shop.PurchaseIAPDList.Select(p => p!.ProductId).ToHashSet(), shop.PurchaseDisplayList!.Select(p => p!.ProductId).ToHashSet());
             },
             e =>
             {
