@@ -7,16 +7,11 @@ namespace Quorin.DevServer.Game;
 /// <summary>
 /// Whether a player may enter a ranked battle of a championship, decided from the server's own
 /// records: the battle period is open, the player is not excluded and has lives left, and the stored
-/// team the player names is an arena team whose units the championship admits (by unit or class)
-/// within its deck conditions. Championship teams of rental or capped units are not stored here yet,
-/// so only Arena championships can be entered.
+/// team the player names, of the championship's deck type, may enter it (<see cref="ChampionshipTeamAdmission"/>)
+/// within its deck conditions.
 /// </summary>
 internal static class ChampionshipEntry
 {
-    private const int ArenaDeck = 2;
-    private const int AdmitsUnit = 1;
-    private const int AdmitsClass = 2;
-
     /// <summary>The matchmaking error code of the refusal, or 0 when the player may enter.</summary>
     public static int Refusal(SqlSession sql, MemoryDatabase master, DateTimeOffset now, long userId, int championshipId, int teamId)
     {
@@ -29,17 +24,8 @@ internal static class ChampionshipEntry
         if (time < cup.StartTime || cup.EndTime < time) return ChampionshipRefusal.OutOfPeriod;
         var run = new ChampionshipRecords(sql).Find(userId, championshipId);
         if (run.TotalLose >= settings.BattleStopLimit) return ChampionshipRefusal.NoLives;
-        if (run.Excluded || settings.DeckType != ArenaDeck) return ChampionshipRefusal.Invalid;
-        if (new Teams(sql, userId).All().Find(t => t.TeamId == teamId) is not { Members.Count: > 0 } team) return ChampionshipRefusal.Invalid;
-        var owned = new Holdings(sql, userId).Units().ToDictionary(u => u.OwnedId);
-        var units = new List<UnitMaster>();
-        foreach (var member in team.Members)
-        {
-            if (!owned.TryGetValue(member.Unit, out var unit) || master.UnitMasterTable.All.FirstOrDefault(u => u.UnitId == unit.UnitId) is not { } row) return ChampionshipRefusal.Invalid;
-            units.Add(row);
-        }
-        var admitted = master.ChampionshipLimitedUnitMasterTable.All.Where(r => r.UnitGroupId == cup.UnitGroupId).ToList();
-        if (!units.All(u => admitted.Any(r => (r.Type == AdmitsUnit && r.UnitId == u.UnitId) || (r.Type == AdmitsClass && r.UnitClass == u.UnitClass)))) return ChampionshipRefusal.Invalid;
+        if (run.Excluded) return ChampionshipRefusal.Invalid;
+        if (ChampionshipTeamAdmission.Units(sql, master, userId, cup, settings.DeckType, teamId) is not { } units) return ChampionshipRefusal.Invalid;
         return MeetsConditions(master.ChampionshipDeckConditionsMasterTable.All.Where(c => c.GroupId == cup.DeckConditionsGroupId).ToList(), units)
             ? ChampionshipRefusal.None
             : ChampionshipRefusal.Invalid;
