@@ -263,7 +263,7 @@ public sealed partial class ExchangeEquipCardModalController : ModalPrefabContro
         if (PrefabScript is not { } view) return;
         foreach (var slot in _skillSlots)
         {
-            if (slot.PrefabObj?.Transform is { } target) _wobbles.Add(Wobble(target, view));
+            if (slot.PrefabObj?.Transform is { } target) _wobbles.Add(SkillSlotWobble.Start(target, view));
         }
         foreach (var arrow in view.TapArrows)
         {
@@ -534,23 +534,6 @@ public sealed partial class ExchangeEquipCardModalController : ModalPrefabContro
         if (_detailPopup is null) return;
         DestroyChild(_detailPopup);
         _detailPopup = null;
-    }
-
-    /// <summary>Turns about the axis facing the viewer by a shaken angle that dies down within each shake, without end.</summary>
-    private static Tween Wobble(Transform target, ExchangeEquipCardModal view)
-    {
-        var strength = view.ShakeRotationStrength;
-        var vibrato = Math.Max(1, view.ShakeRotationVibrato);
-        var phase = view.ShakeRotationRandom * MathF.PI / 180f;
-        var progress = 0f;
-        return Tweens.To(() => progress, t =>
-            {
-                progress = t;
-                var angle = strength * (1f - t) * MathF.Sin(t * vibrato * 2f * MathF.PI + phase);
-                target.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle * MathF.PI / 180f);
-            }, 1f, view.ShakeRotationDuration)
-            .SetTarget(target)
-            .SetLoops(-1);
     }
 
     private static string Number(int value) => VlPkg.Util.VlUtil.Format("{0}", value);
