@@ -22,7 +22,7 @@ namespace Quorin.Client.Tests.Deck.Championship;
 /// The championship team editor on the headless engine, saving to the loopback server, which keeps
 /// championship teams as the game server does. Championship 1 (Extra) rents units 12 and 13
 /// (Samurai) and 34 (Breaker); weapons 7 and 8 (Samurai; 8 is rarer), 9 (Breaker), 100 to 147 (common Samurai: fifty Samurai weapons); charms 5 (a
-/// necklace) and 6 (a bracelet outside the group); cards 21 to 24 and 25 (Samurai; 25 is never
+/// necklace) and 6 (a bracelet outside the group); cards 21 to 24, 26 and 25 (Samurai; 25 is never
 /// dropped in the arena); passives 1 and 2, and 3 outside the group, listed 3, 1, 2 by display order.
 /// Rental team 1 holds unit 12 on square 1 (weapon 7, charm 5, cards 21 and 22, passives 1 and 2)
 /// and unit 34 on square 4.
@@ -87,6 +87,12 @@ public abstract class ChampionshipDeckTest : ApiTest, IClassFixture<LoopbackApiS
 
     protected void WaitForSaves() => RunUntil(() => Controller.IsCloseable);
 
+    protected void Tap(SceneObject widget)
+    {
+        Host.Tap(UITestScreen.Centre(widget));
+        Host.StepSeconds(0.5f);
+    }
+
     protected T Latest<T>()
         where T : class => Assert.IsType<T>(VlSceneManager.GetLatestController(VlSceneLayer.Modal, false));
 
@@ -149,7 +155,8 @@ public abstract class ChampionshipDeckTest : ApiTest, IClassFixture<LoopbackApiS
             new { SkillCardId = 3, UnitClass = UnitClass.Samurai, Rarity = 2, DropArena = 1 },
             new { SkillCardId = 4, UnitClass = UnitClass.Samurai, Rarity = 1, DropArena = 1 },
             new { SkillCardId = 5, UnitClass = UnitClass.Samurai, Rarity = 1, DropArena = 1 },
-            new { SkillCardId = 6, UnitClass = UnitClass.Samurai, Rarity = 3, DropArena = 0 }),
+            new { SkillCardId = 6, UnitClass = UnitClass.Samurai, Rarity = 3, DropArena = 0 },
+            new { SkillCardId = 7, UnitClass = UnitClass.Samurai, Rarity = 1, DropArena = 1 }),
         Rows<PassiveMaster>(new { PassiveId = 301 }, new { PassiveId = 302 }, new { PassiveId = 303 }),
     ];
 
@@ -157,7 +164,7 @@ public abstract class ChampionshipDeckTest : ApiTest, IClassFixture<LoopbackApiS
     private static (int Id, int Type, int EquipmentId)[] Equipment =>
     [
         (5, 2, 600), (6, 2, 601), (7, 1, 500), (8, 1, 501), (9, 1, 502),
-        (21, 3, 2), (22, 3, 3), (23, 3, 4), (24, 3, 5), (25, 3, 6),
+        (21, 3, 2), (22, 3, 3), (23, 3, 4), (24, 3, 5), (25, 3, 6), (26, 3, 7),
         .. Enumerable.Range(100, 48).Select(id => (id, 1, 500)),
     ];
 
