@@ -4,6 +4,7 @@ using Quorin.Client.Tests.Api;
 using Quorin.Client.Tests.Assets;
 using Quorin.Client.Tests.MasterData;
 using Quorin.Client.Tests.UISystem;
+using Quorin.Client.Tests.UnitFigure;
 using Quorin.Engine;
 using Quorin.Engine.EventSystems;
 using Velloran.Quorin;
@@ -23,7 +24,7 @@ namespace Quorin.Client.Tests.Deck.Championship;
 /// championship teams as the game server does. Championship 1 (Extra) rents units 12 and 13
 /// (Samurai) and 34 (Breaker); weapons 7 and 8 (Samurai; 8 is rarer), 9 (Breaker), 100 to 147 (common Samurai: fifty Samurai weapons); charms 5 (a
 /// necklace) and 6 (a bracelet outside the group); cards 21 to 24, 26 and 25 (Samurai; 25 is never
-/// dropped in the arena); passives 1 and 2, and 3 outside the group, listed 3, 1, 2 by display order.
+/// dropped in the arena); passives 1, 2 and 4 (its group lists 4, 1, 2; by display 1, 2, 4), and 3 outside the group.
 /// Rental team 1 holds unit 12 on square 1 (weapon 7, charm 5, cards 21 and 22, passives 1 and 2)
 /// and unit 34 on square 4.
 /// </summary>
@@ -42,6 +43,7 @@ public abstract class ChampionshipDeckTest : ApiTest, IClassFixture<LoopbackApiS
         MasterMemoryManager.Reset();
         MasterDataManager.Reset();
         MasterStoreScope.Open([.. Masters().Select(MasterFixture.Body)]);
+        _assets.Assets["OutGameUnit/sg_00000011"] = FigureScope.Figure("sg_00000011", FigureScope.Data(withIdle2: true), reverse: false);
         new SceneObject("EventSystem").AddComponent<EventSystem>();
         SceneCanvasTemplate.Instantiate();
         ChampionshipManager.Ins.UpdateDataList([new ProtoChampionshipData { ChampionshipId = Cup, PublishScheduleInfo = new(), BattleScheduleInfo = new() }]);
@@ -138,10 +140,14 @@ public abstract class ChampionshipDeckTest : ApiTest, IClassFixture<LoopbackApiS
         Rows<ChampionshipPassiveBaseMaster>(
             new { ChampionshipPassiveBaseId = 1, PassiveId = 301, Display = 2 },
             new { ChampionshipPassiveBaseId = 2, PassiveId = 302, Display = 3 },
-            new { ChampionshipPassiveBaseId = 3, PassiveId = 303, Display = 1 }),
-        Rows<ChampionshipPassiveV2Master>(new { ChampionshipPassiveV2Id = 1, GroupId = 1, ChampionshipPassiveBaseId = 1 }, new { ChampionshipPassiveV2Id = 2, GroupId = 1, ChampionshipPassiveBaseId = 2 }),
+            new { ChampionshipPassiveBaseId = 3, PassiveId = 303, Display = 1 },
+            new { ChampionshipPassiveBaseId = 4, PassiveId = 304, Display = 4 }),
+        Rows<ChampionshipPassiveV2Master>(
+            new { ChampionshipPassiveV2Id = 1, GroupId = 1, ChampionshipPassiveBaseId = 4 },
+            new { ChampionshipPassiveV2Id = 2, GroupId = 1, ChampionshipPassiveBaseId = 1 },
+            new { ChampionshipPassiveV2Id = 3, GroupId = 1, ChampionshipPassiveBaseId = 2 }),
         Rows<UnitMaster>(
-            new { UnitId = 120, UnitClass = UnitClass.Samurai, LevelGrowthGroupId = 7 },
+            new { UnitId = 120, UnitClass = UnitClass.Samurai, LevelGrowthGroupId = 7, PrefabId = 11 },
             new { UnitId = 121, UnitClass = UnitClass.Samurai, LevelGrowthGroupId = 7 },
             new { UnitId = 340, UnitClass = UnitClass.Breaker, LevelGrowthGroupId = 7 }),
         Rows<UnitLevelGrowthMaster>(new { UnitLevelGrowthId = 1, GroupId = 7, Level = 50, Hp = 900, Atk = 80 }),
@@ -157,7 +163,7 @@ public abstract class ChampionshipDeckTest : ApiTest, IClassFixture<LoopbackApiS
             new { SkillCardId = 5, UnitClass = UnitClass.Samurai, Rarity = 1, DropArena = 1 },
             new { SkillCardId = 6, UnitClass = UnitClass.Samurai, Rarity = 3, DropArena = 0 },
             new { SkillCardId = 7, UnitClass = UnitClass.Samurai, Rarity = 1, DropArena = 1 }),
-        Rows<PassiveMaster>(new { PassiveId = 301 }, new { PassiveId = 302 }, new { PassiveId = 303 }),
+        Rows<PassiveMaster>(new { PassiveId = 301 }, new { PassiveId = 302 }, new { PassiveId = 303 }, new { PassiveId = 304 }),
     ];
 
     /// <summary>The rental items: the named ones, then common Samurai weapons 100 to 147 (fifty Samurai weapons in all).</summary>
