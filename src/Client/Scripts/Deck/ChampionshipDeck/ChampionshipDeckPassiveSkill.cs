@@ -13,7 +13,7 @@ public sealed class ChampionshipDeckPassiveSkill : Behaviour
     public const string TemplateName = "UI/ChampionshipDeck/ChampionshipDeckPassiveSkill";
 
     public const float Width = 480f;
-    public const float Height = 96f;
+    public const float Height = 80f;
 
     public vlButton? PassiveButton { get; set; }
 
@@ -42,7 +42,7 @@ public sealed class ChampionshipDeckPassiveSkill : Behaviour
         DialogLook.Fill(selected, Selection.WithAlpha(0.35f));
         selected.SetActive(false);
         view.Selected = selected;
-        var iconObject = Box("PassiveIcon", root, 10f, 16f, 64f, 64f);
+        var iconObject = Box("PassiveIcon", root, 10f, 10f, 60f, 60f);
         view.PassiveIcon = iconObject.AddComponent<PassiveIcon>();
         view.PassiveIcon.Icon = iconObject.AddComponent<Image>();
         view.PassiveIcon.Icon.Enabled = false;
@@ -53,7 +53,7 @@ public sealed class ChampionshipDeckPassiveSkill : Behaviour
         view.PassiveName = Label(Box("PassiveName", root, 84f, 6f, 260f, 28f), 18f, Color.White, TextAnchor.MiddleLeft);
         view.PassiveName.Label.RichText = false;
         view.PassiveLevel = Label(Box("PassiveLevel", root, 344f, 6f, 60f, 28f), 16f, Chosen, TextAnchor.MiddleRight);
-        view.PassiveDescription = Label(Box("PassiveDescription", root, 84f, 36f, 386f, 56f), 14f, Color.White.WithAlpha(0.85f), TextAnchor.UpperLeft);
+        view.PassiveDescription = Label(Box("PassiveDescription", root, 84f, 36f, 386f, 40f), 14f, Color.White.WithAlpha(0.85f), TextAnchor.UpperLeft);
         view.PassiveDescription.Label.Wrap = true;
         view.PassiveDescription.Label.RichText = false;
         var status = Box("StatusRoot", root, 408f, 6f, 66f, 28f);

@@ -73,7 +73,11 @@ public sealed class ChampionshipPassiveSkillChangeModal : Behaviour
         var description = Label(Box("PassiveSkillDetailText", detail, 0f, 0f, 386f, 100f), 15f, Color.White.WithAlpha(0.85f), TextAnchor.UpperLeft);
         description.Label.Wrap = true;
         description.Label.RichText = false;
-        var rows = Box("PassiveList", panel, 20f, 258f, PanelWidth - 40f, PanelHeight - 258f - 100f);
+        // Rows past the list's end are clipped, never drawn over the buttons.
+        var list = Box("PassiveList", panel, 20f, 258f, PanelWidth - 40f, PanelHeight - 258f - 100f);
+        list.AddComponent<Image>();
+        list.AddComponent<Mask>().ShowMaskGraphic = false;
+        var rows = UILayout.Stretched("Rows", list);
         var layout = rows.AddComponent<VerticalLayoutGroup>();
         layout.Spacing = 6f;
         layout.ChildAlignment = TextAnchor.UpperCenter;

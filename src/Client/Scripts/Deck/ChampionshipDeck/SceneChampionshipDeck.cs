@@ -27,7 +27,7 @@ public class SceneChampionshipDeck : AbstractMainViewScene
     {
         base.Initialize();
         SoundManager.Ins?.PlayBgm(SceneHomeArena.HomeBgm, 1f, false, true);
-        _championshipId = VlDataManager.GetData<Parameter?>(Key.Init, null)?.ChampionshipId ?? 0;
+        _championshipId = VlDataManager.GetData<Parameter?>(Key.Init, null)?.ChampionshipId ?? _championshipId;
         VlDataManager.RemoveData(Key.Init);
     }
 
@@ -42,8 +42,10 @@ public class SceneChampionshipDeck : AbstractMainViewScene
         _view = null;
     }
 
+    /// <summary>Made at the move's start, before the scene's initialisation takes the parameter away.</summary>
     protected override List<IVlPrefabController> CreateMainPrefabList()
     {
+        _championshipId = VlDataManager.GetData<Parameter?>(Key.Init, null)?.ChampionshipId ?? _championshipId;
         VlDataManager.SetData(ChampionshipDeckViewController.Key.Init, new ChampionshipDeckViewController.Parameter { ChampionshipId = _championshipId });
         _view = new ChampionshipDeckViewController();
         return [_view];

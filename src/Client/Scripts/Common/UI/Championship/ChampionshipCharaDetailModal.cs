@@ -109,7 +109,10 @@ public sealed class ChampionshipCharaDetailModal : Behaviour
         view.ChampionshipLabel = Label(Box("ChampionshipLabel", panel, 20f, 14f, PanelWidth - 100f, 36f), 20f, Chosen, TextAnchor.MiddleLeft);
         var stage = Box("Quorin", panel, 20f, 60f, 220f, 330f);
         DialogLook.Fill(stage, Strip);
-        view.QuorinPos = UILayout.Place("QuorinPos", stage, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -40f), Vector2.Zero).Transform;
+        // The figure is drawn four times its size below this point: the place is scaled to fit the stage.
+        var pos = UILayout.Place("QuorinPos", stage, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 260f), Vector2.Zero);
+        pos.Transform.LocalScale = new Vector3(0.55f);
+        view.QuorinPos = pos.Transform;
         var classRow = Box("Class", panel, 250f, 60f, 250f, RowHeight);
         var classIcon = Box("ClassIcon", classRow, 0f, 4f, 28f, 28f);
         var emblem = classIcon.AddComponent<ClassIcon>();
