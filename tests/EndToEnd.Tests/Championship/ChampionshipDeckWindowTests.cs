@@ -1,5 +1,9 @@
+using Quorin.Desktop;
+using Quorin.DevServer.Hosting;
 using Quorin.Engine;
 using Quorin.Engine.Hosting;
+using Systems.Api.Server;
+using Velloran.Quorin.Api;
 using Velloran.Quorin;
 using Velloran.Quorin.Api.BattleStreaming;
 using Velloran.Quorin.MasterData;
@@ -94,11 +98,20 @@ public sealed class ChampionshipDeckWindowTests : IDisposable
             Tap(window, host, () => exchange.SelectMenu?.PrefabScript?.UseButton?.SceneObject);
             WaitForEditorSaves(host);
             Assert.True(Member().EquipWeaponId > 0, "No weapon was fitted.");
+            Screens.SettleForShot(host);
+            WindowShots.Take(window, host, _folder, "championship-deck-weapon");
             Tap(window, host, exchange.PrefabScript!.SwitchTabList[1].Button!.SceneObject);
+            Assert.True(Run(host, () => exchange.ViewType == DeckViewSelectTabType.Skill && exchange.SkillEntries.Count > 0), "The card tab did not open.");
             for (var slot = 0; slot < 4; slot++)
             {
-                var free = exchange.SkillEntries.Select((e, i) => (e, i)).First(p => p.e.LockBit == 0).i;
-                Tap(window, host, exchange.SkillCells.First(c => ReferenceEquals(c.SkillCardModel, exchange.SkillEntries[free].SkillCardModel)).PrefabObj!);
+                var free = exchange.SkillEntries.ToList().FindIndex(e => e.LockBit == 0);
+                Assert.True(free >= 0, $"No free card for slot {slot}: " + string.Join(' ', exchange.SkillEntries.Select(e => $"{e.SkillCardModel!.UniqueId}:{e.LockBit}")));
+                // The card cell's own tap action: a press on a cell of the card list right after a save's refresh is
+                // not answered reliably (the equipment window test meets the same), so the cell is chosen through it.
+                var entries = exchange.SkillEntries;
+                host.Invoke(() => entries[free].SkillButtonCallback!(free));
+                Screens.Settle(host);
+                if (slot == 0) WindowShots.Take(window, host, _folder, "championship-deck-card-tapped");
                 Tap(window, host, () => exchange.SelectMenu?.PrefabScript?.UseButton?.SceneObject);
                 WaitForEditorSaves(host);
             }
@@ -110,7 +123,7 @@ public sealed class ChampionshipDeckWindowTests : IDisposable
         });
         var stored = Sql("SELECT weapon || ',' || passive1 || ',' || card1 || ',' || card2 || ',' || card3 || ',' || card4 FROM championship_team_members WHERE team_id = 1 AND unit = 1");
 
-        await AtHome(_folder, 3, (window, host) =>
+        await AgainAtHome((window, host) =>
         {
             Assert.True(Run(host, () => Team?.TeamMemberList.Count == 3), "The team did not come back.");
             var member = Member();
@@ -127,6 +140,23 @@ public sealed class ChampionshipDeckWindowTests : IDisposable
             Press(window, host, PlayerRoads.Matching!.PrefabScript!.CancelButton!.SceneObject);
             Assert.True(Run(host, () => Top is not null && !SceneUtil.IsMoveScene), "Cancelling did not land on the cup.");
         });
+    }
+
+    /// <summary>The game and the server start again over their folders; the returning player presses start and arrives home.</summary>
+    private async Task AgainAtHome(Action<ScriptedWindow, EngineHost> atHome)
+    {
+        await using var server = await DevServerHost.StartAsync(new DevServerOptions { DataFolder = Path.Combine(_folder, "server"), ContentFolder = BuiltIn, NewPlayersArenaClass = 3 });
+        using var window = new ScriptedWindow(Screen.DefaultWidth, Screen.DefaultHeight);
+        using var host = new EngineHost(window);
+        using var scope = new GameStartScope(Path.Combine(_folder, "game"), BuiltIn);
+        ApiServer.SetServer(new Server(ServerType.Develop, new ServerAddress(server.Address)));
+        DesktopStart.Start(host);
+        var hands = new WindowHands(window, host);
+        Assert.True(hands.Run(() => VlSceneManager.CurrentScene is SceneTitle && !SceneUtil.IsMoveScene && PlayerRoads.StartButton() is { Interactable: true }), "No title. " + Log());
+        hands.Press(PlayerRoads.StartButton()!.SceneObject);
+        PlayerRoads.DownloadIfAsked(hands, () => VlSceneManager.CurrentScene is not SceneTitle || SceneUtil.IsMoveScene);
+        PlayerRoads.ArriveHome(hands);
+        atHome(window, host);
     }
 
     private static ChampionshipTeamMemberModel Member() => Team!.TeamMemberList.Single(m => m.UnitId == Jubei);

@@ -85,6 +85,7 @@ public sealed partial class ChampionshipDeckExchangeEquipCardModalController
     {
         DestroySelectMenu();
         _equipMenuComponentController?.Close();
+        CharaSelectMenuComponentController? menu = null;
         VlDataManager.SetData(CharaSelectMenuComponentController.Key.Init, new CharaSelectMenuComponentController.Parameter
         {
             WorldPosition = anchor?.Position ?? Vector3.Zero,
@@ -99,11 +100,15 @@ public sealed partial class ChampionshipDeckExchangeEquipCardModalController
                 use();
                 CloseSelectMenu();
             },
-            CloseCallback = DestroySelectMenu,
+            // A menu that finishes closing after a newer one opened leaves the newer one alone.
+            CloseCallback = () =>
+            {
+                if (ReferenceEquals(_selectMenuComponentController, menu)) DestroySelectMenu();
+            },
             CanUse = canUse,
             CloseCoverEnable = false,
         });
-        _selectMenuComponentController = new CharaSelectMenuComponentController();
+        menu = _selectMenuComponentController = new CharaSelectMenuComponentController();
         CreateChild(PrefabObj?.Transform, _selectMenuComponentController);
     }
 
@@ -112,6 +117,7 @@ public sealed partial class ChampionshipDeckExchangeEquipCardModalController
     {
         _selectMenuComponentController?.Close();
         DestroyEquipSelectMenu();
+        EquipSelectMenuComponentController? menu = null;
         VlDataManager.SetData(EquipSelectMenuComponentController.Key.Init, new EquipSelectMenuComponentController.Parameter
         {
             WorldPosition = anchor?.Position ?? Vector3.Zero,
@@ -126,10 +132,13 @@ public sealed partial class ChampionshipDeckExchangeEquipCardModalController
                 remove();
                 CloseEquipSelectMenu();
             },
-            CloseCallBack = DestroyEquipSelectMenu,
+            CloseCallBack = () =>
+            {
+                if (ReferenceEquals(_equipMenuComponentController, menu)) DestroyEquipSelectMenu();
+            },
             CloseCoverEnable = false,
         });
-        _equipMenuComponentController = new EquipSelectMenuComponentController();
+        menu = _equipMenuComponentController = new EquipSelectMenuComponentController();
         CreateChild(PrefabObj?.Transform, _equipMenuComponentController);
     }
 
