@@ -152,19 +152,7 @@ public sealed partial class ChampionshipDeckExchangeEquipCardModalController
         _selectMode = SelectMode.Skill;
         _selectUserSkillCardId = userSkillCardId;
         StopWobbles();
-        if (PrefabScript is not { } view) return;
-        foreach (var slot in _skillButtonList)
-        {
-            if (slot.PrefabObj?.Transform is { } target) _tweenList.Add(SkillSlotWobble.Start(target, view));
-        }
-        foreach (var arrow in view.TapArrows)
-        {
-            arrow.SceneObject.SetActive(true);
-            arrow.PlayClip(ExchangeEquipCardModal.ArrowIn);
-        }
-        view.Blind?.SetActive(true);
-        view.EquipList?.SetLast();
-        view.SkillSelectCancelButton?.SceneObject.SetActive(true);
+        if (PrefabScript is { } view) ExchangeViewDrawing.EnterSkillSelect(view, _skillButtonList, _tweenList);
     }
 
     public void SetDefaultSelectMode()
@@ -172,21 +160,8 @@ public sealed partial class ChampionshipDeckExchangeEquipCardModalController
         CloseMenus();
         _selectMode = SelectMode.Default;
         _selectUserSkillCardId = 0;
-        if (PrefabScript is not { } view) return;
-        view.SkillSelectCancelButton?.SceneObject.SetActive(false);
-        StopWobbles();
-        foreach (var slot in _skillButtonList)
-        {
-            if (slot.PrefabObj?.Transform is not { } target) continue;
-            target.LocalPosition = Vector3.Zero;
-            target.LocalRotation = Quaternion.Identity;
-        }
-        foreach (var arrow in view.TapArrows)
-        {
-            if (arrow.SceneObject.ActiveSelf) arrow.PlayClip(ExchangeEquipCardModal.ArrowOut);
-        }
-        view.Blind?.SetActive(false);
-        view.EquipList?.Return();
+        if (PrefabScript is { } view) ExchangeViewDrawing.LeaveSkillSelect(view, _skillButtonList, _tweenList);
+        else StopWobbles();
     }
 
     private void StopWobbles()

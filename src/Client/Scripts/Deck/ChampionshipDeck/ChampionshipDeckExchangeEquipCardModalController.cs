@@ -20,7 +20,7 @@ namespace Velloran.Quorin;
 public sealed partial class ChampionshipDeckExchangeEquipCardModalController : ModalPrefabController<ExchangeEquipCardModal>
 {
     public const string TemplateName = "UI/XD/ChampionshipDeckExchangeEquipCardModal";
-    public const string BonusColor = "#A3FF5F";
+    public const string BonusColor = ExchangeViewDrawing.BonusColor;
 
     public enum Key
     {
@@ -65,8 +65,6 @@ public sealed partial class ChampionshipDeckExchangeEquipCardModalController : M
 
         public ChampionshipDeckType ChampionshipDeckType { get; init; }
     }
-
-    private static readonly Color Bonus = Color.FromHex(BonusColor);
 
     private readonly List<EquipButtonComponentController> _equipButtonList = [];
     private readonly List<SkillButtonComponentController> _skillButtonList = [];
@@ -294,15 +292,7 @@ public sealed partial class ChampionshipDeckExchangeEquipCardModalController : M
             else member.LoadOutGameUnit(loader, stage, false, Loaded, false);
         }
         if (member.GetChampionshipUnitModel(ChampionshipId) is not { } unit) return;
-        view.ClassIcon?.SetClassIcon(unit.UnitClass, false, false, true);
-        view.ClassText?.SetText(unit.UnitClass.ToMessageString());
-        view.RarityRoot?.SetActive(unit.IsGenesis);
-        if (unit.IsGenesis)
-        {
-            view.GenesisIcon?.SetGenesisIcon(unit.Rarityclass);
-            view.RarityText?.SetText(MessageKeyText.Get("COMMON_GENESIS"));
-        }
-        view.LevelText?.SetText(Number(unit.Level));
+        ExchangeViewDrawing.UnitStatus(view, unit, member);
         DrawSpecialCard(view, unit);
         view.SpecialLvText?.SetText(Number(unit.SpecialLevel));
         var passives = unit.PassiveSkillModels;
@@ -312,10 +302,6 @@ public sealed partial class ChampionshipDeckExchangeEquipCardModalController : M
             if (passives[i].Master is { } master) view.PassiveSkills[i].Icon?.Load(master);
             view.PassiveSkills[i].LvText?.SetText(Number(passives[i].Level));
         }
-        EquipModelUtil.GetSetEquipStatus(member, out var addHp, out var addAttack, out var addSpeed);
-        Stat(view.HpText, unit.Hp, addHp);
-        Stat(view.AttackText, unit.Attack, addAttack);
-        Stat(view.SpeedText, unit.Speed, addSpeed);
     }
 
     private void DrawSpecialCard(ExchangeEquipCardModal view, UnitModel unit)
@@ -327,13 +313,6 @@ public sealed partial class ChampionshipDeckExchangeEquipCardModalController : M
         VlDataManager.SetData(SkillCardIconViewController.Key.Init, new SkillButtonComponentController.Parameter { SkillCardModel = special, IsButtonOff = true, UnitModel = unit });
         _specialIcon = new SkillCardIconViewController();
         CreateChild(parent, _specialIcon);
-    }
-
-    private static void Stat(vlText? text, int value, int bonus)
-    {
-        if (text is null) return;
-        text.SetText(Number(value + bonus));
-        text.Label.Color = bonus > 0 ? Bonus : Color.White;
     }
 
     /// <summary>The member's weapon, charm and skill card slots, each marked when the championship does not admit what it holds.</summary>
