@@ -105,7 +105,7 @@ public sealed class ChampionshipExchangeListBenchmark : IBenchmark
             host.RunFrame();
             frames[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
-        return Figures(frames);
+        return Stats.Spread(frames);
     }
 
     /// <summary>From the rebuild's call to the end of the frame that shows the list.</summary>
@@ -120,12 +120,6 @@ public sealed class ChampionshipExchangeListBenchmark : IBenchmark
             host.RunFrame();
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
-        return Figures(times);
-    }
-
-    private static (double Median, double P95, double Max) Figures(double[] values)
-    {
-        Array.Sort(values);
-        return (Stats.Percentile(values, 0.5), Stats.Percentile(values, 0.95), values[^1]);
+        return Stats.Spread(times);
     }
 }
