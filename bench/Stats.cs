@@ -10,4 +10,12 @@ internal static class Stats
     public static double PercentileOf(IEnumerable<double> values, double fraction) => Percentile(values.Order().ToArray(), fraction);
 
     public static double Median(IEnumerable<double> values) => PercentileOf(values, 0.5);
+
+    /// <summary>The median, 95th percentile and largest of the values (sorted in place).</summary>
+    public static (double Median, double P95, double Max) Spread(double[] values)
+    {
+        ArgumentNullException.ThrowIfNull(values);
+        Array.Sort(values);
+        return (Percentile(values, 0.5), Percentile(values, 0.95), values[^1]);
+    }
 }

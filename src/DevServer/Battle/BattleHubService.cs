@@ -132,7 +132,9 @@ internal sealed partial class BattleHubService(BattleRooms rooms, IBattlePlayers
         if (arguments is not null && session.Room is null && rooms.Find(arguments.RoomId) is { } room)
         {
             // A development team from the client is not taken: the player plays the deck it owns.
-            var entry = await players.EntryAsync(session.UserId, arguments.BattleDeckId, cancellation).ConfigureAwait(false);
+            var entry = (BattleType)arguments.BattleType == BattleType.Championship
+                ? await players.ChampionshipEntryAsync(session.UserId, room.RoomId, arguments.BattleDeckId, cancellation).ConfigureAwait(false)
+                : await players.EntryAsync(session.UserId, arguments.BattleDeckId, cancellation).ConfigureAwait(false);
             joined = entry is not null && room.Join(session, (BattleType)arguments.BattleType, entry, lobby);
         }
         if (!joined) refusals.Refused($"The battle hub refused the join of player {session.UserId} to room {arguments?.RoomId}.");

@@ -20,6 +20,12 @@ public interface IBattlePlayers
     /// <summary>The player's profile and the team of the deck; none when the player has no such deck.</summary>
     ValueTask<BattleEntry?> EntryAsync(long userId, int deckId, CancellationToken cancellation);
 
+    /// <summary>
+    /// The player's entry to the championship battle of the room: the team of the deck among the
+    /// championship teams of the cup's deck type; by default the player's own deck.
+    /// </summary>
+    ValueTask<BattleEntry?> ChampionshipEntryAsync(long userId, string roomId, int deckId, CancellationToken cancellation) => EntryAsync(userId, deckId, cancellation);
+
     /// <summary>Why the player may not enter a ranked battle of the championship with the team (the matchmaking error code), or 0; refused by default.</summary>
     ValueTask<int> ChampionshipRefusalAsync(long userId, int championshipId, int teamId, CancellationToken cancellation) => ValueTask.FromResult(ChampionshipRefusal.Invalid);
 

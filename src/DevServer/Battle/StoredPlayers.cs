@@ -16,7 +16,7 @@ namespace Quorin.DevServer.Battle;
 /// no deck to join with. A finished battle is settled by the server's rules (<see cref="BattleSettlement"/>)
 /// for every member in one transaction.
 /// </summary>
-internal sealed class StoredPlayers(ServerContext server) : IBattlePlayers
+internal sealed partial class StoredPlayers(ServerContext server) : IBattlePlayers
 {
     public async ValueTask<BattleCaller?> IdentifyAsync(string token, string? deviceId, CancellationToken cancellation)
     {
@@ -55,18 +55,22 @@ internal sealed class StoredPlayers(ServerContext server) : IBattlePlayers
         var weapons = holdings.Equipment(Holdings.EquipmentKind.Weapon).ToDictionary(w => w.OwnedId);
         var charms = holdings.Equipment(Holdings.EquipmentKind.Charm).ToDictionary(c => c.OwnedId);
         var cards = holdings.SkillCards().ToDictionary(c => c.OwnedId);
-        var look = new Profiles(sql, userId);
-        var worn = look.Worn();
-        var profile = new UserProfile
-        {
-            UserId = userId, UserName = player.Name, ProfileIconId = player.ProfileIconId, UserRank = player.Rank, DeckId = deckId, TrophyNum = accounts.Trophies(userId),
-            ProfileIconFrameId = look.IconFrameId(), ProfileBgId = worn.BgId, ProfileQuorinFrameId = worn.FrameId, ProfileQuorinFrameBgId = worn.FrameBgId,
-            ProfileBannerId = worn.BannerId, ProfileBadgeId = [.. worn.Badges],
-        };
-        return new BattleEntry(profile, new BattleTeamParameter
+        return new BattleEntry(Profile(sql, accounts, player, deckId), new BattleTeamParameter
         {
             Formations = [.. team.Members.Select(member => Formation(member, units, weapons, charms, cards))],
         });
+    }
+
+    private static UserProfile Profile(SqlSession sql, Accounts accounts, PlayerRow player, int deckId)
+    {
+        var look = new Profiles(sql, player.UserId);
+        var worn = look.Worn();
+        return new UserProfile
+        {
+            UserId = player.UserId, UserName = player.Name, ProfileIconId = player.ProfileIconId, UserRank = player.Rank, DeckId = deckId, TrophyNum = accounts.Trophies(player.UserId),
+            ProfileIconFrameId = look.IconFrameId(), ProfileBgId = worn.BgId, ProfileQuorinFrameId = worn.FrameId, ProfileQuorinFrameBgId = worn.FrameBgId,
+            ProfileBannerId = worn.BannerId, ProfileBadgeId = [.. worn.Badges],
+        };
     }
 
     public async ValueTask<int> ChampionshipRefusalAsync(long userId, int championshipId, int teamId, CancellationToken cancellation)
@@ -84,7 +88,7 @@ internal sealed class StoredPlayers(ServerContext server) : IBattlePlayers
     public async ValueTask CountForChampionshipAsync(string roomId, long userId, int championshipId, int teamId, CancellationToken cancellation)
     {
         using var sql = await server.Database.BeginAsync(cancellation).ConfigureAwait(false);
-        new ChampionshipRecords(sql).AddEntry(roomId, userId, championshipId, ChampionshipEntry.Look(sql, server.Content.Master, userId, teamId));
+        new ChampionshipRecords(sql).AddEntry(roomId, userId, championshipId, ChampionshipEntry.Look(sql, server.Content.Master, userId, championshipId, teamId));
         sql.Commit();
     }
 

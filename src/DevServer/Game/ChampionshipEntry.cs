@@ -7,16 +7,12 @@ namespace Quorin.DevServer.Game;
 /// <summary>
 /// Whether a player may enter a ranked battle of a championship, decided from the server's own
 /// records: the battle period is open, the player is not excluded, may take part
-/// (<see cref="ChampionshipEligibility"/>) and has lives left, and the stored team the player names
-/// is an arena team whose units the championship admits (by unit or class) within its deck conditions. Championship teams of rental or capped units are not stored here yet,
-/// so only Arena championships can be entered.
+/// (<see cref="ChampionshipEligibility"/>) and has lives left, and the stored team the player names,
+/// of the championship's deck type, may enter it (<see cref="ChampionshipTeamAdmission"/>) within its
+/// deck conditions.
 /// </summary>
 internal static class ChampionshipEntry
 {
-    private const int ArenaDeck = 2;
-    private const int AdmitsUnit = 1;
-    private const int AdmitsClass = 2;
-
     /// <summary>The matchmaking error code of the refusal, or 0 when the player may enter.</summary>
     public static int Refusal(SqlSession sql, MemoryDatabase master, DateTimeOffset now, long userId, int championshipId, int teamId)
     {
@@ -29,26 +25,32 @@ internal static class ChampionshipEntry
         if (time < cup.StartTime || cup.EndTime < time) return ChampionshipRefusal.OutOfPeriod;
         var run = new ChampionshipRecords(sql).Find(userId, championshipId);
         if (run.TotalLose >= settings.BattleStopLimit) return ChampionshipRefusal.NoLives;
-        if (run.Excluded || settings.DeckType != ArenaDeck) return ChampionshipRefusal.Invalid;
+        if (run.Excluded) return ChampionshipRefusal.Invalid;
         if (!ChampionshipEligibility.InstalledBeforeStart(sql, userId, cup) || !ChampionshipEligibility.CanParticipate(sql, userId, cup)) return ChampionshipRefusal.Invalid;
-        if (new Teams(sql, userId).All().Find(t => t.TeamId == teamId) is not { Members.Count: > 0 } team) return ChampionshipRefusal.Invalid;
-        var owned = new Holdings(sql, userId).Units().ToDictionary(u => u.OwnedId);
-        var units = new List<UnitMaster>();
-        foreach (var member in team.Members)
-        {
-            if (!owned.TryGetValue(member.Unit, out var unit) || master.UnitMasterTable.All.FirstOrDefault(u => u.UnitId == unit.UnitId) is not { } row) return ChampionshipRefusal.Invalid;
-            units.Add(row);
-        }
-        var admitted = master.ChampionshipLimitedUnitMasterTable.All.Where(r => r.UnitGroupId == cup.UnitGroupId).ToList();
-        if (!units.All(u => admitted.Any(r => (r.Type == AdmitsUnit && r.UnitId == u.UnitId) || (r.Type == AdmitsClass && r.UnitClass == u.UnitClass)))) return ChampionshipRefusal.Invalid;
+        if (ChampionshipTeamAdmission.Units(sql, master, userId, cup, settings.DeckType, teamId) is not { } units) return ChampionshipRefusal.Invalid;
         return MeetsConditions(master.ChampionshipDeckConditionsMasterTable.All.Where(c => c.GroupId == cup.DeckConditionsGroupId).ToList(), units)
             ? ChampionshipRefusal.None
             : ChampionshipRefusal.Invalid;
     }
 
-    /// <summary>The look of the first member of the player's stored team, by master ids; none for an empty or unknown team.</summary>
-    public static ChampionshipLook? Look(SqlSession sql, MemoryDatabase master, long userId, int teamId)
+    /// <summary>
+    /// The look of the first member of the team the player enters the championship with, by master ids:
+    /// of an arena team its unit, weapon and charms; of a rental or limited team its unit. None for an
+    /// empty or unknown team.
+    /// </summary>
+    public static ChampionshipLook? Look(SqlSession sql, MemoryDatabase master, long userId, int championshipId, int teamId)
     {
+        if (master.ChampionshipMasterTable.All.FirstOrDefault(c => c.ChampionshipId == championshipId) is not { } cup
+            || master.ChampionshipSettingsMasterTable.All.FirstOrDefault(s => s.ChampionshipSettingsId == cup.ChampionshipSettingsId) is not { } settings)
+        {
+            return null;
+        }
+        if (settings.DeckType != ChampionshipTeamCheck.ArenaDeck)
+        {
+            return ChampionshipTeamAdmission.Units(sql, master, userId, cup, settings.DeckType, teamId)?.FirstOrDefault() is { } unitRow
+                ? new ChampionshipLook(unitRow.UnitId, 0, [])
+                : null;
+        }
         if (new Teams(sql, userId).All().Find(t => t.TeamId == teamId)?.Members.FirstOrDefault() is not { } first) return null;
         var holdings = new Holdings(sql, userId);
         if (holdings.Units().Find(u => u.OwnedId == first.Unit) is not { } unit) return null;

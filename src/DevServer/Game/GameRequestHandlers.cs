@@ -40,6 +40,7 @@ internal static class GameRequestHandlers
         new MissionHandler(),
         new ReportFraudHandler(),
         new ChampionshipHandler(),
+        new ChampionshipTeamHandler(),
         new UnitUpdateHandler(),
         new ShopValidateHandler(),
         new ShopPurchaseTransactionHandler(),

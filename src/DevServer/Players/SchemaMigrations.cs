@@ -528,5 +528,36 @@ internal static class SchemaMigrations
         """
         ALTER TABLE players ADD COLUMN login_linked INTEGER NOT NULL DEFAULT 0;
         """,
+        // 23: the championship teams of rental (deck type 1) and limited (3) cups, slots 1 to 20 and
+        // 101 to 120: a member's unit, weapon, charms and cards are championship base ids of a rental
+        // team and the player's owned ids of a limited one; passives are rental passive base ids.
+        """
+        CREATE TABLE championship_teams (
+            user_id INTEGER NOT NULL REFERENCES players (user_id),
+            team_id INTEGER NOT NULL,
+            deck_type INTEGER NOT NULL,
+            name TEXT NOT NULL,
+            PRIMARY KEY (user_id, team_id)
+        ) WITHOUT ROWID;
+        CREATE TABLE championship_team_members (
+            user_id INTEGER NOT NULL,
+            team_id INTEGER NOT NULL,
+            member_id INTEGER NOT NULL,
+            position INTEGER NOT NULL,
+            unit INTEGER NOT NULL,
+            weapon INTEGER NOT NULL,
+            charm1 INTEGER NOT NULL,
+            charm2 INTEGER NOT NULL,
+            charm3 INTEGER NOT NULL,
+            card1 INTEGER NOT NULL,
+            card2 INTEGER NOT NULL,
+            card3 INTEGER NOT NULL,
+            card4 INTEGER NOT NULL,
+            passive1 INTEGER NOT NULL,
+            passive2 INTEGER NOT NULL,
+            PRIMARY KEY (user_id, team_id, member_id),
+            FOREIGN KEY (user_id, team_id) REFERENCES championship_teams (user_id, team_id)
+        ) WITHOUT ROWID;
+        """,
     ];
 }

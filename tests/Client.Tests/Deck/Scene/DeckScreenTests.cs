@@ -93,7 +93,9 @@ public sealed class DeckScreenTests(LoopbackApiServer server) : DeckSceneTest(se
 
         Assert.Equal((0, DeckViewSelectTabType.Skill), (Body.DeckSelectTabIndex, Body.ViewSelectTabType));
         Assert.All(Arena.FormationSquares.Values, square => Assert.False(square.PrefabObj!.ActiveSelf));
-        Assert.All(Scene.DeckTabList, tab => Assert.Equal("--", tab.Text!.text));
+        // The championship teams: twenty slots, the first page of ten tabs.
+        Assert.Equal(Enumerable.Range(1, 10).Select(i => i.ToString("00", System.Globalization.CultureInfo.InvariantCulture)), Scene.DeckTabList.Select(tab => tab.Text!.text));
+        Assert.IsType<ChampionshipDeck>(Body.CurrentDeckView);
         Assert.False(Scene.DeckDetailView!.DefaultFrames[0].ActiveSelf);
     }
 

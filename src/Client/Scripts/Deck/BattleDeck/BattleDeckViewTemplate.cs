@@ -51,9 +51,12 @@ internal static class BattleDeckViewTemplate
     public static (float X, float Y) CellCorner(int index) => (GridLeft + (2 - index / 3) * CellWidth, GridTop + index % 3 * CellHeight);
 
     [Template(BattleDeckView.TemplateName)]
-    private static SceneObject Build()
+    private static SceneObject Build() => Body("BattleDeckView");
+
+    /// <summary>The deck screen under a root of that name; the championship editor builds on it.</summary>
+    public static SceneObject Body(string rootName)
     {
-        var root = UILayout.Stretched("BattleDeckView", null);
+        var root = UILayout.Stretched(rootName, null);
         var background = UILayout.Stretched("BackGroundImage", root);
         background.AddComponent<Image>().Color = Backdrop;
         var view = root.AddComponent<BattleDeckView>();

@@ -156,9 +156,12 @@ public sealed class ExchangeEquipCardModal : Behaviour
     }
 
     [Template(TemplateName)]
-    private static SceneObject Build()
+    private static SceneObject Build() => Body("ExchangeEquipCardModal");
+
+    /// <summary>The exchange under a root of that name; the championship exchange shows the same widgets.</summary>
+    public static SceneObject Body(string rootName)
     {
-        var root = DialogLook.Root("ExchangeEquipCardModal");
+        var root = DialogLook.Root(rootName);
         var background = UILayout.Stretched("Bg", root);
         background.AddComponent<Image>().Color = Color.Clear;
         background.AddComponent<vlButton>().OnClickSE = SoundSettings.UI_SE.None;

@@ -20,7 +20,7 @@ namespace Velloran.Quorin;
 public sealed partial class ExchangeEquipCardModalController : ModalPrefabController<ExchangeEquipCardModal>
 {
     public const int CharmOffset = 1;
-    public const string BonusColor = "#A3FF5F";
+    public const string BonusColor = ExchangeViewDrawing.BonusColor;
 
     public enum Key
     {
@@ -61,9 +61,6 @@ public sealed partial class ExchangeEquipCardModalController : ModalPrefabContro
 
         public EquipPointType EquipPointType { get; set; }
     }
-
-    private static readonly Color White = Color.White;
-    private static readonly Color Bonus = Color.FromHex(BonusColor);
 
     private readonly List<EquipButtonComponentController> _equipSlots = [];
     private readonly List<SkillButtonComponentController> _skillSlots = [];
@@ -260,19 +257,7 @@ public sealed partial class ExchangeEquipCardModalController : ModalPrefabContro
         _selectMode = SelectMode.Skill;
         _selectSkillCardId = userSkillCardId;
         _wobbles.Clear();
-        if (PrefabScript is not { } view) return;
-        foreach (var slot in _skillSlots)
-        {
-            if (slot.PrefabObj?.Transform is { } target) _wobbles.Add(Wobble(target, view));
-        }
-        foreach (var arrow in view.TapArrows)
-        {
-            arrow.SceneObject.SetActive(true);
-            arrow.PlayClip(ExchangeEquipCardModal.ArrowIn);
-        }
-        view.Blind?.SetActive(true);
-        view.EquipList?.SetLast();
-        view.SkillSelectCancelButton?.SceneObject.SetActive(true);
+        if (PrefabScript is { } view) ExchangeViewDrawing.EnterSkillSelect(view, _skillSlots, _wobbles);
     }
 
     public void SetDefaultSelectMode()
@@ -280,22 +265,7 @@ public sealed partial class ExchangeEquipCardModalController : ModalPrefabContro
         CloseMenus();
         _selectMode = SelectMode.Default;
         _selectSkillCardId = 0;
-        if (PrefabScript is not { } view) return;
-        view.SkillSelectCancelButton?.SceneObject.SetActive(false);
-        foreach (var wobble in _wobbles) wobble.Kill();
-        _wobbles.Clear();
-        foreach (var slot in _skillSlots)
-        {
-            if (slot.PrefabObj?.Transform is not { } target) continue;
-            target.LocalPosition = Vector3.Zero;
-            target.LocalRotation = Quaternion.Identity;
-        }
-        foreach (var arrow in view.TapArrows)
-        {
-            if (arrow.SceneObject.ActiveSelf) arrow.PlayClip(ExchangeEquipCardModal.ArrowOut);
-        }
-        view.Blind?.SetActive(false);
-        view.EquipList?.Return();
+        if (PrefabScript is { } view) ExchangeViewDrawing.LeaveSkillSelect(view, _skillSlots, _wobbles);
     }
 
     public void UpdateEquipSkillList()
@@ -381,15 +351,7 @@ public sealed partial class ExchangeEquipCardModalController : ModalPrefabContro
                 figure.PauseFirstFrame();
             }, true);
         }
-        view.ClassIcon?.SetClassIcon(unit.UnitClass, false, false, true);
-        view.ClassText?.SetText(unit.UnitClass.ToMessageString());
-        view.RarityRoot?.SetActive(unit.IsGenesis);
-        if (unit.IsGenesis)
-        {
-            view.GenesisIcon?.SetGenesisIcon(unit.Rarityclass);
-            view.RarityText?.SetText(MessageKeyText.Get("COMMON_GENESIS"));
-        }
-        view.LevelText?.SetText(Number(unit.Level));
+        ExchangeViewDrawing.UnitStatus(view, unit, member);
         DrawSpecialCard(view, unit);
         view.SpecialLvText?.SetText(Number(unit.SpecialLevel));
         var passives = unit.PassiveSkillModels;
@@ -398,10 +360,6 @@ public sealed partial class ExchangeEquipCardModalController : ModalPrefabContro
             if (passives[i].Master is { } master) view.PassiveSkills[i].Icon?.Load(master);
             view.PassiveSkills[i].LvText?.SetText(Number(passives[i].Level));
         }
-        EquipModelUtil.GetSetEquipStatus(member, out var addHp, out var addAttack, out var addSpeed);
-        Stat(view.HpText, unit.Hp, addHp);
-        Stat(view.AttackText, unit.Attack, addAttack);
-        Stat(view.SpeedText, unit.Speed, addSpeed);
     }
 
     private SkillCardIconViewController? _specialIcon;
@@ -415,13 +373,6 @@ public sealed partial class ExchangeEquipCardModalController : ModalPrefabContro
         VlDataManager.SetData(SkillCardIconViewController.Key.Init, new SkillButtonComponentController.Parameter { SkillCardModel = special, IsButtonOff = true, UnitModel = unit });
         _specialIcon = new SkillCardIconViewController();
         CreateChild(parent, _specialIcon);
-    }
-
-    private static void Stat(vlText? text, int value, int bonus)
-    {
-        if (text is null) return;
-        text.SetText(Number(value + bonus));
-        text.Label.Color = bonus > 0 ? Bonus : White;
     }
 
     private void UpdateEquipView()
@@ -534,23 +485,6 @@ public sealed partial class ExchangeEquipCardModalController : ModalPrefabContro
         if (_detailPopup is null) return;
         DestroyChild(_detailPopup);
         _detailPopup = null;
-    }
-
-    /// <summary>Turns about the axis facing the viewer by a shaken angle that dies down within each shake, without end.</summary>
-    private static Tween Wobble(Transform target, ExchangeEquipCardModal view)
-    {
-        var strength = view.ShakeRotationStrength;
-        var vibrato = Math.Max(1, view.ShakeRotationVibrato);
-        var phase = view.ShakeRotationRandom * MathF.PI / 180f;
-        var progress = 0f;
-        return Tweens.To(() => progress, t =>
-            {
-                progress = t;
-                var angle = strength * (1f - t) * MathF.Sin(t * vibrato * 2f * MathF.PI + phase);
-                target.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle * MathF.PI / 180f);
-            }, 1f, view.ShakeRotationDuration)
-            .SetTarget(target)
-            .SetLoops(-1);
     }
 
     private static string Number(int value) => VlPkg.Util.VlUtil.Format("{0}", value);

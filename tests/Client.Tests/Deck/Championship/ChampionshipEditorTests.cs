@@ -1,0 +1,98 @@
+using Quorin.Client.Tests.Api;
+using Velloran.Quorin;
+using Velloran.Quorin.MasterData;
+using Velloran.Quorin.UISystem;
+using Point = Velloran.Quorin.ChampionshipDeckExchangeEquipCardModalController.EquipPointType;
+
+namespace Quorin.Client.Tests.Deck.Championship;
+
+/// <summary>The championship team editor's squares, tabs, unit picks and saves over team 1 of championship 1.</summary>
+public sealed class ChampionshipEditorTests(LoopbackApiServer server) : ChampionshipDeckTest(server)
+{
+    [Fact]
+    public void A_team_of_two_marks_every_empty_square_short_and_a_third_member_clears_the_marks()
+    {
+        Assert.Equal(ChampionshipDeckType.Extra, Deck.DeckType);
+        Assert.Equal([0, 2, 3, 5, 6, 7, 8], Shortage());
+
+        Do(() => Deck.PickUnit(Square(7), Candidate(13), Rentals()));
+        WaitForSaves();
+
+        Assert.Empty(Shortage());
+        Assert.Equal([(1, 12), (4, 34), (7, 13)], Team.TeamMemberList.Select(m => (m.Position, m.UnitId)).OrderBy(p => p.Position));
+    }
+
+    [Fact]
+    public void A_not_admitted_passive_marks_its_square_and_a_not_admitted_charm_only_the_equipment_tab()
+    {
+        Do(() =>
+        {
+            Rental(12).PassiveSkillIdList[1] = 3;
+            Rental(34).SetEquipCharmId(1, 6);
+            Deck.UpdateView();
+        });
+
+        Assert.True(Deck.IsSquareNg(1));
+        Assert.False(Deck.IsSquareNg(4));
+        Assert.Equal((false, true), (Screen.DetailTagList[0].NgImage!.ActiveSelf, Screen.DetailTagList[1].NgImage!.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(13, true)] // a Samurai for the Samurai
+    [InlineData(34, false)] // the Breaker for the Samurai
+    public void A_unit_of_the_same_class_takes_over_the_replaced_members_equipment_and_another_class_drops_it(int picked, bool keeps)
+    {
+        if (picked == 34) Do(() => Deck.PickUnit(Square(4), Candidate(13), Rentals()));
+        WaitForSaves();
+
+        Do(() => Deck.PickUnit(Square(1), Candidate(picked), Rentals()));
+        WaitForSaves();
+
+        var member = Team.TeamMemberList.Single(m => m.Position == 1);
+        Assert.Equal(picked, member.UnitId);
+        Assert.Equal(keeps ? (7, 5, 21) : (0, 0, 0), (member.EquipWeaponId, member.EquipCharmIdList[0], member.EquipSkillCardIdList[0]));
+    }
+
+    [Fact]
+    public void A_refused_save_puts_the_team_back_as_saved_with_its_equipment_and_passives()
+    {
+        Refuse = true;
+
+        Do(() => Deck.PickUnit(Square(1), Candidate(13), Rentals()));
+        WaitForSaves();
+        Do(() => Deck.ChangePassive(Rental(12), 0, 2));
+        WaitForSaves();
+
+        var jubei = Rental(12);
+        Assert.Equal((1, 7, 5, 1, 2), (jubei.Position, jubei.EquipWeaponId, jubei.EquipCharmIdList[0], jubei.PassiveSkillIdList[0], jubei.PassiveSkillIdList[1]));
+        Assert.Equal(12, Square(1).OutGameTeamMemberModel is ChampionshipTeamMemberModel shown ? shown.UnitId : 0);
+    }
+
+    [Theory]
+    [InlineData(DeckViewSelectTabType.Equip, 2, Point.CharmBody)]
+    [InlineData(DeckViewSelectTabType.Equip, -1, Point.Weapon)]
+    [InlineData(DeckViewSelectTabType.Equip, 4, Point.Weapon)]
+    [InlineData(DeckViewSelectTabType.Skill, 2, Point.Weapon)]
+    public void The_exchange_starts_at_the_tapped_equipment_slot_and_otherwise_at_the_weapon(DeckViewSelectTabType view, int index, Point start) =>
+        Assert.Equal(start, ChampionshipDeckExchangeEquipCardModalController.StartPoint(view, index));
+
+    [Fact]
+    public void The_picker_offers_the_championships_rental_units_and_marks_the_placed_ones()
+    {
+        Do(() => Deck.OpenCharaChangeModal(Square(0)));
+        Host.StepFrames(3);
+
+        var picker = Latest<UnitChangeModalController>();
+        var param = VlPkg.DataManager.VlDataManager.GetData<UnitChangeModalController.Parameter?>(UnitChangeModalController.Key.Init, null)!;
+        Assert.Equal(3, picker.ListData.Count);
+        Assert.Equal([12, 13, 34], param.ChampionshipUnitIdList!.Values.Order());
+        Assert.Equal([12L, 34L], param.OrganizedIds!.Order());
+    }
+
+    private int[] Shortage() => [.. Deck.FormationSquares.Where(s => Screen.FormationSquareList[s.Key].ShortageSquare!.Image.Enabled).Select(s => s.Key).Order()];
+
+    private static Dictionary<UnitModel, int> Rentals() =>
+        ChampionshipUtil.GetChampionshipUnit(Cup).ToDictionary(row => ChampionshipUtil.CreateUnitModel(Cup, row, null)!, row => row.ChampionshipUnitBaseId);
+
+    private static UnitModel Candidate(int baseId) => ChampionshipUtil.CreateUnitModel(Cup, MasterDataManager.GetChampionshipUnitMaster(baseId), null)!;
+}
