@@ -134,7 +134,7 @@ public sealed partial class HomeArenaViewController
         switch (row)
         {
             case HomeStartupRow.LoginBonus:
-                UIUtil.ShowRewardEffectModal(UserDataManager.Ins.LoginBonus.ReceiveDataList, 0, () => OpenLoginBonusList(() =>
+                UIUtil.ShowRewardEffectModal(UserDataManager.Ins.LoginBonus.ReceiveDataList, (int)BattlePassRewardGetModalController.TitleMode.Gold, () => OpenLoginBonusList(() =>
                 {
                     UserDataManager.Ins.LoginBonus.ReceiveDataList = null;
                     chain.Next();
