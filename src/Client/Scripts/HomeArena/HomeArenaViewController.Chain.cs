@@ -248,7 +248,7 @@ public sealed partial class HomeArenaViewController
             return;
         }
         manager.DoneBattlePassLevelupEffect(season.SeasonId);
-        OpenNotice("HOME_BATTLE_PASS_LEVEL_UP_TITLE", "HOME_BATTLE_PASS_LEVEL_UP_TEXT", [season.PassLevel.ToString(CultureInfo.InvariantCulture)], chain);
+        BattlePassHomeLevelUpModalController.Open(season.PassLevel, season.IsPurchasedPass, chain.Next);
     }
 
     /// <summary>
