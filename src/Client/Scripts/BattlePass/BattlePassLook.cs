@@ -83,4 +83,19 @@ public static class BattlePassLook
         content.SizeDelta = new Vector2(centred ? 0f : width, 0f);
         scroll.Horizontal = !centred;
     }
+
+    /// <summary>A still gauge over <paramref name="track"/> filled in <paramref name="colour"/>.</summary>
+    public static vlSlider Bar(SceneObject track, Color colour)
+    {
+        ArgumentNullException.ThrowIfNull(track);
+        DialogLook.Fill(track, Color.Black.WithAlpha(0.6f)).RaycastTarget = false;
+        var fill = UILayout.Stretched("Fill", track);
+        var image = fill.AddComponent<Image>();
+        image.Color = colour;
+        image.RaycastTarget = false;
+        var slider = track.AddComponent<vlSlider>();
+        slider.FillRect = fill.RectTransform;
+        slider.Interactable = false;
+        return slider;
+    }
 }
