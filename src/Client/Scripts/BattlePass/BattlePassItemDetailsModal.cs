@@ -11,8 +11,8 @@ namespace Velloran.Quorin;
 public sealed class BattlePassItemDetailsModal : Behaviour
 {
     public const string TemplateName = "UI/BattlePass/BattlePassItemDetailsModal";
-    private const float Width = 620f;
-    private const float Height = 640f;
+    private const float Width = 500f;
+    private const float Height = 700f;
 
     public vlText? Title { get; set; }
 
@@ -55,8 +55,8 @@ public sealed class BattlePassItemDetailsModal : Behaviour
         var message = Label(Box("Message", panel, 30f, 140f, Width - 60f, Height - 260f), 20f, DialogLook.Ink, TextAnchor.UpperLeft);
         message.Label.Wrap = true;
         view.Message = message;
-        view.CancelButton = Button("CancelButton", panel, "COMMON_BUTTON_CANCEL", DialogLook.Negative, 60f, Height - 96f, 220f, 64f, 22f);
-        view.OkButton = Button("OkButton", panel, "BATTLEPASS_DETAIL_BUY", DialogLook.Positive, Width - 280f, Height - 96f, 220f, 64f, 22f);
+        view.CancelButton = Button("CancelButton", panel, "COMMON_BUTTON_CANCEL", DialogLook.Negative, 30f, Height - 96f, 200f, 64f, 22f);
+        view.OkButton = Button("OkButton", panel, "BATTLEPASS_DETAIL_BUY", DialogLook.Positive, Width - 230f, Height - 96f, 200f, 64f, 22f);
         return root;
     }
 }

@@ -12,8 +12,8 @@ namespace Velloran.Quorin;
 public sealed class BattlePassPrize : Behaviour
 {
     public const string TemplateName = "UI/Common/BattlePassPrize";
-    public static readonly Vector2 Size = new(110f, 130f);
-    private const float IconSize = 96f;
+    public static readonly Vector2 Size = new(84f, 104f);
+    private const float IconSize = 72f;
 
     public SceneObject? LoginBonusPassIcon { get; set; }
 
@@ -45,11 +45,11 @@ public sealed class BattlePassPrize : Behaviour
         chest.Icon.RaycastTarget = false;
         chest.Icon.Enabled = false;
         view.TreasureChestIcon = chest;
-        var pass = Box("LoginBonusPassIcon", root, 2f, 2f, 40f, 22f);
+        var pass = Box("LoginBonusPassIcon", root, 2f, 2f, 36f, 18f);
         DialogLook.Fill(pass, DeckLook.Chosen).RaycastTarget = false;
         Label(UILayout.Stretched("Text", pass), 13f, Color.White).Label.Text = "PASS";
         view.LoginBonusPassIcon = pass;
-        var limit = Box("PossessionLimitObj", root, Size.X - 30f, 2f, 28f, 28f);
+        var limit = Box("PossessionLimitObj", root, Size.X - 24f, 2f, 22f, 22f);
         DialogLook.Fill(limit, DeckLook.Shortage).RaycastTarget = false;
         Label(UILayout.Stretched("Text", limit), 18f, Color.White).Label.Text = "!";
         view.PossessionLimitObj = limit;

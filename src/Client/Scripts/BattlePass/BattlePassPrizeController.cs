@@ -110,7 +110,7 @@ public sealed class BattlePassPrizeController : ComponentPrefabController<Battle
             IsButtonOff = true,
         });
         CreateChild(view.ItemRoot, _icon);
-        _icon.FitHeight(96f);
+        _icon.FitHeight(72f);
     }
 
     protected override void OnDestroy() => VlDataManager.RemoveData(Key.Init);

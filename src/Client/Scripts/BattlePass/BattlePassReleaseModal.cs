@@ -23,16 +23,16 @@ public sealed class BattlePassReleaseModal : Behaviour
     private static SceneObject Build()
     {
         var root = DialogLook.Root("BattlePassReleaseModal");
-        var panel = DialogLook.DialogPanel(root, new Vector2(560f, 320f));
+        var panel = DialogLook.DialogPanel(root, new Vector2(500f, 320f));
         var view = root.AddComponent<BattlePassReleaseModal>();
         view.Animator = root.GetComponent<ViewAnimator>();
-        var plate = Box("Plate", panel, 20f, 20f, 520f, 60f);
+        var plate = Box("Plate", panel, 20f, 20f, 460f, 60f);
         DialogLook.Fill(plate, BattlePassLook.Paid).RaycastTarget = false;
         Label(UILayout.Stretched("Title", plate), 28f, Color.White, TextAnchor.MiddleCenter, "BATTLEPASS_RELEASE_TITLE");
-        var text = Label(Box("BattlePassReleaseText", panel, 30f, 100f, 500f, 100f), 22f, DialogLook.Ink);
+        var text = Label(Box("BattlePassReleaseText", panel, 30f, 100f, 440f, 100f), 22f, DialogLook.Ink);
         text.Label.Wrap = true;
         view.BattlePassReleaseText = text;
-        view.CloseButton = Button("CloseButton", panel, "COMMON_BUTTON_OK", DialogLook.Positive, 180f, 224f, 200f, 64f, 24f);
+        view.CloseButton = Button("CloseButton", panel, "COMMON_BUTTON_OK", DialogLook.Positive, 150f, 224f, 200f, 64f, 24f);
         return root;
     }
 }

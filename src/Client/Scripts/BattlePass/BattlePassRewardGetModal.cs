@@ -13,7 +13,7 @@ public sealed class BattlePassRewardGetModal : Behaviour
 {
     public const string TemplateName = "UI/XD/BattlePassRewardGetModal";
     public const string EndState = "end";
-    private const float PanelWidth = 700f;
+    private const float PanelWidth = 520f;
     private const float PanelHeight = 440f;
 
     public vlText? PassLevelText { get; private set; }
@@ -74,12 +74,12 @@ public sealed class BattlePassRewardGetModal : Behaviour
         Label(Box("Lv", level, 8f, 0f, 50f, 40f), 18f, Color.White).Label.Text = "Lv.";
         Label(Box("PassLevelText", panel, PanelWidth / 2f - 20f, 72f, 90f, 40f), 24f, Color.White, TextAnchor.MiddleLeft);
         view.PassLevelRoot = level;
-        var list = Box("vlScrollView", panel, 60f, 130f, PanelWidth - 120f, BattlePassPrize.Size.Y + 20f);
-        BattlePassLook.Strip(list, 12f, out _);
+        var list = Box("vlScrollView", panel, 30f, 130f, PanelWidth - 60f, BattlePassPrize.Size.Y + 20f);
+        BattlePassLook.Strip(list, BattlePassRewardGetModalController.Spacing, out _);
         var arrows = Box("BattlePassLevelUp", panel, 0f, 0f, PanelWidth, PanelHeight);
         var arrowRoot = Box("Arrow", arrows, 0f, 0f, PanelWidth, PanelHeight);
-        BattlePassLook.Arrow("ArrowLeft", arrowRoot, 6f, 160f, left: true);
-        BattlePassLook.Arrow("ArrowRight", arrowRoot, PanelWidth - 54f, 160f, left: false);
+        BattlePassLook.Arrow("ArrowLeft", arrowRoot, -20f, 150f, left: true);
+        BattlePassLook.Arrow("ArrowRight", arrowRoot, PanelWidth - 28f, 150f, left: false);
         var missed = Label(Box("MissedSomeRewardsText", panel, 20f, 300f, PanelWidth - 40f, 40f), 18f, DeckLook.Shortage.WithAlpha(1f), TextAnchor.MiddleCenter, "BATTLEPASS_MISSED_SOME_REWARDS");
         view.MissedSomeRewardsText = missed.SceneObject;
         Label(Box("TapToClose", panel, 20f, PanelHeight - 56f, PanelWidth - 40f, 36f), 18f, DialogLook.Frame, TextAnchor.MiddleCenter, "BATTLEPASS_TAP_TO_CLOSE");

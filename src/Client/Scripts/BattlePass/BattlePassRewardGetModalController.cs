@@ -14,6 +14,7 @@ namespace Velloran.Quorin;
 public sealed class BattlePassRewardGetModalController : ModalPrefabController<BattlePassRewardGetModal>
 {
     public const int CentredPrizeCount = 5;
+    public const float Spacing = 8f;
     private const int QuestBattleTitleNumber = 5;
 
     public enum Mode
@@ -118,7 +119,7 @@ public sealed class BattlePassRewardGetModalController : ModalPrefabController<B
         if (PrefabScript is not { } view || _param is not { } param) return;
         var count = param.PrizeModelList.Count;
         view.ArrowRoot?.SetActive(count > CentredPrizeCount);
-        BattlePassLook.LayStrip(view.PrizeScrollView, count <= CentredPrizeCount, count * (BattlePassPrize.Size.X + 12f));
+        BattlePassLook.LayStrip(view.PrizeScrollView, count <= CentredPrizeCount, count * (BattlePassPrize.Size.X + Spacing));
         view.PassLevelText?.SetText(param.PassLevel.ToString(CultureInfo.InvariantCulture));
         var gold = param.TitleMode == TitleMode.Gold;
         view.MessageText?.SceneObject.SetActive(!gold);

@@ -13,8 +13,8 @@ public sealed class BattlePassView : Behaviour
 {
     public const string TemplateName = "UI/XD/BattlePassView";
     public const string FadeOutState = "FadeOut";
-    public const float Width = 1180f;
-    public const float Height = 680f;
+    public const float Width = 530f;
+    public const float Height = 860f;
 
     public vlButton? CloseButton { get; private set; }
 
@@ -60,9 +60,9 @@ public sealed class BattlePassView : Behaviour
         panel.AddComponent<CanvasGroup>();
         var view = root.AddComponent<BattlePassView>();
         BattlePassLook.AddFade(root.GetComponent<ViewAnimator>()!, FadeOutState, "Panel", fadeOut: true, 0.2f);
-        Label(Box("Title", panel, 24f, 14f, 400f, 44f), 30f, DialogLook.Ink, TextAnchor.MiddleLeft, "BATTLEPASS_TITLE");
+        Label(Box("Title", panel, 20f, 14f, 240f, 44f), 30f, DialogLook.Ink, TextAnchor.MiddleLeft, "BATTLEPASS_TITLE");
         DialogLook.CloseButton(panel);
-        view.DetailButton = Button("DetailButton", panel, "BATTLEPASS_DETAIL_BUTTON", DialogLook.Frame, Width - 220f, 12f, 140f, 48f, 20f);
+        view.DetailButton = Button("DetailButton", panel, "BATTLEPASS_DETAIL_BUTTON", DialogLook.Frame, Width - 200f, 14f, 130f, 44f, 18f);
         var list = Box("ScrollView", panel, 12f, 66f, Width - 24f, BattlePassStatusAreaComponent.Height);
         var viewport = UILayout.Stretched("Viewport", list);
         viewport.AddComponent<Image>();
@@ -74,18 +74,18 @@ public sealed class BattlePassView : Behaviour
         scroll.Vertical = false;
         scroll.MovementType = MovementType.Clamped;
         view.ScrollView = scroll;
-        BattlePassLook.Arrow("ArrowLeft", panel, 16f, 300f, left: true);
-        BattlePassLook.Arrow("ArrowRight", panel, Width - 64f, 300f, left: false);
+        BattlePassLook.Arrow("ArrowLeft", panel, 4f, 300f, left: true);
+        BattlePassLook.Arrow("ArrowRight", panel, Width - 52f, 300f, left: false);
         var bottom = 66f + BattlePassStatusAreaComponent.Height + 14f;
-        var timer = Box("TimerBg", panel, 24f, bottom, 520f, 64f);
+        var timer = Box("TimerBg", panel, 20f, bottom, Width - 40f, 64f);
         DialogLook.Fill(timer, Strip).RaycastTarget = false;
         view.TimerBg = timer;
-        view.TimerText = Label(Box("TimerText", panel, 34f, bottom, 300f, 64f), 22f, Color.White, TextAnchor.MiddleLeft);
-        view.ExPlayText = Label(Box("ExPlayText", panel, 330f, bottom, 210f, 64f), 20f, BattlePassLook.Gold, TextAnchor.MiddleLeft);
-        view.PassBuyButton = Button("PassBuyButton", panel, "BATTLEPASS_PURCHASE_BUTTON", BattlePassLook.Paid, Width - 560f, bottom, 250f, 64f, 22f);
-        view.PassExBuyButton = Button("PassExBuyButton", panel, "", BattlePassLook.Ex, Width - 560f, bottom, 250f, 64f, 22f);
+        view.TimerText = Label(Box("TimerText", panel, 32f, bottom, 280f, 64f), 22f, Color.White, TextAnchor.MiddleLeft);
+        view.ExPlayText = Label(Box("ExPlayText", panel, 320f, bottom, 190f, 64f), 20f, BattlePassLook.Gold, TextAnchor.MiddleLeft);
+        view.PassBuyButton = Button("PassBuyButton", panel, "BATTLEPASS_PURCHASE_BUTTON", BattlePassLook.Paid, 20f, bottom + 80f, 235f, 64f, 20f);
+        view.PassExBuyButton = Button("PassExBuyButton", panel, "", BattlePassLook.Ex, 20f, bottom + 80f, 235f, 64f, 20f);
         view.PassExBuyText = view.PassExBuyButton.SceneObject.Transform.Find("Text")!.GetComponent<vlText>();
-        view.AllReceiveButton = Button("AllReceiveButton", panel, "BATTLEPASS_ALL_RECEIVE", DialogLook.Positive, Width - 290f, bottom, 250f, 64f, 22f);
+        view.AllReceiveButton = Button("AllReceiveButton", panel, "BATTLEPASS_ALL_RECEIVE", DialogLook.Positive, Width - 255f, bottom + 80f, 235f, 64f, 20f);
         var block = UILayout.Stretched("UIBlock", root);
         block.AddComponent<Image>().Color = Color.Clear;
         view.UIBlock = block;
