@@ -40,9 +40,11 @@ public sealed class SimpleBattlePassModal : Behaviour
 
     public ViewAnimator? ModalAnimator { get; private set; }
 
-    public SceneObject? TemplateLineSpace { get; set; }
+    /// <summary>The spacer between two cells.</summary>
+    public Template TemplateLineSpace { get; } = new("TemplateLineSpace", BuildLineSpace);
 
-    public SceneObject? TemplateScaleSpace { get; set; }
+    /// <summary>The scale mark after every fifth cell; its "Text" shows the count.</summary>
+    public Template TemplateScaleSpace { get; } = new("TemplateScaleSpace", BuildScaleSpace);
 
     public Vector2 ArrowScrollSpeed { get; set; } = new(1600f, 0f);
 
@@ -84,20 +86,10 @@ public sealed class SimpleBattlePassModal : Behaviour
         BattlePassLook.LayStrip(scroll, centred: false, 0f);
         var gauge = Box("PassGaugeBar2", scroll.Content!.SceneObject, 0f, 110f, 0f, 14f);
         gauge.AddComponent<LayoutElement>().IgnoreLayout = true;
+        // The bar grows to the right from the strip's left edge.
+        gauge.RectTransform!.Pivot = new Vector2(0f, 0.5f);
+        gauge.RectTransform.AnchoredPosition = new Vector2(0f, gauge.RectTransform.AnchoredPosition.Y);
         DialogLook.Fill(gauge, BattlePassLook.Gold).RaycastTarget = false;
-        var line = Box("TemplateLineSpace", panel, 0f, 0f, 24f, 96f);
-        line.AddComponent<LayoutElement>();
-        var bar = Box("Line", line, 0f, 44f, 24f, 8f).AddComponent<Image>();
-        bar.Color = BattlePassLook.Gold;
-        bar.RaycastTarget = false;
-        line.SetActive(false);
-        view.TemplateLineSpace = line;
-        var scale = Box("TemplateScaleSpace", panel, 0f, 0f, 36f, 96f);
-        scale.AddComponent<LayoutElement>();
-        DialogLook.Fill(Box("Mark", scale, 4f, 30f, 28f, 36f), BattlePassLook.Paid).RaycastTarget = false;
-        Label(Box("Text", scale, 0f, 30f, 36f, 36f), 16f, Color.White);
-        scale.SetActive(false);
-        view.TemplateScaleSpace = scale;
         BattlePassLook.Arrow("ArrowLeft", panel, -20f, 150f, left: true);
         BattlePassLook.Arrow("ArrowRight", panel, Width - 28f, 150f, left: false);
         var next = Box("NextReward", panel, 24f, 280f, 220f, 150f);
@@ -110,5 +102,24 @@ public sealed class SimpleBattlePassModal : Behaviour
         DialogLook.Fill(disable, DialogLook.Negative);
         Label(Box("DisableTimeText", disable, 0f, 44f, 220f, 30f), 16f, Color.White);
         return root;
+    }
+
+    private static SceneObject BuildLineSpace()
+    {
+        var line = Box("TemplateLineSpace", null, 0f, 0f, 24f, SimpleBattlePassPrize.Size.Y);
+        line.AddComponent<LayoutElement>();
+        var bar = Box("Line", line, 0f, 44f, 24f, 8f).AddComponent<Image>();
+        bar.Color = BattlePassLook.Gold;
+        bar.RaycastTarget = false;
+        return line;
+    }
+
+    private static SceneObject BuildScaleSpace()
+    {
+        var scale = Box("TemplateScaleSpace", null, 0f, 0f, 36f, SimpleBattlePassPrize.Size.Y);
+        scale.AddComponent<LayoutElement>();
+        DialogLook.Fill(Box("Mark", scale, 4f, 30f, 28f, 36f), BattlePassLook.Paid).RaycastTarget = false;
+        Label(Box("Text", scale, 0f, 30f, 36f, 36f), 16f, Color.White);
+        return scale;
     }
 }

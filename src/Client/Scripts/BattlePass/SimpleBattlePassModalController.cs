@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Quorin.Engine;
+using Quorin.Engine.UI;
 using Velloran.Quorin.Api.Main;
 using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.Connects;
@@ -126,10 +127,10 @@ public sealed class SimpleBattlePassModalController : ModalPrefabController<Simp
             CreateChild(content, cell);
             _prizeController.Add(cell);
             width += SimpleBattlePassPrize.Size.X;
-            if (i < prizes.Count - 1 && view.TemplateLineSpace is { } line) width += Copy(line, content);
-            if (i % _separateNum == _separateNum - 1 && view.TemplateScaleSpace is { } scale)
+            if (i < prizes.Count - 1) width += Copy(view.TemplateLineSpace, content);
+            if (i % _separateNum == _separateNum - 1)
             {
-                width += Copy(scale, content);
+                width += Copy(view.TemplateScaleSpace, content);
                 _lines[^1].Transform.Find("Text")?.GetComponent<vlText>()?.SetText((i + 1).ToString(CultureInfo.InvariantCulture));
             }
         }
@@ -137,10 +138,9 @@ public sealed class SimpleBattlePassModalController : ModalPrefabController<Simp
         view.GetRewardGauge?.SceneObject.Transform.SetAsLastSibling();
     }
 
-    private float Copy(SceneObject template, Transform content)
+    private float Copy(Template template, Transform content)
     {
-        var copy = EngineObject.Instantiate(template, content);
-        copy.SetActive(true);
+        var copy = template.Instantiate(content);
         _lines.Add(copy);
         return copy.RectTransform?.SizeDelta.X ?? 0f;
     }
@@ -148,7 +148,8 @@ public sealed class SimpleBattlePassModalController : ModalPrefabController<Simp
     private async Task LayGaugeNextFrame(BattlePassSeasonModel season)
     {
         await EngineTask.NextFrame();
-        if (PrefabScript?.GetRewardGauge is not { } bar || _prizeController.Count == 0) return;
+        if (PrefabScript is not { GetRewardGauge: { } bar } view || _prizeController.Count == 0) return;
+        if (view.RewardScrollView?.Content is { } content) LayoutRebuilder.ForceRebuildLayoutImmediate(content);
         var target = season.IsMaxLevel ? _prizeController[^1] : _prizeController.Find(c => c.PrizeModel?.PassLevel == season.PassLevel + 1) ?? _prizeController[^1];
         if (target.RectTransform is not { } cell) return;
         var width = ((Fill(season) - cell.Pivot.X) * cell.SizeDelta.X) + cell.AnchoredPosition.X;
