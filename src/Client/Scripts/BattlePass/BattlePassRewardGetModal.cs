@@ -42,6 +42,9 @@ public sealed class BattlePassRewardGetModal : Behaviour
 
     public SceneObject? PassLevelRoot { get; set; }
 
+    /// <summary>The closing hint; a tap on it reaches the blocker behind.</summary>
+    public SceneObject? TapToClose { get; set; }
+
     protected override void Awake()
     {
         PassLevelText = Find("PassLevelText")?.GetComponent<vlText>();
@@ -82,7 +85,13 @@ public sealed class BattlePassRewardGetModal : Behaviour
         BattlePassLook.Arrow("ArrowRight", arrowRoot, PanelWidth - 28f, 150f, left: false);
         var missed = Label(Box("MissedSomeRewardsText", panel, 20f, 300f, PanelWidth - 40f, 40f), 18f, DeckLook.Shortage.WithAlpha(1f), TextAnchor.MiddleCenter, "BATTLEPASS_MISSED_SOME_REWARDS");
         view.MissedSomeRewardsText = missed.SceneObject;
-        Label(Box("TapToClose", panel, 20f, PanelHeight - 56f, PanelWidth - 40f, 36f), 18f, DialogLook.Frame, TextAnchor.MiddleCenter, "BATTLEPASS_TAP_TO_CLOSE");
+        var tap = Label(Box("TapToClose", panel, 20f, PanelHeight - 56f, PanelWidth - 40f, 36f), 18f, DialogLook.Frame, TextAnchor.MiddleCenter, "BATTLEPASS_TAP_TO_CLOSE");
+        view.TapToClose = tap.SceneObject;
+        // A tap anywhere but on the arrows falls through to the blocker, which closes the modal.
+        foreach (var graphic in panel.GetComponentsInChildren<Graphic>(includeInactive: true))
+        {
+            if (graphic.GetComponentInParent<vlButton>() is null) graphic.RaycastTarget = false;
+        }
         return root;
     }
 }
