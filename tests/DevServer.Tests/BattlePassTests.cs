@@ -71,8 +71,8 @@ public sealed class BattlePassTests : ServerTest
     [Fact]
     public async Task LevelsAreBoughtAtTheServersPriceAndTheUtIsTaken()
     {
-        // Levels 2 to 6 need 120 + 130 + 140 + 150 + 160 BP at 10 UT each.
-        await SetUt(7000);
+        // Levels 2 to 6 need 120 + 130 + 140 + 150 + 160 BP at 5 UT each.
+        await SetUt(3500);
 
         var bought = await Pass(new BattlePassRequest { RequestBf = Purchase | Get, SeasonId = Season, Purchaselevel = 5 });
 
@@ -85,7 +85,7 @@ public sealed class BattlePassTests : ServerTest
     [Fact]
     public async Task LevelsAreRefusedWhenTheUtIsShortAndBeyondTheTop()
     {
-        await SetUt(6999);
+        await SetUt(3499);
 
         await Refused(new BattlePassRequest { RequestBf = Purchase, SeasonId = Season, Purchaselevel = 5 });
         await SetUt(10_000_000);

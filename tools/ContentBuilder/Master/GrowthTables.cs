@@ -124,7 +124,7 @@ public static class GrowthTables
         {
             for (var level = first; level <= last; level++)
             {
-                tables.Add(new BattlePassExperienceMaster(++id, group, level, level == 1 ? 0 : 100 + 10 * Math.Min(level, 60), 10));
+                tables.Add(new BattlePassExperienceMaster(++id, group, level, level == 1 ? 0 : 100 + 10 * Math.Min(level, 60), 5));
             }
         }
     }
