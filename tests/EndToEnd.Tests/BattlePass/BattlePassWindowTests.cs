@@ -106,7 +106,10 @@ public sealed class BattlePassWindowTests : IDisposable
                 Assert.True(hands.Run(() => Modal<BattlePassHomeLevelUpModalController>() is null), "The level notice did not close by itself.");
             }
             rewards = WaitForRewards(hands);
-            Assert.Equal(StartUt - FiveLevelsUt, ServerUt(host));
+            // The levels' price is taken; the paid level 5 prize gives UT back.
+            var utPrizes = rewards.Param!.PrizeModelList.Where(p => p.PrizeCategoryId == 7 && p.PrizeValue == 2).Sum(p => p.PrizeNum);
+            Assert.Equal(50, utPrizes);
+            Assert.Equal(StartUt - FiveLevelsUt + utPrizes, ServerUt(host));
             Assert.Equal(6, screen.SeasonModel!.PassLevel);
             Assert.Contains(rewards.Param!.PrizeModelList, p => p.PrizeCategoryId == 6);
             Screens.SettleForShot(host);

@@ -53,7 +53,7 @@ public sealed class BattlePassPrize : Behaviour
         DialogLook.Fill(limit, DeckLook.Shortage).RaycastTarget = false;
         Label(UILayout.Stretched("Text", limit), 18f, Color.White).Label.Text = "!";
         view.PossessionLimitObj = limit;
-        view.NumberText = Label(Box("NumberText", root, 0f, Size.X, Size.X, Size.Y - Size.X), 18f, Color.White);
+        view.NumberText = Label(Box("NumberText", root, 0f, Size.X, Size.X, Size.Y - Size.X), 16f, DialogLook.Ink);
         return root;
     }
 }

@@ -78,10 +78,10 @@ public sealed class BattlePassView : Behaviour
         BattlePassLook.Arrow("ArrowRight", panel, Width - 52f, 300f, left: false);
         var bottom = 66f + BattlePassStatusAreaComponent.Height + 14f;
         var timer = Box("TimerBg", panel, 20f, bottom, Width - 40f, 64f);
-        DialogLook.Fill(timer, Strip).RaycastTarget = false;
+        DialogLook.Fill(timer, BattlePassLook.Gold.WithAlpha(0.35f)).RaycastTarget = false;
         view.TimerBg = timer;
-        view.TimerText = Label(Box("TimerText", panel, 32f, bottom, 280f, 64f), 22f, Color.White, TextAnchor.MiddleLeft);
-        view.ExPlayText = Label(Box("ExPlayText", panel, 320f, bottom, 190f, 64f), 20f, BattlePassLook.Gold, TextAnchor.MiddleLeft);
+        view.TimerText = Label(Box("TimerText", panel, 32f, bottom, 280f, 64f), 22f, DialogLook.Ink, TextAnchor.MiddleLeft);
+        view.ExPlayText = Label(Box("ExPlayText", panel, 320f, bottom, 190f, 64f), 20f, BattlePassLook.Ex, TextAnchor.MiddleLeft);
         view.PassBuyButton = Button("PassBuyButton", panel, "BATTLEPASS_PURCHASE_BUTTON", BattlePassLook.Paid, 20f, bottom + 80f, 235f, 64f, 20f);
         view.PassExBuyButton = Button("PassExBuyButton", panel, "", BattlePassLook.Ex, 20f, bottom + 80f, 235f, 64f, 20f);
         view.PassExBuyText = view.PassExBuyButton.SceneObject.Transform.Find("Text")!.GetComponent<vlText>();
