@@ -132,6 +132,10 @@ public sealed class BattlePassButtonAreaComponentController : ComponentPrefabCon
             button.TreasureChestIcon?.SceneObject.SetActive(true);
             button.TreasureChestIcon?.Load(prize.PrizeValue);
         }
+        else if ((PrizeRewardModel.PrizeCategoryType)prize.PrizeCategoryId == PrizeRewardModel.PrizeCategoryType.Quorin)
+        {
+            _icons[button] = BattlePassUnitIcon.Create(prize.PrizeValue, frameVisible: true, CreateChild, button.QuorinOrSkillCardRoot);
+        }
         else if (Enum.IsDefined((PrizeRewardModel.PrizeCategoryType)prize.PrizeCategoryId))
         {
             var icon = new ItemIconComponentController();

@@ -75,7 +75,7 @@ public sealed class BattlePassPrizeController : ComponentPrefabController<Battle
                 view.NumberText?.SetText(AmountText(prize.PrizeNum));
                 break;
             case PrizeRewardModel.PrizeCategoryType.Quorin:
-                CreateIcon(view, prize);
+                BattlePassUnitIcon.Create(prize.PrizeValue, frameVisible: false, CreateChild, view.ItemRoot);
                 view.NumberText?.SceneObject.SetActive(false);
                 break;
             case PrizeRewardModel.PrizeCategoryType.Weapon or PrizeRewardModel.PrizeCategoryType.Charm

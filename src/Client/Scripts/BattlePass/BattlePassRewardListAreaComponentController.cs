@@ -147,6 +147,24 @@ public sealed class BattlePassRewardListAreaComponentController : ComponentPrefa
         view.LockShadowEx?.SetActive(_param.IsEX);
     }
 
+    /// <summary>
+    /// Shows only the columns that reach into <paramref name="left"/> to <paramref name="right"/>, in
+    /// the scroll content's x from its left edge: a long track draws what can be seen.
+    /// </summary>
+    public void ShowColumnsWithin(float left, float right)
+    {
+        var start = PrefabObj?.RectTransform?.AnchoredPosition.X ?? 0f;
+        for (var i = 0; i < _rewardList.Count; i++)
+        {
+            var x = start + (i * spacingPosX);
+            var shown = x + spacingPosX >= left && x <= right;
+            var column = _rewardList[i];
+            column.BgArea.PrefabObj?.SetActive(shown);
+            column.ButtonArea.PrefabObj?.SetActive(shown);
+            column.LevelArea.PrefabObj?.SetActive(shown);
+        }
+    }
+
     public void CloseView()
     {
         foreach (var column in _rewardList) column.ButtonArea.CloseView();

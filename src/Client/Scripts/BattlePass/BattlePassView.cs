@@ -68,6 +68,9 @@ public sealed class BattlePassView : Behaviour
         viewport.AddComponent<Image>();
         viewport.AddComponent<Mask>().ShowMaskGraphic = false;
         var content = Box("Content", viewport, 0f, 0f, 0f, BattlePassStatusAreaComponent.Height);
+        // Measured from its left edge: the parts and the scroll offset share one x.
+        content.RectTransform!.Pivot = new Vector2(0f, 1f);
+        content.RectTransform.AnchoredPosition = Vector2.Zero;
         var scroll = list.AddComponent<vlScrollView>();
         scroll.Viewport = viewport.RectTransform;
         scroll.Content = content.RectTransform;

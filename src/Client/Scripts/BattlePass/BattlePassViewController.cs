@@ -115,7 +115,11 @@ public sealed partial class BattlePassViewController : ModalPrefabController<Bat
         Place(_exLapsInfoUI.PrefabObj);
         content.SizeDelta = new Vector2(x, content.SizeDelta.Y);
         ScrollReset();
-        view.ScrollView.ValueChanged.AddListener(position => UpdateArrow(position.X));
+        view.ScrollView.ValueChanged.AddListener(position =>
+        {
+            UpdateArrow(position.X);
+            ShowVisibleColumns();
+        });
         _updateTimer?.Dispose();
         _updateTimer = SecondTimer.Start(UpdatePassRestTime);
         UpdatePassRestTime();
@@ -176,6 +180,18 @@ public sealed partial class BattlePassViewController : ModalPrefabController<Bat
         var position = _seasonModel is { } season ? InitialPosition(season) : -scrollCorrectionValue;
         if (PrefabScript?.ScrollView is { } scroll) scroll.HorizontalNormalizedPosition = position;
         UpdateArrow(position);
+        ShowVisibleColumns();
+    }
+
+    /// <summary>Only the columns in view, and one either side, stay shown.</summary>
+    private void ShowVisibleColumns()
+    {
+        if (PrefabScript?.ScrollView is not { Content: { } content, Viewport: { } viewport }) return;
+        var margin = BattlePassRewardListAreaComponentController.spacingPosX;
+        var left = -content.AnchoredPosition.X - margin;
+        var right = -content.AnchoredPosition.X + viewport.Rect.Width + margin;
+        _rewardListArea?.ShowColumnsWithin(left, right);
+        _rewardListAreaEx?.ShowColumnsWithin(left, right);
     }
 
     /// <summary>
