@@ -45,7 +45,7 @@ public sealed class BattlePassWindowTests : IDisposable
         HomeWindowTests.AtHome(_folder, server, (window, host) =>
         {
             var hands = new WindowHands(window, host);
-            RegisterBirthDate(host);
+            Shop.StoreWindowTests.RegisterBirthDate(host);
             var home = (HomeArenaViewController)VlSceneManager.CurrentMainUI!;
             hands.Settle();
             hands.Press(home.HeaderLeft!.PrefabScript!.BattlePassView.Button!.SceneObject);
@@ -177,16 +177,5 @@ public sealed class BattlePassWindowTests : IDisposable
         VlApiManager.Access(ItemRequestGroup.Request, new ItemRequestGroup.Parameter { RequestBf = (int)Velloran.Quorin.Api.Main.Shared.ItemRequest.RequestFlg.NeedToken }, _ => done = true, null);
         Assert.True(Waits.Run(host, () => done), "The token balance was not answered.");
         return UserDataManager.Ins.GetUtToken();
-    }
-
-    private static void RegisterBirthDate(EngineHost host)
-    {
-        var done = false;
-        VlApiManager.Access(UserStatusRequestGroup.Request, new UserStatusRequestGroup.Parameter
-        {
-            RequestBf = (int)Velloran.Quorin.Api.Main.Shared.UserStatusRequest.RequestFlg.UPdateBirthDay,
-            BirthDay = new DateTime(1990, 5, 5),
-        }, _ => done = true, null);
-        Assert.True(Waits.Run(host, () => done), "The birth date was not registered.");
     }
 }

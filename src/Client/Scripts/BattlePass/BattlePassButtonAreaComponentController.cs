@@ -134,20 +134,11 @@ public sealed class BattlePassButtonAreaComponentController : ComponentPrefabCon
         }
         else if ((PrizeRewardModel.PrizeCategoryType)prize.PrizeCategoryId == PrizeRewardModel.PrizeCategoryType.Quorin)
         {
-            _icons[button] = BattlePassUnitIcon.Create(prize.PrizeValue, frameVisible: true, CreateChild, button.QuorinOrSkillCardRoot);
+            _icons[button] = BattlePassPrizeIcons.Unit(prize.PrizeValue, frameVisible: true, CreateChild, button.QuorinOrSkillCardRoot);
         }
         else if (Enum.IsDefined((PrizeRewardModel.PrizeCategoryType)prize.PrizeCategoryId))
         {
-            var icon = new ItemIconComponentController();
-            icon.SetComponentType(ItemIconComponentController.ComponentType.Prize);
-            icon.LoadData(new ItemIconComponentController.Parameter
-            {
-                PrizeRewardModel = new PrizeRewardModel(new ProtoPrizeCategoryData { Category = prize.PrizeCategoryId, Value = prize.PrizeValue, Num = prize.PrizeNum, ExValue = prize.ExValue }),
-                IsNumView = false,
-                IsButtonOff = true,
-            });
-            CreateChild(button.QuorinOrSkillCardRoot, icon);
-            icon.FitHeight(128f);
+            var icon = BattlePassPrizeIcons.Item(prize, 128f, CreateChild, button.QuorinOrSkillCardRoot);
             _icons[button] = icon;
         }
         button.ItemNumberText?.SetText(NumText(prize));

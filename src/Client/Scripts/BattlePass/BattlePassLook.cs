@@ -98,4 +98,12 @@ public static class BattlePassLook
         slider.Interactable = false;
         return slider;
     }
+
+    /// <summary>Plays the closing state, then runs <paramref name="close"/>; at once without an animator.</summary>
+    public static void PlayThenClose(ViewAnimator? animator, string state, Action close)
+    {
+        ArgumentNullException.ThrowIfNull(close);
+        if (animator is null) close();
+        else UIUtil.PlayOnComplete(animator, state, close);
+    }
 }

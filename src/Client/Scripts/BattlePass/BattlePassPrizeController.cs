@@ -75,7 +75,7 @@ public sealed class BattlePassPrizeController : ComponentPrefabController<Battle
                 view.NumberText?.SetText(AmountText(prize.PrizeNum));
                 break;
             case PrizeRewardModel.PrizeCategoryType.Quorin:
-                BattlePassUnitIcon.Create(prize.PrizeValue, frameVisible: false, CreateChild, view.ItemRoot);
+                BattlePassPrizeIcons.Unit(prize.PrizeValue, frameVisible: false, CreateChild, view.ItemRoot);
                 view.NumberText?.SceneObject.SetActive(false);
                 break;
             case PrizeRewardModel.PrizeCategoryType.Weapon or PrizeRewardModel.PrizeCategoryType.Charm
@@ -101,16 +101,7 @@ public sealed class BattlePassPrizeController : ComponentPrefabController<Battle
     private void CreateIcon(BattlePassPrize view, BattlePassPrizeModel prize)
     {
         if (_icon is not null) DestroyChild(_icon);
-        _icon = new ItemIconComponentController();
-        _icon.SetComponentType(ItemIconComponentController.ComponentType.Prize);
-        _icon.LoadData(new ItemIconComponentController.Parameter
-        {
-            PrizeRewardModel = new PrizeRewardModel(new ProtoPrizeCategoryData { Category = prize.PrizeCategoryId, Value = prize.PrizeValue, Num = prize.PrizeNum, ExValue = prize.ExValue }),
-            IsNumView = false,
-            IsButtonOff = true,
-        });
-        CreateChild(view.ItemRoot, _icon);
-        _icon.FitHeight(72f);
+        _icon = BattlePassPrizeIcons.Item(prize, 72f, CreateChild, view.ItemRoot);
     }
 
     protected override void OnDestroy() => VlDataManager.RemoveData(Key.Init);

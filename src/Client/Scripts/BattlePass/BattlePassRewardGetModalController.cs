@@ -170,13 +170,7 @@ public sealed class BattlePassRewardGetModalController : ModalPrefabController<B
         if (!IsCloseable || PrefabScript is not { } view) return;
         _param?.CloseCallback?.Invoke();
         IsCloseable = false;
-        if (view.ModalAnimator is not { } animator)
-        {
-            IsCloseable = true;
-            base.Close();
-            return;
-        }
-        UIUtil.PlayOnComplete(animator, BattlePassRewardGetModal.EndState, () =>
+        BattlePassLook.PlayThenClose(view.ModalAnimator, BattlePassRewardGetModal.EndState, () =>
         {
             IsCloseable = true;
             base.Close();

@@ -202,13 +202,7 @@ public sealed class SimpleBattlePassModalController : ModalPrefabController<Simp
     {
         if (!IsCloseable || PrefabScript is not { } view) return;
         IsCloseable = false;
-        if (view.ModalAnimator is not { } animator)
-        {
-            IsCloseable = true;
-            base.Close();
-            return;
-        }
-        UIUtil.PlayOnComplete(animator, SimpleBattlePassModal.EndState, () =>
+        BattlePassLook.PlayThenClose(view.ModalAnimator, SimpleBattlePassModal.EndState, () =>
         {
             IsCloseable = true;
             base.Close();

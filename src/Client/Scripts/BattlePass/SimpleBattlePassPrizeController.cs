@@ -44,19 +44,7 @@ public sealed class SimpleBattlePassPrizeController : ComponentPrefabController<
         view.CheckmarkRoot?.Transform.SetAsLastSibling();
     }
 
-    private void Icon(Transform? parent, BattlePassPrizeModel prize)
-    {
-        var icon = new ItemIconComponentController();
-        icon.SetComponentType(ItemIconComponentController.ComponentType.Prize);
-        icon.LoadData(new ItemIconComponentController.Parameter
-        {
-            PrizeRewardModel = new PrizeRewardModel(new ProtoPrizeCategoryData { Category = prize.PrizeCategoryId, Value = prize.PrizeValue, Num = prize.PrizeNum, ExValue = prize.ExValue }),
-            IsNumView = false,
-            IsButtonOff = true,
-        });
-        CreateChild(parent, icon);
-        icon.FitHeight(SimpleBattlePassPrize.Size.Y - 8f);
-    }
+    private void Icon(Transform? parent, BattlePassPrizeModel prize) => BattlePassPrizeIcons.Item(prize, SimpleBattlePassPrize.Size.Y - 8f, CreateChild, parent);
 
     protected override void OnDestroy() => VlDataManager.RemoveData(Key.Init);
 }
