@@ -103,7 +103,7 @@ public sealed class BattlePassModalTests : HomeModalTest, IDisposable
         var prize = new BattlePassPrizeModel(new ProtoBattlePassPrizeData { PrizeCategoryId = category, PrizeValue = category == 6 ? 1 : 5, PrizeNum = 150, IsOverLimit = true }, BattlePassRequestGroup.PrizeType.Free) { Mode = mode };
         var icon = OpenRewards([prize]).Icons.Single().PrefabScript!;
 
-        Assert.True((limit, amount, common, pass) == (icon.PossessionLimitObj!.ActiveSelf, icon.NumberText!.SceneObject.ActiveSelf, icon.CommonBg!.ActiveSelf, icon.LoginBonusPassIcon!.ActiveSelf), situation);
+        Assert.True((limit, amount, common, pass) == (icon.PossessionLimitObj!.ActiveSelf, icon.NumberPlate!.ActiveSelf, icon.CommonBg!.ActiveSelf, icon.LoginBonusPassIcon!.ActiveSelf), situation);
     }
 
     [Fact]

@@ -25,6 +25,9 @@ public sealed class BattlePassPrize : Behaviour
 
     public vlText? NumberText { get; set; }
 
+    /// <summary>The amount's plate; hidden with the amount.</summary>
+    public SceneObject? NumberPlate { get; set; }
+
     public SceneObject? PossessionLimitObj { get; set; }
 
     [Template(TemplateName)]
@@ -53,7 +56,11 @@ public sealed class BattlePassPrize : Behaviour
         DialogLook.Fill(limit, DeckLook.Shortage).RaycastTarget = false;
         Label(UILayout.Stretched("Text", limit), 18f, Color.White).Label.Text = "!";
         view.PossessionLimitObj = limit;
-        view.NumberText = Label(Box("NumberText", root, 0f, Size.X, Size.X, Size.Y - Size.X), 16f, DialogLook.Ink);
+        // On its own plate, the amount reads on the light and the dark modal backgrounds alike.
+        var number = Box("NumberText", root, 4f, Size.X + 2f, Size.X - 8f, Size.Y - Size.X - 2f);
+        DialogLook.Fill(number, Strip).RaycastTarget = false;
+        view.NumberText = Label(UILayout.Stretched("Text", number), 15f, Color.White);
+        view.NumberPlate = number;
         return root;
     }
 }

@@ -76,7 +76,7 @@ public sealed class BattlePassPrizeController : ComponentPrefabController<Battle
                 break;
             case PrizeRewardModel.PrizeCategoryType.Quorin:
                 BattlePassPrizeIcons.Unit(prize.PrizeValue, frameVisible: false, CreateChild, view.ItemRoot);
-                view.NumberText?.SceneObject.SetActive(false);
+                view.NumberPlate?.SetActive(false);
                 break;
             case PrizeRewardModel.PrizeCategoryType.Weapon or PrizeRewardModel.PrizeCategoryType.Charm
                 or PrizeRewardModel.PrizeCategoryType.Token or PrizeRewardModel.PrizeCategoryType.ProfileItem:
@@ -92,7 +92,7 @@ public sealed class BattlePassPrizeController : ComponentPrefabController<Battle
     }
 
     /// <summary>Creators call it where the amount is not wanted.</summary>
-    public void HideNumberText() => PrefabScript?.NumberText?.SceneObject.SetActive(false);
+    public void HideNumberText() => PrefabScript?.NumberPlate?.SetActive(false);
 
     /// <summary>The amount in the count format with thousands separators.</summary>
     public static string AmountText(long amount) =>

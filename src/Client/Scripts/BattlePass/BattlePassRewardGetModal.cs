@@ -85,7 +85,7 @@ public sealed class BattlePassRewardGetModal : Behaviour
         BattlePassLook.Arrow("ArrowRight", arrowRoot, PanelWidth - 28f, 150f, left: false);
         var missed = Label(Box("MissedSomeRewardsText", panel, 20f, 300f, PanelWidth - 40f, 40f), 18f, DeckLook.Shortage.WithAlpha(1f), TextAnchor.MiddleCenter, "BATTLEPASS_MISSED_SOME_REWARDS");
         view.MissedSomeRewardsText = missed.SceneObject;
-        var tap = Label(Box("TapToClose", panel, 20f, PanelHeight - 56f, PanelWidth - 40f, 36f), 18f, DialogLook.Frame, TextAnchor.MiddleCenter, "BATTLEPASS_TAP_TO_CLOSE");
+        var tap = Label(Box("TapToClose", panel, 20f, PanelHeight - 56f, PanelWidth - 40f, 36f), 18f, DialogLook.Negative, TextAnchor.MiddleCenter, "BATTLEPASS_TAP_TO_CLOSE");
         view.TapToClose = tap.SceneObject;
         // A tap anywhere but on the arrows falls through to the blocker, which closes the modal.
         foreach (var graphic in panel.GetComponentsInChildren<Graphic>(includeInactive: true))
