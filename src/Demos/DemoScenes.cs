@@ -30,5 +30,6 @@ internal static class DemoScenes
         BattleCpuScene.Register();
         BattlePopupsScene.Register();
         FileDownloadScene.Register();
+        SimpleBattlePassScene.Register();
     }
 }

@@ -69,9 +69,11 @@ public sealed class StartUpRoadTests : ServerTest
         Assert.Equal((0, 1), (home.ArenaRes!.UserArenaData!.TrophyNum, home.ArenaRes.UserArenaData.ArenaClass));
         // The welcome gifts wait in the own box.
         Assert.Equal(9, home.PrizeRecieveRes!.Count);
-        var season = Assert.Single(home.BattlePassRes!.BattlePassList!)!;
+        // The normal season and the beginner one.
+        Assert.Equal([1L, 2L], home.BattlePassRes!.BattlePassList!.Select(s => s!.SeasonId));
+        var season = home.BattlePassRes.BattlePassList![0]!;
         Assert.Equal((1, 1, 120), (season.SeasonId, season.BpData!.PassLevel, season.BpData.LevelUpBp));
-        Assert.Equal(Enumerable.Range(1, 30), season.FreePrizeList!.Select(p => p!.PassLevel));
+        Assert.Equal(Enumerable.Range(1, 60), season.FreePrizeList!.Select(p => p!.PassLevel));
         Assert.All(season.FreePrizeList!, p => Assert.False(p!.isReceived));
     }
 
@@ -102,7 +104,7 @@ public sealed class StartUpRoadTests : ServerTest
             {
                 var shop = Assert.IsType<ShopResponse>(e);
                 // The catalogue's store products; each shown in a tab is one of them (arena packs show from their class on).
-                Assert.Equal(26, shop.PurchaseIAPDList!.Length);
+                Assert.Equal(28, shop.PurchaseIAPDList!.Length);
                 Assert.Subset(shop.PurchaseIAPDList.Select(p => p!.ProductId).ToHashSet(), shop.PurchaseDisplayList!.Select(p => p!.ProductId).ToHashSet());
             },
             e =>

@@ -559,5 +559,25 @@ internal static class SchemaMigrations
             FOREIGN KEY (user_id, team_id) REFERENCES championship_teams (user_id, team_id)
         ) WITHOUT ROWID;
         """,
+        // 24: the battle pass of each season a player stands in: the BP of the normal track and of the EX lap
+        // being played, the pass and the EX purchases, and every prize received (EX prizes by their lap).
+        """
+        CREATE TABLE battle_passes (
+            user_id INTEGER NOT NULL REFERENCES players (user_id),
+            season_id INTEGER NOT NULL,
+            bp INTEGER NOT NULL DEFAULT 0,
+            ex_bp INTEGER NOT NULL DEFAULT 0,
+            paid INTEGER NOT NULL DEFAULT 0,
+            ex_count INTEGER NOT NULL DEFAULT 0,
+            PRIMARY KEY (user_id, season_id)
+        ) WITHOUT ROWID;
+        CREATE TABLE battle_pass_prizes (
+            user_id INTEGER NOT NULL REFERENCES players (user_id),
+            season_id INTEGER NOT NULL,
+            prize_id INTEGER NOT NULL,
+            lap INTEGER NOT NULL,
+            PRIMARY KEY (user_id, season_id, prize_id, lap)
+        ) WITHOUT ROWID;
+        """,
     ];
 }

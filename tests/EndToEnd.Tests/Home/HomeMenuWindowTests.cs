@@ -43,9 +43,13 @@ public sealed class HomeMenuWindowTests : IDisposable
         var code = "";
         Play(server, "a", (window, host) =>
         {
-            Assert.True(Run(host, () => Modal<PresentBoxGetModalController>()?.PrefabScript is not null), "No received login bonus. " + Log());
-            Screens.Settle(host);
-            Press(window, host, Modal<PresentBoxGetModalController>()!.PrefabScript!.CloseButton!.SceneObject);
+            Assert.True(Run(host, () => Modal<BattlePassRewardGetModalController>()?.PrefabScript is not null), "No received login bonus. " + Log());
+            var rewards = Modal<BattlePassRewardGetModalController>()!;
+            Assert.Equal(BattlePassRewardGetModalController.TitleMode.Gold, rewards.Param!.TitleMode);
+            Assert.True(rewards.PrefabScript!.GoldTitleText!.SceneObject.ActiveInHierarchy, "The login bonus is not under the gold title.");
+            Screens.SettleForShot(host);
+            Shot(window, host, "login-bonus-received");
+            Press(window, host, rewards.PrefabScript.TapToClose!);
             Assert.True(Run(host, () => Modal<LoginBonusListModalController>()?.Cells.Count > 0), "No login bonus list. " + Log());
             Screens.Settle(host);
             Shot(window, host, "login-bonus");
@@ -153,6 +157,7 @@ public sealed class HomeMenuWindowTests : IDisposable
         PlayerRoads.Guide()?.PrefabScript?.CloseButton?.SceneObject
         ?? Modal<FriendInviteCampaignModalController>()?.PrefabScript?._closeButton?.SceneObject
         ?? Modal<PresentBoxGetModalController>()?.PrefabScript?.CloseButton?.SceneObject
+        ?? Modal<BattlePassRewardGetModalController>()?.PrefabScript?.TapToClose
         ?? Modal<LoginBonusListModalController>()?.PrefabScript?._closeButton?.SceneObject
         ?? Modal<InformationModalController>()?.PrefabScript?.CloseButton?.SceneObject
         ?? Modal<PushNotificationModalController>()?.PrefabScript?.CloseButton?.SceneObject;

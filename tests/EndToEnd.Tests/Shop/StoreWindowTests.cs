@@ -109,7 +109,7 @@ public sealed class StoreWindowTests : IDisposable
     private static LoginBonusListModalController? LoginBonusList() => VlSceneManager.GetController<LoginBonusListModalController>(VlSceneLayer.Modal, false);
 
     /// <summary>The player's birth date, as the age check registers it: an adult's, so validation passes.</summary>
-    private static void RegisterBirthDate(EngineHost host)
+    internal static void RegisterBirthDate(EngineHost host)
     {
         var done = false;
         VlApiManager.Access(UserStatusRequestGroup.Request, new UserStatusRequestGroup.Parameter

@@ -113,14 +113,18 @@ public static class GrowthTables
         }
     }
 
+    /// <summary>
+    /// Group 1: the normal track's 60 levels; group 2: the EX track's 90 levels after them (61 to
+    /// 150); group 3: the beginner season's 12 levels. A row's BP takes the level before it to its own.
+    /// </summary>
     private static void AddBattlePassLevels(MasterTableSet tables)
     {
         var id = 0;
-        foreach (var group in new[] { 1, 2 })
+        foreach (var (group, first, last) in new[] { (1, 1, 60), (2, 61, 150), (3, 1, 12) })
         {
-            for (var level = 1; level <= 30; level++)
+            for (var level = first; level <= last; level++)
             {
-                tables.Add(new BattlePassExperienceMaster(++id, group, level, level == 1 ? 0 : 100 + 10 * level, 10));
+                tables.Add(new BattlePassExperienceMaster(++id, group, level, level == 1 ? 0 : 100 + 10 * Math.Min(level, 60), 5));
             }
         }
     }

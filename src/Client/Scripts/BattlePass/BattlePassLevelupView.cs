@@ -34,7 +34,7 @@ public sealed class BattlePassLevelupView
     {
         var root = Box(RootName, parent, x, y, width, 64f);
         DialogLook.Fill(root, Strip);
-        Label(Box(MessageName, root, 10f, 0f, width - 190f, 64f), 16f, DialogLook.Ink, TextAnchor.MiddleLeft).Label.Wrap = true;
+        Label(Box(MessageName, root, 10f, 0f, width - 190f, 64f), 16f, Color.White, TextAnchor.MiddleLeft).Label.Wrap = true;
         var button = Button(ButtonName, root, "", DialogLook.Positive, width - 170f, 6f, 160f, 52f, 18f);
         var price = Box("GT", button.SceneObject, 0f, 0f, 160f, 52f);
         Box("GTIcon", price, 12f, 10f, 32f, 32f).AddComponent<ItemIcon>();

@@ -9,7 +9,7 @@ using VlPkg.UISystem;
 namespace Velloran.Quorin;
 
 /// <summary>The battle pass's pay-level-up strip in the detail modals of its prizes, and the level purchase behind it.</summary>
-public static class BattlePassUtil
+public static partial class BattlePassUtil
 {
     public const string LevelPayKey = "BATTLEPASS_LEVEL_PAY";
 

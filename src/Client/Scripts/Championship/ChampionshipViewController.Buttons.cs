@@ -114,8 +114,8 @@ public sealed partial class ChampionshipViewController
 
     /// <summary>
     /// The pass this championship asks for: a question whose purchase button is dead while the open
-    /// season's purchase window is shut. The battle pass screen is still to come: its button shows the
-    /// pass's name as a notice, then the championship is asked again.
+    /// season's purchase window is shut. Its button opens the battle pass screen on the open season;
+    /// each redraw of that screen asks the championship again.
     /// </summary>
     private void ShowPurchaseBattlePassModal(ChampionshipModel model)
     {
@@ -133,7 +133,7 @@ public sealed partial class ChampionshipViewController
             RightBtnText = vlText.GetTextByKey("CHAMPIONSHIP_PURCHASE_BATTLE_PASS"),
             LeftBtnText = vlText.GetTextByKey("COMMON_BUTTON_CLOSE"),
             IsDisableRightButton = !purchasable,
-            CallBackOK = () => UIUtil.ShowMessage(vlText.GetTextByKey("CHAMPIONSHIP_PURCHASE_BATTLE_PASS"), name, OnUpdateChampionshipModel),
+            CallBackOK = () => BattlePassViewController.Open(open, OnUpdateChampionshipModel),
         });
         VlSceneManager.OpenModal(new MessageModalController(), null);
     }

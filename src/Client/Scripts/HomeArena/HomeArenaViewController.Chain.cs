@@ -135,7 +135,7 @@ public sealed partial class HomeArenaViewController
         switch (row)
         {
             case HomeStartupRow.LoginBonus:
-                UIUtil.ShowRewardEffectModal(UserDataManager.Ins.LoginBonus.ReceiveDataList, 0, () => OpenLoginBonusList(() =>
+                UIUtil.ShowRewardEffectModal(UserDataManager.Ins.LoginBonus.ReceiveDataList, (int)BattlePassRewardGetModalController.TitleMode.Gold, () => OpenLoginBonusList(() =>
                 {
                     UserDataManager.Ins.LoginBonus.ReceiveDataList = null;
                     chain.Next();
@@ -256,7 +256,7 @@ public sealed partial class HomeArenaViewController
             return;
         }
         manager.DoneBattlePassLevelupEffect(season.SeasonId);
-        OpenNotice("HOME_BATTLE_PASS_LEVEL_UP_TITLE", "HOME_BATTLE_PASS_LEVEL_UP_TEXT", [season.PassLevel.ToString(CultureInfo.InvariantCulture)], chain);
+        BattlePassHomeLevelUpModalController.Open(season.PassLevel, season.IsPurchasedPass, chain.Next);
     }
 
     /// <summary>

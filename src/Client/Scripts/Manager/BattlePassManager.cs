@@ -85,6 +85,21 @@ public sealed class BattlePassManager : AbstractVlSingleton<BattlePassManager>
 
     public void DoneBattlePassLevelupEffect(long seasonId) => _battlePassLevelupEffectCollection[seasonId] = false;
 
+    /// <summary>
+    /// Buys the season's pass or EX pass through the shop's purchase flow; once bought, the release
+    /// modal opens and <paramref name="onSuccess"/> runs when it closes. Without a shop entry nothing happens.
+    /// </summary>
+    public void PassPurchase(BattlePassSeasonModel seasonModel, Action? onSuccess, bool isEx)
+    {
+        ArgumentNullException.ThrowIfNull(seasonModel);
+        if ((isEx ? seasonModel.ShopPurchaseDisplayModelEx : seasonModel.ShopPurchaseDisplayModel) is not { } entry) return;
+        ShopManager.Ins.PurchaseProcess(entry, () =>
+        {
+            VlPkg.DataManager.VlDataManager.SetData(BattlePassReleaseModalController.Key.Init, new BattlePassReleaseModalController.Parameter { IsEX = isEx });
+            VlPkg.UISystem.VlSceneManager.OpenModal(new BattlePassReleaseModalController(), _ => onSuccess?.Invoke());
+        }, 0);
+    }
+
     /// <summary>A season seen before whose level rose gets its presentation due; a season met first only gets a note.</summary>
     private void NoteLevel(long seasonId, int level)
     {

@@ -46,7 +46,7 @@ public sealed class TagBattleViewController : ViewPrefabController<TagBattleView
     public void SetTreasureParameter(HomeArenaViewController.TreasureParameter treasure) => _treasureParameter = treasure;
 
     /// <summary>The prize of the week's next rare-drop window, on the rare-drop panel; none without one.</summary>
-    public ItemIconComponentController? RareDropIcon { get; private set; }
+    public BattlePassPrizeController? RareDropIcon { get; private set; }
 
     public override bool CanFinishTransition() => !(_loader?.Loading ?? false);
 
@@ -178,10 +178,9 @@ public sealed class TagBattleViewController : ViewPrefabController<TagBattleView
         }
         else if (TagBattleWeek.RareDropPrize() is { } prize)
         {
-            var icon = new ItemIconComponentController();
-            icon.LoadData(new ItemIconComponentController.Parameter { PrizeRewardModel = new PrizeRewardModel(prize), IsNumView = false });
-            CreateChild(view.RareDropEventRewardRoot, icon);
-            if (view.RareDropEventRewardRoot is RectTransform place) icon.FitHeight(place.SizeDelta.Y);
+            var icon = BattlePassPrizeController.Create(BattlePassPrizeController.ModelOf(prize), CreateChild, view.RareDropEventRewardRoot);
+            icon.HideNumberText();
+            if (view.RareDropEventRewardRoot is RectTransform place && icon.PrefabObj is { } shown) shown.Transform.LocalScale = new System.Numerics.Vector3(place.SizeDelta.Y / BattlePassPrize.Size.Y);
             RareDropIcon = icon;
         }
         CommonUtil.ArenaRankUp();

@@ -22,15 +22,16 @@ internal sealed class TokenPoolHandler : RequestHandler<TokenPoolRequest, TokenP
     };
 }
 
-/// <summary>The G-coin pool of the battle pass season in force, and of the season before.</summary>
+/// <summary>The G-coin pool of the normal battle pass season in force, and of the season before.</summary>
 internal sealed class GCoinPoolHandler : RequestHandler<GCoinPoolRequest, GCoinPoolResponse>
 {
     public const decimal SeasonPool = 125000m;
+    private const int NormalPass = 0;
 
     public override GCoinPoolResponse Answer(GCoinPoolRequest request, GameCall call)
     {
         var now = call.Now.UtcDateTime;
-        var season = call.Master.BattlePassSeasonMasterTable.All.Where(s => s.OpenTime <= now && now < s.CloseTime).MaxBy(s => s.BattlePassSeasonId);
+        var season = call.Master.BattlePassSeasonMasterTable.All.Where(s => s.PassType == NormalPass && s.OpenTime <= now && now < s.CloseTime).MaxBy(s => s.BattlePassSeasonId);
         return season is null
             ? new GCoinPoolResponse { IsInterval = true }
             : new GCoinPoolResponse

@@ -1,3 +1,4 @@
+using Quorin.DevServer.Game.BattlePass;
 using Quorin.DevServer.Game.Shop;
 using Velloran.Quorin.Api.Main.Shared;
 
@@ -40,6 +41,7 @@ internal sealed class StorePurchaseHandler : RequestHandler<StorePurchaseRequest
             reward = sold.Granted ? null : ShopRules.Grant(call, product);
             call.Shop.MarkGranted(sold.TransactionId, call.Now);
         }
-        return new StorePurchaseResponse { UserItemList = ShopRules.Items(call), UserTokenList = ShopRules.Tokens(call), ShopRewardList = reward is null ? [] : [reward] };
+        var pass = product.ShopId == BattlePassPurchase.ShopId ? BattlePassPurchase.Grant(call, product, reward is not null) : null;
+        return new StorePurchaseResponse { UserItemList = ShopRules.Items(call), UserTokenList = ShopRules.Tokens(call), ShopRewardList = reward is null ? [] : [reward], BattlePass = pass };
     }
 }

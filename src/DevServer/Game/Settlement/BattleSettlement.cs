@@ -104,6 +104,7 @@ internal sealed class BattleSettlement(SqlSession sql, MemoryDatabase master, Da
             classes.Add((unitClass, next - now));
         }
         result = result with { TrophiesAfter = after, ClassTrophies = classes };
+        BattlePass.BattlePassRules.Settle(sql, master, now, input.UserId, win);
         if (!win) return result;
         var holdings = new Holdings(sql, input.UserId);
         holdings.AddItem(GoldItemId, WinGold);

@@ -45,15 +45,31 @@ public sealed class GameSceneServices : NoSceneServices
         VlSceneManager.OpenModal(new NftBoxOpenAnimModalController(), null);
     }
 
-    /// <summary>The received prizes in the received-rewards modal; its close runs <paramref name="allEndCallback"/>.</summary>
+    /// <summary>
+    /// The received prizes in the reward-get modal (a chest reward under the road's title, else the
+    /// data's own title), then the openings of the chests they hold; <paramref name="allEndCallback"/>
+    /// runs after the last.
+    /// </summary>
     public override void OpenRewardGetModal(ProtoPrizeCategoryReceiveData? receiveData, bool isTreasure, int titleMode, Action? allEndCallback)
     {
-        VlDataManager.SetData(PresentBoxGetModalController.Key.Init, new PresentBoxGetModalController.Parameter
+        var records = receiveData?.PrizeCategoryList ?? [];
+        var chests = new Queue<(TreasureChestModel Chest, List<PrizeRewardModel> Contents)>();
+        foreach (var chest in records.OfType<ProtoPrizeCategoryData>().Select(static record => record.TreasureChestData).OfType<ProtoTreasureChestData>())
         {
-            OpenModalScene = PresentBoxGetModalController.OpenModalScene.OtherScene,
-            PrizeRewardModelList = [.. (receiveData?.PrizeCategoryList ?? []).OfType<ProtoPrizeCategoryData>().Select(prize => new PrizeRewardModel(prize))],
-            EndCallback = allEndCallback,
-        });
-        VlSceneManager.OpenModal(new PresentBoxGetModalController(), null);
+            chests.Enqueue((new TreasureChestModel(chest), [.. (chest.RewardList ?? []).OfType<ProtoTreasureRewardData>().Select(static reward => new PrizeRewardModel(new ProtoPrizeRewardData
+            {
+                PrizeCategory = reward.PrizeCategory,
+                PrizeValue = reward.PrizeValue,
+                PrizeNum = reward.PrizeNum,
+                ExValue = reward.ExValue,
+            }))]));
+        }
+        var before = new BeforeUserDatas();
+        Action chain = () => BattlePassUtil.PlayTreasureOpen(before, chests, null, allEndCallback);
+        var parameter = isTreasure && chests.Count > 0
+            ? BattlePassRewardGetModalController.CreateParameter(new ProtoBattlePassTreasureData { ImageId = chests.Peek().Chest.Master?.ImageId ?? 0 }, chain, BattlePassRewardGetModalController.Mode.FightingRoad)
+            : BattlePassRewardGetModalController.CreateParameter(records, receiveData?.TitleSearchKey ?? "", receiveData?.SubTitleSearchKey ?? "", chain, BattlePassRewardGetModalController.Mode.Common);
+        parameter.TitleMode = (BattlePassRewardGetModalController.TitleMode)titleMode;
+        BattlePassRewardGetModalController.Open(parameter);
     }
 }

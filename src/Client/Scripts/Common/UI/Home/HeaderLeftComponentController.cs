@@ -106,11 +106,23 @@ public sealed class HeaderLeftComponentController : ComponentPrefabController<He
         UIUtil.AddClickListenerForvlButton(view.TokenSwitchButton, () => SetDispToken(_dispToken == DispToken.UCoin ? DispToken.GCoin : DispToken.UCoin));
         UIUtil.AddClickListenerForvlButton(view.StreamingButton, OnStreamingButton);
         UIUtil.AddClickListenerForvlButton(view.UserButton, Blocked(OpenProfile));
+        UIUtil.AddClickListenerForvlButton(view.BattlePassView.Button, Blocked(OpenBattlePass));
         UIUtil.AddClickListenerForvlButton(view.PresentButton, Blocked(() => PresentBoxModalController.OpenOwnBox(() =>
         {
             (_param?.ParentController as HomeArenaViewController)?.UpdateView();
             UpdateView();
         })));
+    }
+
+    /// <summary>The open season's pass screen; each of its redraws refreshes this block, then the opener's own refresh.</summary>
+    private void OpenBattlePass()
+    {
+        if (_battlePassSeasonModel is not { } season) return;
+        BattlePassViewController.Open(season, () =>
+        {
+            UpdateBattlePassView();
+            _param?.UpdateCallback?.Invoke();
+        });
     }
 
     /// <summary>The profile on its status tab; a rename or an icon change redraws the header.</summary>

@@ -157,7 +157,7 @@ public sealed class FriendInviteModalController : ModalPrefabController<FriendIn
 
     private void ShowReward(ProtoPrizeCategoryData reward, Transform? root, vlText? count)
     {
-        CreateChild(root, ExchangeUtil.CreateItem(reward.Category, reward.Value, reward.Num, reward.ExValue));
+        BattlePassPrizeController.Create(BattlePassPrizeController.ModelOf(reward), CreateChild, root).HideNumberText();
         count?.SetText(UIUtil.ItemCountText(reward.Num));
     }
 

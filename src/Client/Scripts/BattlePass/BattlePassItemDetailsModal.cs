@@ -1,0 +1,62 @@
+using System.Numerics;
+using Quorin.Engine;
+using Quorin.Engine.Rendering;
+using Quorin.Engine.UI;
+using Velloran.Quorin.UISystem;
+using static Velloran.Quorin.DeckLook;
+
+namespace Velloran.Quorin;
+
+/// <summary>The season's explanation: a title, tabs between the normal and the EX explanation, the message and the OK, cancel and close buttons.</summary>
+public sealed class BattlePassItemDetailsModal : Behaviour
+{
+    public const string TemplateName = "UI/BattlePass/BattlePassItemDetailsModal";
+    private const float Width = 500f;
+    private const float Height = 700f;
+
+    public vlText? Title { get; set; }
+
+    public vlText? Message { get; set; }
+
+    public vlImage? Image { get; set; }
+
+    public vlButton? CloseButton { get; set; }
+
+    public vlButton? OkButton { get; set; }
+
+    public vlButton? CancelButton { get; set; }
+
+    public vlToggle? DetailToggle { get; set; }
+
+    public vlToggle? ExDetailToggle { get; set; }
+
+    public vlText? DetailButtonText { get; set; }
+
+    public vlText? ExDetailButtonText { get; set; }
+
+    [Template(TemplateName)]
+    private static SceneObject Build()
+    {
+        var root = DialogLook.Root("BattlePassItemDetailsModal");
+        var panel = DialogLook.DialogPanel(root, new Vector2(Width, Height));
+        var view = root.AddComponent<BattlePassItemDetailsModal>();
+        view.Title = Label(Box("Title", panel, 20f, 20f, Width - 100f, 48f), 28f, DialogLook.Ink, TextAnchor.MiddleLeft);
+        view.CloseButton = DialogLook.CloseButton(panel);
+        var tabs = panel.AddComponent<ToggleGroup>();
+        view.DetailToggle = StreamLook.Tab("DetailToggle", panel, "BATTLEPASS_DETAIL_TAB", new Vector2(-110f, -104f));
+        view.ExDetailToggle = StreamLook.Tab("ExDetailToggle", panel, "BATTLEPASS_EX_DETAIL_TAB", new Vector2(110f, -104f));
+        view.DetailToggle.Group = tabs;
+        view.ExDetailToggle.Group = tabs;
+        view.DetailButtonText = view.DetailToggle.SceneObject.Transform.Find("Text")?.GetComponent<vlText>();
+        view.ExDetailButtonText = view.ExDetailToggle.SceneObject.Transform.Find("Text")?.GetComponent<vlText>();
+        var image = Box("Image", panel, 30f, 140f, Width - 60f, 120f);
+        view.Image = Picture(image, Color.White);
+        image.SetActive(false);
+        var message = Label(Box("Message", panel, 30f, 140f, Width - 60f, Height - 260f), 20f, DialogLook.Ink, TextAnchor.UpperLeft);
+        message.Label.Wrap = true;
+        view.Message = message;
+        view.CancelButton = Button("CancelButton", panel, "COMMON_BUTTON_CANCEL", DialogLook.Negative, 30f, Height - 96f, 200f, 64f, 22f);
+        view.OkButton = Button("OkButton", panel, "BATTLEPASS_DETAIL_BUY", DialogLook.Positive, Width - 230f, Height - 96f, 200f, 64f, 22f);
+        return root;
+    }
+}

@@ -1,0 +1,109 @@
+using Quorin.Client.Tests.Api;
+using Quorin.Client.Tests.HomeMenu;
+using Quorin.Client.Tests.MasterData;
+using Velloran.Quorin;
+using Velloran.Quorin.Api.Main.Shared;
+using Velloran.Quorin.MasterData;
+using Velloran.Quorin.UISystem;
+using VlPkg.DataManager;
+using VlPkg.UISystem;
+using static Quorin.Client.Tests.MasterData.NamedRows;
+
+namespace Quorin.Client.Tests.BattlePass;
+
+/// <summary>
+/// The pass screen and its release modal on the headless game canvas, on season 1 of 3 normal and
+/// 2 EX levels (groups 1 and 2) whose shop entries are not in the shop.
+/// </summary>
+public sealed class BattlePassScreenTests : HomeModalTest, IDisposable
+{
+    public BattlePassScreenTests(LoopbackApiServer server)
+        : base(server)
+    {
+        MasterMemoryManager.Reset();
+        MasterDataManager.Reset();
+        MasterStoreScope.Open(
+            MasterFixture.Body(Rows<BattlePassSeasonMaster>(new { BattlePassSeasonId = 1, PassType = 0, ExperienceGroupId = 1, ExExperienceGroupId = 2, ShopPurchaseDisplayIdAndroid = 801, ExShopPurchaseDisplayIdAndroid = 802 })),
+            MasterFixture.Body(Rows<BattlePassExperienceMaster>([.. new[] { (1, 1), (1, 2), (1, 3), (2, 4), (2, 5) }.Select((row, i) => (object)new { BattlePassExperienceId = i + 1, ExperienceGroupId = row.Item1, PassLevel = row.Item2, PassExp = 100, LevelUpTokenNum = 5 })])));
+    }
+
+    void IDisposable.Dispose()
+    {
+        MasterMemoryManager.Reset();
+        MasterDataManager.Reset();
+        Dispose();
+    }
+
+    private BattlePassViewController OpenScreen(bool paid, bool allReceived, int exPurchases, DateTime purchaseClose)
+    {
+        var record = new ProtoBattlePassData
+        {
+            SeasonId = 1,
+            BpData = new ProtoBattlePassBpData { PassLevel = 3, LevelUpBp = 100 },
+            FreePrizeList = [.. Enumerable.Range(1, 3).Select(l => new ProtoBattlePassPrizeData { PassLevel = l, PrizeCategoryId = 5, PrizeValue = 3, PrizeNum = 1, isReceived = allReceived })],
+            PaidPrizeList = [.. Enumerable.Range(1, 3).Select(l => new ProtoBattlePassPrizeData { PassLevel = l, PrizeCategoryId = 5, PrizeValue = 3, PrizeNum = 1, isReceived = allReceived })],
+            PaidExPrizeList = [.. Enumerable.Range(4, 2).Select(l => new ProtoBattlePassPrizeData { PassLevel = l, PrizeCategoryId = 5, PrizeValue = 3, PrizeNum = 1 })],
+            IsPaidPass = paid,
+            isAllPrizeReceived = allReceived,
+            ExPurchaseCount = exPurchases,
+            IsPaidExPass = exPurchases > 0,
+            OpenDateTime = Noon.UtcDateTime.AddDays(-1),
+            CloseDateTime = Noon.UtcDateTime.AddDays(5),
+            PurchaseCloseDateTime = purchaseClose,
+        };
+        BattlePassViewController? screen = null;
+        OpenAndWait(() =>
+        {
+            BattlePassManager.Ins.UpdateBattlePassList([record]);
+            screen = BattlePassViewController.Open(BattlePassManager.Ins.GetBattlePassSeasonModel(1), null);
+        }, () => screen?.PrefabScript is not null && screen.RewardListAreaEx?.RewardList.Count == 2);
+        return screen!;
+    }
+
+    [Fact]
+    public void WithTheNormalTrackDoneTheExButtonOffersTheFirstLap()
+    {
+        var view = OpenScreen(paid: true, allReceived: true, exPurchases: 0, Noon.UtcDateTime.AddDays(1)).PrefabScript!;
+
+        Assert.Equal((true, false, false), (view.PassExBuyButton!.SceneObject.ActiveSelf, view.PassBuyButton!.SceneObject.ActiveSelf, view.AllReceiveButton!.SceneObject.ActiveSelf));
+        Assert.Equal(vlText.GetTextByKeyFormat("BATTLEPASS_PURCHASE_LAPS_BUTTON_EX", "1"), view.PassExBuyText!.Label.Text);
+    }
+
+    [Fact]
+    public void AfterTheWindowATapToastsTheExpiryAndReachesNoStore()
+    {
+        var screen = OpenScreen(paid: false, allReceived: false, exPurchases: 0, Noon.UtcDateTime.AddMinutes(-1));
+
+        Do(screen.PassBuyButton);
+        Host.Step();
+
+        Assert.Equal(vlText.GetTextByKey("BATTLEPASS_EXPIRED_TITLE"), screen.PrefabScript!.TimerText!.Label.Text);
+        Assert.IsType<PopTextComponentController>(VlSceneManager.GetLatestController(VlSceneLayer.Overlay, false));
+        Assert.Empty(Received<StorePurchaseRequest>());
+        Assert.Empty(Received<ShopValidateRequest>());
+    }
+
+    [Fact]
+    public void TheFiveColumnsOpenAtTheLeftWithOnlyTheRightArrow()
+    {
+        var view = OpenScreen(paid: false, allReceived: false, exPurchases: 0, Noon.UtcDateTime.AddDays(1)).PrefabScript!;
+
+        Assert.Equal((false, true), (view.ArrowLeft!.SceneObject.ActiveSelf, view.ArrowRight!.SceneObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void TheReleaseAfterTheThirdExPurchaseNamesTheThirdLap()
+    {
+        OpenScreen(paid: true, allReceived: true, exPurchases: 3, Noon.UtcDateTime.AddDays(1));
+        BattlePassReleaseModalController? release = null;
+
+        OpenAndWait(() =>
+        {
+            VlDataManager.SetData(BattlePassReleaseModalController.Key.Init, new BattlePassReleaseModalController.Parameter { IsEX = true });
+            release = new BattlePassReleaseModalController();
+            VlSceneManager.OpenModal(release, null);
+        }, () => release?.PrefabScript is not null);
+
+        Assert.Equal(vlText.GetTextByKeyFormat("BATTLEPASS_RELEASE_LAPS_EX", "3"), release!.PrefabScript!.BattlePassReleaseText!.Label.Text);
+    }
+}
