@@ -1,5 +1,7 @@
 using Quorin.DevServer.Game;
+using Quorin.DevServer.Game.Missions;
 using Quorin.DevServer.Game.Settlement;
+using Quorin.DevServer.Content;
 using Quorin.DevServer.Hosting;
 using Quorin.DevServer.Players;
 using Velloran.Quorin.Api.BattleStreaming.Shared;
@@ -98,6 +100,7 @@ internal sealed class StoredPlayers(ServerContext server) : IBattlePlayers
             var input = new SettlementInput(member.UserId, battle.RoomId, isTrophyBattle, result.BattleResult, result.SoulNum, member.UnitIds, opponent);
             if (settlement.Settle(input) is not { } settled) continue;
             Fill(result, settled, ChestDrops.Max);
+            ReportMissions(sql, result, member.UserId);
             if (battle.BattleType == BattleType.Championship && result.BattleResult is eBattleUserResult.Win or eBattleUserResult.Lose
                 && new ChampionshipRecords(sql).Entry(battle.RoomId, member.UserId) is { } championshipId)
             {
@@ -111,6 +114,15 @@ internal sealed class StoredPlayers(ServerContext server) : IBattlePlayers
             }
         }
         return plain;
+    }
+
+    /// <summary>The missions the settled battle finished or advanced, in the player's result.</summary>
+    private void ReportMissions(SqlSession sql, PlayerResult result, long userId)
+    {
+        var book = new MissionBook(sql, userId, new Campaigns(sql, userId).AchievedMissions(), server.Time.GetUtcNow());
+        var (clears, progress) = book.Report(SampleMissions.Missions, result.BattleResult == eBattleUserResult.Win, MissionBook.MissionType);
+        result.MissionClearDataList = [.. clears];
+        result.MissionProgressDataList = [.. progress];
     }
 
     private static void Fill(PlayerResult result, SettlementResult settled, int maxDrops)

@@ -518,5 +518,16 @@ internal static class SchemaMigrations
         );
         CREATE INDEX nft_boxes_by_user ON nft_boxes (user_id);
         """,
+        // 21: the mission and achievement rewards a player received, once per mission and period
+        // (keyed by the start of the period the reward was received in).
+        """
+        CREATE TABLE mission_receipts (
+            user_id INTEGER NOT NULL REFERENCES players (user_id),
+            mission_id INTEGER NOT NULL,
+            period_start INTEGER NOT NULL,
+            received_at INTEGER NOT NULL,
+            PRIMARY KEY (user_id, mission_id, period_start)
+        ) WITHOUT ROWID;
+        """,
     ];
 }
