@@ -150,4 +150,21 @@ public sealed class MissionRewardTests : ServerTest
         Assert.Contains((2, 0, 1, 20), advanced);
         Assert.DoesNotContain(advanced, p => p.MissionId is LaterWeek or BeginnerBattle);
     }
+
+    [Fact]
+    public async Task ALostBattleOnTheDeviceAdvancesTheBattleMissionsButNoWinMission()
+    {
+        var room = (await Client.AnswerAsync<OfflineBattleResponse>(Player.Token, new OfflineBattleRequest { RequestBf = (int)OfflineBattleRequest.RequestFlg.BattleStart, BattleType = 1, DeckId = 1, TargetId = 3 })).RoomId!;
+
+        var end = await Client.AnswerAsync<OfflineBattleResponse>(Player.Token, new OfflineBattleRequest
+        {
+            RequestBf = (int)OfflineBattleRequest.RequestFlg.BattleEnd, BattleType = 1, DeckId = 1, RoomId = room,
+            EndData = new ProtoBattleEndData { Result = (int)eBattleUserResult.Lose, SoulNum = 1 },
+        });
+
+        Assert.Equal([BeginnerBattle], end.MissionClearDataList!.Select(c => c!.MissionId));
+        var advanced = end.MissionProgressDataList!.Select(p => (p!.MissionId, p.ProgressBeforeCount, p.ProgressAfterCount)).ToList();
+        Assert.Contains((DailyBattles, 0, 1), advanced);
+        Assert.DoesNotContain(advanced, p => p.MissionId is DailyWin or 2);
+    }
 }
