@@ -127,26 +127,26 @@ public sealed class AchievementNotificationPanel : Behaviour
         view._weeklyMissionObj = Tag(slide, "WeeklyText", "MISSION_NOTIFICATION_WEEKLY", Color.FromHex("#EF476F"), new Vector2(56f, -14f));
         var beginner = UILayout.Place("BeginnerText", slide, left, left, new Vector2(56f, -14f), new Vector2(96f, 26f));
         view._beginnerMissionText = DialogLook.Text(beginner, 15f, TextAnchor.MiddleCenter, Color.FromHex("#06D6A0"), "MISSION_NOTIFICATION_BEGINNER");
-        view._missionText = DialogLook.Text(UILayout.Place("MissionText", slide, topLeft, Vector2.One, new Vector2(60f, -22f), new Vector2(-180f, 30f)), 17f, TextAnchor.MiddleLeft, Color.White);
-        var track = UILayout.Place("Gauge", slide, Vector2.Zero, new Vector2(1f, 0f), new Vector2(10f, 22f), new Vector2(-250f, 14f));
+        view._missionText = DialogLook.Text(UILayout.Place("MissionText", slide, topLeft, topLeft, new Vector2(268f, -22f), new Vector2(236f, 30f)), 16f, TextAnchor.MiddleLeft, Color.White);
+        var bottomLeft = Vector2.Zero;
+        var track = UILayout.Place("Gauge", slide, bottomLeft, bottomLeft, new Vector2(222f, 22f), new Vector2(144f, 14f));
         track.AddComponent<Image>().Color = GaugeBack;
         var fill = UILayout.Stretched("Fill", track);
         fill.AddComponent<Image>().Color = GaugeFill;
         var gauge = view._missionGauge = track.AddComponent<vlSlider>();
         gauge.FillRect = fill.RectTransform;
         gauge.Interactable = false;
-        var right = new Vector2(1f, 0f);
-        view._progressText = DialogLook.Text(UILayout.Place("ProgressText", slide, right, right, new Vector2(-100f, 22f), new Vector2(100f, 26f)), 17f, TextAnchor.MiddleRight, Color.White);
-        view._clearObj = Tag(slide, "ClearMark", "MISSION_NOTIFICATION_CLEAR", Color.FromHex("#FFD166"), new Vector2(Width - 140f, 18f));
+        view._clearObj = Tag(slide, "ClearMark", "MISSION_NOTIFICATION_CLEAR", Color.FromHex("#FFD166"), new Vector2(334f, -14f), new Vector2(64f, 24f));
+        view._progressText = DialogLook.Text(UILayout.Place("ProgressText", slide, bottomLeft, bottomLeft, new Vector2(397f, 22f), new Vector2(62f, 26f)), 16f, TextAnchor.MiddleRight, Color.White);
         view._closeButton = DialogLook.Button("CloseButton", slide, "", Color.FromHex("#4A4E69"), Vector2.One, new Vector2(-22f, -22f), new Vector2(32f, 32f));
         view._closeButton.GetComponentInChildren<Label>()!.Text = "×";
         return root;
     }
 
-    private static SceneObject Tag(SceneObject parent, string name, string key, Color color, Vector2 position)
+    private static SceneObject Tag(SceneObject parent, string name, string key, Color color, Vector2 position, Vector2? size = null)
     {
         var left = new Vector2(0f, 0.5f);
-        var tag = UILayout.Place(name, parent, left, left, position, new Vector2(96f, 26f));
+        var tag = UILayout.Place(name, parent, left, left, position, size ?? new Vector2(96f, 26f));
         DialogLook.Fill(tag, color).RaycastTarget = false;
         DialogLook.Text(UILayout.Stretched("Text", tag), 14f, TextAnchor.MiddleCenter, Color.White, key);
         return tag;
