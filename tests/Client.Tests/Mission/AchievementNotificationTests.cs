@@ -26,7 +26,8 @@ public sealed class AchievementNotificationTests : ScenesTest
 
     private void Open(params MissionClearModel[] models)
     {
-        MissionClearListModel.ShowAchievementNotification([.. models]);
+        // On the engine's loop, where the slide-in's waits resume.
+        Host.Engine.Invoke(() => MissionClearListModel.ShowAchievementNotification([.. models]));
         Host.Step();
     }
 
@@ -87,19 +88,19 @@ public sealed class AchievementNotificationTests : ScenesTest
         Assert.Equal(State.OpenAnimation, overlay.CurrentState);
         Assert.Equal([true, false], overlay.Panels.Select(p => p.IsOpen));
         // A close during the slide-in is ignored.
-        overlay.OnCloseButtonClicked();
+        Host.Engine.Invoke(overlay.OnCloseButtonClicked);
         Host.StepSeconds(0.3);
         Assert.Equal(State.Open, overlay.CurrentState);
         Assert.All(overlay.Panels, p => Assert.True(p.IsOpen));
 
-        overlay.OnCloseButtonClicked();
+        Host.Engine.Invoke(overlay.OnCloseButtonClicked);
         Assert.Equal([true, false], overlay.Panels.Select(p => p.IsOpen));
         Host.StepSeconds(0.3);
         Assert.Equal(State.Close, overlay.CurrentState);
         Assert.False(overlay.PrefabScript!.PanelRoot!.ActiveSelf);
         Assert.True(overlay.PrefabScript.OpenButton!.SceneObject.ActiveSelf);
 
-        overlay.OnOpenButtonClicked();
+        Host.Engine.Invoke(overlay.OnOpenButtonClicked);
         Assert.Equal([true, false], overlay.Panels.Select(p => p.IsOpen));
         Host.StepSeconds(0.3);
         Assert.Equal(State.Open, overlay.CurrentState);

@@ -106,10 +106,12 @@ public sealed class MissionSubMenuItemDataController : UIMultiScrollItem<Mission
     }
 
     /// <summary>"MISSION_SEASON_WARNING" with the week's opening in local time: year, month, day, then hour and minute of two digits.</summary>
-    public static string WarningText(DateTime openTimeUtc)
+    public static string WarningText(DateTime openTimeUtc) =>
+        vlText.GetTextByKeyFormat("MISSION_SEASON_WARNING", WarningArgs(DateTime.SpecifyKind(openTimeUtc, DateTimeKind.Utc).ToLocalTime())) ?? "";
+
+    public static string[] WarningArgs(DateTime local)
     {
-        var local = DateTime.SpecifyKind(openTimeUtc, DateTimeKind.Utc).ToLocalTime();
         var c = CultureInfo.InvariantCulture;
-        return vlText.GetTextByKeyFormat("MISSION_SEASON_WARNING", local.Year.ToString(c), local.Month.ToString(c), local.Day.ToString(c), local.Hour.ToString("D2", c), local.Minute.ToString("D2", c)) ?? "";
+        return [local.Year.ToString(c), local.Month.ToString(c), local.Day.ToString(c), local.Hour.ToString("D2", c), local.Minute.ToString("D2", c)];
     }
 }
