@@ -56,14 +56,16 @@ public sealed class MissionRewardTests : ServerTest
         await Settled(wins: 1, losses: 2);
         var before = await States();
         var gold = await Gold();
+        var featured = (await Ask(Player.Token, RequestFlg.MissionHome)).HomeBeginnerMission!.MissionDetailId;
 
-        var paid = await Ask(Player.Token, RequestFlg.MissionGetReward | RequestFlg.MissionList | RequestFlg.MissionHome, DailyBattles, DailyWin);
+        var paid = await Ask(Player.Token, RequestFlg.MissionGetReward | RequestFlg.MissionList, DailyBattles, DailyWin);
 
         Assert.Equal([(Status.Receivable, 3), (Status.Receivable, 1), (Status.Unfulfilled, 0)], new[] { DailyBattles, DailyWin, DailyShop }.Select(id => before[id]));
         Assert.Equal([(GoldItem, 100), (GoldItem, 100)], paid.RewardItems!.Select(r => (r!.PrizeValue, r.PrizeNum)));
         Assert.Equal(gold + 200, await Gold());
         Assert.Equal([Status.AlreadyReceived, Status.AlreadyReceived], paid.MissionInfos!.Where(m => m!.MissionDetailId is DailyBattles or DailyWin).Select(m => (Status)m!.MissionStatusId));
-        Assert.Equal(DailyShop, paid.HomeMission!.MissionDetailId);
+        // The featured missions come with the receive: the period's first to receive, else its first unfinished.
+        Assert.Equal((BeginnerBattle, DailyShop), (featured, paid.HomeMission!.MissionDetailId));
         var again = await Assert.ThrowsAsync<RpcException>(() => Ask(Player.Token, RequestFlg.MissionGetReward, DailyBattles));
         Assert.Equal(StatusCode.InvalidArgument, again.StatusCode);
         Assert.Equal(gold + 200, await Gold());

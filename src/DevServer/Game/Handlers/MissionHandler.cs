@@ -10,8 +10,8 @@ namespace Quorin.DevServer.Game.Handlers;
 /// The missions of <see cref="SampleMissions"/>, counted from the player's settled battles and
 /// visited links: the list, the visit of a link mission (only a <c>Link</c> mission is achieved by a
 /// visit), the rewards of the player's own receivable missions (each once in its period; one id that
-/// is not refuses the whole call), and the three missions the home screen features: the first not yet
-/// received of the day, of the open season weeks and of the beginner's.
+/// is not refuses the whole call), and the three missions the home screen features: of the day, of
+/// the open season weeks and of the beginner's, the first to receive, else the first unfinished.
 /// </summary>
 internal sealed class MissionHandler : RequestHandler<MissionRequest, MissionResponse>
 {
@@ -41,7 +41,8 @@ internal sealed class MissionHandler : RequestHandler<MissionRequest, MissionRes
         if ((request.RequestBf & (int)RequestFlg.MissionGetReward) != 0) rewards = Receive(call, ids);
         var book = Book(call);
         var states = book.States(SampleMissions.Missions);
-        var home = (request.RequestBf & (int)RequestFlg.MissionHome) != 0;
+        // A receive answers the featured missions too: the player's client replaces its own with them.
+        var home = (request.RequestBf & (int)(RequestFlg.MissionHome | RequestFlg.MissionGetReward)) != 0;
         return new MissionResponse
         {
             MissionInfos = (request.RequestBf & (int)RequestFlg.MissionList) != 0 ? [.. states.Select(MissionBook.Info)] : null,
@@ -76,7 +77,8 @@ internal sealed class MissionHandler : RequestHandler<MissionRequest, MissionRes
         return [.. granted];
     }
 
+    /// <summary>The period's first mission to receive, else its first unfinished one.</summary>
     private static MissionInfo? Featured(List<MissionState> states, MissionInfo.PeriodType period, DateTimeOffset now) =>
         states.Where(s => s.Mission.Period == period && s.Status != Status.AlreadyReceived && SampleMissions.IsOpen(s.Mission, now))
-            .Select(MissionBook.Info).FirstOrDefault();
+            .OrderBy(s => s.Status == Status.Receivable ? 0 : 1).Select(MissionBook.Info).FirstOrDefault();
 }
