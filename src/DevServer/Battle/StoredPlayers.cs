@@ -1,7 +1,6 @@
 using Quorin.DevServer.Game;
 using Quorin.DevServer.Game.Missions;
 using Quorin.DevServer.Game.Settlement;
-using Quorin.DevServer.Content;
 using Quorin.DevServer.Hosting;
 using Quorin.DevServer.Players;
 using Velloran.Quorin.Api.BattleStreaming.Shared;
@@ -116,11 +115,11 @@ internal sealed class StoredPlayers(ServerContext server) : IBattlePlayers
         return plain;
     }
 
-    /// <summary>The missions the settled battle finished or advanced, in the player's result.</summary>
+    /// <summary>The missions and achievements the settled battle finished or advanced, in the player's result.</summary>
     private void ReportMissions(SqlSession sql, PlayerResult result, long userId)
     {
         var book = new MissionBook(sql, userId, new Campaigns(sql, userId).AchievedMissions(), server.Time.GetUtcNow());
-        var (clears, progress) = book.Report(SampleMissions.Missions, result.BattleResult == eBattleUserResult.Win, MissionBook.MissionType);
+        var (clears, progress) = book.BattleReport(result.BattleResult == eBattleUserResult.Win);
         result.MissionClearDataList = [.. clears];
         result.MissionProgressDataList = [.. progress];
     }

@@ -16,11 +16,11 @@ internal enum MissionCount
 /// <summary>
 /// One mission or achievement of the catalogue: its period (for achievements the category), its
 /// season week or subcategory, its order, title, goal, what counts towards it, its jump, its gold
-/// reward and, for season weeks, when its week opens.
+/// reward, for season weeks when its week opens, and whether it lasts for good (an achievement).
 /// </summary>
 internal sealed record SampleMission(
     int Id, Period Period, int KindGroupId, int DisplayOrder, string TitleKey, int Required, MissionCount Count,
-    Scene Scene = Scene.None, string? SceneExp = null, int Gold = 100, DateTimeOffset? Opens = null)
+    Scene Scene = Scene.None, string? SceneExp = null, int Gold = 100, DateTimeOffset? Opens = null, bool Lasting = false)
 {
     public int Category => (int)Period;
 }
@@ -77,6 +77,7 @@ internal static class SampleMissions
     {
         ArgumentNullException.ThrowIfNull(mission);
         var day = new DateTimeOffset(now.UtcDateTime.Date, TimeSpan.Zero);
+        if (mission.Lasting) return (DateTimeOffset.UnixEpoch, Forever);
         return mission.Period switch
         {
             Period.Daily => (day, day.AddDays(1)),

@@ -38,6 +38,7 @@ internal static class GameRequestHandlers
         new LoginBonusHandler(),
         new InviteHandler(),
         new MissionHandler(),
+        new AchievementHandler(),
         new ReportFraudHandler(),
         new ChampionshipHandler(),
         new UnitUpdateHandler(),

@@ -1,5 +1,6 @@
 using Quorin.Engine.Hosting;
 using Velloran.Quorin;
+using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.UISystem;
 using VlPkg.UISystem;
 using static Quorin.EndToEnd.Tests.BattleResults.BattleResultWindowTests;
@@ -13,6 +14,8 @@ namespace Quorin.EndToEnd.Tests.Mission;
 /// A won arena battle against a computer team in a real window against the development server:
 /// over the result the missions the server counted slide in, the day's win finished and the
 /// day's battles counting up; a tap on a panel's close folds the stack and the tab unfolds it.
+/// Back home the day's line offers the win's reward; its tap opens the missions on the day, and
+/// receiving all shows the received items and moves the line on.
 /// </summary>
 public sealed class MissionNotificationWindowTests : IDisposable
 {
@@ -49,6 +52,41 @@ public sealed class MissionNotificationWindowTests : IDisposable
         Shot(window, host, "folded");
         Press(window, host, overlay.PrefabScript!.OpenButton!.SceneObject);
         Assert.True(Run(host, () => overlay.CurrentState == AchievementNotificationComponentController.AchievementNotificationState.Open), "The stack did not unfold.");
+    });
+
+    [EngineFact]
+    public Task ReceivingAllOfTheDayFromTheLinesModalUpdatesTheLines() => AtHome(_folder, 3, (window, host) =>
+    {
+        FightUntilGiveUp(host, eTeam.Enemy);
+        SceneFactory.MoveScene(SceneKey.HomeArena);
+        Assert.True(Run(host, () => VlSceneManager.CurrentMainUI is HomeArenaViewController { IsOpenModalListCompleted: true } && !SceneUtil.IsMoveScene), "Not home again. " + Log());
+        var header = ((HomeArenaViewController)VlSceneManager.CurrentMainUI!).HeaderLeft!.PrefabScript!;
+        var daily = header.HomeMissionController!;
+        Assert.True(Run(host, () => daily._getRewardButton!.SceneObject.ActiveInHierarchy), "The day's line offers no reward: " + daily._contentMissionText!.text);
+        Assert.StartsWith("Win 1 battle", daily._contentMissionText!.text, StringComparison.Ordinal);
+        Screens.Settle(host);
+        Shot(window, host, "line-before");
+
+        Press(window, host, daily._missionOpenButton!.SceneObject);
+        Assert.True(Run(host, () => VlSceneManager.GetController<MissionModalController>(VlSceneLayer.Modal, false) is { IsLoaded: true }), "No missions. " + Log());
+        var modal = VlSceneManager.GetController<MissionModalController>(VlSceneLayer.Modal, false)!;
+        Assert.Equal(MissionInfo.PeriodType.Daily, modal.CurrentPeriod);
+        Screens.Settle(host);
+        Shot(window, host, "modal");
+        Press(window, host, modal.PrefabScript!._allRewardGetButton!.SceneObject);
+        Assert.True(Run(host, () => VlSceneManager.GetController<PresentBoxGetModalController>(VlSceneLayer.Modal, false) is not null), "No received items. " + Log());
+        Assert.True(Run(host, () => modal.PrefabScript!._rectGrayAllRewardButton!.ActiveSelf), "The day's missions were not all received.");
+        Screens.Settle(host);
+        Shot(window, host, "received");
+        Press(window, host, VlSceneManager.GetController<PresentBoxGetModalController>(VlSceneLayer.Modal, false)!.PrefabScript!.CloseButton!.SceneObject);
+        Assert.True(Run(host, () => VlSceneManager.GetController<PresentBoxGetModalController>(VlSceneLayer.Modal, false) is null), "The received items stay.");
+        Press(window, host, modal.PrefabScript._closeButton!.SceneObject);
+        Assert.True(Run(host, () => VlSceneManager.GetController<MissionModalController>(VlSceneLayer.Modal, false) is null), "The missions stay.");
+
+        Assert.True(Run(host, () => daily._contentMissionText.text.StartsWith("Play 3 battle", StringComparison.Ordinal)), "The day's line reads " + daily._contentMissionText.text);
+        Assert.False(daily._getRewardButton!.SceneObject.ActiveInHierarchy);
+        Screens.Settle(host);
+        Shot(window, host, "line-after");
     });
 
     private void Shot(ScriptedWindow window, EngineHost host, string step)

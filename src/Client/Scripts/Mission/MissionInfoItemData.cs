@@ -13,9 +13,9 @@ namespace Velloran.Quorin;
 public sealed class MissionInfoItemData : Behaviour
 {
     public const string TemplateName = "UI/Common/MissionInfoItemData";
-    public const float Width = 600f;
-    public const float Height = 150f;
-    public const float GaugeWidth = 300f;
+    public const float Width = 470f;
+    public const float Height = 130f;
+    public const float GaugeWidth = 220f;
 
     public vlButton? _rewardGetButton { get; set; }
     public vlButton? _toChangeSceneButton { get; set; }
@@ -57,17 +57,17 @@ public sealed class MissionInfoItemData : Behaviour
         var root = UILayout.Place("MissionInfoItemData", null, topLeft, topLeft, Vector2.Zero, new Vector2(Width, Height));
         var view = root.AddComponent<MissionInfoItemData>();
         DialogLook.Fill(root, Color.White);
-        view._missionTitleText = DialogLook.Text(UILayout.Place("MissionTitleText", root, topLeft, topLeft, new Vector2(200f, -24f), new Vector2(380f, 34f)), 20f, TextAnchor.MiddleLeft, DialogLook.Ink);
-        var track = UILayout.Place("Gauge", root, topLeft, topLeft, new Vector2(10f + GaugeWidth / 2f, -58f), new Vector2(GaugeWidth, 14f));
+        view._missionTitleText = DialogLook.Text(UILayout.Place("MissionTitleText", root, topLeft, topLeft, new Vector2(235f, -22f), new Vector2(450f, 30f)), 18f, TextAnchor.MiddleLeft, DialogLook.Ink);
+        var track = UILayout.Place("Gauge", root, topLeft, topLeft, new Vector2(10f + GaugeWidth / 2f, -54f), new Vector2(GaugeWidth, 14f));
         track.AddComponent<Image>().Color = Color.FromHex("#C9CCD5");
         var fill = UILayout.Place("Fill", track, Vector2.Zero, new Vector2(0f, 1f), Vector2.Zero, new Vector2(GaugeWidth, 0f));
         fill.RectTransform!.Pivot = new Vector2(0f, 0.5f);
         fill.AddComponent<Image>().Color = Color.FromHex("#FFB703");
         view._missionProgressGaugeImage = fill.RectTransform;
-        view._missionProgressText = DialogLook.Text(UILayout.Place("MissionProgressText", root, topLeft, topLeft, new Vector2(370f, -58f), new Vector2(100f, 26f)), 17f, TextAnchor.MiddleLeft, DialogLook.Ink);
-        view._limitTitleText = DialogLook.Text(UILayout.Place("LimitTitleText", root, topLeft, topLeft, new Vector2(70f, -88f), new Vector2(120f, 24f)), 15f, TextAnchor.MiddleLeft, DialogLook.Frame);
-        view._timeLimitText = DialogLook.Text(UILayout.Place("TimeLimitText", root, topLeft, topLeft, new Vector2(200f, -88f), new Vector2(140f, 24f)), 15f, TextAnchor.MiddleLeft, DialogLook.Frame);
-        var rewards = UILayout.Place("RewardItemScrollView", root, Vector2.Zero, Vector2.Zero, new Vector2(190f, 28f), new Vector2(360f, 48f));
+        view._missionProgressText = DialogLook.Text(UILayout.Place("MissionProgressText", root, topLeft, topLeft, new Vector2(290f, -54f), new Vector2(100f, 26f)), 17f, TextAnchor.MiddleLeft, DialogLook.Ink);
+        view._limitTitleText = DialogLook.Text(UILayout.Place("LimitTitleText", root, topLeft, topLeft, new Vector2(70f, -80f), new Vector2(120f, 24f)), 15f, TextAnchor.MiddleLeft, DialogLook.Frame);
+        view._timeLimitText = DialogLook.Text(UILayout.Place("TimeLimitText", root, topLeft, topLeft, new Vector2(190f, -80f), new Vector2(120f, 24f)), 15f, TextAnchor.MiddleLeft, DialogLook.Frame);
+        var rewards = UILayout.Place("RewardItemScrollView", root, Vector2.Zero, Vector2.Zero, new Vector2(130f, 22f), new Vector2(240f, 40f));
         var viewport = UILayout.Stretched("Viewport", rewards);
         viewport.AddComponent<Image>();
         viewport.AddComponent<Mask>().ShowMaskGraphic = false;
@@ -84,9 +84,9 @@ public sealed class MissionInfoItemData : Behaviour
         scroll.Content = content.RectTransform;
         scroll.Vertical = false;
         var right = new Vector2(1f, 0.5f);
-        view._rewardGetButton = DialogLook.Button("RewardGetButton", root, "MISSION_RECORD_RECEIVE_BUTTON", Color.FromHex("#FB8500"), right, new Vector2(-70f, -20f), new Vector2(120f, 52f));
-        view._toChangeSceneButton = DialogLook.Button("ToChangeSceneButton", root, "MISSION_RECORD_GO_BUTTON", DialogLook.Positive, right, new Vector2(-70f, -20f), new Vector2(120f, 52f));
-        view._receivedStatusButton = DialogLook.Button("ReceivedStatusButton", root, "MISSION_RECORD_RECEIVED", DialogLook.Negative, right, new Vector2(-70f, -20f), new Vector2(120f, 52f));
+        view._rewardGetButton = DialogLook.Button("RewardGetButton", root, "MISSION_RECORD_RECEIVE_BUTTON", Color.FromHex("#FB8500"), right, new Vector2(-64f, -20f), new Vector2(110f, 48f));
+        view._toChangeSceneButton = DialogLook.Button("ToChangeSceneButton", root, "MISSION_RECORD_GO_BUTTON", DialogLook.Positive, right, new Vector2(-64f, -20f), new Vector2(110f, 48f));
+        view._receivedStatusButton = DialogLook.Button("ReceivedStatusButton", root, "MISSION_RECORD_RECEIVED", DialogLook.Negative, right, new Vector2(-64f, -20f), new Vector2(110f, 48f));
         view._receivedStatusButton.Interactable = false;
         view._rectReceivedStatus = UILayout.Stretched("ReceivedStatus", root);
         DialogLook.Fill(view._rectReceivedStatus, Color.Black.WithAlpha(0.25f)).RaycastTarget = false;

@@ -108,7 +108,7 @@ public sealed class MissionInfoItemDataController : UIMultiScrollItem<MissionInf
             var icon = new ItemIconComponentController();
             icon.LoadData(new ItemIconComponentController.Parameter { PrizeRewardData = reward, EnableNumberPlate = false, IsOpenDetailToClick = true });
             CreateChild(view._rectRewardItemContent, icon);
-            icon.FitHeight(46f);
+            icon.FitHeight(38f);
             _icons.Add(icon);
         }
         if (view._rewardItemScrollView is { } scroll) scroll.Horizontal = rewards.Count > ITEM_SCROLL_DISABLE_MAX_NUM;

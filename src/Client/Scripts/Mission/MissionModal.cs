@@ -12,9 +12,9 @@ namespace Velloran.Quorin;
 public sealed class MissionModal : Behaviour
 {
     public const string TemplateName = "UI/XD/MissionModal";
-    public const float Width = 680f;
-    public const float Height = 1040f;
-    private const float TabWidth = 104f;
+    public const float Width = 520f;
+    public const float Height = 900f;
+    private const float TabWidth = 76f;
 
     public vlText? _modalTitleText { get; set; }
     public vlButton? _closeButton { get; set; }
@@ -60,8 +60,8 @@ public sealed class MissionModal : Behaviour
         menu._missionItemScrollView = Scroll(list, new Vector2(MissionInfoItemData.Width, MissionInfoItemData.Height), horizontal: false);
 
         var bottom = new Vector2(0.5f, 0f);
-        view._allRewardGetButton = DialogLook.Button("AllRewardGetButton", panel, "MISSION_ALL_RECEIVE_BUTTON", Color.FromHex("#FB8500"), bottom, new Vector2(0f, 62f), new Vector2(300f, 64f));
-        var gray = view._rectGrayAllRewardButton = UILayout.Place("GrayAllRewardButton", panel, bottom, bottom, new Vector2(0f, 62f), new Vector2(300f, 64f));
+        view._allRewardGetButton = DialogLook.Button("AllRewardGetButton", panel, "MISSION_ALL_RECEIVE_BUTTON", Color.FromHex("#FB8500"), bottom, new Vector2(0f, 62f), new Vector2(260f, 60f));
+        var gray = view._rectGrayAllRewardButton = UILayout.Place("GrayAllRewardButton", panel, bottom, bottom, new Vector2(0f, 62f), new Vector2(260f, 60f));
         DialogLook.Fill(gray, DialogLook.Negative);
         DialogLook.Text(UILayout.Stretched("Text", gray), 26f, TextAnchor.MiddleCenter, Color.White, "MISSION_ALL_RECEIVE_BUTTON");
         return root;
@@ -75,7 +75,7 @@ public sealed class MissionModal : Behaviour
         DialogLook.Fill(on, DialogLook.Positive).RaycastTarget = false;
         var item = tab.AddComponent<MissionMenuItemData>();
         item._periodType = period;
-        item.TitleText = DialogLook.Text(UILayout.Stretched("Text", tab), 17f, TextAnchor.MiddleCenter, Color.White);
+        item.TitleText = DialogLook.Text(UILayout.Stretched("Text", tab), 14f, TextAnchor.MiddleCenter, Color.White);
         item.TitleText.Label.RaycastTarget = false;
         var toggle = item.Toggle = tab.AddComponent<vlToggle>();
         toggle.ToggleType = vlToggle.Type.Object;

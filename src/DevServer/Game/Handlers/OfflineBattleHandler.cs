@@ -1,5 +1,4 @@
 using System.Security.Cryptography;
-using Quorin.DevServer.Content;
 using Quorin.DevServer.Game.Missions;
 using Quorin.DevServer.Game.Settlement;
 using Quorin.DevServer.Players;
@@ -52,7 +51,7 @@ internal sealed class OfflineBattleHandler : RequestHandler<OfflineBattleRequest
             : null;
         var drops = call.ChestDrops.Status();
         var (clears, progress) = new MissionBook(call.Sql, call.UserId, call.Campaigns.AchievedMissions(), call.Now)
-            .Report(SampleMissions.Missions, outcome == eBattleUserResult.Win, MissionBook.MissionType);
+            .BattleReport(outcome == eBattleUserResult.Win);
         return new OfflineBattleResponse
         {
             MissionClearDataList = [.. clears.Select(c => new ProtoOfflineMissionClearData

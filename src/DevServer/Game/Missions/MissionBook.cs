@@ -82,6 +82,14 @@ internal sealed class MissionBook(SqlSession sql, long userId, IReadOnlySet<int>
         return (clears, progress);
     }
 
+    /// <summary>The battle's report of both catalogues: the missions, then the achievements.</summary>
+    public (List<BattleResultResponce.ProtoMissionClearData> Clears, List<BattleResultResponce.ProtoMissionProgressData> Progress) BattleReport(bool won)
+    {
+        var missions = Report(SampleMissions.Missions, won, MissionType);
+        var achievements = Report(SampleAchievements.Achievements, won, AchievementType);
+        return ([.. missions.Clears, .. achievements.Clears], [.. missions.Progress, .. achievements.Progress]);
+    }
+
     public static MissionInfo Info(MissionState state)
     {
         ArgumentNullException.ThrowIfNull(state);
