@@ -145,8 +145,8 @@ public sealed class MissionRewardTests : ServerTest
         var own = (await players.SettleAsync(battle, CancellationToken.None)).PlayerResults!.Single(r => r.UserId == me);
 
         // The beginner's first battle was the earlier one: it is no news now.
-        Assert.Equal([(DailyWin, 1, 1)], own.MissionClearDataList!.Select(c => (c.MissionId, c.PeriodType, c.CompleteCount)));
-        Assert.All(own.MissionClearDataList!, c => Assert.Equal(1, c.Type));
+        // The missions come first, then the achievements (the first win's, of category 1).
+        Assert.Equal([(DailyWin, 1, 1, 1), (9201, 1, 1, 2)], own.MissionClearDataList!.Select(c => (c.MissionId, c.PeriodType, c.CompleteCount, c.Type)));
         var advanced = own.MissionProgressDataList!.Select(p => (p.MissionId, p.ProgressBeforeCount, p.ProgressAfterCount, p.CcompleteCount)).ToList();
         Assert.Contains((DailyBattles, 1, 2, 3), advanced);
         Assert.Contains((2, 0, 1, 20), advanced);
@@ -164,7 +164,8 @@ public sealed class MissionRewardTests : ServerTest
             EndData = new ProtoBattleEndData { Result = (int)eBattleUserResult.Lose, SoulNum = 1 },
         });
 
-        Assert.Equal([BeginnerBattle], end.MissionClearDataList!.Select(c => c!.MissionId));
+        // The first battle of all also finishes the first battles' achievement.
+        Assert.Equal([(BeginnerBattle, 1), (9101, 2)], end.MissionClearDataList!.Select(c => (c!.MissionId, c.Type)));
         var advanced = end.MissionProgressDataList!.Select(p => (p!.MissionId, p.ProgressBeforeCount, p.ProgressAfterCount)).ToList();
         Assert.Contains((DailyBattles, 0, 1), advanced);
         Assert.DoesNotContain(advanced, p => p.MissionId is DailyWin or 2);
