@@ -39,6 +39,7 @@ internal static class GameRequestHandlers
         new InviteHandler(),
         new MissionHandler(),
         new AchievementHandler(),
+        new FesEventHandler(),
         new ReportFraudHandler(),
         new ChampionshipHandler(),
         new UnitUpdateHandler(),

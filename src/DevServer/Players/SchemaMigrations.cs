@@ -529,5 +529,15 @@ internal static class SchemaMigrations
             PRIMARY KEY (user_id, mission_id, period_start)
         ) WITHOUT ROWID;
         """,
+        // 22: the festival faction a player joined in a festival group (one a group; a later join replaces it).
+        """
+        CREATE TABLE fes_event_members (
+            user_id INTEGER NOT NULL REFERENCES players (user_id),
+            group_id INTEGER NOT NULL,
+            faction_id INTEGER NOT NULL,
+            joined_at INTEGER NOT NULL,
+            PRIMARY KEY (user_id, group_id)
+        ) WITHOUT ROWID;
+        """,
     ];
 }
