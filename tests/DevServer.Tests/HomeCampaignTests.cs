@@ -113,6 +113,6 @@ public sealed class HomeCampaignTests : ServerTest
         Assert.Single(first.ChangedMissionInfos!);
         Assert.Empty(again.ChangedMissionInfos!);
         Assert.Equal(StatusCode.InvalidArgument, refusal.StatusCode);
-        Assert.Equal([(40002, 1), (40003, 0), (40004, 0)], list.MissionInfos!.Select(m => (m!.MissionDetailId, m.MissionStatusId)));
+        Assert.Equal([(40002, 1), (40003, 0), (40004, 0)], list.MissionInfos!.Where(m => m!.MissionDetailId > 40000).Select(m => (m!.MissionDetailId, m.MissionStatusId)));
     }
 }

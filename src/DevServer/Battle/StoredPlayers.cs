@@ -1,4 +1,5 @@
 using Quorin.DevServer.Game;
+using Quorin.DevServer.Game.Missions;
 using Quorin.DevServer.Game.Settlement;
 using Quorin.DevServer.Hosting;
 using Quorin.DevServer.Players;
@@ -116,6 +117,7 @@ internal sealed partial class StoredPlayers(ServerContext server) : IBattlePlaye
             var input = new SettlementInput(member.UserId, battle.RoomId, isTrophyBattle, result.BattleResult, result.SoulNum, member.UnitIds, opponent);
             if (settlement.Settle(input) is not { } settled) continue;
             Fill(result, settled, ChestDrops.Max);
+            ReportMissions(sql, result, member.UserId);
             if (battle.BattleType == BattleType.Championship && result.BattleResult is eBattleUserResult.Win or eBattleUserResult.Lose
                 && new ChampionshipRecords(sql).Entry(battle.RoomId, member.UserId) is { } championshipId)
             {
@@ -130,6 +132,15 @@ internal sealed partial class StoredPlayers(ServerContext server) : IBattlePlaye
             }
         }
         return plain;
+    }
+
+    /// <summary>The missions and achievements the settled battle finished or advanced, in the player's result.</summary>
+    private void ReportMissions(SqlSession sql, PlayerResult result, long userId)
+    {
+        var book = new MissionBook(sql, userId, new Campaigns(sql, userId).AchievedMissions(), server.Time.GetUtcNow());
+        var (clears, progress) = book.BattleReport(result.BattleResult == eBattleUserResult.Win);
+        result.MissionClearDataList = [.. clears];
+        result.MissionProgressDataList = [.. progress];
     }
 
     private static void Fill(PlayerResult result, SettlementResult settled, int maxDrops)

@@ -38,6 +38,8 @@ internal static class GameRequestHandlers
         new LoginBonusHandler(),
         new InviteHandler(),
         new MissionHandler(),
+        new AchievementHandler(),
+        new FesEventHandler(),
         new ReportFraudHandler(),
         new ChampionshipHandler(),
         new ChampionshipTeamHandler(),

@@ -579,5 +579,26 @@ internal static class SchemaMigrations
             PRIMARY KEY (user_id, season_id, prize_id, lap)
         ) WITHOUT ROWID;
         """,
+        // 25: the mission and achievement rewards a player received, once per mission and period
+        // (keyed by the start of the period the reward was received in).
+        """
+        CREATE TABLE mission_receipts (
+            user_id INTEGER NOT NULL REFERENCES players (user_id),
+            mission_id INTEGER NOT NULL,
+            period_start INTEGER NOT NULL,
+            received_at INTEGER NOT NULL,
+            PRIMARY KEY (user_id, mission_id, period_start)
+        ) WITHOUT ROWID;
+        """,
+        // 26: the festival faction a player joined in a festival group (one a group; a later join replaces it).
+        """
+        CREATE TABLE fes_event_members (
+            user_id INTEGER NOT NULL REFERENCES players (user_id),
+            group_id INTEGER NOT NULL,
+            faction_id INTEGER NOT NULL,
+            joined_at INTEGER NOT NULL,
+            PRIMARY KEY (user_id, group_id)
+        ) WITHOUT ROWID;
+        """,
     ];
 }

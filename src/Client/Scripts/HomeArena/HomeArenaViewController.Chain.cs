@@ -182,6 +182,9 @@ public sealed partial class HomeArenaViewController
             case HomeStartupRow.ChampionshipList:
                 ChampionshipListModalController.Open(chain.Next);
                 break;
+            case HomeStartupRow.Missions:
+                MissionModalController.Open(Api.Main.Shared.MissionInfo.PeriodType.Daily, null, chain.Next);
+                break;
             case HomeStartupRow.ExpiringNftBoxes:
                 VlDataManager.SetData(NftBoxConfirmModalController.Key.Init, new NftBoxConfirmModalController.Parameter());
                 VlSceneManager.OpenModal(new NftBoxConfirmModalController { Closed = chain.Next }, null);

@@ -79,6 +79,7 @@ public sealed partial class HomeArenaViewController
             view.FesEventBannerButton?.SceneObject.SetActive(false);
             return;
         }
+        view.FesEventBannerButton?.SceneObject.SetActive(true);
         var groupId = fes.GetCurrentFesEventGroupMaster()?.FesEventGroupId ?? 0;
         ResourceLoadUtil.LoadFesEventBannerImage(loader, master.FesEventId, groupId, fes.IsGracePeriod(groupId), (success, sprite) =>
         {

@@ -65,7 +65,7 @@ public static class HomeArenaViewTemplate
 
     private static void Banner(SceneObject root, HomeArenaView view)
     {
-        view.FesEventBannerButton = Button("FesEventBannerButton", root, "", EventFace, 20f, 160f, 160f, 60f);
+        view.FesEventBannerButton = Button("FesEventBannerButton", root, "", EventFace, 10f, 434f, 150f, 44f);
         view.FesEventBannerImage = UILayout.Stretched("FesEventBannerImage", view.FesEventBannerButton.SceneObject).AddComponent<Image>().SceneObject.AddComponent<vlImage>();
         view.FesEventBannerButton.SceneObject.SetActive(false);
     }

@@ -1,18 +1,21 @@
+using Quorin.DevServer.Content;
+using Quorin.DevServer.Game.Missions;
 using Velloran.Quorin.Api.Main.Shared;
 using static Velloran.Quorin.Api.Main.Shared.MissionRequest;
+using Status = Velloran.Quorin.Api.Main.Shared.MissionInfo.MissionStatus;
 
 namespace Quorin.DevServer.Game.Handlers;
 
 /// <summary>
-/// The missions this server runs: the visits of the three official channels, which a player
-/// achieves each once, by visiting it (any other mission id refuses the call); and the three
-/// missions the home screen features (the day's battles, the season's wins and the beginner's deck
-/// set-up). This server keeps no progress of the featured missions, so none is ever finished and
-/// a reward claim is refused.
+/// The missions of <see cref="SampleMissions"/>, counted from the player's settled battles and
+/// visited links: the list, the visit of a link mission (only a <c>Link</c> mission is achieved by a
+/// visit), the rewards of the player's own receivable missions (each once in its period; one id that
+/// is not refuses the whole call), and the three missions the home screen features: of the day, of
+/// the open season weeks and of the beginner's, the first to receive, else the first unfinished.
 /// </summary>
 internal sealed class MissionHandler : RequestHandler<MissionRequest, MissionResponse>
 {
-    public static IReadOnlyList<int> ChannelMissions { get; } = [40002, 40003, 40004];
+    public static IReadOnlyList<int> ChannelMissions => SampleMissions.ChannelMissions;
 
     public const int DailyMissionId = 1;
     public const int SeasonMissionId = 2;
@@ -20,55 +23,62 @@ internal sealed class MissionHandler : RequestHandler<MissionRequest, MissionRes
 
     public override MissionResponse Answer(MissionRequest request, GameCall call)
     {
-        if ((request.RequestBf & (int)RequestFlg.MissionGetReward) != 0) throw GameApiException.Invalid("No mission of this player is finished.");
-        OnlyFlags(request.RequestBf, (int)(RequestFlg.MissionList | RequestFlg.MissionAchivement | RequestFlg.MissionHome));
+        OnlyFlags(request.RequestBf, (int)(RequestFlg.MissionList | RequestFlg.MissionGetReward | RequestFlg.MissionAchivement | RequestFlg.MissionHome));
+        var ids = request.CompleteMissionDetailId ?? [];
         List<MissionInfo> changed = [];
         if ((request.RequestBf & (int)RequestFlg.MissionAchivement) != 0)
         {
-            var ids = request.CompleteMissionDetailId ?? [];
-            if (ids.FirstOrDefault(id => !ChannelMissions.Contains(id), -1) is var unknown and not -1)
+            if (ids.FirstOrDefault(id => SampleMissions.Find(id)?.Count != MissionCount.Visit, -1) is var unknown and not -1)
             {
                 throw GameApiException.Invalid($"Mission {unknown} is not achieved by a visit.");
             }
             foreach (var id in ids.Distinct())
             {
-                if (call.Campaigns.Achieve(id)) changed.Add(Info(id, achieved: true));
+                if (call.Campaigns.Achieve(id)) changed.Add(MissionBook.Info(Book(call).State(SampleMissions.Find(id)!)));
             }
         }
-        var achieved = call.Campaigns.AchievedMissions();
-        var home = (request.RequestBf & (int)RequestFlg.MissionHome) != 0;
-        var now = call.Now.UtcDateTime;
+        ProtoPrizeRewardData[]? rewards = null;
+        if ((request.RequestBf & (int)RequestFlg.MissionGetReward) != 0) rewards = Receive(call, ids);
+        var book = Book(call);
+        var states = book.States(SampleMissions.Missions);
+        // A receive answers the featured missions too: the player's client replaces its own with them.
+        var home = (request.RequestBf & (int)(RequestFlg.MissionHome | RequestFlg.MissionGetReward)) != 0;
         return new MissionResponse
         {
-            MissionInfos = (request.RequestBf & (int)RequestFlg.MissionList) != 0 ? [.. ChannelMissions.Select(id => Info(id, achieved.Contains(id)))] : null,
+            MissionInfos = (request.RequestBf & (int)RequestFlg.MissionList) != 0 ? [.. states.Select(MissionBook.Info)] : null,
             ChangedMissionInfos = (request.RequestBf & (int)RequestFlg.MissionAchivement) != 0 ? [.. changed] : null,
-            HomeMission = home ? Featured(DailyMissionId, MissionInfo.PeriodType.Daily, "MISSION_TITLE_DAILY_BATTLE", 3, MissionInfo.Scene.None, now.Date.AddDays(1)) : null,
-            HomeSeasonMission = home ? Featured(SeasonMissionId, MissionInfo.PeriodType.Season, "MISSION_TITLE_SEASON_WIN", 20, MissionInfo.Scene.None, default) : null,
-            HomeBeginnerMission = home ? Featured(BeginnerMissionId, MissionInfo.PeriodType.Beginner, "MISSION_TITLE_BEGINNER_DECK", 0, MissionInfo.Scene.BattleDeck, default) : null,
+            RewardItems = rewards,
+            IsShowNoticationBadge = states.Any(s => s.Status == Status.Receivable),
+            HomeMission = home ? Featured(states, MissionInfo.PeriodType.Daily, call.Now) : null,
+            HomeSeasonMission = home ? Featured(states, MissionInfo.PeriodType.Season, call.Now) : null,
+            HomeBeginnerMission = home ? Featured(states, MissionInfo.PeriodType.Beginner, call.Now) : null,
         };
     }
 
-    private static MissionInfo Info(int missionDetailId, bool achieved) => new()
-    {
-        MissionDetailId = missionDetailId,
-        MissionId = missionDetailId,
-        MissionStatusId = (int)(achieved ? MissionInfo.MissionStatus.Receivable : MissionInfo.MissionStatus.Unfulfilled),
-        RequiredAchivementNum = 1,
-        CurrentAchivementNum = achieved ? 1 : 0,
-        PeriodTypeId = (int)MissionInfo.PeriodType.Special,
-    };
+    private static MissionBook Book(GameCall call) => new(call.Sql, call.UserId, call.Campaigns.AchievedMissions(), call.Now);
 
-    private static MissionInfo Featured(int id, MissionInfo.PeriodType period, string titleKey, int required, MissionInfo.Scene scene, DateTime end) => new()
+    /// <summary>The rewards of the named missions, all or none: each must be the player's, receivable, and named once.</summary>
+    private static ProtoPrizeRewardData[] Receive(GameCall call, int[] ids)
     {
-        MissionId = id,
-        MissionDetailId = id,
-        MissionStatusId = (int)MissionInfo.MissionStatus.Unfulfilled,
-        PeriodTypeId = (int)period,
-        TitleMessageKey = titleKey,
-        RequiredAchivementNum = required,
-        SceneKey = (int)scene,
-        EndTime = end,
-        CloseTime = end,
-        RewardItems = [],
-    };
+        if (ids.Length == 0) throw GameApiException.Invalid("No mission is named.");
+        if (ids.Distinct().Count() != ids.Length) throw GameApiException.Invalid("A mission is named twice.");
+        var book = Book(call);
+        List<ProtoPrizeRewardData> granted = [];
+        foreach (var id in ids)
+        {
+            if (SampleMissions.Find(id) is not { } mission || !SampleMissions.IsOpen(mission, call.Now)) throw GameApiException.Invalid($"There is no mission {id}.");
+            if (!book.Receive(book.State(mission))) throw GameApiException.Invalid($"Mission {id} has no reward to receive.");
+            foreach (var reward in SampleMissions.Rewards(mission))
+            {
+                call.Holdings.AddItem(reward.PrizeValue, reward.PrizeNum);
+                granted.Add(reward);
+            }
+        }
+        return [.. granted];
+    }
+
+    /// <summary>The period's first mission to receive, else its first unfinished one.</summary>
+    private static MissionInfo? Featured(List<MissionState> states, MissionInfo.PeriodType period, DateTimeOffset now) =>
+        states.Where(s => s.Mission.Period == period && s.Status != Status.AlreadyReceived && SampleMissions.IsOpen(s.Mission, now))
+            .OrderBy(s => s.Status == Status.Receivable ? 0 : 1).Select(MissionBook.Info).FirstOrDefault();
 }

@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using Quorin.DevServer.Game.Missions;
 using Quorin.DevServer.Game.Settlement;
 using Quorin.DevServer.Players;
 using Velloran.Quorin.Api.Main.Shared;
@@ -11,7 +12,7 @@ namespace Quorin.DevServer.Game.Handlers;
 /// the device's room runs under, kept with the player, the battle's kind and the deck it named. The
 /// end is settled by the server's rules (<see cref="BattleSettlement"/>) for a room that player
 /// started, once: of the report only the outcome and the kills are read; what it grants is the
-/// server's own reckoning from its records.
+/// server's own reckoning from its records, and the missions it finished or advanced.
 /// </summary>
 internal sealed class OfflineBattleHandler : RequestHandler<OfflineBattleRequest, OfflineBattleResponse>
 {
@@ -49,8 +50,19 @@ internal sealed class OfflineBattleHandler : RequestHandler<OfflineBattleRequest
             ? new TokenSettlement(call.Sql, call.Master, call.Now, call.Server.Options.ForceJackpot).Settle(room.RoomId, call.UserId, settled.SoulNum, owned)
             : null;
         var drops = call.ChestDrops.Status();
+        var (clears, progress) = new MissionBook(call.Sql, call.UserId, call.Campaigns.AchievedMissions(), call.Now)
+            .BattleReport(outcome == eBattleUserResult.Win);
         return new OfflineBattleResponse
         {
+            MissionClearDataList = [.. clears.Select(c => new ProtoOfflineMissionClearData
+            {
+                Type = c.Type, Message = c.Message, PeriodType = c.PeriodType, CompleteCount = c.CompleteCount, MissionId = c.MissionId,
+            })],
+            MissionProgressDataList = [.. progress.Select(p => new ProtoOfflineMissionProgressData
+            {
+                Type = p.Type, Message = p.Message, ProgressBeforeCount = p.ProgressBeforeCount, ProgressAfterCount = p.ProgressAfterCount,
+                CcompleteCount = p.CcompleteCount, PeriodType = p.PeriodType, MissionId = p.MissionId,
+            })],
             EndData = new ProtoOfflineBattleEndData
             {
                 Result = (int)outcome,

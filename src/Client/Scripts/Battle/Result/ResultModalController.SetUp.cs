@@ -309,6 +309,7 @@ public sealed partial class ResultModalController
         missions.ClearMissionClearDataList();
         if (own?.MissionClearDataList is { } clears) missions.UpdateMissionClearData(clears);
         if (own?.MissionProgressDataList is { } progress) missions.UpdateMissionClearData(progress);
+        if (own?.MissionClearDataList is not null || own?.MissionProgressDataList is not null) MissionClearListModel.ShowAchievementNotification([.. missions.MissionClearList]);
     }
 
     private static void OpenDrawNotice(ResultModal view, eBattleUserResult result)

@@ -1,4 +1,7 @@
 using Velloran.Quorin.Api.BattleStreaming.Shared;
+using Velloran.Quorin.UISystem;
+using VlPkg.DataManager;
+using VlPkg.UISystem;
 
 namespace Velloran.Quorin;
 
@@ -28,4 +31,18 @@ public sealed class MissionClearListModel
     public List<MissionClearModel> GetAchievementList(MissionClearModel.MissionClearType type) => MissionClearList.FindAll(m => m.Type == type);
 
     public void RemoveAchievement(MissionClearModel model) => MissionClearList.Remove(model);
+
+    /// <summary>Announces the entries in the notification overlay: added to the one open, or in a new one; nothing for none.</summary>
+    public static void ShowAchievementNotification(List<MissionClearModel> models)
+    {
+        ArgumentNullException.ThrowIfNull(models);
+        if (models.Count == 0) return;
+        if (VlSceneManager.GetController<AchievementNotificationComponentController>(VlSceneLayer.Overlay, false) is { } open)
+        {
+            open.AddAchievement(models);
+            return;
+        }
+        VlDataManager.SetData(AchievementNotificationComponentController.Key.Init, new AchievementNotificationComponentController.Parameter { MissionClearModels = models });
+        VlSceneManager.OpenOverlay(new AchievementNotificationComponentController(), null);
+    }
 }

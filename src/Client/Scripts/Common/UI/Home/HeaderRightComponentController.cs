@@ -68,6 +68,7 @@ public sealed class HeaderRightComponentController : ComponentPrefabController<H
             UpdateBadge();
         }));
         UIUtil.AddClickListenerForvlButton(view.InfoButton, WebViewUtil.ShowTreasureDropWebView);
+        UIUtil.AddClickListenerForvlButton(view.AchievementButton, OnAchievementButtonClicked);
         UIUtil.AddClickListenerForvlButton(view.TreasureCoolTimeResetButton, OnTreasureCoolTimeResetButtonClicked);
         UIUtil.AddClickListenerForvlButton(view.ExBuyButton, () => UIUtil.ShowGoToShopMessage("TREASURE_EX_PASS_SHOP", (int)ShopManager.ShopId.MonthlyLoginBonus));
         view.FrameRefresh = () =>
@@ -186,6 +187,12 @@ public sealed class HeaderRightComponentController : ComponentPrefabController<H
 
     /// <summary>The back key closes the submenu or the restore balloon, whichever is open; false when neither is.</summary>
     public bool CloseOnBack() => CloseSubmenu() || CloseBalloon();
+
+    /// <summary>The achievements, not during the home tutorial; the header redraws when they close.</summary>
+    private void OnAchievementButtonClicked()
+    {
+        if (!IsTutorial) AchievementModalController.Open(UpdateView);
+    }
 
     private bool IsTutorial => _param?.ParentController is HomeArenaViewController { IsTutorial: true };
 

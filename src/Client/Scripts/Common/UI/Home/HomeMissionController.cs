@@ -34,6 +34,8 @@ public class HomeMissionController : Behaviour
 
     public HeaderLeftComponentController? Parent { get; set; }
 
+    protected virtual MissionInfo.PeriodType Period => MissionInfo.PeriodType.Daily;
+
     protected virtual MissionInfoModel GetMissionInfo() => UserDataManager.Ins.GetHomeMissionInfo();
 
     protected virtual string GetCompleteMissionTextKey() => "MISSION_HOME_DAILY_COMPLETE_TEXT";
@@ -56,9 +58,9 @@ public class HomeMissionController : Behaviour
 
     protected override void Awake() => RegisterButtons();
 
-    /// <summary>The go and receive buttons; the line's own tap waits for the mission list screen.</summary>
     public void RegisterButtons()
     {
+        UIUtil.AddClickListenerForvlButton(_missionOpenButton, MissionOpenButton);
         UIUtil.AddClickListenerForvlButton(_moveToSceneButton, HomeMissionMoveToSceneButton);
         UIUtil.AddClickListenerForvlButton(_getRewardButton, HomeMissionGetRewardButton);
     }
@@ -100,6 +102,9 @@ public class HomeMissionController : Behaviour
 
     public void ShowHideNotificationBadge(bool show) => _rectNotificationBadge?.SetActive(show);
 
+    /// <summary>The mission modal on the line's period; a receive there redraws all three lines.</summary>
+    public void MissionOpenButton() => MissionModalController.Open(Period, Parent is { } header ? header.UpdateMission : null);
+
     public void HomeMissionMoveToSceneButton()
     {
         if (_missionInfo is { } mission) SceneMoveManager.MoveScene((MissionInfo.Scene)mission.SceneKey, mission.SceneExp);
@@ -129,17 +134,11 @@ public class HomeMissionController : Behaviour
         }, null);
     }
 
-    /// <summary>The rewards just received, in the received-prizes modal; a copy of the list, which the caller empties.</summary>
+    /// <summary>The rewards just received, as the mission modal shows them; a copy of the list, which the caller empties.</summary>
     public static void OpenGetRewardModal(List<PrizeRewardModel> prizes)
     {
         ArgumentNullException.ThrowIfNull(prizes);
-        if (prizes.Count == 0) return;
-        VlDataManager.SetData(PresentBoxGetModalController.Key.Init, new PresentBoxGetModalController.Parameter
-        {
-            OpenModalScene = PresentBoxGetModalController.OpenModalScene.OtherScene,
-            PrizeRewardModelList = [.. prizes],
-        });
-        VlSceneManager.OpenModal(new PresentBoxGetModalController(), null);
+        MissionModalController.OpenGetRewardModal([.. prizes]);
     }
 
     protected override void OnDestroy()
@@ -152,6 +151,8 @@ public class HomeMissionController : Behaviour
 /// <summary>The season mission's line.</summary>
 public sealed class SeasonMissionController : HomeMissionController
 {
+    protected override MissionInfo.PeriodType Period => MissionInfo.PeriodType.Season;
+
     protected override MissionInfoModel GetMissionInfo() => UserDataManager.Ins.GetSeasonMissionInfo();
 
     protected override string GetCompleteMissionTextKey() => "MISSION_SEASON_COMPLETE_TEXT";
@@ -160,6 +161,8 @@ public sealed class SeasonMissionController : HomeMissionController
 /// <summary>The beginner mission's line.</summary>
 public sealed class BeginnerMssionController : HomeMissionController
 {
+    protected override MissionInfo.PeriodType Period => MissionInfo.PeriodType.Beginner;
+
     protected override MissionInfoModel GetMissionInfo() => UserDataManager.Ins.GetBeginnerMissionInfo();
 
     protected override string GetCompleteMissionTextKey() => "MISSION_BEGINNER_COMPLETE_TEXT";

@@ -1,0 +1,31 @@
+using System.Numerics;
+using Quorin.Engine;
+using Quorin.Engine.Rendering;
+using Quorin.Engine.UI;
+using Velloran.Quorin.UISystem;
+
+namespace Velloran.Quorin;
+
+/// <summary>The horizontal strip of reward icons that mission and achievement rows share: a masked viewport over a row that grows with its icons.</summary>
+public static class RewardStripLook
+{
+    public static (vlScrollView Scroll, Transform Content) Build(SceneObject parent, Vector2 position, Vector2 size)
+    {
+        var rewards = UILayout.Place("RewardItemScrollView", parent, Vector2.Zero, Vector2.Zero, position, size);
+        var viewport = UILayout.Stretched("Viewport", rewards);
+        viewport.AddComponent<Image>();
+        viewport.AddComponent<Mask>().ShowMaskGraphic = false;
+        var content = UILayout.Place("Content", viewport, Vector2.Zero, new Vector2(0f, 1f), Vector2.Zero, Vector2.Zero);
+        content.RectTransform!.Pivot = new Vector2(0f, 0.5f);
+        var strip = content.AddComponent<HorizontalLayoutGroup>();
+        strip.Spacing = 6f;
+        strip.ChildControlWidth = false;
+        strip.ChildControlHeight = false;
+        content.AddComponent<ContentSizeFitter>().HorizontalFit = FitMode.PreferredSize;
+        var scroll = rewards.AddComponent<vlScrollView>();
+        scroll.Viewport = viewport.RectTransform;
+        scroll.Content = content.RectTransform;
+        scroll.Vertical = false;
+        return (scroll, content.Transform);
+    }
+}

@@ -1,0 +1,23 @@
+namespace Quorin.DevServer.Players;
+
+/// <summary>A player's faction in a festival group, and the won battles since the join that earn its points.</summary>
+internal sealed record FestivalMember(long UserId, int GroupId, int FactionId, int Wins);
+
+/// <summary>What the festival keeps in the player store: who joined which faction of a group, and when.</summary>
+internal sealed class FestivalRecords(SqlSession sql)
+{
+    public void Join(long userId, int groupId, int factionId, DateTimeOffset now) =>
+        sql.Execute("INSERT INTO fes_event_members (user_id, group_id, faction_id, joined_at) VALUES ($u, $g, $f, $t) "
+            + "ON CONFLICT (user_id, group_id) DO UPDATE SET faction_id = $f, joined_at = $t",
+            ("$u", userId), ("$g", groupId), ("$f", factionId), ("$t", now.ToUnixTimeSeconds()));
+
+    /// <summary>The members of a group with their wins settled from their join until <paramref name="until"/>.</summary>
+    public List<FestivalMember> Members(int groupId, DateTimeOffset until) =>
+        sql.Query("SELECT m.user_id, m.group_id, m.faction_id, (SELECT COUNT(*) FROM battle_settlements s WHERE s.user_id = m.user_id AND s.outcome = 1 "
+            + "AND s.settled_at >= m.joined_at AND s.settled_at <= $until) FROM fes_event_members m WHERE m.group_id = $g ORDER BY m.user_id",
+            r => new FestivalMember(r.GetInt64(0), r.GetInt32(1), r.GetInt32(2), r.GetInt32(3)), ("$g", groupId), ("$until", until.ToUnixTimeSeconds()));
+
+    public List<FestivalMember> Joined(long userId) =>
+        sql.Query("SELECT user_id, group_id, faction_id, 0 FROM fes_event_members WHERE user_id = $u ORDER BY group_id",
+            r => new FestivalMember(r.GetInt64(0), r.GetInt32(1), r.GetInt32(2), r.GetInt32(3)), ("$u", userId));
+}

@@ -1,0 +1,100 @@
+using Quorin.Engine.Hosting;
+using Velloran.Quorin;
+using Velloran.Quorin.Api.Main.Shared;
+using Velloran.Quorin.UISystem;
+using VlPkg.UISystem;
+using static Quorin.EndToEnd.Tests.BattleResults.BattleResultWindowTests;
+using static Quorin.EndToEnd.Tests.Home.HomeWindowTests;
+using static Quorin.EndToEnd.Tests.Waits;
+using static Velloran.Quorin.Logic.BattleLogicDefine;
+
+namespace Quorin.EndToEnd.Tests.Mission;
+
+/// <summary>
+/// A won arena battle against a computer team in a real window against the development server:
+/// over the result the missions the server counted slide in, the day's win finished and the
+/// day's battles counting up; a tap on a panel's close folds the stack and the tab unfolds it.
+/// Back home the day's line offers the win's reward; its tap opens the missions on the day, and
+/// receiving all shows the received items and moves the line on.
+/// </summary>
+public sealed class MissionNotificationWindowTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "quorin-mission-note-" + Guid.NewGuid().ToString("N"));
+
+    private static AchievementNotificationComponentController? Overlay =>
+        VlSceneManager.GetController<AchievementNotificationComponentController>(VlSceneLayer.Overlay, false);
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+    }
+
+    [EngineFact]
+    public Task AWonBattleShowsTheMissionsItFinishedAndAdvanced() => AtHome(_folder, 3, (window, host) =>
+    {
+        FightUntilGiveUp(host, eTeam.Enemy);
+
+        Assert.True(Run(host, () => Overlay is { CurrentState: AchievementNotificationComponentController.AchievementNotificationState.Open }), "No mission notification. " + Log());
+        var overlay = Overlay!;
+        var entries = overlay.MissionClearModels.Select(m => (m.IsClear, m.PeriodType)).ToList();
+        // The day's win and the beginner's first battle are finished; the day's and the season's battles advanced.
+        Assert.Equal([(true, 1), (true, 6), (false, 1)], entries.Take(3));
+        Assert.Contains((false, 5), entries);
+        Assert.Equal(2, entries.FindIndex(e => !e.IsClear && e.PeriodType == 1));
+        var daily = overlay.Panels[2];
+        Assert.True(Run(host, () => daily._progressText!.text == "1/3"), "The day's battles read " + daily._progressText!.text);
+        Screens.Settle(host);
+        Shot(window, host, "open");
+
+        Press(window, host, overlay.Panels[0]._closeButton!.SceneObject);
+        Assert.True(Run(host, () => overlay.CurrentState == AchievementNotificationComponentController.AchievementNotificationState.Close), "The stack did not fold.");
+        Screens.Settle(host);
+        Shot(window, host, "folded");
+        Press(window, host, overlay.PrefabScript!.OpenButton!.SceneObject);
+        Assert.True(Run(host, () => overlay.CurrentState == AchievementNotificationComponentController.AchievementNotificationState.Open), "The stack did not unfold.");
+    });
+
+    [EngineFact]
+    public Task ReceivingAllOfTheDayFromTheLinesModalUpdatesTheLines() => AtHome(_folder, 3, (window, host) =>
+    {
+        FightUntilGiveUp(host, eTeam.Enemy);
+        SceneFactory.MoveScene(SceneKey.HomeArena);
+        Assert.True(Run(host, () => VlSceneManager.CurrentMainUI is HomeArenaViewController { IsOpenModalListCompleted: true } && !SceneUtil.IsMoveScene), "Not home again. " + Log());
+        var header = ((HomeArenaViewController)VlSceneManager.CurrentMainUI!).HeaderLeft!.PrefabScript!;
+        var daily = header.HomeMissionController!;
+        Assert.True(Run(host, () => daily._getRewardButton!.SceneObject.ActiveInHierarchy), "The day's line offers no reward: " + daily._contentMissionText!.text);
+        Assert.StartsWith("Win 1 battle", daily._contentMissionText!.text, StringComparison.Ordinal);
+        Screens.Settle(host);
+        Shot(window, host, "line-before");
+
+        Press(window, host, daily._missionOpenButton!.SceneObject);
+        Assert.True(Run(host, () => VlSceneManager.GetController<MissionModalController>(VlSceneLayer.Modal, false) is { IsLoaded: true }), "No missions. " + Log());
+        var modal = VlSceneManager.GetController<MissionModalController>(VlSceneLayer.Modal, false)!;
+        Assert.Equal(MissionInfo.PeriodType.Daily, modal.CurrentPeriod);
+        Screens.Settle(host);
+        Shot(window, host, "modal");
+        Press(window, host, modal.PrefabScript!._allRewardGetButton!.SceneObject);
+        Assert.True(Run(host, () => VlSceneManager.GetController<PresentBoxGetModalController>(VlSceneLayer.Modal, false) is not null), "No received items. " + Log());
+        Assert.True(Run(host, () => modal.PrefabScript!._rectGrayAllRewardButton!.ActiveSelf), "The day's missions were not all received.");
+        Screens.Settle(host);
+        Shot(window, host, "received");
+        Press(window, host, VlSceneManager.GetController<PresentBoxGetModalController>(VlSceneLayer.Modal, false)!.PrefabScript!.CloseButton!.SceneObject);
+        Assert.True(Run(host, () => VlSceneManager.GetController<PresentBoxGetModalController>(VlSceneLayer.Modal, false) is null), "The received items stay.");
+        Press(window, host, modal.PrefabScript._closeButton!.SceneObject);
+        Assert.True(Run(host, () => VlSceneManager.GetController<MissionModalController>(VlSceneLayer.Modal, false) is null), "The missions stay.");
+
+        Assert.True(Run(host, () => daily._contentMissionText.text.StartsWith("Play 3 battle", StringComparison.Ordinal)), "The day's line reads " + daily._contentMissionText.text);
+        Assert.False(daily._getRewardButton!.SceneObject.ActiveInHierarchy);
+        Screens.Settle(host);
+        Shot(window, host, "line-after");
+    });
+
+    private void Shot(ScriptedWindow window, EngineHost host, string step)
+    {
+        var file = Path.Combine(_folder, $"mission-note-{step}.png");
+        window.Window.RequestScreenshot(file);
+        host.RunFrame();
+        Assert.True(window.Window.ScreenshotSaved, "The screenshot of " + step + " was not written.");
+        File.Copy(file, Path.Combine(Path.GetTempPath(), $"quorin-mission-note-{step}.png"), overwrite: true);
+    }
+}
