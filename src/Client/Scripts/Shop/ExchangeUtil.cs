@@ -30,23 +30,29 @@ public static class ExchangeUtil
     /// </summary>
     public static int GetNum(int type, int value, int useEx)
     {
-        var user = UserDataManager.Ins;
         switch ((PrizeRewardModel.PrizeCategoryType)type)
         {
             case PrizeRewardModel.PrizeCategoryType.Item:
-                return user.GetExchangeUserItemNum(value);
+                return UserDataManager.Ins.GetExchangeUserItemNum(value);
             case PrizeRewardModel.PrizeCategoryType.Token:
-                const int ut = (int)BattleLogicDefine.FungibleTokenId.UtToken;
-                return useEx switch
-                {
-                    0 => (int)decimal.Truncate(user.GetTokenAllTypeCount(ut)),
-                    1 => (int)decimal.Truncate(user.GetTokenAllTypeCountExchangeMoney(ut)),
-                    2 => (int)decimal.Truncate(user.GetTokenNotBonusTypeCount(ut)),
-                    _ => 0,
-                };
+                return (int)decimal.Truncate(UtBalance(useEx));
             default:
                 return 0;
         }
+    }
+
+    /// <summary>The U-coin balance that pays a cost of the kind: 0 every balance, 1 the money-exchangeable one, 2 all but the bonus one; 0 for another kind.</summary>
+    public static decimal UtBalance(int useEx)
+    {
+        const int ut = (int)BattleLogicDefine.FungibleTokenId.UtToken;
+        var user = UserDataManager.Ins;
+        return useEx switch
+        {
+            0 => user.GetTokenAllTypeCount(ut),
+            1 => user.GetTokenAllTypeCountExchangeMoney(ut),
+            2 => user.GetTokenNotBonusTypeCount(ut),
+            _ => 0m,
+        };
     }
 
     /// <summary>The rarity text of a unit, weapon or charm prize at level 1; empty for any other prize.</summary>

@@ -10,8 +10,8 @@ namespace Velloran.Quorin.UISystem;
 public sealed class ExchangeItemComponent : Behaviour, IExchangeRewardView
 {
     public const string TemplateName = "UI/XD/ExchangeItemComponent";
-    public const float Width = 640f;
-    public const float Height = 120f;
+    public const float Width = 380f;
+    public const float Height = 124f;
 
     /// <summary>A limit line: its holder, hidden when the limit does not apply, and its text.</summary>
     public sealed class LimitedInfo
@@ -62,19 +62,19 @@ public sealed class ExchangeItemComponent : Behaviour, IExchangeRewardView
         var view = root.AddComponent<ExchangeItemComponent>();
         DialogLook.Fill(root, DialogLook.Field);
         view.BaseButton = root.AddComponent<vlButton>();
-        var slots = Box("PrizeItemIconParent", root, 10f, 10f, 100f, 100f);
+        var slots = Box("PrizeItemIconParent", root, 8f, 8f, 84f, 84f);
         view.PrizeItemIconParent = Slots(slots);
         view.ItemButton = Tap("ItemButton", slots);
-        view.ItemName = Label(Box("ItemName", root, 120f, 8f, 330f, 30f), 20f, DialogLook.Ink, TextAnchor.MiddleLeft);
-        view.RarityText = Label(Box("RarityText", root, 120f, 38f, 120f, 24f), 16f, DialogLook.Frame, TextAnchor.MiddleLeft);
-        view.ItemPrizeNum = Label(Box("ItemPrizeNum", root, 250f, 38f, 200f, 24f), 16f, DialogLook.Ink, TextAnchor.MiddleLeft, "COMMON_ITEM_NUM_FORMAT");
-        Limit(view.AllLmitedInfo, root, "AllLmitedInfo", 120f, 64f, "EXCHANGE_ALL_LIMITED_TEXT");
-        Limit(view.MyLimitedInfo, root, "MyLimitedInfo", 290f, 64f, "");
-        Limit(view.TimeLimitedInfo, root, "TimeLimitedInfo", 120f, 90f, "EXCHANGE_TIME_LIMITED_TEXT");
-        var cost = Box("Cost", root, 466f, 30f, 164f, 60f);
+        view.ItemName = Label(Box("ItemName", root, 100f, 6f, 272f, 26f), 18f, DialogLook.Ink, TextAnchor.MiddleLeft);
+        view.RarityText = Label(Box("RarityText", root, 100f, 32f, 90f, 22f), 15f, DialogLook.Frame, TextAnchor.MiddleLeft);
+        view.ItemPrizeNum = Label(Box("ItemPrizeNum", root, 190f, 32f, 90f, 22f), 15f, DialogLook.Ink, TextAnchor.MiddleLeft, "COMMON_ITEM_NUM_FORMAT");
+        Limit(view.AllLmitedInfo, root, "AllLmitedInfo", 100f, 56f, "EXCHANGE_ALL_LIMITED_TEXT");
+        Limit(view.MyLimitedInfo, root, "MyLimitedInfo", 100f, 78f, "");
+        Limit(view.TimeLimitedInfo, root, "TimeLimitedInfo", 8f, 100f, "EXCHANGE_TIME_LIMITED_TEXT");
+        var cost = Box("Cost", root, 254f, 66f, 118f, 50f);
         DialogLook.Fill(cost, DialogLook.Positive).RaycastTarget = false;
-        view.CostItemIconRoot = Box("CostItemIcon", cost, 6f, 12f, 36f, 36f).Transform;
-        view.CostItemNum = Label(Box("CostItemNum", cost, 46f, 0f, 112f, 60f), 22f, Color.White);
+        view.CostItemIconRoot = Box("CostItemIcon", cost, 4f, 9f, 32f, 32f).Transform;
+        view.CostItemNum = Label(Box("CostItemNum", cost, 38f, 0f, 76f, 50f), 20f, Color.White);
         var soldOut = view.SoldOutObj = UILayout.Stretched("SoldOutObj", root);
         DialogLook.Fill(soldOut, ShopLook.Locked).RaycastTarget = false;
         Label(UILayout.Stretched("Text", soldOut), 26f, Color.White, TextAnchor.MiddleCenter, "EXCHANGE_SOLD_OUT");
@@ -91,7 +91,8 @@ public sealed class ExchangeItemComponent : Behaviour, IExchangeRewardView
 
     private static void Limit(LimitedInfo info, SceneObject root, string name, float x, float y, string pattern)
     {
-        info.parent = Box(name, root, x, y, 170f, 24f);
+        info.parent = Box(name, root, x, y, 150f, 22f);
         info.mainText = Label(UILayout.Stretched("MainText", info.parent), 15f, DialogLook.Frame, TextAnchor.MiddleLeft, pattern);
+        info.mainText.Label.FontSize = 14f;
     }
 }
