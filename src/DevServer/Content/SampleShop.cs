@@ -73,6 +73,9 @@ internal sealed class SampleShop
 
     public static readonly DateTime OpenUntil = new(2099, 12, 31, 0, 0, 0, DateTimeKind.Utc);
 
+    /// <summary>The exchange shop's categories and offers.</summary>
+    public SampleExchangeShop ExchangeShop { get; private init; } = SampleExchangeShop.Empty;
+
     public Product? ProductOf(string? productId) => Products.FirstOrDefault(p => p.ProductId == productId);
 
     public bool IsFree(string productId) => FreeProductIds.Contains(productId);
@@ -88,10 +91,10 @@ internal sealed class SampleShop
         var settings = Rows(folder, "shop_settings.csv", 2).ToDictionary(r => r[0], r => r[1], StringComparer.Ordinal);
         if (products.DistinctBy(p => p.ProductId).Count() != products.Count) throw new InvalidDataException("The shop lists a product id twice.");
         if (daily.Concat(exchanges).DistinctBy(e => e.DisplayId).Count() != daily.Count + exchanges.Count) throw new InvalidDataException("The shop lists an exchange id twice.");
-        return new SampleShop(products, exchanges, daily, counts, settings);
+        return new SampleShop(products, exchanges, daily, counts, settings) { ExchangeShop = SampleExchangeShop.Load(folder) };
     }
 
-    private static IEnumerable<string[]> Rows(string folder, string name, int columns)
+    internal static IEnumerable<string[]> Rows(string folder, string name, int columns)
     {
         var path = Path.Combine(folder, name);
         if (!File.Exists(path)) throw new InvalidDataException($"The content has no shop table {path}.");
@@ -104,7 +107,7 @@ internal sealed class SampleShop
         }
     }
 
-    private static int Int(string text) =>
+    internal static int Int(string text) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : throw new InvalidDataException($"\"{text}\" is no number.");
 
     private static string Id(string text) => text.Length is > 0 and <= 64 && text.All(c => char.IsAsciiLetterOrDigit(c) || c == '_') ? text : throw new InvalidDataException($"\"{text}\" is no product id.");

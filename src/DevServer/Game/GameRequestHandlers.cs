@@ -47,5 +47,6 @@ internal static class GameRequestHandlers
         new BattleHistoryHandler(),
         new BattleReplayHandler(),
         new StreamingHandler(),
+        new ExchangeProductHandler(),
     ];
 }

@@ -518,5 +518,15 @@ internal static class SchemaMigrations
         );
         CREATE INDEX nft_boxes_by_user ON nft_boxes (user_id);
         """,
+        // 21: the exchange shop's offers a player has taken, by offer; the sum over the players is an offer's total taken.
+        """
+        CREATE TABLE exchange_shop_taken (
+            user_id INTEGER NOT NULL REFERENCES players (user_id),
+            product_id INTEGER NOT NULL,
+            count INTEGER NOT NULL,
+            PRIMARY KEY (user_id, product_id)
+        ) WITHOUT ROWID;
+        CREATE INDEX exchange_shop_taken_by_product ON exchange_shop_taken (product_id);
+        """,
     ];
 }
