@@ -11,7 +11,7 @@ namespace Velloran.Quorin;
 public sealed class ExchangeTabItem : Behaviour
 {
     public const string TemplateName = "UI/Common/ExchangeTabItem";
-    public const float Width = 180f;
+    public const float Width = 130f;
     public const float Height = 64f;
 
     public vlToggle? _tabToggle { get; set; }

@@ -10,7 +10,7 @@ namespace Velloran.Quorin.UISystem;
 public sealed class ExchangeItemComponent : Behaviour, IExchangeRewardView
 {
     public const string TemplateName = "UI/XD/ExchangeItemComponent";
-    public const float Width = 380f;
+    public const float Width = 370f;
     public const float Height = 124f;
 
     /// <summary>A limit line: its holder, hidden when the limit does not apply, and its text.</summary>
@@ -65,13 +65,13 @@ public sealed class ExchangeItemComponent : Behaviour, IExchangeRewardView
         var slots = Box("PrizeItemIconParent", root, 8f, 8f, 84f, 84f);
         view.PrizeItemIconParent = Slots(slots);
         view.ItemButton = Tap("ItemButton", slots);
-        view.ItemName = Label(Box("ItemName", root, 100f, 6f, 272f, 26f), 18f, DialogLook.Ink, TextAnchor.MiddleLeft);
+        view.ItemName = Label(Box("ItemName", root, 100f, 6f, 262f, 26f), 18f, DialogLook.Ink, TextAnchor.MiddleLeft);
         view.RarityText = Label(Box("RarityText", root, 100f, 32f, 90f, 22f), 15f, DialogLook.Frame, TextAnchor.MiddleLeft);
         view.ItemPrizeNum = Label(Box("ItemPrizeNum", root, 190f, 32f, 90f, 22f), 15f, DialogLook.Ink, TextAnchor.MiddleLeft, "COMMON_ITEM_NUM_FORMAT");
         Limit(view.AllLmitedInfo, root, "AllLmitedInfo", 100f, 56f, "EXCHANGE_ALL_LIMITED_TEXT");
         Limit(view.MyLimitedInfo, root, "MyLimitedInfo", 100f, 78f, "");
         Limit(view.TimeLimitedInfo, root, "TimeLimitedInfo", 8f, 100f, "EXCHANGE_TIME_LIMITED_TEXT");
-        var cost = Box("Cost", root, 254f, 66f, 118f, 50f);
+        var cost = Box("Cost", root, 244f, 66f, 118f, 50f);
         DialogLook.Fill(cost, DialogLook.Positive).RaycastTarget = false;
         view.CostItemIconRoot = Box("CostItemIcon", cost, 4f, 9f, 32f, 32f).Transform;
         view.CostItemNum = Label(Box("CostItemNum", cost, 38f, 0f, 76f, 50f), 20f, Color.White);

@@ -210,7 +210,8 @@ public sealed class ExchangeItemComponentController : UIMultiScrollItem<Exchange
         var icon = ExchangeUtil.CreateItem(type, value, num, exValue);
         if (view.SlotOf(type) is not { } place) return;
         createChild(place, icon);
-        ShopCellIcons.Fit(icon, place);
+        // The slots stretch over their holder, so the holder's drawn height is the one to fit.
+        if (place is RectTransform fitted) icon.FitHeight(fitted.Rect.Height);
         if (type != (int)PrizeRewardModel.PrizeCategoryType.Item) return;
         icon.ShowHideFrame(false);
         icon.ShowHideBase(false);
