@@ -61,7 +61,7 @@ public sealed partial class ShopTests : ServerTest
 
         Assert.Equal(18, shop.PurchaseDisplayList!.Length);
         Assert.Equal(18, shop.PurchaseIAPDList!.Length);
-        Assert.Equal(6, shop.ExchengeDisplayList!.Count(e => e!.ShopId != 2));
+        Assert.Equal(6, shop.ExchengeDisplayList!.Count(e => e!.ShopId != 2 && e.PrizeData![0]!.ChestNum == 0));
         Assert.Equal(6, shop.ExchengeDisplayList!.Count(e => e!.ShopId == 2));
         Assert.Equal((1L, 1.234m), (shop.VirtualCurrencyExchangeRateRes!.Id, shop.VirtualCurrencyExchangeRateRes.Rate));
         Assert.Equal([3, 5, 6], shop.PurchaseDisplayList.Where(p => p!.ShopId == 10).Select(p => p!.ArenaClass).Order());

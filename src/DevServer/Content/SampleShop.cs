@@ -76,6 +76,9 @@ internal sealed class SampleShop
     /// <summary>The exchange shop's categories and offers.</summary>
     public SampleExchangeShop ExchangeShop { get; private init; } = SampleExchangeShop.Empty;
 
+    /// <summary>The gachas, boxes and skill chests.</summary>
+    public SampleGachas Gachas { get; private init; } = SampleGachas.Empty;
+
     public Product? ProductOf(string? productId) => Products.FirstOrDefault(p => p.ProductId == productId);
 
     public bool IsFree(string productId) => FreeProductIds.Contains(productId);
@@ -91,7 +94,7 @@ internal sealed class SampleShop
         var settings = Rows(folder, "shop_settings.csv", 2).ToDictionary(r => r[0], r => r[1], StringComparer.Ordinal);
         if (products.DistinctBy(p => p.ProductId).Count() != products.Count) throw new InvalidDataException("The shop lists a product id twice.");
         if (daily.Concat(exchanges).DistinctBy(e => e.DisplayId).Count() != daily.Count + exchanges.Count) throw new InvalidDataException("The shop lists an exchange id twice.");
-        return new SampleShop(products, exchanges, daily, counts, settings) { ExchangeShop = SampleExchangeShop.Load(folder) };
+        return new SampleShop(products, exchanges, daily, counts, settings) { ExchangeShop = SampleExchangeShop.Load(folder), Gachas = SampleGachas.Load(folder) };
     }
 
     internal static IEnumerable<string[]> Rows(string folder, string name, int columns)
@@ -112,7 +115,7 @@ internal sealed class SampleShop
 
     private static string Id(string text) => text.Length is > 0 and <= 64 && text.All(c => char.IsAsciiLetterOrDigit(c) || c == '_') ? text : throw new InvalidDataException($"\"{text}\" is no product id.");
 
-    private static List<Prize> Prizes(string text) => [.. text.Split('|').Select(part =>
+    internal static List<Prize> Prizes(string text) => [.. text.Split('|').Select(part =>
     {
         var pieces = part.Split(':');
         return pieces.Length == 3 ? new Prize(Int(pieces[0]), Int(pieces[1]), Int(pieces[2])) : throw new InvalidDataException($"\"{part}\" is no prize.");

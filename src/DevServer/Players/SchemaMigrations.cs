@@ -528,5 +528,12 @@ internal static class SchemaMigrations
         ) WITHOUT ROWID;
         CREATE INDEX exchange_shop_taken_by_product ON exchange_shop_taken (product_id);
         """,
+        // 22: the free gacha draw a player is offered after the first lost battle, and whether it was drawn.
+        """
+        CREATE TABLE shop_first_lose_free (
+            user_id INTEGER PRIMARY KEY REFERENCES players (user_id),
+            drawn INTEGER NOT NULL DEFAULT 0
+        );
+        """,
     ];
 }
