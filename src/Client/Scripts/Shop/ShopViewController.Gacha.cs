@@ -6,7 +6,7 @@ using static Velloran.Quorin.ShopManager;
 
 namespace Velloran.Quorin;
 
-// The gacha sections at the top of the list, the free first-loss draw's banner and the end of the forced state.
+// The gacha sections at the top of the list, the skill shop, the free first-loss draw's banner and the end of the forced state.
 public sealed partial class ShopViewController
 {
     private ShopCollaboGachaComponentController? _shopCollaboGachaComponentController;
@@ -19,6 +19,24 @@ public sealed partial class ShopViewController
         AddGachaSection(view, Tab.CharmGacha, Ins.GetShopExchangeItemList(ShopId.CharmGacha));
         List<ShopExchangeDisplayModel> collabo = [.. Ins.GetShopExchangeItemList(ShopId.LoseTutorial).Take(1), .. Ins.GetShopExchangeItemList(ShopId.CollaboGacha)];
         AddGachaSection(view, Tab.CollaboGacha, collabo);
+    }
+
+    /// <summary>The skill shop's chests not yet taken up to their limit; its information button opens the first chest's page.</summary>
+    private void BuildBoxSections(ShopView view)
+    {
+        var chests = Ins.GetShopExchangeItemList(ShopId.SkillStrengthen).Where(e => !e.IsExchanged).ToList();
+        if (chests.Count == 0)
+        {
+            HideToggle(view, Tab.SkillStrengthen);
+            RemoveTab(Tab.SkillStrengthen);
+            return;
+        }
+        VlDataManager.SetData(ShopSkillStrengthenComponentController.Key.Init, new ShopSkillStrengthenComponentController.Parameter
+        {
+            ShopExchangeDisplayListModel = ShopListModels.Of(chests),
+            OnClickInfoCallback = () => OpenWebViewTreasureInfo(chests[0].GachaInformationGroupId),
+        });
+        AddSection(Tab.SkillStrengthen, new ShopSkillStrengthenComponentController { PurchasedTreasure = TreasurePrizeRewards });
     }
 
     private void AddGachaSection(ShopView view, Tab tab, List<ShopExchangeDisplayModel> entries)
