@@ -70,4 +70,36 @@ public sealed class GachaWindowTests : IDisposable
         Screens.SettleForShot(host);
         WindowShots.Take(window, host, _folder, "gacha-reveal");
     });
+
+    [EngineFact]
+    public Task ASkillChestOfGoldAndCardsIsConfirmedAndOpensAsAChest() => AtHome(_folder, (int?)null, (window, host) =>
+    {
+        var hands = new WindowHands(window, host);
+        var footer = EngineObject.FindObjectOfType<HomeFooterComponent>()!;
+        hands.Press(footer.FooterButtonList[HomeFooterComponentController.TabType.Shop].Button!.SceneObject);
+        Assert.True(Waits.Run(host, () => Shop is { Tabs.Count: > 0 } && !SceneUtil.IsMoveScene), "The shop did not open. " + Log());
+        var view = Shop!.PrefabScript!;
+        Screens.Settle(host);
+        hands.Press(view.TabToggles[Tab.SkillStrengthen].Toggle.SceneObject);
+        var skills = (ShopSkillStrengthenComponentController)Shop.Section(Tab.SkillStrengthen)!;
+        Assert.True(Waits.Run(host, () => Shop.SelectedTab == Tab.SkillStrengthen && !Quorin.Engine.Tweening.Tweens.IsTweening(view.ShopScrollView!.Content!)), "The list did not move to the skill shop.");
+        Assert.Equal([Velloran.Quorin.Logic.BattleLogicDefine.UnitClass.Samurai], skills.ClassBlocks.Take(1).Select(b => b.Param!.UnitClass));
+        var cell = skills.ClassBlocks[0].Cells[0];
+        Assert.Equal(1101, cell.Param!.ExchangeDisplayModel!.ShopExchangeDisplayId);
+        Screens.SettleForShot(host);
+        WindowShots.Take(window, host, _folder, "skill-shop");
+        var gold = UserDataManager.Ins.GetGold();
+
+        hands.Press(cell.PrefabObj!);
+        Assert.True(Waits.Run(host, () => Modal<ShopTreasureConfirmModalController>() is { Type: ShopTreasureConfirmModalController.ComponentType.SkillGold }), "No skill chest confirmation.");
+        Screens.SettleForShot(host);
+        WindowShots.Take(window, host, _folder, "skill-confirm");
+        hands.Press(Modal<ShopTreasureConfirmModalController>()!.PrefabScript!.OpenButton!.SceneObject);
+
+        Assert.True(Waits.Run(host, () => Modal<TreasureOpenModalController>() is not null), "No chest opening. " + Dialog()?.PrefabScript?.Message?.text + Log());
+        Assert.True(Waits.Run(host, () => UserDataManager.Ins.GetGold() is var now && now != gold), "The gold did not change.");
+        Screens.SettleForShot(host);
+        WindowShots.Take(window, host, _folder, "skill-chest-open");
+        Assert.Equal(1, ((ShopSkillStrengthenComponentController)Shop.Section(Tab.SkillStrengthen)!).ClassBlocks[0].Cells[0].Param!.ExchangeDisplayModel!.LimitCountNow);
+    });
 }

@@ -57,6 +57,7 @@ internal static class GachaRules
                     {
                         TreasureChestId = g.ChestId,
                         SettingGroupId = g.SettingGroup,
+                        TypeNum = call.Master.TreasureChestSettingMasterTable.All.Where(s => s.GroupId == g.SettingGroup).Sum(s => s.TypeMax),
                         RewardList = g.GoldMax > 0 ? [new ProtoTreasureRewardData { PrizeCategory = ItemCategory, PrizeValue = GoldItemId, MinNum = g.GoldMin, MaxNum = g.GoldMax }] : [],
                     },
                 },
