@@ -48,7 +48,7 @@ public sealed class ShopWindowTests : IDisposable
             hands.Press(footer.FooterButtonList[HomeFooterComponentController.TabType.Shop].Button!.SceneObject);
             Assert.True(Waits.Run(host, () => Shop is { Tabs.Count: > 0 } && !SceneUtil.IsMoveScene), "The shop did not open. " + HomeWindowTests.Log());
             var shop = Shop!;
-            Assert.Equal([Tab.QuorinGacha, Tab.WeaponGacha, Tab.CharmGacha, Tab.CollaboGacha, Tab.DailySale, Tab.SkillStrengthen, Tab.ItemSales, Tab.Ucoin, Tab.Gcoin, Tab.Gold], shop.Tabs);
+            Assert.Equal([Tab.QuorinGacha, Tab.WeaponGacha, Tab.CharmGacha, Tab.CollaboGacha, Tab.DailySale, Tab.SpecialTicket, Tab.MissionTicketGacha, Tab.SkillStrengthen, Tab.QuorinBox, Tab.EquipBox, Tab.ItemSales, Tab.Ucoin, Tab.Gcoin, Tab.Gold], shop.Tabs);
             Screens.SettleForShot(host);
             WindowShots.Take(window, host, _folder, "shop-opened");
 

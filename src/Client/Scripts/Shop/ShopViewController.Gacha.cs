@@ -6,10 +6,12 @@ using static Velloran.Quorin.ShopManager;
 
 namespace Velloran.Quorin;
 
-// The gacha sections at the top of the list, the skill shop, the free first-loss draw's banner and the end of the forced state.
+// The gacha sections at the top of the list, the box sections and the skill shop, the free first-loss draw's banner and the end of the forced state.
 public sealed partial class ShopViewController
 {
     private ShopCollaboGachaComponentController? _shopCollaboGachaComponentController;
+    private ShopEquipBoxComponentController? _shopEquipBoxComponentController;
+    private ShopEquipBoxComponentController? _shopSpecialTicketEquipBoxComponentController;
 
     /// <summary>The gacha banners of the unit, weapon and charm gachas, then the collaboration gacha led by the free first-loss draw.</summary>
     private void BuildGachaSections(ShopView view)
@@ -21,8 +23,43 @@ public sealed partial class ShopViewController
         AddGachaSection(view, Tab.CollaboGacha, collabo);
     }
 
-    /// <summary>The skill shop's chests not yet taken up to their limit; its information button opens the first chest's page.</summary>
+    /// <summary>
+    /// The special-ticket and mission-ticket boxes, the skill shop's chests not yet taken up to their
+    /// limit (its information button opens the first chest's page), the unit boxes and the equipment boxes.
+    /// </summary>
     private void BuildBoxSections(ShopView view)
+    {
+        _shopSpecialTicketEquipBoxComponentController = AddBoxSection(view, Tab.SpecialTicket, new ShopEquipBoxComponentController(), true);
+        _shopEquipBoxComponentController = AddBoxSection(view, Tab.MissionTicketGacha, new ShopEquipBoxComponentController(), true);
+        BuildSkillShop(view);
+        AddBoxSection(view, Tab.QuorinBox, new ShopQuorinBoxComponentController(), false);
+        AddBoxSection(view, Tab.EquipBox, new ShopEquipBoxComponentController(), false);
+    }
+
+    private T? AddBoxSection<T>(ShopView view, Tab tab, T section, bool badge)
+        where T : ShopBoxComponentController
+    {
+        var entries = Ins.GetShopExchangeItemList((ShopId)(int)tab);
+        if (entries.Count == 0)
+        {
+            HideToggle(view, tab);
+            return null;
+        }
+        VlDataManager.SetData(ShopBoxComponentController.Key.Init, new ShopBoxComponentController.Parameter { ShopExchangeDisplayListModel = ShopListModels.Of(entries), ShopView = view.Transform });
+        section.PurchasedTreasure = TreasurePrizeRewards;
+        if (badge) section.UpdateViewCallback = () => RefreshBadge(tab);
+        AddSection(tab, section);
+        return section;
+    }
+
+    /// <summary>The ticket boxes' held counts, with the wallet.</summary>
+    private void RefreshBoxCounts()
+    {
+        _shopEquipBoxComponentController?.UpdateItemNumber();
+        _shopSpecialTicketEquipBoxComponentController?.UpdateItemNumber();
+    }
+
+    private void BuildSkillShop(ShopView view)
     {
         var chests = Ins.GetShopExchangeItemList(ShopId.SkillStrengthen).Where(e => !e.IsExchanged).ToList();
         if (chests.Count == 0)
@@ -91,6 +128,7 @@ public sealed partial class ShopViewController
         if (_footer is not null) DestroyChild(_footer);
         _shopDailySaleComponentController = null;
         _shopCollaboGachaComponentController = null;
+        _shopEquipBoxComponentController = _shopSpecialTicketEquipBoxComponentController = null;
         Build(view);
         TabButton(Tab.EquipBox);
     }

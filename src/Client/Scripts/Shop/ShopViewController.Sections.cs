@@ -12,7 +12,7 @@ namespace Velloran.Quorin;
 public sealed partial class ShopViewController
 {
     /// <summary>The tabs whose sections this build makes; every other tab's toggle is hidden.</summary>
-    public static readonly IReadOnlySet<Tab> BuiltTabs = new HashSet<Tab> { Tab.QuorinGacha, Tab.WeaponGacha, Tab.CharmGacha, Tab.CollaboGacha, Tab.SkillStrengthen, Tab.DailySale, Tab.ItemSales, Tab.Ucoin, Tab.Gcoin, Tab.Gold };
+    public static readonly IReadOnlySet<Tab> BuiltTabs = new HashSet<Tab> { Tab.QuorinGacha, Tab.WeaponGacha, Tab.CharmGacha, Tab.CollaboGacha, Tab.SpecialTicket, Tab.MissionTicketGacha, Tab.SkillStrengthen, Tab.QuorinBox, Tab.EquipBox, Tab.DailySale, Tab.ItemSales, Tab.Ucoin, Tab.Gcoin, Tab.Gold };
 
     private void Build(ShopView view)
     {
