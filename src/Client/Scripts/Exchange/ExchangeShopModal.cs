@@ -50,22 +50,5 @@ public sealed class ExchangeShopModal : Behaviour
     }
 
     /// <summary>A masked vertical list of one column whose grid gives the recycled cells their size.</summary>
-    private static vlScrollView List(SceneObject holder, Vector2 cell)
-    {
-        var viewport = UILayout.Stretched("Viewport", holder);
-        viewport.AddComponent<Image>();
-        viewport.AddComponent<Mask>().ShowMaskGraphic = false;
-        var content = UILayout.Place("Content", viewport, new Vector2(0f, 1f), Vector2.One, Vector2.Zero, Vector2.Zero);
-        content.RectTransform!.Pivot = new Vector2(0.5f, 1f);
-        var grid = content.AddComponent<GridLayoutGroup>();
-        grid.CellSize = cell;
-        grid.Spacing = new Vector2(0f, 6f);
-        grid.Padding = new RectOffset(0, 0, 4, 4);
-        grid.Constraint = GridConstraint.FixedColumnCount;
-        grid.ConstraintCount = 1;
-        content.AddComponent<VlInfiniteScroll>();
-        var scroll = holder.AddComponent<vlScrollView>();
-        scroll.Viewport = viewport.RectTransform;
-        return scroll;
-    }
+    private static vlScrollView List(SceneObject holder, Vector2 cell) => GridScrollLook.Build(holder, cell, new Vector2(0f, 6f), new RectOffset(0, 0, 4, 4), 1);
 }

@@ -46,10 +46,7 @@ public sealed class ShopEquipBoxBannerComponent : ShopItemComponentBase
         var root = ShopLook.CellRoot("ShopEquipBoxBannerComponent", width, Height, ShopLook.TabFace);
         var view = root.AddComponent<ShopEquipBoxBannerComponent>();
         var picture = Box("Banner", root, 0f, 0f, width, 120f);
-        view.ShopBanner = picture.AddComponent<ShopBanner>();
-        view.ShopBanner.Icon = picture.AddComponent<Image>();
-        view.ShopBanner.Icon.RaycastTarget = false;
-        view.ShopBanner.Icon.Enabled = false;
+        view.ShopBanner = ShopQuorinBoxBannerComponent.Banner(picture);
         var plate = Box("PackageName", picture, 10f, 40f, width - 20f, 40f);
         view.GachaNameText = Label(UILayout.Stretched("PackageNameText", plate), 22f, Color.White);
         view.InfoButton = Button("InfoButton", picture, "", DialogLook.Frame, width - 44f, 6f, 38f, 38f);

@@ -31,16 +31,22 @@ public sealed class ShopQuorinBoxBannerComponent : ShopItemComponentBase
     /// <summary>Where the banner's controller puts the cost's icon.</summary>
     public Transform? UnlockIcon { get; set; }
 
+    /// <summary>An entry's banner picture filling its box, hidden until it has loaded.</summary>
+    public static ShopBanner Banner(SceneObject box)
+    {
+        var banner = box.AddComponent<ShopBanner>();
+        banner.Icon = box.AddComponent<Image>();
+        banner.Icon.RaycastTarget = false;
+        banner.Icon.Enabled = false;
+        return banner;
+    }
+
     [Template(TemplateName)]
     private static SceneObject Build()
     {
         var root = ShopLook.CellRoot("ShopQuorinBoxBannerComponent", Width, Height, ShopLook.TabFace);
         var view = root.AddComponent<ShopQuorinBoxBannerComponent>();
-        var picture = UILayout.Stretched("Banner", root);
-        view.ShopBanner = picture.AddComponent<ShopBanner>();
-        view.ShopBanner.Icon = picture.AddComponent<Image>();
-        view.ShopBanner.Icon.RaycastTarget = false;
-        view.ShopBanner.Icon.Enabled = false;
+        view.ShopBanner = Banner(UILayout.Stretched("Banner", root));
         view.TreasureChestIcon = ShopTreasureConfirmModal.Chest(Box("TreasureChestIcon", root, 16f, 20f, 120f, 120f));
         view.NameText = Label(Box("NameText", root, 150f, 20f, 250f, 40f), 22f, Color.White);
         view.GachaButton = Button("GachaButton", root, "", DialogLook.Positive, 180f, 110f, 210f, 76f);
