@@ -106,4 +106,32 @@ public sealed class GachaTabTests
         Assert.Equal([BattleLogicDefine.UnitClass.Samurai, (BattleLogicDefine.UnitClass)2], blocks.Select(b => b.UnitClass));
         Assert.Equal([3, 2], blocks[0].Entries.Select(e => e.ShopExchangeDisplayId));
     }
+
+    [Fact]
+    public void OnlyAGroupOfOneSingleAndOneMultipleDrawMakesAnEquipmentBoxBanner()
+    {
+        ShopExchangeDisplayModel[] entries =
+        [
+            Entry(1, 100, 5, 5, 3, 1), Entry(2, 100, 5, 5, 3, 10),
+            Entry(3, 200, 5, 5, 3, 1),
+            Entry(4, 300, 5, 5, 3, 1), Entry(5, 300, 5, 5, 3, 1),
+            Entry(6, 400, 5, 5, 3, 1), Entry(7, 400, 5, 5, 3, 10), Entry(8, 400, 5, 5, 3, 10),
+        ];
+
+        var pairs = ShopBoxComponentController.Pairs(entries);
+
+        Assert.Equal([(1, 2)], pairs.Select(p => (p.Single.ShopExchangeDisplayId, p.Multiple.ShopExchangeDisplayId)));
+    }
+
+    [Theory]
+    [InlineData(3, 5, true)]
+    [InlineData(5, 5, false)]
+    public void AUnitBoxAboveThePlayersClassIsLockedAndWithoutThatClassItsNameIsEmpty(int nowClass, int limit, bool locked)
+    {
+        using var masters = new MasterData.MasterStoreScope();
+        MasterData.MasterStoreScope.Open();
+        var box = new ShopExchangeDisplayModel(new ProtoExchengeDisplayData { ShopId = 12, ArenaLimitOver = limit });
+
+        Assert.Equal((locked, ""), ShopBoxComponentController.Lock(box, nowClass));
+    }
 }
