@@ -63,7 +63,7 @@ public sealed partial class ShopTests : ServerTest
         Assert.Equal(28, shop.PurchaseIAPDList!.Length);
         // The battle pass tab sells the season's pass and EX pass.
         Assert.Equal([801, 802], shop.PurchaseDisplayList.Where(p => p!.ShopId == 8).Select(p => p!.ShopPurchaseDisplayId).Order());
-        Assert.Equal(6, shop.ExchengeDisplayList!.Count(e => e!.ShopId != 2));
+        Assert.Equal(6, shop.ExchengeDisplayList!.Count(e => e!.ShopId != 2 && e.PrizeData![0]!.ChestNum == 0));
         Assert.Equal(6, shop.ExchengeDisplayList!.Count(e => e!.ShopId == 2));
         Assert.Equal((1L, 1.234m), (shop.VirtualCurrencyExchangeRateRes!.Id, shop.VirtualCurrencyExchangeRateRes.Rate));
         Assert.Equal([0], shop.PurchaseDisplayList.Where(p => p!.ShopId == 10).Select(p => p!.ArenaClass).Order());

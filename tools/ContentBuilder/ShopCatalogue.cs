@@ -7,7 +7,8 @@ namespace Quorin.ContentBuilder;
 public static class ShopCatalogue
 {
     public const string FolderName = "shop";
-    public static readonly IReadOnlyList<string> FileNames = ["shop_products.csv", "shop_exchanges.csv", "shop_settings.csv", "shop_daily.csv", "shop_daily_counts.csv", "shop_product_terms.csv"];
+    public static readonly IReadOnlyList<string> FileNames =
+        ["shop_products.csv", "shop_exchanges.csv", "shop_settings.csv", "shop_daily.csv", "shop_daily_counts.csv", "shop_product_terms.csv", "exchange_categories.csv", "exchange_products.csv", "shop_gachas.csv"];
 
     public static void Write(string sourceFolder, string contentFolder)
     {

@@ -89,6 +89,12 @@ internal sealed class SampleShop
 
     public static readonly DateTime OpenUntil = new(2099, 12, 31, 0, 0, 0, DateTimeKind.Utc);
 
+    /// <summary>The exchange shop's categories and offers.</summary>
+    public SampleExchangeShop ExchangeShop { get; private init; } = SampleExchangeShop.Empty;
+
+    /// <summary>The gachas, boxes and skill chests.</summary>
+    public SampleGachas Gachas { get; private init; } = SampleGachas.Empty;
+
     public Product? ProductOf(string? productId) => Products.FirstOrDefault(p => p.ProductId == productId);
 
     public Terms TermsOf(Product product) => ProductTerms.GetValueOrDefault(product.DisplayId, Terms.None);
@@ -118,10 +124,10 @@ internal sealed class SampleShop
         if (products.DistinctBy(p => p.ProductId).Count() != products.Count) throw new InvalidDataException("The shop lists a product id twice.");
         if (daily.Concat(exchanges).DistinctBy(e => e.DisplayId).Count() != daily.Count + exchanges.Count) throw new InvalidDataException("The shop lists an exchange id twice.");
         if (terms.Keys.Any(id => products.All(p => p.DisplayId != id))) throw new InvalidDataException("The shop gives terms to a product it does not list.");
-        return new SampleShop(products, exchanges, daily, counts, settings, terms);
+        return new SampleShop(products, exchanges, daily, counts, settings, terms) { ExchangeShop = SampleExchangeShop.Load(folder), Gachas = SampleGachas.Load(folder) };
     }
 
-    private static IEnumerable<string[]> Rows(string folder, string name, int columns)
+    internal static IEnumerable<string[]> Rows(string folder, string name, int columns)
     {
         var path = Path.Combine(folder, name);
         if (!File.Exists(path)) throw new InvalidDataException($"The content has no shop table {path}.");
@@ -134,7 +140,7 @@ internal sealed class SampleShop
         }
     }
 
-    private static int Int(string text) =>
+    internal static int Int(string text) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : throw new InvalidDataException($"\"{text}\" is no number.");
 
     private static DateTime Date(string text) =>
@@ -156,7 +162,7 @@ internal sealed class SampleShop
 
     private static string Id(string text) => text.Length is > 0 and <= 64 && text.All(c => char.IsAsciiLetterOrDigit(c) || c == '_') ? text : throw new InvalidDataException($"\"{text}\" is no product id.");
 
-    private static List<Prize> Prizes(string text) => [.. text.Split('|').Select(part =>
+    internal static List<Prize> Prizes(string text) => [.. text.Split('|').Select(part =>
     {
         var pieces = part.Split(':');
         return pieces.Length == 3 ? new Prize(Int(pieces[0]), Int(pieces[1]), Int(pieces[2])) : throw new InvalidDataException($"\"{part}\" is no prize.");

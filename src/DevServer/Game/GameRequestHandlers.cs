@@ -50,5 +50,6 @@ internal static class GameRequestHandlers
         new BattleHistoryHandler(),
         new BattleReplayHandler(),
         new StreamingHandler(),
+        new ExchangeProductHandler(),
     ];
 }

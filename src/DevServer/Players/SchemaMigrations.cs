@@ -600,5 +600,22 @@ internal static class SchemaMigrations
             PRIMARY KEY (user_id, group_id)
         ) WITHOUT ROWID;
         """,
+        // 27: the exchange shop's offers a player has taken, by offer; the sum over the players is an offer's total taken.
+        """
+        CREATE TABLE exchange_shop_taken (
+            user_id INTEGER NOT NULL REFERENCES players (user_id),
+            product_id INTEGER NOT NULL,
+            count INTEGER NOT NULL,
+            PRIMARY KEY (user_id, product_id)
+        ) WITHOUT ROWID;
+        CREATE INDEX exchange_shop_taken_by_product ON exchange_shop_taken (product_id);
+        """,
+        // 28: the free gacha draw a player is offered after the first lost battle, and whether it was drawn.
+        """
+        CREATE TABLE shop_first_lose_free (
+            user_id INTEGER PRIMARY KEY REFERENCES players (user_id),
+            drawn INTEGER NOT NULL DEFAULT 0
+        );
+        """,
     ];
 }

@@ -49,8 +49,9 @@ public sealed class ShopWindowTests : IDisposable
             Assert.True(Waits.Run(host, () => Shop is { Tabs.Count: > 0 } && !SceneUtil.IsMoveScene), "The shop did not open. " + HomeWindowTests.Log());
             var shop = Shop!;
             Assert.Equal(
-                [Tab.SpecialStarterPack, Tab.TimeSale, Tab.DailySale, Tab.MonthlyLoginBonus, Tab.SpecialPack, Tab.StarterPack, Tab.UnitClassReinforce, Tab.ArenaPack,
-                    Tab.ItemSales, Tab.Ucoin, Tab.Gcoin, Tab.Gold],
+                [Tab.QuorinGacha, Tab.WeaponGacha, Tab.CharmGacha, Tab.CollaboGacha, Tab.SpecialStarterPack, Tab.TimeSale, Tab.DailySale, Tab.MonthlyLoginBonus,
+                    Tab.SpecialPack, Tab.StarterPack, Tab.UnitClassReinforce, Tab.ArenaPack, Tab.SpecialTicket, Tab.MissionTicketGacha, Tab.SkillStrengthen,
+                    Tab.QuorinBox, Tab.EquipBox, Tab.ItemSales, Tab.Ucoin, Tab.Gcoin, Tab.Gold],
                 shop.Tabs);
             Screens.SettleForShot(host);
             WindowShots.Take(window, host, _folder, "shop-opened");

@@ -19,6 +19,11 @@ public sealed partial class ShopViewController
         var visible = viewport.Rect.Height;
         if (content.Rect.Height < target + visible) target = content.Rect.Height - visible;
         view.ForceSelectShopGachaMaskedRect.SetActiveSafe(false);
+        if (tab == Tab.CollaboGacha && IsForced && FreeBannerOffset() is { } offset)
+        {
+            view.ForceSelectShopGachaMaskedRect.SetActiveSafe(true);
+            target += offset;
+        }
         _isTapButton = true;
         content.TweenAnchoredPosition(new Vector2(content.AnchoredPosition.X, target), view.TabDuration).SetEase(view.TabEase).OnComplete(() => _isTapButton = false);
     }

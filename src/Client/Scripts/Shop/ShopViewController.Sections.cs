@@ -14,8 +14,9 @@ public sealed partial class ShopViewController
     /// <summary>The tabs whose sections this build makes; every other tab's toggle is hidden.</summary>
     public static readonly IReadOnlySet<Tab> BuiltTabs = new HashSet<Tab>
     {
+        Tab.QuorinGacha, Tab.WeaponGacha, Tab.CharmGacha, Tab.CollaboGacha, Tab.SpecialTicket, Tab.MissionTicketGacha,
         Tab.SpecialStarterPack, Tab.TimeSale, Tab.DailySale, Tab.MonthlyLoginBonus, Tab.SpecialPack, Tab.StarterPack, Tab.UnitClassReinforce, Tab.ArenaPack,
-        Tab.ItemSales, Tab.Ucoin, Tab.Gcoin, Tab.Gold,
+        Tab.SkillStrengthen, Tab.QuorinBox, Tab.EquipBox, Tab.ItemSales, Tab.Ucoin, Tab.Gcoin, Tab.Gold,
     };
 
     private void Build(ShopView view)
@@ -44,9 +45,11 @@ public sealed partial class ShopViewController
 
     private void BuildSections(ShopView view)
     {
+        BuildGachaSections(view);
         BuildOffersAboveDailySale(view);
         BuildDailySale(false);
         BuildOffersBelowDailySale(view);
+        BuildBoxSections(view);
         var itemProducts = Ins.GetShopPurchaseingItemList(ShopId.ItemSales);
         var itemOffers = Ins.GetShopExchangeItemList(ShopId.ItemSales);
         if (itemProducts.Count > 0 || itemOffers.Count > 0)

@@ -172,6 +172,7 @@ public sealed partial class ShopViewController : ViewPrefabController<ShopView>
         if (PrefabScript is not { } view) return;
         view.Wallet?.UpdateWallet();
         WalletInfoView.SetCorrectCoinText(view.GachaTicketText, UserDataManager.Ins.GetTotalGachaTicketString());
+        RefreshBoxCounts();
     }
 
     private IEnumerator WatchScroll()

@@ -19,18 +19,25 @@ internal sealed class ShopHandler : RequestHandler<ShopRequest, ShopResponse>
         bool Asks(RequestFlg flag) => (request.RequestBf & (int)flag) != 0;
         var shop = call.Server.Content.Shop;
         ProtoShopRewardData? reward = null;
-        if (Asks(RequestFlg.Exchange)) reward = request.ShopId == SampleShop.DailySaleShopId ? DailySale.Exchange(call, request) : ShopRules.Exchange(call, request);
+        var gacha = shop.Gachas.Find(request.ShopId, request.ShopExchangeDisplayId);
+        if (Asks(RequestFlg.Exchange))
+        {
+            reward = gacha is not null ? GachaRules.Exchange(call, gacha, request.VirtualCurrencyExchangeRateId)
+                : request.ShopId == SampleShop.DailySaleShopId ? DailySale.Exchange(call, request) : ShopRules.Exchange(call, request);
+        }
         if (Asks(RequestFlg.DailyReroll)) DailySale.Reroll(call, request.VirtualCurrencyExchangeRateId);
         var changed = Asks(RequestFlg.Exchange) || Asks(RequestFlg.DailyReroll);
         return new ShopResponse
         {
             PurchaseDisplayList = Asks(RequestFlg.ShopPurchaseList) ? [.. shop.Products.Where(p => ShopRules.IsListed(call, p)).Select(p => ShopRules.Display(call, p))] : null,
-            ExchengeDisplayList = Asks(RequestFlg.ShopExchangeList) ? [.. shop.Exchanges.Select(e => ShopRules.Display(call, e)), .. DailySale.Display(call)] : null,
+            ExchengeDisplayList = Asks(RequestFlg.ShopExchangeList) ? [.. shop.Exchanges.Select(e => ShopRules.Display(call, e)), .. DailySale.Display(call), .. GachaRules.Offered(call)] : null,
             UserItemList = changed ? ShopRules.Items(call) : null,
             UserTokenList = changed ? ShopRules.Tokens(call) : null,
             ShopRewardList = reward is null ? null : [reward],
             DairyShopCount = DailySale.Counts(call),
             DairyRerollCost = DailySale.RerollCost(call),
+            IsFirstLoseGachaFree = GachaRules.HoldsFreeDraw(call),
+            GachaEffect = gacha is not null && Asks(RequestFlg.Exchange) ? new ProtoGachaEffectData { GachaOpenDirectionId = 1, GachaResultDirectionId = 1 } : null,
             VirtualCurrencyExchangeRateRes = VirtualCurrencyExchangeRateHandler.Current(call),
             PurchaseIAPDList = Asks(RequestFlg.ShopPurchaseItemList)
                 ? [.. shop.Products.Select(p => new ProdPurchaseIAPData { ShopPurchaseDisplayId = p.DisplayId, ProductId = p.ProductId, PurchasePrizeItemId = p.PrizeItemId })]

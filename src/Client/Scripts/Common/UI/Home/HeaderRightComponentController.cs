@@ -69,6 +69,7 @@ public sealed class HeaderRightComponentController : ComponentPrefabController<H
         }));
         UIUtil.AddClickListenerForvlButton(view.InfoButton, WebViewUtil.ShowTreasureDropWebView);
         UIUtil.AddClickListenerForvlButton(view.AchievementButton, OnAchievementButtonClicked);
+        UIUtil.AddClickListenerForvlButton(view.ExchangeButton, () => ExchangeShopModalController.Open());
         UIUtil.AddClickListenerForvlButton(view.TreasureCoolTimeResetButton, OnTreasureCoolTimeResetButtonClicked);
         UIUtil.AddClickListenerForvlButton(view.ExBuyButton, () => UIUtil.ShowGoToShopMessage("TREASURE_EX_PASS_SHOP", (int)ShopManager.ShopId.MonthlyLoginBonus));
         view.FrameRefresh = () =>

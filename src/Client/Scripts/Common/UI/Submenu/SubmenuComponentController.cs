@@ -97,7 +97,7 @@ public sealed class SubmenuComponentController : ComponentPrefabController<Subme
         UIUtil.AddClickListenerForvlButton(view.PlayGuideButton, () => Open(PlayingGuideModalController.Key.Init, new PlayingGuideModalController.Parameter(), new PlayingGuideModalController()));
         UIUtil.AddClickListenerForvlButton(view.ExchangeButton, () =>
         {
-            Open(ExchangeShopModalController.Key.Init, new ExchangeShopModalController.Parameter(), new ExchangeShopModalController { Closed = static () => { } });
+            ExchangeShopModalController.Open();
             _param.CloseButtonCallback?.Invoke();
         });
         UIUtil.AddClickListenerForvlButton(view.AchievementButton, () =>

@@ -1,0 +1,34 @@
+using Quorin.Engine;
+using Velloran.Quorin.UISystem;
+using VlPkg.DataManager;
+using VlPkg.UISystem;
+
+namespace Velloran.Quorin;
+
+/// <summary>The exchange shop's row list: one row per offer of the selected category.</summary>
+public sealed class ExchangeShopItemRecordManager : Behaviour
+{
+    private readonly List<ExchangeItemComponentController> _rows = [];
+    private VlScrollViewSetting? _exchangeItemScrollViewSetting;
+
+    public vlScrollView? _exchangeItemScrollView { get; set; }
+
+    public IReadOnlyList<ExchangeItemComponentController> Rows => _rows;
+
+    public void UpdateScrollView(IReadOnlyList<ExchangeItemComponentController.Parameter>? rows)
+    {
+        if (_exchangeItemScrollView is not { } scroll) return;
+        if (_exchangeItemScrollViewSetting is null)
+        {
+            _exchangeItemScrollViewSetting = UIUtil.CreateLayoutGroupSettingMulti(scroll, VlScrollViewDirection.VERTICAL, true);
+            _exchangeItemScrollViewSetting?.SetControlType(VlScrollViewControlType.LIMITED);
+        }
+        scroll.Clear();
+        rows ??= [];
+        _rows.Clear();
+        foreach (var _ in rows) _rows.Add(new ExchangeItemComponentController());
+        VlDataManager.SetData(ExchangeItemComponentController.Key.ListData, rows);
+        scroll.infiniteScroll?.onUpdateItem.RemoveAllListeners();
+        scroll.Setup([.. _rows], rows.Count, -1, -1, _exchangeItemScrollViewSetting, false, null);
+    }
+}

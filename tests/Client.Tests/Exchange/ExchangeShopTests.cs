@@ -1,0 +1,229 @@
+using Quorin.Client.Tests.Api;
+using Quorin.Client.Tests.HomeMenu;
+using Quorin.Client.Tests.UISystem;
+using Velloran.Quorin;
+using Velloran.Quorin.Api.Main.Shared;
+using Velloran.Quorin.UISystem;
+using VlPkg.DataManager;
+using VlPkg.UISystem;
+using Code = Velloran.Quorin.Api.Main.Shared.ExchangeProductResponse.MessageCode;
+
+namespace Quorin.Client.Tests.Exchange;
+
+/// <summary>
+/// The exchange shop against a loopback server that answers with the categories the test holds,
+/// the result code it names for an exchange and the rate 1.25. The clock stands at noon; the
+/// player holds 250 of item 23.
+/// </summary>
+public sealed class ExchangeShopTests : HomeModalTest
+{
+    private const int Medal = 23;
+    private static readonly DateTime Midday = Noon.UtcDateTime;
+    private static readonly DateTime Far = new(2099, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+
+    private readonly List<ExchangeViewCategoryInfo> _categories = [];
+    private Code _exchangeCode = Code.Success;
+
+    public ExchangeShopTests(LoopbackApiServer server)
+        : base(server)
+    {
+        Server.Answer = Answer;
+        Do(() => UserDataManager.Ins.ItemList.UpdateData([new ProtoUserItemData { ItemId = Medal, Num = 250 }]));
+    }
+
+    private Task<ApiResponse> Answer(ApiRequest request)
+    {
+        var answers = new List<IResponse>();
+        foreach (var element in request.ReqList ?? [])
+        {
+            switch (element)
+            {
+                case ExchangeProductRequest exchange:
+                    answers.Add(new ExchangeProductResponse
+                    {
+                        ExchangeViewCategoryInfoList = (exchange.RequestBf & 2) != 0 ? [.. _categories] : null,
+                        MessageCodeId = (exchange.RequestBf & 4) != 0 ? (int)_exchangeCode : 0,
+                        VirtualCurrencyExchangeRateRes = new VirtualCurrencyExchangeRateResponse { Id = 7, TokenCode = 1, Rate = 1.25m },
+                    });
+                    break;
+                case HomeRequest:
+                    answers.Add(new HomeResponse());
+                    break;
+            }
+        }
+        return Task.FromResult(new ApiResponse { ResList = [.. answers] });
+    }
+
+    private static ExchangeViewCategoryInfo Category(int id, int priority, DateTime close, params ExchangeViewItemInfo[] offers) => new()
+    {
+        ExchangeId = id,
+        Priority = priority,
+        TextKey = "TAB_" + id,
+        OpenTime = Midday.AddDays(-1),
+        CloseTime = close,
+        ExchangeViewItemInfoList = offers,
+    };
+
+    private static ExchangeViewItemInfo Offer(int id, int priority = 0, bool possible = true, int costCategory = 5, int costValue = Medal, int cost = 30) => new()
+    {
+        ExchangeProductId = id,
+        Priority = priority,
+        TargetItemData = new ProtoPrizeRewardData { PrizeCategory = 5, PrizeValue = 21, PrizeNum = 3 },
+        UseItemData = new ProtoPrizeRewardData { PrizeCategory = costCategory, PrizeValue = costValue, PrizeNum = cost },
+        AllLimitItemRemainingNum = -1,
+        CloseTime = Far,
+        PossibleExchange = possible,
+    };
+
+    private ExchangeShopModalController OpenShop()
+    {
+        ExchangeShopModalController? shop = null;
+        OpenAndWait(() => shop = ExchangeShopModalController.Open(), () => shop!.PrefabScript?._exchangeShopItemRecordManager?.Rows.Count > 0);
+        Host.StepSeconds(0.3);
+        return shop!;
+    }
+
+    private static IReadOnlyList<int> RowIds(ExchangeShopModalController shop) => [.. shop.PrefabScript!._exchangeShopItemRecordManager!.Rows.Select(r => r.Param!.ExchangeProductId)];
+
+    [Fact]
+    public void TheEarlierOfEqualTopPrioritiesIsSelectedAndAWindowEndingThisSecondHasItsTab()
+    {
+        _categories.AddRange([Category(1, 5, Far, Offer(11)), Category(2, 9, Midday, Offer(21)), Category(3, 9, Far, Offer(31)), Category(4, 1, Midday.AddSeconds(-1), Offer(41))]);
+
+        var shop = OpenShop();
+
+        Assert.Equal(2, shop.CurrentSelectTabExchangeId);
+        Assert.Equal([21], RowIds(shop));
+        var tabs = shop.PrefabScript!._exchangeShopTabManager!.Tabs;
+        Assert.Equal([2, 3, 1], tabs.Select(t => t.ExchangeTabType));
+        Assert.Equal([true, false, false], tabs.Select(t => t.IsOn));
+    }
+
+    [Fact]
+    public void OffersThatCannotBeExchangedSortLastAndOffersOfOneCostShareOneHoldingsEntry()
+    {
+        _categories.Add(Category(1, 1, Far, Offer(1, priority: 90, possible: false), Offer(2, priority: 10), Offer(3, priority: 50)));
+
+        var shop = OpenShop();
+
+        Assert.Equal([3, 2, 1], RowIds(shop));
+        var entry = Assert.Single(shop.PrefabScript!._exchangeShopTopUIManager!.Entries);
+        Assert.Equal("250", entry._itemText!.text);
+    }
+
+    [Fact]
+    public void PushingTheSelectedTabAgainOnlyMarksTheTabsAndAnotherRebuildsTheRowsAndHidesSpareEntries()
+    {
+        _categories.AddRange([Category(1, 9, Far, Offer(11), Offer(12, costValue: 24)), Category(2, 1, Far, Offer(21))]);
+        var shop = OpenShop();
+        var rows = shop.PrefabScript!._exchangeShopItemRecordManager!.Rows.ToList();
+
+        Do(() => shop.OnPushTab(new ExchangeTabItemController.OnPushData { SelectTab = 1 }));
+        Assert.Equal(rows, shop.PrefabScript._exchangeShopItemRecordManager.Rows);
+
+        Do(() => shop.OnPushTab(new ExchangeTabItemController.OnPushData { SelectTab = 2 }));
+        Host.StepSeconds(0.3);
+        Assert.Equal([21], RowIds(shop));
+        var entries = shop.PrefabScript._exchangeShopTopUIManager!.Entries;
+        Assert.Equal([true, false], entries.Select(e => e.SceneObject.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(30, 5, 3, 3)]
+    [InlineData(30, 5, 0, 5)]
+    [InlineData(30, -1, 0, 8)]
+    [InlineData(0, -1, 0, 0)]
+    public void TheLargestCountIsWhatTheHoldingsPayCappedByEachRemainingCountOfOneOrMore(int cost, int allLeft, int myLeft, int max)
+    {
+        var row = new ExchangeItemComponentController.Parameter { CostItemType = 5, CostItemValue = Medal, CostItemNum = cost, AllLimitItemRemainingNum = allLeft, MyLimitedNum = myLeft };
+
+        Assert.Equal(max, ExchangeItemComponentController.GetMaxSlider(row));
+    }
+
+    [Fact]
+    public void AGCoinRowShowsTheRatePriceAndTheConfirmationShowsTheBaseUntilTheRateAnswer()
+    {
+        Do(() => ShopManager.Ins.VirtualCurrencyExchangeRateUpdate(new VirtualCurrencyExchangeRateResponse { Id = 7, TokenCode = 1, Rate = 1.25m }));
+        var gcoin = Offer(1, costCategory: 7, costValue: 1, cost: 10);
+        gcoin.CloseTime = new DateTime(2030, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        _categories.Add(Category(1, 1, Far, gcoin));
+        var shop = OpenShop();
+        var row = shop.PrefabScript!._exchangeShopItemRecordManager!.Rows[0];
+
+        Assert.Equal("13", row.PrefabScript!.CostItemNum!.text);
+        Assert.False(row.PrefabScript.TimeLimitedInfo.parent!.ActiveSelf);
+
+        Do(row.OpenConfirm);
+        var confirm = Open<ExchangeConfirmModalController>()!;
+        Assert.Equal("10", confirm.PrefabScript!.CostItemNum!.text);
+        RunUntil(() => confirm.DrvRateId == 7);
+        Assert.Equal(13, confirm.Param!.CostItemNum);
+    }
+
+    [Theory]
+    [InlineData(1, false, true)]
+    [InlineData(0, false, false)]
+    [InlineData(4, true, true)]
+    public void BelowTwoTheSliderIsLockedAndWithoutACountTheExchangeButtonIsOff(int max, bool sliding, bool exchangeable)
+    {
+        Do(() =>
+        {
+            VlDataManager.SetData(ExchangeConfirmModalController.Key.Init, new ExchangeConfirmModalController.Parameter { MaxNum = max, PrizeItemType = 5, PrizeItemValue = 21, CostItemType = 5, CostItemValue = Medal, CostItemNum = 30 });
+            VlSceneManager.OpenModal(new ExchangeConfirmModalController(), null);
+        });
+        Host.StepSeconds(0.3);
+        var view = Open<ExchangeConfirmModalController>()!.PrefabScript!;
+
+        Assert.Equal((sliding, sliding, exchangeable), (view.NumSlider!.Interactable, view.AddButton!.Interactable, view.PurchasedButton!.Interactable));
+        Assert.Equal(max < 2 ? (0f, 1f) : (1f, max), (view.NumSlider.MinValue, view.NumSlider.MaxValue));
+    }
+
+    [Fact]
+    public void ARefusalOutOfTermClosesTheConfirmationAndNamesItThenTheListIsAskedAgain()
+    {
+        _categories.Add(Category(1, 1, Far, Offer(1)));
+        var shop = OpenShop();
+        _exchangeCode = Code.OutOfTerm;
+        var lists = Received<ExchangeProductRequest>().Count(r => r.RequestBf == 2);
+
+        Do(shop.PrefabScript!._exchangeShopItemRecordManager!.Rows[0].OpenConfirm);
+        Host.StepSeconds(0.3);
+        Do(Open<ExchangeConfirmModalController>()!.Confirm);
+        RunUntil(() => Open<CommonInfoModalController>() is not null && Received<ExchangeProductRequest>().Count(r => r.RequestBf == 2) > lists);
+        Host.StepSeconds(0.3);
+
+        var info = Open<CommonInfoModalController>()!.PrefabScript!;
+        Assert.Equal(("EXCHANGE_PURCHASED_MODAL_TITLE", "EXCHANGE_PURCHASED_RESULT_TIME_OUT"), (info.Title!.text, info.Message!.text));
+        Assert.Null(Open<ExchangeConfirmModalController>());
+    }
+
+    [Fact]
+    public void AStaleRateRefusalReloadsTheShopFromScratch()
+    {
+        _categories.AddRange([Category(1, 9, Far, Offer(11)), Category(2, 1, Far, Offer(21))]);
+        var shop = OpenShop();
+        Do(() => shop.OnPushTab(new ExchangeTabItemController.OnPushData { SelectTab = 2 }));
+        _exchangeCode = Code.VirtualCurrencyExchangeRateIdMismatch;
+
+        Do(shop.PrefabScript!._exchangeShopItemRecordManager!.Rows[0].OpenConfirm);
+        Host.StepSeconds(0.3);
+        Do(Open<ExchangeConfirmModalController>()!.Confirm);
+        RunUntil(() => shop.CurrentSelectTabExchangeId == 1);
+
+        Assert.Equal([11], RowIds(shop));
+    }
+
+    [Fact]
+    public void TheCompletionOfFourExchangesOfThreeShowsTwelve()
+    {
+        using var texts = new MessageTextScope(new Dictionary<string, string> { ["COMMON_ITEM_NUM_FORMAT"] = "×{0}" });
+        Do(() =>
+        {
+            VlDataManager.SetData(ExchangeCompleteModalController.Key.Init, new ExchangeCompleteModalController.Parameter { PrizeItemType = 5, PrizeItemValue = 21, PrizeItemNum = 3, BuyNum = 4 });
+            VlSceneManager.OpenModal(new ExchangeCompleteModalController(), null);
+        });
+        Host.StepSeconds(0.3);
+
+        Assert.Equal("×12", Open<ExchangeCompleteModalController>()!.PrefabScript!.ItemPrizeNum!.text);
+    }
+}
