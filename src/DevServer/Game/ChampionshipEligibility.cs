@@ -11,12 +11,14 @@ namespace Quorin.DevServer.Game;
 /// every player in, as no installation the server knows of can predate it.</item>
 /// <item>An arena-ranker championship admits the players among the <see cref="TopArenaRankers"/> best of
 /// the arena by trophies (ties share a place; a player without trophies is not ranked).</item>
-/// <item>A battle-pass championship names the season whose sale holds the start of its battles.</item>
+/// <item>A battle-pass championship names the normal season whose sale holds the start of its battles,
+/// and admits to its battles only the players who bought that season's pass.</item>
 /// </list>
 /// </summary>
 internal static class ChampionshipEligibility
 {
     public const int TopArenaRankers = 100;
+    private const int NormalPass = 0;
 
     public static bool InstalledBeforeStart(SqlSession sql, long userId, ChampionshipMaster cup)
     {
@@ -36,8 +38,13 @@ internal static class ChampionshipEligibility
         return trophies > 0 && sql.Scalar<long>("SELECT COUNT(*) FROM players WHERE trophies > $t", ("$t", trophies)) < TopArenaRankers;
     }
 
-    /// <summary>The season whose pass a battle-pass championship asks for; 0 for another kind or when no season's sale holds its start.</summary>
+    /// <summary>The season whose pass a battle-pass championship asks for; 0 for another kind or when no normal season's sale holds its start.</summary>
     public static int BattlePassSeasonId(MemoryDatabase master, ChampionshipMaster cup) =>
         (ParticipationType)cup.ParticipationType != ParticipationType.BattlePass ? 0
-        : master.BattlePassSeasonMasterTable.All.FirstOrDefault(s => s.OpenTime <= cup.StartTime && cup.StartTime <= s.CloseTime)?.BattlePassSeasonId ?? 0;
+        : master.BattlePassSeasonMasterTable.All.FirstOrDefault(s => s.PassType == NormalPass && s.OpenTime <= cup.StartTime && cup.StartTime <= s.CloseTime)?.BattlePassSeasonId ?? 0;
+
+    /// <summary>Whether the player holds the pass a battle-pass championship asks for; true for every other kind.</summary>
+    public static bool HoldsPass(SqlSession sql, MemoryDatabase master, long userId, ChampionshipMaster cup) =>
+        (ParticipationType)cup.ParticipationType != ParticipationType.BattlePass
+        || BattlePassSeasonId(master, cup) is var season && season > 0 && new BattlePassRecords(sql, userId).Season(season).Paid;
 }

@@ -26,7 +26,11 @@ internal static class ChampionshipEntry
         var run = new ChampionshipRecords(sql).Find(userId, championshipId);
         if (run.TotalLose >= settings.BattleStopLimit) return ChampionshipRefusal.NoLives;
         if (run.Excluded) return ChampionshipRefusal.Invalid;
-        if (!ChampionshipEligibility.InstalledBeforeStart(sql, userId, cup) || !ChampionshipEligibility.CanParticipate(sql, userId, cup)) return ChampionshipRefusal.Invalid;
+        if (!ChampionshipEligibility.InstalledBeforeStart(sql, userId, cup) || !ChampionshipEligibility.CanParticipate(sql, userId, cup)
+            || !ChampionshipEligibility.HoldsPass(sql, master, userId, cup))
+        {
+            return ChampionshipRefusal.Invalid;
+        }
         if (ChampionshipTeamAdmission.Units(sql, master, userId, cup, settings.DeckType, teamId) is not { } units) return ChampionshipRefusal.Invalid;
         return MeetsConditions(master.ChampionshipDeckConditionsMasterTable.All.Where(c => c.GroupId == cup.DeckConditionsGroupId).ToList(), units)
             ? ChampionshipRefusal.None

@@ -193,6 +193,23 @@ public sealed class ChampionshipTests : ServerTest
         Assert.True(await CanParticipateAsync(ArenaCup));
     }
 
+    [Fact]
+    public async Task Only_holders_of_the_seasons_pass_enter_the_battles_of_the_pass_holders_cup()
+    {
+        const int PassCup = 6;
+        Assert.Equal(3, (await MatchAsync(PassCup, "1")).ErrorCode);
+        Assert.True(await CanParticipateAsync(PassCup)); // the game asks for the pass itself
+
+        using (var database = new PlayerDatabase(Server.Options.DataFolder))
+        using (var sql = await database.BeginAsync())
+        {
+            var passes = new BattlePassRecords(sql, UserId());
+            passes.Save(passes.Season(1) with { Paid = true });
+            sql.Commit();
+        }
+        Assert.Equal(0, (await MatchAsync(PassCup, "1")).ErrorCode);
+    }
+
     private async Task<bool> CanParticipateAsync(int championshipId) =>
         (await Client.AnswerAsync<ChampionshipResponse>(Player.Token, new ChampionshipRequest { RequestBf = (int)RequestFlg.Info })).ChampionshipList!
         .Single(c => c!.ChampionshipId == championshipId)!.CanParticipate;
