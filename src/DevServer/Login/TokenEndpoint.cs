@@ -63,6 +63,7 @@ internal static class TokenEndpoint
         SampleCollection.GrantTo(holdings, server.Content.Master);
         SampleCollection.GrantEarnings(new TokenRecords(sql), holdings, server.Content.Master, player.UserId);
         GrowthSamples.GrantTo(holdings, server.Content.Master);
+        EquipmentGrowthSamples.GrantTo(holdings, server.Content.Master);
         new Profiles(sql, player.UserId).GrantSamples(server.Content.Master);
         if (server.Options.NewPlayersArenaClass is { } arenaClass) accounts.SetTrophies(player.UserId, SeedTrophies(server.Content.Master.ArenaClassSettingMasterTable.All.Select(c => (c.ClassId, c.MinRate)), arenaClass));
         if (server.Options.SampleBattles) Content.SampleBattles.PlayFor(sql, server, player.UserId, now);
