@@ -66,7 +66,7 @@ public sealed class ExchangeWindowTests : IDisposable
             Tap(window, host, modal.SelectMenu!.PrefabScript!.UseButton!.SceneObject, settle: 30);
             var confirmation = Assert.IsType<EquipChangeConfirmationModalController>(VlSceneManager.GetLatestController(VlSceneLayer.Modal, false));
             Shoot(window, host, "confirmation.png");
-            Tap(window, host, confirmation.PrefabScript!.ButtonRight!, settle: 40);
+            Tap(window, host, confirmation.PrefabScript!.ChangeButton!.SceneObject, settle: 40);
             WaitForSaves(window, host);
             Assert.Equal(other, Member(kaede).EquipNftWeaponId);
 

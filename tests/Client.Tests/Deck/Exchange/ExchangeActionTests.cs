@@ -145,7 +145,7 @@ public sealed class ExchangeActionTests(LoopbackApiServer server) : ExchangeTest
         UseEquip(modal, item);
         var confirmation = Assert.IsType<EquipChangeConfirmationModalController>(VlSceneManager.GetLatestController(VlSceneLayer.Modal, false));
         var view = confirmation.PrefabScript!;
-        Tap(confirm ? view.ButtonRight! : view.ButtonLeft!);
+        Tap((confirm ? view.ChangeButton! : view.CancelButton!).SceneObject);
         Host.StepSeconds(1);
         return confirmation;
     }
