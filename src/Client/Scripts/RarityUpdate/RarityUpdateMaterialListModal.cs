@@ -39,7 +39,7 @@ public sealed class RarityUpdateMaterialListModal : Behaviour
         view.MenuCloseButton.GetComponent<Image>()!.RaycastTarget = false;
         view.SortButton = Button("SortButton", panel, "", Tab, 20f, 20f, 200f, 48f, 16f);
         view.SortText = view.SortButton.GetComponentInChildren<vlText>();
-        view.FilterButton = Button("FilterButton", panel, "COMMON_BUTTON_FILTER", Tab, 230f, 20f, 140f, 48f, 16f);
+        view.FilterButton = Button("FilterButton", panel, "DECK_UNIT_FILTER", Tab, 230f, 20f, 140f, 48f, 16f);
         view.InfoButton = Button("InfoButton", panel, "", Tab, 380f, 20f, 48f, 48f, 20f);
         view.InfoButton.GetComponentInChildren<Label>()!.Text = "?";
         var list = Box("ScrollView", panel, 20f, 84f, 600f, 656f);

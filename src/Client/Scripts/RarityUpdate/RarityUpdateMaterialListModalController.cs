@@ -185,7 +185,7 @@ public sealed class RarityUpdateMaterialListModalController : ModalPrefabControl
         CloseMenu();
         if (_isEmptyFilterItems)
         {
-            PopTextComponentController.Open(MessageKeyText.Get("FILTER_CONDITION_NO_RESULTS"));
+            PopTextComponentController.Open("FILTER_CONDITION_NO_RESULTS");
             return;
         }
         _sortIndex = (_sortIndex + 1) % SortSetting.Length;
@@ -200,7 +200,7 @@ public sealed class RarityUpdateMaterialListModalController : ModalPrefabControl
         {
             _unitFilter = filter;
             UpdateScroll();
-            if (_isEmptyFilterItems) PopTextComponentController.Open(MessageKeyText.Get("FILTER_CONDITION_NO_RESULTS"));
+            if (_isEmptyFilterItems) PopTextComponentController.Open("FILTER_CONDITION_NO_RESULTS");
         });
     }
 

@@ -162,7 +162,7 @@ public sealed class SkillCardViewController : ViewPrefabController<SkillCardView
     {
         if (_isEmptyResult)
         {
-            PopTextComponentController.Open(MessageKeyText.Get(NoResultsKey));
+            PopTextComponentController.Open(NoResultsKey);
             return;
         }
         _sortIndex = (_sortIndex + 1) % SortPackets.Length;
@@ -174,14 +174,14 @@ public sealed class SkillCardViewController : ViewPrefabController<SkillCardView
     {
         _filter = filter;
         UpdateView();
-        if (_isEmptyResult) PopTextComponentController.Open(MessageKeyText.Get(NoResultsKey));
+        if (_isEmptyResult) PopTextComponentController.Open(NoResultsKey);
     });
 
     public void OnTglLevelUp(bool isOn)
     {
         _levelUpOnly = isOn;
         UpdateView();
-        if (_isEmptyResult) PopTextComponentController.Open(MessageKeyText.Get(NoResultsKey));
+        if (_isEmptyResult) PopTextComponentController.Open(NoResultsKey);
     }
 
     public void OnShowMovieButton()

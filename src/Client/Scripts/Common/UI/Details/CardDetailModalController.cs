@@ -67,6 +67,9 @@ public sealed class CardDetailModalController : ModalPrefabController<CardDetail
 
     public LevelUpConfirmationComponentController? LevelUpMenu => _levelUpMenu;
 
+    /// <summary>What the open cost pop-up was given.</summary>
+    public LevelUpConfirmationComponentController.Parameter? LevelUpMenuParam { get; private set; }
+
     public bool IsConnecting => _apiConnect.IsBusy;
 
     protected override void Initialize()
@@ -181,7 +184,7 @@ public sealed class CardDetailModalController : ModalPrefabController<CardDetail
             IsEnoughFunc = () => cardsOk,
             CloseCallback = CloseLevelUpMenu,
             ConfimButtonCallBack = SendLevelUp,
-            ShortageCallback = (item1, _, _, _) => PopTextComponentController.Open(MessageKeyText.Get(ShortageKey(item1, cardsOk))),
+            ShortageCallback = (item1, _, _, _) => PopTextComponentController.Open(ShortageKey(item1, cardsOk)),
         };
         var wild = EquipModelUtil.GetWildCardItemNum(card.Rarity);
         if (exp is { CardEnough: false } && wild >= 1)
@@ -191,6 +194,7 @@ public sealed class CardDetailModalController : ModalPrefabController<CardDetail
             parameter.WarningText = "WILD_CARD_WARNING";
         }
         _levelUpMenu = new LevelUpConfirmationComponentController();
+        LevelUpMenuParam = parameter;
         VlDataManager.SetData(LevelUpConfirmationComponentController.Key.Init, parameter);
         CreateChild(PrefabObj?.Transform, _levelUpMenu);
         VlDataManager.RemoveData(LevelUpConfirmationComponentController.Key.Init);
@@ -200,7 +204,7 @@ public sealed class CardDetailModalController : ModalPrefabController<CardDetail
     public static string ShortageKey(bool goldCovered, bool cardsOk) =>
         !goldCovered ? cardsOk ? "SKILLUP_SHORTAGE_ITEM_MESSAGE" : "SKILLUP_SHORTAGE_ITEM_CARD_MESSAGE" : "SKILLUP_SHORTAGE_CARD_MESSAGE";
 
-    public void LevelUpMaxButton() => PopTextComponentController.Open(MessageKeyText.Get("SPECIALUP_MAX_MESSAGE"));
+    public void LevelUpMaxButton() => PopTextComponentController.Open("SPECIALUP_MAX_MESSAGE");
 
     public void CloseLevelUpMenu()
     {

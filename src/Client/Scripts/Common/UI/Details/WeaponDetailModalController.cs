@@ -218,7 +218,7 @@ public sealed class WeaponDetailModalController : ModalPrefabController<WeaponDe
         var count = EquipModelUtil.GetFeedableCount(EquipModelUtil.GetUserHaveEquiupModels(EquipType.Weapon), weapon);
         if (count < RarityUpMaterials)
         {
-            PopTextComponentController.Open(NotEnoughText(count, weapon));
+            PopTextComponentController.OpenByFormat(NotEnoughKey, NotEnoughArguments(count, weapon));
             return;
         }
         VlDataManager.SetData(EquipRarityupModalController.Key.Init, RarityModalParameter(weapon));
@@ -234,12 +234,11 @@ public sealed class WeaponDetailModalController : ModalPrefabController<WeaponDe
         CloseRarityUpConfirmation();
     }
 
-    /// <summary>The text when too few weapons can be fed: the materials needed, those missing and the weapon's name.</summary>
-    public static string NotEnoughText(int count, WeaponModel weapon)
+    /// <summary>The arguments of the text when too few weapons can be fed: the materials needed, those missing and the weapon's name.</summary>
+    public static string[] NotEnoughArguments(int count, WeaponModel weapon)
     {
         ArgumentNullException.ThrowIfNull(weapon);
-        string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
-        return MessageKeyText.Format(NotEnoughKey, Number(RarityUpMaterials), Number(RarityUpMaterials - count), weapon.Name);
+        return [RarityUpMaterials.ToString(CultureInfo.InvariantCulture), (RarityUpMaterials - count).ToString(CultureInfo.InvariantCulture), weapon.Name];
     }
 
     /// <summary>Both rarity modals call it with the weapon as the store now holds it.</summary>

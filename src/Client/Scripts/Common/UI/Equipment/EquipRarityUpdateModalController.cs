@@ -107,14 +107,14 @@ public sealed class EquipRarityUpdateModalController : ModalPrefabController<Equ
     {
         if (_selectMaterialEquipModels is null)
         {
-            PopTextComponentController.Open(MessageKeyText.Get(NotSelectedKey));
+            PopTextComponentController.Open(NotSelectedKey);
             return;
         }
         if (_param?.Equip is not { } equip || Cost() is not { } cost || PrefabScript?.RarityUpButton is not { } button) return;
         var rows = EquipRarityScreens.CostRows(cost, IsUseItem);
         if (equip.IsLockFlg)
         {
-            PopTextComponentController.Open(MessageKeyText.Get(LockedKey));
+            PopTextComponentController.Open(LockedKey);
             return;
         }
         CloseBalloon();

@@ -161,7 +161,7 @@ public sealed class EquipRarityupModalController : ModalPrefabController<EquipRa
             ShortageCallback = (item1, item2, token1, token2) =>
             {
                 var key = EquipModelUtil.GetNotEnoughMessageKey(equip.EquipType, !enough, count, item1, item2, token1, token2, cost, null);
-                if (!string.IsNullOrEmpty(key)) PopTextComponentController.Open(MessageKeyText.Get(key));
+                if (!string.IsNullOrEmpty(key)) PopTextComponentController.OpenByFormat(key, []);
             },
             CloseCallback = CloseBalloon,
             ConfimButtonCallBack = () =>
