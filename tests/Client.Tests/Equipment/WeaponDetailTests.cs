@@ -36,8 +36,8 @@ public sealed class WeaponDetailTests(LoopbackApiServer server) : EquipmentTest(
 
         Assert.True((view.RarityUpButton!.SceneObject.ActiveSelf, view.BurnButton!.IsShown, lockShown) == shown, why);
         Assert.Equal(deck != ChampionshipDeckType.None, view.ChampionshipText!.SceneObject.ActiveSelf);
-        // An allowed burn without the rarity-up button beside it moves to the lone place.
-        var burnAllowed = !battlePass && deck == ChampionshipDeckType.None && lockBit == 0;
+        // A burn the opener allows moves to the lone place without the rarity-up button beside it.
+        var burnAllowed = !battlePass && deck == ChampionshipDeckType.None;
         Assert.Equal(burnAllowed && !shown.RarityUp, view.BurnButton.RectTransform!.LocalPosition.X == WeaponDetailModalController.LoneBurnButtonX);
     }
 
