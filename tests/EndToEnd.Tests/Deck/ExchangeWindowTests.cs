@@ -16,7 +16,7 @@ namespace Quorin.EndToEnd.Tests.Deck;
 /// The equipment exchange in a real window against the development server, by the pointer: Kaede's
 /// member menu in team 1 opens it; her weapon is swapped through the confirmation, removed and another
 /// put on, a bracelet is put on, a card taken off and another put into the freed slot, and with all
-/// four slots full a fifth card is placed by tapping slot 2. After the server starts again it answers
+/// four slots full a fifth card is placed by tapping slot 2 and confirming the swap. After the server starts again it answers
 /// the team as the screen left it.
 /// </summary>
 public sealed class ExchangeWindowTests : IDisposable
@@ -108,6 +108,9 @@ public sealed class ExchangeWindowTests : IDisposable
             Assert.Equal(ExchangeEquipCardModalController.SelectMode.Skill, modal.Mode);
             Shoot(window, host, "skill-select.png");
             Tap(window, host, modal.SkillSlots[2].PrefabScript!.Button!.SceneObject, settle: 30);
+            var cardSwap = Opened<EquipChangeConfirmationModalController>(host);
+            Shoot(window, host, "card-confirmation.png");
+            Tap(window, host, cardSwap.PrefabScript!.ChangeButton!.SceneObject, settle: 40);
             WaitForSaves(window, host);
             Assert.Equal(fifth, Member(kaede).EquipSkillCardIdList[2]);
             Shoot(window, host, "skills.png");
