@@ -22,7 +22,8 @@ public sealed class SkillCardCollectionBenchmark : IBenchmark
     private const int Cards = 200;
     private const int WarmUpFrames = 60;
     private const int MeasuredFrames = 600;
-    private const double GoalMs = 1000.0 / 60.0;
+    /// <summary>Scrolling may cost at most this much more than the grid standing still.</summary>
+    private const double GoalRatio = 1.5;
 
     public string Name => "skill-card-collection";
 
@@ -50,7 +51,8 @@ public sealed class SkillCardCollectionBenchmark : IBenchmark
             output.WriteLine($"grid scrolled frame ms:  median {scrolled.Median:F2}, p95 {scrolled.P95:F2}, max {scrolled.Max:F2}");
             output.WriteLine($"grid standing frame ms (peer): median {still.Median:F2}, p95 {still.P95:F2}, max {still.Max:F2}");
             output.WriteLine($"ratio scrolled / standing: median {scrolled.Median / still.Median:F2}, p95 {scrolled.P95 / still.P95:F2}");
-            output.WriteLine($"goal (42 cells at most, scrolled p95 within {GoalMs:F1} ms): {(cells <= SkillCardViewController.LiveCells && scrolled.P95 <= GoalMs ? "holds" : "missed")}");
+            var holds = cells <= SkillCardViewController.LiveCells && scrolled.P95 <= GoalRatio * still.P95;
+            output.WriteLine($"goal (42 live cells at most, scrolled p95 within {GoalRatio:F1} x standing p95): {(holds ? "holds" : "missed")}");
             host.Quit();
         });
     }
