@@ -14,8 +14,8 @@ namespace Quorin.Benchmarks;
 /// <summary>
 /// The skill card collection from the content the desktop program's build writes, in a real window (run it
 /// under Xvfb, with software GL for the figure): 200 held cards on the grid's 42 recycled cells scrolled down
-/// and back at a steady pace beside the same grid standing still, with the ratio and whether a scrolled frame
-/// stays within a 60 Hz frame.
+/// and back at a steady pace beside the same grid standing still, with the ratio and whether scrolling stays
+/// within one and a half times the standing frame.
 /// </summary>
 public sealed class SkillCardCollectionBenchmark : IBenchmark
 {
