@@ -129,6 +129,24 @@ internal static class DeckWindowDriver
         for (var i = 0; i < settle; i++) host.RunFrame();
     }
 
+    /// <summary>A press at the widget's centre moved up by <paramref name="distance"/> over some frames and released, then the screens settle.</summary>
+    public static void DragUp(ScriptedWindow window, EngineHost host, SceneObject widget, float distance)
+    {
+        var start = Centre(widget);
+        window.Pointer = start;
+        window.Pressed = true;
+        host.RunFrame();
+        const int steps = 20;
+        for (var i = 1; i <= steps; i++)
+        {
+            window.Pointer = start - new Vector2(0f, distance * i / steps);
+            host.RunFrame();
+        }
+        window.Pressed = false;
+        host.RunFrame();
+        Screens.Settle(host);
+    }
+
     /// <summary>Taps the widget once it shows and stands still (see the other overload).</summary>
     public static void Tap(ScriptedWindow window, EngineHost host, SceneObject widget) => Tap(window, host, () => widget);
 
@@ -159,6 +177,14 @@ internal static class DeckWindowDriver
 
     private static string State(EngineHost host) =>
         $"top {VlSceneManager.GetLatestController(VlSceneLayer.Modal, false)}, closeable {Controller(host).IsCloseable}, settled {Screens.Settled()}";
+
+    /// <summary>Whether the exchange's cell of the item lies wholly inside its list's visible space.</summary>
+    public static bool IsShown(ExchangeEquipCardModalController modal, long item)
+    {
+        var list = UIGeometry.ScreenRect(modal.PrefabScript!.EquipScroll!.ViewSpace);
+        return modal.EquipCells.FirstOrDefault(c => c.PrefabObj is { ActiveSelf: true } && c.EquipModel?.UniqueId == item) is { RectTransform: { } rect }
+            && UIGeometry.ScreenRect(rect) is var cell && cell.Y >= list.Y && cell.YMax <= list.YMax;
+    }
 
     /// <summary>Whether the picker's icon lies wholly inside its scroll view's visible space.</summary>
     public static bool IsShown(UnitChangeModalController picker, UnitButtonComponentController button)

@@ -76,6 +76,8 @@ public sealed class ExchangeWindowTests : IDisposable
             WaitForSaves(window, host);
             Assert.Equal(0, Member(kaede).EquipNftWeaponId);
             Assert.False(modal.EquipSlots[0].PrefabObj!.ActiveSelf);
+            // The list puts the first weapon, a Common one, below those of higher rarities.
+            while (!IsShown(modal, worn)) DragUp(window, host, view.EquipScroll!.SceneObject, 400f);
             TapCell(window, host, modal, worn);
             Tap(window, host, modal.SelectMenu!.PrefabScript!.UseButton!.SceneObject, settle: 30);
             WaitForSaves(window, host);

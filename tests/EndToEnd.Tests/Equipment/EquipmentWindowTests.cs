@@ -166,7 +166,9 @@ public sealed class EquipmentWindowTests : IDisposable
             Assert.Equal(level + 1, UserDataManager.Ins.GetSkillCardList().First(c => c.UserSkillCardId == slash.UserSkillCardId).Level);
             Shoot(window, host, "card-result.png");
             Tap(window, host, ((SpecialSkillLevelupModalController)Top!).PrefabScript!.CloseButton!.SceneObject);
-            Assert.True(Waits.Run(host, () => Top == card), "The level-up result did not close.");
+            Assert.True(Waits.Run(host, () => Top is not SpecialSkillLevelupModalController), "The level-up result did not close.");
+            Screens.Settle(host);
+            Assert.Same(card, Top);
             Tap(window, host, card.PrefabScript.CloseButton!.SceneObject);
 
             // The NFT collection's weapon tab, a weapon's detail and its lock.
@@ -215,6 +217,7 @@ public sealed class EquipmentWindowTests : IDisposable
     private static T OpenDetail<T>(ScriptedWindow window, EngineHost host, ExchangeEquipCardModalController exchange, long item)
         where T : class, IVlPrefabController
     {
+        for (var drags = 0; !IsShown(exchange, item) && drags < 20; drags++) DragUp(window, host, exchange.PrefabScript!.EquipScroll!.SceneObject, 300f);
         Tap(window, host, () => exchange.EquipCells.FirstOrDefault(c => c.PrefabObj is { ActiveInHierarchy: true } && c.EquipModel?.UniqueId == item)?.PrefabScript?.EquipButton?.SceneObject);
         Tap(window, host, () => exchange.SelectMenu?.PrefabScript?.DetailButton?.SceneObject);
         return Opened<T>(host);

@@ -23,7 +23,7 @@ public sealed class EquipRarityUpdateModal : RarityModalView
 
     private static MaterialSlot Slot(SceneObject panel, int index)
     {
-        var place = Box($"MaterialSlot{index + 1}", panel, 190f + index * 130f, 384f, 100f, 100f);
+        var place = Box($"MaterialSlot{index + 1}", panel, 140f + index * 140f, 384f, 100f, 100f);
         var empty = Box("MaterialEmptySlot", place, 0f, 0f, 100f, 100f);
         DialogLook.Fill(empty, DeckLook.Slot);
         Label(UILayout.Stretched("Text", empty), 40f, Color.White).Label.Text = "+";

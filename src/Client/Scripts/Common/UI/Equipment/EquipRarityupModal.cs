@@ -27,8 +27,8 @@ public sealed class EquipRarityupModal : RarityModalView
     private static SceneObject Build()
     {
         var panel = BuildShared<EquipRarityupModal>("EquipRarityupModal", out var view);
-        for (var i = 0; i < 3; i++) Box($"ItemIcon{i + 1}", panel, 130f + i * 130f, 384f, 100f, 100f);
-        var top = Label(Box("WarningMessageTopText", panel, 20f, 500f, 580f, 50f), 15f, DialogLook.Ink, TextAnchor.MiddleCenter);
+        for (var i = 0; i < 3; i++) Box($"ItemIcon{i + 1}", panel, 80f + i * 130f, 384f, 100f, 100f);
+        var top = Label(Box("WarningMessageTopText", panel, 20f, 500f, 480f, 50f), 15f, DialogLook.Ink, TextAnchor.MiddleCenter);
         top.Label.Wrap = true;
         view.WarningMessageTopText = top;
         return panel.Transform.Parent!.SceneObject;

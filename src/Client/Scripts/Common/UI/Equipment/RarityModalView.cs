@@ -13,7 +13,7 @@ namespace Velloran.Quorin.UISystem;
 /// </summary>
 public abstract class RarityModalView : Behaviour
 {
-    protected const float PanelWidth = 620f;
+    protected const float PanelWidth = 520f;
     protected const float PanelHeight = 720f;
 
     private static readonly Rarity[] Targets = [Rarity.UnCommon, Rarity.Rare, Rarity.Epic, Rarity.Legendary];
@@ -60,37 +60,37 @@ public abstract class RarityModalView : Behaviour
         var panel = DialogLook.DialogPanel(root, new Vector2(PanelWidth, PanelHeight));
         view = root.AddComponent<TView>();
         DialogLook.CloseButton(panel);
-        Label(Box("MessageText", panel, 20f, 20f, 520f, 44f), 24f, DialogLook.Ink);
-        Slot(panel, "BeforeRarity", 40f, Rarity.Common);
-        Label(Box("Arrow", panel, 150f, 90f, 40f, 60f), 30f, DialogLook.Ink).Label.Text = "→";
-        for (var i = 0; i < Targets.Length; i++) Slot(panel, $"AfterRarity{i + 1}", 200f + i * 100f, Targets[i]);
-        Label(Box("BaseText", panel, 20f, 190f, 580f, 28f), 18f, DialogLook.Ink, TextAnchor.MiddleLeft);
-        Box("BaseIconPlace", panel, 250f, 220f, 120f, 120f);
-        Label(Box("MaterialText", panel, 20f, 350f, 580f, 28f), 18f, DialogLook.Ink, TextAnchor.MiddleLeft);
-        var caution = Label(Box("CautionText", panel, 20f, 560f, 580f, 40f), 15f, Shortage.WithAlpha(1f), TextAnchor.MiddleCenter);
+        Label(Box("MessageText", panel, 20f, 20f, 420f, 44f), 24f, DialogLook.Ink);
+        Slot(panel, "BeforeRarity", 20f, Rarity.Common);
+        Label(Box("Arrow", panel, 104f, 90f, 30f, 60f), 30f, DialogLook.Ink).Label.Text = "→";
+        for (var i = 0; i < Targets.Length; i++) Slot(panel, $"AfterRarity{i + 1}", 150f + i * 90f, Targets[i]);
+        Label(Box("BaseText", panel, 20f, 190f, 480f, 28f), 18f, DialogLook.Ink, TextAnchor.MiddleLeft);
+        Box("BaseIconPlace", panel, 200f, 220f, 120f, 120f);
+        Label(Box("MaterialText", panel, 20f, 350f, 480f, 28f), 18f, DialogLook.Ink, TextAnchor.MiddleLeft);
+        var caution = Label(Box("CautionText", panel, 20f, 560f, 480f, 40f), 15f, Shortage.WithAlpha(1f), TextAnchor.MiddleCenter);
         caution.Label.Wrap = true;
         caution.SceneObject.SetActive(false);
-        var button = UIRarityUpButton.Build(panel, 170f, 620f);
+        var button = UIRarityUpButton.Build(panel, 120f, 620f);
         button.InitFromCache();
         return panel;
     }
 
     private static void Slot(SceneObject panel, string name, float x, Rarity target)
     {
-        var slot = Box(name, panel, x, 80f, 90f, 100f);
+        var slot = Box(name, panel, x, 80f, 80f, 100f);
         var info = slot.AddComponent<RarityUpInfo>();
         info.TargetRarity = target;
         info.RarityIconDataList = [.. Enum.GetValues<Rarity>().Where(r => r != Rarity.Special)
             .Select(r => new RarityUpInfo.RarityIconData(r, UiArt.Sprite($"equip_frame_{(int)r}")))];
-        var icon = Box("RarityIcon", slot, 25f, 0f, 40f, 40f);
+        var icon = Box("RarityIcon", slot, 20f, 0f, 40f, 40f);
         info.RarityIcon = icon.AddComponent<Image>();
         var or = Box("OrText", slot, -20f, 0f, 20f, 40f);
         Label(or, 14f, DialogLook.Ink).Label.Text = "or";
         or.SetActive(false);
         info.OrTextObject = or;
-        var rate = Box("RateText", slot, 0f, 44f, 90f, 40f);
-        info.RarityUpRateText = Label(Box("RarityUpRateText", rate, 0f, 0f, 60f, 40f), 20f, DialogLook.Ink, TextAnchor.MiddleRight);
-        info.RarityUpPercentText = Label(Box("RarityUpPercentText", rate, 60f, 0f, 30f, 40f), 16f, DialogLook.Ink, TextAnchor.MiddleLeft);
+        var rate = Box("RateText", slot, 0f, 44f, 80f, 40f);
+        info.RarityUpRateText = Label(Box("RarityUpRateText", rate, 0f, 0f, 54f, 40f), 20f, DialogLook.Ink, TextAnchor.MiddleRight);
+        info.RarityUpPercentText = Label(Box("RarityUpPercentText", rate, 54f, 0f, 26f, 40f), 16f, DialogLook.Ink, TextAnchor.MiddleLeft);
         rate.SetActive(false);
         info.RateTextObject = rate;
     }
