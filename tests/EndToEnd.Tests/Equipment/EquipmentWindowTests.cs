@@ -115,8 +115,14 @@ public sealed class EquipmentWindowTests : IDisposable
             Assert.True(Waits.Run(host, () => Top == detail), "The result did not close.");
             Tap(window, host, ViewClose(detail));
 
-            // A Trinity Necklace's rarity-up from the necklace tab.
+            // A Trinity Necklace's rarity-up from the necklace tab, filtered to Common charms.
             Tap(window, host, view.EquipTab[(int)ExchangeEquipCardModalController.EquipPointType.CharmHead].Button!.SceneObject);
+            Tap(window, host, view.FilterButton.SceneObject);
+            filter = Opened<EquipFilterModalController>(host);
+            Tap(window, host, filter.PrefabScript!.CharmRarityToggles.Toggles["Common"].SceneObject);
+            Tap(window, host, filter.PrefabScript.DecisionButton!.SceneObject);
+            Assert.True(Waits.Run(host, () => Top == exchange), "The filter did not close.");
+            Assert.All(exchange.EquipEntries, e => Assert.Equal(Rarity.Common, e.EquipModel!.Rarity));
             var necklace = exchange.EquipEntries.First(e => e.LockBit == 0 && e.EquipModel is CharmModel { CharmId: 5111 }).EquipModel!;
             var charm = OpenDetail<CharmDetailModalController>(window, host, exchange, necklace.UniqueId);
             Tap(window, host, charm.PrefabScript!.RarityUpButton!.SceneObject);
@@ -165,7 +171,8 @@ public sealed class EquipmentWindowTests : IDisposable
             Opened<SpecialSkillLevelupModalController>(host);
             Assert.Equal(level + 1, UserDataManager.Ins.GetSkillCardList().First(c => c.UserSkillCardId == slash.UserSkillCardId).Level);
             Shoot(window, host, "card-result.png");
-            Tap(window, host, ((SpecialSkillLevelupModalController)Top!).PrefabScript!.CloseButton!.SceneObject);
+            // The first tap ends the result's animation, a later one closes it.
+            for (var taps = 0; taps < 6 && Top is SpecialSkillLevelupModalController { PrefabScript.CloseButton: { } close }; taps++) Tap(window, host, close.SceneObject, settle: 40);
             Assert.True(Waits.Run(host, () => Top is not SpecialSkillLevelupModalController), "The level-up result did not close.");
             Screens.Settle(host);
             Assert.Same(card, Top);
