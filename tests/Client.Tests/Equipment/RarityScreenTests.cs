@@ -184,6 +184,27 @@ public sealed class RarityScreenTests(LoopbackApiServer server) : EquipmentTest(
         Assert.Equal(-(234f + 15f + 200f + 15f) / 1.5f, column.RarityView!.AnchoredPosition.Y, 3);
     }
 
+    [Fact]
+    public void A_level_up_lists_only_other_copies_of_its_master_at_its_level_and_keeps_the_base_as_it_was()
+    {
+        var target = Level(HoldWeapon(Base, 63), 5);
+        long[] same = [Level(HoldWeapon(1, 63), 5).UniqueId, Level(HoldWeapon(2, 63, locked: true), 5).UniqueId];
+        Level(HoldWeapon(3, 63), 4);
+        Level(HoldWeapon(4, 63), 6);
+        Level(HoldWeapon(5, 62), 5);
+
+        Assert.Equal(same, EquipLevelUpSelectModalController.CandidatesOf(target).Select(m => m.UniqueId));
+        var before = EquipLevelUpConfirmationModalController.Snapshot(target)!;
+        target.UpdateData(new ProtoUserNftWeaponData { NftWeaponId = Base, WeaponId = 63, Level = 6 });
+        Assert.Equal((5, 6), (((WeaponModel)before).Level, target.Level));
+    }
+
+    private static WeaponModel Level(WeaponModel weapon, int level)
+    {
+        weapon.UpdateData(new ProtoUserNftWeaponData { NftWeaponId = weapon.NftWeaponId, WeaponId = weapon.WeaponId, Level = level, LockFlg = weapon.IsLockFlg ? 1 : 0 });
+        return weapon;
+    }
+
     private EquipRarityupModalController OpenRarityUp(WeaponModel weapon, int copies)
     {
         for (var i = 1; i <= copies; i++) HoldWeapon(Base + i, weapon.WeaponId);

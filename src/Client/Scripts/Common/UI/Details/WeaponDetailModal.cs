@@ -71,6 +71,9 @@ public sealed class WeaponDetailModal : Behaviour
 
     public vlText? CannotBeDisassembledText { get; set; }
 
+    /// <summary>Opens the level-up chain; shown only with the developer tools on.</summary>
+    public vlButton? DeveloperLevelUpButton { get; set; }
+
     protected override void Awake()
     {
         CloseButton = ViewSearch.Deep<vlButton>(Transform, "CloseButton");
@@ -106,6 +109,8 @@ public sealed class WeaponDetailModal : Behaviour
         Label(Box("RarityNameText", panel, 214f, 100f, 266f, 30f), 18f, DialogLook.Ink, TextAnchor.MiddleLeft);
         Label(Box("ClassNameText", panel, 214f, 134f, 266f, 30f), 17f, DialogLook.Ink, TextAnchor.MiddleLeft);
         view.ChampionshipText = Label(Box("ChampionshipText", panel, 214f, 168f, 266f, 30f), 15f, Chosen, TextAnchor.MiddleLeft);
+        view.DeveloperLevelUpButton = Button("DeveloperLevelUpButton", panel, "", Slot, 370f, 200f, 54f, 44f, 14f);
+        view.DeveloperLevelUpButton.GetComponentInChildren<Label>()!.Text = "Lv+";
         var info = Button("InfoButton", panel, "", Tab, 430f, 200f, 44f, 44f, 20f);
         info.GetComponentInChildren<Label>()!.Text = "i";
         view.Passives = CharmDetailModal.PassiveList(panel);

@@ -263,6 +263,14 @@ public sealed class WeaponDetailModalController : ModalPrefabController<WeaponDe
         VlSceneManager.OpenModal(new CommonInfoModalController(), null);
     }
 
+    /// <summary>The level-up chain, which no player's screen offers: the developer switch opens it for the weapon shown.</summary>
+    public void OpenLevelUpChain()
+    {
+        if (_param?.WeaponModel is not { } weapon) return;
+        VlDataManager.SetData(EquipLevelUpSelectModalController.Key.Init, new EquipLevelUpSelectModalController.Parameter { EquipModel = weapon });
+        VlSceneManager.OpenModal(new EquipLevelUpSelectModalController(), null);
+    }
+
     public void OnPushLockStatusButton() => SendLock(false);
 
     public void OnPushUnLockStatusButton() => SendLock(true);
@@ -280,6 +288,8 @@ public sealed class WeaponDetailModalController : ModalPrefabController<WeaponDe
         UIUtil.AddClickListenerForvlButton(view.CloseButton, Close);
         UIUtil.AddClickListenerForvlButton(view.RarityUpButton, OpenRarityUpMenu);
         UIUtil.AddClickListenerForvlButton(view.InfoButton, InfoButton);
+        view.DeveloperLevelUpButton?.SceneObject.SetActive(DeveloperSettings.Current.Developer);
+        UIUtil.AddClickListenerForvlButton(view.DeveloperLevelUpButton, OpenLevelUpChain);
         UIUtil.AddClickListenerForvlButton(view.LockStatusButton, OnPushLockStatusButton);
         UIUtil.AddClickListenerForvlButton(view.UnLockStatusButton, OnPushUnLockStatusButton);
         if (_param?.IsDeck == true) return;
