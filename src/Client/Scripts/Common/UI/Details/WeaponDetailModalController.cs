@@ -131,8 +131,10 @@ public sealed class WeaponDetailModalController : ModalPrefabController<WeaponDe
         view.WeaponNameText?.SetText(weapon?.Name ?? "");
         view.RarityNameText?.SetText(weapon?.RarityText ?? "");
         view.ClassNameText?.SetText(weapon?.ClassText ?? "");
-        if (view.WeaponNameText != null) view.WeaponNameText.Label.Color = colour;
-        if (view.RarityNameText != null) view.RarityNameText.Label.Color = colour;
+        // The light panel shows the name and rarity in ink until a rarity change highlights them.
+        var heading = param.Highlight ? colour : DialogLook.Ink;
+        if (view.WeaponNameText != null) view.WeaponNameText.Label.Color = heading;
+        if (view.RarityNameText != null) view.RarityNameText.Label.Color = heading;
         view.RarityUpEvent?.SetActive(false);
         if (view.DetailWeaponIcon is { } icon) EquipModelUtil.LocaImage(weapon, _loader, icon);
         var bits = param.LockBit;
