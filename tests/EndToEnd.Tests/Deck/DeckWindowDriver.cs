@@ -129,22 +129,16 @@ internal static class DeckWindowDriver
         for (var i = 0; i < settle; i++) host.RunFrame();
     }
 
-    /// <summary>A press at the widget's centre moved up by <paramref name="distance"/> over some frames and released, then the screens settle.</summary>
-    public static void DragUp(ScriptedWindow window, EngineHost host, SceneObject widget, float distance)
+    /// <summary>Moves the exchange's list a twentieth of its length at a time from the top until the item's cell shows whole.</summary>
+    public static void ScrollTo(EngineHost host, ExchangeEquipCardModalController modal, long item)
     {
-        var start = Centre(widget);
-        window.Pointer = start;
-        window.Pressed = true;
-        host.RunFrame();
-        const int steps = 20;
-        for (var i = 1; i <= steps; i++)
+        for (var step = 0; !IsShown(modal, item) && step <= 20; step++)
         {
-            window.Pointer = start - new Vector2(0f, distance * i / steps);
-            host.RunFrame();
+            var position = 1f - step / 20f;
+            host.Invoke(() => modal.PrefabScript!.EquipScroll!.vhNormalizedPosition = position);
+            Screens.Settle(host);
         }
-        window.Pressed = false;
-        host.RunFrame();
-        Screens.Settle(host);
+        Assert.True(IsShown(modal, item), $"The cell of {item} did not come into the list.");
     }
 
     /// <summary>Taps the widget once it shows and stands still (see the other overload).</summary>

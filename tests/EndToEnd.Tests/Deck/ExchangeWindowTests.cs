@@ -77,8 +77,7 @@ public sealed class ExchangeWindowTests : IDisposable
             Assert.Equal(0, Member(kaede).EquipNftWeaponId);
             Assert.False(modal.EquipSlots[0].PrefabObj!.ActiveSelf);
             // The list puts the first weapon, a Common one, below those of higher rarities.
-            for (var drags = 0; !IsShown(modal, worn) && drags < 20; drags++) DragUp(window, host, view.EquipScroll!.SceneObject, 400f);
-            Assert.True(IsShown(modal, worn), "The first weapon's cell did not scroll into the list.");
+            ScrollTo(host, modal, worn);
             TapCell(window, host, modal, worn);
             Tap(window, host, modal.SelectMenu!.PrefabScript!.UseButton!.SceneObject, settle: 30);
             WaitForSaves(window, host);

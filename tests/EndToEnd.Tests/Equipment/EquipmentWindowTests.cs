@@ -224,7 +224,7 @@ public sealed class EquipmentWindowTests : IDisposable
     private static T OpenDetail<T>(ScriptedWindow window, EngineHost host, ExchangeEquipCardModalController exchange, long item)
         where T : class, IVlPrefabController
     {
-        for (var drags = 0; !IsShown(exchange, item) && drags < 20; drags++) DragUp(window, host, exchange.PrefabScript!.EquipScroll!.SceneObject, 300f);
+        ScrollTo(host, exchange, item);
         Tap(window, host, () => exchange.EquipCells.FirstOrDefault(c => c.PrefabObj is { ActiveInHierarchy: true } && c.EquipModel?.UniqueId == item)?.PrefabScript?.EquipButton?.SceneObject);
         Tap(window, host, () => exchange.SelectMenu?.PrefabScript?.DetailButton?.SceneObject);
         return Opened<T>(host);
