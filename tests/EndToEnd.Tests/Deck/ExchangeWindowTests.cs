@@ -78,8 +78,8 @@ public sealed class ExchangeWindowTests : IDisposable
             Assert.False(modal.EquipSlots[0].PrefabObj!.ActiveSelf);
             // The list puts the first weapon, a Common one, below those of higher rarities.
             ScrollTo(host, modal, worn);
-            TapCell(window, host, modal, worn);
-            Tap(window, host, modal.SelectMenu!.PrefabScript!.UseButton!.SceneObject, settle: 30);
+            Tap(window, host, () => modal.EquipCells.FirstOrDefault(c => c.PrefabObj is { ActiveSelf: true } && c.EquipModel?.UniqueId == worn)?.PrefabScript?.EquipButton?.SceneObject);
+            Tap(window, host, () => modal.SelectMenu?.PrefabScript?.UseButton?.SceneObject);
             WaitForSaves(window, host);
             Assert.Equal(worn, Member(kaede).EquipNftWeaponId);
 
