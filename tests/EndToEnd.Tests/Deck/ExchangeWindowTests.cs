@@ -77,8 +77,7 @@ public sealed class ExchangeWindowTests : IDisposable
             Assert.Equal(0, Member(kaede).EquipNftWeaponId);
             Assert.False(modal.EquipSlots[0].PrefabObj!.ActiveSelf);
             // The list puts the first weapon, a Common one, below those of higher rarities.
-            ScrollTo(host, modal, worn);
-            Tap(window, host, () => modal.EquipCells.FirstOrDefault(c => c.PrefabObj is { ActiveSelf: true } && c.EquipModel?.UniqueId == worn)?.PrefabScript?.EquipButton?.SceneObject);
+            TapCell(window, host, modal, worn);
             Tap(window, host, () => modal.SelectMenu?.PrefabScript?.UseButton?.SceneObject);
             WaitForSaves(window, host);
             Assert.Equal(worn, Member(kaede).EquipNftWeaponId);
@@ -150,8 +149,11 @@ public sealed class ExchangeWindowTests : IDisposable
     private static long UsableCard(ExchangeEquipCardModalController modal, OutGameTeamMemberModel member) =>
         modal.SkillEntries.First(e => e.LockBit == 0 && !member.EquipSkillCardIdList.Contains(e.SkillCardModel!.UserSkillCardId)).SkillCardModel!.UserSkillCardId;
 
-    private static void TapCell(ScriptedWindow window, EngineHost host, ExchangeEquipCardModalController modal, long item) =>
-        Tap(window, host, modal.EquipCells.First(c => c.PrefabObj is { ActiveSelf: true } && c.EquipModel?.UniqueId == item).PrefabScript!.EquipButton!.SceneObject, settle: 20);
+    private static void TapCell(ScriptedWindow window, EngineHost host, ExchangeEquipCardModalController modal, long item)
+    {
+        ScrollTo(host, modal, item);
+        Tap(window, host, () => modal.EquipCells.FirstOrDefault(c => c.PrefabObj is { ActiveSelf: true } && c.EquipModel?.UniqueId == item)?.PrefabScript?.EquipButton?.SceneObject);
+    }
 
     private static void TapCard(ScriptedWindow window, EngineHost host, ExchangeEquipCardModalController modal, long card) =>
         Tap(window, host, modal.SkillCells.First(c => c.PrefabObj is { ActiveSelf: true } && c.SkillCardModel?.UserSkillCardId == card).PrefabScript!.Button!.SceneObject, settle: 20);
