@@ -87,9 +87,9 @@ public sealed class CharmUpdateTests : ServerTest
     }
 
     [Fact]
-    public async Task AnOperationThisServerDoesNotDoIsUnimplemented()
+    public async Task AnOperationThisServerDoesNotKnowIsUnimplemented()
     {
-        var refusal = await Assert.ThrowsAsync<RpcException>(() => Client.CallAsync(Player.Token, new UpdateCharmRequest { RequestBf = (int)RequestFlg.RarityUp, NftCharmId = Free }));
+        var refusal = await Assert.ThrowsAsync<RpcException>(() => Client.CallAsync(Player.Token, new UpdateCharmRequest { RequestBf = 8, NftCharmId = Free }));
 
         Assert.Equal(StatusCode.Unimplemented, refusal.StatusCode);
     }

@@ -34,6 +34,7 @@ internal static class GameRequestHandlers
         new OfflineBattleHandler(),
         new VirtualCurrencyExchangeRateHandler(),
         new CharmUpdateHandler(),
+        new CardUpdateHandler(),
         new WeaponUpdateHandler(),
         new LoginBonusHandler(),
         new InviteHandler(),

@@ -65,6 +65,7 @@ internal static class TokenEndpoint
         SampleCollection.GrantTo(holdings, server.Content.Master);
         SampleCollection.GrantEarnings(new TokenRecords(sql), holdings, server.Content.Master, player.UserId);
         GrowthSamples.GrantTo(holdings, server.Content.Master);
+        EquipmentGrowthSamples.GrantTo(holdings, server.Content.Master);
         new Profiles(sql, player.UserId).GrantSamples(server.Content.Master);
         // The sample boxes a player gets on the first look at them, given now: the first home batch then only reads.
         new NftBoxRecords(sql, player.UserId).Unopened(now);

@@ -90,9 +90,21 @@ internal sealed class Holdings(SqlSession sql, long userId)
                 : "DELETE FROM charms WHERE user_id = $id AND owned_id = $owned",
             ("$id", userId), ("$owned", ownedId)) > 0;
 
+    /// <summary>Stores a new master and level for one of the player's charms or weapons.</summary>
+    public bool UpdateEquipment(EquipmentKind kind, long ownedId, int masterId, int level) =>
+        sql.Execute(kind == EquipmentKind.Weapon
+                ? "UPDATE weapons SET master_id = $master, level = $level WHERE user_id = $id AND owned_id = $owned"
+                : "UPDATE charms SET master_id = $master, level = $level WHERE user_id = $id AND owned_id = $owned",
+            ("$id", userId), ("$owned", ownedId), ("$master", masterId), ("$level", level)) > 0;
+
     public long AddSkillCard(int skillCardId, int level) =>
         Insert("INSERT INTO skill_cards (user_id, skill_card_id, level) VALUES ($id, $card, $level) RETURNING owned_id",
             ("$card", skillCardId), ("$level", level));
+
+    /// <summary>Stores a skill card's level and spare copies.</summary>
+    public bool UpdateSkillCard(long ownedId, int level, int spare) =>
+        sql.Execute("UPDATE skill_cards SET level = $level, spare = $spare WHERE user_id = $id AND owned_id = $owned",
+            ("$id", userId), ("$owned", ownedId), ("$level", level), ("$spare", spare)) > 0;
 
     /// <summary>Adds copies of a skill card: to the spares of the player's first such card, or as a new card at level 1 holding the rest.</summary>
     public void AddSkillCardCopies(int skillCardId, int copies)

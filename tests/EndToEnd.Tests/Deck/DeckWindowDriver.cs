@@ -129,6 +129,18 @@ internal static class DeckWindowDriver
         for (var i = 0; i < settle; i++) host.RunFrame();
     }
 
+    /// <summary>Moves the exchange's list a twentieth of its length at a time from the top until the item's cell shows whole.</summary>
+    public static void ScrollTo(EngineHost host, ExchangeEquipCardModalController modal, long item)
+    {
+        for (var step = 0; !IsShown(modal, item) && step <= 20; step++)
+        {
+            var position = 1f - step / 20f;
+            host.Invoke(() => modal.PrefabScript!.EquipScroll!.vhNormalizedPosition = position);
+            Screens.Settle(host);
+        }
+        Assert.True(IsShown(modal, item), $"The cell of {item} did not come into the list.");
+    }
+
     /// <summary>Taps the widget once it shows and stands still (see the other overload).</summary>
     public static void Tap(ScriptedWindow window, EngineHost host, SceneObject widget) => Tap(window, host, () => widget);
 
@@ -159,6 +171,14 @@ internal static class DeckWindowDriver
 
     private static string State(EngineHost host) =>
         $"top {VlSceneManager.GetLatestController(VlSceneLayer.Modal, false)}, closeable {Controller(host).IsCloseable}, settled {Screens.Settled()}";
+
+    /// <summary>Whether the exchange's cell of the item lies wholly inside its list's visible space.</summary>
+    public static bool IsShown(ExchangeEquipCardModalController modal, long item)
+    {
+        var list = UIGeometry.ScreenRect(modal.PrefabScript!.EquipScroll!.ViewSpace);
+        return modal.EquipCells.FirstOrDefault(c => c.PrefabObj is { ActiveSelf: true } && c.EquipModel?.UniqueId == item) is { RectTransform: { } rect }
+            && UIGeometry.ScreenRect(rect) is var cell && cell.Y >= list.Y && cell.YMax <= list.YMax;
+    }
 
     /// <summary>Whether the picker's icon lies wholly inside its scroll view's visible space.</summary>
     public static bool IsShown(UnitChangeModalController picker, UnitButtonComponentController button)

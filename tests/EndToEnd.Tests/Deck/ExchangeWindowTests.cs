@@ -16,7 +16,7 @@ namespace Quorin.EndToEnd.Tests.Deck;
 /// The equipment exchange in a real window against the development server, by the pointer: Kaede's
 /// member menu in team 1 opens it; her weapon is swapped through the confirmation, removed and another
 /// put on, a bracelet is put on, a card taken off and another put into the freed slot, and with all
-/// four slots full a fifth card is placed by tapping slot 2. After the server starts again it answers
+/// four slots full a fifth card is placed by tapping slot 2 and confirming the swap. After the server starts again it answers
 /// the team as the screen left it.
 /// </summary>
 public sealed class ExchangeWindowTests : IDisposable
@@ -66,7 +66,7 @@ public sealed class ExchangeWindowTests : IDisposable
             Tap(window, host, modal.SelectMenu!.PrefabScript!.UseButton!.SceneObject, settle: 30);
             var confirmation = Assert.IsType<EquipChangeConfirmationModalController>(VlSceneManager.GetLatestController(VlSceneLayer.Modal, false));
             Shoot(window, host, "confirmation.png");
-            Tap(window, host, confirmation.PrefabScript!.ButtonRight!, settle: 40);
+            Tap(window, host, confirmation.PrefabScript!.ChangeButton!.SceneObject, settle: 40);
             WaitForSaves(window, host);
             Assert.Equal(other, Member(kaede).EquipNftWeaponId);
 
@@ -76,8 +76,9 @@ public sealed class ExchangeWindowTests : IDisposable
             WaitForSaves(window, host);
             Assert.Equal(0, Member(kaede).EquipNftWeaponId);
             Assert.False(modal.EquipSlots[0].PrefabObj!.ActiveSelf);
+            // The list puts the first weapon, a Common one, below those of higher rarities.
             TapCell(window, host, modal, worn);
-            Tap(window, host, modal.SelectMenu!.PrefabScript!.UseButton!.SceneObject, settle: 30);
+            Tap(window, host, () => modal.SelectMenu?.PrefabScript?.UseButton?.SceneObject);
             WaitForSaves(window, host);
             Assert.Equal(worn, Member(kaede).EquipNftWeaponId);
 
@@ -108,6 +109,9 @@ public sealed class ExchangeWindowTests : IDisposable
             Assert.Equal(ExchangeEquipCardModalController.SelectMode.Skill, modal.Mode);
             Shoot(window, host, "skill-select.png");
             Tap(window, host, modal.SkillSlots[2].PrefabScript!.Button!.SceneObject, settle: 30);
+            var cardSwap = Opened<EquipChangeConfirmationModalController>(host);
+            Shoot(window, host, "card-confirmation.png");
+            Tap(window, host, cardSwap.PrefabScript!.ChangeButton!.SceneObject, settle: 40);
             WaitForSaves(window, host);
             Assert.Equal(fifth, Member(kaede).EquipSkillCardIdList[2]);
             Shoot(window, host, "skills.png");
@@ -145,8 +149,11 @@ public sealed class ExchangeWindowTests : IDisposable
     private static long UsableCard(ExchangeEquipCardModalController modal, OutGameTeamMemberModel member) =>
         modal.SkillEntries.First(e => e.LockBit == 0 && !member.EquipSkillCardIdList.Contains(e.SkillCardModel!.UserSkillCardId)).SkillCardModel!.UserSkillCardId;
 
-    private static void TapCell(ScriptedWindow window, EngineHost host, ExchangeEquipCardModalController modal, long item) =>
-        Tap(window, host, modal.EquipCells.First(c => c.PrefabObj is { ActiveSelf: true } && c.EquipModel?.UniqueId == item).PrefabScript!.EquipButton!.SceneObject, settle: 20);
+    private static void TapCell(ScriptedWindow window, EngineHost host, ExchangeEquipCardModalController modal, long item)
+    {
+        ScrollTo(host, modal, item);
+        Tap(window, host, () => modal.EquipCells.FirstOrDefault(c => c.PrefabObj is { ActiveSelf: true } && c.EquipModel?.UniqueId == item)?.PrefabScript?.EquipButton?.SceneObject);
+    }
 
     private static void TapCard(ScriptedWindow window, EngineHost host, ExchangeEquipCardModalController modal, long card) =>
         Tap(window, host, modal.SkillCells.First(c => c.PrefabObj is { ActiveSelf: true } && c.SkillCardModel?.UserSkillCardId == card).PrefabScript!.Button!.SceneObject, settle: 20);

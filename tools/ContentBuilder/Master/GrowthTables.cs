@@ -129,7 +129,7 @@ public static class GrowthTables
         }
     }
 
-    /// <summary>Group 1 prices rarity-ups of items that are not NFTs, group 2 the NFT rarity updates.</summary>
+    /// <summary>Group 1 prices rarity-ups of items that are not NFTs and level-ups, group 2 the NFT rarity updates.</summary>
     private static void AddEquipmentGrowth(MasterTableSet tables)
     {
         var id = 0;
@@ -139,5 +139,7 @@ public static class GrowthTables
             tables.Add(new EquipmentGrowthMaster(++id, 1, rarity, 1, 1, 500 * rarity, 10 * rarity, 50 * rarity, 0, 0));
             tables.Add(new EquipmentGrowthMaster(++id, 2, rarity, 1, 1, 800 * rarity, 15 * rarity, 80 * rarity, 0, 0));
         }
+        // The level-up of a rarity-1 item pays by its own rarity's row.
+        tables.Add(new EquipmentGrowthMaster(++id, 1, 1, 1, 1, 300, 0, 0, 0, 0));
     }
 }

@@ -5,7 +5,7 @@ using static Velloran.Quorin.Api.Main.Shared.UpdateCharmRequest;
 namespace Quorin.DevServer.Game.Handlers;
 
 /// <summary>
-/// The charm operations this server does: the rarity-up preview of a charm, locking and unlocking
+/// The charm operations this server does: the rarity-up preview of a charm, a level-up or rarity-up, a rarity update, locking and unlocking
 /// charms, and burning one or several. Every charm named must be the player's; none on the market is locked,
 /// unlocked or burnt, and a burn follows the burn rules.
 /// </summary>
@@ -14,6 +14,10 @@ internal sealed class CharmUpdateHandler : RequestHandler<UpdateCharmRequest, Up
     public override UpdateCharmResponse Answer(UpdateCharmRequest request, GameCall call) => (RequestFlg)request.RequestBf switch
     {
         RequestFlg.RarityUpView => Preview(request, call),
+        RequestFlg.RarityUp => Grown(call, EquipmentGrowth.Grow(call, Holdings.EquipmentKind.Charm, request.NftCharmId, request.LvUpParam, request.IsUseItem,
+            request.VirtualCurrencyExchangeRateId)),
+        RequestFlg.PromoteExec => Grown(call, EquipmentGrowth.Update(call, Holdings.EquipmentKind.Charm, request.NftCharmId, request.LvUpParam, request.IsUseItem,
+            request.VirtualCurrencyExchangeRateId)),
         RequestFlg.Lock => SetLocked(request, call, locked: true),
         RequestFlg.Unlock => SetLocked(request, call, locked: false),
         RequestFlg.Burn => Burnt(call, [request.NftCharmId]),
@@ -24,13 +28,32 @@ internal sealed class CharmUpdateHandler : RequestHandler<UpdateCharmRequest, Up
 
     private static UpdateCharmResponse Preview(UpdateCharmRequest request, GameCall call)
     {
-        var charm = Own(call, request.CharmRarityUpView?.NftCharmId ?? 0);
-        var rarity = call.Master.CharmMasterTable.TryFindByCharmId(charm.MasterId, out var master) ? master.Rarity : 0;
+        var (piece, lots, pickup) = EquipmentGrowth.Chances(call, Holdings.EquipmentKind.Charm, request.CharmRarityUpView?.NftCharmId ?? 0);
         return new UpdateCharmResponse
         {
-            CharmRarityUpView = new ProtoGetCharmRarityUpView { BasePromoteCharmId = charm.OwnedId, BasePromoteRarity = rarity },
+            CharmRarityUpView = new ProtoGetCharmRarityUpView
+            {
+                BasePromoteCharmId = piece.Row.OwnedId,
+                BasePromoteRarity = piece.Rarity,
+                UncommonLot = lots.GetValueOrDefault(2),
+                RareLot = lots.GetValueOrDefault(3),
+                EpicLot = lots.GetValueOrDefault(4),
+                LegendaryLot = lots.GetValueOrDefault(5),
+                MysticLot = lots.GetValueOrDefault(6),
+                PickupFlg = pickup ? 1 : 0,
+            },
         };
     }
+
+    private static UpdateCharmResponse Grown(GameCall call, EquipmentGrowth.Outcome outcome) => new()
+    {
+        UserNftCharmData = OwnedRecords.Charm(outcome.Grown, call.UserId),
+        BeforeNftId = outcome.Grown.OwnedId,
+        AfterNftId = outcome.Grown.OwnedId,
+        UseNftIds = outcome.Consumed,
+        UserItem = outcome.Items,
+        UserTokenList = outcome.Tokens,
+    };
 
     private static UpdateCharmResponse SetLocked(UpdateCharmRequest request, GameCall call, bool locked)
     {

@@ -16,6 +16,9 @@ internal sealed class VirtualCurrencyExchangeRateHandler : RequestHandler<Virtua
         return Current(call);
     }
 
+    /// <summary>A price in the first token at this server's rate, rounded up as the client shows it.</summary>
+    public static decimal PriceAtRate(GameCall call, int basePrice) => decimal.Ceiling(basePrice * call.Server.Content.Shop.ExchangeRate);
+
     public static VirtualCurrencyExchangeRateResponse Current(GameCall call) => new()
     {
         Id = RateId,

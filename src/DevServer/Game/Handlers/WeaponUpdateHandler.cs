@@ -4,17 +4,54 @@ using static Velloran.Quorin.Api.Main.Shared.UpdateWeaponRequest;
 
 namespace Quorin.DevServer.Game.Handlers;
 
-/// <summary>The weapon operations this server does: locking and unlocking weapons, burning one, and burning several at once.</summary>
+/// <summary>
+/// The weapon operations this server does: the rarity-up preview, a level-up or rarity-up, a rarity update,
+/// locking and unlocking weapons, burning one, and burning several at once.
+/// </summary>
 internal sealed class WeaponUpdateHandler : RequestHandler<UpdateWeaponRequest, UpdateWeaponResponse>
 {
     public override UpdateWeaponResponse Answer(UpdateWeaponRequest request, GameCall call) => (RequestFlg)request.RequestBf switch
     {
+        RequestFlg.RarityUpView => Preview(request, call),
+        RequestFlg.RarityUp => Grown(call, EquipmentGrowth.Grow(call, Holdings.EquipmentKind.Weapon, request.NftWeaponId, request.LvUpParam, request.IsUseItem,
+            request.VirtualCurrencyExchangeRateId)),
+        RequestFlg.PromoteExec => Grown(call, EquipmentGrowth.Update(call, Holdings.EquipmentKind.Weapon, request.NftWeaponId, request.LvUpParam, request.IsUseItem,
+            request.VirtualCurrencyExchangeRateId)),
         RequestFlg.Lock => SetLocked(request, call, locked: true),
         RequestFlg.Unlock => SetLocked(request, call, locked: false),
         RequestFlg.Burn => Burnt(call, [request.NftWeaponId]),
         RequestFlg.BulkBurn => Burnt(call, request.NftWeaponBulkBurn?.NftWeaponIdList ?? []),
         _ => throw new GameApiException(Grpc.Core.StatusCode.Unimplemented, "Not available",
             $"{nameof(UpdateWeaponRequest)} with the operation {request.RequestBf} is not answered by this server."),
+    };
+
+    private static UpdateWeaponResponse Preview(UpdateWeaponRequest request, GameCall call)
+    {
+        var (piece, lots, pickup) = EquipmentGrowth.Chances(call, Holdings.EquipmentKind.Weapon, request.WeaponRarityUpView?.NftWeaponId ?? 0);
+        return new UpdateWeaponResponse
+        {
+            WeaponRarityUpView = new ProtoGetWeaponRarityUpView
+            {
+                BasePromoteWeaponId = piece.Row.OwnedId,
+                BasePromoteRarity = piece.Rarity,
+                UncommonLot = lots.GetValueOrDefault(2),
+                RareLot = lots.GetValueOrDefault(3),
+                EpicLot = lots.GetValueOrDefault(4),
+                LegendaryLot = lots.GetValueOrDefault(5),
+                MysticLot = lots.GetValueOrDefault(6),
+                PickupFlg = pickup ? 1 : 0,
+            },
+        };
+    }
+
+    private static UpdateWeaponResponse Grown(GameCall call, EquipmentGrowth.Outcome outcome) => new()
+    {
+        UserNftWeaponData = OwnedRecords.Weapon(outcome.Grown, call.UserId),
+        BeforeNftId = outcome.Grown.OwnedId,
+        AfterNftId = outcome.Grown.OwnedId,
+        UseNftIds = outcome.Consumed,
+        UserItem = outcome.Items,
+        UserTokenList = outcome.Tokens,
     };
 
     private static UpdateWeaponResponse SetLocked(UpdateWeaponRequest request, GameCall call, bool locked)

@@ -111,6 +111,11 @@ public sealed class ExchangeActionTests(LoopbackApiServer server) : ExchangeTest
         UseCard(modal, 34);
         Host.StepSeconds(0.3f);
         Tap(modal.SkillSlots[2].PrefabScript!.Button!.SceneObject);
+        // The slot holds a card: the swap is confirmed first.
+        var confirmation = Assert.IsType<EquipChangeConfirmationModalController>(VlSceneManager.GetLatestController(VlSceneLayer.Modal, false));
+        Assert.Equal(EquipType.SkillCard, confirmation.Param!.EquipType);
+        Tap(confirmation.PrefabScript!.ChangeButton!.SceneObject);
+        Host.StepSeconds(1);
 
         Assert.Equal([CardCost1, CardCost2, RareCard, LevelledCard], member.EquipSkillCardIdList);
         Assert.Equal((ExchangeEquipCardModalController.SelectMode.Default, 1), (modal.Mode, Changes));
@@ -145,7 +150,7 @@ public sealed class ExchangeActionTests(LoopbackApiServer server) : ExchangeTest
         UseEquip(modal, item);
         var confirmation = Assert.IsType<EquipChangeConfirmationModalController>(VlSceneManager.GetLatestController(VlSceneLayer.Modal, false));
         var view = confirmation.PrefabScript!;
-        Tap(confirm ? view.ButtonRight! : view.ButtonLeft!);
+        Tap((confirm ? view.ChangeButton! : view.CancelButton!).SceneObject);
         Host.StepSeconds(1);
         return confirmation;
     }

@@ -77,7 +77,7 @@ public sealed partial class ExchangeEquipCardModalController
             PlaceSkill(free, card.UserSkillCardId, entries, cells);
             return;
         }
-        OnSkillSlotSelected = slot => PlaceSkill(slot, card.UserSkillCardId, entries, cells);
+        OnSkillSlotSelected = slot => ConfirmOrApply(EquipType.SkillCard, _skillSlots[slot].SkillCardModel, card, () => PlaceSkill(slot, card.UserSkillCardId, entries, cells));
         SetSkillSelectMode(card.UserSkillCardId);
     }
 

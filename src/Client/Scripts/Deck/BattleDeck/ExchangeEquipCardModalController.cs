@@ -311,6 +311,7 @@ public sealed partial class ExchangeEquipCardModalController : ModalPrefabContro
         }
         UIUtil.AddClickListenerForvlButton(view.SkillSelectCancelButton, SetDefaultSelectMode);
         UIUtil.AddClickListenerForvlButton(view.MenuCloseButton, CloseMenus);
+        UIUtil.AddClickListenerForvlButton(view.FilterButton, () => EquipFilterModalController.Open(_equipFilter, ApplyFilter));
         for (var i = 0; i < view.UnitEquips.Count; i++)
         {
             var anchor = view.UnitEquips[i].SceneObject;

@@ -168,7 +168,7 @@ public sealed class CharmDetailModal : Behaviour
         return root;
     }
 
-    private static UIPassiveByRarityComponents PassiveList(SceneObject panel)
+    internal static UIPassiveByRarityComponents PassiveList(SceneObject panel)
     {
         var list = Box("PassiveList1", panel, 20f, 256f, 460f, 206f);
         DialogLook.Fill(list, Strip);
@@ -190,7 +190,7 @@ public sealed class CharmDetailModal : Behaviour
         return rows;
     }
 
-    private static SceneObject Mark(SceneObject parent, string name, float x, float y, string caption, Color color)
+    internal static SceneObject Mark(SceneObject parent, string name, float x, float y, string caption, Color color)
     {
         var mark = Box(name, parent, x, y, 60f, 24f);
         DialogLook.Fill(mark, color);
@@ -199,7 +199,7 @@ public sealed class CharmDetailModal : Behaviour
         return mark;
     }
 
-    private static SceneObject Frame(SceneObject parent, string name)
+    internal static SceneObject Frame(SceneObject parent, string name)
     {
         var frame = UILayout.Stretched(name, parent);
         var image = DialogLook.Fill(frame, Chosen.WithAlpha(0.35f));
@@ -208,7 +208,7 @@ public sealed class CharmDetailModal : Behaviour
         return frame;
     }
 
-    private static SceneObject Note(SceneObject panel, string name, float y, string key)
+    internal static SceneObject Note(SceneObject panel, string name, float y, string key)
     {
         var note = Box(name, panel, 20f, y, 460f, 30f);
         Label(UILayout.Stretched("Text", note), 14f, Shortage.WithAlpha(1f), TextAnchor.MiddleLeft, key);

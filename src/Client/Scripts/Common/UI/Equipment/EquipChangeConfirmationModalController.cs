@@ -1,16 +1,22 @@
+using Velloran.Quorin.Addressable;
+using Velloran.Quorin.MasterData;
 using VlPkg.DataManager;
 
 namespace Velloran.Quorin.UISystem;
 
-/// <summary>Asks whether the worn weapon or charm is to be replaced, naming both; only the confirmation runs the change.</summary>
-public sealed class EquipChangeConfirmationModalController : MessageModalController
+/// <summary>
+/// Before a worn weapon, charm or skill card is replaced: the worn one and the chosen one side by side, for
+/// the player to compare; change and cancel each run their callback, then close.
+/// </summary>
+public sealed class EquipChangeConfirmationModalController : ModalPrefabController<EquipChangeConfirmationModal>
 {
-    public new enum Key
+    public enum Key
     {
         Init = 0,
+        ListData = 1,
     }
 
-    public new sealed class Parameter
+    public sealed class Parameter
     {
         public EquipType EquipType { get; init; }
 
@@ -19,32 +25,77 @@ public sealed class EquipChangeConfirmationModalController : MessageModalControl
         public EquipModel? AfterEquipModel { get; init; }
 
         public Action? OkButtonCallback { get; init; }
+
+        public Action? NoButtonCallback { get; init; }
+
+        public ChampionshipDeckType ChampionshipDeckType { get; init; }
     }
 
-    public Parameter? Param { get; private set; }
+    private readonly EquipChangeConfirmationDetailComponentController _beforeUI = new();
+    private readonly EquipChangeConfirmationDetailComponentController _afterUI = new();
+    private Parameter? _param;
+    private AssetLoader? _loader;
+    private AssetLoader? _loader2;
 
-    protected override Enum InitKey => Key.Init;
+    public override string Name => EquipChangeConfirmationModal.TemplateName;
 
-    protected override MessageModalController NewController() => new EquipChangeConfirmationModalController();
+    public Parameter? Param => _param;
 
-    protected override void LoadData()
+    public EquipChangeConfirmationDetailComponentController BeforeColumn => _beforeUI;
+
+    public EquipChangeConfirmationDetailComponentController AfterColumn => _afterUI;
+
+    protected override void Initialize()
     {
-        Param = VlDataManager.GetData<Parameter?>(Key.Init, null);
-        m_Parameter = new MessageModalController.Parameter
+        _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+        _loader = PrefabObj != null ? new AssetLoader(PrefabObj) : new AssetLoader();
+        _loader2 = PrefabObj != null ? new AssetLoader(PrefabObj) : new AssetLoader();
+        _beforeUI.Init(PrefabScript?.BeforeDetail, _loader, CreateChild);
+        _afterUI.Init(PrefabScript?.AfterDetail, _loader2, CreateChild);
+        UIUtil.AddClickListenerForvlButton(PrefabScript?.CancelButton, NoButton);
+        UIUtil.AddClickListenerForvlButton(PrefabScript?.ChangeButton, OkButton);
+        Draw(_beforeUI, _param?.BeforeEquipModel);
+        Draw(_afterUI, _param?.AfterEquipModel);
+    }
+
+    protected override void ShowView()
+    {
+    }
+
+    public void NoButton()
+    {
+        _param?.NoButtonCallback?.Invoke();
+        Close();
+    }
+
+    public void OkButton()
+    {
+        _param?.OkButtonCallback?.Invoke();
+        Close();
+    }
+
+    protected override void OnDestroy()
+    {
+        VlDataManager.RemoveData(Key.Init);
+        VlDataManager.RemoveData(Key.ListData);
+        _loader?.Dispose();
+        _loader2?.Dispose();
+    }
+
+    private void Draw(EquipChangeConfirmationDetailComponentController column, EquipModel? model)
+    {
+        if (_param is not { } param) return;
+        switch (param.EquipType, model)
         {
-            Type = ModalType.Question,
-            TitleKey = Param?.EquipType == EquipType.Charm ? "DECK_EXCHANGE_CHARM_CONFIRM" : "DECK_EXCHANGE_WEAPON_CONFIRM",
-            Message = VlPkg.Util.VlUtil.Format("{0}\n↓\n{1}", NameOf(Param?.BeforeEquipModel), NameOf(Param?.AfterEquipModel)),
-            LeftBtnText = vlText.GetTextByKey("COMMON_BUTTON_CANCEL") ?? "",
-            RightBtnText = vlText.GetTextByKey("DECK_BUTTON_CHANGE") ?? "",
-            CallBackOK = Param?.OkButtonCallback,
-        };
+            case (EquipType.Weapon, WeaponModel weapon):
+                column.Update(weapon, param.ChampionshipDeckType);
+                break;
+            case (EquipType.Charm, CharmModel charm):
+                column.Update(charm, param.ChampionshipDeckType);
+                break;
+            case (EquipType.SkillCard, SkillCardModel card):
+                column.Update(card);
+                break;
+        }
     }
-
-    private static string NameOf(EquipModel? item) => item switch
-    {
-        WeaponModel weapon => weapon.Name,
-        CharmModel charm => charm.Name,
-        _ => "",
-    };
 }

@@ -22,8 +22,7 @@ public sealed class CharmFilterModal : FilterModalBase
     public static readonly (string Key, string Toggle)[] PartsOptions = [("Necklace", "TglHead"), ("Bracelet", "TglBack"), ("Ring", "TglTail")];
 
     /// <summary>Option key and toggle name of the rarity row, in its order.</summary>
-    public static readonly (string Key, string Toggle)[] RarityOptions =
-        [("Mystic", "TglMystic"), ("Legendary", "TglLegendary"), ("Epic", "TglEpic"), ("Rare", "TglRare"), ("UnCommon", "TglUncommon"), ("Common", "TglCommon")];
+    public static readonly (string Key, string Toggle)[] RarityOptions = FilterViewLook.RarityOptions;
 
     public FilterToggles PartsToggles { get; private set; } = new();
 
@@ -31,7 +30,7 @@ public sealed class CharmFilterModal : FilterModalBase
 
     public FilterToggles CharmSetToggles { get; private set; } = new();
 
-    public Template CharmSetItem { get; set; } = new(CharmSetItemTemplateName, BuildSetItem);
+    public Template CharmSetItem { get; set; } = new(CharmSetItemTemplateName, FilterViewLook.SetItem);
 
     public Transform? CharmSetItemPosition { get; set; }
 
@@ -40,40 +39,16 @@ public sealed class CharmFilterModal : FilterModalBase
     protected override void Awake()
     {
         base.Awake();
-        PartsToggles = Group("Parts", PartsOptions);
-        RarityToggles = Group("Rarity", RarityOptions);
-        CharmSetToggles = new FilterToggles { AllToggle = FindToggle("CharmSet/TglgrpFilter/TglAll") };
+        PartsToggles = FilterViewLook.Group(Transform, "Parts", PartsOptions);
+        RarityToggles = FilterViewLook.Group(Transform, "Rarity", RarityOptions);
+        CharmSetToggles = FilterViewLook.Group(Transform, "CharmSet", []);
     }
 
     /// <summary>A toggle for every charm set shown in filters, in table order, its name cut to six characters and "..." in Japanese.</summary>
-    public void AddCharmSetToggles(IEnumerable<Velloran.Quorin.MasterData.CharmSetMaster> sets, bool japanese)
-    {
-        ArgumentNullException.ThrowIfNull(sets);
-        if (CharmSetItemPosition is null) return;
-        foreach (var set in sets.Where(s => s.IsDisplayFilter))
-        {
-            var item = CharmSetItem.Instantiate(CharmSetItemPosition);
-            item.Name = set.CharmSetId.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            item.SetActive(true);
-            item.GetComponent<FilterToggle>()?.Text?.SetText(ShortName(set.NameKey is { } key ? MessageKeyText.Get(key) : "", japanese));
-            if (item.GetComponent<FilterToggle>()?.Toggle is { } toggle) CharmSetToggles.Toggles[CharmFilterModalController.CharmSetFilterKey + item.Name] = toggle;
-            CopyCharmSetObject.Add(item);
-        }
-    }
+    public void AddCharmSetToggles(IEnumerable<Velloran.Quorin.MasterData.CharmSetMaster> sets, bool japanese) =>
+        FilterViewLook.AddCharmSetToggles(CharmSetItem, CharmSetItemPosition, CharmSetToggles, CopyCharmSetObject, sets, japanese, CharmFilterModalController.CharmSetFilterKey);
 
-    public static string ShortName(string name, bool japanese) => japanese && name.Length > 6 ? name[..6] + "..." : name;
-
-    private FilterToggles Group(string name, (string Key, string Toggle)[] options)
-    {
-        var toggles = new FilterToggles { AllToggle = FindToggle(name + "/TglgrpFilter/TglAll") };
-        foreach (var (key, toggleName) in options)
-        {
-            if (FindToggle(name + "/TglgrpFilter/" + toggleName) is { } toggle) toggles.Toggles[key] = toggle;
-        }
-        return toggles;
-    }
-
-    private vlToggle? FindToggle(string path) => Transform.Find("Panel/" + path)?.GetComponent<vlToggle>();
+    public static string ShortName(string name, bool japanese) => FilterViewLook.ShortName(name, japanese);
 
     [Template(TemplateName)]
     private static SceneObject Build()
@@ -81,49 +56,11 @@ public sealed class CharmFilterModal : FilterModalBase
         var root = DialogLook.Root("CharmFilterModal");
         var panel = DialogLook.DialogPanel(root, new Vector2(500f, 820f));
         var view = root.AddComponent<CharmFilterModal>();
-        Row(panel, "Parts", "CHARM_FILTER_PARTS", -36f, 100f, PartsOptions);
-        Row(panel, "Rarity", "CHARM_FILTER_RARITY", -196f, 150f, RarityOptions);
-        Row(panel, "CharmSet", "CHARM_FILTER_CHARM_SET", -406f, 50f, []);
-        view.CharmSetItemPosition = Grid(panel, "CharmSetItemPosition", -540f, 200f).Transform;
-        var bottom = new Vector2(0.5f, 0f);
-        DialogLook.Button("CancelButton", panel, "COMMON_BUTTON_CANCEL", DialogLook.Negative, bottom, new Vector2(-160f, 40f), new Vector2(140f, 52f));
-        DialogLook.Button("ResetButton", panel, "COMMON_BUTTON_RESET", DialogLook.Negative, bottom, new Vector2(0f, 40f), new Vector2(140f, 52f));
-        DialogLook.Button("OkButton", panel, "COMMON_BUTTON_OK", DialogLook.Positive, bottom, new Vector2(160f, 40f), new Vector2(140f, 52f));
+        FilterViewLook.Row(panel, "Parts", "CHARM_FILTER_PARTS", -36f, 100f, PartsOptions);
+        FilterViewLook.Row(panel, "Rarity", "CHARM_FILTER_RARITY", -196f, 150f, RarityOptions);
+        FilterViewLook.Row(panel, "CharmSet", "CHARM_FILTER_CHARM_SET", -406f, 50f, []);
+        view.CharmSetItemPosition = FilterViewLook.Grid(panel, "CharmSetItemPosition", -540f, 200f).Transform;
+        FilterViewLook.Buttons(panel);
         return root;
-    }
-
-    private static SceneObject Row(SceneObject panel, string name, string captionKey, float y, float height, (string Key, string Toggle)[] options)
-    {
-        DialogLook.Text(UILayout.Place("Caption" + name, panel, Top, Top, new Vector2(0f, y), new Vector2(460f, 28f)), 20f, TextAnchor.MiddleLeft, DialogLook.Ink, captionKey);
-        var group = Grid(UILayout.Place(name, panel, Top, Top, Vector2.Zero, Vector2.Zero), "TglgrpFilter", y - 30f - height / 2f, height);
-        Toggle(group, "TglAll", "ALL");
-        foreach (var (key, toggle) in options) Toggle(group, toggle, key);
-        return group;
-    }
-
-    private static SceneObject Grid(SceneObject parent, string name, float y, float height)
-    {
-        var grid = UILayout.Place(name, parent, Top, Top, new Vector2(0f, y), new Vector2(460f, height));
-        var layout = grid.AddComponent<GridLayoutGroup>();
-        layout.CellSize = new Vector2(148f, 40f);
-        layout.Spacing = new Vector2(8f, 6f);
-        return grid;
-    }
-
-    private static void Toggle(SceneObject parent, string name, string caption)
-    {
-        var toggle = Resources.Load<Template>(FilterToggleController.TemplateName)!.Instantiate(parent.Transform);
-        toggle.Name = name;
-        var text = toggle.GetComponent<FilterToggle>()!.Text!;
-        text.SetText(caption);
-        text.Label.FontSize = 17f;
-    }
-
-    private static SceneObject BuildSetItem()
-    {
-        var item = Resources.Load<Template>(FilterToggleController.TemplateName)!.Instantiate();
-        item.GetComponent<FilterToggle>()!.Text!.Label.FontSize = 17f;
-        item.SetActive(false);
-        return item;
     }
 }

@@ -1,17 +1,40 @@
-using System.Globalization;
 using Quorin.UI;
+using VlPkg.DataManager;
+using VlPkg.UISystem;
 
 namespace Velloran.Quorin.UISystem;
 
-/// <summary>
-/// The weapon list filter: unit class and rarity, each from its saved toggles. Its dialog comes with the
-/// equipment detail screens; until then a list holds the filter and shows what passes it.
-/// </summary>
-public static class WeaponFilterModalController
+/// <summary>The filter of the NFT collection's weapon list: unit class and rarity, each kept under its preference key.</summary>
+public sealed class WeaponFilterModalController : SavedGroupsFilterModalController<WeaponFilterModal, WeaponFilterModalController.WeaponFilter>
 {
     public const string WeaponFilterClass = "WeaponFilterClass";
     public const string WeaponFilterRarity = "WeaponFilterRarity";
 
+    public enum Key
+    {
+        Init = 0,
+    }
+
+    public override string Name => WeaponFilterModal.TemplateName;
+
+    protected override Enum InitKey => Key.Init;
+
+    /// <summary>Opens the filter over the current one; the result goes to <paramref name="resultCallback"/>.</summary>
+    public static void Open(WeaponFilter initFilter, Action<WeaponFilter> resultCallback)
+    {
+        VlDataManager.SetData(Key.Init, new Parameter { InitFilter = initFilter, ResultCallback = resultCallback });
+        VlSceneManager.OpenModal(new WeaponFilterModalController(), null);
+    }
+
+    protected override WeaponFilter CreateFilterParameter() => new();
+
+    protected override (string Key, FilterToggles Toggles, string SaveKey)[] Groups(WeaponFilterModal view) =>
+    [
+        (nameof(WeaponFilter.FilterProperty.Class), view.ClassToggles, WeaponFilterClass),
+        (nameof(WeaponFilter.FilterProperty.Rarity), view.RarityToggles, WeaponFilterRarity),
+    ];
+
+    /// <summary>A weapon passes its class (any for a weapon of no class) and its rarity.</summary>
     public sealed class WeaponFilter : FilterParameter
     {
         public enum FilterProperty
@@ -35,7 +58,8 @@ public static class WeaponFilterModalController
         public bool CheckOnFilter() => !IsAll(nameof(FilterProperty.Class)) || !IsAll(nameof(FilterProperty.Rarity));
 
         private bool Passes(WeaponModel weapon) =>
-            (IsAll(nameof(FilterProperty.Class)) || IsOnFilter(nameof(FilterProperty.Class), ((int)weapon.UnitClass).ToString(CultureInfo.InvariantCulture)))
+            (IsAll(nameof(FilterProperty.Class)) || weapon.UnitClass == Logic.BattleLogicDefine.UnitClass.None
+                || IsOnFilter(nameof(FilterProperty.Class), weapon.UnitClass.ToString()))
             && (IsAll(nameof(FilterProperty.Rarity)) || IsOnFilter(nameof(FilterProperty.Rarity), weapon.Rarity.ToString()));
     }
 }

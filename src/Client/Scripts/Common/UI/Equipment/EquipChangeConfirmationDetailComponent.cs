@@ -1,0 +1,63 @@
+using Quorin.Engine;
+using Quorin.Engine.Rendering;
+using Quorin.UI;
+using static Velloran.Quorin.DeckLook;
+
+namespace Velloran.Quorin.UISystem;
+
+/// <summary>One column of the equipment change confirmation: the item's name, class and rarity rows, its card text or passives, and its icon's place.</summary>
+public sealed class EquipChangeConfirmationDetailComponent : Behaviour
+{
+    public vlText? EquipNameText { get; private set; }
+
+    public RectTransform? ClassView { get; private set; }
+
+    public vlText? ClassNameText { get; private set; }
+
+    public RectTransform? RarityView { get; private set; }
+
+    public vlText? RarityNameText { get; private set; }
+
+    public SceneObject? Detail { get; private set; }
+
+    public vlText? DetailText { get; private set; }
+
+    public UIPassiveByRarityComponents? PassiveList { get; private set; }
+
+    public Transform? Equip { get; private set; }
+
+    public SceneObject? LimitedFrame { get; set; }
+
+    public SceneObject? LimitedFrameEpic { get; set; }
+
+    protected override void Awake()
+    {
+        EquipNameText = ViewSearch.Deep<vlText>(Transform, "EquipNameText");
+        ClassView = ViewSearch.Deep(Transform, "ClassView") as RectTransform;
+        ClassNameText = ViewSearch.Deep<vlText>(Transform, "ClassNameText");
+        RarityView = ViewSearch.Deep(Transform, "RarityView") as RectTransform;
+        RarityNameText = ViewSearch.Deep<vlText>(Transform, "RarityNameText");
+        Detail = ViewSearch.Deep(Transform, "Detail")?.SceneObject;
+        DetailText = ViewSearch.Deep<vlText>(Transform, "DetailText");
+        PassiveList = ViewSearch.Deep<UIPassiveByRarityComponents>(Transform, "PassiveList1");
+        Equip = ViewSearch.Deep(Transform, "Equip");
+    }
+
+    /// <summary>A column of the given name at x in the panel.</summary>
+    public static void Build(SceneObject panel, string name, float x)
+    {
+        var column = Box(name, panel, x, 60f, 460f, 620f);
+        var view = column.AddComponent<EquipChangeConfirmationDetailComponent>();
+        DialogLook.Fill(column, Strip.WithAlpha(0.25f));
+        var equip = Box("Equip", column, 160f, 10f, 140f, 140f);
+        view.LimitedFrame = CharmDetailModal.Frame(equip, "LimitedFrame");
+        view.LimitedFrameEpic = CharmDetailModal.Frame(equip, "LimitedFrameEpic");
+        Label(Box("EquipNameText", column, 10f, 160f, 440f, 34f), 20f, DialogLook.Ink);
+        Label(Box("ClassNameText", Box("ClassView", column, 10f, 200f, 440f, 30f), 0f, 0f, 440f, 30f), 16f, DialogLook.Ink);
+        Label(Box("RarityNameText", Box("RarityView", column, 10f, 234f, 440f, 30f), 0f, 0f, 440f, 30f), 16f, DialogLook.Ink);
+        var detail = Box("Detail", column, 0f, 256f, 460f, 240f);
+        var text = Label(Box("DetailText", detail, 10f, 0f, 440f, 240f), 16f, DialogLook.Ink, TextAnchor.UpperLeft);
+        text.Label.Wrap = true;
+        CharmDetailModal.PassiveList(column);
+    }
+}

@@ -1,0 +1,42 @@
+using System.Numerics;
+using Quorin.Engine;
+using static Velloran.Quorin.DeckLook;
+
+namespace Velloran.Quorin.UISystem;
+
+/// <summary>The equipment change confirmation: the item worn and the one chosen side by side, with cancel and change.</summary>
+public sealed class EquipChangeConfirmationModal : Behaviour
+{
+    public const string TemplateName = "UI/XD/EquipChangeConfirmationModal";
+
+    public vlButton? CancelButton { get; private set; }
+
+    public vlButton? ChangeButton { get; private set; }
+
+    public EquipChangeConfirmationDetailComponent? BeforeDetail { get; private set; }
+
+    public EquipChangeConfirmationDetailComponent? AfterDetail { get; private set; }
+
+    protected override void Awake()
+    {
+        CancelButton = ViewSearch.Deep<vlButton>(Transform, "CancelButton");
+        ChangeButton = ViewSearch.Deep<vlButton>(Transform, "ChangeButton");
+        BeforeDetail = ViewSearch.Deep<EquipChangeConfirmationDetailComponent>(Transform, "BeforeDetail");
+        AfterDetail = ViewSearch.Deep<EquipChangeConfirmationDetailComponent>(Transform, "AfterDetail");
+    }
+
+    [Template(TemplateName)]
+    private static SceneObject Build()
+    {
+        var root = DialogLook.Root("EquipChangeConfirmationModal");
+        var panel = DialogLook.DialogPanel(root, new Vector2(1000f, 800f));
+        root.AddComponent<EquipChangeConfirmationModal>();
+        Label(Box("Title", panel, 20f, 14f, 960f, 40f), 24f, DialogLook.Ink, global::Quorin.Engine.Rendering.TextAnchor.MiddleCenter, "DECK_EXCHANGE_CONFIRM_TITLE");
+        EquipChangeConfirmationDetailComponent.Build(panel, "BeforeDetail", 30f);
+        Label(Box("Arrow", panel, 490f, 300f, 20f, 40f), 28f, DialogLook.Ink).Label.Text = "→";
+        EquipChangeConfirmationDetailComponent.Build(panel, "AfterDetail", 510f);
+        Button("CancelButton", panel, "COMMON_BUTTON_CANCEL", DialogLook.Negative, 250f, 710f, 220f, 64f);
+        Button("ChangeButton", panel, "DECK_BUTTON_CHANGE", DialogLook.Positive, 530f, 710f, 220f, 64f);
+        return root;
+    }
+}
