@@ -86,7 +86,7 @@ public sealed class ExchangeWindowTests : IDisposable
             Tap(window, host, view.EquipTab[(int)ExchangeEquipCardModalController.EquipPointType.CharmBody].Button!.SceneObject, settle: 20);
             var bracelet = UsableEquip(modal, except: 0);
             TapCell(window, host, modal, bracelet);
-            Tap(window, host, modal.SelectMenu!.PrefabScript!.UseButton!.SceneObject, settle: 30);
+            Tap(window, host, () => modal.SelectMenu?.PrefabScript?.UseButton?.SceneObject);
             WaitForSaves(window, host);
             Assert.Equal(bracelet, Member(kaede).EquipNftCharmIdList[1]);
             Shoot(window, host, "charms.png");
