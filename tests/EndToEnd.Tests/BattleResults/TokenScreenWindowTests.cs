@@ -50,6 +50,8 @@ public sealed class TokenScreenWindowTests : IDisposable
         Assert.Equal("2", view.DetailBadgeText!.Label.Text);
         Assert.Equal("(5×1%)", view.QuorinStatuses[0].BonusAddToken!.Label.Text);
 
+        // The won battle's missions stand over the units' details: the player folds them away first.
+        FoldMissions(window, host);
         Press(window, host, view.QuorinStatuses[2].ButtonDetail!.SceneObject);
         Assert.True(Run(host, () => win.ChildList.Count > 0), "No pool popup.");
         Screens.Settle(host);
@@ -105,6 +107,16 @@ public sealed class TokenScreenWindowTests : IDisposable
         if (!Run(host, () => Win() is not null, within: TimeSpan.FromSeconds(2))) Press(window, host, Result()!.PrefabScript!.TapScreenButton!.SceneObject);
         Assert.True(Run(host, () => Win()?.PrefabScript is not null), "No token screen. " + Log());
         return Win()!;
+    }
+
+    /// <summary>Folds the stack of the missions the battle advanced with a panel's close button, once it has slid in.</summary>
+    private static void FoldMissions(ScriptedWindow window, EngineHost host)
+    {
+        static AchievementNotificationComponentController? Missions() => VlSceneManager.GetController<AchievementNotificationComponentController>(VlSceneLayer.Overlay, false);
+        if (Missions() is null) return;
+        Assert.True(Run(host, () => Missions()!.CurrentState == AchievementNotificationComponentController.AchievementNotificationState.Open), "The missions did not slide in.");
+        Press(window, host, Missions()!.Panels[0]._closeButton!.SceneObject);
+        Assert.True(Run(host, () => Missions()!.CurrentState == AchievementNotificationComponentController.AchievementNotificationState.Close), "The missions did not fold.");
     }
 
     private static ResultDeterminingFactorModalController? Factor() => VlSceneManager.GetController<ResultDeterminingFactorModalController>(VlSceneLayer.Modal, false);

@@ -140,6 +140,12 @@ public sealed class AchievementNotificationPanel : Behaviour
         view._progressText = DialogLook.Text(UILayout.Place("ProgressText", slide, bottomLeft, bottomLeft, new Vector2(397f, 22f), new Vector2(62f, 26f)), 16f, TextAnchor.MiddleRight, Color.White);
         view._closeButton = DialogLook.Button("CloseButton", slide, "", Color.FromHex("#4A4E69"), Vector2.One, new Vector2(-22f, -22f), new Vector2(32f, 32f));
         view._closeButton.GetComponentInChildren<Label>()!.Text = "×";
+        // Only the close button takes taps: a tap elsewhere on the panel reaches the screen beneath.
+        var close = view._closeButton.SceneObject.Transform;
+        foreach (var graphic in slide.GetComponentsInChildren<Graphic>(includeInactive: true))
+        {
+            if (!graphic.SceneObject.Transform.IsChildOf(close)) graphic.RaycastTarget = false;
+        }
         return root;
     }
 
