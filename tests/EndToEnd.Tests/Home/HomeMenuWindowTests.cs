@@ -129,13 +129,9 @@ public sealed class HomeMenuWindowTests : IDisposable
     {
         for (var i = 0; i < 10 && Modal<T>() is null; i++)
         {
-            Run(host, () => Modal<T>() is not null || TopCloseButton() is not null, within: TimeSpan.FromSeconds(10));
+            Run(host, () => Modal<T>() is not null || PlayerRoads.Offer() is not null || PlayerRoads.Notice() is not null || TopCloseButton() is not null, within: TimeSpan.FromSeconds(10));
             if (Modal<T>() is not null) return;
-            if (TopCloseButton() is { } close)
-            {
-                Screens.Settle(host);
-                Press(window, host, close);
-            }
+            CloseTop(window, host);
         }
     }
 
@@ -144,13 +140,29 @@ public sealed class HomeMenuWindowTests : IDisposable
         for (var i = 0; i < 12; i++)
         {
             if (Run(host, () => VlSceneManager.CurrentMainUI is HomeArenaViewController { IsOpenModalListCompleted: true } && !UIUtil.IsVisibleLoadingOverlay(), within: TimeSpan.FromSeconds(5))) return;
-            if (TopCloseButton() is { } close)
-            {
-                Screens.Settle(host);
-                Press(window, host, close);
-            }
+            CloseTop(window, host);
         }
         Assert.Fail("The home's pop-ups did not end. " + Log());
+    }
+
+    /// <summary>Closes the top pop-up as a player does: the rank-up offer by its close, a time-sale notice by its close and the question's OK, the others by their close.</summary>
+    private static void CloseTop(ScriptedWindow window, EngineHost host)
+    {
+        if (PlayerRoads.Offer() is { } offer)
+        {
+            Screens.Settle(host);
+            Press(window, host, offer.PrefabScript!.CloseButton!.SceneObject);
+            Assert.True(Run(host, () => PlayerRoads.Offer() != offer), "The rank-up offer did not close.");
+        }
+        else if (PlayerRoads.Notice() is { } notice)
+        {
+            PlayerRoads.DismissNotice(new WindowHands(window, host), notice);
+        }
+        else if (TopCloseButton() is { } close)
+        {
+            Screens.Settle(host);
+            Press(window, host, close);
+        }
     }
 
     private static SceneObject? TopCloseButton() =>

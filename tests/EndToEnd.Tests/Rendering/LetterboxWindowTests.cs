@@ -28,6 +28,8 @@ public sealed class LetterboxWindowTests : IDisposable
     [EngineFact]
     public Task HomeAndItsDialogAreDrawnWholeAndCentredAtEveryShapeOfTheWindow() => HomeWindowTests.AtHome(_folder, (int?)null, (window, host) =>
     {
+        // The arrival's last dismissed pop-up has finished closing.
+        Screens.SettleForShot(host);
         var home = Shot(window, host, "home-540x960");
         foreach (var size in Sizes)
         {
