@@ -83,7 +83,8 @@ public sealed class ExchangeWindowTests : IDisposable
             Assert.Equal(worn, Member(kaede).EquipNftWeaponId);
 
             // A bracelet into the empty second charm slot.
-            Tap(window, host, view.EquipTab[(int)ExchangeEquipCardModalController.EquipPointType.CharmBody].Button!.SceneObject, settle: 20);
+            var charmTab = view.EquipTab[(int)ExchangeEquipCardModalController.EquipPointType.CharmBody];
+            Assert.True(Waits.Until(() => Tap(window, host, charmTab.Button!.SceneObject, settle: 20), () => charmTab.Checkmark?.ActiveSelf == true), "The charm tab did not open.");
             var bracelet = UsableEquip(modal, except: 0);
             TapCell(window, host, modal, bracelet);
             Tap(window, host, () => modal.SelectMenu?.PrefabScript?.UseButton?.SceneObject);
@@ -92,7 +93,7 @@ public sealed class ExchangeWindowTests : IDisposable
             Shoot(window, host, "charms.png");
 
             // The skill view: a card off slot 0, another into it at once, then a fifth by slot 2.
-            Tap(window, host, view.SwitchTabList[1].Button!.SceneObject, settle: 20);
+            Assert.True(Waits.Until(() => Tap(window, host, view.SwitchTabList[1].Button!.SceneObject, settle: 20), () => modal.SkillSlots.Count > 0), "The skill view did not open.");
             Assert.All(Member(kaede).EquipSkillCardIdList, id => Assert.NotEqual(0, id));
             Tap(window, host, modal.SkillSlots[0].PrefabScript!.Button!.SceneObject, settle: 20);
             Tap(window, host, modal.EquipSelectMenu!.PrefabScript!.RemoveButton!.SceneObject, settle: 30);
