@@ -518,5 +518,14 @@ internal static class SchemaMigrations
         );
         CREATE INDEX nft_boxes_by_user ON nft_boxes (user_id);
         """,
+        // 21: the quest stages each player has cleared, with the time of the first clear.
+        """
+        CREATE TABLE quest_clears (
+            user_id INTEGER NOT NULL,
+            stage_id INTEGER NOT NULL,
+            cleared_at INTEGER NOT NULL,
+            PRIMARY KEY (user_id, stage_id)
+        ) WITHOUT ROWID;
+        """,
     ];
 }
