@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Quorin.Demos;
 using Quorin.Engine;
 using Quorin.Engine.Hosting;
+using Quorin.Engine.Rendering;
 using Quorin.Engine.Scenes;
 using Velloran.Quorin;
 
@@ -11,14 +12,16 @@ namespace Quorin.Benchmarks;
 /// The battle scene of the self-playing demo (--scene battle-cpu) from the content the desktop program's build
 /// writes, in a real window (under Xvfb the GL is software): every one of the 18 cells given a unit view of the
 /// demo's with its skeleton, shadow and effect while the battle plays its skills, then in the same run with
-/// every unit view switched off; frame time mean and 99th percentile of each, and their ratio.
+/// every unit view switched off (what it draws hidden, the view itself left running, as the playback's routines
+/// start on it); frame time mean and 99th percentile of each, and their ratio.
 /// </summary>
 public sealed class BattleFieldBenchmark : IBenchmark
 {
     private const int MaxWaitFrames = 3000;
     private const int WarmUpFrames = 60;
     private const int MeasuredFrames = 900;
-    private const double GoalMs = 1000d / 60;
+    private const double GoalMeanRatio = 1.3;
+    private const double GoalP99Ratio = 1.5;
 
     public string Name => "battle-field";
 
@@ -39,19 +42,27 @@ public sealed class BattleFieldBenchmark : IBenchmark
             var views = driver.BattleUnits.Values.Where(v => v != null).Concat(Added).ToList();
 
             var full = Measure(host, driver, out var skillFrames);
-            host.Invoke(() => views.ForEach(v => v.SceneObject.SetActive(false)));
+            host.Invoke(() => views.ForEach(HideView));
             var empty = Measure(host, driver, out _);
 
             output.WriteLine($"frames measured: {MeasuredFrames} each (uncapped), from the first turn of the self-playing demo battle");
             output.WriteLine($"full field ({views.Count} unit views, {added} of them added; a skill timeline playing in {skillFrames} frames) frame ms: mean {full.Mean:F2}, p99 {full.P99:F2}");
             output.WriteLine($"empty field (every unit view off) frame ms: mean {empty.Mean:F2}, p99 {empty.P99:F2}");
             output.WriteLine($"ratio full / empty: mean {full.Mean / empty.Mean:F2}, p99 {full.P99 / empty.P99:F2}");
-            output.WriteLine(full.P99 < GoalMs ? "the full field's p99 is under 16.7 ms" : "the full field's p99 is OVER 16.7 ms");
+            var held = full.Mean / empty.Mean <= GoalMeanRatio && full.P99 / empty.P99 <= GoalP99Ratio;
+            output.WriteLine($"goal: mean within {GoalMeanRatio}x and p99 within {GoalP99Ratio}x of the field with its views off: {(held ? "held" : "NOT held")}");
             host.Quit();
         });
     }
 
     private static readonly List<BattleUnit> Added = [];
+
+    /// <summary>Hides everything the unit view draws, its children and its own renderers, and leaves the view running.</summary>
+    private static void HideView(BattleUnit view)
+    {
+        foreach (var child in view.Transform.Children.ToList()) child.SceneObject.SetActive(false);
+        foreach (var renderer in view.GetComponents<Renderer>()) renderer.Enabled = false;
+    }
 
     /// <summary>A copy of a demo unit's view on every empty cell of both sides, shown with its effect.</summary>
     private static int FillField(BattleCore_View driver)

@@ -51,7 +51,7 @@ public sealed class ChampionshipFrameBenchmark : IBenchmark
             return;
         }
         var explosion = FramesWhile(host, () => Top()!.IsExploding);
-        host.Invoke(SceneUtil.ForceClearScene);
+        EmptyScene(host);
         var empty = Frames(host, MeasuredFrames);
         output.WriteLine($"list row tap to usable top screen (three figures in): {toTop.TotalMilliseconds:F0} ms");
         output.WriteLine($"frames measured: {MeasuredFrames} each (uncapped), explosion {explosion.Count}");

@@ -24,24 +24,7 @@ public sealed class ChatPollBenchmark : IBenchmark
 
     public string Name => "chat-poll";
 
-    public void Run(TextWriter output)
-    {
-        var content = UnitListBenchmark.BuiltContent();
-        if (!Directory.Exists(content))
-        {
-            output.WriteLine($"skipped: no built content at {content} (build src/Desktop in this configuration)");
-            return;
-        }
-        var folder = Directory.CreateTempSubdirectory("quorin-chat-bench-");
-        try
-        {
-            Measure(output, content, folder.FullName).GetAwaiter().GetResult();
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
-    }
+    public void Run(TextWriter output) => ServerOnBuiltContent.Run(output, "quorin-chat-bench-", (content, folder) => Measure(output, content, folder));
 
     private static async Task Measure(TextWriter output, string content, string folder)
     {

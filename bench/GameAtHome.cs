@@ -83,6 +83,22 @@ internal static class GameAtHome
         return frames.Count == 0 ? (0, 0, 0, 0) : (frames.Count, Stats.Percentile(frames, 0.5), Stats.Percentile(frames, 0.95), frames[^1]);
     }
 
+    /// <summary>
+    /// Switches every root object off, the persistent ones too, so that the frames that follow update
+    /// and draw nothing: the engine's empty frame, clearing and presenting the window.
+    /// </summary>
+    public static void EmptyScene(EngineHost host)
+    {
+        host.Invoke(() =>
+        {
+            foreach (var transform in EngineObject.FindObjectsOfType<Transform>())
+            {
+                if (transform.Parent is null) transform.SceneObject.SetActive(false);
+            }
+        });
+        host.RunFrame();
+    }
+
     public static bool RunUntil(EngineHost host, Func<bool> condition)
     {
         var clock = Stopwatch.StartNew();

@@ -1,7 +1,6 @@
 using Quorin.Engine;
 using Quorin.Engine.Hosting;
 using Velloran.Quorin;
-using Velloran.Quorin.UISystem;
 using VlPkg.UISystem;
 using static Quorin.Benchmarks.GameAtHome;
 
@@ -18,6 +17,7 @@ namespace Quorin.Benchmarks;
 public sealed class HomeFrameBenchmark : IBenchmark
 {
     private const int MeasuredFrames = 900;
+    private const double Goal = 1.3;
 
     public string Name => "home-frame";
 
@@ -29,7 +29,7 @@ public sealed class HomeFrameBenchmark : IBenchmark
         host.Invoke(() => frameViews.ForEach(view => view.SetActive(false)));
         var bare = Frames(host, MeasuredFrames);
         host.Invoke(() => frameViews.ForEach(view => view.SetActive(true)));
-        host.Invoke(SceneUtil.ForceClearScene);
+        EmptyScene(host);
         var empty = Frames(host, MeasuredFrames);
         output.WriteLine($"title tap to usable home (three figures in): {toHome.TotalMilliseconds:F0} ms");
         output.WriteLine($"frames measured: {MeasuredFrames} each (uncapped)");
@@ -38,6 +38,8 @@ public sealed class HomeFrameBenchmark : IBenchmark
         output.WriteLine($"empty scene frame ms:             median {empty.Median:F2}, p95 {empty.P95:F2}, max {empty.Max:F2}");
         output.WriteLine($"headers, footer and banners per frame: median {home.Median - bare.Median:F2} ms, ratio home / home without them {home.Median / bare.Median:F2}");
         output.WriteLine($"ratio home / empty: median {home.Median / empty.Median:F2}, p95 {home.P95 / empty.P95:F2}");
+        var ratio = home.Median / bare.Median;
+        output.WriteLine(ratio <= Goal ? $"home / home without its frame {ratio:F2} within {Goal}" : $"home / home without its frame {ratio:F2} OVER {Goal}");
     });
 
     /// <summary>The views of the two headers, the footer and the banner carousel.</summary>

@@ -37,10 +37,11 @@ public sealed class MasterDataBenchmark : IBenchmark
         {
             output.WriteLine($"database binary: 96 tables x {RowsPerTable} rows, {binary.Length / 1024} KiB");
             var opens = Enumerable.Range(0, FreshProcesses).Select(_ => OpenInFreshProcess(file)).ToList();
-            var open = Median(opens.Select(o => o.OpenMs));
-            output.WriteLine($"fresh process, median of {FreshProcesses}: open {open:F1} ms, first lookup {Median(opens.Select(o => o.FirstLookupMs)):F1} ms more, "
+            // Rows are decoded when a table is first looked up: the game waits for both before its first use.
+            var usable = Median(opens.Select(o => o.OpenMs + o.FirstLookupMs));
+            output.WriteLine($"fresh process, median of {FreshProcesses}: open {Median(opens.Select(o => o.OpenMs)):F1} ms, first lookup {Median(opens.Select(o => o.FirstLookupMs)):F1} ms more, "
                 + $"every row of every table {Median(opens.Select(o => o.AllRowsMs)):F1} ms more");
-            output.WriteLine(open <= OpenGoalMs ? $"open within {OpenGoalMs} ms" : $"open OVER {OpenGoalMs} ms");
+            output.WriteLine(usable <= OpenGoalMs ? $"open and first lookup {usable:F1} ms within {OpenGoalMs} ms" : $"open and first lookup {usable:F1} ms OVER {OpenGoalMs} ms");
         }
         finally
         {
@@ -98,12 +99,13 @@ public sealed class MasterDataBenchmark : IBenchmark
                 sum += table.FindBySkillCardEffId(key).EffectValue;
             return sum;
         });
+        var map = SqlitePeer.RowMapper();
         using var byKey = SqlitePeer.Command(sqlite, "SELECT * FROM skill_card_eff_m WHERE SkillCardEffId = $key");
         var theirs = Time(() =>
         {
             long sum = 0;
             foreach (var key in keys)
-                sum += SqlitePeer.ReadRows(byKey, key, "EffectValue");
+                sum += SqlitePeer.ReadRecords(byKey, key, map);
             return sum;
         });
         Report(output, "primary-key lookup", ours, theirs);
@@ -113,7 +115,7 @@ public sealed class MasterDataBenchmark : IBenchmark
         {
             long sum = 0;
             foreach (var key in keys)
-                sum += SqlitePeer.ReadRows(oneColumn, key, "EffectValue");
+                sum += SqlitePeer.ReadColumn(oneColumn, key);
             return sum;
         });
         Report(output, "primary-key lookup against one SQLite column", ours, theirsOneColumn);
@@ -133,7 +135,7 @@ public sealed class MasterDataBenchmark : IBenchmark
         {
             long sum = 0;
             foreach (var group in groups)
-                sum += SqlitePeer.ReadRows(byGroup, group, "EffectValue");
+                sum += SqlitePeer.ReadRecords(byGroup, group, map);
             return sum;
         });
         Report(output, "group lookup", oursGroups, theirsGroups);

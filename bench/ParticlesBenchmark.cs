@@ -34,7 +34,7 @@ public sealed class ParticlesBenchmark : IBenchmark
         {
             using var host = new EngineHost(backend);
             SynchronizationContext.SetSynchronizationContext(host.Context);
-            Raylib_cs.Raylib.SetTargetFPS(0);
+            backend.TargetFrameRate = 0;
 
             SceneObject? scene = null;
             ParticleSystem? system = null;

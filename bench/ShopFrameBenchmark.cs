@@ -37,7 +37,7 @@ public sealed class ShopFrameBenchmark : IBenchmark
             content.AnchoredPosition = content.AnchoredPosition with { Y = Math.Clamp(y, 0f, end) };
         }
         var scrolling = ScrollingFrames(host, Scroll);
-        host.Invoke(SceneUtil.ForceClearScene);
+        EmptyScene(host);
         var empty = Frames(host, MeasuredFrames);
         output.WriteLine($"sections: {sections}, list height {content.Rect.Height:F0} units, scrolled {ScrollPerFrame} units a frame end to end");
         output.WriteLine($"frames measured: {MeasuredFrames} each (uncapped)");

@@ -35,7 +35,7 @@ public sealed class SkeletonFieldBenchmark : IBenchmark
             using var host = new EngineHost(backend);
             SynchronizationContext.SetSynchronizationContext(host.Context);
             // Measure what a frame costs, not the 60 Hz cap.
-            Raylib_cs.Raylib.SetTargetFPS(0);
+            backend.TargetFrameRate = 0;
             var texture = Texture();
 
             var empty = Measure(host, () => []);

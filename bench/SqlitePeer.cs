@@ -1,3 +1,5 @@
+using System.Linq.Expressions;
+using System.Reflection;
 using Microsoft.Data.Sqlite;
 using Velloran.Quorin.MasterData;
 using Velloran.Quorin.MasterData.Tables;
@@ -39,20 +41,54 @@ internal static class SqlitePeer
         return command;
     }
 
-    /// <summary>Runs the query for the key, reading every column of every row, and sums one whole-number column.</summary>
-    public static long ReadRows(SqliteCommand command, int key, string column)
+    /// <summary>Runs the query for the key, building each row's record with <paramref name="map"/>, and sums the rows' effect values.</summary>
+    public static long ReadRecords(SqliteCommand command, int key, Func<SqliteDataReader, SkillCardEffMaster> map)
     {
         command.Parameters[0].Value = key;
         using var reader = command.ExecuteReader();
-        var ordinal = reader.GetOrdinal(column);
-        var values = new object[reader.FieldCount];
         long sum = 0;
-        while (reader.Read())
-        {
-            reader.GetValues(values);
-            sum += reader.GetInt64(ordinal);
-        }
+        while (reader.Read()) sum += map(reader).EffectValue;
         return sum;
+    }
+
+    /// <summary>Runs the query for the key and sums its first column, a whole number.</summary>
+    public static long ReadColumn(SqliteCommand command, int key)
+    {
+        command.Parameters[0].Value = key;
+        using var reader = command.ExecuteReader();
+        long sum = 0;
+        while (reader.Read()) sum += reader.GetInt64(0);
+        return sum;
+    }
+
+    /// <summary>
+    /// A compiled mapper from a row of <c>SELECT *</c> over the table <see cref="Fill"/> made to its record:
+    /// the constructor called with each column read by its typed getter, as a hand-written data layer does.
+    /// </summary>
+    public static Func<SqliteDataReader, SkillCardEffMaster> RowMapper()
+    {
+        var columns = typeof(SkillCardEffMaster).GetProperties().OrderBy(p => p.MetadataToken).Select(p => p.Name).ToList();
+        var constructor = typeof(SkillCardEffMaster).GetConstructors().Single();
+        var reader = Expression.Parameter(typeof(SqliteDataReader), "reader");
+        var arguments = constructor.GetParameters().Select(parameter =>
+        {
+            var ordinal = Expression.Constant(columns.FindIndex(name => string.Equals(name, parameter.Name, StringComparison.OrdinalIgnoreCase)));
+            return Read(reader, ordinal, parameter.ParameterType);
+        });
+        return Expression.Lambda<Func<SqliteDataReader, SkillCardEffMaster>>(Expression.New(constructor, arguments), reader).Compile();
+    }
+
+    private static Expression Read(ParameterExpression reader, ConstantExpression ordinal, Type type)
+    {
+        var stored = type.IsEnum ? Enum.GetUnderlyingType(type) : type;
+        var getter = stored == typeof(int) ? nameof(SqliteDataReader.GetInt32)
+            : stored == typeof(long) ? nameof(SqliteDataReader.GetInt64)
+            : stored == typeof(bool) ? nameof(SqliteDataReader.GetBoolean)
+            : stored == typeof(float) ? nameof(SqliteDataReader.GetFloat)
+            : stored == typeof(string) ? nameof(SqliteDataReader.GetString)
+            : throw new NotSupportedException($"No column reader for {type}.");
+        Expression value = Expression.Call(reader, typeof(SqliteDataReader).GetMethod(getter, BindingFlags.Public | BindingFlags.Instance, [typeof(int)])!, ordinal);
+        return type.IsEnum ? Expression.Convert(value, type) : value;
     }
 
     private static string ColumnType(Type type) =>

@@ -78,13 +78,7 @@ public sealed class UnitListBenchmark : IBenchmark
         MasterDataManager.TryLoad(true).GetAwaiter().GetResult();
     }
 
-    internal static string BuiltContent()
-    {
-        var configuration = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar)).Parent!.Name;
-        var root = new DirectoryInfo(AppContext.BaseDirectory);
-        while (root is not null && !File.Exists(Path.Combine(root.FullName, "Quorin.slnx"))) root = root.Parent;
-        return root is null ? "" : Path.Combine(root.FullName, "src", "Desktop", "bin", configuration, "net10.0", "BuiltInAssets");
-    }
+    internal static string BuiltContent() => ProjectBuild.Folder("Desktop") is { Length: > 0 } build ? Path.Combine(build, "BuiltInAssets") : "";
 
     /// <summary>200 units of every sample player unit in turn, NFT units wearing body parts of their own.</summary>
     private static void HoldUnits()

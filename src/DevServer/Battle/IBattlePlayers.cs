@@ -24,7 +24,7 @@ public interface IBattlePlayers
     ValueTask<int> ChampionshipRefusalAsync(long userId, int championshipId, int teamId, CancellationToken cancellation) => ValueTask.FromResult(ChampionshipRefusal.Invalid);
 
     /// <summary>Counts the player's battle in the room for the championship when it is settled.</summary>
-    ValueTask CountForChampionshipAsync(string roomId, long userId, int championshipId, CancellationToken cancellation) => ValueTask.CompletedTask;
+    ValueTask CountForChampionshipAsync(string roomId, long userId, int championshipId, int teamId, CancellationToken cancellation) => ValueTask.CompletedTask;
 
     /// <summary>Settles a finished battle for its members and gives the result each is sent; by default the outcomes alone, granting nothing.</summary>
     ValueTask<BattleResultResponce> SettleAsync(BattleSettlementRequest battle, CancellationToken cancellation) => ValueTask.FromResult(battle.PlainResult());

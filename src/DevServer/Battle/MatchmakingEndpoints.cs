@@ -80,7 +80,7 @@ internal static class MatchmakingEndpoints
         var refusal = await players.ChampionshipRefusalAsync(caller, championshipId, teamId, cancellation).ConfigureAwait(false);
         if (refusal != ChampionshipRefusal.None) return MatchAnswer.Refused(refusal);
         if (rooms.WithinRoomBound<HostedRoom?>(caller, () => rooms.Match(caller, BattleType.Championship, championshipId), null) is not { } room) return TooManyRooms;
-        await players.CountForChampionshipAsync(room.RoomId, caller, championshipId, cancellation).ConfigureAwait(false);
+        await players.CountForChampionshipAsync(room.RoomId, caller, championshipId, teamId, cancellation).ConfigureAwait(false);
         return MatchAnswer.Matched(rooms.NodeId, room.RoomId);
     }
 

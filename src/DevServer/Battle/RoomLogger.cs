@@ -7,9 +7,12 @@ namespace Quorin.DevServer.Battle;
 /// <summary>
 /// The rooms' log lines in the server's log; debug and information lines are left out. A room warns
 /// of the requests it refuses, which any member can send at will: they go to the refusal log.
+/// The rules are told that no debug line is kept, so they do not build them.
 /// </summary>
-internal sealed partial class RoomLogger(ILogger<RoomLogger> log, RefusalLog refusals) : IBattleLogger
+internal sealed partial class RoomLogger(ILogger<RoomLogger> log, RefusalLog refusals) : IBattleLogger, IBattleDebugLogOption
 {
+    public bool IsDebugEnabled => false;
+
     public void LogDebug(string message)
     {
     }

@@ -20,6 +20,14 @@ internal sealed class StoredPlayers(ServerContext server) : IBattlePlayers
 {
     public async ValueTask<BattleCaller?> IdentifyAsync(string token, string? deviceId, CancellationToken cancellation)
     {
+        // A token already tied to a device is answered from a read session, without waiting for the writer's turn.
+        using (var read = await server.Database.BeginReadAsync(cancellation).ConfigureAwait(false))
+        {
+            if (new AccessTokens(read).Find(token) is not { } known) return null;
+            if (known.ExpiresAt <= server.Time.GetUtcNow().ToUnixTimeSeconds()) return new BattleCaller(known.UserId, Expired: true);
+            if (deviceId is null) return null;
+            if (known.DeviceId is not null) return known.DeviceId == deviceId ? new BattleCaller(known.UserId, Expired: false) : null;
+        }
         using var sql = await server.Database.BeginAsync(cancellation).ConfigureAwait(false);
         var tokens = new AccessTokens(sql);
         if (tokens.Find(token) is not { } stored) return null;
@@ -32,7 +40,7 @@ internal sealed class StoredPlayers(ServerContext server) : IBattlePlayers
 
     public async ValueTask<BattleEntry?> EntryAsync(long userId, int deckId, CancellationToken cancellation)
     {
-        using var sql = await server.Database.BeginAsync(cancellation).ConfigureAwait(false);
+        using var sql = await server.Database.BeginReadAsync(cancellation).ConfigureAwait(false);
         return Entry(sql, userId, deckId);
     }
 
@@ -63,14 +71,14 @@ internal sealed class StoredPlayers(ServerContext server) : IBattlePlayers
 
     public async ValueTask<int> ChampionshipRefusalAsync(long userId, int championshipId, int teamId, CancellationToken cancellation)
     {
-        using var sql = await server.Database.BeginAsync(cancellation).ConfigureAwait(false);
+        using var sql = await server.Database.BeginReadAsync(cancellation).ConfigureAwait(false);
         return ChampionshipEntry.Refusal(sql, server.Content.Master, server.Time.GetUtcNow(), userId, championshipId, teamId);
     }
 
-    public async ValueTask CountForChampionshipAsync(string roomId, long userId, int championshipId, CancellationToken cancellation)
+    public async ValueTask CountForChampionshipAsync(string roomId, long userId, int championshipId, int teamId, CancellationToken cancellation)
     {
         using var sql = await server.Database.BeginAsync(cancellation).ConfigureAwait(false);
-        new ChampionshipRecords(sql).AddEntry(roomId, userId, championshipId);
+        new ChampionshipRecords(sql).AddEntry(roomId, userId, championshipId, ChampionshipEntry.Look(sql, server.Content.Master, userId, teamId));
         sql.Commit();
     }
 
@@ -101,7 +109,8 @@ internal sealed class StoredPlayers(ServerContext server) : IBattlePlayers
             if (battle.BattleType == BattleType.Championship && result.BattleResult is eBattleUserResult.Win or eBattleUserResult.Lose
                 && new ChampionshipRecords(sql).Entry(battle.RoomId, member.UserId) is { } championshipId)
             {
-                new ChampionshipRecords(sql).Count(member.UserId, championshipId, result.BattleResult == eBattleUserResult.Win);
+                var records = new ChampionshipRecords(sql);
+                records.Count(member.UserId, championshipId, result.BattleResult == eBattleUserResult.Win, records.EntryLook(battle.RoomId, member.UserId));
             }
             if (input.IsTrophyBattle && result.BattleResult == eBattleUserResult.Win)
             {

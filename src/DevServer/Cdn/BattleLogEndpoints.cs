@@ -25,7 +25,7 @@ internal static class BattleLogEndpoints
             {
                 return Results.StatusCode(StatusCodes.Status403Forbidden);
             }
-            using var sql = await server.Database.BeginAsync(cancellation).ConfigureAwait(false);
+            using var sql = await server.Database.BeginReadAsync(cancellation).ConfigureAwait(false);
             return new KeptBattles(sql).Part(room, part) is { } text ? Results.Text(text, "application/x-ndjson") : Results.NotFound();
         });
 }

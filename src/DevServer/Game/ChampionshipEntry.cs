@@ -6,9 +6,9 @@ namespace Quorin.DevServer.Game;
 
 /// <summary>
 /// Whether a player may enter a ranked battle of a championship, decided from the server's own
-/// records: the battle period is open, the player is not excluded and has lives left, and the stored
-/// team the player names is an arena team whose units the championship admits (by unit or class)
-/// within its deck conditions. Championship teams of rental or capped units are not stored here yet,
+/// records: the battle period is open, the player is not excluded, may take part
+/// (<see cref="ChampionshipEligibility"/>) and has lives left, and the stored team the player names
+/// is an arena team whose units the championship admits (by unit or class) within its deck conditions. Championship teams of rental or capped units are not stored here yet,
 /// so only Arena championships can be entered.
 /// </summary>
 internal static class ChampionshipEntry
@@ -30,6 +30,7 @@ internal static class ChampionshipEntry
         var run = new ChampionshipRecords(sql).Find(userId, championshipId);
         if (run.TotalLose >= settings.BattleStopLimit) return ChampionshipRefusal.NoLives;
         if (run.Excluded || settings.DeckType != ArenaDeck) return ChampionshipRefusal.Invalid;
+        if (!ChampionshipEligibility.InstalledBeforeStart(sql, userId, cup) || !ChampionshipEligibility.CanParticipate(sql, userId, cup)) return ChampionshipRefusal.Invalid;
         if (new Teams(sql, userId).All().Find(t => t.TeamId == teamId) is not { Members.Count: > 0 } team) return ChampionshipRefusal.Invalid;
         var owned = new Holdings(sql, userId).Units().ToDictionary(u => u.OwnedId);
         var units = new List<UnitMaster>();
@@ -43,6 +44,17 @@ internal static class ChampionshipEntry
         return MeetsConditions(master.ChampionshipDeckConditionsMasterTable.All.Where(c => c.GroupId == cup.DeckConditionsGroupId).ToList(), units)
             ? ChampionshipRefusal.None
             : ChampionshipRefusal.Invalid;
+    }
+
+    /// <summary>The look of the first member of the player's stored team, by master ids; none for an empty or unknown team.</summary>
+    public static ChampionshipLook? Look(SqlSession sql, MemoryDatabase master, long userId, int teamId)
+    {
+        if (new Teams(sql, userId).All().Find(t => t.TeamId == teamId)?.Members.FirstOrDefault() is not { } first) return null;
+        var holdings = new Holdings(sql, userId);
+        if (holdings.Units().Find(u => u.OwnedId == first.Unit) is not { } unit) return null;
+        var weapon = holdings.Equipment(Holdings.EquipmentKind.Weapon).Find(w => w.OwnedId == first.Weapon)?.MasterId ?? 0;
+        var charms = holdings.Equipment(Holdings.EquipmentKind.Charm);
+        return new ChampionshipLook(unit.UnitId, weapon, [.. first.Charms.Select(c => charms.Find(h => h.OwnedId == c)?.MasterId ?? 0).Where(id => id > 0)]);
     }
 
     private static bool MeetsConditions(List<ChampionshipDeckConditionsMaster> rows, List<UnitMaster> units)

@@ -9,7 +9,8 @@ namespace Quorin.DevServer.Game;
 /// <summary>
 /// One call of the game API, from its body and headers to its answer: the access token and the
 /// device it belongs to, the batch, the maintenance and content-version checks, then the batch's
-/// requests in one database session, which calls take in turn. Any refusal ends the call with its
+/// requests, all in one database session, which calls take in turn; a batch whose handlers allow it is
+/// first tried in a read session, outside the turn, and taken into the turn only if it must write. Any refusal ends the call with its
 /// status and keeps nothing of it; nothing a client sends ends the server.
 /// </summary>
 internal sealed partial class GameApi(ServerContext server, RequestDispatcher dispatcher, ILogger<GameApi> log)
@@ -19,18 +20,35 @@ internal sealed partial class GameApi(ServerContext server, RequestDispatcher di
         try
         {
             var headers = CallHeaders.Read(context.RequestHeaders);
-            var userId = await AdmitAsync(headers, context.CancellationToken).ConfigureAwait(false);
-            var batch = BatchCodec.Decode(body);
-            if (headers.Device is null && dispatcher.ReadsPlayer(batch))
+            // The body is read before the turn, and a body that is no batch refused after the admission, as ever.
+            var (batch, undecodable) = Decode(body);
+            if (batch is not null && headers.Device is not null && dispatcher.MayTryReading(batch)
+                && await TryReadingAsync(batch, headers, context.CancellationToken).ConfigureAwait(false) is { } read)
             {
-                throw new GameApiException(StatusCode.Unauthenticated, "Not signed in", "A call that reads or changes the player's data names its device.");
+                return read;
             }
-            CheckMaintenance(batch, headers);
-            CheckContentVersion(headers);
             using var sql = await server.Database.BeginAsync(context.CancellationToken).ConfigureAwait(false);
-            var answer = BatchCodec.Encode(dispatcher.Answer(batch, new GameCall(server, sql, userId, dispatcher)));
-            sql.Commit();
-            return answer;
+            var userId = Admit(headers, sql);
+            // What the admission wrote (the token's device) stays, whatever becomes of the call.
+            sql.Save(Admitted);
+            try
+            {
+                if (undecodable is not null) throw undecodable;
+                if (headers.Device is null && dispatcher.ReadsPlayer(batch!))
+                {
+                    throw new GameApiException(StatusCode.Unauthenticated, "Not signed in", "A call that reads or changes the player's data names its device.");
+                }
+                CheckMaintenance(batch!, headers);
+                CheckContentVersion(headers);
+                var answer = BatchCodec.Encode(dispatcher.Answer(batch!, new GameCall(server, sql, userId, dispatcher)));
+                sql.Commit();
+                return answer;
+            }
+            catch
+            {
+                KeepAdmission(sql);
+                throw;
+            }
         }
         catch (GameApiException refused)
         {
@@ -43,13 +61,66 @@ internal sealed partial class GameApi(ServerContext server, RequestDispatcher di
         }
     }
 
+    private const string Admitted = "admitted";
+
+    private const int SqliteReadOnly = 8;
+
     /// <summary>
-    /// The player of the access token, from the token's device when the call names one (<see cref="DeviceBinding"/>);
-    /// a call that names none may read nothing of the player.
+    /// The answer from a read session, when the token is already tied to the call's device and the batch
+    /// writes nothing; none when the call must take the writer's turn (to be refused, to tie the token, or to write).
     /// </summary>
-    private async Task<long> AdmitAsync(CallHeaders headers, CancellationToken cancellation)
+    private async Task<byte[]?> TryReadingAsync(ApiRequest batch, CallHeaders headers, CancellationToken cancellation)
     {
-        using var sql = await server.Database.BeginAsync(cancellation).ConfigureAwait(false);
+        using var sql = await server.Database.BeginReadAsync(cancellation).ConfigureAwait(false);
+        if (new AccessTokens(sql).Find(headers.Token) is not { DeviceId: { } device } stored || device != headers.Device
+            || stored.ExpiresAt <= server.Time.GetUtcNow().ToUnixTimeSeconds())
+        {
+            return null;
+        }
+        CheckMaintenance(batch, headers);
+        CheckContentVersion(headers);
+        try
+        {
+            return BatchCodec.Encode(dispatcher.Answer(batch, new GameCall(server, sql, stored.UserId, dispatcher)));
+        }
+        catch (Microsoft.Data.Sqlite.SqliteException wrote) when (wrote.SqliteErrorCode == SqliteReadOnly)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Undoes the refused call but keeps its admission; a session SQLite has already rolled back keeps nothing.</summary>
+    private static void KeepAdmission(SqlSession sql)
+    {
+        try
+        {
+            sql.RollBackTo(Admitted);
+            sql.Commit();
+        }
+        catch (Microsoft.Data.Sqlite.SqliteException)
+        {
+            // The session ends rolled back; the call's own failure is what the caller hears of.
+        }
+    }
+
+    private static (ApiRequest? Batch, GameApiException? Refusal) Decode(byte[] body)
+    {
+        try
+        {
+            return (BatchCodec.Decode(body), null);
+        }
+        catch (GameApiException refused)
+        {
+            return (null, refused);
+        }
+    }
+
+    /// <summary>
+    /// The player of the access token, from the token's device when the call names one (<see cref="DeviceBinding"/>),
+    /// in the call's own session; a call that names none may read nothing of the player.
+    /// </summary>
+    private long Admit(CallHeaders headers, SqlSession sql)
+    {
         var tokens = new AccessTokens(sql);
         var stored = tokens.Find(headers.Token)
             ?? throw new GameApiException(StatusCode.Unauthenticated, "Not signed in", "The access token is not one this server issued.");
@@ -61,7 +132,6 @@ internal sealed partial class GameApi(ServerContext server, RequestDispatcher di
         {
             throw new GameApiException(StatusCode.Unauthenticated, "Not signed in", "The access token belongs to another device.");
         }
-        sql.Commit();
         return stored.UserId;
     }
 

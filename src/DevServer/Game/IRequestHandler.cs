@@ -8,6 +8,12 @@ internal interface IRequestHandler
     /// <summary>The answer reads or changes the calling player's data; the call must then come from the token's device.</summary>
     bool ReadsPlayer { get; }
 
+    /// <summary>
+    /// The answer may be tried in a read session, outside the writer's turn: the handler changes nothing
+    /// outside the player database, so a try that finds it must write is dropped and the call runs again in the turn.
+    /// </summary>
+    bool MayTryReading { get; }
+
     object Answer(object request, GameCall call);
 }
 
@@ -23,6 +29,8 @@ internal abstract class RequestHandler<TRequest, TResponse> : IRequestHandler
     public Type RequestType => typeof(TRequest);
 
     public virtual bool ReadsPlayer => true;
+
+    public virtual bool MayTryReading => false;
 
     public object Answer(object request, GameCall call) => Answer((TRequest)request, call);
 

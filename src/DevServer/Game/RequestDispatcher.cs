@@ -27,6 +27,10 @@ internal sealed class RequestDispatcher
     public bool ReadsPlayer(ApiRequest batch) =>
         (batch.ReqList ?? []).Any(request => request is null || !_handlers.TryGetValue(request.GetType(), out var handler) || handler.ReadsPlayer);
 
+    /// <summary>Whether every request of the batch may be tried in a read session (<see cref="IRequestHandler.MayTryReading"/>).</summary>
+    public bool MayTryReading(ApiRequest batch) =>
+        batch.ReqList is { Length: > 0 } requests && requests.All(request => request is not null && _handlers.TryGetValue(request.GetType(), out var handler) && handler.MayTryReading);
+
     /// <summary>The answer of a request, or none when no handler answers its type.</summary>
     public object? TryAnswer(object request, GameCall call) =>
         _handlers.TryGetValue(request.GetType(), out var handler) ? handler.Answer(request, call) : null;

@@ -64,6 +64,8 @@ internal static class TokenEndpoint
         SampleCollection.GrantEarnings(new TokenRecords(sql), holdings, server.Content.Master, player.UserId);
         GrowthSamples.GrantTo(holdings, server.Content.Master);
         new Profiles(sql, player.UserId).GrantSamples(server.Content.Master);
+        // The sample boxes a player gets on the first look at them, given now: the first home batch then only reads.
+        new NftBoxRecords(sql, player.UserId).Unopened(now);
         if (server.Options.NewPlayersArenaClass is { } arenaClass) accounts.SetTrophies(player.UserId, SeedTrophies(server.Content.Master.ArenaClassSettingMasterTable.All.Select(c => (c.ClassId, c.MinRate)), arenaClass));
         if (server.Options.SampleBattles) Content.SampleBattles.PlayFor(sql, server, player.UserId, now);
         return player;

@@ -28,7 +28,7 @@ internal sealed class ChatLines(SqlSession sql)
         sql.Execute("INSERT INTO chat_lines (guild_id, chat_type, system_name, message, sent_at) VALUES ($g, 2, $n, $m, $t)",
             ("$g", guildId), ("$n", name), ("$m", message), ("$t", now.ToUnixTimeMilliseconds()));
 
-    public bool IsEmpty(int guildId) => sql.Scalar<long>("SELECT COUNT(*) FROM chat_lines WHERE guild_id = $g", ("$g", guildId)) == 0;
+    public bool IsEmpty(int guildId) => sql.Scalar<long>("SELECT EXISTS (SELECT 1 FROM chat_lines WHERE guild_id = $g)", ("$g", guildId)) == 0;
 
     /// <summary>The newest lines of the channel after the id, at most <see cref="FetchLimit"/>, oldest first.</summary>
     public List<ProtoChatLogData> After(int guildId, long afterId, Func<int, int> arenaClassOf)

@@ -6,22 +6,32 @@ namespace Quorin.DevServer.Players;
 /// The player database: one SQLite file in the data folder, its schema brought to the newest
 /// version when it is opened. The version is the file's user version; a file of a version this
 /// server does not know is refused rather than touched.
-/// Sessions take turns: each holds the database alone from its start to its end, so every call
-/// sees the state the one before it left and no update is lost, whichever player's they are.
+/// Write sessions take turns on one kept connection, whose statements stay prepared: each holds the
+/// database alone from its start to its end, so every call sees the state the one before it left and
+/// no update is lost, whichever player's they are. Read sessions take pooled read-only connections of
+/// their own and wait for no turn: the write-ahead log lets them read the last commit while a write goes on.
 /// </summary>
 internal sealed class PlayerDatabase : IDisposable
 {
     public const string FileName = "players.db";
 
     private readonly string _connectionString;
+    private readonly string _readConnectionString;
     private readonly SemaphoreSlim _turn = new(1, 1);
+    private readonly SqliteConnection _writer;
+    private readonly PreparedStatements _statements;
 
     public PlayerDatabase(string folder, IReadOnlyList<string>? migrations = null)
     {
         Directory.CreateDirectory(folder);
         FilePath = Path.Combine(folder, FileName);
         _connectionString = new SqliteConnectionStringBuilder { DataSource = FilePath, Mode = SqliteOpenMode.ReadWriteCreate, Pooling = true }.ToString();
+        _readConnectionString = new SqliteConnectionStringBuilder { DataSource = FilePath, Mode = SqliteOpenMode.ReadOnly, Pooling = true }.ToString();
         Migrate(migrations ?? SchemaMigrations.All);
+        _writer = new SqliteConnection(_connectionString);
+        _writer.Open();
+        SqlSession.Configure(_writer);
+        _statements = new PreparedStatements(_writer);
     }
 
     public string FilePath { get; }
@@ -41,7 +51,7 @@ internal sealed class PlayerDatabase : IDisposable
         await _turn.WaitAsync(cancellation).ConfigureAwait(false);
         try
         {
-            return SqlSession.Begin(_connectionString, () => _turn.Release());
+            return SqlSession.BeginOnWriter(_writer, _statements, () => _turn.Release());
         }
         catch
         {
@@ -50,10 +60,20 @@ internal sealed class PlayerDatabase : IDisposable
         }
     }
 
-    /// <summary>Closes the pooled connections of the file, so that it is whole on disk and free for another server.</summary>
+    /// <summary>
+    /// A read session, at once: for reads alone (the connection is read-only, so a write fails), of the
+    /// database as the last commit before its first read left it.
+    /// </summary>
+    public Task<SqlSession> BeginReadAsync(CancellationToken cancellation = default) =>
+        cancellation.IsCancellationRequested ? Task.FromCanceled<SqlSession>(cancellation) : Task.FromResult(SqlSession.BeginRead(_readConnectionString));
+
+    /// <summary>Closes the writer and the pooled connections of the file, so that it is whole on disk and free for another server.</summary>
     public void Dispose()
     {
+        _statements.Dispose();
+        _writer.Dispose();
         using (var connection = new SqliteConnection(_connectionString)) SqliteConnection.ClearPool(connection);
+        using (var connection = new SqliteConnection(_readConnectionString)) SqliteConnection.ClearPool(connection);
         _turn.Dispose();
     }
 

@@ -518,7 +518,13 @@ internal static class SchemaMigrations
         );
         CREATE INDEX nft_boxes_by_user ON nft_boxes (user_id);
         """,
-        // 21: the quest stages each player has cleared, with the time of the first clear.
+        // 21: the look of the unit each player fielded first in a championship battle: remembered with the
+        // room at the match, and with the run once the battle is counted, for the final result's podium.
+        """
+        ALTER TABLE championship_entries ADD COLUMN look TEXT NOT NULL DEFAULT '';
+        ALTER TABLE championship_records ADD COLUMN look TEXT NOT NULL DEFAULT '';
+        """,
+        // 22: the quest stages each player has cleared, with the time of the first clear.
         """
         CREATE TABLE quest_clears (
             user_id INTEGER NOT NULL,

@@ -4,18 +4,21 @@ namespace Quorin.DevServer.Players;
 
 /// <summary>
 /// One open connection with its transaction, and the three kinds of statement the stores run on it.
-/// Every value reaches SQLite as a named parameter ("$name"); statement texts are constants.
+/// Every value reaches SQLite as a named parameter ("$name"); statement texts are constants. A
+/// session of the database's writer runs each text as a statement prepared once on its connection.
 /// </summary>
 internal sealed class SqlSession : IDisposable
 {
     private readonly SqliteConnection _connection;
     private readonly SqliteTransaction _transaction;
+    private readonly PreparedStatements? _statements;
     private readonly Action? _ended;
 
-    private SqlSession(SqliteConnection connection, SqliteTransaction transaction, Action? ended)
+    private SqlSession(SqliteConnection connection, SqliteTransaction transaction, PreparedStatements? statements, Action? ended)
     {
         _connection = connection;
         _transaction = transaction;
+        _statements = statements;
         _ended = ended;
     }
 
@@ -23,18 +26,29 @@ internal sealed class SqlSession : IDisposable
     /// Opens a connection and begins an immediate transaction: the session holds the write lock
     /// from its start. <paramref name="ended"/> runs once the session is disposed.
     /// </summary>
-    public static SqlSession Begin(string connectionString, Action? ended = null)
+    public static SqlSession Begin(string connectionString, Action? ended = null) => Open(connectionString, deferred: false, ended);
+
+    /// <summary>
+    /// Opens a connection and begins a deferred transaction for reading: its reads see the database
+    /// as the last commit before the first of them left it, while the writer goes on.
+    /// </summary>
+    public static SqlSession BeginRead(string connectionString) => Open(connectionString, deferred: true, ended: null);
+
+    /// <summary>
+    /// Begins an immediate transaction on the writer's connection, which stays open for the next
+    /// session; <paramref name="ended"/> runs once the session is disposed.
+    /// </summary>
+    public static SqlSession BeginOnWriter(SqliteConnection writer, PreparedStatements statements, Action ended) =>
+        new(writer, writer.BeginTransaction(deferred: false), statements, ended);
+
+    private static SqlSession Open(string connectionString, bool deferred, Action? ended)
     {
         var connection = new SqliteConnection(connectionString);
         try
         {
             connection.Open();
-            using (var pragmas = connection.CreateCommand())
-            {
-                pragmas.CommandText = "PRAGMA foreign_keys = ON; PRAGMA busy_timeout = 10000;";
-                pragmas.ExecuteNonQuery();
-            }
-            return new SqlSession(connection, connection.BeginTransaction(deferred: false), ended);
+            Configure(connection);
+            return new SqlSession(connection, connection.BeginTransaction(deferred), null, ended);
         }
         catch
         {
@@ -43,43 +57,88 @@ internal sealed class SqlSession : IDisposable
         }
     }
 
+    /// <summary>The settings every connection of the player database runs with.</summary>
+    public static void Configure(SqliteConnection connection)
+    {
+        using var pragmas = connection.CreateCommand();
+        // In the write-ahead log a commit is written to the log before it returns, and the log is
+        // replayed when the file is next opened: a killed process loses no commit. Only the machine
+        // losing power may lose the last commits, which a development server accepts for not syncing
+        // the disk on every call.
+        pragmas.CommandText = "PRAGMA foreign_keys = ON; PRAGMA busy_timeout = 10000; PRAGMA synchronous = NORMAL;";
+        pragmas.ExecuteNonQuery();
+    }
+
     public int Execute(string sql, params (string Name, object? Value)[] parameters)
     {
-        using var command = Command(sql, parameters);
-        return command.ExecuteNonQuery();
+        var command = Command(sql, parameters, out var owned);
+        try
+        {
+            return command.ExecuteNonQuery();
+        }
+        finally
+        {
+            if (owned) command.Dispose();
+        }
     }
 
     /// <summary>The first column of the first row, or the default when there is no row or it is null.</summary>
     public T? Scalar<T>(string sql, params (string Name, object? Value)[] parameters)
     {
-        using var command = Command(sql, parameters);
-        var value = command.ExecuteScalar();
-        return value is null or DBNull ? default : (T)Convert.ChangeType(value, Nullable.GetUnderlyingType(typeof(T)) ?? typeof(T), System.Globalization.CultureInfo.InvariantCulture);
+        var command = Command(sql, parameters, out var owned);
+        try
+        {
+            var value = command.ExecuteScalar();
+            return value is null or DBNull ? default : (T)Convert.ChangeType(value, Nullable.GetUnderlyingType(typeof(T)) ?? typeof(T), System.Globalization.CultureInfo.InvariantCulture);
+        }
+        finally
+        {
+            if (owned) command.Dispose();
+        }
     }
 
     public List<T> Query<T>(string sql, Func<SqliteDataReader, T> read, params (string Name, object? Value)[] parameters)
     {
-        using var command = Command(sql, parameters);
-        using var reader = command.ExecuteReader();
-        var rows = new List<T>();
-        while (reader.Read()) rows.Add(read(reader));
-        return rows;
+        var command = Command(sql, parameters, out var owned);
+        try
+        {
+            using var reader = command.ExecuteReader();
+            var rows = new List<T>();
+            while (reader.Read()) rows.Add(read(reader));
+            return rows;
+        }
+        finally
+        {
+            if (owned) command.Dispose();
+        }
     }
 
     public void Commit() => _transaction.Commit();
 
+    /// <summary>Marks the point the session can go back to, keeping what it did before.</summary>
+    public void Save(string point) => _transaction.Save(point);
+
+    /// <summary>Undoes what the session did since the point was saved.</summary>
+    public void RollBackTo(string point) => _transaction.Rollback(point);
+
     public void Dispose()
     {
         _transaction.Dispose();
-        _connection.Dispose();
+        if (_statements is null) _connection.Dispose();
         _ended?.Invoke();
     }
 
-    private SqliteCommand Command(string sql, (string Name, object? Value)[] parameters)
+    private SqliteCommand Command(string sql, (string Name, object? Value)[] parameters, out bool owned)
     {
-        var command = _connection.CreateCommand();
+        var command = _statements?.Get(sql);
+        owned = command is null;
+        if (command is null)
+        {
+            command = _connection.CreateCommand();
+            command.CommandText = sql;
+        }
         command.Transaction = _transaction;
-        command.CommandText = sql;
+        command.Parameters.Clear();
         foreach (var (name, value) in parameters) command.Parameters.AddWithValue(name, value ?? DBNull.Value);
         return command;
     }

@@ -22,7 +22,7 @@ internal static partial class GuildPictures
         {
             if (FileName().Match(file) is not { Success: true } match) return Results.NotFound();
             var guildId = int.Parse(match.Groups[1].Value, NumberStyles.None, CultureInfo.InvariantCulture);
-            using var sql = await server.Database.BeginAsync(context.RequestAborted).ConfigureAwait(false);
+            using var sql = await server.Database.BeginReadAsync(context.RequestAborted).ConfigureAwait(false);
             var png = new Guilds(sql).Picture(guildId, match.Groups[2].Value == "l");
             if (png is null) return Results.NotFound();
             context.Response.Headers["X-Content-Type-Options"] = "nosniff";

@@ -19,7 +19,7 @@ internal static partial class UserIcons
         {
             if (FileName().Match(file) is not { Success: true } match
                 || !long.TryParse(match.Groups[1].Value, NumberStyles.None, CultureInfo.InvariantCulture, out var userId)) return Results.NotFound();
-            using var sql = await server.Database.BeginAsync(context.RequestAborted).ConfigureAwait(false);
+            using var sql = await server.Database.BeginReadAsync(context.RequestAborted).ConfigureAwait(false);
             var png = new Profiles(sql, userId).Picture();
             if (png is null) return Results.NotFound();
             context.Response.Headers["X-Content-Type-Options"] = "nosniff";

@@ -47,7 +47,7 @@ internal static class WebPages
         {
             routes.MapGet(path, async (HttpRequest request) =>
             {
-                using var sql = await server.Database.BeginAsync(request.HttpContext.RequestAborted).ConfigureAwait(false);
+                using var sql = await server.Database.BeginReadAsync(request.HttpContext.RequestAborted).ConfigureAwait(false);
                 return BearerToken.PlayerOf(request, sql, server) is null ? Results.StatusCode(StatusCodes.Status401Unauthorized) : Page(title);
             });
         }

@@ -30,14 +30,17 @@ public static class SeededBattleRunner
     /// <summary>The same content indexed, as a battle server's tables are.</summary>
     private static readonly FrozenMasterManager Lookups = new(Content);
 
-    public static SimulatedBattleRoom NewRoom(int seed, bool twoVersusTwo) =>
+    // A battle server keeps no debug lines, so the rules need not build them.
+    public static SimulatedBattleRoom NewRoom(int seed, bool twoVersusTwo) => NewRoom(seed, twoVersusTwo, new RecordingBattleLogger { IsDebugEnabled = false });
+
+    /// <summary>A room whose lines go to <paramref name="log"/>; a log that does not say no to debug lines has the rules build them.</summary>
+    public static SimulatedBattleRoom NewRoom(int seed, bool twoVersusTwo, RecordingBattleLogger log) =>
         new SimulatedBattleRoom(
             seed, twoVersusTwo ? BattleType.Arena_2v2 : BattleType.Arena,
             twoVersusTwo ? BattleContent.TwoVersusTwo() : BattleContent.OneVersusOne(), Lookups)
         {
             Is2v2CpuBattle = twoVersusTwo,
-            // A battle server keeps no debug lines, so the rules need not build them.
-            Log = new RecordingBattleLogger { IsDebugEnabled = false },
+            Log = log,
         }.Load();
 
     public static Outcome Run(int seed, bool twoVersusTwo, StepObserver? observer = null) => Run(NewRoom(seed, twoVersusTwo), seed, observer);

@@ -44,7 +44,7 @@ public sealed class ChampionshipWindowTests : IDisposable
         Assert.False(home.PrefabScript!.ChampionshipButton!.IsLock(), "The championship button is locked.");
         Press(window, host, home.PrefabScript.ChampionshipButton._button!.SceneObject);
         Assert.True(Run(host, () => List is { } list && list.Items.Count > 0 && list.Items.All(i => i.PrefabScript!.ContentButton!.SceneObject.ActiveSelf)), "The list's rows did not become tappable.");
-        Assert.Equal([1, 2, 3, 5, 4], List!.Items.Select(i => i.Model!.ChampionshipId));
+        Assert.Equal([1, 2, 3, 6, 7, 5, 4], List!.Items.Select(i => i.Model!.ChampionshipId));
         Screens.Settle(host);
         WindowShots.Take(window, host, _folder, "championship-list");
         Assert.Empty(ShownKeys.Find(List.PrefabObj));
@@ -168,10 +168,13 @@ public sealed class ChampionshipWindowTests : IDisposable
     [EngineFact]
     public Task TheFinalResultOfAnEndedCupShowsOnceOnArrivingHome() => AtHome(_folder, 3, (window, host) =>
     {
-        Sql("INSERT INTO championship_records (user_id, championship_id, total_win, total_lose, best_score) SELECT user_id, 4, 5, 1, 5 FROM players");
+        Sql("INSERT INTO championship_records (user_id, championship_id, total_win, total_lose, best_score) SELECT user_id, 4, 9, 1, 9 FROM players");
         host.Invoke(() => SceneFactory.MoveScene(SceneKey.HomeArena));
         Assert.True(Run(host, () => Result is { PrefabScript: not null, IsCelebrating: false } && !SceneUtil.IsMoveScene), "No final result on arrival. " + Log());
         Assert.Equal("No. 1", Result!.PrefabScript!.RankText!.Label.Text);
+        var podium = Result.PrefabScript.Rankers.Select((ranker, i) => ranker.GetRank(i + 1)).ToList();
+        Assert.All(podium.Skip(1), place => Assert.NotEqual("", place!.NameText!.Label.Text));
+        Assert.True(Run(host, () => podium.Skip(1).All(place => place!.QuorinRoot!.ChildCount > 0)), "The rivals' unit figures did not load.");
         Screens.Settle(host);
         WindowShots.Take(window, host, _folder, "championship-result");
         host.Invoke(Result.Close);
@@ -181,6 +184,52 @@ public sealed class ChampionshipWindowTests : IDisposable
         Assert.True(Run(host, () => !SceneUtil.IsMoveScene && VlSceneManager.CurrentMainUI is HomeArenaViewController { IsOpenModalListCompleted: true }), "Home did not come back.");
         Assert.Null(Result);
     });
+
+    [EngineFact]
+    public Task ARankersCupTellsAPlayerBelowItsBestRankersSoAndShowsItsRanking() => AtHome(_folder, 3, (window, host) =>
+    {
+        const int RankersCup = 7;
+        Sql("WITH RECURSIVE n(i) AS (SELECT 0 UNION ALL SELECT i + 1 FROM n WHERE i < 99) "
+            + "INSERT INTO players (user_id, install_uuid, user_code, name, tutorial_status, profile_icon_id, created_at, trophies) "
+            + "SELECT 900000 + i, 'ranker' || i, 'RANKER' || i, 'Ranker ' || i, 0, 1, CAST(strftime('%s', 'now') AS INTEGER), 99999 FROM n");
+        var home = (HomeArenaViewController)VlSceneManager.CurrentMainUI!;
+        Press(window, host, home.PrefabScript!.ChampionshipButton!._button!.SceneObject);
+        Assert.True(Run(host, () => List is { } list && list.Items.Count > 0 && list.Items.All(i => i.PrefabScript!.ContentButton!.SceneObject.ActiveSelf)), "The list's rows did not become tappable.");
+        var row = List!.Items.Single(i => i.Model!.ChampionshipId == RankersCup).PrefabScript!.ContentButton!.SceneObject;
+        var viewport = List.PrefabScript!.ContentParent!.Parent!.SceneObject;
+        Assert.True(Until(() => WindowDrag.HalfOver(window, host, viewport, up: true), () => Within(row, viewport)), "The list did not scroll to the rankers' cup.");
+        Screens.Settle(host);
+        Press(window, host, row);
+        Assert.True(Run(host, () => Top?.PrefabScript is not null && !SceneUtil.IsMoveScene), "The cup's top screen did not open.");
+        Screens.Settle(host);
+        var top = Top!;
+        Assert.Empty(top.OutGameUnits); // a player the cup does not admit sees no team figures
+        var battle = top.PrefabScript!.BattleButtons[(int)ChampionshipViewController.BattleButtonType.Battle];
+        Assert.True(Run(host, () => battle.SceneObject.ActiveInHierarchy), "The cup shows no battle button: " + top.ShownBattleButton);
+        Assert.False(top.PrefabScript.LifeObject!.ActiveSelf);
+
+        Press(window, host, battle.SceneObject);
+        Assert.True(Run(host, () => Dialog()?.PrefabScript?.ButtonRight is { ActiveInHierarchy: true }), "No rankers-only dialog.");
+        Assert.Equal("Only admitted arena rankers may take part.", Dialog()!.PrefabScript!.Message!.Label.Text);
+        Screens.Settle(host);
+        Press(window, host, Dialog()!.PrefabScript!.ButtonRight!);
+        Assert.True(Run(host, () => Ranking is { Rows.Count: > 0 } && Dialog() is null), "The cup's ranking did not open.");
+        Screens.Settle(host);
+        WindowShots.Take(window, host, _folder, "championship-rankers-ranking");
+        Assert.True(Within(Ranking!.Rows[0].PrefabObj!, Ranking.PrefabScript!.SelfContentParent!.SceneObject), "The player's own row lies outside its frame.");
+        Assert.Null(PlayerRoads.Matching);
+    });
+
+    private static bool Within(SceneObject widget, SceneObject area)
+    {
+        var inner = UIGeometry.ScreenRect(widget.RectTransform!);
+        var outer = UIGeometry.ScreenRect(area.RectTransform!);
+        return inner.Y >= outer.Y && inner.YMax <= outer.YMax;
+    }
+
+    private static MessageModalController? Dialog() => VlSceneManager.GetController<MessageModalController>(VlSceneLayer.Modal, false);
+
+    private static ChampionshipRankingModalController? Ranking => VlSceneManager.GetController<ChampionshipRankingModalController>(VlSceneLayer.Modal, false);
 
     /// <summary>Runs a statement on the development server's player store; answers the first column of its first row as text.</summary>
     private string? Sql(string statement)

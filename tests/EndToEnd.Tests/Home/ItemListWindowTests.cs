@@ -136,23 +136,7 @@ public sealed class ItemListWindowTests : IDisposable
         return icon.X >= view.X && icon.XMax <= view.XMax && icon.Y >= view.Y && icon.YMax <= view.YMax;
     }
 
-    /// <summary>One drag over the middle of the list by half its height, upwards (towards its end) or downwards.</summary>
-    private static void Drag(ScriptedWindow window, EngineHost host, ItemScrollList list, bool up)
-    {
-        var area = Rect(list.ScrollView!.Viewport!.SceneObject);
-        var step = new Vector2(0f, (up ? 1f : -1f) * area.Height / 20f);
-        var start = new Vector2(area.Center.X, area.Center.Y) - step * 5f;
-        window.Pointer = start;
-        window.Pressed = true;
-        host.RunFrame();
-        for (var i = 1; i <= 10; i++)
-        {
-            window.Pointer = start + step * i;
-            host.RunFrame();
-        }
-        window.Pressed = false;
-        host.RunFrame();
-    }
+    private static void Drag(ScriptedWindow window, EngineHost host, ItemScrollList list, bool up) => WindowDrag.HalfOver(window, host, list.ScrollView!.Viewport!.SceneObject, up);
 
     private static Rect Rect(SceneObject widget) => UIGeometry.ScreenRect(widget.RectTransform!);
 

@@ -54,6 +54,10 @@ public static partial class BattleCardFunctions
     [ThreadStatic]
     private static List<UnitParam>? t_candidates;
 
+    // The units of the cells that fit, for the one shape being made on the thread.
+    [ThreadStatic]
+    private static UnitParam?[]? t_fittingUnits;
+
     // The candidates that a unit in front blocks leave the list; the others keep their order.
     private static void RemoveBlocked(List<UnitParam> candidates, TeamParam team, bool isTargetExist)
     {
@@ -97,18 +101,22 @@ public static partial class BattleCardFunctions
         List<TargetCell> Cells(ReadOnlySpan<int> cells)
         {
             Span<int> fitting = stackalloc int[cells.Length];
+            var units = t_fittingUnits ??= new UnitParam?[BattleLogicColRow.AllCells.Length];
             var count = 0;
             foreach (var cell in cells)
             {
-                if (fit.Fits(team, cell, teamParam?.Cells[cell], out _))
+                if (fit.Fits(team, cell, teamParam?.Cells[cell], out var unit))
+                {
+                    units[count] = unit;
                     fitting[count++] = cell;
+                }
             }
 
             var list = new List<TargetCell>(count);
-            foreach (var cell in fitting[..count])
+            for (var i = 0; i < count; i++)
             {
-                fit.Fits(team, cell, teamParam?.Cells[cell], out var unit);
-                list.Add(new TargetCell(team, cell, unit));
+                list.Add(new TargetCell(team, fitting[i], units[i]));
+                units[i] = null;
             }
 
             return list;

@@ -26,6 +26,8 @@ public sealed class ChampionshipRankingModal : Behaviour
         view.TitleText = DialogLook.Text(UILayout.Place("TitleText", panel, top, top, new Vector2(0f, -40f), new Vector2(440f, 44f)), 24f, TextAnchor.MiddleCenter, DialogLook.Ink);
         var self = UILayout.Place("SelfContentParent", panel, top, top, new Vector2(0f, -120f), new Vector2(ChampionshipRankingItem.Width, ChampionshipRankingItem.Height));
         DialogLook.Fill(self, DeckLook.Backdrop);
+        // The own row is laid out as the list's rows are, inside its frame.
+        self.AddComponent<VerticalLayoutGroup>().ChildControlWidth = false;
         view.SelfContentParent = self.Transform;
         view.TopsContentParent = ChampionshipLook.ScrolledColumn(panel, new Vector2(0f, -40f), new Vector2(-30f, -380f), 4f);
         view.CloseButton = DialogLook.Button("CloseButton", panel, "COMMON_BUTTON_CLOSE", DialogLook.Negative, new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(220f, 56f));

@@ -8,12 +8,13 @@ namespace Quorin.DevServer.Game.Handlers;
 
 /// <summary>
 /// The championships published now, from the master data, each with the caller's run from the
-/// player store: home and list (flags 1, 2), the ranking by best wins (4; ties by the earlier player
-/// id, players without a win unranked), and the record reset (16). A reset is refused outside the
-/// battle period, without a loss, without resets left, or short of its price in token 2 (UT tokens),
-/// which a paid reset takes from the player's holdings. Every player is counted as installed
-/// before the start. The final result (8) is that of the first championship whose battle period has
-/// ended and in which the player fought, sent once: the three best and the player's own row.
+/// player store and whether the caller may take part (<see cref="ChampionshipEligibility"/>): home and
+/// list (flags 1, 2), the ranking by best wins (4; <see cref="ChampionshipStanding.Ranked"/>), and the
+/// record reset (16). A reset is refused outside the battle period, without a loss, without resets
+/// left, or short of its price in token 2 (UT tokens), which a paid reset takes from the player's
+/// holdings. The final result (8) is that of the first championship whose battle period has ended and
+/// in which the player fought, sent once: the three best and the player's own row, each with the unit
+/// it fielded.
 /// </summary>
 internal sealed class ChampionshipHandler : RequestHandler<ChampionshipRequest, ChampionshipResponse>
 {
@@ -44,30 +45,32 @@ internal sealed class ChampionshipHandler : RequestHandler<ChampionshipRequest, 
         {
             var run = records.Find(call.UserId, master.ChampionshipId);
             if (run.TotalWin + run.TotalLose + run.BestScore == 0 || !records.MarkResultShown(call.UserId, master.ChampionshipId)) continue;
-            var ranked = records.Ranked(master.ChampionshipId);
+            var ranked = ChampionshipStanding.Ranked(master, call, records);
             var mine = ranked.FindIndex(r => r.UserId == call.UserId);
+            var self = mine >= 0 ? ranked[mine] : Unranked(call, run);
             return new ProtoChampionshipResult
             {
                 ChampionshipId = master.ChampionshipId,
-                RankerResultList = [.. ranked.Take(3).Select((r, i) => Final(r, i + 1, call))],
-                SelfResult = Final(run, mine + 1, call),
+                RankerResultList = [.. ranked.Take(3).Select((r, i) => Final(r, i + 1))],
+                SelfResult = Final(self, mine + 1),
             };
         }
         return null;
     }
 
-    private static ProtoChampionshipResultDetail Final(ChampionshipRecordRow run, int rank, GameCall call)
+    private static ChampionshipStanding Unranked(GameCall call, ChampionshipRecordRow run) =>
+        new(call.UserId, call.Player.Name, call.Player.ProfileIconId, new Profiles(call.Sql, call.UserId).IconFrameId(), run.BestScore, run.Look);
+
+    private static ProtoChampionshipResultDetail Final(ChampionshipStanding standing, int rank) => new()
     {
-        var player = call.Accounts.Find(run.UserId);
-        return new ProtoChampionshipResultDetail
-        {
-            Name = player?.Name ?? "",
-            ProfileIconId = player?.ProfileIconId ?? 0,
-            UserId = run.UserId,
-            Rank = rank,
-            Score = run.BestScore,
-        };
-    }
+        Name = standing.Name,
+        ProfileIconId = standing.ProfileIconId,
+        ProfileIconFrameId = standing.ProfileIconFrameId,
+        UserId = standing.UserId,
+        Rank = rank,
+        Score = standing.BestScore,
+        ResultMember = standing.Look is { } look ? new ProtoChampionshipResultMemberData { UnitId = look.UnitId, WeaponId = look.WeaponId, CharmIds = [.. look.CharmIds] } : null,
+    };
 
     private static void Reset(int championshipId, GameCall call, ChampionshipRecords records)
     {
@@ -93,7 +96,7 @@ internal sealed class ChampionshipHandler : RequestHandler<ChampionshipRequest, 
     private static ProtoChampionshipData Listed(ChampionshipMaster master, GameCall call, ChampionshipRecords records)
     {
         var run = records.Find(call.UserId, master.ChampionshipId);
-        var ranked = records.Ranked(master.ChampionshipId);
+        var ranked = ChampionshipStanding.Ranked(master, call, records);
         var rank = ranked.FindIndex(r => r.UserId == call.UserId) + 1;
         return new ProtoChampionshipData
         {
@@ -102,37 +105,36 @@ internal sealed class ChampionshipHandler : RequestHandler<ChampionshipRequest, 
             BattleScheduleInfo = new ProtoScheduleInfoData { StartDateTime = master.StartTime, EndDateTime = master.EndTime },
             BattleRecord = new ProtoChampionshipBattleRecord { TotalWin = run.TotalWin, TotalLose = run.TotalLose, BestScore = run.BestScore },
             MyRank = rank,
-            TopRankingList = [.. ranked.Take(3).Select((r, i) => Row(r, i + 1, call))],
+            TopRankingList = [.. ranked.Take(3).Select((r, i) => Row(r, i + 1))],
             NextRankUpScore = rank > 1 ? ranked[rank - 2].BestScore - run.BestScore + 1 : ranked.Count > 0 && rank == 0 ? ranked[^1].BestScore - run.BestScore + 1 : 0,
             Priority = master.Priority,
             IsEntryForbid = run.Excluded,
             ResetCount = run.ResetCount,
-            CanParticipate = true,
-            IsInstallBeforeChampionshipStart = true,
+            CanParticipate = ChampionshipEligibility.CanParticipate(call.Sql, call.UserId, master),
+            IsInstallBeforeChampionshipStart = ChampionshipEligibility.InstalledBeforeStart(call.Sql, call.UserId, master),
+            BattlePassSeasonId = ChampionshipEligibility.BattlePassSeasonId(call.Master, master),
         };
     }
 
-    private static ProtoChampionshipRanking Ranking(int championshipId, GameCall call, ChampionshipRecords records)
+    private static ProtoChampionshipRanking? Ranking(int championshipId, GameCall call, ChampionshipRecords records)
     {
-        var ranked = records.Ranked(championshipId);
+        if (call.Master.ChampionshipMasterTable.All.FirstOrDefault(c => c.ChampionshipId == championshipId) is not { } master) return null;
+        var ranked = ChampionshipStanding.Ranked(master, call, records);
         var mine = ranked.FindIndex(r => r.UserId == call.UserId);
         return new ProtoChampionshipRanking
         {
-            MyRanking = mine >= 0 ? Row(ranked[mine], mine + 1, call) : new ProtoChampionshipRankingDetail { Name = call.Player.Name, UserId = call.UserId, ProfileIconId = call.Player.ProfileIconId },
-            TopRankingList = [.. ranked.Take(TopRows).Select((r, i) => Row(r, i + 1, call))],
+            MyRanking = mine >= 0 ? Row(ranked[mine], mine + 1) : new ProtoChampionshipRankingDetail { Name = call.Player.Name, UserId = call.UserId, ProfileIconId = call.Player.ProfileIconId },
+            TopRankingList = [.. ranked.Take(TopRows).Select((r, i) => Row(r, i + 1))],
         };
     }
 
-    private static ProtoChampionshipRankingDetail Row(ChampionshipRecordRow run, int rank, GameCall call)
+    private static ProtoChampionshipRankingDetail Row(ChampionshipStanding standing, int rank) => new()
     {
-        var player = call.Accounts.Find(run.UserId);
-        return new ProtoChampionshipRankingDetail
-        {
-            Name = player?.Name ?? "",
-            ProfileIconId = player?.ProfileIconId ?? 0,
-            UserId = run.UserId,
-            WinTotal = run.BestScore,
-            Rank = rank,
-        };
-    }
+        Name = standing.Name,
+        ProfileIconId = standing.ProfileIconId,
+        ProfileIconFrameId = standing.ProfileIconFrameId,
+        UserId = standing.UserId,
+        WinTotal = standing.BestScore,
+        Rank = rank,
+    };
 }

@@ -10,6 +10,9 @@ namespace Quorin.DevServer.Game.Handlers;
 /// </summary>
 internal sealed class HomeHandler : RequestHandler<HomeRequest, HomeResponse>
 {
+    /// <summary>The parts change nothing outside the player database, and mostly write nothing in it.</summary>
+    public override bool MayTryReading => true;
+
     public override HomeResponse Answer(HomeRequest request, GameCall call) => new()
     {
         UserNftRes = request.UserNftListReq is { RequestBf: not 0 } lists ? call.Answer<UserNftResponse>(lists) : null,

@@ -36,6 +36,22 @@ public class SeededBattleTests
         Assert.Equal(BattleWire.Encode(first.End), BattleWire.Encode(second.End));
     }
 
+    /// <summary>A server's rooms say no to debug lines and a developer's client keeps them: the battles must not differ.</summary>
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(false, 11)]
+    [InlineData(true, 4)]
+    public void Debug_lines_built_or_not_give_byte_identical_answers_and_results(bool twoVersusTwo, int seed)
+    {
+        var log = new RecordingBattleLogger();
+        var quiet = SeededBattleRunner.Run(seed, twoVersusTwo);
+        var logged = SeededBattleRunner.Run(SeededBattleRunner.NewRoom(seed, twoVersusTwo, log), seed);
+
+        Assert.NotEmpty(log.Debug);
+        Assert.Equal(quiet.Script, logged.Script);
+        Assert.Equal(BattleWire.Encode(quiet.End), BattleWire.Encode(logged.End));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -1,5 +1,4 @@
 using MessagePack;
-using MessagePack.Resolvers;
 
 namespace Velloran.Quorin.Api.BattleStreaming.Shared.Resolvers;
 
@@ -13,6 +12,6 @@ public static class BattleMessagePackOptions
     /// gives its length.
     /// </summary>
     public static readonly MessagePackSerializerOptions Default = MessagePackSerializerOptions.Standard
-        .WithResolver(CompositeResolver.Create(BuiltinResolver.Instance, BattleHubArgumentResolver.Instance, ApiMessagePackResolver.Instance))
+        .WithResolver(BattleFormatterResolver.Instance)
         .WithSecurity(MessagePackSecurity.UntrustedData);
 }

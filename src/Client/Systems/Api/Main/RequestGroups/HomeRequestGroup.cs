@@ -12,7 +12,7 @@ public sealed class HomeRequestGroup : GameApiRequestGroup<HomeRequestGroup.Para
 {
     public static readonly IVlApiRequestGroup Request = new HomeRequestGroup();
 
-    private const int NftListFlags = (int)(UserNftListRequest.RequestFlg.Unit | UserNftListRequest.RequestFlg.Weapon
+    public const int NftListFlags = (int)(UserNftListRequest.RequestFlg.Unit | UserNftListRequest.RequestFlg.Weapon
         | UserNftListRequest.RequestFlg.Charm | UserNftListRequest.RequestFlg.SkillCard);
 
     protected override void AddRequests(IVlApiWorker worker, Parameter param)
@@ -30,33 +30,36 @@ public sealed class HomeRequestGroup : GameApiRequestGroup<HomeRequestGroup.Para
             nftFlags = 0;
             teamFlags = 0;
         }
-        worker.AddRequest(new HomeRequest
-        {
-            UserNftListReq = new UserNftListRequest { RequestBf = nftFlags },
-            TeamReq = new TeamRequest { RequestBf = teamFlags },
-            TreasureChestReq = new TreasureChestRequest
-            {
-                RequestBf = (int)(TreasureChestRequest.RequestFlg.GetNftChestList | TreasureChestRequest.RequestFlg.GetTreasureChestList
-                    | TreasureChestRequest.RequestFlg.GetTreaureChestStatus),
-            },
-            ItemReq = new ItemRequest { RequestBf = (int)(ItemRequest.RequestFlg.GetList | ItemRequest.RequestFlg.NeedToken | ItemRequest.RequestFlg.NeedTokenDetail) },
-            ArenaReq = new ArenaRequest { RequestBf = (int)ArenaRequest.RequestFlg.GetTopInfo },
-            InformationReq = new InformationRequest { RequestBf = (int)(InformationRequest.RequestFlg.InformationList | InformationRequest.RequestFlg.GetForcePopupInfo) },
-            PrizeRecieveReq = new PrizeRecieveRequest { RequestBf = (int)PrizeRecieveRequest.RequestFlg.PresentCount, ReceiveType = (int)PrizeRecieveRequest.Type.Normal },
-            TokenPoolReq = new TokenPoolRequest(),
-            UserStatusReq = new UserStatusRequest { RequestBf = (int)UserStatusRequest.RequestFlg.Status },
-            BattlePassReq = new BattlePassRequest { RequestBf = (int)BattlePassRequest.RequestFlg.GetBattlePass },
-            ChampionshipReq = new ChampionshipRequest { RequestBf = (int)(ChampionshipRequest.RequestFlg.Info | ChampionshipRequest.RequestFlg.Result) },
-            AdTreasureChestReq = new AdTreasureChestRequest { RequestBf = (int)AdTreasureChestRequest.RequestFlg.GetOpenDateTime },
-            ChampionshipTeamReq = new ChampionshipTeamRequest
-            {
-                RequestBf = (int)ChampionshipTeamRequest.RequestFlg.GetTeamAll,
-                ChampionshipDeckType = (int)ChampionshipTeamRequest.DeckType.All,
-            },
-            GCoinPoolReq = new GCoinPoolRequest(),
-            QuestBattleHomeReq = new QuestBattleHomeRequest { RequestBf = (int)QuestBattleHomeRequest.RequestFlg.Home },
-        });
+        worker.AddRequest(Batch(nftFlags, teamFlags));
     }
+
+    /// <summary>The home request with the NFT list and team flags given (0 asks for neither).</summary>
+    public static HomeRequest Batch(int nftFlags, int teamFlags) => new()
+    {
+        UserNftListReq = new UserNftListRequest { RequestBf = nftFlags },
+        TeamReq = new TeamRequest { RequestBf = teamFlags },
+        TreasureChestReq = new TreasureChestRequest
+        {
+            RequestBf = (int)(TreasureChestRequest.RequestFlg.GetNftChestList | TreasureChestRequest.RequestFlg.GetTreasureChestList
+                | TreasureChestRequest.RequestFlg.GetTreaureChestStatus),
+        },
+        ItemReq = new ItemRequest { RequestBf = (int)(ItemRequest.RequestFlg.GetList | ItemRequest.RequestFlg.NeedToken | ItemRequest.RequestFlg.NeedTokenDetail) },
+        ArenaReq = new ArenaRequest { RequestBf = (int)ArenaRequest.RequestFlg.GetTopInfo },
+        InformationReq = new InformationRequest { RequestBf = (int)(InformationRequest.RequestFlg.InformationList | InformationRequest.RequestFlg.GetForcePopupInfo) },
+        PrizeRecieveReq = new PrizeRecieveRequest { RequestBf = (int)PrizeRecieveRequest.RequestFlg.PresentCount, ReceiveType = (int)PrizeRecieveRequest.Type.Normal },
+        TokenPoolReq = new TokenPoolRequest(),
+        UserStatusReq = new UserStatusRequest { RequestBf = (int)UserStatusRequest.RequestFlg.Status },
+        BattlePassReq = new BattlePassRequest { RequestBf = (int)BattlePassRequest.RequestFlg.GetBattlePass },
+        ChampionshipReq = new ChampionshipRequest { RequestBf = (int)(ChampionshipRequest.RequestFlg.Info | ChampionshipRequest.RequestFlg.Result) },
+        AdTreasureChestReq = new AdTreasureChestRequest { RequestBf = (int)AdTreasureChestRequest.RequestFlg.GetOpenDateTime },
+        ChampionshipTeamReq = new ChampionshipTeamRequest
+        {
+            RequestBf = (int)ChampionshipTeamRequest.RequestFlg.GetTeamAll,
+            ChampionshipDeckType = (int)ChampionshipTeamRequest.DeckType.All,
+        },
+        GCoinPoolReq = new GCoinPoolRequest(),
+        QuestBattleHomeReq = new QuestBattleHomeRequest { RequestBf = (int)QuestBattleHomeRequest.RequestFlg.Home },
+    };
 
     public sealed class Parameter;
 }

@@ -1,0 +1,63 @@
+using Grpc.Core;
+using Microsoft.Extensions.DependencyInjection;
+using Quorin.DevServer.Hosting;
+using Quorin.DevServer.Players;
+using Velloran.Quorin.Api.Main.Shared;
+
+namespace Quorin.DevServer.Tests;
+
+/// <summary>
+/// Calls that only read are answered from read sessions, without waiting for the writer's turn; a call
+/// that must write, or a token not yet tied to its device, waits for the turn and keeps its writes.
+/// </summary>
+public sealed class ReadSessionTests : ServerTest
+{
+    private PlayerDatabase Database => Server.Host.Services.GetRequiredService<ServerContext>().Database;
+
+    private static HomeRequest Home() => new() { UserStatusReq = new UserStatusRequest { RequestBf = (int)UserStatusRequest.RequestFlg.Status } };
+
+    [Fact]
+    public async Task A_home_batch_is_answered_while_a_write_holds_the_database()
+    {
+        await Client.AnswerAsync<HomeResponse>(Player.Token, Home());
+
+        using (await Database.BeginAsync())
+        {
+            var home = await Client.AnswerAsync<HomeResponse>(Player.Token, Home()).WaitAsync(TimeSpan.FromSeconds(10));
+
+            Assert.NotNull(home.UserStatusRes);
+        }
+    }
+
+    [Fact]
+    public async Task The_first_call_of_a_token_ties_it_to_its_device_in_the_writers_turn_even_for_a_home_batch()
+    {
+        var held = await Database.BeginAsync();
+        var home = Client.AnswerAsync<HomeResponse>(Player.Token, Home());
+        await Task.Delay(300);
+        Assert.False(home.IsCompleted);
+        held.Dispose();
+        await home;
+
+        var other = await Assert.ThrowsAsync<RpcException>(() => Client.CallRawAsync(
+            MessagePack.MessagePackSerializer.Serialize(new ApiRequest { ReqList = [Home()] }, ApiMessagePackOptions.Default),
+            GameClient.Headers(Player.Token, "another-device")));
+        Assert.Equal(StatusCode.Unauthenticated, other.StatusCode);
+    }
+
+    [Fact]
+    public async Task A_write_waits_for_the_turn_and_a_read_after_it_sees_it()
+    {
+        await Client.AnswerAsync<HomeResponse>(Player.Token, Home());
+        var held = await Database.BeginAsync();
+        var rename = Client.AnswerAsync<UserStatusResponse>(Player.Token, new UserStatusRequest { RequestBf = (int)UserStatusRequest.RequestFlg.UpdateStatus, Name = "Reader" });
+        await Task.Delay(300);
+        Assert.False(rename.IsCompleted);
+        held.Dispose();
+        await rename;
+
+        var home = await Client.AnswerAsync<HomeResponse>(Player.Token, Home());
+
+        Assert.Equal("Reader", home.UserStatusRes!.UserStatus!.Name);
+    }
+}
