@@ -159,15 +159,16 @@ public sealed partial class QuestBattleViewController : ViewPrefabController<Que
     }
 
     /// <summary>
-    /// Fills the recycled list and scrolls the selected stage into view. The pool is one panel short
-    /// of the list (at most ten), but never empty, so a one-stage list still shows its panel.
+    /// Fills the recycled list and scrolls the selected stage into view. A list of up to ten stages
+    /// gets a panel per stage, so a short list (one stage included) shows every panel; a longer one
+    /// recycles nine.
     /// </summary>
     public void UpdateList(IReadOnlyList<QuestBattleStagePanelViewController.Parameter> panels)
     {
         ArgumentNullException.ThrowIfNull(panels);
         _panels.Clear();
         var scroll = PrefabScript?.StageScrollView;
-        var pool = Math.Max(1, Math.Min(PanelPoolLimit, panels.Count) - 1);
+        var pool = PanelPoolSize(panels.Count);
         UIUtil.MakeReuseScroll(scroll, panels, Key.ListData, pool, () =>
         {
             var panel = new QuestBattleStagePanelViewController();
@@ -180,6 +181,8 @@ public sealed partial class QuestBattleViewController : ViewPrefabController<Que
         var index = panels.ToList().FindIndex(p => p.Master.QuestBattleStageId == selectedId);
         scroll.SetAutoScrollIndex(index < 0 ? panels.Count - 1 : Math.Max(0, index - SCROLL_INIT_POS_INDEX_OFFSET), 0f, null);
     }
+
+    public static int PanelPoolSize(int stages) => stages <= PanelPoolLimit ? stages : PanelPoolLimit - 1;
 
     public void OnTapStagePanel(QuestBattleStageMaster stage) => UpdateStageInfoView(stage);
 
