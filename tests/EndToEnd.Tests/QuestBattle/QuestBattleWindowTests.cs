@@ -1,4 +1,5 @@
 using Quorin.EndToEnd.Tests.Home;
+using Quorin.Engine;
 using Quorin.Engine.Hosting;
 using Velloran.Quorin;
 using Velloran.Quorin.Api.BattleStreaming;
@@ -46,7 +47,41 @@ public sealed class QuestBattleWindowTests : IDisposable
         Assert.True(Run(host, () => VlSceneManager.CurrentScene?.EngineSceneName == "Battle" && !SceneUtil.IsMoveScene), "The battle button did not start the battle. " + Log());
         Assert.Equal(BattleType.QuestBattle, BattleLogicManager.Ins!.BattleType);
         Assert.Equal(101, BattleLogicManager.Ins.QuestBattleStageId);
+
+        // The enemy gives up: the first clear's pop-up and rewards follow back on the stage screen, where the next stage is selected.
+        WinQuestBattle(window, host);
+        Assert.True(Run(host, () => Screen is not null && RewardModalOpen()), "No rewards on the stage screen. " + Log());
+        Screens.SettleForShot(host);
+        WindowShots.Take(window, host, _folder, "quest-first-clear-rewards");
+        Assert.Equal(102, QuestBattleManager.Ins.SelectStageMasterCache?.QuestBattleStageId);
+        Assert.Null(QuestBattleManager.Ins.ResultDataCache);
+        Assert.Equal("(1/3)", Screen!.PrefabScript!.ClearCountTabOnTexts[0].Label.Text);
     });
+
+    private static bool RewardModalOpen() => VlSceneManager.GetController<PresentBoxGetModalController>(VlSceneLayer.Modal, false)?.PrefabScript is not null;
+
+    /// <summary>Once the battle's first turn began the enemy gives up; the result and what follows it are tapped through.</summary>
+    internal static void WinQuestBattle(ScriptedWindow window, EngineHost host)
+    {
+        var manager = BattleLogicManager.Ins!;
+        Assert.True(Run(host, () => BattleCore_View.Instance is { CurrentTurn: >= 1 }, within: TimeSpan.FromSeconds(100)), "The quest battle did not begin. " + Log());
+        var room = ((BattleStreamingLocalServer)manager.LocalServer!).BattleLogic!;
+        room.PlayerDatas.Find(p => p.Team == Velloran.Quorin.Logic.BattleLogicDefine.eTeam.Enemy)!.IsGiveup = true;
+        Assert.True(Run(host, () => Result?.PrefabScript?.AnimatorObject?.ActiveSelf == true), "No result. " + Log());
+        for (var tap = 0; tap < 8 && !(VlSceneManager.CurrentScene is SceneQuestBattle); tap++)
+        {
+            Assert.True(Run(host, () => VlSceneManager.CurrentScene is SceneQuestBattle || Result is { FadeAlpha: >= 1f } || Tokens()?.Sequence?.IsCompleted == true), "The result did not settle. " + Log());
+            Screens.Settle(host);
+            if (Result is { FadeAlpha: >= 1f } result) Press(window, host, result.PrefabScript!.TapScreenButton!.SceneObject);
+            else if (Tokens() is { } tokens) Press(window, host, tokens.PrefabScript!.TapScreenButton!.SceneObject);
+            Run(host, () => VlSceneManager.CurrentScene is SceneQuestBattle, TimeSpan.FromSeconds(2));
+        }
+        Assert.True(Run(host, () => VlSceneManager.CurrentScene is SceneQuestBattle), "The result did not lead back to the stage screen. " + Log());
+    }
+
+    private static ResultModalController? Result => VlSceneManager.GetController<ResultModalController>(VlSceneLayer.Modal, false);
+
+    private static ResultWinModalController? Tokens() => VlSceneManager.GetController<ResultWinModalController>(VlSceneLayer.Modal, false);
 
     /// <summary>Waits for the stage screen and closes its one-time guide when it shows.</summary>
     internal static QuestBattleViewController OpenQuestScreen(ScriptedWindow window, EngineHost host)
