@@ -58,7 +58,52 @@ public sealed class QuestBattleWindowTests : IDisposable
         Assert.Equal("(1/3)", Screen!.PrefabScript!.ClearCountTabOnTexts[0].Label.Text);
     });
 
-    private static bool RewardModalOpen() => VlSceneManager.GetController<PresentBoxGetModalController>(VlSceneLayer.Modal, false)?.PrefabScript is not null;
+    [EngineFact]
+    public Task ANewPlayerClearsTheBeginnerQuestByMouseAndHomeOpensTheArenaWhoseButtonStartsABattle() => AtHome(_folder, (int?)null, (window, host) =>
+    {
+        Press(window, host, ((HomeArenaViewController)VlSceneManager.CurrentMainUI!).PrefabScript!.QuestBattleBegginerButton!.SceneObject);
+        OpenQuestScreen(window, host);
+        foreach (var stage in new[] { 101, 102, 103 })
+        {
+            Assert.Equal(stage, QuestBattleManager.Ins.SelectStageMasterCache?.QuestBattleStageId);
+            Screens.Settle(host);
+            Press(window, host, Screen!.PrefabScript!.StageInfoView!.m_battleButton!.SceneObject);
+            Assert.True(Run(host, () => VlSceneManager.CurrentScene?.EngineSceneName == "Battle"), "Stage " + stage + "'s battle did not start. " + Dialog()?.PrefabScript?.Message?.text);
+            WinQuestBattle(window, host);
+            Assert.True(Run(host, () => Screen is not null && RewardModalOpen()), "No rewards for stage " + stage + ". " + Log());
+            Screens.Settle(host);
+            Press(window, host, RewardModal()!.PrefabScript!.CloseButton!.SceneObject);
+            if (stage != 103) Assert.True(Run(host, () => Screen is not null && !RewardModalOpen()), "The rewards did not close. " + Log());
+        }
+
+        // The beginner quest is done: the game logs in again through the title and home opens the arena.
+        var hands = new WindowHands(window, host);
+        Assert.True(Run(host, () => VlSceneManager.CurrentScene is SceneTitle && !SceneUtil.IsMoveScene && PlayerRoads.StartButton() is { Interactable: true }), "No title after the quest. " + Log());
+        Press(window, host, PlayerRoads.StartButton()!.SceneObject);
+        PlayerRoads.DownloadIfAsked(hands, () => VlSceneManager.CurrentScene is not SceneTitle);
+        PlayerRoads.ArriveHome(hands);
+        var home = ((HomeArenaViewController)VlSceneManager.CurrentMainUI!).PrefabScript!;
+        HomeBattleButtonView[] open = [home.ArenaButton!, home.MatchButton!, home.TrainingButton!];
+        Assert.All(open, button => Assert.False(button.IsLock(), button.SceneObject.Name + " is still locked."));
+        Screens.SettleForShot(host);
+        WindowShots.Take(window, host, _folder, "quest-arena-unlocked");
+        Press(window, host, home.ArenaButton!.SceneObject);
+        Assert.True(Run(host, () => VlSceneManager.CurrentMainUI is TagBattleViewController { PrefabScript: not null } && !SceneUtil.IsMoveScene), "The arena button did not open the battle modes. " + Log());
+        Screens.Settle(host);
+        Press(window, host, ((TagBattleViewController)VlSceneManager.CurrentMainUI!).PrefabScript!.SoloButton!.SceneObject);
+        // A full chest row asks first; the answer starts the battle all the same.
+        if (Run(host, () => Dialog()?.PrefabScript is not null || VlSceneManager.CurrentScene is SceneMatching, TimeSpan.FromSeconds(5)) && Dialog() is { } question)
+        {
+            Screens.Settle(host);
+            Press(window, host, question.PrefabScript!.ButtonRight!);
+        }
+        Assert.True(Run(host, () => VlSceneManager.CurrentScene is SceneMatching), "The solo button did not start an arena battle. " + Dialog()?.PrefabScript?.Message?.text);
+        Assert.Equal(BattleType.Arena, BattleLogicManager.Ins!.BattleType);
+    });
+
+    private static PresentBoxGetModalController? RewardModal() => VlSceneManager.GetController<PresentBoxGetModalController>(VlSceneLayer.Modal, false);
+
+    private static bool RewardModalOpen() => RewardModal()?.PrefabScript is not null;
 
     /// <summary>Once the battle's first turn began the enemy gives up; the result and what follows it are tapped through.</summary>
     internal static void WinQuestBattle(ScriptedWindow window, EngineHost host)
