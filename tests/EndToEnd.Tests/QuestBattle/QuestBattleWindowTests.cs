@@ -13,8 +13,10 @@ namespace Quorin.EndToEnd.Tests.QuestBattle;
 
 /// <summary>
 /// A new player against the development server takes the quest road by taps: home's beginner quest
-/// button opens the stage screen on the first Normal stage with the later ones locked, and its battle
-/// button starts the stage's battle on the device.
+/// button opens the stage screen on the first Normal stage with the later ones locked, its battle
+/// button starts the stage's battle on the device, and a win brings the rewards and the next stage,
+/// which a visit to the deck editor keeps. A new player who clears the three Normal stages logs in
+/// again and finds home's arena open.
 /// </summary>
 public sealed class QuestBattleWindowTests : IDisposable
 {
@@ -56,6 +58,21 @@ public sealed class QuestBattleWindowTests : IDisposable
         Assert.Equal(102, QuestBattleManager.Ins.SelectStageMasterCache?.QuestBattleStageId);
         Assert.Null(QuestBattleManager.Ins.ResultDataCache);
         Assert.Equal("(1/3)", Screen!.PrefabScript!.ClearCountTabOnTexts[0].Label.Text);
+
+        // The deck editor's return button brings the same stage back.
+        Screens.Settle(host);
+        Press(window, host, RewardModal()!.PrefabScript!.CloseButton!.SceneObject);
+        Assert.True(Run(host, () => Screen is not null && !RewardModalOpen()), "The rewards did not close. " + Log());
+        Screens.Settle(host);
+        Press(window, host, Screen!.PrefabScript!.StageInfoView!.m_deckButton!.SceneObject);
+        Assert.True(Run(host, () => VlSceneManager.CurrentMainUI is BattleDeckViewController { PrefabScript.ReturnButton.SceneObject.ActiveInHierarchy: true } && !SceneUtil.IsMoveScene), "No deck editor with its return button. " + Log());
+        Screens.Settle(host);
+        Press(window, host, ((BattleDeckViewController)VlSceneManager.CurrentMainUI!).PrefabScript!.ReturnButton!.SceneObject);
+        OpenQuestScreen(window, host);
+        Assert.Equal(102, QuestBattleManager.Ins.SelectStageMasterCache?.QuestBattleStageId);
+        Assert.Equal(QuestBattleUtil.DifficultyType.Normal, Screen!.CurrentDifficulty);
+        Screens.SettleForShot(host);
+        WindowShots.Take(window, host, _folder, "quest-second-stage");
     });
 
     [EngineFact]
