@@ -23,8 +23,8 @@ public static class QuestBattleStagePanelTemplate
         var view = root.AddComponent<QuestBattleStagePanelView>();
         view._frameNormal = Frame(root, "FrameNormal", Slot, 3f);
         view._frameSelect = Frame(root, "FrameSelect", Selection, 5f);
+        DialogLook.Fill(UILayout.Stretched("Plate", root), Cell).RaycastTarget = false;
         view._panelButton = Tap("PanelButton", root);
-        DialogLook.Fill(view._panelButton.SceneObject, Cell);
         view._frameSelect.SetActive(false);
         view._selectArrow = Box("SelectArrow", root, -18f, 34f, 16f, 28f);
         DialogLook.Fill(view._selectArrow, Selection).RaycastTarget = false;
@@ -44,8 +44,8 @@ public static class QuestBattleStagePanelTemplate
         {
             var slot = Box("RewardSlot" + i, root, 250f + i * 80f, 8f, 72f, 80f);
             slots.Add(slot);
+            DialogLook.Fill(UILayout.Stretched("Plate", slot), Strip).RaycastTarget = false;
             var button = Tap("RewardItemButton", slot);
-            DialogLook.Fill(button.SceneObject, Strip);
             buttons.Add(button);
             roots.Add(Box("RewardItemRoot", slot, 6f, 4f, 60f, 52f).Transform);
             numbers.Add(Label(Box("TextRewardItemNum", slot, 0f, 56f, 72f, 22f), 15f, Color.White));

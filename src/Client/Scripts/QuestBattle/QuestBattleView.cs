@@ -83,7 +83,7 @@ public sealed class QuestBattleView : Behaviour
     {
         var button = Tap(index == 1 ? "HardLockButton" : "HellLockButton", Box("LockArea" + index, tabs, index * 172f, 0f, 166f, 70f));
         DialogLook.Fill(button.SceneObject, Color.Black.WithAlpha(0.55f));
-        var icon = Box(index == 1 ? "HardLockIcon" : "HellLockIcon", button.SceneObject, 66f, 18f, 34f, 34f);
+        var icon = Box(index == 1 ? "HardLockIcon" : "HellLockIcon", button.SceneObject, 128f, 4f, 30f, 30f);
         DialogLook.Fill(icon, Color.FromHex("#8D99AE")).RaycastTarget = false;
         icon.SetActive(false);
         return (icon, button);
