@@ -75,8 +75,8 @@ public sealed partial class QuestBattleViewController : ViewPrefabController<Que
     {
         UIUtil.AddClickListenerForvlButton(view.HellRankingButton, OnHellRankingButtonClicked);
         UIUtil.AddClickListenerForvlButton(view.PlayGuideButton, WebViewUtil.ShowQuestBattlePlayGudeWebView);
-        UIUtil.AddClickListenerForvlButton(view.HardLockButton, () => ShowUnlockCondition("QUEST_BATTLE_HARD_UNLOCK_CONDITION_TEXT"));
-        UIUtil.AddClickListenerForvlButton(view.HellLockButton, () => ShowUnlockCondition("QUEST_BATTLE_HELL_UNLOCK_CONDITION_TEXT"));
+        UIUtil.AddClickListenerForvlButton(view.HardLockButton, () => ShowNotice("QUEST_BATTLE_HARD_UNLOCK_CONDITION_TEXT"));
+        UIUtil.AddClickListenerForvlButton(view.HellLockButton, () => ShowNotice("QUEST_BATTLE_HELL_UNLOCK_CONDITION_TEXT"));
         view.StageInfoView?.RegisterButtons();
     }
 
@@ -222,14 +222,10 @@ public sealed partial class QuestBattleViewController : ViewPrefabController<Que
     public static string ClearCountText(int cleared, int stages) =>
         string.Create(System.Globalization.CultureInfo.InvariantCulture, $"({cleared}/{stages})");
 
-    private static void OnHellRankingButtonClicked()
-    {
-        // The ranking modal is not built yet: a notice stands in for it.
-        VlDataManager.SetData(MessageModalController.Key.Init, new MessageModalController.Parameter { Type = MessageModalController.ModalType.Confirm, TitleKey = "QUEST_BATTLE_TITLE", MessageKey = "QUEST_BATTLE_RANKING" });
-        VlSceneManager.OpenModal(new MessageModalController(), null);
-    }
+    // The ranking modal is not built yet: a notice stands in for it.
+    private static void OnHellRankingButtonClicked() => ShowNotice("QUEST_BATTLE_RANKING");
 
-    private static void ShowUnlockCondition(string messageKey)
+    private static void ShowNotice(string messageKey)
     {
         VlDataManager.SetData(MessageModalController.Key.Init, new MessageModalController.Parameter { Type = MessageModalController.ModalType.Confirm, TitleKey = "QUEST_BATTLE_TITLE", MessageKey = messageKey });
         VlSceneManager.OpenModal(new MessageModalController(), null);
