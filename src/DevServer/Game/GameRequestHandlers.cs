@@ -32,6 +32,7 @@ internal static class GameRequestHandlers
         new SchemeHandler(),
         new RegisterDeviceTokenHandler(),
         new OfflineBattleHandler(),
+        new QuestBattleHomeHandler(),
         new VirtualCurrencyExchangeRateHandler(),
         new CharmUpdateHandler(),
         new CardUpdateHandler(),

@@ -617,5 +617,14 @@ internal static class SchemaMigrations
             drawn INTEGER NOT NULL DEFAULT 0
         );
         """,
+        // 29: the quest stages each player has cleared, with the time of the first clear.
+        """
+        CREATE TABLE quest_clears (
+            user_id INTEGER NOT NULL,
+            stage_id INTEGER NOT NULL,
+            cleared_at INTEGER NOT NULL,
+            PRIMARY KEY (user_id, stage_id)
+        ) WITHOUT ROWID;
+        """,
     ];
 }

@@ -45,6 +45,7 @@ public sealed partial class HomeArenaViewController
     public void QuestBattleStartButton()
     {
         if (_tutorial || _param is null) return;
+        QuestBattleManager.Ins.ResetStageCache();
         SceneFactory.MoveScene(SceneKey.QuestBattle);
     }
 

@@ -1,27 +1,24 @@
-using VlPkg.Util;
-
 namespace Velloran.Quorin.MasterData;
 
-// The quest battle and fighting road rows live now, and the deep-link scheme lookup.
+// The quest battle and fighting road tables, in table order, for their rule classes; and the
+// deep-link scheme lookup.
 public static partial class MasterDataManager
 {
-    /// <summary>The quest battle period open now, or none.</summary>
-    public static QuestBattleMaster? GetCurrentQuestBattleMaster()
-    {
-        var now = VlUtil.UtcNowDateTime;
-        return Db.QuestBattleMasterTable.All.FirstOrDefault(q => IsLive(q.OpenTime, q.CloseTime, now));
-    }
+    public static IEnumerable<QuestBattleMaster> QuestBattleMasters => Db.QuestBattleMasterTable.All;
 
-    /// <summary>The stages of a quest battle's stage group, in table order.</summary>
-    public static IEnumerable<QuestBattleStageMaster> GetQuestBattleStageMasters(int stageGroupId) =>
-        Db.QuestBattleStageMasterTable.All.Where(s => s.QuestBattleStageGroupId == stageGroupId);
+    public static IEnumerable<QuestBattleStageMaster> QuestBattleStageMasters => Db.QuestBattleStageMasterTable.All;
 
-    /// <summary>The fighting road whose open and close times hold now, or none.</summary>
-    public static FightingRoadMaster? GetCurrentFightingRoadMaster()
-    {
-        var now = VlUtil.UtcNowDateTime;
-        return Db.FightingRoadMasterTable.All.FirstOrDefault(f => IsLive(f.OpenTime, f.CloseTime, now));
-    }
+    public static IEnumerable<QuestBattleStagePrizeMaster> QuestBattleStagePrizeMasters => Db.QuestBattleStagePrizeMasterTable.All;
+
+    public static IEnumerable<PassiveEffMaster> PassiveEffMasters => Db.PassiveEffMasterTable.All;
+
+    public static IEnumerable<FightingRoadMaster> FightingRoadMasters => Db.FightingRoadMasterTable.All;
+
+    public static IEnumerable<FightingRoadStageMaster> FightingRoadStageMasters => Db.FightingRoadStageMasterTable.All;
+
+    public static IEnumerable<FightingRoadStagePrizeMaster> FightingRoadStagePrizeMasters => Db.FightingRoadStagePrizeMasterTable.All;
+
+    public static IEnumerable<FightingRoadBanUnitClassMaster> FightingRoadBanUnitClassMasters => Db.FightingRoadBanUnitClassMasterTable.All;
 
     /// <summary>The scheme value a deep link carries, or none when it has no valid serial part.</summary>
     public static string? GetSchemeValue(string? link) => SchemeDeepLink.FindSchemeValue(link, Db.SchemeMasterTable);

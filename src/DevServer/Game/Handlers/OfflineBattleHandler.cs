@@ -9,15 +9,19 @@ namespace Quorin.DevServer.Game.Handlers;
 
 /// <summary>
 /// Battles run on the device (a computer team, a quest): the start is answered with a fresh room id
-/// the device's room runs under, kept with the player, the battle's kind and the deck it named. The
-/// end is settled by the server's rules (<see cref="BattleSettlement"/>) for a room that player
-/// started, once: of the report only the outcome and the kills are read; what it grants is the
-/// server's own reckoning from its records, and the missions it finished or advanced.
+/// the device's room runs under, kept with the player, the battle's kind and the deck it named; a
+/// quest starts only on a stage the player may play now (<see cref="QuestStages"/>). The end is
+/// settled by the server's rules (<see cref="BattleSettlement"/>) for a room that player started,
+/// once: of the report only the outcome and the kills are read; what it grants is the server's own
+/// reckoning from its records, and the missions it finished or advanced. A quest won gives its stage's prizes on the stage's first clear.
 /// </summary>
 internal sealed class OfflineBattleHandler : RequestHandler<OfflineBattleRequest, OfflineBattleResponse>
 {
     /// <summary>The report's battle type of an arena battle against a computer team.</summary>
     public const int TrophyBattleType = 1;
+
+    /// <summary>The report's battle type of a quest battle; its target is the stage.</summary>
+    public const int QuestBattleType = 9;
 
     public override OfflineBattleResponse Answer(OfflineBattleRequest request, GameCall call) => request.RequestBf switch
     {
@@ -28,6 +32,11 @@ internal sealed class OfflineBattleHandler : RequestHandler<OfflineBattleRequest
 
     private static OfflineBattleResponse Start(OfflineBattleRequest request, GameCall call)
     {
+        if (request.BattleType == QuestBattleType
+            && QuestStages.Refusal(call.Master, call.Now.UtcDateTime, call.Accounts.Trophies(call.UserId), new QuestClears(call.Sql, call.UserId).Stages(), request.TargetId) is { } refusal)
+        {
+            throw GameApiException.Invalid(refusal);
+        }
         var roomId = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(12));
         call.BattleRecords.AddOfflineBattle(new OfflineBattleRow(roomId, call.UserId, request.BattleType, request.DeckId, request.TargetId), call.Now);
         return new OfflineBattleResponse { RoomId = roomId };
@@ -52,6 +61,7 @@ internal sealed class OfflineBattleHandler : RequestHandler<OfflineBattleRequest
         var drops = call.ChestDrops.Status();
         var (clears, progress) = new MissionBook(call.Sql, call.UserId, call.Campaigns.AchievedMissions(), call.Now)
             .BattleReport(outcome == eBattleUserResult.Win);
+        var (questPrizes, questChests) = room.BattleType == QuestBattleType && outcome == eBattleUserResult.Win ? FirstClear(call, (int)room.TargetId) : ([], []);
         return new OfflineBattleResponse
         {
             MissionClearDataList = [.. clears.Select(c => new ProtoOfflineMissionClearData
@@ -77,10 +87,48 @@ internal sealed class OfflineBattleHandler : RequestHandler<OfflineBattleRequest
                 UnitClassTrophyList = [.. settled.ClassTrophies.Select(c => new ProtoOfflineBattleUnitClassTrophy { UnitClass = (int)c.UnitClass, AddClassTrophy = c.Change })],
                 QuorinResult = tokens is null ? [] : TokenAnswers.DeviceTokens(tokens),
                 JackpotResult = tokens is null ? null : TokenAnswers.DeviceJackpot(tokens),
+                QuestBattlePrizeResult = questPrizes,
+                QuestBattleTreasureResult = questChests,
             },
             RoomId = room.RoomId,
             RemainDropTreasureChestNum = settled.DropsLeft,
             MaxDropTreasureChestNum = drops.MaxDropTreasureChestNum,
         };
+    }
+
+    /// <summary>
+    /// The stage's prizes, granted on its first clear only. A chest is opened at once: its gold is
+    /// granted and its contents sent for the game to show it opening.
+    /// </summary>
+    private static (ProtoPrizeCategoryData[] Prizes, ProtoBattlePassTreasureData[] Chests) FirstClear(GameCall call, int stageId)
+    {
+        if (call.Master.QuestBattleStageMasterTable.All.FirstOrDefault(s => s.QuestBattleStageId == stageId) is not { } stage
+            || !new QuestClears(call.Sql, call.UserId).Add(stageId, call.Now))
+        {
+            return ([], []);
+        }
+        var prizes = new List<ProtoPrizeCategoryData>();
+        var chests = new List<ProtoBattlePassTreasureData>();
+        foreach (var row in call.Master.QuestBattleStagePrizeMasterTable.All.Where(p => p.QuestBattleStagePrizeGroupId == stage.QuestBattleStagePrizeGroupId))
+        {
+            if (row.PrizeCategory != Content.SampleGifts.ChestCategory)
+            {
+                PrizeGrants.Grant(call, row.PrizeCategory, row.PrizeValue, row.PrizeNum, row.ExValue);
+                prizes.Add(new ProtoPrizeCategoryData { Category = row.PrizeCategory, Value = row.PrizeValue, Num = row.PrizeNum, ExValue = row.ExValue });
+                continue;
+            }
+            var image = call.Master.TreasureChestMasterTable.All.FirstOrDefault(c => c.TreasureChestId == row.PrizeValue)?.ImageId ?? 0;
+            for (var i = 0; i < row.PrizeNum; i++)
+            {
+                var gold = TreasureChestHandler.GoldOf(row.PrizeValue);
+                call.Holdings.AddItem(TreasureChestHandler.GoldItemId, gold);
+                chests.Add(new ProtoBattlePassTreasureData
+                {
+                    ImageId = image,
+                    PrizeList = [new ProtoPrizeRewardData { PrizeCategory = TreasureChestHandler.ItemCategory, PrizeValue = TreasureChestHandler.GoldItemId, PrizeNum = gold }],
+                });
+            }
+        }
+        return ([.. prizes], [.. chests]);
     }
 }

@@ -55,7 +55,7 @@ internal sealed class PrizeRecieveHandler : RequestHandler<PrizeRecieveRequest, 
         foreach (var id in ids.Distinct())
         {
             if (!waiting.TryGetValue(id, out var gift) || IsPastLimit(call, gift) || !call.Gifts.MarkReceived(id, call.Now)) continue;
-            Grant(call, gift);
+            PrizeGrants.Grant(call, gift.Category, gift.Value, gift.Num, gift.ExValue);
             granted.Add(gift with { ReceivedAt = call.Now });
         }
         return granted;
@@ -66,31 +66,5 @@ internal sealed class PrizeRecieveHandler : RequestHandler<PrizeRecieveRequest, 
         if (gift.Category != SampleGifts.ItemCategory || !call.Master.ItemMasterTable.TryFindByItemId(gift.Value, out var item) || item.MaxNum < 1) return false;
         var held = call.Holdings.Items().FirstOrDefault(i => i.ItemId == gift.Value).Count;
         return (long)held + gift.Num > item.MaxNum;
-    }
-
-    private static void Grant(GameCall call, GiftRow gift)
-    {
-        switch (gift.Category)
-        {
-            case SampleGifts.ItemCategory:
-                call.Holdings.AddItem(gift.Value, gift.Num);
-                break;
-            case SampleGifts.TokenCategory:
-                call.Holdings.AddToken(gift.Value, gift.Num);
-                break;
-            case SampleGifts.WeaponCategory or SampleGifts.CharmCategory:
-                var kind = gift.Category == SampleGifts.WeaponCategory ? Holdings.EquipmentKind.Weapon : Holdings.EquipmentKind.Charm;
-                for (var i = 0; i < gift.Num; i++) call.Holdings.AddEquipment(kind, gift.Value, 1);
-                break;
-            case SampleGifts.SkillCardCategory:
-                for (var i = 0; i < gift.Num; i++) call.Holdings.AddSkillCard(gift.Value, Math.Max(1, gift.ExValue));
-                break;
-            case SampleGifts.UnitCategory when call.Master.UnitMasterTable.TryFindByUnitId(gift.Value, out var unit):
-                for (var i = 0; i < gift.Num; i++) UnitGrants.Grant(call.Holdings, call.Master, unit);
-                break;
-            case SampleGifts.ChestCategory:
-                for (var i = 0; i < gift.Num; i++) call.BattleRecords.AddChest(call.UserId, gift.Value, 1, call.Now);
-                break;
-        }
     }
 }

@@ -39,6 +39,9 @@ internal sealed class SystemConfHandler : RequestHandler<SystemConfRequest, Syst
                 Int("SystemShop", call.Server.Content.Shop.SystemShop),
                 // The market's tokens may be spent: this server stands in for the market.
                 Int("IsGCoinUseActive", 1),
+                // The quest's Hard stages open from this arena class id, its Hell ones from this class priority, as the server admits them.
+                Int("QuestBattleUnlockHardArenaRank", QuestStages.HardUnlockClassId),
+                Int("QuestBattleUnlockHellArenaRank", QuestStages.HellUnlockPriority),
             ],
             ConfIntArray = [],
             ConfString =

@@ -62,6 +62,7 @@ public sealed class TitleScene : SceneBase
             if (IsExistBg(DefaultBgName)) ShowBg(DefaultBgName);
         }
         if (FightingRoadManager.Exists) FightingRoadManager.Ins.IsArenaWarningDeckDisplay = false;
+        if (QuestBattleManager.Exists) QuestBattleManager.Ins.IsArenaWarningDeckDisplay = false;
         var effect = Resources.Load<Template>(EffectFolder + bg) ?? Resources.Load<Template>(EffectFolder + _defaultEffectName);
         if (effect is not null && _effectRoot != null) effect.Instantiate(_effectRoot);
         var bgm = LocalDataManager.GetDataString(LocalDataManager.DATA_KEY.TITLE_BGM_NAME);

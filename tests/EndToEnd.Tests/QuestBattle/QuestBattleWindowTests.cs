@@ -1,0 +1,161 @@
+using Quorin.EndToEnd.Tests.Home;
+using Quorin.Engine;
+using Quorin.Engine.Hosting;
+using Velloran.Quorin;
+using Velloran.Quorin.Api.BattleStreaming;
+using Velloran.Quorin.UISystem;
+using VlPkg.UISystem;
+using static Quorin.EndToEnd.Tests.Home.HomeWindowTests;
+using static Quorin.EndToEnd.Tests.Waits;
+using BattleType = Velloran.Quorin.Logic.BattleLogicDefine.BattleType;
+
+namespace Quorin.EndToEnd.Tests.QuestBattle;
+
+/// <summary>
+/// A new player against the development server takes the quest road by taps: home's beginner quest
+/// button opens the stage screen on the first Normal stage with the later ones locked, its battle
+/// button starts the stage's battle on the device, and a win brings the rewards and the next stage,
+/// which a visit to the deck editor keeps. A new player who clears the three Normal stages logs in
+/// again and finds home's arena open.
+/// </summary>
+public sealed class QuestBattleWindowTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "quorin-quest-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+    }
+
+    private static QuestBattleViewController? Screen =>
+        VlSceneManager.CurrentMainUI is QuestBattleViewController { PrefabScript: not null } screen && !SceneUtil.IsMoveScene ? screen : null;
+
+    [EngineFact]
+    public Task TheBeginnerQuestOpensOnItsFirstNormalStageAndItsBattleButtonStartsTheStage() => AtHome(_folder, (int?)null, (window, host) =>
+    {
+        Press(window, host, ((HomeArenaViewController)VlSceneManager.CurrentMainUI!).PrefabScript!.QuestBattleBegginerButton!.SceneObject);
+        var screen = OpenQuestScreen(window, host);
+        Assert.Equal(QuestBattleUtil.DifficultyType.Normal, screen.CurrentDifficulty);
+        Assert.Equal(101, QuestBattleManager.Ins.SelectStageMasterCache?.QuestBattleStageId);
+        var view = screen.PrefabScript!;
+        Assert.Equal("(0/3)", view.ClearCountTabOnTexts[0].Label.Text);
+        Assert.True(Run(host, () => screen.Panels.Count(p => p.Param is not null) >= 2), "The stage panels did not fill.");
+        Assert.All(screen.Panels.Where(p => p.Param is { } param && param.Master.StageNum > 1), p => Assert.True(p.Param!.IsLock));
+        Assert.True(view.HardLockIcon!.ActiveInHierarchy);
+        Screens.SettleForShot(host);
+        WindowShots.Take(window, host, _folder, "quest-first-visit");
+
+        Press(window, host, view.StageInfoView!.m_battleButton!.SceneObject);
+        Assert.True(Run(host, () => VlSceneManager.CurrentScene?.EngineSceneName == "Battle" && !SceneUtil.IsMoveScene), "The battle button did not start the battle. " + Log());
+        Assert.Equal(BattleType.QuestBattle, BattleLogicManager.Ins!.BattleType);
+        Assert.Equal(101, BattleLogicManager.Ins.QuestBattleStageId);
+
+        // The enemy gives up: the first clear's pop-up and rewards follow back on the stage screen, where the next stage is selected.
+        WinQuestBattle(window, host);
+        Assert.True(Run(host, () => Screen is not null && RewardModalOpen()), "No rewards on the stage screen. " + Log());
+        Screens.SettleForShot(host);
+        WindowShots.Take(window, host, _folder, "quest-first-clear-rewards");
+        Assert.Equal(102, QuestBattleManager.Ins.SelectStageMasterCache?.QuestBattleStageId);
+        Assert.Null(QuestBattleManager.Ins.ResultDataCache);
+        Assert.Equal("(1/3)", Screen!.PrefabScript!.ClearCountTabOnTexts[0].Label.Text);
+
+        // The deck editor's return button brings the same stage back.
+        Screens.Settle(host);
+        Press(window, host, RewardModal()!.PrefabScript!.CloseButton!.SceneObject);
+        Assert.True(Run(host, () => Screen is not null && !RewardModalOpen()), "The rewards did not close. " + Log());
+        Screens.Settle(host);
+        Press(window, host, Screen!.PrefabScript!.StageInfoView!.m_deckButton!.SceneObject);
+        Assert.True(Run(host, () => VlSceneManager.CurrentMainUI is BattleDeckViewController { PrefabScript.ReturnButton.SceneObject.ActiveInHierarchy: true } && !SceneUtil.IsMoveScene), "No deck editor with its return button. " + Log());
+        Screens.Settle(host);
+        Press(window, host, ((BattleDeckViewController)VlSceneManager.CurrentMainUI!).PrefabScript!.ReturnButton!.SceneObject);
+        OpenQuestScreen(window, host);
+        Assert.Equal(102, QuestBattleManager.Ins.SelectStageMasterCache?.QuestBattleStageId);
+        Assert.Equal(QuestBattleUtil.DifficultyType.Normal, Screen!.CurrentDifficulty);
+        Screens.SettleForShot(host);
+        WindowShots.Take(window, host, _folder, "quest-second-stage");
+    });
+
+    [EngineFact]
+    public Task ANewPlayerClearsTheBeginnerQuestByMouseAndHomeOpensTheArenaWhoseButtonStartsABattle() => AtHome(_folder, (int?)null, (window, host) =>
+    {
+        Press(window, host, ((HomeArenaViewController)VlSceneManager.CurrentMainUI!).PrefabScript!.QuestBattleBegginerButton!.SceneObject);
+        OpenQuestScreen(window, host);
+        foreach (var stage in new[] { 101, 102, 103 })
+        {
+            Assert.Equal(stage, QuestBattleManager.Ins.SelectStageMasterCache?.QuestBattleStageId);
+            Screens.Settle(host);
+            Press(window, host, Screen!.PrefabScript!.StageInfoView!.m_battleButton!.SceneObject);
+            Assert.True(Run(host, () => VlSceneManager.CurrentScene?.EngineSceneName == "Battle"), "Stage " + stage + "'s battle did not start. " + Dialog()?.PrefabScript?.Message?.text);
+            WinQuestBattle(window, host);
+            Assert.True(Run(host, () => Screen is not null && RewardModalOpen()), "No rewards for stage " + stage + ". " + Log());
+            Screens.Settle(host);
+            Press(window, host, RewardModal()!.PrefabScript!.CloseButton!.SceneObject);
+            if (stage != 103) Assert.True(Run(host, () => Screen is not null && !RewardModalOpen()), "The rewards did not close. " + Log());
+        }
+
+        // The beginner quest is done: the game logs in again through the title and home opens the arena.
+        var hands = new WindowHands(window, host);
+        Assert.True(Run(host, () => VlSceneManager.CurrentScene is SceneTitle && !SceneUtil.IsMoveScene && PlayerRoads.StartButton() is { Interactable: true }), "No title after the quest. " + Log());
+        Press(window, host, PlayerRoads.StartButton()!.SceneObject);
+        PlayerRoads.DownloadIfAsked(hands, () => VlSceneManager.CurrentScene is not SceneTitle);
+        PlayerRoads.ArriveHome(hands);
+        var home = ((HomeArenaViewController)VlSceneManager.CurrentMainUI!).PrefabScript!;
+        HomeBattleButtonView[] open = [home.ArenaButton!, home.MatchButton!, home.TrainingButton!];
+        Assert.All(open, button => Assert.False(button.IsLock(), button.SceneObject.Name + " is still locked."));
+        Screens.SettleForShot(host);
+        WindowShots.Take(window, host, _folder, "quest-arena-unlocked");
+        Press(window, host, home.ArenaButton!.SceneObject);
+        Assert.True(Run(host, () => VlSceneManager.CurrentMainUI is TagBattleViewController { PrefabScript: not null } && !SceneUtil.IsMoveScene), "The arena button did not open the battle modes. " + Log());
+        Screens.Settle(host);
+        Press(window, host, ((TagBattleViewController)VlSceneManager.CurrentMainUI!).PrefabScript!.SoloButton!.SceneObject);
+        // A full chest row asks first; the answer starts the battle all the same.
+        if (Run(host, () => Dialog()?.PrefabScript is not null || VlSceneManager.CurrentScene is SceneMatching, TimeSpan.FromSeconds(5)) && Dialog() is { } question)
+        {
+            Screens.Settle(host);
+            Press(window, host, question.PrefabScript!.ButtonRight!);
+        }
+        Assert.True(Run(host, () => VlSceneManager.CurrentScene is SceneMatching), "The solo button did not start an arena battle. " + Dialog()?.PrefabScript?.Message?.text);
+        Assert.Equal(BattleType.Arena, BattleLogicManager.Ins!.BattleType);
+    });
+
+    private static PresentBoxGetModalController? RewardModal() => VlSceneManager.GetController<PresentBoxGetModalController>(VlSceneLayer.Modal, false);
+
+    private static bool RewardModalOpen() => RewardModal()?.PrefabScript is not null;
+
+    /// <summary>Once the battle's first turn began the enemy gives up; the result and what follows it are tapped through.</summary>
+    internal static void WinQuestBattle(ScriptedWindow window, EngineHost host)
+    {
+        var manager = BattleLogicManager.Ins!;
+        Assert.True(Run(host, () => BattleCore_View.Instance is { CurrentTurn: >= 1 }, within: TimeSpan.FromSeconds(100)), "The quest battle did not begin. " + Log());
+        var room = ((BattleStreamingLocalServer)manager.LocalServer!).BattleLogic!;
+        room.PlayerDatas.Find(p => p.Team == Velloran.Quorin.Logic.BattleLogicDefine.eTeam.Enemy)!.IsGiveup = true;
+        Assert.True(Run(host, () => Result?.PrefabScript?.AnimatorObject?.ActiveSelf == true), "No result. " + Log());
+        for (var tap = 0; tap < 8 && !(VlSceneManager.CurrentScene is SceneQuestBattle); tap++)
+        {
+            Assert.True(Run(host, () => VlSceneManager.CurrentScene is SceneQuestBattle || Result is { FadeAlpha: >= 1f } || Tokens()?.Sequence?.IsCompleted == true), "The result did not settle. " + Log());
+            Screens.Settle(host);
+            if (Result is { FadeAlpha: >= 1f } result) Press(window, host, result.PrefabScript!.TapScreenButton!.SceneObject);
+            else if (Tokens() is { } tokens) Press(window, host, tokens.PrefabScript!.TapScreenButton!.SceneObject);
+            Run(host, () => VlSceneManager.CurrentScene is SceneQuestBattle, TimeSpan.FromSeconds(2));
+        }
+        Assert.True(Run(host, () => VlSceneManager.CurrentScene is SceneQuestBattle), "The result did not lead back to the stage screen. " + Log());
+    }
+
+    private static ResultModalController? Result => VlSceneManager.GetController<ResultModalController>(VlSceneLayer.Modal, false);
+
+    private static ResultWinModalController? Tokens() => VlSceneManager.GetController<ResultWinModalController>(VlSceneLayer.Modal, false);
+
+    /// <summary>Waits for the stage screen and closes its one-time guide when it shows.</summary>
+    internal static QuestBattleViewController OpenQuestScreen(ScriptedWindow window, EngineHost host)
+    {
+        Assert.True(Run(host, () => Screen is not null), "No quest screen. " + Log());
+        if (Run(host, () => PlayerRoads.Guide() is not null, TimeSpan.FromSeconds(3)) && PlayerRoads.Guide() is { } guide)
+        {
+            Screens.Settle(host);
+            Press(window, host, guide.PrefabScript!.CloseButton!.SceneObject);
+            Assert.True(Run(host, () => PlayerRoads.Guide() is null), "The guide did not close.");
+        }
+        Screens.Settle(host);
+        return Screen!;
+    }
+}
