@@ -108,6 +108,8 @@ internal static class PlayerRoads
             }
         }
         Assert.True(hands.Run(HomeUsable), "No usable home. " + HomeWindowTests.Log());
+        // The last dialog closed may still play its close with its blocker over home's buttons, as a player sees it go.
+        hands.Settle();
     }
 
     /// <summary>Dismisses the time-sale notice: its close, then the question's OK.</summary>
