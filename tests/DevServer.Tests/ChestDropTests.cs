@@ -27,14 +27,15 @@ public sealed class ChestDropTests : ServerTest
     [Fact]
     public async Task AtNoneLeftGoldRestoresTheCountOnceAndIsSpentOnce()
     {
+        var before = await Gold();
         await SetDrops(0, Server.Clock.GetUtcNow().AddMinutes(-30));
 
         var restored = await Chests(new TreasureChestRequest { RequestBf = Recover, RecoverUseItemData = new() { Category = 5, Value = 3, Num = 500 } });
 
         Assert.Equal(5, restored.TreasureChestStatusInfo!.RemainDropTreasureChestNum);
-        Assert.Equal(4500, await Gold());
+        Assert.Equal(before - 500, await Gold());
         await Refused(new() { Category = 5, Value = 3, Num = 500 });
-        Assert.Equal(4500, await Gold());
+        Assert.Equal(before - 500, await Gold());
     }
 
     public static TheoryData<string, int, double, int, int, int> Refusals => new()
@@ -49,11 +50,12 @@ public sealed class ChestDropTests : ServerTest
     [MemberData(nameof(Refusals))]
     public async Task ARestoreIsRefusedAndTakesNothingUnlessEveryCheckHolds(string situation, int remain, double minutes, int category, int value, int num)
     {
+        var before = await Gold();
         await SetDrops(remain, Server.Clock.GetUtcNow().AddMinutes(-minutes));
 
         await Refused(new() { Category = category, Value = value, Num = num });
 
-        Assert.True(await Gold() == 5000, situation);
+        Assert.True(await Gold() == before, situation);
     }
 
     [Fact]

@@ -63,12 +63,13 @@ public sealed class ExchangeShopTests : ServerTest
     public async Task AnExchangeTakesCountTimesTheCostAndGivesCountTimesTheRewardUpToEachLimit()
     {
         await HoldMedals(Player.Token, 250);
+        var stones = (await Client.AnswerAsync<ItemResponse>(Player.Token, new ItemRequest { RequestBf = (int)ItemRequest.RequestFlg.GetList })).UserItemList!.FirstOrDefault(i => i!.ItemId == SmeltingStone)?.Num ?? 0;
 
         var done = await Exchange(Player.Token, 101, 3);
 
         Assert.Equal(Code.Success, (Code)done.MessageCodeId);
         Assert.Equal((SmeltingStone, 15), (done.RewardItemList!.Single()!.PrizeValue, done.RewardItemList!.Single()!.PrizeNum));
-        Assert.Equal((160, 15), (Held(done, GMedal), Held(done, SmeltingStone)));
+        Assert.Equal((160, stones + 15), (Held(done, GMedal), Held(done, SmeltingStone)));
         var mine = await Exchange(Player.Token, 101, 1);
         Assert.Equal((Code.UserExchangeLimit, 160), ((Code)mine.MessageCodeId, Held(mine, GMedal)));
         var other = await Client.SignInAsync();

@@ -53,6 +53,7 @@ public sealed class HomeAnswersTests : ServerTest
     [Fact]
     public async Task ASerialGrantsItsItemsOncePerPlayerAndAnUnknownOneNothing()
     {
+        var gold = (await Client.AnswerAsync<ItemResponse>(Player.Token, new ItemRequest { RequestBf = (int)ItemRequest.RequestFlg.GetList })).UserItemList!.Single(item => item!.ItemId == 3)!.Num;
         var first = await Scheme(Player.Token, "WELCOME2026");
         var again = await Scheme(Player.Token, "WELCOME2026");
         var unknown = await Scheme(Player.Token, "NOSUCHCODE");
@@ -64,7 +65,7 @@ public sealed class HomeAnswersTests : ServerTest
         Assert.Equal("101", unknown.Message);
         Assert.Equal("0", otherPlayer.Message);
         var items = await Client.AnswerAsync<ItemResponse>(Player.Token, new ItemRequest { RequestBf = (int)ItemRequest.RequestFlg.GetList });
-        Assert.Equal(5000 + 1000, items.UserItemList!.Single(item => item!.ItemId == 3)!.Num);
+        Assert.Equal(gold + 1000, items.UserItemList!.Single(item => item!.ItemId == 3)!.Num);
     }
 
     [Fact]

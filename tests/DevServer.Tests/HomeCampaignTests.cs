@@ -45,6 +45,7 @@ public sealed class HomeCampaignTests : ServerTest
     [Fact]
     public async Task TheFirstLoginOfADayReceivesOneRewardOfEachRunningCampaignAndTheListCountsIt()
     {
+        var gold = (await Client.AnswerAsync<ItemResponse>(Player.Token, new ItemRequest { RequestBf = (int)ItemRequest.RequestFlg.GetList })).UserItemList!.Single(item => item!.ItemId == 3)!.Num;
         var first = await Client.AnswerAsync<LoginResponse>(Player.Token, StartUpRoadTests.Login());
         var again = await Client.AnswerAsync<LoginResponse>(Player.Token, StartUpRoadTests.Login());
         Server.Clock.Advance(TimeSpan.FromDays(1));
@@ -57,7 +58,7 @@ public sealed class HomeCampaignTests : ServerTest
         Assert.Equal([(1, 2, 7), (2, 2, 14), (3, 0, 30)], list.Select(c => (c!.LoginBonusId, c.RewardReceiveCount, c.RewardDataList!.Length)));
         Assert.Equal((4, 0), (list[2]!.EnableTimingType, list[2]!.IsPurchased));
         var items = await Client.AnswerAsync<ItemResponse>(Player.Token, new ItemRequest { RequestBf = (int)ItemRequest.RequestFlg.GetList });
-        Assert.Equal(5000 + 1000 + 500, items.UserItemList!.Single(item => item!.ItemId == 3)!.Num);
+        Assert.Equal(gold + 1000 + 500, items.UserItemList!.Single(item => item!.ItemId == 3)!.Num);
     }
 
     private async Task<int> Enter(string token, string code) =>

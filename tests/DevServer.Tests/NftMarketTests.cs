@@ -1,4 +1,6 @@
 using Grpc.Core;
+using Microsoft.Extensions.DependencyInjection;
+using Quorin.DevServer.Hosting;
 using Velloran.Quorin.Api.Main.Shared;
 using static Velloran.Quorin.Api.Main.Shared.TreasureChestRequest;
 
@@ -11,6 +13,8 @@ namespace Quorin.DevServer.Tests;
 /// </summary>
 public sealed class NftMarketTests : ServerTest
 {
+    private const int FreeSaleStatus = 9;
+
     [Fact]
     public async Task ABoxOpensOnceWithTokensAtTheRateGivingTenRewardsAndLeavesTheList()
     {
@@ -48,14 +52,18 @@ public sealed class NftMarketTests : ServerTest
         var weapons = (await Client.AnswerAsync<UserNftResponse>(Player.Token, new UserNftListRequest { RequestBf = 15 })).WeaponList!;
         var teams = await Client.AnswerAsync<TeamResponse>(Player.Token, new TeamRequest { RequestBf = (int)TeamRequest.RequestFlg.GetTeamAll });
         var worn = teams.TeamList!.SelectMany(t => t!.TeamMemberList!).Select(m => m!.UserNftWeaponId).Where(id => id != 0).ToHashSet();
-        var common = weapons.Where(w => w!.Status == 0 && !worn.Contains(w.NftWeaponId) && w.WeaponId % 10 == 1).Select(w => w!.NftWeaponId).Take(3).ToArray();
+        var master = Server.Host.Services.GetRequiredService<ServerContext>().Content.Master.WeaponMasterTable;
+        var common = weapons.Where(w => w!.Status == 0 && !worn.Contains(w.NftWeaponId)
+            && master.FindByWeaponId(w.WeaponId) is { Rarity: 1, NftSaleStatus: FreeSaleStatus }).Select(w => w!.NftWeaponId).Take(3).ToArray();
+
+        var hammers = (await Client.AnswerAsync<ItemResponse>(Player.Token, new ItemRequest { RequestBf = (int)ItemRequest.RequestFlg.GetList })).UserItemList!.FirstOrDefault(i => i!.ItemId == 19)?.Num ?? 0;
 
         var refused = await Assert.ThrowsAsync<RpcException>(() => Burn([.. common, worn.First()]));
         Assert.Equal(StatusCode.InvalidArgument, refused.StatusCode);
         var burnt = await Burn(common);
 
         Assert.Equal(common, burnt.UseNftIds);
-        Assert.Equal([(19, 3)], burnt.UserItem!.Select(i => (i!.ItemId, i.Num)));
+        Assert.Equal([(19, hammers + 3)], burnt.UserItem!.Select(i => (i!.ItemId, i.Num)));
         var left = (await Client.AnswerAsync<UserNftResponse>(Player.Token, new UserNftListRequest { RequestBf = 15 })).WeaponList!.Select(w => w!.NftWeaponId);
         Assert.Empty(left.Intersect(common));
         Assert.Contains(worn.First(), left);

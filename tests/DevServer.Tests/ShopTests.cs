@@ -96,9 +96,11 @@ public sealed partial class ShopTests : ServerTest
     [Fact]
     public async Task AStoreTransactionIsGrantedOnceAndOnlyToItsPlayerForItsProduct()
     {
+        var gold = await Gold(Player.Token);
         var (status, sold) = await Sell(Player.Token, GoldBag);
         Assert.Equal(HttpStatusCode.OK, status);
         var other = await Client.SignInAsync();
+        var otherGold = await Gold(other.Token);
 
         await Assert.ThrowsAsync<RpcException>(() => Client.CallAsync(other.Token, Receipt(sold, GoldBag)));
         await Assert.ThrowsAsync<RpcException>(() => Client.CallAsync(Player.Token, Receipt(sold, "quorin_gold_50000")));
@@ -108,13 +110,14 @@ public sealed partial class ShopTests : ServerTest
 
         Assert.Equal([(3, 10000)], granted.ShopRewardList!.Single()!.RewardList!.Select(r => (r!.PrizeValue, r.PrizeNum)));
         Assert.Empty(again.ShopRewardList!);
-        Assert.Equal(15000, await Gold(Player.Token));
-        Assert.Equal(5000, await Gold(other.Token));
+        Assert.Equal(gold + 10000, await Gold(Player.Token));
+        Assert.Equal(otherGold, await Gold(other.Token));
     }
 
     [Fact]
     public async Task AFreeProductIsGrantedWithoutATransactionUpToItsLimitAndIsNotSoldByTheStore()
     {
+        var gold = await Gold(Player.Token);
         Assert.Equal(HttpStatusCode.NotFound, (await Sell(Player.Token, Free)).Status);
         Assert.Equal(HttpStatusCode.Unauthorized, (await Sell("not-a-token", GoldBag)).Status);
         await Assert.ThrowsAsync<RpcException>(() => Client.CallAsync(Player.Token, new StorePurchaseRequest { ProductId = Free, TransactionId = "tx", PurchasePrizeItemId = -1 }));
@@ -122,7 +125,7 @@ public sealed partial class ShopTests : ServerTest
         await Client.CallAsync(Player.Token, new StorePurchaseRequest { ProductId = Free, TransactionId = "", ReceiptData = "", PurchasePrizeItemId = -1 });
         await Assert.ThrowsAsync<RpcException>(() => Client.CallAsync(Player.Token, new StorePurchaseRequest { ProductId = Free, TransactionId = "", ReceiptData = "", PurchasePrizeItemId = -1 }));
 
-        Assert.Equal(6000, await Gold(Player.Token));
+        Assert.Equal(gold + 1000, await Gold(Player.Token));
         Assert.Equal(1, (await Lists(Player.Token)).PurchaseDisplayList!.Single(p => p!.ProductId == Free)!.LimitCountNow);
     }
 
@@ -141,16 +144,17 @@ public sealed partial class ShopTests : ServerTest
     [Fact]
     public async Task AnExchangeIsPaidFromThePlayersItemsWithinItsLimit()
     {
+        var gold = await Gold(Player.Token);
         var exchanged = await Client.AnswerAsync<ShopResponse>(Player.Token, new ShopRequest { ShopId = 16, RequestBf = 1 | 2 | 4, ShopExchangeDisplayId = 1 });
 
         Assert.Equal([(12, 1)], exchanged.ShopRewardList!.Single()!.RewardList!.Select(r => (r!.PrizeValue, r.PrizeNum)));
-        Assert.Equal(4000, exchanged.UserItemList!.Single(i => i!.ItemId == 3)!.Num);
+        Assert.Equal(gold - 1000, exchanged.UserItemList!.Single(i => i!.ItemId == 3)!.Num);
         Assert.Equal(1, exchanged.ExchengeDisplayList!.Single(e => e!.ShopExchangeDisplayId == 1)!.LimitCountNow);
         await Assert.ThrowsAsync<RpcException>(() => Client.CallAsync(Player.Token, new ShopRequest { ShopId = 4, RequestBf = 4, ShopExchangeDisplayId = 1 }));
         for (var i = 0; i < 3; i++) await Client.CallAsync(Player.Token, new ShopRequest { ShopId = 16, RequestBf = 4, ShopExchangeDisplayId = 3 });
         var limit = await Assert.ThrowsAsync<RpcException>(() => Client.CallAsync(Player.Token, new ShopRequest { ShopId = 16, RequestBf = 4, ShopExchangeDisplayId = 3 }));
         Assert.Equal(StatusCode.FailedPrecondition, limit.StatusCode);
-        Assert.Equal(4000 - 900, await Gold(Player.Token));
+        Assert.Equal(gold - 1000 - 900, await Gold(Player.Token));
     }
 
     [Fact]

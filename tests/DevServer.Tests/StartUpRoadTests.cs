@@ -63,7 +63,11 @@ public sealed class StartUpRoadTests : ServerTest
             pair.Concat(solo).Select(m => (m!.MemberId, m.Position, m.UserNftUnitId, m.UserNftWeaponId)));
         Assert.Equal(0L, pair[1]!.UserSkillCardId1);
         // The starter items, the re-roll tickets, growth crystals and tokens of the sample collection, and the promotion tickets.
-        Assert.Equal([(3, 5000), (9, 3), (12, 3), (15, 1), (17, 2), (81, Players.GrowthSamples.Tickets), (101, 30), (102, 10), (901, 5)], home.ItemRes!.UserItemList!.Select(i => (i!.ItemId, i.Num)));
+        // The equipment growth samples' gold, hammers, stones and wild cards come on top of them.
+        (int, int)[] starter = [(3, 5000), (9, 3), (12, 3), (15, 1), (17, 2), (81, Players.GrowthSamples.Tickets), (101, 30), (102, 10), (901, 5)];
+        Assert.Equal(
+            starter.Concat(Players.EquipmentGrowthSamples.Items).GroupBy(i => i.Item1, i => i.Item2).Select(g => (g.Key, g.Sum())).OrderBy(i => i.Key),
+            home.ItemRes!.UserItemList!.Select(i => (i!.ItemId, i.Num)));
         Assert.Equal([(1, 500m), (2, 5000m)], home.ItemRes.UserTokenList!.Select(t => (t!.TokenId, t.Num)));
         Assert.Equal(Player.UserCode, home.UserStatusRes!.UserStatus!.UserCode);
         Assert.Equal((0, 1), (home.ArenaRes!.UserArenaData!.TrophyNum, home.ArenaRes.UserArenaData.ArenaClass));

@@ -200,10 +200,11 @@ public sealed class ChampionshipTests : ServerTest
         Assert.Equal(3, (await MatchAsync(PassCup, "1")).ErrorCode);
         Assert.True(await CanParticipateAsync(PassCup)); // the game asks for the pass itself
 
+        var userId = UserId(); // read before the write below holds the database
         using (var database = new PlayerDatabase(Server.Options.DataFolder))
         using (var sql = await database.BeginAsync())
         {
-            var passes = new BattlePassRecords(sql, UserId());
+            var passes = new BattlePassRecords(sql, userId);
             passes.Save(passes.Season(1) with { Paid = true });
             sql.Commit();
         }
