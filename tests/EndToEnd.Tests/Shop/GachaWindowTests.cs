@@ -38,7 +38,21 @@ public sealed class GachaWindowTests : IDisposable
         var footer = EngineObject.FindObjectOfType<HomeFooterComponent>()!;
         hands.Press(footer.FooterButtonList[HomeFooterComponentController.TabType.Shop].Button!.SceneObject);
         Assert.True(Waits.Run(host, () => Shop is { Tabs.Count: > 0 } && !SceneUtil.IsMoveScene), "The shop did not open. " + Log());
-        var gacha = (ShopCollaboGachaComponentController)Shop!.Section(Tab.QuorinGacha)!;
+
+        // The shop opens on its first tab (a sale), below the gachas: once the list has landed there, the gacha's
+        // toggle, low in the strip, is dragged into view and brings the list back up.
+        var view = Shop!.PrefabScript!;
+        var content = view.ShopScrollView!.Content!;
+        var first = Shop.FirstTab;
+        Assert.NotEqual(Tab.QuorinGacha, first);
+        Assert.True(Waits.Run(host, () => !Quorin.Engine.Tweening.Tweens.IsTweening(content)
+            && Shop.Section(first)!.RectTransform is { } landed && Quorin.Engine.UI.UIGeometry.ScreenRect(landed).Overlaps(Quorin.Engine.UI.UIGeometry.ScreenRect(view.ShopScrollView.Viewport!))
+            && !Quorin.Engine.UI.UIGeometry.ScreenRect(Shop.Section(Tab.QuorinGacha)!.RectTransform!).Overlaps(Quorin.Engine.UI.UIGeometry.ScreenRect(view.ShopScrollView.Viewport!))),
+            "The list did not land on " + first + ".");
+        ShopStrip.ShowToggle(window, host, view, Tab.QuorinGacha);
+        hands.Press(view.TabToggles[Tab.QuorinGacha].Toggle.SceneObject);
+        Assert.True(Waits.Run(host, () => Shop.SelectedTab == Tab.QuorinGacha && !Quorin.Engine.Tweening.Tweens.IsTweening(content)), "The list did not move to the gacha.");
+        var gacha = (ShopCollaboGachaComponentController)Shop.Section(Tab.QuorinGacha)!;
         var banner = gacha.PrefabList[0];
         Assert.True(Waits.Run(host, () => banner.CostSwitch?.CommonSwitch?.PrefabScript is not null), "The banner has no cost switch.");
         var costSwitch = banner.CostSwitch!;

@@ -58,7 +58,7 @@ public sealed class ShopWindowTests : IDisposable
 
             // A U-coin pack, bought on the store's sheet.
             var view = shop.PrefabScript!;
-            GoTo(hands, host, view, Tab.Ucoin);
+            GoTo(window, hands, host, view, Tab.Ucoin);
             var ucoin = (ShopCoinComponentController)shop.Section(Tab.Ucoin)!;
             var before = UCoin;
             var pack = ucoin.Cells[0];
@@ -81,7 +81,7 @@ public sealed class ShopWindowTests : IDisposable
             Assert.True(Waits.Run(host, () => view.UtokenText.text == final), "The figure shows " + view.UtokenText.text);
 
             // A free daily offer, taken through the confirmation.
-            GoTo(hands, host, view, Tab.DailySale);
+            GoTo(window, hands, host, view, Tab.DailySale);
             var daily = (ShopDailySaleComponentController)shop.Section(Tab.DailySale)!;
             var free = daily.Cells.First(c => DailySaleShopItemComponentController.IsFree(c.Param?.ExchangeDisplayModel));
             var offerId = free.Param!.ExchangeDisplayModel!.ShopExchangeDisplayId;
@@ -114,9 +114,10 @@ public sealed class ShopWindowTests : IDisposable
     }
 
     /// <summary>Taps the tab's toggle and waits until the list has moved to its section.</summary>
-    private static void GoTo(WindowHands hands, EngineHost host, ShopView view, Tab tab)
+    private static void GoTo(ScriptedWindow window, WindowHands hands, EngineHost host, ShopView view, Tab tab)
     {
         Screens.Settle(host);
+        ShopStrip.ShowToggle(window, host, view, tab);
         hands.Press(view.TabToggles[tab].Toggle.SceneObject);
         Assert.True(Waits.Run(host, () => Shop!.SelectedTab == tab && !Quorin.Engine.Tweening.Tweens.IsTweening(view.ShopScrollView!.Content!)), "The list did not move to " + tab);
     }
