@@ -69,7 +69,8 @@ public sealed class WebRequestTests
         Assert.False(operation.IsDone);
         Assert.Equal(0.5f, operation.Progress, 2);
         server.Release();
-        await Until(() => operation.IsDone);
+        await Until(() => operation.IsDone && Volatile.Read(ref ends) > 0);
+        await Task.Delay(50);
 
         Assert.Equal((200, 64_000, 1f, 1), (request.ResponseCode, request.Data!.Length, operation.Progress, ends));
         Assert.Null(request.Error);

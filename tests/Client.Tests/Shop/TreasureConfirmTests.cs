@@ -60,8 +60,12 @@ public sealed class TreasureConfirmTests : WalletScreenTest
         Assert.Equal((1, 0), (costSwitch.StartIndex, costSwitch.SwitchNum));
         Assert.False(view.GcoinCautionText!.SceneObject.ActiveSelf);
 
-        costSwitch.CommonSwitch!.Button();
-        costSwitch.SwitchButton(1);
+        // The switch's animation continues on the engine's loop: pressed there, as a player's press is.
+        Host.Engine.Invoke(() =>
+        {
+            costSwitch.CommonSwitch!.Button();
+            costSwitch.SwitchButton(1);
+        });
         Assert.Equal(1, costSwitch.SwitchNum);
         Host.StepFrames(3);
         Host.StepSeconds(2);
