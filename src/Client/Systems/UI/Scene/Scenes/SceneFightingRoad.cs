@@ -1,4 +1,76 @@
+using Velloran.Quorin.Api.BattleStreaming;
+using Velloran.Quorin.Api.Main;
+using Velloran.Quorin.Connects;
+using VlPkg.Api;
+using VlPkg.DataManager;
+using VlPkg.UISystem;
+using VlPkg.Util;
+
 namespace Velloran.Quorin.UISystem;
 
-/// <summary>The fighting road scene; its screens bring the request its move runs at the midpoint.</summary>
-public class SceneFightingRoad : AbstractMainViewScene;
+/// <summary>
+/// The fighting road scene: its screen, with the player's road loaded at the transition's midpoint
+/// (after a road battle, in the form that reports the battle's end) and the player data its prizes
+/// touched refreshed; a silent refusal leads home.
+/// </summary>
+public sealed class SceneFightingRoad : AbstractMainViewScene
+{
+    public const string RoadBgm = "bgm_002";
+
+    /// <summary>The item request's flag of the item list.</summary>
+    private const int ItemListRequest = 1;
+
+    private readonly APiConnectComponent _apiConnect = new(false);
+    private bool _isApiRequestFinish;
+
+    protected override TransitionApiRequest? MidpointRequest => new() { func = CallApiRequest };
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        if (BattleLogicManager.Ins is { } battle) battle.ChampionshipId = 0;
+        SoundManager.Ins?.PlayBgm(RoadBgm, 1f, false, true);
+    }
+
+    public override bool CanFinishTransition() => _isApiRequestFinish && base.CanFinishTransition();
+
+    protected override List<IVlPrefabController> CreateMainPrefabList()
+    {
+        VlDataManager.SetData(FightingRoadViewController.Key.Init, new FightingRoadViewController.Parameter());
+        return [new FightingRoadViewController()];
+    }
+
+    /// <summary>The road's answer, then the refresh its last battle's prizes need; true when the screen may open.</summary>
+    public async Task<bool> CallApiRequest()
+    {
+        _isApiRequestFinish = false;
+        var manager = FightingRoadManager.Ins;
+        var roadId = FightingRoadUtil.GetCurrentFightingRoadId();
+        var param = manager.IsBattleResultTransition ? FightingRoadRequestGroup.CreateBattleEndParam(roadId) : FightingRoadRequestGroup.CreateHomeParam(roadId);
+        var answered = await Send(FightingRoadRequestGroup.Request, param, ApiFailure).ConfigureAwait(true);
+        await manager.UpdateUserDataByResultAsync(
+            () => Send(HomeRequestGroup.Request, new HomeRequestGroup.Parameter(), null),
+            () => Send(ItemRequestGroup.Request, new ItemRequestGroup.Parameter { RequestBf = ItemListRequest }, null)).ConfigureAwait(true);
+        manager.SetBattleResultTransition(false);
+        _isApiRequestFinish = true;
+        return answered;
+    }
+
+    private Task<bool> Send(IVlApiRequestGroup group, object param, Action<IVlCallback>? onFailure)
+    {
+        var done = new TaskCompletionSource<bool>();
+        _apiConnect.AccessApi(group, param, _ => done.TrySetResult(true), cb =>
+        {
+            done.TrySetResult(false);
+            onFailure?.Invoke(cb);
+        });
+        return done.Task;
+    }
+
+    /// <summary>A silent refusal moves home; every other failure is the API client's to show.</summary>
+    public static void ApiFailure(IVlCallback cb)
+    {
+        ArgumentNullException.ThrowIfNull(cb);
+        if (cb.GetMainData(VlApiStatusCode.OK) == VlApiStatusCode.SilentError) SceneFactory.MoveScene(SceneKey.HomeArena);
+    }
+}
