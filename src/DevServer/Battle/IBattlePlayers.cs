@@ -32,6 +32,9 @@ public interface IBattlePlayers
     /// <summary>Whether the arena is still shut to the player (in the tutorial, the account not linked); open by default.</summary>
     ValueTask<bool> IsArenaLockedAsync(long userId, CancellationToken cancellation) => ValueTask.FromResult(false);
 
+    /// <summary>The computer deck group of the player's next fighting road battle with the team, or the matchmaking error code of a refusal; refused by default.</summary>
+    ValueTask<(int ErrorCode, int DeckGroupId)> FightingRoadMatchAsync(long userId, int teamId, CancellationToken cancellation) => ValueTask.FromResult((FightingRoadRefusal.Refused, 0));
+
     /// <summary>Counts the player's battle in the room for the championship when it is settled.</summary>
     ValueTask CountForChampionshipAsync(string roomId, long userId, int championshipId, int teamId, CancellationToken cancellation) => ValueTask.CompletedTask;
 
@@ -52,4 +55,10 @@ public static class ChampionshipRefusal
 public static class ArenaRefusal
 {
     public const int Locked = 4;
+}
+
+/// <summary>The matchmaking error code of a fighting road match the player may not fight now.</summary>
+public static class FightingRoadRefusal
+{
+    public const int Refused = 5;
 }

@@ -30,6 +30,7 @@ internal static class MatchmakingEndpoints
         routes.MapPost("/v1/match", (HttpRequest request) => AnswerAsync(request, players, async (caller, form) => BattleTypeOf(form) switch
         {
             BattleType.Championship => await ChampionshipMatchAsync(rooms, players, caller, form, request.HttpContext.RequestAborted).ConfigureAwait(false),
+            BattleType.FightingRoad => await FightingRoadMatchAsync(rooms, players, caller, form, request.HttpContext.RequestAborted).ConfigureAwait(false),
             BattleType.Arena when await players.IsArenaLockedAsync(caller, request.HttpContext.RequestAborted).ConfigureAwait(false) => MatchAnswer.Refused(ArenaRefusal.Locked),
             _ => rooms.WithinRoomBound(caller, () => Match(rooms, caller, form), TooManyRooms),
         }));
@@ -85,6 +86,14 @@ internal static class MatchmakingEndpoints
         if (rooms.WithinRoomBound<HostedRoom?>(caller, () => rooms.Match(caller, BattleType.Championship, championshipId), null) is not { } room) return TooManyRooms;
         await players.CountForChampionshipAsync(room.RoomId, caller, championshipId, teamId, cancellation).ConfigureAwait(false);
         return MatchAnswer.Matched(rooms.NodeId, room.RoomId);
+    }
+
+    /// <summary>A fighting road battle: the stage's computer deck, run on the device, for a player the store lets fight the road now with the team named.</summary>
+    private static async Task<string?> FightingRoadMatchAsync(BattleRooms rooms, IBattlePlayers players, long caller, IFormCollection form, CancellationToken cancellation)
+    {
+        if (!int.TryParse(form["teamId"], NumberStyles.None, CultureInfo.InvariantCulture, out var teamId)) return null;
+        var (refusal, deckGroupId) = await players.FightingRoadMatchAsync(caller, teamId, cancellation).ConfigureAwait(false);
+        return refusal != 0 ? MatchAnswer.Refused(refusal) : MatchAnswer.Matched(rooms.NodeId, "", deckGroupId: deckGroupId, battleType: MatchAnswer.ComputerDeckBattleType);
     }
 
     private static string? MateMatch(BattleRooms rooms, long caller, IFormCollection form)

@@ -53,5 +53,6 @@ internal static class GameRequestHandlers
         new BattleReplayHandler(),
         new StreamingHandler(),
         new ExchangeProductHandler(),
+        new FightingRoadHandler(),
     ];
 }

@@ -626,5 +626,19 @@ internal static class SchemaMigrations
             PRIMARY KEY (user_id, stage_id)
         ) WITHOUT ROWID;
         """,
+        // 30: each player's run of a fighting road: the stage stood on, the highest cleared, the last battle's outcome, lives and their last return, and the battle started and not yet settled.
+        """
+        CREATE TABLE fighting_road_runs (
+            user_id INTEGER NOT NULL,
+            road_id INTEGER NOT NULL,
+            now_stage_id INTEGER NOT NULL,
+            highest_cleared_stage_id INTEGER NOT NULL,
+            won_last INTEGER NOT NULL,
+            lives INTEGER NOT NULL,
+            last_recover_at INTEGER NOT NULL,
+            battle_room TEXT,
+            PRIMARY KEY (user_id, road_id)
+        ) WITHOUT ROWID;
+        """,
     ];
 }

@@ -38,6 +38,7 @@ internal sealed class OfflineBattleHandler : RequestHandler<OfflineBattleRequest
             throw GameApiException.Invalid(refusal);
         }
         var roomId = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(12));
+        if (request.BattleType == FightingRoadBattles.BattleType) FightingRoadBattles.Start(call, request, roomId);
         call.BattleRecords.AddOfflineBattle(new OfflineBattleRow(roomId, call.UserId, request.BattleType, request.DeckId, request.TargetId), call.Now);
         return new OfflineBattleResponse { RoomId = roomId };
     }
@@ -61,6 +62,7 @@ internal sealed class OfflineBattleHandler : RequestHandler<OfflineBattleRequest
         var drops = call.ChestDrops.Status();
         var (clears, progress) = new MissionBook(call.Sql, call.UserId, call.Campaigns.AchievedMissions(), call.Now)
             .BattleReport(outcome == eBattleUserResult.Win);
+        var roadPrizes = room.BattleType == FightingRoadBattles.BattleType ? FightingRoadBattles.End(call, room.RoomId, outcome == eBattleUserResult.Win) : [];
         var (questPrizes, questChests) = room.BattleType == QuestBattleType && outcome == eBattleUserResult.Win ? FirstClear(call, (int)room.TargetId) : ([], []);
         return new OfflineBattleResponse
         {
@@ -87,6 +89,7 @@ internal sealed class OfflineBattleHandler : RequestHandler<OfflineBattleRequest
                 UnitClassTrophyList = [.. settled.ClassTrophies.Select(c => new ProtoOfflineBattleUnitClassTrophy { UnitClass = (int)c.UnitClass, AddClassTrophy = c.Change })],
                 QuorinResult = tokens is null ? [] : TokenAnswers.DeviceTokens(tokens),
                 JackpotResult = tokens is null ? null : TokenAnswers.DeviceJackpot(tokens),
+                FightingRoadPrizeResult = roadPrizes,
                 QuestBattlePrizeResult = questPrizes,
                 QuestBattleTreasureResult = questChests,
             },
