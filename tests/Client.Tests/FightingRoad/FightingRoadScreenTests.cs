@@ -51,11 +51,14 @@ public sealed class FightingRoadScreenTests : IDisposable
     public FightingRoadScreenTests()
     {
         VlDataManager.SetData(VlApiDataKey.Setting, _api);
+        // The road's guide was read: it opens nothing over the screen and sends nothing.
+        TutorialManager.Ins.MainState.UpdateData(new TutorialResponse { TutorialGuideBit = (int)TutorialRequest.GuideBit.FIGHTING_ROAD });
         Team(Guardian);
     }
 
     public void Dispose()
     {
+        TutorialManager.Ins.MainState.UpdateData(null);
         var manager = FightingRoadManager.Ins;
         manager.UpdateData(null);
         manager.SetFightingRoadStageMaster(null);
