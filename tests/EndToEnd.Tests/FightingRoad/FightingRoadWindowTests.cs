@@ -1,8 +1,11 @@
+using Quorin.Desktop;
 using Quorin.DevServer.Hosting;
 using Quorin.EndToEnd.Tests.Home;
 using Quorin.Engine;
 using Quorin.Engine.Hosting;
+using Systems.Api.Server;
 using Velloran.Quorin;
+using Velloran.Quorin.Api;
 using Velloran.Quorin.Api.BattleStreaming;
 using Velloran.Quorin.UISystem;
 using VlPkg.UISystem;
@@ -89,7 +92,7 @@ public sealed class FightingRoadWindowTests : IDisposable
 
         await using (var again = await DevServerHost.StartAsync(options))
         {
-            AtHome(_folder, again, (window, host) =>
+            Return(_folder, again, (window, host) =>
             {
                 OpenRoad(window, host);
                 Assert.Equal((1, 1, 3), Progress());
@@ -98,6 +101,22 @@ public sealed class FightingRoadWindowTests : IDisposable
                 WindowShots.Take(window, host, _folder, "road-after-restart");
             });
         }
+    }
+
+    /// <summary>The game started again over the same data folder against <paramref name="server"/>: the title's start leads home, where <paramref name="atHome"/> runs.</summary>
+    private static void Return(string folder, DevServerHost server, Action<ScriptedWindow, EngineHost> atHome)
+    {
+        using var window = new ScriptedWindow(Quorin.Engine.Screen.DefaultWidth, Quorin.Engine.Screen.DefaultHeight);
+        using var host = new EngineHost(window);
+        using var scope = new GameStartScope(Path.Combine(folder, "game"), BuiltIn);
+        ApiServer.SetServer(new Server(ServerType.Develop, new ServerAddress(server.Address)));
+        DesktopStart.Start(host);
+        var hands = new WindowHands(window, host);
+        Assert.True(Run(host, () => VlSceneManager.CurrentScene is SceneTitle && !SceneUtil.IsMoveScene && PlayerRoads.StartButton() is { Interactable: true }), "No title. " + Log());
+        Press(window, host, PlayerRoads.StartButton()!.SceneObject);
+        PlayerRoads.DownloadIfAsked(hands, () => VlSceneManager.CurrentScene is not SceneTitle);
+        PlayerRoads.ArriveHome(hands);
+        atHome(window, host);
     }
 
     /// <summary>Home's road button, then the road screen with its one-time guide closed.</summary>
