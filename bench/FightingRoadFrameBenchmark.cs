@@ -13,8 +13,8 @@ namespace Quorin.Benchmarks;
 /// The fighting road screen of a class-6 player with two of three lives, in a real window (Xvfb),
 /// with the development server in the process: the time from home's move to the road to its usable
 /// screen, then the screen's frame time while its countdown to the next life and the road's time
-/// left are redrawn every frame, beside the bare scene (the same scene with the road's view and
-/// footer switched off) in the same run, their ratio and whether the road keeps a 60 Hz frame. Run
+/// left are redrawn every frame, beside the same screen with every life back (the countdown standing)
+/// and the bare scene (the same scene with the road's view and footer switched off) in the same run, their ratio and whether the road keeps a 60 Hz frame. Run
 /// with LIBGL_ALWAYS_SOFTWARE=1 for the software GL figure.
 /// </summary>
 public sealed class FightingRoadFrameBenchmark : IBenchmark
@@ -49,6 +49,9 @@ public sealed class FightingRoadFrameBenchmark : IBenchmark
             output.WriteLine($"failed: the countdown did not run (it reads {countdown.text})");
             return;
         }
+        // Every life back: the countdown stands at "--:--:--" and nothing of the lives changes a frame.
+        host.Invoke(() => FightingRoadManager.Ins.Response!.RemainChallengeCount = 3);
+        var still = Frames(host, MeasuredFrames);
         host.Invoke(() =>
         {
             foreach (Transform child in Road()!.PrefabObj!.Transform.Children) child.SceneObject.SetActive(false);
@@ -59,8 +62,9 @@ public sealed class FightingRoadFrameBenchmark : IBenchmark
         output.WriteLine($"move to a usable road screen: {toRoad.TotalMilliseconds:F0} ms");
         output.WriteLine($"frames measured: {MeasuredFrames} each (uncapped)");
         output.WriteLine($"road screen, countdown running, frame ms: median {road.Median:F2}, p95 {road.P95:F2}, max {road.Max:F2}");
+        output.WriteLine($"road screen, every life back, frame ms:   median {still.Median:F2}, p95 {still.P95:F2}, max {still.Max:F2}");
         output.WriteLine($"peer, bare scene frame ms:                median {bare.Median:F2}, p95 {bare.P95:F2}, max {bare.Max:F2}");
-        output.WriteLine($"ratio road / bare: median {road.Median / bare.Median:F2}, p95 {road.P95 / bare.P95:F2}");
+        output.WriteLine($"ratio road / bare: median {road.Median / bare.Median:F2}, p95 {road.P95 / bare.P95:F2}; countdown running / every life back: median {road.Median / still.Median:F2}");
         output.WriteLine($"goal, the road's median frame within a 60 Hz frame ({FrameBudgetMs:F1} ms): {(road.Median <= FrameBudgetMs ? "holds" : "missed")}");
     }, options => options with { NewPlayersArenaClass = 6 });
 
