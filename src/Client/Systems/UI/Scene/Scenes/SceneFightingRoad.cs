@@ -1,10 +1,8 @@
 using Velloran.Quorin.Api.BattleStreaming;
 using Velloran.Quorin.Api.Main;
 using Velloran.Quorin.Connects;
-using VlPkg.Api;
 using VlPkg.DataManager;
 using VlPkg.UISystem;
-using VlPkg.Util;
 
 namespace Velloran.Quorin.UISystem;
 
@@ -47,30 +45,12 @@ public sealed class SceneFightingRoad : AbstractMainViewScene
         var manager = FightingRoadManager.Ins;
         var roadId = FightingRoadUtil.GetCurrentFightingRoadId();
         var param = manager.IsBattleResultTransition ? FightingRoadRequestGroup.CreateBattleEndParam(roadId) : FightingRoadRequestGroup.CreateHomeParam(roadId);
-        var answered = await Send(FightingRoadRequestGroup.Request, param, ApiFailure).ConfigureAwait(true);
+        var answered = await MidpointApi.Send(_apiConnect, FightingRoadRequestGroup.Request, param, MidpointApi.HomeOnSilentError).ConfigureAwait(true);
         await manager.UpdateUserDataByResultAsync(
-            () => Send(HomeRequestGroup.Request, new HomeRequestGroup.Parameter(), null),
-            () => Send(ItemRequestGroup.Request, new ItemRequestGroup.Parameter { RequestBf = ItemListRequest }, null)).ConfigureAwait(true);
+            () => MidpointApi.Send(_apiConnect, HomeRequestGroup.Request, new HomeRequestGroup.Parameter(), null),
+            () => MidpointApi.Send(_apiConnect, ItemRequestGroup.Request, new ItemRequestGroup.Parameter { RequestBf = ItemListRequest }, null)).ConfigureAwait(true);
         manager.SetBattleResultTransition(false);
         _isApiRequestFinish = true;
         return answered;
-    }
-
-    private Task<bool> Send(IVlApiRequestGroup group, object param, Action<IVlCallback>? onFailure)
-    {
-        var done = new TaskCompletionSource<bool>();
-        _apiConnect.AccessApi(group, param, _ => done.TrySetResult(true), cb =>
-        {
-            done.TrySetResult(false);
-            onFailure?.Invoke(cb);
-        });
-        return done.Task;
-    }
-
-    /// <summary>A silent refusal moves home; every other failure is the API client's to show.</summary>
-    public static void ApiFailure(IVlCallback cb)
-    {
-        ArgumentNullException.ThrowIfNull(cb);
-        if (cb.GetMainData(VlApiStatusCode.OK) == VlApiStatusCode.SilentError) SceneFactory.MoveScene(SceneKey.HomeArena);
     }
 }
