@@ -1,4 +1,5 @@
 using Quorin.Client.Tests.Api;
+using Quorin.UI;
 using Velloran.Quorin;
 using Velloran.Quorin.MasterData;
 using Velloran.Quorin.UISystem;
@@ -34,6 +35,21 @@ public sealed class ChampionshipExchangeTests(LoopbackApiServer server) : Champi
         Assert.Equal(Enumerable.Range(0, 50), entries.Select(e => e.Index));
         Assert.Equal([501, .. Enumerable.Repeat(500, 49)], entries.Select(e => ((WeaponModel)e.EquipModel!).WeaponId));
         Assert.Equal([8L, 7L, .. Enumerable.Range(100, 48).Select(i => (long)i)], entries.Select(e => e.EquipModel!.UniqueId));
+    }
+
+    [Fact]
+    public void The_filter_button_opens_the_equipment_filter_over_the_current_one_and_its_choice_narrows_the_weapons()
+    {
+        var modal = Open(DeckViewSelectTabType.Equip, 0);
+
+        Tap(modal.PrefabScript!.FilterButton!.SceneObject);
+
+        Assert.IsType<EquipFilterModalController>(VlSceneManager.GetLatestController(VlSceneLayer.Modal, false));
+        var filter = VlDataManager.GetData<FilterModalControllerBase<EquipFilterModal, EquipFilterModalController.EquipFilter>.Parameter?>(EquipFilterModalController.Key.Init, null)!;
+        Assert.Same(modal.Filter, filter.InitFilter);
+        Do(() => filter.ResultCallback!(new EquipFilterModalController.EquipFilter([Rarity.Rare], [])));
+        Assert.Equal([8L], modal.EquipEntries.Select(e => e.EquipModel!.UniqueId));
+        Assert.True(modal.PrefabScript.FilterSelectedButtonParent!.ActiveSelf);
     }
 
     [Fact]
