@@ -90,10 +90,10 @@ public sealed class FesEventRankingComponent : Behaviour
         });
     }
 
-    /// <summary>A row under <paramref name="parent"/>; a list's rows are made without one.</summary>
-    public static FesEventRankingComponent Place(SceneObject? parent)
+    /// <summary>A row at (x, y) below the upper left corner of <paramref name="parent"/>; a list's rows are made without one.</summary>
+    public static FesEventRankingComponent Place(SceneObject? parent, float x, float y)
     {
-        var root = DeckLook.Box("FesEventRankingComponent", parent, 0f, 0f, Width, Height);
+        var root = DeckLook.Box("FesEventRankingComponent", parent, x, y, Width, Height);
         root.AddComponent<LayoutElement>().PreferredHeight = Height;
         DialogLook.Fill(root, DeckLook.Cell);
         var view = root.AddComponent<FesEventRankingComponent>();
@@ -111,7 +111,7 @@ public sealed class FesEventRankingComponent : Behaviour
             medal.SetActive(false);
             return medal;
         })];
-        view._rankText = DeckLook.Label(DeckLook.Box("RankText", root, 4f, 14f, 72f, 56f), 20f, Color.White);
+        view._rankText = DeckLook.Label(DeckLook.Box("RankText", root, 2f, 14f, 80f, 56f), 16f, Color.White);
         view._profileIcon = ProfileTemplates.PlaceIcon(DeckLook.Box("ProfileIcon", root, 84f, 10f, 64f, 64f), "ProfileIcon", new Vector2(64f, 64f), isSmall: true);
         view._guildIcon = GuildIconComponent.Place(root, "GuildIcon", new Vector2(52f, 52f), new Vector2(0f, 0.5f), new Vector2(116f, 0f));
         view._nameText = DeckLook.Label(DeckLook.Box("NameText", root, 160f, 10f, 220f, 64f), 20f, Color.White, TextAnchor.MiddleLeft);
@@ -124,5 +124,5 @@ public sealed class FesEventRankingComponent : Behaviour
     }
 
     [Template(TemplateName)]
-    private static SceneObject Build() => Place(null).SceneObject;
+    private static SceneObject Build() => Place(null, 0f, 0f).SceneObject;
 }

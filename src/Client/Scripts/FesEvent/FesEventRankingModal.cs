@@ -118,8 +118,7 @@ public sealed class FesEventRankingModal : Behaviour
         var mine = view._myRankingRoot = UILayout.Place("MyRankingRoot", panel, top, top, new Vector2(0f, -262f - PLAYER_RANKING_HEIGHT - 16f), new Vector2(FesEventRankingComponent.Width + 12f, FesEventRankingComponent.Height + 12f));
         mine.RectTransform!.Pivot = new Vector2(0.5f, 1f);
         DialogLook.Fill(mine, DeckLook.Selection);
-        view._myRanking = FesEventRankingComponent.Place(mine);
-        view._myRanking.SceneObject.RectTransform!.AnchoredPosition = new Vector2(6f, -6f);
+        view._myRanking = FesEventRankingComponent.Place(mine, 6f, 6f);
         mine.SetActive(false);
         view._closeButton = DialogLook.Button("CloseButton", panel, "COMMON_BUTTON_CLOSE", DialogLook.Negative, new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(220f, 56f));
         return root;
@@ -134,15 +133,18 @@ public sealed class FesEventRankingModal : Behaviour
         for (var i = 0; i < TabCount; i++)
         {
             var tab = UILayout.Place("Tab" + i, row, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(65f + 130f * i, 0f), new Vector2(124f, 44f));
-            DialogLook.Fill(tab, color);
+            var face = DialogLook.Fill(tab, color);
             var on = UILayout.Stretched("On", tab);
             DialogLook.Fill(on, DialogLook.Positive).RaycastTarget = false;
+            on.SetActive(false);
             var text = DialogLook.Text(UILayout.Stretched("Text", tab), 16f, TextAnchor.MiddleCenter, Color.White);
             text.Label.RaycastTarget = false;
             var toggle = tab.AddComponent<vlToggle>();
             toggle.ToggleType = vlToggle.Type.Object;
             toggle.toggleObjectOn = on;
             toggle.Group = group;
+            // A group not open yet shows its tab dimmed.
+            tab.AddComponent<ColorTint>().Targets.Add(face);
             tab.SetActive(false);
             tabs.Add(new TabInfo { TabToggle = toggle, TabText = text });
         }
