@@ -52,6 +52,32 @@ public sealed class ChampionshipExchangeTests(LoopbackApiServer server) : Champi
         Assert.True(modal.PrefabScript.FilterSelectedButtonParent!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(6, true)] // a rental charm outside the championship's equipment group
+    [InlineData(5, false)]
+    public void A_rental_item_outside_the_championships_group_marks_its_slot_not_admitted(int charm, bool ng)
+    {
+        Do(() => Rental(34).SetEquipCharmId(0, charm));
+        Do(() => Deck.UnitEquipButton(Rental(34).MemberId, 1));
+        Host.StepFrames(3);
+        var modal = Latest<ChampionshipDeckExchangeEquipCardModalController>();
+
+        Assert.Equal([false, ng, false, false], modal.EquipSlots.Select(slot => slot.PrefabScript!.ChampionshipNgRoot!.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(7, "80", false)] // weapon 500 has no passive
+    [InlineData(8, "120", true)] // weapon 501's passive adds 40 attack
+    public void The_attack_shows_the_bonus_of_the_worn_rental_weapon_in_the_bonus_colour_and_without_one_in_white(int weapon, string attack, bool raised)
+    {
+        Do(() => Rental(12).SetEquipWeaponId(weapon));
+        var view = Open(DeckViewSelectTabType.Equip, 0).PrefabScript!;
+
+        Assert.Equal(attack, view.AttackText!.text);
+        Assert.Equal(raised ? Quorin.Engine.Color.FromHex(ChampionshipDeckExchangeEquipCardModalController.BonusColor) : Quorin.Engine.Color.White, view.AttackText.Label.Color);
+        Assert.Equal(Quorin.Engine.Color.White, view.HpText!.Label.Color);
+    }
+
     [Fact]
     public void The_members_weapon_is_own_equipment_and_another_members_in_use_and_neither_can_be_used()
     {
