@@ -7,7 +7,7 @@ namespace Quorin.DevServer.Tests;
 
 /// <summary>
 /// The festival's player and guild rankings of the sample festival (group 1 running, group 2 not yet
-/// open; factions 1 and 2; 10 points a win): Ann and Ben join faction 2 and guild 16, Cid joins
+/// open; factions 1, 2 and 3; 10 points a win): Ann and Ben join faction 2 and guild 16, Cid joins
 /// faction 1 and guild 2; Ann wins once, Ben three times, Cid never.
 /// </summary>
 public sealed class FesEventRankingTests : ServerTest

@@ -41,9 +41,11 @@ public sealed class FesEventWindowTests : IDisposable
         EnterAndJoinTheMoon(window, host, shots: false);
         if (Dialog()?.PrefabScript?.ButtonRight is { } ok) Press(window, host, ok);
         Assert.True(Run(host, () => Dialog() is null), "The join's message stays.");
+        // The message may still play its close with its blocker over the top screen.
+        Screens.Settle(host);
 
         var factions = OpenRanking(window, host, Top!.PrefabScript!._factionRankingButton!, "faction");
-        Assert.Equal(["Sun", "Moon"], factions.Rows.Select(r => r.UserName));
+        Assert.Equal(["Sun", "Moon", "Star"], factions.Rows.Select(r => r.UserName));
         Assert.Equal("Unranked", factions.Items[0].PrefabScript!._rankText!.text);
         Assert.True(factions.Items.Single(i => i.Row!.FactionId == 2).PrefabScript!._profileIcon!.SceneObject.ActiveSelf);
         Assert.Equal([true, true, false, false], factions.PrefabScript!.Tabs.Select(t => t.TabToggle!.SceneObject.ActiveSelf));
@@ -70,7 +72,7 @@ public sealed class FesEventWindowTests : IDisposable
     private FesEventRankingModalController OpenRanking(ScriptedWindow window, EngineHost host, vlButton button, string step)
     {
         Press(window, host, button.SceneObject);
-        Assert.True(Run(host, () => Ranking is { PrefabScript: not null, IsApiBusy: false } && Ranking.PrefabScript._rankingTitleText!.text.Length > 0), $"The {step} ranking did not open. " + Log());
+        Assert.True(Run(host, () => Ranking is { PrefabScript: not null, IsApiBusy: false } && Ranking.PrefabScript._rankingTitleText!.text.Length > 0), $"The {step} ranking did not open: {VlSceneManager.GetLatestController(VlSceneLayer.Modal, false)}, busy {Ranking?.IsApiBusy}. " + Log());
         Screens.Settle(host);
         Shot(window, host, "ranking-" + step);
         return Ranking!;
@@ -98,7 +100,7 @@ public sealed class FesEventWindowTests : IDisposable
         Press(window, host, Top!.PrefabScript!._selectFactionButton!.SceneObject);
         Assert.True(Run(host, () => VlSceneManager.GetController<FesEventFactionSelectModalController>(VlSceneLayer.Modal, false)?.PrefabScript is not null), "No faction modal.");
         var modal = VlSceneManager.GetController<FesEventFactionSelectModalController>(VlSceneLayer.Modal, false)!.PrefabScript!;
-        Assert.Equal([true, true, false, false], modal._joinButton.Select(b => b.SceneObject.ActiveSelf));
+        Assert.Equal([true, true, true, false], modal._joinButton.Select(b => b.SceneObject.ActiveSelf));
         Screens.Settle(host);
         if (shots) Shot(window, host, "factions");
         Press(window, host, modal._joinButton[1].SceneObject);
