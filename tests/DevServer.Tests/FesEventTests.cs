@@ -5,7 +5,7 @@ using static Velloran.Quorin.Api.Main.Shared.FesEventRequest;
 
 namespace Quorin.DevServer.Tests;
 
-/// <summary>The festival of the sample content (one running group, two factions): joining, points from wins since the join, ranks, and the refusals.</summary>
+/// <summary>The festival of the sample content (one running group, three factions): joining, points from wins since the join, ranks, and the refusals.</summary>
 public sealed class FesEventTests : ServerTest
 {
     private Task<FesEventResponse> Ask(FesEventRequest request) => Client.AnswerAsync<FesEventResponse>(Player.Token, request);
@@ -40,7 +40,7 @@ public sealed class FesEventTests : ServerTest
 
         Assert.Equal((2, 30, 1, 1), (top.UserFesEventData!.FesEventFactionId, top.UserFesEventData.HavePoint, top.UserFesEventData.Ranking, top.UserFesEventData.FesEventGroupId));
         Assert.Equal([(1, 2)], top.JoinUserFesEventList!.Select(j => (j!.FesEventGroupId, j.FesEventFactionId)));
-        Assert.Equal([(2, 30, 1), (1, 0, 0)], ranking.RankerRanking!.Select(r => (r!.FesEventFactionId, r.Score, r.Ranking)));
+        Assert.Equal([(2, 30, 1), (1, 0, 0), (3, 0, 0)], ranking.RankerRanking!.Select(r => (r!.FesEventFactionId, r.Score, r.Ranking)));
     }
 
     [Theory]

@@ -249,9 +249,10 @@ public static class ArtCatalogue
                 }
                 art.Picture(Format("FesEventGuildMissionFooterTreasureImage/fes_event_guild_mission_treasure_{0:D8}_{1:D8}", fes.FesEventId, group.FesEventGroupId), Icons.Icon(Rgba.FromHue(45), "", Shape.Chest, 96));
                 art.Picture(Format("FesEventGuildMissionBigTreasureImage/fes_event_guild_mission_big_treasure_{0:D8}_{1:D8}", fes.FesEventId, group.FesEventGroupId), Icons.Icon(Rgba.FromHue(45), "", Shape.Chest, 256));
-                foreach (var faction in tables.Rows<FesEventFactionMaster>().Where(f => f.FesEventId == fes.FesEventId))
+                // Faction 0: the map a player sees before choosing a faction.
+                foreach (var factionId in tables.Rows<FesEventFactionMaster>().Where(f => f.FesEventId == fes.FesEventId).Select(f => f.FesEventFactionId).Prepend(0))
                 {
-                    foreach (var lang in JpEn) art.Picture(Format("FesEventFactionMap/fes_event_faction_map_{0:D8}_{1:D8}_{2}", group.FesEventGroupId, faction.FesEventFactionId, lang), Icons.Banner(480, 240, Rgba.FromHue(60 * faction.FesEventFactionId), "MAP"));
+                    foreach (var lang in JpEn) art.Picture(Format("FesEventFactionMap/fes_event_faction_map_{0:D8}_{1:D8}_{2}", group.FesEventGroupId, factionId, lang), Icons.Banner(480, 240, Rgba.FromHue(60 * factionId), "MAP"));
                 }
             }
             foreach (var faction in tables.Rows<FesEventFactionMaster>().Where(f => f.FesEventId == fes.FesEventId))

@@ -73,6 +73,9 @@ public sealed class FesEventTopViewController : ViewPrefabController<FesEventTop
         UIUtil.AddClickListenerForvlButton(view._boxButton, () => SceneFactory.MoveScene(SceneKey.Nft));
         UIUtil.AddClickListenerForvlButton(view._deckButton, () => SceneFactory.MoveScene(SceneKey.BattleDeck));
         UIUtil.AddClickListenerForvlButton(view._guildButton, HomeFooterComponentController.MoveGuild);
+        UIUtil.AddClickListenerForvlButton(view._factionRankingButton, () => FesEventRankingModalController.Open(FesEventRankingModalController.FesEventRankingType.Faction));
+        UIUtil.AddClickListenerForvlButton(view._playerRankingButton, () => FesEventRankingModalController.Open(FesEventRankingModalController.FesEventRankingType.Player));
+        UIUtil.AddClickListenerForvlButton(view._guildRankingButton, () => FesEventRankingModalController.Open(FesEventRankingModalController.FesEventRankingType.Guild));
         UIUtil.AddClickListenerForvlButton(view._arenaButton, OnArenaButtonClicked);
         UIUtil.AddClickListenerForvlButton(view._fightingRoadButton, OnFightingRoadButtonClicked);
     }

@@ -1,6 +1,6 @@
 using Quorin.DevServer.Players;
 using Velloran.Quorin.Api.Main.Shared;
-using Velloran.Quorin.MasterData;
+using static Quorin.DevServer.Game.Festival.FestivalSchedule;
 using static Velloran.Quorin.Api.Main.Shared.FesEventRequest;
 
 namespace Quorin.DevServer.Game.Handlers;
@@ -21,18 +21,12 @@ internal sealed class FesEventHandler : RequestHandler<FesEventRequest, FesEvent
         _ => throw GameApiException.Invalid("A festival request is a top, a join or a ranking."),
     };
 
-    private static FesEventMaster? Festival(GameCall call) =>
-        call.Master.FesEventMasterTable.All.FirstOrDefault(f => f.OpenDateTime <= call.Now.UtcDateTime && call.Now.UtcDateTime <= f.CloseDateTime);
-
-    private static FesEventGroupMaster? Group(GameCall call, FesEventMaster festival) =>
-        call.Master.FesEventGroupMasterTable.All.FirstOrDefault(g => g.FesEventId == festival.FesEventId && g.OpenDateTime <= call.Now.UtcDateTime && call.Now.UtcDateTime <= g.EndDateTime);
-
     private static ProtoGetFesEventTop Top(GameCall call)
     {
         var records = new FestivalRecords(call.Sql);
         var joined = records.Joined(call.UserId);
         var top = new ProtoGetFesEventTop { JoinUserFesEventList = [.. joined.Select(j => new ProtoUserFesEventData { UserId = call.UserId, FesEventGroupId = j.GroupId, FesEventFactionId = j.FactionId })] };
-        if (Festival(call) is not { } festival || Group(call, festival) is not { } group) return top;
+        if (Current(call) is not { } festival || RunningGroup(call, festival) is not { } group) return top;
         var members = records.Members(group.FesEventGroupId, Until(call, group));
         if (members.Find(m => m.UserId == call.UserId) is not { } me) return top;
         var faction = members.Where(m => m.FactionId == me.FactionId).OrderByDescending(m => m.Wins).ThenBy(m => m.UserId).ToList();
@@ -50,7 +44,7 @@ internal sealed class FesEventHandler : RequestHandler<FesEventRequest, FesEvent
 
     private static FesEventResponse Join(int factionId, GameCall call)
     {
-        if (Festival(call) is not { } festival || Group(call, festival) is not { } group) throw GameApiException.Invalid("No festival group is running.");
+        if (Current(call) is not { } festival || RunningGroup(call, festival) is not { } group) throw GameApiException.Invalid("No festival group is running.");
         if (group.CloseDateTime <= call.Now.UtcDateTime) throw GameApiException.Invalid("The group's battles are over: factions are chosen no more.");
         if (!call.Master.FesEventFactionMasterTable.All.Any(f => f.FesEventFactionId == factionId && f.FesEventId == festival.FesEventId))
         {
@@ -63,10 +57,7 @@ internal sealed class FesEventHandler : RequestHandler<FesEventRequest, FesEvent
     /// <summary>The factions of a group of the current festival by their members' points, highest first; a faction without points is unranked.</summary>
     private static ProtoGetFesEventRanking Ranking(int groupId, GameCall call)
     {
-        if (Festival(call) is not { } festival || call.Master.FesEventGroupMasterTable.All.FirstOrDefault(g => g.FesEventGroupId == groupId && g.FesEventId == festival.FesEventId) is not { } group)
-        {
-            throw GameApiException.Invalid($"Group {groupId} is not one of the current festival.");
-        }
+        var (festival, group) = GroupOfCurrent(groupId, call);
         var members = new FestivalRecords(call.Sql).Members(groupId, Until(call, group));
         var scores = call.Master.FesEventFactionMasterTable.All.Where(f => f.FesEventId == festival.FesEventId)
             .Select(f => (f.FesEventFactionId, Score: members.Where(m => m.FactionId == f.FesEventFactionId).Sum(m => m.Wins) * festival.BattleAddPoint))
@@ -79,8 +70,4 @@ internal sealed class FesEventHandler : RequestHandler<FesEventRequest, FesEvent
             },
         };
     }
-
-    /// <summary>Points count until the group's battles close.</summary>
-    private static DateTimeOffset Until(GameCall call, FesEventGroupMaster group) =>
-        new DateTime(Math.Min(call.Now.UtcDateTime.Ticks, DateTime.SpecifyKind(group.CloseDateTime, DateTimeKind.Utc).Ticks), DateTimeKind.Utc);
 }

@@ -1,4 +1,5 @@
 using Quorin.DevServer.Content;
+using Quorin.DevServer.Game.Festival;
 using Quorin.DevServer.Players;
 using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.MasterData;
@@ -26,7 +27,7 @@ internal sealed partial class GuildHandler : RequestHandler<GuildRequest, GuildR
 
     public override GuildResponse Answer(GuildRequest request, GameCall call)
     {
-        OnlyFlags(request.RequestBf, Answered);
+        OnlyFlags(request.RequestBf, Answered | (int)RequestFlg.FesEventRanking);
         var guilds = new Guilds(call.Sql);
         var now = call.Now.ToUnixTimeSeconds();
         guilds.EnsureSamples(now);
@@ -45,6 +46,7 @@ internal sealed partial class GuildHandler : RequestHandler<GuildRequest, GuildR
             var own = guilds.GuildOf(call.UserId);
             response.CanJoinGuildDataList = [.. guilds.Listed().Where(g => g.GuildId != own).Select(g => Summary(g, guilds))];
         }
+        if (flags.HasFlag(RequestFlg.FesEventRanking)) response.FesEventGuildRankingList = FestivalGuildRanking.Answer(request.FesEventRanking, call);
         if (flags.HasFlag(RequestFlg.GetSelfJoinRequest))
         {
             response.SelfJoinRequestGuildDataList = [.. guilds.Applications(call.UserId).Select(id => guilds.Find(id)).OfType<GuildRow>().Select(g => Summary(g, guilds))];

@@ -26,11 +26,14 @@ namespace Quorin.Client.Tests.Deck.Championship;
 /// necklace) and 6 (a bracelet outside the group); cards 21 to 24, 26 and 25 (Samurai; 25 is never
 /// dropped in the arena); passives 1, 2 and 4 (its group lists 4, 1, 2; by display 1, 2, 4), and 3 outside the group.
 /// Rental team 1 holds unit 12 on square 1 (weapon 7, charm 5, cards 21 and 22, passives 1 and 2)
-/// and unit 34 on square 4.
+/// and unit 34 on square 4. Championship 2 is a Limited cup of the same groups.
 /// </summary>
 public abstract class ChampionshipDeckTest : ApiTest, IClassFixture<LoopbackApiServer>, IDisposable
 {
     public const int Cup = 1;
+
+    /// <summary>A Limited cup of the same groups: the player's units capped at level 50 and passives at 4.</summary>
+    public const int LimitedCup = 2;
 
     private readonly ConcurrentDictionary<int, ProtoChampionshipUserTeamData> _serverTeams = new();
     private readonly FakeGameAssets _assets = new();
@@ -127,14 +130,21 @@ public abstract class ChampionshipDeckTest : ApiTest, IClassFixture<LoopbackApiS
 
     protected static Array[] Masters() =>
     [
-        Rows<ChampionshipMaster>(new { ChampionshipId = Cup, NameKey = "CUP", ChampionshipSettingsId = 10, UnitGroupId = 1, EquipmentGroupId = 1, PassiveGroupId = 1 }),
-        Rows<ChampionshipSettingsMaster>(SettingsRow(10), SettingsRow(99999999)),
+        Rows<ChampionshipMaster>(
+            new { ChampionshipId = Cup, NameKey = "CUP", ChampionshipSettingsId = 10, UnitGroupId = 1, EquipmentGroupId = 1, PassiveGroupId = 1 },
+            new { ChampionshipId = LimitedCup, NameKey = "LIMITED", ChampionshipSettingsId = 11, UnitGroupId = 1, EquipmentGroupId = 1, PassiveGroupId = 1 }),
+        Rows<ChampionshipSettingsMaster>(SettingsRow(10), SettingsRow(11, ChampionshipDeckType.Limited), SettingsRow(99999999)),
         Rows<ChampionshipUnitBaseMaster>(
             new { ChampionshipUnitBaseId = 12, UnitId = 120 }, new { ChampionshipUnitBaseId = 13, UnitId = 121 }, new { ChampionshipUnitBaseId = 34, UnitId = 340 }),
         Rows<ChampionshipUnitV2Master>(
             new { ChampionshipUnitV2Id = 1, UnitGroupId = 1, ChampionshipUnitBaseId = 12 },
             new { ChampionshipUnitV2Id = 2, UnitGroupId = 1, ChampionshipUnitBaseId = 13 },
             new { ChampionshipUnitV2Id = 3, UnitGroupId = 1, ChampionshipUnitBaseId = 34 }),
+        // The Limited cup admits the player's units of masters 120 and 121 by id and every Breaker by class.
+        Rows<ChampionshipLimitedUnitMaster>(
+            new { ChampionshipLimitedUnitId = 1, UnitGroupId = 1, Type = 1, UnitId = 120 },
+            new { ChampionshipLimitedUnitId = 2, UnitGroupId = 1, Type = 1, UnitId = 121 },
+            new { ChampionshipLimitedUnitId = 3, UnitGroupId = 1, Type = 2, UnitClass = UnitClass.Breaker }),
         Rows<ChampionshipEquipmentBaseMaster>([.. Equipment.Select(r => (object)new { ChampionshipEquipmentBaseId = r.Id, r.Type, r.EquipmentId })]),
         Rows<ChampionshipEquipmentV2Master>([.. Equipment.Where(r => r.Id != 6).Select(r => (object)new { ChampionshipEquipmentV2Id = r.Id, EquipmentGroupId = 1, ChampionshipEquipmentBaseId = r.Id })]),
         Rows<ChampionshipPassiveBaseMaster>(
@@ -149,7 +159,8 @@ public abstract class ChampionshipDeckTest : ApiTest, IClassFixture<LoopbackApiS
         Rows<UnitMaster>(
             new { UnitId = 120, UnitClass = UnitClass.Samurai, LevelGrowthGroupId = 7, PrefabId = 11 },
             new { UnitId = 121, UnitClass = UnitClass.Samurai, LevelGrowthGroupId = 7 },
-            new { UnitId = 340, UnitClass = UnitClass.Breaker, LevelGrowthGroupId = 7 }),
+            new { UnitId = 340, UnitClass = UnitClass.Breaker, LevelGrowthGroupId = 7 },
+            new { UnitId = 350, UnitClass = UnitClass.Samurai, LevelGrowthGroupId = 7 }),
         Rows<UnitLevelGrowthMaster>(new { UnitLevelGrowthId = 1, GroupId = 7, Level = 50, Hp = 900, Atk = 80 }),
         Rows<WeaponMaster>(
             new { WeaponId = 500, UnitClass = UnitClass.Samurai, Rarity = Rarity.Common },
@@ -163,7 +174,10 @@ public abstract class ChampionshipDeckTest : ApiTest, IClassFixture<LoopbackApiS
             new { SkillCardId = 5, UnitClass = UnitClass.Samurai, Rarity = 1, DropArena = 1 },
             new { SkillCardId = 6, UnitClass = UnitClass.Samurai, Rarity = 3, DropArena = 0 },
             new { SkillCardId = 7, UnitClass = UnitClass.Samurai, Rarity = 1, DropArena = 1 }),
-        Rows<PassiveMaster>(new { PassiveId = 301 }, new { PassiveId = 302 }, new { PassiveId = 303 }, new { PassiveId = 304 }),
+        Rows<PassiveMaster>(new { PassiveId = 31, Kind = PassiveKind.Buff }, new { PassiveId = 301 }, new { PassiveId = 302 }, new { PassiveId = 303 }, new { PassiveId = 304 }),
+        Rows<WeaponFixPassiveMaster>(new { WeaponFixPassiveId = 1, WeaponId = 501, PassiveId = 31, PassiveLv = 1 }),
+        Rows<PassiveEffMaster>(new { PassiveEffId = 1, BindPassiveId = 31, Level = 1, BuffId = 70, BuffStrength = 40 }),
+        Rows<BuffStackMaster>(new { BuffStackId = 70, BehaviorId = BuffBehavior.AtkUp_Fix }),
     ];
 
     /// <summary>The rental items: the named ones, then common Samurai weapons 100 to 147 (fifty Samurai weapons in all).</summary>
@@ -174,8 +188,8 @@ public abstract class ChampionshipDeckTest : ApiTest, IClassFixture<LoopbackApiS
         .. Enumerable.Range(100, 48).Select(id => (id, 1, 500)),
     ];
 
-    private static object SettingsRow(int id) => new
+    private static object SettingsRow(int id, ChampionshipDeckType deckType = ChampionshipDeckType.Extra) => new
     {
-        ChampionshipSettingsId = id, BattleStopLimit = 3, DeckType = 1, UnitLevel = 50, SkillCardLevel = 5, WeaponLevel = 3, CharmLevel = 2, PassiveSkillLevel = 4, SpecialCardLevel = 6,
+        ChampionshipSettingsId = id, BattleStopLimit = 3, DeckType = (int)deckType, UnitLevel = 50, SkillCardLevel = 5, WeaponLevel = 3, CharmLevel = 2, PassiveSkillLevel = 4, SpecialCardLevel = 6,
     };
 }

@@ -1,5 +1,6 @@
 using Quorin.Client.Tests.Api;
 using Velloran.Quorin;
+using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.MasterData;
 using Velloran.Quorin.UISystem;
 using Point = Velloran.Quorin.ChampionshipDeckExchangeEquipCardModalController.EquipPointType;
@@ -87,6 +88,29 @@ public sealed class ChampionshipEditorTests(LoopbackApiServer server) : Champion
         Assert.Equal(3, picker.ListData.Count);
         Assert.Equal([12, 13, 34], param.ChampionshipUnitIdList!.Values.Order());
         Assert.Equal([12L, 34L], param.OrganizedIds!.Order());
+    }
+
+    [Theory]
+    [InlineData(true, "", "bgm_010")] // back to the championship: its music goes on
+    [InlineData(false, "", "bgm_002")]
+    [InlineData(false, "bgm_collabo", "bgm_collabo")] // the open arena computer collaboration's own music
+    public void Leaving_by_the_return_button_keeps_the_music_and_any_other_way_plays_the_home_music_or_the_collaborations(bool returned, string collabo, string music)
+    {
+        Do(() =>
+        {
+            if (collabo.Length > 0) ArenaManager.Ins.ArenaCpuCollabo.UpdateData(new ArenaCpuCollaboResponse { BgmName = collabo, OpenDateTime = Noon.UtcDateTime, CloseDateTime = Noon.UtcDateTime.AddDays(1) });
+            VlPkg.DataManager.VlDataManager.SetData(SceneChampionshipDeck.Key.Init, new SceneChampionshipDeck.Parameter { ChampionshipId = 0 });
+            var scene = new SceneChampionshipDeck();
+            var editor = (ChampionshipDeckViewController)scene.MainPrefabList[0];
+            scene.Initialize();
+            Assert.Equal("bgm_002", SoundManager.Ins.LastPlayBgmName);
+            SoundManager.Ins.PlayBgm("bgm_010");
+            if (returned) editor.ReturnChampionshipButton();
+            scene.OnFinal();
+        });
+
+        Assert.Equal(music, SoundManager.Ins.LastPlayBgmName);
+        Do(() => ArenaManager.Ins.ArenaCpuCollabo.UpdateData(null));
     }
 
     private int[] Shortage() => [.. Deck.FormationSquares.Where(s => Screen.FormationSquareList[s.Key].ShortageSquare!.Image.Enabled).Select(s => s.Key).Order()];

@@ -1,4 +1,5 @@
 using Quorin.Client.Tests.Api;
+using Quorin.UI;
 using Velloran.Quorin;
 using Velloran.Quorin.MasterData;
 using Velloran.Quorin.UISystem;
@@ -34,6 +35,47 @@ public sealed class ChampionshipExchangeTests(LoopbackApiServer server) : Champi
         Assert.Equal(Enumerable.Range(0, 50), entries.Select(e => e.Index));
         Assert.Equal([501, .. Enumerable.Repeat(500, 49)], entries.Select(e => ((WeaponModel)e.EquipModel!).WeaponId));
         Assert.Equal([8L, 7L, .. Enumerable.Range(100, 48).Select(i => (long)i)], entries.Select(e => e.EquipModel!.UniqueId));
+    }
+
+    [Fact]
+    public void The_filter_button_opens_the_equipment_filter_over_the_current_one_and_its_choice_narrows_the_weapons()
+    {
+        var modal = Open(DeckViewSelectTabType.Equip, 0);
+
+        Tap(modal.PrefabScript!.FilterButton!.SceneObject);
+
+        Assert.IsType<EquipFilterModalController>(VlSceneManager.GetLatestController(VlSceneLayer.Modal, false));
+        var filter = VlDataManager.GetData<FilterModalControllerBase<EquipFilterModal, EquipFilterModalController.EquipFilter>.Parameter?>(EquipFilterModalController.Key.Init, null)!;
+        Assert.Same(modal.Filter, filter.InitFilter);
+        Do(() => filter.ResultCallback!(new EquipFilterModalController.EquipFilter([Rarity.Rare], [])));
+        Assert.Equal([8L], modal.EquipEntries.Select(e => e.EquipModel!.UniqueId));
+        Assert.True(modal.PrefabScript.FilterSelectedButtonParent!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(6, true)] // a rental charm outside the championship's equipment group
+    [InlineData(5, false)]
+    public void A_rental_item_outside_the_championships_group_marks_its_slot_not_admitted(int charm, bool ng)
+    {
+        Do(() => Rental(34).SetEquipCharmId(0, charm));
+        Do(() => Deck.UnitEquipButton(Rental(34).MemberId, 1));
+        Host.StepFrames(3);
+        var modal = Latest<ChampionshipDeckExchangeEquipCardModalController>();
+
+        Assert.Equal([false, ng, false, false], modal.EquipSlots.Select(slot => slot.PrefabScript!.ChampionshipNgRoot!.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(7, "80", false)] // weapon 500 has no passive
+    [InlineData(8, "120", true)] // weapon 501's passive adds 40 attack
+    public void The_attack_shows_the_bonus_of_the_worn_rental_weapon_in_the_bonus_colour_and_without_one_in_white(int weapon, string attack, bool raised)
+    {
+        Do(() => Rental(12).SetEquipWeaponId(weapon));
+        var view = Open(DeckViewSelectTabType.Equip, 0).PrefabScript!;
+
+        Assert.Equal(attack, view.AttackText!.text);
+        Assert.Equal(raised ? Quorin.Engine.Color.FromHex(ChampionshipDeckExchangeEquipCardModalController.BonusColor) : Quorin.Engine.Color.White, view.AttackText.Label.Color);
+        Assert.Equal(Quorin.Engine.Color.White, view.HpText!.Label.Color);
     }
 
     [Fact]

@@ -132,6 +132,15 @@ public sealed partial class ChampionshipDeckExchangeEquipCardModalController
         view.SkillScroll?.SetBeginDragCallbackListener(CloseSelectMenu);
     }
 
+    public EquipFilterModalController.EquipFilter Filter => _equipFilter;
+
+    /// <summary>The weapon and charm filter over the current one; skill cards are never filtered.</summary>
+    public void OpenFilter()
+    {
+        CloseMenus();
+        EquipFilterModalController.Open(_equipFilter, ApplyFilter);
+    }
+
     /// <summary>A filter chosen for the equipment lists: it stays for the modal's life and rebuilds the equipment list.</summary>
     public void ApplyFilter(EquipFilterModalController.EquipFilter filter)
     {

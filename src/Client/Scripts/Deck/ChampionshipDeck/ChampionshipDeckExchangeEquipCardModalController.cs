@@ -255,6 +255,7 @@ public sealed partial class ChampionshipDeckExchangeEquipCardModalController : M
         }
         UIUtil.AddClickListenerForvlButton(view.SkillSelectCancelButton, SetDefaultSelectMode);
         UIUtil.AddClickListenerForvlButton(view.MenuCloseButton, CloseMenus);
+        UIUtil.AddClickListenerForvlButton(view.FilterButton, OpenFilter);
         for (var i = 0; i < view.UnitEquips.Count; i++)
         {
             var anchor = view.UnitEquips[i].SceneObject;
