@@ -2,13 +2,11 @@ using Quorin.Client.Tests.Api;
 using Quorin.Client.Tests.HomeMenu;
 using Quorin.Client.Tests.MasterData;
 using Quorin.Client.Tests.UISystem.Framework;
-using Quorin.Engine.Store;
 using Velloran.Quorin;
 using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.MasterData;
 using Velloran.Quorin.UISystem;
 using VlPkg.DataManager;
-using VlPkg.Purchase;
 using VlPkg.UISystem;
 using static Quorin.Client.Tests.MasterData.NamedRows;
 
@@ -29,7 +27,7 @@ public sealed class PassBannerTests : HomeModalTest, IDisposable
         MasterMemoryManager.Reset();
         MasterDataManager.Reset();
         MasterStoreScope.Open(MasterFixture.Body(Rows<BattlePassSeasonMaster>(new { BattlePassSeasonId = 1, PassType = 0, ShopPurchaseDisplayIdAndroid = 801, ExShopPurchaseDisplayIdAndroid = 802 })));
-        Server.Answer = Answer;
+        Server.Answer = request => StoreSale.Answer(request, _products);
     }
 
     void IDisposable.Dispose()
@@ -55,35 +53,14 @@ public sealed class PassBannerTests : HomeModalTest, IDisposable
 
     private ProtoPurchaseDisplayData[] _products = [];
 
-    private Task<ApiResponse> Answer(ApiRequest request)
-    {
-        var answers = new List<IResponse>();
-        foreach (var element in request.ReqList ?? [])
-        {
-            answers.Add(element switch
-            {
-                ShopValidateRequest => new ShopValidateResponse { Message = new ProtoMessageData() },
-                ShopPurchaseTransactionRequest mark => new ShopPurchaseTransactionResponse { Status = mark.TransactionStatus },
-                StorePurchaseRequest => new StorePurchaseResponse { ShopRewardList = [] },
-                ShopRequest => new ShopResponse { PurchaseDisplayList = _products },
-                _ => new HomeResponse(),
-            });
-        }
-        return Task.FromResult(new ApiResponse { ResList = [.. answers] });
-    }
-
     /// <summary>The shop lists both products, the store sells them, and the season's record says what the player owns.</summary>
     private ShopBattlePassComponentController Banner(bool paid, bool allReceived, bool paidEx, int bought = 0, int discount = 0)
     {
         _products = [Product(801, Pass, bought, discount), Product(802, PassEx)];
-        var store = new ScriptedStore();
-        store.Products.Add(new StoreProduct(Pass, "¥980", Pass, "", "JPY", 980m));
-        store.Products.Add(new StoreProduct(PassEx, "¥1,480", PassEx, "", "JPY", 1480m));
-        GameServices.Install(GameServices.Current with { Store = () => store });
         var section = new ShopBattlePassComponentController();
         Do(() =>
         {
-            PurchaseManager.Ins.Initialize([new PurchaseProductDefinition(Pass, PurchaseProductType.Consumable), new PurchaseProductDefinition(PassEx, PurchaseProductType.Consumable)], _products.Select(p => p.PurchasePrizeItemId));
+            StoreSale.Start(_products);
             ShopManager.Ins.UpdateShopItemList(new ShopResponse { PurchaseDisplayList = _products });
             BattlePassManager.Ins.UpdateBattlePassList([new ProtoBattlePassData
             {

@@ -2,13 +2,11 @@ using Quorin.Client.Tests.Api;
 using Quorin.Client.Tests.HomeMenu;
 using Quorin.Client.Tests.MasterData;
 using Quorin.Client.Tests.UISystem;
-using Quorin.Engine.Store;
 using Velloran.Quorin;
 using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.Logic;
 using Velloran.Quorin.MasterData;
 using Velloran.Quorin.UISystem;
-using VlPkg.Purchase;
 using VlPkg.UISystem;
 using static Quorin.Client.Tests.MasterData.NamedRows;
 using static Velloran.Quorin.ShopViewController;
@@ -32,7 +30,7 @@ public sealed class StarterPackBuyTests : HomeModalTest, IDisposable
         MasterStoreScope.Open(
             MasterFixture.Body(Rows<ItemMaster>(new { ItemId = 3, ImageId = 3, MaxNum = 0, Type = BattleLogicDefine.ItemType.Gold }, new { ItemId = 21, ImageId = 21, MaxNum = 0, Type = BattleLogicDefine.ItemType.SmeltingStone })),
             MasterFixture.Body(Rows<FungibleTokenMaster>(new { FungibleTokenId = 1, ImageId = 1 }, new { FungibleTokenId = 2, ImageId = 2 })));
-        Server.Answer = Answer;
+        Server.Answer = request => StoreSale.Answer(request, _after);
         _texts = new MessageTextScope(new Dictionary<string, string> { ["SHOP_RESULT_MSG_1"] = "You bought {0}.", ["SHOP_RESULT_TITLE"] = "Thank you" });
     }
 
@@ -59,32 +57,12 @@ public sealed class StarterPackBuyTests : HomeModalTest, IDisposable
         PrizeDataList = [new ProtoShopPrizeData { PrizeCategoryId = 5, PrizeValue = 21, PrizeNum = 3 }],
     };
 
-    private Task<ApiResponse> Answer(ApiRequest request)
-    {
-        var answers = new List<IResponse>();
-        foreach (var element in request.ReqList ?? [])
-        {
-            answers.Add(element switch
-            {
-                ShopValidateRequest => new ShopValidateResponse { Message = new ProtoMessageData() },
-                ShopPurchaseTransactionRequest mark => new ShopPurchaseTransactionResponse { Status = mark.TransactionStatus },
-                StorePurchaseRequest => new StorePurchaseResponse { ShopRewardList = [] },
-                ShopRequest => new ShopResponse { PurchaseDisplayList = _after },
-                _ => new HomeResponse(),
-            });
-        }
-        return Task.FromResult(new ApiResponse { ResList = [.. answers] });
-    }
-
     private ShopViewController OpenShop(Tab tab, params ProtoPurchaseDisplayData[] packs)
     {
-        var store = new ScriptedStore();
-        store.Products.AddRange(packs.Select(p => new StoreProduct(p.ProductId!, "¥120", p.Title!, "", "JPY", 120m)));
-        GameServices.Install(GameServices.Current with { Store = () => store });
         var shop = new ShopViewController();
         Do(() =>
         {
-            PurchaseManager.Ins.Initialize([.. packs.Select(p => new PurchaseProductDefinition(p.ProductId!, PurchaseProductType.Consumable))], packs.Select(p => p.PurchasePrizeItemId));
+            StoreSale.Start(packs);
             ShopManager.Ins.UpdateShopItemList(new ShopResponse { PurchaseDisplayList = packs });
             ShopViewController.StoreFirstTab(tab);
             VlSceneManager.OpenMainUI(shop);

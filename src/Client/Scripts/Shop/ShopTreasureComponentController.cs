@@ -104,28 +104,14 @@ public sealed class ShopTreasureComponentController : ComponentPrefabController<
             ExchangeDisplayModel = entry,
             BuyCallback = () => Ins.PurchaseProcess(entry, () => Exchanged(from, chest), 0),
             IsViewArenaName = true,
-        }, chest is not null && (chest.MinGetGoldNum >= 1 || chest.MinGetSkillCardNum > 0) ? ShopTreasureConfirmModalController.ComponentType.SkillGold : ShopTreasureConfirmModalController.ComponentType.Default), null, false);
+        }, ShopChestPresentation.ConfirmationKind(chest)), null, false);
     }
 
     private void Exchanged(Transform from, TreasureChestModel? chest)
     {
         var rewards = Ins.GetPrizeRewardList().ToList();
-        if (rewards is [{ PrizeCategory: PrizeRewardModel.PrizeCategoryType.Quorin or PrizeRewardModel.PrizeCategoryType.Weapon or PrizeRewardModel.PrizeCategoryType.Charm }])
-        {
-            UIUtil.OpenNftBoxRewardResult(chest, rewards, null, Ins.GachaEffectData, null, () => AfterDraw(null, rewards), 0);
-        }
-        else
-        {
-            var copy = ShopCellCopies.HiddenCopy(from, PrefabObj!.Transform);
-            _itemCache.Add(copy);
-            VlDataManager.SetData(TreasureOpenModalController.Key.Init, new TreasureOpenModalController.Parameter
-            {
-                TreasureChestModel = chest,
-                RewardList = rewards,
-                CloseCallback = () => AfterDraw(copy, rewards),
-            });
-            VlSceneManager.OpenModal(new TreasureOpenModalController(), null);
-        }
+        if (ShopChestPresentation.IsCardReveal(rewards)) UIUtil.OpenNftBoxRewardResult(chest, rewards, null, Ins.GachaEffectData, null, () => AfterDraw(null, rewards), 0);
+        else ShopChestPresentation.OpenChest(from, PrefabObj!.Transform, _itemCache, chest, rewards, null, copy => AfterDraw(copy, rewards));
         if (_param is null) return;
         _param.ShopExchangeDisplayListModel = ShopListModels.Of(Ins.GetShopExchangeItemList(ShopId.Treature));
         Build();
