@@ -96,6 +96,38 @@ public sealed class GachaBannerFaceTests : WalletScreenTest
         if (number is not null) Assert.Contains($">{number}<", view.GachaSequentialWinNum!.text, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void InTheFreeDrawTheMaskDarkensAllButTheFreeBannerWhichAloneTakesATap()
+    {
+        var free = Draw(1401, 10, null, 0, 0);
+        free.ShopId = (int)ShopManager.ShopId.LoseTutorial;
+        free.PurchasePrizeItemId = 7005;
+        free.CostData!.PrizeNum = 0;
+        var collabo = Draw(10001, 1, null, 0, 0);
+        collabo.ShopId = (int)Tab.CollaboGacha;
+        collabo.PurchasePrizeItemId = 7004;
+        PurchaseManager.Ins.Initialize([], []);
+        ShopManager.Ins.UpdateShopItemList(new ShopResponse { ExchengeDisplayList = [free, collabo, Draw(1, 1, null, 0, 0)] });
+        ShopManager.Ins.UpdateFirstLoseGachaFreeFlag(true);
+        ShopViewController.StoreFirstTab(Tab.QuorinGacha);
+        var shop = new ShopViewController();
+        VlSceneManager.OpenMainUI(shop);
+        Host.StepSeconds(1);
+
+        var view = shop.PrefabScript!;
+        var section = (ShopCollaboGachaComponentController)shop.Section(Tab.CollaboGacha)!;
+        var banner = section.PrefabList[section.ShopIdList.ToList().IndexOf((int)ShopManager.ShopId.LoseTutorial)].PrefabScript!;
+        var panels = view.ForceSelectShopGachaMaskedRect!.GetComponentsInChildren<Quorin.Engine.UI.Image>().Select(p => Quorin.Engine.UI.UIGeometry.ScreenRect(p.RectTransform!)).ToList();
+        bool Covered(Quorin.Engine.SceneObject widget) => panels.Any(r => r.Contains(Quorin.Engine.UI.UIGeometry.ScreenRect(widget.RectTransform!).Center));
+        Assert.True(view.ForceSelectShopGachaMaskedRect.ActiveSelf);
+        Assert.False(Covered(banner.GachaMultipleButton!.SceneObject));
+        Assert.True(Covered(view.TabToggles[Tab.DailySale].Toggle.SceneObject));
+
+        Tap(banner.GachaMultipleButton!);
+
+        Assert.Equal(1401, VlSceneManager.GetController<ShopTreasureConfirmModalController>(VlSceneLayer.Modal, false)?.Param?.ExchangeDisplayModel?.ShopExchangeDisplayId);
+    }
+
     [Theory]
     [InlineData(15, true)]
     [InlineData(10, false)]
