@@ -19,6 +19,7 @@ public sealed class BattleSettlementTests : ServerTest
     private const int Free = 3;
     private const int GoldItem = 3;
     private const int RareDropItem = 15;
+    private const int FreeDrawShop = 14;
 
     [Fact]
     public async Task AWonArenaComputerBattleGrantsByTheServersRulesAndKeepsIt()
@@ -169,6 +170,44 @@ public sealed class BattleSettlementTests : ServerTest
     }
 
     [Fact]
+    public async Task TheFirstLostBattleOffersTheFreeGachaDrawOnceUntilItIsDrawn()
+    {
+        var won = await End(await Start(Arena), Arena, eBattleUserResult.Win);
+        var lost = await End(await Start(Free), Free, eBattleUserResult.Lose);
+        var lostAgain = await End(await Start(Arena), Arena, eBattleUserResult.Lose);
+        var flagged = await Shop(Player.Token, 1 | 2);
+
+        Assert.Equal((false, true, true), (won.IsFirstLoseGachaFree, lost.IsFirstLoseGachaFree, lostAgain.IsFirstLoseGachaFree));
+        Assert.True(flagged.IsFirstLoseGachaFree);
+        Assert.Equal([1401], flagged.ExchengeDisplayList!.Where(e => e!.ShopId == FreeDrawShop).Select(e => e!.ShopExchangeDisplayId));
+
+        var drawn = await Shop(Player.Token, 1 | 2 | 4, FreeDrawShop, 1401);
+        var lostAfter = await End(await Start(Arena), Arena, eBattleUserResult.Lose);
+
+        Assert.Equal(10, drawn.ShopRewardList!.Single()!.RewardList!.Length);
+        Assert.False(drawn.IsFirstLoseGachaFree);
+        Assert.DoesNotContain(drawn.ExchengeDisplayList!, e => e!.ShopId == FreeDrawShop);
+        Assert.False(lostAfter.IsFirstLoseGachaFree);
+        await Assert.ThrowsAsync<RpcException>(() => Shop(Player.Token, 1 | 2 | 4, FreeDrawShop, 1401));
+    }
+
+    [Fact]
+    public async Task AHubBattleOffersTheFreeGachaDrawToTheLoserOnly()
+    {
+        await Client.SignInAsync();
+        long[] ids = [];
+        await Store(sql => ids = [.. sql.Query("SELECT user_id FROM players ORDER BY user_id", r => r.GetInt64(0))]);
+        var players = Server.Host.Services.GetRequiredService<IBattlePlayers>();
+
+        var result = await players.SettleAsync(new BattleSettlementRequest("room-d", BattleType.Arena,
+            new BattleEndResponce { WinTeam = eTeam.Enemy, PlayerDatas = [new() { UserId = ids[0], Team = eTeam.Player }, new() { UserId = ids[1], Team = eTeam.Enemy }] },
+            [new SettledMember(ids[0], eTeam.Player, false, []), new SettledMember(ids[1], eTeam.Enemy, false, [])]), CancellationToken.None);
+
+        Assert.Equal([(ids[0], true), (ids[1], false)], result.PlayerResults!.Select(r => (r.UserId, r.IsFirstLoseGachaFree)).Order());
+        Assert.True((await Shop(Player.Token, 2)).IsFirstLoseGachaFree);
+    }
+
+    [Fact]
     public async Task AWonChestOpensOnceForItsGoldAndOnlyForItsOwner()
     {
         await End(await Start(Arena), Arena, eBattleUserResult.Win);
@@ -208,6 +247,9 @@ public sealed class BattleSettlementTests : ServerTest
         var refusal = await Assert.ThrowsAsync<RpcException>(() => Client.CallAsync(token, EndRequest(room, battleType, outcome)));
         Assert.Equal(StatusCode.InvalidArgument, refusal.StatusCode);
     }
+
+    private Task<ShopResponse> Shop(string token, int flags, int shopId = 0, int displayId = 0) =>
+        Client.AnswerAsync<ShopResponse>(token, new ShopRequest { RequestBf = flags, ShopId = shopId, ShopExchangeDisplayId = displayId, VirtualCurrencyExchangeRateId = 1 });
 
     private async Task<ProtoUserArenaData> ArenaAnswer() =>
         (await Client.AnswerAsync<ArenaResponse>(Player.Token, new ArenaRequest { RequestBf = (int)ArenaRequest.RequestFlg.GetTopInfo })).UserArenaData!;

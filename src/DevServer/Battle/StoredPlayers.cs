@@ -148,6 +148,7 @@ internal sealed partial class StoredPlayers(ServerContext server) : IBattlePlaye
         result.AddRate = settled.AddRate;
         result.Rate = settled.TrophiesAfter;
         result.SoulNum = settled.SoulNum;
+        result.IsFirstLoseGachaFree = settled.IsFirstLoseGachaFree;
         result.DropBoxes = settled.ChestId is { } chest ? [new BattleResultResponce.Box { TreasureId = chest }] : settled.SlotsFull ? [] : null;
         result.RutileCharmResult = settled.Gold > 0 ? [new ProtoPrizeData { UserId = result.UserId, PrizeCategoryId = BattleSettlement.ItemCategory, PrizeValue = BattleSettlement.GoldItemId, PrizeNum = settled.Gold }] : [];
         result.BattleResultRewardList = settled.RareDrop is { } rare

@@ -37,7 +37,7 @@ public sealed class ShopWindowTests : IDisposable
 
     private static SceneObject? Sheet => EngineObject.FindObjectsOfType<Canvas>().Select(c => c.SceneObject).FirstOrDefault(o => o.Name == StoreSheet.ObjectName);
 
-    [EngineFact(Skip = "The U-coin figure's count-up is not seen since the gacha and sale rows landed together; to be mended")]
+    [EngineFact]
     public async Task AUCoinPackIsBoughtAndFliesToTheWalletThenADailyOfferIsTakenAndTheListReRolled()
     {
         await HomeWindowTests.AtHome(_folder, (int?)null, (window, host) =>

@@ -43,12 +43,12 @@ public sealed class ShopBattlePassComponentController : ComponentPrefabControlle
         if (_param?.PurchaseDisplayModel is { } product) SetString(DATA_KEY.SHOP_TAB_DISPLAYED_BATTLEPASS, IdText(product), true);
     }
 
-    /// <summary>The pass product a tap buys for the season: the extra one once it may be bought and is not owned, else the normal one while not owned; none otherwise.</summary>
-    public static ShopPurchaseDisplayModel? PassToBuy(BattlePassSeasonModel? season)
+    /// <summary>Which pass a tap buys for the season: the extra one (true) once it may be bought and is not owned, else the normal one (false) while not owned; none otherwise.</summary>
+    public static bool? PassToBuy(BattlePassSeasonModel? season)
     {
         if (season is null) return null;
-        if (season.CanPurchasePassEx && !season.IsPurchasedPassEx) return season.ShopPurchaseDisplayModelEx;
-        return season.CanPurchasePass && !season.IsPurchasedPass ? season.ShopPurchaseDisplayModel : null;
+        if (season.CanPurchasePassEx && !season.IsPurchasedPassEx) return true;
+        return season.CanPurchasePass && !season.IsPurchasedPass ? false : null;
     }
 
     protected override void Initialize()
@@ -77,7 +77,7 @@ public sealed class ShopBattlePassComponentController : ComponentPrefabControlle
     public void BannerButton()
     {
         var season = BattlePassManager.Ins.GetOpenBattlePassSeasonModel(BattlePassSeasonModel.PassTypeCategory.Normal);
-        if (PassToBuy(season) is { } pass) ShopManager.Ins.PurchaseProcess(pass, null, 0);
+        if (PassToBuy(season) is { } extra) BattlePassManager.Ins.PassPurchase(season!, static () => { }, extra);
     }
 
     private static string IdText(ShopPurchaseDisplayModel product) => product.PurchasePrizeItemId.ToString(CultureInfo.InvariantCulture);

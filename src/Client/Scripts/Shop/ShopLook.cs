@@ -64,6 +64,24 @@ public static class ShopLook
         return root;
     }
 
+    /// <summary>
+    /// A cell's price bar at <paramref name="y"/> (its text in the view's price text) and the overlay
+    /// of a bought item over the whole cell; where the cost's icon goes.
+    /// </summary>
+    public static Transform PriceAndPurchased(ShopItemComponentBase view, SceneObject root, float width, float y)
+    {
+        ArgumentNullException.ThrowIfNull(view);
+        var price = Box("PriceBase", root, 10f, y, width - 20f, 36f);
+        DialogLook.Fill(price, DialogLook.Positive).RaycastTarget = false;
+        var iconRoot = Box("PriceIconRoot", price, 4f, 4f, 28f, 28f).Transform;
+        view.PriceText = Label(Box("PriceText", price, 34f, 0f, width - 58f, 36f), 18f, Color.White);
+        var bought = view.PurchasedRoot = UILayout.Stretched("PurchasedRoot", root);
+        DialogLook.Fill(bought, Locked).RaycastTarget = false;
+        Label(UILayout.Stretched("Text", bought), 20f, Color.White, TextAnchor.MiddleCenter, "SHOP_PURCHASED");
+        bought.SetActive(false);
+        return iconRoot;
+    }
+
     /// <summary>A section of a fixed height as wide as the list, its children placed by hand.</summary>
     public static SceneObject FixedSection(string name, float height)
     {

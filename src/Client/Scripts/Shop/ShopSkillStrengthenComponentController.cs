@@ -125,13 +125,13 @@ public sealed class ShopSkillStrengthenComponentController : ComponentPrefabCont
                 var before = new BeforeUserDatas();
                 Ins.PurchaseProcess(entry, () => Exchanged(from, chest, before), 0);
             },
-        }, chest is not null && (chest.MinGetGoldNum >= 1 || chest.MinGetSkillCardNum > 0) ? ShopTreasureConfirmModalController.ComponentType.SkillGold : ShopTreasureConfirmModalController.ComponentType.Default), null, false);
+        }, ShopChestPresentation.ConfirmationKind(chest)), null, false);
     }
 
     private void Exchanged(Transform from, TreasureChestModel? chest, BeforeUserDatas before)
     {
         var rewards = Ins.GetPrizeRewardList().ToList();
-        if (rewards is [{ PrizeCategory: PrizeRewardModel.PrizeCategoryType.Quorin or PrizeRewardModel.PrizeCategoryType.Weapon or PrizeRewardModel.PrizeCategoryType.Charm }])
+        if (ShopChestPresentation.IsCardReveal(rewards))
         {
             UIUtil.OpenNftBoxRewardResult(chest, rewards, null, Ins.GachaEffectData, static () => { }, () => UpdateAfterEffect(null, rewards), 0);
         }
@@ -148,18 +148,7 @@ public sealed class ShopSkillStrengthenComponentController : ComponentPrefabCont
     public void TreasureEffect(Transform from, TreasureChestModel? chest, List<PrizeRewardModel> rewards, BeforeUserDatas before)
     {
         ArgumentNullException.ThrowIfNull(from);
-        var copy = EngineObject.Instantiate(from.SceneObject, PrefabObj!.Transform);
-        copy.Transform.Position = from.Position;
-        copy.SetActive(false);
-        _itemCache.Add(copy.Transform);
-        VlDataManager.SetData(TreasureOpenModalController.Key.Init, new TreasureOpenModalController.Parameter
-        {
-            TreasureChestModel = chest,
-            RewardList = rewards,
-            BeforeUserDatas = before,
-            CloseCallback = () => UpdateAfterEffect(copy.Transform, rewards),
-        });
-        VlSceneManager.OpenModal(new TreasureOpenModalController(), null);
+        ShopChestPresentation.OpenChest(from, PrefabObj!.Transform, _itemCache, chest, rewards, before, copy => UpdateAfterEffect(copy, rewards));
     }
 
     /// <summary>After the presentation: the token balance check, then the screen's reward effect.</summary>

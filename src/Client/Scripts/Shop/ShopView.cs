@@ -79,7 +79,10 @@ public sealed class ShopView : Behaviour
 
     public Canvas? WalletInfo { get; set; }
 
+    /// <summary>The forced state's mask: four dark panels (above, below, left, right) around the free gacha's banner, which alone takes taps.</summary>
     public SceneObject? ForceSelectShopGachaMaskedRect { get; set; }
+
+    private readonly List<RectTransform> _maskPanels = [];
 
     public vlButton? GachaTicketButton { get; set; }
 
@@ -105,10 +108,46 @@ public sealed class ShopView : Behaviour
         Toggles(view, view.TabScrollView.Content!.SceneObject);
         WalletStrip(root, view);
         var mask = UILayout.Stretched("ForceSelectShopGachaMasked", root);
-        mask.AddComponent<Image>().Color = Color.Black.WithAlpha(0.6f);
+        foreach (var side in new[] { "Above", "Below", "Left", "Right" })
+        {
+            var panel = UILayout.Stretched(side, mask);
+            panel.AddComponent<Image>().Color = Color.Black.WithAlpha(0.6f);
+            view._maskPanels.Add(panel.RectTransform!);
+        }
         mask.SetActive(false);
         view.ForceSelectShopGachaMaskedRect = mask;
+        view.CutMaskHole(null);
         return root;
+    }
+
+    /// <summary>Leaves the mask's hole over <paramref name="hole"/> where it is drawn now; without one the mask covers everything.</summary>
+    public void CutMaskHole(RectTransform? hole)
+    {
+        if (ForceSelectShopGachaMaskedRect?.RectTransform is not { } mask || _maskPanels.Count != 4) return;
+        var (min, max) = (new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
+        if (hole is not null && mask.Rect is { Width: > 0f, Height: > 0f } area)
+        {
+            Span<Vector2> corners = stackalloc Vector2[4];
+            hole.GetWorldCorners(corners);
+            Vector2 Within(Vector2 world)
+            {
+                var local = mask.InverseTransformPoint(new Vector3(world, 0f));
+                return Vector2.Clamp(new Vector2((local.X - area.X) / area.Width, (local.Y - area.Y) / area.Height), Vector2.Zero, Vector2.One);
+            }
+            (min, max) = (Within(corners[0]), Within(corners[2]));
+        }
+        Stretch(_maskPanels[0], new Vector2(0f, max.Y), Vector2.One);
+        Stretch(_maskPanels[1], Vector2.Zero, new Vector2(1f, min.Y));
+        Stretch(_maskPanels[2], new Vector2(0f, min.Y), new Vector2(min.X, max.Y));
+        Stretch(_maskPanels[3], new Vector2(max.X, min.Y), new Vector2(1f, max.Y));
+
+        static void Stretch(RectTransform panel, Vector2 anchorMin, Vector2 anchorMax)
+        {
+            panel.AnchorMin = anchorMin;
+            panel.AnchorMax = anchorMax;
+            panel.SizeDelta = Vector2.Zero;
+            panel.AnchoredPosition = Vector2.Zero;
+        }
     }
 
     /// <summary>A vertical list clipped to its rectangle, its content stacking its children from the top.</summary>

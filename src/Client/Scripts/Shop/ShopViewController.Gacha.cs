@@ -95,13 +95,14 @@ public sealed partial class ShopViewController
     }
 
     /// <summary>The height of the banners above the free first-loss draw's banner; none when the section has no such banner.</summary>
-    private float? FreeBannerOffset()
+    /// <summary>The free gacha's banner and the height of the banners above it in its section; none without such a banner.</summary>
+    private (float Offset, ShopCollaboGachaBannerComponentController Banner)? FreeBanner()
     {
         if (_shopCollaboGachaComponentController is not { } section) return null;
         var offset = 0f;
         for (var i = 0; i < section.PrefabList.Count && i < section.ShopIdList.Count; i++)
         {
-            if (IsEqualFirstLoseGachaFreeId(section.ShopIdList[i])) return offset;
+            if (IsEqualFirstLoseGachaFreeId(section.ShopIdList[i])) return (offset, section.PrefabList[i]);
             offset += section.PrefabList[i].RectTransform?.Rect.Height ?? 0f;
         }
         return null;

@@ -19,13 +19,20 @@ public sealed partial class ShopViewController
         var visible = viewport.Rect.Height;
         if (content.Rect.Height < target + visible) target = content.Rect.Height - visible;
         view.ForceSelectShopGachaMaskedRect.SetActiveSafe(false);
-        if (tab == Tab.CollaboGacha && IsForced && FreeBannerOffset() is { } offset)
+        var free = tab == Tab.CollaboGacha && IsForced ? FreeBanner() : null;
+        if (free is { } found)
         {
+            view.CutMaskHole(null);
             view.ForceSelectShopGachaMaskedRect.SetActiveSafe(true);
-            target += offset;
+            target += found.Offset;
         }
         _isTapButton = true;
-        content.TweenAnchoredPosition(new Vector2(content.AnchoredPosition.X, target), view.TabDuration).SetEase(view.TabEase).OnComplete(() => _isTapButton = false);
+        content.TweenAnchoredPosition(new Vector2(content.AnchoredPosition.X, target), view.TabDuration).SetEase(view.TabEase).OnComplete(() =>
+        {
+            _isTapButton = false;
+            // The banner has come to rest where the player taps it: the mask opens over it.
+            if (free is { Banner.RectTransform: { } banner } && view.ForceSelectShopGachaMaskedRect is { ActiveSelf: true }) view.CutMaskHole(banner);
+        });
     }
 
     /// <summary>The section under the middle of the list's visible part becomes the current tab.</summary>

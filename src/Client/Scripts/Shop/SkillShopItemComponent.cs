@@ -47,14 +47,7 @@ public sealed class SkillShopItemComponent : ShopItemComponentBase
         view.GoldNumText = Label(UILayout.Stretched("GoldNumText", view._goldContents), 14f, DialogLook.Frame);
         view._cardContents = Box("CardContents", root, 4f, 138f, Width - 8f, 22f);
         view.SkillNumText = Label(UILayout.Stretched("SkillNumText", view._cardContents), 14f, DialogLook.Frame);
-        var price = Box("PriceBase", root, 10f, 166f, Width - 20f, 36f);
-        DialogLook.Fill(price, DialogLook.Positive).RaycastTarget = false;
-        view.PriceIconRoot = Box("PriceIconRoot", price, 4f, 4f, 28f, 28f).Transform;
-        view.PriceText = Label(Box("PriceText", price, 34f, 0f, Width - 58f, 36f), 18f, Color.White);
-        var bought = view.PurchasedRoot = UILayout.Stretched("PurchasedRoot", root);
-        DialogLook.Fill(bought, ShopLook.Locked).RaycastTarget = false;
-        Label(UILayout.Stretched("Text", bought), 20f, Color.White, TextAnchor.MiddleCenter, "SHOP_PURCHASED");
-        bought.SetActive(false);
+        view.PriceIconRoot = ShopLook.PriceAndPurchased(view, root, Width, 166f);
         view.Button = Tap("Button", root);
         view.Button.Transform.SetAsFirstSibling();
         return root;

@@ -94,6 +94,7 @@ internal sealed class OfflineBattleHandler : RequestHandler<OfflineBattleRequest
                 QuestBattleTreasureResult = questChests,
             },
             RoomId = room.RoomId,
+            IsFirstLoseGachaFree = settled.IsFirstLoseGachaFree,
             RemainDropTreasureChestNum = settled.DropsLeft,
             MaxDropTreasureChestNum = drops.MaxDropTreasureChestNum,
         };

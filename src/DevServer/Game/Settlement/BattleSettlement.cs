@@ -29,6 +29,8 @@ internal sealed record SettlementResult
     public int SeasonWins { get; init; }
     public int SeasonLosses { get; init; }
     public int DropsLeft { get; init; }
+    /// <summary>The free gacha draw of the player's first lost battle is pending.</summary>
+    public bool IsFirstLoseGachaFree { get; init; }
 }
 
 /// <summary>
@@ -39,6 +41,7 @@ internal sealed record SettlementResult
 /// win, 100 gold, a chest while drops are left and one of the four slots is free (wooden up to
 /// class 2, silver to 4, gold to 6, diamond above), and the rare drop of the live rare-drop window
 /// (UTC weekday and time of day of the master's rows). Draws change nothing. Kills are held to 0..3.
+/// The player's first lost battle, of any kind, offers the free gacha draw (<see cref="FirstLossFreeDraw"/>).
 /// </summary>
 internal sealed class BattleSettlement(SqlSession sql, MemoryDatabase master, DateTimeOffset now)
 {
@@ -85,8 +88,10 @@ internal sealed class BattleSettlement(SqlSession sql, MemoryDatabase master, Da
                 input.Outcome == eBattleUserResult.Win ? 1 : 0, input.Outcome == eBattleUserResult.Lose ? 1 : 0);
             result = result with { SeasonWins = wins, SeasonLosses = losses };
         }
+        var freeDraw = new FirstLossFreeDraw(sql, input.UserId);
+        if (input.Outcome == eBattleUserResult.Lose) freeDraw.OfferOnLoss();
         _records.MarkSettled(input.RoomId, input.UserId, (int)input.Outcome, result.AddRate, now);
-        return result;
+        return result with { IsFirstLoseGachaFree = freeDraw.IsPending() };
     }
 
     private SettlementResult Grant(SettlementInput input, SettlementResult result, Accounts accounts, ChestDrops drops)

@@ -79,8 +79,7 @@ internal static class GachaRules
         call.Server.Content.Shop.Gachas.Entries.Where(g => g.ShopId != LoseTutorialShopId || HoldsFreeDraw(call)).Select(g => Display(call, g));
 
     /// <summary>The player's free first-loss draw is pending.</summary>
-    public static bool HoldsFreeDraw(GameCall call) =>
-        call.Sql.Scalar<long>("SELECT COUNT(*) FROM shop_first_lose_free WHERE user_id = $id AND drawn = 0", ("$id", call.UserId)) > 0;
+    public static bool HoldsFreeDraw(GameCall call) => new FirstLossFreeDraw(call.Sql, call.UserId).IsPending();
 
     private static int TakenByAll(GameCall call, int displayId) =>
         (int)call.Sql.Scalar<long>("SELECT COALESCE(SUM(count), 0) FROM shop_exchanges WHERE display_id = $display", ("$display", displayId));
@@ -99,7 +98,7 @@ internal static class GachaRules
         if (g.GoldMax > 0) ShopRules.CheckPrizes(call, [new SampleShop.Prize(ItemCategory, GoldItemId, checked(g.GoldMax * g.ChestNum))]);
         if (g.Cost.Category == TokenCategory && g.CostExValue == 1) throw ShopRules.Refused("The player holds no withdrawable U-coins.");
         ShopRules.Pay(call, g.Cost, rateId);
-        if (g.ShopId == LoseTutorialShopId) call.Sql.Execute("UPDATE shop_first_lose_free SET drawn = 1 WHERE user_id = $id", ("$id", call.UserId));
+        if (g.ShopId == LoseTutorialShopId) new FirstLossFreeDraw(call.Sql, call.UserId).MarkDrawn();
         call.Shop.AddExchange(g.DisplayId);
         var rewards = Draw(call, g, new Random(HashCode.Combine(call.UserId, g.DisplayId, taken)));
         foreach (var reward in rewards) Give(call, reward);

@@ -13,11 +13,15 @@ public sealed class RewardEffectFlightTests : ScenesTest
     private static readonly Vector3 FromPosition = new(100f, 150f, 0f);
     private static readonly Vector3 TargetPosition = new(420f, 850f, 0f);
 
+    /// <summary>Slow frames (a loaded machine) may end a particle's life short of the counter: it still arrives, before the overlay's second is over.</summary>
     [Theory]
-    [InlineData(RewardType.Gold)]
-    [InlineData(RewardType.UtToken)]
-    [InlineData(RewardType.DrvToken)]
-    public void TheCurrencysParticlesBurstFromTheRewardAndTheFirstToReachTheCounterStartsIt(RewardType type)
+    [InlineData(RewardType.Gold, 60)]
+    [InlineData(RewardType.UtToken, 60)]
+    [InlineData(RewardType.DrvToken, 60)]
+    [InlineData(RewardType.UtToken, 12)]
+    [InlineData(RewardType.UtToken, 7)]
+    [InlineData(RewardType.Gold, 5)]
+    public void TheCurrencysParticlesBurstFromTheRewardAndTheFirstToReachTheCounterStartsIt(RewardType type, int framesPerSecond)
     {
         var from = new SceneObject("From").Transform;
         from.Position = FromPosition;
@@ -37,8 +41,8 @@ public sealed class RewardEffectFlightTests : ScenesTest
         Assert.All(Positions(flying), static p => Assert.True(Vector3.Distance(p, FromPosition) < 40f, $"{p} is not near where the reward is"));
         while (clock < 0.98 && starts.Count == 0)
         {
-            Host.Step();
-            clock += 1 / 60d;
+            Host.Step(1d / framesPerSecond);
+            clock += 1d / framesPerSecond;
         }
 
         Assert.Single(starts);

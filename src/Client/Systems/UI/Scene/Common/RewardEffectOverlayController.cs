@@ -84,6 +84,10 @@ public sealed class RewardEffectOverlayController : OverlayPrefabController<Rewa
         if (m_targetParticle == null || m_param.Target == null) return;
         var system = m_targetParticle!;
         var target = m_param.Target.Position;
+        // The system ages its particles after this update by the frame's time; a pulled particle whose
+        // life ends in that step has come onto the target (the pull's end), even when slow frames left
+        // it short of the radius.
+        var step = Time.DeltaTime * system.SimulationSpeed;
         var count = system.GetParticles(m_particleList);
         for (var i = 0; i < count; i++)
         {
@@ -92,7 +96,7 @@ public sealed class RewardEffectOverlayController : OverlayPrefabController<Rewa
             var age = particle.StartLifetime - particle.RemainingLifetime;
             if (age - half <= 0f) continue;
             var position = system.Transform.TransformPoint(particle.Position);
-            if (Vector3.Distance(position, target) < RemoveRadius && particle.RemainingLifetime > 0f)
+            if (particle.RemainingLifetime > 0f && (Vector3.Distance(position, target) < RemoveRadius || particle.RemainingLifetime <= step))
             {
                 particle.RemainingLifetime = 0f;
                 if (m_firstAction) continue;
