@@ -118,12 +118,12 @@ public class NftBoxRewardCard : Behaviour
         SetFrontConvertedPrizeItemTexture(reward);
     }
 
-    /// <summary>A unit front: its name and class (the skeleton display comes with the unit screens' figures).</summary>
+    /// <summary>A unit front: the unit's name (the skeleton display comes with the unit screens' figures).</summary>
     public void SetFrontUnit(PrizeRewardModel reward)
     {
         ArgumentNullException.ThrowIfNull(reward);
         ShowFront(UnitFront);
-        NameText?.SetText(reward.Name);
+        NameText?.SetText(reward.GetUnitModel().Name);
         SetFrontConvertedPrizeItemTexture(reward);
     }
 

@@ -52,6 +52,8 @@ public class NftBoxReward_Taleron : NftBoxReward
             if (LineOf(reward, r2) is { } line) card.SetLineTexture(line);
             card.SetBackTexture(reward.PrizeCategory, BackTierOf(reward, r));
         }
+        // The prepared layout's card for the featured reward stays out of the grid.
+        for (var i = Math.Max(rewards.Count - 1, 0); prepared is not null && i < prepared.Count; i++) prepared[i].SceneObject.SetActive(false);
         if (genesisMet && Cards.Count > 0)
         {
             Cards[EngineRandom.Range(0, Cards.Count)]?.SetBackTexture(PrizeRewardModel.PrizeCategoryType.Quorin, GenesisBackTier);
@@ -130,9 +132,12 @@ public class NftBoxReward_Taleron : NftBoxReward
         ElevenParent?.SetActive(false);
         FifteenParent?.SetActive(false);
         var cards = fifteen ? ExFifteenCards : ExElevenCards;
-        for (var i = 0; i < rewards.Count && i < cards.Count; i++)
+        for (var i = 0; i < cards.Count; i++)
         {
             if (cards[i] is not { } card) continue;
+            // A layout's cards past the rewards stay empty and hidden.
+            card.SceneObject.SetActive(i < rewards.Count);
+            if (i >= rewards.Count) continue;
             SetFront(card, rewards[i], null);
             card.ShowFrontFace();
         }
