@@ -11,13 +11,8 @@ public sealed partial class NftBoxOpenAnimModalController
 
     private async Task PlayOpenAnimationForTaleronCollabo(Parameter param, CancellationToken life)
     {
-        await PlayBoxStage(param, life);
+        if (await PlayBoxStageForGrid(param, life) is not { } grid) return;
         var rewards = param.RewardList;
-        if (_nftBoxReward is not { } grid || rewards.Count == 0)
-        {
-            End(param);
-            return;
-        }
         if (rewards.Count < 2)
         {
             await PlaySingleReward(rewards[0], grid, life);

@@ -9,13 +9,8 @@ public sealed partial class NftBoxOpenAnimModalController
 {
     private async Task PlayOpenAnimation(Parameter param, CancellationToken life)
     {
-        await PlayBoxStage(param, life);
+        if (await PlayBoxStageForGrid(param, life) is not { } grid) return;
         var rewards = param.RewardList;
-        if (_nftBoxReward is not { } grid || rewards.Count == 0)
-        {
-            End(param);
-            return;
-        }
         if (rewards.Count >= 2)
         {
             ShowGrid(grid);
@@ -38,6 +33,15 @@ public sealed partial class NftBoxOpenAnimModalController
             await PlaySingleReward(rewards[0], grid, life);
         }
         End(param);
+    }
+
+    /// <summary>The box stage, then the grid when it has rewards to show; else the opening ends there.</summary>
+    private async Task<NftBoxReward?> PlayBoxStageForGrid(Parameter param, CancellationToken life)
+    {
+        await PlayBoxStage(param, life);
+        if (_nftBoxReward is { } grid && param.RewardList.Count > 0) return grid;
+        End(param);
+        return null;
     }
 
     /// <summary>The sequence starts: the opener told, the box music on, and the box arrives, waits and opens when it was loaded.</summary>
