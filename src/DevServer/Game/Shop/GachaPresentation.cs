@@ -26,14 +26,12 @@ internal static class GachaPresentation
                 GachaRewardListDirectionId = 1,
                 GachaChanceUpDirectionId = 2,
                 GachaChanceUpAddDirectionId = 3,
-                GachaSequentialWinHopeNum = gacha.ChestNum,
             };
         }
         return new ProtoGachaEffectData
         {
             GachaResultDirectionId = 1,
             GachaChanceUpDirectionId = gacha.ChestNum >= ChanceModeChests ? 1 : 0,
-            GachaSequentialWinHopeNum = gacha.ChestNum,
         };
     }
 }
