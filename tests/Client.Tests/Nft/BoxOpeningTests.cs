@@ -294,13 +294,31 @@ public sealed class BoxOpeningTests : IDisposable
         for (var run = 0; run < 5; run++)
         {
             var grid = NftBoxCollaborationLooks.BuildGrid(UILayout.Stretched("Grid", null));
-            grid.SetCard([Genesis(), Item(), Weapon(1), Item()]);
+            grid.SetCard(null, [Genesis(), Item(), Weapon(1), Item()]);
 
             Assert.Equal(3, grid.Cards.Count);
             Assert.Equal(1, grid.Cards.Count(c => c!.BackTier == NftBoxReward_Taleron.GenesisBackTier));
             Assert.Equal(5, ((NftBoxRewardCard_Taleron)grid.Cards[0]!).LineIndex);
             SceneObject.Destroy(grid.SceneObject);
         }
+    }
+
+    [Theory]
+    [InlineData(true, false, false, true, false, false)]
+    [InlineData(true, false, true, false, true, false)]
+    [InlineData(false, true, false, false, false, true)]
+    public void AUnitCardStandsItsFigureAndShowsItsBadgesByTheUnitsFlags(bool nft, bool genesis, bool ex, bool nftBadge, bool exBadge, bool genesisMark)
+    {
+        var card = NftBoxOpenLooks.BuildCard(null, "Card").GetComponent<NftBoxRewardCard>()!;
+        var figure = new SceneObject("Figure", rect: true).AddComponent<global::Quorin.OutGameUnit>();
+
+        card.SetFrontSpine(figure, nft, genesis, ex, Velloran.Quorin.Logic.BattleLogicDefine.UnitClass.Ninja, UnitModel.RarityClass.G3);
+
+        Assert.Same(card.UnitSpineParent, figure.Transform.Parent);
+        Assert.Equal(new System.Numerics.Vector3(2f), figure.Transform.LocalScale);
+        Assert.True(card.UnitFront!.ActiveSelf && !card.EquipFront!.ActiveSelf && !card.ItemFront!.ActiveSelf);
+        Assert.Equal((nftBadge, exBadge, genesisMark), (card.UnitNftBadge!.ActiveSelf, card.UnitExBadge!.ActiveSelf, card.GenesisIcon!.SceneObject.ActiveSelf));
+        SceneObject.Destroy(card.SceneObject);
     }
 
     public static TheoryData<string, Func<PrizeRewardModel>, int, int, int> CollaborationBacks => new()

@@ -1,5 +1,6 @@
 using Quorin.Engine;
 using Quorin.Engine.Animation;
+using Velloran.Quorin.Addressable;
 using Velloran.Quorin.UISystem;
 
 namespace Velloran.Quorin;
@@ -31,14 +32,14 @@ public class NftBoxChanceMode_Taleron : NftBoxChanceMode
     }
 
     /// <summary>The featured card: the reward's front by its kind and the back of its real tier.</summary>
-    public void SetCard(PrizeRewardModel reward)
+    public void SetCard(AssetLoader? loader, PrizeRewardModel reward)
     {
         ArgumentNullException.ThrowIfNull(reward);
         if (Card is not { } card) return;
         switch (reward.PrizeCategory)
         {
             case PrizeRewardModel.PrizeCategoryType.Quorin:
-                card.SetFrontUnit(reward);
+                card.LoadFrontSpine(loader, reward);
                 break;
             case PrizeRewardModel.PrizeCategoryType.Weapon:
                 card.SetFrontEquipment(reward, reward.GetWeaponModel().NFT);

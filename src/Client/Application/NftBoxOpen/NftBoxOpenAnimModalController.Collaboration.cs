@@ -29,7 +29,7 @@ public sealed partial class NftBoxOpenAnimModalController
             var featured = chance as NftBoxChanceMode_Taleron;
             chance.SceneObject.SetActive(true);
             chance.Transform.SetAsLastSibling();
-            featured?.SetCard(rewards[^1]);
+            featured?.SetCard(_loader, rewards[^1]);
             _ = chance.PlayAnimation();
             await EngineTask.WaitUntil(() => chance.IsCompleted || featured is { SkipButtonClicked: true }, life);
             if (featured is { SkipButtonClicked: true }) await EngineTask.Delay(CollaborationSkipSeconds, cancellation: life);
@@ -43,7 +43,7 @@ public sealed partial class NftBoxOpenAnimModalController
             await EngineTask.WaitUntil(() => second.IsCompleted, life);
             await PlayWhiteOut(life);
         }
-        (grid as NftBoxReward_Taleron)?.ShowExCard(rewards);
+        (grid as NftBoxReward_Taleron)?.ShowExCard(_loader, rewards);
         _nftBoxChanceMode2?.SceneObject.SetActive(false);
         grid.ShowNextButton();
         await PlayAlphaIn(life);

@@ -149,7 +149,7 @@ public sealed partial class NftBoxOpenAnimModalController : ModalPrefabControlle
         {
             if (!ok || template is null || Instantiate<NftBoxReward>(template, view) is not { } grid) return;
             _nftBoxReward = grid;
-            grid.SetCard(param.RewardList);
+            grid.SetCard(loader, param.RewardList);
             grid.Initialize();
         });
         if (effect.GachaResultDirectionId != 0)

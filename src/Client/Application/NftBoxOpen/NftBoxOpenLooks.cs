@@ -214,6 +214,7 @@ public static class NftBoxOpenLooks
         card.FrontParent = UILayout.Stretched("Front", flip);
         DialogLook.Fill(card.FrontParent, MenuFace).RaycastTarget = false;
         card.UnitFront = UILayout.Stretched("UnitFront", card.FrontParent);
+        UnitFront(card);
         card.EquipFront = UILayout.Stretched("EquipFront", card.FrontParent);
         card.EquipIcon = IconIn(card.EquipFront);
         card.EquipNftBadge = Box("NftBadge", card.EquipFront, 4f, 4f, 30f, 18f);
@@ -239,6 +240,31 @@ public static class NftBoxOpenLooks
         animator.Layers[0].AddTransition("Idle", NftBoxRewardCard.NormalState).WhenTrigger(NftBoxRewardCard.NormalTrigger);
         animator.Layers[0].AddTransition("Idle", NftBoxRewardCard.SlowState).WhenTrigger(NftBoxRewardCard.SlowTrigger);
         return card;
+    }
+
+    /// <summary>The unit front's figure place (its feet low on the card), NFT and EX badges, class emblem and Genesis mark.</summary>
+    private static void UnitFront(NftBoxRewardCard card)
+    {
+        var front = card.UnitFront!;
+        var figure = UILayout.Place("Spine", front, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 58f), Vector2.Zero);
+        // The card doubles the figure it stands: the place halves it back to the card's size.
+        figure.Transform.LocalScale = new Vector3(0.5f);
+        card.UnitSpineParent = figure.Transform;
+        card.UnitNftBadge = Box("NftBadge", front, 4f, 4f, 30f, 18f);
+        DialogLook.Fill(card.UnitNftBadge, DialogLook.Positive).RaycastTarget = false;
+        card.UnitExBadge = Box("ExBadge", front, 4f, 4f, 30f, 18f);
+        DialogLook.Fill(card.UnitExBadge, Color.FromHex("#FFB43C")).RaycastTarget = false;
+        var emblem = Box("ClassIcon", front, CardWidth - 28f, 4f, 24f, 24f);
+        card.UnitClassIcon = emblem.AddComponent<global::Quorin.UI.ClassIcon>();
+        card.UnitClassIcon.Icon = emblem.AddComponent<Image>();
+        card.UnitClassIcon.Icon.RaycastTarget = false;
+        for (var c = 1; c <= 14; c++) card.UnitClassIcon.ClassSprites.Add(UiArt.Sprite($"class_{c:D2}") ?? new Sprite(new Texture2D(1, 1), name: "class"));
+        var mark = Box("GenesisIcon", front, 4f, 26f, 36f, 21f);
+        card.GenesisIcon = mark.AddComponent<global::Quorin.UI.GenesisIcon>();
+        card.GenesisIcon.Icon = mark.AddComponent<Image>();
+        card.GenesisIcon.Icon.RaycastTarget = false;
+        for (var c = 1; c <= 6; c++) card.GenesisIcon.GenesisSpriteList.Add(new global::Quorin.UI.GenesisIcon.UnitRaritySprite { RarityClass = (UnitModel.RarityClass)c, Sprite = UiArt.Sprite($"genesis_{c}") });
+        foreach (var hidden in new[] { card.UnitNftBadge, card.UnitExBadge, mark }) hidden.SetActive(false);
     }
 
     private static void Flip(ViewAnimationClip clip, float seconds)

@@ -1,5 +1,6 @@
 using Quorin.Engine;
 using Quorin.Engine.UI;
+using Velloran.Quorin.Addressable;
 using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.UISystem;
 using VlPkg.UISystem;
@@ -55,7 +56,7 @@ public class NftBoxReward : Behaviour
     public event Action? OnOpenAllCardsButtonClicked;
 
     /// <summary>Lays out a card per reward and gives it its front and back.</summary>
-    public virtual void SetCard(List<PrizeRewardModel> rewards)
+    public virtual void SetCard(AssetLoader? loader, List<PrizeRewardModel> rewards)
     {
         ArgumentNullException.ThrowIfNull(rewards);
         var converted = new List<PrizeRewardModel>();
@@ -66,7 +67,7 @@ public class NftBoxReward : Behaviour
             AddCard(card);
             if (card == null) continue;
             var reward = rewards[i];
-            SetFront(card, reward, converted);
+            SetFront(card, loader, reward, converted);
             card.SetBackTexture(reward.PrizeCategory, BackTier(reward));
         }
         ShowConvertedText(converted);
@@ -162,12 +163,12 @@ public class NftBoxReward : Behaviour
     }
 
     /// <summary>The front by the reward's kind; a converted profile item adds its converted prizes to the list when one is given.</summary>
-    protected static void SetFront(NftBoxRewardCard card, PrizeRewardModel reward, List<PrizeRewardModel>? converted)
+    protected static void SetFront(NftBoxRewardCard card, AssetLoader? loader, PrizeRewardModel reward, List<PrizeRewardModel>? converted)
     {
         switch (reward.PrizeCategory)
         {
             case PrizeRewardModel.PrizeCategoryType.Quorin:
-                card.SetFrontUnit(reward);
+                card.LoadFrontSpine(loader, reward);
                 break;
             case PrizeRewardModel.PrizeCategoryType.Weapon:
                 var weapon = reward.GetWeaponModel();

@@ -1,5 +1,6 @@
 using Quorin;
 using Quorin.Engine;
+using Velloran.Quorin.Addressable;
 using Velloran.Quorin.MasterData;
 
 namespace Velloran.Quorin;
@@ -34,7 +35,7 @@ public class NftBoxReward_Taleron : NftBoxReward
     /// <summary>The skeleton animations played on the collaboration unit, in order (a unit without the animation shows nothing).</summary>
     public List<string> PlayedAnimations { get; } = [];
 
-    public override void SetCard(List<PrizeRewardModel> rewards)
+    public override void SetCard(AssetLoader? loader, List<PrizeRewardModel> rewards)
     {
         ArgumentNullException.ThrowIfNull(rewards);
         var converted = new List<PrizeRewardModel>();
@@ -47,7 +48,7 @@ public class NftBoxReward_Taleron : NftBoxReward
             if (card == null) continue;
             var reward = rewards[i];
             var (r, r2) = (EngineRandom.Range(0, 100), EngineRandom.Range(0, 100));
-            SetFront(card, reward, converted);
+            SetFront(card, loader, reward, converted);
             if (reward.PrizeCategory == PrizeRewardModel.PrizeCategoryType.Quorin && reward.GetUnitModel().IsGenesis) genesisMet = true;
             if (LineOf(reward, r2) is { } line) card.SetLineTexture(line);
             card.SetBackTexture(reward.PrizeCategory, BackTierOf(reward, r));
@@ -120,7 +121,7 @@ public class NftBoxReward_Taleron : NftBoxReward
     public override void PlayAllOpenCardAnim() => Punch(AllCardsAnimation, AllCardsSe);
 
     /// <summary>Every reward face up on the EX layout (the one for 15 rewards or the one for 11), the collaboration unit gone.</summary>
-    public void ShowExCard(List<PrizeRewardModel> rewards)
+    public void ShowExCard(AssetLoader? loader, List<PrizeRewardModel> rewards)
     {
         ArgumentNullException.ThrowIfNull(rewards);
         Background?.SetActive(false);
@@ -138,7 +139,7 @@ public class NftBoxReward_Taleron : NftBoxReward
             // A layout's cards past the rewards stay empty and hidden.
             card.SceneObject.SetActive(i < rewards.Count);
             if (i >= rewards.Count) continue;
-            SetFront(card, rewards[i], null);
+            SetFront(card, loader, rewards[i], null);
             card.ShowFrontFace();
         }
         CollaboUnit?.SceneObject.SetActive(false);
