@@ -1,6 +1,7 @@
 using System.Reflection;
 using Velloran.Quorin;
 using Velloran.Quorin.MasterData;
+using Velloran.Quorin.UISystem;
 
 namespace Quorin.ContentBuilder.Tests;
 
@@ -83,6 +84,25 @@ public class MasterStoreTests(SampleContentFixture content)
             Assert.True(db.UnitMasterTable.TryFindByUnitId(unitId, out _), $"unit {unitId}");
         }
         Assert.All(db.UnitEquipmentMasterTable.All.Where(e => e.PrizeCategoryId == 5), e => Assert.True(db.SkillCardMasterTable.TryFindBySkillCardId(e.PrizeValue, out _)));
+    }
+
+    [Fact]
+    public void The_awakening_card_describes_its_normal_and_its_awakened_form_and_new_players_hold_it()
+    {
+        var db = SampleContentFixture.Database;
+        var awakening = Assert.Single(db.SkillCardMasterTable.All, c => c.AwakeCard == 1);
+        Assert.True(awakening.UnitClass != Velloran.Quorin.Logic.BattleLogicDefine.UnitClass.None && awakening.DropArena > 0, "the sample collection holds class cards that drop in an arena");
+        var variations = db.SkillCardVariationMasterTable.FindByBindSkillCardId(awakening.SkillCardId);
+        Assert.Equal([0, 1], variations.Select(v => v.AwakeMode).Order());
+        Assert.All(variations, v => Assert.NotEmpty(db.SkillCardEffMasterTable.FindByBindSkillCardId(v.SkillCardVariationId)));
+
+        var card = new SkillCardModel(awakening.SkillCardId, 1);
+        var text = CardDetailModalController.EffectText(card, card, Velloran.Quorin.Logic.BattleLogicDefine.SkillCardVariation.None);
+
+        var parts = text.Split("\n\n");
+        Assert.Equal(2, parts.Length);
+        Assert.All(parts, part => Assert.False(string.IsNullOrWhiteSpace(part)));
+        Assert.NotEqual(parts[0], parts[1]);
     }
 
     // Mended: the plain variations had ids of their own (card*10+1), so every look-up of a card's

@@ -65,6 +65,20 @@ public sealed class GachaTests : ServerTest
         Assert.Equal(2, Held(await Draw(other.Token, 18, 1802), GachaTicket));
     }
 
+    [Theory]
+    [InlineData(18, 1801, 1, 0, 0, 0, 0)]
+    [InlineData(18, 1803, 10, 1, 0, 0, 0)]
+    [InlineData(100, 10001, 1, 2, 3, 1, 1)]
+    public async Task ADrawNamesThePiecesOfItsOpeningTheCollaborationItsOwnOrder(int shopId, int displayId, int rewards, int chance, int secondChance, int grid, int order)
+    {
+        var drawn = await Draw(Player.Token, shopId, displayId);
+
+        Assert.Equal(rewards, drawn.ShopRewardList!.Single()!.RewardList!.Length);
+        var effect = drawn.GachaEffect!;
+        Assert.Equal((chance, secondChance, grid, grid, order), (effect.GachaChanceUpDirectionId, effect.GachaChanceUpAddDirectionId, effect.GachaRewardListDirectionId, effect.GachaOpenDirectionId, effect.GachaEffectOrderType));
+        Assert.Equal(order == 1 ? 0 : 1, effect.GachaResultDirectionId);
+    }
+
     [Fact]
     public async Task ASkillChestGivesGoldInItsRangeAndCardsOfItsClassUpToItsLimit()
     {

@@ -19,28 +19,28 @@ public sealed class WalletLinkTests : ServerTest
     {
         var other = await Client.SignInAsync();
         Assert.Equal("false", (await Client.TokenAsync(Player.Install))["auth"]);
-        Assert.Equal(ArenaRefusal.Locked, await ArenaErrorCode(Player.Token));
+        Assert.Equal(ArenaRefusal.Locked, await ArenaErrorCode(Client, Player.Token));
 
-        var page = await Get("/common/data_linkage", Player.Token);
+        var page = await Get(Client, "/common/data_linkage", Player.Token);
         Assert.Contains($"href=\"{WebPages.LinkPath}\"", await page.Content.ReadAsStringAsync(), StringComparison.Ordinal);
-        Assert.Equal(HttpStatusCode.Unauthorized, (await Get(WebPages.LinkPath, null)).StatusCode);
-        Assert.Equal(HttpStatusCode.OK, (await Get(WebPages.LinkPath, Player.Token)).StatusCode);
+        Assert.Equal(HttpStatusCode.Unauthorized, (await Get(Client, WebPages.LinkPath, null)).StatusCode);
+        Assert.Equal(HttpStatusCode.OK, (await Get(Client, WebPages.LinkPath, Player.Token)).StatusCode);
 
         Assert.Equal("true", (await Client.TokenAsync(Player.Install))["auth"]);
-        Assert.Equal(0, await ArenaErrorCode(Player.Token));
+        Assert.Equal(0, await ArenaErrorCode(Client, Player.Token));
         // Another player's account stays as it was.
         Assert.Equal("false", (await Client.TokenAsync(other.Install))["auth"]);
-        Assert.Equal(ArenaRefusal.Locked, await ArenaErrorCode(other.Token));
+        Assert.Equal(ArenaRefusal.Locked, await ArenaErrorCode(Client, other.Token));
     }
 
-    private async Task<HttpResponseMessage> Get(string path, string? token)
+    internal static async Task<HttpResponseMessage> Get(GameClient client, string path, string? token)
     {
         using var request = new HttpRequestMessage(HttpMethod.Get, path);
         if (token is not null) request.Headers.TryAddWithoutValidation("Authorization", "Bearer " + token);
-        return await Client.Http.SendAsync(request);
+        return await client.Http.SendAsync(request);
     }
 
-    private async Task<int> ArenaErrorCode(string token)
+    internal static async Task<int> ArenaErrorCode(GameClient client, string token)
     {
         using var form = new MultipartFormDataContent
         {
@@ -52,7 +52,7 @@ public sealed class WalletLinkTests : ServerTest
         using var request = new HttpRequestMessage(HttpMethod.Post, "/v1/match") { Content = form };
         request.Headers.TryAddWithoutValidation("auth-token", "Bearer " + token);
         request.Headers.TryAddWithoutValidation("device-id", GameClient.DeviceId);
-        using var answer = await Client.Http.SendAsync(request);
+        using var answer = await client.Http.SendAsync(request);
         Assert.Equal(HttpStatusCode.OK, answer.StatusCode);
         using var outer = JsonDocument.Parse(await answer.Content.ReadAsStringAsync());
         var inner = outer.RootElement.GetProperty("body");

@@ -83,7 +83,7 @@ internal sealed partial class StoredPlayers(ServerContext server) : IBattlePlaye
     public async ValueTask<bool> IsArenaLockedAsync(long userId, CancellationToken cancellation)
     {
         using var sql = await server.Database.BeginReadAsync(cancellation).ConfigureAwait(false);
-        return new Accounts(sql).IsArenaLocked(userId);
+        return new Accounts(sql).IsArenaLocked(userId, server.Options.ArenaLockedUntilLinked);
     }
 
     public async ValueTask CountForChampionshipAsync(string roomId, long userId, int championshipId, int teamId, CancellationToken cancellation)

@@ -70,6 +70,9 @@ internal static class CommandLine
                 case "--stream-viewers":
                     options = options with { StreamViewers = true };
                     break;
+                case "--arena-lock":
+                    options = options with { ArenaLockedUntilLinked = true };
+                    break;
                 case "--tutorial":
                     options = options with { NewPlayersInTutorial = true };
                     break;

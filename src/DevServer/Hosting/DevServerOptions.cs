@@ -38,6 +38,12 @@ public sealed record DevServerOptions
     /// </summary>
     public int? HomeTutorialStatus { get; init; }
 
+    /// <summary>
+    /// A developer switch: the arena stays locked for every account not linked on the web account page, the tutorial
+    /// finished or not, so that the game covers its arena until the link.
+    /// </summary>
+    public bool ArenaLockedUntilLinked { get; init; }
+
     /// <summary>A developer switch: new players start in this arena class, half-way into it (none: the lowest class).</summary>
     public int? NewPlayersArenaClass { get; init; }
 

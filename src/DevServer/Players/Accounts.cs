@@ -49,10 +49,13 @@ internal sealed class Accounts(SqlSession sql)
 
     public void Link(long userId) => sql.Execute("UPDATE players SET login_linked = 1 WHERE user_id = $id", ("$id", userId));
 
-    /// <summary>The arena stays shut to a player still in the tutorial whose account is not linked, as the game covers it.</summary>
-    public bool IsArenaLocked(long userId) =>
-        sql.Scalar<long>("SELECT COUNT(*) FROM players WHERE user_id = $id AND login_linked = 0 AND tutorial_status < $finish",
-            ("$id", userId), ("$finish", (int)Velloran.Quorin.Api.Main.Shared.TutorialRequest.STATUS.Finish)) > 0;
+    /// <summary>
+    /// The arena stays shut to a player whose account is not linked while still in the tutorial, or at all with
+    /// <paramref name="untilLinked"/>, as the game covers it.
+    /// </summary>
+    public bool IsArenaLocked(long userId, bool untilLinked = false) =>
+        sql.Scalar<long>("SELECT COUNT(*) FROM players WHERE user_id = $id AND login_linked = 0 AND (tutorial_status < $finish OR $always = 1)",
+            ("$id", userId), ("$finish", (int)Velloran.Quorin.Api.Main.Shared.TutorialRequest.STATUS.Finish), ("$always", untilLinked ? 1 : 0)) > 0;
 
     public int Trophies(long userId) => (int)sql.Scalar<long>("SELECT trophies FROM players WHERE user_id = $id", ("$id", userId));
 

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Quorin.Client.Tests.Api;
+using Quorin.Engine;
 using Velloran.Quorin;
 using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.UISystem;
 using VlPkg.DataManager;
+using VlPkg.UISystem;
 using RarityUpCost = Velloran.Quorin.EquipModelUtil.RarityUpCost;
 using CostKind = Velloran.Quorin.UISystem.UIRarityUpButton.CostKind;
 
@@ -181,7 +183,30 @@ public sealed class RarityScreenTests(LoopbackApiServer server) : EquipmentTest(
         var column = modal.PrefabScript!.AfterDetail!;
 
         Assert.False(column.ClassView!.SceneObject.ActiveSelf);
-        Assert.Equal(-(234f + 15f + 200f + 15f) / 1.5f, column.RarityView!.AnchoredPosition.Y, 3);
+        Assert.Equal(-(206f + 14f + 178f + 14f) / 1.5f, column.RarityView!.AnchoredPosition.Y, 3);
+    }
+
+    // Mended: the panel was 1000 units wide on a screen of 540.
+    [Fact]
+    public void The_change_confirmation_and_both_its_columns_lie_within_the_screen()
+    {
+        var modal = OpenModal(EquipChangeConfirmationModalController.Key.Init, new EquipChangeConfirmationModalController.Parameter
+        {
+            EquipType = EquipType.Charm,
+            BeforeEquipModel = UserDataManager.Ins.GetCharmFromUniqueId(301),
+            AfterEquipModel = UserDataManager.Ins.GetCharmFromUniqueId(301),
+        }, new EquipChangeConfirmationModalController());
+        var view = modal.PrefabScript!;
+        var screen = VlSceneCanvas.CurrentCanvas!.SceneObject.RectTransform!.WorldRect;
+
+        var panel = view.Transform.Find("Panel")!.SceneObject.RectTransform!.WorldRect;
+        Assert.True(Inside(panel, screen), $"panel {panel} on screen {screen}");
+        Assert.All(new[] { view.BeforeDetail!.SceneObject, view.AfterDetail!.SceneObject, view.CancelButton!.SceneObject, view.ChangeButton!.SceneObject },
+            part => Assert.True(Inside(part.RectTransform!.WorldRect, panel), $"{part.Name} {part.RectTransform!.WorldRect} in {panel}"));
+        Assert.True(view.BeforeDetail.SceneObject.RectTransform!.WorldRect.XMax <= view.AfterDetail.SceneObject.RectTransform!.WorldRect.X, "the columns overlap");
+
+        static bool Inside(Rect inner, Rect outer) =>
+            inner.X >= outer.X - 0.5f && inner.XMax <= outer.XMax + 0.5f && inner.Y >= outer.Y - 0.5f && inner.YMax <= outer.YMax + 0.5f;
     }
 
     [Fact]

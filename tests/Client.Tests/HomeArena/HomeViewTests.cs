@@ -113,6 +113,24 @@ public sealed class HomeViewTests : IDisposable
     }
 
     [Fact]
+    public void OpeningDeletesTheSkillCardUnitWeaponAndCharmFilterGroups()
+    {
+        string[] keys =
+        [
+            "SkillCardFileterClass", "SkillCardFileterRarity", "SkillCardFileterCategory", "UnitListFilterClass", "UnitListFilterQuorin", "UnitListFilterPassive",
+            "WeaponFilterClass", "WeaponFilterRarity", "CharmFilterParts", "CharmFilterRarity", "CharmFilterCharmSet", "CharmSetFilterKey",
+        ];
+        foreach (var key in keys) EnginePrefs.SetString(key, "[1]");
+        // The exchange's equipment groups outlive the home.
+        EnginePrefs.SetString(EquipFilterModalController.EquipWeaponFilterRarity, "[1]");
+
+        Show();
+
+        Assert.All(keys, key => Assert.False(EnginePrefs.HasKey(key), key));
+        Assert.True(EnginePrefs.HasKey(EquipFilterModalController.EquipWeaponFilterRarity));
+    }
+
+    [Fact]
     public void TwoMembersOnThreePlacesLeaveTheThirdEmptyWithItsShadowHidden()
     {
         Team(1, 2);

@@ -35,6 +35,9 @@ public sealed class BoxOpeningTests : IDisposable
         assets["NftBoxReward/nftbox_reward_00000000"] = Piece("Grid", root => NftBoxOpenLooks.BuildGrid(root));
         assets["NftBoxSurprise/nftbox_surprise_00000001"] = Piece("Surprise", root => NftBoxOpenLooks.BuildSurprise(root, 1.2f, touchWait: false, whiteOut: true, openTrigger: false));
         assets["NftBoxChanceMode/nftbox_chance_mode_00000001"] = Piece("Chance", root => NftBoxOpenLooks.BuildChanceMode(root, 3f, "", ""));
+        assets["NftBoxReward/nftbox_reward_00000001"] = Piece("CollaborationGrid", root => NftBoxCollaborationLooks.BuildGrid(root));
+        assets["NftBoxChanceMode/nftbox_chance_mode_00000002"] = Piece("Featured", root => NftBoxCollaborationLooks.BuildChanceMode(root, 4f, "", ""));
+        assets["NftBoxChanceMode/nftbox_chance_mode_00000003"] = Piece("Second", root => NftBoxOpenLooks.BuildChanceMode(root, 2f, "", ""));
     }
 
     public void Dispose()
@@ -63,7 +66,18 @@ public sealed class BoxOpeningTests : IDisposable
 
     private HeadlessHost Host => _scope.Host;
 
-    private NftBoxOpenAnimModalController Open(List<PrizeRewardModel> rewards, int surprise = 0, int chance = 0)
+    private NftBoxOpenAnimModalController Open(List<PrizeRewardModel> rewards, int surprise = 0, int chance = 0) =>
+        Open(rewards, new ProtoGachaEffectData { GachaResultDirectionId = surprise, GachaChanceUpDirectionId = chance });
+
+    /// <summary>The collaboration sequence with its grid, its featured chance mode and, when asked, the second chance mode.</summary>
+    private NftBoxOpenAnimModalController OpenCollaboration(List<PrizeRewardModel> rewards, bool second = true) =>
+        Open(rewards, new ProtoGachaEffectData
+        {
+            GachaEffectOrderType = NftBoxOpenAnimModalController.CollaborationOrderType, GachaRewardListDirectionId = 1,
+            GachaChanceUpDirectionId = 2, GachaChanceUpAddDirectionId = second ? 3 : 0,
+        });
+
+    private NftBoxOpenAnimModalController Open(List<PrizeRewardModel> rewards, ProtoGachaEffectData effect)
     {
         var modal = new NftBoxOpenAnimModalController();
         _scope.OnEngine(() =>
@@ -71,7 +85,7 @@ public sealed class BoxOpeningTests : IDisposable
             VlDataManager.SetData(NftBoxOpenAnimModalController.Key.Init, new NftBoxOpenAnimModalController.Parameter
             {
                 RewardList = rewards,
-                GachaEffectData = new ProtoGachaEffectData { GachaResultDirectionId = surprise, GachaChanceUpDirectionId = chance },
+                GachaEffectData = effect,
                 TreasureChestModel = new TreasureChestModel(11),
                 StartCallBack = () => { },
                 EndCallBack = () => _ended++,
@@ -204,6 +218,130 @@ public sealed class BoxOpeningTests : IDisposable
         Until(modal, () => _ended == 1, seconds: 2);
         Assert.False(chance.SceneObject.ActiveSelf);
     }
+    [Fact]
+    public void TheCollaborationLaysOutAllButTheLastRewardFeaturesItThenShowsEveryRewardOnTheExLayout()
+    {
+        List<PrizeRewardModel> rewards = [.. Enumerable.Range(0, 10).Select(_ => Item()), Weapon(4)];
+        var modal = OpenCollaboration(rewards);
+        Until(modal, () => modal.RewardGrid is { } grid && grid.SceneObject.ActiveSelf && FlashAlpha(modal) == 0f);
+        var grid = Assert.IsType<NftBoxReward_Taleron>(modal.RewardGrid);
+        Assert.Equal(10, grid.Cards.Count);
+        Assert.True(grid.ElevenParent!.ActiveSelf);
+
+        _scope.OnEngine(() => grid.OpenAllButton!.SendClickListener(false));
+        var featured = Assert.IsType<NftBoxChanceMode_Taleron>(modal.ChanceMode);
+        Until(modal, () => featured.SceneObject.ActiveSelf, seconds: 4);
+        Assert.Equal([NftBoxReward_Taleron.AllCardsAnimation], grid.PlayedAnimations);
+        Assert.Null(modal.OpenedReveal);
+        // The featured card shows the last reward, an Epic weapon, at its real tier; the grid's Next waits until the end.
+        Assert.Equal((true, 1), (featured.Card!.EquipFront!.ActiveSelf, featured.Card.BackTier));
+        Assert.False(grid.NextButton!.SceneObject.ActiveSelf);
+        Assert.False(modal.PrefabScript!.SkipButton!.SceneObject.ActiveSelf);
+
+        Until(modal, () => modal.ChanceMode2!.SceneObject.ActiveSelf, seconds: 5);
+        Assert.False(featured.SceneObject.ActiveSelf);
+        Until(modal, () => grid.NextButton.SceneObject.ActiveSelf, seconds: 4);
+        Assert.True(grid.ExElevenParent!.ActiveSelf && grid.ExBackground!.ActiveSelf && !grid.Background!.ActiveSelf);
+        Assert.False(grid.ElevenParent.ActiveSelf || grid.CollaboUnit!.SceneObject.ActiveSelf || modal.ChanceMode2!.SceneObject.ActiveSelf);
+        Assert.All(grid.ExElevenCards, card => Assert.True(card.FrontParent!.ActiveSelf));
+        Assert.Equal(0, _ended);
+
+        _scope.OnEngine(() => grid.NextButton.SendClickListener(false));
+        Until(modal, () => _ended == 1);
+        Assert.Equal(NftBoxOpenAnimModalController.DefaultBgm, SoundManager.Ins.LastPlayBgmName);
+    }
+
+    [Fact]
+    public void TheFeaturedChanceModesOwnSkipWorksOnceAndTheOpeningGoesOnFourSecondsLater()
+    {
+        var modal = OpenCollaboration([Item(), Weapon(5)], second: false);
+        Until(modal, () => modal.RewardGrid is { } grid && grid.SceneObject.ActiveSelf && FlashAlpha(modal) == 0f);
+        var grid = (NftBoxReward_Taleron)modal.RewardGrid!;
+        _scope.OnEngine(() => grid.Cards[0]!.CardButton!.SendClickListener(false));
+        var featured = (NftBoxChanceMode_Taleron)modal.ChanceMode!;
+        Until(modal, () => featured.SceneObject.ActiveSelf, seconds: 3);
+        Assert.Equal([NftBoxReward_Taleron.SingleCardAnimation], grid.PlayedAnimations);
+        Host.StepFrames(3);
+
+        _scope.OnEngine(() => featured.SkipButton!.SendClickListener(false));
+        Host.StepFrames(2);
+        Assert.True(featured.SkipButtonClicked);
+        Assert.False(featured.SkipButton!.SceneObject.ActiveSelf);
+        Assert.Equal("Rest", featured.LastAnimator!.Layers[0].CurrentStateName);
+        _scope.OnEngine(() => featured.SkipButton.SendClickListener(false));
+        Host.StepSeconds(3.8);
+        Assert.True(featured.SceneObject.ActiveSelf, "the skipped chance mode left before its four seconds");
+        Until(modal, () => !featured.SceneObject.ActiveSelf, seconds: 0.5);
+        Until(modal, () => grid.NextButton!.SceneObject.ActiveSelf, seconds: 2);
+    }
+
+    [Fact]
+    public void ASingleCollaborationRewardEndsOnlyAfterItsRevealsNext()
+    {
+        var modal = OpenCollaboration([Weapon(3)]);
+        Until(modal, () => modal.OpenedReveal is not null);
+        Assert.Empty(modal.RewardGrid!.Cards);
+        Host.StepSeconds(2);
+        Assert.Equal(0, _ended);
+
+        Next(modal);
+        Until(modal, () => _ended == 1);
+    }
+
+    [Fact]
+    public void AGenesisUnitAmongTheCollaborationRewardsGivesOneCardTheTopUnitBack()
+    {
+        for (var run = 0; run < 5; run++)
+        {
+            var grid = NftBoxCollaborationLooks.BuildGrid(UILayout.Stretched("Grid", null));
+            grid.SetCard(null, [Genesis(), Item(), Weapon(1), Item()]);
+
+            Assert.Equal(3, grid.Cards.Count);
+            Assert.Equal(1, grid.Cards.Count(c => c!.BackTier == NftBoxReward_Taleron.GenesisBackTier));
+            Assert.Equal(5, ((NftBoxRewardCard_Taleron)grid.Cards[0]!).LineIndex);
+            SceneObject.Destroy(grid.SceneObject);
+        }
+    }
+
+    [Theory]
+    [InlineData(true, false, false, true, false, false)]
+    [InlineData(true, false, true, false, true, false)]
+    [InlineData(false, true, false, false, false, true)]
+    public void AUnitCardStandsItsFigureAndShowsItsBadgesByTheUnitsFlags(bool nft, bool genesis, bool ex, bool nftBadge, bool exBadge, bool genesisMark)
+    {
+        var card = NftBoxOpenLooks.BuildCard(null, "Card").GetComponent<NftBoxRewardCard>()!;
+        var figure = new SceneObject("Figure", rect: true).AddComponent<global::Quorin.OutGameUnit>();
+
+        card.SetFrontSpine(figure, nft, genesis, ex, Velloran.Quorin.Logic.BattleLogicDefine.UnitClass.Ninja, UnitModel.RarityClass.G3);
+
+        Assert.Same(card.UnitSpineParent, figure.Transform.Parent);
+        Assert.Equal(new System.Numerics.Vector3(2f), figure.Transform.LocalScale);
+        Assert.True(card.UnitFront!.ActiveSelf && !card.EquipFront!.ActiveSelf && !card.ItemFront!.ActiveSelf);
+        Assert.Equal((nftBadge, exBadge, genesisMark), (card.UnitNftBadge!.ActiveSelf, card.UnitExBadge!.ActiveSelf, card.GenesisIcon!.SceneObject.ActiveSelf));
+        SceneObject.Destroy(card.SceneObject);
+    }
+
+    public static TheoryData<string, Func<PrizeRewardModel>, int, int, int> CollaborationBacks => new()
+    {
+        { "Common weapon, low draw", () => Weapon(1), 80, 0, 0 },
+        { "Common weapon, high draw", () => Weapon(1), 81, 1, 0 },
+        { "UnCommon weapon", () => Weapon(2), 99, 1, 0 },
+        { "Rare weapon at 10", () => Weapon(3), 10, 1, 3 },
+        { "Rare weapon at 40", () => Weapon(3), 40, 2, 3 },
+        { "Rare weapon at 41", () => Weapon(3), 41, 3, 3 },
+        { "Epic weapon", () => Weapon(4), 0, 4, 0 },
+        { "Legendary weapon", () => Weapon(5), 99, 4, 4 },
+        { "Item", () => Item(), 99, 0, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(CollaborationBacks))]
+    public void ACollaborationCardsBackAndLineComeFromItsKindAndTheDraws(string name, Func<PrizeRewardModel> reward, int r, int tier, int line)
+    {
+        Assert.True((tier, line) == (NftBoxReward_Taleron.BackTierOf(reward(), r), NftBoxReward_Taleron.LineOf(reward(), r)), name);
+        Assert.Equal(19, Enumerable.Range(0, 100).Count(draw => NftBoxReward_Taleron.BackTierOf(Weapon(1), draw) == 1));
+    }
+
     private T Reveal<T>(T modal, PrizeRewardModel reward, Action loaded, bool closeAtOnce = false)
         where T : NftBoxOpenRewardModalController
     {

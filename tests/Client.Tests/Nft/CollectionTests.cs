@@ -2,6 +2,7 @@ using Quorin.Client.Tests.Api;
 using Quorin.Client.Tests.HomeMenu;
 using Quorin.Client.Tests.MasterData;
 using Quorin.Engine;
+using Quorin.UI;
 using Velloran.Quorin;
 using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.MasterData;
@@ -116,6 +117,27 @@ public sealed class CollectionTests : HomeModalTest, IDisposable
         Assert.Equal(weaponSort, view.GetSortPacket(NftViewController.ViewSelectTabType.Weapon));
         Assert.NotEqual(NftViewController.SortSettings[NftViewController.ViewSelectTabType.Weapon][0], weaponSort);
         Assert.Equal(NftViewController.SortSettings[NftViewController.ViewSelectTabType.Unit][0], view.GetSortPacket(NftViewController.ViewSelectTabType.Unit));
+    }
+
+    [Theory]
+    [InlineData("Common", 4)]
+    [InlineData("Rare", 0)]
+    public void TheWeaponTabsFilterOpensTheWeaponFilterAndShowsOnlyWhatPasses(string rarity, int shown)
+    {
+        var view = Show();
+        Do(() => view.ViewSelectTabTypeButton(NftViewController.ViewSelectTabType.Weapon));
+        Host.StepFrames(4);
+        EnginePrefs.SetString(WeaponFilterModalController.WeaponFilterRarity, FilterSaveState.Write([new SaveInfo(rarity, true)]));
+
+        Do(view.FilterButton);
+        Host.StepFrames(3);
+        Do(Assert.IsType<WeaponFilterModalController>(VlSceneManager.GetLatestController(VlSceneLayer.Modal, false)).Ok);
+        Host.StepFrames(3);
+
+        Assert.Equal(shown, view.EquipListCache.Count);
+        Assert.True(view.PrefabScript!.FilterOnParent!.ActiveSelf);
+        var pop = VlSceneManager.GetLatestController(VlSceneLayer.Overlay, false) as PopTextComponentController;
+        Assert.Equal(shown == 0 ? vlText.GetTextByKey(NftViewController.NoResultsKey) : null, pop?.PrefabScript?.Message?.Label.Text);
     }
 
     [Fact]

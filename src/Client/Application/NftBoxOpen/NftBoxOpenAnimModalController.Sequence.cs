@@ -9,33 +9,11 @@ public sealed partial class NftBoxOpenAnimModalController
 {
     private async Task PlayOpenAnimation(Parameter param, CancellationToken life)
     {
-        (_cardAnimPlaying, _isSurpriseAnimStarted, _isSurpriseAnimCompleted) = (false, false, false);
-        param.StartCallBack?.Invoke();
-        SoundManager.Ins.PlayBgm(_gachaBgm);
-        if (_nftBoxOpen is { } box)
-        {
-            box.SceneObject.SetActive(true);
-            await box.PlayReceivingAnimation();
-            if (box.UseTouchWait)
-            {
-                box.ShowTouchScreenText();
-                await EngineTask.WaitUntil(() => box.NextButtonClicked, life);
-            }
-            if (box.UseOpeningAnimation) await box.PlayOpenAnimation();
-            life.ThrowIfCancellationRequested();
-            box.SceneObject.SetActive(false);
-        }
+        if (await PlayBoxStageForGrid(param, life) is not { } grid) return;
         var rewards = param.RewardList;
-        if (_nftBoxReward is not { } grid)
-        {
-            End(param);
-            return;
-        }
         if (rewards.Count >= 2)
         {
-            grid.SceneObject.SetActive(true);
-            grid.OnOpenCardButtonClicked += OnOpenCardButtonClicked;
-            grid.OnOpenAllCardsButtonClicked += OnOpenAllCardsButtonClicked;
+            ShowGrid(grid);
             await PlayAlphaIn(life);
             await EngineTask.WaitUntil(() => AllDetailsOpened(grid), life);
             if (!IsFlashIn()) await PlayAlphaIn(life);
@@ -50,26 +28,67 @@ public sealed partial class NftBoxOpenAnimModalController
                 grid.SceneObject.SetActive(false);
             }
         }
-        else if (rewards.Count == 0)
-        {
-            End(param);
-            return;
-        }
         else
         {
-            var loaded = false;
-            OpenRewardDetail(rewards[0], () => loaded = true, () =>
-            {
-                CloseRewardDetail();
-                if (grid.Cards.Count > 0 && grid.Cards[0] is { } first) first.IsDetailOpend = true;
-            });
-            SetWhiteOut();
-            await EngineTask.WaitUntil(() => loaded, life);
-            await PlayAlphaIn(life);
-            await EngineTask.WaitUntil(() => AllDetailsOpened(grid), life);
-            if (_nftBoxChanceMode is { } chance) await PlayChanceMode(chance, life);
+            await PlaySingleReward(rewards[0], grid, life);
         }
         End(param);
+    }
+
+    /// <summary>The box stage, then the grid when it has rewards to show; else the opening ends there.</summary>
+    private async Task<NftBoxReward?> PlayBoxStageForGrid(Parameter param, CancellationToken life)
+    {
+        await PlayBoxStage(param, life);
+        if (_nftBoxReward is { } grid && param.RewardList.Count > 0) return grid;
+        End(param);
+        return null;
+    }
+
+    /// <summary>The sequence starts: the opener told, the box music on, and the box arrives, waits and opens when it was loaded.</summary>
+    private async Task PlayBoxStage(Parameter param, CancellationToken life)
+    {
+        (_cardAnimPlaying, _isSurpriseAnimStarted, _isSurpriseAnimCompleted) = (false, false, false);
+        param.StartCallBack?.Invoke();
+        SoundManager.Ins.PlayBgm(_gachaBgm);
+        if (_nftBoxOpen is not { } box) return;
+        box.SceneObject.SetActive(true);
+        await box.PlayReceivingAnimation();
+        if (box.UseTouchWait)
+        {
+            box.ShowTouchScreenText();
+            await EngineTask.WaitUntil(() => box.NextButtonClicked, life);
+        }
+        if (box.UseOpeningAnimation) await box.PlayOpenAnimation();
+        life.ThrowIfCancellationRequested();
+        box.SceneObject.SetActive(false);
+    }
+
+    private void ShowGrid(NftBoxReward grid)
+    {
+        grid.SceneObject.SetActive(true);
+        grid.OnOpenCardButtonClicked += OnOpenCardButtonClicked;
+        grid.OnOpenAllCardsButtonClicked += OnOpenAllCardsButtonClicked;
+    }
+
+    /// <summary>
+    /// A single reward: white at once, its reveal modal fades in, and after its Next the first chance mode plays.
+    /// The wait is on that Next, which also marks the grid's first card: a grid that holds no card for it (the
+    /// collaboration grid lays out one card fewer than there are rewards) would else end the opening under the reveal.
+    /// </summary>
+    private async Task PlaySingleReward(PrizeRewardModel reward, NftBoxReward grid, CancellationToken life)
+    {
+        var (loaded, seen) = (false, false);
+        OpenRewardDetail(reward, () => loaded = true, () =>
+        {
+            CloseRewardDetail();
+            if (grid.Cards.Count > 0 && grid.Cards[0] is { } first) first.IsDetailOpend = true;
+            seen = true;
+        });
+        SetWhiteOut();
+        await EngineTask.WaitUntil(() => loaded, life);
+        await PlayAlphaIn(life);
+        await EngineTask.WaitUntil(() => seen && AllDetailsOpened(grid), life);
+        if (_nftBoxChanceMode is { } chance) await PlayChanceMode(chance, life);
     }
 
     /// <summary>The chance mode plays to its completion, then leaves behind a white-out.</summary>

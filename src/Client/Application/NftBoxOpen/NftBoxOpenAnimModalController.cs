@@ -20,6 +20,9 @@ public sealed partial class NftBoxOpenAnimModalController : ModalPrefabControlle
     public const float OpenAllSeconds = 2.0f;
     public const int OpenAllPauseMilliseconds = 250;
 
+    /// <summary>The presentation order that plays the collaboration sequence.</summary>
+    public const int CollaborationOrderType = 1;
+
     public enum Key
     {
         Init = 0,
@@ -146,7 +149,7 @@ public sealed partial class NftBoxOpenAnimModalController : ModalPrefabControlle
         {
             if (!ok || template is null || Instantiate<NftBoxReward>(template, view) is not { } grid) return;
             _nftBoxReward = grid;
-            grid.SetCard(param.RewardList);
+            grid.SetCard(loader, param.RewardList);
             grid.Initialize();
         });
         if (effect.GachaResultDirectionId != 0)
@@ -181,7 +184,8 @@ public sealed partial class NftBoxOpenAnimModalController : ModalPrefabControlle
         {
             await EngineTask.WaitWhile(() => loader.Loading, life);
             await EngineTask.WaitWhile(() => SoundManager.Ins.IsSELoading, life);
-            await PlayOpenAnimation(param, life);
+            if (effect.GachaEffectOrderType == CollaborationOrderType) await PlayOpenAnimationForTaleronCollabo(param, life);
+            else await PlayOpenAnimation(param, life);
         }
         catch (OperationCanceledException)
         {

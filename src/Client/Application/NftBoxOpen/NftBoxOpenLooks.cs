@@ -42,10 +42,15 @@ public static class NftBoxOpenLooks
             var (seconds, se, bgm) = (settings.Number("seconds", 3f), settings.Text("se"), settings.Text("bgm"));
             return target => BuildChanceMode(target, seconds, se, bgm);
         });
+        NftBoxCollaborationLooks.Register();
     }
 
     /// <summary>The box stage: the box drops in, waits (bobbing) and, on "Open", grows and fades out.</summary>
-    public static NftBoxOpen BuildBox(SceneObject root, float receiveSeconds, float openSeconds, bool touchWait, string se)
+    public static NftBoxOpen BuildBox(SceneObject root, float receiveSeconds, float openSeconds, bool touchWait, string se) =>
+        BuildBox<NftBoxOpen>(root, receiveSeconds, openSeconds, touchWait, se);
+
+    internal static T BuildBox<T>(SceneObject root, float receiveSeconds, float openSeconds, bool touchWait, string se)
+        where T : NftBoxOpen, new()
     {
         ArgumentNullException.ThrowIfNull(root);
         var centre = new Vector2(0.5f, 0.5f);
@@ -54,7 +59,7 @@ public static class NftBoxOpenLooks
         image.PreserveAspect = true;
         image.RaycastTarget = false;
         boxObject.AddComponent<CanvasGroup>();
-        var stage = root.AddComponent<NftBoxOpen>();
+        var stage = root.AddComponent<T>();
         stage.BoxImage = image;
         stage.UseTouchWait = touchWait;
         var tap = UILayout.Stretched("NextButton", root);
@@ -79,15 +84,19 @@ public static class NftBoxOpenLooks
     }
 
     /// <summary>The reward grid: the prepared 10-, 11- and 15-card layouts and the scrolling free layout, the open-all and Next buttons.</summary>
-    public static NftBoxReward BuildGrid(SceneObject root)
+    public static NftBoxReward BuildGrid(SceneObject root) => BuildGrid<NftBoxReward>(root, BuildCard);
+
+    /// <summary>The grid of a kind with cards of a kind.</summary>
+    internal static T BuildGrid<T>(SceneObject root, Func<SceneObject?, string, SceneObject> card)
+        where T : NftBoxReward, new()
     {
         ArgumentNullException.ThrowIfNull(root);
-        var grid = root.AddComponent<NftBoxReward>();
+        var grid = root.AddComponent<T>();
         grid.Background = UILayout.Stretched("Background", root);
         grid.Background.AddComponent<Image>().Color = Color.FromHex("#141733");
-        grid.TenParent = Prepared(root, "Cards10", 10, 5, grid.TenConsecutiveCards);
-        grid.ElevenParent = Prepared(root, "Cards11", 11, 4, grid.ElevenConsecutiveCards);
-        grid.FifteenParent = Prepared(root, "Cards15", 15, 5, grid.FifteenConsecutiveCards);
+        grid.TenParent = Prepared(root, "Cards10", 10, 5, grid.TenConsecutiveCards, card);
+        grid.ElevenParent = Prepared(root, "Cards11", 11, 4, grid.ElevenConsecutiveCards, card);
+        grid.FifteenParent = Prepared(root, "Cards15", 15, 5, grid.FifteenConsecutiveCards, card);
         grid.Over11Parent = Box("CardsFree", root, 20f, 140f, Screen.DefaultWidth - 40f, 620f);
         grid.Scrollbar = GridScrollLook.Build(grid.Over11Parent, new Vector2(CardWidth, CardHeight), new Vector2(6f, 10f), new RectOffset(4, 4, 6, 6), 5);
         // The grid is no recycled list (which would set the content on its creation): it scrolls its content itself.
@@ -96,7 +105,7 @@ public static class NftBoxOpenLooks
         grid.Scrollbar.Vertical = true;
         grid.Scrollbar.Horizontal = false;
         grid.ScrollContent = content;
-        grid.CardTemplate = new Template("NftBoxRewardCard", () => BuildCard(null, "Card"));
+        grid.CardTemplate = new Template("NftBoxRewardCard", () => card(null, "Card"));
         grid.TouchCardText = Box("TouchCardText", root, 20f, 780f, Screen.DefaultWidth - 40f, 40f);
         Label(grid.TouchCardText, 22f, Color.White, TextAnchor.MiddleCenter, "NFT_BOX_REWARD_TOUCH_CARD");
         grid.OpenAllButton = Button("OpenAllButton", root, "NFT_BOX_REWARD_OPEN_ALL", Chosen, 170f, 830f, 200f, 60f, 22f);
@@ -133,7 +142,11 @@ public static class NftBoxOpenLooks
     /// The chance mode: a ring that spins on its own animator (stepped by the stage) while the stage's state
     /// sweeps a light across; the state's last event completes the stage.
     /// </summary>
-    public static NftBoxChanceMode BuildChanceMode(SceneObject root, float seconds, string se, string bgm)
+    public static NftBoxChanceMode BuildChanceMode(SceneObject root, float seconds, string se, string bgm) =>
+        BuildChanceMode<NftBoxChanceMode>(root, seconds, se, bgm);
+
+    internal static T BuildChanceMode<T>(SceneObject root, float seconds, string se, string bgm)
+        where T : NftBoxChanceMode, new()
     {
         ArgumentNullException.ThrowIfNull(root);
         var centre = new Vector2(0.5f, 0.5f);
@@ -148,7 +161,7 @@ public static class NftBoxOpenLooks
         var title = UILayout.Place("Title", root, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -160f), new Vector2(480f, 60f));
         DialogLook.Text(title, 36f, TextAnchor.MiddleCenter, Color.White, "NFT_BOX_CHANCE_MODE_TITLE").Label.RaycastTarget = false;
         root.AddComponent<NftBoxAnimationComponent>();
-        var stage = root.AddComponent<NftBoxChanceMode>();
+        var stage = root.AddComponent<T>();
         stage.GachaBGM = bgm;
         var animator = stage.Animator = root.AddComponent<ViewAnimator>();
         var clip = animator.AddClip(new ViewAnimationClip(NftBoxChanceMode.AnimationState, "state"));
@@ -160,7 +173,7 @@ public static class NftBoxOpenLooks
         return stage;
     }
 
-    private static SceneObject Prepared(SceneObject root, string name, int count, int columns, List<NftBoxRewardCard> cards)
+    internal static SceneObject Prepared(SceneObject root, string name, int count, int columns, List<NftBoxRewardCard> cards, Func<SceneObject?, string, SceneObject> build)
     {
         var parent = Box(name, root, 0f, 140f, Screen.DefaultWidth, 620f);
         var rows = (count + columns - 1) / columns;
@@ -170,7 +183,7 @@ public static class NftBoxOpenLooks
             var inRow = Math.Min(columns, count - row * columns);
             var left = (Screen.DefaultWidth - inRow * (CardWidth + 6f)) / 2f;
             var top = (620f - rows * (CardHeight + 10f)) / 2f;
-            var card = BuildCard(parent, "Card" + i);
+            var card = build(parent, "Card" + i);
             card.Transform.SetParent(parent.Transform, false);
             var rect = card.RectTransform!;
             rect.AnchorMin = rect.AnchorMax = new Vector2(0f, 1f);
@@ -183,12 +196,15 @@ public static class NftBoxOpenLooks
     }
 
     /// <summary>One card: the back, the front's three kinds (unit, equipment, item), the converted-prize overlay, and the flips.</summary>
-    public static SceneObject BuildCard(SceneObject? parent, string name)
+    public static SceneObject BuildCard(SceneObject? parent, string name) => BuildCard<NftBoxRewardCard>(parent, name).SceneObject;
+
+    internal static T BuildCard<T>(SceneObject? parent, string name)
+        where T : NftBoxRewardCard, new()
     {
         var centre = new Vector2(0.5f, 0.5f);
         var root = UILayout.Place(name, parent, centre, centre, Vector2.Zero, new Vector2(CardWidth, CardHeight));
         root.AddComponent<Image>().Color = Color.Clear;
-        var card = root.AddComponent<NftBoxRewardCard>();
+        var card = root.AddComponent<T>();
         card.CardButton = root.AddComponent<vlButton>();
         var flip = UILayout.Stretched("Flip", root);
         card.FlipTransform = flip.Transform;
@@ -198,6 +214,7 @@ public static class NftBoxOpenLooks
         card.FrontParent = UILayout.Stretched("Front", flip);
         DialogLook.Fill(card.FrontParent, MenuFace).RaycastTarget = false;
         card.UnitFront = UILayout.Stretched("UnitFront", card.FrontParent);
+        UnitFront(card);
         card.EquipFront = UILayout.Stretched("EquipFront", card.FrontParent);
         card.EquipIcon = IconIn(card.EquipFront);
         card.EquipNftBadge = Box("NftBadge", card.EquipFront, 4f, 4f, 30f, 18f);
@@ -222,7 +239,32 @@ public static class NftBoxOpenLooks
         animator.Layers[0].DefaultState = "Idle";
         animator.Layers[0].AddTransition("Idle", NftBoxRewardCard.NormalState).WhenTrigger(NftBoxRewardCard.NormalTrigger);
         animator.Layers[0].AddTransition("Idle", NftBoxRewardCard.SlowState).WhenTrigger(NftBoxRewardCard.SlowTrigger);
-        return root;
+        return card;
+    }
+
+    /// <summary>The unit front's figure place (its feet low on the card), NFT and EX badges, class emblem and Genesis mark.</summary>
+    private static void UnitFront(NftBoxRewardCard card)
+    {
+        var front = card.UnitFront!;
+        var figure = UILayout.Place("Spine", front, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 58f), Vector2.Zero);
+        // The card doubles the figure it stands: the place halves it back to the card's size.
+        figure.Transform.LocalScale = new Vector3(0.5f);
+        card.UnitSpineParent = figure.Transform;
+        card.UnitNftBadge = Box("NftBadge", front, 4f, 4f, 30f, 18f);
+        DialogLook.Fill(card.UnitNftBadge, DialogLook.Positive).RaycastTarget = false;
+        card.UnitExBadge = Box("ExBadge", front, 4f, 4f, 30f, 18f);
+        DialogLook.Fill(card.UnitExBadge, Color.FromHex("#FFB43C")).RaycastTarget = false;
+        var emblem = Box("ClassIcon", front, CardWidth - 28f, 4f, 24f, 24f);
+        card.UnitClassIcon = emblem.AddComponent<global::Quorin.UI.ClassIcon>();
+        card.UnitClassIcon.Icon = emblem.AddComponent<Image>();
+        card.UnitClassIcon.Icon.RaycastTarget = false;
+        for (var c = 1; c <= 14; c++) card.UnitClassIcon.ClassSprites.Add(UiArt.Sprite($"class_{c:D2}") ?? new Sprite(new Texture2D(1, 1), name: "class"));
+        var mark = Box("GenesisIcon", front, 4f, 26f, 36f, 21f);
+        card.GenesisIcon = mark.AddComponent<global::Quorin.UI.GenesisIcon>();
+        card.GenesisIcon.Icon = mark.AddComponent<Image>();
+        card.GenesisIcon.Icon.RaycastTarget = false;
+        for (var c = 1; c <= 6; c++) card.GenesisIcon.GenesisSpriteList.Add(new global::Quorin.UI.GenesisIcon.UnitRaritySprite { RarityClass = (UnitModel.RarityClass)c, Sprite = UiArt.Sprite($"genesis_{c}") });
+        foreach (var hidden in new[] { card.UnitNftBadge, card.UnitExBadge, mark }) hidden.SetActive(false);
     }
 
     private static void Flip(ViewAnimationClip clip, float seconds)

@@ -1,5 +1,6 @@
 using Quorin.Engine;
 using Quorin.Engine.UI;
+using Velloran.Quorin.Addressable;
 using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.UISystem;
 using VlPkg.UISystem;
@@ -55,32 +56,21 @@ public class NftBoxReward : Behaviour
     public event Action? OnOpenAllCardsButtonClicked;
 
     /// <summary>Lays out a card per reward and gives it its front and back.</summary>
-    public virtual void SetCard(List<PrizeRewardModel> rewards)
+    public virtual void SetCard(AssetLoader? loader, List<PrizeRewardModel> rewards)
     {
         ArgumentNullException.ThrowIfNull(rewards);
         var converted = new List<PrizeRewardModel>();
-        var n = rewards.Count;
-        var (prepared, parent) = n switch
+        var prepared = ShowLayout(rewards.Count);
+        for (var i = 0; i < rewards.Count; i++)
         {
-            15 => (FifteenConsecutiveCards, FifteenParent),
-            11 => (ElevenConsecutiveCards, ElevenParent),
-            10 => (TenConsecutiveCards, TenParent),
-            _ => ((List<NftBoxRewardCard>?)null, Over11Parent),
-        };
-        TenParent?.SetActive(parent == TenParent);
-        ElevenParent?.SetActive(parent == ElevenParent);
-        FifteenParent?.SetActive(parent == FifteenParent);
-        Over11Parent?.SetActive(parent == Over11Parent);
-        for (var i = 0; i < n; i++)
-        {
-            var card = prepared is not null ? (i < prepared.Count ? prepared[i] : null) : NewCard();
-            _cards.Add(card);
+            var card = CardFor(prepared, i);
+            AddCard(card);
             if (card == null) continue;
             var reward = rewards[i];
-            SetFront(card, reward, converted);
+            SetFront(card, loader, reward, converted);
             card.SetBackTexture(reward.PrizeCategory, BackTier(reward));
         }
-        ConvertedPrizeText?.SetText(converted.Count == 0 ? "" : MessageKeyText.Format("COMMON_COVERTED_REWARD_FOR_PROFILE_ITEM_TEXT", converted[0].Name));
+        ShowConvertedText(converted);
     }
 
     public virtual void Initialize()
@@ -137,6 +127,32 @@ public class NftBoxReward : Behaviour
         };
     }
 
+    /// <summary>Shows the layout for that many rewards: its prepared cards, or none for the free layout.</summary>
+    protected List<NftBoxRewardCard>? ShowLayout(int count)
+    {
+        var (prepared, parent) = count switch
+        {
+            15 => (FifteenConsecutiveCards, FifteenParent),
+            11 => (ElevenConsecutiveCards, ElevenParent),
+            10 => (TenConsecutiveCards, TenParent),
+            _ => ((List<NftBoxRewardCard>?)null, Over11Parent),
+        };
+        TenParent?.SetActive(parent == TenParent);
+        ElevenParent?.SetActive(parent == ElevenParent);
+        FifteenParent?.SetActive(parent == FifteenParent);
+        Over11Parent?.SetActive(parent == Over11Parent);
+        return prepared;
+    }
+
+    /// <summary>The i-th card of the prepared layout (none past its end), or a new card of the free layout.</summary>
+    protected NftBoxRewardCard? CardFor(List<NftBoxRewardCard>? prepared, int index) =>
+        prepared is not null ? (index < prepared.Count ? prepared[index] : null) : NewCard();
+
+    protected void AddCard(NftBoxRewardCard? card) => _cards.Add(card);
+
+    protected void ShowConvertedText(List<PrizeRewardModel> converted) =>
+        ConvertedPrizeText?.SetText(converted.Count == 0 ? "" : MessageKeyText.Format("COMMON_COVERTED_REWARD_FOR_PROFILE_ITEM_TEXT", converted[0].Name));
+
     private NftBoxRewardCard? NewCard()
     {
         if (CardTemplate is null || ScrollContent is null) return null;
@@ -146,12 +162,13 @@ public class NftBoxReward : Behaviour
         return made.GetComponent<NftBoxRewardCard>();
     }
 
-    private static void SetFront(NftBoxRewardCard card, PrizeRewardModel reward, List<PrizeRewardModel> converted)
+    /// <summary>The front by the reward's kind; a converted profile item adds its converted prizes to the list when one is given.</summary>
+    protected static void SetFront(NftBoxRewardCard card, AssetLoader? loader, PrizeRewardModel reward, List<PrizeRewardModel>? converted)
     {
         switch (reward.PrizeCategory)
         {
             case PrizeRewardModel.PrizeCategoryType.Quorin:
-                card.SetFrontUnit(reward);
+                card.LoadFrontSpine(loader, reward);
                 break;
             case PrizeRewardModel.PrizeCategoryType.Weapon:
                 var weapon = reward.GetWeaponModel();
@@ -166,7 +183,7 @@ public class NftBoxReward : Behaviour
                 break;
             case PrizeRewardModel.PrizeCategoryType.ProfileItem:
                 card.SetFrontItemTexture(reward);
-                if (reward.IsConvertedOtherPrize) converted.AddRange(reward.ConvertedPrizeList);
+                if (reward.IsConvertedOtherPrize) converted?.AddRange(reward.ConvertedPrizeList);
                 break;
         }
     }

@@ -1,9 +1,13 @@
 using System.Globalization;
+using System.Numerics;
+using Quorin;
 using Quorin.Engine;
 using Quorin.Engine.Animation;
 using Quorin.Engine.Rendering;
 using Quorin.Engine.UI;
 using Quorin.UI;
+using Velloran.Quorin.Addressable;
+using Velloran.Quorin.Logic;
 using Velloran.Quorin.UISystem;
 
 namespace Velloran.Quorin;
@@ -38,6 +42,17 @@ public class NftBoxRewardCard : Behaviour
     public SceneObject? UnitFront { get; set; }
 
     public SceneObject? EquipFront { get; set; }
+
+    /// <summary>Where a unit's figure stands on its front.</summary>
+    public Transform? UnitSpineParent { get; set; }
+
+    public SceneObject? UnitNftBadge { get; set; }
+
+    public SceneObject? UnitExBadge { get; set; }
+
+    public ClassIcon? UnitClassIcon { get; set; }
+
+    public GenesisIcon? GenesisIcon { get; set; }
 
     public SceneObject? EquipNftBadge { get; set; }
 
@@ -118,13 +133,49 @@ public class NftBoxRewardCard : Behaviour
         SetFrontConvertedPrizeItemTexture(reward);
     }
 
-    /// <summary>A unit front: its name and class (the skeleton display comes with the unit screens' figures).</summary>
+    /// <summary>A unit front: the unit's name (the skeleton display comes with the unit screens' figures).</summary>
     public void SetFrontUnit(PrizeRewardModel reward)
     {
         ArgumentNullException.ThrowIfNull(reward);
         ShowFront(UnitFront);
-        NameText?.SetText(reward.Name);
+        NameText?.SetText(reward.GetUnitModel().Name);
         SetFrontConvertedPrizeItemTexture(reward);
+    }
+
+    /// <summary>
+    /// The unit front with the unit's figure at twice its size, the NFT badge (not for an EX unit), the EX badge, its
+    /// class and, for a Genesis unit, its rarity class.
+    /// </summary>
+    public void SetFrontSpine(OutGameUnit unit, bool isNft, bool isGenesis, bool isEx, BattleLogicDefine.UnitClass unitClass, UnitModel.RarityClass rarityClass)
+    {
+        ArgumentNullException.ThrowIfNull(unit);
+        ShowFront(UnitFront);
+        if (UnitSpineParent != null)
+        {
+            unit.Transform.SetParent(UnitSpineParent, false);
+            unit.Transform.LocalPosition = Vector3.Zero;
+            unit.Transform.LocalScale = new Vector3(2f);
+        }
+        UnitNftBadge?.SetActive(isNft && !isEx);
+        UnitExBadge?.SetActive(isEx);
+        UnitClassIcon?.SetClassIcon(unitClass, false, false, true);
+        GenesisIcon?.SceneObject.SetActive(isGenesis);
+        if (isGenesis) GenesisIcon?.SetGenesisIcon(rarityClass);
+    }
+
+    /// <summary>A unit front whose figure loads with the loader: the name at once, the figure held on its first pose when it arrives.</summary>
+    public void LoadFrontSpine(AssetLoader? loader, PrizeRewardModel reward)
+    {
+        ArgumentNullException.ThrowIfNull(reward);
+        SetFrontUnit(reward);
+        if (loader is null || UnitSpineParent is not { } parent) return;
+        var unit = reward.GetUnitModel();
+        unit.LoadOutGameUnit(loader, parent, figure =>
+        {
+            if (IsDestroyed) return;
+            SetFrontSpine(figure, unit.NFT, unit.IsGenesis, unit.IsEx, unit.UnitClass, unit.Rarityclass);
+            figure.PauseFirstFrame();
+        }, ignoreMaster: false, viewEffect: false);
     }
 
     /// <summary>An item front: its icon and "×" with its count, or a profile item with no count.</summary>

@@ -23,7 +23,7 @@ public sealed class HomeArenaLockOverlay : Behaviour
         var view = root.AddComponent<HomeArenaLockOverlay>();
         var panel = UILayout.Place("Panel", root, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), new Vector2(460f, 260f));
         DialogLook.Fill(panel, DialogLook.Panel);
-        Label(Box("Text", panel, 20f, 20f, 420f, 120f), 22f, DialogLook.Ink, TextAnchor.MiddleCenter, "HOME_ARENA_LOCK_TEXT");
+        Label(Box("Text", panel, 20f, 20f, 420f, 120f), 22f, DialogLook.Ink, TextAnchor.MiddleCenter, "HOME_ARENA_LOCK_TEXT").Label.Wrap = true;
         view.LinkButton = Button("LinkButton", panel, "HOME_ARENA_LOCK_LINK", DialogLook.Positive, 100f, 160f, 260f, 70f, 22f);
         return root;
     }

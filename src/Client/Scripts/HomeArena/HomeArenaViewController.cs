@@ -25,10 +25,11 @@ public sealed partial class HomeArenaViewController : ViewPrefabController<HomeA
     /// <summary>How far the battle area moves left when the view opens.</summary>
     public const float ANDROID_BATTLE_ROOT_OFFSET = 60f;
 
-    private static readonly string[] ListFilterKeys =
+    /// <summary>The list filters' saved groups that the home deletes on opening: the skill card's and the NFT collection's.</summary>
+    public static readonly string[] ListFilterKeys =
     [
-        "SkillCardFileterClass", "SkillCardFileterRarity", "SkillCardFileterCategory", "UnitListFilterClass", "UnitListFilterQuorin",
-        "UnitListFilterPassive", "WeaponFilterClass", "WeaponFilterRarity", "CharmFilterParts", "CharmFilterRarity", "CharmFilterCharmSet", "CharmSetFilterKey",
+        SkillCardFilterModalController.SkillCardFileterClass, SkillCardFilterModalController.SkillCardFileterRarity,
+        SkillCardFilterModalController.SkillCardFileterCategory, .. NftViewController.FilterSaveKeys,
     ];
 
     private readonly APiConnectComponent _apiConnect = new(true);

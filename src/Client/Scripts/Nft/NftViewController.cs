@@ -290,6 +290,9 @@ public sealed partial class NftViewController : ViewPrefabController<NftView>
                 });
                 VlSceneManager.OpenModal(new UnitListFilterModalController(), null);
                 break;
+            case ViewSelectTabType.Weapon:
+                WeaponFilterModalController.Open(_weaponFilter, filter => ApplyFilter(() => _weaponFilter = filter));
+                break;
             case ViewSelectTabType.Charm:
                 VlDataManager.SetData(CharmFilterModalController.Key.Init, new FilterModalControllerBase<CharmFilterModal, CharmFilterModalController.CharmFilter>.Parameter
                 {

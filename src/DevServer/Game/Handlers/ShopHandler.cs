@@ -37,7 +37,7 @@ internal sealed class ShopHandler : RequestHandler<ShopRequest, ShopResponse>
             DairyShopCount = DailySale.Counts(call),
             DairyRerollCost = DailySale.RerollCost(call),
             IsFirstLoseGachaFree = GachaRules.HoldsFreeDraw(call),
-            GachaEffect = gacha is not null && Asks(RequestFlg.Exchange) ? new ProtoGachaEffectData { GachaOpenDirectionId = 1, GachaResultDirectionId = 1 } : null,
+            GachaEffect = gacha is not null && Asks(RequestFlg.Exchange) ? GachaPresentation.For(gacha) : null,
             VirtualCurrencyExchangeRateRes = VirtualCurrencyExchangeRateHandler.Current(call),
             PurchaseIAPDList = Asks(RequestFlg.ShopPurchaseItemList)
                 ? [.. shop.Products.Select(p => new ProdPurchaseIAPData { ShopPurchaseDisplayId = p.DisplayId, ProductId = p.ProductId, PurchasePrizeItemId = p.PrizeItemId })]

@@ -57,7 +57,7 @@ internal sealed class TutorialHandler : RequestHandler<TutorialRequest, Tutorial
         {
             TutorialStatus = status,
             TutorialGuideBit = guides,
-            IsArenaUnlock = status >= (int)STATUS.Finish ? 1 : 0,
+            IsArenaUnlock = status >= (int)STATUS.Finish && !(call.Server.Options.ArenaLockedUntilLinked && !call.Accounts.IsLinked(call.UserId)) ? 1 : 0,
             UnitList = chooses ? [.. call.Holdings.Units().Select(u => OwnedRecords.Unit(u, call.Master, call.UserId))] : null,
             TreasureChestRes = chests,
         };

@@ -168,18 +168,18 @@ public sealed class CharmDetailModal : Behaviour
         return root;
     }
 
-    internal static UIPassiveByRarityComponents PassiveList(SceneObject panel)
+    internal static UIPassiveByRarityComponents PassiveList(SceneObject panel, float x = 20f, float y = 256f, float width = 460f)
     {
-        var list = Box("PassiveList1", panel, 20f, 256f, 460f, 206f);
+        var list = Box("PassiveList1", panel, x, y, width, 206f);
         DialogLook.Fill(list, Strip);
         var rows = list.AddComponent<UIPassiveByRarityComponents>();
         List<UIPassiveByRarityComponent> made = [];
         for (var i = 0; i < 5; i++)
         {
-            var row = Box($"Passive{i + 1}", list, 8f, 6f + i * 40f, 444f, 38f);
+            var row = Box($"Passive{i + 1}", list, 8f, 6f + i * 40f, width - 16f, 38f);
             var component = row.AddComponent<UIPassiveByRarityComponent>();
             component.Rarity = (Rarity)(i + 1);
-            component.PassiveName = Label(Box("PassiveNameText", row, 30f, 0f, 414f, 38f), 14f, Color.White, TextAnchor.MiddleLeft);
+            component.PassiveName = Label(Box("PassiveNameText", row, 30f, 0f, width - 46f, 38f), 14f, Color.White, TextAnchor.MiddleLeft);
             component.PassiveName.Label.Wrap = true;
             var lockMark = Box("LockIcon", row, 0f, 9f, 20f, 20f);
             DialogLook.Fill(lockMark, Backdrop);

@@ -8,6 +8,8 @@ namespace Velloran.Quorin.UISystem;
 /// <summary>One column of the equipment change confirmation: the item's name, class and rarity rows, its card text or passives, and its icon's place.</summary>
 public sealed class EquipChangeConfirmationDetailComponent : Behaviour
 {
+    public const float Width = 240f;
+
     public vlText? EquipNameText { get; private set; }
 
     public RectTransform? ClassView { get; private set; }
@@ -46,18 +48,19 @@ public sealed class EquipChangeConfirmationDetailComponent : Behaviour
     /// <summary>A column of the given name at x in the panel.</summary>
     public static void Build(SceneObject panel, string name, float x)
     {
-        var column = Box(name, panel, x, 60f, 460f, 620f);
+        const float inner = Width - 16f;
+        var column = Box(name, panel, x, 60f, Width, 620f);
         var view = column.AddComponent<EquipChangeConfirmationDetailComponent>();
         DialogLook.Fill(column, Strip.WithAlpha(0.25f));
-        var equip = Box("Equip", column, 160f, 10f, 140f, 140f);
+        var equip = Box("Equip", column, (Width - 120f) / 2f, 10f, 120f, 120f);
         view.LimitedFrame = CharmDetailModal.Frame(equip, "LimitedFrame");
         view.LimitedFrameEpic = CharmDetailModal.Frame(equip, "LimitedFrameEpic");
-        Label(Box("EquipNameText", column, 10f, 160f, 440f, 34f), 20f, DialogLook.Ink);
-        Label(Box("ClassNameText", Box("ClassView", column, 10f, 200f, 440f, 30f), 0f, 0f, 440f, 30f), 16f, DialogLook.Ink);
-        Label(Box("RarityNameText", Box("RarityView", column, 10f, 234f, 440f, 30f), 0f, 0f, 440f, 30f), 16f, DialogLook.Ink);
-        var detail = Box("Detail", column, 0f, 256f, 460f, 240f);
-        var text = Label(Box("DetailText", detail, 10f, 0f, 440f, 240f), 16f, DialogLook.Ink, TextAnchor.UpperLeft);
+        Label(Box("EquipNameText", column, 8f, 140f, inner, 34f), 18f, DialogLook.Ink);
+        Label(Box("ClassNameText", Box("ClassView", column, 8f, 178f, inner, 28f), 0f, 0f, inner, 28f), 15f, DialogLook.Ink);
+        Label(Box("RarityNameText", Box("RarityView", column, 8f, 206f, inner, 28f), 0f, 0f, inner, 28f), 15f, DialogLook.Ink);
+        var detail = Box("Detail", column, 0f, 240f, Width, 240f);
+        var text = Label(Box("DetailText", detail, 8f, 0f, inner, 240f), 15f, DialogLook.Ink, TextAnchor.UpperLeft);
         text.Label.Wrap = true;
-        CharmDetailModal.PassiveList(column);
+        CharmDetailModal.PassiveList(column, 8f, 240f, inner);
     }
 }

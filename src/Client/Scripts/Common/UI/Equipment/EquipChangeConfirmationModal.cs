@@ -9,6 +9,9 @@ public sealed class EquipChangeConfirmationModal : Behaviour
 {
     public const string TemplateName = "UI/XD/EquipChangeConfirmationModal";
 
+    /// <summary>The two columns side by side within the screen's width.</summary>
+    public const float PanelWidth = 520f;
+
     public vlButton? CancelButton { get; private set; }
 
     public vlButton? ChangeButton { get; private set; }
@@ -29,14 +32,14 @@ public sealed class EquipChangeConfirmationModal : Behaviour
     private static SceneObject Build()
     {
         var root = DialogLook.Root("EquipChangeConfirmationModal");
-        var panel = DialogLook.DialogPanel(root, new Vector2(1000f, 800f));
+        var panel = DialogLook.DialogPanel(root, new Vector2(PanelWidth, 800f));
         root.AddComponent<EquipChangeConfirmationModal>();
-        Label(Box("Title", panel, 20f, 14f, 960f, 40f), 24f, DialogLook.Ink, global::Quorin.Engine.Rendering.TextAnchor.MiddleCenter, "DECK_EXCHANGE_CONFIRM_TITLE");
-        EquipChangeConfirmationDetailComponent.Build(panel, "BeforeDetail", 30f);
-        Label(Box("Arrow", panel, 490f, 300f, 20f, 40f), 28f, DialogLook.Ink).Label.Text = "→";
-        EquipChangeConfirmationDetailComponent.Build(panel, "AfterDetail", 510f);
-        Button("CancelButton", panel, "COMMON_BUTTON_CANCEL", DialogLook.Negative, 250f, 710f, 220f, 64f);
-        Button("ChangeButton", panel, "DECK_BUTTON_CHANGE", DialogLook.Positive, 530f, 710f, 220f, 64f);
+        Label(Box("Title", panel, 20f, 14f, PanelWidth - 40f, 40f), 24f, DialogLook.Ink, global::Quorin.Engine.Rendering.TextAnchor.MiddleCenter, "DECK_EXCHANGE_CONFIRM_TITLE");
+        EquipChangeConfirmationDetailComponent.Build(panel, "BeforeDetail", 12f);
+        Label(Box("Arrow", panel, 12f + EquipChangeConfirmationDetailComponent.Width, 300f, 16f, 40f), 24f, DialogLook.Ink).Label.Text = "→";
+        EquipChangeConfirmationDetailComponent.Build(panel, "AfterDetail", PanelWidth - 12f - EquipChangeConfirmationDetailComponent.Width);
+        Button("CancelButton", panel, "COMMON_BUTTON_CANCEL", DialogLook.Negative, 40f, 710f, 200f, 64f);
+        Button("ChangeButton", panel, "DECK_BUTTON_CHANGE", DialogLook.Positive, PanelWidth - 240f, 710f, 200f, 64f);
         return root;
     }
 }

@@ -1,0 +1,22 @@
+using Quorin.Engine;
+using Quorin.Engine.UI;
+
+namespace Velloran.Quorin;
+
+/// <summary>A card of the collaboration grid: the plain card with a rarity line across it (indices 0 to 5).</summary>
+public class NftBoxRewardCard_Taleron : NftBoxRewardCard
+{
+    public Image? LineImage { get; set; }
+
+    public Color[] LineColors { get; set; } = [];
+
+    /// <summary>The line shown now; -1 before any.</summary>
+    public int LineIndex { get; private set; } = -1;
+
+    public void SetLineTexture(int index)
+    {
+        LineIndex = index;
+        if (LineImage == null || LineColors.Length == 0) return;
+        LineImage.Color = LineColors[Math.Clamp(index, 0, LineColors.Length - 1)];
+    }
+}
