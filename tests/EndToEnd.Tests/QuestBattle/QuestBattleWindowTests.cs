@@ -30,7 +30,7 @@ public sealed class QuestBattleWindowTests : IDisposable
     private static QuestBattleViewController? Screen =>
         VlSceneManager.CurrentMainUI is QuestBattleViewController { PrefabScript: not null } screen && !SceneUtil.IsMoveScene ? screen : null;
 
-    [EngineFact(Skip = "Since the mission notification and the reward-get modal landed together with the stage screen, the tap on the deck button after the first clear misses; to be mended")]
+    [EngineFact]
     public Task TheBeginnerQuestOpensOnItsFirstNormalStageAndItsBattleButtonStartsTheStage() => AtHome(_folder, (int?)null, (window, host) =>
     {
         Press(window, host, ((HomeArenaViewController)VlSceneManager.CurrentMainUI!).PrefabScript!.QuestBattleBegginerButton!.SceneObject);
@@ -60,9 +60,7 @@ public sealed class QuestBattleWindowTests : IDisposable
         Assert.Equal("(1/3)", Screen!.PrefabScript!.ClearCountTabOnTexts[0].Label.Text);
 
         // The deck editor's return button brings the same stage back.
-        Screens.Settle(host);
-        Press(window, host, RewardModal()!.PrefabScript!.TapToClose!);
-        Assert.True(Run(host, () => Screen is not null && !RewardModalOpen()), "The rewards did not close. " + Log());
+        CloseRewards(window, host);
         Screens.Settle(host);
         Press(window, host, Screen!.PrefabScript!.StageInfoView!.m_deckButton!.SceneObject);
         Assert.True(Run(host, () => VlSceneManager.CurrentMainUI is BattleDeckViewController { PrefabScript.ReturnButton.SceneObject.ActiveInHierarchy: true } && !SceneUtil.IsMoveScene), "No deck editor with its return button. " + Log());
@@ -75,7 +73,7 @@ public sealed class QuestBattleWindowTests : IDisposable
         WindowShots.Take(window, host, _folder, "quest-second-stage");
     });
 
-    [EngineFact(Skip = "Since the mission notification and the reward-get modal landed together with the stage screen, the second stage's battle button tap misses; to be mended")]
+    [EngineFact]
     public Task ANewPlayerClearsTheBeginnerQuestByMouseAndHomeOpensTheArenaWhoseButtonStartsABattle() => AtHome(_folder, (int?)null, (window, host) =>
     {
         Press(window, host, ((HomeArenaViewController)VlSceneManager.CurrentMainUI!).PrefabScript!.QuestBattleBegginerButton!.SceneObject);
@@ -88,9 +86,7 @@ public sealed class QuestBattleWindowTests : IDisposable
             Assert.True(Run(host, () => VlSceneManager.CurrentScene?.EngineSceneName == "Battle"), "Stage " + stage + "'s battle did not start. " + Dialog()?.PrefabScript?.Message?.text);
             WinQuestBattle(window, host);
             Assert.True(Run(host, () => Screen is not null && RewardModalOpen()), "No rewards for stage " + stage + ". " + Log());
-            Screens.Settle(host);
-            Press(window, host, RewardModal()!.PrefabScript!.TapToClose!);
-            if (stage != 103) Assert.True(Run(host, () => Screen is not null && !RewardModalOpen()), "The rewards did not close. " + Log());
+            CloseRewards(window, host);
         }
 
         // The beginner quest is done: the game logs in again through the title and home opens the arena.
@@ -121,6 +117,14 @@ public sealed class QuestBattleWindowTests : IDisposable
     private static BattlePassRewardGetModalController? RewardModal() => VlSceneManager.GetController<BattlePassRewardGetModalController>(VlSceneLayer.Modal, false);
 
     private static bool RewardModalOpen() => RewardModal() is { PrefabScript: not null, IsCloseable: true };
+
+    /// <summary>Taps the rewards away and waits until their fade has ended and they have left the screen, as a player waits before the next tap.</summary>
+    private static void CloseRewards(ScriptedWindow window, EngineHost host)
+    {
+        Screens.Settle(host);
+        Press(window, host, RewardModal()!.PrefabScript!.TapToClose!);
+        Assert.True(Run(host, () => RewardModal() is null), "The rewards did not close. " + Log());
+    }
 
     /// <summary>Once the battle's first turn began the enemy gives up; the result and what follows it are tapped through.</summary>
     internal static void WinQuestBattle(ScriptedWindow window, EngineHost host)
