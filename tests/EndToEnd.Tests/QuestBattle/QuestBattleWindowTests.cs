@@ -82,6 +82,14 @@ public sealed class QuestBattleWindowTests : IDisposable
         {
             Assert.Equal(stage, QuestBattleManager.Ins.SelectStageMasterCache?.QuestBattleStageId);
             Screens.Settle(host);
+            if (stage == 104)
+            {
+                // Its team passive raises Ninja and Samurai units and poisons Gunslinger ones.
+                var info = Screen!.PrefabScript!.StageInfoView!;
+                Assert.Equal((2, 1), (Shown(info.m_statusUpView!), Shown(info.m_statusDownView!)));
+                Screens.SettleForShot(host);
+                WindowShots.Take(window, host, _folder, "quest-stage-buffs");
+            }
             Press(window, host, Screen!.PrefabScript!.StageInfoView!.m_battleButton!.SceneObject);
             Assert.True(Run(host, () => VlSceneManager.CurrentScene?.EngineSceneName == "Battle"), "Stage " + stage + "'s battle did not start. " + Dialog()?.PrefabScript?.Message?.text);
             WinQuestBattle(window, host);
@@ -145,6 +153,8 @@ public sealed class QuestBattleWindowTests : IDisposable
         Screens.SettleForShot(host);
         WindowShots.Take(window, host, _folder, "quest-after-give-up");
     });
+
+    private static int Shown(QuestBattleStatusInfoView block) => block.m_classBuffViews.Count(v => v.SceneObject.ActiveSelf);
 
     private static NoOverlayModalController? Question() => VlSceneManager.GetController<NoOverlayModalController>(VlSceneLayer.Modal, false);
 

@@ -1,7 +1,6 @@
 using Quorin.Engine;
 using Quorin.Engine.Rendering;
 using Quorin.Engine.UI;
-using Quorin.UI;
 using Velloran.Quorin.UISystem;
 using static Velloran.Quorin.DeckLook;
 
@@ -54,25 +53,19 @@ public static class QuestBattleStageInfoTemplate
     {
         var entry = Box("ClassBuffView" + index, block, 8f + index * 74f, 28f, 70f, 48f);
         var view = entry.AddComponent<QuestBattleClassBuffView>();
-        var place = Box("ClassIcon", entry, 0f, 4f, 40f, 40f);
-        var emblem = place.AddComponent<ClassIcon>();
-        emblem.PlateFrame = Art(place, "Plate", "class_plate").SceneObject;
-        emblem.Icon = Art(place, "Icon", null);
-        for (var c = 1; c <= 14; c++) emblem.ClassSprites.Add(UiArt.Sprite($"class_{c:D2}") ?? new Sprite(new Texture2D(1, 1), name: "class"));
+        var plate = Box("Plate", entry, 0f, 4f, 40f, 40f);
+        var image = plate.AddComponent<Image>();
+        image.Sprite = UiArt.Sprite("class_plate");
+        image.RaycastTarget = false;
+        var emblem = CharaDetailModal.ClassEmblem(Box("ClassIcon", entry, 4f, 8f, 32f, 32f));
+        emblem.Icon!.RaycastTarget = false;
+        emblem.PlateFrame = plate;
         view.m_classIcon = emblem;
         view.m_statusImage = Picture(Box("StatusImage", entry, 42f, 8f, 26f, 32f), Color.White);
         view.m_statusImage.Image.RaycastTarget = false;
         (view.m_statusUpSprites, view.m_statusDownSprites) = (up, down);
         entry.SetActive(false);
         return view;
-    }
-
-    private static Image Art(SceneObject parent, string name, string? sprite)
-    {
-        var image = UILayout.Stretched(name, parent).AddComponent<Image>();
-        image.Sprite = sprite is null ? null : UiArt.Sprite(sprite);
-        image.RaycastTarget = false;
-        return image;
     }
 
     /// <summary>The small, middle and big marks of one direction: one, two and three chevrons.</summary>
