@@ -154,6 +154,34 @@ public sealed class QuestBattleWindowTests : IDisposable
         WindowShots.Take(window, host, _folder, "quest-after-give-up");
     });
 
+    [EngineFact]
+    public Task AtTheHardClassTheHardTabShowsItsStagesFromTheLatestAndNormalComesBackOnItsLatest() => AtHome(_folder, 4, (window, host) =>
+    {
+        var home = ((HomeArenaViewController)VlSceneManager.CurrentMainUI!).PrefabScript!;
+        Press(window, host, home.QuestBattleButton is { SceneObject.ActiveInHierarchy: true } quest ? quest.SceneObject : home.QuestBattleBegginerButton!.SceneObject);
+        var screen = OpenQuestScreen(window, host);
+        var view = screen.PrefabScript!;
+        Assert.Equal((QuestBattleUtil.DifficultyType.Normal, 101), (screen.CurrentDifficulty, QuestBattleManager.Ins.SelectStageMasterCache?.QuestBattleStageId));
+        Assert.False(view.HardLockIcon!.ActiveInHierarchy);
+
+        foreach (var (tab, difficulty, stage) in new[] { (1, QuestBattleUtil.DifficultyType.Hard, 201), (0, QuestBattleUtil.DifficultyType.Normal, 101) })
+        {
+            Press(window, host, view.DifficultyLevelTogles[tab].SceneObject);
+            Assert.True(Run(host, () => screen.CurrentDifficulty == difficulty), "The tab did not switch to " + difficulty + ".");
+            Screens.Settle(host);
+            Assert.Equal(stage, QuestBattleManager.Ins.SelectStageMasterCache?.QuestBattleStageId);
+            Assert.Equal(stage, view.StageInfoView!.StageMaster?.QuestBattleStageId);
+            var shown = screen.Panels.Where(p => p.Param is not null).Select(p => p.Param!).ToList();
+            Assert.All(shown, p => Assert.Equal((int)difficulty, p.Master.Type));
+            Assert.All(shown, p => Assert.Equal(p.Master.QuestBattleStageId != stage, p.IsLock));
+            if (difficulty == QuestBattleUtil.DifficultyType.Hard)
+            {
+                Screens.SettleForShot(host);
+                WindowShots.Take(window, host, _folder, "quest-hard-tab");
+            }
+        }
+    });
+
     private static int Shown(QuestBattleStatusInfoView block) => block.m_classBuffViews.Count(v => v.SceneObject.ActiveSelf);
 
     private static NoOverlayModalController? Question() => VlSceneManager.GetController<NoOverlayModalController>(VlSceneLayer.Modal, false);
