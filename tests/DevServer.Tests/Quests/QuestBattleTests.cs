@@ -6,8 +6,8 @@ using static Velloran.Quorin.Logic.BattleLogicDefine;
 namespace Quorin.DevServer.Tests.Quests;
 
 /// <summary>
-/// Quest battles against the sample quest: Normal stages 101-103, Hard 201-203 (from arena class id
-/// 4), Hell 301-303 (from class priority 6). A new player has no trophies.
+/// Quest battles against the sample quest: Normal stages 101-105, Hard 201-203 (from arena class id
+/// 4), Hell 301 (from class priority 6). A new player has no trophies.
 /// </summary>
 public sealed class QuestBattleTests : ServerTest
 {
@@ -55,16 +55,35 @@ public sealed class QuestBattleTests : ServerTest
     public async Task The_hell_ranking_lists_the_players_who_cleared_every_hell_stage_earliest_first()
     {
         var other = await Client.SignInAsync();
-        Clear(UserIdOf(other.UserCode), 301, 302, 303);
+        Clear(UserIdOf(other.UserCode), 301);
         Server.Clock.Advance(TimeSpan.FromMinutes(5));
-        Clear(UserIdOf(Player.UserCode), 301, 302, 303);
+        Clear(UserIdOf(Player.UserCode), 301);
         Clear(UserIdOf(Player.UserCode), 101);
 
         var answer = await Client.AnswerAsync<QuestBattleHomeResponse>(Player.Token, new QuestBattleHomeRequest { RequestBf = (int)QuestBattleHomeRequest.RequestFlg.Ranking });
 
         Assert.Equal([UserIdOf(other.UserCode), UserIdOf(Player.UserCode)], answer.QuestBattleRankingList!.Select(r => r!.UserId));
         Assert.Equal(2, answer.SelfRanking);
-        Assert.Equal([101, 301, 302, 303], answer.ClearedQuestBattleStageIdList!);
+        Assert.Equal([101, 301], answer.ClearedQuestBattleStageIdList!);
+    }
+
+    [Theory]
+    [InlineData(105, 0, new[] { 101, 102, 103, 104 }, false)] // a silver chest
+    [InlineData(202, 9000, new[] { 201 }, true)] // a unit box
+    public async Task A_first_clear_chest_is_opened_at_once_and_an_nft_box_joins_the_players_boxes_unopened(int stage, int trophies, int[] cleared, bool nftBox)
+    {
+        SetTrophies(trophies);
+        Clear(UserIdOf(Player.UserCode), cleared);
+        var boxes = UnopenedBoxes();
+        var gold = Gold();
+
+        var won = await EndAsync(await StartAsync(stage), eBattleUserResult.Win);
+
+        var treasure = Assert.Single(won.EndData!.QuestBattleTreasureResult!)!;
+        Assert.Equal(nftBox, treasure.PrizeList!.Length == 0);
+        Assert.Equal(nftBox ? boxes.Append(11) : boxes, UnopenedBoxes());
+        var chestGold = treasure.PrizeList.Sum(p => p!.PrizeNum);
+        Assert.Equal(gold + 1200 + chestGold, Gold());
     }
 
     private async Task<string> StartAsync(int stage) =>
@@ -97,6 +116,16 @@ public sealed class QuestBattleTests : ServerTest
         using var sql = database.BeginAsync().GetAwaiter().GetResult();
         foreach (var stage in stages) new QuestClears(sql, userId).Add(stage, Server.Clock.Now);
         sql.Commit();
+    }
+
+    private int[] UnopenedBoxes()
+    {
+        var me = UserIdOf(Player.UserCode);
+        using var database = new PlayerDatabase(Server.Options.DataFolder);
+        using var sql = database.BeginAsync().GetAwaiter().GetResult();
+        var boxes = new NftBoxRecords(sql, me).Unopened(Server.Clock.Now).Select(b => b.ChestId).ToArray();
+        sql.Commit();
+        return boxes;
     }
 
     private void SetTrophies(int trophies)

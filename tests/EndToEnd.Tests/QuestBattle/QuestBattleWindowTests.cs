@@ -15,8 +15,8 @@ namespace Quorin.EndToEnd.Tests.QuestBattle;
 /// A new player against the development server takes the quest road by taps: home's beginner quest
 /// button opens the stage screen on the first Normal stage with the later ones locked, its battle
 /// button starts the stage's battle on the device, and a win brings the rewards and the next stage,
-/// which a visit to the deck editor keeps. A new player who clears the three Normal stages logs in
-/// again and finds home's arena open.
+/// which a visit to the deck editor keeps; the battle menu's give-up leads back to the same stage. A
+/// new player who clears the five Normal stages logs in again and finds home's arena open.
 /// </summary>
 public sealed class QuestBattleWindowTests : IDisposable
 {
@@ -30,7 +30,7 @@ public sealed class QuestBattleWindowTests : IDisposable
     private static QuestBattleViewController? Screen =>
         VlSceneManager.CurrentMainUI is QuestBattleViewController { PrefabScript: not null } screen && !SceneUtil.IsMoveScene ? screen : null;
 
-    [EngineFact(Skip = "Since the mission notification and the reward-get modal landed together with the stage screen, the tap on the deck button after the first clear misses; to be mended")]
+    [EngineFact]
     public Task TheBeginnerQuestOpensOnItsFirstNormalStageAndItsBattleButtonStartsTheStage() => AtHome(_folder, (int?)null, (window, host) =>
     {
         Press(window, host, ((HomeArenaViewController)VlSceneManager.CurrentMainUI!).PrefabScript!.QuestBattleBegginerButton!.SceneObject);
@@ -38,7 +38,7 @@ public sealed class QuestBattleWindowTests : IDisposable
         Assert.Equal(QuestBattleUtil.DifficultyType.Normal, screen.CurrentDifficulty);
         Assert.Equal(101, QuestBattleManager.Ins.SelectStageMasterCache?.QuestBattleStageId);
         var view = screen.PrefabScript!;
-        Assert.Equal("(0/3)", view.ClearCountTabOnTexts[0].Label.Text);
+        Assert.Equal("(0/5)", view.ClearCountTabOnTexts[0].Label.Text);
         Assert.True(Run(host, () => screen.Panels.Count(p => p.Param is not null) >= 2), "The stage panels did not fill.");
         Assert.All(screen.Panels.Where(p => p.Param is { } param && param.Master.StageNum > 1), p => Assert.True(p.Param!.IsLock));
         Assert.True(view.HardLockIcon!.ActiveInHierarchy);
@@ -57,12 +57,10 @@ public sealed class QuestBattleWindowTests : IDisposable
         WindowShots.Take(window, host, _folder, "quest-first-clear-rewards");
         Assert.Equal(102, QuestBattleManager.Ins.SelectStageMasterCache?.QuestBattleStageId);
         Assert.Null(QuestBattleManager.Ins.ResultDataCache);
-        Assert.Equal("(1/3)", Screen!.PrefabScript!.ClearCountTabOnTexts[0].Label.Text);
+        Assert.Equal("(1/5)", Screen!.PrefabScript!.ClearCountTabOnTexts[0].Label.Text);
 
         // The deck editor's return button brings the same stage back.
-        Screens.Settle(host);
-        Press(window, host, RewardModal()!.PrefabScript!.TapToClose!);
-        Assert.True(Run(host, () => Screen is not null && !RewardModalOpen()), "The rewards did not close. " + Log());
+        CloseRewards(window, host);
         Screens.Settle(host);
         Press(window, host, Screen!.PrefabScript!.StageInfoView!.m_deckButton!.SceneObject);
         Assert.True(Run(host, () => VlSceneManager.CurrentMainUI is BattleDeckViewController { PrefabScript.ReturnButton.SceneObject.ActiveInHierarchy: true } && !SceneUtil.IsMoveScene), "No deck editor with its return button. " + Log());
@@ -75,23 +73,31 @@ public sealed class QuestBattleWindowTests : IDisposable
         WindowShots.Take(window, host, _folder, "quest-second-stage");
     });
 
-    [EngineFact(Skip = "Since the mission notification and the reward-get modal landed together with the stage screen, the second stage's battle button tap misses; to be mended")]
+    [EngineFact]
     public Task ANewPlayerClearsTheBeginnerQuestByMouseAndHomeOpensTheArenaWhoseButtonStartsABattle() => AtHome(_folder, (int?)null, (window, host) =>
     {
         Press(window, host, ((HomeArenaViewController)VlSceneManager.CurrentMainUI!).PrefabScript!.QuestBattleBegginerButton!.SceneObject);
         OpenQuestScreen(window, host);
-        foreach (var stage in new[] { 101, 102, 103 })
+        foreach (var stage in new[] { 101, 102, 103, 104, 105 })
         {
             Assert.Equal(stage, QuestBattleManager.Ins.SelectStageMasterCache?.QuestBattleStageId);
             Screens.Settle(host);
+            if (stage == 104)
+            {
+                // Its team passive raises Ninja and Samurai units and poisons Gunslinger ones.
+                var info = Screen!.PrefabScript!.StageInfoView!;
+                Assert.Equal((2, 1), (Shown(info.m_statusUpView!), Shown(info.m_statusDownView!)));
+                Screens.SettleForShot(host);
+                WindowShots.Take(window, host, _folder, "quest-stage-buffs");
+            }
             Press(window, host, Screen!.PrefabScript!.StageInfoView!.m_battleButton!.SceneObject);
             Assert.True(Run(host, () => VlSceneManager.CurrentScene?.EngineSceneName == "Battle"), "Stage " + stage + "'s battle did not start. " + Dialog()?.PrefabScript?.Message?.text);
             WinQuestBattle(window, host);
             Assert.True(Run(host, () => Screen is not null && RewardModalOpen()), "No rewards for stage " + stage + ". " + Log());
-            Screens.Settle(host);
-            Press(window, host, RewardModal()!.PrefabScript!.TapToClose!);
-            if (stage != 103) Assert.True(Run(host, () => Screen is not null && !RewardModalOpen()), "The rewards did not close. " + Log());
+            CloseRewards(window, host);
         }
+        // The last Normal stage gave a chest: it opens after the rewards, and the title follows its opening.
+        OpenChest(window, host);
 
         // The beginner quest is done: the game logs in again through the title and home opens the arena.
         var hands = new WindowHands(window, host);
@@ -118,9 +124,101 @@ public sealed class QuestBattleWindowTests : IDisposable
         Assert.Equal(BattleType.Arena, BattleLogicManager.Ins!.BattleType);
     });
 
+    [EngineFact]
+    public Task TheBattleMenusGiveUpLeadsBackToTheStageScreenOnTheSameStageWithoutRewards() => AtHome(_folder, (int?)null, (window, host) =>
+    {
+        Press(window, host, ((HomeArenaViewController)VlSceneManager.CurrentMainUI!).PrefabScript!.QuestBattleBegginerButton!.SceneObject);
+        Press(window, host, OpenQuestScreen(window, host).PrefabScript!.StageInfoView!.m_battleButton!.SceneObject);
+        Assert.True(Run(host, () => BattleCore_View.Instance is { CurrentTurn: >= 1 }, within: TimeSpan.FromSeconds(100)), "The quest battle did not begin. " + Log());
+        Screens.Settle(host);
+
+        Press(window, host, BattleManager.Instance!.BattleUI!._menu!._menuButton!.SceneObject);
+        Assert.True(Run(host, () => VlSceneManager.GetController<SettingModalController>(VlSceneLayer.Modal, false)?.PrefabObj?.ActiveInHierarchy == true), "The battle menu did not open.");
+        Screens.Settle(host);
+        var settings = VlSceneManager.GetController<SettingModalController>(VlSceneLayer.Modal, false)!;
+        Press(window, host, settings.PrefabObj!.GetComponentsInChildren<vlButton>().Single(b => b.SceneObject.Name == "GiveUpButton").SceneObject);
+        // Two questions: give up, and really give up.
+        foreach (var title in new[] { "BATTLE_MODAL_GIVEUP", "BATTLE_MODAL_GIVEUP_CONFIRM" })
+        {
+            Assert.True(Run(host, () => Question()?.PrefabScript?.ButtonRight?.ActiveInHierarchy == true && Question()!.PrefabScript!.Title?.text == vlText.GetTextByKey(title)), "No question " + title + ".");
+            Screens.Settle(host);
+            Press(window, host, Question()!.PrefabScript!.ButtonRight!);
+        }
+        TapThroughResult(window, host);
+
+        var screen = OpenQuestScreen(window, host);
+        Assert.Equal(101, QuestBattleManager.Ins.SelectStageMasterCache?.QuestBattleStageId);
+        Assert.Equal("(0/5)", screen.PrefabScript!.ClearCountTabOnTexts[0].Label.Text);
+        Assert.False(Run(host, () => RewardModal() is not null, TimeSpan.FromSeconds(3)), "A give-up brought rewards.");
+        Screens.SettleForShot(host);
+        WindowShots.Take(window, host, _folder, "quest-after-give-up");
+    });
+
+    [EngineFact]
+    public Task AtTheHardClassTheHardTabShowsItsStagesFromTheLatestAndNormalComesBackOnItsLatest() => AtHome(_folder, 4, (window, host) =>
+    {
+        var home = ((HomeArenaViewController)VlSceneManager.CurrentMainUI!).PrefabScript!;
+        Press(window, host, home.QuestBattleButton is { SceneObject.ActiveInHierarchy: true } quest ? quest.SceneObject : home.QuestBattleBegginerButton!.SceneObject);
+        var screen = OpenQuestScreen(window, host);
+        var view = screen.PrefabScript!;
+        Assert.Equal((QuestBattleUtil.DifficultyType.Normal, 101), (screen.CurrentDifficulty, QuestBattleManager.Ins.SelectStageMasterCache?.QuestBattleStageId));
+        Assert.False(view.HardLockIcon!.ActiveInHierarchy);
+
+        foreach (var (tab, difficulty, stage) in new[] { (1, QuestBattleUtil.DifficultyType.Hard, 201), (0, QuestBattleUtil.DifficultyType.Normal, 101) })
+        {
+            Press(window, host, view.DifficultyLevelTogles[tab].SceneObject);
+            Assert.True(Run(host, () => screen.CurrentDifficulty == difficulty), "The tab did not switch to " + difficulty + ".");
+            Screens.Settle(host);
+            Assert.Equal(stage, QuestBattleManager.Ins.SelectStageMasterCache?.QuestBattleStageId);
+            Assert.Equal(stage, view.StageInfoView!.StageMaster?.QuestBattleStageId);
+            var shown = screen.Panels.Where(p => p.Param is not null).Select(p => p.Param!).ToList();
+            Assert.All(shown, p => Assert.Equal((int)difficulty, p.Master.Type));
+            Assert.All(shown, p => Assert.Equal(p.Master.QuestBattleStageId != stage, p.IsLock));
+            if (difficulty == QuestBattleUtil.DifficultyType.Hard)
+            {
+                Screens.SettleForShot(host);
+                WindowShots.Take(window, host, _folder, "quest-hard-tab");
+            }
+        }
+    });
+
+    private static int Shown(QuestBattleStatusInfoView block) => block.m_classBuffViews.Count(v => v.SceneObject.ActiveSelf);
+
+    private static NoOverlayModalController? Question() => VlSceneManager.GetController<NoOverlayModalController>(VlSceneLayer.Modal, false);
+
     private static BattlePassRewardGetModalController? RewardModal() => VlSceneManager.GetController<BattlePassRewardGetModalController>(VlSceneLayer.Modal, false);
 
     private static bool RewardModalOpen() => RewardModal() is { PrefabScript: not null, IsCloseable: true };
+
+    /// <summary>Taps the rewards away and waits until their fade has ended and they have left the screen, as a player waits before the next tap.</summary>
+    private static void CloseRewards(ScriptedWindow window, EngineHost host)
+    {
+        Screens.Settle(host);
+        Press(window, host, RewardModal()!.PrefabScript!.TapToClose!);
+        Assert.True(Run(host, () => RewardModal() is null), "The rewards did not close. " + Log());
+    }
+
+    /// <summary>Watches the chest opening and taps its next (or skip) button until it has closed.</summary>
+    private void OpenChest(ScriptedWindow window, EngineHost host)
+    {
+        static TreasureOpenModalController? Chest() => VlSceneManager.GetController<TreasureOpenModalController>(VlSceneLayer.Modal, false);
+        Assert.True(Run(host, () => Chest()?.PrefabScript is not null), "The chest did not open. " + Log());
+        var shot = false;
+        for (var tap = 0; tap < 12 && Chest() is not null; tap++)
+        {
+            Run(host, () => Chest() is not { PrefabScript: { } view } || view.NextButton!.SceneObject.ActiveInHierarchy || view.SkipButton!.SceneObject.ActiveInHierarchy);
+            if (Chest() is not { PrefabScript: { } chest }) break;
+            Screens.Settle(host);
+            if (!shot)
+            {
+                WindowShots.Take(window, host, _folder, "quest-last-normal-chest");
+                shot = true;
+            }
+            Press(window, host, (chest.NextButton!.SceneObject.ActiveInHierarchy ? chest.NextButton : chest.SkipButton)!.SceneObject);
+            Run(host, () => Chest() is null, TimeSpan.FromSeconds(1));
+        }
+        Assert.True(Run(host, () => Chest() is null), "The chest opening did not close. " + Log());
+    }
 
     /// <summary>Once the battle's first turn began the enemy gives up; the result and what follows it are tapped through.</summary>
     internal static void WinQuestBattle(ScriptedWindow window, EngineHost host)
@@ -129,6 +227,12 @@ public sealed class QuestBattleWindowTests : IDisposable
         Assert.True(Run(host, () => BattleCore_View.Instance is { CurrentTurn: >= 1 }, within: TimeSpan.FromSeconds(100)), "The quest battle did not begin. " + Log());
         var room = ((BattleStreamingLocalServer)manager.LocalServer!).BattleLogic!;
         room.PlayerDatas.Find(p => p.Team == Velloran.Quorin.Logic.BattleLogicDefine.eTeam.Enemy)!.IsGiveup = true;
+        TapThroughResult(window, host);
+    }
+
+    /// <summary>Taps the result and what follows it through until the stage screen is back.</summary>
+    private static void TapThroughResult(ScriptedWindow window, EngineHost host)
+    {
         Assert.True(Run(host, () => Result?.PrefabScript?.AnimatorObject?.ActiveSelf == true), "No result. " + Log());
         for (var tap = 0; tap < 8 && !(VlSceneManager.CurrentScene is SceneQuestBattle); tap++)
         {

@@ -2,6 +2,7 @@ using System.Globalization;
 using Velloran.Quorin.MasterData;
 using Velloran.Quorin.Api.Main;
 using Velloran.Quorin.Api.Main.Shared;
+using Velloran.Quorin.Api.BattleStreaming.Shared;
 using Velloran.Quorin.UISystem;
 using VlPkg.DataManager;
 
@@ -96,6 +97,24 @@ public sealed class BattlePassRewardGetModalController : ModalPrefabController<B
         CloseCallback = closeCallback,
         ModalMode = mode,
     };
+
+    /// <summary>Prizes of a battle result (a road or quest clear), shown the normal way.</summary>
+    public static Parameter CreateParameter(BattleResultResponce.ProtoPrizeCategoryData[]? records, Action? closeCallback, Mode mode) => new()
+    {
+        PrizeModelList = [.. (records ?? []).OfType<BattleResultResponce.ProtoPrizeCategoryData>().Select(static record => BattlePassPrizeController.ModelOf(new ProtoPrizeCategoryData
+        {
+            Category = record.Category,
+            Value = record.Value,
+            Num = record.Num,
+            ExValue = record.ExValue,
+        }))],
+        CloseCallback = closeCallback,
+        ModalMode = mode,
+    };
+
+    /// <summary>One battle result treasure as one chest prize.</summary>
+    public static Parameter CreateParameter(BattleResultResponce.ProtoBattlePassTreasureData? treasure, Action? closeCallback, Mode mode) =>
+        CreateParameter(treasure is null ? null : new ProtoBattlePassTreasureData { ImageId = treasure.ImageId }, closeCallback, mode);
 
     /// <summary>Opens the modal on the parameter.</summary>
     public static BattlePassRewardGetModalController Open(Parameter parameter)

@@ -15,7 +15,6 @@ namespace Velloran.Quorin;
 public sealed class QuestBattleView : Behaviour
 {
     public const string TemplateName = "UI/XD/QuestBattleView";
-    public const int EnemyMemberSlots = 3;
 
     private static readonly string[] TabKeys = ["QUEST_BATTLE_NORMAL", "QUEST_BATTLE_HARD", "QUEST_BATTLE_HELL"];
 
@@ -46,16 +45,16 @@ public sealed class QuestBattleView : Behaviour
         (view.HardLockIcon, view.HardLockButton) = Lock(group.SceneObject, 1);
         (view.HellLockIcon, view.HellLockButton) = Lock(group.SceneObject, 2);
 
-        var banner = Box("Banner", root, 15f, 96f, 510f, 110f);
+        var banner = Box("Banner", root, 15f, 94f, 510f, 92f);
         view.BannerImage = Picture(banner, Color.White);
         view.PlayGuideButton = Button("PlayGuideButton", banner, "QUEST_BATTLE_PLAY_GUID", Strip, 400f, 6f, 104f, 34f, 14f);
-        view.HellRankingButton = Button("HellRankingButton", banner, "QUEST_BATTLE_RANKING", Chosen, 400f, 70f, 104f, 34f, 14f);
+        view.HellRankingButton = Button("HellRankingButton", banner, "QUEST_BATTLE_RANKING", Chosen, 400f, 52f, 104f, 34f, 14f);
         view.HellRankingButton.SceneObject.SetActive(false);
-        view.ClearConditionText = Label(Box("ClearConditionText", root, 15f, 210f, 510f, 26f), 16f, Selection);
+        view.ClearConditionText = Label(Box("ClearConditionText", root, 15f, 190f, 510f, 26f), 16f, Selection);
 
-        var list = Box("StageScrollView", root, 20f, 242f, 500f, 320f);
+        var list = Box("StageScrollView", root, 20f, 220f, 500f, 306f);
         view.StageScrollView = RowListLook.Column(list, QuestBattleStagePanelTemplate.Size, 10f);
-        view.StageInfoView = Info(root);
+        view.StageInfoView = QuestBattleStageInfoTemplate.Build(root, 534f);
         view.BlockObj = UILayout.Stretched("BlockObj", root);
         DialogLook.Fill(view.BlockObj, Color.Clear);
         return root;
@@ -87,34 +86,5 @@ public sealed class QuestBattleView : Behaviour
         DialogLook.Fill(icon, Color.FromHex("#8D99AE")).RaycastTarget = false;
         icon.SetActive(false);
         return (icon, button);
-    }
-
-    private static QuestBattlleSelectStageInfoView Info(SceneObject root)
-    {
-        var panel = Box("StageInfoView", root, 15f, 572f, 510f, 280f);
-        DialogLook.Fill(panel, Strip);
-        var info = panel.AddComponent<QuestBattlleSelectStageInfoView>();
-        info.m_questNumberText = Label(Box("QuestNumberText", panel, 14f, 8f, 120f, 28f), 18f, Selection, TextAnchor.MiddleLeft);
-        info.m_questTitle = Label(Box("QuestTitle", panel, 14f, 36f, 360f, 34f), 24f, Color.White, TextAnchor.MiddleLeft);
-        info.m_hintButton = Button("HintButton", panel, "QUEST_BATTLE_STAGE_HINT_TITLE", DeckLook.Tab, 390f, 10f, 110f, 40f, 15f);
-        Label(Box("EnemyTitle", panel, 14f, 78f, 300f, 24f), 16f, Color.White, TextAnchor.MiddleLeft, "QUEST_BATTLE_ENEMY_TEAM");
-        info.m_enemyTeamMemberViews = [.. Enumerable.Range(0, EnemyMemberSlots).Select(i => Member(panel, i))];
-        info.m_deckButton = Button("DeckButton", panel, "QUEST_BATTLE_DECK", DeckLook.Tab, 14f, 200f, 200f, 66f, 20f);
-        info.m_battleButton = Button("BattleButton", panel, "QUEST_BATTLE_START", Chosen, 230f, 200f, 266f, 66f, 26f);
-        return info;
-    }
-
-    private static QuestBattleEnemyTeamMemberView Member(SceneObject panel, int index)
-    {
-        var slot = Box("EnemyTeamMember" + index, panel, 14f + index * 166f, 106f, 156f, 84f);
-        DialogLook.Fill(slot, Cell).RaycastTarget = false;
-        var member = slot.AddComponent<QuestBattleEnemyTeamMemberView>();
-        member.m_unitImage = Picture(Box("UnitImage", slot, 52f, 4f, 52f, 52f), Color.White);
-        member.m_unitNameText = Label(Box("UnitNameText", slot, 0f, 58f, 156f, 24f), 15f, Color.White);
-        member.m_questionSprite = Box("QuestionSprite", slot, 52f, 4f, 52f, 52f);
-        Label(member.m_questionSprite, 40f, Selection, TextAnchor.MiddleCenter).SetText("?");
-        member.m_questionSprite.SetActive(false);
-        slot.SetActive(false);
-        return member;
     }
 }

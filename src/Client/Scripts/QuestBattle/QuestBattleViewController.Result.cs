@@ -1,4 +1,6 @@
+using Velloran.Quorin.Api.BattleStreaming.Shared;
 using Velloran.Quorin.Api.Main.Shared;
+using Velloran.Quorin.MasterData;
 using Velloran.Quorin.UISystem;
 using static Velloran.Quorin.QuestBattleUtil;
 
@@ -7,8 +9,6 @@ namespace Velloran.Quorin;
 // The presentation after a quest battle that gave first-clear prizes: the pop-up text, then the rewards.
 public sealed partial class QuestBattleViewController
 {
-    public const int QuestBattleRewardMode = 2;
-
     public void ShowBattleResultEffect()
     {
         switch (QuestBattleManager.Ins.GetBattleResultType())
@@ -32,18 +32,38 @@ public sealed partial class QuestBattleViewController
         ShowTreasureEffect(allDone);
     }
 
-    /// <summary>Opens the rewards of the first treasure (or the plain prizes); an NFT box is shown but not opened after.</summary>
+    /// <summary>
+    /// Opens the rewards: the first treasure as its chest (or the plain prizes), whose opening follows
+    /// the modal's close unless it is an NFT box; <paramref name="allDone"/> runs after the last.
+    /// </summary>
     public void ShowTreasureEffect(Action? allDone)
     {
         var manager = QuestBattleManager.Ins;
         var result = manager.ResultDataCache;
-        var prizes = IsWinRewardTreasure()
-            ? result!.TreasureResult![0]?.PrizeList?.Select(p => new ProtoPrizeCategoryData { Category = p.PrizeCategory, Value = p.PrizeValue, Num = p.PrizeNum, ExValue = p.ExValue }).ToArray()
-            : result?.PrizeResult?.Select(p => new ProtoPrizeCategoryData { Category = p.Category, Value = p.Value, Num = p.Num, ExValue = p.ExValue }).ToArray();
+        var treasure = IsWinRewardTreasure() ? result!.TreasureResult![0] : null;
+        var chests = new Queue<(TreasureChestModel Chest, List<PrizeRewardModel> Contents)>();
+        if (treasure is not null && MasterDataManager.GetTreasureChestMasterByImageId(treasure.ImageId) is { } master)
+        {
+            var chest = new TreasureChestModel(master.TreasureChestId);
+            if (!chest.IsNftBox) chests.Enqueue((chest, Contents(treasure)));
+        }
+        var before = new BeforeUserDatas();
+        void OpenChests() => BattlePassUtil.PlayTreasureOpen(before, chests, null, allDone);
+        BattlePassRewardGetModalController.Open(treasure is not null
+            ? BattlePassRewardGetModalController.CreateParameter(treasure, OpenChests, BattlePassRewardGetModalController.Mode.QuestBattle)
+            : BattlePassRewardGetModalController.CreateParameter(result?.PrizeResult, OpenChests, BattlePassRewardGetModalController.Mode.QuestBattle));
         PrefabScript?.BlockObj?.SetActive(false);
         manager.ResultDataCache = null;
-        UIUtil.ShowRewardEffectModal(new ProtoPrizeCategoryReceiveData { PrizeCategoryList = prizes }, QuestBattleRewardMode, allDone);
     }
+
+    private static List<PrizeRewardModel> Contents(BattleResultResponce.ProtoBattlePassTreasureData treasure) =>
+        [.. (treasure.PrizeList ?? []).OfType<BattleResultResponce.ProtoPrizeRewardData>().Select(static p => new PrizeRewardModel(new ProtoPrizeRewardData
+        {
+            PrizeCategory = p.PrizeCategory,
+            PrizeValue = p.PrizeValue,
+            PrizeNum = p.PrizeNum,
+            ExValue = p.ExValue,
+        }))];
 
     public bool IsWinRewardTreasure() => QuestBattleManager.Ins.ResultDataCache?.TreasureResult is { Length: > 0 };
 

@@ -9,7 +9,7 @@ using static Velloran.Quorin.Logic.BattleLogicDefine;
 
 namespace Velloran.Quorin;
 
-/// <summary>The selected stage's information: title and number, the enemy team's classes, and the deck, battle and hint buttons.</summary>
+/// <summary>The selected stage's information: title and number, the buffs the stage gives the player's classes, the enemy team's classes, and the deck, battle and hint buttons.</summary>
 public sealed class QuestBattlleSelectStageInfoView : Behaviour
 {
     public const int QUESTION_MODE_THRESHOLD = 4;
@@ -19,6 +19,8 @@ public sealed class QuestBattlleSelectStageInfoView : Behaviour
     public vlButton? m_hintButton { get; set; }
     public vlText? m_questTitle { get; set; }
     public vlText? m_questNumberText { get; set; }
+    public QuestBattleStatusInfoView? m_statusUpView { get; set; }
+    public QuestBattleStatusInfoView? m_statusDownView { get; set; }
     public IReadOnlyList<QuestBattleEnemyTeamMemberView> m_enemyTeamMemberViews { get; set; } = [];
 
     private QuestBattleStageMaster? m_stageMasterCache;
@@ -39,7 +41,52 @@ public sealed class QuestBattlleSelectStageInfoView : Behaviour
         m_stageMasterCache = stage;
         m_questTitle?.SetTextByKey(stage.StageTitleKey);
         m_questNumberText?.SetTextByKeyFormat("STAGE_QUEST_NUMBER", stage.StageNum.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        UpdateBuffUI();
         UpdateEnemyTeam();
+    }
+
+    /// <summary>The raise and lower blocks of the stage's passive; a stage without a buff passive shows both nothing labels.</summary>
+    public void UpdateBuffUI()
+    {
+        if (m_stageMasterCache is not { } stage || StageBuffs(stage.PlayerTeamPassiveId) is not var (raise, lower))
+        {
+            ShowBuffNothingUI();
+            return;
+        }
+        m_statusUpView?.Setup(raise, isRaise: true);
+        m_statusDownView?.Setup(lower, isRaise: false);
+    }
+
+    public void ShowBuffNothingUI()
+    {
+        m_statusUpView?.ShowNothingUI();
+        m_statusDownView?.ShowNothingUI();
+    }
+
+    /// <summary>
+    /// The strongest effect per class that a buff or team passive raises and lowers, from its effects
+    /// up to level 1 (a level-1 effect replaces the level-0 one of its slot); none for another kind.
+    /// </summary>
+    public static (OrderedDictionary<UnitClass, PassiveEffMaster> Raise, OrderedDictionary<UnitClass, PassiveEffMaster> Lower)? StageBuffs(int passiveId)
+    {
+        if (passiveId == 0 || MasterDataManager.GetPassiveMaster(passiveId) is not { Kind: PassiveKind.Buff or PassiveKind.TargetTeam } passive) return null;
+        var chosen = new List<PassiveEffMaster>();
+        foreach (var effect in MasterDataManager.GetPassiveEffMasters(passive.PassiveId).OrderBy(e => e.Level))
+        {
+            if (effect.Level >= 2) break;
+            var slot = chosen.FindIndex(c => c.EffIndex == effect.EffIndex);
+            if (slot >= 0) chosen[slot] = effect;
+            else chosen.Add(effect);
+        }
+        var raise = new OrderedDictionary<UnitClass, PassiveEffMaster>();
+        var lower = new OrderedDictionary<UnitClass, PassiveEffMaster>();
+        foreach (var effect in chosen)
+        {
+            if (MasterDataManager.GetBuffStackMaster(effect.BuffId) is not { TargetUnitClass: not UnitClass.None } stack) continue;
+            var block = stack.PopAdditional == "Up" ? raise : lower;
+            if (!block.TryGetValue(stack.TargetUnitClass, out var held) || effect.BuffStrength > held.BuffStrength) block[stack.TargetUnitClass] = effect;
+        }
+        return (raise, lower);
     }
 
     /// <summary>The enemy team by class; a team of four or more, or one with a classless unit, shows one question mark.</summary>

@@ -100,9 +100,14 @@ internal sealed class OfflineBattleHandler : RequestHandler<OfflineBattleRequest
         };
     }
 
+    // The chest types that are NFT boxes: unit, weapon, charm, seasonal and capsule boxes.
+    private static readonly int[] NftBoxTypes = [1, 4, 5, 6, 10];
+    private static readonly TimeSpan NftBoxLife = TimeSpan.FromDays(3);
+
     /// <summary>
     /// The stage's prizes, granted on its first clear only. A chest is opened at once: its gold is
-    /// granted and its contents sent for the game to show it opening.
+    /// granted and its contents sent for the game to show it opening. An NFT box joins the player's
+    /// boxes unopened, for three days, and is sent without contents.
     /// </summary>
     private static (ProtoPrizeCategoryData[] Prizes, ProtoBattlePassTreasureData[] Chests) FirstClear(GameCall call, int stageId)
     {
@@ -121,9 +126,16 @@ internal sealed class OfflineBattleHandler : RequestHandler<OfflineBattleRequest
                 prizes.Add(new ProtoPrizeCategoryData { Category = row.PrizeCategory, Value = row.PrizeValue, Num = row.PrizeNum, ExValue = row.ExValue });
                 continue;
             }
-            var image = call.Master.TreasureChestMasterTable.All.FirstOrDefault(c => c.TreasureChestId == row.PrizeValue)?.ImageId ?? 0;
+            var chest = call.Master.TreasureChestMasterTable.All.FirstOrDefault(c => c.TreasureChestId == row.PrizeValue);
+            var image = chest?.ImageId ?? 0;
             for (var i = 0; i < row.PrizeNum; i++)
             {
+                if (chest is not null && NftBoxTypes.Contains(chest.Type))
+                {
+                    call.NftBoxes.Add(chest.TreasureChestId, call.Now, call.Now + NftBoxLife);
+                    chests.Add(new ProtoBattlePassTreasureData { ImageId = image, PrizeList = [] });
+                    continue;
+                }
                 var gold = TreasureChestHandler.GoldOf(row.PrizeValue);
                 call.Holdings.AddItem(TreasureChestHandler.GoldItemId, gold);
                 chests.Add(new ProtoBattlePassTreasureData
