@@ -33,6 +33,7 @@ internal static class GameRequestHandlers
         new RegisterDeviceTokenHandler(),
         new OfflineBattleHandler(),
         new QuestBattleHomeHandler(),
+        new RankingHandler(),
         new VirtualCurrencyExchangeRateHandler(),
         new CharmUpdateHandler(),
         new CardUpdateHandler(),
