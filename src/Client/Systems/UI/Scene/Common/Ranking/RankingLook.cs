@@ -1,0 +1,58 @@
+using System.Globalization;
+using Quorin.Engine;
+using Quorin.Engine.Rendering;
+using Quorin.Engine.UI;
+using static Velloran.Quorin.DeckLook;
+
+namespace Velloran.Quorin.UISystem;
+
+/// <summary>The rankings' shared look: the medals and frames of ranks 1, 2, 3 and the others, and the trophy and point marks.</summary>
+public static class RankingLook
+{
+    public static readonly Color Trophy = Color.FromHex("#FFD166");
+    public static readonly Color Point = Color.FromHex("#06D6A0");
+    private static readonly string[] RankColors = ["#FFD166", "#CED4DA", "#E09F3E", "#3D5A80"];
+
+    /// <summary>Four frames over the whole parent, the fourth for every rank below 3; all hidden.</summary>
+    public static SceneObject[] Frames(SceneObject parent) =>
+    [
+        .. RankColors.Select((color, i) =>
+        {
+            var frame = UILayout.Stretched("Frame" + (i + 1).ToString(CultureInfo.InvariantCulture), parent);
+            DialogLook.Fill(frame, Color.FromHex(color).WithAlpha(0.4f)).RaycastTarget = false;
+            frame.SetActive(false);
+            return frame;
+        }),
+    ];
+
+    /// <summary>The medals of ranks 1 to 3 at one place; all hidden.</summary>
+    public static SceneObject[] Medals(SceneObject parent, float x, float y, float size) =>
+    [
+        .. RankColors.Take(3).Select((color, i) =>
+        {
+            var number = (i + 1).ToString(CultureInfo.InvariantCulture);
+            var medal = Box("RankIcon" + number, parent, x, y, size, size);
+            DialogLook.Fill(medal, Color.FromHex(color)).RaycastTarget = false;
+            Label(UILayout.Stretched("Text", medal), size * 0.55f, DialogLook.Ink).SetText(number);
+            medal.SetActive(false);
+            return medal;
+        }),
+    ];
+
+    /// <summary>A small mark with a letter: the trophy's "T" or the point's "P".</summary>
+    public static SceneObject Mark(string name, SceneObject parent, float x, float y, Color color, string letter)
+    {
+        var mark = Box(name, parent, x, y, 24f, 24f);
+        DialogLook.Fill(mark, color).RaycastTarget = false;
+        Label(UILayout.Stretched("Text", mark), 14f, DialogLook.Ink).SetText(letter);
+        return mark;
+    }
+
+    /// <summary>An empty anchor for a small guild icon, drawn at half its size.</summary>
+    public static SceneObject GuildIconPos(string name, SceneObject parent, float x, float y)
+    {
+        var anchor = Box(name, parent, x, y, 36f, 36f);
+        anchor.Transform.LocalScale = new System.Numerics.Vector3(0.5f);
+        return anchor;
+    }
+}
