@@ -20,6 +20,7 @@ public sealed class SeasonResetBannerModalController : ModalPrefabController<Sea
     private AssetLoader? _loader;
     private SeasonResetWindowModalController? _seasonResetWindowModalController;
     private bool _isShowWindow;
+    private Action? _onClosed;
 
     public enum Key
     {
@@ -40,7 +41,7 @@ public sealed class SeasonResetBannerModalController : ModalPrefabController<Sea
     public static void Open(Action? onClosed)
     {
         VlDataManager.SetData(Key.Init, new Parameter());
-        VlSceneManager.OpenModal(new SeasonResetBannerModalController(), _ => onClosed?.Invoke());
+        VlSceneManager.OpenModal(new SeasonResetBannerModalController { _onClosed = onClosed }, null);
     }
 
     /// <summary>The time left in the season: minutes up to 60 of them, hours up to 24, else days, each cut to whole units.</summary>
@@ -119,5 +120,6 @@ public sealed class SeasonResetBannerModalController : ModalPrefabController<Sea
         VlDataManager.RemoveData(Key.Init);
         _loader?.Dispose();
         _loader = null;
+        _onClosed?.Invoke();
     }
 }
