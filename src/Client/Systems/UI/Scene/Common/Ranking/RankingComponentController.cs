@@ -149,13 +149,16 @@ public sealed class RankingComponentController : UIMultiScrollItem<RankingCompon
         else _userGuildIconComponent = icon;
     }
 
+    /// <summary>How a guild row opens its guild: as the player's own, to join it (a guildless player who may join), or as another's.</summary>
+    public static GuildDetailModalController.eGuildDetailModalMode DetailMode(int guildId) =>
+        GuildUtil.IsOwnGuild(guildId) ? GuildDetailModalController.eGuildDetailModalMode.OwnGuild
+        : GuildUtil.IsGuildJoinValid ? GuildDetailModalController.eGuildDetailModalMode.Join
+        : GuildDetailModalController.eGuildDetailModalMode.OtherGuild;
+
     public void OnClickButton()
     {
         if (_param is not { ViewType: ViewType.Guild, GuildId: >= 1 } row) return;
-        var mode = GuildUtil.IsOwnGuild(row.GuildId) ? GuildDetailModalController.eGuildDetailModalMode.OwnGuild
-            : GuildUtil.IsGuildJoinValid ? GuildDetailModalController.eGuildDetailModalMode.Join
-            : GuildDetailModalController.eGuildDetailModalMode.OtherGuild;
-        VlDataManager.SetData(GuildDetailModalController.Key.Api, new GuildDetailModalController.ApiParameter { GuildId = row.GuildId, Mode = mode });
+        VlDataManager.SetData(GuildDetailModalController.Key.Api, new GuildDetailModalController.ApiParameter { GuildId = row.GuildId, Mode = DetailMode(row.GuildId) });
         VlSceneManager.OpenModal(new GuildDetailModalController(), null);
     }
 }

@@ -67,6 +67,9 @@ public sealed partial class RankingModalController : ModalPrefabController<Ranki
 
     public UnitClass SelectedClass => _unitClass;
 
+    /// <summary>The requests answered (or failed) in this opening; a class board is asked again at every tab.</summary>
+    public IReadOnlySet<ApiType> CompletedApiTypes => _completedApiTypes;
+
     /// <summary>The recycled rows of the list.</summary>
     public IReadOnlyList<RankingComponentController> Items => _items;
 
