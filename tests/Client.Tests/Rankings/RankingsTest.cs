@@ -11,7 +11,7 @@ namespace Quorin.Client.Tests.Rankings;
 /// <summary>
 /// The ranking screens against a loopback server whose answers the test sets. Arena classes 1 to 4
 /// ("Bronze" to "Gold+") start at 0, 400, 800 and 1200 trophies; the unit classes are the fourteen
-/// of the game and one of an unknown id; the texts of the keys the screens format are given.
+/// of the game and one of an unknown id; chest setting group 1 gives cards; the texts of the keys the screens format are given.
 /// </summary>
 public abstract class RankingsTest : HomeModalTest, IDisposable
 {
@@ -38,6 +38,7 @@ public abstract class RankingsTest : HomeModalTest, IDisposable
                 ArenaClassSettingId = k, ClassId = k, MinRate = (k - 1) * 400, Priority = k, ClassNameKey = "ARENA_" + k,
             })])),
             MasterFixture.Body(Rows<UnitClassMaster>([.. Enumerable.Range(1, 14).Append(99).Select(id => (object)new { UnitClassId = id })])),
+            MasterFixture.Body(Rows<TreasureChestSettingMaster>(new { TreasureChestSettingId = 1, GroupId = 1, Rarity = 1, TypeMin = 1, TypeMax = 2, Lot = 10000, BaseNum = 4 })),
             MasterFixture.Body(Rows<MessageMaster>([.. Texts.Select((t, i) => (object)new { MessageId = i + 1, SearchKey = t.Key, TextEn = t.Text, TextJp = t.Text })])));
         MessageDictionary.CreateMessageTable();
         LocalDataManager.SetLong(LocalDataManager.DATA_KEY.USER_ID, PlayerId, immediate: true);
