@@ -24,6 +24,7 @@ internal static class RankingBoards
     public static ProtoRankingData Make(GameCall call, Board board, int param = 0)
     {
         var records = new RankingRecords(call.Sql);
+        new Guilds(call.Sql).EnsureSamples(call.Now.ToUnixTimeSeconds());
         var season = call.Server.Options.Seasons.At(call.Now);
         var day = new DateTimeOffset(call.Now.UtcDateTime.Date, TimeSpan.Zero);
         var week = day.AddDays(-(((int)day.DayOfWeek + 6) % 7));
@@ -63,6 +64,7 @@ internal static class RankingBoards
     public static GuildRankingData[] Guilds(GameCall call)
     {
         var guilds = new Guilds(call.Sql);
+        guilds.EnsureSamples(call.Now.ToUnixTimeSeconds());
         var sums = guilds.All().Select(g => (Guild: g, Members: guilds.Members(g.GuildId))).ToList();
         var ranked = Ranked(sums.Select(s => new BoardEntry(s.Guild.GuildId, s.Guild.Name, s.Members.Sum(m => m.Trophies), s.Guild.GuildId)));
         return [.. ranked.Select(r =>
