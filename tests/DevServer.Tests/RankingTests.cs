@@ -99,9 +99,9 @@ public sealed class RankingTests : ServerTest
     }
 
     [Theory]
-    [InlineData(1, new[] { 1, 11, 14 })]
-    [InlineData(5, new[] { 1, 2, 3, 11, 14 })]
-    [InlineData(8, new[] { 1, 2, 3, 4, 11, 14 })]
+    [InlineData(1, new[] { 1, 11, 14, 15, 16, 17 })]
+    [InlineData(5, new[] { 1, 2, 3, 11, 14, 15, 16, 17 })]
+    [InlineData(8, new[] { 1, 2, 3, 4, 11, 14, 15, 16, 17 })]
     public async Task AClassDropsTheBattleChestsUpToItsOwnAndEveryNftBox(int arenaClass, int[] chests)
     {
         var drops = (await Client.AnswerAsync<ArenaResponse>(Player.Token, new ArenaRequest { RequestBf = 4, ArenaClassId = arenaClass })).DropTreasureList!;

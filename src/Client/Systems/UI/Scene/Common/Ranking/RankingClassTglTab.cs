@@ -23,6 +23,7 @@ public sealed class RankingClassTglTab : Behaviour
         DialogLook.Fill(root, Tab);
         var view = root.AddComponent<RankingClassTglTab>();
         var toggle = view._toggle = root.AddComponent<vlToggle>();
+        toggle.ToggleType = vlToggle.Type.Object;
         var off = UILayout.Stretched("OffClassIcon", root);
         view._offClassIcon = Emblem(off, Color.White.WithAlpha(0.45f));
         var on = UILayout.Stretched("OnClassIcon", root);

@@ -109,6 +109,7 @@ public sealed class RankingModal : Behaviour
         var box = Box(name, face, 10f + column * (width + 4f), 56f + row * 46f, width, 42f);
         DialogLook.Fill(box, Tab);
         var toggle = box.AddComponent<vlToggle>();
+        toggle.ToggleType = vlToggle.Type.Object;
         var on = UILayout.Stretched("On", box);
         DialogLook.Fill(on, Chosen).RaycastTarget = false;
         toggle.toggleObjectOn = on;
