@@ -92,7 +92,7 @@ public sealed class RankingWindowTests : IDisposable
     }
 
     /// <summary>Away to the deck screen by its footer tab and back home by the deck's, as a player does.</summary>
-    private static void ReturnHome(ScriptedWindow window, EngineHost host)
+    internal static void ReturnHome(ScriptedWindow window, EngineHost host)
     {
         Assert.True(Waits.Run(host, () => Home.IsOpenModalListCompleted && EngineObject.FindObjectsOfType<ModalBlockerView>().Count == 0), "A dialog covers home.");
         HomeWindowTests.Press(window, host, Home.Footer!.PrefabScript!.FooterButtonList[HomeFooterComponentController.TabType.Deck].Button!.SceneObject);
