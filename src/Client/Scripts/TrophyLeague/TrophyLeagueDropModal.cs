@@ -26,13 +26,10 @@ public sealed class TrophyLeagueDropModal : Behaviour
     {
         var root = DialogLook.Root("TrophyLeagueDropModal");
         var view = root.AddComponent<TrophyLeagueDropModal>();
-        var panel = DialogLook.DialogPanel(root, new Vector2(Width, Height));
-        var face = Box("Face", panel, 8f, 8f, Width - 16f, Height - 16f);
-        DialogLook.Fill(face, Backdrop);
-        Label(Box("TitleText", face, 0f, 10f, Width - 16f, 40f), 24f, Color.White, TextAnchor.MiddleCenter, "TROPHY_LEAGUE_DROP_TITLE");
+        var face = RankingLook.Face(root, Width, Height, "TROPHY_LEAGUE_DROP_TITLE");
         view.TreasureBoxLayer = Row(face, "TreasureBoxLayer", 70f);
         view.NFTBoxLayer = Row(face, "NFTBoxLayer", 250f);
-        view.CloseButton = Button("CloseButton", face, "COMMON_BUTTON_CLOSE", DialogLook.Negative, (Width - 16f - 200f) / 2f, Height - 16f - 66f, 200f, 52f, 20f);
+        view.CloseButton = RankingLook.CloseButton(face, Width, Height);
         return root;
     }
 

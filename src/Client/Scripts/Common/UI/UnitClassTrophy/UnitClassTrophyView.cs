@@ -26,10 +26,7 @@ public sealed class UnitClassTrophyView : Behaviour
     {
         var root = DialogLook.Root("UnitClassTrophyView");
         var view = root.AddComponent<UnitClassTrophyView>();
-        var panel = DialogLook.DialogPanel(root, new Vector2(Width, Height));
-        var face = Box("Face", panel, 8f, 8f, Width - 16f, Height - 16f);
-        DialogLook.Fill(face, Backdrop);
-        Label(Box("TitleText", face, 0f, 12f, Width - 16f, 40f), 26f, Color.White, TextAnchor.MiddleCenter, "UNIT_CLASS_TROPHY_TITLE");
+        var face = RankingLook.Face(root, Width, Height, "UNIT_CLASS_TROPHY_TITLE");
         view._btnInfo = Button("InfoButton", face, "", Tab, Width - 16f - 56f, 12f, 40f, 40f, 22f);
         view._btnInfo.GetComponentInChildren<Label>()!.Text = "?";
         var total = Box("Total", face, 16f, 60f, Width - 48f, 44f);
@@ -40,7 +37,7 @@ public sealed class UnitClassTrophyView : Behaviour
         view._unitClassTrophy.TrophyText = Label(UILayout.Stretched("TrophyText", number), 22f, RankingLook.Trophy, TextAnchor.MiddleRight);
         var list = Box("ScrollView", face, 12f, 116f, Width - 40f, Height - 16f - 116f - 84f);
         view._scrollView = ScrolledColumn(list);
-        view._btnClose = Button("CloseButton", face, "COMMON_BUTTON_CLOSE", DialogLook.Negative, (Width - 16f - 200f) / 2f, Height - 16f - 66f, 200f, 52f, 20f);
+        view._btnClose = RankingLook.CloseButton(face, Width, Height);
         return root;
     }
 

@@ -13,6 +13,20 @@ public static class RankingLook
     public static readonly Color Point = Color.FromHex("#06D6A0");
     private static readonly string[] RankColors = ["#FFD166", "#CED4DA", "#E09F3E", "#3D5A80"];
 
+    /// <summary>A dialog's dark face inside its framed panel, with the title at its top.</summary>
+    public static SceneObject Face(SceneObject root, float width, float height, string titleKey)
+    {
+        var panel = DialogLook.DialogPanel(root, new System.Numerics.Vector2(width, height));
+        var face = Box("Face", panel, 8f, 8f, width - 16f, height - 16f);
+        DialogLook.Fill(face, Backdrop);
+        Label(Box("TitleText", face, 0f, 10f, width - 16f, 40f), 26f, Color.White, TextAnchor.MiddleCenter, titleKey);
+        return face;
+    }
+
+    /// <summary>The close button at the foot of a face of that size.</summary>
+    public static UISystem.vlButton CloseButton(SceneObject face, float width, float height) =>
+        Button("CloseButton", face, "COMMON_BUTTON_CLOSE", DialogLook.Negative, (width - 16f - 200f) / 2f, height - 16f - 64f, 200f, 52f, 20f);
+
     /// <summary>Four frames over the whole parent, the fourth for every rank below 3; all hidden.</summary>
     public static SceneObject[] Frames(SceneObject parent) =>
     [

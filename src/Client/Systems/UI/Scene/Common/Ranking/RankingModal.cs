@@ -68,10 +68,7 @@ public sealed class RankingModal : Behaviour
     {
         var root = DialogLook.Root("RankingModal");
         var view = root.AddComponent<RankingModal>();
-        var panel = DialogLook.DialogPanel(root, new Vector2(Width, Height));
-        var face = Box("Face", panel, 8f, 8f, Width - 16f, Height - 16f);
-        DialogLook.Fill(face, Backdrop);
-        Label(Box("TitleText", face, 0f, 10f, Width - 16f, 40f), 26f, Color.White, TextAnchor.MiddleCenter, "RANKING_TITLE");
+        var face = RankingLook.Face(root, Width, Height, "RANKING_TITLE");
         view.ToggleGroup = face.AddComponent<ToggleGroup>();
         view.DailyToggle = BoardTab(view, face, "DailyToggle", "RANKING_TAB_DAILY", 0, 0);
         view.WeeklyToggle = BoardTab(view, face, "WeeklyToggle", "RANKING_TAB_WEEKLY", 1, 0);
@@ -99,7 +96,7 @@ public sealed class RankingModal : Behaviour
         view.RankingInfoText1 = Label(Box("RankingInfoText1", face, 16f, Height - 16f - ListBottom + 6f, Width - 48f, 24f), 15f, Color.White, TextAnchor.MiddleLeft);
         view.RankingInfoText2 = Label(Box("RankingInfoText2", face, 16f, Height - 16f - ListBottom + 30f, Width - 48f, 24f), 15f, Selection, TextAnchor.MiddleLeft);
         view.RankingInfoText3 = Label(Box("RankingInfoText3", face, 16f, Height - 16f - ListBottom + 54f, Width - 48f, 24f), 14f, Color.White, TextAnchor.MiddleLeft);
-        view.CloseButton = Button("CloseButton", face, "COMMON_BUTTON_CLOSE", DialogLook.Negative, (Width - 16f - 200f) / 2f, Height - 16f - 62f, 200f, 52f, 20f);
+        view.CloseButton = RankingLook.CloseButton(face, Width, Height);
         return root;
     }
 
