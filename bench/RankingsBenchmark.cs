@@ -1,5 +1,9 @@
+using System.Buffers;
+using System.Collections;
 using System.Diagnostics;
+using MessagePack;
 using Quorin.Engine.Hosting;
+using Velloran.Quorin.MasterData;
 using Velloran.Quorin;
 using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.UISystem;
@@ -10,8 +14,8 @@ namespace Quorin.Benchmarks;
 /// <summary>
 /// A class-3 player's home from the built content in a real window (run it under Xvfb; with
 /// LIBGL_ALWAYS_SOFTWARE=1 for the software GL figure): the rankings over a board of 1,000 rows on
-/// their ten recycled rows scrolled down and back, and the trophy league's class rank-up from its
-/// first scroll to its last card, each beside bare home measured in the same run, with the ratios
+/// their ten recycled rows scrolled down and back, and the trophy league's class rank-up over 20
+/// arena classes from its first scroll to its last card, each beside bare home measured in the same run, with the ratios
 /// and whether each stays within the goal.
 /// </summary>
 public sealed class RankingsBenchmark : IBenchmark
@@ -19,6 +23,7 @@ public sealed class RankingsBenchmark : IBenchmark
     private const int Rows = 1000;
     private const int MeasuredFrames = 600;
     private const double Goal = 2.0;
+    private const int Classes = 20;
 
     public string Name => "rankings";
 
@@ -27,6 +32,7 @@ public sealed class RankingsBenchmark : IBenchmark
         backend.TargetFrameRate = 0;
         var home = GameAtHome.Frames(host, MeasuredFrames);
         var (scrolled, lastRow, items) = Scrolled(host);
+        host.Invoke(() => WithClasses(Classes));
         var (rankUp, classes, cards) = RankUp(host);
         output.WriteLine($"frames measured: home {MeasuredFrames}, rankings scrolled {MeasuredFrames}, rank-up {rankUp.Count} (uncapped)");
         output.WriteLine($"bare home frame ms:                      median {home.Median:F2}, p95 {home.P95:F2}, max {home.Max:F2}");
@@ -84,6 +90,49 @@ public sealed class RankingsBenchmark : IBenchmark
         var classes = league.Panels.Count + 1;
         host.Invoke(() => league.Close());
         return (figures, classes, cards);
+    }
+
+    /// <summary>
+    /// Reopens the master database with the arena classes stretched to <paramref name="count"/>: the
+    /// content's classes, then more above the highest, 600 trophies apart, each like the highest.
+    /// </summary>
+    private static void WithClasses(int count)
+    {
+        var database = MasterMemoryManager.Database;
+        var bodies = new List<KeyValuePair<string, byte[]>>();
+        foreach (var info in MemoryDatabase.GetMetaDatabase().GetTableInfos())
+        {
+            var table = typeof(MemoryDatabase).GetProperties().Single(p => p.PropertyType == info.TableType).GetValue(database)!;
+            var rows = ((IEnumerable)info.TableType.GetProperty("All")!.GetValue(table)!).Cast<object>().ToList();
+            if (info.RecordType == typeof(ArenaClassSettingMaster)) rows = [.. MoreClasses([.. rows.Cast<ArenaClassSettingMaster>()], count)];
+            var array = Array.CreateInstance(info.RecordType, rows.Count);
+            for (var i = 0; i < rows.Count; i++) array.SetValue(rows[i], i);
+            var buffer = new ArrayBufferWriter<byte>();
+            var writer = new MessagePackWriter(buffer);
+            MessagePackSerializer.Serialize(array.GetType(), ref writer, array, MessagePackSerializerOptions.Standard);
+            writer.Flush();
+            bodies.Add(KeyValuePair.Create(info.DbName, buffer.WrittenSpan.ToArray()));
+        }
+        MasterMemoryManager.Initialize(bodies);
+    }
+
+    private static IEnumerable<ArenaClassSettingMaster> MoreClasses(List<ArenaClassSettingMaster> classes, int count)
+    {
+        var top = classes.OrderBy(c => c.Priority).Last();
+        var constructor = typeof(ArenaClassSettingMaster).GetConstructors().Single();
+        foreach (var row in classes) yield return row;
+        for (var k = 1; k <= count - classes.Count; k++)
+        {
+            var values = constructor.GetParameters().Select(p => p.Name!.ToUpperInvariant() switch
+            {
+                "ARENACLASSSETTINGID" => top.ArenaClassSettingId + k,
+                "CLASSID" => top.ClassId + k,
+                "MINRATE" => top.MinRate + 600 * k,
+                "PRIORITY" => top.Priority + k,
+                var name => typeof(ArenaClassSettingMaster).GetProperties().Single(q => q.Name.Equals(name, StringComparison.OrdinalIgnoreCase)).GetValue(top),
+            }).ToArray();
+            yield return (ArenaClassSettingMaster)constructor.Invoke(values);
+        }
     }
 
     private static void Until(EngineHost host, Func<bool> condition)
