@@ -24,7 +24,7 @@ public abstract class RankingsTest : HomeModalTest, IDisposable
         ("SEASON_RESET_TERM_HOURS", "{0} hours"), ("SEASON_RESET_TERM_MINUTES", "{0} minutes"), ("SEASON_RESET_NOT_JOIN", "Not joined"),
         ("RANKING_INFO_REST", "Ends in"), ("RANKING_INFO_REST_DAYS", "days"), ("RANKING_INFO_REST_HOURS", "hours"),
         ("RANKING_INFO_REST_MINUTES", "minutes"), ("RANKING_INFO_AGGREGATING", "Counting"), ("RANKING_MY_RANKING_TEXT2", "to {0}"),
-        ("ARENA_1", ClassNames[0]), ("ARENA_2", ClassNames[1]), ("ARENA_3", ClassNames[2]), ("ARENA_4", ClassNames[3]),
+        ("ARENASCROLL_TROPHY_DETAIL", "{0} trophies, class from {1}"), ("ARENA_1", ClassNames[0]), ("ARENA_2", ClassNames[1]), ("ARENA_3", ClassNames[2]), ("ARENA_4", ClassNames[3]),
     ];
 
     protected RankingsTest(LoopbackApiServer server)
