@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Quorin.DevServer.Hosting;
 using Quorin.EndToEnd.Tests.BattleResults;
 using Quorin.EndToEnd.Tests.Home;
@@ -37,7 +36,7 @@ public sealed class ClassEdgeWindowTests : IDisposable
         await using var server = await DevServerHost.StartAsync(options);
         HomeWindowTests.AtHome(_folder, server, (window, host) =>
         {
-            SetTrophies(UserDataManager.Ins.Status.UserId, 990);
+            ServerTrophies.Set(Path.Combine(_folder, "server"), UserDataManager.Ins.Status.UserId, 990);
             RankingWindowTests.ReturnHome(window, host);
             Assert.True(Waits.Run(host, () => ArenaManager.Ins.TrophyArena.NowTrophyNum == 990 && VlSceneManager.CurrentMainUI is HomeArenaViewController { IsOpenModalListCompleted: true }), "Home did not take the new trophies.");
 
@@ -78,15 +77,4 @@ public sealed class ClassEdgeWindowTests : IDisposable
     private static JackpotModalController? Jackpot() => VlSceneManager.GetController<JackpotModalController>(VlSceneLayer.Modal, false);
 
     private static ResultWinModalController? Tokens() => VlSceneManager.GetController<ResultWinModalController>(VlSceneLayer.Modal, false);
-
-    private void SetTrophies(long userId, int trophies)
-    {
-        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = Path.Combine(_folder, "server", "players.db"), Pooling = false }.ToString());
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "UPDATE players SET trophies = $t WHERE user_id = $u";
-        command.Parameters.AddWithValue("$t", trophies);
-        command.Parameters.AddWithValue("$u", userId);
-        Assert.Equal(1, command.ExecuteNonQuery());
-    }
 }

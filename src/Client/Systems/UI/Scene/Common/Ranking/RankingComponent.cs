@@ -54,14 +54,7 @@ public sealed class RankingComponent : Behaviour
         view.GuildNameText = Label(Box("GuildNameText", root, 120f, 4f, 220f, 32f), 18f, Color.White, TextAnchor.MiddleLeft);
         view.GuildMemberCountArea = Box("GuildMemberCountArea", root, 120f, 36f, 220f, 24f);
         view.GuildMemberCountText = Label(UILayout.Stretched("GuildMemberCountText", view.GuildMemberCountArea), 14f, Selection, TextAnchor.MiddleLeft);
-        view.TrophyRoot = Box("TrophyRoot", root, 344f, 10f, 130f, 44f);
-        view.TrophyIcon = RankingLook.Mark("TrophyIcon", view.TrophyRoot, 0f, 10f, RankingLook.Trophy, "T");
-        view.PointIcon = RankingLook.Mark("PointIcon", view.TrophyRoot, 0f, 10f, RankingLook.Point, "P");
-        view.TrophyText = Label(Box("TrophyText", view.TrophyRoot, 30f, 0f, 100f, 44f), 18f, RankingLook.Trophy, TextAnchor.MiddleRight);
-        view.ClearTimeRoot = Box("ClearTimeRoot", root, 344f, 6f, 130f, 52f);
-        view.ClearTimeText = Label(UILayout.Stretched("ClearTimeText", view.ClearTimeRoot), 13f, Color.White, TextAnchor.MiddleRight);
-        view.ClearTimeText.Label.Wrap = true;
-        view.ClearTimeRoot.SetActive(false);
+        (view.TrophyRoot, view.TrophyIcon, view.PointIcon, view.TrophyText, view.ClearTimeRoot, view.ClearTimeText) = RankingLook.Score(root, "", 10f, 18f);
         return root;
     }
 }

@@ -62,6 +62,24 @@ public static class RankingLook
         return mark;
     }
 
+    /// <summary>
+    /// A row's score at its right end: the trophy or point mark beside the number, and in the same
+    /// place, hidden, the clear time of the quest board.
+    /// </summary>
+    public static (SceneObject Root, SceneObject Trophy, SceneObject Point, UISystem.vlText Number, SceneObject ClearRoot, UISystem.vlText ClearTime) Score(
+        SceneObject row, string prefix, float y, float fontSize)
+    {
+        var root = Box(prefix + "TrophyRoot", row, 344f, y, 132f, 44f);
+        var trophy = Mark("TrophyIcon", root, 0f, 10f, Trophy, "T");
+        var point = Mark("PointIcon", root, 0f, 10f, Point, "P");
+        var number = Label(Box(prefix + "TrophyText", root, 30f, 0f, 100f, 44f), fontSize, Trophy, TextAnchor.MiddleRight);
+        var clearRoot = Box(prefix + "ClearTimeRoot", row, 344f, y - 4f, 132f, 52f);
+        var clearTime = Label(UILayout.Stretched(prefix + "ClearTimeText", clearRoot), fontSize - 5f, Color.White, TextAnchor.MiddleRight);
+        clearTime.Label.Wrap = true;
+        clearRoot.SetActive(false);
+        return (root, trophy, point, number, clearRoot, clearTime);
+    }
+
     /// <summary>An empty anchor for a small guild icon, drawn at half its size.</summary>
     public static SceneObject GuildIconPos(string name, SceneObject parent, float x, float y)
     {

@@ -129,14 +129,7 @@ public sealed class RankingModal : Behaviour
         view.MyRanking1RankText = Label(Box("MyRanking1RankText", row, 4f, 12f, 64f, 48f), 20f, Color.White);
         view.MyRanking1GuildIconPos = RankingLook.GuildIconPos("MyRanking1GuildIconPos", row, 76f, 18f).Transform;
         view.MyRanking1NameText = Label(Box("MyRanking1NameText", row, 120f, 10f, 220f, 52f), 19f, Color.White, TextAnchor.MiddleLeft);
-        view.MyRankingTrophyRoot = Box("MyRankingTrophyRoot", row, 344f, 14f, 136f, 44f);
-        view.TrophyIcon = RankingLook.Mark("TrophyIcon", view.MyRankingTrophyRoot, 0f, 10f, RankingLook.Trophy, "T");
-        view.PointIcon = RankingLook.Mark("PointIcon", view.MyRankingTrophyRoot, 0f, 10f, RankingLook.Point, "P");
-        view.MyRanking1TrophyText = Label(Box("MyRanking1TrophyText", view.MyRankingTrophyRoot, 30f, 0f, 104f, 44f), 19f, RankingLook.Trophy, TextAnchor.MiddleRight);
-        view.MyRankingClearTimeRoot = Box("MyRankingClearTimeRoot", row, 344f, 8f, 136f, 56f);
-        view.MyRankingClearTimeText = Label(UILayout.Stretched("MyRankingClearTimeText", view.MyRankingClearTimeRoot), 14f, Color.White, TextAnchor.MiddleRight);
-        view.MyRankingClearTimeText.Label.Wrap = true;
-        view.MyRankingClearTimeRoot.SetActive(false);
+        (view.MyRankingTrophyRoot, view.TrophyIcon, view.PointIcon, view.MyRanking1TrophyText, view.MyRankingClearTimeRoot, view.MyRankingClearTimeText) = RankingLook.Score(row, "MyRanking", 14f, 19f);
         row.SetActive(false);
     }
 
