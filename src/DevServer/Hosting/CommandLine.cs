@@ -15,6 +15,7 @@ internal static class CommandLine
           --tutorial             new players start before the tutorial, not with it finished
           --home-tutorial N      the tutorial battle's end leads to the home tutorial at status 1 (the chest) or 5 (the arena) (a developer switch)
           --arena-class N        new players start in arena class N, half-way into it (a developer switch)
+          --end-season           the running arena season has ended: homes answer the next one (a developer switch)
           --jackpot              every arena win that pays tokens hits the jackpot (a developer switch)
           --sample-battles       new players arrive with a won and a lost battle for their history and the replays (a developer switch)
           --stream-viewers       simulated viewers post comments and gifts to live streams (a developer switch)
@@ -56,6 +57,9 @@ internal static class CommandLine
                 case "--arena-class":
                     if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var arenaClass) || arenaClass < 1) return (null, "--arena-class needs an arena class id, 1 or more.");
                     options = options with { NewPlayersArenaClass = arenaClass };
+                    break;
+                case "--end-season":
+                    options.Seasons.Ended = true;
                     break;
                 case "--jackpot":
                     options = options with { ForceJackpot = true };

@@ -47,6 +47,9 @@ public sealed record DevServerOptions
     /// <summary>A developer switch: new players start in this arena class, half-way into it (none: the lowest class).</summary>
     public int? NewPlayersArenaClass { get; init; }
 
+    /// <summary>The arena seasons, with the developer switch that ends the running one (it may be thrown while the server runs).</summary>
+    public Game.Rankings.SeasonClock Seasons { get; init; } = new();
+
     /// <summary>A developer switch: every arena win that pays tokens hits the jackpot.</summary>
     public bool ForceJackpot { get; init; }
 

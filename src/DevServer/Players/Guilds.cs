@@ -30,6 +30,10 @@ internal sealed class Guilds(SqlSession sql)
     public GuildRow? Find(int guildId) =>
         sql.Query("SELECT guild_id, name, description, icon_id, entry_type, entry_condition, view_to_join_list FROM guilds WHERE guild_id = $g", Guild, ("$g", guildId)) is [var row] ? row : null;
 
+    /// <summary>Every guild, in id order.</summary>
+    public List<GuildRow> All() =>
+        sql.Query("SELECT guild_id, name, description, icon_id, entry_type, entry_condition, view_to_join_list FROM guilds ORDER BY guild_id", Guild);
+
     /// <summary>The guilds listed to players looking for one, in id order.</summary>
     public List<GuildRow> Listed() =>
         sql.Query("SELECT guild_id, name, description, icon_id, entry_type, entry_condition, view_to_join_list FROM guilds WHERE view_to_join_list = 0 ORDER BY guild_id", Guild);

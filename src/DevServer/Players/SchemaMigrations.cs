@@ -640,5 +640,16 @@ internal static class SchemaMigrations
             PRIMARY KEY (user_id, road_id)
         ) WITHOUT ROWID;
         """,
+        // 31: each player's arena seasons as the home batch first saw them: the trophies and class then, and whether the player had battled in the season before.
+        """
+        CREATE TABLE arena_seasons (
+            user_id INTEGER NOT NULL,
+            season_id INTEGER NOT NULL,
+            trophies INTEGER NOT NULL,
+            arena_class INTEGER NOT NULL,
+            joined INTEGER NOT NULL,
+            PRIMARY KEY (user_id, season_id)
+        ) WITHOUT ROWID;
+        """,
     ];
 }

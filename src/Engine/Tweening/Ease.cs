@@ -35,4 +35,7 @@ public enum Ease
 
     /// <summary>Rises fast, flashes once past its end halfway and settles on it. Code only: its number is none the game's data stores.</summary>
     OutFlash = 100,
+
+    /// <summary>The quartic in-out curve. Code only.</summary>
+    InOutQuart = 101,
 }

@@ -23,6 +23,7 @@ public static class Easing
         Ease.InOutBounce => t < 0.5f ? (1f - OutBounce(1f - 2f * t)) / 2f : OutBounce(2f * t - 1f) / 2f + 0.5f,
         Ease.InOutCirc => InOutCirc(t),
         Ease.InOutCubic => InOutCubic(t),
+        Ease.InOutQuart => t < 0.5f ? 8f * t * t * t * t : 1f - MathF.Pow(-2f * t + 2f, 4f) / 2f,
         Ease.InOutElastic => InOutElastic(t),
         Ease.InOutQuad => InOutQuad(t),
         Ease.InOutSine => (MathF.Sin((t - 0.5f) * MathF.PI) + 1f) / 2f,

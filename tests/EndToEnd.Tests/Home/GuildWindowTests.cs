@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Quorin.AssetBundles;
 using Quorin.Desktop;
 using Quorin.DevServer.Hosting;
@@ -129,7 +128,7 @@ public sealed class GuildWindowTests : IDisposable
     {
         Assert.Null(Modal<GuildAutoOfferModalController>());
         Assert.Equal(3, UserDataManager.Ins.Guild.PrevCheckArenaRankCache);
-        SetTrophies(UserDataManager.Ins.Status.UserId, 1000);
+        ServerTrophies.Set(Path.Combine(_folder, "server"), UserDataManager.Ins.Status.UserId, 1000);
         ReenterHome(host);
         Assert.True(Run(host, () => Modal<GuildAutoOfferModalController>()?.Panels.Count == 30), "No offer at class 4. " + Log());
         Screens.SettleForShot(host);
@@ -193,17 +192,6 @@ public sealed class GuildWindowTests : IDisposable
         SceneFactory.MoveScene(SceneKey.HomeArena);
         Assert.True(Run(host, () => VlSceneManager.CurrentMainUI is HomeArenaViewController home && home != before && !SceneUtil.IsMoveScene), "No home. " + Log());
         SettleHome(host);
-    }
-
-    private void SetTrophies(long userId, int trophies)
-    {
-        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = Path.Combine(_folder, "server", "players.db"), Pooling = false }.ToString());
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "UPDATE players SET trophies = $t WHERE user_id = $u";
-        command.Parameters.AddWithValue("$t", trophies);
-        command.Parameters.AddWithValue("$u", userId);
-        Assert.Equal(1, command.ExecuteNonQuery());
     }
 
     private static byte[] Rings(int size)

@@ -120,6 +120,16 @@ public sealed class HomeMenuWindowTests : IDisposable
             Press(window, host, PlayerRoads.Guide()!.PrefabScript!.CloseButton!.SceneObject);
             Assert.True(Run(host, () => PlayerRoads.Guide() is null), "The home guide did not close.");
         }
+        // The first arrival in a season shows its notice: a tap beside it reveals the comparison, a second closes it.
+        if (Run(host, () => Modal<SeasonResetBannerModalController>()?.Window?.PrefabScript is not null, within: TimeSpan.FromSeconds(10)))
+        {
+            Screens.Settle(host);
+            var notice = Modal<SeasonResetBannerModalController>()!;
+            HomeWindowTests.Press(window, host, new System.Numerics.Vector2(Screen.Width / 2f, 30f));
+            Assert.True(Run(host, () => notice.IsShowWindow && !notice.Window!.IsAnim), "The season comparison did not show.");
+            HomeWindowTests.Press(window, host, new System.Numerics.Vector2(Screen.Width / 2f, 30f));
+            Assert.True(Run(host, () => Modal<SeasonResetBannerModalController>() is null), "The season notice did not close.");
+        }
         atHome(window, host);
     }
 

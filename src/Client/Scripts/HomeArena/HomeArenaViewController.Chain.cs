@@ -171,7 +171,7 @@ public sealed partial class HomeArenaViewController
                 SceneHomeArena.OpenFreeBattleWindow(chain.Next);
                 break;
             case HomeStartupRow.SeasonReset:
-                OpenNotice("HOME_SEASON_RESET_TITLE", "HOME_SEASON_RESET_TEXT", [], chain);
+                SeasonResetBannerModalController.Open(chain.Next);
                 break;
             case HomeStartupRow.BattlePassLevelUp:
                 OpenBattlePassLevelUp(chain);
@@ -245,10 +245,6 @@ public sealed partial class HomeArenaViewController
         });
         VlSceneManager.OpenModal(new PushNotificationModalController { Closed = onClosed }, null);
     }
-
-    /// <summary>A notice whose close runs the next pop-up.</summary>
-    private static void OpenNotice(string titleKey, string textKey, string[] args, HomeStartupChainRunner chain) =>
-        UIUtil.ShowMessage(vlText.GetTextByKey(titleKey), vlText.GetTextByKeyFormat(textKey, args) ?? "", chain.Next);
 
     private static void OpenBattlePassLevelUp(HomeStartupChainRunner chain)
     {

@@ -236,7 +236,7 @@ public sealed partial class QuestBattleViewController : ViewPrefabController<Que
         string.Create(System.Globalization.CultureInfo.InvariantCulture, $"({cleared}/{stages})");
 
     // The ranking modal is not built yet: a notice stands in for it.
-    private static void OnHellRankingButtonClicked() => ShowNotice("QUEST_BATTLE_RANKING");
+    private static void OnHellRankingButtonClicked() => RankingModalController.Open(RankingModalController.eModalType.QuestBattle);
 
     private static void ShowNotice(string messageKey)
     {

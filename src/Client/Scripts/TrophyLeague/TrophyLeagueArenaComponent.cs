@@ -11,6 +11,9 @@ namespace Velloran.Quorin;
 /// <summary>A class panel of the trophy league: its body over the class's background, the texts, the card grid and the rank-up's light and frames.</summary>
 public sealed class TrophyLeagueArenaComponent : Behaviour
 {
+    /// <summary>Opens what drops in the class.</summary>
+    public vlButton? InfoButton { get; set; }
+
     public const string TemplateName = "UI/TrophyLeague/TrophyLeagueArenaComponent";
     public const float Width = 396f;
     public const float HeadHeight = 120f;
@@ -86,7 +89,9 @@ public sealed class TrophyLeagueArenaComponent : Behaviour
         view.ArenaNameText = Label(Box("ArenaNameText", detail, 12f, 8f, 260f, 34f), 24f, Color.White, TextAnchor.MiddleLeft);
         view.ArenaFieldText = Label(Box("ArenaFieldText", detail, 12f, 42f, 260f, 26f), 16f, MenuFace, TextAnchor.MiddleLeft);
         view.TrophyLineText = Label(Box("TrophyLineText", detail, 12f, 72f, 180f, 24f), 14f, Selection, TextAnchor.MiddleLeft);
-        view.TrophyNumText = Label(Box("TrophyNumText", detail, 280f, 8f, 104f, 34f), 24f, Selection, TextAnchor.MiddleRight);
+        view.TrophyNumText = Label(Box("TrophyNumText", detail, 236f, 8f, 104f, 34f), 24f, Selection, TextAnchor.MiddleRight);
+        view.InfoButton = Button("InfoButton", detail, "", Tab, Width - 50f, 10f, 38f, 38f, 20f);
+        view.InfoButton.GetComponentInChildren<Label>()!.Text = "i";
         var layer = Box("UnlockCardLayer", detail, 10f, HeadHeight - 16f, Width - 20f, CellHeight);
         var grid = layer.AddComponent<GridLayoutGroup>();
         grid.CellSize = new Vector2(CellWidth, CellHeight);

@@ -5,6 +5,9 @@ using Quorin.Engine.Tweening;
 using Quorin.Engine.UI;
 using Velloran.Quorin.Addressable;
 using Velloran.Quorin.UISystem;
+using Velloran.Quorin.Api.Main;
+using Velloran.Quorin.Api.Main.Shared;
+using Velloran.Quorin.Connects;
 using VlPkg.DataManager;
 
 namespace Velloran.Quorin;
@@ -29,6 +32,7 @@ public sealed class TrophyLeagueArenaComponentController : ComponentPrefabContro
     private readonly List<SkillButtonComponentController> _prefabList = [];
     private TrophyLeagueModalController.ListParameter? _param;
     private AssetLoader? _loader;
+    private readonly APiConnectComponent _apiConnect = new(isRetry: true);
     private (Color Trophy, Color Field, Color Name) _colors;
 
     public enum Key
@@ -53,6 +57,15 @@ public sealed class TrophyLeagueArenaComponentController : ComponentPrefabContro
         view.RankUpBackObject?.SetActive(false);
         view.RankUpFrontObject?.SetActive(false);
         _colors = (view.TrophyNumText?.Label.Color ?? Color.White, view.ArenaFieldText?.Label.Color ?? Color.White, view.ArenaNameText?.Label.Color ?? Color.White);
+        UIUtil.AddClickListenerForvlButton(view.InfoButton, OpenDropDetail);
+    }
+
+    /// <summary>Asks what drops in the class; the answer opens the drop modal, a failure nothing.</summary>
+    public void OpenDropDetail()
+    {
+        if (_param?.ArenaClass is not { } arenaClass) return;
+        _apiConnect.AccessApi(ArenaRequestGroup.Request, new ArenaRequestGroup.Parameter { RequestBf = (int)ArenaRequest.RequestFlg.GetDropReward, ArenaClassId = arenaClass.ClassId },
+            _ => TrophyLeagueDropModalController.Open(ArenaManager.Ins.TrophyArena.GetDropTreasureModelList()), null);
     }
 
     protected override void ShowView() => UpdateView();

@@ -161,7 +161,8 @@ public sealed class TrophyLeagueModalController : ModalPrefabController<TrophyLe
         var next = position + 1 < _listPosList.Count ? _listPosList[position + 1].Num : cap;
         var panel = here.Controller.GetHeight();
         var span = Math.Max(1, next - here.Num);
-        var y = panel * (Math.Min(trophies, cap) - here.Num) / span + BottomOf(here.Controller) + BottomMarginHeight;
+        // Trophies below every shown class stand at the lowest panel's foot.
+        var y = panel * (Math.Max(here.Num, Math.Min(trophies, cap)) - here.Num) / span + BottomOf(here.Controller) + BottomMarginHeight;
         y = Math.Min(y, stack - indicator.SizeDelta.Y / 2f);
         indicator.AnchoredPosition = new Vector2(indicator.AnchoredPosition.X, y);
         view.TrophyNum?.SetText(trophies.ToString(System.Globalization.CultureInfo.InvariantCulture));

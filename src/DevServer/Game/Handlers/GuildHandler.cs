@@ -23,7 +23,7 @@ internal sealed partial class GuildHandler : RequestHandler<GuildRequest, GuildR
     public const int BuiltInIcons = 10;
 
     private const int Answered = (int)(RequestFlg.Users | RequestFlg.Create | RequestFlg.GetJoinList | RequestFlg.JoinRequest | RequestFlg.UpdateGuildStatus
-        | RequestFlg.GetWaitApproveList | RequestFlg.GetSelfJoinRequest | RequestFlg.CancelJoinRequest | RequestFlg.GuildDetail) | Membership;
+        | RequestFlg.GetWaitApproveList | RequestFlg.GetSelfJoinRequest | RequestFlg.CancelJoinRequest | RequestFlg.GuildDetail | RequestFlg.Ranking) | Membership;
 
     public override GuildResponse Answer(GuildRequest request, GameCall call)
     {
@@ -58,6 +58,7 @@ internal sealed partial class GuildHandler : RequestHandler<GuildRequest, GuildR
         }
         if (flags.HasFlag(RequestFlg.GuildDetail) && guilds.GuildOf(call.UserId) != request.GuildId) throw NotMember(request.GuildId);
         if ((flags & (RequestFlg.Users | RequestFlg.GuildDetail)) != 0) Describe(request.GuildId, guilds, response);
+        if (flags.HasFlag(RequestFlg.Ranking)) response.GuildRankingDataList = Rankings.RankingBoards.Guilds(call);
         return response;
     }
 

@@ -34,5 +34,6 @@ internal sealed class HomeHandler : RequestHandler<HomeRequest, HomeResponse>
         TagBattleRes = call.Answer<TagBattleInfoResponse>(request.TagBattleInfoReq),
         MissionRes = call.Answer<MissionResponse>(new MissionRequest { RequestBf = (int)MissionRequest.RequestFlg.MissionHome }),
         ShopTimeSaleRes = Shop.TimeSales.Answer(call),
+        SeasonRes = Rankings.SeasonAnswer.For(call),
     };
 }

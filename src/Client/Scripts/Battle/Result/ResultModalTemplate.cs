@@ -226,22 +226,23 @@ internal static class ResultModalTemplate
     {
         var root = UILayout.Place(name, parent, Centre, Centre, position, new Vector2(140f, 52f));
         var gauge = root.AddComponent<UnitClassTrophyGauge>();
-        var rank = UILayout.Place("RankIcon", root, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(36f, 36f));
-        gauge.RankIcon = rank.AddComponent<Image>();
-        gauge.RankIcon.Enabled = false;
-        gauge.TrophyText = Label(root, "TrophyText", new Vector2(16f, 10f), new Vector2(90f, 26f), 18f, Pale, "");
-        var bar = UILayout.Place("Gauge", root, Centre, Centre, new Vector2(16f, -12f), new Vector2(96f, 10f));
-        DialogLook.Fill(bar, DialogLook.Frame).RaycastTarget = false;
-        var fill = UILayout.Stretched("Fill", bar).AddComponent<Image>();
-        fill.Color = Gold;
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.RaycastTarget = false;
-        gauge.GaugeFill = fill;
-        gauge.PlusText = Label(root, "PlusText", new Vector2(62f, 24f), new Vector2(60f, 22f), 16f, Gold, "");
-        gauge.MinusText = Label(root, "MinusText", new Vector2(62f, 24f), new Vector2(60f, 22f), 16f, Steel, "");
-        gauge.PlusText.SceneObject.SetActive(false);
-        gauge.MinusText.SceneObject.SetActive(false);
+        var rank = UILayout.Place("TrophyRankIcon", root, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(36f, 36f));
+        rank.AddComponent<Image>().Enabled = false;
+        gauge._trophyRankIcon = rank.AddComponent<vlImage>();
+        var effect = UILayout.Place("RankUpEffect", rank, Centre, Centre, Vector2.Zero, new Vector2(48f, 48f));
+        DialogLook.Fill(effect, Gold.WithAlpha(0.35f)).RaycastTarget = false;
+        effect.SetActive(false);
+        gauge._rankUpEffect = effect;
+        var number = UILayout.Place("UnitClassTrophy", root, Centre, Centre, new Vector2(16f, 10f), new Vector2(90f, 26f));
+        gauge._unitClassTrophy = number.AddComponent<UnitClassTrophy>();
+        gauge._unitClassTrophy.TrophyText = Label(number, "TrophyText", Vector2.Zero, new Vector2(90f, 26f), 18f, Pale, "");
+        var track = UILayout.Place("TrophySlider", root, Centre, Centre, new Vector2(16f, -12f), new Vector2(96f, 10f));
+        gauge._trophySlider = BattlePassLook.Bar(track, Gold);
+        // The change's texts rise and fall from a resting height of 0 inside their own holder.
+        var deltas = UILayout.Place("DeltaTexts", root, Centre, Centre, new Vector2(62f, 24f), new Vector2(60f, 22f));
+        gauge._trophyUpperText = Label(deltas, "TrophyUpperText", Vector2.Zero, new Vector2(60f, 22f), 16f, Gold, "");
+        gauge._trophyDownText = Label(deltas, "TrophyDownText", Vector2.Zero, new Vector2(60f, 22f), 16f, Steel, "");
+        gauge.HideDeltaTexts();
         return gauge;
     }
 

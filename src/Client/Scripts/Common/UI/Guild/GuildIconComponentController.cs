@@ -51,6 +51,13 @@ public sealed class GuildIconComponentController : ComponentPrefabController<Gui
         if (_param is { } param) PrefabScript?.UpdateView(param.GuildId, param.GuildIconId, Size == SizeType.Small, null);
     }
 
+    /// <summary>Shows another guild: a recycled row rebinds its icon.</summary>
+    public void UpdateData(Parameter param)
+    {
+        _param = param;
+        ShowView();
+    }
+
     protected override void OnDestroy() => VlDataManager.RemoveData(Key.Init);
 
     [Template(LargeTemplateName)]

@@ -106,6 +106,8 @@ public sealed class HeaderLeftComponentController : ComponentPrefabController<He
         UIUtil.AddClickListenerForvlButton(view.TokenSwitchButton, () => SetDispToken(_dispToken == DispToken.UCoin ? DispToken.GCoin : DispToken.UCoin));
         UIUtil.AddClickListenerForvlButton(view.StreamingButton, OnStreamingButton);
         UIUtil.AddClickListenerForvlButton(view.UserButton, Blocked(OpenProfile));
+        UIUtil.AddClickListenerForvlButton(view.RankingButton, Blocked(() => RankingModalController.Open(RankingModalController.eModalType.Normal)));
+        UIUtil.AddClickListenerForvlButton(view.RatingButton, Blocked(UnitClassTrophyViewController.Open));
         UIUtil.AddClickListenerForvlButton(view.BattlePassView.Button, Blocked(OpenBattlePass));
         UIUtil.AddClickListenerForvlButton(view.PresentButton, Blocked(() => PresentBoxModalController.OpenOwnBox(() =>
         {

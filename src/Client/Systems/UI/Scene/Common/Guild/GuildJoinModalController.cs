@@ -81,8 +81,7 @@ public sealed class GuildJoinModalController : ModalPrefabController<GuildJoinMo
         UIUtil.AddClickListenerForvlButton(view.NoGuildCreateButton, Create);
         UIUtil.AddClickListenerForvlButton(view.GuildRankingButton, () =>
         {
-            VlDataManager.SetData(RankingModalController.Key.Init, new RankingModalController.Parameter { ModalType = RankingModalController.ModalType.Normal });
-            VlSceneManager.OpenModal(new RankingModalController(), null);
+            RankingModalController.Open(RankingModalController.eModalType.Normal);
         });
         UIUtil.AddClickListenerForvlButton(view.GuildSearchButton, () =>
         {

@@ -1,0 +1,71 @@
+using Quorin.Client.Tests.Api;
+using Quorin.Engine;
+using Quorin.Engine.UI;
+using Velloran.Quorin;
+using Velloran.Quorin.UISystem;
+using VlPkg.DataManager;
+
+namespace Quorin.Client.Tests.Rankings;
+
+/// <summary>The trophy league over classes at 0, 400, 800 and 1200 trophies: the stack, the player's marker and the trophy information.</summary>
+public sealed class TrophyLeagueTests(LoopbackApiServer server) : RankingsTest(server)
+{
+    [Fact]
+    public void TheStackShowsEveryClassButTheFirstHighestFirstWithTheClassesAboveGrey()
+    {
+        var league = OpenLeague(600);
+        Assert.Equal([1200, 800, 400], league.Panels.Select(p => p.Param!.ArenaClass.MinRate));
+        Assert.Equal(0, league.CurrentLeagueIndex);
+        Assert.Equal("600", league.PrefabScript!.TrophyNum!.text);
+        var grey = new Color(0.5f, 0.5f, 0.5f, 1f);
+        Assert.Equal([grey, grey], league.Panels.Take(2).Select(p => p.PrefabScript!.ArenaNameText!.Label.Color));
+        Assert.NotEqual(grey, league.Panels[2].PrefabScript!.ArenaNameText!.Label.Color);
+    }
+
+    [Theory]
+    [InlineData(600, 0.5f)]
+    [InlineData(400, 0f)]
+    [InlineData(790, 0.975f)]
+    public void TheMarkerStandsAtItsShareOfTheWayUpThePlayersPanel(int trophies, float share)
+    {
+        var league = OpenLeague(trophies);
+        var panel = league.Panels[2].PrefabScript!.ComponentTransform!;
+        var (rect, marker) = (UIGeometry.ScreenRect(panel), UIGeometry.ScreenRect(league.PrefabScript!.TrophyIndicator!));
+        // The screen rectangles' y grows upwards: the panel's foot is its y.
+        Assert.Equal(rect.Y + share * rect.Height, marker.Y + marker.Height / 2f, 1.5f);
+    }
+
+    [Fact]
+    public void InTheTopClassTheMarkerStopsAtTwiceItsThresholdAndTheTopOfTheStack()
+    {
+        var high = OpenLeague(2400);
+        var atCap = UIGeometry.ScreenRect(high.PrefabScript!.TrophyIndicator!).Y;
+        Do(high.Close);
+        RunUntil(() => Open<TrophyLeagueModalController>() is null);
+        Host.StepSeconds(0.5);
+        var beyond = OpenLeague(9000);
+        Assert.Equal(atCap, UIGeometry.ScreenRect(beyond.PrefabScript!.TrophyIndicator!).Y, 0.5f);
+        Assert.InRange(beyond.PrefabScript.Scrollbar!.FillAmount, 0f, 1f);
+    }
+
+    [Fact]
+    public void TheTrophyInformationNamesTheTrophiesAndTheStartOfThePlayersClass()
+    {
+        var league = OpenLeague(650);
+        Do(() => league.PrefabScript!.TrophyButton!.SendClickListener(false));
+        RunUntil(() => Open<CommonInfoModalController>()?.PrefabScript is not null);
+        Host.StepFrames(2);
+        Assert.Contains("650 trophies, class from 400", Texts(Open<CommonInfoModalController>()!.PrefabObj!));
+    }
+
+    private static IEnumerable<string> Texts(SceneObject root) => root.GetComponentsInChildren<vlText>(includeInactive: true).Select(t => t.text);
+
+    private TrophyLeagueModalController OpenLeague(int trophies)
+    {
+        SetTrophies(trophies);
+        Do(() => TrophyLeagueModalController.Open());
+        RunUntil(() => Open<TrophyLeagueModalController>() is { CurrentLeagueIndex: >= 0, Panels.Count: 3 });
+        Host.StepSeconds(0.5);
+        return Open<TrophyLeagueModalController>()!;
+    }
+}
