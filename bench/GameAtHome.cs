@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Quorin.Desktop;
 using Quorin.DevServer.Hosting;
+using Quorin.EndToEnd.Tests;
 using Quorin.Engine;
 using Quorin.Engine.Assets;
 using Quorin.Engine.Hosting;
@@ -44,6 +45,45 @@ internal static class GameAtHome
             using (backend)
             {
                 Start(backend, content, folder.FullName, output, atHome, configure ?? (options => options));
+            }
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(null);
+            folder.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>
+    /// The same in a window whose pointer the benchmark scripts, so that it can tap the game's buttons as
+    /// a player does; given the window and the engine.
+    /// </summary>
+    public static void RunScripted(string title, TextWriter output, Action<ScriptedWindow, EngineHost> atHome)
+    {
+        var content = UnitListBenchmark.BuiltContent();
+        if (!Directory.Exists(content))
+        {
+            output.WriteLine($"skipped: no built content at {content} (build src/Desktop in this configuration)");
+            return;
+        }
+        var folder = Directory.CreateTempSubdirectory("quorin-home-bench-");
+        try
+        {
+            Application.PersistentDataPath = folder.FullName;
+            AssetSystem.BuiltInFolder = content;
+            ScriptedWindow window;
+            try
+            {
+                window = new ScriptedWindow(Screen.DefaultWidth, Screen.DefaultHeight, title);
+            }
+            catch (InvalidOperationException failure)
+            {
+                output.WriteLine($"skipped: {failure.Message} (run it under xvfb-run)");
+                return;
+            }
+            using (window)
+            {
+                Start(window, content, folder.FullName, output, (backend, host, _, _) => atHome(backend, host), options => options);
             }
         }
         finally
@@ -110,7 +150,8 @@ internal static class GameAtHome
         return true;
     }
 
-    private static void Start(RaylibBackend backend, string content, string folder, TextWriter output, Action<RaylibBackend, EngineHost, TimeSpan, Uri> atHome, Func<DevServerOptions, DevServerOptions> configure)
+    private static void Start<TBackend>(TBackend backend, string content, string folder, TextWriter output, Action<TBackend, EngineHost, TimeSpan, Uri> atHome, Func<DevServerOptions, DevServerOptions> configure)
+        where TBackend : IEngineBackend
     {
         var server = DevServerHost.StartAsync(configure(new DevServerOptions
         {
@@ -133,7 +174,7 @@ internal static class GameAtHome
             var tap = Stopwatch.StartNew();
             TitleRoot()!.OnTapStart!();
             // The first start downloads the content the game does not ship; the running friend-invitation campaign greets the player first, and the greeting is closed.
-            if (!RunUntil(host, () => DownloadQuestion.Confirm() && CloseCampaign() && VlSceneManager.CurrentMainUI is HomeArenaViewController { IsOpenModalListCompleted: true, OutGameUnits.Count: 3 } && !SceneUtil.IsMoveScene))
+            if (!RunUntil(host, () => DownloadQuestion.Confirm() && CloseArrivals() && VlSceneManager.CurrentMainUI is HomeArenaViewController { IsOpenModalListCompleted: true, OutGameUnits.Count: 3 } && !SceneUtil.IsMoveScene))
             {
                 output.WriteLine($"failed: no usable home with three figures (screen {VlSceneManager.CurrentMainUI}, modal {VlSceneManager.GetLatestController(VlSceneLayer.Modal, false)})");
                 return;
@@ -149,7 +190,7 @@ internal static class GameAtHome
     }
 
     /// <summary>Closes home's arrival dialogs: the friend-invitation greeting, the rank-up offer, a time-sale notice (by the back key), and a one-time guide by its close button (the home's queue goes on when it closes).</summary>
-    private static bool CloseCampaign()
+    internal static bool CloseArrivals()
     {
         if (VlSceneManager.GetController<ArenaRankupSaleModalController>(VlSceneLayer.Modal, false) is { PrefabScript: not null, IsCloseable: true } offer) VlSceneManager.CloseController(offer, true);
         if (VlSceneManager.GetController<ShopTimeSaleInformaitonModalController>(VlSceneLayer.Modal, false) is { PrefabScript: not null, IsCloseable: true } notice) notice.OnBackButton();
