@@ -56,7 +56,9 @@ public sealed class BattleSoakBenchmark : IBenchmark
         var slope = Slope(tail.Select(s => s.ProcessMegabytes).ToList());
         var managed = Slope(tail.Select(s => s.ManagedMegabytes).ToList());
         var textures = Slope(tail.Select(s => s.TextureMegabytes).ToList());
-        output.WriteLine($"growth a battle from battle {FlatFrom} to {after.Count}: process {slope:F2} MB, managed heap {managed:F2} MB, textures {textures:F2} MB");
+        var anonymous = Slope(tail.Select(s => s.AnonymousMegabytes).ToList());
+        var files = Slope(tail.Select(s => s.FileMegabytes).ToList());
+        output.WriteLine($"growth a battle from battle {FlatFrom} to {after.Count}: process {slope:F2} MB (anonymous {anonymous:F2}, files {files:F2}), managed heap {managed:F2} MB, textures {textures:F2} MB");
         output.WriteLine($"process memory after the last battle / home before the first: {after[^1].ProcessMegabytes:F0} / {home.ProcessMegabytes:F0} MB = {after[^1].ProcessMegabytes / home.ProcessMegabytes:F2}");
         output.WriteLine($"goal (at most {GoalMegabytesPerBattle} MB a battle from the third on): {(slope <= GoalMegabytesPerBattle ? "holds" : "missed")}");
     });
@@ -64,6 +66,8 @@ public sealed class BattleSoakBenchmark : IBenchmark
     /// <summary>One battle from a usable home back to a usable home; the reason when a step did not come.</summary>
     private static string? PlayOne(Hands hands)
     {
+        hands.Settle();
+        if (!hands.Run(() => Messages(hands) && HomeUsable())) return "home's messages do not close; " + Where();
         var homeView = (HomeArenaViewController)VlSceneManager.CurrentMainUI!;
         hands.Press(homeView.PrefabScript!.ArenaButton!._button!.SceneObject);
         if (!hands.Run(AtBattleEntry)) return "no battle entry from home; " + Where();
@@ -72,8 +76,9 @@ public sealed class BattleSoakBenchmark : IBenchmark
         if (!hands.Run(() => VlSceneManager.CurrentScene?.EngineSceneName == "Battle" && !SceneUtil.IsMoveScene, BattlePatience)) return "no battle scene; " + Where();
         // The developers' battle speed, so that the opening and the turns take fewer frames.
         DebugManager.Instance.BattleTimeScale = 4f;
-        while (true)
+        for (var presses = 0; ; presses++)
         {
+            if (presses > 10 * SystemSettings.EnableGiveUpByTurn) return "the turn end does not end the turns; " + Where();
             if (!hands.Run(() => HandShown() || Ended(), BattlePatience)) return "no hand; " + Where();
             if (Ended()) return "the battle ended before it could be given up";
             if (BattleCore_View.Instance?.CurrentTurn >= SystemSettings.EnableGiveUpByTurn) break;
@@ -90,7 +95,7 @@ public sealed class BattleSoakBenchmark : IBenchmark
         hands.Settle();
         var entry = (TagBattleViewController)VlSceneManager.CurrentMainUI!;
         hands.Press(entry.Footer!.PrefabScript!.FooterButtonList[HomeFooterComponentController.TabType.Home].Button!.SceneObject);
-        return hands.Run(() => Overlays(hands) && CloseArrivals() && HomeUsable(), BattlePatience) ? null : "no home; " + Where();
+        return hands.Run(() => Overlays(hands) && CloseArrivals() && Messages(hands) && HomeUsable(), BattlePatience) ? null : "no home; " + Where();
     }
 
     /// <summary>The battle menu's give-up and both of its questions' confirmations.</summary>
@@ -127,6 +132,19 @@ public sealed class BattleSoakBenchmark : IBenchmark
         return true;
     }
 
+    /// <summary>Taps a message dialog home shows on arrival (a class lost after many defeats) closed by its right button, or its only one; true when none is open.</summary>
+    private static bool Messages(Hands hands)
+    {
+        if (VlSceneManager.GetController<MessageModalController>(VlSceneLayer.Modal, false) is not { PrefabScript: { } dialog }) return true;
+        var button = new[] { dialog.ButtonRight, dialog.ButtonLeft, dialog.CloseButton?.SceneObject }.FirstOrDefault(b => b is { ActiveInHierarchy: true });
+        if (button is not null)
+        {
+            hands.Settle();
+            hands.Press(button);
+        }
+        return false;
+    }
+
     private static bool AtBattleEntry() => VlSceneManager.CurrentScene is SceneTagBattle && !SceneUtil.IsMoveScene && VlSceneManager.CurrentMainUI is TagBattleViewController { Footer.PrefabScript: not null };
 
     private static bool HomeUsable() =>
@@ -151,9 +169,20 @@ public sealed class BattleSoakBenchmark : IBenchmark
         }
         host.RunFrame();
         using var process = Process.GetCurrentProcess();
-        var textures = host.Backend is ScriptedWindow window ? window.Window.UploadedTextures : (Count: 0, Bytes: 0L);
+        var window = (ScriptedWindow)host.Backend;
+        var textures = window.Window.UploadedTextures;
+        var targets = window.Window.RenderTargets;
         return new Sample(process.WorkingSet64 / 1048576d, GC.GetTotalMemory(false) / 1048576d, textures.Count, textures.Bytes / 1048576d,
-            EngineObject.FindObjectsOfType<Transform>(includeInactive: true).Count);
+            targets.Count, targets.Bytes / 1048576d, EngineObject.FindObjectsOfType<Transform>(includeInactive: true).Count, Resident("RssAnon:"), Resident("RssFile:"));
+    }
+
+    /// <summary>A line of the kernel's account of the process's resident memory, in MB; 0 where there is none.</summary>
+    private static double Resident(string key)
+    {
+        const string Status = "/proc/self/status";
+        if (!File.Exists(Status)) return 0;
+        var line = File.ReadLines(Status).FirstOrDefault(l => l.StartsWith(key, StringComparison.Ordinal));
+        return line is null ? 0 : double.Parse(line[key.Length..].Trim().Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture) / 1024d;
     }
 
     /// <summary>The least-squares growth per step of a series.</summary>
@@ -172,10 +201,11 @@ public sealed class BattleSoakBenchmark : IBenchmark
         return num / den;
     }
 
-    private readonly record struct Sample(double ProcessMegabytes, double ManagedMegabytes, int Textures, double TextureMegabytes, int Objects)
+    private readonly record struct Sample(
+        double ProcessMegabytes, double ManagedMegabytes, int Textures, double TextureMegabytes, int Targets, double TargetMegabytes, int Objects, double AnonymousMegabytes, double FileMegabytes)
     {
         public override string ToString() =>
-            $"process {ProcessMegabytes:F1} MB, managed heap {ManagedMegabytes:F1} MB, {Textures} textures {TextureMegabytes:F1} MB, {Objects} scene objects";
+            $"process {ProcessMegabytes:F1} MB (anonymous {AnonymousMegabytes:F1}, files {FileMegabytes:F1}), managed heap {ManagedMegabytes:F1} MB, {Textures} textures {TextureMegabytes:F1} MB, {Targets} render textures {TargetMegabytes:F1} MB, {Objects} scene objects";
     }
 
     /// <summary>Taps by the window's scripted pointer, a press and a release at the widget's centre, and frames run until a condition holds.</summary>
