@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Quorin.EndToEnd.Tests;
 using Quorin.Engine;
 using Quorin.Engine.Hosting;
+using Quorin.Engine.Platform;
 using Quorin.Engine.UI;
 using Velloran.Quorin;
 using Velloran.Quorin.Api.BattleStreaming;
@@ -55,10 +56,11 @@ public sealed class BattleSoakBenchmark : IBenchmark
         var tail = after.Skip(FlatFrom - 1).ToList();
         var slope = Slope(tail.Select(s => s.ProcessMegabytes).ToList());
         var managed = Slope(tail.Select(s => s.ManagedMegabytes).ToList());
+        var committed = Slope(tail.Select(s => s.CommittedMegabytes).ToList());
         var textures = Slope(tail.Select(s => s.TextureMegabytes).ToList());
         var anonymous = Slope(tail.Select(s => s.AnonymousMegabytes).ToList());
         var files = Slope(tail.Select(s => s.FileMegabytes).ToList());
-        output.WriteLine($"growth a battle from battle {FlatFrom} to {after.Count}: process {slope:F2} MB (anonymous {anonymous:F2}, files {files:F2}), managed heap {managed:F2} MB, textures {textures:F2} MB");
+        output.WriteLine($"growth a battle from battle {FlatFrom} to {after.Count}: process {slope:F2} MB (anonymous {anonymous:F2}, files {files:F2}), managed heap {managed:F2} MB ({committed:F2} committed), textures {textures:F2} MB");
         output.WriteLine($"process memory after the last battle / home before the first: {after[^1].ProcessMegabytes:F0} / {home.ProcessMegabytes:F0} MB = {after[^1].ProcessMegabytes / home.ProcessMegabytes:F2}");
         output.WriteLine($"goal (at most {GoalMegabytesPerBattle} MB a battle from the third on): {(slope <= GoalMegabytesPerBattle ? "holds" : "missed")}");
     });
@@ -70,7 +72,7 @@ public sealed class BattleSoakBenchmark : IBenchmark
         if (!hands.Run(() => Messages(hands) && HomeUsable())) return "home's messages do not close; " + Where();
         var homeView = (HomeArenaViewController)VlSceneManager.CurrentMainUI!;
         hands.Press(homeView.PrefabScript!.ArenaButton!._button!.SceneObject);
-        if (!hands.Run(AtBattleEntry)) return "no battle entry from home; " + Where();
+        if (!hands.Run(() => Messages(hands) && AtBattleEntry())) return "no battle entry from home; " + Where();
         hands.Settle();
         hands.Press(((TagBattleViewController)VlSceneManager.CurrentMainUI!).PrefabScript!.SoloButton!.SceneObject);
         if (!hands.Run(() => VlSceneManager.CurrentScene?.EngineSceneName == "Battle" && !SceneUtil.IsMoveScene, BattlePatience)) return "no battle scene; " + Where();
@@ -145,6 +147,9 @@ public sealed class BattleSoakBenchmark : IBenchmark
         return false;
     }
 
+    private static string Message() => VlSceneManager.GetController<MessageModalController>(VlSceneLayer.Modal, false)?.PrefabScript is { } dialog
+        ? $"\"{dialog.Title?.text}: {dialog.Message?.text}\"" : "";
+
     private static bool AtBattleEntry() => VlSceneManager.CurrentScene is SceneTagBattle && !SceneUtil.IsMoveScene && VlSceneManager.CurrentMainUI is TagBattleViewController { Footer.PrefabScript: not null };
 
     private static bool HomeUsable() =>
@@ -156,7 +161,7 @@ public sealed class BattleSoakBenchmark : IBenchmark
     private static bool Ended() => BattleLogicManager.Ins?.BattleLogic is { IsBattleEnd: true };
 
     private static string Where() =>
-        $"scene {VlSceneManager.CurrentScene}, screen {VlSceneManager.CurrentMainUI}, modal {VlSceneManager.GetLatestController(VlSceneLayer.Modal, false)}, moving {SceneUtil.IsMoveScene}, phase {BattleLogicManager.Ins?.CurrentPhase}";
+        $"scene {VlSceneManager.CurrentScene}, screen {VlSceneManager.CurrentMainUI}, modal {VlSceneManager.GetLatestController(VlSceneLayer.Modal, false)} {Message()}, moving {SceneUtil.IsMoveScene}, phase {BattleLogicManager.Ins?.CurrentPhase}";
 
     /// <summary>The memory at this point, after a few frames and the collector's full, compacting run.</summary>
     private static Sample Measure(EngineHost host)
@@ -168,12 +173,21 @@ public sealed class BattleSoakBenchmark : IBenchmark
             GC.WaitForPendingFinalizers();
         }
         host.RunFrame();
+        var committed = GC.GetGCMemoryInfo(GCKind.Any).TotalCommittedBytes / 1048576d;
         using var process = Process.GetCurrentProcess();
+        var (resident, anonymous, files) = (process.WorkingSet64 / 1048576d, Resident("RssAnon:"), Resident("RssFile:"));
+        // What the C heap still holds freed and would hand back (a look that itself hands it back, so the figures were read before).
+        var trimmed = 0d;
+        if (Environment.GetEnvironmentVariable("QUORIN_BENCHMARK_TRIM") == "1")
+        {
+            NativeHeap.Trim();
+            trimmed = anonymous - Resident("RssAnon:");
+        }
         var window = (ScriptedWindow)host.Backend;
         var textures = window.Window.UploadedTextures;
         var targets = window.Window.RenderTargets;
-        return new Sample(process.WorkingSet64 / 1048576d, GC.GetTotalMemory(false) / 1048576d, textures.Count, textures.Bytes / 1048576d,
-            targets.Count, targets.Bytes / 1048576d, EngineObject.FindObjectsOfType<Transform>(includeInactive: true).Count, Resident("RssAnon:"), Resident("RssFile:"));
+        return new Sample(resident, GC.GetTotalMemory(false) / 1048576d, textures.Count, textures.Bytes / 1048576d,
+            targets.Count, targets.Bytes / 1048576d, EngineObject.FindObjectsOfType<Transform>(includeInactive: true).Count, anonymous, files, committed, trimmed);
     }
 
     /// <summary>A line of the kernel's account of the process's resident memory, in MB; 0 where there is none.</summary>
@@ -202,10 +216,11 @@ public sealed class BattleSoakBenchmark : IBenchmark
     }
 
     private readonly record struct Sample(
-        double ProcessMegabytes, double ManagedMegabytes, int Textures, double TextureMegabytes, int Targets, double TargetMegabytes, int Objects, double AnonymousMegabytes, double FileMegabytes)
+        double ProcessMegabytes, double ManagedMegabytes, int Textures, double TextureMegabytes, int Targets, double TargetMegabytes, int Objects, double AnonymousMegabytes, double FileMegabytes,
+        double CommittedMegabytes, double TrimmedMegabytes)
     {
         public override string ToString() =>
-            $"process {ProcessMegabytes:F1} MB (anonymous {AnonymousMegabytes:F1}, files {FileMegabytes:F1}), managed heap {ManagedMegabytes:F1} MB, {Textures} textures {TextureMegabytes:F1} MB, {Targets} render textures {TargetMegabytes:F1} MB, {Objects} scene objects";
+            $"process {ProcessMegabytes:F1} MB (anonymous {AnonymousMegabytes:F1}, files {FileMegabytes:F1}; {TrimmedMegabytes:F1} more a trim of the C heap would free), managed heap {ManagedMegabytes:F1} MB ({CommittedMegabytes:F1} committed), {Textures} textures {TextureMegabytes:F1} MB, {Targets} render textures {TargetMegabytes:F1} MB, {Objects} scene objects";
     }
 
     /// <summary>Taps by the window's scripted pointer, a press and a release at the widget's centre, and frames run until a condition holds.</summary>
