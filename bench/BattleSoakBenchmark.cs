@@ -19,7 +19,7 @@ namespace Quorin.Benchmarks;
 /// screen until the computer team comes, turn ends until the battle may be given up, the battle menu's
 /// give-up and its two questions, the result's tap, the battle entry's footer home button, home's
 /// arrival dialogs. After each battle, at home, the process's memory once the collector has run, the
-/// managed heap, the textures on the graphics device and the scene's objects; the growth per battle
+/// managed heap, the database library's, the textures on the graphics device and the scene's objects; the growth per battle
 /// from the third on, beside home's own memory before the first battle (the peer).
 /// </summary>
 public sealed class BattleSoakBenchmark : IBenchmark
@@ -57,10 +57,11 @@ public sealed class BattleSoakBenchmark : IBenchmark
         var slope = Slope(tail.Select(s => s.ProcessMegabytes).ToList());
         var managed = Slope(tail.Select(s => s.ManagedMegabytes).ToList());
         var committed = Slope(tail.Select(s => s.CommittedMegabytes).ToList());
+        var sqlite = Slope(tail.Select(s => s.SqliteMegabytes).ToList());
         var textures = Slope(tail.Select(s => s.TextureMegabytes).ToList());
         var anonymous = Slope(tail.Select(s => s.AnonymousMegabytes).ToList());
         var files = Slope(tail.Select(s => s.FileMegabytes).ToList());
-        output.WriteLine($"growth a battle from battle {FlatFrom} to {after.Count}: process {slope:F2} MB (anonymous {anonymous:F2}, files {files:F2}), managed heap {managed:F2} MB ({committed:F2} committed), textures {textures:F2} MB");
+        output.WriteLine($"growth a battle from battle {FlatFrom} to {after.Count}: process {slope:F2} MB (anonymous {anonymous:F2}, files {files:F2}), managed heap {managed:F2} MB ({committed:F2} committed), the database library {sqlite:F2} MB, textures {textures:F2} MB");
         output.WriteLine($"process memory after the last battle / home before the first: {after[^1].ProcessMegabytes:F0} / {home.ProcessMegabytes:F0} MB = {after[^1].ProcessMegabytes / home.ProcessMegabytes:F2}");
         output.WriteLine($"goal (at most {GoalMegabytesPerBattle} MB a battle from the third on): {(slope <= GoalMegabytesPerBattle ? "holds" : "missed")}");
     });
@@ -71,8 +72,14 @@ public sealed class BattleSoakBenchmark : IBenchmark
         hands.Settle();
         if (!hands.Run(() => Messages(hands) && HomeUsable())) return "home's messages do not close; " + Where();
         var homeView = (HomeArenaViewController)VlSceneManager.CurrentMainUI!;
-        hands.Press(homeView.PrefabScript!.ArenaButton!._button!.SceneObject);
-        if (!hands.Run(() => Messages(hands) && AtBattleEntry())) return "no battle entry from home; " + Where();
+        // A message the tap brings up (a player who gave up often is told of the penalty) is closed and the button tapped again.
+        for (var tap = 0; !AtBattleEntry(); tap++)
+        {
+            if (tap == 3) return "no battle entry from home; " + Where();
+            hands.Press(homeView.PrefabScript!.ArenaButton!._button!.SceneObject);
+            hands.Run(() => Messages(hands) && AtBattleEntry(), TimeSpan.FromSeconds(10));
+            if (!AtBattleEntry()) hands.Run(() => Messages(hands) && HomeUsable());
+        }
         hands.Settle();
         hands.Press(((TagBattleViewController)VlSceneManager.CurrentMainUI!).PrefabScript!.SoloButton!.SceneObject);
         if (!hands.Run(() => VlSceneManager.CurrentScene?.EngineSceneName == "Battle" && !SceneUtil.IsMoveScene, BattlePatience)) return "no battle scene; " + Where();
@@ -187,7 +194,8 @@ public sealed class BattleSoakBenchmark : IBenchmark
         var textures = window.Window.UploadedTextures;
         var targets = window.Window.RenderTargets;
         return new Sample(resident, GC.GetTotalMemory(false) / 1048576d, textures.Count, textures.Bytes / 1048576d,
-            targets.Count, targets.Bytes / 1048576d, EngineObject.FindObjectsOfType<Transform>(includeInactive: true).Count, anonymous, files, committed, trimmed);
+            targets.Count, targets.Bytes / 1048576d, EngineObject.FindObjectsOfType<Transform>(includeInactive: true).Count, anonymous, files, committed, trimmed,
+            SQLitePCL.raw.sqlite3_memory_used() / 1048576d);
     }
 
     /// <summary>A line of the kernel's account of the process's resident memory, in MB; 0 where there is none.</summary>
@@ -217,10 +225,10 @@ public sealed class BattleSoakBenchmark : IBenchmark
 
     private readonly record struct Sample(
         double ProcessMegabytes, double ManagedMegabytes, int Textures, double TextureMegabytes, int Targets, double TargetMegabytes, int Objects, double AnonymousMegabytes, double FileMegabytes,
-        double CommittedMegabytes, double TrimmedMegabytes)
+        double CommittedMegabytes, double TrimmedMegabytes, double SqliteMegabytes)
     {
         public override string ToString() =>
-            $"process {ProcessMegabytes:F1} MB (anonymous {AnonymousMegabytes:F1}, files {FileMegabytes:F1}; {TrimmedMegabytes:F1} more a trim of the C heap would free), managed heap {ManagedMegabytes:F1} MB ({CommittedMegabytes:F1} committed), {Textures} textures {TextureMegabytes:F1} MB, {Targets} render textures {TargetMegabytes:F1} MB, {Objects} scene objects";
+            $"process {ProcessMegabytes:F1} MB (anonymous {AnonymousMegabytes:F1}, files {FileMegabytes:F1}; {TrimmedMegabytes:F1} more a trim of the C heap would free), managed heap {ManagedMegabytes:F1} MB ({CommittedMegabytes:F1} committed), the database library {SqliteMegabytes:F1} MB, {Textures} textures {TextureMegabytes:F1} MB, {Targets} render textures {TargetMegabytes:F1} MB, {Objects} scene objects";
     }
 
     /// <summary>Taps by the window's scripted pointer, a press and a release at the widget's centre, and frames run until a condition holds.</summary>

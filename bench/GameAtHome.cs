@@ -28,49 +28,23 @@ internal static class GameAtHome
         Run(title, output, (backend, host, tap, _) => atHome(backend, host, tap));
 
     /// <summary>The same, also given the development server's address; <paramref name="configure"/> may set the server's developer switches.</summary>
-    public static void Run(string title, TextWriter output, Action<RaylibBackend, EngineHost, TimeSpan, Uri> atHome, Func<DevServerOptions, DevServerOptions>? configure = null)
-    {
-        var content = UnitListBenchmark.BuiltContent();
-        if (!Directory.Exists(content))
+    public static void Run(string title, TextWriter output, Action<RaylibBackend, EngineHost, TimeSpan, Uri> atHome, Func<DevServerOptions, DevServerOptions>? configure = null) =>
+        OnBuiltContent(output, (content, folder) =>
         {
-            output.WriteLine($"skipped: no built content at {content} (build src/Desktop in this configuration)");
-            return;
-        }
-        var folder = Directory.CreateTempSubdirectory("quorin-home-bench-");
-        try
-        {
-            Application.PersistentDataPath = folder.FullName;
-            AssetSystem.BuiltInFolder = content;
             if (BenchWindow.TryOpen(title, output) is not { } backend) return;
             using (backend)
             {
-                Start(backend, content, folder.FullName, output, atHome, configure ?? (options => options));
+                Start(backend, content, folder, output, atHome, configure ?? (options => options));
             }
-        }
-        finally
-        {
-            SynchronizationContext.SetSynchronizationContext(null);
-            folder.Delete(recursive: true);
-        }
-    }
+        });
 
     /// <summary>
     /// The same in a window whose pointer the benchmark scripts, so that it can tap the game's buttons as
     /// a player does; given the window and the engine.
     /// </summary>
-    public static void RunScripted(string title, TextWriter output, Action<ScriptedWindow, EngineHost> atHome)
-    {
-        var content = UnitListBenchmark.BuiltContent();
-        if (!Directory.Exists(content))
+    public static void RunScripted(string title, TextWriter output, Action<ScriptedWindow, EngineHost> atHome) =>
+        OnBuiltContent(output, (content, folder) =>
         {
-            output.WriteLine($"skipped: no built content at {content} (build src/Desktop in this configuration)");
-            return;
-        }
-        var folder = Directory.CreateTempSubdirectory("quorin-home-bench-");
-        try
-        {
-            Application.PersistentDataPath = folder.FullName;
-            AssetSystem.BuiltInFolder = content;
             ScriptedWindow window;
             try
             {
@@ -83,8 +57,25 @@ internal static class GameAtHome
             }
             using (window)
             {
-                Start(window, content, folder.FullName, output, (backend, host, _, _) => atHome(backend, host), options => options);
+                Start(window, content, folder, output, (backend, host, _, _) => atHome(backend, host), options => options);
             }
+        });
+
+    /// <summary>Runs <paramref name="body"/> with the built content and a fresh data folder, deleted afterwards; a "skipped" line without the content.</summary>
+    private static void OnBuiltContent(TextWriter output, Action<string, string> body)
+    {
+        var content = UnitListBenchmark.BuiltContent();
+        if (!Directory.Exists(content))
+        {
+            output.WriteLine($"skipped: no built content at {content} (build src/Desktop in this configuration)");
+            return;
+        }
+        var folder = Directory.CreateTempSubdirectory("quorin-home-bench-");
+        try
+        {
+            Application.PersistentDataPath = folder.FullName;
+            AssetSystem.BuiltInFolder = content;
+            body(content, folder.FullName);
         }
         finally
         {
