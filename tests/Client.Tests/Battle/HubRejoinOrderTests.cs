@@ -157,21 +157,11 @@ public sealed class HubRejoinOrderTests
         public override CallInvoker CreateCallInvoker() => new Invoker(call);
     }
 
-    private sealed class Invoker(ScriptedCall call) : CallInvoker
+    private sealed class Invoker(ScriptedCall call) : DuplexOnlyInvoker
     {
         public override AsyncDuplexStreamingCall<TRequest, TResponse> AsyncDuplexStreamingCall<TRequest, TResponse>(Method<TRequest, TResponse> method, string? host, CallOptions options) =>
             new((IClientStreamWriter<TRequest>)(object)new Writer(call), (IAsyncStreamReader<TResponse>)(object)new Reader(call),
                 Task.FromResult(new Metadata()), () => Status.DefaultSuccess, () => [], () => call.Replies.Writer.TryComplete());
-
-        public override TResponse BlockingUnaryCall<TRequest, TResponse>(Method<TRequest, TResponse> method, string? host, CallOptions options, TRequest request) => throw new NotSupportedException();
-
-        public override AsyncUnaryCall<TResponse> AsyncUnaryCall<TRequest, TResponse>(Method<TRequest, TResponse> method, string? host, CallOptions options, TRequest request) => throw new NotSupportedException();
-
-        public override AsyncServerStreamingCall<TResponse> AsyncServerStreamingCall<TRequest, TResponse>(Method<TRequest, TResponse> method, string? host, CallOptions options, TRequest request) =>
-            throw new NotSupportedException();
-
-        public override AsyncClientStreamingCall<TRequest, TResponse> AsyncClientStreamingCall<TRequest, TResponse>(Method<TRequest, TResponse> method, string? host, CallOptions options) =>
-            throw new NotSupportedException();
     }
 
     private sealed class Writer(ScriptedCall call) : IClientStreamWriter<byte[]>
