@@ -17,12 +17,14 @@ public sealed class BattleHudBenchmark : IBenchmark
     private const int MaxWaitFrames = 3000;
     private const int WarmUpFrames = 60;
     private const int MeasuredFrames = 600;
+    private const double Goal = 1.25;
 
     public string Name => "battle-hud";
 
     public void Run(TextWriter output)
     {
-        BenchWindow.RunOnBuiltContent("Battle HUD benchmark", output, (backend, host) =>
+        DrawTally? tally = null;
+        BenchWindow.RunOnBuiltContent("Battle HUD benchmark", output, window => tally = new DrawTally(window), (backend, host) =>
         {
             BattleScene.Register();
             host.Invoke(() => SceneManager.LoadScene(BattleScene.ArenaName));
@@ -35,16 +37,25 @@ public sealed class BattleHudBenchmark : IBenchmark
             var hud = BattleManager.Instance!.BattleUI!.SceneObject;
 
             var shown = Measure(host);
+            var drawnShown = tally!.Last;
+            var largest = tally.Largest;
             host.Invoke(() => hud.SetActive(false));
             var hidden = Measure(host);
+            var drawnHidden = tally.Last;
 
             output.WriteLine($"frames measured: {MeasuredFrames} each (uncapped), at the first turn of an on-device arena battle");
             output.WriteLine($"battle scene with the HUD frame ms:    median {shown.Median:F2}, p95 {shown.P95:F2}, max {shown.Max:F2}");
             output.WriteLine($"battle scene without the HUD frame ms: median {hidden.Median:F2}, p95 {hidden.P95:F2}, max {hidden.Max:F2}");
             output.WriteLine($"ratio with / without: median {shown.Median / hidden.Median:F2}, p95 {shown.P95 / hidden.P95:F2}");
+            output.WriteLine($"drawn a frame with the HUD: {Drawn(drawnShown)}; without: {Drawn(drawnHidden)}");
+            output.WriteLine("the largest drawers with the HUD: " + string.Join("; ", largest.Select(d => $"{d.Drawer} {d.Screens:F2}")));
+            output.WriteLine($"goal (at most {Goal} times the frame without the HUD): {(shown.Median / hidden.Median <= Goal ? "holds" : "missed")}");
             host.Quit();
         });
     }
+
+    private static string Drawn((int Commands, double Screens, int Passes, int Captures) drawn) =>
+        $"{drawn.Commands} commands covering {drawn.Screens:F2} screens, {drawn.Passes} render passes, {drawn.Captures} screen captures";
 
     private static bool Dealt() => BattleManager.Instance?.BattleUI?._hand?._skillCards?.CardDic.Count > 0;
 

@@ -24,7 +24,11 @@ internal static class BenchWindow
     /// Runs <paramref name="body"/> in the window with an engine over the content the desktop program's build
     /// writes, on the engine's context, drawing uncapped; a "skipped" line without that content or a display.
     /// </summary>
-    public static void RunOnBuiltContent(string title, TextWriter output, Action<RaylibBackend, EngineHost> body)
+    public static void RunOnBuiltContent(string title, TextWriter output, Action<RaylibBackend, EngineHost> body) =>
+        RunOnBuiltContent(title, output, window => window, body);
+
+    /// <summary>The same with the engine drawing through <paramref name="through"/>, a backend around the window.</summary>
+    public static void RunOnBuiltContent(string title, TextWriter output, Func<RaylibBackend, IEngineBackend> through, Action<RaylibBackend, EngineHost> body)
     {
         var content = UnitListBenchmark.BuiltContent();
         if (!Directory.Exists(content))
@@ -35,7 +39,7 @@ internal static class BenchWindow
         if (TryOpen(title, output) is not { } backend) return;
         using (backend)
         {
-            using var host = new EngineHost(backend);
+            using var host = new EngineHost(through(backend));
             UnitListBenchmark.InstallContent(content);
             SynchronizationContext.SetSynchronizationContext(host.Context);
             backend.TargetFrameRate = 0;

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Quorin.Desktop;
 using Quorin.DevServer.Hosting;
+using Quorin.EndToEnd.Tests;
 using Quorin.Engine;
 using Quorin.Engine.Assets;
 using Quorin.Engine.Hosting;
@@ -27,7 +28,41 @@ internal static class GameAtHome
         Run(title, output, (backend, host, tap, _) => atHome(backend, host, tap));
 
     /// <summary>The same, also given the development server's address; <paramref name="configure"/> may set the server's developer switches.</summary>
-    public static void Run(string title, TextWriter output, Action<RaylibBackend, EngineHost, TimeSpan, Uri> atHome, Func<DevServerOptions, DevServerOptions>? configure = null)
+    public static void Run(string title, TextWriter output, Action<RaylibBackend, EngineHost, TimeSpan, Uri> atHome, Func<DevServerOptions, DevServerOptions>? configure = null) =>
+        OnBuiltContent(output, (content, folder) =>
+        {
+            if (BenchWindow.TryOpen(title, output) is not { } backend) return;
+            using (backend)
+            {
+                Start(backend, content, folder, output, atHome, configure ?? (options => options));
+            }
+        });
+
+    /// <summary>
+    /// The same in a window whose pointer the benchmark scripts, so that it can tap the game's buttons as
+    /// a player does; given the window and the engine.
+    /// </summary>
+    public static void RunScripted(string title, TextWriter output, Action<ScriptedWindow, EngineHost> atHome) =>
+        OnBuiltContent(output, (content, folder) =>
+        {
+            ScriptedWindow window;
+            try
+            {
+                window = new ScriptedWindow(Screen.DefaultWidth, Screen.DefaultHeight, title);
+            }
+            catch (InvalidOperationException failure)
+            {
+                output.WriteLine($"skipped: {failure.Message} (run it under xvfb-run)");
+                return;
+            }
+            using (window)
+            {
+                Start(window, content, folder, output, (backend, host, _, _) => atHome(backend, host), options => options);
+            }
+        });
+
+    /// <summary>Runs <paramref name="body"/> with the built content and a fresh data folder, deleted afterwards; a "skipped" line without the content.</summary>
+    private static void OnBuiltContent(TextWriter output, Action<string, string> body)
     {
         var content = UnitListBenchmark.BuiltContent();
         if (!Directory.Exists(content))
@@ -40,11 +75,7 @@ internal static class GameAtHome
         {
             Application.PersistentDataPath = folder.FullName;
             AssetSystem.BuiltInFolder = content;
-            if (BenchWindow.TryOpen(title, output) is not { } backend) return;
-            using (backend)
-            {
-                Start(backend, content, folder.FullName, output, atHome, configure ?? (options => options));
-            }
+            body(content, folder.FullName);
         }
         finally
         {
@@ -110,7 +141,8 @@ internal static class GameAtHome
         return true;
     }
 
-    private static void Start(RaylibBackend backend, string content, string folder, TextWriter output, Action<RaylibBackend, EngineHost, TimeSpan, Uri> atHome, Func<DevServerOptions, DevServerOptions> configure)
+    private static void Start<TBackend>(TBackend backend, string content, string folder, TextWriter output, Action<TBackend, EngineHost, TimeSpan, Uri> atHome, Func<DevServerOptions, DevServerOptions> configure)
+        where TBackend : IEngineBackend
     {
         var server = DevServerHost.StartAsync(configure(new DevServerOptions
         {
@@ -133,7 +165,7 @@ internal static class GameAtHome
             var tap = Stopwatch.StartNew();
             TitleRoot()!.OnTapStart!();
             // The first start downloads the content the game does not ship; the running friend-invitation campaign greets the player first, and the greeting is closed.
-            if (!RunUntil(host, () => DownloadQuestion.Confirm() && CloseCampaign() && VlSceneManager.CurrentMainUI is HomeArenaViewController { IsOpenModalListCompleted: true, OutGameUnits.Count: 3 } && !SceneUtil.IsMoveScene))
+            if (!RunUntil(host, () => DownloadQuestion.Confirm() && CloseArrivals() && VlSceneManager.CurrentMainUI is HomeArenaViewController { IsOpenModalListCompleted: true, OutGameUnits.Count: 3 } && !SceneUtil.IsMoveScene))
             {
                 output.WriteLine($"failed: no usable home with three figures (screen {VlSceneManager.CurrentMainUI}, modal {VlSceneManager.GetLatestController(VlSceneLayer.Modal, false)})");
                 return;
@@ -149,7 +181,7 @@ internal static class GameAtHome
     }
 
     /// <summary>Closes home's arrival dialogs: the friend-invitation greeting, the rank-up offer, a time-sale notice (by the back key), and a one-time guide by its close button (the home's queue goes on when it closes).</summary>
-    private static bool CloseCampaign()
+    internal static bool CloseArrivals()
     {
         if (VlSceneManager.GetController<ArenaRankupSaleModalController>(VlSceneLayer.Modal, false) is { PrefabScript: not null, IsCloseable: true } offer) VlSceneManager.CloseController(offer, true);
         if (VlSceneManager.GetController<ShopTimeSaleInformaitonModalController>(VlSceneLayer.Modal, false) is { PrefabScript: not null, IsCloseable: true } notice) notice.OnBackButton();

@@ -130,6 +130,12 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
         return _programs.Load(program);
     }
 
+    /// <summary>The textures held on the graphics device, and their pixels' bytes.</summary>
+    public (int Count, long Bytes) UploadedTextures => (_textures.Count, _textures.Keys.Sum(t => (long)t.Width * t.Height * 4));
+
+    /// <summary>The render textures held on the graphics device, and their bytes.</summary>
+    public (int Count, long Bytes) RenderTargets => _targets.Held;
+
     /// <summary>Hands over what was recorded after each poll of the devices since the last frame.</summary>
     public void ReadInput(InputSnapshot snapshot) => _input.Fill(snapshot);
 

@@ -23,6 +23,9 @@ internal sealed class RaylibTargets : IDisposable
         return target;
     }
 
+    /// <summary>The render textures held, and their pixels' bytes (colour, depth and stencil).</summary>
+    public (int Count, long Bytes) Held => (_targets.Count, _targets.Keys.Sum(t => (long)t.Width * t.Height * 8));
+
     public RenderTexture2D Get(RenderTexture texture)
     {
         if (_targets.TryGetValue(texture, out var target)) return target;

@@ -31,7 +31,7 @@ public sealed class HubCallEndTests
         public override CallInvoker CreateCallInvoker() => new Invoker(ended);
     }
 
-    private sealed class Invoker(Status ended) : CallInvoker
+    private sealed class Invoker(Status ended) : DuplexOnlyInvoker
     {
         public override AsyncDuplexStreamingCall<TRequest, TResponse> AsyncDuplexStreamingCall<TRequest, TResponse>(Method<TRequest, TResponse> method, string? host, CallOptions options)
         {
@@ -39,16 +39,6 @@ public sealed class HubCallEndTests
             var end = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
             return new(new Writer<TRequest>(writing, end), new Reader<TResponse>(writing, end, ended), Task.FromResult(new Metadata()), () => ended, () => [], () => { });
         }
-
-        public override TResponse BlockingUnaryCall<TRequest, TResponse>(Method<TRequest, TResponse> method, string? host, CallOptions options, TRequest request) => throw new NotSupportedException();
-
-        public override AsyncUnaryCall<TResponse> AsyncUnaryCall<TRequest, TResponse>(Method<TRequest, TResponse> method, string? host, CallOptions options, TRequest request) => throw new NotSupportedException();
-
-        public override AsyncServerStreamingCall<TResponse> AsyncServerStreamingCall<TRequest, TResponse>(Method<TRequest, TResponse> method, string? host, CallOptions options, TRequest request) =>
-            throw new NotSupportedException();
-
-        public override AsyncClientStreamingCall<TRequest, TResponse> AsyncClientStreamingCall<TRequest, TResponse>(Method<TRequest, TResponse> method, string? host, CallOptions options) =>
-            throw new NotSupportedException();
     }
 
     private sealed class Writer<T>(TaskCompletionSource writing, TaskCompletionSource end) : IClientStreamWriter<T>

@@ -36,7 +36,7 @@ public sealed class ServerBattleTests : IAsyncLifetime
         Assert.Contains(reports[0].Logged, l => l.EndsWith(nameof(BattleEndResponce), StringComparison.Ordinal));
     }
 
-    [EngineFact(Skip = "A rejoining client once logged two card selections out of order (14 after 15) since the player database's read sessions landed; to be looked into")]
+    [EngineFact]
     public async Task Four_matched_clients_play_a_whole_two_versus_two_tag_battle()
     {
         var reports = await Play(20, 4);

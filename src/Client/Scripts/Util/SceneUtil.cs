@@ -1,4 +1,5 @@
 using Quorin.Engine;
+using Quorin.Engine.Platform;
 using VlPkg.UISystem;
 
 namespace Velloran.Quorin.UISystem;
@@ -63,5 +64,7 @@ public static class SceneUtil
         finished.Callback?.Invoke();
         MoveSceneQueue.RemoveAt(0);
         if (MoveSceneQueue.Count > 0) StartHead();
+        // The scene left behind is gone: what the native side freed of it goes back to the system, off the main thread.
+        else _ = Task.Run(NativeHeap.Trim);
     }
 }

@@ -93,30 +93,44 @@ public abstract class StreamingHubClientBase<THub, TReceiver>
     /// <summary>Completes when the streaming call has ended, for whatever reason.</summary>
     public Task WaitForDisconnect() => _ended.Task;
 
-    /// <summary>Writes a call and waits for its answer body, handed to <see cref="OnResponseEvent"/>.</summary>
-    protected async Task<TResponse> WriteMessageWithResponseAsync<TRequest, TResponse>(int methodId, TRequest message)
+    /// <summary>
+    /// Writes a call and gives back its answer, decoded by <see cref="OnResponseEvent"/>. The task is
+    /// the answer's own and completes while the answer is handed over, so a caller awaiting it on the
+    /// connect's context goes on before any push that followed the answer reaches the receiver, however
+    /// late the write's own completion comes back.
+    /// </summary>
+    protected Task<TResponse> WriteMessageWithResponseAsync<TRequest, TResponse>(int methodId, TRequest message)
     {
         var completion = new TaskCompletionSource<TResponse>();
         var callId = Interlocked.Increment(ref _nextCallId);
-        using var deadline = new CancellationTokenSource(CallTimeout);
         _pending[callId] = new Pending(methodId, completion, error => completion.TrySetException(error));
+        _ = SendCall(callId, methodId, BattleHubFrames.Call(callId, methodId, MessagePackSerializer.Serialize(message, SerializerOptions)), completion.Task);
+        return completion.Task;
+    }
+
+    /// <summary>Writes a waiting call and holds its deadline until it is answered; a failed write fails the call.</summary>
+    private async Task SendCall(int callId, int methodId, byte[] frame, Task answered)
+    {
+        using var deadline = new CancellationTokenSource(CallTimeout);
         using (deadline.Token.Register(() => Fail(callId, new RpcException(new Status(StatusCode.DeadlineExceeded,
             $"No answer to hub method {methodId} within {CallTimeout.TotalSeconds:0.#} s.")))))
         {
             try
             {
-                await Write(BattleHubFrames.Call(callId, methodId, MessagePackSerializer.Serialize(message, SerializerOptions)));
+                await Write(frame).ConfigureAwait(false);
             }
+#pragma warning disable CA1031 // the failure is the call's, handed to its caller
             catch (Exception error)
+#pragma warning restore CA1031
             {
-                _pending.TryRemove(callId, out _);
                 // A call that ends while this is written breaks the write with the transport's view of
                 // it (often a cancel); the call's end as the reader got it (the server's status, a frame
                 // that does not decode) is the cause.
-                if (error is RpcException && await ReadEnd(deadline.Token) is { } end) throw end;
-                throw;
+                if (error is RpcException && await ReadEnd(deadline.Token).ConfigureAwait(false) is { } end) error = end;
+                Fail(callId, error);
+                return;
             }
-            return await completion.Task;
+            await answered.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         }
     }
 
@@ -199,7 +213,9 @@ public abstract class StreamingHubClientBase<THub, TReceiver>
         switch (reply.Kind)
         {
             case BattleHubFrameKind.Push:
-                OnBroadcastEvent(reply.MethodId, reply.Body);
+                // Pushes read before the close but handed over after it are dropped: a rejoin asks for
+                // everything after the last response applied, and would get them twice.
+                if (!_disposed) OnBroadcastEvent(reply.MethodId, reply.Body);
                 break;
             case BattleHubFrameKind.Error:
                 Fail(reply.CallId, new RpcException(new Status((StatusCode)reply.StatusCode, reply.Detail ?? "")));
