@@ -47,12 +47,13 @@ public sealed class EasingTests
     }
 
     [Fact]
-    public void TheTwentySixDataEasingsAreNumberedFromZeroBesideTheCodeOnlyFlashAndOthersAreLinear()
+    public void TheTwentySixDataEasingsAreNumberedFromZeroBesideTheCodeOnlyOnesAndOthersAreLinear()
     {
         var values = Enum.GetValues<Ease>();
 
-        Assert.Equal(27, values.Length);
-        Assert.Equal(Enumerable.Range(0, 26).Append((int)Ease.OutFlash), values.Select(v => (int)v));
+        Assert.Equal(28, values.Length);
+        Assert.Equal(Enumerable.Range(0, 26).Append((int)Ease.OutFlash).Append((int)Ease.InOutQuart), values.Select(v => (int)v));
+        Assert.Equal([0f, 0.0128f, 0.5f, 0.9872f, 1f], new[] { 0f, 0.2f, 0.5f, 0.8f, 1f }.Select(t => MathF.Round(Easing.Evaluate(Ease.InOutQuart, t), 4)));
         Assert.Equal(0.3f, Easing.Evaluate((Ease)26, 0.3f));
         Assert.Equal(0.3f, Easing.Evaluate((Ease)(-1), 0.3f));
     }
