@@ -24,7 +24,7 @@ public sealed class AutoPilotWindowTests : IDisposable
         if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
     }
 
-    [EngineFact(Skip = "The agent's Training tap is not taken at home since the start-up notices of the sale packs landed; to be mended")]
+    [EngineFact]
     // A new player of class 3: below it Training stays locked until the beginner quest is cleared.
     public Task FromANewDataFolderTheAgentTakesTheTitleRoadToHomeAndPlays() => DeveloperGame.Started(_folder, new DeveloperRun { BattleSpeed = 4f }, 3, (window, host) =>
     {
@@ -37,7 +37,8 @@ public sealed class AutoPilotWindowTests : IDisposable
         Assert.True(Run(host, () =>
         {
             if (VlSceneManager.CurrentScene?.EngineSceneName is { } name && (scenes.Count == 0 || scenes[^1] != name)) scenes.Add(name);
-            if (!sawHome && PlayerRoads.HomeUsable())
+            // Home as the agent found it once its arrival pop-ups were out of the way.
+            if (!sawHome && PlayerRoads.HomeUsable() && VlSceneManager.GetControllerCount(VlSceneLayer.Modal) == 0)
             {
                 sawHome = true;
                 DeveloperGame.Shoot(_folder, window, host, "autopilot-home");

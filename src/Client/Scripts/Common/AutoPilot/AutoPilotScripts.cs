@@ -8,7 +8,7 @@ namespace Velloran.Quorin;
 /// <summary>
 /// What the UI agent does on the screens that carry it, placed by their templates: the title road's screens
 /// (the start button, the language, the terms) and home's arrival dialogs (the guides, the campaign's
-/// greeting) each take their one tap, home taps Training (or ends the run once a result has asked it to),
+/// greeting, the rank-up sale's offer and the time-sale notices) each take their one tap, home taps Training (or ends the run once a result has asked it to),
 /// the battle HUD plays the battle, the result screen taps on to home, and a message dialog takes its
 /// positive answer. Inert unless a developer's run made the agent's manager.
 /// </summary>
@@ -23,6 +23,8 @@ public static class AutoPilotScripts
     public const string TermsAgent = "Terms";
     public const string GuideAgent = "Guide";
     public const string GreetingAgent = "Greeting";
+    public const string RankupSaleAgent = "RankupSale";
+    public const string TimeSaleAgent = "TimeSale";
     public const string TrainingTrigger = "training";
     public const string EndTrigger = "end";
 
@@ -55,8 +57,7 @@ public static class AutoPilotScripts
 
     public static void AddDialog(SceneObject root, SceneObject positive, SceneObject negative)
     {
-        // Dialogs stack: each names its own root, so that two open at once do not clash.
-        Add<AutoPilotAgentDialog>(root, DialogAgent, DialogAgent + "Root" + Guid.NewGuid().ToString("N"),
+        Add<AutoPilotAgentDialog>(root, DialogAgent,
             new AgentData { TimeOutErrorDuration = StepTimeOut, AgentActions = [Step(AgentType.SpReserve01, 0.5f, positive, negative)] });
     }
 
@@ -68,11 +69,11 @@ public static class AutoPilotScripts
     }
 
     private static void Add<TAgent>(SceneObject root, string name, params AgentData[] behaviours)
-        where TAgent : AutoPilotAgentBase, new() => Add<TAgent>(root, name, name + "Root", behaviours);
-
-    private static void Add<TAgent>(SceneObject root, string name, string rootName, params AgentData[] behaviours)
         where TAgent : AutoPilotAgentBase, new()
     {
+        // Each screen names its own root: two of a kind may stand at once (stacked dialogs, one notice
+        // closing as the next opens), and a shared root name would clash.
+        var rootName = name + "Root" + Guid.NewGuid().ToString("N");
         var camera = root.AddComponent<AutoPilotRootComponent>();
         camera.m_RootName = rootName;
         var agent = root.AddComponent<TAgent>();
