@@ -8,7 +8,7 @@ namespace Velloran.Quorin;
 /// <summary>
 /// What the UI agent does on the screens that carry it, placed by their templates: the title road's screens
 /// (the start button, the language, the terms) and home's arrival dialogs (the guides, the campaign's
-/// greeting, the rank-up sale's offer and the time-sale notices) each take their one tap; home taps Training
+/// greeting, the login bonus list, the notices, the rank-up sale's offer and the time-sale notices) each take their one tap; home taps Training
 /// (the beginner quest while Training waits for it) and ends the run when it comes back from Training's
 /// battle; the battle HUD plays the battle, the result screens tap on, the rewards close, and a message
 /// dialog takes its positive answer. Inert unless a developer's run made the agent's manager.
@@ -27,6 +27,8 @@ public static class AutoPilotScripts
     public const string RankupSaleAgent = "RankupSale";
     public const string TimeSaleAgent = "TimeSale";
     public const string RewardsAgent = "Rewards";
+    public const string LoginBonusAgent = "LoginBonus";
+    public const string NoticesAgent = "Notices";
     public const string QuestAgent = "Quest";
     public const string FactorAgent = "Factor";
     public const string TrainingTrigger = "training";
