@@ -15,7 +15,7 @@ namespace Quorin.EndToEnd.Tests.DeveloperTools;
 /// The UI agent of a developer's start: from a new data folder it takes the title road (start, language,
 /// its confirmation, the terms, the downloads) and home's arrival dialogs by its own taps; at home it taps
 /// Training, plays the battle through the HUD to the result, taps on to home, and ends the run there with
-/// success, its log kept.
+/// success, its log kept. A new player of the first class has it clear the beginner quest's stages first.
 /// </summary>
 public sealed class AutoPilotWindowTests : IDisposable
 {
