@@ -9,12 +9,14 @@ namespace Quorin.Benchmarks;
 /// <summary>
 /// The cost of one log line with the developer's on-screen error log listening (the stack taken, the
 /// entry queued, handed to the main thread and kept in its list) beside the same line with no overlay.
+/// The goal: with the overlay listening, a burst of a hundred lines fits in one 60 Hz frame (16.7 ms).
 /// </summary>
 public sealed class ErrorLogBenchmark : IBenchmark
 {
     private const int LinesPerFrame = 200;
     private const int Frames = 50;
     private const int Blocks = 9;
+    private const double GoalMicroseconds = 1e6 / 60 / 100;
 
     public string Name => "error-log";
 
@@ -48,6 +50,7 @@ public sealed class ErrorLogBenchmark : IBenchmark
             output.WriteLine($"per line, overlay off (peer): median {offMedian:F2} µs");
             output.WriteLine($"per line, overlay on: median {onMedian:F2} µs");
             output.WriteLine($"ratio on/off: {onMedian / offMedian:F2}");
+            output.WriteLine($"goal: a line with the overlay on <= {GoalMicroseconds:F0} µs (100 lines in a 60 Hz frame): {(onMedian <= GoalMicroseconds ? "holds" : "missed")}");
         }
         finally
         {

@@ -233,6 +233,65 @@ public sealed class AutoPilotTests : HostedTest
         Assert.Equal("2026/12/01 09:30:00 : Exception : " + text, _ended.Value.Lines[0]);
     }
 
+    [Theory]
+    [InlineData("battle", 3, "", "AutoPilot AgentType.CallSpReserve01 invalid ActionObjects : Bad, t")]
+    [InlineData("footer", 0, "Attic", "AutoPilot AgentType.CallSpReserve01 invalid ActionParameters : Bad, t, Attic")]
+    [InlineData("footer", 0, "", "AutoPilot AgentType.CallSpReserve01 invalid ActionParameters : Bad, t")]
+    [InlineData("quest", 0, "GoToQuest", "AutoPilot AgentType.CallSpReserve02 invalid ActionParameters : Bad, t, GoToQuest")]
+    [InlineData("quest", 0, "GoToQuestBattle|one", "AutoPilot AgentType.CallSpReserve02 invalid ActionParameters : Bad, t, GoToQuestBattle")]
+    [InlineData("quest", 0, "", "AutoPilot AgentType.CallSpReserve02 invalid ActionParameters : Bad, t")]
+    [InlineData("home", 1, "", "AutoPilot AgentType.CallSpReserve02 invalid ActionObjects : Bad, t")]
+    [InlineData("tap", 0, "", "AutoPilot AgentType.CallSpReserve01 invalid ActionObjects : Bad, t")]
+    public void AGameAgentsHookWithoutWhatItNeedsEndsTheRunWithException(string agent, int objects, string parameters, string text)
+    {
+        Host.FailOnErrors = false;
+        var owner = new SceneObject("Bad");
+        AutoPilotAgentBase hooked = agent switch
+        {
+            "battle" => owner.AddComponent<Velloran.Quorin.AutoPilotAgentBattle>(),
+            "footer" => owner.AddComponent<Velloran.Quorin.AutoPilotAgentHome>(),
+            "quest" => owner.AddComponent<Velloran.Quorin.AutoPilotAgentQuestBattle>(),
+            "home" => owner.AddComponent<Velloran.Quorin.AutoPilotAgentHomeBattle>(),
+            _ => owner.AddComponent<Velloran.Quorin.AutoPilotAgentTapAnywhere>(),
+        };
+        var hook = agent is "quest" or "home" ? AgentType.SpReserve02 : AgentType.SpReserve01;
+        var step = Step(hook, [.. Enumerable.Range(0, objects).Select(i => new SceneObject("Object" + i))], parameters.Length == 0 ? [] : parameters.Split('|'));
+        hooked.m_AgentName = "Bad";
+        hooked.m_AgentGroup = new AgentGroup { AgentDatas = [Behaviour("t", actions: step)] };
+        _pilot.EnableAutoPilot(true);
+        // The normal agents are registered by whoever drives them.
+        if (hooked is AutoPilotAgentNormal) _pilot.SetAgent(hooked, "Bad", hooked.m_AgentGroup);
+
+        Assert.True(Host.StepUntil(() => _ended is not null, 20));
+
+        Assert.Equal(AutoPilotManager.ResultCode.Exception, _ended!.Value.Code);
+        Assert.Equal("2026/12/01 09:30:00 : Exception : " + text, _ended.Value.Lines[0]);
+    }
+
+    [Fact]
+    public void AScreenThatClosesOnATapAnywhereIsTappedThroughItsLabelUntilItIsGone()
+    {
+        var blocker = AddButton("Blocker", new Rect(0, 0, 540, 960));
+        var label = new SceneObject("TapToClose", rect: true);
+        label.RectTransform!.SetParent(blocker.Transform, worldPositionStays: false);
+        var screen = new SceneObject("Screen");
+        var agent = screen.AddComponent<Velloran.Quorin.AutoPilotAgentTapAnywhere>();
+        agent.m_AgentName = "Rewards";
+        agent.m_AgentGroup = new AgentGroup { AgentDatas = [Behaviour(actions: Step(AgentType.SpReserve01, [label]))] };
+        // The first tap comes before the screen may close and is ignored; the second closes it.
+        var taps = 0;
+        blocker.Clicked.AddListener(() =>
+        {
+            if (++taps == 2) EngineObject.Destroy(screen);
+        });
+        _pilot.EnableAutoPilot(true);
+
+        Assert.True(Host.StepUntil(() => taps == 2 && _pilot.Workers.Count == 0, 120), taps + " taps, " + _pilot.Workers.Count + " agents");
+        Host.StepFrames(10);
+        Assert.Equal(2, taps);
+        Assert.True(_pilot.IsWork);
+    }
+
     [Fact]
     public void TheLogKeepsTheNewestLinesAndWarningsLeaveTheResultASuccess()
     {

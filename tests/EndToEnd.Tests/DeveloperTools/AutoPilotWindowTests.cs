@@ -2,10 +2,12 @@ using Quorin.EndToEnd.Tests.TestProcesses;
 using Quorin.Engine;
 using Velloran.Common;
 using Velloran.Quorin;
+using Velloran.Quorin.Api.BattleStreaming;
 using Velloran.Quorin.UISystem;
 using VlPkg.UISystem;
 using static Quorin.EndToEnd.Tests.Home.HomeWindowTests;
 using static Quorin.EndToEnd.Tests.Waits;
+using BattleType = Velloran.Quorin.Logic.BattleLogicDefine.BattleType;
 
 namespace Quorin.EndToEnd.Tests.DeveloperTools;
 
@@ -13,7 +15,7 @@ namespace Quorin.EndToEnd.Tests.DeveloperTools;
 /// The UI agent of a developer's start: from a new data folder it takes the title road (start, language,
 /// its confirmation, the terms, the downloads) and home's arrival dialogs by its own taps; at home it taps
 /// Training, plays the battle through the HUD to the result, taps on to home, and ends the run there with
-/// success, its log kept.
+/// success, its log kept. A new player of the first class has it clear the beginner quest's stages first.
 /// </summary>
 public sealed class AutoPilotWindowTests : IDisposable
 {
@@ -24,7 +26,7 @@ public sealed class AutoPilotWindowTests : IDisposable
         if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
     }
 
-    [EngineFact(Skip = "The agent's Training tap is not taken at home since the start-up notices of the sale packs landed; to be mended")]
+    [EngineFact]
     // A new player of class 3: below it Training stays locked until the beginner quest is cleared.
     public Task FromANewDataFolderTheAgentTakesTheTitleRoadToHomeAndPlays() => DeveloperGame.Started(_folder, new DeveloperRun { BattleSpeed = 4f }, 3, (window, host) =>
     {
@@ -37,7 +39,8 @@ public sealed class AutoPilotWindowTests : IDisposable
         Assert.True(Run(host, () =>
         {
             if (VlSceneManager.CurrentScene?.EngineSceneName is { } name && (scenes.Count == 0 || scenes[^1] != name)) scenes.Add(name);
-            if (!sawHome && PlayerRoads.HomeUsable())
+            // Home as the agent found it once its arrival pop-ups were out of the way.
+            if (!sawHome && PlayerRoads.HomeUsable() && VlSceneManager.GetControllerCount(VlSceneLayer.Modal) == 0)
             {
                 sawHome = true;
                 DeveloperGame.Shoot(_folder, window, host, "autopilot-home");
@@ -51,6 +54,53 @@ public sealed class AutoPilotWindowTests : IDisposable
         Assert.Contains("Battle", scenes);
         Assert.Equal(typeof(SceneHomeArena), VlSceneManager.CurrentScene!.GetType());
     });
+
+    [EngineFact]
+    // A new player of the first class, as the development server makes one: Training opens once the beginner quest's three stages are cleared.
+    public Task ANewPlayersAgentClearsTheBeginnerQuestThenPlaysTrainingAndEndsBackHome() => DeveloperGame.Started(_folder, new DeveloperRun { BattleSpeed = 4f }, null, (window, host) =>
+    {
+        var pilot = AutoPilotManager.Ins;
+        (AutoPilotManager.ResultCode Code, List<string> Lines)? ended = null;
+        var scenes = new List<string>();
+        var battles = new List<BattleType>();
+        var started = DateTime.UtcNow;
+        var marks = new List<string>();
+        var sawQuestAgain = false;
+        pilot.SetPilotOption(new AutoPilotManager.AutoPilotOption { AutoPilotTime = 480f, EndCallBack = (code, lines) => ended = (code, [.. lines]) });
+        pilot.EnableAutoPilot(true);
+        Assert.True(Run(host, () =>
+        {
+            if (VlSceneManager.CurrentScene?.EngineSceneName is { } name && (scenes.Count == 0 || scenes[^1] != name))
+            {
+                scenes.Add(name);
+                marks.Add(name + "@" + (DateTime.UtcNow - started).TotalSeconds.ToString("F0", System.Globalization.CultureInfo.InvariantCulture));
+                if (name == "Battle") battles.Add(BattleLogicManager.Ins!.BattleType);
+            }
+            if (!sawQuestAgain && battles.Count > 0 && VlSceneManager.CurrentMainUI is QuestBattleViewController && !SceneUtil.IsMoveScene && RewardsShown())
+            {
+                sawQuestAgain = true;
+                DeveloperGame.Shoot(_folder, window, host, "autopilot-quest-rewards");
+            }
+            return ended is not null;
+        }, within: TimeSpan.FromSeconds(480)) || Shot(window, host, "autopilot-quest-stuck"), "The run did not end: " + string.Join(" > ", marks) + " " + VlSceneManager.CurrentMainUI?.GetType().Name + " on " + pilot.IsWork + " workers " + string.Join(",", pilot.Workers.Select(w => w.AgentName + ":" + w.Worker?.TriggerName + ":" + w.PilotObject.AgentIndex)) + " " + Log()[^Math.Min(Log().Length, 3000)..]);
+
+        DeveloperGame.Shoot(_folder, window, host, "autopilot-quest-end");
+        Assert.True(ended!.Value.Code == AutoPilotManager.ResultCode.Success, ended.Value.Code + ": " + string.Join("\n", ended.Value.Lines) + "\n" + string.Join(" > ", marks));
+        // Three quest stages won (a lost one is played again), then Training.
+        Assert.Equal(BattleType.Demo, battles[^1]);
+        Assert.True(battles.Count(b => b == BattleType.QuestBattle) >= 3, string.Join(" > ", marks));
+        Assert.True(sawQuestAgain, "No rewards on the quest screen after a stage: " + string.Join(" > ", marks));
+        Assert.True(QuestBattleUtil.IsNormalCompleted);
+        Assert.Equal(typeof(SceneHomeArena), VlSceneManager.CurrentScene!.GetType());
+    });
+
+    private static bool RewardsShown() => VlSceneManager.GetController<BattlePassRewardGetModalController>(VlSceneLayer.Modal, false) is { PrefabScript: not null, IsCloseable: true };
+
+    private bool Shot(ScriptedWindow window, Quorin.Engine.Hosting.EngineHost host, string name)
+    {
+        DeveloperGame.Shoot(_folder, window, host, name);
+        return false;
+    }
 
     [EngineFact]
     public Task TheAgentPlaysTrainingFromHomeThroughTheHudToTheResultAndBackHome() => DeveloperGame.Started(_folder, new DeveloperRun { BattleSpeed = 4f }, 3, (window, host) =>

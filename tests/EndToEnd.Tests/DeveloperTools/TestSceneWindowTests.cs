@@ -28,17 +28,66 @@ public sealed class TestSceneWindowTests : IDisposable
     private static List<TestModal> Dialogs => EngineObject.FindObjectsOfType<TestModal>();
 
     [EngineFact]
-    public Task TheSkeletonCheckLoadsTheMasterDataThenTwoSkeletonsWithTheFirstOnesPartsAndACharm() => DeveloperGame.Started(_folder, new DeveloperRun { Scene = "skeleton-check" }, null, (window, host) =>
+    public Task TheSkeletonCheckDrawsTwoSkeletonsTheFirstWithItsBodyPartsBothWithTheCharmHungOnceEvenAfterASecondRun() => DeveloperGame.Started(_folder, new DeveloperRun { Scene = "skeleton-check" }, null, (window, host) =>
     {
         Assert.True(Run(host, () => EngineObject.FindObjectsOfType<SpineCheck>().SingleOrDefault() is { SpineControllers.Count: 2 }, within: TimeSpan.FromSeconds(60)), "No skeleton check. " + Log());
         var check = EngineObject.FindObjectsOfType<SpineCheck>().Single();
+        var (first, second) = (check.SpineControllers[0], check.SpineControllers[1]);
         Assert.NotEmpty(check._bodyParts);
         Assert.Single(check._equipments);
         Assert.Contains("idle", check.AnimationList);
-        Assert.All(check.SpineControllers, c => Assert.NotEmpty(c.Attachments));
+        var sprites = check._equipments[0].Attachments.Count(a => a.Sprite is not null && check._spineLocationSettings?.GetLocation(a.LocationType) is not null);
+        Assert.True(sprites > 0, "The charm hangs no sprite at a location of the unit's settings.");
         Screens.Settle(host);
-        DeveloperGame.Shoot(_folder, window, host, "skeleton-check");
+        var shot = DeveloperGame.Shoot(_folder, window, host, "skeleton-check");
+
+        // Each skeleton shows where the check's camera sees it: the screen there changes when it is hidden.
+        var camera = EngineObject.FindObjectsOfType<Quorin.Engine.Rendering.Camera>().Single(c => c.Name == "SkeletonCheckCamera");
+        var units = check.SpineControllers.Select(c => c.MeshRenderer!.Transform.Parent!.SceneObject).ToList();
+        units.ForEach(unit => unit.SetActive(false));
+        Screens.Settle(host);
+        var bare = DeveloperGame.Shoot(_folder, window, host, "skeleton-check-hidden");
+        units.ForEach(unit => unit.SetActive(true));
+        Screens.Settle(host);
+        foreach (var unit in units)
+        {
+            var feet = camera.WorldToScreenPoint(unit.Transform.Position);
+            var around = new Rect(feet.X - 40f, feet.Y, 80f, 120f);
+            var changed = PixelChecks.Pixels(shot, around).Zip(PixelChecks.Pixels(bare, around)).Count(p => Math.Abs(p.First.R - p.Second.R) + Math.Abs(p.First.G - p.Second.G) + Math.Abs(p.First.B - p.Second.B) > 60);
+            Assert.True(changed > 80f * 120f * 0.15f, $"The skeleton at {feet} is not drawn: {changed} pixels change.");
+        }
+
+        // The panel's second button applies the parts again, by mouse.
+        var hung = check.SpineControllers.SelectMany(c => c.Attachments).ToList();
+        Press(window, host, PanelButton(shot, 1));
+        Assert.True(Run(host, () => !check.SpineControllers.SelectMany(c => c.Attachments).Intersect(hung).Any()), "The parts were not applied again.");
+        Screens.Settle(host);
+        DeveloperGame.Shoot(_folder, window, host, "skeleton-check-again");
+        foreach (var part in check._bodyParts)
+        {
+            Assert.Same(part.Texture, first.Parts[part.MaterialName].MainTexture);
+            Assert.NotSame(part.Texture, second.Parts.GetValueOrDefault(part.MaterialName)?.MainTexture);
+        }
+        Assert.All(check.SpineControllers, c => Assert.Equal(sprites, c.Attachments.Count));
+        Assert.Equal(2 * sprites, EngineObject.FindObjectsOfType<AttachmentToBone>().Count);
     });
+
+    /// <summary>The centre of the developer panel's button at the index, found in a shot by its grey face down the panel's left edge.</summary>
+    private static System.Numerics.Vector2 PanelButton(PngImage shot, int index)
+    {
+        var x = shot.Width / 10;
+        var runs = new List<(int Top, int Bottom)>();
+        for (var y = 0; y < shot.Height; y++)
+        {
+            var (r, g, b) = shot[x, y];
+            if (Math.Abs(r - 77) + Math.Abs(g - 77) + Math.Abs(b - 77) > 12) continue;
+            if (runs.Count > 0 && runs[^1].Bottom == y - 1) runs[^1] = (runs[^1].Top, y);
+            else runs.Add((y, y));
+        }
+        var buttons = runs.Where(run => run.Bottom - run.Top > 20).ToList();
+        Assert.True(buttons.Count > index, "The panel shows " + buttons.Count + " buttons.");
+        return new(shot.Width / 2f, shot.Height - 1 - (buttons[index].Top + buttons[index].Bottom) / 2f);
+    }
 
     [EngineFact]
     public Task ADeveloperStacksTestDialogsByMouseAndTheOverlayClosesItself() => DeveloperGame.Started(_folder, new DeveloperRun { Scene = "test" }, null, (window, host) =>

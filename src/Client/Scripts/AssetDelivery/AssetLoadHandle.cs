@@ -53,6 +53,8 @@ public class AssetLoadHandle<T> : IAssetLoadHandle where T : class
 
     private void Ended(bool succeeded, bool ignoreErrorModal)
     {
+        // Disposed while it ran (its screen closed): nobody waits for it, and a load that the release cut short is no failure.
+        if (!Valid) return;
         if (!succeeded)
         {
             Debug.LogError("<color=red>AssetLoadHandle Error</color> : " + _key + " の読み込みに失敗！！！");

@@ -87,6 +87,7 @@ public sealed class BattlePassRewardGetModal : Behaviour
         view.MissedSomeRewardsText = missed.SceneObject;
         var tap = Label(Box("TapToClose", panel, 20f, PanelHeight - 56f, PanelWidth - 40f, 36f), 18f, DialogLook.Negative, TextAnchor.MiddleCenter, "BATTLEPASS_TAP_TO_CLOSE");
         view.TapToClose = tap.SceneObject;
+        AutoPilotScripts.AddTapAnywhere(root, AutoPilotScripts.RewardsAgent, tap.SceneObject);
         // A tap anywhere but on the arrows falls through to the blocker, which closes the modal.
         foreach (var graphic in panel.GetComponentsInChildren<Graphic>(includeInactive: true))
         {

@@ -18,6 +18,11 @@ internal static class SkeletonCheckScene
 {
     public const int SkeletonCount = 2;
 
+    // The units stand side by side, nearer each other than on the field, and the camera looks at them from half the battle camera's distance.
+    private const float UnitSpacing = 0.8f;
+    private const float CameraCloser = 2f;
+    private static readonly Vector3 Aim = new(0f, 0.6f, 0f);
+
     /// <summary>The check once built; null while it loads or when the content has too few skeletons.</summary>
     public static async Task<SpineCheck?> BuildAsync(SceneObject owner, DeveloperPanel panel, AssetLoader loader)
     {
@@ -29,7 +34,7 @@ internal static class SkeletonCheckScene
             if (units.Count == SkeletonCount || owner == null) break;
             if (master.PrefabId <= 0 || await Load(loader, ResourceLoadUtil.Address.InGameUnit(master.PrefabId)) is not { } template || owner == null) continue;
             var unit = template.Instantiate(owner.Transform);
-            unit.Transform.Position = BattleSceneLayout.CellPosition(units.Count == 0 ? BattleTypes.eCellTeam.Player : BattleTypes.eCellTeam.Enemy, 4);
+            unit.Transform.Position = new Vector3(units.Count == 0 ? -UnitSpacing : UnitSpacing, 0f, 0f);
             if (unit.GetComponentInChildren<SkeletonAnimation>(includeInactive: true) is { } skeleton) units.Add((master, skeleton));
             else EngineObject.Destroy(unit);
         }
@@ -62,7 +67,7 @@ internal static class SkeletonCheckScene
         // The test scene has the UI camera alone; the skeletons are world objects, drawn over it by a camera of their own.
         var camera = new SceneObject("SkeletonCheckCamera").AddComponent<Camera>();
         camera.Transform.SetParent(owner.Transform, false);
-        camera.Transform.Position = BattleSceneLayout.CameraPosition;
+        camera.Transform.Position = Aim - Vector3.Transform(Vector3.UnitZ, BattleSceneLayout.CameraRotation) * (BattleSceneLayout.CameraDistance / CameraCloser);
         camera.Transform.Rotation = BattleSceneLayout.CameraRotation;
         camera.Orthographic = false;
         camera.FieldOfView = BattleSceneLayout.AuthoredFieldOfView;
@@ -70,6 +75,8 @@ internal static class SkeletonCheckScene
         camera.Depth = 1f;
         camera.ClearFlags = CameraClearFlags.Nothing;
         camera.CullingMask = ~(1 << RenderLayer.UI);
+        // The battle's fit of the field of view to the screen's shape: the authored angle shows the field on a wide screen only.
+        camera.SceneObject.AddComponent<BattleCameraController>().TargetCamera = camera;
         var holder = new SceneObject("SkeletonCheck");
         holder.Transform.SetParent(owner.Transform, false);
         holder.SetActive(false);

@@ -48,7 +48,7 @@ public static class HomeArenaViewTemplate
         var battle = Box("BattleRoot", root, BattleRootOffset, BattleTop, 540f, BattleHeight);
         view.BattleRoot = battle.RectTransform;
         Buttons(battle, view);
-        AutoPilotScripts.AddHome(root, view.TrainingButton!.SceneObject);
+        AutoPilotScripts.AddHome(root, view.TrainingButton!.SceneObject, view.QuestBattleBegginerButton!.SceneObject);
         return root;
     }
 

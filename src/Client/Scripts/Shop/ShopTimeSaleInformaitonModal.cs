@@ -53,6 +53,7 @@ public sealed class ShopTimeSaleInformaitonModal : Behaviour
         view.CloseButton = DialogLook.CloseButton(panel);
         var bottom = new Vector2(0.5f, 0f);
         view.ShopButton = DialogLook.Button("ShopButton", panel, "SHOP_TIME_SALE_GO_SHOP", DialogLook.Positive, bottom, new Vector2(0f, 56f), new Vector2(260f, 64f));
+        AutoPilotScripts.AddTap(root, AutoPilotScripts.TimeSaleAgent, view.CloseButton.SceneObject);
         return root;
     }
 }

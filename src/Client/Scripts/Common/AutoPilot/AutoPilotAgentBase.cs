@@ -181,6 +181,20 @@ public abstract class AutoPilotAgentBase : Behaviour
         return true;
     }
 
+    /// <summary>Taps at the target's centre whatever takes the tap there, as a player's finger would; false when nothing does.</summary>
+    protected bool TryTapAt(SceneObject target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        if (EventSystem.Current is not { } eventSystem) return false;
+        var position = AutoPilotManager.GetObjectCenterPosition(mMyCamera, target);
+        if (eventSystem.RaycastAll(position) is not [var hit, ..] || ExecuteEvents.GetEventHandler<IPointerClickHandler>(hit.SceneObject) is not { } taken) return false;
+        var pointer = PointerEventData.PressAt(eventSystem, position);
+        ExecuteEvents.Execute<IPointerDownHandler>(taken, handler => handler.OnPointerDown(pointer));
+        ExecuteEvents.Execute<IPointerClickHandler>(taken, handler => handler.OnPointerClick(pointer));
+        ExecuteEvents.Execute<IPointerUpHandler>(taken, handler => handler.OnPointerUp(pointer));
+        return true;
+    }
+
     /// <summary>The failure of a step: the prefix, the agent's name and the behaviour's trigger.</summary>
     protected InvalidOperationException StepFailure(string prefix, AgentData data) => new(prefix + m_AgentName + ", " + data.TriggerName);
 

@@ -8,9 +8,10 @@ namespace Velloran.Quorin;
 /// <summary>
 /// What the UI agent does on the screens that carry it, placed by their templates: the title road's screens
 /// (the start button, the language, the terms) and home's arrival dialogs (the guides, the campaign's
-/// greeting) each take their one tap, home taps Training (or ends the run once a result has asked it to),
-/// the battle HUD plays the battle, the result screen taps on to home, and a message dialog takes its
-/// positive answer. Inert unless a developer's run made the agent's manager.
+/// greeting, the login bonus list, the notices, the rank-up sale's offer and the time-sale notices) each take their one tap; home taps Training
+/// (the beginner quest while Training waits for it) and ends the run when it comes back from Training's
+/// battle; the battle HUD plays the battle, the result screens tap on, the rewards close, and a message
+/// dialog takes its positive answer. Inert unless a developer's run made the agent's manager.
 /// </summary>
 public static class AutoPilotScripts
 {
@@ -23,16 +24,26 @@ public static class AutoPilotScripts
     public const string TermsAgent = "Terms";
     public const string GuideAgent = "Guide";
     public const string GreetingAgent = "Greeting";
+    public const string RankupSaleAgent = "RankupSale";
+    public const string TimeSaleAgent = "TimeSale";
+    public const string RewardsAgent = "Rewards";
+    public const string LoginBonusAgent = "LoginBonus";
+    public const string NoticesAgent = "Notices";
+    public const string QuestAgent = "Quest";
+    public const string FactorAgent = "Factor";
     public const string TrainingTrigger = "training";
     public const string EndTrigger = "end";
+    public const string StageTrigger = "stage";
 
-    private const float StepTimeOut = 120f;
+    /// <summary>Seconds one pass of a screen's behaviour may take.</summary>
+    public const float StepTimeOut = 120f;
 
-    public static void AddHome(SceneObject root, SceneObject trainingButton)
+    /// <summary>Home taps Training, or the beginner quest while Training waits for it; after Training's battle home ends the run.</summary>
+    public static void AddHome(SceneObject root, SceneObject trainingButton, SceneObject beginnerQuestButton)
     {
         ArgumentNullException.ThrowIfNull(root);
-        Add<AutoPilotAgentScreen>(root, HomeAgent,
-            new AgentData { TriggerName = TrainingTrigger, TimeOutErrorDuration = StepTimeOut, AgentActions = [Step(AgentType.UiButton, 1f, trainingButton)] },
+        Add<AutoPilotAgentHomeBattle>(root, HomeAgent,
+            new AgentData { TriggerName = TrainingTrigger, TimeOutErrorDuration = StepTimeOut, AgentActions = [Step(AgentType.SpReserve02, 1f, trainingButton, beginnerQuestButton)] },
             new AgentData { TriggerName = EndTrigger, ProbabWeight = 0, AgentActions = [Step(AgentType.EndAutoPilot, 1f)] });
     }
 
@@ -45,18 +56,19 @@ public static class AutoPilotScripts
 
     public static void AddResult(SceneObject root, SceneObject tapScreen)
     {
-        Add<AutoPilotAgentScreen>(root, ResultAgent,
-            new AgentData
-            {
-                TimeOutErrorDuration = StepTimeOut,
-                AgentActions = [new AgentAction { ActionType = AgentType.ReserveAgent, ActionParameters = [HomeAgent, EndTrigger] }, Step(AgentType.UiButton, 3f, tapScreen)],
-            });
+        Add<AutoPilotAgentScreen>(root, ResultAgent, new AgentData { TimeOutErrorDuration = StepTimeOut, AgentActions = [Step(AgentType.UiButton, 3f, tapScreen)] });
+    }
+
+    /// <summary>A screen that closes on a tap anywhere once it may: the agent taps at the object until the screen is gone.</summary>
+    public static void AddTapAnywhere(SceneObject root, string name, SceneObject at)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        Add<AutoPilotAgentTapAnywhere>(root, name, new AgentData { TimeOutErrorDuration = StepTimeOut, AgentActions = [Step(AgentType.SpReserve01, 0.5f, at)] });
     }
 
     public static void AddDialog(SceneObject root, SceneObject positive, SceneObject negative)
     {
-        // Dialogs stack: each names its own root, so that two open at once do not clash.
-        Add<AutoPilotAgentDialog>(root, DialogAgent, DialogAgent + "Root" + Guid.NewGuid().ToString("N"),
+        Add<AutoPilotAgentDialog>(root, DialogAgent,
             new AgentData { TimeOutErrorDuration = StepTimeOut, AgentActions = [Step(AgentType.SpReserve01, 0.5f, positive, negative)] });
     }
 
@@ -68,11 +80,11 @@ public static class AutoPilotScripts
     }
 
     private static void Add<TAgent>(SceneObject root, string name, params AgentData[] behaviours)
-        where TAgent : AutoPilotAgentBase, new() => Add<TAgent>(root, name, name + "Root", behaviours);
-
-    private static void Add<TAgent>(SceneObject root, string name, string rootName, params AgentData[] behaviours)
         where TAgent : AutoPilotAgentBase, new()
     {
+        // Each screen names its own root: two of a kind may stand at once (stacked dialogs, one notice
+        // closing as the next opens), and a shared root name would clash.
+        var rootName = name + "Root" + Guid.NewGuid().ToString("N");
         var camera = root.AddComponent<AutoPilotRootComponent>();
         camera.m_RootName = rootName;
         var agent = root.AddComponent<TAgent>();

@@ -53,7 +53,9 @@ public sealed class ArenaRankupSaleModal : Behaviour
         var bottom = new Vector2(0.5f, 0f);
         Named(DialogLook.Button("CloseButton", panel, "", DialogLook.Negative, bottom, new Vector2(-120f, 56f), new Vector2(210f, 64f)), "CloseText");
         Named(DialogLook.Button("ShopButton", panel, "", DialogLook.Positive, bottom, new Vector2(120f, 56f), new Vector2(210f, 64f)), "ShopText");
-        root.AddComponent<ArenaRankupSaleModal>().FindParts();
+        var view = root.AddComponent<ArenaRankupSaleModal>();
+        view.FindParts();
+        AutoPilotScripts.AddTap(root, AutoPilotScripts.RankupSaleAgent, view.CloseButton!.SceneObject);
         return root;
     }
 

@@ -21,6 +21,7 @@ public sealed class QuestBattleResultLoseFactorModal : Behaviour
         view.Volume = ResultLook.Volume(root);
         view.TapScreenButton = ResultLook.TapScreen(root);
         ResultLook.Label(root, "Title", 0f, 400f, 480f, 70f, 48f, ResultLook.Alert, "BATTLE_RESULT_LOSE");
+        AutoPilotScripts.AddTapAnywhere(root, AutoPilotScripts.FactorAgent, view.TapScreenButton.SceneObject);
         return root;
     }
 }

@@ -51,6 +51,7 @@ public sealed class ResultDeterminingFactorModal : Behaviour
             clip.Track(path, AnimatedProperty.LocalScale).Key(0f, new System.Numerics.Vector3(0.9f)).Key(StateSeconds, System.Numerics.Vector3.One, Ease.OutBack);
             clip.AddEvent(new AnimationEvent(0f, nameof(PlaySE)) { StringParameter = FactorSe });
         }
+        AutoPilotScripts.AddTapAnywhere(root, AutoPilotScripts.FactorAgent, view.TapScreenButton.SceneObject);
         return root;
     }
 

@@ -40,6 +40,7 @@ public sealed class InformationModal : Behaviour
             new Vector2(Width - ListWidth - 60f, Height - 92f));
         DialogLook.Fill(page, Color.White);
         view.WebView = page.RectTransform;
+        AutoPilotScripts.AddTap(root, AutoPilotScripts.NoticesAgent, view.CloseButton.SceneObject);
         return root;
     }
 

@@ -120,6 +120,7 @@ public sealed class LoginBonusListModal : Behaviour
         view._scrollView = RewardGrid(view._loginBonusRoot);
         view._purchaseRoot = PurchaseView(panel, topLeft, contentPosition, contentSize, view);
         view._purchaseRoot.SetActive(false);
+        AutoPilotScripts.AddTap(root, AutoPilotScripts.LoginBonusAgent, view._closeButton.SceneObject);
         return root;
     }
 
