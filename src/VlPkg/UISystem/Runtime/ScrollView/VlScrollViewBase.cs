@@ -23,6 +23,7 @@ public partial class VlScrollViewBase : ScrollRect
     private Action? m_compListener;
     private SceneObject? _partItemHolder;
     private VlListPartItem? _partItem;
+    private bool _isPooled;
 
     public VlScrollViewState ViewState { get; private set; } = VlScrollViewState.NONE;
 
@@ -148,6 +149,7 @@ public partial class VlScrollViewBase : ScrollRect
             bar.SizeDelta += vertical ? new Vector2(0f, setting.ScrollBarMarginTail) : new Vector2(setting.ScrollBarMarginTail, 0f);
         }
 
+        _isPooled = _dataCount != controllerList.Count && setting.CtrlType is VlScrollViewControlType.LOOP or VlScrollViewControlType.LIMITED;
         if (_dataCount == controllerList.Count)
         {
             MovementType = MovementType.Elastic;
@@ -220,10 +222,14 @@ public partial class VlScrollViewBase : ScrollRect
         if (state == VlScrollViewState.READY) m_compListener?.Invoke();
     }
 
-    /// <summary>Lets a grid place the first views, holds the list at its start while the owner waits, and locks a list that fits.</summary>
+    /// <summary>
+    /// Lets a grid place the views of a list that gives every item its own, holds the list at its start
+    /// while the owner waits, and locks a list that fits. The grid leaves a recycling list alone: its
+    /// pool places its views by index, and the grid would put the ones it moves back in sibling order.
+    /// </summary>
     private IEnumerator Settle()
     {
-        if (Grid != null) Grid.Enabled = true;
+        if (Grid != null && !_isPooled) Grid.Enabled = true;
         while (IsWait)
         {
             vhNormalizedPosition = 1f;
