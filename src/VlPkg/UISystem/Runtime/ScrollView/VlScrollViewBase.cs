@@ -19,6 +19,7 @@ public partial class VlScrollViewBase : ScrollRect
     private const string PartItemHolderName = "ListPartItem";
 
     private float _itemTotalSize;
+    private float _lineStep;
     private SceneObject? m_noListTextObj;
     private Action? m_compListener;
     private SceneObject? _partItemHolder;
@@ -131,6 +132,7 @@ public partial class VlScrollViewBase : ScrollRect
         else TakeLinearLayout(content, setting);
 
         var size = setting.AlongAxis(templateRect.SizeDelta) + setting.AlongAxis(setting.Spacing);
+        _lineStep = setting.IsMultiScroll ? setting.AlongAxis(setting.CellSize) + setting.AlongAxis(setting.Spacing) : size;
         if (setting.IsMultiScroll)
         {
             _itemTotalSize = setting.MarginBottom + setting.MarginTop + size * ((_dataCount - 1) / Math.Max(1, setting.MultiNum) + 1);
@@ -186,6 +188,7 @@ public partial class VlScrollViewBase : ScrollRect
         var content = ScrollSpace;
         foreach (var child in content.Children.ToArray()) Destroy(child.SceneObject);
         _itemTotalSize = 0f;
+        _lineStep = 0f;
         StopMovement();
         content.AnchoredPosition = Vector2.Zero;
         if (Setting is { } setting && ItemControllerOfType(setting.CtrlType) is { } controller) controller.Clear();
