@@ -347,8 +347,9 @@ public sealed class VlInfiniteScroll : Behaviour
     /// <summary>
     /// Puts a pooled view in the cell of its index, where the grid layout would put it: a vertical list
     /// fills rows of <see cref="VlScrollViewSetting.MultiNum"/> from the top, set across the content by
-    /// the child alignment; a horizontal one fills columns top to bottom from the left. The view keeps
-    /// its pivot and is anchored by it, so a view the grid never placed (one hidden at setup) lands as well.
+    /// the child alignment; a horizontal one fills columns top to bottom from the left. The view gets
+    /// the grid's anchors and cell size and its own pivot is honoured, so a view the grid never placed
+    /// (one hidden at setup) lands in its cell too.
     /// </summary>
     private void PlaceInGrid(RectTransform rect, int index, VlScrollViewSetting setting)
     {
