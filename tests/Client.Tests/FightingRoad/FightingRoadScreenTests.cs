@@ -3,6 +3,7 @@ using Quorin.Client.Tests.Storage;
 using Quorin.Client.Tests.UISystem.Scenes;
 using Quorin.Client.Tests.Widgets;
 using Quorin.Engine;
+using Quorin.Engine.UI;
 using Velloran.Quorin;
 using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.MasterData;
@@ -20,7 +21,8 @@ namespace Quorin.Client.Tests.FightingRoad;
 /// The fighting road screen on the headless engine at noon of 1 June 2026 (UTC). Road 1 closes in one
 /// day and five hours; its stages 1 to 4 (4 the final one, 2 a safety stage) each give gold; it bans
 /// Ninja, Samurai and Monk, in that table order. The player's default team holds three Guardians, or
-/// a Monk in the first seat when a test says so.
+/// a Monk in the first seat when a test says so. Road 2, held three days later, has thirteen floors
+/// (101 to 113) without prizes.
 /// </summary>
 public sealed class FightingRoadScreenTests : IDisposable
 {
@@ -36,9 +38,12 @@ public sealed class FightingRoadScreenTests : IDisposable
         ["FIGHTING_ROAD_STAGE_PANEL_TEXT"] = "Floor {0}",
     }, [Row<UnitMaster>(Guardian, ("UnitClass", UnitClass.Guardian)), Row<UnitMaster>(Monk, ("UnitClass", UnitClass.Monk))],
         ("fighting_road_m", Body(Row<FightingRoadMaster>(1, ("FightingRoadStageGroupId", 1), ("FightingRoadBanUnitClassGroupId", 1), ("RecoverChallengeNum", 3),
-            ("OpenTime", Noon.AddDays(-1)), ("CloseTime", Noon.AddDays(1).AddHours(5)), ("EndTime", Noon.AddDays(2))))),
+            ("OpenTime", Noon.AddDays(-1)), ("CloseTime", Noon.AddDays(1).AddHours(5)), ("EndTime", Noon.AddDays(2))),
+            Row<FightingRoadMaster>(2, ("FightingRoadStageGroupId", 2), ("RecoverChallengeNum", 3),
+            ("OpenTime", Noon.AddDays(3)), ("CloseTime", Noon.AddDays(4)), ("EndTime", Noon.AddDays(5))))),
         ("fighting_road_stage_m", Body([.. Enumerable.Range(1, 4).Select(i => Row<FightingRoadStageMaster>(i, ("FightingRoadStageGroupId", 1), ("StageNum", i),
-            ("Safety", i == 2 ? 1 : 0), ("FightingRoadStagePrizeGroupId", i)))])),
+            ("Safety", i == 2 ? 1 : 0), ("FightingRoadStagePrizeGroupId", i))),
+            .. Enumerable.Range(1, 13).Select(i => Row<FightingRoadStageMaster>(100 + i, ("FightingRoadStageGroupId", 2), ("StageNum", i)))])),
         ("fighting_road_stage_prize_m", Body([.. Enumerable.Range(1, 4).Select(i => Row<FightingRoadStagePrizeMaster>(i * 10, ("FightingRoadStagePrizeGroupId", i),
             ("PrizeCategory", 5), ("PrizeValue", 3), ("PrizeNum", i * 1000)))])),
         ("fighting_road_ban_unit_class_m", Body(
@@ -185,6 +190,29 @@ public sealed class FightingRoadScreenTests : IDisposable
         Assert.Equal([false, true, true], panels.Select(p => p.PrefabScript!._clearObj!.ActiveSelf));
         Assert.Equal([false, true, false], panels.Select(p => p.PrefabScript!._frameSafety!.ActiveSelf));
         Assert.Equal([3000, 2000, 1000], panels.Select(p => p.PrizeModel!.PrizeNum));
+    }
+
+    // The list of road 2's twelve floors below the final one recycles nine panels and opens two above
+    // the player's floor (at its top for the topmost): the floors in view, with a fourth in part where the list goes on.
+    [Theory]
+    [InlineData(1, new[] { 3, 2, 1 })]
+    [InlineData(7, new[] { 9, 8, 7, 6 })]
+    [InlineData(12, new[] { 12, 11, 10, 9 })]
+    public void A_long_road_recycles_nine_panels_and_opens_with_the_player_s_floor_in_view(int floor, int[] inView)
+    {
+        _clock.Clock.Advance(TimeSpan.FromDays(3).TotalSeconds);
+        Road(3, TimeSpan.Zero, nowStage: 100 + floor, cleared: 99 + floor);
+        var screen = OpenScreen();
+
+        Assert.Equal(13, screen.FinalPanel!.Param!.Master.StageNum);
+        Assert.Equal(9, screen.Panels.Count);
+        var viewport = UIGeometry.ScreenRect(screen.PrefabScript!.StageScrollView!.ViewSpace);
+        var shown = screen.Panels.Where(p => p.PrefabScript is { } panel && panel.SceneObject.ActiveInHierarchy
+            && UIGeometry.ScreenRect(panel.SceneObject.RectTransform!) is var at
+            && at.X < viewport.XMax && at.XMax > viewport.X && at.Y < viewport.YMax - 1f && at.YMax > viewport.Y + 1f).OrderBy(p => p.Index).ToList();
+        Assert.Equal(inView, shown.Select(p => p.Param!.Master.StageNum));
+        Assert.All(shown, p => Assert.Equal(12 - p.Index, p.Param!.Master.StageNum));
+        Assert.Equal(inView.Select(f => f == floor), shown.Select(p => p.PrefabScript!._iconChallenge!.ActiveSelf));
     }
 
     [Fact]

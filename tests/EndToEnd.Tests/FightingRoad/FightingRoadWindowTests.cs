@@ -3,6 +3,7 @@ using Quorin.DevServer.Hosting;
 using Quorin.EndToEnd.Tests.Home;
 using Quorin.Engine;
 using Quorin.Engine.Hosting;
+using Quorin.Engine.UI;
 using Systems.Api.Server;
 using Velloran.Quorin;
 using Velloran.Quorin.Api;
@@ -128,6 +129,18 @@ public sealed class FightingRoadWindowTests : IDisposable
         Assert.True(Run(host, () => Road is not null), "No road screen. " + Log());
         Assert.IsType<SceneFightingRoad>(VlSceneManager.CurrentScene);
         CloseGuide(window, host);
+        Assert.True(Run(host, PlayersPanelInView), "The stage list does not open at the player's stage.");
+    }
+
+    /// <summary>The list's panel of the player's stage shows its marker wholly inside the list's viewport.</summary>
+    private static bool PlayersPanelInView()
+    {
+        if (Road is not { PrefabScript.StageScrollView: { } list } road || FightingRoadManager.Ins.Response is not { } response) return false;
+        var viewport = UIGeometry.ScreenRect(list.ViewSpace);
+        return road.Panels.Any(p => p.Param?.Master.FightingRoadStageId == response.NowStageId
+            && p.PrefabScript is { SceneObject.ActiveInHierarchy: true, _iconChallenge.ActiveSelf: true } panel
+            && UIGeometry.ScreenRect(panel.SceneObject.RectTransform!) is var at
+            && at.Y >= viewport.Y - 0.5f && at.YMax <= viewport.YMax + 0.5f);
     }
 
     private static void CloseGuide(ScriptedWindow window, EngineHost host)

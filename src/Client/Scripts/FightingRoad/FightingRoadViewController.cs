@@ -19,6 +19,7 @@ public sealed partial class FightingRoadViewController : ViewPrefabController<Fi
 {
     public const int SCROLL_INIT_POS_INDEX_OFFSET = 2;
     public const int RecoverHour = 3;
+    public const int PanelPoolLimit = 10;
 
     private static readonly TimeSpan RecoverSpan = TimeSpan.FromHours(RecoverHour);
 
@@ -215,16 +216,15 @@ public sealed partial class FightingRoadViewController : ViewPrefabController<Fi
     }
 
     /// <summary>
-    /// Fills the list of the stages below the final one and scrolls two panels above the player's
-    /// stage. Every stage gets a panel of its own (one stage included): the list's recycling misplaces
-    /// the panels it moves in a one-column list, so a road's dozen stages are not recycled.
+    /// Fills the recycled list of the stages below the final one and scrolls two panels above the
+    /// player's stage. A list of up to ten stages gets a panel per stage (one stage included).
     /// </summary>
     public void UpdateList(IReadOnlyList<FightingRoadStagePanelViewController.Parameter> panels)
     {
         ArgumentNullException.ThrowIfNull(panels);
         _panels.Clear();
         var scroll = PrefabScript?.StageScrollView;
-        UIUtil.MakeReuseScroll(scroll, panels, Key.ListData, panels.Count, () =>
+        UIUtil.MakeReuseScroll(scroll, panels, Key.ListData, PanelPoolSize(panels.Count), () =>
         {
             var panel = new FightingRoadStagePanelViewController();
             panel.SetListEnum(Key.ListData);
@@ -234,6 +234,8 @@ public sealed partial class FightingRoadViewController : ViewPrefabController<Fi
         if (panels.Count == 0 || scroll == null) return;
         scroll.SetAutoScrollIndex(AutoScrollIndex(panels.Select(p => p.Master.FightingRoadStageId).ToList(), FightingRoadManager.Ins.Response?.NowStageId ?? 0), 0f, null);
     }
+
+    public static int PanelPoolSize(int stages) => stages <= PanelPoolLimit ? stages : PanelPoolLimit - 1;
 
     /// <summary>
     /// Two panels above the first panel, from the second on, whose stage is not above the player's

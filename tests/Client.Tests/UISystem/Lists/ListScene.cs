@@ -9,11 +9,11 @@ namespace Quorin.Client.Tests.UISystem.Lists;
 /// <summary>
 /// A canvas with a scroll view: "List" at (20, 100) of <see cref="ViewSize"/> on a 540 × 960 screen,
 /// its masked "Viewport" and the "Content" under it (pivot at its top), and a cell template of
-/// <see cref="CellSize"/> anchored at the content's top centre.
+/// <see cref="CellSize"/> anchored at the content's top centre, its pivot at its top unless given.
 /// </summary>
 public sealed class ListScene
 {
-    public ListScene(Vector2? viewSize = null, Vector2? cellSize = null, bool pooled = true, Vector2? position = null, Transform? parent = null)
+    public ListScene(Vector2? viewSize = null, Vector2? cellSize = null, bool pooled = true, Vector2? position = null, Transform? parent = null, Vector2? cellPivot = null)
     {
         ViewSize = viewSize ?? new Vector2(300f, 400f);
         CellSize = cellSize ?? new Vector2(300f, 50f);
@@ -41,12 +41,13 @@ public sealed class ListScene
         View.Viewport = viewport.RectTransform;
         Content = contentRect;
         var cell = CellSize;
+        var pivot = cellPivot ?? new Vector2(0.5f, 1f);
         Cell = new Template("Cell", () =>
         {
             var root = new SceneObject("Cell", rect: true);
             var rect = root.RectTransform!;
             rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 1f);
-            rect.Pivot = new Vector2(0.5f, 1f);
+            rect.Pivot = pivot;
             rect.SizeDelta = cell;
             root.AddComponent<Image>();
             return root;

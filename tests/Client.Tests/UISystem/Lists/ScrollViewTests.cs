@@ -188,6 +188,32 @@ public sealed class ScrollViewTests : HostedTest
         Assert.Contains(40, scene.PoolIndices);
     }
 
+    // A list with a view per item scrolls by its own line step as a recycling one does; a grid by rows.
+    [Theory]
+    [InlineData(VlScrollViewControlType.LIMITED, 0, 20, 8, 400f)]
+    [InlineData(VlScrollViewControlType.LIMITED, 1, 20, 8, 8 * 60f)]
+    [InlineData(VlScrollViewControlType.LIMITED, 3, 60, 8, 2 * 60f)]
+    [InlineData(VlScrollViewControlType.DEFAULT, 0, 20, 8, 400f)]
+    [InlineData(VlScrollViewControlType.LIMITED, 1, 12, -1, 0f)]
+    public void ScrollingAListThatGivesEveryItemItsOwnViewMovesItToTheItemsLineAtOnce(VlScrollViewControlType type, int columns, int count, int index, float expected)
+    {
+        var scene = new ListScene();
+        var setting = ListScene.Setting(type);
+        if (columns > 0)
+        {
+            setting.SetMultiScroll(90f, 50f, columns);
+            setting.SetSpacing(5f, 10f);
+        }
+        scene.View.Setup(ListItem.Many(scene.Cell, count), count, count, 0, setting);
+        var done = 0;
+
+        scene.View.SetAutoScrollIndex(index, 0f, () => done++);
+        Host.StepFrames(3);
+
+        Assert.Equal(expected, scene.Content.AnchoredPosition.Y, 3);
+        Assert.Equal(1, done);
+    }
+
     [Fact]
     public void TheMarginSettersKeepThePaddingInWholeUnits()
     {

@@ -235,6 +235,11 @@ public sealed class VlInfiniteScroll : Behaviour
 
     private void Place(RectTransform rect, int index)
     {
+        if (Setting is { IsMultiScroll: true } grid)
+        {
+            PlaceInGrid(rect, index, grid);
+            return;
+        }
         var offset = itemSize * index + (Setting?.MarginTop ?? 0f);
         rect.AnchoredPosition = IsVertical ? new Vector2(0f, -offset) : new Vector2(offset, 0f);
     }
@@ -270,27 +275,21 @@ public sealed class VlInfiniteScroll : Behaviour
 
     private void VerticalGridStep(VlScrollViewSetting setting)
     {
-        var cell = setting.CellSize;
-        var spacing = setting.Spacing;
         var columns = setting.MultiNum;
-        var step = MultiCellSize;
-        var scaledStep = step * OwnRect.LocalScale.Y;
+        var scaledStep = MultiCellSize * OwnRect.LocalScale.Y;
         if (scaledStep <= 0f || columns < 1) return;
         var count = itemList.Count;
-        var margin = setting.MarginTop;
-        var left = setting.Padding.Left;
         var position = Coordinate;
         while (position - diffPreFramePosition < -scaledStep)
         {
             diffPreFramePosition -= scaledStep;
-            var rowTop = step * (count / columns) + step * ((currentItemNo + columns) / columns) - spacing.Y;
             for (var i = 0; i < columns; i++)
             {
                 var moved = TakeFirst();
                 if (moved != null)
                 {
+                    PlaceInGrid(moved, currentItemNo + count, setting);
                     onUpdateItem.Invoke(currentItemNo + count, moved.SceneObject);
-                    moved.AnchoredPosition = new Vector2(cell.X * 0.5f + (cell.X + spacing.X) * i + left, cell.Y * 0.5f - rowTop - margin);
                 }
                 currentItemNo++;
             }
@@ -298,19 +297,18 @@ public sealed class VlInfiniteScroll : Behaviour
         while (position - diffPreFramePosition > 0f)
         {
             diffPreFramePosition += scaledStep;
-            var rowTop = step * (currentItemNo / columns) - spacing.Y;
             for (var j = 0; j < columns; j++)
             {
                 var moved = TakeLast();
                 currentItemNo--;
                 if (moved == null) continue;
-                moved.AnchoredPosition = new Vector2(cell.X * 0.5f + (cell.X + spacing.X) * (columns - 1 - j) + left, cell.Y * 0.5f - rowTop - margin);
+                PlaceInGrid(moved, currentItemNo, setting);
                 onUpdateItem.Invoke(currentItemNo, moved.SceneObject);
             }
         }
     }
 
-    /// <summary>A horizontal grid fills its columns top to bottom, as the grid layout placed the first views.</summary>
+    /// <summary>A horizontal grid fills its columns top to bottom.</summary>
     private void HorizontalGridStep(VlScrollViewSetting setting)
     {
         var rows = setting.MultiNum;
@@ -326,8 +324,8 @@ public sealed class VlInfiniteScroll : Behaviour
                 var moved = TakeFirst();
                 if (moved != null)
                 {
+                    PlaceInGrid(moved, currentItemNo + count, setting);
                     onUpdateItem.Invoke(currentItemNo + count, moved.SceneObject);
-                    PlaceInColumn(moved, currentItemNo + count, setting);
                 }
                 currentItemNo++;
             }
@@ -340,25 +338,47 @@ public sealed class VlInfiniteScroll : Behaviour
                 var moved = TakeLast();
                 currentItemNo--;
                 if (moved == null) continue;
-                PlaceInColumn(moved, currentItemNo, setting);
+                PlaceInGrid(moved, currentItemNo, setting);
                 onUpdateItem.Invoke(currentItemNo, moved.SceneObject);
             }
         }
     }
 
-    private void PlaceInColumn(RectTransform rect, int index, VlScrollViewSetting setting)
+    /// <summary>
+    /// Puts a pooled view in the cell of its index, where the grid layout would put it: a vertical list
+    /// fills rows of <see cref="VlScrollViewSetting.MultiNum"/> from the top, set across the content by
+    /// the child alignment; a horizontal one fills columns top to bottom from the left. The view gets
+    /// the grid's anchors and cell size and its own pivot is honoured, so a view the grid never placed
+    /// (one hidden at setup) lands in its cell too.
+    /// </summary>
+    private void PlaceInGrid(RectTransform rect, int index, VlScrollViewSetting setting)
     {
-        var rows = setting.MultiNum;
-        var cell = setting.CellSize;
-        var column = Math.DivRem(index, rows, out var row);
-        if (row < 0)
+        var lines = Math.Max(1, setting.MultiNum);
+        var line = Math.DivRem(index, lines, out var slot);
+        if (slot < 0)
         {
-            row += rows;
-            column--;
+            slot += lines;
+            line--;
         }
-        rect.AnchoredPosition = new Vector2(
-            setting.Padding.Left + column * MultiCellSize + cell.X * 0.5f,
-            -(setting.Padding.Top + row * (cell.Y + setting.Spacing.Y) + cell.Y * 0.5f));
+        var (cell, spacing, padding) = (setting.CellSize, setting.Spacing, setting.Padding);
+        var pivot = rect.Pivot;
+        float across, x, y;
+        if (IsVertical)
+        {
+            across = (int)setting.ChildAlignment % 3 / 2f;
+            var used = lines * cell.X + (lines - 1) * spacing.X;
+            x = padding.Left * (1f - across) - padding.Right * across - used * across + slot * (cell.X + spacing.X) + cell.X * pivot.X;
+            y = setting.MarginTop + line * MultiCellSize + cell.Y * (1f - pivot.Y);
+        }
+        else
+        {
+            across = 0f;
+            x = padding.Left + line * MultiCellSize + cell.X * pivot.X;
+            y = padding.Top + slot * (cell.Y + spacing.Y) + cell.Y * (1f - pivot.Y);
+        }
+        rect.AnchorMin = rect.AnchorMax = new Vector2(across, 1f);
+        rect.SizeDelta = cell;
+        rect.AnchoredPosition = new Vector2(x, -y);
     }
 
     /// <summary>Moves the first pool entry to the end with the next index; its view, or null when it was destroyed.</summary>

@@ -8,19 +8,44 @@ public partial class VlScrollViewBase
 
     private Action? m_autoScrollEndActon;
 
-    /// <summary>Scrolls a recycling list to the item over <paramref name="time"/> seconds; a drum roll then snaps instead of calling back.</summary>
+    /// <summary>
+    /// Scrolls the list to the item over <paramref name="time"/> seconds, whether it recycles its views
+    /// or gives every item its own; a drum roll then snaps instead of calling back.
+    /// </summary>
     public void SetAutoScrollIndex(int index, float time, Action? callback)
     {
         m_autoScrollEndActon = callback;
-        if (infiniteScroll is not { } infinite) return;
-        var target = infinite.GetPositionByIndex(index, Setting?.IsDrumRoll ?? false);
-        VlTween.Value(SceneObject, infinite.ScrollPosition, target, time, OnUpdateCallbackAutoScroll, OnCompleteCallbackAutoScroll);
+        if (_lineStep <= 0f) return;
+        var target = GetPositionByIndex(index, Setting?.IsDrumRoll ?? false);
+        VlTween.Value(SceneObject, ScrollPosition, target, time, OnUpdateCallbackAutoScroll, OnCompleteCallbackAutoScroll);
     }
 
-    public void OnUpdateCallbackAutoScroll(float value)
+    /// <summary>
+    /// The scroll position that shows the item's line (its row in a grid) at the top of the viewport,
+    /// or, with <paramref name="isCenter"/>, in its middle; the first line's for indices before it.
+    /// </summary>
+    public float GetPositionByIndex(int index, bool isCenter)
     {
-        if (infiniteScroll is { } infinite) infinite.ScrollPosition = value;
+        var line = Setting is { IsMultiScroll: true, MultiNum: > 1 } grid ? index / grid.MultiNum : index;
+        var position = line >= 1 ? _lineStep * line : 0f;
+        if (isCenter) position -= ViewSpace.Rect.Height * 0.5f - _lineStep * 0.5f;
+        return position;
     }
+
+    /// <summary>The content's anchored y for a vertical list, its anchored x for a horizontal one.</summary>
+    private float ScrollPosition
+    {
+        get => Setting is { Dir: VlScrollViewDirection.HORIZONTAL } ? ScrollSpace.AnchoredPosition.X : ScrollSpace.AnchoredPosition.Y;
+        set
+        {
+            var content = ScrollSpace;
+            content.AnchoredPosition = Setting is { Dir: VlScrollViewDirection.HORIZONTAL }
+                ? content.AnchoredPosition with { X = value }
+                : content.AnchoredPosition with { Y = value };
+        }
+    }
+
+    public void OnUpdateCallbackAutoScroll(float value) => ScrollPosition = value;
 
     public void OnCompleteCallbackAutoScroll()
     {

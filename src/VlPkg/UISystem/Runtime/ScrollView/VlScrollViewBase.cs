@@ -19,10 +19,12 @@ public partial class VlScrollViewBase : ScrollRect
     private const string PartItemHolderName = "ListPartItem";
 
     private float _itemTotalSize;
+    private float _lineStep;
     private SceneObject? m_noListTextObj;
     private Action? m_compListener;
     private SceneObject? _partItemHolder;
     private VlListPartItem? _partItem;
+    private bool _isPooled;
 
     public VlScrollViewState ViewState { get; private set; } = VlScrollViewState.NONE;
 
@@ -130,6 +132,7 @@ public partial class VlScrollViewBase : ScrollRect
         else TakeLinearLayout(content, setting);
 
         var size = setting.AlongAxis(templateRect.SizeDelta) + setting.AlongAxis(setting.Spacing);
+        _lineStep = setting.IsMultiScroll ? setting.AlongAxis(setting.CellSize) + setting.AlongAxis(setting.Spacing) : size;
         if (setting.IsMultiScroll)
         {
             _itemTotalSize = setting.MarginBottom + setting.MarginTop + size * ((_dataCount - 1) / Math.Max(1, setting.MultiNum) + 1);
@@ -148,6 +151,7 @@ public partial class VlScrollViewBase : ScrollRect
             bar.SizeDelta += vertical ? new Vector2(0f, setting.ScrollBarMarginTail) : new Vector2(setting.ScrollBarMarginTail, 0f);
         }
 
+        _isPooled = _dataCount != controllerList.Count && setting.CtrlType is VlScrollViewControlType.LOOP or VlScrollViewControlType.LIMITED;
         if (_dataCount == controllerList.Count)
         {
             MovementType = MovementType.Elastic;
@@ -184,6 +188,7 @@ public partial class VlScrollViewBase : ScrollRect
         var content = ScrollSpace;
         foreach (var child in content.Children.ToArray()) Destroy(child.SceneObject);
         _itemTotalSize = 0f;
+        _lineStep = 0f;
         StopMovement();
         content.AnchoredPosition = Vector2.Zero;
         if (Setting is { } setting && ItemControllerOfType(setting.CtrlType) is { } controller) controller.Clear();
@@ -220,10 +225,14 @@ public partial class VlScrollViewBase : ScrollRect
         if (state == VlScrollViewState.READY) m_compListener?.Invoke();
     }
 
-    /// <summary>Lets a grid place the first views, holds the list at its start while the owner waits, and locks a list that fits.</summary>
+    /// <summary>
+    /// Lets a grid place the views of a list that gives every item its own, holds the list at its start
+    /// while the owner waits, and locks a list that fits. The grid leaves a recycling list alone: its
+    /// pool places its views by index, and the grid would put the ones it moves back in sibling order.
+    /// </summary>
     private IEnumerator Settle()
     {
-        if (Grid != null) Grid.Enabled = true;
+        if (Grid != null && !_isPooled) Grid.Enabled = true;
         while (IsWait)
         {
             vhNormalizedPosition = 1f;
