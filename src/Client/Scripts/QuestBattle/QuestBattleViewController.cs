@@ -179,20 +179,7 @@ public sealed partial class QuestBattleViewController : ViewPrefabController<Que
         if (panels.Count == 0 || scroll == null) return;
         var selectedId = QuestBattleManager.Ins.SelectStageMasterCache?.QuestBattleStageId;
         var index = panels.ToList().FindIndex(p => p.Master.QuestBattleStageId == selectedId);
-        ScrollTo(scroll, index < 0 ? panels.Count - 1 : Math.Max(0, index - SCROLL_INIT_POS_INDEX_OFFSET));
-    }
-
-    /// <summary>
-    /// Puts the panel of the index at the list's top, as far as the list reaches. The list's own
-    /// automatic scroll steps by the recycled template, which a short list (a panel per stage) has not.
-    /// </summary>
-    private static void ScrollTo(VlScrollViewBase scroll, int index)
-    {
-        if (scroll.Content is not { } content || scroll.Setting is not { } setting) return;
-        var step = setting.CellSize.Y + setting.Spacing.Y;
-        var room = Math.Max(0f, content.SizeDelta.Y - scroll.ViewSpace.Rect.Height);
-        scroll.StopMovement();
-        content.AnchoredPosition = content.AnchoredPosition with { Y = Math.Clamp(index * step, 0f, room) };
+        scroll.SetAutoScrollIndex(index < 0 ? panels.Count - 1 : Math.Max(0, index - SCROLL_INIT_POS_INDEX_OFFSET), 0f, null);
     }
 
     public static int PanelPoolSize(int stages) => stages <= PanelPoolLimit ? stages : PanelPoolLimit - 1;
