@@ -321,6 +321,70 @@ public sealed class BoxOpeningTests : IDisposable
         SceneObject.Destroy(card.SceneObject);
     }
 
+    private static Sprite Named(string name) => new(new Texture2D(1, 1), name: name);
+
+    private static Sprite[] Pictures(string kind, int count) => [.. Enumerable.Range(0, count).Select(i => Named(kind + i))];
+
+    /// <summary>A card dressed in named pictures: backs by kind and tier, unit dress 0 and 1, equipment dress 0 to 5.</summary>
+    private static NftBoxRewardCard DressedCard()
+    {
+        var card = NftBoxOpenLooks.BuildCard(null, "Card").GetComponent<NftBoxRewardCard>()!;
+        (card.UnitBackSprites, card.WeaponBackSprites, card.CharmBackSprites) = (Pictures("unitBack", 3), Pictures("weaponBack", 3), Pictures("charmBack", 3));
+        (card.ItemBackSprite, card.ProfileItemBackSprite) = (Named("itemBack"), Named("profileBack"));
+        (card.UnitBaseSprites, card.UnitFrameSprites, card.EquipBaseSprites, card.EquipFrameSprites) = (Pictures("unitBase", 2), Pictures("unitFrame", 2), Pictures("equipBase", 6), Pictures("equipFrame", 6));
+        return card;
+    }
+
+    [Theory]
+    [InlineData(PrizeRewardModel.PrizeCategoryType.Quorin, 2, "unitBack2")]
+    [InlineData(PrizeRewardModel.PrizeCategoryType.Weapon, 1, "weaponBack1")]
+    [InlineData(PrizeRewardModel.PrizeCategoryType.Charm, 0, "charmBack0")]
+    [InlineData(PrizeRewardModel.PrizeCategoryType.Item, 2, "itemBack")]
+    [InlineData(PrizeRewardModel.PrizeCategoryType.ProfileItem, 1, "profileBack")]
+    [InlineData(PrizeRewardModel.PrizeCategoryType.Token, 1, null)]
+    public void ACardsBackIsThePictureOfItsKindAtTheTierAndOtherKindsClearIt(PrizeRewardModel.PrizeCategoryType category, int tier, string? picture)
+    {
+        var card = DressedCard();
+        card.SetBackTexture(PrizeRewardModel.PrizeCategoryType.Quorin, 0);
+
+        card.SetBackTexture(category, tier);
+
+        Assert.Equal((picture, picture is not null, picture is null ? -1 : tier), (card.BackImage!.Sprite?.Name, card.BackImage.Enabled, card.BackTier));
+        SceneObject.Destroy(card.SceneObject);
+    }
+
+    [Fact]
+    public void AFrontsBaseAndFrameFollowTheGenesisFlagOrTheRarityAndAnItemTakesTheCommonOnes()
+    {
+        var card = DressedCard();
+        var figure = new SceneObject("Figure", rect: true).AddComponent<global::Quorin.OutGameUnit>();
+        (string?, string?) Unit() => (card.UnitBaseImage!.Sprite?.Name, card.UnitFrameImage!.Sprite?.Name);
+        (string?, string?) Equip() => (card.EquipBaseImage!.Sprite?.Name, card.EquipFrameImage!.Sprite?.Name);
+
+        card.SetFrontSpine(figure, false, true, false, Velloran.Quorin.Logic.BattleLogicDefine.UnitClass.Ninja, UnitModel.RarityClass.G1);
+        Assert.Equal(("unitBase1", "unitFrame1"), Unit());
+        Assert.Equal((null, null), Equip());
+        card.SetFrontSpine(figure, true, false, false, Velloran.Quorin.Logic.BattleLogicDefine.UnitClass.Ninja, UnitModel.RarityClass.G1);
+        Assert.Equal(("unitBase0", "unitFrame0"), Unit());
+        card.SetFrontEquipment(Weapon(4), false);
+        Assert.Equal(("equipBase4", "equipFrame4"), Equip());
+        card.SetFrontItemTexture(Item());
+        Assert.Equal(("equipBase1", "equipFrame1"), Equip());
+        SceneObject.Destroy(card.SceneObject);
+    }
+
+    [Fact]
+    public void ACollaborationCardsLineIsThePictureAtItsIndex()
+    {
+        var card = NftBoxCollaborationLooks.BuildCard(null, "Card");
+        card.LineSprites = Pictures("line", 6);
+
+        card.SetLineTexture(4);
+
+        Assert.Equal(("line4", true, 4), (card.LineImage!.Sprite?.Name, card.LineImage.Enabled, card.LineIndex));
+        SceneObject.Destroy(card.SceneObject);
+    }
+
     public static TheoryData<string, Func<PrizeRewardModel>, int, int, int> CollaborationBacks => new()
     {
         { "Common weapon, low draw", () => Weapon(1), 80, 0, 0 },

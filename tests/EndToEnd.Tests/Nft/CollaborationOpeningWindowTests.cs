@@ -32,6 +32,8 @@ public sealed class CollaborationOpeningWindowTests : IDisposable
 
     private static T? Modal<T>() where T : class, IVlPrefabController => VlSceneManager.GetController<T>(VlSceneLayer.Modal, false);
 
+    private static string? Skin(SpineUiController spine) => spine.SkeletonGraphic!.SkeletonAnimation!.Skeleton!.Skin?.Name;
+
     private void Shot(ScriptedWindow window, Quorin.Engine.Hosting.EngineHost host, string name)
     {
         Screens.SettleForShot(host);
@@ -65,16 +67,24 @@ public sealed class CollaborationOpeningWindowTests : IDisposable
 
         Assert.True(Run(host, () => Opening()?.BoxStage?.NextButton is { } next && next.SceneObject.ActiveInHierarchy), "The collaboration box did not arrive. " + Log());
         var opening = Opening()!;
-        Assert.IsType<NftBoxOpen_Taleron>(opening.BoxStage);
+        var box = Assert.IsType<NftBoxOpen_Taleron>(opening.BoxStage);
         Assert.Equal(10, opening.RewardList.Count);
+        Assert.Equal(["reverse", "reverse"], box.PlayerSpines.Select(spine => spine is { SceneObject.ActiveInHierarchy: true } ? Skin(spine) : null));
         Shot(window, host, "collaboration-box");
         hands.Press(opening.BoxStage!.NextButton!.SceneObject);
         Assert.True(Run(host, () => opening.RewardGrid is { } shown && shown.SceneObject.ActiveInHierarchy && Screens.Settled()), "The cards did not show. " + Log());
         var grid = Assert.IsType<NftBoxReward_Taleron>(opening.RewardGrid);
         Assert.Equal(9, grid.Cards.Count);
         Assert.Equal(9, grid.TenConsecutiveCards.Count(card => card.SceneObject.ActiveSelf));
+        var mascot = grid.CollaboUnit!.SpineController!;
+        Assert.True(mascot.SceneObject.ActiveInHierarchy && Skin(mascot) == "reverse", "The collaboration unit does not stand in the player's skin.");
+        Assert.All(grid.Cards, card => Assert.NotNull(card!.BackImage!.Sprite));
         Shot(window, host, "collaboration-cards");
         hands.Press(grid.OpenAllButton!.SceneObject);
+        // The unit throws its flurry as all the cards turn: caught at its last punch.
+        Assert.True(Run(host, () => mascot.SkeletonGraphic!.SkeletonAnimation!.AnimationState!.GetCurrent(0) is { Animation.Name: NftBoxReward_Taleron.AllCardsAnimation, TrackTime: >= 0.7f }),
+            "The collaboration unit did not punch. " + Log());
+        WindowShots.Take(window, host, _folder, "collaboration-punch");
 
         var featured = Assert.IsType<NftBoxChanceMode_Taleron>(opening.ChanceMode);
         Assert.True(Until(() =>

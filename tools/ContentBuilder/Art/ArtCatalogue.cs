@@ -52,6 +52,8 @@ public static class ArtCatalogue
         BattleFieldArt.Build(art, tables);
         JackpotDirections.Build(art);
         NftBoxDirections.Build(art);
+        CollaborationFigure.Build(art);
+        NftBoxCardArt.Build(art);
         ResultArt.Build(art);
         return art.Assets;
     }

@@ -8,8 +8,9 @@ namespace Quorin.ContentBuilder.Art;
 /// The pieces of a box opening that the presentation ids name: the box stage "NftBoxOpen/nftbox_open_" (0: the
 /// box waits for a touch), the reward grid "NftBoxReward/nftbox_reward_" (0) and the surprise
 /// "NftBoxSurprise/nftbox_surprise_" (1: the tiers change at its event, behind a white-out) and the chance mode
-/// "NftBoxChanceMode/nftbox_chance_mode_" (1), each with eight digits; and the collaboration's pieces: its box (open 1),
-/// its grid (reward 1), its chance mode with the featured card (chance mode 2) and the short second chance mode (3).
+/// "NftBoxChanceMode/nftbox_chance_mode_" (1), each with eight digits; and the collaboration's pieces: its box (open 1)
+/// and its grid (reward 1), both standing the collaboration's mascot, its chance mode with the featured card (chance
+/// mode 2) and the short second chance mode (3).
 /// </summary>
 public static class NftBoxDirections
 {
@@ -21,8 +22,8 @@ public static class NftBoxDirections
         Add(art, "NftBoxReward/nftbox_reward_{0:D8}", 0, new { type = "NftBoxReward" });
         Add(art, "NftBoxSurprise/nftbox_surprise_{0:D8}", 1, new { type = "NftBoxSurprise", seconds = 1.2f, touchWait = 0f, whiteOut = 1f, openTrigger = 0f });
         Add(art, "NftBoxChanceMode/nftbox_chance_mode_{0:D8}", 1, new { type = "NftBoxChanceMode", seconds = 3f, se = "se_006", bgm = "" });
-        Add(art, "NftBoxOpen/nftbox_open_{0:D8}", 1, new { type = "NftBoxOpen_Taleron", receiveSeconds = 0.8f, openSeconds = 0.6f, touchWait = 1f, se = "se_006" });
-        Add(art, "NftBoxReward/nftbox_reward_{0:D8}", 1, new { type = "NftBoxReward_Taleron" });
+        Add(art, "NftBoxOpen/nftbox_open_{0:D8}", 1, new { type = "NftBoxOpen_Taleron", receiveSeconds = 0.8f, openSeconds = 0.6f, touchWait = 1f, se = "se_006", skeleton = CollaborationFigure.Skeleton });
+        Add(art, "NftBoxReward/nftbox_reward_{0:D8}", 1, new { type = "NftBoxReward_Taleron", skeleton = CollaborationFigure.Skeleton });
         Add(art, "NftBoxChanceMode/nftbox_chance_mode_{0:D8}", 2, new { type = "NftBoxChanceMode_Taleron", seconds = 4f, se = "se_006", bgm = "" });
         Add(art, "NftBoxChanceMode/nftbox_chance_mode_{0:D8}", 3, new { type = "NftBoxChanceMode", seconds = 2f, se = "", bgm = "" });
     }

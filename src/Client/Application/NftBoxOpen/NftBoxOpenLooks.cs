@@ -21,8 +21,8 @@ public static class NftBoxOpenLooks
     public const float CardWidth = 96f;
     public const float CardHeight = 132f;
 
-    private static readonly Color[] UnitBacks = [Color.FromHex("#5B6399"), Color.FromHex("#3A86FF"), Color.FromHex("#FFB43C")];
-    private static readonly Color[] EquipBacks = [Color.FromHex("#6E7491"), Color.FromHex("#B46EFF"), Color.FromHex("#FFB43C")];
+    /// <summary>The plain backs' tiers: ordinary, rare and the top one.</summary>
+    private const int BackTiers = 3;
 
     public static void Register()
     {
@@ -209,14 +209,16 @@ public static class NftBoxOpenLooks
         var flip = UILayout.Stretched("Flip", root);
         card.FlipTransform = flip.Transform;
         var back = UILayout.Stretched("Back", flip);
-        card.BackImage = DialogLook.Fill(back, UnitBacks[0]);
+        card.BackImage = DialogLook.Fill(back, Color.White);
         card.BackImage.RaycastTarget = false;
         card.FrontParent = UILayout.Stretched("Front", flip);
         DialogLook.Fill(card.FrontParent, MenuFace).RaycastTarget = false;
         card.UnitFront = UILayout.Stretched("UnitFront", card.FrontParent);
         UnitFront(card);
         card.EquipFront = UILayout.Stretched("EquipFront", card.FrontParent);
+        card.EquipBaseImage = Dress(card.EquipFront, "Base");
         card.EquipIcon = IconIn(card.EquipFront);
+        card.EquipFrameImage = Dress(card.EquipFront, "Frame");
         card.EquipNftBadge = Box("NftBadge", card.EquipFront, 4f, 4f, 30f, 18f);
         DialogLook.Fill(card.EquipNftBadge, DialogLook.Positive).RaycastTarget = false;
         card.ItemFront = UILayout.Stretched("ItemFront", card.FrontParent);
@@ -228,10 +230,16 @@ public static class NftBoxOpenLooks
         card.ConvertedPulse = card.ConvertedOverlay.AddComponent<CanvasGroup>();
         card.ConvertedOverlay.SetActive(false);
         card.FrontParent.SetActive(false);
-        card.UnitBacks = UnitBacks;
-        card.EquipBacks = EquipBacks;
-        card.ItemBack = Color.FromHex("#4A5288");
-        card.ProfileItemBack = Color.FromHex("#06D6A0");
+        card.UnitBackSprites = Sprites("nftbox_back_unit_", 0, BackTiers);
+        card.WeaponBackSprites = Sprites("nftbox_back_weapon_", 0, BackTiers);
+        card.CharmBackSprites = Sprites("nftbox_back_charm_", 0, BackTiers);
+        card.ItemBackSprite = UiArt.Sprite("nftbox_back_item");
+        card.ProfileItemBackSprite = UiArt.Sprite("nftbox_back_profile");
+        card.UnitBaseSprites = Sprites("nftbox_unit_base_", 0, 2);
+        card.UnitFrameSprites = Sprites("nftbox_unit_frame_", 0, 2);
+        // Indexed by the rarity's value, which starts at 1.
+        card.EquipBaseSprites = [null, .. Sprites("nftbox_equip_base_", 1, 5)];
+        card.EquipFrameSprites = [null, .. Sprites("nftbox_equip_frame_", 1, 5)];
         var animator = card.Animator = root.AddComponent<ViewAnimator>();
         animator.AddClip(new ViewAnimationClip("Idle", "state"));
         Flip(animator.AddClip(new ViewAnimationClip(NftBoxRewardCard.NormalState, "state")), 0.3f);
@@ -246,10 +254,12 @@ public static class NftBoxOpenLooks
     private static void UnitFront(NftBoxRewardCard card)
     {
         var front = card.UnitFront!;
+        card.UnitBaseImage = Dress(front, "Base");
         var figure = UILayout.Place("Spine", front, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 58f), Vector2.Zero);
         // The card doubles the figure it stands: the place halves it back to the card's size.
         figure.Transform.LocalScale = new Vector3(0.5f);
         card.UnitSpineParent = figure.Transform;
+        card.UnitFrameImage = Dress(front, "Frame");
         card.UnitNftBadge = Box("NftBadge", front, 4f, 4f, 30f, 18f);
         DialogLook.Fill(card.UnitNftBadge, DialogLook.Positive).RaycastTarget = false;
         card.UnitExBadge = Box("ExBadge", front, 4f, 4f, 30f, 18f);
@@ -265,6 +275,18 @@ public static class NftBoxOpenLooks
         card.GenesisIcon.Icon.RaycastTarget = false;
         for (var c = 1; c <= 6; c++) card.GenesisIcon.GenesisSpriteList.Add(new global::Quorin.UI.GenesisIcon.UnitRaritySprite { RarityClass = (UnitModel.RarityClass)c, Sprite = UiArt.Sprite($"genesis_{c}") });
         foreach (var hidden in new[] { card.UnitNftBadge, card.UnitExBadge, mark }) hidden.SetActive(false);
+    }
+
+    /// <summary>The pictures "UIParts/" plus the prefix and each number from <paramref name="first"/>, in order.</summary>
+    internal static Sprite?[] Sprites(string prefix, int first, int count) => [.. Enumerable.Range(first, count).Select(i => UiArt.Sprite(prefix + i))];
+
+    /// <summary>A base or frame picture over the whole front, shown once it has a sprite.</summary>
+    private static Image Dress(SceneObject front, string name)
+    {
+        var image = UILayout.Stretched(name, front).AddComponent<Image>();
+        image.RaycastTarget = false;
+        image.Enabled = false;
+        return image;
     }
 
     private static void Flip(ViewAnimationClip clip, float seconds)

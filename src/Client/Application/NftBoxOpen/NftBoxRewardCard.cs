@@ -8,6 +8,7 @@ using Quorin.Engine.UI;
 using Quorin.UI;
 using Velloran.Quorin.Addressable;
 using Velloran.Quorin.Logic;
+using Velloran.Quorin.MasterData;
 using Velloran.Quorin.UISystem;
 
 namespace Velloran.Quorin;
@@ -70,14 +71,34 @@ public class NftBoxRewardCard : Behaviour
 
     public CanvasGroup? ConvertedPulse { get; set; }
 
-    /// <summary>Back colours by tier: units, weapons and charms; items and profile items have one each.</summary>
-    public Color[] UnitBacks { get; set; } = [];
+    public Image? UnitBaseImage { get; set; }
 
-    public Color[] EquipBacks { get; set; } = [];
+    public Image? UnitFrameImage { get; set; }
 
-    public Color ItemBack { get; set; }
+    public Image? EquipBaseImage { get; set; }
 
-    public Color ProfileItemBack { get; set; }
+    public Image? EquipFrameImage { get; set; }
+
+    /// <summary>Back sprites by tier: units, weapons and charms; items and profile items have one each.</summary>
+    public Sprite?[] UnitBackSprites { get; set; } = [];
+
+    public Sprite?[] WeaponBackSprites { get; set; } = [];
+
+    public Sprite?[] CharmBackSprites { get; set; } = [];
+
+    public Sprite? ItemBackSprite { get; set; }
+
+    public Sprite? ProfileItemBackSprite { get; set; }
+
+    /// <summary>A unit front's base and frame: 0 for an ordinary unit, 1 for a Genesis one.</summary>
+    public Sprite?[] UnitBaseSprites { get; set; } = [];
+
+    public Sprite?[] UnitFrameSprites { get; set; } = [];
+
+    /// <summary>An equipment front's base and frame by the rarity's value (Common 1 to Legendary 5).</summary>
+    public Sprite?[] EquipBaseSprites { get; set; } = [];
+
+    public Sprite?[] EquipFrameSprites { get; set; } = [];
 
     public bool IsOpend { get; private set; }
 
@@ -105,20 +126,22 @@ public class NftBoxRewardCard : Behaviour
         ConvertedPulse.Alpha = !IsDetailOpend ? 0f : t <= 1.5f ? t / 1.5f : 1f - (t - 1.5f) / 1.5f;
     }
 
+    /// <summary>The back of the kind at the tier; a kind with no back clears the image.</summary>
     public virtual void SetBackTexture(PrizeRewardModel.PrizeCategoryType category, int tier)
     {
-        Color? color = category switch
+        (bool Known, Sprite? Sprite) back = category switch
         {
-            PrizeRewardModel.PrizeCategoryType.Quorin => Tier(UnitBacks, tier),
-            PrizeRewardModel.PrizeCategoryType.Weapon or PrizeRewardModel.PrizeCategoryType.Charm => Tier(EquipBacks, tier),
-            PrizeRewardModel.PrizeCategoryType.Item => ItemBack,
-            PrizeRewardModel.PrizeCategoryType.ProfileItem => ProfileItemBack,
-            _ => null,
+            PrizeRewardModel.PrizeCategoryType.Quorin => (true, At(UnitBackSprites, tier)),
+            PrizeRewardModel.PrizeCategoryType.Weapon => (true, At(WeaponBackSprites, tier)),
+            PrizeRewardModel.PrizeCategoryType.Charm => (true, At(CharmBackSprites, tier)),
+            PrizeRewardModel.PrizeCategoryType.Item => (true, ItemBackSprite),
+            PrizeRewardModel.PrizeCategoryType.ProfileItem => (true, ProfileItemBackSprite),
+            _ => (false, null),
         };
-        BackTier = color is null ? -1 : tier;
+        BackTier = back.Known ? tier : -1;
         if (BackImage == null) return;
-        BackImage.Enabled = color is not null;
-        if (color is { } c) BackImage.Color = c;
+        BackImage.Sprite = back.Sprite;
+        BackImage.Enabled = back.Known;
     }
 
     /// <summary>The equipment front: the icon, and the NFT badge of an NFT for sale.</summary>
@@ -127,8 +150,20 @@ public class NftBoxRewardCard : Behaviour
         ArgumentNullException.ThrowIfNull(reward);
         ShowFront(EquipFront);
         EquipNftBadge?.SetActive(isNft);
-        if (reward.PrizeCategory == PrizeRewardModel.PrizeCategoryType.Weapon) EquipIcon?.Load(reward.GetWeaponModel());
-        else EquipIcon?.Load(reward.GetCharmModel());
+        Rarity rarity;
+        if (reward.PrizeCategory == PrizeRewardModel.PrizeCategoryType.Weapon)
+        {
+            var weapon = reward.GetWeaponModel();
+            EquipIcon?.Load(weapon);
+            rarity = weapon.Rarity;
+        }
+        else
+        {
+            var charm = reward.GetCharmModel();
+            EquipIcon?.Load(charm);
+            rarity = charm.Rarity;
+        }
+        SetEquipDress((int)rarity);
         NameText?.SetText(reward.Name);
         SetFrontConvertedPrizeItemTexture(reward);
     }
@@ -156,6 +191,9 @@ public class NftBoxRewardCard : Behaviour
             unit.Transform.LocalPosition = Vector3.Zero;
             unit.Transform.LocalScale = new Vector3(2f);
         }
+        var dress = isGenesis ? 1 : 0;
+        UnitBaseImage.SetSprite(At(UnitBaseSprites, dress));
+        UnitFrameImage.SetSprite(At(UnitFrameSprites, dress));
         UnitNftBadge?.SetActive(isNft && !isEx);
         UnitExBadge?.SetActive(isEx);
         UnitClassIcon?.SetClassIcon(unitClass, false, false, true);
@@ -184,6 +222,7 @@ public class NftBoxRewardCard : Behaviour
         ArgumentNullException.ThrowIfNull(reward);
         ShowFront(ItemFront);
         EquipNftBadge?.SetActive(false);
+        SetEquipDress(1);
         var profile = reward.PrizeCategory == PrizeRewardModel.PrizeCategoryType.ProfileItem;
         if (!profile && reward.GetItemModel() is { } item) ItemIcon?.Load(item);
         CountText?.SetText(profile ? "" : CountString(reward.PrizeNum));
@@ -238,5 +277,12 @@ public class NftBoxRewardCard : Behaviour
         BackImage?.SceneObject.SetActive(!front);
     }
 
-    private static Color? Tier(Color[] colors, int tier) => colors.Length == 0 ? null : colors[Math.Clamp(tier, 0, colors.Length - 1)];
+    private void SetEquipDress(int index)
+    {
+        EquipBaseImage.SetSprite(At(EquipBaseSprites, index));
+        EquipFrameImage.SetSprite(At(EquipFrameSprites, index));
+    }
+
+    /// <summary>The sprite at the index, the nearest one past either end; none from an empty array.</summary>
+    internal static Sprite? At(Sprite?[] sprites, int index) => sprites.Length == 0 ? null : sprites[Math.Clamp(index, 0, sprites.Length - 1)];
 }

@@ -1,4 +1,3 @@
-using Quorin.Engine;
 using Quorin.Engine.UI;
 
 namespace Velloran.Quorin;
@@ -8,7 +7,7 @@ public class NftBoxRewardCard_Taleron : NftBoxRewardCard
 {
     public Image? LineImage { get; set; }
 
-    public Color[] LineColors { get; set; } = [];
+    public Sprite?[] LineSprites { get; set; } = [];
 
     /// <summary>The line shown now; -1 before any.</summary>
     public int LineIndex { get; private set; } = -1;
@@ -16,7 +15,6 @@ public class NftBoxRewardCard_Taleron : NftBoxRewardCard
     public void SetLineTexture(int index)
     {
         LineIndex = index;
-        if (LineImage == null || LineColors.Length == 0) return;
-        LineImage.Color = LineColors[Math.Clamp(index, 0, LineColors.Length - 1)];
+        LineImage.SetSprite(At(LineSprites, index));
     }
 }
