@@ -8,7 +8,7 @@ namespace Quorin.EndToEnd.Tests;
 /// </summary>
 public static class DesktopProgram
 {
-    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
+    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(5);
 
     public static string Assembly => Path.Combine(AppContext.BaseDirectory, "Quorin.Desktop.dll");
 

@@ -19,6 +19,7 @@ internal static class CommandLine
           --jackpot              every arena win that pays tokens hits the jackpot (a developer switch)
           --sample-battles       new players arrive with a won and a lost battle for their history and the replays (a developer switch)
           --stream-viewers       simulated viewers post comments and gifts to live streams (a developer switch)
+          --arena-lock           the arena stays locked under its cover until the account is linked (a developer switch)
           --chat-ban ID          refuses the chat posts of that user id as banned (a developer switch; repeatable)
           --help                 show this text
         """;

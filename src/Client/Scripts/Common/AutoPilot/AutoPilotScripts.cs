@@ -27,6 +27,7 @@ public static class AutoPilotScripts
     public const string RankupSaleAgent = "RankupSale";
     public const string TimeSaleAgent = "TimeSale";
     public const string RewardsAgent = "Rewards";
+    public const string SeasonAgent = "Season";
     public const string LoginBonusAgent = "LoginBonus";
     public const string NoticesAgent = "Notices";
     public const string QuestAgent = "Quest";

@@ -32,6 +32,9 @@ public sealed class SeasonResetBannerModal : Behaviour
         view.SeasonNameText = Label(Box("SeasonNameText", panel, 0f, 170f, Width, 44f), 30f, Selection);
         view.SeasonTermText = Label(Box("SeasonTermText", panel, 0f, 214f, Width, 30f), 18f, Color.White);
         view.SeasonResetWindow = Box("SeasonResetWindow", panel, 20f, 260f, Width - 40f, SeasonResetWindowModal.Height).Transform;
+        // The notice reveals, then closes, on taps beside its panel: the agent taps at a point above it.
+        var beside = UILayout.Place("BesidePanel", root, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(10f, 10f));
+        AutoPilotScripts.AddTapAnywhere(root, AutoPilotScripts.SeasonAgent, beside);
         return root;
     }
 }
