@@ -32,8 +32,9 @@ public interface IBattlePlayers
     /// <summary>Whether the arena is still shut to the player (in the tutorial, the account not linked); open by default.</summary>
     ValueTask<bool> IsArenaLockedAsync(long userId, CancellationToken cancellation) => ValueTask.FromResult(false);
 
-    /// <summary>The computer deck group of the player's next fighting road battle with the team, or the matchmaking error code of a refusal; refused by default.</summary>
-    ValueTask<(int ErrorCode, int DeckGroupId)> FightingRoadMatchAsync(long userId, int teamId, CancellationToken cancellation) => ValueTask.FromResult((FightingRoadRefusal.Refused, 0));
+    /// <summary>The computer deck group of the player's next fighting road battle with the team or a ghost opponent, or the matchmaking error code of a refusal; refused by default.</summary>
+    ValueTask<(int ErrorCode, int DeckGroupId, bool Ghost)> FightingRoadMatchAsync(long userId, int teamId, CancellationToken cancellation) =>
+        ValueTask.FromResult((FightingRoadRefusal.Refused, 0, false));
 
     /// <summary>Counts the player's battle in the room for the championship when it is settled.</summary>
     ValueTask CountForChampionshipAsync(string roomId, long userId, int championshipId, int teamId, CancellationToken cancellation) => ValueTask.CompletedTask;

@@ -18,12 +18,18 @@ internal static class MatchAnswer
     /// <summary>The server battle kind of an answer that names a computer deck group.</summary>
     public const int ComputerDeckBattleType = 11;
 
+    /// <summary>The server battle kind of an answer whose computer plays a recorded player's team.</summary>
+    public const int GhostBattleType = 12;
+
     /// <summary>A match: the node and room, and a computer deck group (then no room) or the battle type a solo free guest plays as.</summary>
     public static string Matched(string nodeId, string roomId, int errorCode = 0, int deckGroupId = 0, int battleType = 0) =>
         Matched(nodeId, roomId, errorCode, deckGroupId, 0, 0, battleType);
 
+    /// <summary>A battle on the device against a ghost: a recorded player's team the game fetches itself.</summary>
+    public static string Ghost(string nodeId) => Matched(nodeId, "", 0, 0, 0, 0, GhostBattleType, isGhost: true);
+
     /// <summary>A match naming the two computer deck groups of a 2-versus-2 room and their trophies.</summary>
-    public static string Matched(string nodeId, string roomId, int errorCode, int deckGroupId, int deckGroupId2, int computerTrophies, int battleType) => Outer(0, Json(writer =>
+    public static string Matched(string nodeId, string roomId, int errorCode, int deckGroupId, int deckGroupId2, int computerTrophies, int battleType, bool isGhost = false) => Outer(0, Json(writer =>
     {
         writer.WriteString("nodeId", nodeId);
         writer.WriteString("roomId", roomId);
@@ -32,7 +38,7 @@ internal static class MatchAnswer
         writer.WriteNumber("deckGroupId2", deckGroupId2);
         writer.WriteNumber("trophyRate", 0);
         writer.WriteNumber("battleType", battleType);
-        writer.WriteBoolean("isGhostCpu1", false);
+        writer.WriteBoolean("isGhostCpu1", isGhost);
         writer.WriteBoolean("isGhostCpu2", false);
         writer.WriteNumber("trophyRate1", computerTrophies);
         writer.WriteNumber("trophyRate2", computerTrophies);

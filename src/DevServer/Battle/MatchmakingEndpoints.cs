@@ -88,12 +88,13 @@ internal static class MatchmakingEndpoints
         return MatchAnswer.Matched(rooms.NodeId, room.RoomId);
     }
 
-    /// <summary>A fighting road battle: the stage's computer deck, run on the device, for a player the store lets fight the road now with the team named.</summary>
+    /// <summary>A fighting road battle: the stage's computer deck or a ghost, run on the device, for a player the store lets fight the road now with the team named.</summary>
     private static async Task<string?> FightingRoadMatchAsync(BattleRooms rooms, IBattlePlayers players, long caller, IFormCollection form, CancellationToken cancellation)
     {
         if (!int.TryParse(form["teamId"], NumberStyles.None, CultureInfo.InvariantCulture, out var teamId)) return null;
-        var (refusal, deckGroupId) = await players.FightingRoadMatchAsync(caller, teamId, cancellation).ConfigureAwait(false);
-        return refusal != 0 ? MatchAnswer.Refused(refusal) : MatchAnswer.Matched(rooms.NodeId, "", deckGroupId: deckGroupId, battleType: MatchAnswer.ComputerDeckBattleType);
+        var (refusal, deckGroupId, ghost) = await players.FightingRoadMatchAsync(caller, teamId, cancellation).ConfigureAwait(false);
+        if (refusal != 0) return MatchAnswer.Refused(refusal);
+        return ghost ? MatchAnswer.Ghost(rooms.NodeId) : MatchAnswer.Matched(rooms.NodeId, "", deckGroupId: deckGroupId, battleType: MatchAnswer.ComputerDeckBattleType);
     }
 
     private static string? MateMatch(BattleRooms rooms, long caller, IFormCollection form)

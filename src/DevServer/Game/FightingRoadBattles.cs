@@ -4,10 +4,11 @@ using Velloran.Quorin.Api.Main.Shared;
 namespace Quorin.DevServer.Game;
 
 /// <summary>
-/// Road battles run on the device against a stage's computer deck. A start is refused unless the
-/// player may fight the road now (<see cref="FightingRoadRules.Refusal"/>) with the team it names
-/// against a deck of the stage stood on; it spends a life (the first one spent from full starts the
-/// three hours of its return) and marks the room as the run's battle. The end of that room moves the
+/// Road battles run on the device against a stage's computer deck or a ghost of the road. A start is
+/// refused unless the player may fight the road now (<see cref="FightingRoadRules.Refusal"/>) with the
+/// team it names against a deck of the stage stood on or a ghost (<see cref="FightingRoadGhosts"/>);
+/// it spends a life (the first one spent from full starts the three hours of its return) and marks
+/// the room as the run's battle. The end of that room moves the
 /// run and grants a stage's prizes on its first clear; the end of any other room leaves the run.
 /// </summary>
 internal static class FightingRoadBattles
@@ -25,7 +26,11 @@ internal static class FightingRoadBattles
         var run = road is null ? null : rules.Run(runs, road);
         var arenaClass = new Settlement.BattleSettlement(call.Sql, call.Master, call.Now).ArenaClassOf(call.Accounts.Trophies(call.UserId));
         if (rules.Refusal(road, arenaClass, run, TeamUnits(call.Teams, call.Holdings, request.DeckId)) is { } refusal) throw GameApiException.Invalid(refusal);
-        if (!rules.Opponents(run!.NowStageId).Contains((int)request.TargetId)) throw GameApiException.Invalid("The computer deck is not one the player's stage matches.");
+        var target = (int)Math.Clamp(request.TargetId, 0, int.MaxValue);
+        if (!rules.Opponents(run!.NowStageId).Contains(target) && !FightingRoadGhosts.Candidates(call.Sql, road!.FightingRoadId, call.UserId).Contains(target))
+        {
+            throw GameApiException.Invalid("The opponent is neither a computer deck the player's stage matches nor a ghost of the road.");
+        }
         var lastRecoverAt = run.Lives >= road!.RecoverChallengeNum ? call.Now.ToUnixTimeSeconds() : run.LastRecoverAt;
         runs.Save(run with { Lives = run.Lives - 1, LastRecoverAt = lastRecoverAt, BattleRoom = roomId });
     }

@@ -55,5 +55,6 @@ internal static class GameRequestHandlers
         new StreamingHandler(),
         new ExchangeProductHandler(),
         new FightingRoadHandler(),
+        new FightingRoadGhostDeckHandler(),
     ];
 }
