@@ -1,10 +1,8 @@
 using Velloran.Quorin.Api.BattleStreaming;
 using Velloran.Quorin.Api.Main;
 using Velloran.Quorin.Connects;
-using VlPkg.Api;
 using VlPkg.DataManager;
 using VlPkg.UISystem;
-using VlPkg.Util;
 
 namespace Velloran.Quorin.UISystem;
 
@@ -40,27 +38,9 @@ public sealed class SceneQuestBattle : AbstractMainViewScene
     public async Task<bool> CallApiRequest()
     {
         _isApiRequestFinish = false;
-        if (CommonUtil.IsArenaLockMode && !await Send(HomeRequestGroup.Request, new HomeRequestGroup.Parameter(), null).ConfigureAwait(true)) return false;
-        var answer = await Send(QuestBattleRequestGroup.Request, QuestBattleRequestGroup.CreateHomeParam(), ApiFailure).ConfigureAwait(true);
+        if (CommonUtil.IsArenaLockMode && !await MidpointApi.Send(_apiConnect, HomeRequestGroup.Request, new HomeRequestGroup.Parameter(), null).ConfigureAwait(true)) return false;
+        var answer = await MidpointApi.Send(_apiConnect, QuestBattleRequestGroup.Request, QuestBattleRequestGroup.CreateHomeParam(), MidpointApi.HomeOnSilentError).ConfigureAwait(true);
         _isApiRequestFinish = true;
         return answer;
-    }
-
-    private Task<bool> Send(IVlApiRequestGroup group, object param, Action<IVlCallback>? onFailure)
-    {
-        var done = new TaskCompletionSource<bool>();
-        _apiConnect.AccessApi(group, param, _ => done.TrySetResult(true), cb =>
-        {
-            done.TrySetResult(false);
-            onFailure?.Invoke(cb);
-        });
-        return done.Task;
-    }
-
-    /// <summary>A silent refusal moves home; every other failure is the API client's to show.</summary>
-    public static void ApiFailure(IVlCallback cb)
-    {
-        ArgumentNullException.ThrowIfNull(cb);
-        if (cb.GetMainData(VlApiStatusCode.OK) == VlApiStatusCode.SilentError) SceneFactory.MoveScene(SceneKey.HomeArena);
     }
 }
