@@ -15,8 +15,8 @@ namespace Quorin.EndToEnd.Tests.QuestBattle;
 /// A new player against the development server takes the quest road by taps: home's beginner quest
 /// button opens the stage screen on the first Normal stage with the later ones locked, its battle
 /// button starts the stage's battle on the device, and a win brings the rewards and the next stage,
-/// which a visit to the deck editor keeps; the battle menu's give-up leads back to the same stage. A
-/// new player who clears the five Normal stages logs in again and finds home's arena open.
+/// which a visit to the deck editor keeps; the battle menu's give-up leads back to the same stage. The
+/// new player's whole beginner quest is <see cref="BeginnerQuestWindowTests"/>'s.
 /// </summary>
 public sealed class QuestBattleWindowTests : IDisposable
 {
@@ -27,7 +27,7 @@ public sealed class QuestBattleWindowTests : IDisposable
         if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
     }
 
-    private static QuestBattleViewController? Screen =>
+    internal static QuestBattleViewController? Screen =>
         VlSceneManager.CurrentMainUI is QuestBattleViewController { PrefabScript: not null } screen && !SceneUtil.IsMoveScene ? screen : null;
 
     [EngineFact]
@@ -71,57 +71,6 @@ public sealed class QuestBattleWindowTests : IDisposable
         Assert.Equal(QuestBattleUtil.DifficultyType.Normal, Screen!.CurrentDifficulty);
         Screens.SettleForShot(host);
         WindowShots.Take(window, host, _folder, "quest-second-stage");
-    });
-
-    [EngineFact]
-    public Task ANewPlayerClearsTheBeginnerQuestByMouseAndHomeOpensTheArenaWhoseButtonStartsABattle() => AtHome(_folder, (int?)null, (window, host) =>
-    {
-        Press(window, host, ((HomeArenaViewController)VlSceneManager.CurrentMainUI!).PrefabScript!.QuestBattleBegginerButton!.SceneObject);
-        OpenQuestScreen(window, host);
-        foreach (var stage in new[] { 101, 102, 103, 104, 105 })
-        {
-            Assert.Equal(stage, QuestBattleManager.Ins.SelectStageMasterCache?.QuestBattleStageId);
-            Screens.Settle(host);
-            if (stage == 104)
-            {
-                // Its team passive raises Ninja and Samurai units and poisons Gunslinger ones.
-                var info = Screen!.PrefabScript!.StageInfoView!;
-                Assert.Equal((2, 1), (Shown(info.m_statusUpView!), Shown(info.m_statusDownView!)));
-                Screens.SettleForShot(host);
-                WindowShots.Take(window, host, _folder, "quest-stage-buffs");
-            }
-            Press(window, host, Screen!.PrefabScript!.StageInfoView!.m_battleButton!.SceneObject);
-            Assert.True(Run(host, () => VlSceneManager.CurrentScene?.EngineSceneName == "Battle"), "Stage " + stage + "'s battle did not start. " + Dialog()?.PrefabScript?.Message?.text);
-            WinQuestBattle(window, host);
-            Assert.True(Run(host, () => Screen is not null && RewardModalOpen()), "No rewards for stage " + stage + ". " + Log());
-            CloseRewards(window, host);
-        }
-        // The last Normal stage gave a chest: it opens after the rewards, and the title follows its opening.
-        OpenChest(window, host);
-
-        // The beginner quest is done: the game logs in again through the title and home opens the arena.
-        var hands = new WindowHands(window, host);
-        Assert.True(Run(host, () => VlSceneManager.CurrentScene is SceneTitle && !SceneUtil.IsMoveScene && PlayerRoads.StartButton() is { Interactable: true }), "No title after the quest. " + Log());
-        Press(window, host, PlayerRoads.StartButton()!.SceneObject);
-        PlayerRoads.DownloadIfAsked(hands, () => VlSceneManager.CurrentScene is not SceneTitle);
-        PlayerRoads.ArriveHome(hands);
-        var home = ((HomeArenaViewController)VlSceneManager.CurrentMainUI!).PrefabScript!;
-        HomeBattleButtonView[] open = [home.ArenaButton!, home.MatchButton!, home.TrainingButton!];
-        Assert.All(open, button => Assert.False(button.IsLock(), button.SceneObject.Name + " is still locked."));
-        Screens.SettleForShot(host);
-        WindowShots.Take(window, host, _folder, "quest-arena-unlocked");
-        Press(window, host, home.ArenaButton!.SceneObject);
-        Assert.True(Run(host, () => VlSceneManager.CurrentMainUI is TagBattleViewController { PrefabScript: not null } && !SceneUtil.IsMoveScene), "The arena button did not open the battle modes. " + Log());
-        Screens.Settle(host);
-        Press(window, host, ((TagBattleViewController)VlSceneManager.CurrentMainUI!).PrefabScript!.SoloButton!.SceneObject);
-        // A full chest row asks first; the answer starts the battle all the same.
-        if (Run(host, () => Dialog()?.PrefabScript is not null || VlSceneManager.CurrentScene is SceneMatching, TimeSpan.FromSeconds(5)) && Dialog() is { } question)
-        {
-            Screens.Settle(host);
-            Press(window, host, question.PrefabScript!.ButtonRight!);
-        }
-        Assert.True(Run(host, () => VlSceneManager.CurrentScene is SceneMatching), "The solo button did not start an arena battle. " + Dialog()?.PrefabScript?.Message?.text);
-        Assert.Equal(BattleType.Arena, BattleLogicManager.Ins!.BattleType);
     });
 
     [EngineFact]
@@ -182,42 +131,20 @@ public sealed class QuestBattleWindowTests : IDisposable
         }
     });
 
-    private static int Shown(QuestBattleStatusInfoView block) => block.m_classBuffViews.Count(v => v.SceneObject.ActiveSelf);
+    internal static int Shown(QuestBattleStatusInfoView block) => block.m_classBuffViews.Count(v => v.SceneObject.ActiveSelf);
 
     private static NoOverlayModalController? Question() => VlSceneManager.GetController<NoOverlayModalController>(VlSceneLayer.Modal, false);
 
     private static BattlePassRewardGetModalController? RewardModal() => VlSceneManager.GetController<BattlePassRewardGetModalController>(VlSceneLayer.Modal, false);
 
-    private static bool RewardModalOpen() => RewardModal() is { PrefabScript: not null, IsCloseable: true };
+    internal static bool RewardModalOpen() => RewardModal() is { PrefabScript: not null, IsCloseable: true };
 
     /// <summary>Taps the rewards away and waits until their fade has ended and they have left the screen, as a player waits before the next tap.</summary>
-    private static void CloseRewards(ScriptedWindow window, EngineHost host)
+    internal static void CloseRewards(ScriptedWindow window, EngineHost host)
     {
         Screens.Settle(host);
         Press(window, host, RewardModal()!.PrefabScript!.TapToClose!);
         Assert.True(Run(host, () => RewardModal() is null), "The rewards did not close. " + Log());
-    }
-
-    /// <summary>Watches the chest opening and taps its next (or skip) button until it has closed.</summary>
-    private void OpenChest(ScriptedWindow window, EngineHost host)
-    {
-        static TreasureOpenModalController? Chest() => VlSceneManager.GetController<TreasureOpenModalController>(VlSceneLayer.Modal, false);
-        Assert.True(Run(host, () => Chest()?.PrefabScript is not null), "The chest did not open. " + Log());
-        var shot = false;
-        for (var tap = 0; tap < 12 && Chest() is not null; tap++)
-        {
-            Run(host, () => Chest() is not { PrefabScript: { } view } || view.NextButton!.SceneObject.ActiveInHierarchy || view.SkipButton!.SceneObject.ActiveInHierarchy);
-            if (Chest() is not { PrefabScript: { } chest }) break;
-            Screens.Settle(host);
-            if (!shot)
-            {
-                WindowShots.Take(window, host, _folder, "quest-last-normal-chest");
-                shot = true;
-            }
-            Press(window, host, (chest.NextButton!.SceneObject.ActiveInHierarchy ? chest.NextButton : chest.SkipButton)!.SceneObject);
-            Run(host, () => Chest() is null, TimeSpan.FromSeconds(1));
-        }
-        Assert.True(Run(host, () => Chest() is null), "The chest opening did not close. " + Log());
     }
 
     /// <summary>Once the battle's first turn began the enemy gives up; the result and what follows it are tapped through.</summary>
