@@ -25,11 +25,22 @@ internal static class Screens
         EngineObject.FindObjectsOfType<TouchEffectOverlay>().TrueForAll(overlay => overlay.ParticleEffects.TrueForAll(effect => !effect.IsAlive(withChildren: true)));
 
     /// <summary>Runs frames until the screens have settled and the last press's touch effect has faded: what a screenshot is to show.</summary>
-    public static void SettleForShot(EngineHost host) => Assert.True(Waits.Run(host, () => Settled() && TouchEffectFaded()), "The screens did not settle.");
+    public static void SettleForShot(EngineHost host) => Assert.True(Waits.Run(host, () => Settled() && TouchEffectFaded()), Unsettled());
 
     /// <summary>Runs frames until the screens have settled.</summary>
-    public static void Settle(EngineHost host) => Assert.True(Waits.Run(host, Settled), "The screens did not settle.");
+    public static void Settle(EngineHost host) => Assert.True(Waits.Run(host, Settled), Unsettled());
 
     /// <summary>Lets the game run until the screens have settled.</summary>
-    public static void Settle(this IPlayerHands hands) => Assert.True(hands.Run(Settled), "The screens did not settle.");
+    public static void Settle(this IPlayerHands hands) => Assert.True(hands.Run(Settled), Unsettled());
+
+    /// <summary>What keeps the screens from settling: a scene move, the loading overlay, the views still opening or closing.</summary>
+    private static string Unsettled()
+    {
+        var moving = EngineObject.FindObjectsOfType<ViewAnimator>()
+            .Where(animator => animator.Playing.Any(clip => OpenAndClose.Contains(clip.Clip.Tag)))
+            .Select(animator => animator.SceneObject.Name);
+        return "The screens did not settle:" + (SceneUtil.IsMoveScene ? " a scene move runs;" : "")
+            + (UIUtil.IsVisibleLoadingOverlay() ? " the loading overlay shows;" : "")
+            + (TouchEffectFaded() ? "" : " the touch effect has not faded;") + " animating: " + string.Join(", ", moving) + ".";
+    }
 }
