@@ -62,6 +62,37 @@ public sealed class ScrollRectTests : HostedTest
         Assert.Equal(0f, _scroll.Velocity.Y);
     }
 
+    /// <summary>
+    /// A finger moving 200 px up in half a second and letting go: the content follows it from the drag
+    /// threshold on and then coasts on the speed it had, as far at a slow frame rate as at a fast one.
+    /// </summary>
+    [Theory]
+    [InlineData(120)]
+    [InlineData(30)]
+    [InlineData(8)]
+    public void AFlingGoesAsFarAtAnyFrameRate(int framesPerSecond)
+    {
+        var frame = 1d / framesPerSecond;
+        var frames = framesPerSecond / 2;
+        var from = new Vector2(150, 100);
+        Host.Input.PointerDown(from);
+        Host.Step(frame);
+        for (var i = 1; i <= frames; i++)
+        {
+            Host.Input.PointerMove(from + new Vector2(0, 200f * i / frames));
+            Host.Step(frame);
+        }
+        Assert.Equal(190f, _content.AnchoredPosition.Y, 1);
+
+        Host.Input.PointerUp();
+        for (var i = 0; i < 20 * framesPerSecond && _scroll.Velocity != Vector2.Zero; i++) Host.Step(frame);
+
+        Assert.Equal(Vector2.Zero, _scroll.Velocity);
+        // 400 px/s, followed for half a second with a tenth of a second's lag, decaying to 0.135 each second.
+        var coast = 400f * (1f - MathF.Exp(-5f)) / -MathF.Log(_scroll.DecelerationRate);
+        Assert.InRange(_content.AnchoredPosition.Y, 190f + coast - 3f, 190f + coast + 3f);
+    }
+
     [Fact]
     public void ContentPulledPastItsEdgeSpringsBackInside()
     {

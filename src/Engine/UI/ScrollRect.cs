@@ -96,7 +96,7 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
     {
         if (Content is null || !IsActiveAndEnabled) return;
         UpdateBounds();
-        _pointerStart = UIGeometry.ScreenToLocal(ViewRect, eventData.Position);
+        _pointerStart = UIGeometry.ScreenToLocal(ViewRect, DragOrigin(eventData));
         _contentStart = Content.AnchoredPosition;
         _dragging = true;
     }
@@ -170,9 +170,8 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
                 }
                 else if (Inertia)
                 {
-                    speed *= MathF.Pow(DecelerationRate, deltaTime);
+                    SetAxis(ref position, axis, Get(position, axis) + Coast(ref speed, deltaTime));
                     if (MathF.Abs(speed) < 1f) speed = 0f;
-                    SetAxis(ref position, axis, Get(position, axis) + speed * deltaTime);
                 }
                 else
                 {
@@ -190,7 +189,8 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
         if (_dragging && Inertia && deltaTime > 0f)
         {
             var newVelocity = (Content.AnchoredPosition - _previousPosition) / deltaTime;
-            _velocity = Vector2.Lerp(_velocity, newVelocity, Math.Min(1f, deltaTime * 10f));
+            // Follows the drag's speed with a tenth of a second's lag, however long the frames are.
+            _velocity = Vector2.Lerp(_velocity, newVelocity, 1f - MathF.Exp(-10f * deltaTime));
         }
         _previousPosition = Content.AnchoredPosition;
         _scrolling = false;
@@ -287,6 +287,38 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
         _velocity = axis == 0 ? _velocity with { X = 0f } : _velocity with { Y = 0f };
         UpdateBounds();
         ValueChanged.Invoke(NormalizedPosition);
+    }
+
+    /// <summary>
+    /// Where the press became a drag: the point on the way from the press at the drag threshold. The content
+    /// follows the finger from there, so the way it moved in the frame that crossed the threshold counts
+    /// too, however far a slow frame let it go.
+    /// </summary>
+    private static Vector2 DragOrigin(PointerEventData eventData)
+    {
+        var moved = eventData.Position - eventData.PressPosition;
+        var threshold = eventData.UseDragThreshold ? eventData.EventSystem.DragThreshold : 0f;
+        var length = moved.Length();
+        return length <= threshold ? eventData.Position : eventData.PressPosition + moved * (threshold / length);
+    }
+
+    /// <summary>
+    /// The way the content coasts in <paramref name="deltaTime"/> while its speed decays by the
+    /// deceleration rate each second, and that speed after it: the decay's exact integral, so a fling
+    /// goes as far at any frame rate.
+    /// </summary>
+    private float Coast(ref float speed, float deltaTime)
+    {
+        if (DecelerationRate <= 0f)
+        {
+            speed = 0f;
+            return 0f;
+        }
+        if (DecelerationRate == 1f) return speed * deltaTime;
+        var decay = MathF.Pow(DecelerationRate, deltaTime);
+        var way = speed * (decay - 1f) / MathF.Log(DecelerationRate);
+        speed *= decay;
+        return way;
     }
 
     private static float RubberDelta(float overStretching, float viewSize) =>

@@ -37,7 +37,7 @@ public sealed class BattlePassWindowTests : IDisposable
 
     private static SceneObject? Sheet => EngineObject.FindObjectsOfType<Canvas>().Select(c => c.SceneObject).FirstOrDefault(o => o.Name == StoreSheet.ObjectName);
 
-    [EngineFact(Skip = "In the whole window run the drag to the sixth column no longer brings it into view (alone it passes) since the recycling list places its views itself; to be looked into")]
+    [EngineFact]
     public async Task ThePassIsBoughtItsPrizesClaimedAndFiveLevelsBoughtByMouse()
     {
         var options = new DevServerOptions { DataFolder = Path.Combine(_folder, "server"), ContentFolder = HomeWindowTests.BuiltIn };
@@ -139,33 +139,28 @@ public sealed class BattlePassWindowTests : IDisposable
         Assert.True(hands.Run(() => Modal<BattlePassRewardGetModalController>() is null), "The reward-get modal did not close.");
     }
 
-    /// <summary>Drags the pass's scroll leftwards until <paramref name="target"/> lies inside it, and lets it come to rest.</summary>
+    /// <summary>
+    /// Drags the pass's scroll towards <paramref name="target"/>, by at most a third of the viewport's width
+    /// a drag, until it lies inside the viewport, and lets it come to rest.
+    /// </summary>
     private static void ScrollTo(ScriptedWindow window, EngineHost host, BattlePassViewController screen, SceneObject target)
     {
-        var viewport = screen.PrefabScript!.ScrollView!.Viewport!;
+        var scroll = screen.PrefabScript!.ScrollView!;
+        var viewport = scroll.Viewport!;
         bool Inside()
         {
             var area = UIGeometry.ScreenRect(viewport);
             var rect = UIGeometry.ScreenRect(target.RectTransform!);
             return rect.X >= area.X && rect.XMax <= area.XMax;
         }
-        for (var drag = 0; drag < 20 && !Inside(); drag++)
+        for (var drag = 0; drag < 10 && !Inside(); drag++)
         {
             var area = UIGeometry.ScreenRect(viewport);
-            var right = UIGeometry.ScreenRect(target.RectTransform!).X > area.XMax;
-            var step = new Vector2((right ? -1f : 1f) * area.Width / 40f, 0f);
-            var start = new Vector2(area.Center.X, area.Y + area.Height * 0.15f) - step * 5f;
-            window.Pointer = start;
-            window.Pressed = true;
-            host.RunFrame();
-            for (var i = 1; i <= 10; i++)
-            {
-                window.Pointer = start + step * i;
-                host.RunFrame();
-            }
-            window.Pressed = false;
-            host.RunFrame();
-            Waits.Steady(host.RunFrame, () => screen.PrefabScript.ScrollView.Content!.AnchoredPosition.X.ToString(System.Globalization.CultureInfo.InvariantCulture), TimeSpan.FromMilliseconds(300));
+            var reach = area.Width / 3f;
+            var by = Math.Clamp(area.Center.X - UIGeometry.ScreenRect(target.RectTransform!).Center.X, -reach, reach);
+            var from = new Vector2(area.Center.X - by / 2f, area.Y + area.Height * 0.15f);
+            WindowDrag.Placing(window, host, scroll, from, new Vector2(by, 0f));
+            Waits.Steady(host.RunFrame, () => scroll.Content!.AnchoredPosition.X.ToString(System.Globalization.CultureInfo.InvariantCulture), TimeSpan.FromMilliseconds(300));
         }
         Assert.True(Inside(), "The column did not scroll into view.");
     }

@@ -25,4 +25,24 @@ internal static class WindowDrag
         window.Pressed = false;
         host.RunFrame();
     }
+
+    /// <summary>
+    /// A drag that places the content: the finger moves by <paramref name="by"/> from <paramref name="from"/>,
+    /// then holds still until the scroll view has stopped following it, and lifts; the content stays
+    /// where the finger left it instead of coasting on by however fast the frames came.
+    /// </summary>
+    public static void Placing(ScriptedWindow window, EngineHost host, ScrollRect scroll, Vector2 from, Vector2 by)
+    {
+        window.Pointer = from;
+        window.Pressed = true;
+        host.RunFrame();
+        for (var i = 1; i <= 10; i++)
+        {
+            window.Pointer = from + by * (i / 10f);
+            host.RunFrame();
+        }
+        Assert.True(Waits.Until(host.RunFrame, () => scroll.Velocity.Length() < 1f), "The held finger did not bring the scroll to a stop.");
+        window.Pressed = false;
+        host.RunFrame();
+    }
 }
