@@ -239,6 +239,23 @@ public sealed class HubClientTests : IClassFixture<LoopbackHubServer>, IClassFix
     }
 
     [Fact]
+    public void A_join_answered_as_another_method_fails_at_once_instead_of_waiting_for_its_deadline()
+    {
+        _hub.OnCall = async call =>
+        {
+            if (await call.Next() is { } join) await call.Write(BattleHubFrames.Answer(join.CallId, BattleHubMethodIds.RequestAsync, BattleHubFrames.Encode(MessagePack.Nil.Default)));
+            while (await call.Next() is not null)
+            {
+            }
+        };
+
+        _scope.Connect();
+        _scope.RunUntil(() => Dialogs.Length > 0);
+
+        Assert.Contains(CrashReportFile.Texts("log"), l => l.Contains("GrpcBattleAPIFail errCode:Internal", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_join_the_server_leaves_unanswered_fails_at_its_deadline()
     {
         ApiSettings.CallDeadline = TimeSpan.FromMilliseconds(300);

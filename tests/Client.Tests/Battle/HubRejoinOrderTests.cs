@@ -17,12 +17,14 @@ public sealed class HubRejoinOrderTests
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
-    [Fact]
-    public void A_rejoin_applies_its_missed_responses_before_a_push_that_followed_its_answer_even_when_its_write_completes_late()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_rejoin_applies_its_missed_responses_before_a_push_that_followed_its_answer_however_soon_its_write_completes(bool writeCompletesLate)
     {
         var main = new PumpedContext();
         var applied = new List<int>();
-        var transport = new ScriptedCall { HoldWrites = true };
+        var transport = new ScriptedCall { HoldWrites = writeCompletesLate };
         main.Run(() =>
         {
             var hub = Connect(transport, applied);

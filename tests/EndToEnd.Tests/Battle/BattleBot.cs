@@ -16,7 +16,7 @@ namespace Quorin.EndToEnd.Tests.Battle;
 
 /// <summary>
 /// What one game client is to do: whom it plays as, where the servers and the game's built-in content are, and
-/// when to lose its connection. A client through the tag matching screen enters its battle type's room there (a free
+/// when to lose its connection (at the turn <paramref name="CutAtTurn"/>, never for 0). A client through the tag matching screen enters its battle type's room there (a free
 /// guest the room of <paramref name="FreeRoomId"/>) and a computer plays its seat from the battle start. A client through the HUD plays its first turn at the battle screen and stops; a
 /// computer stops after <paramref name="StopAfterTurns"/> turn ends (0: at the result). A client creates the file
 /// <paramref name="AnnounceMatch"/> once matched, and waits for the file <paramref name="AwaitMatch"/> before matching. A client through the

@@ -10,7 +10,7 @@ namespace Quorin.EndToEnd.Tests.Battle;
 /// screens do: it connects to the matched room, readies, starts, picks cards at every turn begin (a
 /// random choice of its own units' hand cards it can pay for, each on a random living enemy unit),
 /// starts the next turn after every turn end (or, when its order says, stops after so many), and notes the result. At the turn named by its order
-/// it first loses its hub connection, and sends its cards a little later.
+/// (none when it names 0, the first turn's number) it first loses its hub connection, and sends its cards a little later.
 /// </summary>
 internal sealed class ComputerPlayer
 {
@@ -62,7 +62,7 @@ internal sealed class ComputerPlayer
         if (begin.IsGameEnd()) return;
         Turns++;
         var selection = Choose(begin);
-        if (begin.CurrentTurn == _order.CutAtTurn && !_cut)
+        if (_order.CutAtTurn > 0 && begin.CurrentTurn == _order.CutAtTurn && !_cut)
         {
             _cut = true;
             _ = CutThenSend(selection);

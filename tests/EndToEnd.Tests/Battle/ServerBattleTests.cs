@@ -36,7 +36,7 @@ public sealed class ServerBattleTests : IAsyncLifetime
         Assert.Contains(reports[0].Logged, l => l.EndsWith(nameof(BattleEndResponce), StringComparison.Ordinal));
     }
 
-    [EngineFact(Skip = "A client still logs a card selection out of order now and then (16 before 13 after the rejoin mend); to be looked into")]
+    [EngineFact]
     public async Task Four_matched_clients_play_a_whole_two_versus_two_tag_battle()
     {
         var reports = await Play(20, 4);

@@ -95,42 +95,41 @@ public abstract class StreamingHubClientBase<THub, TReceiver>
 
     /// <summary>
     /// Writes a call and gives back its answer, decoded by <see cref="OnResponseEvent"/>. The task is
-    /// the answer's own and completes while the answer is handed over, so a caller awaiting it on the
+    /// the caller's alone and completes while the answer is handed over, so a caller awaiting it on the
     /// connect's context goes on before any push that followed the answer reaches the receiver, however
-    /// late the write's own completion comes back.
+    /// soon or late the write's own completion comes back. Nothing else here waits on the task: of the
+    /// awaits on a task completed inline, the runtime runs only the first inline and posts the others,
+    /// which would then run after the pushes already handed over behind the answer.
     /// </summary>
     protected Task<TResponse> WriteMessageWithResponseAsync<TRequest, TResponse>(int methodId, TRequest message)
     {
         var completion = new TaskCompletionSource<TResponse>();
         var callId = Interlocked.Increment(ref _nextCallId);
-        _pending[callId] = new Pending(methodId, completion, error => completion.TrySetException(error));
-        _ = SendCall(callId, methodId, BattleHubFrames.Call(callId, methodId, MessagePackSerializer.Serialize(message, SerializerOptions)), completion.Task);
+        var deadline = new CancellationTokenSource(CallTimeout);
+        var expiry = deadline.Token;
+        _pending[callId] = new Pending(methodId, completion, error => completion.TrySetException(error), deadline);
+        expiry.Register(() => Fail(callId, new RpcException(new Status(StatusCode.DeadlineExceeded,
+            $"No answer to hub method {methodId} within {CallTimeout.TotalSeconds:0.#} s."))));
+        _ = SendCall(callId, BattleHubFrames.Call(callId, methodId, MessagePackSerializer.Serialize(message, SerializerOptions)), expiry);
         return completion.Task;
     }
 
-    /// <summary>Writes a waiting call and holds its deadline until it is answered; a failed write fails the call.</summary>
-    private async Task SendCall(int callId, int methodId, byte[] frame, Task answered)
+    /// <summary>Writes a waiting call; a failed write fails the call.</summary>
+    private async Task SendCall(int callId, byte[] frame, CancellationToken deadline)
     {
-        using var deadline = new CancellationTokenSource(CallTimeout);
-        using (deadline.Token.Register(() => Fail(callId, new RpcException(new Status(StatusCode.DeadlineExceeded,
-            $"No answer to hub method {methodId} within {CallTimeout.TotalSeconds:0.#} s.")))))
+        try
         {
-            try
-            {
-                await Write(frame).ConfigureAwait(false);
-            }
+            await Write(frame).ConfigureAwait(false);
+        }
 #pragma warning disable CA1031 // the failure is the call's, handed to its caller
-            catch (Exception error)
+        catch (Exception error)
 #pragma warning restore CA1031
-            {
-                // A call that ends while this is written breaks the write with the transport's view of
-                // it (often a cancel); the call's end as the reader got it (the server's status, a frame
-                // that does not decode) is the cause.
-                if (error is RpcException && await ReadEnd(deadline.Token).ConfigureAwait(false) is { } end) error = end;
-                Fail(callId, error);
-                return;
-            }
-            await answered.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        {
+            // A call that ends while this is written breaks the write with the transport's view of
+            // it (often a cancel); the call's end as the reader got it (the server's status, a frame
+            // that does not decode) is the cause.
+            if (error is RpcException && await ReadEnd(deadline).ConfigureAwait(false) is { } end) error = end;
+            Fail(callId, error);
         }
     }
 
@@ -221,7 +220,13 @@ public abstract class StreamingHubClientBase<THub, TReceiver>
                 Fail(reply.CallId, new RpcException(new Status((StatusCode)reply.StatusCode, reply.Detail ?? "")));
                 break;
             default:
-                if (!_pending.TryRemove(reply.CallId, out var pending) || pending.MethodId != reply.MethodId) return;
+                if (!_pending.TryRemove(reply.CallId, out var pending)) return;
+                pending.Deadline.Dispose();
+                if (pending.MethodId != reply.MethodId)
+                {
+                    pending.Fail(new RpcException(new Status(StatusCode.Internal, $"The answer to call {reply.CallId} is one of hub method {reply.MethodId}.")));
+                    return;
+                }
                 try
                 {
                     OnResponseEvent(reply.MethodId, pending.Completion, reply.Body);
@@ -242,7 +247,9 @@ public abstract class StreamingHubClientBase<THub, TReceiver>
 
     private void Fail(int callId, Exception error)
     {
-        if (_pending.TryRemove(callId, out var pending)) pending.Fail(error);
+        if (!_pending.TryRemove(callId, out var pending)) return;
+        pending.Deadline.Dispose();
+        pending.Fail(error);
     }
 
     private void FailAll(Exception error)
@@ -250,5 +257,5 @@ public abstract class StreamingHubClientBase<THub, TReceiver>
         foreach (var callId in _pending.Keys) Fail(callId, error);
     }
 
-    private sealed record Pending(int MethodId, object Completion, Action<Exception> Fail);
+    private sealed record Pending(int MethodId, object Completion, Action<Exception> Fail, CancellationTokenSource Deadline);
 }
