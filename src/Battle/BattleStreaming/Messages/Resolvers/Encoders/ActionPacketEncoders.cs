@@ -16,17 +16,17 @@ internal sealed class Packet_ActionInfoEncoder : HandWrittenEncoder<Packet_Actio
         NestedFormatter<BattleCardParameter?>.Instance.Serialize(ref writer, value.Card, options);
         NestedFormatter<Packet_Location?>.Instance.Serialize(ref writer, value.Caster, options);
         NestedFormatter<Packet_Location?>.Instance.Serialize(ref writer, value.MainTarget, options);
-        NestedFormatter<List<Packet_ActionInfo.EffectInfo>?>.Instance.Serialize(ref writer, value.EffectPackets, options);
+        WriteAll(ref writer, value.EffectPackets, NestedFormatter<Packet_ActionInfo.EffectInfo?>.Instance, options);
         NestedFormatter<Packet_UniqueId?>.Instance.Serialize(ref writer, value.CasterUniqueId, options);
         NestedFormatter<Packet_ActionInfo.AdditionalSyncParam?>.Instance.Serialize(ref writer, value.AnyActionAditionals, options);
-        NestedFormatter<List<Packet_UniqueId>?>.Instance.Serialize(ref writer, value.DeadUnits, options);
+        WriteAll(ref writer, value.DeadUnits, NestedFormatter<Packet_UniqueId?>.Instance, options);
         writer.WriteNil();
         writer.Write(value.SubConsecutiveActivationIndex);
         NestedFormatter<List<int>?>.Instance.Serialize(ref writer, value.SpecialPoints, options);
         writer.Write(value.UniqueVisualConditionResult);
-        NestedFormatter<eTeam>.Instance.Serialize(ref writer, value.LastActionTeam, options);
+        writer.Write((int)value.LastActionTeam);
         NestedFormatter<List<int>?>.Instance.Serialize(ref writer, value.Energies, options);
-        NestedFormatter<List<Packet_UnitInfo>?>.Instance.Serialize(ref writer, value.ReserverAppearances, options);
+        WriteAll(ref writer, value.ReserverAppearances, NestedFormatter<Packet_UnitInfo?>.Instance, options);
     }
 }
 
@@ -37,13 +37,13 @@ internal sealed class EffectInfoEncoder : HandWrittenEncoder<Packet_ActionInfo.E
     {
         writer.WriteArrayHeader(8);
         writer.Write(value.EffectOrder);
-        NestedFormatter<EffectType>.Instance.Serialize(ref writer, value.EffectType, options);
-        NestedFormatter<List<Packet_ActionInfo.TargetInfo>?>.Instance.Serialize(ref writer, value.EffectTargets, options);
+        writer.Write((int)value.EffectType);
+        WriteAll(ref writer, value.EffectTargets, NestedFormatter<Packet_ActionInfo.TargetInfo?>.Instance, options);
         NestedFormatter<Packet_ActionInfo.AdditionalSyncParam?>.Instance.Serialize(ref writer, value.AditionalSyncs, options);
-        NestedFormatter<List<Packet_UnitInfo>?>.Instance.Serialize(ref writer, value.OtherSyncUnits, options);
+        WriteAll(ref writer, value.OtherSyncUnits, NestedFormatter<Packet_UnitInfo?>.Instance, options);
         writer.Write(value.ShouldPlayEffect);
         NestedFormatter<Packet_ActionInfo.AdditionalSyncParam?>.Instance.Serialize(ref writer, value.AnyActionAditionals, options);
-        NestedFormatter<List<Packet_ActionInfo.TargetInfo>?>.Instance.Serialize(ref writer, value.OriginalEffectTargets, options);
+        WriteAll(ref writer, value.OriginalEffectTargets, NestedFormatter<Packet_ActionInfo.TargetInfo?>.Instance, options);
     }
 }
 
@@ -56,7 +56,7 @@ internal sealed class TargetInfoEncoder : HandWrittenEncoder<Packet_ActionInfo.T
         NestedFormatter<Packet_UnitInfo?>.Instance.Serialize(ref writer, value.SyncUnit, options);
         writer.Write(value.Value);
         NestedFormatter<FixedValue1000>.Instance.Serialize(ref writer, value.CorrectionRate, options);
-        NestedFormatter<EffResultAttribute>.Instance.Serialize(ref writer, value.Attribute, options);
+        writer.Write((int)value.Attribute);
         NestedFormatter<CreateUnitInfo?>.Instance.Serialize(ref writer, value.SummonInfo, options);
     }
 }
@@ -68,9 +68,9 @@ internal sealed class PopParamEncoder : HandWrittenEncoder<Packet_ActionInfo.Pop
     {
         writer.WriteArrayHeader(7);
         NestedFormatter<Packet_Location?>.Instance.Serialize(ref writer, value.Location, options);
-        NestedFormatter<EffResultAttribute>.Instance.Serialize(ref writer, value.PopKind, options);
+        writer.Write((int)value.PopKind);
         writer.Write(value.PopNum);
-        NestedFormatter<BuffBehaviorKind>.Instance.Serialize(ref writer, value.BuffBehaviorKind, options);
+        writer.Write((int)value.BuffBehaviorKind);
         NestedFormatter<List<int>?>.Instance.Serialize(ref writer, value.BuffSourceSkillVariationIds, options);
         writer.Write(value.BuffSourcePassiveId);
         writer.Write(value.BuffStackId);
@@ -83,7 +83,7 @@ internal sealed class AdditionalSyncParamEncoder : HandWrittenEncoder<Packet_Act
     protected override void Write(ref MessagePackWriter writer, Packet_ActionInfo.AdditionalSyncParam value, MessagePackSerializerOptions options)
     {
         writer.WriteArrayHeader(2);
-        NestedFormatter<List<Packet_UnitInfo>?>.Instance.Serialize(ref writer, value.SyncUnits, options);
-        NestedFormatter<List<Packet_ActionInfo.PopParam>?>.Instance.Serialize(ref writer, value.Pops, options);
+        WriteAll(ref writer, value.SyncUnits, NestedFormatter<Packet_UnitInfo?>.Instance, options);
+        WriteAll(ref writer, value.Pops, NestedFormatter<Packet_ActionInfo.PopParam?>.Instance, options);
     }
 }

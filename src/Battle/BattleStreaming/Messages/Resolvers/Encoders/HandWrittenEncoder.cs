@@ -6,7 +6,8 @@ namespace Velloran.Quorin.Api.BattleStreaming.Shared.Resolvers;
 /// <summary>
 /// An encoder of a record that the rules write many times a turn: the writing is spelled out member
 /// by member, in the generated encoder's order and forms, with the member encoders taken from
-/// <see cref="NestedFormatter{T}"/>; the reading stays the generated encoder's.
+/// <see cref="NestedFormatter{T}"/> and the enumerations written as their numbers; the reading stays
+/// the generated encoder's.
 /// </summary>
 [ExcludeFormatterFromSourceGeneratedResolver]
 internal abstract class HandWrittenEncoder<T> : IMessagePackFormatter<T?>
@@ -28,4 +29,34 @@ internal abstract class HandWrittenEncoder<T> : IMessagePackFormatter<T?>
     public T? Deserialize(ref MessagePackReader reader, MessagePackSerializerOptions options) => Generated.Deserialize(ref reader, options);
 
     protected abstract void Write(ref MessagePackWriter writer, T value, MessagePackSerializerOptions options);
+
+    /// <summary>A list of records as the serializer's list encoder writes it: nil, or its length and each record.</summary>
+    protected static void WriteAll<TItem>(ref MessagePackWriter writer, List<TItem>? items, IMessagePackFormatter<TItem?> item, MessagePackSerializerOptions options)
+        where TItem : class
+    {
+        if (items is null)
+        {
+            writer.WriteNil();
+            return;
+        }
+
+        writer.WriteArrayHeader(items.Count);
+        foreach (var each in items)
+            item.Serialize(ref writer, each, options);
+    }
+
+    /// <summary>An array of records as the serializer's array encoder writes it.</summary>
+    protected static void WriteAll<TItem>(ref MessagePackWriter writer, TItem[]? items, IMessagePackFormatter<TItem?> item, MessagePackSerializerOptions options)
+        where TItem : class
+    {
+        if (items is null)
+        {
+            writer.WriteNil();
+            return;
+        }
+
+        writer.WriteArrayHeader(items.Length);
+        foreach (var each in items)
+            item.Serialize(ref writer, each, options);
+    }
 }

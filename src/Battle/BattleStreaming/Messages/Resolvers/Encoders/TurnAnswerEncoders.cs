@@ -13,9 +13,9 @@ internal sealed class TurnEndResponceEncoder : HandWrittenEncoder<TurnEndResponc
     {
         writer.WriteArrayHeader(4);
         writer.Write(value.ResponceID);
-        NestedFormatter<OrderData[]?>.Instance.Serialize(ref writer, value.OrderDatas, options);
+        WriteAll(ref writer, value.OrderDatas, NestedFormatter<OrderData?>.Instance, options);
         NestedFormatter<Packet_CardInfo?>.Instance.Serialize(ref writer, value.CardInfo, options);
-        NestedFormatter<Packet_ActionInfo[]?>.Instance.Serialize(ref writer, value.ActionInfo, options);
+        WriteAll(ref writer, value.ActionInfo, NestedFormatter<Packet_ActionInfo?>.Instance, options);
     }
 }
 
@@ -26,15 +26,15 @@ internal sealed class TurnBeginInfoResponceEncoder : HandWrittenEncoder<TurnBegi
     {
         writer.WriteArrayHeader(12);
         writer.Write(value.ResponceID);
-        NestedFormatter<OrderData[]?>.Instance.Serialize(ref writer, value.OrderDatas, options);
+        WriteAll(ref writer, value.OrderDatas, NestedFormatter<OrderData?>.Instance, options);
         writer.Write(value.CurrentTurn);
         NestedFormatter<int[]?>.Instance.Serialize(ref writer, value.Mana, options);
         NestedFormatter<int[]?>.Instance.Serialize(ref writer, value.SpecialPoint, options);
         NestedFormatter<BattleEndResponce?>.Instance.Serialize(ref writer, value.EndResponce, options);
-        NestedFormatter<List<Packet_ActionInfo>?>.Instance.Serialize(ref writer, value.TurnBeginActions, options);
-        NestedFormatter<List<Packet_SummonAppearanceInfo>?>.Instance.Serialize(ref writer, value.SummonAppearances, options);
+        WriteAll(ref writer, value.TurnBeginActions, NestedFormatter<Packet_ActionInfo?>.Instance, options);
+        WriteAll(ref writer, value.SummonAppearances, NestedFormatter<Packet_SummonAppearanceInfo?>.Instance, options);
         NestedFormatter<Packet_CardInfo?>.Instance.Serialize(ref writer, value.CardInfo, options);
-        NestedFormatter<List<Packet_UnitInfo>?>.Instance.Serialize(ref writer, value.Units, options);
+        WriteAll(ref writer, value.Units, NestedFormatter<Packet_UnitInfo?>.Instance, options);
         writer.Write(value.IsSuddenDeathMode);
         NestedFormatter<int[]?>.Instance.Serialize(ref writer, value.AwakeTurn, options);
     }
@@ -46,9 +46,9 @@ internal sealed class OrderDataEncoder : HandWrittenEncoder<OrderData>
     protected override void Write(ref MessagePackWriter writer, OrderData value, MessagePackSerializerOptions options)
     {
         writer.WriteArrayHeader(5);
-        NestedFormatter<eTeam>.Instance.Serialize(ref writer, value.Team, options);
+        writer.Write((int)value.Team);
         writer.Write(value.CellIndex);
-        NestedFormatter<CardInfo[]?>.Instance.Serialize(ref writer, value.SelectedCards, options);
+        WriteAll(ref writer, value.SelectedCards, NestedFormatter<CardInfo?>.Instance, options);
         writer.Write(value.ATB);
         NestedFormatter<Packet_UniqueId?>.Instance.Serialize(ref writer, value.UniqueId, options);
     }
@@ -66,7 +66,7 @@ internal sealed class CardInfoEncoder : HandWrittenEncoder<CardInfo>
         writer.WriteNil();
         writer.Write(value.DamageUpCount);
         writer.Write(value.Cost);
-        NestedFormatter<CostType>.Instance.Serialize(ref writer, value.CostType, options);
+        writer.Write((int)value.CostType);
         NestedFormatter<Packet_UniqueId?>.Instance.Serialize(ref writer, value.CasterUniqueId, options);
         writer.WriteNil();
         writer.Write(value.CoolTime);
@@ -80,10 +80,10 @@ internal sealed class Packet_CardInfoEncoder : HandWrittenEncoder<Packet_CardInf
     protected override void Write(ref MessagePackWriter writer, Packet_CardInfo value, MessagePackSerializerOptions options)
     {
         writer.WriteArrayHeader(5);
-        NestedFormatter<CardInfo[]?>.Instance.Serialize(ref writer, value.Cards, options);
-        NestedFormatter<CardInfo[]?>.Instance.Serialize(ref writer, value.Nexts, options);
-        NestedFormatter<CardInfo[]?>.Instance.Serialize(ref writer, value.Specials, options);
+        WriteAll(ref writer, value.Cards, NestedFormatter<CardInfo?>.Instance, options);
+        WriteAll(ref writer, value.Nexts, NestedFormatter<CardInfo?>.Instance, options);
+        WriteAll(ref writer, value.Specials, NestedFormatter<CardInfo?>.Instance, options);
         NestedFormatter<int[]?>.Instance.Serialize(ref writer, value.UsableSpecial, options);
-        NestedFormatter<Packet_CardInfo.eTurnPhase>.Instance.Serialize(ref writer, value.TurnPhase, options);
+        writer.Write((int)value.TurnPhase);
     }
 }

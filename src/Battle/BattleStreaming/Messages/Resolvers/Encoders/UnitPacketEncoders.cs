@@ -15,7 +15,7 @@ internal sealed class Packet_UnitInfoEncoder : HandWrittenEncoder<Packet_UnitInf
         NestedFormatter<Packet_Location?>.Instance.Serialize(ref writer, value.Location, options);
         writer.Write(value.Life);
         writer.Write(value.Shield);
-        NestedFormatter<List<BuffParameter>?>.Instance.Serialize(ref writer, value.Buffs, options);
+        WriteAll(ref writer, value.Buffs, NestedFormatter<BuffParameter?>.Instance, options);
         NestedFormatter<Packet_UniqueId?>.Instance.Serialize(ref writer, value.UniqueId, options);
     }
 }
@@ -29,7 +29,7 @@ internal sealed class BuffParameterEncoder : HandWrittenEncoder<BuffParameter>
         writer.Write(value.BuffStackId);
         writer.Write(value.Strength);
         writer.Write(value.RemainTurn);
-        NestedFormatter<BuffStackFlag>.Instance.Serialize(ref writer, value.BuffStackFlag, options);
+        writer.Write((int)value.BuffStackFlag);
         NestedFormatter<BattleCardParameter?>.Instance.Serialize(ref writer, value.BindSkillCard, options);
         NestedFormatter<Packet_UniqueId?>.Instance.Serialize(ref writer, value.OwnerUniqueId, options);
         writer.Write(value.DisplayOrder);
@@ -43,7 +43,7 @@ internal sealed class Packet_LocationEncoder : HandWrittenEncoder<Packet_Locatio
     protected override void Write(ref MessagePackWriter writer, Packet_Location value, MessagePackSerializerOptions options)
     {
         writer.WriteArrayHeader(2);
-        NestedFormatter<eTeam>.Instance.Serialize(ref writer, value.Team, options);
+        writer.Write((int)value.Team);
         writer.Write(value.Cell);
     }
 }
