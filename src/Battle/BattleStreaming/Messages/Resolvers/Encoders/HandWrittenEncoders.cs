@@ -22,6 +22,7 @@ internal static class HandWrittenEncoders
         [typeof(Packet_Location)] = new Packet_LocationEncoder(),
         [typeof(Packet_UniqueId)] = new Packet_UniqueIdEncoder(),
         [typeof(BattleCardParameter)] = new BattleCardParameterEncoder(),
+        [typeof(CreateUnitInfo)] = new CreateUnitInfoEncoder(),
     };
 
     /// <summary>The encoder written by hand for the type; null when the generated one serves it.</summary>

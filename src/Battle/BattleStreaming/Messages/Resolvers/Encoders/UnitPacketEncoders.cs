@@ -69,3 +69,19 @@ internal sealed class BattleCardParameterEncoder : HandWrittenEncoder<BattleCard
         writer.Write(value.WeaponPassiveLv);
     }
 }
+
+[ExcludeFormatterFromSourceGeneratedResolver]
+internal sealed class CreateUnitInfoEncoder : HandWrittenEncoder<CreateUnitInfo>
+{
+    protected override void Write(ref MessagePackWriter writer, CreateUnitInfo value, MessagePackSerializerOptions options)
+    {
+        writer.WriteArrayHeader(7);
+        NestedFormatter<Packet_UniqueId?>.Instance.Serialize(ref writer, value.UniqueId, options);
+        writer.Write((int)value.Team);
+        writer.Write((int)value.UnitType);
+        NestedFormatter<BattleFormationParameter?>.Instance.Serialize(ref writer, value.Formation, options);
+        NestedFormatter<UnitStatus?>.Instance.Serialize(ref writer, value.Status, options);
+        NestedFormatter<SummonUnitInfo?>.Instance.Serialize(ref writer, value.SummonInfo, options);
+        writer.Write(value.IsSecondPlayerIn2v2);
+    }
+}
