@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using MessagePack;
 using MessagePack.Formatters;
 
@@ -35,14 +36,9 @@ internal abstract class HandWrittenEncoder<T> : IMessagePackFormatter<T?>
         where TItem : class
     {
         if (items is null)
-        {
             writer.WriteNil();
-            return;
-        }
-
-        writer.WriteArrayHeader(items.Count);
-        foreach (var each in items)
-            item.Serialize(ref writer, each, options);
+        else
+            WriteEach(ref writer, CollectionsMarshal.AsSpan(items), item, options);
     }
 
     /// <summary>An array of records as the serializer's array encoder writes it.</summary>
@@ -50,11 +46,14 @@ internal abstract class HandWrittenEncoder<T> : IMessagePackFormatter<T?>
         where TItem : class
     {
         if (items is null)
-        {
             writer.WriteNil();
-            return;
-        }
+        else
+            WriteEach(ref writer, items, item, options);
+    }
 
+    private static void WriteEach<TItem>(ref MessagePackWriter writer, ReadOnlySpan<TItem> items, IMessagePackFormatter<TItem?> item, MessagePackSerializerOptions options)
+        where TItem : class
+    {
         writer.WriteArrayHeader(items.Length);
         foreach (var each in items)
             item.Serialize(ref writer, each, options);
