@@ -51,7 +51,19 @@ public readonly struct FixedValue1000 : IEquatable<FixedValue1000>
 
     public override int GetHashCode() => unchecked((int)FixedValue ^ (int)(FixedValue >> 32));
 
-    public override string ToString() => ((float)(FixedValue / FixPointDouble)).ToString(CultureInfo.InvariantCulture);
+    public override string ToString()
+    {
+        // Debug lines print the same few values over and over, and a float's shortest text is slow
+        // to find: the texts found last are kept, one per slot of a small table of the thread's own.
+        var texts = t_texts ??= new (long, string?)[64];
+        ref var slot = ref texts[(int)(unchecked((ulong)FixedValue * 0x9E3779B97F4A7C15UL) >> 58)];
+        if (slot.Text is null || slot.Value != FixedValue)
+            slot = (FixedValue, ((float)(FixedValue / FixPointDouble)).ToString(CultureInfo.InvariantCulture));
+        return slot.Text!;
+    }
+
+    [ThreadStatic]
+    private static (long Value, string? Text)[]? t_texts;
 
     // n × 1000 in 32-bit arithmetic, widened afterwards.
     private static long Scale(int n) => unchecked(n * FixPoint);

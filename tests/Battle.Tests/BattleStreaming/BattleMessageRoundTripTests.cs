@@ -39,6 +39,21 @@ public class BattleMessageRoundTripTests
         Assert.Equal(BattleWire.Hex(bytes), BattleWire.Hex(MessagePackSerializer.Serialize(type, read, BattleMessagePackOptions.Default)));
     }
 
+    /// <summary>Some records' encoders are written by hand for speed: each must write what the generated one writes.</summary>
+    [Theory]
+    [MemberData(nameof(RecordTypes))]
+    public void A_filled_record_encodes_as_its_generated_encoder_encodes_it(Type type)
+    {
+        var record = Filled(type, 0);
+        var encode = typeof(BattleMessageRoundTripTests).GetMethod(nameof(EncodeWith), BindingFlags.NonPublic | BindingFlags.Static)!.MakeGenericMethod(type);
+        var generated = typeof(IFormatterResolver).GetMethod(nameof(IFormatterResolver.GetFormatter))!.MakeGenericMethod(type)
+            .Invoke(GeneratedMessagePackResolver.Instance, null);
+
+        Assert.Equal(
+            BattleWire.Hex((byte[])encode.Invoke(null, [generated, record])!),
+            BattleWire.Hex(MessagePackSerializer.Serialize(type, record, BattleMessagePackOptions.Default)));
+    }
+
     [Fact]
     public void Records_are_arrays_up_to_their_highest_key_with_nil_in_the_gaps()
     {
@@ -133,6 +148,15 @@ public class BattleMessageRoundTripTests
     {
         var element = collection.IsArray ? collection.GetElementType()! : collection.GetGenericArguments()[0];
         return element.IsPrimitive;
+    }
+
+    private static byte[] EncodeWith<T>(IMessagePackFormatter<T> formatter, T value)
+    {
+        var buffer = new System.Buffers.ArrayBufferWriter<byte>();
+        var writer = new MessagePackWriter(buffer);
+        formatter.Serialize(ref writer, value, BattleMessagePackOptions.Default);
+        writer.Flush();
+        return buffer.WrittenSpan.ToArray();
     }
 
     private static object? ResolvedFormatter(Type type) =>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Velloran.Quorin.Api.BattleStreaming.Shared;
 
 namespace Velloran.Quorin.Logic;
@@ -36,8 +37,16 @@ public static partial class BattleLogicDeckFunctions
     {
         if (!deck.RootBattleLogic.Logger.IsDebugEnabled())
             return;
-        var cards = remain ? deck.Deck : deck.Cards;
-        var ids = string.Join(",", cards.OfType<BattleLogicDeckCard>().Select(c => c.CardVariationId.ToString(CultureInfo.InvariantCulture)));
-        deck.RootBattleLogic.Logger.LogDebug(format.Replace("{0}", ids, StringComparison.Ordinal));
+        var ids = new StringBuilder();
+        foreach (var card in remain ? deck.Deck : deck.Cards)
+        {
+            if (card is null)
+                continue;
+            if (ids.Length > 0)
+                ids.Append(',');
+            ids.Append(CultureInfo.InvariantCulture, $"{card.CardVariationId}");
+        }
+
+        deck.RootBattleLogic.Logger.LogDebug(format.Replace("{0}", ids.ToString(), StringComparison.Ordinal));
     }
 }

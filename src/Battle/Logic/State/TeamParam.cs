@@ -145,6 +145,23 @@ public class TeamParam
         return all;
     }
 
+    /// <summary>
+    /// What <see cref="Cells"/> answers for each of the nine cells, found in one walk of the team:
+    /// the first unit standing on a cell, null where none stands.
+    /// </summary>
+    public void FillGrid(Span<UnitParam?> grid)
+    {
+        grid.Clear();
+        foreach (var player in Players)
+        {
+            foreach (var unit in player.Units)
+            {
+                if (unit?.CurrentCell is { } cell && (uint)cell.Index < (uint)grid.Length)
+                    grid[cell.Index] ??= unit;
+            }
+        }
+    }
+
     /// <summary>The team's grid: the unit standing on a cell, dead ones not yet removed included.</summary>
     public class CellsInfo(TeamParam team)
     {

@@ -54,6 +54,10 @@ public static partial class BattleCardFunctions
     [ThreadStatic]
     private static List<UnitParam>? t_candidates;
 
+    // The team's grid, for the one shape being made on the thread.
+    [ThreadStatic]
+    private static UnitParam?[]? t_grid;
+
     // The units of the cells that fit, for the one shape being made on the thread.
     [ThreadStatic]
     private static UnitParam?[]? t_fittingUnits;
@@ -102,16 +106,21 @@ public static partial class BattleCardFunctions
         {
             Span<int> fitting = stackalloc int[cells.Length];
             var units = t_fittingUnits ??= new UnitParam?[BattleLogicColRow.AllCells.Length];
+            var grid = t_grid ??= new UnitParam?[BattleLogicColRow.AllCells.Length];
+            teamParam?.FillGrid(grid);
             var count = 0;
             foreach (var cell in cells)
             {
-                if (fit.Fits(team, cell, teamParam?.Cells[cell], out var unit))
+                var onCell = teamParam is not null && (uint)cell < (uint)grid.Length ? grid[cell] : null;
+                if (fit.Fits(team, cell, onCell, onCell, out var unit))
                 {
                     units[count] = unit;
                     fitting[count++] = cell;
                 }
             }
 
+            if (teamParam is not null)
+                Array.Clear(grid);
             var list = new List<TargetCell>(count);
             for (var i = 0; i < count; i++)
             {
@@ -225,11 +234,15 @@ public static partial class BattleCardFunctions
     /// </summary>
     private readonly record struct Fitness(BattleLogicParameters Parameters, SelectCellType CellType, TeamParam? TeamParam, Usability Usability)
     {
-        public bool Fits(eTeam team, int cell, UnitParam? entryUnit, out UnitParam? unit)
+        public bool Fits(eTeam team, int cell, UnitParam? entryUnit, out UnitParam? unit) =>
+            Fits(team, cell, entryUnit, CellType == SelectCellType.AllUnit ? null : TeamParam?.Cells[cell], out unit);
+
+        /// <summary>The same, with the unit standing on the cell of <see cref="TeamParam"/> already known.</summary>
+        public bool Fits(eTeam team, int cell, UnitParam? entryUnit, UnitParam? onCell, out UnitParam? unit)
         {
             var occupant = CellType == SelectCellType.AllUnit
                 ? Parameters.FindUnitFromCell(team == eTeam.Player ? eTeam.Player : eTeam.Enemy, cell)
-                : TeamParam?.Cells[cell];
+                : onCell;
             unit = CellType is SelectCellType.Unit or SelectCellType.AllUnit or SelectCellType.Summon ? occupant : entryUnit;
             return !IsUnfit(CellType, occupant, Usability, true);
         }

@@ -45,8 +45,17 @@ public static partial class BattleLogicTurnBeginFunctions
         answer.SummonAppearances = [];
         var record = EnterReservedSummons(state, answer.SummonAppearances);
         record = state.UpdateBuff(BattleTimingType.TurnStart, record);
-        foreach (var unit in state.Teams.SelectMany(team => team.Players).SelectMany(player => player.AllUnits))
-            BattleUnitLogic.Logic_ShieldExecute(unit, 0);
+        // The turn's walks below touch units, never the teams' unit lists: they walk the lists in place.
+        foreach (var team in state.Teams)
+        {
+            foreach (var player in team.Players)
+            {
+                foreach (var unit in player.Units)
+                    BattleUnitLogic.Logic_ShieldExecute(unit, 0);
+                foreach (var unit in player.ReserveUnits)
+                    BattleUnitLogic.Logic_ShieldExecute(unit, 0);
+            }
+        }
         state.CheckPassive(BattleTimingType.TurnStart);
         record = state.SolutionBuff(BattleTimingType.TurnStart, record);
         if (state.IsFirstGameTurn)
@@ -76,7 +85,17 @@ public static partial class BattleLogicTurnBeginFunctions
         if (room.BattleType == BattleType.QuestBattle)
             UpdateHellMode(room);
         state.UpdateUnitList();
-        answer.Units = [.. state.Units.Select(BattleUnitParamFunctions.CreateUnitSyncInfo)];
+        var units = new List<Packet_UnitInfo>();
+        foreach (var team in state.Teams)
+        {
+            foreach (var player in team.Players)
+            {
+                foreach (var unit in player.Units)
+                    units.Add(BattleUnitParamFunctions.CreateUnitSyncInfo(unit));
+            }
+        }
+
+        answer.Units = units;
         answer.CardInfo = SendCardInfo(room);
         state.CountUpMissionStatus(answer.TurnBeginActions);
         return answer;
@@ -108,7 +127,7 @@ public static partial class BattleLogicTurnBeginFunctions
     private static Packet_ActionInfo.AdditionalSyncParam? EnterReservedSummons(BattleLogicParameters state, List<Packet_SummonAppearanceInfo> entries)
     {
         Packet_ActionInfo.AdditionalSyncParam? record = null;
-        foreach (var player in state.Teams.SelectMany(team => team.Players))
+        foreach (var player in AllPlayers(state))
         {
             for (var i = player.ReservingSummons.Count - 1; i >= 0; i--)
             {
@@ -140,33 +159,51 @@ public static partial class BattleLogicTurnBeginFunctions
     /// <summary>Clears the damage taken this turn and the damage-source tables of the units on the grid and the dead.</summary>
     public static void ResetTurnDamage(IBattleTurnRoom room)
     {
-        foreach (var player in room.State.Teams.SelectMany(team => team.Players))
+        foreach (var player in AllPlayers(room.State))
         {
             foreach (var unit in player.Units)
                 unit.Fluctuance.TurnTakeDamage = 0;
             foreach (var dead in player.DeadUnits)
                 dead.UnitParam.Fluctuance.TurnTakeDamage = 0;
-            foreach (var unit in player.Units.Concat(player.DeadUnits.Select(dead => dead.UnitParam)))
+            foreach (var unit in player.Units)
                 unit.Fluctuance.DamageSourceCardsTable.Clear();
+            foreach (var dead in player.DeadUnits)
+                dead.UnitParam.Fluctuance.DamageSourceCardsTable.Clear();
         }
     }
 
     public static void ResetTurnInflictedDamage(IBattleTurnRoom room)
     {
-        foreach (var unit in room.State.Teams.SelectMany(team => team.Players).SelectMany(player => player.Units))
+        foreach (var player in AllPlayers(room.State))
         {
-            unit.Fluctuance.InflictedDamage = 0;
-            unit.Fluctuance.TurnInflictedDamage = 0;
+            foreach (var unit in player.Units)
+            {
+                unit.Fluctuance.InflictedDamage = 0;
+                unit.Fluctuance.TurnInflictedDamage = 0;
+            }
         }
     }
 
     /// <summary>Every unit's gauge from its speed and buffs, without the first-to-end-turn bonus.</summary>
     public static void UpdateUnitATB(IBattleTurnRoom room)
     {
-        foreach (var unit in room.State.Teams.SelectMany(team => team.Players).SelectMany(player => player.Units))
+        foreach (var player in AllPlayers(room.State))
         {
-            if (unit is not null)
-                BattleUnitParamFunctions.UpdateATB(unit, null);
+            foreach (var unit in player.Units)
+            {
+                if (unit is not null)
+                    BattleUnitParamFunctions.UpdateATB(unit, null);
+            }
+        }
+    }
+
+    /// <summary>Every player of every team, team by team, walked in place.</summary>
+    private static IEnumerable<PlayerParam> AllPlayers(BattleLogicParameters state)
+    {
+        foreach (var team in state.Teams)
+        {
+            foreach (var player in team.Players)
+                yield return player;
         }
     }
 }

@@ -72,7 +72,8 @@ public static partial class BattleUnitLogic
     {
         if (unit.CurrentLife < 1)
             return 0;
-        var amount = unit.Buffs.IsHealable() ? heal : 0;
+        // Asked only when there is something to heal: with nothing, the amount is 0 either way.
+        var amount = heal != 0 && unit.Buffs.IsHealable() ? heal : 0;
         unit.Fluctuance.CurrentLife = Math.Min(unchecked(unit.CurrentLife + amount), unit.MaxLife);
         return amount;
     }

@@ -22,7 +22,7 @@ public sealed class ApiMessagePackResolver : IFormatterResolver
     {
         var type = typeof(T);
         if (BattleMessageTypes.Records.Contains(type))
-            return GeneratedMessagePackResolver.Instance.GetFormatter<T>();
+            return (IMessagePackFormatter<T>?)HandWrittenEncoders.Of(type) ?? GeneratedMessagePackResolver.Instance.GetFormatter<T>();
         if (type == typeof(IBattleRequest))
             return (IMessagePackFormatter<T>)(object)new BattleRequestFormatter();
         if (type == typeof(IBattleResponce))
