@@ -10,9 +10,9 @@ namespace Velloran.Quorin;
 /// (the start button, the language, the terms) and home's arrival dialogs (the guides, the campaign's
 /// greeting, the login bonus list, the notices, the rank-up sale's offer and the time-sale notices) each take their one tap; home taps Training
 /// (the beginner quest while Training waits for it) and ends the run when it comes back from Training's
-/// battle; the battle HUD plays the battle, the quest screen starts its selected stage, the result screens tap on, the rewards close, a chest opening
-/// taps on to its end, and a message
-/// dialog takes its positive answer. Inert unless a developer's run made the agent's manager.
+/// battle; the battle HUD plays the battle, the quest screen starts its selected stage, the result screens
+/// tap on, the rewards close, a chest opening taps on to its end, and a message dialog takes its positive
+/// answer. Inert unless a developer's run made the agent's manager.
 /// </summary>
 public static class AutoPilotScripts
 {
