@@ -46,7 +46,7 @@ public sealed class ErrorLogBenchmark : IBenchmark
             }
             var offMedian = Median(off);
             var onMedian = Median(on);
-            output.WriteLine($"lines: {LinesPerFrame} a frame over {Frames} frames, {Blocks} blocks taking turns; each line written to standard error (here discarded) and to the game log");
+            output.WriteLine($"lines: {LinesPerFrame} a frame over {Frames} frames, {Blocks} blocks taking turns, from one place (its stack's text taken once); each line written to standard error (here discarded) and to the game log");
             output.WriteLine($"per line, overlay off (peer): median {offMedian:F2} µs");
             output.WriteLine($"per line, overlay on: median {onMedian:F2} µs");
             output.WriteLine($"ratio on/off: {onMedian / offMedian:F2}");

@@ -44,8 +44,8 @@ public static class Debug
 
     private static string Text(object? message) => message?.ToString() ?? "Null";
 
-    // The stack is taken only when someone listens: it costs far more than the line itself.
-    private static void Write(LogType type, string message) => Write(type, message, LogMessages.HasListeners ? Environment.StackTrace : "");
+    // The stack is taken only when someone listens: it costs more than the line itself.
+    private static void Write(LogType type, string message) => Write(type, message, LogMessages.HasListeners ? CallSiteStackTraces.Capture() : "");
 
     private static void Write(LogType type, string message, string stackTrace)
     {

@@ -292,6 +292,27 @@ public sealed class AutoPilotTests : HostedTest
         Assert.True(_pilot.IsWork);
     }
 
+    [Theory]
+    [InlineData(Velloran.Quorin.QuestBattleView.TemplateName, "Quest", AgentType.SpReserve03, "BattleButton")]
+    [InlineData(Velloran.Quorin.UISystem.TreasureOpenModal.TemplateName, "Chest", AgentType.SpReserve01, "NextButton")]
+    public void AScreensTemplateCarriesItsAgentWhichRunsWhileTheScreenStandsAndEndsWithIt(string template, string agent, AgentType hook, string target)
+    {
+        _pilot.EnableAutoPilot(true);
+        var screen = Resources.Instantiate(template, _canvas.Transform)!;
+        Host.Step();
+
+        var worker = _pilot.Workers[^1];
+        Assert.Equal(agent, worker.AgentName);
+        var step = Assert.Single(worker.Worker!.AgentActions);
+        Assert.Equal(hook, step.ActionType);
+        Assert.Equal(target, step.ActionObjects[0]!.Name);
+        Assert.True(step.ActionObjects[0]!.Transform.IsChildOf(screen.Transform));
+
+        EngineObject.Destroy(screen);
+        Host.Step();
+        Assert.DoesNotContain(_pilot.Workers, worker => worker.AgentName == agent);
+    }
+
     [Fact]
     public void TheLogKeepsTheNewestLinesAndWarningsLeaveTheResultASuccess()
     {

@@ -1,4 +1,7 @@
+using System.Globalization;
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Text.RegularExpressions;
 using Quorin.Client.Tests.Core;
 using Quorin.Engine;
 using Quorin.Engine.EventSystems;
@@ -98,6 +101,41 @@ public sealed class BlueScreenTests : HostedTest
         Assert.Equal(all[^100..], Listed);
         Assert.Empty(_screen.Waiting);
     }
+
+    [Fact]
+    public void EachEntryCarriesTheStackOfThePlaceThatLoggedItWithItsFileAndLine()
+    {
+        for (var i = 0; i < 2; i++)
+        {
+            LogFromHere();
+            LogFromThere();
+        }
+        Host.Step();
+
+        string[] Stacks(string log) => [.. _screen.Entries.Where(entry => entry.log == log).Select(static entry => entry.stack)];
+        var first = Stacks("here, first");
+        var second = Stacks("here, second");
+        var there = Stacks("there");
+        // The same place logs the same stack each time; another line or another method logs its own.
+        Assert.Equal(first[0], first[1]);
+        Assert.Equal(there[0], there[1]);
+        Assert.Contains(nameof(LogFromHere), first[0], StringComparison.Ordinal);
+        Assert.DoesNotContain(nameof(LogFromThere), first[0], StringComparison.Ordinal);
+        Assert.Contains(nameof(LogFromThere), there[0], StringComparison.Ordinal);
+        var firstLine = Assert.Single(Regex.Matches(first[0], @"LogFromHere\(\) in .*BlueScreenTests\.cs:line (\d+)")).Groups[1].Value;
+        var secondLine = Assert.Single(Regex.Matches(second[0], @"LogFromHere\(\) in .*BlueScreenTests\.cs:line (\d+)")).Groups[1].Value;
+        Assert.Equal(int.Parse(firstLine, CultureInfo.InvariantCulture) + 1, int.Parse(secondLine, CultureInfo.InvariantCulture));
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void LogFromHere()
+    {
+        Debug.Log("here, first");
+        Debug.Log("here, second");
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void LogFromThere() => Debug.Log("there");
 
     [Fact]
     public void TheWaitingQueueIsBoundedLikeTheList()

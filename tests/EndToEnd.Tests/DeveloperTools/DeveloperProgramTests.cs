@@ -55,15 +55,15 @@ public sealed class DeveloperProgramTests : IDisposable
     public void APilotRunFromANewDataFolderPlaysTrainingAndEndsBackHomeBeforeItsTimeIsUp()
     {
         // A player of the third class, whom the beginner quest does not hold back: the window tests take a first-class player through it.
+        // At the highest battle speed the run takes about a minute on a loaded machine, most of it the battle's random moves.
         var clock = System.Diagnostics.Stopwatch.StartNew();
         var (exitCode, output) = DesktopProgram.RunAssembly(DesktopProgram.OwnBuildAssembly, needsDisplay: true, _folder,
-            "--developer", "--arena-class", "3", "--battle-speed", "8", "--autopilot", "240");
+            "--developer", "--arena-class", "3", "--battle-speed", "16", "--autopilot", "120");
 
         Assert.True(exitCode == 0, output);
         Assert.Contains("autopilot: Success (0)", output, StringComparison.Ordinal);
-        // Only home's end step, reserved when it tapped Training, ends a successful run before its 240 seconds
-        // (a loaded machine may take more than two minutes to start and play the battle).
-        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(240), "The run lasted " + clock.Elapsed + ": it ended by its time, not back home after Training.");
+        // Only home's end step, reserved when it tapped Training, ends a successful run before its 120 seconds.
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(120), "The run lasted " + clock.Elapsed + ": it ended by its time, not back home after Training.");
     }
 
     [Fact]

@@ -131,7 +131,7 @@ public sealed class TestSceneWindowTests : IDisposable
         Assert.False(AutoPilotManager.Exists);
         Assert.Empty(EngineObject.FindObjectsOfType<DeveloperPanel>());
         // Home carries its agent, which stays inert without the manager.
-        Assert.NotEmpty(EngineObject.FindObjectsOfType<AutoPilotAgentScreen>());
+        Assert.NotEmpty(EngineObject.FindObjectsOfType<AutoPilotAgentHomeBattle>());
         Assert.False(AutoPilotManager.Exists);
     });
 }

@@ -25,6 +25,24 @@ public sealed class ReportFileTests : IDisposable
     }
 
     [Fact]
+    public void AFileDeletedOrWrittenByAnotherOwnerBetweenEntriesLosesNoEntry()
+    {
+        var file = new RotatingLogFile("test.log");
+        var other = new RotatingLogFile("test.log");
+
+        file.Append("log", "one", Noon);
+        // The data folder's contents wiped under the open file: the next entry makes it again.
+        File.Delete(file.FilePath);
+        file.Append("log", "two", Noon);
+        other.Append("log", "three", Noon);
+        file.Append("log", "four", Noon);
+
+        Assert.Equal(
+            ["2024-05-01T12:00:00.000Z log two", "2024-05-01T12:00:00.000Z log three", "2024-05-01T12:00:00.000Z log four"],
+            File.ReadAllLines(file.FilePath));
+    }
+
+    [Fact]
     public void AnEntryIsTimeStampedAndItsFurtherLinesIndented()
     {
         var file = new RotatingLogFile("test.log");

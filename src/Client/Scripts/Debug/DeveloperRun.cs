@@ -32,7 +32,6 @@ public sealed record DeveloperRun
         if (BattleSpeed is { } speed) DebugManager.Instance.BattleTimeScale = speed;
         // Made before the first screen, so that the screens' agents register (and wait while the pilot is off).
         var pilot = AutoPilotManager.Ins;
-        AutoPilotQuestScreenDriver.Place();
         if (AutoPilotSeconds is not { } seconds) return;
         pilot.SetPilotOption(new AutoPilotManager.AutoPilotOption
         {

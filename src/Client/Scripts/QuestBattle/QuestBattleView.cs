@@ -57,6 +57,7 @@ public sealed class QuestBattleView : Behaviour
         view.StageInfoView = QuestBattleStageInfoTemplate.Build(root, 534f);
         view.BlockObj = UILayout.Stretched("BlockObj", root);
         DialogLook.Fill(view.BlockObj, Color.Clear);
+        AutoPilotScripts.AddQuest(root, view.StageInfoView.m_battleButton!.SceneObject, view.BlockObj);
         return root;
     }
 

@@ -10,8 +10,9 @@ namespace Velloran.Quorin;
 /// (the start button, the language, the terms) and home's arrival dialogs (the guides, the campaign's
 /// greeting, the login bonus list, the notices, the rank-up sale's offer and the time-sale notices) each take their one tap; home taps Training
 /// (the beginner quest while Training waits for it) and ends the run when it comes back from Training's
-/// battle; the battle HUD plays the battle, the result screens tap on, the rewards close, and a message
-/// dialog takes its positive answer. Inert unless a developer's run made the agent's manager.
+/// battle; the battle HUD plays the battle, the quest screen starts its selected stage, the result screens
+/// tap on, the rewards close, a chest opening taps on to its end, and a message dialog takes its positive
+/// answer. Inert unless a developer's run made the agent's manager.
 /// </summary>
 public static class AutoPilotScripts
 {
@@ -32,6 +33,7 @@ public static class AutoPilotScripts
     public const string NoticesAgent = "Notices";
     public const string QuestAgent = "Quest";
     public const string FactorAgent = "Factor";
+    public const string ChestAgent = "Chest";
     public const string TrainingTrigger = "training";
     public const string EndTrigger = "end";
     public const string StageTrigger = "stage";
@@ -60,7 +62,22 @@ public static class AutoPilotScripts
         Add<AutoPilotAgentScreen>(root, ResultAgent, new AgentData { TimeOutErrorDuration = StepTimeOut, AgentActions = [Step(AgentType.UiButton, 3f, tapScreen)] });
     }
 
-    /// <summary>A screen that closes on a tap anywhere once it may: the agent taps at the object until the screen is gone.</summary>
+    /// <summary>
+    /// The quest screen taps the selected stage's battle each time it stands still (its block off, nothing over it); the
+    /// screen's driver registers the agent while the screen stands.
+    /// </summary>
+    public static void AddQuest(SceneObject root, SceneObject battleButton, SceneObject block)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        var agent = Add<AutoPilotAgentQuestBattle>(root, QuestAgent,
+            new AgentData { TriggerName = StageTrigger, TimeOutErrorDuration = StepTimeOut, AgentActions = [Step(AgentType.SpReserve03, 0f, battleButton, block)] });
+        root.AddComponent<AutoPilotQuestScreenDriver>().m_Agent = agent;
+    }
+
+    /// <summary>
+    /// A screen that closes on a tap anywhere once it may, or one whose button goes on each time it is on: the agent taps
+    /// at the object until the screen is gone.
+    /// </summary>
     public static void AddTapAnywhere(SceneObject root, string name, SceneObject at)
     {
         ArgumentNullException.ThrowIfNull(root);
@@ -80,7 +97,7 @@ public static class AutoPilotScripts
         Add<AutoPilotAgentScreen>(root, name, new AgentData { TimeOutErrorDuration = StepTimeOut, AgentActions = [Step(AgentType.UiButton, 0.5f, button)] });
     }
 
-    private static void Add<TAgent>(SceneObject root, string name, params AgentData[] behaviours)
+    private static TAgent Add<TAgent>(SceneObject root, string name, params AgentData[] behaviours)
         where TAgent : AutoPilotAgentBase, new()
     {
         // Each screen names its own root: two of a kind may stand at once (stacked dialogs, one notice
@@ -92,6 +109,7 @@ public static class AutoPilotScripts
         agent.m_AgentName = name;
         agent.m_RootName = rootName;
         agent.m_AgentGroup = new AgentGroup { AgentDatas = behaviours };
+        return agent;
     }
 
     private static AgentAction Step(AgentType type, float delay, params SceneObject?[] objects) =>

@@ -190,6 +190,7 @@ public sealed class TreasureOpenModal : Behaviour
         view.NextButton = DialogLook.Button("NextButton", stage, "TREASURE_OPEN_NEXT_BUTTON", DialogLook.Positive, new Vector2(0.5f, 0f), new Vector2(0f, 90f), new Vector2(260f, 76f));
         view.SkipButton = DialogLook.Button("SkipButton", stage, "TREASURE_OPEN_SKIP_BUTTON", DialogLook.Frame, new Vector2(1f, 1f), new Vector2(-80f, -60f), new Vector2(130f, 56f));
         view.Animator = Animations(root);
+        AutoPilotScripts.AddTapAnywhere(root, AutoPilotScripts.ChestAgent, view.NextButton.SceneObject);
         return root;
     }
 

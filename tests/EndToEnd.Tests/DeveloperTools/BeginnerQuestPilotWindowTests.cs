@@ -1,0 +1,94 @@
+using System.Globalization;
+using Quorin.EndToEnd.Tests.TestProcesses;
+using Quorin.Engine.Hosting;
+using Velloran.Common;
+using Velloran.Quorin;
+using Velloran.Quorin.Api.BattleStreaming;
+using Velloran.Quorin.UISystem;
+using VlPkg.UISystem;
+using static Quorin.EndToEnd.Tests.Home.HomeWindowTests;
+using static Quorin.EndToEnd.Tests.Waits;
+using BattleType = Velloran.Quorin.Logic.BattleLogicDefine.BattleType;
+
+namespace Quorin.EndToEnd.Tests.DeveloperTools;
+
+/// <summary>
+/// The UI agent with a new player of the first class, as the development server makes one: home holds
+/// Training back until the beginner quest is cleared, so the agent plays the quest's Normal stages from the
+/// quest screen (a lost one again), taps through each first clear's rewards and the last one's chest, takes
+/// the title's road back to home, plays Training there and ends the run back home. A class of its own: the
+/// run is long, and runs beside the other window tests.
+/// </summary>
+public sealed class BeginnerQuestPilotWindowTests : IDisposable
+{
+    // Battles at the developer's highest speed, so that the quest's stages and Training fit the run.
+    private const float BattleSpeed = 16f;
+    private const float RunSeconds = 480f;
+
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "quorin-autopilot-quest-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+    }
+
+    [EngineFact]
+    public Task ANewPlayersAgentClearsTheBeginnerQuestThenPlaysTrainingAndEndsBackHome() => DeveloperGame.Started(_folder, new DeveloperRun { BattleSpeed = BattleSpeed }, null, (window, host) =>
+    {
+        var pilot = AutoPilotManager.Ins;
+        (AutoPilotManager.ResultCode Code, List<string> Lines)? ended = null;
+        var scenes = new List<string>();
+        var battles = new List<BattleType>();
+        var started = DateTime.UtcNow;
+        var marks = new List<string>();
+        var sawRewards = false;
+        var sawChest = false;
+        pilot.SetPilotOption(new AutoPilotManager.AutoPilotOption { AutoPilotTime = RunSeconds, EndCallBack = (code, lines) => ended = (code, [.. lines]) });
+        pilot.EnableAutoPilot(true);
+        Assert.True(Run(host, () =>
+        {
+            if (VlSceneManager.CurrentScene?.EngineSceneName is { } name && (scenes.Count == 0 || scenes[^1] != name))
+            {
+                scenes.Add(name);
+                marks.Add(name + "@" + (DateTime.UtcNow - started).TotalSeconds.ToString("F0", CultureInfo.InvariantCulture));
+                if (name == "Battle") battles.Add(BattleLogicManager.Ins!.BattleType);
+            }
+            if (!sawRewards && battles.Count > 0 && OnQuestScreen() && RewardsShown())
+            {
+                sawRewards = true;
+                DeveloperGame.Shoot(_folder, window, host, "autopilot-quest-rewards");
+            }
+            if (!sawChest && OnQuestScreen() && VlSceneManager.GetController<TreasureOpenModalController>(VlSceneLayer.Modal, false) is { PrefabScript: not null })
+            {
+                sawChest = true;
+                DeveloperGame.Shoot(_folder, window, host, "autopilot-quest-chest");
+            }
+            return ended is not null;
+        }, within: TimeSpan.FromSeconds(RunSeconds + 30)) || Shot(window, host, "autopilot-quest-stuck"), "The run did not end: " + Marks(marks) + " " + VlSceneManager.CurrentMainUI?.GetType().Name
+            + " on " + pilot.IsWork + " workers " + string.Join(",", pilot.Workers.Select(w => w.AgentName + ":" + w.Worker?.TriggerName + ":" + w.PilotObject.AgentIndex)) + " " + Log()[^Math.Min(Log().Length, 3000)..]);
+
+        DeveloperGame.Shoot(_folder, window, host, "autopilot-quest-end");
+        Assert.True(ended!.Value.Code == AutoPilotManager.ResultCode.Success, ended.Value.Code + ": " + string.Join("\n", ended.Value.Lines) + "\n" + Marks(marks));
+        // Every Normal stage won (a lost one is played again), the title's road taken after the last, then Training.
+        Assert.True(QuestBattleUtil.IsNormalCompleted, Marks(marks));
+        Assert.True(battles.Count(b => b == BattleType.QuestBattle) >= QuestBattleUtil.GetStageNum(QuestBattleUtil.DifficultyType.Normal), Marks(marks));
+        Assert.Equal(BattleType.Demo, battles[^1]);
+        Assert.Equal(1, battles.Count(b => b == BattleType.Demo));
+        Assert.True(scenes.LastIndexOf("TitleScene") > scenes.IndexOf("Battle"), "No title after the quest: " + Marks(marks));
+        Assert.True(sawRewards, "No rewards on the quest screen after a stage: " + Marks(marks));
+        Assert.True(sawChest, "No chest opened on the quest screen: " + Marks(marks));
+        Assert.Equal(typeof(SceneHomeArena), VlSceneManager.CurrentScene!.GetType());
+    });
+
+    private static bool OnQuestScreen() => VlSceneManager.CurrentMainUI is QuestBattleViewController && !SceneUtil.IsMoveScene;
+
+    private static bool RewardsShown() => VlSceneManager.GetController<BattlePassRewardGetModalController>(VlSceneLayer.Modal, false) is { PrefabScript: not null, IsCloseable: true };
+
+    private static string Marks(List<string> marks) => string.Join(" > ", marks);
+
+    private bool Shot(ScriptedWindow window, EngineHost host, string name)
+    {
+        DeveloperGame.Shoot(_folder, window, host, name);
+        return false;
+    }
+}
