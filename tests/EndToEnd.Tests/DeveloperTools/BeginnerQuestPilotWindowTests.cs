@@ -19,6 +19,7 @@ namespace Quorin.EndToEnd.Tests.DeveloperTools;
 /// the title's road back to home, plays Training there and ends the run back home. A class of its own: the
 /// run is long, and runs beside the other window tests.
 /// </summary>
+[RunsLong]
 public sealed class BeginnerQuestPilotWindowTests : IDisposable
 {
     // Battles at the developer's highest speed, so that the quest's stages and Training fit the run.

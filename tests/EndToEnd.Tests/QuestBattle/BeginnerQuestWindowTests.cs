@@ -1,3 +1,4 @@
+using Quorin.EndToEnd.Tests.TestProcesses;
 using Quorin.EndToEnd.Tests.Home;
 using Quorin.Engine;
 using Quorin.Engine.Hosting;
@@ -18,6 +19,7 @@ namespace Quorin.EndToEnd.Tests.QuestBattle;
 /// finds home's arena open, whose button starts an arena battle. Its own class, so that this long road
 /// runs beside the quest screen's other window tests.
 /// </summary>
+[RunsLong]
 public sealed class BeginnerQuestWindowTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "quorin-quest-" + Guid.NewGuid().ToString("N"));
