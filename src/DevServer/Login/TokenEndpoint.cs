@@ -4,6 +4,7 @@ using System.Text;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
+using Quorin.DevServer.Content;
 using Quorin.DevServer.Hosting;
 using Quorin.DevServer.Players;
 using Velloran.Quorin.Api.Main.Shared;
@@ -67,10 +68,14 @@ internal static class TokenEndpoint
         GrowthSamples.GrantTo(holdings, server.Content.Master);
         EquipmentGrowthSamples.GrantTo(holdings, server.Content.Master);
         new Profiles(sql, player.UserId).GrantSamples(server.Content.Master);
-        // The sample boxes a player gets on the first look at them, given now: the first home batch then only reads.
+        // The sample boxes and gifts a player gets on the first look at them, given now: the first home batch then only reads.
         new NftBoxRecords(sql, player.UserId).Unopened(now);
+        var gifts = new Gifts(sql, player.UserId);
+        SampleGifts.FillOnce(gifts, SampleGifts.OwnBox, server.Content.Master, now);
+        SampleGifts.FillOnce(gifts, SampleGifts.GuildBox, server.Content.Master, now);
         if (server.Options.NewPlayersArenaClass is { } arenaClass) accounts.SetTrophies(player.UserId, SeedTrophies(server.Content.Master.ArenaClassSettingMasterTable.All.Select(c => (c.ClassId, c.MinRate)), arenaClass));
         if (server.Options.SampleBattles) Content.SampleBattles.PlayFor(sql, server, player.UserId, now);
+        Game.Rankings.SeasonAnswer.Enter(sql, server, player.UserId, now);
         return player;
     }
 
