@@ -38,11 +38,14 @@ internal static class TokenEndpoint
             }
             if (server.Options.Maintenance is { } notice) return LoginAnswers.Json(new() { ["token"] = "", ["status"] = "102", ["message"] = notice });
             var now = server.Time.GetUtcNow();
-            using var sql = await server.Database.BeginAsync(request.HttpContext.RequestAborted).ConfigureAwait(false);
-            var player = PlayerOf(sql, server, install.ToString("D"), now);
-            var (token, expiresAt) = new AccessTokens(sql).Issue(player.UserId, now, server.Options.TokenLifetime);
-            var linked = new Accounts(sql).IsLinked(player.UserId);
-            sql.Commit();
+            var (player, token, expiresAt, linked) = await server.Database.WriteAsync(sql =>
+            {
+                var player = PlayerOf(sql, server, install.ToString("D"), now);
+                var (token, expiresAt) = new AccessTokens(sql).Issue(player.UserId, now, server.Options.TokenLifetime);
+                var linked = new Accounts(sql).IsLinked(player.UserId);
+                sql.Commit();
+                return (player, token, expiresAt, linked);
+            }, request.HttpContext.RequestAborted).ConfigureAwait(false);
             return LoginAnswers.Json(new()
             {
                 ["token"] = token,
