@@ -34,19 +34,19 @@ internal static class SampleCollection
         var units = master.UnitMasterTable.All.Where(u => u.UnitClass != BattleLogicDefine.UnitClass.None).OrderBy(u => u.UnitId).ToList();
         if (units.Count == 0) return;
         var pool = UnitGrowthRules.Pool(master).Select(c => c.Id).Distinct().ToList();
+        var collection = new List<UnitRow>(Size);
         for (var i = 0; i < Size; i++)
         {
             var unit = units[i % units.Count];
             var level = i < PresetLevels.Length ? PresetLevels[i] : 1 + i * 13 % MaxLevel;
             var rerolls = i < PresetRerolls.Length ? PresetRerolls[i] : 0;
             IReadOnlyList<PassiveRow> passives = pool.Count < 2 ? [] : [new(pool[i % pool.Count], 1, rerolls), new(pool[(i + 1) % pool.Count], 1, rerolls)];
-            holdings.AddUnit(unit.UnitId, level, UnitGrants.DefaultSpecialCard(master, unit), 1, passives, i % 12 == 11 ? MarketState.Listing : MarketState.Open, nft: unit.Rarity != 0);
+            collection.Add(new UnitRow(0, unit.UnitId, level, UnitGrants.DefaultSpecialCard(master, unit), 1, passives, i % 12 == 11 ? MarketState.Listing : MarketState.Open, Nft: unit.Rarity != 0));
         }
+        holdings.AddUnits(collection);
         GrantEquipment(holdings, master);
-        foreach (var card in master.SkillCardMasterTable.All.Where(c => c.UnitClass != BattleLogicDefine.UnitClass.None && c.DropArena > 0).OrderBy(c => c.SkillCardId))
-        {
-            holdings.AddSkillCard(card.SkillCardId, 1);
-        }
+        holdings.AddSkillCards(master.SkillCardMasterTable.All.Where(c => c.UnitClass != BattleLogicDefine.UnitClass.None && c.DropArena > 0)
+            .OrderBy(c => c.SkillCardId).Select(c => (c.SkillCardId, 1)));
         holdings.AddToken((int)BattleLogicDefine.FungibleTokenId.UtToken, UtTokens);
         holdings.AddToken((int)BattleLogicDefine.FungibleTokenId.DrvToken, DrvTokens);
         holdings.AddItem(UnitGrowthRules.RerollTicketItemId, RerollTickets);
@@ -69,18 +69,9 @@ internal static class SampleCollection
 
     private static void GrantEquipment(Holdings holdings, MemoryDatabase master)
     {
-        foreach (var weapons in master.WeaponMasterTable.All.GroupBy(w => w.UnitClass))
-        {
-            var ordered = weapons.OrderBy(w => w.WeaponId).ToList();
-            for (var i = 0; i < ordered.Count; i++)
-            {
-                holdings.AddEquipment(Holdings.EquipmentKind.Weapon, ordered[i].WeaponId, 1, i == 1 ? MarketState.Listing : MarketState.Open);
-            }
-        }
+        holdings.AddEquipment(Holdings.EquipmentKind.Weapon, master.WeaponMasterTable.All.GroupBy(w => w.UnitClass)
+            .SelectMany(weapons => weapons.OrderBy(w => w.WeaponId).Select((w, i) => (w.WeaponId, 1, i == 1 ? MarketState.Listing : MarketState.Open))));
         var charms = master.CharmMasterTable.All.OrderBy(c => c.CharmId).ToList();
-        for (var i = 0; i < charms.Count; i++)
-        {
-            holdings.AddEquipment(Holdings.EquipmentKind.Charm, charms[i].CharmId, 1, i == charms.Count - 1 ? MarketState.Listing : MarketState.Open);
-        }
+        holdings.AddEquipment(Holdings.EquipmentKind.Charm, charms.Select((c, i) => (c.CharmId, 1, i == charms.Count - 1 ? MarketState.Listing : MarketState.Open)));
     }
 }
