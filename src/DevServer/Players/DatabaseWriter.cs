@@ -15,12 +15,15 @@ internal sealed class DatabaseWriter : IDisposable
     private readonly PreparedStatements _statements;
     private readonly BlockingCollection<WriteJob> _jobs = [];
     private readonly Thread _thread;
+    private readonly LogCheckpointer _checkpointer;
 
     public DatabaseWriter(string connectionString)
     {
         _connection = new SqliteConnection(connectionString);
         _connection.Open();
         SqlSession.Configure(_connection);
+        LogCheckpointer.LeaveCopyingTo(_connection);
+        _checkpointer = new LogCheckpointer(connectionString);
         _statements = new PreparedStatements(_connection);
         _thread = new Thread(Run) { IsBackground = true, Name = "Player database writer" };
         _thread.Start();
@@ -59,6 +62,7 @@ internal sealed class DatabaseWriter : IDisposable
     {
         _jobs.CompleteAdding();
         _thread.Join();
+        _checkpointer.Dispose();
         _statements.Dispose();
         _connection.Dispose();
         _jobs.Dispose();
