@@ -30,6 +30,11 @@ internal sealed class Holdings(SqlSession sql, long userId)
             row => new SkillCardRow(row.GetInt64(0), row.GetInt32(1), row.GetInt32(2), row.GetInt32(3)),
             ("$id", userId));
 
+    /// <summary>The first of the player's NFT units of the master id and level, by owned id; none when the player holds no such unit.</summary>
+    public long? FirstNftUnit(int unitId, int level) =>
+        sql.Query("SELECT owned_id FROM units WHERE user_id = $id AND unit_id = $unit AND level = $level AND nft = 1 ORDER BY owned_id LIMIT 1",
+            row => row.GetInt64(0), ("$id", userId), ("$unit", unitId), ("$level", level)) is [var owned] ? owned : null;
+
     /// <summary>Item id to count, in item order.</summary>
     public List<(int ItemId, int Count)> Items() =>
         sql.Query("SELECT item_id, count FROM items WHERE user_id = $id ORDER BY item_id",
