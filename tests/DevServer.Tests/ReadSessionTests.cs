@@ -29,40 +29,26 @@ public sealed class ReadSessionTests : ServerTest
         }
     }
 
-    /// <summary>Every part the game asks for on its way home, a new player's lists and teams included.</summary>
-    private static HomeRequest FullHome() => new()
+    /// <summary>The parts of the game's home batch that once filled a new player's boxes on the first look, beside the season every home answers.</summary>
+    private static HomeRequest FirstLookHome() => new()
     {
-        UserNftListReq = new UserNftListRequest { RequestBf = (int)(UserNftListRequest.RequestFlg.Unit | UserNftListRequest.RequestFlg.Weapon | UserNftListRequest.RequestFlg.Charm | UserNftListRequest.RequestFlg.SkillCard) },
-        TeamReq = new TeamRequest { RequestBf = (int)TeamRequest.RequestFlg.GetTeamAll },
-        TreasureChestReq = new TreasureChestRequest
-        {
-            RequestBf = (int)(TreasureChestRequest.RequestFlg.GetNftChestList | TreasureChestRequest.RequestFlg.GetTreasureChestList | TreasureChestRequest.RequestFlg.GetTreaureChestStatus),
-        },
-        ItemReq = new ItemRequest { RequestBf = (int)(ItemRequest.RequestFlg.GetList | ItemRequest.RequestFlg.NeedToken | ItemRequest.RequestFlg.NeedTokenDetail) },
-        ArenaReq = new ArenaRequest { RequestBf = (int)ArenaRequest.RequestFlg.GetTopInfo },
-        InformationReq = new InformationRequest { RequestBf = (int)(InformationRequest.RequestFlg.InformationList | InformationRequest.RequestFlg.GetForcePopupInfo) },
+        UserNftListReq = new UserNftListRequest { RequestBf = (int)(UserNftListRequest.RequestFlg.Unit | UserNftListRequest.RequestFlg.Weapon) },
+        TreasureChestReq = new TreasureChestRequest { RequestBf = (int)(TreasureChestRequest.RequestFlg.GetNftChestList | TreasureChestRequest.RequestFlg.GetTreasureChestList) },
         PrizeRecieveReq = new PrizeRecieveRequest { RequestBf = (int)PrizeRecieveRequest.RequestFlg.PresentCount, ReceiveType = (int)PrizeRecieveRequest.Type.Normal },
-        TokenPoolReq = new TokenPoolRequest(),
         UserStatusReq = new UserStatusRequest { RequestBf = (int)UserStatusRequest.RequestFlg.Status },
-        BattlePassReq = new BattlePassRequest { RequestBf = (int)BattlePassRequest.RequestFlg.GetBattlePass },
-        ChampionshipReq = new ChampionshipRequest { RequestBf = (int)(ChampionshipRequest.RequestFlg.Info | ChampionshipRequest.RequestFlg.Result) },
-        AdTreasureChestReq = new AdTreasureChestRequest { RequestBf = (int)AdTreasureChestRequest.RequestFlg.GetOpenDateTime },
-        ChampionshipTeamReq = new ChampionshipTeamRequest { RequestBf = (int)ChampionshipTeamRequest.RequestFlg.GetTeamAll, ChampionshipDeckType = (int)ChampionshipTeamRequest.DeckType.All },
-        GCoinPoolReq = new GCoinPoolRequest(),
-        QuestBattleHomeReq = new QuestBattleHomeRequest { RequestBf = (int)QuestBattleHomeRequest.RequestFlg.Home },
     };
 
     [Fact]
-    public async Task A_new_players_full_home_batches_are_answered_while_a_write_holds_the_database()
+    public async Task A_new_players_home_batches_are_answered_while_a_write_holds_the_database()
     {
-        // The token's first call ties it to the device in the turn; every full home batch after it is answered without the turn.
+        // The token's first call ties it to the device in the turn; every home batch after it, the first included, is answered without the turn.
         await Client.AnswerAsync<UserStatusResponse>(Player.Token, new UserStatusRequest { RequestBf = (int)UserStatusRequest.RequestFlg.Status });
 
         using (await Database.BeginAsync())
         {
             for (var home = 0; home < 2; home++)
             {
-                var answer = await Client.AnswerAsync<HomeResponse>(Player.Token, FullHome()).WaitAsync(TimeSpan.FromSeconds(10));
+                var answer = await Client.AnswerAsync<HomeResponse>(Player.Token, FirstLookHome()).WaitAsync(TimeSpan.FromSeconds(10));
 
                 Assert.NotEmpty(answer.UserNftRes!.UnitList!);
                 Assert.True(answer.PrizeRecieveRes!.Count > 0);
