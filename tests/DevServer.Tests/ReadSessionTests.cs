@@ -29,6 +29,33 @@ public sealed class ReadSessionTests : ServerTest
         }
     }
 
+    /// <summary>The parts of the game's home batch that once filled a new player's boxes on the first look, beside the season every home answers.</summary>
+    private static HomeRequest FirstLookHome() => new()
+    {
+        UserNftListReq = new UserNftListRequest { RequestBf = (int)(UserNftListRequest.RequestFlg.Unit | UserNftListRequest.RequestFlg.Weapon) },
+        TreasureChestReq = new TreasureChestRequest { RequestBf = (int)(TreasureChestRequest.RequestFlg.GetNftChestList | TreasureChestRequest.RequestFlg.GetTreasureChestList) },
+        PrizeRecieveReq = new PrizeRecieveRequest { RequestBf = (int)PrizeRecieveRequest.RequestFlg.PresentCount, ReceiveType = (int)PrizeRecieveRequest.Type.Normal },
+        UserStatusReq = new UserStatusRequest { RequestBf = (int)UserStatusRequest.RequestFlg.Status },
+    };
+
+    [Fact]
+    public async Task A_new_players_home_batches_are_answered_while_a_write_holds_the_database()
+    {
+        // The token's first call ties it to the device in the turn; every home batch after it, the first included, is answered without the turn.
+        await Client.AnswerAsync<UserStatusResponse>(Player.Token, new UserStatusRequest { RequestBf = (int)UserStatusRequest.RequestFlg.Status });
+
+        using (await Database.BeginAsync())
+        {
+            for (var home = 0; home < 2; home++)
+            {
+                var answer = await Client.AnswerAsync<HomeResponse>(Player.Token, FirstLookHome()).WaitAsync(TimeSpan.FromSeconds(10));
+
+                Assert.NotEmpty(answer.UserNftRes!.UnitList!);
+                Assert.True(answer.PrizeRecieveRes!.Count > 0);
+            }
+        }
+    }
+
     [Fact]
     public async Task The_first_call_of_a_token_ties_it_to_its_device_in_the_writers_turn_even_for_a_home_batch()
     {

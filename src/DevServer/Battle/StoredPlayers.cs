@@ -29,14 +29,16 @@ internal sealed partial class StoredPlayers(ServerContext server) : IBattlePlaye
             if (deviceId is null) return null;
             if (known.DeviceId is not null) return known.DeviceId == deviceId ? new BattleCaller(known.UserId, Expired: false) : null;
         }
-        using var sql = await server.Database.BeginAsync(cancellation).ConfigureAwait(false);
-        var tokens = new AccessTokens(sql);
-        if (tokens.Find(token) is not { } stored) return null;
-        if (stored.ExpiresAt <= server.Time.GetUtcNow().ToUnixTimeSeconds()) return new BattleCaller(stored.UserId, Expired: true);
-        // A join and a match read the player's decks and seat the player: they come from the token's device.
-        if (deviceId is null || !DeviceBinding.Admits(tokens, token, stored, deviceId)) return null;
-        sql.Commit();
-        return new BattleCaller(stored.UserId, Expired: false);
+        return await server.Database.WriteAsync(sql =>
+        {
+            var tokens = new AccessTokens(sql);
+            if (tokens.Find(token) is not { } stored) return null;
+            if (stored.ExpiresAt <= server.Time.GetUtcNow().ToUnixTimeSeconds()) return new BattleCaller(stored.UserId, Expired: true);
+            // A join and a match read the player's decks and seat the player: they come from the token's device.
+            if (deviceId is null || !DeviceBinding.Admits(tokens, token, stored, deviceId)) return null;
+            sql.Commit();
+            return new BattleCaller(stored.UserId, Expired: false);
+        }, cancellation).ConfigureAwait(false);
     }
 
     public async ValueTask<BattleEntry?> EntryAsync(long userId, int deckId, CancellationToken cancellation)
@@ -88,18 +90,23 @@ internal sealed partial class StoredPlayers(ServerContext server) : IBattlePlaye
 
     public async ValueTask CountForChampionshipAsync(string roomId, long userId, int championshipId, int teamId, CancellationToken cancellation)
     {
-        using var sql = await server.Database.BeginAsync(cancellation).ConfigureAwait(false);
-        new ChampionshipRecords(sql).AddEntry(roomId, userId, championshipId, ChampionshipEntry.Look(sql, server.Content.Master, userId, championshipId, teamId));
-        sql.Commit();
+        await server.Database.WriteAsync(sql =>
+        {
+            new ChampionshipRecords(sql).AddEntry(roomId, userId, championshipId, ChampionshipEntry.Look(sql, server.Content.Master, userId, championshipId, teamId));
+            sql.Commit();
+            return true;
+        }, cancellation).ConfigureAwait(false);
     }
 
     public async ValueTask<BattleResultResponce> SettleAsync(BattleSettlementRequest battle, CancellationToken cancellation)
     {
         ArgumentNullException.ThrowIfNull(battle);
-        using var sql = await server.Database.BeginAsync(cancellation).ConfigureAwait(false);
-        var plain = Settle(sql, battle);
-        sql.Commit();
-        return plain;
+        return await server.Database.WriteAsync(sql =>
+        {
+            var plain = Settle(sql, battle);
+            sql.Commit();
+            return plain;
+        }, cancellation).ConfigureAwait(false);
     }
 
     /// <summary>Keeps the battle and settles it for every member in the caller's transaction.</summary>

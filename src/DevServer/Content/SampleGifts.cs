@@ -1,3 +1,4 @@
+using Quorin.DevServer.Players;
 using Velloran.Quorin.MasterData;
 
 namespace Quorin.DevServer.Content;
@@ -58,5 +59,13 @@ internal static class SampleGifts
             new(SkillCardCategory, master.SkillCardMasterTable.All.Where(c => c.DropArena > 0).Min(c => c.SkillCardId), 1, 3, "A skill card, already trained.", month),
             new(ChestCategory, SilverChest, 1, 0, "A chest from the arena's keepers.", month),
         ];
+    }
+
+    /// <summary>Puts the box's gifts into it, lasting from now, unless it was filled before; a box filled before is only read.</summary>
+    public static void FillOnce(Gifts gifts, int box, MemoryDatabase master, DateTimeOffset now)
+    {
+        ArgumentNullException.ThrowIfNull(gifts);
+        if (gifts.IsFilled(box) || !gifts.MarkFilled(box)) return;
+        foreach (var gift in Of(box, master)) gifts.Add(box, gift.Category, gift.Value, gift.Num, gift.ExValue, gift.Message, now + gift.Lasts, now);
     }
 }

@@ -10,8 +10,9 @@ namespace Quorin.DevServer.Game;
 /// One call of the game API, from its body and headers to its answer: the access token and the
 /// device it belongs to, the batch, the maintenance and content-version checks, then the batch's
 /// requests, all in one database session, which calls take in turn; a batch whose handlers allow it is
-/// first tried in a read session, outside the turn, and taken into the turn only if it must write. Any refusal ends the call with its
-/// status and keeps nothing of it; nothing a client sends ends the server.
+/// first tried in a read session, outside the turn, and taken into the turn only if it must write. The
+/// answer is encoded once the session has ended. Any refusal ends the call with its status and keeps
+/// nothing of it; nothing a client sends ends the server.
 /// </summary>
 internal sealed partial class GameApi(ServerContext server, RequestDispatcher dispatcher, ILogger<GameApi> log)
 {
@@ -25,30 +26,10 @@ internal sealed partial class GameApi(ServerContext server, RequestDispatcher di
             if (batch is not null && headers.Device is not null && dispatcher.MayTryReading(batch)
                 && await TryReadingAsync(batch, headers, context.CancellationToken).ConfigureAwait(false) is { } read)
             {
-                return read;
+                return BatchCodec.Encode(read);
             }
-            using var sql = await server.Database.BeginAsync(context.CancellationToken).ConfigureAwait(false);
-            var userId = Admit(headers, sql);
-            // What the admission wrote (the token's device) stays, whatever becomes of the call.
-            sql.Save(Admitted);
-            try
-            {
-                if (undecodable is not null) throw undecodable;
-                if (headers.Device is null && dispatcher.ReadsPlayer(batch!))
-                {
-                    throw new GameApiException(StatusCode.Unauthenticated, "Not signed in", "A call that reads or changes the player's data names its device.");
-                }
-                CheckMaintenance(batch!, headers);
-                CheckContentVersion(headers);
-                var answer = BatchCodec.Encode(dispatcher.Answer(batch!, new GameCall(server, sql, userId, dispatcher)));
-                sql.Commit();
-                return answer;
-            }
-            catch
-            {
-                KeepAdmission(sql);
-                throw;
-            }
+            var answer = await server.Database.WriteAsync(sql => Answer(sql, batch, undecodable, headers), context.CancellationToken).ConfigureAwait(false);
+            return BatchCodec.Encode(answer);
         }
         catch (GameApiException refused)
         {
@@ -63,13 +44,39 @@ internal sealed partial class GameApi(ServerContext server, RequestDispatcher di
 
     private const string Admitted = "admitted";
 
+    /// <summary>The call in the writer's turn: its admission, then its batch, committed whole or refused with only the admission kept.</summary>
+    private ApiResponse Answer(SqlSession sql, ApiRequest? batch, GameApiException? undecodable, CallHeaders headers)
+    {
+        var userId = Admit(headers, sql);
+        // What the admission wrote (the token's device) stays, whatever becomes of the call.
+        sql.Save(Admitted);
+        try
+        {
+            if (undecodable is not null) throw undecodable;
+            if (headers.Device is null && dispatcher.ReadsPlayer(batch!))
+            {
+                throw new GameApiException(StatusCode.Unauthenticated, "Not signed in", "A call that reads or changes the player's data names its device.");
+            }
+            CheckMaintenance(batch!, headers);
+            CheckContentVersion(headers);
+            var answer = dispatcher.Answer(batch!, new GameCall(server, sql, userId, dispatcher));
+            sql.Commit();
+            return answer;
+        }
+        catch
+        {
+            KeepAdmission(sql);
+            throw;
+        }
+    }
+
     private const int SqliteReadOnly = 8;
 
     /// <summary>
     /// The answer from a read session, when the token is already tied to the call's device and the batch
     /// writes nothing; none when the call must take the writer's turn (to be refused, to tie the token, or to write).
     /// </summary>
-    private async Task<byte[]?> TryReadingAsync(ApiRequest batch, CallHeaders headers, CancellationToken cancellation)
+    private async Task<ApiResponse?> TryReadingAsync(ApiRequest batch, CallHeaders headers, CancellationToken cancellation)
     {
         using var sql = await server.Database.BeginReadAsync(cancellation).ConfigureAwait(false);
         if (new AccessTokens(sql).Find(headers.Token) is not { DeviceId: { } device } stored || device != headers.Device
@@ -81,7 +88,7 @@ internal sealed partial class GameApi(ServerContext server, RequestDispatcher di
         CheckContentVersion(headers);
         try
         {
-            return BatchCodec.Encode(dispatcher.Answer(batch, new GameCall(server, sql, stored.UserId, dispatcher)));
+            return dispatcher.Answer(batch, new GameCall(server, sql, stored.UserId, dispatcher));
         }
         catch (Microsoft.Data.Sqlite.SqliteException wrote) when (wrote.SqliteErrorCode == SqliteReadOnly)
         {

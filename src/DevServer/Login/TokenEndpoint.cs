@@ -4,6 +4,7 @@ using System.Text;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
+using Quorin.DevServer.Content;
 using Quorin.DevServer.Hosting;
 using Quorin.DevServer.Players;
 using Velloran.Quorin.Api.Main.Shared;
@@ -37,11 +38,14 @@ internal static class TokenEndpoint
             }
             if (server.Options.Maintenance is { } notice) return LoginAnswers.Json(new() { ["token"] = "", ["status"] = "102", ["message"] = notice });
             var now = server.Time.GetUtcNow();
-            using var sql = await server.Database.BeginAsync(request.HttpContext.RequestAborted).ConfigureAwait(false);
-            var player = PlayerOf(sql, server, install.ToString("D"), now);
-            var (token, expiresAt) = new AccessTokens(sql).Issue(player.UserId, now, server.Options.TokenLifetime);
-            var linked = new Accounts(sql).IsLinked(player.UserId);
-            sql.Commit();
+            var (player, token, expiresAt, linked) = await server.Database.WriteAsync(sql =>
+            {
+                var player = PlayerOf(sql, server, install.ToString("D"), now);
+                var (token, expiresAt) = new AccessTokens(sql).Issue(player.UserId, now, server.Options.TokenLifetime);
+                var linked = new Accounts(sql).IsLinked(player.UserId);
+                sql.Commit();
+                return (player, token, expiresAt, linked);
+            }, request.HttpContext.RequestAborted).ConfigureAwait(false);
             return LoginAnswers.Json(new()
             {
                 ["token"] = token,
@@ -67,10 +71,14 @@ internal static class TokenEndpoint
         GrowthSamples.GrantTo(holdings, server.Content.Master);
         EquipmentGrowthSamples.GrantTo(holdings, server.Content.Master);
         new Profiles(sql, player.UserId).GrantSamples(server.Content.Master);
-        // The sample boxes a player gets on the first look at them, given now: the first home batch then only reads.
+        // The sample boxes and gifts a player gets on the first look at them, given now: the first home batch then only reads.
         new NftBoxRecords(sql, player.UserId).Unopened(now);
+        var gifts = new Gifts(sql, player.UserId);
+        SampleGifts.FillOnce(gifts, SampleGifts.OwnBox, server.Content.Master, now);
+        SampleGifts.FillOnce(gifts, SampleGifts.GuildBox, server.Content.Master, now);
         if (server.Options.NewPlayersArenaClass is { } arenaClass) accounts.SetTrophies(player.UserId, SeedTrophies(server.Content.Master.ArenaClassSettingMasterTable.All.Select(c => (c.ClassId, c.MinRate)), arenaClass));
         if (server.Options.SampleBattles) Content.SampleBattles.PlayFor(sql, server, player.UserId, now);
+        Game.Rankings.SeasonAnswer.Enter(sql, server, player.UserId, now);
         return player;
     }
 

@@ -28,14 +28,10 @@ internal static class EquipmentGrowthSamples
     {
         ArgumentNullException.ThrowIfNull(holdings);
         ArgumentNullException.ThrowIfNull(master);
-        foreach (var (weaponId, copies) in Weapons.Where(w => master.WeaponMasterTable.TryFindByWeaponId(w.WeaponId, out _)))
-        {
-            for (var i = 0; i < copies; i++) holdings.AddEquipment(Holdings.EquipmentKind.Weapon, weaponId, 1);
-        }
-        foreach (var (charmId, copies) in Charms.Where(c => master.CharmMasterTable.TryFindByCharmId(c.CharmId, out _)))
-        {
-            for (var i = 0; i < copies; i++) holdings.AddEquipment(Holdings.EquipmentKind.Charm, charmId, 1);
-        }
+        holdings.AddEquipment(Holdings.EquipmentKind.Weapon, Weapons.Where(w => master.WeaponMasterTable.TryFindByWeaponId(w.WeaponId, out _))
+            .SelectMany(w => Enumerable.Repeat((w.WeaponId, 1, 0), w.Copies)));
+        holdings.AddEquipment(Holdings.EquipmentKind.Charm, Charms.Where(c => master.CharmMasterTable.TryFindByCharmId(c.CharmId, out _))
+            .SelectMany(c => Enumerable.Repeat((c.CharmId, 1, 0), c.Copies)));
         if (master.SkillCardMasterTable.TryFindBySkillCardId(Card.SkillCardId, out _)) holdings.AddSkillCardCopies(Card.SkillCardId, Card.Copies);
         foreach (var (itemId, count) in Items.Where(i => master.ItemMasterTable.TryFindByItemId(i.ItemId, out _))) holdings.AddItem(itemId, count);
     }

@@ -44,6 +44,9 @@ internal sealed class Gifts(SqlSession sql, long userId)
         sql.Execute("UPDATE gifts SET received_at = $now WHERE user_id = $id AND gift_id = $gift AND received_at IS NULL",
             ("$id", userId), ("$gift", giftId), ("$now", now.ToUnixTimeSeconds())) == 1;
 
+    public bool IsFilled(int box) =>
+        sql.Scalar<long>("SELECT COUNT(*) FROM gift_boxes_filled WHERE user_id = $id AND box = $box", ("$id", userId), ("$box", box)) > 0;
+
     /// <summary>Notes that the box was filled once; false when it had been before.</summary>
     public bool MarkFilled(int box) =>
         sql.Execute("INSERT OR IGNORE INTO gift_boxes_filled (user_id, box) VALUES ($id, $box)", ("$id", userId), ("$box", box)) == 1;

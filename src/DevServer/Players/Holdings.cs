@@ -30,6 +30,11 @@ internal sealed class Holdings(SqlSession sql, long userId)
             row => new SkillCardRow(row.GetInt64(0), row.GetInt32(1), row.GetInt32(2), row.GetInt32(3)),
             ("$id", userId));
 
+    /// <summary>The first of the player's NFT units of the master id and level, by owned id; none when the player holds no such unit.</summary>
+    public long? FirstNftUnit(int unitId, int level) =>
+        sql.Query("SELECT owned_id FROM units WHERE user_id = $id AND unit_id = $unit AND level = $level AND nft = 1 ORDER BY owned_id LIMIT 1",
+            row => row.GetInt64(0), ("$id", userId), ("$unit", unitId), ("$level", level)) is [var owned] ? owned : null;
+
     /// <summary>Item id to count, in item order.</summary>
     public List<(int ItemId, int Count)> Items() =>
         sql.Query("SELECT item_id, count FROM items WHERE user_id = $id ORDER BY item_id",
@@ -46,6 +51,23 @@ internal sealed class Holdings(SqlSession sql, long userId)
         if (!firstHeld) sql.Execute("UPDATE units SET first_held = 0 WHERE owned_id = $owned", ("$owned", owned));
         return owned;
     }
+
+    /// <summary>Adds the units in the order given, each a new one (the rows' owned ids are not read), in one statement.</summary>
+    public void AddUnits(IEnumerable<UnitRow> units) =>
+        sql.Execute("INSERT INTO units (user_id, unit_id, level, special_card_id, special_level, passives, nft_status, earn_level, nft, first_held) "
+            + "SELECT $id, value ->> 0, value ->> 1, value ->> 2, value ->> 3, value ->> 4, value ->> 5, value ->> 6, value ->> 7, value ->> 8 FROM json_each($rows) ORDER BY key",
+            ("$id", userId), ("$rows", RowBatch.Of(units, static (row, unit) =>
+            {
+                row.WriteNumberValue(unit.UnitId);
+                row.WriteNumberValue(unit.Level);
+                row.WriteNumberValue(unit.SpecialCardId);
+                row.WriteNumberValue(unit.SpecialLevel);
+                row.WriteStringValue(JsonSerializer.Serialize(unit.Passives, DevServerJson.Default.IReadOnlyListPassiveRow));
+                row.WriteNumberValue(unit.NftStatus);
+                row.WriteNumberValue(unit.EarnLevel);
+                row.WriteNumberValue(unit.Nft ? 1 : 0);
+                row.WriteNumberValue(unit.FirstHeld ? 1 : 0);
+            })));
 
     /// <summary>Stores the growth of one of the player's units: its level, special card and level, earn level and passives.</summary>
     public bool UpdateUnit(UnitRow unit) =>
@@ -76,6 +98,18 @@ internal sealed class Holdings(SqlSession sql, long userId)
                 : "INSERT INTO charms (user_id, master_id, level, nft_status) VALUES ($id, $master, $level, $status) RETURNING owned_id",
             ("$master", masterId), ("$level", level), ("$status", nftStatus));
 
+    /// <summary>Adds the pieces (master id, level, market state) in the order given, in one statement.</summary>
+    public void AddEquipment(EquipmentKind kind, IEnumerable<(int MasterId, int Level, int NftStatus)> pieces) =>
+        sql.Execute(kind == EquipmentKind.Weapon
+                ? "INSERT INTO weapons (user_id, master_id, level, nft_status) SELECT $id, value ->> 0, value ->> 1, value ->> 2 FROM json_each($rows) ORDER BY key"
+                : "INSERT INTO charms (user_id, master_id, level, nft_status) SELECT $id, value ->> 0, value ->> 1, value ->> 2 FROM json_each($rows) ORDER BY key",
+            ("$id", userId), ("$rows", RowBatch.Of(pieces, static (row, piece) =>
+            {
+                row.WriteNumberValue(piece.MasterId);
+                row.WriteNumberValue(piece.Level);
+                row.WriteNumberValue(piece.NftStatus);
+            })));
+
     /// <summary>Sets the lock of one of the player's charms or weapons; false when the player has no such item.</summary>
     public bool SetLocked(EquipmentKind kind, long ownedId, bool locked) =>
         sql.Execute(kind == EquipmentKind.Weapon
@@ -100,6 +134,15 @@ internal sealed class Holdings(SqlSession sql, long userId)
     public long AddSkillCard(int skillCardId, int level) =>
         Insert("INSERT INTO skill_cards (user_id, skill_card_id, level) VALUES ($id, $card, $level) RETURNING owned_id",
             ("$card", skillCardId), ("$level", level));
+
+    /// <summary>Adds the skill cards (id, level) in the order given, in one statement.</summary>
+    public void AddSkillCards(IEnumerable<(int SkillCardId, int Level)> cards) =>
+        sql.Execute("INSERT INTO skill_cards (user_id, skill_card_id, level) SELECT $id, value ->> 0, value ->> 1 FROM json_each($rows) ORDER BY key",
+            ("$id", userId), ("$rows", RowBatch.Of(cards, static (row, card) =>
+            {
+                row.WriteNumberValue(card.SkillCardId);
+                row.WriteNumberValue(card.Level);
+            })));
 
     /// <summary>Stores a skill card's level and spare copies.</summary>
     public bool UpdateSkillCard(long ownedId, int level, int spare) =>

@@ -6,32 +6,28 @@ namespace Quorin.DevServer.Players;
 /// The player database: one SQLite file in the data folder, its schema brought to the newest
 /// version when it is opened. The version is the file's user version; a file of a version this
 /// server does not know is refused rather than touched.
-/// Write sessions take turns on one kept connection, whose statements stay prepared: each holds the
-/// database alone from its start to its end, so every call sees the state the one before it left and
-/// no update is lost, whichever player's they are. Read sessions take pooled read-only connections of
-/// their own and wait for no turn: the write-ahead log lets them read the last commit while a write goes on.
+/// Write sessions take turns on one kept connection (<see cref="DatabaseWriter"/>), whose statements stay
+/// prepared: each holds the database alone from its start to its end, so every call sees the state the
+/// one before it left and no update is lost, whichever player's they are. Read sessions take kept
+/// read-only connections of their own (<see cref="ReaderPool"/>) and wait for no turn: the write-ahead log
+/// lets them read the last commit while a write goes on.
 /// </summary>
 internal sealed class PlayerDatabase : IDisposable
 {
     public const string FileName = "players.db";
 
     private readonly string _connectionString;
-    private readonly string _readConnectionString;
-    private readonly SemaphoreSlim _turn = new(1, 1);
-    private readonly SqliteConnection _writer;
-    private readonly PreparedStatements _statements;
+    private readonly DatabaseWriter _writer;
+    private readonly ReaderPool _readers;
 
     public PlayerDatabase(string folder, IReadOnlyList<string>? migrations = null)
     {
         Directory.CreateDirectory(folder);
         FilePath = Path.Combine(folder, FileName);
-        _connectionString = new SqliteConnectionStringBuilder { DataSource = FilePath, Mode = SqliteOpenMode.ReadWriteCreate, Pooling = true }.ToString();
-        _readConnectionString = new SqliteConnectionStringBuilder { DataSource = FilePath, Mode = SqliteOpenMode.ReadOnly, Pooling = true }.ToString();
+        _connectionString = new SqliteConnectionStringBuilder { DataSource = FilePath, Mode = SqliteOpenMode.ReadWriteCreate, Pooling = false }.ToString();
         Migrate(migrations ?? SchemaMigrations.All);
-        _writer = new SqliteConnection(_connectionString);
-        _writer.Open();
-        SqlSession.Configure(_writer);
-        _statements = new PreparedStatements(_writer);
+        _writer = new DatabaseWriter(_connectionString);
+        _readers = new ReaderPool(new SqliteConnectionStringBuilder { DataSource = FilePath, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
     }
 
     public string FilePath { get; }
@@ -40,41 +36,33 @@ internal sealed class PlayerDatabase : IDisposable
     {
         get
         {
-            using var session = SqlSession.Begin(_connectionString);
+            using var session = BeginReadAsync().GetAwaiter().GetResult();
             return session.Scalar<long>("PRAGMA user_version");
         }
     }
 
     /// <summary>A session of its own, once the sessions before it have ended; it holds the database until it is disposed.</summary>
-    public async Task<SqlSession> BeginAsync(CancellationToken cancellation = default)
-    {
-        await _turn.WaitAsync(cancellation).ConfigureAwait(false);
-        try
-        {
-            return SqlSession.BeginOnWriter(_writer, _statements, () => _turn.Release());
-        }
-        catch
-        {
-            _turn.Release();
-            throw;
-        }
-    }
+    public Task<SqlSession> BeginAsync(CancellationToken cancellation = default) => _writer.BeginAsync(cancellation);
+
+    /// <summary>
+    /// Runs <paramref name="work"/> in a write session of its own, once the sessions before it have ended,
+    /// and answers what it answered; the work commits what it keeps, and the rest is rolled back when it returns
+    /// or throws. The work runs on the writer's own thread, straight after the session before it.
+    /// </summary>
+    public Task<T> WriteAsync<T>(Func<SqlSession, T> work, CancellationToken cancellation = default) => _writer.RunAsync(work, cancellation);
 
     /// <summary>
     /// A read session, at once: for reads alone (the connection is read-only, so a write fails), of the
     /// database as the last commit before its first read left it.
     /// </summary>
     public Task<SqlSession> BeginReadAsync(CancellationToken cancellation = default) =>
-        cancellation.IsCancellationRequested ? Task.FromCanceled<SqlSession>(cancellation) : Task.FromResult(SqlSession.BeginRead(_readConnectionString));
+        cancellation.IsCancellationRequested ? Task.FromCanceled<SqlSession>(cancellation) : Task.FromResult(_readers.Begin());
 
-    /// <summary>Closes the writer and the pooled connections of the file, so that it is whole on disk and free for another server.</summary>
+    /// <summary>Ends the writer once its sessions have run and closes every connection of the file, so that it is whole on disk and free for another server.</summary>
     public void Dispose()
     {
-        _statements.Dispose();
         _writer.Dispose();
-        using (var connection = new SqliteConnection(_connectionString)) SqliteConnection.ClearPool(connection);
-        using (var connection = new SqliteConnection(_readConnectionString)) SqliteConnection.ClearPool(connection);
-        _turn.Dispose();
+        _readers.Dispose();
     }
 
     private const int SqliteCorrupt = 11;

@@ -49,7 +49,8 @@ internal sealed class Profiles(SqlSession sql, long userId)
     /// <summary>A new player's sample profile: every profile icon and every cosmetic of the master data.</summary>
     public void GrantSamples(MemoryDatabase master)
     {
-        foreach (var icon in master.ProfileIconMasterTable.All) sql.Execute("INSERT OR IGNORE INTO owned_profile_icons (user_id, icon_id) VALUES ($id, $icon)", ("$id", userId), ("$icon", icon.ProfileIconId));
+        sql.Execute("INSERT OR IGNORE INTO owned_profile_icons (user_id, icon_id) SELECT $id, value ->> 0 FROM json_each($rows) ORDER BY key",
+            ("$id", userId), ("$rows", RowBatch.Of(master.ProfileIconMasterTable.All, static (row, icon) => row.WriteNumberValue(icon.ProfileIconId))));
         Own(ProfileItemType.Bg, master.ProfileBgMasterTable.All.Select(row => row.ProfileBgId));
         Own(ProfileItemType.Frame, master.ProfileQuorinFrameMasterTable.All.Select(row => row.ProfileQuorinFrameId));
         Own(ProfileItemType.Banner, master.ProfileBannerMasterTable.All.Select(row => row.ProfileBannerId));
@@ -58,7 +59,8 @@ internal sealed class Profiles(SqlSession sql, long userId)
 
     private void Own(ProfileItemType kind, IEnumerable<int> ids)
     {
-        foreach (var id in ids) sql.Execute("INSERT OR IGNORE INTO owned_cosmetics (user_id, kind, item_id) VALUES ($id, $kind, $item)", ("$id", userId), ("$kind", (int)kind), ("$item", id));
+        sql.Execute("INSERT OR IGNORE INTO owned_cosmetics (user_id, kind, item_id) SELECT $id, $kind, value ->> 0 FROM json_each($rows) ORDER BY key",
+            ("$id", userId), ("$kind", (int)kind), ("$rows", RowBatch.Of(ids, static (row, id) => row.WriteNumberValue(id))));
     }
 }
 

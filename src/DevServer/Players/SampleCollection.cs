@@ -1,4 +1,5 @@
 using Quorin.DevServer.Game;
+using System.Runtime.CompilerServices;
 using Velloran.Quorin.MasterData;
 using Velloran.Quorin.Logic;
 
@@ -31,22 +32,12 @@ internal static class SampleCollection
 
     public static void GrantTo(Holdings holdings, MemoryDatabase master)
     {
-        var units = master.UnitMasterTable.All.Where(u => u.UnitClass != BattleLogicDefine.UnitClass.None).OrderBy(u => u.UnitId).ToList();
-        if (units.Count == 0) return;
-        var pool = UnitGrowthRules.Pool(master).Select(c => c.Id).Distinct().ToList();
-        for (var i = 0; i < Size; i++)
-        {
-            var unit = units[i % units.Count];
-            var level = i < PresetLevels.Length ? PresetLevels[i] : 1 + i * 13 % MaxLevel;
-            var rerolls = i < PresetRerolls.Length ? PresetRerolls[i] : 0;
-            IReadOnlyList<PassiveRow> passives = pool.Count < 2 ? [] : [new(pool[i % pool.Count], 1, rerolls), new(pool[(i + 1) % pool.Count], 1, rerolls)];
-            holdings.AddUnit(unit.UnitId, level, UnitGrants.DefaultSpecialCard(master, unit), 1, passives, i % 12 == 11 ? MarketState.Listing : MarketState.Open, nft: unit.Rarity != 0);
-        }
-        GrantEquipment(holdings, master);
-        foreach (var card in master.SkillCardMasterTable.All.Where(c => c.UnitClass != BattleLogicDefine.UnitClass.None && c.DropArena > 0).OrderBy(c => c.SkillCardId))
-        {
-            holdings.AddSkillCard(card.SkillCardId, 1);
-        }
+        ArgumentNullException.ThrowIfNull(holdings);
+        if (Of(master) is not { } collection) return;
+        holdings.AddUnits(collection.Units);
+        holdings.AddEquipment(Holdings.EquipmentKind.Weapon, collection.Weapons);
+        holdings.AddEquipment(Holdings.EquipmentKind.Charm, collection.Charms);
+        holdings.AddSkillCards(collection.SkillCards);
         holdings.AddToken((int)BattleLogicDefine.FungibleTokenId.UtToken, UtTokens);
         holdings.AddToken((int)BattleLogicDefine.FungibleTokenId.DrvToken, DrvTokens);
         holdings.AddItem(UnitGrowthRules.RerollTicketItemId, RerollTickets);
@@ -58,29 +49,53 @@ internal static class SampleCollection
     {
         ArgumentNullException.ThrowIfNull(tokens);
         ArgumentNullException.ThrowIfNull(holdings);
+        if (Of(master) is not { Charged: { } charged } || holdings.FirstNftUnit(charged.Unit.UnitId, charged.Unit.Level) is not { } ownedId) return;
+        tokens.AddEarned(userId, ownedId, charged.TokenLimit * 3 / 4);
+    }
+
+    /// <summary>What every new player of the master data gets, made once for it; none when it has no playable unit.</summary>
+    private static Collection? Of(MemoryDatabase master)
+    {
         ArgumentNullException.ThrowIfNull(master);
-        var genesis = holdings.Units()
+        return Made.GetValue(master, Make).Value;
+    }
+
+    private static readonly ConditionalWeakTable<MemoryDatabase, StrongBox<Collection?>> Made = new();
+
+    private static StrongBox<Collection?> Make(MemoryDatabase master)
+    {
+        var units = master.UnitMasterTable.All.Where(u => u.UnitClass != BattleLogicDefine.UnitClass.None).OrderBy(u => u.UnitId).ToList();
+        if (units.Count == 0) return new(null);
+        var pool = UnitGrowthRules.Pool(master).Select(c => c.Id).Distinct().ToList();
+        var collection = new List<UnitRow>(Size);
+        for (var i = 0; i < Size; i++)
+        {
+            var unit = units[i % units.Count];
+            var level = i < PresetLevels.Length ? PresetLevels[i] : 1 + i * 13 % MaxLevel;
+            var rerolls = i < PresetRerolls.Length ? PresetRerolls[i] : 0;
+            IReadOnlyList<PassiveRow> passives = pool.Count < 2 ? [] : [new(pool[i % pool.Count], 1, rerolls), new(pool[(i + 1) % pool.Count], 1, rerolls)];
+            collection.Add(new UnitRow(0, unit.UnitId, level, UnitGrants.DefaultSpecialCard(master, unit), 1, passives, i % 12 == 11 ? MarketState.Listing : MarketState.Open, Nft: unit.Rarity != 0));
+        }
+        // The first of the highest level among the genesis NFTs, as their owned ids order them.
+        var charged = collection
             .Select(u => (Unit: u, Master: master.UnitMasterTable.TryFindByUnitId(u.UnitId, out var m) ? m : null))
             .Where(u => u.Unit.Nft && u.Master is { TokenLimit: > 0 } && UnitChargeRules.IsGenesis(u.Master))
             .OrderByDescending(u => u.Unit.Level)
+            .Select(u => ((UnitRow Unit, int TokenLimit)?)(u.Unit, u.Master!.TokenLimit))
             .FirstOrDefault();
-        if (genesis.Master is { } row) tokens.AddEarned(userId, genesis.Unit.OwnedId, row.TokenLimit * 3 / 4);
+        var weapons = master.WeaponMasterTable.All.GroupBy(w => w.UnitClass)
+            .SelectMany(group => group.OrderBy(w => w.WeaponId).Select((w, i) => (w.WeaponId, 1, i == 1 ? MarketState.Listing : MarketState.Open))).ToList();
+        var charms = master.CharmMasterTable.All.OrderBy(c => c.CharmId).ToList();
+        return new(new Collection(collection, weapons,
+            [.. charms.Select((c, i) => (c.CharmId, 1, i == charms.Count - 1 ? MarketState.Listing : MarketState.Open))],
+            [.. master.SkillCardMasterTable.All.Where(c => c.UnitClass != BattleLogicDefine.UnitClass.None && c.DropArena > 0).OrderBy(c => c.SkillCardId).Select(c => (c.SkillCardId, 1))],
+            charged));
     }
 
-    private static void GrantEquipment(Holdings holdings, MemoryDatabase master)
-    {
-        foreach (var weapons in master.WeaponMasterTable.All.GroupBy(w => w.UnitClass))
-        {
-            var ordered = weapons.OrderBy(w => w.WeaponId).ToList();
-            for (var i = 0; i < ordered.Count; i++)
-            {
-                holdings.AddEquipment(Holdings.EquipmentKind.Weapon, ordered[i].WeaponId, 1, i == 1 ? MarketState.Listing : MarketState.Open);
-            }
-        }
-        var charms = master.CharmMasterTable.All.OrderBy(c => c.CharmId).ToList();
-        for (var i = 0; i < charms.Count; i++)
-        {
-            holdings.AddEquipment(Holdings.EquipmentKind.Charm, charms[i].CharmId, 1, i == charms.Count - 1 ? MarketState.Listing : MarketState.Open);
-        }
-    }
+    private sealed record Collection(
+        IReadOnlyList<UnitRow> Units,
+        IReadOnlyList<(int MasterId, int Level, int NftStatus)> Weapons,
+        IReadOnlyList<(int MasterId, int Level, int NftStatus)> Charms,
+        IReadOnlyList<(int SkillCardId, int Level)> SkillCards,
+        (UnitRow Unit, int TokenLimit)? Charged);
 }

@@ -5,7 +5,8 @@ namespace Quorin.DevServer.Players;
 /// <summary>
 /// One open connection with its transaction, and the three kinds of statement the stores run on it.
 /// Every value reaches SQLite as a named parameter ("$name"); statement texts are constants. A
-/// session of the database's writer runs each text as a statement prepared once on its connection.
+/// session on one of the database's kept connections, its writer's or a reader's, runs each text as a
+/// statement prepared once on that connection.
 /// </summary>
 internal sealed class SqlSession : IDisposable
 {
@@ -23,32 +24,17 @@ internal sealed class SqlSession : IDisposable
     }
 
     /// <summary>
-    /// Opens a connection and begins an immediate transaction: the session holds the write lock
-    /// from its start. <paramref name="ended"/> runs once the session is disposed.
+    /// Opens a connection of its own and begins an immediate transaction: the session holds the write lock
+    /// from its start.
     /// </summary>
-    public static SqlSession Begin(string connectionString, Action? ended = null) => Open(connectionString, deferred: false, ended);
-
-    /// <summary>
-    /// Opens a connection and begins a deferred transaction for reading: its reads see the database
-    /// as the last commit before the first of them left it, while the writer goes on.
-    /// </summary>
-    public static SqlSession BeginRead(string connectionString) => Open(connectionString, deferred: true, ended: null);
-
-    /// <summary>
-    /// Begins an immediate transaction on the writer's connection, which stays open for the next
-    /// session; <paramref name="ended"/> runs once the session is disposed.
-    /// </summary>
-    public static SqlSession BeginOnWriter(SqliteConnection writer, PreparedStatements statements, Action ended) =>
-        new(writer, writer.BeginTransaction(deferred: false), statements, ended);
-
-    private static SqlSession Open(string connectionString, bool deferred, Action? ended)
+    public static SqlSession Begin(string connectionString)
     {
         var connection = new SqliteConnection(connectionString);
         try
         {
             connection.Open();
             Configure(connection);
-            return new SqlSession(connection, connection.BeginTransaction(deferred), null, ended);
+            return new SqlSession(connection, connection.BeginTransaction(deferred: false), null, null);
         }
         catch
         {
@@ -56,6 +42,20 @@ internal sealed class SqlSession : IDisposable
             throw;
         }
     }
+
+    /// <summary>
+    /// Begins an immediate transaction on the writer's connection, which stays open for the next
+    /// session; <paramref name="ended"/> runs once the session is disposed.
+    /// </summary>
+    public static SqlSession BeginOnWriter(SqliteConnection writer, PreparedStatements statements, Action? ended) =>
+        new(writer, writer.BeginTransaction(deferred: false), statements, ended);
+
+    /// <summary>
+    /// Begins a deferred transaction for reading on a kept read connection: its reads see the database
+    /// as the last commit before the first of them left it, while the writer goes on.
+    /// </summary>
+    public static SqlSession BeginOnReader(SqliteConnection reader, PreparedStatements statements, Action ended) =>
+        new(reader, reader.BeginTransaction(deferred: true), statements, ended);
 
     /// <summary>The settings every connection of the player database runs with.</summary>
     public static void Configure(SqliteConnection connection)

@@ -23,8 +23,8 @@ internal sealed class PrizeRecieveHandler : RequestHandler<PrizeRecieveRequest, 
             (int)PrizeRecieveRequest.Type.Guild => SampleGifts.GuildBox,
             _ => throw GameApiException.Invalid($"No gift box of the receive type {request.ReceiveType}."),
         };
-        Fill(call, SampleGifts.OwnBox);
-        Fill(call, SampleGifts.GuildBox);
+        SampleGifts.FillOnce(call.Gifts, SampleGifts.OwnBox, call.Master, call.Now);
+        SampleGifts.FillOnce(call.Gifts, SampleGifts.GuildBox, call.Master, call.Now);
         var received = Asks(RequestFlg.Recieve) ? Receive(call, box, request.PrizeIdList ?? []) : [];
         var waiting = call.Gifts.Waiting(box, call.Now);
         return new PrizeRecieveResponse
@@ -36,15 +36,6 @@ internal sealed class PrizeRecieveHandler : RequestHandler<PrizeRecieveRequest, 
             ReceivePrizeList = [.. received.Select(g => g.Record())],
             UserItem = received.Count > 0 ? [.. call.Holdings.Items().Select(i => OwnedRecords.Item(i.ItemId, i.Count, call.Master))] : null,
         };
-    }
-
-    private static void Fill(GameCall call, int box)
-    {
-        if (!call.Gifts.MarkFilled(box)) return;
-        foreach (var gift in SampleGifts.Of(box, call.Master))
-        {
-            call.Gifts.Add(box, gift.Category, gift.Value, gift.Num, gift.ExValue, gift.Message, call.Now + gift.Lasts, call.Now);
-        }
     }
 
     /// <summary>Grants the asked gifts in the order asked; those not waiting, asked twice or past a limit are left.</summary>

@@ -1,4 +1,6 @@
+using Quorin.DevServer.Hosting;
 using Quorin.DevServer.Players;
+using Velloran.Quorin.MasterData;
 using Velloran.Quorin.Api.Main.Shared;
 
 namespace Quorin.DevServer.Game.Rankings;
@@ -20,17 +22,8 @@ internal static class SeasonAnswer
         var season = call.Server.Options.Seasons.At(call.Now);
         var records = new SeasonRecords(call.Sql);
         var trophies = call.Accounts.Trophies(call.UserId);
-        var arenaClass = ClassOf(call, trophies);
-        var latest = records.Latest(call.UserId);
-        if (latest is null || latest.SeasonId < season.SeasonId)
-        {
-            if (latest is not null)
-            {
-                var ended = SeasonClock.Numbered(latest.SeasonId);
-                records.Save(call.UserId, new SeasonRow(latest.SeasonId, trophies, arenaClass, records.Battled(call.UserId, ended.OpenTime, ended.EndTime)));
-            }
-            records.Save(call.UserId, new SeasonRow(season.SeasonId, trophies, arenaClass, false));
-        }
+        var arenaClass = ClassOf(call.Master, trophies);
+        RollOver(records, call.UserId, season.SeasonId, trophies, arenaClass);
         var previous = records.Latest(call.UserId, season.SeasonId);
         if (previous is null && !call.Server.Options.ArrivalPopUps) return null;
         return new SeasonResponse
@@ -44,7 +37,27 @@ internal static class SeasonAnswer
         };
     }
 
+    /// <summary>Enters a new player into the running season as its first home would, so that the first home only reads.</summary>
+    public static void Enter(SqlSession sql, ServerContext server, long userId, DateTimeOffset now)
+    {
+        var trophies = new Accounts(sql).Trophies(userId);
+        RollOver(new SeasonRecords(sql), userId, server.Options.Seasons.At(now).SeasonId, trophies, ClassOf(server.Content.Master, trophies));
+    }
+
     /// <summary>The arena class of a trophy count: the highest whose least trophies it reaches.</summary>
-    public static int ClassOf(GameCall call, int trophies) =>
-        call.Master.ArenaClassSettingMasterTable.All.OrderBy(c => c.MinRate).LastOrDefault(c => c.MinRate <= trophies)?.ClassId ?? 0;
+    private static int ClassOf(MemoryDatabase master, int trophies) =>
+        master.ArenaClassSettingMasterTable.All.OrderBy(c => c.MinRate).LastOrDefault(c => c.MinRate <= trophies)?.ClassId ?? 0;
+
+    /// <summary>Writes the season last seen with its final standing and begins the running one, unless the player has seen it already.</summary>
+    private static void RollOver(SeasonRecords records, long userId, int seasonId, int trophies, int arenaClass)
+    {
+        var latest = records.Latest(userId);
+        if (latest is not null && latest.SeasonId >= seasonId) return;
+        if (latest is not null)
+        {
+            var ended = SeasonClock.Numbered(latest.SeasonId);
+            records.Save(userId, new SeasonRow(latest.SeasonId, trophies, arenaClass, records.Battled(userId, ended.OpenTime, ended.EndTime)));
+        }
+        records.Save(userId, new SeasonRow(seasonId, trophies, arenaClass, false));
+    }
 }
