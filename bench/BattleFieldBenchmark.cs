@@ -27,7 +27,8 @@ public sealed class BattleFieldBenchmark : IBenchmark
 
     public void Run(TextWriter output)
     {
-        BenchWindow.RunOnBuiltContent("Battle field benchmark", output, (backend, host) =>
+        DrawTally? tally = null;
+        BenchWindow.RunOnBuiltContent("Battle field benchmark", output, window => tally = new DrawTally(window), (backend, host) =>
         {
             BattleCpuScene.Register();
             host.Invoke(() => SceneManager.LoadScene(BattleCpuScene.Name));
@@ -41,13 +42,18 @@ public sealed class BattleFieldBenchmark : IBenchmark
             host.Invoke(() => added = FillField(driver));
             var views = driver.BattleUnits.Values.Where(v => v != null).Concat(Added).ToList();
 
-            var full = Measure(host, driver, out var skillFrames);
+            var full = Measure(host, driver, tally!, out var skillFrames);
+            var drawnFull = tally!.Last;
+            var largest = tally.Largest;
             host.Invoke(() => views.ForEach(HideView));
-            var empty = Measure(host, driver, out _);
+            var empty = Measure(host, driver, tally, out _);
+            var drawnEmpty = tally.Last;
 
             output.WriteLine($"frames measured: {MeasuredFrames} each (uncapped), from the first turn of the self-playing demo battle");
             output.WriteLine($"full field ({views.Count} unit views, {added} of them added; a skill timeline playing in {skillFrames} frames) frame ms: mean {full.Mean:F2}, p99 {full.P99:F2}");
             output.WriteLine($"empty field (every unit view off) frame ms: mean {empty.Mean:F2}, p99 {empty.P99:F2}");
+            output.WriteLine($"drawn a frame of the full field: {drawnFull.Commands} commands covering {drawnFull.Screens:F2} screens; of the empty field: {drawnEmpty.Commands} commands covering {drawnEmpty.Screens:F2} screens");
+            output.WriteLine("the largest drawers of the full field: " + string.Join("; ", largest.Select(d => $"{d.Drawer} {d.Screens:F2}")));
             output.WriteLine($"ratio full / empty: mean {full.Mean / empty.Mean:F2}, p99 {full.P99 / empty.P99:F2}");
             var held = full.Mean / empty.Mean <= GoalMeanRatio && full.P99 / empty.P99 <= GoalP99Ratio;
             output.WriteLine($"goal: mean within {GoalMeanRatio}x and p99 within {GoalP99Ratio}x of the field with its views off: {(held ? "held" : "NOT held")}");
@@ -84,8 +90,10 @@ public sealed class BattleFieldBenchmark : IBenchmark
         return Added.Count;
     }
 
-    private static (double Mean, double P99) Measure(EngineHost host, BattleCore_View driver, out int skillFrames)
+    /// <summary>The frames' times, untallied, then one tallied frame.</summary>
+    private static (double Mean, double P99) Measure(EngineHost host, BattleCore_View driver, DrawTally tally, out int skillFrames)
     {
+        tally.Counting = false;
         for (var i = 0; i < WarmUpFrames; i++) host.RunFrame();
         var frames = new double[MeasuredFrames];
         skillFrames = 0;
@@ -96,6 +104,8 @@ public sealed class BattleFieldBenchmark : IBenchmark
             frames[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             if (driver.BattleUnits.Values.Any(v => v != null && v.IsPlayingAnimation)) skillFrames++;
         }
+        tally.Counting = true;
+        host.RunFrame();
         var mean = frames.Average();
         Array.Sort(frames);
         return (mean, Stats.Percentile(frames, 0.99));
