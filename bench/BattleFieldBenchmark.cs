@@ -13,13 +13,19 @@ namespace Quorin.Benchmarks;
 /// writes, in a real window (under Xvfb the GL is software): every one of the 18 cells given a unit view of the
 /// demo's with its skeleton, shadow and effect while the battle plays its skills, then in the same run with
 /// every unit view switched off (what it draws hidden, the view itself left running, as the playback's routines
-/// start on it); frame time mean and 99th percentile of each, and their ratio.
+/// start on it). The two fields take turns in blocks over the same stretch of the playback, so that each sees
+/// the same skills, camera moves and dims; frame time mean and 99th percentile of each, and their ratio.
 /// </summary>
 public sealed class BattleFieldBenchmark : IBenchmark
 {
     private const int MaxWaitFrames = 3000;
     private const int WarmUpFrames = 60;
-    private const int MeasuredFrames = 900;
+    private const int Blocks = 10;
+    private const int BlockFrames = 90;
+    private const int MeasuredFrames = Blocks * BlockFrames;
+
+    /// <summary>Frames after each switch left out: what the switch itself costs is not the field's frame.</summary>
+    private const int SettleFrames = 5;
     private const double GoalMeanRatio = 1.3;
     private const double GoalP99Ratio = 1.5;
 
@@ -27,7 +33,8 @@ public sealed class BattleFieldBenchmark : IBenchmark
 
     public void Run(TextWriter output)
     {
-        BenchWindow.RunOnBuiltContent("Battle field benchmark", output, (backend, host) =>
+        DrawTally? tally = null;
+        BenchWindow.RunOnBuiltContent("Battle field benchmark", output, window => tally = new DrawTally(window), (backend, host) =>
         {
             BattleCpuScene.Register();
             host.Invoke(() => SceneManager.LoadScene(BattleCpuScene.Name));
@@ -41,15 +48,38 @@ public sealed class BattleFieldBenchmark : IBenchmark
             host.Invoke(() => added = FillField(driver));
             var views = driver.BattleUnits.Values.Where(v => v != null).Concat(Added).ToList();
 
-            var full = Measure(host, driver, out var skillFrames);
-            host.Invoke(() => views.ForEach(HideView));
-            var empty = Measure(host, driver, out _);
-
-            output.WriteLine($"frames measured: {MeasuredFrames} each (uncapped), from the first turn of the self-playing demo battle");
-            output.WriteLine($"full field ({views.Count} unit views, {added} of them added; a skill timeline playing in {skillFrames} frames) frame ms: mean {full.Mean:F2}, p99 {full.P99:F2}");
-            output.WriteLine($"empty field (every unit view off) frame ms: mean {empty.Mean:F2}, p99 {empty.P99:F2}");
-            output.WriteLine($"ratio full / empty: mean {full.Mean / empty.Mean:F2}, p99 {full.P99 / empty.P99:F2}");
-            var held = full.Mean / empty.Mean <= GoalMeanRatio && full.P99 / empty.P99 <= GoalP99Ratio;
+            var hidden = new HiddenViews(views);
+            var full = new List<double>(MeasuredFrames);
+            var empty = new List<double>(MeasuredFrames);
+            int skillFull = 0, skillEmpty = 0;
+            (int Commands, double Screens, int Passes, int Captures) drawnFull = default, drawnEmpty = default;
+            IReadOnlyList<(string Drawer, double Screens)> largest = [];
+            tally!.Counting = false;
+            for (var i = 0; i < WarmUpFrames; i++) host.RunFrame();
+            for (var block = 0; block < 2 * Blocks; block++)
+            {
+                // Full and empty in turn, each first in every other pair.
+                var showing = block % 4 is 0 or 3;
+                host.Invoke(() => { if (showing) hidden.Show(); else hidden.Hide(); });
+                for (var i = 0; i < SettleFrames; i++) host.RunFrame();
+                var skills = Measure(host, driver, showing ? full : empty);
+                if (showing) skillFull += skills;
+                else skillEmpty += skills;
+                tally.Counting = true;
+                host.RunFrame();
+                tally.Counting = false;
+                if (showing) (drawnFull, largest) = (tally.Last, tally.Largest);
+                else drawnEmpty = tally.Last;
+            }
+            var (fullMean, fullP99) = Summary(full);
+            var (emptyMean, emptyP99) = Summary(empty);
+            output.WriteLine($"frames measured: {MeasuredFrames} each (uncapped), in {Blocks} blocks of {BlockFrames} each taking turns, from the first turn of the self-playing demo battle");
+            output.WriteLine($"full field ({views.Count} unit views, {added} of them added; a skill timeline playing in {skillFull} frames) frame ms: mean {fullMean:F2}, p99 {fullP99:F2}");
+            output.WriteLine($"empty field (every unit view off; a skill timeline playing in {skillEmpty} frames) frame ms: mean {emptyMean:F2}, p99 {emptyP99:F2}");
+            output.WriteLine($"drawn a frame of the full field: {drawnFull.Commands} commands covering {drawnFull.Screens:F2} screens; of the empty field: {drawnEmpty.Commands} commands covering {drawnEmpty.Screens:F2} screens");
+            output.WriteLine("the largest drawers of the full field: " + string.Join("; ", largest.Select(d => $"{d.Drawer} {d.Screens:F2}")));
+            output.WriteLine($"ratio full / empty: mean {fullMean / emptyMean:F2}, p99 {fullP99 / emptyP99:F2}");
+            var held = fullMean / emptyMean <= GoalMeanRatio && fullP99 / emptyP99 <= GoalP99Ratio;
             output.WriteLine($"goal: mean within {GoalMeanRatio}x and p99 within {GoalP99Ratio}x of the field with its views off: {(held ? "held" : "NOT held")}");
             host.Quit();
         });
@@ -57,11 +87,39 @@ public sealed class BattleFieldBenchmark : IBenchmark
 
     private static readonly List<BattleUnit> Added = [];
 
-    /// <summary>Hides everything the unit view draws, its children and its own renderers, and leaves the view running.</summary>
-    private static void HideView(BattleUnit view)
+    /// <summary>
+    /// Hides everything the unit views draw, their children and their own renderers, and leaves the views running;
+    /// shows again what it hid.
+    /// </summary>
+    private sealed class HiddenViews(List<BattleUnit> views)
     {
-        foreach (var child in view.Transform.Children.ToList()) child.SceneObject.SetActive(false);
-        foreach (var renderer in view.GetComponents<Renderer>()) renderer.Enabled = false;
+        private readonly List<SceneObject> _children = [];
+        private readonly List<Renderer> _renderers = [];
+
+        public void Hide()
+        {
+            foreach (var view in views.Where(v => v != null))
+            {
+                foreach (var child in view.Transform.Children.Select(c => c.SceneObject).Where(c => c.ActiveSelf).ToList())
+                {
+                    child.SetActive(false);
+                    _children.Add(child);
+                }
+                foreach (var renderer in view.GetComponents<Renderer>().Where(r => r.Enabled))
+                {
+                    renderer.Enabled = false;
+                    _renderers.Add(renderer);
+                }
+            }
+        }
+
+        public void Show()
+        {
+            foreach (var child in _children.Where(c => c != null)) child.SetActive(true);
+            foreach (var renderer in _renderers.Where(r => r != null)) renderer.Enabled = true;
+            _children.Clear();
+            _renderers.Clear();
+        }
     }
 
     /// <summary>A copy of a demo unit's view on every empty cell of both sides, shown with its effect.</summary>
@@ -84,20 +142,19 @@ public sealed class BattleFieldBenchmark : IBenchmark
         return Added.Count;
     }
 
-    private static (double Mean, double P99) Measure(EngineHost host, BattleCore_View driver, out int skillFrames)
+    /// <summary>A block's frame times added to <paramref name="frames"/>; gives in how many a skill timeline played.</summary>
+    private static int Measure(EngineHost host, BattleCore_View driver, List<double> frames)
     {
-        for (var i = 0; i < WarmUpFrames; i++) host.RunFrame();
-        var frames = new double[MeasuredFrames];
-        skillFrames = 0;
-        for (var i = 0; i < MeasuredFrames; i++)
+        var skillFrames = 0;
+        for (var i = 0; i < BlockFrames; i++)
         {
             var start = Stopwatch.GetTimestamp();
             host.RunFrame();
-            frames[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             if (driver.BattleUnits.Values.Any(v => v != null && v.IsPlayingAnimation)) skillFrames++;
         }
-        var mean = frames.Average();
-        Array.Sort(frames);
-        return (mean, Stats.Percentile(frames, 0.99));
+        return skillFrames;
     }
+
+    private static (double Mean, double P99) Summary(List<double> frames) => (frames.Average(), Stats.PercentileOf(frames, 0.99));
 }

@@ -12,7 +12,10 @@ internal sealed class DrawTally(RaylibBackend window) : IEngineBackend
 {
     public RaylibBackend Window { get; } = window;
 
-    /// <summary>The last frame's tally.</summary>
+    /// <summary>Whether frames are tallied; off, the window draws them with nothing added to their time.</summary>
+    public bool Counting { get; set; } = true;
+
+    /// <summary>The last tallied frame's tally.</summary>
     public (int Commands, double Screens, int Passes, int Captures) Last { get; private set; }
 
     /// <summary>The last frame's drawers that covered the most, by their objects' paths, in screens.</summary>
@@ -40,6 +43,11 @@ internal sealed class DrawTally(RaylibBackend window) : IEngineBackend
 
     public void Render(DrawList drawList, Action? whileWaiting)
     {
+        if (!Counting)
+        {
+            Window.Render(drawList, whileWaiting);
+            return;
+        }
         var area = 0d;
         var screen = (double)ScreenWidth * ScreenHeight;
         var byDrawer = new Dictionary<Component, double>(ReferenceEqualityComparer.Instance);

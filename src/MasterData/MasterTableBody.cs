@@ -57,6 +57,25 @@ public static class MasterTableBody
     }
 
     /// <summary>
+    /// Decodes a plain body of master records that <see cref="Open{TRow}"/> checked: the records are read straight
+    /// from the bytes by their layout, without the serializer's resolver and array formatter, which a
+    /// fresh process would first have to build.
+    /// </summary>
+    internal static TRow[] DecodeChecked<TRow>(ReadOnlyMemory<byte> plain, MessagePackSerializerOptions options)
+        where TRow : class
+    {
+        var reader = new MessagePackReader(plain);
+        var rows = new TRow[reader.ReadArrayHeader()];
+        options.Security.DepthStep(ref reader);
+        for (var i = 0; i < rows.Length; i++)
+        {
+            rows[i] = MasterRecordFormatter<TRow>.Read(ref reader, options)
+                ?? throw new MessagePackSerializationException($"Row {i} of a {typeof(TRow).Name} table body is nil.");
+        }
+        return rows;
+    }
+
+    /// <summary>
     /// The bytes an LZ4 block extension holds, uncompressed by the serializer as it would be for
     /// decoding; the extension must fill the body.
     /// </summary>

@@ -26,7 +26,7 @@ public static class AssetDecoders
         Register(AssetKinds.Audio, static (entry, _) => AudioClip.Decode(NameOf(entry), entry.Data.ToArray()));
         Register(AssetKinds.Text, static (entry, _) => new TextAsset(NameOf(entry), entry.Data.ToArray()));
         Register(AssetKinds.Binary, static (entry, _) => new TextAsset(NameOf(entry), entry.Data.ToArray()));
-        Register<IFontFace>(AssetKinds.Font, static (entry, _) => RaylibFontFace.FromBytes(NameOf(entry), entry.Data.ToArray()));
+        Register<IFontFace>(AssetKinds.Font, static (entry, _) => RaylibFontFace.FromBytes(NameOf(entry), entry.Data.Span));
         Register(AssetKinds.Template, static (entry, bundle) => TemplateLayout.Parse(NameOf(entry), Encoding.UTF8.GetString(entry.Data.Span), bundle));
     }
 

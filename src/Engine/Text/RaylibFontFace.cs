@@ -74,9 +74,8 @@ public sealed unsafe class RaylibFontFace : IFontFace, IDisposable
     /// file reader works from a path, so the bytes pass through a private temporary file, removed at once:
     /// the face keeps its own copy.
     /// </summary>
-    public static RaylibFontFace FromBytes(string name, byte[] file, int index = 0)
+    public static RaylibFontFace FromBytes(string name, ReadOnlySpan<byte> file, int index = 0)
     {
-        ArgumentNullException.ThrowIfNull(file);
         var folder = Directory.CreateTempSubdirectory("quorin-font-");
         try
         {

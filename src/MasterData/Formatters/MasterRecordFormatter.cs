@@ -30,7 +30,10 @@ public abstract class MasterRecordFormatter<TRow> : IMessagePackFormatter<TRow?>
         }
     }
 
-    public TRow? Deserialize(ref MessagePackReader reader, MessagePackSerializerOptions options)
+    public TRow? Deserialize(ref MessagePackReader reader, MessagePackSerializerOptions options) => Read(ref reader, options);
+
+    /// <summary>Reads one stored record, or nil as null, as the formatter does; for callers that hold no formatter.</summary>
+    internal static TRow? Read(ref MessagePackReader reader, MessagePackSerializerOptions options)
     {
         if (reader.TryReadNil())
         {

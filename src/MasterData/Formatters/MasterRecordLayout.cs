@@ -1,6 +1,7 @@
 using System.Collections.Immutable;
 using System.Linq.Expressions;
 using System.Reflection;
+using System.Reflection.Emit;
 using System.Text;
 using MessagePack;
 
@@ -73,17 +74,24 @@ internal static class MasterRecordLayout<TRow>
 
     public static TRow Create(object?[] values) => (construct ??= CompileConstructor())(values);
 
+    // Emitted directly rather than through an expression tree: the first table a fresh process decodes
+    // would otherwise wait for the expression compiler to load and warm up.
     private static Func<object?[], TRow> CompileConstructor()
     {
         var constructor = SingleConstructorTaking(Properties);
-        var values = Expression.Parameter(typeof(object?[]), "values");
-        var arguments = new Expression[Properties.Length];
+        var method = new DynamicMethod("Create" + typeof(TRow).Name, typeof(TRow), [typeof(object?[])], typeof(TRow).Module, skipVisibility: true);
+        var il = method.GetILGenerator();
         for (var i = 0; i < Properties.Length; i++)
         {
-            Expression stored = Expression.Convert(Expression.ArrayIndex(values, Expression.Constant(i)), Fields[i].Codec.StorageType);
-            arguments[i] = Expression.Convert(stored, Properties[i].PropertyType);
+            il.Emit(OpCodes.Ldarg_0);
+            il.Emit(OpCodes.Ldc_I4, i);
+            il.Emit(OpCodes.Ldelem_Ref);
+            // A value travels boxed as its storage type; an enumeration's boxed int unboxes as the enumeration.
+            il.Emit(Properties[i].PropertyType.IsValueType ? OpCodes.Unbox_Any : OpCodes.Castclass, Properties[i].PropertyType);
         }
-        return Expression.Lambda<Func<object?[], TRow>>(Expression.New(constructor, arguments), values).Compile();
+        il.Emit(OpCodes.Newobj, constructor);
+        il.Emit(OpCodes.Ret);
+        return method.CreateDelegate<Func<object?[], TRow>>();
     }
 
     private static ConstructorInfo SingleConstructorTaking(PropertyInfo[] properties)

@@ -39,7 +39,7 @@ internal sealed class MasterRows<TRow>
         {
             return rows;
         }
-        Interlocked.CompareExchange(ref _decoded, MasterTableBody.Deserialize<TRow>(_body, _options!), null);
+        Interlocked.CompareExchange(ref _decoded, MasterTableBody.DecodeChecked<TRow>(_body, _options!), null);
         return _decoded;
     }
 }

@@ -150,4 +150,29 @@ public class AllTablesTests
         var found = kind.TableType.GetMethod("FindBy" + kind.PrimaryKey)!.Invoke(table, [2]);
         Assert.Same(back.GetValue(1), found);
     }
+
+    [Theory]
+    [MemberData(nameof(Records))]
+    public void ADatabaseDecodesEachTableToTheRowsTheSerializerDecodes(string record)
+    {
+        var kind = MasterKind.Of(record);
+        var dbName = MasterTableList.Tables.Single(t => t.Record == record).DbName;
+        var rows = Array.CreateInstance(kind.RecordType, 2);
+        rows.SetValue(SampleRows.Distinct(kind.RecordType, 1), 0);
+        rows.SetValue(SampleRows.ZeroAndEmpty(kind.RecordType, 2), 1);
+        var body = SampleRows.Body(rows);
+        var serialized = (Array)typeof(MasterTableBody).GetMethod(nameof(MasterTableBody.Deserialize))!
+            .MakeGenericMethod(kind.RecordType)
+            .Invoke(null, [new ReadOnlyMemory<byte>(body), MessagePackSerializerOptions.Standard])!;
+
+        var table = MemoryDatabase.GetTable(new MemoryDatabase(MemoryDatabaseBinary.Assemble([KeyValuePair.Create(dbName, body)])), dbName)!;
+        var decoded = ((System.Collections.IEnumerable)table.GetType().GetProperty("All")!.GetValue(table)!).Cast<object>().ToArray();
+
+        Assert.Equal(2, decoded.Length);
+        foreach (var property in MasterKind.Properties(kind.RecordType))
+        {
+            Assert.Equal(property.GetValue(serialized.GetValue(0)), property.GetValue(decoded[0]));
+            Assert.Equal(property.GetValue(serialized.GetValue(1)), property.GetValue(decoded[1]));
+        }
+    }
 }
