@@ -12,6 +12,7 @@ namespace Quorin.EndToEnd.Tests.TagBattle;
 /// turn, and reach the same outcome in the same battle room. A free 2v2 host played so takes three
 /// guests, whole clients through the tag matching screen whose seats a computer plays, to the result.
 /// </summary>
+[RunsLong]
 public sealed class TagPartnerBattleTests : IDisposable
 {
     private const int TimeoutSeconds = 240;

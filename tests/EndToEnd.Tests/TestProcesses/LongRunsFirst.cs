@@ -14,7 +14,7 @@ public sealed class LongRunsFirst : ITestCollectionOrderer
     public IEnumerable<ITestCollection> OrderTestCollections(IEnumerable<ITestCollection> testCollections) =>
         new DefaultTestCollectionOrderer().OrderTestCollections(testCollections).OrderBy(collection => IsLong(collection) ? 0 : 1);
 
-    // A class without a collection of its own is its own collection, named after it.
-    private static bool IsLong(ITestCollection collection) =>
-        LongClasses.Any(name => collection.DisplayName.EndsWith(" " + name, StringComparison.Ordinal));
+    // An engine test is a collection of its own, named after its class and method; another class is one, named after it.
+    private static bool IsLong(ITestCollection collection) => LongClasses.Any(name =>
+        collection.DisplayName.StartsWith(name + ".", StringComparison.Ordinal) || collection.DisplayName.EndsWith(" " + name, StringComparison.Ordinal));
 }
