@@ -41,8 +41,14 @@ public sealed class BattleSoakBenchmark : IBenchmark
 
     public void Run(TextWriter output)
     {
-        if (!RunsAsTheProgram) RunAsTheProgram(output);
-        else Soak(output);
+        if (!RunsAsTheProgram)
+        {
+            RunAsTheProgram(output);
+            return;
+        }
+        // As the desktop program does first.
+        NativeHeap.ShareArenas();
+        Soak(output);
     }
 
     /// <summary>

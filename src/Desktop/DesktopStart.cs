@@ -1,5 +1,4 @@
 using Quorin.Engine.Hosting;
-using Quorin.Engine.Platform;
 using Velloran.Quorin;
 using Velloran.Quorin.UISystem;
 
@@ -20,7 +19,6 @@ internal static class DesktopStart
     /// <summary>Starts <paramref name="first"/> in place of the game (the demo program's scene) once the content's install has ended.</summary>
     public static void Start(EngineHost host, Task content, Action first)
     {
-        NativeHeap.ShareArenas();
         // The shipped content is installed before the engine's context takes the continuations.
         content.GetAwaiter().GetResult();
         SynchronizationContext.SetSynchronizationContext(host.Context);
