@@ -26,15 +26,56 @@ public sealed class BattleSoakBenchmark : IBenchmark
 {
     private const double GoalMegabytesPerBattle = 0.5;
     private const int FlatFrom = 3;
+    // Every give-up costs trophies: half-way into this class a player stays in it over 20 of them, where from the
+    // development server's usual class 3 the thirteenth falls into class 2, whose arena the beginner quest locks.
+    private const int ArenaClass = 6;
     private static readonly TimeSpan BattlePatience = TimeSpan.FromSeconds(120);
 
     public string Name => "battle-soak";
 
     private static int Battles => int.TryParse(Environment.GetEnvironmentVariable("QUORIN_BENCHMARK_BATTLES"), out var n) && n > FlatFrom ? n : 20;
 
+    private static string lastMessage = "nothing";
+
     private static ResultModalController? Result => VlSceneManager.GetController<ResultModalController>(VlSceneLayer.Modal, false);
 
-    public void Run(TextWriter output) => RunScripted("Battle soak benchmark", output, (window, host) =>
+    public void Run(TextWriter output)
+    {
+        if (!RunsAsTheProgram)
+        {
+            RunAsTheProgram(output);
+            return;
+        }
+        // As the desktop program does first.
+        NativeHeap.ShareArenas();
+        Soak(output);
+    }
+
+    /// <summary>
+    /// The desktop program switches the runtime's profile-guided tiering off (its project file), the
+    /// benchmarks' process does not: the soak's memory is the program's only with the program's setting.
+    /// </summary>
+    private static bool RunsAsTheProgram => Environment.GetEnvironmentVariable(TieredProfiling) == "0";
+
+    private const string TieredProfiling = "DOTNET_TieredPGO";
+
+    /// <summary>This benchmark again in a child process with the program's runtime setting, its lines passed on.</summary>
+    private void RunAsTheProgram(TextWriter output)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet") start.ArgumentList.Add(typeof(BattleSoakBenchmark).Assembly.Location);
+        start.ArgumentList.Add(Name);
+        start.Environment[TieredProfiling] = "0";
+        using var child = Process.Start(start) ?? throw new InvalidOperationException("The soak's child process did not start.");
+        // The child's own heading is this process's.
+        for (var line = child.StandardOutput.ReadLine(); line is not null; line = child.StandardOutput.ReadLine())
+        {
+            if (line != $"== {Name}") output.WriteLine(line);
+        }
+        child.WaitForExit();
+    }
+
+    private static void Soak(TextWriter output) => RunScripted("Battle soak benchmark", output, (window, host) =>
     {
         var hands = new Hands(window, host);
         var home = Measure(host);
@@ -61,10 +102,14 @@ public sealed class BattleSoakBenchmark : IBenchmark
         var textures = Slope(tail.Select(s => s.TextureMegabytes).ToList());
         var anonymous = Slope(tail.Select(s => s.AnonymousMegabytes).ToList());
         var files = Slope(tail.Select(s => s.FileMegabytes).ToList());
-        output.WriteLine($"growth a battle from battle {FlatFrom} to {after.Count}: process {slope:F2} MB (anonymous {anonymous:F2}, files {files:F2}), managed heap {managed:F2} MB ({committed:F2} committed), the database library {sqlite:F2} MB, textures {textures:F2} MB");
+        var shared = Slope(tail.Select(s => s.SharedMegabytes).ToList());
+        var methods = Slope(tail.Select(s => (double)s.MethodsCompiled).ToList());
+        var cHeap = Slope(tail.Select(s => s.CHeap.InUseMegabytes).ToList());
+        var cHeapFree = Slope(tail.Select(s => s.CHeap.FreeMegabytes).ToList());
+        output.WriteLine($"growth a battle from battle {FlatFrom} to {after.Count}: process {slope:F2} MB (anonymous {anonymous:F2}, files {files:F2}, shared {shared:F2}; the C heap {cHeap:F2} in use, {cHeapFree:F2} kept free), managed heap {managed:F2} MB ({committed:F2} committed), the database library {sqlite:F2} MB, textures {textures:F2} MB, {methods:F0} methods compiled");
         output.WriteLine($"process memory after the last battle / home before the first: {after[^1].ProcessMegabytes:F0} / {home.ProcessMegabytes:F0} MB = {after[^1].ProcessMegabytes / home.ProcessMegabytes:F2}");
         output.WriteLine($"goal (at most {GoalMegabytesPerBattle} MB a battle from the third on): {(slope <= GoalMegabytesPerBattle ? "holds" : "missed")}");
-    });
+    }, options => options with { NewPlayersArenaClass = ArenaClass });
 
     /// <summary>One battle from a usable home back to a usable home; the reason when a step did not come.</summary>
     private static string? PlayOne(Hands hands)
@@ -75,7 +120,7 @@ public sealed class BattleSoakBenchmark : IBenchmark
         // A message the tap brings up (a player who gave up often is told of the penalty) is closed and the button tapped again.
         for (var tap = 0; !AtBattleEntry(); tap++)
         {
-            if (tap == 3) return "no battle entry from home; " + Where();
+            if (tap == 3) return $"no battle entry from home (the tap said {lastMessage}); " + Where();
             hands.Press(homeView.PrefabScript!.ArenaButton!._button!.SceneObject);
             hands.Run(() => Messages(hands) && AtBattleEntry(), TimeSpan.FromSeconds(10));
             if (!AtBattleEntry()) hands.Run(() => Messages(hands) && HomeUsable());
@@ -148,6 +193,7 @@ public sealed class BattleSoakBenchmark : IBenchmark
         var button = new[] { dialog.ButtonRight, dialog.ButtonLeft, dialog.CloseButton?.SceneObject }.FirstOrDefault(b => b is { ActiveInHierarchy: true });
         if (button is not null)
         {
+            lastMessage = Message();
             hands.Settle();
             hands.Press(button);
         }
@@ -182,7 +228,7 @@ public sealed class BattleSoakBenchmark : IBenchmark
         host.RunFrame();
         var committed = GC.GetGCMemoryInfo(GCKind.Any).TotalCommittedBytes / 1048576d;
         using var process = Process.GetCurrentProcess();
-        var (resident, anonymous, files) = (process.WorkingSet64 / 1048576d, Resident("RssAnon:"), Resident("RssFile:"));
+        var (resident, anonymous, files, shared) = (process.WorkingSet64 / 1048576d, Resident("RssAnon:"), Resident("RssFile:"), Resident("RssShmem:"));
         // What the C heap still holds freed and would hand back (a look that itself hands it back, so the figures were read before).
         var trimmed = 0d;
         if (Environment.GetEnvironmentVariable("QUORIN_BENCHMARK_TRIM") == "1")
@@ -190,12 +236,14 @@ public sealed class BattleSoakBenchmark : IBenchmark
             NativeHeap.Trim();
             trimmed = anonymous - Resident("RssAnon:");
         }
+        var heap = CHeapAccount.Read();
+        if (Environment.GetEnvironmentVariable("QUORIN_BENCHMARK_MAPS") is { Length: > 0 } maps) File.Copy("/proc/self/smaps", Path.Combine(maps, $"smaps-{DateTime.UtcNow:HHmmss}.txt"), true);
         var window = (ScriptedWindow)host.Backend;
         var textures = window.Window.UploadedTextures;
         var targets = window.Window.RenderTargets;
         return new Sample(resident, GC.GetTotalMemory(false) / 1048576d, textures.Count, textures.Bytes / 1048576d,
             targets.Count, targets.Bytes / 1048576d, EngineObject.FindObjectsOfType<Transform>(includeInactive: true).Count, anonymous, files, committed, trimmed,
-            SQLitePCL.raw.sqlite3_memory_used() / 1048576d);
+            SQLitePCL.raw.sqlite3_memory_used() / 1048576d, heap, shared, System.Runtime.JitInfo.GetCompiledMethodCount());
     }
 
     /// <summary>A line of the kernel's account of the process's resident memory, in MB; 0 where there is none.</summary>
@@ -225,10 +273,10 @@ public sealed class BattleSoakBenchmark : IBenchmark
 
     private readonly record struct Sample(
         double ProcessMegabytes, double ManagedMegabytes, int Textures, double TextureMegabytes, int Targets, double TargetMegabytes, int Objects, double AnonymousMegabytes, double FileMegabytes,
-        double CommittedMegabytes, double TrimmedMegabytes, double SqliteMegabytes)
+        double CommittedMegabytes, double TrimmedMegabytes, double SqliteMegabytes, CHeapAccount.Figures CHeap, double SharedMegabytes, long MethodsCompiled)
     {
         public override string ToString() =>
-            $"process {ProcessMegabytes:F1} MB (anonymous {AnonymousMegabytes:F1}, files {FileMegabytes:F1}; {TrimmedMegabytes:F1} more a trim of the C heap would free), managed heap {ManagedMegabytes:F1} MB ({CommittedMegabytes:F1} committed), the database library {SqliteMegabytes:F1} MB, {Textures} textures {TextureMegabytes:F1} MB, {Targets} render textures {TargetMegabytes:F1} MB, {Objects} scene objects";
+            $"process {ProcessMegabytes:F1} MB (anonymous {AnonymousMegabytes:F1}, files {FileMegabytes:F1}, shared {SharedMegabytes:F1}; {TrimmedMegabytes:F1} more a trim of the C heap would free; the C heap {CHeap.InUseMegabytes:F1} in use, {CHeap.FreeMegabytes:F1} kept free), managed heap {ManagedMegabytes:F1} MB ({CommittedMegabytes:F1} committed), the database library {SqliteMegabytes:F1} MB, {Textures} textures {TextureMegabytes:F1} MB, {Targets} render textures {TargetMegabytes:F1} MB, {Objects} scene objects, {MethodsCompiled} methods compiled";
     }
 
     /// <summary>Taps by the window's scripted pointer, a press and a release at the widget's centre, and frames run until a condition holds.</summary>

@@ -40,9 +40,9 @@ internal static class GameAtHome
 
     /// <summary>
     /// The same in a window whose pointer the benchmark scripts, so that it can tap the game's buttons as
-    /// a player does; given the window and the engine.
+    /// a player does; given the window and the engine. <paramref name="configure"/> may set the server's developer switches.
     /// </summary>
-    public static void RunScripted(string title, TextWriter output, Action<ScriptedWindow, EngineHost> atHome) =>
+    public static void RunScripted(string title, TextWriter output, Action<ScriptedWindow, EngineHost> atHome, Func<DevServerOptions, DevServerOptions>? configure = null) =>
         OnBuiltContent(output, (content, folder) =>
         {
             ScriptedWindow window;
@@ -57,7 +57,7 @@ internal static class GameAtHome
             }
             using (window)
             {
-                Start(window, content, folder, output, (backend, host, _, _) => atHome(backend, host), options => options);
+                Start(window, content, folder, output, (backend, host, _, _) => atHome(backend, host), configure ?? (options => options));
             }
         });
 

@@ -2,10 +2,14 @@ using Quorin.Desktop;
 using Quorin.DevServer.Hosting;
 using Quorin.Engine;
 using Quorin.Engine.Assets;
+using Quorin.Engine.Platform;
 using Systems.Api.Server;
 using Velloran.Quorin;
 using Velloran.Quorin.Api;
 using Velloran.Quorin.UISystem;
+
+// Before any thread of the program's takes an arena of its own.
+NativeHeap.ShareArenas();
 
 // The data folder's developer setting decides, with the build and --developer, whether the developer options exist.
 var developerSettings = DeveloperSettings.Load(Application.PersistentDataPath);

@@ -24,6 +24,27 @@ public static partial class NativeHeap
         }
     }
 
+    /// <summary>
+    /// Has the threads that start from now on share two arenas instead of one each, up to eight a core:
+    /// every arena keeps its own freed memory, which no trim can hand back while a live block stands on its pages.
+    /// </summary>
+    public static void ShareArenas()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        try
+        {
+            _ = MallOpt(ArenaMax, 2);
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+        }
+    }
+
+    private const int ArenaMax = -8;
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int MallOpt(int parameter, int value);
+
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int MallocTrim(nuint pad);
 }
