@@ -17,6 +17,10 @@ public sealed class DesktopStartBenchmark : IBenchmark
     private const int Starts = 5;
     private const double GoalMs = 1000;
 
+    /// <summary>The title's first frame less the road's designed waits, over a fresh data folder and in a later start.</summary>
+    private const double TitleGoalMs = 500;
+    private const double LaterTitleGoalMs = 300;
+
     /// <summary>The splash's animation rounded up to its poll: the splash leaves at the first poll after the animation's end.</summary>
     private static double SplashWaitSeconds =>
         Math.Ceiling(Math.Round(TitleSplashView.AnimationSeconds / TitleSplashViewController.PollSeconds, 3)) * TitleSplashViewController.PollSeconds;
@@ -73,10 +77,10 @@ public sealed class DesktopStartBenchmark : IBenchmark
             output.WriteLine($"peer, a program that starts the runtime and ends: median {runtime.Median:F0} ms");
             output.WriteLine(Goal("game's first frame", first.Median));
             output.WriteLine(Goal("title's first frame", title.Median));
-            output.WriteLine(Goal("title's first frame less the designed waits", withoutDesignedWaits.Median));
+            output.WriteLine(Goal("title's first frame less the designed waits", withoutDesignedWaits.Median, TitleGoalMs));
             output.WriteLine(Goal("a later start's first frame", laterFirst.Median));
             output.WriteLine(Goal("a later start's splash's first frame", laterSplash.Median));
-            output.WriteLine(Goal("a later start's title's first frame less the designed waits", laterWithoutWaits.Median));
+            output.WriteLine(Goal("a later start's title's first frame less the designed waits", laterWithoutWaits.Median, LaterTitleGoalMs));
         }
         finally
         {
@@ -84,7 +88,7 @@ public sealed class DesktopStartBenchmark : IBenchmark
         }
     }
 
-    private static string Goal(string what, double ms) => ms < GoalMs ? $"{what} within {GoalMs} ms" : $"{what} OVER {GoalMs} ms";
+    private static string Goal(string what, double ms, double goal = GoalMs) => ms <= goal ? $"{what} within {goal} ms" : $"{what} OVER {goal} ms";
 
     private static (double Median, double Min, double Max) Median(IEnumerable<double> values)
     {

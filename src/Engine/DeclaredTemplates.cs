@@ -1,4 +1,6 @@
 using System.Reflection;
+using System.Reflection.Metadata;
+using System.Reflection.Metadata.Ecma335;
 
 namespace Quorin.Engine;
 
@@ -55,34 +57,67 @@ internal static class DeclaredTemplates
     private static Dictionary<string, MethodInfo> ReadAssembly(Assembly assembly)
     {
         var builders = new Dictionary<string, MethodInfo>(StringComparer.Ordinal);
-        foreach (var type in Types(assembly))
+        foreach (var method in MarkedMethods(assembly))
         {
-            foreach (var method in type.GetMethods(BindingFlags.Static | BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            var declared = method.GetCustomAttributes<TemplateAttribute>().ToArray();
+            if (declared.Length == 0) continue;
+            var type = method.DeclaringType!;
+            if (!method.IsStatic || method.ReturnType != typeof(SceneObject) || method.GetParameters().Length != 0 || type.ContainsGenericParameters)
+                throw new InvalidOperationException($"The template builder {type.FullName}.{method.Name} is not a static, parameterless method of a closed type that returns a {nameof(SceneObject)}.");
+            foreach (var template in declared)
             {
-                if (!method.IsDefined(typeof(TemplateAttribute), inherit: false)) continue;
-                if (!method.IsStatic || method.ReturnType != typeof(SceneObject) || method.GetParameters().Length != 0 || type.ContainsGenericParameters)
-                    throw new InvalidOperationException($"The template builder {type.FullName}.{method.Name} is not a static, parameterless method of a closed type that returns a {nameof(SceneObject)}.");
-                foreach (var declared in method.GetCustomAttributes<TemplateAttribute>())
-                {
-                    if (!builders.TryAdd(declared.Path, method)) throw Twice(declared.Path, builders[declared.Path], method);
-                }
+                if (!builders.TryAdd(template.Path, method)) throw Twice(template.Path, builders[template.Path], method);
             }
         }
         return builders;
     }
 
+    /// <summary>
+    /// The methods of the assembly that carry an attribute named as <see cref="TemplateAttribute"/>, found in
+    /// its metadata's attribute table: loading every type's methods to ask each costs the start a large
+    /// assembly's worth of reflection.
+    /// </summary>
+    private static unsafe IEnumerable<MethodInfo> MarkedMethods(Assembly assembly)
+    {
+        // Only dynamic assemblies have no metadata of their own, and those are not read.
+        if (!assembly.TryGetRawMetadata(out var blob, out var length)) return [];
+        var reader = new MetadataReader(blob, length);
+        var module = assembly.ManifestModule;
+        var methods = new List<MethodInfo>();
+        foreach (var handle in reader.CustomAttributes)
+        {
+            var attribute = reader.GetCustomAttribute(handle);
+            if (attribute.Parent.Kind != HandleKind.MethodDefinition || !IsTemplateAttribute(reader, attribute.Constructor)) continue;
+            if (module.ResolveMethod(MetadataTokens.GetToken(attribute.Parent)) is MethodInfo method && !methods.Contains(method)) methods.Add(method);
+        }
+        return methods;
+    }
+
+    private static bool IsTemplateAttribute(MetadataReader reader, EntityHandle constructor)
+    {
+        var (name, space) = constructor.Kind switch
+        {
+            HandleKind.MethodDefinition => TypeName(reader, reader.GetMethodDefinition((MethodDefinitionHandle)constructor).GetDeclaringType()),
+            HandleKind.MemberReference => reader.GetMemberReference((MemberReferenceHandle)constructor).Parent is { Kind: HandleKind.TypeReference } parent
+                ? TypeName(reader, (TypeReferenceHandle)parent)
+                : (default, default),
+            _ => (default, default),
+        };
+        return !name.IsNil && reader.StringComparer.Equals(name, nameof(TemplateAttribute)) && reader.StringComparer.Equals(space, typeof(TemplateAttribute).Namespace!);
+    }
+
+    private static (StringHandle Name, StringHandle Namespace) TypeName(MetadataReader reader, TypeDefinitionHandle type)
+    {
+        var definition = reader.GetTypeDefinition(type);
+        return (definition.Name, definition.Namespace);
+    }
+
+    private static (StringHandle Name, StringHandle Namespace) TypeName(MetadataReader reader, TypeReferenceHandle type)
+    {
+        var reference = reader.GetTypeReference(type);
+        return (reference.Name, reference.Namespace);
+    }
+
     private static InvalidOperationException Twice(string path, MethodInfo first, MethodInfo second) =>
         new($"The template \"{path}\" is declared twice: by {first.DeclaringType?.FullName}.{first.Name} and by {second.DeclaringType?.FullName}.{second.Name}.");
-
-    private static IEnumerable<Type> Types(Assembly assembly)
-    {
-        try
-        {
-            return assembly.GetTypes();
-        }
-        catch (ReflectionTypeLoadException e)
-        {
-            return e.Types.OfType<Type>();
-        }
-    }
 }
