@@ -102,39 +102,6 @@ public sealed class CameraTests : HostedTest
     }
 
     [Fact]
-    public void ACanvasThatNamesItsCameraShowsOnTheScreenOnceThroughThatCameraYetInTexturesAsAnyRenderer()
-    {
-        var hud = AddCanvas("Hud");
-        hud.SceneObject.Layer = UILayer;
-        AddImage("Band", hud.Transform, new Rect(0, 0, 540, 250)).SceneObject.Layer = UILayer;
-        var world = NewCamera("BattleCamera", CameraRole.World, ~(1 << UILayer));
-        var own = NewCamera("BattleUICamera", CameraRole.UI, 1 << UILayer);
-        own.RenderType = CameraRenderType.Overlay;
-        world.Stack.Add(own);
-        // The game's own UI camera, which sees every layer, draws after the battle's stack.
-        var game = NewCamera("UICamera", CameraRole.UI, -1);
-        game.Depth = 1;
-        game.ClearFlags = CameraClearFlags.Nothing;
-        var snapshot = NewCamera("BlurCamera", CameraRole.UI, 1 << UILayer);
-        snapshot.TargetTexture = new RenderTexture(270, 480);
-        hud.WorldCamera = own;
-
-        Host.Step();
-
-        Assert.Equal(["Band"], Names());
-        Assert.Equal(["Band"], Host.LastDrawList.Passes.Single().Commands.Select(c => c.Source!.Name));
-
-        // Without its camera on, the canvas is drawn by every camera that sees its layer.
-        own.Enabled = false;
-        Host.Step();
-        Assert.Equal(["Band"], Names());
-        hud.WorldCamera = null;
-        own.Enabled = true;
-        Host.Step();
-        Assert.Equal(["Band", "Band"], Names());
-    }
-
-    [Fact]
     public void BaseCamerasOnTheScreenDrawInDepthOrderAndALaterOneClearsWithAFill()
     {
         Box("ui", new Rect(0, 0, 10, 10), UILayer);

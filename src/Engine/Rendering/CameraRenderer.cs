@@ -39,14 +39,14 @@ internal static class CameraRenderer
             {
                 var target = PostProcessPass.TargetOf(camera, camera.TargetSize);
                 var start = drawList.CommandCount;
-                DrawWithStack(world, drawList, renderers, camera, camera.TargetSize, onScreen: true);
+                DrawWithStack(world, drawList, renderers, camera, camera.TargetSize);
                 drawList.AddPass(new RenderPass(target, Color.Clear, drawList.TakeFrom(start), null));
                 PostProcessPass.DrawOnScreen(drawList, target, aberration);
             }
             else
             {
                 PostProcessPass.Release(camera);
-                DrawWithStack(world, drawList, renderers, camera, camera.TargetSize, onScreen: true);
+                DrawWithStack(world, drawList, renderers, camera, camera.TargetSize);
             }
             drewScreen = true;
         }
@@ -68,35 +68,26 @@ internal static class CameraRenderer
     private static void DrawIntoTexture(World world, DrawList drawList, IReadOnlyList<Renderer> renderers, Camera camera, RenderTexture target)
     {
         var start = drawList.CommandCount;
-        DrawWithStack(world, drawList, renderers, camera, new Vector2(target.Width, target.Height), onScreen: false);
+        DrawWithStack(world, drawList, renderers, camera, new Vector2(target.Width, target.Height));
         var clear = camera.ClearFlags == CameraClearFlags.Color ? camera.BackgroundColor : (Color?)null;
         drawList.AddPass(new RenderPass(target, clear, drawList.TakeFrom(start), camera.Blur));
     }
 
-    private static void DrawWithStack(World world, DrawList drawList, IReadOnlyList<Renderer> renderers, Camera camera, Vector2 size, bool onScreen)
+    private static void DrawWithStack(World world, DrawList drawList, IReadOnlyList<Renderer> renderers, Camera camera, Vector2 size)
     {
-        Draw(world, drawList, renderers, camera, size, onScreen);
+        Draw(world, drawList, renderers, camera, size);
         foreach (var overlay in camera.Stack)
         {
-            if (!overlay.IsDestroyed && overlay.IsActiveAndEnabled && overlay.RenderType == CameraRenderType.Overlay) Draw(world, drawList, renderers, overlay, size, onScreen);
+            if (!overlay.IsDestroyed && overlay.IsActiveAndEnabled && overlay.RenderType == CameraRenderType.Overlay) Draw(world, drawList, renderers, overlay, size);
         }
     }
 
-    /// <summary>
-    /// Whether <paramref name="camera"/> draws <paramref name="renderer"/>: its layer is among the camera's, and on the
-    /// screen a canvas that names its camera shows through that camera alone, not once more through every other
-    /// camera whose layers hold it (into a texture, such as a blur's snapshot of the screen's layer, it is drawn as any renderer).
-    /// </summary>
-    internal static bool Sees(Camera camera, Renderer renderer, bool onScreen) =>
-        (camera.CullingMask & (1 << renderer.SceneObject.Layer)) != 0
-        && (!onScreen || renderer.OwnCamera is not { } own || ReferenceEquals(own, camera));
-
     /// <summary>Draws what <paramref name="camera"/> sees into a target of <paramref name="size"/> pixels.</summary>
-    private static void Draw(World world, DrawList drawList, IReadOnlyList<Renderer> renderers, Camera camera, Vector2 size, bool onScreen)
+    private static void Draw(World world, DrawList drawList, IReadOnlyList<Renderer> renderers, Camera camera, Vector2 size)
     {
         if (!camera.Orthographic)
         {
-            PerspectiveDrawing.Draw(world, drawList, renderers, camera, size, onScreen);
+            PerspectiveDrawing.Draw(world, drawList, renderers, camera, size);
             return;
         }
         var toTarget = size.Y / Screen.Height;
@@ -104,7 +95,7 @@ internal static class CameraRenderer
         var offset = size / 2f - camera.Center * scale;
         foreach (var renderer in renderers)
         {
-            if (!Sees(camera, renderer, onScreen)) continue;
+            if ((camera.CullingMask & (1 << renderer.SceneObject.Layer)) == 0) continue;
             var start = drawList.CommandCount;
             FrameRenderer.Draw(world, drawList, renderer);
             if (renderer.DrawsInScreenPixels) drawList.MapFrom(start, toTarget, Vector2.Zero);

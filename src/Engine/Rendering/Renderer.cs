@@ -16,9 +16,6 @@ public abstract class Renderer : Behaviour
     /// </summary>
     public virtual bool DrawsInScreenPixels => false;
 
-    /// <summary>The one camera that shows this renderer on the screen, or none when every camera whose layers hold it does.</summary>
-    internal virtual Camera? OwnCamera => null;
-
     /// <summary>
     /// The material the renderer draws with, shared with others that hold it; its stencil settings
     /// apply to everything the renderer draws. Null draws as it is.

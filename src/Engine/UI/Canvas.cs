@@ -102,9 +102,6 @@ public sealed class Canvas : Renderer
         return null;
     }
 
-    /// <summary>A canvas that names its camera (an enabled one) is shown on the screen through that camera.</summary>
-    internal override Camera? OwnCamera => RootCanvas.WorldCamera is { IsDestroyed: false, IsActiveAndEnabled: true } camera ? camera : null;
-
     /// <summary>A canvas places its graphics in screen pixels itself (through its world camera in world space).</summary>
     public override bool DrawsInScreenPixels => true;
 
