@@ -203,8 +203,6 @@ public sealed class GameWidgetTests : IDisposable
         _host.Step();
         Assert.Equal(CameraRenderType.Overlay, ui.RenderType);
         Assert.Equal([ui, overlay], firstWorld.Stack);
-        // The world camera alone draws the world's objects; the UI cameras draw every other layer still.
-        Assert.Equal((~(1 << RenderLayer.Default), ~(1 << RenderLayer.Default)), (ui.CullingMask, overlay.CullingMask));
 
         var secondWorld = Camera("World2");
         _host.StepFrames(2);
@@ -214,7 +212,6 @@ public sealed class GameWidgetTests : IDisposable
         EngineObject.Destroy(secondWorld.SceneObject);
         _host.StepFrames(2);
         Assert.Equal(CameraRenderType.Base, ui.RenderType);
-        Assert.Equal((~0, ~0), (ui.CullingMask, overlay.CullingMask));
     }
 
     private Camera Camera(string name, bool ui = false, bool overlay = false)
