@@ -16,8 +16,8 @@ namespace Quorin.EndToEnd.Tests.DeveloperTools;
 /// The UI agent with a new player of the first class, as the development server makes one: home holds
 /// Training back until the beginner quest is cleared, so the agent plays the quest's Normal stages from the
 /// quest screen (a lost one again), taps through each first clear's rewards and the last one's chest, takes
-/// the title's road back to home, plays Training there and ends the run back home. A class of its own: the
-/// run is long, and runs beside the other window tests.
+/// the title's road back to home, plays Training there and ends the run back home. The run takes minutes: it
+/// starts before the other window tests.
 /// </summary>
 [RunsLong]
 public sealed class BeginnerQuestPilotWindowTests : IDisposable

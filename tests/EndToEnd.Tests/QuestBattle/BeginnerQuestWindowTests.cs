@@ -16,8 +16,8 @@ namespace Quorin.EndToEnd.Tests.QuestBattle;
 
 /// <summary>
 /// A new player who clears the five Normal stages of the beginner quest by mouse logs in again and
-/// finds home's arena open, whose button starts an arena battle. Its own class, so that this long road
-/// runs beside the quest screen's other window tests.
+/// finds home's arena open, whose button starts an arena battle. The road takes minutes: it starts before
+/// the other window tests.
 /// </summary>
 [RunsLong]
 public sealed class BeginnerQuestWindowTests : IDisposable
