@@ -1,3 +1,4 @@
+using Quorin.Engine;
 using AttributionSetting;
 using VlPkg.DataManager;
 
@@ -5,8 +6,14 @@ namespace Velloran.Quorin;
 
 public static partial class CommonUtil
 {
+    private static readonly Ambient<TrophyLeagueModalController.ClassRankUpParameter?> ClassRankUpSlot = new();
+
     /// <summary>The rank-up record last taken by <see cref="ArenaRankUp"/>.</summary>
-    public static TrophyLeagueModalController.ClassRankUpParameter? _classRankUpParam { get; private set; }
+    public static TrophyLeagueModalController.ClassRankUpParameter? _classRankUpParam
+    {
+        get => ClassRankUpSlot.Value;
+        private set => ClassRankUpSlot.Value = value;
+    }
 
     /// <summary>
     /// Shows a class rank-up a battle's result left: the trophy league plays the move to the new
@@ -14,8 +21,9 @@ public static partial class CommonUtil
     /// </summary>
     public static void ArenaRankUp()
     {
-        _classRankUpParam = VlDataManager.GetData<TrophyLeagueModalController.ClassRankUpParameter?>(Key.ArenaRankUp, null, dataRemove: true);
-        if (_classRankUpParam is not { } rankUp) return;
+        var rankUp = VlDataManager.GetData<TrophyLeagueModalController.ClassRankUpParameter?>(Key.ArenaRankUp, null, dataRemove: true);
+        _classRankUpParam = rankUp;
+        if (rankUp is null) return;
         TrophyLeagueModalController.Open(rankUp);
         if (TrophyArenaModel.GetClass(rankUp.NextRate) is { } reached) AttributionSender.TrackArenaRankUp(reached.ClassId);
     }
