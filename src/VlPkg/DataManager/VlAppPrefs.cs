@@ -13,11 +13,24 @@ public static class VlAppPrefs
     public const string RootDirName = "bryndle";
 
     private static readonly Ambient<PrefsStore?> StoreSlot = new();
+    private static readonly Lock StoreGate = new();
 
     // A game keeps one data path for its life; an engine started again in the same process (tests)
-    // with another data path gets the files of that path, not those of the first.
-    private static PrefsStore Store =>
-        StoreSlot.Value is { } store && store.RootPath == Application.PersistentDataPath ? store : StoreSlot.Value = new PrefsStore(Application.PersistentDataPath);
+    // with another data path gets the files of that path, not those of the first. The store is made
+    // under a lock: a pool thread asking for the data path at the first use (the cipher being
+    // prepared) would otherwise put a second, empty store in place between a change and its save.
+    private static PrefsStore Store
+    {
+        get
+        {
+            var path = Application.PersistentDataPath;
+            if (StoreSlot.Value is { } store && store.RootPath == path) return store;
+            lock (StoreGate)
+            {
+                return StoreSlot.Value is { } made && made.RootPath == path ? made : StoreSlot.Value = new PrefsStore(path);
+            }
+        }
+    }
 
     /// <summary>The persistent data path the files are read from and written to.</summary>
     public static string RootPath => Store.RootPath;

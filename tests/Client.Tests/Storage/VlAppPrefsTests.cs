@@ -143,6 +143,27 @@ public sealed class VlAppPrefsTests : IDisposable
     }
 
     [Fact]
+    public async Task AFirstSaveKeepsItsValueWhileAnotherThreadAsksForTheDataPath()
+    {
+        for (var round = 0; round < 1000; round++)
+        {
+            _folder.Restart();
+            using var start = new ManualResetEventSlim();
+            var readers = Enumerable.Range(0, 2).Select(_ => Task.Run(() =>
+            {
+                start.Wait();
+                return VlAppPrefs.RootPath;
+            })).ToArray();
+            start.Set();
+            VlAppPrefs.SaveData(Key.A, round);
+            await Task.WhenAll(readers);
+
+            Assert.Equal(round, VlAppPrefs.GetData(Key.A, -1));
+        }
+        Assert.Empty(_folder.Sandbox.Errors);
+    }
+
+    [Fact]
     public void ASaveWithoutChangesIsLoggedAndWritesNothing()
     {
         VlAppPrefs.Save(typeof(Key));
