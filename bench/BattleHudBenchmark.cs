@@ -36,11 +36,11 @@ public sealed class BattleHudBenchmark : IBenchmark
             }
             var hud = BattleManager.Instance!.BattleUI!.SceneObject;
 
-            var shown = Measure(host);
+            var shown = Measure(host, tally!);
             var drawnShown = tally!.Last;
             var largest = tally.Largest;
             host.Invoke(() => hud.SetActive(false));
-            var hidden = Measure(host);
+            var hidden = Measure(host, tally);
             var drawnHidden = tally.Last;
 
             output.WriteLine($"frames measured: {MeasuredFrames} each (uncapped), at the first turn of an on-device arena battle");
@@ -59,8 +59,10 @@ public sealed class BattleHudBenchmark : IBenchmark
 
     private static bool Dealt() => BattleManager.Instance?.BattleUI?._hand?._skillCards?.CardDic.Count > 0;
 
-    private static (double Median, double P95, double Max) Measure(EngineHost host)
+    /// <summary>The frames' times, untallied (the tally's own work would count in them), then one tallied frame.</summary>
+    private static (double Median, double P95, double Max) Measure(EngineHost host, DrawTally tally)
     {
+        tally.Counting = false;
         for (var i = 0; i < WarmUpFrames; i++) host.RunFrame();
         var frames = new double[MeasuredFrames];
         for (var i = 0; i < MeasuredFrames; i++)
@@ -69,6 +71,8 @@ public sealed class BattleHudBenchmark : IBenchmark
             host.RunFrame();
             frames[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
+        tally.Counting = true;
+        host.RunFrame();
         Array.Sort(frames);
         return (Stats.Percentile(frames, 0.5), Stats.Percentile(frames, 0.95), frames[^1]);
     }

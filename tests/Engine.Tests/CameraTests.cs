@@ -124,6 +124,36 @@ public sealed class CameraTests : HostedTest
     }
 
     [Fact]
+    public void ARendererInScreenPixelsIsDrawnOnTheScreenOnceByTheLastCameraThatSeesItAndStillIntoTextures()
+    {
+        new SceneObject("canvas", rect: true) { Layer = UILayer }.AddComponent<ScreenPixels>();
+        Box("world", new Rect(0, 0, 10, 10), WorldLayer);
+        var world = NewCamera("World", CameraRole.World, -1);
+        world.Transform.Position = new Vector3(270, 480, 0);
+        var hud = NewCamera("Hud", CameraRole.UI, 1 << UILayer);
+        hud.RenderType = CameraRenderType.Overlay;
+        world.Stack.Add(hud);
+        var front = NewCamera("Front", CameraRole.UI, -1);
+        front.Depth = 1;
+        front.ClearFlags = CameraClearFlags.Nothing;
+        var snapshot = NewCamera("Snapshot", CameraRole.UI, 1 << UILayer);
+        snapshot.TargetTexture = new RenderTexture(270, 480);
+
+        Host.Step();
+        // The world box through both screen cameras, the canvas (drawn first of the two) only through the front one.
+        Assert.Equal(["world", "canvas", "world"], Names());
+        Assert.Equal("canvas", Assert.Single(Assert.Single(Host.LastDrawList.Passes).Commands).Source!.Name);
+
+        front.Enabled = false;
+        Host.Step();
+        Assert.Equal(["world", "canvas"], Names());
+
+        hud.Enabled = false;
+        Host.Step();
+        Assert.Equal(["canvas", "world"], Names());
+    }
+
+    [Fact]
     public void ACameraWithATextureDrawsIntoItBeforeTheScreenAtTheTexturesScale()
     {
         Box("ui", new Rect(100, 200, 50, 40), UILayer);

@@ -21,6 +21,7 @@ internal static class CameraRenderer
 
         cameras.RemoveAll(static c => c.RenderType != CameraRenderType.Base || !c.IsActiveAndEnabled);
         cameras.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
+        ChooseScreenCameras(renderers, cameras);
         var drewScreen = false;
         foreach (var camera in cameras)
         {
@@ -39,14 +40,14 @@ internal static class CameraRenderer
             {
                 var target = PostProcessPass.TargetOf(camera, camera.TargetSize);
                 var start = drawList.CommandCount;
-                DrawWithStack(world, drawList, renderers, camera, camera.TargetSize);
+                DrawWithStack(world, drawList, renderers, camera, camera.TargetSize, onScreen: true);
                 drawList.AddPass(new RenderPass(target, Color.Clear, drawList.TakeFrom(start), null));
                 PostProcessPass.DrawOnScreen(drawList, target, aberration);
             }
             else
             {
                 PostProcessPass.Release(camera);
-                DrawWithStack(world, drawList, renderers, camera, camera.TargetSize);
+                DrawWithStack(world, drawList, renderers, camera, camera.TargetSize, onScreen: true);
             }
             drewScreen = true;
         }
@@ -68,26 +69,56 @@ internal static class CameraRenderer
     private static void DrawIntoTexture(World world, DrawList drawList, IReadOnlyList<Renderer> renderers, Camera camera, RenderTexture target)
     {
         var start = drawList.CommandCount;
-        DrawWithStack(world, drawList, renderers, camera, new Vector2(target.Width, target.Height));
+        DrawWithStack(world, drawList, renderers, camera, new Vector2(target.Width, target.Height), onScreen: false);
         var clear = camera.ClearFlags == CameraClearFlags.Color ? camera.BackgroundColor : (Color?)null;
         drawList.AddPass(new RenderPass(target, clear, drawList.TakeFrom(start), camera.Blur));
     }
 
-    private static void DrawWithStack(World world, DrawList drawList, IReadOnlyList<Renderer> renderers, Camera camera, Vector2 size)
+    private static void DrawWithStack(World world, DrawList drawList, IReadOnlyList<Renderer> renderers, Camera camera, Vector2 size, bool onScreen)
     {
-        Draw(world, drawList, renderers, camera, size);
+        Draw(world, drawList, renderers, camera, size, onScreen);
         foreach (var overlay in camera.Stack)
         {
-            if (!overlay.IsDestroyed && overlay.IsActiveAndEnabled && overlay.RenderType == CameraRenderType.Overlay) Draw(world, drawList, renderers, overlay, size);
+            if (DrawsInStack(overlay)) Draw(world, drawList, renderers, overlay, size, onScreen);
         }
     }
 
+    private static bool DrawsInStack(Camera overlay) => !overlay.IsDestroyed && overlay.IsActiveAndEnabled && overlay.RenderType == CameraRenderType.Overlay;
+
+    /// <summary>
+    /// A renderer in screen pixels lands on the same pixels through every camera that sees it, each drawing
+    /// over the one before: on the screen only the last of them draws it, which leaves the frame as it was.
+    /// </summary>
+    private static void ChooseScreenCameras(IReadOnlyList<Renderer> renderers, List<Camera> cameras)
+    {
+        foreach (var renderer in renderers)
+        {
+            if (!renderer.DrawsInScreenPixels) continue;
+            var layer = 1 << renderer.SceneObject.Layer;
+            renderer.ScreenCamera = null;
+            foreach (var camera in cameras)
+            {
+                if (camera.TargetTexture is not null) continue;
+                if ((camera.CullingMask & layer) != 0) renderer.ScreenCamera = camera;
+                foreach (var overlay in camera.Stack)
+                {
+                    if (DrawsInStack(overlay) && (overlay.CullingMask & layer) != 0) renderer.ScreenCamera = overlay;
+                }
+            }
+        }
+    }
+
+    /// <summary>Whether <paramref name="camera"/> draws <paramref name="renderer"/>: its layer is the camera's, and on the screen it is the renderer's last camera there.</summary>
+    internal static bool Draws(Camera camera, Renderer renderer, bool onScreen) =>
+        (camera.CullingMask & (1 << renderer.SceneObject.Layer)) != 0
+        && (!onScreen || !renderer.DrawsInScreenPixels || ReferenceEquals(renderer.ScreenCamera, camera));
+
     /// <summary>Draws what <paramref name="camera"/> sees into a target of <paramref name="size"/> pixels.</summary>
-    private static void Draw(World world, DrawList drawList, IReadOnlyList<Renderer> renderers, Camera camera, Vector2 size)
+    private static void Draw(World world, DrawList drawList, IReadOnlyList<Renderer> renderers, Camera camera, Vector2 size, bool onScreen)
     {
         if (!camera.Orthographic)
         {
-            PerspectiveDrawing.Draw(world, drawList, renderers, camera, size);
+            PerspectiveDrawing.Draw(world, drawList, renderers, camera, size, onScreen);
             return;
         }
         var toTarget = size.Y / Screen.Height;
@@ -95,7 +126,7 @@ internal static class CameraRenderer
         var offset = size / 2f - camera.Center * scale;
         foreach (var renderer in renderers)
         {
-            if ((camera.CullingMask & (1 << renderer.SceneObject.Layer)) == 0) continue;
+            if (!Draws(camera, renderer, onScreen)) continue;
             var start = drawList.CommandCount;
             FrameRenderer.Draw(world, drawList, renderer);
             if (renderer.DrawsInScreenPixels) drawList.MapFrom(start, toTarget, Vector2.Zero);

@@ -9,7 +9,7 @@ namespace Quorin.Engine.Rendering;
 /// </summary>
 internal static class PerspectiveDrawing
 {
-    public static void Draw(World world, DrawList drawList, IReadOnlyList<Renderer> renderers, Camera camera, Vector2 size)
+    public static void Draw(World world, DrawList drawList, IReadOnlyList<Renderer> renderers, Camera camera, Vector2 size, bool onScreen)
     {
         var toTarget = size.Y / Screen.Height;
         var worldToTarget = camera.WorldToTargetPerspective(size);
@@ -17,7 +17,7 @@ internal static class PerspectiveDrawing
         var focal = camera.FocalLength(size.Y);
         foreach (var renderer in renderers)
         {
-            if ((camera.CullingMask & (1 << renderer.SceneObject.Layer)) == 0) continue;
+            if (!CameraRenderer.Draws(camera, renderer, onScreen)) continue;
             var start = drawList.CommandCount;
             if (renderer.DrawsInScreenPixels)
             {

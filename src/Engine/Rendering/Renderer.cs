@@ -16,6 +16,9 @@ public abstract class Renderer : Behaviour
     /// </summary>
     public virtual bool DrawsInScreenPixels => false;
 
+    /// <summary>For a renderer in screen pixels, the last camera of this frame that shows it on the screen.</summary>
+    internal Camera? ScreenCamera { get; set; }
+
     /// <summary>
     /// The material the renderer draws with, shared with others that hold it; its stencil settings
     /// apply to everything the renderer draws. Null draws as it is.
