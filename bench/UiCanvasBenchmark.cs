@@ -24,7 +24,7 @@ public sealed class UiCanvasBenchmark : IBenchmark
     private const int WarmUpFrames = 120;
     private const int Rounds = 20;
     private const int FramesPerBlock = 20;
-    private const double GoalRatio = 1.10;
+    private const double GoalRatio = 1.05;
 
     public string Name => "ui-canvas";
 
