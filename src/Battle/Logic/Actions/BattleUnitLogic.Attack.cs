@@ -179,7 +179,7 @@ public static partial class BattleUnitLogic
     private static void RecordSkillDeath(EffectPacketCreationParam context, UnitParam unit, ISkillCardEffMaster effectParam, UnitParam caster)
     {
         var magnetArmor = context.CoverActivatedByThisCard
-            && unit.Buffs.GetBuffSourceSkillVariationIds(BuffBehaviorKind.Covered).Contains(MagnetArmorCardVariationId);
+            && unit.Buffs.HasBuffSourceSkillVariationId(BuffBehaviorKind.Covered, MagnetArmorCardVariationId);
         unit.Fluctuance.DeadReasonStatus.SetDeadReasonToSkill(effectParam.EffectType, caster.CurrentTeam, magnetArmor);
     }
 

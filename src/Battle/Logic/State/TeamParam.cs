@@ -104,9 +104,6 @@ public class TeamParam
         return false;
     }
 
-    /// <summary>The units that act, in <see cref="Units"/>' order, in a new list.</summary>
-    public List<UnitParam> ListActiveUnits() => ListActiveUnits([]);
-
     /// <summary>Appends the units that act, in <see cref="Units"/>' order; answers the list.</summary>
     public List<UnitParam> ListActiveUnits(List<UnitParam> units)
     {
@@ -118,9 +115,6 @@ public class TeamParam
 
         return units;
     }
-
-    /// <summary>The units a card may pick, in <see cref="Units"/>' order, in a new list.</summary>
-    public List<UnitParam> ListTargetSelectableUnits() => ListTargetSelectableUnits([]);
 
     /// <summary>Appends the units a card may pick, in <see cref="Units"/>' order; answers the list.</summary>
     public List<UnitParam> ListTargetSelectableUnits(List<UnitParam> units)

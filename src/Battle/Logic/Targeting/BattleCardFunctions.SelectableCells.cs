@@ -46,7 +46,7 @@ public static partial class BattleCardFunctions
             RemoveInvisible(cells, teamParam!);
 
         if (!formationIgnored)
-            cells.RemoveAll(cell => cell.UnitParam is { } unit && IsThereUnitInFrontOfTarget(unit, teamParam!, anySelectable));
+            RemoveBlockedCells(cells, teamParam!, anySelectable);
         candidates.Clear();
         return cells;
     }
@@ -61,6 +61,19 @@ public static partial class BattleCardFunctions
     // The units of the cells that fit, for the one shape being made on the thread.
     [ThreadStatic]
     private static UnitParam?[]? t_fittingUnits;
+
+    // The cells whose unit a unit in front blocks leave the list; the others keep their order.
+    private static void RemoveBlockedCells(List<TargetCell> cells, TeamParam team, bool isTargetExist)
+    {
+        var kept = 0;
+        for (var i = 0; i < cells.Count; i++)
+        {
+            if (cells[i].UnitParam is not { } unit || !IsThereUnitInFrontOfTarget(unit, team, isTargetExist))
+                cells[kept++] = cells[i];
+        }
+
+        cells.RemoveRange(kept, cells.Count - kept);
+    }
 
     // The candidates that a unit in front blocks leave the list; the others keep their order.
     private static void RemoveBlocked(List<UnitParam> candidates, TeamParam team, bool isTargetExist)
