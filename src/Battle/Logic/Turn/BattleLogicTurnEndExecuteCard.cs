@@ -23,7 +23,14 @@ public static partial class BattleLogicTurnEndExecuteCard
         room.InsertedSkills.Clear();
 
         var firstTeam = FirstToEndTurnTeam(room);
-        var atbInfos = new Dictionary<UnitParam, BattleLogicExecuteCard.ATBInfo>();
+        var unitCount = 0;
+        foreach (var team in state.Teams)
+        {
+            foreach (var _ in team.WalkUnits())
+                unitCount++;
+        }
+
+        var atbInfos = new Dictionary<UnitParam, BattleLogicExecuteCard.ATBInfo>(unitCount);
         foreach (var team in state.Teams)
         {
             foreach (var unit in team.WalkUnits())
