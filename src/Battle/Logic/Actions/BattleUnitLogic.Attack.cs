@@ -79,8 +79,8 @@ public static partial class BattleUnitLogic
                 SummonInfo = entry.SummonInfo,
                 SyncUnit = BattleUnitParamFunctions.CreateUnitSyncInfo(primaryUnit),
             };
-            (effectInfo.EffectTargets ??= []).Add(entry);
-            (effectInfo.OriginalEffectTargets ??= []).Add(originalEntry);
+            SizedFor(effectInfo.EffectTargets ??= [], effectTargets.Count).Add(entry);
+            SizedFor(effectInfo.OriginalEffectTargets ??= [], effectTargets.Count).Add(originalEntry);
             processed = true;
         }
 
@@ -158,6 +158,14 @@ public static partial class BattleUnitLogic
             CorrectionRate = correctionRate,
             Attribute = Popup(effectParam, attribute),
         };
+    }
+
+    // Most attacks reach all their targets: an entry list still empty is made for as many.
+    private static List<Packet_ActionInfo.TargetInfo> SizedFor(List<Packet_ActionInfo.TargetInfo> entries, int targets)
+    {
+        if (entries.Capacity == 0)
+            entries.Capacity = targets;
+        return entries;
     }
 
     private static void CountDestruction(EffectPacketCreationParam context, UnitParam unit)

@@ -39,6 +39,12 @@ public sealed partial class BattleLogicSelectExecuteCard
         var cells = BattleCardFunctions.GetSelectableCells(
             parameters, caster, variation.SelectType, variation.SelectTypeParam1, variation.SelectTypeParam2,
             BattleCardFunctions.AnySoloTargetDamageEffect(_parent.MasterManager, variation), variation.IgnoreFormation);
-        return cells.Exists(cell => cell.Team == choice.TargetTeam && cell.Cell == choice.SelectedCell);
+        foreach (var cell in cells)
+        {
+            if (cell.Team == choice.TargetTeam && cell.Cell == choice.SelectedCell)
+                return true;
+        }
+
+        return false;
     }
 }

@@ -54,7 +54,7 @@ public static partial class BattleLogicTurnEndExecuteCard
             facade.UpdateATB(unit, atbInfo);
         var order = state.Order.UpdateExecuteOrderImpl(records);
         var context = new EffectPacketCreationParam(
-            state.CurrentGameTurn, [.. records.Where(r => CasterTeam(room, r) == eTeam.Player)], [.. records.Where(r => CasterTeam(room, r) == eTeam.Enemy)]);
+            state.CurrentGameTurn, CardsOfTeam(room, records, eTeam.Player), CardsOfTeam(room, records, eTeam.Enemy));
 
         var actionStart = state.SolutionBuff(BattleTimingType.ActionStart, null);
         actionStart = state.UpdateBuff(BattleTimingType.ActionStart, actionStart);
@@ -154,6 +154,27 @@ public static partial class BattleLogicTurnEndExecuteCard
             if (coolTime >= 1)
                 caster.Fluctuance.CoolTimeTable = BattleLogicUtillity.AddCoolTimeTable(caster.Fluctuance.CoolTimeTable, variation, coolTime);
         }
+    }
+
+    // The records whose caster is of the team, in their order.
+    private static CardCalcInfo[] CardsOfTeam(IBattleTurnRoom room, List<CardCalcInfo> records, eTeam team)
+    {
+        var count = 0;
+        foreach (var record in records)
+        {
+            if (CasterTeam(room, record) == team)
+                count++;
+        }
+
+        var cards = new CardCalcInfo[count];
+        count = 0;
+        foreach (var record in records)
+        {
+            if (CasterTeam(room, record) == team)
+                cards[count++] = record;
+        }
+
+        return cards;
     }
 
     private static eTeam CasterTeam(IBattleTurnRoom room, CardCalcInfo record) =>
