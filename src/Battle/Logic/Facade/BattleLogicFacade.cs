@@ -29,12 +29,17 @@ public sealed partial class BattleLogicFacade(IBattleRulesRoom logic)
     {
         if (id is null || State is not { } state)
             return null;
-        foreach (var team in state.Teams)
+        // Asked many times a turn: walked by index, the lists do not change during the search.
+        var teams = state.Teams;
+        for (var t = 0; t < teams.Count; t++)
         {
-            foreach (var player in team.Players)
+            var players = teams[t].Players;
+            for (var p = 0; p < players.Count; p++)
             {
-                foreach (var unit in player.Units)
+                var units = players[p].Units;
+                for (var u = 0; u < units.Count; u++)
                 {
+                    var unit = units[u];
                     if (unit.UniqueId?.Match(id) == true && (!activeOnly || unit.IsActivation))
                         return unit;
                 }

@@ -80,12 +80,16 @@ public partial class BattleLogicParameters
     /// <summary>The first unit of <see cref="Units"/>' order with the id (and alive, when asked).</summary>
     private UnitParam? FindUnit(BattleLogicUniqueId id, bool aliveOnly)
     {
-        foreach (var team in Teams)
+        // Asked many times a turn: walked by index, the lists do not change during the search.
+        for (var t = 0; t < Teams.Count; t++)
         {
-            foreach (var player in team.Players)
+            var players = Teams[t].Players;
+            for (var p = 0; p < players.Count; p++)
             {
-                foreach (var unit in player.Units)
+                var units = players[p].Units;
+                for (var u = 0; u < units.Count; u++)
                 {
+                    var unit = units[u];
                     if (unit is not null && !(aliveOnly && unit.Dead) && id.Match(unit.UniqueId))
                         return unit;
                 }

@@ -164,10 +164,14 @@ public class TeamParam
         {
             get
             {
-                foreach (var player in team.Players)
+                // Asked many times a turn: walked by index, the lists do not change during the search.
+                var players = team.Players;
+                for (var p = 0; p < players.Count; p++)
                 {
-                    foreach (var unit in player.Units)
+                    var units = players[p].Units;
+                    for (var u = 0; u < units.Count; u++)
                     {
+                        var unit = units[u];
                         if (unit is not null && unit.CurrentCell?.Index == index)
                             return unit;
                     }

@@ -53,8 +53,7 @@ public static partial class BattleLogicTurnEndExecuteCard
         foreach (var (unit, atbInfo) in atbInfos)
             facade.UpdateATB(unit, atbInfo);
         var order = state.Order.UpdateExecuteOrderImpl(records);
-        var context = new EffectPacketCreationParam(
-            state.CurrentGameTurn, CardsOfTeam(room, records, eTeam.Player), CardsOfTeam(room, records, eTeam.Enemy));
+        var context = TurnContext(room, records);
 
         var actionStart = state.SolutionBuff(BattleTimingType.ActionStart, null);
         actionStart = state.UpdateBuff(BattleTimingType.ActionStart, actionStart);
@@ -156,25 +155,34 @@ public static partial class BattleLogicTurnEndExecuteCard
         }
     }
 
-    // The records whose caster is of the team, in their order.
-    private static CardCalcInfo[] CardsOfTeam(IBattleTurnRoom room, List<CardCalcInfo> records, eTeam team)
+    // The records whose caster is of the Player team and those of the Enemy team, each in their order;
+    // each caster is looked up once.
+    private static EffectPacketCreationParam TurnContext(IBattleTurnRoom room, List<CardCalcInfo> records)
     {
-        var count = 0;
-        foreach (var record in records)
+        Span<eTeam> teams = records.Count <= 32 ? stackalloc eTeam[records.Count] : new eTeam[records.Count];
+        var players = 0;
+        var enemies = 0;
+        for (var i = 0; i < records.Count; i++)
         {
-            if (CasterTeam(room, record) == team)
-                count++;
+            teams[i] = CasterTeam(room, records[i]);
+            if (teams[i] == eTeam.Player)
+                players++;
+            else if (teams[i] == eTeam.Enemy)
+                enemies++;
         }
 
-        var cards = new CardCalcInfo[count];
-        count = 0;
-        foreach (var record in records)
+        var playerCards = new CardCalcInfo[players];
+        var enemyCards = new CardCalcInfo[enemies];
+        players = enemies = 0;
+        for (var i = 0; i < records.Count; i++)
         {
-            if (CasterTeam(room, record) == team)
-                cards[count++] = record;
+            if (teams[i] == eTeam.Player)
+                playerCards[players++] = records[i];
+            else if (teams[i] == eTeam.Enemy)
+                enemyCards[enemies++] = records[i];
         }
 
-        return cards;
+        return new EffectPacketCreationParam(room.State.CurrentGameTurn, playerCards, enemyCards);
     }
 
     private static eTeam CasterTeam(IBattleTurnRoom room, CardCalcInfo record) =>
