@@ -29,20 +29,14 @@ public sealed partial class BattleLogicFacade(IBattleRulesRoom logic)
     {
         if (id is null || State is not { } state)
             return null;
-        // Asked many times a turn: walked by index, the lists do not change during the search.
+        // Asked many times a turn: the teams' units are walked by index, they do not change during the search.
         var teams = state.Teams;
         for (var t = 0; t < teams.Count; t++)
         {
-            var players = teams[t].Players;
-            for (var p = 0; p < players.Count; p++)
+            foreach (var unit in teams[t].WalkUnits())
             {
-                var units = players[p].Units;
-                for (var u = 0; u < units.Count; u++)
-                {
-                    var unit = units[u];
-                    if (unit.UniqueId?.Match(id) == true && (!activeOnly || unit.IsActivation))
-                        return unit;
-                }
+                if (unit.UniqueId?.Match(id) == true && (!activeOnly || unit.IsActivation))
+                    return unit;
             }
         }
 

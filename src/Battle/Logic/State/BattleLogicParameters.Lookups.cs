@@ -80,19 +80,13 @@ public partial class BattleLogicParameters
     /// <summary>The first unit of <see cref="Units"/>' order with the id (and alive, when asked).</summary>
     private UnitParam? FindUnit(BattleLogicUniqueId id, bool aliveOnly)
     {
-        // Asked many times a turn: walked by index, the lists do not change during the search.
+        // Asked many times a turn: the teams' units are walked by index, they do not change during the search.
         for (var t = 0; t < Teams.Count; t++)
         {
-            var players = Teams[t].Players;
-            for (var p = 0; p < players.Count; p++)
+            foreach (var unit in Teams[t].WalkUnits())
             {
-                var units = players[p].Units;
-                for (var u = 0; u < units.Count; u++)
-                {
-                    var unit = units[u];
-                    if (unit is not null && !(aliveOnly && unit.Dead) && id.Match(unit.UniqueId))
-                        return unit;
-                }
+                if (unit is not null && !(aliveOnly && unit.Dead) && id.Match(unit.UniqueId))
+                    return unit;
             }
         }
 

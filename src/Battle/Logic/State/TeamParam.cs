@@ -164,17 +164,11 @@ public class TeamParam
         {
             get
             {
-                // Asked many times a turn: walked by index, the lists do not change during the search.
-                var players = team.Players;
-                for (var p = 0; p < players.Count; p++)
+                // Asked many times a turn: the units are walked by index, they do not change during the search.
+                foreach (var unit in team.WalkUnits())
                 {
-                    var units = players[p].Units;
-                    for (var u = 0; u < units.Count; u++)
-                    {
-                        var unit = units[u];
-                        if (unit is not null && unit.CurrentCell?.Index == index)
-                            return unit;
-                    }
+                    if (unit is not null && unit.CurrentCell?.Index == index)
+                        return unit;
                 }
 
                 return null;
