@@ -10,17 +10,23 @@ namespace Quorin.DevServer.Players;
 /// </summary>
 internal sealed class SqlSession : IDisposable
 {
+    /// <summary>The point a session in a shared transaction goes back to, or keeps its work from.</summary>
+    private const string SharedPoint = "session";
+
     private readonly SqliteConnection _connection;
     private readonly SqliteTransaction _transaction;
     private readonly PreparedStatements? _statements;
     private readonly Action? _ended;
+    private readonly bool _shared;
+    private bool _kept;
 
-    private SqlSession(SqliteConnection connection, SqliteTransaction transaction, PreparedStatements? statements, Action? ended)
+    private SqlSession(SqliteConnection connection, SqliteTransaction transaction, PreparedStatements? statements, Action? ended, bool shared = false)
     {
         _connection = connection;
         _transaction = transaction;
         _statements = statements;
         _ended = ended;
+        _shared = shared;
     }
 
     /// <summary>
@@ -49,6 +55,16 @@ internal sealed class SqlSession : IDisposable
     /// </summary>
     public static SqlSession BeginOnWriter(SqliteConnection writer, PreparedStatements statements, Action? ended) =>
         new(writer, writer.BeginTransaction(deferred: false), statements, ended);
+
+    /// <summary>
+    /// Begins a session inside the writer's transaction, which other sessions share before and after it:
+    /// its commit keeps its work for the transaction's commit, and what it did not commit is undone alone.
+    /// </summary>
+    public static SqlSession BeginShared(SqliteTransaction shared, PreparedStatements statements)
+    {
+        shared.Save(SharedPoint);
+        return new SqlSession(shared.Connection!, shared, statements, null, shared: true);
+    }
 
     /// <summary>
     /// Begins a deferred transaction for reading on a kept read connection: its reads see the database
@@ -113,7 +129,18 @@ internal sealed class SqlSession : IDisposable
         }
     }
 
-    public void Commit() => _transaction.Commit();
+    /// <summary>Commits the session; one sharing the writer's transaction keeps its work for that transaction's commit, and ends.</summary>
+    public void Commit()
+    {
+        if (!_shared)
+        {
+            _transaction.Commit();
+            return;
+        }
+        ThrowIfKept();
+        _transaction.Release(SharedPoint);
+        _kept = true;
+    }
 
     /// <summary>Marks the point the session can go back to, keeping what it did before.</summary>
     public void Save(string point) => _transaction.Save(point);
@@ -123,13 +150,36 @@ internal sealed class SqlSession : IDisposable
 
     public void Dispose()
     {
-        _transaction.Dispose();
+        if (_shared) UndoUnlessKept();
+        else _transaction.Dispose();
         if (_statements is null) _connection.Dispose();
         _ended?.Invoke();
     }
 
+    private void UndoUnlessKept()
+    {
+        if (_kept) return;
+        _kept = true;
+        try
+        {
+            _transaction.Rollback(SharedPoint);
+            _transaction.Release(SharedPoint);
+        }
+        catch (Exception gone) when (gone is SqliteException or InvalidOperationException)
+        {
+            // SQLite ended the shared transaction itself; the writer fails the sessions it held.
+        }
+    }
+
+    // A session that has committed runs nothing more, as a transaction of its own would not.
+    private void ThrowIfKept()
+    {
+        if (_kept) throw new InvalidOperationException("The session has ended: it committed.");
+    }
+
     private SqliteCommand Command(string sql, (string Name, object? Value)[] parameters, out bool owned)
     {
+        if (_shared) ThrowIfKept();
         var command = _statements?.Get(sql);
         owned = command is null;
         if (command is null)
