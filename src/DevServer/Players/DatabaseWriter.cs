@@ -33,6 +33,7 @@ internal sealed class DatabaseWriter : IDisposable
         _connection = new SqliteConnection(connectionString);
         _connection.Open();
         SqlSession.Configure(_connection);
+        KeepPagesOfAGroup(_connection);
         LogCheckpointer.LeaveCopyingTo(_connection);
         _checkpointer = new LogCheckpointer(connectionString);
         _statements = new PreparedStatements(_connection);
@@ -145,6 +146,17 @@ internal sealed class DatabaseWriter : IDisposable
             return;
         }
         foreach (var job in done) job.Answer();
+    }
+
+    /// <summary>
+    /// The writer's page cache holds the pages a whole group changes (64 MiB), so that SQLite does not spill
+    /// changed pages to the log in the middle of a group's transaction.
+    /// </summary>
+    private static void KeepPagesOfAGroup(SqliteConnection writer)
+    {
+        using var pragma = writer.CreateCommand();
+        pragma.CommandText = "PRAGMA cache_size = -65536;";
+        pragma.ExecuteNonQuery();
     }
 
     private bool InTransaction() => SQLitePCL.raw.sqlite3_get_autocommit(_connection.Handle) != SqliteAutocommit;

@@ -62,8 +62,9 @@ internal sealed class SqlSession : IDisposable
     /// </summary>
     public static SqlSession BeginShared(SqliteTransaction shared, PreparedStatements statements)
     {
-        shared.Save(SharedPoint);
-        return new SqlSession(shared.Connection!, shared, statements, null, shared: true);
+        var session = new SqlSession(shared.Connection!, shared, statements, null, shared: true);
+        session.Point("SAVEPOINT ", SharedPoint);
+        return session;
     }
 
     /// <summary>
@@ -81,7 +82,8 @@ internal sealed class SqlSession : IDisposable
         // replayed when the file is next opened: a killed process loses no commit. Only the machine
         // losing power may lose the last commits, which a development server accepts for not syncing
         // the disk on every call.
-        pragmas.CommandText = "PRAGMA foreign_keys = ON; PRAGMA busy_timeout = 10000; PRAGMA synchronous = NORMAL;";
+        // A savepoint's undo copies and a sort's spill stay in memory instead of a temporary file.
+        pragmas.CommandText = "PRAGMA foreign_keys = ON; PRAGMA busy_timeout = 10000; PRAGMA synchronous = NORMAL; PRAGMA temp_store = MEMORY;";
         pragmas.ExecuteNonQuery();
     }
 
@@ -138,15 +140,23 @@ internal sealed class SqlSession : IDisposable
             return;
         }
         ThrowIfKept();
-        _transaction.Release(SharedPoint);
+        Point("RELEASE SAVEPOINT ", SharedPoint);
         _kept = true;
     }
 
     /// <summary>Marks the point the session can go back to, keeping what it did before.</summary>
-    public void Save(string point) => _transaction.Save(point);
+    public void Save(string point)
+    {
+        if (_shared) ThrowIfKept();
+        Point("SAVEPOINT ", point);
+    }
 
     /// <summary>Undoes what the session did since the point was saved.</summary>
-    public void RollBackTo(string point) => _transaction.Rollback(point);
+    public void RollBackTo(string point)
+    {
+        if (_shared) ThrowIfKept();
+        Point("ROLLBACK TO SAVEPOINT ", point);
+    }
 
     public void Dispose()
     {
@@ -162,8 +172,8 @@ internal sealed class SqlSession : IDisposable
         _kept = true;
         try
         {
-            _transaction.Rollback(SharedPoint);
-            _transaction.Release(SharedPoint);
+            Point("ROLLBACK TO SAVEPOINT ", SharedPoint);
+            Point("RELEASE SAVEPOINT ", SharedPoint);
         }
         catch (Exception gone) when (gone is SqliteException or InvalidOperationException)
         {
@@ -177,9 +187,32 @@ internal sealed class SqlSession : IDisposable
         if (_kept) throw new InvalidOperationException("The session has ended: it committed.");
     }
 
+    /// <summary>
+    /// Runs a savepoint statement as a kept statement of its own, as SQLite's savepoints are cheap and the
+    /// writer's sessions take several each; a point is a name of the code's own.
+    /// </summary>
+    private void Point(string statement, string point)
+    {
+        if (point.Length == 0 || !point.All(c => char.IsAsciiLetterOrDigit(c) || c == '_')) throw new ArgumentException("A savepoint is named by letters, digits and '_'.", nameof(point));
+        var command = Prepared(statement + point, [], out var owned);
+        try
+        {
+            command.ExecuteNonQuery();
+        }
+        finally
+        {
+            if (owned) command.Dispose();
+        }
+    }
+
     private SqliteCommand Command(string sql, (string Name, object? Value)[] parameters, out bool owned)
     {
         if (_shared) ThrowIfKept();
+        return Prepared(sql, parameters, out owned);
+    }
+
+    private SqliteCommand Prepared(string sql, (string Name, object? Value)[] parameters, out bool owned)
+    {
         var command = _statements?.Get(sql);
         owned = command is null;
         if (command is null)
