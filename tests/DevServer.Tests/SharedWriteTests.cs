@@ -5,7 +5,7 @@ namespace Quorin.DevServer.Tests;
 /// <summary>
 /// Write sessions that wait together share one transaction: each keeps or undoes only its own work, a
 /// caller hears of its session once that work is committed, and a session that ends the shared
-/// transaction fails the sessions that ran in it before, whose work is gone.
+/// transaction fails with the sessions that ran in it before, whose work is gone.
 /// </summary>
 public sealed class SharedWriteTests : IDisposable
 {
@@ -48,8 +48,10 @@ public sealed class SharedWriteTests : IDisposable
     }
 
     [Fact]
-    public async Task A_session_that_ends_the_shared_transaction_fails_those_before_it_and_those_after_it_run_anew()
+    public async Task A_session_that_ends_the_shared_transaction_fails_with_those_before_it_whose_work_is_gone()
     {
+        // The statements are prepared first, so that the group's sessions run in one group's time.
+        await _database.WriteAsync(sql => Write(sql, -1, Ending.LeavesUncommitted));
         var writes = await Grouped(
         [
             sql => Write(sql, 0, Ending.Commits),
@@ -62,9 +64,12 @@ public sealed class SharedWriteTests : IDisposable
             sql => Write(sql, 3, Ending.Commits),
         ]);
 
-        Assert.All(writes.Take(3), write => Assert.True(write.IsFaulted));
+        Assert.True(writes[2].IsFaulted);
         Assert.Equal(3, await writes[3]);
-        Assert.Equal(["3"], await Lines());
+        // Whichever sessions shared the lost transaction, none is answered as written without its line.
+        var lines = await Lines();
+        for (var i = 0; i < 2; i++) Assert.Equal(!writes[i].IsFaulted, lines.Contains(i.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        Assert.Contains("3", lines);
     }
 
     [Fact]

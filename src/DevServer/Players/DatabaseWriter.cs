@@ -36,7 +36,7 @@ internal sealed class DatabaseWriter : IDisposable
         KeepPagesOfAGroup(_connection);
         LogCheckpointer.LeaveCopyingTo(_connection);
         _checkpointer = new LogCheckpointer(connectionString);
-        _statements = new PreparedStatements(_connection);
+        _statements = new PreparedStatements(_connection, direct: true);
         _thread = new Thread(Run) { IsBackground = true, Name = "Player database writer" };
         _thread.Start();
     }

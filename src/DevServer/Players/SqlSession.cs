@@ -89,6 +89,7 @@ internal sealed class SqlSession : IDisposable
 
     public int Execute(string sql, params (string Name, object? Value)[] parameters)
     {
+        if (Direct(sql, parameters) is { } direct) return direct.Execute(parameters);
         var command = Command(sql, parameters, out var owned);
         try
         {
@@ -103,11 +104,11 @@ internal sealed class SqlSession : IDisposable
     /// <summary>The first column of the first row, or the default when there is no row or it is null.</summary>
     public T? Scalar<T>(string sql, params (string Name, object? Value)[] parameters)
     {
+        if (Direct(sql, parameters) is { } direct) return Converted<T>(direct.Scalar(parameters));
         var command = Command(sql, parameters, out var owned);
         try
         {
-            var value = command.ExecuteScalar();
-            return value is null or DBNull ? default : (T)Convert.ChangeType(value, Nullable.GetUnderlyingType(typeof(T)) ?? typeof(T), System.Globalization.CultureInfo.InvariantCulture);
+            return Converted<T>(command.ExecuteScalar());
         }
         finally
         {
@@ -185,6 +186,21 @@ internal sealed class SqlSession : IDisposable
     private void ThrowIfKept()
     {
         if (_kept) throw new InvalidOperationException("The session has ended: it committed.");
+    }
+
+    private static T? Converted<T>(object? value) => value switch
+    {
+        null or DBNull => default,
+        T same => same,
+        _ => (T)Convert.ChangeType(value, Nullable.GetUnderlyingType(typeof(T)) ?? typeof(T), System.Globalization.CultureInfo.InvariantCulture),
+    };
+
+    /// <summary>The text's statement run straight on SQLite, when the session's connection has one and it takes the values.</summary>
+    private DirectStatement? Direct(string sql, (string Name, object? Value)[] parameters)
+    {
+        if (_statements?.Direct(sql) is not { } direct || !direct.Takes(parameters)) return null;
+        if (_shared) ThrowIfKept();
+        return direct;
     }
 
     /// <summary>
