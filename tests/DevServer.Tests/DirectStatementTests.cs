@@ -9,19 +9,11 @@ namespace Quorin.DevServer.Tests;
 /// </summary>
 public sealed class DirectStatementTests : IDisposable
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("quorin-direct-").FullName;
-    private readonly PlayerDatabase _database;
+    private readonly TemporaryPlayerDatabase _store = new("quorin-direct-");
 
-    public DirectStatementTests()
-    {
-        _database = new PlayerDatabase(_folder);
-    }
+    private PlayerDatabase Database => _store.Database;
 
-    public void Dispose()
-    {
-        _database.Dispose();
-        Directory.Delete(_folder, recursive: true);
-    }
+    public void Dispose() => _store.Dispose();
 
     public static TheoryData<object?, object?> Values => new()
     {
@@ -41,7 +33,7 @@ public sealed class DirectStatementTests : IDisposable
     [MemberData(nameof(Values))]
     public async Task A_value_is_bound_and_read_back_as_a_command_binds_and_reads_it(object? value, object? stored)
     {
-        var read = await _database.WriteAsync(sql => sql.Scalar<object>("SELECT $value", ("$value", value)));
+        var read = await Database.WriteAsync(sql => sql.Scalar<object>("SELECT $value", ("$value", value)));
 
         Assert.Equal(stored, read);
     }
@@ -49,7 +41,7 @@ public sealed class DirectStatementTests : IDisposable
     [Fact]
     public async Task Rows_changed_are_counted_and_a_read_counts_none()
     {
-        var (inserted, updated, none, selected) = await _database.WriteAsync(sql =>
+        var (inserted, updated, none, selected) = await Database.WriteAsync(sql =>
         {
             var inserted = sql.Execute("INSERT INTO chat_lines (guild_id, chat_type, message, sent_at) SELECT 0, 0, 'x', value FROM json_each('[1,2,3]')");
             var updated = sql.Execute("UPDATE chat_lines SET message = 'y' WHERE sent_at >= $from", ("$from", 2));
@@ -63,7 +55,7 @@ public sealed class DirectStatementTests : IDisposable
     [Fact]
     public async Task A_refused_row_fails_as_SQLite_refuses_it_and_the_session_goes_on()
     {
-        var (code, after) = await _database.WriteAsync(sql =>
+        var (code, after) = await Database.WriteAsync(sql =>
         {
             var refused = Assert.Throws<SqliteException>(() => sql.Execute("INSERT INTO units (user_id, unit_id, level, special_card_id, special_level, passives) VALUES ($id, 1, 1, 0, 1, '[]')", ("$id", 424242)));
             return (refused.SqliteErrorCode, sql.Scalar<long>("SELECT COUNT(*) FROM units"));
@@ -77,6 +69,6 @@ public sealed class DirectStatementTests : IDisposable
     public async Task A_parameter_left_out_is_refused_as_a_command_refuses_it()
     {
         await Assert.ThrowsAsync<InvalidOperationException>(() =>
-            _database.WriteAsync(sql => sql.Execute("UPDATE chat_lines SET message = $m WHERE chat_log_id = $id", ("$id", 1))));
+            Database.WriteAsync(sql => sql.Execute("UPDATE chat_lines SET message = $m WHERE chat_log_id = $id", ("$id", 1))));
     }
 }

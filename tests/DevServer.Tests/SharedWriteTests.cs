@@ -9,19 +9,11 @@ namespace Quorin.DevServer.Tests;
 /// </summary>
 public sealed class SharedWriteTests : IDisposable
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("quorin-shared-writes-").FullName;
-    private readonly PlayerDatabase _database;
+    private readonly TemporaryPlayerDatabase _store = new("quorin-shared-writes-");
 
-    public SharedWriteTests()
-    {
-        _database = new PlayerDatabase(_folder);
-    }
+    private PlayerDatabase Database => _store.Database;
 
-    public void Dispose()
-    {
-        _database.Dispose();
-        Directory.Delete(_folder, recursive: true);
-    }
+    public void Dispose() => _store.Dispose();
 
     private enum Ending
     {
@@ -51,7 +43,7 @@ public sealed class SharedWriteTests : IDisposable
     public async Task A_session_that_ends_the_shared_transaction_fails_with_those_before_it_whose_work_is_gone()
     {
         // The statements are prepared first, so that the group's sessions run in one group's time.
-        await _database.WriteAsync(sql => Write(sql, -1, Ending.LeavesUncommitted));
+        await Database.WriteAsync(sql => Write(sql, -1, Ending.LeavesUncommitted));
         var writes = await Grouped(
         [
             sql => Write(sql, 0, Ending.Commits),
@@ -88,9 +80,9 @@ public sealed class SharedWriteTests : IDisposable
     private async Task<List<Task<int>>> Grouped(List<Func<SqlSession, int>> works)
     {
         List<Task<int>> writes;
-        using (var held = await _database.BeginAsync())
+        using (var held = await Database.BeginAsync())
         {
-            writes = [.. works.Select(work => _database.WriteAsync(work))];
+            writes = [.. works.Select(work => Database.WriteAsync(work))];
             await Task.Delay(50);
             Assert.All(writes, write => Assert.False(write.IsCompleted));
         }
@@ -131,7 +123,7 @@ public sealed class SharedWriteTests : IDisposable
 
     private async Task<List<string>> Lines()
     {
-        using var read = await _database.BeginReadAsync();
+        using var read = await Database.BeginReadAsync();
         return read.Query("SELECT message FROM chat_lines ORDER BY chat_log_id", row => row.GetString(0));
     }
 }
