@@ -154,6 +154,41 @@ public sealed class CameraTests : HostedTest
     }
 
     [Fact]
+    public void ACameraLeavesTheWorldObjectsOfTheLayersOutsideItsWorldMaskAndStillDrawsTheCanvasesThereAndWhatStandsOnThem()
+    {
+        var canvas = new SceneObject("canvas", rect: true) { Layer = WorldLayer };
+        canvas.AddComponent<ScreenPixels>();
+        Box("world", new Rect(0, 0, 10, 10), WorldLayer);
+        Box("ui", new Rect(0, 0, 10, 10), UILayer);
+        var effect = Box("effect", new Rect(0, 0, 10, 10), WorldLayer);
+        effect.Transform.SetParent(canvas.Transform, worldPositionStays: false);
+        var world = NewCamera("World", CameraRole.World, 1 << WorldLayer);
+        world.Transform.Position = new Vector3(270, 480, 0);
+        var ui = NewCamera("UI", CameraRole.UI, -1);
+        ui.RenderType = CameraRenderType.Overlay;
+        world.Stack.Add(ui);
+        ui.WorldCullingMask = ~(1 << WorldLayer);
+        var snapshot = NewCamera("Snapshot", CameraRole.UI, -1);
+        snapshot.WorldCullingMask = 1 << UILayer;
+        snapshot.TargetTexture = new RenderTexture(270, 480);
+
+        Host.Step();
+        // The canvas on the world's layer is still the UI camera's, the last that sees it, and the box on the canvas is drawn
+        // by both as any renderer in world units; the world box is the world camera's alone.
+        Assert.Equal(["effect", "world", "canvas", "effect", "ui"], Names());
+        Assert.Equal(["canvas", "effect", "ui"], Assert.Single(Host.LastDrawList.Passes).Commands.Select(c => c.Source!.Name));
+
+        ui.WorldCullingMask = -1;
+        Host.Step();
+        Assert.Equal(["effect", "world", "canvas", "effect", "world", "ui"], Names());
+
+        // The culling mask still holds over both kinds.
+        ui.CullingMask = 1 << UILayer;
+        Host.Step();
+        Assert.Equal(["canvas", "effect", "world", "ui"], Names());
+    }
+
+    [Fact]
     public void ACameraWithATextureDrawsIntoItBeforeTheScreenAtTheTexturesScale()
     {
         Box("ui", new Rect(100, 200, 50, 40), UILayer);

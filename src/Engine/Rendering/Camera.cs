@@ -37,6 +37,14 @@ public sealed partial class Camera : Behaviour
         CullingMask = draw ? CullingMask | bit : CullingMask & ~bit;
     }
 
+    /// <summary>
+    /// The layers, within <see cref="CullingMask"/>, whose world objects it draws: renderers in world units with no canvas
+    /// on their object or above it; all by default. Canvases and what stands under them (the effects placed on a screen)
+    /// go by <see cref="CullingMask"/> alone: a UI camera over a world camera leaves the world's objects to it and still
+    /// draws the screens and their effects on the same layer.
+    /// </summary>
+    public int WorldCullingMask { get; set; } = -1;
+
     public CameraClearFlags ClearFlags { get; set; }
 
     public Color BackgroundColor { get; set; } = Color.Black;

@@ -108,10 +108,17 @@ internal static class CameraRenderer
         }
     }
 
-    /// <summary>Whether <paramref name="camera"/> draws <paramref name="renderer"/>: its layer is the camera's, and on the screen it is the renderer's last camera there.</summary>
-    internal static bool Draws(Camera camera, Renderer renderer, bool onScreen) =>
-        (camera.CullingMask & (1 << renderer.SceneObject.Layer)) != 0
-        && (!onScreen || !renderer.DrawsInScreenPixels || ReferenceEquals(renderer.ScreenCamera, camera));
+    /// <summary>
+    /// Whether <paramref name="camera"/> draws <paramref name="renderer"/>: its layer is the camera's; one in screen pixels
+    /// only when the camera is its last there on the screen, a world object only when its layer is among the camera's world layers.
+    /// </summary>
+    internal static bool Draws(Camera camera, Renderer renderer, bool onScreen)
+    {
+        var layer = 1 << renderer.SceneObject.Layer;
+        if ((camera.CullingMask & layer) == 0) return false;
+        if (renderer.DrawsInScreenPixels) return !onScreen || ReferenceEquals(renderer.ScreenCamera, camera);
+        return renderer.UnderCanvas || (camera.WorldCullingMask & layer) != 0;
+    }
 
     /// <summary>Draws what <paramref name="camera"/> sees into a target of <paramref name="size"/> pixels.</summary>
     private static void Draw(World world, DrawList drawList, IReadOnlyList<Renderer> renderers, Camera camera, Vector2 size, bool onScreen)

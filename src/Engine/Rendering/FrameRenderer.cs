@@ -19,7 +19,7 @@ internal static class FrameRenderer
     private static List<PostProcessVolume>? _volumes;
 
     [ThreadStatic]
-    private static Stack<Transform>? _walk;
+    private static Stack<(Transform Node, bool UnderCanvas)>? _walk;
 
     public static void Collect(World world, DrawList drawList)
     {
@@ -51,31 +51,39 @@ internal static class FrameRenderer
     /// <summary>
     /// The renderers, cameras and volumes of a scene's active objects, depth first in hierarchy order,
     /// as <see cref="World.EnumerateObjects"/> walks them; nothing changes the hierarchy meanwhile, so
-    /// the walk takes no copies and keeps its stack from frame to frame.
+    /// the walk takes no copies and keeps its stack from frame to frame. Each renderer learns whether a
+    /// renderer in screen pixels (a canvas) stands on its object or above it.
     /// </summary>
     private static void CollectScene(
         Scene scene, List<(Renderer Renderer, int Layer, int Order, int Index)> entries, List<Camera> cameras, List<PostProcessVolume> volumes)
     {
-        var stack = _walk ??= new Stack<Transform>();
+        var stack = _walk ??= new Stack<(Transform, bool)>();
         stack.Clear();
         foreach (var root in scene.RootList)
         {
-            stack.Push(root.Transform);
+            stack.Push((root.Transform, false));
             while (stack.Count > 0)
             {
-                var current = stack.Pop().SceneObject;
+                var (node, underCanvas) = stack.Pop();
+                var current = node.SceneObject;
                 if (current.IsDestroyed || !current.ActiveInHierarchyCache) continue;
                 var transform = current.Transform;
+                var first = entries.Count;
                 foreach (var component in current.ComponentList)
                 {
                     // The transform is none of the kinds looked for.
                     if (ReferenceEquals(component, transform) || component.IsDestroyed) continue;
-                    if (component is Renderer renderer && renderer.IsActiveAndEnabled) entries.Add((renderer, renderer.SortingLayer, renderer.SortingOrder, entries.Count));
+                    if (component is Renderer renderer && renderer.IsActiveAndEnabled)
+                    {
+                        entries.Add((renderer, renderer.SortingLayer, renderer.SortingOrder, entries.Count));
+                        underCanvas |= renderer.DrawsInScreenPixels;
+                    }
                     else if (component is Camera camera) cameras.Add(camera);
                     else if (component is PostProcessVolume volume) volumes.Add(volume);
                 }
+                for (var i = first; i < entries.Count; i++) entries[i].Renderer.UnderCanvas = underCanvas;
                 var children = transform.ChildList;
-                for (var i = children.Count - 1; i >= 0; i--) stack.Push(children[i]);
+                for (var i = children.Count - 1; i >= 0; i--) stack.Push((children[i], underCanvas));
             }
         }
     }

@@ -19,6 +19,9 @@ public abstract class Renderer : Behaviour
     /// <summary>For a renderer in screen pixels, the last camera of this frame that shows it on the screen.</summary>
     internal Camera? ScreenCamera { get; set; }
 
+    /// <summary>Whether, as of this frame's drawing, a renderer in screen pixels (a canvas) stands on the renderer's object or above it.</summary>
+    internal bool UnderCanvas { get; set; }
+
     /// <summary>
     /// The material the renderer draws with, shared with others that hold it; its stencil settings
     /// apply to everything the renderer draws. Null draws as it is.

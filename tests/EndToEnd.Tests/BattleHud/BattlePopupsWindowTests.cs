@@ -66,6 +66,7 @@ public sealed class BattlePopupsWindowTests : IDisposable
             // The fill's left part, away from the handle and the touch's sparkle at the click.
             Assert.True(PixelChecks.Share(shot, new Rect(filled.X + 4f, filled.Y + 6f, filled.Width * 0.4f, filled.Height - 12f), DialogLook.Positive) > 0.8, "The music slider's fill does not show its volume.");
             Assert.True(PixelChecks.Share(shot, new Rect(track.X + track.Width * 0.5f, track.Y + 4f, track.Width * 0.4f, track.Height - 8f), DialogLook.Negative) > 0.8, "The music slider's empty part does not show.");
+            AssertOverTheBattle(window, host, panel);
 
             // The restart button asks the battle's scene to restart it; the close button shrinks the window away.
             var restarted = false;
@@ -159,6 +160,32 @@ public sealed class BattlePopupsWindowTests : IDisposable
         HomeWindowTests.Press(window, host, hud.BattleDetailModal!.GetComponent<BattleCharaDetailUpdateModal>()!.CloseButton!.SceneObject);
         Assert.True(Waits.Run(host, () => mask == null && !hud.BattleDetailModal!.ActiveSelf), "Closing the detail left its pointer.");
         Assert.Null(detail.MaskTimeline);
+    }
+
+    /// <summary>
+    /// The options stand over the battle: inside their panel the screen stays as it is when the unit views and the HUD
+    /// behind it are taken away, while outside it they show.
+    /// </summary>
+    private void AssertOverTheBattle(ScriptedWindow window, EngineHost host, Rect panel)
+    {
+        var camera = BattleManager.Instance!.CameraCtrl!;
+        var units = BattleCore_View.Instance!.BattleUnits.Values.Where(u => u.SceneObject.ActiveInHierarchy).ToList();
+        var behind = units.Select(u => camera.WorldToScreenPoint(u.WorldPosition + new Vector3(0f, 0.6f, 0f))).Count(p => panel.Contains(new Vector2(p.X, p.Y)));
+        Assert.True(behind > 0, "No unit view stands behind the options panel.");
+        var hud = BattleManager.Instance.BattleUI!.SceneObject;
+        Assert.True(Waits.Run(host, Screens.TouchEffectFaded), "The touch effect did not fade.");
+        var over = Shot(window, host, "options-over");
+        foreach (var unit in units) unit.SceneObject.SetActive(false);
+        hud.SetActive(false);
+        var bare = Shot(window, host, "options-bare");
+        hud.SetActive(true);
+        foreach (var unit in units) unit.SceneObject.SetActive(true);
+
+        static int Changed(PngImage a, PngImage b, Rect area) =>
+            PixelChecks.Pixels(a, area).Zip(PixelChecks.Pixels(b, area)).Count(p => Math.Abs(p.First.R - p.Second.R) + Math.Abs(p.First.G - p.Second.G) + Math.Abs(p.First.B - p.Second.B) > 12);
+        Assert.Equal(0, Changed(over, bare, Shrunk(panel, 0.98f)));
+        var top = new Rect(0f, panel.YMax, Screen.DefaultWidth, Screen.DefaultHeight - panel.YMax);
+        Assert.True(Changed(over, bare, top) > 1000, "The HUD and the unit views do not show beside the options.");
     }
 
     private static BattleCharaDetailModalController? Modal => VlSceneManager.GetController<BattleCharaDetailModalController>(VlSceneLayer.Modal, false);

@@ -35,11 +35,22 @@ public sealed class ResultWinEffectWindowTests : IDisposable
         Assert.True(sparkles.SceneObject.ActiveInHierarchy);
         Assert.Equal(result.LocalCanvas!.SortingOrder + ResultModalController.ADD_PARTICLE_LAYER, sparkles.SortingOrder);
 
-        // The logo with the spray of sparks about it, then the same screen without them.
+        // The logo with the spray of sparks about it, then the same screen without them, with time held so that nothing
+        // else moves between the two (the logo's animation, the mission notices sliding in).
         var area = Around(view.WinLogo!);
-        var shown = Shot(window, host, "sparkles");
-        sparkles.SceneObject.SetActive(false);
-        var plain = Shot(window, host, "plain");
+        var pace = Time.TimeScale;
+        Time.TimeScale = 0f;
+        PngImage shown, plain;
+        try
+        {
+            shown = Shot(window, host, "sparkles");
+            sparkles.SceneObject.SetActive(false);
+            plain = Shot(window, host, "plain");
+        }
+        finally
+        {
+            Time.TimeScale = pace;
+        }
         var changed = PixelChecks.Pixels(shown, area).Zip(PixelChecks.Pixels(plain, area))
             .Count(p => Math.Abs(p.First.R - p.Second.R) + Math.Abs(p.First.G - p.Second.G) + Math.Abs(p.First.B - p.Second.B) > 60);
         Assert.True(changed > 300, $"The sparkles change only {changed} pixels around the logo.");
@@ -48,11 +59,14 @@ public sealed class ResultWinEffectWindowTests : IDisposable
         Assert.True(brightened > 200, $"The sparkles brighten only {brightened} pixels around the logo.");
     });
 
-    /// <summary>The logo's rectangle on screen, widened by a logo's height on every side: where the sparks fly.</summary>
+    /// <summary>
+    /// The logo's rectangle on screen, widened by a logo's height to the sides and above: where the sparks fly, and
+    /// clear of the mission notices that slide in under the logo as they please.
+    /// </summary>
     private static Rect Around(RectTransform logo)
     {
         var rect = UIGeometry.ScreenRect(logo);
-        return new Rect(rect.X - rect.Height, rect.Y - rect.Height, rect.Width + 2 * rect.Height, rect.Height * 3);
+        return new Rect(rect.X - rect.Height, rect.Y, rect.Width + 2 * rect.Height, rect.Height * 2);
     }
 
     private PngImage Shot(ScriptedWindow window, EngineHost host, string step)

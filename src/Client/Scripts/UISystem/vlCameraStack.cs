@@ -6,10 +6,15 @@ namespace Velloran.Quorin.UISystem;
 /// <summary>
 /// Ties the UI camera, the UI overlay camera and the world camera into one stack: the world camera
 /// draws first, then the UI camera and the UI overlay camera over it. Without a world camera the UI
-/// camera draws on its own. A newer world camera removes the older one's object.
+/// camera draws on its own. A newer world camera removes the older one's object. Over a world camera
+/// the UI cameras leave the objects of the world's default layer to it; they still draw every canvas.
 /// </summary>
 public class vlCameraStack : Behaviour
 {
+    // Drawn again through a UI camera's flat projection, the world's objects land a pixel small in a corner
+    // of the screen, and cost the frame as much as the world camera's drawing of them.
+    private const int WorldLayers = 1 << RenderLayer.Default;
+
     private static readonly Ambient<Camera?> UiCameraSlot = new();
     private static readonly Ambient<Camera?> UiOverlayCameraSlot = new();
     private static readonly Ambient<Camera?> WorldCameraSlot = new();
@@ -26,9 +31,12 @@ public class vlCameraStack : Behaviour
     {
         if (UiCameraSlot.Value == null) return;
         var ui = UiCameraSlot.Value!;
+        var overlay = UiOverlayCameraSlot.Value;
         if (WorldCameraSlot.Value == null)
         {
             ui.RenderType = CameraRenderType.Base;
+            ui.WorldCullingMask |= WorldLayers;
+            if (overlay != null) overlay.WorldCullingMask |= WorldLayers;
             return;
         }
         var world = WorldCameraSlot.Value!;
@@ -37,8 +45,10 @@ public class vlCameraStack : Behaviour
             ui.Stack.Clear();
             ui.RenderType = CameraRenderType.Overlay;
         }
+        ui.WorldCullingMask &= ~WorldLayers;
+        if (overlay != null) overlay.WorldCullingMask &= ~WorldLayers;
         world.AddStackSafe(ui);
-        world.AddStackSafe(UiOverlayCameraSlot.Value);
+        world.AddStackSafe(overlay);
     }
 
     protected override void Start()

@@ -203,6 +203,9 @@ public sealed class GameWidgetTests : IDisposable
         _host.Step();
         Assert.Equal(CameraRenderType.Overlay, ui.RenderType);
         Assert.Equal([ui, overlay], firstWorld.Stack);
+        // The world camera alone draws the world's objects; the UI cameras still draw every layer's canvases.
+        Assert.Equal((~(1 << RenderLayer.Default), ~(1 << RenderLayer.Default)), (ui.WorldCullingMask, overlay.WorldCullingMask));
+        Assert.Equal((-1, -1), (ui.CullingMask, overlay.CullingMask));
 
         var secondWorld = Camera("World2");
         _host.StepFrames(2);
@@ -212,6 +215,7 @@ public sealed class GameWidgetTests : IDisposable
         EngineObject.Destroy(secondWorld.SceneObject);
         _host.StepFrames(2);
         Assert.Equal(CameraRenderType.Base, ui.RenderType);
+        Assert.Equal((-1, -1), (ui.WorldCullingMask, overlay.WorldCullingMask));
     }
 
     private Camera Camera(string name, bool ui = false, bool overlay = false)
