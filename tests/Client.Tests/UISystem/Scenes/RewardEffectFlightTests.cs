@@ -47,7 +47,9 @@ public sealed class RewardEffectFlightTests : ScenesTest
 
         Assert.Single(starts);
         Assert.InRange(starts[0], 0.6, 0.98);
-        Assert.All(Positions(flying), static p => Assert.True(p.Y > FromPosition.Y + 200f, $"{p} has not flown towards the counter"));
+        // Each play takes fresh seeds, so the slowest particle varies: each must have covered a fair part of the way.
+        var start = Vector3.Distance(FromPosition, TargetPosition);
+        Assert.All(Positions(flying), p => Assert.True(Vector3.Distance(p, TargetPosition) < start - 150f, $"{p} has not flown towards the counter"));
     }
 
     private static List<Vector3> Positions(ParticleSystem system)
