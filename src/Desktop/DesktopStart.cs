@@ -10,6 +10,16 @@ internal static class DesktopStart
     /// <summary>Begins installing the shipped content on the thread pool: it needs neither the window nor the engine.</summary>
     public static Task InstallContent() => Task.Run(GameContent.InstallBuiltInAsync);
 
+    /// <summary>
+    /// Begins installing the shipped content and, beside it, reading what the game's first screens read
+    /// (the game's start, not a demo scene's): neither needs the window or the engine.
+    /// </summary>
+    public static Task InstallGameContent()
+    {
+        _ = FirstScreensReadAhead.Begin();
+        return InstallContent();
+    }
+
     /// <summary>Installs the shipped content, then starts the game.</summary>
     public static void Start(EngineHost host) => Start(host, GameContent.InstallBuiltInAsync());
 
