@@ -11,13 +11,15 @@ internal static class DesktopStart
     public static Task InstallContent() => Task.Run(GameContent.InstallBuiltInAsync);
 
     /// <summary>
-    /// Begins installing the shipped content and, beside it, reading what the game's first screens read
-    /// (the game's start, not a demo scene's): neither needs the window or the engine.
+    /// Begins installing the shipped content and then reading what the game's first screens read (the
+    /// game's start, not a demo scene's): neither needs the window or the engine. The reading follows
+    /// the install rather than running beside it, since the first frame waits for the install alone.
     /// </summary>
     public static Task InstallGameContent()
     {
-        _ = FirstScreensReadAhead.Begin();
-        return InstallContent();
+        var content = InstallContent();
+        content.ContinueWith(static _ => FirstScreensReadAhead.Read(), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        return content;
     }
 
     /// <summary>Installs the shipped content, then starts the game.</summary>
