@@ -14,22 +14,13 @@ public static class Formats
     /// <summary>The deepest nesting of objects and arrays in a file of any format.</summary>
     public const int MaxDepth = 32;
 
-    // Each format's reader is made on its first use: making one builds its records' whole metadata,
-    // which a program reading effects alone, at its start, should not wait for the others'.
-    private static ContentFormat<TimelineFile>? s_timeline;
-    private static ContentFormat<SkeletonFile>? s_skeleton;
-    private static ContentFormat<AtlasFile>? s_atlas;
-    private static ContentFormat<EffectFile>? s_effect;
-    private static ContentFormat<ParticleShaderFile>? s_particleShaders;
+    public static readonly ContentFormat<TimelineFile> Timeline = new("timeline", ContentJson.Default.TimelineFile);
 
-    public static ContentFormat<TimelineFile> Timeline => LazyInitializer.EnsureInitialized(ref s_timeline, static () => new("timeline", ContentJson.Default.TimelineFile));
+    public static readonly ContentFormat<SkeletonFile> Skeleton = new("skeleton", ContentJson.Default.SkeletonFile);
 
-    public static ContentFormat<SkeletonFile> Skeleton => LazyInitializer.EnsureInitialized(ref s_skeleton, static () => new("skeleton", ContentJson.Default.SkeletonFile));
+    public static readonly ContentFormat<AtlasFile> Atlas = new("atlas", ContentJson.Default.AtlasFile);
 
-    public static ContentFormat<AtlasFile> Atlas => LazyInitializer.EnsureInitialized(ref s_atlas, static () => new("atlas", ContentJson.Default.AtlasFile));
+    public static readonly ContentFormat<EffectFile> Effect = new("effect", ContentJson.Default.EffectFile);
 
-    public static ContentFormat<EffectFile> Effect => LazyInitializer.EnsureInitialized(ref s_effect, static () => new("effect", ContentJson.Default.EffectFile));
-
-    public static ContentFormat<ParticleShaderFile> ParticleShaders =>
-        LazyInitializer.EnsureInitialized(ref s_particleShaders, static () => new("particle shader", ContentJson.Default.ParticleShaderFile));
+    public static readonly ContentFormat<ParticleShaderFile> ParticleShaders = new("particle shader", ContentJson.Default.ParticleShaderFile);
 }

@@ -22,28 +22,6 @@ public sealed class HostTests : IDisposable
         Assert.Contains(folder, refusal.Message, StringComparison.Ordinal);
     }
 
-    [Fact]
-    public async Task ATokenAskedAtTheAddressToldOnceThePortIsTakenIsAnsweredWhenTheServerIsUp()
-    {
-        var options = new DevServerOptions { DataFolder = Path.Combine(_scratch, "data"), ContentFolder = SampleContentFolder.Path, Time = new ManualClock(TestServer.Start) };
-        Uri? told = null;
-        GameClient? client = null;
-        Task<TokenAnswer>? asked = null;
-
-        // Asked before the start has built the web host, let alone let a connection in.
-        await using var host = await DevServerHost.StartAsync(options, address =>
-        {
-            told = address;
-            client = new GameClient(address);
-            asked = client.TokenAsync(Guid.NewGuid().ToString("D"));
-        });
-        using var _ = client;
-        var answer = await asked!;
-
-        Assert.Equal((host.Address, System.Net.HttpStatusCode.OK), (told, answer.Status));
-        Assert.False(string.IsNullOrEmpty(answer.Members["token"]));
-    }
-
     public static TheoryData<string, string> BadSettings => new()
     {
         { """{"TokenRequestKey": "short", "StarterDeckGroupId": 1, "StarterTeamName": "T", "StarterItems": {}}""", "64 lower-case" },

@@ -65,14 +65,9 @@ public sealed class DevServerHost : IAsyncDisposable
     /// <summary>The server's services, for the tests that reach its battle server's players directly.</summary>
     internal IServiceProvider Services => _app.Services;
 
-    /// <param name="bound">
-    /// Told the server's address as soon as its port is taken, before the server answers: a client may
-    /// connect then, and its requests wait until the server is up (or find the connection closed when
-    /// the start fails).
-    /// </param>
     /// <exception cref="InvalidDataException">The content, the settings or the database cannot be used.</exception>
     /// <exception cref="InvalidOperationException">The port or the data folder is taken.</exception>
-    public static async Task<DevServerHost> StartAsync(DevServerOptions options, Action<Uri>? bound = null)
+    public static async Task<DevServerHost> StartAsync(DevServerOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
         var folderLock = DataFolderLock.Take(options.DataFolder);
@@ -93,7 +88,7 @@ public sealed class DevServerHost : IAsyncDisposable
             var settings = ServerSettings.Read(options.SettingsFile);
             // The new players' kit reads the master data as soon as it is read.
             var starterKit = Task.Run(async () => StarterKit.From((await contentRead.ConfigureAwait(false)).Master, settings));
-            webStart = Task.Run(() => StartWebAsync(options, settings, builder, players, contentRead, starterKit, endpoints, bound));
+            webStart = Task.Run(() => StartWebAsync(options, settings, builder, players, contentRead, starterKit, endpoints));
             // The faults are reported in this order: the settings, the content, the database, then the web host's own.
             content = await contentRead.ConfigureAwait(false);
             database = await players.ConfigureAwait(false);
@@ -120,7 +115,7 @@ public sealed class DevServerHost : IAsyncDisposable
 
     /// <summary>Binds the port and builds and starts the web host; a failure leaves neither open.</summary>
     private static async Task<WebStart> StartWebAsync(DevServerOptions options, ServerSettings settings, Task<WebApplicationBuilder> builder,
-        Task<PlayerDatabase> players, Task<SampleContent> content, Task<StarterKit> starterKit, Endpoints endpoints, Action<Uri>? bound)
+        Task<PlayerDatabase> players, Task<SampleContent> content, Task<StarterKit> starterKit, Endpoints endpoints)
     {
         ProtocolSplitter? splitter = null;
         WebApplication? app = null;
@@ -128,7 +123,6 @@ public sealed class DevServerHost : IAsyncDisposable
         {
             splitter = ProtocolSplitter.Bind(options.Port);
             var address = new Uri($"http://127.0.0.1:{splitter.Port}/");
-            bound?.Invoke(address);
             var server = new ServerContext(options, settings, content, players, address, starterKit);
             app = Build(await builder.ConfigureAwait(false), server);
             await app.StartAsync().ConfigureAwait(false);
