@@ -43,7 +43,7 @@ public static class TitleRoadChild
             DataFolder = Path.Combine(dataFolder, DevServerOptions.DataFolderName),
             ContentFolder = content,
         }, Console.Error);
-        var installed = DesktopStart.InstallContent();
+        var installed = DesktopStart.InstallGameContent();
         try
         {
             using var window = new RaylibBackend(Screen.DefaultWidth, Screen.DefaultHeight, "Quorin", display);

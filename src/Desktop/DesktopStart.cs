@@ -10,6 +10,18 @@ internal static class DesktopStart
     /// <summary>Begins installing the shipped content on the thread pool: it needs neither the window nor the engine.</summary>
     public static Task InstallContent() => Task.Run(GameContent.InstallBuiltInAsync);
 
+    /// <summary>
+    /// Begins installing the shipped content and then reading what the game's first screens read (the
+    /// game's start, not a demo scene's): neither needs the window or the engine. The reading follows
+    /// the install rather than running beside it, since the first frame waits for the install alone.
+    /// </summary>
+    public static Task InstallGameContent()
+    {
+        var content = InstallContent();
+        content.ContinueWith(static _ => FirstScreensReadAhead.Read(), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        return content;
+    }
+
     /// <summary>Installs the shipped content, then starts the game.</summary>
     public static void Start(EngineHost host) => Start(host, GameContent.InstallBuiltInAsync());
 

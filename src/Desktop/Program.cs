@@ -52,7 +52,7 @@ await using var embedded = options.Server is null
     }, Console.Error)
     : null;
 // The shipped content needs neither the window nor the engine: it is installed while the window opens.
-var content = DesktopStart.InstallContent();
+var content = DesktopStart.InstallGameContent();
 
 // The signals that end the program from outside are taken once the engine runs, until its last frame.
 QuitSignals? signals = null;

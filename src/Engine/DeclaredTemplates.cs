@@ -20,12 +20,14 @@ internal static class DeclaredTemplates
     /// <summary>The template declared at the path, or null. Callers hold the resources' lock.</summary>
     public static Template? Find(string path)
     {
-        if (!Builders.ContainsKey(path) && _assembliesLoaded) ReadNewAssemblies();
+        if (!Builders.ContainsKey(path)) ReadLoaded();
         return Builders.TryGetValue(path, out var builder) ? new Template(path, builder.CreateDelegate<Func<SceneObject>>()) : null;
     }
 
-    private static void ReadNewAssemblies()
+    /// <summary>Reads the assemblies loaded since the last read. Callers hold the resources' lock.</summary>
+    public static void ReadLoaded()
     {
+        if (!_assembliesLoaded) return;
         // Cleared first, so that an assembly loaded while these are read is read on the next miss.
         _assembliesLoaded = false;
         try

@@ -35,6 +35,15 @@ public static class Resources
         return entry?.Get() as T;
     }
 
+    /// <summary>
+    /// Reads the templates declared in the assemblies loaded now, as the first lookup that misses would:
+    /// a program can have it done on a spare thread before its first screens look any up.
+    /// </summary>
+    public static void ReadDeclaredTemplates()
+    {
+        lock (Gate) DeclaredTemplates.ReadLoaded();
+    }
+
     /// <summary>Builds a fresh copy of the template at the path, or null when there is none.</summary>
     public static SceneObject? Instantiate(string path, Transform? parent = null) => Load<Template>(path)?.Instantiate(parent);
 

@@ -20,6 +20,13 @@ public sealed class TouchEffectOverlay : Behaviour
     /// </summary>
     public static int EffectSortingOrder => VlSceneCanvas.SortOrderOffset * (int)VlSceneLayer.Overlay;
 
+    /// <summary>Reads the effects the view is made with, once per process; the view's first build then finds them read.</summary>
+    public static void ReadEffects()
+    {
+        BuiltInEffects.Register();
+        foreach (var address in EffectAddresses) EffectTemplate.Load(address);
+    }
+
     [Template(TemplateName)]
     private static SceneObject Build()
     {
