@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quorin.Engine.UI;
 
 namespace Quorin.Engine;
 
@@ -18,7 +19,11 @@ public class Transform : Component
 
     internal Transform()
     {
+        CanvasRecord.Changed = true;
     }
+
+    /// <summary>What the canvas drawing this node recorded of it (see <see cref="UI.CanvasRecord"/>).</summary>
+    internal CanvasRecord CanvasRecord;
 
     public Transform? Parent
     {
@@ -45,6 +50,7 @@ public class Transform : Component
         get => _localPosition;
         set
         {
+            if (_localPosition == value) return;
             _localPosition = value;
             MarkDirty();
         }
@@ -55,7 +61,9 @@ public class Transform : Component
         get => _localRotation;
         set
         {
-            _localRotation = Quaternion.Normalize(value);
+            var rotation = Quaternion.Normalize(value);
+            if (_localRotation == rotation) return;
+            _localRotation = rotation;
             MarkDirty();
         }
     }
@@ -72,6 +80,7 @@ public class Transform : Component
         get => _localScale;
         set
         {
+            if (_localScale == value) return;
             _localScale = value;
             MarkDirty();
         }
@@ -166,6 +175,7 @@ public class Transform : Component
         else
         {
             _parent.ChildList.Remove(this);
+            _parent.NoteChildrenChanged();
         }
         _parent = parent;
         if (parent is null)
@@ -187,8 +197,13 @@ public class Transform : Component
 
     public void SetSiblingIndex(int index)
     {
-        if (_parent is null) MoveWithin(SceneObject.Scene.RootList, SceneObject, index);
-        else MoveWithin(_parent.ChildList, this, index);
+        if (_parent is null)
+        {
+            MoveWithin(SceneObject.Scene.RootList, SceneObject, index);
+            return;
+        }
+        MoveWithin(_parent.ChildList, this, index);
+        _parent.NoteChildrenChanged();
     }
 
     public void SetAsFirstSibling() => SetSiblingIndex(0);
@@ -197,9 +212,36 @@ public class Transform : Component
 
     internal void MarkDirty()
     {
+        NoteDrawingChanged();
         if (_dirty) return;
         _dirty = true;
         foreach (var child in ChildList) child.MarkDirty();
+    }
+
+    /// <summary>Tells the canvas drawing this node that the node and everything below it draw otherwise than recorded.</summary>
+    internal void NoteDrawingChanged()
+    {
+        CanvasRecord.Changed = true;
+        MarkAncestorsChangedBelow();
+    }
+
+    /// <summary>Tells the canvas drawing this node that its children, or their order, changed.</summary>
+    internal void NoteChildrenChanged()
+    {
+        CanvasRecord.ChangedBelow = true;
+        MarkAncestorsChangedBelow();
+    }
+
+    // Every ancestor of a changed node is marked: the walk from the root finds every change by the marks.
+    // An ancestor already marked has its own ancestors marked, so the climb stops there.
+    private void MarkAncestorsChangedBelow()
+    {
+        for (var current = _parent; current is not null; current = current._parent)
+        {
+            var marked = !current.CanvasRecord.IsUnchanged;
+            current.CanvasRecord.ChangedBelow = true;
+            if (marked) return;
+        }
     }
 
     /// <summary>Recomputes what depends on the parent: the layout of a rectangle, then the world matrix.</summary>

@@ -69,6 +69,7 @@ internal sealed partial class World
         else
         {
             parent.ChildList.Remove(sceneObject.Transform);
+            parent.NoteChildrenChanged();
         }
         Collect(sceneObject, subtree);
         foreach (var member in subtree)
@@ -94,6 +95,7 @@ internal sealed partial class World
             LeaveStages(behaviour);
         }
         component.SceneObject.ComponentList.Remove(component);
+        component.MarkDrawingChanged();
         component.MarkDestroyed();
     }
 
