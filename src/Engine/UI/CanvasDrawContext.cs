@@ -68,6 +68,7 @@ internal sealed class CanvasDrawContext(DrawList list, Matrix4x4 worldToScreen, 
         Mask? mask = null;
         SoftMask? softMask = null;
         var hasLayout = false;
+        var holdsCanvas = false;
         var components = sceneObject.ComponentList;
         for (var c = 0; c < components.Count; c++)
         {
@@ -77,6 +78,7 @@ internal sealed class CanvasDrawContext(DrawList list, Matrix4x4 worldToScreen, 
             switch (component)
             {
                 case Canvas canvas when !ReferenceEquals(canvas, owner):
+                    holdsCanvas = node.CanvasRecord.HoldsCanvas = true;
                     if (!canvas.Enabled || canvas.OverrideSorting) return;
                     hits = Canvas.HasRaycaster(canvas);
                     break;
@@ -101,6 +103,7 @@ internal sealed class CanvasDrawContext(DrawList list, Matrix4x4 worldToScreen, 
         // The layout first: what it moves is marked changed before it is looked at.
         if (hasLayout) LayoutUtility.Apply(sceneObject);
         ref var record = ref node.CanvasRecord;
+        if (!ReferenceEquals(node, owner.Transform)) record.HoldsCanvas = holdsCanvas;
         anew |= record.Changed;
         // The children placed in the recording this node was last drawn in lie where it put them.
         var lastDrawnIn = record.DrawnIn;
@@ -154,7 +157,7 @@ internal sealed class CanvasDrawContext(DrawList list, Matrix4x4 worldToScreen, 
             var at = Position;
             var targetAt = TargetPosition;
             var placed = lastStart >= 0 && childRecord.PlacedIn == lastDrawnIn;
-            if (placed && childRecord.IsUnchanged)
+            if (placed && childRecord.IsUnchanged && !childRecord.HoldsCanvas)
             {
                 Copy(lastStart + childRecord.Start, childRecord.Count, lastTargetStart + childRecord.TargetStart, childRecord.TargetCount);
             }

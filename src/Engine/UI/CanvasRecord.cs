@@ -14,6 +14,12 @@ internal struct CanvasRecord
     /// <summary>Something below the node draws otherwise than recorded: the node is drawn anew, its unchanged children copied.</summary>
     public bool ChangedBelow;
 
+    /// <summary>
+    /// The node holds a canvas of its own, found when the canvas above last drew it. It is never copied: the
+    /// nested canvas's own drawing also marks and clears the node, so its marks do not tell the canvas above.
+    /// </summary>
+    public bool HoldsCanvas;
+
     /// <summary>The first of the subtree's commands, counted from the start of its parent's subtree, and how many.</summary>
     public int Start;
 
