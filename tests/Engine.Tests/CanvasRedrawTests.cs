@@ -129,6 +129,36 @@ public sealed class CanvasRedrawTests : HostedTest
         }
     }
 
+    [Fact]
+    public void ALabelIsLaidOutAgainWhenItsFontsFacesChangeThoughNothingIsSetOnIt()
+    {
+        var font = new Font("narrow", new FakeFace("narrow", c => c != 'W'));
+        var canvas = AddCanvas("Canvas");
+        var label = Place("label", canvas.Transform, new Rect(0, 0, 300, 40)).AddComponent<Label>();
+        label.Font = font;
+        label.Text = "WW";
+        Host.Step();
+        var before = Host.LastDrawList.Commands.Select(c => c.Bounds).ToArray();
+
+        font.AddFallback(new WideFace());
+        Host.Step();
+
+        var after = Host.LastDrawList.Commands.Select(c => c.Bounds).ToArray();
+        Assert.Equal(2 * before[^1].XMax, after[^1].XMax, 3);
+    }
+
+    /// <summary>A face as wide as <see cref="FakeFace"/> is narrow: every character as wide as the pixel size.</summary>
+    private sealed class WideFace : IFontFace
+    {
+        public string Name => "wide";
+
+        public bool HasGlyph(int codepoint) => true;
+
+        public FaceMetrics GetMetrics(int pixelSize) => new(pixelSize * 0.8f, pixelSize * 0.2f, pixelSize);
+
+        public Glyph GetGlyph(int codepoint, int pixelSize, bool bold) => new(pixelSize, 0, pixelSize * 0.8f, pixelSize, pixelSize * 0.8f, null, default);
+    }
+
     private void Apply(Tree tree, string change)
     {
         switch (change)
