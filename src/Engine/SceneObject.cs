@@ -88,6 +88,7 @@ public sealed class SceneObject : EngineObject
         component.Attach(this);
         ComponentList.Add(component);
         Transform.NoteDrawingChanged();
+        if (Transform.IsFrameComponent(component)) Transform.CountFrameComponents(1);
         if (component is Behaviour behaviour && !Deferred && ActiveInHierarchyCache)
         {
             World.Require().Activate(behaviour);

@@ -25,6 +25,18 @@ public class Transform : Component
     /// <summary>What the canvas drawing this node recorded of it (see <see cref="UI.CanvasRecord"/>).</summary>
     internal CanvasRecord CanvasRecord;
 
+    /// <summary>How many renderers, cameras and volumes the node's objects hold, its own included: the frame's walk skips a subtree without any.</summary>
+    internal int FrameComponentsBelow { get; private set; }
+
+    /// <summary>Counts <paramref name="count"/> more (or fewer) renderers, cameras and volumes on this node and its ancestors.</summary>
+    internal void CountFrameComponents(int count)
+    {
+        for (var current = this; current is not null; current = current._parent) current.FrameComponentsBelow += count;
+    }
+
+    /// <summary>Whether the frame's walk looks for a component of this kind.</summary>
+    internal static bool IsFrameComponent(Component component) => component is Rendering.Renderer or Rendering.Camera or Rendering.PostProcessing.PostProcessVolume;
+
     public Transform? Parent
     {
         get => _parent;
@@ -176,6 +188,7 @@ public class Transform : Component
         {
             _parent.ChildList.Remove(this);
             _parent.NoteChildrenChanged();
+            _parent.CountFrameComponents(-FrameComponentsBelow);
         }
         _parent = parent;
         if (parent is null)
@@ -186,6 +199,7 @@ public class Transform : Component
         else
         {
             parent.ChildList.Add(this);
+            parent.CountFrameComponents(FrameComponentsBelow);
         }
         MarkDirty();
         if (worldPositionStays) SetWorldMatrix(world);

@@ -70,6 +70,7 @@ internal sealed partial class World
         {
             parent.ChildList.Remove(sceneObject.Transform);
             parent.NoteChildrenChanged();
+            parent.CountFrameComponents(-sceneObject.Transform.FrameComponentsBelow);
         }
         Collect(sceneObject, subtree);
         foreach (var member in subtree)
@@ -96,6 +97,7 @@ internal sealed partial class World
         }
         component.SceneObject.ComponentList.Remove(component);
         component.MarkDrawingChanged();
+        if (Transform.IsFrameComponent(component)) component.Transform.CountFrameComponents(-1);
         component.MarkDestroyed();
     }
 

@@ -50,8 +50,8 @@ internal static class FrameRenderer
 
     /// <summary>
     /// The renderers, cameras and volumes of a scene's active objects, depth first in hierarchy order,
-    /// as <see cref="World.EnumerateObjects"/> walks them; nothing changes the hierarchy meanwhile, so
-    /// the walk takes no copies and keeps its stack from frame to frame.
+    /// as <see cref="World.EnumerateObjects"/> walks them, passing over subtrees that hold none; nothing
+    /// changes the hierarchy meanwhile, so the walk takes no copies and keeps its stack from frame to frame.
     /// </summary>
     private static void CollectScene(
         Scene scene, List<(Renderer Renderer, int Layer, int Order, int Index)> entries, List<Camera> cameras, List<PostProcessVolume> volumes)
@@ -75,7 +75,10 @@ internal static class FrameRenderer
                     else if (component is PostProcessVolume volume) volumes.Add(volume);
                 }
                 var children = transform.ChildList;
-                for (var i = children.Count - 1; i >= 0; i--) stack.Push(children[i]);
+                for (var i = children.Count - 1; i >= 0; i--)
+                {
+                    if (children[i].FrameComponentsBelow > 0) stack.Push(children[i]);
+                }
             }
         }
     }
