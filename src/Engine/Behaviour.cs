@@ -26,6 +26,7 @@ public abstract class Behaviour : Component
         {
             if (_enabled == value) return;
             _enabled = value;
+            MarkDrawingChanged();
             if (IsDestroyed) return;
             var owner = SceneObject;
             if (owner.Deferred || !owner.ActiveInHierarchyCache) return;

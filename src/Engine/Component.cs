@@ -28,4 +28,15 @@ public abstract class Component : EngineObject
     public T? GetComponentInParent<T>(bool includeInactive = false) where T : class => SceneObject.GetComponentInParent<T>(includeInactive);
 
     internal void Attach(SceneObject owner) => _sceneObject = owner;
+
+    /// <summary>Tells the canvas drawing this object that a change of this component shows: the object's subtree is drawn anew.</summary>
+    protected internal void MarkDrawingChanged() => _sceneObject?.Transform.NoteDrawingChanged();
+
+    /// <summary>Sets a field whose value shows in the drawing, marking the drawing changed when the value differs.</summary>
+    private protected void SetDrawn<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        MarkDrawingChanged();
+    }
 }

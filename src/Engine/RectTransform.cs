@@ -74,6 +74,7 @@ public sealed class RectTransform : Transform
         set
         {
             var offset = value - OffsetMin;
+            if (offset == Vector2.Zero) return;
             _sizeDelta -= offset;
             _anchoredPosition += offset * (Vector2.One - _pivot);
             MarkDirty();
@@ -87,6 +88,7 @@ public sealed class RectTransform : Transform
         set
         {
             var offset = value - OffsetMax;
+            if (offset == Vector2.Zero) return;
             _sizeDelta += offset;
             _anchoredPosition += offset * _pivot;
             MarkDirty();
@@ -115,14 +117,16 @@ public sealed class RectTransform : Transform
     {
         var parentSize = ParentRect(Parent).Size;
         var span = (_anchorMax - _anchorMin) * parentSize;
-        if (axis == RectAxis.Horizontal) _sizeDelta.X = size - span.X;
-        else _sizeDelta.Y = size - span.Y;
-        MarkDirty();
+        var sizeDelta = _sizeDelta;
+        if (axis == RectAxis.Horizontal) sizeDelta.X = size - span.X;
+        else sizeDelta.Y = size - span.Y;
+        SetLayout(ref _sizeDelta, sizeDelta);
     }
 
     /// <summary>Stretches the rectangle over its parent's (anchors 0 to 1, no offsets).</summary>
     public void Stretch()
     {
+        if (_anchorMin == Vector2.Zero && _anchorMax == Vector2.One && _anchoredPosition == Vector2.Zero && _sizeDelta == Vector2.Zero) return;
         _anchorMin = Vector2.Zero;
         _anchorMax = Vector2.One;
         _anchoredPosition = Vector2.Zero;

@@ -72,6 +72,7 @@ public sealed class SceneObject : EngineObject
         ThrowIfDestroyed();
         if (_activeSelf == value) return;
         _activeSelf = value;
+        Transform.NoteDrawingChanged();
         World.Require().RefreshActive(this);
     }
 
@@ -86,6 +87,8 @@ public sealed class SceneObject : EngineObject
         var component = new T();
         component.Attach(this);
         ComponentList.Add(component);
+        Transform.NoteDrawingChanged();
+        if (Transform.IsFrameComponent(component)) Transform.CountFrameComponents(1);
         if (component is Behaviour behaviour && !Deferred && ActiveInHierarchyCache)
         {
             World.Require().Activate(behaviour);

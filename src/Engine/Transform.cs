@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quorin.Engine.UI;
 
 namespace Quorin.Engine;
 
@@ -18,7 +19,23 @@ public class Transform : Component
 
     internal Transform()
     {
+        CanvasRecord.Changed = true;
     }
+
+    /// <summary>What the canvas drawing this node recorded of it (see <see cref="UI.CanvasRecord"/>).</summary>
+    internal CanvasRecord CanvasRecord;
+
+    /// <summary>How many renderers, cameras and volumes the node's objects hold, its own included: the frame's walk skips a subtree without any.</summary>
+    internal int FrameComponentsBelow { get; private set; }
+
+    /// <summary>Counts <paramref name="count"/> more (or fewer) renderers, cameras and volumes on this node and its ancestors.</summary>
+    internal void CountFrameComponents(int count)
+    {
+        for (var current = this; current is not null; current = current._parent) current.FrameComponentsBelow += count;
+    }
+
+    /// <summary>Whether the frame's walk looks for a component of this kind.</summary>
+    internal static bool IsFrameComponent(Component component) => component is Rendering.Renderer or Rendering.Camera or Rendering.PostProcessing.PostProcessVolume;
 
     public Transform? Parent
     {
@@ -45,6 +62,7 @@ public class Transform : Component
         get => _localPosition;
         set
         {
+            if (_localPosition == value) return;
             _localPosition = value;
             MarkDirty();
         }
@@ -55,7 +73,9 @@ public class Transform : Component
         get => _localRotation;
         set
         {
-            _localRotation = Quaternion.Normalize(value);
+            var rotation = Quaternion.Normalize(value);
+            if (_localRotation == rotation) return;
+            _localRotation = rotation;
             MarkDirty();
         }
     }
@@ -72,6 +92,7 @@ public class Transform : Component
         get => _localScale;
         set
         {
+            if (_localScale == value) return;
             _localScale = value;
             MarkDirty();
         }
@@ -166,6 +187,8 @@ public class Transform : Component
         else
         {
             _parent.ChildList.Remove(this);
+            _parent.NoteChildrenChanged();
+            _parent.CountFrameComponents(-FrameComponentsBelow);
         }
         _parent = parent;
         if (parent is null)
@@ -176,6 +199,7 @@ public class Transform : Component
         else
         {
             parent.ChildList.Add(this);
+            parent.CountFrameComponents(FrameComponentsBelow);
         }
         MarkDirty();
         if (worldPositionStays) SetWorldMatrix(world);
@@ -187,8 +211,13 @@ public class Transform : Component
 
     public void SetSiblingIndex(int index)
     {
-        if (_parent is null) MoveWithin(SceneObject.Scene.RootList, SceneObject, index);
-        else MoveWithin(_parent.ChildList, this, index);
+        if (_parent is null)
+        {
+            MoveWithin(SceneObject.Scene.RootList, SceneObject, index);
+            return;
+        }
+        MoveWithin(_parent.ChildList, this, index);
+        _parent.NoteChildrenChanged();
     }
 
     public void SetAsFirstSibling() => SetSiblingIndex(0);
@@ -197,9 +226,36 @@ public class Transform : Component
 
     internal void MarkDirty()
     {
+        NoteDrawingChanged();
         if (_dirty) return;
         _dirty = true;
         foreach (var child in ChildList) child.MarkDirty();
+    }
+
+    /// <summary>Tells the canvas drawing this node that the node and everything below it draw otherwise than recorded.</summary>
+    internal void NoteDrawingChanged()
+    {
+        CanvasRecord.Changed = true;
+        MarkAncestorsChangedBelow();
+    }
+
+    /// <summary>Tells the canvas drawing this node that its children, or their order, changed.</summary>
+    internal void NoteChildrenChanged()
+    {
+        CanvasRecord.ChangedBelow = true;
+        MarkAncestorsChangedBelow();
+    }
+
+    // Every ancestor of a changed node is marked: the walk from the root finds every change by the marks.
+    // An ancestor already marked has its own ancestors marked, so the climb stops there.
+    private void MarkAncestorsChangedBelow()
+    {
+        for (var current = _parent; current is not null; current = current._parent)
+        {
+            var marked = !current.CanvasRecord.IsUnchanged;
+            current.CanvasRecord.ChangedBelow = true;
+            if (marked) return;
+        }
     }
 
     /// <summary>Recomputes what depends on the parent: the layout of a rectangle, then the world matrix.</summary>

@@ -69,6 +69,8 @@ internal sealed partial class World
         else
         {
             parent.ChildList.Remove(sceneObject.Transform);
+            parent.NoteChildrenChanged();
+            parent.CountFrameComponents(-sceneObject.Transform.FrameComponentsBelow);
         }
         Collect(sceneObject, subtree);
         foreach (var member in subtree)
@@ -94,6 +96,8 @@ internal sealed partial class World
             LeaveStages(behaviour);
         }
         component.SceneObject.ComponentList.Remove(component);
+        component.MarkDrawingChanged();
+        if (Transform.IsFrameComponent(component)) component.Transform.CountFrameComponents(-1);
         component.MarkDestroyed();
     }
 

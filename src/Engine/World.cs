@@ -74,6 +74,9 @@ internal sealed partial class World
 
     public int DrawnCanvasesFrame { get; set; } = -1;
 
+    /// <summary>The last number given to a canvas's recording of its tree; each recording takes the next.</summary>
+    public int CanvasRecordings { get; set; }
+
     /// <summary>True while a frame runs; scene changes then wait for its end.</summary>
     public bool InFrame { get; set; }
 

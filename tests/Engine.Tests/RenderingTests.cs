@@ -21,6 +21,33 @@ public sealed class RenderingTests : HostedTest
     }
 
     [Fact]
+    public void TheFrameFindsRenderersDeepInTreesAsTheyAreAddedMovedAndDestroyed()
+    {
+        var plain = new SceneObject("plain", rect: true);
+        var holder = new SceneObject("holder", rect: true);
+        var deep = new SceneObject("deep", rect: true);
+        deep.Transform.SetParent(plain.Transform);
+        var late = deep.AddComponent<ShapeRenderer>();
+        var moved = Box("moved", new Rect(0, 0, 10, 10), parent: holder.Transform);
+        string[] Drawn()
+        {
+            Host.Step();
+            return [.. Host.LastDrawList.Commands.Select(c => c.Source!.Name)];
+        }
+
+        Assert.Equal(["deep", "moved"], Drawn());
+        moved.Transform.SetParent(deep.Transform);
+        Assert.Equal(["deep", "moved"], Drawn());
+        EngineObject.DestroyImmediate(late);
+        Assert.Equal(["moved"], Drawn());
+        moved.Transform.SetParent(holder.Transform);
+        deep.AddComponent<ShapeRenderer>();
+        Assert.Equal(["deep", "moved"], Drawn());
+        EngineObject.DestroyImmediate(deep);
+        Assert.Equal(["moved"], Drawn());
+    }
+
+    [Fact]
     public void RenderersDrawInSortingOrderThenHierarchyOrder()
     {
         var back = Box("back", new Rect(0, 0, 540, 960));

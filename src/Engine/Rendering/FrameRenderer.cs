@@ -50,9 +50,9 @@ internal static class FrameRenderer
 
     /// <summary>
     /// The renderers, cameras and volumes of a scene's active objects, depth first in hierarchy order,
-    /// as <see cref="World.EnumerateObjects"/> walks them; nothing changes the hierarchy meanwhile, so
-    /// the walk takes no copies and keeps its stack from frame to frame. Each renderer learns whether a
-    /// renderer in screen pixels (a canvas) stands on its object or above it.
+    /// as <see cref="World.EnumerateObjects"/> walks them, passing over subtrees that hold none; nothing
+    /// changes the hierarchy meanwhile, so the walk takes no copies and keeps its stack from frame to frame.
+    /// Each renderer learns whether a renderer in screen pixels (a canvas) stands on its object or above it.
     /// </summary>
     private static void CollectScene(
         Scene scene, List<(Renderer Renderer, int Layer, int Order, int Index)> entries, List<Camera> cameras, List<PostProcessVolume> volumes)
@@ -83,7 +83,10 @@ internal static class FrameRenderer
                 }
                 for (var i = first; i < entries.Count; i++) entries[i].Renderer.UnderCanvas = underCanvas;
                 var children = transform.ChildList;
-                for (var i = children.Count - 1; i >= 0; i--) stack.Push((children[i], underCanvas));
+                for (var i = children.Count - 1; i >= 0; i--)
+                {
+                    if (children[i].FrameComponentsBelow > 0) stack.Push((children[i], underCanvas));
+                }
             }
         }
     }

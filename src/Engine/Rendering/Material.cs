@@ -34,6 +34,9 @@ public sealed class Material
 
     public Shader Shader { get; }
 
+    /// <summary>Changes whenever a property's value is set, so that drawing recorded with the material knows to be made again.</summary>
+    public int Version { get; private set; }
+
     /// <summary>The texture the shader samples in place of the graphic's own: that of its main texture property, when set.</summary>
     public Texture? MainTexture => Shader.MainTextureProperty is { } property ? GetTexture(property) : null;
 
@@ -51,6 +54,7 @@ public sealed class Material
         if (!Declares(name, ShaderPropertyType.Texture)) return;
         if (texture is null) _textures.Remove(name);
         else _textures[name] = texture;
+        Version++;
     }
 
     /// <summary>The value of a float property; 0 when unset or not a float property of the shader.</summary>
@@ -59,7 +63,9 @@ public sealed class Material
     /// <summary>Sets a float property of the shader; a name the shader lacks as a float is ignored.</summary>
     public void SetFloat(string name, float value)
     {
-        if (Declares(name, ShaderPropertyType.Float)) _floats[name] = value;
+        if (!Declares(name, ShaderPropertyType.Float)) return;
+        _floats[name] = value;
+        Version++;
     }
 
     /// <summary>The value of an integer property; 0 when unset or not an integer property of the shader.</summary>
@@ -68,7 +74,9 @@ public sealed class Material
     /// <summary>Sets an integer property of the shader; a name the shader lacks as an integer is ignored.</summary>
     public void SetInt(string name, int value)
     {
-        if (Declares(name, ShaderPropertyType.Int)) _ints[name] = value;
+        if (!Declares(name, ShaderPropertyType.Int)) return;
+        _ints[name] = value;
+        Version++;
     }
 
     public override string ToString() => Name;

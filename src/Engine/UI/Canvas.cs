@@ -20,18 +20,33 @@ public enum CanvasRenderMode
 /// </summary>
 public sealed class Canvas : Renderer
 {
-    private readonly List<RaycastTarget> _raycastTargets = [];
+    private readonly CanvasRecording _recording = new();
     private int _sortingLayer;
     private int _sortingOrder;
     private float _scaleFactor = 1f;
+    private CanvasRenderMode _renderMode;
+    private Camera? _worldCamera;
+    private bool _overrideSorting;
 
-    public CanvasRenderMode RenderMode { get; set; }
+    public CanvasRenderMode RenderMode
+    {
+        get => _renderMode;
+        set => SetDrawn(ref _renderMode, value);
+    }
 
     /// <summary>The camera of a world-space root canvas; without one, world units are screen pixels.</summary>
-    public Camera? WorldCamera { get; set; }
+    public Camera? WorldCamera
+    {
+        get => _worldCamera;
+        set => SetDrawn(ref _worldCamera, value);
+    }
 
     /// <summary>A nested canvas that draws on its own, at its own sorting layer and order.</summary>
-    public bool OverrideSorting { get; set; }
+    public bool OverrideSorting
+    {
+        get => _overrideSorting;
+        set => SetDrawn(ref _overrideSorting, value);
+    }
 
     public override int SortingLayer
     {
@@ -85,7 +100,8 @@ public sealed class Canvas : Renderer
     {
         get
         {
-            for (var i = _raycastTargets.Count - 1; i >= 0; i--) yield return _raycastTargets[i];
+            var targets = _recording.Targets;
+            for (var i = targets.Count - 1; i >= 0; i--) yield return targets[i];
         }
     }
 
@@ -113,14 +129,23 @@ public sealed class Canvas : Renderer
         // root (the blur behind a dialog stops the main camera drawing the screen's own layer).
         var root = RootCanvas;
         if (root.SceneObject.RectTransform is { } rootRect) root.UpdateDrivenRect(rootRect);
-        _raycastTargets.Clear();
-        var context = new CanvasDrawContext(drawList, WorldToScreen, HasRaycaster(this), _raycastTargets);
-        var clip = IsRootCanvas ? null : AncestorClip(context.WorldToScreen);
+        var worldToScreen = WorldToScreen;
+        var hits = HasRaycaster(this);
+        var clip = IsRootCanvas ? null : AncestorClip(worldToScreen);
         var (alpha, blocks) = AncestorGroups();
-        context.DrawTree(rect, this, clip, alpha, blocks);
+        var inputs = new CanvasInputs(worldToScreen, clip, alpha, blocks, hits, Label.DefaultFontIfMade);
+        if (!_recording.TryDrawAgain(drawList, rect, inputs))
+        {
+            var lastStart = _recording.Begin(drawList, rect, inputs);
+            new CanvasDrawContext(drawList, worldToScreen, hits, _recording).DrawTree(rect, this, clip, alpha, blocks, lastStart);
+            _recording.End(drawList, rect);
+        }
         drawList.Clip = null;
         drawList.Stencil = null;
     }
+
+    /// <summary>A canvas that stops drawing gives back its last drawing.</summary>
+    protected internal override void OnDisable() => _recording.Release();
 
     /// <summary>Places a screen-space root canvas over the screen at its scale; a world-space root keeps the game's size and scale.</summary>
     internal void UpdateDrivenRect(RectTransform rect)

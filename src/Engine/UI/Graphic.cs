@@ -29,6 +29,8 @@ public abstract class Graphic : Behaviour, IColorTarget
     private RecordedWith? _recordedWith;
 
     private Color _color = Color.White;
+    private Color _tint = Color.White;
+    private bool _raycastTarget = true;
 
     public Color Color
     {
@@ -37,6 +39,7 @@ public abstract class Graphic : Behaviour, IColorTarget
         {
             if (_color == value) return;
             _color = value;
+            MarkDrawingChanged();
             if (MeshCarriesColor) SetVerticesDirty();
         }
     }
@@ -46,16 +49,24 @@ public abstract class Graphic : Behaviour, IColorTarget
     public Material Material
     {
         get => _material ?? DefaultMaterial;
-        set => _material = value;
+        set => SetDrawn(ref _material, value);
     }
 
     public virtual Material DefaultMaterial => DefaultGraphicMaterial;
 
     /// <summary>A second colour factor for state transitions (pressed, disabled), so the graphic's own colour stays.</summary>
-    public Color Tint { get; set; } = Color.White;
+    public Color Tint
+    {
+        get => _tint;
+        set => SetDrawn(ref _tint, value);
+    }
 
     /// <summary>Whether touches hit this graphic.</summary>
-    public bool RaycastTarget { get; set; } = true;
+    public bool RaycastTarget
+    {
+        get => _raycastTarget;
+        set => SetDrawn(ref _raycastTarget, value);
+    }
 
     public RectTransform RectTransform =>
         SceneObject.RectTransform ?? throw new InvalidOperationException($"The graphic on \"{Name}\" needs an object with a rectangle.");
@@ -64,7 +75,11 @@ public abstract class Graphic : Behaviour, IColorTarget
     public Canvas? Canvas => Canvas.FindCanvas(Transform);
 
     /// <summary>Asks for the quads to be built again before the next drawing.</summary>
-    public void SetVerticesDirty() => _dirty = true;
+    public void SetVerticesDirty()
+    {
+        _dirty = true;
+        MarkDrawingChanged();
+    }
 
     /// <summary>Whether a screen point falls on the graphic as it is placed now.</summary>
     public bool ContainsScreenPoint(Vector2 point) => Canvas is { } canvas && Contains(point, Transform.LocalToWorldMatrix * canvas.WorldToScreen);
@@ -96,7 +111,7 @@ public abstract class Graphic : Behaviour, IColorTarget
     {
         var rect = RectTransform.Rect;
         var scale = PixelScale(localToScreen);
-        BeforeRender(rect, scale);
+        if (MeshIsStale(rect, scale)) _dirty = true;
         if (DrawsOwnShapes)
         {
             var tint = Color * Tint;
@@ -161,6 +176,9 @@ public abstract class Graphic : Behaviour, IColorTarget
     /// <summary>Whether the graphic draws shapes of its own (<see cref="DrawOwnShapes"/>) rather than the quads of its mesh.</summary>
     protected virtual bool DrawsOwnShapes => false;
 
+    /// <summary>Whether the graphic's drawing may change from frame to frame with nothing set on it: its canvas then draws it anew each frame.</summary>
+    internal bool DrawsAnewEachFrame => DrawsOwnShapes;
+
     /// <summary>
     /// Draws a graphic that <see cref="DrawsOwnShapes"/>, in the place of its quads: through
     /// <paramref name="localToScreen"/>, tinted by <paramref name="tint"/> (its colours and alpha so far), with
@@ -170,10 +188,8 @@ public abstract class Graphic : Behaviour, IColorTarget
     {
     }
 
-    /// <summary>Lets a graphic notice changes that its properties do not report (a label's text).</summary>
-    internal virtual void BeforeRender(Rect rect, float pixelScale)
-    {
-    }
+    /// <summary>Whether the quads are out of date though unmarked: a label whose text, settings or font changed since its layout.</summary>
+    internal virtual bool MeshIsStale(Rect rect, float pixelScale) => false;
 
     internal static float PixelScale(in Matrix4x4 localToScreen) => MathF.Sqrt(localToScreen.M21 * localToScreen.M21 + localToScreen.M22 * localToScreen.M22);
 }

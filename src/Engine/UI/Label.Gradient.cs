@@ -8,9 +8,14 @@ namespace Quorin.Engine.UI;
 public sealed partial class Label
 {
     private readonly List<DrawVertex> _gradientRun = [];
+    private TextColorGradient? _colorGradient;
 
     /// <summary>The corner colours of every glyph; null draws each glyph in one colour.</summary>
-    public TextColorGradient? ColorGradient { get; set; }
+    public TextColorGradient? ColorGradient
+    {
+        get => _colorGradient;
+        set => SetDrawn(ref _colorGradient, value);
+    }
 
     protected override bool DrawsOwnShapes => ColorGradient is not null;
 

@@ -18,6 +18,19 @@ public sealed partial class Label : Graphic
     private string? _layoutText;
     private int _layoutFontVersion;
     private Dictionary<string, Sprite>? _sprites;
+    private float _fontSize = 24f;
+    private TextAnchor _alignment = TextAnchor.UpperLeft;
+    private bool _wrap = true;
+    private TextOverflow _overflow;
+    private float _lineSpacing = 1f;
+    private bool _richText = true;
+    private IGlyphEffect? _glyphEffect;
+    private TextDirection _direction;
+    private bool _keepDigitsLeftToRight = true;
+    private bool _bestFit;
+    private float _minSize = 10f;
+    private float _maxSize = 40f;
+    private Vector4 _margin;
 
     /// <summary>The font labels use when theirs is not set; the system font for Latin text unless the game sets another.</summary>
     public static Font? DefaultFont
@@ -26,48 +39,103 @@ public sealed partial class Label : Graphic
         set => DefaultFontSlot.Value = value;
     }
 
+    /// <summary>The default font if one was made or set; a canvas draws its labels anew when it changes.</summary>
+    internal static Font? DefaultFontIfMade => DefaultFontSlot.Value;
+
     private static readonly Ambient<Font?> DefaultFontSlot = new();
 
     public string Text
     {
         get => _text;
-        set => _text = value ?? "";
+        set => SetDrawn(ref _text, value ?? "");
     }
 
     public Font? Font
     {
         get => _font ?? DefaultFont;
-        set => _font = value;
+        set => SetDrawn(ref _font, value);
     }
 
-    public float FontSize { get; set; } = 24f;
+    public float FontSize
+    {
+        get => _fontSize;
+        set => SetDrawn(ref _fontSize, value);
+    }
 
-    public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
+    public TextAnchor Alignment
+    {
+        get => _alignment;
+        set => SetDrawn(ref _alignment, value);
+    }
 
-    public bool Wrap { get; set; } = true;
+    public bool Wrap
+    {
+        get => _wrap;
+        set => SetDrawn(ref _wrap, value);
+    }
 
-    public TextOverflow Overflow { get; set; }
+    public TextOverflow Overflow
+    {
+        get => _overflow;
+        set => SetDrawn(ref _overflow, value);
+    }
 
-    public float LineSpacing { get; set; } = 1f;
+    public float LineSpacing
+    {
+        get => _lineSpacing;
+        set => SetDrawn(ref _lineSpacing, value);
+    }
 
-    public bool RichText { get; set; } = true;
+    public bool RichText
+    {
+        get => _richText;
+        set => SetDrawn(ref _richText, value);
+    }
 
     /// <summary>Moves and colours each drawn glyph of the plain drawing (not of a colour gradient), by its index from 0.</summary>
-    public IGlyphEffect? GlyphEffect { get; set; }
+    public IGlyphEffect? GlyphEffect
+    {
+        get => _glyphEffect;
+        set => SetDrawn(ref _glyphEffect, value);
+    }
 
-    public TextDirection Direction { get; set; }
+    public TextDirection Direction
+    {
+        get => _direction;
+        set => SetDrawn(ref _direction, value);
+    }
 
     /// <summary>In right-to-left text, numbers still read left to right.</summary>
-    public bool KeepDigitsLeftToRight { get; set; } = true;
+    public bool KeepDigitsLeftToRight
+    {
+        get => _keepDigitsLeftToRight;
+        set => SetDrawn(ref _keepDigitsLeftToRight, value);
+    }
 
-    public bool BestFit { get; set; }
+    public bool BestFit
+    {
+        get => _bestFit;
+        set => SetDrawn(ref _bestFit, value);
+    }
 
-    public float MinSize { get; set; } = 10f;
+    public float MinSize
+    {
+        get => _minSize;
+        set => SetDrawn(ref _minSize, value);
+    }
 
-    public float MaxSize { get; set; } = 40f;
+    public float MaxSize
+    {
+        get => _maxSize;
+        set => SetDrawn(ref _maxSize, value);
+    }
 
     /// <summary>Space kept free inside the rectangle: left, top, right and bottom, in the label's units.</summary>
-    public Vector4 Margin { get; set; }
+    public Vector4 Margin
+    {
+        get => _margin;
+        set => SetDrawn(ref _margin, value);
+    }
 
     /// <summary>The width of the area the text is laid out in: the rectangle less the margins, as of <see cref="ComputeMarginSize"/>.</summary>
     public float MarginWidth { get; private set; }
@@ -118,10 +186,7 @@ public sealed partial class Label : Graphic
         }
     }
 
-    internal override void BeforeRender(Rect rect, float pixelScale)
-    {
-        if (Font is { } font && IsStale(font, rect, pixelScale)) SetVerticesDirty();
-    }
+    internal override bool MeshIsStale(Rect rect, float pixelScale) => Font is { } font && IsStale(font, rect, pixelScale);
 
     private float PixelScaleNow() => PixelScale(UIGeometry.LocalToScreen(Transform));
 

@@ -16,9 +16,14 @@ public class Mask : Behaviour
 
     private Material? _maskMaterial;
     private Material? _unmaskMaterial;
+    private bool _showMaskGraphic = true;
 
     /// <summary>Whether the graphic on the mask's own object is seen (it writes the stencil and catches touches either way).</summary>
-    public bool ShowMaskGraphic { get; set; } = true;
+    public bool ShowMaskGraphic
+    {
+        get => _showMaskGraphic;
+        set => SetDrawn(ref _showMaskGraphic, value);
+    }
 
     /// <summary>What the mask's graphic draws with after the mask's children, to take the mask's stencil away; null for nothing.</summary>
     public virtual Material? PopMaterial => _unmaskMaterial;

@@ -14,9 +14,14 @@ namespace Quorin.Engine.UI;
 public sealed class SoftMask : Behaviour
 {
     private RenderTexture? _target;
+    private Vector4 _softness;
 
     /// <summary>How far in from the left, bottom, right and top edge the fade reaches, in the rectangle's units (0: a hard edge).</summary>
-    public Vector4 Softness { get; set; }
+    public Vector4 Softness
+    {
+        get => _softness;
+        set => SetDrawn(ref _softness, value);
+    }
 
     /// <summary>The texture the children were last drawn into; none before the first drawing.</summary>
     public RenderTexture? Target => _target;

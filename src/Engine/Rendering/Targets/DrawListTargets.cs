@@ -21,6 +21,9 @@ public sealed partial class DrawList
 
     internal int CommandCount => _commands.Count;
 
+    /// <summary>The commands from <paramref name="start"/> on, as they stand until the list next changes.</summary>
+    internal ReadOnlySpan<DrawCommand> CommandsFrom(int start) => CollectionsMarshal.AsSpan(_commands)[start..];
+
     /// <summary>Commands recorded before, added again as they are.</summary>
     internal void AddRecorded(ReadOnlySpan<DrawCommand> commands) => _commands.AddRange(commands);
 

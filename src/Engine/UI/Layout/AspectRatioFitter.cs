@@ -18,14 +18,19 @@ public enum AspectMode
 /// <summary>Keeps its rectangle at <see cref="AspectRatio"/> (width over height).</summary>
 public sealed class AspectRatioFitter : Behaviour
 {
+    private AspectMode _mode;
     private float _ratio = 1f;
 
-    public AspectMode Mode { get; set; }
+    public AspectMode Mode
+    {
+        get => _mode;
+        set => SetDrawn(ref _mode, value);
+    }
 
     public float AspectRatio
     {
         get => _ratio;
-        set => _ratio = value > 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "A ratio is positive.");
+        set => SetDrawn(ref _ratio, value > 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "A ratio is positive."));
     }
 
     internal void Fit()

@@ -9,9 +9,20 @@ public enum FitMode
 /// <summary>Sizes its rectangle to its content's preferred size (its layout group's, its label's or its image's).</summary>
 public sealed class ContentSizeFitter : Behaviour
 {
-    public FitMode HorizontalFit { get; set; }
+    private FitMode _horizontalFit;
+    private FitMode _verticalFit;
 
-    public FitMode VerticalFit { get; set; }
+    public FitMode HorizontalFit
+    {
+        get => _horizontalFit;
+        set => SetDrawn(ref _horizontalFit, value);
+    }
+
+    public FitMode VerticalFit
+    {
+        get => _verticalFit;
+        set => SetDrawn(ref _verticalFit, value);
+    }
 
     internal void Fit()
     {

@@ -13,18 +13,33 @@ public enum GridConstraint
 /// <summary>Lays the children out in cells of one size, row by row from the upper left.</summary>
 public sealed class GridLayoutGroup : LayoutGroup
 {
+    private Vector2 _cellSize = new(100f, 100f);
+    private Vector2 _spacing;
+    private GridConstraint _constraint;
     private int _constraintCount = 2;
 
-    public Vector2 CellSize { get; set; } = new(100f, 100f);
+    public Vector2 CellSize
+    {
+        get => _cellSize;
+        set => SetDrawn(ref _cellSize, value);
+    }
 
-    public Vector2 Spacing { get; set; }
+    public Vector2 Spacing
+    {
+        get => _spacing;
+        set => SetDrawn(ref _spacing, value);
+    }
 
-    public GridConstraint Constraint { get; set; }
+    public GridConstraint Constraint
+    {
+        get => _constraint;
+        set => SetDrawn(ref _constraint, value);
+    }
 
     public int ConstraintCount
     {
         get => _constraintCount;
-        set => _constraintCount = Math.Max(1, value);
+        set => SetDrawn(ref _constraintCount, Math.Max(1, value));
     }
 
     public override Vector2 PreferredSize

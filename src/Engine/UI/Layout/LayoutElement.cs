@@ -7,18 +7,54 @@ namespace Quorin.Engine.UI;
 /// </summary>
 public sealed class LayoutElement : Behaviour
 {
-    public float MinWidth { get; set; } = -1f;
+    private float _minWidth = -1f;
+    private float _minHeight = -1f;
+    private float _preferredWidth = -1f;
+    private float _preferredHeight = -1f;
+    private float _flexibleWidth = -1f;
+    private float _flexibleHeight = -1f;
+    private bool _ignoreLayout;
 
-    public float MinHeight { get; set; } = -1f;
+    public float MinWidth
+    {
+        get => _minWidth;
+        set => SetDrawn(ref _minWidth, value);
+    }
 
-    public float PreferredWidth { get; set; } = -1f;
+    public float MinHeight
+    {
+        get => _minHeight;
+        set => SetDrawn(ref _minHeight, value);
+    }
 
-    public float PreferredHeight { get; set; } = -1f;
+    public float PreferredWidth
+    {
+        get => _preferredWidth;
+        set => SetDrawn(ref _preferredWidth, value);
+    }
 
-    public float FlexibleWidth { get; set; } = -1f;
+    public float PreferredHeight
+    {
+        get => _preferredHeight;
+        set => SetDrawn(ref _preferredHeight, value);
+    }
 
-    public float FlexibleHeight { get; set; } = -1f;
+    public float FlexibleWidth
+    {
+        get => _flexibleWidth;
+        set => SetDrawn(ref _flexibleWidth, value);
+    }
+
+    public float FlexibleHeight
+    {
+        get => _flexibleHeight;
+        set => SetDrawn(ref _flexibleHeight, value);
+    }
 
     /// <summary>The layout groups above leave the object where it is.</summary>
-    public bool IgnoreLayout { get; set; }
+    public bool IgnoreLayout
+    {
+        get => _ignoreLayout;
+        set => SetDrawn(ref _ignoreLayout, value);
+    }
 }

@@ -9,9 +9,20 @@ namespace Quorin.Engine.UI;
 /// </summary>
 public abstract class LayoutGroup : Behaviour
 {
-    public RectOffset Padding { get; set; }
+    private RectOffset _padding;
+    private TextAnchor _childAlignment = TextAnchor.UpperLeft;
 
-    public TextAnchor ChildAlignment { get; set; } = TextAnchor.UpperLeft;
+    public RectOffset Padding
+    {
+        get => _padding;
+        set => SetDrawn(ref _padding, value);
+    }
+
+    public TextAnchor ChildAlignment
+    {
+        get => _childAlignment;
+        set => SetDrawn(ref _childAlignment, value);
+    }
 
     /// <summary>The size the children need with padding and spacing.</summary>
     public abstract Vector2 PreferredSize { get; }

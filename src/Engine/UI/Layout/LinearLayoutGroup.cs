@@ -10,18 +10,43 @@ namespace Quorin.Engine.UI;
 /// </summary>
 public abstract class LinearLayoutGroup : LayoutGroup
 {
+    private float _spacing;
+    private bool _childControlWidth;
+    private bool _childControlHeight;
+    private bool _childForceExpandWidth;
+    private bool _childForceExpandHeight;
     private readonly record struct Sizes(float Min, float Preferred, float Flexible);
 
-    public float Spacing { get; set; }
+    public float Spacing
+    {
+        get => _spacing;
+        set => SetDrawn(ref _spacing, value);
+    }
 
     /// <summary>Sets the children's widths from their layout sizes; else widths are kept.</summary>
-    public bool ChildControlWidth { get; set; }
+    public bool ChildControlWidth
+    {
+        get => _childControlWidth;
+        set => SetDrawn(ref _childControlWidth, value);
+    }
 
-    public bool ChildControlHeight { get; set; }
+    public bool ChildControlHeight
+    {
+        get => _childControlHeight;
+        set => SetDrawn(ref _childControlHeight, value);
+    }
 
-    public bool ChildForceExpandWidth { get; set; }
+    public bool ChildForceExpandWidth
+    {
+        get => _childForceExpandWidth;
+        set => SetDrawn(ref _childForceExpandWidth, value);
+    }
 
-    public bool ChildForceExpandHeight { get; set; }
+    public bool ChildForceExpandHeight
+    {
+        get => _childForceExpandHeight;
+        set => SetDrawn(ref _childForceExpandHeight, value);
+    }
 
     protected abstract bool IsVertical { get; }
 

@@ -14,8 +14,18 @@ public sealed class vlMask : Mask
     private readonly List<vlRendererMask> m_rendererMasks = [];
     private Material? m_MaskMaterial;
     private Material? m_UnmaskMaterial;
+    private bool m_UseUnmasker = true;
 
-    public bool UseUnmasker { get; set; } = true;
+    public bool UseUnmasker
+    {
+        get => m_UseUnmasker;
+        set
+        {
+            if (m_UseUnmasker == value) return;
+            m_UseUnmasker = value;
+            MarkDrawingChanged();
+        }
+    }
 
     public Material? MaskMaterial => m_MaskMaterial;
 
