@@ -18,7 +18,7 @@ internal sealed class DrawTally(RaylibBackend window) : IEngineBackend
     /// <summary>The last tallied frame's tally.</summary>
     public (int Commands, double Screens, int Passes, int Captures) Last { get; private set; }
 
-    /// <summary>How many of the last tallied frame's commands the window leaves out as changing no pixel.</summary>
+    /// <summary>How many of the last tallied frame's commands the window leaves out as changing no pixel or painted over by a later one.</summary>
     public int Unseen { get; private set; }
 
     /// <summary>The last frame's drawers that covered the most, by their objects' paths, in screens.</summary>
@@ -34,7 +34,7 @@ internal sealed class DrawTally(RaylibBackend window) : IEngineBackend
     }
 
     public static string Describe((int Commands, double Screens, int Passes, int Captures, int Unseen) drawn) =>
-        $"{drawn.Commands} commands covering {drawn.Screens:F2} screens ({drawn.Unseen} of them left out as changing no pixel), {drawn.Passes} render passes, {drawn.Captures} screen captures";
+        $"{drawn.Commands} commands covering {drawn.Screens:F2} screens ({drawn.Unseen} of them left out as changing no pixel or painted over), {drawn.Passes} render passes, {drawn.Captures} screen captures";
 
     public static string Describe(IEnumerable<(string Drawer, double Screens)> drawers) => string.Join("; ", drawers.Select(d => $"{d.Drawer} {d.Screens:F2}"));
 
@@ -69,13 +69,17 @@ internal sealed class DrawTally(RaylibBackend window) : IEngineBackend
         var unseen = 0;
         var screen = (double)ScreenWidth * ScreenHeight;
         var byDrawer = new Dictionary<Component, double>(ReferenceEqualityComparer.Instance);
-        foreach (var command in drawList.Commands)
+        var alphas = drawList.Commands.Select(command => AlphaOf(command.Material?.MainTexture ?? command.Texture)).ToArray();
+        var paintedOver = new bool[alphas.Length];
+        DrawList.MarkCovered(drawList.Commands, ScreenWidth, ScreenHeight, alphas, paintedOver);
+        for (var i = 0; i < drawList.Commands.Count; i++)
         {
+            var command = drawList.Commands[i];
             var bounds = command.Clip is { } clip ? Intersect(command.Bounds, clip) : command.Bounds;
             var covered = Math.Max(0f, bounds.Width) * Math.Max(0f, bounds.Height);
             area += covered;
             if (command.Source is { } source) byDrawer[source] = byDrawer.GetValueOrDefault(source) + covered;
-            if (!DrawList.Shows(command, ScreenWidth, ScreenHeight, AlphaOf(command.Material?.MainTexture ?? command.Texture))) unseen++;
+            if (paintedOver[i] || !DrawList.Shows(command, ScreenWidth, ScreenHeight, alphas[i])) unseen++;
         }
         Last = (drawList.Commands.Count, area / screen, drawList.Passes.Count, drawList.Captures.Count);
         Unseen = unseen;

@@ -75,6 +75,69 @@ public sealed class DrawVisibilityTests
         Assert.Equal(opaque, DrawList.IsOpaque(list.Commands[0], alpha));
     }
 
+    public static TheoryData<string, bool> CoverCases => new()
+    {
+        { "under an opaque quad", true },
+        { "triangles under an opaque quad", true },
+        { "partly out from under an opaque quad", false },
+        { "reaching a pixel centre on the opaque quad's edge", false },
+        { "drawn after the opaque quad", false },
+        { "under a translucent quad", false },
+        { "under a quad of a partly transparent texture", false },
+        { "under an opaque quad whose clip leaves it out", false },
+        { "under an opaque quad too small to look at", false },
+        { "text under an opaque quad", false },
+        { "writing the stencil under an opaque quad", false },
+        { "tested by the stencil under an opaque quad tested alike", true },
+        { "tested by the stencil under an opaque quad tested alike, the stencil written between", false },
+        { "untested under an opaque quad tested by the stencil", false },
+        { "tested by the stencil under an untested opaque quad", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(CoverCases))]
+    public void OnlyCommandsWhosePixelsALaterOpaqueQuadSurelyPaintsAreCovered(string name, bool covered)
+    {
+        var list = new DrawList();
+        var cover = new Rect(100, 100, 200, 200);
+        var under = new Rect(150, 150, 50, 50);
+        var test = StencilState.Inside(1);
+        var alphas = new List<TextureAlpha>();
+        void Quad(Rect rect, Color colour, TextureAlpha alpha)
+        {
+            list.Quad(rect.Min, new(rect.XMax, rect.Y), rect.Max, new(rect.X, rect.YMax), colour);
+            alphas.Add(alpha);
+        }
+
+        if (name.StartsWith("tested by", StringComparison.Ordinal)) list.Stencil = test;
+        if (name.Contains("writing", StringComparison.Ordinal)) list.Stencil = new StencilState(1, CompareFunction.Always, StencilOp.Replace);
+        if (name.StartsWith("triangles", StringComparison.Ordinal)) list.Triangles(Triangle(under));
+        else if (name.StartsWith("text", StringComparison.Ordinal)) list.Text("Aldric", under, 24f, Seen);
+        else if (name.StartsWith("partly out", StringComparison.Ordinal)) list.Rectangle(new Rect(250, 150, 60, 50), Seen);
+        else if (name.StartsWith("reaching", StringComparison.Ordinal)) list.Rectangle(new Rect(150, 150, 150.6f, 50), Seen);
+        else if (!name.StartsWith("drawn after", StringComparison.Ordinal)) list.Rectangle(under, Seen);
+        alphas.AddRange(Enumerable.Repeat(TextureAlpha.Mixed, list.Commands.Count - alphas.Count));
+
+        if (name.Contains("written between", StringComparison.Ordinal))
+        {
+            list.Stencil = new StencilState(1, CompareFunction.Always, StencilOp.Replace);
+            Quad(new Rect(0, 0, 10, 10), Seen, TextureAlpha.Mixed);
+        }
+        list.Stencil = name.Contains("opaque quad tested", StringComparison.Ordinal) || name.Contains("written between", StringComparison.Ordinal) ? test : null;
+        if (name.Contains("clip", StringComparison.Ordinal)) list.Clip = new Rect(100, 100, 40, 200);
+        var coverAlpha = name.Contains("partly transparent", StringComparison.Ordinal) ? TextureAlpha.Mixed : TextureAlpha.Opaque;
+        var coverColour = name.Contains("translucent", StringComparison.Ordinal) ? Seen with { A = 0.9f } : Seen;
+        Quad(name.Contains("too small", StringComparison.Ordinal) ? new Rect(140, 140, 80, 80) : cover, coverColour, coverAlpha);
+        list.Clip = null;
+        list.Stencil = null;
+        if (name.StartsWith("drawn after", StringComparison.Ordinal)) Quad(under, Seen, TextureAlpha.Mixed);
+
+        var marks = new bool[list.Commands.Count];
+        DrawList.MarkCovered(list.Commands, Width, Height, alphas.ToArray(), marks);
+        var index = name.StartsWith("drawn after", StringComparison.Ordinal) ? list.Commands.Count - 1 : 0;
+        Assert.Equal(covered, marks[index]);
+    }
+
     [Theory]
     [InlineData(new byte[] { 255, 255, 255, 255, 0, 0, 0, 255 }, TextureAlpha.Opaque)]
     [InlineData(new byte[] { 255, 255, 255, 0, 9, 9, 9, 0 }, TextureAlpha.Clear)]

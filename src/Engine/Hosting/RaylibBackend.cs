@@ -45,6 +45,10 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
     private uint _lastTextureId;
     private TextureAlpha _lastTextureAlpha;
 
+    // What each command of the list being drawn samples in alpha, and whether a later one paints over it.
+    private TextureAlpha[] _alphas = [];
+    private bool[] _covered = [];
+
     private string? _screenshotPath;
     private bool _closeRequested;
     private bool _disposed;
@@ -317,12 +321,20 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
 
     /// <summary>
     /// Draws commands given in pixels from the lower-left corner of <paramref name="area"/>, the part of the target being drawn,
-    /// leaving out those that change no pixel of it, and drawing large opaque quads unblended: the software rasteriser then
-    /// writes their pixels without reading what lies under them, and drops what it had gathered for the tiles they cover whole.
+    /// leaving out those that change no pixel of it or that a later opaque quad paints over, and drawing large opaque quads
+    /// unblended: the software rasteriser then writes their pixels without reading what lies under them, and drops what it
+    /// had gathered for the tiles they cover whole.
     /// </summary>
     private void DrawCommands(IReadOnlyList<DrawCommand> commands, PixelArea area)
     {
         var height = area.Height;
+        if (_alphas.Length < commands.Count)
+        {
+            _alphas = new TextureAlpha[Math.Max(commands.Count, _alphas.Length * 2)];
+            _covered = new bool[_alphas.Length];
+        }
+        for (var i = 0; i < commands.Count; i++) _alphas[i] = TextureAlphaOf(commands[i]);
+        DrawList.MarkCovered(commands, area.Width, height, _alphas, _covered);
         Rect? clip = null;
         var blend = Blending.Alpha;
         StencilState? stencil = null;
@@ -330,8 +342,8 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
         for (var i = 0; i < commands.Count; i++)
         {
             var command = commands[i];
-            var textureAlpha = TextureAlphaOf(command);
-            if (!DrawList.Shows(command, area.Width, height, textureAlpha)) continue;
+            var textureAlpha = _alphas[i];
+            if (_covered[i] || !DrawList.Shows(command, area.Width, height, textureAlpha)) continue;
             if (command.Clip != clip)
             {
                 EndRun();

@@ -16,6 +16,8 @@ public enum TextureAlpha
 /// <summary>Which commands change what a target shows, and which cover what lies under them.</summary>
 public sealed partial class DrawList
 {
+    private const int MaxCovers = 16;
+
     /// <summary>The alpha RGBA bytes hold throughout.</summary>
     public static TextureAlpha AlphaOf(ReadOnlySpan<byte> rgba)
     {
@@ -54,8 +56,50 @@ public sealed partial class DrawList
         command.Kind == DrawKind.Quad && command.Blend == BlendMode.Alpha && textureAlpha == TextureAlpha.Opaque
         && command.Color.ToBytes().A == 255 && command.Material?.Shader.Program is null;
 
-    /// <summary>Whether some pixel centre of the target, inside the clip as it is applied in whole pixels, lies in the command's bounds.</summary>
-    private static bool CoversPixel(in DrawCommand command, int width, int height)
+    /// <summary>
+    /// Marks in <paramref name="covered"/> the commands whose every pixel a later command paints over opaquely before
+    /// anything else is drawn on it that it could show through: a quad or triangles (that write no stencil) inside an
+    /// opaque axis-aligned quad drawn later, under the same stencil test with no stencil written between, or under none.
+    /// <paramref name="alphas"/> holds what each command's texture holds in alpha.
+    /// </summary>
+    public static void MarkCovered(IReadOnlyList<DrawCommand> commands, int width, int height, ReadOnlySpan<TextureAlpha> alphas, Span<bool> covered)
+    {
+        ArgumentNullException.ThrowIfNull(commands);
+        covered[..commands.Count].Clear();
+        // Each cover looks at every command before it: only the largest few are worth it, a thirty-second of the target and more.
+        var covers = 0;
+        for (var j = commands.Count - 1; j > 0 && covers < MaxCovers; j--)
+        {
+            var cover = commands[j];
+            if (!IsOpaque(cover, alphas[j]) || !IsAxisAligned(cover) || cover.Stencil is { ColorMask: not ColorWriteMask.All }) continue;
+            var bounds = cover.Bounds;
+            if (bounds.Width * bounds.Height * 32f < (float)width * height) continue;
+            covers++;
+            var area = cover.Clip is { } clip ? Intersect(bounds, clip) : bounds;
+            for (var i = j - 1; i >= 0; i--)
+            {
+                var under = commands[i];
+                if (under.Stencil is { Writes: true }) break;
+                if (under.Kind is not (DrawKind.Quad or DrawKind.Triangles) || under.Stencil != cover.Stencil && cover.Stencil is not null) continue;
+                if (PixelsOf(under, width, height) is { } pixels
+                    && area.X < pixels.Left + 0.5f && pixels.Right + 0.5f < area.XMax && area.Y < pixels.Bottom + 0.5f && pixels.Top + 0.5f < area.YMax)
+                {
+                    covered[i] = true;
+                }
+            }
+        }
+    }
+
+    private static bool IsAxisAligned(in DrawCommand quad) =>
+        quad.P0.Y == quad.P1.Y && quad.P1.X == quad.P2.X && quad.P2.Y == quad.P3.Y && quad.P3.X == quad.P0.X && quad.P0.X < quad.P1.X && quad.P1.Y < quad.P2.Y;
+
+    private static Rect Intersect(Rect a, Rect b) =>
+        Rect.FromMinMax(new(Math.Max(a.X, b.X), Math.Max(a.Y, b.Y)), new(Math.Min(a.XMax, b.XMax), Math.Min(a.YMax, b.YMax)));
+
+    private static bool CoversPixel(in DrawCommand command, int width, int height) => PixelsOf(command, width, height) is not null;
+
+    /// <summary>The first and last columns and rows of the target, inside the clip as it is applied in whole pixels, whose pixel centres lie in the command's bounds; null for none.</summary>
+    private static (float Left, float Right, float Bottom, float Top)? PixelsOf(in DrawCommand command, int width, int height)
     {
         var bounds = command.Bounds;
         // Pixel i (from the left or the bottom) has its centre at i + 0.5; edges count as covered, to keep every pixel a rasteriser might draw.
@@ -70,6 +114,6 @@ public sealed partial class DrawList
             bottom = Math.Max(bottom, MathF.Floor(clip.Y));
             top = Math.Min(top, MathF.Ceiling(clip.YMax) - 1f);
         }
-        return left <= right && bottom <= top;
+        return left <= right && bottom <= top ? (left, right, bottom, top) : null;
     }
 }
