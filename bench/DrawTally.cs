@@ -71,7 +71,7 @@ internal sealed class DrawTally(RaylibBackend window) : IEngineBackend
         var byDrawer = new Dictionary<Component, double>(ReferenceEqualityComparer.Instance);
         var alphas = drawList.Commands.Select(command => AlphaOf(command.Material?.MainTexture ?? command.Texture)).ToArray();
         var paintedOver = new bool[alphas.Length];
-        DrawList.MarkCovered(drawList.Commands, ScreenWidth, ScreenHeight, alphas, paintedOver);
+        DrawList.MarkCovered([.. drawList.Commands], ScreenWidth, ScreenHeight, alphas, paintedOver);
         for (var i = 0; i < drawList.Commands.Count; i++)
         {
             var command = drawList.Commands[i];

@@ -133,7 +133,7 @@ public sealed class DrawVisibilityTests
         if (name.StartsWith("drawn after", StringComparison.Ordinal)) Quad(under, Seen, TextureAlpha.Mixed);
 
         var marks = new bool[list.Commands.Count];
-        DrawList.MarkCovered(list.Commands, Width, Height, alphas.ToArray(), marks);
+        DrawList.MarkCovered([.. list.Commands], Width, Height, alphas.ToArray(), marks);
         var index = name.StartsWith("drawn after", StringComparison.Ordinal) ? list.Commands.Count - 1 : 0;
         Assert.Equal(covered, marks[index]);
     }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Quorin.Engine.Rendering;
 using Quorin.Engine.Text;
 using Raylib_cs;
@@ -325,23 +326,30 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
     /// unblended: the software rasteriser then writes their pixels without reading what lies under them, and drops what it
     /// had gathered for the tiles they cover whole.
     /// </summary>
-    private void DrawCommands(IReadOnlyList<DrawCommand> commands, PixelArea area)
+    private void DrawCommands(IReadOnlyList<DrawCommand> list, PixelArea area)
     {
-        var height = area.Height;
-        if (_alphas.Length < commands.Count)
+        // Commands are large: they are read in place.
+        var commands = list switch
         {
-            _alphas = new TextureAlpha[Math.Max(commands.Count, _alphas.Length * 2)];
+            List<DrawCommand> recorded => CollectionsMarshal.AsSpan(recorded),
+            DrawCommand[] array => array,
+            _ => [.. list],
+        };
+        var height = area.Height;
+        if (_alphas.Length < commands.Length)
+        {
+            _alphas = new TextureAlpha[Math.Max(commands.Length, _alphas.Length * 2)];
             _covered = new bool[_alphas.Length];
         }
-        for (var i = 0; i < commands.Count; i++) _alphas[i] = TextureAlphaOf(commands[i]);
+        for (var i = 0; i < commands.Length; i++) _alphas[i] = TextureAlphaOf(commands[i]);
         DrawList.MarkCovered(commands, area.Width, height, _alphas, _covered);
         Rect? clip = null;
         var blend = Blending.Alpha;
         StencilState? stencil = null;
         RaylibStencil.Clear();
-        for (var i = 0; i < commands.Count; i++)
+        for (var i = 0; i < commands.Length; i++)
         {
-            var command = commands[i];
+            ref readonly var command = ref commands[i];
             var textureAlpha = _alphas[i];
             if (_covered[i] || !DrawList.Shows(command, area.Width, height, textureAlpha)) continue;
             if (command.Clip != clip)

@@ -44,7 +44,7 @@ public sealed partial class DrawList
         if (command.Kind is not (DrawKind.Quad or DrawKind.Triangles)) return true;
         if (!CoversPixel(command, width, height)) return false;
         if (command.Stencil is { Writes: true } || command.Material?.Shader.Program is not null) return true;
-        return command.Color.ToBytes().A != 0 && textureAlpha != TextureAlpha.Clear;
+        return !IsClear(command.Color) && textureAlpha != TextureAlpha.Clear;
     }
 
     /// <summary>
@@ -54,7 +54,10 @@ public sealed partial class DrawList
     /// </summary>
     public static bool IsOpaque(in DrawCommand command, TextureAlpha textureAlpha) =>
         command.Kind == DrawKind.Quad && command.Blend == BlendMode.Alpha && textureAlpha == TextureAlpha.Opaque
-        && command.Color.ToBytes().A == 255 && command.Material?.Shader.Program is null;
+        && command.Color.A * 255f >= 254.5f && command.Material?.Shader.Program is null;
+
+    /// <summary>Whether the colour's alpha rounds to 0 of 255, as the window hands it on.</summary>
+    private static bool IsClear(Color colour) => colour.A * 255f < 0.5f;
 
     /// <summary>
     /// Marks in <paramref name="covered"/> the commands whose every pixel a later command paints over opaquely before
@@ -62,23 +65,24 @@ public sealed partial class DrawList
     /// opaque axis-aligned quad drawn later, under the same stencil test with no stencil written between, or under none.
     /// <paramref name="alphas"/> holds what each command's texture holds in alpha.
     /// </summary>
-    public static void MarkCovered(IReadOnlyList<DrawCommand> commands, int width, int height, ReadOnlySpan<TextureAlpha> alphas, Span<bool> covered)
+    public static void MarkCovered(ReadOnlySpan<DrawCommand> commands, int width, int height, ReadOnlySpan<TextureAlpha> alphas, Span<bool> covered)
     {
-        ArgumentNullException.ThrowIfNull(commands);
-        covered[..commands.Count].Clear();
-        // Each cover looks at every command before it: only the largest few are worth it, a thirty-second of the target and more.
+        covered[..commands.Length].Clear();
+        // Each cover looks at the commands before it: only the largest few are worth it, a thirty-second of the target and
+        // more, and all of them together look at no more than a few times the commands.
         var covers = 0;
-        for (var j = commands.Count - 1; j > 0 && covers < MaxCovers; j--)
+        var looks = 4 * commands.Length;
+        for (var j = commands.Length - 1; j > 0 && covers < MaxCovers && looks > 0; j--)
         {
-            var cover = commands[j];
+            ref readonly var cover = ref commands[j];
             if (!IsOpaque(cover, alphas[j]) || !IsAxisAligned(cover) || cover.Stencil is { ColorMask: not ColorWriteMask.All }) continue;
             var bounds = cover.Bounds;
             if (bounds.Width * bounds.Height * 32f < (float)width * height) continue;
             covers++;
             var area = cover.Clip is { } clip ? Intersect(bounds, clip) : bounds;
-            for (var i = j - 1; i >= 0; i--)
+            for (var i = j - 1; i >= 0 && looks-- > 0; i--)
             {
-                var under = commands[i];
+                ref readonly var under = ref commands[i];
                 if (under.Stencil is { Writes: true }) break;
                 if (under.Kind is not (DrawKind.Quad or DrawKind.Triangles) || under.Stencil != cover.Stencil && cover.Stencil is not null) continue;
                 if (PixelsOf(under, width, height) is { } pixels
