@@ -36,31 +36,26 @@ public sealed class BattleHudBenchmark : IBenchmark
             }
             var hud = BattleManager.Instance!.BattleUI!.SceneObject;
 
-            var shown = Measure(host, tally!);
-            var drawnShown = tally!.Last;
-            var largest = tally.Largest;
+            var (shown, drawnShown) = Measure(host, tally!);
+            var largest = tally!.Largest;
             host.Invoke(() => hud.SetActive(false));
-            var hidden = Measure(host, tally);
-            var drawnHidden = tally.Last;
+            var (hidden, drawnHidden) = Measure(host, tally);
 
             output.WriteLine($"frames measured: {MeasuredFrames} each (uncapped), at the first turn of an on-device arena battle");
             output.WriteLine($"battle scene with the HUD frame ms:    median {shown.Median:F2}, p95 {shown.P95:F2}, max {shown.Max:F2}");
             output.WriteLine($"battle scene without the HUD frame ms: median {hidden.Median:F2}, p95 {hidden.P95:F2}, max {hidden.Max:F2}");
             output.WriteLine($"ratio with / without: median {shown.Median / hidden.Median:F2}, p95 {shown.P95 / hidden.P95:F2}");
-            output.WriteLine($"drawn a frame with the HUD: {Drawn(drawnShown)}; without: {Drawn(drawnHidden)}");
-            output.WriteLine("the largest drawers with the HUD: " + string.Join("; ", largest.Select(d => $"{d.Drawer} {d.Screens:F2}")));
+            output.WriteLine($"drawn a frame with the HUD: {DrawTally.Describe(drawnShown)}; without: {DrawTally.Describe(drawnHidden)}");
+            output.WriteLine("the largest drawers with the HUD: " + DrawTally.Describe(largest));
             output.WriteLine($"goal (at most {Goal} times the frame without the HUD): {(shown.Median / hidden.Median <= Goal ? "holds" : "missed")}");
             host.Quit();
         });
     }
 
-    private static string Drawn((int Commands, double Screens, int Passes, int Captures) drawn) =>
-        $"{drawn.Commands} commands covering {drawn.Screens:F2} screens, {drawn.Passes} render passes, {drawn.Captures} screen captures";
-
     private static bool Dealt() => BattleManager.Instance?.BattleUI?._hand?._skillCards?.CardDic.Count > 0;
 
     /// <summary>The frames' times, untallied (the tally's own work would count in them), then one tallied frame.</summary>
-    private static (double Median, double P95, double Max) Measure(EngineHost host, DrawTally tally)
+    private static ((double Median, double P95, double Max) Times, (int Commands, double Screens, int Passes, int Captures, int Unseen) Drawn) Measure(EngineHost host, DrawTally tally)
     {
         tally.Counting = false;
         for (var i = 0; i < WarmUpFrames; i++) host.RunFrame();
@@ -71,9 +66,8 @@ public sealed class BattleHudBenchmark : IBenchmark
             host.RunFrame();
             frames[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
-        tally.Counting = true;
-        host.RunFrame();
+        var drawn = tally.TallyFrame(host);
         Array.Sort(frames);
-        return (Stats.Percentile(frames, 0.5), Stats.Percentile(frames, 0.95), frames[^1]);
+        return ((Stats.Percentile(frames, 0.5), Stats.Percentile(frames, 0.95), frames[^1]), drawn);
     }
 }

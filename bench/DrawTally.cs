@@ -18,8 +18,25 @@ internal sealed class DrawTally(RaylibBackend window) : IEngineBackend
     /// <summary>The last tallied frame's tally.</summary>
     public (int Commands, double Screens, int Passes, int Captures) Last { get; private set; }
 
+    /// <summary>How many of the last tallied frame's commands the window leaves out as changing no pixel or painted over by a later one.</summary>
+    public int Unseen { get; private set; }
+
     /// <summary>The last frame's drawers that covered the most, by their objects' paths, in screens.</summary>
     public IReadOnlyList<(string Drawer, double Screens)> Largest { get; private set; } = [];
+
+    /// <summary>Runs one frame tallied (the frames around it stay untallied) and answers its tally.</summary>
+    public (int Commands, double Screens, int Passes, int Captures, int Unseen) TallyFrame(EngineHost host)
+    {
+        Counting = true;
+        host.RunFrame();
+        Counting = false;
+        return (Last.Commands, Last.Screens, Last.Passes, Last.Captures, Unseen);
+    }
+
+    public static string Describe((int Commands, double Screens, int Passes, int Captures, int Unseen) drawn) =>
+        $"{drawn.Commands} commands covering {drawn.Screens:F2} screens ({drawn.Unseen} of them left out as changing no pixel or painted over), {drawn.Passes} render passes, {drawn.Captures} screen captures";
+
+    public static string Describe(IEnumerable<(string Drawer, double Screens)> drawers) => string.Join("; ", drawers.Select(d => $"{d.Drawer} {d.Screens:F2}"));
 
     public long NowTicks => Window.NowTicks;
 
@@ -49,21 +66,40 @@ internal sealed class DrawTally(RaylibBackend window) : IEngineBackend
             return;
         }
         var area = 0d;
+        var unseen = 0;
         var screen = (double)ScreenWidth * ScreenHeight;
         var byDrawer = new Dictionary<Component, double>(ReferenceEqualityComparer.Instance);
-        foreach (var command in drawList.Commands)
+        var alphas = drawList.Commands.Select(command => AlphaOf(command.Material?.MainTexture ?? command.Texture)).ToArray();
+        var paintedOver = new bool[alphas.Length];
+        DrawList.MarkCovered([.. drawList.Commands], ScreenWidth, ScreenHeight, alphas, paintedOver);
+        for (var i = 0; i < drawList.Commands.Count; i++)
         {
+            var command = drawList.Commands[i];
             var bounds = command.Clip is { } clip ? Intersect(command.Bounds, clip) : command.Bounds;
             var covered = Math.Max(0f, bounds.Width) * Math.Max(0f, bounds.Height);
             area += covered;
             if (command.Source is { } source) byDrawer[source] = byDrawer.GetValueOrDefault(source) + covered;
+            if (paintedOver[i] || !DrawList.Shows(command, ScreenWidth, ScreenHeight, alphas[i])) unseen++;
         }
         Last = (drawList.Commands.Count, area / screen, drawList.Passes.Count, drawList.Captures.Count);
+        Unseen = unseen;
         Largest = [.. byDrawer.OrderByDescending(p => p.Value).Take(8).Select(p => (PathOf(p.Key.SceneObject.Transform), p.Value / screen))];
         Window.Render(drawList, whileWaiting);
     }
 
     public bool LoadProgram(ShaderProgram program) => Window.LoadProgram(program);
+
+    private readonly Dictionary<Texture2D, (int Version, TextureAlpha Alpha)> _alphas = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>What the texture holds in alpha, as the window reads it when it uploads the texture.</summary>
+    private TextureAlpha AlphaOf(Texture? texture)
+    {
+        if (texture is not Texture2D pixels) return texture is null ? TextureAlpha.Opaque : TextureAlpha.Mixed;
+        if (_alphas.TryGetValue(pixels, out var known) && known.Version == pixels.Version) return known.Alpha;
+        var alpha = pixels.AlphaIsDistance ? TextureAlpha.Mixed : DrawList.AlphaOf(pixels.Pixels);
+        _alphas[pixels] = (pixels.Version, alpha);
+        return alpha;
+    }
 
     private static string PathOf(Transform node) => node.Parent is { } parent ? PathOf(parent) + "/" + node.SceneObject.Name : node.SceneObject.Name;
 

@@ -29,12 +29,16 @@ internal static class GameAtHome
 
     /// <summary>The same, also given the development server's address; <paramref name="configure"/> may set the server's developer switches.</summary>
     public static void Run(string title, TextWriter output, Action<RaylibBackend, EngineHost, TimeSpan, Uri> atHome, Func<DevServerOptions, DevServerOptions>? configure = null) =>
+        Run(title, output, window => window, atHome, configure);
+
+    /// <summary>The same with the engine drawing through <paramref name="through"/>, a backend around the window.</summary>
+    public static void Run(string title, TextWriter output, Func<RaylibBackend, IEngineBackend> through, Action<RaylibBackend, EngineHost, TimeSpan, Uri> atHome, Func<DevServerOptions, DevServerOptions>? configure = null) =>
         OnBuiltContent(output, (content, folder) =>
         {
             if (BenchWindow.TryOpen(title, output) is not { } backend) return;
             using (backend)
             {
-                Start(backend, content, folder, output, atHome, configure ?? (options => options));
+                Start(backend, through, content, folder, output, atHome, configure ?? (options => options));
             }
         });
 
@@ -57,7 +61,7 @@ internal static class GameAtHome
             }
             using (window)
             {
-                Start(window, content, folder, output, (backend, host, _, _) => atHome(backend, host), configure ?? (options => options));
+                Start(window, backend => backend, content, folder, output, (backend, host, _, _) => atHome(backend, host), configure ?? (options => options));
             }
         });
 
@@ -141,7 +145,7 @@ internal static class GameAtHome
         return true;
     }
 
-    private static void Start<TBackend>(TBackend backend, string content, string folder, TextWriter output, Action<TBackend, EngineHost, TimeSpan, Uri> atHome, Func<DevServerOptions, DevServerOptions> configure)
+    private static void Start<TBackend>(TBackend backend, Func<TBackend, IEngineBackend> through, string content, string folder, TextWriter output, Action<TBackend, EngineHost, TimeSpan, Uri> atHome, Func<DevServerOptions, DevServerOptions> configure)
         where TBackend : IEngineBackend
     {
         var server = DevServerHost.StartAsync(configure(new DevServerOptions
@@ -153,7 +157,7 @@ internal static class GameAtHome
         try
         {
             ApiServer.SetServer(new Server(ServerType.Develop, new ServerAddress(server.Address)));
-            using var host = new EngineHost(backend);
+            using var host = new EngineHost(through(backend));
             SetInt(DATA_KEY.LANGUAGE_TYPE, (int)LanguageModel.LanguageType.English, immediate: true);
             SetInt(DATA_KEY.ACCEPT_TERMS, int.MaxValue, immediate: true);
             DesktopStart.Start(host);

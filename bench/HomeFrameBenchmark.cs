@@ -21,13 +21,22 @@ public sealed class HomeFrameBenchmark : IBenchmark
 
     public string Name => "home-frame";
 
-    public void Run(TextWriter output) => GameAtHome.Run("Home benchmark", output, (backend, host, toHome) =>
+    public void Run(TextWriter output)
+    {
+        DrawTally? tally = null;
+        GameAtHome.Run("Home benchmark", output, window => tally = new DrawTally(window) { Counting = false }, (backend, host, toHome, _) => Measure(backend, host, tally!, toHome, output));
+    }
+
+    private static void Measure(RaylibBackend backend, EngineHost host, DrawTally tally, TimeSpan toHome, TextWriter output)
     {
         backend.TargetFrameRate = 0;
         var home = Frames(host, MeasuredFrames);
+        var drawnHome = tally.TallyFrame(host);
+        var largest = tally.Largest;
         var frameViews = FrameViews((HomeArenaViewController)VlSceneManager.CurrentMainUI!);
         host.Invoke(() => frameViews.ForEach(view => view.SetActive(false)));
         var bare = Frames(host, MeasuredFrames);
+        var drawnBare = tally.TallyFrame(host);
         host.Invoke(() => frameViews.ForEach(view => view.SetActive(true)));
         EmptyScene(host);
         var empty = Frames(host, MeasuredFrames);
@@ -38,9 +47,11 @@ public sealed class HomeFrameBenchmark : IBenchmark
         output.WriteLine($"empty scene frame ms:             median {empty.Median:F2}, p95 {empty.P95:F2}, max {empty.Max:F2}");
         output.WriteLine($"headers, footer and banners per frame: median {home.Median - bare.Median:F2} ms, ratio home / home without them {home.Median / bare.Median:F2}");
         output.WriteLine($"ratio home / empty: median {home.Median / empty.Median:F2}, p95 {home.P95 / empty.P95:F2}");
+        output.WriteLine($"drawn a frame at home: {DrawTally.Describe(drawnHome)}; without its frame: {DrawTally.Describe(drawnBare)}");
+        output.WriteLine("the largest drawers at home: " + DrawTally.Describe(largest));
         var ratio = home.Median / bare.Median;
         output.WriteLine(ratio <= Goal ? $"home / home without its frame {ratio:F2} within {Goal}" : $"home / home without its frame {ratio:F2} OVER {Goal}");
-    });
+    }
 
     /// <summary>The views of the two headers, the footer and the banner carousel.</summary>
     private static List<SceneObject> FrameViews(HomeArenaViewController home) =>

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Quorin.Engine.Rendering;
 using Quorin.Engine.Text;
 using Raylib_cs;
@@ -18,7 +19,7 @@ namespace Quorin.Engine.Hosting;
 /// </summary>
 public sealed class RaylibBackend : IEngineBackend, IDisposable
 {
-    private readonly Dictionary<Texture2D, (uint Id, int Version)> _textures = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Texture2D, (uint Id, int Version, TextureAlpha Alpha)> _textures = new(ReferenceEqualityComparer.Instance);
     private readonly RaylibTargets _targets = new();
     private readonly RaylibBlur _blur = new();
     private readonly RaylibMaterials _materials = new();
@@ -43,6 +44,11 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
     private Texture2D? _lastTexture;
     private int _lastTextureVersion;
     private uint _lastTextureId;
+    private TextureAlpha _lastTextureAlpha;
+
+    // What each command of the list being drawn samples in alpha, and whether a later one paints over it.
+    private TextureAlpha[] _alphas = [];
+    private bool[] _covered = [];
 
     private string? _screenshotPath;
     private bool _closeRequested;
@@ -172,7 +178,7 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
     {
         if (_disposed) return;
         _disposed = true;
-        foreach (var (id, _) in _textures.Values) Rlgl.UnloadTexture(id);
+        foreach (var (id, _, _) in _textures.Values) Rlgl.UnloadTexture(id);
         _textures.Clear();
         _blur.Dispose();
         _materials.Dispose();
@@ -314,17 +320,38 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
         Record();
     }
 
-    /// <summary>Draws commands given in pixels from the lower-left corner of <paramref name="area"/>, the part of the target being drawn.</summary>
-    private void DrawCommands(IReadOnlyList<DrawCommand> commands, PixelArea area)
+    /// <summary>
+    /// Draws commands given in pixels from the lower-left corner of <paramref name="area"/>, the part of the target being drawn,
+    /// leaving out those that change no pixel of it or that a later opaque quad paints over, and drawing large opaque quads
+    /// unblended: the software rasteriser then writes their pixels without reading what lies under them, and drops what it
+    /// had gathered for the tiles they cover whole.
+    /// </summary>
+    private void DrawCommands(IReadOnlyList<DrawCommand> list, PixelArea area)
     {
+        // Commands are large: they are read in place.
+        var commands = list switch
+        {
+            List<DrawCommand> recorded => CollectionsMarshal.AsSpan(recorded),
+            DrawCommand[] array => array,
+            _ => [.. list],
+        };
         var height = area.Height;
+        if (_alphas.Length < commands.Length)
+        {
+            _alphas = new TextureAlpha[Math.Max(commands.Length, _alphas.Length * 2)];
+            _covered = new bool[_alphas.Length];
+        }
+        for (var i = 0; i < commands.Length; i++) _alphas[i] = TextureAlphaOf(commands[i]);
+        DrawList.MarkCovered(commands, area.Width, height, _alphas, _covered);
         Rect? clip = null;
-        var blend = BlendMode.Alpha;
+        var blend = Blending.Alpha;
         StencilState? stencil = null;
         RaylibStencil.Clear();
-        for (var i = 0; i < commands.Count; i++)
+        for (var i = 0; i < commands.Length; i++)
         {
-            var command = commands[i];
+            ref readonly var command = ref commands[i];
+            var textureAlpha = _alphas[i];
+            if (_covered[i] || !DrawList.Shows(command, area.Width, height, textureAlpha)) continue;
             if (command.Clip != clip)
             {
                 EndRun();
@@ -332,12 +359,12 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
                 clip = command.Clip;
                 if (clip is { } clipped) BeginClip(clipped, area);
             }
-            if (command.Blend != blend)
+            var wanted = BlendingOf(command, textureAlpha);
+            if (wanted != blend)
             {
                 EndRun();
-                blend = command.Blend;
-                if (blend == BlendMode.Additive) Raylib.BeginBlendMode(NativeBlend.Additive);
-                else Raylib.EndBlendMode();
+                SetBlending(blend, wanted);
+                blend = wanted;
             }
             if (command.Stencil != stencil)
             {
@@ -349,8 +376,36 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
         }
         EndRun();
         if (clip is not null) Raylib.EndScissorMode();
-        if (blend != BlendMode.Alpha) Raylib.EndBlendMode();
+        SetBlending(blend, Blending.Alpha);
         if (stencil is not null) RaylibStencil.Apply(null);
+    }
+
+    /// <summary>How the target mixes a command's colour in; the library's alpha blending, which is on, is the default.</summary>
+    private enum Blending
+    {
+        Alpha,
+        Additive,
+        Off,
+    }
+
+    /// <summary>A switch of blending costs a draw of all that is batched: it is worth it for an opaque quad of at least a tile of the rasteriser (64 × 64 pixels).</summary>
+    private static Blending BlendingOf(in DrawCommand command, TextureAlpha textureAlpha)
+    {
+        if (command.Blend == BlendMode.Additive) return Blending.Additive;
+        if (!DrawList.IsOpaque(command, textureAlpha)) return Blending.Alpha;
+        var bounds = command.Bounds;
+        return bounds.Width * bounds.Height >= 64f * 64f ? Blending.Off : Blending.Alpha;
+    }
+
+    private static void SetBlending(Blending from, Blending to)
+    {
+        if (from == to) return;
+        // The library switches blending on and off without drawing what it has batched under the old state.
+        Rlgl.DrawRenderBatchActive();
+        if (from == Blending.Off) Rlgl.EnableColorBlend();
+        if (to == Blending.Additive) Raylib.BeginBlendMode(NativeBlend.Additive);
+        else Raylib.EndBlendMode();
+        if (to == Blending.Off) Rlgl.DisableColorBlend();
     }
 
     private void EndRun()
@@ -484,6 +539,21 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
         _ => (_defaultTexture, true),
     };
 
+    /// <summary>What the texture a command samples holds in alpha; no texture is the library's white.</summary>
+    private TextureAlpha TextureAlphaOf(in DrawCommand command)
+    {
+        switch (command.Material?.MainTexture ?? command.Texture)
+        {
+            case Texture2D texture:
+                TextureId(texture);
+                return _lastTextureAlpha;
+            case RenderTexture:
+                return TextureAlpha.Mixed;
+            default:
+                return TextureAlpha.Opaque;
+        }
+    }
+
     private static bool IsDistanceField(in DrawCommand command) => (command.Material?.MainTexture ?? command.Texture) is Texture2D { AlphaIsDistance: true };
 
     private static void Vertex(Vector2 point, float u, float v, int height)
@@ -567,7 +637,7 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
     {
         // Runs of quads mostly share a texture (a font's glyph page, the default white).
         if (ReferenceEquals(texture, _lastTexture) && texture.Version == _lastTextureVersion) return _lastTextureId;
-        if (_textures.TryGetValue(texture, out var entry) && entry.Version == texture.Version) return Remember(texture, entry.Id);
+        if (_textures.TryGetValue(texture, out var entry) && entry.Version == texture.Version) return Remember(texture, entry);
         fixed (byte* pixels = texture.Pixels)
         {
             if (entry.Id != 0)
@@ -581,16 +651,19 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
                 Raylib.SetTextureFilter(native, TextureFilter.Bilinear);
             }
         }
-        _textures[texture] = (entry.Id, texture.Version);
-        return Remember(texture, entry.Id);
+        // A distance field's alpha is not its coverage.
+        entry = (entry.Id, texture.Version, texture.AlphaIsDistance ? TextureAlpha.Mixed : DrawList.AlphaOf(texture.Pixels));
+        _textures[texture] = entry;
+        return Remember(texture, entry);
     }
 
-    private uint Remember(Texture2D texture, uint id)
+    private uint Remember(Texture2D texture, (uint Id, int Version, TextureAlpha Alpha) entry)
     {
         _lastTexture = texture;
         _lastTextureVersion = texture.Version;
-        _lastTextureId = id;
-        return id;
+        _lastTextureId = entry.Id;
+        _lastTextureAlpha = entry.Alpha;
+        return entry.Id;
     }
 
     private void ReleaseDestroyedTextures()
