@@ -79,8 +79,8 @@ public static partial class BattleUnitLogic
                 SummonInfo = entry.SummonInfo,
                 SyncUnit = BattleUnitParamFunctions.CreateUnitSyncInfo(primaryUnit),
             };
-            SizedFor(effectInfo.EffectTargets ??= [], effectTargets.Count).Add(entry);
-            SizedFor(effectInfo.OriginalEffectTargets ??= [], effectTargets.Count).Add(originalEntry);
+            (effectInfo.EffectTargets ??= []).Add(entry);
+            (effectInfo.OriginalEffectTargets ??= []).Add(originalEntry);
             processed = true;
         }
 
@@ -160,14 +160,6 @@ public static partial class BattleUnitLogic
         };
     }
 
-    // Most attacks reach all their targets: an entry list still empty is made for as many.
-    private static List<Packet_ActionInfo.TargetInfo> SizedFor(List<Packet_ActionInfo.TargetInfo> entries, int targets)
-    {
-        if (entries.Capacity == 0)
-            entries.Capacity = targets;
-        return entries;
-    }
-
     private static void CountDestruction(EffectPacketCreationParam context, UnitParam unit)
     {
         if (unit.UnitType == eUnitType.Chara)
@@ -187,7 +179,7 @@ public static partial class BattleUnitLogic
     private static void RecordSkillDeath(EffectPacketCreationParam context, UnitParam unit, ISkillCardEffMaster effectParam, UnitParam caster)
     {
         var magnetArmor = context.CoverActivatedByThisCard
-            && unit.Buffs.HasBuffSourceSkillVariationId(BuffBehaviorKind.Covered, MagnetArmorCardVariationId);
+            && unit.Buffs.GetBuffSourceSkillVariationIds(BuffBehaviorKind.Covered).Contains(MagnetArmorCardVariationId);
         unit.Fluctuance.DeadReasonStatus.SetDeadReasonToSkill(effectParam.EffectType, caster.CurrentTeam, magnetArmor);
     }
 

@@ -61,8 +61,7 @@ public static partial class BattleLogicNpcAi
                     continue;
                 if (caster.IsSummon && skillCard.UnitClass != UnitClass.None)
                     continue;
-                using var lent = SelectableCells(room, caster, variation);
-                var cells = lent.Cells;
+                var cells = SelectableCells(room, caster, variation);
                 if (cells.Count == 0)
                     continue;
                 var target = skill.SelectionPriorityType is >= SelectionPriorityType.Cell0 and <= SelectionPriorityType.Cell8
@@ -105,8 +104,7 @@ public static partial class BattleLogicNpcAi
             var cost = caster.Buffs.GetSkillCardCostEffect(caster, variation) is { } costEffect ? costEffect.Apply(variation.Cost) : variation.Cost;
             if (mana < cost || caster.GetCoolTimeTable(card.CardVariationId) > 0 || caster.Buffs.InvalidUseSkillCard(variation, caster))
                 continue;
-            using var lent = SelectableCells(room, caster, variation);
-            var cells = lent.Cells;
+            var cells = SelectableCells(room, caster, variation);
             if (cells.Count == 0)
                 continue;
             var isSummonCard = BattleMasterDataUtil.HasEffect(mm, card.CardVariationId, EffectType.Summon)
@@ -184,8 +182,7 @@ public static partial class BattleLogicNpcAi
                 || mm.GetSkillCardVariationMaster(card.CardVariationId) is not { } variation
                 || budget < variation.Cost)
                 continue;
-            using var lent = SelectableCells(room, caster, variation);
-            var cells = lent.Cells;
+            var cells = SelectableCells(room, caster, variation);
             if (cells.Count == 0 || caster.GetCoolTimeTable(card.CardVariationId) >= 1 || caster.Buffs.InvalidUseSkillCard(variation, caster))
                 continue;
             var target = RandomCell(room, cells);

@@ -29,14 +29,15 @@ public sealed partial class BattleLogicFacade(IBattleRulesRoom logic)
     {
         if (id is null || State is not { } state)
             return null;
-        // Asked many times a turn: the teams' units are walked by index, they do not change during the search.
-        var teams = state.Teams;
-        for (var t = 0; t < teams.Count; t++)
+        foreach (var team in state.Teams)
         {
-            foreach (var unit in teams[t].WalkUnits())
+            foreach (var player in team.Players)
             {
-                if (unit.UniqueId?.Match(id) == true && (!activeOnly || unit.IsActivation))
-                    return unit;
+                foreach (var unit in player.Units)
+                {
+                    if (unit.UniqueId?.Match(id) == true && (!activeOnly || unit.IsActivation))
+                        return unit;
+                }
             }
         }
 

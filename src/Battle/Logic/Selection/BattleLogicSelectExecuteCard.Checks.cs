@@ -36,15 +36,9 @@ public sealed partial class BattleLogicSelectExecuteCard
             return false;
         }
 
-        using var cells = BattleCardFunctions.GetSelectableCellsOnThread(
-            parameters, caster, variation.SelectType, variation.SelectTypeParam1,
+        var cells = BattleCardFunctions.GetSelectableCells(
+            parameters, caster, variation.SelectType, variation.SelectTypeParam1, variation.SelectTypeParam2,
             BattleCardFunctions.AnySoloTargetDamageEffect(_parent.MasterManager, variation), variation.IgnoreFormation);
-        foreach (var cell in cells.Cells)
-        {
-            if (cell.Team == choice.TargetTeam && cell.Cell == choice.SelectedCell)
-                return true;
-        }
-
-        return false;
+        return cells.Exists(cell => cell.Team == choice.TargetTeam && cell.Cell == choice.SelectedCell);
     }
 }

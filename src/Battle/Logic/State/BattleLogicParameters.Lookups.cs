@@ -80,13 +80,15 @@ public partial class BattleLogicParameters
     /// <summary>The first unit of <see cref="Units"/>' order with the id (and alive, when asked).</summary>
     private UnitParam? FindUnit(BattleLogicUniqueId id, bool aliveOnly)
     {
-        // Asked many times a turn: the teams' units are walked by index, they do not change during the search.
-        for (var t = 0; t < Teams.Count; t++)
+        foreach (var team in Teams)
         {
-            foreach (var unit in Teams[t].WalkUnits())
+            foreach (var player in team.Players)
             {
-                if (unit is not null && !(aliveOnly && unit.Dead) && id.Match(unit.UniqueId))
-                    return unit;
+                foreach (var unit in player.Units)
+                {
+                    if (unit is not null && !(aliveOnly && unit.Dead) && id.Match(unit.UniqueId))
+                        return unit;
+                }
             }
         }
 

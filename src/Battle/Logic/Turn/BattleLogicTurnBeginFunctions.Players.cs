@@ -9,8 +9,6 @@ public static partial class BattleLogicTurnBeginFunctions
     /// Per room player: the turn's mana (none on the first turn, all gone with the last unit), the
     /// answer's mana and special points, the awakening turn and the awakening itself.
     /// </summary>
-    private static bool ReducesAwakeTurn(UnitParam unit) => unit.Buffs.GetTotalAwakeTurnReduction(unit) is not null;
-
     private static void UpdatePlayers(IBattleTurnRoom room, TurnBeginInfoResponce answer)
     {
         var state = room.State;
@@ -19,7 +17,7 @@ public static partial class BattleLogicTurnBeginFunctions
             if (room.GetPlayerDataByIndex(i) is not { } data || state.GetTeamParam(data.Team) is null
                 || state.GetPlayerParam(data.Team, data.IsSecondPlayerIn2v2) is not { } player)
                 continue;
-            if (!player.Units.Exists(static unit => unit.IsActivation) && player.ReserveUnits.Count == 0)
+            if (!BattlePlayerFunctions.GetActiveUnits(player).Any() && player.ReserveUnits.Count == 0)
             {
                 BattlePlayerFunctions.ChangePlayerMana(player, 0);
                 BattlePlayerFunctions.SetSpecialPoint(player, 0);
@@ -31,7 +29,7 @@ public static partial class BattleLogicTurnBeginFunctions
 
             answer.Mana![i] = BattlePlayerFunctions.GetMana(player);
             answer.SpecialPoint![i] = BattlePlayerFunctions.GetSpecialPoint(player);
-            player.AwakeTurn = player.Units.Exists(ReducesAwakeTurn) || player.ReserveUnits.Exists(ReducesAwakeTurn)
+            player.AwakeTurn = player.AllUnits.Any(unit => unit.Buffs.GetTotalAwakeTurnReduction(unit) is not null)
                 ? AwakeTurnReducedByPassive
                 : AwakeTurnDefault;
             answer.AwakeTurn![i] = player.AwakeTurn;
