@@ -3,6 +3,7 @@ using Quorin.Engine.Animation;
 using Quorin.Engine.Hosting;
 using Quorin.EndToEnd.Tests.Home;
 using Velloran.Quorin.UISystem;
+using VlPkg.UISystem;
 
 namespace Quorin.EndToEnd.Tests;
 
@@ -40,7 +41,7 @@ internal static class Screens
             .Where(animator => animator.Playing.Any(clip => OpenAndClose.Contains(clip.Clip.Tag)))
             .Select(animator => animator.SceneObject.Name);
         return "The screens did not settle:" + (SceneUtil.IsMoveScene ? " a scene move runs;" : "")
-            + (UIUtil.IsVisibleLoadingOverlay() ? " the loading overlay shows;" : "")
-            + (TouchEffectFaded() ? "" : " the touch effect has not faded;") + " animating: " + string.Join(", ", moving) + ".";
+            + (VlSceneManager.GetController<LoadingOverlayController>(VlSceneLayer.Overlay, false) is { } overlay ? " the loading overlay shows (" + overlay.CurrentSpinner + " spinner);" : "")
+            + (TouchEffectFaded() ? "" : " the touch effect has not faded;") + " animating: " + string.Join(", ", moving) + ". " + HomeWindowTests.Log();
     }
 }
