@@ -69,6 +69,7 @@ public sealed class LoopbackStoreTests : HostedTest, IDisposable
         var store = Start();
         Host.Engine.Invoke(() => store.Purchase("pack"));
         Assert.True(Host.StepUntil(() => _listener.Log.Count == 2, Patience));
+        Assert.Equal(["initialized pack", "bought tx-1 pack r-1"], _listener.Log);
         Assert.Equal("[]", File.ReadAllText(_file));
     }
 
