@@ -123,6 +123,10 @@ public sealed class StreamingBenchmark : IBenchmark
 
         public void OnApiException(IVlApiWorker worker, IVlCallback? errorCb) => errorCb?.Execute();
 
+        public void OnApiDropped(IVlApiWorker worker)
+        {
+        }
+
         private async Task Answer(IVlCallback? successCb)
         {
             await EngineTask.NextFrame();

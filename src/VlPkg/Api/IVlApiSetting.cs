@@ -18,4 +18,10 @@ public interface IVlApiSetting
 
     /// <summary>Ends a failed call through the error policy, which runs the error callback when it is done.</summary>
     void OnApiException(IVlApiWorker worker, IVlCallback? errorCb);
+
+    /// <summary>
+    /// Ends a call whose worker was disabled after its send began: no callback runs, and what the
+    /// begin put up (the loading overlay) comes down.
+    /// </summary>
+    void OnApiDropped(IVlApiWorker worker);
 }

@@ -6,7 +6,8 @@ namespace VlPkg.Api;
 /// The shell of a worker: one call from its start to one settings hook and its callback. The group
 /// builds the request into the worker; <see cref="Carry"/>, the worker's own, sends it; the end hands
 /// the status to <see cref="IVlApiSetting.OnApiException"/> or <see cref="IVlApiSetting.OnApiComplete"/>.
-/// A disabled worker runs no further hook and no callback. A retry of the error policy calls
+/// A disabled worker runs no callback; a send it had begun ends through <see cref="IVlApiSetting.OnApiDropped"/>,
+/// so that nothing the begin put up stays. A retry of the error policy calls
 /// <see cref="Send"/> again.
 /// </summary>
 public abstract class VlApiWorker : IVlApiWorker
@@ -65,6 +66,7 @@ public abstract class VlApiWorker : IVlApiWorker
         TryCount++;
         StatusCode = VlApiStatusCode.OK;
         if (await Carry()) End();
+        else if (!Active) Setting?.OnApiDropped(this);
     }
 
     public abstract void AddRequest(object? request);
@@ -114,7 +116,11 @@ public abstract class VlApiWorker : IVlApiWorker
 
     private void End()
     {
-        if (!Active) return;
+        if (!Active)
+        {
+            Setting?.OnApiDropped(this);
+            return;
+        }
         try
         {
             VlApiManager.RemoveWorker(this);

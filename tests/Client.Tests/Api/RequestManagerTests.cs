@@ -42,7 +42,7 @@ public sealed class RequestManagerTests(LoopbackApiServer server) : ApiTest(serv
     }
 
     [Fact]
-    public void ClearingTheWorkersSilencesACallInFlightButItsAnswerIsStillApplied()
+    public void ClearingTheWorkersSilencesACallInFlightButItsAnswerIsStillAppliedAndItsOverlayCloses()
     {
         Handlers[typeof(ItemResponse)] = new RecordingHandler(Trace, "handler");
         var release = new TaskCompletionSource<ApiResponse>(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -55,7 +55,7 @@ public sealed class RequestManagerTests(LoopbackApiServer server) : ApiTest(serv
         release.SetResult(new ApiResponse { ResList = [new ItemResponse()] });
         Complete(task);
 
-        Assert.Equal(["overlay Bottom", "handler ItemResponse"], Trace);
+        Assert.Equal(["overlay Bottom", "handler ItemResponse", "close overlay"], Trace);
         Host.Engine.Invoke(() => Assert.Empty(VlApiManager.CurrentWorkers));
     }
 

@@ -64,7 +64,7 @@ public sealed class WaitContextTests(LoopbackApiServer server) : ApiTest(server)
     }
 
     [Fact]
-    public void DisablingTheWorkerDuringTheWaitEndsTheCallAtTheNextPollWithoutHookOrCallback()
+    public void DisablingTheWorkerDuringTheWaitEndsTheCallAtTheNextPollClosingItsOverlayWithoutCallback()
     {
         var endless = new ScriptedContext("endless", Trace, looksUntilDone: int.MaxValue);
         AnswerWith(endless);
@@ -74,7 +74,7 @@ public sealed class WaitContextTests(LoopbackApiServer server) : ApiTest(server)
         Host.Engine.Invoke(VlApiManager.ClearWorkers);
         Complete(task);
 
-        Assert.Equal(["overlay Bottom", "handler ItemResponse"], Trace);
+        Assert.Equal(["overlay Bottom", "handler ItemResponse", "close overlay"], Trace);
         Assert.Equal(0, endless.Cancelled);
     }
 }

@@ -38,6 +38,10 @@ internal sealed class StreamApi : IVlApiSetting
 
     public void OnApiException(IVlApiWorker worker, IVlCallback? errorCb) => errorCb?.Execute();
 
+    public void OnApiDropped(IVlApiWorker worker)
+    {
+    }
+
     private async Task Run(StreamingRequestGroup.Parameter parameter, IVlCallback? successCb, IVlCallback? errorCb)
     {
         Sent.Add(parameter);

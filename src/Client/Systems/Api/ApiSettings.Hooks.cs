@@ -10,11 +10,21 @@ public sealed partial class ApiSettings
     /// <summary>Shows the loading overlay for the call, where the group and the screen want one.</summary>
     public void OnApiBegin(IVlApiWorker worker)
     {
-        var group = worker.RequestGroup;
-        if (group is IStreamingPollGroup { IsLatestRequestPolling: true } or IChatLogPollGroup) return;
-        if (group is VlPostRequestGroup post && post.Url == TokenURL) return; // the token request runs without overlay
-        Services.ShowLoadingOverlay(Services.IsSceneTransitionOpen ? SpinnerType.Center : SpinnerType.Bottom);
+        if (ShowsOverlay(worker.RequestGroup)) Services.ShowLoadingOverlay(Services.IsSceneTransitionOpen ? SpinnerType.Center : SpinnerType.Bottom);
     }
+
+    /// <summary>
+    /// A call dropped in flight (a scene's entry clears the running calls) closes the overlay its begin
+    /// opened: a call begun while the scene loads would otherwise leave the spinner over the new screen.
+    /// </summary>
+    public void OnApiDropped(IVlApiWorker worker)
+    {
+        if (ShowsOverlay(worker.RequestGroup)) Services.CloseLoadingOverlay();
+    }
+
+    // Polls and the token request run without the overlay.
+    private bool ShowsOverlay(IVlApiRequestGroup? group) =>
+        group is not (IStreamingPollGroup { IsLatestRequestPolling: true } or IChatLogPollGroup) && !(group is VlPostRequestGroup post && post.Url == TokenURL);
 
     /// <summary>Closes the overlay (chat polls never opened one), then runs the success callback.</summary>
     public void OnApiComplete(IVlApiWorker worker, IVlCallback? successCb)

@@ -166,7 +166,7 @@ public sealed class HttpWorkerTests(LoopbackApiServer api, LoopbackHttpServer lo
     }
 
     [Fact]
-    public void AWorkerDisabledWhileItsRequestIsInFlightRunsNoHookAndNoCallback()
+    public void AWorkerDisabledWhileItsRequestIsInFlightClosesItsOverlayAndRunsNoCallback()
     {
         var arrived = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         var release = new TaskCompletionSource<HttpAnswer>(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -183,7 +183,7 @@ public sealed class HttpWorkerTests(LoopbackApiServer api, LoopbackHttpServer lo
         release.SetResult(HttpAnswer.Ok("late"));
         Complete(call);
 
-        Assert.Equal(["overlay Bottom"], Trace);
+        Assert.Equal(["overlay Bottom", "close overlay"], Trace);
     }
 
     [Fact]

@@ -55,6 +55,10 @@ public sealed class RecordingApiSetting : IVlApiSetting
     public void OnApiException(IVlApiWorker worker, IVlCallback? errorCb)
     {
     }
+
+    public void OnApiDropped(IVlApiWorker worker)
+    {
+    }
 }
 
 /// <summary>One call in flight: the test ends it with <see cref="Succeed"/> or <see cref="Fail"/>.</summary>

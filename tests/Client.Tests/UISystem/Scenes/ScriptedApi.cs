@@ -37,6 +37,10 @@ public sealed class ScriptedApi(Action<string> note) : IVlApiSetting
 
     public void OnApiException(IVlApiWorker worker, IVlCallback? errorCb) => errorCb?.Execute();
 
+    public void OnApiDropped(IVlApiWorker worker)
+    {
+    }
+
     private async Task Answer(IVlCallback? successCb, IVlCallback? errorCb)
     {
         Calls++;
