@@ -59,6 +59,8 @@ public sealed class ChatAndGuildMembershipTests : ServerTest
 
         var all = await Chat(Player.Token, 2, 1);
         var after = await Chat(Player.Token, 2, 1, after: all.ChatLogDataList![^2]!.ChatLogId);
+        var none = await Chat(Player.Token, 2, 1, after: all.ChatLogDataList[^1]!.ChatLogId);
+        var postedPastTheNewest = await Chat(Player.Token, 1, 1, message: "past", after: long.MaxValue);
 
         Assert.Equal((2, ChatLogHandler.SystemName, ChatLogHandler.WelcomeAll), (first.ChatLogDataList![0]!.ChatType, first.ChatLogDataList[0]!.UserName, first.ChatLogDataList[0]!.Message));
         Assert.Equal(("hello", 1, 1), (first.ChatLogDataList[1]!.Message, first.ChatLogDataList[1]!.ChatType, first.Status));
@@ -66,6 +68,8 @@ public sealed class ChatAndGuildMembershipTests : ServerTest
         Assert.Equal(("line 103", 1), (all.ChatLogDataList[^1]!.Message, all.ChatLogDataList[^1]!.ChatType));
         Assert.True(all.ChatLogDataList.Zip(all.ChatLogDataList.Skip(1)).All(p => p.First!.ChatLogId < p.Second!.ChatLogId));
         Assert.Equal(["line 103"], after.ChatLogDataList!.Select(l => l!.Message));
+        Assert.Empty(none.ChatLogDataList!);
+        Assert.Empty(postedPastTheNewest.ChatLogDataList!);
     }
 
     [Theory]

@@ -33,6 +33,8 @@ internal sealed class ChatLines(SqlSession sql)
     /// <summary>The newest lines of the channel after the id, at most <see cref="FetchLimit"/>, oldest first.</summary>
     public List<ProtoChatLogData> After(int guildId, long afterId, Func<int, int> arenaClassOf)
     {
+        // A fetch with no line after its id, the most common one, reads only the newest id instead of seeking the channel and joining its senders.
+        if (sql.Scalar<long>("SELECT COALESCE(MAX(chat_log_id), 0) FROM chat_lines") <= afterId) return [];
         var lines = sql.Query(
             """
             SELECT c.chat_log_id, COALESCE(c.user_id, 0), COALESCE(p.name, c.system_name, ''), c.message, COALESCE(p.profile_icon_id, 0), c.sent_at, COALESCE(p.trophies, 0), COALESCE(g.name, ''), c.chat_type

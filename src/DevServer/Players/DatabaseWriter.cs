@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using Microsoft.Data.Sqlite;
 
 namespace Quorin.DevServer.Players;
@@ -7,10 +8,20 @@ namespace Quorin.DevServer.Players;
 /// The one connection that writes, and the thread that runs the write sessions on it one after the
 /// other, in the order they were asked for. The thread takes the next session as soon as one ends, so
 /// the database never waits for a caller's continuation to be scheduled; the caller hears of the end
-/// of its session (its commit) on a thread of its own.
+/// of its session on a thread of its own.
+/// Sessions that wait together share one transaction (group commit): each runs under a savepoint of its
+/// own, so that a session that fails or does not commit undoes only its own work, and every caller is
+/// answered only once the shared transaction has committed. A commit's cost (its pages appended to the
+/// log) is then paid once for the group, and no acknowledged write is lost if the process dies.
 /// </summary>
 internal sealed class DatabaseWriter : IDisposable
 {
+    /// <summary>A group takes no further session once it has run this long, so that its first caller does not wait for many more.</summary>
+    private static readonly long GroupTicks = Stopwatch.Frequency * 5 / 1000;
+
+    private const int GroupLimit = 256;
+    private const int SqliteAutocommit = 1;
+
     private readonly SqliteConnection _connection;
     private readonly PreparedStatements _statements;
     private readonly BlockingCollection<WriteJob> _jobs = [];
@@ -22,38 +33,33 @@ internal sealed class DatabaseWriter : IDisposable
         _connection = new SqliteConnection(connectionString);
         _connection.Open();
         SqlSession.Configure(_connection);
+        KeepPagesOfAGroup(_connection);
         LogCheckpointer.LeaveCopyingTo(_connection);
         _checkpointer = new LogCheckpointer(connectionString);
-        _statements = new PreparedStatements(_connection);
+        _statements = new PreparedStatements(_connection, direct: true);
         _thread = new Thread(Run) { IsBackground = true, Name = "Player database writer" };
         _thread.Start();
     }
 
-    /// <summary>Runs <paramref name="work"/> in a write session of its own once the sessions before it have ended; what it did not commit is rolled back.</summary>
+    /// <summary>
+    /// Runs <paramref name="work"/> in a write session of its own once the sessions before it have ended;
+    /// what it did not commit is undone. Its answer is given once what it committed is in the database.
+    /// </summary>
     public Task<T> RunAsync<T>(Func<SqlSession, T> work, CancellationToken cancellation)
     {
         var outcome = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
-        Enqueue(new WriteJob<T>(() =>
-        {
-            using var session = SqlSession.BeginOnWriter(_connection, _statements, ended: null);
-            outcome.TrySetResult(work(session));
-        }, outcome, cancellation));
+        Enqueue(new GroupedJob<T>(work, outcome, cancellation));
         return outcome.Task;
     }
 
     /// <summary>
-    /// A write session handed to the caller once the sessions before it have ended; the writer waits
-    /// until the caller disposes it.
+    /// A write session handed to the caller once the sessions before it have ended, in a transaction of its
+    /// own; the writer waits until the caller disposes it.
     /// </summary>
     public Task<SqlSession> BeginAsync(CancellationToken cancellation)
     {
         var outcome = new TaskCompletionSource<SqlSession>(TaskCreationOptions.RunContinuationsAsynchronously);
-        Enqueue(new WriteJob<SqlSession>(() =>
-        {
-            using var ended = new ManualResetEventSlim();
-            outcome.TrySetResult(SqlSession.BeginOnWriter(_connection, _statements, ended.Set));
-            ended.Wait();
-        }, outcome, cancellation));
+        Enqueue(new HeldJob(_connection, _statements, outcome, cancellation));
         return outcome.Task;
     }
 
@@ -82,55 +88,207 @@ internal sealed class DatabaseWriter : IDisposable
 
     private void Run()
     {
-        foreach (var job in _jobs.GetConsumingEnumerable()) job.Run();
+        WriteJob? next = null;
+        while (next is not null || _jobs.TryTake(out next, Timeout.Infinite))
+        {
+            var job = next;
+            next = null;
+            if (job is HeldJob held) held.Run();
+            else next = RunGroup((IGroupedJob)job);
+        }
     }
 
-    private abstract class WriteJob
+    /// <summary>
+    /// Runs the first session and those that wait after it, while the group may take more, in a shared
+    /// transaction, and answers them once it has committed; answers the held session that waited after
+    /// the group, for it to run next. A session that ended the transaction (SQLite undid all of it, as it
+    /// does on some failures) fails with the sessions run in it before, and ends the group.
+    /// </summary>
+    private WriteJob? RunGroup(IGroupedJob first)
     {
-        public abstract void Run();
+        var started = Stopwatch.GetTimestamp();
+        var done = new List<IGroupedJob>();
+        using var shared = _connection.BeginTransaction(deferred: false);
+        var job = first;
+        for (var taken = 1; ; taken++)
+        {
+            if (job.Run(shared, _statements))
+            {
+                done.Add(job);
+                if (!InTransaction())
+                {
+                    FailAll(done, job.Failure);
+                    return null;
+                }
+            }
+            if (taken >= GroupLimit || Stopwatch.GetTimestamp() - started >= GroupTicks || !_jobs.TryTake(out var waiting)) break;
+            if (waiting is HeldJob held)
+            {
+                Finish(shared, done);
+                return held;
+            }
+            job = (IGroupedJob)waiting;
+        }
+        Finish(shared, done);
+        return null;
     }
 
-    /// <summary>One session's work, run in the caller's execution context; a job cancelled before it starts never runs.</summary>
-    private sealed class WriteJob<T> : WriteJob
+    /// <summary>Commits the shared transaction and answers its sessions; fails them all when it cannot commit.</summary>
+    private static void Finish(SqliteTransaction shared, List<IGroupedJob> done)
+    {
+        try
+        {
+            shared.Commit();
+        }
+        catch (SqliteException error)
+        {
+            FailAll(done, error);
+            return;
+        }
+        foreach (var job in done) job.Answer();
+    }
+
+    /// <summary>
+    /// The writer's page cache holds the pages a whole group changes (64 MiB), so that SQLite does not spill
+    /// changed pages to the log in the middle of a group's transaction.
+    /// </summary>
+    private static void KeepPagesOfAGroup(SqliteConnection writer)
+    {
+        using var pragma = writer.CreateCommand();
+        pragma.CommandText = "PRAGMA cache_size = -65536;";
+        pragma.ExecuteNonQuery();
+    }
+
+    private bool InTransaction() => SQLitePCL.raw.sqlite3_get_autocommit(_connection.Handle) != SqliteAutocommit;
+
+    private static void FailAll(List<IGroupedJob> jobs, Exception? cause)
+    {
+        var error = new InvalidOperationException("The write was undone with the transaction it shared with a session that failed.", cause);
+        foreach (var job in jobs) job.Fail(error);
+        jobs.Clear();
+    }
+
+    private abstract class WriteJob(CancellationToken cancellation)
     {
         private const int Waiting = 0;
         private const int Started = 1;
         private const int Cancelled = 2;
 
-        private readonly Action _work;
-        private readonly TaskCompletionSource<T> _outcome;
         private readonly ExecutionContext? _context = ExecutionContext.Capture();
-        private readonly CancellationTokenRegistration _cancellation;
+        private CancellationTokenRegistration _cancellation;
         private int _state;
 
-        public WriteJob(Action work, TaskCompletionSource<T> outcome, CancellationToken cancellation)
+        /// <summary>Registers the cancellation, which ends a job that has not started.</summary>
+        protected void Watch(Action cancelled) =>
+            _cancellation = cancellation.Register(() =>
+            {
+                if (Interlocked.CompareExchange(ref _state, Cancelled, Waiting) == Waiting) cancelled();
+            });
+
+        /// <summary>Whether the job starts: one cancelled before it never runs.</summary>
+        protected bool Start()
+        {
+            _cancellation.Dispose();
+            return Interlocked.CompareExchange(ref _state, Started, Waiting) == Waiting;
+        }
+
+        /// <summary>Runs the action in the caller's execution context.</summary>
+        protected void InContext(Action action)
+        {
+            if (_context is null) action();
+            else ExecutionContext.Run(_context, static state => ((Action)state!)(), action);
+        }
+    }
+
+    private interface IGroupedJob
+    {
+        Exception? Failure { get; }
+
+        /// <summary>Runs the work in a session of the shared transaction; false when the job was cancelled before.</summary>
+        bool Run(SqliteTransaction shared, PreparedStatements statements);
+
+        /// <summary>Gives the caller the work's answer or its failure.</summary>
+        void Answer();
+
+        void Fail(Exception error);
+    }
+
+    /// <summary>One session's work in a group; its answer is held until the group's transaction has committed.</summary>
+    private sealed class GroupedJob<T> : WriteJob, IGroupedJob
+    {
+        private readonly Func<SqlSession, T> _work;
+        private readonly TaskCompletionSource<T> _outcome;
+        private T? _answer;
+
+        public GroupedJob(Func<SqlSession, T> work, TaskCompletionSource<T> outcome, CancellationToken cancellation)
+            : base(cancellation)
         {
             _work = work;
             _outcome = outcome;
-            _cancellation = cancellation.Register(() =>
+            Watch(() => _outcome.TrySetCanceled(cancellation));
+        }
+
+        public Exception? Failure { get; private set; }
+
+        public bool Run(SqliteTransaction shared, PreparedStatements statements)
+        {
+            if (!Start()) return false;
+            InContext(() =>
             {
-                if (Interlocked.CompareExchange(ref _state, Cancelled, Waiting) == Waiting) _outcome.TrySetCanceled(cancellation);
+                try
+                {
+                    using var session = SqlSession.BeginShared(shared, statements);
+                    _answer = _work(session);
+                }
+                catch (Exception error)
+                {
+                    Failure = error;
+                }
             });
+            return true;
         }
 
-        public override void Run()
+        public void Answer()
         {
-            _cancellation.Dispose();
-            if (Interlocked.CompareExchange(ref _state, Started, Waiting) != Waiting) return;
-            if (_context is null) Work();
-            else ExecutionContext.Run(_context, static job => ((WriteJob<T>)job!).Work(), this);
+            if (Failure is null) _outcome.TrySetResult(_answer!);
+            else _outcome.TrySetException(Failure);
         }
 
-        private void Work()
+        public void Fail(Exception error) => _outcome.TrySetException(Failure ?? error);
+    }
+
+    /// <summary>A session handed to its caller, alone in its transaction, which the writer waits for.</summary>
+    private sealed class HeldJob : WriteJob
+    {
+        private readonly SqliteConnection _connection;
+        private readonly PreparedStatements _statements;
+        private readonly TaskCompletionSource<SqlSession> _outcome;
+
+        public HeldJob(SqliteConnection connection, PreparedStatements statements, TaskCompletionSource<SqlSession> outcome, CancellationToken cancellation)
+            : base(cancellation)
         {
-            try
+            _connection = connection;
+            _statements = statements;
+            _outcome = outcome;
+            Watch(() => _outcome.TrySetCanceled(cancellation));
+        }
+
+        public void Run()
+        {
+            if (!Start()) return;
+            InContext(() =>
             {
-                _work();
-            }
-            catch (Exception error)
-            {
-                _outcome.TrySetException(error);
-            }
+                try
+                {
+                    using var ended = new ManualResetEventSlim();
+                    _outcome.TrySetResult(SqlSession.BeginOnWriter(_connection, _statements, ended.Set));
+                    ended.Wait();
+                }
+                catch (Exception error)
+                {
+                    _outcome.TrySetException(error);
+                }
+            });
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quorin.DevServer.Game;
 using Velloran.Quorin.MasterData;
 
@@ -34,11 +35,22 @@ internal static class GrowthSamples
 
     public static void GrantTo(Holdings holdings, MemoryDatabase master)
     {
-        foreach (var (unitId, level, specialLevel, passives, nft, firstHeld, status) in Units)
-        {
-            if (!master.UnitMasterTable.TryFindByUnitId(unitId, out var unit)) continue;
-            holdings.AddUnit(unitId, level, UnitGrants.DefaultSpecialCard(master, unit), specialLevel, [.. passives.Select(p => new PassiveRow(p.Id, p.Level, 0))], status, nft, firstHeld);
-        }
+        ArgumentNullException.ThrowIfNull(holdings);
+        holdings.AddUnits(UnitsOf(master));
         if (master.ItemMasterTable.TryFindByItemId(PromotionOffers.TicketItemId, out _)) holdings.AddItem(PromotionOffers.TicketItemId, Tickets);
     }
+
+    /// <summary>The sample units the master data has, as one batch of rows made once for it.</summary>
+    private static string UnitsOf(MemoryDatabase master)
+    {
+        ArgumentNullException.ThrowIfNull(master);
+        return Made.GetValue(master, static master => new StrongBox<string>(Holdings.UnitBatch(
+            from sample in Units
+            where master.UnitMasterTable.TryFindByUnitId(sample.UnitId, out _)
+            let unit = master.UnitMasterTable.FindByUnitId(sample.UnitId)
+            select new UnitRow(0, sample.UnitId, sample.Level, UnitGrants.DefaultSpecialCard(master, unit), sample.SpecialLevel,
+                [.. sample.Passives.Select(p => new PassiveRow(p.Id, p.Level, 0))], sample.Status, Nft: sample.Nft, FirstHeld: sample.FirstHeld)))).Value!;
+    }
+
+    private static readonly ConditionalWeakTable<MemoryDatabase, StrongBox<string>> Made = new();
 }

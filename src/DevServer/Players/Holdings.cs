@@ -52,22 +52,29 @@ internal sealed class Holdings(SqlSession sql, long userId)
         return owned;
     }
 
-    /// <summary>Adds the units in the order given, each a new one (the rows' owned ids are not read), in one statement.</summary>
-    public void AddUnits(IEnumerable<UnitRow> units) =>
+    /// <summary>
+    /// The units as one batch of rows for <see cref="AddUnits"/>, in the order given; rows every new player
+    /// gets are made into a batch once.
+    /// </summary>
+    public static string UnitBatch(IEnumerable<UnitRow> units) =>
+        RowBatch.Of(units, static (row, unit) =>
+        {
+            row.WriteNumberValue(unit.UnitId);
+            row.WriteNumberValue(unit.Level);
+            row.WriteNumberValue(unit.SpecialCardId);
+            row.WriteNumberValue(unit.SpecialLevel);
+            row.WriteStringValue(JsonSerializer.Serialize(unit.Passives, DevServerJson.Default.IReadOnlyListPassiveRow));
+            row.WriteNumberValue(unit.NftStatus);
+            row.WriteNumberValue(unit.EarnLevel);
+            row.WriteNumberValue(unit.Nft ? 1 : 0);
+            row.WriteNumberValue(unit.FirstHeld ? 1 : 0);
+        });
+
+    /// <summary>Adds the units of the batch (<see cref="UnitBatch"/>) in its order, each a new one (the rows' owned ids are not read), in one statement.</summary>
+    public void AddUnits(string batch) =>
         sql.Execute("INSERT INTO units (user_id, unit_id, level, special_card_id, special_level, passives, nft_status, earn_level, nft, first_held) "
-            + "SELECT $id, value ->> 0, value ->> 1, value ->> 2, value ->> 3, value ->> 4, value ->> 5, value ->> 6, value ->> 7, value ->> 8 FROM json_each($rows) ORDER BY key",
-            ("$id", userId), ("$rows", RowBatch.Of(units, static (row, unit) =>
-            {
-                row.WriteNumberValue(unit.UnitId);
-                row.WriteNumberValue(unit.Level);
-                row.WriteNumberValue(unit.SpecialCardId);
-                row.WriteNumberValue(unit.SpecialLevel);
-                row.WriteStringValue(JsonSerializer.Serialize(unit.Passives, DevServerJson.Default.IReadOnlyListPassiveRow));
-                row.WriteNumberValue(unit.NftStatus);
-                row.WriteNumberValue(unit.EarnLevel);
-                row.WriteNumberValue(unit.Nft ? 1 : 0);
-                row.WriteNumberValue(unit.FirstHeld ? 1 : 0);
-            })));
+            + "SELECT $id, value ->> 0, value ->> 1, value ->> 2, value ->> 3, value ->> 4, value ->> 5, value ->> 6, value ->> 7, value ->> 8 FROM jsonb_each($rows) ORDER BY key",
+            ("$id", userId), ("$rows", batch));
 
     /// <summary>Stores the growth of one of the player's units: its level, special card and level, earn level and passives.</summary>
     public bool UpdateUnit(UnitRow unit) =>
@@ -101,8 +108,8 @@ internal sealed class Holdings(SqlSession sql, long userId)
     /// <summary>Adds the pieces (master id, level, market state) in the order given, in one statement.</summary>
     public void AddEquipment(EquipmentKind kind, IEnumerable<(int MasterId, int Level, int NftStatus)> pieces) =>
         sql.Execute(kind == EquipmentKind.Weapon
-                ? "INSERT INTO weapons (user_id, master_id, level, nft_status) SELECT $id, value ->> 0, value ->> 1, value ->> 2 FROM json_each($rows) ORDER BY key"
-                : "INSERT INTO charms (user_id, master_id, level, nft_status) SELECT $id, value ->> 0, value ->> 1, value ->> 2 FROM json_each($rows) ORDER BY key",
+                ? "INSERT INTO weapons (user_id, master_id, level, nft_status) SELECT $id, value ->> 0, value ->> 1, value ->> 2 FROM jsonb_each($rows) ORDER BY key"
+                : "INSERT INTO charms (user_id, master_id, level, nft_status) SELECT $id, value ->> 0, value ->> 1, value ->> 2 FROM jsonb_each($rows) ORDER BY key",
             ("$id", userId), ("$rows", RowBatch.Of(pieces, static (row, piece) =>
             {
                 row.WriteNumberValue(piece.MasterId);
@@ -137,7 +144,7 @@ internal sealed class Holdings(SqlSession sql, long userId)
 
     /// <summary>Adds the skill cards (id, level) in the order given, in one statement.</summary>
     public void AddSkillCards(IEnumerable<(int SkillCardId, int Level)> cards) =>
-        sql.Execute("INSERT INTO skill_cards (user_id, skill_card_id, level) SELECT $id, value ->> 0, value ->> 1 FROM json_each($rows) ORDER BY key",
+        sql.Execute("INSERT INTO skill_cards (user_id, skill_card_id, level) SELECT $id, value ->> 0, value ->> 1 FROM jsonb_each($rows) ORDER BY key",
             ("$id", userId), ("$rows", RowBatch.Of(cards, static (row, card) =>
             {
                 row.WriteNumberValue(card.SkillCardId);

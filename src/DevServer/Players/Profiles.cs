@@ -49,7 +49,7 @@ internal sealed class Profiles(SqlSession sql, long userId)
     /// <summary>A new player's sample profile: every profile icon and every cosmetic of the master data.</summary>
     public void GrantSamples(MemoryDatabase master)
     {
-        sql.Execute("INSERT OR IGNORE INTO owned_profile_icons (user_id, icon_id) SELECT $id, value ->> 0 FROM json_each($rows) ORDER BY key",
+        sql.Execute("INSERT OR IGNORE INTO owned_profile_icons (user_id, icon_id) SELECT $id, value ->> 0 FROM jsonb_each($rows) ORDER BY key",
             ("$id", userId), ("$rows", RowBatch.Of(master.ProfileIconMasterTable.All, static (row, icon) => row.WriteNumberValue(icon.ProfileIconId))));
         Own(ProfileItemType.Bg, master.ProfileBgMasterTable.All.Select(row => row.ProfileBgId));
         Own(ProfileItemType.Frame, master.ProfileQuorinFrameMasterTable.All.Select(row => row.ProfileQuorinFrameId));
@@ -59,7 +59,7 @@ internal sealed class Profiles(SqlSession sql, long userId)
 
     private void Own(ProfileItemType kind, IEnumerable<int> ids)
     {
-        sql.Execute("INSERT OR IGNORE INTO owned_cosmetics (user_id, kind, item_id) SELECT $id, $kind, value ->> 0 FROM json_each($rows) ORDER BY key",
+        sql.Execute("INSERT OR IGNORE INTO owned_cosmetics (user_id, kind, item_id) SELECT $id, $kind, value ->> 0 FROM jsonb_each($rows) ORDER BY key",
             ("$id", userId), ("$kind", (int)kind), ("$rows", RowBatch.Of(ids, static (row, id) => row.WriteNumberValue(id))));
     }
 }

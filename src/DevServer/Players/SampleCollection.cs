@@ -86,14 +86,15 @@ internal static class SampleCollection
         var weapons = master.WeaponMasterTable.All.GroupBy(w => w.UnitClass)
             .SelectMany(group => group.OrderBy(w => w.WeaponId).Select((w, i) => (w.WeaponId, 1, i == 1 ? MarketState.Listing : MarketState.Open))).ToList();
         var charms = master.CharmMasterTable.All.OrderBy(c => c.CharmId).ToList();
-        return new(new Collection(collection, weapons,
+        return new(new Collection(Holdings.UnitBatch(collection), weapons,
             [.. charms.Select((c, i) => (c.CharmId, 1, i == charms.Count - 1 ? MarketState.Listing : MarketState.Open))],
             [.. master.SkillCardMasterTable.All.Where(c => c.UnitClass != BattleLogicDefine.UnitClass.None && c.DropArena > 0).OrderBy(c => c.SkillCardId).Select(c => (c.SkillCardId, 1))],
             charged));
     }
 
+    /// <summary>The rows of the collection; its units as one batch of rows (<see cref="Holdings.UnitBatch"/>).</summary>
     private sealed record Collection(
-        IReadOnlyList<UnitRow> Units,
+        string Units,
         IReadOnlyList<(int MasterId, int Level, int NftStatus)> Weapons,
         IReadOnlyList<(int MasterId, int Level, int NftStatus)> Charms,
         IReadOnlyList<(int SkillCardId, int Level)> SkillCards,
