@@ -79,8 +79,8 @@ public static partial class BattleUnitLogic
                 SummonInfo = entry.SummonInfo,
                 SyncUnit = BattleUnitParamFunctions.CreateUnitSyncInfo(primaryUnit),
             };
-            (effectInfo.EffectTargets ??= []).Add(entry);
-            (effectInfo.OriginalEffectTargets ??= []).Add(originalEntry);
+            SizedFor(effectInfo.EffectTargets ??= [], effectTargets.Count).Add(entry);
+            SizedFor(effectInfo.OriginalEffectTargets ??= [], effectTargets.Count).Add(originalEntry);
             processed = true;
         }
 
@@ -160,6 +160,14 @@ public static partial class BattleUnitLogic
         };
     }
 
+    // Most attacks reach all their targets: an entry list still empty is made for as many.
+    private static List<Packet_ActionInfo.TargetInfo> SizedFor(List<Packet_ActionInfo.TargetInfo> entries, int targets)
+    {
+        if (entries.Capacity == 0)
+            entries.Capacity = targets;
+        return entries;
+    }
+
     private static void CountDestruction(EffectPacketCreationParam context, UnitParam unit)
     {
         if (unit.UnitType == eUnitType.Chara)
@@ -179,7 +187,7 @@ public static partial class BattleUnitLogic
     private static void RecordSkillDeath(EffectPacketCreationParam context, UnitParam unit, ISkillCardEffMaster effectParam, UnitParam caster)
     {
         var magnetArmor = context.CoverActivatedByThisCard
-            && unit.Buffs.GetBuffSourceSkillVariationIds(BuffBehaviorKind.Covered).Contains(MagnetArmorCardVariationId);
+            && unit.Buffs.HasBuffSourceSkillVariationId(BuffBehaviorKind.Covered, MagnetArmorCardVariationId);
         unit.Fluctuance.DeadReasonStatus.SetDeadReasonToSkill(effectParam.EffectType, caster.CurrentTeam, magnetArmor);
     }
 

@@ -49,10 +49,18 @@ public static partial class BattleUnitLogic
     /// <summary>Some target (not one with empty life for a consecutive activation) meets the effect condition.</summary>
     public static bool CheckPreSuccess(
         UnitParam caster, EffectPacketCreationParam context, IBattleEffectsRoom logic, ISkillCardEffMaster effectParam,
-        TargetCell selectedCell, List<TargetCell> effectTargets) =>
-        effectTargets.Exists(target =>
-            !(effectParam.ConsecutiveActivation && IsLifeEmpty(target))
-            && CheckEffectCondition(logic, caster, selectedCell, target, effectTargets, context, effectParam));
+        TargetCell selectedCell, List<TargetCell> effectTargets)
+    {
+        for (var i = 0; i < effectTargets.Count; i++)
+        {
+            var target = effectTargets[i];
+            if (!(effectParam.ConsecutiveActivation && IsLifeEmpty(target))
+                && CheckEffectCondition(logic, caster, selectedCell, target, effectTargets, context, effectParam))
+                return true;
+        }
+
+        return false;
+    }
 
     public static bool CheckNonTargetPreSuccess(
         UnitParam caster, EffectPacketCreationParam context, IBattleEffectsRoom logic, ISkillCardEffMaster effectParam,

@@ -28,7 +28,8 @@ public static partial class BattleLogicNpcAi
     {
         if (room.MasterManager.GetSkillCardVariationMaster(summonAction.Info?.Card?.CardVariationId ?? 0) is not { } card)
             return null;
-        var cells = SelectableCells(room, unit, card);
+        using var lent = SelectableCells(room, unit, card);
+        var cells = lent.Cells;
         if (cells.Count == 0)
             return null;
         if (summonAction.Execute is { SelectionPriorityType: SelectionPriorityType.None } execute)
@@ -49,9 +50,10 @@ public static partial class BattleLogicNpcAi
         return cells.Count == 0 ? null : RandomCell(room, cells);
     }
 
-    private static List<TargetCell> SelectableCells(IBattleEffectsRoom room, UnitParam caster, ISkillCardVariationMaster card) =>
-        BattleCardFunctions.GetSelectableCells(
-            room.State, caster, card.SelectType, card.SelectTypeParam1, card.SelectTypeParam2, room.Facade.AnySoloTargetDamageEffect(card), card.IgnoreFormation);
+    // The computer reads the cells at once, to pick one: they are the thread's own.
+    private static BattleCardFunctions.SelectableCellsOnThread SelectableCells(IBattleEffectsRoom room, UnitParam caster, ISkillCardVariationMaster card) =>
+        BattleCardFunctions.GetSelectableCellsOnThread(
+            room.State, caster, card.SelectType, card.SelectTypeParam1, room.Facade.AnySoloTargetDamageEffect(card), card.IgnoreFormation);
 
     private static TargetCell RandomCell(IBattleEffectsRoom room, List<TargetCell> cells) => cells[room.Randomizer.GetRandom(cells.Count - 1)];
 }

@@ -61,7 +61,8 @@ public static partial class BattleLogicNpcAi
                     continue;
                 if (caster.IsSummon && skillCard.UnitClass != UnitClass.None)
                     continue;
-                var cells = SelectableCells(room, caster, variation);
+                using var lent = SelectableCells(room, caster, variation);
+                var cells = lent.Cells;
                 if (cells.Count == 0)
                     continue;
                 var target = skill.SelectionPriorityType is >= SelectionPriorityType.Cell0 and <= SelectionPriorityType.Cell8
@@ -104,7 +105,8 @@ public static partial class BattleLogicNpcAi
             var cost = caster.Buffs.GetSkillCardCostEffect(caster, variation) is { } costEffect ? costEffect.Apply(variation.Cost) : variation.Cost;
             if (mana < cost || caster.GetCoolTimeTable(card.CardVariationId) > 0 || caster.Buffs.InvalidUseSkillCard(variation, caster))
                 continue;
-            var cells = SelectableCells(room, caster, variation);
+            using var lent = SelectableCells(room, caster, variation);
+            var cells = lent.Cells;
             if (cells.Count == 0)
                 continue;
             var isSummonCard = BattleMasterDataUtil.HasEffect(mm, card.CardVariationId, EffectType.Summon)
@@ -182,7 +184,8 @@ public static partial class BattleLogicNpcAi
                 || mm.GetSkillCardVariationMaster(card.CardVariationId) is not { } variation
                 || budget < variation.Cost)
                 continue;
-            var cells = SelectableCells(room, caster, variation);
+            using var lent = SelectableCells(room, caster, variation);
+            var cells = lent.Cells;
             if (cells.Count == 0 || caster.GetCoolTimeTable(card.CardVariationId) >= 1 || caster.Buffs.InvalidUseSkillCard(variation, caster))
                 continue;
             var target = RandomCell(room, cells);

@@ -130,7 +130,32 @@ public sealed partial class BattleUnitBuffStatus
     /// <summary>The bound card variations above 0 of every buff of the non-empty groups of a kind, duplicates kept.</summary>
     public List<int> GetBuffSourceSkillVariationIds(BuffBehaviorKind behaviorKind)
     {
-        var ids = new List<int>();
+        var ids = new List<int>(EachBuffSourceSkillVariationId(behaviorKind, null));
+        EachBuffSourceSkillVariationId(behaviorKind, ids);
+        return ids;
+    }
+
+    /// <summary>Whether a buff of a non-empty group of a kind is bound to the card variation.</summary>
+    public bool HasBuffSourceSkillVariationId(BuffBehaviorKind behaviorKind, int cardVariationId)
+    {
+        foreach (var head in _stacked)
+        {
+            if (head.Empty || !head.IsBuffKind(_logic, behaviorKind))
+                continue;
+            foreach (var buff in head.GetAllStacks())
+            {
+                if (cardVariationId > 0 && buff.BindSkillCard?.CardVariationId == cardVariationId)
+                    return true;
+            }
+        }
+
+        return false;
+    }
+
+    // Counts the ids, and appends them to the list when one is given: the list is made at its size.
+    private int EachBuffSourceSkillVariationId(BuffBehaviorKind behaviorKind, List<int>? ids)
+    {
+        var count = 0;
         foreach (var head in _stacked)
         {
             if (head.Empty || !head.IsBuffKind(_logic, behaviorKind))
@@ -138,12 +163,14 @@ public sealed partial class BattleUnitBuffStatus
             foreach (var buff in head.GetAllStacks())
             {
                 var id = buff.BindSkillCard?.CardVariationId ?? 0;
-                if (id > 0)
-                    ids.Add(id);
+                if (id <= 0)
+                    continue;
+                ids?.Add(id);
+                count++;
             }
         }
 
-        return ids;
+        return count;
     }
 
     /// <summary>The applier of every non-empty group of a kind, one per group.</summary>

@@ -82,7 +82,20 @@ public sealed partial class BattleUnitBuffStatus
     {
         for (var i = 0; i < _stacked.Count; i++)
         {
-            foreach (var pop in GroupBehavior(i, owner, other, timing, skill))
+            var group = GroupBehavior(i, owner, other, timing, skill);
+            // Most behaviours answer their pops made at once, in an array walked without an enumerator.
+            if (group is Packet_ActionInfo.PopParam?[] made)
+            {
+                foreach (var pop in made)
+                {
+                    if (pop is not null)
+                        (pops ??= []).Add(pop);
+                }
+
+                continue;
+            }
+
+            foreach (var pop in group)
             {
                 if (pop is not null)
                     (pops ??= []).Add(pop);

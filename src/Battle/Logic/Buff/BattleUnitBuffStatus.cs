@@ -76,7 +76,14 @@ public sealed partial class BattleUnitBuffStatus(IBattleLogic logic)
     /// <summary>The records of <see cref="GetSycData"/>, walked to the end at once.</summary>
     public List<BuffParameter> MakeSycData()
     {
-        var records = new List<BuffParameter>();
+        var count = 0;
+        foreach (var head in _stacked)
+        {
+            if (!head.Empty)
+                count += head.GetAllStacks().Count;
+        }
+
+        var records = new List<BuffParameter>(count);
         _isUpdated = false;
         foreach (var head in _stacked)
         {

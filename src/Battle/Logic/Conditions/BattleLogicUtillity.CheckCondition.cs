@@ -102,15 +102,13 @@ public static partial class BattleLogicUtillity
         UniqueVisualConditionType conditionType, int conditionParam1, int conditionParam2)
     {
         var parameters = logic.Parameters!;
-        int Bits(bool first, bool second) => (first ? 1 : 0) | (second ? 2 : 0);
-        bool Selected(int root) => SideCards(caster, context).Any(card => RootCardIdA(logic, card) == root && !IsDiscarded(context, card));
-        bool Activated(int root) => CasterActivatedCards(logic, caster, context).Any(card => RootCardIdB(logic, card) == root && !IsDiscarded(context, card));
+        static int Bits(bool first, bool second) => (first ? 1 : 0) | (second ? 2 : 0);
         switch (conditionType)
         {
             case UniqueVisualConditionType.None:
                 return 15;
             case UniqueVisualConditionType.SelectionCardIsSpecifiedCard:
-                return Bits(Selected(conditionParam1), Selected(conditionParam2));
+                return Bits(Selected(logic, caster, context, conditionParam1), Selected(logic, caster, context, conditionParam2));
             case UniqueVisualConditionType.DeadCharaCount:
                 return DeadCharaCount(parameters.GetTeamParam(caster.CurrentTeam)) + DeadCharaCount(parameters.GetOtherTeamParam(caster.CurrentTeam));
             case UniqueVisualConditionType.SelectedCellHealthRateIsMoreN:
@@ -118,7 +116,7 @@ public static partial class BattleLogicUtillity
             case UniqueVisualConditionType.CasterIsShock:
                 return caster.Buffs.IsEnableBuff(BuffTag.Shock) ? 1 : 0;
             case UniqueVisualConditionType.AnySpecifiedCardsIsActivated:
-                return Bits(Activated(conditionParam1), Activated(conditionParam2));
+                return Bits(Activated(logic, caster, context, conditionParam1), Activated(logic, caster, context, conditionParam2));
             case UniqueVisualConditionType.CasterCardSelectionIsNOrLessAndZeroDamageThisTurn:
                 return caster.TakeDamage > 0 ? 0 : CasterCardCount(caster, context) <= conditionParam1 ? 1 : 0;
             case UniqueVisualConditionType.ElapsedTurns:
@@ -131,6 +129,14 @@ public static partial class BattleLogicUtillity
                 return 0;
         }
     }
+
+    // Whether a card of the caster's side, not discarded, has the root; the closures are made only
+    // for the condition types that ask, not for every activation.
+    private static bool Selected(IBattleRulesRoom logic, UnitParam caster, EffectPacketCreationParam? context, int root) =>
+        SideCards(caster, context).Any(card => RootCardIdA(logic, card) == root && !IsDiscarded(context, card));
+
+    private static bool Activated(IBattleRulesRoom logic, UnitParam caster, EffectPacketCreationParam? context, int root) =>
+        CasterActivatedCards(logic, caster, context).Any(card => RootCardIdB(logic, card) == root && !IsDiscarded(context, card));
 
     // The cards selected this turn by the caster's side.
     private static IEnumerable<BattleLogicExecuteCard.CardCalcInfo> SideCards(UnitParam caster, EffectPacketCreationParam? context) =>

@@ -37,7 +37,9 @@ public static partial class BattleLogicDeckFunctions
     {
         if (!deck.RootBattleLogic.Logger.IsDebugEnabled())
             return;
-        var ids = new StringBuilder();
+        // The ids and the line are built on the thread's own builders: only the line is a new string.
+        var ids = (t_ids ??= new StringBuilder()).Clear();
+        var line = (t_line ??= new StringBuilder()).Clear();
         foreach (var card in remain ? deck.Deck : deck.Cards)
         {
             if (card is null)
@@ -47,6 +49,21 @@ public static partial class BattleLogicDeckFunctions
             ids.Append(CultureInfo.InvariantCulture, $"{card.CardVariationId}");
         }
 
-        deck.RootBattleLogic.Logger.LogDebug(format.Replace("{0}", ids.ToString(), StringComparison.Ordinal));
+        // Every "{0}" of the format takes the ids, as a replacement of them all would.
+        var rest = format.AsSpan();
+        for (var at = rest.IndexOf("{0}", StringComparison.Ordinal); at >= 0; at = rest.IndexOf("{0}", StringComparison.Ordinal))
+        {
+            line.Append(rest[..at]).Append(ids);
+            rest = rest[(at + 3)..];
+        }
+
+        line.Append(rest);
+        deck.RootBattleLogic.Logger.LogDebug(line.ToString());
     }
+
+    [ThreadStatic]
+    private static StringBuilder? t_ids;
+
+    [ThreadStatic]
+    private static StringBuilder? t_line;
 }

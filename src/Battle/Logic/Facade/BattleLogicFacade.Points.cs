@@ -8,14 +8,24 @@ public sealed partial class BattleLogicFacade
     public int GetPlayerMana(eTeam team, bool isSecondPlayerIn2v2) =>
         FindPlayerParam(team, isSecondPlayerIn2v2) is { } player ? BattlePlayerFunctions.GetMana(player) : 0;
 
-    public void AddPlayerMana(eTeam team, bool isSecondPlayerIn2v2, int add) => WithPlayer(team, isSecondPlayerIn2v2, player => BattlePlayerFunctions.AddMana(player, add));
+    public void AddPlayerMana(eTeam team, bool isSecondPlayerIn2v2, int add)
+    {
+        if (FindPlayerParam(team, isSecondPlayerIn2v2) is { } player)
+            BattlePlayerFunctions.AddMana(player, add);
+    }
 
     /// <summary>Spends mana; a negative amount spends nothing.</summary>
-    public void UsePlayerMana(eTeam team, bool isSecondPlayerIn2v2, int sub) =>
-        WithPlayer(team, isSecondPlayerIn2v2, player => BattlePlayerFunctions.UseMana(player, Math.Max(0, sub)));
+    public void UsePlayerMana(eTeam team, bool isSecondPlayerIn2v2, int sub)
+    {
+        if (FindPlayerParam(team, isSecondPlayerIn2v2) is { } player)
+            BattlePlayerFunctions.UseMana(player, Math.Max(0, sub));
+    }
 
-    public void ChangePlayerMana(eTeam team, bool isSecondPlayerIn2v2, int value) =>
-        WithPlayer(team, isSecondPlayerIn2v2, player => BattlePlayerFunctions.ChangePlayerMana(player, value));
+    public void ChangePlayerMana(eTeam team, bool isSecondPlayerIn2v2, int value)
+    {
+        if (FindPlayerParam(team, isSecondPlayerIn2v2) is { } player)
+            BattlePlayerFunctions.ChangePlayerMana(player, value);
+    }
 
     public int GetUsableSpecialCount(eTeam team, bool isSecondPlayerIn2v2) =>
         FindPlayerParam(team, isSecondPlayerIn2v2) is { } player ? BattlePlayerFunctions.GetUsableSpecialCount(player) : 0;
@@ -23,14 +33,23 @@ public sealed partial class BattleLogicFacade
     public int GetSpecialPoint(eTeam team, bool isSecondPlayerIn2v2) =>
         FindPlayerParam(team, isSecondPlayerIn2v2) is { } player ? BattlePlayerFunctions.GetSpecialPoint(player) : 0;
 
-    public void SetSpecialPoint(eTeam team, bool isSecondPlayerIn2v2, int point) =>
-        WithPlayer(team, isSecondPlayerIn2v2, player => BattlePlayerFunctions.SetSpecialPoint(player, point));
+    public void SetSpecialPoint(eTeam team, bool isSecondPlayerIn2v2, int point)
+    {
+        if (FindPlayerParam(team, isSecondPlayerIn2v2) is { } player)
+            BattlePlayerFunctions.SetSpecialPoint(player, point);
+    }
 
-    public void AddSpecialPoint(eTeam team, bool isSecondPlayerIn2v2, int point) =>
-        WithPlayer(team, isSecondPlayerIn2v2, player => BattlePlayerFunctions.AddSpecialPoint(player, point));
+    public void AddSpecialPoint(eTeam team, bool isSecondPlayerIn2v2, int point)
+    {
+        if (FindPlayerParam(team, isSecondPlayerIn2v2) is { } player)
+            BattlePlayerFunctions.AddSpecialPoint(player, point);
+    }
 
-    public void SubSpecialPoint(eTeam team, bool isSecondPlayerIn2v2, int point) =>
-        WithPlayer(team, isSecondPlayerIn2v2, player => BattlePlayerFunctions.SubSpecial(player, point));
+    public void SubSpecialPoint(eTeam team, bool isSecondPlayerIn2v2, int point)
+    {
+        if (FindPlayerParam(team, isSecondPlayerIn2v2) is { } player)
+            BattlePlayerFunctions.SubSpecial(player, point);
+    }
 
     public bool IsSpecialPointMax(eTeam team, bool isSecondPlayerIn2v2) =>
         FindPlayerParam(team, isSecondPlayerIn2v2) is { } player && BattlePlayerFunctions.IsMaxSpecial(player);
@@ -46,14 +65,9 @@ public sealed partial class BattleLogicFacade
         result = 0;
         if (usable < count)
             return false;
-        WithPlayer(team, isSecondPlayerIn2v2, player => BattlePlayerFunctions.UseSpecial(player, count));
+        if (FindPlayerParam(team, isSecondPlayerIn2v2) is { } player)
+            BattlePlayerFunctions.UseSpecial(player, count);
         result = count;
         return true;
-    }
-
-    private void WithPlayer(eTeam team, bool isSecondPlayerIn2v2, Action<PlayerParam> change)
-    {
-        if (FindPlayerParam(team, isSecondPlayerIn2v2) is { } player)
-            change(player);
     }
 }

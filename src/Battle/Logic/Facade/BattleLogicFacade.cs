@@ -29,15 +29,14 @@ public sealed partial class BattleLogicFacade(IBattleRulesRoom logic)
     {
         if (id is null || State is not { } state)
             return null;
-        foreach (var team in state.Teams)
+        // Asked many times a turn: the teams' units are walked by index, they do not change during the search.
+        var teams = state.Teams;
+        for (var t = 0; t < teams.Count; t++)
         {
-            foreach (var player in team.Players)
+            foreach (var unit in teams[t].WalkUnits())
             {
-                foreach (var unit in player.Units)
-                {
-                    if (unit.UniqueId?.Match(id) == true && (!activeOnly || unit.IsActivation))
-                        return unit;
-                }
+                if (unit.UniqueId?.Match(id) == true && (!activeOnly || unit.IsActivation))
+                    return unit;
             }
         }
 

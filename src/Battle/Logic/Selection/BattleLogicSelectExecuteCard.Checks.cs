@@ -36,9 +36,15 @@ public sealed partial class BattleLogicSelectExecuteCard
             return false;
         }
 
-        var cells = BattleCardFunctions.GetSelectableCells(
-            parameters, caster, variation.SelectType, variation.SelectTypeParam1, variation.SelectTypeParam2,
+        using var cells = BattleCardFunctions.GetSelectableCellsOnThread(
+            parameters, caster, variation.SelectType, variation.SelectTypeParam1,
             BattleCardFunctions.AnySoloTargetDamageEffect(_parent.MasterManager, variation), variation.IgnoreFormation);
-        return cells.Exists(cell => cell.Team == choice.TargetTeam && cell.Cell == choice.SelectedCell);
+        foreach (var cell in cells.Cells)
+        {
+            if (cell.Team == choice.TargetTeam && cell.Cell == choice.SelectedCell)
+                return true;
+        }
+
+        return false;
     }
 }

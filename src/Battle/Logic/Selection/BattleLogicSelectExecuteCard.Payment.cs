@@ -29,10 +29,11 @@ public sealed partial class BattleLogicSelectExecuteCard
                     continue;
                 if (atbInfos.TryGetValue(caster, out var atb))
                 {
-                    foreach (var effect in _parent.MasterManager.GetSkillCardEffMaster(card.Card?.CardVariationId ?? 0))
+                    var effects = BattleMasterDataUtil.EffectRows(_parent.MasterManager, card.Card?.CardVariationId ?? 0);
+                    for (var i = 0; i < effects.Count; i++)
                     {
-                        atb.IsHaste |= effect.EffectType == EffectType.Haste;
-                        atb.IsSlow |= effect.EffectType == EffectType.Slow;
+                        atb.IsHaste |= effects[i].EffectType == EffectType.Haste;
+                        atb.IsSlow |= effects[i].EffectType == EffectType.Slow;
                     }
                 }
 
@@ -72,7 +73,7 @@ public sealed partial class BattleLogicSelectExecuteCard
 
         if (discountUnits.Contains(caster))
             card.Cost = Math.Max(0, card.Cost - 1);
-        else if (_parent.MasterManager.GetSkillCardEffMaster(card.Card.CardVariationId).Any(effect => effect.EffectType == EffectType.DiscountOnSelectedCardsAfterThis))
+        else if (BattleMasterDataUtil.HasEffect(_parent.MasterManager, card.Card.CardVariationId, EffectType.DiscountOnSelectedCardsAfterThis))
             discountUnits.Add(caster);
         card.Cost = Math.Max(0, card.Cost - CostTypeDiscount(entry, caster, card));
         if (facade.GetPlayerMana(team, second) < card.Cost)

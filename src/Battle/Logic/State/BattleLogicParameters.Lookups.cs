@@ -80,15 +80,13 @@ public partial class BattleLogicParameters
     /// <summary>The first unit of <see cref="Units"/>' order with the id (and alive, when asked).</summary>
     private UnitParam? FindUnit(BattleLogicUniqueId id, bool aliveOnly)
     {
-        foreach (var team in Teams)
+        // Asked many times a turn: the teams' units are walked by index, they do not change during the search.
+        for (var t = 0; t < Teams.Count; t++)
         {
-            foreach (var player in team.Players)
+            foreach (var unit in Teams[t].WalkUnits())
             {
-                foreach (var unit in player.Units)
-                {
-                    if (unit is not null && !(aliveOnly && unit.Dead) && id.Match(unit.UniqueId))
-                        return unit;
-                }
+                if (unit is not null && !(aliveOnly && unit.Dead) && id.Match(unit.UniqueId))
+                    return unit;
             }
         }
 

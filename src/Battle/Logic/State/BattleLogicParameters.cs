@@ -64,7 +64,14 @@ public partial class BattleLogicParameters
     /// <summary>Makes the unit its team's last actor and the given list (itself, not a copy) the last targets.</summary>
     public void SetLastActionUnitParam(UnitParam unit, List<UnitParam> hitTargets)
     {
-        LastActionUnitParams.RemoveAll(u => u.CurrentTeam == unit.CurrentTeam);
+        var kept = 0;
+        for (var i = 0; i < LastActionUnitParams.Count; i++)
+        {
+            if (LastActionUnitParams[i].CurrentTeam != unit.CurrentTeam)
+                LastActionUnitParams[kept++] = LastActionUnitParams[i];
+        }
+
+        LastActionUnitParams.RemoveRange(kept, LastActionUnitParams.Count - kept);
         LastActionUnitParams.Add(unit);
         LastAttackTargets = hitTargets;
     }

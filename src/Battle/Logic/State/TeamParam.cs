@@ -104,9 +104,6 @@ public class TeamParam
         return false;
     }
 
-    /// <summary>The units that act, in <see cref="Units"/>' order, in a new list.</summary>
-    public List<UnitParam> ListActiveUnits() => ListActiveUnits([]);
-
     /// <summary>Appends the units that act, in <see cref="Units"/>' order; answers the list.</summary>
     public List<UnitParam> ListActiveUnits(List<UnitParam> units)
     {
@@ -118,9 +115,6 @@ public class TeamParam
 
         return units;
     }
-
-    /// <summary>The units a card may pick, in <see cref="Units"/>' order, in a new list.</summary>
-    public List<UnitParam> ListTargetSelectableUnits() => ListTargetSelectableUnits([]);
 
     /// <summary>Appends the units a card may pick, in <see cref="Units"/>' order; answers the list.</summary>
     public List<UnitParam> ListTargetSelectableUnits(List<UnitParam> units)
@@ -170,13 +164,11 @@ public class TeamParam
         {
             get
             {
-                foreach (var player in team.Players)
+                // Asked many times a turn: the units are walked by index, they do not change during the search.
+                foreach (var unit in team.WalkUnits())
                 {
-                    foreach (var unit in player.Units)
-                    {
-                        if (unit is not null && unit.CurrentCell?.Index == index)
-                            return unit;
-                    }
+                    if (unit is not null && unit.CurrentCell?.Index == index)
+                        return unit;
                 }
 
                 return null;

@@ -12,7 +12,26 @@ public static partial class BattleCardFunctions
     /// <param name="selectTypeParam2">Not read.</param>
     public static List<TargetCell> GetSelectableCells(
         BattleLogicParameters parameters, UnitParam caster, SelectType selectType, int selectTypeParam1,
-        int selectTypeParam2, bool isSoloTarget, bool ignoreFormation)
+        int selectTypeParam2, bool isSoloTarget, bool ignoreFormation) =>
+        SelectableCells(parameters, caster, selectType, selectTypeParam1, isSoloTarget, ignoreFormation, onThread: false);
+
+    /// <summary>
+    /// <see cref="GetSelectableCells"/> for a caller that reads the cells at once and keeps none of
+    /// them: the list and the records of a grid shape are the thread's own, good until the answer
+    /// is disposed. A call made while another answer is out gets cells of its own.
+    /// </summary>
+    internal static SelectableCellsOnThread GetSelectableCellsOnThread(
+        BattleLogicParameters parameters, UnitParam caster, SelectType selectType, int selectTypeParam1,
+        bool isSoloTarget, bool ignoreFormation)
+    {
+        var onThread = !t_cellsLent;
+        t_cellsLent = true;
+        return new SelectableCellsOnThread(SelectableCells(parameters, caster, selectType, selectTypeParam1, isSoloTarget, ignoreFormation, onThread), onThread);
+    }
+
+    private static List<TargetCell> SelectableCells(
+        BattleLogicParameters parameters, UnitParam caster, SelectType selectType, int selectTypeParam1,
+        bool isSoloTarget, bool ignoreFormation, bool onThread)
     {
         var team = GetTeamBySelectType(caster.CurrentTeam, selectType);
         var teamParam = parameters.GetTeamParam(team);
@@ -39,20 +58,67 @@ public static partial class BattleCardFunctions
             RemoveBlocked(candidates, teamParam!, anySelectable);
 
         var fit = new Fitness(parameters, GetSelectCellTypeBySelectType(selectType), teamParam, new Usability(useActive, selectType == SelectType.Caster, caster));
-        var cells = SelectableShape(parameters, caster, selectType, selectTypeParam1, team, teamParam, candidates, fit);
+        var cells = SelectableShape(parameters, caster, selectType, selectTypeParam1, team, teamParam, candidates, fit, onThread);
         FilterSelectable(cells, fit);
 
         if (team != caster.CurrentTeam && anySelectable && isSoloTarget && cells.Count >= 2)
             RemoveInvisible(cells, teamParam!);
 
         if (!formationIgnored)
-            cells.RemoveAll(cell => cell.UnitParam is { } unit && IsThereUnitInFrontOfTarget(unit, teamParam!, anySelectable));
+            RemoveBlockedCells(cells, teamParam!, anySelectable);
         candidates.Clear();
         return cells;
     }
 
     [ThreadStatic]
     private static List<UnitParam>? t_candidates;
+
+    // The cells lent by GetSelectableCellsOnThread: the list, and one record per team and cell.
+    [ThreadStatic]
+    private static List<TargetCell>? t_lentCells;
+
+    [ThreadStatic]
+    private static TargetCell?[]? t_lentRecords;
+
+    [ThreadStatic]
+    private static bool t_cellsLent;
+
+    private static TargetCell LentCell(eTeam team, int cell, UnitParam? unit)
+    {
+        if (team is not (eTeam.Player or eTeam.Enemy) || (uint)cell >= (uint)BattleLogicColRow.AllCells.Length)
+            return new TargetCell(team, cell, unit);
+        var records = t_lentRecords ??= new TargetCell?[2 * BattleLogicColRow.AllCells.Length];
+        var at = (int)team * BattleLogicColRow.AllCells.Length + cell;
+        var record = records[at] ??= new TargetCell(team, cell, null);
+        record.Cell = cell;
+        record.UnitParam = unit;
+        return record;
+    }
+
+    /// <summary>The answer of <see cref="GetSelectableCellsOnThread"/>; disposing it hands the thread's cells back.</summary>
+    internal readonly ref struct SelectableCellsOnThread(List<TargetCell> cells, bool onThread)
+    {
+        public List<TargetCell> Cells => cells;
+
+        public void Dispose()
+        {
+            if (!onThread)
+                return;
+            // The records let go of the units, so that a finished battle is not held by the thread.
+            if (ReferenceEquals(cells, t_lentCells))
+                cells.Clear();
+            if (t_lentRecords is { } records)
+            {
+                foreach (var record in records)
+                {
+                    if (record is not null)
+                        record.UnitParam = null;
+                }
+            }
+
+            t_cellsLent = false;
+        }
+    }
 
     // The team's grid, for the one shape being made on the thread.
     [ThreadStatic]
@@ -61,6 +127,19 @@ public static partial class BattleCardFunctions
     // The units of the cells that fit, for the one shape being made on the thread.
     [ThreadStatic]
     private static UnitParam?[]? t_fittingUnits;
+
+    // The cells whose unit a unit in front blocks leave the list; the others keep their order.
+    private static void RemoveBlockedCells(List<TargetCell> cells, TeamParam team, bool isTargetExist)
+    {
+        var kept = 0;
+        for (var i = 0; i < cells.Count; i++)
+        {
+            if (cells[i].UnitParam is not { } unit || !IsThereUnitInFrontOfTarget(unit, team, isTargetExist))
+                cells[kept++] = cells[i];
+        }
+
+        cells.RemoveRange(kept, cells.Count - kept);
+    }
 
     // The candidates that a unit in front blocks leave the list; the others keep their order.
     private static void RemoveBlocked(List<UnitParam> candidates, TeamParam team, bool isTargetExist)
@@ -94,7 +173,7 @@ public static partial class BattleCardFunctions
 
     private static List<TargetCell> SelectableShape(
         BattleLogicParameters parameters, UnitParam caster, SelectType selectType, int selectTypeParam1,
-        eTeam team, TeamParam? teamParam, List<UnitParam> candidates, Fitness fit)
+        eTeam team, TeamParam? teamParam, List<UnitParam> candidates, Fitness fit, bool onThread)
     {
         // The shape is asked for every card a player or a computer weighs: the local functions are
         // called, never made delegates, and the cases that need a lambda live in their own methods.
@@ -121,10 +200,11 @@ public static partial class BattleCardFunctions
 
             if (teamParam is not null)
                 Array.Clear(grid);
-            var list = new List<TargetCell>(count);
+            var list = onThread ? t_lentCells ??= new List<TargetCell>(BattleLogicColRow.AllCells.Length) : new List<TargetCell>(count);
+            list.Clear();
             for (var i = 0; i < count; i++)
             {
-                list.Add(new TargetCell(team, fitting[i], units[i]));
+                list.Add(onThread ? LentCell(team, fitting[i], units[i]) : new TargetCell(team, fitting[i], units[i]));
                 units[i] = null;
             }
 

@@ -24,7 +24,16 @@ public static partial class BattleCardFunctions
         var teamParam = parameters.GetTeamParam(team);
         var anySelectable = teamParam is not null && teamParam.AnyTargetSelectableUnit();
         var hidden = anySelectable && team != caster.CurrentTeam && IsSoloTarget(targetType) && !IsNotSoloTargetForHiding(targetType);
-        var candidates = teamParam is null ? [] : hidden ? teamParam.ListTargetSelectableUnits() : teamParam.ListActiveUnits();
+        // The candidates serve this call only; a call made while the shape is built takes a list of its own.
+        var candidates = t_targetCandidates ?? [];
+        t_targetCandidates = null;
+        if (teamParam is not null)
+        {
+            if (hidden)
+                teamParam.ListTargetSelectableUnits(candidates);
+            else
+                teamParam.ListActiveUnits(candidates);
+        }
 
         var centre = selectedCell.Cell;
         coverActivated = false;
@@ -37,10 +46,15 @@ public static partial class BattleCardFunctions
 
         var shape = new TargetShape(parameters, effectPacketCreationParam, caster, selectedCell, team, teamParam, candidates, centre, coverActivated);
         var cells = shape.Build(targetType, targetCount, isIgnoreRandom);
+        candidates.Clear();
+        t_targetCandidates = candidates;
         if (isCheckCellType)
             FilterTargets(cells, caster, targetType, teamParam);
         return cells;
     }
+
+    [ThreadStatic]
+    private static List<UnitParam>? t_targetCandidates;
 
     /// <summary>
     /// Appends to <paramref name="cells"/>, depth first, every cell connected to

@@ -28,7 +28,7 @@ public static partial class BattleCardFunctions
                     or TargetType.AllAllyEmpty or TargetType.AllEnemyChara or TargetType.AllEnemySummon:
                     return Cells(BattleLogicColRow.AllCells);
                 case TargetType.AllAllyUnitOtherThanCaster:
-                    return Cells(BattleLogicColRow.GetAllCells().Where(cell => cell != g));
+                    return Cells(BattleLogicColRow.GetAllCells().Where(cell => cell != Caster));
                 case TargetType.BackOfCaster:
                     return g + 3 <= 8 ? Cells([g + 3]) : [];
                 case TargetType.FrontOfCaster:
@@ -83,7 +83,7 @@ public static partial class BattleCardFunctions
                 case TargetType.CoverableHighestHPEnemyUnit:
                     return coverActivated ? Cells([c]) : CellOf(PickMost(candidates.Where(unit => !unit.IsJumping), unit => unit.CurrentLife));
                 case TargetType.SpecifiedAllyUnitId:
-                    return CellOf(candidates.Find(unit => unit.UnitMasterId == targetCount && unit.IsSecondPlayerIn2v2 == caster.IsSecondPlayerIn2v2));
+                    return CellOf(SpecifiedAlly(targetCount));
                 case TargetType.ChainedEnemyUnit:
                     return Chained(c);
                 case TargetType.ClosestEnemyUnitFromSelectedCell:
@@ -116,7 +116,7 @@ public static partial class BattleCardFunctions
                     return Cells(BattleLogicColRow.GetAllCells().Where(cell => cell != selectedCell.Cell));
                 case TargetType.AllPlayerUnitOtherThanCaster:
                     return Cells(BattleLogicColRow.GetAllCells().Where(cell =>
-                        cell != g && teamParam?.Cells[cell] is { } unit && unit.IsSecondPlayerIn2v2 == caster.IsSecondPlayerIn2v2));
+                        cell != Caster && teamParam?.Cells[cell] is { } unit && unit.IsSecondPlayerIn2v2 == caster.IsSecondPlayerIn2v2));
                 case TargetType.SelectedPlayerAllEnemyChara:
                     return SelectedPlayerCharas();
                 case TargetType.FirstEnemyPlayer:
@@ -154,6 +154,11 @@ public static partial class BattleCardFunctions
         private List<TargetCell> UnitRecord(UnitParam? unit) => unit is null ? [] : [new TargetCell(team, unit.CurrentCell!.Index, unit)];
 
         private List<TargetCell> ColumnOf(UnitParam? unit) => unit is null ? [] : Cells(BattleLogicColRow.GetCellCols(unit.CurrentCell!.Index));
+
+        // The lambdas of the shapes capture none of Build's locals, so that a call makes no closure
+        // for the shapes that need none.
+        private UnitParam? SpecifiedAlly(int unitMasterId) =>
+            candidates.Find(unit => unit.UnitMasterId == unitMasterId && unit.IsSecondPlayerIn2v2 == caster.IsSecondPlayerIn2v2);
 
         private int Distance(UnitParam unit) => BattleLogicUtillity.Distance(caster, unit);
 

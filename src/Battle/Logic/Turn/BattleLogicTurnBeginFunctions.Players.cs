@@ -9,6 +9,8 @@ public static partial class BattleLogicTurnBeginFunctions
     /// Per room player: the turn's mana (none on the first turn, all gone with the last unit), the
     /// answer's mana and special points, the awakening turn and the awakening itself.
     /// </summary>
+    private static bool ReducesAwakeTurn(UnitParam unit) => unit.Buffs.GetTotalAwakeTurnReduction(unit) is not null;
+
     private static void UpdatePlayers(IBattleTurnRoom room, TurnBeginInfoResponce answer)
     {
         var state = room.State;
@@ -17,7 +19,7 @@ public static partial class BattleLogicTurnBeginFunctions
             if (room.GetPlayerDataByIndex(i) is not { } data || state.GetTeamParam(data.Team) is null
                 || state.GetPlayerParam(data.Team, data.IsSecondPlayerIn2v2) is not { } player)
                 continue;
-            if (!BattlePlayerFunctions.GetActiveUnits(player).Any() && player.ReserveUnits.Count == 0)
+            if (!player.Units.Exists(static unit => unit.IsActivation) && player.ReserveUnits.Count == 0)
             {
                 BattlePlayerFunctions.ChangePlayerMana(player, 0);
                 BattlePlayerFunctions.SetSpecialPoint(player, 0);
@@ -29,7 +31,7 @@ public static partial class BattleLogicTurnBeginFunctions
 
             answer.Mana![i] = BattlePlayerFunctions.GetMana(player);
             answer.SpecialPoint![i] = BattlePlayerFunctions.GetSpecialPoint(player);
-            player.AwakeTurn = player.AllUnits.Any(unit => unit.Buffs.GetTotalAwakeTurnReduction(unit) is not null)
+            player.AwakeTurn = player.Units.Exists(ReducesAwakeTurn) || player.ReserveUnits.Exists(ReducesAwakeTurn)
                 ? AwakeTurnReducedByPassive
                 : AwakeTurnDefault;
             answer.AwakeTurn![i] = player.AwakeTurn;

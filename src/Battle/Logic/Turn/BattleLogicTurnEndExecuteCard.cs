@@ -23,7 +23,14 @@ public static partial class BattleLogicTurnEndExecuteCard
         room.InsertedSkills.Clear();
 
         var firstTeam = FirstToEndTurnTeam(room);
-        var atbInfos = new Dictionary<UnitParam, BattleLogicExecuteCard.ATBInfo>();
+        var unitCount = 0;
+        foreach (var team in state.Teams)
+        {
+            foreach (var _ in team.WalkUnits())
+                unitCount++;
+        }
+
+        var atbInfos = new Dictionary<UnitParam, BattleLogicExecuteCard.ATBInfo>(unitCount);
         foreach (var team in state.Teams)
         {
             foreach (var unit in team.WalkUnits())
@@ -46,8 +53,7 @@ public static partial class BattleLogicTurnEndExecuteCard
         foreach (var (unit, atbInfo) in atbInfos)
             facade.UpdateATB(unit, atbInfo);
         var order = state.Order.UpdateExecuteOrderImpl(records);
-        var context = new EffectPacketCreationParam(
-            state.CurrentGameTurn, [.. records.Where(r => CasterTeam(room, r) == eTeam.Player)], [.. records.Where(r => CasterTeam(room, r) == eTeam.Enemy)]);
+        var context = TurnContext(room, records);
 
         var actionStart = state.SolutionBuff(BattleTimingType.ActionStart, null);
         actionStart = state.UpdateBuff(BattleTimingType.ActionStart, actionStart);
@@ -147,6 +153,36 @@ public static partial class BattleLogicTurnEndExecuteCard
             if (coolTime >= 1)
                 caster.Fluctuance.CoolTimeTable = BattleLogicUtillity.AddCoolTimeTable(caster.Fluctuance.CoolTimeTable, variation, coolTime);
         }
+    }
+
+    // The records whose caster is of the Player team and those of the Enemy team, each in their order;
+    // each caster is looked up once.
+    private static EffectPacketCreationParam TurnContext(IBattleTurnRoom room, List<CardCalcInfo> records)
+    {
+        Span<eTeam> teams = records.Count <= 32 ? stackalloc eTeam[records.Count] : new eTeam[records.Count];
+        var players = 0;
+        var enemies = 0;
+        for (var i = 0; i < records.Count; i++)
+        {
+            teams[i] = CasterTeam(room, records[i]);
+            if (teams[i] == eTeam.Player)
+                players++;
+            else if (teams[i] == eTeam.Enemy)
+                enemies++;
+        }
+
+        var playerCards = new CardCalcInfo[players];
+        var enemyCards = new CardCalcInfo[enemies];
+        players = enemies = 0;
+        for (var i = 0; i < records.Count; i++)
+        {
+            if (teams[i] == eTeam.Player)
+                playerCards[players++] = records[i];
+            else if (teams[i] == eTeam.Enemy)
+                enemyCards[enemies++] = records[i];
+        }
+
+        return new EffectPacketCreationParam(room.State.CurrentGameTurn, playerCards, enemyCards);
     }
 
     private static eTeam CasterTeam(IBattleTurnRoom room, CardCalcInfo record) =>

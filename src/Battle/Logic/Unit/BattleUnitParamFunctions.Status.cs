@@ -24,5 +24,5 @@ public static partial class BattleUnitParamFunctions
     public static int GetCurrentMaxLife(UnitParam? unit) => GetParamValue(unit, UnitBattleStatusKind.HP);
 
     /// <summary>The card of a summoned unit's automatic action: its first initial card; none without one.</summary>
-    public static BattleCardParameter? GetActionSkillCard(UnitParam unit) => unit.InitialCardVariationIds.FirstOrDefault();
+    public static BattleCardParameter? GetActionSkillCard(UnitParam unit) => unit.FirstInitialCard();
 }

@@ -40,15 +40,33 @@ public sealed partial class UnitParam
         {
             foreach (var card in InitialCards)
             {
-                var enhance = CardEnhanceTable.GetValueOrDefault(card.CardId) ?? new BattleMasterDataUtil.CardEnhance();
-                var cardId = BattleMasterDataUtil.FindOverrideSkillCard(MasterManager, _unitMaster, card.CardId);
-                var variation = BattleMasterDataUtil.FindSkillCardVariationMaster(MasterManager, cardId, enhance.Variation);
-                if (variation is null)
-                    continue;
-                var lv = IsFightingRoad ? Math.Min(card.Lv, FightingRoadLimitedSkillLevel) : card.Lv;
-                yield return new BattleCardParameter(variation.SkillCardVariationId, lv, enhance.WeaponPassiveLv);
+                if (InitialCard(card) is { } initial)
+                    yield return initial;
             }
         }
+    }
+
+    /// <summary>The first of <see cref="InitialCardVariationIds"/>, found without walking the rest.</summary>
+    public BattleCardParameter? FirstInitialCard()
+    {
+        foreach (var card in Formation.Cards ?? [])
+        {
+            if (card is not null && card.CardId >= 1 && InitialCard(card) is { } initial)
+                return initial;
+        }
+
+        return null;
+    }
+
+    private BattleCardParameter? InitialCard(CardParameter card)
+    {
+        var enhance = CardEnhanceTable.GetValueOrDefault(card.CardId) ?? new BattleMasterDataUtil.CardEnhance();
+        var cardId = BattleMasterDataUtil.FindOverrideSkillCard(MasterManager, _unitMaster, card.CardId);
+        var variation = BattleMasterDataUtil.FindSkillCardVariationMaster(MasterManager, cardId, enhance.Variation);
+        if (variation is null)
+            return null;
+        var lv = IsFightingRoad ? Math.Min(card.Lv, FightingRoadLimitedSkillLevel) : card.Lv;
+        return new BattleCardParameter(variation.SkillCardVariationId, lv, enhance.WeaponPassiveLv);
     }
 
     /// <summary>The unit's special card, without override or enhancement; a new object at each call.</summary>
