@@ -1,7 +1,9 @@
 using Quorin.Demos;
 using Quorin.EndToEnd.Tests.Home;
 using Quorin.Engine;
+using Quorin.Engine.Platform;
 using Quorin.Engine.UI;
+using Velloran.Quorin;
 using Velloran.Quorin.UISystem;
 using VlPkg.UISystem;
 using static Quorin.EndToEnd.Tests.PixelChecks;
@@ -10,7 +12,7 @@ namespace Quorin.EndToEnd.Tests.UISystem;
 
 /// <summary>
 /// Views that no screen of the game opens, in their demo scenes in a real window on the built content: the
-/// full-screen web view, closed by its page's link.
+/// full-screen web view, closed by its page's link, and the guide card, whose buttons open its two pages.
 /// </summary>
 public sealed class StandaloneViewsWindowTests : IDisposable
 {
@@ -44,4 +46,45 @@ public sealed class StandaloneViewsWindowTests : IDisposable
         Assert.True(Waits.Run(host, () => Modal() is null && Screens.Settled()), "The page's close link did not close it.");
         Assert.True(page == null, "The web view outlived its modal.");
     });
+
+    [EngineFact]
+    public void TheGuideCardShowsItsNameAndTextAndItsButtonsOpenItsTwoPages() => DemoWindow.Run(_folder, PlayingGuideGuildScene.Register, PlayingGuideGuildScene.Name, (window, host) =>
+    {
+        var opened = new List<string>();
+        UrlOpener.ProcessStarter = start =>
+        {
+            opened.Add(start.ArgumentList[^1]);
+            return true;
+        };
+        try
+        {
+            PlayingGuideGuildComponent? Card() => EngineObject.FindObjectsOfType<PlayingGuideGuildComponent>().SingleOrDefault();
+            Assert.True(Waits.Run(host, () => Card()?.NameText?.text.Length > 0 && Screens.Settled()), "No guide card.");
+            var card = Card()!;
+            var shot = WindowShots.Take(window, host, _folder, "playing-guide-guild");
+
+            var guide = PlayingGuideGuildScene.Guide;
+            Assert.Equal((guide.Name, guide.Text), (card.NameText!.text, card.Text!.text));
+            Assert.True(Share(shot, Rect(card.NameText), Color.White, 60) > 0.03, "The guide's name is not written.");
+            Assert.True(Share(shot, Rect(card.Text), Color.White, 60) > 0.02, "The guide's text is not written.");
+            foreach (var (button, caption) in new[] { (card.Button1!, "X"), (card.Button2!, "YouTube") })
+            {
+                Assert.Equal(caption, button.GetComponentInChildren<Label>()!.Text);
+                Assert.True(Share(shot, Rect(button), DialogLook.Positive) > 0.5, $"The {caption} button is not drawn.");
+            }
+            // The guide pictures come with the development server's delivery, which no demo downloads.
+            Assert.False(card.Image!.SceneObject.ActiveSelf);
+
+            HomeWindowTests.Press(window, host, card.Button1!.SceneObject);
+            HomeWindowTests.Press(window, host, card.Button2!.SceneObject);
+            Assert.True(Waits.Run(host, () => opened.Count == 2), $"The buttons opened {opened.Count} pages.");
+            Assert.Equal([guide.UrlX!, guide.UrlYouTube!], opened);
+        }
+        finally
+        {
+            UrlOpener.ProcessStarter = null;
+        }
+    });
+
+    private static Rect Rect(Component widget) => UIGeometry.ScreenRect((RectTransform)widget.Transform);
 }
