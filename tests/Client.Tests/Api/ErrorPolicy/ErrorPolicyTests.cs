@@ -92,12 +92,12 @@ public sealed class ErrorPolicyTests : IDisposable
         { GrpcAPI, 106, false, true, Keys("retry", "NETWORK_ERROR_TITLE", "NETWORK_ERROR_MESSAGE") },
         { GrpcAPI, 150, false, true, Keys("retry", "NETWORK_ERROR_TITLE", "NETWORK_ERROR_MESSAGE") },
         { GrpcBattleAPI, 106, false, true, "retry" },
-        // A battle server's refusal, the first in a row, is retried as any other status: silently, or under the forced dialog.
+        // A battle server's refusal, the first in a row, is retried silently; under the forced dialog, which only retries, it returns home.
         { GrpcBattleAPI, 9, false, true, "retry" },
-        { GrpcBattleAPI, 9, true, true, Keys("retry", "NETWORK_ERROR_TITLE", "NETWORK_ERROR_MESSAGE") },
-        { GrpcBattleAPI, 3, true, false, Keys("retry", "NETWORK_ERROR_TITLE", "NETWORK_ERROR_MESSAGE") },
+        { GrpcBattleAPI, 9, true, true, Keys("home", "BATTLE_UNKNOWN_ERROR_TITLE", "BATTLE_UNKNOWN_ERROR_MESSAGE") },
+        { GrpcBattleAPI, 3, true, false, Keys("home", "BATTLE_UNKNOWN_ERROR_TITLE", "BATTLE_UNKNOWN_ERROR_MESSAGE") },
         { GrpcBattleAPI, 7, false, true, "retry" },
-        { GrpcBattleAPI, 16, true, true, Keys("retry", "NETWORK_ERROR_TITLE", "NETWORK_ERROR_MESSAGE") },
+        { GrpcBattleAPI, 16, true, true, Keys("home", "BATTLE_UNKNOWN_ERROR_TITLE", "BATTLE_UNKNOWN_ERROR_MESSAGE") },
         { GrpcAPI, 9, false, true, Keys("retry", "NETWORK_ERROR_TITLE", "NETWORK_ERROR_MESSAGE") },
         { GrpcBattleAPI, 14, false, false, "retry" },
         { GrpcBattleAPI, 106, true, true, Keys("retry", "NETWORK_ERROR_TITLE", "NETWORK_ERROR_MESSAGE") },

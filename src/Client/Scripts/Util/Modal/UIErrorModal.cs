@@ -177,6 +177,8 @@ public static partial class UIErrorModal
             Status.Cancelled when !isReconnectDialog => (Reaction.SilentRetry, "", ""),
             Status.Cancelled => (Reaction.RetryDialog, "NETWORK_CANCELLED_ERROR_TITLE", "NETWORK_CANCELLED_ERROR_MESSAGE"),
             Status.Unknown when battle => (Reaction.ReturnToHome, "BATTLE_UNKNOWN_ERROR_TITLE", "BATTLE_UNKNOWN_ERROR_MESSAGE"),
+            // A refused battle call under the retry dialog, whose one button retries, would hold the player in it for good.
+            _ when battle && isReconnectDialog && IsRefusal(status) => (Reaction.ReturnToHome, "BATTLE_UNKNOWN_ERROR_TITLE", "BATTLE_UNKNOWN_ERROR_MESSAGE"),
             Status.Unknown => (Reaction.RetryDialog, "NETWORK_ERROR_TITLE", "NETWORK_ERROR_MESSAGE"),
             Status.Internal => (Reaction.ReturnToTitle, "INTERNAL_ERROR_TITLE", "INTERNAL_ERROR_MESSAGE"),
             Status.UnscheduledMaintenance or Status.ScheduledMaintenance => (Reaction.Maintenance, "MAINTENANCE_TITLE", "MAINTENANCE_MESSAGE"),
