@@ -15,7 +15,7 @@ namespace Quorin.Benchmarks;
 /// <summary>
 /// The help viewer over 40 topics of 5 entries each (every row built at the opening), in a real window (run
 /// it under Xvfb): the time from the opening to its first drawn frame, and its frame time with every topic
-/// unfolded, beside an empty modal's opening and frame, with the ratios.
+/// unfolded, beside an empty message dialog's opening and frame, with the ratios.
 /// </summary>
 public sealed class HelpViewerBenchmark : IBenchmark
 {
@@ -43,7 +43,7 @@ public sealed class HelpViewerBenchmark : IBenchmark
             host.RunFrame();
 
             var help = Measure(host, () => new HelpModalController(), unfold: true);
-            var empty = Measure(host, () => new EmptyModal(), unfold: false);
+            var empty = Measure(host, () => new MessageModalController(), unfold: false);
 
             output.WriteLine($"help: {Topics} topics x {Entries} entries = {Topics * (1 + 2 * Entries) + 1} rows; {Openings} openings, {MeasuredFrames} frames each (uncapped)");
             output.WriteLine($"help viewer opening ms: median {help.Open:F1}; frame ms with every topic unfolded: median {help.Median:F2}, p95 {help.P95:F2}");
@@ -103,11 +103,5 @@ public sealed class HelpViewerBenchmark : IBenchmark
         MessagePackSerializer.Serialize(typeof(T[]), ref writer, rows, MessagePackSerializerOptions.Standard);
         writer.Flush();
         return buffer.WrittenSpan.ToArray();
-    }
-
-    /// <summary>A modal with its title and close button alone.</summary>
-    private sealed class EmptyModal : PlainScreenModalController
-    {
-        protected override string TitleKey => "HOME_SUBMENU_HELP";
     }
 }

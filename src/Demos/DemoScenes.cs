@@ -31,5 +31,7 @@ internal static class DemoScenes
         BattlePopupsScene.Register();
         FileDownloadScene.Register();
         SimpleBattlePassScene.Register();
+        FullScreenWebViewScene.Register();
+        PlayingGuideGuildScene.Register();
     }
 }

@@ -84,9 +84,11 @@ public sealed class DownloadOverlayTests : DownloadScreenTest
         { "0", 1000, "retry: Download error / b01.bundle failed (0)", "retry" },
         { "500 as the 8th", 1000, "retry: Download error / b01.bundle failed (500)", "retry" },
         { "500 as the 9th", 1000, "notice: Download error / Unknown failure", "end" },
-        // The content server's own names: the last path part, whatever its form.
-        { "another address", 1000, "retry: Download error / b01.qbnd failed (500)", "retry" },
-        { "a key for a name", 1000, "retry: Download error / menuart failed (500)", "retry" },
+        // The name is the part before ".bundle" of the address's last path part, its query and a slash in it left out;
+        // an address of another form names no bundle.
+        { "a signed bundle", 1000, "retry: Download error / menuart.bundle failed (500)", "retry" },
+        { "another address", 1000, "retry: Download error /  failed (500)", "retry" },
+        { "a key for a name", 1000, "retry: Download error /  failed (500)", "retry" },
     };
 
     [Theory]
@@ -98,6 +100,7 @@ public sealed class DownloadOverlayTests : DownloadScreenTest
         var url = failure switch
         {
             "another address" => "https://cdn.test/v1/b01.qbnd?token=t",
+            "a signed bundle" => "http://127.0.0.1:7410/cdn/5f3a/menuart.bundle?expires=1&signature=a/b",
             "a key for a name" => "http://127.0.0.1:7410/cdn/5f3a/menuart?expires=1&signature=a/b",
             _ => "https://cdn.test/v1/b01.bundle?token=t",
         };

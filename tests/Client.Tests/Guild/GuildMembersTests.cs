@@ -85,6 +85,7 @@ public sealed class GuildMembersTests(LoopbackApiServer server) : GuildScreenTes
 
         var modal = Open<GuildMemberManagementModalController>()!;
         Assert.Equal(ModalMode.MemberManagement, modal.Param!.CurrentMode);
+        Assert.All(modal.Rows, row => Assert.Equal(GuildMemberComponentController.GuildMemberMode.MemberManagement, row.MemberMode));
         Assert.Equal([false, true, true], modal.Cells.Select(c => c.PrefabScript!.SpanaButton!.SceneObject.ActiveSelf));
         Assert.True(modal.Cells[0].PrefabScript!.OwnFrame!.ActiveSelf);
     }

@@ -142,4 +142,21 @@ public sealed class InformationModalTests : HomeModalTest
         Assert.Equal(shown, view.TitleText!.text);
         Assert.Equal(bannerShown, view.BannerImage!.SceneObject.ActiveSelf);
     }
+
+    [Fact]
+    public void TheNotificationPolicysInvitationIsThePromptWithItsTitleKeyAndBannerAndReportsBackWhenClosed()
+    {
+        var closed = 0;
+        Do(() => new NotificationServices().OpenPushNotificationModal(() => closed++));
+        Host.StepFrames(20);
+        var prompt = Open<PushNotificationModalController>()!;
+
+        Assert.Equal(("", "NOTIFICATION_POPUP_TITLE", CommonInfoModalController.ImageId.Notification_1), (prompt.Param.Title ?? "", prompt.Param.TitleKey, prompt.Param.ImageId));
+        Assert.Equal("NOTIFICATION_POPUP_TITLE", prompt.PrefabScript!.TitleText!.text);
+        Assert.Equal(0, closed);
+        Do(() => prompt.PrefabScript.CloseButton!.SendClickListener(playSe: false));
+        RunUntil(() => Open<PushNotificationModalController>() is null && closed > 0);
+
+        Assert.Equal(1, closed);
+    }
 }

@@ -57,6 +57,10 @@ public sealed class MissionJumpTests : HostedTest
         Assert.Equal(listOpen, VlDataManager.GetData<HomeArenaViewController.MissonParameter?>(HomeArenaViewController.Key.Mission, null)?.isChampionshipListOpen ?? false);
     }
 
+    [Fact]
+    public void TheHomeViewsSlotsAreNumberedAsTheJumpsAndTheResultScreensLeaveThem() =>
+        Assert.Equal(["Init 0", "ArenaRankUp 1", "Reward 2", "Mission 3"], Enum.GetValues<HomeArenaViewController.Key>().Select(key => $"{key} {(int)key}"));
+
     [Theory]
     [InlineData(MissionInfo.Scene.None, null)]
     [InlineData(MissionInfo.Scene.BattleDeck, SceneKey.BattleDeck)]

@@ -123,12 +123,12 @@ public sealed class PrizeRewardModelTests : IDisposable
     }
 
     [Fact]
-    public void A_gift_holds_the_prize_of_its_numbers_and_writes_its_count_as_every_count_reads()
+    public void A_gift_holds_the_prize_of_its_numbers_and_writes_its_count_in_plain_digits()
     {
         _master.Messages["COMMON_ITEM_NUM_FORMAT"] = "×{0}";
         var gift = new PresentBoxModel(Gift(1, 1200));
 
-        Assert.Equal("×1,200", gift.NumString);
+        Assert.Equal("×1200", gift.NumString);
         Assert.Equal(("Forge Ember", 1200), (gift.PrizeRewardModel!.Name, gift.PrizeRewardModel.PrizeNum));
     }
 

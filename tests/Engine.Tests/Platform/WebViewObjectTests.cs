@@ -127,6 +127,21 @@ public sealed class WebViewObjectTests : IDisposable
     }
 
     [Fact]
+    public void APageThatArrivesBeforeItsPanelHasASizeIsLaidOutAtThePanelsWidth()
+    {
+        _pages["https://web.test/early"] = new PageResponse(200, "<p>A paragraph that a panel without a size would break after every letter.</p>");
+        var view = NewView();
+
+        // The answer is there at once: the blocks come before the panel's first frame.
+        view.LoadURL("https://web.test/early");
+        _host.StepFrames(2);
+
+        var block = EngineObject.FindObjectsOfType<Quorin.Engine.UI.Label>().Single(label => label.Text.StartsWith("A paragraph", StringComparison.Ordinal));
+        Assert.True(view.Panel!.Rect.Width > 100f);
+        Assert.Equal(view.Panel.Rect.Width - 32f, block.RectTransform.Rect.Width, 0.5f);
+    }
+
+    [Fact]
     public void MarginsPlaceThePanelInScreenPixels()
     {
         var view = NewView();

@@ -54,7 +54,7 @@ public sealed partial class HomeArenaViewController
     /// <summary>The trophy league, without a rank-up.</summary>
     public static void InfoButton() => TrophyLeagueModalController.Open();
 
-    /// <summary>The championship list; until its screen is in, the championships as a notice.</summary>
+    /// <summary>The championship list; its close continues nothing.</summary>
     public static void ChampionshipButton() => ChampionshipListModalController.Open(null);
 
     public static void OnFesEventBannerClicked() => SceneFactory.MoveScene(SceneKey.FesEvent);

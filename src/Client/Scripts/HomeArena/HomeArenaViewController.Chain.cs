@@ -149,7 +149,7 @@ public sealed partial class HomeArenaViewController
                 OpenInformation(UserDataManager.Ins.InformationList.ForcePopUpIdList[0], chain.Next);
                 break;
             case HomeStartupRow.NotificationPermission:
-                OpenPushNotificationPrompt(chain.Next);
+                PushNotificationModalController.Open(chain.Next);
                 break;
             case HomeStartupRow.StoreReview:
                 StoreReviewManager.Ins.OpenReviewModal(chain.Next);
@@ -208,8 +208,7 @@ public sealed partial class HomeArenaViewController
                 OpenGuide(Api.Main.Shared.TutorialRequest.GuideBit.ARENA_UNLOCK, chain);
                 break;
             default:
-                // The guides already seen and the pop-ups whose screens are still to come open
-                // nothing: the queue goes on at once.
+                // A rank-up sale whose item is gone opens nothing: the queue goes on at once.
                 chain.Next();
                 break;
         }
@@ -233,17 +232,6 @@ public sealed partial class HomeArenaViewController
     {
         VlDataManager.SetData(InformationModalController.Key.Init, new InformationModalController.Parameter { ForceOpenInfoID = forceOpenInfoId, CloseCallback = onClose });
         VlSceneManager.OpenModal(new InformationModalController(), null);
-    }
-
-    /// <summary>Asks the player to allow notifications; <paramref name="onClosed"/> runs when the prompt closes.</summary>
-    private static void OpenPushNotificationPrompt(Action onClosed)
-    {
-        VlDataManager.SetData(PushNotificationModalController.Key.Init, new PushNotificationModalController.Parameter
-        {
-            TitleKey = "NOTIFICATION_POPUP_TITLE",
-            ImageId = CommonInfoModalController.ImageId.Notification_1,
-        });
-        VlSceneManager.OpenModal(new PushNotificationModalController { Closed = onClosed }, null);
     }
 
     private static void OpenBattlePassLevelUp(HomeStartupChainRunner chain)

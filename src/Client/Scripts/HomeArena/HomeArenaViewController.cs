@@ -44,9 +44,13 @@ public sealed partial class HomeArenaViewController : ViewPrefabController<HomeA
     private TreasureParameter? _treasureParameter;
     private DateTime _dateTime = DateTime.MinValue;
 
+    /// <summary>The data-registry slots the view reads.</summary>
     public enum Key
     {
         Init = 0,
+
+        /// <summary>The class rank-up's number; its record waits under <see cref="CommonUtil.Key.ArenaRankUp"/>, where the rank-up presentation takes it.</summary>
+        ArenaRankUp = 1,
         Reward = 2,
         Mission = 3,
     }

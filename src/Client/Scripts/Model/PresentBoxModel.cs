@@ -39,8 +39,8 @@ public sealed class PresentBoxModel
 
     public DateTimeOffset PrizeTime => _protoUserPrizeReceiveData?.PrizeTime ?? default;
 
-    /// <summary>The count in the game's count format.</summary>
-    public string NumString => UISystem.UIUtil.ItemCountText(Num);
+    /// <summary>The count in "COMMON_ITEM_NUM_FORMAT", written in plain digits (1200, not 1,200).</summary>
+    public string NumString => MessageKeyText.Format("COMMON_ITEM_NUM_FORMAT", Num.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     public PrizeRewardModel? PrizeRewardModel => _prizeRewardModel;
 

@@ -222,7 +222,6 @@ public sealed partial class QuestBattleViewController : ViewPrefabController<Que
     public static string ClearCountText(int cleared, int stages) =>
         string.Create(System.Globalization.CultureInfo.InvariantCulture, $"({cleared}/{stages})");
 
-    // The ranking modal is not built yet: a notice stands in for it.
     private static void OnHellRankingButtonClicked() => RankingModalController.Open(RankingModalController.eModalType.QuestBattle);
 
     private static void ShowNotice(string messageKey)

@@ -28,6 +28,7 @@ public sealed class WebViewObject : Behaviour
     private Image? _background;
     private CancellationTokenSource? _loading;
     private (int Left, int Top, int Right, int Bottom) _margins;
+    private float _laidOutWidth = -1f;
 
     private static readonly Ambient<Func<PageRequest, CancellationToken, Task<PageResponse>>?> FetcherSlot = new();
 
@@ -104,6 +105,13 @@ public sealed class WebViewObject : Behaviour
 
     /// <summary>Answers the page's request for the browser: "ua=" and the user agent, as a script message.</summary>
     public void ReportUserAgent() => _callbacks.ScriptMessage?.Invoke("ua=" + UserAgent);
+
+    // A page may arrive before its panel has a size (a new canvas takes the screen's on its first frame),
+    // and the panel may change size without new margins: the blocks follow the panel's width.
+    protected internal override void LateUpdate()
+    {
+        if (_panel is not null && _panel.Rect.Width != _laidOutWidth) Relayout();
+    }
 
     protected internal override void OnDestroy()
     {
@@ -217,7 +225,8 @@ public sealed class WebViewObject : Behaviour
     private void Relayout()
     {
         if (_panel is null || _content is null) return;
-        var width = Math.Max(1f, _panel.Rect.Width - 2 * Padding);
+        _laidOutWidth = _panel.Rect.Width;
+        var width = Math.Max(1f, _laidOutWidth - 2 * Padding);
         var y = -Padding;
         foreach (var child in _content.Children)
         {

@@ -92,11 +92,11 @@ public sealed class ErrorPolicyTests : IDisposable
         { GrpcAPI, 106, false, true, Keys("retry", "NETWORK_ERROR_TITLE", "NETWORK_ERROR_MESSAGE") },
         { GrpcAPI, 150, false, true, Keys("retry", "NETWORK_ERROR_TITLE", "NETWORK_ERROR_MESSAGE") },
         { GrpcBattleAPI, 106, false, true, "retry" },
-        // A battle server's refusal that the same call meets again returns home, with or without the forced dialog.
-        { GrpcBattleAPI, 9, false, true, Keys("home", "BATTLE_UNKNOWN_ERROR_TITLE", "BATTLE_UNKNOWN_ERROR_MESSAGE") },
+        // A battle server's refusal, the first in a row, is retried silently; under the forced dialog, which only retries, it returns home.
+        { GrpcBattleAPI, 9, false, true, "retry" },
         { GrpcBattleAPI, 9, true, true, Keys("home", "BATTLE_UNKNOWN_ERROR_TITLE", "BATTLE_UNKNOWN_ERROR_MESSAGE") },
         { GrpcBattleAPI, 3, true, false, Keys("home", "BATTLE_UNKNOWN_ERROR_TITLE", "BATTLE_UNKNOWN_ERROR_MESSAGE") },
-        { GrpcBattleAPI, 7, false, true, Keys("home", "BATTLE_UNKNOWN_ERROR_TITLE", "BATTLE_UNKNOWN_ERROR_MESSAGE") },
+        { GrpcBattleAPI, 7, false, true, "retry" },
         { GrpcBattleAPI, 16, true, true, Keys("home", "BATTLE_UNKNOWN_ERROR_TITLE", "BATTLE_UNKNOWN_ERROR_MESSAGE") },
         { GrpcAPI, 9, false, true, Keys("retry", "NETWORK_ERROR_TITLE", "NETWORK_ERROR_MESSAGE") },
         { GrpcBattleAPI, 14, false, false, "retry" },
@@ -113,6 +113,18 @@ public sealed class ErrorPolicyTests : IDisposable
 
         Assert.Equal(reaction, done);
         Assert.Equal(reaction != "retry", answer);
+    }
+
+    [Fact]
+    public void ABattleRefusalIsRetriedSilentlyThreeTimesInARowAndTheFourthReturnsHomeUntilACallGoesThrough()
+    {
+        var home = Keys("home", "BATTLE_UNKNOWN_ERROR_TITLE", "BATTLE_UNKNOWN_ERROR_MESSAGE");
+        string[] Failures(params int[] statuses) => [.. statuses.Select(status => Show(GrpcBattleAPI, status).Reaction)];
+
+        // An unavailable server is no refusal: it does not count.
+        Assert.Equal(["retry", "retry", "retry", "retry", "retry", "retry", home, "retry"], Failures(9, 14, 3, 14, 7, 14, 16, 9));
+        UIErrorModal.ResetBattleRefusalRetries();
+        Assert.Equal(["retry", "retry", "retry", home], Failures(5, 6, 11, 12));
     }
 
     [Fact]

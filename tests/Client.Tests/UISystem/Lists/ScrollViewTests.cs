@@ -37,6 +37,26 @@ public sealed class ScrollViewTests : HostedTest
     }
 
     [Fact]
+    public void TheViewStateIsAMachineOfThreeStatesWhoseReadyEntryCallsTheCompletionListener()
+    {
+        var scene = new ListScene(pooled: false);
+        var machine = scene.View.ViewState;
+        Assert.Equal((3, VlScrollViewState.NONE), (machine.Count, machine.CurrentState));
+        Assert.False(machine.IsValid(VlScrollViewState.SLIDE_ANIM_NOW) || machine.IsValid(VlScrollViewState.FADE_OUT_ANIM_NOW));
+        var seen = new List<VlScrollViewState>();
+        scene.View.SetCompCallbackListener(() => seen.Add(machine.CurrentState));
+
+        scene.View.Setup(ListItem.Many(scene.Cell, 3));
+        scene.View.Clear();
+        var cleared = (machine.CurrentState, scene.View.IsReady);
+        machine.SetState(VlScrollViewState.READY);
+
+        Assert.Equal((VlScrollViewState.NONE, false), cleared);
+        Assert.Equal([VlScrollViewState.READY, VlScrollViewState.READY], seen);
+        Assert.True(scene.View.IsReady);
+    }
+
+    [Fact]
     public void AnEmptyControllerListClearsTheListAndShowsTheEmptyListObject()
     {
         var scene = new ListScene(pooled: false);
@@ -51,7 +71,7 @@ public sealed class ScrollViewTests : HostedTest
         Host.Step();
 
         Assert.True(empty.ActiveSelf);
-        Assert.Equal(VlScrollViewState.NONE, scene.View.ViewState);
+        Assert.Equal(VlScrollViewState.NONE, scene.View.ViewState.CurrentState);
         Assert.Equal(0, scene.Content.ChildCount);
         Assert.Equal(0f, scene.View.itemTotalSize);
     }

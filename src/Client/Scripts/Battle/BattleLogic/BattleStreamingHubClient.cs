@@ -182,6 +182,7 @@ public sealed partial class BattleStreamingHubClient : IBattleStreamingHubClient
             try
             {
                 await act();
+                UIErrorModal.ResetBattleRefusalRetries();
                 return true;
             }
             catch (Exception error)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 using Quorin.Engine.Assets;
 using Velloran.Quorin.Addressable;
 
@@ -59,10 +60,9 @@ public static partial class UIErrorModal
         return null;
     }
 
-    /// <summary>The last path part of the address, its query left out: the bundle's file as the content server names it ("b01.bundle", "menuart").</summary>
-    private static string BundleFileName(string url)
-    {
-        var path = url.Split('?', '#')[0];
-        return path[(path.LastIndexOf('/') + 1)..];
-    }
+    /// <summary>The bundle's file as its address names it ("https://cdn/v1/b01.bundle?t=1" gives "b01.bundle"); empty for an address without ".bundle".</summary>
+    private static string BundleFileName(string url) => BundleAddress().Match(url) is { Success: true } match ? match.Groups[1].Value + ".bundle" : "";
+
+    [GeneratedRegex(@".*/(.*)\.bundle")]
+    private static partial Regex BundleAddress();
 }

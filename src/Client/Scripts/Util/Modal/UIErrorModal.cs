@@ -1,5 +1,6 @@
 using Quorin.Engine;
 using Velloran.Quorin.Api;
+using Velloran.Quorin.Connects;
 using VlPkg.Api;
 using VlPkg.Util;
 using Status = Velloran.Quorin.ApiStatusCode;
@@ -42,6 +43,8 @@ public static partial class UIErrorModal
     public static bool IsEnableLimitCoolTime => SystemSettings.ApiRetryLimitCoolTime > 0;
 
     private static readonly Ambient<DateTime> RetryLimitCoolTimeSlot = new(static () => DateTime.MinValue);
+
+    private static readonly Ambient<int> BattleRefusalRetriesSlot = new(static () => 0);
 
     /// <summary>The end of the cool time after the retry limit, in device local time.</summary>
     public static DateTime RetryLimitCoolTime
@@ -90,6 +93,10 @@ public static partial class UIErrorModal
             return true;
         }
         var (reaction, titleKey, messageKey) = Choose(apiType, status, isReconnectDialog);
+        if (reaction == Reaction.SilentRetry && apiType == APIType.GrpcBattleAPI && IsRefusal(status) && IsBattleRefusalRetryUsedUp())
+        {
+            (reaction, titleKey, messageKey) = (Reaction.ReturnToHome, "BATTLE_UNKNOWN_ERROR_TITLE", "BATTLE_UNKNOWN_ERROR_MESSAGE");
+        }
         if (reaction == Reaction.SilentRetry)
         {
             onRetry?.Invoke();
@@ -137,6 +144,21 @@ public static partial class UIErrorModal
         return true;
     }
 
+    /// <summary>A battle call went through: the battle server's refusals are retried silently again.</summary>
+    public static void ResetBattleRefusalRetries() => BattleRefusalRetriesSlot.Value = 0;
+
+    /// <summary>
+    /// Counts a silent retry of a battle server's refusal. A refusal may be passing, so the table's silent
+    /// retry stands, but a call refused for good would be sent for ever: after the API's retry limit of
+    /// refusals in a row the next one is used up and returns home.
+    /// </summary>
+    private static bool IsBattleRefusalRetryUsedUp()
+    {
+        if (++BattleRefusalRetriesSlot.Value <= APiConnectComponent.API_RETRY_MAX) return false;
+        ResetBattleRefusalRetries();
+        return true;
+    }
+
     /// <summary>Restores the count to the server's limit; the scene transition calls it when its data request succeeds.</summary>
     public static void ResetRetryLimitCount() => RetryLimitCountSlot.Value = SystemSettings.ApiRetryLimitCount;
 
@@ -155,8 +177,8 @@ public static partial class UIErrorModal
             Status.Cancelled when !isReconnectDialog => (Reaction.SilentRetry, "", ""),
             Status.Cancelled => (Reaction.RetryDialog, "NETWORK_CANCELLED_ERROR_TITLE", "NETWORK_CANCELLED_ERROR_MESSAGE"),
             Status.Unknown when battle => (Reaction.ReturnToHome, "BATTLE_UNKNOWN_ERROR_TITLE", "BATTLE_UNKNOWN_ERROR_MESSAGE"),
-            // The battle server refused the call for what it is (another node's room, a call it cannot take): the same call is refused again.
-            _ when battle && IsRefusal(status) => (Reaction.ReturnToHome, "BATTLE_UNKNOWN_ERROR_TITLE", "BATTLE_UNKNOWN_ERROR_MESSAGE"),
+            // A refused battle call under the retry dialog, whose one button retries, would hold the player in it for good.
+            _ when battle && isReconnectDialog && IsRefusal(status) => (Reaction.ReturnToHome, "BATTLE_UNKNOWN_ERROR_TITLE", "BATTLE_UNKNOWN_ERROR_MESSAGE"),
             Status.Unknown => (Reaction.RetryDialog, "NETWORK_ERROR_TITLE", "NETWORK_ERROR_MESSAGE"),
             Status.Internal => (Reaction.ReturnToTitle, "INTERNAL_ERROR_TITLE", "INTERNAL_ERROR_MESSAGE"),
             Status.UnscheduledMaintenance or Status.ScheduledMaintenance => (Reaction.Maintenance, "MAINTENANCE_TITLE", "MAINTENANCE_MESSAGE"),
@@ -174,7 +196,7 @@ public static partial class UIErrorModal
         };
     }
 
-    /// <summary>The gRPC codes of a refusal that a retry of the same call cannot change.</summary>
+    /// <summary>The gRPC codes of a refusal of the call itself, which a retry of the same call may meet again.</summary>
     private static bool IsRefusal(Status status) =>
         status is Status.InvalidArgument or Status.NotFound or Status.AlreadyExists or Status.PermissionDenied or Status.FailedPrecondition
             or Status.OutOfRange or Status.Unimplemented or Status.Unauthenticated;

@@ -39,6 +39,6 @@ public abstract class AbstractMainViewScene : AbstractScene
         _mainPrefabList = null;
     }
 
-    /// <summary>The scene's main views, in opening order; by default its one default view.</summary>
-    protected virtual List<IVlPrefabController> CreateMainPrefabList() => [new SceneDefaultViewController()];
+    /// <summary>The scene's main views, in opening order.</summary>
+    protected abstract List<IVlPrefabController> CreateMainPrefabList();
 }

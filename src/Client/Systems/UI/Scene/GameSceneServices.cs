@@ -8,8 +8,8 @@ namespace Velloran.Quorin.UISystem;
 
 /// <summary>
 /// The scenes' neighbours in the game: the error policy's return-to-top statuses and retry limit,
-/// the battle connection, the built-in asset list, the title view, the player's penalty and the received
-/// rewards. The shop tab is that of <see cref="NoSceneServices"/> until its screen exists.
+/// the built-in asset list, the title view, the player's penalty, the card reveal of an opened box and
+/// the received rewards; the battle connection is that of <see cref="NoSceneServices"/>.
 /// </summary>
 public sealed class GameSceneServices : NoSceneServices
 {

@@ -8,7 +8,7 @@ namespace Velloran.Quorin.UISystem;
 /// <summary>
 /// What the scenes, the transition screen and the common openers need of subsystems that install
 /// themselves later: the API layer's error policy, the battle connection, the asset list, the title
-/// view, the player's status, the shop and the reward dialogs: <see cref="GameServices.Scenes"/>.
+/// view, the player's status and the reward dialogs: <see cref="GameServices.Scenes"/>.
 /// </summary>
 public interface ISceneServices
 {
@@ -61,7 +61,7 @@ public static class SceneServices
 /// <summary>
 /// The part of the scene services that needs no screen of the game: the return-to-top statuses and
 /// the retry limit as the server settings give them, the game's battle connection, and no asset
-/// list, title view, penalty, shop or reward dialog.
+/// list, title view, penalty or reward dialog.
 /// </summary>
 public class NoSceneServices : ISceneServices
 {

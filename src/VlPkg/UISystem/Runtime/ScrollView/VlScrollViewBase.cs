@@ -26,9 +26,21 @@ public partial class VlScrollViewBase : ScrollRect
     private VlListPartItem? _partItem;
     private bool _isPooled;
 
-    public VlScrollViewState ViewState { get; private set; } = VlScrollViewState.NONE;
+    /// <summary>
+    /// Empty or cleared (<see cref="VlScrollViewState.NONE"/>), being built (<see cref="VlScrollViewState.VIEW_CREATE"/>) or
+    /// ready (<see cref="VlScrollViewState.READY"/>, whose entry calls the completion listener); the two animation states are never entered.
+    /// </summary>
+    public VlDelegateStateMachine<VlScrollViewState> ViewState { get; } = new();
 
     public VlScrollViewSetting? Setting { get; private set; }
+
+    public VlScrollViewBase()
+    {
+        ViewState.Add(VlScrollViewState.NONE);
+        ViewState.Add(VlScrollViewState.VIEW_CREATE);
+        ViewState.Add(VlScrollViewState.READY, () => m_compListener?.Invoke());
+        ViewState.SetState(VlScrollViewState.NONE);
+    }
 
     /// <summary>The grid layout on the content of a multi-column list.</summary>
     public GridLayoutGroup? Grid { get; private set; }
@@ -43,7 +55,7 @@ public partial class VlScrollViewBase : ScrollRect
 
     public RectTransform? HorizontalScrollbar { get; set; }
 
-    public bool IsReady => ViewState == VlScrollViewState.READY;
+    public bool IsReady => ViewState.Equals(VlScrollViewState.READY);
 
     public RectTransform ViewSpace => Viewport ?? SceneObject.RectTransform
         ?? throw new InvalidOperationException($"The scroll view on \"{Name}\" needs an object with a rectangle.");
@@ -114,7 +126,7 @@ public partial class VlScrollViewBase : ScrollRect
         if (_instantateItemCount < 0) _instantateItemCount = controllerList.Count;
         if (_dataCount < 0) _dataCount = controllerList.Count;
 
-        ViewState = VlScrollViewState.VIEW_CREATE;
+        ViewState.SetState(VlScrollViewState.VIEW_CREATE);
         IsWait = _isOwnerWait;
         Enabled = true;
 
@@ -176,14 +188,14 @@ public partial class VlScrollViewBase : ScrollRect
             }
         }
         if (setting.IsDrumRoll && GetComponent<VlDrumRoll>() is null) SceneObject.AddComponent<VlDrumRoll>();
-        EnterState(VlScrollViewState.READY);
+        ViewState.SetState(VlScrollViewState.READY);
         if (SceneObject.ActiveInHierarchy) StartCoroutine(Settle());
     }
 
     /// <summary>Empties the list and shows the empty-list object.</summary>
     public void Clear()
     {
-        EnterState(VlScrollViewState.NONE);
+        ViewState.SetState(VlScrollViewState.NONE);
         VlUtil.SetActive(m_noListTextObj, true);
         var content = ScrollSpace;
         foreach (var child in content.Children.ToArray()) Destroy(child.SceneObject);
@@ -217,12 +229,6 @@ public partial class VlScrollViewBase : ScrollRect
         base.LateUpdate();
         UpdateScrollbarVisibility(VerticalScrollbar, vertical: true);
         UpdateScrollbarVisibility(HorizontalScrollbar, vertical: false);
-    }
-
-    private void EnterState(VlScrollViewState state)
-    {
-        ViewState = state;
-        if (state == VlScrollViewState.READY) m_compListener?.Invoke();
     }
 
     /// <summary>

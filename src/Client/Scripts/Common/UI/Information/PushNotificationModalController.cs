@@ -1,6 +1,7 @@
 using Velloran.Quorin.Addressable;
 using Velloran.Quorin.UISystem;
 using VlPkg.DataManager;
+using VlPkg.UISystem;
 
 namespace Velloran.Quorin;
 
@@ -26,10 +27,24 @@ public sealed class PushNotificationModalController : ModalPrefabController<Push
 
     public override string Name => PushNotificationModal.TemplateName;
 
+    /// <summary>What the prompt was opened with.</summary>
+    public Parameter Param => _param;
+
     public override bool CloseOnOutsideTouch => false;
 
     /// <summary>Runs when the prompt has closed.</summary>
     public Action? Closed { get; set; }
+
+    /// <summary>The invitation to allow notifications, titled by "NOTIFICATION_POPUP_TITLE" over its banner; <paramref name="onClosed"/> runs when it has closed.</summary>
+    public static void Open(Action onClosed)
+    {
+        VlDataManager.SetData(Key.Init, new Parameter
+        {
+            TitleKey = "NOTIFICATION_POPUP_TITLE",
+            ImageId = CommonInfoModalController.ImageId.Notification_1,
+        });
+        VlSceneManager.OpenModal(new PushNotificationModalController { Closed = onClosed }, null);
+    }
 
     protected override void Initialize()
     {

@@ -111,7 +111,7 @@ public sealed partial class GuildDetailModalController
         ];
 
         /// <summary>The member list row of this member, with its guild mission progress when the model holds one.</summary>
-        public GuildMemberComponentController.Parameter ToGuildMemberComponentParameter(int guildId, GuildMemberComponentController.MemberMode memberMode, GuildMemberManagementModalController? parent, global::Quorin.Engine.Transform? menuRoot) => new()
+        public GuildMemberComponentController.Parameter ToGuildMemberComponentParameter(int guildId, GuildMemberComponentController.GuildMemberMode memberMode, GuildMemberManagementModalController? parent, global::Quorin.Engine.Transform? menuRoot) => new()
         {
             UserName = UserName,
             MemberStatus = MemberStatus,

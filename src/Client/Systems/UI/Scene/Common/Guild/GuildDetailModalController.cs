@@ -177,7 +177,7 @@ public sealed partial class GuildDetailModalController : ModalPrefabController<G
 
     private void ShowMembers(GuildDetailModal view, GuildParameter guild)
     {
-        var rows = guild.GuildMemberParameters.Select(member => member.ToGuildMemberComponentParameter(guild.GuildId, GuildMemberComponentController.MemberMode.Detail, null, null)).ToList();
+        var rows = guild.GuildMemberParameters.Select(member => member.ToGuildMemberComponentParameter(guild.GuildId, GuildMemberComponentController.GuildMemberMode.Detail, null, null)).ToList();
         UIUtil.MakeReuseScroll(view.MemberScrollView, rows, Key.ListData, MemberPoolSize, () =>
         {
             var row = new GuildMemberComponentController(Key.ListData);

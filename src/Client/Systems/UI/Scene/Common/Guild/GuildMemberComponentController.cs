@@ -10,7 +10,7 @@ namespace Velloran.Quorin.UISystem;
 /// <summary>A recycled member row of a guild list, bound to the row of the list index under the list key it is given.</summary>
 public sealed class GuildMemberComponentController : UIMultiScrollItem<GuildMemberComponent>
 {
-    public enum MemberMode
+    public enum GuildMemberMode
     {
         MemberManagement = 0,
         Detail = 1,
@@ -38,7 +38,7 @@ public sealed class GuildMemberComponentController : UIMultiScrollItem<GuildMemb
 
         public int SortNum { get; init; }
 
-        public MemberMode MemberMode { get; init; }
+        public GuildMemberMode MemberMode { get; init; }
 
         public Transform? MemberManagementRoot { get; init; }
 
@@ -124,7 +124,7 @@ public sealed class GuildMemberComponentController : UIMultiScrollItem<GuildMemb
         view.FesBonusPointRoot.SetActiveSafe(false);
         ShowCommon(param, view);
         var modal = Modal;
-        var ticks = param.MemberMode == MemberMode.JoinWaitingList && modal is { IsLeader: true };
+        var ticks = param.MemberMode == GuildMemberMode.JoinWaitingList && modal is { IsLeader: true };
         view.ApproveToggle?.SceneObject.SetActive(ticks);
         view.ApproveToggle?.SetIsOnWithoutNotify(ticks && modal!.IsSelectedUser(param.UserId));
         ShowFesFaction(view);
@@ -132,8 +132,8 @@ public sealed class GuildMemberComponentController : UIMultiScrollItem<GuildMemb
         view.OnlinePanel.SetActiveSafe(own && param.OnlineStatusType == MinimumUserData.OnlineStatusType.Online);
         view.OnlineIcon.SetActiveSafe(own && param.OnlineStatusType == MinimumUserData.OnlineStatusType.Online);
         view.BattlePanel.SetActiveSafe(own && param.OnlineStatusType == MinimumUserData.OnlineStatusType.Battle);
-        var mission = param.MemberMode == MemberMode.GuildMission;
-        var fes = param.MemberMode is MemberMode.FirstFesEventMission or MemberMode.LatterFesEventMission;
+        var mission = param.MemberMode == GuildMemberMode.GuildMission;
+        var fes = param.MemberMode is GuildMemberMode.FirstFesEventMission or GuildMemberMode.LatterFesEventMission;
         view.BadgeRoot.SetActiveSafe(!mission && !fes);
         view.GuildMissionRoot.SetActiveSafe(mission);
         view.TrophyObject.SetActiveSafe(!fes);
@@ -146,7 +146,7 @@ public sealed class GuildMemberComponentController : UIMultiScrollItem<GuildMemb
             slider.SetValueWithoutNotify(param.MissionProgressCompleteRate);
             view.GuildMissionPercentText?.SetText(FormatCompleteRate(param.MissionProgressCompleteRate));
         }
-        var waiting = param.MemberMode == MemberMode.JoinWaitingList;
+        var waiting = param.MemberMode == GuildMemberMode.JoinWaitingList;
         view.RequestTimeRoot.SetActiveSafe(waiting);
         if (waiting) view.RequestTimeText?.SetText(FormatRequestTime(param.RequestTime));
     }
@@ -159,7 +159,7 @@ public sealed class GuildMemberComponentController : UIMultiScrollItem<GuildMemb
         view.SetTrophyValue(param.TrophyValue);
         view.SetUserName(param.UserName);
         view.SetBadgeImages(_badgeLoader ??= new AssetLoader(view.SceneObject), param.ProfileBadgeIds);
-        view.SpanaButton?.SceneObject.SetActive(param.MemberStatus == GuildMemberData.MemberStatusType.Member && param.MemberMode == MemberMode.MemberManagement);
+        view.SpanaButton?.SceneObject.SetActive(param.MemberStatus == GuildMemberData.MemberStatusType.Member && param.MemberMode == GuildMemberMode.MemberManagement);
         view.SetTotalPoint(param.TotalPoint);
         view.FesHaveBonusText?.SetText(param.HaveBonusPoint.ToString(CultureInfo.InvariantCulture));
         view.FesDeckBonusText?.SetText(param.DeckBonusPoint.ToString(CultureInfo.InvariantCulture));

@@ -60,7 +60,7 @@ public sealed partial class GuildMemberManagementModalController : ModalPrefabCo
     private readonly List<GuildMemberComponentController> _cells = [];
     private readonly HashSet<long> _selected = [];
     private AssetLoader? _loader;
-    private GuildMemberComponentController.MemberMode _memberMode = GuildMemberComponentController.MemberMode.Detail;
+    private GuildMemberComponentController.GuildMemberMode _memberMode = GuildMemberComponentController.GuildMemberMode.Detail;
 
     public override string Name => TemplateName;
 
@@ -154,26 +154,26 @@ public sealed partial class GuildMemberManagementModalController : ModalPrefabCo
         switch (param.CurrentMode)
         {
             case ModalMode.MemberManagement:
-                _memberMode = GuildMemberComponentController.MemberMode.MemberManagement;
+                _memberMode = GuildMemberComponentController.GuildMemberMode.MemberManagement;
                 view.SwitchLeftPanel(LeftPanelMode.MemberManagement);
                 view.SpanaIcon.SetActiveSafe(UserDataManager.Ins.Language.Type == LanguageModel.LanguageType.Japanese);
                 view.TitleText?.SetTextByKey("GUILD_MEMBERMANAGEMENT_TITLE");
                 break;
             case ModalMode.JoinWaitingList:
                 view.GuildMemberText?.SceneObject.SetActive(false);
-                _memberMode = GuildMemberComponentController.MemberMode.JoinWaitingList;
+                _memberMode = GuildMemberComponentController.GuildMemberMode.JoinWaitingList;
                 view.SortButton?.SceneObject.SetActive(true);
                 view.GuildWaitingListText?.SceneObject.SetActive(true);
                 UpdateJoinWaitingListView(view);
                 break;
             case ModalMode.GuildMission:
-                _memberMode = GuildMemberComponentController.MemberMode.GuildMission;
+                _memberMode = GuildMemberComponentController.GuildMemberMode.GuildMission;
                 UpdateMissionPanel(view, param.CurrentMode);
                 break;
             case ModalMode.FesEventFirstGuildMission or ModalMode.FesEventLatterGuildMission:
                 _memberMode = param.CurrentMode == ModalMode.FesEventFirstGuildMission
-                    ? GuildMemberComponentController.MemberMode.FirstFesEventMission
-                    : GuildMemberComponentController.MemberMode.LatterFesEventMission;
+                    ? GuildMemberComponentController.GuildMemberMode.FirstFesEventMission
+                    : GuildMemberComponentController.GuildMemberMode.LatterFesEventMission;
                 UpdateMissionPanel(view, param.CurrentMode);
                 FesEventPointSort();
                 return;

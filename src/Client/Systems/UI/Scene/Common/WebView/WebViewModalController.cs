@@ -7,11 +7,10 @@ namespace Velloran.Quorin.UISystem;
 /// The web view dialog: a title, close buttons, the coin button and the web view component, made
 /// when the opening animation ends. Closing unmutes the music and calls the close callback.
 /// </summary>
-public sealed class WebViewModalController : ModalPrefabController<WebViewModal>
+public sealed class WebViewModalController : WebViewHostModalController<WebViewModal>
 {
     public const float COIN_VIEW_HEIGHT = 180f;
 
-    private WebviewComponentController? webViewController;
     private Parameter? _param;
     private bool _isCoinView;
     private WebviewCoinComponentController? _coinComponent;
@@ -38,13 +37,9 @@ public sealed class WebViewModalController : ModalPrefabController<WebViewModal>
 
     public override string Name => WebViewModal.TemplateName;
 
-    /// <summary>The embedded component, once the opening animation has ended.</summary>
-    public WebviewComponentController? Component => webViewController;
-
     public override void Close()
     {
-        if (webViewController is not null) DestroyChild(webViewController);
-        webViewController = null;
+        DestroyChildWebviewAll();
         SoundManager.Ins.ChangeMuteBGM(false);
         base.Close();
         _param?.CloseCallback?.Invoke();
@@ -95,23 +90,8 @@ public sealed class WebViewModalController : ModalPrefabController<WebViewModal>
 
     protected override void OnOpenComplete()
     {
-        if (webViewController is not null) DestroyChild(webViewController);
-        webViewController = null;
-        if (_param is null || PrefabScript?.View is not { } holder) return;
-        VlDataManager.SetData(WebviewComponentController.Key.Init, new WebviewComponentController.Parameter
-        {
-            Url = _param.Url,
-            Header = _param.Header,
-            CloseCallback = Close,
-        });
-        webViewController = new WebviewComponentController();
-        CreateChild(holder, webViewController);
-    }
-
-    protected override void DestroyChildWebviewAll()
-    {
-        if (webViewController is not null) DestroyChild(webViewController);
-        webViewController = null;
+        DestroyChildWebviewAll();
+        if (_param is not null && PrefabScript?.View is { } holder) Embed(holder, _param.Url, _param.Header);
     }
 
     protected override void OnDestroy() => VlDataManager.RemoveData(Key.Init);
