@@ -141,6 +141,8 @@ public sealed class BattleHubBenchmark : IBenchmark
         if (freeRoomId is not null) form.Add(new StringContent(freeRoomId), "freeRoomId");
         using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(web, path)) { Content = form };
         request.Headers.TryAddWithoutValidation("auth-token", "Bearer " + token);
+        // The device the hub wires name: the first call of a token ties it to its device.
+        request.Headers.TryAddWithoutValidation("device-id", BattleHubWire.Device);
         using var response = await Http.SendAsync(request);
         using var outer = JsonDocument.Parse(await response.Content.ReadAsStringAsync());
         using var body = JsonDocument.Parse(outer.RootElement.GetProperty("body").GetString()!);

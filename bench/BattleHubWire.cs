@@ -11,6 +11,9 @@ internal sealed class BattleHubWire : IAsyncDisposable
     private static readonly Method<byte[], byte[]> Connect =
         new(MethodType.DuplexStreaming, BattleHubMethodIds.ServiceName, BattleHubMethodIds.MethodName, PassThrough, PassThrough);
 
+    /// <summary>The device every benchmark player names.</summary>
+    public const string Device = "bench";
+
     private readonly AsyncDuplexStreamingCall<byte[], byte[]> _call;
     private readonly Task _reading;
     private readonly object _gate = new();
@@ -20,7 +23,7 @@ internal sealed class BattleHubWire : IAsyncDisposable
 
     public BattleHubWire(GrpcChannel channel, string token, string node)
     {
-        var headers = new Metadata { { "auth-token", "Bearer " + token }, { "app-version", "1.0.0" }, { "battle-node", node }, { "device-id", "bench" } };
+        var headers = new Metadata { { "auth-token", "Bearer " + token }, { "app-version", "1.0.0" }, { "battle-node", node }, { "device-id", Device } };
         _call = channel.CreateCallInvoker().AsyncDuplexStreamingCall(Connect, null, new CallOptions(headers));
         _reading = ReadAll();
     }

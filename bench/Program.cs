@@ -28,10 +28,15 @@ if (chosen.Count == 0)
     return 1;
 }
 
+var failed = 0;
 foreach (var benchmark in chosen)
 {
     Console.WriteLine($"== {benchmark.Name}");
+    using var errors = new LoggedErrors();
     benchmark.Run(Console.Out);
+    if (errors.Count == 0) continue;
+    Console.WriteLine($"failed: the game logged {errors.Count} error lines, the first: {errors.First}");
+    failed++;
 }
 
-return 0;
+return failed == 0 ? 0 : 1;

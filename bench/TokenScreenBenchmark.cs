@@ -6,6 +6,7 @@ using Velloran.Quorin;
 using Velloran.Quorin.Api.BattleStreaming;
 using Velloran.Quorin.Api.BattleStreaming.Shared;
 using Velloran.Quorin.Api.Main.Shared;
+using Velloran.Quorin.MasterData;
 using Velloran.Quorin.UISystem;
 using VlPkg.UISystem;
 using static Velloran.Quorin.Logic.BattleLogicDefine;
@@ -90,7 +91,7 @@ public sealed class TokenScreenBenchmark : IBenchmark
     private static BattleLogic.PlayerData Member(bool withTeam)
     {
         var formations = withTeam
-            ? StarterUnits.Select((id, i) => new BattleFormationParameter { Unit = new UnitParameter { UnitId = id, NftUnitId = 100 + i }, Cell = i }).ToArray()
+            ? StarterUnits.Select((id, i) => new BattleFormationParameter { Unit = new UnitParameter { UnitId = id, NftUnitId = 100 + i }, Special = new CardParameter { CardId = SpecialCardOf(id), Lv = 1 }, Cell = i }).ToArray()
             : [];
         var member = new BattleLogic.PlayerData
         {
@@ -101,6 +102,10 @@ public sealed class TokenScreenBenchmark : IBenchmark
         member.UnitDatas.AddRange(formations.Select(f => new BattleLogic.UnitData { Formation = f }));
         return member;
     }
+
+    /// <summary>The unit's first special card, as the server gives a new unit: the figure's look depends on it.</summary>
+    private static int SpecialCardOf(int unitId) =>
+        MasterDataManager.GetSpecialCardGroupMasters(MasterDataManager.GetUnitMaster(unitId)!.SpecialCardGroupId).OrderBy(g => g.SpecialCardGroupId).First().SkillCardId;
 
     private static BattleResultResponce Result() => new()
     {

@@ -31,7 +31,8 @@ public sealed class BattleLogImportTests : IDisposable
 
         Assert.Equal(["0: 101 201", "1: 101 201", "2: 101 201", "3: 101"], Turns());
         Assert.Equal((Second, 3, 3), (Replay.GiveUpResponse!.RetireUserId, Replay.GiveUpTurn, Replay.EndResponse!.TurnCount));
-        Assert.Equal([Prefix + "turn 3 has no selection of user 201."], _scope.Errors);
+        // The battle ended in its last turn before 201 chose: nothing is missing from the log.
+        Assert.Empty(_scope.Errors);
     }
 
     [Fact]

@@ -6,7 +6,8 @@ namespace Velloran.Quorin.Api.BattleStreaming;
 // An import turns a whole log into what the on-device host replays. A selection belongs to the turn
 // of the last turn begin before it in the log; a selection outside the recorded members or turns,
 // or a member's second selection in a turn, is reported and skipped, and so is noted every member a
-// turn lacks a selection of, so that one missing request shifts nothing.
+// turn but the last lacks a selection of, so that one missing request shifts nothing. The last turn is
+// where a battle ends by a give-up or a time-out, so members missing there are no fault of the log.
 public sealed partial class BattleReplayController
 {
     private const string ReportPrefix = "<color=yellow>BattleLogic</color>::Battle log: ";
@@ -115,9 +116,13 @@ public sealed partial class BattleReplayController
                 turn.Add(selection);
             }
         }
+        var last = byTurn.Count > 0 ? byTurn.Keys.Last() : 0;
         foreach (var (turn, recorded) in byTurn)
         {
-            foreach (var missing in members.Where(m => !recorded.Exists(s => s.UserId == m))) Report("turn {0} has no selection of user {1}.", turn, missing);
+            if (turn != last)
+            {
+                foreach (var missing in members.Where(m => !recorded.Exists(s => s.UserId == m))) Report("turn {0} has no selection of user {1}.", turn, missing);
+            }
             if (recorded.Count > 0) yield return new TurnSelectRequests(turn, recorded);
         }
     }
