@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Quorin.Engine;
-using Quorin.Engine.EventSystems;
 using Quorin.Engine.Rendering;
 using Quorin.Engine.Scenes;
 using Quorin.Engine.UI;
@@ -37,24 +36,11 @@ public static class UnopenedViewsScene
         (Category.Quorin, 1061), (Category.Charm, 5113), (Category.Weapon, 3916),
     ];
 
-    public static void Register() => SceneManager.Register(Name, _ => Build());
+    public static void Register() => SceneManager.Register(Name, _ => ContentScreen.Build(Fill));
 
-    private static void Build()
+    private static void Fill(SceneObject screen)
     {
-        new SceneObject("EventSystem").AddComponent<EventSystem>();
-        var canvas = SceneCanvasTemplate.Instantiate();
-        var screen = UILayout.Stretched("Screen", canvas.MainUIParent!.SceneObject);
-        screen.AddComponent<Image>().Color = ModalScenes.Background;
         IconsScene.Caption(screen, "Title", 30f, "views no screen opens", 18f);
-        _ = Fill(screen);
-    }
-
-    private static async Task Fill(SceneObject screen)
-    {
-        MessageDictionary.Attach();
-        await MasterDataManager.TryLoad(false);
-        await MasterDataManager.TryLoad(true);
-        if (screen == null) return;
         var rare = MasterDataManager.GetSkillCardMasters().First(c => c.Rarity == (int)Rarity.Rare);
         IconsScene.Caption(screen, "ChangeCaption", 80f, "equipment change: a weapon, a skill card", 18f);
         Change(screen, "WeaponChange", 200f, EquipType.Weapon, Weapon(3011), Weapon(3914));

@@ -16,7 +16,8 @@ namespace Quorin.EndToEnd.Tests.UISystem;
 /// The views no screen opens, in their demo over the built content, by the mouse: the equipment change draws the
 /// pictures of both weapons, the page selector moves its check mark with its arrows, the gacha result list draws its
 /// pictures, scrolls by its arrow and closes on a tap beside its row once its background lets touches through, and
-/// the skill card's level-up result draws the card's picture, name and both effects, and closes.
+/// the skill card's level-up result draws the card's picture, name and both effects, and closes; a unit's reveal of a
+/// box opening, in a demo of its own, draws the figure, the class emblem, the special card and the passives' pictures.
 /// </summary>
 public sealed class UnopenedViewsWindowTests : IDisposable
 {
@@ -87,6 +88,26 @@ public sealed class UnopenedViewsWindowTests : IDisposable
             Assert.NotEqual(result.BeforeText!.text, result.AfterText!.text);
             Press(window, host, result.CloseButton!.SceneObject);
             Assert.True(Waits.Run(host, () => Result() is null), "The level-up result did not close.");
+
+            // A unit's reveal, in its own demo: figure, class emblem, special card and both passives with their pictures.
+            UnitRevealScene.Register();
+            SceneManager.LoadScene(UnitRevealScene.Name);
+            NftBoxOpenQuorinModalController? Reveal() => VlSceneManager.GetController<NftBoxOpenQuorinModalController>(VlSceneLayer.Modal, false);
+            Assert.True(Waits.Run(host, () => Reveal() is { IsLoadingCompleted: true, OutGameUnit: not null, SpecialCard.PrefabObj: not null } reveal
+                && reveal.PrefabScript!.PassiveSkillViewList.Take(2).All(p => p.PassiveIcon!.Icon is { Enabled: true, Sprite: not null }) && Screens.Settled()), "The unit's reveal did not draw.");
+            var unit = Reveal()!.PrefabScript!;
+            var shown = Shot(window, host, "unit-reveal");
+            var emblem = unit.ClassIconView.ClassIcon!.Icon!;
+            Assert.True(ShowsSprite(shown, emblem, UIGeometry.ScreenRect((RectTransform)emblem.Transform)) > 0.6, "The class emblem is not drawn.");
+            Assert.True(Pixels(shown, UIGeometry.ScreenRect(unit.QuorinPos!.Parent!.SceneObject.RectTransform!)).Distinct().Count() > 20, "The unit's figure is not drawn.");
+            Assert.True(unit.SpecialSkillView.Base!.ActiveSelf);
+            Assert.Equal([true, true, false], unit.PassiveSkillViewList.Select(p => p.Base!.ActiveSelf));
+            foreach (var passive in unit.PassiveSkillViewList.Take(2))
+            {
+                var icon = passive.PassiveIcon!.Icon!;
+                Assert.True(ShowsSprite(shown, icon, UIGeometry.ScreenRect((RectTransform)icon.Transform)) > 0.6, $"The picture of {passive.NameText!.text} is not drawn.");
+            }
+            Assert.Equal(UnitRevealScene.Passives.Select(p => p.Level.ToString(System.Globalization.CultureInfo.InvariantCulture)), unit.PassiveSkillViewList.Take(2).Select(p => p.NameText!.text[(p.NameText.text.LastIndexOf("Lv", StringComparison.Ordinal) + 2)..]));
         }
         finally
         {

@@ -168,6 +168,8 @@ public sealed class NftBoxOpenRewardModal : Behaviour
     {
         var view = root.GetComponent<NftBoxOpenRewardModal>()!;
         var body = root.Transform.Find("Panel")!.SceneObject;
+        // The figure stands where the other kinds show their picture: the picture's own image stays off.
+        view.RewardIcon!.Icon!.Enabled = false;
         view.QuorinPos = UILayout.Place("QuorinPos", Box("Quorin", body, 110f, 60f, 280f, 280f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 24f), Vector2.Zero).Transform;
         view.QuorinPos.LocalScale = new Vector3(1.2f);
         var classRow = Box("ClassIconView", body, 20f, 404f, 460f, 36f);
