@@ -22,7 +22,8 @@ namespace Quorin.EndToEnd.Tests.Inheritance;
 /// slot choice, the free price confirmed and the success tapped away back to the detail. After the
 /// server starts again the base holds what the screens showed and Kojiro is gone; forged inheritances
 /// are refused. The promotion challenge, opened by the detail's promote-view path, is played by the
-/// pointer to a success and to a failure.
+/// pointer to a success and to a failure; before a material is chosen a tap on the challenge shows its toast, and
+/// the produced unit's emblems are drawn while its earn rate's colour moves.
 /// </summary>
 public sealed class InheritanceWindowTests : IDisposable
 {
