@@ -33,5 +33,7 @@ internal static class DemoScenes
         SimpleBattlePassScene.Register();
         FullScreenWebViewScene.Register();
         PlayingGuideGuildScene.Register();
+        UnopenedViewsScene.Register();
+        UnitRevealScene.Register();
     }
 }

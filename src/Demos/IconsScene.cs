@@ -218,7 +218,8 @@ public static class IconsScene
         return slot;
     }
 
-    private static void Caption(SceneObject screen, string name, float y, string text, float size)
+    /// <summary>A line of white text across the screen, centred at y from the top.</summary>
+    internal static void Caption(SceneObject screen, string name, float y, string text, float size)
     {
         var label = UILayout.Place(name, screen, new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, -y), new Vector2(-20f, 30f));
         var caption = DialogLook.Text(label, size, TextAnchor.MiddleCenter, Color.White);

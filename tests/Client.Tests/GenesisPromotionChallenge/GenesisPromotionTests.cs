@@ -1,4 +1,5 @@
 using Quorin.Client.Tests.Widgets;
+using Quorin.Engine;
 using Velloran.Quorin;
 using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.UISystem;
@@ -7,7 +8,10 @@ using VlPkg.UISystem;
 
 namespace Quorin.Client.Tests.GenesisPromotionChallenge;
 
-/// <summary>The promotion challenge's prices and chance, the promotion message check, and the result modal's outcomes and taps.</summary>
+/// <summary>
+/// The promotion challenge's prices and chance, its earn-rate colour loop and the toast of a disabled challenge,
+/// the promotion message check, and the result modal's outcomes and taps.
+/// </summary>
 public sealed class GenesisPromotionTests : IDisposable
 {
     private const int Ticket = 81;
@@ -124,4 +128,61 @@ public sealed class GenesisPromotionTests : IDisposable
         _scope.OnEngine(() => modal.Challenge(QuorinGenesisRarityupModalController.CostType.NoramlTicket));
         Assert.Null(modal.CostPopup);
     }
+
+    [Fact]
+    public void The_earn_rate_runs_its_colour_loop_until_the_modal_is_gone()
+    {
+        var modal = OpenChallenge(new ProtoUnitPromoteViewData { PromoteUnitIdList = [1], Cost = new ProtoUserTokenData { TokenId = 2, Num = 50m } });
+        var view = modal.PrefabScript!;
+        var label = view.EarnRate!.Label;
+        var (d1, i1, d2, i2) = (view.GradientDuration1, view.GradientInterval1, view.GradientDuration2, view.GradientInterval2);
+        var cycle = d1 + i1 + d2 + i2;
+        var half = Color.Lerp(view.GradientColor1, view.GradientColor2, 0.5f);
+        var loop = modal.EarnRateSequence!;
+        Color At(double seconds)
+        {
+            Assert.True(_scope.Host.StepUntil(() => loop.Elapsed >= seconds), $"The loop stopped at {loop.Elapsed} s.");
+            return label.Color;
+        }
+
+        // From the loop's start: half-way in the first blend, held in each pause, and again one cycle later.
+        Assert.True(Near(half, At(d1 / 2d), 0.06f), $"Half-way to the second colour the text is {label.Color}.");
+        Assert.True(Near(view.GradientColor2, At(d1 + i1 / 2d), 0.01f), $"In the first pause the text is {label.Color}.");
+        Assert.True(Near(view.GradientColor1, At(d1 + i1 + d2 + i2 / 2d), 0.01f), $"In the second pause the text is {label.Color}.");
+        Assert.True(Near(view.GradientColor2, At(cycle + d1 + i1 / 2d), 0.01f), $"A cycle later the text is {label.Color}.");
+
+        _scope.OnEngine(modal.Close);
+        Assert.True(_scope.Host.StepUntil(() => modal.PrefabObj == null), "The modal did not close.");
+        Assert.False(loop.IsActive);
+    }
+
+    [Fact]
+    public void A_tap_on_a_disabled_challenge_shows_its_toast()
+    {
+        var modal = OpenChallenge(new ProtoUnitPromoteViewData { PromoteUnitIdList = [1], Cost = new ProtoUserTokenData { TokenId = 2, Num = 50m } });
+        var challenge = modal.PrefabScript!.ChallengeButton;
+        Assert.True(challenge.Root!.ActiveSelf);
+        Assert.False(challenge.Button!.Interactable);
+
+        _scope.Tap(challenge.Button);
+        Assert.True(VlSceneManager.GetLatestController(VlSceneLayer.Overlay, false) is PopTextComponentController pop
+            && pop.PrefabScript?.Message?.Label.Text == QuorinGenesisRarityupModalController.DisableToastKey, "The disabled challenge showed no toast.");
+        Assert.Null(modal.CostPopup);
+    }
+
+    private QuorinGenesisRarityupModalController OpenChallenge(ProtoUnitPromoteViewData offer)
+    {
+        UserDataManager.Ins.GenesisPromotionChallengeViewData.UpdateData(offer);
+        VlDataManager.SetData(QuorinGenesisRarityupModalController.Key.Init, new QuorinGenesisRarityupModalController.Parameter
+        {
+            BaseUnit = new UnitModel(new ProtoUserNftUnitData { NftUnitId = 5, UnitId = 1, Type = 1 }),
+        });
+        var modal = new QuorinGenesisRarityupModalController();
+        _scope.OnEngine(() => VlSceneManager.OpenModal(modal, null));
+        _scope.Settle();
+        return modal;
+    }
+
+    private static bool Near(Color expected, Color actual, float within) =>
+        Math.Abs(expected.R - actual.R) <= within && Math.Abs(expected.G - actual.G) <= within && Math.Abs(expected.B - actual.B) <= within && Math.Abs(expected.A - actual.A) <= within;
 }

@@ -22,7 +22,8 @@ namespace Quorin.EndToEnd.Tests.Inheritance;
 /// slot choice, the free price confirmed and the success tapped away back to the detail. After the
 /// server starts again the base holds what the screens showed and Kojiro is gone; forged inheritances
 /// are refused. The promotion challenge, opened by the detail's promote-view path, is played by the
-/// pointer to a success and to a failure.
+/// pointer to a success and to a failure; before a material is chosen a tap on the challenge shows its toast, and
+/// the produced unit's emblems are drawn while its earn rate's colour moves.
 /// </summary>
 public sealed class InheritanceWindowTests : IDisposable
 {
@@ -196,6 +197,27 @@ public sealed class InheritanceWindowTests : IDisposable
         host.Invoke(detail.OpenPromotionChallenge);
         var modal = Opened<QuorinGenesisRarityupModalController>(host);
         Assert.Empty(modal.MaterialIds);
+
+        // Without a material the challenge is disabled: a tap on it shows the toast that says so.
+        Tap(window, host, modal.NormalSwitch!.PrefabScript!.OpenButtonList[0].Button!.SceneObject);
+        Assert.True(Waits.Run(host, () => VlSceneManager.GetLatestController(VlSceneLayer.Overlay, false) is PopTextComponentController { PrefabScript.Message.text: var toast }
+            && toast == MessageKeyText.Get(QuorinGenesisRarityupModalController.DisableToastKey)), "A tap on the disabled challenge showed no toast.");
+        Assert.Null(modal.CostPopup);
+
+        // The produced unit's class and genesis emblems; the earn rate's colour moves between two frames apart.
+        var view = modal.PrefabScript!;
+        var earnRate = view.EarnRate!.Label;
+        var colour = earnRate.Color;
+        Assert.True(Waits.Run(host, () => earnRate.Color != colour), "The earn rate's colour does not move.");
+        Shoot(window, host, name + "-offer.png");
+        var offer = PngImage.Read(Path.Combine(_folder, name + "-offer.png"));
+        foreach (var emblem in new[] { view.ClassIcon!.Icon!, view.GenesisIcon!.Icon! })
+        {
+            var shown = PixelChecks.ShowsSprite(offer, emblem, UIGeometry.ScreenRect((RectTransform)emblem.Transform));
+            // Drawn much smaller than their pictures: the edges of their letters blend.
+            Assert.True(shown > 0.6, $"The emblem {emblem.SceneObject.Name} of the produced unit is not drawn ({shown:P0} of its points).");
+        }
+
         Tap(window, host, modal.PrefabScript!.MaterialButton!.SceneObject);
         var list = Opened<GenesisPromotionChallengeMaterialQuorinListModalController>(host);
         Assert.True(Waits.Run(host, () => list.UnitButtons.Any(b => b.UnitModel is { } u && material(u) && b.PrefabObj is { ActiveInHierarchy: true })), "The material is not listed.");

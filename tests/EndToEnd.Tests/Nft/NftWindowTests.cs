@@ -59,6 +59,10 @@ public sealed class NftWindowTests : IDisposable
         Shot(window, host, "nft-box-cost");
         Press(window, host, Confirm(detail)!.SceneObject);
         Assert.True(Run(host, () => Opening()?.BoxStage?.NextButton is { } next && next.SceneObject.ActiveInHierarchy), "The box did not arrive. " + Log() + Shot(window, host, "nft-box-arrival").Width);
+        var backdrop = Opening()!.BoxStage!.GetComponentInChildren<NftBoxBackgroundLoader>()!;
+        Assert.True(Run(host, () => backdrop.IsLoaded), "The box stage's background did not arrive.");
+        var arrival = Shot(window, host, "nft-box-arrival");
+        Assert.True(PixelChecks.ShowsSprite(arrival, backdrop.Image!, new Rect(20f, 760f, 120f, 120f)) > 0.8, "The box stage's background is not drawn.");
         Press(window, host, Opening()!.BoxStage!.NextButton!.SceneObject);
         Assert.True(Run(host, () => Opening()?.RewardGrid is { } grid && grid.SceneObject.ActiveInHierarchy && grid.Cards.Count == 10), "The ten cards did not show. " + Log());
         var opening = Opening()!;
@@ -77,8 +81,12 @@ public sealed class NftWindowTests : IDisposable
             {
                 if (!shotReveal)
                 {
+                    // The box's valuable rewards are its weapons and charms: each reveal lists its passives by rarity.
                     Screens.SettleForShot(host);
-                    Shot(window, host, "nft-reveal");
+                    var shot = Shot(window, host, "nft-reveal");
+                    var passives = reveal.PrefabScript!.Passives!;
+                    Assert.Contains(passives.Passives, row => row.SceneObject.ActiveSelf && row.PassiveName!.text.Length > 0);
+                    Assert.True(PixelChecks.Share(shot, UIGeometry.ScreenRect(passives.SceneObject.RectTransform!), DeckLook.Strip, 12) > 0.3, "The reveal's passive list is not drawn.");
                     shotReveal = true;
                 }
                 reveals++;
@@ -94,6 +102,7 @@ public sealed class NftWindowTests : IDisposable
         Assert.True(Run(host, () => Opening() is null && Modal<NftboxDetailModalController>() is null && nft.BoxButtons.Count == 2), "The opening did not end in the rebuilt list. " + Log());
         Assert.Equal("bgm_002", SoundManager.Ins.LastPlayBgmName);
         Assert.Equal(opening.RewardList.Count(r => NftBoxOpenAnimModalController.GetNftBoxRarity(r) != 0), reveals);
+        Assert.True(shotReveal, "Nothing was revealed.");
 
         // The weapon tab: the bulk burn confirms the count and burns them.
         Assert.True(Run(host, () => VlSceneManager.GetLatestController(VlSceneLayer.Modal, false) is null && Screens.Settled()), "A dialog stayed over the collection.");

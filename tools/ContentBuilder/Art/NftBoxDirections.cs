@@ -6,7 +6,7 @@ namespace Quorin.ContentBuilder.Art;
 
 /// <summary>
 /// The pieces of a box opening that the presentation ids name: the box stage "NftBoxOpen/nftbox_open_" (0: the
-/// box waits for a touch), the reward grid "NftBoxReward/nftbox_reward_" (0) and the surprise
+/// box waits for a touch before background 1), the reward grid "NftBoxReward/nftbox_reward_" (0) and the surprise
 /// "NftBoxSurprise/nftbox_surprise_" (1: the tiers change at its event, behind a white-out) and the chance mode
 /// "NftBoxChanceMode/nftbox_chance_mode_" (1), each with eight digits; and the collaboration's pieces: its box (open 1)
 /// and its grid (reward 1), both standing the collaboration's mascot, its chance mode with the featured card (chance
@@ -18,7 +18,7 @@ public static class NftBoxDirections
 
     public static void Build(ArtSet art)
     {
-        Add(art, "NftBoxOpen/nftbox_open_{0:D8}", 0, new { type = "NftBoxOpen", receiveSeconds = 0.8f, openSeconds = 0.6f, touchWait = 1f, se = "se_006" });
+        Add(art, "NftBoxOpen/nftbox_open_{0:D8}", 0, new { type = "NftBoxOpen", receiveSeconds = 0.8f, openSeconds = 0.6f, touchWait = 1f, se = "se_006", background = 1 });
         Add(art, "NftBoxReward/nftbox_reward_{0:D8}", 0, new { type = "NftBoxReward" });
         Add(art, "NftBoxSurprise/nftbox_surprise_{0:D8}", 1, new { type = "NftBoxSurprise", seconds = 1.2f, touchWait = 0f, whiteOut = 1f, openTrigger = 0f });
         Add(art, "NftBoxChanceMode/nftbox_chance_mode_{0:D8}", 1, new { type = "NftBoxChanceMode", seconds = 3f, se = "se_006", bgm = "" });

@@ -12,7 +12,7 @@ namespace Velloran.Quorin;
 
 /// <summary>
 /// The looks that content's box-opening templates name: "NftBoxOpen" (the box stage, with the settings
-/// "receiveSeconds", "openSeconds", "touchWait" and "se"), "NftBoxReward" (the reward grid with its prepared
+/// "receiveSeconds", "openSeconds", "touchWait", "se" and "background", the id of the picture behind it, none for 0), "NftBoxReward" (the reward grid with its prepared
 /// layouts for 10, 11 and 15 cards and the free layout), "NftBoxSurprise" (with "seconds" and its three switches)
 /// and "NftBoxChanceMode" (with "seconds", "se" and "bgm").
 /// </summary>
@@ -29,7 +29,8 @@ public static class NftBoxOpenLooks
         TemplateComponents.Register(nameof(NftBoxOpen), settings =>
         {
             var (receive, open, touch, se) = (settings.Number("receiveSeconds", 0.8f), settings.Number("openSeconds", 0.6f), settings.Number("touchWait", 1f) > 0f, settings.Text("se"));
-            return target => BuildBox(target, receive, open, touch, se);
+            var background = (int)settings.Number("background", 0f);
+            return target => BuildBox(target, receive, open, touch, se, background);
         });
         TemplateComponents.Register(nameof(NftBoxReward), _ => target => BuildGrid(target));
         TemplateComponents.Register(nameof(NftBoxSurprise), settings =>
@@ -46,13 +47,21 @@ public static class NftBoxOpenLooks
     }
 
     /// <summary>The box stage: the box drops in, waits (bobbing) and, on "Open", grows and fades out.</summary>
-    public static NftBoxOpen BuildBox(SceneObject root, float receiveSeconds, float openSeconds, bool touchWait, string se) =>
-        BuildBox<NftBoxOpen>(root, receiveSeconds, openSeconds, touchWait, se);
+    public static NftBoxOpen BuildBox(SceneObject root, float receiveSeconds, float openSeconds, bool touchWait, string se, int background = 0) =>
+        BuildBox<NftBoxOpen>(root, receiveSeconds, openSeconds, touchWait, se, background);
 
-    internal static T BuildBox<T>(SceneObject root, float receiveSeconds, float openSeconds, bool touchWait, string se)
+    internal static T BuildBox<T>(SceneObject root, float receiveSeconds, float openSeconds, bool touchWait, string se, int background = 0)
         where T : NftBoxOpen, new()
     {
         ArgumentNullException.ThrowIfNull(root);
+        if (background > 0)
+        {
+            var backdrop = UILayout.Stretched("Background", root);
+            var loader = backdrop.AddComponent<NftBoxBackgroundLoader>();
+            loader.Image = backdrop.AddComponent<Image>();
+            loader.Image.RaycastTarget = false;
+            loader.BackGroundId = background;
+        }
         var centre = new Vector2(0.5f, 0.5f);
         var boxObject = UILayout.Place("Box", root, centre, centre, Vector2.Zero, new Vector2(260f, 260f));
         var image = boxObject.AddComponent<Image>();

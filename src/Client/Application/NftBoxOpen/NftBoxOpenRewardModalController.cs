@@ -1,4 +1,5 @@
 using Quorin.Engine;
+using Quorin.UI;
 using Velloran.Quorin.Addressable;
 using Velloran.Quorin.MasterData;
 using Velloran.Quorin.UISystem;
@@ -41,7 +42,9 @@ public abstract class NftBoxOpenRewardModalController : ModalPrefabController<Nf
         Param = VlDataManager.GetData<RewardRevealParameter?>(Key.Init, null);
         UIUtil.AddClickListenerForvlButton(PrefabScript?.NextButton, NextButton);
         _loader = PrefabObj is { } owner ? new AssetLoader(owner) : null;
-        if (Param is null || PrefabScript is not { } view) return;
+        if (PrefabScript is not { } view) return;
+        SetupView(view);
+        if (Param is null) return;
         if (Param.Reward is { } reward) UpdateView(view, reward);
         view.Animator?.PlayClip(NftBoxOpenRewardModal.LoopState);
         BoxIcon(view);
@@ -73,7 +76,22 @@ public abstract class NftBoxOpenRewardModalController : ModalPrefabController<Nf
         CompleteLoad();
     }
 
+    /// <summary>What a kind prepares on its view before any reward is drawn.</summary>
+    protected virtual void SetupView(NftBoxOpenRewardModal view)
+    {
+    }
+
     protected abstract void UpdateView(NftBoxOpenRewardModal view, PrizeRewardModel reward);
+
+    /// <summary>The passive list of a weapon or a charm over the view's rows, shown by name or by description.</summary>
+    protected static UIPassiveByRarityController? Passives(NftBoxOpenRewardModal view, UIPassiveByRarityController.Kind kind)
+    {
+        ArgumentNullException.ThrowIfNull(view);
+        if (view.Passives is not { } rows) return null;
+        var passives = new UIPassiveByRarityController(rows, kind);
+        passives.Init();
+        return passives;
+    }
 
     protected void PlayJingle()
     {

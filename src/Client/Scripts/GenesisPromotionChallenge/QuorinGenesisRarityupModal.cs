@@ -2,6 +2,7 @@ using System.Numerics;
 using Quorin.Engine;
 using Quorin.Engine.Rendering;
 using Quorin.Engine.UI;
+using Quorin.UI;
 using Velloran.Quorin.UISystem;
 using static Velloran.Quorin.DeckLook;
 
@@ -44,7 +45,11 @@ public sealed class QuorinGenesisRarityupModal : Behaviour
 
     public vlText? SuccessTitleText { get; private set; }
 
+    public ClassIcon? ClassIcon { get; private set; }
+
     public vlText? ClassNameText { get; private set; }
+
+    public GenesisIcon? GenesisIcon { get; private set; }
 
     public SceneObject? RarityRoot { get; private set; }
 
@@ -106,13 +111,28 @@ public sealed class QuorinGenesisRarityupModal : Behaviour
 
     public SceneObject? PickupUI { get; private set; }
 
+    /// <summary>The earn rate's colour loop: to the second colour, a pause, back to the first, a pause.</summary>
+    public Color GradientColor1 { get; set; } = Color.FromHex("#FFD166");
+
+    public float GradientDuration1 { get; set; } = 0.8f;
+
+    public float GradientInterval1 { get; set; } = 0.3f;
+
+    public Color GradientColor2 { get; set; } = Color.FromHex("#06D6A0");
+
+    public float GradientDuration2 { get; set; } = 0.8f;
+
+    public float GradientInterval2 { get; set; } = 0.3f;
+
     protected override void Awake()
     {
         T? C<T>(string path) where T : Component => Find(path)?.GetComponent<T>();
         BaseCharaIconPos = Find("BaseCharaIconPos");
         MaterialCharaIconPos = Find("MaterialCharaIconPos");
         SuccessTitleText = C<vlText>("SuccessTitleText");
+        ClassIcon = C<ClassIcon>("ClassIcon");
         ClassNameText = C<vlText>("ClassNameText");
+        GenesisIcon = C<GenesisIcon>("Rarity/GenesisIcon");
         RarityRoot = Find("Rarity")?.SceneObject;
         RarityText = C<vlText>("Rarity/RarityNameText");
         LvText = C<vlText>("StatusList/Lv/LvNumberText");
@@ -202,9 +222,11 @@ public sealed class QuorinGenesisRarityupModal : Behaviour
     private static void Status(SceneObject panel)
     {
         Label(Box("SuccessTitleText", panel, 20f, 234f, Width - 40f, 32f), 20f, DialogLook.Ink, TextAnchor.MiddleLeft);
-        Label(Box("ClassNameText", panel, 20f, 268f, 200f, 28f), 18f, DialogLook.Ink, TextAnchor.MiddleLeft);
+        CharaDetailModal.ClassEmblem(Box("ClassIcon", panel, 20f, 269f, 26f, 26f));
+        Label(Box("ClassNameText", panel, 52f, 268f, 168f, 28f), 18f, DialogLook.Ink, TextAnchor.MiddleLeft);
         var rarity = Box("Rarity", panel, 230f, 268f, 270f, 28f);
-        Label(Box("RarityNameText", rarity, 0f, 0f, 270f, 28f), 18f, Chosen, TextAnchor.MiddleLeft);
+        CharaDetailModal.GenesisMark(Box("GenesisIcon", rarity, 0f, 3f, 38f, 22f));
+        Label(Box("RarityNameText", rarity, 44f, 0f, 226f, 28f), 18f, Chosen, TextAnchor.MiddleLeft);
         var status = Box("StatusList", panel, 20f, 300f, Width - 40f, 150f);
         DialogLook.Fill(status, Strip);
         Row(status, "Lv", "DECK_STATUS_LV", 0, 0);

@@ -3,6 +3,7 @@ using System.Globalization;
 using Quorin;
 using Quorin.Engine;
 using Quorin.Engine.Routines;
+using Quorin.Engine.Tweening;
 using Quorin.UI;
 using Velloran.Quorin.Addressable;
 using Velloran.Quorin.Api.Main;
@@ -62,6 +63,7 @@ public sealed class QuorinGenesisRarityupModalController : ModalPrefabController
     private SwitchButtonForQuorinGenesisRarityupModalComponentController? _normalSwitch;
     private SwitchButtonForQuorinGenesisRarityupModalComponentController? _insuredSwitch;
     private LevelUpConfirmationComponentController? _costPopup;
+    private Sequence? _earnRateSequence;
     private bool _normalOffered;
     private bool _insuredOffered;
 
@@ -80,6 +82,9 @@ public sealed class QuorinGenesisRarityupModalController : ModalPrefabController
     public SwitchButtonForQuorinGenesisRarityupModalComponentController? InsuredSwitch => _insuredSwitch;
 
     public LevelUpConfirmationComponentController? CostPopup => _costPopup;
+
+    /// <summary>The earn rate's colour loop, while it runs.</summary>
+    public Sequence? EarnRateSequence => _earnRateSequence;
 
     protected override void Initialize()
     {
@@ -164,6 +169,8 @@ public sealed class QuorinGenesisRarityupModalController : ModalPrefabController
         _icons.Clear();
         foreach (var button in _classUpUnitList) button.Destroy(false);
         _classUpUnitList.Clear();
+        _earnRateSequence?.Kill();
+        _earnRateSequence = null;
         if (_normalSwitch is not null) DestroyChild(_normalSwitch);
         if (_insuredSwitch is not null) DestroyChild(_insuredSwitch);
         _normalSwitch = _insuredSwitch = null;
@@ -189,15 +196,18 @@ public sealed class QuorinGenesisRarityupModalController : ModalPrefabController
     private void DrawProducedUnit(QuorinGenesisRarityupModal view, UnitModel baseUnit)
     {
         var unit = _viewModel.ClassUpUnitModel;
+        view.ClassIcon?.SetClassIcon(unit.UnitClass, false, false, true);
         view.ClassNameText?.SetText(unit.UnitClass.ToMessageString());
         view.RarityRoot?.SetActive(unit.IsGenesis);
         view.EarnRoot?.SetActive(unit.IsGenesis);
         if (unit.IsGenesis)
         {
+            view.GenesisIcon?.SetGenesisIcon(unit.Rarityclass);
             view.RarityText?.SetText(MessageKeyText.Get("COMMON_GENESIS"));
             view.EarnRate?.SetText("EARN×" + (unit.GPassive / 1000d).ToString("#,0.0", CultureInfo.InvariantCulture));
         }
         if (!baseUnit.IsGenesis && view.CautionNoteText is { } caution) view.StartCoroutine(Blink(caution));
+        if (unit.NFT && view.EarnRate is { } earnRate) _earnRateSequence = EarnRateLoop(view, color => earnRate.Label.Color = color);
         var levels = MasterDataManager.GetUnitLevelGrowthMasterGroup(unit.LevelGrowthGroupId).ToList();
         var max = levels.Count > 0 ? levels.Max(l => l.Level).ToString(CultureInfo.InvariantCulture) : "";
         view.LvText?.SetText(VlPkg.Util.VlUtil.Format("{0}/{1}", unit.Level, max));
@@ -224,6 +234,23 @@ public sealed class QuorinGenesisRarityupModalController : ModalPrefabController
             on = !on;
             yield return new WaitForSeconds(CautionBlinkSeconds);
         }
+    }
+
+    /// <summary>From the first colour to the second, a pause, back again, a pause, for ever; it starts on the first colour.</summary>
+    public static Sequence EarnRateLoop(QuorinGenesisRarityupModal view, Action<Color> paint)
+    {
+        ArgumentNullException.ThrowIfNull(view);
+        ArgumentNullException.ThrowIfNull(paint);
+        var (first, second) = (view.GradientColor1, view.GradientColor2);
+        paint(first);
+        Tween Blend(Color from, Color to, float seconds) => Tweens.To(() => 0f, t => paint(Color.Lerp(from, to, t)), 1f, seconds);
+        return Tweens.Sequence()
+            .Append(Blend(first, second, view.GradientDuration1))
+            .AppendInterval(view.GradientInterval1)
+            .Append(Blend(second, first, view.GradientDuration2))
+            .AppendInterval(view.GradientInterval2)
+            .SetLoops(-1)
+            .SetTarget(view);
     }
 
     /// <summary>Draws one challenge's button or switch; false when it has no price at all.</summary>
@@ -280,6 +307,7 @@ public sealed class QuorinGenesisRarityupModalController : ModalPrefabController
         {
             if (button.Button is { Interactable: true }) Challenge(type);
         });
+        button.Button?.AddDisabledClickListener(ShowDisabledToast);
         if (token is not null) view.GcoinNoteText?.SceneObject.SetActive(true);
         return true;
     }
@@ -395,7 +423,10 @@ public sealed class QuorinGenesisRarityupModalController : ModalPrefabController
         }, null);
     }
 
-    private static void ShowDisabledToast() => PopTextComponentController.Open(DisableToastKey);
+    private void ShowDisabledToast()
+    {
+        if (!IsButtonBlock) PopTextComponentController.Open(DisableToastKey);
+    }
 
     private void RemovePopup()
     {
