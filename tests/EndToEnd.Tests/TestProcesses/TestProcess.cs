@@ -45,7 +45,7 @@ internal sealed class TestProcess : IDisposable
         start.Environment.Remove("WAYLAND_DISPLAY");
         // The software renderer of its windows, and of the programs it runs, draws on one thread of its own
         // instead of one per core: as many processes draw side by side as there are cores, and their
-        // threads' hand-overs cost a quarter of a window test's processor time, for no shorter test.
+        // threads' hand-overs cost a window test a tenth to a quarter of its processor time.
         start.Environment.TryAdd("LP_NUM_THREADS", "1");
         var output = new OutputTail();
         var process = Process.Start(start) ?? throw new InvalidOperationException("The test process did not start.");
