@@ -45,22 +45,23 @@ public static class BattleScene
         Tag,
     }
 
-    public static void Register()
+    /// <param name="seed">The seed of the battles' rooms, so that their decks deal the same hands every time; below 1 each room seeds itself.</param>
+    public static void Register(int seed = 0)
     {
-        SceneManager.Register(Name, scene => Build(scene, Kind.Demo));
-        SceneManager.Register(ArenaName, scene => Build(scene, Kind.Arena));
-        SceneManager.Register(TagName, scene => Build(scene, Kind.Tag));
+        SceneManager.Register(Name, scene => Build(scene, Kind.Demo, seed));
+        SceneManager.Register(ArenaName, scene => Build(scene, Kind.Arena, seed));
+        SceneManager.Register(TagName, scene => Build(scene, Kind.Tag, seed));
     }
 
     /// <summary>Builds the arena demo's scene, for a demo that adds to it.</summary>
-    internal static void BuildArena(Scene scene) => Build(scene, Kind.Arena);
+    internal static void BuildArena(Scene scene) => Build(scene, Kind.Arena, 0);
 
-    private static void Build(Scene scene, Kind kind)
+    private static void Build(Scene scene, Kind kind, int seed)
     {
         Stage(new BattleConnectionServices { PlayerData = new SampleDeck(), GameApi = new DeviceGameApi() });
-        var director = new SceneObject("Director");
-        director.AddComponent<Director>().Battle = kind;
-        EngineObject.DontDestroyOnLoad(director);
+        var director = new SceneObject("Director").AddComponent<Director>();
+        (director.Battle, director.Seed) = (kind, seed);
+        EngineObject.DontDestroyOnLoad(director.SceneObject);
     }
 
     /// <summary>
@@ -101,6 +102,8 @@ public static class BattleScene
         private bool _lit;
 
         public Kind Battle { get; set; }
+
+        public int Seed { get; set; }
 
         protected override void Start() => _ = Enter();
 
@@ -144,6 +147,7 @@ public static class BattleScene
                 await MasterDataManager.TryLoad(isForceReload: false);
                 await MasterDataManager.TryLoad(isForceReload: true);
                 var manager = new SceneObject("BattleLogicManager").AddComponent<BattleLogicManager>();
+                manager.DebugSeed = Seed;
                 switch (Battle)
                 {
                     case Kind.Arena:

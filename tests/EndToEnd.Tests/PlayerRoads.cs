@@ -148,7 +148,7 @@ internal static class PlayerRoads
     /// <summary>The download question of a start that lacks content, confirmed when it comes before <paramref name="next"/> holds.</summary>
     public static void DownloadIfAsked(IPlayerHands hands, Func<bool> next)
     {
-        Assert.True(hands.Run(() => DownloadQuestion() is not null || next()), "Neither the download question nor the next step came. " + HomeWindowTests.Log());
+        Assert.True(hands.Run(() => DownloadQuestion() is not null || next()), "Neither the download question nor the next step came: " + State() + " " + HomeWindowTests.Log());
         if (DownloadQuestion() is null) return;
         hands.Settle();
         hands.Press(DownloadQuestion()!.PrefabScript!.ButtonRight!);

@@ -10,8 +10,11 @@ namespace Quorin.EndToEnd.Tests;
 /// </summary>
 internal static class Waits
 {
-    /// <summary>How long a wait lasts unless it says otherwise.</summary>
-    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+    /// <summary>
+    /// How long a wait lasts unless it says otherwise: a wait ends as soon as its condition holds, so this bounds only
+    /// a wait that fails, and is long enough for the title road's login and download on a machine whose cores are all busy.
+    /// </summary>
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
 
     /// <summary>Runs frames of the host, a little apart, until the condition holds or <paramref name="within"/> (else <see cref="Patience"/>) has passed; whether it holds.</summary>
     public static bool Run(EngineHost host, Func<bool> condition, TimeSpan? within = null) => Until(() =>

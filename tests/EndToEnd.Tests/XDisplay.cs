@@ -113,7 +113,11 @@ internal sealed class XDisplay : IDisposable
         XFlush(_display);
     }
 
-    /// <summary>A press and release of the first button at a screen point, as real input to the window there.</summary>
+    /// <summary>
+    /// A press and release of the first button at a screen point, as real input to the window there. The button is held
+    /// longer than a loaded program's frame: a program that reads its input between frames sees a press and release
+    /// that both came within one frame as no press at all.
+    /// </summary>
     public void ClickAt(Vector2 screen)
     {
         XTestFakeMotionEvent(_display, -1, (int)screen.X, (int)screen.Y, 0);
@@ -121,7 +125,7 @@ internal sealed class XDisplay : IDisposable
         Thread.Sleep(60);
         XTestFakeButtonEvent(_display, 1, 1, 0);
         XSync(_display, 0);
-        Thread.Sleep(80);
+        Thread.Sleep(250);
         XTestFakeButtonEvent(_display, 1, 0, 0);
         XSync(_display, 0);
     }

@@ -62,12 +62,12 @@ public sealed class ChatServiceTests(LoopbackApiServer server) : ChatTest(server
     {
         StartAndWaitFirstPoll();
         Host.StepSeconds(3.5);
-        RunUntil(() => Polls(1).Count >= 2);
+        AwaitAnswers(() => Polls(1).Count >= 2);
         Assert.Empty(Polls(2));
 
         JoinGuild();
         Host.StepSeconds(3.5);
-        RunUntil(() => Polls(2).Count >= 1);
+        AwaitAnswers(() => Polls(2).Count >= 1);
 
         Assert.Equal(0, Polls(2)[0].LatestChatLogId);
     }
@@ -81,12 +81,12 @@ public sealed class ChatServiceTests(LoopbackApiServer server) : ChatTest(server
             Chat.StartChat();
             Chat.StartChat();
         });
-        RunUntil(() => Polls(1).Count >= 1 && Polls(2).Count >= 1);
+        AwaitAnswers(() => Polls(1).Count >= 1 && Polls(2).Count >= 1);
         Host.StepSeconds(2.5);
         Assert.Equal((1, 1), (Polls(1).Count, Polls(2).Count));
 
         Host.StepSeconds(1);
-        RunUntil(() => Polls(1).Count >= 2 && Polls(2).Count >= 2);
+        AwaitAnswers(() => Polls(1).Count >= 2 && Polls(2).Count >= 2);
         Do(() => Time.TimeScale = 0.25f);
         Host.StepSeconds(6);
 
@@ -142,10 +142,10 @@ public sealed class ChatServiceTests(LoopbackApiServer server) : ChatTest(server
         Do(() => Chat.SendChat("lost", null, () => errors++));
         RunUntil(() => !Chat.IsSending && errors == 1);
         Host.StepSeconds(3.5);
-        RunUntil(() => Polls(1).Count >= 2);
+        AwaitAnswers(() => Polls(1).Count >= 2);
         ChatFails = false;
         Host.StepSeconds(3.5);
-        RunUntil(() => Polls(1).Count >= 3);
+        AwaitAnswers(() => Polls(1).Count >= 3);
 
         Assert.DoesNotContain(Trace, entry => entry.StartsWith("policy", StringComparison.Ordinal));
         Assert.Equal(0, VlSceneManager.GetControllerCount(VlSceneLayer.Modal));

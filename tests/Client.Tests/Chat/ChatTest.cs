@@ -3,6 +3,7 @@ using Quorin.Client.Tests.Api;
 using Quorin.Client.Tests.HomeMenu;
 using Velloran.Quorin;
 using Velloran.Quorin.Api.Main.Shared;
+using VlPkg.Api;
 
 namespace Quorin.Client.Tests.Chat;
 
@@ -52,8 +53,24 @@ public abstract class ChatTest : HomeModalTest
     protected void StartAndWaitFirstPoll()
     {
         Do(() => Chat.StartChat());
-        RunUntil(() => Polls(1).Count >= 1);
+        AwaitAnswers(() => Polls(1).Count >= 1);
         Host.StepFrames(3);
+    }
+
+    /// <summary>
+    /// Runs frames that take no time until the server has received what <paramref name="received"/> asks for and
+    /// every call has its answer. The network answers in real time, while stepped frames run the virtual clock far
+    /// ahead of it: a poll loop's wait begins at its answer, so two loops answered a second apart would else drift.
+    /// </summary>
+    protected void AwaitAnswers(Func<bool> received)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!received() || VlApiManager.CurrentWorkers.Count > 0)
+        {
+            if (clock.Elapsed > TimeSpan.FromSeconds(10)) throw new TimeoutException($"The calls were not answered: {VlApiManager.CurrentWorkers.Count} in flight, {Received<ChatLogRequest>().Count} chat calls received.");
+            Host.Step(TimeSpan.Zero);
+            Thread.Sleep(1);
+        }
     }
 
     /// <summary>A report of this player fails.</summary>

@@ -3,6 +3,7 @@ using Quorin.Client.Tests.Storage;
 using Quorin.Client.Tests.UnitFigure;
 using Quorin.Client.Tests.Widgets;
 using Quorin.Engine;
+using Quorin.Engine.Logging;
 using Quorin.Engine.UI;
 using Velloran.Quorin;
 using Velloran.Quorin.Api.Main.Shared;
@@ -152,6 +153,28 @@ public sealed class HomeViewTests : IDisposable
         var view = Show().PrefabScript!;
 
         Assert.Equal(shown, view.BackGroundImage!.Image.Sprite?.Name);
+    }
+
+    [Fact]
+    public void ASecondTapOnTheQuestWhileItsSceneLoadsMovesOnceAndLogsNoError()
+    {
+        var home = Show();
+        var errors = new List<string>();
+        void Heard(string message, string stackTrace, LogType type)
+        {
+            if (type != LogType.Log && type != LogType.Warning) errors.Add(message);
+        }
+
+        LogMessages.Received += Heard;
+        _scope.OnEngine(() =>
+        {
+            home.QuestBattleStartButton();
+            home.QuestBattleStartButton();
+        });
+        LogMessages.Received -= Heard;
+
+        Assert.True(SceneUtil.IsMoveScene);
+        Assert.Empty(errors);
     }
 
     [Fact]

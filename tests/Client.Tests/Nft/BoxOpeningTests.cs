@@ -167,6 +167,21 @@ public sealed class BoxOpeningTests : IDisposable
     }
 
     [Fact]
+    public void OpenAllOnSlowFramesStillTurnsEveryCard()
+    {
+        var modal = Open([.. Enumerable.Range(0, 10).Select(_ => Item())]);
+        Until(modal, () => modal.RewardGrid is { } grid && grid.SceneObject.ActiveSelf && FlashAlpha(modal) == 0f);
+        var cards = modal.RewardGrid!.Cards;
+
+        // Three frames a second, as a loaded machine draws: the flip's index moves on by two or three cards a frame.
+        Host.FrameTime = TimeSpan.FromSeconds(0.3);
+        _scope.OnEngine(() => modal.RewardGrid.OpenAllButton!.SendClickListener(false));
+        Host.StepSeconds(NftBoxOpenAnimModalController.OpenAllSeconds + 0.3);
+
+        Assert.Equal(Enumerable.Range(0, 10), Enumerable.Range(0, 10).Where(i => cards[i]!.IsOpend));
+    }
+
+    [Fact]
     public void TheFirstTapPlaysTheSurpriseFlipsNothingAndTheBacksTurnRealAtItsEvent()
     {
         var fake = new PrizeRewardModel(new ProtoPrizeRewardData { PrizeCategory = 2, PrizeValue = 1, PrizeNum = 1, FakeRarityId = (int)ProtoPrizeRewardData.FakeRarity.Rare });

@@ -38,7 +38,9 @@ public sealed class BattleHistoryTests : HomeModalTest
     private BattleHistoryModalController OpenHistory(params ProtoUserBattleHistoryData?[]? records)
     {
         _records = records;
-        OpenAndWait(ProfileModalController.OnHistoryButtonClicked, () => Open<BattleHistoryModalController>()?.PrefabScript is not null);
+        // The rows' views are made from their template as the list is laid out, some frames after the modal's.
+        OpenAndWait(ProfileModalController.OnHistoryButtonClicked,
+            () => Open<BattleHistoryModalController>() is { PrefabScript: not null } modal && modal.Rows.All(row => row.PrefabScript is not null));
         Host.StepFrames(3);
         return Open<BattleHistoryModalController>()!;
     }
@@ -128,8 +130,8 @@ public sealed class BattleHistoryTests : HomeModalTest
         Assert.Equal((false, true), (row._reportButton!.SceneObject.ActiveSelf, row._reportOffButton!.SceneObject.ActiveSelf));
         Assert.Equal(label, row._reportOffButtonText!.text);
         Host.Tap(UITestScreen.Centre(row._reportOffButton.SceneObject));
-        Host.StepSeconds(0.5);
-        Assert.Equal(message, Open<MessageModalController>()?.PrefabScript?.Message?.text);
+        RunUntil(() => Open<MessageModalController>()?.PrefabScript?.Message is not null);
+        Assert.Equal(message, Open<MessageModalController>()!.PrefabScript!.Message!.text);
     }
 
     [Fact]

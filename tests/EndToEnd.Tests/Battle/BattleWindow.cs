@@ -23,13 +23,14 @@ internal sealed class BattleWindow : IDisposable
     private readonly string _folder;
     private readonly GameServices.Replacement _replaced = GameServices.Replace(GameServices.Current);
 
-    public BattleWindow(string prefix, string scene = BattleScene.ArenaName)
+    /// <param name="seed">The room's seed, for a test that needs the hands it deals; below 1 the room seeds itself.</param>
+    public BattleWindow(string prefix, string scene = BattleScene.ArenaName, int seed = 0)
     {
         _prefix = prefix;
         _folder = Path.Combine(Path.GetTempPath(), prefix + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_folder);
         Window = new ScriptedWindow(Screen.DefaultWidth, Screen.DefaultHeight);
-        Host = ArenaDemoWindow.Open(Window, _folder, scene);
+        Host = ArenaDemoWindow.Open(Window, _folder, scene, seed: seed);
     }
 
     public ScriptedWindow Window { get; }

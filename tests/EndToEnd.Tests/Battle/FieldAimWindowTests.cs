@@ -17,10 +17,13 @@ public sealed class FieldAimWindowTests
     private const double TapIntervalSeconds = 0.15;
     private const int TurnsToTry = 8;
 
+    // The room's seed: its first hands hold cards aimed at the opponent's units and at the player's own.
+    private const int Seed = 1;
+
     [EngineFact]
     public void AClickOnTheCentreOfEachBobbingArrowAimsItsCardForOpponentAndOwnTargets()
     {
-        using var battle = new BattleWindow("quorin-aim-");
+        using var battle = new BattleWindow("quorin-aim-", seed: Seed);
         var aimed = new Dictionary<eCellTeam, int> { [eCellTeam.Player] = 0, [eCellTeam.Enemy] = 0 };
         var missed = new List<string>();
 

@@ -16,7 +16,8 @@ internal static class ArenaDemoWindow
     /// until the first turn's hand has been dealt and has settled.
     /// </summary>
     /// <param name="battleSpeed">The developers' battle speed, for a test that plays many turns.</param>
-    public static EngineHost Open(ScriptedWindow window, string dataFolder, string scene = BattleScene.ArenaName, float battleSpeed = 1f)
+    /// <param name="seed">The room's seed, for a test that needs the hands it deals; below 1 the room seeds itself.</param>
+    public static EngineHost Open(ScriptedWindow window, string dataFolder, string scene = BattleScene.ArenaName, float battleSpeed = 1f, int seed = 0)
     {
         var host = new EngineHost(window);
         // The setting lives in an engine object, which goes with this test's engine.
@@ -26,7 +27,7 @@ internal static class ArenaDemoWindow
         ResourceLocationList.InitializeAsyncForTitleBack().GetAwaiter().GetResult();
         GameContent.InstallBuiltInAsync().GetAwaiter().GetResult();
         SynchronizationContext.SetSynchronizationContext(host.Context);
-        BattleScene.Register();
+        BattleScene.Register(seed);
         BattlePopupsScene.Register();
         SceneManager.LoadScene(scene);
         Assert.True(Waits.Until(host.RunFrame, HandDeal.Dealt, TimeSpan.FromSeconds(120)), "the first turn's hand was not dealt");

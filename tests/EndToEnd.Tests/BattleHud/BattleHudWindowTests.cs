@@ -47,6 +47,10 @@ public sealed class BattleHudWindowTests : IDisposable
         var dealt = logic.Parameters!.Decks[0].Hands.Where(c => Caster(c)?.CurrentTeam == me.Team).ToList();
         var cards = hud._hand!._skillCards!._cards;
         var shown = cards.Where(c => c.SceneObject.ActiveInHierarchy).ToList();
+        // The footer slides up with the hand after the deal: the shot waits for it to come to rest.
+        var hand = hud._hand!.SceneObject.RectTransform!;
+        Assert.True(Waits.Steady(host.RunFrame, () => UIGeometry.ScreenRect(hand).ToString(), TimeSpan.FromSeconds(0.3)), "the hand's row did not come to rest");
+        Assert.True(UIGeometry.ScreenRect(hand).Y >= 0f, $"the hand's row lies below the screen: {UIGeometry.ScreenRect(hand)}");
         var image = Shoot(window, host, "arena.png");
 
         Assert.Equal(1, driver.CurrentTurn + 1);

@@ -12,7 +12,7 @@ public sealed partial class BattleUnitHudWindowTests
     public void ABuffedUnitShowsItsBuffsAsTextAndTheOpponentsLifeBarsFallWithAHit()
     {
         using var window = new ScriptedWindow(Screen.DefaultWidth, Screen.DefaultHeight);
-        using var host = ArenaDemoWindow.Open(window, _folder);
+        using var host = ArenaDemoWindow.Open(window, _folder, seed: Seed);
         var bar = OpponentBar;
         var first = Shoot(window, host, "life-full.png");
         var frame = UIGeometry.ScreenRect(bar._frameRect!);
@@ -24,13 +24,17 @@ public sealed partial class BattleUnitHudWindowTests
 
         PngImage? fallen = null, buffText = null;
         BattleUiHudBuff? shownRow = null;
+        // The count as the shot shows it: a later frame may have moved it on or hidden its row.
+        (string Text, Rect At, Color Colour) count = default;
         var shownSince = 0d;
         for (var turn = 0; turn < 6 && !Ended() && (fallen is null || buffText is null); turn++)
         {
             AimEveryCard(host);
             Hud.OnCardSelectEnd(false);
-            for (var i = 0; i < 6000 && !Ended() && (Driver.CurrentTurn <= turn || Hud.IsCardSelectionCompleted || !Hud.IsOperable); i++)
+            var played = System.Diagnostics.Stopwatch.StartNew();
+            while (!Ended() && (Driver.CurrentTurn <= turn || Hud.IsCardSelectionCompleted || !Hud.IsOperable))
             {
+                Assert.True(played.Elapsed < TurnPatience, $"turn {turn + 1}'s playback did not end: turn {Driver.CurrentTurn}, step {Driver.Step}, selection completed {Hud.IsCardSelectionCompleted}, operable {Hud.IsOperable}");
                 host.RunFrame();
                 // Settled: the bar has shrunk to the life left and the change overlay has gone.
                 if (fallen is null && bar.PrevLife < bar.TeamMaxHp && bar.PrevLife == bar.CurrentLife && Width(bar._imgHpDiffBar!) == 0f && Width(bar._imgHpBar) < frame.Width - 4f)
@@ -50,16 +54,20 @@ public sealed partial class BattleUnitHudWindowTests
                 if (buffText is null && ShownBuffCount() is { } row)
                 {
                     if (row != shownRow) (shownRow, shownSince) = (row, Quorin.Engine.Time.ScaledTimeAsDouble);
-                    else if (Quorin.Engine.Time.ScaledTimeAsDouble - shownSince >= 0.1) buffText = Shoot(window, host, "buff-text.png");
+                    else if (Quorin.Engine.Time.ScaledTimeAsDouble - shownSince >= 0.1)
+                    {
+                        var label = row._turnCountText!;
+                        count = (label.text, UIGeometry.ScreenRect(label.SceneObject.RectTransform!), label.Label.Color);
+                        buffText = Shoot(window, host, "buff-text.png");
+                    }
                 }
                 else if (buffText is null) shownRow = null;
             }
         }
         Assert.True(fallen is not null, "the opponent's life bar did not fall");
         Assert.True(buffText is not null, "no unit showed its buffs as text");
-        var count = shownRow!._turnCountText!;
-        Assert.Matches("^-?[0-9]+$", count.text);
-        Assert.True(PixelChecks.Share(buffText!, UIGeometry.ScreenRect(count.SceneObject.RectTransform!), count.Label.Color, 60) > 0.03, $"the count {count.text} does not show over its unit");
+        Assert.Matches("^-?[0-9]+$", count.Text);
+        Assert.True(PixelChecks.Share(buffText!, count.At, count.Colour, 60) > 0.03, $"the count {count.Text} does not show over its unit");
         LeaveBattle(host);
     }
 

@@ -22,6 +22,11 @@ namespace Quorin.EndToEnd.Tests.BattleHud;
 /// </summary>
 public sealed partial class BattleUnitHudWindowTests : IDisposable
 {
+    // The room's seed: within its first turns a card hits a unit and another lays a buff on one.
+    private const int Seed = 1;
+
+    private static readonly TimeSpan TurnPatience = TimeSpan.FromSeconds(150);
+
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "quorin-hud3-" + Guid.NewGuid().ToString("N"));
     private readonly GameServices.Replacement _replaced = GameServices.Replace(GameServices.Current);
 
@@ -45,7 +50,7 @@ public sealed partial class BattleUnitHudWindowTests : IDisposable
     public void ATurnEndShowsNumbersOverTheHitUnitItsLoweredGaugeTheBuffIconsAndTheGreyedStrip()
     {
         using var window = new ScriptedWindow(Screen.DefaultWidth, Screen.DefaultHeight);
-        using var host = ArenaDemoWindow.Open(window, _folder);
+        using var host = ArenaDemoWindow.Open(window, _folder, seed: Seed);
         var strip = Hud.Order!;
         var first = Shoot(window, host, "first-turn.png");
         var shownEntries = strip._orders.Where(o => o.SceneObject.ActiveInHierarchy).ToList();
@@ -67,8 +72,10 @@ public sealed partial class BattleUnitHudWindowTests : IDisposable
         {
             AimEveryCard(host);
             Hud.OnCardSelectEnd(false);
-            for (var i = 0; i < 6000 && !Ended() && (Driver.CurrentTurn <= turn || Hud.IsCardSelectionCompleted || !Hud.IsOperable); i++)
+            var played = Stopwatch.StartNew();
+            while (!Ended() && (Driver.CurrentTurn <= turn || Hud.IsCardSelectionCompleted || !Hud.IsOperable))
             {
+                Assert.True(played.Elapsed < TurnPatience, $"turn {turn + 1}'s playback did not end: turn {Driver.CurrentTurn}, step {Driver.Step}, selection completed {Hud.IsCardSelectionCompleted}, operable {Hud.IsOperable}");
                 host.RunFrame();
                 if (!hitShot && Numbers().FirstOrDefault() is { } pop && HitUnit(pop) is { } hit)
                 {

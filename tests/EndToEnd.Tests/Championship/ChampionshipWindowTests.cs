@@ -22,6 +22,7 @@ namespace Quorin.EndToEnd.Tests.Championship;
 /// cancelling the wait lands back on the cup's top screen. A run in the cup whose battles ended long
 /// ago brings its final result on the next arrival home, once.
 /// </summary>
+[RunsLong]
 public sealed class ChampionshipWindowTests : IDisposable
 {
     private const int ArenaCup = 3;

@@ -17,6 +17,7 @@ namespace Quorin.EndToEnd.Tests.DeveloperTools;
 /// Training, plays the battle through the HUD to the result, taps on to home, and ends the run there with
 /// success, its log kept.
 /// </summary>
+[RunsLong]
 public sealed class AutoPilotWindowTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "quorin-autopilot-" + Guid.NewGuid().ToString("N"));
@@ -39,8 +40,9 @@ public sealed class AutoPilotWindowTests : IDisposable
         Assert.True(Run(host, () =>
         {
             if (VlSceneManager.CurrentScene?.EngineSceneName is { } name && (scenes.Count == 0 || scenes[^1] != name)) scenes.Add(name);
-            // Home as the agent found it once its arrival pop-ups were out of the way.
-            if (!sawHome && PlayerRoads.HomeUsable() && VlSceneManager.GetControllerCount(VlSceneLayer.Modal) == 0)
+            // Home as the agent found it once its arrival pop-ups were done: the agent may tap Training in the very
+            // frame the last one's close ends, so no frame need show home with no dialog at all.
+            if (!sawHome && PlayerRoads.HomeUsable())
             {
                 sawHome = true;
                 DeveloperGame.Shoot(_folder, window, host, "autopilot-home");

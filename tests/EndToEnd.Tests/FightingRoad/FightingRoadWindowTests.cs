@@ -52,6 +52,7 @@ public sealed class FightingRoadWindowTests : IDisposable
         {
             AtHome(_folder, server, (window, host) =>
             {
+                DebugManager.Instance.BattleTimeScale = QuestBattle.QuestBattleWindowTests.BattleSpeed;
                 OpenRoad(window, host);
                 Assert.Equal((1, 0, 3), Progress());
                 Assert.Equal(12, Road!.FinalPanel!.Param!.Master.StageNum);

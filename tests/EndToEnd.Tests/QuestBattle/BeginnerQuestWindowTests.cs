@@ -32,6 +32,7 @@ public sealed class BeginnerQuestWindowTests : IDisposable
     [EngineFact]
     public Task ANewPlayerClearsTheBeginnerQuestByMouseAndHomeOpensTheArenaWhoseButtonStartsABattle() => AtHome(_folder, (int?)null, (window, host) =>
     {
+        DebugManager.Instance.BattleTimeScale = QuestBattleWindowTests.BattleSpeed;
         Press(window, host, ((HomeArenaViewController)VlSceneManager.CurrentMainUI!).PrefabScript!.QuestBattleBegginerButton!.SceneObject);
         OpenQuestScreen(window, host);
         foreach (var stage in new[] { 101, 102, 103, 104, 105 })

@@ -20,6 +20,12 @@ namespace Quorin.EndToEnd.Tests.QuestBattle;
 /// </summary>
 public sealed class QuestBattleWindowTests : IDisposable
 {
+    /// <summary>
+    /// The developers' battle speed of the quest and road battles, so that their opening and result take fewer frames.
+    /// The setting lives in an engine object, which goes with the test's engine.
+    /// </summary>
+    internal const float BattleSpeed = 4f;
+
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "quorin-quest-" + Guid.NewGuid().ToString("N"));
 
     public void Dispose()
@@ -33,6 +39,7 @@ public sealed class QuestBattleWindowTests : IDisposable
     [EngineFact]
     public Task TheBeginnerQuestOpensOnItsFirstNormalStageAndItsBattleButtonStartsTheStage() => AtHome(_folder, (int?)null, (window, host) =>
     {
+        DebugManager.Instance.BattleTimeScale = BattleSpeed;
         Press(window, host, ((HomeArenaViewController)VlSceneManager.CurrentMainUI!).PrefabScript!.QuestBattleBegginerButton!.SceneObject);
         var screen = OpenQuestScreen(window, host);
         Assert.Equal(QuestBattleUtil.DifficultyType.Normal, screen.CurrentDifficulty);
@@ -76,6 +83,7 @@ public sealed class QuestBattleWindowTests : IDisposable
     [EngineFact]
     public Task TheBattleMenusGiveUpLeadsBackToTheStageScreenOnTheSameStageWithoutRewards() => AtHome(_folder, (int?)null, (window, host) =>
     {
+        DebugManager.Instance.BattleTimeScale = BattleSpeed;
         Press(window, host, ((HomeArenaViewController)VlSceneManager.CurrentMainUI!).PrefabScript!.QuestBattleBegginerButton!.SceneObject);
         Press(window, host, OpenQuestScreen(window, host).PrefabScript!.StageInfoView!.m_battleButton!.SceneObject);
         Assert.True(Run(host, () => BattleCore_View.Instance is { CurrentTurn: >= 1 }, within: TimeSpan.FromSeconds(100)), "The quest battle did not begin. " + Log());

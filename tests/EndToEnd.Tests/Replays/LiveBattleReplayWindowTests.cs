@@ -82,6 +82,7 @@ public sealed class LiveBattleReplayWindowTests : IDisposable
                 "The replay did not start. " + PlayerRoads.State() + " " + Log());
             Screens.Settle(host);
             Shot(window, host, "replay");
+            WatchAtFourTimes(window, host);
             Assert.True(Run(host, () => Result()?.PrefabScript?.TapScreenButton?.SceneObject.ActiveInHierarchy == true, within: TimeSpan.FromSeconds(120)), "The replay did not play to its result. " + PlayerRoads.State() + " " + Log());
             Assert.True(Run(host, () => Result()!.FadeAlpha >= 1f), "The replay's result did not fade in.");
             Screens.Settle(host);

@@ -19,6 +19,7 @@ namespace Quorin.EndToEnd.Tests.Replays;
 /// to its end, the list opens again on return with the winner on the right, and the profile's history
 /// shows both battles, whose report the server keeps.
 /// </summary>
+[RunsLong]
 public sealed class ReplayListWindowTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "quorin-replays-" + Guid.NewGuid().ToString("N"));
@@ -64,6 +65,7 @@ public sealed class ReplayListWindowTests : IDisposable
         Assert.True(Run(host, () => BattleManager.Instance?.BattleUI?._replay is not null, within: TimeSpan.FromSeconds(67)), "No replay HUD. " + Log());
         Screens.Settle(host);
         Shot(window, host, "replay");
+        WatchAtFourTimes(window, host);
         // The recorded give-up ends the replay in its result, the winner's name lit on the right.
         ResultModalController? Result() => VlSceneManager.GetController<ResultModalController>(VlSceneLayer.Modal, false);
         Assert.True(Run(host, () => Result()?.PrefabScript?.TapScreenButton?.SceneObject.ActiveInHierarchy == true, within: TimeSpan.FromSeconds(120)), "The replay did not play to its result. " + PlayerRoads.State() + " " + Log());

@@ -72,6 +72,18 @@ internal static class ReplayScreens
         Assert.Equal((reported.BattleId, 1), (fresh.BattleId, fresh.ReportStatus));
     }
 
+    /// <summary>The replay's speed control pressed on to ×4, as a player who watches a whole battle does.</summary>
+    public static void WatchAtFourTimes(ScriptedWindow window, EngineHost host)
+    {
+        var replay = BattleManager.Instance!.BattleUI!._replay!;
+        for (var press = 0; press < 2 && replay._speedText!.text != "×4"; press++)
+        {
+            Press(window, host, replay._menuButtons[1]!.SceneObject);
+            Screens.Settle(host);
+        }
+        Assert.Equal("×4", replay._speedText!.text);
+    }
+
     private static void OpenHistoryFromProfile(ScriptedWindow window, EngineHost host, int rows)
     {
         Press(window, host, Profile()!.HistoryButton!.SceneObject);

@@ -41,6 +41,9 @@ public static class TagPartnerBot
     private static TagPartnerReport Play(TagPartnerOrder order)
     {
         using var game = new HeadlessGame(order.DataFolder, order.ContentFolder, order.ServerUrl);
+        // The developers' battle speed, so that each turn's playback takes a quarter of the time; the server's turns
+        // run on its own clock. The setting lives in an engine object, which goes with this client's engine.
+        DebugManager.Instance.BattleTimeScale = 4f;
         var hands = game.Hands;
         var within = TimeSpan.FromSeconds(order.TimeoutSeconds);
         var player = new HandPlayer(hands, game.TapAt);

@@ -43,6 +43,10 @@ internal sealed class TestProcess : IDisposable
         // It starts its own display.
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
+        // The software renderer of its windows, and of the programs it runs, draws on one thread of its own
+        // instead of one per core: as many processes draw side by side as there are cores, and their
+        // threads' hand-overs cost a window test a tenth to a quarter of its processor time.
+        start.Environment.TryAdd("LP_NUM_THREADS", "1");
         var output = new OutputTail();
         var process = Process.Start(start) ?? throw new InvalidOperationException("The test process did not start.");
         process.OutputDataReceived += (_, line) => output.Add(line.Data);

@@ -47,6 +47,7 @@ public sealed class TrainingWindowTests : IDisposable
         Assert.True(Run(host, () => home.OutGameUnits.Count == 3), "The team's figures did not arrive.");
         var logBefore = Log().Length;
         window.FrameTime = TimeSpan.FromSeconds(1d / 60d);
+        DebugManager.Instance.BattleTimeScale = QuestBattle.QuestBattleWindowTests.BattleSpeed;
         Press(window, host, home.PrefabScript!.TrainingButton!.SceneObject);
 
         Assert.True(Run(host, HandDeal.Dealt), "The first turn's hand was not dealt. " + Log()[logBefore..]);

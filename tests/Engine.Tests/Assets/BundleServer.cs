@@ -10,18 +10,40 @@ namespace Quorin.Engine.Tests.Assets;
 /// </summary>
 public sealed class BundleServer : IDisposable
 {
-    private readonly HttpListener _listener = new();
+    private const int BindAttempts = 10;
+
+    private readonly HttpListener _listener;
     private readonly Task _serving;
 
     public BundleServer()
     {
+        // The free port the system names is let go before the listener takes it: another test's socket may take it
+        // meanwhile, and then another port is tried.
+        for (var attempt = 1; ; attempt++)
+        {
+            Port = FreePort();
+            _listener = new HttpListener();
+            _listener.Prefixes.Add(BaseUrl + "/");
+            try
+            {
+                _listener.Start();
+                break;
+            }
+            catch (HttpListenerException) when (attempt < BindAttempts)
+            {
+                _listener.Close();
+            }
+        }
+        _serving = Task.Run(ServeAsync);
+    }
+
+    private static int FreePort()
+    {
         var probe = new TcpListener(IPAddress.Loopback, 0);
         probe.Start();
-        Port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
         probe.Stop();
-        _listener.Prefixes.Add(BaseUrl + "/");
-        _listener.Start();
-        _serving = Task.Run(ServeAsync);
+        return port;
     }
 
     public int Port { get; }

@@ -13,7 +13,9 @@ namespace Quorin.Engine.Tests.Store;
 /// </summary>
 public sealed class LoopbackStoreTests : HostedTest, IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+    // Longer than the store's own wait for its server, so that a slow answer on a loaded machine ends as the store
+    // ends it rather than as the test's guess.
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     private readonly BundleServer _server = new();
     private readonly string _file = Path.Combine(Path.GetTempPath(), "quorin-store-" + Guid.NewGuid().ToString("N"), LoopbackStore.UnconfirmedFileName);
@@ -38,7 +40,7 @@ public sealed class LoopbackStoreTests : HostedTest, IDisposable
     {
         var store = new LoopbackStore(() => server ?? new Uri(_server.BaseUrl), () => "Bearer token", new AskingSheet(this), _file);
         Host.Engine.Invoke(() => store.Initialize(["pack", "other"], _listener));
-        Assert.True(Host.StepUntil(() => _listener.Log.Count > 0, Patience), "The store did not start.");
+        Assert.True(Host.StepUntil(() => _listener.Log.Count > 0, Patience), "The store did not start: " + Heard());
         return store;
     }
 
@@ -49,7 +51,7 @@ public sealed class LoopbackStoreTests : HostedTest, IDisposable
         Assert.Equal(["initialized pack"], _listener.Log);
         _listener.Answer = PurchaseProcessingResult.Pending;
         Host.Engine.Invoke(() => store.Purchase("pack"));
-        Assert.True(Host.StepUntil(() => _listener.Log.Count == 2, Patience));
+        Assert.True(Host.StepUntil(() => _listener.Log.Count == 2, Patience), Heard());
         Assert.Equal(["pack"], _asked);
         Assert.Equal("bought tx-1 pack r-1", _listener.Log[1]);
         Assert.Contains("tx-1", File.ReadAllText(_file), StringComparison.Ordinal);
@@ -68,7 +70,7 @@ public sealed class LoopbackStoreTests : HostedTest, IDisposable
     {
         var store = Start();
         Host.Engine.Invoke(() => store.Purchase("pack"));
-        Assert.True(Host.StepUntil(() => _listener.Log.Count == 2, Patience));
+        Assert.True(Host.StepUntil(() => _listener.Log.Count == 2, Patience), Heard());
         Assert.Equal(["initialized pack", "bought tx-1 pack r-1"], _listener.Log);
         Assert.Equal("[]", File.ReadAllText(_file));
     }
@@ -79,9 +81,9 @@ public sealed class LoopbackStoreTests : HostedTest, IDisposable
         var store = Start();
         _buy = false;
         Host.Engine.Invoke(() => store.Purchase("pack"));
-        Assert.True(Host.StepUntil(() => _listener.Log.Count == 2, Patience));
+        Assert.True(Host.StepUntil(() => _listener.Log.Count == 2, Patience), Heard());
         Host.Engine.Invoke(() => store.Purchase("other"));
-        Assert.True(Host.StepUntil(() => _listener.Log.Count == 3, Patience));
+        Assert.True(Host.StepUntil(() => _listener.Log.Count == 3, Patience), Heard());
 
         Assert.Equal(["initialized pack", "failed pack UserCancelled", "failed other ProductUnavailable"], _listener.Log);
         Assert.Equal(["pack"], _asked);
@@ -123,6 +125,8 @@ public sealed class LoopbackStoreTests : HostedTest, IDisposable
         Assert.True(gone.IsCompleted);
         Assert.False(await gone);
     }
+
+    private string Heard() => "the listener heard [" + string.Join(", ", _listener.Log) + "]";
 
     private sealed class AskingSheet(LoopbackStoreTests test) : IStoreSheet
     {

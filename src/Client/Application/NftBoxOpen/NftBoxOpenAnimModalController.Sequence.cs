@@ -177,17 +177,17 @@ public sealed partial class NftBoxOpenAnimModalController
         try
         {
             var cards = grid.Cards;
+            // A slow frame moves the index on by more than one card: those it passed over turn with it.
+            var turned = 0;
             for (var t = 0f; t < OpenAllSeconds; t += Time.DeltaTime)
             {
                 var q = 1f - (1f - t * 0.5f) * (1f - t * 0.5f);
                 var index = Math.Clamp((int)(q * cards.Count), 0, cards.Count - 1);
-                if (cards[index] is { IsOpend: false } card)
-                {
-                    _ = index < param.RewardList.Count && GetNftBoxRarity(param.RewardList[index]) != 0 ? card.OpenSlowCardAnim() : card.OpenNormalCardAnim();
-                }
+                for (; turned <= index; turned++) OpenInTurn(param, cards, turned);
                 if (grid.Scrollbar != null) grid.Scrollbar.vhNormalizedPosition = 1f - q;
                 await EngineTask.NextFrame(life);
             }
+            for (; turned < cards.Count; turned++) OpenInTurn(param, cards, turned);
             await EngineTask.Delay(OpenAllPauseMilliseconds / 1000f, cancellation: life);
             OpenAllRewardDetail(0);
             await EngineTask.WaitUntil(() => AllDetailsOpened(grid), life);
@@ -196,6 +196,14 @@ public sealed partial class NftBoxOpenAnimModalController
         catch (OperationCanceledException)
         {
             // The modal has gone.
+        }
+    }
+
+    private static void OpenInTurn(Parameter param, IReadOnlyList<NftBoxRewardCard?> cards, int index)
+    {
+        if (cards[index] is { IsOpend: false } card)
+        {
+            _ = index < param.RewardList.Count && GetNftBoxRarity(param.RewardList[index]) != 0 ? card.OpenSlowCardAnim() : card.OpenNormalCardAnim();
         }
     }
 

@@ -42,9 +42,10 @@ public sealed partial class HomeArenaViewController
         if (!_tutorial) _param?.FreeBattleStartCallback?.Invoke();
     }
 
+    /// <summary>The quest's scene; a second tap while home is being left (a move runs) does nothing.</summary>
     public void QuestBattleStartButton()
     {
-        if (_tutorial || _param is null) return;
+        if (_tutorial || _param is null || SceneUtil.IsMoveScene) return;
         QuestBattleManager.Ins.ResetStageCache();
         SceneFactory.MoveScene(SceneKey.QuestBattle);
     }
