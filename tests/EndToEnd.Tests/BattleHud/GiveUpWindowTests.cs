@@ -1,4 +1,5 @@
 using Quorin.Demos;
+using Quorin.EndToEnd.Tests.BattleResults;
 using Quorin.EndToEnd.Tests.Home;
 using Quorin.EndToEnd.Tests.TestProcesses;
 using Quorin.Desktop;
@@ -15,7 +16,8 @@ namespace Quorin.EndToEnd.Tests.BattleHud;
 /// <summary>
 /// The battle menu's give-up questions on the demo battle, in a real window: the menu button opens
 /// the settings, its give-up button asks twice, and every button of both questions reads its text; a turn's end
-/// closes the settings with the question, and the give-up confirmed in the next turn ends the battle.
+/// closes the settings with the question, and the give-up confirmed in the next turn ends the battle in a defeat
+/// that stands whole in the window.
 /// </summary>
 public sealed class GiveUpWindowTests : IDisposable
 {
@@ -82,6 +84,14 @@ public sealed class GiveUpWindowTests : IDisposable
         Screens.Settle(host);
         HomeWindowTests.Press(window, host, Question!.PrefabScript!.ButtonRight!);
         Assert.True(Waits.Run(host, () => view.Step >= BattleCore_View.BattleStep.BattleEnd), $"The confirmed give-up did not end the battle: step {view.Step}, settings {Settings is not null}.");
+
+        // The defeat stands whole in the window.
+        static ResultModalController? Result() => VlSceneManager.GetController<ResultModalController>(VlSceneLayer.Modal, false);
+        Assert.True(Waits.Run(host, () => Result() is { FadeAlpha: >= 1f, PrefabScript.AnimatorObject.ActiveSelf: true }), "No result after the give-up.");
+        var result = Result()!.PrefabScript!;
+        Assert.All(result.LoseObjects, o => Assert.True(o.ActiveInHierarchy));
+        Shot(window, host, "defeat");
+        ResultFigures.AssertInsideTheWindow(result);
     }
 
     private static SettingModalController? Settings => VlSceneManager.GetController<SettingModalController>(VlSceneLayer.Modal, false);
