@@ -28,6 +28,7 @@ public sealed class WebViewObject : Behaviour
     private Image? _background;
     private CancellationTokenSource? _loading;
     private (int Left, int Top, int Right, int Bottom) _margins;
+    private float _laidOutWidth;
 
     private static readonly Ambient<Func<PageRequest, CancellationToken, Task<PageResponse>>?> FetcherSlot = new();
 
@@ -105,6 +106,12 @@ public sealed class WebViewObject : Behaviour
     /// <summary>Answers the page's request for the browser: "ua=" and the user agent, as a script message.</summary>
     public void ReportUserAgent() => _callbacks.ScriptMessage?.Invoke("ua=" + UserAgent);
 
+    /// <summary>The panel takes its size from the screen's canvas as the frame draws: the blocks follow it when it changes.</summary>
+    protected internal override void LateUpdate()
+    {
+        if (_panel is not null && _panel.Rect.Width != _laidOutWidth) Relayout();
+    }
+
     protected internal override void OnDestroy()
     {
         _loading?.Cancel();
@@ -150,10 +157,12 @@ public sealed class WebViewObject : Behaviour
         }
     }
 
+    /// <summary>Hands the address to the system browser and says in the panel whether one took it.</summary>
     private void OpenOutside(Uri uri)
     {
-        Show([new PageBlock(PageBlockKind.Paragraph, "Opened in the browser: " + uri.AbsoluteUri)]);
-        if (!UrlOpener.OpenUrl(uri.AbsoluteUri)) _callbacks.Error?.Invoke("The browser could not open " + uri.AbsoluteUri);
+        var opened = UrlOpener.OpenUrl(uri.AbsoluteUri);
+        Show([new PageBlock(PageBlockKind.Paragraph, (opened ? "Opened in the browser: " : "No browser could be started to open: ") + uri.AbsoluteUri)]);
+        if (!opened) _callbacks.Error?.Invoke("The browser could not open " + uri.AbsoluteUri);
     }
 
     private void OnLink(string href)
@@ -217,7 +226,8 @@ public sealed class WebViewObject : Behaviour
     private void Relayout()
     {
         if (_panel is null || _content is null) return;
-        var width = Math.Max(1f, _panel.Rect.Width - 2 * Padding);
+        _laidOutWidth = _panel.Rect.Width;
+        var width = Math.Max(1f, _laidOutWidth - 2 * Padding);
         var y = -Padding;
         foreach (var child in _content.Children)
         {
