@@ -321,6 +321,30 @@ public sealed class HomeViewTests : IDisposable
         }
     }
 
+    [Fact]
+    public void AHomeLeftBeforeItsRewardFlyInGivesInputBackAtOnceAndOpensNoMorePopUps()
+    {
+        ChampionshipManager.Ins.UpdateResult(new ProtoChampionshipResult());
+        VlDataManager.SetData(HomeArenaViewController.Key.Reward, HomeArenaViewController.RewardParameter.MakeGold(100));
+        try
+        {
+            var home = Show();
+            var input = Quorin.Engine.Scenes.SceneManager.ActiveScene.RootObjects.Select(root => root.GetComponent<Quorin.Engine.EventSystems.EventSystem>()).Single(found => found != null)!;
+            Assert.True(_scope.Host.StepUntil(() => home.StartupPlan is not null && !input.Enabled), "The fly-in did not start.");
+
+            // A tap that got in first moved on: the home view goes with the scene.
+            _scope.OnEngine(() => home.Destroy(true));
+            _scope.Host.Step();
+            Assert.True(input.Enabled);
+            _scope.Host.StepSeconds(2.5);
+            Assert.True(input.Enabled);
+            Assert.False(ChampionshipManager.Ins.Result.IsEmpty);
+        }
+        finally
+        {
+            ChampionshipManager.Ins.UpdateResult(null);
+        }
+    }
 
     [Fact]
     public void AnArenaPackOfANewClassQueuesTheRankUpSaleOnceTheStoreHasStarted()
