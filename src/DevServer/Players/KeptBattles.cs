@@ -24,11 +24,15 @@ internal sealed record HistoryRow(string RoomId, BattleType BattleType, int Outc
 
 /// <summary>
 /// The battles of the battle server kept at their end, with their members and their logs in parts
-/// (at most <see cref="MaxParts"/>, split at line ends), and the history and reports read from them.
+/// (at most <see cref="MaxParts"/>, split at line ends), and the history and reports read from them. A
+/// battle that no player's history shows any more is dropped.
 /// </summary>
 internal sealed class KeptBattles(SqlSession sql)
 {
     public const int MaxParts = 4;
+
+    /// <summary>The battles a player's history shows, newest first.</summary>
+    public const int HistoryLength = 100;
 
     /// <summary>A log up to this long is kept in one part.</summary>
     public const int SinglePartChars = 16 * 1024;
@@ -65,6 +69,37 @@ internal sealed class KeptBattles(SqlSession sql)
         }
         return true;
     }
+
+    /// <summary>
+    /// Drops, with their members and logs, the battles of these players that no history shows any more: those
+    /// beyond the newest <see cref="HistoryLength"/> of every player who settled them. The replays on offer are
+    /// the latest battles of two players, so every one of them is within its players' histories.
+    /// </summary>
+    public void DropBeyondHistories(IEnumerable<long> userIds)
+    {
+        ArgumentNullException.ThrowIfNull(userIds);
+        foreach (var userId in userIds.Distinct())
+        {
+            var beyond = sql.Query(HistoryRooms + " LIMIT -1 OFFSET $limit", r => r.GetString(0), ("$id", userId), ("$limit", HistoryLength));
+            foreach (var roomId in beyond)
+            {
+                var players = sql.Query("SELECT user_id FROM battle_settlements WHERE room_id = $room AND user_id <> $id", r => r.GetInt64(0), ("$room", roomId), ("$id", userId));
+                if (players.Exists(other => InHistory(other, roomId))) continue;
+                sql.Execute("DELETE FROM kept_battle_log_parts WHERE room_id = $room", ("$room", roomId));
+                sql.Execute("DELETE FROM kept_battle_members WHERE room_id = $room", ("$room", roomId));
+                sql.Execute("DELETE FROM kept_battles WHERE room_id = $room", ("$room", roomId));
+            }
+        }
+    }
+
+    // The player's settled battles that the server kept, newest first: the order of the history.
+    private const string HistoryRooms =
+        "SELECT s.room_id FROM battle_settlements s JOIN kept_battles b ON b.room_id = s.room_id "
+        + "JOIN kept_battle_members m ON m.room_id = s.room_id AND m.user_id = s.user_id "
+        + "WHERE s.user_id = $id ORDER BY s.settled_at DESC, s.room_id DESC";
+
+    private bool InHistory(long userId, string roomId) =>
+        sql.Scalar<long>("SELECT COUNT(*) FROM (" + HistoryRooms + " LIMIT $limit) WHERE room_id = $room", ("$id", userId), ("$limit", HistoryLength), ("$room", roomId)) > 0;
 
     /// <summary>The log in at most <see cref="MaxParts"/> parts of near equal size, each ending at a line end; one part for a short log.</summary>
     public static List<string> Split(string log)
@@ -103,8 +138,8 @@ internal sealed class KeptBattles(SqlSession sql)
     public string? Part(string roomId, int part) =>
         sql.Query("SELECT text FROM kept_battle_log_parts WHERE room_id = $room AND part = $part", r => r.GetString(0), ("$room", roomId), ("$part", part)).SingleOrDefault();
 
-    /// <summary>The player's settled battles that the server kept, newest first, each with the other team's leading member.</summary>
-    public List<HistoryRow> History(long userId, int limit) =>
+    /// <summary>The player's settled battles that the server kept, newest first, at most <see cref="HistoryLength"/>, each with the other team's leading member.</summary>
+    public List<HistoryRow> History(long userId) =>
         sql.Query(
             "SELECT s.room_id, b.battle_type, s.outcome, b.result_type, s.add_rate, s.settled_at, o.user_id, o.name, o.trophies, "
             + "EXISTS (SELECT 1 FROM fraud_reports r WHERE r.user_id = s.user_id AND r.room_id = s.room_id AND r.report_type = $report) "
@@ -114,7 +149,7 @@ internal sealed class KeptBattles(SqlSession sql)
             + "WHERE s.user_id = $id ORDER BY s.settled_at DESC, s.room_id DESC LIMIT $limit",
             r => new HistoryRow(r.GetString(0), (BattleType)r.GetInt32(1), r.GetInt32(2), r.GetInt32(3), r.GetInt32(4), DateTimeOffset.FromUnixTimeSeconds(r.GetInt64(5)),
                 r.IsDBNull(6) ? 0 : r.GetInt64(6), r.IsDBNull(7) ? "" : r.GetString(7), r.IsDBNull(8) ? 0 : r.GetInt32(8), r.GetBoolean(9)),
-            ("$id", userId), ("$limit", limit), ("$report", BattleReportType));
+            ("$id", userId), ("$limit", HistoryLength), ("$report", BattleReportType));
 
     /// <summary>Whether the player has reported a player of the battle already.</summary>
     public bool HasReported(long userId, string roomId) =>

@@ -81,15 +81,34 @@ public sealed class KeptBattleTests : ServerTest
     [Fact]
     public async Task TheHistoryIsBoundedToTheLatestHundred()
     {
-        for (var i = 0; i < BattleHistoryHandlerLimit + 1; i++) await PlayAsync("room-" + i.ToString("D3", System.Globalization.CultureInfo.InvariantCulture), _ids[0], _ids[1], eTeam.Enemy, BattleType.FreeHost);
+        for (var i = 0; i < KeptBattles.HistoryLength + 1; i++) await PlayAsync("room-" + i.ToString("D3", System.Globalization.CultureInfo.InvariantCulture), _ids[0], _ids[1], eTeam.Enemy, BattleType.FreeHost);
 
         var history = (await HistoryAsync(Player.Token)).UserBattleHistoryList!;
 
-        Assert.Equal(BattleHistoryHandlerLimit, history.Length);
+        Assert.Equal(KeptBattles.HistoryLength, history.Length);
         Assert.Equal("room-100", history[0]!.BattleId);
     }
 
-    private const int BattleHistoryHandlerLimit = Game.Handlers.BattleHistoryHandler.Limit;
+    [Fact]
+    public async Task ABattleNoHistoryShowsAnyMoreGoesWithItsLogWhileOneInAnotherPlayersHistoryStays()
+    {
+        var (me, second, third) = (_ids[0], _ids[1], _ids[2]);
+        await PlayAsync("room-third", me, third, eTeam.Player);
+        await PlayAsync("room-old", me, second, eTeam.Player);
+        for (var i = 0; i < KeptBattles.HistoryLength; i++) await PlayAsync("room-" + i.ToString("D3", System.Globalization.CultureInfo.InvariantCulture), me, second, eTeam.Enemy, logLines: 1);
+
+        using var database = new PlayerDatabase(Server.Options.DataFolder);
+        using var sql = await database.BeginAsync();
+        var kept = new KeptBattles(sql);
+        Assert.Null(kept.Find("room-old"));
+        Assert.Null(kept.Part("room-old", 0));
+        Assert.Equal(0, sql.Scalar<long>("SELECT COUNT(*) FROM kept_battle_members WHERE room_id = 'room-old'"));
+        Assert.NotNull(kept.Find("room-third"));
+        Assert.Equal(Log("room-third", 3), kept.Part("room-third", 0));
+        Assert.Equal(["room-third"], kept.History(third).Select(h => h.RoomId));
+        Assert.Equal(KeptBattles.HistoryLength, kept.History(me).Count);
+        Assert.Equal(KeptBattles.HistoryLength + 1, sql.Scalar<long>("SELECT COUNT(*) FROM kept_battles"));
+    }
 
     [Fact]
     public async Task ABattleIsReportedOnlyByItsPlayerAgainstTheOtherTeamAndOnce()
