@@ -23,9 +23,10 @@ internal sealed record KeptBattle(string RoomId, BattleType BattleType, eBattleR
 internal sealed record HistoryRow(string RoomId, BattleType BattleType, int Outcome, int ResultType, int AddRate, DateTimeOffset SettledAt, long OpponentId, string OpponentName, int OpponentTrophies, bool Reported);
 
 /// <summary>
-/// The battles of the battle server kept at their end, with their members and their logs in parts
-/// (at most <see cref="MaxParts"/>, split at line ends), and the history and reports read from them. A
-/// battle that no player's history shows any more is dropped.
+/// The battles kept at their end for the players' histories and the replays: those of the battle server
+/// with their members and their logs in parts (at most <see cref="MaxParts"/>, split at line ends), and
+/// the arena battles fought on the device against a computer team with their members alone; the history
+/// and reports read from them. A battle that no player's history shows any more is dropped.
 /// </summary>
 internal sealed class KeptBattles(SqlSession sql)
 {
@@ -47,25 +48,41 @@ internal sealed class KeptBattles(SqlSession sql)
     {
         ArgumentNullException.ThrowIfNull(battle);
         if (battle.Log.Length == 0 || HostedRoom.IsLobby(battle.BattleType)) return false;
-        var parts = Split(battle.Log);
-        var added = sql.Execute(
-            "INSERT INTO kept_battles (room_id, battle_type, result_type, win_team, started_at, ended_at) VALUES ($room, $type, $result, $win, $start, $end) ON CONFLICT DO NOTHING",
-            ("$room", battle.RoomId), ("$type", (int)battle.BattleType), ("$result", (int)battle.End.ResultType), ("$win", (int)battle.End.WinTeam),
-            ("$start", battle.StartedAt.ToUnixTimeSeconds()), ("$end", battle.EndedAt.ToUnixTimeSeconds())) > 0;
-        if (!added) return false;
+        var kept = new KeptBattle(battle.RoomId, battle.BattleType, battle.End.ResultType, battle.End.WinTeam, battle.StartedAt, battle.EndedAt, 0);
         foreach (var member in battle.Members)
         {
             if (member.Profile is not { } profile) continue;
             KeptUnit[] units = [.. member.Formations.Where(f => f.Unit is not null).Select(f => new KeptUnit(f.Unit!.UnitId, f.Special?.CardId ?? 0, f.Unit.BodyPartsData))];
-            sql.Execute(
-                "INSERT INTO kept_battle_members (room_id, user_id, team, second_player, name, profile_icon_id, icon_frame_id, trophies, units) "
-                + "VALUES ($room, $id, $team, $second, $name, $icon, $frame, $trophies, $units) ON CONFLICT DO NOTHING",
-                ("$room", battle.RoomId), ("$id", member.UserId), ("$team", (int)member.Team), ("$second", member.IsSecondPlayerIn2v2 ? 1 : 0), ("$name", profile.UserName ?? ""),
-                ("$icon", profile.ProfileIconId), ("$frame", profile.ProfileIconFrameId), ("$trophies", profile.TrophyNum), ("$units", JsonSerializer.Serialize(units, Fields)));
+            kept.Members.Add(new KeptMember(member.UserId, member.Team, member.IsSecondPlayerIn2v2, profile.UserName ?? "", profile.ProfileIconId, profile.ProfileIconFrameId, profile.TrophyNum, units));
         }
+        if (!KeepMembers(kept)) return false;
+        var parts = Split(battle.Log);
         for (var i = 0; i < parts.Count; i++)
         {
             sql.Execute("INSERT INTO kept_battle_log_parts (room_id, part, text) VALUES ($room, $part, $text)", ("$room", battle.RoomId), ("$part", i), ("$text", parts[i]));
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Keeps the battle and its members without a log, as a battle fought on the device is kept for its
+    /// player's history: only the device held its log, so it is never offered as a replay. False when it was kept already.
+    /// </summary>
+    public bool KeepMembers(KeptBattle battle)
+    {
+        ArgumentNullException.ThrowIfNull(battle);
+        var added = sql.Execute(
+            "INSERT INTO kept_battles (room_id, battle_type, result_type, win_team, started_at, ended_at) VALUES ($room, $type, $result, $win, $start, $end) ON CONFLICT DO NOTHING",
+            ("$room", battle.RoomId), ("$type", (int)battle.BattleType), ("$result", (int)battle.ResultType), ("$win", (int)battle.WinTeam),
+            ("$start", battle.StartedAt.ToUnixTimeSeconds()), ("$end", battle.EndedAt.ToUnixTimeSeconds())) > 0;
+        if (!added) return false;
+        foreach (var member in battle.Members)
+        {
+            sql.Execute(
+                "INSERT INTO kept_battle_members (room_id, user_id, team, second_player, name, profile_icon_id, icon_frame_id, trophies, units) "
+                + "VALUES ($room, $id, $team, $second, $name, $icon, $frame, $trophies, $units) ON CONFLICT DO NOTHING",
+                ("$room", battle.RoomId), ("$id", member.UserId), ("$team", (int)member.Team), ("$second", member.IsSecond ? 1 : 0), ("$name", member.Name),
+                ("$icon", member.ProfileIconId), ("$frame", member.IconFrameId), ("$trophies", member.Trophies), ("$units", JsonSerializer.Serialize(member.Units, Fields)));
         }
         return true;
     }

@@ -2,6 +2,7 @@ using System.Net;
 using Grpc.Core;
 using Microsoft.Extensions.DependencyInjection;
 using Quorin.DevServer.Battle;
+using Quorin.DevServer.Hosting;
 using Quorin.DevServer.Players;
 using Velloran.Quorin.Api.BattleStreaming.Shared;
 using Velloran.Quorin.Api.Main.Shared;
@@ -108,6 +109,44 @@ public sealed class KeptBattleTests : ServerTest
         Assert.Equal(["room-third"], kept.History(third).Select(h => h.RoomId));
         Assert.Equal(KeptBattles.HistoryLength, kept.History(me).Count);
         Assert.Equal(KeptBattles.HistoryLength + 1, sql.Scalar<long>("SELECT COUNT(*) FROM kept_battles"));
+    }
+
+    [Fact]
+    public async Task AnArenaBattleOnTheDeviceAgainstAComputerTeamIsKeptForTheHistoryButNeverOfferedAsAReplay()
+    {
+        var group = Server.Host.Services.GetRequiredService<ServerContext>().Content.Master.DeckSettingGroupMasterTable.FindByDeckSettingGroupId(3);
+        var won = await DeviceBattleAsync(OfflineBattleHandlerArena, eBattleUserResult.Win, group.NameJp!);
+        var lost = await DeviceBattleAsync(OfflineBattleHandlerArena, eBattleUserResult.Lose, "a name of the device's own");
+        await DeviceBattleAsync(OfflineBattleHandlerFree, eBattleUserResult.Win, "free");
+
+        var history = (await HistoryAsync(Player.Token)).UserBattleHistoryList!;
+        var offered = (await ReplaysAsync(Player.Token)).BattleReplay!.BattleReplayList!;
+
+        Assert.Equal([lost, won], history.Select(h => h!.BattleId));
+        Assert.Equal((1, 2, 0L, group.NameEn, 0, -20), (history[0]!.BattleType, history[0]!.BattleStatus, history[0]!.TargetUserId, history[0]!.TargetName, history[0]!.TargetTrophyCount, history[0]!.ChangeTrophyCount));
+        Assert.Equal((1, 1, group.NameJp, 30), (history[1]!.BattleType, history[1]!.BattleStatus, history[1]!.TargetName, history[1]!.ChangeTrophyCount));
+        Assert.Empty(offered);
+        await Assert.ThrowsAsync<RpcException>(() => ReplaysAsync(Player.Token, 2, won));
+    }
+
+    private const int OfflineBattleHandlerArena = Game.Handlers.OfflineBattleHandler.TrophyBattleType;
+    private const int OfflineBattleHandlerFree = 3;
+
+    /// <summary>A battle the device starts and ends against the computer deck group 3, as the device reports it.</summary>
+    private async Task<string> DeviceBattleAsync(int battleType, eBattleUserResult outcome, string opponentName)
+    {
+        var room = (await Client.AnswerAsync<OfflineBattleResponse>(Player.Token, new OfflineBattleRequest
+        {
+            RequestBf = (int)OfflineBattleRequest.RequestFlg.BattleStart, BattleType = battleType, DeckId = 1, TargetId = 3,
+        })).RoomId!;
+        Server.Clock.Advance(TimeSpan.FromMinutes(1));
+        await Client.AnswerAsync<OfflineBattleResponse>(Player.Token, new OfflineBattleRequest
+        {
+            RequestBf = (int)OfflineBattleRequest.RequestFlg.BattleEnd, BattleType = battleType, DeckId = 1, RoomId = room,
+            EndData = new ProtoBattleEndData { Result = (int)outcome, TargetUserName = opponentName, TargetUserTrophyCount = 9999 },
+        });
+        Server.Clock.Advance(TimeSpan.FromMinutes(1));
+        return room;
     }
 
     [Fact]
