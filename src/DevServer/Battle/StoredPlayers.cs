@@ -109,7 +109,7 @@ internal sealed partial class StoredPlayers(ServerContext server) : IBattlePlaye
         }, cancellation).ConfigureAwait(false);
     }
 
-    /// <summary>Keeps the battle and settles it for every member in the caller's transaction.</summary>
+    /// <summary>Keeps the battle and settles it for every member in the caller's transaction; what no member's history shows any more goes.</summary>
     public BattleResultResponce Settle(SqlSession sql, BattleSettlementRequest battle)
     {
         ArgumentNullException.ThrowIfNull(battle);
@@ -138,6 +138,7 @@ internal sealed partial class StoredPlayers(ServerContext server) : IBattlePlaye
                 result.JackpotResult = TokenAnswers.HubJackpot(tokens);
             }
         }
+        new KeptBattles(sql).DropBeyondHistories(battle.Members.Select(m => m.UserId));
         return plain;
     }
 

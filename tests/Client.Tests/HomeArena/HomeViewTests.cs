@@ -207,6 +207,25 @@ public sealed class HomeViewTests : IDisposable
     }
 
     [Fact]
+    public void AtTheChestsEndABeginnersArenaButtonTakesTheArenaStepWhileTheOtherArenaModesStayLocked()
+    {
+        Arena(0);
+        TutorialManager.Ins.MainState.UpdateData(new TutorialResponse { TutorialStatus = (int)TutorialRequest.STATUS.TreasureOpend });
+        var home = Show();
+        _scope.Host.StepSeconds(1);
+        var arena = 0;
+        home.OnClickArenaBattleButton += () => arena++;
+        var view = home.PrefabScript!;
+
+        Assert.Equal(HomeArenaViewController.TutorialArenaStep, home.TutorialSequence);
+        Assert.False(view.ArenaButton!.IsLock());
+        Assert.All<HomeBattleButtonView>([view.TrainingButton!, view.MatchButton!], button => Assert.True(button.IsLock(), button.SceneObject.Name));
+        _scope.Tap(view.ArenaButton._button!);
+        Assert.Equal(1, arena);
+        Assert.Null(VlSceneManager.GetController<MessageModalController>(VlSceneLayer.Modal, false));
+    }
+
+    [Fact]
     public void AtTheChestsEndTheHomeTutorialAttachesWithoutBannersShowsTheArenaStepAndTapsChangeNothing()
     {
         _scope.Figures.Assets.Assets[HomeTutorialSettings.Address] = new TextAsset(HomeTutorialSettings.Address, """
