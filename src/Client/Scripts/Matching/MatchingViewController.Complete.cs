@@ -61,7 +61,10 @@ public sealed partial class MatchingViewController
         });
     }
 
-    /// <summary>Fills the bar over 3.4 seconds, then says ready; a ready that cannot be sent ends the matching.</summary>
+    /// <summary>
+    /// Fills the bar over 3.4 seconds, then says ready; a ready that cannot be sent ends the matching and reports the
+    /// opponent, unless the device has no network, which makes the failure certainly the player's own connection's.
+    /// </summary>
     public async Task LoadingWait()
     {
         var token = _destroyed.Token;
@@ -82,7 +85,7 @@ public sealed partial class MatchingViewController
         SetGaugeWidth(LoadingSeconds);
         Manager.Request(new MatchingReadyRequest(), sent =>
         {
-            if (!sent) DisconnectMatchingError(reportOpponent: false);
+            if (!sent) DisconnectMatchingError(reportOpponent: !GameServices.Current.IsGameServerOffline());
         });
     }
 
