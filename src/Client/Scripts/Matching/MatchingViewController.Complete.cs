@@ -56,7 +56,7 @@ public sealed partial class MatchingViewController
             }
             if (own is not null) ShowUpperContents(own);
             loaded.Animator?.SetTrigger(JoinClientTrigger);
-            _ = PlayCompleteMusic();
+            _ = _completeMusic.PlayAsync(_destroyed.Token);
             _ = LoadingWait();
         });
     }
@@ -169,19 +169,4 @@ public sealed partial class MatchingViewController
         bar.SizeDelta = new Vector2(time >= LoadingSeconds ? 0f : -width * (1f - time / LoadingSeconds), 0f);
     }
 
-    /// <summary>Fades the waiting music out and, one real second later, plays the complete music once.</summary>
-    private async Task PlayCompleteMusic()
-    {
-        var sound = SoundManager.Ins;
-        sound.FadeOutBgm(1f);
-        try
-        {
-            await EngineTask.Delay(1f, ignoreTimeScale: true, _destroyed.Token);
-        }
-        catch (OperationCanceledException)
-        {
-            return;
-        }
-        if (_completeClip is { } clip) sound.PlayBgm(clip, MatchingCompleteBgmName, 1f, false, loop: false);
-    }
 }
