@@ -47,8 +47,9 @@ public sealed class MatchingReadyFailureTests : IClassFixture<LoopbackApiServer>
         if (offline) GameServices.Install(GameServices.Current with { IsGameServerOffline = static () => true });
 
         EnterWithTheHostIn();
-        // The gauge fills for 3.4 seconds; the report, when there is one, goes out on the network in real time.
-        _scope.RunUntil(() => _scope.Hub.Sent.OfType<MatchingReadyRequest>().Any());
+        // The gauge fills for 3.4 seconds of the virtual clock; the report, when there is one, goes out on the network in real time.
+        for (var i = 0; i < 40 && !_scope.Hub.Sent.OfType<MatchingReadyRequest>().Any(); i++) _scope.Host.Step(0.1);
+        Assert.Single(_scope.Hub.Sent.OfType<MatchingReadyRequest>());
         if (!offline) _scope.RunUntil(() => !_api.Calls.IsEmpty);
         for (var i = 0; i < 10; i++) _scope.Host.Step(0.1);
 
