@@ -210,6 +210,37 @@ public sealed class HomeViewTests : IDisposable
         Assert.Equal((5, null), (tutorial.TutorialSequence, tutorial.CurrentGuide));
     }
 
+    [Theory]
+    [InlineData(TutorialRequest.STATUS.Finish, -1)]
+    [InlineData(TutorialRequest.STATUS.Battle1Completed, HomeArenaViewController.TutorialChestStep)]
+    public void TheChestRowHoldsTheHeldChestsAndATapOpensTheChestsModalForFreeInTheTutorial(TutorialRequest.STATUS status, int modalStep)
+    {
+        TutorialManager.Ins.MainState.UpdateData(new TutorialResponse { TutorialStatus = (int)status, IsArenaUnlock = 1 });
+        UserDataManager.Ins.TreasureChestList.UpdateData([new ProtoUserTreasureChestData { UserTreasureChestId = 9, TreasureChestId = 1 }]);
+        try
+        {
+            var home = Show();
+            var slots = 0;
+            home.OnClickTreasureSlot += () => slots++;
+            var slot = Assert.Single(home.TreasureButtons);
+
+            Assert.Equal(TreasureButtonComponentController.ViewType.Open, slot.CurrentViewType);
+            Assert.Same(home.PrefabScript!.TreasureButtonList!.Content, slot.PrefabObject!.Transform.Parent);
+            _scope.Tap(slot.PrefabScript!.Button!);
+            _scope.Settle();
+
+            var modal = VlSceneManager.GetController<TreasureUnlockConfirmationModalController>(VlSceneLayer.Modal, false);
+            Assert.Equal((9L, modalStep), (modal?.Param?.TreasureChestModel?.UserTreasureChestId, modal?.Param?.tutorial));
+            Assert.Equal(1, slots);
+            if (modalStep >= 0) Assert.Same(slot, home.PrefabObj!.GetComponent<HomeTutorial>()?.TreasureButton);
+        }
+        finally
+        {
+            UserDataManager.Ins.TreasureChestList.UpdateData([]);
+            VlDataManager.RemoveData(TreasureUnlockConfirmationModalController.Key.Init);
+        }
+    }
+
     [Fact]
     public void OutsideTheTutorialTrainingAndMatchRunTheScenesStarts()
     {
@@ -298,6 +329,31 @@ public sealed class HomeViewTests : IDisposable
         }
     }
 
+
+    [Theory]
+    [InlineData(RewardEffectOverlayController.RewardType.UtToken, 2)]
+    [InlineData(RewardEffectOverlayController.RewardType.DrvToken, 1)]
+    public void TheRewardFlyInShowsTheWalletLessTheGainAndCountsItUpOnArrival(RewardEffectOverlayController.RewardType type, int tokenId)
+    {
+        UserDataManager.Ins.FungibleTokenList.UpdateData([new ProtoUserTokenData { TokenId = tokenId, Num = 1000, Type = (int)FungibleTokenModel.TokenType.EarnBonus }]);
+        VlDataManager.SetData(HomeArenaViewController.Key.Reward, new HomeArenaViewController.RewardParameter { Type = type, AddValue = 250 });
+        try
+        {
+            var home = Show();
+            var wallet = home.HeaderLeft!.WalletInfo!;
+            var figure = type == RewardEffectOverlayController.RewardType.UtToken ? wallet.UtTokenText! : wallet.DrvTokenText!;
+            Assert.Equal("1,000", figure.text);
+
+            Assert.True(_scope.Host.StepUntil(() => VlSceneManager.GetController<RewardEffectOverlayController>(VlSceneLayer.Overlay, false) is not null), "The fly-in did not start.");
+            Assert.Equal("750", figure.text);
+            // The effect arrives within its second and the count-up takes another.
+            Assert.True(_scope.Host.StepUntil(() => figure.text == "1,000", 150), "The figure did not count up to the balance: " + figure.text);
+        }
+        finally
+        {
+            UserDataManager.Ins.FungibleTokenList.UpdateData([]);
+        }
+    }
 
     [Fact]
     public void AnArenaPackOfANewClassQueuesTheRankUpSaleOnceTheStoreHasStarted()
