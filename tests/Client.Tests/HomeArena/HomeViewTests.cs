@@ -36,6 +36,7 @@ public sealed class HomeViewTests : IDisposable
         ["BATTLE_DISCONNECTION_FIRST_PENALTY_CAUTION"] = " First.",
         ["BATTLE_DISCONNECTION_SECOND_PENALTY_CAUTION"] = " Second.",
         ["BATTLE_PENALTY_ASSIGNMENT_NEXT_REWARD_TOKEN"] = "Next {0} reduced.",
+        ["HOME_MODAL_SKIP_TEXT"] = "Skip the rest of the tutorial?",
     }, null,
         ("arena_class_setting_m", Body(
             Row<ArenaClassSettingMaster>(1, ("ClassId", 1), ("MinRate", 0), ("BattleBgId", 101)),
@@ -184,7 +185,7 @@ public sealed class HomeViewTests : IDisposable
     }
 
     [Fact]
-    public void AtTheChestsEndTheHomeTutorialAttachesWithoutBannersShowsTheArenaStepAndTapsChangeNothing()
+    public void AtTheChestsEndTheHomeTutorialAttachesWithoutBannersShowsTheArenaStepLetsTapsThroughAndItsSkipButtonAsks()
     {
         _scope.Figures.Assets.Assets[HomeTutorialSettings.Address] = new TextAsset(HomeTutorialSettings.Address, """
             { "_tutorialDatas": [
@@ -205,6 +206,13 @@ public sealed class HomeViewTests : IDisposable
         _scope.Host.Tap(new System.Numerics.Vector2(270f, 480f));
         _scope.Host.StepSeconds(0.5);
         Assert.Equal(4, tutorial.TutorialSequence);
+        Assert.Null(Notice());
+
+        // The guide lets taps through to home, but its own skip button takes them: it asks whether to skip.
+        _scope.Tap(tutorial.CurrentGuide.SkipButton!);
+        _scope.Settle();
+        var question = Notice()?.PrefabScript;
+        Assert.Equal(("Skip the rest of the tutorial?", true), (question?.Message?.text, question?.ButtonLeft?.ActiveSelf));
 
         _scope.OnEngine(home.BattleStartButton);
         Assert.Equal((5, null), (tutorial.TutorialSequence, tutorial.CurrentGuide));

@@ -25,8 +25,8 @@ public sealed class HomeTutorialGuideView : Behaviour
     {
         var root = UILayout.Stretched("HomeTutorialGuide", null);
         var view = root.AddComponent<HomeTutorialGuideView>();
+        // Nothing but the skip button takes a touch: taps on the rest reach the home screen under the guide.
         view.Group = root.AddComponent<CanvasGroup>();
-        view.Group.BlocksRaycasts = false;
         var cover = UILayout.Stretched("Cover", root);
         cover.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.35f);
         cover.GetComponent<Image>()!.RaycastTarget = false;
