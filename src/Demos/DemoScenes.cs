@@ -31,5 +31,6 @@ internal static class DemoScenes
         BattlePopupsScene.Register();
         FileDownloadScene.Register();
         SimpleBattlePassScene.Register();
+        UnitClassTrophyScene.Register();
     }
 }

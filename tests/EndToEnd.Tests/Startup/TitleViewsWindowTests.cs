@@ -1,12 +1,9 @@
 using Quorin.Demos;
 using Quorin.EndToEnd.Tests.Home;
 using Quorin.Engine;
-using Quorin.Engine.Assets;
 using Quorin.Engine.Hosting;
-using Quorin.Engine.Scenes;
 using Quorin.Engine.UI;
 using Velloran.Quorin;
-using Velloran.Quorin.Addressable;
 using Velloran.Quorin.UISystem;
 using VlPkg.UISystem;
 using static Quorin.EndToEnd.Tests.PixelChecks;
@@ -93,21 +90,7 @@ public sealed class TitleViewsWindowTests : IDisposable
         Assert.True(page == null, "The terms page outlived the dialog.");
     });
 
-    /// <summary>Runs the demo scene in a test's window on the built content, with a data folder of its own.</summary>
-    private void InDemo(string scene, Action<ScriptedWindow, EngineHost> test)
-    {
-        using var window = new ScriptedWindow(Screen.DefaultWidth, Screen.DefaultHeight);
-        using var host = new EngineHost(window);
-        Application.PersistentDataPath = Path.Combine(_folder, "data");
-        AssetSystem.BuiltInFolder = HomeWindowTests.BuiltIn;
-        // The list is read again, whatever an earlier test of this process installed.
-        ResourceLocationList.InitializeAsyncForTitleBack().GetAwaiter().GetResult();
-        GameContent.InstallBuiltInAsync().GetAwaiter().GetResult();
-        SynchronizationContext.SetSynchronizationContext(host.Context);
-        TitleViewScenes.Register();
-        SceneManager.LoadScene(scene);
-        test(window, host);
-    }
+    private void InDemo(string scene, Action<ScriptedWindow, EngineHost> test) => DemoWindow.Run(_folder, TitleViewScenes.Register, scene, test);
 
     private static Rect Rect(SceneObject sceneObject) => UIGeometry.ScreenRect(sceneObject.RectTransform!);
 }
