@@ -32,5 +32,6 @@ internal static class DemoScenes
         FileDownloadScene.Register();
         SimpleBattlePassScene.Register();
         UnitClassTrophyScene.Register();
+        TutorialGuidesScene.Register();
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quorin.Engine;
-using Quorin.Engine.EventSystems;
 using Quorin.Engine.Rendering;
 using Quorin.Engine.Scenes;
 using Quorin.Engine.UI;
@@ -42,10 +41,7 @@ public static class UnitClassTrophyScene
 
     private static void Build()
     {
-        new SceneObject("EventSystem").AddComponent<EventSystem>();
-        var canvas = SceneCanvasTemplate.Instantiate();
-        var screen = UILayout.Stretched("Screen", canvas.MainUIParent!.SceneObject);
-        screen.AddComponent<Image>().Color = ModalScenes.Background;
+        var screen = GameScreen.Create();
         Label(screen, "Title", 40f, "unit-class trophies", 26f, TextAnchor.MiddleCenter);
         ArenaManager.Ins.TrophyArena.UpdateData(new ArenaResponse
         {

@@ -71,8 +71,10 @@ public sealed class TutorialGuideModalTests : ModalTest, IDisposable
         Assert.Equal(1, closed);
     }
 
-    [Fact]
-    public void AGuideShownUnderTheLoadingOverlayOpensOnlyOnceTheOverlayHasGone()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AGuideShownUnderTheLoadingOverlayOpensOnlyOnceTheOverlayHasGoneEvenIfHiddenMeanwhile(bool hiddenAgain)
     {
         UIUtil.ShowLoadingOverlay(SpinnerType.Center);
         Host.StepFrames(2);
@@ -84,11 +86,14 @@ public sealed class TutorialGuideModalTests : ModalTest, IDisposable
         Host.StepSeconds(1);
         Assert.False(TutorialGuideModal.CanOpen);
         Assert.Null(VlSceneManager.GetController<TutorialModalController>(VlSceneLayer.Modal, false));
+        // The wait is the game's, not the object's: it goes on when the object is hidden again.
+        if (hiddenAgain) holder.SetActive(false);
 
         UIUtil.CloseLoadingOverlay();
         Host.StepSeconds(ClipSeconds);
         Assert.True(TutorialGuideModal.CanOpen);
-        Assert.NotNull(VlSceneManager.GetController<TutorialModalController>(VlSceneLayer.Modal, false));
+        Assert.IsType<TutorialModalController>(VlSceneManager.GetLatestController(VlSceneLayer.Modal, false));
+        Assert.Equal(1, VlSceneManager.GetControllerCount(VlSceneLayer.Modal));
     }
 
     [Fact]
