@@ -33,5 +33,6 @@ internal static class DemoScenes
         SimpleBattlePassScene.Register();
         UnitClassTrophyScene.Register();
         TutorialGuidesScene.Register();
+        BattlePassDetailScene.Register();
     }
 }

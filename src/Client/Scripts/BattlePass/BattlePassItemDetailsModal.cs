@@ -48,6 +48,7 @@ public sealed class BattlePassItemDetailsModal : Behaviour
     public const float MessageMinHeight = 120f;
 
     private const float ImageHeight = 120f;
+    private const float ImageGap = 8f;
     private const float ContentHeight = Height - 256f;
 
     [Template(TemplateName)]
@@ -67,10 +68,17 @@ public sealed class BattlePassItemDetailsModal : Behaviour
         view.ExDetailButtonText = view.ExDetailToggle.SceneObject.Transform.Find("Text")?.GetComponent<vlText>();
         var content = Box("Content", panel, 30f, 140f, Width - 60f, ContentHeight);
         view.ContentCanvasGroup = content.AddComponent<CanvasGroup>();
+        // The banner stands above the message, which takes the whole content while no banner shows.
+        var stack = content.AddComponent<VerticalLayoutGroup>();
+        stack.Spacing = ImageGap;
+        (stack.ChildControlWidth, stack.ChildControlHeight, stack.ChildForceExpandWidth) = (true, true, true);
         var image = Box("Image", content, 0f, 0f, Width - 60f, ImageHeight);
         view.Image = Picture(image, Color.White);
+        image.AddComponent<LayoutElement>().MinHeight = ImageHeight;
         image.SetActive(false);
-        Body(view, Box("Scroll", content, 0f, ImageHeight + 8f, Width - 60f, ContentHeight - ImageHeight - 8f));
+        var scroll = Box("Scroll", content, 0f, ImageHeight + ImageGap, Width - 60f, ContentHeight - ImageHeight - ImageGap);
+        scroll.AddComponent<LayoutElement>().FlexibleHeight = 1f;
+        Body(view, scroll);
         view.CancelButton = Button("CancelButton", panel, "COMMON_BUTTON_CANCEL", DialogLook.Negative, 30f, Height - 96f, 200f, 64f, 22f);
         view.OkButton = Button("OkButton", panel, "BATTLEPASS_DETAIL_BUY", DialogLook.Positive, Width - 230f, Height - 96f, 200f, 64f, 22f);
         return root;
