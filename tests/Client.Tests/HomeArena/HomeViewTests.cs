@@ -187,14 +187,7 @@ public sealed class HomeViewTests : IDisposable
     [Fact]
     public void AtTheChestsEndTheHomeTutorialAttachesWithoutBannersShowsTheArenaStepLetsTapsThroughAndItsSkipButtonAsks()
     {
-        _scope.Figures.Assets.Assets[HomeTutorialSettings.Address] = new TextAsset(HomeTutorialSettings.Address, """
-            { "_tutorialDatas": [
-              { "_eventTimelieName": "UI/Home/HomeTutorialGuide", "_messageKey": "STEP_1", "_startType": 1, "_completeType": 2, "_maskTarget": 1 },
-              { "_eventTimelieName": "UI/Home/HomeTutorialGuide", "_messageKey": "STEP_2", "_startType": 0, "_completeType": 3, "_maskTarget": 0 },
-              { "_eventTimelieName": "UI/Home/HomeTutorialGuide", "_messageKey": "STEP_3", "_startType": 0, "_completeType": 1, "_maskTarget": 0 },
-              { "_eventTimelieName": "UI/Home/HomeTutorialGuide", "_messageKey": "STEP_4", "_startType": 0, "_completeType": 1, "_maskTarget": 0 },
-              { "_eventTimelieName": "UI/Home/HomeTutorialGuide", "_messageKey": "STEP_5", "_startType": 2, "_completeType": 4, "_maskTarget": 0 } ] }
-            """);
+        AttachTutorialSteps();
         TutorialManager.Ins.MainState.UpdateData(new TutorialResponse { TutorialStatus = (int)TutorialRequest.STATUS.TreasureOpend, IsArenaUnlock = 1 });
         var home = Show();
         _scope.Host.StepSeconds(1);
@@ -216,6 +209,36 @@ public sealed class HomeViewTests : IDisposable
 
         _scope.OnEngine(home.BattleStartButton);
         Assert.Equal((5, null), (tutorial.TutorialSequence, tutorial.CurrentGuide));
+    }
+
+    [Fact]
+    public void InTheTutorialATapOnTheFirstChestAndTheChestModalsOpenCompleteTheirSteps()
+    {
+        AttachTutorialSteps();
+        TutorialManager.Ins.MainState.UpdateData(new TutorialResponse { TutorialStatus = (int)TutorialRequest.STATUS.Battle1Completed, IsArenaUnlock = 1 });
+        UserDataManager.Ins.TreasureChestList.UpdateData([new ProtoUserTreasureChestData { UserTreasureChestId = 9, TreasureChestId = 1 }]);
+        try
+        {
+            var home = Show();
+            _scope.Host.StepSeconds(1);
+            var tutorial = home.PrefabObj!.GetComponent<HomeTutorial>()!;
+            Assert.Equal((0, "STEP_1"), (tutorial.TutorialSequence, tutorial.CurrentGuide?.MessageText?.text));
+
+            _scope.Tap(Assert.Single(home.TreasureButtons).PrefabScript!.Button!);
+            _scope.Host.StepSeconds(1);
+            Assert.Equal((1, "STEP_2"), (tutorial.TutorialSequence, tutorial.CurrentGuide?.MessageText?.text));
+
+            // The modal's free open hands the chest back to home as it closes.
+            var modal = VlSceneManager.GetController<TreasureUnlockConfirmationModalController>(VlSceneLayer.Modal, false)!;
+            _scope.OnEngine(() => modal.Param!.OkButtonCallback!(null));
+            _scope.Host.StepSeconds(1);
+            Assert.Equal((2, "STEP_3"), (tutorial.TutorialSequence, tutorial.CurrentGuide?.MessageText?.text));
+        }
+        finally
+        {
+            UserDataManager.Ins.TreasureChestList.UpdateData([]);
+            VlDataManager.RemoveData(TreasureUnlockConfirmationModalController.Key.Init);
+        }
     }
 
     [Theory]
@@ -398,6 +421,16 @@ public sealed class HomeViewTests : IDisposable
     }
 
     private static MessageModalController? Notice() => VlSceneManager.GetController<MessageModalController>(VlSceneLayer.Modal, false);
+
+    /// <summary>The content's steps: tap the first chest, open it, two taps, then (where the chest's end leads) the arena button.</summary>
+    private void AttachTutorialSteps() => _scope.Figures.Assets.Assets[HomeTutorialSettings.Address] = new TextAsset(HomeTutorialSettings.Address, """
+        { "_tutorialDatas": [
+          { "_eventTimelieName": "UI/Home/HomeTutorialGuide", "_messageKey": "STEP_1", "_startType": 1, "_completeType": 2, "_maskTarget": 1 },
+          { "_eventTimelieName": "UI/Home/HomeTutorialGuide", "_messageKey": "STEP_2", "_startType": 0, "_completeType": 3, "_maskTarget": 0 },
+          { "_eventTimelieName": "UI/Home/HomeTutorialGuide", "_messageKey": "STEP_3", "_startType": 0, "_completeType": 1, "_maskTarget": 0 },
+          { "_eventTimelieName": "UI/Home/HomeTutorialGuide", "_messageKey": "STEP_4", "_startType": 0, "_completeType": 1, "_maskTarget": 0 },
+          { "_eventTimelieName": "UI/Home/HomeTutorialGuide", "_messageKey": "STEP_5", "_startType": 2, "_completeType": 4, "_maskTarget": 0 } ] }
+        """);
 
     private HomeArenaViewController Show()
     {
