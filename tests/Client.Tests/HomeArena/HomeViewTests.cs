@@ -223,9 +223,17 @@ public sealed class HomeViewTests : IDisposable
             _scope.Host.StepSeconds(1);
             var tutorial = home.PrefabObj!.GetComponent<HomeTutorial>()!;
             Assert.Equal((0, "STEP_1"), (tutorial.TutorialSequence, tutorial.CurrentGuide?.MessageText?.text));
+            // The first step frames the first chest.
+            var slot = Assert.Single(home.TreasureButtons).PrefabScript!.Button!;
+            var frame = tutorial.CurrentGuide!.Highlight!;
+            Assert.True(frame.SceneObject.ActiveSelf, "The first step frames nothing.");
+            var (framed, button) = (frame.WorldRect, ((RectTransform)slot.Transform).WorldRect);
+            Assert.Equal(button.Center, framed.Center);
+            Assert.True(framed.Width > button.Width && framed.Height > button.Height, $"The frame {framed} does not stand round the chest {button}.");
 
-            _scope.Tap(Assert.Single(home.TreasureButtons).PrefabScript!.Button!);
+            _scope.Tap(slot);
             _scope.Host.StepSeconds(1);
+            Assert.False(tutorial.CurrentGuide!.Highlight!.SceneObject.ActiveSelf, "The second step frames the chest too.");
             Assert.Equal((1, "STEP_2"), (tutorial.TutorialSequence, tutorial.CurrentGuide?.MessageText?.text));
 
             // The modal's free open hands the chest back to home as it closes.

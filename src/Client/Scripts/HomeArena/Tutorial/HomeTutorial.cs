@@ -151,6 +151,7 @@ public sealed class HomeTutorial : Behaviour
         var view = guide.GetComponent<HomeTutorialGuideView>();
         view?.MessageText?.SetTextByKey(step.MessageKey);
         view?.SkipButton?.AddClickListener(OpenSkipMenu);
+        if (step.MaskTarget == MaskTarget.TreasureSlot1) view?.PointAt(TreasureButton?.GetFukidashiAnckor());
         var start = Time.RealtimeSinceStartup;
         while (!cancel.IsCancellationRequested && guide != null && Time.RealtimeSinceStartup - start < HomeTutorialGuideView.FadeSeconds)
         {
