@@ -16,7 +16,7 @@ namespace Quorin.EndToEnd.Tests.BattlePass;
 
 /// <summary>
 /// The battle pass by mouse against the development server: the header's pass block opens the
-/// screen; the pass is bought on the store's sheet (release modal, then the paid track's unlock);
+/// screen, whose detail button explains the season; the pass is bought on the store's sheet (release modal, then the paid track's unlock);
 /// the free level 1 prize is claimed (the reward-get modal); claim-all takes the paid level 1 prize;
 /// the paid level 6 prize's detail buys the 5 missing levels, whose UT the server takes, and every
 /// prize up to level 6 is received: the reward-get modal, then the level 4 chest opens.
@@ -53,6 +53,18 @@ public sealed class BattlePassWindowTests : IDisposable
             var screen = Screen()!;
             Screens.SettleForShot(host);
             WindowShots.Take(window, host, _folder, "battle-pass-screen");
+
+            // The season's explanation: without a banner its one line stands right under the tabs, covered against dragging.
+            hands.Press(screen.PrefabScript!.DetailButton!.SceneObject);
+            Assert.True(hands.Run(() => Modal<BattlePassItemDetailsModalController>()?.PrefabScript is { ContentCanvasGroup.Alpha: 1f }), "The explanation did not open.");
+            hands.Settle();
+            var detail = Modal<BattlePassItemDetailsModalController>()!.PrefabScript!;
+            Assert.Equal(vlText.GetTextByKey(screen.SeasonModel!.DetailKey), detail.Message!.text);
+            Assert.Equal((false, true, true), (detail.Image!.SceneObject.ActiveSelf, detail.OkButton!.SceneObject.ActiveSelf, detail.DisableScroll!.SceneObject.ActiveSelf));
+            Assert.Equal(UIGeometry.ScreenRect(detail.ContentCanvasGroup!.SceneObject.RectTransform!).YMax, UIGeometry.ScreenRect(detail.Message.SceneObject.RectTransform!).YMax, 1f);
+            hands.Press(detail.CloseButton!.SceneObject);
+            Assert.True(hands.Run(() => Modal<BattlePassItemDetailsModalController>() is null), "The explanation did not close.");
+            hands.Settle();
 
             // The pass, bought on the store's sheet: the release modal, then the paid track unlocks.
             hands.Press(screen.PrefabScript!.PassBuyButton!.SceneObject);

@@ -55,6 +55,7 @@ public static class ArtCatalogue
         CollaborationFigure.Build(art);
         NftBoxCardArt.Build(art);
         ResultArt.Build(art);
+        HomeTreasureArt.Build(art);
         return art.Assets;
     }
 
