@@ -65,6 +65,8 @@ public class TableArtTests(SampleContentFixture content)
         wanted.AddRange(db.CharmMasterTable.All.SelectMany(c => new[] { Address.Charm(c.IconId), Address.CharmImage(c.IconId) }));
         wanted.AddRange(db.SkillCardVariationMasterTable.All.Select(v => Address.SkillCard(v.CardIconId)));
         wanted.AddRange(db.UnitMasterTable.All.Select(u => Address.OutGameUnit(u.PrefabId)));
+        // A genesis unit's mark is the emblem of its rarity class.
+        wanted.AddRange(db.UnitMasterTable.All.Where(u => ((UnitModel.UnitRarity)u.Rarity).IsGenesis()).Select(u => UiArt.Folder + "genesis_" + u.RarityClass));
         wanted.AddRange(db.HomeBannerMasterTable.All.SelectMany(b => Languages.Select(lang => Address.HomeBannerImage(b.ImageId, lang))));
         AssertBuilt(wanted);
     }
