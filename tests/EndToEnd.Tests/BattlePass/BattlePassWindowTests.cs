@@ -92,6 +92,7 @@ public sealed class BattlePassWindowTests : IDisposable
             var strip = Modal<ItemDetailModalController>()!.PrefabScript!.BattlePassLevelupView!;
             Assert.Equal(vlText.GetTextByKeyFormat(BattlePassUtil.LevelPayKey, "5"), strip.MessageText!.Label.Text);
             Assert.Equal(UIUtil.CommaSeparated(FiveLevelsUt), strip.PriceText!.Label.Text);
+            Assert.True(hands.Run(() => strip.TokenIcon?.Icon is { Enabled: true, Sprite: not null }), "The level offer's price shows no token icon.");
             Screens.SettleForShot(host);
             WindowShots.Take(window, host, _folder, "battle-pass-level-offer");
             hands.Press(strip.Button!.SceneObject);
