@@ -131,6 +131,9 @@ public sealed class PrizeIconTests : IDisposable
         Assert.True(view.QuorinRoot!.SceneObject.ActiveSelf);
         Assert.Equal(UnitButtonComponentController.QuorinIconFormat.Shop, icon.UnitButton!.IconFormat);
         Assert.NotNull(icon.UnitButton.OutGameUnit);
+        // The unit's button stands whole inside the prize's picture.
+        var (slot, button) = (UIGeometry.ScreenRect(view.QuorinRoot), UIGeometry.ScreenRect(icon.UnitButton.PrefabObj!.RectTransform!));
+        Assert.True(button.X >= slot.X - 0.5f && button.Y >= slot.Y - 0.5f && button.XMax <= slot.XMax + 0.5f && button.YMax <= slot.YMax + 0.5f, $"The unit's button {button} runs out of its slot {slot}.");
         Assert.Null(OpenModal<CharaDetailModalController>());
     }
 
