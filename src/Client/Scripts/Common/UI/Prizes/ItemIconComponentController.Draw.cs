@@ -25,11 +25,8 @@ public sealed partial class ItemIconComponentController
         VlDataManager.SetData(UnitButtonComponentController.Key.Init, new UnitButtonComponentController.Parameter { UnitModel = unit, IsNumOff = false, IsButtonOff = true, ItemNum = 1 });
         _unitButton = new UnitButtonComponentController { IconFormat = UnitButtonComponentController.QuorinIconFormat.Shop };
         CreateChild(root, _unitButton);
-        // The shop's unit button is larger than the prize's picture, and taller than wide: it is scaled to stand whole inside it.
-        if (_unitButton.PrefabObj?.RectTransform is { SizeDelta: { X: > 0f, Y: > 0f } size } button)
-        {
-            button.LocalScale = new System.Numerics.Vector3(Math.Min(root.SizeDelta.X / size.X, root.SizeDelta.Y / size.Y));
-        }
+        // The shop's unit button is larger than the prize's picture, and taller than wide.
+        _unitButton.FitInside(root);
         // Shown only: a tap goes through it to the prize icon.
         _unitButton.ButtonEnable = false;
     }
