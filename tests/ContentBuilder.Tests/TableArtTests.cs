@@ -68,6 +68,11 @@ public class TableArtTests(SampleContentFixture content)
         // A genesis unit's mark is the emblem of its rarity class.
         wanted.AddRange(db.UnitMasterTable.All.Where(u => ((UnitModel.UnitRarity)u.Rarity).IsGenesis()).Select(u => UiArt.Folder + "genesis_" + u.RarityClass));
         wanted.AddRange(db.HomeBannerMasterTable.All.SelectMany(b => Languages.Select(lang => Address.HomeBannerImage(b.ImageId, lang))));
+        // A computer team shows the icon its deck group names, which the icon table must hold.
+        var icons = db.ProfileIconMasterTable.All.ToDictionary(i => i.ProfileIconId, i => i.ImageId);
+        var computers = db.DeckSettingGroupMasterTable.All.Select(g => g.ProfileIconId).Concat(db.QuestBattleDeckSettingGroupMasterTable.All.Select(g => g.ProfileIconId))
+            .Concat(db.TagDeckSettingGroupMasterTable.All.Select(g => g.ProfileIconId)).Concat(db.CpuCosmePresetMasterTable.All.Select(p => p.ProfileIconId));
+        wanted.AddRange(computers.Where(id => id > 0).Select(id => icons.TryGetValue(id, out var image) ? Address.ProfileIcon(image) : $"profile icon {id} (no row)"));
         AssertBuilt(wanted);
     }
 

@@ -5,7 +5,8 @@ namespace Quorin.ContentBuilder.Art;
 /// <summary>
 /// The interface pictures of the shared widgets under "UIParts/": unit plates, bases and frames, class
 /// emblems, genesis marks, equipment bases and frames by rarity, skill card frames by kind and rarity with
-/// their masks, glows and shadows, cost badges, gauges, the marks the icons show and the coin the texts show.
+/// their masks, glows and shadows, cost badges, gauges, the marks the icons show, a player icon's placeholder and the
+/// coin the texts show.
 /// </summary>
 public static class WidgetArt
 {
@@ -157,6 +158,11 @@ public static class WidgetArt
             plain.RoundRect(0, 0, 16, 16, 4, color);
             Picture(art, name, plain);
         }
+        // A player's icon before one is chosen (a computer opponent's): a pale figure on the placeholder's dark face.
+        var nobody = new Canvas(64, 64);
+        nobody.RoundRect(0, 0, 64, 64, 10, new Rgba(58, 62, 92));
+        Icons.DrawShape(nobody, Shape.Person, new Rgba(150, 156, 190));
+        Picture(art, "profile_icon_none", nobody);
         // The U-coin as the texts show it inline ("<sprite name=u_coin>"), in the red of its token icon, and greyed on a disabled button.
         foreach (var (name, color) in new[] { ("u_coin", Rgba.FromHue(0)), ("u_coin_disable", new Rgba(140, 140, 140)) })
         {
