@@ -132,11 +132,6 @@ public static class ArtCatalogue
             art.Picture(Format("TreasureChestIcons/treasureicon_{0:00000000}_2", chest.ImageId), Icons.Icon(color, "TOP", Shape.Chest));
             art.Picture(Format("TreasureChestIcons/treasureicon_{0:00000000}_3", chest.ImageId), Icons.Icon(color, "BOTTOM", Shape.Chest));
         }
-        for (var id = 1; id <= 4; id++)
-        {
-            art.Picture(Format("TreasureBanners/treasurebanner_{0:D8}", id), Icons.Banner(320, 96, Rgba.FromHue(30 * id, 0.45), "CHEST " + id));
-            art.Picture(Format("TreasureBanners/treasureplate_{0:D8}", id), Icons.Banner(256, 48, Rgba.FromHue(30 * id, 0.35), "PLATE " + id));
-        }
         art.Picture("NFTBoxBG/nftboxbg_00000001", Icons.Background(270, 480, 280, "NFT BOX"));
         // The reveal backgrounds of the higher rarities and of a Genesis unit (5).
         foreach (var (id, hue) in new[] { (2, 160), (3, 210), (4, 275), (5, 40) })

@@ -62,7 +62,7 @@ public static class ShopArt
         _ => Shape.Chest,
     };
 
-    /// <summary>A banner without text: a gradient, a light border and, at each end, the tab's mark on a disc.</summary>
+    /// <summary>A banner without text: a gradient, a light border and, at each end clear of the middle fifths, the tab's mark on a disc.</summary>
     private static Canvas Banner(int width, int height, double hue, Shape mark)
     {
         var color = Rgba.FromHue(hue, 0.45);
@@ -70,12 +70,13 @@ public static class ShopArt
         canvas.VerticalGradient(color.Mix(Rgba.White, 0.3), color.Mix(Rgba.Black, 0.4));
         canvas.RoundBorder(0, 0, width, height, height / 8, Math.Max(2, height / 24), color.Mix(Rgba.White, 0.7));
         if (mark == Shape.None) return canvas;
-        var side = height * 3 / 4;
+        var side = Math.Min(height * 3 / 4, width / 6);
+        var margin = width / 32;
         var symbol = new Canvas(side, side);
         symbol.Ellipse(side / 2, side / 2, side / 2 - 1, side / 2 - 1, color.Mix(Rgba.White, 0.45).WithAlpha(160));
         Icons.DrawShape(symbol, mark, color.Mix(Rgba.Black, 0.5));
-        canvas.Draw(symbol, height / 8, (height - side) / 2);
-        canvas.Draw(symbol, width - side - height / 8, (height - side) / 2);
+        canvas.Draw(symbol, margin, (height - side) / 2);
+        canvas.Draw(symbol, width - side - margin, (height - side) / 2);
         return canvas;
     }
 
