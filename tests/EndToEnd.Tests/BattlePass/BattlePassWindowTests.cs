@@ -104,6 +104,7 @@ public sealed class BattlePassWindowTests : IDisposable
             var strip = Modal<ItemDetailModalController>()!.PrefabScript!.BattlePassLevelupView!;
             Assert.Equal(vlText.GetTextByKeyFormat(BattlePassUtil.LevelPayKey, "5"), strip.MessageText!.Label.Text);
             Assert.Equal(UIUtil.CommaSeparated(FiveLevelsUt), strip.PriceText!.Label.Text);
+            Assert.True(hands.Run(() => strip.TokenIcon?.Icon is { Enabled: true, Sprite: not null }), "The level offer's price shows no token icon.");
             Screens.SettleForShot(host);
             WindowShots.Take(window, host, _folder, "battle-pass-level-offer");
             hands.Press(strip.Button!.SceneObject);
@@ -124,6 +125,10 @@ public sealed class BattlePassWindowTests : IDisposable
             Assert.Equal(StartUt - FiveLevelsUt + utPrizes, ServerUt(host));
             Assert.Equal(6, screen.SeasonModel!.PassLevel);
             Assert.Contains(rewards.Param!.PrizeModelList, p => p.PrizeCategoryId == 6);
+            // The skill card prizes' slots show their cards.
+            var cards = rewards.Icons.Where(i => i.PrizeModel!.PrizeCategoryId == (int)PrizeRewardModel.PrizeCategoryType.SkillCard).ToList();
+            Assert.NotEmpty(cards);
+            Assert.True(hands.Run(() => cards.TrueForAll(card => card.Icon?.PrefabScript?.SkillCardIcon?.SceneObject.ActiveInHierarchy == true)), "A skill card prize's slot is blank.");
             Screens.SettleForShot(host);
             WindowShots.Take(window, host, _folder, "battle-pass-levels-received");
             CloseRewards(hands, rewards);
