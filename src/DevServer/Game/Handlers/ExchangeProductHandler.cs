@@ -25,7 +25,7 @@ internal sealed class ExchangeProductHandler : RequestHandler<ExchangeProductReq
     {
         OnlyFlags(request.RequestBf, (int)(RequestFlg.GetList | RequestFlg.Exchage | RequestFlg.DrvRate));
         bool Asks(RequestFlg flag) => (request.RequestBf & (int)flag) != 0;
-        var shop = call.Server.Content.Shop.ExchangeShop;
+        var shop = call.Server.Options.GeneratedExchangeShop.Or(call.Server.Content.Shop.ExchangeShop);
         var records = new ExchangeShopRecords(call.Sql, call.UserId);
         var code = Code.Success;
         ProtoPrizeRewardData[]? rewards = null;
