@@ -55,6 +55,33 @@ public sealed class InfiniteScrollTests : HostedTest
     }
 
     [Fact]
+    public void ABoundedListOfAControllerPerItemAskingForFewerViewsPoolsThemAndAViewThatMovesOnLeavesItsLastController()
+    {
+        var scene = new ListScene();
+        var controllers = ListItem.Many(scene.Cell, 300);
+        scene.View.Setup(controllers, 300, 12, 0, ListScene.Setting(VlScrollViewControlType.LIMITED));
+        Host.Step();
+        Assert.Equal(12, scene.Content.ChildCount);
+        Assert.Equal(MovementType.Elastic, scene.View.MovementType);
+
+        foreach (var y in new[] { Step * 100.5f, Step * 250f, Step * 3f })
+        {
+            scene.Content.AnchoredPosition = new Vector2(0f, y);
+            Host.Step();
+            // Each pooled view is held by the controller of the item it shows, and no other controller holds a view.
+            var holders = controllers.Cast<ListItem>().Where(c => c.View is not null).ToList();
+            Assert.Equal(12, holders.Count);
+            foreach (var entry in scene.Infinite!.ItemList)
+            {
+                var controller = (ListItem)controllers[entry.listIndex];
+                Assert.Same(entry.rTransForm.SceneObject, controller.View);
+                Assert.Equal(entry.listIndex, controller.Shown[^1]);
+            }
+        }
+        Assert.Equal(12, scene.Content.ChildCount);
+    }
+
+    [Fact]
     public void AsTheContentMovesTheViewsThatLeaveAtOneEndComeBackAtTheOtherWithTheirNewIndex()
     {
         var scene = new ListScene();
