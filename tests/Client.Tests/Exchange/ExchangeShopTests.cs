@@ -1,6 +1,8 @@
 using Quorin.Client.Tests.Api;
 using Quorin.Client.Tests.HomeMenu;
 using Quorin.Client.Tests.UISystem;
+using Quorin.Engine;
+using Quorin.Engine.UI;
 using Velloran.Quorin;
 using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.UISystem;
@@ -126,6 +128,106 @@ public sealed class ExchangeShopTests : HomeModalTest
         Assert.Equal([21], RowIds(shop));
         var entries = shop.PrefabScript._exchangeShopTopUIManager!.Entries;
         Assert.Equal([true, false], entries.Select(e => e.SceneObject.ActiveSelf));
+    }
+
+    /// <summary>
+    /// An offer of one of three looks (an item with both limits; a token for G coins, ending in three
+    /// days; another item with a personal limit), sold out or not; its id names its look.
+    /// </summary>
+    private static ExchangeViewItemInfo LookOffer(int id, bool soldOut)
+    {
+        var offer = (id % 3) switch
+        {
+            0 => Offer(id, cost: 30),
+            1 => Offer(id, costCategory: 7, costValue: 1, cost: 10),
+            _ => Offer(id, costValue: 24, cost: 5),
+        };
+        offer.Priority = -id;
+        offer.PossibleExchange = !soldOut;
+        switch (id % 3)
+        {
+            case 0:
+                (offer.AllLimitNum, offer.AllLimitItemRemainingNum, offer.UserLimitNum, offer.UserLimitItemRemainingNum) = (50, 20, 5, 3);
+                break;
+            case 1:
+                offer.TargetItemData = new ProtoPrizeRewardData { PrizeCategory = 7, PrizeValue = 2, PrizeNum = 100 };
+                offer.CloseTime = Midday.AddDays(3);
+                break;
+            default:
+                offer.TargetItemData = new ProtoPrizeRewardData { PrizeCategory = 5, PrizeValue = 12, PrizeNum = 1 };
+                (offer.UserLimitNum, offer.UserLimitItemRemainingNum) = (1, 1);
+                break;
+        }
+        return offer;
+    }
+
+    /// <summary>What a row's view draws: each object's name and whether it is on, each label's text, each image's sprite and colour, depth first.</summary>
+    private static string Look(SceneObject view)
+    {
+        var lines = new List<string>();
+        void Walk(Transform node, int depth)
+        {
+            var part = node.SceneObject;
+            var line = new string(' ', depth) + part.Name + (part.ActiveSelf ? "" : " (off)");
+            if (part.GetComponent<Label>() is { } label) line += $" \"{label.Text}\"";
+            if (part.GetComponent<Image>() is { } image) line += $" {image.Sprite?.Name} {image.Color}";
+            if (part.GetComponent<RawImage>() is { } raw) line += $" {raw.Texture?.Name}";
+            lines.Add(line);
+            for (var i = 0; i < node.ChildCount; i++) Walk(node.GetChild(i), depth + 1);
+        }
+        Walk(view.Transform, 0);
+        return string.Join("\n", lines);
+    }
+
+    [Fact]
+    public void ALongCategoryKeepsARowPerOfferOnAFewRecycledViewsThatLookAndTapAsFreshRows()
+    {
+        Do(() => ShopManager.Ins.VirtualCurrencyExchangeRateUpdate(new VirtualCurrencyExchangeRateResponse { Id = 7, TokenCode = 1, Rate = 1.25m }));
+        // Category 1 holds each look once, few enough to be built a view each; 2 and 3 repeat the looks, the later half sold out.
+        _categories.AddRange([
+            Category(1, 9, Far, [.. Enumerable.Range(0, 6).Select(i => LookOffer(i, soldOut: i >= 3))]),
+            Category(2, 5, Far, [.. Enumerable.Range(0, 60).Select(i => LookOffer(i, soldOut: i >= 30))]),
+            Category(3, 1, Far, [.. Enumerable.Range(0, 600).Select(i => LookOffer(i, soldOut: i >= 300))]),
+        ]);
+        var shop = OpenShop();
+        var manager = shop.PrefabScript!._exchangeShopItemRecordManager!;
+        var scroll = manager._exchangeItemScrollView!;
+        Assert.Equal(6, scroll.ScrollSpace.ChildCount);
+        var fresh = manager.Rows.ToDictionary(row => (row.Param!.ExchangeProductId % 3, row.Param.IsPossibleExchange), row => Look(row.PrefabObj!));
+        Assert.Equal(6, fresh.Values.Distinct().Count());
+
+        var views = new List<int>();
+        foreach (var (tab, count) in new[] { (2, 60), (3, 600) })
+        {
+            Do(() => shop.OnPushTab(new ExchangeTabItemController.OnPushData { SelectTab = tab }));
+            Host.StepSeconds(0.3);
+            Assert.Equal(count, manager.Rows.Count);
+            views.Add(scroll.ScrollSpace.ChildCount);
+            var end = scroll.itemTotalSize - scroll.ViewSpace.Rect.Height;
+            foreach (var (where, y) in new[] { ("top", 0f), ("middle", end / 2f), ("end", end), ("a third", end / 3f), ("top again", 0f) })
+            {
+                Do(() => scroll.ScrollSpace.AnchoredPosition = new System.Numerics.Vector2(0f, y));
+                Host.StepSeconds(0.3);
+                var shown = scroll.infiniteScroll!.ItemList.Where(entry => entry.rTransForm.SceneObject.ActiveSelf).ToList();
+                Assert.True(shown.Count >= 5, $"{count} offers at the {where}: {shown.Count} rows shown.");
+                foreach (var entry in shown)
+                {
+                    // The one controller of the offer this view shows, and no other, has the view.
+                    var row = Assert.Single(manager.Rows, r => ReferenceEquals(r.PrefabObj, entry.rTransForm.SceneObject));
+                    Assert.Same(manager.Rows[entry.listIndex], row);
+                    Assert.Equal(fresh[(row.Param!.ExchangeProductId % 3, row.Param.IsPossibleExchange)], Look(row.PrefabObj!));
+                }
+                Assert.True(manager.Rows.Count(r => r.PrefabObj is not null) <= views[^1], $"{count} offers at the {where}: more rows than views hold one.");
+            }
+        }
+        Assert.Equal(views[0], views[1]);
+        Assert.True(views[0] < 12, $"{views[0]} row views.");
+
+        // Back at the top every view has shown other offers; a tap on one opens the confirmation of its own offer.
+        var third = scroll.infiniteScroll!.ItemList.First(entry => entry.listIndex == 3).rTransForm.SceneObject;
+        Host.Tap(UITestScreen.Centre(third));
+        Host.StepSeconds(0.3);
+        Assert.Equal(manager.Rows[3].Param!.ExchangeProductId, Open<ExchangeConfirmModalController>()?.Param?.ExchangeProductId);
     }
 
     [Theory]

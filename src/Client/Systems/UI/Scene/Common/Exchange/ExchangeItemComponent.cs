@@ -48,6 +48,9 @@ public sealed class ExchangeItemComponent : Behaviour, IExchangeRewardView
     /// <summary>Where the row's controller puts the cost's icon.</summary>
     public Transform? CostItemIconRoot { get; set; }
 
+    /// <summary>The cost's icon, made by the first row that shows this view; the rows that show it later fill it again.</summary>
+    public ItemIconComponentController? CostItemIcon { get; set; }
+
     public vlText? CostItemNum { get; set; }
 
     public SceneObject? SoldOutObj { get; set; }
