@@ -12,7 +12,8 @@ namespace Quorin.Benchmarks;
 /// in turn over several rounds: the shop opened as the header's button opens it, from the call to the
 /// end of the first frame that shows its rows (the list asked of the server and answered through the
 /// whole client), then a scrolled frame: the list moved at one pace, the same for every count, over
-/// the length of the 200 offers' list around its middle and back. Each count beside the 200 offers
+/// the length of the 200 offers' list around its middle and back (the frame that moves it to the
+/// middle first is timed apart). Each count beside the 200 offers
 /// of its round (a first opening, which compiles the shop's code, is not counted); the ratios are the
 /// medians of the rounds' ratios.
 /// </summary>
@@ -36,6 +37,7 @@ public sealed class ExchangeShopBenchmark : IBenchmark
             backend.TargetFrameRate = 0;
             var open = Counts.ToDictionary(n => n, _ => new List<double>());
             var scrolled = Counts.ToDictionary(n => n, _ => new List<(double Median, double P95, double Max)>());
+            var jump = Counts.ToDictionary(n => n, _ => new List<double>());
             var views = Counts.ToDictionary(n => n, _ => 0);
             // The first opening compiles the shop's code; it is not counted.
             generated!.Offers = Peer;
@@ -45,8 +47,9 @@ public sealed class ExchangeShopBenchmark : IBenchmark
                 foreach (var count in Counts)
                 {
                     generated.Offers = count;
-                    var (opened, frames, rowViews) = Measure(host, count);
+                    var (opened, jumped, frames, rowViews) = Measure(host, count);
                     open[count].Add(opened);
+                    jump[count].Add(jumped);
                     scrolled[count].Add(frames);
                     views[count] = rowViews;
                 }
@@ -57,7 +60,8 @@ public sealed class ExchangeShopBenchmark : IBenchmark
             {
                 var frames = scrolled[count];
                 output.WriteLine($"{count,5} offers: open to first frame ms median {Stats.Median(open[count]):F1} ({string.Join(", ", open[count].Select(t => t.ToString("F1")))}); "
-                    + $"scrolled frame ms median {Stats.Median(frames.Select(f => f.Median)):F2}, p95 {Stats.Median(frames.Select(f => f.P95)):F2}, max {frames.Max(f => f.Max):F2}; row views {views[count]}");
+                    + $"scrolled frame ms median {Stats.Median(frames.Select(f => f.Median)):F2}, p95 {Stats.Median(frames.Select(f => f.P95)):F2}, max {frames.Max(f => f.Max):F2}; "
+                    + $"the frame that moves it to the middle ms median {Stats.Median(jump[count]):F1}; row views {views[count]}");
             }
             foreach (var count in Counts.Skip(1))
             {
@@ -73,8 +77,8 @@ public sealed class ExchangeShopBenchmark : IBenchmark
         });
     }
 
-    /// <summary>One shop of <paramref name="count"/> offers: the time from opening to its first frame with the rows, its scrolled frames, and the row views it made; closed afterwards.</summary>
-    private static (double Open, (double Median, double P95, double Max) Scrolled, int RowViews) Measure(EngineHost host, int count)
+    /// <summary>One shop of <paramref name="count"/> offers: the time from opening to its first frame with the rows, the frame that moves it to the middle, its scrolled frames, and the row views it made; closed afterwards.</summary>
+    private static (double Open, double Jump, (double Median, double P95, double Max) Scrolled, int RowViews) Measure(EngineHost host, int count)
     {
         ExchangeShopModalController? shop = null;
         var clock = Stopwatch.StartNew();
@@ -87,11 +91,17 @@ public sealed class ExchangeShopBenchmark : IBenchmark
         var scroll = Rows(shop!)!._exchangeItemScrollView!;
         for (var i = 0; i < WarmUpFrames; i++) host.RunFrame();
 
-        // The 200 offers' scroll range, centred on the middle of this list, down and back at one pace.
+        // The 200 offers' scroll range, centred on the middle of this list, down and back at one pace; the
+        // move to its start is one frame of its own, timed apart.
         var viewport = scroll.ViewSpace.Rect.Height;
         var range = scroll.itemTotalSize - viewport;
         var stretch = Math.Min(range, scroll.itemTotalSize / count * Peer - viewport);
         var from = (range - stretch) / 2f;
+        host.Invoke(() => scroll.vhNormalizedPosition = 1f - from / range);
+        var jump = Stopwatch.GetTimestamp();
+        host.RunFrame();
+        var jumped = Stopwatch.GetElapsedTime(jump).TotalMilliseconds;
+        for (var i = 0; i < WarmUpFrames; i++) host.RunFrame();
         var frames = new double[ScrolledFrames];
         for (var i = 0; i < ScrolledFrames; i++)
         {
@@ -105,7 +115,7 @@ public sealed class ExchangeShopBenchmark : IBenchmark
         var rowViews = scroll.ScrollSpace.ChildCount;
         host.Invoke(() => VlSceneManager.CloseController(shop, true));
         host.RunFrame();
-        return (opened, Stats.Spread(frames), rowViews);
+        return (opened, jumped, Stats.Spread(frames), rowViews);
     }
 
     private static ExchangeShopItemRecordManager? Rows(ExchangeShopModalController shop) => shop.PrefabScript?._exchangeShopItemRecordManager;
