@@ -103,6 +103,34 @@ public sealed class InfiniteScrollTests : HostedTest
         Assert.Equal(Enumerable.Range(3, 12), scene.PoolIndices);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void AJumpAcrossManyItemsShowsEachPooledViewOnceAtItsLastIndex(int columns)
+    {
+        var scene = new ListScene();
+        var controllers = ListItem.Many(scene.Cell, 12);
+        var setting = ListScene.Setting(VlScrollViewControlType.LIMITED);
+        if (columns > 1) setting.SetMultiScroll(100f, Step, columns);
+        scene.View.Setup(controllers, 3000, 12, 0, setting);
+        Host.Step();
+        var before = controllers.Cast<ListItem>().Sum(c => c.Shown.Count);
+
+        scene.Content.AnchoredPosition = new Vector2(0f, Step * 500f);
+        Host.Step();
+
+        Assert.Equal(12, controllers.Cast<ListItem>().Sum(c => c.Shown.Count) - before);
+        var first = scene.PoolIndices[0];
+        Assert.Equal(Enumerable.Range(first, 12), scene.PoolIndices);
+        Assert.InRange(first, 500 * columns - 2 * columns, 500 * columns);
+        foreach (var entry in scene.Infinite!.ItemList)
+        {
+            var controller = (ListItem)controllers[entry.listIndex % 12];
+            Assert.Same(entry.rTransForm.SceneObject, controller.View);
+            Assert.Equal(entry.listIndex, controller.Shown[^1]);
+        }
+    }
+
     [Fact]
     public void AHorizontalListRecyclesAsItsContentMovesLeft()
     {
