@@ -1,8 +1,7 @@
 using Quorin.Client.Tests.Api;
 using Quorin.Client.Tests.HomeMenu;
 using Quorin.Client.Tests.UISystem;
-using Quorin.Engine;
-using Quorin.Engine.UI;
+using Quorin.Client.Tests.UISystem.Lists;
 using Velloran.Quorin;
 using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.UISystem;
@@ -161,24 +160,6 @@ public sealed class ExchangeShopTests : HomeModalTest
         return offer;
     }
 
-    /// <summary>What a row's view draws: each object's name and whether it is on, each label's text, each image's sprite and colour, depth first.</summary>
-    private static string Look(SceneObject view)
-    {
-        var lines = new List<string>();
-        void Walk(Transform node, int depth)
-        {
-            var part = node.SceneObject;
-            var line = new string(' ', depth) + part.Name + (part.ActiveSelf ? "" : " (off)");
-            if (part.GetComponent<Label>() is { } label) line += $" \"{label.Text}\"";
-            if (part.GetComponent<Image>() is { } image) line += $" {image.Sprite?.Name} {image.Color}";
-            if (part.GetComponent<RawImage>() is { } raw) line += $" {raw.Texture?.Name}";
-            lines.Add(line);
-            for (var i = 0; i < node.ChildCount; i++) Walk(node.GetChild(i), depth + 1);
-        }
-        Walk(view.Transform, 0);
-        return string.Join("\n", lines);
-    }
-
     [Fact]
     public void ALongCategoryKeepsARowPerOfferOnAFewRecycledViewsThatLookAndTapAsFreshRows()
     {
@@ -193,7 +174,7 @@ public sealed class ExchangeShopTests : HomeModalTest
         var manager = shop.PrefabScript!._exchangeShopItemRecordManager!;
         var scroll = manager._exchangeItemScrollView!;
         Assert.Equal(6, scroll.ScrollSpace.ChildCount);
-        var fresh = manager.Rows.ToDictionary(row => (row.Param!.ExchangeProductId % 3, row.Param.IsPossibleExchange), row => Look(row.PrefabObj!));
+        var fresh = manager.Rows.ToDictionary(row => (row.Param!.ExchangeProductId % 3, row.Param.IsPossibleExchange), row => ViewLook.Of(row.PrefabObj!));
         Assert.Equal(6, fresh.Values.Distinct().Count());
 
         var views = new List<int>();
@@ -203,22 +184,7 @@ public sealed class ExchangeShopTests : HomeModalTest
             Host.StepSeconds(0.3);
             Assert.Equal(count, manager.Rows.Count);
             views.Add(scroll.ScrollSpace.ChildCount);
-            var end = scroll.itemTotalSize - scroll.ViewSpace.Rect.Height;
-            foreach (var (where, y) in new[] { ("top", 0f), ("middle", end / 2f), ("end", end), ("a third", end / 3f), ("top again", 0f) })
-            {
-                Do(() => scroll.ScrollSpace.AnchoredPosition = new System.Numerics.Vector2(0f, y));
-                Host.StepSeconds(0.3);
-                var shown = scroll.infiniteScroll!.ItemList.Where(entry => entry.rTransForm.SceneObject.ActiveSelf).ToList();
-                Assert.True(shown.Count >= 5, $"{count} offers at the {where}: {shown.Count} rows shown.");
-                foreach (var entry in shown)
-                {
-                    // The one controller of the offer this view shows, and no other, has the view.
-                    var row = Assert.Single(manager.Rows, r => ReferenceEquals(r.PrefabObj, entry.rTransForm.SceneObject));
-                    Assert.Same(manager.Rows[entry.listIndex], row);
-                    Assert.Equal(fresh[(row.Param!.ExchangeProductId % 3, row.Param.IsPossibleExchange)], Look(row.PrefabObj!));
-                }
-                Assert.True(manager.Rows.Count(r => r.PrefabObj is not null) <= views[^1], $"{count} offers at the {where}: more rows than views hold one.");
-            }
+            CheckRecycledRows(scroll, manager.Rows, r => r.PrefabObj, r => fresh[(r.Param!.ExchangeProductId % 3, r.Param.IsPossibleExchange)], 0f, 0.5f, 1f, 1f / 3f, 0f);
         }
         Assert.Equal(views[0], views[1]);
         Assert.True(views[0] < 12, $"{views[0]} row views.");
