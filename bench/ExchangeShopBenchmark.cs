@@ -9,13 +9,13 @@ namespace Quorin.Benchmarks;
 /// <summary>
 /// A class-3 player's home from the built content in a real window (run it under Xvfb), with the
 /// development server's made-up exchange shop of 200, 2,000 and 5,000 offers in one category, taken
-/// in turn over several rounds: the shop opened as the header's button opens it, from the call to the
-/// end of the first frame that shows its rows (the list asked of the server and answered through the
-/// whole client), then a scrolled frame: the list moved at one pace, the same for every count, over
-/// the length of the 200 offers' list around its middle and back (the frame that moves it to the
-/// middle first is timed apart). Each count beside the 200 offers
-/// of its round (a first opening, which compiles the shop's code, is not counted); the ratios are the
-/// medians of the rounds' ratios.
+/// in turn over several rounds (each starting at another count, every opening on a collected heap):
+/// the shop opened as the header's button opens it, from the call to the end of the first frame that
+/// shows its rows (the list asked of the server and answered through the whole client), then a
+/// scrolled frame: the list moved at one pace, the same for every count, over the length of the 200
+/// offers' list around its middle and back (the frame that moves it to the middle first is timed
+/// apart). Each count beside the 200 offers of its round (a first opening, which compiles the shop's
+/// code, is not counted); the ratios are the medians of the rounds' ratios.
 /// </summary>
 public sealed class ExchangeShopBenchmark : IBenchmark
 {
@@ -44,7 +44,8 @@ public sealed class ExchangeShopBenchmark : IBenchmark
             Measure(host, Peer);
             for (var round = 0; round < Rounds; round++)
             {
-                foreach (var count in Counts)
+                // Each round starts at another count, so that none always follows the largest.
+                foreach (var count in Counts.Skip(round % Counts.Length).Concat(Counts.Take(round % Counts.Length)))
                 {
                     generated.Offers = count;
                     var (opened, jumped, frames, rowViews) = Measure(host, count);
@@ -81,6 +82,9 @@ public sealed class ExchangeShopBenchmark : IBenchmark
     private static (double Open, double Jump, (double Median, double P95, double Max) Scrolled, int RowViews) Measure(EngineHost host, int count)
     {
         ExchangeShopModalController? shop = null;
+        // Every opening starts on a collected heap: none pays for the garbage of the one before.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
         var clock = Stopwatch.StartNew();
         host.Invoke(() => shop = ExchangeShopModalController.Open());
         if (!GameAtHome.RunUntil(host, () => Rows(shop!) is { } rows && rows.Rows.Count == count && rows._exchangeItemScrollView is { IsReady: true }))
