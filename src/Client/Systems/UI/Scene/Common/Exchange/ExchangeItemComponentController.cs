@@ -155,7 +155,13 @@ public sealed class ExchangeItemComponentController : UIMultiScrollItem<Exchange
         try
         {
             view.CostItemIcon ??= PriceIcon(view.CostItemIconRoot, CreateChild);
-            ShopUtil.SetPriceIcon(view.CostItemIcon, cost);
+            // Loading the picture the icon shows again would blank it until the load ends.
+            if (view.CostItemIconShows != (param.CostItemType, param.CostItemValue))
+            {
+                view.CostItemIconShows = null;
+                ShopUtil.SetPriceIcon(view.CostItemIcon, cost);
+                view.CostItemIconShows = (param.CostItemType, param.CostItemValue);
+            }
             view.CostItemNum?.SetText(Digits(param.IsDrvCost ? ShopManager.Ins.PriceCalculatedByDrvRate(param.CostItemNum) : param.CostItemNum));
         }
         catch (Exception e) when (e is not OutOfMemoryException)
