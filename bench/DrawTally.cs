@@ -7,7 +7,7 @@ namespace Quorin.Benchmarks;
 
 /// <summary>
 /// A window that tallies what each frame hands it to draw before drawing it: the commands, the screen
-/// area they cover (in screens, overdraw counted), the render passes and the screen captures. It keeps the
+/// area they cover (in screens, overdraw counted, what lies off the screen not), the render passes and the screen captures. It keeps the
 /// last frame's draw list, for the library to draw again as it stands (<see cref="ReplayRaw"/>).
 /// </summary>
 internal sealed class DrawTally(RaylibBackend window) : IEngineBackend
@@ -96,7 +96,9 @@ internal sealed class DrawTally(RaylibBackend window) : IEngineBackend
         for (var i = 0; i < drawList.Commands.Count; i++)
         {
             var command = drawList.Commands[i];
-            var bounds = command.Clip is { } clip ? Intersect(command.Bounds, clip) : command.Bounds;
+            // What lies outside the screen is never drawn: a world quad the size of the field counts as the screen it fills.
+            var onScreen = Intersect(command.Bounds, new Rect(0f, 0f, ScreenWidth, ScreenHeight));
+            var bounds = command.Clip is { } clip ? Intersect(onScreen, clip) : onScreen;
             var covered = Math.Max(0f, bounds.Width) * Math.Max(0f, bounds.Height);
             area += covered;
             if (command.Source is { } source) byDrawer[source] = byDrawer.GetValueOrDefault(source) + covered;
