@@ -34,11 +34,10 @@ public sealed class HomeFrameBenchmark : IBenchmark
         backend.TargetFrameRate = 0;
         for (var i = 0; i < WarmUpFrames; i++) host.RunFrame();
         var frameViews = FrameViews((HomeArenaViewController)VlSceneManager.CurrentMainUI!);
-        List<SceneObject> roots = [];
-        host.Invoke(() => roots = [.. EngineObject.FindObjectsOfType<Transform>().Where(t => t.Parent is null && t.SceneObject.ActiveSelf).Select(t => t.SceneObject)]);
+        var sceneSwitch = GameAtHome.SceneSwitch(host);
         void Show(bool scene, bool frame)
         {
-            roots.ForEach(root => root.SetActive(scene));
+            sceneSwitch(scene);
             frameViews.ForEach(view => view.SetActive(frame));
         }
         var home = new Series("home", () => Show(true, true), Series.FrameTime(host));
