@@ -13,19 +13,17 @@ namespace Quorin.Benchmarks;
 /// writes, in a real window (under Xvfb the GL is software): every one of the 18 cells given a unit view of the
 /// demo's with its skeleton, shadow and effect while the battle plays its skills, then in the same run with
 /// every unit view switched off (what it draws hidden, the view itself left running, as the playback's routines
-/// start on it). The two fields take turns in blocks over the same stretch of the playback, so that each sees
-/// the same skills, camera moves and dims; frame time mean and 99th percentile of each, and their ratio.
+/// start on it). The two fields take turns in blocks over the same stretch of the playback while the battle is in
+/// its turns (a round that reaches its finish is dropped), so that each sees the same skills, camera moves and dims;
+/// frame time mean (frames with and without a skill playing weighed alike for both) and 99th percentile of each, and
+/// their ratio; and the full field's draw stage beside the same frame's draw list drawn again straight through the library.
 /// </summary>
 public sealed class BattleFieldBenchmark : IBenchmark
 {
     private const int MaxWaitFrames = 3000;
     private const int WarmUpFrames = 60;
-    private const int Blocks = 10;
-    private const int BlockFrames = 90;
-    private const int MeasuredFrames = Blocks * BlockFrames;
-
-    /// <summary>Frames after each switch left out: what the switch itself costs is not the field's frame.</summary>
-    private const int SettleFrames = 5;
+    private const int Rounds = 10;
+    private const int BlockFrames = 40;
     private const double GoalMeanRatio = 1.3;
     private const double GoalP99Ratio = 1.5;
 
@@ -49,40 +47,61 @@ public sealed class BattleFieldBenchmark : IBenchmark
             var views = driver.BattleUnits.Values.Where(v => v != null).Concat(Added).ToList();
 
             var hidden = new HiddenViews(views);
-            var full = new List<double>(MeasuredFrames);
-            var empty = new List<double>(MeasuredFrames);
-            int skillFull = 0, skillEmpty = 0;
-            (int Commands, double Screens, int Passes, int Captures) drawnFull = default, drawnEmpty = default;
-            IReadOnlyList<(string Drawer, double Screens)> largest = [];
-            tally!.Counting = false;
             for (var i = 0; i < WarmUpFrames; i++) host.RunFrame();
-            for (var block = 0; block < 2 * Blocks; block++)
+            var drawnFull = tally!.TallyFrame(host);
+            var largest = tally.Largest;
+            host.Invoke(hidden.Hide);
+            host.RunFrame();
+            var drawnEmpty = tally.TallyFrame(host);
+            var full = new Series("full field", hidden.Show, Marked(Series.FrameTime(host), driver));
+            var empty = new Series("empty field", hidden.Hide, Marked(Series.FrameTime(host), driver));
+            var beside = new Series("full field beside raw", hidden.Show, Series.FrameBesideRaw(host, tally!));
+            var rounds = Alternation.Run(host, [full, empty, beside], Rounds, BlockFrames, () => InTurns(driver));
+            if (rounds == 0)
             {
-                // Full and empty in turn, each first in every other pair.
-                var showing = block % 4 is 0 or 3;
-                host.Invoke(() => { if (showing) hidden.Show(); else hidden.Hide(); });
-                for (var i = 0; i < SettleFrames; i++) host.RunFrame();
-                var skills = Measure(host, driver, showing ? full : empty);
-                if (showing) skillFull += skills;
-                else skillEmpty += skills;
-                tally.Counting = true;
-                host.RunFrame();
-                tally.Counting = false;
-                if (showing) (drawnFull, largest) = (tally.Last, tally.Largest);
-                else drawnEmpty = tally.Last;
+                output.WriteLine("skipped: the self-playing battle left its turns within the first round");
+                return;
             }
-            var (fullMean, fullP99) = Summary(full);
-            var (emptyMean, emptyP99) = Summary(empty);
-            output.WriteLine($"frames measured: {MeasuredFrames} each (uncapped), in {Blocks} blocks of {BlockFrames} each taking turns, from the first turn of the self-playing demo battle");
-            output.WriteLine($"full field ({views.Count} unit views, {added} of them added; a skill timeline playing in {skillFull} frames) frame ms: mean {fullMean:F2}, p99 {fullP99:F2}");
-            output.WriteLine($"empty field (every unit view off; a skill timeline playing in {skillEmpty} frames) frame ms: mean {emptyMean:F2}, p99 {emptyP99:F2}");
-            output.WriteLine($"drawn a frame of the full field: {drawnFull.Commands} commands covering {drawnFull.Screens:F2} screens; of the empty field: {drawnEmpty.Commands} commands covering {drawnEmpty.Screens:F2} screens");
-            output.WriteLine("the largest drawers of the full field: " + string.Join("; ", largest.Select(d => $"{d.Drawer} {d.Screens:F2}")));
+
+            // The skills that play fall unevenly on the blocks: each field's mean weighs its frames with and without a
+            // skill playing by their shares of both fields' frames together, so that both see the same playback.
+            var skillShare = (double)(Count(full) + Count(empty)) / (full.Samples.Count + empty.Samples.Count);
+            var (fullMean, fullP99) = Summary(full, skillShare);
+            var (emptyMean, emptyP99) = Summary(empty, skillShare);
+            output.WriteLine($"frames measured: {full.Samples.Count} each (uncapped), in {rounds} rounds of blocks of {BlockFrames} taking turns, from the first turn of the self-playing demo battle while it is in its turns");
+            output.WriteLine($"full field ({views.Count} unit views, {added} of them added; a skill timeline playing in {Count(full)} frames) frame ms: mean {fullMean:F2}, p99 {fullP99:F2}");
+            output.WriteLine($"empty field (every unit view off; a skill timeline playing in {Count(empty)} frames) frame ms: mean {emptyMean:F2}, p99 {emptyP99:F2}");
+            output.WriteLine($"the means weigh frames with a skill playing at {skillShare:P0}, their share of both fields' frames");
+            output.WriteLine($"drawn a frame of the full field: {DrawTally.Describe(drawnFull)}; of the empty field: {DrawTally.Describe(drawnEmpty)}");
+            output.WriteLine("the largest drawers of the full field: " + DrawTally.Describe(largest));
             output.WriteLine($"ratio full / empty: mean {fullMean / emptyMean:F2}, p99 {fullP99 / emptyP99:F2}");
             var held = fullMean / emptyMean <= GoalMeanRatio && fullP99 / emptyP99 <= GoalP99Ratio;
             output.WriteLine($"goal: mean within {GoalMeanRatio}x and p99 within {GoalP99Ratio}x of the field with its views off: {(held ? "held" : "NOT held")}");
+            Alternation.ReportBesideRaw(output, "the full field", beside, drawnFull.Buried);
             host.Quit();
         });
+    }
+
+    /// <summary>Whether the battle still plays its turns: the finish and the result are other screens.</summary>
+    private static bool InTurns(BattleCore_View driver) =>
+        driver != null && driver.Step is not (BattleCore_View.BattleStep.BattleEnd or BattleCore_View.BattleStep.BattleResult);
+
+    /// <summary>A frame's measure with, last, 1 when a skill timeline played in it and 0 when none did.</summary>
+    private static Func<double[]> Marked(Func<double[]> measure, BattleCore_View driver) => () =>
+    {
+        var values = measure();
+        var skill = driver.BattleUnits.Values.Any(v => v != null && v.IsPlayingAnimation);
+        return [.. values, skill ? 1 : 0];
+    };
+
+    private static int Count(Series series) => series.Samples.Count(s => s[^1] == 1);
+
+    /// <summary>The mean of the frames with and without a skill playing, weighed by <paramref name="skillShare"/>, and the 99th percentile of all.</summary>
+    private static (double Mean, double P99) Summary(Series series, double skillShare)
+    {
+        double MeanOf(bool skill) => series.Samples.Where(s => s[^1] == 1 == skill).Select(s => s[0]).DefaultIfEmpty(0).Average();
+        var mean = skillShare * MeanOf(true) + (1 - skillShare) * MeanOf(false);
+        return (mean, Stats.PercentileOf(series.Column(0), 0.99));
     }
 
     private static readonly List<BattleUnit> Added = [];
@@ -141,20 +160,4 @@ public sealed class BattleFieldBenchmark : IBenchmark
         }
         return Added.Count;
     }
-
-    /// <summary>A block's frame times added to <paramref name="frames"/>; gives in how many a skill timeline played.</summary>
-    private static int Measure(EngineHost host, BattleCore_View driver, List<double> frames)
-    {
-        var skillFrames = 0;
-        for (var i = 0; i < BlockFrames; i++)
-        {
-            var start = Stopwatch.GetTimestamp();
-            host.RunFrame();
-            frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-            if (driver.BattleUnits.Values.Any(v => v != null && v.IsPlayingAnimation)) skillFrames++;
-        }
-        return skillFrames;
-    }
-
-    private static (double Mean, double P99) Summary(List<double> frames) => (frames.Average(), Stats.PercentileOf(frames, 0.99));
 }

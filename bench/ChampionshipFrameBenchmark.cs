@@ -14,12 +14,13 @@ namespace Quorin.Benchmarks;
 /// The championship top screen as a class-3 player reaches it from home, in a real window (Xvfb),
 /// with the development server in the process: the time from a tap on the Arena Cup's row of the
 /// list to its usable top screen (request done, team's three figures in), the screen's frame time
-/// with the figures, the frames of the explosion a loss recorded by the server plays on the next
-/// visit, and the empty scene once the screen is cleared away, in the same run.
+/// with the figures beside the empty scene (every root object switched off) in blocks that take turns,
+/// and the frames of the explosion a loss recorded by the server plays on the next visit.
 /// </summary>
 public sealed class ChampionshipFrameBenchmark : IBenchmark
 {
     private const int MeasuredFrames = 900;
+    private const int Rounds = 10;
     private const int ArenaCup = 3;
 
     public string Name => "championship-frame";
@@ -41,7 +42,12 @@ public sealed class ChampionshipFrameBenchmark : IBenchmark
             return;
         }
         var toTop = tap.Elapsed;
-        var top = Frames(host, MeasuredFrames);
+        var sceneSwitch = SceneSwitch(host);
+        var topSeries = new Series("top screen", () => sceneSwitch(true), Series.FrameTime(host));
+        var emptySeries = new Series("empty", () => sceneSwitch(false), Series.FrameTime(host));
+        Alternation.Run(host, [topSeries, emptySeries], Rounds, MeasuredFrames / Rounds);
+        host.Invoke(() => sceneSwitch(true));
+        var (top, empty) = (Alternation.Spread(topSeries.Column(0)), Alternation.Spread(emptySeries.Column(0)));
 
         RecordLoss();
         host.Invoke(() => Enter());
@@ -51,10 +57,8 @@ public sealed class ChampionshipFrameBenchmark : IBenchmark
             return;
         }
         var explosion = FramesWhile(host, () => Top()!.IsExploding);
-        EmptyScene(host);
-        var empty = Frames(host, MeasuredFrames);
         output.WriteLine($"list row tap to usable top screen (three figures in): {toTop.TotalMilliseconds:F0} ms");
-        output.WriteLine($"frames measured: {MeasuredFrames} each (uncapped), explosion {explosion.Count}");
+        output.WriteLine($"frames measured: {MeasuredFrames} each (uncapped) in {Rounds} rounds of blocks taking turns, explosion {explosion.Count}");
         output.WriteLine($"top screen with three figures frame ms: median {top.Median:F2}, p95 {top.P95:F2}, max {top.Max:F2}");
         output.WriteLine($"top screen during an explosion frame ms: median {explosion.Median:F2}, p95 {explosion.P95:F2}, max {explosion.Max:F2}");
         output.WriteLine($"empty scene frame ms:                    median {empty.Median:F2}, p95 {empty.P95:F2}, max {empty.Max:F2}");

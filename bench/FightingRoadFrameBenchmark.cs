@@ -14,12 +14,13 @@ namespace Quorin.Benchmarks;
 /// with the development server in the process: the time from home's move to the road to its usable
 /// screen, then the screen's frame time while its countdown to the next life and the road's time
 /// left are redrawn every frame, beside the same screen with every life back (the countdown standing)
-/// and the bare scene (the same scene with the road's view and footer switched off) in the same run, their ratio and whether the road keeps a 60 Hz frame. Run
+/// and the bare scene (the same scene with the road's view and footer switched off), in blocks that take turns, their ratio and whether the road keeps a 60 Hz frame. Run
 /// with LIBGL_ALWAYS_SOFTWARE=1 for the software GL figure.
 /// </summary>
 public sealed class FightingRoadFrameBenchmark : IBenchmark
 {
     private const int MeasuredFrames = 900;
+    private const int Rounds = 10;
     private const double FrameBudgetMs = 1000.0 / 60.0;
 
     public string Name => "fighting-road-frame";
@@ -43,24 +44,34 @@ public sealed class FightingRoadFrameBenchmark : IBenchmark
         RunUntil(host, () => Guide() is null);
         var countdown = Road()!.PrefabScript!.BattleRecoverRemainingTimeText!;
         var before = countdown.text;
-        var road = Frames(host, MeasuredFrames);
-        if (countdown.text == before || countdown.text == FightingRoadViewController.FullCountdownText)
+        var parts = Road()!.PrefabObj!.Transform.Children.Select(child => child.SceneObject).ToList();
+        void Show(int lives, bool view)
+        {
+            FightingRoadManager.Ins.Response!.RemainChallengeCount = lives;
+            parts.ForEach(part => part.SetActive(view));
+        }
+        // Every life back: the countdown stands at "--:--:--" and nothing of the lives changes a frame.
+        var frame = Series.FrameTime(host);
+        var ran = false;
+        var roadSeries = new Series("countdown running", () => Show(2, true), () =>
+        {
+            var times = frame();
+            ran |= countdown.text != before && countdown.text != FightingRoadViewController.FullCountdownText;
+            return times;
+        });
+        var stillSeries = new Series("every life back", () => Show(3, true), frame);
+        var bareSeries = new Series("bare scene", () => Show(3, false), frame);
+        Alternation.Run(host, [roadSeries, stillSeries, bareSeries], Rounds, MeasuredFrames / Rounds);
+        if (!ran)
         {
             output.WriteLine($"failed: the countdown did not run (it reads {countdown.text})");
             return;
         }
-        // Every life back: the countdown stands at "--:--:--" and nothing of the lives changes a frame.
-        host.Invoke(() => FightingRoadManager.Ins.Response!.RemainChallengeCount = 3);
-        var still = Frames(host, MeasuredFrames);
-        host.Invoke(() =>
-        {
-            foreach (Transform child in Road()!.PrefabObj!.Transform.Children) child.SceneObject.SetActive(false);
-        });
-        var bare = Frames(host, MeasuredFrames);
+        var (road, still, bare) = (Alternation.Spread(roadSeries.Column(0)), Alternation.Spread(stillSeries.Column(0)), Alternation.Spread(bareSeries.Column(0)));
         var software = Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") == "1";
         output.WriteLine($"GL: {(software ? "software (LIBGL_ALWAYS_SOFTWARE=1)" : "the display's own")}");
         output.WriteLine($"move to a usable road screen: {toRoad.TotalMilliseconds:F0} ms");
-        output.WriteLine($"frames measured: {MeasuredFrames} each (uncapped)");
+        output.WriteLine($"frames measured: {MeasuredFrames} each (uncapped), in {Rounds} rounds of blocks taking turns");
         output.WriteLine($"road screen, countdown running, frame ms: median {road.Median:F2}, p95 {road.P95:F2}, max {road.Max:F2}");
         output.WriteLine($"road screen, every life back, frame ms:   median {still.Median:F2}, p95 {still.P95:F2}, max {still.Max:F2}");
         output.WriteLine($"peer, bare scene frame ms:                median {bare.Median:F2}, p95 {bare.P95:F2}, max {bare.Max:F2}");

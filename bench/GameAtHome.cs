@@ -119,19 +119,15 @@ internal static class GameAtHome
     }
 
     /// <summary>
-    /// Switches every root object off, the persistent ones too, so that the frames that follow update
-    /// and draw nothing: the engine's empty frame, clearing and presenting the window.
+    /// The root objects active now, the persistent ones too; <paramref name="active"/> false switches them off, so that the
+    /// frames that follow update and draw nothing (the engine's empty frame, clearing and presenting the window), and true
+    /// on again.
     /// </summary>
-    public static void EmptyScene(EngineHost host)
+    public static Action<bool> SceneSwitch(EngineHost host)
     {
-        host.Invoke(() =>
-        {
-            foreach (var transform in EngineObject.FindObjectsOfType<Transform>())
-            {
-                if (transform.Parent is null) transform.SceneObject.SetActive(false);
-            }
-        });
-        host.RunFrame();
+        List<SceneObject> roots = [];
+        host.Invoke(() => roots = [.. EngineObject.FindObjectsOfType<Transform>().Where(t => t.Parent is null && t.SceneObject.ActiveSelf).Select(t => t.SceneObject)]);
+        return active => roots.ForEach(root => root.SetActive(active));
     }
 
     public static bool RunUntil(EngineHost host, Func<bool> condition)

@@ -9,12 +9,13 @@ namespace Quorin.Benchmarks;
 /// <summary>
 /// The shop screen as the footer's shop tab opens it, in a real window (run it under Xvfb), over the
 /// built content with the development server in the process: the frame time while the list scrolls
-/// through every section, top to bottom and back, beside the empty engine scene once the shop is
-/// cleared away, in the same run.
+/// through every section, top to bottom and back, beside the empty engine scene (every root object
+/// switched off), in blocks that take turns.
 /// </summary>
 public sealed class ShopFrameBenchmark : IBenchmark
 {
     private const int MeasuredFrames = 900;
+    private const int Rounds = 10;
     private const float ScrollPerFrame = 12f;
 
     public string Name => "shop-frame";
@@ -36,33 +37,25 @@ public sealed class ShopFrameBenchmark : IBenchmark
             if (y > end || y < 0f) step = -step;
             content.AnchoredPosition = content.AnchoredPosition with { Y = Math.Clamp(y, 0f, end) };
         }
-        var scrolling = ScrollingFrames(host, Scroll);
-        EmptyScene(host);
-        var empty = Frames(host, MeasuredFrames);
+        var sceneSwitch = SceneSwitch(host);
+        var frame = Series.FrameTime(host);
+        var scrollingSeries = new Series("scrolling", () => sceneSwitch(true), () =>
+        {
+            Scroll();
+            return frame();
+        });
+        var emptySeries = new Series("empty", () => sceneSwitch(false), frame);
+        for (var i = 0; i < 60; i++)
+        {
+            Scroll();
+            host.RunFrame();
+        }
+        Alternation.Run(host, [scrollingSeries, emptySeries], Rounds, MeasuredFrames / Rounds);
+        var (scrolling, empty) = (Alternation.Spread(scrollingSeries.Column(0)), Alternation.Spread(emptySeries.Column(0)));
         output.WriteLine($"sections: {sections}, list height {content.Rect.Height:F0} units, scrolled {ScrollPerFrame} units a frame end to end");
-        output.WriteLine($"frames measured: {MeasuredFrames} each (uncapped)");
+        output.WriteLine($"frames measured: {MeasuredFrames} each (uncapped), in {Rounds} rounds of blocks taking turns");
         output.WriteLine($"shop scrolling frame ms: median {scrolling.Median:F2}, p95 {scrolling.P95:F2}, max {scrolling.Max:F2}");
         output.WriteLine($"empty scene frame ms:    median {empty.Median:F2}, p95 {empty.P95:F2}, max {empty.Max:F2}");
         output.WriteLine($"ratio shop scrolling / empty: median {scrolling.Median / empty.Median:F2}, p95 {scrolling.P95 / empty.P95:F2}");
     });
-
-    /// <summary>Like <see cref="GameAtHome.Frames"/>, the list moved before each frame.</summary>
-    private static (double Median, double P95, double Max) ScrollingFrames(EngineHost host, Action scroll)
-    {
-        for (var i = 0; i < 60; i++)
-        {
-            scroll();
-            host.RunFrame();
-        }
-        var frames = new double[MeasuredFrames];
-        for (var i = 0; i < MeasuredFrames; i++)
-        {
-            scroll();
-            var start = System.Diagnostics.Stopwatch.GetTimestamp();
-            host.RunFrame();
-            frames[i] = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        }
-        Array.Sort(frames);
-        return (frames[frames.Length / 2], frames[(int)(frames.Length * 0.95)], frames[^1]);
-    }
 }

@@ -13,7 +13,7 @@ namespace Quorin.Benchmarks;
 /// A full battle field of skeletons in a real window (run under Xvfb on a machine without a display):
 /// 18 skeletons of 20 bones and 20 attachments, playing and now and then blending between two
 /// animations, updated and drawn each frame; beside them, in the same run, the same number of plain
-/// textured quads (360) and an empty frame, with the ratio of the frame times.
+/// textured quads (360) and an empty frame, in blocks that take turns, with the ratio of the frame times.
 /// </summary>
 public sealed class SkeletonFieldBenchmark : IBenchmark
 {
@@ -22,6 +22,7 @@ public sealed class SkeletonFieldBenchmark : IBenchmark
     private const int Columns = 3;
     private const int WarmUpFrames = 120;
     private const int MeasuredFrames = 600;
+    private const int Rounds = 10;
     private const int SwitchEveryFrames = 90;
     private const double BudgetMs = 2.0;
 
@@ -37,12 +38,23 @@ public sealed class SkeletonFieldBenchmark : IBenchmark
             // Measure what a frame costs, not the 60 Hz cap.
             backend.TargetFrameRate = 0;
             var texture = Texture();
+            List<SceneObject> skeletonRoots = [], quadRoots = [];
+            host.Invoke(() => (skeletonRoots, quadRoots) = (BuildSkeletons(texture), BuildQuads(texture)));
+            void Show(List<SceneObject>? shown)
+            {
+                foreach (var root in skeletonRoots.Concat(quadRoots)) root.SetActive(false);
+                shown?.ForEach(root => root.SetActive(true));
+            }
+            host.Invoke(() => Show(skeletonRoots));
+            for (var i = 0; i < WarmUpFrames; i++) host.RunFrame();
+            var stages = Stages(host);
+            var emptySeries = new Series("empty", () => Show(null), stages);
+            var skeletonSeries = new Series("skeletons", () => Show(skeletonRoots), stages);
+            var quadSeries = new Series("quads", () => Show(quadRoots), stages);
+            Alternation.Run(host, [emptySeries, skeletonSeries, quadSeries], Rounds, MeasuredFrames / Rounds);
+            var (empty, skeletons, quads) = (Figures.Of(emptySeries), Figures.Of(skeletonSeries), Figures.Of(quadSeries));
 
-            var empty = Measure(host, () => []);
-            var skeletons = Measure(host, () => BuildSkeletons(texture));
-            var quads = Measure(host, () => BuildQuads(texture));
-
-            output.WriteLine($"skeletons: {Skeletons} of {Bones} bones and {Bones} attachments; quads: {Skeletons * Bones}; frames measured: {MeasuredFrames} each (uncapped)");
+            output.WriteLine($"skeletons: {Skeletons} of {Bones} bones and {Bones} attachments; quads: {Skeletons * Bones}; frames measured: {MeasuredFrames} each (uncapped), in {Rounds} rounds of blocks taking turns");
             output.WriteLine($"empty frame ms:      median {empty.Frame:F3}");
             output.WriteLine($"skeletons frame ms:  median {skeletons.Frame:F3}, p95 {skeletons.FrameP95:F3}; update {skeletons.Update:F3}, late update {skeletons.Late:F3}, draw {skeletons.Draw:F3}");
             output.WriteLine($"plain quads frame ms: median {quads.Frame:F3}, p95 {quads.FrameP95:F3}; draw {quads.Draw:F3}");
@@ -55,26 +67,14 @@ public sealed class SkeletonFieldBenchmark : IBenchmark
         }
     }
 
-    private static Figures Measure(EngineHost host, Func<List<SceneObject>> build)
+    /// <summary>A frame's whole time and its update, late update and draw stages.</summary>
+    private static Func<double[]> Stages(EngineHost host) => () =>
     {
-        var roots = new List<SceneObject>();
-        host.Invoke(() => roots = build());
-        for (var i = 0; i < WarmUpFrames; i++) host.RunFrame();
-        var frames = new double[MeasuredFrames];
-        var updates = new double[MeasuredFrames];
-        var lates = new double[MeasuredFrames];
-        var draws = new double[MeasuredFrames];
-        for (var i = 0; i < MeasuredFrames; i++)
-        {
-            var start = Stopwatch.GetTimestamp();
-            host.RunFrame();
-            frames[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            (updates[i], lates[i], draws[i]) = (host.LastFrame.UpdateMs, host.LastFrame.LateUpdateMs, host.LastFrame.DrawMs);
-        }
-        host.Invoke(() => roots.ForEach(EngineObject.Destroy));
+        var start = Stopwatch.GetTimestamp();
         host.RunFrame();
-        return new Figures(Median(frames), PercentileOf(frames, 0.95), Median(updates), Median(lates), Median(draws));
-    }
+        var frame = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        return [frame, host.LastFrame.UpdateMs, host.LastFrame.LateUpdateMs, host.LastFrame.DrawMs];
+    };
 
     private static List<SceneObject> BuildSkeletons(Texture2D texture)
     {
@@ -146,7 +146,11 @@ public sealed class SkeletonFieldBenchmark : IBenchmark
         return texture;
     }
 
-    private readonly record struct Figures(double Frame, double FrameP95, double Update, double Late, double Draw);
+    private readonly record struct Figures(double Frame, double FrameP95, double Update, double Late, double Draw)
+    {
+        public static Figures Of(Series series) =>
+            new(Median(series.Column(0)), PercentileOf(series.Column(0), 0.95), Median(series.Column(1)), Median(series.Column(2)), Median(series.Column(3)));
+    }
 
     /// <summary>Switches its skeleton between the idle and the attack every so often, as units do in battle.</summary>
     private sealed class Switcher : Behaviour

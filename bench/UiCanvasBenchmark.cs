@@ -11,7 +11,7 @@ namespace Quorin.Benchmarks;
 /// <summary>
 /// A canvas of 2,000 images and 500 labels in a real window (run under Xvfb on a machine without a
 /// display, with a screen of at least 1080×1920: <c>xvfb-run -a -s "-screen 0 1200x2000x24"</c>):
-/// the whole engine frame beside the same quads drawn by the library's own calls in the same window
+/// the whole engine frame beside the same draw list replayed through the library's own calls in the same window
 /// (the peer), in alternating blocks, at 540×960 and at 1080×1920, with still text and with a tenth
 /// of the labels changing their text every frame; the ratio, the bytes the engine allocates a
 /// frame and how often the labels lay their text out.
@@ -72,7 +72,7 @@ public sealed class UiCanvasBenchmark : IBenchmark
         {
             host.Invoke(Change);
             host.RunFrame();
-            keeper.Backend.RenderReference(keeper.Last!);
+            keeper.Backend.RenderRaw(keeper.Last!);
         }
         var layoutsBefore = labels.Sum(l => l.LayoutCount);
         var engine = new List<double>();
@@ -93,7 +93,7 @@ public sealed class UiCanvasBenchmark : IBenchmark
             for (var i = 0; i < FramesPerBlock; i++)
             {
                 var start = Stopwatch.GetTimestamp();
-                keeper.Backend.RenderReference(list);
+                keeper.Backend.RenderRaw(list);
                 peer.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             }
         }

@@ -154,7 +154,7 @@ public sealed class CameraTests : HostedTest
     }
 
     [Fact]
-    public void ACameraLeavesTheWorldObjectsOfTheLayersOutsideItsWorldMaskAndStillDrawsTheCanvasesThereAndWhatStandsOnThem()
+    public void EachCameraOfAStackDrawsOnlyItsOwnLayersAndACanvasGoesWithWhatStandsOnIt()
     {
         var canvas = new SceneObject("canvas", rect: true) { Layer = WorldLayer };
         canvas.AddComponent<ScreenPixels>();
@@ -167,25 +167,30 @@ public sealed class CameraTests : HostedTest
         var ui = NewCamera("UI", CameraRole.UI, -1);
         ui.RenderType = CameraRenderType.Overlay;
         world.Stack.Add(ui);
-        ui.WorldCullingMask = ~(1 << WorldLayer);
         var snapshot = NewCamera("Snapshot", CameraRole.UI, -1);
         snapshot.WorldCullingMask = 1 << UILayer;
         snapshot.TargetTexture = new RenderTexture(270, 480);
 
         Host.Step();
-        // The canvas on the world's layer is still the UI camera's, the last that sees it, and the box on the canvas is drawn
-        // by both as any renderer in world units; the world box is the world camera's alone.
-        Assert.Equal(["effect", "world", "canvas", "effect", "ui"], Names());
+        // The world box is the world camera's, the first of the stack that sees its layer; the canvas on the world's layer is
+        // the UI camera's, the last that sees it, and so is the box standing on it; the UI camera's own box is its alone.
+        Assert.Equal(["world", "canvas", "effect", "ui"], Names());
+        // A camera's world mask leaves out world objects, not canvases nor what stands on them.
         Assert.Equal(["canvas", "effect", "ui"], Assert.Single(Host.LastDrawList.Passes).Commands.Select(c => c.Source!.Name));
 
-        ui.WorldCullingMask = -1;
-        Host.Step();
-        Assert.Equal(["effect", "world", "canvas", "effect", "world", "ui"], Names());
-
-        // The culling mask still holds over both kinds.
+        // Seeing none of the world's layer, the UI camera leaves the canvas and what stands on it to the world camera.
         ui.CullingMask = 1 << UILayer;
         Host.Step();
         Assert.Equal(["canvas", "effect", "world", "ui"], Names());
+
+        // Out of the stack, the UI camera is a screen camera of its own: it draws the world's objects again, over its own background.
+        ui.CullingMask = -1;
+        world.Stack.Clear();
+        ui.RenderType = CameraRenderType.Base;
+        ui.Depth = 1;
+        ui.ClearFlags = CameraClearFlags.Nothing;
+        Host.Step();
+        Assert.Equal(["world", "canvas", "effect", "world", "ui"], Names());
     }
 
     [Fact]

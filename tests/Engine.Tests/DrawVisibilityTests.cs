@@ -85,7 +85,7 @@ public sealed class DrawVisibilityTests
         { "under a translucent quad", false },
         { "under a quad of a partly transparent texture", false },
         { "under an opaque quad whose clip leaves it out", false },
-        { "under an opaque quad too small to look at", false },
+        { "under a small opaque quad", true },
         { "text under an opaque quad", false },
         { "writing the stencil under an opaque quad", false },
         { "tested by the stencil under an opaque quad tested alike", true },
@@ -127,7 +127,7 @@ public sealed class DrawVisibilityTests
         if (name.Contains("clip", StringComparison.Ordinal)) list.Clip = new Rect(100, 100, 40, 200);
         var coverAlpha = name.Contains("partly transparent", StringComparison.Ordinal) ? TextureAlpha.Mixed : TextureAlpha.Opaque;
         var coverColour = name.Contains("translucent", StringComparison.Ordinal) ? Seen with { A = 0.9f } : Seen;
-        Quad(name.Contains("too small", StringComparison.Ordinal) ? new Rect(140, 140, 80, 80) : cover, coverColour, coverAlpha);
+        Quad(name.Contains("small", StringComparison.Ordinal) ? new Rect(140, 140, 80, 80) : cover, coverColour, coverAlpha);
         list.Clip = null;
         list.Stencil = null;
         if (name.StartsWith("drawn after", StringComparison.Ordinal)) Quad(under, Seen, TextureAlpha.Mixed);
@@ -136,6 +136,27 @@ public sealed class DrawVisibilityTests
         DrawList.MarkCovered([.. list.Commands], Width, Height, alphas.ToArray(), marks);
         var index = name.StartsWith("drawn after", StringComparison.Ordinal) ? list.Commands.Count - 1 : 0;
         Assert.Equal(covered, marks[index]);
+    }
+
+    [Fact]
+    public void ACommandIsFoundUnderItsNearCoverAmongManyAndUnderALargeCoverFarOn()
+    {
+        // A far larger cover at the end, then sixty cells, each an opaque card over what it hides: more covers than are held.
+        var list = new DrawList();
+        list.Rectangle(new Rect(10, 10, 5, 5), Seen);
+        for (var k = 0; k < 60; k++)
+        {
+            var cell = new Rect(k % 10 * 50, 100 + k / 10 * 50, 40, 40);
+            list.Rectangle(new Rect(cell.X + 5, cell.Y + 5, 30, 30), Seen);
+            list.Rectangle(cell, Seen);
+        }
+        list.Rectangle(new Rect(0, 0, Width, 90), Seen);
+
+        var marks = new bool[list.Commands.Count];
+        DrawList.MarkCovered([.. list.Commands], Width, Height, Enumerable.Repeat(TextureAlpha.Opaque, marks.Length).ToArray(), marks);
+        Assert.True(marks[0]);
+        Assert.All(Enumerable.Range(0, 60), k => Assert.Equal((true, false), (marks[1 + 2 * k], marks[2 + 2 * k])));
+        Assert.False(marks[^1]);
     }
 
     [Theory]

@@ -17,7 +17,7 @@ namespace Quorin.Engine.Hosting;
 /// centred, as large as it fits, with black bars beside it or above and below it. This is the only
 /// code that calls the window and drawing library.
 /// </summary>
-public sealed class RaylibBackend : IEngineBackend, IDisposable
+public sealed partial class RaylibBackend : IEngineBackend, IDisposable
 {
     private readonly Dictionary<Texture2D, (uint Id, int Version, TextureAlpha Alpha)> _textures = new(ReferenceEqualityComparer.Instance);
     private readonly RaylibTargets _targets = new();
@@ -151,18 +151,7 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
     {
         ReleaseDestroyedTextures();
         _targets.ReleaseDestroyed();
-        Rlgl.DisableBackfaceCulling();
-        foreach (var pass in drawList.Passes) DrawPass(pass);
-        Raylib.BeginDrawing();
-        var screen = BeginScreen(drawList.ClearColor);
-        Rlgl.DisableBackfaceCulling();
-        DrawCommands(drawList.Commands, screen);
-        foreach (var capture in drawList.Captures)
-        {
-            var target = _targets.Get(capture.Target);
-            RaylibBlur.CaptureScreen(target, screen);
-            if (capture.Blur is { } blur) _blur.Apply(target, blur);
-        }
+        DrawFrame(drawList, raw: false);
         foreach (var read in drawList.PixelReads) read.Done(ReadScreen(read.Width, read.Height));
         if (_screenshotPath is { } path)
         {
@@ -276,57 +265,41 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
         return screen;
     }
 
-    private void DrawPass(RenderPass pass)
-    {
-        var target = _targets.Get(pass.Target);
-        Raylib.BeginTextureMode(target);
-        if (pass.ClearColor is { } clear) Raylib.ClearBackground(ToNative(clear));
-        DrawCommands(pass.Commands, PixelArea.Whole(target.Texture.Width, target.Texture.Height));
-        Raylib.EndTextureMode();
-        if (pass.Blur is { } blur) _blur.Apply(target, blur);
-    }
-
     /// <summary>
-    /// Draws the screen's commands with the library's own rectangle and texture calls, one call a quad,
-    /// as a program drawing the same picture without the engine would (the canvas benchmark's
-    /// reference); the commands are taken as the axis-aligned rectangles a canvas records, other kinds
-    /// are left out.
+    /// Draws the frame's render passes, then begins the screen's drawing and draws its commands and captures,
+    /// as the window does or, <paramref name="raw"/>, as they stand (see <see cref="RenderRaw"/>).
     /// </summary>
-    public void RenderReference(DrawList drawList)
+    private void DrawFrame(DrawList drawList, bool raw)
     {
-        ArgumentNullException.ThrowIfNull(drawList);
-        Raylib.BeginDrawing();
-        var height = BeginScreen(drawList.ClearColor).Height;
-        var commands = drawList.Commands;
-        for (var i = 0; i < commands.Count; i++)
+        Rlgl.DisableBackfaceCulling();
+        foreach (var pass in drawList.Passes)
         {
-            var command = commands[i];
-            if (command.Kind != DrawKind.Quad) continue;
-            var bounds = command.Bounds;
-            var destination = new Rectangle(bounds.X, height - bounds.YMax, bounds.Width, bounds.Height);
-            if (command.Texture is Texture2D texture)
-            {
-                var native = new NativeTexture { Id = TextureId(texture), Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-                var uv = command.Uv;
-                var source = new Rectangle(uv.X * texture.Width, (1f - uv.YMax) * texture.Height, uv.Width * texture.Width, uv.Height * texture.Height);
-                Raylib.DrawTexturePro(native, source, destination, Vector2.Zero, 0f, ToNative(command.Color));
-            }
-            else
-            {
-                Raylib.DrawRectangleRec(destination, ToNative(command.Color));
-            }
+            var target = _targets.Get(pass.Target);
+            Raylib.BeginTextureMode(target);
+            if (pass.ClearColor is { } clear) Raylib.ClearBackground(ToNative(clear));
+            DrawCommands(pass.Commands, PixelArea.Whole(target.Texture.Width, target.Texture.Height), raw);
+            Raylib.EndTextureMode();
+            if (pass.Blur is { } blur) _blur.Apply(target, blur);
         }
-        Raylib.EndDrawing();
-        Record();
+        Raylib.BeginDrawing();
+        var screen = BeginScreen(drawList.ClearColor);
+        Rlgl.DisableBackfaceCulling();
+        DrawCommands(drawList.Commands, screen, raw);
+        foreach (var capture in drawList.Captures)
+        {
+            var target = _targets.Get(capture.Target);
+            RaylibBlur.CaptureScreen(target, screen);
+            if (capture.Blur is { } blur) _blur.Apply(target, blur);
+        }
     }
 
     /// <summary>
     /// Draws commands given in pixels from the lower-left corner of <paramref name="area"/>, the part of the target being drawn,
     /// leaving out those that change no pixel of it or that a later opaque quad paints over, and drawing large opaque quads
     /// unblended: the software rasteriser then writes their pixels without reading what lies under them, and drops what it
-    /// had gathered for the tiles they cover whole.
+    /// had gathered for the tiles they cover whole. <paramref name="raw"/> draws them as they stand (see <see cref="RenderRaw"/>).
     /// </summary>
-    private void DrawCommands(IReadOnlyList<DrawCommand> list, PixelArea area)
+    private void DrawCommands(IReadOnlyList<DrawCommand> list, PixelArea area, bool raw)
     {
         // Commands are large: they are read in place.
         var commands = list switch
@@ -335,6 +308,11 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
             DrawCommand[] array => array,
             _ => [.. list],
         };
+        if (raw)
+        {
+            DrawRaw(commands, area);
+            return;
+        }
         var height = area.Height;
         if (_alphas.Length < commands.Length)
         {
@@ -434,6 +412,20 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
             case DrawKind.Quad:
                 DrawQuad(command, color, height);
                 break;
+            case DrawKind.Triangles:
+                DrawTriangles(command, height);
+                break;
+            default:
+                DrawShape(command, color, height);
+                break;
+        }
+    }
+
+    /// <summary>An ellipse, a line or text, through the library's own shapes or glyph by glyph.</summary>
+    private void DrawShape(in DrawCommand command, NativeColor color, int height)
+    {
+        switch (command.Kind)
+        {
             case DrawKind.Ellipse:
                 Raylib.DrawEllipse((int)MathF.Round(command.P0.X), (int)MathF.Round(height - command.P0.Y), command.P1.X, command.P1.Y, color);
                 break;
@@ -442,9 +434,6 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
                 break;
             case DrawKind.Text:
                 DrawText(command, color, height);
-                break;
-            case DrawKind.Triangles:
-                DrawTriangles(command, height);
                 break;
         }
     }
@@ -484,11 +473,25 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
 
     private void DrawQuad(in DrawCommand command, NativeColor color, int height)
     {
+        var effect = _materials.Begin(command.Material?.Shader.Effect ?? ShaderEffect.None, command.EffectAmount, command.Stencil is { Writes: true }, IsDistanceField(command));
+        QuadPrimitive(command, color, height);
+        if (effect) RaylibMaterials.End();
+    }
+
+    private void DrawTriangles(in DrawCommand command, int height)
+    {
+        var effect = _materials.Begin(command.Material?.Shader.Effect ?? ShaderEffect.None, command.EffectAmount, command.Stencil is { Writes: true }, IsDistanceField(command));
+        TrianglesPrimitive(command, height);
+        if (effect) RaylibMaterials.End();
+    }
+
+    /// <summary>The quad as one primitive of its own.</summary>
+    private void QuadPrimitive(in DrawCommand command, NativeColor color, int height)
+    {
         var uv = command.Uv;
         var (id, fromTop) = TextureOf(command);
         var bottom = fromTop ? 1f - uv.Y : uv.Y;
         var top = fromTop ? 1f - uv.YMax : uv.YMax;
-        var effect = _materials.Begin(command.Material?.Shader.Effect ?? ShaderEffect.None, command.EffectAmount, command.Stencil is { Writes: true }, IsDistanceField(command));
         // Beginning another mode than the last starts a draw with the default texture: the texture comes after.
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.SetTexture(id);
@@ -499,16 +502,17 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
         Vertex(command.P3, uv.X, top, height);
         Rlgl.End();
         Rlgl.SetTexture(0);
-        if (effect) RaylibMaterials.End();
     }
 
-    private void DrawTriangles(in DrawCommand command, int height)
+    /// <summary>
+    /// The triangles as one primitive. Each goes as a quad whose last corner is its third, as the library draws its own
+    /// textured triangles: a texture change gives a draw that starts in the quad mode, so triangles of a second texture in
+    /// a row would be read as quads.
+    /// </summary>
+    private void TrianglesPrimitive(in DrawCommand command, int height)
     {
         var vertices = command.Vertices!;
         var (id, fromTop) = TextureOf(command);
-        var effect = _materials.Begin(command.Material?.Shader.Effect ?? ShaderEffect.None, command.EffectAmount, command.Stencil is { Writes: true }, IsDistanceField(command));
-        // Each triangle goes as a quad whose last corner is its third: the library gives a draw that a texture
-        // change starts the quad mode, so triangles of a second texture in a row would be read as quads.
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.SetTexture(id);
         for (var i = 0; i + 2 < vertices.Length; i += 3)
@@ -524,7 +528,6 @@ public sealed class RaylibBackend : IEngineBackend, IDisposable
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
-        if (effect) RaylibMaterials.End();
     }
 
     /// <summary>

@@ -7,7 +7,8 @@ namespace Quorin.Engine.Rendering;
 /// <see cref="CullingMask"/> into the screen or its <see cref="TargetTexture"/>. Renderers that draw in
 /// world units are seen from its <see cref="Center"/> at its zoom; renderers that draw in screen pixels
 /// themselves (canvases) are only scaled to the target. A texture target shows what the screen would:
-/// one of half the screen's height shows the same view at half the resolution.
+/// one of half the screen's height shows the same view at half the resolution. On the screen a canvas, and what stands
+/// on it, is drawn by the last camera that sees its layer.
 /// The scale is set either as <see cref="Zoom"/> (screen pixels per world unit) or as
 /// <see cref="OrthographicSize"/> (half the view's height in world units, kept when the screen is resized);
 /// a UI camera starts at zoom 1, a world camera at an orthographic size of 100.
@@ -40,8 +41,9 @@ public sealed partial class Camera : Behaviour
     /// <summary>
     /// The layers, within <see cref="CullingMask"/>, whose world objects it draws: renderers in world units with no canvas
     /// on their object or above it; all by default. Canvases and what stands under them (the effects placed on a screen)
-    /// go by <see cref="CullingMask"/> alone: a UI camera over a world camera leaves the world's objects to it and still
-    /// draws the screens and their effects on the same layer.
+    /// go by <see cref="CullingMask"/> alone. In a stack, a camera leaves the world objects of the layers an earlier one drew
+    /// to that one: a UI camera over a world camera draws none of the world's objects, and still draws the screens and
+    /// their effects on the same layers.
     /// </summary>
     public int WorldCullingMask { get; set; } = -1;
 

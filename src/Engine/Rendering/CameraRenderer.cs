@@ -74,26 +74,33 @@ internal static class CameraRenderer
         drawList.AddPass(new RenderPass(target, clear, drawList.TakeFrom(start), camera.Blur));
     }
 
+    /// <summary>The camera and its overlays; each leaves the world objects of the layers an earlier one of them drew to that one.</summary>
     private static void DrawWithStack(World world, DrawList drawList, IReadOnlyList<Renderer> renderers, Camera camera, Vector2 size, bool onScreen)
     {
-        Draw(world, drawList, renderers, camera, size, onScreen);
+        Draw(world, drawList, renderers, camera, size, onScreen, 0);
+        var taken = WorldLayersOf(camera);
         foreach (var overlay in camera.Stack)
         {
-            if (DrawsInStack(overlay)) Draw(world, drawList, renderers, overlay, size, onScreen);
+            if (!DrawsInStack(overlay)) continue;
+            Draw(world, drawList, renderers, overlay, size, onScreen, taken);
+            taken |= WorldLayersOf(overlay);
         }
     }
+
+    private static int WorldLayersOf(Camera camera) => camera.CullingMask & camera.WorldCullingMask;
 
     private static bool DrawsInStack(Camera overlay) => !overlay.IsDestroyed && overlay.IsActiveAndEnabled && overlay.RenderType == CameraRenderType.Overlay;
 
     /// <summary>
     /// A renderer in screen pixels lands on the same pixels through every camera that sees it, each drawing
     /// over the one before: on the screen only the last of them draws it, which leaves the frame as it was.
+    /// What stands on it goes with it, through the same camera.
     /// </summary>
     private static void ChooseScreenCameras(IReadOnlyList<Renderer> renderers, List<Camera> cameras)
     {
         foreach (var renderer in renderers)
         {
-            if (!renderer.DrawsInScreenPixels) continue;
+            if (!renderer.DrawsInScreenPixels && !renderer.UnderCanvas) continue;
             var layer = 1 << renderer.SceneObject.Layer;
             renderer.ScreenCamera = null;
             foreach (var camera in cameras)
@@ -109,23 +116,24 @@ internal static class CameraRenderer
     }
 
     /// <summary>
-    /// Whether <paramref name="camera"/> draws <paramref name="renderer"/>: its layer is the camera's; one in screen pixels
-    /// only when the camera is its last there on the screen, a world object only when its layer is among the camera's world layers.
+    /// Whether <paramref name="camera"/> draws <paramref name="renderer"/>: its layer is the camera's; one in screen pixels and
+    /// what stands on one only when the camera is their last there on the screen; a world object only when its layer is among
+    /// the camera's world layers and not among <paramref name="taken"/>, those an earlier camera of the same stack drew.
     /// </summary>
-    internal static bool Draws(Camera camera, Renderer renderer, bool onScreen)
+    internal static bool Draws(Camera camera, Renderer renderer, bool onScreen, int taken)
     {
         var layer = 1 << renderer.SceneObject.Layer;
         if ((camera.CullingMask & layer) == 0) return false;
-        if (renderer.DrawsInScreenPixels) return !onScreen || ReferenceEquals(renderer.ScreenCamera, camera);
-        return renderer.UnderCanvas || (camera.WorldCullingMask & layer) != 0;
+        if (renderer.DrawsInScreenPixels || renderer.UnderCanvas) return !onScreen || ReferenceEquals(renderer.ScreenCamera, camera);
+        return (camera.WorldCullingMask & layer & ~taken) != 0;
     }
 
     /// <summary>Draws what <paramref name="camera"/> sees into a target of <paramref name="size"/> pixels.</summary>
-    private static void Draw(World world, DrawList drawList, IReadOnlyList<Renderer> renderers, Camera camera, Vector2 size, bool onScreen)
+    private static void Draw(World world, DrawList drawList, IReadOnlyList<Renderer> renderers, Camera camera, Vector2 size, bool onScreen, int taken)
     {
         if (!camera.Orthographic)
         {
-            PerspectiveDrawing.Draw(world, drawList, renderers, camera, size, onScreen);
+            PerspectiveDrawing.Draw(world, drawList, renderers, camera, size, onScreen, taken);
             return;
         }
         var toTarget = size.Y / Screen.Height;
@@ -133,7 +141,7 @@ internal static class CameraRenderer
         var offset = size / 2f - camera.Center * scale;
         foreach (var renderer in renderers)
         {
-            if (!Draws(camera, renderer, onScreen)) continue;
+            if (!Draws(camera, renderer, onScreen, taken)) continue;
             var start = drawList.CommandCount;
             FrameRenderer.Draw(world, drawList, renderer);
             if (renderer.DrawsInScreenPixels) drawList.MapFrom(start, toTarget, Vector2.Zero);

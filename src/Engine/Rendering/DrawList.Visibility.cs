@@ -16,7 +16,7 @@ public enum TextureAlpha
 /// <summary>Which commands change what a target shows, and which cover what lies under them.</summary>
 public sealed partial class DrawList
 {
-    private const int MaxCovers = 16;
+    private const int MaxCovers = 32;
 
     /// <summary>The alpha RGBA bytes hold throughout.</summary>
     public static TextureAlpha AlphaOf(ReadOnlySpan<byte> rgba)
@@ -63,36 +63,56 @@ public sealed partial class DrawList
     /// Marks in <paramref name="covered"/> the commands whose every pixel a later command paints over opaquely before
     /// anything else is drawn on it that it could show through: a quad or triangles (that write no stencil) inside an
     /// opaque axis-aligned quad drawn later, under the same stencil test with no stencil written between, or under none.
-    /// <paramref name="alphas"/> holds what each command's texture holds in alpha.
+    /// <paramref name="alphas"/> holds what each command's texture holds in alpha. Unless <paramref name="everyCover"/>, a
+    /// command is looked for under the largest few of the covers after it: a frame's drawing pays for the look.
     /// </summary>
-    public static void MarkCovered(ReadOnlySpan<DrawCommand> commands, int width, int height, ReadOnlySpan<TextureAlpha> alphas, Span<bool> covered)
+    public static void MarkCovered(ReadOnlySpan<DrawCommand> commands, int width, int height, ReadOnlySpan<TextureAlpha> alphas, Span<bool> covered, bool everyCover = false)
     {
         covered[..commands.Length].Clear();
-        // Each cover looks at the commands before it: only the largest few are worth it, a thirty-second of the target and
-        // more, and all of them together look at no more than a few times the commands.
-        var covers = 0;
-        var looks = 4 * commands.Length;
-        for (var j = commands.Length - 1; j > 0 && covers < MaxCovers && looks > 0; j--)
+        var covers = everyCover ? new Cover[commands.Length] : _covers ??= new Cover[MaxCovers];
+        var count = 0;
+        // One sweep from the last command back, holding the covers drawn after the one looked at.
+        for (var i = commands.Length - 1; i >= 0; i--)
         {
-            ref readonly var cover = ref commands[j];
-            if (!IsOpaque(cover, alphas[j]) || !IsAxisAligned(cover) || cover.Stencil is { ColorMask: not ColorWriteMask.All }) continue;
-            var bounds = cover.Bounds;
-            if (bounds.Width * bounds.Height * 32f < (float)width * height) continue;
-            covers++;
-            var area = cover.Clip is { } clip ? Intersect(bounds, clip) : bounds;
-            for (var i = j - 1; i >= 0 && looks-- > 0; i--)
+            ref readonly var command = ref commands[i];
+            if (command.Stencil is { Writes: true }) count = 0;
+            else if (count > 0 && command.Kind is DrawKind.Quad or DrawKind.Triangles && PixelsOf(command, width, height) is { } pixels)
             {
-                ref readonly var under = ref commands[i];
-                if (under.Stencil is { Writes: true }) break;
-                if (under.Kind is not (DrawKind.Quad or DrawKind.Triangles) || under.Stencil != cover.Stencil && cover.Stencil is not null) continue;
-                if (PixelsOf(under, width, height) is { } pixels
-                    && area.X < pixels.Left + 0.5f && pixels.Right + 0.5f < area.XMax && area.Y < pixels.Bottom + 0.5f && pixels.Top + 0.5f < area.YMax)
+                for (var k = 0; k < count; k++)
                 {
-                    covered[i] = true;
+                    ref readonly var cover = ref covers[k];
+                    if (cover.Stencil is { } test && test != command.Stencil) continue;
+                    if (cover.X < pixels.Left + 0.5f && pixels.Right + 0.5f < cover.XMax && cover.Y < pixels.Bottom + 0.5f && pixels.Top + 0.5f < cover.YMax)
+                    {
+                        covered[i] = true;
+                        break;
+                    }
                 }
             }
+            if (!IsOpaque(command, alphas[i]) || !IsAxisAligned(command) || command.Stencil is { ColorMask: not ColorWriteMask.All }) continue;
+            var bounds = command.Bounds;
+            var area = command.Clip is { } clip ? Intersect(bounds, clip) : bounds;
+            var added = new Cover(area.X, area.Y, area.XMax, area.YMax, area.Width * area.Height, i, command.Stencil);
+            if (count < covers.Length)
+            {
+                covers[count++] = added;
+                continue;
+            }
+            // Full: the new cover takes the place of the smallest, of equal ones the furthest on.
+            var smallest = 0;
+            for (var k = 1; k < count; k++)
+            {
+                if (covers[k].Area < covers[smallest].Area || covers[k].Area == covers[smallest].Area && covers[k].Index > covers[smallest].Index) smallest = k;
+            }
+            if (covers[smallest].Area <= added.Area) covers[smallest] = added;
         }
     }
+
+    [ThreadStatic]
+    private static Cover[]? _covers;
+
+    /// <summary>A cover's area in the target, its place in the list and the stencil test it is drawn under.</summary>
+    private readonly record struct Cover(float X, float Y, float XMax, float YMax, float Area, int Index, StencilState? Stencil);
 
     private static bool IsAxisAligned(in DrawCommand quad) =>
         quad.P0.Y == quad.P1.Y && quad.P1.X == quad.P2.X && quad.P2.Y == quad.P3.Y && quad.P3.X == quad.P0.X && quad.P0.X < quad.P1.X && quad.P1.Y < quad.P2.Y;

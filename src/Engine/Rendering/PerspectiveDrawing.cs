@@ -9,7 +9,7 @@ namespace Quorin.Engine.Rendering;
 /// </summary>
 internal static class PerspectiveDrawing
 {
-    public static void Draw(World world, DrawList drawList, IReadOnlyList<Renderer> renderers, Camera camera, Vector2 size, bool onScreen)
+    public static void Draw(World world, DrawList drawList, IReadOnlyList<Renderer> renderers, Camera camera, Vector2 size, bool onScreen, int taken)
     {
         var toTarget = size.Y / Screen.Height;
         var worldToTarget = camera.WorldToTargetPerspective(size);
@@ -17,7 +17,7 @@ internal static class PerspectiveDrawing
         var focal = camera.FocalLength(size.Y);
         foreach (var renderer in renderers)
         {
-            if (!CameraRenderer.Draws(camera, renderer, onScreen)) continue;
+            if (!CameraRenderer.Draws(camera, renderer, onScreen, taken)) continue;
             var start = drawList.CommandCount;
             if (renderer.DrawsInScreenPixels)
             {

@@ -6,15 +6,11 @@ namespace Velloran.Quorin.UISystem;
 /// <summary>
 /// Ties the UI camera, the UI overlay camera and the world camera into one stack: the world camera
 /// draws first, then the UI camera and the UI overlay camera over it. Without a world camera the UI
-/// camera draws on its own. A newer world camera removes the older one's object. Over a world camera
-/// the UI cameras leave the objects of the world's default layer to it; they still draw every canvas.
+/// camera draws on its own. A newer world camera removes the older one's object. Stacked over the world
+/// camera, the UI cameras leave the world's objects to it; they still draw every canvas.
 /// </summary>
 public class vlCameraStack : Behaviour
 {
-    // Drawn again through a UI camera's flat projection, the world's objects land a pixel small in a corner
-    // of the screen, and cost the frame as much as the world camera's drawing of them.
-    private const int WorldLayers = 1 << RenderLayer.Default;
-
     private static readonly Ambient<Camera?> UiCameraSlot = new();
     private static readonly Ambient<Camera?> UiOverlayCameraSlot = new();
     private static readonly Ambient<Camera?> WorldCameraSlot = new();
@@ -35,8 +31,6 @@ public class vlCameraStack : Behaviour
         if (WorldCameraSlot.Value == null)
         {
             ui.RenderType = CameraRenderType.Base;
-            ui.WorldCullingMask |= WorldLayers;
-            if (overlay != null) overlay.WorldCullingMask |= WorldLayers;
             return;
         }
         var world = WorldCameraSlot.Value!;
@@ -45,8 +39,6 @@ public class vlCameraStack : Behaviour
             ui.Stack.Clear();
             ui.RenderType = CameraRenderType.Overlay;
         }
-        ui.WorldCullingMask &= ~WorldLayers;
-        if (overlay != null) overlay.WorldCullingMask &= ~WorldLayers;
         world.AddStackSafe(ui);
         world.AddStackSafe(overlay);
     }

@@ -204,7 +204,11 @@ public sealed class GameWidgetTests : IDisposable
         Assert.Equal(CameraRenderType.Overlay, ui.RenderType);
         Assert.Equal([ui, overlay], firstWorld.Stack);
         // The world camera alone draws the world's objects; the UI cameras still draw every layer's canvases.
-        Assert.Equal((~(1 << RenderLayer.Default), ~(1 << RenderLayer.Default)), (ui.WorldCullingMask, overlay.WorldCullingMask));
+        var figureObject = new SceneObject("Figure", rect: true);
+        figureObject.RectTransform!.SizeDelta = new(10f, 10f);
+        var figure = figureObject.AddComponent<ShapeRenderer>();
+        _host.Step();
+        Assert.Single(_host.LastDrawList.Commands, c => c.Source == figure);
         Assert.Equal((-1, -1), (ui.CullingMask, overlay.CullingMask));
 
         var secondWorld = Camera("World2");
@@ -215,13 +219,13 @@ public sealed class GameWidgetTests : IDisposable
         EngineObject.Destroy(secondWorld.SceneObject);
         _host.StepFrames(2);
         Assert.Equal(CameraRenderType.Base, ui.RenderType);
-        Assert.Equal((-1, -1), (ui.WorldCullingMask, overlay.WorldCullingMask));
     }
 
     private Camera Camera(string name, bool ui = false, bool overlay = false)
     {
         var item = new SceneObject(name);
         var camera = item.AddComponent<Camera>();
+        if (overlay) camera.RenderType = CameraRenderType.Overlay;
         var stack = item.AddComponent<vlCameraStack>();
         stack.isUiCamera = ui;
         stack.isUiOverlayCamera = overlay;
