@@ -43,18 +43,14 @@ public sealed class ContentArtWindowTests : IDisposable
         {
             var icon = tab == HomeFooterComponentController.TabType.Home ? button.OnLayer!.Transform.Find("HomeOnIcon")!.GetComponent<Image>()! : button.OffIcon!;
             Assert.NotNull(icon.Sprite);
+            var shown = ShowsSprite(home, icon, Rect(icon));
+            Assert.True(shown > 0.8, $"The {tab} tab does not show its symbol ({shown:P0} of its points).");
             if (tab == HomeFooterComponentController.TabType.Shop && footer._timeSaleObjs is [_, ..] sale && sale.All(o => o.ActiveInHierarchy))
             {
-                // While a time sale runs, the shop tab shows the sale's countdown where its symbol was.
-                Assert.False(icon.SceneObject.ActiveInHierarchy, "The shop tab shows its symbol under the time sale's countdown.");
+                // While a time sale runs, its countdown stands on the shop tab's top edge, beside the symbol.
                 var countdown = Assert.Single(footer._timeSaleText);
                 Assert.False(string.IsNullOrEmpty(countdown.Label.Text), "The shop tab's time sale has no countdown.");
                 Assert.True(Ink(home, Rect(countdown), Background(home, Rect(countdown))) > 0.04, $"The shop tab's countdown \"{countdown.Label.Text}\" cannot be read.");
-            }
-            else
-            {
-                var shown = ShowsSprite(home, icon, Rect(icon));
-                Assert.True(shown > 0.8, $"The {tab} tab does not show its symbol ({shown:P0} of its points).");
             }
             var label = tab == HomeFooterComponentController.TabType.Home ? button.OnText! : button.OffText!;
             Assert.False(string.IsNullOrEmpty(label.Label.Text), $"The {tab} tab has no label.");

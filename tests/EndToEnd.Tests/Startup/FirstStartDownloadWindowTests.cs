@@ -115,9 +115,9 @@ public sealed class FirstStartDownloadWindowTests : IDisposable
         Assert.Equal(["battlebackground.bundle"], ResourceLocationList.GetBundleLocations(ArenaBackground()).Select(b => b.PrimaryKey));
         Screens.SettleForShot(host);
         var shot = Shot(window, host, step);
-        // The strip at the left edge between the banners and the battle buttons shows only the background
+        // The strip at the left edge between the festival's button and the chest row shows only the background
         // (below the header the rare-drop mark shows in its hours).
-        Assert.True(ShowsSprite(shot, background, new Rect(8f, 380f, 50f, 120f)) > 0.8, "Home does not draw its downloaded background.");
+        Assert.True(ShowsSprite(shot, background, new Rect(8f, 428f, 50f, 46f)) > 0.8, "Home does not draw its downloaded background.");
     }
 
     private static string ArenaBackground() => ResourceLoadUtil.Address.BackGround(ArenaManager.Ins.TrophyArena.GetNowClass()!.BattleBgId);
