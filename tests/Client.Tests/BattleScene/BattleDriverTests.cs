@@ -139,6 +139,55 @@ public sealed class BattleDriverTests : BattleSceneTest
         Assert.Equal((2, BattleStep.TurnBeginInfo), (Driver.CurrentTurn, Driver.Step));
     }
 
+    public static TheoryData<string, Action<BattleLogicManager>> EndsWhileATurnEndPlays => new()
+    {
+        { "the room's battle end", static manager => manager.OnResopnce(new BattleEndResponce()) },
+        { "the battle end and its result, which leaves", static manager =>
+            {
+                manager.OnResopnce(new BattleEndResponce());
+                manager.OnBattleResult(new BattleResultResponce { PlayerResults = [new BattleResultResponce.PlayerResult { UserId = 55, BattleResult = eBattleUserResult.Win }] });
+            } },
+        { "the player's leave", static manager => manager.Leave(null) },
+    };
+
+    // The room keeps its own clock: on a slow machine it can end the battle while this client still plays the turn's actions.
+    [Theory]
+    [MemberData(nameof(EndsWhileATurnEndPlays))]
+    public void ABattleEndedOrLeftWhileATurnEndPlaysAsksForNoNextTurn(string name, Action<BattleLogicManager> end)
+    {
+        Assert.NotNull(name);
+        HoldsOrders = true;
+        Push(new TurnEndResponce());
+        Host.StepSeconds(0.2);
+
+        var events = After(() =>
+        {
+            end(Manager);
+            Host.StepSeconds(0.2);
+            HeldOrders.Dequeue()();
+            Host.StepSeconds(0.2);
+        });
+
+        Assert.Contains("OnCardActivationCompleted", events);
+        Assert.DoesNotContain("hub send TurnStartRequest", events);
+        Assert.DoesNotContain(LogErrors, line => line.Contains("No battle connection", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ANextTurnTheConnectionFailsToSendLeavesTheBattle()
+    {
+        Hub.SendResult = false;
+
+        var events = After(() =>
+        {
+            Push(new TurnEndResponce());
+            Host.StepSeconds(0.2);
+        });
+
+        Assert.Equal(["hub send TurnStartRequest", "hub disconnect"], events[^2..]);
+        Assert.Equal(BattleLogicManager.Phase.Non, Manager.CurrentPhase);
+    }
+
     [Fact]
     public void AHeartbeatOfTheWaitingRoomSetsTheElapsedTimeFromItsFramesAndTheTimerCountsOn()
     {

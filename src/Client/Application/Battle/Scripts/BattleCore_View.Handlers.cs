@@ -231,9 +231,14 @@ public sealed partial class BattleCore_View
         }
         OnUpdateUnitOrderSequence?.Invoke(_orderParams.Count, false);
         OnCardActivationCompleted?.Invoke();
-        Manager.Request(new TurnStartRequest(), null);
+        // The room keeps its own clock: a playback slower than its wait ends the battle, and the end, the
+        // result and the leave it brings can all come before this turn has played out.
+        if (IsBattleGoingOn) Manager.Request(new TurnStartRequest(), null);
         _isPacketProcessing = false;
     }
+
+    /// <summary>No battle end has come and the battle has not been left.</summary>
+    private bool IsBattleGoingOn => Step != BattleStep.BattleEnd && Manager.CurrentPhase != BattleLogicManager.Phase.Non;
 
     /// <summary>The reserve units of the list that have not stepped in yet join the field and appear; then the dead are removed.</summary>
     private IEnumerator StepInReserves(List<Packet_UnitInfo> appearances)
