@@ -10,6 +10,7 @@ namespace Velloran.Quorin;
 /// The pictures the view templates written in code are dressed in (frames, bases, marks), which the
 /// content ships under "UIParts/". They are loaded once at the start, so that a template being built
 /// finds its pictures at once; a picture the content lacks is none, and the template draws without it.
+/// A text shows them inline by their names.
 /// </summary>
 public static class UiArt
 {
@@ -36,7 +37,10 @@ public static class UiArt
         {
             try
             {
-                Loaded[address[Folder.Length..]] = await load;
+                var name = address[Folder.Length..];
+                Loaded[name] = await load;
+                // A text's "<sprite name=…>" finds the picture by its name among the resources.
+                Resources.Register(name, () => Sprite(name)!);
             }
             // A picture that does not load leaves its templates without it.
             catch (Exception error)
