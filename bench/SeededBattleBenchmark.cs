@@ -46,6 +46,7 @@ public sealed class SeededBattleBenchmark : IBenchmark
             output.WriteLine($"{label}: {run.Battles} seeded battles ({run.Turns} turns) in {run.Wall:F2} s wall, {run.Cpu:F2} s CPU");
             output.WriteLine($"{label}: {run.Battles / run.Cpu:F0} battles per CPU-second of the process, {run.Battles / run.ThreadCpu:F0} per CPU-second of the battle thread, {run.Battles / run.Wall:F0} per wall-second");
             output.WriteLine($"{label}: {run.Bytes / run.Battles / 1024d:F0} KiB allocated per battle; collections gen0 {run.Gen0}, gen1 {run.Gen1}, gen2 {run.Gen2} ({run.Gen0 / run.Wall:F1} a second), {run.GcPause * 1000:F0} ms paused");
+            output.WriteLine($"{label}: {run.Methods} methods compiled while measured ({run.Methods / (double)run.Battles:F1} a battle), {run.JitTime * 1000:F0} ms compiling");
             if (twoVersusTwo) continue;
             output.WriteLine(run.Bytes / run.Battles < GoalBytesPerBattle ? $"{label} allocates under 512 KiB a battle" : $"{label} allocates OVER 512 KiB a battle");
         }
@@ -66,6 +67,8 @@ public sealed class SeededBattleBenchmark : IBenchmark
         var bytes = GC.GetAllocatedBytesForCurrentThread();
         var pause = GC.GetTotalPauseDuration();
         var thread = ThreadCpu.Now();
+        var methods = System.Runtime.JitInfo.GetCompiledMethodCount();
+        var jit = System.Runtime.JitInfo.GetCompilationTime();
         process.Refresh();
         var cpu = process.TotalProcessorTime;
         var clock = Stopwatch.StartNew();
@@ -81,13 +84,14 @@ public sealed class SeededBattleBenchmark : IBenchmark
         return new Figures(
             battles, turns, wall, (process.TotalProcessorTime - cpu).TotalSeconds, GC.GetAllocatedBytesForCurrentThread() - bytes,
             GC.CollectionCount(0) - gen0, GC.CollectionCount(1) - gen1, GC.CollectionCount(2) - gen2,
-            (GC.GetTotalPauseDuration() - pause).TotalSeconds, (ThreadCpu.Now() - thread).TotalSeconds);
+            (GC.GetTotalPauseDuration() - pause).TotalSeconds, (ThreadCpu.Now() - thread).TotalSeconds,
+            System.Runtime.JitInfo.GetCompiledMethodCount() - methods, (System.Runtime.JitInfo.GetCompilationTime() - jit).TotalSeconds);
     }
 
-    private readonly record struct Figures(int Battles, int Turns, double Wall, double Cpu, long Bytes, int Gen0, int Gen1, int Gen2, double GcPause, double ThreadCpu)
+    private readonly record struct Figures(int Battles, int Turns, double Wall, double Cpu, long Bytes, int Gen0, int Gen1, int Gen2, double GcPause, double ThreadCpu, long Methods, double JitTime)
     {
         public Figures Plus(Figures other) => new(
             Battles + other.Battles, Turns + other.Turns, Wall + other.Wall, Cpu + other.Cpu, Bytes + other.Bytes,
-            Gen0 + other.Gen0, Gen1 + other.Gen1, Gen2 + other.Gen2, GcPause + other.GcPause, ThreadCpu + other.ThreadCpu);
+            Gen0 + other.Gen0, Gen1 + other.Gen1, Gen2 + other.Gen2, GcPause + other.GcPause, ThreadCpu + other.ThreadCpu, Methods + other.Methods, JitTime + other.JitTime);
     }
 }

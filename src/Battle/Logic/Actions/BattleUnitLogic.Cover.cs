@@ -40,7 +40,7 @@ public static partial class BattleUnitLogic
             return target;
 
         var sending = unit.BuffList.LastOrDefault(head =>
-            logic.MasterManager.GetBuffStackMaster(head.BuffStackId)?.BehaviorId == BuffBehavior.Covered_Damage_Send);
+            head.Info(logic).Stack?.BehaviorId == BuffBehavior.Covered_Damage_Send);
         if (sending?.OwnerUniqueId is not { } ownerId || logic.State.GetTeamParam(target.Team) is not { } team)
             return target;
         var protector = BattleTeamFunctions.GetActiveUnits(team)

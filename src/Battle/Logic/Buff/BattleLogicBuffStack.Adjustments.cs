@@ -127,7 +127,7 @@ public static partial class BattleLogicBuffStack
     public static ValueAdd? GetInflictBuffTurnEffect(
         IBattleLogic logic, Stacks head, UnitParam? caster, int targetBuffStackId, bool fromSkill, bool fromAttack, ValueAdd? res)
     {
-        var info = BuffInfo.Init(logic, head.BuffStackId);
+        var info = head.Info(logic);
         if (info.IsNull)
             return res;
         var matches = info.Behavior!.Kind switch
@@ -169,7 +169,7 @@ public static partial class BattleLogicBuffStack
 
     private static BuffInfo? PairInfo(IBattleLogic logic, Stacks head, BuffBehaviorKind plus, BuffBehaviorKind minus)
     {
-        var info = BuffInfo.Init(logic, head.BuffStackId);
+        var info = head.Info(logic);
         return !info.IsNull && (info.Behavior!.Kind == plus || info.Behavior.Kind == minus) ? info : null;
     }
 

@@ -110,7 +110,7 @@ public static partial class BattleLogicBuffStack
     {
         var master = owner.RootBattleLogic.MasterManager;
         var groups = owner.Buffs.GetBuffStacks(BuffBehaviorKind.UseSkillCard)
-            .Where(head => BuffInfo.Init(owner.RootBattleLogic, head.BuffStackId) is { Behavior.BuffBehaviorId: BuffBehavior.UseSkillToSelf_AfterDead or BuffBehavior.SummonDeadSkill, Stack: { SkillCardId: > 0 } row }
+            .Where(head => head.Info(owner.RootBattleLogic) is { Behavior.BuffBehaviorId: BuffBehavior.UseSkillToSelf_AfterDead or BuffBehavior.SummonDeadSkill, Stack: { SkillCardId: > 0 } row }
                 && master.GetSkillCardEffMaster(row.SkillCardId).Any(effect => effect.SummonUnitId > 0))
             .ToList();
         foreach (var head in groups)

@@ -13,7 +13,7 @@ public static partial class BattleLogicBuffStack
     /// </summary>
     public static bool GetStatusChange(IBattleLogic logic, UnitParam param, BattleUnitBuffStatus.Stacks head, UnitBattleStatusKind status, ValueAdd res)
     {
-        var info = BuffInfo.Init(logic, head.BuffStackId);
+        var info = head.Info(logic);
         if (info.IsNull || info.Behavior!.StatusKind != status)
             return false;
         var sign = info.Behavior.Kind switch
@@ -35,7 +35,7 @@ public static partial class BattleLogicBuffStack
     /// </summary>
     public static ValueAdd? GetSkillCardCostEffect(IBattleLogic logic, BattleUnitBuffStatus.Stacks head, UnitParam caster, ISkillCardVariationMaster skill, ValueAdd? add)
     {
-        var info = BuffInfo.Init(logic, head.BuffStackId);
+        var info = head.Info(logic);
         if (info.IsNull)
             return add;
         var sign = info.Behavior!.Kind switch

@@ -51,7 +51,7 @@ public static partial class BattleLogicBuffStack
     /// <summary>Offers the use of a card of the kind (attack, unique, summon) as the matching finish condition; true when the group is now empty.</summary>
     public static bool UseCardKind(IBattleLogic logic, Stacks head, eCardKind cardKind)
     {
-        var info = BuffInfo.Init(logic, head.BuffStackId);
+        var info = head.Info(logic);
         if (info.IsNull || cardKind is not (eCardKind.Attack or eCardKind.Unique or eCardKind.Sammon))
             return false;
         return CheckRemove(head, info, (BuffFinishCondition)((int)cardKind + 2), null);
@@ -60,7 +60,7 @@ public static partial class BattleLogicBuffStack
     /// <summary>Offers a taken attack to a group the caster gave with that card; true when the group is now empty.</summary>
     public static bool UseCardTakeAttack(IBattleLogic logic, Stacks head, UnitParam? caster, ISkillCardVariationMaster card)
     {
-        var info = BuffInfo.Init(logic, head.BuffStackId);
+        var info = head.Info(logic);
         if (info.IsNull || caster?.UniqueId is not { } casterId || !casterId.Match(head.OwnerUniqueId)
             || info.Stack!.SkillCardId != card.SkillCardVariationId)
             return false;
@@ -70,7 +70,7 @@ public static partial class BattleLogicBuffStack
     /// <summary>A card-forbidding or jumping group whose condition holds for the caster and the card.</summary>
     public static bool InvalidUseSkillCard(IBattleLogic logic, Stacks head, UnitParam? caster, ISkillCardVariationMaster? card)
     {
-        var info = BuffInfo.Init(logic, head.BuffStackId);
+        var info = head.Info(logic);
         return !info.IsNull && info.Behavior!.Kind is BuffBehaviorKind.CardUnavailable or BuffBehaviorKind.Jumping
             && IsEffCondition(logic, info.Stack, info.Behavior, caster, null, card, null, null);
     }

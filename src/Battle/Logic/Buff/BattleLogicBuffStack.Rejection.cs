@@ -15,13 +15,13 @@ public static partial class BattleLogicBuffStack
     {
         var incoming = BuffInfo.Init(addBuff).Behavior;
         var logic = owner.RootBattleLogic;
-        var shield = owner.Buffs.Stacked.FirstOrDefault(head => BuffInfo.Init(logic, head.BuffStackId) is { IsNull: false } info
+        var shield = owner.Buffs.Stacked.FirstOrDefault(head => head.Info(logic) is { IsNull: false } info
             && info.Behavior!.Kind is BuffBehaviorKind.RejectBuff_Tag or BuffBehaviorKind.RejectBuff_Tag_FromSkill
             && info.Stack!.TargetBuffTag == BuffTag.Ailments);
         if (shield is not null && incoming is not null && (incoming.Tag & BuffTag.Ailments) != 0)
             return RejectionPop(owner, shield);
 
-        var rejecting = owner.Buffs.Stacked.FirstOrDefault(head => Rejects(BuffInfo.Init(logic, head.BuffStackId), incoming, buffParam));
+        var rejecting = owner.Buffs.Stacked.FirstOrDefault(head => Rejects(head.Info(logic), incoming, buffParam));
         return rejecting is null ? null : RejectionPop(owner, rejecting);
     }
 
@@ -45,7 +45,7 @@ public static partial class BattleLogicBuffStack
 
     private static Packet_ActionInfo.PopParam RejectionPop(UnitParam owner, BattleUnitBuffStatus.Stacks group)
     {
-        var kind = BuffInfo.Init(owner.RootBattleLogic, group.BuffStackId).Behavior!.Kind;
+        var kind = group.Info(owner.RootBattleLogic).Behavior!.Kind;
         return LabelledPop(owner, kind, EffResultAttribute.Buff, group.BuffStackId);
     }
 }

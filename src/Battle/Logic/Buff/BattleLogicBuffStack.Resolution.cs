@@ -15,7 +15,7 @@ public static partial class BattleLogicBuffStack
     public static IEnumerable<Packet_ActionInfo.PopParam> SolutionBehavior(
         Stacks stack, IBattleLogic logic, UnitParam owner, UnitParam? target, BattleTimingType timing, ISkillCardVariationMaster? skill)
     {
-        var info = BuffInfo.Init(logic, stack.BuffStackId);
+        var info = stack.Info(logic);
         return info.IsNull || info.Behavior!.CheckTiming != timing
             ? []
             : SolutionBehavior(stack, info.Stack!, info.Behavior, owner, target, timing, skill);

@@ -36,7 +36,7 @@ public sealed partial class BattleUnitBuffStatus
         ValueAdd? record = null;
         foreach (var head in NonEmpty())
         {
-            var info = BuffInfo.Init(owner.RootBattleLogic, head.BuffStackId);
+            var info = head.Info(owner.RootBattleLogic);
             if (info.IsNull || info.Behavior!.Kind != kind || !IsEffCondition(owner.RootBattleLogic, info.Stack, info.Behavior, owner, other, null, null, null))
                 continue;
             record = GetKindValue(owner, head, kind, valKind, record);

@@ -56,7 +56,7 @@ public sealed partial class BattleUnitBuffStatus
     {
         var sum = 0;
         foreach (var head in GetBuffStacks(tag))
-            sum = unchecked(sum + head.GetStack(_logic.MasterManager.GetBuffStackMaster(head.BuffStackId), null, unit));
+            sum = unchecked(sum + head.GetStack(head.Info(_logic).Stack, null, unit));
         return sum;
     }
 
@@ -113,7 +113,7 @@ public sealed partial class BattleUnitBuffStatus
         var result = 0;
         foreach (var head in Stacked)
         {
-            var info = BuffInfo.Init(_logic, head.BuffStackId);
+            var info = head.Info(_logic);
             if (info.IsNull || info.Behavior!.Kind != kind || (stackMaster is not null && info.Stack!.BuffStackId != stackMaster.BuffStackId))
                 continue;
             var limited = head.GetAllStacks().Where(buff => !buff.IsUnlimited).ToList();

@@ -65,11 +65,34 @@ public sealed partial class BattleUnitBuffStatus
         public IEnumerable<BattleLogicBuff> GetAllBindSkillCardStacks(int cardVariationId) =>
             _stacks.Where(buff => (buff.BindSkillCard?.CardVariationId ?? -1) == cardVariationId);
 
-        public bool IsBuffKind(IBattleLogic logic, BuffBehaviorKind kind) => BuffInfo.BehaviorOf(logic, BuffStackId)?.Kind == kind;
+        /// <summary>
+        /// The rows of the group's stack id, as <see cref="BuffInfo.Init(IBattleLogic?, int)"/> finds them. The
+        /// queries of a turn ask for them many times: they are looked up again only for another id.
+        /// </summary>
+        public BuffInfo Info(IBattleLogic? logic)
+        {
+            var id = BuffStackId;
+            if (logic is null)
+                return BuffInfo.Init(null, id);
+            if (id != _infoId || !ReferenceEquals(logic, _infoLogic))
+            {
+                _info = BuffInfo.Init(logic, id);
+                _infoId = id;
+                _infoLogic = logic;
+            }
+
+            return _info;
+        }
+
+        private BuffInfo _info;
+        private int _infoId;
+        private IBattleLogic? _infoLogic;
+
+        public bool IsBuffKind(IBattleLogic logic, BuffBehaviorKind kind) => Info(logic).Behavior?.Kind == kind;
 
         /// <summary>The behaviour's tag holds every bit of <paramref name="tag"/>; <c>None</c> matches every group with master rows.</summary>
         public bool IsBuffTag(IBattleLogic logic, BuffTag tag) =>
-            BuffInfo.BehaviorOf(logic, BuffStackId) is { } behavior && (behavior.Tag & tag) == tag;
+            Info(logic).Behavior is { } behavior && (behavior.Tag & tag) == tag;
 
         /// <summary>The group's stack row is bound to this card variation.</summary>
         public bool IsBuffInActionSkill(IBattleLogic logic, ISkillCardVariationMaster skillCard) =>
@@ -104,14 +127,14 @@ public sealed partial class BattleUnitBuffStatus
         public void InvalidBuff(IBattleLogic logic, List<Stacks> stacks)
         {
             _isInvalid = false;
-            var own = BuffInfo.Init(logic, BuffStackId);
+            var own = Info(logic);
             if (own.IsNull)
                 return;
             foreach (var other in stacks)
             {
                 if (other.Empty || other.BuffStackId == BuffStackId)
                     continue;
-                var info = BuffInfo.Init(logic, other.BuffStackId);
+                var info = other.Info(logic);
                 if (!info.IsNull && Invalidates(info, own))
                 {
                     _isInvalid = true;

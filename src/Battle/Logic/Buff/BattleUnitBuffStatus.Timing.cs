@@ -31,7 +31,7 @@ public sealed partial class BattleUnitBuffStatus
                 continue;
             }
 
-            var info = BuffInfo.Init(_logic, head.BuffStackId);
+            var info = head.Info(_logic);
             var finished = timing == BattleTimingType.TurnEnd
                 ? BattleLogicBuffStack.CheckRemove(head, info, BuffFinishCondition.TurnEnd, null)
                 : BattleLogicBuffStack.CheckRemove(head, info, BuffFinishCondition.TargetBuffCondition, owner);
@@ -67,7 +67,7 @@ public sealed partial class BattleUnitBuffStatus
     {
         foreach (var head in _stacked)
         {
-            if (!head.Empty && BuffInfo.BehaviorOf(_logic, head.BuffStackId)?.CheckTiming == timing)
+            if (!head.Empty && head.Info(_logic).Behavior?.CheckTiming == timing)
                 return true;
         }
 

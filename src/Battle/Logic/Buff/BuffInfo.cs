@@ -28,10 +28,6 @@ public readonly struct BuffInfo
 
     public static BuffInfo Init(IBuffStackMaster stack) => new(stack);
 
-    /// <summary>The behaviour alone of a buff stack id, as <see cref="Init(IBattleLogic?, int)"/> finds it, without making a view.</summary>
-    public static BuffBehaviorMaster? BehaviorOf(IBattleLogic? logic, int buffStackId) =>
-        logic?.MasterManager.GetBuffStackMaster(buffStackId) is { } stack ? BuffBehaviorMasterTable.GetBehavior(stack.BehaviorId) : null;
-
     public bool IsBehaviorKind(BuffBehaviorKind kind) => Behavior is not null && Behavior.Kind == kind;
 
     public bool IsBehaviorDecreaseTiming(BattleTimingType timing) => Behavior is not null && Behavior.DecreaseTiming == timing;

@@ -218,7 +218,7 @@ public sealed partial class BattleLogicCalculationParam
         var tags = BuffTag.None;
         foreach (var group in unit.BuffList)
         {
-            var info = BuffInfo.Init(_logic, group.BuffStackId);
+            var info = group.Info(_logic);
             if (!info.IsNull)
                 tags |= info.Behavior!.Tag;
         }
