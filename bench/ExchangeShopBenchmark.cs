@@ -1,98 +1,126 @@
 using System.Diagnostics;
-using Quorin.Engine;
-using Quorin.Engine.EventSystems;
+using Quorin.DevServer.Game.Shop;
 using Quorin.Engine.Hosting;
 using Velloran.Quorin;
-using Velloran.Quorin.Api.Main.Shared;
-using Velloran.Quorin.UISystem;
 using VlPkg.UISystem;
 
 namespace Quorin.Benchmarks;
 
 /// <summary>
-/// The exchange shop from the content the desktop program's build writes, in a real window (run it
-/// under Xvfb): one category of 200 offers, each a row with its reward icon, limits and cost,
-/// scrolled down and back at a steady pace, beside the same modal with an empty category list,
-/// with the ratio of the frame times and whether a scrolled frame stays within 16.7 ms.
+/// A class-3 player's home from the built content in a real window (run it under Xvfb), with the
+/// development server's made-up exchange shop of 200, 2,000 and 5,000 offers in one category, taken
+/// in turn over several rounds (each starting at another count, every opening on a collected heap):
+/// the shop opened as the header's button opens it, from the call to the end of the first frame that
+/// shows its rows (the list asked of the server and answered through the whole client), then a
+/// scrolled frame: the list moved at one pace, the same for every count, over the length of the 200
+/// offers' list around its middle and back (the frame that moves it to the middle first is timed
+/// apart). Each count beside the 200 offers of its round (a first opening, which compiles the shop's
+/// code, is not counted); the ratios are the medians of the rounds' ratios.
 /// </summary>
 public sealed class ExchangeShopBenchmark : IBenchmark
 {
-    private const int Offers = 200;
-    private const int WarmUpFrames = 120;
-    private const int MeasuredFrames = 900;
-    private const double FrameBudgetMs = 1000.0 / 60.0;
+    private const int Peer = 200;
+    private const int Rounds = 3;
+    private const int WarmUpFrames = 30;
+    private const int ScrolledFrames = 480;
+    private const double Goal = 1.2;
 
-    private static readonly int[] RewardItems = [3, 12, 14, 21, 23, 24, 71, 101];
+    private static readonly int[] Counts = [Peer, 2000, 5000];
 
     public string Name => "exchange-shop";
 
     public void Run(TextWriter output)
     {
-        BenchWindow.RunOnBuiltContent("Exchange shop benchmark", output, (backend, host) =>
+        GeneratedExchangeShop? generated = null;
+        GameAtHome.Run("Exchange shop benchmark", output, (backend, host, _, _) =>
         {
-            host.Invoke(() =>
+            backend.TargetFrameRate = 0;
+            var open = Counts.ToDictionary(n => n, _ => new List<double>());
+            var scrolled = Counts.ToDictionary(n => n, _ => new List<(double Median, double P95, double Max)>());
+            var jump = Counts.ToDictionary(n => n, _ => new List<double>());
+            var views = Counts.ToDictionary(n => n, _ => 0);
+            // The first opening compiles the shop's code; it is not counted.
+            generated!.Offers = Peer;
+            Measure(host, Peer);
+            for (var round = 0; round < Rounds; round++)
             {
-                new SceneObject("EventSystem").AddComponent<EventSystem>();
-                SceneCanvasTemplate.Instantiate();
-            });
-            var empty = Measure(host, []);
-            var full = Measure(host, [Category(Offers)]);
+                // Each round starts at another count, so that none always follows the largest.
+                foreach (var count in Counts.Skip(round % Counts.Length).Concat(Counts.Take(round % Counts.Length)))
+                {
+                    generated.Offers = count;
+                    var (opened, jumped, frames, rowViews) = Measure(host, count);
+                    open[count].Add(opened);
+                    jump[count].Add(jumped);
+                    scrolled[count].Add(frames);
+                    views[count] = rowViews;
+                }
+            }
 
-            output.WriteLine($"offers: {Offers} rows in one category; frames measured: {MeasuredFrames} each (uncapped, software GL under Xvfb)");
-            output.WriteLine($"200 rows scrolled frame ms:  median {full.Median:F2}, p95 {full.P95:F2}, max {full.Max:F2}");
-            output.WriteLine($"empty modal frame ms (peer): median {empty.Median:F2}, p95 {empty.P95:F2}, max {empty.Max:F2}");
-            output.WriteLine($"ratio rows / empty: median {full.Median / empty.Median:F2}, p95 {full.P95 / empty.P95:F2}");
-            output.WriteLine($"goal (scrolled p95 within {FrameBudgetMs:F1} ms): {(full.P95 <= FrameBudgetMs ? "holds" : "missed")}");
-            host.Quit();
+            output.WriteLine($"offers in one category: {string.Join(", ", Counts)}, in turn over {Rounds} rounds; scrolled frames: {ScrolledFrames} a round (uncapped, software GL under Xvfb)");
+            foreach (var count in Counts)
+            {
+                var frames = scrolled[count];
+                output.WriteLine($"{count,5} offers: open to first frame ms median {Stats.Median(open[count]):F1} ({string.Join(", ", open[count].Select(t => t.ToString("F1")))}); "
+                    + $"scrolled frame ms median {Stats.Median(frames.Select(f => f.Median)):F2}, p95 {Stats.Median(frames.Select(f => f.P95)):F2}, max {frames.Max(f => f.Max):F2}; "
+                    + $"the frame that moves it to the middle ms median {Stats.Median(jump[count]):F1}; row views {views[count]}");
+            }
+            foreach (var count in Counts.Skip(1))
+            {
+                var opening = Stats.Median(Enumerable.Range(0, Rounds).Select(r => open[count][r] / open[Peer][r]));
+                var frame = Stats.Median(Enumerable.Range(0, Rounds).Select(r => scrolled[count][r].Median / scrolled[Peer][r].Median));
+                var p95 = Stats.Median(Enumerable.Range(0, Rounds).Select(r => scrolled[count][r].P95 / scrolled[Peer][r].P95));
+                output.WriteLine($"ratio {count} / {Peer} offers: open {opening:F2}, scrolled frame median {frame:F2} (p95 {p95:F2}); goal (both within {Goal}): {(opening <= Goal && frame <= Goal ? "holds" : "missed")}");
+            }
+        }, options =>
+        {
+            generated = options.GeneratedExchangeShop;
+            return options;
         });
     }
 
-    private static ExchangeViewCategoryInfo Category(int offers) => new()
-    {
-        ExchangeId = 1,
-        Priority = 1,
-        TextKey = "EXCHANGE_TAB_MEDALS",
-        OpenTime = new DateTime(2024, 1, 1, 0, 0, 0, DateTimeKind.Utc),
-        CloseTime = new DateTime(2099, 1, 1, 0, 0, 0, DateTimeKind.Utc),
-        ExchangeViewItemInfoList = [.. Enumerable.Range(1, offers).Select(id => new ExchangeViewItemInfo
-        {
-            ExchangeProductId = id,
-            Priority = offers - id,
-            TargetItemData = new ProtoPrizeRewardData { PrizeCategory = 5, PrizeValue = RewardItems[id % RewardItems.Length], PrizeNum = 1 + id % 10 },
-            UseItemData = new ProtoPrizeRewardData { PrizeCategory = 5, PrizeValue = 23, PrizeNum = 10 + id },
-            AllLimitNum = id % 3 == 0 ? 50 : 0,
-            AllLimitItemRemainingNum = id % 3 == 0 ? 20 : -1,
-            UserLimitNum = id % 2 == 0 ? 5 : 0,
-            UserLimitItemRemainingNum = id % 2 == 0 ? 3 : 0,
-            CloseTime = id % 4 == 0 ? new DateTime(2027, 1, 1, 0, 0, 0, DateTimeKind.Utc) : new DateTime(2099, 1, 1, 0, 0, 0, DateTimeKind.Utc),
-            PossibleExchange = id % 7 != 0,
-        })],
-    };
-
-    /// <summary>A fresh shop holding the categories, scrolled down its rows over the first half and back over the second.</summary>
-    private static (double Median, double P95, double Max) Measure(EngineHost host, ExchangeViewCategoryInfo[] categories)
+    /// <summary>One shop of <paramref name="count"/> offers: the time from opening to its first frame with the rows, the frame that moves it to the middle, its scrolled frames, and the row views it made; closed afterwards.</summary>
+    private static (double Open, double Jump, (double Median, double P95, double Max) Scrolled, int RowViews) Measure(EngineHost host, int count)
     {
         ExchangeShopModalController? shop = null;
-        host.Invoke(() =>
+        // Every opening starts on a collected heap: none pays for the garbage of the one before.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        var clock = Stopwatch.StartNew();
+        host.Invoke(() => shop = ExchangeShopModalController.Open());
+        if (!GameAtHome.RunUntil(host, () => Rows(shop!) is { } rows && rows.Rows.Count == count && rows._exchangeItemScrollView is { IsReady: true }))
         {
-            shop = ExchangeShopModalController.Open();
-            UserDataManager.Ins.UpdateExchangeShopItemList(new ExchangeProductResponse { ExchangeViewCategoryInfoList = categories });
-            shop.InitExchangeModalSetting();
-        });
+            throw new InvalidOperationException($"The exchange shop of {count} offers did not show its rows.");
+        }
+        var opened = clock.Elapsed.TotalMilliseconds;
+        var scroll = Rows(shop!)!._exchangeItemScrollView!;
         for (var i = 0; i < WarmUpFrames; i++) host.RunFrame();
-        var scroll = shop!.PrefabScript!._exchangeShopItemRecordManager!._exchangeItemScrollView!;
-        var frames = new double[MeasuredFrames];
-        for (var i = 0; i < MeasuredFrames; i++)
+
+        // The 200 offers' scroll range, centred on the middle of this list, down and back at one pace; the
+        // move to its start is one frame of its own, timed apart.
+        var viewport = scroll.ViewSpace.Rect.Height;
+        var range = scroll.itemTotalSize - viewport;
+        var stretch = Math.Min(range, scroll.itemTotalSize / count * Peer - viewport);
+        var from = (range - stretch) / 2f;
+        host.Invoke(() => scroll.vhNormalizedPosition = 1f - from / range);
+        var jump = Stopwatch.GetTimestamp();
+        host.RunFrame();
+        var jumped = Stopwatch.GetElapsedTime(jump).TotalMilliseconds;
+        for (var i = 0; i < WarmUpFrames; i++) host.RunFrame();
+        var frames = new double[ScrolledFrames];
+        for (var i = 0; i < ScrolledFrames; i++)
         {
-            var phase = (float)i / MeasuredFrames;
-            host.Invoke(() => scroll.vhNormalizedPosition = 1f - (phase < 0.5f ? phase * 2f : 2f - phase * 2f));
+            var phase = (float)i / ScrolledFrames;
+            var down = from + stretch * (phase < 0.5f ? phase * 2f : 2f - phase * 2f);
+            host.Invoke(() => scroll.vhNormalizedPosition = 1f - down / range);
             var start = Stopwatch.GetTimestamp();
             host.RunFrame();
             frames[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
-        host.Invoke(() => shop.Destroy(true));
+        var rowViews = scroll.ScrollSpace.ChildCount;
+        host.Invoke(() => VlSceneManager.CloseController(shop, true));
         host.RunFrame();
-        Array.Sort(frames);
-        return (Stats.Percentile(frames, 0.5), Stats.Percentile(frames, 0.95), frames[^1]);
+        return (opened, jumped, Stats.Spread(frames), rowViews);
     }
+
+    private static ExchangeShopItemRecordManager? Rows(ExchangeShopModalController shop) => shop.PrefabScript?._exchangeShopItemRecordManager;
 }

@@ -170,6 +170,8 @@ public sealed class ScrollListBenchmark : IBenchmark
 
         public void SetPrefab(SceneObject view) => _view = view;
 
+        public void ReleasePrefab() => _view = null;
+
         public void SetLocalPosition(Vector3 position)
         {
         }

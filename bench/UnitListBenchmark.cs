@@ -182,6 +182,8 @@ public sealed class UnitListBenchmark : IBenchmark
 
         public void SetPrefab(SceneObject view) => _view = view;
 
+        public void ReleasePrefab() => _view = null;
+
         public void SetLocalPosition(Vector3 position)
         {
         }

@@ -35,5 +35,8 @@ internal static class DemoScenes
         PlayingGuideGuildScene.Register();
         UnopenedViewsScene.Register();
         UnitRevealScene.Register();
+        UnitClassTrophyScene.Register();
+        TutorialGuidesScene.Register();
+        BattlePassDetailScene.Register();
     }
 }

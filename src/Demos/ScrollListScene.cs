@@ -114,6 +114,8 @@ public static class ScrollListScene
 
         public void SetPrefab(SceneObject view) => _view = view;
 
+        public void ReleasePrefab() => _view = null;
+
         public void SetLocalPosition(Vector3 position)
         {
             if (_view?.RectTransform is { } rect) rect.AnchoredPosition = new Vector2(position.X, position.Y);

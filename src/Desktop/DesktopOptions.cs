@@ -16,6 +16,7 @@ internal sealed record DesktopOptions
           --jackpot          the embedded development server makes every arena win that pays tokens hit the jackpot
           --sample-battles   the embedded development server gives new players a won and a lost battle to look back on
           --stream-viewers   the embedded development server's simulated viewers comment on and send gifts to a live stream
+          --skip-tutorial    the embedded development server starts new players with the tutorials finished
           --help             show this text
         """;
 
@@ -56,6 +57,9 @@ internal sealed record DesktopOptions
 
     /// <summary>A developer switch of the embedded development server: simulated viewers post to live streams.</summary>
     public bool StreamViewers { get; init; }
+
+    /// <summary>A developer switch of the embedded development server: new players start with the tutorials finished.</summary>
+    public bool SkipTutorial { get; init; }
 
     public bool Help { get; init; }
 
@@ -123,6 +127,9 @@ internal sealed record DesktopOptions
                 case "--stream-viewers":
                     options = options with { StreamViewers = true };
                     break;
+                case "--skip-tutorial":
+                    options = options with { SkipTutorial = true };
+                    break;
                 case "--frames":
                     if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
                     {
@@ -138,6 +145,7 @@ internal sealed record DesktopOptions
         if (options.Jackpot && options.Server is not null) return (null, "--jackpot sets the embedded development server; it cannot be used with --server.");
         if (options.SampleBattles && options.Server is not null) return (null, "--sample-battles sets the embedded development server; it cannot be used with --server.");
         if (options.StreamViewers && options.Server is not null) return (null, "--stream-viewers sets the embedded development server; it cannot be used with --server.");
+        if (options.SkipTutorial && options.Server is not null) return (null, "--skip-tutorial sets the embedded development server; it cannot be used with --server.");
         if (options.Headless && options.Screenshot is not null) return (null, "--screenshot needs a window; it cannot be used with --headless.");
         if (options.Scene is not null && options.AutoPilot is not null) return (null, "--autopilot plays the game; it cannot be used with --scene.");
         if (options.Screenshot is not null && options.Frames is null) options = options with { Frames = 3 };

@@ -1,6 +1,7 @@
 using Quorin.DevServer.Hosting;
 using Systems.Api.Server;
 using Velloran.Quorin.Api;
+using TutorialStatus = Velloran.Quorin.Api.Main.Shared.TutorialRequest.STATUS;
 
 namespace Quorin.Desktop;
 
@@ -14,6 +15,25 @@ internal sealed class EmbeddedServer : IAsyncDisposable
     private readonly Task<DevServerHost?> _start;
 
     private EmbeddedServer(Task<DevServerHost?> start) => _start = start;
+
+    /// <summary>
+    /// The server the game starts in the data folder, with the developer switches of the command line. A
+    /// new player starts at the tutorial's first step, as the game's own servers start one, and the tutorial
+    /// battle's end leads to the home tutorial's arena step, whose battle finishes the tutorial.
+    /// </summary>
+    public static DevServerOptions Options(string dataFolder, string contentFolder, DesktopOptions options) => new()
+    {
+        DataFolder = Path.Combine(dataFolder, DevServerOptions.DataFolderName),
+        ContentFolder = contentFolder,
+        LogToConsole = true,
+        ArrivalPopUps = true,
+        NewPlayersInTutorial = !options.SkipTutorial,
+        HomeTutorialStatus = options.SkipTutorial ? null : (int)TutorialStatus.TreasureOpend,
+        NewPlayersArenaClass = options.ArenaClass,
+        ForceJackpot = options.Jackpot,
+        SampleBattles = options.SampleBattles,
+        StreamViewers = options.StreamViewers,
+    };
 
     public static EmbeddedServer Start(DevServerOptions options, TextWriter errors) =>
         new(Task.Run(async () =>

@@ -1,5 +1,4 @@
 using Quorin.Desktop;
-using Quorin.DevServer.Hosting;
 using Quorin.Engine;
 using Quorin.Engine.Assets;
 using Quorin.Engine.Platform;
@@ -39,17 +38,7 @@ if (!DesktopRun.TryClaimDisplay(options.Headless, out var display)) return 1;
 // process, over the game's own content, while the window opens and the first frames show. Without
 // content the game runs on without servers, as it runs without content.
 await using var embedded = options.Server is null
-    ? EmbeddedServer.Start(new DevServerOptions
-    {
-        DataFolder = Path.Combine(Application.PersistentDataPath, DevServerOptions.DataFolderName),
-        ContentFolder = AssetSystem.BuiltInFolder,
-        LogToConsole = true,
-        ArrivalPopUps = true,
-        NewPlayersArenaClass = options.ArenaClass,
-        ForceJackpot = options.Jackpot,
-        SampleBattles = options.SampleBattles,
-        StreamViewers = options.StreamViewers,
-    }, Console.Error)
+    ? EmbeddedServer.Start(EmbeddedServer.Options(Application.PersistentDataPath, AssetSystem.BuiltInFolder, options), Console.Error)
     : null;
 // The shipped content needs neither the window nor the engine: it is installed while the window opens.
 var content = DesktopStart.InstallGameContent();

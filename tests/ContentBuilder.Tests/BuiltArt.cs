@@ -14,4 +14,18 @@ internal static class BuiltArt
             .Where(key => key.StartsWith(prefix, StringComparison.Ordinal) && (keep?.Invoke(key) ?? true))
             .Select(key => (key, AssetSystem.LoadAssetAsync<Sprite>(key).WaitForCompletion().Texture))];
     }
+
+    /// <summary>Every row inside the border, from a fifth of the width to four fifths, is one colour: no text or mark stands there.</summary>
+    public static bool IsPlainInTheMiddle(Quorin.Engine.Texture2D texture)
+    {
+        for (var y = texture.Height / 5; y < texture.Height * 4 / 5; y++)
+        {
+            var first = texture.GetPixel(texture.Width / 5, y);
+            for (var x = texture.Width / 5; x < texture.Width * 4 / 5; x++)
+            {
+                if (texture.GetPixel(x, y) != first) return false;
+            }
+        }
+        return true;
+    }
 }

@@ -48,22 +48,15 @@ public partial class MessageKeyTests(SampleContentFixture content)
     {
         var keys = new HashSet<string>(StringComparer.Ordinal);
         var prefixes = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var file in Directory.EnumerateFiles(Path.Combine(RepositoryRoot(), "src", "Client"), "*.cs", SearchOption.AllDirectories))
+        foreach (var (_, text) in ClientSource.Files())
         {
-            foreach (Match match in KeyLiteral().Matches(File.ReadAllText(file)))
+            foreach (Match match in KeyLiteral().Matches(text))
             {
                 if (NotMessageKeys.Contains(match.Value)) continue;
                 (match.Value.EndsWith('_') ? prefixes : keys).Add(match.Value);
             }
         }
         return (keys, prefixes);
-    }
-
-    private static string RepositoryRoot()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Quorin.slnx"))) folder = folder.Parent;
-        return folder?.FullName ?? throw new DirectoryNotFoundException("The repository root was not found above the test folder.");
     }
 
     [GeneratedRegex("(?<=\")(?:[A-Z][A-Z0-9]*(?:_[A-Z0-9]+)+_?|[A-Z][A-Z0-9]*_)(?=\")")]

@@ -1,10 +1,12 @@
 using Velloran.Quorin;
+using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.MasterData;
 using Velloran.Quorin.UISystem;
+using VlPkg.Util;
 
 namespace Quorin.ContentBuilder.Tests;
 
-/// <summary>Texts of the built content as the screens put them together: card names, time spans and the re-roll ticket.</summary>
+/// <summary>Texts of the built content as the screens put them together: card names, time spans, the chest countdown and the re-roll ticket.</summary>
 [Collection(SampleContentCollection.Name)]
 public class SampleTextTests(SampleContentFixture content)
 {
@@ -26,6 +28,16 @@ public class SampleTextTests(SampleContentFixture content)
     public void A_time_left_reads_once_in_the_text_around_it(string key, double days, string text)
     {
         Assert.Equal(text, vlText.GetTextByKeyFormat(key, UIUtil.ToTimeSpanFloorUnit(TimeSpan.FromDays(days))));
+    }
+
+    [Theory]
+    [InlineData(125.5, "2h 5m")]
+    [InlineData(0.5, "0h 1m")]
+    public void A_chest_slots_countdown_reads_the_hours_and_minutes_left(double minutes, string text)
+    {
+        var chest = new TreasureChestModel(new ProtoUserTreasureChestData { OpenTime = VlUtil.UtcNowDateTime.AddMinutes(minutes) });
+
+        Assert.Equal(text, chest.RemainingOpenTimeString);
     }
 
     [Fact]

@@ -18,9 +18,9 @@ public sealed class DeliveryNetworkTests : ServerTest
     [Theory]
     [InlineData("assets.json", "assets.json")]
     [InlineData("bundles.json", "bundles.json")]
-    [InlineData("masterdata", "bundles/masterdata.bundle")]
-    [InlineData("fonts", "bundles/fonts.bundle")]
-    [InlineData("battlebackground", "delivery/battlebackground.bundle")]
+    [InlineData("masterdata.bundle", "bundles/masterdata.bundle")]
+    [InlineData("fonts.bundle", "bundles/fonts.bundle")]
+    [InlineData("battlebackground.bundle", "delivery/battlebackground.bundle")]
     public async Task AListFileOrBundleComesAsTheContentBuilderWroteIt(string name, string file)
     {
         using var response = await Client.Http.GetAsync(Url(name, _assets.AssetUrlSuffix));
@@ -34,7 +34,7 @@ public sealed class DeliveryNetworkTests : ServerTest
     {
         var listed = Velloran.Quorin.Addressable.LocationListJson.ReadBundles(File.ReadAllText(Path.Combine(SampleContentFolder.Path, "bundles.json"))).Bundles;
 
-        Assert.Equal(["battlebackground", "playingguideicons"], _assets.AssetBundles!.Select(b => b!.Key));
+        Assert.Equal(["battlebackground.bundle", "playingguideicons.bundle"], _assets.AssetBundles!.Select(b => b!.Key));
         Assert.Equal(listed.Select(b => (b.Key, b.BundleHash, b.BundleSize, b.DownloadTypeBit)), _assets.AssetBundles!.Select(b => (b!.Key!, b.BundleHash!, (long)b.BundleSize, b.DownloadTypeBit)));
     }
 
@@ -43,7 +43,7 @@ public sealed class DeliveryNetworkTests : ServerTest
     {
         var list = Velloran.Quorin.Addressable.LocationListJson.ReadAssets(await Client.Http.GetStringAsync(Url("assets.json", _assets.AssetUrlSuffix)));
 
-        var bundle = list.BundleLocations.Single(b => b.Key == "ui");
+        var bundle = list.BundleLocations.Single(b => b.Key == "ui.bundle");
         var bytes = await Client.Http.GetByteArrayAsync(Url(bundle.Key, _assets.AssetUrlSuffix));
         Assert.Equal(bundle.BundleHash, Convert.ToHexStringLower(SHA256.HashData(bytes))[..32]);
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Grpc.Core;
 using MessagePack;
 using Quorin.DevServer.Tests.Battle;
@@ -51,8 +50,26 @@ public sealed class DeviceBindingTests : ServerTest
         Assert.True(await Admits("join", Player.Token, OtherDevice));
     }
 
-    /// <summary>Whether the road takes the call: the game API answers it, the hub answers the join (no room: false), the matchmaking gives a room.</summary>
-    private async Task<bool> Admits(string road, string token, string? deviceId)
+    [Theory]
+    [InlineData(null, "A call that reads or changes the player's data names its device.")]
+    [InlineData(OtherDevice, "The access token belongs to another device.")]
+    public async Task Every_road_refuses_a_call_the_device_rule_keeps_out_with_the_same_status_and_text(string? deviceId, string reason)
+    {
+        await Client.CallAsync(Player.Token, new UserStatusRequest { RequestBf = 1 });
+
+        foreach (var road in new[] { "game API", "join", "match" })
+        {
+            Assert.Equal(((int)StatusCode.Unauthenticated, "Not signed in@@" + reason), await Refusal(road, Player.Token, deviceId));
+        }
+    }
+
+    private async Task<bool> Admits(string road, string token, string? deviceId) => await Refusal(road, token, deviceId) is null;
+
+    /// <summary>
+    /// How the road refuses the call: the game API's and the hub's status and detail, the matchmaking answer's status and body;
+    /// none when it takes the call (the game API answers it, the hub answers the join (no room: false), the matchmaking gives a room).
+    /// </summary>
+    private async Task<(int Status, string Detail)?> Refusal(string road, string token, string? deviceId)
     {
         switch (road)
         {
@@ -63,29 +80,28 @@ public sealed class DeviceBindingTests : ServerTest
                 try
                 {
                     await Client.CallRawAsync(MessagePackSerializer.Serialize(new ApiRequest { ReqList = [request] }, ApiMessagePackOptions.Default), headers);
-                    return true;
+                    return null;
                 }
-                catch (RpcException refused) when (refused.StatusCode == StatusCode.Unauthenticated)
+                catch (RpcException refused)
                 {
-                    return false;
+                    return ((int)refused.StatusCode, refused.Status.Detail);
                 }
             case "join":
                 await using (var wire = new HubWire(Server.Address, token, deviceId: deviceId))
                 {
                     try
                     {
-                        return !await wire.Join("no such room");
+                        Assert.False(await wire.Join("no such room"));
+                        return null;
                     }
-                    catch (RpcException refused) when (refused.StatusCode == StatusCode.Unauthenticated)
+                    catch (RpcException refused)
                     {
-                        return false;
+                        return ((int)refused.StatusCode, refused.Status.Detail);
                     }
                 }
             default:
-                var match = await Matchmaking.PostFrom(deviceId, Server.Address, "/v1/match", token,
-                    ("battleType", "0"), ("teamId", "1"), ("rematchCount", "0"));
-                Assert.True(match.Status is 0 or 104, "The match answered " + match.Status.ToString(CultureInfo.InvariantCulture));
-                return match.Status == 0;
+                var (status, body) = await Matchmaking.AnswerFrom(deviceId, Server.Address, "/v1/match", token, ("battleType", "0"), ("teamId", "1"), ("rematchCount", "0"));
+                return status == 0 ? null : (status, body);
         }
     }
 }

@@ -108,6 +108,28 @@ public sealed class ExchangeShopTests : ServerTest
         Assert.Equal(3 + 4, Held(done, GachaTicket));
     }
 
+    [Fact]
+    public async Task TheMadeUpShopSwitchListsOneCategoryOfThatManyOffersThatExchangeAsTheContentsDoUntilItIsOff()
+    {
+        await HoldMedals(Player.Token, 100);
+        Server.Options.GeneratedExchangeShop.Offers = 40;
+
+        var list = await Call(Player.Token, 2);
+        var category = Assert.Single(list.ExchangeViewCategoryInfoList!);
+        Assert.Equal(Enumerable.Range(1, 40), category!.ExchangeViewItemInfoList!.Select(o => o!.ExchangeProductId));
+        Assert.Equal((50, 50, 0), (Offer(list, 3).AllLimitNum, Offer(list, 3).AllLimitItemRemainingNum, Offer(list, 3).UserLimitNum));
+        Assert.Equal((5, 5, -1), (Offer(list, 2).UserLimitNum, Offer(list, 2).UserLimitItemRemainingNum, Offer(list, 2).AllLimitItemRemainingNum));
+        Assert.Equal(2027, Offer(list, 4).CloseTime.Year);
+        // Offer 2 gives 3 of item 14 for 12 G medals.
+        var done = await Exchange(Player.Token, 2, 2);
+        Assert.Equal((Code.Success, 76, 6), ((Code)done.MessageCodeId, Held(done, GMedal), done.RewardItemList!.Single()!.PrizeNum));
+        Assert.Equal(3, Offer(await Call(Player.Token, 2), 2).UserLimitItemRemainingNum);
+
+        Server.Options.GeneratedExchangeShop.Offers = 0;
+
+        Assert.Equal([1, 2, 3, 4], (await Call(Player.Token, 2)).ExchangeViewCategoryInfoList!.Select(c => c!.ExchangeId));
+    }
+
     [Theory]
     [InlineData(999, 1)]
     [InlineData(102, 0)]

@@ -36,12 +36,16 @@ public sealed class GachaTests : ServerTest
     }
 
     [Fact]
-    public async Task AGachaEntryCarriesItsChestsWithTheirGoldAndCardsAndTheFreeDrawOnlyForAFlaggedPlayer()
+    public async Task AGachaEntryCarriesItsChestsWithTheirGoldAndCardsItsWeekAndTheFreeDrawOnlyForAFlaggedPlayer()
     {
         var entries = await Entries(Player.Token);
 
         var ten = entries.Single(e => e.ShopExchangeDisplayId == 1803);
         Assert.Equal((18, 7001, 10, 11), (ten.ShopId, ten.PurchasePrizeItemId, ten.PrizeData![0]!.ChestNum, ten.PrizeData[0]!.ChestData!.TreasureChestId));
+        // The chest bears the name of the player's class; a draw runs to the next Monday, within a week.
+        Assert.Equal(1, ten.PrizeData[0]!.ChestData!.ArenaClass);
+        Assert.Equal((DayOfWeek.Monday, TimeSpan.Zero), (ten.CloseDateTime.DayOfWeek, ten.CloseDateTime.TimeOfDay));
+        Assert.InRange(ten.CloseDateTime - Server.Clock.GetUtcNow().UtcDateTime, TimeSpan.Zero, TimeSpan.FromDays(7));
         var chest = entries.Single(e => e.ShopExchangeDisplayId == 1101).PrizeData![0]!.ChestData!;
         Assert.Equal((1, 500, 1000), (chest.SettingGroupId, chest.RewardList![0]!.MinNum, chest.RewardList[0]!.MaxNum));
         Assert.DoesNotContain(entries, e => e.ShopId == 14);

@@ -100,8 +100,9 @@ public sealed class HostTests : IDisposable
     }
 
     [Theory]
-    [InlineData(new[] { "--port", "0", "--tutorial", "--maintenance", "Closed@@Soon", "--arena-class", "3", "--home-tutorial", "5" }, "")]
+    [InlineData(new[] { "--port", "0", "--tutorial", "--maintenance", "Closed@@Soon", "--arena-class", "3", "--home-tutorial", "5", "--exchange-offers", "2000" }, "")]
     [InlineData(new[] { "--arena-class", "0" }, "--arena-class needs")]
+    [InlineData(new[] { "--exchange-offers", "0" }, "--exchange-offers needs")]
     [InlineData(new[] { "--home-tutorial", "3" }, "--home-tutorial needs")]
     [InlineData(new[] { "--port", "70000" }, "--port needs")]
     [InlineData(new[] { "--token-lifetime", "0" }, "--token-lifetime needs")]
@@ -113,7 +114,8 @@ public sealed class HostTests : IDisposable
 
         if (error.Length == 0)
         {
-            Assert.Equal((0, true, "Closed@@Soon", 3, 5), (options!.Port, options.NewPlayersInTutorial, options.Maintenance, options.NewPlayersArenaClass, options.HomeTutorialStatus));
+            Assert.Equal((0, true, "Closed@@Soon", 3, 5, 2000),
+                (options!.Port, options.NewPlayersInTutorial, options.Maintenance, options.NewPlayersArenaClass, options.HomeTutorialStatus, options.GeneratedExchangeShop.Offers));
         }
         else
         {

@@ -10,8 +10,8 @@ using static Velloran.Quorin.Logic.BattleLogicDefine;
 namespace Quorin.DevServer.Tests;
 
 /// <summary>
-/// What any client can make the server do at will: a refused request is a warning at most, and
-/// those lines are rate-limited; a connection that says nothing is closed.
+/// What any client can make the server do at will: a refused request, or one its client dropped, is a
+/// warning at most, and those lines are rate-limited; a connection that says nothing is closed.
 /// </summary>
 public sealed class RefusedRequestLogTests : ServerTest
 {
@@ -55,6 +55,34 @@ public sealed class RefusedRequestLogTests : ServerTest
         Assert.Contains(logs.AtLeast(LogLevel.Warning), line => line.Contains("refused TurnEndRequest", StringComparison.Ordinal));
     }
 
+    /// <summary>Every endpoint that reads a body, on each protocol it is reached by: the path, the body's type and the HTTP version.</summary>
+    private static readonly (string Path, string Type, string Version)[] BodiesReadByTheServer =
+    [
+        .. new[]
+        {
+            ("/v1/token", "multipart/form-data; boundary=b"), ("/v1/match", "multipart/form-data; boundary=b"),
+            ("/store/v1/products", "application/json"), ("/store/v1/purchases", "application/json"),
+            ("/stream/s1/video?w=10&h=10", "application/octet-stream"), ("/stream/s1/audio?rate=8000&channels=1", "application/octet-stream"),
+        }.SelectMany(endpoint => new[] { (endpoint.Item1, endpoint.Item2, "1.1"), (endpoint.Item1, endpoint.Item2, "2") }),
+        ("/IQuorinService/Access", "application/grpc", "2"),
+        ("/IBattleHub/Connect", "application/grpc", "2"),
+    ];
+
+    [Fact]
+    public async Task A_client_that_drops_its_connection_in_the_middle_of_a_body_leaves_no_error_level_log_line()
+    {
+        var logs = RecordingLogs.Of(Server.Host);
+        foreach (var (path, type, version) in BodiesReadByTheServer)
+        {
+            var finished = Finished(logs);
+            await DropInTheMiddleOfTheBody(path, type, version);
+
+            await HubWire.UntilAsync(() => Task.FromResult(Finished(logs) > finished));
+            var errors = logs.AtLeast(LogLevel.Error).ToArray();
+            Assert.True(errors.Length == 0, $"{path} over HTTP/{version}: {string.Join(Environment.NewLine, errors)}");
+        }
+    }
+
     [Fact]
     public void Refusal_lines_are_rate_limited_and_the_next_one_written_tells_how_many_were_left_out()
     {
@@ -86,5 +114,60 @@ public sealed class RefusedRequestLogTests : ServerTest
         }
 
         Assert.InRange(clock.Elapsed, TimeSpan.FromSeconds(5), TimeSpan.FromSeconds(20));
+    }
+
+    private static int Finished(RecordingLogs logs) => logs.Lines.Count(line => line.Text.StartsWith("Request finished", StringComparison.Ordinal));
+
+    private async Task DropInTheMiddleOfTheBody(string path, string type, string version)
+    {
+        Socket? socket = null;
+        using var http = new HttpClient(new SocketsHttpHandler
+        {
+            ConnectCallback = async (context, cancellation) =>
+            {
+                socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+                await socket.ConnectAsync(context.DnsEndPoint, cancellation);
+                return new NetworkStream(socket, ownsSocket: true);
+            },
+        });
+        // A reset, as a client process that dies leaves its connections.
+        using var body = new CutShortBody(() =>
+        {
+            socket!.LingerState = new LingerOption(true, 0);
+            socket.Close();
+        });
+        body.Headers.TryAddWithoutValidation("Content-Type", type);
+        using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(Server.Address, path))
+        {
+            Content = body,
+            Version = version == "2" ? HttpVersion.Version20 : HttpVersion.Version11,
+            VersionPolicy = HttpVersionPolicy.RequestVersionExact,
+        };
+        request.Headers.TryAddWithoutValidation("auth-token", path.StartsWith("/IQuorinService", StringComparison.Ordinal) ? Player.Token : "Bearer " + Player.Token);
+        request.Headers.TryAddWithoutValidation("device-id", GameClient.DeviceId);
+        request.Headers.TryAddWithoutValidation("battle-node", "devnode1");
+        request.Headers.TryAddWithoutValidation(Streaming.StreamIngestEndpoints.TokenHeader, "no stream");
+        if (version == "2") request.Headers.TryAddWithoutValidation("te", "trailers");
+        await Assert.ThrowsAnyAsync<HttpRequestException>(() => http.SendAsync(request));
+    }
+
+    /// <summary>A body of which the first bytes go out, then the connection is dropped.</summary>
+    private sealed class CutShortBody(Action drop) : HttpContent
+    {
+        protected override async Task SerializeToStreamAsync(Stream stream, TransportContext? context)
+        {
+            // The start of a gRPC message or of any other body: a frame header and some of what it announces.
+            await stream.WriteAsync(new byte[] { 0, 0, 0, 1, 0 });
+            await stream.WriteAsync(new byte[100]);
+            await stream.FlushAsync();
+            await Task.Delay(300);
+            drop();
+        }
+
+        protected override bool TryComputeLength(out long length)
+        {
+            length = 400;
+            return true;
+        }
     }
 }

@@ -64,7 +64,7 @@ public sealed class ContentBuild
                 assets.Add(new ContentAsset(MasterBundle, $"MasterData/{name}.bytes", AssetKinds.Binary, cipher.Encrypt(tables.Body(name)), "MasterData/" + name));
             }
         }
-        assets.AddRange(ArtCatalogue.Build(tables));
+        assets.AddRange(ArtCatalogue.Build(tables, ShopCatalogue.SourceOf(SourceFolder)));
         assets.AddRange(SoundCatalogue.Build());
         assets.AddRange(TimelineCatalogue.Build(tables));
         assets.Add(HomeTutorialContent.Build());

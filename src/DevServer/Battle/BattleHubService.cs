@@ -94,6 +94,7 @@ internal sealed partial class BattleHubService(BattleRooms rooms, IBattlePlayers
         {
             null => throw new RpcException(new Status(StatusCode.Unauthenticated, "The access token is not one this server issued.")),
             { Expired: true } => throw new RpcException(new Status((StatusCode)CallerIdentity.TokenExpired, "The access token has expired.")),
+            { Refused: { } refusal } => throw new RpcException(new Status(StatusCode.Unauthenticated, refusal)),
             _ => caller.UserId,
         };
     }

@@ -2,8 +2,12 @@ using Velloran.Quorin.Api.BattleStreaming.Shared;
 
 namespace Quorin.DevServer.Battle;
 
-/// <summary>The player an access token belongs to; <see cref="Expired"/> when its time has passed.</summary>
-public sealed record BattleCaller(long UserId, bool Expired);
+/// <summary>
+/// The player an access token belongs to; <see cref="Expired"/> when its time has passed, and
+/// <see cref="Refused"/> when the call's device keeps it from the player: the detail its refusal
+/// (unauthenticated) carries, the same as the game API's.
+/// </summary>
+public sealed record BattleCaller(long UserId, bool Expired, string? Refused = null);
 
 /// <summary>What a player brings to a battle: the profile the other members see and the team of the chosen deck.</summary>
 public sealed record BattleEntry(UserProfile Profile, BattleTeamParameter Team);

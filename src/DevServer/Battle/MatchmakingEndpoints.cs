@@ -50,6 +50,7 @@ internal static class MatchmakingEndpoints
             .ConfigureAwait(false);
         if (caller is null) return Text(MatchAnswer.Failed(TokenIssuanceError, "The access token is not one this server issued."));
         if (caller.Expired) return Text(MatchAnswer.Failed(CallerIdentity.TokenExpired, "The access token has expired."));
+        if (caller.Refused is { } refusal) return Text(MatchAnswer.Failed((int)Grpc.Core.StatusCode.Unauthenticated, refusal));
         if (await FormBodies.ReadAsync(request).ConfigureAwait(false) is not { } form) return Results.BadRequest("The matchmaking request is not a readable form.");
         return await match(caller.UserId, form).ConfigureAwait(false) is { } answer ? Text(answer) : Results.BadRequest("The form lacks a field or holds a value out of range.");
     }

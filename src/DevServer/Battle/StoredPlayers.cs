@@ -11,7 +11,7 @@ namespace Quorin.DevServer.Battle;
 
 /// <summary>
 /// The battle server's players from the player database: the owner of an access token (a token used
-/// without its device's id, or from another device than the one it is tied to, is no one's), and a player's profile and team as
+/// without its device's id, or from another device than the one it is tied to, is refused as the game API refuses it), and a player's profile and team as
 /// the battle rules take them, each member's unit, passives, cell, skill cards, special card, weapon
 /// and charms read from what the player owns. A team that no longer keeps the rules of a team save is
 /// no deck to join with. A finished battle is settled by the server's rules (<see cref="BattleSettlement"/>)
@@ -26,8 +26,8 @@ internal sealed partial class StoredPlayers(ServerContext server) : IBattlePlaye
         {
             if (new AccessTokens(read).Find(token) is not { } known) return null;
             if (known.ExpiresAt <= server.Time.GetUtcNow().ToUnixTimeSeconds()) return new BattleCaller(known.UserId, Expired: true);
-            if (deviceId is null) return null;
-            if (known.DeviceId is not null) return known.DeviceId == deviceId ? new BattleCaller(known.UserId, Expired: false) : null;
+            if (deviceId is null) return new BattleCaller(known.UserId, Expired: false, Refusal(DeviceBinding.NoDevice));
+            if (known.DeviceId is not null) return new BattleCaller(known.UserId, Expired: false, known.DeviceId == deviceId ? null : Refusal(DeviceBinding.OtherDevice));
         }
         return await server.Database.WriteAsync(sql =>
         {
@@ -35,11 +35,16 @@ internal sealed partial class StoredPlayers(ServerContext server) : IBattlePlaye
             if (tokens.Find(token) is not { } stored) return null;
             if (stored.ExpiresAt <= server.Time.GetUtcNow().ToUnixTimeSeconds()) return new BattleCaller(stored.UserId, Expired: true);
             // A join and a match read the player's decks and seat the player: they come from the token's device.
-            if (deviceId is null || !DeviceBinding.Admits(tokens, token, stored, deviceId)) return null;
+            if (deviceId is null || !DeviceBinding.Admits(tokens, token, stored, deviceId))
+            {
+                return new BattleCaller(stored.UserId, Expired: false, Refusal(deviceId is null ? DeviceBinding.NoDevice : DeviceBinding.OtherDevice));
+            }
             sql.Commit();
             return new BattleCaller(stored.UserId, Expired: false);
         }, cancellation).ConfigureAwait(false);
     }
+
+    private static string Refusal(string reason) => GameApiException.DeviceRefused(reason).Status.Detail;
 
     public async ValueTask<BattleEntry?> EntryAsync(long userId, int deckId, CancellationToken cancellation)
     {
@@ -109,7 +114,7 @@ internal sealed partial class StoredPlayers(ServerContext server) : IBattlePlaye
         }, cancellation).ConfigureAwait(false);
     }
 
-    /// <summary>Keeps the battle and settles it for every member in the caller's transaction.</summary>
+    /// <summary>Keeps the battle and settles it for every member in the caller's transaction; what no member's history shows any more goes.</summary>
     public BattleResultResponce Settle(SqlSession sql, BattleSettlementRequest battle)
     {
         ArgumentNullException.ThrowIfNull(battle);
@@ -138,6 +143,7 @@ internal sealed partial class StoredPlayers(ServerContext server) : IBattlePlaye
                 result.JackpotResult = TokenAnswers.HubJackpot(tokens);
             }
         }
+        new KeptBattles(sql).DropBeyondHistories(battle.Members.Select(m => m.UserId));
         return plain;
     }
 

@@ -11,6 +11,8 @@ internal sealed class SampleExchangeShop
 {
     public static readonly SampleExchangeShop Empty = new([], []);
 
+    private const int GMedal = 23;
+
     private SampleExchangeShop(IReadOnlyList<Category> categories, IReadOnlyList<Offer> offers)
     {
         Categories = categories;
@@ -44,6 +46,21 @@ internal sealed class SampleExchangeShop
         if (offers.DistinctBy(o => o.ProductId).Count() != offers.Count) throw new InvalidDataException("The exchange shop lists an offer id twice.");
         if (offers.Find(o => categories.TrueForAll(c => c.ExchangeId != o.ExchangeId)) is { } stray) throw new InvalidDataException($"Exchange offer {stray.ProductId} names no category.");
         return new SampleExchangeShop(categories, offers);
+    }
+
+    /// <summary>
+    /// One open category of <paramref name="offers"/> made-up offers of the sample items for G medals:
+    /// every third with a total limit, every second with a personal one, every fourth ending in 2027.
+    /// </summary>
+    public static SampleExchangeShop Generated(int offers)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(offers);
+        int[] rewards = [3, 12, 14, 21, 23, 24, 71, 101];
+        var category = new Category(1, 30, "EXCHANGE_TAB_MEDALS", SampleShop.OpenFrom, SampleShop.OpenUntil);
+        var ending = new DateTime(2027, 6, 30, 0, 0, 0, DateTimeKind.Utc);
+        return new SampleExchangeShop([category], [.. Enumerable.Range(1, offers).Select(id => new Offer(id, category.ExchangeId, offers - id,
+            new Reward(SampleShop.ItemCategory, rewards[id % rewards.Length], 1 + id % 10, 0), new Prize(SampleShop.ItemCategory, GMedal, 10 + id % 90),
+            id % 3 == 0 ? 50 : 0, id % 2 == 0 ? 5 : 0, id % 4 == 0 ? ending : SampleShop.OpenUntil, 0))]);
     }
 
     private static int[] Numbers(string text, int count)

@@ -17,11 +17,24 @@ internal sealed class SampleGachas
     /// One entry: <paramref name="Cost"/> with its extra value (1: withdrawable U-coins only);
     /// <paramref name="ChestNum"/> chests of <paramref name="ChestId"/>, each with gold in
     /// <paramref name="GoldMin"/> to <paramref name="GoldMax"/>, the cards of its setting group and one
-    /// thing of a kind in <paramref name="Pool"/>. A limit or stock of 0 is none.
+    /// thing of a kind in <paramref name="Pool"/>. A limit or stock of 0 is none. Without a
+    /// <paramref name="CloseTime"/> the entry runs a week at a time.
     /// </summary>
     public sealed record Gacha(int DisplayId, int ShopId, int PrizeItemId, int Priority, string Title, Prize Cost, int CostExValue, int ChestId, int ChestNum,
         int LimitMax, int Stock, int ArenaLimitOver, int UnitClass, bool StepUp, int LampId, int InfoGroup, int GoldMin, int GoldMax, int SettingGroup,
-        IReadOnlyList<string> Pool, DateTime CloseTime);
+        IReadOnlyList<string> Pool, DateTime? CloseTime)
+    {
+        /// <summary>The end of the entry's window at <paramref name="now"/>: a weekly entry's is the next Monday 00:00 UTC.</summary>
+        public DateTime CloseAt(DateTimeOffset now)
+        {
+            if (CloseTime is { } close) return close;
+            var day = now.UtcDateTime.Date;
+            var toMonday = (8 - (int)day.DayOfWeek) % 7;
+            return day.AddDays(toMonday == 0 ? 7 : toMonday);
+        }
+    }
+
+    private const string Weekly = "weekly";
 
     public static readonly IReadOnlySet<string> Kinds = new HashSet<string>(StringComparer.Ordinal) { "unit", "weapon", "charm" };
 
@@ -42,7 +55,7 @@ internal sealed class SampleGachas
             if (pool.FirstOrDefault(k => !Kinds.Contains(k)) is { } stray) throw new InvalidDataException($"\"{stray}\" is no kind a chest holds.");
             return new Gacha(Int(r[0]), Int(r[1]), Int(r[2]), Int(r[3]), r[4], new Prize(Int(cost[0]), Int(cost[1]), Int(cost[2])), Int(cost[3]), Int(r[6]), Int(r[7]),
                 Int(r[8]), Int(r[9]), Int(r[10]), Int(r[11]), Int(r[12]) != 0, Int(r[13]), Int(r[14]), Int(gold[0]), Int(gold[1]), Int(r[16]), pool,
-                DateTime.Parse(r[18], CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal));
+                r[18] == Weekly ? null : DateTime.Parse(r[18], CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal));
         }).ToList();
         if (entries.DistinctBy(e => e.DisplayId).Count() != entries.Count) throw new InvalidDataException("The gachas list an entry id twice.");
         if (entries.Find(e => e.ChestNum < 1) is { } empty) throw new InvalidDataException($"Gacha {empty.DisplayId} gives no chest.");

@@ -16,11 +16,12 @@ internal enum MissionCount
 /// <summary>
 /// One mission or achievement of the catalogue: its period (for achievements the category), its
 /// season week or subcategory, its order, title, goal, what counts towards it, its jump, its gold
-/// reward, for season weeks when its week opens, and whether it lasts for good (an achievement).
+/// reward, for season weeks when its week opens, whether it lasts for good (an achievement) and an
+/// achievement's name, a text without the goal.
 /// </summary>
 internal sealed record SampleMission(
     int Id, Period Period, int KindGroupId, int DisplayOrder, string TitleKey, int Required, MissionCount Count,
-    Scene Scene = Scene.None, string? SceneExp = null, int Gold = 100, DateTimeOffset? Opens = null, bool Lasting = false)
+    Scene Scene = Scene.None, string? SceneExp = null, int Gold = 100, DateTimeOffset? Opens = null, bool Lasting = false, string? NameKey = null)
 {
     public int Category => (int)Period;
 }

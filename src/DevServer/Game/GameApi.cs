@@ -55,7 +55,7 @@ internal sealed partial class GameApi(ServerContext server, RequestDispatcher di
             if (undecodable is not null) throw undecodable;
             if (headers.Device is null && dispatcher.ReadsPlayer(batch!))
             {
-                throw new GameApiException(StatusCode.Unauthenticated, "Not signed in", "A call that reads or changes the player's data names its device.");
+                throw GameApiException.DeviceRefused(DeviceBinding.NoDevice);
             }
             CheckMaintenance(batch!, headers);
             CheckContentVersion(headers);
@@ -137,7 +137,7 @@ internal sealed partial class GameApi(ServerContext server, RequestDispatcher di
         }
         if (headers.Device is { } device && !DeviceBinding.Admits(tokens, headers.Token, stored, device))
         {
-            throw new GameApiException(StatusCode.Unauthenticated, "Not signed in", "The access token belongs to another device.");
+            throw GameApiException.DeviceRefused(DeviceBinding.OtherDevice);
         }
         return stored.UserId;
     }

@@ -13,4 +13,7 @@ internal sealed class GameApiException(StatusCode status, string title, string m
     public Status Status { get; } = new(status, title + DetailSeparator + message);
 
     public static GameApiException Invalid(string message) => new(StatusCode.InvalidArgument, "Invalid request", message);
+
+    /// <summary>A call the token's device rule refuses (<see cref="Players.DeviceBinding"/>), as every road refuses it.</summary>
+    public static GameApiException DeviceRefused(string reason) => new(StatusCode.Unauthenticated, "Not signed in", reason);
 }

@@ -21,6 +21,7 @@ internal static class CommandLine
           --stream-viewers       simulated viewers post comments and gifts to live streams (a developer switch)
           --arena-lock           the arena stays locked under its cover until the account is linked (a developer switch)
           --chat-ban ID          refuses the chat posts of that user id as banned (a developer switch; repeatable)
+          --exchange-offers N    the exchange shop lists one category of N made-up offers in place of the content's (a developer switch)
           --help                 show this text
         """;
 
@@ -71,6 +72,10 @@ internal static class CommandLine
                 case "--chat-ban":
                     if (!long.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var banned) || banned < 1) return (null, "--chat-ban needs a user id, 1 or more.");
                     options = options with { ChatBannedUsers = new HashSet<long>(options.ChatBannedUsers) { banned } };
+                    break;
+                case "--exchange-offers":
+                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var offers) || offers < 1) return (null, "--exchange-offers needs a number of offers, 1 or more.");
+                    options.GeneratedExchangeShop.Offers = offers;
                     break;
                 case "--stream-viewers":
                     options = options with { StreamViewers = true };

@@ -248,8 +248,9 @@ public sealed class DevServerHost : IAsyncDisposable
 
     /// <summary>
     /// A request the connection itself refuses (a body beyond the limit, one cut short) gets the
-    /// refusal's status and a line in the refusal log, not the host's error line of an unhandled
-    /// exception, which any client could write at will.
+    /// refusal's status and a line in the refusal log, and a request its client dropped while the
+    /// server read it (the connection reset, the stream aborted) a line there too: not the host's
+    /// error line of an unhandled exception, which any client could write at will.
     /// </summary>
     private static async Task RefuseBadRequests(HttpContext context, RequestDelegate next)
     {
@@ -261,6 +262,12 @@ public sealed class DevServerHost : IAsyncDisposable
         {
             context.RequestServices.GetRequiredService<RefusalLog>().Refused($"{context.Request.Method} {context.Request.Path} was refused with {refused.StatusCode}: {refused.Message}");
             context.Response.StatusCode = refused.StatusCode;
+        }
+        catch (Exception dropped) when (ClientDrop.Is(dropped, context))
+        {
+            context.RequestServices.GetRequiredService<RefusalLog>().Refused($"{context.Request.Method} {context.Request.Path} ended as its client dropped it: {dropped.Message}");
+            // Nothing more is read from a connection its client dropped, not even the rest of the body.
+            context.Abort();
         }
     }
 

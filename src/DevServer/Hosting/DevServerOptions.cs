@@ -50,6 +50,9 @@ public sealed record DevServerOptions
     /// <summary>The arena seasons, with the developer switch that ends the running one (it may be thrown while the server runs).</summary>
     public Game.Rankings.SeasonClock Seasons { get; init; } = new();
 
+    /// <summary>The developer switch that puts a made-up exchange shop of many offers in place of the content's (it may be thrown while the server runs).</summary>
+    public Game.Shop.GeneratedExchangeShop GeneratedExchangeShop { get; init; } = new();
+
     /// <summary>A developer switch: every arena win that pays tokens hits the jackpot.</summary>
     public bool ForceJackpot { get; init; }
 

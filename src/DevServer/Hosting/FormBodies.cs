@@ -12,9 +12,9 @@ internal static class FormBodies
         {
             return await request.ReadFormAsync(request.HttpContext.RequestAborted).ConfigureAwait(false);
         }
-        catch (Exception error) when (error is InvalidDataException or IOException and not BadHttpRequestException)
+        catch (Exception error) when (error is InvalidDataException or IOException and not BadHttpRequestException && !ClientDrop.Is(error, request.HttpContext))
         {
-            // A body the connection itself refused (too large, cut off) keeps the server's own answer.
+            // A body the connection itself refused (too large, cut off) keeps the server's own answer, and one its client dropped the host's.
             return null;
         }
     }

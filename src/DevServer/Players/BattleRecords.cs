@@ -1,7 +1,11 @@
 namespace Quorin.DevServer.Players;
 
 /// <summary>A battle a player started on the device: its kind, the deck it named and the opponent deck.</summary>
-internal sealed record OfflineBattleRow(string RoomId, long UserId, int BattleType, int DeckId, long TargetId);
+internal sealed record OfflineBattleRow(string RoomId, long UserId, int BattleType, int DeckId, long TargetId)
+{
+    /// <summary>When the battle was started; the row's own time when it is stored.</summary>
+    public DateTimeOffset StartedAt { get; init; }
+}
 
 /// <summary>A chest a player won, with the arena class it was won in.</summary>
 internal sealed record ChestRow(long OwnedId, int ChestId, int ArenaClass, DateTimeOffset ObtainedAt);
@@ -18,8 +22,9 @@ internal sealed class BattleRecords(SqlSession sql)
             ("$room", row.RoomId), ("$id", row.UserId), ("$type", row.BattleType), ("$deck", row.DeckId), ("$target", row.TargetId), ("$at", now.ToUnixTimeSeconds()));
 
     public OfflineBattleRow? OfflineBattle(string roomId) =>
-        sql.Query("SELECT room_id, user_id, battle_type, deck_id, target_id FROM offline_battles WHERE room_id = $room",
-            r => new OfflineBattleRow(r.GetString(0), r.GetInt64(1), r.GetInt32(2), r.GetInt32(3), r.GetInt64(4)), ("$room", roomId)).SingleOrDefault();
+        sql.Query("SELECT room_id, user_id, battle_type, deck_id, target_id, started_at FROM offline_battles WHERE room_id = $room",
+            r => new OfflineBattleRow(r.GetString(0), r.GetInt64(1), r.GetInt32(2), r.GetInt32(3), r.GetInt64(4)) { StartedAt = DateTimeOffset.FromUnixTimeSeconds(r.GetInt64(5)) },
+            ("$room", roomId)).SingleOrDefault();
 
     public bool IsSettled(string roomId, long userId) =>
         sql.Scalar<long>("SELECT COUNT(*) FROM battle_settlements WHERE room_id = $room AND user_id = $id", ("$room", roomId), ("$id", userId)) > 0;

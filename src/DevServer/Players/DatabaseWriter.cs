@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using Microsoft.Data.Sqlite;
 
 namespace Quorin.DevServer.Players;
@@ -13,6 +14,8 @@ namespace Quorin.DevServer.Players;
 /// own, so that a session that fails or does not commit undoes only its own work, and every caller is
 /// answered only once the shared transaction has committed. A commit's cost (its pages appended to the
 /// log) is then paid once for the group, and no acknowledged write is lost if the process dies.
+/// Between sessions the writer also cuts the write-ahead log (<see cref="LogCheckpointer.Truncate"/>): once it
+/// has grown past <see cref="LogLimit"/>, and whenever no session has been asked for a while.
 /// </summary>
 internal sealed class DatabaseWriter : IDisposable
 {
@@ -22,16 +25,27 @@ internal sealed class DatabaseWriter : IDisposable
     private const int GroupLimit = 256;
     private const int SqliteAutocommit = 1;
 
+    /// <summary>
+    /// The log's size past which the writer cuts it: while readers that overlap always hold a snapshot, the
+    /// checkpointer never copies the log whole, and SQLite never starts it anew on its own.
+    /// </summary>
+    private const long LogLimit = 4L * 1024 * 1024;
+
+    /// <summary>How long the writer waits for a session before it cuts the log it has left.</summary>
+    private static readonly TimeSpan IdleBeforeCut = TimeSpan.FromSeconds(1);
+
     private readonly SqliteConnection _connection;
     private readonly PreparedStatements _statements;
     private readonly BlockingCollection<WriteJob> _jobs = [];
     private readonly Thread _thread;
     private readonly LogCheckpointer _checkpointer;
+    private readonly FileInfo _log;
 
     public DatabaseWriter(string connectionString)
     {
         _connection = new SqliteConnection(connectionString);
         _connection.Open();
+        _log = new FileInfo(_connection.DataSource + "-wal");
         SqlSession.Configure(_connection);
         KeepPagesOfAGroup(_connection);
         LogCheckpointer.LeaveCopyingTo(_connection);
@@ -63,12 +77,13 @@ internal sealed class DatabaseWriter : IDisposable
         return outcome.Task;
     }
 
-    /// <summary>Ends the thread once the sessions asked for so far have run, then closes the connection.</summary>
+    /// <summary>Ends the thread once the sessions asked for so far have run, copies the whole log into the file, then closes the connection.</summary>
     public void Dispose()
     {
         _jobs.CompleteAdding();
         _thread.Join();
         _checkpointer.Dispose();
+        LogCheckpointer.Truncate(_connection);
         _statements.Dispose();
         _connection.Dispose();
         _jobs.Dispose();
@@ -89,13 +104,31 @@ internal sealed class DatabaseWriter : IDisposable
     private void Run()
     {
         WriteJob? next = null;
-        while (next is not null || _jobs.TryTake(out next, Timeout.Infinite))
+        while (next is not null || TakeNext(out next))
         {
             var job = next;
             next = null;
             if (job is HeldJob held) held.Run();
             else next = RunGroup((IGroupedJob)job);
+            if (LogBytes() >= LogLimit) LogCheckpointer.Truncate(_connection);
         }
+    }
+
+    /// <summary>The next session asked for; while none is, the log left behind is cut once the writer has been idle a while.</summary>
+    private bool TakeNext([NotNullWhen(true)] out WriteJob? job)
+    {
+        while (!_jobs.TryTake(out job, LogBytes() > 0 ? IdleBeforeCut : Timeout.InfiniteTimeSpan))
+        {
+            if (_jobs.IsCompleted) return false;
+            LogCheckpointer.Truncate(_connection);
+        }
+        return true;
+    }
+
+    private long LogBytes()
+    {
+        _log.Refresh();
+        return _log.Exists ? _log.Length : 0;
     }
 
     /// <summary>

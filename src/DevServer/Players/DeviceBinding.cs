@@ -10,6 +10,12 @@ namespace Quorin.DevServer.Players;
 /// </summary>
 internal static class DeviceBinding
 {
+    /// <summary>Why a call that names no device where it must is refused, with the status 16 (unauthenticated) on every road.</summary>
+    public const string NoDevice = "A call that reads or changes the player's data names its device.";
+
+    /// <summary>Why a call from another device than the token's is refused, with the status 16 (unauthenticated) on every road.</summary>
+    public const string OtherDevice = "The access token belongs to another device.";
+
     private const int MaxDeviceIdLength = 64;
 
     /// <summary>Whether the text can be a device id: 1 to 64 ASCII letters, digits, '-' and '_'.</summary>

@@ -23,12 +23,17 @@ internal sealed record KeptBattle(string RoomId, BattleType BattleType, eBattleR
 internal sealed record HistoryRow(string RoomId, BattleType BattleType, int Outcome, int ResultType, int AddRate, DateTimeOffset SettledAt, long OpponentId, string OpponentName, int OpponentTrophies, bool Reported);
 
 /// <summary>
-/// The battles of the battle server kept at their end, with their members and their logs in parts
-/// (at most <see cref="MaxParts"/>, split at line ends), and the history and reports read from them.
+/// The battles kept at their end for the players' histories and the replays: those of the battle server
+/// with their members and their logs in parts (at most <see cref="MaxParts"/>, split at line ends), and
+/// the arena battles fought on the device against a computer team with their members alone; the history
+/// and reports read from them. A battle that no player's history shows any more is dropped.
 /// </summary>
 internal sealed class KeptBattles(SqlSession sql)
 {
     public const int MaxParts = 4;
+
+    /// <summary>The battles a player's history shows, newest first.</summary>
+    public const int HistoryLength = 100;
 
     /// <summary>A log up to this long is kept in one part.</summary>
     public const int SinglePartChars = 16 * 1024;
@@ -43,28 +48,75 @@ internal sealed class KeptBattles(SqlSession sql)
     {
         ArgumentNullException.ThrowIfNull(battle);
         if (battle.Log.Length == 0 || HostedRoom.IsLobby(battle.BattleType)) return false;
-        var parts = Split(battle.Log);
-        var added = sql.Execute(
-            "INSERT INTO kept_battles (room_id, battle_type, result_type, win_team, started_at, ended_at) VALUES ($room, $type, $result, $win, $start, $end) ON CONFLICT DO NOTHING",
-            ("$room", battle.RoomId), ("$type", (int)battle.BattleType), ("$result", (int)battle.End.ResultType), ("$win", (int)battle.End.WinTeam),
-            ("$start", battle.StartedAt.ToUnixTimeSeconds()), ("$end", battle.EndedAt.ToUnixTimeSeconds())) > 0;
-        if (!added) return false;
+        var kept = new KeptBattle(battle.RoomId, battle.BattleType, battle.End.ResultType, battle.End.WinTeam, battle.StartedAt, battle.EndedAt, 0);
         foreach (var member in battle.Members)
         {
             if (member.Profile is not { } profile) continue;
             KeptUnit[] units = [.. member.Formations.Where(f => f.Unit is not null).Select(f => new KeptUnit(f.Unit!.UnitId, f.Special?.CardId ?? 0, f.Unit.BodyPartsData))];
-            sql.Execute(
-                "INSERT INTO kept_battle_members (room_id, user_id, team, second_player, name, profile_icon_id, icon_frame_id, trophies, units) "
-                + "VALUES ($room, $id, $team, $second, $name, $icon, $frame, $trophies, $units) ON CONFLICT DO NOTHING",
-                ("$room", battle.RoomId), ("$id", member.UserId), ("$team", (int)member.Team), ("$second", member.IsSecondPlayerIn2v2 ? 1 : 0), ("$name", profile.UserName ?? ""),
-                ("$icon", profile.ProfileIconId), ("$frame", profile.ProfileIconFrameId), ("$trophies", profile.TrophyNum), ("$units", JsonSerializer.Serialize(units, Fields)));
+            kept.Members.Add(new KeptMember(member.UserId, member.Team, member.IsSecondPlayerIn2v2, profile.UserName ?? "", profile.ProfileIconId, profile.ProfileIconFrameId, profile.TrophyNum, units));
         }
+        if (!KeepMembers(kept)) return false;
+        var parts = Split(battle.Log);
         for (var i = 0; i < parts.Count; i++)
         {
             sql.Execute("INSERT INTO kept_battle_log_parts (room_id, part, text) VALUES ($room, $part, $text)", ("$room", battle.RoomId), ("$part", i), ("$text", parts[i]));
         }
         return true;
     }
+
+    /// <summary>
+    /// Keeps the battle and its members without a log, as a battle fought on the device is kept for its
+    /// player's history: only the device held its log, so it is never offered as a replay. False when it was kept already.
+    /// </summary>
+    public bool KeepMembers(KeptBattle battle)
+    {
+        ArgumentNullException.ThrowIfNull(battle);
+        var added = sql.Execute(
+            "INSERT INTO kept_battles (room_id, battle_type, result_type, win_team, started_at, ended_at) VALUES ($room, $type, $result, $win, $start, $end) ON CONFLICT DO NOTHING",
+            ("$room", battle.RoomId), ("$type", (int)battle.BattleType), ("$result", (int)battle.ResultType), ("$win", (int)battle.WinTeam),
+            ("$start", battle.StartedAt.ToUnixTimeSeconds()), ("$end", battle.EndedAt.ToUnixTimeSeconds())) > 0;
+        if (!added) return false;
+        foreach (var member in battle.Members)
+        {
+            sql.Execute(
+                "INSERT INTO kept_battle_members (room_id, user_id, team, second_player, name, profile_icon_id, icon_frame_id, trophies, units) "
+                + "VALUES ($room, $id, $team, $second, $name, $icon, $frame, $trophies, $units) ON CONFLICT DO NOTHING",
+                ("$room", battle.RoomId), ("$id", member.UserId), ("$team", (int)member.Team), ("$second", member.IsSecond ? 1 : 0), ("$name", member.Name),
+                ("$icon", member.ProfileIconId), ("$frame", member.IconFrameId), ("$trophies", member.Trophies), ("$units", JsonSerializer.Serialize(member.Units, Fields)));
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Drops, with their members and logs, the battles of these players that no history shows any more: those
+    /// beyond the newest <see cref="HistoryLength"/> of every player who settled them. The replays on offer are
+    /// the latest battles of two players, so every one of them is within its players' histories.
+    /// </summary>
+    public void DropBeyondHistories(IEnumerable<long> userIds)
+    {
+        ArgumentNullException.ThrowIfNull(userIds);
+        foreach (var userId in userIds.Distinct())
+        {
+            var beyond = sql.Query(HistoryRooms + " LIMIT -1 OFFSET $limit", r => r.GetString(0), ("$id", userId), ("$limit", HistoryLength));
+            foreach (var roomId in beyond)
+            {
+                var players = sql.Query("SELECT user_id FROM battle_settlements WHERE room_id = $room AND user_id <> $id", r => r.GetInt64(0), ("$room", roomId), ("$id", userId));
+                if (players.Exists(other => InHistory(other, roomId))) continue;
+                sql.Execute("DELETE FROM kept_battle_log_parts WHERE room_id = $room", ("$room", roomId));
+                sql.Execute("DELETE FROM kept_battle_members WHERE room_id = $room", ("$room", roomId));
+                sql.Execute("DELETE FROM kept_battles WHERE room_id = $room", ("$room", roomId));
+            }
+        }
+    }
+
+    // The player's settled battles that the server kept, newest first: the order of the history.
+    private const string HistoryRooms =
+        "SELECT s.room_id FROM battle_settlements s JOIN kept_battles b ON b.room_id = s.room_id "
+        + "JOIN kept_battle_members m ON m.room_id = s.room_id AND m.user_id = s.user_id "
+        + "WHERE s.user_id = $id ORDER BY s.settled_at DESC, s.room_id DESC";
+
+    private bool InHistory(long userId, string roomId) =>
+        sql.Scalar<long>("SELECT COUNT(*) FROM (" + HistoryRooms + " LIMIT $limit) WHERE room_id = $room", ("$id", userId), ("$limit", HistoryLength), ("$room", roomId)) > 0;
 
     /// <summary>The log in at most <see cref="MaxParts"/> parts of near equal size, each ending at a line end; one part for a short log.</summary>
     public static List<string> Split(string log)
@@ -103,8 +155,8 @@ internal sealed class KeptBattles(SqlSession sql)
     public string? Part(string roomId, int part) =>
         sql.Query("SELECT text FROM kept_battle_log_parts WHERE room_id = $room AND part = $part", r => r.GetString(0), ("$room", roomId), ("$part", part)).SingleOrDefault();
 
-    /// <summary>The player's settled battles that the server kept, newest first, each with the other team's leading member.</summary>
-    public List<HistoryRow> History(long userId, int limit) =>
+    /// <summary>The player's settled battles that the server kept, newest first, at most <see cref="HistoryLength"/>, each with the other team's leading member.</summary>
+    public List<HistoryRow> History(long userId) =>
         sql.Query(
             "SELECT s.room_id, b.battle_type, s.outcome, b.result_type, s.add_rate, s.settled_at, o.user_id, o.name, o.trophies, "
             + "EXISTS (SELECT 1 FROM fraud_reports r WHERE r.user_id = s.user_id AND r.room_id = s.room_id AND r.report_type = $report) "
@@ -114,7 +166,7 @@ internal sealed class KeptBattles(SqlSession sql)
             + "WHERE s.user_id = $id ORDER BY s.settled_at DESC, s.room_id DESC LIMIT $limit",
             r => new HistoryRow(r.GetString(0), (BattleType)r.GetInt32(1), r.GetInt32(2), r.GetInt32(3), r.GetInt32(4), DateTimeOffset.FromUnixTimeSeconds(r.GetInt64(5)),
                 r.IsDBNull(6) ? 0 : r.GetInt64(6), r.IsDBNull(7) ? "" : r.GetString(7), r.IsDBNull(8) ? 0 : r.GetInt32(8), r.GetBoolean(9)),
-            ("$id", userId), ("$limit", limit), ("$report", BattleReportType));
+            ("$id", userId), ("$limit", HistoryLength), ("$report", BattleReportType));
 
     /// <summary>Whether the player has reported a player of the battle already.</summary>
     public bool HasReported(long userId, string roomId) =>

@@ -6,7 +6,9 @@ namespace Quorin.DevServer.Players;
 /// Copies the write-ahead log's commits into the database file on a connection and a thread of its
 /// own, a few times a second, so that the writer's commits only append to the log: SQLite would
 /// otherwise copy (and sync) a thousand pages inside whichever commit filled the log. The copy waits
-/// for no reader or writer; a killed process loses nothing by it, the log being replayed on the next open.
+/// for no reader or writer, so it copies only what no reader's snapshot still needs from the log; the
+/// writer cuts the log itself (<see cref="Truncate"/>). A killed process loses nothing by either, the
+/// log being replayed on the next open.
 /// </summary>
 internal sealed class LogCheckpointer : IDisposable
 {
@@ -31,6 +33,26 @@ internal sealed class LogCheckpointer : IDisposable
         using var pragma = writer.CreateCommand();
         pragma.CommandText = "PRAGMA wal_autocheckpoint = 0;";
         pragma.ExecuteNonQuery();
+    }
+
+    /// <summary>
+    /// Copies the whole log into the file and cuts it to nothing, on the writer's connection between its
+    /// sessions: it waits, up to the busy timeout, for the readers whose snapshots still read from the log
+    /// to end, while readers that begin meanwhile read the file alone. A cut that cannot be made now (a
+    /// reader held on, the checkpointer was copying) is left for a later one.
+    /// </summary>
+    public static void Truncate(SqliteConnection writer)
+    {
+        using var checkpoint = writer.CreateCommand();
+        checkpoint.CommandText = "PRAGMA wal_checkpoint(TRUNCATE);";
+        try
+        {
+            checkpoint.ExecuteNonQuery();
+        }
+        catch (SqliteException)
+        {
+            // The log keeps every commit until a later cut.
+        }
     }
 
     public void Dispose()

@@ -58,11 +58,15 @@ internal sealed class PlayerDatabase : IDisposable
     public Task<SqlSession> BeginReadAsync(CancellationToken cancellation = default) =>
         cancellation.IsCancellationRequested ? Task.FromCanceled<SqlSession>(cancellation) : Task.FromResult(_readers.Begin());
 
-    /// <summary>Ends the writer once its sessions have run and closes every connection of the file, so that it is whole on disk and free for another server.</summary>
+    /// <summary>
+    /// Closes every connection of the file, so that it is whole on disk and free for another server: the
+    /// readers first, then the writer once its sessions have run, which copies the log into the file as
+    /// the last connection (a read-only one cannot).
+    /// </summary>
     public void Dispose()
     {
-        _writer.Dispose();
         _readers.Dispose();
+        _writer.Dispose();
     }
 
     private const int SqliteCorrupt = 11;

@@ -85,6 +85,18 @@ public abstract partial class AbstractVlPrefabController<T> : IVlPrefabControlle
         _PrefabScript = null;
     }
 
+    /// <summary>
+    /// Lets go of a pooled view that another controller shows now: the view is no longer this one's,
+    /// and neither are the children made in it, which stay in the view for the other controller.
+    /// </summary>
+    public void ReleasePrefab()
+    {
+        PrefabObj = null;
+        _PrefabScript = null;
+        _Wrapper = null;
+        _ChildList?.Clear();
+    }
+
     /// <summary>Shows or hides the view; shown, it becomes the last sibling of its layer and <see cref="ShowView"/> runs.</summary>
     public void SetActive(bool active)
     {

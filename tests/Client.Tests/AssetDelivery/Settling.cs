@@ -7,18 +7,20 @@ namespace Quorin.Client.Tests.AssetDelivery;
 internal static class Settling
 {
     /// <summary>
-    /// Steps frames until no asset load is in flight and the frames after the last one have run:
+    /// Steps frames until no asset load has been in flight for two rounds of frames, so the last ones have reported:
     /// bundles are read off the main thread, so this waits for them in real time (ten seconds at most).
     /// </summary>
     public static void Settle(this HeadlessHost host)
     {
         var clock = Stopwatch.StartNew();
-        do
+        var quietRounds = 0;
+        while (quietRounds < 2 && clock.Elapsed < TimeSpan.FromSeconds(10))
         {
             while (AssetSystem.LoadsInFlight > 0 && clock.Elapsed < TimeSpan.FromSeconds(10)) Thread.Sleep(1);
             host.StepFrames(4);
+            // A load that ended just before the count was read reports in the next frames, and may start another.
+            quietRounds = AssetSystem.LoadsInFlight == 0 ? quietRounds + 1 : 0;
         }
-        while (AssetSystem.LoadsInFlight > 0 && clock.Elapsed < TimeSpan.FromSeconds(10));
     }
 
     /// <summary>Steps frames, one a millisecond, until the condition holds (ten seconds at most); whether it holds.</summary>

@@ -31,7 +31,8 @@ internal sealed class BattleConnectionScope : IDisposable
     /// <param name="tables">Master tables to open (every other table empty); none leaves the master store closed.</param>
     /// <param name="onDeviceHost">The game's own on-device host instead of the scripted one.</param>
     /// <param name="hubPort">The game's own hub client, on a loopback battle server at this port, instead of the scripted one.</param>
-    public BattleConnectionScope(Array[]? tables = null, bool onDeviceHost = false, int? hubPort = null)
+    /// <param name="gameApiPort">A loopback game API server that answers the screens' calls, instead of nothing listening.</param>
+    public BattleConnectionScope(Array[]? tables = null, bool onDeviceHost = false, int? hubPort = null, int? gameApiPort = null)
     {
         StandardError.CaptureInto(_stderr);
         MasterMemoryManager.Reset();
@@ -56,7 +57,7 @@ internal sealed class BattleConnectionScope : IDisposable
             ClientFilters = static () => [],
         });
         // The battle channel to a loopback server that nothing dials: the hub client is scripted.
-        var environment = new LoopbackEnvironment(1);
+        var environment = new LoopbackEnvironment(gameApiPort ?? 1);
         ApiServer.SetServer(new Server(ServerType.Develop, environment));
         ApiSettings.m_BattleServerNwSettings = hubPort is { } port ? new("", "127.0.0.1", port, "") : environment.GetNetworkSettings().Battle;
         Host.Engine.Invoke(ApiSettings.InitializeSettings);

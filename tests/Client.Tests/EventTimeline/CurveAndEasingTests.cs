@@ -46,7 +46,13 @@ public sealed class CurveAndEasingTests
     [Fact]
     public void ThePowerEasingsAndUnknownValuesAreTheIdentity()
     {
-        foreach (var type in new[] { TweenUtility.EasingType.InPower, TweenUtility.EasingType.OutPower, TweenUtility.EasingType.InOutPower, (TweenUtility.EasingType)26, (TweenUtility.EasingType)(-1) })
+        // 100 and 101 number curves of the engine that only its code uses.
+        TweenUtility.EasingType[] types =
+        [
+            TweenUtility.EasingType.InPower, TweenUtility.EasingType.OutPower, TweenUtility.EasingType.InOutPower,
+            (TweenUtility.EasingType)26, (TweenUtility.EasingType)(-1), (TweenUtility.EasingType)100, (TweenUtility.EasingType)101,
+        ];
+        foreach (var type in types)
         {
             var ease = TweenUtility.GetEasingFunc(type);
             Assert.Equal((0.37f, 1.4f, -0.2f), (ease(0.37f), ease(1.4f), ease(-0.2f)));

@@ -1,6 +1,7 @@
 using Quorin.Client.Tests.Api;
 using Quorin.Client.Tests.HomeMenu;
 using Quorin.Client.Tests.UISystem;
+using Quorin.Client.Tests.UISystem.Lists;
 using Velloran.Quorin;
 using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.UISystem;
@@ -126,6 +127,73 @@ public sealed class ExchangeShopTests : HomeModalTest
         Assert.Equal([21], RowIds(shop));
         var entries = shop.PrefabScript._exchangeShopTopUIManager!.Entries;
         Assert.Equal([true, false], entries.Select(e => e.SceneObject.ActiveSelf));
+    }
+
+    /// <summary>
+    /// An offer of one of three looks (an item with both limits; a token for G coins, ending in three
+    /// days; another item with a personal limit), sold out or not; its id names its look.
+    /// </summary>
+    private static ExchangeViewItemInfo LookOffer(int id, bool soldOut)
+    {
+        var offer = (id % 3) switch
+        {
+            0 => Offer(id, cost: 30),
+            1 => Offer(id, costCategory: 7, costValue: 1, cost: 10),
+            _ => Offer(id, costValue: 24, cost: 5),
+        };
+        offer.Priority = -id;
+        offer.PossibleExchange = !soldOut;
+        switch (id % 3)
+        {
+            case 0:
+                (offer.AllLimitNum, offer.AllLimitItemRemainingNum, offer.UserLimitNum, offer.UserLimitItemRemainingNum) = (50, 20, 5, 3);
+                break;
+            case 1:
+                offer.TargetItemData = new ProtoPrizeRewardData { PrizeCategory = 7, PrizeValue = 2, PrizeNum = 100 };
+                offer.CloseTime = Midday.AddDays(3);
+                break;
+            default:
+                offer.TargetItemData = new ProtoPrizeRewardData { PrizeCategory = 5, PrizeValue = 12, PrizeNum = 1 };
+                (offer.UserLimitNum, offer.UserLimitItemRemainingNum) = (1, 1);
+                break;
+        }
+        return offer;
+    }
+
+    [Fact]
+    public void ALongCategoryKeepsARowPerOfferOnAFewRecycledViewsThatLookAndTapAsFreshRows()
+    {
+        Do(() => ShopManager.Ins.VirtualCurrencyExchangeRateUpdate(new VirtualCurrencyExchangeRateResponse { Id = 7, TokenCode = 1, Rate = 1.25m }));
+        // Category 1 holds each look once, few enough to be built a view each; 2 and 3 repeat the looks, the later half sold out.
+        _categories.AddRange([
+            Category(1, 9, Far, [.. Enumerable.Range(0, 6).Select(i => LookOffer(i, soldOut: i >= 3))]),
+            Category(2, 5, Far, [.. Enumerable.Range(0, 60).Select(i => LookOffer(i, soldOut: i >= 30))]),
+            Category(3, 1, Far, [.. Enumerable.Range(0, 600).Select(i => LookOffer(i, soldOut: i >= 300))]),
+        ]);
+        var shop = OpenShop();
+        var manager = shop.PrefabScript!._exchangeShopItemRecordManager!;
+        var scroll = manager._exchangeItemScrollView!;
+        Assert.Equal(6, scroll.ScrollSpace.ChildCount);
+        var fresh = manager.Rows.ToDictionary(row => (row.Param!.ExchangeProductId % 3, row.Param.IsPossibleExchange), row => ViewLook.Of(row.PrefabObj!));
+        Assert.Equal(6, fresh.Values.Distinct().Count());
+
+        var views = new List<int>();
+        foreach (var (tab, count) in new[] { (2, 60), (3, 600) })
+        {
+            Do(() => shop.OnPushTab(new ExchangeTabItemController.OnPushData { SelectTab = tab }));
+            Host.StepSeconds(0.3);
+            Assert.Equal(count, manager.Rows.Count);
+            views.Add(scroll.ScrollSpace.ChildCount);
+            CheckRecycledRows(scroll, manager.Rows, r => r.PrefabObj, r => fresh[(r.Param!.ExchangeProductId % 3, r.Param.IsPossibleExchange)], 0f, 0.5f, 1f, 1f / 3f, 0f);
+        }
+        Assert.Equal(views[0], views[1]);
+        Assert.True(views[0] < 12, $"{views[0]} row views.");
+
+        // Back at the top every view has shown other offers; a tap on one opens the confirmation of its own offer.
+        var third = scroll.infiniteScroll!.ItemList.First(entry => entry.listIndex == 3).rTransForm.SceneObject;
+        Host.Tap(UITestScreen.Centre(third));
+        Host.StepSeconds(0.3);
+        Assert.Equal(manager.Rows[3].Param!.ExchangeProductId, Open<ExchangeConfirmModalController>()?.Param?.ExchangeProductId);
     }
 
     [Theory]

@@ -37,6 +37,7 @@ public sealed class HomeViewTests : IDisposable
         ["BATTLE_DISCONNECTION_FIRST_PENALTY_CAUTION"] = " First.",
         ["BATTLE_DISCONNECTION_SECOND_PENALTY_CAUTION"] = " Second.",
         ["BATTLE_PENALTY_ASSIGNMENT_NEXT_REWARD_TOKEN"] = "Next {0} reduced.",
+        ["HOME_MODAL_SKIP_TEXT"] = "Skip the rest of the tutorial?",
     }, null,
         ("arena_class_setting_m", Body(
             Row<ArenaClassSettingMaster>(1, ("ClassId", 1), ("MinRate", 0), ("BattleBgId", 101)),
@@ -207,16 +208,28 @@ public sealed class HomeViewTests : IDisposable
     }
 
     [Fact]
-    public void AtTheChestsEndTheHomeTutorialAttachesWithoutBannersShowsTheArenaStepAndTapsChangeNothing()
+    public void AtTheChestsEndABeginnersArenaButtonTakesTheArenaStepWhileTheOtherArenaModesStayLocked()
     {
-        _scope.Figures.Assets.Assets[HomeTutorialSettings.Address] = new TextAsset(HomeTutorialSettings.Address, """
-            { "_tutorialDatas": [
-              { "_eventTimelieName": "UI/Home/HomeTutorialGuide", "_messageKey": "STEP_1", "_startType": 1, "_completeType": 2, "_maskTarget": 1 },
-              { "_eventTimelieName": "UI/Home/HomeTutorialGuide", "_messageKey": "STEP_2", "_startType": 0, "_completeType": 3, "_maskTarget": 0 },
-              { "_eventTimelieName": "UI/Home/HomeTutorialGuide", "_messageKey": "STEP_3", "_startType": 0, "_completeType": 1, "_maskTarget": 0 },
-              { "_eventTimelieName": "UI/Home/HomeTutorialGuide", "_messageKey": "STEP_4", "_startType": 0, "_completeType": 1, "_maskTarget": 0 },
-              { "_eventTimelieName": "UI/Home/HomeTutorialGuide", "_messageKey": "STEP_5", "_startType": 2, "_completeType": 4, "_maskTarget": 0 } ] }
-            """);
+        Arena(0);
+        TutorialManager.Ins.MainState.UpdateData(new TutorialResponse { TutorialStatus = (int)TutorialRequest.STATUS.TreasureOpend });
+        var home = Show();
+        _scope.Host.StepSeconds(1);
+        var arena = 0;
+        home.OnClickArenaBattleButton += () => arena++;
+        var view = home.PrefabScript!;
+
+        Assert.Equal(HomeArenaViewController.TutorialArenaStep, home.TutorialSequence);
+        Assert.False(view.ArenaButton!.IsLock());
+        Assert.All<HomeBattleButtonView>([view.TrainingButton!, view.MatchButton!], button => Assert.True(button.IsLock(), button.SceneObject.Name));
+        _scope.Tap(view.ArenaButton._button!);
+        Assert.Equal(1, arena);
+        Assert.Null(VlSceneManager.GetController<MessageModalController>(VlSceneLayer.Modal, false));
+    }
+
+    [Fact]
+    public void AtTheChestsEndTheHomeTutorialAttachesWithoutBannersShowsTheArenaStepLetsTapsThroughAndItsSkipButtonAsks()
+    {
+        AttachTutorialSteps();
         TutorialManager.Ins.MainState.UpdateData(new TutorialResponse { TutorialStatus = (int)TutorialRequest.STATUS.TreasureOpend, IsArenaUnlock = 1 });
         var home = Show();
         _scope.Host.StepSeconds(1);
@@ -228,9 +241,85 @@ public sealed class HomeViewTests : IDisposable
         _scope.Host.Tap(new System.Numerics.Vector2(270f, 480f));
         _scope.Host.StepSeconds(0.5);
         Assert.Equal(4, tutorial.TutorialSequence);
+        Assert.Null(Notice());
+
+        // The guide lets taps through to home, but its own skip button takes them: it asks whether to skip.
+        _scope.Tap(tutorial.CurrentGuide.SkipButton!);
+        _scope.Settle();
+        var question = Notice()?.PrefabScript;
+        Assert.Equal(("Skip the rest of the tutorial?", true), (question?.Message?.text, question?.ButtonLeft?.ActiveSelf));
 
         _scope.OnEngine(home.BattleStartButton);
         Assert.Equal((5, null), (tutorial.TutorialSequence, tutorial.CurrentGuide));
+    }
+
+    [Fact]
+    public void InTheTutorialATapOnTheFirstChestAndTheChestModalsOpenCompleteTheirSteps()
+    {
+        AttachTutorialSteps();
+        TutorialManager.Ins.MainState.UpdateData(new TutorialResponse { TutorialStatus = (int)TutorialRequest.STATUS.Battle1Completed, IsArenaUnlock = 1 });
+        UserDataManager.Ins.TreasureChestList.UpdateData([new ProtoUserTreasureChestData { UserTreasureChestId = 9, TreasureChestId = 1 }]);
+        try
+        {
+            var home = Show();
+            _scope.Host.StepSeconds(1);
+            var tutorial = home.PrefabObj!.GetComponent<HomeTutorial>()!;
+            Assert.Equal((0, "STEP_1"), (tutorial.TutorialSequence, tutorial.CurrentGuide?.MessageText?.text));
+            // The first step frames the first chest.
+            var slot = Assert.Single(home.TreasureButtons).PrefabScript!.Button!;
+            var frame = tutorial.CurrentGuide!.Highlight!;
+            Assert.True(frame.SceneObject.ActiveSelf, "The first step frames nothing.");
+            var (framed, button) = (frame.WorldRect, ((RectTransform)slot.Transform).WorldRect);
+            Assert.Equal(button.Center, framed.Center);
+            Assert.True(framed.Width > button.Width && framed.Height > button.Height, $"The frame {framed} does not stand round the chest {button}.");
+
+            _scope.Tap(slot);
+            _scope.Host.StepSeconds(1);
+            Assert.False(tutorial.CurrentGuide!.Highlight!.SceneObject.ActiveSelf, "The second step frames the chest too.");
+            Assert.Equal((1, "STEP_2"), (tutorial.TutorialSequence, tutorial.CurrentGuide?.MessageText?.text));
+
+            // The modal's free open hands the chest back to home as it closes.
+            var modal = VlSceneManager.GetController<TreasureUnlockConfirmationModalController>(VlSceneLayer.Modal, false)!;
+            _scope.OnEngine(() => modal.Param!.OkButtonCallback!(null));
+            _scope.Host.StepSeconds(1);
+            Assert.Equal((2, "STEP_3"), (tutorial.TutorialSequence, tutorial.CurrentGuide?.MessageText?.text));
+        }
+        finally
+        {
+            UserDataManager.Ins.TreasureChestList.UpdateData([]);
+            VlDataManager.RemoveData(TreasureUnlockConfirmationModalController.Key.Init);
+        }
+    }
+
+    [Theory]
+    [InlineData(TutorialRequest.STATUS.Finish, -1)]
+    [InlineData(TutorialRequest.STATUS.Battle1Completed, HomeArenaViewController.TutorialChestStep)]
+    public void TheChestRowHoldsTheHeldChestsAndATapOpensTheChestsModalForFreeInTheTutorial(TutorialRequest.STATUS status, int modalStep)
+    {
+        TutorialManager.Ins.MainState.UpdateData(new TutorialResponse { TutorialStatus = (int)status, IsArenaUnlock = 1 });
+        UserDataManager.Ins.TreasureChestList.UpdateData([new ProtoUserTreasureChestData { UserTreasureChestId = 9, TreasureChestId = 1 }]);
+        try
+        {
+            var home = Show();
+            var slots = 0;
+            home.OnClickTreasureSlot += () => slots++;
+            var slot = Assert.Single(home.TreasureButtons);
+
+            Assert.Equal(TreasureButtonComponentController.ViewType.Open, slot.CurrentViewType);
+            Assert.Same(home.PrefabScript!.TreasureButtonList!.Content, slot.PrefabObject!.Transform.Parent);
+            _scope.Tap(slot.PrefabScript!.Button!);
+            _scope.Settle();
+
+            var modal = VlSceneManager.GetController<TreasureUnlockConfirmationModalController>(VlSceneLayer.Modal, false);
+            Assert.Equal((9L, modalStep), (modal?.Param?.TreasureChestModel?.UserTreasureChestId, modal?.Param?.tutorial));
+            Assert.Equal(1, slots);
+            if (modalStep >= 0) Assert.Same(slot, home.PrefabObj!.GetComponent<HomeTutorial>()?.TreasureButton);
+        }
+        finally
+        {
+            UserDataManager.Ins.TreasureChestList.UpdateData([]);
+            VlDataManager.RemoveData(TreasureUnlockConfirmationModalController.Key.Init);
+        }
     }
 
     [Fact]
@@ -321,6 +410,55 @@ public sealed class HomeViewTests : IDisposable
         }
     }
 
+    [Fact]
+    public void AHomeLeftBeforeItsRewardFlyInGivesInputBackAtOnceAndOpensNoMorePopUps()
+    {
+        ChampionshipManager.Ins.UpdateResult(new ProtoChampionshipResult());
+        VlDataManager.SetData(HomeArenaViewController.Key.Reward, HomeArenaViewController.RewardParameter.MakeGold(100));
+        try
+        {
+            var home = Show();
+            var input = Quorin.Engine.Scenes.SceneManager.ActiveScene.RootObjects.Select(root => root.GetComponent<Quorin.Engine.EventSystems.EventSystem>()).Single(found => found != null)!;
+            Assert.True(_scope.Host.StepUntil(() => home.StartupPlan is not null && !input.Enabled), "The fly-in did not start.");
+
+            // A tap that got in first moved on: the home view goes with the scene.
+            _scope.OnEngine(() => home.Destroy(true));
+            _scope.Host.Step();
+            Assert.True(input.Enabled);
+            _scope.Host.StepSeconds(2.5);
+            Assert.True(input.Enabled);
+            Assert.False(ChampionshipManager.Ins.Result.IsEmpty);
+        }
+        finally
+        {
+            ChampionshipManager.Ins.UpdateResult(null);
+        }
+    }
+
+    [Theory]
+    [InlineData(RewardEffectOverlayController.RewardType.UtToken, 2)]
+    [InlineData(RewardEffectOverlayController.RewardType.DrvToken, 1)]
+    public void TheRewardFlyInShowsTheWalletLessTheGainAndCountsItUpOnArrival(RewardEffectOverlayController.RewardType type, int tokenId)
+    {
+        UserDataManager.Ins.FungibleTokenList.UpdateData([new ProtoUserTokenData { TokenId = tokenId, Num = 1000, Type = (int)FungibleTokenModel.TokenType.EarnBonus }]);
+        VlDataManager.SetData(HomeArenaViewController.Key.Reward, new HomeArenaViewController.RewardParameter { Type = type, AddValue = 250 });
+        try
+        {
+            var home = Show();
+            var wallet = home.HeaderLeft!.WalletInfo!;
+            var figure = type == RewardEffectOverlayController.RewardType.UtToken ? wallet.UtTokenText! : wallet.DrvTokenText!;
+            Assert.Equal("1,000", figure.text);
+
+            Assert.True(_scope.Host.StepUntil(() => VlSceneManager.GetController<RewardEffectOverlayController>(VlSceneLayer.Overlay, false) is not null), "The fly-in did not start.");
+            Assert.Equal("750", figure.text);
+            // The effect arrives within its second and the count-up takes another.
+            Assert.True(_scope.Host.StepUntil(() => figure.text == "1,000", 150), "The figure did not count up to the balance: " + figure.text);
+        }
+        finally
+        {
+            UserDataManager.Ins.FungibleTokenList.UpdateData([]);
+        }
+    }
 
     [Fact]
     public void AnArenaPackOfANewClassQueuesTheRankUpSaleOnceTheStoreHasStarted()
@@ -357,6 +495,16 @@ public sealed class HomeViewTests : IDisposable
     }
 
     private static MessageModalController? Notice() => VlSceneManager.GetController<MessageModalController>(VlSceneLayer.Modal, false);
+
+    /// <summary>The content's steps: tap the first chest, open it, two taps, then (where the chest's end leads) the arena button.</summary>
+    private void AttachTutorialSteps() => _scope.Figures.Assets.Assets[HomeTutorialSettings.Address] = new TextAsset(HomeTutorialSettings.Address, """
+        { "_tutorialDatas": [
+          { "_eventTimelieName": "UI/Home/HomeTutorialGuide", "_messageKey": "STEP_1", "_startType": 1, "_completeType": 2, "_maskTarget": 1 },
+          { "_eventTimelieName": "UI/Home/HomeTutorialGuide", "_messageKey": "STEP_2", "_startType": 0, "_completeType": 3, "_maskTarget": 0 },
+          { "_eventTimelieName": "UI/Home/HomeTutorialGuide", "_messageKey": "STEP_3", "_startType": 0, "_completeType": 1, "_maskTarget": 0 },
+          { "_eventTimelieName": "UI/Home/HomeTutorialGuide", "_messageKey": "STEP_4", "_startType": 0, "_completeType": 1, "_maskTarget": 0 },
+          { "_eventTimelieName": "UI/Home/HomeTutorialGuide", "_messageKey": "STEP_5", "_startType": 2, "_completeType": 4, "_maskTarget": 0 } ] }
+        """);
 
     private HomeArenaViewController Show()
     {

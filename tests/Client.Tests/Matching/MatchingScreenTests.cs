@@ -296,19 +296,7 @@ public sealed class MatchingScreenTests : IDisposable
 
     private MatchingView Login()
     {
-        Manager.BattleType = BattleType.LimitedFreeClient;
-        Manager.FreeBattleNodeId = "node9";
-        Manager.FreeBattleRoomId = "ABCDE";
-        var reports = new List<bool>();
-        _scope.Do(() =>
-        {
-            _screen = new MatchingViewController();
-            _screen.Load(new SceneObject("Screen").Transform);
-            _screen.MatchAndLoginApi(reports.Add);
-        });
-        _scope.Hub.Join.SetResult(true);
-        _scope.Host.Step();
-        Assert.Equal([true], reports);
+        _screen = StoredRoomLogin.Enter(_scope);
         Assert.Equal(("node9", "ABCDE"), (_scope.Hub.Connected!.Value.NodeId, _scope.Hub.Connected.Value.RoomId));
         return _screen.PrefabScript!;
     }

@@ -1,5 +1,7 @@
 using Quorin.Client.Tests.Api;
 using Quorin.Client.Tests.HomeMenu;
+using Quorin.Client.Tests.UISystem;
+using Quorin.Client.Tests.UISystem.Lists;
 using Velloran.Quorin;
 using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.UISystem;
@@ -85,6 +87,49 @@ public sealed class AchievementModalTests : HomeModalTest
         var row = modal.Rows.First(r => r.Achievement?.AchievementDetailId == 4).PrefabScript!;
         Assert.Equal("MISSION_RECORD_CURRENT_ACHIVEMENT", row.ProgressText!.text);
         Assert.Equal(AchievementInfoItemComponent.GaugeWidth * 0.15f, row.ProgressGaugeImage!.SizeDelta.X, 0.01f);
+    }
+
+    /// <summary>An achievement of one of three looks by its id: receivable with one reward, unfinished with a jump and three, received with two.</summary>
+    private static MissionInfo Looking(int id, int subcategory)
+    {
+        var kind = id % 3;
+        var achievement = kind switch
+        {
+            0 => A(id, 1, subcategory, order: id, status: Done.Receivable),
+            1 => A(id, 1, subcategory, order: id, current: 1500, required: 10000),
+            _ => A(id, 1, subcategory, order: id, status: Done.AlreadyReceived, current: 3, required: 3),
+        };
+        achievement.TitleMessageKey = "K" + kind;
+        achievement.SceneKey = kind == 1 ? 1 : 0;
+        achievement.RewardItems = [.. new[] { 3, 21, 23 }.Take(kind switch { 0 => 1, 1 => 3, _ => 2 }).Select(item => new ProtoPrizeRewardData { PrizeCategory = 5, PrizeValue = item, PrizeNum = 10 })];
+        return achievement;
+    }
+
+    [Fact]
+    public void ALongSubcategoryKeepsARowPerAchievementOnAFewRecycledViewsThatLookAndReceiveAsFreshRows()
+    {
+        // Subcategory 101 holds each look once, built a view each; 102 repeats them 150 times.
+        Achievements = [.. Enumerable.Range(0, 3).Select(i => Looking(i, 101)), .. Enumerable.Range(1000, 450).Select(i => Looking(i, 102))];
+        var modal = Opened();
+        RunUntil(() => modal.Rows.Count == 3 && modal.Rows.All(r => r.PrefabObj is not null));
+        Host.StepSeconds(0.3);
+        var fresh = modal.Rows.ToDictionary(r => r.Achievement!.AchievementDetailId % 3, r => ViewLook.Of(r.PrefabObj!));
+        Assert.Equal(3, fresh.Values.Distinct().Count());
+
+        Do(() => modal.OnButtonAchievementDetailButton(1, 102));
+        Host.StepSeconds(0.3);
+        var scroll = modal.PrefabScript!.AchievementsItemListScrollView!;
+        Assert.Equal(450, modal.Rows.Count);
+        var views = scroll.ScrollSpace.ChildCount;
+        Assert.True(views < 30, $"{views} row views.");
+        CheckRecycledRows(scroll, modal.Rows, r => r.PrefabObj, r => fresh[r.Achievement!.AchievementDetailId % 3], 0.5f, 1f, 0f);
+        Assert.Equal(views, scroll.ScrollSpace.ChildCount);
+
+        // Back at the top every view has shown other achievements; the receive button of one asks for its own.
+        var receivable = modal.Rows.First(r => r.PrefabObj is not null && r.Achievement!.AchievementDetailId % 3 == 0);
+        Host.Tap(UITestScreen.Centre(receivable.PrefabScript!.RewardGetButton!.SceneObject));
+        RunUntil(() => _requests.Any(r => (r.RequestBf & (int)AchievementRequest.RequestFlg.AchievementGetReward) != 0));
+        Assert.Equal([receivable.Achievement!.AchievementDetailId], _requests.Last().CompleteMissionDetailId!);
     }
 
     [Fact]

@@ -1,5 +1,7 @@
 using Quorin.Client.Tests.Api;
 using Quorin.Client.Tests.HomeMenu;
+using Quorin.Client.Tests.UISystem;
+using Quorin.Client.Tests.UISystem.Lists;
 using Quorin.Engine;
 using Velloran.Quorin;
 using Velloran.Quorin.Api.Main.Shared;
@@ -131,6 +133,44 @@ public sealed class MissionModalTests : HomeModalTest
         Do(later.OnPushCloseStatusButton);
         Assert.Equal("MISSION_SEASON_WARNING", UIToast.g!.GetComponentInChildren<Quorin.Engine.UI.Label>()!.Text);
         Assert.Equal(["2026", "3", "13", "09", "05"], MissionSubMenuItemDataController.WarningArgs(new DateTime(2026, 3, 13, 9, 5, 0, DateTimeKind.Local)));
+    }
+
+    /// <summary>A mission of one of three looks by its id: receivable with one reward, unfinished with a jump and three, received with two.</summary>
+    private static MissionInfo Looking(int id, Period period)
+    {
+        var kind = id % 3;
+        var mission = M(id, period, kind switch { 0 => Done.Receivable, 1 => Done.Unfulfilled, _ => Done.AlreadyReceived }, order: id);
+        mission.TitleMessageKey = "K" + kind;
+        mission.CurrentAchivementNum = kind + 1;
+        mission.SceneKey = kind == 1 ? 1 : 0;
+        mission.RewardItems = [.. new[] { 3, 21, 23 }.Take(kind switch { 0 => 1, 1 => 3, _ => 2 }).Select(item => new ProtoPrizeRewardData { PrizeCategory = 5, PrizeValue = item, PrizeNum = 10 })];
+        return mission;
+    }
+
+    [Fact]
+    public void ALongTabKeepsARowPerMissionOnAFewRecycledViewsThatLookAndReceiveAsFreshRows()
+    {
+        // The weekly tab holds each look once, built a view each; the daily tab repeats them 80 times.
+        Missions = [.. Enumerable.Range(0, 3).Select(i => Looking(i, Period.Weekly)), .. Enumerable.Range(1000, 240).Select(i => Looking(i, Period.Daily))];
+        var modal = Opened(Period.Weekly);
+        Host.StepSeconds(0.3);
+        var fresh = modal.Rows.ToDictionary(r => r.Mission!.MissionDetailId % 3, r => ViewLook.Of(r.PrefabObj!));
+        Assert.Equal(3, fresh.Values.Distinct().Count());
+
+        Do(() => Tab(modal, Period.Daily).Toggle!.IsOn = true);
+        Host.StepSeconds(0.3);
+        var scroll = modal.PrefabScript!._missionMenuController!.GetMissionScrollView(MissionUtil.ConvertPeriodToLayoutType(Period.Daily))!;
+        Assert.Equal(240, modal.Rows.Count);
+        var views = scroll.ScrollSpace.ChildCount;
+        Assert.True(views < 20, $"{views} row views.");
+        CheckRecycledRows(scroll, modal.Rows, r => r.PrefabObj, r => fresh[r.Mission!.MissionDetailId % 3], 0.5f, 1f, 0f);
+        Assert.Equal(views, scroll.ScrollSpace.ChildCount);
+
+        // Back at the top every view has shown other missions; the receive button of one asks for its own.
+        var receivable = modal.Rows.First(r => r.PrefabObj is not null && r.Mission!.MissionDetailId % 3 == 0);
+        Host.Tap(UITestScreen.Centre(receivable.PrefabScript!._rewardGetButton!.SceneObject));
+        RunUntil(() => _requests.Any(r => r.RequestBf == (int)MissionRequest.RequestFlg.MissionGetReward));
+        Assert.Equal([receivable.Mission!.MissionDetailId], _requests.Last().CompleteMissionDetailId!);
     }
 
     [Fact]

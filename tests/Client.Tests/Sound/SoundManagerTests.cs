@@ -145,10 +145,12 @@ public sealed class SoundManagerTests
         Assert.Same(clip, scope.Bgm.Clip);
         Assert.True(scope.Bgm.Time > 0.2f);
 
+        // Forced, it starts again: it has played no longer than the frames since.
+        var relayed = AudioSettings.DspTime;
         scope.Manager.PlayBgm("bgm_002", forceRelay: true);
         scope.Settle();
         Assert.NotSame(clip, scope.Bgm.Clip);
-        Assert.True(scope.Bgm.Time < 0.1f);
+        Assert.True(scope.Bgm.Time <= AudioSettings.DspTime - relayed + 0.001f, $"{scope.Bgm.Time} s played in {AudioSettings.DspTime - relayed} s.");
 
         scope.Manager.FadeOutBgm(0f);
         Assert.Null(scope.Bgm.Clip);

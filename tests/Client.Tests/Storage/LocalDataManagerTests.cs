@@ -222,9 +222,10 @@ public sealed class LocalDataManagerTests : IDisposable
         Assert.Equal(token, GetDataString(DATA_KEY.TOKEN));
     }
 
+    // Tokens of the login server's form: 32 random bytes in URL-safe Base64 without padding.
     [Theory]
-    [InlineData("eyJhbGciOi.eyJzdWIi.c2lnbmF0dXJl")]
-    [InlineData("abcdABCD1234abcdABCD1234abcdABCD")]
+    [InlineData("q3Zf0m9V-2x_Lk8pWc4rTnYb1Ae7HsJdGu5oXiEfPlA")]
+    [InlineData("abcdABCD1234abcdABCD1234abcdABCD1234abcd_-Q")]
     public void APlainTokenOfAnOlderInstallationIsReadAndSavedEnciphered(string token)
     {
         _folder.Write("{\"TOKEN\":\"" + token + "\",\"LANGUAGE_TYPE\":1}");
@@ -238,6 +239,30 @@ public sealed class LocalDataManagerTests : IDisposable
         Assert.Equal(token, GetDataString(DATA_KEY.TOKEN));
         Assert.Equal(file, _folder.Read());
         Assert.Empty(_folder.Sandbox.Errors);
+    }
+
+    public static TheoryData<string, Func<string, string>> NoTokens() => new()
+    {
+        { "a cipher text cut short of its last block", cipher => cipher[..^3] },
+        { "a cipher text with a character garbled", cipher => "!" + cipher[1..] },
+        { "a cipher text with a block too many", cipher => cipher + cipher[..22] },
+        { "a plain text of another form than the login server's", _ => "eyJhbGciOi.eyJzdWIi.c2lnbmF0dXJl" },
+        { "a plain text one character short of the login server's form", _ => "q3Zf0m9V-2x_Lk8pWc4rTnYb1Ae7HsJdGu5oXiEfPl" },
+    };
+
+    [Theory]
+    [MemberData(nameof(NoTokens))]
+    public void AStoredTextThatNeitherDeciphersNorIsALoginServerTokenReadsAsMissingAndIsLeftAsItIs(string what, Func<string, string> damage)
+    {
+        SetString(DATA_KEY.TOKEN, "q3Zf0m9V-2x_Lk8pWc4rTnYb1Ae7HsJdGu5oXiEfPlA", immediate: true);
+        var cipher = System.Text.Json.JsonDocument.Parse(_folder.Read()).RootElement.GetProperty("TOKEN").GetString()!;
+        var stored = damage(cipher);
+        _folder.Write("{\"TOKEN\":\"" + stored + "\"}");
+        _folder.Restart();
+
+        Assert.True(GetDataString(DATA_KEY.TOKEN) == "", what + " was read as a token");
+        Assert.Equal("{\"TOKEN\":\"" + stored + "\"}", _folder.Read());
+        Assert.Equal(["The stored TOKEN could not be deciphered and reads as missing"], _folder.Sandbox.Errors);
     }
 
     [Fact]

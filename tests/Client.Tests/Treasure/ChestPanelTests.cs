@@ -1,6 +1,8 @@
 using Quorin.Client.Tests.Core;
 using Quorin.Client.Tests.Widgets;
 using Quorin.Engine;
+using Quorin.Engine.Rendering;
+using Quorin.Engine.UI;
 using Velloran.Quorin;
 using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.MasterData;
@@ -13,7 +15,7 @@ namespace Quorin.Client.Tests.Treasure;
 
 /// <summary>
 /// The arena's chest drop panel and its reset balloon, the short opening's reward row, and the chest
-/// modal's uses. Chest 2 is a plain chest (type 3), 4 a diamond one (2), 11 an NFT box (1).
+/// modal's uses. Chest 2 is a plain chest (type 3) of pictures 7, 4 a diamond one (2), 11 an NFT box (1).
 /// </summary>
 public sealed class ChestPanelTests : IDisposable
 {
@@ -21,7 +23,7 @@ public sealed class ChestPanelTests : IDisposable
 
     private readonly ClockScope _clock = new(new DateTimeOffset(Now));
     private readonly WidgetScope _scope = new(null, null,
-        ("treasure_chest_m", Body(Row<TreasureChestMaster>(2, ("Type", 3)), Row<TreasureChestMaster>(4, ("Type", 2)), Row<TreasureChestMaster>(11, ("Type", 1)))),
+        ("treasure_chest_m", Body(Row<TreasureChestMaster>(2, ("Type", 3), ("ImageId", 7)), Row<TreasureChestMaster>(4, ("Type", 2)), Row<TreasureChestMaster>(11, ("Type", 1)))),
         ("item_m", Body(Row<ItemMaster>(5, ("ImageId", 5)))),
         ("fungible_token_m", Body(Row<FungibleTokenMaster>(2, ("ImageId", 2)))));
 
@@ -124,6 +126,35 @@ public sealed class ChestPanelTests : IDisposable
         Assert.Equal(HomeTreasureOpenUIView.FIRST_WIDTH, presentation.Plate.SizeDelta.X, 1f);
         _scope.Host.StepSeconds(0.7);
         Assert.False(presentation.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheShortOpeningsChestShowsTheTopAndBottomThatLoadAndPlaysTheEffectOfItsRarityAlone()
+    {
+        _scope.Figures.Assets.Assets["TreasureChestIcons/treasureicon_00000007_2"] = new Sprite(new Texture2D(4, 4, "top"), name: "top");
+        TreasureOpenIcon icon = null!;
+        var rare = new SceneObject("RareEffect");
+        _scope.OnEngine(() =>
+        {
+            icon = TreasureOpenIcon.Build(UILayout.Stretched("Plate", _scope.Screen.SceneObject), 100f);
+            icon.TreasureEffects.Add(new TreasureOpenModal.RarityEffect { Rarity = Rarity.Rare, EffectObject = rare });
+            icon.SetupView(new TreasureChestModel(2));
+        });
+        _scope.Settle();
+        // The bottom has no picture: it stays hidden.
+        Assert.Equal(("top", true, false), (icon.TopImage!.Sprite?.Name, icon.TopImage.Enabled, icon.BottomImage!.Enabled));
+
+        var common = icon.TreasureEffects[0].EffectObject!;
+        _scope.OnEngine(icon.PlayOpenAnimation);
+        Assert.Equal((true, false), (common.ActiveSelf, rare.ActiveSelf));
+        _scope.OnEngine(() =>
+        {
+            icon.CurrentRarity = Rarity.Rare;
+            icon.PlayTreasureEffect();
+        });
+        Assert.Equal((false, true), (common.ActiveSelf, rare.ActiveSelf));
+        _scope.OnEngine(icon.StopTreasureEffect);
+        Assert.False(rare.ActiveSelf);
     }
 
     private TreasureUnlockConfirmationModal ChestModal(TreasureUnlockConfirmationModalController.Parameter param)

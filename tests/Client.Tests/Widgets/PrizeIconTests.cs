@@ -131,7 +131,27 @@ public sealed class PrizeIconTests : IDisposable
         Assert.True(view.QuorinRoot!.SceneObject.ActiveSelf);
         Assert.Equal(UnitButtonComponentController.QuorinIconFormat.Shop, icon.UnitButton!.IconFormat);
         Assert.NotNull(icon.UnitButton.OutGameUnit);
+        StandsInside(icon.UnitButton.PrefabObj!.RectTransform!, view.QuorinRoot);
         Assert.Null(OpenModal<CharaDetailModalController>());
+    }
+
+    [Fact]
+    public void AUnitPrizeOfThePassStandsWholeInsideItsPlace()
+    {
+        VlDataManager.SetData(BattlePassPrizeController.Key.Init, new BattlePassPrizeController.Parameter
+        {
+            PrizeModel = BattlePassPrizeController.ModelOf(new ProtoPrizeCategoryData { Category = (int)Category.Quorin, Value = PrizeUnit, Num = 1 }),
+        });
+        var view = _scope.Show(new BattlePassPrizeController()).PrefabScript!;
+
+        StandsInside(view.ItemRoot!.SceneObject.GetComponentInChildren<UnitButtonComponent>()!.SceneObject.RectTransform!, (RectTransform)view.ItemRoot);
+    }
+
+    /// <summary>The unit's button, as drawn, lies whole inside its slot.</summary>
+    private static void StandsInside(RectTransform button, RectTransform slot)
+    {
+        var (inner, outer) = (UIGeometry.ScreenRect(button), UIGeometry.ScreenRect(slot));
+        Assert.True(inner.X >= outer.X - 0.5f && inner.Y >= outer.Y - 0.5f && inner.XMax <= outer.XMax + 0.5f && inner.YMax <= outer.YMax + 0.5f, $"The unit's button {inner} runs out of its slot {outer}.");
     }
 
     [Fact]

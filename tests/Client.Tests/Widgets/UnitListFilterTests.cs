@@ -77,7 +77,7 @@ public sealed class UnitListFilterTests : IDisposable
     }
 
     [Fact]
-    public void WithNothingStoredEveryGroupShowsItsAllToggleAndTheWholeListPasses()
+    public void WithNothingStoredEveryGroupShowsItsAllToggleLitAndTheWholeListPasses()
     {
         var view = Open();
 
@@ -85,6 +85,8 @@ public sealed class UnitListFilterTests : IDisposable
         {
             Assert.True(group.AllToggle!.IsOn);
             Assert.All(group.Toggles.Values, t => Assert.False(t.IsOn));
+            // Only a toggle that is on shows its check mark.
+            Assert.All(group.Toggles.Values.Prepend(group.AllToggle), t => Assert.Equal(t.IsOn, t.toggleObjectOn!.ActiveSelf));
         });
         Assert.Equal(["Samurai", "Breaker"], view.ClassToggles.Toggles.Keys);
         Assert.Equal(["Iron Will", "Quick Step"], view.PassiveToggles.Toggles.Keys);

@@ -15,6 +15,17 @@ internal static class Matchmaking
     public static async Task<(int Status, string RoomId, int ErrorCode, string NodeId, int DeckGroupId, int BattleType)> PostFrom(
         string? deviceId, Uri web, string path, string? token, params (string Name, string Value)[] fields)
     {
+        var (status, text) = await AnswerFrom(deviceId, web, path, token, fields);
+        if (status != 0) return (status, "", 0, "", 0, 0);
+        using var body = JsonDocument.Parse(text);
+        var match = body.RootElement;
+        return (0, match.GetProperty("roomId").GetString()!, match.GetProperty("errorCode").GetInt32(), match.GetProperty("nodeId").GetString()!,
+            match.GetProperty("deckGroupId").GetInt32(), match.GetProperty("battleType").GetInt32());
+    }
+
+    /// <summary>The answer's status and its body: the match's JSON text on success, the server's detail otherwise.</summary>
+    public static async Task<(int Status, string Body)> AnswerFrom(string? deviceId, Uri web, string path, string? token, params (string Name, string Value)[] fields)
+    {
         using var form = new MultipartFormDataContent();
         foreach (var (name, value) in fields) form.Add(new StringContent(value), name);
         using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(web, path)) { Content = form };
@@ -23,12 +34,7 @@ internal static class Matchmaking
         using var response = await Http.SendAsync(request);
         response.EnsureSuccessStatusCode();
         using var outer = JsonDocument.Parse(await response.Content.ReadAsStringAsync());
-        var status = outer.RootElement.GetProperty("status").GetInt32();
-        if (status != 0) return (status, "", 0, "", 0, 0);
-        using var body = JsonDocument.Parse(outer.RootElement.GetProperty("body").GetString()!);
-        var match = body.RootElement;
-        return (0, match.GetProperty("roomId").GetString()!, match.GetProperty("errorCode").GetInt32(), match.GetProperty("nodeId").GetString()!,
-            match.GetProperty("deckGroupId").GetInt32(), match.GetProperty("battleType").GetInt32());
+        return (outer.RootElement.GetProperty("status").GetInt32(), outer.RootElement.GetProperty("body").GetString()!);
     }
 
     public static async Task<string> Match(Uri web, string token, int battleType = 0) =>

@@ -2,6 +2,7 @@ using System.Net;
 using Grpc.Core;
 using Microsoft.Extensions.DependencyInjection;
 using Quorin.DevServer.Battle;
+using Quorin.DevServer.Hosting;
 using Quorin.DevServer.Players;
 using Velloran.Quorin.Api.BattleStreaming.Shared;
 using Velloran.Quorin.Api.Main.Shared;
@@ -81,15 +82,72 @@ public sealed class KeptBattleTests : ServerTest
     [Fact]
     public async Task TheHistoryIsBoundedToTheLatestHundred()
     {
-        for (var i = 0; i < BattleHistoryHandlerLimit + 1; i++) await PlayAsync("room-" + i.ToString("D3", System.Globalization.CultureInfo.InvariantCulture), _ids[0], _ids[1], eTeam.Enemy, BattleType.FreeHost);
+        for (var i = 0; i < KeptBattles.HistoryLength + 1; i++) await PlayAsync("room-" + i.ToString("D3", System.Globalization.CultureInfo.InvariantCulture), _ids[0], _ids[1], eTeam.Enemy, BattleType.FreeHost);
 
         var history = (await HistoryAsync(Player.Token)).UserBattleHistoryList!;
 
-        Assert.Equal(BattleHistoryHandlerLimit, history.Length);
+        Assert.Equal(KeptBattles.HistoryLength, history.Length);
         Assert.Equal("room-100", history[0]!.BattleId);
     }
 
-    private const int BattleHistoryHandlerLimit = Game.Handlers.BattleHistoryHandler.Limit;
+    [Fact]
+    public async Task ABattleNoHistoryShowsAnyMoreGoesWithItsLogWhileOneInAnotherPlayersHistoryStays()
+    {
+        var (me, second, third) = (_ids[0], _ids[1], _ids[2]);
+        await PlayAsync("room-third", me, third, eTeam.Player);
+        await PlayAsync("room-old", me, second, eTeam.Player);
+        for (var i = 0; i < KeptBattles.HistoryLength; i++) await PlayAsync("room-" + i.ToString("D3", System.Globalization.CultureInfo.InvariantCulture), me, second, eTeam.Enemy, logLines: 1);
+
+        using var database = new PlayerDatabase(Server.Options.DataFolder);
+        using var sql = await database.BeginAsync();
+        var kept = new KeptBattles(sql);
+        Assert.Null(kept.Find("room-old"));
+        Assert.Null(kept.Part("room-old", 0));
+        Assert.Equal(0, sql.Scalar<long>("SELECT COUNT(*) FROM kept_battle_members WHERE room_id = 'room-old'"));
+        Assert.NotNull(kept.Find("room-third"));
+        Assert.Equal(Log("room-third", 3), kept.Part("room-third", 0));
+        Assert.Equal(["room-third"], kept.History(third).Select(h => h.RoomId));
+        Assert.Equal(KeptBattles.HistoryLength, kept.History(me).Count);
+        Assert.Equal(KeptBattles.HistoryLength + 1, sql.Scalar<long>("SELECT COUNT(*) FROM kept_battles"));
+    }
+
+    [Fact]
+    public async Task AnArenaBattleOnTheDeviceAgainstAComputerTeamIsKeptForTheHistoryButNeverOfferedAsAReplay()
+    {
+        var group = Server.Host.Services.GetRequiredService<ServerContext>().Content.Master.DeckSettingGroupMasterTable.FindByDeckSettingGroupId(3);
+        var won = await DeviceBattleAsync(OfflineBattleHandlerArena, eBattleUserResult.Win, group.NameJp!);
+        var lost = await DeviceBattleAsync(OfflineBattleHandlerArena, eBattleUserResult.Lose, "a name of the device's own");
+        await DeviceBattleAsync(OfflineBattleHandlerFree, eBattleUserResult.Win, "free");
+
+        var history = (await HistoryAsync(Player.Token)).UserBattleHistoryList!;
+        var offered = (await ReplaysAsync(Player.Token)).BattleReplay!.BattleReplayList!;
+
+        Assert.Equal([lost, won], history.Select(h => h!.BattleId));
+        Assert.Equal((1, 2, 0L, group.NameEn, 0, -20), (history[0]!.BattleType, history[0]!.BattleStatus, history[0]!.TargetUserId, history[0]!.TargetName, history[0]!.TargetTrophyCount, history[0]!.ChangeTrophyCount));
+        Assert.Equal((1, 1, group.NameJp, 30), (history[1]!.BattleType, history[1]!.BattleStatus, history[1]!.TargetName, history[1]!.ChangeTrophyCount));
+        Assert.Empty(offered);
+        await Assert.ThrowsAsync<RpcException>(() => ReplaysAsync(Player.Token, 2, won));
+    }
+
+    private const int OfflineBattleHandlerArena = Game.Handlers.OfflineBattleHandler.TrophyBattleType;
+    private const int OfflineBattleHandlerFree = 3;
+
+    /// <summary>A battle the device starts and ends against the computer deck group 3, as the device reports it.</summary>
+    private async Task<string> DeviceBattleAsync(int battleType, eBattleUserResult outcome, string opponentName)
+    {
+        var room = (await Client.AnswerAsync<OfflineBattleResponse>(Player.Token, new OfflineBattleRequest
+        {
+            RequestBf = (int)OfflineBattleRequest.RequestFlg.BattleStart, BattleType = battleType, DeckId = 1, TargetId = 3,
+        })).RoomId!;
+        Server.Clock.Advance(TimeSpan.FromMinutes(1));
+        await Client.AnswerAsync<OfflineBattleResponse>(Player.Token, new OfflineBattleRequest
+        {
+            RequestBf = (int)OfflineBattleRequest.RequestFlg.BattleEnd, BattleType = battleType, DeckId = 1, RoomId = room,
+            EndData = new ProtoBattleEndData { Result = (int)outcome, TargetUserName = opponentName, TargetUserTrophyCount = 9999 },
+        });
+        Server.Clock.Advance(TimeSpan.FromMinutes(1));
+        return room;
+    }
 
     [Fact]
     public async Task ABattleIsReportedOnlyByItsPlayerAgainstTheOtherTeamAndOnce()

@@ -134,7 +134,7 @@ public static class BattleBot
         host.Engine.Invoke(() => manager.Leave(() => left = true));
         RunUntil(host, () => left, TimeSpan.FromSeconds(10));
         ApiSettings.OnAppQuit();
-        return new BotReport(result ?? "", player.Seat?.Turns ?? 0, [], false, failure, FullRoom: player.FullRoom);
+        return new BotReport(result ?? "", player.Seat?.Turns ?? 0, [], player.Seat?.Rejoined ?? false, failure, FullRoom: player.FullRoom);
     }
 
     /// <summary>

@@ -16,7 +16,7 @@ namespace Quorin.EndToEnd.Tests.BattlePass;
 
 /// <summary>
 /// The battle pass by mouse against the development server: the header's pass block opens the
-/// screen; the pass is bought on the store's sheet (release modal, then the paid track's unlock);
+/// screen, whose detail button explains the season; the pass is bought on the store's sheet (release modal, then the paid track's unlock);
 /// the free level 1 prize is claimed (the reward-get modal); claim-all takes the paid level 1 prize;
 /// the paid level 6 prize's detail buys the 5 missing levels, whose UT the server takes, and every
 /// prize up to level 6 is received: the reward-get modal, then the level 4 chest opens.
@@ -53,6 +53,18 @@ public sealed class BattlePassWindowTests : IDisposable
             var screen = Screen()!;
             Screens.SettleForShot(host);
             WindowShots.Take(window, host, _folder, "battle-pass-screen");
+
+            // The season's explanation: without a banner its one line stands right under the tabs, covered against dragging.
+            hands.Press(screen.PrefabScript!.DetailButton!.SceneObject);
+            Assert.True(hands.Run(() => Modal<BattlePassItemDetailsModalController>()?.PrefabScript is { ContentCanvasGroup.Alpha: 1f }), "The explanation did not open.");
+            hands.Settle();
+            var detail = Modal<BattlePassItemDetailsModalController>()!.PrefabScript!;
+            Assert.Equal(vlText.GetTextByKey(screen.SeasonModel!.DetailKey), detail.Message!.text);
+            Assert.Equal((false, true, true), (detail.Image!.SceneObject.ActiveSelf, detail.OkButton!.SceneObject.ActiveSelf, detail.DisableScroll!.SceneObject.ActiveSelf));
+            Assert.Equal(UIGeometry.ScreenRect(detail.ContentCanvasGroup!.SceneObject.RectTransform!).YMax, UIGeometry.ScreenRect(detail.Message.SceneObject.RectTransform!).YMax, 1f);
+            hands.Press(detail.CloseButton!.SceneObject);
+            Assert.True(hands.Run(() => Modal<BattlePassItemDetailsModalController>() is null), "The explanation did not close.");
+            hands.Settle();
 
             // The pass, bought on the store's sheet: the release modal, then the paid track unlocks.
             hands.Press(screen.PrefabScript!.PassBuyButton!.SceneObject);
@@ -92,6 +104,7 @@ public sealed class BattlePassWindowTests : IDisposable
             var strip = Modal<ItemDetailModalController>()!.PrefabScript!.BattlePassLevelupView!;
             Assert.Equal(vlText.GetTextByKeyFormat(BattlePassUtil.LevelPayKey, "5"), strip.MessageText!.Label.Text);
             Assert.Equal(UIUtil.CommaSeparated(FiveLevelsUt), strip.PriceText!.Label.Text);
+            Assert.True(hands.Run(() => strip.TokenIcon?.Icon is { Enabled: true, Sprite: not null }), "The level offer's price shows no token icon.");
             Screens.SettleForShot(host);
             WindowShots.Take(window, host, _folder, "battle-pass-level-offer");
             hands.Press(strip.Button!.SceneObject);
@@ -112,6 +125,10 @@ public sealed class BattlePassWindowTests : IDisposable
             Assert.Equal(StartUt - FiveLevelsUt + utPrizes, ServerUt(host));
             Assert.Equal(6, screen.SeasonModel!.PassLevel);
             Assert.Contains(rewards.Param!.PrizeModelList, p => p.PrizeCategoryId == 6);
+            // The skill card prizes' slots show their cards.
+            var cards = rewards.Icons.Where(i => i.PrizeModel!.PrizeCategoryId == (int)PrizeRewardModel.PrizeCategoryType.SkillCard).ToList();
+            Assert.NotEmpty(cards);
+            Assert.True(hands.Run(() => cards.TrueForAll(card => card.Icon?.PrefabScript?.SkillCardIcon?.SceneObject.ActiveInHierarchy == true)), "A skill card prize's slot is blank.");
             Screens.SettleForShot(host);
             WindowShots.Take(window, host, _folder, "battle-pass-levels-received");
             CloseRewards(hands, rewards);

@@ -95,6 +95,7 @@ public sealed class BattleResultWindowTests : IDisposable
         Assert.All(view.LoseObjects, o => Assert.True(o.ActiveSelf));
         Assert.All(view.WinObjects, o => Assert.False(o.ActiveSelf));
         Assert.Equal(view.WinLogo!.Position.X, view.LoseLogo!.Position.X, 0.01f);
+        ResultFigures.AssertInsideTheWindow(view);
         Assert.Equal("-20", view.LoseGetRatingNumberText!.Label.Text);
         Shot(window, host, "lose");
         Press(window, host, view.TapScreenButton!.SceneObject);

@@ -41,6 +41,7 @@ public sealed class TokenScreenWindowTests : IDisposable
         Assert.True(Run(host, () => view.TotalToken!.Label.Text != TokenBreakdown.PlusWhole(0f) || win.Sequence!.IsCompleted), "The count-up did not begin. " + Log());
         Shot(window, host, "countup");
         Assert.True(Run(host, () => win.Sequence!.IsCompleted), "The count-up did not end. " + Log());
+        Assert.True(Run(host, () => view.EfUiWin02 is { ParticleCount: > 0 } sparkles && sparkles.SceneObject.ActiveInHierarchy), "The token screen plays no win sparkles.");
         Shot(window, host, "final");
 
         // Kaede and Bastion: the base pool only; Mira: the base pool and the passive pool.

@@ -83,11 +83,14 @@ public sealed class ChampionshipWindowTests : IDisposable
         Assert.True(Run(host, () => Top is { PrefabScript.ResetButton.SceneObject.ActiveInHierarchy: true } && !SceneUtil.IsMoveScene), "The top screen offers no reset. " + Log());
         Assert.Equal(1, Top!.Model!.BattleRecord.TotalLose);
         Screens.Settle(host);
+        ShowsTheCoin(Top.PrefabScript!.ResetButtonText);
         Press(window, host, Top.PrefabScript!.ResetButton!.SceneObject);
         static ChampionshipResultResetModalController? Reset() => VlSceneManager.GetController<ChampionshipResultResetModalController>(VlSceneLayer.Modal, false);
         Assert.True(Run(host, () => Reset()?.PrefabScript?.ResetButton?.SceneObject.ActiveInHierarchy == true), "The reset question did not open.");
         Screens.Settle(host);
         WindowShots.Take(window, host, _folder, "championship-reset");
+        ShowsTheCoin(Reset()!.PrefabScript!.ContentsText);
+        ShowsTheCoin(Reset()!.PrefabScript!.UTNumberText);
         Press(window, host, Reset()!.PrefabScript!.ResetButton!.SceneObject);
         Assert.True(Run(host, () => Reset() is null && Top?.Model?.BattleRecord.TotalLose == 0 && Top.PrefabScript?.ResetButton?.SceneObject.ActiveSelf == false), "The reset did not return the lives. " + Log());
         Screens.Settle(host);
@@ -96,6 +99,15 @@ public sealed class ChampionshipWindowTests : IDisposable
         Assert.Equal(held - 100, decimal.Parse(Sql("SELECT amount FROM player_tokens WHERE token_id = 2")!, System.Globalization.CultureInfo.InvariantCulture));
         Assert.Equal("1", Sql("SELECT reset_count || '' FROM championship_records WHERE championship_id = 3"));
     });
+
+    /// <summary>The reset's text draws the U-coin's picture where its sprite tag stands, and no sprite name as words.</summary>
+    private static void ShowsTheCoin(vlText? text)
+    {
+        var layout = text!.Label.Layout!;
+        // An inline sprite lays out as the object replacement character with the sprite's texture.
+        Assert.Contains(layout.Glyphs, g => g.Codepoint == 0xFFFC && g.Texture is not null);
+        Assert.DoesNotContain("u_coin", string.Concat(layout.LineTexts), StringComparison.Ordinal);
+    }
 
     /// <summary>
     /// Two players of the arena cup, the second a whole game without a window, are paired in its ranked battle

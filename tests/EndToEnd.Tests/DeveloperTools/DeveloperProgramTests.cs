@@ -54,11 +54,11 @@ public sealed class DeveloperProgramTests : IDisposable
     [Fact]
     public void APilotRunFromANewDataFolderPlaysTrainingAndEndsBackHomeBeforeItsTimeIsUp()
     {
-        // A player of the third class, whom the beginner quest does not hold back: the window tests take a first-class player through it.
+        // A player of the third class, past the tutorials, whom the beginner quest does not hold back: the window tests take a new player through them.
         // At the highest battle speed the run takes about a minute on a loaded machine, most of it the battle's random moves.
         var clock = System.Diagnostics.Stopwatch.StartNew();
         var (exitCode, output) = DesktopProgram.RunAssembly(DesktopProgram.OwnBuildAssembly, needsDisplay: true, _folder,
-            "--developer", "--arena-class", "3", "--battle-speed", "16", "--autopilot", "120");
+            "--developer", "--skip-tutorial", "--arena-class", "3", "--battle-speed", "16", "--autopilot", "120");
 
         Assert.True(exitCode == 0, output);
         Assert.Contains("autopilot: Success (0)", output, StringComparison.Ordinal);

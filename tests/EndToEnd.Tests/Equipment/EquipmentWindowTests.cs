@@ -57,6 +57,9 @@ public sealed class EquipmentWindowTests : IDisposable
             Tap(window, host, view.FilterButton!.SceneObject);
             var filter = Opened<EquipFilterModalController>(host);
             Tap(window, host, filter.PrefabScript!.WeaponRarityToggles.Toggles["Common"].SceneObject);
+            // Only the chosen rarity shows its check mark.
+            var rarities = filter.PrefabScript.WeaponRarityToggles;
+            Assert.All(rarities.Toggles.Values.Prepend(rarities.AllToggle!), t => Assert.Equal(t.IsOn, t.toggleObjectOn!.ActiveInHierarchy));
             Shoot(window, host, "filter.png");
             Tap(window, host, filter.PrefabScript.DecisionButton!.SceneObject);
             Assert.True(Waits.Run(host, () => Top == exchange), "The filter did not close.");

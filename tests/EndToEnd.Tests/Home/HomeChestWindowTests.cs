@@ -3,14 +3,17 @@ using Quorin.Engine;
 using Quorin.Engine.UI;
 using Velloran.Quorin;
 using Velloran.Quorin.UISystem;
+using VlPkg.DataManager;
 using VlPkg.UISystem;
 
 namespace Quorin.EndToEnd.Tests.Home;
 
 /// <summary>
-/// The chest a battle won, as a class-3 player comes home: the arrival opens it and the header's corner
-/// presents it (the chest opens, the plate slides out, its gold pops up), then folds away; the next
-/// arrival opens nothing more. With none left to drop, the restore balloon closes on the back key.
+/// The chest a battle won, as a class-3 player comes home with a gold reward: the gold flies into the
+/// wallet, which shows the balance less the gain and counts up to it; the arrival opens the chest and the
+/// header's corner presents it (the chest with its top and bottom opens in sparks, the plate slides out,
+/// its gold pops up), then folds away; the next arrival opens nothing more, and its chest row holds the
+/// chest still held. With none left to drop, the restore balloon closes on the back key.
 /// </summary>
 public sealed class HomeChestWindowTests : IDisposable
 {
@@ -33,7 +36,14 @@ public sealed class HomeChestWindowTests : IDisposable
         Sql("INSERT INTO treasure_chests (user_id, chest_id, arena_class, obtained_at) SELECT user_id, 1, 3, 0 FROM players");
         HomeArenaViewController._oldUserTreasureChestIdList.Clear();
         HomeArenaViewController.NomalTreasureGet = true;
-        GoAwayAndHome(window, host);
+        VlDataManager.SetData(HomeArenaViewController.Key.Reward, HomeArenaViewController.RewardParameter.MakeGold(500));
+        GoAwayAndHome(window, host, untilChainEnds: false);
+        var gold = Home.HeaderLeft!.WalletInfo!.GoldText!;
+        var balance = UserDataManager.Ins.GetGoldString();
+        var less = UIUtil.CommaSeparated(UserDataManager.Ins.GetGold() - 500);
+        Assert.True(Waits.Run(host, () => gold.text == less), $"The wallet did not show {less} as the gold set off: {gold.text}.");
+        Assert.True(Waits.Run(host, () => gold.text == balance), $"The wallet did not count up to {balance}: {gold.text}.");
+        Assert.True(Waits.Run(host, () => Home.IsOpenModalListCompleted), "The start-up pop-ups did not end.");
 
         var presentation = Home.HeaderRight!.PrefabScript!.HomeTreasureOpenUI!;
         Assert.True(Waits.Run(host, () => presentation.SceneObject.ActiveInHierarchy && presentation.Icons.Count > 0 && presentation.Icons[^1].Group!.Alpha > 0.99f),
@@ -42,7 +52,11 @@ public sealed class HomeChestWindowTests : IDisposable
         var shot = WindowShots.Take(window, host, _folder, "home-chest-opened");
         var plate = UIGeometry.ScreenRect(presentation.Plate!);
         Assert.Equal(presentation.TotalSize + HomeTreasureOpenUIView.FIRST_WIDTH, plate.Width, 1f);
-        Assert.True(presentation.ChestIcon!.ChestIcon!.Icon!.Enabled, "The chest's picture is not shown.");
+        var chest = presentation.ChestIcon!;
+        Assert.True(chest.ChestIcon!.Icon!.Enabled, "The chest's picture is not shown.");
+        Assert.True(chest.TopImage!.Enabled && chest.BottomImage!.Enabled, "The chest's top and bottom are not shown.");
+        var sparks = chest.TreasureEffects.Single(e => e.Rarity == chest.CurrentRarity);
+        Assert.True(sparks.EffectObject!.ActiveSelf && sparks.Particle is not null, "The chest's effect did not play the content's sparks.");
         Assert.True(plate.X >= 0 && plate.XMax <= Screen.Width, $"The plate at {plate} leaves the screen.");
         Assert.True(PixelChecks.Share(shot, plate, Color.FromHex("#1B1E3A"), 40) > 0.2, "The plate is not drawn.");
         Assert.Empty(ShownKeys.Find(presentation.SceneObject));
@@ -55,6 +69,16 @@ public sealed class HomeChestWindowTests : IDisposable
         Assert.False(Home.HeaderRight!.PrefabScript!.HomeTreasureOpenUI!.SceneObject.ActiveInHierarchy, "A chest was presented with no battle won.");
         Assert.Equal(1L, Count("SELECT COUNT(*) FROM treasure_chests"));
         Assert.Single(UserDataManager.Ins.GetTreasureChestList());
+
+        // The chest still held stands first in the chest row, the other places of the stock empty.
+        var slots = Home.TreasureButtons;
+        Assert.True(slots[0].CurrentViewType == TreasureButtonComponentController.ViewType.Open,
+            $"The held chest's slot shows {slots[0].CurrentViewType} of {slots.Count} slots; the player holds {UserDataManager.Ins.GetTreasureChestList().Count} chests.");
+        Assert.All(slots.Skip(1), slot => Assert.Equal(TreasureButtonComponentController.ViewType.Empty, slot.CurrentViewType));
+        Screens.SettleForShot(host);
+        var row = WindowShots.Take(window, host, _folder, "home-chest-row");
+        var slotRect = UIGeometry.ScreenRect(slots[0].PrefabObject!.RectTransform!);
+        Assert.True(PixelChecks.Share(row, slotRect, TreasureButtonComponent.OpenColor, 40) > 0.05, "The held chest's slot is not drawn with its open mark.");
 
         // None left to drop: the restore balloon opens, and the back key closes it, leaving home as it was.
         Sql("UPDATE players SET chest_drops_remain = 0, chest_drops_recovered_at = " + DateTimeOffset.UtcNow.ToUnixTimeSeconds());
@@ -70,14 +94,14 @@ public sealed class HomeChestWindowTests : IDisposable
     });
 
     /// <summary>To the deck screen by the footer and back home by it, until home is usable again.</summary>
-    private static void GoAwayAndHome(ScriptedWindow window, Quorin.Engine.Hosting.EngineHost host)
+    private static void GoAwayAndHome(ScriptedWindow window, Quorin.Engine.Hosting.EngineHost host, bool untilChainEnds = true)
     {
         HomeWindowTests.Press(window, host, Home.Footer!.PrefabScript!.FooterButtonList[HomeFooterComponentController.TabType.Deck].Button!.SceneObject);
         Assert.True(Waits.Run(host, () => VlSceneManager.CurrentMainUI is BattleDeckViewController && !SceneUtil.IsMoveScene), "The deck tab did not lead away.");
         var deck = (BattleDeckViewController)VlSceneManager.CurrentMainUI!;
         Screens.Settle(host);
         HomeWindowTests.Press(window, host, deck.ChildList.OfType<HomeFooterComponentController>().Single().PrefabScript!.FooterButtonList[HomeFooterComponentController.TabType.Home].Button!.SceneObject);
-        Assert.True(Waits.Run(host, () => VlSceneManager.CurrentMainUI is HomeArenaViewController { IsOpenModalListCompleted: true } && !SceneUtil.IsMoveScene),
+        Assert.True(Waits.Run(host, () => VlSceneManager.CurrentMainUI is HomeArenaViewController home && (home.IsOpenModalListCompleted || !untilChainEnds) && !SceneUtil.IsMoveScene),
             "The home tab did not lead home.");
     }
 

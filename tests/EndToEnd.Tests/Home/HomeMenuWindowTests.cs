@@ -156,7 +156,7 @@ public sealed class HomeMenuWindowTests : IDisposable
     }
 
     /// <summary>Closes the top pop-up as a player does: the rank-up offer by its close, a time-sale notice by its close and the question's OK, the others by their close.</summary>
-    private static void CloseTop(ScriptedWindow window, EngineHost host)
+    internal static void CloseTop(ScriptedWindow window, EngineHost host)
     {
         if (PlayerRoads.Offer() is { } offer)
         {

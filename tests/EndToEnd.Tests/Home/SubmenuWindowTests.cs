@@ -52,12 +52,7 @@ public sealed class SubmenuWindowTests : IDisposable
         Assert.True(broken.Count == 0, "One-word names broken inside the word: " + string.Join(", ", broken));
 
         // A tap on the backdrop beside the panel closes the menu.
-        var panel = Rect(menu.SceneObject.Transform.Find("Panel")!.SceneObject);
-        window.Pointer = new System.Numerics.Vector2(panel.Center.X, (panel.YMax + Rect(menu.backBg!.SceneObject).YMax) / 2f);
-        host.RunFrame();
-        window.Pressed = true;
-        host.RunFrame();
-        window.Pressed = false;
+        TapBesideThePanel(window, host, menu);
         Assert.True(Run(host, () => header.Submenu is null), "The menu did not close.");
     });
 
@@ -143,6 +138,30 @@ public sealed class SubmenuWindowTests : IDisposable
         Assert.Null(SceneUtil.MovingTo);
     });
 
+    [EngineFact]
+    public Task TheHelpFromTheMenuClosesByItsCrossAndByEscapeBackToAHomeWhoseFooterWorks() => AtHome(_folder, 3, (window, host) =>
+    {
+        HelpModalController? Help() => VlSceneManager.GetController<HelpModalController>(VlSceneLayer.Modal, false);
+        var home = (HomeArenaViewController)VlSceneManager.CurrentMainUI!;
+        foreach (var close in new Action[] { () => Press(window, host, Help()!.PrefabScript!.BtnClose!.SceneObject), () => window.TapKey(KeyCode.Escape) })
+        {
+            OpenFromMenu(window, host, menu => menu.HelpButton);
+            Assert.True(Run(host, () => Help()?.PrefabScript is not null), "No help. " + Log());
+            Screens.Settle(host);
+            close();
+            Assert.True(Run(host, () => Help() is null && VlSceneManager.GetControllerCount(VlSceneLayer.Modal) == 0), "The help did not close.");
+            Screens.Settle(host);
+            Shot(window, host, "help-closed");
+            Assert.Same(home, VlSceneManager.CurrentMainUI);
+            TapBesideThePanel(window, host, home.HeaderRight!.Submenu!.PrefabScript!);
+            Assert.True(Run(host, () => home.HeaderRight.Submenu is null), "A tap beside the menu's panel did not close it after the help closed.");
+            Screens.Settle(host);
+        }
+
+        Press(window, host, home.Footer!.PrefabScript!.FooterButtonList[HomeFooterComponentController.TabType.Deck].Button!.SceneObject);
+        Assert.True(Run(host, () => VlSceneManager.CurrentMainUI is BattleDeckViewController && !SceneUtil.IsMoveScene), "The footer's deck tab did not change the screen after the help closed: " + VlSceneManager.CurrentMainUI);
+    });
+
     /// <summary>Opens the home's menu from the header and taps one of its entries.</summary>
     private static void OpenFromMenu(ScriptedWindow window, EngineHost host, Func<SubmenuComponent, vlButton?> entry)
     {
@@ -151,6 +170,13 @@ public sealed class SubmenuWindowTests : IDisposable
         Assert.True(Run(host, () => header.Submenu?.PrefabScript is not null), "The menu did not open. " + Log());
         Screens.Settle(host);
         Press(window, host, entry(header.Submenu!.PrefabScript!)!.SceneObject);
+    }
+
+    /// <summary>A tap on the menu's backdrop below its panel.</summary>
+    private static void TapBesideThePanel(ScriptedWindow window, EngineHost host, SubmenuComponent menu)
+    {
+        var panel = Rect(menu.SceneObject.Transform.Find("Panel")!.SceneObject);
+        Press(window, host, new System.Numerics.Vector2(panel.Center.X, (panel.YMax + Rect(menu.backBg!.SceneObject).YMax) / 2f));
     }
 
     private static Rect Rect(SceneObject widget) => UIGeometry.ScreenRect(widget.RectTransform!);

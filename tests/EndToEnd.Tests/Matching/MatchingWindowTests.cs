@@ -1,4 +1,7 @@
+using Quorin.Engine;
 using Quorin.Engine.Hosting;
+using Quorin.Engine.UI;
+using VlPkg.UISystem;
 using Velloran.Quorin;
 using Velloran.Quorin.Api.BattleStreaming;
 using Velloran.Quorin.UISystem;
@@ -41,8 +44,22 @@ public sealed partial class MatchingWindowTests : IDisposable
         Shot(window, host, "waiting");
         Assert.False(Screen!.PrefabScript!.EnemyPlayerStatusView!.SceneObject.ActiveInHierarchy);
 
-        // After the re-match time-out the screen cancels, matches again and the server offers a computer team.
-        Assert.True(Run(host, () => Screen?.MatchData.deckGroupId > 0, within: TimeSpan.FromSeconds(67)), "No computer team. " + PlayerRoads.State());
+        // After the re-match time-out the screen cancels, matches again and the server offers a computer team; the
+        // cancel's spinner keeps to the corner beside the cancel button.
+        Rect? spinner = null;
+        Assert.True(Run(host, () =>
+        {
+            if (spinner is null && VlSceneManager.GetController<LoadingOverlayController>(VlSceneLayer.Overlay, false)?.PrefabScript?.BottomSpinner is { ActiveInHierarchy: true } shown)
+            {
+                spinner = UIGeometry.ScreenRect(shown.RectTransform!);
+                Shot(window, host, "cancel-spinner");
+            }
+            return Screen?.MatchData.deckGroupId > 0;
+        }, within: TimeSpan.FromSeconds(67)), "No computer team. " + PlayerRoads.State());
+        Assert.True(spinner is not null, "The cancel showed no spinner.");
+        var cancel = UIGeometry.ScreenRect(Screen!.PrefabScript!.CancelButton!.SceneObject.RectTransform!);
+        Assert.False(spinner.Value.Overlaps(cancel), $"The spinner {spinner} lies over the cancel button {cancel}.");
+        Assert.True(spinner.Value.X >= 0f && spinner.Value.XMax <= Quorin.Engine.Screen.Width, $"The spinner {spinner} leaves the window.");
         Assert.Equal(1, BattleLogicManager.Ins!.ReMatchCount);
         Assert.Equal("", Screen!.MatchData.roomId);
 

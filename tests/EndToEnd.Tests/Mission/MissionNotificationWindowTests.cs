@@ -13,7 +13,8 @@ namespace Quorin.EndToEnd.Tests.Mission;
 /// <summary>
 /// A won arena battle against a computer team in a real window against the development server:
 /// over the result the missions the server counted slide in, the day's win finished and the
-/// day's battles counting up; a tap on a panel's close folds the stack and the tab unfolds it.
+/// day's battles counting up; a tap on a panel's close folds the stack and the tab unfolds it, and on the token
+/// screen the stack leaves the tokens earned in sight.
 /// Back home the day's line offers the win's reward; its tap opens the missions on the day, and
 /// receiving all shows the received items and moves the line on.
 /// </summary>
@@ -52,6 +53,23 @@ public sealed class MissionNotificationWindowTests : IDisposable
         Shot(window, host, "folded");
         Press(window, host, overlay.PrefabScript!.OpenButton!.SceneObject);
         Assert.True(Run(host, () => overlay.CurrentState == AchievementNotificationComponentController.AchievementNotificationState.Open), "The stack did not unfold.");
+
+        // A tap in the free corner goes on to the token screen, whose total stays clear of the stack.
+        var corner = new System.Numerics.Vector2(Quorin.Engine.Screen.Width - 12f, Quorin.Engine.Screen.Height - 12f);
+        static ResultWinModalController? Tokens() => VlSceneManager.GetController<ResultWinModalController>(VlSceneLayer.Modal, false);
+        // The first tap may show the hour's rare drop; the next one goes on.
+        for (var tap = 0; tap < 3 && Tokens()?.PrefabScript is null; tap++)
+        {
+            Press(window, host, corner);
+            Run(host, () => Tokens()?.PrefabScript is not null, TimeSpan.FromSeconds(3));
+        }
+        Assert.True(Tokens()?.PrefabScript is not null, "No token screen. " + Log());
+        var tokens = Tokens()!;
+        Assert.True(Run(host, () => tokens.Sequence?.IsCompleted == true), "The token count-up did not end.");
+        Shot(window, host, "tokens");
+        var total = Quorin.Engine.UI.UIGeometry.ScreenRect(tokens.PrefabScript!.TotalToken!.SceneObject.Transform.Parent!.SceneObject.RectTransform!);
+        var stack = Quorin.Engine.UI.UIGeometry.ScreenRect(overlay.PrefabScript!.ScrollRect!);
+        Assert.False(total.Overlaps(stack), $"The stack {stack} covers the tokens earned {total}.");
     });
 
     [EngineFact]

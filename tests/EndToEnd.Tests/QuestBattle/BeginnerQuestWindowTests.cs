@@ -54,7 +54,7 @@ public sealed class BeginnerQuestWindowTests : IDisposable
             CloseRewards(window, host);
         }
         // The last Normal stage gave a chest: it opens after the rewards, and the title follows its opening.
-        OpenChest(window, host);
+        OpenChest(window, host, () => WindowShots.Take(window, host, _folder, "quest-last-normal-chest"));
 
         // The beginner quest is done: the game logs in again through the title and home opens the arena.
         var hands = new WindowHands(window, host);
@@ -81,22 +81,19 @@ public sealed class BeginnerQuestWindowTests : IDisposable
         Assert.Equal(BattleType.Arena, BattleLogicManager.Ins!.BattleType);
     });
 
-    /// <summary>Watches the chest opening and taps its next (or skip) button until it has closed.</summary>
-    private void OpenChest(ScriptedWindow window, EngineHost host)
+    /// <summary>Watches the chest opening and taps its next (or skip) button until it has closed; <paramref name="atFirstPage"/> looks at its first page.</summary>
+    internal static void OpenChest(ScriptedWindow window, EngineHost host, Action? atFirstPage = null)
     {
         static TreasureOpenModalController? Chest() => VlSceneManager.GetController<TreasureOpenModalController>(VlSceneLayer.Modal, false);
         Assert.True(Run(host, () => Chest()?.PrefabScript is not null), "The chest did not open. " + Log());
-        var shot = false;
+        var first = true;
         for (var tap = 0; tap < 12 && Chest() is not null; tap++)
         {
             Run(host, () => Chest() is not { PrefabScript: { } view } || view.NextButton!.SceneObject.ActiveInHierarchy || view.SkipButton!.SceneObject.ActiveInHierarchy);
             if (Chest() is not { PrefabScript: { } chest }) break;
             Screens.Settle(host);
-            if (!shot)
-            {
-                WindowShots.Take(window, host, _folder, "quest-last-normal-chest");
-                shot = true;
-            }
+            if (first) atFirstPage?.Invoke();
+            first = false;
             Press(window, host, (chest.NextButton!.SceneObject.ActiveInHierarchy ? chest.NextButton : chest.SkipButton)!.SceneObject);
             Run(host, () => Chest() is null, TimeSpan.FromSeconds(1));
         }

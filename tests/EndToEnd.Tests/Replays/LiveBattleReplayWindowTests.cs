@@ -77,19 +77,7 @@ public sealed class LiveBattleReplayWindowTests : IDisposable
                 Screens.Settle(host);
             }
 
-            Press(window, host, row.SpctateButton!.SceneObject);
-            Assert.True(Run(host, () => BattleLogicManager.Ins.BattleType == BattleType.Replay && BattleManager.Instance?.BattleUI?._replay is not null && !SceneUtil.IsMoveScene, within: TimeSpan.FromSeconds(67)),
-                "The replay did not start. " + PlayerRoads.State() + " " + Log());
-            Screens.Settle(host);
-            Shot(window, host, "replay");
-            WatchAtFourTimes(window, host);
-            Assert.True(Run(host, () => Result()?.PrefabScript?.TapScreenButton?.SceneObject.ActiveInHierarchy == true, within: TimeSpan.FromSeconds(120)), "The replay did not play to its result. " + PlayerRoads.State() + " " + Log());
-            Assert.True(Run(host, () => Result()!.FadeAlpha >= 1f), "The replay's result did not fade in.");
-            Screens.Settle(host);
-            Shot(window, host, "replay-result");
-            Press(window, host, Result()!.PrefabScript!.TapScreenButton!.SceneObject);
-            Assert.True(Run(host, () => List() is { Rows.Count: 1 } && VlSceneManager.CurrentScene?.EngineSceneName != "Battle" && !SceneUtil.IsMoveScene, within: TimeSpan.FromSeconds(100)),
-                "The list did not open again after the replay. " + PlayerRoads.State());
+            WatchFirst(window, host, 1, step => Shot(window, host, step));
             var watched = List()!.Rows[0].PrefabScript!;
             Assert.True(Run(host, () => watched.LeftPlayerInfo.WinOrLoseImage!.SceneObject.ActiveSelf && watched.RightPlayerInfo.WinOrLoseImage!.SceneObject.ActiveSelf), "The watched replay shows no result.");
             Screens.Settle(host);

@@ -1,9 +1,11 @@
 using Quorin.Engine.Hosting;
 using Velloran.Quorin;
+using Velloran.Quorin.Api.BattleStreaming;
 using Velloran.Quorin.UISystem;
 using VlPkg.UISystem;
 using static Quorin.EndToEnd.Tests.Home.HomeWindowTests;
 using static Quorin.EndToEnd.Tests.Waits;
+using static Velloran.Quorin.Logic.BattleLogicDefine;
 
 namespace Quorin.EndToEnd.Tests.Replays;
 
@@ -38,6 +40,29 @@ internal static class ReplayScreens
         Screens.Settle(host);
         OpenHistoryFromProfile(window, host, rows);
     }
+
+    /// <summary>
+    /// The list's first row's spectate button: the replay starts, plays to its result, whose tap brings the list of
+    /// <paramref name="rows"/> back. <paramref name="shot"/> takes the screenshots "replay" and "replay-result".
+    /// </summary>
+    public static void WatchFirst(ScriptedWindow window, EngineHost host, int rows, Action<string> shot)
+    {
+        Press(window, host, List()!.Rows[0].PrefabScript!.SpctateButton!.SceneObject);
+        Assert.True(Run(host, () => BattleLogicManager.Ins!.BattleType == BattleType.Replay && BattleManager.Instance?.BattleUI?._replay is not null && !SceneUtil.IsMoveScene, within: TimeSpan.FromSeconds(67)),
+            "The replay did not start. " + PlayerRoads.State() + " " + Log());
+        Screens.Settle(host);
+        shot("replay");
+        WatchAtFourTimes(window, host);
+        Assert.True(Run(host, () => Result()?.PrefabScript?.TapScreenButton?.SceneObject.ActiveInHierarchy == true, within: TimeSpan.FromSeconds(120)), "The replay did not play to its result. " + PlayerRoads.State() + " " + Log());
+        Assert.True(Run(host, () => Result()!.FadeAlpha >= 1f), "The replay's result did not fade in.");
+        Screens.Settle(host);
+        shot("replay-result");
+        Press(window, host, Result()!.PrefabScript!.TapScreenButton!.SceneObject);
+        Assert.True(Run(host, () => List()?.Rows.Count == rows && VlSceneManager.CurrentScene?.EngineSceneName != "Battle" && !SceneUtil.IsMoveScene, within: TimeSpan.FromSeconds(100)),
+            "The list did not open again after the replay. " + PlayerRoads.State());
+    }
+
+    private static ResultModalController? Result() => VlSceneManager.GetController<ResultModalController>(VlSceneLayer.Modal, false);
 
     /// <summary>
     /// Reports the history's first battle with the first reason, confirms the sent report, and shows that the

@@ -83,6 +83,8 @@ public sealed class GachaWindowTests : IDisposable
         Assert.Single(Modal<NftBoxOpenAnimModalController>()!.RewardList);
         Screens.SettleForShot(host);
         WindowShots.Take(window, host, _folder, "gacha-reveal");
+        // The draw looked nothing up that the content lacks: no chest of id 0, no arena class 0.
+        Assert.DoesNotContain(Log().Split('\n'), line => line.Contains(" error: ", StringComparison.Ordinal));
     });
 
     [EngineFact]

@@ -25,7 +25,7 @@ namespace Quorin.EndToEnd.Tests.Startup;
 /// </summary>
 public sealed class FirstStartDownloadWindowTests : IDisposable
 {
-    private const string HeldBundle = "playingguideicons";
+    private const string HeldBundle = "playingguideicons.bundle";
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "quorin-first-start-" + Guid.NewGuid().ToString("N"));
 
@@ -112,7 +112,7 @@ public sealed class FirstStartDownloadWindowTests : IDisposable
         var background = Home.BackGroundImage!.Image;
         Assert.True(Waits.Run(host, () => background.Sprite is not null && background.Color.A >= 0.99f), "Home's background did not arrive.");
         Assert.Equal("BackGround/background_00000103", ArenaBackground());
-        Assert.Equal(["battlebackground"], ResourceLocationList.GetBundleLocations(ArenaBackground()).Select(b => b.PrimaryKey));
+        Assert.Equal(["battlebackground.bundle"], ResourceLocationList.GetBundleLocations(ArenaBackground()).Select(b => b.PrimaryKey));
         Screens.SettleForShot(host);
         var shot = Shot(window, host, step);
         // The strip at the left edge between the banners and the battle buttons shows only the background

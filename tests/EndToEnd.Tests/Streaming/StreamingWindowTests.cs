@@ -1,6 +1,7 @@
 using Quorin.DevServer.Hosting;
 using Quorin.Engine;
 using Quorin.Engine.Hosting;
+using Quorin.Engine.Platform;
 using Quorin.Engine.UI;
 using Velloran.Quorin;
 using Velloran.Quorin.UISystem;
@@ -13,7 +14,8 @@ namespace Quorin.EndToEnd.Tests.Streaming;
 /// <summary>
 /// A live stream in a real window against the development server with its simulated viewers: started from
 /// the home menu, its comments on the ticker and in the list, a gift's effect and the ranking, the header's
-/// streaming button greyed while live, and the stop through its question.
+/// streaming button greyed while live, the stop through its question, and the header's live page, which says when no
+/// browser could be started to show it.
 /// </summary>
 public sealed class StreamingWindowTests : IDisposable
 {
@@ -76,6 +78,31 @@ public sealed class StreamingWindowTests : IDisposable
             && VlSceneManager.GetController<StreamingCommentOverlayController>(VlSceneLayer.Overlay, false) is null), "The stream did not stop. " + Log());
         Assert.True(home.HeaderLeft.PrefabScript.StreamingButton.Interactable);
         Assert.NotEqual("-", home.HeaderLeft.WalletInfo!.GoldText!.text);
+
+        // The header's live page goes to the browser; on a machine without one the dialog says so, in lines across its panel.
+        UrlOpener.ProcessStarter = static _ => false;
+        try
+        {
+            WebViewModalController? Page() => VlSceneManager.GetController<WebViewModalController>(VlSceneLayer.Modal, false);
+            Press(window, host, home.HeaderLeft.PrefabScript.StreamingButton.SceneObject);
+            Assert.True(Run(host, () => Page()?.Component?.WebController?.View is { Blocks.Count: > 0 }), "The live page's dialog did not open. " + Log());
+            Screens.SettleForShot(host);
+            Shot(window, host, "streaming-live-page");
+            var page = Page()!;
+            var panel = page.Component!.WebController!.View!;
+            var said = Assert.Single(panel.Blocks).Text;
+            Assert.StartsWith("No browser could be started to open: https://", said, StringComparison.Ordinal);
+            var text = panel.Panel!.SceneObject.GetComponentsInChildren<Label>().Single(label => label.Text == said);
+            Assert.True(UIGeometry.ScreenRect(text.RectTransform).Width > UIGeometry.ScreenRect(panel.Panel).Width / 2f, $"The text is laid out {UIGeometry.ScreenRect(text.RectTransform).Width} wide in a panel of {UIGeometry.ScreenRect(panel.Panel).Width}.");
+            var coins = page.PrefabScript!.BtnUCoin!.GetComponentInChildren<Label>()!;
+            Assert.True(coins.Text.Length > 0 && coins.Layout!.Fits, $"The coin button reads \"{coins.Text}\".");
+            Press(window, host, page.PrefabScript.BtnClose!.SceneObject);
+            Assert.True(Run(host, () => Page() is null), "The live page's dialog did not close.");
+        }
+        finally
+        {
+            UrlOpener.ProcessStarter = null;
+        }
     }, options => options with { StreamViewers = true });
 
     private PngImage Shot(ScriptedWindow window, EngineHost host, string name)

@@ -10,7 +10,8 @@ namespace Quorin.EndToEnd.Tests.TagBattle;
 /// title to the battle's result: paired by the random road or by the friend lobby one recruits and the
 /// other types, they meet their computer opponents, see their hands at turn 1, aim cards and end every
 /// turn, and reach the same outcome in the same battle room. A free 2v2 host played so takes three
-/// guests, whole clients through the tag matching screen whose seats a computer plays, to the result.
+/// guests, whole clients through the tag matching screen whose seats a computer plays, to the result,
+/// one of them dropping its connection and rejoining on the way.
 /// </summary>
 [RunsLong]
 public sealed class TagPartnerBattleTests : IDisposable
@@ -19,6 +20,11 @@ public sealed class TagPartnerBattleTests : IDisposable
 
     /// <summary>A turn that never comes, for a client that is not to lose its connection.</summary>
     private const int NoCut = -1;
+
+    /// <summary>The free 2v2 guest (by the seat ids' order) who loses its connection, and the turn at whose begin it does.</summary>
+    private const int DroppingSeat = 2;
+
+    private const int DropAtTurn = 2;
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "quorin-tag-partners-" + Guid.NewGuid().ToString("N"));
 
@@ -73,13 +79,13 @@ public sealed class TagPartnerBattleTests : IDisposable
         Assert.True(File.Exists(seatFile), hostPlayer.IsCompleted ? (await hostPlayer).Failure : "no seat ids");
         var guests = await Task.WhenAll(Enumerable.Range(0, 3).Select(_ => DevServerSignIn.NewPlayer(server.Address)));
 
-        // Each guest joins as the free-battle window's join reads its typed id: the room and the seat's battle type.
-        var orders = guests.Zip(File.ReadAllText(seatFile).Split(' ')).Select(guest =>
+        // Each guest joins as the free-battle window's join reads its typed id: the room and the seat's battle type. The
+        // second opponent loses its connection at the second turn and comes back on a new one.
+        var orders = guests.Zip(File.ReadAllText(seatFile).Split(' ')).Select((guest, i) =>
         {
             var (room, type) = Velloran.Quorin.ArenaFreeBattleModalController.JoinTarget(guest.Second)!.Value;
-            // No cut: a free room takes a member out when its connection goes.
-            return new BotOrder(server.Address.ToString(), HomeWindowTests.BuiltIn, guest.First.UserId, guest.First.Token, (int)type, (int)guest.First.UserId, NoCut, TimeoutSeconds,
-                ThroughTagMatching: true, FreeRoomId: room);
+            return new BotOrder(server.Address.ToString(), HomeWindowTests.BuiltIn, guest.First.UserId, guest.First.Token, (int)type, (int)guest.First.UserId,
+                i == DroppingSeat ? DropAtTurn : NoCut, TimeoutSeconds, ThroughTagMatching: true, FreeRoomId: room);
         });
         var seats = await Task.WhenAll(orders.Select(IsolatedClients.Run));
         var host = await hostPlayer;
@@ -93,6 +99,9 @@ public sealed class TagPartnerBattleTests : IDisposable
         var opposite = host.Result switch { "Win" => "Lose", "Lose" => "Win", _ => "Draw" };
         Assert.Equal([host.Result, opposite, opposite], seats.Select(r => r.Result));
         Assert.All(seats, r => Assert.Equal(seats[0].FullRoom!.Order(), r.FullRoom!.Order()));
+        // The dropped guest's seat was kept: it rejoined and played the turns after its drop.
+        Assert.True(seats[DroppingSeat].Rejoined, "the dropped guest did not rejoin");
+        Assert.True(seats[DroppingSeat].Turns > DropAtTurn, $"the dropped guest played {seats[DroppingSeat].Turns} turns");
     }
 
     private static async Task WaitFor(string file)

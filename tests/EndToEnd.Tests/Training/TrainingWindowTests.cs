@@ -60,6 +60,9 @@ public sealed class TrainingWindowTests : IDisposable
         Assert.Equal(3, Units(room, eTeam.Player));
         Assert.Equal("1", Hud.Turn!._turnText!.text);
         Assert.False(room.IsBattleEnd);
+        // The computer opponent, a player without an icon, shows the placeholder's figure.
+        var opponent = Hud.Status!._enemyStatus!._profileIcon!;
+        Assert.True(opponent.NoneBg!.SceneObject.ActiveInHierarchy && opponent.NoneBg.Sprite is not null, "The opponent's icon is blank.");
         Shoot(window, host, "first-turn");
 
         var turns = 0;

@@ -86,6 +86,28 @@ public sealed class WebViewObjectTests : IDisposable
         Assert.Equal([url], _opened);
     }
 
+    [Theory]
+    [InlineData(true, "Opened in the browser:")]
+    [InlineData(false, "No browser could be started to open:")]
+    public void APageOpenedOutsideSaysWhetherABrowserTookItOnLinesAsWideAsThePanel(bool started, string says)
+    {
+        UrlOpener.ProcessStarter = start =>
+        {
+            _opened.Add(start.ArgumentList.Single());
+            return started;
+        };
+        var view = NewView();
+        view.SetMargins(20, 100, 20, 100);
+
+        view.LoadURL("https://else.test/live?lang=en");
+        _host.StepFrames(2);
+
+        Assert.Equal([$"{says} https://else.test/live?lang=en"], view.Blocks.Select(block => block.Text));
+        var text = Quorin.Engine.UI.UIGeometry.ScreenRect(EngineObject.FindObjectsOfType<Quorin.Engine.UI.Label>().Single(label => label.Text.StartsWith(says, StringComparison.Ordinal)).RectTransform);
+        Assert.Equal(Quorin.Engine.UI.UIGeometry.ScreenRect(view.Panel!).Width - 32f, text.Width, 1f);
+        Assert.Equal(started ? ["started https://else.test/live?lang=en"] : ["started https://else.test/live?lang=en", "error The browser could not open https://else.test/live?lang=en"], _reports);
+    }
+
     [Fact]
     public void ARedirectAwayFromTheOwnServerGoesToTheBrowserWithoutTheHeaders()
     {

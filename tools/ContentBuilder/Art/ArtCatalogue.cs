@@ -8,7 +8,7 @@ namespace Quorin.ContentBuilder.Art;
 
 /// <summary>
 /// Placeholder pictures at the game's asset addresses, one for every image number the master
-/// tables name, each folder packed as a bundle of its own (its name in lower case).
+/// tables and the shop's catalogue name, each folder packed as a bundle of its own (its name in lower case).
 /// </summary>
 public static class ArtCatalogue
 {
@@ -29,9 +29,11 @@ public static class ArtCatalogue
     /// <summary>The backgrounds offered behind the unit frames, numbered from 1; they have no master rows.</summary>
     private const int FrameBackgrounds = 20;
 
-    public static IEnumerable<ContentAsset> Build(MasterTableSet tables)
+    /// <param name="shopFolder">The shop's catalogue, whose entries' pictures are drawn.</param>
+    public static IEnumerable<ContentAsset> Build(MasterTableSet tables, string shopFolder)
     {
         var art = new ArtSet();
+        ShopArt.Build(art, shopFolder);
         Cards(art, tables);
         Equipment(art, tables);
         Items(art, tables);
@@ -55,6 +57,7 @@ public static class ArtCatalogue
         CollaborationFigure.Build(art);
         NftBoxCardArt.Build(art);
         ResultArt.Build(art);
+        HomeTreasureArt.Build(art);
         return art.Assets;
     }
 
@@ -129,11 +132,6 @@ public static class ArtCatalogue
             art.Picture(Format("TreasureChestIcons/treasureicon_{0:00000000}", chest.ImageId), whole);
             art.Picture(Format("TreasureChestIcons/treasureicon_{0:00000000}_2", chest.ImageId), Icons.Icon(color, "TOP", Shape.Chest));
             art.Picture(Format("TreasureChestIcons/treasureicon_{0:00000000}_3", chest.ImageId), Icons.Icon(color, "BOTTOM", Shape.Chest));
-        }
-        for (var id = 1; id <= 4; id++)
-        {
-            art.Picture(Format("TreasureBanners/treasurebanner_{0:D8}", id), Icons.Banner(320, 96, Rgba.FromHue(30 * id, 0.45), "CHEST " + id));
-            art.Picture(Format("TreasureBanners/treasureplate_{0:D8}", id), Icons.Banner(256, 48, Rgba.FromHue(30 * id, 0.35), "PLATE " + id));
         }
         art.Picture("NFTBoxBG/nftboxbg_00000001", Icons.Background(270, 480, 280, "NFT BOX"));
         // The reveal backgrounds of the higher rarities and of a Genesis unit (5).
@@ -334,21 +332,9 @@ public static class ArtCatalogue
         {
             foreach (var lang in JpEn) art.Picture(Format("InviteCampaignImage/invite_campaign_image_{0:D8}_{1}", invite.InviteId, lang), Icons.Banner(480, 200, Rgba.FromHue(320), "INVITE " + lang));
         }
-        // The shop's entries show the picture of their display id: the products and exchanges, then the daily sale's pool.
-        foreach (var shop in Enumerable.Range(1, 20).Concat(Enumerable.Range(101, 10)))
-        {
-            art.Picture(Format("ShopIcons/shopicon_{0:D8}", shop), Icons.Icon(Rgba.FromHue(Icons.HueOf(shop + 300)), "SHOP " + shop, Shape.Chest));
-        }
         foreach (var lang in JpEn)
         {
-            for (var banner = 1; banner <= 3; banner++)
-            {
-                art.Picture(Format("ShopBanners/shopbanner_{0:D8}_{1}", banner, lang), Icons.Banner(480, 120, Rgba.FromHue(25 * banner), "PACK " + banner));
-                art.Picture(Format("ShopBanners/shopbanner_large_{0:D8}_{1}", banner, lang), Icons.Banner(480, 240, Rgba.FromHue(25 * banner), "PACK " + banner));
-            }
             art.Picture("ArenaRankupSale/arenarankupsale_00000001_" + lang, Icons.Banner(480, 200, Rgba.FromHue(350), "RANK UP SALE"));
-            // The limited offers' banners, by the display id of their product.
-            foreach (var pack in new[] { 9, 10, 11, 12, 40, 41, 42, 43, 44, 45, 46, 47 }) art.Picture(Format("ShopBanners/shopbanner_{0:D8}_{1}", pack, lang), Icons.Banner(480, 120, Rgba.FromHue(29 * pack), "PACK " + pack));
             art.Picture("InfoModal/infomodal_01000001_" + lang, Icons.Banner(480, 200, Rgba.FromHue(210), "KEEP GOING"));
             art.Picture("HomeView/battle_induction_" + lang, Icons.Banner(360, 120, Rgba.FromHue(0), "BATTLE"));
             art.Picture("LoginBonusImage/LoginBonusImage_00000001_" + lang, Icons.Banner(480, 320, Rgba.FromHue(45), "LOGIN BONUS"));
@@ -356,8 +342,6 @@ public static class ArtCatalogue
         DownloadTips.Build(art);
         TutorialGuideArt.Build(art);
         art.Picture("SeasonReset/seasonbanner_0001", Icons.Banner(480, 160, Rgba.FromHue(260), "NEW SEASON"));
-        art.Picture("TimeSaleHomeBg/timesalehomebg_00000001", Icons.Background(270, 480, 10, "TIME SALE"));
-        art.Picture("TimeSaleHomeBg/timesalehomebg_00000002", Icons.Background(270, 480, 30, "EVENING SALE"));
         UiParts(art);
     }
 

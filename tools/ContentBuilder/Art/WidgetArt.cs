@@ -5,7 +5,8 @@ namespace Quorin.ContentBuilder.Art;
 /// <summary>
 /// The interface pictures of the shared widgets under "UIParts/": unit plates, bases and frames, class
 /// emblems, genesis marks, equipment bases and frames by rarity, skill card frames by kind and rarity with
-/// their masks, glows and shadows, cost badges, gauges and the marks the icons show.
+/// their masks, glows and shadows, cost badges, gauges, the marks the icons show, a player icon's placeholder and the
+/// coin the texts show.
 /// </summary>
 public static class WidgetArt
 {
@@ -156,6 +157,20 @@ public static class WidgetArt
             var plain = new Canvas(16, 16);
             plain.RoundRect(0, 0, 16, 16, 4, color);
             Picture(art, name, plain);
+        }
+        // A player's icon before one is chosen (a computer opponent's): a pale figure on the placeholder's dark face.
+        var nobody = new Canvas(64, 64);
+        nobody.RoundRect(0, 0, 64, 64, 10, new Rgba(58, 62, 92));
+        Icons.DrawShape(nobody, Shape.Person, new Rgba(150, 156, 190));
+        Picture(art, "profile_icon_none", nobody);
+        // The U-coin as the texts show it inline ("<sprite name=u_coin>"), in the red of its token icon, and greyed on a disabled button.
+        foreach (var (name, color) in new[] { ("u_coin", Rgba.FromHue(0)), ("u_coin_disable", new Rgba(140, 140, 140)) })
+        {
+            var coin = new Canvas(32, 32);
+            coin.Ellipse(16, 16, 15, 15, color.Mix(Rgba.Black, 0.45));
+            coin.Ellipse(16, 16, 12, 12, color);
+            coin.Ellipse(16, 16, 6, 6, color.Mix(Rgba.White, 0.55));
+            Picture(art, name, coin);
         }
     }
 }

@@ -10,7 +10,9 @@ namespace Quorin.ContentBuilder.Packing;
 /// ships lies in "bundles/" and is listed in "assets.json" as built in; a delivered bundle lies in
 /// "delivery/", where only the development server reads it, and is listed in "bundles.json" as one the
 /// game downloads before its first play (required and first-time). A delivered bundle's address names
-/// its file in the content folder; the game takes the server's download address instead.
+/// its file in the content folder; the game takes the server's download address instead. A bundle's key is
+/// its file's name ("ui.bundle"), so that the download address the game makes of a key ends as a bundle's
+/// does; its name, under which the game caches it, is the bare name.
 /// </summary>
 public static class ContentPacker
 {
@@ -39,11 +41,12 @@ public static class ContentPacker
             var bytes = writer.ToBytes();
             var isDelivered = delivered.Contains(group.Key);
             var subfolder = isDelivered ? DeliveryFolder : BundleFolder;
-            File.WriteAllBytes(Path.Combine(folder, subfolder, group.Key + BundleExtension), bytes);
+            var key = group.Key + BundleExtension;
+            File.WriteAllBytes(Path.Combine(folder, subfolder, key), bytes);
             var bundle = new BundleLocationData
             {
-                Url = $"{{BuiltIn}}/{subfolder}/{group.Key}{BundleExtension}",
-                Key = group.Key,
+                Url = $"{{BuiltIn}}/{subfolder}/{key}",
+                Key = key,
                 BundleHash = ContentHash.Of(bytes),
                 BundleSize = bytes.Length,
                 BundleName = group.Key,
@@ -61,7 +64,7 @@ public static class ContentPacker
                         Id = asset.Path,
                         Key = asset.Address!,
                         ProviderId = EngineAssetTypes.BundledAssetProvider,
-                        Dependencies = [group.Key],
+                        Dependencies = [key],
                     }, kind);
                 }
             }

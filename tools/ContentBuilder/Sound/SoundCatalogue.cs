@@ -30,6 +30,22 @@ public static class SoundCatalogue
             ("se_014", new Synth(0.35).Tone(0, 0.35, 440, 660, 0.35).Tone(0.08, 0.27, 550, 825, 0.2)),
             ("se_sudden_death", new Synth(0.8).Tone(0, 0.8, 220, 110, 0.5, Synth.Wave.Square).Tone(0.2, 0.6, 233, 117, 0.3, Synth.Wave.Square)),
             ("jingle_013", new Synth(0.9).Tone(0, 0.3, 523, 523, 0.35).Tone(0.25, 0.3, 659, 659, 0.35).Tone(0.5, 0.4, 1047, 1047, 0.35)),
+            // The results' win fanfare, lose fall and chest chime.
+            ("jingle_001", Phrase([72, 76, 79, 84], 0.16, 0.5)),
+            ("jingle_002", Phrase([67, 63, 60, 55], 0.22, 0.6, Synth.Wave.Triangle)),
+            ("jingle_009", Phrase([84, 88, 91], 0.1, 0.5, Synth.Wave.Triangle)),
+            // A rarity raised by one step, by more steps (and a level up), a card added to the daily list, a new season and a trophy class reached.
+            ("jingle_005", Phrase([72, 79], 0.14, 0.3)),
+            ("jingle_007", Phrase([67, 72, 76, 79, 84], 0.13, 0.45)),
+            ("jingle_006", Phrase([88, 93], 0.08, 0.2, Synth.Wave.Triangle)),
+            ("jingle_008", Phrase([60, 67, 72, 76], 0.2, 0.7)),
+            ("jingle_015", Phrase([70, 74, 77, 82], 0.15, 0.55)),
+            // The championship's record reset bursting, the results' count tick, a pass prize taken, and the collaboration cards' turns.
+            ("se_025_1_1_in", new Synth(0.5).Tone(0, 0.5, 400, 50, 0.7, Synth.Wave.Noise).Tone(0, 0.3, 160, 60, 0.5)),
+            ("se_038_1", new Synth(0.05).Tone(0, 0.05, 1400, 1400, 0.35, Synth.Wave.Square)),
+            ("se_045", Phrase([81, 86], 0.09, 0.25, Synth.Wave.Triangle)),
+            ("se_345", new Synth(0.25).Tone(0, 0.25, 300, 1200, 0.4, Synth.Wave.Noise)),
+            ("se_344", new Synth(0.6).Tone(0, 0.6, 200, 1600, 0.4, Synth.Wave.Noise).Tone(0.3, 0.3, 880, 1320, 0.25, Synth.Wave.Triangle)),
         };
         foreach (var (name, sound) in effects) yield return Clip("Se/" + name, sound);
 
@@ -43,6 +59,18 @@ public static class SoundCatalogue
         // The matching screen's waiting loop, and the short phrase once both players are in.
         yield return Clip("Bgm/bgm_004", Music([62, 65, 69, 65, 64, 67, 71, 67], 0.35, 4));
         yield return Clip("Bgm/bgm_016", Music([67, 71, 74, 79, 74, 79, 83, 86], 0.15, 1));
+    }
+
+    /// <summary>Notes of equal length one after another, the last held twice as long.</summary>
+    private static Synth Phrase(int[] notes, double beat, double last, Synth.Wave wave = Synth.Wave.Sine)
+    {
+        var synth = new Synth(beat * (notes.Length - 1) + last);
+        for (var i = 0; i < notes.Length; i++)
+        {
+            var length = i == notes.Length - 1 ? last : beat * 1.2;
+            synth.Tone(beat * i, length, Synth.Note(notes[i]), Synth.Note(notes[i]), 0.32, wave);
+        }
+        return synth;
     }
 
     /// <summary>A melody of notes of equal length over a bass note per bar, repeated.</summary>

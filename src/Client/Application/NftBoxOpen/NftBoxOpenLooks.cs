@@ -234,6 +234,8 @@ public static class NftBoxOpenLooks
         card.ItemIcon = IconIn(card.ItemFront);
         card.CountText = Label(Box("CountText", card.FrontParent, 0f, CardHeight - 30f, CardWidth, 26f), 15f, DialogLook.Ink);
         card.NameText = Label(Box("NameText", card.FrontParent, 2f, CardHeight - 54f, CardWidth - 4f, 24f), 12f, DialogLook.Ink);
+        // A long name takes a second line and shrinks until it fits inside the card.
+        (card.NameText.Label.Wrap, card.NameText.Label.BestFit, card.NameText.Label.MinSize, card.NameText.Label.MaxSize) = (true, true, 6f, 12f);
         card.ConvertedOverlay = UILayout.Stretched("Converted", card.FrontParent);
         card.ConvertedOverlay.AddComponent<Image>().Color = Color.FromHex("#FFD166").WithAlpha(0.4f);
         card.ConvertedPulse = card.ConvertedOverlay.AddComponent<CanvasGroup>();

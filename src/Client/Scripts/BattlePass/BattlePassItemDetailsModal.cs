@@ -7,7 +7,11 @@ using static Velloran.Quorin.DeckLook;
 
 namespace Velloran.Quorin;
 
-/// <summary>The season's explanation: a title, tabs between the normal and the EX explanation, the message and the OK, cancel and close buttons.</summary>
+/// <summary>
+/// The season's explanation: a title, tabs between the normal and the EX explanation, the banner picture
+/// above the scrolling message (its scroll bar hides itself while the message fits, and
+/// <see cref="DisableScroll"/> covers a message that does not scroll), and the OK, cancel and close buttons.
+/// </summary>
 public sealed class BattlePassItemDetailsModal : Behaviour
 {
     public const string TemplateName = "UI/BattlePass/BattlePassItemDetailsModal";
@@ -34,6 +38,19 @@ public sealed class BattlePassItemDetailsModal : Behaviour
 
     public vlText? ExDetailButtonText { get; set; }
 
+    public RectTransform? ScrollBar { get; set; }
+
+    public RectTransform? DisableScroll { get; set; }
+
+    public CanvasGroup? ContentCanvasGroup { get; set; }
+
+    /// <summary>The message's least height while no banner shows; a loaded banner takes it away.</summary>
+    public const float MessageMinHeight = 120f;
+
+    private const float ImageHeight = 120f;
+    private const float ImageGap = 8f;
+    private const float ContentHeight = Height - 256f;
+
     [Template(TemplateName)]
     private static SceneObject Build()
     {
@@ -49,14 +66,27 @@ public sealed class BattlePassItemDetailsModal : Behaviour
         view.ExDetailToggle.Group = tabs;
         view.DetailButtonText = view.DetailToggle.SceneObject.Transform.Find("Text")?.GetComponent<vlText>();
         view.ExDetailButtonText = view.ExDetailToggle.SceneObject.Transform.Find("Text")?.GetComponent<vlText>();
-        var image = Box("Image", panel, 30f, 140f, Width - 60f, 120f);
+        var content = Box("Content", panel, 30f, 140f, Width - 60f, ContentHeight);
+        view.ContentCanvasGroup = content.AddComponent<CanvasGroup>();
+        // The banner stands above the message, which takes the whole content while no banner shows.
+        var stack = content.AddComponent<VerticalLayoutGroup>();
+        stack.Spacing = ImageGap;
+        (stack.ChildControlWidth, stack.ChildControlHeight, stack.ChildForceExpandWidth) = (true, true, true);
+        var image = Box("Image", content, 0f, 0f, Width - 60f, ImageHeight);
         view.Image = Picture(image, Color.White);
+        image.AddComponent<LayoutElement>().MinHeight = ImageHeight;
         image.SetActive(false);
-        var message = Label(Box("Message", panel, 30f, 140f, Width - 60f, Height - 260f), 20f, DialogLook.Ink, TextAnchor.UpperLeft);
-        message.Label.Wrap = true;
-        view.Message = message;
+        var scroll = Box("Scroll", content, 0f, ImageHeight + ImageGap, Width - 60f, ContentHeight - ImageHeight - ImageGap);
+        scroll.AddComponent<LayoutElement>().FlexibleHeight = 1f;
+        Body(view, scroll);
         view.CancelButton = Button("CancelButton", panel, "COMMON_BUTTON_CANCEL", DialogLook.Negative, 30f, Height - 96f, 200f, 64f, 22f);
         view.OkButton = Button("OkButton", panel, "BATTLEPASS_DETAIL_BUY", DialogLook.Positive, Width - 230f, Height - 96f, 200f, 64f, 22f);
         return root;
+    }
+
+    private static void Body(BattlePassItemDetailsModal view, SceneObject area)
+    {
+        var body = ScrollingBody.Build(area, 20f, TextAnchor.UpperLeft, MessageMinHeight, 16f);
+        (view.Message, view.ScrollBar, view.DisableScroll) = (body.Message, body.ScrollBar, body.DisableScroll);
     }
 }

@@ -1,10 +1,15 @@
+using Velloran.Quorin.Addressable;
 using Velloran.Quorin.UISystem;
 using VlPkg.DataManager;
 using VlPkg.UISystem;
 
 namespace Velloran.Quorin;
 
-/// <summary>The season's explanation, normal or EX by its tabs, with an OK button that buys the pass on offer.</summary>
+/// <summary>
+/// The season's explanation, normal or EX by its tabs, with its banner and an OK button that buys the pass
+/// on offer. Opened while a scene transition covers the screen, it hands itself over to a copy on the
+/// Overlay layer. The content stays transparent while the banner loads.
+/// </summary>
 public sealed class BattlePassItemDetailsModalController : ModalPrefabController<BattlePassItemDetailsModal>
 {
     public enum Key
@@ -48,6 +53,7 @@ public sealed class BattlePassItemDetailsModalController : ModalPrefabController
     }
 
     private Parameter? m_Parameter;
+    private AssetLoader? _assetLoader;
 
     public override string Name => BattlePassItemDetailsModal.TemplateName;
 
@@ -65,6 +71,11 @@ public sealed class BattlePassItemDetailsModalController : ModalPrefabController
 
     protected override void ShowView()
     {
+        if (MessageDialog.HandOverDuringTransition(this, Callback, new BattlePassItemDetailsModalController()))
+        {
+            Close();
+            return;
+        }
         m_Parameter = VlDataManager.GetData<Parameter?>(Key.Init, null);
         VlDataManager.RemoveData(Key.Init);
         if (PrefabScript is not { } view || m_Parameter is not { } param) return;
@@ -72,12 +83,33 @@ public sealed class BattlePassItemDetailsModalController : ModalPrefabController
         view.ExDetailToggle?.SetIsOnWithoutNotify(param.IsExBattlePass);
         RegisterButtons(view);
         view.Title?.SetText(param.TitleKey.Length > 0 ? vlText.GetTextByKey(param.TitleKey) : param.Title);
-        view.Image?.SceneObject.SetActive(false);
+        if (param.ImageId != ImageId.None) LoadImage(view, param.ImageId);
+        else view.Image?.SceneObject.SetActive(false);
         if (param.IsMeesageAlignLeft && view.Message is { } message) message.Label.Alignment = global::Quorin.Engine.Rendering.TextAnchor.UpperLeft;
         view.CloseButton?.SceneObject.SetActive(true);
         view.OkButton?.SceneObject.SetActive(!param.IsDisableRightButton);
         if (param.IsExBattlePass) SetTextEx();
         else SetText();
+        view.StartCoroutine(MessageDialog.CheckScroll(view.ScrollBar, view.DisableScroll, null));
+    }
+
+    /// <summary>The banner in the player's language; the content shows again once the message's scroll is known.</summary>
+    private void LoadImage(BattlePassItemDetailsModal view, ImageId imageId)
+    {
+        SetContentAlpha(view, 0f);
+        _assetLoader?.Dispose();
+        _assetLoader = new AssetLoader();
+        ResourceLoadUtil.LoadInfoModalBanner(_assetLoader, (int)imageId, (success, sprite) =>
+        {
+            if (view == null) return;
+            ScrollingBody.ShowPicture(view.Image, view.Message, success, sprite);
+            view.StartCoroutine(MessageDialog.CheckScroll(view.ScrollBar, view.DisableScroll, () => SetContentAlpha(view, 1f)));
+        }, UserDataManager.Ins.Language.LanguageKey);
+    }
+
+    private static void SetContentAlpha(BattlePassItemDetailsModal view, float alpha)
+    {
+        if (view.ContentCanvasGroup != null) view.ContentCanvasGroup.Alpha = alpha;
     }
 
     private void RegisterButtons(BattlePassItemDetailsModal view)
@@ -102,5 +134,10 @@ public sealed class BattlePassItemDetailsModalController : ModalPrefabController
         Close();
     }
 
-    protected override void OnDestroy() => VlDataManager.RemoveData(Key.Init);
+    protected override void OnDestroy()
+    {
+        VlDataManager.RemoveData(Key.Init);
+        _assetLoader?.Dispose();
+        _assetLoader = null;
+    }
 }

@@ -37,7 +37,8 @@ public sealed class BattlePassLevelupView
         Label(Box(MessageName, root, 10f, 0f, width - 190f, 64f), 16f, Color.White, TextAnchor.MiddleLeft).Label.Wrap = true;
         var button = Button(ButtonName, root, "", DialogLook.Positive, width - 170f, 6f, 160f, 52f, 18f);
         var price = Box("GT", button.SceneObject, 0f, 0f, 160f, 52f);
-        Box("GTIcon", price, 12f, 10f, 32f, 32f).AddComponent<ItemIcon>();
+        var icon = Box("GTIcon", price, 12f, 10f, 32f, 32f);
+        icon.AddComponent<ItemIcon>().Icon = icon.AddComponent<Image>();
         Label(Box("GTNumberText", price, 50f, 0f, 100f, 52f), 20f, Color.White, TextAnchor.MiddleLeft);
         Point(ConfirmPivotName, root, width - 90f, 0f);
         root.SetActive(false);

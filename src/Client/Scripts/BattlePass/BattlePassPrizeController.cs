@@ -8,8 +8,8 @@ using VlPkg.DataManager;
 namespace Velloran.Quorin;
 
 /// <summary>
-/// A battle pass prize as a still icon with its amount: a chest shows its own picture, any other
-/// prize the common prize icon; an item over its holding limit carries the limit mark.
+/// A battle pass prize as a still icon with its amount: a chest shows its own picture, a unit its button, any
+/// other prize (a skill card too) the common prize icon; an item over its holding limit carries the limit mark.
 /// </summary>
 public sealed class BattlePassPrizeController : ComponentPrefabController<BattlePassPrize>
 {
@@ -78,7 +78,8 @@ public sealed class BattlePassPrizeController : ComponentPrefabController<Battle
                 BattlePassPrizeIcons.Unit(prize.PrizeValue, frameVisible: false, CreateChild, view.ItemRoot);
                 view.NumberPlate?.SetActive(false);
                 break;
-            case PrizeRewardModel.PrizeCategoryType.Weapon or PrizeRewardModel.PrizeCategoryType.Charm
+            // A skill card shows as the common prize icon too: the slot stayed blank without it.
+            case PrizeRewardModel.PrizeCategoryType.Weapon or PrizeRewardModel.PrizeCategoryType.Charm or PrizeRewardModel.PrizeCategoryType.SkillCard
                 or PrizeRewardModel.PrizeCategoryType.Token or PrizeRewardModel.PrizeCategoryType.ProfileItem:
                 CreateIcon(view, prize);
                 view.NumberText?.SetText(AmountText(prize.PrizeNum));

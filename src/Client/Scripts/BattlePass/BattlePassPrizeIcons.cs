@@ -29,6 +29,8 @@ public static class BattlePassPrizeIcons
         });
         var icon = new UnitButtonComponentController { IconFormat = UnitButtonComponentController.QuorinIconFormat.BattlePass };
         createChild(parent, icon);
+        // The unit's button is taller than the prize's square place: it stands whole inside it.
+        if (parent is RectTransform place) icon.FitInside(place);
         return icon;
     }
 

@@ -33,5 +33,8 @@ public static partial class ResourceLoadUtil
     {
         /// <summary>The sparkles over a won battle's result.</summary>
         public const string ResultWinEffect = "ResultEffects/ef_ui_win02";
+
+        /// <summary>The sparks of a chest opening in the home screen's corner.</summary>
+        public const string HomeTreasureOpenEffect = "HomeTreasureEffects/ef_home_treasure_open";
     }
 }

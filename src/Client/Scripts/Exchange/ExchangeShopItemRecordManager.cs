@@ -5,7 +5,7 @@ using VlPkg.UISystem;
 
 namespace Velloran.Quorin;
 
-/// <summary>The exchange shop's row list: one row per offer of the selected category.</summary>
+/// <summary>The exchange shop's row list: one row controller per offer of the selected category, on the views of a recycling list.</summary>
 public sealed class ExchangeShopItemRecordManager : Behaviour
 {
     private readonly List<ExchangeItemComponentController> _rows = [];
@@ -29,6 +29,8 @@ public sealed class ExchangeShopItemRecordManager : Behaviour
         foreach (var _ in rows) _rows.Add(new ExchangeItemComponentController());
         VlDataManager.SetData(ExchangeItemComponentController.Key.ListData, rows);
         scroll.infiniteScroll?.onUpdateItem.RemoveAllListeners();
-        scroll.Setup([.. _rows], rows.Count, -1, -1, _exchangeItemScrollViewSetting, false, null);
+        // Every offer keeps its row controller; only the rows in sight have views.
+        var pool = _exchangeItemScrollViewSetting is { } setting ? UIUtil.ViewportPoolSize(scroll, setting) : -1;
+        scroll.Setup([.. _rows], rows.Count, pool, -1, _exchangeItemScrollViewSetting, false, null);
     }
 }

@@ -76,7 +76,8 @@ public sealed class HelpModalController : ModalPrefabController<HelpModal>
     {
         if (PrefabScript is not { } view) return;
         HelpMasterDatas.Clear();
-        DestroyChild();
+        // Only the rows: the dialog's blocker is a child too, and it must live until the dialog closes.
+        foreach (var row in ComponentList) DestroyChild(row);
         ComponentList.Clear();
         ParamList.Clear();
         _rowObjects.Clear();

@@ -1,11 +1,13 @@
 using Quorin.Engine;
+using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.UISystem;
 
 namespace Velloran.Quorin;
 
 /// <summary>
 /// The arena battle button: the trophies to the next class, or the player's ranking in the top
-/// class, and the give-up penalty mark; locked, without those marks, until the arena is unlocked.
+/// class, and the give-up penalty mark; locked, without those marks, until the arena is unlocked (or the
+/// tutorial leads through it).
 /// </summary>
 public sealed class ArenaButtonView : HomeBattleButtonView
 {
@@ -33,7 +35,8 @@ public sealed class ArenaButtonView : HomeBattleButtonView
         _rankingRoot?.SetActive(!hasNext);
         if (hasNext) _nextArenaPointText?.SetText(next.numberOfTrophiesNextArena);
         else _rankingText?.SetText(arena.GetUserRankingText());
-        if (QuestBattleUtil.IsArenaUnlock)
+        // At the tutorial's opened chest the button leads into the tutorial's second battle, which the arena's lock does not hold back.
+        if (QuestBattleUtil.IsArenaUnlock || TutorialManager.Ins.MainState.TutorialStatus == TutorialRequest.STATUS.TreasureOpend)
         {
             _penaltyRoot?.SetActive(UserDataManager.Ins.Status.HasGiveUpPenalty);
             return;

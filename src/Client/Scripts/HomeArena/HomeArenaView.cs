@@ -6,7 +6,7 @@ namespace Velloran.Quorin;
 
 /// <summary>
 /// The home screen's widgets: the background, the stage with one place per team member, the mode
-/// buttons in the battle area, the rare-drop mark, the festival banner and the first-battle hint.
+/// buttons in the battle area, the chest row, the rare-drop mark, the festival banner and the first-battle hint.
 /// The background is found by its name when the view is created.
 /// </summary>
 public sealed class HomeArenaView : Behaviour
@@ -50,6 +50,9 @@ public sealed class HomeArenaView : Behaviour
     public vlImage? FesEventBannerImage { get; set; }
 
     public SceneObject? RareDropEvent { get; set; }
+
+    /// <summary>The chest row; the slots go into its content.</summary>
+    public vlScrollView? TreasureButtonList { get; set; }
 
     public IReadOnlyList<QuorinPosition> QuorinPositions { get; set; } = [];
 

@@ -248,7 +248,9 @@ public sealed partial class HomeArenaViewController
 
     /// <summary>
     /// The fly-in plays once the transition has ended. With pop-ups after it, input is off while the
-    /// next one waits 1.5 seconds and for half a second after it opened.
+    /// next one waits 1.5 seconds and for half a second after it opened. Both belong to home: a home
+    /// left meanwhile (a tap that got in before the input went off moved on) gets input back at once,
+    /// and its pop-ups do not open over the next screen.
     /// </summary>
     private async Task PlayRewardFlyInAsync(HomeStartupChainRunner chain)
     {
@@ -261,12 +263,30 @@ public sealed partial class HomeArenaViewController
         }
         var input = EventSystem.Current;
         if (input is not null) input.Enabled = false;
-        await EngineTask.WaitWhile(IsTransitionRunning);
-        ShowRewardEffect();
-        await EngineTask.Delay(RewardNextSeconds);
-        chain.Next();
-        await EngineTask.Delay(RewardInputOffAfterSeconds);
-        if (input is not null) input.Enabled = true;
+        try
+        {
+            await EngineTask.WaitWhile(() => IsTransitionRunning() && IsShown);
+            if (!IsShown) return;
+            ShowRewardEffect();
+            await EngineTask.WaitUntil(DelayOrLeft(RewardNextSeconds));
+            if (!IsShown) return;
+            chain.Next();
+            await EngineTask.WaitUntil(DelayOrLeft(RewardInputOffAfterSeconds));
+        }
+        finally
+        {
+            if (input != null) input.Enabled = true;
+        }
+    }
+
+    /// <summary>The home view is still there.</summary>
+    private bool IsShown => PrefabObj != null;
+
+    /// <summary>A condition that holds once <paramref name="seconds"/> of game time have passed, or home was left.</summary>
+    private Func<bool> DelayOrLeft(float seconds)
+    {
+        var elapsed = EngineTask.Delay(seconds);
+        return () => elapsed.IsCompleted || !IsShown;
     }
 
     private static bool IsTransitionRunning() =>

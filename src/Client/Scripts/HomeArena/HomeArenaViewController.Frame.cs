@@ -27,9 +27,8 @@ public sealed partial class HomeArenaViewController
     {
         if (PrefabObj is not { } root) return;
         VlDataManager.SetData(HeaderLeftComponentController.Key.Init, new HeaderLeftComponentController.Parameter { ParentController = this, UpdateCallback = UpdateView });
-        var left = _headerLeftComponentController = new HeaderLeftComponentController();
-        CreateChild(root.Transform, left);
-        WalletIcons = type => left.WalletInfo?.Icon(type);
+        _headerLeftComponentController = new HeaderLeftComponentController();
+        CreateChild(root.Transform, _headerLeftComponentController);
         VlDataManager.SetData(HeaderRightComponentController.Key.Init, new HeaderRightComponentController.Parameter { ParentController = this });
         _headerRightComponentController = new HeaderRightComponentController();
         CreateChild(root.Transform, _headerRightComponentController);
@@ -47,9 +46,10 @@ public sealed partial class HomeArenaViewController
         if (!_tutorial) HomeBannerList?.Initialize();
     }
 
-    /// <summary>Refreshes the headers and the footer's badges.</summary>
+    /// <summary>Refreshes the headers, the footer's badges and the chest row.</summary>
     public void UpdateView()
     {
+        UpdateTreasureButtons();
         _headerRightComponentController?.UpdateView();
         _headerLeftComponentController?.UpdateView();
         footer?.UpdateBadge();

@@ -13,9 +13,6 @@ public sealed partial class HomeArenaViewController
 {
     private readonly List<OutGameUnit> _outGameUnits = [];
 
-    /// <summary>The wallet icon of a currency, given by the left header when it is made; the fly-in needs it as its target.</summary>
-    public Func<RewardEffectOverlayController.RewardType, Transform?>? WalletIcons { get; set; }
-
     private void ApplyScenery(HomeArenaView view)
     {
         LoadDeckCharacters(view);
@@ -87,15 +84,26 @@ public sealed partial class HomeArenaViewController
         });
     }
 
-    /// <summary>Flies the reward left for the view into the wallet; nothing without one, for 0 or less, or without a start and target.</summary>
+    /// <summary>
+    /// Flies the reward left for the view into the left header's wallet: the balance shows less the gain
+    /// as the effect starts and counts up by it when the effect arrives. Nothing without a reward, for 0
+    /// or less, for another kind, or without a start and target.
+    /// </summary>
     public void ShowRewardEffect()
     {
         if (_rewardParam is not { AddValue: > 0 } reward || PrefabScript is not { } view) return;
+        if (_headerLeftComponentController?.WalletInfo is not { } wallet || WalletActions(wallet, reward) is not { } actions) return;
         var from = reward.Source == RewardParameter.RewardSource.Treasure ? reward.From : view.ArenaButton?.Transform;
-        if (WalletTarget(reward.Type) is not { } target || from is null) return;
-        UIUtil.ShowRewardEffectOverlay(reward.Type, from, target, null, null);
+        if (wallet.Icon(reward.Type) is not { } target || from is null) return;
+        UIUtil.ShowRewardEffectOverlay(reward.Type, from, target, actions.Init, actions.Start);
     }
 
-    /// <summary>The left header's wallet icon of the reward's currency; none while the view has no header.</summary>
-    private Transform? WalletTarget(RewardEffectOverlayController.RewardType type) => WalletIcons?.Invoke(type);
+    /// <summary>What the wallet does as the effect starts and as it arrives; none for a kind it does not show.</summary>
+    private static (Action Init, Action Start)? WalletActions(WalletInfoView wallet, RewardParameter reward) => reward.Type switch
+    {
+        RewardEffectOverlayController.RewardType.Gold => (() => wallet.SetMinusGoldValue((int)reward.AddValue), () => wallet.PlayGoldCountUp(reward.AddValue)),
+        RewardEffectOverlayController.RewardType.UtToken => (() => wallet.SetMinusUtTokenValue(reward.AddValue), () => wallet.PlayUtTokenCountUp(reward.AddValue)),
+        RewardEffectOverlayController.RewardType.DrvToken => (() => wallet.SetMinusDrvTokenValue(reward.AddValue), () => wallet.PlayDrvTokenCountUp(reward.AddValue)),
+        _ => null,
+    };
 }

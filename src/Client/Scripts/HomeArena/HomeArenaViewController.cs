@@ -117,12 +117,15 @@ public sealed partial class HomeArenaViewController : ViewPrefabController<HomeA
         OnTutorialIntroCanNowBeStarted = null;
         OnTreasureOpenComplete = null;
         OnClickArenaBattleButton = null;
+        OnClickTreasureSlot = null;
+        OnClickTreasureOpenButton = null;
     }
 
     private void BuildView(HomeArenaView view)
     {
         if (view.BattleRoot is { } battleRoot) battleRoot.AnchoredPosition -= new System.Numerics.Vector2(ANDROID_BATTLE_ROOT_OFFSET, 0f);
         ApplyScenery(view);
+        UpdateTreasureButtons();
         GameChatManager.Ins.StartChat();
         if (_tutorial)
         {
@@ -152,7 +155,7 @@ public sealed partial class HomeArenaViewController : ViewPrefabController<HomeA
     {
         var settings = await HomeTutorialSettingsLoader.LoadAsync();
         if (view == null) return;
-        view.SceneObject.AddComponent<HomeTutorial>().Initialize(this, null, settings);
+        view.SceneObject.AddComponent<HomeTutorial>().Initialize(this, _treasureButtons.FirstOrDefault(), settings);
         if (TutorialManager.Ins.MainState.TutorialStatus == Api.Main.Shared.TutorialRequest.STATUS.Battle1Completed) OnTutorialIntroCanNowBeStarted?.Invoke();
         else OnTreasureOpenComplete?.Invoke();
     }

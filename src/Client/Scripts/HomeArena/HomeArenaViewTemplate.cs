@@ -9,7 +9,7 @@ namespace Velloran.Quorin;
 
 /// <summary>
 /// The home screen's template on the 540×960 design: the class background over the whole screen,
-/// the stage with three places in a shallow arc, and below it the battle area: the arena button
+/// the stage with three places in a shallow arc, the chest row on its front edge, and below it the battle area: the arena button
 /// between training and match, then the arena ranks, championship, quest and fighting road
 /// buttons, and the two tag battle buttons just above the footer bar. The battle area is laid out 60 units to the right, the
 /// offset the view takes off when it opens.
@@ -22,6 +22,10 @@ public static class HomeArenaViewTemplate
     private const float BattleHeight = 276f;
     private const float BattleTop = Screen.DefaultHeight - HomeFooterComponent.Height - 8f - BattleHeight;
     public const float FigureScale = 2.2f;
+
+    /// <summary>The chest row stands on the stage's front edge, just above the battle area.</summary>
+    private const float TreasureRowHeight = TreasureButtonComponent.Height + 4f;
+    public const float TreasureSlotGap = 4f;
 
     private static readonly Color ShadowColor = new(0f, 0f, 0f, 0.35f);
     public static readonly Color ArenaFace = Color.FromHex("#E07A5F");
@@ -45,6 +49,8 @@ public static class HomeArenaViewTemplate
         view.RareDropEvent.SetActive(false);
         Banner(root, view);
         FirstBattle(root, view);
+        var chests = Box("TreasureButtonList", root, 10f, BattleTop - TreasureRowHeight, 520f, TreasureRowHeight);
+        view.TreasureButtonList = BattlePassLook.Strip(chests, TreasureSlotGap, out _);
         var battle = Box("BattleRoot", root, BattleRootOffset, BattleTop, 540f, BattleHeight);
         view.BattleRoot = battle.RectTransform;
         Buttons(battle, view);

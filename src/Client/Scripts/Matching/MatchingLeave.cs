@@ -113,6 +113,30 @@ public sealed class MatchingLeave(bool locksOverlay) : IDisposable
         return WaitEnd.Elapsed;
     }
 
+    /// <summary>
+    /// The end of a cancel: waits <paramref name="milliseconds"/> for the room to let the player go (<see cref="WaitAsync"/>;
+    /// <paramref name="gone"/> runs when the screen went meanwhile). Once the wait has run out, a successful cancel that
+    /// asked for a rematch (<paramref name="rematchAsked"/>, read then) matches again, and the player stays when that
+    /// found a room; otherwise <paramref name="beforeLeave"/> runs and the player leaves (<see cref="Leave"/>).
+    /// </summary>
+    /// <returns>True when the screen moves on to the scene after a cancel.</returns>
+    public async Task<bool> LeaveAfterWaitAsync(int milliseconds, bool isCancelSuccess, Func<bool> rematchAsked, Func<Task<bool>> rematch, Action? gone, Action? beforeLeave)
+    {
+        ArgumentNullException.ThrowIfNull(rematchAsked);
+        ArgumentNullException.ThrowIfNull(rematch);
+        switch (await WaitAsync(milliseconds))
+        {
+            case WaitEnd.Gone:
+                gone?.Invoke();
+                return false;
+            case WaitEnd.Stayed:
+                return false;
+        }
+        if (isCancelSuccess && rematchAsked() && await rematch()) return false;
+        beforeLeave?.Invoke();
+        return Leave(isCancelSuccess);
+    }
+
     /// <summary>Ends a pending wait: the player stays. Later waits end at once until <see cref="Renew"/>.</summary>
     public void Stay() => _wait?.Cancel();
 

@@ -56,16 +56,7 @@ public sealed partial class MatchingViewController
     /// <summary>Waits for the room to let the player go (an opponent arriving meanwhile ends the wait and the battle goes on), then rematches or leaves.</summary>
     public async Task WaitLeaving(int waitMilliSecond, bool isCancelSuccess)
     {
-        switch (await _leave.WaitAsync(waitMilliSecond))
-        {
-            case MatchingLeave.WaitEnd.Gone:
-                SetCancelInteractable(true);
-                return;
-            case MatchingLeave.WaitEnd.Stayed:
-                return;
-        }
-        if (isCancelSuccess && _reMatchState == ReMatchState.DoReMatch && await ReMatch()) return;
-        if (!MatchingLeave.Leave(isCancelSuccess)) return;
+        if (!await _leave.LeaveAfterWaitAsync(waitMilliSecond, isCancelSuccess, () => _reMatchState == ReMatchState.DoReMatch, ReMatch, () => SetCancelInteractable(true), null)) return;
         var manager = Manager;
         if (manager.IsChampionshipBattle) ChampionshipManager.Ins.SetData(manager.ChampionshipId);
         SceneFactory.MoveScene(MatchingTravel.AfterCancel(manager.BattleType, ChampionshipManager.Ins.Data is not null));
@@ -106,10 +97,7 @@ public sealed partial class MatchingViewController
         });
     }
 
-    /// <summary>
-    /// The opponent dropped during matching: leave and say so. Only the room's own disconnection end
-    /// reports the opponent; a ready of ours that could not be sent says nothing about them.
-    /// </summary>
+    /// <summary>The opponent dropped during matching: leave and say so, reporting the opponent when <paramref name="reportOpponent"/>.</summary>
     public void DisconnectMatchingError(bool reportOpponent)
     {
         var manager = Manager;

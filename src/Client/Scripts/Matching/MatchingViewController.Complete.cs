@@ -56,12 +56,15 @@ public sealed partial class MatchingViewController
             }
             if (own is not null) ShowUpperContents(own);
             loaded.Animator?.SetTrigger(JoinClientTrigger);
-            _ = PlayCompleteMusic();
+            _ = _completeMusic.PlayAsync(_destroyed.Token);
             _ = LoadingWait();
         });
     }
 
-    /// <summary>Fills the bar over 3.4 seconds, then says ready; a ready that cannot be sent ends the matching.</summary>
+    /// <summary>
+    /// Fills the bar over 3.4 seconds, then says ready; a ready that cannot be sent ends the matching and reports the
+    /// opponent, unless the device has no network, which makes the failure certainly the player's own connection's.
+    /// </summary>
     public async Task LoadingWait()
     {
         var token = _destroyed.Token;
@@ -82,7 +85,7 @@ public sealed partial class MatchingViewController
         SetGaugeWidth(LoadingSeconds);
         Manager.Request(new MatchingReadyRequest(), sent =>
         {
-            if (!sent) DisconnectMatchingError(reportOpponent: false);
+            if (!sent) DisconnectMatchingError(reportOpponent: !GameServices.Current.IsGameServerOffline());
         });
     }
 
@@ -166,19 +169,4 @@ public sealed partial class MatchingViewController
         bar.SizeDelta = new Vector2(time >= LoadingSeconds ? 0f : -width * (1f - time / LoadingSeconds), 0f);
     }
 
-    /// <summary>Fades the waiting music out and, one real second later, plays the complete music once.</summary>
-    private async Task PlayCompleteMusic()
-    {
-        var sound = SoundManager.Ins;
-        sound.FadeOutBgm(1f);
-        try
-        {
-            await EngineTask.Delay(1f, ignoreTimeScale: true, _destroyed.Token);
-        }
-        catch (OperationCanceledException)
-        {
-            return;
-        }
-        if (_completeClip is { } clip) sound.PlayBgm(clip, MatchingCompleteBgmName, 1f, false, loop: false);
-    }
 }

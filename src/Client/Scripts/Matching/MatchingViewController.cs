@@ -20,10 +20,8 @@ namespace Velloran.Quorin;
 public sealed partial class MatchingViewController : ViewPrefabController<MatchingView>
 {
     public const int FreeBattleClientTimeOut = 3000;
-    public const string MatchingCompleteBgmName = "bgm_016";
-    public const string MatchingCompleteBgmAddress = "Bgm/bgm_016";
+    public const string MatchingCompleteBgmName = MatchingCompleteMusic.BgmName;
     public const float LoadingSeconds = 3.4f;
-    public const float MusicLoadLimitSeconds = 3f;
 
     private const string JoinHostTrigger = "JoinHost";
     private const string JoinClientTrigger = "JoinClient";
@@ -38,8 +36,7 @@ public sealed partial class MatchingViewController : ViewPrefabController<Matchi
     private Tweener<float>? _alphaTweener;
     private Tweener<float>? _animeTweener;
     private bool _isTargetLoaded;
-    private AssetLoader? _handle;
-    private AudioClip? _completeClip;
+    private readonly MatchingCompleteMusic _completeMusic = new();
     private ReMatchState _reMatchState;
 
     public enum Key
@@ -82,15 +79,7 @@ public sealed partial class MatchingViewController : ViewPrefabController<Matchi
     /// <summary>The scene move's midpoint: loads the complete music, then obtains the room and logs in.</summary>
     public async Task<bool> MatchAndLoginApi()
     {
-        _handle ??= new AssetLoader();
-        var clipLoaded = false;
-        _handle.Load<AudioClip>(MatchingCompleteBgmAddress, ignoreErrorModal: true).AddListener((_, clip) =>
-        {
-            _completeClip = clip;
-            clipLoaded = true;
-        });
-        // Music that does not arrive must not hold the move: the screen goes on without it.
-        await Task.WhenAny(EngineTask.WaitUntil(() => clipLoaded), EngineTask.Delay(MusicLoadLimitSeconds, ignoreTimeScale: true));
+        await _completeMusic.LoadAsync();
         bool? result = null;
         MatchAndLoginApi(ok => result = ok);
         await EngineTask.WaitUntil(() => result.HasValue);
@@ -224,8 +213,7 @@ public sealed partial class MatchingViewController : ViewPrefabController<Matchi
         _destroyed.Cancel();
         _alphaTweener?.Kill();
         _animeTweener?.Kill();
-        _handle?.Dispose();
-        _handle = null;
+        _completeMusic.Dispose();
         var manager = BattleLogicManager.Ins;
         if (manager is null) return;
         if (manager.OnJoinCallBack == OnJoinCallBack) manager.OnJoinCallBack = null;

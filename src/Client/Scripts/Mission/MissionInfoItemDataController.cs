@@ -81,6 +81,8 @@ public sealed class MissionInfoItemDataController : UIMultiScrollItem<MissionInf
         CreateRewardItemList(view, mission);
         view.GaugeProgressSetting(mission.CurrentAchivementNum, mission.RequiredAchivementNum);
         view.TimeLimitSetting(mission.CloseTime, mission.EndTime);
+        // A recycled view may come from a row of another status.
+        foreach (var mark in new[] { view._rewardGetButton?.SceneObject, view._toChangeSceneButton?.SceneObject, view._receivedStatusButton?.SceneObject, view._rectReceivedStatus }) mark.SetActiveSafe(false);
         switch ((Api.Main.Shared.MissionInfo.MissionStatus)mission.MissionStatusId)
         {
             case Api.Main.Shared.MissionInfo.MissionStatus.AlreadyReceived:
@@ -100,8 +102,9 @@ public sealed class MissionInfoItemDataController : UIMultiScrollItem<MissionInf
     /// <summary>One icon per reward record; the strip scrolls only beyond five.</summary>
     private void CreateRewardItemList(MissionInfoItemData view, MissionInfoModel mission)
     {
-        foreach (var icon in _icons) global::Quorin.Engine.EngineObject.Destroy(icon.PrefabObj);
+        // The icons lie in the view, which may come from another row: all of them go, and the strip starts at its left.
         _icons.Clear();
+        RewardStripLook.Empty(view._rewardItemScrollView, view._rectRewardItemContent);
         var rewards = (mission.RewardItems ?? []).OfType<Api.Main.Shared.ProtoPrizeRewardData>().ToList();
         foreach (var reward in rewards)
         {

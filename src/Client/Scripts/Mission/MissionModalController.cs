@@ -158,7 +158,9 @@ public sealed class MissionModalController : ModalPrefabController<MissionModal>
             row.SetListEnum(MissionInfoItemDataController.Key.ListData);
             _rows.Add(row);
         }
-        if (rows.Count > 0) list.Setup([.. _rows], rows.Count, -1, -1, menu.MissionListSetting, false, null);
+        list.infiniteScroll?.onUpdateItem.RemoveAllListeners();
+        // Every mission keeps its row controller; only the rows in sight have views.
+        if (rows.Count > 0) list.Setup([.. _rows], rows.Count, menu.MissionListSetting is { } setting ? UIUtil.ViewportPoolSize(list, setting) : -1, -1, menu.MissionListSetting, false, null);
     }
 
     /// <summary>The receivable missions of the open tab and week (0 outside the season tab).</summary>

@@ -28,4 +28,16 @@ public static class RewardStripLook
         scroll.Vertical = false;
         return (scroll, content.Transform);
     }
+
+    /// <summary>Destroys every icon of the strip and scrolls it back to its start.</summary>
+    public static void Empty(vlScrollView? scroll, Transform? content)
+    {
+        if (content is not null)
+        {
+            for (var i = content.ChildCount - 1; i >= 0; i--) EngineObject.Destroy(content.GetChild(i).SceneObject);
+        }
+        if (scroll is null) return;
+        scroll.StopMovement();
+        if (scroll.Content is { } strip) strip.AnchoredPosition = strip.AnchoredPosition with { X = 0f };
+    }
 }

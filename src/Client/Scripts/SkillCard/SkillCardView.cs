@@ -73,9 +73,10 @@ public sealed class SkillCardView : Behaviour
         var toggle = box.AddComponent<vlToggle>();
         var check = Box("Checkmark", box, 8f, 14f, 28f, 28f);
         DialogLook.Fill(check, Selection).RaycastTarget = false;
+        toggle.ToggleType = vlToggle.Type.Object;
         toggle.toggleObjectOn = check;
         Label(Box("Text", box, 40f, 0f, 136f, 56f), 15f, Color.White, TextAnchor.MiddleLeft, "SKILLCARD_TOGGLE_LEVELUP");
-        toggle.IsOn = false;
+        check.SetActive(false);
         return toggle;
     }
 }

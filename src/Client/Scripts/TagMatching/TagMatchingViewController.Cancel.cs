@@ -74,15 +74,13 @@ public sealed partial class TagMatchingViewController
             return;
         }
         UIUtil.ShowLoadingOverlay(SpinnerType.Bottom);
-        if (await _leave.WaitAsync(waitMilliSecond) != MatchingLeave.WaitEnd.Elapsed) return;
-        if (isCancelSuccess && _reMatchState == ReMatchState.DoReMatch)
+        async Task<bool> Rematch()
         {
             var rematched = await RematchingAsync();
             UIUtil.CloseLoadingOverlay();
-            if (rematched) return;
+            return rematched;
         }
-        UIUtil.CloseLoadingOverlay();
-        if (!MatchingLeave.Leave(isCancelSuccess)) return;
+        if (!await _leave.LeaveAfterWaitAsync(waitMilliSecond, isCancelSuccess, () => _reMatchState == ReMatchState.DoReMatch, Rematch, null, UIUtil.CloseLoadingOverlay)) return;
         var manager = Manager;
         var type = manager.BattleType;
         if (type is >= BattleType.FreeHost_2v2 and <= BattleType.LimitedFreeClient3_2v2) manager.IsBackHomeFromFreeBattle = true;

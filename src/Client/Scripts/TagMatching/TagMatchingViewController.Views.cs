@@ -182,7 +182,7 @@ public sealed partial class TagMatchingViewController
         }
         view.LoadingGauge.Base?.SetActive(true);
         view.MainAnimator?.SetTrigger(StartAnimatorTrigger);
-        _ = PlayCompleteMusic();
+        _ = _completeMusic.PlayAsync(_destroyed.Token);
         await LoadingWait();
     }
 
@@ -272,19 +272,4 @@ public sealed partial class TagMatchingViewController
         bar.SizeDelta = new Vector2(time >= LoadingSeconds ? 0f : -frame.SizeDelta.X * (1f - time / LoadingSeconds), 0f);
     }
 
-    /// <summary>Fades the waiting music out and, one real second later, plays the completion music once.</summary>
-    private async Task PlayCompleteMusic()
-    {
-        var sound = SoundManager.Ins;
-        sound.FadeOutBgm(1f);
-        try
-        {
-            await EngineTask.Delay(1f, ignoreTimeScale: true, _destroyed.Token);
-        }
-        catch (OperationCanceledException)
-        {
-            return;
-        }
-        if (_completeClip is { } clip) sound.PlayBgm(clip, MatchingCompleteBgmName, 1f, false, loop: false);
-    }
 }

@@ -23,11 +23,9 @@ public sealed partial class TagMatchingViewController : ViewPrefabController<Tag
 {
     public const int BattleTimeOutMilliseconds = 5000;
     public const int LeaveMatchingWaitMilliseconds = 10000;
-    public const string MatchingCompleteBgmName = "bgm_016";
-    public const string MatchingCompleteBgmAddress = "Bgm/bgm_016";
+    public const string MatchingCompleteBgmName = MatchingCompleteMusic.BgmName;
     public const string Dot = ".";
     public const float LoadingSeconds = 3.4f;
-    public const float MusicLoadLimitSeconds = 3f;
 
     public const string JoinAnimatorTrigger = "Join";
     public const string ResetAnimatorTrigger = "Reset";
@@ -46,8 +44,7 @@ public sealed partial class TagMatchingViewController : ViewPrefabController<Tag
     private Tweener<float>? _alphaTweener;
     private Tweener<float>? _animeTweener;
     private bool _isTargetLoaded;
-    private AssetLoader? _handle;
-    private AudioClip? _completeClip;
+    private readonly MatchingCompleteMusic _completeMusic = new();
     private ReMatchState _reMatchState;
     private TagCpuJoinRequest? _tagCpuJoinRequest;
     private bool _isSetupComplete;
@@ -99,15 +96,7 @@ public sealed partial class TagMatchingViewController : ViewPrefabController<Tag
     /// <summary>The scene move's midpoint: loads the completion music, then asks for the first room.</summary>
     public async Task<bool> InitializeAsync()
     {
-        _handle ??= new AssetLoader();
-        var clipLoaded = false;
-        _handle.Load<AudioClip>(MatchingCompleteBgmAddress, ignoreErrorModal: true).AddListener((_, clip) =>
-        {
-            _completeClip = clip;
-            clipLoaded = true;
-        });
-        // Music that does not arrive must not hold the move.
-        await Task.WhenAny(EngineTask.WaitUntil(() => clipLoaded), EngineTask.Delay(MusicLoadLimitSeconds, ignoreTimeScale: true));
+        await _completeMusic.LoadAsync();
         return await MatchingAsync(Manager.Is2v2MateMatch ? MatchComponent.MatchType.TagMateMatch : MatchComponent.MatchType.TagBattleMatch);
     }
 
@@ -195,8 +184,7 @@ public sealed partial class TagMatchingViewController : ViewPrefabController<Tag
         _destroyed.Cancel();
         _alphaTweener?.Kill();
         _animeTweener?.Kill();
-        _handle?.Dispose();
-        _handle = null;
+        _completeMusic.Dispose();
         BattleLogicManager.Ins?.ResetCallBack();
     }
 

@@ -19,6 +19,9 @@ public static class TutorialGuideModal
         public bool OneTime { get; init; }
     }
 
+    /// <summary>A guide may open while the loading overlay is not shown.</summary>
+    public static bool CanOpen => !UIUtil.IsVisibleLoadingOverlay();
+
     /// <summary>False, opening nothing and running nothing, for a one-time guide already read; otherwise opens it and runs <paramref name="onComplete"/> when it closes.</summary>
     public static bool Open(Param? param, Action? onComplete)
     {

@@ -111,6 +111,23 @@ public static partial class UIUtil
         scroll.Setup(controllers, cells.Count, -1, -1, setting, false, null);
     }
 
+    /// <summary>
+    /// How many pooled views cover the viewport of a grid list (a setting made by
+    /// <see cref="CreateLayoutGroupSettingMulti"/>) wherever it stands: the lines that fit in the viewport,
+    /// one more for a line cut at each edge and one kept above before a line is recycled, times the
+    /// columns (rows of a horizontal grid).
+    /// </summary>
+    public static int ViewportPoolSize(VlScrollViewBase scroll, VlScrollViewSetting setting)
+    {
+        ArgumentNullException.ThrowIfNull(scroll);
+        ArgumentNullException.ThrowIfNull(setting);
+        var vertical = setting.Dir == VlScrollViewDirection.VERTICAL;
+        var viewport = vertical ? scroll.ViewSpace.Rect.Height : scroll.ViewSpace.Rect.Width;
+        var line = vertical ? setting.CellSize.Y + setting.Spacing.Y : setting.CellSize.X + setting.Spacing.X;
+        var lines = line <= 0f ? 1 : (int)MathF.Ceiling(viewport / line);
+        return (lines + 2) * Math.Max(1, setting.MultiNum);
+    }
+
     /// <summary>The scroll view's content: the one it scrolls, else the viewport's child "Content"; none without either.</summary>
     private static RectTransform? ContentOf(VlScrollViewBase? scroll)
     {

@@ -41,7 +41,7 @@ public static class UiArt
         var key = ResourceLocationList.IsUpdated ? ReadOnlyMemory<byte>.Empty : ResourceLocationList.BuiltInContentKey;
         if (!key.IsEmpty && StartCache.TryDecode(StartCache.Read(CacheName, key.Span, MaxCacheBytes), ReadKept, out var kept))
         {
-            foreach (var (name, sprite) in kept) Loaded[name] = sprite;
+            foreach (var (name, sprite) in kept) Put(name, sprite);
             return;
         }
         // The pictures load side by side.
@@ -52,9 +52,10 @@ public static class UiArt
         {
             try
             {
+                var name = address[Folder.Length..];
                 var sprite = await load;
-                Loaded[address[Folder.Length..]] = sprite;
-                loaded.Add((address[Folder.Length..], sprite));
+                Put(name, sprite);
+                loaded.Add((name, sprite));
             }
             // A picture that does not load leaves its templates without it.
             catch (Exception error)
@@ -64,6 +65,13 @@ public static class UiArt
         }
         // Only a whole set is kept: a picture that failed is tried again by the next start.
         if (!key.IsEmpty && loaded.Count == loads.Count) StartCache.Write(CacheName, key.Span, StartCache.Encode(writer => WriteKept(writer, loaded)));
+    }
+
+    private static void Put(string name, Sprite sprite)
+    {
+        Loaded[name] = sprite;
+        // A text's "<sprite name=…>" finds the picture by its name among the resources.
+        Resources.Register(name, () => Sprite(name)!);
     }
 
     /// <summary>Puts a picture in place by name, as the start's load does.</summary>

@@ -25,14 +25,14 @@ internal sealed class ExchangeProductHandler : RequestHandler<ExchangeProductReq
     {
         OnlyFlags(request.RequestBf, (int)(RequestFlg.GetList | RequestFlg.Exchage | RequestFlg.DrvRate));
         bool Asks(RequestFlg flag) => (request.RequestBf & (int)flag) != 0;
-        var shop = call.Server.Content.Shop.ExchangeShop;
+        var shop = call.Server.Options.GeneratedExchangeShop.Or(call.Server.Content.Shop.ExchangeShop);
         var records = new ExchangeShopRecords(call.Sql, call.UserId);
         var code = Code.Success;
         ProtoPrizeRewardData[]? rewards = null;
         if (Asks(RequestFlg.Exchage)) (code, rewards) = Exchange(call, shop, records, request);
         return new ExchangeProductResponse
         {
-            ExchangeViewCategoryInfoList = Asks(RequestFlg.GetList) ? [.. shop.Categories.Select(c => Display(call, shop, records, c))] : null,
+            ExchangeViewCategoryInfoList = Asks(RequestFlg.GetList) ? List(call, shop, records) : null,
             RewardItemList = rewards,
             UserItemList = ShopRules.Items(call),
             MessageCodeId = (int)code,
@@ -46,12 +46,12 @@ internal sealed class ExchangeProductHandler : RequestHandler<ExchangeProductReq
         shop.CategoryOf(offer.ExchangeId) is { } category && category.OpenTime <= now && now <= category.CloseTime && now <= offer.CloseTime;
 
     /// <summary>Exchanges left for all players; -1 without a total limit.</summary>
-    public static int AllRemaining(ExchangeShopRecords records, SampleExchangeShop.Offer offer) =>
-        offer.AllLimitNum > 0 ? Math.Max(0, offer.AllLimitNum - records.TakenByAll(offer.ProductId)) : -1;
+    public static int AllRemaining(SampleExchangeShop.Offer offer, int takenByAll) =>
+        offer.AllLimitNum > 0 ? Math.Max(0, offer.AllLimitNum - takenByAll) : -1;
 
     /// <summary>Exchanges left for the player; 0 without a personal limit.</summary>
-    public static int UserRemaining(ExchangeShopRecords records, SampleExchangeShop.Offer offer) =>
-        offer.UserLimitNum > 0 ? Math.Max(0, offer.UserLimitNum - records.Taken(offer.ProductId)) : 0;
+    public static int UserRemaining(SampleExchangeShop.Offer offer, int taken) =>
+        offer.UserLimitNum > 0 ? Math.Max(0, offer.UserLimitNum - taken) : 0;
 
     private static (Code, ProtoPrizeRewardData[]?) Exchange(GameCall call, SampleExchangeShop shop, ExchangeShopRecords records, ExchangeProductRequest request)
     {
@@ -59,8 +59,8 @@ internal sealed class ExchangeProductHandler : RequestHandler<ExchangeProductReq
         var count = request.ExchangeNum;
         if (count < 1) throw GameApiException.Invalid("An exchange is made at least once.");
         if (!IsOpen(shop, offer, call.Now.UtcDateTime)) return (Code.OutOfTerm, null);
-        if (offer.AllLimitNum > 0 && AllRemaining(records, offer) < count) return (Code.AllExchageLimit, null);
-        if (offer.UserLimitNum > 0 && UserRemaining(records, offer) < count) return (Code.UserExchangeLimit, null);
+        if (offer.AllLimitNum > 0 && AllRemaining(offer, records.TakenByAll(offer.ProductId)) < count) return (Code.AllExchageLimit, null);
+        if (offer.UserLimitNum > 0 && UserRemaining(offer, records.Taken(offer.ProductId)) < count) return (Code.UserExchangeLimit, null);
         if (offer.Use.Category == TokenCategory && offer.Use.Value == DrvToken && request.VirtualCurrencyExchangeRateId != VirtualCurrencyExchangeRateHandler.RateId)
         {
             return (Code.VirtualCurrencyExchangeRateIdMismatch, null);
@@ -108,7 +108,15 @@ internal sealed class ExchangeProductHandler : RequestHandler<ExchangeProductReq
         ShopRules.Give(call, [new SampleShop.Prize(target.Category, target.Value, checked(target.Num * count))]);
     }
 
-    private static ExchangeViewCategoryInfo Display(GameCall call, SampleExchangeShop shop, ExchangeShopRecords records, SampleExchangeShop.Category category) => new()
+    /// <summary>Every category with its offers; the counts taken are read once for all of them.</summary>
+    private static ExchangeViewCategoryInfo[] List(GameCall call, SampleExchangeShop shop, ExchangeShopRecords records)
+    {
+        var (mine, all) = records.TakenCounts();
+        var offers = shop.Offers.ToLookup(o => o.ExchangeId);
+        return [.. shop.Categories.Select(c => Display(c, offers[c.ExchangeId].Select(o => Display(call, shop, o, mine.GetValueOrDefault(o.ProductId), all.GetValueOrDefault(o.ProductId)))))];
+    }
+
+    private static ExchangeViewCategoryInfo Display(SampleExchangeShop.Category category, IEnumerable<ExchangeViewItemInfo> offers) => new()
     {
         ExchangeId = category.ExchangeId,
         Priority = category.Priority,
@@ -116,13 +124,13 @@ internal sealed class ExchangeProductHandler : RequestHandler<ExchangeProductReq
         TextKey = category.TextKey,
         OpenTime = category.OpenTime,
         CloseTime = category.CloseTime,
-        ExchangeViewItemInfoList = [.. shop.Offers.Where(o => o.ExchangeId == category.ExchangeId).Select(o => Display(call, shop, records, o))],
+        ExchangeViewItemInfoList = [.. offers],
     };
 
-    private static ExchangeViewItemInfo Display(GameCall call, SampleExchangeShop shop, ExchangeShopRecords records, SampleExchangeShop.Offer offer)
+    private static ExchangeViewItemInfo Display(GameCall call, SampleExchangeShop shop, SampleExchangeShop.Offer offer, int taken, int takenByAll)
     {
-        var all = AllRemaining(records, offer);
-        var mine = UserRemaining(records, offer);
+        var all = AllRemaining(offer, takenByAll);
+        var mine = UserRemaining(offer, taken);
         return new ExchangeViewItemInfo
         {
             ExchangeProductId = offer.ProductId,

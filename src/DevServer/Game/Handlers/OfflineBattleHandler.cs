@@ -14,6 +14,7 @@ namespace Quorin.DevServer.Game.Handlers;
 /// settled by the server's rules (<see cref="BattleSettlement"/>) for a room that player started,
 /// once: of the report only the outcome and the kills are read; what it grants is the server's own
 /// reckoning from its records, and the missions it finished or advanced. A quest won gives its stage's prizes on the stage's first clear.
+/// An arena battle against a computer team is kept for the player's history.
 /// </summary>
 internal sealed class OfflineBattleHandler : RequestHandler<OfflineBattleRequest, OfflineBattleResponse>
 {
@@ -22,6 +23,9 @@ internal sealed class OfflineBattleHandler : RequestHandler<OfflineBattleRequest
 
     /// <summary>The report's battle type of a quest battle; its target is the stage.</summary>
     public const int QuestBattleType = 9;
+
+    /// <summary>The user id a computer team stands under in a kept battle: no player's.</summary>
+    public const long ComputerUserId = 0;
 
     public override OfflineBattleResponse Answer(OfflineBattleRequest request, GameCall call) => request.RequestBf switch
     {
@@ -62,6 +66,7 @@ internal sealed class OfflineBattleHandler : RequestHandler<OfflineBattleRequest
         var drops = call.ChestDrops.Status();
         var (clears, progress) = new MissionBook(call.Sql, call.UserId, call.Campaigns.AchievedMissions(), call.Now)
             .BattleReport(outcome == eBattleUserResult.Win);
+        if (room.BattleType == TrophyBattleType) KeepForHistory(call, room, request.EndData?.TargetUserName, outcome, settled.TrophiesAfter - settled.AddRate);
         var roadPrizes = room.BattleType == FightingRoadBattles.BattleType ? FightingRoadBattles.End(call, room.RoomId, outcome == eBattleUserResult.Win) : [];
         var (questPrizes, questChests) = room.BattleType == QuestBattleType && outcome == eBattleUserResult.Win ? FirstClear(call, (int)room.TargetId) : ([], []);
         return new OfflineBattleResponse
@@ -98,6 +103,38 @@ internal sealed class OfflineBattleHandler : RequestHandler<OfflineBattleRequest
             RemainDropTreasureChestNum = settled.DropsLeft,
             MaxDropTreasureChestNum = drops.MaxDropTreasureChestNum,
         };
+    }
+
+    /// <summary>
+    /// Keeps an arena battle against a computer team for the player's history, the computer named by the
+    /// deck group it played, and drops the player's battles that the history no longer shows.
+    /// </summary>
+    private static void KeepForHistory(GameCall call, OfflineBattleRow room, string? reportedName, eBattleUserResult outcome, int trophiesBefore)
+    {
+        var player = call.Player;
+        var winner = outcome switch
+        {
+            eBattleUserResult.Win => eTeam.Player,
+            eBattleUserResult.Lose => eTeam.Enemy,
+            _ => eTeam.Non,
+        };
+        var battles = new KeptBattles(call.Sql);
+        battles.KeepMembers(new KeptBattle(room.RoomId, BattleType.Arena, eBattleResultType.None, winner, room.StartedAt, call.Now, 0)
+        {
+            Members =
+            [
+                new KeptMember(call.UserId, eTeam.Player, false, player.Name, player.ProfileIconId, new Profiles(call.Sql, call.UserId).IconFrameId(), trophiesBefore, []),
+                new KeptMember(ComputerUserId, eTeam.Enemy, false, ComputerName(call, room.TargetId, reportedName), 0, 0, 0, []),
+            ],
+        });
+        battles.DropBeyondHistories([call.UserId]);
+    }
+
+    /// <summary>The computer team's name as the player saw it: the deck group's name in either language the report gives, else its English one.</summary>
+    private static string ComputerName(GameCall call, long deckGroupId, string? reported)
+    {
+        if (deckGroupId is < 1 or > int.MaxValue || !call.Master.DeckSettingGroupMasterTable.TryFindByDeckSettingGroupId((int)deckGroupId, out var group)) return "";
+        return reported is { Length: > 0 } name && (name == group.NameEn || name == group.NameJp) ? name : group.NameEn ?? "";
     }
 
     // The chest types that are NFT boxes: unit, weapon, charm, seasonal and capsule boxes.

@@ -2,6 +2,7 @@ using Quorin.DevServer.Content;
 using Quorin.DevServer.Players;
 using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.Logic;
+using Velloran.Quorin.MasterData;
 
 namespace Quorin.DevServer.Game.Shop;
 
@@ -56,6 +57,8 @@ internal static class GachaRules
                     ChestData = new ProtoTreasureChestData
                     {
                         TreasureChestId = g.ChestId,
+                        // A chest bought comes from the class the player stands in, whose name it bears.
+                        ArenaClass = ArenaClassOf(call)?.ArenaClassSettingId ?? 0,
                         SettingGroupId = g.SettingGroup,
                         TypeNum = call.Master.TreasureChestSettingMasterTable.All.Where(s => s.GroupId == g.SettingGroup).Sum(s => s.TypeMax),
                         RewardList = g.GoldMax > 0 ? [new ProtoTreasureRewardData { PrizeCategory = ItemCategory, PrizeValue = GoldItemId, MinNum = g.GoldMin, MaxNum = g.GoldMax }] : [],
@@ -66,7 +69,7 @@ internal static class GachaRules
             ArenaLimitOver = g.ArenaLimitOver,
             CollabItemList = g.Stock > 0 ? [new ProtoCollabItemData { CategoryId = TreasureChestCategory, Value = g.ChestId, CollabItemRemainNum = Math.Max(0, g.Stock - TakenByAll(call, g.DisplayId)), CollabItemMaxNum = g.Stock }] : null,
             OpenDateTime = SampleShop.OpenFrom,
-            CloseDateTime = g.CloseTime,
+            CloseDateTime = g.CloseAt(call.Now),
             IsStepUpUI = g.StepUp ? 1 : 0,
             StepUpLampImageId = g.LampId,
             GachaInformationGroupId = g.InfoGroup,
@@ -81,19 +84,24 @@ internal static class GachaRules
     /// <summary>The player's free first-loss draw is pending.</summary>
     public static bool HoldsFreeDraw(GameCall call) => new FirstLossFreeDraw(call.Sql, call.UserId).IsPending();
 
+    /// <summary>The arena class the player's trophies stand in.</summary>
+    private static ArenaClassSettingMaster? ArenaClassOf(GameCall call)
+    {
+        var trophies = call.Accounts.Trophies(call.UserId);
+        return call.Master.ArenaClassSettingMasterTable.All.OrderBy(c => c.MinRate).LastOrDefault(c => c.MinRate <= trophies);
+    }
+
     private static int TakenByAll(GameCall call, int displayId) =>
         (int)call.Sql.Scalar<long>("SELECT COALESCE(SUM(count), 0) FROM shop_exchanges WHERE display_id = $display", ("$display", displayId));
 
     /// <summary>Draws the entry's chests for the player; the rewards, with the step-up's points as the bonus list.</summary>
     public static ProtoShopRewardData Exchange(GameCall call, SampleGachas.Gacha g, long rateId)
     {
-        if (call.Now.UtcDateTime > g.CloseTime) throw ShopRules.Refused("The gacha's window has ended.");
+        if (call.Now.UtcDateTime > g.CloseAt(call.Now)) throw ShopRules.Refused("The gacha's window has ended.");
         var taken = call.Shop.Exchanges(g.DisplayId);
         if (g.LimitMax > 0 && taken >= g.LimitMax) throw ShopRules.Refused("The gacha's limit is reached.");
         if (g.Stock > 0 && TakenByAll(call, g.DisplayId) >= g.Stock) throw ShopRules.Refused("The gacha is out of stock.");
-        var trophies = call.Accounts.Trophies(call.UserId);
-        var arenaClass = call.Master.ArenaClassSettingMasterTable.All.OrderBy(c => c.MinRate).LastOrDefault(c => c.MinRate <= trophies)?.ClassId ?? 0;
-        if (arenaClass < g.ArenaLimitOver) throw ShopRules.Refused($"The box opens at arena class {g.ArenaLimitOver}.");
+        if ((ArenaClassOf(call)?.ClassId ?? 0) < g.ArenaLimitOver) throw ShopRules.Refused($"The box opens at arena class {g.ArenaLimitOver}.");
         if (g.ShopId == LoseTutorialShopId && !HoldsFreeDraw(call)) throw ShopRules.Refused("The free first-loss draw is not the player's.");
         if (g.GoldMax > 0) ShopRules.CheckPrizes(call, [new SampleShop.Prize(ItemCategory, GoldItemId, checked(g.GoldMax * g.ChestNum))]);
         if (g.Cost.Category == TokenCategory && g.CostExValue == 1) throw ShopRules.Refused("The player holds no withdrawable U-coins.");

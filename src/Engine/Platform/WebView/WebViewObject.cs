@@ -158,10 +158,12 @@ public sealed class WebViewObject : Behaviour
         }
     }
 
+    /// <summary>Hands the address to the system browser and says in the panel whether one took it.</summary>
     private void OpenOutside(Uri uri)
     {
-        Show([new PageBlock(PageBlockKind.Paragraph, "Opened in the browser: " + uri.AbsoluteUri)]);
-        if (!UrlOpener.OpenUrl(uri.AbsoluteUri)) _callbacks.Error?.Invoke("The browser could not open " + uri.AbsoluteUri);
+        var opened = UrlOpener.OpenUrl(uri.AbsoluteUri);
+        Show([new PageBlock(PageBlockKind.Paragraph, (opened ? "Opened in the browser: " : "No browser could be started to open: ") + uri.AbsoluteUri)]);
+        if (!opened) _callbacks.Error?.Invoke("The browser could not open " + uri.AbsoluteUri);
     }
 
     private void OnLink(string href)

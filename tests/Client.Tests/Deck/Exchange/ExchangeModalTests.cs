@@ -43,6 +43,23 @@ public sealed class ExchangeModalTests(LoopbackApiServer server) : ExchangeTest(
         Assert.Equal(firstCells, modal.EquipCells);
     }
 
+    // Charm tab n lists the charms of kind n (1 necklaces, 2 bracelets, 3 rings) and serves charm slot n - CharmOffset.
+    [Theory]
+    [InlineData(0, Point.CharmHead, new[] { Necklace })]
+    [InlineData(1, Point.CharmBody, new[] { RareBracelet, Bracelet })]
+    [InlineData(2, Point.CharmNecklace, new[] { Ring })]
+    public void A_charm_slot_tap_switches_to_the_tab_of_its_slot_and_lists_that_kind(int slot, Point tab, long[] listed)
+    {
+        var member = MemberOf(2, Kaede);
+        var modal = OpenCounting(member, DeckViewSelectTabType.Equip, Point.Weapon, [2]);
+
+        Tap(modal.EquipSlots[slot + 1].PrefabObj!);
+
+        Assert.Equal(tab, modal.Param!.EquipPointType);
+        Assert.Equal(slot, (int)tab - (int)Point.CharmOffset);
+        Assert.Equal(listed, EquipListed(modal));
+    }
+
     public static TheoryData<long, string, string, string> Bonuses => new()
     {
         // Weapon 50 gives 45 attack through its passive; nothing else is raised.

@@ -171,6 +171,8 @@ public sealed class UIUtilListTests : HostedTest
 
         public void SetPrefab(SceneObject view) => _inner.SetPrefab(view);
 
+        public void ReleasePrefab() => _inner.ReleasePrefab();
+
         public void SetLocalPosition(Vector3 position) => _inner.SetLocalPosition(position);
 
         public void SetAnchorMin(Vector2 anchor) => _inner.SetAnchorMin(anchor);

@@ -55,6 +55,33 @@ public sealed class InfiniteScrollTests : HostedTest
     }
 
     [Fact]
+    public void ABoundedListOfAControllerPerItemAskingForFewerViewsPoolsThemAndAViewThatMovesOnLeavesItsLastController()
+    {
+        var scene = new ListScene();
+        var controllers = ListItem.Many(scene.Cell, 300);
+        scene.View.Setup(controllers, 300, 12, 0, ListScene.Setting(VlScrollViewControlType.LIMITED));
+        Host.Step();
+        Assert.Equal(12, scene.Content.ChildCount);
+        Assert.Equal(MovementType.Elastic, scene.View.MovementType);
+
+        foreach (var y in new[] { Step * 100.5f, Step * 250f, Step * 3f })
+        {
+            scene.Content.AnchoredPosition = new Vector2(0f, y);
+            Host.Step();
+            // Each pooled view is held by the controller of the item it shows, and no other controller holds a view.
+            var holders = controllers.Cast<ListItem>().Where(c => c.View is not null).ToList();
+            Assert.Equal(12, holders.Count);
+            foreach (var entry in scene.Infinite!.ItemList)
+            {
+                var controller = (ListItem)controllers[entry.listIndex];
+                Assert.Same(entry.rTransForm.SceneObject, controller.View);
+                Assert.Equal(entry.listIndex, controller.Shown[^1]);
+            }
+        }
+        Assert.Equal(12, scene.Content.ChildCount);
+    }
+
+    [Fact]
     public void AsTheContentMovesTheViewsThatLeaveAtOneEndComeBackAtTheOtherWithTheirNewIndex()
     {
         var scene = new ListScene();
@@ -74,6 +101,34 @@ public sealed class InfiniteScrollTests : HostedTest
         Host.Step();
 
         Assert.Equal(Enumerable.Range(3, 12), scene.PoolIndices);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void AJumpAcrossManyItemsShowsEachPooledViewOnceAtItsLastIndex(int columns)
+    {
+        var scene = new ListScene();
+        var controllers = ListItem.Many(scene.Cell, 12);
+        var setting = ListScene.Setting(VlScrollViewControlType.LIMITED);
+        if (columns > 1) setting.SetMultiScroll(100f, Step, columns);
+        scene.View.Setup(controllers, 3000, 12, 0, setting);
+        Host.Step();
+        var before = controllers.Cast<ListItem>().Sum(c => c.Shown.Count);
+
+        scene.Content.AnchoredPosition = new Vector2(0f, Step * 500f);
+        Host.Step();
+
+        Assert.Equal(12, controllers.Cast<ListItem>().Sum(c => c.Shown.Count) - before);
+        var first = scene.PoolIndices[0];
+        Assert.Equal(Enumerable.Range(first, 12), scene.PoolIndices);
+        Assert.InRange(first, 500 * columns - 2 * columns, 500 * columns);
+        foreach (var entry in scene.Infinite!.ItemList)
+        {
+            var controller = (ListItem)controllers[entry.listIndex % 12];
+            Assert.Same(entry.rTransForm.SceneObject, controller.View);
+            Assert.Equal(entry.listIndex, controller.Shown[^1]);
+        }
     }
 
     [Fact]

@@ -24,6 +24,8 @@ public sealed class ListItem(Template template) : IVlListItemController
 
     public void SetPrefab(SceneObject view) => View = view;
 
+    public void ReleasePrefab() => View = null;
+
     public void SetLocalPosition(Vector3 position) => View!.RectTransform!.AnchoredPosition = new Vector2(position.X, position.Y);
 
     public void SetAnchorMin(Vector2 anchor) => View!.RectTransform!.AnchorMin = anchor;

@@ -357,6 +357,8 @@ public sealed class SwipeRotationTests : HostedTest
 
         public void SetPrefab(SceneObject view) => _view = view;
 
+        public void ReleasePrefab() => _view = null;
+
         public void SetLocalPosition(Vector3 position) => _view!.Transform.LocalPosition = position;
 
         public void SetAnchorMin(Vector2 anchor) => _view!.RectTransform!.AnchorMin = anchor;

@@ -91,6 +91,23 @@ public sealed class HelpModalTests : ModalTest, IDisposable
         Assert.True(entry.IsDropDowned);
     }
 
+    [Fact]
+    public void TheBlockerUnderTheHelpLivesUntilTheHelpClosesWithIt()
+    {
+        var modal = OpenHelp(0, 0);
+        Host.StepFrames(2);
+        Assert.Single(Blockers());
+
+        Tap(modal.PrefabScript!.BtnClose!.SceneObject);
+        Host.Step();
+
+        Assert.Equal(0, VlPkg.UISystem.VlSceneManager.GetControllerCount(VlPkg.UISystem.VlSceneLayer.Modal));
+        Assert.Empty(Blockers());
+    }
+
+    private static ModalBlockerView[] Blockers() =>
+        [.. VlPkg.UISystem.VlSceneManager.CurrentCanvas!.ModalParent!.SceneObject.GetComponentsInChildren<ModalBlockerView>().Where(b => b != null)];
+
     private static string Label(HelpModalController.Parameter param) => param switch
     {
         HelpListItemComponentLController.Parameter title => title.Title,

@@ -3,7 +3,9 @@ using Quorin.Engine;
 using Quorin.Engine.Rendering;
 using Quorin.Engine.UI;
 using Velloran.Quorin;
+using Velloran.Quorin.Api;
 using Velloran.Quorin.Api.Main.Shared;
+using Velloran.Quorin.UISystem;
 using VlPkg.UISystem;
 
 namespace Quorin.Client.Tests.UISystem.Modals;
@@ -67,6 +69,46 @@ public sealed class TutorialGuideModalTests : ModalTest, IDisposable
 
         Assert.Null(VlSceneManager.GetController<TutorialModalController>(VlSceneLayer.Modal, false));
         Assert.Equal(1, closed);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AGuideShownUnderTheLoadingOverlayOpensOnlyOnceTheOverlayHasGoneEvenIfHiddenMeanwhile(bool hiddenAgain)
+    {
+        UIUtil.ShowLoadingOverlay(SpinnerType.Center);
+        Host.StepFrames(2);
+        var holder = new SceneObject("GuideHolder");
+        holder.SetActive(false);
+        holder.AddComponent<TutorialGuideEnable>()._guideParam = new TutorialGuideModal.Param { GuideId = TutorialRequest.GuideBit.Home };
+
+        holder.SetActive(true);
+        Host.StepSeconds(1);
+        Assert.False(TutorialGuideModal.CanOpen);
+        Assert.Null(VlSceneManager.GetController<TutorialModalController>(VlSceneLayer.Modal, false));
+        // The wait is the game's, not the object's: it goes on when the object is hidden again.
+        if (hiddenAgain) holder.SetActive(false);
+
+        UIUtil.CloseLoadingOverlay();
+        Host.StepSeconds(ClipSeconds);
+        Assert.True(TutorialGuideModal.CanOpen);
+        Assert.IsType<TutorialModalController>(VlSceneManager.GetLatestController(VlSceneLayer.Modal, false));
+        Assert.Equal(1, VlSceneManager.GetControllerCount(VlSceneLayer.Modal));
+    }
+
+    [Fact]
+    public void AGuideButtonOpensItsGuideOnATap()
+    {
+        var button = UILayout.Place("GuideButton", VlSceneCanvas.CurrentCanvas!.MainUIParent!.SceneObject, new System.Numerics.Vector2(0.5f), new System.Numerics.Vector2(0.5f), System.Numerics.Vector2.Zero, new System.Numerics.Vector2(80f));
+        button.AddComponent<Image>();
+        button.AddComponent<vlButton>();
+        button.AddComponent<TutorialGuideButton>()._guideParam = new TutorialGuideModal.Param { GuideId = TutorialRequest.GuideBit.TOKEN_POOL };
+        Host.StepFrames(2);
+
+        Tap(button);
+        Host.StepSeconds(ClipSeconds);
+
+        Assert.NotNull(VlSceneManager.GetController<TutorialModalController>(VlSceneLayer.Modal, false));
     }
 
     private TutorialModalController OpenGuide(TutorialRequest.GuideBit guide)

@@ -107,6 +107,7 @@ public class BattleManager : Behaviour
         if (HidesMenuButton()) return;
         if (BattleLogicManager.Ins is { Replay.IsOn: true }) return;
         _enableBattleUiMenu = false;
+        VlSceneManager.GetController<SettingModalController>(VlSceneLayer.Modal, createNew: false)?.Close();
         VlSceneManager.GetController<NoOverlayModalController>(VlSceneLayer.Modal, createNew: false)?.Close();
         if (_menuButtonImage != null) _menuButtonImage!.Color = MenuDisabled;
     }

@@ -4,41 +4,42 @@ namespace Velloran.Quorin;
 
 /// <summary>
 /// The easings of the timeline tracks: the standard equations with an overshoot of 1.70158, a bounce
-/// factor of 7.5625 and an elastic period of 0.3, in single precision. They are the engine's easing
-/// set, numbered alike.
+/// factor of 7.5625 and an elastic period of 0.3, in single precision. They are the engine's curves of
+/// the same names; the engine's curves that only code uses are none of them.
 /// </summary>
 public static class TweenUtility
 {
+    /// <summary>The 26 easings of the timelines' data, with the numbers of the engine's curves of the same names.</summary>
     public enum EasingType
     {
-        InBack = 0,
-        InBounce = 1,
-        InCirc = 2,
-        InCubic = 3,
-        InElastic = 4,
-        InOutBack = 5,
-        InOutBounce = 6,
-        InOutCirc = 7,
-        InOutCubic = 8,
-        InOutElastic = 9,
-        InOutPower = 10,
-        InOutQuad = 11,
-        InOutSine = 12,
-        InPower = 13,
-        InQuad = 14,
-        InSine = 15,
-        Linear = 16,
-        OutBack = 17,
-        OutBounce = 18,
-        OutCirc = 19,
-        OutCubic = 20,
-        OutElastic = 21,
-        OutPower = 22,
-        OutQuad = 23,
-        OutSine = 24,
-        Step = 25,
+        InBack = Ease.InBack,
+        InBounce = Ease.InBounce,
+        InCirc = Ease.InCirc,
+        InCubic = Ease.InCubic,
+        InElastic = Ease.InElastic,
+        InOutBack = Ease.InOutBack,
+        InOutBounce = Ease.InOutBounce,
+        InOutCirc = Ease.InOutCirc,
+        InOutCubic = Ease.InOutCubic,
+        InOutElastic = Ease.InOutElastic,
+        InOutPower = Ease.InOutPower,
+        InOutQuad = Ease.InOutQuad,
+        InOutSine = Ease.InOutSine,
+        InPower = Ease.InPower,
+        InQuad = Ease.InQuad,
+        InSine = Ease.InSine,
+        Linear = Ease.Linear,
+        OutBack = Ease.OutBack,
+        OutBounce = Ease.OutBounce,
+        OutCirc = Ease.OutCirc,
+        OutCubic = Ease.OutCubic,
+        OutElastic = Ease.OutElastic,
+        OutPower = Ease.OutPower,
+        OutQuad = Ease.OutQuad,
+        OutSine = Ease.OutSine,
+        Step = Ease.Step,
     }
 
-    /// <summary>The function of the easing; the power easings and unknown values give the identity.</summary>
-    public static Func<float, float> GetEasingFunc(EasingType type) => Easing.Function((Ease)type);
+    /// <summary>The function of the easing; the power easings and unknown values (the engine's code-only curves among them) give the identity.</summary>
+    public static Func<float, float> GetEasingFunc(EasingType type) => Easing.Function(Enum.IsDefined(type) ? (Ease)type : Ease.Linear);
 }

@@ -69,17 +69,20 @@ internal static class ResultModalTemplate
         return root;
     }
 
-    /// <summary>The victory group in the middle, the defeat group to its right, the draw group in the middle; each a logo and three unit places.</summary>
+    /// <summary>
+    /// The victory, defeat and draw groups, each a logo and three unit places, all in the middle: the figures at
+    /// twice the menu size span the window, and a group set off to a side would cut its outer figure at the edge.
+    /// </summary>
     private static void BuildSides(ResultModal view, SceneObject content)
     {
         var rays = UILayout.Place("ArenaLoseHideObject1", content, Centre, Centre, new Vector2(0f, 300f), new Vector2(420f, 130f));
         DialogLook.Fill(rays, new Color(1f, 0.82f, 0.4f, 0.18f)).RaycastTarget = false;
         view.ArenaLoseHideObject1 = rays;
         view.WinLogo = Logo(content, "WinLogo", new Vector2(0f, 300f), "BATTLE_RESULT_VICTORY", Gold);
-        view.LoseLogo = Logo(content, "LoseLogo", new Vector2(110f, 300f), "BATTLE_RESULT_DEFEAT", Steel);
+        view.LoseLogo = Logo(content, "LoseLogo", new Vector2(0f, 300f), "BATTLE_RESULT_DEFEAT", Steel);
         var drawLogo = Logo(content, "DrawLogo", new Vector2(0f, 300f), "BATTLE_RESULT_DRAW_LOGO", Pale);
         (view.WinQuorins, view.MyPlayerStatusView) = Units(content, "WinQuorins", new Vector2(0f, 130f));
-        (view.LoseQuorins, view.EnemyPlayerStatusView) = Units(content, "LoseQuorins", new Vector2(110f, 130f));
+        (view.LoseQuorins, view.EnemyPlayerStatusView) = Units(content, "LoseQuorins", new Vector2(0f, 130f));
         var (drawQuorins, drawView) = Units(content, "DrawQuorins", new Vector2(0f, 130f));
         view.DrawPlayerStatusView = drawView;
         view.WinObjects = [view.WinLogo.SceneObject, view.WinQuorins.SceneObject];

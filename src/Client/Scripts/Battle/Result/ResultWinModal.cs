@@ -24,7 +24,11 @@ public sealed class ResultWinModal : Behaviour
     public vlText? TokenTelopText { get; set; }
     public vlText? PoolTelopText { get; set; }
     public CanvasGroup? CanvasGroup { get; set; }
+    /// <summary>The win's sparkles, once the content's effect has loaded into <see cref="EffectPlace"/>.</summary>
     public ParticleSystem? EfUiWin02 { get; set; }
+
+    /// <summary>Where the win's sparkles stand, behind the figures.</summary>
+    public Transform? EffectPlace { get; set; }
     public SceneObject? BadgeObject { get; set; }
     public vlText? DetailBadgeText { get; set; }
     public Color ColorBonusPool { get; set; } = ResultLook.Bonus;
@@ -52,7 +56,7 @@ public sealed class ResultWinModal : Behaviour
         var view = root.AddComponent<ResultWinModal>();
         view.CanvasGroup = group;
         view.Volume = ResultLook.Volume(root);
-        view.EfUiWin02 = UILayout.Stretched("EfUiWin02", root).AddComponent<ParticleSystem>();
+        view.EffectPlace = UILayout.Stretched("EfUiWin02", root).Transform;
         view.TapScreenButton = ResultLook.TapScreen(root);
         ResultLook.Label(root, "Title", 0f, 130f, 480f, 60f, 44f, ResultLook.Gold, "BATTLE_RESULT_WIN");
         var total = ResultLook.Place("Total", root, 0f, 220f, 420f, 90f);

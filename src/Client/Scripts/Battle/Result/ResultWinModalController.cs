@@ -32,6 +32,7 @@ public sealed class ResultWinModalController : AbstractVlResourcePrefabControlle
     private Parameter? _param;
     private bool _isNextScene;
     private AssetLoader? _loader;
+    private AssetLoader? _effectLoader;
     private bool _loading;
 
     public enum Key
@@ -68,6 +69,7 @@ public sealed class ResultWinModalController : AbstractVlResourcePrefabControlle
         VlDataManager.RemoveData(Key.Init);
         _loader?.Dispose();
         _loader = null;
+        _effectLoader?.Dispose();
     }
 
     private BattleResultResponce.PlayerResult? OwnResult =>
@@ -122,10 +124,24 @@ public sealed class ResultWinModalController : AbstractVlResourcePrefabControlle
         var player = OwnPlayerData();
         for (var i = 0; i < view.QuorinStatuses.Length; i++) SetUpSlot(view, view.QuorinStatuses[i], i, player, own);
         view.TotalToken?.SetText("+0");
+        LoadWinEffect(view);
         LoadCharacterImage(view.Transform, MyUserId);
         view.TelopParent?.SetActive(false);
         view.TokenTelopText?.SceneObject.SetActive(false);
         view.PoolTelopText?.SceneObject.SetActive(false);
+    }
+
+    /// <summary>The content's win sparkles in the view's effect place; a missing effect leaves the screen without them.</summary>
+    private void LoadWinEffect(ResultWinModal view)
+    {
+        if (view.EffectPlace is not { } place) return;
+        _effectLoader?.Dispose();
+        _effectLoader = new AssetLoader(place.SceneObject);
+        ResourceLoadUtil.LoadEffect(_effectLoader, ResourceLoadUtil.Address.ResultWinEffect, template =>
+        {
+            if (place == null || PrefabScript != view) return;
+            view.EfUiWin02 = template.Instantiate(place).Systems.FirstOrDefault();
+        });
     }
 
     // A slot without unit data, master row or token result stays hidden: nothing is known to show there.

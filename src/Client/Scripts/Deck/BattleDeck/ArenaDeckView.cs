@@ -176,9 +176,7 @@ public sealed class ArenaDeckView : BaseDeckView<OutGameTeamModel>
                 modal?.SetOutGameTeamMemberModel(Teams.GetTeam(teamId)?.TeamMemberList.Find(m => m.NftUnitId == member.NftUnitId));
             }, null),
             CloseCallBack = _param.UpdateView,
-            EquipPointType = viewType == DeckViewSelectTabType.Equip && index is >= 0 and < (int)ExchangeEquipCardModalController.EquipPointType.Max
-                ? (ExchangeEquipCardModalController.EquipPointType)index
-                : ExchangeEquipCardModalController.EquipPointType.Weapon,
+            EquipPointType = ExchangeEquipCardModalController.StartPoint(viewType, index),
         });
         modal = new ExchangeEquipCardModalController();
         VlSceneManager.OpenModal(modal, null);

@@ -13,7 +13,7 @@ public sealed partial class ExchangeEquipCardModalController
     public void EquipWeapon(long id)
     {
         CloseMenus();
-        if (_equipSlots.Count > 0) ShowSlot(_equipSlots[0], UserDataManager.Ins.GetWeaponFromUniqueId(id));
+        ShowEquipSlot(0, UserDataManager.Ins.GetWeaponFromUniqueId(id));
         if (Member is not { } member) return;
         member.SetEquipNftWeaponId(id);
         _param!.EquipChangeCallBack();
@@ -22,7 +22,7 @@ public sealed partial class ExchangeEquipCardModalController
     public void EquipCharm(int slot, long id)
     {
         if (slot < 0 || slot >= OutGameTeamMemberModel.CHARM_LIST_MAX || Member is not { } member) return;
-        if (slot + 1 < _equipSlots.Count) ShowSlot(_equipSlots[slot + 1], UserDataManager.Ins.GetCharmFromUniqueId(id));
+        ShowEquipSlot(slot + 1, UserDataManager.Ins.GetCharmFromUniqueId(id));
         member.SetEquipCharmId(slot, id);
         _param!.EquipChangeCallBack();
     }
@@ -30,7 +30,7 @@ public sealed partial class ExchangeEquipCardModalController
     public void EquipSkill(int slot, long id)
     {
         if (slot < 0 || slot >= OutGameTeamMemberModel.SKILL_CARD_LIST_MAX || Member is not { } member) return;
-        if (slot < _skillSlots.Count) _skillSlots[slot].SetSkillCardModel(UserDataManager.Ins.GetSkillCardFromUniqueId(id));
+        ShowSkillSlot(slot, UserDataManager.Ins.GetSkillCardFromUniqueId(id));
         member.SetEquipSkillCardId(slot, id);
         _param!.EquipChangeCallBack();
     }
@@ -71,13 +71,13 @@ public sealed partial class ExchangeEquipCardModalController
     {
         ArgumentNullException.ThrowIfNull(entry);
         if (entry.SkillCardModel is not { } card) return;
-        var free = _skillSlots.FindIndex(slot => slot.SkillCardModel is null);
+        var free = SkillSlots.ToList().FindIndex(slot => slot.SkillCardModel is null);
         if (free >= 0)
         {
             PlaceSkill(free, card.UserSkillCardId, entries, cells);
             return;
         }
-        OnSkillSlotSelected = slot => ConfirmOrApply(EquipType.SkillCard, _skillSlots[slot].SkillCardModel, card, () => PlaceSkill(slot, card.UserSkillCardId, entries, cells));
+        OnSkillSlotSelected = slot => ConfirmOrApply(EquipType.SkillCard, SkillSlots[slot].SkillCardModel, card, () => PlaceSkill(slot, card.UserSkillCardId, entries, cells));
         SetSkillSelectMode(card.UserSkillCardId);
     }
 
@@ -100,13 +100,13 @@ public sealed partial class ExchangeEquipCardModalController
         {
             EquipWeapon(0);
             CreateEquipList();
-        }, SlotRect(_equipSlots, 0));
+        }, EquipSlotRect(0));
     }
 
     public void CharmButton(int slot)
     {
         CloseMenus();
-        TryTabChange((EquipPointType)(slot + CharmOffset));
+        TryTabChange((EquipPointType)(slot + (int)EquipPointType.CharmOffset));
         if (Member is not { } member || slot < 0 || slot >= member.EquipNftCharmIdList.Count) return;
         if (UserDataManager.Ins.GetCharmFromUniqueId(member.EquipNftCharmIdList[slot]) is not { } charm) return;
         OpenEquipSelectMenu(() =>
@@ -123,20 +123,14 @@ public sealed partial class ExchangeEquipCardModalController
         {
             EquipCharm(slot, 0);
             CreateEquipList();
-        }, SlotRect(_equipSlots, slot + 1));
+        }, EquipSlotRect(slot + 1));
     }
 
     /// <summary>In the selection mode the tapped slot takes the waiting card; otherwise a held card's slot menu.</summary>
     public void SkillButton(int slot)
     {
         CloseMenus();
-        if (_selectMode == SelectMode.Skill)
-        {
-            OnSkillSlotSelected?.Invoke(slot);
-            OnSkillSlotSelected = null;
-            SetDefaultSelectMode();
-            return;
-        }
+        if (DeliverSkillSlot(slot)) return;
         if (Member is not { } member || slot < 0 || slot >= member.EquipSkillCardIdList.Count) return;
         if (UserDataManager.Ins.GetSkillCardFromUniqueId(member.EquipSkillCardIdList[slot]) is not { } card) return;
         OpenEquipSelectMenu(() =>
@@ -154,35 +148,7 @@ public sealed partial class ExchangeEquipCardModalController
         {
             EquipSkill(slot, 0);
             CreateSkillList();
-        }, SlotRect(_skillSlots, slot));
-    }
-
-    /// <summary>Redraws the lock display of the live cells from their entries' marks.</summary>
-    public static void RefrashLockView(IEnumerable<IVlPrefabController> cells)
-    {
-        ArgumentNullException.ThrowIfNull(cells);
-        foreach (var cell in cells)
-        {
-            if (cell is EquipButtonComponentController equip) equip.SetLockView();
-            else if (cell is SkillButtonComponentController skill) skill.SetLockView();
-        }
-    }
-
-    private void ConfirmOrApply(EquipType type, EquipModel? before, EquipModel after, Action apply)
-    {
-        if (before is null)
-        {
-            apply();
-            return;
-        }
-        VlDataManager.SetData(EquipChangeConfirmationModalController.Key.Init, new EquipChangeConfirmationModalController.Parameter
-        {
-            EquipType = type,
-            BeforeEquipModel = before,
-            AfterEquipModel = after,
-            OkButtonCallback = apply,
-        });
-        VlSceneManager.OpenModal(new EquipChangeConfirmationModalController(), null);
+        }, SkillSlotRect(slot));
     }
 
     private void PlaceSkill(int slot, long userSkillCardId, IReadOnlyList<SkillButtonComponentController.Parameter> entries, IReadOnlyList<SkillButtonComponentController> cells)
@@ -198,16 +164,4 @@ public sealed partial class ExchangeEquipCardModalController
         foreach (var entry in entries) entry.LockBit = EquipModelUtil.MakeLock(entry.EquipModel, _param?.CheckTeamIdList, null, null);
         RefrashLockView(cells);
     }
-
-    private static void ShowSlot(EquipButtonComponentController slot, EquipModel? item)
-    {
-        slot.SetEquipModel(item);
-        slot.SetIconVisible(item is not null);
-    }
-
-    private static global::Quorin.Engine.RectTransform? SlotRect(IReadOnlyList<EquipButtonComponentController> slots, int index) =>
-        index < slots.Count ? slots[index].RectTransform : null;
-
-    private static global::Quorin.Engine.RectTransform? SlotRect(IReadOnlyList<SkillButtonComponentController> slots, int index) =>
-        index < slots.Count ? slots[index].RectTransform : null;
 }

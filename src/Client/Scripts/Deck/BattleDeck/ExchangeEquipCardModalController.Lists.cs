@@ -13,65 +13,23 @@ namespace Velloran.Quorin;
 // ListCellMax cells live; the scroll list recycles them.
 public sealed partial class ExchangeEquipCardModalController
 {
-    public const int ListCellMax = 32;
-    public const string NoResultsKey = "FILTER_CONDITION_NO_RESULTS";
-
-    private readonly List<EquipButtonComponentController> _equipCells = [];
-    private readonly List<SkillButtonComponentController> _skillCells = [];
-
-    public IReadOnlyList<EquipButtonComponentController> EquipCells => _equipCells;
-
-    public IReadOnlyList<SkillButtonComponentController> SkillCells => _skillCells;
-
-    public EquipFilterModalController.EquipFilter Filter => _equipFilter;
-
-    /// <summary>The equipment entries as the list holds them now.</summary>
-    public IReadOnlyList<EquipButtonComponentController.Parameter> EquipEntries =>
-        VlDataManager.GetData<IList<EquipButtonComponentController.Parameter>?>(Key.EquipListData, null)?.ToList() ?? [];
-
-    public IReadOnlyList<SkillButtonComponentController.Parameter> SkillEntries =>
-        VlDataManager.GetData<IList<SkillButtonComponentController.Parameter>?>(Key.SkillCardListData, null)?.ToList() ?? [];
-
-    public void CreateEquipList()
+    public override void CreateEquipList()
     {
-        if (PrefabScript is not { } view || _param is not { } param) return;
-        view.FilterSelectedButtonParent?.SetActive(_equipFilter.CheckOnFilter());
-        foreach (var arrow in view.TapArrows) arrow.SceneObject.SetActive(false);
-        ClearEquipCells();
+        if (_param is not { } param || !BeginEquipList()) return;
         var unitClass = Member?.GetUnitModel()?.UnitClass ?? BattleLogicDefine.UnitClass.None;
         var pointType = param.EquipPointType;
         var items = pointType == EquipPointType.Weapon ? WeaponCandidates(unitClass) : CharmCandidates((int)pointType);
-        if (items.Count == 0 && (pointType == EquipPointType.Weapon ? _equipFilter.IsFilterWeapon() : _equipFilter.IsFilterCharm()))
+        SayWhenFilteredEmpty(items.Count, pointType == EquipPointType.Weapon ? Filter.IsFilterWeapon() : Filter.IsFilterCharm());
+        ShowEquipEntries(EquipEntriesOf(items, param.CheckTeamIdList, null, null, ChampionshipDeckType.None, null, (entry, entries) =>
         {
-            PopTextComponentController.Open(NoResultsKey);
-        }
-        List<EquipButtonComponentController.Parameter> entries = [];
-        var number = 0;
-        entries.AddRange(EquipModelUtil.MakeButtonComponentParams(items, param.CheckTeamIdList, null, entry =>
-        {
-            var index = number++;
-            entry.Index = index;
-            entry.EquipButtonCallback = _ =>
-            {
-                if (pointType == EquipPointType.Weapon) ListWeaponSelect(entries[index], entries, _equipCells);
-                else ListCharmSelect(entries[index], pointType, entries, _equipCells);
-            };
-        }, UpdateEquipSkillList, null, ChampionshipDeckType.None, null, null, showLockIcon: false, onPushLockEquip: null, UpdateViewFunc: null));
-        UIUtil.MakeReuseScroll(view.EquipScroll, entries, Key.EquipListData, ListCellMax, () =>
-        {
-            var cell = new EquipButtonComponentController();
-            cell.SetListEnum(Key.EquipListData);
-            cell.SetComponentType(EquipButtonComponentController.ComponentType.WeaponView2);
-            _equipCells.Add(cell);
-            return cell;
-        }, isParamUpdateOnly: false);
-        VlDataManager.SetData(Key.EquipListData, entries);
-        view.EquipScroll?.SetBeginDragCallbackListener(CloseSelectMenu);
+            if (pointType == EquipPointType.Weapon) ListWeaponSelect(entry, entries, EquipCells);
+            else ListCharmSelect(entry, pointType, entries, EquipCells);
+        }));
     }
 
-    public void CreateSkillList()
+    public override void CreateSkillList()
     {
-        if (PrefabScript is not { } view || Member is not { } member) return;
+        if (PrefabScript is null || Member is not { } member) return;
         ClearSkillCells();
         var unit = member.GetUnitModel();
         var unitClass = unit?.UnitClass ?? BattleLogicDefine.UnitClass.None;
@@ -93,7 +51,7 @@ public sealed partial class ExchangeEquipCardModalController
             entries.Add(new SkillButtonComponentController.Parameter
             {
                 SkillCardModel = card,
-                SkillButtonCallback = _ => ListSkillSelect(entries[index], notHold, entries, _skillCells),
+                SkillButtonCallback = _ => ListSkillSelect(entries[index], notHold, entries, SkillCells),
                 LockBit = marks,
                 IsListSelectView = true,
                 UnitModel = unit,
@@ -103,24 +61,7 @@ public sealed partial class ExchangeEquipCardModalController
                 IsShowExp = !notHold,
             });
         }
-        UIUtil.MakeReuseScroll(view.SkillScroll, entries, Key.SkillCardListData, ListCellMax, () =>
-        {
-            var cell = new SkillButtonComponentController();
-            cell.SetListEnum(Key.SkillCardListData);
-            cell.SetComponentType(SkillButtonComponentController.ComponentType.SkillCardView);
-            _skillCells.Add(cell);
-            return cell;
-        }, isParamUpdateOnly: false);
-        VlDataManager.SetData(Key.SkillCardListData, entries);
-        view.SkillScroll?.SetBeginDragCallbackListener(CloseSelectMenu);
-    }
-
-    /// <summary>A filter chosen for the equipment lists: it stays for the modal's life and rebuilds the equipment list.</summary>
-    public void ApplyFilter(EquipFilterModalController.EquipFilter filter)
-    {
-        ArgumentNullException.ThrowIfNull(filter);
-        _equipFilter = filter;
-        CreateEquipList();
+        ShowSkillEntries(entries);
     }
 
     public void ListWeaponSelect(EquipButtonComponentController.Parameter entry, IReadOnlyList<EquipButtonComponentController.Parameter> entries,
@@ -136,7 +77,6 @@ public sealed partial class ExchangeEquipCardModalController
         if (Member is not { } member || entry.SkillCardModel is not { } card) return;
         var marks = EquipModelUtil.MakeLock(card, _param?.CheckTeamIdList, null, member.EquipSkillCardIdList, holdFlag: true);
         OnSkillSlotSelected = null;
-        var anchor = cells.FirstOrDefault(cell => cell.PrefabObj is { ActiveSelf: true } && ReferenceEquals(cell.SkillCardModel, card))?.RectTransform;
         var canUse = !marks.HasFlag(SkillButtonComponentController.LockBitFlg.OwnEquip) && !notHold;
         OpenSelectMenu(() =>
         {
@@ -149,7 +89,7 @@ public sealed partial class ExchangeEquipCardModalController
                 Unit = member.GetUnitModel(),
             });
             VlSceneManager.OpenModal(new CardDetailModalController(), null);
-        }, () => UseSkill(entry, entries, cells), anchor, canUse);
+        }, () => UseSkill(entry, entries, cells), Anchor(cells, card), canUse);
     }
 
     private void ListEquipSelect(EquipButtonComponentController.Parameter entry, EquipPointType pointType, IReadOnlyList<EquipButtonComponentController.Parameter> entries,
@@ -159,13 +99,12 @@ public sealed partial class ExchangeEquipCardModalController
         if (_apiConnect.IsBusy || Member is not { } member || _param is not { } param) return;
         EquipModel? chosen = pointType == EquipPointType.Weapon ? entry.EquipModel as WeaponModel : entry.EquipModel as CharmModel;
         var marks = EquipModelUtil.MakeLock(chosen, param.CheckTeamIdList, null, OwnIds(member, pointType));
-        var anchor = chosen is null ? null : cells.FirstOrDefault(cell => cell.PrefabObj is { ActiveSelf: true } && ReferenceEquals(cell.EquipModel, chosen))?.RectTransform;
         var canUse = !marks.HasFlag(EquipButtonComponentController.LockBitFlg.SettingFormation);
         OpenSelectMenu(() => OpenEquipDetail(chosen, marks), () =>
         {
             if (pointType == EquipPointType.Weapon) UseWeapon(entry, entries, cells);
-            else UseCharm(entry, (int)pointType - CharmOffset, entries, cells);
-        }, anchor, canUse);
+            else UseCharm(entry, (int)pointType - (int)EquipPointType.CharmOffset, entries, cells);
+        }, Anchor(cells, chosen), canUse);
     }
 
     private static List<long> OwnIds(OutGameTeamMemberModel member, EquipPointType pointType) =>
@@ -207,40 +146,18 @@ public sealed partial class ExchangeEquipCardModalController
     private List<EquipModel> WeaponCandidates(BattleLogicDefine.UnitClass unitClass)
     {
         var weapons = UserDataManager.Ins.GetWeaponList().Where(w => w.UnitClass == unitClass && !w.Exhibited);
-        return [.. _equipFilter.GetWeaponFilterList(weapons).OrderByDescending(w => w.Rarity)];
+        return [.. Filter.GetWeaponFilterList(weapons).OrderByDescending(w => w.Rarity)];
     }
 
     private List<EquipModel> CharmCandidates(int kind)
     {
         var charms = UserDataManager.Ins.GetCharmList().Where(c => (int)c.CharmKind == kind && !c.Exhibited);
-        return [.. _equipFilter.GetCharmFilterList(charms).OrderByDescending(c => c.Rarity)];
+        return [.. Filter.GetCharmFilterList(charms).OrderByDescending(c => c.Rarity)];
     }
 
     private void RedrawAfterLevelUp()
     {
         UpdateEquipView();
-        ViewTypeButton(_viewType);
-    }
-
-    private void ClearEquipCells()
-    {
-        PrefabScript?.EquipScroll?.Clear();
-        foreach (var cell in _equipCells) cell.Destroy(false);
-        _equipCells.Clear();
-    }
-
-    private void ClearSkillCells()
-    {
-        PrefabScript?.SkillScroll?.Clear();
-        foreach (var cell in _skillCells) cell.Destroy(false);
-        _skillCells.Clear();
-    }
-
-    private void ClearLists()
-    {
-        ClearEquipCells();
-        ClearSkillCells();
-        VlDataManager.RemoveData(Key.EquipListData);
-        VlDataManager.RemoveData(Key.SkillCardListData);
+        ViewTypeButton(ViewType);
     }
 }

@@ -16,31 +16,12 @@ namespace Velloran.Quorin;
 // cells without a rebuild. At most ListCellMax cells live; the scroll list recycles them.
 public sealed partial class ChampionshipDeckExchangeEquipCardModalController
 {
-    public const int ListCellMax = 32;
-    public const string NoResultsKey = "FILTER_CONDITION_NO_RESULTS";
-
-    private readonly List<EquipButtonComponentController> _equipCells = [];
-    private readonly List<SkillButtonComponentController> _skillCells = [];
-
-    public IReadOnlyList<EquipButtonComponentController> EquipCells => _equipCells;
-
-    public IReadOnlyList<SkillButtonComponentController> SkillCells => _skillCells;
-
-    public IReadOnlyList<EquipButtonComponentController.Parameter> EquipEntries =>
-        VlDataManager.GetData<IList<EquipButtonComponentController.Parameter>?>(Key.EquipListData, null)?.ToList() ?? [];
-
-    public IReadOnlyList<SkillButtonComponentController.Parameter> SkillEntries =>
-        VlDataManager.GetData<IList<SkillButtonComponentController.Parameter>?>(Key.SkillCardListData, null)?.ToList() ?? [];
-
     /// <summary>Team ids whose own-team equipment counts as in use: none for a rental team, whose ids are not the player's items.</summary>
     private List<int>? LockTeamIds => DeckType == ChampionshipDeckType.Extra ? null : _param?.CheckTeamIdList;
 
-    public void CreateEquipList()
+    public override void CreateEquipList()
     {
-        if (PrefabScript is not { } view || _param is not { } param) return;
-        view.FilterSelectedButtonParent?.SetActive(_equipFilter.CheckOnFilter());
-        foreach (var arrow in view.TapArrows) arrow.SceneObject.SetActive(false);
-        ClearEquipCells();
+        if (_param is not { } param || !BeginEquipList()) return;
         var kind = param.EquipPointType;
         var classKind = Member?.GetChampionshipUnitModel(ChampionshipId)?.UnitClass ?? BattleLogicDefine.UnitClass.None;
         List<EquipModel> items;
@@ -48,15 +29,15 @@ public sealed partial class ChampionshipDeckExchangeEquipCardModalController
         EquipType type;
         if (kind == EquipPointType.Weapon)
         {
-            items = [.. _equipFilter.GetWeaponFilterList(WeaponSource().Where(w => w.UnitClass == classKind && !w.Exhibited)).OrderByDescending(w => w.Rarity)];
-            if (items.Count == 0 && _equipFilter.IsFilterWeapon()) PopTextComponentController.Open(NoResultsKey);
+            items = [.. Filter.GetWeaponFilterList(WeaponSource().Where(w => w.UnitClass == classKind && !w.Exhibited)).OrderByDescending(w => w.Rarity)];
+            SayWhenFilteredEmpty(items.Count, Filter.IsFilterWeapon());
             own = Member is { } member ? [member.GetEquipWeaponId()] : [];
             type = EquipType.Weapon;
         }
         else if (kind is EquipPointType.CharmHead or EquipPointType.CharmBody or EquipPointType.CharmNecklace)
         {
-            items = [.. _equipFilter.GetCharmFilterList(CharmSource().Where(c => (int)c.CharmKind == (int)kind && !c.Exhibited)).OrderByDescending(c => c.Rarity)];
-            if (items.Count == 0 && _equipFilter.IsFilterCharm()) PopTextComponentController.Open(NoResultsKey);
+            items = [.. Filter.GetCharmFilterList(CharmSource().Where(c => (int)c.CharmKind == (int)kind && !c.Exhibited)).OrderByDescending(c => c.Rarity)];
+            SayWhenFilteredEmpty(items.Count, Filter.IsFilterCharm());
             own = Member?.GetEquipCharmIdList() ?? [];
             type = EquipType.Charm;
         }
@@ -66,34 +47,16 @@ public sealed partial class ChampionshipDeckExchangeEquipCardModalController
             own = [];
             type = EquipType.Weapon;
         }
-        var equipped = Equipped(type);
-        List<EquipButtonComponentController.Parameter> entries = [];
-        var number = 0;
-        entries.AddRange(EquipModelUtil.MakeButtonComponentParams(items, LockTeamIds, own, entry =>
+        ShowEquipEntries(EquipEntriesOf(items, LockTeamIds, own, Equipped(type), DeckType, i => IsNgCandidate(items[i]), (entry, entries) =>
         {
-            var index = number++;
-            entry.Index = index;
-            entry.EquipButtonCallback = _ =>
-            {
-                if (kind == EquipPointType.Weapon) ListWeaponSelect(entries[index], entries, _equipCells);
-                else ListCharmSelect(kind, entries[index], entries, _equipCells);
-            };
-        }, UpdateEquipSkillList, equipped, DeckType, i => IsNgCandidate(items[i]), null, showLockIcon: false, onPushLockEquip: null, UpdateViewFunc: null));
-        UIUtil.MakeReuseScroll(view.EquipScroll, entries, Key.EquipListData, ListCellMax, () =>
-        {
-            var cell = new EquipButtonComponentController();
-            cell.SetListEnum(Key.EquipListData);
-            cell.SetComponentType(EquipButtonComponentController.ComponentType.WeaponView2);
-            _equipCells.Add(cell);
-            return cell;
-        }, isParamUpdateOnly: false);
-        VlDataManager.SetData(Key.EquipListData, entries);
-        view.EquipScroll?.SetBeginDragCallbackListener(CloseSelectMenu);
+            if (kind == EquipPointType.Weapon) ListWeaponSelect(entry, entries, EquipCells);
+            else ListCharmSelect(kind, entry, entries, EquipCells);
+        }));
     }
 
-    public void CreateSkillList()
+    public override void CreateSkillList()
     {
-        if (PrefabScript is not { } view) return;
+        if (PrefabScript is null) return;
         ClearSkillCells();
         var member = Member;
         var unit = member?.GetChampionshipUnitModel(ChampionshipId);
@@ -108,7 +71,7 @@ public sealed partial class ChampionshipDeckExchangeEquipCardModalController
             entries.Add(new SkillButtonComponentController.Parameter
             {
                 SkillCardModel = card,
-                SkillButtonCallback = _ => ListSkillSelect(entries[index], entries, _skillCells),
+                SkillButtonCallback = _ => ListSkillSelect(entries[index], entries, SkillCells),
                 UnitModel = unit,
                 WeaponModel = weapon,
                 LockBit = MakeSkillCardLock(card, null, others, own),
@@ -120,33 +83,7 @@ public sealed partial class ChampionshipDeckExchangeEquipCardModalController
                 DispOverride = SkillButtonComponentController.DispOverride.Swap,
             });
         }
-        UIUtil.MakeReuseScroll(view.SkillScroll, entries, Key.SkillCardListData, ListCellMax, () =>
-        {
-            var cell = new SkillButtonComponentController();
-            cell.SetListEnum(Key.SkillCardListData);
-            cell.SetComponentType(SkillButtonComponentController.ComponentType.SkillCardView);
-            _skillCells.Add(cell);
-            return cell;
-        }, isParamUpdateOnly: false);
-        VlDataManager.SetData(Key.SkillCardListData, entries);
-        view.SkillScroll?.SetBeginDragCallbackListener(CloseSelectMenu);
-    }
-
-    public EquipFilterModalController.EquipFilter Filter => _equipFilter;
-
-    /// <summary>The weapon and charm filter over the current one; skill cards are never filtered.</summary>
-    public void OpenFilter()
-    {
-        CloseMenus();
-        EquipFilterModalController.Open(_equipFilter, ApplyFilter);
-    }
-
-    /// <summary>A filter chosen for the equipment lists: it stays for the modal's life and rebuilds the equipment list.</summary>
-    public void ApplyFilter(EquipFilterModalController.EquipFilter filter)
-    {
-        ArgumentNullException.ThrowIfNull(filter);
-        _equipFilter = filter;
-        CreateEquipList();
+        ShowSkillEntries(entries);
     }
 
     /// <summary>
@@ -162,17 +99,6 @@ public sealed partial class ChampionshipDeckExchangeEquipCardModalController
         return bits;
     }
 
-    /// <summary>Redraws the marks of the live cells from their entries.</summary>
-    public static void RefrashLockView(IEnumerable<IVlPrefabController> cells)
-    {
-        ArgumentNullException.ThrowIfNull(cells);
-        foreach (var cell in cells)
-        {
-            if (cell is EquipButtonComponentController equip) equip.SetLockView();
-            else if (cell is SkillButtonComponentController skill) skill.SetLockView();
-        }
-    }
-
     public void ListWeaponSelect(EquipButtonComponentController.Parameter entry, IReadOnlyList<EquipButtonComponentController.Parameter> entries, IReadOnlyList<EquipButtonComponentController> cells)
     {
         ArgumentNullException.ThrowIfNull(entry);
@@ -180,11 +106,8 @@ public sealed partial class ChampionshipDeckExchangeEquipCardModalController
         var current = member.GetEquipWeaponModel(ChampionshipId);
         EquipLock Marks() => EquipModelUtil.MakeLock(weapon, LockTeamIds, Equipped(EquipType.Weapon), [member.GetEquipWeaponId()]);
         var bits = Marks();
-        OpenSelectMenu(() => OpenWeaponDetail(weapon, Marks(), Rebuild), () =>
-        {
-            if (current is null) UseWeapon(entry, entries, cells);
-            else Confirm(EquipType.Weapon, current, weapon, () => UseWeapon(entry, entries, cells));
-        }, Anchor(cells, weapon), !bits.HasFlag(EquipLock.OwnEquip) && !bits.HasFlag(EquipLock.SettingFormation));
+        OpenSelectMenu(() => OpenWeaponDetail(weapon, Marks(), Rebuild), () => ConfirmOrApply(EquipType.Weapon, current, weapon, () => UseWeapon(entry, entries, cells)),
+            Anchor(cells, weapon), !bits.HasFlag(EquipLock.OwnEquip) && !bits.HasFlag(EquipLock.SettingFormation));
     }
 
     public void ListCharmSelect(EquipPointType kind, EquipButtonComponentController.Parameter entry, IReadOnlyList<EquipButtonComponentController.Parameter> entries,
@@ -198,11 +121,8 @@ public sealed partial class ChampionshipDeckExchangeEquipCardModalController
         var current = member.CreateEquipCharmModel(ChampionshipId, ids[slot]);
         EquipLock Marks() => EquipModelUtil.MakeLock(charm, LockTeamIds, Equipped(EquipType.Charm), member.GetEquipCharmIdList());
         var bits = Marks();
-        OpenSelectMenu(() => OpenCharmDetail(charm, Marks(), Rebuild), () =>
-        {
-            if (current is null) UseCharm(slot, entry, entries, cells);
-            else Confirm(EquipType.Charm, current, charm, () => UseCharm(slot, entry, entries, cells));
-        }, Anchor(cells, charm), !bits.HasFlag(EquipLock.OwnEquip) && !bits.HasFlag(EquipLock.SettingFormation));
+        OpenSelectMenu(() => OpenCharmDetail(charm, Marks(), Rebuild), () => ConfirmOrApply(EquipType.Charm, current, charm, () => UseCharm(slot, entry, entries, cells)),
+            Anchor(cells, charm), !bits.HasFlag(EquipLock.OwnEquip) && !bits.HasFlag(EquipLock.SettingFormation));
     }
 
     public void ListSkillSelect(SkillButtonComponentController.Parameter entry, IReadOnlyList<SkillButtonComponentController.Parameter> entries, IReadOnlyList<SkillButtonComponentController> cells)
@@ -211,7 +131,6 @@ public sealed partial class ChampionshipDeckExchangeEquipCardModalController
         if (Member is not { } member || entry.SkillCardModel is not { } card) return;
         var bits = MakeSkillCardLock(card, null, OtherMembersCards(), member.GetEquipSkillCardIdList());
         OnSkillSlotSelected = null;
-        var anchor = cells.FirstOrDefault(cell => cell.PrefabObj is { ActiveSelf: true } && ReferenceEquals(cell.SkillCardModel, card))?.RectTransform;
         OpenSelectMenu(() => OpenCardDetail(card), () =>
         {
             var free = member.GetEquipSkillCardIdList().FindIndex(id => id <= 0);
@@ -227,7 +146,7 @@ public sealed partial class ChampionshipDeckExchangeEquipCardModalController
                 OnSkillSlotSelected = null;
             };
             SetSkillSelectMode(card.UserSkillCardId);
-        }, anchor, !bits.HasFlag(SkillLock.OwnEquip) && !bits.HasFlag(SkillLock.SettingFormation));
+        }, Anchor(cells, card), !bits.HasFlag(SkillLock.OwnEquip) && !bits.HasFlag(SkillLock.SettingFormation));
     }
 
     public void UseWeapon(EquipButtonComponentController.Parameter entry, IReadOnlyList<EquipButtonComponentController.Parameter> entries, IReadOnlyList<EquipButtonComponentController> cells)
@@ -332,42 +251,5 @@ public sealed partial class ChampionshipDeckExchangeEquipCardModalController
     {
         UpdateUnitEquipSkill();
         UpdateEquipSkillList();
-    }
-
-    private static global::Quorin.Engine.RectTransform? Anchor(IReadOnlyList<EquipButtonComponentController> cells, EquipModel item) =>
-        cells.FirstOrDefault(cell => cell.PrefabObj is { ActiveSelf: true } && ReferenceEquals(cell.EquipModel, item))?.RectTransform;
-
-    private static void Confirm(EquipType type, EquipModel before, EquipModel after, Action apply)
-    {
-        VlDataManager.SetData(EquipChangeConfirmationModalController.Key.Init, new EquipChangeConfirmationModalController.Parameter
-        {
-            EquipType = type,
-            BeforeEquipModel = before,
-            AfterEquipModel = after,
-            OkButtonCallback = apply,
-        });
-        VlSceneManager.OpenModal(new EquipChangeConfirmationModalController(), null);
-    }
-
-    private void ClearEquipCells()
-    {
-        PrefabScript?.EquipScroll?.Clear();
-        foreach (var cell in _equipCells) cell.Destroy(false);
-        _equipCells.Clear();
-    }
-
-    private void ClearSkillCells()
-    {
-        PrefabScript?.SkillScroll?.Clear();
-        foreach (var cell in _skillCells) cell.Destroy(false);
-        _skillCells.Clear();
-    }
-
-    private void ClearLists()
-    {
-        ClearEquipCells();
-        ClearSkillCells();
-        VlDataManager.RemoveData(Key.EquipListData);
-        VlDataManager.RemoveData(Key.SkillCardListData);
     }
 }

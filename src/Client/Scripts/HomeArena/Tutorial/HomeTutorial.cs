@@ -7,8 +7,8 @@ namespace Velloran.Quorin;
 
 /// <summary>
 /// The home screen's guided steps for a player between the first battle and the tutorial's end. The
-/// home view raises its events (the home screen has no chest slots yet, so nothing completes a chest step
-/// but the skip); a step starts when its start event comes (or at once after the step
+/// home view raises its events (a tap on a chest slot, the chest modal's open, the chest's presentation
+/// at its end, the arena button); a step starts when its start event comes (or at once after the step
 /// before it, when it has none), shows its guide, and is completed by the action it waits for. A skip
 /// confirmation ends the rest of the tutorial.
 /// </summary>
@@ -27,7 +27,7 @@ public sealed class HomeTutorial : Behaviour
     private Action? _onTutorialCompleted;
 
     /// <summary>The home view's first chest button, which a step can highlight.</summary>
-    public object? TreasureButton { get; private set; }
+    public TreasureButtonComponentController? TreasureButton { get; private set; }
 
     /// <summary>The index of the current step.</summary>
     public int TutorialSequence => _tutorialSequence;
@@ -41,13 +41,15 @@ public sealed class HomeTutorial : Behaviour
     public HomeTutorialGuideView? CurrentGuide => _currentTimeline?.GetComponent<HomeTutorialGuideView>();
 
     /// <summary>Keeps the home view, its first chest button and the steps, and follows the home view's events.</summary>
-    public void Initialize(HomeArenaViewController homeView, object? treasureButton, HomeTutorialSettings? settings)
+    public void Initialize(HomeArenaViewController homeView, TreasureButtonComponentController? treasureButton, HomeTutorialSettings? settings)
     {
         _homeView = homeView;
         TreasureButton = treasureButton;
         _settings = settings;
         homeView.OnTutorialIntroCanNowBeStarted += () => StartAt(0, StartType.TutorialIntroCanNowBeStarted);
         homeView.OnTreasureOpenComplete += () => StartAt(TreasureOpenedStep, StartType.TreasureOpenComplete);
+        homeView.OnClickTreasureSlot += () => Progress(CompleteType.TreasureSlot1Click);
+        homeView.OnClickTreasureOpenButton += () => Progress(CompleteType.TreasureOpenButtonClick);
         homeView.OnClickArenaBattleButton += () => Progress(CompleteType.ArenaBattleButtonClick);
         _onTutorialCompleted += () =>
         {
@@ -149,6 +151,7 @@ public sealed class HomeTutorial : Behaviour
         var view = guide.GetComponent<HomeTutorialGuideView>();
         view?.MessageText?.SetTextByKey(step.MessageKey);
         view?.SkipButton?.AddClickListener(OpenSkipMenu);
+        if (step.MaskTarget == MaskTarget.TreasureSlot1) view?.PointAt(TreasureButton?.GetFukidashiAnckor());
         var start = Time.RealtimeSinceStartup;
         while (!cancel.IsCancellationRequested && guide != null && Time.RealtimeSinceStartup - start < HomeTutorialGuideView.FadeSeconds)
         {

@@ -14,15 +14,4 @@ public sealed partial class ChampionshipModel
         EndBattle = 4,
         EndPublish = 5,
     }
-
-    /// <summary>Who may enter a championship (its master row's entry rule).</summary>
-    public enum ParticipationType
-    {
-        All = 1,
-        Users = 2,
-        Countries = 3,
-        BattlePass = 4,
-        ArenaRanker = 5,
-        Trophy = 6,
-    }
 }

@@ -18,7 +18,7 @@ public static partial class LocalDataManager
     private const int InstallIdIterations = 1000;
     private const int InstallIdKeyBits = 128;
     private const int DeviceIdLength = 8;
-    private const int CipherBlockBytes = 16;
+    private const int LoginServerTokenLength = 43;
 
     private static readonly object Missing = new();
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
@@ -141,14 +141,14 @@ public static partial class LocalDataManager
 
     private static string Encipher(string text) => Convert.ToBase64String(cryptoObj.EncryptText(text));
 
-    // A token stored in plain text by an older installation is no cipher text: it is taken as it
-    // is and saved enciphered at once. A cipher text that does not decipher (the installation
-    // password changed) holds no token any more; it reads as missing and is never saved again as
-    // if it were one.
+    // A token stored in plain text by an older installation, in the login server's form, is taken as
+    // it is and saved enciphered at once. Any other text that does not decipher (a damaged cipher
+    // text, or one of an installation password that changed) holds no token: it reads as missing,
+    // so the player logs in again, and is never saved again as if it were one.
     private static string ReadEnciphered(Enum key, string stored)
     {
         if (Decipher(stored) is { } text) return text;
-        if (IsCipherText(stored))
+        if (!IsLoginServerToken(stored))
         {
             VlLog.Error("The stored " + key + " could not be deciphered and reads as missing");
             return "";
@@ -157,12 +157,10 @@ public static partial class LocalDataManager
         return stored;
     }
 
-    // Base64 of whole cipher blocks, the form Encipher writes.
-    private static bool IsCipherText(string stored)
-    {
-        var bytes = new byte[stored.Length];
-        return Convert.TryFromBase64String(stored, bytes, out var length) && length > 0 && length % CipherBlockBytes == 0;
-    }
+    // The login server's tokens are 32 random bytes in URL-safe Base64 without padding; a cipher
+    // text is standard Base64 of whole cipher blocks, which is never of that length.
+    private static bool IsLoginServerToken(string text) =>
+        text.Length == LoginServerTokenLength && text.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_');
 
     // None when the text is not Base64, holds no bytes, does not decipher or is not UTF-8.
     private static string? Decipher(string stored)

@@ -19,6 +19,9 @@ public interface IVlListItemController
     /// <summary>Adopts an existing object as the view (a pooled view of a recycling list).</summary>
     void SetPrefab(SceneObject view);
 
+    /// <summary>Lets go of its pooled view, which another item controller shows now; the view and what was made in it stay as they are.</summary>
+    void ReleasePrefab();
+
     /// <summary>A rectangle view's anchored position (x, y); any other view's local position.</summary>
     void SetLocalPosition(Vector3 position);
 

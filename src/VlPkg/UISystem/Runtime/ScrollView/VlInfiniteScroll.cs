@@ -16,6 +16,9 @@ public sealed class VlInfiniteScroll : Behaviour
     private const float DrumRollNearFactor = 0.7f;
 
     private readonly List<VlInfiniteScrollListData> itemList = [];
+
+    // The views a frame's shifts moved; each is placed and shown once, at the index it ends on.
+    private readonly HashSet<RectTransform> _moved = new(ReferenceEqualityComparer.Instance);
     private VlListPartItem? listPartItem;
     private int instantateItemCount = 8;
     private int startItemIdx;
@@ -123,6 +126,7 @@ public sealed class VlInfiniteScroll : Behaviour
         if (listPartItem == null) return;
         foreach (var child in Transform.Children.ToArray()) Destroy(child.SceneObject);
         itemList.Clear();
+        _moved.Clear();
         _itemSize = -1f;
     }
 
@@ -225,12 +229,29 @@ public sealed class VlInfiniteScroll : Behaviour
         if (itemList.Count == 0 || Setting is not { } setting) return;
         if (setting.IsMultiScroll)
         {
-            if (IsVertical) VerticalGridStep(setting);
-            else HorizontalGridStep(setting);
+            GridStep(setting);
+            ShowMoved();
             return;
         }
         LineStep(setting);
+        ShowMoved();
         DrumRollCenterCheck(force: false);
+    }
+
+    /// <summary>
+    /// Places each view the shifts moved at the index it ended on and raises the item event for it once:
+    /// a jump across many items binds as many views as the pool holds, not one per item crossed.
+    /// </summary>
+    private void ShowMoved()
+    {
+        if (_moved.Count == 0) return;
+        foreach (var entry in itemList.ToArray())
+        {
+            if (entry.rTransForm == null || !_moved.Contains(entry.rTransForm)) continue;
+            Place(entry.rTransForm, entry.listIndex);
+            onUpdateItem.Invoke(entry.listIndex, entry.rTransForm.SceneObject);
+        }
+        _moved.Clear();
     }
 
     private void Place(RectTransform rect, int index)
@@ -248,98 +269,45 @@ public sealed class VlInfiniteScroll : Behaviour
     {
         var size = itemSize;
         if (size <= 0f) return;
-        var count = itemList.Count;
         var margin = setting.MarginTop;
         var position = Coordinate;
         while (position - diffPreFramePosition < -2f * size)
         {
             diffPreFramePosition -= size;
-            var moved = TakeFirst();
-            if (moved != null)
-            {
-                Place(moved, currentItemNo + count);
-                onUpdateItem.Invoke(currentItemNo + count, moved.SceneObject);
-            }
+            TakeFirst();
             currentItemNo++;
         }
         while (position - diffPreFramePosition > -margin)
         {
             diffPreFramePosition += size;
-            var moved = TakeLast();
+            TakeLast();
             currentItemNo--;
-            if (moved == null) continue;
-            Place(moved, currentItemNo);
-            onUpdateItem.Invoke(currentItemNo, moved.SceneObject);
         }
     }
 
-    private void VerticalGridStep(VlScrollViewSetting setting)
+    /// <summary>A vertical grid shifts whole rows, a horizontal one (filling its columns top to bottom) whole columns.</summary>
+    private void GridStep(VlScrollViewSetting setting)
     {
-        var columns = setting.MultiNum;
-        var scaledStep = MultiCellSize * OwnRect.LocalScale.Y;
-        if (scaledStep <= 0f || columns < 1) return;
-        var count = itemList.Count;
+        var lines = setting.MultiNum;
+        var scaledStep = MultiCellSize * (IsVertical ? OwnRect.LocalScale.Y : OwnRect.LocalScale.X);
+        if (scaledStep <= 0f || lines < 1) return;
         var position = Coordinate;
         while (position - diffPreFramePosition < -scaledStep)
         {
             diffPreFramePosition -= scaledStep;
-            for (var i = 0; i < columns; i++)
+            for (var i = 0; i < lines; i++)
             {
-                var moved = TakeFirst();
-                if (moved != null)
-                {
-                    PlaceInGrid(moved, currentItemNo + count, setting);
-                    onUpdateItem.Invoke(currentItemNo + count, moved.SceneObject);
-                }
+                TakeFirst();
                 currentItemNo++;
             }
         }
         while (position - diffPreFramePosition > 0f)
         {
             diffPreFramePosition += scaledStep;
-            for (var j = 0; j < columns; j++)
+            for (var j = 0; j < lines; j++)
             {
-                var moved = TakeLast();
+                TakeLast();
                 currentItemNo--;
-                if (moved == null) continue;
-                PlaceInGrid(moved, currentItemNo, setting);
-                onUpdateItem.Invoke(currentItemNo, moved.SceneObject);
-            }
-        }
-    }
-
-    /// <summary>A horizontal grid fills its columns top to bottom.</summary>
-    private void HorizontalGridStep(VlScrollViewSetting setting)
-    {
-        var rows = setting.MultiNum;
-        var scaledStep = MultiCellSize * OwnRect.LocalScale.X;
-        if (scaledStep <= 0f || rows < 1) return;
-        var count = itemList.Count;
-        var position = Coordinate;
-        while (position - diffPreFramePosition < -scaledStep)
-        {
-            diffPreFramePosition -= scaledStep;
-            for (var i = 0; i < rows; i++)
-            {
-                var moved = TakeFirst();
-                if (moved != null)
-                {
-                    PlaceInGrid(moved, currentItemNo + count, setting);
-                    onUpdateItem.Invoke(currentItemNo + count, moved.SceneObject);
-                }
-                currentItemNo++;
-            }
-        }
-        while (position - diffPreFramePosition > 0f)
-        {
-            diffPreFramePosition += scaledStep;
-            for (var j = 0; j < rows; j++)
-            {
-                var moved = TakeLast();
-                currentItemNo--;
-                if (moved == null) continue;
-                PlaceInGrid(moved, currentItemNo, setting);
-                onUpdateItem.Invoke(currentItemNo, moved.SceneObject);
             }
         }
     }
@@ -381,24 +349,24 @@ public sealed class VlInfiniteScroll : Behaviour
         rect.AnchoredPosition = new Vector2(x, -y);
     }
 
-    /// <summary>Moves the first pool entry to the end with the next index; its view, or null when it was destroyed.</summary>
-    private RectTransform? TakeFirst()
+    /// <summary>Moves the first pool entry to the end with the next index; its view, unless it was destroyed, is to be shown there.</summary>
+    private void TakeFirst()
     {
         var entry = itemList[0];
         entry.listIndex = itemList[^1].listIndex + 1;
         itemList.RemoveAt(0);
         itemList.Add(entry);
-        return entry.rTransForm == null ? null : entry.rTransForm;
+        if (entry.rTransForm != null) _moved.Add(entry.rTransForm);
     }
 
     /// <summary>Moves the last pool entry to the front with the previous index.</summary>
-    private RectTransform? TakeLast()
+    private void TakeLast()
     {
         var entry = itemList[^1];
         entry.listIndex = itemList[0].listIndex - 1;
         itemList.RemoveAt(itemList.Count - 1);
         itemList.Insert(0, entry);
-        return entry.rTransForm == null ? null : entry.rTransForm;
+        if (entry.rTransForm != null) _moved.Add(entry.rTransForm);
     }
 
     private void DrumRollCenterCheck(bool force)

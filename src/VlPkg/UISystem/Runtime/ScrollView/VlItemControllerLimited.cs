@@ -14,9 +14,7 @@ public sealed class VlItemControllerLimited : VlItemControllerPooled
             return;
         }
         VlUtil.SetActive(obj, true);
-        var controller = _ControllerList[itemCount % _ControllerList.Count];
-        controller.SetPrefab(obj);
-        controller.UpdateDataByIndex(itemCount);
+        Show(_ControllerList[itemCount % _ControllerList.Count], obj, itemCount);
     }
 
     private protected override void LogMissingPartItem(string message) => Debug.LiveLogError(message);

@@ -12,9 +12,7 @@ public sealed class VlItemControllerLoop : VlItemControllerPooled
     {
         var count = _ControllerList.Count;
         if (count == 0) return;
-        var controller = _ControllerList[(itemCount % count + count) % count];
-        controller.SetPrefab(obj);
-        controller.UpdateDataByIndex(itemCount);
+        Show(_ControllerList[(itemCount % count + count) % count], obj, itemCount);
     }
 
     private protected override void LogMissingPartItem(string message) => Debug.LogError(message);

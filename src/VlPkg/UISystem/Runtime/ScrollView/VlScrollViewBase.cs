@@ -106,7 +106,8 @@ public partial class VlScrollViewBase : ScrollRect
     /// Builds the list: <paramref name="_dataCount"/> data items (−1: one per controller), shown by
     /// <paramref name="_instantateItemCount"/> pooled views in a recycling list (−1: one per controller),
     /// starting at <paramref name="_startIndex"/>; <paramref name="_parent"/> is the enclosing scroll view
-    /// of a list inside a list.
+    /// of a list inside a list. As many controllers as items get a view each, unless a bounded list
+    /// asks for fewer pooled views than items.
     /// </summary>
     public void Setup(IReadOnlyList<IVlListItemController> controllerList, int _dataCount = -1, int _instantateItemCount = -1, int _startIndex = -1,
         VlScrollViewSetting? _setting = null, bool _isOwnerWait = false, ScrollRect? _parent = null)
@@ -163,29 +164,27 @@ public partial class VlScrollViewBase : ScrollRect
             bar.SizeDelta += vertical ? new Vector2(0f, setting.ScrollBarMarginTail) : new Vector2(setting.ScrollBarMarginTail, 0f);
         }
 
-        _isPooled = _dataCount != controllerList.Count && setting.CtrlType is VlScrollViewControlType.LOOP or VlScrollViewControlType.LIMITED;
-        if (_dataCount == controllerList.Count)
+        // A bounded list of one controller per item still pools its views when it asks for fewer views than items.
+        _isPooled = setting.CtrlType switch
+        {
+            VlScrollViewControlType.LIMITED => _dataCount != controllerList.Count || _instantateItemCount < _dataCount,
+            VlScrollViewControlType.LOOP => _dataCount != controllerList.Count,
+            _ => false,
+        };
+        if (!_isPooled)
         {
             MovementType = MovementType.Elastic;
             itemControllerDefault.Setup(this, controllerList, size);
         }
+        else if (setting.CtrlType == VlScrollViewControlType.LOOP)
+        {
+            MovementType = MovementType.Unrestricted;
+            itemControllerLoop.Setup(this, partItem, controllerList, _instantateItemCount, _dataCount, _startIndex);
+        }
         else
         {
-            switch (setting.CtrlType)
-            {
-                case VlScrollViewControlType.LOOP:
-                    MovementType = MovementType.Unrestricted;
-                    itemControllerLoop.Setup(this, partItem, controllerList, _instantateItemCount, _dataCount, _startIndex);
-                    break;
-                case VlScrollViewControlType.LIMITED:
-                    MovementType = MovementType.Elastic;
-                    itemControllerLimited.Setup(this, partItem, controllerList, _instantateItemCount, _dataCount, _startIndex);
-                    break;
-                default:
-                    MovementType = MovementType.Elastic;
-                    itemControllerDefault.Setup(this, controllerList, size);
-                    break;
-            }
+            MovementType = MovementType.Elastic;
+            itemControllerLimited.Setup(this, partItem, controllerList, _instantateItemCount, _dataCount, _startIndex);
         }
         if (setting.IsDrumRoll && GetComponent<VlDrumRoll>() is null) SceneObject.AddComponent<VlDrumRoll>();
         ViewState.SetState(VlScrollViewState.READY);

@@ -94,6 +94,14 @@ public sealed partial class UnitButtonComponentController : UIMultiScrollItem<Un
 
     public void SetListEnum(Enum listEnum) => _listEnum = listEnum;
 
+    /// <summary>Scales the button down, keeping its shape, until it stands whole inside <paramref name="place"/>.</summary>
+    public void FitInside(RectTransform place)
+    {
+        ArgumentNullException.ThrowIfNull(place);
+        if (RectTransform is not { SizeDelta: { X: > 0f, Y: > 0f } size } button) return;
+        button.LocalScale = new System.Numerics.Vector3(Math.Min(1f, Math.Min(place.SizeDelta.X / size.X, place.SizeDelta.Y / size.Y)));
+    }
+
     protected override void Initialize()
     {
         LoadData(VlDataManager.GetData<Parameter?>(Key.Init, null));

@@ -80,18 +80,21 @@ public sealed class CharmDetailModalController : ModalPrefabController<CharmDeta
     public sealed record CostDisplay(int FungibleTokenId, decimal TokenCost, int ItemId, int Cost, int Category);
 
     private readonly APiConnectComponent _apiConnect = new(isRetry: true);
+    private readonly EquipDetailLock _lock;
     private Parameter? _param;
     private AssetLoader? _loader;
     private UIPassiveByRarityController? _passiveUiCtrl;
-    private bool _isLockedCharm;
     private RarityUpConfirmationComponentController? _rarityUpCofirmationControoler;
+
+    public CharmDetailModalController() => _lock = new EquipDetailLock(_apiConnect, CharmUpdateRequestGroup.Request,
+        (operation, ids) => new CharmUpdateRequestGroup.Parameter { RequestBf = operation, NftCharmIdList = ids }, id => UserDataManager.Ins.GetCharmFromUniqueId(id), SetLockStatus);
 
     public override string Name => CharmDetailModal.TemplateName;
 
     public Parameter? Param => _param;
 
     /// <summary>The lock state shown.</summary>
-    public bool IsLockedCharm => _isLockedCharm;
+    public bool IsLockedCharm => _lock.IsLocked;
 
     public RarityUpConfirmationComponentController? RarityUpConfirmation => _rarityUpCofirmationControoler;
 
@@ -113,7 +116,7 @@ public sealed class CharmDetailModalController : ModalPrefabController<CharmDeta
     public void LoadData()
     {
         _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
-        if (_param is not null) _isLockedCharm = _param.IsLockCharm;
+        if (_param is not null) _lock.IsLocked = _param.IsLockCharm;
     }
 
     public void UpdateView()
@@ -360,7 +363,7 @@ public sealed class CharmDetailModalController : ModalPrefabController<CharmDeta
             return;
         }
         var onDisplay = ((int)param.LockBit & OnDisplay) != 0;
-        burn?.SetButtonEnable(!_isLockedCharm && !onDisplay);
+        burn?.SetButtonEnable(!_lock.IsLocked && !onDisplay);
         if (onDisplay)
         {
             burn?.SetDisableButton();
@@ -368,7 +371,7 @@ public sealed class CharmDetailModalController : ModalPrefabController<CharmDeta
         }
         else
         {
-            SetLockStatus(_isLockedCharm);
+            SetLockStatus(_lock.IsLocked);
         }
         if (!rarityUpShown && burn?.RectTransform is { } rect) rect.AnchoredPosition = rect.AnchoredPosition with { X = 0f };
     }
@@ -382,36 +385,9 @@ public sealed class CharmDetailModalController : ModalPrefabController<CharmDeta
 
     private void SetUpRarityUpEvent() => PrefabScript?.RarityUpEvent?.SetActive(UserDataManager.Ins.RarityUpView.GetCharmRarityUpView?.PickupFlg > 0);
 
-    /// <summary>
-    /// The shown state changes at once. When the answer comes, the charm is the stored one of its id
-    /// (the shown model stays when the store has none) and the view is redrawn from it; a failure shows
-    /// the stored state again. A tap while another call is in flight is ignored.
-    /// </summary>
-    private void SendLock(bool locked)
-    {
-        // A call in flight (the preview asked for at opening) would drop this one and leave the shown state unconfirmed.
-        if (_param?.CharmModel is not { } charm || _apiConnect.IsBusy) return;
-        _isLockedCharm = locked;
-        SetLockStatus(locked);
-        var id = charm.NftCharmId;
-        _apiConnect.AccessApi(CharmUpdateRequestGroup.Request, new CharmUpdateRequestGroup.Parameter
-        {
-            RequestBf = (int)(locked ? UpdateCharmRequest.RequestFlg.Lock : UpdateCharmRequest.RequestFlg.Unlock),
-            NftCharmIdList = [id],
-        }, _ =>
-        {
-            if (_param is null) return;
-            if (UserDataManager.Ins.CharmList.List.Find(c => c.UniqueId == id) is { } stored) _param.CharmModel = stored;
-            _isLockedCharm = locked;
-            UpdateView();
-            _param.UpdateCallBack?.Invoke();
-            SetUpRarityUpEvent();
-        }, _ =>
-        {
-            _isLockedCharm = UserDataManager.Ins.GetCharmFromUniqueId(id)?.IsLockFlg ?? !locked;
-            UpdateView();
-        });
-    }
+    /// <summary>The lock asked for; the answer redraws from the stored charm of the id (the shown one stays when the store has none).</summary>
+    private void SendLock(bool locked) => _lock.Send(locked, _param?.CharmModel, stored => { if (stored is CharmModel charm && _param is { } param) param.CharmModel = charm; },
+        UpdateView, () => { _param?.UpdateCallBack?.Invoke(); SetUpRarityUpEvent(); });
 
     private void Burnt()
     {

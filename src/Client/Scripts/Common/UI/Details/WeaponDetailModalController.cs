@@ -79,18 +79,22 @@ public sealed class WeaponDetailModalController : ModalPrefabController<WeaponDe
     }
 
     private readonly APiConnectComponent _apiConnect = new(isRetry: true);
+    private readonly EquipDetailLock _lock;
     private Parameter? _param;
     private AssetLoader? _loader;
     private UIPassiveByRarityController? _passiveUiCtrl;
-    private bool _isLockedWeapon;
     private RarityUpConfirmationComponentController? _rarityUpConfirmationController;
+
+    // The weapon group's parameter carries the weapon ids of a lock in its field so named for charms.
+    public WeaponDetailModalController() => _lock = new EquipDetailLock(_apiConnect, WeaponUpdateRequestGroup.Request,
+        (operation, ids) => new WeaponUpdateRequestGroup.Parameter { RequestBf = operation, NftCharmIdList = ids }, id => UserDataManager.Ins.GetWeaponFromUniqueId(id), SwitchLockStatus);
 
     public override string Name => WeaponDetailModal.TemplateName;
 
     public Parameter? Param => _param;
 
     /// <summary>The lock state shown.</summary>
-    public bool IsLockedWeapon => _isLockedWeapon;
+    public bool IsLockedWeapon => _lock.IsLocked;
 
     public RarityUpConfirmationComponentController? RarityUpConfirmation => _rarityUpConfirmationController;
 
@@ -100,7 +104,7 @@ public sealed class WeaponDetailModalController : ModalPrefabController<WeaponDe
     protected override void Initialize()
     {
         _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
-        if (_param is not null) _isLockedWeapon = _param.IsLockWeapon;
+        if (_param is not null) _lock.IsLocked = _param.IsLockWeapon;
         RegisterButtons();
         if (PrefabScript?.Passives is { } passives)
         {
@@ -321,7 +325,7 @@ public sealed class WeaponDetailModalController : ModalPrefabController<WeaponDe
         }
         if (weapon.CanBeDisassembled)
         {
-            burn?.SetButtonEnable(!_isLockedWeapon && !param.IsShopItem);
+            burn?.SetButtonEnable(!_lock.IsLocked && !param.IsShopItem);
             if (param.IsShopItem) burn?.SetDisableButton();
             if (!rarityUpShown && burn?.RectTransform is { } rect) rect.LocalPosition = rect.LocalPosition with { X = LoneBurnButtonX };
             if (param.LockBit.HasFlag(EquipButtonComponentController.LockBitFlg.Exhibited))
@@ -331,7 +335,7 @@ public sealed class WeaponDetailModalController : ModalPrefabController<WeaponDe
                 view.RarityUpButton?.SceneObject.SetActive(false);
                 return;
             }
-            SwitchLockStatus(_isLockedWeapon);
+            SwitchLockStatus(_lock.IsLocked);
             return;
         }
         burn?.SetButtonEnable(false);
@@ -354,33 +358,9 @@ public sealed class WeaponDetailModalController : ModalPrefabController<WeaponDe
         if (UserDataManager.Ins.RarityUpView.GetWeaponRarityUpView is { PickupFlg: > 0 }) PrefabScript?.RarityUpEvent?.SetActive(true);
     }
 
-    /// <summary>
-    /// The shown state changes at once. When the answer comes the view is redrawn from the stored weapon of
-    /// its id; a failure shows the stored state again. A tap while another call is in flight is ignored.
-    /// </summary>
-    private void SendLock(bool locked)
-    {
-        if (_param?.WeaponModel is not { } weapon || _apiConnect.IsBusy) return;
-        _isLockedWeapon = locked;
-        SwitchLockStatus(locked);
-        var id = weapon.NftWeaponId;
-        _apiConnect.AccessApi(WeaponUpdateRequestGroup.Request, new WeaponUpdateRequestGroup.Parameter
-        {
-            RequestBf = (int)(locked ? UpdateWeaponRequest.RequestFlg.Lock : UpdateWeaponRequest.RequestFlg.Unlock),
-            NftCharmIdList = [id],
-        }, _ =>
-        {
-            if (_param is null) return;
-            if (UserDataManager.Ins.GetWeaponFromUniqueId(id) is { } stored) _param.WeaponModel = stored;
-            UpdateView();
-            _param.UpdateCallBack?.Invoke();
-            SetUpRarityUpEvent();
-        }, _ =>
-        {
-            _isLockedWeapon = UserDataManager.Ins.GetWeaponFromUniqueId(id)?.IsLockFlg ?? !locked;
-            UpdateView();
-        });
-    }
+    /// <summary>The lock asked for; the answer redraws from the stored weapon of the id.</summary>
+    private void SendLock(bool locked) => _lock.Send(locked, _param?.WeaponModel, stored => { if (stored is WeaponModel weapon && _param is { } param) param.WeaponModel = weapon; },
+        UpdateView, () => { _param?.UpdateCallBack?.Invoke(); SetUpRarityUpEvent(); });
 
     private void Burnt()
     {

@@ -19,6 +19,9 @@ public sealed class HomeFooterComponent : Behaviour
     public const float FOOTER_SIZE_OFFSET = 60f;
     public const float HomeOffsetX = 30f;
     public const float Height = 80f;
+
+    /// <summary>The height of the shop tab's sale countdown.</summary>
+    private const float SaleHeight = 20f;
     /// <summary>Six tabs and one end cap fill the 540 units of the design's width.</summary>
     public const float TabWidth = (Screen.DefaultWidth - HomeOffsetX) / 6f;
 
@@ -194,11 +197,11 @@ public sealed class HomeFooterComponent : Behaviour
         DialogLook.Fill(badge, BadgeColor);
         badge.SetActive(false);
         if (name != "Shop") return;
-        var sale = Box("TimeSale", tab, 0f, 0f, TabWidth - 4f, 24f);
+        // The sale's countdown stands on the tab's top edge, above the raised face of the chosen tab: the symbol stays in sight.
+        var sale = Box("TimeSale", tab, 0f, -SaleHeight, TabWidth - 4f, SaleHeight);
         DialogLook.Fill(sale, SaleColor);
         view._timeSaleText = [Label(UILayout.Stretched("TimeSaleText", sale), 14f, Color.White)];
         view._timeSaleObjs = [sale];
-        view._defaultShopObjs = [icon];
         sale.SetActive(false);
     }
 }

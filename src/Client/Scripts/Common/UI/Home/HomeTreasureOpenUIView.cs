@@ -4,6 +4,8 @@ using Quorin.Engine.Rendering;
 using Quorin.Engine.Tweening;
 using Quorin.Engine.UI;
 using Quorin.UI;
+using Velloran.Quorin.Addressable;
+using Velloran.Quorin.MasterData;
 using Velloran.Quorin.UISystem;
 
 namespace Velloran.Quorin;
@@ -55,7 +57,7 @@ public sealed class HomeTreasureOpenUIView : Behaviour
         ArgumentNullException.ThrowIfNull(createPrizeIcon);
         foreach (var old in _icons) Destroy(old.SceneObject);
         _icons.Clear();
-        ChestIcon?.SetupView(model);
+        SetupTreasureIcon(model);
         var cursor = 0f;
         for (var i = 0; i < rewards.Count; i++)
         {
@@ -75,13 +77,19 @@ public sealed class HomeTreasureOpenUIView : Behaviour
         _ = PlayAsync();
     }
 
+    /// <summary>Sets up the chest alone, closed.</summary>
+    public void SetupTreasureIcon(TreasureChestModel model) => ChestIcon?.SetupView(model);
+
+    /// <summary>Plays the chest's opening alone.</summary>
+    public void PlayOpenAnimation() => ChestIcon?.PlayOpenAnimation();
+
     private async Task PlayAsync()
     {
         if (Plate is not { } plate) return;
         plate.SizeDelta = new Vector2(0f, FIRST_HEIGHT);
         await EngineTask.Delay(StartSeconds);
         if (this == null) return;
-        ChestIcon?.PlayOpenAnimation();
+        PlayOpenAnimation();
         Tweens.To(() => plate.SizeDelta, size => plate.SizeDelta = size, new Vector2(TotalSize + FIRST_WIDTH, FIRST_HEIGHT), PlateSeconds).SetTarget(plate);
         await EngineTask.Delay(PlateSeconds + IconSeconds);
         foreach (var icon in _icons)
@@ -178,28 +186,105 @@ public sealed class HomeTreasureItemIcon : Behaviour
     }
 }
 
-/// <summary>The chest of the presentation: its picture, which opens with a bounce and a glow.</summary>
+/// <summary>
+/// The chest of the presentation: its picture with its top and bottom parts, which opens with a bounce,
+/// a glow and the sparks of the effect of its rarity (the content's effect, loaded into the glow).
+/// </summary>
 public sealed class TreasureOpenIcon : Behaviour
 {
     public const float OpenSeconds = 0.4f;
 
+    /// <summary>Particles draw this far above the canvas the chest lies on.</summary>
+    public const int ParticleSortingOffset = 5;
+
+    private AssetLoader? _loader;
+
+    public Image? TopImage { get; set; }
+
+    public Image? BottomImage { get; set; }
+
     public TreasureChestIcon? ChestIcon { get; set; }
 
-    public SceneObject? TreasureEffect { get; set; }
+    /// <summary>The effects by rarity; the effect file of the content is loaded into each one's object.</summary>
+    public List<TreasureOpenModal.RarityEffect> TreasureEffects { get; } = [];
 
-    /// <summary>Loads the chest's picture, closed and without its glow.</summary>
+    public Rarity CurrentRarity { get; set; } = Rarity.Common;
+
+    /// <summary>Loads the chest's picture and its parts, closed and without its effect; nothing for a chest without its master row.</summary>
     public void SetupView(TreasureChestModel model)
     {
-        ChestIcon?.Load(model.TreasureChestId);
-        TreasureEffect?.SetActive(false);
+        ArgumentNullException.ThrowIfNull(model);
+        _loader?.Dispose();
+        _loader = new AssetLoader();
+        StopTreasureEffect();
         Transform.LocalScale = Vector3.One;
+        if (MasterDataManager.GetTreasureChestMaster(model.TreasureChestId) is not { } master) return;
+        ChestIcon?.Load(model.TreasureChestId);
+        LoadPart(TopImage, ResourceLoadUtil.Address.TreasureChestTop(master.ImageId));
+        LoadPart(BottomImage, ResourceLoadUtil.Address.TreasureChestBottom(master.ImageId));
+        LoadEffects();
     }
 
     public void PlayOpenAnimation()
     {
-        TreasureEffect?.SetActive(true);
+        PlayTreasureEffect();
         Transform.LocalScale = new Vector3(1.25f);
         Transform.TweenScale(1f, OpenSeconds).SetEase(Ease.OutBack);
+    }
+
+    /// <summary>Plays the effect of the current rarity from its start, after hiding the one that played.</summary>
+    public void PlayTreasureEffect()
+    {
+        StopTreasureEffect();
+        if (TreasureEffects.Find(e => e.Rarity == CurrentRarity) is not { } effect) return;
+        if (effect.Particle is { } particle)
+        {
+            particle.Stop(true, clear: true);
+            particle.Play(true);
+        }
+        effect.EffectObject?.SetActive(true);
+    }
+
+    public void StopTreasureEffect() => TreasureEffects.Find(e => e.EffectObject is { ActiveSelf: true })?.EffectObject?.SetActive(false);
+
+    protected override void OnDestroy()
+    {
+        _loader?.Dispose();
+        _loader = null;
+    }
+
+    private void LoadPart(Image? image, string address)
+    {
+        if (image is null || _loader is null) return;
+        image.Enabled = false;
+        ModelIcon.Load(_loader, address, sprite =>
+        {
+            if (image == null) return;
+            image.Sprite = sprite;
+            image.Enabled = true;
+        });
+    }
+
+    /// <summary>Each effect's object gets its particle system once, from the content's effect file, drawn over the chest's canvas.</summary>
+    private void LoadEffects()
+    {
+        if (_loader is null) return;
+        for (var i = 0; i < TreasureEffects.Count; i++)
+        {
+            var index = i;
+            if (TreasureEffects[index] is not { Particle: null, EffectObject: { } holder } effect) continue;
+            ResourceLoadUtil.LoadEffect(_loader, ResourceLoadUtil.Address.HomeTreasureOpenEffect, template =>
+            {
+                if (holder == null || TreasureEffects[index].Particle is not null) return;
+                var particle = template.Instantiate(holder.Transform).Systems.FirstOrDefault();
+                if (particle is not null && holder.GetComponentInParent<Canvas>() is { } canvas)
+                {
+                    particle.SortingLayer = canvas.SortingLayer;
+                    particle.SortingOrder = canvas.SortingOrder + ParticleSortingOffset;
+                }
+                TreasureEffects[index] = new TreasureOpenModal.RarityEffect { Rarity = effect.Rarity, EffectObject = holder, Particle = particle, StartNormalizeTime = effect.StartNormalizeTime };
+            });
+        }
     }
 
     public static TreasureOpenIcon Build(SceneObject plate, float width)
@@ -207,14 +292,27 @@ public sealed class TreasureOpenIcon : Behaviour
         var edge = new Vector2(1f, 0.5f);
         var root = UILayout.Place("TreasureOpenIcon", plate, edge, edge, new Vector2(-width / 2f, 0f), new Vector2(84f, 84f));
         var icon = root.AddComponent<TreasureOpenIcon>();
-        icon.TreasureEffect = UILayout.Place("TreasureEffect", root, Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(16f, 16f));
-        DialogLook.Fill(icon.TreasureEffect, new Color(1f, 0.9f, 0.5f, 0.45f)).RaycastTarget = false;
-        icon.TreasureEffect.SetActive(false);
+        var glow = UILayout.Place("TreasureEffect", root, Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(16f, 16f));
+        DialogLook.Fill(glow, new Color(1f, 0.9f, 0.5f, 0.45f)).RaycastTarget = false;
+        glow.SetActive(false);
+        icon.TreasureEffects.Add(new TreasureOpenModal.RarityEffect { Rarity = Rarity.Common, EffectObject = glow });
+        icon.BottomImage = Part(root, "BottomImage", -18f);
         var picture = UILayout.Stretched("TreasureChestIcon", root);
         icon.ChestIcon = picture.AddComponent<TreasureChestIcon>();
         icon.ChestIcon.Icon = picture.AddComponent<Image>();
         icon.ChestIcon.Icon.PreserveAspect = true;
         icon.ChestIcon.Icon.RaycastTarget = false;
+        icon.TopImage = Part(root, "TopImage", 18f);
         return icon;
+    }
+
+    private static Image Part(SceneObject root, string name, float y)
+    {
+        var centre = new Vector2(0.5f, 0.5f);
+        var image = UILayout.Place(name, root, centre, centre, new Vector2(0f, y), new Vector2(76f, 38f)).AddComponent<Image>();
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        image.Enabled = false;
+        return image;
     }
 }

@@ -25,6 +25,8 @@ public sealed partial class ItemIconComponentController
         VlDataManager.SetData(UnitButtonComponentController.Key.Init, new UnitButtonComponentController.Parameter { UnitModel = unit, IsNumOff = false, IsButtonOff = true, ItemNum = 1 });
         _unitButton = new UnitButtonComponentController { IconFormat = UnitButtonComponentController.QuorinIconFormat.Shop };
         CreateChild(root, _unitButton);
+        // The shop's unit button is larger than the prize's picture, and taller than wide.
+        _unitButton.FitInside(root);
         // Shown only: a tap goes through it to the prize icon.
         _unitButton.ButtonEnable = false;
     }

@@ -49,8 +49,7 @@ public static class ItemIconTemplates
         view.ItemIcon.Icon = iconImage;
         ProfileWidgets(picture, view.ItemIcon, square);
         view.QuorinRoot = UILayout.Place("QuorinRoot", picture, Centre, Centre, Vector2.Zero, square).RectTransform;
-        view.QuorinRoot!.Transform.LocalScale = new Vector3(look.Size / 150f);
-        view.QuorinRoot.SceneObject.SetActive(false);
+        view.QuorinRoot!.SceneObject.SetActive(false);
         view.SkillCardIcon = SkillCardTemplates.CardIcon(picture, new Vector2(square.X * 0.75f, square.Y));
         view.SkillCardIcon.SceneObject.SetActive(false);
         view.FrameImage = Fill(picture, "FrameImage", "equip_frame_1");

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quorin.Engine;
 using Quorin.Engine.Rendering;
 using Quorin.Engine.UI;
+using Velloran.Quorin;
 using Velloran.Quorin.UISystem;
 
 namespace Quorin.UI;
@@ -20,6 +21,9 @@ public static class ProfileTemplates
     public const float CellSize = 112f;
 
     private static readonly Color NoneColor = Color.FromBytes(58, 62, 92);
+
+    /// <summary>The interface picture of the placeholder: a figure on its face.</summary>
+    public const string NonePicture = "profile_icon_none";
     private static readonly Color NormalColor = Color.FromHex("#3D405B");
     private static readonly Color UploadColor = Color.FromHex("#E07A5F");
 
@@ -37,7 +41,8 @@ public static class ProfileTemplates
         icon.IsSmallIcon = isSmall;
         icon.NoneBg = StretchedImage("NoneBg", root);
         // Until an icon loads, only the placeholder shows: a player without one (a computer opponent) keeps it.
-        icon.NoneBg.Color = NoneColor;
+        if (UiArt.Sprite(NonePicture) is { } nobody) (icon.NoneBg.Sprite, icon.NoneBg.Color) = (nobody, Color.White);
+        else icon.NoneBg.Color = NoneColor;
         var frame = UILayout.Stretched("IconFrame", root).AddComponent<ProfileIconFrameComponent>();
         frame.FrameBgImage = StretchedImage("FrameBg", root);
         // The mask lies under the picture: drawn over it, its opaque shape would hide the picture.

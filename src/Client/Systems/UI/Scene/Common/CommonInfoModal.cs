@@ -51,7 +51,6 @@ public sealed class CommonInfoModal : Behaviour
         return root;
     }
 
-    /// <summary>The body below the picture: a vertical scroll view whose content is the body label, sized to its text.</summary>
     /// <summary>The body's least height while the dialog shows no picture.</summary>
     public const float BodyMinHeight = 120f;
 
@@ -59,27 +58,7 @@ public sealed class CommonInfoModal : Behaviour
     {
         const float below = PictureHeight + PictureGap;
         var area = UILayout.Place("Scroll", content, Vector2.Zero, Vector2.One, new Vector2(0f, -below / 2f), new Vector2(0f, -below));
-        var scroll = area.AddComponent<VlScrollViewBase>();
-        scroll.Horizontal = false;
-        var viewport = UILayout.Stretched("Viewport", area);
-        viewport.AddComponent<Image>().Color = Color.Clear;
-        viewport.AddComponent<Mask>().ShowMaskGraphic = false;
-        var top = new Vector2(0f, 1f);
-        var body = UILayout.Place("Content", viewport, top, Vector2.One, Vector2.Zero, new Vector2(-24f, 0f));
-        body.RectTransform!.Pivot = new Vector2(0.5f, 1f);
-        view.Message = DialogLook.Text(body, 24f, TextAnchor.UpperCenter, DialogLook.Ink);
-        body.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        // The body's least height while no picture is shown; a loaded picture takes it away.
-        body.AddComponent<LayoutElement>().MinHeight = BodyMinHeight;
-        scroll.Viewport = viewport.RectTransform;
-        scroll.Content = body.RectTransform;
-
-        var bar = UILayout.Place("ScrollBar", area, new Vector2(1f, 0f), Vector2.One, new Vector2(-4f, 0f), new Vector2(8f, 0f));
-        DialogLook.Fill(bar, DialogLook.Frame).RaycastTarget = false;
-        view.ScrollBar = scroll.VerticalScrollbar = bar.RectTransform;
-        // Over a body that fits, this catches the touches so that it cannot be dragged.
-        var disable = UILayout.Stretched("DisableScroll", area);
-        disable.AddComponent<Image>().Color = Color.Clear;
-        view.DisableScroll = disable.RectTransform;
+        var body = ScrollingBody.Build(area, 24f, TextAnchor.UpperCenter, BodyMinHeight, 24f);
+        (view.Message, view.ScrollBar, view.DisableScroll) = (body.Message, body.ScrollBar, body.DisableScroll);
     }
 }

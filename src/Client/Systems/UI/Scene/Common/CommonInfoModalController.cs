@@ -1,7 +1,5 @@
-using System.Collections;
 using System.Globalization;
 using Quorin.Engine.Rendering;
-using Quorin.Engine.Routines;
 using Quorin.Engine.UI;
 using Velloran.Quorin.Addressable;
 using VlPkg.DataManager;
@@ -72,7 +70,7 @@ public sealed class CommonInfoModalController : ModalPrefabController<CommonInfo
         if (m_Parameter.ImageId == ImageId.None) view.Image?.SceneObject.SetActive(false);
         else LoadPicture(view);
         if (m_Parameter.IsMeesageAlignLeft && view.Message != null) view.Message.Label.Alignment = TextAnchor.MiddleLeft;
-        view.StartCoroutine(CheckScroll(view, null));
+        view.StartCoroutine(MessageDialog.CheckScroll(view.ScrollBar, view.DisableScroll, null));
     }
 
     protected override void OnDestroy()
@@ -91,31 +89,13 @@ public sealed class CommonInfoModalController : ModalPrefabController<CommonInfo
         m_assetLoader.Load<Sprite>(address, (success, sprite) =>
         {
             if (view == null) return;
-            if (view.Image is { } image)
-            {
-                if (success)
-                {
-                    image.Image.Sprite = sprite;
-                    if (view.Message?.GetComponent<LayoutElement>() is { } body) body.MinHeight = 0f;
-                }
-                image.SceneObject.SetActive(success);
-            }
-            view.StartCoroutine(CheckScroll(view, () => SetContentAlpha(view, 1f)));
+            ScrollingBody.ShowPicture(view.Image, view.Message, success, sprite);
+            view.StartCoroutine(MessageDialog.CheckScroll(view.ScrollBar, view.DisableScroll, () => SetContentAlpha(view, 1f)));
         });
     }
 
     private static void SetContentAlpha(CommonInfoModal view, float alpha)
     {
         if (view.ContentCanvasGroup != null) view.ContentCanvasGroup.Alpha = alpha;
-    }
-
-    /// <summary>Once the body is laid out and its scroll bar has shown or hidden itself, a body that fits is covered.</summary>
-    private static IEnumerator CheckScroll(CommonInfoModal view, Action? then)
-    {
-        // Shown between two frames, the body is laid out as the next frame draws, and the scroll view
-        // sets its bar in the LateUpdate after that, which routines of that frame precede.
-        yield return new WaitForFrames(3);
-        if (view.ScrollBar != null && view.DisableScroll != null) view.DisableScroll.SceneObject.SetActive(!view.ScrollBar.SceneObject.ActiveSelf);
-        then?.Invoke();
     }
 }

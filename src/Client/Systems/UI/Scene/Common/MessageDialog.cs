@@ -1,4 +1,5 @@
 using System.Collections;
+using Quorin.Engine;
 using Quorin.Engine.Routines;
 using VlPkg.UISystem;
 using VlPkg.Util;
@@ -40,6 +41,19 @@ internal static class MessageDialog
         VlSceneManager.OpenOverlay(copy, null);
         dialog.SetCallback(null);
         return true;
+    }
+
+    /// <summary>
+    /// Once a scrolling body is laid out and its scroll bar has shown or hidden itself, a body that fits
+    /// is covered by <paramref name="disableScroll"/>; then <paramref name="then"/> runs.
+    /// </summary>
+    public static IEnumerator CheckScroll(RectTransform? scrollBar, RectTransform? disableScroll, Action? then)
+    {
+        // Shown between two frames, the body is laid out as the next frame draws, and the scroll view
+        // sets its bar in the LateUpdate after that, which routines of that frame precede.
+        yield return new WaitForFrames(3);
+        if (scrollBar != null && disableScroll != null) disableScroll.SceneObject.SetActive(!scrollBar.SceneObject.ActiveSelf);
+        then?.Invoke();
     }
 
     /// <summary>Once the grid has laid the buttons out in a drawn frame it is switched off, so they stay where it put them.</summary>

@@ -28,7 +28,7 @@ public sealed class AchievementInfoItemComponent : Behaviour
     public void GaugeProgressSetting(int current, int required)
     {
         if (ProgressGaugeImage is not { } fill) return;
-        fill.SizeDelta = new Vector2(MissionInfoItemData.GaugeFill(current, required, fill.SizeDelta.X), fill.SizeDelta.Y);
+        fill.SizeDelta = new Vector2(MissionInfoItemData.GaugeFill(current, required, GaugeWidth), fill.SizeDelta.Y);
     }
 
     [Template(TemplateName)]

@@ -31,12 +31,7 @@ public sealed class AchievementInfoItemComponentController : UIMultiScrollItem<A
 
     public AchievementModel? Achievement => _achievementModel;
 
-    protected override void Initialize()
-    {
-        if (PrefabScript is not { } view) return;
-        UIUtil.AddClickListenerForvlButton(view.RewardGetButton, OnRewardGetButton);
-        UIUtil.AddClickListenerForvlButton(view.ToChangeSceneButton, OnToChangeSceneButton);
-    }
+    protected override void Initialize() => RegisterButtons();
 
     protected override void ShowView()
     {
@@ -52,7 +47,16 @@ public sealed class AchievementInfoItemComponentController : UIMultiScrollItem<A
     {
         if (VlDataManager.GetData<List<Parameter>?>(Key.ListData, null) is not { } rows || index < 0 || index >= rows.Count) return;
         _param = rows[index];
+        // A recycled view comes from another row: its buttons are bound to this one.
+        RegisterButtons();
         SetupView();
+    }
+
+    private void RegisterButtons()
+    {
+        if (PrefabScript is not { } view) return;
+        UIUtil.AddClickListenerForvlButton(view.RewardGetButton, OnRewardGetButton);
+        UIUtil.AddClickListenerForvlButton(view.ToChangeSceneButton, OnToChangeSceneButton);
     }
 
     public void SetupView()
@@ -64,6 +68,8 @@ public sealed class AchievementInfoItemComponentController : UIMultiScrollItem<A
         view.ProgressText?.SetText(MissionInfoItemData.ProgressText(model.CurrentAchievementNum, model.RequiredAchievementNum));
         CreateRewardItemList(view, model);
         view.GaugeProgressSetting(model.CurrentAchievementNum, model.RequiredAchievementNum);
+        // A recycled view may come from a row of another status.
+        foreach (var mark in new[] { view.RewardGetButton?.SceneObject, view.ToChangeSceneButton?.SceneObject, view.ReceivedStatusButton?.SceneObject, view.RectReceivedStatus }) mark.SetActiveSafe(false);
         switch ((MissionInfo.MissionStatus)model.AchievementStatusId)
         {
             case MissionInfo.MissionStatus.AlreadyReceived:
@@ -81,8 +87,9 @@ public sealed class AchievementInfoItemComponentController : UIMultiScrollItem<A
 
     private void CreateRewardItemList(AchievementInfoItemComponent view, AchievementModel model)
     {
-        foreach (var icon in _icons) global::Quorin.Engine.EngineObject.Destroy(icon.PrefabObj);
+        // The icons lie in the view, which may come from another row: all of them go, and the strip starts at its left.
         _icons.Clear();
+        RewardStripLook.Empty(view.RewardItemScrollView, view.RectRewardItemContent);
         var rewards = (model.RewardItems ?? []).OfType<ProtoPrizeRewardData>().ToList();
         foreach (var reward in rewards)
         {

@@ -244,7 +244,9 @@ public sealed class AchievementModalController : ModalPrefabController<Achieveme
         }).ToList();
         VlDataManager.SetData(AchievementInfoItemComponentController.Key.ListData, rows);
         foreach (var _ in rows) _rows.Add(new AchievementInfoItemComponentController());
-        if (rows.Count > 0) list.Setup([.. _rows], rows.Count, -1, -1, _scrollViewSetting, false, null);
+        list.infiniteScroll?.onUpdateItem.RemoveAllListeners();
+        // Every achievement keeps its row controller; only the rows in sight have views.
+        if (rows.Count > 0) list.Setup([.. _rows], rows.Count, _scrollViewSetting is { } setting ? UIUtil.ViewportPoolSize(list, setting) : -1, -1, _scrollViewSetting, false, null);
     }
 
     private VlScrollViewSetting? _scrollViewSetting;

@@ -5,7 +5,8 @@ using Quorin.Engine.UI;
 namespace Velloran.Quorin.UISystem;
 
 /// <summary>
-/// The notification stack's view, below the home header on the left: the panels' root with the
+/// The notification stack's view on the left, below the home header and below the result screens' headline
+/// (the token screen's "Tokens earned" total ends at <see cref="StackTop"/>): the panels' root with the
 /// stack's rectangle, the button that folds the stack and the tab that unfolds it again.
 /// </summary>
 public sealed class AchievementNotificationComponent : Behaviour
@@ -13,6 +14,9 @@ public sealed class AchievementNotificationComponent : Behaviour
     public const string TemplateName = "UI/Achievement/AchievementNotificationComponent";
     public const float PANEL_HEIGHT = 82f;
     public const float PANEL_SPACE_HEIGHT = 8f;
+
+    /// <summary>How far below the top of the screen the stack begins.</summary>
+    public const float StackTop = 280f;
 
     public vlButton? OpenButton { get; set; }
     public vlButton? CloseButton { get; set; }
@@ -29,7 +33,7 @@ public sealed class AchievementNotificationComponent : Behaviour
         var view = root.AddComponent<AchievementNotificationComponent>();
         view.AchievementNotificationPanelPrefab = Resources.Load<Template>(AchievementNotificationPanel.TemplateName);
         var topLeft = new Vector2(0f, 1f);
-        var panels = view.PanelRoot = UILayout.Place("PanelRoot", root, topLeft, topLeft, new Vector2(16f, -230f), new Vector2(AchievementNotificationPanel.Width, 600f));
+        var panels = view.PanelRoot = UILayout.Place("PanelRoot", root, topLeft, topLeft, new Vector2(16f, -StackTop), new Vector2(AchievementNotificationPanel.Width, 600f));
         panels.RectTransform!.Pivot = topLeft;
         var stack = UILayout.Place("ScrollRect", panels, topLeft, topLeft, Vector2.Zero, new Vector2(AchievementNotificationPanel.Width, PANEL_HEIGHT));
         stack.RectTransform!.Pivot = topLeft;
@@ -42,7 +46,7 @@ public sealed class AchievementNotificationComponent : Behaviour
         view.CloseButton = DialogLook.Button("CloseButton", panels, "", DialogLook.Frame, topLeft, new Vector2(AchievementNotificationPanel.Width + 26f, -22f), new Vector2(40f, 40f));
         view.CloseButton.GetComponentInChildren<Label>()!.Text = "◀";
         view.CloseButton.SceneObject.SetActive(false);
-        view.OpenButton = DialogLook.Button("OpenButton", root, "MISSION_NOTIFICATION_OPEN", DialogLook.Frame, topLeft, new Vector2(70f, -252f), new Vector2(120f, 44f));
+        view.OpenButton = DialogLook.Button("OpenButton", root, "MISSION_NOTIFICATION_OPEN", DialogLook.Frame, topLeft, new Vector2(70f, -StackTop - 22f), new Vector2(120f, 44f));
         view.OpenButton.GetComponentInChildren<Label>()!.FontSize = 18f;
         view.OpenButton.SceneObject.SetActive(false);
         return root;

@@ -48,6 +48,12 @@ public sealed class ExchangeItemComponent : Behaviour, IExchangeRewardView
     /// <summary>Where the row's controller puts the cost's icon.</summary>
     public Transform? CostItemIconRoot { get; set; }
 
+    /// <summary>The cost's icon, made by the first row that shows this view; the rows that show it later fill it again.</summary>
+    public ItemIconComponentController? CostItemIcon { get; set; }
+
+    /// <summary>The cost (category and id) the icon shows, so that a row of the same cost leaves its picture as it is.</summary>
+    public (int Category, int Value)? CostItemIconShows { get; set; }
+
     public vlText? CostItemNum { get; set; }
 
     public SceneObject? SoldOutObj { get; set; }

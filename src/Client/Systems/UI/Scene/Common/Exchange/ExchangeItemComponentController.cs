@@ -22,7 +22,6 @@ public sealed class ExchangeItemComponentController : UIMultiScrollItem<Exchange
 
     private readonly APiConnectComponent _apiConnect = new(true);
     private Parameter? _param;
-    private ItemIconComponentController? _costIcon;
 
     public enum Key
     {
@@ -103,12 +102,7 @@ public sealed class ExchangeItemComponentController : UIMultiScrollItem<Exchange
 
     public int GetMaxSlider() => _param is null ? 0 : GetMaxSlider(_param);
 
-    protected override void Initialize()
-    {
-        if (PrefabScript is not { } view) return;
-        UIUtil.AddClickListenerForvlButton(view.BaseButton, OpenConfirm);
-        UIUtil.AddClickListenerForvlButton(view.ItemButton, OnItemClicked);
-    }
+    protected override void Initialize() => RegisterButtons();
 
     protected override void ShowView() => UpdateView();
 
@@ -123,7 +117,16 @@ public sealed class ExchangeItemComponentController : UIMultiScrollItem<Exchange
         var list = VlDataManager.GetData<IReadOnlyList<Parameter>?>(Key.ListData, null);
         if (list is null || index < 0 || index >= list.Count) return;
         _param = list[index];
+        // A recycled view comes from another row: its buttons are bound to this one.
+        RegisterButtons();
         UpdateView();
+    }
+
+    private void RegisterButtons()
+    {
+        if (PrefabScript is not { } view) return;
+        UIUtil.AddClickListenerForvlButton(view.BaseButton, OpenConfirm);
+        UIUtil.AddClickListenerForvlButton(view.ItemButton, OnItemClicked);
     }
 
     public void UpdateView()
@@ -151,8 +154,14 @@ public sealed class ExchangeItemComponentController : UIMultiScrollItem<Exchange
         if (timed) view.TimeLimitedInfo.mainText?.Format(UIUtil.ToTimeSpanFloorUnit(end!.Value - VlUtil.UtcNowDateTime));
         try
         {
-            _costIcon ??= PriceIcon(view.CostItemIconRoot, CreateChild);
-            ShopUtil.SetPriceIcon(_costIcon, cost);
+            view.CostItemIcon ??= PriceIcon(view.CostItemIconRoot, CreateChild);
+            // Loading the picture the icon shows again would blank it until the load ends.
+            if (view.CostItemIconShows != (param.CostItemType, param.CostItemValue))
+            {
+                view.CostItemIconShows = null;
+                ShopUtil.SetPriceIcon(view.CostItemIcon, cost);
+                view.CostItemIconShows = (param.CostItemType, param.CostItemValue);
+            }
             view.CostItemNum?.SetText(Digits(param.IsDrvCost ? ShopManager.Ins.PriceCalculatedByDrvRate(param.CostItemNum) : param.CostItemNum));
         }
         catch (Exception e) when (e is not OutOfMemoryException)

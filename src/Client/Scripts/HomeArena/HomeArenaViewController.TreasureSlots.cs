@@ -1,0 +1,89 @@
+using Quorin.Engine;
+using Velloran.Quorin.UISystem;
+using VlPkg.DataManager;
+using VlPkg.UISystem;
+
+namespace Velloran.Quorin;
+
+// The chest row above the battle area: a slot per chest the player holds and one for each free place of
+// the stock. A tap opens the chest's modal; in the tutorial that opens its chest for free, and the
+// header then presents what it held.
+public sealed partial class HomeArenaViewController
+{
+    /// <summary>The chest modal's tutorial step in which the chest opens for free.</summary>
+    public const int TutorialChestStep = 2;
+
+    /// <summary>As many slots as this show side by side; more scroll.</summary>
+    public const int VisibleTreasureSlots = 4;
+
+    private readonly List<TreasureButtonComponentController> _treasureButtons = [];
+
+    public event Action? OnClickTreasureSlot;
+
+    public event Action? OnClickTreasureOpenButton;
+
+    public IReadOnlyList<TreasureButtonComponentController> TreasureButtons => _treasureButtons;
+
+    /// <summary>Builds the row afresh from the player's chests and stock.</summary>
+    public void UpdateTreasureButtons()
+    {
+        foreach (var old in _treasureButtons) DestroyChild(old);
+        _treasureButtons.Clear();
+        if (PrefabScript?.TreasureButtonList is not { Content: { } row } list) return;
+        var store = UserDataManager.Ins;
+        var chests = store.GetTreasureChestList();
+        var stock = store.GetTreasureChestStockNum(out _);
+        var slots = Math.Max(stock, chests.Count);
+        for (var i = 0; i < slots; i++)
+        {
+            var chest = i < chests.Count ? chests[i] : null;
+            VlDataManager.SetData(TreasureButtonComponentController.Key.Init, new TreasureButtonComponentController.Parameter
+            {
+                TreasureChestModel = chest,
+                TreasureButtonCallback = chest is null ? null : () => OnTreasureButton(chest),
+                TimerUnlockCallback = UpdateTreasureButtons,
+                IsTreasureChestStock = true,
+            });
+            var button = new TreasureButtonComponentController();
+            CreateChild(row, button);
+            _treasureButtons.Add(button);
+        }
+        BattlePassLook.LayStrip(list, slots <= VisibleTreasureSlots, slots * (TreasureButtonComponent.Width + HomeArenaViewTemplate.TreasureSlotGap));
+    }
+
+    private void OnTreasureButton(TreasureChestModel chest)
+    {
+        OnClickTreasureSlot?.Invoke();
+        VlDataManager.SetData(TreasureUnlockConfirmationModalController.Key.Init, new TreasureUnlockConfirmationModalController.Parameter
+        {
+            TreasureChestModel = chest,
+            tutorial = _tutorial ? TutorialChestStep : -1,
+            OkButtonCallback = reward => OnTreasureModalDone(chest, reward),
+        });
+        VlSceneManager.OpenModal(new TreasureUnlockConfirmationModalController(), null);
+    }
+
+    /// <summary>The modal has unlocked or opened the chest: the row and the headers redraw and the gold it gave flies from the row into the wallet.</summary>
+    private void OnTreasureModalDone(TreasureChestModel chest, RewardParameter? reward)
+    {
+        if (PrefabScript is not { } view) return;
+        if (reward is { AddValue: > 0 })
+        {
+            _rewardParam = new RewardParameter { Type = reward.Type, Source = RewardParameter.RewardSource.Treasure, AddValue = reward.AddValue, From = view.TreasureButtonList?.Transform };
+            ShowRewardEffect();
+        }
+        UpdateTreasureButtons();
+        UpdateView();
+        OnClickTreasureOpenButton?.Invoke();
+        if (_tutorial) _ = PresentTutorialChestAsync(chest);
+    }
+
+    /// <summary>The header presents the tutorial's chest and what it held; its opening is complete when the presentation has folded away.</summary>
+    private async Task PresentTutorialChestAsync(TreasureChestModel chest)
+    {
+        if (_headerRightComponentController?.PrefabScript?.HomeTreasureOpenUI is not { } presentation) return;
+        _headerRightComponentController.PlayTreasureAnimation(chest, [.. UserDataManager.Ins.GetPrizeRewardList().Select(PrizeRewardModel.ToCopy)]);
+        await EngineTask.WaitWhile(() => presentation != null && presentation.SceneObject.ActiveSelf);
+        if (PrefabObj != null) OnTreasureOpenComplete?.Invoke();
+    }
+}

@@ -1,0 +1,120 @@
+using System.Numerics;
+using Quorin.Engine;
+using Quorin.Engine.Hosting;
+using Quorin.Engine.UI;
+using Velloran.Quorin;
+using Velloran.Quorin.Api.BattleStreaming;
+using Velloran.Quorin.UISystem;
+using VlPkg.UISystem;
+using static Quorin.BattleTypes;
+using static Quorin.EndToEnd.Tests.Home.HomeWindowTests;
+using static Quorin.EndToEnd.Tests.Waits;
+
+namespace Quorin.EndToEnd.Tests.Tutorial;
+
+/// <summary>
+/// A tutorial battle as a new player takes it by mouse: the guide followed (a tap on the screen, the
+/// second card, the front enemy, turn end, the special gauge, the guide's button), then the battle played
+/// on alone, ending each turn, to its result, which is tapped through to home.
+/// </summary>
+internal static class TutorialBattleRoad
+{
+    /// <summary>The guide's steps in order; <paramref name="atStep"/> runs as each one waits for its action.</summary>
+    public enum Step
+    {
+        Welcome,
+        SecondCard,
+        FrontEnemy,
+        TurnEnd,
+        Special,
+        Handover,
+    }
+
+    private static BattleUI Hud => BattleManager.Instance!.BattleUI!;
+
+    private static BattleTutorial Tutorial => Hud.GetComponent<BattleTutorial>()!;
+
+    public static TutorialTimeline Guide() => Tutorial.CurrentTimeline!.GetComponent<TutorialTimeline>()!;
+
+    /// <summary>Waits for the tutorial battle's guide, follows it and plays the battle on to its end.</summary>
+    public static void Play(ScriptedWindow window, EngineHost host, Action<Step>? atStep = null)
+    {
+        Assert.True(Run(host, () => BattleManager.Instance?.BattleUI?.GetComponent<BattleTutorial>() is { CurrentTimeline: not null }, within: TimeSpan.FromSeconds(100)),
+            $"No tutorial guide: scene {VlSceneManager.CurrentScene?.EngineSceneName}, battle {BattleLogicManager.Ins?.BattleType}, steps {BattleLogicManager.Ins?.BattleTutorialSettings?._tutorialDatas.Count}, "
+            + $"tutorial {BattleManager.Instance?.BattleUI?.GetComponent<BattleTutorial>()?.Sequence}, intro {BattleCore_View.Instance?.IsTutorialIntroCompleted}, "
+            + $"phase {BattleLogicManager.Ins?.CurrentPhase}, step {BattleCore_View.Instance?.Step}, operable {BattleManager.Instance?.BattleUI?.IsOperable}. " + Log());
+        Assert.Equal(Velloran.Quorin.Logic.BattleLogicDefine.BattleType.Tutorial, BattleLogicManager.Ins!.BattleType);
+        Accepting(host, Step.Welcome, atStep);
+        // A tap anywhere.
+        Tap(window, host, new Vector2(270f, 300f));
+
+        Accepting(host, Step.SecondCard, atStep);
+        Tap(window, host, Rect(Hud._hand!._skillCards!._cards[1]).Center);
+        Assert.True(Hud.IsAutoPilotSelectCard, "The second card was not picked.");
+
+        Accepting(host, Step.FrontEnemy, atStep);
+        Tap(window, host, BattleManager.Instance!.GetLocator(eCellTeam.Enemy, 0).GetScreenCenterPosition());
+        Accepting(host, Step.TurnEnd, atStep);
+        Tap(window, host, Rect(Hud._turnEndButton!).Center);
+
+        Accepting(host, Step.Special, atStep, within: TimeSpan.FromSeconds(150));
+        Tap(window, host, Rect(Hud._specialPoint!).Center);
+        Accepting(host, Step.Handover, atStep);
+        Tap(window, host, Rect(Guide()._button!).Center);
+        Assert.True(Run(host, () => Hud.IsOperable), "The tutorial did not hand the battle over.");
+
+        // Alone: every turn ends at once, asked or not, until the battle's result.
+        Assert.True(Run(host, () =>
+        {
+            var playing = BattleLogicManager.Ins?.BattleLogic is { IsBattleEnd: false };
+            if (playing && TopDialog() is { ButtonRight: { ActiveInHierarchy: true } ok }) Press(window, host, ok);
+            // The special hand the guide opened lies over the turn-end button: a tap beside its cards closes it.
+            else if (playing && Hud._specialHand is { IsOpen: true }) Tap(window, host, new Vector2(270f, 40f));
+            else if (playing && Hud is { IsAutoPilotPlayable: true } hud && hud._turnEndButton!._turnEndButton is { Interactable: true } end && end.SceneObject.ActiveInHierarchy) Press(window, host, end.SceneObject);
+            return VlSceneManager.CurrentScene is SceneHomeArena || BattleLogicManager.Ins?.BattleLogic is { IsBattleEnd: true };
+        }, within: TimeSpan.FromSeconds(300)), "The battle did not end. " + Log());
+    }
+
+    /// <summary>The result modal moves on at a tap once it shows; a message dialog on top is answered first. Runs until home stands.</summary>
+    public static void TapResultHome(ScriptedWindow window, EngineHost host)
+    {
+        var frame = 0;
+        Assert.True(Run(host, () =>
+        {
+            if (TopDialog() is { ButtonRight: { ActiveInHierarchy: true } ok }) Press(window, host, ok);
+            else if (++frame % 60 == 0 && ResultModal() is { IsNextScene: false, PrefabScript.TapScreenButton: { } tap } && tap.SceneObject.ActiveInHierarchy)
+                Press(window, host, tap.SceneObject);
+            return VlSceneManager.CurrentScene is SceneHomeArena && !SceneUtil.IsMoveScene;
+        }, within: TimeSpan.FromSeconds(200)), $"The result did not go home: scene {VlSceneManager.CurrentScene?.EngineSceneName}, top {VlSceneManager.GetLatestController(VlSceneLayer.Modal, false)}, moving {SceneUtil.IsMoveScene}.");
+    }
+
+    public static Rect Rect(Component widget) => UIGeometry.ScreenRect(widget.SceneObject.RectTransform!);
+
+    private static ResultModalController? ResultModal() => VlSceneManager.GetController<ResultModalController>(VlSceneLayer.Modal, false);
+
+    /// <summary>The message dialog or question on top of the modal layer, if the top one is one (the turn end asks when no card is chosen).</summary>
+    private static MessageModal? TopDialog() => VlSceneManager.GetLatestController(VlSceneLayer.Modal, false) switch
+    {
+        MessageModalController message => message.PrefabScript,
+        NoOverlayModalController question => question.PrefabScript,
+        _ => null,
+    };
+
+    /// <summary>Runs until the guide's step takes its action, then lets <paramref name="atStep"/> look at it.</summary>
+    private static void Accepting(EngineHost host, Step step, Action<Step>? atStep, TimeSpan? within = null)
+    {
+        Assert.True(Run(host, () => Tutorial is { IsStepProgressible: true } tutorial && tutorial.Sequence == (int)step, within),
+            $"Step {step} is not waiting for its action: at step {Tutorial.Sequence}, accepting {Tutorial.IsStepProgressible}. " + Log());
+        atStep?.Invoke(step);
+    }
+
+    private static void Tap(ScriptedWindow window, EngineHost host, Vector2 screen)
+    {
+        window.Pointer = screen;
+        host.RunFrame();
+        window.Pressed = true;
+        host.RunFrame();
+        window.Pressed = false;
+        for (var i = 0; i < 5; i++) host.RunFrame();
+    }
+}
