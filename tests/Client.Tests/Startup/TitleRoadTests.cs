@@ -28,6 +28,18 @@ public sealed class TitleRoadTests(LoopbackApiServer api, LoopbackHttpServer log
     }
 
     [Fact]
+    public void TheBootScenesFirstFrameShowsBeforeBootBeginsEvenWithTheContentInstalled()
+    {
+        var before = GameServices.Current;
+        Host.Engine.Invoke(() => StartupScene.Launch(Task.CompletedTask));
+        Host.Step();
+
+        Assert.Same(before, GameServices.Current);
+        RunUntil(() => VlSceneManager.Exists && VlSceneManager.CurrentMainUI is TitleSplashViewController, "the splash");
+        Assert.NotSame(before, GameServices.Current);
+    }
+
+    [Fact]
     public void AFreshInstallBootsShowsTheSplashThenTheTitleAndReachesTheHomeScene()
     {
         StartupState.IsStartedNormally = false;

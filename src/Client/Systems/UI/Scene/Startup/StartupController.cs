@@ -43,6 +43,7 @@ public sealed class StartupController : Behaviour
     /// <summary>
     /// The shipped content's install, which may still run while the first frames show: boot and the
     /// message table's load wait for it, so every screen after the boot scene finds the content installed.
+    /// Both begin after the boot scene's first frame, which so shows without their work.
     /// </summary>
     public Task Content { get; set; } = Task.CompletedTask;
 
@@ -85,6 +86,7 @@ public sealed class StartupController : Behaviour
         IsLoadMaster = false;
         try
         {
+            await EngineTask.NextFrame();
             await content;
             await MasterDataManager.TryLoad(isRetry);
             IsLoadMaster = true;
@@ -103,6 +105,7 @@ public sealed class StartupController : Behaviour
     {
         try
         {
+            await EngineTask.NextFrame();
             await Content;
             GameServices.Install(new GameServices());
             MessageDictionary.Attach();
