@@ -22,19 +22,31 @@ internal static class DesktopStart
         return content;
     }
 
-    /// <summary>Installs the shipped content, then starts the game.</summary>
-    public static void Start(EngineHost host) => Start(host, GameContent.InstallBuiltInAsync());
+    /// <summary>Installs the shipped content and starts the game, as the program does.</summary>
+    public static void Start(EngineHost host) => Start(host, InstallGameContent());
 
-    /// <summary>Starts the game once <paramref name="content"/>, the shipped content's install, has ended.</summary>
-    public static void Start(EngineHost host, Task content) => Start(host, content, StartupScene.Launch);
+    /// <summary>
+    /// Starts the game while <paramref name="content"/>, the shipped content's install, may still run:
+    /// the boot scene's first frames need none of it, and boot waits for it before the first screen.
+    /// </summary>
+    public static void Start(EngineHost host, Task content)
+    {
+        Enter(host);
+        StartupScene.Launch(content);
+    }
 
     /// <summary>Starts <paramref name="first"/> in place of the game (the demo program's scene) once the content's install has ended.</summary>
     public static void Start(EngineHost host, Task content, Action first)
     {
         // The shipped content is installed before the engine's context takes the continuations.
         content.GetAwaiter().GetResult();
+        Enter(host);
+        first();
+    }
+
+    private static void Enter(EngineHost host)
+    {
         SynchronizationContext.SetSynchronizationContext(host.Context);
         DesktopKeys.Install();
-        first();
     }
 }

@@ -7,8 +7,8 @@ namespace Quorin.Engine.Tests;
 /// <summary>Arabic labels in the game's shipped fonts, shaped into the font's joining forms and ligatures.</summary>
 public sealed class ArabicShapingTests : HostedTest
 {
-    private static readonly RaylibFontFace Latin = RaylibFontFace.Load(ShippedFont("NotoSans-Bold.ttf"));
-    private static readonly RaylibFontFace Arabic = RaylibFontFace.Load(ShippedFont("NotoSansArabic-Bold.ttf"));
+    private static readonly RaylibFontFace Latin = RaylibFontFace.Load(ShippedFonts.PathOf("NotoSans-Bold.ttf"));
+    private static readonly RaylibFontFace Arabic = RaylibFontFace.Load(ShippedFonts.PathOf("NotoSansArabic-Bold.ttf"));
 
     private readonly Canvas _canvas;
 
@@ -76,12 +76,5 @@ public sealed class ArabicShapingTests : HostedTest
         label.Text = text;
         label.FontSize = 20;
         return label;
-    }
-
-    private static string ShippedFont(string file)
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Quorin.slnx"))) folder = folder.Parent;
-        return Path.Combine(folder?.FullName ?? throw new DirectoryNotFoundException("The repository root was not found."), "tools", "ContentBuilder", "Fonts", file);
     }
 }

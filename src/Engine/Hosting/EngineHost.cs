@@ -2,6 +2,8 @@ using System.Diagnostics;
 using Quorin.Engine.Rendering;
 using Quorin.Engine.Scenes;
 
+using Quorin.Engine.Text;
+
 namespace Quorin.Engine.Hosting;
 
 /// <summary>
@@ -96,7 +98,7 @@ public sealed class EngineHost : IDisposable
         return work();
     }
 
-    /// <summary>Ends the application now: OnApplicationQuit, the Quitting event, then the preferences are saved.</summary>
+    /// <summary>Ends the application now: OnApplicationQuit, the Quitting event, then the preferences and the glyph fields made are saved.</summary>
     public void Quit()
     {
         if (!IsRunning) return;
@@ -119,6 +121,7 @@ public sealed class EngineHost : IDisposable
         {
             EngineLog.Error($"Engine preferences could not be saved: {error.Message}");
         }
+        GlyphFieldCache.Current.Save();
     }
 
     /// <summary>Destroys every object (with OnDisable and OnDestroy) and stops the engine.</summary>

@@ -32,6 +32,7 @@ internal sealed unsafe class FontFile : IDisposable
         Path = path;
         using var handle = File.OpenHandle(path);
         var fileLength = checked((int)RandomAccess.GetLength(handle));
+        Length = fileLength;
         if (fileLength < 12) throw new InvalidDataException("Not a font file.");
         Span<byte> header = stackalloc byte[12];
         RandomAccess.Read(handle, header, 0);
@@ -81,6 +82,9 @@ internal sealed unsafe class FontFile : IDisposable
     public string Path { get; }
 
     public int FaceCount => _faceStarts.Length;
+
+    /// <summary>The file's length in bytes.</summary>
+    public int Length { get; }
 
     public static FontFile Open(string path) => new(path);
 

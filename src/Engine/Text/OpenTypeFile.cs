@@ -15,6 +15,7 @@ internal sealed class OpenTypeFile
         var head = RequiredTable(face, "head");
         var hhea = RequiredTable(face, "hhea");
         UnitsPerEm = BinaryPrimitives.ReadUInt16BigEndian(head.Slice(18));
+        Checksum = BinaryPrimitives.ReadUInt32BigEndian(head.Slice(8));
         Ascender = BinaryPrimitives.ReadInt16BigEndian(hhea.Slice(4));
         Descender = BinaryPrimitives.ReadInt16BigEndian(hhea.Slice(6));
         LineGap = BinaryPrimitives.ReadInt16BigEndian(hhea.Slice(8));
@@ -26,6 +27,9 @@ internal sealed class OpenTypeFile
     public bool HasCubicOutlines { get; }
 
     public int UnitsPerEm { get; }
+
+    /// <summary>The head table's whole-file checksum adjustment, which differs between two versions of a font.</summary>
+    public uint Checksum { get; }
 
     public int Ascender { get; }
 

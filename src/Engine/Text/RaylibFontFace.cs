@@ -31,6 +31,8 @@ public sealed unsafe class RaylibFontFace : IFontFace, IDisposable
     private readonly Face _face;
     private readonly HarfBuzzSharp.Font _shaper;
     private readonly Dictionary<(int Glyph, bool Bold), Glyph> _fields = [];
+    // The fields as made, in the order made, up to what the start cache keeps.
+    private readonly List<KeptField> _kept = [];
     private bool _disposed;
 
     private RaylibFontFace(FontFile file, int index, bool ownsFile)
@@ -47,7 +49,12 @@ public sealed unsafe class RaylibFontFace : IFontFace, IDisposable
         // Positions in font units, scaled to each pixel size here.
         _shaper.SetScale(_tables.UnitsPerEm, _tables.UnitsPerEm);
         Name = $"{Path.GetFileNameWithoutExtension(file.Path)}#{index}";
+        Identity = $"{Name} {file.Length} {_tables.Checksum:x8}";
+        foreach (var kept in GlyphFieldCache.Current.Take(this)) Keep(kept);
     }
+
+    /// <summary>The face and its file's length and checksum: the fields of one identity are the same fields.</summary>
+    internal string Identity { get; }
 
     public string Name { get; }
 
@@ -132,11 +139,7 @@ public sealed unsafe class RaylibFontFace : IFontFace, IDisposable
         // Faces are shared by the engines of tests running at once.
         lock (_fields)
         {
-            if (!_fields.TryGetValue((glyph, bold), out field))
-            {
-                field = MakeField(glyph, bold);
-                _fields[(glyph, bold)] = field;
-            }
+            if (!_fields.TryGetValue((glyph, bold), out field)) field = Keep(MakeField(glyph, bold));
         }
         var scale = (float)pixelSize / FieldEmSize;
         return new Glyph(field.Advance * scale, field.Left * scale, field.Top * scale, field.Width * scale, field.Height * scale, field.Texture, field.Uv);
@@ -160,11 +163,34 @@ public sealed unsafe class RaylibFontFace : IFontFace, IDisposable
         return (rasterSize, (float)rasterSize / span);
     }
 
-    /// <summary>The glyph's field at <see cref="FieldEmSize"/>, placed in the atlas; its measures are at that size.</summary>
-    private Glyph MakeField(int glyph, bool bold)
+    /// <summary>The fields made so far, in the order made, as many as the start cache keeps.</summary>
+    internal KeptField[] KeptFields()
+    {
+        lock (_fields) return [.. _kept];
+    }
+
+    /// <summary>Places a field in the atlas and takes it as the glyph's; its measures are at <see cref="FieldEmSize"/>.</summary>
+    private Glyph Keep(KeptField field)
+    {
+        var glyph = new Glyph(field.Advance, 0f, 0f, 0f, 0f, null, default);
+        if (field.Columns > 0 && field.Rows > 0)
+        {
+            var (texture, uv) = GlyphAtlas.DistanceField.Add(field.Distances, field.Columns, field.Rows);
+            glyph = new Glyph(field.Advance, field.Left, field.Top, field.Columns * field.Pixel, field.Rows * field.Pixel, texture, uv);
+        }
+        lock (_fields)
+        {
+            _fields[(field.Glyph, field.Bold)] = glyph;
+            if (_kept.Count < GlyphFieldCache.MaxFieldsPerFace) _kept.Add(field);
+        }
+        return glyph;
+    }
+
+    /// <summary>The glyph's field at <see cref="FieldEmSize"/>.</summary>
+    private KeptField MakeField(int glyph, bool bold)
     {
         var advance = _shaper.GetHorizontalGlyphAdvance((uint)glyph) * (float)FieldEmSize / _tables.UnitsPerEm;
-        if (glyph <= 0 || Field(glyph) is not { } field) return new Glyph(advance, 0f, 0f, 0f, 0f, null, default);
+        if (glyph <= 0 || Field(glyph) is not { } field) return new KeptField(glyph, bold, advance, 0f, 0f, 0f, 0, 0, []);
         var (distances, columns, rows, pixel, left, top) = Trim(field);
         if (bold)
         {
@@ -174,8 +200,7 @@ public sealed unsafe class RaylibFontFace : IFontFace, IDisposable
             advance += 2f * BoldGrowth * pixel;
             left += BoldGrowth * pixel;
         }
-        var (texture, uv) = GlyphAtlas.DistanceField.Add(distances, columns, rows);
-        return new Glyph(advance, left, top, columns * pixel, rows * pixel, texture, uv);
+        return new KeptField(glyph, bold, advance, pixel, left, top, columns, rows, distances);
     }
 
     /// <summary>

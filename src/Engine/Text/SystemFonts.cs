@@ -14,11 +14,12 @@ public enum FontLanguage
 }
 
 /// <summary>
-/// The machine's fonts, found through fontconfig (fc-match, run directly with its arguments), one
-/// face per language, and fonts whose fallback chain suits a display language: its own script first,
-/// then the others, so that text in any of them draws with real glyphs. A fallback language's face is
-/// found and read when a character is first looked up in it, and the faces of one collection file share
-/// the file. A script without a face draws in the built-in font, which is said once in the log.
+/// The machine's fonts, found through fontconfig (fc-match, run directly with its arguments; its
+/// answers are kept between starts while the machine's fonts stay as they were), one face per
+/// language, and fonts whose fallback chain suits a display language: its own script first, then the
+/// others, so that text in any of them draws with real glyphs. A fallback language's face is found and
+/// read when a character is first looked up in it, and the faces of one collection file share the file.
+/// A script without a face draws in the built-in font, which is said once in the log.
 /// </summary>
 public static class SystemFonts
 {
@@ -28,6 +29,8 @@ public static class SystemFonts
     private static readonly Ambient<Dictionary<FontLanguage, Font>> MadeFonts = new(static () => []);
     private static readonly Dictionary<string, FontFile?> Files = [];
     private static readonly Dictionary<(string Path, int Index), RaylibFontFace> FileFaces = [];
+    // Kept in the data folder, which is the process's in the game and each test's own in tests.
+    private static readonly Ambient<MachineFontList> MachineList = new(static () => new MachineFontList(MachineFontList.MachineRoots(), Match));
 
     /// <summary>The fontconfig language tag, and a character the face must have.</summary>
     private static (string Tag, char Sample) Describe(FontLanguage language) => language switch
@@ -76,7 +79,7 @@ public static class SystemFonts
             if (Faces.TryGetValue(language, out var known)) return known;
             var (tag, sample) = Describe(language);
             IFontFace? face = null;
-            if (Match(tag) is var (path, index) && FileFace(path, index) is { } loaded && loaded.HasGlyph(sample)) face = loaded;
+            if (MachineList.Value.Match(tag) is var (path, index) && FileFace(path, index) is { } loaded && loaded.HasGlyph(sample)) face = loaded;
             if (face is null) EngineLog.Warning($"No font for the {language} script was found; its text is drawn in the built-in font.");
             Faces[language] = face;
             return face;

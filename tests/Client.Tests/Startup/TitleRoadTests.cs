@@ -12,6 +12,34 @@ public sealed class TitleRoadTests(LoopbackApiServer api, LoopbackHttpServer log
     : TitleRoadTest(api, login), IClassFixture<LoopbackApiServer>, IClassFixture<LoopbackHttpServer>
 {
     [Fact]
+    public void TheBootScenesFramesRunWhileTheContentInstallsAndBootAsksAndLoadsNothingBeforeItHasEnded()
+    {
+        var install = new TaskCompletionSource();
+        Host.Engine.Invoke(() => StartupScene.Launch(install.Task));
+        for (var frame = 0; frame < 30; frame++) Host.Step();
+
+        Assert.Empty(Game.Calls);
+        Assert.False(StartupController.IsLoadMaster);
+        Assert.False(VlSceneManager.Exists && VlSceneManager.CurrentMainUI is TitleSplashViewController);
+
+        install.SetResult();
+        RunUntil(() => VlSceneManager.Exists && VlSceneManager.CurrentMainUI is TitleSplashViewController, "the splash");
+        Assert.Contains(nameof(Velloran.Quorin.Api.Main.Shared.PreSystemConfRequest), Game.Calls);
+    }
+
+    [Fact]
+    public void TheBootScenesFirstFrameShowsBeforeBootBeginsEvenWithTheContentInstalled()
+    {
+        var before = GameServices.Current;
+        Host.Engine.Invoke(() => StartupScene.Launch(Task.CompletedTask));
+        Host.Step();
+
+        Assert.Same(before, GameServices.Current);
+        RunUntil(() => VlSceneManager.Exists && VlSceneManager.CurrentMainUI is TitleSplashViewController, "the splash");
+        Assert.NotSame(before, GameServices.Current);
+    }
+
+    [Fact]
     public void AFreshInstallBootsShowsTheSplashThenTheTitleAndReachesTheHomeScene()
     {
         StartupState.IsStartedNormally = false;

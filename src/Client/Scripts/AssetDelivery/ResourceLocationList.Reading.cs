@@ -17,9 +17,11 @@ public sealed partial class ResourceLocationList
     public static async Task<string> ReadTextFromWWWAsync(string path)
     {
         ArgumentNullException.ThrowIfNull(path);
-        var body = AssetSystem.IsRemote(path) ? await GetAsync(path) : await ReadBuiltInAsync(path);
-        return DecodeText(body);
+        return DecodeText(await ReadBodyAsync(path));
     }
+
+    /// <summary>The body at a URL or built-in path, as it came.</summary>
+    private static async Task<byte[]> ReadBodyAsync(string path) => AssetSystem.IsRemote(path) ? await GetAsync(path) : await ReadBuiltInAsync(path);
 
     /// <summary>Unpacks a gzip body (it starts with 0x1F 0x8B) and reads the text, honouring a byte-order mark.</summary>
     internal static string DecodeText(byte[] body)

@@ -18,10 +18,15 @@ public sealed partial class ResourceLocationList
     private readonly RemoteBundleLocationDataList _bundles;
 
     public ResourceLocationList(AssetLocationDataList assets, RemoteBundleLocationDataList bundles)
+        : this(assets, bundles, (assets ?? throw new ArgumentNullException(nameof(assets))).CreateHash())
+    {
+    }
+
+    private ResourceLocationList(AssetLocationDataList assets, RemoteBundleLocationDataList bundles, string rootHash)
     {
         _assets = assets ?? throw new ArgumentNullException(nameof(assets));
         _bundles = bundles ?? throw new ArgumentNullException(nameof(bundles));
-        _bundles.RootHash = _assets.CreateHash();
+        _bundles.RootHash = rootHash;
     }
 
     /// <summary>The root hash of the paired asset list.</summary>
@@ -128,9 +133,7 @@ public sealed partial class ResourceLocationList
     {
         if (InitializedSlot.Value) return;
         InitializedSlot.Value = true;
-        var assets = await ReadTextFromWWWAsync(AssetSystem.ResolvePath(AssetSystem.BuiltInPlaceholder + "/" + LocationListJson.AssetsFileName));
-        var bundles = await ReadTextFromWWWAsync(AssetSystem.ResolvePath(AssetSystem.BuiltInPlaceholder + "/" + LocationListJson.BundlesFileName));
-        var list = new ResourceLocationList(LocationListJson.ReadAssets(assets), LocationListJson.ReadBundles(bundles));
+        var list = await ReadBuiltInListAsync();
         await AssetSystem.InitializeAsync();
         if (GetDefaultResourceLocationMap() is not { } map) return;
         var locations = list.CreateResourceLocations(updateLocalBundle: false, forceUpdate: false);

@@ -40,6 +40,13 @@ public sealed class StartupController : Behaviour
     /// <summary>The scene entered when boot ends.</summary>
     public SceneKey _FirstSceneKey { get; set; } = SceneKey.TitleLaunch;
 
+    /// <summary>
+    /// The shipped content's install, which may still run while the first frames show: boot and the
+    /// message table's load wait for it, so every screen after the boot scene finds the content installed.
+    /// Both begin after the boot scene's first frame, which so shows without their work.
+    /// </summary>
+    public Task Content { get; set; } = Task.CompletedTask;
+
     private static readonly Ambient<bool> IsLoadMasterSlot = new();
 
     /// <summary>True once the first master load (the message table) has completed; never cleared.</summary>
@@ -65,7 +72,7 @@ public sealed class StartupController : Behaviour
     {
         StartupState.IsStartedNormally = true;
         BootSlot.Value = Boot();
-        _ = LoadMaster(isRetry: false);
+        _ = LoadMaster(Content, isRetry: false);
     }
 
     /// <summary>
@@ -74,11 +81,13 @@ public sealed class StartupController : Behaviour
     /// since the failed load left a database without texts), so the splash screen waiting for
     /// <see cref="IsLoadMaster"/> is never left waiting unseen.
     /// </summary>
-    private static async Task LoadMaster(bool isRetry)
+    private static async Task LoadMaster(Task content, bool isRetry)
     {
         IsLoadMaster = false;
         try
         {
+            await EngineTask.NextFrame();
+            await content;
             await MasterDataManager.TryLoad(isRetry);
             IsLoadMaster = true;
         }
@@ -88,7 +97,7 @@ public sealed class StartupController : Behaviour
         {
             Debug.LogError("The message table could not be loaded: " + error.Message);
             if (BootSlot.Value is { } boot) await boot;
-            StartupFailure.Show(StartupFailure.MessageTable, () => _ = LoadMaster(isRetry: true));
+            StartupFailure.Show(StartupFailure.MessageTable, () => _ = LoadMaster(Task.CompletedTask, isRetry: true));
         }
     }
 
@@ -96,6 +105,8 @@ public sealed class StartupController : Behaviour
     {
         try
         {
+            await EngineTask.NextFrame();
+            await Content;
             GameServices.Install(new GameServices());
             MessageDictionary.Attach();
             _ = CrashReportManager.Ins;

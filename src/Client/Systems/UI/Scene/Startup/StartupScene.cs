@@ -26,16 +26,21 @@ public static class StartupScene
     public static void Launch() => Launch(SceneKey.TitleLaunch);
 
     /// <summary>The same, entering <paramref name="first"/> when the boot ends (a developer start's test scene).</summary>
-    public static void Launch(SceneKey first)
+    public static void Launch(SceneKey first) => Launch(first, Task.CompletedTask);
+
+    /// <summary>The same while <paramref name="content"/>, the shipped content's install, may still run: boot waits for it after the first frames.</summary>
+    public static void Launch(Task content) => Launch(SceneKey.TitleLaunch, content);
+
+    private static void Launch(SceneKey first, Task content)
     {
         StartupController.RegisterResolvers();
         GameEngineScenes.Register();
-        SceneManager.Register(Name, _ => Build(first));
+        SceneManager.Register(Name, _ => Build(first, content));
         SceneManager.LoadScene(Name);
         ThreadUtil.Initialize();
     }
 
-    private static void Build(SceneKey first)
+    private static void Build(SceneKey first, Task content)
     {
         var cameraObject = GameEngineScenes.CreateUICamera(ClearColor);
         var eventSystem = new SceneObject("EventSystem");
@@ -47,6 +52,7 @@ public static class StartupScene
         var startup = new SceneObject(nameof(StartupController)).AddComponent<StartupController>();
         startup.DoNotDestroyList = [cameraObject, eventSystem, canvas.SceneObject, battle, sound];
         startup._FirstSceneKey = first;
+        startup.Content = content;
         new SceneObject(nameof(AttributionSetting.AttributionStart)).AddComponent<AttributionSetting.AttributionStart>();
     }
 
