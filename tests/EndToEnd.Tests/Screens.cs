@@ -34,13 +34,15 @@ internal static class Screens
     /// <summary>Lets the game run until the screens have settled.</summary>
     public static void Settle(this IPlayerHands hands) => Assert.True(hands.Run(Settled), Unsettled());
 
-    /// <summary>What keeps the screens from settling: a scene move, the loading overlay, the views still opening or closing.</summary>
-    private static string Unsettled()
+    private static string Unsettled() => "The screens did not settle:" + Showing();
+
+    /// <summary>What would keep the screens from settling (a scene move, the loading overlay, the views still opening or closing), then the game's log.</summary>
+    public static string Showing()
     {
         var moving = EngineObject.FindObjectsOfType<ViewAnimator>()
             .Where(animator => animator.Playing.Any(clip => OpenAndClose.Contains(clip.Clip.Tag)))
             .Select(animator => animator.SceneObject.Name);
-        return "The screens did not settle:" + (SceneUtil.IsMoveScene ? " a scene move runs;" : "")
+        return (SceneUtil.IsMoveScene ? " a scene move runs;" : "")
             + (VlSceneManager.GetController<LoadingOverlayController>(VlSceneLayer.Overlay, false) is { } overlay ? " the loading overlay shows (" + overlay.CurrentSpinner + " spinner);" : "")
             + (TouchEffectFaded() ? "" : " the touch effect has not faded;") + " animating: " + string.Join(", ", moving) + ". " + HomeWindowTests.Log();
     }

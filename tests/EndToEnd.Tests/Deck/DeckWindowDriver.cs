@@ -101,7 +101,8 @@ internal static class DeckWindowDriver
     public static T Opened<T>(EngineHost host)
         where T : class, IVlPrefabController
     {
-        Assert.True(Waits.Run(host, () => VlSceneManager.GetLatestController(VlSceneLayer.Modal, false) is T { IsActive: true }), typeof(T).Name + " did not open.");
+        Assert.True(Waits.Run(host, () => VlSceneManager.GetLatestController(VlSceneLayer.Modal, false) is T { IsActive: true }),
+            typeof(T).Name + " did not open: " + State(host) + ". " + Home.HomeWindowTests.Log());
         Screens.Settle(host);
         return (T)VlSceneManager.GetLatestController(VlSceneLayer.Modal, false)!;
     }

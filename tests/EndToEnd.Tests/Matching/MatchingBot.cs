@@ -4,7 +4,6 @@ using Velloran.Quorin;
 using Velloran.Quorin.Api.BattleStreaming;
 using Velloran.Quorin.UISystem;
 using VlPkg.UISystem;
-using Quorin.EndToEnd.Tests.Home;
 using Quorin.EndToEnd.Tests.TagBattle;
 
 namespace Quorin.EndToEnd.Tests.Matching;
@@ -105,9 +104,10 @@ public static class MatchingBot
         }
         catch (Exception failure)
         {
+            // The failure is the report: the leave gets a few seconds to go out, and whatever the screens show then is only noted.
             if (BattleLogicManager.Ins is { IsConnected: true } manager) manager.Leave(null);
-            hands.Settle();
-            return new MatchingReport(failure.Message + Environment.NewLine + HomeWindowTests.Log(), MyUserId(), opponent, roomId);
+            hands.Run(() => BattleLogicManager.Ins is not { IsConnected: true }, TimeSpan.FromSeconds(5));
+            return new MatchingReport(failure.Message + Environment.NewLine + "On the screens:" + Screens.Showing(), MyUserId(), opponent, roomId);
         }
     }
 

@@ -6,6 +6,7 @@ using Quorin.Engine.EventSystems;
 using Quorin.Engine.Hosting;
 using Velloran.Quorin;
 using Velloran.Quorin.Api.BattleStreaming;
+using Velloran.Quorin.Api.BattleStreaming.Shared;
 using Velloran.Quorin.UISystem;
 using VlPkg.UISystem;
 using static Quorin.EndToEnd.Tests.Home.HomeWindowTests;
@@ -54,7 +55,8 @@ public sealed class LiveBattleReplayWindowTests : IDisposable
             new HandPlayer(hands, _ => { }).PlayUntil(() => BattleCore_View.Instance?.CurrentTurn >= SystemSettings.EnableGiveUpByTurn, TimeSpan.FromSeconds(120));
             Assert.True(Run(host, () => Result()?.PrefabScript?.TapScreenButton?.SceneObject.ActiveInHierarchy == true, within: TimeSpan.FromSeconds(120)), "The battle showed no result. " + PlayerRoads.State());
             Assert.True(Run(host, () => Result()!.FadeAlpha >= 1f), "The result did not fade in.");
-            Assert.All(Result()!.PrefabScript!.WinObjects, shown => Assert.True(shown.ActiveSelf));
+            Assert.True(Array.TrueForAll(Result()!.PrefabScript!.WinObjects, shown => shown.ActiveSelf),
+                "The result is no win: " + Ending(me) + " The second player: " + (bot.IsCompleted ? bot.Result.Failure ?? "gave up" : "plays on") + ". " + Log());
             Assert.Equal(opponent, SecondPlayer.Await(hands, bot).UserId);
             Shot(window, host, "won");
             LeaveResult(window, host);
@@ -93,6 +95,14 @@ public sealed class LiveBattleReplayWindowTests : IDisposable
             Assert.True(History()!.Rows[0].PrefabScript!._resultImages[0]!.SceneObject.ActiveSelf, "The history row does not show the win.");
             ReportFirstAndSeeItKept(window, host, () => Shot(window, host, "reported"));
         });
+    }
+
+    /// <summary>Who gave the battle up, and the turns the room timed out, as the window's game saw them.</summary>
+    private static string Ending(long me)
+    {
+        var answers = BattleLogicManager.Ins?.BattleLogic?.Responces ?? [];
+        var retired = answers.OfType<BattleGiveUpResponce>().Select(g => g.RetireUserId == me ? "this player" : "the opponent");
+        return $"given up by {string.Join(", ", retired.DefaultIfEmpty("nobody"))}, {answers.OfType<TurnEndTimeUpResponce>().Count()} turns timed out.";
     }
 
     /// <summary>Taps the won battle's result and the screens after it (a rare drop, the tokens, a jackpot) to the battle entry, then goes home.</summary>
