@@ -17,7 +17,12 @@ internal static class Settling
         while (quietRounds < 2 && clock.Elapsed < TimeSpan.FromSeconds(10))
         {
             while (AssetSystem.LoadsInFlight > 0 && clock.Elapsed < TimeSpan.FromSeconds(10)) Thread.Sleep(1);
-            host.StepFrames(4);
+            for (var frame = 0; frame < 4; frame++)
+            {
+                host.Step();
+                // A millisecond apart: a load's end is counted on its own thread a moment before it is posted to the frames.
+                Thread.Sleep(1);
+            }
             // A load that ended just before the count was read reports in the next frames, and may start another.
             quietRounds = AssetSystem.LoadsInFlight == 0 ? quietRounds + 1 : 0;
         }
