@@ -40,7 +40,7 @@ public sealed class LiveBattleReplayWindowTests : IDisposable
         var second = new SecondPlayer(_folder);
         return second.Run("arena-give-up", (window, host, bot) =>
         {
-            window.FrameTime = TimeSpan.FromSeconds(1d / 60d);
+            // The battle server keeps real time (its heartbeats and turn limits): so does this game while it plays there.
             var hands = new WindowHands(window, host);
             PlayerRoads.EnterArena();
             Assert.True(Run(host, () => PlayerRoads.Matching?.PrefabScript?.CancelButton?.SceneObject.ActiveInHierarchy == true && !SceneUtil.IsMoveScene), "No waiting screen. " + Log());
@@ -60,6 +60,7 @@ public sealed class LiveBattleReplayWindowTests : IDisposable
             Assert.Equal(opponent, SecondPlayer.Await(hands, bot).UserId);
             Shot(window, host, "won");
             LeaveResult(window, host);
+            window.FrameTime = TimeSpan.FromSeconds(1d / 60d);
 
             OpenList(window, host, 1);
             Shot(window, host, "list");

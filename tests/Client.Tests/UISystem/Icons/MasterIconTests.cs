@@ -1,5 +1,6 @@
 using Quorin.Client.Tests.MasterData;
 using Quorin.Engine;
+using Quorin.Engine.Logging;
 using Quorin.Engine.UI;
 using Quorin.UI;
 using Velloran.Quorin.MasterData;
@@ -40,6 +41,27 @@ public sealed class MasterIconTests : IDisposable
         icon.Load(99, null, 0);
         Assert.False(image.Enabled);
         Assert.Equal(2, _source.Requested.Count);
+    }
+
+    [Fact]
+    public void A_prize_unit_without_a_special_card_loads_its_plain_face_and_logs_nothing()
+    {
+        var errors = new List<string>();
+        void Heard(string message, string stackTrace, LogType type)
+        {
+            if (type == LogType.Error) errors.Add(message);
+        }
+        LogMessages.ReceivedThreaded += Heard;
+        try
+        {
+            TestIcons.Make<DeckUnitIcon>(out _).Load(1, null, 0);
+        }
+        finally
+        {
+            LogMessages.ReceivedThreaded -= Heard;
+        }
+        Assert.Equal(["UnitIcons/uniticon_00001001"], _source.Requested);
+        Assert.Empty(errors);
     }
 
     [Fact]

@@ -18,7 +18,9 @@ public sealed class DeckUnitIcon : LoadedIcon
         var loader = BeginLoad();
         var master = MasterDataManager.GetUnitMaster(unitId);
         if (master == null) return;
-        ResourceLoadUtil.LoadUnitIcon(loader, master, bodyParts, MasterDataManager.GetSkillCardMaster(specialCardId), (success, sprite) =>
+        // A unit shown as a prize carries no special card (0): its face is the plain one, and no card is looked up.
+        var special = specialCardId > 0 ? MasterDataManager.GetSkillCardMaster(specialCardId) : null;
+        ResourceLoadUtil.LoadUnitIcon(loader, master, bodyParts, special, (success, sprite) =>
         {
             if (loadId == _loadId) ShowLoaded(success, sprite);
         });
