@@ -15,4 +15,17 @@ internal static class ModelIcon
             if (success && sprite is not null) successCallBack?.Invoke(sprite);
         });
     }
+
+    /// <summary>Hides the image until the picture of the address arrives in it (a chest's parts); nothing without a loader.</summary>
+    public static void LoadInto(AssetLoader? loader, Image? image, string address)
+    {
+        if (image is null || loader is null) return;
+        image.Enabled = false;
+        Load(loader, address, sprite =>
+        {
+            if (image == null) return;
+            image.Sprite = sprite;
+            image.Enabled = true;
+        });
+    }
 }

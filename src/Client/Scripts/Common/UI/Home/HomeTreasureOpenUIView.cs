@@ -220,8 +220,8 @@ public sealed class TreasureOpenIcon : Behaviour
         Transform.LocalScale = Vector3.One;
         if (MasterDataManager.GetTreasureChestMaster(model.TreasureChestId) is not { } master) return;
         ChestIcon?.Load(model.TreasureChestId);
-        LoadPart(TopImage, ResourceLoadUtil.Address.TreasureChestTop(master.ImageId));
-        LoadPart(BottomImage, ResourceLoadUtil.Address.TreasureChestBottom(master.ImageId));
+        ModelIcon.LoadInto(_loader, TopImage, ResourceLoadUtil.Address.TreasureChestTop(master.ImageId));
+        ModelIcon.LoadInto(_loader, BottomImage, ResourceLoadUtil.Address.TreasureChestBottom(master.ImageId));
         LoadEffects();
     }
 
@@ -251,18 +251,6 @@ public sealed class TreasureOpenIcon : Behaviour
     {
         _loader?.Dispose();
         _loader = null;
-    }
-
-    private void LoadPart(Image? image, string address)
-    {
-        if (image is null || _loader is null) return;
-        image.Enabled = false;
-        ModelIcon.Load(_loader, address, sprite =>
-        {
-            if (image == null) return;
-            image.Sprite = sprite;
-            image.Enabled = true;
-        });
     }
 
     /// <summary>Each effect's object gets its particle system once, from the content's effect file, drawn over the chest's canvas.</summary>

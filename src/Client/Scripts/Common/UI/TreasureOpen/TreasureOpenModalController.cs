@@ -105,8 +105,8 @@ public sealed partial class TreasureOpenModalController : ModalPrefabController<
             return;
         }
         view.TreasureChestIcon?.Load(master.TreasureChestId);
-        LoadPart(view.TopImage, ResourceLoadUtil.Address.TreasureChestTop(master.ImageId));
-        LoadPart(view.BottomImage, ResourceLoadUtil.Address.TreasureChestBottom(master.ImageId));
+        ModelIcon.LoadInto(_loader, view.TopImage, ResourceLoadUtil.Address.TreasureChestTop(master.ImageId));
+        ModelIcon.LoadInto(_loader, view.BottomImage, ResourceLoadUtil.Address.TreasureChestBottom(master.ImageId));
         SetButtons(view, next: false, skip: false);
         foreach (var effect in view.TreasureEffects)
         {
@@ -115,18 +115,6 @@ public sealed partial class TreasureOpenModalController : ModalPrefabController<
         foreach (var reward in param.RewardList) PreCreateIcon(view, reward);
         if (string.IsNullOrEmpty(master.AnimeName)) PlayAnimation(AnimeType.Start, OpenView, null);
         else PlayAnimation(AnimeType.Designation, OpenView, null, master.AnimeName);
-    }
-
-    private void LoadPart(global::Quorin.Engine.UI.Image? image, string address)
-    {
-        if (image is null || _loader is null) return;
-        image.Enabled = false;
-        ModelIcon.Load(_loader, address, sprite =>
-        {
-            if (image == null) return;
-            image.Sprite = sprite;
-            image.Enabled = true;
-        });
     }
 
     private void PreCreateIcon(TreasureOpenModal view, PrizeRewardModel reward)
