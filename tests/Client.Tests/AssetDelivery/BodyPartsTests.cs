@@ -124,6 +124,15 @@ public sealed class BodyPartsTests : IDisposable
     }
 
     [Fact]
+    public void A_unit_without_a_special_card_keeps_its_own_eyes_without_a_look_up()
+    {
+        using var stderr = new StringWriter();
+        StandardError.CaptureInto(stderr);
+        Assert.Null(ResourceLoadUtil.GetBodyPartIDs(null, PlainNinja, 0, 0)![(int)QuorinBodyParts.Eye]);
+        Assert.Equal("", stderr.ToString());
+    }
+
+    [Fact]
     public void An_icon_with_random_parts_spells_the_parts_of_the_two_slots_then_the_special_value()
     {
         var unit = Row<UnitMaster>(9, ("UnitClass", UnitClass.Samurai), ("IconId", 77), ("RandomPartsIconData1", 0), ("RandomPartsIconData2", -1));

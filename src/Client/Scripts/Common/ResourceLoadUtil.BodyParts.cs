@@ -190,7 +190,8 @@ public static partial class ResourceLoadUtil
             ShoesPatternColor = bodyParts.ShoesPatternColor,
         }, specialCardMaster, result);
 
-    private static int SpecialIndexOf(int specialCardId) => MasterDataManager.GetSkillCardMaster(specialCardId)?.SpecialBodyPartsId ?? 0;
+    /// <summary>The special card's body-parts index; 0 for no card (0), which is not looked up.</summary>
+    private static int SpecialIndexOf(int specialCardId) => specialCardId > 0 ? MasterDataManager.GetSkillCardMaster(specialCardId)?.SpecialBodyPartsId ?? 0 : 0;
 
     public static partial class Address
     {
