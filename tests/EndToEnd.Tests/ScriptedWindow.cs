@@ -11,7 +11,16 @@ namespace Quorin.EndToEnd.Tests;
 /// </summary>
 public sealed class ScriptedWindow : IEngineBackend, IDisposable
 {
-    public ScriptedWindow(int width, int height, string title = Title) => Window = new RaylibBackend(width, height, title);
+    public ScriptedWindow(int width, int height, string title = Title) => Window = new RaylibBackend(width, height, title) { TargetFrameRate = RealTimeFrameRate };
+
+    /// <summary>
+    /// Frames a second on the wall clock: the game's animations follow real time, so more frames show nothing more
+    /// and only take cores from the test windows beside this one.
+    /// </summary>
+    public const int RealTimeFrameRate = 30;
+
+    /// <summary>Frames a second on a virtual clock, whose frames are the test's pace.</summary>
+    public const int VirtualFrameRate = 60;
 
     public const string Title = "Quorin window test";
 
@@ -48,6 +57,7 @@ public sealed class ScriptedWindow : IEngineBackend, IDisposable
         {
             _frameTime = value;
             _virtualTicks = Window.NowTicks;
+            Window.TargetFrameRate = value is null ? RealTimeFrameRate : VirtualFrameRate;
         }
     }
 
