@@ -49,21 +49,15 @@ public partial class BattleLogic
             Phase.BattleLoading => ComputerRequest(PlayerPhase.MatchingReady, () => new BattleStartRequest()),
             Phase.BattleTurnBegin => RequestForServer(new TurnBeginRequest()),
             Phase.BattleTurnWait => UpdateTurnTimer(),
-            Phase.BattleTurnEndTimeUp when _phaseFrame > TIME_OUT_TURN_END && !IsPlaybackUntimed =>
+            Phase.BattleTurnEndTimeUp when _phaseFrame > TIME_OUT_TURN_END && BattleType != BattleType.Tutorial =>
                 RequestForServer(BattleLogicResult.TurnEndTimeUpTimeOut(this)),
             Phase.BattleTurnEnd => RequestForServer(new TurnEndRequest()),
-            Phase.BattleActionWait when _phaseFrame > ActionPlayCount * TIME_OUT_COLLECTION + TIME_OUT_ACTION_WAIT && !IsPlaybackUntimed =>
+            Phase.BattleActionWait when _phaseFrame > ActionPlayCount * TIME_OUT_COLLECTION + TIME_OUT_ACTION_WAIT && BattleType != BattleType.Tutorial =>
                 RequestForServer(BattleLogicResult.TurnEndTimeUpTimeOut(this)),
             Phase.BattleEndBeforeResult => EmitBattleEnd(),
             _ => null,
         };
     }
-
-    /// <summary>
-    /// The tutorial and a replay wait for the members' turn ends and playback however long they take: a replay's room
-    /// runs on the viewing device only, over a battle already decided, and a slow device must not end it as a time-out.
-    /// </summary>
-    private bool IsPlaybackUntimed => BattleType is BattleType.Tutorial or BattleType.Replay or BattleType.Replay_2v2;
 
     private bool IsPhaseTimeUp => CurrentPhase switch
     {

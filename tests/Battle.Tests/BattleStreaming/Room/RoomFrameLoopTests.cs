@@ -61,23 +61,6 @@ public class RoomFrameLoopTests
         Assert.Equal(phase, tutorial.CurrentPhase);
     }
 
-    [Theory]
-    [InlineData(BattleType.Replay, BattleLogic.Phase.BattleTurnEndTimeUp)]
-    [InlineData(BattleType.Replay, BattleLogic.Phase.BattleActionWait)]
-    [InlineData(BattleType.Replay_2v2, BattleLogic.Phase.BattleActionWait)]
-    public void A_replay_never_times_out_its_turn_ends_or_playback(BattleType type, BattleLogic.Phase phase)
-    {
-        const int steps = 5000;
-        var arena = NewRoom();
-        arena.SetPhase(phase);
-        var replay = NewRoom(type);
-        replay.SetPhase(phase);
-
-        Assert.True(arena.StepUntilAnswer(steps).Steps < steps);
-        replay.Steps(steps);
-        Assert.Equal(phase, replay.CurrentPhase);
-    }
-
     [Fact]
     public void A_member_lost_at_phase_frame_500_ends_the_battle_by_disconnection_at_950()
     {
