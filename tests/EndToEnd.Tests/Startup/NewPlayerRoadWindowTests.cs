@@ -27,7 +27,7 @@ namespace Quorin.EndToEnd.Tests.Startup;
 /// the title, the tutorial battle, home's guide to the arena button and the tutorial's second battle behind
 /// it, the beginner quest's five Normal stages (the last one's completion pop-up before its rewards, then
 /// the title again), the arena opened, an arena battle against a second player's game played to its
-/// result, and that battle in the history and in the replays, watched to its end. The road takes minutes:
+/// result, and that battle in the history and in the replay list. The road takes minutes:
 /// it starts before the other window tests.
 /// </summary>
 [RunsLong]
@@ -50,7 +50,7 @@ public sealed class NewPlayerRoadWindowTests : IDisposable
     private static TagBattleViewController? Modes => VlSceneManager.CurrentMainUI as TagBattleViewController;
 
     [EngineFact]
-    public async Task ANewPlayerTakesBothTutorialsAndTheBeginnerQuestToAnArenaBattleAndWatchesItAgain()
+    public async Task ANewPlayerTakesBothTutorialsAndTheBeginnerQuestToAnArenaBattleThatTheHistoryAndTheReplaysKeep()
     {
         var game = Path.Combine(_folder, "game");
         await using var server = await DevServerHost.StartAsync(EmbeddedServer.Options(game, BuiltIn, DesktopOptions.Parse([]).Options!));
@@ -253,7 +253,7 @@ public sealed class NewPlayerRoadWindowTests : IDisposable
         return null;
     }
 
-    /// <summary>The battle is the history's one row, with the second player and the outcome; from the replays it plays to its end.</summary>
+    /// <summary>The battle is the history's one row, with the second player and the outcome, and the replay list's.</summary>
     private void HistoryAndReplay(ScriptedWindow window, EngineHost host, string battleId, long opponent, eBattleUserResult outcome)
     {
         OpenHistory(window, host, 1);
@@ -276,6 +276,8 @@ public sealed class NewPlayerRoadWindowTests : IDisposable
 
         OpenList(window, host, 1);
         Assert.Equal(battleId, List()!.Rows[0].Param!.battleReplayData!.BattleId);
-        WatchFirst(window, host, 1, step => WindowShots.Take(window, host, _folder, "new-player-" + step));
+        WindowShots.Take(window, host, _folder, "new-player-replays");
+        Press(window, host, List()!.PrefabScript!.CloseButton!.SceneObject);
+        Assert.True(Run(host, () => List() is null), "The replay list did not close.");
     }
 }

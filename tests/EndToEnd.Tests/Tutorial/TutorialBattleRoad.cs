@@ -49,8 +49,11 @@ internal static class TutorialBattleRoad
         Tap(window, host, new Vector2(270f, 300f));
 
         Accepting(host, Step.SecondCard, atStep);
-        Tap(window, host, Rect(Hud._hand!._skillCards!._cards[1]).Center);
-        Assert.True(Hud.IsAutoPilotSelectCard, "The second card was not picked.");
+        // The hand may still be sliding in on a slow machine: the tap goes where the card has come to rest.
+        var second = Hud._hand!._skillCards!._cards[1];
+        Assert.True(Steady(host.RunFrame, () => Rect(second).ToString(), TimeSpan.FromSeconds(0.2)), "The second card did not come to rest.");
+        Tap(window, host, Rect(second).Center);
+        Assert.True(Run(host, () => Hud.IsAutoPilotSelectCard, TimeSpan.FromSeconds(10)), "The second card was not picked.");
 
         Accepting(host, Step.FrontEnemy, atStep);
         Tap(window, host, BattleManager.Instance!.GetLocator(eCellTeam.Enemy, 0).GetScreenCenterPosition());
