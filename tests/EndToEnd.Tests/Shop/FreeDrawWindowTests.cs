@@ -39,9 +39,14 @@ public sealed class FreeDrawWindowTests : IDisposable
         Assert.False(ShopManager.Ins.IsFirstLoseGachaFree);
         BattleResultWindowTests.FightUntilGiveUp(host, eTeam.Player);
         Assert.True(ShopManager.Ins.IsFirstLoseGachaFree);
-        var result = VlSceneManager.GetController<ResultModalController>(VlSceneLayer.Modal, false)!;
-        hands.Press(result.PrefabScript!.TapScreenButton!.SceneObject);
-        Assert.True(Waits.Run(host, () => VlSceneManager.CurrentScene is SceneTagBattle && !SceneUtil.IsMoveScene), "The result did not leave for the battle entry. " + Log());
+        // The result takes a tap once it has faded in; on a slow machine an earlier one goes unanswered, so it taps again.
+        var frame = 0;
+        Assert.True(Waits.Run(host, () =>
+        {
+            if (++frame % 30 == 0 && VlSceneManager.GetController<ResultModalController>(VlSceneLayer.Modal, false) is { IsNextScene: false, FadeAlpha: >= 1f, PrefabScript.TapScreenButton: { } tap }
+                && tap.SceneObject.ActiveInHierarchy) hands.Press(tap.SceneObject);
+            return VlSceneManager.CurrentScene is SceneTagBattle && !SceneUtil.IsMoveScene;
+        }), "The result did not leave for the battle entry. " + Log());
 
         Screens.Settle(host);
         var footer = EngineObject.FindObjectOfType<HomeFooterComponent>()!;
