@@ -17,7 +17,7 @@ public sealed class ScriptedWindow : IEngineBackend, IDisposable
     /// Frames a second on the wall clock: the game's animations follow real time, so more frames show nothing more
     /// and only take cores from the test windows beside this one.
     /// </summary>
-    public const int RealTimeFrameRate = 30;
+    public const int RealTimeFrameRate = 20;
 
     /// <summary>Frames a second on a virtual clock, whose frames are the test's pace.</summary>
     public const int VirtualFrameRate = 60;
