@@ -1,3 +1,4 @@
+using Quorin.EndToEnd.Tests.TestProcesses;
 using Quorin.Demos;
 using Quorin.Engine;
 using Velloran.Quorin;
@@ -14,6 +15,7 @@ namespace Quorin.EndToEnd.Tests.BattleField;
 /// </summary>
 public sealed class BattleCpuWindowTests
 {
+    [RunsLong(65)]
     [EngineFact]
     public void TheBattlePlaysItselfToTheResultTheRoomDecided()
     {

@@ -1,3 +1,4 @@
+using Quorin.EndToEnd.Tests.TestProcesses;
 using System.Diagnostics;
 
 using Quorin.Engine;
@@ -45,6 +46,8 @@ public sealed partial class BattleUnitHudWindowTests : IDisposable
         AssetSystem.BuiltInFolder = null;
         Directory.Delete(_folder, recursive: true);
     }
+
+    [RunsLong(50)]
 
     [EngineFact]
     public void ATurnEndShowsNumbersOverTheHitUnitItsLoweredGaugeTheBuffIconsAndTheGreyedStrip()

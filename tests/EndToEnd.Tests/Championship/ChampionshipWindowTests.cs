@@ -22,7 +22,6 @@ namespace Quorin.EndToEnd.Tests.Championship;
 /// cancelling the wait lands back on the cup's top screen. A run in the cup whose battles ended long
 /// ago brings its final result on the next arrival home, once.
 /// </summary>
-[RunsLong]
 public sealed class ChampionshipWindowTests : IDisposable
 {
     private const int ArenaCup = 3;
@@ -114,6 +113,7 @@ public sealed class ChampionshipWindowTests : IDisposable
     /// and play it by input to its end; the window player's return lands on the cup's top screen with the
     /// battle counted in its record.
     /// </summary>
+    [RunsLong(120)]
     [EngineFact]
     public Task ARankedBattleOfTwoPlayersPlayedToItsEndCountsInTheRecordOnTheTopScreen()
     {

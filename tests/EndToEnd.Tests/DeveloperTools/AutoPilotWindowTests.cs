@@ -17,7 +17,7 @@ namespace Quorin.EndToEnd.Tests.DeveloperTools;
 /// Training, plays the battle through the HUD to the result, taps on to home, and ends the run there with
 /// success, its log kept.
 /// </summary>
-[RunsLong]
+[RunsLong(85)]
 public sealed class AutoPilotWindowTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "quorin-autopilot-" + Guid.NewGuid().ToString("N"));

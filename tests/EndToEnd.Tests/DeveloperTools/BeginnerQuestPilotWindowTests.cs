@@ -19,7 +19,7 @@ namespace Quorin.EndToEnd.Tests.DeveloperTools;
 /// the title's road back to home, plays Training there and ends the run back home. The run takes minutes: it
 /// starts before the other window tests.
 /// </summary>
-[RunsLong]
+[RunsLong(290)]
 public sealed class BeginnerQuestPilotWindowTests : IDisposable
 {
     // Battles at the developer's highest speed, so that the quest's stages and Training fit the run.

@@ -1,9 +1,12 @@
+using Quorin.EndToEnd.Tests.TestProcesses;
+
 namespace Quorin.EndToEnd.Tests.DeveloperTools;
 
 /// <summary>
 /// The desktop program's developer options: a player's start (a Release build without --developer or
 /// the data folder's setting) knows none of them; a developer's start takes them.
 /// </summary>
+[RunsLong(60)]
 public sealed class DeveloperProgramTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "quorin-developer-" + Guid.NewGuid().ToString("N"));

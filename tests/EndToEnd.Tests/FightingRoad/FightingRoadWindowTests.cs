@@ -25,7 +25,7 @@ namespace Quorin.EndToEnd.Tests.FightingRoad;
 /// gives up) steps back to floor 1; a third battle spends the last life, and the recovery bought for
 /// 100 UT tokens returns all three. The game and the server started again show the same road.
 /// </summary>
-[RunsLong]
+[RunsLong(115)]
 public sealed class FightingRoadWindowTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "quorin-road-" + Guid.NewGuid().ToString("N"));

@@ -23,7 +23,7 @@ namespace Quorin.EndToEnd.Tests.Home;
 /// home offers guilds once; B applies to a guild on approval, withdraws, and joins a guild of free
 /// entry, whose detail then shows B's own guild with its footer.
 /// </summary>
-[RunsLong]
+[RunsLong(120)]
 public sealed class GuildWindowTests : IDisposable
 {
     private const int RequestGuild = 2;

@@ -1,3 +1,4 @@
+using Quorin.EndToEnd.Tests.TestProcesses;
 using Quorin.Desktop;
 using Quorin.DevServer.Hosting;
 using Quorin.Engine;
@@ -29,6 +30,8 @@ public sealed class HomeMenuWindowTests : IDisposable
     {
         if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
     }
+
+    [RunsLong(60)]
 
     [EngineFact]
     public async Task ArrivingPlayerSeesTheLoginBonusAndTheForcedNoticeAndAFriendEntersTheCode()

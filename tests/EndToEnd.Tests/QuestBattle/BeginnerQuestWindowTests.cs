@@ -19,7 +19,7 @@ namespace Quorin.EndToEnd.Tests.QuestBattle;
 /// finds home's arena open, whose button starts an arena battle. The road takes minutes: it starts before
 /// the other window tests.
 /// </summary>
-[RunsLong]
+[RunsLong(105)]
 public sealed class BeginnerQuestWindowTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "quorin-quest-" + Guid.NewGuid().ToString("N"));

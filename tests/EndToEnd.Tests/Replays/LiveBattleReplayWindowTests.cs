@@ -22,7 +22,7 @@ namespace Quorin.EndToEnd.Tests.Replays;
 /// battle in the replay list, opens both decks, watches it to its end, sees the list again with the winner
 /// marked, and finds it in the history, where the report it sends is kept by the server.
 /// </summary>
-[RunsLong]
+[RunsLong(135)]
 public sealed class LiveBattleReplayWindowTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "quorin-live-replay-" + Guid.NewGuid().ToString("N"));

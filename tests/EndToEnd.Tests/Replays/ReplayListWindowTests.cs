@@ -19,7 +19,7 @@ namespace Quorin.EndToEnd.Tests.Replays;
 /// to its end, the list opens again on return with the winner on the right, and the profile's history
 /// shows both battles, whose report the server keeps.
 /// </summary>
-[RunsLong]
+[RunsLong(90)]
 public sealed class ReplayListWindowTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "quorin-replays-" + Guid.NewGuid().ToString("N"));

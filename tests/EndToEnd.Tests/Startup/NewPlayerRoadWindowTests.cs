@@ -30,7 +30,7 @@ namespace Quorin.EndToEnd.Tests.Startup;
 /// result, and that battle in the history and in the replay list. The road takes minutes:
 /// it starts before the other window tests.
 /// </summary>
-[RunsLong]
+[RunsLong(230)]
 public sealed class NewPlayerRoadWindowTests : IDisposable
 {
     // The developers' battle speed. The device's room counts its time limits in scaled steps, its loading

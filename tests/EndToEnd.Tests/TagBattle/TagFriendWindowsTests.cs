@@ -36,6 +36,8 @@ public sealed class TagFriendWindowsTests : IDisposable
         if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
     }
 
+    [RunsLong(60)]
+
     [EngineFact]
     public async Task Two_windows_partnered_through_the_friend_lobby_both_show_their_hands_at_turn_one()
     {

@@ -13,7 +13,7 @@ namespace Quorin.EndToEnd.Tests.TagBattle;
 /// guests, whole clients through the tag matching screen whose seats a computer plays, to the result,
 /// one of them dropping its connection and rejoining on the way.
 /// </summary>
-[RunsLong]
+[RunsLong(75)]
 public sealed class TagPartnerBattleTests : IDisposable
 {
     private const int TimeoutSeconds = 240;

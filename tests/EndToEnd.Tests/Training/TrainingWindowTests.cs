@@ -21,7 +21,7 @@ namespace Quorin.EndToEnd.Tests.Training;
 /// target when it asks for one, the turn-end button) and reaches the result, and the game log has no master-data
 /// miss for the whole battle.
 /// </summary>
-[RunsLong]
+[RunsLong(95)]
 public sealed class TrainingWindowTests : IDisposable
 {
     /// <summary>The words every miss report of the master data ends with.</summary>
