@@ -19,7 +19,17 @@ public sealed class BattleHistoryTests : HomeModalTest
 
     public BattleHistoryTests(LoopbackApiServer server)
         : base(server) =>
-        Server.Answer = _ => Task.FromResult(new ApiResponse { ResList = [new BattleHistoryResponse { UserBattleHistoryList = _records }] });
+        Server.Answer = request => Task.FromResult(new ApiResponse
+        {
+            // Each call its own answer: the history given to the report modal's ask for its reasons would replace the
+            // stored records (and a report's mark) under the open list.
+            ResList = [.. request.ReqList!.Select<IRequest?, IResponse>(ask => ask switch
+            {
+                BattleHistoryRequest => new BattleHistoryResponse { UserBattleHistoryList = _records },
+                ReportFraudRequest => new ReportFraudResponse { ReasonList = [] },
+                _ => throw new InvalidOperationException("Not a call of the battle history: " + ask),
+            })],
+        });
 
     private static ProtoUserBattleHistoryData Record(int index, int status = 1, int change = 30, int type = 1, int result = 1, int report = 0) => new()
     {
@@ -147,7 +157,8 @@ public sealed class BattleHistoryTests : HomeModalTest
         var modal = OpenHistory([.. Enumerable.Range(0, 40).Select(i => Record(i))]);
         var row = modal.Rows[0];
         Host.Tap(UITestScreen.Centre(row.PrefabScript!._reportButton!.SceneObject));
-        RunUntil(() => Open<ReportModalController>()?.Param is not null);
+        // The report modal asks for its reasons; their answer changes no record.
+        RunUntil(() => Open<ReportModalController>()?.PrefabScript?.PlayerNameText?.text == "rival0");
         var report = Open<ReportModalController>()!.Param!;
 
         Do(() => report.SuccessCallback!());
