@@ -197,4 +197,23 @@ public sealed class QuestBattleWindowTests : IDisposable
         Screens.Settle(host);
         return Screen!;
     }
+
+    /// <summary>Watches the chest opening and taps its next (or skip) button until it has closed; <paramref name="atFirstPage"/> looks at its first page.</summary>
+    internal static void OpenChest(ScriptedWindow window, EngineHost host, Action? atFirstPage = null)
+    {
+        static TreasureOpenModalController? Chest() => VlSceneManager.GetController<TreasureOpenModalController>(VlSceneLayer.Modal, false);
+        Assert.True(Run(host, () => Chest()?.PrefabScript is not null), "The chest did not open. " + Log());
+        var first = true;
+        for (var tap = 0; tap < 12 && Chest() is not null; tap++)
+        {
+            Run(host, () => Chest() is not { PrefabScript: { } view } || view.NextButton!.SceneObject.ActiveInHierarchy || view.SkipButton!.SceneObject.ActiveInHierarchy);
+            if (Chest() is not { PrefabScript: { } chest }) break;
+            Screens.Settle(host);
+            if (first) atFirstPage?.Invoke();
+            first = false;
+            Press(window, host, (chest.NextButton!.SceneObject.ActiveInHierarchy ? chest.NextButton : chest.SkipButton)!.SceneObject);
+            Run(host, () => Chest() is null, TimeSpan.FromSeconds(1));
+        }
+        Assert.True(Run(host, () => Chest() is null), "The chest opening did not close. " + Log());
+    }
 }

@@ -25,8 +25,9 @@ namespace Quorin.EndToEnd.Tests.Startup;
 /// <summary>
 /// A new player's whole road on the server the game starts for itself, by mouse, at a raised battle speed:
 /// the title, the tutorial battle, home's guide to the arena button and the tutorial's second battle behind
-/// it, the beginner quest's five Normal stages (the last one's completion pop-up before its rewards, then
-/// the title again), the arena opened, an arena battle against a second player's game played to its
+/// it, the beginner quest's five Normal stages (the fourth's team passive on its stage screen, the last one's
+/// completion pop-up before its rewards and its chest after them, then the title again), home's battle
+/// buttons open, an arena battle against a second player's game played to its
 /// result, and that battle in the history and in the replay list. The road takes minutes:
 /// it starts before the other window tests.
 /// </summary>
@@ -185,6 +186,14 @@ public sealed class NewPlayerRoadWindowTests : IDisposable
         {
             Assert.Equal(stage, QuestBattleManager.Ins.SelectStageMasterCache?.QuestBattleStageId);
             Screens.Settle(host);
+            if (stage == 104)
+            {
+                // Its team passive raises Ninja and Samurai units and poisons Gunslinger ones.
+                var info = QuestBattleWindowTests.Screen!.PrefabScript!.StageInfoView!;
+                Assert.Equal((2, 1), (QuestBattleWindowTests.Shown(info.m_statusUpView!), QuestBattleWindowTests.Shown(info.m_statusDownView!)));
+                Screens.SettleForShot(host);
+                WindowShots.Take(window, host, _folder, "quest-stage-buffs");
+            }
             Press(window, host, QuestBattleWindowTests.Screen!.PrefabScript!.StageInfoView!.m_battleButton!.SceneObject);
             Assert.True(Run(host, () => VlSceneManager.CurrentScene?.EngineSceneName == "Battle"), "Stage " + stage + "'s battle did not start. " + Dialog()?.PrefabScript?.Message?.text);
             QuestBattleWindowTests.WinQuestBattle(window, host);
@@ -200,16 +209,19 @@ public sealed class NewPlayerRoadWindowTests : IDisposable
             Assert.True(Run(host, () => QuestBattleWindowTests.Screen is not null && QuestBattleWindowTests.RewardModalOpen()), "No rewards for stage " + stage + ". " + Log());
             QuestBattleWindowTests.CloseRewards(window, host);
         }
-        BeginnerQuestWindowTests.OpenChest(window, host);
+        QuestBattleWindowTests.OpenChest(window, host, () => WindowShots.Take(window, host, _folder, "quest-last-normal-chest"));
     }
 
     private static PopTextComponentController? PopText() => VlSceneManager.GetController<PopTextComponentController>(VlSceneLayer.Overlay, false);
 
-    /// <summary>Home's arena button, open now, to the mode screen.</summary>
-    private static void OpenArena(ScriptedWindow window, EngineHost host)
+    /// <summary>Home's battle buttons, open now; the arena's to the mode screen.</summary>
+    private void OpenArena(ScriptedWindow window, EngineHost host)
     {
-        Assert.False(Home.PrefabScript!.ArenaButton!.IsLock(), "The arena did not open after the beginner quest.");
-        Press(window, host, Home.PrefabScript.ArenaButton._button!.SceneObject);
+        HomeBattleButtonView[] open = [Home.PrefabScript!.ArenaButton!, Home.PrefabScript.MatchButton!, Home.PrefabScript.TrainingButton!];
+        Assert.All(open, button => Assert.False(button.IsLock(), button.SceneObject.Name + " is still locked after the beginner quest."));
+        Screens.SettleForShot(host);
+        WindowShots.Take(window, host, _folder, "quest-arena-unlocked");
+        Press(window, host, Home.PrefabScript!.ArenaButton!._button!.SceneObject);
         Assert.True(Run(host, () => Modes?.PrefabScript is not null && !SceneUtil.IsMoveScene), "The arena button did not open the mode screen. " + Log());
         Screens.Settle(host);
     }
