@@ -17,7 +17,7 @@ namespace Quorin.EndToEnd.Tests.DeveloperTools;
 /// Training, plays the battle through the HUD to the result, taps on to home, and ends the run there with
 /// success, its log kept.
 /// </summary>
-[RunsLong(85)]
+[RunsLong(90)]
 public sealed class AutoPilotWindowTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "quorin-autopilot-" + Guid.NewGuid().ToString("N"));
@@ -29,12 +29,14 @@ public sealed class AutoPilotWindowTests : IDisposable
 
     [EngineFact]
     // A new player of class 3: below it Training stays locked until the beginner quest is cleared.
-    public Task FromANewDataFolderTheAgentTakesTheTitleRoadToHomeAndPlays() => DeveloperGame.Started(_folder, new DeveloperRun { BattleSpeed = 4f }, 3, (window, host) =>
+    public Task FromANewDataFolderTheAgentTakesTheTitleRoadToHomeAndPlaysTrainingThroughTheHudToTheResultAndBackHome() => DeveloperGame.Started(_folder, new DeveloperRun { BattleSpeed = 4f }, 3, (window, host) =>
     {
         var pilot = AutoPilotManager.Ins;
         (AutoPilotManager.ResultCode Code, List<string> Lines)? ended = null;
         var scenes = new List<string>();
         var sawHome = false;
+        var sawResult = false;
+        var battleScales = new HashSet<float>();
         pilot.SetPilotOption(new AutoPilotManager.AutoPilotOption { AutoPilotTime = 400f, EndCallBack = (code, lines) => ended = (code, [.. lines]) });
         pilot.EnableAutoPilot(true);
         Assert.True(Run(host, () =>
@@ -47,32 +49,6 @@ public sealed class AutoPilotWindowTests : IDisposable
                 sawHome = true;
                 DeveloperGame.Shoot(_folder, window, host, "autopilot-home");
             }
-            return ended is not null;
-        }, within: TimeSpan.FromSeconds(400)), "The run did not end: " + string.Join(" > ", scenes) + " " + Log()[^Math.Min(Log().Length, 3000)..]);
-
-        Assert.True(ended!.Value.Code == AutoPilotManager.ResultCode.Success, ended.Value.Code + ": " + string.Join("\n", ended.Value.Lines));
-        Assert.True(sawHome, "Home was never usable: " + string.Join(" > ", scenes));
-        Assert.Equal("TitleScene", scenes[1]);
-        Assert.Contains("Battle", scenes);
-        Assert.Equal(typeof(SceneHomeArena), VlSceneManager.CurrentScene!.GetType());
-    });
-
-    [EngineFact]
-    public Task TheAgentPlaysTrainingFromHomeThroughTheHudToTheResultAndBackHome() => DeveloperGame.Started(_folder, new DeveloperRun { BattleSpeed = 4f }, 3, (window, host) =>
-    {
-        PlayerRoads.TitleToHome(new WindowHands(window, host));
-        Assert.Equal(4f, DebugManager.Instance.BattleTimeScale);
-
-        var pilot = AutoPilotManager.Ins;
-        (AutoPilotManager.ResultCode Code, List<string> Lines)? ended = null;
-        var scenes = new List<string>();
-        var sawResult = false;
-        var battleScales = new HashSet<float>();
-        pilot.SetPilotOption(new AutoPilotManager.AutoPilotOption { AutoPilotTime = 400f, EndCallBack = (code, lines) => ended = (code, [.. lines]) });
-        pilot.EnableAutoPilot(true);
-        Assert.True(Run(host, () =>
-        {
-            if (VlSceneManager.CurrentScene?.EngineSceneName is { } name && (scenes.Count == 0 || scenes[^1] != name)) scenes.Add(name);
             if (BattleManager.Instance?.BattleUI is { IsAutoPilotPlayable: true }) battleScales.Add(Time.TimeScale);
             var result = VlSceneManager.GetController<ResultModalController>(VlSceneLayer.Modal, false) is { FadeAlpha: >= 1f };
             if (result && !sawResult) DeveloperGame.Shoot(_folder, window, host, "autopilot-result");
@@ -81,6 +57,8 @@ public sealed class AutoPilotWindowTests : IDisposable
         }, within: TimeSpan.FromSeconds(400)), "The run did not end: " + string.Join(" > ", scenes) + " " + Log()[^Math.Min(Log().Length, 3000)..]);
 
         Assert.True(ended!.Value.Code == AutoPilotManager.ResultCode.Success, ended.Value.Code + ": " + string.Join("\n", ended.Value.Lines));
+        Assert.True(sawHome, "Home was never usable: " + string.Join(" > ", scenes));
+        Assert.Equal("TitleScene", scenes[1]);
         Assert.Contains("Battle", scenes);
         Assert.True(sawResult, "No result was shown.");
         // The developer's battle speed while the agent chose cards.
