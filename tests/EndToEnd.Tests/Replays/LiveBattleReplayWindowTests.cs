@@ -60,7 +60,7 @@ public sealed class LiveBattleReplayWindowTests : IDisposable
             Assert.Equal(opponent, SecondPlayer.Await(hands, bot).UserId);
             Shot(window, host, "won");
             LeaveResult(window, host);
-            window.FrameTime = TimeSpan.FromSeconds(1d / 60d);
+            window.FrameTime = TimeSpan.FromSeconds(1d / 30d);
 
             OpenList(window, host, 1);
             Shot(window, host, "list");

@@ -32,7 +32,7 @@ public sealed class ReplayListWindowTests : IDisposable
     [EngineFact]
     public Task AKeptBattlePlaysFromTheListToItsEndAndBothDecksAndTheHistoryShowIt() => AtHome(_folder, 3, (window, host) =>
     {
-        window.FrameTime = TimeSpan.FromSeconds(1d / 60d);
+        window.FrameTime = TimeSpan.FromSeconds(1d / 30d);
         OpenList(window, host, 2);
         Shot(window, host, "list");
         var row = List()!.Rows[0];

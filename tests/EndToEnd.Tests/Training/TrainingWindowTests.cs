@@ -29,6 +29,8 @@ public sealed class TrainingWindowTests : IDisposable
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "quorin-training-" + Guid.NewGuid().ToString("N"));
 
+    private static string Shown(SceneObject[] objects) => string.Join(",", objects.Select(o => o.Name + ":" + o.ActiveInHierarchy));
+
     private static BattleUI Hud => BattleManager.Instance!.BattleUI!;
 
     private static BattleHand Hand => (BattleHand)Hud.BattleHand;
@@ -46,7 +48,7 @@ public sealed class TrainingWindowTests : IDisposable
         var home = (HomeArenaViewController)VlSceneManager.CurrentMainUI!;
         Assert.True(Run(host, () => home.OutGameUnits.Count == 3), "The team's figures did not arrive.");
         var logBefore = Log().Length;
-        window.FrameTime = TimeSpan.FromSeconds(1d / 60d);
+        window.FrameTime = TimeSpan.FromSeconds(1d / 30d);
         DebugManager.Instance.BattleTimeScale = QuestBattle.QuestBattleWindowTests.BattleSpeed;
         Press(window, host, home.PrefabScript!.TrainingButton!.SceneObject);
 
@@ -79,11 +81,14 @@ public sealed class TrainingWindowTests : IDisposable
         Assert.InRange(turns, 1, TotalTurn);
         Assert.True(aimed > 0, "No turn had a card the player could play.");
 
-        Assert.True(Run(host, () => Result is { FadeAlpha: >= 1f }), "No result. " + Log()[logBefore..]);
+        // The outcome's logo shows once the result's parts are laid out, which may be after its fade-in on a fast virtual clock.
+        static bool Whole(SceneObject[] objects) => objects.Length > 0 && objects.All(o => o.ActiveInHierarchy);
+        Assert.True(Run(host, () => Result is { FadeAlpha: >= 1f, PrefabScript: { } result } && (Whole(result.WinObjects) || Whole(result.LoseObjects) || Whole(result.DrawObjects))),
+            Result?.PrefabScript is { } seen ? $"No outcome shows: win {Shown(seen.WinObjects)}, lose {Shown(seen.LoseObjects)}, draw {Shown(seen.DrawObjects)}. " : "No result. " + Log()[logBefore..]);
         var winner = manager.BattleLogic!.Responces.OfType<BattleEndResponce>().Last().WinTeam;
         var view = Result!.PrefabScript!;
         var shown = winner switch { eTeam.Player => view.WinObjects, eTeam.Enemy => view.LoseObjects, _ => view.DrawObjects };
-        Assert.All(shown, o => Assert.True(o.ActiveInHierarchy));
+        Assert.True(Whole(shown), $"The room's winner {winner} is not what the result shows: win {Shown(view.WinObjects)}, lose {Shown(view.LoseObjects)}, draw {Shown(view.DrawObjects)}.");
         Shoot(window, host, "result");
 
         var misses = Log()[logBefore..].Split('\n').Where(line => line.Contains(MasterDataMiss, StringComparison.Ordinal)).ToList();
