@@ -4,6 +4,8 @@ using Quorin.Engine;
 using Quorin.Engine.EventSystems;
 using Quorin.Engine.UI;
 using Velloran.Common;
+using Velloran.Quorin;
+using Velloran.Quorin.UISystem;
 using static Velloran.Common.AutoPilotAgentBase;
 
 namespace Quorin.Client.Tests.DeveloperTools;
@@ -166,6 +168,36 @@ public sealed class AutoPilotTests : HostedTest
         Host.StepFrames(3);
         Assert.Equal(1, taps);
         Assert.Empty(_pilot.Workers);
+    }
+
+    [Fact]
+    public void HomesAgentTapsTheBeginnerQuestOnlyOnceNoSceneMoveRuns()
+    {
+        var training = AddButton("Training", new Rect(0, 0, 100, 100)).SceneObject;
+        var trainingLock = new SceneObject("Lock");
+        training.AddComponent<HomeBattleButtonView>()._lockObj = trainingLock;
+        var quest = AddButton("Quest", new Rect(200, 0, 100, 100));
+        quest.SceneObject.AddComponent<HomeBattleButtonView>();
+        var taps = 0;
+        quest.Clicked.AddListener(() => taps++);
+        // Made inactive as a template's object is, so that its root wakes with its name.
+        var home = new SceneObject("Home");
+        home.SetActive(false);
+        AutoPilotScripts.AddHome(home, training, quest.SceneObject);
+        home.SetActive(true);
+        // A move whose scene never loads here stands for home's arrival, still running.
+        Host.FailOnErrors = false;
+        SceneUtil.MoveScene(new SceneTest());
+        _pilot.EnableAutoPilot(true);
+
+        // Past the step's one-second delay.
+        Host.StepFrames(200);
+        Assert.Equal((0, 1), (taps, _pilot.Workers.Count));
+
+        SceneUtil.ForceClearScene();
+        Assert.True(Host.StepUntil(() => taps == 1, 60));
+        Host.StepFrames(3);
+        Assert.Equal((1, 0), (taps, _pilot.Workers.Count));
     }
 
     [Fact]

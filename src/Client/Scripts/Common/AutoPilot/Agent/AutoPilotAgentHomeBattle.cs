@@ -1,11 +1,12 @@
 using Quorin.Engine.UI;
 using Velloran.Common;
+using Velloran.Quorin.UISystem;
 
 namespace Velloran.Quorin;
 
 /// <summary>
 /// Home's battle agent: its second reserved hook taps Training (objects: Training, the beginner quest),
-/// or, while Training is locked behind the beginner quest, the beginner quest's button; once Training
+/// or, while Training is locked behind the beginner quest, the beginner quest's button, once no scene move runs; once Training
 /// is tapped it reserves its own end for its next visit, so that the run ends back home after that battle.
 /// </summary>
 public sealed class AutoPilotAgentHomeBattle : AutoPilotAgentBase
@@ -16,6 +17,8 @@ public sealed class AutoPilotAgentHomeBattle : AutoPilotAgentBase
         var training = action.ActionObjects[0]?.GetComponent<HomeBattleButtonView>();
         var quest = action.ActionObjects[1]?.GetComponent<HomeBattleButtonView>();
         if (training is null || quest is null) throw StepFailure("AutoPilot AgentType.CallSpReserve02 invalid ActionObjects : ", data);
+        // Home's buttons do nothing while a scene move runs (home's own arrival included): a tap then would end the step with nothing started.
+        if (SceneUtil.IsMoveScene) return false;
         if (training.IsLock())
         {
             return quest.SceneObject.ActiveInHierarchy && quest.GetComponent<Button>() is { IsInteractable: true } questButton && TryPress(questButton);
