@@ -70,14 +70,16 @@ public sealed class BeginnerQuestPilotWindowTests : IDisposable
 
         DeveloperGame.Shoot(_folder, window, host, "autopilot-quest-end");
         Assert.True(ended!.Value.Code == AutoPilotManager.ResultCode.Success, ended.Value.Code + ": " + string.Join("\n", ended.Value.Lines) + "\n" + Marks(marks));
+        // What the run went through and the agent's own lines, for a failure below.
+        var story = Marks(marks) + "\n" + string.Join("\n", ended.Value.Lines);
         // Every Normal stage won (a lost one is played again), the title's road taken after the last, then Training.
-        Assert.True(QuestBattleUtil.IsNormalCompleted, Marks(marks));
-        Assert.True(battles.Count(b => b == BattleType.QuestBattle) >= QuestBattleUtil.GetStageNum(QuestBattleUtil.DifficultyType.Normal), Marks(marks));
+        Assert.True(QuestBattleUtil.IsNormalCompleted, story);
+        Assert.True(battles.Count(b => b == BattleType.QuestBattle) >= QuestBattleUtil.GetStageNum(QuestBattleUtil.DifficultyType.Normal), story);
         Assert.Equal(BattleType.Demo, battles[^1]);
         Assert.Equal(1, battles.Count(b => b == BattleType.Demo));
-        Assert.True(scenes.LastIndexOf("TitleScene") > scenes.IndexOf("Battle"), "No title after the quest: " + Marks(marks));
-        Assert.True(sawRewards, "No rewards on the quest screen after a stage: " + Marks(marks));
-        Assert.True(sawChest, "No chest opened on the quest screen: " + Marks(marks));
+        Assert.True(scenes.LastIndexOf("TitleScene") > scenes.IndexOf("Battle"), "No title after the quest: " + story);
+        Assert.True(sawRewards, "No rewards on the quest screen after a stage: " + story);
+        Assert.True(sawChest, "No chest opened on the quest screen: " + story);
         Assert.Equal(typeof(SceneHomeArena), VlSceneManager.CurrentScene!.GetType());
     });
 
