@@ -13,7 +13,7 @@ namespace Quorin.Benchmarks;
 /// </summary>
 internal sealed class RuntimeCounters : IDisposable
 {
-    private static readonly TimeSpan SampleEvery = TimeSpan.FromMilliseconds(10);
+    private static readonly TimeSpan SampleEvery = TimeSpan.FromMilliseconds(20);
 
     private readonly Lock _lock = new();
     private readonly Timer _timer;
@@ -48,7 +48,7 @@ internal sealed class RuntimeCounters : IDisposable
                 + $"queue mean {queue:F1} (max {(_samples.Count > 0 ? _samples.Max(s => s.Queue) : 0)}), items {end.Items - _start.Items}; "
                 + $"threads running or runnable mean {(_samples.Count > 0 ? _samples.Average(s => s.Runnable) : 0):F1} of {(_samples.Count > 0 ? _samples.Average(s => s.All) : 0):F0}; "
                 + $"GC pauses {(end.Paused - _start.Paused).TotalMilliseconds:F0} ms ({(end.Paused - _start.Paused).TotalSeconds / wall * 100:F1} % of the time); "
-                + $"process CPU {(end.Cpu - _start.Cpu).TotalSeconds / wall:F2} cores of {Environment.ProcessorCount}");
+                + $"process CPU {(end.Cpu - _start.Cpu).TotalSeconds:F2} s, {(end.Cpu - _start.Cpu).TotalSeconds / wall:F2} cores of {Environment.ProcessorCount}");
         }
     }
 
