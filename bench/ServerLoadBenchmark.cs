@@ -5,6 +5,8 @@ using Grpc.Core;
 using Grpc.Net.Client;
 using MessagePack;
 using Quorin.DevServer.Hosting;
+using Quorin.DevServer.Tests.Battle;
+using Velloran.Quorin.Api.BattleStreaming.Shared;
 using Velloran.Quorin.Api.Main;
 using Velloran.Quorin.Api.Main.Shared;
 
@@ -15,7 +17,10 @@ namespace Quorin.Benchmarks;
 /// new installation does, over the real endpoints: the token form, the login batch, the home batch and
 /// five writes (chat lines). Beside it in the same run, a bare ASP.NET Core gRPC endpoint answers the
 /// same players' same calls with bodies and answers of the same sizes. Calls a second, p50 and p99 of
-/// each kind of call, and the ratio of the calls a second. Needs the content the desktop program's build writes.
+/// each kind of call, and the ratios of the calls a second and of the home batch's p50; with each, what the
+/// runtime's counters saw. Then 300 new players, each matched into an arena room, open their hub calls and
+/// join their rooms at once: the join's p50 and p99, beside the same members' heartbeats at once.
+/// Needs the content the desktop program's build writes.
 /// </summary>
 public sealed class ServerLoadBenchmark : IBenchmark
 {
@@ -23,6 +28,10 @@ public sealed class ServerLoadBenchmark : IBenchmark
     private const int GoalPlayers = 200;
     private const double GoalRatio = 0.5;
     private const double GoalLoginP99Ms = 300;
+    private const double GoalHomeRatio = 3;
+    private const int HubMembers = 300;
+    private const double GoalJoinP99Ms = 300;
+    private const string BattleNode = "devnode1";
     private static readonly int[] PlayerCounts = [50, 200, 500];
 
     public string Name => "server-load";
@@ -35,6 +44,7 @@ public sealed class ServerLoadBenchmark : IBenchmark
         await using var bare = await BareGrpcEndpoint.StartAsync();
         using var game = new Road(server.Address);
         using var peer = new Road(bare.Address);
+        using var counters = new RuntimeCounters();
         var key = ServerSettings.Read(Path.Combine(AppContext.BaseDirectory, ServerSettings.FileName)).TokenRequestKey;
         output.WriteLine($"each player: token, login, home batch, {Writes} writes; machine load {File.ReadAllText("/proc/loadavg").Trim()} ({Environment.ProcessorCount} cores)");
         // The first players start the code of both roads.
@@ -42,8 +52,12 @@ public sealed class ServerLoadBenchmark : IBenchmark
         await Players(20, i => peer.Replay(warm.Calls[i]));
         foreach (var count in PlayerCounts)
         {
+            counters.Clear();
             var real = await Players(count, i => game.NewInstallation(i, key));
+            var serverCounters = counters.Summary();
+            counters.Clear();
             var same = await Players(count, i => peer.Replay(real.Calls[i]));
+            var peerCounters = counters.Summary();
             var ratio = real.CallsPerSecond / same.CallsPerSecond;
             output.WriteLine($"{count} players: server {real.CallsPerSecond:F0} calls/s, bare endpoint {same.CallsPerSecond:F0} calls/s (peer), ratio {ratio:F2}; load {File.ReadAllText("/proc/loadavg").Split(' ')[0]}");
             foreach (var kind in Enum.GetValues<Kind>())
@@ -52,11 +66,63 @@ public sealed class ServerLoadBenchmark : IBenchmark
                 var (bareP50, bareP99) = same.Percentiles(kind);
                 output.WriteLine($"  {kind,-6} ms: p50 {p50,7:F1}, p99 {p99,7:F1}; bare p50 {bareP50,6:F1}, p99 {bareP99,6:F1}; bytes in/out {real.Sizes(kind)}");
             }
+            output.WriteLine($"  runtime with the server: {serverCounters}");
+            output.WriteLine($"  runtime with the bare endpoint: {peerCounters}");
             if (count != GoalPlayers) continue;
             var loginP99 = real.Percentiles(Kind.Login).P99;
-            var held = ratio >= GoalRatio && loginP99 <= GoalLoginP99Ms;
-            output.WriteLine($"goal at {GoalPlayers} players: at least {GoalRatio} of the bare endpoint's calls/s and login p99 within {GoalLoginP99Ms} ms: {(held ? "held" : "NOT held")} ({ratio:F2}, {loginP99:F0} ms)");
+            var homeRatio = real.Percentiles(Kind.Home).P50 / same.Percentiles(Kind.Home).P50;
+            var held = ratio >= GoalRatio && loginP99 <= GoalLoginP99Ms && homeRatio <= GoalHomeRatio;
+            output.WriteLine($"goal at {GoalPlayers} players: at least {GoalRatio} of the bare endpoint's calls/s, login p99 within {GoalLoginP99Ms} ms and the home batch's p50 within {GoalHomeRatio}x the bare answer's: "
+                + $"{(held ? "held" : "NOT held")} ({ratio:F2}, {loginP99:F0} ms, {homeRatio:F1}x)");
         }
+        await HubJoins(output, game, key, counters);
+    }
+
+    /// <summary>
+    /// New players matched into arena rooms, two a room, then their hub calls opened and their joins sent all at
+    /// once: each join's time from its call's opening to its own join response. The peer is the same members'
+    /// heartbeat round trips, again all at once, on the calls they joined with. A first smaller round starts the hub's code.
+    /// </summary>
+    private static async Task HubJoins(TextWriter output, Road game, string key, RuntimeCounters counters)
+    {
+        await JoinAtOnce(game, key, 20, counters);
+        var (joins, beats, joinCounters) = await JoinAtOnce(game, key, HubMembers, counters);
+        var (p50, p99) = (Stats.Percentile(joins, 0.5), Stats.Percentile(joins, 0.99));
+        output.WriteLine($"{HubMembers} members joining their rooms at once: join p50 {p50:F1} ms, p99 {p99:F1} ms; heartbeats at once (peer) p50 {Stats.Percentile(beats, 0.5):F1} ms, p99 {Stats.Percentile(beats, 0.99):F1} ms");
+        output.WriteLine($"  runtime during the joins: {joinCounters}");
+        output.WriteLine($"goal: join p99 within {GoalJoinP99Ms} ms: {(p99 <= GoalJoinP99Ms ? "held" : "NOT held")} ({p99:F0} ms)");
+    }
+
+    /// <summary>The joins' and the heartbeats' times, each sorted, and what the runtime's counters saw during the joins.</summary>
+    private static async Task<(double[] Joins, double[] Beats, string Counters)> JoinAtOnce(Road game, string key, int count, RuntimeCounters counters)
+    {
+        var members = await Task.WhenAll(Enumerable.Range(0, count).Select(_ => Task.Run(async () =>
+        {
+            var token = await game.Token([], key, Guid.NewGuid().ToString("D"));
+            return (Token: token, Room: await BattleHubBenchmark.Match(game.Address, token));
+        })));
+        counters.Clear();
+        var joins = await Task.WhenAll(members.Select(member => Task.Run(async () =>
+        {
+            var start = Stopwatch.GetTimestamp();
+            var wire = new BattleHubWire(game.Channel, member.Token, BattleNode);
+            var joined = wire.Next<JoinResponce>();
+            await wire.Send(BattleHubMethodIds.JoinAsync, new BattleHubJoinArguments(member.Room, 0, 1, null));
+            await joined;
+            return (Wire: wire, Ms: Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        })));
+        var joinCounters = counters.Summary();
+        var beats = await Task.WhenAll(joins.Select(join => Task.Run(async () =>
+        {
+            var beat = join.Wire.Next<HeartbeatResponce>();
+            var start = Stopwatch.GetTimestamp();
+            await join.Wire.Request(new HeartbeatRequest());
+            await beat;
+            return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        })));
+        foreach (var join in joins) await join.Wire.DisposeAsync();
+        Array.Sort(beats);
+        return ([.. joins.Select(j => j.Ms).Order()], beats, joinCounters);
     }
 
     /// <summary>Runs the players at once; each one's calls in its order.</summary>
@@ -103,10 +169,15 @@ public sealed class ServerLoadBenchmark : IBenchmark
 
         public Road(Uri address)
         {
+            Address = address;
             _http = new HttpClient { BaseAddress = address, Timeout = TimeSpan.FromMinutes(2) };
             _channel = GrpcChannel.ForAddress(address, new GrpcChannelOptions { HttpHandler = new SocketsHttpHandler { EnableMultipleHttp2Connections = true } });
             _invoker = _channel.CreateCallInvoker();
         }
+
+        public Uri Address { get; }
+
+        public GrpcChannel Channel => _channel;
 
         public void Dispose()
         {
@@ -158,7 +229,7 @@ public sealed class ServerLoadBenchmark : IBenchmark
             return calls;
         }
 
-        private async Task<string> Token(List<Call> calls, string key, string install)
+        public async Task<string> Token(List<Call> calls, string key, string install)
         {
             using var form = new MultipartFormDataContent
             {

@@ -13,10 +13,14 @@ namespace Quorin.Benchmarks;
 /// processor time with the lobbies beside the same warmed process once they are gone, the managed
 /// memory a lobby takes (the server's room and both ends of its two calls, all in this process), and a
 /// mate's heartbeat round trip while every lobby is held beside the same round trip once its lobby is alone again.
+/// Every mate waits as the game's does, with a heartbeat 3 s after the answer to its last one, which keeps its call open.
 /// </summary>
 public sealed class TagLobbiesBenchmark : IBenchmark
 {
     private const int Heartbeats = 200;
+
+    /// <summary>The game's pause between a heartbeat's answer and its next heartbeat.</summary>
+    private static readonly TimeSpan HeartbeatPause = TimeSpan.FromSeconds(3);
 
     public string Name => "tag-lobbies";
 
@@ -33,20 +37,32 @@ public sealed class TagLobbiesBenchmark : IBenchmark
         // Warms the calls and the room's handling up.
         await HeartbeatRoundTrips(probe[0], 1);
         var before = Managed();
+        var probeWaits = new Waiting(probe, 1);
+        var lobbiesWait = new List<Waiting>();
         var wires = new List<BattleHubWire>();
         var clock = Stopwatch.StartNew();
-        for (var i = 0; i < lobbies; i++) wires.AddRange(await Lobby(server, channel, players, node, 1_000_000 + i * 2));
+        for (var i = 0; i < lobbies; i++)
+        {
+            var lobby = await Lobby(server, channel, players, node, 1_000_000 + i * 2);
+            wires.AddRange(lobby);
+            lobbiesWait.Add(new Waiting(lobby, 1_000_000 + i * 2));
+        }
         output.WriteLine($"{lobbies} lobbies with two mates each made in {clock.Elapsed.TotalSeconds:F1} s; the server holds {server.RoomCount} rooms");
         await Task.Delay(TimeSpan.FromSeconds(3));
         var perLobbyBytes = (Managed() - before) / (double)lobbies;
         var busy = await BattleHubBenchmark.ProcessorShare(period);
+        // The probe's own heartbeats are the measured ones.
+        await probeWaits.DisposeAsync();
         var held = await HeartbeatRoundTrips(probe[0], 1);
 
         // The peer: the same warmed process once the mates have gone and their lobbies with them.
+        probeWaits = new Waiting(probe, 1);
+        foreach (var waiting in lobbiesWait) await waiting.DisposeAsync();
         foreach (var wire in wires) await wire.DisposeAsync();
         while (server.RoomCount > 1) await Task.Delay(100);
         await Task.Delay(TimeSpan.FromSeconds(3));
         var idle = await BattleHubBenchmark.ProcessorShare(period);
+        await probeWaits.DisposeAsync();
         var alone = await HeartbeatRoundTrips(probe[0], 1);
         foreach (var wire in probe) await wire.DisposeAsync();
 
@@ -84,6 +100,41 @@ public sealed class TagLobbiesBenchmark : IBenchmark
             times.Add(clock.Elapsed.TotalMilliseconds);
         }
         return times;
+    }
+
+    /// <summary>A lobby's mates (users from the first one given, in the order of their calls) waiting in it as the game's do, until disposed.</summary>
+    private sealed class Waiting : IAsyncDisposable
+    {
+        private readonly CancellationTokenSource _stop = new();
+        private readonly Task[] _beats;
+
+        public Waiting(BattleHubWire[] mates, long firstUser) => _beats = [.. mates.Select((wire, i) => Beat(wire, firstUser + i, _stop.Token))];
+
+        /// <summary>Stops the heartbeats; one under way is answered first, so that none of its answers is left for a later wait.</summary>
+        public async ValueTask DisposeAsync()
+        {
+            await _stop.CancelAsync();
+            await Task.WhenAll(_beats);
+            _stop.Dispose();
+        }
+
+        private static async Task Beat(BattleHubWire wire, long userId, CancellationToken stop)
+        {
+            while (true)
+            {
+                try
+                {
+                    await Task.Delay(HeartbeatPause, stop);
+                }
+                catch (OperationCanceledException)
+                {
+                    return;
+                }
+                var answered = wire.Next<HeartbeatResponce>(h => h.UserId == userId);
+                await wire.Request(new HeartbeatRequest());
+                await answered.WaitAsync(TimeSpan.FromSeconds(30));
+            }
+        }
     }
 
     private static long Managed()

@@ -127,6 +127,34 @@ public sealed class BattlePassTests : ServerTest
         Assert.Equal(Game.BattlePass.BattlePassRules.WinBp, (await Normal()).BpData!.Bp);
     }
 
+    [Fact]
+    public async Task AnItemPrizeShowsOverItsLimitByTheItemsThePlayerHolds()
+    {
+        const int ItemPrize = 5;
+        static IEnumerable<ProtoBattlePassPrizeData> Prizes(ProtoBattlePassData season) =>
+            new[] { season.FreePrizeList, season.PaidPrizeList, season.FreeExPrizeList, season.PaidExPrizeList }.SelectMany(list => list ?? []).Select(p => p!);
+        var before = await Normal();
+        var items = Prizes(before).Where(p => p.PrizeCategoryId == ItemPrize).Select(p => p.PrizeValue).Distinct().ToList();
+        using (var database = new PlayerDatabase(Server.Options.DataFolder))
+        using (var sql = await database.BeginAsync())
+        {
+            foreach (var item in items)
+            {
+                sql.Execute("INSERT INTO items (user_id, item_id, count) SELECT user_id, $item, $count FROM players WHERE true ON CONFLICT (user_id, item_id) DO UPDATE SET count = excluded.count",
+                    ("$item", item), ("$count", int.MaxValue));
+            }
+            sql.Commit();
+        }
+        var limited = (await Client.AnswerAsync<ItemResponse>(Player.Token, new ItemRequest { RequestBf = (int)ItemRequest.RequestFlg.GetList })).UserItemList!
+            .Where(i => i!.LimitNum > 0).Select(i => i!.ItemId).ToHashSet();
+
+        var after = await Normal();
+
+        Assert.NotEmpty(limited);
+        Assert.True(Prizes(after).Count(p => p.IsOverLimit) > Prizes(before).Count(p => p.IsOverLimit));
+        Assert.Equal(Prizes(after).Select(p => p.PrizeCategoryId == ItemPrize && limited.Contains(p.PrizeValue)), Prizes(after).Select(p => p.IsOverLimit));
+    }
+
     private static BattlePassRequest One(int level, int type) =>
         new() { RequestBf = Receive, SeasonId = Season, RecieveParam = new() { Level = level, PrizeType = type } };
 

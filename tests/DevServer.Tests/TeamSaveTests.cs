@@ -115,12 +115,9 @@ public sealed class TeamSaveTests : ServerTest
     [Fact]
     public async Task A_stored_team_joins_a_battle_room_only_while_it_keeps_the_rules_of_a_save()
     {
-        var userId = (await Client.AnswerAsync<LoginResponse>(Player.Token, StartUpRoadTests.Login())).UserStatus!.UserId;
-        var options = Server.Options;
-        using var database = new PlayerDatabase(options.DataFolder);
-        var context = new ServerContext(options, ServerSettings.Read(options.SettingsFile), SampleContent.Load(options.ContentFolder, options.CipherSettingsFile),
-            database, Server.Address);
-        var room = new StoredPlayers(context);
+        var userId = await UserId();
+        using var database = new PlayerDatabase(Server.Options.DataFolder);
+        var room = BattlePlayers(database);
 
         var entry = await room.EntryAsync(userId, 1, CancellationToken.None);
         using (var sql = await database.BeginAsync())
@@ -133,6 +130,45 @@ public sealed class TeamSaveTests : ServerTest
         Assert.Equal(3, entry!.Team.Formations!.Length);
         Assert.Null(afterListing);
         Assert.NotNull(await room.EntryAsync(userId, 3, CancellationToken.None));
+    }
+
+    [Fact]
+    public async Task A_battle_entry_fields_the_pieces_its_team_names_and_no_piece_the_player_no_longer_holds()
+    {
+        var userId = await UserId();
+        var kaede = (await All()).Single(t => t.TeamId == 1).TeamMemberList![0]!;
+        var other = await Client.SignInAsync();
+        var otherId = (await Client.AnswerAsync<LoginResponse>(other.Token, StartUpRoadTests.Login())).UserStatus!.UserId;
+        using var database = new PlayerDatabase(Server.Options.DataFolder);
+        var room = BattlePlayers(database);
+
+        var fielded = (await room.EntryAsync(userId, 1, CancellationToken.None))!.Team.Formations![0]!;
+        using (var sql = await database.BeginAsync())
+        {
+            sql.Execute("UPDATE weapons SET user_id = $other WHERE owned_id = $id", ("$other", otherId), ("$id", kaede.UserNftWeaponId));
+            sql.Commit();
+        }
+        var afterHandOver = await room.EntryAsync(userId, 1, CancellationToken.None);
+
+        var unit = Units.Single(u => u.NftUnitId == kaede.UserNftUnitId);
+        var weapon = _holdings.WeaponList!.Single(w => w!.NftWeaponId == kaede.UserNftWeaponId)!;
+        var charm = _holdings.CharmList!.Single(c => c!.NftCharmId == kaede.UserNftCharmId1)!;
+        var card = _holdings.SkillCardList!.Single(c => c!.UserSkillCardId == kaede.UserSkillCardId1)!;
+        Assert.Equal((unit.UnitId, unit.Level, kaede.Position), (fielded.Unit!.UnitId, fielded.Unit.Lv, fielded.Cell));
+        Assert.Equal((weapon.WeaponId, weapon.Level), (fielded.Weapon!.WeaponId, fielded.Weapon.Lv));
+        Assert.Equal((charm.CharmId, charm.Level), (fielded.Charms![0]!.CharmId, fielded.Charms[0]!.Lv));
+        Assert.Equal((card.SkillCardId, card.Level), (fielded.Cards![0]!.CardId, fielded.Cards[0]!.Lv));
+        Assert.Null(afterHandOver);
+    }
+
+    private async Task<long> UserId() => (await Client.AnswerAsync<LoginResponse>(Player.Token, StartUpRoadTests.Login())).UserStatus!.UserId;
+
+    /// <summary>The battle server's players of this test's server over a database connection of the test's own.</summary>
+    private StoredPlayers BattlePlayers(PlayerDatabase database)
+    {
+        var options = Server.Options;
+        return new StoredPlayers(new ServerContext(options, ServerSettings.Read(options.SettingsFile), SampleContent.Load(options.ContentFolder, options.CipherSettingsFile),
+            database, Server.Address));
     }
 
     private static ProtoUserTeamMemberData Set(ProtoUserTeamMemberData member, Action<ProtoUserTeamMemberData> change)

@@ -13,7 +13,7 @@ namespace Quorin.DevServer.Battle;
 /// names the player, once, when the call opens; every join, rejoin and request on the call is that
 /// player's, and nothing in the frames can name another. Calls are handled one at a time in the
 /// order they arrive; a frame that does not decode ends the call, and so does a call that sends
-/// nothing for <see cref="BattleServerOptions.IdleCallTimeout"/>. A player has at most
+/// nothing for <see cref="BattleServerOptions.IdleCallTimeout"/> once its last call was answered. A player has at most
 /// <see cref="BattleServerOptions.MaxCallsPerPlayer"/> calls open.
 /// </summary>
 internal sealed partial class BattleHubService(BattleRooms rooms, IBattlePlayers players, OpenCalls calls, BattleServerOptions options, RefusalLog refusals, ILogger<BattleHubService> log)
@@ -53,8 +53,11 @@ internal sealed partial class BattleHubService(BattleRooms rooms, IBattlePlayers
         {
             while (await requests.MoveNext(session.Ended).ConfigureAwait(false))
             {
-                idle.CancelAfter(options.IdleCallTimeout);
+                // The game sends its next heartbeat only once the call before it is answered: the time the server
+                // takes to answer, long on a busy machine, is none of the player's silence.
+                idle.CancelAfter(Timeout.InfiniteTimeSpan);
                 await Handle(session, BattleHubFrames.ReadCall(requests.Current), context.CancellationToken).ConfigureAwait(false);
+                idle.CancelAfter(options.IdleCallTimeout);
             }
         }
         catch (MessagePackSerializationException garbled)

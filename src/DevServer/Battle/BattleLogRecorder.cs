@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
@@ -23,21 +24,25 @@ internal sealed class BattleLogRecorder(string roomId, BattleType battleType, Ti
 
     public void Answer(IBattleResponce answer) => Append(0, answer);
 
+    // Written straight into one writer: the record's fields are serialized once, not first into an element.
     private void Append(long userId, object record)
     {
-        var line = new Dictionary<string, object?>
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var line = new Utf8JsonWriter(buffer))
         {
-            ["event_time"] = time.GetUtcNow().UtcDateTime.ToString("O", CultureInfo.InvariantCulture),
-            ["battle_type_id"] = (int)battleType,
-            ["battle_id"] = roomId,
-            ["sequence_id"] = (++_sequence).ToString(CultureInfo.InvariantCulture),
-            ["battle_log"] = new Dictionary<string, object?>
-            {
-                ["UserId"] = userId,
-                ["ClassName"] = record.GetType().Name,
-                ["Data"] = JsonSerializer.SerializeToElement(record, record.GetType(), Fields),
-            },
-        };
-        _text.Append(JsonSerializer.Serialize(line)).Append('\n');
+            line.WriteStartObject();
+            line.WriteString("event_time", time.GetUtcNow().UtcDateTime.ToString("O", CultureInfo.InvariantCulture));
+            line.WriteNumber("battle_type_id", (int)battleType);
+            line.WriteString("battle_id", roomId);
+            line.WriteString("sequence_id", (++_sequence).ToString(CultureInfo.InvariantCulture));
+            line.WriteStartObject("battle_log");
+            line.WriteNumber("UserId", userId);
+            line.WriteString("ClassName", record.GetType().Name);
+            line.WritePropertyName("Data");
+            JsonSerializer.Serialize(line, record, record.GetType(), Fields);
+            line.WriteEndObject();
+            line.WriteEndObject();
+        }
+        _text.Append(Encoding.UTF8.GetString(buffer.WrittenSpan)).Append('\n');
     }
 }

@@ -58,14 +58,10 @@ internal sealed partial class StoredPlayers
     private BattleFormationParameter?[] LimitedFormations(ChampionshipTeamRow team, ChampionshipSettingsMaster settings, Holdings holdings)
     {
         var rows = new TeamRow(team.TeamId, team.Name, [.. team.Members.Select(m => new TeamMemberRow(m.MemberId, m.Position, m.Unit, m.Weapon, m.Charms, m.Cards))]);
-        if (!StillValid(rows, holdings)) return [null];
-        var units = holdings.Units().ToDictionary(u => u.OwnedId);
-        var weapons = holdings.Equipment(Holdings.EquipmentKind.Weapon).ToDictionary(w => w.OwnedId);
-        var charms = holdings.Equipment(Holdings.EquipmentKind.Charm).ToDictionary(c => c.OwnedId);
-        var cards = holdings.SkillCards().ToDictionary(c => c.OwnedId);
+        if (ValidPieces(rows, holdings) is not { } pieces) return [null];
         return [.. rows.Members.Select(member =>
         {
-            var formation = Formation(member, units, weapons, charms, cards);
+            var formation = Formation(member, pieces);
             if (formation.Unit is { } unit)
             {
                 unit.Lv = Math.Min(unit.Lv, settings.UnitLevel);

@@ -56,16 +56,11 @@ internal sealed partial class StoredPlayers(ServerContext server) : IBattlePlaye
     public BattleEntry? Entry(SqlSession sql, long userId, int deckId)
     {
         var accounts = new Accounts(sql);
-        if (accounts.Find(userId) is not { } player || new Teams(sql, userId).All().Find(t => t.TeamId == deckId) is not { Members.Count: > 0 } team) return null;
-        var holdings = new Holdings(sql, userId);
-        if (!StillValid(team, holdings)) return null;
-        var units = holdings.Units().ToDictionary(u => u.OwnedId);
-        var weapons = holdings.Equipment(Holdings.EquipmentKind.Weapon).ToDictionary(w => w.OwnedId);
-        var charms = holdings.Equipment(Holdings.EquipmentKind.Charm).ToDictionary(c => c.OwnedId);
-        var cards = holdings.SkillCards().ToDictionary(c => c.OwnedId);
+        if (accounts.Find(userId) is not { } player || new Teams(sql, userId).Find(deckId) is not { Members.Count: > 0 } team) return null;
+        if (ValidPieces(team, new Holdings(sql, userId)) is not { } pieces) return null;
         return new BattleEntry(Profile(sql, accounts, player, deckId), new BattleTeamParameter
         {
-            Formations = [.. team.Members.Select(member => Formation(member, units, weapons, charms, cards))],
+            Formations = [.. team.Members.Select(member => Formation(member, pieces))],
         });
     }
 
@@ -174,25 +169,30 @@ internal sealed partial class StoredPlayers(ServerContext server) : IBattlePlaye
         result.MaxDropTreasureChestNum = maxDrops;
     }
 
-    /// <summary>The stored team keeps the rules of a team save now: a unit sold or put on the market since, for one, bars it.</summary>
-    private bool StillValid(TeamRow team, Holdings holdings)
+    /// <summary>
+    /// The pieces the stored team names, read once for its check and its formations, when the team keeps the rules
+    /// of a team save now (a unit sold or put on the market since, for one, bars it); none when it does not.
+    /// </summary>
+    private TeamPieces? ValidPieces(TeamRow team, Holdings holdings)
     {
+        var members = TeamCheck.MembersOf(OwnedRecords.Team(team).TeamMemberList);
+        var pieces = TeamPieces.Named(holdings, members);
         try
         {
-            TeamCheck.Members(OwnedRecords.Team(team).TeamMemberList, holdings, server.Content.Master);
-            return true;
+            TeamCheck.Members(members, pieces, server.Content.Master);
+            return pieces;
         }
         catch (GameApiException)
         {
-            return false;
+            return null;
         }
     }
 
-    private static BattleFormationParameter Formation(
-        TeamMemberRow member, Dictionary<long, UnitRow> units, Dictionary<long, EquipmentRow> weapons, Dictionary<long, EquipmentRow> charms, Dictionary<long, SkillCardRow> cards)
+    private static BattleFormationParameter Formation(TeamMemberRow member, TeamPieces pieces)
     {
+        var (units, charms, cards) = (pieces.Units, pieces.Charms, pieces.Cards);
         var unit = units.GetValueOrDefault(member.Unit);
-        var weapon = weapons.GetValueOrDefault(member.Weapon);
+        var weapon = pieces.Weapons.GetValueOrDefault(member.Weapon);
         return new BattleFormationParameter
         {
             Unit = unit is null ? null : new UnitParameter(unit.OwnedId, unit.UnitId, unit.Level, null, [.. unit.Passives.Select(p => new PassiveParameter((int)p.Id, p.Level))]),

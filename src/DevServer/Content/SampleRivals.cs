@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 using Quorin.DevServer.Game;
 using Quorin.DevServer.Players;
 using Velloran.Quorin.MasterData;
@@ -20,9 +22,14 @@ internal static class SampleRivals
 
     public static long RivalId(int championshipId, int index) => FirstRivalId + championshipId * 100L + index + 1;
 
-    public static IReadOnlyList<ChampionshipStanding> For(MemoryDatabase master, ChampionshipMaster cup, DateTime now)
+    public static IReadOnlyList<ChampionshipStanding> For(MemoryDatabase master, ChampionshipMaster cup, DateTime now) =>
+        now < cup.StartTime ? [] : Made.GetValue(master, _ => new()).GetOrAdd(cup.ChampionshipId, _ => Make(master, cup));
+
+    // The rivals depend on the master data alone: every home answer's championships take them made once.
+    private static readonly ConditionalWeakTable<MemoryDatabase, ConcurrentDictionary<int, IReadOnlyList<ChampionshipStanding>>> Made = new();
+
+    private static IReadOnlyList<ChampionshipStanding> Make(MemoryDatabase master, ChampionshipMaster cup)
     {
-        if (now < cup.StartTime) return [];
         var units = AdmittedUnits(master, cup);
         var icons = master.ProfileIconMasterTable.All.Select(i => i.ProfileIconId).ToList();
         return [.. Enumerable.Range(0, PerChampionship).Select(i =>

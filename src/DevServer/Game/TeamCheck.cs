@@ -44,7 +44,18 @@ internal static class TeamCheck
     /// <summary>The members to store, numbered from 1 in order; empty slots are left out.</summary>
     public static List<TeamMemberRow> Members(ProtoUserTeamMemberData?[]? records, Holdings holdings, MemoryDatabase master)
     {
-        var members = (records ?? []).Select(r => r ?? new ProtoUserTeamMemberData()).ToList();
+        // The pieces are read once the records are known to name at most a team's worth.
+        var placed = Placed(MembersOf(records));
+        return Owned(placed, TeamPieces.Named(holdings, placed), master);
+    }
+
+    /// <summary>The same with the pieces the records name already read.</summary>
+    public static List<TeamMemberRow> Members(IReadOnlyList<ProtoUserTeamMemberData> members, TeamPieces pieces, MemoryDatabase master) =>
+        Owned(Placed(members), pieces, master);
+
+    /// <summary>The placed members, once the records keep the rules of squares, counts and repeats.</summary>
+    private static List<ProtoUserTeamMemberData> Placed(IReadOnlyList<ProtoUserTeamMemberData> members)
+    {
         foreach (var empty in members.Where(m => m.UserNftUnitId == 0))
         {
             if (Equipment(empty).Any(id => id != 0)) throw Refused("An empty member slot carries nothing.");
@@ -56,11 +67,13 @@ internal static class TeamCheck
         if (placed.Select(m => m.UserNftUnitId).Distinct().Count() < placed.Count) throw Refused("A unit is in the team once.");
         Once(placed.Select(m => m.UserNftWeaponId), "weapon");
         Once(placed.SelectMany(Charms), "charm");
+        return placed;
+    }
 
-        var units = holdings.Units().ToDictionary(u => u.OwnedId);
-        var weapons = holdings.Equipment(Holdings.EquipmentKind.Weapon).ToDictionary(w => w.OwnedId);
-        var charms = holdings.Equipment(Holdings.EquipmentKind.Charm).ToDictionary(c => c.OwnedId);
-        var cards = holdings.SkillCards().Select(c => c.OwnedId).ToHashSet();
+    /// <summary>The rows of the placed members, each piece the player's own and fit for its slot.</summary>
+    private static List<TeamMemberRow> Owned(List<ProtoUserTeamMemberData> placed, TeamPieces pieces, MemoryDatabase master)
+    {
+        var (units, weapons, charms, cards) = (pieces.Units, pieces.Weapons, pieces.Charms, pieces.Cards);
         return [.. placed.Select((m, i) =>
         {
             if (!units.TryGetValue(m.UserNftUnitId, out var unit)) throw Refused($"Unit {m.UserNftUnitId} is not the player's.");
@@ -87,10 +100,13 @@ internal static class TeamCheck
                 }
             }
             var cardIds = Cards(m).ToList();
-            if (cardIds.FirstOrDefault(id => id != 0 && !cards.Contains(id)) is var card and not 0) throw Refused($"Skill card {card} is not the player's.");
+            if (cardIds.FirstOrDefault(id => id != 0 && !cards.ContainsKey(id)) is var card and not 0) throw Refused($"Skill card {card} is not the player's.");
             return new TeamMemberRow(i + 1, m.Position, m.UserNftUnitId, m.UserNftWeaponId, charmIds, cardIds);
         })];
     }
+
+    /// <summary>The records with an empty slot for each missing one.</summary>
+    public static List<ProtoUserTeamMemberData> MembersOf(ProtoUserTeamMemberData?[]? records) => [.. (records ?? []).Select(r => r ?? new ProtoUserTeamMemberData())];
 
     private static void Once(IEnumerable<long> ids, string kind)
     {

@@ -12,23 +12,45 @@ internal sealed class Holdings(SqlSession sql, long userId)
         Charm,
     }
 
-    public List<UnitRow> Units() =>
-        sql.Query("SELECT owned_id, unit_id, level, special_card_id, special_level, passives, nft_status, earn_level, nft, first_held FROM units WHERE user_id = $id ORDER BY owned_id",
-            row => new UnitRow(row.GetInt64(0), row.GetInt32(1), row.GetInt32(2), row.GetInt32(3), row.GetInt32(4),
-                JsonSerializer.Deserialize(row.GetString(5), DevServerJson.Default.ListPassiveRow) ?? [], row.GetInt32(6), row.GetInt32(7), row.GetInt32(8) != 0, row.GetInt32(9) != 0),
-            ("$id", userId));
+    private const string UnitColumns = "SELECT owned_id, unit_id, level, special_card_id, special_level, passives, nft_status, earn_level, nft, first_held FROM units WHERE user_id = $id";
+    private const string WeaponColumns = "SELECT owned_id, master_id, level, locked, nft_status FROM weapons WHERE user_id = $id";
+    private const string CharmColumns = "SELECT owned_id, master_id, level, locked, nft_status FROM charms WHERE user_id = $id";
+    private const string SkillCardColumns = "SELECT owned_id, skill_card_id, level, spare FROM skill_cards WHERE user_id = $id";
+
+    /// <summary>Of the rows of the player's that a query reads, those among the owned ids of "$owned" (a JSON array).</summary>
+    private const string AmongOwned = " AND owned_id IN (SELECT value FROM json_each($owned))";
+
+    public List<UnitRow> Units() => sql.Query(UnitColumns + " ORDER BY owned_id", UnitOf, ("$id", userId));
 
     public List<EquipmentRow> Equipment(EquipmentKind kind) =>
-        sql.Query(kind == EquipmentKind.Weapon
-                ? "SELECT owned_id, master_id, level, locked, nft_status FROM weapons WHERE user_id = $id ORDER BY owned_id"
-                : "SELECT owned_id, master_id, level, locked, nft_status FROM charms WHERE user_id = $id ORDER BY owned_id",
-            row => new EquipmentRow(row.GetInt64(0), row.GetInt32(1), row.GetInt32(2), row.GetInt32(3) != 0, row.GetInt32(4)),
-            ("$id", userId));
+        sql.Query(kind == EquipmentKind.Weapon ? WeaponColumns + " ORDER BY owned_id" : CharmColumns + " ORDER BY owned_id", EquipmentOf, ("$id", userId));
 
-    public List<SkillCardRow> SkillCards() =>
-        sql.Query("SELECT owned_id, skill_card_id, level, spare FROM skill_cards WHERE user_id = $id ORDER BY owned_id",
-            row => new SkillCardRow(row.GetInt64(0), row.GetInt32(1), row.GetInt32(2), row.GetInt32(3)),
-            ("$id", userId));
+    public List<SkillCardRow> SkillCards() => sql.Query(SkillCardColumns + " ORDER BY owned_id", SkillCardOf, ("$id", userId));
+
+    /// <summary>The player's units among the owned ids, by owned id; an id of none of them is left out.</summary>
+    public Dictionary<long, UnitRow> UnitsAmong(IEnumerable<long> ownedIds) =>
+        sql.Query(UnitColumns + AmongOwned, UnitOf, ("$id", userId), ("$owned", OwnedList(ownedIds))).ToDictionary(u => u.OwnedId);
+
+    /// <summary>The player's weapons or charms among the owned ids, by owned id.</summary>
+    public Dictionary<long, EquipmentRow> EquipmentAmong(EquipmentKind kind, IEnumerable<long> ownedIds) =>
+        sql.Query(kind == EquipmentKind.Weapon ? WeaponColumns + AmongOwned : CharmColumns + AmongOwned, EquipmentOf, ("$id", userId), ("$owned", OwnedList(ownedIds)))
+            .ToDictionary(e => e.OwnedId);
+
+    /// <summary>The player's skill cards among the owned ids, by owned id.</summary>
+    public Dictionary<long, SkillCardRow> SkillCardsAmong(IEnumerable<long> ownedIds) =>
+        sql.Query(SkillCardColumns + AmongOwned, SkillCardOf, ("$id", userId), ("$owned", OwnedList(ownedIds))).ToDictionary(c => c.OwnedId);
+
+    private static string OwnedList(IEnumerable<long> ownedIds) =>
+        "[" + string.Join(",", ownedIds.Where(id => id != 0).Distinct().Select(id => id.ToString(System.Globalization.CultureInfo.InvariantCulture))) + "]";
+
+    private static UnitRow UnitOf(Microsoft.Data.Sqlite.SqliteDataReader row) =>
+        new(row.GetInt64(0), row.GetInt32(1), row.GetInt32(2), row.GetInt32(3), row.GetInt32(4),
+            JsonSerializer.Deserialize(row.GetString(5), DevServerJson.Default.ListPassiveRow) ?? [], row.GetInt32(6), row.GetInt32(7), row.GetInt32(8) != 0, row.GetInt32(9) != 0);
+
+    private static EquipmentRow EquipmentOf(Microsoft.Data.Sqlite.SqliteDataReader row) =>
+        new(row.GetInt64(0), row.GetInt32(1), row.GetInt32(2), row.GetInt32(3) != 0, row.GetInt32(4));
+
+    private static SkillCardRow SkillCardOf(Microsoft.Data.Sqlite.SqliteDataReader row) => new(row.GetInt64(0), row.GetInt32(1), row.GetInt32(2), row.GetInt32(3));
 
     /// <summary>The first of the player's NFT units of the master id and level, by owned id; none when the player holds no such unit.</summary>
     public long? FirstNftUnit(int unitId, int level) =>

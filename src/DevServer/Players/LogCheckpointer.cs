@@ -4,15 +4,16 @@ namespace Quorin.DevServer.Players;
 
 /// <summary>
 /// Copies the write-ahead log's commits into the database file on a connection and a thread of its
-/// own, a few times a second, so that the writer's commits only append to the log: SQLite would
+/// own, twenty times a second, so that the writer's commits only append to the log: SQLite would
 /// otherwise copy (and sync) a thousand pages inside whichever commit filled the log. The copy waits
 /// for no reader or writer, so it copies only what no reader's snapshot still needs from the log; the
-/// writer cuts the log itself (<see cref="Truncate"/>). A killed process loses nothing by either, the
+/// writer cuts the log itself (<see cref="Truncate"/>), and copies then what is left, while every write
+/// waits: the more often the copies, the less is left. A killed process loses nothing by either, the
 /// log being replayed on the next open.
 /// </summary>
 internal sealed class LogCheckpointer : IDisposable
 {
-    private static readonly TimeSpan Every = TimeSpan.FromMilliseconds(250);
+    private static readonly TimeSpan Every = TimeSpan.FromMilliseconds(50);
 
     private readonly SqliteConnection _connection;
     private readonly CancellationTokenSource _stop = new();

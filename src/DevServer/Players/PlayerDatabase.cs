@@ -16,6 +16,15 @@ internal sealed class PlayerDatabase : IDisposable
 {
     public const string FileName = "players.db";
 
+    // SQLite keeps its allocation statistics under one lock of the whole process, taken at every allocation and
+    // release: the read sessions on many threads then queue on it and sleep. Nothing here reads the statistics.
+    // The setting holds only before SQLite's first connection in the process; later it is refused and changes nothing.
+    static PlayerDatabase()
+    {
+        SQLitePCL.Batteries_V2.Init();
+        _ = SQLitePCL.raw.sqlite3_config(SQLitePCL.raw.SQLITE_CONFIG_MEMSTATUS, 0);
+    }
+
     private readonly string _connectionString;
     private readonly DatabaseWriter _writer;
     private readonly ReaderPool _readers;

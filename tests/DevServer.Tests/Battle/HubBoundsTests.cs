@@ -107,6 +107,18 @@ public sealed class HubBoundsTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task A_join_the_server_answers_after_longer_than_the_silence_limit_keeps_its_call()
+    {
+        _players.EntryDelay = IdleCallTimeout * 1.5;
+        var token = _players.Add(91);
+        var room = await Matchmaking.Match(_host.WebAddress, token);
+        await using var wire = new HubWire(_host.HubAddress, token);
+
+        Assert.True(await wire.Join(room));
+        Assert.Null(wire.Ended);
+    }
+
+    [Fact]
     public async Task A_member_that_reads_too_slowly_is_dropped_with_an_error_status_the_client_takes_for_a_lost_connection()
     {
         var token = _players.Add(81);

@@ -24,8 +24,14 @@ internal sealed class TestPlayers(Func<BattleTeamParameter> team) : IBattlePlaye
     public ValueTask<BattleCaller?> IdentifyAsync(string token, string? deviceId, CancellationToken cancellation) =>
         ValueTask.FromResult(_tokens.TryGetValue(token, out var caller) ? caller : null);
 
-    public ValueTask<BattleEntry?> EntryAsync(long userId, int deckId, CancellationToken cancellation) =>
-        ValueTask.FromResult(deckId == DeckId ? new BattleEntry(new UserProfile { UserId = userId, UserName = "player" + userId, UserRank = 1 }, team()) : null);
+    /// <summary>How long a player's entry takes to read, as on a busy server.</summary>
+    public TimeSpan EntryDelay { get; set; }
+
+    public async ValueTask<BattleEntry?> EntryAsync(long userId, int deckId, CancellationToken cancellation)
+    {
+        if (EntryDelay > TimeSpan.Zero) await Task.Delay(EntryDelay, cancellation);
+        return deckId == DeckId ? new BattleEntry(new UserProfile { UserId = userId, UserName = "player" + userId, UserRank = 1 }, team()) : null;
+    }
 
     /// <summary>Every player is admitted to every championship with its deck.</summary>
     public ValueTask<int> ChampionshipRefusalAsync(long userId, int championshipId, int teamId, CancellationToken cancellation) =>

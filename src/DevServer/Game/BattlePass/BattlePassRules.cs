@@ -125,10 +125,14 @@ internal static class BattlePassRules
         row.Paid && Prizes(master, season, row).Where(p => !p.Ex || (row.ExCount > 0 && IsPaidTrack(p.Prize)))
             .All(p => received.Contains((p.Prize.BattlePassPrizeId, p.Lap)));
 
-    /// <summary>Whether an item prize would pass the item's holding limit.</summary>
+    /// <summary>Whether an item prize would pass the item's holding limit, by the player's items as held now.</summary>
     public static bool IsOverLimit(GameCall call, BattlePassPrizeMaster prize) =>
-        prize.PrizeCategoryId == ItemCategory && call.Master.ItemMasterTable.TryFindByItemId(prize.PrizeValue, out var item) && item.MaxNum > 0
-        && (long)call.Holdings.Items().FirstOrDefault(i => i.ItemId == prize.PrizeValue).Count + prize.PrizeNum > item.MaxNum;
+        IsOverLimit(call.Master, prize, prize.PrizeCategoryId == ItemCategory ? call.Holdings.Items() : []);
+
+    /// <summary>The same by the items given (item id to count, as <see cref="Holdings.Items"/> reads them).</summary>
+    public static bool IsOverLimit(MemoryDatabase master, BattlePassPrizeMaster prize, IReadOnlyList<(int ItemId, int Count)> items) =>
+        prize.PrizeCategoryId == ItemCategory && master.ItemMasterTable.TryFindByItemId(prize.PrizeValue, out var item) && item.MaxNum > 0
+        && (long)items.FirstOrDefault(i => i.ItemId == prize.PrizeValue).Count + prize.PrizeNum > item.MaxNum;
 
     /// <summary>Grants a prize; a chest's contents are decided and granted here, once, and returned for the answer.</summary>
     public static ProtoBattlePassTreasureData? Grant(GameCall call, BattlePassPrizeMaster prize)

@@ -86,9 +86,11 @@ internal sealed class BattlePassHandler : RequestHandler<BattlePassRequest, Batt
         var standing = BattlePassRules.StandingOf(call.Master, season, row);
         var received = records.Received(season.BattlePassSeasonId);
         var all = BattlePassRules.Prizes(call.Master, season, row).ToList();
+        // Read once for every prize of the record, not once a prize.
+        var items = call.Holdings.Items();
         ProtoBattlePassPrizeData?[] Track(bool ex, bool paid) =>
             [.. all.Where(p => p.Ex == ex && BattlePassRules.IsPaidTrack(p.Prize) == paid).OrderBy(p => p.Prize.PassLevel)
-                .Select(p => Prize(p.Prize, received.Contains((p.Prize.BattlePassPrizeId, p.Lap)), BattlePassRules.IsOverLimit(call, p.Prize)))];
+                .Select(p => Prize(p.Prize, received.Contains((p.Prize.BattlePassPrizeId, p.Lap)), BattlePassRules.IsOverLimit(call.Master, p.Prize, items)))];
         return new ProtoBattlePassData
         {
             SeasonId = season.BattlePassSeasonId,
