@@ -246,6 +246,13 @@ public sealed class ExchangeShopTests : HomeModalTest
         Assert.Equal(max < 2 ? (0f, 1f) : (1f, max), (view.NumSlider.MinValue, view.NumSlider.MaxValue));
     }
 
+    /// <summary>The confirmation asks for the rate as it opens and takes no other call until that is answered.</summary>
+    private void ConfirmOnceTheRateIsIn()
+    {
+        RunUntil(() => Open<ExchangeConfirmModalController>() is { DrvRateId: 7 });
+        Do(Open<ExchangeConfirmModalController>()!.Confirm);
+    }
+
     [Fact]
     public void ARefusalOutOfTermClosesTheConfirmationAndNamesItThenTheListIsAskedAgain()
     {
@@ -255,8 +262,7 @@ public sealed class ExchangeShopTests : HomeModalTest
         var lists = Received<ExchangeProductRequest>().Count(r => r.RequestBf == 2);
 
         Do(shop.PrefabScript!._exchangeShopItemRecordManager!.Rows[0].OpenConfirm);
-        Host.StepSeconds(0.3);
-        Do(Open<ExchangeConfirmModalController>()!.Confirm);
+        ConfirmOnceTheRateIsIn();
         RunUntil(() => Open<CommonInfoModalController>() is not null && Received<ExchangeProductRequest>().Count(r => r.RequestBf == 2) > lists);
         Host.StepSeconds(0.3);
 
@@ -274,8 +280,7 @@ public sealed class ExchangeShopTests : HomeModalTest
         _exchangeCode = Code.VirtualCurrencyExchangeRateIdMismatch;
 
         Do(shop.PrefabScript!._exchangeShopItemRecordManager!.Rows[0].OpenConfirm);
-        Host.StepSeconds(0.3);
-        Do(Open<ExchangeConfirmModalController>()!.Confirm);
+        ConfirmOnceTheRateIsIn();
         RunUntil(() => shop.CurrentSelectTabExchangeId == 1);
 
         Assert.Equal([11], RowIds(shop));
