@@ -47,9 +47,11 @@ public sealed partial class RaylibBackend : IEngineBackend, IDisposable
     private uint _lastTextureId;
     private TextureAlpha _lastTextureAlpha;
 
-    // What each command of the list being drawn samples in alpha, and whether a later one paints over it.
+    // What each command of the list being drawn samples in alpha, whether it is left out (it changes no pixel, or a later one
+    // paints over it), and the order the others are drawn in.
     private TextureAlpha[] _alphas = [];
-    private bool[] _covered = [];
+    private bool[] _leftOut = [];
+    private int[] _order = [];
 
     private string? _screenshotPath;
     private bool _closeRequested;
@@ -296,9 +298,10 @@ public sealed partial class RaylibBackend : IEngineBackend, IDisposable
 
     /// <summary>
     /// Draws commands given in pixels from the lower-left corner of <paramref name="area"/>, the part of the target being drawn,
-    /// leaving out those that change no pixel of it or that a later opaque quad paints over, and drawing large opaque quads
-    /// unblended: the software rasteriser then writes their pixels without reading what lies under them, and drops what it
-    /// had gathered for the tiles they cover whole. <paramref name="raw"/> draws them as they stand (see <see cref="RenderRaw"/>).
+    /// leaving out those that change no pixel of it or that a later opaque quad paints over, drawing together those of one state
+    /// that touch no pixel of the others between them (each texture, shader or stencil change costs the library a draw of its
+    /// own), and drawing large opaque quads unblended: the software rasteriser then writes their pixels without reading what
+    /// lies under them, and drops what it had gathered for the tiles they cover whole. <paramref name="raw"/> draws them as they stand (see <see cref="RenderRaw"/>).
     /// </summary>
     private void DrawCommands(IReadOnlyList<DrawCommand> list, PixelArea area, bool raw)
     {
@@ -318,19 +321,21 @@ public sealed partial class RaylibBackend : IEngineBackend, IDisposable
         if (_alphas.Length < commands.Length)
         {
             _alphas = new TextureAlpha[Math.Max(commands.Length, _alphas.Length * 2)];
-            _covered = new bool[_alphas.Length];
+            _leftOut = new bool[_alphas.Length];
+            _order = new int[_alphas.Length];
         }
         for (var i = 0; i < commands.Length; i++) _alphas[i] = TextureAlphaOf(commands[i]);
-        DrawList.MarkCovered(commands, area.Width, height, _alphas, _covered);
+        DrawList.MarkCovered(commands, area.Width, height, _alphas, _leftOut);
+        for (var i = 0; i < commands.Length; i++) _leftOut[i] |= !DrawList.Shows(commands[i], area.Width, height, _alphas[i]);
+        var drawn = DrawList.OrderForBatches(commands, _leftOut, area.Width, height, _order);
         Rect? clip = null;
         var blend = Blending.Alpha;
         StencilState? stencil = null;
         RaylibStencil.Clear();
-        for (var i = 0; i < commands.Length; i++)
+        foreach (var i in _order.AsSpan(0, drawn))
         {
             ref readonly var command = ref commands[i];
             var textureAlpha = _alphas[i];
-            if (_covered[i] || !DrawList.Shows(command, area.Width, height, textureAlpha)) continue;
             if (command.Clip != clip)
             {
                 EndRun();
