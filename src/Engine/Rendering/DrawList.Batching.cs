@@ -4,7 +4,7 @@ namespace Quorin.Engine.Rendering;
 public sealed partial class DrawList
 {
     // How far back a command is looked for a place: in groups of commands of one state, and in commands tested one by one.
-    private const int MaxGroupsBack = 32;
+    private const int MaxGroupsBack = 128;
     private const int MaxCommandsTested = 256;
 
     [ThreadStatic]
