@@ -23,17 +23,12 @@ public sealed partial class RaylibBackend
         Record();
     }
 
-    /// <summary>The shader a command is drawn with: a built-in effect with its amount, or a program of the content; default for the library's own.</summary>
-    private readonly record struct RawShading(ShaderEffect Effect, float Amount, bool AlphaClip, bool DistanceField, ShaderProgram? Program);
-
     private void DrawRaw(ReadOnlySpan<DrawCommand> commands, PixelArea area)
     {
         var height = area.Height;
         Rect? clip = null;
         var additive = false;
         StencilState? stencil = null;
-        RawShading shading = default;
-        var shaded = false;
         RaylibStencil.Clear();
         foreach (ref readonly var command in commands)
         {
@@ -54,14 +49,7 @@ public sealed partial class RaylibBackend
                 stencil = command.Stencil;
                 RaylibStencil.Apply(stencil);
             }
-            var wanted = command.Kind is DrawKind.Quad or DrawKind.Triangles ? ShadingOf(command) : default;
-            if (wanted != shading)
-            {
-                if (shaded) Raylib.EndShaderMode();
-                shading = wanted;
-                shaded = wanted.Program is { } program ? _programs.Begin(program)
-                    : _materials.Begin(wanted.Effect, wanted.Amount, wanted.AlphaClip, wanted.DistanceField);
-            }
+            Shade(command.Kind is DrawKind.Quad or DrawKind.Triangles ? ShadingOf(command) : default);
             var color = ToNative(command.Color);
             switch (command.Kind)
             {
@@ -76,23 +64,9 @@ public sealed partial class RaylibBackend
                     break;
             }
         }
-        if (shaded) Raylib.EndShaderMode();
+        Shade(default);
         if (clip is not null) Raylib.EndScissorMode();
         if (additive) Raylib.EndBlendMode();
         if (stencil is not null) RaylibStencil.Apply(null);
-    }
-
-    /// <summary>
-    /// As the window chooses it: a built-in effect (or a stencil write's alpha clip, or a distance field) first, else a
-    /// quad's program of the content, else none.
-    /// </summary>
-    private static RawShading ShadingOf(in DrawCommand command)
-    {
-        var effect = command.Material?.Shader.Effect ?? ShaderEffect.None;
-        var writes = command.Stencil is { Writes: true };
-        var distanceField = IsDistanceField(command);
-        var program = command.Kind == DrawKind.Quad && effect == ShaderEffect.None && !writes ? command.Material?.Shader.Program : null;
-        if (program is not null) return new(ShaderEffect.None, 0f, false, false, program);
-        return effect != ShaderEffect.None || writes || distanceField ? new(effect, command.EffectAmount, writes, distanceField, null) : default;
     }
 }

@@ -33,22 +33,25 @@ public sealed partial class RaylibBackend : IEngineBackend, IDisposable
     private readonly int _shapeHeight;
     private long _nextFrame;
 
-    // The quads run being drawn: consecutive plain quads of one texture and one program of the
-    // content (or none) go to the library as one run, which it draws with one call, without
-    // beginning and ending a primitive per quad.
+    // The quads run being drawn: consecutive quads of one texture go to the library as one run,
+    // without beginning and ending a primitive per quad.
     private uint _runTexture;
-    private ShaderProgram? _runProgram;
-    private bool _runShaded;
     private bool _runOpen;
+
+    // The shader the commands are drawn with; a change of it costs the library a draw of what it has batched.
+    private Shading _shading;
+    private bool _shaded;
     private readonly uint _defaultTexture;
     private Texture2D? _lastTexture;
     private int _lastTextureVersion;
     private uint _lastTextureId;
     private TextureAlpha _lastTextureAlpha;
 
-    // What each command of the list being drawn samples in alpha, and whether a later one paints over it.
+    // What each command of the list being drawn samples in alpha, whether it is left out (it changes no pixel, or a later one
+    // paints over it), and the order the others are drawn in.
     private TextureAlpha[] _alphas = [];
-    private bool[] _covered = [];
+    private bool[] _leftOut = [];
+    private int[] _order = [];
 
     private string? _screenshotPath;
     private bool _closeRequested;
@@ -295,9 +298,10 @@ public sealed partial class RaylibBackend : IEngineBackend, IDisposable
 
     /// <summary>
     /// Draws commands given in pixels from the lower-left corner of <paramref name="area"/>, the part of the target being drawn,
-    /// leaving out those that change no pixel of it or that a later opaque quad paints over, and drawing large opaque quads
-    /// unblended: the software rasteriser then writes their pixels without reading what lies under them, and drops what it
-    /// had gathered for the tiles they cover whole. <paramref name="raw"/> draws them as they stand (see <see cref="RenderRaw"/>).
+    /// leaving out those that change no pixel of it or that a later opaque quad paints over, drawing together those of one state
+    /// that touch no pixel of the others between them (each texture, shader or stencil change costs the library a draw of its
+    /// own), and drawing large opaque quads unblended: the software rasteriser then writes their pixels without reading what
+    /// lies under them, and drops what it had gathered for the tiles they cover whole. <paramref name="raw"/> draws them as they stand (see <see cref="RenderRaw"/>).
     /// </summary>
     private void DrawCommands(IReadOnlyList<DrawCommand> list, PixelArea area, bool raw)
     {
@@ -317,19 +321,21 @@ public sealed partial class RaylibBackend : IEngineBackend, IDisposable
         if (_alphas.Length < commands.Length)
         {
             _alphas = new TextureAlpha[Math.Max(commands.Length, _alphas.Length * 2)];
-            _covered = new bool[_alphas.Length];
+            _leftOut = new bool[_alphas.Length];
+            _order = new int[_alphas.Length];
         }
         for (var i = 0; i < commands.Length; i++) _alphas[i] = TextureAlphaOf(commands[i]);
-        DrawList.MarkCovered(commands, area.Width, height, _alphas, _covered);
+        DrawList.MarkCovered(commands, area.Width, height, _alphas, _leftOut);
+        for (var i = 0; i < commands.Length; i++) _leftOut[i] |= !DrawList.Shows(commands[i], area.Width, height, _alphas[i]);
+        var drawn = DrawList.OrderForBatches(commands, _leftOut, area.Width, height, _order);
         Rect? clip = null;
         var blend = Blending.Alpha;
         StencilState? stencil = null;
         RaylibStencil.Clear();
-        for (var i = 0; i < commands.Length; i++)
+        foreach (var i in _order.AsSpan(0, drawn))
         {
             ref readonly var command = ref commands[i];
             var textureAlpha = _alphas[i];
-            if (_covered[i] || !DrawList.Shows(command, area.Width, height, textureAlpha)) continue;
             if (command.Clip != clip)
             {
                 EndRun();
@@ -353,6 +359,7 @@ public sealed partial class RaylibBackend : IEngineBackend, IDisposable
             Draw(command, height);
         }
         EndRun();
+        Shade(default);
         if (clip is not null) Raylib.EndScissorMode();
         SetBlending(blend, Blending.Alpha);
         if (stencil is not null) RaylibStencil.Apply(null);
@@ -392,33 +399,49 @@ public sealed partial class RaylibBackend : IEngineBackend, IDisposable
         _runOpen = false;
         Rlgl.End();
         Rlgl.SetTexture(0);
-        if (_runShaded) RaylibPrograms.End();
-        _runShaded = false;
     }
 
     private void Draw(in DrawCommand command, int height)
     {
         var color = ToNative(command.Color);
-        // A quad that needs no built-in effect (no material effect, no stencil write that clips by alpha) joins the run.
-        if (command.Kind == DrawKind.Quad && (command.Material?.Shader.Effect ?? ShaderEffect.None) == ShaderEffect.None
-            && command.Stencil is not { Writes: true })
+        var wanted = command.Kind is DrawKind.Quad or DrawKind.Triangles ? ShadingOf(command) : default;
+        if (wanted != _shading) EndRun();
+        Shade(wanted);
+        if (command.Kind == DrawKind.Quad)
         {
-            DrawPlainQuad(command, color, height);
+            RunQuad(command, color, height);
             return;
         }
         EndRun();
-        switch (command.Kind)
-        {
-            case DrawKind.Quad:
-                DrawQuad(command, color, height);
-                break;
-            case DrawKind.Triangles:
-                DrawTriangles(command, height);
-                break;
-            default:
-                DrawShape(command, color, height);
-                break;
-        }
+        if (command.Kind == DrawKind.Triangles) TrianglesPrimitive(command, height);
+        else DrawShape(command, color, height);
+    }
+
+    /// <summary>The shader a command is drawn with: a built-in effect with its amount, or a program of the content; default for the library's own.</summary>
+    private readonly record struct Shading(ShaderEffect Effect, float Amount, bool AlphaClip, bool DistanceField, ShaderProgram? Program);
+
+    /// <summary>
+    /// As commands are drawn: a built-in effect (or a stencil write's alpha clip, or a distance field) first, else a quad's
+    /// program of the content, else none. A program that does not compile leaves its quads drawn as they are.
+    /// </summary>
+    private static Shading ShadingOf(in DrawCommand command)
+    {
+        var effect = command.Material?.Shader.Effect ?? ShaderEffect.None;
+        var writes = command.Stencil is { Writes: true };
+        var distanceField = IsDistanceField(command);
+        var program = command.Kind == DrawKind.Quad && effect == ShaderEffect.None && !writes ? command.Material?.Shader.Program : null;
+        if (program is not null) return new(ShaderEffect.None, 0f, false, false, program);
+        return effect != ShaderEffect.None || writes || distanceField ? new(effect, command.EffectAmount, writes, distanceField, null) : default;
+    }
+
+    /// <summary>Draws from now on with <paramref name="wanted"/>, changing the library's shader only when it differs from the one drawn with.</summary>
+    private void Shade(in Shading wanted)
+    {
+        if (wanted == _shading) return;
+        if (_shaded) Raylib.EndShaderMode();
+        _shading = wanted;
+        _shaded = wanted.Program is { } program ? _programs.Begin(program)
+            : _materials.Begin(wanted.Effect, wanted.Amount, wanted.AlphaClip, wanted.DistanceField);
     }
 
     /// <summary>An ellipse, a line or text, through the library's own shapes or glyph by glyph.</summary>
@@ -438,23 +461,19 @@ public sealed partial class RaylibBackend : IEngineBackend, IDisposable
         }
     }
 
-    /// <summary>A quad drawn without a built-in effect, added to the run of its texture and its material's program.</summary>
-    private void DrawPlainQuad(in DrawCommand command, NativeColor color, int height)
+    /// <summary>A quad added to the run of its texture.</summary>
+    private void RunQuad(in DrawCommand command, NativeColor color, int height)
     {
         var uv = command.Uv;
         var (id, fromTop) = TextureOf(command);
-        var program = command.Material?.Shader.Program;
-        if (!_runOpen || id != _runTexture || program != _runProgram)
+        if (!_runOpen || id != _runTexture)
         {
             EndRun();
-            // A program that does not compile leaves its quads drawn as they are; a glyph atlas's run draws through the distance-field program.
-            _runShaded = program is not null ? _programs.Begin(program) : _materials.Begin(ShaderEffect.None, 0f, alphaClip: false, IsDistanceField(command));
             // Beginning another mode than the last starts a draw with the default texture: the texture comes after.
             Rlgl.Begin(DrawMode.Quads);
             Rlgl.SetTexture(id);
             _runOpen = true;
             _runTexture = id;
-            _runProgram = program;
         }
         var bottom = fromTop ? 1f - uv.Y : uv.Y;
         var top = fromTop ? 1f - uv.YMax : uv.YMax;
@@ -469,20 +488,6 @@ public sealed partial class RaylibBackend : IEngineBackend, IDisposable
     {
         RlglVertices.TexCoord2f(u, v);
         RlglVertices.Vertex2f(point.X, height - point.Y);
-    }
-
-    private void DrawQuad(in DrawCommand command, NativeColor color, int height)
-    {
-        var effect = _materials.Begin(command.Material?.Shader.Effect ?? ShaderEffect.None, command.EffectAmount, command.Stencil is { Writes: true }, IsDistanceField(command));
-        QuadPrimitive(command, color, height);
-        if (effect) RaylibMaterials.End();
-    }
-
-    private void DrawTriangles(in DrawCommand command, int height)
-    {
-        var effect = _materials.Begin(command.Material?.Shader.Effect ?? ShaderEffect.None, command.EffectAmount, command.Stencil is { Writes: true }, IsDistanceField(command));
-        TrianglesPrimitive(command, height);
-        if (effect) RaylibMaterials.End();
     }
 
     /// <summary>The quad as one primitive of its own.</summary>

@@ -7,7 +7,9 @@ namespace Quorin.EndToEnd.Tests.Rendering;
 /// <summary>
 /// The window draws large opaque quads without blending and leaves out quads that change no pixel: what follows an
 /// unblended quad is blended as before, by its alpha or added, and a transparent quad, or one of a transparent
-/// texture, leaves what lies under it.
+/// texture, leaves what lies under it. It draws together the commands of one state that touch no pixel of those
+/// between them, and keeps a shader from command to command while it stays the same: every pixel still shows what
+/// the list's order gives it.
 /// </summary>
 public sealed class OpaqueDrawWindowTests : IDisposable
 {
@@ -16,6 +18,7 @@ public sealed class OpaqueDrawWindowTests : IDisposable
     private static readonly Color Yellow = Color.FromBytes(230, 210, 30, 255);
     private static readonly Color Red = Color.FromBytes(220, 40, 40, 128);
     private static readonly Color Blue = Color.FromBytes(30, 40, 180, 255);
+    private static readonly Color HalfYellow = Color.FromBytes(230, 210, 30, 128);
     private readonly string _path = Path.Combine(Path.GetTempPath(), "quorin-opaque-" + Guid.NewGuid().ToString("N") + ".png");
 
     public void Dispose() => File.Delete(_path);
@@ -49,6 +52,48 @@ public sealed class OpaqueDrawWindowTests : IDisposable
         AssertArea(image, new Rect(350, 550, 100, 100), Over(Red, Yellow));
         AssertArea(image, new Rect(0, 750, 540, 150), Over(Blue with { A = 128 / 255f }, Clear));
         AssertArea(image, new Rect(0, 410, 540, 80), Clear);
+    }
+
+    [EngineFact]
+    public void PanelsDrawnTogetherStayUnderTheirLabelsAndEachGreyKeepsItsAmount()
+    {
+        using var window = new ScriptedWindow(540, 960);
+        var list = new DrawList { ClearColor = Clear };
+        var white = Filled(Color.White);
+        var label = Filled(HalfYellow);
+        // Four cells of a panel under a half-seen label; then a translucent quad of the panels' texture over the first label.
+        for (var cell = 0; cell < 4; cell++)
+        {
+            list.Rectangle(new Rect(20 + 130 * cell, 100, 110, 80), Green, white);
+            list.Rectangle(new Rect(40 + 130 * cell, 120, 70, 40), Color.White, label);
+        }
+        list.Rectangle(new Rect(40, 120, 35, 40), Red, white);
+        // One picture by turns as it is and grey, through one material whose amount changes between them.
+        var grey = new Material(Shader.UIGreyBlend);
+        var picture = Filled(Blue);
+        for (var k = 0; k < 3; k++)
+        {
+            grey.SetFloat("_Factor", k % 2);
+            list.Quad(new(20 + 130 * k, 400), new(130 + 130 * k, 400), new(130 + 130 * k, 480), new(20 + 130 * k, 480), Color.White, picture, material: grey);
+        }
+
+        window.Window.RequestScreenshot(_path);
+        window.Render(list);
+
+        Assert.True(window.Window.ScreenshotSaved);
+        var image = PngImage.Read(_path);
+        var onPanel = Over(HalfYellow, Green);
+        AssertArea(image, new Rect(40, 120, 35, 40), Over(Red, onPanel));
+        AssertArea(image, new Rect(75, 120, 35, 40), onPanel);
+        for (var cell = 1; cell < 4; cell++)
+        {
+            AssertArea(image, new Rect(20 + 130 * cell, 100, 110, 20), Green);
+            AssertArea(image, new Rect(40 + 130 * cell, 120, 70, 40), onPanel);
+        }
+        var luminance = Blue.R * 0.299f + Blue.G * 0.587f + Blue.B * 0.114f;
+        AssertArea(image, new Rect(20, 400, 110, 80), Blue);
+        AssertArea(image, new Rect(150, 400, 110, 80), new Color(luminance, luminance, luminance));
+        AssertArea(image, new Rect(280, 400, 110, 80), Blue);
     }
 
     private static void AssertArea(PngImage image, Rect rect, Color expected)
