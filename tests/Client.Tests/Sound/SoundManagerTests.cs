@@ -185,12 +185,13 @@ public sealed class SoundManagerTests
         using var scope = new SoundScope();
         UserDataManager.Ins.SetJapanUser(false);
 
+        // The music loads after its intro's look-up, and its report may come after the loads have gone quiet on a busy machine.
         scope.Manager.PlayBgm("bgmjp_010");
-        scope.Settle();
+        scope.Host.WaitFor(() => scope.Bgm.Clip?.Name == "bgm_002");
         Assert.Equal("bgm_002", scope.Bgm.Clip!.Name);
 
         scope.Manager.PlayBgm("bgmjp_011");
-        scope.Settle();
+        scope.Host.WaitFor(() => scope.Bgm.Clip?.Name == "bgm_001");
         Assert.Equal(("bgmintro_001", "bgm_001"), (scope.Intro.Clip!.Name, scope.Bgm.Clip!.Name));
     }
 
