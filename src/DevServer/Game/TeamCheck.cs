@@ -66,7 +66,7 @@ internal static class TeamCheck
         if (placed.Select(m => m.Position).Distinct().Count() < placed.Count) throw Refused("Two members stand on one square.");
         if (placed.Select(m => m.UserNftUnitId).Distinct().Count() < placed.Count) throw Refused("A unit is in the team once.");
         Once(placed.Select(m => m.UserNftWeaponId), "weapon");
-        Once(placed.SelectMany(Charms), "charm");
+        Once(placed.SelectMany(TeamPieces.CharmIds), "charm");
         return placed;
     }
 
@@ -88,7 +88,7 @@ internal static class TeamCheck
                     throw Refused($"Weapon {m.UserNftWeaponId} is not of the class of unit {m.UserNftUnitId}.");
                 }
             }
-            var charmIds = Charms(m).ToList();
+            var charmIds = TeamPieces.CharmIds(m).ToList();
             for (var slot = 0; slot < charmIds.Count; slot++)
             {
                 if (charmIds[slot] == 0) continue;
@@ -99,7 +99,7 @@ internal static class TeamCheck
                     throw Refused($"Charm {charmIds[slot]} does not fit charm slot {slot + 1}.");
                 }
             }
-            var cardIds = Cards(m).ToList();
+            var cardIds = TeamPieces.CardIds(m).ToList();
             if (cardIds.FirstOrDefault(id => id != 0 && !cards.ContainsKey(id)) is var card and not 0) throw Refused($"Skill card {card} is not the player's.");
             return new TeamMemberRow(i + 1, m.Position, m.UserNftUnitId, m.UserNftWeaponId, charmIds, cardIds);
         })];
@@ -114,11 +114,7 @@ internal static class TeamCheck
         if (held.Distinct().Count() < held.Count) throw Refused($"A {kind} is carried once in a team.");
     }
 
-    private static IEnumerable<long> Equipment(ProtoUserTeamMemberData m) => [m.UserNftWeaponId, .. Charms(m), .. Cards(m)];
-
-    private static IEnumerable<long> Charms(ProtoUserTeamMemberData m) => [m.UserNftCharmId1, m.UserNftCharmId2, m.UserNftCharmId3];
-
-    private static IEnumerable<long> Cards(ProtoUserTeamMemberData m) => [m.UserSkillCardId1, m.UserSkillCardId2, m.UserSkillCardId3, m.UserSkillCardId4];
+    private static IEnumerable<long> Equipment(ProtoUserTeamMemberData m) => [m.UserNftWeaponId, .. TeamPieces.CharmIds(m), .. TeamPieces.CardIds(m)];
 
     private static GameApiException Refused(string message) => new(Grpc.Core.StatusCode.InvalidArgument, "Team not saved", message);
 }

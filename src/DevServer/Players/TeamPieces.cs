@@ -20,7 +20,13 @@ internal sealed record TeamPieces(
         return new TeamPieces(
             holdings.UnitsAmong(named.Select(m => m.UserNftUnitId)),
             holdings.EquipmentAmong(Holdings.EquipmentKind.Weapon, named.Select(m => m.UserNftWeaponId)),
-            holdings.EquipmentAmong(Holdings.EquipmentKind.Charm, named.SelectMany(m => new[] { m.UserNftCharmId1, m.UserNftCharmId2, m.UserNftCharmId3 })),
-            holdings.SkillCardsAmong(named.SelectMany(m => new[] { m.UserSkillCardId1, m.UserSkillCardId2, m.UserSkillCardId3, m.UserSkillCardId4 })));
+            holdings.EquipmentAmong(Holdings.EquipmentKind.Charm, named.SelectMany(CharmIds)),
+            holdings.SkillCardsAmong(named.SelectMany(CardIds)));
     }
+
+    /// <summary>The charms a member carries, empty slots (0) included.</summary>
+    public static IEnumerable<long> CharmIds(ProtoUserTeamMemberData m) => [m.UserNftCharmId1, m.UserNftCharmId2, m.UserNftCharmId3];
+
+    /// <summary>The skill cards a member carries, empty slots (0) included.</summary>
+    public static IEnumerable<long> CardIds(ProtoUserTeamMemberData m) => [m.UserSkillCardId1, m.UserSkillCardId2, m.UserSkillCardId3, m.UserSkillCardId4];
 }
