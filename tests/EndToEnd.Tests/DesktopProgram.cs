@@ -64,8 +64,7 @@ public static class DesktopProgram
         if (display is not null) start.Environment["DISPLAY"] = display.Name;
         foreach (var arg in args) start.ArgumentList.Add(arg);
         start.Environment["XDG_DATA_HOME"] = dataFolder;
-        // As in a test process: the software renderer draws on one thread instead of one per core.
-        start.Environment.TryAdd("LP_NUM_THREADS", "1");
+        TestProcesses.TestProcess.DrawOnOneRendererThread(start);
         foreach (var (name, value) in environment)
         {
             if (value is null) start.Environment.Remove(name);

@@ -34,6 +34,17 @@ internal sealed class TestProcess : IDisposable
     /// <summary>Whether the process can take another test: it has answered every test so far.</summary>
     public bool IsUsable { get; private set; } = true;
 
+    /// <summary>
+    /// The software renderer of the child's windows, and of the programs it runs, draws on one thread of its own
+    /// instead of one per core: as many processes draw side by side as there are cores, and their threads'
+    /// hand-overs cost a window test a tenth to a quarter of its processor time.
+    /// </summary>
+    public static void DrawOnOneRendererThread(ProcessStartInfo start)
+    {
+        ArgumentNullException.ThrowIfNull(start);
+        start.Environment.TryAdd("LP_NUM_THREADS", "1");
+    }
+
     public static async Task<TestProcess> StartAsync()
     {
         var pipeName = "quorin-tests-" + Guid.NewGuid().ToString("N");
@@ -43,10 +54,7 @@ internal sealed class TestProcess : IDisposable
         // It starts its own display.
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
-        // The software renderer of its windows, and of the programs it runs, draws on one thread of its own
-        // instead of one per core: as many processes draw side by side as there are cores, and their
-        // threads' hand-overs cost a window test a tenth to a quarter of its processor time.
-        start.Environment.TryAdd("LP_NUM_THREADS", "1");
+        DrawOnOneRendererThread(start);
         var output = new OutputTail();
         var process = Process.Start(start) ?? throw new InvalidOperationException("The test process did not start.");
         process.OutputDataReceived += (_, line) => output.Add(line.Data);
