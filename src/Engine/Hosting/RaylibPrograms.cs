@@ -23,8 +23,6 @@ internal sealed class RaylibPrograms : IDisposable
         return true;
     }
 
-    public static void End() => Raylib.EndShaderMode();
-
     public void Dispose()
     {
         foreach (var native in _programs.Values)
