@@ -356,7 +356,13 @@ internal static class PlayerRoads
         var screen = Matching;
         return $"phase {manager.CurrentPhase}, type {manager.BattleType}, rematches {manager.ReMatchCount}, screen {screen?.CurrentReMatchState}, cancelling {screen?.IsCancelling}, room {screen?.MatchData}, "
             + $"players {manager.BattleLogic?.PlayerNum}, scene {VlSceneManager.CurrentScene}, dialog {HomeWindowTests.Dialog()?.PrefabScript?.Message?.text}, rematch time-out {SystemSettings.ReMatchTimeOut}"
-            + $", device room players {(manager.LocalServer as BattleStreamingLocalServer)?.BattleLogic?.PlayerNum}";
+            + $", device room players {(manager.LocalServer as BattleStreamingLocalServer)?.BattleLogic?.PlayerNum}, the game's last log lines: {LogTail()}";
+    }
+
+    private static string LogTail()
+    {
+        var log = HomeWindowTests.Log();
+        return log[^Math.Min(log.Length, 3000)..];
     }
 
     private static ArenaFreeBattleModalController OpenFreeBattleWindow(IPlayerHands hands)
