@@ -34,6 +34,8 @@ foreach (var benchmark in chosen)
     Console.WriteLine($"== {benchmark.Name}");
     using var errors = new LoggedErrors();
     benchmark.Run(Console.Out);
+    // A window benchmark leaves its stopped engine's context on this thread, where the next one's waits would post.
+    SynchronizationContext.SetSynchronizationContext(null);
     if (errors.Count == 0) continue;
     Console.WriteLine($"failed: the game logged {errors.Count} error lines, the first: {errors.First}");
     failed++;
