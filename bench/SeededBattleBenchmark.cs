@@ -7,8 +7,11 @@ namespace Quorin.Benchmarks;
 /// Complete seeded computer battles on one thread, one-versus-one then two-versus-two: battles per
 /// CPU-second of the whole process (garbage collection and compilation threads included) and per
 /// wall-second, the bytes allocated per battle and the collections. The rules reach their steady
-/// speed only after a few seconds, so the code is warmed up for as long as it is measured
-/// (QUORIN_BENCHMARK_SECONDS, 5 by default), each kind in ten blocks taking turns with the others. The one-versus-one battles run twice: with rooms that
+/// speed only once the runtime has compiled their hot methods again optimized, which on a loaded
+/// machine takes longer than a few seconds: every kind plays in turn for at least as long as it is
+/// measured (QUORIN_BENCHMARK_SECONDS, 5 by default) and on until a round of them all compiles almost
+/// nothing (at most a minute), so that what is measured is the steady speed a long-running server has;
+/// the warm-up's length and compiling are printed. Each kind is then measured in ten blocks taking turns with the others. The one-versus-one battles run twice: with rooms that
 /// say no to debug lines, and with rooms whose log takes them (for the battle), as the battle server's
 /// rooms ask for them and the rules build them; the goal is for the latter.
 /// </summary>
@@ -26,11 +29,8 @@ public sealed class SeededBattleBenchmark : IBenchmark
             double.TryParse(Environment.GetEnvironmentVariable("QUORIN_BENCHMARK_SECONDS"), System.Globalization.CultureInfo.InvariantCulture, out var seconds) ? seconds : 5);
         var seed = 1;
         var kinds = new[] { ("1v1", false, false), ("1v1 with debug lines", false, true), ("2v2", true, false) };
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed < period)
-        {
-            foreach (var (_, twoVersusTwo, debugLines) in kinds) Battle(seed++, twoVersusTwo, debugLines);
-        }
+        var warmUp = WarmUp(period, kinds, ref seed);
+        output.WriteLine($"warm-up: {warmUp.Wall:F1} s, {warmUp.Methods} methods compiled, {warmUp.JitTime * 1000:F0} ms compiling; its last round {warmUp.LastRoundJitShare:P1} of its time compiling");
         // The kinds take turns in short blocks, so that a change of the machine's load weighs on each alike.
         var runs = new Figures[kinds.Length];
         for (var block = 0; block < Blocks; block++)
@@ -53,6 +53,31 @@ public sealed class SeededBattleBenchmark : IBenchmark
         var withLines = perCpuSecond["1v1 with debug lines"];
         output.WriteLine($"1v1 with debug lines / without (peer): {withLines / perCpuSecond["1v1"]:F2}");
         output.WriteLine(withLines >= GoalPerCpuSecond ? $"1v1 with debug lines meets the goal of {GoalPerCpuSecond} per CPU-second" : $"1v1 with debug lines BELOW the goal of {GoalPerCpuSecond} per CPU-second");
+    }
+
+    /// <summary>The kinds in turn, a second each, for at least the period and until a round spends under 1 % of its time compiling.</summary>
+    private static (double Wall, long Methods, double JitTime, double LastRoundJitShare) WarmUp(
+        TimeSpan period, (string, bool TwoVersusTwo, bool DebugLines)[] kinds, ref int seed)
+    {
+        const double SettledJitShare = 0.01;
+        var limit = TimeSpan.FromMinutes(1);
+        var methods = System.Runtime.JitInfo.GetCompiledMethodCount();
+        var jit = System.Runtime.JitInfo.GetCompilationTime();
+        var clock = Stopwatch.StartNew();
+        double share;
+        do
+        {
+            var roundJit = System.Runtime.JitInfo.GetCompilationTime();
+            var round = Stopwatch.StartNew();
+            foreach (var kind in kinds)
+            {
+                var kindClock = Stopwatch.StartNew();
+                while (kindClock.Elapsed < TimeSpan.FromSeconds(1)) Battle(seed++, kind.TwoVersusTwo, kind.DebugLines);
+            }
+            share = (System.Runtime.JitInfo.GetCompilationTime() - roundJit) / round.Elapsed;
+        }
+        while (clock.Elapsed < limit && (clock.Elapsed < period || share >= SettledJitShare));
+        return (clock.Elapsed.TotalSeconds, System.Runtime.JitInfo.GetCompiledMethodCount() - methods, (System.Runtime.JitInfo.GetCompilationTime() - jit).TotalSeconds, share);
     }
 
     private static SeededBattleRunner.Outcome Battle(int seed, bool twoVersusTwo, bool debugLines) =>
