@@ -20,7 +20,8 @@ namespace Quorin.Benchmarks;
 public sealed class ExchangeShopBenchmark : IBenchmark
 {
     private const int Peer = 200;
-    private const int Rounds = 3;
+    // One opening a count a round: enough rounds that a single slow opening on a busy machine does not decide the median.
+    private const int Rounds = 7;
     private const int WarmUpFrames = 30;
     private const int ScrolledFrames = 480;
     private const double Goal = 1.2;
