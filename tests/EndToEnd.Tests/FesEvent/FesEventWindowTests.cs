@@ -30,7 +30,6 @@ public sealed class FesEventWindowTests : IDisposable
         Assert.Equal("Moon", Top!.PrefabScript!._factionNameText!.text);
         Assert.Equal("--", Top.PrefabScript._guildNameText!.text);
         Assert.Equal(2, FesEventManager.Ins.FesEventTop!.UserFesEventData!.FesEventFactionId);
-        if (Dialog()?.PrefabScript?.ButtonRight is { } ok) Press(window, host, ok);
         Screens.Settle(host);
         Shot(window, host, "joined");
     });
@@ -39,8 +38,6 @@ public sealed class FesEventWindowTests : IDisposable
     public Task TheTopScreensThreeRankingButtonsOpenTheRankingsOfTheCurrentRound() => AtHome(_folder, 3, (window, host) =>
     {
         EnterAndJoinTheMoon(window, host, shots: false);
-        if (Dialog()?.PrefabScript?.ButtonRight is { } ok) Press(window, host, ok);
-        Assert.True(Run(host, () => Dialog() is null), "The join's message stays.");
         // The message may still play its close with its blocker over the top screen.
         Screens.Settle(host);
 
@@ -105,9 +102,15 @@ public sealed class FesEventWindowTests : IDisposable
         if (shots) Shot(window, host, "factions");
         Press(window, host, modal._joinButton[1].SceneObject);
         Assert.True(Run(host, () => Dialog()?.PrefabScript?.ButtonRight is not null && VlSceneManager.GetController<FesEventFactionSelectModalController>(VlSceneLayer.Modal, false) is null), "No confirmation.");
-        Press(window, host, Dialog()!.PrefabScript!.ButtonRight!);
+        var confirmation = Dialog()!;
+        Press(window, host, confirmation.PrefabScript!.ButtonRight!);
 
         Assert.True(Run(host, () => Top is { ShownGroup: FesEventTopGroup.UserInfo }), "The standing does not show. " + Log());
+        // The join's message opens while the confirmation may still play its close: its OK is pressed once it alone stands.
+        Assert.True(Run(host, () => Dialog() is { PrefabScript.ButtonRight: not null } shown && shown != confirmation), "No join message: " + Dialog()?.PrefabScript?.Message?.text);
+        Screens.Settle(host);
+        Press(window, host, Dialog()!.PrefabScript!.ButtonRight!);
+        Assert.True(Run(host, () => Dialog() is null), "The join's message stays: " + Dialog()?.PrefabScript?.Message?.text);
     }
 
     private void Shot(ScriptedWindow window, EngineHost host, string step)
