@@ -69,10 +69,17 @@ internal sealed class BuiltInContent : IDisposable
         PackingMode = packingMode,
     };
 
-    /// <summary>Writes the list files and runs the start-up installation on the engine.</summary>
-    public void Install(HeadlessHost host)
+    /// <summary>
+    /// Writes the list files and runs the start-up installation on the engine; with <paramref name="writtenAt"/>
+    /// the files carry that time as their last write, as files installed that long before the start.
+    /// </summary>
+    public void Install(HeadlessHost host, DateTime? writtenAt = null)
     {
         LocationListJson.SaveAll(Folder, Assets, Remote);
+        if (writtenAt is { } time)
+        {
+            foreach (var name in new[] { LocationListJson.AssetsFileName, LocationListJson.BundlesFileName }) File.SetLastWriteTimeUtc(Path.Combine(Folder, name), time);
+        }
         ResourceLocationList.Reset();
         host.Await(host.Run(ResourceLocationList.InitializeAsync));
     }

@@ -30,14 +30,20 @@ public sealed class KeptContentTests : IDisposable
             $"{pair.Key} {location.InternalId} {location.ResourceType.Name} {location.ProviderId} [{string.Join(",", location.Dependencies?.Select(d => d.PrimaryKey) ?? [])}]")),
     ];
 
-    /// <summary>A start: the built-in list installed, then the interface pictures loaded; the pictures' first pixels by name.</summary>
-    private Dictionary<string, string> Start()
+    /// <summary>When the content was installed: long enough before the starts for its list files' times to be trusted.</summary>
+    private static readonly DateTime InstalledAt = DateTime.UtcNow.AddHours(-1);
+
+    /// <summary>
+    /// A start: the built-in list (its files last written at <paramref name="listWrittenAt"/>, by default
+    /// when the content was installed) installed, then the interface pictures loaded; the pictures' first pixels by name.
+    /// </summary>
+    private Dictionary<string, string> Start(DateTime? listWrittenAt = null)
     {
         // A new process's asset system: nothing loaded yet.
         UiArt.Clear();
         AssetSystem.Reset();
         AssetSystem.BuiltInFolder = _content.Folder;
-        _content.Install(_host);
+        _content.Install(_host, listWrittenAt ?? InstalledAt);
         _host.Await(_host.Run(UiArt.LoadAsync));
         return new[] { "frame", "mark" }.ToDictionary(name => name, name => UiArt.Sprite(name) is { } sprite
             ? $"{sprite.Texture.Width}x{sprite.Texture.Height} {Convert.ToHexString(sprite.Texture.Pixels)}"
@@ -83,6 +89,38 @@ public sealed class KeptContentTests : IDisposable
         Assert.Equal("2x1 0A0000FF0000FFFF", changed["frame"]);
         Assert.Contains(Installed(), line => line.StartsWith("Extra/added ", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_start_over_changed_content_of_the_same_length_reads_the_new_list_by_its_later_write()
+    {
+        Pictures(frameRed: 200);
+        Start();
+        var length = ListLength();
+        Pictures(frameRed: 10);
+
+        var changed = Start(InstalledAt.AddMinutes(1));
+
+        Assert.Equal(length, ListLength());
+        Assert.Equal("2x1 0A0000FF0000FFFF", changed["frame"]);
+    }
+
+    [Fact]
+    public void List_files_written_moments_before_the_start_are_read_whole_each_time_and_nothing_is_kept_for_them()
+    {
+        // Written now: a change of the same length in the same moment may carry the same time.
+        var writtenAt = DateTime.UtcNow;
+        Pictures(frameRed: 200);
+        Start(writtenAt);
+        Pictures(frameRed: 10);
+
+        var changed = Start(writtenAt);
+
+        Assert.Equal("2x1 0A0000FF0000FFFF", changed["frame"]);
+        Assert.False(File.Exists(KeptFile(ResourceLocationList.BuiltInCacheName)));
+        Assert.False(File.Exists(KeptFile(UiArt.CacheName)));
+    }
+
+    private long ListLength() => new FileInfo(Path.Combine(_content.Folder, LocationListJson.AssetsFileName)).Length;
 
     [Theory]
     [InlineData(ResourceLocationList.BuiltInCacheName)]
