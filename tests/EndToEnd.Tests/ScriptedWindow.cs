@@ -11,7 +11,14 @@ namespace Quorin.EndToEnd.Tests;
 /// </summary>
 public sealed class ScriptedWindow : IEngineBackend, IDisposable
 {
-    public ScriptedWindow(int width, int height, string title = Title) => Window = new RaylibBackend(width, height, title) { TargetFrameRate = RealTimeFrameRate };
+    public ScriptedWindow(int width, int height, string title = Title) =>
+        Window = new RaylibBackend(width, height, title) { TargetFrameRate = RealTimeFrameRate, DrawsOneFrameIn = DrawnFrames };
+
+    /// <summary>
+    /// The window draws one frame in this many: a test reads what it checks from the game's state, or from a
+    /// screenshot, which is always drawn; the software renderer's drawing of the frames between takes most of the cores.
+    /// </summary>
+    public const int DrawnFrames = 2;
 
     /// <summary>
     /// Frames a second on the wall clock: the game's animations follow real time, so more frames show nothing more

@@ -117,6 +117,15 @@ public sealed partial class RaylibBackend : IEngineBackend, IDisposable
     /// <summary>Frames per second the window is paced to; 0 runs frames as fast as they come.</summary>
     public int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>
+    /// Draws one frame in this many to the screen, for a window nobody watches (a test's): the others keep their
+    /// pace and the device's upkeep but leave the screen as it was. A frame that draws into a render texture,
+    /// captures or reads the screen or is to be a screenshot is always drawn.
+    /// </summary>
+    public int DrawsOneFrameIn { get; set; } = 1;
+
+    private long _frames;
+
     /// <summary>Whether the last requested screenshot was written; null while none was taken.</summary>
     public bool? ScreenshotSaved { get; private set; }
 
@@ -154,6 +163,13 @@ public sealed partial class RaylibBackend : IEngineBackend, IDisposable
     {
         ReleaseDestroyedTextures();
         _targets.ReleaseDestroyed();
+        if (++_frames % DrawsOneFrameIn != 0 && _screenshotPath is null && drawList.Passes.Count == 0 && drawList.Captures.Count == 0 && drawList.PixelReads.Count == 0)
+        {
+            Raylib.PollInputEvents();
+            Record();
+            WaitForNextFrame(whileWaiting);
+            return;
+        }
         DrawFrame(drawList, raw: false);
         foreach (var read in drawList.PixelReads) read.Done(ReadScreen(read.Width, read.Height));
         if (_screenshotPath is { } path)
