@@ -28,17 +28,23 @@ if (chosen.Count == 0)
     return 1;
 }
 
-var failed = 0;
-foreach (var benchmark in chosen)
-{
-    Console.WriteLine($"== {benchmark.Name}");
-    using var errors = new LoggedErrors();
-    benchmark.Run(Console.Out);
-    // A window benchmark leaves its stopped engine's context on this thread, where the next one's waits would post.
-    SynchronizationContext.SetSynchronizationContext(null);
-    if (errors.Count == 0) continue;
-    Console.WriteLine($"failed: the game logged {errors.Count} error lines, the first: {errors.First}");
-    failed++;
-}
+// The game's state is one per process: of several benchmarks, each runs in a process of its own, as when run alone.
+if (chosen.Count > 1) return chosen.Count(benchmark => RunAlone(benchmark.Name) != 0) == 0 ? 0 : 1;
 
-return failed == 0 ? 0 : 1;
+var only = chosen[0];
+Console.WriteLine($"== {only.Name}");
+using var errors = new LoggedErrors();
+only.Run(Console.Out);
+if (errors.Count == 0) return 0;
+Console.WriteLine($"failed: the game logged {errors.Count} error lines, the first: {errors.First}");
+return 1;
+
+static int RunAlone(string name)
+{
+    var start = new System.Diagnostics.ProcessStartInfo(Environment.ProcessPath!) { UseShellExecute = false };
+    if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet") start.ArgumentList.Add(typeof(IBenchmark).Assembly.Location);
+    start.ArgumentList.Add(name);
+    using var child = System.Diagnostics.Process.Start(start) ?? throw new InvalidOperationException($"The process of {name} did not start.");
+    child.WaitForExit();
+    return child.ExitCode;
+}
