@@ -36,8 +36,12 @@ internal static class TutorialBattleRoad
 
     public static TutorialTimeline Guide() => Tutorial.CurrentTimeline!.GetComponent<TutorialTimeline>()!;
 
-    /// <summary>Waits for the tutorial battle's guide, follows it and plays the battle on to its end.</summary>
-    public static void Play(ScriptedWindow window, EngineHost host, Action<Step>? atStep = null)
+    /// <summary>
+    /// Waits for the tutorial battle's guide, follows it and plays the battle on to its end. A player who
+    /// <paramref name="readsTheWelcome"/> taps it only once the first hand has been dealt under it and a few
+    /// seconds more have passed; the others tap it as soon as it takes the tap.
+    /// </summary>
+    public static void Play(ScriptedWindow window, EngineHost host, Action<Step>? atStep = null, bool readsTheWelcome = false)
     {
         Assert.True(Run(host, () => BattleManager.Instance?.BattleUI?.GetComponent<BattleTutorial>() is { CurrentTimeline: not null }, within: TimeSpan.FromSeconds(100)),
             $"No tutorial guide: scene {VlSceneManager.CurrentScene?.EngineSceneName}, battle {BattleLogicManager.Ins?.BattleType}, steps {BattleLogicManager.Ins?.BattleTutorialSettings?._tutorialDatas.Count}, "
@@ -45,11 +49,20 @@ internal static class TutorialBattleRoad
             + $"phase {BattleLogicManager.Ins?.CurrentPhase}, step {BattleCore_View.Instance?.Step}, operable {BattleManager.Instance?.BattleUI?.IsOperable}. " + Log());
         Assert.Equal(Velloran.Quorin.Logic.BattleLogicDefine.BattleType.Tutorial, BattleLogicManager.Ins!.BattleType);
         Accepting(host, Step.Welcome, atStep);
+        if (readsTheWelcome)
+        {
+            Assert.True(Run(host, Dealt, within: TimeSpan.FromSeconds(60)), "The first hand was not dealt under the welcome. " + Log());
+            var reading = DateTime.UtcNow + TimeSpan.FromSeconds(3);
+            Assert.True(Run(host, () => DateTime.UtcNow >= reading), "The frames stopped.");
+            Assert.Equal((int)Step.Welcome, Tutorial.Sequence);
+        }
         // A tap anywhere.
         Tap(window, host, new Vector2(270f, 300f));
 
         Accepting(host, Step.SecondCard, atStep);
-        // The hand may still be sliding in on a slow machine: the tap goes where the card has come to rest.
+        // A quick tap on the welcome may come before the first hand is dealt; the hand may still be sliding in
+        // on a slow machine: the tap goes where the card has come to rest.
+        Assert.True(Run(host, Dealt, within: TimeSpan.FromSeconds(60)), "The first hand was not dealt. " + Log());
         var second = Hud._hand!._skillCards!._cards[1];
         Assert.True(Steady(host.RunFrame, () => Rect(second).ToString(), TimeSpan.FromSeconds(0.2)), "The second card did not come to rest.");
         Tap(window, host, Rect(second).Center);
@@ -90,6 +103,9 @@ internal static class TutorialBattleRoad
             return VlSceneManager.CurrentScene is SceneHomeArena && !SceneUtil.IsMoveScene;
         }, within: TimeSpan.FromSeconds(200)), $"The result did not go home: scene {VlSceneManager.CurrentScene?.EngineSceneName}, top {VlSceneManager.GetLatestController(VlSceneLayer.Modal, false)}, moving {SceneUtil.IsMoveScene}.");
     }
+
+    /// <summary>The first turn's hand has been dealt to the HUD.</summary>
+    private static bool Dealt() => Hud.BattleHand is BattleHand { SkillCards.Count: > 0 };
 
     public static Rect Rect(Component widget) => UIGeometry.ScreenRect(widget.SceneObject.RectTransform!);
 

@@ -29,6 +29,33 @@ public sealed class TutorialWindowTests : IDisposable
     [EngineFact]
     public async Task ANewPlayerIsGuidedThroughTheTutorialBattleByMouseAndPlaysItToItsEnd()
     {
+        await PlayTheFirstBattle(readsTheWelcome: false, (window, host, step) =>
+        {
+            if (step is not (TutorialBattleRoad.Step.Welcome or TutorialBattleRoad.Step.SecondCard or TutorialBattleRoad.Step.TurnEnd or TutorialBattleRoad.Step.Special)) return;
+            var shot = Shoot(window, host, step.ToString());
+            if (step == TutorialBattleRoad.Step.SecondCard) Assert.True(TutorialBattleRoad.Guide()._mask!.SceneObject.ActiveInHierarchy, "The second card is not highlighted.");
+            if (step != TutorialBattleRoad.Step.TurnEnd)
+            {
+                Assert.True(PixelChecks.Share(shot, TutorialBattleRoad.Rect(TutorialBattleRoad.Guide()._message!), new Color(0.98f, 0.96f, 0.88f, 1f), 30) > 0.3, "The message of " + step + " does not show.");
+            }
+        });
+    }
+
+    /// <summary>The first turn is dealt while the welcome still shows: a player who reads it first is still guided to the second card.</summary>
+    [EngineFact]
+    public async Task APlayerWhoReadsTheWelcomeUntilTheHandIsDealtIsStillGuidedThroughTheBattle()
+    {
+        await PlayTheFirstBattle(readsTheWelcome: true, (window, host, step) =>
+        {
+            if (step != TutorialBattleRoad.Step.SecondCard) return;
+            var shot = Shoot(window, host, "read-" + step);
+            Assert.True(PixelChecks.Share(shot, TutorialBattleRoad.Rect(TutorialBattleRoad.Guide()._message!), new Color(0.98f, 0.96f, 0.88f, 1f), 30) > 0.3, "The second card's message does not show.");
+        });
+    }
+
+    /// <summary>A fresh data folder's title road into the tutorial battle, its guide and battle by mouse, and the result home.</summary>
+    private async Task PlayTheFirstBattle(bool readsTheWelcome, Action<ScriptedWindow, EngineHost, TutorialBattleRoad.Step> atStep)
+    {
         var game = Path.Combine(_folder, "game");
         // The server the game starts for itself, as a player's start makes it.
         await using var server = await DevServerHost.StartAsync(EmbeddedServer.Options(game, BuiltIn, DesktopOptions.Parse([]).Options!));
@@ -42,17 +69,8 @@ public sealed class TutorialWindowTests : IDisposable
         DesktopStart.Start(host);
         PlayerRoads.TitleRoad(new WindowHands(window, host));
 
-        TutorialBattleRoad.Play(window, host, step =>
-        {
-            if (step is not (TutorialBattleRoad.Step.Welcome or TutorialBattleRoad.Step.SecondCard or TutorialBattleRoad.Step.TurnEnd or TutorialBattleRoad.Step.Special)) return;
-            var shot = Shoot(window, host, step.ToString());
-            if (step == TutorialBattleRoad.Step.SecondCard) Assert.True(TutorialBattleRoad.Guide()._mask!.SceneObject.ActiveInHierarchy, "The second card is not highlighted.");
-            if (step != TutorialBattleRoad.Step.TurnEnd)
-            {
-                Assert.True(PixelChecks.Share(shot, TutorialBattleRoad.Rect(TutorialBattleRoad.Guide()._message!), new Color(0.98f, 0.96f, 0.88f, 1f), 30) > 0.3, "The message of " + step + " does not show.");
-            }
-        });
-        Shoot(window, host, "result");
+        TutorialBattleRoad.Play(window, host, step => atStep(window, host, step), readsTheWelcome);
+        Shoot(window, host, readsTheWelcome ? "read-result" : "result");
         TutorialBattleRoad.TapResultHome(window, host);
         Assert.Equal(TutorialRequest.STATUS.TreasureOpend, TutorialManager.Ins.MainState.TutorialStatus);
     }

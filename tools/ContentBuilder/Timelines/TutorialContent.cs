@@ -34,11 +34,17 @@ internal static class TutorialContent
 
     public static readonly string[] GuideNames = [.. GuideSet.Select(g => g.Name)];
 
-    /// <summary>The steps: start type, complete type and behaviour by their values in the game's enumerations.</summary>
+    /// <summary>
+    /// The steps: start type, complete type and behaviour by their values in the game's enumerations. The welcome
+    /// releases the opening, so the first turn may be dealt while it still shows: the second card's step starts
+    /// when the welcome is tapped (a turn start it waited for could have passed) and completes only on that card.
+    /// The special gauge's step waits for the second turn, which comes only after the turn end that the step
+    /// before it completes on.
+    /// </summary>
     private static readonly Step[] Steps =
     [
         new(GuideSet[0].Name, "TUTORIAL_BATTLE_1", Start: 1, Complete: 1, Behavior: 2, Mask: false, Cover: true, Skip: true),
-        new(GuideSet[1].Name, "TUTORIAL_BATTLE_2", Start: 3, Complete: 2, Behavior: 0, Mask: true, Cover: true, Skip: false),
+        new(GuideSet[1].Name, "TUTORIAL_BATTLE_2", Start: 0, Complete: 2, Behavior: 0, Mask: true, Cover: true, Skip: false),
         new(GuideSet[2].Name, "TUTORIAL_BATTLE_3", Start: 0, Complete: 3, Behavior: 0, Mask: false, Cover: false, Skip: false),
         new(GuideSet[3].Name, "TUTORIAL_BATTLE_4", Start: 0, Complete: 5, Behavior: 0, Mask: true, Cover: true, Skip: false),
         new(GuideSet[4].Name, "TUTORIAL_BATTLE_5", Start: 3, Complete: 6, Behavior: 1, Mask: true, Cover: true, Skip: false),
