@@ -51,9 +51,15 @@ public sealed class ShopScreenRulesTests
     [InlineData("", "")]
     public void PanelsGoByKindUnitsFirstAndAnythingElseLastWithoutEmptyKinds(string prizes, string panels)
     {
+        // A group still holding the last level's prize is emptied first.
         var given = prizes.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(p => p.Split(':').Select(int.Parse).ToArray()).Select(p => Prize(p[0], p[1]));
 
-        var made = ShopItemListPanels.ByKind(given).Select(p => p.TitleName + "=" + string.Join(",", p.PrizeDataList.Select(prize => prize.PrizeValue)));
+        var groups = ShopItemListPanels.TitleKeys.Select(_ => new List<ShopPrizeModel>()).ToArray();
+        groups[0].Add(Prize(1, 99));
+
+        ShopItemListPanels.Group(given, groups);
+
+        var made = ShopItemListPanels.TitleKeys.Zip(groups).Where(kind => kind.Second.Count > 0).Select(kind => kind.First + "=" + string.Join(",", kind.Second.Select(prize => prize.PrizeValue)));
 
         Assert.Equal(panels, string.Join(";", made));
     }

@@ -6,6 +6,11 @@ namespace Velloran.Quorin;
 /// <summary>A pack's contents: every prize grouped by kind (units, weapons, charms, skill cards, everything else), one stacked panel per group.</summary>
 public sealed class ShopItemListModalController : UISystem.ModalPrefabController<ShopItemListModal>
 {
+    private readonly List<ShopPrizeModel> m_quorinPrizeDataList = [];
+    private readonly List<ShopPrizeModel> m_weaponPrizeDataList = [];
+    private readonly List<ShopPrizeModel> m_charmPrizeDataList = [];
+    private readonly List<ShopPrizeModel> m_skillCardPrizeDataList = [];
+    private readonly List<ShopPrizeModel> m_itemPrizeDataList = [];
     private readonly List<ShopItemListPanelController> m_panelControllerList = [];
     private Parameter? _param;
 
@@ -36,7 +41,10 @@ public sealed class ShopItemListModalController : UISystem.ModalPrefabController
         UISystem.UIUtil.AddClickListenerForvlButton(view.CloseButton, Close);
         if (_param?.PrizeData is not { } prizes || view.ItemListPanelRoot is not { } root) return;
         m_panelControllerList.Clear();
-        m_panelControllerList.AddRange(ShopItemListPanels.Create(prizes, root, CreateChild));
+        List<ShopPrizeModel>[] groups = [m_quorinPrizeDataList, m_weaponPrizeDataList, m_charmPrizeDataList, m_skillCardPrizeDataList, m_itemPrizeDataList];
+        ShopItemListPanels.Group(prizes, groups);
+        m_panelControllerList.AddRange(ShopItemListPanels.Create(groups, root, CreateChild));
+        ShopItemListPanels.Align(m_panelControllerList, root);
     }
 
     protected override void OnDestroy() => VlDataManager.RemoveData(Key.Init);

@@ -5,42 +5,54 @@ namespace Velloran.Quorin;
 
 /// <summary>
 /// Prizes as titled panels, one per kind, stacked from the top: units, weapons, charms, skill cards,
-/// then every other kind; a kind without prizes has no panel.
+/// then every other kind; a kind without prizes has no panel. The screens that show them keep a group
+/// list per kind, in the title keys' order.
 /// </summary>
 public static class ShopItemListPanels
 {
-    private static readonly string[] TitleKeys = ["COMMON_QUORIN", "COMMON_WEAPON", "COMMON_CHARM", "COMMON_SKILL_CARD", "COMMON_ITEM"];
+    public static readonly IReadOnlyList<string> TitleKeys = ["COMMON_QUORIN", "COMMON_WEAPON", "COMMON_CHARM", "COMMON_SKILL_CARD", "COMMON_ITEM"];
 
-    /// <summary>The panels' parameters in their stacking order, each kind's prizes in the order given.</summary>
-    public static List<ShopItemListPanelController.Parameter> ByKind(IEnumerable<ShopPrizeModel> prizes)
+    /// <summary>Empties the groups and puts every prize into its kind's group, in the order given.</summary>
+    public static void Group(IEnumerable<ShopPrizeModel> prizes, IReadOnlyList<List<ShopPrizeModel>> groups)
     {
         ArgumentNullException.ThrowIfNull(prizes);
-        var kinds = TitleKeys.Select(_ => new List<ShopPrizeModel>()).ToArray();
-        foreach (var prize in prizes) kinds[KindOf(prize)].Add(prize);
-        return [.. TitleKeys.Zip(kinds).Where(kind => kind.Second.Count > 0).Select(kind => new ShopItemListPanelController.Parameter { TitleName = kind.First, PrizeDataList = kind.Second })];
+        ArgumentNullException.ThrowIfNull(groups);
+        foreach (var group in groups) group.Clear();
+        foreach (var prize in prizes) groups[KindOf(prize)].Add(prize);
     }
 
     /// <summary>
-    /// Creates the panels under <paramref name="root"/> through the owner's <paramref name="createChild"/>, each
-    /// one's parameter stored just before it reads it, stacks them and makes the root as high as all of them.
+    /// Creates a panel per group that has prizes under <paramref name="root"/> through the owner's
+    /// <paramref name="createChild"/>, each one's parameter stored just before it reads it.
     /// </summary>
-    public static List<ShopItemListPanelController> Create(IEnumerable<ShopPrizeModel> prizes, RectTransform root, Action<Transform, ShopItemListPanelController> createChild)
+    public static List<ShopItemListPanelController> Create(IReadOnlyList<List<ShopPrizeModel>> groups, Transform root, Action<Transform, ShopItemListPanelController> createChild)
     {
-        ArgumentNullException.ThrowIfNull(root);
+        ArgumentNullException.ThrowIfNull(groups);
         ArgumentNullException.ThrowIfNull(createChild);
         var panels = new List<ShopItemListPanelController>();
-        var y = 0f;
-        foreach (var param in ByKind(prizes))
+        for (var kind = 0; kind < groups.Count; kind++)
         {
-            VlDataManager.SetData(ShopItemListPanelController.Key.Init, param);
+            if (groups[kind].Count == 0) continue;
+            VlDataManager.SetData(ShopItemListPanelController.Key.Init, new ShopItemListPanelController.Parameter { TitleName = TitleKeys[kind], PrizeDataList = [.. groups[kind]] });
             var panel = new ShopItemListPanelController();
             createChild(root, panel);
-            panel.SetPosY(y);
-            y += panel.GetHeight();
             panels.Add(panel);
         }
-        root.SizeDelta = root.SizeDelta with { Y = y };
         return panels;
+    }
+
+    /// <summary>Stacks the panels from the top, each under the ones before it, and makes the root as high as all of them.</summary>
+    public static void Align(IEnumerable<ShopItemListPanelController> panels, RectTransform root)
+    {
+        ArgumentNullException.ThrowIfNull(panels);
+        ArgumentNullException.ThrowIfNull(root);
+        var y = 0f;
+        foreach (var panel in panels)
+        {
+            panel.SetPosY(y);
+            y += panel.GetHeight();
+        }
+        root.SizeDelta = root.SizeDelta with { Y = y };
     }
 
     private static int KindOf(ShopPrizeModel prize) => (ShopPrizeModel.CategoryType)prize.PrizeCategoryId switch

@@ -1,3 +1,4 @@
+using Quorin.Engine;
 using Velloran.Quorin.Api.Main;
 using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.MasterData;
@@ -18,6 +19,11 @@ public sealed class GuildMissionRewardListModalController : ModalPrefabControlle
     public const int GUILD_MISSION = 1;
     public const int FES_EVENT_GUILD_MISSION = 2;
 
+    private readonly List<ShopPrizeModel> _quorinPrizeList = [];
+    private readonly List<ShopPrizeModel> _weaponPrizeList = [];
+    private readonly List<ShopPrizeModel> _charmPrizeList = [];
+    private readonly List<ShopPrizeModel> _skillCardPrizeList = [];
+    private readonly List<ShopPrizeModel> _itemPrizeList = [];
     private readonly List<ShopItemListPanelController> _panels = [];
     private readonly List<GuildMissionTab> _tabs = [];
 
@@ -93,8 +99,14 @@ public sealed class GuildMissionRewardListModalController : ModalPrefabControlle
 
     private void CreatePrizeList(GuildMissionInfo level)
     {
-        if (PrefabScript?.ItemListPanelRoot is { } root) _panels.AddRange(ShopItemListPanels.Create(ShopPrizes(level), root, CreateChild));
+        if (PrefabScript?.ItemListPanelRoot is not { } root) return;
+        List<ShopPrizeModel>[] groups = [_quorinPrizeList, _weaponPrizeList, _charmPrizeList, _skillCardPrizeList, _itemPrizeList];
+        ShopItemListPanels.Group(ShopPrizes(level), groups);
+        _panels.AddRange(ShopItemListPanels.Create(groups, root, CreateChild));
+        AlignItemList(root);
     }
+
+    private void AlignItemList(RectTransform root) => ShopItemListPanels.Align(_panels, root);
 
     private void CreateTab(GuildMissionRewardListModal view)
     {
