@@ -18,9 +18,9 @@ public sealed class GuildMissionTests : ServerTest
         for (var i = 0; i < wins; i++)
         {
             sql.Execute("INSERT INTO battle_settlements (room_id, user_id, outcome, add_rate, settled_at) VALUES ($r, $u, 1, 0, $t)",
-                ("$r", "room" + i), ("$u", userId), ("$t", DateTimeOffset.UtcNow.ToUnixTimeSeconds()));
+                ("$r", "room" + i), ("$u", userId), ("$t", Server.Clock.Now.ToUnixTimeSeconds()));
         }
-        sql.Execute("INSERT INTO battle_settlements (room_id, user_id, outcome, add_rate, settled_at) VALUES ('lost', $u, 2, 0, $t)", ("$u", userId), ("$t", DateTimeOffset.UtcNow.ToUnixTimeSeconds()));
+        sql.Execute("INSERT INTO battle_settlements (room_id, user_id, outcome, add_rate, settled_at) VALUES ('lost', $u, 2, 0, $t)", ("$u", userId), ("$t", Server.Clock.Now.ToUnixTimeSeconds()));
         sql.Commit();
         return userId;
     }
@@ -44,5 +44,48 @@ public sealed class GuildMissionTests : ServerTest
         Assert.Equal((StatusCode.InvalidArgument, StatusCode.InvalidArgument), (again.StatusCode, early.StatusCode));
         var after = (await Ask(new GuildMissionRequest { RequestBf = (int)RequestFlg.GetList, GuildMissionList = new GetGuildMissionList { GuildMissionType = 1 } })).GuildMissionInfoList!;
         Assert.Equal([1, 0, 0], after.Select(l => l!.RewardReceived));
+    }
+
+    [Fact]
+    public async Task TheTopLevelListsAndPaysAWeaponBesidesItsItems()
+    {
+        var userId = await JoinWithWins(30);
+
+        var before = await Arms(userId);
+        var top = (await Ask(new GuildMissionRequest { RequestBf = (int)RequestFlg.GetList, GuildMissionList = new GetGuildMissionList { GuildMissionType = 1 } })).GuildMissionInfoList![^1]!;
+        var paid = await Ask(new GuildMissionRequest { RequestBf = (int)RequestFlg.ReceiveGuildMissionReward, GuildMissionQuotaId = top.GuildMissionQuotaId });
+
+        Assert.Equal([(5, 3, 6000), (5, 5, 2), (2, 3013, 1)], top.RewardItemList!.Select(r => (r!.PrizeCategory, r.PrizeValue, r.PrizeNum)));
+        Assert.Equal(3, paid.ProtoPrizeRewardDataList!.Length);
+        Assert.Equal(before + 1, await Arms(userId));
+    }
+
+    [Fact]
+    public async Task AMissionClaimReportsTheGuildsLevelsToAMemberOnly()
+    {
+        var userId = await JoinWithWins(7);
+
+        var member = await Claim(4);
+        using (var database = new PlayerDatabase(Server.Options.DataFolder))
+        using (var sql = await database.BeginAsync())
+        {
+            sql.Execute("DELETE FROM guild_members WHERE user_id = $u", ("$u", userId));
+            sql.Commit();
+        }
+        var guildless = await Claim(60);
+
+        Assert.Equal([(1, 7), (2, 7), (3, 7)], member.GuildMissionInfo!.Select(l => (l!.StepNum, l.CurrentAchivementNum)));
+        Assert.NotEmpty(guildless.RewardItems!);
+        Assert.Null(guildless.GuildMissionInfo);
+    }
+
+    private Task<MissionResponse> Claim(int missionId) => Client.AnswerAsync<MissionResponse>(Player.Token,
+        new MissionRequest { RequestBf = (int)MissionRequest.RequestFlg.MissionGetReward, CompleteMissionDetailId = [missionId] });
+
+    private async Task<int> Arms(long userId)
+    {
+        using var database = new PlayerDatabase(Server.Options.DataFolder);
+        using var sql = await database.BeginAsync();
+        return new Holdings(sql, userId).Equipment(Holdings.EquipmentKind.Weapon).Count(w => w.MasterId == 3013);
     }
 }

@@ -64,13 +64,53 @@ public sealed class GuildMissionAndSearchTests(LoopbackApiServer server) : Guild
         Assert.Equal(value, GaugeValue(current, target, previous), 3);
 
     [Fact]
-    public void TheRewardListHasATabPerLevelInATallEnoughAreaAndOpensOnTheFirstWithItsKindsInOrder()
+    public void TheRewardListHasATabPerLevelInATallEnoughAreaAndOpensOnTheFirstWithAPanelPerKindInOrder()
     {
         var unit = new ProtoPrizeRewardData { PrizeCategory = 1, PrizeValue = 1, PrizeNum = 1 };
         var weapon = new ProtoPrizeRewardData { PrizeCategory = 2, PrizeValue = 1, PrizeNum = 2 };
         var item = new ProtoPrizeRewardData { PrizeCategory = 5, PrizeValue = 3, PrizeNum = 500 };
         StoreLevels(Level(1, 10, 0, 0, weapon, unit, weapon), Level(2, 20, 0, 0, item), Level(3, 30, 0, 0, item), Level(4, 40, 0, 0, item));
 
+        var modal = OpenRewardList();
+
+        Assert.Equal(["Lv1", "Lv2", "Lv3", "Lv4"], modal.Tabs.Select(t => t.Text!.text));
+        Assert.Equal(331f, modal.PrefabScript!.TabRoot!.SizeDelta.Y);
+        Assert.True(modal.Tabs[0].Toggle!.IsOn);
+        Assert.Equal([("COMMON_QUORIN", 1, 0f), ("COMMON_WEAPON", 2, -193f)], Shown(modal));
+        Assert.Equal(386f, modal.PrefabScript.ItemListPanelRoot!.SizeDelta.Y);
+
+        Do(() => modal.Tabs[1].Toggle!.IsOn = true);
+
+        Assert.Equal([("COMMON_ITEM", 1, 0f)], Shown(modal));
+        Assert.Equal(193f, modal.PrefabScript.ItemListPanelRoot.SizeDelta.Y);
+        Assert.Single(modal.ChildList.OfType<ShopItemListPanelController>());
+    }
+
+    [Fact]
+    public void WithoutStoredLevelsTheRewardListHasNoTabsAndNoPanels()
+    {
+        StoreLevels();
+
+        var modal = OpenRewardList();
+
+        Assert.Empty(modal.Tabs);
+        Assert.Empty(modal.Panels);
+    }
+
+    [Fact]
+    public void ARewardBecomesAShopPrizeOfItsCategoryValueCountExtraValueAndUnitRecord()
+    {
+        var record = new ProtoUserNftUnitData { UnitId = 7 };
+        var level = Level(1, 10, 0, 0, new ProtoPrizeRewardData { PrizeCategory = 1, PrizeValue = 7, PrizeNum = 2, ExValue = 3, NftUnitData = record });
+
+        var prize = Assert.Single(GuildMissionRewardListModalController.ShopPrizes(level));
+
+        Assert.Equal((7, 1, 7, 2, 3), (prize.PurchasePrizeItemId, prize.PrizeCategoryId, prize.PrizeValue, prize.PrizeNum, prize.ExValue));
+        Assert.Same(record, prize.ProtoShopPrizeData!.NftUnitData);
+    }
+
+    private GuildMissionRewardListModalController OpenRewardList()
+    {
         Do(() =>
         {
             VlDataManager.SetData(GuildMissionRewardListModalController.Key.Init, new GuildMissionRewardListModalController.Parameter());
@@ -78,18 +118,12 @@ public sealed class GuildMissionAndSearchTests(LoopbackApiServer server) : Guild
         });
         RunUntil(() => Open<GuildMissionRewardListModalController>()?.PrefabScript is not null);
         Host.StepFrames(2);
-
-        var modal = Open<GuildMissionRewardListModalController>()!;
-        Assert.Equal(["Lv1", "Lv2", "Lv3", "Lv4"], modal.Tabs.Select(t => t.Text!.text));
-        Assert.Equal(331f, modal.PrefabScript!.TabRoot!.SizeDelta.Y);
-        Assert.True(modal.Tabs[0].Toggle!.IsOn);
-        Assert.Equal([("COMMON_QUORIN", 1), ("COMMON_WEAPON", 2)], GuildMissionRewardListModalController.PrizesByKind(UserDataManager.Ins.Guild.GuildMissionInfoList![0]!).Select(k => (k.TitleKey, k.Prizes.Count)));
-        Assert.Equal(2, modal.Panels.Count);
-
-        Do(() => modal.Tabs[1].Toggle!.IsOn = true);
-
-        Assert.Single(modal.Panels);
+        return Open<GuildMissionRewardListModalController>()!;
     }
+
+    /// <summary>Each prize panel's title, its number of icons and its place below the top.</summary>
+    private static List<(string, int, float)> Shown(GuildMissionRewardListModalController modal) =>
+        [.. modal.Panels.Select(p => (p.PrefabScript!.TitleText!.text, p.ChildList.Count, p.PrefabObj!.RectTransform!.AnchoredPosition.Y))];
 
     [Theory]
     [InlineData(true)]

@@ -36,4 +36,16 @@ public sealed class PackContentsTests : WalletScreenTest
 
         Assert.Empty(Open().Panels);
     }
+
+    [Fact]
+    public void ASkillCardsIconHasNoLevelShadowAndAUnitsNoCount()
+    {
+        var modal = Open(Prize(4, 1), Prize(1, 7));
+
+        var icons = modal.Panels.Select(p => Assert.IsType<ItemIconComponentController>(Assert.Single(p.ChildList))).ToList();
+
+        Assert.True(icons[0].PrefabScript!.SkillCardIcon!.LevelShadowImage!.Enabled);
+        Assert.False(icons[1].PrefabScript!.SkillCardIcon!.LevelShadowImage!.Enabled);
+        Assert.False(icons[0].PrefabScript!.NumView!.ActiveSelf);
+    }
 }

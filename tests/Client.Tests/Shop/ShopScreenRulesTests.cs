@@ -8,7 +8,7 @@ using static Velloran.Quorin.UISystem.RewardEffectOverlayController;
 namespace Quorin.Client.Tests.Shop;
 
 /// <summary>
-/// The shop screen's rules that need no screen: result pages, reward sums, pack panel heights, the
+/// The shop screen's rules that need no screen: result pages, reward sums, pack panels by kind and their heights, the
 /// re-roll message's times, which currency products are listed, free offers, the renewal time and
 /// the level a card not yet owned is shown at.
 /// </summary>
@@ -41,6 +41,28 @@ public sealed class ShopScreenRulesTests
     [InlineData(4, 193f)]
     [InlineData(9, 481f)]
     public void APanelIsARowOf144PerFourPrizesUnderItsTitle(int prizes, float height) => Assert.Equal(height, ShopItemListPanelController.HeightOf(prizes));
+
+    /// <summary>Prizes written "category:value ...", panels "title=value,value;...".</summary>
+    [Theory]
+    [InlineData("2:10 1:11 2:12", "COMMON_QUORIN=11;COMMON_WEAPON=10,12")]
+    [InlineData("5:3 5:5", "COMMON_ITEM=3,5")]
+    [InlineData("5:1 4:2 3:3 2:4 1:5", "COMMON_QUORIN=5;COMMON_WEAPON=4;COMMON_CHARM=3;COMMON_SKILL_CARD=2;COMMON_ITEM=1")]
+    [InlineData("7:1 0:2 6:3 9:4", "COMMON_ITEM=1,2,3,4")]
+    [InlineData("", "")]
+    public void PanelsGoByKindUnitsFirstAndAnythingElseLastWithoutEmptyKinds(string prizes, string panels)
+    {
+        // A group still holding the last level's prize is emptied first.
+        var given = prizes.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(p => p.Split(':').Select(int.Parse).ToArray()).Select(p => Prize(p[0], p[1]));
+
+        var groups = ShopItemListPanels.TitleKeys.Select(_ => new List<ShopPrizeModel>()).ToArray();
+        groups[0].Add(Prize(1, 99));
+
+        ShopItemListPanels.Group(given, groups);
+
+        var made = ShopItemListPanels.TitleKeys.Zip(groups).Where(kind => kind.Second.Count > 0).Select(kind => kind.First + "=" + string.Join(",", kind.Second.Select(prize => prize.PrizeValue)));
+
+        Assert.Equal(panels, string.Join(";", made));
+    }
 
     [Fact]
     public void TheReRollMessageAt1037UtcOnAUtcPlus9DeviceNamesTheTimeLeftAndTheLocalRenewal()

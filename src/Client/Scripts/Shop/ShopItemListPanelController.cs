@@ -58,8 +58,9 @@ public sealed class ShopItemListPanelController : ComponentPrefabController<Shop
                 IsNumView = prize.PrizeCategoryId != (int)ShopPrizeModel.CategoryType.Quorin,
                 IsButtonOff = false,
                 IsOpenDetailToClick = true,
-            });
+            }, ItemIconComponentController.ComponentType.Default);
             CreateChild(view.ItemRoot, icon);
+            if (prize.PrizeCategoryId == (int)ShopPrizeModel.CategoryType.SkillCard) icon.SetSkillCardLevelShadowEnabled(false);
         }
     }
 

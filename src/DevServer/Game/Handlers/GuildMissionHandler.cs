@@ -29,8 +29,7 @@ internal sealed class GuildMissionHandler : RequestHandler<GuildMissionRequest, 
         if (flags.HasFlag(RequestFlg.ReceiveGuildMissionReward)) response.ProtoPrizeRewardDataList = Receive(request.GuildMissionQuotaId, call, count, week);
         if (flags.HasFlag(RequestFlg.GetList))
         {
-            var steps = Steps(request.GuildMissionList?.GuildMissionType ?? 0, request.GuildMissionList?.GuildMissionTargetId ?? 0);
-            response.GuildMissionInfoList = [.. steps.Select(step => Info(step, count, Received(call, step.QuotaId, week), week))];
+            response.GuildMissionInfoList = Levels(Steps(request.GuildMissionList?.GuildMissionType ?? 0, request.GuildMissionList?.GuildMissionTargetId ?? 0), call, count, week);
         }
         if (flags.HasFlag(RequestFlg.GetUserGuildMissionProgressInfo))
         {
@@ -43,6 +42,19 @@ internal sealed class GuildMissionHandler : RequestHandler<GuildMissionRequest, 
         }
         return response;
     }
+
+    /// <summary>The season's levels of the player's guild with its count of the week, as a mission claim reports them; none without a guild.</summary>
+    public static GuildMissionInfo[]? SeasonLevels(GameCall call)
+    {
+        var guilds = new Guilds(call.Sql);
+        var guildId = guilds.GuildOf(call.UserId);
+        if (guildId == 0) return null;
+        var week = SampleGuildMissions.WeekStart(call.Now);
+        return Levels(SampleGuildMissions.Season, call, guilds.Members(guildId).Sum(m => Wins(call, m.UserId, week)), week);
+    }
+
+    private static GuildMissionInfo[] Levels(IEnumerable<GuildMissionStep> steps, GameCall call, int count, DateTimeOffset week) =>
+        [.. steps.Select(step => Info(step, count, Received(call, step.QuotaId, week), week))];
 
     private static IReadOnlyList<GuildMissionStep> Steps(int type, int groupId) =>
         type == (int)GetGuildMissionList.EGuildMissionType.FesEvent ? SampleGuildMissions.FestivalGroup(groupId) : SampleGuildMissions.Season;
@@ -58,7 +70,7 @@ internal sealed class GuildMissionHandler : RequestHandler<GuildMissionRequest, 
         call.Sql.Execute("INSERT INTO guild_mission_receipts (user_id, quota_id, week_start, received_at) VALUES ($u, $q, $w, $t)",
             ("$u", call.UserId), ("$q", quotaId), ("$w", week.ToUnixTimeSeconds()), ("$t", call.Now.ToUnixTimeSeconds()));
         var rewards = Rewards(step);
-        foreach (var reward in rewards) call.Holdings.AddItem(reward.PrizeValue, reward.PrizeNum);
+        foreach (var reward in rewards) PrizeGrants.Grant(call, reward.PrizeCategory, reward.PrizeValue, reward.PrizeNum, reward.ExValue);
         return rewards;
     }
 
@@ -85,7 +97,8 @@ internal sealed class GuildMissionHandler : RequestHandler<GuildMissionRequest, 
 
     private static ProtoPrizeRewardData[] Rewards(GuildMissionStep step) =>
     [
-        new() { PrizeCategory = 5, PrizeValue = SampleGuildMissions.GoldItemId, PrizeNum = step.Gold },
-        .. step.Keys > 0 ? [new ProtoPrizeRewardData { PrizeCategory = 5, PrizeValue = SampleGuildMissions.QuickKeyItemId, PrizeNum = step.Keys }] : Array.Empty<ProtoPrizeRewardData>(),
+        new() { PrizeCategory = SampleGifts.ItemCategory, PrizeValue = SampleGuildMissions.GoldItemId, PrizeNum = step.Gold },
+        .. step.Keys > 0 ? [new ProtoPrizeRewardData { PrizeCategory = SampleGifts.ItemCategory, PrizeValue = SampleGuildMissions.QuickKeyItemId, PrizeNum = step.Keys }] : Array.Empty<ProtoPrizeRewardData>(),
+        .. step.WeaponId > 0 ? [new ProtoPrizeRewardData { PrizeCategory = SampleGifts.WeaponCategory, PrizeValue = step.WeaponId, PrizeNum = 1 }] : Array.Empty<ProtoPrizeRewardData>(),
     ];
 }

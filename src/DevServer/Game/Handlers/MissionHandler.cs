@@ -48,6 +48,8 @@ internal sealed class MissionHandler : RequestHandler<MissionRequest, MissionRes
             MissionInfos = (request.RequestBf & (int)RequestFlg.MissionList) != 0 ? [.. states.Select(MissionBook.Info)] : null,
             ChangedMissionInfos = (request.RequestBf & (int)RequestFlg.MissionAchivement) != 0 ? [.. changed] : null,
             RewardItems = rewards,
+            // A claim reports the guild's mission, whose progress the client shows after the rewards.
+            GuildMissionInfo = rewards is null ? null : GuildMissionHandler.SeasonLevels(call),
             IsShowNoticationBadge = states.Any(s => s.Status == Status.Receivable),
             HomeMission = home ? Featured(states, MissionInfo.PeriodType.Daily, call.Now) : null,
             HomeSeasonMission = home ? Featured(states, MissionInfo.PeriodType.Season, call.Now) : null,

@@ -13,6 +13,10 @@ public sealed class GuildMissionRewardListModal : Behaviour
 
     private const float Width = 520f;
     private const float Height = 820f;
+    private const float ItemAreaWidth = Width - 162f;
+
+    private static readonly float PanelsWidth = (float)(ShopItemListPanelController.MaxLineItemNum * (ShopItemListPanelController.ColumnHeight + ShopItemListPanelController.IconMargin) - ShopItemListPanelController.IconMargin);
+    private static readonly Vector2 Top = new(0.5f, 1f);
 
     public vlButton? CloseButton { get; set; }
 
@@ -45,9 +49,18 @@ public sealed class GuildMissionRewardListModal : Behaviour
         view.Group = tabRoot.AddComponent<ToggleGroup>();
         view.TabRoot = tabRoot.RectTransform;
         view.ScrollRect = tabs.RectTransform;
-        var items = Box("ItemArea", panel, 146f, 76f, Width - 162f, Height - 96f);
-        var itemRoot = UILayout.Place("ItemListPanelRoot", items, new Vector2(0f, 1f), Vector2.One, Vector2.Zero, Vector2.Zero);
-        itemRoot.RectTransform!.Pivot = new Vector2(0.5f, 1f);
+        var items = Box("ItemArea", panel, 146f, 76f, ItemAreaWidth, Height - 96f);
+        var viewport = UILayout.Stretched("Viewport", items);
+        viewport.AddComponent<Image>();
+        viewport.AddComponent<Mask>().ShowMaskGraphic = false;
+        // The prize panels are laid out four icons wide and drawn scaled down to the area's width.
+        var itemRoot = UILayout.Place("ItemListPanelRoot", viewport, Top, Top, Vector2.Zero, new Vector2(PanelsWidth, 0f));
+        itemRoot.RectTransform!.Pivot = Top;
+        itemRoot.Transform.LocalScale = new Vector3(ItemAreaWidth / PanelsWidth);
+        var scroll = items.AddComponent<ScrollRect>();
+        scroll.Viewport = viewport.RectTransform;
+        scroll.Content = itemRoot.RectTransform;
+        scroll.Horizontal = false;
         view.ItemListPanelRoot = itemRoot.RectTransform;
         return root;
     }

@@ -1,3 +1,4 @@
+using Quorin.Engine;
 using Velloran.Quorin.Api.Main;
 using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.MasterData;
@@ -18,10 +19,12 @@ public sealed class GuildMissionRewardListModalController : ModalPrefabControlle
     public const int GUILD_MISSION = 1;
     public const int FES_EVENT_GUILD_MISSION = 2;
 
-    private static readonly (int Category, string TitleKey)[] Kinds =
-        [(1, "COMMON_QUORIN"), (2, "COMMON_WEAPON"), (3, "COMMON_CHARM"), (4, "COMMON_SKILL_CARD"), (0, "COMMON_ITEM")];
-
-    private readonly List<GuildMissionRewardPanel> _panels = [];
+    private readonly List<ShopPrizeModel> _quorinPrizeList = [];
+    private readonly List<ShopPrizeModel> _weaponPrizeList = [];
+    private readonly List<ShopPrizeModel> _charmPrizeList = [];
+    private readonly List<ShopPrizeModel> _skillCardPrizeList = [];
+    private readonly List<ShopPrizeModel> _itemPrizeList = [];
+    private readonly List<ShopItemListPanelController> _panels = [];
     private readonly List<GuildMissionTab> _tabs = [];
 
     public enum Key
@@ -35,7 +38,7 @@ public sealed class GuildMissionRewardListModalController : ModalPrefabControlle
 
     public IReadOnlyList<GuildMissionTab> Tabs => _tabs;
 
-    public IReadOnlyList<GuildMissionRewardPanel> Panels => _panels;
+    public IReadOnlyList<ShopItemListPanelController> Panels => _panels;
 
     public static void CallMissionRewardListApi(APiConnectComponent apiConnect, Action? onEnd) =>
         CallList(apiConnect, new GetGuildMissionList { GuildMissionType = GUILD_MISSION }, onEnd);
@@ -52,11 +55,11 @@ public sealed class GuildMissionRewardListModalController : ModalPrefabControlle
         }, _ => onEnd?.Invoke(), null);
     }
 
-    /// <summary>The prizes of a level in the order they are shown: by kind, then in the level's order.</summary>
-    public static List<(string TitleKey, List<ShopPrizeModel> Prizes)> PrizesByKind(GuildMissionInfo level)
+    /// <summary>The level's rewards as shop prizes, in the level's order.</summary>
+    public static List<ShopPrizeModel> ShopPrizes(GuildMissionInfo level)
     {
         ArgumentNullException.ThrowIfNull(level);
-        var prizes = (level.RewardItemList ?? []).OfType<ProtoPrizeRewardData>().Select(reward => new ShopPrizeModel(new ProtoShopPrizeData
+        return [.. (level.RewardItemList ?? []).OfType<ProtoPrizeRewardData>().Select(reward => new ShopPrizeModel(new ProtoShopPrizeData
         {
             PurchasePrizeItemId = reward.PrizeValue,
             PrizeCategoryId = reward.PrizeCategory,
@@ -64,8 +67,7 @@ public sealed class GuildMissionRewardListModalController : ModalPrefabControlle
             PrizeNum = reward.PrizeNum,
             ExValue = reward.ExValue,
             NftUnitData = reward.NftUnitData,
-        })).ToList();
-        return [.. Kinds.Select(kind => (kind.TitleKey, prizes.Where(p => kind.Category == 0 ? p.PrizeCategoryId is < 1 or > 4 : p.PrizeCategoryId == kind.Category).ToList())).Where(k => k.Item2.Count > 0)];
+        }))];
     }
 
     protected override void Initialize()
@@ -82,21 +84,29 @@ public sealed class GuildMissionRewardListModalController : ModalPrefabControlle
 
     protected override void OnDestroy() => VlDataManager.RemoveData(Key.Init);
 
+    /// <summary>Shows the prizes of the level at <paramref name="index"/> in place of those shown.</summary>
     public void OnTabClicked(int index)
     {
-        foreach (var panel in _panels) global::Quorin.Engine.EngineObject.Destroy(panel.SceneObject);
-        _panels.Clear();
-        if (PrefabScript?.ItemListPanelRoot is not { } root || UserDataManager.Ins.Guild.GuildMissionInfoList?.ElementAtOrDefault(index) is not { } level) return;
-        var y = 0f;
-        foreach (var (titleKey, prizes) in PrizesByKind(level))
-        {
-            var panel = GuildMissionRewardPanel.Create(root, titleKey, prizes);
-            panel.SetPosY(y);
-            y += panel.Height;
-            _panels.Add(panel);
-        }
-        root.SizeDelta = root.SizeDelta with { Y = y };
+        ResetPrizeList();
+        if (UserDataManager.Ins.Guild.GuildMissionInfoList?.ElementAtOrDefault(index) is { } level) CreatePrizeList(level);
     }
+
+    private void ResetPrizeList()
+    {
+        foreach (var panel in _panels) DestroyChild(panel);
+        _panels.Clear();
+    }
+
+    private void CreatePrizeList(GuildMissionInfo level)
+    {
+        if (PrefabScript?.ItemListPanelRoot is not { } root) return;
+        List<ShopPrizeModel>[] groups = [_quorinPrizeList, _weaponPrizeList, _charmPrizeList, _skillCardPrizeList, _itemPrizeList];
+        ShopItemListPanels.Group(ShopPrizes(level), groups);
+        _panels.AddRange(ShopItemListPanels.Create(groups, root, CreateChild));
+        AlignItemList(root);
+    }
+
+    private void AlignItemList(RectTransform root) => ShopItemListPanels.Align(_panels, root);
 
     private void CreateTab(GuildMissionRewardListModal view)
     {
