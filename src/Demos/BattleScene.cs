@@ -2,6 +2,7 @@ using System.Numerics;
 using Quorin.Engine;
 using Quorin.Engine.Assets;
 using Quorin.Engine.EventSystems;
+using Quorin.Engine.Rendering;
 using Quorin.Engine.Scenes;
 using Velloran.Quorin;
 using Velloran.Quorin.Addressable;
@@ -76,8 +77,9 @@ public static class BattleScene
         var eventSystem = new SceneObject("EventSystem");
         eventSystem.AddComponent<EventSystem>();
         EngineObject.DontDestroyOnLoad(eventSystem);
-        GameEngineScenes.CreateCanvas();
-        EngineObject.DontDestroyOnLoad(GameEngineScenes.CreateUICamera(StartupScene.ClearColor));
+        var camera = GameEngineScenes.CreateUICamera(StartupScene.ClearColor);
+        EngineObject.DontDestroyOnLoad(camera);
+        GameEngineScenes.CreateCanvas().GetComponent<UIMainCamera>()!._mainCamera = camera.GetComponent<Camera>();
         GameServices.Install(GameServices.Current with { Battle = services });
         StartupState.IsStartedNormally = true;
     }

@@ -81,6 +81,8 @@ public sealed class ScriptedWindow : IEngineBackend, IDisposable
 
     public float Dpi => Window.Dpi;
 
+    public string GraphicsDeviceName => Window.GraphicsDeviceName;
+
     public bool IsFocused => true;
 
     public bool IsPaused => false;

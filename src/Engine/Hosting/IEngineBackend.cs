@@ -20,6 +20,9 @@ public interface IEngineBackend
 
     float Dpi { get; }
 
+    /// <summary>The name of the graphics device the frames are drawn with; empty for a backend that draws nothing.</summary>
+    string GraphicsDeviceName => "";
+
     bool IsFocused { get; }
 
     /// <summary>The application is in the background (window minimised).</summary>

@@ -80,6 +80,7 @@ public sealed partial class RaylibBackend : IEngineBackend, IDisposable
         if (RaylibStencil.WindowStencilBits() < 8) EngineLog.Warning("The window has no 8-bit stencil buffer: masks will not clip on the screen.");
         Raylib.SetExitKey(KeyboardKey.Null);
         _defaultTexture = Rlgl.GetTextureIdDefault();
+        GraphicsDeviceName = RaylibGraphicsDevice.Name();
         Clipboard.System = (static () => Raylib.GetClipboardText_(), static text => Raylib.SetClipboardText(text));
         HandOverBuiltInFont();
         Raylib.SetWindowMinSize(width / 4, height / 4);
@@ -97,6 +98,8 @@ public sealed partial class RaylibBackend : IEngineBackend, IDisposable
     public Rect SafeArea => new(0f, 0f, ScreenWidth, ScreenHeight);
 
     public float Dpi => Raylib.GetWindowScaleDPI().X * 96f;
+
+    public string GraphicsDeviceName { get; }
 
     public bool IsFocused => Raylib.IsWindowFocused();
 

@@ -1,3 +1,4 @@
+using MessagePack;
 using MessagePack.Formatters;
 using Velloran.Quorin.MasterData.Tables;
 
@@ -23,6 +24,15 @@ internal interface IMasterTableKind
     object CreateTable(object? rows);
 
     object GetTable(MemoryDatabase database);
+
+    /// <summary>A table of the rows (of the record type) in primary key order; rows of one key keep their order.</summary>
+    object CreateSortedTable(object rows);
+
+    /// <summary>The table body of the rows (of the record type) in primary key order.</summary>
+    byte[] CreateBody(object rows, MessagePackSerializerOptions options);
+
+    /// <summary>The rows of the database's table, in stored order.</summary>
+    object RowsOf(MemoryDatabase database);
 
     void ValidateUnique(MemoryDatabase database, MasterValidationResult result);
 
@@ -50,6 +60,14 @@ internal sealed class MasterTableKind<TRow, TTable, TFormatter> : IMasterTableKi
     public object CreateTable(object? rows) => TTable.Create(rows as MasterRows<TRow> ?? MasterRows<TRow>.Empty);
 
     public object GetTable(MemoryDatabase database) => database.TableOf<TTable>(this);
+
+    public object CreateSortedTable(object rows) => TTable.Create(MasterRows<TRow>.Decoded(Sorted(rows)));
+
+    public byte[] CreateBody(object rows, MessagePackSerializerOptions options) => MessagePackSerializer.Serialize(Sorted(rows), options);
+
+    public object RowsOf(MemoryDatabase database) => database.TableOf<TTable>(this).All;
+
+    private static TRow[] Sorted(object rows) => [.. ((IEnumerable<TRow>)rows).OrderBy(TTable.Create(MasterRows<TRow>.Empty).PrimaryKeySelector)];
 
     public void ValidateUnique(MemoryDatabase database, MasterValidationResult result) => database.TableOf<TTable>(this).ValidateUnique(result);
 

@@ -29,6 +29,9 @@ public sealed partial class MemoryDatabase : MemoryDatabaseBase
     {
     }
 
+    /// <summary>A database of tables made already, one per kind in table order.</summary>
+    internal MemoryDatabase(object[] tables) => _tables = tables;
+
     /// <summary>The table of that name, or null for any other text.</summary>
     public static object? GetTable(MemoryDatabase db, string? tableName)
     {
@@ -51,6 +54,27 @@ public sealed partial class MemoryDatabase : MemoryDatabaseBase
         }
         return result;
     }
+
+    /// <summary>A builder of a new database that starts from this one's tables.</summary>
+    public ImmutableBuilder ToImmutableBuilder() => new(this);
+
+    /// <summary>A builder of a database binary, written without a resolver of its own, to which every table's rows are appended.</summary>
+    public DatabaseBuilder ToDatabaseBuilder() => ToDatabaseBuilder(null);
+
+    /// <summary>The same, written with <paramref name="formatterResolver"/>.</summary>
+    public DatabaseBuilder ToDatabaseBuilder(IFormatterResolver? formatterResolver)
+    {
+        var builder = new DatabaseBuilder(formatterResolver);
+        foreach (var kind in Kinds) builder.Append(kind, kind.RowsOf(this));
+        return builder;
+    }
+
+    /// <summary>The position in the table list of the table of a record type.</summary>
+    /// <exception cref="ArgumentException">The type is no master record type.</exception>
+    internal static int KindIndexOf(Type recordType) =>
+        Array.FindIndex(Kinds, kind => kind.RecordType == recordType) is >= 0 and var index
+            ? index
+            : throw new ArgumentException($"{recordType.Name} is no master record type.", nameof(recordType));
 
     protected override void Init(Dictionary<string, (int Offset, int Count)> header, ReadOnlyMemory<byte> databaseBinary,
         MessagePackSerializerOptions options, int maxDegreeOfParallelism)

@@ -25,6 +25,8 @@ public sealed class VlAesCrypto : IDisposable
     private const int PerUserKeyLength = 8;
     private const string RandomCharacters = "ABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789";
 
+    private static readonly Ambient<string> UniqueStringSlot = new(static () => "");
+
     private readonly MasterCipher aes_managed_;
 
     /// <summary>Derives the key and IV; every caller of the game passes 1000 iterations and 128 bits.</summary>
@@ -34,6 +36,28 @@ public sealed class VlAesCrypto : IDisposable
     /// </remarks>
     public VlAesCrypto(string password, string salt, int iterations, int keyLength) =>
         aes_managed_ = new MasterCipher(password, salt, iterations, keyLength);
+
+    /// <summary>
+    /// A cipher bound to this machine: password and salt are the SHA-512 texts of <see cref="uniqueString"/>
+    /// followed by the machine's name and by its graphics device's name; the slower derivation counts the processors.
+    /// </summary>
+    public VlAesCrypto()
+    {
+        if (string.IsNullOrEmpty(uniqueString)) VlLog.Error("VlAes was not initialized correctly.");
+        var hash = new VlSha512Hash();
+        aes_managed_ = new MasterCipher(
+            hash.ComputeHash(uniqueString + SystemInfo.DeviceName, big: false),
+            hash.ComputeHash(uniqueString + SystemInfo.GraphicsDeviceName, big: false),
+            2500 * SystemInfo.ProcessorCount + 5000,
+            kDefaultAesKeyLength);
+    }
+
+    /// <summary>The base of the machine-bound cipher; empty unless set.</summary>
+    public static string uniqueString
+    {
+        get => UniqueStringSlot.Value;
+        set => UniqueStringSlot.Value = value;
+    }
 
     /// <summary>The Rijndael key of the per-installation key (a build setting).</summary>
     public static string AES_KEY => CryptoSettings.Current.AesKey;

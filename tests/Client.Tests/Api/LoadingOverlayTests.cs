@@ -30,6 +30,11 @@ public sealed class LoadingOverlayTests : IDisposable
         { "streaming poll", false, null },
         { "streaming", true, "overlay Center" },
         { "no group", false, "overlay Bottom" },
+        { "spinner None", true, null },
+        { "spinner Default", false, "overlay Bottom" },
+        { "spinner Default", true, "overlay Center" },
+        { "spinner Animation", false, "overlay Animation" },
+        { "spinner Bottom", true, "overlay Bottom" },
     };
 
     private static TestGroup? Group(string name) => name switch
@@ -38,6 +43,7 @@ public sealed class LoadingOverlayTests : IDisposable
         "chat" => new ChatPollGroup(),
         "streaming poll" => new StreamingGroup(polling: true),
         "streaming" => new StreamingGroup(polling: false),
+        _ when name.StartsWith("spinner ", StringComparison.Ordinal) => new SpinnerGroup(Enum.Parse<SpinnerType>(name["spinner ".Length..])),
         _ => null,
     };
 
@@ -50,6 +56,16 @@ public sealed class LoadingOverlayTests : IDisposable
         _settings.OnApiBegin(new GroupOnlyWorker(Group(group)));
 
         Assert.Equal(expected is null ? [] : [expected], _trace);
+    }
+
+    [Theory]
+    [InlineData(SpinnerType.Bottom, 1)]
+    [InlineData(SpinnerType.None, 0)]
+    public void ADroppedCallClosesTheOverlayOnlyWhenItsBeginOpenedOne(SpinnerType spinner, int closes)
+    {
+        _settings.OnApiDropped(new GroupOnlyWorker(new SpinnerGroup(spinner)));
+
+        Assert.Equal(Enumerable.Repeat("close overlay", closes), _trace);
     }
 
     [Fact]
@@ -91,5 +107,10 @@ public sealed class LoadingOverlayTests : IDisposable
 
         Assert.Equal(["close overlay", "policy 13 detail="], _trace);
         Assert.Contains("TryReportApiException System.InvalidOperationException: reporter down", _folder.LogText, StringComparison.Ordinal);
+    }
+
+    private sealed class SpinnerGroup(SpinnerType spinner) : TestGroup, ILoadSpinner
+    {
+        public SpinnerType Spinner => spinner;
     }
 }

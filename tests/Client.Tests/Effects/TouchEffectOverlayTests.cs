@@ -67,6 +67,28 @@ public sealed class TouchEffectOverlayTests : ScenesTest
     }
 
     [Fact]
+    public void TheBurstIsPlacedThroughTheUICameraOfTheCurrentCanvas()
+    {
+        var camera = new SceneObject("UICameraProbe").AddComponent<Camera>();
+        camera.Zoom = 2f;
+        camera.Transform.Position = new Vector3(30f, -40f, 0f);
+        VlSceneCanvas.CurrentCanvas!.GetComponent<UIMainCamera>()!._mainCamera = camera;
+        Assert.True(VlSceneManager.CloseController(Overlay, immediate: true));
+        VlSceneManager.OpenOverlay<TouchEffectOverlayController>();
+        for (var frames = 0; Overlay.PrefabScript is null; frames++)
+        {
+            Assert.True(frames < 60, "The reopened overlay never loaded its view.");
+            Host.Step();
+        }
+
+        Touch(First, 2);
+
+        var expected = camera.ScreenToWorldPoint(First) with { Z = 1f };
+        Assert.NotEqual(new Vector3(First, 1f), expected);
+        Assert.Equal(expected, Effects[0].Transform.Position);
+    }
+
+    [Fact]
     public void TheBurstDrawsAtTheTouchOverEveryOverlay()
     {
         Touch(First, 2);

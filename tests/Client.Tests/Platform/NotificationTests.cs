@@ -168,6 +168,36 @@ public sealed class NotificationTests : HostedTest, IDisposable
         Assert.NotNull(answers[1]);
     }
 
+    [Fact]
+    public void EveryTokenRequestRegistersTheMessageHandlerButOnlyTheFirstAddsIt()
+    {
+        var answers = new List<string?>();
+        VlNotificationManager.InitPush(answers.Add);
+        StepUntil(() => answers.Count == 1);
+        Assert.True(VlNotificationManager.s_wasAddEvent);
+
+        VlNotificationManager.StartTokenReceive("");
+
+        Assert.Equal(1, PushTokenService.Default.MessageListenerCount);
+        Assert.Equal([answers[0], null], answers);
+        VlNotificationManager.OnMessageReceived(null, new PushMessageEventArgs(new Dictionary<string, string> { ["kind"] = "sale" }));
+        Assert.Equal(2, answers.Count);
+    }
+
+    [Fact]
+    public void ATokenEventEndsTheRequestAsTheServicesAnswerDoes()
+    {
+        var answers = new List<string?>();
+        VlNotificationManager.InitPush(answers.Add);
+
+        VlNotificationManager.OnTokenReceived(null, new PushTokenEventArgs("event-token"));
+        VlNotificationManager.OnTokenReceived(null, null);
+
+        Assert.Equal(["event-token", null], answers);
+        Assert.Equal("event-token", VlNotificationManager.Ins.lastDeviceToken);
+        Assert.Equal(VlNotificationManager.RemotePushState.TokenFail, VlNotificationManager.Ins.remotePushState);
+    }
+
     [Theory]
     [InlineData("absent", 0, false)]
     [InlineData("value", 0, false)]

@@ -11,8 +11,11 @@ namespace Quorin.Client.Tests.Seams;
 /// </summary>
 public sealed class ImplementerTests
 {
-    /// <summary>Extension points that the game itself leaves open, by full name, each with the reason (none today).</summary>
-    private static readonly Dictionary<string, string> LeftOpen = new(StringComparer.Ordinal);
+    /// <summary>Extension points that the game itself leaves open, by full name, each with the reason.</summary>
+    private static readonly Dictionary<string, string> LeftOpen = new(StringComparer.Ordinal)
+    {
+        ["Velloran.Quorin.Api.ILoadSpinner"] = "no request group of the game chooses its own loading overlay; the call's begin honours one that does",
+    };
 
     [Fact]
     public void EveryInterfaceOfTheGameThePackagesAndTheEngineHasARealImplementer()

@@ -187,6 +187,30 @@ public sealed class CryptoTests
         Assert.Equal(key, VlAesCrypto.generatePerUserKey());
     }
 
+    [Theory]
+    [InlineData("", 1)]
+    [InlineData("quorin-device", 0)]
+    public void TheDeviceBoundCipherDerivesFromTheUniqueStringTheMachineAndItsProcessors(string unique, int errors)
+    {
+        using var sandbox = new StorageSandbox();
+        VlAesCrypto.uniqueString = unique;
+        var hash = new VlSha512Hash();
+        using var expected = new VlAesCrypto(
+            hash.ComputeHash(unique + SystemInfo.DeviceName, big: false),
+            hash.ComputeHash(unique + SystemInfo.GraphicsDeviceName, big: false),
+            2500 * SystemInfo.ProcessorCount + 5000,
+            256);
+
+        using var bound = new VlAesCrypto();
+
+        var plain = Encoding.UTF8.GetBytes("bound to this machine");
+        Assert.Equal(expected.Encrypt(plain), bound.Encrypt(plain));
+        Assert.Equal(Enumerable.Repeat("VlAes was not initialized correctly.", errors), sandbox.Errors);
+        VlAesCrypto.uniqueString = unique + "-other";
+        using var other = new VlAesCrypto();
+        Assert.NotEqual(bound.Encrypt(plain), other.Encrypt(plain));
+    }
+
     [Fact]
     public void RandomStrDrawsFromLettersAndDigits()
     {

@@ -51,4 +51,10 @@ public static class JsonManager
         if (!IsMasterData) LoadJson();
         Add(key, value);
     }
+
+    /// <summary>The layout texts as an array of pairs, the table's other form; the game reads the dictionary form.</summary>
+    public sealed record JsonData(LocalizeInfo[] localizeInfos);
+
+    /// <summary>One layout text by its id.</summary>
+    public sealed record LocalizeInfo(string key, string value);
 }

@@ -10,7 +10,7 @@ public sealed partial class ApiSettings
     /// <summary>Shows the loading overlay for the call, where the group and the screen want one.</summary>
     public void OnApiBegin(IVlApiWorker worker)
     {
-        if (ShowsOverlay(worker.RequestGroup)) Services.ShowLoadingOverlay(Services.IsSceneTransitionOpen ? SpinnerType.Center : SpinnerType.Bottom);
+        if (SpinnerOf(worker.RequestGroup) is not SpinnerType.None and var spinner) Services.ShowLoadingOverlay(spinner);
     }
 
     /// <summary>
@@ -19,12 +19,19 @@ public sealed partial class ApiSettings
     /// </summary>
     public void OnApiDropped(IVlApiWorker worker)
     {
-        if (ShowsOverlay(worker.RequestGroup)) Services.CloseLoadingOverlay();
+        if (SpinnerOf(worker.RequestGroup) != SpinnerType.None) Services.CloseLoadingOverlay();
     }
 
-    // Polls and the token request run without the overlay.
-    private bool ShowsOverlay(IVlApiRequestGroup? group) =>
-        group is not (IStreamingPollGroup { IsLatestRequestPolling: true } or IChatLogPollGroup) && !(group is VlPostRequestGroup post && post.Url == TokenURL);
+    // The spinner of the screen (centred over a scene transition), unless the group chooses its own;
+    // polls and the token request run without the overlay.
+    private SpinnerType SpinnerOf(IVlApiRequestGroup? group)
+    {
+        var spinner = Services.IsSceneTransitionOpen ? SpinnerType.Center : SpinnerType.Bottom;
+        if (group is ILoadSpinner { Spinner: not SpinnerType.Default } chosen) spinner = chosen.Spinner;
+        return group is IStreamingPollGroup { IsLatestRequestPolling: true } or IChatLogPollGroup || (group is VlPostRequestGroup post && post.Url == TokenURL)
+            ? SpinnerType.None
+            : spinner;
+    }
 
     /// <summary>Closes the overlay (chat polls never opened one), then runs the success callback.</summary>
     public void OnApiComplete(IVlApiWorker worker, IVlCallback? successCb)

@@ -102,6 +102,16 @@ public static class LocalPushNotification
         Service.ClearDelivered();
     }
 
+    /// <summary>Does nothing: the notifications carry no badge.</summary>
+    public static void ClearBadge()
+    {
+    }
+
+    /// <summary>Does nothing.</summary>
+    public static void DumpNotificationSettings()
+    {
+    }
+
     private static void ShowToast(LocalNotification notification) =>
         UIToast.Toast(VlSingletonManager.Instance, notification.Title + "\n" + notification.Text);
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Quorin.Engine;
 using Quorin.Engine.Platform.Notifications;
 using Quorin.Engine.Routines;
 using VlPkg.Singleton;
@@ -13,6 +14,8 @@ namespace Velloran.Quorin.Notification;
 public sealed class VlNotificationManager : AbstractVlSingleton<VlNotificationManager>
 {
     private const string ForceStart = "force";
+
+    private static readonly Ambient<bool> WasAddEventSlot = new();
 
     private bool _handlerInitialized;
     private Action<string?>? _resultCb;
@@ -30,6 +33,13 @@ public sealed class VlNotificationManager : AbstractVlSingleton<VlNotificationMa
     public string? lastDeviceToken { get; private set; }
 
     public static VlNotificationManager Ins => Instance;
+
+    /// <summary>The message handler is registered with the push service (once per process).</summary>
+    public static bool s_wasAddEvent
+    {
+        get => WasAddEventSlot.Value;
+        private set => WasAddEventSlot.Value = value;
+    }
 
     public static bool canLocalPush => Ins.remotePushState is RemotePushState.TokenSuccess or RemotePushState.TokenFail;
 
@@ -57,11 +67,29 @@ public sealed class VlNotificationManager : AbstractVlSingleton<VlNotificationMa
     public static void AndroidRequestAuthorization() =>
         Ins.StartCoroutine(LocalPushNotification.RequestAuthorization(StartTokenReceive));
 
-    /// <summary>An empty answer ends the request without token; otherwise the token is asked for.</summary>
+    /// <summary>
+    /// An empty answer ends the request without token; otherwise the token is asked for. Either way the
+    /// message handler is registered with the push service, once.
+    /// </summary>
     public static void StartTokenReceive(string? successStr)
     {
         if (string.IsNullOrEmpty(successStr)) PostProcessOnTokenReceive(null);
         else Ins.StartCoroutine(ReceiveToken());
+        if (!s_wasAddEvent) PushTokenService.Default.MessageReceived += OnMessageReceived;
+        s_wasAddEvent = true;
+    }
+
+    /// <summary>The handler of the push service's token event; nothing registers it.</summary>
+    public static void OnTokenReceived(object? sender, PushTokenEventArgs? token) => PostProcessOnTokenReceive(token?.Token);
+
+    /// <summary>A push message carries nothing the game acts on.</summary>
+    public static void OnMessageReceived(object? sender, PushMessageEventArgs message)
+    {
+    }
+
+    /// <summary>Does nothing: no platform of the game asks for the permission this way.</summary>
+    public static void iOSRequestAuthorization()
+    {
     }
 
     /// <summary>Records the outcome and tells the caller; the caller stays registered.</summary>

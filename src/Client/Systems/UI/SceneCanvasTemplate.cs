@@ -7,9 +7,10 @@ namespace Velloran.Quorin.UISystem;
 /// <summary>
 /// The UI canvas of a game scene: a screen-space canvas for the portrait reference resolution with
 /// one canvas per layer ("MainUI", "Window", "Modal", "Transition", "Overlay") and the
-/// <see cref="VlSceneCanvas"/> over them. Main views and windows draw on <see cref="UILayer"/>, the
-/// layer the blur behind dialogs freezes (and shows on the "UIBackgroundEffect" layer); dialogs, the
-/// transition and overlays on <see cref="UIFrontLayer"/>.
+/// <see cref="VlSceneCanvas"/> over them, with the <see cref="UIMainCamera"/> whose camera the scene
+/// sets. Main views and windows draw on <see cref="UILayer"/>, the layer the blur behind dialogs
+/// freezes (and shows on the "UIBackgroundEffect" layer); dialogs, the transition and overlays on
+/// <see cref="UIFrontLayer"/>.
 /// </summary>
 public static class SceneCanvasTemplate
 {
@@ -30,6 +31,7 @@ public static class SceneCanvasTemplate
         root.AddComponent<Canvas>();
         root.AddComponent<CanvasScaler>();
         root.AddComponent<GraphicRaycaster>();
+        root.AddComponent<UIMainCamera>();
         var canvas = root.AddComponent<VlSceneCanvas>();
         canvas.MainUIParent = Parent("MainUI", root, UILayer);
         canvas.WindowParent = Parent("Window", root, UILayer);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorin.Engine;
 using Quorin.Engine.Rendering;
+using VlPkg.UISystem;
 
 namespace Velloran.Quorin.UISystem;
 
@@ -34,7 +35,7 @@ public sealed class TouchEffectOverlayController : OverlayPrefabController<Touch
                 effect.SetActive(false);
             }
         }
-        m_MainCamera = vlCameraStack.UiCamera;
+        m_MainCamera = VlSceneCanvas.CurrentCanvas?.GetComponent<UIMainCamera>()?.MainCamera;
     }
 
     protected override void OnUpdate()

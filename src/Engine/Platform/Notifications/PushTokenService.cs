@@ -13,10 +13,21 @@ public sealed class PushTokenService
     private const int TokenBytes = 32;
 
     private readonly Lock _gate = new();
+    private EventHandler<PushMessageEventArgs>? _messageReceived;
 
     private static readonly Ambient<PushTokenService> DefaultSlot = new(static () => new PushTokenService());
 
     public static PushTokenService Default => DefaultSlot.Value;
+
+    /// <summary>Push messages that reach the device; with no push server, none ever does.</summary>
+    public event EventHandler<PushMessageEventArgs>? MessageReceived
+    {
+        add => _messageReceived += value;
+        remove => _messageReceived -= value;
+    }
+
+    /// <summary>How many handlers listen for push messages.</summary>
+    public int MessageListenerCount => _messageReceived?.GetInvocationList().Length ?? 0;
 
     public string FilePath => Path.Combine(Application.PersistentDataPath, FileName);
 

@@ -237,6 +237,16 @@ public abstract class VlSwipeRotationBase : ScrollRect
         finishRotation();
     }
 
+    /// <summary>Called at the start of a slide that asks for it; a turn's start is told by the start function instead.</summary>
+    public void OnTweenStart()
+    {
+    }
+
+    /// <summary>The hook of a paused slide; the slides run to their end, so nothing calls it.</summary>
+    public void OnTweenPause()
+    {
+    }
+
     public override void OnBeginDrag(PointerEventData eventData)
     {
         if (SwipeEnabled)
@@ -325,6 +335,9 @@ public abstract class VlSwipeRotationBase : ScrollRect
     /// <summary>Where the third view of a wrapped slide starts and ends.</summary>
     private protected abstract (float Start, float End) WrappedSlide(int direction);
 
+    /// <summary>Whether the incoming view's slide calls <see cref="OnTweenStart"/> when it starts.</summary>
+    private protected virtual bool IncomingSlideStarts => false;
+
     /// <summary>Called at every step of the centre and incoming slides.</summary>
     private protected virtual void OnTweenUpdate()
     {
@@ -357,20 +370,20 @@ public abstract class VlSwipeRotationBase : ScrollRect
             Slide(third, end, withUpdate: false);
         }
         Slide(CurrentIndex, NextSide * WidgetSize * direction, withUpdate: true);
-        Slide(incoming, 0f, withUpdate: true);
+        Slide(incoming, 0f, withUpdate: true, IncomingSlideStarts ? OnTweenStart : null);
         CurrentIndex = incoming;
         PageIndicator?.UpdateIndicator(PageIndex);
         m_autoSwipeTimer = 0f;
     }
 
-    private void Slide(int slot, float target, bool withUpdate)
+    private void Slide(int slot, float target, bool withUpdate, Action? onStart = null)
     {
         var view = m_drumObjectList[slot];
         VlTween.Value(view, SlotPosition(slot), target, TweenTime, value =>
         {
             SetSlotPosition(slot, value);
             if (withUpdate) OnTweenUpdate();
-        }, OnTweenComplete);
+        }, OnTweenComplete, onStart);
     }
 
     private void finishRotation()

@@ -93,6 +93,8 @@ public sealed class vlVSwipeRotation : VlSwipeRotationBase
 
     private protected override void OnTurnStart(int direction) => m_startFunction?.Invoke((DIRECTION)direction);
 
+    private protected override bool IncomingSlideStarts => true;
+
     private protected override void OnTweenUpdate() => UpdateCenterViwe();
 
     private protected override void OnSlotsMoved() => UpdateCenterViwe();

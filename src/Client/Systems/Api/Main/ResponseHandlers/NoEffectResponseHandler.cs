@@ -16,3 +16,6 @@ public sealed class AuctionResponseHandler : NoEffectResponseHandler<AuctionResp
 public sealed class RegisterDeviceTokenResponseHandler : NoEffectResponseHandler<RegisterDeviceTokenResponse>;
 
 public sealed class AdTreasureChestResponseHandler : NoEffectResponseHandler<AdTreasureChestResponse>;
+
+/// <summary>The debug answer's handler: it has no registry entry, and nothing calls it.</summary>
+public sealed class DebugResponseHandler : NoEffectResponseHandler<DebugResponse>;

@@ -46,6 +46,7 @@ public static class StartupScene
         var eventSystem = new SceneObject("EventSystem");
         eventSystem.AddComponent<EventSystem>();
         var canvas = SceneCanvasTemplate.Instantiate();
+        canvas.GetComponent<UIMainCamera>()!._mainCamera = cameraObject.GetComponent<Camera>();
         var battle = new SceneObject(nameof(BattleLogicManager));
         battle.AddComponent<BattleLogicManager>();
         var sound = SoundManagerObject();
