@@ -86,7 +86,7 @@ public sealed class RankingsBenchmark : IBenchmark
         TrophyLeagueModalController? league = null;
         Until(host, () => (league = VlSceneManager.GetController<TrophyLeagueModalController>(VlSceneLayer.Modal, false)) is { IsRankingUp: true });
         var figures = GameAtHome.FramesWhile(host, () => league!.IsRankingUp);
-        var cards = league!.Panels.Single(p => p.Param!.ArenaClass.ClassId == next.ClassId).Cards.Count;
+        var cards = league!.Panels.Single(p => p.Param!.ArenaClass!.ClassId == next.ClassId).Cards.Count;
         var classes = league.Panels.Count + 1;
         host.Invoke(() => league.Close());
         return (figures, classes, cards);

@@ -38,5 +38,7 @@ internal static class DemoScenes
         UnitClassTrophyScene.Register();
         TutorialGuidesScene.Register();
         BattlePassDetailScene.Register();
+        ShopBattlePassScene.Register();
+        ShopTreasureScene.Register();
     }
 }

@@ -36,13 +36,13 @@ internal static class PixelChecks
 
     /// <summary>
     /// The share of a grid of points of <paramref name="within"/> (screen pixels from the lower left) at which the
-    /// screenshot shows the pixel of the image's sprite stretched over the image's rectangle, in the image's tint;
-    /// points where the sprite is not opaque are not counted.
+    /// screenshot shows the pixel of the image's sprite stretched over the image's rectangle (fitted into it, centred,
+    /// when the image keeps the sprite's aspect), in the image's tint; points where the sprite is not opaque are not counted.
     /// </summary>
     public static double ShowsSprite(PngImage shot, Image image, Rect within)
     {
-        var rect = UIGeometry.ScreenRect((RectTransform)image.Transform);
         var sprite = image.Sprite!;
+        var rect = Fitted(UIGeometry.ScreenRect((RectTransform)image.Transform), image.PreserveAspect && image.Type != ImageType.Sliced ? sprite.Size.X / sprite.Size.Y : 0f);
         var (matched, seen) = (0, 0);
         for (var gx = 1; gx < 10; gx++)
         {
@@ -61,5 +61,13 @@ internal static class PixelChecks
             }
         }
         return seen == 0 ? 0 : matched / (double)seen;
+    }
+
+    /// <summary>The rectangle of that aspect (width over height) centred in <paramref name="rect"/>; the rectangle itself for an aspect of 0.</summary>
+    private static Rect Fitted(Rect rect, float aspect)
+    {
+        if (aspect <= 0f || rect.Width <= 0f || rect.Height <= 0f) return rect;
+        if (rect.Width / rect.Height > aspect) return new Rect(rect.X + (rect.Width - rect.Height * aspect) / 2f, rect.Y, rect.Height * aspect, rect.Height);
+        return new Rect(rect.X, rect.Y + (rect.Height - rect.Width / aspect) / 2f, rect.Width, rect.Width / aspect);
     }
 }

@@ -18,6 +18,7 @@ public sealed class VlStreamDownloadHandler : DownloadHandler
     private readonly IncrementalHash md5 = IncrementalHash.CreateHash(HashAlgorithmName.MD5);
     private FileStream? _fileStream;
     private long offset;
+    private long length;
 
     public VlStreamDownloadHandler(string targetFilePath, byte[] buffer, long maxBytes)
         : base(buffer)
@@ -31,6 +32,15 @@ public sealed class VlStreamDownloadHandler : DownloadHandler
 
     /// <summary>Why the writing failed; none while it is fine.</summary>
     public string? errorMsg { get; private set; }
+
+    public override void ReceiveContentLength(long contentLength) => Interlocked.Exchange(ref length, contentLength);
+
+    /// <summary>The share of the announced length received so far; 0 while no length was announced.</summary>
+    public float GetProgress()
+    {
+        var announced = Interlocked.Read(ref length);
+        return announced == 0 ? 0f : (float)((double)Interlocked.Read(ref offset) / announced);
+    }
 
     public override bool ReceiveData(byte[] data, int dataLength)
     {
@@ -50,7 +60,7 @@ public sealed class VlStreamDownloadHandler : DownloadHandler
             _fileStream ??= Open();
             _fileStream.Write(data, 0, dataLength);
             md5.AppendData(data, 0, dataLength);
-            offset += dataLength;
+            Interlocked.Add(ref offset, dataLength);
             return true;
         }
 #pragma warning disable CA1031 // any failure of the writer ends the transfer with its text

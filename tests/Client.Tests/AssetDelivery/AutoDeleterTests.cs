@@ -160,6 +160,13 @@ public sealed class AutoDeleterTests : IDisposable
         Assert.False(LocalDataManager.HasKey(LocalDataManager.ASSET_KEY.HASH));
     }
 
+    [Theory]
+    [InlineData("UI\\XD\\ShopBanner.png", "UI/XD/ShopBanner.png")]
+    [InlineData("Icons/a.png", "Icons/a.png")]
+    [InlineData("", "")]
+    public void A_normalised_path_has_slashes_for_its_separators(string path, string normalised) =>
+        Assert.Equal(normalised, AddressableUtils.NormalizePath(path));
+
     public void Dispose()
     {
         AddressableAutoDeleter.Reset();

@@ -42,6 +42,24 @@ public sealed class ListReadingTests(LoopbackHttpServer server) : IClassFixture<
         Assert.ThrowsAny<IOException>(() => Read(missing));
     }
 
+    [Fact]
+    public void A_local_file_is_read_whole_as_utf8_and_a_missing_one_fails_the_read()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "quorin-list-file-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            var file = Path.Combine(folder, "assets.json");
+            File.WriteAllText(file, "{\"key\": \"ガチャ\"}", new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+            Assert.Equal("{\"key\": \"ガチャ\"}", _host.Run(() => ResourceLocationList.ReadTextFromFileAsync(file)).WaitForResult(_host));
+            Assert.ThrowsAny<IOException>(() => _host.Run(() => ResourceLocationList.ReadTextFromFileAsync(Path.Combine(folder, "none.json"))).WaitForResult(_host));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     public void Dispose() => _host.Dispose();
 }
 

@@ -152,6 +152,57 @@ public sealed class LocationListTests : IDisposable
         Assert.Equal((1, 0, 1), (remote.DownloadTypeBit, remote.DownloadSubType, remote.PackingMode));
     }
 
+    [Fact]
+    public void A_bundle_entry_as_list_data_is_a_bundle_depending_on_nothing_with_fresh_options_and_makes_its_location()
+    {
+        ISerializableLocationData entry = new SerializableBundleLocation(Remote(OldHash, "https://cdn.test/a b.bundle"));
+
+        Assert.Equal(("https://cdn.test/a%20b.bundle", "remote.bundle", EngineAssetTypes.BundleProvider, typeof(LoadedBundle)), (entry.InternalId, entry.PrimaryKey, entry.ProviderId, entry.ResourceType));
+        Assert.Empty(entry.Dependencies);
+        var options = Assert.IsType<BundleOptions>(entry.Data);
+        Assert.Equal((OldHash, "remote", true), (options.Hash, options.BundleName, options.ClearOtherCachedVersions));
+        Assert.NotSame(options, entry.Data);
+        var location = Assert.IsType<BundleResourceLocation>(entry.CreateResourceLocation());
+        Assert.Equal((entry.InternalId, entry.PrimaryKey, OldHash), (location.InternalId, location.PrimaryKey, location.BundleHash));
+    }
+
+    [Fact]
+    public void An_asset_entry_as_list_data_has_its_kind_resolved_and_its_empty_data_as_none_and_makes_its_location()
+    {
+        var assets = OneAsset("Icons/a", "icons.bundle");
+        assets.AddAsset(new AssetLocationData { Id = "b.png", Key = "Icons/b", Data = "text", ProviderId = EngineAssetTypes.BundledAssetProvider }, new SerializedAssetType("Tools", "Tools.Unknown"));
+        var entries = assets.Expand().Select(e => (ISerializableLocationData)new SerializableAssetLocation(e)).ToList();
+
+        Assert.Equal([typeof(Sprite), typeof(object)], entries.Select(e => e.ResourceType));
+        Assert.Equal([null, "text"], entries.Select(e => e.Data));
+        Assert.Equal(["icons.bundle"], entries[0].Dependencies);
+        var location = entries[0].CreateResourceLocation();
+        Assert.Equal(("Icons/a", "Icons/a", EngineAssetTypes.BundledAssetProvider, typeof(Sprite)), (location.InternalId, location.PrimaryKey, location.ProviderId, location.ResourceType));
+        Assert.Equal(["icons.bundle"], location.DependenceIds);
+    }
+
+    [Fact]
+    public void Resolving_dependencies_through_a_list_gives_what_the_table_of_each_key_s_first_location_gives()
+    {
+        var first = new ResourceLocationBase("one-a", "one.bundle", "P", null, null);
+        var second = new ResourceLocationBase("one-b", "one.bundle", "P", null, null);
+        var two = new ResourceLocationBase("two", "two.bundle", "P", null, null);
+        List<ResourceLocationBase> locations = [first, second, two];
+        var byList = new ResourceLocationBase("a", "A", "P", typeof(Sprite), ["two.bundle", "missing.bundle", "one.bundle"]);
+        var byTable = new ResourceLocationBase("a", "A", "P", typeof(Sprite), ["two.bundle", "missing.bundle", "one.bundle"]);
+
+        byList.ComputeDependency(locations);
+        byTable.ComputeDependencyByDic(new Dictionary<string, ResourceLocationBase> { ["one.bundle"] = first, ["two.bundle"] = two });
+
+        Assert.Equal([two, first], byList.Dependencies!);
+        Assert.Equal(byTable.Dependencies!, byList.Dependencies!);
+        Assert.Equal(byTable.DependencyHashCode, byList.DependencyHashCode);
+        Assert.NotEqual(0, byList.DependencyHashCode);
+        var none = new ResourceLocationBase("n", "N", "P", null, null);
+        none.ComputeDependency(locations);
+        Assert.Equal((0, false), (none.DependencyHashCode, none.HasDependencies));
+    }
+
     [Theory]
     [InlineData("https://cdn.test/v1", "assets.json", "", "https://cdn.test/v1/assets.json")]
     [InlineData("https://cdn.test/v1", "assets.json", null, "https://cdn.test/v1/assets.json")]

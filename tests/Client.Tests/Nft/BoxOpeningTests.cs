@@ -136,6 +136,31 @@ public sealed class BoxOpeningTests : IDisposable
     }
 
     [Fact]
+    public void TheViewsPlayEventsComeFromTheirRaiseOperationsAloneNotFromAnOpening()
+    {
+        var modal = Open([Item(2)], chance: 1);
+        Until(modal, () => modal.PrefabScript is not null);
+        var view = modal.PrefabScript!;
+        var heard = new List<string>();
+        view.OnOpenAnimePlayed += () => heard.Add("open");
+        view.OnRewardAnimePlayed += () => heard.Add("reward");
+        view.OnSurpriseAnimPlayed += () => heard.Add("surprise");
+        view.OnChanceModeAnimPlayed += (id, parameters) => heard.Add($"chance {id} [{string.Join(",", parameters)}]");
+        view.OnAnimPlayed += (parameters, collaboration) => heard.Add($"anim [{string.Join(",", parameters)}] {collaboration}");
+        Until(modal, () => modal.OpenedReveal is not null);
+        Next(modal);
+        Until(modal, () => _ended > 0);
+        Assert.Empty(heard);
+
+        view.PlayOpenAnime();
+        view.PlaynRewardAnime();
+        view.PlaySurpriseAnime();
+        view.PlayChanceModeAnime(7, [3]);
+        view.PlayAnim([3, 4], true);
+        Assert.Equal(["open", "reward", "surprise", "chance 7 [3]", "anim [3,4] True"], heard);
+    }
+
+    [Fact]
     public void OpenAllFlipsTheRestOverTwoSecondsThenShowsOnlyTheValuableCardNotSeenYet()
     {
         List<PrizeRewardModel> rewards = [.. Enumerable.Range(0, 10).Select(i => i switch { 2 => Weapon(3), 5 => Genesis(), _ => Item() })];

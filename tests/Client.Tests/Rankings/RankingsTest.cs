@@ -10,7 +10,8 @@ namespace Quorin.Client.Tests.Rankings;
 
 /// <summary>
 /// The ranking screens against a loopback server whose answers the test sets. Arena classes 1 to 4
-/// ("Bronze" to "Gold+") start at 0, 400, 800 and 1200 trophies; the unit classes are the fourteen
+/// ("Bronze" to "Gold+") start at 0, 400, 800 and 1200 trophies; the trophy road's rewards 2 and 1 are
+/// at 100 and 300 trophies; the unit classes are the fourteen
 /// of the game and one of an unknown id; chest setting group 1 gives cards; the texts of the keys the screens format are given.
 /// </summary>
 public abstract class RankingsTest : HomeModalTest, IDisposable
@@ -37,6 +38,7 @@ public abstract class RankingsTest : HomeModalTest, IDisposable
             {
                 ArenaClassSettingId = k, ClassId = k, MinRate = (k - 1) * 400, Priority = k, ClassNameKey = "ARENA_" + k,
             })])),
+            MasterFixture.Body(Rows<TrophyArenaRewardMaster>(new { TrophyArenaRewardId = 1, Rate = 300 }, new { TrophyArenaRewardId = 2, Rate = 100 })),
             MasterFixture.Body(Rows<UnitClassMaster>([.. Enumerable.Range(1, 14).Append(99).Select(id => (object)new { UnitClassId = id })])),
             MasterFixture.Body(Rows<TreasureChestSettingMaster>(new { TreasureChestSettingId = 1, GroupId = 1, Rarity = 1, TypeMin = 1, TypeMax = 2, Lot = 10000, BaseNum = 4 })),
             MasterFixture.Body(Rows<MessageMaster>([.. Texts.Select((t, i) => (object)new { MessageId = i + 1, SearchKey = t.Key, TextEn = t.Text, TextJp = t.Text })])));

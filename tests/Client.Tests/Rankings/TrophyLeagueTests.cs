@@ -14,7 +14,7 @@ public sealed class TrophyLeagueTests(LoopbackApiServer server) : RankingsTest(s
     public void TheStackShowsEveryClassButTheFirstHighestFirstWithTheClassesAboveGrey()
     {
         var league = OpenLeague(600);
-        Assert.Equal([1200, 800, 400], league.Panels.Select(p => p.Param!.ArenaClass.MinRate));
+        Assert.Equal([1200, 800, 400], league.Panels.Select(p => p.Param!.ArenaClass!.MinRate));
         Assert.Equal(0, league.CurrentLeagueIndex);
         Assert.Equal("600", league.PrefabScript!.TrophyNum!.text);
         var grey = new Color(0.5f, 0.5f, 0.5f, 1f);
@@ -56,6 +56,36 @@ public sealed class TrophyLeagueTests(LoopbackApiServer server) : RankingsTest(s
         RunUntil(() => Open<CommonInfoModalController>()?.PrefabScript is not null);
         Host.StepFrames(2);
         Assert.Contains("650 trophies, class from 400", Texts(Open<CommonInfoModalController>()!.PrefabObj!));
+    }
+
+    [Fact]
+    public void EachPanelStandsWhereItsPositionSaysAndTheStackTellsItsClassRows()
+    {
+        var league = OpenLeague(600);
+        var panels = league.Panels;
+        Assert.All(panels, p => Assert.Equal(p.PrefabScript!.ComponentTransform!.LocalPosition.Y, p.GetPosY()));
+        // Highest first, from the top down.
+        Assert.True(panels[0].GetPosY() > panels[1].GetPosY() && panels[1].GetPosY() > panels[2].GetPosY(), "The panels do not stand from the top down.");
+        Assert.All(panels, p => Assert.Equal(TrophyLeagueModalController.ListParameter.ListType.Arena, p.Param!.Type));
+        Assert.All(panels, p => Assert.Null(p.Param!.ArenaReward));
+    }
+
+    [Fact]
+    public void TheRewardsAreReadFewestTrophiesFirstButTheStackAddsNoRowForThem()
+    {
+        var league = OpenLeague(600);
+        Assert.Equal([100, 300], league.ArenaRewards.Select(r => r.Rate));
+        var content = league.PrefabScript!.ScrollContent!;
+        Assert.Empty(content.SceneObject.GetComponentsInChildren<TrophyLeagueTreasureComponent>(includeInactive: true));
+
+        TrophyLeagueTreasureComponentController? row = null;
+        Do(() => row = league.AddTreasure(league.ArenaRewards[1]));
+        RunUntil(() => row?.PrefabScript is not null);
+        Assert.Equal((TrophyLeagueModalController.ListParameter.ListType.Treasure, 300), (row!.Param!.Type, row.Param.ArenaReward!.Rate));
+        Assert.Null(row.Param.ArenaClass);
+        Assert.Same(content, row.PrefabObj!.Transform.Parent);
+        Assert.Equal(("", ""), (row.PrefabScript!.TrophyLineText!.text, row.PrefabScript.TrophyNumText!.text));
+        Assert.Equal(3, league.Panels.Count);
     }
 
     private static IEnumerable<string> Texts(SceneObject root) => root.GetComponentsInChildren<vlText>(includeInactive: true).Select(t => t.text);

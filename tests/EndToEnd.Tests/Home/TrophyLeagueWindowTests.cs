@@ -83,7 +83,7 @@ public sealed class TrophyLeagueWindowTests : IDisposable
     }
 
     private static TrophyLeagueArenaComponentController Panel(string className) =>
-        League!.Panels.Single(p => p.Param!.ArenaClass.ClassName == className);
+        League!.Panels.Single(p => p.Param!.ArenaClass!.ClassName == className);
 
     /// <summary>The panel's middle lies within the list's window.</summary>
     private static bool Visible(TrophyLeagueArenaComponentController panel)

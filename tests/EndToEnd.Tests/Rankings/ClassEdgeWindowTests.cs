@@ -67,7 +67,7 @@ public sealed class ClassEdgeWindowTests : IDisposable
 
             Assert.True(Waits.Run(host, () => League is { IsRankingUp: true }, within: TimeSpan.FromSeconds(90)), "The rank-up did not play after the battle.");
             Assert.True(Waits.Run(host, () => League is { IsRankingUp: false }, within: TimeSpan.FromSeconds(100)), "The rank-up did not end.");
-            var platinum = League!.Panels.Single(p => p.Param!.ArenaClass.MinRate == 1000);
+            var platinum = League!.Panels.Single(p => p.Param!.ArenaClass!.MinRate == 1000);
             Assert.All(platinum.Cards, card => Assert.True(card.PrefabScript!.Button!.Interactable, "A card of the reached class stays locked."));
             Screens.SettleForShot(host);
             WindowShots.Take(window, host, _folder, "class-edge-rank-up");

@@ -22,6 +22,29 @@ public sealed class NftBoxOpenAnimModal : Behaviour
 
     public float SkipSecondsBeforeComplete { get; set; } = 0.5f;
 
+    // Events for whoever wants to follow the presentation; the modal itself raises none of them.
+    public event Action? OnOpenAnimePlayed;
+
+    public event Action? OnRewardAnimePlayed;
+
+    public event Action? OnSurpriseAnimPlayed;
+
+    /// <summary>A chance mode played: its id and the effect parameters.</summary>
+    public event Action<int, int[]>? OnChanceModeAnimPlayed;
+
+    /// <summary>A presentation played: the effect parameters and whether it was the collaboration sequence.</summary>
+    public event Action<int[], bool>? OnAnimPlayed;
+
+    public void PlayOpenAnime() => OnOpenAnimePlayed?.Invoke();
+
+    public void PlaynRewardAnime() => OnRewardAnimePlayed?.Invoke();
+
+    public void PlaySurpriseAnime() => OnSurpriseAnimPlayed?.Invoke();
+
+    public void PlayChanceModeAnime(int id, int[] effectParameters) => OnChanceModeAnimPlayed?.Invoke(id, effectParameters);
+
+    public void PlayAnim(int[] effectParameters, bool isCollaboration) => OnAnimPlayed?.Invoke(effectParameters, isCollaboration);
+
     [Template(TemplateName)]
     private static SceneObject Build()
     {

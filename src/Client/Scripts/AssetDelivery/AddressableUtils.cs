@@ -73,4 +73,11 @@ public static class AddressableUtils
         VlAppPrefs.Save(typeof(LocalDataManager.ASSET_KEY));
         return cleared;
     }
+
+    /// <summary>A path with its separators written as the addresses write them: every backslash a slash.</summary>
+    public static string NormalizePath(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        return path.Replace('\\', '/');
+    }
 }

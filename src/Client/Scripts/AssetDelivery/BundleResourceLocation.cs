@@ -22,10 +22,10 @@ public sealed class BundleResourceLocation : ResourceLocationBase
     public int PackingMode { get; }
 
     /// <summary>A remote URL with its blanks escaped; a built-in path with the built-in folder put in.</summary>
-    private static string InternalIdOf(BundleLocationData entry) =>
+    internal static string InternalIdOf(BundleLocationData entry) =>
         AssetSystem.IsRemote(entry.Url) ? entry.Url.Replace(" ", "%20", StringComparison.Ordinal) : AssetSystem.ResolvePath(entry.Url);
 
-    private static BundleOptions OptionsOf(BundleLocationData entry) => new()
+    internal static BundleOptions OptionsOf(BundleLocationData entry) => new()
     {
         Hash = entry.BundleHash,
         BundleName = entry.BundleName,

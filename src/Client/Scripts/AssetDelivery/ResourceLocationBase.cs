@@ -68,11 +68,26 @@ public class ResourceLocationBase : IAssetLocation
     public void ComputeDependencyByDic(IReadOnlyDictionary<string, ResourceLocationBase> locationsByKey)
     {
         ArgumentNullException.ThrowIfNull(locationsByKey);
+        ResolveDependencies(id => locationsByKey.GetValueOrDefault(id));
+    }
+
+    /// <summary>
+    /// Resolves the dependence ids to the first location of each key in the list, as the table form does
+    /// with a table of those first locations; ids no location has are skipped.
+    /// </summary>
+    public void ComputeDependency(IReadOnlyList<ResourceLocationBase> locations)
+    {
+        ArgumentNullException.ThrowIfNull(locations);
+        ResolveDependencies(id => locations.FirstOrDefault(location => string.Equals(location.PrimaryKey, id, StringComparison.Ordinal)));
+    }
+
+    private void ResolveDependencies(Func<string, ResourceLocationBase?> find)
+    {
         _dependencies = [];
         var hash = DependenceIds.Count > 0 ? 17 : 0;
         foreach (var id in DependenceIds)
         {
-            if (!locationsByKey.TryGetValue(id, out var dependency)) continue;
+            if (find(id) is not { } dependency) continue;
             _dependencies.Add(dependency);
             unchecked
             {

@@ -20,6 +20,16 @@ public sealed partial class ResourceLocationList
         return DecodeText(await ReadBodyAsync(path));
     }
 
+    /// <summary>The text of a local file, read as UTF-8 (a byte-order mark honoured); for tools.</summary>
+    public static async Task<string> ReadTextFromFileAsync(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        await using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 4096, useAsync: true);
+        if (file.Length > MaxListBytes) throw TooLarge();
+        using var reader = new StreamReader(file, Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        return await reader.ReadToEndAsync();
+    }
+
     /// <summary>The body at a URL or built-in path, as it came.</summary>
     private static async Task<byte[]> ReadBodyAsync(string path) => AssetSystem.IsRemote(path) ? await GetAsync(path) : await ReadBuiltInAsync(path);
 

@@ -105,20 +105,17 @@ public sealed partial class ResourceLocationList
     /// </summary>
     internal List<ResourceLocationBase> CreateResourceLocations(bool updateLocalBundle, bool forceUpdate)
     {
-        var locations = _assets.Expand()
-            .Select(entry => new ResourceLocationBase(entry.InternalId, entry.PrimaryKey, entry.ProviderName,
-                AssetTypes.Resolve(entry.ResourceType.ClassName), entry.Dependencies, entry.Data.Length > 0 ? entry.Data : null))
-            .ToList();
+        var locations = _assets.Expand().Select(entry => new SerializableAssetLocation(entry).CreateResourceLocation()).ToList();
         if (!updateLocalBundle)
         {
-            locations.AddRange(_assets.BundleLocations.Select(entry => new BundleResourceLocation(entry)));
+            locations.AddRange(_assets.BundleLocations.Select(entry => new SerializableBundleLocation(entry).CreateResourceLocation()));
         }
         else
         {
             var existing = InstalledBundles();
             foreach (var entry in _bundles.Bundles)
             {
-                var fresh = new BundleResourceLocation(entry);
+                var fresh = new SerializableBundleLocation(entry).CreateResourceLocation();
                 locations.Add(!existing.Remove(fresh.PrimaryKey, out var installed) || installed.BundleHash != fresh.BundleHash ? fresh
                     : forceUpdate && installed.InternalId != fresh.InternalId ? fresh
                     : installed);

@@ -49,6 +49,9 @@ public sealed class TrophyLeagueArenaComponentController : ComponentPrefabContro
 
     public float GetHeight() => PrefabScript?.ComponentTransform?.Rect.Height ?? 0f;
 
+    /// <summary>The panel's vertical position in the stack, local to its parent.</summary>
+    public float GetPosY() => PrefabScript?.ComponentTransform?.LocalPosition.Y ?? 0f;
+
     protected override void Initialize()
     {
         _param = VlDataManager.GetData<TrophyLeagueModalController.ListParameter?>(Key.Init, null);

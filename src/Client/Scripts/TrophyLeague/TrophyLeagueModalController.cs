@@ -30,6 +30,7 @@ public sealed class TrophyLeagueModalController : ModalPrefabController<TrophyLe
     private readonly List<ListPositonData> _listPosList = [];
     private Parameter _param = new();
     private List<TrophyArenaClassModel> _arenaClassList = [];
+    private List<TrophyArenaRewardModel> _arenaRewardList = [];
     private float _defaultArenaAnchorPos;
     private int _currentLeagueIndex = -1;
 
@@ -54,10 +55,20 @@ public sealed class TrophyLeagueModalController : ModalPrefabController<TrophyLe
         public bool HasClassRankUp => ClassRankUpParam is not null;
     }
 
-    /// <summary>One panel of the stack: its class and the class's index in the class list.</summary>
+    /// <summary>One row of the stack: a class's panel (the class and its index in the class list), or a reward row.</summary>
     public sealed class ListParameter
     {
-        public required TrophyArenaClassModel ArenaClass { get; init; }
+        public enum ListType
+        {
+            Arena = 0,
+            Treasure = 1,
+        }
+
+        public ListType Type { get; init; }
+
+        public TrophyArenaClassModel? ArenaClass { get; init; }
+
+        public TrophyArenaRewardModel? ArenaReward { get; init; }
 
         public int Index { get; init; }
     }
@@ -73,6 +84,9 @@ public sealed class TrophyLeagueModalController : ModalPrefabController<TrophyLe
 
     /// <summary>The panels, highest class first.</summary>
     public IReadOnlyList<TrophyLeagueArenaComponentController> Panels => _prefabList;
+
+    /// <summary>The trophy road's rewards, fewest trophies first; the stack shows none of them.</summary>
+    public IReadOnlyList<TrophyArenaRewardModel> ArenaRewards => _arenaRewardList;
 
     /// <summary>The player's class as a position among the shown classes, lowest first; −1 below every shown class.</summary>
     public int CurrentLeagueIndex => _currentLeagueIndex;
@@ -97,6 +111,7 @@ public sealed class TrophyLeagueModalController : ModalPrefabController<TrophyLe
     {
         _param = VlDataManager.GetData(Key.Init, _param);
         _arenaClassList = TrophyArenaModel.GetClassList();
+        _arenaRewardList = TrophyArenaModel.GetRewardList();
         if (PrefabScript is not { } view) return;
         view.RankUpTapGuard?.SetActive(false);
         view.PaperEffect?.SetActive(false);
@@ -114,13 +129,14 @@ public sealed class TrophyLeagueModalController : ModalPrefabController<TrophyLe
         var rows = new List<ListParameter>();
         for (var i = _arenaClassList.Count - 1; i >= 1; i--)
         {
-            var row = new ListParameter { ArenaClass = _arenaClassList[i], Index = i };
+            var arenaClass = _arenaClassList[i];
+            var row = new ListParameter { Type = ListParameter.ListType.Arena, ArenaClass = arenaClass, Index = i };
             rows.Add(row);
             VlDataManager.SetData(TrophyLeagueArenaComponentController.Key.Init, row);
             var panel = new TrophyLeagueArenaComponentController();
             CreateChild(content, panel);
             _prefabList.Add(panel);
-            _listPosList.Add(new ListPositonData(Math.Max(0, row.ArenaClass.MinRate), panel));
+            _listPosList.Add(new ListPositonData(Math.Max(0, arenaClass.MinRate), panel));
         }
         _listPosList.Sort(static (a, b) => a.Num.CompareTo(b.Num));
         view.ScrollView?.ValueChanged.RemoveListener(OnChangeScroll);
@@ -129,6 +145,17 @@ public sealed class TrophyLeagueModalController : ModalPrefabController<TrophyLe
         LayoutRebuilder.ForceRebuildLayoutImmediate((RectTransform)content);
         if (_param.ClassRankUpParam is { } rankUp) _ = ClassRankUpAnimationAsync(rankUp);
         _ = PlaceAfterLayoutAsync();
+    }
+
+    /// <summary>Adds a reward row at the end of the stack; the stack itself adds none, and the row draws nothing.</summary>
+    public TrophyLeagueTreasureComponentController? AddTreasure(TrophyArenaRewardModel reward)
+    {
+        ArgumentNullException.ThrowIfNull(reward);
+        if (PrefabScript?.ScrollContent is not { } content) return null;
+        VlDataManager.SetData(TrophyLeagueTreasureComponentController.Key.Init, new ListParameter { Type = ListParameter.ListType.Treasure, ArenaReward = reward });
+        var row = new TrophyLeagueTreasureComponentController();
+        CreateChild(content, row);
+        return row;
     }
 
     protected override void OnDestroy()

@@ -127,6 +127,31 @@ public sealed class CharmDetailTests(LoopbackApiServer server) : ExchangeTest(se
         Assert.True(modal.PrefabScript.LockingStatusButton!.SceneObject.ActiveSelf);
     }
 
+    [Fact]
+    public void A_lock_tapped_while_the_opening_preview_is_in_flight_is_ignored()
+    {
+        Gate = new TaskCompletionSource();
+        var before = Server.Calls.Count;
+        var modal = new CharmDetailModalController();
+        Do(() =>
+        {
+            VlDataManager.SetData(CharmDetailModalController.Key.Init, new CharmDetailModalController.Parameter { CharmModel = Hold(46, NftStatus.Open), IsShowLevelUpButton = true });
+            VlSceneManager.OpenModal(modal, null);
+        });
+        RunUntil(() => modal is { IsConnecting: true, PrefabScript: not null });
+        var view = modal.PrefabScript!;
+
+        Do(() => view.LockExeStatusButton!.SendClickListener(false));
+
+        Assert.Equal((false, true, false), (modal.IsLockedCharm, view.LockExeStatusButton!.SceneObject.ActiveSelf, view.LockingStatusButton!.SceneObject.ActiveSelf));
+        Gate.SetResult();
+        RunUntil(() => !modal.IsConnecting);
+        Host.StepFrames(5);
+        var asked = Server.Calls.Skip(before).SelectMany(call => call.Request.ReqList!).OfType<UpdateCharmRequest>().Select(r => r.RequestBf);
+        Assert.Equal([(int)UpdateCharmRequest.RequestFlg.RarityUpView], asked);
+        Assert.False(modal.IsLockedCharm);
+    }
+
     private static CharmModel Hold(int master, NftStatus status)
     {
         var charm = new CharmModel(new ProtoUserNftCharmData { NftCharmId = Held, CharmId = master, Status = (int)status });

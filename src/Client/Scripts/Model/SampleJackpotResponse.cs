@@ -1,0 +1,4 @@
+namespace Velloran.Quorin;
+
+/// <summary>A jackpot answer that carries nothing.</summary>
+public sealed record SampleJackpotResponse;
