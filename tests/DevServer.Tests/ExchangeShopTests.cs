@@ -1,4 +1,5 @@
 using Grpc.Core;
+using Microsoft.Extensions.Logging;
 using Quorin.DevServer.Players;
 using Velloran.Quorin.Api.Main.Shared;
 using Code = Velloran.Quorin.Api.Main.Shared.ExchangeProductResponse.MessageCode;
@@ -128,6 +129,24 @@ public sealed class ExchangeShopTests : ServerTest
         Server.Options.GeneratedExchangeShop.Offers = 0;
 
         Assert.Equal([1, 2, 3, 4], (await Call(Player.Token, 2)).ExchangeViewCategoryInfoList!.Select(c => c!.ExchangeId));
+    }
+
+    [Theory]
+    [InlineData(105, int.MaxValue, StatusCode.InvalidArgument)] // ten G medals given each time
+    [InlineData(102, int.MaxValue, StatusCode.InvalidArgument)] // ten G medals paid each time
+    [InlineData(102, (int.MaxValue / 10) + 1, StatusCode.InvalidArgument)]
+    [InlineData(102, int.MaxValue / 10, StatusCode.FailedPrecondition)] // it fits: the player cannot pay it
+    [InlineData(301, int.MaxValue, StatusCode.InvalidArgument)] // two tickets for ten G coins each time
+    public async Task ACountWhoseRewardOrCostOutgrowsACountIsAnInvalidRequestAndNoErrorLine(int product, int count, StatusCode status)
+    {
+        var logs = RecordingLogs.Of(Server.Host);
+        await HoldMedals(Player.Token, 40);
+
+        var refused = await Assert.ThrowsAsync<RpcException>(() => Exchange(Player.Token, product, count, RateId));
+
+        Assert.Equal(status, refused.StatusCode);
+        Assert.Equal(40, Held(await Call(Player.Token, 2), GMedal));
+        Assert.Empty(logs.AtLeast(LogLevel.Error));
     }
 
     [Theory]

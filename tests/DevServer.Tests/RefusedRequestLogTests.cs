@@ -1,10 +1,16 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using Grpc.Core;
+using Grpc.Net.Client;
+using MessagePack;
 using Microsoft.Extensions.Logging;
+using Quorin.DevServer.Game;
 using Quorin.DevServer.Hosting;
 using Quorin.DevServer.Tests.Battle;
 using Velloran.Quorin.Api.BattleStreaming.Shared;
+using Velloran.Quorin.Api.Main.Shared;
 using static Velloran.Quorin.Logic.BattleLogicDefine;
 
 namespace Quorin.DevServer.Tests;
@@ -84,6 +90,76 @@ public sealed class RefusedRequestLogTests : ServerTest
     }
 
     [Fact]
+    public async Task Game_API_calls_dropped_by_many_clients_at_once_are_warnings_and_leave_no_error_level_log_line()
+    {
+        var logs = RecordingLogs.Of(Server.Host);
+        var home = MessagePackSerializer.Serialize(new ApiRequest { ReqList = [new HomeRequest()] }, ApiMessagePackOptions.Default);
+
+        // Whether a drop meets calls whose bodies the server still reads is up to the machine: the rounds go on until some have.
+        for (var round = 0; round < 10 && DroppedCalls(logs) < 10; round++) await DropManyCallsAtOnce(logs, home);
+
+        var errors = logs.AtLeast(LogLevel.Error).ToArray();
+        Assert.True(errors.Length == 0, string.Join(Environment.NewLine, errors));
+        Assert.True(DroppedCalls(logs) > 0, "No call was dropped while the server read it.");
+    }
+
+    private static int DroppedCalls(RecordingLogs logs) =>
+        logs.AtLeast(LogLevel.Warning).Count(line => line.StartsWith("POST /IQuorinService/Access ended as its client dropped it", StringComparison.Ordinal));
+
+    /// <summary>
+    /// Fifty clients, each over a connection of its own with ten calls of the batch in flight, as a load
+    /// generator has them; once the server answers them all, every connection is reset at once.
+    /// </summary>
+    private async Task DropManyCallsAtOnce(RecordingLogs logs, byte[] batch)
+    {
+        const int Clients = 50;
+        const int CallsEach = 10;
+        var sockets = new ConcurrentQueue<Socket>();
+        var answered = 0;
+        var dropping = false;
+        var channels = Enumerable.Range(0, Clients).Select(_ => GrpcChannel.ForAddress(Server.Address, new GrpcChannelOptions
+        {
+            HttpHandler = new SocketsHttpHandler
+            {
+                ConnectCallback = async (context, cancellation) =>
+                {
+                    var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+                    sockets.Enqueue(socket);
+                    await socket.ConnectAsync(context.DnsEndPoint, cancellation);
+                    return new NetworkStream(socket, ownsSocket: true);
+                },
+            },
+        })).ToArray();
+        async Task Calling(CallInvoker calls)
+        {
+            try
+            {
+                while (!Volatile.Read(ref dropping))
+                {
+                    await calls.AsyncUnaryCall(QuorinService.AccessMethod, null, new CallOptions(GameClient.Headers(Player.Token)), batch);
+                    Interlocked.Increment(ref answered);
+                }
+            }
+            catch (RpcException)
+            {
+                // The call's connection was reset under it.
+            }
+        }
+        var calling = channels.SelectMany(channel => Enumerable.Range(0, CallsEach).Select(_ => Calling(channel.CreateCallInvoker()))).ToArray();
+        await HubWire.UntilAsync(() => Task.FromResult(Volatile.Read(ref answered) >= Clients * CallsEach));
+
+        Volatile.Write(ref dropping, true);
+        foreach (var socket in sockets)
+        {
+            socket.LingerState = new LingerOption(true, 0);
+            socket.Close();
+        }
+        await Task.WhenAll(calling);
+        foreach (var channel in channels) channel.Dispose();
+        await HubWire.UntilAsync(() => Task.FromResult(Finished(logs) == Started(logs)));
+    }
+
+    [Fact]
     public void Refusal_lines_are_rate_limited_and_the_next_one_written_tells_how_many_were_left_out()
     {
         var clock = new ManualClock(TestServer.Start);
@@ -115,6 +191,8 @@ public sealed class RefusedRequestLogTests : ServerTest
 
         Assert.InRange(clock.Elapsed, TimeSpan.FromSeconds(5), TimeSpan.FromSeconds(20));
     }
+
+    private static int Started(RecordingLogs logs) => logs.Lines.Count(line => line.Text.StartsWith("Request starting", StringComparison.Ordinal));
 
     private static int Finished(RecordingLogs logs) => logs.Lines.Count(line => line.Text.StartsWith("Request finished", StringComparison.Ordinal));
 

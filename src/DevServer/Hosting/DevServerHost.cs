@@ -250,10 +250,12 @@ public sealed class DevServerHost : IAsyncDisposable
     /// A request the connection itself refuses (a body beyond the limit, one cut short) gets the
     /// refusal's status and a line in the refusal log, and a request its client dropped while the
     /// server read it (the connection reset, the stream aborted) a line there too: not the host's
-    /// error line of an unhandled exception, which any client could write at will.
+    /// error line of an unhandled exception, which any client could write at will. The game API's
+    /// body is read by the gRPC framework, which catches what its reads throw: <see cref="DroppedCallBody"/> reads it.
     /// </summary>
     private static async Task RefuseBadRequests(HttpContext context, RequestDelegate next)
     {
+        if (context.Request.Path == QuorinService.AccessMethod.FullName) DroppedCallBody.Watch(context);
         try
         {
             await next(context).ConfigureAwait(false);
@@ -265,7 +267,7 @@ public sealed class DevServerHost : IAsyncDisposable
         }
         catch (Exception dropped) when (ClientDrop.Is(dropped, context))
         {
-            context.RequestServices.GetRequiredService<RefusalLog>().Refused($"{context.Request.Method} {context.Request.Path} ended as its client dropped it: {dropped.Message}");
+            ClientDrop.Report(context, dropped);
             // Nothing more is read from a connection its client dropped, not even the rest of the body.
             context.Abort();
         }

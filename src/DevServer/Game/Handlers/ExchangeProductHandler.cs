@@ -58,6 +58,7 @@ internal sealed class ExchangeProductHandler : RequestHandler<ExchangeProductReq
         var offer = shop.Offers.FirstOrDefault(o => o.ProductId == request.ExchangeProductId) ?? throw GameApiException.Invalid("No such exchange offer.");
         var count = request.ExchangeNum;
         if (count < 1) throw GameApiException.Invalid("An exchange is made at least once.");
+        if (count > MaxCount(offer)) throw GameApiException.Invalid($"{count} exchanges of offer {offer.ProductId} give or cost more than a count holds.");
         if (!IsOpen(shop, offer, call.Now.UtcDateTime)) return (Code.OutOfTerm, null);
         if (offer.AllLimitNum > 0 && AllRemaining(offer, records.TakenByAll(offer.ProductId)) < count) return (Code.AllExchageLimit, null);
         if (offer.UserLimitNum > 0 && UserRemaining(offer, records.Taken(offer.ProductId)) < count) return (Code.UserExchangeLimit, null);
@@ -73,6 +74,9 @@ internal sealed class ExchangeProductHandler : RequestHandler<ExchangeProductReq
         records.Add(offer.ProductId, count);
         return (Code.Success, [new ProtoPrizeRewardData { PrizeCategory = target.Category, PrizeValue = target.Value, PrizeNum = reward.Num, ExValue = target.ExValue }]);
     }
+
+    /// <summary>The most exchanges of the offer at once whose reward and cost, count times over, still fit a count.</summary>
+    private static int MaxCount(SampleExchangeShop.Offer offer) => int.MaxValue / Math.Max(1, Math.Max(offer.Target.Num, offer.Use.Num));
 
     /// <summary>
     /// Takes count times the cost: an item from the held count; the G coin at the rate per exchange;
