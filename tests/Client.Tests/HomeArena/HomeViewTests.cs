@@ -237,6 +237,7 @@ public sealed class HomeViewTests : IDisposable
 
         Assert.NotNull(tutorial);
         Assert.Equal(0, home.HomeBannerList!._bannerRoot!.ChildCount);
+        Assert.False(home.HomeBannerList.SceneObject.ActiveSelf, "The carousel's arrows show without banners.");
         Assert.Equal((4, 4, "STEP_5"), (tutorial.TutorialSequence, home.TutorialSequence, tutorial.CurrentGuide!.MessageText!.text));
         _scope.Host.Tap(new System.Numerics.Vector2(270f, 480f));
         _scope.Host.StepSeconds(0.5);
@@ -357,6 +358,18 @@ public sealed class HomeViewTests : IDisposable
             UserDataManager.Ins.TreasureChestList.UpdateData([]);
             VlDataManager.RemoveData(TreasureUnlockConfirmationModalController.Key.Init);
         }
+    }
+
+    [Theory]
+    [InlineData(500)]
+    [InlineData(0)]
+    public void HomeLeavesTheTagButtonsItGivesNoActionOffTheScreen(int trophies)
+    {
+        Arena(trophies);
+        var view = Show().PrefabScript!;
+
+        Assert.All<HomeBattleButtonView>([view.TagBattleButton!, view.TagFriendBattleButton!],
+            button => Assert.False(button.SceneObject.ActiveInHierarchy, button.SceneObject.Name + " shows without an action."));
     }
 
     [Fact]

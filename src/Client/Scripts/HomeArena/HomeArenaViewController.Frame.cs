@@ -43,7 +43,9 @@ public sealed partial class HomeArenaViewController
         var banners = Resources.Load<Template>(HomeBannerListView.TemplateName)!.Instantiate(root.Transform);
         banners.RectTransform!.AnchoredPosition = new System.Numerics.Vector2(banners.RectTransform.AnchoredPosition.X, -BannerListTop - HomeBannerListView.Height / 2f);
         HomeBannerList = banners.GetComponent<HomeBannerListView>();
-        if (!_tutorial) HomeBannerList?.Initialize();
+        // The tutorial leaves the carousel out, its arrows too.
+        if (_tutorial) banners.SetActive(false);
+        else HomeBannerList?.Initialize();
     }
 
     /// <summary>Refreshes the headers, the footer's badges and the chest row.</summary>
