@@ -372,6 +372,30 @@ public sealed class HomeViewTests : IDisposable
             button => Assert.False(button.SceneObject.ActiveInHierarchy, button.SceneObject.Name + " shows without an action."));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AControllerOfAnotherComponentIsCreatedAsAChildOfTheScreenUnderTheGivenParentAndGoesWithIt(bool modeScreen)
+    {
+        var home = modeScreen ? null : Show();
+        var mode = modeScreen ? _scope.Show(new TagBattleViewController()) : null;
+        var parent = home?.PrefabScript!.BattleRoot ?? mode!.PrefabScript!.TreasureRoot!;
+        VlDataManager.SetData(TreasureButtonComponentController.Key.Init, new TreasureButtonComponentController.Parameter());
+        var child = new TreasureButtonComponentController();
+
+        _scope.OnEngine(() =>
+        {
+            if (home is not null) home.CreateChildByOther(parent, child);
+            else mode!.CreateChildByOther(parent, child);
+        });
+
+        Assert.Contains(child, home?.ChildList ?? mode!.ChildList);
+        Assert.Same(parent, child.PrefabObject!.Transform.Parent);
+        _scope.OnEngine(() => ((IVlPrefabController?)home ?? mode!).Destroy(true));
+        _scope.Host.Step();
+        Assert.True(child.PrefabObject == null, "The child outlived the screen.");
+    }
+
     [Fact]
     public void OutsideTheTutorialTrainingAndMatchRunTheScenesStarts()
     {
