@@ -19,7 +19,8 @@ internal sealed class EmbeddedServer : IAsyncDisposable
     /// <summary>
     /// The server the game starts in the data folder, with the developer switches of the command line. A
     /// new player starts at the tutorial's first step, as the game's own servers start one, and the tutorial
-    /// battle's end leads to the home tutorial's arena step, whose battle finishes the tutorial.
+    /// battle's end leads to the home tutorial's first step: the tutorial chest, whose opening leads to the
+    /// arena step, whose battle finishes the tutorial.
     /// </summary>
     public static DevServerOptions Options(string dataFolder, string contentFolder, DesktopOptions options) => new()
     {
@@ -28,7 +29,7 @@ internal sealed class EmbeddedServer : IAsyncDisposable
         LogToConsole = true,
         ArrivalPopUps = true,
         NewPlayersInTutorial = !options.SkipTutorial,
-        HomeTutorialStatus = options.SkipTutorial ? null : (int)TutorialStatus.TreasureOpend,
+        HomeTutorialStatus = options.SkipTutorial ? null : (int)TutorialStatus.Battle1Completed,
         NewPlayersArenaClass = options.ArenaClass,
         ForceJackpot = options.Jackpot,
         SampleBattles = options.SampleBattles,

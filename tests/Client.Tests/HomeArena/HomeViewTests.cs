@@ -237,6 +237,7 @@ public sealed class HomeViewTests : IDisposable
 
         Assert.NotNull(tutorial);
         Assert.Equal(0, home.HomeBannerList!._bannerRoot!.ChildCount);
+        Assert.False(home.HomeBannerList.SceneObject.ActiveSelf, "The carousel's arrows show without banners.");
         Assert.Equal((4, 4, "STEP_5"), (tutorial.TutorialSequence, home.TutorialSequence, tutorial.CurrentGuide!.MessageText!.text));
         _scope.Host.Tap(new System.Numerics.Vector2(270f, 480f));
         _scope.Host.StepSeconds(0.5);
@@ -254,17 +255,23 @@ public sealed class HomeViewTests : IDisposable
     }
 
     [Fact]
-    public void InTheTutorialATapOnTheFirstChestAndTheChestModalsOpenCompleteTheirSteps()
+    public void ABeginnersChestStepsLeadFromTheFramedChestOverItsModalToTheArenaStepEachMessageClearOfWhatItAsksFor()
     {
         AttachTutorialSteps();
-        TutorialManager.Ins.MainState.UpdateData(new TutorialResponse { TutorialStatus = (int)TutorialRequest.STATUS.Battle1Completed, IsArenaUnlock = 1 });
+        Arena(0);
+        TutorialManager.Ins.MainState.UpdateData(new TutorialResponse { TutorialStatus = (int)TutorialRequest.STATUS.Battle1Completed });
         UserDataManager.Ins.TreasureChestList.UpdateData([new ProtoUserTreasureChestData { UserTreasureChestId = 9, TreasureChestId = 1 }]);
         try
         {
             var home = Show();
             _scope.Host.StepSeconds(1);
+            var view = home.PrefabScript!;
             var tutorial = home.PrefabObj!.GetComponent<HomeTutorial>()!;
+            var arena = 0;
+            home.OnClickArenaBattleButton += () => arena++;
             Assert.Equal((0, "STEP_1"), (tutorial.TutorialSequence, tutorial.CurrentGuide?.MessageText?.text));
+            // The arena's lock does not hold back the button the tutorial leads to.
+            Assert.False(view.ArenaButton!.IsLock());
             // The first step frames the first chest.
             var slot = Assert.Single(home.TreasureButtons).PrefabScript!.Button!;
             var frame = tutorial.CurrentGuide!.Highlight!;
@@ -272,23 +279,54 @@ public sealed class HomeViewTests : IDisposable
             var (framed, button) = (frame.WorldRect, ((RectTransform)slot.Transform).WorldRect);
             Assert.Equal(button.Center, framed.Center);
             Assert.True(framed.Width > button.Width && framed.Height > button.Height, $"The frame {framed} does not stand round the chest {button}.");
+            AssertClear(tutorial.CurrentGuide, slot);
 
+            // The second step shows over the chest's modal, clear of its open buttons.
             _scope.Tap(slot);
             _scope.Host.StepSeconds(1);
-            Assert.False(tutorial.CurrentGuide!.Highlight!.SceneObject.ActiveSelf, "The second step frames the chest too.");
-            Assert.Equal((1, "STEP_2"), (tutorial.TutorialSequence, tutorial.CurrentGuide?.MessageText?.text));
-
-            // The modal's free open hands the chest back to home as it closes.
             var modal = VlSceneManager.GetController<TreasureUnlockConfirmationModalController>(VlSceneLayer.Modal, false)!;
-            _scope.OnEngine(() => modal.Param!.OkButtonCallback!(null));
-            _scope.Host.StepSeconds(1);
+            Assert.Equal((1, "STEP_2"), (tutorial.TutorialSequence, tutorial.CurrentGuide?.MessageText?.text));
+            Assert.Same(modal.PrefabObj!.Transform, tutorial.CurrentGuide!.Transform.Parent);
+            Assert.False(tutorial.CurrentGuide.Highlight!.SceneObject.ActiveSelf, "The second step frames the chest too.");
+            AssertClear(tutorial.CurrentGuide, modal.PrefabScript!.ItemOpenButton!);
+            AssertClear(tutorial.CurrentGuide, modal.PrefabScript.TokenOpenButton!);
+
+            // The modal's free open closes it and hands the chest back to home; the words on the chest wait for the
+            // player's taps after its presentation has folded away.
+            _scope.OnEngine(() =>
+            {
+                VlSceneManager.CloseController(modal, true);
+                modal.Param!.OkButtonCallback!(null);
+            });
+            _scope.Host.StepSeconds(10);
             Assert.Equal((2, "STEP_3"), (tutorial.TutorialSequence, tutorial.CurrentGuide?.MessageText?.text));
+            Assert.Same(home.PrefabObj.Transform, tutorial.CurrentGuide!.Transform.Parent);
+            // A tap on a locked button under the cover goes to the guide alone: no unlock message.
+            _scope.Tap(view.TrainingButton!._button!);
+            _scope.Host.StepSeconds(1);
+            Assert.Null(Notice());
+            Assert.Equal((3, "STEP_4"), (tutorial.TutorialSequence, tutorial.CurrentGuide?.MessageText?.text));
+            _scope.Tap(tutorial.CurrentGuide!.MessageBox!.SceneObject.GetComponent<Image>()!);
+            _scope.Host.StepSeconds(1);
+
+            Assert.Equal((HomeArenaViewController.TutorialArenaStep, "STEP_5"), (tutorial.TutorialSequence, tutorial.CurrentGuide?.MessageText?.text));
+            AssertClear(tutorial.CurrentGuide!, view.ArenaButton._button!);
+            _scope.Tap(view.ArenaButton._button!);
+            Assert.Equal(1, arena);
+            Assert.Null(Notice());
         }
         finally
         {
             UserDataManager.Ins.TreasureChestList.UpdateData([]);
             VlDataManager.RemoveData(TreasureUnlockConfirmationModalController.Key.Init);
         }
+    }
+
+    /// <summary>The guide's message box lies clear of the widget, which stays whole in sight and within reach.</summary>
+    private static void AssertClear(HomeTutorialGuideView guide, Component widget)
+    {
+        var (box, target) = (guide.MessageBox!.WorldRect, ((RectTransform)widget.Transform).WorldRect);
+        Assert.False(box.Overlaps(target), $"The message box {box} lies over {widget.SceneObject.Name} at {target}.");
     }
 
     [Theory]
@@ -320,6 +358,42 @@ public sealed class HomeViewTests : IDisposable
             UserDataManager.Ins.TreasureChestList.UpdateData([]);
             VlDataManager.RemoveData(TreasureUnlockConfirmationModalController.Key.Init);
         }
+    }
+
+    [Theory]
+    [InlineData(500)]
+    [InlineData(0)]
+    public void HomeLeavesTheTagButtonsItGivesNoActionOffTheScreen(int trophies)
+    {
+        Arena(trophies);
+        var view = Show().PrefabScript!;
+
+        Assert.All<HomeBattleButtonView>([view.TagBattleButton!, view.TagFriendBattleButton!],
+            button => Assert.False(button.SceneObject.ActiveInHierarchy, button.SceneObject.Name + " shows without an action."));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AControllerOfAnotherComponentIsCreatedAsAChildOfTheScreenUnderTheGivenParentAndGoesWithIt(bool modeScreen)
+    {
+        var home = modeScreen ? null : Show();
+        var mode = modeScreen ? _scope.Show(new TagBattleViewController()) : null;
+        var parent = home?.PrefabScript!.BattleRoot ?? mode!.PrefabScript!.TreasureRoot!;
+        VlDataManager.SetData(TreasureButtonComponentController.Key.Init, new TreasureButtonComponentController.Parameter());
+        var child = new TreasureButtonComponentController();
+
+        _scope.OnEngine(() =>
+        {
+            if (home is not null) home.CreateChildByOther(parent, child);
+            else mode!.CreateChildByOther(parent, child);
+        });
+
+        Assert.Contains(child, home?.ChildList ?? mode!.ChildList);
+        Assert.Same(parent, child.PrefabObject!.Transform.Parent);
+        _scope.OnEngine(() => ((IVlPrefabController?)home ?? mode!).Destroy(true));
+        _scope.Host.Step();
+        Assert.True(child.PrefabObject == null, "The child outlived the screen.");
     }
 
     [Fact]

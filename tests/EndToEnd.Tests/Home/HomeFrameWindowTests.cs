@@ -72,9 +72,9 @@ public sealed class HomeFrameWindowTests : IDisposable
         Assert.True(Share(shot, Rect(right.TreasurePanels[0].Transform), TreasurePanel.LitColor, 30) > 0.3, "The chest slots are not drawn lit.");
         Assert.Equal(0, banners.CurrentIndex);
         AssertTabsWhole(footer);
-        var barTop = Rect(footer._rect!.Transform).YMax;
+        // The tag buttons, given no action on home, are off the screen: the tag battles start from the arena's mode screen.
         Assert.All(new[] { home.PrefabScript!.TagBattleButton!.Transform, home.PrefabScript.TagFriendBattleButton!.Transform },
-            tag => Assert.True(Rect(tag).Y >= barTop, $"{tag.SceneObject.Name} reaches down to {Rect(tag).Y}, under the footer's top at {barTop} (from the bottom)."));
+            tag => Assert.False(tag.SceneObject.ActiveInHierarchy, tag.SceneObject.Name + " shows without an action."));
 
         Run(host, () => banners.CurrentIndex == 1);
         Screens.Settle(host);

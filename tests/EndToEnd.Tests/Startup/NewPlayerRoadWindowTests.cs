@@ -24,9 +24,10 @@ namespace Quorin.EndToEnd.Tests.Startup;
 
 /// <summary>
 /// A new player's whole road on the server the game starts for itself, by mouse, at a raised battle speed:
-/// the title, the tutorial battle, home's guide to the arena button and the tutorial's second battle behind
-/// it, the beginner quest's five Normal stages (the fourth's team passive on its stage screen, the last one's
-/// completion pop-up before its rewards and its chest after them, then the title again), home's battle
+/// the title, the tutorial battle, home's guide to the first chest and its opening, then to the arena button
+/// and the tutorial's second battle behind it, the beginner quest's five Normal stages (the fourth's team
+/// passive on its stage screen, the last one's completion pop-up before its rewards and its chest after
+/// them, then the title again), home's battle
 /// buttons open, an arena battle against a second player's game played to its
 /// result, and that battle in the history and in the replay list. The road takes minutes:
 /// it starts before the other window tests.
@@ -73,7 +74,7 @@ public sealed class NewPlayerRoadWindowTests : IDisposable
                 PlayerRoads.TitleRoad(hands);
                 TutorialBattleRoad.Play(window, host);
                 TutorialBattleRoad.TapResultHome(window, host);
-                ArenaStepOfTheHomeTutorial(window, host);
+                TakeHomeTutorial(window, host);
                 TutorialBattleRoad.Play(window, host);
                 TutorialBattleRoad.TapResultHome(window, host);
                 Assert.Equal(TutorialRequest.STATUS.Finish, TutorialManager.Ins.MainState.TutorialStatus);
@@ -161,17 +162,16 @@ public sealed class NewPlayerRoadWindowTests : IDisposable
         Assert.Fail($"Home's arrival pop-ups did not end: top {VlSceneManager.GetLatestController(VlSceneLayer.Modal, false)}. " + Log());
     }
 
-    /// <summary>Home's guide points at the arena button, which leads through the mode screen's solo button into the tutorial's second battle.</summary>
-    private void ArenaStepOfTheHomeTutorial(ScriptedWindow window, EngineHost host)
+    /// <summary>
+    /// Home's guide leads to the first chest and its opening, then points at the arena button, which leads through the
+    /// mode screen's solo button into the tutorial's second battle.
+    /// </summary>
+    private void TakeHomeTutorial(ScriptedWindow window, EngineHost host)
     {
-        Assert.Equal(TutorialRequest.STATUS.TreasureOpend, TutorialManager.Ins.MainState.TutorialStatus);
-        Assert.True(Run(host, () => Home.PrefabObj?.GetComponent<HomeTutorial>() is { IsStepProgressible: true, CurrentGuide: not null }), "Home's guide did not come. " + Log());
-        var guide = Home.PrefabObj!.GetComponent<HomeTutorial>()!;
-        Assert.Equal((HomeArenaViewController.TutorialArenaStep, "HOME_TUTORIAL_5"), (guide.TutorialSequence, guide.CurrentTutorialData?.MessageKey));
+        HomeTutorialRoad.ChestSteps(window, host);
         Screens.SettleForShot(host);
         WindowShots.Take(window, host, _folder, "new-player-home-guide");
-        Press(window, host, Home.PrefabScript!.ArenaButton!._button!.SceneObject);
-        Assert.True(Run(host, () => Modes?.PrefabScript is not null && !SceneUtil.IsMoveScene), "The arena button did not open the mode screen. " + Dialog()?.PrefabScript?.Message?.text + " " + Log());
+        HomeTutorialRoad.ArenaStep(window, host);
         Screens.Settle(host);
         Press(window, host, Modes!.PrefabScript!.SoloButton!.SceneObject);
         Assert.True(Run(host, () => VlSceneManager.CurrentScene?.EngineSceneName == "Battle"), "The solo button did not start the tutorial's battle. " + Log());

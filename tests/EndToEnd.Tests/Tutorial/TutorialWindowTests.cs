@@ -13,7 +13,7 @@ namespace Quorin.EndToEnd.Tests.Tutorial;
 /// A new player's first battle as the game and the server it starts for itself make it: past the title
 /// road of a fresh data folder the tutorial battle opens, and the player follows its guide by mouse (a
 /// tap on the screen, the second card, the front enemy, turn end, the special gauge, the guide's button),
-/// then plays on alone, ending each turn, until the result takes the player home to the home tutorial.
+/// then plays on alone, ending each turn, until the result takes the player home to the home tutorial's first chest.
 /// </summary>
 public sealed class TutorialWindowTests : IDisposable
 {
@@ -72,7 +72,9 @@ public sealed class TutorialWindowTests : IDisposable
         TutorialBattleRoad.Play(window, host, step => atStep(window, host, step), readsTheWelcome);
         Shoot(window, host, readsTheWelcome ? "read-result" : "result");
         TutorialBattleRoad.TapResultHome(window, host);
-        Assert.Equal(TutorialRequest.STATUS.TreasureOpend, TutorialManager.Ins.MainState.TutorialStatus);
+        // Home's tutorial begins at its first chest.
+        Assert.Equal(TutorialRequest.STATUS.Battle1Completed, TutorialManager.Ins.MainState.TutorialStatus);
+        HomeTutorialRoad.Accepting(host, HomeTutorialRoad.ChestStep, "HOME_TUTORIAL_1");
     }
 
     private PngImage Shoot(ScriptedWindow window, EngineHost host, string step)

@@ -35,8 +35,9 @@ public sealed class ArenaButtonView : HomeBattleButtonView
         _rankingRoot?.SetActive(!hasNext);
         if (hasNext) _nextArenaPointText?.SetText(next.numberOfTrophiesNextArena);
         else _rankingText?.SetText(arena.GetUserRankingText());
-        // At the tutorial's opened chest the button leads into the tutorial's second battle, which the arena's lock does not hold back.
-        if (QuestBattleUtil.IsArenaUnlock || TutorialManager.Ins.MainState.TutorialStatus == TutorialRequest.STATUS.TreasureOpend)
+        // The home tutorial leads through the button into its second battle, which the arena's lock does not hold back:
+        // from its first chest on (the home view ignores the button until the tutorial's arena step).
+        if (QuestBattleUtil.IsArenaUnlock || TutorialManager.Ins.MainState.TutorialStatus is TutorialRequest.STATUS.Battle1Completed or TutorialRequest.STATUS.TreasureOpend)
         {
             _penaltyRoot?.SetActive(UserDataManager.Ins.Status.HasGiveUpPenalty);
             return;

@@ -66,7 +66,9 @@ public sealed class HomeArenaDataRequest
         if (!homeAnswered) return false;
         await LoadShopListsAsync();
         await LoadGuildDetailAsync();
-        // A player the server keeps in the home tutorial (between the first battle and its end) meets it on home.
+        // Only a tutorial not begun is ended here: a tutorial battle whose own finishing save did not reach the server.
+        // The home tutorial's statuses reach home as they stand: the finishing save is the very request that the chest's
+        // opening and the tutorial's skip send to move it on, so sent here it would end the home tutorial unseen.
         if (TutorialManager.Ins.MainState.TutorialStatus == TutorialRequest.STATUS.Title && !await SaveTutorialFinish()) return false;
         await OpenWonChestAsync();
         return true;

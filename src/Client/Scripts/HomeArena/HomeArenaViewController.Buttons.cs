@@ -23,6 +23,9 @@ public sealed partial class HomeArenaViewController
         view.ArenaRankButton?.Initialize(InfoButton);
         view.ChampionshipButton?.Initialize(ChampionshipButton);
         view.FesEventBannerButton?.AddClickListener(OnFesEventBannerClicked);
+        // The tag battles start from the arena's mode screen: given no action here, home leaves their buttons off the screen.
+        view.TagBattleButton?.SceneObject.SetActive(false);
+        view.TagFriendBattleButton?.SceneObject.SetActive(false);
     }
 
     public void BattleStartButton()

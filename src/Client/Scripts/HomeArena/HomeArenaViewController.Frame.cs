@@ -1,9 +1,10 @@
 using Quorin.Engine;
 using VlPkg.DataManager;
+using VlPkg.UISystem;
 
 namespace Velloran.Quorin;
 
-// The frame the home view builds around itself: the footer tab bar, and the refreshes other components call.
+// The frame the home view builds around itself: the footer tab bar, and the refreshes and children other components ask for.
 public sealed partial class HomeArenaViewController
 {
     private HomeFooterComponentController? footer;
@@ -43,8 +44,13 @@ public sealed partial class HomeArenaViewController
         var banners = Resources.Load<Template>(HomeBannerListView.TemplateName)!.Instantiate(root.Transform);
         banners.RectTransform!.AnchoredPosition = new System.Numerics.Vector2(banners.RectTransform.AnchoredPosition.X, -BannerListTop - HomeBannerListView.Height / 2f);
         HomeBannerList = banners.GetComponent<HomeBannerListView>();
-        if (!_tutorial) HomeBannerList?.Initialize();
+        // The tutorial leaves the carousel out, its arrows too.
+        if (_tutorial) banners.SetActive(false);
+        else HomeBannerList?.Initialize();
     }
+
+    /// <summary>Creates <paramref name="controller"/> as a child of this view under <paramref name="parent"/>.</summary>
+    public void CreateChildByOther(Transform parent, IVlPrefabController controller) => CreateChild(parent, controller);
 
     /// <summary>Refreshes the headers, the footer's badges and the chest row.</summary>
     public void UpdateView()

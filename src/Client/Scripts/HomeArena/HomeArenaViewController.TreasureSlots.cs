@@ -17,12 +17,16 @@ public sealed partial class HomeArenaViewController
     public const int VisibleTreasureSlots = 4;
 
     private readonly List<TreasureButtonComponentController> _treasureButtons = [];
+    private TreasureUnlockConfirmationModalController? _treasureModal;
 
     public event Action? OnClickTreasureSlot;
 
     public event Action? OnClickTreasureOpenButton;
 
     public IReadOnlyList<TreasureButtonComponentController> TreasureButtons => _treasureButtons;
+
+    /// <summary>Where the tutorial's guide goes: over the chest's modal while the home view has one open, else over home.</summary>
+    public Transform? TutorialGuideParent => (_treasureModal?.PrefabObj is { } modal && modal != null ? modal : PrefabObj)?.Transform;
 
     /// <summary>Builds the row afresh from the player's chests and stock.</summary>
     public void UpdateTreasureButtons()
@@ -51,21 +55,25 @@ public sealed partial class HomeArenaViewController
         BattlePassLook.LayStrip(list, slots <= VisibleTreasureSlots, slots * (TreasureButtonComponent.Width + HomeArenaViewTemplate.TreasureSlotGap));
     }
 
+    /// <summary>The chest's modal opens first, so that the tutorial's step for its open button shows over it.</summary>
     private void OnTreasureButton(TreasureChestModel chest)
     {
-        OnClickTreasureSlot?.Invoke();
         VlDataManager.SetData(TreasureUnlockConfirmationModalController.Key.Init, new TreasureUnlockConfirmationModalController.Parameter
         {
             TreasureChestModel = chest,
             tutorial = _tutorial ? TutorialChestStep : -1,
             OkButtonCallback = reward => OnTreasureModalDone(chest, reward),
         });
-        VlSceneManager.OpenModal(new TreasureUnlockConfirmationModalController(), null);
+        var modal = new TreasureUnlockConfirmationModalController();
+        _treasureModal = modal;
+        VlSceneManager.OpenModal(modal, null);
+        OnClickTreasureSlot?.Invoke();
     }
 
     /// <summary>The modal has unlocked or opened the chest: the row and the headers redraw and the gold it gave flies from the row into the wallet.</summary>
     private void OnTreasureModalDone(TreasureChestModel chest, RewardParameter? reward)
     {
+        _treasureModal = null;
         if (PrefabScript is not { } view) return;
         if (reward is { AddValue: > 0 })
         {
@@ -78,12 +86,18 @@ public sealed partial class HomeArenaViewController
         if (_tutorial) _ = PresentTutorialChestAsync(chest);
     }
 
-    /// <summary>The header presents the tutorial's chest and what it held; its opening is complete when the presentation has folded away.</summary>
+    /// <summary>
+    /// The header presents the tutorial's chest and what it held; its opening is complete when the presentation
+    /// has folded away and the player has read the tutorial's words on it, which the chest's end would cut short.
+    /// </summary>
     private async Task PresentTutorialChestAsync(TreasureChestModel chest)
     {
-        if (_headerRightComponentController?.PrefabScript?.HomeTreasureOpenUI is not { } presentation) return;
-        _headerRightComponentController.PlayTreasureAnimation(chest, [.. UserDataManager.Ins.GetPrizeRewardList().Select(PrizeRewardModel.ToCopy)]);
-        await EngineTask.WaitWhile(() => presentation != null && presentation.SceneObject.ActiveSelf);
+        if (_headerRightComponentController?.PrefabScript?.HomeTreasureOpenUI is { } presentation)
+        {
+            _headerRightComponentController.PlayTreasureAnimation(chest, [.. UserDataManager.Ins.GetPrizeRewardList().Select(PrizeRewardModel.ToCopy)]);
+            await EngineTask.WaitWhile(() => presentation != null && presentation.SceneObject.ActiveSelf);
+        }
+        await EngineTask.WaitWhile(() => _homeTutorial != null && _homeTutorial.IsBeforeTreasureOpenedStep);
         if (PrefabObj != null) OnTreasureOpenComplete?.Invoke();
     }
 }

@@ -39,6 +39,7 @@ public sealed partial class HomeArenaViewController : ViewPrefabController<HomeA
     private AssetLoader? _loader;
     private AssetLoader? _fesLoader;
     private bool _tutorial;
+    private HomeTutorial? _homeTutorial;
     private bool _canFinishTransition = true;
     private bool _isOpenModalListCompleted;
     private TreasureParameter? _treasureParameter;
@@ -155,7 +156,8 @@ public sealed partial class HomeArenaViewController : ViewPrefabController<HomeA
     {
         var settings = await HomeTutorialSettingsLoader.LoadAsync();
         if (view == null) return;
-        view.SceneObject.AddComponent<HomeTutorial>().Initialize(this, _treasureButtons.FirstOrDefault(), settings);
+        _homeTutorial = view.SceneObject.AddComponent<HomeTutorial>();
+        _homeTutorial.Initialize(this, _treasureButtons.FirstOrDefault(), settings);
         if (TutorialManager.Ins.MainState.TutorialStatus == Api.Main.Shared.TutorialRequest.STATUS.Battle1Completed) OnTutorialIntroCanNowBeStarted?.Invoke();
         else OnTreasureOpenComplete?.Invoke();
     }

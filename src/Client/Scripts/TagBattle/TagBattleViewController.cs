@@ -45,6 +45,9 @@ public sealed class TagBattleViewController : ViewPrefabController<TagBattleView
 
     public void SetTreasureParameter(HomeArenaViewController.TreasureParameter treasure) => _treasureParameter = treasure;
 
+    /// <summary>Creates <paramref name="controller"/> as a child of this view under <paramref name="parent"/>.</summary>
+    public void CreateChildByOther(Transform parent, IVlPrefabController controller) => CreateChild(parent, controller);
+
     /// <summary>The prize of the week's next rare-drop window, on the rare-drop panel; none without one.</summary>
     public BattlePassPrizeController? RareDropIcon { get; private set; }
 

@@ -9,8 +9,9 @@ namespace Velloran.Quorin;
 /// The home screen's guided steps for a player between the first battle and the tutorial's end. The
 /// home view raises its events (a tap on a chest slot, the chest modal's open, the chest's presentation
 /// at its end, the arena button); a step starts when its start event comes (or at once after the step
-/// before it, when it has none), shows its guide, and is completed by the action it waits for. A skip
-/// confirmation ends the rest of the tutorial.
+/// before it, when it has none), shows its guide over the screen of its action (the chest's modal while it
+/// is open, else home), and is completed by the action it waits for. A skip confirmation ends the rest of
+/// the tutorial.
 /// </summary>
 public sealed class HomeTutorial : Behaviour
 {
@@ -33,6 +34,9 @@ public sealed class HomeTutorial : Behaviour
     public int TutorialSequence => _tutorialSequence;
 
     public bool IsStepProgressible => _isStepProgressible;
+
+    /// <summary>A step before the one the chest's end leads to is current: the chest's steps are still on.</summary>
+    public bool IsBeforeTreasureOpenedStep => _tutorialSequence < TreasureOpenedStep && CurrentTutorialData is not null;
 
     /// <summary>The current step, or none past the last step or without steps.</summary>
     public TutorialData? CurrentTutorialData => _settings is { } settings && _tutorialSequence >= 0 && _tutorialSequence < settings.TutorialDatas.Count ? settings.TutorialDatas[_tutorialSequence] : null;
@@ -145,11 +149,12 @@ public sealed class HomeTutorial : Behaviour
     /// <summary>Shows the step's guide and waits while it comes in; false when a newer step cancelled the wait.</summary>
     private async Task<bool> PlayTimeline(TutorialData step, CancellationToken cancel)
     {
-        if (Resources.Load<Template>(step.EventTimelieName) is not { } template || _homeView?.PrefabObj is not { } home) return !cancel.IsCancellationRequested;
-        var guide = template.Instantiate(home.Transform);
+        if (Resources.Load<Template>(step.EventTimelieName) is not { } template || _homeView?.TutorialGuideParent is not { } screen) return !cancel.IsCancellationRequested;
+        var guide = template.Instantiate(screen);
         _currentTimeline = guide;
         var view = guide.GetComponent<HomeTutorialGuideView>();
         view?.MessageText?.SetTextByKey(step.MessageKey);
+        if (view?.Cover is { } cover) cover.RaycastTarget = step.CompleteType == CompleteType.ScreenClick;
         view?.SkipButton?.AddClickListener(OpenSkipMenu);
         if (step.MaskTarget == MaskTarget.TreasureSlot1) view?.PointAt(TreasureButton?.GetFukidashiAnckor());
         var start = Time.RealtimeSinceStartup;

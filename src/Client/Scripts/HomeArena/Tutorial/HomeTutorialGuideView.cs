@@ -6,7 +6,12 @@ using Velloran.Quorin.UISystem;
 
 namespace Velloran.Quorin;
 
-/// <summary>A home tutorial step's guide over the home screen: a light cover, the frame round what the step points at, the step's message in a box and the skip button.</summary>
+/// <summary>
+/// A home tutorial step's guide over the screen of its step: a light cover, the frame round what the step
+/// points at, and along the bottom, over the footer bar, the step's message in a box with the skip button.
+/// The box stands clear of every button the steps lead to, and takes the taps on itself, so that a tap on the
+/// message never reaches a button hidden under it.
+/// </summary>
 public sealed class HomeTutorialGuideView : Behaviour
 {
     public const string TemplateName = "UI/Home/HomeTutorialGuide";
@@ -14,11 +19,22 @@ public sealed class HomeTutorialGuideView : Behaviour
     /// <summary>The seconds the guide takes to come in.</summary>
     public const float FadeSeconds = 0.3f;
 
+    /// <summary>The message box's height: it covers the footer bar, 80 high, and a little of the screen above it.</summary>
+    public const float BoxHeight = 96f;
+
+    /// <summary>The gap between the message box and the screen's edges.</summary>
+    public const float BoxMargin = 4f;
+
     public CanvasGroup? Group { get; set; }
 
     public vlText? MessageText { get; set; }
 
     public vlButton? SkipButton { get; set; }
+
+    /// <summary>The cover over the screen; it takes the taps of a step that waits for a tap anywhere, so that such a tap reaches nothing under it.</summary>
+    public Image? Cover { get; set; }
+
+    public RectTransform? MessageBox { get; set; }
 
     /// <summary>The frame round what the step points at; hidden while it points at nothing.</summary>
     public RectTransform? Highlight { get; set; }
@@ -27,6 +43,10 @@ public sealed class HomeTutorialGuideView : Behaviour
     public const float HighlightMargin = 6f;
 
     public static readonly Color HighlightColor = Color.FromHex("#FFD166").WithAlpha(0.45f);
+
+    public static readonly Color CoverColor = new(0f, 0f, 0f, 0.35f);
+
+    private const float SkipWidth = 116f;
 
     private RectTransform? _target;
 
@@ -55,22 +75,23 @@ public sealed class HomeTutorialGuideView : Behaviour
     {
         var root = UILayout.Stretched("HomeTutorialGuide", null);
         var view = root.AddComponent<HomeTutorialGuideView>();
-        // Nothing but the skip button takes a touch: taps on the rest reach the home screen under the guide.
         view.Group = root.AddComponent<CanvasGroup>();
         var cover = UILayout.Stretched("Cover", root);
-        cover.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.35f);
-        cover.GetComponent<Image>()!.RaycastTarget = false;
+        view.Cover = cover.AddComponent<Image>();
+        view.Cover.Color = CoverColor;
+        view.Cover.RaycastTarget = false;
         var centre = new Vector2(0.5f, 0.5f);
         view.Highlight = UILayout.Place("Highlight", root, centre, centre, Vector2.Zero, Vector2.Zero).RectTransform;
         DialogLook.Fill(view.Highlight!.SceneObject, HighlightColor).RaycastTarget = false;
         view.Highlight.SceneObject.SetActive(false);
         var bottom = new Vector2(0.5f, 0f);
-        var box = UILayout.Place("MessageBox", root, bottom, bottom, new Vector2(0f, 250f), new Vector2(500f, 150f));
-        DialogLook.Fill(box, DialogLook.Panel).RaycastTarget = false;
-        view.MessageText = DialogLook.Text(UILayout.Place("MessageText", box, Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(-32f, -24f)), 22f, TextAnchor.MiddleCenter, DialogLook.Ink);
+        var box = UILayout.Place("MessageBox", root, bottom, bottom, new Vector2(0f, BoxMargin + BoxHeight / 2f), new Vector2(Screen.DefaultWidth - 2f * BoxMargin, BoxHeight));
+        DialogLook.Fill(box, DialogLook.Panel);
+        view.MessageBox = box.RectTransform;
+        view.MessageText = DialogLook.Text(UILayout.Place("MessageText", box, Vector2.Zero, Vector2.One, new Vector2(-SkipWidth / 2f - 6f, 0f), new Vector2(-SkipWidth - 36f, -12f)), 20f, TextAnchor.MiddleCenter, DialogLook.Ink);
         view.MessageText.Label.RaycastTarget = false;
-        var corner = new Vector2(1f, 1f);
-        view.SkipButton = DialogLook.Button("SkipButton", root, "COMMON_BUTTON_SKIP", DialogLook.Frame, corner, new Vector2(-80f, -150f), new Vector2(130f, 52f));
+        var right = new Vector2(1f, 0.5f);
+        view.SkipButton = DialogLook.Button("SkipButton", box, "COMMON_BUTTON_SKIP", DialogLook.Frame, right, new Vector2(-SkipWidth / 2f - 10f, 0f), new Vector2(SkipWidth, 52f));
         return root;
     }
 }
