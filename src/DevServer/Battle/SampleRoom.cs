@@ -6,8 +6,8 @@ namespace Quorin.DevServer.Battle;
 
 /// <summary>
 /// A one-versus-one arena battle played out in a room of the battle server's rules without
-/// connections: both members pass every turn (an empty selection) until one gives up in its give-up
-/// turn, each request a few steps after the answer that asks for it. The room's log is recorded as a
+/// connections: both members pass every turn (an empty selection) until one gives up as the give-up
+/// turn begins, each request a few steps after the answer that asks for it. The room's log is recorded as a
 /// hosted room records it.
 /// </summary>
 internal sealed class SampleRoom
@@ -79,12 +79,13 @@ internal sealed class SampleRoom
             case MatchingReadyResponce { IsComp: true }:
                 foreach (var member in _members) Post(member, new BattleStartRequest());
                 break;
+            case TurnBeginInfoResponce begin when begin.CurrentTurn == GiveUpTurn:
+                // The give-up opens its turn, before the other's selection: the turn before it is the last to end,
+                // so a replay's waiting banners have faded when the battle ends.
+                Post(_givesUp, new BattleGiveUpRequest());
+                break;
             case TurnBeginInfoResponce begin when !begin.IsGameEnd():
-                // The one who gives up asks last, so that the other's selection of that turn is in the log.
-                foreach (var member in _members.OrderBy(m => m == _givesUp))
-                {
-                    Post(member, begin.CurrentTurn == GiveUpTurn && member == _givesUp ? new BattleGiveUpRequest() : new SelectExecuteCardRequest { CardInfos = [], TurnRemainingTime = 30 });
-                }
+                foreach (var member in _members) Post(member, new SelectExecuteCardRequest { CardInfos = [], TurnRemainingTime = 30 });
                 break;
             case TurnEndResponce:
                 foreach (var member in _members) Post(member, new TurnStartRequest());

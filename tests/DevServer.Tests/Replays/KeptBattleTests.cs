@@ -114,17 +114,19 @@ public sealed class KeptBattleTests : ServerTest
     [Fact]
     public async Task AnArenaBattleOnTheDeviceAgainstAComputerTeamIsKeptForTheHistoryButNeverOfferedAsAReplay()
     {
-        var group = Server.Host.Services.GetRequiredService<ServerContext>().Content.Master.DeckSettingGroupMasterTable.FindByDeckSettingGroupId(3);
-        var won = await DeviceBattleAsync(OfflineBattleHandlerArena, eBattleUserResult.Win, group.NameJp!);
+        // The deck group's names are message keys ("CPU_NAME_3"); the battle showed their texts.
+        var won = await DeviceBattleAsync(OfflineBattleHandlerArena, eBattleUserResult.Win, "影の一族");
         var lost = await DeviceBattleAsync(OfflineBattleHandlerArena, eBattleUserResult.Lose, "a name of the device's own");
+        var keyed = await DeviceBattleAsync(OfflineBattleHandlerArena, eBattleUserResult.Win, "CPU_NAME_3");
         await DeviceBattleAsync(OfflineBattleHandlerFree, eBattleUserResult.Win, "free");
 
         var history = (await HistoryAsync(Player.Token)).UserBattleHistoryList!;
         var offered = (await ReplaysAsync(Player.Token)).BattleReplay!.BattleReplayList!;
 
-        Assert.Equal([lost, won], history.Select(h => h!.BattleId));
-        Assert.Equal((1, 2, 0L, group.NameEn, 0, -20), (history[0]!.BattleType, history[0]!.BattleStatus, history[0]!.TargetUserId, history[0]!.TargetName, history[0]!.TargetTrophyCount, history[0]!.ChangeTrophyCount));
-        Assert.Equal((1, 1, group.NameJp, 30), (history[1]!.BattleType, history[1]!.BattleStatus, history[1]!.TargetName, history[1]!.ChangeTrophyCount));
+        Assert.Equal([keyed, lost, won], history.Select(h => h!.BattleId));
+        Assert.Equal((1, 2, 0L, "Shadow Clan", 0, -20), (history[1]!.BattleType, history[1]!.BattleStatus, history[1]!.TargetUserId, history[1]!.TargetName, history[1]!.TargetTrophyCount, history[1]!.ChangeTrophyCount));
+        Assert.Equal((1, 1, "影の一族", 30), (history[2]!.BattleType, history[2]!.BattleStatus, history[2]!.TargetName, history[2]!.ChangeTrophyCount));
+        Assert.Equal("Shadow Clan", history[0]!.TargetName);
         Assert.Empty(offered);
         await Assert.ThrowsAsync<RpcException>(() => ReplaysAsync(Player.Token, 2, won));
     }

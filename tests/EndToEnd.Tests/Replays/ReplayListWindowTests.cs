@@ -70,6 +70,9 @@ public sealed class ReplayListWindowTests : IDisposable
         ResultModalController? Result() => VlSceneManager.GetController<ResultModalController>(VlSceneLayer.Modal, false);
         Assert.True(Run(host, () => Result()?.PrefabScript?.TapScreenButton?.SceneObject.ActiveInHierarchy == true, within: TimeSpan.FromSeconds(120)), "The replay did not play to its result. " + PlayerRoads.State() + " " + Log());
         Assert.True(Run(host, () => Result()!.FadeAlpha >= 1f), "The result did not fade in.");
+        // The give-up opened its turn: the turn before it ended and faded both sides' waiting banners for good.
+        var banners = BattleManager.Instance!.BattleUI!._replay!._waitingForEnemies;
+        Assert.True(banners.TrueForAll(banner => !banner!.IsShown), "A waiting banner stands over the result: " + string.Join(", ", banners.Select(b => b!.SceneObject.Name + " " + b.IsShown)));
         Screens.Settle(host);
         Shot(window, host, "result");
         Press(window, host, Result()!.PrefabScript!.TapScreenButton!.SceneObject);

@@ -3,6 +3,7 @@ using Quorin.DevServer.Game.Missions;
 using Quorin.DevServer.Game.Settlement;
 using Quorin.DevServer.Players;
 using Velloran.Quorin.Api.Main.Shared;
+using Velloran.Quorin.MasterData;
 using static Velloran.Quorin.Logic.BattleLogicDefine;
 
 namespace Quorin.DevServer.Game.Handlers;
@@ -130,11 +131,23 @@ internal sealed class OfflineBattleHandler : RequestHandler<OfflineBattleRequest
         battles.DropBeyondHistories([call.UserId]);
     }
 
-    /// <summary>The computer team's name as the player saw it: the deck group's name in either language the report gives, else its English one.</summary>
+    /// <summary>
+    /// The computer team's name as the player saw it: the deck group's names are message keys, and the
+    /// report's name is kept when it is one of their texts, else the English one is.
+    /// </summary>
     private static string ComputerName(GameCall call, long deckGroupId, string? reported)
     {
         if (deckGroupId is < 1 or > int.MaxValue || !call.Master.DeckSettingGroupMasterTable.TryFindByDeckSettingGroupId((int)deckGroupId, out var group)) return "";
-        return reported is { Length: > 0 } name && (name == group.NameEn || name == group.NameJp) ? name : group.NameEn ?? "";
+        string[] shown = [.. Texts(call.Master, group.NameEn), .. Texts(call.Master, group.NameJp)];
+        return reported is { Length: > 0 } name && shown.Contains(name) ? name : shown.FirstOrDefault() ?? "";
+    }
+
+    /// <summary>A name key's texts in the game's languages, English first; the key itself when no message has it (of several, the lowest id's).</summary>
+    private static IEnumerable<string> Texts(MemoryDatabase master, string? key)
+    {
+        if (string.IsNullOrEmpty(key)) return [];
+        if (master.MessageMasterTable.All.FirstOrDefault(m => m.SearchKey == key) is not { } message) return [key];
+        return new[] { message.TextEn, message.TextJp, message.TextAr, message.TextKo, message.TextCh, message.TextTw }.OfType<string>().Where(t => t.Length > 0);
     }
 
     // The chest types that are NFT boxes: unit, weapon, charm, seasonal and capsule boxes.

@@ -60,7 +60,6 @@ internal static class ResultModalTemplate
         view.TapScreenButton.OnClickSE = SoundSettings.UI_SE.None;
         var tips = UILayout.Place("LoseTutorialComponentParent", root, Centre, Centre, new Vector2(0f, -300f), new Vector2(500f, 260f));
         view.LoseTutorialComponentParent = tips.Transform;
-        view.JackpotParent = UILayout.Stretched("JackpotParent", root).Transform;
         var report = DialogLook.Button("ReportButton", root, "BATTLE_RESULT_REPORT", DialogLook.Negative, Centre, new Vector2(-205f, -400f), new Vector2(110f, 46f));
         report.GetComponentInChildren<Label>()!.FontSize = 20f;
         view.ReportButton = report;
@@ -78,6 +77,8 @@ internal static class ResultModalTemplate
         var rays = UILayout.Place("ArenaLoseHideObject1", content, Centre, Centre, new Vector2(0f, 300f), new Vector2(420f, 130f));
         DialogLook.Fill(rays, new Color(1f, 0.82f, 0.4f, 0.18f)).RaycastTarget = false;
         view.ArenaLoseHideObject1 = rays;
+        // The jackpot lottery's plates stand behind the logos: a draw turns the win plate opaque.
+        view.JackpotParent = UILayout.Stretched("JackpotParent", content).Transform;
         view.WinLogo = Logo(content, "WinLogo", new Vector2(0f, 300f), "BATTLE_RESULT_VICTORY", Gold);
         view.LoseLogo = Logo(content, "LoseLogo", new Vector2(0f, 300f), "BATTLE_RESULT_DEFEAT", Steel);
         var drawLogo = Logo(content, "DrawLogo", new Vector2(0f, 300f), "BATTLE_RESULT_DRAW_LOGO", Pale);
