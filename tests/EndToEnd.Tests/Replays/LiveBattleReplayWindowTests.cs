@@ -80,7 +80,7 @@ public sealed class LiveBattleReplayWindowTests : IDisposable
                 Screens.Settle(host);
             }
 
-            WatchFirst(window, host, 1, step => Shot(window, host, step));
+            Watch(window, host, 0, 1, step => Shot(window, host, step));
             var watched = List()!.Rows[0].PrefabScript!;
             Assert.True(Run(host, () => watched.LeftPlayerInfo.WinOrLoseImage!.SceneObject.ActiveSelf && watched.RightPlayerInfo.WinOrLoseImage!.SceneObject.ActiveSelf), "The watched replay shows no result.");
             Screens.Settle(host);
@@ -138,7 +138,7 @@ public sealed class LiveBattleReplayWindowTests : IDisposable
         return null;
     }
 
-    private void Shot(ScriptedWindow window, EngineHost host, string step)
+    private string Shot(ScriptedWindow window, EngineHost host, string step)
     {
         Directory.CreateDirectory(_folder);
         var file = Path.Combine(_folder, $"live-replay-{step}.png");
@@ -146,5 +146,6 @@ public sealed class LiveBattleReplayWindowTests : IDisposable
         host.RunFrame();
         Assert.True(window.Window.ScreenshotSaved, "The screenshot of " + step + " was not written.");
         File.Copy(file, Path.Combine(Path.GetTempPath(), $"quorin-live-replay-{step}.png"), overwrite: true);
+        return file;
     }
 }

@@ -1,5 +1,6 @@
 using Quorin.Engine;
 using Quorin.Engine.Hosting;
+using Quorin.Engine.Tweening;
 using Quorin.Engine.UI;
 using Velloran.Quorin;
 using Velloran.Quorin.Api.BattleStreaming;
@@ -15,13 +16,19 @@ namespace Quorin.EndToEnd.Tests.Replays;
 /// <summary>
 /// The replays and the history in a real window against the development server whose developer switch
 /// gave the new player a won and a lost battle, kept with their logs: the list from the home menu
-/// offers both, each side's deck opens from the imported log, the lost battle plays in the battle scene
-/// to its end, the list opens again on return with the winner on the right, and the profile's history
-/// shows both battles, whose report the server keeps.
+/// offers both, each side's deck opens from the imported log, each battle plays in the battle scene to
+/// its result with no waiting banner over it, the list opens again on return with each battle's winner
+/// marked, and the profile's history shows both battles, whose report the server keeps.
 /// </summary>
-[RunsLong(90)]
+[RunsLong(120)]
 public sealed class ReplayListWindowTests : IDisposable
 {
+    /// <summary>
+    /// Made opaque over the result, a banner changes its text area by 7 to 18 a pixel on the average (summed channels;
+    /// least for the HUD's own, which the result's units mostly cover); one that stood there already changes nothing.
+    /// </summary>
+    private const double MinTextChange = 3;
+
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "quorin-replays-" + Guid.NewGuid().ToString("N"));
 
     public void Dispose()
@@ -58,32 +65,20 @@ public sealed class ReplayListWindowTests : IDisposable
         }
 
         // The newest battle is the one the player lost: the guest, on the right, won it.
-        Press(window, host, row.PrefabScript.SpctateButton!.SceneObject);
-        Assert.True(Run(host, () => VlSceneManager.CurrentScene?.EngineSceneName == "Battle" && !SceneUtil.IsMoveScene, within: TimeSpan.FromSeconds(67)), "The replay did not start. " + PlayerRoads.State());
-        Assert.Equal(BattleType.Replay, BattleLogicManager.Ins!.BattleType);
-        Assert.True(BattleReplayListModalController.IsBattleReplayListModalForceOpenByHome);
-        Assert.True(Run(host, () => BattleManager.Instance?.BattleUI?._replay is not null, within: TimeSpan.FromSeconds(67)), "No replay HUD. " + Log());
-        Screens.Settle(host);
-        Shot(window, host, "replay");
-        WatchAtFourTimes(window, host);
-        // The recorded give-up ends the replay in its result, the winner's name lit on the right.
-        ResultModalController? Result() => VlSceneManager.GetController<ResultModalController>(VlSceneLayer.Modal, false);
-        Assert.True(Run(host, () => Result()?.PrefabScript?.TapScreenButton?.SceneObject.ActiveInHierarchy == true, within: TimeSpan.FromSeconds(120)), "The replay did not play to its result. " + PlayerRoads.State() + " " + Log());
-        Assert.True(Run(host, () => Result()!.FadeAlpha >= 1f), "The result did not fade in.");
-        // The give-up opened its turn: the turn before it ended and faded both sides' waiting banners for good.
-        var banners = BattleManager.Instance!.BattleUI!._replay!._waitingForEnemies;
-        Assert.True(banners.TrueForAll(banner => !banner!.IsShown), "A waiting banner stands over the result: " + string.Join(", ", banners.Select(b => b!.SceneObject.Name + " " + b.IsShown)));
-        Screens.Settle(host);
-        Shot(window, host, "result");
-        Press(window, host, Result()!.PrefabScript!.TapScreenButton!.SceneObject);
-        Assert.True(Run(host, () => List() is { Rows.Count: 2 } && VlSceneManager.CurrentScene?.EngineSceneName != "Battle" && !SceneUtil.IsMoveScene, within: TimeSpan.FromSeconds(100)),
-            "The list did not open again after the replay. " + PlayerRoads.State());
+        string LostShot(string step) => Shot(window, host, step);
+        Watch(window, host, 0, 2, LostShot, seen => AtTheResult(LostShot, seen));
         Assert.True(Run(host, () => Results(List()!.Rows[0]).All(shown => shown)), "The watched replay shows no result.");
         Screens.Settle(host);
         Shot(window, host, "watched");
         var watched = List()!.Rows[0].PrefabScript!;
         Assert.Equal((watched._loseImage, watched._winImage), (watched.LeftPlayerInfo.WinOrLoseImage!.Sprite, watched.RightPlayerInfo.WinOrLoseImage!.Sprite));
         Assert.False(BattleReplayListModalController.IsBattleReplayListModalForceOpenByHome);
+        // The older battle, which the player on the left won by the guest's give-up, ends as cleanly.
+        string WonShot(string step) => Shot(window, host, "won-" + step);
+        Watch(window, host, 1, 2, WonShot, seen => AtTheResult(WonShot, seen));
+        Assert.True(Run(host, () => Results(List()!.Rows[1]).All(shown => shown)), "The watched won replay shows no result.");
+        var won = List()!.Rows[1].PrefabScript!;
+        Assert.Equal((won._winImage, won._loseImage), (won.LeftPlayerInfo.WinOrLoseImage!.Sprite, won.RightPlayerInfo.WinOrLoseImage!.Sprite));
         Press(window, host, List()!.PrefabScript!.CloseButton!.SceneObject);
         Assert.True(Run(host, () => List() is null), "The list did not close.");
 
@@ -97,7 +92,41 @@ public sealed class ReplayListWindowTests : IDisposable
     private static bool[] Results(BattleReplayScrollPanelController row) =>
         [row.PrefabScript!.LeftPlayerInfo.WinOrLoseImage!.SceneObject.ActiveSelf, row.PrefabScript.RightPlayerInfo.WinOrLoseImage!.SceneObject.ActiveSelf];
 
-    private void Shot(ScriptedWindow window, EngineHost host, string step)
+    /// <summary>
+    /// The replay's result, started from home's list: no waiting banner, neither the HUD's own nor either side's of
+    /// the replay, is shown, and the screenshot <paramref name="seen"/> does not hold their words: with time stopped,
+    /// making the banners opaque changes each one's text area (the <paramref name="shot"/> "replay-result-banners").
+    /// </summary>
+    private static void AtTheResult(Func<string, string> shot, string seen)
+    {
+        Assert.True(BattleReplayListModalController.IsBattleReplayListModalForceOpenByHome);
+        var ui = BattleManager.Instance!.BattleUI!;
+        BattleUiWaitingForEnemy[] banners = [ui._waitingForEnemy!, .. ui._replay!._waitingForEnemies.Select(banner => banner!)];
+        Assert.True(banners.All(banner => !banner.IsShown), "A waiting banner stands over the result: " + string.Join(", ", banners.Select(b => $"{b.SceneObject.Name} {b._canvasGroup!.Alpha}")));
+        // Stopped time keeps the result's moving units out of the comparison.
+        var scale = Time.TimeScale;
+        Time.TimeScale = 0f;
+        foreach (var banner in banners)
+        {
+            Tweens.Kill(banner._canvasGroup!);
+            banner._canvasGroup!.Alpha = 1f;
+        }
+        var shown = PngImage.Read(shot("replay-result-banners"));
+        foreach (var banner in banners) banner._canvasGroup!.Alpha = 0f;
+        Time.TimeScale = scale;
+        var before = PngImage.Read(seen);
+        foreach (var banner in banners)
+        {
+            var change = MeanDifference(before, shown, UIGeometry.ScreenRect(banner._text!.SceneObject.RectTransform!));
+            Assert.True(change >= MinTextChange, $"The words of {banner.SceneObject.Name} are over the result: showing it changes its text area by {change:F1} only.");
+        }
+    }
+
+    /// <summary>The mean of the pixels' summed channel differences in the rectangle (screen pixels from the lower left).</summary>
+    private static double MeanDifference(PngImage one, PngImage other, Rect rect) =>
+        PixelChecks.Pixels(one, rect).Zip(PixelChecks.Pixels(other, rect), (a, b) => Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B)).Average();
+
+    private string Shot(ScriptedWindow window, EngineHost host, string step)
     {
         Directory.CreateDirectory(_folder);
         var file = Path.Combine(_folder, $"replays-{step}.png");
@@ -105,5 +134,6 @@ public sealed class ReplayListWindowTests : IDisposable
         host.RunFrame();
         Assert.True(window.Window.ScreenshotSaved, "The screenshot of " + step + " was not written.");
         File.Copy(file, Path.Combine(Path.GetTempPath(), $"quorin-replays-{step}.png"), overwrite: true);
+        return file;
     }
 }

@@ -42,12 +42,13 @@ internal static class ReplayScreens
     }
 
     /// <summary>
-    /// The list's first row's spectate button: the replay starts, plays to its result, whose tap brings the list of
-    /// <paramref name="rows"/> back. <paramref name="shot"/> takes the screenshots "replay" and "replay-result".
+    /// The spectate button of the list's <paramref name="row"/>: the replay starts and plays at ×4 to its result,
+    /// which <paramref name="atResult"/> looks at, given the result's screenshot; the result's tap brings the list of
+    /// <paramref name="rows"/> back. <paramref name="shot"/> takes the screenshots "replay" and "replay-result" and gives their files.
     /// </summary>
-    public static void WatchFirst(ScriptedWindow window, EngineHost host, int rows, Action<string> shot)
+    public static void Watch(ScriptedWindow window, EngineHost host, int row, int rows, Func<string, string> shot, Action<string>? atResult = null)
     {
-        Press(window, host, List()!.Rows[0].PrefabScript!.SpctateButton!.SceneObject);
+        Press(window, host, List()!.Rows[row].PrefabScript!.SpctateButton!.SceneObject);
         Assert.True(Run(host, () => BattleLogicManager.Ins!.BattleType == BattleType.Replay && BattleManager.Instance?.BattleUI?._replay is not null && !SceneUtil.IsMoveScene, within: TimeSpan.FromSeconds(67)),
             "The replay did not start. " + PlayerRoads.State() + " " + Log());
         Screens.Settle(host);
@@ -56,7 +57,7 @@ internal static class ReplayScreens
         Assert.True(Run(host, () => Result()?.PrefabScript?.TapScreenButton?.SceneObject.ActiveInHierarchy == true, within: TimeSpan.FromSeconds(120)), "The replay did not play to its result. " + PlayerRoads.State() + " " + Log());
         Assert.True(Run(host, () => Result()!.FadeAlpha >= 1f), "The replay's result did not fade in.");
         Screens.Settle(host);
-        shot("replay-result");
+        atResult?.Invoke(shot("replay-result"));
         Press(window, host, Result()!.PrefabScript!.TapScreenButton!.SceneObject);
         Assert.True(Run(host, () => List()?.Rows.Count == rows && VlSceneManager.CurrentScene?.EngineSceneName != "Battle" && !SceneUtil.IsMoveScene, within: TimeSpan.FromSeconds(100)),
             "The list did not open again after the replay. " + PlayerRoads.State());
