@@ -154,7 +154,7 @@ public sealed class HomeTutorial : Behaviour
         _currentTimeline = guide;
         var view = guide.GetComponent<HomeTutorialGuideView>();
         view?.MessageText?.SetTextByKey(step.MessageKey);
-        if (view?.Cover is { } cover) cover.RaycastTarget = step.CompleteType == CompleteType.ScreenClick;
+        if (view?.Cover is { } cover) cover.Opening = Awaited(step.CompleteType);
         view?.SkipButton?.AddClickListener(OpenSkipMenu);
         if (step.MaskTarget == MaskTarget.TreasureSlot1) view?.PointAt(TreasureButton?.GetFukidashiAnckor());
         var start = Time.RealtimeSinceStartup;
@@ -166,6 +166,15 @@ public sealed class HomeTutorial : Behaviour
         if (view?.Group is { } shown) shown.Alpha = 1f;
         return !cancel.IsCancellationRequested;
     }
+
+    /// <summary>The widget whose tap completes a step of <paramref name="done"/>; none for a step that waits for a tap anywhere or for nothing.</summary>
+    private RectTransform? Awaited(CompleteType done) => done switch
+    {
+        CompleteType.TreasureSlot1Click => TreasureButton?.PrefabScript?.Button?.SceneObject.RectTransform,
+        CompleteType.TreasureOpenButtonClick => _homeView?.TreasureOpenButton?.SceneObject.RectTransform,
+        CompleteType.ArenaBattleButtonClick => _homeView?.PrefabScript?.ArenaButton?._button?.SceneObject.RectTransform,
+        _ => null,
+    };
 
     private static float Ease(float t) => 1f - (1f - t) * (1f - t);
 }
