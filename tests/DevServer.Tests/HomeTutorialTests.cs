@@ -28,7 +28,7 @@ public sealed class HomeTutorialTests : ServerTest
         Assert.Equal((10, 1, null), (finished.TutorialStatus, finished.IsArenaUnlock, finished.TreasureChestRes));
         Assert.Equal((10, null), (again.TutorialStatus, again.TreasureChestRes));
 
-        // The chest's record names what its opening gives: the gold, and as many kinds of cards as it counts.
+        // The chest's record names what its opening gives: the gold, and as many cards (one of a kind) as it counts kinds.
         var contents = chest.TreasureChestData!;
         var gold = Assert.Single(contents.RewardList!)!;
         var rewards = opened.TreasureChestRes.RewardList!.Select(r => r!).ToList();
@@ -37,7 +37,7 @@ public sealed class HomeTutorialTests : ServerTest
         var cards = rewards.Skip(1).ToList();
         Assert.True(contents.TypeNum > 0, "The tutorial's chest holds no cards.");
         Assert.Equal(contents.TypeNum, cards.Count);
-        Assert.All(cards, c => Assert.Equal(4, c.PrizeCategory));
+        Assert.All(cards, c => Assert.Equal((4, 1), (c.PrizeCategory, c.PrizeNum)));
         Assert.Equal(cards.Count, cards.Select(c => c.PrizeValue).Distinct().Count());
         var cardsAfter = await Cards();
         Assert.All(cards, c => Assert.Equal(cardsBefore.GetValueOrDefault(c.PrizeValue) + c.PrizeNum, cardsAfter[c.PrizeValue]));

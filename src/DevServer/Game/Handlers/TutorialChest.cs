@@ -7,8 +7,8 @@ namespace Quorin.DevServer.Game.Handlers;
 /// <summary>
 /// The home tutorial's chest, a wooden chest of the first class: its gold and, for each card row of its
 /// setting group that is certain, as many kinds of that row's rarity as the row allows at most (the
-/// lowest card ids), each kind the row's number of copies. Its record names exactly these contents,
-/// and its opening gives them.
+/// lowest card ids), one card of each, so that its count of card kinds is its count of cards. Its record
+/// names exactly these contents, and its opening gives them.
 /// </summary>
 internal static class TutorialChest
 {
@@ -39,17 +39,18 @@ internal static class TutorialChest
         var gold = TreasureChestHandler.GoldOf(ChestId);
         holdings.AddItem(TreasureChestHandler.GoldItemId, gold);
         var cards = Cards(master);
-        foreach (var (card, copies) in cards) holdings.AddSkillCardCopies(card, copies);
+        foreach (var card in cards) holdings.AddSkillCardCopies(card, 1);
         return
         [
             new ProtoPrizeRewardData { PrizeCategory = TreasureChestHandler.ItemCategory, PrizeValue = TreasureChestHandler.GoldItemId, PrizeNum = gold },
-            .. cards.Select(c => new ProtoPrizeRewardData { PrizeCategory = SkillCardCategory, PrizeValue = c.SkillCardId, PrizeNum = c.Copies }),
+            .. cards.Select(card => new ProtoPrizeRewardData { PrizeCategory = SkillCardCategory, PrizeValue = card, PrizeNum = 1 }),
         ];
     }
 
-    private static List<(int SkillCardId, int Copies)> Cards(MemoryDatabase master) =>
+    /// <summary>The skill card ids the chest holds, one card each.</summary>
+    private static List<int> Cards(MemoryDatabase master) =>
     [
         .. master.TreasureChestSettingMasterTable.All.Where(row => row.GroupId == ChestId && row.Lot >= CertainLot).SelectMany(row =>
-            master.SkillCardMasterTable.All.Where(card => card.Rarity == row.Rarity).OrderBy(card => card.SkillCardId).Take(row.TypeMax).Select(card => (card.SkillCardId, row.BaseNum))),
+            master.SkillCardMasterTable.All.Where(card => card.Rarity == row.Rarity).Select(card => card.SkillCardId).Order().Take(row.TypeMax)),
     ];
 }
