@@ -6,13 +6,13 @@ using static Velloran.Quorin.Api.Main.Shared.TreasureChestRequest;
 namespace Quorin.DevServer.Game.Handlers;
 
 /// <summary>
-/// The player's treasure chests: those arena wins dropped, each ready to open and of its master's kind, its
+/// The player's treasure chests: those arena wins dropped, each ready to open, of its master's kind, its
 /// contents naming the gold its opening gives. Opening one of the player's own chests takes it away and
-/// gives its gold (50 for a wooden chest, 100 silver, 200 gold, 500 diamond); any other chest is refused. A quick open charges the chest's UT token price (saving
-/// type 1) or one quick key (item 5, type 2) and then opens it. The player's NFT boxes are listed and opened
-/// as the market would: an open start naming one of them opens it at once; one naming a won chest is
-/// accepted, the chests being ready already. The drop status comes with every answer that asks for it or
-/// restores the count.
+/// gives its gold (50 for a wooden chest, 100 silver, 200 gold, 500 diamond); any other chest is refused.
+/// A quick open charges the chest's UT token price (saving type 1) or one quick key (item 5, type 2) and
+/// then opens it. The player's NFT boxes are listed and opened as the market would: an open start naming
+/// one of them opens it at once; one naming a won chest is accepted, the chests being ready already. The
+/// drop status comes with every answer that asks for it or restores the count.
 /// </summary>
 internal sealed class TreasureChestHandler : RequestHandler<TreasureChestRequest, TreasureChestResponse>
 {
