@@ -80,12 +80,14 @@ public sealed class HomeTutorial : Behaviour
         if (!cancelled && step.CompleteType == CompleteType.None) CompleteTutorialSequence();
     }
 
-    /// <summary>Ends the current step and moves to the next.</summary>
+    /// <summary>Ends the current step and moves to the next; home stays covered while that step waits for its start.</summary>
     public void CompleteTutorialSequence()
     {
         StopTimeline();
         _tutorialSequence++;
+        _isStepProgressible = false;
         Publish();
+        if (CurrentTutorialData is { StartType: not StartType.None } next) CoverUntilStart(next);
         _onTutorialCompleted?.Invoke();
     }
 
@@ -165,6 +167,14 @@ public sealed class HomeTutorial : Behaviour
         }
         if (view?.Group is { } shown) shown.Alpha = 1f;
         return !cancel.IsCancellationRequested;
+    }
+
+    /// <summary>The step's guide without its message, its cover taking every tap, until the step starts (the chest's presentation ends).</summary>
+    private void CoverUntilStart(TutorialData step)
+    {
+        if (Resources.Load<Template>(step.EventTimelieName) is not { } template || _homeView?.TutorialGuideParent is not { } screen) return;
+        _currentTimeline = template.Instantiate(screen);
+        if (_currentTimeline.GetComponent<HomeTutorialGuideView>()?.MessageBox is { } message) message.SceneObject.SetActive(false);
     }
 
     /// <summary>The widget whose tap completes a step of <paramref name="done"/>; none for a step that waits for a tap anywhere or for nothing.</summary>
