@@ -222,6 +222,8 @@ public sealed class BattleSettlementTests : ServerTest
 
         Assert.Equal((5, 3, 50), opened.RewardList!.Select(p => (p!.PrizeCategory, p.PrizeValue, p.PrizeNum)).Single());
         Assert.Equal(gold + 50, await Count(GoldItem));
+        // The chest's record is of its kind and names the gold its opening gives.
+        Assert.Equal((3, 5, 3, 50, 50), chest.TreasureChestData!.RewardList!.Select(r => (chest.Type, r!.PrizeCategory, r.PrizeValue, r.MinNum, r.MaxNum)).Single());
         Assert.Empty(await Chests());
     }
 

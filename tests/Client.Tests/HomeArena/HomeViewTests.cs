@@ -227,7 +227,7 @@ public sealed class HomeViewTests : IDisposable
     }
 
     [Fact]
-    public void AtTheChestsEndTheHomeTutorialAttachesWithoutBannersShowsTheArenaStepLetsTapsThroughAndItsSkipButtonAsks()
+    public void AtTheChestsEndTheHomeTutorialAttachesWithoutBannersShowsTheArenaStepOverHomeAndItsSkipButtonAsks()
     {
         AttachTutorialSteps();
         TutorialManager.Ins.MainState.UpdateData(new TutorialResponse { TutorialStatus = (int)TutorialRequest.STATUS.TreasureOpend, IsArenaUnlock = 1 });
@@ -244,7 +244,7 @@ public sealed class HomeViewTests : IDisposable
         Assert.Equal(4, tutorial.TutorialSequence);
         Assert.Null(Notice());
 
-        // The guide lets taps through to home, but its own skip button takes them: it asks whether to skip.
+        // A tap beside the arena button changes nothing; the guide's own skip button asks whether to skip.
         _scope.Tap(tutorial.CurrentGuide.SkipButton!);
         _scope.Settle();
         var question = Notice()?.PrefabScript;
@@ -298,7 +298,7 @@ public sealed class HomeViewTests : IDisposable
                 VlSceneManager.CloseController(modal, true);
                 modal.Param!.OkButtonCallback!(null);
             });
-            _scope.Host.StepSeconds(10);
+            _scope.Host.StepSeconds(1);
             Assert.Equal((2, "STEP_3"), (tutorial.TutorialSequence, tutorial.CurrentGuide?.MessageText?.text));
             Assert.Same(home.PrefabObj.Transform, tutorial.CurrentGuide!.Transform.Parent);
             // A tap on a locked button under the cover goes to the guide alone: no unlock message.
@@ -307,7 +307,18 @@ public sealed class HomeViewTests : IDisposable
             Assert.Null(Notice());
             Assert.Equal((3, "STEP_4"), (tutorial.TutorialSequence, tutorial.CurrentGuide?.MessageText?.text));
             _scope.Tap(tutorial.CurrentGuide!.MessageBox!.SceneObject.GetComponent<Image>()!);
-            _scope.Host.StepSeconds(1);
+            _scope.Host.StepSeconds(0.5);
+
+            // The chest's presentation still plays, and the arena step waits for its end with home covered and no message:
+            // neither the arena button nor a locked one acts.
+            Assert.Equal((HomeArenaViewController.TutorialArenaStep, false, false),
+                (tutorial.TutorialSequence, tutorial.IsStepProgressible, tutorial.CurrentGuide?.MessageBox?.SceneObject.ActiveSelf));
+            _scope.Tap(view.ArenaButton._button!);
+            _scope.Tap(view.TrainingButton._button!);
+            _scope.Host.StepSeconds(0.5);
+            Assert.Equal(0, arena);
+            Assert.Null(Notice());
+            _scope.Host.StepSeconds(10);
 
             Assert.Equal((HomeArenaViewController.TutorialArenaStep, "STEP_5"), (tutorial.TutorialSequence, tutorial.CurrentGuide?.MessageText?.text));
             AssertClear(tutorial.CurrentGuide!, view.ArenaButton._button!);

@@ -17,9 +17,11 @@ namespace Quorin.EndToEnd.Tests.Tutorial;
 
 /// <summary>
 /// Home's tutorial on the server the game starts for itself, by mouse, for a new player who skipped the
-/// first battle: the first chest framed, its modal's open button named over the modal, the words on the
-/// chest read and tapped through, then the arena step, whose message leaves the battle button in sight and
-/// whose button opens the arena at a tap on its centre. The guide's skip ends the tutorial from the chest
+/// first battle: the first chest framed (the guide's cover taking the taps on other buttons), its modal's
+/// open button named over the modal and its contents what the opening gives, the wallet holding the chest's
+/// gold at once, the words on the chest read and tapped through, then the arena step, whose message leaves
+/// the battle button in sight and whose button opens the arena at a tap on its centre, and the second
+/// tutorial battle behind it. The guide's skip ends the tutorial from the chest
 /// step and from the arena step alike: home opens anew, past the tutorial.
 /// </summary>
 public sealed class HomeTutorialWindowTests : IDisposable
@@ -34,6 +36,8 @@ public sealed class HomeTutorialWindowTests : IDisposable
     [EngineFact]
     public async Task ANewPlayerOpensTheFirstChestByTheGuideAndTheBattleButtonLeadsToTheArena() => await AfterTheSkippedBattle(null, (window, host) =>
     {
+        (string Gold, string Cards, bool Info) shown = default;
+        var (gold, cards) = (0, new Dictionary<int, int>());
         ChestSteps(window, host, (key, guide) =>
         {
             Screens.SettleForShot(host);
@@ -44,14 +48,39 @@ public sealed class HomeTutorialWindowTests : IDisposable
                 var chest = Rect(HomeView.TreasureButtons[0].PrefabScript!.Button!);
                 var frame = Rect(guide.Highlight!);
                 Assert.True(frame.Contains(chest.Min) && frame.Contains(chest.Max - new System.Numerics.Vector2(1f)), $"The frame {frame} does not stand round the first chest {chest}.");
+                // A locked button under the guide's cover: the cover takes the tap, and no unlock message opens.
+                Press(window, host, HomeView.PrefabScript!.ArenaRankButton!._button!.SceneObject);
+                Screens.Settle(host);
+                Assert.True(Dialog() is null, $"A tap under the guide's cover opened \"{Dialog()?.PrefabScript?.Message?.text}\".");
             }
-            if (key == "HOME_TUTORIAL_2") Assert.Same(ChestModal()!.PrefabObj!.Transform, guide.Transform.Parent);
+            if (key == "HOME_TUTORIAL_2")
+            {
+                Assert.Same(ChestModal()!.PrefabObj!.Transform, guide.Transform.Parent);
+                var modal = ChestModal()!.PrefabScript!;
+                shown = (modal.GoldNumberText!.text, modal.CardNumberText!.text, modal.InfoButton!.SceneObject.ActiveSelf);
+                (gold, cards) = (UserDataManager.Ins.GetGold(), CardsHeld());
+            }
+            if (key == "HOME_TUTORIAL_3")
+            {
+                // The modal showed what the opening gave, which the wallet holds at once: the gold (one amount, so its range
+                // is that amount twice) and the kinds of cards. A battle's chest has no box information behind a button.
+                var gain = UserDataManager.Ins.GetGold() - gold;
+                var kinds = CardsHeld().Count(c => c.Value > cards.GetValueOrDefault(c.Key));
+                Assert.True(gain > 0 && kinds > 0, $"The opening gave {gain} gold and {kinds} kinds of cards to the holdings.");
+                Assert.Equal(($"{gain}-{gain}", kinds.ToString(System.Globalization.CultureInfo.InvariantCulture), false), shown);
+                var wallet = HomeView.HeaderLeft!.WalletInfo!.GoldText!;
+                Assert.True(Run(host, () => wallet.text == UIUtil.CommaSeparated(UserDataManager.Ins.GetGold())),
+                    $"The wallet shows {wallet.text}, not the {UserDataManager.Ins.GetGold()} gold held with the chest's.");
+            }
         });
         AssertBattleButtonInSight(window, host);
         ArenaStep(window, host);
     });
 
-    /// <summary>The server's switch takes the battle's end to the arena step at once.</summary>
+    /// <summary>
+    /// The server's switch takes the battle's end to the arena step at once. The arena's solo battle is the tutorial's
+    /// second battle, whose welcome does not call it the player's first.
+    /// </summary>
     [EngineFact]
     public async Task TheArenaStepLeavesTheBattleButtonInSightAndATapAtItsCentreOpensTheArena() =>
         await AfterTheSkippedBattle((int)TutorialRequest.STATUS.TreasureOpend, (window, host) =>
@@ -59,6 +88,10 @@ public sealed class HomeTutorialWindowTests : IDisposable
             Accepting(host, HomeArenaViewController.TutorialArenaStep, "HOME_TUTORIAL_5");
             AssertBattleButtonInSight(window, host);
             ArenaStep(window, host);
+            Screens.Settle(host);
+            Press(window, host, ((TagBattleViewController)VlSceneManager.CurrentMainUI!).PrefabScript!.SoloButton!.SceneObject);
+            var welcome = TutorialBattleRoad.Welcome(host);
+            Assert.DoesNotContain("first", welcome, StringComparison.OrdinalIgnoreCase);
         });
 
     [EngineTheory]
@@ -116,6 +149,10 @@ public sealed class HomeTutorialWindowTests : IDisposable
         var face = Color.Lerp(HomeArenaViewTemplate.ArenaFace, Color.Black, HomeTutorialGuideView.CoverColor.A);
         Assert.True(Share(shot, middle, face, 30) > 0.3, $"The battle button's middle {middle} does not show its face.");
     }
+
+    /// <summary>The copies held of each skill card.</summary>
+    private static Dictionary<int, int> CardsHeld() =>
+        UserDataManager.Ins.GetSkillCardList().GroupBy(c => c.SkillCardId).ToDictionary(g => g.Key, g => g.Sum(c => c.Num + 1));
 
     private bool Shot(ScriptedWindow window, EngineHost host, string name)
     {

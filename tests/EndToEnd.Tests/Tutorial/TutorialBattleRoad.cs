@@ -43,12 +43,7 @@ internal static class TutorialBattleRoad
     /// </summary>
     public static void Play(ScriptedWindow window, EngineHost host, Action<Step>? atStep = null, bool readsTheWelcome = false)
     {
-        Assert.True(Run(host, () => BattleManager.Instance?.BattleUI?.GetComponent<BattleTutorial>() is { CurrentTimeline: not null }, within: TimeSpan.FromSeconds(100)),
-            $"No tutorial guide: scene {VlSceneManager.CurrentScene?.EngineSceneName}, battle {BattleLogicManager.Ins?.BattleType}, steps {BattleLogicManager.Ins?.BattleTutorialSettings?._tutorialDatas.Count}, "
-            + $"tutorial {BattleManager.Instance?.BattleUI?.GetComponent<BattleTutorial>()?.Sequence}, intro {BattleCore_View.Instance?.IsTutorialIntroCompleted}, "
-            + $"phase {BattleLogicManager.Ins?.CurrentPhase}, step {BattleCore_View.Instance?.Step}, operable {BattleManager.Instance?.BattleUI?.IsOperable}. " + Log());
-        Assert.Equal(Velloran.Quorin.Logic.BattleLogicDefine.BattleType.Tutorial, BattleLogicManager.Ins!.BattleType);
-        Accepting(host, Step.Welcome, atStep);
+        Welcome(host, atStep);
         if (readsTheWelcome)
         {
             Assert.True(Run(host, Dealt, within: TimeSpan.FromSeconds(60)), "The first hand was not dealt under the welcome. " + Log());
@@ -89,6 +84,18 @@ internal static class TutorialBattleRoad
             else if (playing && Hud is { IsAutoPilotPlayable: true } hud && hud._turnEndButton!._turnEndButton is { Interactable: true } end && end.SceneObject.ActiveInHierarchy) Press(window, host, end.SceneObject);
             return VlSceneManager.CurrentScene is SceneHomeArena || BattleLogicManager.Ins?.BattleLogic is { IsBattleEnd: true };
         }, within: TimeSpan.FromSeconds(300)), "The battle did not end. " + Log());
+    }
+
+    /// <summary>Runs until the tutorial battle's welcome takes its tap, lets <paramref name="atStep"/> look at it; the welcome's message.</summary>
+    public static string Welcome(EngineHost host, Action<Step>? atStep = null)
+    {
+        Assert.True(Run(host, () => BattleManager.Instance?.BattleUI?.GetComponent<BattleTutorial>() is { CurrentTimeline: not null }, within: TimeSpan.FromSeconds(100)),
+            $"No tutorial guide: scene {VlSceneManager.CurrentScene?.EngineSceneName}, battle {BattleLogicManager.Ins?.BattleType}, steps {BattleLogicManager.Ins?.BattleTutorialSettings?._tutorialDatas.Count}, "
+            + $"tutorial {BattleManager.Instance?.BattleUI?.GetComponent<BattleTutorial>()?.Sequence}, intro {BattleCore_View.Instance?.IsTutorialIntroCompleted}, "
+            + $"phase {BattleLogicManager.Ins?.CurrentPhase}, step {BattleCore_View.Instance?.Step}, operable {BattleManager.Instance?.BattleUI?.IsOperable}. " + Log());
+        Assert.Equal(Velloran.Quorin.Logic.BattleLogicDefine.BattleType.Tutorial, BattleLogicManager.Ins!.BattleType);
+        Accepting(host, Step.Welcome, atStep);
+        return Guide()._message!._message!.text;
     }
 
     /// <summary>The result modal moves on at a tap once it shows; a message dialog on top is answered first. Runs until home stands.</summary>

@@ -29,6 +29,10 @@ public static class ArtCatalogue
     /// <summary>The backgrounds offered behind the unit frames, numbered from 1; they have no master rows.</summary>
     private const int FrameBackgrounds = 20;
 
+    /// <summary>The chest kinds that battles give: the diamond-shaped and the normal chest.</summary>
+    private const int DiamondChestType = 2;
+    private const int NormalChestType = 3;
+
     /// <param name="shopFolder">The shop's catalogue, whose entries' pictures are drawn.</param>
     public static IEnumerable<ContentAsset> Build(MasterTableSet tables, string shopFolder)
     {
@@ -128,10 +132,12 @@ public static class ArtCatalogue
         foreach (var chest in tables.Rows<TreasureChestMaster>())
         {
             var color = Rgba.FromHue(Icons.HueOf(chest.ImageId), 0.45);
-            var whole = Icons.Icon(color, Short(chest.TreasureName ?? ""), Shape.Chest);
+            // The screens name a battle's chest by the arena class it was won in: its pictures bear no name of their own.
+            var won = chest.Type is DiamondChestType or NormalChestType;
+            var whole = Icons.Icon(color, won ? "" : Short(chest.TreasureName ?? ""), Shape.Chest);
             art.Picture(Format("TreasureChestIcons/treasureicon_{0:00000000}", chest.ImageId), whole);
-            art.Picture(Format("TreasureChestIcons/treasureicon_{0:00000000}_2", chest.ImageId), Icons.Icon(color, "TOP", Shape.Chest));
-            art.Picture(Format("TreasureChestIcons/treasureicon_{0:00000000}_3", chest.ImageId), Icons.Icon(color, "BOTTOM", Shape.Chest));
+            art.Picture(Format("TreasureChestIcons/treasureicon_{0:00000000}_2", chest.ImageId), Icons.Icon(color, won ? "" : "TOP", Shape.Chest));
+            art.Picture(Format("TreasureChestIcons/treasureicon_{0:00000000}_3", chest.ImageId), Icons.Icon(color, won ? "" : "BOTTOM", Shape.Chest));
         }
         art.Picture("NFTBoxBG/nftboxbg_00000001", Icons.Background(270, 480, 280, "NFT BOX"));
         // The reveal backgrounds of the higher rarities and of a Genesis unit (5).

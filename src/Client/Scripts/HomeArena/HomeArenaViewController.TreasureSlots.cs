@@ -1,4 +1,5 @@
 using Quorin.Engine;
+using Velloran.Quorin.Api.Main;
 using Velloran.Quorin.UISystem;
 using VlPkg.DataManager;
 using VlPkg.UISystem;
@@ -6,8 +7,8 @@ using VlPkg.UISystem;
 namespace Velloran.Quorin;
 
 // The chest row above the battle area: a slot per chest the player holds and one for each free place of
-// the stock. A tap opens the chest's modal; in the tutorial that opens its chest for free, and the
-// header then presents what it held.
+// the stock. A tap opens the chest's modal; in the tutorial that opens its chest for free, home's data is
+// fetched anew, and the header then presents what it held.
 public sealed partial class HomeArenaViewController
 {
     /// <summary>The chest modal's tutorial step in which the chest opens for free.</summary>
@@ -24,6 +25,9 @@ public sealed partial class HomeArenaViewController
     public event Action? OnClickTreasureOpenButton;
 
     public IReadOnlyList<TreasureButtonComponentController> TreasureButtons => _treasureButtons;
+
+    /// <summary>The button of the open chest modal that opens its chest in the tutorial; none while no modal is open.</summary>
+    public vlButton? TreasureOpenButton => _treasureModal?.PrefabScript?.ItemOpenButton;
 
     /// <summary>Where the tutorial's guide goes: over the chest's modal while the home view has one open, else over home.</summary>
     public Transform? TutorialGuideParent => (_treasureModal?.PrefabObj is { } modal && modal != null ? modal : PrefabObj)?.Transform;
@@ -70,31 +74,56 @@ public sealed partial class HomeArenaViewController
         OnClickTreasureSlot?.Invoke();
     }
 
-    /// <summary>The modal has unlocked or opened the chest: the row and the headers redraw and the gold it gave flies from the row into the wallet.</summary>
+    /// <summary>The modal has unlocked or opened the chest; in the tutorial the chest is presented once home's data is fresh.</summary>
     private void OnTreasureModalDone(TreasureChestModel chest, RewardParameter? reward)
     {
         _treasureModal = null;
+        if (_tutorial) RefreshAfterTutorialChest(chest);
+        else ShowOpenedChest(reward);
+    }
+
+    /// <summary>The row and the headers redraw, and the gold the chest gave flies from the row into the wallet.</summary>
+    private void ShowOpenedChest(RewardParameter? reward)
+    {
         if (PrefabScript is not { } view) return;
+        UpdateTreasureButtons();
+        UpdateView();
         if (reward is { AddValue: > 0 })
         {
             _rewardParam = new RewardParameter { Type = reward.Type, Source = RewardParameter.RewardSource.Treasure, AddValue = reward.AddValue, From = view.TreasureButtonList?.Transform };
             ShowRewardEffect();
         }
-        UpdateTreasureButtons();
-        UpdateView();
         OnClickTreasureOpenButton?.Invoke();
-        if (_tutorial) _ = PresentTutorialChestAsync(chest);
+    }
+
+    /// <summary>
+    /// The tutorial's opening answer carries the chests alone, not the holdings it changed: home's data is fetched
+    /// anew, so that the wallet holds the gold the chest gave and the gold flies in, and then the chest is presented
+    /// with the rewards its opening answered (the home answer's chest part would replace them).
+    /// </summary>
+    private void RefreshAfterTutorialChest(TreasureChestModel chest)
+    {
+        List<PrizeRewardModel> rewards = [.. UserDataManager.Ins.GetPrizeRewardList().Select(PrizeRewardModel.ToCopy)];
+        var gold = UserDataManager.Ins.GetGold();
+        _apiConnect.AccessApi(HomeRequestGroup.Request, new HomeRequestGroup.Parameter(),
+            _ => Present(RewardParameter.MakeGold(UserDataManager.Ins.GetGold() - gold)), _ => Present(null));
+
+        void Present(RewardParameter? reward)
+        {
+            ShowOpenedChest(reward);
+            _ = PresentTutorialChestAsync(chest, rewards);
+        }
     }
 
     /// <summary>
     /// The header presents the tutorial's chest and what it held; its opening is complete when the presentation
     /// has folded away and the player has read the tutorial's words on it, which the chest's end would cut short.
     /// </summary>
-    private async Task PresentTutorialChestAsync(TreasureChestModel chest)
+    private async Task PresentTutorialChestAsync(TreasureChestModel chest, List<PrizeRewardModel> rewards)
     {
         if (_headerRightComponentController?.PrefabScript?.HomeTreasureOpenUI is { } presentation)
         {
-            _headerRightComponentController.PlayTreasureAnimation(chest, [.. UserDataManager.Ins.GetPrizeRewardList().Select(PrizeRewardModel.ToCopy)]);
+            _headerRightComponentController.PlayTreasureAnimation(chest, rewards);
             await EngineTask.WaitWhile(() => presentation != null && presentation.SceneObject.ActiveSelf);
         }
         await EngineTask.WaitWhile(() => _homeTutorial != null && _homeTutorial.IsBeforeTreasureOpenedStep);

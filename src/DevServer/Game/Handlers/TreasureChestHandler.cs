@@ -1,17 +1,18 @@
 using Quorin.DevServer.Players;
 using Velloran.Quorin.Api.Main.Shared;
+using Velloran.Quorin.MasterData;
 using static Velloran.Quorin.Api.Main.Shared.TreasureChestRequest;
 
 namespace Quorin.DevServer.Game.Handlers;
 
 /// <summary>
-/// The player's treasure chests: those arena wins dropped, each ready to open. Opening one of the
-/// player's own chests takes it away and gives its gold (50 for a wooden chest, 100 silver, 200
-/// gold, 500 diamond); any other chest is refused. A quick open charges the chest's UT token price (saving
-/// type 1) or one quick key (item 5, type 2) and then opens it. The player's NFT boxes are listed and opened
-/// as the market would: an open start naming one of them opens it at once; one naming a won chest is
-/// accepted, the chests being ready already. The drop status comes with every answer that asks for it or
-/// restores the count.
+/// The player's treasure chests: those arena wins dropped, each ready to open, of its master's kind, its
+/// contents naming the gold its opening gives. Opening one of the player's own chests takes it away and
+/// gives its gold (50 for a wooden chest, 100 silver, 200 gold, 500 diamond); any other chest is refused.
+/// A quick open charges the chest's UT token price (saving type 1) or one quick key (item 5, type 2) and
+/// then opens it. The player's NFT boxes are listed and opened as the market would: an open start naming
+/// one of them opens it at once; one naming a won chest is accepted, the chests being ready already. The
+/// drop status comes with every answer that asks for it or restores the count.
 /// </summary>
 internal sealed class TreasureChestHandler : RequestHandler<TreasureChestRequest, TreasureChestResponse>
 {
@@ -44,7 +45,7 @@ internal sealed class TreasureChestHandler : RequestHandler<TreasureChestRequest
             UserNftChestList = Asks(RequestFlg.GetNftChestList) || Asks(RequestFlg.OpenStart) || Asks(RequestFlg.OpenCommonChestStart)
                 ? [.. call.NftBoxes.Unopened(call.Now).Select(b => NftBoxOpening.Record(b, call))]
                 : null,
-            UserTreasureChestList = Asks(RequestFlg.GetTreasureChestList) ? [.. call.BattleRecords.Chests(call.UserId).Select(Chest)] : null,
+            UserTreasureChestList = Asks(RequestFlg.GetTreasureChestList) ? [.. call.BattleRecords.Chests(call.UserId).Select(c => Chest(c, call.Master))] : null,
             TreasureChestStatusInfo = Asks(RequestFlg.GetTreaureChestStatus) || Asks(RequestFlg.RecoverTreaureChestDropNum) ? call.ChestDrops.Status() : null,
             RewardList = opened,
         };
@@ -100,15 +101,19 @@ internal sealed class TreasureChestHandler : RequestHandler<TreasureChestRequest
         _ => 500,
     };
 
-    public static ProtoUserTreasureChestData Chest(ChestRow chest) => new()
+    /// <summary>The gold a chest's opening gives, as its contents name it: exactly that much.</summary>
+    public static ProtoTreasureRewardData Gold(int chestId) =>
+        new() { PrizeCategory = ItemCategory, PrizeValue = GoldItemId, MinNum = GoldOf(chestId), MaxNum = GoldOf(chestId) };
+
+    public static ProtoUserTreasureChestData Chest(ChestRow chest, MemoryDatabase master) => new()
     {
         UserTreasureChestId = chest.OwnedId,
         TreasureChestId = chest.ChestId,
         ArenaClass = chest.ArenaClass,
-        Type = 1,
+        Type = master.TreasureChestMasterTable.TryFindByTreasureChestId(chest.ChestId, out var kind) ? kind.Type : 0,
         Status = (int)ProtoUserTreasureChestData.ChestStatus.Unlock,
         NeedTokenList = [new ProtoUserTokenData { TokenId = UtTokenId, Num = QuickOpenPrice(chest.ChestId) }],
         OpenTime = chest.ObtainedAt.UtcDateTime,
-        TreasureChestData = new ProtoTreasureChestData { TreasureChestId = chest.ChestId, ArenaClass = chest.ArenaClass, RewardList = [] },
+        TreasureChestData = new ProtoTreasureChestData { TreasureChestId = chest.ChestId, ArenaClass = chest.ArenaClass, RewardList = [Gold(chest.ChestId)] },
     };
 }

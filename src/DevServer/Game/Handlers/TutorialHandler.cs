@@ -12,14 +12,12 @@ namespace Quorin.DevServer.Game.Handlers;
 /// chosen once: in the save that finishes the tutorial (a 0 slot grants nothing).
 /// With the home tutorial switched on, a finishing save moves one step at a time instead: the
 /// tutorial battle's end to the switch's status (at 1 with the tutorial chest, given once), the
-/// next save opens that chest (its gold given) and moves to 5, the one after that finishes.
+/// next save opens that chest (its gold and cards given) and moves to 5, the one after that finishes.
 /// </summary>
 internal sealed class TutorialHandler : RequestHandler<TutorialRequest, TutorialResponse>
 {
     private const int Flags = (int)(RequestFlg.Get | RequestFlg.Set | RequestFlg.GetUnit | RequestFlg.ReadGuide);
     private const int StarterUnitCount = 3;
-    private const int TutorialChestId = 1;
-    private const int TutorialChestClass = 1;
 
     private static readonly int AllGuides = Enum.GetValues<GuideBit>().Aggregate(0, (bits, bit) => bits | (int)bit);
 
@@ -70,26 +68,26 @@ internal sealed class TutorialHandler : RequestHandler<TutorialRequest, Tutorial
         if (status == (int)STATUS.Title && call.Server.Options.HomeTutorialStatus is { } home)
         {
             if (home != (int)STATUS.Battle1Completed) return (home, null);
-            call.BattleRecords.AddChest(call.UserId, TutorialChestId, TutorialChestClass, call.Now);
-            return (home, ChestList(call, null));
+            var chest = call.BattleRecords.AddChest(call.UserId, TutorialChest.ChestId, TutorialChest.ArenaClass, call.Now);
+            return (home, ChestList(call, chest, null));
         }
-        if (status == (int)STATUS.Battle1Completed) return ((int)STATUS.TreasureOpend, ChestList(call, OpenTutorialChest(call)));
+        if (status == (int)STATUS.Battle1Completed) return ((int)STATUS.TreasureOpend, ChestList(call, 0, OpenTutorialChest(call)));
         return (requested, null);
     }
 
-    /// <summary>Opens the player's first chest, the tutorial's, giving its gold; nothing when it is gone.</summary>
+    /// <summary>Opens the player's first chest, the tutorial's, giving what it holds; nothing when it is gone.</summary>
     private static ProtoPrizeRewardData[]? OpenTutorialChest(GameCall call)
     {
         if (call.BattleRecords.Chests(call.UserId).FirstOrDefault() is not { } chest) return null;
         call.BattleRecords.RemoveChest(call.UserId, chest.OwnedId);
-        var gold = TreasureChestHandler.GoldOf(chest.ChestId);
-        call.Holdings.AddItem(TreasureChestHandler.GoldItemId, gold);
-        return [new ProtoPrizeRewardData { PrizeCategory = TreasureChestHandler.ItemCategory, PrizeValue = TreasureChestHandler.GoldItemId, PrizeNum = gold }];
+        return TutorialChest.Open(call.Holdings, call.Master);
     }
 
-    private static TreasureChestResponse ChestList(GameCall call, ProtoPrizeRewardData[]? rewards) => new()
+    /// <summary>The player's chests, the one owned as <paramref name="tutorialChest"/> with the tutorial's contents.</summary>
+    private static TreasureChestResponse ChestList(GameCall call, long tutorialChest, ProtoPrizeRewardData[]? rewards) => new()
     {
-        UserTreasureChestList = [.. call.BattleRecords.Chests(call.UserId).Select(TreasureChestHandler.Chest)],
+        UserTreasureChestList = [.. call.BattleRecords.Chests(call.UserId)
+            .Select(c => c.OwnedId == tutorialChest ? TutorialChest.Record(c, call.Master) : TreasureChestHandler.Chest(c, call.Master))],
         RewardList = rewards,
     };
 

@@ -80,12 +80,14 @@ public sealed class HomeTutorial : Behaviour
         if (!cancelled && step.CompleteType == CompleteType.None) CompleteTutorialSequence();
     }
 
-    /// <summary>Ends the current step and moves to the next.</summary>
+    /// <summary>Ends the current step and moves to the next; home stays covered while that step waits for its start.</summary>
     public void CompleteTutorialSequence()
     {
         StopTimeline();
         _tutorialSequence++;
+        _isStepProgressible = false;
         Publish();
+        if (CurrentTutorialData is { StartType: not StartType.None } next) CoverUntilStart(next);
         _onTutorialCompleted?.Invoke();
     }
 
@@ -154,7 +156,7 @@ public sealed class HomeTutorial : Behaviour
         _currentTimeline = guide;
         var view = guide.GetComponent<HomeTutorialGuideView>();
         view?.MessageText?.SetTextByKey(step.MessageKey);
-        if (view?.Cover is { } cover) cover.RaycastTarget = step.CompleteType == CompleteType.ScreenClick;
+        if (view?.Cover is { } cover) cover.Opening = Awaited(step.CompleteType);
         view?.SkipButton?.AddClickListener(OpenSkipMenu);
         if (step.MaskTarget == MaskTarget.TreasureSlot1) view?.PointAt(TreasureButton?.GetFukidashiAnckor());
         var start = Time.RealtimeSinceStartup;
@@ -166,6 +168,23 @@ public sealed class HomeTutorial : Behaviour
         if (view?.Group is { } shown) shown.Alpha = 1f;
         return !cancel.IsCancellationRequested;
     }
+
+    /// <summary>The step's guide without its message, its cover taking every tap, until the step starts (the chest's presentation ends).</summary>
+    private void CoverUntilStart(TutorialData step)
+    {
+        if (Resources.Load<Template>(step.EventTimelieName) is not { } template || _homeView?.TutorialGuideParent is not { } screen) return;
+        _currentTimeline = template.Instantiate(screen);
+        if (_currentTimeline.GetComponent<HomeTutorialGuideView>()?.MessageBox is { } message) message.SceneObject.SetActive(false);
+    }
+
+    /// <summary>The widget whose tap completes a step of <paramref name="done"/>; none for a step that waits for a tap anywhere or for nothing.</summary>
+    private RectTransform? Awaited(CompleteType done) => done switch
+    {
+        CompleteType.TreasureSlot1Click => TreasureButton?.PrefabScript?.Button?.SceneObject.RectTransform,
+        CompleteType.TreasureOpenButtonClick => _homeView?.TreasureOpenButton?.SceneObject.RectTransform,
+        CompleteType.ArenaBattleButtonClick => _homeView?.PrefabScript?.ArenaButton?._button?.SceneObject.RectTransform,
+        _ => null,
+    };
 
     private static float Ease(float t) => 1f - (1f - t) * (1f - t);
 }

@@ -7,10 +7,10 @@ using Velloran.Quorin.UISystem;
 namespace Velloran.Quorin;
 
 /// <summary>
-/// A home tutorial step's guide over the screen of its step: a light cover, the frame round what the step
-/// points at, and along the bottom, over the footer bar, the step's message in a box with the skip button.
-/// The box stands clear of every button the steps lead to, and takes the taps on itself, so that a tap on the
-/// message never reaches a button hidden under it.
+/// A home tutorial step's guide over the screen of its step: a light cover that lets through only the taps on
+/// the widget the step waits for, the frame round what the step points at, and along the bottom, over the
+/// footer bar, the step's message in a box with the skip button. The box stands clear of every button the
+/// steps lead to, and takes the taps on itself, so that a tap on the message never reaches a button hidden under it.
 /// </summary>
 public sealed class HomeTutorialGuideView : Behaviour
 {
@@ -31,8 +31,8 @@ public sealed class HomeTutorialGuideView : Behaviour
 
     public vlButton? SkipButton { get; set; }
 
-    /// <summary>The cover over the screen; it takes the taps of a step that waits for a tap anywhere, so that such a tap reaches nothing under it.</summary>
-    public Image? Cover { get; set; }
+    /// <summary>The cover over the screen; a tap that it takes reaches nothing under it.</summary>
+    public HomeTutorialCover? Cover { get; set; }
 
     public RectTransform? MessageBox { get; set; }
 
@@ -77,9 +77,8 @@ public sealed class HomeTutorialGuideView : Behaviour
         var view = root.AddComponent<HomeTutorialGuideView>();
         view.Group = root.AddComponent<CanvasGroup>();
         var cover = UILayout.Stretched("Cover", root);
-        view.Cover = cover.AddComponent<Image>();
+        view.Cover = cover.AddComponent<HomeTutorialCover>();
         view.Cover.Color = CoverColor;
-        view.Cover.RaycastTarget = false;
         var centre = new Vector2(0.5f, 0.5f);
         view.Highlight = UILayout.Place("Highlight", root, centre, centre, Vector2.Zero, Vector2.Zero).RectTransform;
         DialogLook.Fill(view.Highlight!.SceneObject, HighlightColor).RaycastTarget = false;
