@@ -327,6 +327,7 @@ public sealed class AutoPilotTests : HostedTest
     [Theory]
     [InlineData(Velloran.Quorin.QuestBattleView.TemplateName, "Quest", AgentType.SpReserve03, "BattleButton")]
     [InlineData(Velloran.Quorin.UISystem.TreasureOpenModal.TemplateName, "Chest", AgentType.SpReserve01, "NextButton")]
+    [InlineData(Velloran.Quorin.InformationModal.TemplateName, "Notices", AgentType.SpReserve01, "CloseButton")]
     public void AScreensTemplateCarriesItsAgentWhichRunsWhileTheScreenStandsAndEndsWithIt(string template, string agent, AgentType hook, string target)
     {
         _pilot.EnableAutoPilot(true);
