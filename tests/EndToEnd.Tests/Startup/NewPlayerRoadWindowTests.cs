@@ -136,10 +136,15 @@ public sealed class NewPlayerRoadWindowTests : IDisposable
     private static void ArriveHome(ScriptedWindow window, EngineHost host)
     {
         static SeasonResetBannerModalController? Season() => VlSceneManager.GetController<SeasonResetBannerModalController>(VlSceneLayer.Modal, false);
-        for (var i = 0; i < 12; i++)
+        static IVlPrefabController? Top() => VlSceneManager.GetLatestController(VlSceneLayer.Modal, false);
+        // A close may be ignored for a while (the notices' close waits for their read report): the pop-up is closed again until it goes.
+        var (top, since) = (Top(), DateTime.UtcNow);
+        while (true)
         {
             Assert.True(Run(host, () => PlayerRoads.HomeUsable() || Season() is { PrefabScript: not null } || HomeMenuWindowTests.CanCloseTop()),
-                $"Home neither stood nor showed a pop-up to close: scene {VlSceneManager.CurrentScene}, moving {SceneUtil.IsMoveScene}, top {VlSceneManager.GetLatestController(VlSceneLayer.Modal, false)}. " + Log());
+                $"Home neither stood nor showed a pop-up to close: scene {VlSceneManager.CurrentScene}, moving {SceneUtil.IsMoveScene}, top {Top()}. " + Log());
+            if (Top() != top) (top, since) = (Top(), DateTime.UtcNow);
+            Assert.True(DateTime.UtcNow - since < Patience, $"The pop-up {top} did not close. " + Log());
             if (PlayerRoads.HomeUsable())
             {
                 // The last pop-up closed may still play its close with its blocker over home's buttons.
@@ -158,7 +163,6 @@ public sealed class NewPlayerRoadWindowTests : IDisposable
             }
             HomeMenuWindowTests.CloseTop(window, host);
         }
-        Assert.Fail($"Home's arrival pop-ups did not end: top {VlSceneManager.GetLatestController(VlSceneLayer.Modal, false)}. " + Log());
     }
 
     /// <summary>Home's guide points at the arena button, which leads through the mode screen's solo button into the tutorial's second battle.</summary>
