@@ -8,7 +8,8 @@ namespace Quorin.EndToEnd.Tests;
 /// </summary>
 public static class DesktopProgram
 {
-    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(5);
+    /// <summary>How long a program may run before it is ended and the run fails.</summary>
+    public static readonly TimeSpan Limit = TimeSpan.FromMinutes(5);
 
     public static string Assembly => Path.Combine(AppContext.BaseDirectory, "Quorin.Desktop.dll");
 

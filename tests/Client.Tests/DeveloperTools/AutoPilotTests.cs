@@ -327,6 +327,7 @@ public sealed class AutoPilotTests : HostedTest
     [Theory]
     [InlineData(Velloran.Quorin.QuestBattleView.TemplateName, "Quest", AgentType.SpReserve03, "BattleButton")]
     [InlineData(Velloran.Quorin.UISystem.TreasureOpenModal.TemplateName, "Chest", AgentType.SpReserve01, "NextButton")]
+    [InlineData(Velloran.Quorin.InformationModal.TemplateName, "Notices", AgentType.SpReserve01, "CloseButton")]
     public void AScreensTemplateCarriesItsAgentWhichRunsWhileTheScreenStandsAndEndsWithIt(string template, string agent, AgentType hook, string target)
     {
         _pilot.EnableAutoPilot(true);
@@ -343,6 +344,30 @@ public sealed class AutoPilotTests : HostedTest
         EngineObject.Destroy(screen);
         Host.Step();
         Assert.DoesNotContain(_pilot.Workers, worker => worker.AgentName == agent);
+    }
+
+    [Theory]
+    [InlineData("no battle yet")]
+    [InlineData("a lost battle")]
+    public void TheQuestScreensAgentTapsTheStagesBattleOnceTheScreenHasNothingLeftToShow(string before)
+    {
+        // A lost battle's result holds no prizes: the screen shows nothing for it and keeps it.
+        if (before == "a lost battle") Velloran.Quorin.QuestBattleManager.Ins.ResultDataCache = new Velloran.Quorin.QuestBattleManager.ResultData([], []);
+        try
+        {
+            _pilot.EnableAutoPilot(true);
+            var view = Resources.Instantiate(Velloran.Quorin.QuestBattleView.TemplateName, _canvas.Transform)!.GetComponent<Velloran.Quorin.QuestBattleView>()!;
+            // The screen lifts its block at once when it has nothing to show.
+            view.BlockObj!.SetActive(false);
+            var taps = 0;
+            view.StageInfoView!.m_battleButton!.AddClickListener(() => taps++);
+
+            Assert.True(Host.StepUntil(() => taps > 0 || _ended is not null, 600), before + ": " + taps + " taps, " + string.Join(" ", _ended?.Lines ?? []));
+        }
+        finally
+        {
+            Velloran.Quorin.QuestBattleManager.Ins.ResultDataCache = null;
+        }
     }
 
     [Fact]

@@ -520,6 +520,28 @@ public sealed class HomeViewTests : IDisposable
         }
     }
 
+    [Fact]
+    public void AHomeSceneLeftWhileItsPopUpsRunOpensNoneOfTheRest()
+    {
+        ChampionshipManager.Ins.UpdateResult(new ProtoChampionshipResult());
+        VlDataManager.SetData(HomeArenaViewController.Key.Reward, HomeArenaViewController.RewardParameter.MakeGold(100));
+        try
+        {
+            var scene = new SceneHomeArena();
+            var home = _scope.Show((HomeArenaViewController)scene.MainPrefabList[0]);
+            Assert.True(_scope.Host.StepUntil(() => home.StartupPlan is not null), "The pop-ups did not start.");
+
+            // The player leaves home while the fly-in plays: the championship result, next in the queue, is not opened.
+            _scope.OnEngine(scene.OnFinal);
+            _scope.Host.StepSeconds(2.5);
+            Assert.False(ChampionshipManager.Ins.Result.IsEmpty);
+        }
+        finally
+        {
+            ChampionshipManager.Ins.UpdateResult(null);
+        }
+    }
+
     [Theory]
     [InlineData(RewardEffectOverlayController.RewardType.UtToken, 2)]
     [InlineData(RewardEffectOverlayController.RewardType.DrvToken, 1)]

@@ -50,8 +50,9 @@ public sealed class BeginnerQuestPilotWindowTests : IDisposable
         {
             if (VlSceneManager.CurrentScene?.EngineSceneName is { } name && (scenes.Count == 0 || scenes[^1] != name))
             {
+                var afterBattle = scenes.Count > 0 && scenes[^1] == "Battle";
                 scenes.Add(name);
-                marks.Add(name + "@" + (DateTime.UtcNow - started).TotalSeconds.ToString("F0", CultureInfo.InvariantCulture));
+                marks.Add(name + "@" + (DateTime.UtcNow - started).TotalSeconds.ToString("F0", CultureInfo.InvariantCulture) + (afterBattle ? " (" + QuestResult() + ")" : ""));
                 if (name == "Battle") battles.Add(BattleLogicManager.Ins!.BattleType);
             }
             if (!sawRewards && battles.Count > 0 && OnQuestScreen() && RewardsShown())
@@ -69,7 +70,7 @@ public sealed class BeginnerQuestPilotWindowTests : IDisposable
             + " on " + pilot.IsWork + " workers " + string.Join(",", pilot.Workers.Select(w => w.AgentName + ":" + w.Worker?.TriggerName + ":" + w.PilotObject.AgentIndex)) + " " + Log()[^Math.Min(Log().Length, 3000)..]);
 
         DeveloperGame.Shoot(_folder, window, host, "autopilot-quest-end");
-        Assert.True(ended!.Value.Code == AutoPilotManager.ResultCode.Success, ended.Value.Code + ": " + string.Join("\n", ended.Value.Lines) + "\n" + Marks(marks));
+        Assert.True(ended!.Value.Code == AutoPilotManager.ResultCode.Success, ended.Value.Code + ": " + string.Join("\n", ended.Value.Lines) + "\n" + Marks(marks) + "\n" + QuestScreen());
         // What the run went through and the agent's own lines, for a failure below.
         var story = Marks(marks) + "\n" + string.Join("\n", ended.Value.Lines);
         // Every Normal stage won (a lost one is played again), the title's road taken after the last, then Training.
@@ -84,6 +85,20 @@ public sealed class BeginnerQuestPilotWindowTests : IDisposable
     });
 
     private static bool OnQuestScreen() => VlSceneManager.CurrentMainUI is QuestBattleViewController && !SceneUtil.IsMoveScene;
+
+    /// <summary>The last quest battle's result as the quest screen will find it: its prizes, none, or none left to show.</summary>
+    private static string QuestResult() => QuestBattleManager.Ins.ResultDataCache switch
+    {
+        null => "no result",
+        { PrizeResult.Length: > 0 } or { TreasureResult.Length: > 0 } => "prizes",
+        _ => "no prizes",
+    };
+
+    /// <summary>What the quest screen's agent waits on: the scene move, the modals, the screen's block, the result to show and the battle button.</summary>
+    private static string QuestScreen() => VlSceneManager.CurrentMainUI is QuestBattleViewController { PrefabScript: { } view }
+        ? $"Quest screen: moving {SceneUtil.IsMoveScene}, top modal {VlSceneManager.GetLatestController(VlSceneLayer.Modal, false)?.GetType().Name ?? "none"}, "
+            + $"block {view.BlockObj?.ActiveInHierarchy}, result {QuestResult()} ({QuestBattleManager.Ins.GetBattleResultType()}), battle button on {view.StageInfoView?.m_battleButton?.IsInteractable}."
+        : "Not on the quest screen: " + VlSceneManager.CurrentMainUI?.GetType().Name + ".";
 
     private static bool RewardsShown() => VlSceneManager.GetController<BattlePassRewardGetModalController>(VlSceneLayer.Modal, false) is { PrefabScript: not null, IsCloseable: true };
 

@@ -11,6 +11,9 @@ public sealed class DeveloperProgramTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "quorin-developer-" + Guid.NewGuid().ToString("N"));
 
+    /// <summary>Seconds of a pilot run that no run of the program here reaches: it is ended before, at <see cref="DesktopProgram.Limit"/>.</summary>
+    private static readonly string PastTheLimit = (DesktopProgram.Limit.TotalSeconds * 2).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     public DeveloperProgramTests() => Directory.CreateDirectory(_folder);
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
@@ -58,15 +61,13 @@ public sealed class DeveloperProgramTests : IDisposable
     public void APilotRunFromANewDataFolderPlaysTrainingAndEndsBackHomeBeforeItsTimeIsUp()
     {
         // A player of the third class, past the tutorials, whom the beginner quest does not hold back: the window tests take a new player through them.
-        // At the highest battle speed the run takes about a minute on a loaded machine, most of it the battle's random moves.
-        var clock = System.Diagnostics.Stopwatch.StartNew();
+        // At the highest battle speed the run takes about a minute on a loaded machine and three or more on one whose cores are all busy.
+        // Its time lies past the longest the program may run here, so only home's end step, reserved when it tapped Training, ends it with success.
         var (exitCode, output) = DesktopProgram.RunAssembly(DesktopProgram.OwnBuildAssembly, needsDisplay: true, _folder,
-            "--developer", "--skip-tutorial", "--arena-class", "3", "--battle-speed", "16", "--autopilot", "120");
+            "--developer", "--skip-tutorial", "--arena-class", "3", "--battle-speed", "16", "--autopilot", PastTheLimit);
 
         Assert.True(exitCode == 0, output);
         Assert.Contains("autopilot: Success (0)", output, StringComparison.Ordinal);
-        // Only home's end step, reserved when it tapped Training, ends a successful run before its 120 seconds.
-        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(120), "The run lasted " + clock.Elapsed + ": it ended by its time, not back home after Training.");
     }
 
     [Fact]

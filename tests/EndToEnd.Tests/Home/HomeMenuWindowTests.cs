@@ -142,7 +142,7 @@ public sealed class HomeMenuWindowTests : IDisposable
     {
         for (var i = 0; i < 10 && Modal<T>() is null; i++)
         {
-            Run(host, () => Modal<T>() is not null || PlayerRoads.Offer() is not null || PlayerRoads.Notice() is not null || TopCloseButton() is not null, within: TimeSpan.FromSeconds(10));
+            Run(host, () => Modal<T>() is not null || CanCloseTop(), within: TimeSpan.FromSeconds(10));
             if (Modal<T>() is not null) return;
             CloseTop(window, host);
         }
@@ -157,6 +157,9 @@ public sealed class HomeMenuWindowTests : IDisposable
         }
         Assert.Fail("The home's pop-ups did not end. " + Log());
     }
+
+    /// <summary>A pop-up that <see cref="CloseTop"/> closes is up.</summary>
+    internal static bool CanCloseTop() => PlayerRoads.Offer() is not null || PlayerRoads.Notice() is not null || TopCloseButton() is not null;
 
     /// <summary>Closes the top pop-up as a player does: the rank-up offer by its close, a time-sale notice by its close and the question's OK, the others by their close.</summary>
     internal static void CloseTop(ScriptedWindow window, EngineHost host)

@@ -43,7 +43,7 @@ public sealed class LiveBattleReplayWindowTests : IDisposable
             // The battle server keeps real time (its heartbeats and turn limits): so does this game while it plays there.
             var hands = new WindowHands(window, host);
             PlayerRoads.EnterArena();
-            Assert.True(Run(host, () => PlayerRoads.Matching?.PrefabScript?.CancelButton?.SceneObject.ActiveInHierarchy == true && !SceneUtil.IsMoveScene), "No waiting screen. " + Log());
+            Assert.True(Run(host, () => PlayerRoads.Matching?.PrefabScript?.CancelButton?.SceneObject.ActiveInHierarchy == true && !SceneUtil.IsMoveScene), "No waiting screen: main view " + VlSceneManager.CurrentMainUI?.GetType().Name + ", moving " + SceneUtil.IsMoveScene + ", " + PlayerRoads.State());
             second.Signal(MatchingBot.Go);
             var opponent = PlayerRoads.AwaitComplete(hands);
             PlayerRoads.AwaitBattle(hands);

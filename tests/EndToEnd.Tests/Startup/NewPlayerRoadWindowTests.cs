@@ -133,13 +133,20 @@ public sealed class NewPlayerRoadWindowTests : IDisposable
         _ => outcome.ToString(),
     };
 
-    /// <summary>Closes home's arrival pop-ups as a player does (the season's banner by a tap beside it) until home stands.</summary>
+    /// <summary>Closes home's arrival pop-ups as a player does (the season's banner by a tap beside it), each once it has come, until home stands.</summary>
     private static void ArriveHome(ScriptedWindow window, EngineHost host)
     {
         static SeasonResetBannerModalController? Season() => VlSceneManager.GetController<SeasonResetBannerModalController>(VlSceneLayer.Modal, false);
-        for (var i = 0; i < 12; i++)
+        static IVlPrefabController? Top() => VlSceneManager.GetLatestController(VlSceneLayer.Modal, false);
+        // A close may be ignored for a while (the notices' close waits for their read report): the pop-up is closed again until it goes.
+        var (top, since) = (Top(), DateTime.UtcNow);
+        while (true)
         {
-            if (Run(host, PlayerRoads.HomeUsable, within: TimeSpan.FromSeconds(5)))
+            Assert.True(Run(host, () => PlayerRoads.HomeUsable() || Season() is { PrefabScript: not null } || HomeMenuWindowTests.CanCloseTop()),
+                $"Home neither stood nor showed a pop-up to close: scene {VlSceneManager.CurrentScene}, moving {SceneUtil.IsMoveScene}, top {Top()}. " + Log());
+            if (Top() != top) (top, since) = (Top(), DateTime.UtcNow);
+            Assert.True(DateTime.UtcNow - since < Patience, $"The pop-up {top} did not close. " + Log());
+            if (PlayerRoads.HomeUsable())
             {
                 // The last pop-up closed may still play its close with its blocker over home's buttons.
                 Screens.Settle(host);
@@ -148,18 +155,15 @@ public sealed class NewPlayerRoadWindowTests : IDisposable
             if (Season() is { PrefabScript: not null } season)
             {
                 // The first tap reveals the season's comparison, the next one closes the banner.
-                for (var tap = 0; tap < 3 && Season() == season; tap++)
-                {
-                    Screens.Settle(host);
-                    Press(window, host, new System.Numerics.Vector2(Screen.Width / 2f, 30f));
-                    Run(host, () => Season() != season, within: TimeSpan.FromSeconds(2));
-                }
-                Assert.True(Season() != season, "The season's banner did not close.");
+                Screens.Settle(host);
+                Press(window, host, new System.Numerics.Vector2(Screen.Width / 2f, 30f));
+                Assert.True(Run(host, () => season.IsShowWindow && season.Window?.IsAnim == false), "The season's comparison did not show.");
+                Press(window, host, new System.Numerics.Vector2(Screen.Width / 2f, 30f));
+                Assert.True(Run(host, () => Season() != season), "The season's banner did not close.");
                 continue;
             }
             HomeMenuWindowTests.CloseTop(window, host);
         }
-        Assert.Fail($"Home's arrival pop-ups did not end: top {VlSceneManager.GetLatestController(VlSceneLayer.Modal, false)}. " + Log());
     }
 
     /// <summary>

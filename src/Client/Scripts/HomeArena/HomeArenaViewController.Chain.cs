@@ -19,6 +19,7 @@ public sealed partial class HomeArenaViewController
 
     private HomeStartupChainRunner? _chain;
     private ShopPurchaseDisplayModel? _rankupSaleItem;
+    private bool _isLeft;
 
     /// <summary>The queue of the current opening, once built.</summary>
     public HomeStartupPlan? StartupPlan { get; private set; }
@@ -74,12 +75,23 @@ public sealed partial class HomeArenaViewController
         await RunStartupChainAsync();
     }
 
+    /// <summary>
+    /// Home is being left: the pop-ups still to come stay unopened. The move clears away the pop-up on show
+    /// with home, which ends its turn in the queue, and the next one would open over the next screen.
+    /// </summary>
+    public void EndStartupChain()
+    {
+        _isLeft = true;
+        _chain?.Stop();
+    }
+
     /// <summary>Builds the queue, applies what building it changes, and runs the pop-ups until the last has run.</summary>
     private async Task RunStartupChainAsync()
     {
         _isOpenModalListCompleted = false;
         await EngineTask.WaitWhile(() => _loader?.Loading ?? false);
         await EngineTask.NextFrame();
+        if (_isLeft) return;
         var plan = HomeStartupChain.Build(ReadStartupState());
         StartupPlan = plan;
         ApplyPlanChanges(plan);

@@ -44,6 +44,7 @@ public sealed class SceneHomeArena : AbstractMainViewScene
     public override void OnFinal()
     {
         base.OnFinal();
+        _homeArenaViewController?.EndStartupChain();
         _homeArenaViewController = null;
     }
 

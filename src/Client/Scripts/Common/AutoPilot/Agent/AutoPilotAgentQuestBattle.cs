@@ -44,8 +44,9 @@ public sealed class AutoPilotAgentQuestBattle : AutoPilotAgentNormal
             throw StepFailure("AutoPilot AgentType.CallSpReserve03 invalid ActionObjects : ", data);
         }
         // The first clear's words and rewards come a while after the screen opens: the screen stands still only once they are done.
+        // A lost battle's result shows nothing and stays kept, so what counts is whether any is left to show.
         var still = !SceneUtil.IsMoveScene && VlSceneManager.GetControllerCount(VlSceneLayer.Modal) == 0 && (block == null || !block.ActiveInHierarchy)
-            && QuestBattleManager.Ins.ResultDataCache is null;
+            && QuestBattleManager.Ins.GetBattleResultType() == QuestBattleUtil.BattleResultType.None;
         mStillTime = still ? mStillTime + Time.UnscaledDeltaTime : 0f;
         if (mStillTime >= StillTime && button.IsInteractable && TryPress(button)) mStillTime = 0f;
         // The step lasts while the screen stands: its driver ends the agent once the battle has taken the screen away.

@@ -40,7 +40,8 @@ public sealed class InformationModal : Behaviour
             new Vector2(Width - ListWidth - 60f, Height - 92f));
         DialogLook.Fill(page, Color.White);
         view.WebView = page.RectTransform;
-        AutoPilotScripts.AddTap(root, AutoPilotScripts.NoticesAgent, view.CloseButton.SceneObject);
+        // The close does nothing while the shown notice's read report is under way: the agent taps until the notices are gone.
+        AutoPilotScripts.AddTapAnywhere(root, AutoPilotScripts.NoticesAgent, view.CloseButton.SceneObject);
         return root;
     }
 
