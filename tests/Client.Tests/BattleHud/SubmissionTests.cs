@@ -7,7 +7,7 @@ using static Velloran.Quorin.Logic.BattleLogicDefine;
 
 namespace Quorin.Client.Tests.BattleHud;
 
-/// <summary>What reaches the on-device room from the HUD: special cards and their points, the waiting banner, an empty hand.</summary>
+/// <summary>What reaches the on-device room from the HUD: special cards and their points, the waiting banner, an empty hand, and nothing once the battle has ended.</summary>
 public sealed class SubmissionTests : IDisposable
 {
     private readonly SelectionScope _scope = new();
@@ -88,6 +88,33 @@ public sealed class SubmissionTests : IDisposable
         var store = _scope.Room.SelectExecuteCard;
         var kept = store.PlayerDatas[_scope.Room.UserIdToPlayerIndex(SelectionScope.PlayerId)].ExecuteCards;
         Assert.Equal([(honest.CardIndex, 0)], kept.Select(c => (c.TableIndex, c.SelectedCell)));
+    }
+
+    /// <summary>
+    /// A give-up ends the battle while the turn's choice is still open, and the button stays usable until the result
+    /// covers the field: a tap then, or one that reaches the field in the result's first frame, asked about a turn of a
+    /// finished battle over the result or under it, or ended it.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OnceTheBattleHasEndedTheTurnEndButtonNeitherAsksNorEndsTheTurn(bool aimed)
+    {
+        if (aimed)
+        {
+            _scope.Pick(SelectionScope.IndexOf(BattleContentTables.Strike));
+            _scope.Seconds(0.2);
+            _scope.Tap(SelectionScope.Cell(eCellTeam.Enemy, 1));
+            Assert.Equal(1, Hud.Hand.GetTargetCount());
+        }
+        _scope.Do(() => SelectionScope.Driver.GiveUp());
+        Assert.True(_scope.RunUntil(() => SelectionScope.Driver.Step == BattleCore_View.BattleStep.BattleEnd), "the give-up did not end the battle");
+
+        _scope.Do(() => Hud._turnEndButton!._turnEndButton!.SendClickListener(false));
+        _scope.Seconds(0.2);
+
+        Assert.DoesNotContain(_scope.Trace, line => line.StartsWith("dialog question", StringComparison.Ordinal));
+        Assert.False(Hud.IsCardSelectionCompleted);
     }
 
     [Fact]

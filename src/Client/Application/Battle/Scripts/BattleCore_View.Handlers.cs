@@ -238,7 +238,7 @@ public sealed partial class BattleCore_View
     }
 
     /// <summary>No battle end has come and the battle has not been left.</summary>
-    private bool IsBattleGoingOn => Step != BattleStep.BattleEnd && Manager.CurrentPhase != BattleLogicManager.Phase.Non;
+    public bool IsBattleGoingOn => Step != BattleStep.BattleEnd && Manager.CurrentPhase != BattleLogicManager.Phase.Non;
 
     /// <summary>The reserve units of the list that have not stepped in yet join the field and appear; then the dead are removed.</summary>
     private IEnumerator StepInReserves(List<Packet_UnitInfo> appearances)

@@ -62,11 +62,15 @@ public sealed partial class BattleUI
         return CurrentHand.GetTargetCount() > 0;
     }
 
-    /// <summary>The turn-end button: the hook, then (when taps act) the submission, asked first when nothing is chosen outside a replay.</summary>
+    /// <summary>
+    /// The turn-end button: the hook, then (when taps act) the submission, asked first when nothing is chosen outside a
+    /// replay. Once the battle has ended there is no turn to end: the button stays usable until the result covers the
+    /// field, and a question asked then would stand over or under the result.
+    /// </summary>
     private void TurnEndButtonClicked()
     {
         OnTurnEndButtonClicked?.Invoke();
-        if (!IsOperable) return;
+        if (!IsOperable || BattleCore_View.Instance is { IsBattleGoingOn: false }) return;
         if (_battleHand.GetTargetCount() > 0 || IsReplayOn)
         {
             OnCardSelectEnd(false);
