@@ -651,5 +651,10 @@ internal static class SchemaMigrations
             PRIMARY KEY (user_id, season_id)
         ) WITHOUT ROWID;
         """,
+        // 32: the players by when they were made and by trophies: the first player's time and the arena's best are found without reading every player.
+        """
+        CREATE INDEX players_by_creation ON players (created_at);
+        CREATE INDEX players_by_trophies ON players (trophies);
+        """,
     ];
 }
