@@ -78,7 +78,7 @@ public sealed class DevServerHost : IAsyncDisposable
         var endpoints = new Endpoints();
         var builder = Task.Run(() => CreateBuilder(options, endpoints));
         var players = Task.Run(() => new PlayerDatabase(options.DataFolder));
-        var contentRead = Task.Run(() => SampleContent.Load(options.ContentFolder, options.CipherSettingsFile));
+        var contentRead = Task.Run(() => SampleContent.Load(options.ContentFolder, options.CipherSettingsFile, options.DataFolder));
         Task<WebStart>? webStart = null;
         SampleContent? content = null;
         PlayerDatabase? database = null;
