@@ -27,6 +27,19 @@ public sealed class ServerWarmUpTests
         Assert.Contains("not one this server issued", Uri.UnescapeDataString(Status("grpc-message")), StringComparison.Ordinal);
     }
 
+    /// <summary>The warm-up's token form must be read whole and refused for its key, as a form of an old build is.</summary>
+    [Fact]
+    public async Task TheTokenFormIsRefusedForItsKey()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var http = new HttpClient();
+
+        using var answer = await http.SendAsync(ServerWarmUp.RefusedTokenForm(server.Address));
+
+        Assert.Equal(HttpStatusCode.Forbidden, answer.StatusCode);
+        Assert.Contains("key does not match", await answer.Content.ReadAsStringAsync(), StringComparison.Ordinal);
+    }
+
     [Fact]
     public async Task TheWarmUpsNewPlayerIsNotKeptAndTheFirstPlayerGetsTheFirstId()
     {

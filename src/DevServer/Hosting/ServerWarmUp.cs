@@ -9,8 +9,9 @@ namespace Quorin.DevServer.Hosting;
 /// protocol code, the routes and the game API's call path are made then), and so does its first new player
 /// (the code and the statements that make one). As soon as the web host has started, while the content is
 /// still read, the server asks it, in the background and straight at its two endpoints, once over HTTP/1.1
-/// and once over HTTP/2 for a path it does not serve, and makes one game call whose access token no server
-/// issues, which is refused before its batch is read; then, in a write session it does not commit, it makes
+/// and once over HTTP/2 for a path it does not serve, sends a token form with a key no build has, and makes
+/// one game call whose access token no server issues, each refused before anything is read of a player; then,
+/// in a write session it does not commit, it makes
 /// a new installation's player and token (<see cref="Login.TokenEndpoint.Grant"/>). So this is done before
 /// a player's first request rather than during it. Nothing is changed by it.
 /// </summary>
@@ -59,7 +60,8 @@ internal sealed class ServerWarmUp : IAsyncDisposable
             new(HttpMethod.Get, new Uri(address, Path)) { Version = version, VersionPolicy = HttpVersionPolicy.RequestVersionExact };
         try
         {
-            await Task.WhenAll(Send(Ask(http1, HttpVersion.Version11)), Send(Ask(http2, HttpVersion.Version20)), Send(RefusedGameCall(http2))).ConfigureAwait(false);
+            await Task.WhenAll(Send(Ask(http1, HttpVersion.Version11)), Send(Ask(http2, HttpVersion.Version20)), Send(RefusedGameCall(http2)), Send(RefusedTokenForm(http1)))
+                .ConfigureAwait(false);
             // A new installation's token, as the login server grants one, in a session that is not committed.
             await server.Database.WriteAsync(sql => Login.TokenEndpoint.Grant(sql, server, Guid.NewGuid().ToString("D"), server.Time.GetUtcNow()), stop).ConfigureAwait(false);
         }
@@ -69,6 +71,12 @@ internal sealed class ServerWarmUp : IAsyncDisposable
         {
         }
     }
+
+    /// <summary>A token form whose request key no build has: read whole, then refused.</summary>
+    internal static HttpRequestMessage RefusedTokenForm(Uri address) => new(HttpMethod.Post, new Uri(address, Login.TokenEndpoint.Path))
+    {
+        Content = new MultipartFormDataContent { { new StringContent(UnknownToken), "key" }, { new StringContent(Guid.Empty.ToString("D")), "uuid" } },
+    };
 
     internal static HttpRequestMessage RefusedGameCall(Uri address)
     {
