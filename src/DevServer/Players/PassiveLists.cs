@@ -16,6 +16,9 @@ internal static class PassiveLists
 
     private static readonly ConcurrentDictionary<string, IReadOnlyList<PassiveRow>> Parsed = new(StringComparer.Ordinal);
 
+    // How many texts were kept since the last letting go, counted apart: the map's own count takes all its locks.
+    private static int _kept;
+
     /// <summary>The text of the list to store; the list is kept for it.</summary>
     public static string Text(IReadOnlyList<PassiveRow> passives)
     {
@@ -35,7 +38,9 @@ internal static class PassiveLists
 
     private static void Keep(string text, PassiveRow[] passives)
     {
-        if (Parsed.Count >= Kept) Parsed.Clear();
-        Parsed[text] = passives;
+        if (!Parsed.TryAdd(text, passives)) return;
+        if (Interlocked.Increment(ref _kept) <= Kept) return;
+        Parsed.Clear();
+        Interlocked.Exchange(ref _kept, 0);
     }
 }
