@@ -41,9 +41,10 @@ public sealed class BattleSoakBenchmark : IBenchmark
 
     public void Run(TextWriter output)
     {
-        if (!RunsAsTheProgram)
+        // The soak's memory is the program's only with the program's runtime settings (its project turns profile-guided tiering off).
+        if (!ProgramSettings.Applied(Program))
         {
-            RunAsTheProgram(output);
+            ProgramSettings.RunAs(Program, Name, output);
             return;
         }
         // As the desktop program does first.
@@ -51,29 +52,7 @@ public sealed class BattleSoakBenchmark : IBenchmark
         Soak(output);
     }
 
-    /// <summary>
-    /// The desktop program switches the runtime's profile-guided tiering off (its project file), the
-    /// benchmarks' process does not: the soak's memory is the program's only with the program's setting.
-    /// </summary>
-    private static bool RunsAsTheProgram => Environment.GetEnvironmentVariable(TieredProfiling) == "0";
-
-    private const string TieredProfiling = "DOTNET_TieredPGO";
-
-    /// <summary>This benchmark again in a child process with the program's runtime setting, its lines passed on.</summary>
-    private void RunAsTheProgram(TextWriter output)
-    {
-        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
-        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet") start.ArgumentList.Add(typeof(BattleSoakBenchmark).Assembly.Location);
-        start.ArgumentList.Add(Name);
-        start.Environment[TieredProfiling] = "0";
-        using var child = Process.Start(start) ?? throw new InvalidOperationException("The soak's child process did not start.");
-        // The child's own heading is this process's.
-        for (var line = child.StandardOutput.ReadLine(); line is not null; line = child.StandardOutput.ReadLine())
-        {
-            if (line != $"== {Name}") output.WriteLine(line);
-        }
-        child.WaitForExit();
-    }
+    private const string Program = "Quorin.Desktop";
 
     private static void Soak(TextWriter output) => RunScripted("Battle soak benchmark", output, (window, host) =>
     {

@@ -15,21 +15,26 @@ namespace Quorin.Benchmarks;
 /// <summary>
 /// The deck scene's screen from the content the desktop program's build writes, in a real window (run
 /// it under Xvfb): the unit picker over 200 units scrolled down and back at a steady pace beside the
-/// same picker standing still, and a deck tab tap until the grid shows the other team's three figures
-/// beside a redraw of the same team until its figures show again, each with the ratio.
+/// same picker standing still, in blocks that take turns, and each one's draw stage beside the same
+/// frame's draw list drawn again raw (the goal), with what a frame draws; then a deck tab tap until the
+/// grid shows the other team's three figures beside a redraw of the same team until its figures show
+/// again, each with the ratio.
 /// </summary>
 public sealed class DeckPickerBenchmark : IBenchmark
 {
     private const int Units = 200;
     private const int WarmUpFrames = 60;
-    private const int MeasuredFrames = 600;
+    private const int Rounds = 6;
+    private const int BlockFrames = 50;
+    private const int ScrollFrames = 600;
     private const int Switches = 40;
 
     public string Name => "deck-picker";
 
     public void Run(TextWriter output)
     {
-        BenchWindow.RunOnBuiltContent("Deck picker benchmark", output, (backend, host) =>
+        DrawTally? tally = null;
+        BenchWindow.RunOnBuiltContent("Deck picker benchmark", output, window => tally = new DrawTally(window) { Counting = false }, (backend, host) =>
         {
             HoldPlayer();
             BattleDeckViewController? screen = null;
@@ -43,16 +48,40 @@ public sealed class DeckPickerBenchmark : IBenchmark
             for (var i = 0; i < WarmUpFrames; i++) host.RunFrame();
 
             var (tab, redraw) = (Redraws(host, screen!, switchTeam: true), Redraws(host, screen!, switchTeam: false));
-            var still = MeasurePicker(host, scroll: false);
-            var scrolled = MeasurePicker(host, scroll: true);
+            var picker = OpenPicker(host);
+            var frame = 0;
+            void Scroll()
+            {
+                var phase = (float)(frame++ % ScrollFrames) / ScrollFrames;
+                picker.PrefabScript!.ScrollView!.vhNormalizedPosition = 1f - (phase < 0.5f ? phase * 2f : 2f - phase * 2f);
+            }
+            void Top() => picker.PrefabScript!.ScrollView!.vhNormalizedPosition = 1f;
+            var still = new Series("picker standing", Top, Series.FrameBesideRaw(host, tally!));
+            var scrolled = new Series("picker scrolled", Top, () =>
+            {
+                host.Invoke(Scroll);
+                return Series.FrameBesideRaw(host, tally!)();
+            });
+            Alternation.Run(host, [still, scrolled], Rounds, BlockFrames);
+            host.Invoke(Top);
+            host.RunFrame();
+            var drawn = tally!.TallyFrame(host);
+            var largest = tally.Largest;
+            host.Invoke(() => VlSceneManager.CloseController(picker, true));
+            host.RunFrame();
 
-            output.WriteLine($"units in the picker: {Units}, at most {UnitChangeModalController.ButtonPoolSize} icons; frames measured: {MeasuredFrames} each (uncapped)");
-            output.WriteLine($"picker scrolled frame ms:     median {scrolled.Median:F2}, p95 {scrolled.P95:F2}, max {scrolled.Max:F2}");
-            output.WriteLine($"picker standing frame ms:     median {still.Median:F2}, p95 {still.P95:F2}, max {still.Max:F2}");
-            output.WriteLine($"ratio scrolled / standing: median {scrolled.Median / still.Median:F2}, p95 {scrolled.P95 / still.P95:F2}");
+            var (stillMs, scrolledMs) = (Alternation.Spread(still.Column(0)), Alternation.Spread(scrolled.Column(0)));
+            output.WriteLine($"units in the picker: {Units}, at most {UnitChangeModalController.ButtonPoolSize} icons; frames measured: {still.Samples.Count} each (uncapped), in {Rounds} rounds of blocks of {BlockFrames} taking turns");
+            output.WriteLine($"picker scrolled frame ms:     median {scrolledMs.Median:F2}, p95 {scrolledMs.P95:F2}, max {scrolledMs.Max:F2}");
+            output.WriteLine($"picker standing frame ms:     median {stillMs.Median:F2}, p95 {stillMs.P95:F2}, max {stillMs.Max:F2}");
+            output.WriteLine($"ratio scrolled / standing: median {scrolledMs.Median / stillMs.Median:F2}, p95 {scrolledMs.P95 / stillMs.P95:F2}");
+            output.WriteLine($"drawn a frame of the standing picker: {DrawTally.Describe(drawn)}");
+            output.WriteLine("the largest drawers: " + DrawTally.Describe(largest));
             output.WriteLine($"tab tap to the other team's figures ms ({Switches} taps): median {tab.Median:F2}, p95 {tab.P95:F2}, max {tab.Max:F2}");
             output.WriteLine($"redraw of the same team to its figures ms:            median {redraw.Median:F2}, p95 {redraw.P95:F2}, max {redraw.Max:F2}");
             output.WriteLine($"ratio tab / redraw: median {tab.Median / redraw.Median:F2}");
+            Alternation.ReportBesideRaw(output, "the standing picker", still, drawn.Buried);
+            Alternation.ReportBesideRaw(output, "the scrolled picker", scrolled, drawn.Buried);
             host.Quit();
         });
     }
@@ -79,7 +108,8 @@ public sealed class DeckPickerBenchmark : IBenchmark
         UserDataManager.Ins.OutTeamList.UpdateData([Team(1, 0), Team(2, 3)]);
     }
 
-    private static (double Median, double P95, double Max) MeasurePicker(EngineHost host, bool scroll)
+    /// <summary>The unit picker over the player's units, opened over the deck screen and settled.</summary>
+    private static UnitChangeModalController OpenPicker(EngineHost host)
     {
         host.Invoke(() =>
         {
@@ -92,19 +122,7 @@ public sealed class DeckPickerBenchmark : IBenchmark
             VlSceneManager.OpenModal(new UnitChangeModalController(), null);
         });
         for (var i = 0; i < WarmUpFrames; i++) host.RunFrame();
-        var picker = (UnitChangeModalController)VlSceneManager.GetLatestController(VlSceneLayer.Modal, false)!;
-        var frames = new double[MeasuredFrames];
-        for (var i = 0; i < MeasuredFrames; i++)
-        {
-            var phase = (float)i / MeasuredFrames;
-            if (scroll) host.Invoke(() => picker.PrefabScript!.ScrollView!.vhNormalizedPosition = 1f - (phase < 0.5f ? phase * 2f : 2f - phase * 2f));
-            var start = Stopwatch.GetTimestamp();
-            host.RunFrame();
-            frames[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        }
-        host.Invoke(() => VlSceneManager.CloseController(picker, true));
-        host.RunFrame();
-        return Figures(frames);
+        return (UnitChangeModalController)VlSceneManager.GetLatestController(VlSceneLayer.Modal, false)!;
     }
 
     /// <summary>From the tap (or the redraw) to the frame in which every member square shows its figure.</summary>

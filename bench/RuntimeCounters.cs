@@ -7,7 +7,7 @@ namespace Quorin.Benchmarks;
 /// What the runtime's "System.Runtime" counters publish of this process, read straight from the runtime over
 /// a stretch of a benchmark (the counters' own events come a second apart, longer than a stretch may last):
 /// monitor lock contentions, the thread pool's threads and queue (sampled every few milliseconds), its
-/// finished work items, the collections' pauses and the process's processor time; beside them, how many of
+/// finished work items, the collections' pauses, the process's processor time and the runtime's compiling; beside them, how many of
 /// the process's threads the system had running or waiting for a core, which tells threads that wait on
 /// something from threads that wait for a core.
 /// </summary>
@@ -48,7 +48,8 @@ internal sealed class RuntimeCounters : IDisposable
                 + $"queue mean {queue:F1} (max {(_samples.Count > 0 ? _samples.Max(s => s.Queue) : 0)}), items {end.Items - _start.Items}; "
                 + $"threads running or runnable mean {(_samples.Count > 0 ? _samples.Average(s => s.Runnable) : 0):F1} of {(_samples.Count > 0 ? _samples.Average(s => s.All) : 0):F0}; "
                 + $"GC pauses {(end.Paused - _start.Paused).TotalMilliseconds:F0} ms ({(end.Paused - _start.Paused).TotalSeconds / wall * 100:F1} % of the time); "
-                + $"process CPU {(end.Cpu - _start.Cpu).TotalSeconds:F2} s, {(end.Cpu - _start.Cpu).TotalSeconds / wall:F2} cores of {Environment.ProcessorCount}");
+                + $"process CPU {(end.Cpu - _start.Cpu).TotalSeconds:F2} s, {(end.Cpu - _start.Cpu).TotalSeconds / wall:F2} cores of {Environment.ProcessorCount}; "
+                + $"compiling {(end.Compiling - _start.Compiling).TotalSeconds:F2} s, {end.Compiled - _start.Compiled} methods");
         }
     }
 
@@ -80,9 +81,10 @@ internal sealed class RuntimeCounters : IDisposable
         return (runnable, all);
     }
 
-    private readonly record struct Mark(DateTime At, long Contentions, long Items, TimeSpan Paused, TimeSpan Cpu)
+    private readonly record struct Mark(DateTime At, long Contentions, long Items, TimeSpan Paused, TimeSpan Cpu, TimeSpan Compiling, long Compiled)
     {
         public static Mark Now() =>
-            new(DateTime.UtcNow, Monitor.LockContentionCount, ThreadPool.CompletedWorkItemCount, GC.GetTotalPauseDuration(), Process.GetCurrentProcess().TotalProcessorTime);
+            new(DateTime.UtcNow, Monitor.LockContentionCount, ThreadPool.CompletedWorkItemCount, GC.GetTotalPauseDuration(), Process.GetCurrentProcess().TotalProcessorTime,
+                System.Runtime.JitInfo.GetCompilationTime(), System.Runtime.JitInfo.GetCompiledMethodCount());
     }
 }

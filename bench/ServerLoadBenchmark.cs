@@ -13,7 +13,7 @@ using Velloran.Quorin.Api.Main.Shared;
 namespace Quorin.Benchmarks;
 
 /// <summary>
-/// The development server under load: N simulated players (50, 200, 500) at once, each doing what a
+/// The development server under load, in a child process with the server program's runtime settings: N simulated players (50, 200, 500) at once, each doing what a
 /// new installation does, over the real endpoints: the token form, the login batch, the home batch and
 /// five writes (chat lines). Beside it in the same run, a bare ASP.NET Core gRPC endpoint answers the
 /// same players' same calls with bodies and answers of the same sizes. Calls a second, p50 and p99 of
@@ -36,7 +36,19 @@ public sealed class ServerLoadBenchmark : IBenchmark
 
     public string Name => "server-load";
 
-    public void Run(TextWriter output) => ServerOnBuiltContent.Run(output, "quorin-server-load-", (content, folder) => Measure(output, content, folder));
+    /// <summary>The server's program: the load runs with its runtime settings.</summary>
+    private const string Program = "Quorin.DevServer";
+
+    public void Run(TextWriter output)
+    {
+        if (!ProgramSettings.Applied(Program))
+        {
+            ProgramSettings.RunAs(Program, Name, output);
+            return;
+        }
+        output.WriteLine($"runtime settings of the server's program: {string.Join(", ", ProgramSettings.Of(Program).Select(s => $"{s.Variable}={s.Value}").DefaultIfEmpty("none"))}; this process: {ProgramSettings.Describe(Program)}");
+        ServerOnBuiltContent.Run(output, "quorin-server-load-", (content, folder) => Measure(output, content, folder));
+    }
 
     private static async Task Measure(TextWriter output, string content, string folder)
     {

@@ -1,128 +1,35 @@
-using System.Buffers.Binary;
-using System.Diagnostics.CodeAnalysis;
-using System.Security.Cryptography;
-using System.Text;
+using Quorin.AssetBundles;
 
 namespace Quorin.Engine;
 
 /// <summary>
-/// What a start keeps for the next one in the data folder's "StartCache" folder: one file per kind of
-/// thing, each written for a key (what the kept things were made from), so that a changed source is
-/// never answered from an older file. A file holds a mark, its key's digest, the payload's length, the
-/// payload and a digest of both; it is written whole under another name and then renamed over the old
-/// one, and read back only when every part of it checks out, so a damaged, truncated or foreign file
-/// reads as none and is made anew.
+/// What a start keeps for the next one in the data folder's "StartCache" folder: one <see cref="KeptFile"/> per
+/// kind of thing, each written for a key (what the kept things were made from); a damaged, truncated or foreign
+/// file reads as none and is made anew.
 /// </summary>
 public static class StartCache
 {
     public const string FolderName = "StartCache";
 
-    private static ReadOnlySpan<byte> Mark => "QSC1"u8;
-    private const int DigestLength = 32;
-    private const int HeaderLength = 4 + DigestLength + 4;
-
     /// <summary>The folder of the data folder the files lie in.</summary>
     public static string Folder => Path.Combine(Application.PersistentDataPath, FolderName);
 
     /// <summary>The payload of the file <paramref name="name"/> when it was written for <paramref name="key"/> and is whole; none otherwise.</summary>
-    public static byte[]? Read(string name, ReadOnlySpan<byte> key, int maxBytes)
-    {
-        byte[] file;
-        try
-        {
-            var path = PathOf(name);
-            if (!File.Exists(path)) return null;
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
-            if (stream.Length < HeaderLength + DigestLength || stream.Length > (long)maxBytes + HeaderLength + DigestLength) return null;
-            file = new byte[stream.Length];
-            stream.ReadExactly(file);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
-        var span = file.AsSpan();
-        if (!span[..4].SequenceEqual(Mark) || !span.Slice(4, DigestLength).SequenceEqual(Digest(key))) return null;
-        var length = BinaryPrimitives.ReadUInt32LittleEndian(span[(4 + DigestLength)..]);
-        if (length != (uint)(file.Length - HeaderLength - DigestLength)) return null;
-        var body = span[..(HeaderLength + (int)length)];
-        if (!span[^DigestLength..].SequenceEqual(Digest(body))) return null;
-        return span.Slice(HeaderLength, (int)length).ToArray();
-    }
+    public static byte[]? Read(string name, ReadOnlySpan<byte> key, int maxBytes) => KeptFile.Read(PathOf(name), key, maxBytes);
 
     /// <summary>Writes the file <paramref name="name"/> for <paramref name="key"/>; a folder that cannot be written only loses the head start, said once in the log.</summary>
     public static void Write(string name, ReadOnlySpan<byte> key, ReadOnlySpan<byte> payload)
     {
-        var file = new byte[HeaderLength + payload.Length + DigestLength];
-        Mark.CopyTo(file);
-        Digest(key).CopyTo(file.AsSpan(4));
-        BinaryPrimitives.WriteUInt32LittleEndian(file.AsSpan(4 + DigestLength), (uint)payload.Length);
-        payload.CopyTo(file.AsSpan(HeaderLength));
-        Digest(file.AsSpan(0, HeaderLength + payload.Length)).CopyTo(file.AsSpan(HeaderLength + payload.Length));
-        var path = PathOf(name);
-        // A name of its own for each write: two writes of one file never share the half-written one.
-        var temporary = $"{path}.{Guid.NewGuid():N}.tmp";
         try
         {
             Directory.CreateDirectory(Folder);
-            File.WriteAllBytes(temporary, file);
-            File.Move(temporary, path, overwrite: true);
+            KeptFile.Write(PathOf(name), key, payload);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             EngineLog.Warning($"The start's cache {name} could not be written: {error.Message}");
-            try
-            {
-                File.Delete(temporary);
-            }
-            catch (Exception again) when (again is IOException or UnauthorizedAccessException)
-            {
-                // Left for the folder's owner; it is never read.
-            }
         }
-    }
-
-    /// <summary>A payload made by a writer.</summary>
-    public static byte[] Encode(Action<BinaryWriter> write)
-    {
-        ArgumentNullException.ThrowIfNull(write);
-        using var stream = new MemoryStream();
-        using (var writer = new BinaryWriter(stream, Encoding.UTF8, leaveOpen: true)) write(writer);
-        return stream.ToArray();
-    }
-
-    /// <summary>What a reader makes of a whole payload; false when there is no payload, or it does not read as one whole.</summary>
-    public static bool TryDecode<T>(byte[]? payload, Func<BinaryReader, T> read, [MaybeNullWhen(false)] out T value)
-    {
-        ArgumentNullException.ThrowIfNull(read);
-        value = default;
-        if (payload is null) return false;
-        using var reader = new BinaryReader(new MemoryStream(payload, writable: false), Encoding.UTF8);
-        try
-        {
-            var made = read(reader);
-            if (reader.BaseStream.Position != payload.Length) return false;
-            value = made;
-            return true;
-        }
-        catch (Exception error) when (error is IOException or InvalidDataException or FormatException or ArgumentException)
-        {
-            return false;
-        }
-    }
-
-    /// <summary>A count read from a payload, refused when the payload could not hold that many items of <paramref name="leastBytes"/> each.</summary>
-    /// <exception cref="InvalidDataException">The count is negative or larger than what is left.</exception>
-    public static int ReadCount(BinaryReader reader, int leastBytes = 1)
-    {
-        ArgumentNullException.ThrowIfNull(reader);
-        var count = reader.ReadInt32();
-        var left = reader.BaseStream.Length - reader.BaseStream.Position;
-        if (count < 0 || (long)count * Math.Max(1, leastBytes) > left) throw new InvalidDataException($"A count of {count} with {left} bytes left.");
-        return count;
     }
 
     private static string PathOf(string name) => Path.Combine(Folder, name);
-
-    private static byte[] Digest(ReadOnlySpan<byte> bytes) => SHA256.HashData(bytes);
 }

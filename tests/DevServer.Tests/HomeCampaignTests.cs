@@ -1,4 +1,5 @@
 using Grpc.Core;
+using Microsoft.Extensions.DependencyInjection;
 using Quorin.DevServer.Hosting;
 using Velloran.Quorin.Api.Main.Shared;
 
@@ -59,6 +60,27 @@ public sealed class HomeCampaignTests : ServerTest
         Assert.Equal((4, 0), (list[2]!.EnableTimingType, list[2]!.IsPurchased));
         var items = await Client.AnswerAsync<ItemResponse>(Player.Token, new ItemRequest { RequestBf = (int)ItemRequest.RequestFlg.GetList });
         Assert.Equal(gold + 1000 + 500, items.UserItemList!.Single(item => item!.ItemId == 3)!.Num);
+    }
+
+    [Fact]
+    public async Task A_days_first_login_waits_for_the_writers_turn_to_receive_its_bonus_and_a_later_one_does_not()
+    {
+        var database = Server.Host.Services.GetRequiredService<ServerContext>().Database;
+        await Client.AnswerAsync<LoginResponse>(Player.Token, StartUpRoadTests.Login());
+        Server.Clock.Advance(TimeSpan.FromDays(1));
+
+        var held = await database.BeginAsync();
+        var nextDay = Client.AnswerAsync<LoginResponse>(Player.Token, StartUpRoadTests.Login());
+        await Task.Delay(300);
+        Assert.False(nextDay.IsCompleted);
+        held.Dispose();
+        Assert.NotNull((await nextDay).ProtoPrizeCategoryReceiveData);
+
+        using (await database.BeginAsync())
+        {
+            var again = await Client.AnswerAsync<LoginResponse>(Player.Token, StartUpRoadTests.Login()).WaitAsync(TimeSpan.FromSeconds(10));
+            Assert.Null(again.ProtoPrizeCategoryReceiveData);
+        }
     }
 
     private async Task<int> Enter(string token, string code) =>

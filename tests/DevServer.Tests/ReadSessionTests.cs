@@ -87,4 +87,42 @@ public sealed class ReadSessionTests : ServerTest
 
         Assert.Equal("Reader", home.UserStatusRes!.UserStatus!.Name);
     }
+
+    [Fact]
+    public async Task A_later_login_from_the_recorded_device_is_answered_while_a_write_holds_the_database()
+    {
+        await Client.AnswerAsync<LoginResponse>(Player.Token, StartUpRoadTests.Login());
+
+        using (await Database.BeginAsync())
+        {
+            var login = await Client.AnswerAsync<LoginResponse>(Player.Token, StartUpRoadTests.Login()).WaitAsync(TimeSpan.FromSeconds(10));
+
+            Assert.Equal(Player.UserCode, login.UserStatus!.UserCode);
+        }
+    }
+
+    [Fact]
+    public async Task A_login_from_another_device_waits_for_the_turn_and_records_it()
+    {
+        await Client.AnswerAsync<LoginResponse>(Player.Token, StartUpRoadTests.Login());
+        // The same installation on another device, with a token of its own tied to that device by a call before.
+        var token = (await Client.TokenAsync(Player.Install))["token"];
+        const string Other = "9f8e7d6c";
+        await Client.CallRawAsync(Body(new UserStatusRequest { RequestBf = (int)UserStatusRequest.RequestFlg.Status }), GameClient.Headers(token, Other));
+
+        var request = StartUpRoadTests.Login();
+        request.DeviceId = Other;
+
+        var held = await Database.BeginAsync();
+        var login = Client.CallRawAsync(Body(request), GameClient.Headers(token, Other));
+        await Task.Delay(300);
+        Assert.False(login.IsCompleted);
+        held.Dispose();
+        await login;
+
+        using var sql = await Database.BeginReadAsync();
+        Assert.Equal(Other, sql.Scalar<string>("SELECT device_id FROM players WHERE install_uuid = $uuid", ("$uuid", Player.Install)));
+    }
+
+    private static byte[] Body(IRequest request) => MessagePack.MessagePackSerializer.Serialize(new ApiRequest { ReqList = [request] }, ApiMessagePackOptions.Default);
 }

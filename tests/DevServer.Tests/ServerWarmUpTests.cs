@@ -1,4 +1,5 @@
 using System.Net;
+using Microsoft.Extensions.DependencyInjection;
 using Quorin.DevServer.Hosting;
 
 namespace Quorin.DevServer.Tests;
@@ -24,5 +25,33 @@ public sealed class ServerWarmUpTests
         Assert.Equal(HttpStatusCode.OK, answer.StatusCode);
         Assert.Equal("16", Status("grpc-status"));
         Assert.Contains("not one this server issued", Uri.UnescapeDataString(Status("grpc-message")), StringComparison.Ordinal);
+    }
+
+    /// <summary>The warm-up's token form must be read whole and refused for its key, as a form of an old build is.</summary>
+    [Fact]
+    public async Task TheTokenFormIsRefusedForItsKey()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var http = new HttpClient();
+
+        using var answer = await http.SendAsync(ServerWarmUp.RefusedTokenForm(server.Address));
+
+        Assert.Equal(HttpStatusCode.Forbidden, answer.StatusCode);
+        Assert.Contains("key does not match", await answer.Content.ReadAsStringAsync(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task TheWarmUpsNewPlayerIsNotKeptAndTheFirstPlayerGetsTheFirstId()
+    {
+        await using var server = await TestServer.StartAsync();
+        await server.Host.WarmedUp;
+        using var client = server.Client();
+
+        var first = await client.SignInAsync();
+
+        var database = server.Host.Services.GetRequiredService<ServerContext>().Database;
+        using var sql = await database.BeginReadAsync();
+        Assert.Equal([(100001L, first.Install)], sql.Query("SELECT user_id, install_uuid FROM players", row => (row.GetInt64(0), row.GetString(1))));
+        Assert.Equal(1, sql.Scalar<long>("SELECT COUNT(*) FROM access_tokens"));
     }
 }

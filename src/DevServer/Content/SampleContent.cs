@@ -10,7 +10,8 @@ namespace Quorin.DevServer.Content;
 /// The content the server answers from: the content builder's output folder with its location
 /// list files and bundles (those the game ships and those it downloads, each listed once, its file
 /// named by its address in the folder), and the master database read from the master tables in
-/// those bundles. Every bundle is checked against its listed hash when the content is opened.
+/// those bundles. Every bundle is checked against its listed hash when the content is opened, or found
+/// unchanged since it was (<see cref="KeptContent"/>).
 /// </summary>
 internal sealed class SampleContent
 {
@@ -51,34 +52,51 @@ internal sealed class SampleContent
     /// <summary>The files of the file download set ("filedownload/records.csv"), by access path: the full path of each.</summary>
     public IReadOnlyDictionary<string, string> DownloadFiles { get; }
 
+    /// <summary>
+    /// The content of the folder; with <paramref name="keptFolder"/>, what that folder keeps of the same content
+    /// (<see cref="KeptContent"/>) spares reading the lists' text and hashing the bundles that did not change, and
+    /// what was read is kept there for the next load.
+    /// </summary>
     /// <exception cref="InvalidDataException">The folder does not hold whole, matching content.</exception>
-    public static SampleContent Load(string folder, string cipherSettingsPath)
+    public static SampleContent Load(string folder, string cipherSettingsPath, string? keptFolder = null)
     {
         folder = Path.GetFullPath(folder);
-        if (!File.Exists(Path.Combine(folder, LocationListJson.AssetsFileName)))
+        var assetsPath = Path.Combine(folder, LocationListJson.AssetsFileName);
+        var bundlesPath = Path.Combine(folder, LocationListJson.BundlesFileName);
+        if (!File.Exists(assetsPath))
         {
             throw new InvalidDataException($"There is no sample content in {folder}: build the content builder's output there.");
         }
-        var assetsJson = File.ReadAllBytes(Path.Combine(folder, LocationListJson.AssetsFileName));
-        var bundlesJson = File.ReadAllBytes(Path.Combine(folder, LocationListJson.BundlesFileName));
+        // The stamps are taken before anything is read, so that what is kept is never of files older than its key says.
+        var now = DateTime.UtcNow;
+        var key = keptFolder is null ? null : KeptContent.Key(assetsPath, bundlesPath, now);
+        var kept = key is null ? null : KeptContent.Read(keptFolder!, key);
+        var assetsJson = File.ReadAllBytes(assetsPath);
+        var bundlesJson = File.ReadAllBytes(bundlesPath);
         var rootHash = File.ReadAllText(Path.Combine(folder, LocationListJson.RootHashFileName)).Trim();
-        var assets = LocationListJson.ReadAssets(System.Text.Encoding.UTF8.GetString(assetsJson));
-        var remote = LocationListJson.ReadBundles(System.Text.Encoding.UTF8.GetString(bundlesJson));
+        var assets = kept?.Assets ?? LocationListJson.ReadAssets(System.Text.Encoding.UTF8.GetString(assetsJson));
+        var remote = kept?.Bundles ?? LocationListJson.ReadBundles(System.Text.Encoding.UTF8.GetString(bundlesJson));
         var listed = ListedBundles(folder, assets.BundleLocations.Concat(remote.Bundles));
         // The master data is read from its bundle while the bundles are hashed; a bundle that does not match is the fault reported first.
         var master = Task.Run(() => ReadMaster(assets, listed.ToDictionary(b => b.Bundle.Key, b => b.Path, StringComparer.Ordinal), cipherSettingsPath));
         Dictionary<string, string> files;
+        Dictionary<string, KeptContent.Match> matched;
         try
         {
-            files = CheckedFiles(listed);
+            (files, matched) = CheckedFiles(listed, kept?.Matched ?? new Dictionary<string, KeptContent.Match>(), now);
         }
         catch
         {
             ((IAsyncResult)master).AsyncWaitHandle.WaitOne();
             throw;
         }
-        return new SampleContent(master.GetAwaiter().GetResult(), rootHash, assetsJson, bundlesJson, remote.Bundles, files, DownloadSet(folder), SampleShop.Load(folder));
+        var content = new SampleContent(master.GetAwaiter().GetResult(), rootHash, assetsJson, bundlesJson, remote.Bundles, files, DownloadSet(folder), SampleShop.Load(folder));
+        if (key is not null && (kept is null || !SameMatches(kept.Matched, matched))) new KeptContent(assets, remote, matched).Write(keptFolder!, key);
+        return content;
     }
+
+    private static bool SameMatches(IReadOnlyDictionary<string, KeptContent.Match> kept, Dictionary<string, KeptContent.Match> now) =>
+        kept.Count == now.Count && now.All(pair => kept.TryGetValue(pair.Key, out var match) && match == pair.Value);
 
     // The set's files by access path; a folder without the set's list offers none.
     private static Dictionary<string, string> DownloadSet(string folder)
@@ -117,13 +135,25 @@ internal sealed class SampleContent
         return listed;
     }
 
-    private static Dictionary<string, string> CheckedFiles(List<(BundleLocationData Bundle, string Path)> listed)
+    /// <summary>
+    /// The bundles' files by key, each checked against its listed hash, and the matches to keep: a file whose
+    /// listed hash and stamp are those of a kept match is not read again.
+    /// </summary>
+    private static (Dictionary<string, string> Files, Dictionary<string, KeptContent.Match> Matched) CheckedFiles(List<(BundleLocationData Bundle, string Path)> listed,
+        IReadOnlyDictionary<string, KeptContent.Match> kept, DateTime now)
     {
+        var stamps = listed.Select(b => FileStamps.Of(b.Path, now)).ToArray();
         // The files are hashed side by side; the first one listed that fails is the one reported.
         var hashes = new string?[listed.Count];
         try
         {
-            Parallel.For(0, listed.Count, i => hashes[i] = ContentHash.OfFile(listed[i].Path));
+            Parallel.For(0, listed.Count, i =>
+            {
+                var bundle = listed[i].Bundle;
+                hashes[i] = stamps[i] is { } stamp && kept.TryGetValue(bundle.Key, out var match) && match == new KeptContent.Match(bundle.BundleHash, stamp)
+                    ? bundle.BundleHash
+                    : ContentHash.OfFile(listed[i].Path);
+            });
         }
         catch (AggregateException failed)
         {
@@ -131,6 +161,7 @@ internal sealed class SampleContent
             ExceptionDispatchInfo.Throw(failed.InnerExceptions[0]);
         }
         var files = new Dictionary<string, string>(StringComparer.Ordinal);
+        var matched = new Dictionary<string, KeptContent.Match>(StringComparer.Ordinal);
         for (var i = 0; i < listed.Count; i++)
         {
             var (bundle, path) = listed[i];
@@ -139,8 +170,9 @@ internal sealed class SampleContent
                 throw new InvalidDataException($"The bundle file {path} is missing or does not match its hash.");
             }
             files.Add(bundle.Key, path);
+            if (stamps[i] is { } stamp) matched.Add(bundle.Key, new KeptContent.Match(bundle.BundleHash, stamp));
         }
-        return files;
+        return (files, matched);
     }
 
     // One body per table of the database, read from the entry its "MasterData/<table>" address names.

@@ -35,7 +35,9 @@ internal static class ChampionshipEligibility
     public static bool IsArenaRanker(SqlSession sql, long userId)
     {
         var trophies = new Accounts(sql).Trophies(userId);
-        return trophies > 0 && sql.Scalar<long>("SELECT COUNT(*) FROM players WHERE trophies > $t", ("$t", trophies)) < TopArenaRankers;
+        // Only as many players above as it takes to count the caller out are counted.
+        return trophies > 0 && sql.Scalar<long>("SELECT COUNT(*) FROM (SELECT 1 FROM players WHERE trophies > $t LIMIT $top)",
+            ("$t", trophies), ("$top", TopArenaRankers)) < TopArenaRankers;
     }
 
     /// <summary>The season whose pass a battle-pass championship asks for; 0 for another kind or when no normal season's sale holds its start.</summary>

@@ -37,17 +37,16 @@ public sealed class DevServerHost : IAsyncDisposable
     private readonly ProtocolSplitter _splitter;
     private readonly PlayerDatabase _database;
     private readonly DataFolderLock _folderLock;
-    private readonly CancellationTokenSource _stopWarmUp = new();
-    private readonly Task _warmUp;
+    private readonly ServerWarmUp _warmUp;
 
-    private DevServerHost(WebApplication app, ProtocolSplitter splitter, PlayerDatabase database, DataFolderLock folderLock, Uri address)
+    private DevServerHost(WebStart web, PlayerDatabase database, DataFolderLock folderLock)
     {
-        _app = app;
-        _splitter = splitter;
+        _app = web.App;
+        _splitter = web.Splitter;
+        _warmUp = web.WarmUp;
         _database = database;
         _folderLock = folderLock;
-        Address = address;
-        _warmUp = Task.Run(() => ServerWarmUp.RunAsync(address, _stopWarmUp.Token));
+        Address = web.Address;
     }
 
     /// <summary>The address of every endpoint, as "http://127.0.0.1:port/".</summary>
@@ -65,6 +64,9 @@ public sealed class DevServerHost : IAsyncDisposable
     /// <summary>The server's services, for the tests that reach its battle server's players directly.</summary>
     internal IServiceProvider Services => _app.Services;
 
+    /// <summary>The end of the server's warm-up (<see cref="ServerWarmUp"/>), for the tests of what it leaves.</summary>
+    internal Task WarmedUp => _warmUp.Finished;
+
     /// <exception cref="InvalidDataException">The content, the settings or the database cannot be used.</exception>
     /// <exception cref="InvalidOperationException">The port or the data folder is taken.</exception>
     public static async Task<DevServerHost> StartAsync(DevServerOptions options)
@@ -78,7 +80,7 @@ public sealed class DevServerHost : IAsyncDisposable
         var endpoints = new Endpoints();
         var builder = Task.Run(() => CreateBuilder(options, endpoints));
         var players = Task.Run(() => new PlayerDatabase(options.DataFolder));
-        var contentRead = Task.Run(() => SampleContent.Load(options.ContentFolder, options.CipherSettingsFile));
+        var contentRead = Task.Run(() => SampleContent.Load(options.ContentFolder, options.CipherSettingsFile, options.DataFolder));
         Task<WebStart>? webStart = null;
         SampleContent? content = null;
         PlayerDatabase? database = null;
@@ -97,7 +99,7 @@ public sealed class DevServerHost : IAsyncDisposable
             await starterKit.ConfigureAwait(false);
             // Kestrel configures its endpoints when it starts and puts the port it bound into each one's options.
             web.Splitter.Start(endpoints.Http1!.IPEndPoint!, endpoints.Http2!.IPEndPoint!);
-            return new DevServerHost(web.App, web.Splitter, database, folderLock, web.Address);
+            return new DevServerHost(web, database, folderLock);
         }
         catch
         {
@@ -126,7 +128,7 @@ public sealed class DevServerHost : IAsyncDisposable
             var server = new ServerContext(options, settings, content, players, address, starterKit);
             app = Build(await builder.ConfigureAwait(false), server);
             await app.StartAsync().ConfigureAwait(false);
-            return new WebStart(app, splitter, address);
+            return new WebStart(app, splitter, address, ServerWarmUp.Start(endpoints.Http1!.IPEndPoint!, endpoints.Http2!.IPEndPoint!, server));
         }
         catch
         {
@@ -139,9 +141,7 @@ public sealed class DevServerHost : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
-        await _stopWarmUp.CancelAsync().ConfigureAwait(false);
-        await _warmUp.ConfigureAwait(false);
-        _stopWarmUp.Dispose();
+        await _warmUp.DisposeAsync().ConfigureAwait(false);
         await _splitter.DisposeAsync().ConfigureAwait(false);
         await _app.StopAsync().ConfigureAwait(false);
         await _app.DisposeAsync().ConfigureAwait(false);
@@ -273,11 +273,12 @@ public sealed class DevServerHost : IAsyncDisposable
         }
     }
 
-    /// <summary>A web host started with its port, not yet taking requests.</summary>
-    private sealed record WebStart(WebApplication App, ProtocolSplitter Splitter, Uri Address) : IAsyncDisposable
+    /// <summary>A web host started with its port and warming up, not yet taking requests.</summary>
+    private sealed record WebStart(WebApplication App, ProtocolSplitter Splitter, Uri Address, ServerWarmUp WarmUp) : IAsyncDisposable
     {
         public async ValueTask DisposeAsync()
         {
+            await WarmUp.DisposeAsync().ConfigureAwait(false);
             await Splitter.DisposeAsync().ConfigureAwait(false);
             await App.DisposeAsync().ConfigureAwait(false);
         }

@@ -40,11 +40,9 @@ internal static class TokenEndpoint
             var now = server.Time.GetUtcNow();
             var (player, token, expiresAt, linked) = await server.Database.WriteAsync(sql =>
             {
-                var player = PlayerOf(sql, server, install.ToString("D"), now);
-                var (token, expiresAt) = new AccessTokens(sql).Issue(player.UserId, now, server.Options.TokenLifetime);
-                var linked = new Accounts(sql).IsLinked(player.UserId);
+                var granted = Grant(sql, server, install.ToString("D"), now);
                 sql.Commit();
-                return (player, token, expiresAt, linked);
+                return granted;
             }, request.HttpContext.RequestAborted).ConfigureAwait(false);
             return LoginAnswers.Json(new()
             {
@@ -57,6 +55,14 @@ internal static class TokenEndpoint
                 ["userCode"] = player.UserCode,
             });
         });
+
+    /// <summary>The installation's player, made with the starter kit when the installation is new, a new token of it, and whether its account is linked.</summary>
+    internal static (PlayerRow Player, string Token, long ExpiresAt, bool Linked) Grant(SqlSession sql, ServerContext server, string install, DateTimeOffset now)
+    {
+        var player = PlayerOf(sql, server, install, now);
+        var (token, expiresAt) = new AccessTokens(sql).Issue(player.UserId, now, server.Options.TokenLifetime);
+        return (player, token, expiresAt, new Accounts(sql).IsLinked(player.UserId));
+    }
 
     private static PlayerRow PlayerOf(SqlSession sql, ServerContext server, string install, DateTimeOffset now)
     {

@@ -36,9 +36,12 @@ internal sealed class Accounts(SqlSession sql)
         return FindByInstall(installUuid)!;
     }
 
-    public void RecordLogin(long userId, string? deviceId, long now) =>
-        sql.Execute("UPDATE players SET device_id = $device, last_login_at = $now WHERE user_id = $id",
-            ("$device", deviceId), ("$now", now), ("$id", userId));
+    /// <summary>Records the device the player logs in from; a login from the device recorded last writes nothing.</summary>
+    public void RecordDevice(long userId, string? deviceId)
+    {
+        if (sql.Scalar<string>("SELECT device_id FROM players WHERE user_id = $id", ("$id", userId)) == deviceId) return;
+        sql.Execute("UPDATE players SET device_id = $device WHERE user_id = $id", ("$device", deviceId), ("$id", userId));
+    }
 
     public void SetTutorial(long userId, int status, int guideBits) =>
         sql.Execute("UPDATE players SET tutorial_status = $status, guide_bits = $bits WHERE user_id = $id",

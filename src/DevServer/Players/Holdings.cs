@@ -1,6 +1,3 @@
-using System.Text.Json;
-using Quorin.DevServer.Hosting;
-
 namespace Quorin.DevServer.Players;
 
 /// <summary>What one player owns: units, weapons, charms, skill cards, items and token balances.</summary>
@@ -45,7 +42,7 @@ internal sealed class Holdings(SqlSession sql, long userId)
 
     private static UnitRow UnitOf(Microsoft.Data.Sqlite.SqliteDataReader row) =>
         new(row.GetInt64(0), row.GetInt32(1), row.GetInt32(2), row.GetInt32(3), row.GetInt32(4),
-            JsonSerializer.Deserialize(row.GetString(5), DevServerJson.Default.ListPassiveRow) ?? [], row.GetInt32(6), row.GetInt32(7), row.GetInt32(8) != 0, row.GetInt32(9) != 0);
+            PassiveLists.Parse(row.GetString(5)), row.GetInt32(6), row.GetInt32(7), row.GetInt32(8) != 0, row.GetInt32(9) != 0);
 
     private static EquipmentRow EquipmentOf(Microsoft.Data.Sqlite.SqliteDataReader row) =>
         new(row.GetInt64(0), row.GetInt32(1), row.GetInt32(2), row.GetInt32(3) != 0, row.GetInt32(4));
@@ -67,7 +64,7 @@ internal sealed class Holdings(SqlSession sql, long userId)
         bool firstHeld = true)
     {
         var owned = Insert("INSERT INTO units (user_id, unit_id, level, special_card_id, special_level, passives, nft_status) VALUES ($id, $unit, $level, $special, $specialLevel, $passives, $status) RETURNING owned_id",
-            ("$unit", unitId), ("$level", level), ("$special", specialCardId), ("$specialLevel", specialLevel), ("$passives", JsonSerializer.Serialize(passives, DevServerJson.Default.IReadOnlyListPassiveRow)),
+            ("$unit", unitId), ("$level", level), ("$special", specialCardId), ("$specialLevel", specialLevel), ("$passives", PassiveLists.Text(passives)),
             ("$status", nftStatus));
         if (nft) sql.Execute("UPDATE units SET nft = 1 WHERE owned_id = $owned", ("$owned", owned));
         if (!firstHeld) sql.Execute("UPDATE units SET first_held = 0 WHERE owned_id = $owned", ("$owned", owned));
@@ -85,7 +82,7 @@ internal sealed class Holdings(SqlSession sql, long userId)
             row.WriteNumberValue(unit.Level);
             row.WriteNumberValue(unit.SpecialCardId);
             row.WriteNumberValue(unit.SpecialLevel);
-            row.WriteStringValue(JsonSerializer.Serialize(unit.Passives, DevServerJson.Default.IReadOnlyListPassiveRow));
+            row.WriteStringValue(PassiveLists.Text(unit.Passives));
             row.WriteNumberValue(unit.NftStatus);
             row.WriteNumberValue(unit.EarnLevel);
             row.WriteNumberValue(unit.Nft ? 1 : 0);
@@ -102,7 +99,7 @@ internal sealed class Holdings(SqlSession sql, long userId)
     public bool UpdateUnit(UnitRow unit) =>
         sql.Execute("UPDATE units SET level = $level, special_card_id = $special, special_level = $specialLevel, earn_level = $earn, passives = $passives WHERE user_id = $id AND owned_id = $owned",
             ("$id", userId), ("$owned", unit.OwnedId), ("$level", unit.Level), ("$special", unit.SpecialCardId), ("$specialLevel", unit.SpecialLevel), ("$earn", unit.EarnLevel),
-            ("$passives", JsonSerializer.Serialize(unit.Passives, DevServerJson.Default.IReadOnlyListPassiveRow))) > 0;
+            ("$passives", PassiveLists.Text(unit.Passives))) > 0;
 
     /// <summary>Removes one of the player's units; false when the player has no such unit.</summary>
     public bool RemoveUnit(long ownedId) =>

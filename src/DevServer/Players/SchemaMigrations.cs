@@ -651,5 +651,12 @@ internal static class SchemaMigrations
             PRIMARY KEY (user_id, season_id)
         ) WITHOUT ROWID;
         """,
+        // 32: the players by when they were made and by trophies: the first player's time and the arena's best are found without reading every player.
+        // The time of each player's last login goes: nothing read it, and every login wrote it.
+        """
+        CREATE INDEX players_by_creation ON players (created_at);
+        CREATE INDEX players_by_trophies ON players (trophies);
+        ALTER TABLE players DROP COLUMN last_login_at;
+        """,
     ];
 }

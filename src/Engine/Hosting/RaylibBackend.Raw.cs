@@ -57,7 +57,7 @@ public sealed partial class RaylibBackend
                     QuadPrimitive(command, color, height);
                     break;
                 case DrawKind.Triangles:
-                    TrianglesPrimitive(command, height);
+                    TrianglesPrimitive(command, height, SeenTexels.Whole);
                     break;
                 default:
                     DrawShape(command, color, height);

@@ -19,7 +19,7 @@ namespace Quorin.Engine.Hosting;
 /// </summary>
 public sealed partial class RaylibBackend : IEngineBackend, IDisposable
 {
-    private readonly Dictionary<Texture2D, (uint Id, int Version, TextureAlpha Alpha)> _textures = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Texture2D, (uint Id, int Version, TextureAlpha Alpha, Rect Seen)> _textures = new(ReferenceEqualityComparer.Instance);
     private readonly RaylibTargets _targets = new();
     private readonly RaylibBlur _blur = new();
     private readonly RaylibMaterials _materials = new();
@@ -46,6 +46,7 @@ public sealed partial class RaylibBackend : IEngineBackend, IDisposable
     private int _lastTextureVersion;
     private uint _lastTextureId;
     private TextureAlpha _lastTextureAlpha;
+    private Rect _lastTextureSeen;
 
     // What each command of the list being drawn samples in alpha, whether it is left out (it changes no pixel, or a later one
     // paints over it), and the order the others are drawn in.
@@ -189,7 +190,7 @@ public sealed partial class RaylibBackend : IEngineBackend, IDisposable
     {
         if (_disposed) return;
         _disposed = true;
-        foreach (var (id, _, _) in _textures.Values) Rlgl.UnloadTexture(id);
+        foreach (var (id, _, _, _) in _textures.Values) Rlgl.UnloadTexture(id);
         _textures.Clear();
         _blur.Dispose();
         _materials.Dispose();
@@ -319,8 +320,10 @@ public sealed partial class RaylibBackend : IEngineBackend, IDisposable
     /// Draws commands given in pixels from the lower-left corner of <paramref name="area"/>, the part of the target being drawn,
     /// leaving out those that change no pixel of it or that a later opaque quad paints over, drawing together those of one state
     /// that touch no pixel of the others between them (each texture, shader or stencil change costs the library a draw of its
-    /// own), and drawing large opaque quads unblended: the software rasteriser then writes their pixels without reading what
-    /// lies under them, and drops what it had gathered for the tiles they cover whole. <paramref name="raw"/> draws them as they stand (see <see cref="RenderRaw"/>).
+    /// own), drawing large opaque quads unblended (the software rasteriser then writes their pixels without reading what
+    /// lies under them, and drops what it had gathered for the tiles they cover whole), and drawing a quad or triangle of a
+    /// texture with clear margins only where the texture can be seen (<see cref="SeenTexels"/>). <paramref name="raw"/> draws
+    /// them as they stand (see <see cref="RenderRaw"/>).
     /// </summary>
     private void DrawCommands(IReadOnlyList<DrawCommand> list, PixelArea area, bool raw)
     {
@@ -426,13 +429,15 @@ public sealed partial class RaylibBackend : IEngineBackend, IDisposable
         var wanted = command.Kind is DrawKind.Quad or DrawKind.Triangles ? ShadingOf(command) : default;
         if (wanted != _shading) EndRun();
         Shade(wanted);
+        // A program or an effect may sample beside a pixel or make alpha of its own: its drawing is not trimmed.
+        var seen = wanted is { Effect: ShaderEffect.None, Program: null, DistanceField: false } ? SeenOf(command) : SeenTexels.Whole;
         if (command.Kind == DrawKind.Quad)
         {
-            RunQuad(command, color, height);
+            RunQuad(command, color, height, seen);
             return;
         }
         EndRun();
-        if (command.Kind == DrawKind.Triangles) TrianglesPrimitive(command, height);
+        if (command.Kind == DrawKind.Triangles) TrianglesPrimitive(command, height, seen);
         else DrawShape(command, color, height);
     }
 
@@ -480,10 +485,12 @@ public sealed partial class RaylibBackend : IEngineBackend, IDisposable
         }
     }
 
-    /// <summary>A quad added to the run of its texture.</summary>
-    private void RunQuad(in DrawCommand command, NativeColor color, int height)
+    /// <summary>A quad added to the run of its texture, over its part where the texture is seen (<see cref="SeenTexels"/>).</summary>
+    private void RunQuad(in DrawCommand command, NativeColor color, int height, Rect seen)
     {
         var uv = command.Uv;
+        var (p0, p1, p2, p3) = (command.P0, command.P1, command.P2, command.P3);
+        if (!SeenTexels.TrimQuad(ref p0, ref p1, ref p2, ref p3, ref uv, seen)) return;
         var (id, fromTop) = TextureOf(command);
         if (!_runOpen || id != _runTexture)
         {
@@ -497,10 +504,10 @@ public sealed partial class RaylibBackend : IEngineBackend, IDisposable
         var bottom = fromTop ? 1f - uv.Y : uv.Y;
         var top = fromTop ? 1f - uv.YMax : uv.YMax;
         RlglVertices.Color4ub(color.R, color.G, color.B, color.A);
-        RunVertex(command.P0, uv.X, bottom, height);
-        RunVertex(command.P1, uv.XMax, bottom, height);
-        RunVertex(command.P2, uv.XMax, top, height);
-        RunVertex(command.P3, uv.X, top, height);
+        RunVertex(p0, uv.X, bottom, height);
+        RunVertex(p1, uv.XMax, bottom, height);
+        RunVertex(p2, uv.XMax, top, height);
+        RunVertex(p3, uv.X, top, height);
     }
 
     private static void RunVertex(Vector2 point, float u, float v, int height)
@@ -529,29 +536,43 @@ public sealed partial class RaylibBackend : IEngineBackend, IDisposable
     }
 
     /// <summary>
-    /// The triangles as one primitive. Each goes as a quad whose last corner is its third, as the library draws its own
-    /// textured triangles: a texture change gives a draw that starts in the quad mode, so triangles of a second texture in
-    /// a row would be read as quads.
+    /// The triangles as one primitive, each over its part where the texture is seen (<see cref="SeenTexels"/>), in a fan.
+    /// Each triangle goes as a quad whose last corner is its third, as the library draws its own textured triangles: a
+    /// texture change gives a draw that starts in the quad mode, so triangles of a second texture in a row would be read as quads.
     /// </summary>
-    private void TrianglesPrimitive(in DrawCommand command, int height)
+    private void TrianglesPrimitive(in DrawCommand command, int height, Rect seen)
     {
         var vertices = command.Vertices!;
         var (id, fromTop) = TextureOf(command);
+        Span<DrawVertex> corners = stackalloc DrawVertex[7];
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.SetTexture(id);
         for (var i = 0; i + 2 < vertices.Length; i += 3)
         {
-            for (var corner = i; corner < i + 4; corner++)
+            var count = SeenTexels.ClipTriangle(vertices[i], vertices[i + 1], vertices[i + 2], seen, corners);
+            for (var fan = 1; fan + 1 < count; fan++)
             {
-                var index = Math.Min(corner, i + 2);
-                var vertex = vertices[index];
-                var (r, g, b, a) = (vertex.Color * command.Color).ToBytes();
+                var (r, g, b, a) = (corners[0].Color * command.Color).ToBytes();
                 Rlgl.Color4ub(r, g, b, a);
-                Vertex(command.VertexPosition(index), vertex.Uv.X, fromTop ? 1f - vertex.Uv.Y : vertex.Uv.Y, height);
+                Corner(command, corners[0], fromTop, height);
+                Corner(command, corners[fan], fromTop, height);
+                Corner(command, corners[fan + 1], fromTop, height);
+                Corner(command, corners[fan + 1], fromTop, height);
             }
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
+    }
+
+    private static void Corner(in DrawCommand command, in DrawVertex vertex, bool fromTop, int height) =>
+        Vertex(vertex.Position * command.P1 + command.P0, vertex.Uv.X, fromTop ? 1f - vertex.Uv.Y : vertex.Uv.Y, height);
+
+    /// <summary>Where the texture a command samples is seen; the whole of it for a texture without pixels here (a render texture) or none.</summary>
+    private Rect SeenOf(in DrawCommand command)
+    {
+        if ((command.Material?.MainTexture ?? command.Texture) is not Texture2D texture) return SeenTexels.Whole;
+        TextureId(texture);
+        return _lastTextureSeen;
     }
 
     /// <summary>
@@ -679,17 +700,20 @@ public sealed partial class RaylibBackend : IEngineBackend, IDisposable
             }
         }
         // A distance field's alpha is not its coverage.
-        entry = (entry.Id, texture.Version, texture.AlphaIsDistance ? TextureAlpha.Mixed : DrawList.AlphaOf(texture.Pixels));
+        var alpha = texture.AlphaIsDistance ? TextureAlpha.Mixed : DrawList.AlphaOf(texture.Pixels);
+        var seen = alpha == TextureAlpha.Mixed && !texture.AlphaIsDistance ? SeenTexels.Box(texture.Pixels, texture.Width, texture.Height) : SeenTexels.Whole;
+        entry = (entry.Id, texture.Version, alpha, seen);
         _textures[texture] = entry;
         return Remember(texture, entry);
     }
 
-    private uint Remember(Texture2D texture, (uint Id, int Version, TextureAlpha Alpha) entry)
+    private uint Remember(Texture2D texture, (uint Id, int Version, TextureAlpha Alpha, Rect Seen) entry)
     {
         _lastTexture = texture;
         _lastTextureVersion = texture.Version;
         _lastTextureId = entry.Id;
         _lastTextureAlpha = entry.Alpha;
+        _lastTextureSeen = entry.Seen;
         return entry.Id;
     }
 

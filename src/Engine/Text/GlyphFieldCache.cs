@@ -1,3 +1,5 @@
+using Quorin.AssetBundles;
+
 namespace Quorin.Engine.Text;
 
 /// <summary>
@@ -34,7 +36,7 @@ internal sealed class GlyphFieldCache
         ArgumentNullException.ThrowIfNull(face);
         lock (_gate)
         {
-            _kept ??= StartCache.TryDecode(StartCache.Read(CacheName, Key, MaxCacheBytes), Read, out var read) ? read : [];
+            _kept ??= KeptFile.TryDecode(StartCache.Read(CacheName, Key, MaxCacheBytes), Read, out var read) ? read : [];
             _faces.Add(face);
             return _kept.GetValueOrDefault(face.Identity) ?? [];
         }
@@ -57,7 +59,7 @@ internal sealed class GlyphFieldCache
             if (!changed) return;
             _kept = fields;
         }
-        StartCache.Write(CacheName, Key, StartCache.Encode(writer => Write(writer, fields)));
+        StartCache.Write(CacheName, Key, KeptFile.Encode(writer => Write(writer, fields)));
     }
 
     private static void Write(BinaryWriter writer, Dictionary<string, KeptField[]> faces)
@@ -85,10 +87,10 @@ internal sealed class GlyphFieldCache
     private static Dictionary<string, KeptField[]> Read(BinaryReader reader)
     {
         var faces = new Dictionary<string, KeptField[]>(StringComparer.Ordinal);
-        for (var face = StartCache.ReadCount(reader); face > 0; face--)
+        for (var face = KeptFile.ReadCount(reader); face > 0; face--)
         {
             var identity = reader.ReadString();
-            var fields = new KeptField[StartCache.ReadCount(reader)];
+            var fields = new KeptField[KeptFile.ReadCount(reader)];
             for (var i = 0; i < fields.Length; i++)
             {
                 var (glyph, bold, advance, pixel, left, top) = (reader.ReadInt32(), reader.ReadBoolean(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());

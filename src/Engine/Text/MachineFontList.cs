@@ -1,3 +1,4 @@
+using Quorin.AssetBundles;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -59,7 +60,7 @@ public sealed class MachineFontList
             if (answers.TryGetValue(languageTag, out var kept) && kept.IsCurrent()) return kept.Face;
             var answer = Answer.Of(_ask(languageTag));
             answers[languageTag] = answer;
-            StartCache.Write(CacheName, _key, StartCache.Encode(writer => Write(writer, answers)));
+            StartCache.Write(CacheName, _key, KeptFile.Encode(writer => Write(writer, answers)));
             return answer.Face;
         }
     }
@@ -68,7 +69,7 @@ public sealed class MachineFontList
     {
         if (_answers is not null) return _answers;
         _key = Fingerprint(_roots);
-        _answers = StartCache.TryDecode(StartCache.Read(CacheName, _key, MaxCacheBytes), Read, out var kept) ? kept : new Dictionary<string, Answer>(StringComparer.Ordinal);
+        _answers = KeptFile.TryDecode(StartCache.Read(CacheName, _key, MaxCacheBytes), Read, out var kept) ? kept : new Dictionary<string, Answer>(StringComparer.Ordinal);
         return _answers;
     }
 
@@ -120,7 +121,7 @@ public sealed class MachineFontList
 
     private static Dictionary<string, Answer> Read(BinaryReader reader)
     {
-        var count = StartCache.ReadCount(reader);
+        var count = KeptFile.ReadCount(reader);
         var answers = new Dictionary<string, Answer>(count, StringComparer.Ordinal);
         for (var i = 0; i < count; i++)
         {

@@ -21,7 +21,8 @@ internal static class TestMaster
             Row<DeckUnitSettingMaster>(901, ("DeckGroupId", 90), ("UnitId", UnitId), ("UnitLevel", 1), ("DeckFormation", 4)),
         });
 
-    private static MemoryDatabase Of(params Array[] tables)
+    /// <summary>A master database of the rows given, one array per table; every other table is empty.</summary>
+    public static MemoryDatabase Of(params Array[] tables)
     {
         var bodies = tables.Select(rows =>
         {
@@ -31,8 +32,8 @@ internal static class TestMaster
         return new MemoryDatabase(MemoryDatabaseBinary.Assemble(bodies));
     }
 
-    // A row through the record's one constructor: the key first, the named fields set, the rest zero.
-    private static T Row<T>(int key, params (string Field, object Value)[] fields)
+    /// <summary>A row through the record's one constructor: the key first, the named fields set, the rest zero.</summary>
+    public static T Row<T>(int key, params (string Field, object Value)[] fields)
     {
         var constructor = typeof(T).GetConstructors().Single();
         var parameters = constructor.GetParameters();

@@ -1,3 +1,5 @@
+using Quorin.AssetBundles;
+
 namespace Quorin.Engine.Tests.StartCaches;
 
 /// <summary>The files a start keeps for the next: read back only whole and for the key they were written for.</summary>
@@ -78,7 +80,7 @@ public sealed class StartCacheTests : IDisposable
     [InlineData(new byte[] { 0xFF, 0xFF, 0xFF, 0xFF, 1, 2 }, false)]
     public void A_payload_decodes_only_when_its_counts_fit_and_it_is_read_to_its_end(byte[] payload, bool decodes)
     {
-        Assert.Equal(decodes, StartCache.TryDecode(payload, reader => reader.ReadBytes(StartCache.ReadCount(reader)), out var bytes));
+        Assert.Equal(decodes, KeptFile.TryDecode(payload, reader => reader.ReadBytes(KeptFile.ReadCount(reader)), out var bytes));
         if (decodes) Assert.Equal([1, 2], bytes);
     }
 

@@ -1,4 +1,4 @@
-using System.Text;
+using Quorin.AssetBundles;
 using Quorin.Engine;
 using Quorin.Engine.Assets;
 
@@ -9,13 +9,6 @@ public sealed partial class ResourceLocationList
 {
     /// <summary>The start cache's file of the parsed built-in list.</summary>
     internal const string BuiltInCacheName = "built-in-locations";
-
-    /// <summary>
-    /// How old the list files' last writes must be before their lengths and times are trusted as their key:
-    /// a file system stamps its writes with a coarse clock, so a second write of equal length moments after
-    /// the first may carry the very same time. A write that is older has a time no later write can repeat.
-    /// </summary>
-    private static readonly TimeSpan SettledAge = TimeSpan.FromSeconds(2);
 
     private static readonly Ambient<byte[]?> BuiltInKeySlot = new();
 
@@ -34,33 +27,17 @@ public sealed partial class ResourceLocationList
     {
         var assetsPath = AssetSystem.ResolvePath(AssetSystem.BuiltInPlaceholder + "/" + LocationListJson.AssetsFileName);
         var bundlesPath = AssetSystem.ResolvePath(AssetSystem.BuiltInPlaceholder + "/" + LocationListJson.BundlesFileName);
-        var key = BuiltInKey(assetsPath, bundlesPath, DateTime.UtcNow);
+        // None when a file is missing or was written too lately to be told apart by its stamp.
+        var key = FileStamps.Key("built-in list files by length and last write", [assetsPath, bundlesPath], DateTime.UtcNow);
         BuiltInKeySlot.Value = key;
-        if (key is not null && StartCache.TryDecode(StartCache.Read(BuiltInCacheName, key, MaxListBytes), LocationListBinary.Read, out var cached))
+        if (key is not null && KeptFile.TryDecode(StartCache.Read(BuiltInCacheName, key, MaxListBytes), LocationListBinary.Read, out var cached))
         {
             return new ResourceLocationList(cached.Assets, cached.Bundles, cached.Bundles.RootHash);
         }
         var assets = await ReadBodyAsync(assetsPath);
         var bundles = await ReadBodyAsync(bundlesPath);
         var list = new ResourceLocationList(LocationListJson.ReadAssets(DecodeText(assets)), LocationListJson.ReadBundles(DecodeText(bundles)));
-        if (key is not null) StartCache.Write(BuiltInCacheName, key, StartCache.Encode(writer => LocationListBinary.Write(writer, list._assets, list._bundles)));
+        if (key is not null) StartCache.Write(BuiltInCacheName, key, KeptFile.Encode(writer => LocationListBinary.Write(writer, list._assets, list._bundles)));
         return list;
-    }
-
-    /// <summary>
-    /// Each file's full path, length and time of its last write; none when a file is missing or was
-    /// written within <see cref="SettledAge"/> of <paramref name="now"/> (or after it, by a clock ahead of
-    /// this one's), so that only a whole read can tell it from the file it replaced.
-    /// </summary>
-    private static byte[]? BuiltInKey(string assetsPath, string bundlesPath, DateTime now)
-    {
-        var key = new StringBuilder("built-in list files by length and last write");
-        foreach (var path in new[] { assetsPath, bundlesPath })
-        {
-            var file = new FileInfo(path);
-            if (!file.Exists || now - file.LastWriteTimeUtc < SettledAge) return null;
-            key.Append('\n').Append(file.FullName).Append('\n').Append(file.Length).Append(' ').Append(file.LastWriteTimeUtc.Ticks);
-        }
-        return Encoding.UTF8.GetBytes(key.ToString());
     }
 }

@@ -1,3 +1,4 @@
+using Quorin.AssetBundles;
 using Quorin.Engine;
 using Quorin.Engine.Assets;
 using Quorin.Engine.Rendering;
@@ -39,7 +40,7 @@ public static class UiArt
     {
         if (ResourceLocationList.GetDefaultResourceLocationMap() is not { } map) return;
         var key = ResourceLocationList.IsUpdated ? ReadOnlyMemory<byte>.Empty : ResourceLocationList.BuiltInContentKey;
-        if (!key.IsEmpty && StartCache.TryDecode(StartCache.Read(CacheName, key.Span, MaxCacheBytes), ReadKept, out var kept))
+        if (!key.IsEmpty && KeptFile.TryDecode(StartCache.Read(CacheName, key.Span, MaxCacheBytes), ReadKept, out var kept))
         {
             foreach (var (name, sprite) in kept) Put(name, sprite);
             return;
@@ -64,7 +65,7 @@ public static class UiArt
             }
         }
         // Only a whole set is kept: a picture that failed is tried again by the next start.
-        if (!key.IsEmpty && loaded.Count == loads.Count) StartCache.Write(CacheName, key.Span, StartCache.Encode(writer => WriteKept(writer, loaded)));
+        if (!key.IsEmpty && loaded.Count == loads.Count) StartCache.Write(CacheName, key.Span, KeptFile.Encode(writer => WriteKept(writer, loaded)));
     }
 
     private static void Put(string name, Sprite sprite)
@@ -96,7 +97,7 @@ public static class UiArt
 
     private static List<(string Name, Sprite Sprite)> ReadKept(BinaryReader reader)
     {
-        var count = StartCache.ReadCount(reader);
+        var count = KeptFile.ReadCount(reader);
         var pictures = new List<(string Name, Sprite Sprite)>(count);
         for (var i = 0; i < count; i++)
         {

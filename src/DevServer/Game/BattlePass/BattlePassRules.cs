@@ -20,7 +20,6 @@ internal static class BattlePassRules
     public const int LossBp = 40;
     public const int UtTokenId = 2;
     private const int FreeTrack = 1;
-    private const int PaidTrack = 2;
     private const int ItemCategory = 5;
     private const int UnitCategory = 1;
     private const int WeaponCategory = 2;
@@ -39,8 +38,7 @@ internal static class BattlePassRules
     public static BattlePassSeasonMaster Season(GameCall call, int seasonId) =>
         OpenSeasons(call.Master, call.Now).FirstOrDefault(s => s.BattlePassSeasonId == seasonId) ?? throw GameApiException.Invalid("No such season is open.");
 
-    public static List<BattlePassExperienceMaster> Rows(MemoryDatabase master, int group) =>
-        [.. master.BattlePassExperienceMasterTable.All.Where(e => e.ExperienceGroupId == group).OrderBy(e => e.PassLevel)];
+    public static IReadOnlyList<BattlePassExperienceMaster> Rows(MemoryDatabase master, int group) => BattlePassTables.Of(master).Levels(group);
 
     /// <summary>The level reached by BP over the rows from <paramref name="start"/>; each row's BP takes the level to the row's.</summary>
     public static Standing Walk(IReadOnlyList<BattlePassExperienceMaster> rows, int start, int bp)
@@ -108,9 +106,11 @@ internal static class BattlePassRules
     }
 
     /// <summary>The prizes of a season with the lap each counts in: normal prizes lap 0, EX prizes the lap being played.</summary>
-    public static IEnumerable<(BattlePassPrizeMaster Prize, bool Ex, int Lap)> Prizes(MemoryDatabase master, BattlePassSeasonMaster season, BattlePassRow row) =>
-        master.BattlePassPrizeMasterTable.All.Where(p => p.PrizeGroupId == season.PrizeGroupId).Select(p => (p, false, 0))
-            .Concat(master.BattlePassPrizeMasterTable.All.Where(p => p.PrizeGroupId == season.ExPrizeGroupId).Select(p => (p, true, row.ExCount)));
+    public static IEnumerable<(BattlePassPrizeMaster Prize, bool Ex, int Lap)> Prizes(MemoryDatabase master, BattlePassSeasonMaster season, BattlePassRow row)
+    {
+        var tables = BattlePassTables.Of(master);
+        return tables.Prizes(season.PrizeGroupId).Select(p => (p, false, 0)).Concat(tables.Prizes(season.ExPrizeGroupId).Select(p => (p, true, row.ExCount)));
+    }
 
     /// <summary>Whether the recorded standing reaches the prize: its level, the pass for a paid prize, a bought lap for an EX prize.</summary>
     public static bool Reaches(BattlePassRow row, Standing standing, BattlePassPrizeMaster prize, bool ex) =>
@@ -118,7 +118,7 @@ internal static class BattlePassRules
 
     public static bool IsFreeTrack(BattlePassPrizeMaster prize) => prize.PrizeType == FreeTrack;
 
-    public static bool IsPaidTrack(BattlePassPrizeMaster prize) => prize.PrizeType == PaidTrack;
+    public static bool IsPaidTrack(BattlePassPrizeMaster prize) => BattlePassTables.IsPaidTrack(prize);
 
     /// <summary>Every normal prize received with the pass bought; for a further lap also every paid EX prize of the lap played.</summary>
     public static bool CanBuyEx(MemoryDatabase master, BattlePassSeasonMaster season, BattlePassRow row, HashSet<(int PrizeId, int Lap)> received) =>

@@ -85,24 +85,24 @@ internal sealed class BattlePassHandler : RequestHandler<BattlePassRequest, Batt
         var row = records.Season(season.BattlePassSeasonId);
         var standing = BattlePassRules.StandingOf(call.Master, season, row);
         var received = records.Received(season.BattlePassSeasonId);
-        var all = BattlePassRules.Prizes(call.Master, season, row).ToList();
+        var tables = BattlePassTables.Of(call.Master);
+        var (normal, ex) = (tables.TracksOf(season.PrizeGroupId), tables.TracksOf(season.ExPrizeGroupId));
         // Read once for every prize of the record, not once a prize.
         var items = call.Holdings.Items();
-        ProtoBattlePassPrizeData?[] Track(bool ex, bool paid) =>
-            [.. all.Where(p => p.Ex == ex && BattlePassRules.IsPaidTrack(p.Prize) == paid).OrderBy(p => p.Prize.PassLevel)
-                .Select(p => Prize(p.Prize, received.Contains((p.Prize.BattlePassPrizeId, p.Lap)), BattlePassRules.IsOverLimit(call.Master, p.Prize, items)))];
+        ProtoBattlePassPrizeData?[] Track(IReadOnlyList<BattlePassPrizeMaster> track, int lap) =>
+            [.. track.Select(p => Prize(p, received.Contains((p.BattlePassPrizeId, lap)), BattlePassRules.IsOverLimit(call.Master, p, items)))];
         return new ProtoBattlePassData
         {
             SeasonId = season.BattlePassSeasonId,
             BpData = new ProtoBattlePassBpData { PassLevel = standing.Level, Bp = standing.Bp, LevelUpBp = standing.LevelUpBp, IsMaxLevel = standing.IsMax },
-            FreePrizeList = Track(false, false),
-            PaidPrizeList = Track(false, true),
-            FreeExPrizeList = Track(true, false),
-            PaidExPrizeList = Track(true, true),
-            isAllPrizeReceived = all.Where(p => !p.Ex).All(p => received.Contains((p.Prize.BattlePassPrizeId, 0))) && row.Paid,
+            FreePrizeList = Track(normal.Free, 0),
+            PaidPrizeList = Track(normal.Paid, 0),
+            FreeExPrizeList = Track(ex.Free, row.ExCount),
+            PaidExPrizeList = Track(ex.Paid, row.ExCount),
+            isAllPrizeReceived = tables.Prizes(season.PrizeGroupId).All(p => received.Contains((p.BattlePassPrizeId, 0))) && row.Paid,
             IsPaidPass = row.Paid,
             IsPaidExPass = row.ExCount > 0,
-            IsAllExPrizeReceived = row.ExCount > 0 && all.Where(p => p.Ex).All(p => received.Contains((p.Prize.BattlePassPrizeId, p.Lap))),
+            IsAllExPrizeReceived = row.ExCount > 0 && tables.Prizes(season.ExPrizeGroupId).All(p => received.Contains((p.BattlePassPrizeId, row.ExCount))),
             ExPurchaseCount = row.ExCount,
             OpenDateTime = season.OpenTime,
             CloseDateTime = season.CloseTime,

@@ -5,9 +5,13 @@ namespace Quorin.DevServer.Game.Handlers;
 /// <summary>
 /// The login: it records the device the player logs in from and answers the player's status with
 /// the settings, the asset list, the tutorial state and the day's login bonus, each from the handler of its own request.
+/// A login from the device recorded last, once the day's bonus is received, writes nothing.
 /// </summary>
 internal sealed class LoginHandler : RequestHandler<LoginRequest, LoginResponse>
 {
+    /// <summary>The parts change nothing outside the player database (an asset suffix is signed, not stored).</summary>
+    public override bool MayTryReading => true;
+
     /// <summary>The version of the end-user agreement the player must have accepted.</summary>
     private const int AgreementVersion = 1;
 
@@ -20,7 +24,7 @@ internal sealed class LoginHandler : RequestHandler<LoginRequest, LoginResponse>
             throw GameApiException.Invalid($"A login with the flags {request.RequestBf} is not known.");
         }
         if (request.DeviceId is { Length: > MaxDeviceIdLength }) throw GameApiException.Invalid("The device id is too long.");
-        call.Accounts.RecordLogin(call.UserId, request.DeviceId, call.Now.ToUnixTimeSeconds());
+        call.Accounts.RecordDevice(call.UserId, request.DeviceId);
         var settingsOnly = request.RequestBf == (int)LoginRequest.RequestFlg.SystemConf;
         return new LoginResponse
         {
