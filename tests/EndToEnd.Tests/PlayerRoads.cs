@@ -1,3 +1,4 @@
+using Quorin.Engine.EventSystems;
 using Quorin.UI;
 using Velloran.Quorin;
 using Velloran.Quorin.Api;
@@ -139,9 +140,13 @@ internal static class PlayerRoads
     public static FriendInviteCampaignModalController? Greeting() =>
         VlSceneManager.GetController<FriendInviteCampaignModalController>(VlSceneLayer.Modal, false) is { PrefabScript: not null } greeting ? greeting : null;
 
-    /// <summary>Home has opened its arrival dialogs and stands still, with no loading overlay.</summary>
+    /// <summary>
+    /// Home has opened its arrival dialogs and stands still, with no loading overlay, and takes taps: after a reward's
+    /// fly-in input stays off for a moment after the last dialog, also when none came.
+    /// </summary>
     public static bool HomeUsable() =>
-        VlSceneManager.CurrentMainUI is HomeArenaViewController { IsOpenModalListCompleted: true } && !SceneUtil.IsMoveScene && !UIUtil.IsVisibleLoadingOverlay();
+        VlSceneManager.CurrentMainUI is HomeArenaViewController { IsOpenModalListCompleted: true } && !SceneUtil.IsMoveScene && !UIUtil.IsVisibleLoadingOverlay()
+        && EventSystem.Current is { Enabled: true };
 
     private static TitleTermsModalController? Terms() => VlSceneManager.GetController<TitleTermsModalController>(VlSceneLayer.Modal, false) is { PrefabScript: not null } terms ? terms : null;
 

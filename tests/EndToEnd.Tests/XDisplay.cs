@@ -14,6 +14,9 @@ internal sealed class XDisplay : IDisposable
 {
     private const string X11 = "libX11.so.6";
     private const string XTest = "libXtst.so.6";
+    private const string XDamage = "libXdamage.so.1";
+    private const int DamageReportNonEmpty = 3;
+    private const int DamageNotify = 0;
     private const int ZPixmap = 2;
     private const int ButtonPress = 4;
     private const int ButtonRelease = 5;
@@ -24,7 +27,14 @@ internal sealed class XDisplay : IDisposable
     private const nint PointerMotionMask = 1 << 6;
     private const uint Button1Mask = 1 << 8;
 
+    /// <summary>
+    /// Frames a window draws after a step of a click before the next: a program draws a frame, then reads its input,
+    /// and the display may take its drawing in late.
+    /// </summary>
+    private const int FramesPerStep = 3;
+
     private readonly nint _display;
+    private int? _damageEvent;
 
     /// <summary>Connects to the display of <c>DISPLAY</c>, the test process's own.</summary>
     public XDisplay()
@@ -114,20 +124,61 @@ internal sealed class XDisplay : IDisposable
     }
 
     /// <summary>
-    /// A press and release of the first button at a screen point, as real input to the window there. The button is held
-    /// longer than a loaded program's frame: a program that reads its input between frames sees a press and release
-    /// that both came within one frame as no press at all.
+    /// A press and release of the first button at a screen point over <paramref name="window"/>, as real input to it,
+    /// paced by the window's frames as a hand's click lasts over them, however slowly the program draws: the pointer
+    /// rests there, and the button is held, until the window has drawn <see cref="FramesPerStep"/> frames since. A
+    /// program that reads its input between frames sees a press and release that both came within one frame as no
+    /// press at all, and a release and the next press within one frame as no release. <paramref name="frame"/> runs
+    /// meanwhile (this process's own frames).
     /// </summary>
-    public void ClickAt(Vector2 screen)
+    public void ClickAt(nint window, Vector2 screen, Action frame)
     {
-        XTestFakeMotionEvent(_display, -1, (int)screen.X, (int)screen.Y, 0);
-        XSync(_display, 0);
-        Thread.Sleep(60);
-        XTestFakeButtonEvent(_display, 1, 1, 0);
-        XSync(_display, 0);
-        Thread.Sleep(250);
+        if (_damageEvent is null)
+        {
+            if (XDamageQueryExtension(_display, out var eventBase, out _) == 0) throw new InvalidOperationException("The display has no damage extension.");
+            _damageEvent = eventBase + DamageNotify;
+        }
+        var damage = XDamageCreate(_display, window, DamageReportNonEmpty);
+        try
+        {
+            XTestFakeMotionEvent(_display, -1, (int)screen.X, (int)screen.Y, 0);
+            AwaitFrames(damage, frame, "the pointer's arrival");
+            XTestFakeButtonEvent(_display, 1, 1, 0);
+            AwaitFrames(damage, frame, "the press");
+        }
+        finally
+        {
+            // Gone before the release, which may close the window and with it the damage record.
+            XDamageDestroy(_display, damage);
+            XSync(_display, 0);
+        }
         XTestFakeButtonEvent(_display, 1, 0, 0);
         XSync(_display, 0);
+    }
+
+    /// <summary>Runs <paramref name="frame"/> until the damage record's window has drawn <see cref="FramesPerStep"/> frames since the requests sent so far.</summary>
+    private void AwaitFrames(nint damage, Action frame, string step)
+    {
+        XDamageSubtract(_display, damage, 0, 0);
+        XSync(_display, 0);
+        var seen = new XEvent();
+        // What the window drew before the step was reported before the sync's answer.
+        while (XPending(_display) > 0) XNextEvent(_display, ref seen);
+        var (frames, clock) = (0, System.Diagnostics.Stopwatch.StartNew());
+        while (frames < FramesPerStep)
+        {
+            if (clock.Elapsed > Waits.Patience) throw new TimeoutException($"The window drew {frames} frames in {Waits.Patience} after {step}.");
+            if (XPending(_display) == 0)
+            {
+                frame();
+                continue;
+            }
+            XNextEvent(_display, ref seen);
+            if (seen.Type != _damageEvent) continue;
+            frames++;
+            XDamageSubtract(_display, damage, 0, 0);
+            XFlush(_display);
+        }
     }
 
     /// <summary>
@@ -222,6 +273,13 @@ internal sealed class XDisplay : IDisposable
         [FieldOffset(56)] public nint Data0;
     }
 
+    /// <summary>An event of any kind, of the size of the XEvent union on a 64-bit system; only its kind is read.</summary>
+    [StructLayout(LayoutKind.Explicit, Size = 192)]
+    private struct XEvent
+    {
+        [FieldOffset(0)] public int Type;
+    }
+
     /// <summary>XButtonEvent and XMotionEvent on a 64-bit system (the motion's hint flag unused), padded to the size of the XEvent union.</summary>
     [StructLayout(LayoutKind.Explicit, Size = 192)]
     private struct PointerEvent
@@ -295,6 +353,24 @@ internal sealed class XDisplay : IDisposable
 
     [DllImport(X11)]
     private static extern byte XKeysymToKeycode(nint display, ulong keysym);
+
+    [DllImport(X11)]
+    private static extern int XPending(nint display);
+
+    [DllImport(X11)]
+    private static extern int XNextEvent(nint display, ref XEvent next);
+
+    [DllImport(XDamage)]
+    private static extern int XDamageQueryExtension(nint display, out int eventBase, out int errorBase);
+
+    [DllImport(XDamage)]
+    private static extern nint XDamageCreate(nint display, nint drawable, int level);
+
+    [DllImport(XDamage)]
+    private static extern void XDamageSubtract(nint display, nint damage, nint repair, nint parts);
+
+    [DllImport(XDamage)]
+    private static extern void XDamageDestroy(nint display, nint damage);
 
     [DllImport(XTest)]
     private static extern int XTestFakeMotionEvent(nint display, int screen, int x, int y, ulong delay);

@@ -1,4 +1,5 @@
 using Quorin.Engine.Hosting;
+using Quorin.Engine.UI;
 using Velloran.Quorin;
 using Velloran.Quorin.Api.BattleStreaming;
 using Velloran.Quorin.UISystem;
@@ -35,8 +36,10 @@ internal static class ReplayScreens
     /// <summary>Home's user button, then the profile's history button; waits for the history's <paramref name="rows"/>.</summary>
     public static void OpenHistory(ScriptedWindow window, EngineHost host, int rows)
     {
-        Press(window, host, ((HomeArenaViewController)VlSceneManager.CurrentMainUI!).HeaderLeft!.PrefabScript!.UserButton!.SceneObject);
-        Assert.True(Run(host, () => Profile()?.HistoryButton is not null), "The profile did not open.");
+        var user = UIGeometry.ScreenRect(((HomeArenaViewController)VlSceneManager.CurrentMainUI!).HeaderLeft!.PrefabScript!.UserButton!.SceneObject.RectTransform!).Center;
+        var met = TapReport.At(user);
+        Press(window, host, user);
+        Assert.True(Run(host, () => Profile()?.HistoryButton is not null), $"The profile did not open. The press met {met}; now {TapReport.At(user)}, profile {Profile()}. " + Log());
         Screens.Settle(host);
         OpenHistoryFromProfile(window, host, rows);
     }

@@ -90,7 +90,7 @@ public sealed class PersonalDataDeletionWindowTests : IDisposable
             // The notice's OK is pressed in the other program only: it quits.
             var ok = Rect(HomeWindowTests.Dialog()!.PrefabScript!.ButtonRight!);
             both.AwaitAlike(ok);
-            display.ClickAt(both.OnOther(ok.Center));
+            both.ClickOther(ok.Center);
             Assert.True(hands.Run(() => other.HasExited, Patience), "The program did not quit after the deletion.");
             Assert.Equal(0, other.ExitCode);
             Assert.Equal([KeptFile], Directory.GetFileSystemEntries(otherPrefs).Select(Path.GetFileName));
@@ -107,7 +107,7 @@ public sealed class PersonalDataDeletionWindowTests : IDisposable
             {
                 host.RunFrame();
                 if (pressed.Elapsed < TimeSpan.FromSeconds(2)) return;
-                display.ClickAt(restarted.OnOther(start.Center));
+                restarted.ClickOther(start.Center);
                 pressed.Restart();
             }, () => Like(restarted.OtherPixels(questionRect), question), Patience), "The restarted program did not ask the language.");
         }

@@ -25,8 +25,11 @@ internal sealed class MirroredHands(IPlayerHands own, EngineHost host, XDisplay 
         var rect = UIGeometry.ScreenRect(widget.RectTransform!);
         AwaitAlike(rect);
         own.Press(widget);
-        display.ClickAt(OnOther(rect.Center));
+        ClickOther(rect.Center);
     }
+
+    /// <summary>A click in the other window alone, at the place of this window's point there.</summary>
+    public void ClickOther(Vector2 point) => display.ClickAt(otherWindow, OnOther(point), host.RunFrame);
 
     public void Type(string text)
     {

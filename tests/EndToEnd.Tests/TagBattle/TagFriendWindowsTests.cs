@@ -77,11 +77,11 @@ public sealed class TagFriendWindowsTests : IDisposable
 
             // The other player types the id on its friend page and joins.
             var idle = both.OtherPixels(join);
-            display.ClickAt(both.OnOther(field.Center));
+            both.ClickOther(field.Center);
             display.Type(lobbyId);
             // The join button there lights up once the typed id is whole.
             Assert.True(hands.Run(() => Difference(idle, both.OtherPixels(join)) > 12), "The other window's join button did not light up.");
-            display.ClickAt(both.OnOther(join.Center));
+            both.ClickOther(join.Center);
             PlayerRoads.AwaitTagMate(hands, Patience);
 
             Assert.True(hands.Run(() => VlSceneManager.CurrentScene?.EngineSceneName == "Battle" && !SceneUtil.IsMoveScene, Patience), "No battle. " + PlayerRoads.State());
