@@ -159,11 +159,14 @@ internal sealed class XDisplay : IDisposable
     /// <summary>Runs <paramref name="frame"/> until the damage record's window has drawn <see cref="FramesPerStep"/> frames since the requests sent so far.</summary>
     private void AwaitFrames(nint damage, Action frame, string step)
     {
-        XDamageSubtract(_display, damage, 0, 0);
         XSync(_display, 0);
         var seen = new XEvent();
-        // What the window drew before the step was reported before the sync's answer.
+        // What the window drew before the step was reported before the sync's answer. The record is emptied only
+        // then: it reports a drawing only as it turns from empty, so one reported meanwhile and dropped here
+        // would leave it full and silent for good.
         while (XPending(_display) > 0) XNextEvent(_display, ref seen);
+        XDamageSubtract(_display, damage, 0, 0);
+        XFlush(_display);
         var (frames, clock) = (0, System.Diagnostics.Stopwatch.StartNew());
         while (frames < FramesPerStep)
         {
