@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Quorin.Client.Tests.Api;
 using Quorin.Client.Tests.HomeMenu;
 using Quorin.Client.Tests.UISystem;
@@ -13,7 +14,8 @@ namespace Quorin.Client.Tests.Mission;
 /// <summary>The achievement modal against a loopback server: the menu's order, the rows' order and gauge, and receiving up to a hundred at once.</summary>
 public sealed class AchievementModalTests : HomeModalTest
 {
-    private readonly List<AchievementRequest> _requests = [];
+    /// <summary>The requests as the server took them, on its own threads.</summary>
+    private readonly ConcurrentQueue<AchievementRequest> _requests = new();
 
     public AchievementModalTests(LoopbackApiServer server)
         : base(server) =>
@@ -24,7 +26,7 @@ public sealed class AchievementModalTests : HomeModalTest
     private IResponse Answer(IRequest? request)
     {
         var asked = (AchievementRequest)request!;
-        _requests.Add(asked);
+        _requests.Enqueue(asked);
         var receiving = (asked.RequestBf & (int)AchievementRequest.RequestFlg.AchievementGetReward) != 0;
         return new AchievementResponse
         {
@@ -129,7 +131,7 @@ public sealed class AchievementModalTests : HomeModalTest
         var receivable = modal.Rows.First(r => r.PrefabObj is not null && r.Achievement!.AchievementDetailId % 3 == 0);
         Host.Tap(UITestScreen.Centre(receivable.PrefabScript!.RewardGetButton!.SceneObject));
         RunUntil(() => _requests.Any(r => (r.RequestBf & (int)AchievementRequest.RequestFlg.AchievementGetReward) != 0));
-        Assert.Equal([receivable.Achievement!.AchievementDetailId], _requests.Last().CompleteMissionDetailId!);
+        Assert.Equal([receivable.Achievement!.AchievementDetailId], _requests.Single(r => (r.RequestBf & (int)AchievementRequest.RequestFlg.AchievementGetReward) != 0).CompleteMissionDetailId!);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Quorin.Client.Tests.Api;
 using Quorin.Client.Tests.HomeMenu;
 using Quorin.Client.Tests.UISystem;
@@ -15,7 +16,8 @@ namespace Quorin.Client.Tests.Mission;
 /// <summary>The mission modal against a loopback server whose mission list the test sets: tabs, weeks, rows and receiving.</summary>
 public sealed class MissionModalTests : HomeModalTest
 {
-    private readonly List<MissionRequest> _requests = [];
+    /// <summary>The requests as the server took them, on its own threads.</summary>
+    private readonly ConcurrentQueue<MissionRequest> _requests = new();
 
     public MissionModalTests(LoopbackApiServer server)
         : base(server)
@@ -30,7 +32,7 @@ public sealed class MissionModalTests : HomeModalTest
     private IResponse Answer(IRequest? request)
     {
         var mission = (MissionRequest)request!;
-        _requests.Add(mission);
+        _requests.Enqueue(mission);
         var receiving = (mission.RequestBf & (int)MissionRequest.RequestFlg.MissionGetReward) != 0;
         return new MissionResponse { MissionInfos = [.. Missions], RewardItems = receiving ? Granted : null };
     }
@@ -170,7 +172,7 @@ public sealed class MissionModalTests : HomeModalTest
         var receivable = modal.Rows.First(r => r.PrefabObj is not null && r.Mission!.MissionDetailId % 3 == 0);
         Host.Tap(UITestScreen.Centre(receivable.PrefabScript!._rewardGetButton!.SceneObject));
         RunUntil(() => _requests.Any(r => r.RequestBf == (int)MissionRequest.RequestFlg.MissionGetReward));
-        Assert.Equal([receivable.Mission!.MissionDetailId], _requests.Last().CompleteMissionDetailId!);
+        Assert.Equal([receivable.Mission!.MissionDetailId], _requests.Single(r => r.RequestBf == (int)MissionRequest.RequestFlg.MissionGetReward).CompleteMissionDetailId!);
     }
 
     [Fact]
