@@ -67,7 +67,8 @@ internal static class FileDownloadScene
 
         protected override void OnDestroy()
         {
-            if (_server is not null) _server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            // Off this thread: the server's stop would post its continuations to this thread's frame loop, which waits here.
+            if (_server is { } server) Task.Run(() => server.DisposeAsync().AsTask()).GetAwaiter().GetResult();
             if (_serverFolder is not null && Directory.Exists(_serverFolder)) Directory.Delete(_serverFolder, recursive: true);
         }
 
