@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Grpc.Net.Client;
 using Quorin.Desktop;
 using Quorin.Engine.Hosting;
@@ -133,10 +132,10 @@ public sealed class GameApiSession : IDisposable
     {
         Task? call = null;
         _engine.Invoke(() => call = start());
-        var clock = Stopwatch.StartNew();
+        var deadline = new Deadline(Patience);
         while (call is null || !call.IsCompleted)
         {
-            if (clock.Elapsed > Patience) throw new TimeoutException("The call did not end.");
+            if (deadline.HasPassed) throw new TimeoutException("The call did not end.");
             Step();
             Thread.Sleep(1);
         }

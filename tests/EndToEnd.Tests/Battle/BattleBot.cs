@@ -144,10 +144,10 @@ public static class BattleBot
     /// </summary>
     private static bool RunUntil(HeadlessHost host, Func<bool> condition, TimeSpan timeout)
     {
-        var clock = Stopwatch.StartNew();
+        var deadline = new Deadline(timeout);
         while (!condition())
         {
-            if (clock.Elapsed >= timeout) return false;
+            if (deadline.HasPassed) return false;
             host.Step();
             SpinWait.SpinUntil(() => host.Engine.Context.Pending > 0, 5);
         }

@@ -75,10 +75,10 @@ public sealed partial class BattleUnitHudWindowTests : IDisposable
         {
             AimEveryCard(host);
             Hud.OnCardSelectEnd(false);
-            var played = Stopwatch.StartNew();
+            var played = new Deadline(TurnPatience);
             while (!Ended() && (Driver.CurrentTurn <= turn || Hud.IsCardSelectionCompleted || !Hud.IsOperable))
             {
-                Assert.True(played.Elapsed < TurnPatience, $"turn {turn + 1}'s playback did not end: turn {Driver.CurrentTurn}, step {Driver.Step}, selection completed {Hud.IsCardSelectionCompleted}, operable {Hud.IsOperable}");
+                Assert.False(played.HasPassed, $"turn {turn + 1}'s playback did not end: turn {Driver.CurrentTurn}, step {Driver.Step}, selection completed {Hud.IsCardSelectionCompleted}, operable {Hud.IsOperable}");
                 host.RunFrame();
                 if (!hitShot && Numbers().FirstOrDefault() is { } pop && HitUnit(pop) is { } hit)
                 {

@@ -133,10 +133,10 @@ public sealed class ChampionshipWindowTests : IDisposable
             Assert.Equal(opponent, SecondPlayer.Await(hands, bot).UserId);
             WindowShots.Take(window, host, _folder, "championship-battle-result");
 
-            var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(100);
+            var deadline = new Deadline(TimeSpan.FromSeconds(100));
             while (Top is null || SceneUtil.IsMoveScene)
             {
-                Assert.True(DateTime.UtcNow < deadline, $"The result did not lead back to the cup: scene {VlSceneManager.CurrentScene}, top modal {VlSceneManager.GetLatestController(VlSceneLayer.Modal, false)}. " + Log());
+                Assert.False(deadline.HasPassed, $"The result did not lead back to the cup: scene {VlSceneManager.CurrentScene}, top modal {VlSceneManager.GetLatestController(VlSceneLayer.Modal, false)}. " + Log());
                 if (BattleResult() is { IsNextScene: false, PrefabScript.TapScreenButton: { } tap } && tap.SceneObject.ActiveInHierarchy) Press(window, host, tap.SceneObject);
                 else host.RunFrame();
             }

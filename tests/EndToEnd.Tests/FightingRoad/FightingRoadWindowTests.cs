@@ -166,10 +166,10 @@ public sealed class FightingRoadWindowTests : IDisposable
         Assert.Equal(BattleType.FightingRoad, BattleLogicManager.Ins!.BattleType);
         var room = ((BattleStreamingLocalServer)BattleLogicManager.Ins.LocalServer!).BattleLogic!;
         room.PlayerDatas.Find(p => p.Team == givesUp)!.IsGiveup = true;
-        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(100);
+        var deadline = new Deadline(TimeSpan.FromSeconds(100));
         while (Road is null)
         {
-            Assert.True(DateTime.UtcNow < deadline, "The result did not lead back to the road. " + PlayerRoads.State() + Log());
+            Assert.False(deadline.HasPassed, "The result did not lead back to the road. " + PlayerRoads.State() + Log());
             if (Result is { FadeAlpha: >= 1f, PrefabScript.TapScreenButton: { } tap } && tap.SceneObject.ActiveInHierarchy) Press(window, host, tap.SceneObject);
             else if (Tokens() is { Sequence.IsCompleted: true, PrefabScript.TapScreenButton: { } next } && next.SceneObject.ActiveInHierarchy) Press(window, host, next.SceneObject);
             else host.RunFrame();

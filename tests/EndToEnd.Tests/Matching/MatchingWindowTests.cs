@@ -65,7 +65,7 @@ public sealed partial class MatchingWindowTests : IDisposable
 
         // The computer joins on the device: both panels, the gauge, ready and the battle scene.
         var computer = PlayerRoads.AwaitComplete(hands);
-        var completed = System.Diagnostics.Stopwatch.StartNew();
+        var completed = GameClock.Now;
         Assert.Equal(1, computer);
         Assert.NotEqual("", Screen!.PrefabScript!.EnemyPlayerStatusView!.PlayerNameText!.Label.Text);
         Screens.Settle(host);
@@ -74,7 +74,7 @@ public sealed partial class MatchingWindowTests : IDisposable
         // The complete music, the one that does not loop, starts a second after the waiting music's fade began.
         var music = SoundManager.Ins._AudioSourceBGM!;
         Assert.True(Run(host, () => music.IsPlaying && !music.Loop), "No complete music.");
-        Assert.InRange(completed.Elapsed.TotalSeconds, 0.95, 3);
+        Assert.InRange((GameClock.Now - completed).TotalSeconds, 0.95, 3);
         PlayerRoads.AwaitBattle(hands);
         Assert.True(BattleLogicManager.Ins!.IsOfflineBattle);
         Screens.Settle(host);

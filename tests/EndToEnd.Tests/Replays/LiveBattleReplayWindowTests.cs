@@ -109,10 +109,10 @@ public sealed class LiveBattleReplayWindowTests : IDisposable
     /// <summary>Taps the won battle's result and the screens after it (a rare drop, the tokens, a jackpot) to the battle entry, then goes home.</summary>
     private static void LeaveResult(ScriptedWindow window, EngineHost host)
     {
-        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(100);
+        var deadline = new Deadline(TimeSpan.FromSeconds(100));
         while (VlSceneManager.CurrentScene is not SceneTagBattle || SceneUtil.IsMoveScene)
         {
-            Assert.True(DateTime.UtcNow < deadline, $"The result did not lead to the battle entry: scene {VlSceneManager.CurrentScene}, top modal {VlSceneManager.GetLatestController(VlSceneLayer.Modal, false)}. " + Log());
+            Assert.False(deadline.HasPassed, $"The result did not lead to the battle entry: scene {VlSceneManager.CurrentScene}, top modal {VlSceneManager.GetLatestController(VlSceneLayer.Modal, false)}. " + Log());
             var next = Offered();
             if (next is null)
             {

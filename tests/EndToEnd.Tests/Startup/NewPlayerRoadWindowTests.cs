@@ -139,13 +139,13 @@ public sealed class NewPlayerRoadWindowTests : IDisposable
         static SeasonResetBannerModalController? Season() => VlSceneManager.GetController<SeasonResetBannerModalController>(VlSceneLayer.Modal, false);
         static IVlPrefabController? Top() => VlSceneManager.GetLatestController(VlSceneLayer.Modal, false);
         // A close may be ignored for a while (the notices' close waits for their read report): the pop-up is closed again until it goes.
-        var (top, since) = (Top(), DateTime.UtcNow);
+        var (top, closing) = (Top(), new Deadline(Patience));
         while (true)
         {
             Assert.True(Run(host, () => PlayerRoads.HomeUsable() || Season() is { PrefabScript: not null } || HomeMenuWindowTests.CanCloseTop()),
                 $"Home neither stood nor showed a pop-up to close: scene {VlSceneManager.CurrentScene}, moving {SceneUtil.IsMoveScene}, top {Top()}. " + Log());
-            if (Top() != top) (top, since) = (Top(), DateTime.UtcNow);
-            Assert.True(DateTime.UtcNow - since < Patience, $"The pop-up {top} did not close. " + Log());
+            if (Top() != top) (top, closing) = (Top(), new Deadline(Patience));
+            Assert.False(closing.HasPassed, $"The pop-up {top} did not close. " + Log());
             if (PlayerRoads.HomeUsable())
             {
                 // The last pop-up closed may still play its close with its blocker over home's buttons.

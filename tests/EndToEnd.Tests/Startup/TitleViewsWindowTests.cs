@@ -51,8 +51,8 @@ public sealed class TitleViewsWindowTests : IDisposable
         Assert.True(Waits.Run(host, () => VlSceneManager.CurrentMainUI is TitleCorporateViewController { PrefabScript: not null } && Screens.Settled()), "No logo view.");
         var view = ((TitleCorporateViewController)VlSceneManager.CurrentMainUI!).PrefabScript!;
         // Past the logo's shortest time: without a start-up's first texts it stays.
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        Assert.True(Waits.Run(host, () => clock.Elapsed.TotalSeconds > 2 * TitleCorporateViewController.ShowSeconds || VlSceneManager.CurrentMainUI is not TitleCorporateViewController));
+        var shown = GameClock.Now;
+        Assert.True(Waits.Run(host, () => (GameClock.Now - shown).TotalSeconds > 2 * TitleCorporateViewController.ShowSeconds || VlSceneManager.CurrentMainUI is not TitleCorporateViewController));
         var shot = WindowShots.Take(window, host, _folder, "title-corporate");
 
         Assert.Same(view, ((TitleCorporateViewController)VlSceneManager.CurrentMainUI!).PrefabScript);

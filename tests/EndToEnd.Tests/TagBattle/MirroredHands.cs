@@ -34,7 +34,7 @@ internal sealed class MirroredHands(IPlayerHands own, EngineHost host, XDisplay 
     public void Type(string text)
     {
         own.Type(text);
-        display.Type(text);
+        display.Type(otherWindow, text, host.RunFrame);
     }
 
     /// <summary>Lets this window's frames run until the other window shows the rectangle as this one does, and still does a moment later.</summary>
@@ -43,7 +43,7 @@ internal sealed class MirroredHands(IPlayerHands own, EngineHost host, XDisplay 
         // A window another program of the display opened may stand over them: the display shows and clicks what is on top.
         display.Raise(ownWindow);
         display.Raise(otherWindow);
-        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var (clock, deadline) = (System.Diagnostics.Stopwatch.StartNew(), new Deadline(Patience));
         var settled = TimeSpan.Zero;
         while (true)
         {
@@ -51,7 +51,7 @@ internal sealed class MirroredHands(IPlayerHands own, EngineHost host, XDisplay 
             if (alike && settled == TimeSpan.Zero) settled = clock.Elapsed;
             if (!alike) settled = TimeSpan.Zero;
             if (alike && clock.Elapsed - settled > TimeSpan.FromSeconds(0.5)) return;
-            if (clock.Elapsed > Patience)
+            if (deadline.HasPassed)
             {
                 var (own, other) = (Keep("mirrored-own", ownWindow), Keep("mirrored-other", otherWindow));
                 throw new TimeoutException($"The other window did not come to show {rect} as this one does (the windows: {own}, {other}). " + HomeWindowTests.Log());

@@ -104,10 +104,10 @@ public sealed class IconsWindowTests : IDisposable
         SynchronizationContext.SetSynchronizationContext(host.Context);
         SceneManager.LoadScene(IconsScene.Name);
         // The content loads on other threads: frames go by until the figures are drawn.
-        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var deadline = new Deadline(TimeSpan.FromSeconds(30));
         while (!(Figure("ExhibitedUnit") is { SceneObject.ActiveInHierarchy: true } && Figure("Unit") is { SceneObject.ActiveInHierarchy: true } && LimitedIcon("LimitedWeapon") is not null))
         {
-            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(30), "The demo's widgets did not appear.");
+            Assert.False(deadline.HasPassed, "The demo's widgets did not appear.");
             host.RunFrame();
             Thread.Sleep(5);
         }
