@@ -71,11 +71,11 @@ internal sealed class XDisplay : IDisposable
     /// <summary>Waits up to <paramref name="patience"/> for the window titled <paramref name="title"/> to show.</summary>
     public nint WaitFor(string title, TimeSpan patience)
     {
-        var asked = System.Diagnostics.Stopwatch.StartNew();
+        var deadline = new Deadline(patience);
         while (true)
         {
             if (Find(title) is { } window) return window;
-            if (asked.Elapsed > patience) throw new TimeoutException($"No window titled \"{title}\" showed in {patience}.");
+            if (deadline.HasPassed) throw new TimeoutException($"No window titled \"{title}\" showed in {patience}.");
             Thread.Sleep(50);
         }
     }
@@ -133,12 +133,7 @@ internal sealed class XDisplay : IDisposable
     /// </summary>
     public void ClickAt(nint window, Vector2 screen, Action frame)
     {
-        if (_damageEvent is null)
-        {
-            if (XDamageQueryExtension(_display, out var eventBase, out _) == 0) throw new InvalidOperationException("The display has no damage extension.");
-            _damageEvent = eventBase + DamageNotify;
-        }
-        var damage = XDamageCreate(_display, window, DamageReportNonEmpty);
+        var damage = WatchDrawings(window);
         try
         {
             XTestFakeMotionEvent(_display, -1, (int)screen.X, (int)screen.Y, 0);
@@ -156,6 +151,48 @@ internal sealed class XDisplay : IDisposable
         XSync(_display, 0);
     }
 
+    /// <summary>
+    /// Types letters and digits on <paramref name="window"/>, under the pointer, capitals with the shift key, paced by the
+    /// window's frames as <see cref="ClickAt"/> paces a click: each key goes once the window has drawn
+    /// <see cref="FramesPerStep"/> frames since what was sent before it (a click's release among it), so that a program
+    /// slowed by a busy machine reads them in their order, each after the click that chose the field.
+    /// <paramref name="frame"/> runs meanwhile.
+    /// </summary>
+    public void Type(nint window, string text, Action frame)
+    {
+        var shift = XKeysymToKeycode(_display, XStringToKeysym("Shift_L"));
+        var damage = WatchDrawings(window);
+        try
+        {
+            AwaitFrames(damage, frame, "what came before the typing");
+            foreach (var c in text)
+            {
+                var key = XKeysymToKeycode(_display, XStringToKeysym(char.ToLowerInvariant(c).ToString()));
+                if (char.IsUpper(c)) Key(shift, true);
+                Key(key, true);
+                Key(key, false);
+                if (char.IsUpper(c)) Key(shift, false);
+                AwaitFrames(damage, frame, $"the key {c}");
+            }
+        }
+        finally
+        {
+            XDamageDestroy(_display, damage);
+            XSync(_display, 0);
+        }
+    }
+
+    /// <summary>A damage record of the window, which reports each of its drawings.</summary>
+    private nint WatchDrawings(nint window)
+    {
+        if (_damageEvent is null)
+        {
+            if (XDamageQueryExtension(_display, out var eventBase, out _) == 0) throw new InvalidOperationException("The display has no damage extension.");
+            _damageEvent = eventBase + DamageNotify;
+        }
+        return XDamageCreate(_display, window, DamageReportNonEmpty);
+    }
+
     /// <summary>Runs <paramref name="frame"/> until the damage record's window has drawn <see cref="FramesPerStep"/> frames since the requests sent so far.</summary>
     private void AwaitFrames(nint damage, Action frame, string step)
     {
@@ -167,10 +204,10 @@ internal sealed class XDisplay : IDisposable
         while (XPending(_display) > 0) XNextEvent(_display, ref seen);
         XDamageSubtract(_display, damage, 0, 0);
         XFlush(_display);
-        var (frames, clock) = (0, System.Diagnostics.Stopwatch.StartNew());
+        var (frames, deadline) = (0, new Deadline(Waits.Patience));
         while (frames < FramesPerStep)
         {
-            if (clock.Elapsed > Waits.Patience) throw new TimeoutException($"The window drew {frames} frames in {Waits.Patience} after {step}.");
+            if (deadline.HasPassed) throw new TimeoutException($"The window drew {frames} frames in {Waits.Patience} after {step}.");
             if (XPending(_display) == 0)
             {
                 frame();
@@ -198,20 +235,6 @@ internal sealed class XDisplay : IDisposable
         await Task.Delay(60).ConfigureAwait(false);
         Send(window, new PointerEvent { Type = MotionNotify, X = x, Y = y, State = Button1Mask }, PointerMotionMask);
         Send(window, new PointerEvent { Type = ButtonRelease, X = x, Y = y, State = Button1Mask, Button = 1 }, ButtonReleaseMask);
-    }
-
-    /// <summary>Types letters and digits on the window under the pointer, capitals with the shift key.</summary>
-    public void Type(string text)
-    {
-        var shift = XKeysymToKeycode(_display, XStringToKeysym("Shift_L"));
-        foreach (var c in text)
-        {
-            var key = XKeysymToKeycode(_display, XStringToKeysym(char.ToLowerInvariant(c).ToString()));
-            if (char.IsUpper(c)) Key(shift, true);
-            Key(key, true);
-            Key(key, false);
-            if (char.IsUpper(c)) Key(shift, false);
-        }
     }
 
     /// <summary>The pixels of a screen rectangle, as rows of RGBA from its top-left corner.</summary>

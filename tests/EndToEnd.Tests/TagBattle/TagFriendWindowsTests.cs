@@ -78,7 +78,7 @@ public sealed class TagFriendWindowsTests : IDisposable
             // The other player types the id on its friend page and joins.
             var idle = both.OtherPixels(join);
             both.ClickOther(field.Center);
-            display.Type(lobbyId);
+            display.Type(theirs, lobbyId, host.RunFrame);
             // The join button there lights up once the typed id is whole.
             Assert.True(hands.Run(() => Difference(idle, both.OtherPixels(join)) > 12), "The other window's join button did not light up.");
             both.ClickOther(join.Center);
