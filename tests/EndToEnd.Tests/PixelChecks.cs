@@ -29,9 +29,17 @@ internal static class PixelChecks
     /// <summary>The share of the rectangle's pixels near the colour: their channels' differences add up to at most the tolerance.</summary>
     public static double Share(PngImage image, Rect rect, Color colour, int tolerance = 24)
     {
-        var (cr, cg, cb) = Bytes(colour);
         var pixels = Pixels(image, rect);
-        return pixels.Count == 0 ? 0 : pixels.Count(p => Math.Abs(p.R - cr) + Math.Abs(p.G - cg) + Math.Abs(p.B - cb) <= tolerance) / (double)pixels.Count;
+        return pixels.Count == 0 ? 0 : Near(pixels, colour, tolerance) / (double)pixels.Count;
+    }
+
+    /// <summary>How many of the rectangle's pixels are near the colour, as <see cref="Share"/> counts them.</summary>
+    public static int Count(PngImage image, Rect rect, Color colour, int tolerance = 24) => Near(Pixels(image, rect), colour, tolerance);
+
+    private static int Near(List<(byte R, byte G, byte B)> pixels, Color colour, int tolerance)
+    {
+        var (cr, cg, cb) = Bytes(colour);
+        return pixels.Count(p => Math.Abs(p.R - cr) + Math.Abs(p.G - cg) + Math.Abs(p.B - cb) <= tolerance);
     }
 
     /// <summary>

@@ -31,10 +31,10 @@ public sealed partial class BattleUnitHudWindowTests
         {
             AimEveryCard(host);
             Hud.OnCardSelectEnd(false);
-            var played = System.Diagnostics.Stopwatch.StartNew();
+            var played = new Deadline(TurnPatience);
             while (!Ended() && (Driver.CurrentTurn <= turn || Hud.IsCardSelectionCompleted || !Hud.IsOperable))
             {
-                Assert.True(played.Elapsed < TurnPatience, $"turn {turn + 1}'s playback did not end: turn {Driver.CurrentTurn}, step {Driver.Step}, selection completed {Hud.IsCardSelectionCompleted}, operable {Hud.IsOperable}");
+                Assert.False(played.HasPassed, $"turn {turn + 1}'s playback did not end: turn {Driver.CurrentTurn}, step {Driver.Step}, selection completed {Hud.IsCardSelectionCompleted}, operable {Hud.IsOperable}");
                 host.RunFrame();
                 // Settled: the bar has shrunk to the life left and the change overlay has gone.
                 if (fallen is null && bar.PrevLife < bar.TeamMaxHp && bar.PrevLife == bar.CurrentLife && Width(bar._imgHpDiffBar!) == 0f && Width(bar._imgHpBar) < frame.Width - 4f)
@@ -50,15 +50,16 @@ public sealed partial class BattleUnitHudWindowTests
                         Assert.Equal(Math.Max(0, unitBar.PrevLife) * fullWidths[b] / unitBar.Unit!.MaxLife, unitBar._layoutElement!.PreferredWidth, 1);
                     }
                 }
-                // The shot waits a tenth of a second on the engine's clock after the count comes up.
+                // The shot waits a tenth of a second on the engine's clock after the count comes up. The count is read as
+                // the shot's own frame left it, which may have moved or hidden it (a frame of a busy machine is long).
                 if (buffText is null && ShownBuffCount() is { } row)
                 {
                     if (row != shownRow) (shownRow, shownSince) = (row, Quorin.Engine.Time.ScaledTimeAsDouble);
                     else if (Quorin.Engine.Time.ScaledTimeAsDouble - shownSince >= 0.1)
                     {
+                        var shot = Shoot(window, host, "buff-text.png");
                         var label = row._turnCountText!;
-                        count = (label.text, UIGeometry.ScreenRect(label.SceneObject.RectTransform!), label.Label.Color);
-                        buffText = Shoot(window, host, "buff-text.png");
+                        if (ShownBuffCount() == row) (buffText, count) = (shot, (label.text, UIGeometry.ScreenRect(label.SceneObject.RectTransform!), label.Label.Color));
                     }
                 }
                 else if (buffText is null) shownRow = null;
@@ -67,7 +68,8 @@ public sealed partial class BattleUnitHudWindowTests
         Assert.True(fallen is not null, "the opponent's life bar did not fall");
         Assert.True(buffText is not null, "no unit showed its buffs as text");
         Assert.Matches("^-?[0-9]+$", count.Text);
-        Assert.True(PixelChecks.Share(buffText!, count.At, count.Colour, 60) > 0.03, $"the count {count.Text} does not show over its unit");
+        // A thin "1" of the count's small size covers a few per cent of its label, fewer where it falls between pixels.
+        Assert.True(PixelChecks.Count(buffText!, count.At, count.Colour, 60) >= 6, $"the count {count.Text} does not show over its unit");
         LeaveBattle(host);
     }
 
