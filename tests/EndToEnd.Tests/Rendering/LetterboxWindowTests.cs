@@ -30,16 +30,19 @@ public sealed class LetterboxWindowTests : IDisposable
     {
         // The arrival's last dismissed pop-up has finished closing.
         Screens.SettleForShot(host);
+        // Figures and banners move on with the game's clock: between the shots it runs a millisecond a frame, so that
+        // they move as little on a busy machine, whose resizes take more of the wall clock, as on an idle one.
+        window.FrameTime = TimeSpan.FromMilliseconds(1);
         var home = Shot(window, host, "home-540x960");
         foreach (var size in Sizes)
         {
             var shot = Resized(window, host, size, "home");
             AssertBars(shot);
-            // Figures and banners move a little between two shots: most of the screen is as it was (a third,
-            // pinned to the window's left edge).
+            // Most of the screen is as it was (a third, pinned to the window's left edge).
             Assert.InRange(Likeness(home, shot, new Rect(0, 0, 540, 960), 12), 0.85, 1.0);
         }
         Resized(window, host, (Screen.DefaultWidth, Screen.DefaultHeight), "home");
+        window.FrameTime = null;
 
         var view = ((HomeArenaViewController)VlSceneManager.CurrentMainUI!).PrefabScript!;
         HomeWindowTests.Press(window, host, view.TrainingButton!.SceneObject);
