@@ -47,21 +47,25 @@ internal static class TutorialBattleRoad
         if (readsTheWelcome)
         {
             Assert.True(Run(host, Dealt, within: TimeSpan.FromSeconds(60)), "The first hand was not dealt under the welcome. " + Log());
-            var reading = DateTime.UtcNow + TimeSpan.FromSeconds(3);
-            Assert.True(Run(host, () => DateTime.UtcNow >= reading), "The frames stopped.");
+            var reading = GameClock.Now + TimeSpan.FromSeconds(3);
+            Assert.True(Run(host, () => GameClock.Now >= reading), "The frames stopped.");
             Assert.Equal((int)Step.Welcome, Tutorial.Sequence);
         }
         // A tap anywhere.
         Tap(window, host, new Vector2(270f, 300f));
 
         Accepting(host, Step.SecondCard, atStep);
-        // A quick tap on the welcome may come before the first hand is dealt; the hand may still be sliding in
-        // on a slow machine: the tap goes where the card has come to rest.
+        // A quick tap on the welcome may come before the first hand is dealt; the dealt hand stands below the screen
+        // until its slide begins, a frame or two later, and may still be sliding in on a slow machine: the tap goes
+        // where the card has come to rest in the guide's frame.
         Assert.True(Run(host, Dealt, within: TimeSpan.FromSeconds(60)), "The first hand was not dealt. " + Log());
         var second = Hud._hand!._skillCards!._cards[1];
-        Assert.True(Steady(host.RunFrame, () => Rect(second).ToString(), TimeSpan.FromSeconds(0.2)), "The second card did not come to rest.");
+        Assert.True(Steady(host.RunFrame, () => Rect(Guide()._mask!).Contains(Rect(second).Center) ? Rect(second).ToString() : "outside the frame at " + Quorin.Engine.Time.FrameCount,
+            TimeSpan.FromSeconds(0.2)), "The second card did not come to rest in the guide's frame: " + CardState(second));
+        // A greyed card's tap never reaches the guide, which takes no other: the card it asks for can be played.
+        Assert.False(second.IsGrayOut, "The guide asks for a greyed card: " + CardState(second));
         Tap(window, host, Rect(second).Center);
-        Assert.True(Run(host, () => Hud.IsAutoPilotSelectCard, TimeSpan.FromSeconds(10)), "The second card was not picked.");
+        Assert.True(Run(host, () => Hud.IsAutoPilotSelectCard, TimeSpan.FromSeconds(10)), "The second card was not picked: " + CardState(second));
 
         Accepting(host, Step.FrontEnemy, atStep);
         Tap(window, host, BattleManager.Instance!.GetLocator(eCellTeam.Enemy, 0).GetScreenCenterPosition());
@@ -110,6 +114,11 @@ internal static class TutorialBattleRoad
             return VlSceneManager.CurrentScene is SceneHomeArena && !SceneUtil.IsMoveScene;
         }, within: TimeSpan.FromSeconds(200)), $"The result did not go home: scene {VlSceneManager.CurrentScene?.EngineSceneName}, top {VlSceneManager.GetLatestController(VlSceneLayer.Modal, false)}, moving {SceneUtil.IsMoveScene}.");
     }
+
+    private static string CardState(BattleUiHandCard card) =>
+        $"greyed {card.IsGrayOut}, locked {card.IsLocked}, interactable {card._button?.Interactable}, active {card.SceneObject.ActiveInHierarchy}, cost {card.Cost?.text}, "
+        + $"mana {BattleCore_View.Instance?.CurrentMana}, step {Tutorial.Sequence}, accepting {Tutorial.IsStepProgressible}, operable {Hud.IsOperable}, "
+        + $"rect {Rect(card)}, frame {Quorin.Engine.Time.FrameCount}, pointer {Quorin.Engine.Input.MousePosition}. " + Log();
 
     /// <summary>The first turn's hand has been dealt to the HUD.</summary>
     private static bool Dealt() => Hud.BattleHand is BattleHand { SkillCards.Count: > 0 };
