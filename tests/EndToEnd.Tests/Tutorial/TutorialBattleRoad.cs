@@ -14,8 +14,8 @@ namespace Quorin.EndToEnd.Tests.Tutorial;
 
 /// <summary>
 /// A tutorial battle as a new player takes it by mouse: the guide followed (a tap on the screen, the
-/// second card, the front enemy, turn end, the special gauge, the guide's button), then the battle played
-/// on alone, ending each turn, to its result, which is tapped through to home.
+/// second card, the front enemy, turn end, the special gauge, the guide's button, a tap on its last word),
+/// then the battle played on alone, ending each turn, to its result, which is tapped through to home.
 /// </summary>
 internal static class TutorialBattleRoad
 {
@@ -28,6 +28,7 @@ internal static class TutorialBattleRoad
         TurnEnd,
         Special,
         Handover,
+        OnYourOwn,
     }
 
     private static BattleUI Hud => BattleManager.Instance!.BattleUI!;
@@ -72,6 +73,8 @@ internal static class TutorialBattleRoad
         Tap(window, host, Rect(Hud._specialPoint!).Center);
         Accepting(host, Step.Handover, atStep);
         Tap(window, host, Rect(Guide()._button!).Center);
+        Accepting(host, Step.OnYourOwn, atStep);
+        Tap(window, host, Rect(Guide()._message!).Center);
         Assert.True(Run(host, () => Hud.IsOperable), "The tutorial did not hand the battle over.");
 
         // Alone: every turn ends at once, asked or not, until the battle's result.
