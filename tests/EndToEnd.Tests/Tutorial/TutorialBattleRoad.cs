@@ -101,6 +101,25 @@ internal static class TutorialBattleRoad
         return Guide()._message!._message!.text;
     }
 
+    /// <summary>
+    /// Runs until the result has faded in and its numbers have settled; then every caption of its win and lose panels
+    /// that shows stands beside its number, shown and filled.
+    /// </summary>
+    public static void AssertEveryResultCaptionHasItsValue(EngineHost host)
+    {
+        Assert.True(Run(host, () => ResultModal() is { FadeAlpha: >= 1f, PrefabScript.AnimatorObject.ActiveSelf: true }), "The result did not fade in.");
+        var view = ResultModal()!.PrefabScript!;
+        var panels = new (SceneObject Panel, Dictionary<string, vlText> Values)[]
+        {
+            (view.ArenaWinResult!, new() { ["BATTLE_RESULT_TROPHY"] = view.WinGetRatingNumberText!, ["BATTLE_RESULT_KILLS"] = view.WinKillsNumberText!, ["BATTLE_RESULT_GOLD"] = view.WinGoldText! }),
+            (view.ArenaLoseResult!, new() { ["BATTLE_RESULT_TROPHY"] = view.LoseGetRatingNumberText!, ["BATTLE_RESULT_KILLS"] = view.LoseKillsNumberText! }),
+        };
+        var captions = panels.SelectMany(p => p.Panel.GetComponentsInChildren<vlText>(includeInactive: true)
+            .Where(text => text.SceneObject.ActiveInHierarchy && p.Values.ContainsKey(text.LocalizeKey)).Select(text => (Caption: text, Value: p.Values[text.LocalizeKey]))).ToList();
+        Assert.True(Steady(host.RunFrame, () => string.Join(" ", captions.Select(c => c.Value.text)), TimeSpan.FromSeconds(1)), "The result's numbers did not settle.");
+        Assert.All(captions, c => Assert.True(c.Value is { SceneObject.ActiveInHierarchy: true, text.Length: > 0 }, $"\"{c.Caption.text}\" shows without its value."));
+    }
+
     /// <summary>The result modal moves on at a tap once it shows; a message dialog on top is answered first. Runs until home stands.</summary>
     public static void TapResultHome(ScriptedWindow window, EngineHost host)
     {

@@ -94,6 +94,7 @@ public sealed class TutorialWindowTests : IDisposable
         PlayerRoads.TitleRoad(new WindowHands(window, host));
 
         TutorialBattleRoad.Play(window, host, step => atStep(window, host, step), readsTheWelcome);
+        TutorialBattleRoad.AssertEveryResultCaptionHasItsValue(host);
         Shoot(window, host, readsTheWelcome ? "read-result" : "result");
         TutorialBattleRoad.TapResultHome(window, host);
         // Home's tutorial begins at its first chest.
