@@ -32,21 +32,27 @@ public sealed class UnitFigureContentTests(SampleContentFixture content) : IDisp
         }
     }
 
+    /// <summary>
+    /// The deck's grid, matching and the results switch a collaboration figure to a side's skin, the home screen does
+    /// not: either side's skin keeps the figure's look, its pictures in their colours.
+    /// </summary>
     [Fact]
-    public void ACollaborationFigureSwitchesToEitherSidesSkinAndBackToItsLook()
+    public void ACollaborationFigureSwitchesToEitherSidesSkinInItsOwnLook()
     {
         var unit = SampleContentFixture.Database.UnitMasterTable.All.First(u => u.CollaboReverse);
         var figure = Load<Template>($"OutGameUnit/sg_{unit.PrefabId:00000000}").Instantiate().GetComponent<OutGameUnit>()!;
         figure.SpineController!.Initialize();
         var skeleton = figure.SpineController.SkeletonGraphic!.SkeletonAnimation!.Skeleton!;
-        var look = skeleton.Slots.Select(s => s.Attachment?.Name).ToList();
+        List<string> Look() => [.. skeleton.Slots.Select(s => $"{s.Attachment?.Name} {(s.Attachment as TexturedAttachment)?.Color}")];
+        var look = Look();
 
         figure.SpineController.SwitchCollaboSkin(true);
         Assert.Equal("reverse", skeleton.Skin?.Name);
+        Assert.Equal(look, Look());
         figure.SpineController.SwitchCollaboSkin(false);
 
         Assert.Equal("normal", skeleton.Skin?.Name);
-        Assert.Equal(look, skeleton.Slots.Select(s => s.Attachment?.Name));
+        Assert.Equal(look, Look());
     }
 
     [Fact]

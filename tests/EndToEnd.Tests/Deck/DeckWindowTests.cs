@@ -18,6 +18,7 @@ namespace Quorin.EndToEnd.Tests.Deck;
 /// The deck screen drawn for real over a team of the built content's units: Kaede (with her starter
 /// weapon and charm) on the front line and Mira on the back line, the status panels on. The grid
 /// shows their figures, numbers and panels and marks the seven empty squares; Mira's menu flips past her square.
+/// The deck type tabs' names stand whole, each on its line.
 /// </summary>
 public sealed class DeckWindowTests : IDisposable
 {
@@ -66,6 +67,8 @@ public sealed class DeckWindowTests : IDisposable
         Screens.SettleForShot(host);
 
         var grid = Shoot(window, host, "grid.png");
+        Assert.All(widgets.DeckTypeTabList, tab => Assert.True(tab.Button!.GetComponentInChildren<Label>()!.Layout is { Lines.Count: 1, Fits: true },
+            $"The deck type tab \"{tab.Button.GetComponentInChildren<vlText>()!.text}\" does not stand whole on one line."));
         var cells = widgets.FormationSquareList;
         foreach (var (square, number) in new[] { (KaedeSquare, "1"), (MiraSquare, "2") })
         {

@@ -104,7 +104,14 @@ public sealed class HomeWindowTests : IDisposable
     }
 
     /// <summary>Starts the game against <paramref name="server"/>, walks the title road and runs <paramref name="atHome"/> once home is usable.</summary>
-    internal static void AtHome(string folder, DevServerHost server, Action<ScriptedWindow, EngineHost> atHome)
+    internal static void AtHome(string folder, DevServerHost server, Action<ScriptedWindow, EngineHost> atHome) => Started(folder, server, (window, host) =>
+    {
+        PlayerRoads.TitleToHome(new WindowHands(window, host));
+        atHome(window, host);
+    });
+
+    /// <summary>Starts the game on the data folder below <paramref name="folder"/> against <paramref name="server"/> and runs <paramref name="play"/>.</summary>
+    internal static void Started(string folder, DevServerHost server, Action<ScriptedWindow, EngineHost> play)
     {
         using var window = new ScriptedWindow(Screen.DefaultWidth, Screen.DefaultHeight);
         using var host = new EngineHost(window);
@@ -112,8 +119,7 @@ public sealed class HomeWindowTests : IDisposable
         using var scope = new GameStartScope(Path.Combine(folder, "game"), BuiltIn);
         ApiServer.SetServer(new Server(ServerType.Develop, new ServerAddress(server.Address)));
         DesktopStart.Start(host);
-        PlayerRoads.TitleToHome(new WindowHands(window, host));
-        atHome(window, host);
+        play(window, host);
     }
 
     private static Rect Rect(Component widget) => UIGeometry.ScreenRect(widget.SceneObject.RectTransform!);

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Quorin.Desktop;
 using Quorin.DevServer.Hosting;
+using Quorin.EndToEnd.Tests.Home;
 using Quorin.Engine;
 using Quorin.Engine.Animation;
 using Quorin.Engine.Assets;
@@ -23,6 +24,7 @@ namespace Quorin.EndToEnd.Tests.Startup;
 /// server over real sockets: a fresh install boots to the splash and the title, asks for the
 /// language, logs in, downloads what the server's content has beyond the built-in copy under the
 /// progress bar, asks for the terms and reaches the home scene; each step is checked on a screenshot.
+/// A returning player's title keeps the player's id clear of the road's spinner.
 /// </summary>
 public sealed class TitleRoadWindowTests(ITestOutputHelper output) : IDisposable
 {
@@ -81,6 +83,37 @@ public sealed class TitleRoadWindowTests(ITestOutputHelper output) : IDisposable
         Assert.True(Run(host, () => Modal<TitleTermsModalController>()?.PrefabScript is not null), "No terms after the second download. " + Log());
         Assert.Equal(ExtraBundles + 1, held.Fetched);
     });
+
+    /// <summary>
+    /// A returning player's title shows the player's id; the spinner with which the road leaves the title keeps to
+    /// its corner, clear of the id.
+    /// </summary>
+    [EngineFact]
+    public async Task AReturningPlayersTitleKeepsThePlayerIdClearOfTheSpinnerAsTheRoadLeavesIt()
+    {
+        await using var server = await DevServerHost.StartAsync(new DevServerOptions { DataFolder = Path.Combine(_folder, "server"), ContentFolder = BuiltIn });
+        HomeWindowTests.AtHome(_folder, server, (_, _) => { });
+        HomeWindowTests.Started(_folder, server, (window, host) =>
+        {
+            Assert.True(Run(host, () => VlSceneManager.CurrentMainUI is TitleViewController { PrefabScript.userIdText.SceneObject.ActiveInHierarchy: true }
+                && !SceneUtil.IsMoveScene && Start() is { Interactable: true }), "No title with the player's id. " + Log());
+            var id = UIGeometry.ScreenRect((RectTransform)((TitleViewController)VlSceneManager.CurrentMainUI!).PrefabScript!.userIdText!.Transform);
+            Press(window, host, Start()!.SceneObject);
+            Rect? spinner = null;
+            Assert.True(Run(host, () =>
+            {
+                if (spinner is null && VlSceneManager.CurrentMainUI is TitleViewController
+                    && VlSceneManager.GetController<LoadingOverlayController>(VlSceneLayer.Overlay, false)?.PrefabScript?.BottomSpinner is { ActiveInHierarchy: true } shown)
+                {
+                    spinner = UIGeometry.ScreenRect(shown.RectTransform!);
+                    Shot(window, host, "returning-title-loading");
+                }
+                return VlSceneManager.CurrentScene is SceneHomeArena && !SceneUtil.IsMoveScene;
+            }), "No home scene. " + Log());
+            Assert.True(spinner is not null, "The title showed no spinner as the road left it.");
+            Assert.False(spinner.Value.Overlaps(id), $"The spinner {spinner} lies over the player id {id}.");
+        });
+    }
 
     /// <summary>
     /// Runs <paramref name="walk"/> in a real window against a development server whose content has

@@ -79,10 +79,11 @@ public sealed class HomeTutorialWindowTests : IDisposable
 
     /// <summary>
     /// The server's switch takes the battle's end to the arena step at once. The arena's solo battle is the tutorial's
-    /// second battle, whose welcome does not call it the player's first.
+    /// second battle, whose welcome does not call it the player's first, and whose result, with no chest, shows no
+    /// caption without its value.
     /// </summary>
     [EngineFact]
-    public async Task TheArenaStepLeavesTheBattleButtonInSightAndATapAtItsCentreOpensTheArena() =>
+    public async Task TheArenaStepLeavesTheBattleButtonInSightAndATapAtItsCentreOpensTheSecondTutorialBattle() =>
         await AfterTheSkippedBattle((int)TutorialRequest.STATUS.TreasureOpend, (window, host) =>
         {
             Accepting(host, HomeArenaViewController.TutorialArenaStep, "HOME_TUTORIAL_5");
@@ -92,6 +93,9 @@ public sealed class HomeTutorialWindowTests : IDisposable
             Press(window, host, ((TagBattleViewController)VlSceneManager.CurrentMainUI!).PrefabScript!.SoloButton!.SceneObject);
             var welcome = TutorialBattleRoad.Welcome(host);
             Assert.DoesNotContain("first", welcome, StringComparison.OrdinalIgnoreCase);
+            TutorialBattleRoad.Play(window, host);
+            TutorialBattleRoad.AssertEveryResultCaptionHasItsValue(host);
+            WindowShots.Take(window, host, _folder, "second-tutorial-result");
         });
 
     [EngineTheory]

@@ -14,8 +14,8 @@ namespace Quorin.EndToEnd.Tests.Tutorial;
 
 /// <summary>
 /// A tutorial battle as a new player takes it by mouse: the guide followed (a tap on the screen, the
-/// second card, the front enemy, turn end, the special gauge, the guide's button), then the battle played
-/// on alone, ending each turn, to its result, which is tapped through to home.
+/// second card, the front enemy, turn end, the special gauge, the guide's button, a tap on its last word),
+/// then the battle played on alone, ending each turn, to its result, which is tapped through to home.
 /// </summary>
 internal static class TutorialBattleRoad
 {
@@ -28,6 +28,7 @@ internal static class TutorialBattleRoad
         TurnEnd,
         Special,
         Handover,
+        OnYourOwn,
     }
 
     private static BattleUI Hud => BattleManager.Instance!.BattleUI!;
@@ -76,6 +77,8 @@ internal static class TutorialBattleRoad
         Tap(window, host, Rect(Hud._specialPoint!).Center);
         Accepting(host, Step.Handover, atStep);
         Tap(window, host, Rect(Guide()._button!).Center);
+        Accepting(host, Step.OnYourOwn, atStep);
+        Tap(window, host, Rect(Guide()._message!).Center);
         Assert.True(Run(host, () => Hud.IsOperable), "The tutorial did not hand the battle over.");
 
         // Alone: every turn ends at once, asked or not, until the battle's result.
@@ -100,6 +103,25 @@ internal static class TutorialBattleRoad
         Assert.Equal(Velloran.Quorin.Logic.BattleLogicDefine.BattleType.Tutorial, BattleLogicManager.Ins!.BattleType);
         Accepting(host, Step.Welcome, atStep);
         return Guide()._message!._message!.text;
+    }
+
+    /// <summary>
+    /// Runs until the result has faded in and its numbers have settled; then every caption of its win and lose panels
+    /// that shows stands beside its number, shown and filled.
+    /// </summary>
+    public static void AssertEveryResultCaptionHasItsValue(EngineHost host)
+    {
+        Assert.True(Run(host, () => ResultModal() is { FadeAlpha: >= 1f, PrefabScript.AnimatorObject.ActiveSelf: true }), "The result did not fade in.");
+        var view = ResultModal()!.PrefabScript!;
+        var panels = new (SceneObject Panel, Dictionary<string, vlText> Values)[]
+        {
+            (view.ArenaWinResult!, new() { ["BATTLE_RESULT_TROPHY"] = view.WinGetRatingNumberText!, ["BATTLE_RESULT_KILLS"] = view.WinKillsNumberText!, ["BATTLE_RESULT_GOLD"] = view.WinGoldText! }),
+            (view.ArenaLoseResult!, new() { ["BATTLE_RESULT_TROPHY"] = view.LoseGetRatingNumberText!, ["BATTLE_RESULT_KILLS"] = view.LoseKillsNumberText! }),
+        };
+        var captions = panels.SelectMany(p => p.Panel.GetComponentsInChildren<vlText>(includeInactive: true)
+            .Where(text => text.SceneObject.ActiveInHierarchy && p.Values.ContainsKey(text.LocalizeKey)).Select(text => (Caption: text, Value: p.Values[text.LocalizeKey]))).ToList();
+        Assert.True(Steady(host.RunFrame, () => string.Join(" ", captions.Select(c => c.Value.text)), TimeSpan.FromSeconds(1)), "The result's numbers did not settle.");
+        Assert.All(captions, c => Assert.True(c.Value is { SceneObject.ActiveInHierarchy: true, text.Length: > 0 }, $"\"{c.Caption.text}\" shows without its value."));
     }
 
     /// <summary>The result modal moves on at a tap once it shows; a message dialog on top is answered first. Runs until home stands.</summary>

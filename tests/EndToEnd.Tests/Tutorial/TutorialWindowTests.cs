@@ -6,14 +6,16 @@ using Systems.Api.Server;
 using Velloran.Quorin;
 using Velloran.Quorin.Api;
 using Velloran.Quorin.Api.Main.Shared;
+using static Quorin.BattleTypes;
 
 namespace Quorin.EndToEnd.Tests.Tutorial;
 
 /// <summary>
 /// A new player's first battle as the game and the server it starts for itself make it: past the title
 /// road of a fresh data folder the tutorial battle opens, and the player follows its guide by mouse (a
-/// tap on the screen, the second card, the front enemy, turn end, the special gauge, the guide's button),
-/// then plays on alone, ending each turn, until the result takes the player home to the home tutorial's first chest.
+/// tap on the screen, the second card, the framed front enemy, turn end, the special gauge, the guide's
+/// button, a tap on the last word once read), then plays on alone, ending each turn, until the result
+/// takes the player home to the home tutorial's first chest.
 /// </summary>
 public sealed class TutorialWindowTests : IDisposable
 {
@@ -31,14 +33,36 @@ public sealed class TutorialWindowTests : IDisposable
     {
         await PlayTheFirstBattle(readsTheWelcome: false, (window, host, step) =>
         {
-            if (step is not (TutorialBattleRoad.Step.Welcome or TutorialBattleRoad.Step.SecondCard or TutorialBattleRoad.Step.TurnEnd or TutorialBattleRoad.Step.Special)) return;
+            if (step == TutorialBattleRoad.Step.Handover) return;
             var shot = Shoot(window, host, step.ToString());
-            if (step == TutorialBattleRoad.Step.SecondCard) Assert.True(TutorialBattleRoad.Guide()._mask!.SceneObject.ActiveInHierarchy, "The second card is not highlighted.");
+            var guide = TutorialBattleRoad.Guide();
+            if (step == TutorialBattleRoad.Step.SecondCard) Assert.True(guide._mask!.SceneObject.ActiveInHierarchy, "The second card is not highlighted.");
+            if (step == TutorialBattleRoad.Step.FrontEnemy) AssertFramesTheTarget(guide);
             if (step != TutorialBattleRoad.Step.TurnEnd)
             {
-                Assert.True(PixelChecks.Share(shot, TutorialBattleRoad.Rect(TutorialBattleRoad.Guide()._message!), new Color(0.98f, 0.96f, 0.88f, 1f), 30) > 0.3, "The message of " + step + " does not show.");
+                Assert.True(PixelChecks.Share(shot, TutorialBattleRoad.Rect(guide._message!), new Color(0.98f, 0.96f, 0.88f, 1f), 30) > 0.3, "The message of " + step + " does not show.");
+            }
+            if (step == TutorialBattleRoad.Step.OnYourOwn)
+            {
+                // The player reads the last word; it stays, and the battle is not handed over, until the player taps.
+                var reading = DateTime.UtcNow + TimeSpan.FromSeconds(3);
+                Assert.True(Waits.Run(host, () => DateTime.UtcNow >= reading), "The frames stopped.");
+                Assert.True(guide.SceneObject.ActiveInHierarchy && !BattleManager.Instance!.BattleUI!.IsOperable, "The last word went by itself.");
             }
         });
+    }
+
+    /// <summary>
+    /// The second card lights the enemy's whole front row, and the step takes the enemy's cell 0 only: the guide's cover
+    /// and frame single that cell out, the other two lit cells lying outside the frame.
+    /// </summary>
+    private static void AssertFramesTheTarget(TutorialTimeline guide)
+    {
+        Assert.True(guide._mask!.SceneObject.ActiveInHierarchy && guide._cover!.SceneObject.ActiveInHierarchy, "The target's step shows no frame or no cover.");
+        var frame = TutorialBattleRoad.Rect(guide._mask);
+        var lit = Enumerable.Range(0, 9).Select(cell => BattleManager.Instance!.GetLocator(eCellTeam.Enemy, cell)).Where(cell => cell.Selectable).ToList();
+        Assert.Equal([0, 1, 2], lit.Select(cell => cell.Cell));
+        Assert.All(lit, cell => Assert.True(frame.Contains(cell.GetScreenCenterPosition()) == (cell.Cell == 0), $"The frame {frame} and the lit cell {cell.Cell} at {cell.GetScreenCenterPosition()}."));
     }
 
     /// <summary>The first turn is dealt while the welcome still shows: a player who reads it first is still guided to the second card.</summary>
@@ -70,6 +94,7 @@ public sealed class TutorialWindowTests : IDisposable
         PlayerRoads.TitleRoad(new WindowHands(window, host));
 
         TutorialBattleRoad.Play(window, host, step => atStep(window, host, step), readsTheWelcome);
+        TutorialBattleRoad.AssertEveryResultCaptionHasItsValue(host);
         Shoot(window, host, readsTheWelcome ? "read-result" : "result");
         TutorialBattleRoad.TapResultHome(window, host);
         // Home's tutorial begins at its first chest.

@@ -108,8 +108,8 @@ public static class UnitFigures
     /// <summary>
     /// Bones root (at the feet), body, head and arm; every slot's picture lies on the same square over the
     /// feet, those on the head and the arm moved back by their bone's place so the doll stands whole at rest.
-    /// A unit drawn reversed in collaboration also has the collaboration skins "normal", its default look, and
-    /// "reverse", its pictures tinted sky blue.
+    /// A unit drawn reversed in collaboration also has the collaboration skins "normal" and "reverse", both its
+    /// default look: the screens that switch to a side's skin show it as those that do not.
     /// </summary>
     private static SkeletonFile SkeletonOf(string name, string atlas, bool reverse, bool collaboration)
     {
@@ -119,13 +119,9 @@ public static class UnitFigures
             var (x, y) = s.Bone switch { "head" => (-HeadAt.X, half - HeadAt.Y), "arm" => (-ArmAt.X, half - ArmAt.Y), _ => (0f, half) };
             return Picture(s.Slot, x, y, PageUnits, PageUnits) with { Color = "#FFFFFF" };
         }).ToArray();
-        // The collaboration skins: "normal", the default look, for the opponent's side, and "reverse" for the player's.
+        // The collaboration skins: "normal" for the opponent's side and "reverse" for the player's.
         Skin[] skins = collaboration
-            ?
-            [
-                new() { Name = "default", Attachments = attachments }, new() { Name = "normal", Attachments = [] },
-                new() { Name = "reverse", Attachments = [.. attachments.Select(a => a with { Color = "#7FDBFF" })] },
-            ]
+            ? [new() { Name = "default", Attachments = attachments }, new() { Name = "normal", Attachments = [] }, new() { Name = "reverse", Attachments = [] }]
             : [new() { Name = "default", Attachments = attachments }];
         var sway = reverse ? -1 : 1;
         return new()

@@ -102,11 +102,11 @@ internal static class ResultModalTemplate
         Label(trophy, "Caption", new Vector2(-70f, 0f), new Vector2(120f, 36f), 20f, Pale, "BATTLE_RESULT_TROPHY");
         view.WinGetRatingNumberText = Counted(trophy, "WinGetRatingNumberText", new Vector2(60f, 0f), Gold);
         view.TrophyRoots = [trophy];
-        var kills = Row(panel, "Kills", new Vector2(-110f, 18f));
-        Label(kills, "Caption", new Vector2(-70f, 0f), new Vector2(120f, 36f), 20f, Pale, "BATTLE_RESULT_KILLS");
-        view.WinKillsNumberText = Counted(kills, "WinKillsNumberText", new Vector2(60f, 0f), Pale);
+        view.WinKillsNumberText = KillsRow(panel, "WinKillsNumberText", new Vector2(-110f, 18f));
         view.WinShowDown = ShowDownBlock(panel, "WinShowDown", new Vector2(-110f, -28f));
+        // Shown only when the result pays gold.
         var gold = view.WinGoldObject = Row(panel, "WinGoldObject", new Vector2(-110f, -72f));
+        gold.SetActive(false);
         Label(gold, "Caption", new Vector2(-70f, 0f), new Vector2(120f, 36f), 20f, Pale, "BATTLE_RESULT_GOLD");
         view.WinGoldText = Counted(gold, "WinGoldText", new Vector2(60f, 0f), Gold);
         view.BattlePassUIRect = UILayout.Place("BattlePassUIRect", panel, Centre, Centre, new Vector2(-110f, -95f), new Vector2(240f, 10f)).RectTransform;
@@ -134,9 +134,7 @@ internal static class ResultModalTemplate
         Label(trophy, "Caption", new Vector2(-70f, 0f), new Vector2(120f, 36f), 20f, Pale, "BATTLE_RESULT_TROPHY");
         view.LoseGetRatingNumberText = Counted(trophy, "LoseGetRatingNumberText", new Vector2(60f, 0f), Steel);
         view.TrophyRoots = [.. view.TrophyRoots, trophy];
-        var kills = Row(panel, "Kills", new Vector2(0f, 4f));
-        Label(kills, "Caption", new Vector2(-70f, 0f), new Vector2(120f, 36f), 20f, Pale, "BATTLE_RESULT_KILLS");
-        view.LoseKillsNumberText = Counted(kills, "LoseKillsNumberText", new Vector2(60f, 0f), Pale);
+        view.LoseKillsNumberText = KillsRow(panel, "LoseKillsNumberText", new Vector2(0f, 4f));
         view.LoseShowDown = ShowDownBlock(panel, "LoseShowDown", new Vector2(0f, -44f));
         var glow = view.ArenaLoseShowObject1 = UILayout.Place("ArenaLoseShowObject1", content, Centre, Centre, new Vector2(0f, 300f), new Vector2(420f, 130f));
         DialogLook.Fill(glow, new Color(0.55f, 0.6f, 0.7f, 0.16f)).RaycastTarget = false;
@@ -275,6 +273,14 @@ internal static class ResultModalTemplate
         clip.Track("", AnimatedProperty.LocalScale).Key(0f, Vector3.One).Key(0.3f, new Vector3(1.5f), Ease.OutQuad).Key(0.6f, Vector3.One, Ease.InQuad);
         clip.AddEvent(new AnimationEvent(0.3f, nameof(ShowDownCountFunction.CountUpFunction)));
         return counter;
+    }
+
+    /// <summary>The kill count with its caption inside it: the layout hides the number, and the caption goes with it.</summary>
+    private static vlText KillsRow(SceneObject panel, string name, Vector2 position)
+    {
+        var number = Counted(Row(panel, "Kills", position), name, new Vector2(60f, 0f), Pale);
+        Label(number.SceneObject, "Caption", new Vector2(-130f, 0f), new Vector2(120f, 36f), 20f, Pale, "BATTLE_RESULT_KILLS");
+        return number;
     }
 
     /// <summary>A number label that counts up and punches when it settles ("Finish").</summary>

@@ -121,6 +121,9 @@ internal static class BattleDeckViewTemplate
         view.DeckTypeTabList = [.. DeckTypeKeys.Select((key, i) =>
         {
             var button = Button("DeckTypeTab" + i, root, key, Strip, 10f + i * 124f, 126f, 120f, 44f, 17f);
+            // A name longer than the tab shrinks to fit on its line rather than breaking inside the word.
+            var name = button.GetComponentInChildren<Label>()!;
+            (name.Wrap, name.BestFit, name.MinSize, name.MaxSize) = (false, true, 10f, 17f);
             var check = Box("CheckMark", button.SceneObject, 0f, 40f, 120f, 4f);
             DialogLook.Fill(check, Chosen);
             check.SetActive(false);

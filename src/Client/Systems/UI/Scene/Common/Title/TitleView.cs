@@ -43,8 +43,8 @@ public sealed class TitleView : Behaviour
         var view = root.AddComponent<TitleView>();
         var corner = Vector2.Zero;
         view.appVersionText = DialogLook.Text(UILayout.Place("AppVersion", root, corner, corner, new Vector2(130f, 24f), new Vector2(240f, 32f)), 20f, TextAnchor.MiddleLeft, Color.White);
-        var right = new Vector2(1f, 0f);
-        view.userIdText = DialogLook.Text(UILayout.Place("UserId", root, right, right, new Vector2(-130f, 24f), new Vector2(240f, 32f)), 20f, TextAnchor.MiddleRight, Color.White);
+        // The player id stands above the version: the loading spinner of the title's road keeps to the lower right corner.
+        view.userIdText = DialogLook.Text(UILayout.Place("UserId", root, corner, corner, new Vector2(130f, 56f), new Vector2(240f, 32f)), 20f, TextAnchor.MiddleLeft, Color.White);
         var top = new Vector2(0f, 1f);
         (view.BtnUserDataDelete, view.BtnUserDataDeleteText) = SideButton("BtnUserDataDelete", root, top, new Vector2(75f, -40f));
         (view.ContactButton, view.ContactButtonText) = SideButton("ContactButton", root, top, new Vector2(205f, -40f));
