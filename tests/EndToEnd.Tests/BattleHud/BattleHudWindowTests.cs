@@ -49,7 +49,7 @@ public sealed class BattleHudWindowTests : IDisposable
         var shown = cards.Where(c => c.SceneObject.ActiveInHierarchy).ToList();
         // The footer slides up with the hand after the deal: the shot waits for it to come to rest.
         var hand = hud._hand!.SceneObject.RectTransform!;
-        Assert.True(Waits.Steady(host.RunFrame, () => UIGeometry.ScreenRect(hand).ToString(), TimeSpan.FromSeconds(0.3)), "the hand's row did not come to rest");
+        HandDeal.AwaitRest(host.RunFrame);
         Assert.True(UIGeometry.ScreenRect(hand).Y >= 0f, $"the hand's row lies below the screen: {UIGeometry.ScreenRect(hand)}");
         var image = Shoot(window, host, "arena.png");
 
