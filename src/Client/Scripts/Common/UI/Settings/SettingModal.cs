@@ -146,7 +146,7 @@ public sealed class SettingModal : Behaviour
         text.Label.RaycastTarget = false;
         var toggle = place.AddComponent<vlToggle>();
         toggle.targetGraphic = face;
-        toggle.toggleObjectOn = on;
+        place.AddComponent<ToggleIndicator>().OnObject = on;
         toggle.Group = group;
         return (toggle, text);
     }
@@ -159,7 +159,7 @@ public sealed class SettingModal : Behaviour
         DialogLook.Fill(on, DialogLook.Positive).RaycastTarget = false;
         var toggle = place.AddComponent<vlToggle>();
         toggle.targetGraphic = face;
-        toggle.toggleObjectOn = on;
+        place.AddComponent<ToggleIndicator>().OnObject = on;
         return toggle;
     }
 
