@@ -5,6 +5,7 @@ using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.UISystem;
 using VlPkg.UISystem;
 using static Quorin.EndToEnd.Tests.Home.HomeWindowTests;
+using static Quorin.EndToEnd.Tests.Mission.MissionJumpWindowTests;
 using static Quorin.EndToEnd.Tests.Settings.SettingsWindowTests;
 using static Quorin.EndToEnd.Tests.Waits;
 using Color = Quorin.Engine.Color;
@@ -35,11 +36,7 @@ public sealed class TabFacesWindowTests : IDisposable
 
     private void TapTheMissionTabs(ScriptedWindow window, EngineHost host)
     {
-        var daily = ((HomeArenaViewController)VlSceneManager.CurrentMainUI!).HeaderLeft!.PrefabScript!.HomeMissionController!;
-        Press(window, host, daily._missionOpenButton!.SceneObject);
-        static MissionModalController? Missions() => VlSceneManager.GetController<MissionModalController>(VlSceneLayer.Modal, false);
-        Assert.True(Run(host, () => Missions() is { IsLoaded: true }), "No missions. " + Log());
-        var missions = Missions()!;
+        var missions = OpenMissions(window, host);
         var menu = missions.PrefabScript!._missionMenuController!;
         var periods = menu._missionMenuTabDataList.Where(tab => tab.SceneObject.ActiveInHierarchy).ToList();
         Assert.Equal(Enum.GetValues<MissionInfo.PeriodType>(), periods.Select(tab => tab.PeriodType));
@@ -76,7 +73,7 @@ public sealed class TabFacesWindowTests : IDisposable
             WeekShows(week.SubTabKindGroupId, "missions-week-" + week.SubTabKindGroupId + "-tapped");
         }
         Press(window, host, missions.PrefabScript._closeButton!.SceneObject);
-        Assert.True(Run(host, () => Missions() is null), "The missions did not close.");
+        Assert.True(Run(host, () => Missions is null), "The missions did not close.");
         Screens.Settle(host);
     }
 
@@ -125,12 +122,6 @@ public sealed class TabFacesWindowTests : IDisposable
     private PngImage Shot(ScriptedWindow window, EngineHost host, string step)
     {
         Screens.SettleForShot(host);
-        Directory.CreateDirectory(_folder);
-        var file = Path.Combine(_folder, $"tab-faces-{step}.png");
-        window.Window.RequestScreenshot(file);
-        host.RunFrame();
-        Assert.True(window.Window.ScreenshotSaved, "The screenshot of " + step + " was not written.");
-        File.Copy(file, Path.Combine(Path.GetTempPath(), $"quorin-tab-faces-{step}.png"), overwrite: true);
-        return PngImage.Read(file);
+        return WindowShots.Take(window, host, _folder, "tab-faces-" + step);
     }
 }
