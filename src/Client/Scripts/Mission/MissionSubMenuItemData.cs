@@ -33,6 +33,7 @@ public sealed class MissionSubMenuItemData : Behaviour
         view._subMenuContentText = DialogLook.Text(UILayout.Stretched("Text", root), 18f, TextAnchor.MiddleCenter, Color.White);
         view._subMenuContentText.Label.RaycastTarget = false;
         view._subMenuToggle = root.AddComponent<vlToggle>();
+        // The strip marks the chosen week without raising the toggle's event: the look follows the state itself.
         root.AddComponent<ToggleIndicator>().OnObject = on;
         var badge = view._rectNotionBadge = UILayout.Place("NotionBadge", root, Vector2.One, Vector2.One, new Vector2(-6f, -6f), new Vector2(18f, 18f));
         DialogLook.Fill(badge, Color.FromHex("#E63946")).RaycastTarget = false;

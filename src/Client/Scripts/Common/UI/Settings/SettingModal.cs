@@ -146,6 +146,7 @@ public sealed class SettingModal : Behaviour
         text.Label.RaycastTarget = false;
         var toggle = place.AddComponent<vlToggle>();
         toggle.targetGraphic = face;
+        // The modal selects its first tab without raising the toggles' events, and the group turns the other tab off: the look follows the state itself.
         place.AddComponent<ToggleIndicator>().OnObject = on;
         toggle.Group = group;
         return (toggle, text);
