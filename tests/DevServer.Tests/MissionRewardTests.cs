@@ -21,6 +21,7 @@ public sealed class MissionRewardTests : ServerTest
     private const int DailyBattles = 1;
     private const int DailyWin = 4;
     private const int DailyShop = 5;
+    private const int BeginnerDeck = 3;
     private const int BeginnerBattle = 60;
     private const int LaterWeek = 53;
 
@@ -78,7 +79,7 @@ public sealed class MissionRewardTests : ServerTest
         { [DailyWin, DailyWin], "named twice" },
         { [], "none named" },
         { [LaterWeek], "a season week not open yet" },
-        { [3], "a goal of none is never reached" },
+        { [BeginnerDeck], "no team saved yet" },
         { [99], "no such mission" },
     };
 
@@ -118,6 +119,34 @@ public sealed class MissionRewardTests : ServerTest
         Assert.Equal([(40003, Status.Receivable)], visit.ChangedMissionInfos!.Select(m => (m!.MissionDetailId, (Status)m.MissionStatusId)));
         Assert.Equal(Status.AlreadyReceived, (Status)visit.MissionInfos!.Single(m => m!.MissionDetailId == 40003)!.MissionStatusId);
         Assert.Equal([100], visit.RewardItems!.Select(r => r!.PrizeNum));
+    }
+
+    [Fact]
+    public async Task AnExchangeInTheShopFinishesTheDaysShopMissionAndASavedTeamTheBeginnersDeckMission()
+    {
+        var before = await States();
+        var team = (await Client.AnswerAsync<TeamResponse>(Player.Token, new TeamRequest { RequestBf = (int)TeamRequest.RequestFlg.GetTeamAll })).TeamList![0]!;
+        TeamRequest Save(TeamRequest.RequestFlg flags) => new() { RequestBf = (int)flags, TeamId = team.TeamId, TeamType = 1, TeamName = team.TeamName, TeamMember = [.. team.TeamMemberList!.Select(m => m!)] };
+        // A rename alone sets nothing up, nor does a refused exchange.
+        await Client.CallAsync(Player.Token, Save(TeamRequest.RequestFlg.UpdateName));
+        await Assert.ThrowsAsync<RpcException>(() => Client.CallAsync(Player.Token, new ShopRequest { ShopId = 4, RequestBf = (int)ShopRequest.RequestFlg.Exchange, ShopExchangeDisplayId = 1 }));
+        var refused = await States();
+
+        await Client.CallAsync(Player.Token, new ShopRequest { ShopId = 16, RequestBf = (int)ShopRequest.RequestFlg.Exchange, ShopExchangeDisplayId = 1 });
+        await Client.CallAsync(Player.Token, Save(TeamRequest.RequestFlg.UpdateTeam));
+        var done = await States();
+        var paid = await Ask(Player.Token, RequestFlg.MissionGetReward | RequestFlg.MissionList, DailyShop, BeginnerDeck);
+        Server.Clock.Advance(TimeSpan.FromDays(1));
+        var nextDay = await States((await Client.SignInAsync(Player.Install)).Token);
+
+        int[] missions = [DailyShop, BeginnerDeck];
+        Assert.Equal([(Status.Unfulfilled, 0), (Status.Unfulfilled, 0)], missions.Select(id => before[id]));
+        Assert.Equal([(Status.Unfulfilled, 0), (Status.Unfulfilled, 0)], missions.Select(id => refused[id]));
+        Assert.Equal([(Status.Receivable, 1), (Status.Receivable, 1)], missions.Select(id => done[id]));
+        Assert.Equal([1, 1], paid.MissionInfos!.Where(m => missions.Contains(m!.MissionDetailId)).Select(m => m!.RequiredAchivementNum));
+        Assert.Equal([(GoldItem, 100), (GoldItem, 100)], paid.RewardItems!.Select(r => (r!.PrizeValue, r.PrizeNum)));
+        // The shop's is the day's mission: the next day asks for another exchange; the beginner's stays received.
+        Assert.Equal([(Status.Unfulfilled, 0), (Status.AlreadyReceived, 1)], missions.Select(id => nextDay[id]));
     }
 
     [Fact]

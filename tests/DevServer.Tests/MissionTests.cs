@@ -14,7 +14,7 @@ public sealed class MissionTests : ServerTest
 
         var missions = home.MissionRes!;
         Assert.Equal(
-            [(1, MissionInfo.PeriodType.Daily, 3, 0), (2, MissionInfo.PeriodType.Season, 20, 0), (3, MissionInfo.PeriodType.Beginner, 0, (int)MissionInfo.Scene.BattleDeck)],
+            [(1, MissionInfo.PeriodType.Daily, 3, (int)MissionInfo.Scene.Matching), (2, MissionInfo.PeriodType.Season, 20, 0), (3, MissionInfo.PeriodType.Beginner, 1, (int)MissionInfo.Scene.BattleDeck)],
             new[] { missions.HomeMission, missions.HomeSeasonMission, missions.HomeBeginnerMission }
                 .Select(m => (m!.MissionDetailId, (MissionInfo.PeriodType)m.PeriodTypeId, m.RequiredAchivementNum, m.SceneKey)));
         Assert.All([missions.HomeMission, missions.HomeSeasonMission, missions.HomeBeginnerMission],

@@ -52,6 +52,33 @@ public sealed class WidgetTests : HostedTest
     }
 
     [Fact]
+    public void AToggleIndicatorFollowsAStateSetWithoutNotifyingAndByItsGroup()
+    {
+        var group = _canvas.SceneObject.AddComponent<ToggleGroup>();
+        var tabs = Enumerable.Range(0, 2).Select(i =>
+        {
+            var toggle = AddWidget<Toggle>($"tab{i}", _canvas.Transform, new Rect(i * 100, 0, 80, 80));
+            toggle.Group = group;
+            var indicator = toggle.SceneObject.AddComponent<ToggleIndicator>();
+            indicator.OnObject = Place("on", toggle.Transform, new Rect(0, 0, 10, 10));
+            return (Toggle: toggle, On: indicator.OnObject);
+        }).ToArray();
+        bool[] Lit() => [.. tabs.Select(tab => tab.On.ActiveSelf)];
+
+        tabs[0].Toggle.SetIsOnWithoutNotify(true);
+        Host.Step();
+        Assert.Equal([true, false], Lit());
+
+        // The group turns the first tab off without notifying when the second is set so.
+        tabs[1].Toggle.SetIsOnWithoutNotify(true);
+        Host.Step();
+        Assert.Equal([false, true], Lit());
+
+        Host.Tap(CentreOf(tabs[0].Toggle));
+        Assert.Equal([true, false], Lit());
+    }
+
+    [Fact]
     public void ASliderFollowsThePressAndDragAndPlacesItsParts()
     {
         var slider = AddWidget<Slider>("slider", _canvas.Transform, new Rect(100, 100, 200, 40));

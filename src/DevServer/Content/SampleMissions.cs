@@ -4,13 +4,15 @@ using Scene = Velloran.Quorin.Api.Main.Shared.MissionInfo.Scene;
 
 namespace Quorin.DevServer.Content;
 
-/// <summary>What advances a mission: nothing this server counts, a settled battle, a won one, or a visit of its link.</summary>
+/// <summary>What advances a mission: nothing this server counts, a settled battle, a won one, a visit of its link, an exchange in the shop, or a team saved.</summary>
 internal enum MissionCount
 {
     None,
     Battles,
     Wins,
     Visit,
+    ShopExchanges,
+    TeamSaves,
 }
 
 /// <summary>
@@ -48,9 +50,9 @@ internal static class SampleMissions
 
     public static IReadOnlyList<SampleMission> Missions { get; } =
     [
-        new(1, Period.Daily, 0, 1, "MISSION_TITLE_DAILY_BATTLE", 3, MissionCount.Battles),
+        new(1, Period.Daily, 0, 1, "MISSION_TITLE_DAILY_BATTLE", 3, MissionCount.Battles, Scene.Matching),
         new(4, Period.Daily, 0, 2, "MISSION_TITLE_DAILY_WIN", 1, MissionCount.Wins, Scene.Matching),
-        new(5, Period.Daily, 0, 3, "MISSION_TITLE_DAILY_SHOP", 1, MissionCount.None, Scene.Shop, "1"),
+        new(5, Period.Daily, 0, 3, "MISSION_TITLE_DAILY_SHOP", 1, MissionCount.ShopExchanges, Scene.Shop, "2"),
         new(10, Period.Weekly, 0, 1, "MISSION_TITLE_WEEKLY_BATTLE", 10, MissionCount.Battles, Scene.HomeArena, Gold: 500),
         new(11, Period.Weekly, 0, 2, "MISSION_TITLE_WEEKLY_DECK", 1, MissionCount.None, Scene.BattleDeck),
         new(20, Period.Monthly, 0, 1, "MISSION_TITLE_MONTHLY_WIN", 30, MissionCount.Wins, Scene.ChampionshipList, Gold: 2000),
@@ -67,7 +69,7 @@ internal static class SampleMissions
         new(51, Period.Season, 2, 1, "MISSION_TITLE_SEASON_WIN", 3, MissionCount.Wins, Scene.Matching, Opens: SeasonStart.AddDays(7)),
         new(52, Period.Season, 2, 2, "MISSION_TITLE_SEASON_BATTLE", 8, MissionCount.Battles, Scene.Matching, Opens: SeasonStart.AddDays(7)),
         new(53, Period.Season, 3, 1, "MISSION_TITLE_SEASON_WIN", 10, MissionCount.Wins, Scene.Matching, Opens: LastWeekOpens),
-        new(3, Period.Beginner, 0, 1, "MISSION_TITLE_BEGINNER_DECK", 0, MissionCount.None, Scene.BattleDeck),
+        new(3, Period.Beginner, 0, 1, "MISSION_TITLE_BEGINNER_DECK", 1, MissionCount.TeamSaves, Scene.BattleDeck),
         new(60, Period.Beginner, 0, 2, "MISSION_TITLE_BEGINNER_BATTLE", 1, MissionCount.Battles, Scene.Matching),
     ];
 

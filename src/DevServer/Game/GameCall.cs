@@ -28,6 +28,7 @@ internal sealed class GameCall
         Campaigns = new Campaigns(sql, userId);
         BattleRecords = new BattleRecords(sql);
         Shop = new ShopRecords(sql, userId);
+        Missions = new MissionRecords(sql, userId);
         _sql = sql;
         _dispatcher = dispatcher;
     }
@@ -56,6 +57,8 @@ internal sealed class GameCall
     public BattleRecords BattleRecords { get; }
 
     public ShopRecords Shop { get; }
+
+    public MissionRecords Missions { get; }
 
     /// <summary>The call's transaction, for the rules that span several stores.</summary>
     public SqlSession Sql => _sql;

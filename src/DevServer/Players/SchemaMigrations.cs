@@ -658,5 +658,15 @@ internal static class SchemaMigrations
         CREATE INDEX players_by_trophies ON players (trophies);
         ALTER TABLE players DROP COLUMN last_login_at;
         """,
+        // 33: what a player did that missions count besides battles and visits (an exchange in the shop, a team
+        // saved), each with its time: a mission of a period counts those of its window.
+        """
+        CREATE TABLE mission_deeds (
+            user_id INTEGER NOT NULL REFERENCES players (user_id),
+            deed INTEGER NOT NULL,
+            done_at INTEGER NOT NULL
+        );
+        CREATE INDEX mission_deeds_by_user ON mission_deeds (user_id, deed, done_at);
+        """,
     ];
 }

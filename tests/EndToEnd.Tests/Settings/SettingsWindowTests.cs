@@ -26,7 +26,7 @@ public sealed class SettingsWindowTests : IDisposable
 
     private static string BuiltIn => Path.Combine(AppContext.BaseDirectory, "SampleContent");
 
-    private static SettingModalController? Settings => VlSceneManager.GetController<SettingModalController>(VlSceneLayer.Modal, false);
+    internal static SettingModalController? Settings => VlSceneManager.GetController<SettingModalController>(VlSceneLayer.Modal, false);
 
     public void Dispose()
     {
@@ -90,7 +90,8 @@ public sealed class SettingsWindowTests : IDisposable
         });
     }
 
-    private static SettingModalController OpenSettings(ScriptedWindow window, EngineHost host)
+    /// <summary>Opens the settings from home's menu and waits until they stand.</summary>
+    internal static SettingModalController OpenSettings(ScriptedWindow window, EngineHost host)
     {
         var header = ((HomeArenaViewController)VlSceneManager.CurrentMainUI!).HeaderRight!;
         Press(window, host, header.PrefabScript!.MenuButton!.SceneObject);

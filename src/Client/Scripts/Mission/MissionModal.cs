@@ -77,9 +77,9 @@ public sealed class MissionModal : Behaviour
         item._periodType = period;
         item.TitleText = DialogLook.Text(UILayout.Stretched("Text", tab), 14f, TextAnchor.MiddleCenter, Color.White);
         item.TitleText.Label.RaycastTarget = false;
-        var toggle = item.Toggle = tab.AddComponent<vlToggle>();
-        toggle.ToggleType = vlToggle.Type.Object;
-        toggle.toggleObjectOn = on;
+        item.Toggle = tab.AddComponent<vlToggle>();
+        // The menu marks the shown tab without raising the toggle's event: the look follows the state itself.
+        tab.AddComponent<ToggleIndicator>().OnObject = on;
         var badge = item.Badge = UILayout.Place("Badge", tab, Vector2.One, Vector2.One, new Vector2(-8f, -8f), new Vector2(26f, 26f));
         DialogLook.Fill(badge, Color.FromHex("#E63946")).RaycastTarget = false;
         item.BadgeText = DialogLook.Text(UILayout.Stretched("Num", badge), 14f, TextAnchor.MiddleCenter, Color.White);

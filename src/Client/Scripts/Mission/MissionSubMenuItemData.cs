@@ -13,6 +13,9 @@ public sealed class MissionSubMenuItemData : Behaviour
     public const float Width = 130f;
     public const float Height = 50f;
 
+    /// <summary>The face of the week shown.</summary>
+    public static readonly Color LitColor = Color.FromHex("#EF476F");
+
     public vlToggle? _subMenuToggle { get; set; }
     public vlText? _subMenuContentText { get; set; }
     public SceneObject? _rectNotionBadge { get; set; }
@@ -26,12 +29,12 @@ public sealed class MissionSubMenuItemData : Behaviour
         var view = root.AddComponent<MissionSubMenuItemData>();
         DialogLook.Fill(root, DialogLook.Negative);
         var on = UILayout.Stretched("On", root);
-        DialogLook.Fill(on, Color.FromHex("#EF476F")).RaycastTarget = false;
+        DialogLook.Fill(on, LitColor).RaycastTarget = false;
         view._subMenuContentText = DialogLook.Text(UILayout.Stretched("Text", root), 18f, TextAnchor.MiddleCenter, Color.White);
         view._subMenuContentText.Label.RaycastTarget = false;
-        var toggle = view._subMenuToggle = root.AddComponent<vlToggle>();
-        toggle.ToggleType = vlToggle.Type.Object;
-        toggle.toggleObjectOn = on;
+        view._subMenuToggle = root.AddComponent<vlToggle>();
+        // The strip marks the chosen week without raising the toggle's event: the look follows the state itself.
+        root.AddComponent<ToggleIndicator>().OnObject = on;
         var badge = view._rectNotionBadge = UILayout.Place("NotionBadge", root, Vector2.One, Vector2.One, new Vector2(-6f, -6f), new Vector2(18f, 18f));
         DialogLook.Fill(badge, Color.FromHex("#E63946")).RaycastTarget = false;
         badge.SetActive(false);

@@ -1,3 +1,4 @@
+using Quorin.DevServer.Content;
 using Quorin.DevServer.Players;
 using Velloran.Quorin.Api.Main.Shared;
 using static Velloran.Quorin.Api.Main.Shared.TeamRequest;
@@ -5,8 +6,8 @@ using static Velloran.Quorin.Api.Main.Shared.TeamRequest;
 namespace Quorin.DevServer.Game.Handlers;
 
 /// <summary>
-/// The player's teams: stores a team's name, or its name and members, after checking them
-/// (<see cref="TeamCheck"/>; a refused save stores nothing), and answers every team, or the one asked for.
+/// The player's teams: stores a team's name, or its name and members (a save missions count), after checking
+/// them (<see cref="TeamCheck"/>; a refused save stores nothing), and answers every team, or the one asked for.
 /// </summary>
 internal sealed class TeamHandler : RequestHandler<TeamRequest, TeamResponse>
 {
@@ -31,5 +32,6 @@ internal sealed class TeamHandler : RequestHandler<TeamRequest, TeamResponse>
             ? TeamCheck.Members(request.TeamMember, call.Holdings, call.Master)
             : call.Teams.All().Find(t => t.TeamId == request.TeamId)?.Members ?? [];
         call.Teams.Save(new TeamRow(request.TeamId, name, members));
+        if ((flags & RequestFlg.UpdateTeam) != 0) call.Missions.AddDeed(MissionCount.TeamSaves, call.Now);
     }
 }

@@ -11,8 +11,9 @@ internal sealed record MissionState(SampleMission Mission, int Current, Status S
 
 /// <summary>
 /// One player's missions (or achievements) of a catalogue, from the server's own records: battles
-/// settled in the period, visited links, and rewards received. A mission is receivable once its count
-/// reached its goal (a goal of 0 is never reached) until its reward was received in the period.
+/// settled, exchanges in the shop and teams saved in the period, visited links, and rewards received.
+/// A mission is receivable once its count reached its goal (a goal of 0 is never reached) until its
+/// reward was received in the period.
 /// </summary>
 internal sealed class MissionBook(SqlSession sql, long userId, IReadOnlySet<int> visited, DateTimeOffset now)
 {
@@ -121,6 +122,7 @@ internal sealed class MissionBook(SqlSession sql, long userId, IReadOnlySet<int>
         MissionCount.Battles => _records.Battles(start, end, winsOnly: false),
         MissionCount.Wins => _records.Battles(start, end, winsOnly: true),
         MissionCount.Visit => visited.Contains(mission.Id) ? 1 : 0,
+        MissionCount.ShopExchanges or MissionCount.TeamSaves => _records.Deeds(mission.Count, start, end),
         _ => 0,
     };
 }

@@ -146,7 +146,8 @@ public sealed class SettingModal : Behaviour
         text.Label.RaycastTarget = false;
         var toggle = place.AddComponent<vlToggle>();
         toggle.targetGraphic = face;
-        toggle.toggleObjectOn = on;
+        // The modal selects its first tab without raising the toggles' events, and the group turns the other tab off: the look follows the state itself.
+        place.AddComponent<ToggleIndicator>().OnObject = on;
         toggle.Group = group;
         return (toggle, text);
     }
@@ -159,7 +160,7 @@ public sealed class SettingModal : Behaviour
         DialogLook.Fill(on, DialogLook.Positive).RaycastTarget = false;
         var toggle = place.AddComponent<vlToggle>();
         toggle.targetGraphic = face;
-        toggle.toggleObjectOn = on;
+        place.AddComponent<ToggleIndicator>().OnObject = on;
         return toggle;
     }
 

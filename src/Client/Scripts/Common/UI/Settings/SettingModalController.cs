@@ -105,19 +105,11 @@ public sealed partial class SettingModalController : ModalPrefabController<Setti
         var sound = SoundManager.Ins;
         view.BGMVolumeSlider?.SetValueWithoutNotify(sound.VolumeBGM * view.BGMVolumeSlider.MaxValue);
         view.SEVolumeSlider?.SetValueWithoutNotify(sound.VolumeSE * view.SEVolumeSlider.MaxValue);
-        SetQuietly(view.PushDailySaleToggle, NotificationManager.IsOnDailySaleNotification);
-        SetQuietly(view.ScreenToggle, true);
-        SetQuietly(view.NotificationToggle, false);
+        view.PushDailySaleToggle?.SetIsOnWithoutNotify(NotificationManager.IsOnDailySaleNotification);
+        view.ScreenToggle?.SetIsOnWithoutNotify(true);
+        view.NotificationToggle?.SetIsOnWithoutNotify(false);
         ShowTab(screen: true);
         SetUpGiveUpButton();
-    }
-
-    /// <summary>Sets the toggle and its on look without telling its listeners.</summary>
-    private static void SetQuietly(vlToggle? toggle, bool on)
-    {
-        if (toggle is null) return;
-        toggle.SetIsOnWithoutNotify(on);
-        toggle.toggleObjectOn?.SetActive(on);
     }
 
     private void ShowTab(bool screen)
