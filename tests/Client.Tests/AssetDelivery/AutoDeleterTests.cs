@@ -131,6 +131,19 @@ public sealed class AutoDeleterTests : IDisposable
     }
 
     [Fact]
+    public void The_debug_trace_writes_nothing_to_the_log_and_leaves_the_record_as_it_was()
+    {
+        List("Icons/a");
+        AddressableAutoDeleter.OnLoadedAsset("Icons/a");
+        var log = File.Exists(Debug.LogFilePath) ? File.ReadAllText(Debug.LogFilePath) : "";
+
+        AddressableAutoDeleter._DebugLog("Icons/a was used");
+
+        Assert.Equal(log, File.Exists(Debug.LogFilePath) ? File.ReadAllText(Debug.LogFilePath) : "");
+        Assert.Equal((1, Now), (AddressableAutoDeleter.DirtyCount, AddressableAutoDeleter.Timestamps["Icons/a"]));
+    }
+
+    [Fact]
     public void The_hash_check_fails_only_for_a_cached_bundle_file_that_differs_from_the_listed_hash()
     {
         var name = List("MasterData/unit_m");

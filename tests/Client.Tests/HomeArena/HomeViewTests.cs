@@ -407,6 +407,39 @@ public sealed class HomeViewTests : IDisposable
         Assert.True(child.PrefabObject == null, "The child outlived the screen.");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheChestPresentationsPrizeIconsAreTheScreensChildrenInTheirRewardsRoots(bool modeScreen)
+    {
+        var treasure = new HomeArenaViewController.TreasureParameter
+        {
+            Model = new TreasureChestModel(1),
+            RewardList = [new(new ProtoPrizeRewardData { PrizeCategory = 5, PrizeValue = 3, PrizeNum = 50 }), new(new ProtoPrizeRewardData { PrizeCategory = 2, PrizeValue = 7, PrizeNum = 1 })],
+        };
+        IReadOnlyList<IVlPrefabController> children;
+        HomeTreasureOpenUIView presentation;
+        if (modeScreen)
+        {
+            var mode = new TagBattleViewController();
+            mode.SetTreasureParameter(treasure);
+            children = _scope.Show(mode).ChildList;
+            presentation = mode.ChildList.OfType<ArenaTopRightComponentController>().Single().PrefabScript!.HomeTreasureOpenUI!;
+        }
+        else
+        {
+            var home = Show();
+            home.SetTreasureParameter(treasure);
+            _scope.OnEngine(home.PlayTreasureAnimation);
+            children = home.ChildList;
+            presentation = home.HeaderRight!.PrefabScript!.HomeTreasureOpenUI!;
+        }
+
+        var prizes = children.OfType<ItemIconComponentController>();
+        Assert.Equal(presentation.Icons.Select(icon => icon.ItemRoot), prizes.Select(prize => prize.PrefabObj!.Transform.Parent));
+        Assert.Equal(2, presentation.Icons.Count);
+    }
+
     [Fact]
     public void OutsideTheTutorialTrainingAndMatchRunTheScenesStarts()
     {

@@ -167,7 +167,7 @@ public sealed class ProfileModalTests : HomeModalTest, IDisposable
     }
 
     [Fact]
-    public void AFailedSaveReportsTheIconTheServerStillHoldsWithoutTheNewPicture()
+    public void AFailedSaveReportsTheChoiceAndThePictureAsASavedOneDoesAndCloses()
     {
         var icons = OpenIcons();
         var picture = new Engine.Texture2D(4, 4);
@@ -178,8 +178,9 @@ public sealed class ProfileModalTests : HomeModalTest, IDisposable
             icons.ProfileIconButton(2);
             icons.PrefabScript!.OkButton!.SendClickListener(false);
         });
-        RunUntil(() => Reports.Count == 1);
-        Assert.Equal((1, 0, (Engine.Texture2D?)null), Reports.Single());
+        RunUntil(() => Reports.Count == 1 && Open<ProfileIconSelectModalController>() is null);
+        Assert.Equal((2, 2, (Engine.Texture2D?)picture), Reports.Single());
+        Assert.Equal(1, UserDataManager.Ins.Status.ProfileIconId);
     }
 
     [Fact]

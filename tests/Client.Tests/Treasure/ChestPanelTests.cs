@@ -113,7 +113,8 @@ public sealed class ChestPanelTests : IDisposable
     {
         var panel = Panel(5, 5, TimeSpan.Zero);
         var rewards = categories.Select(c => new PrizeRewardModel(new ProtoPrizeRewardData { PrizeCategory = c, PrizeValue = 1, PrizeNum = 1 })).ToList();
-        _scope.OnEngine(() => panel.PlayTreasureAnimation(new TreasureChestModel(2), rewards));
+        var screen = _scope.Show(new TagBattleViewController());
+        _scope.OnEngine(() => panel.PlayTreasureAnimation(new TreasureChestModel(2), rewards, screen));
         var presentation = panel.PrefabScript!.HomeTreasureOpenUI!;
 
         Assert.Equal(lefts, presentation.Icons.Select(i => i.SceneObject.RectTransform!.AnchoredPosition.X - i.SceneObject.RectTransform.SizeDelta.X / 2f));

@@ -192,12 +192,5 @@ public sealed class FightingRoadWindowTests : IDisposable
         Assert.True(Run(host, () => Missions()?.CurrentState is null or AchievementNotificationComponentController.AchievementNotificationState.Close), "The missions did not fold.");
     }
 
-    private string? Sql(string statement)
-    {
-        using var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(_folder, "server", "players.db")};Pooling=False");
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = statement;
-        return command.ExecuteScalar()?.ToString();
-    }
+    private string? Sql(string statement) => ServerDatabase.Scalar(Path.Combine(_folder, "server"), statement);
 }

@@ -15,7 +15,8 @@ namespace Quorin.EndToEnd.Tests.QuestBattle;
 /// A new player against the development server takes the quest road by taps: home's beginner quest
 /// button opens the stage screen on the first Normal stage with the later ones locked, its battle
 /// button starts the stage's battle on the device, and a win brings the rewards and the next stage,
-/// which a visit to the deck editor keeps; the battle menu's give-up leads back to the same stage. The
+/// which a visit to the deck editor keeps; the battle menu's give-up leads back to the same stage; the last
+/// Normal stage's chest counts its gold up to what the player holds after the battle's prizes. The
 /// new player's whole beginner quest is <see cref="BeginnerQuestWindowTests"/>'s.
 /// </summary>
 public sealed class QuestBattleWindowTests : IDisposable
@@ -138,6 +139,34 @@ public sealed class QuestBattleWindowTests : IDisposable
             }
         }
     });
+
+    [EngineFact]
+    public Task TheLastNormalStagesChestCountsItsGoldUpToWhatThePlayerNowHolds() => AtHome(_folder, 3, (window, host) =>
+    {
+        // Normal stages 1 to 4 are cleared already; the fifth's first clear gives gold and a chest of gold.
+        foreach (var stage in new[] { 101, 102, 103, 104 }) ServerDatabase.Scalar(ServerFolder, $"INSERT INTO quest_clears (user_id, stage_id, cleared_at) SELECT user_id, {stage}, 0 FROM players");
+        DebugManager.Instance.BattleTimeScale = BattleSpeed;
+        Press(window, host, ((HomeArenaViewController)VlSceneManager.CurrentMainUI!).PrefabScript!.QuestBattleButton!.SceneObject);
+        var screen = OpenQuestScreen(window, host);
+        Assert.Equal(105, QuestBattleManager.Ins.SelectStageMasterCache?.QuestBattleStageId);
+        Press(window, host, screen.PrefabScript!.StageInfoView!.m_battleButton!.SceneObject);
+        WinQuestBattle(window, host);
+        Assert.True(Run(host, () => Screen is not null && RewardModalOpen()), "No rewards on the stage screen. " + Log());
+        CloseRewards(window, host);
+
+        var wallet = int.Parse(ServerDatabase.Scalar(ServerFolder, "SELECT count FROM items WHERE item_id = 3")!, System.Globalization.CultureInfo.InvariantCulture);
+        OpenChest(window, host, () =>
+        {
+            var chest = VlSceneManager.GetController<TreasureOpenModalController>(VlSceneLayer.Modal, false)!;
+            var gold = chest.Param!.RewardList.Single();
+            var held = vlText.GetTextByKeyFormat("TREASURE_OPEN_ITEM_NUM_FORMAT", UIUtil.CommaSeparated(wallet), UIUtil.CommaSeparated(gold.PrizeNum));
+            Assert.True(Run(host, () => chest.PrefabScript!.GoldView.NumberText2!.text == held), $"The chest's gold did not count up to {held}: {chest.PrefabScript!.GoldView.NumberText2!.text}.");
+            Screens.SettleForShot(host);
+            WindowShots.Take(window, host, _folder, "quest-chest-gold");
+        });
+    });
+
+    private string ServerFolder => Path.Combine(_folder, "server");
 
     internal static int Shown(QuestBattleStatusInfoView block) => block.m_classBuffViews.Count(v => v.SceneObject.ActiveSelf);
 

@@ -126,6 +126,11 @@ public static class AddressableAutoDeleter
         SaveAssetTimestampInfo();
     }
 
+    /// <summary>A developer's trace of the record; does nothing, so nothing of it reaches the log.</summary>
+    public static void _DebugLog(string msg)
+    {
+    }
+
     /// <summary>Back to a fresh process's state, for tests.</summary>
     internal static void Reset()
     {

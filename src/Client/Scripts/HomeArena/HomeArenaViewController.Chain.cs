@@ -307,7 +307,7 @@ public sealed partial class HomeArenaViewController
     /// <summary>Hands the chest the home data request opened to the header's opening presentation.</summary>
     public void PlayTreasureAnimation()
     {
-        if (_treasureParameter is { } treasure) _headerRightComponentController?.PlayTreasureAnimation(treasure.Model, treasure.RewardList);
+        if (_treasureParameter is { } treasure) _headerRightComponentController?.PlayTreasureAnimation(treasure.Model, treasure.RewardList, this);
     }
 
     /// <summary>Cuts an over-long player name to the limit, never through a surrogate pair, and saves it.</summary>

@@ -123,7 +123,7 @@ public sealed partial class HomeArenaViewController
     {
         if (_headerRightComponentController?.PrefabScript?.HomeTreasureOpenUI is { } presentation)
         {
-            _headerRightComponentController.PlayTreasureAnimation(chest, rewards);
+            _headerRightComponentController.PlayTreasureAnimation(chest, rewards, this);
             await EngineTask.WaitWhile(() => presentation != null && presentation.SceneObject.ActiveSelf);
         }
         await EngineTask.WaitWhile(() => _homeTutorial != null && _homeTutorial.IsBeforeTreasureOpenedStep);

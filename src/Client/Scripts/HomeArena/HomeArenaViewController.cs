@@ -13,7 +13,7 @@ namespace Velloran.Quorin;
 /// left for it are taken, the mode buttons get their actions, the stage, background and marks are
 /// drawn and, outside the tutorial, the start-up pop-ups run one after another.
 /// </summary>
-public sealed partial class HomeArenaViewController : ViewPrefabController<HomeArenaView>
+public sealed partial class HomeArenaViewController : ViewPrefabController<HomeArenaView>, ITreasureIconParent
 {
     public const string SAVE_FRIEND_INVITE_TIMER = "SAVE_FRIEND_INVITE_TIMER";
 

@@ -62,7 +62,15 @@ public sealed class BeforeUserDatas
     }
 
     /// <summary>Records the skill card, item and token gains of a list of prizes; other prizes add nothing.</summary>
-    public void AddDataFromRewardList(IEnumerable<PrizeRewardModel> prizes)
+    public void AddDataFromRewardList(IEnumerable<PrizeRewardModel> prizes) => Record(prizes, 1);
+
+    /// <summary>
+    /// Takes prizes that the snapshot holds already back off its totals, so that their presentation counts
+    /// them up from what was held before them: the store was brought up to date after they were granted.
+    /// </summary>
+    public void RemoveDataFromRewardList(IEnumerable<PrizeRewardModel> prizes) => Record(prizes, -1);
+
+    private void Record(IEnumerable<PrizeRewardModel> prizes, int sign)
     {
         ArgumentNullException.ThrowIfNull(prizes);
         foreach (var prize in prizes)
@@ -70,13 +78,15 @@ public sealed class BeforeUserDatas
             switch (prize.PrizeCategory)
             {
                 case PrizeRewardModel.PrizeCategoryType.SkillCard:
-                    _calcSkillCardList.Add(prize.GetSkillCardModel(level: true));
+                    var card = prize.GetSkillCardModel(level: true);
+                    _calcSkillCardList.Add(new SkillCardModel(new ProtoUserSkillCardData { SkillCardId = card.SkillCardId, Level = card.Level, Num = sign * card.Num }));
                     break;
                 case PrizeRewardModel.PrizeCategoryType.Item:
-                    _calcItemList.Add(prize.GetItemModel());
+                    _calcItemList.Add(new ItemModel(prize.PrizeValue, sign * prize.PrizeNum));
                     break;
                 case PrizeRewardModel.PrizeCategoryType.Token:
-                    _calcTokenList.Add(prize.GetTokenModel());
+                    var token = prize.GetTokenModel();
+                    _calcTokenList.Add(new FungibleTokenModel(token.TokenId, sign * token.Num, token.Type));
                     break;
             }
         }

@@ -110,11 +110,7 @@ public sealed class FightingRoadManager : AbstractVlSingleton<FightingRoadManage
     public void UpdateUserDataByResult(ResultData result)
     {
         ArgumentNullException.ThrowIfNull(result);
-        foreach (var prize in result.FightingRoadPrizeResult ?? []) Note(prize.Category);
-        foreach (var chest in result.FightingRoadTreasureResult ?? [])
-        {
-            foreach (var prize in chest?.PrizeList ?? []) Note(prize.PrizeCategory);
-        }
+        foreach (var category in BattlePrizeRefresh.Categories(result.FightingRoadPrizeResult, result.FightingRoadTreasureResult)) _resultRewardCategories.TryAdd(category, category);
     }
 
     /// <summary>
@@ -124,14 +120,7 @@ public sealed class FightingRoadManager : AbstractVlSingleton<FightingRoadManage
     /// </summary>
     public async Task UpdateUserDataByResultAsync(Func<Task> refreshHome, Func<Task> refreshItemList)
     {
-        ArgumentNullException.ThrowIfNull(refreshHome);
-        ArgumentNullException.ThrowIfNull(refreshItemList);
-        if (Noted(PrizeRewardModel.PrizeCategoryType.Charm) || Noted(PrizeRewardModel.PrizeCategoryType.Weapon)
-            || Noted(PrizeRewardModel.PrizeCategoryType.Token) || Noted(PrizeRewardModel.PrizeCategoryType.SkillCard))
-        {
-            await refreshHome();
-        }
-        if (Noted(PrizeRewardModel.PrizeCategoryType.Item)) await refreshItemList();
+        await BattlePrizeRefresh.RunAsync(_resultRewardCategories.Keys, refreshHome, refreshItemList);
         _resultRewardCategories.Clear();
     }
 
@@ -142,10 +131,6 @@ public sealed class FightingRoadManager : AbstractVlSingleton<FightingRoadManage
     }
 
     private bool HasPrizes => ResultDataCache is { } result && (result.FightingRoadPrizeResult is { Length: > 0 } || result.FightingRoadTreasureResult is { Length: > 0 });
-
-    private void Note(int category) => _resultRewardCategories.TryAdd(category, category);
-
-    private bool Noted(PrizeRewardModel.PrizeCategoryType category) => _resultRewardCategories.ContainsKey((int)category);
 
     /// <summary>The prizes of one road battle: its stage prizes and the chests it opened.</summary>
     public sealed class ResultData(BattleResultResponce.ProtoPrizeCategoryData[]? prizes, BattleResultResponce.ProtoBattlePassTreasureData[]? chests)

@@ -47,7 +47,10 @@ public sealed partial class QuestBattleViewController
             var chest = new TreasureChestModel(master.TreasureChestId);
             if (!chest.IsNftBox) chests.Enqueue((chest, Contents(treasure)));
         }
+        // Mended: the scene's data request brought the holdings up to date with the battle's prizes, the chest's
+        // contents among them; its opening counts them up from what was held before them.
         var before = new BeforeUserDatas();
+        foreach (var (_, contents) in chests) before.RemoveDataFromRewardList(contents);
         void OpenChests() => BattlePassUtil.PlayTreasureOpen(before, chests, null, allDone);
         BattlePassRewardGetModalController.Open(treasure is not null
             ? BattlePassRewardGetModalController.CreateParameter(treasure, OpenChests, BattlePassRewardGetModalController.Mode.QuestBattle)

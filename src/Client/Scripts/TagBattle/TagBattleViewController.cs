@@ -17,7 +17,7 @@ namespace Velloran.Quorin;
 /// battle background, the chest area, the rare-drop event and the tag schedule, the solo start and
 /// the tag battle window that leads to the tag matching scene.
 /// </summary>
-public sealed class TagBattleViewController : ViewPrefabController<TagBattleView>
+public sealed class TagBattleViewController : ViewPrefabController<TagBattleView>, ITreasureIconParent
 {
     /// <summary>The first arena class whose players may battle two against two.</summary>
     public const int TAG_BATTLE_RELEASE_RANK = 5;
@@ -187,7 +187,7 @@ public sealed class TagBattleViewController : ViewPrefabController<TagBattleView
             RareDropIcon = icon;
         }
         CommonUtil.ArenaRankUp();
-        if (_treasureParameter is { } treasure) _arenaTopRightComponentController?.PlayTreasureAnimation(treasure.Model, treasure.RewardList);
+        if (_treasureParameter is { } treasure) _arenaTopRightComponentController?.PlayTreasureAnimation(treasure.Model, treasure.RewardList, this);
     }
 
     /// <summary>Below the tag battle's class the tag button is locked: its lock shown, the button dead, its text dimmed, no schedule.</summary>

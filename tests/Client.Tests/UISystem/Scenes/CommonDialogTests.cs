@@ -3,6 +3,7 @@ using Quorin.Engine;
 using Quorin.Engine.UI;
 using Velloran.Quorin.Api;
 using Velloran.Quorin.Api.Main.Shared;
+using Velloran.Quorin.MasterData;
 using Velloran.Quorin.UISystem;
 using VlPkg.DataManager;
 using VlPkg.UISystem;
@@ -181,6 +182,30 @@ public sealed class CommonDialogTests : ScenesTest
         Host.StepSeconds(2);
         Assert.IsType<SceneTitle>(VlSceneManager.CurrentScene);
         Assert.DoesNotContain("stuck done", Trace);
+    }
+
+    // Reads in the frames after the notice's close open nothing while its way to the title runs; a database lost again later is told again.
+    [Fact]
+    public void AReadWithoutADatabaseOpensTheNoticeOnceUntilADatabaseHasOpened()
+    {
+        AssetCorruptionNotice.Attach();
+        MasterMemoryManager.Release();
+        MasterMemoryManager.Release();
+
+        Assert.Throws<InvalidOperationException>(() => MasterMemoryManager.Database);
+        Host.StepSeconds(ClipSeconds);
+        Assert.Equal("Broken data", View.Title!.text);
+        Tap(View.ButtonRight);
+        Assert.Throws<InvalidOperationException>(() => MasterMemoryManager.Database);
+        Host.StepSeconds(ClipSeconds);
+        Assert.Null(Dialog);
+
+        Assert.True(Host.StepUntil(() => VlSceneManager.CurrentScene is SceneTitle && !SceneUtil.IsMoveScene, MasterLoad.Patience));
+        MasterMemoryManager.Release();
+        MasterMemoryManager.Release();
+        Assert.Throws<InvalidOperationException>(() => MasterMemoryManager.Database);
+        Host.StepSeconds(ClipSeconds);
+        Assert.Equal("Broken data", View.Title!.text);
     }
 
     [Fact]

@@ -129,20 +129,12 @@ public sealed class HeaderRightComponentController : ComponentPrefabController<H
         CreateChild(PrefabObj?.Transform, _balloon);
     }
 
-    /// <summary>Plays the opening of a chest just opened and its rewards in the header's corner, over the screen's other parts.</summary>
-    public void PlayTreasureAnimation(TreasureChestModel model, IReadOnlyList<PrizeRewardModel> rewardList)
+    /// <summary>Plays the opening of a chest just opened and its rewards in the header's corner, over the screen's other parts; the prize icons are the home view's.</summary>
+    public void PlayTreasureAnimation(TreasureChestModel model, IReadOnlyList<PrizeRewardModel> rewardList, ITreasureIconParent parent)
     {
         if (PrefabScript?.HomeTreasureOpenUI is not { } presentation) return;
         PrefabObj?.Transform.SetAsLastSibling();
-        presentation.Open(model, rewardList, CreatePrizeIcon);
-    }
-
-    /// <summary>A reward's prize icon, as this header's child, shrunk into its place; counts only for skill cards and items.</summary>
-    private void CreatePrizeIcon(Transform root, PrizeRewardModel reward)
-    {
-        var icon = HomeTreasureOpenUIView.PrizeIcon(reward);
-        CreateChild(root, icon);
-        if (root is RectTransform place) icon.FitHeight(place.SizeDelta.Y);
+        presentation.Open(model, rewardList, parent);
     }
 
     /// <summary>Restores the drop count with one entry; a tap while a restore runs is ignored.</summary>

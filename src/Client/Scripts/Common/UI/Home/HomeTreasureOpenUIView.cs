@@ -47,14 +47,14 @@ public sealed class HomeTreasureOpenUIView : Behaviour
     public IReadOnlyList<HomeTreasureItemIcon> Icons => _icons;
 
     /// <summary>
-    /// Shows the chest and its rewards: a reward icon is made for each reward in order (the caller
-    /// puts the prize icon into its root), and the presentation starts.
+    /// Shows the chest and its rewards: a reward icon is made for each reward in order, its prize icon a
+    /// child of <paramref name="parent"/>, and the presentation starts.
     /// </summary>
-    public void Open(TreasureChestModel model, IReadOnlyList<PrizeRewardModel> rewards, Action<Transform, PrizeRewardModel> createPrizeIcon)
+    public void Open(TreasureChestModel model, IReadOnlyList<PrizeRewardModel> rewards, ITreasureIconParent parent)
     {
         ArgumentNullException.ThrowIfNull(model);
         ArgumentNullException.ThrowIfNull(rewards);
-        ArgumentNullException.ThrowIfNull(createPrizeIcon);
+        ArgumentNullException.ThrowIfNull(parent);
         foreach (var old in _icons) Destroy(old.SceneObject);
         _icons.Clear();
         SetupTreasureIcon(model);
@@ -67,8 +67,7 @@ public sealed class HomeTreasureOpenUIView : Behaviour
             if (!isSkillCard) cursor += ITEM_OFFSET;
             var size = isSkillCard ? SKILL_CARD_SIZE : ITEM_SIZE;
             var icon = HomeTreasureItemIcon.Create(IconRoot, cursor, size);
-            createPrizeIcon(icon.ItemRoot!, reward);
-            if (isSkillCard) icon.NewIcon?.SetActive(reward.GetSkillCardModel(level: false).IsNew);
+            icon.Setup(reward, parent);
             _icons.Add(icon);
             cursor += size;
         }
@@ -101,20 +100,6 @@ public sealed class HomeTreasureOpenUIView : Behaviour
         await EngineTask.Delay(ShowSeconds);
         if (this == null) return;
         Hide();
-    }
-
-    /// <summary>A reward's prize icon for the row, counts shown only for skill cards and items; the owner creates it in the reward's root.</summary>
-    public static ItemIconComponentController PrizeIcon(PrizeRewardModel reward)
-    {
-        ArgumentNullException.ThrowIfNull(reward);
-        var icon = new ItemIconComponentController();
-        icon.SetComponentType(ItemIconComponentController.ComponentType.TreasureChest);
-        icon.LoadData(new ItemIconComponentController.Parameter
-        {
-            PrizeRewardModel = reward,
-            IsNumView = reward.PrizeCategory is PrizeRewardModel.PrizeCategoryType.SkillCard or PrizeRewardModel.PrizeCategoryType.Item,
-        });
-        return icon;
     }
 
     /// <summary>Folds the plate away and then hides the presentation.</summary>
@@ -159,6 +144,30 @@ public sealed class HomeTreasureItemIcon : Behaviour
     public Transform? ItemRoot { get; set; }
 
     public SceneObject? NewIcon { get; set; }
+
+    /// <summary>
+    /// The reward's prize icon, created by <paramref name="parent"/> as its child in the root and shrunk into it, counts shown
+    /// only for skill cards and items; a skill card's new-mark follows the card, other rewards keep the mark's state.
+    /// </summary>
+    public void Setup(PrizeRewardModel reward, ITreasureIconParent parent)
+    {
+        ArgumentNullException.ThrowIfNull(reward);
+        ArgumentNullException.ThrowIfNull(parent);
+        var isSkillCard = reward.PrizeCategory == PrizeRewardModel.PrizeCategoryType.SkillCard;
+        var icon = new ItemIconComponentController();
+        icon.SetComponentType(ItemIconComponentController.ComponentType.TreasureChest);
+        icon.LoadData(new ItemIconComponentController.Parameter
+        {
+            PrizeRewardModel = reward,
+            IsNumView = isSkillCard || reward.PrizeCategory == PrizeRewardModel.PrizeCategoryType.Item,
+        });
+        if (ItemRoot is { } root)
+        {
+            parent.CreateChildByOther(root, icon);
+            if (root is RectTransform place) icon.FitHeight(place.SizeDelta.Y);
+        }
+        if (isSkillCard) NewIcon?.SetActive(reward.GetSkillCardModel(level: false).IsNew);
+    }
 
     /// <summary>Makes it visible with a short pop.</summary>
     public void PlayAnimation()

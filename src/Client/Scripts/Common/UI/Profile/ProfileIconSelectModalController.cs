@@ -181,20 +181,14 @@ public sealed partial class ProfileIconSelectModalController : ModalPrefabContro
         _userStatusRequest?.SaveProfileIcon(record, ReportSaved, ReportSaved);
     }
 
-    /// <summary>
-    /// After the save, whether it succeeded or not. A failed save leaves the server's icon as it was:
-    /// the picture just uploaded is reported only when the icon in use is the uploaded one.
-    /// </summary>
+    /// <summary>After the save, whether it succeeded or not: the choice is reported; a failed one the opener reloads from the player data.</summary>
     private void ReportSaved()
     {
         _saving = false;
-        var status = UserDataManager.Ins.Status;
-        if (status.ProfileIconId != SystemSettings.ProfileUploadId) _changedTexture = null;
-        _param?.IconChangeCallback?.Invoke(status.ProfileIconId, status.ProfileIconFrameId, _changedTexture);
-        _changedTexture = null;
-        Close();
+        Report();
     }
 
+    /// <summary>The choice to the opener: the chosen icon and frame and the picture uploaded during the visit.</summary>
     private void Report()
     {
         _param?.IconChangeCallback?.Invoke(_selectIconId, _profileFrameId, _changedTexture);

@@ -118,19 +118,12 @@ public sealed class ArenaTopRightComponentController : ComponentPrefabController
         }, null);
     }
 
-    /// <summary>Plays the short opening of a chest just won and its rewards on the panel.</summary>
-    public void PlayTreasureAnimation(TreasureChestModel model, IReadOnlyList<PrizeRewardModel> rewardList)
+    /// <summary>Plays the short opening of a chest just won and its rewards on the panel; the prize icons are the tag battle screen's.</summary>
+    public void PlayTreasureAnimation(TreasureChestModel model, IReadOnlyList<PrizeRewardModel> rewardList, ITreasureIconParent parent)
     {
         if (PrefabScript?.HomeTreasureOpenUI is not { } presentation) return;
         PrefabObj?.Transform.SetAsLastSibling();
-        presentation.Open(model, rewardList, CreatePrizeIcon);
-    }
-
-    private void CreatePrizeIcon(Transform root, PrizeRewardModel reward)
-    {
-        var icon = HomeTreasureOpenUIView.PrizeIcon(reward);
-        CreateChild(root, icon);
-        if (root is RectTransform place) icon.FitHeight(place.SizeDelta.Y);
+        presentation.Open(model, rewardList, parent);
     }
 
     protected override void OnDestroy()

@@ -15,9 +15,6 @@ public sealed class SceneFightingRoad : AbstractMainViewScene
 {
     public const string RoadBgm = "bgm_002";
 
-    /// <summary>The item request's flag of the item list.</summary>
-    private const int ItemListRequest = 1;
-
     private readonly APiConnectComponent _apiConnect = new(false);
     private bool _isApiRequestFinish;
 
@@ -46,9 +43,7 @@ public sealed class SceneFightingRoad : AbstractMainViewScene
         var roadId = FightingRoadUtil.GetCurrentFightingRoadId();
         var param = manager.IsBattleResultTransition ? FightingRoadRequestGroup.CreateBattleEndParam(roadId) : FightingRoadRequestGroup.CreateHomeParam(roadId);
         var answered = await MidpointApi.Send(_apiConnect, FightingRoadRequestGroup.Request, param, MidpointApi.HomeOnSilentError).ConfigureAwait(true);
-        await manager.UpdateUserDataByResultAsync(
-            () => MidpointApi.Send(_apiConnect, HomeRequestGroup.Request, new HomeRequestGroup.Parameter(), null),
-            () => MidpointApi.Send(_apiConnect, ItemRequestGroup.Request, new ItemRequestGroup.Parameter { RequestBf = ItemListRequest }, null)).ConfigureAwait(true);
+        await manager.UpdateUserDataByResultAsync(() => MidpointApi.RefreshHome(_apiConnect), () => MidpointApi.RefreshItemList(_apiConnect)).ConfigureAwait(true);
         manager.SetBattleResultTransition(false);
         _isApiRequestFinish = true;
         return answered;

@@ -8,7 +8,8 @@ namespace Velloran.Quorin.UISystem;
 
 /// <summary>
 /// The quest battle scene: its stage screen, with the quest home (the stages cleared) loaded at the
-/// transition's midpoint, after the home data when the arena is still locked; a silent refusal leads home.
+/// transition's midpoint, after the home data when the arena is still locked, and then the holdings the
+/// last battle's prizes changed; a silent refusal leads home.
 /// </summary>
 public sealed class SceneQuestBattle : AbstractMainViewScene
 {
@@ -38,8 +39,16 @@ public sealed class SceneQuestBattle : AbstractMainViewScene
     public async Task<bool> CallApiRequest()
     {
         _isApiRequestFinish = false;
-        if (CommonUtil.IsArenaLockMode && !await MidpointApi.Send(_apiConnect, HomeRequestGroup.Request, new HomeRequestGroup.Parameter(), null).ConfigureAwait(true)) return false;
+        if (CommonUtil.IsArenaLockMode && !await MidpointApi.RefreshHome(_apiConnect).ConfigureAwait(true)) return false;
         var answer = await MidpointApi.Send(_apiConnect, QuestBattleRequestGroup.Request, QuestBattleRequestGroup.CreateHomeParam(), MidpointApi.HomeOnSilentError).ConfigureAwait(true);
+        // Mended: the server has granted the last battle's prizes while the store still holds what the player had
+        // before the battle; the holdings they changed are fetched, as after a road battle, before the stage
+        // screen's reward presentation counts from them.
+        if (QuestBattleManager.Ins.ResultDataCache is { } result)
+        {
+            await BattlePrizeRefresh.RunAsync(BattlePrizeRefresh.Categories(result.PrizeResult, result.TreasureResult),
+                () => MidpointApi.RefreshHome(_apiConnect), () => MidpointApi.RefreshItemList(_apiConnect)).ConfigureAwait(true);
+        }
         _isApiRequestFinish = true;
         return answer;
     }

@@ -109,6 +109,7 @@ public sealed class StartupController : Behaviour
             await Content;
             GameServices.Install(new GameServices());
             MessageDictionary.Attach();
+            AssetCorruptionNotice.Attach();
             _ = CrashReportManager.Ins;
             await ResourceLocationList.InitializeAsync();
             WebViewController.WebViewSystemHeight = Screen.Height;
