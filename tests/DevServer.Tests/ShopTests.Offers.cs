@@ -43,11 +43,22 @@ public sealed partial class ShopTests
     {
         var products = (await Lists(Player.Token)).PurchaseDisplayList!.ToDictionary(p => p!.ShopPurchaseDisplayId);
 
-        Assert.Equal((1200d, 600d, 1, "TIME_SALE_WEEKEND_TITLE", 7), (products[40]!.PriceValue, products[40]!.PriceDiscountValue, products[40]!.ListBtnFlg, products[40]!.InfoTitleMessageKey, products[40]!.PrizeDataList!.Length));
+        Assert.Equal((2400d, 1200d, 1, "TIME_SALE_WEEKEND_TITLE", 7), (products[40]!.PriceValue, products[40]!.PriceDiscountValue, products[40]!.ListBtnFlg, products[40]!.InfoTitleMessageKey, products[40]!.PrizeDataList!.Length));
         Assert.Equal(2, products[41]!.InfoImageId);
         Assert.Equal((new DateTime(2030, 6, 30), "https://example.com/quorin/class-reinforce"), (products[46]!.CloseDateTime, products[46]!.YoutubeUrl));
         Assert.Equal(1, products[47]!.ResaleType);
         Assert.Equal([4, 5], new[] { products[43]!, products[44]! }.Select(p => p.PrizeDataList!.Length));
+    }
+
+    [Fact]
+    public async Task TheRegularPriceIsTheStoresPricePlusTheDiscountWhichOnlyTheProductsOnSaleHave()
+    {
+        var products = (await Lists(Player.Token)).PurchaseDisplayList!;
+        var charged = await StorePrices([.. products.Select(p => p!.ProductId!)]);
+
+        Assert.Equal([40, 43], products.Where(p => p!.PriceDiscountValue != 0).Select(p => p!.ShopPurchaseDisplayId).Order());
+        Assert.All(products, p => Assert.Equal((double)charged[p!.ProductId!] + p.PriceDiscountValue, p.PriceValue));
+        Assert.All(products, p => Assert.True(p!.PriceDiscountValue >= 0, p.ProductId + " is sold above its regular price."));
     }
 
     [Fact]

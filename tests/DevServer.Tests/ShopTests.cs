@@ -36,6 +36,15 @@ public sealed partial class ShopTests : ServerTest
         return (response.StatusCode, body.Length > 0 && response.IsSuccessStatusCode ? JsonDocument.Parse(body).RootElement.Clone() : default);
     }
 
+    /// <summary>What the loopback store charges for each of the products, by product id.</summary>
+    private async Task<Dictionary<string, decimal>> StorePrices(string[] productIds)
+    {
+        using var response = await Client.Http.PostAsJsonAsync(new Uri(Server.Address, "/store/v1/products"), new { productIds });
+        response.EnsureSuccessStatusCode();
+        using var answer = JsonDocument.Parse(await response.Content.ReadAsStringAsync());
+        return answer.RootElement.GetProperty("products").EnumerateArray().ToDictionary(p => p.GetProperty("id").GetString()!, p => p.GetProperty("price").GetDecimal());
+    }
+
     private static StorePurchaseRequest Receipt(JsonElement sold, string productId, byte type = 0) => new()
     {
         RequestType = type,

@@ -43,6 +43,19 @@ internal static class PixelChecks
     }
 
     /// <summary>
+    /// The share of the rectangle's pixels (screen pixels from the lower left) at which <paramref name="shaded"/> shows
+    /// <paramref name="plain"/>'s colour times <paramref name="factor"/>, within a few steps of each channel: what a
+    /// translucent black over the plain picture leaves of it (1 where nothing lies over it).
+    /// </summary>
+    public static double Shaded(PngImage shaded, PngImage plain, Rect rect, float factor, int tolerance = 3)
+    {
+        var (over, under) = (Pixels(shaded, rect), Pixels(plain, rect));
+        static bool Near(byte seen, byte bare, float factor, int tolerance) => Math.Abs(seen - (bare * factor)) <= tolerance;
+        var matched = over.Zip(under).Count(p => Near(p.First.R, p.Second.R, factor, tolerance) && Near(p.First.G, p.Second.G, factor, tolerance) && Near(p.First.B, p.Second.B, factor, tolerance));
+        return under.Count == 0 ? 0 : matched / (double)under.Count;
+    }
+
+    /// <summary>
     /// The share of a grid of points of <paramref name="within"/> (screen pixels from the lower left) at which the
     /// screenshot shows the pixel of the image's sprite stretched over the image's rectangle (fitted into it, centred,
     /// when the image keeps the sprite's aspect), in the image's tint; points where the sprite is not opaque are not counted.

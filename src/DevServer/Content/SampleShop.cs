@@ -44,12 +44,13 @@ internal sealed class SampleShop
 
     /// <summary>
     /// A product's own sale terms: its window ("" the server's window, "daily" from 00:00 to
-    /// 24:00 UTC of the present day, or "from/until" in UTC), its sale price (0 outside a sale),
-    /// resale type, video link, contents list button and its time-sale notice.
+    /// 24:00 UTC of the present day, or "from/until" in UTC), its regular price in yen while it is
+    /// on sale at the store's lower price (0 outside a sale), resale type, video link, contents
+    /// list button and its time-sale notice.
     /// </summary>
-    public sealed record Terms(string Window, double DiscountValue, int ResaleType, string YoutubeUrl, bool ListButton, int InfoImageId, string InfoTitleKey, string InfoSaleKey)
+    public sealed record Terms(string Window, int RegularPrice, int ResaleType, string YoutubeUrl, bool ListButton, int InfoImageId, string InfoTitleKey, string InfoSaleKey)
     {
-        public static readonly Terms None = new("", 0d, 0, "", false, 0, "", "");
+        public static readonly Terms None = new("", 0, 0, "", false, 0, "", "");
     }
 
     public sealed record Exchange(int DisplayId, int ShopId, int PrizeItemId, int Priority, string Title, Prize Cost, int LimitMax, IReadOnlyList<Prize> Prizes);
@@ -120,7 +121,7 @@ internal sealed class SampleShop
         var daily = Rows(folder, "shop_daily.csv", 7).Select(r => new Exchange(Int(r[0]), DailySaleShopId, Int(r[1]), Int(r[2]), r[3], Prizes(r[4]).Single(), Int(r[5]), Prizes(r[6]))).ToList();
         var counts = Rows(folder, "shop_daily_counts.csv", 2).Select(r => new DailyCount(Int(r[0]), Int(r[1]))).ToList();
         var settings = Rows(folder, "shop_settings.csv", 2).ToDictionary(r => r[0], r => r[1], StringComparer.Ordinal);
-        var terms = Rows(folder, "shop_product_terms.csv", 9).ToDictionary(r => Int(r[0]), r => new Terms(Window(r[1]), Price(r[2]), Int(r[3]), Url(r[4]), Int(r[5]) != 0, Int(r[6]), r[7], r[8]));
+        var terms = Rows(folder, "shop_product_terms.csv", 9).ToDictionary(r => Int(r[0]), r => new Terms(Window(r[1]), Int(r[2]), Int(r[3]), Url(r[4]), Int(r[5]) != 0, Int(r[6]), r[7], r[8]));
         if (products.DistinctBy(p => p.ProductId).Count() != products.Count) throw new InvalidDataException("The shop lists a product id twice.");
         if (daily.Concat(exchanges).DistinctBy(e => e.DisplayId).Count() != daily.Count + exchanges.Count) throw new InvalidDataException("The shop lists an exchange id twice.");
         if (terms.Keys.Any(id => products.All(p => p.DisplayId != id))) throw new InvalidDataException("The shop gives terms to a product it does not list.");
@@ -153,9 +154,6 @@ internal sealed class SampleShop
         if (parts.Length != 2 || Date(parts[0]) >= Date(parts[1])) throw new InvalidDataException($"\"{text}\" is no window.");
         return text;
     }
-
-    private static double Price(string text) =>
-        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && value >= 0d ? value : throw new InvalidDataException($"\"{text}\" is no price.");
 
     private static string Url(string text) =>
         text.Length == 0 || (Uri.TryCreate(text, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https") ? text : throw new InvalidDataException($"\"{text}\" is no web link.");

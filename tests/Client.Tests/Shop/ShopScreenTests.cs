@@ -220,6 +220,27 @@ public sealed class ShopScreenTests : WalletScreenTest
     }
 
     [Fact]
+    public void AForcedStateThatArrivesAfterTheViewIsMadeButBeforeItIsShownStillOpensTheShopAtTheFreeGacha()
+    {
+        Lists([Product(1, 7)], []);
+        ShopViewController.StoreFirstTab(Tab.Gold);
+        var shop = new ShopViewController();
+        shop.Load(VlSceneManager.CurrentCanvas!.MainUIParent!);
+        ShopManager.Ins.IsFirstLoseGachaFree = true;
+        try
+        {
+            VlSceneManager.OpenMainUI(shop);
+
+            Assert.Equal(Tab.CollaboGacha, shop.FirstTab);
+            Assert.Equal(Tab.CollaboGacha, VlDataManager.GetData<Parameter?>(Key.Init, null)?.FirstTab);
+        }
+        finally
+        {
+            ShopManager.Ins.IsFirstLoseGachaFree = false;
+        }
+    }
+
+    [Fact]
     public void InTheForcedStateTheShopOpensAtTheFreeGachaAndOtherTabsTheWalletAndScrollingDoNothing()
     {
         Lists([Product(1, 7), Product(2, 5), Product(3, 5), Product(4, 5)], []);

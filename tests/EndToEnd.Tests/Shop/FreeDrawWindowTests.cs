@@ -1,8 +1,13 @@
 using Quorin.EndToEnd.Tests.BattleResults;
 using Quorin.EndToEnd.Tests.Home;
+using Quorin.EndToEnd.Tests.Matching;
+using Quorin.EndToEnd.Tests.TestProcesses;
 using Quorin.Engine;
+using Quorin.Engine.Hosting;
+using Quorin.Engine.Tweening;
 using Quorin.Engine.UI;
 using Velloran.Quorin;
+using Velloran.Quorin.Api.BattleStreaming;
 using Velloran.Quorin.UISystem;
 using VlPkg.UISystem;
 using static Quorin.EndToEnd.Tests.Home.HomeWindowTests;
@@ -12,13 +17,18 @@ using static Velloran.Quorin.ShopViewController;
 namespace Quorin.EndToEnd.Tests.Shop;
 
 /// <summary>
-/// The free gacha draw of a first lost battle against the development server: the lost computer
-/// battle flags it; the battle entry's shop tab opens the shop held on the free draw's banner; its
-/// draw is confirmed, revealed, and lets the player use the whole shop again.
+/// The free gacha draw of a first lost battle against the development server: a lost computer
+/// battle flags it with the battle's own answer, a battle lost to another player on the battle
+/// server only with the shop's answer; either way the battle entry's shop tab opens the shop held
+/// on the free draw's banner, the mask dark around it; its draw is confirmed, revealed, and lets
+/// the player use the whole shop again.
 /// </summary>
 public sealed class FreeDrawWindowTests : IDisposable
 {
     private const int FreeDrawShop = 14;
+
+    /// <summary>What the mask leaves of the colours under it: black at 60 %.</summary>
+    private const float MaskShade = 0.4f;
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "quorin-freedraw-" + Guid.NewGuid().ToString("N"));
 
@@ -28,6 +38,8 @@ public sealed class FreeDrawWindowTests : IDisposable
     }
 
     private static ShopViewController? Shop => VlSceneManager.CurrentMainUI as ShopViewController;
+
+    private static ResultModalController? Result => VlSceneManager.GetController<ResultModalController>(VlSceneLayer.Modal, false);
 
     private static T? Modal<T>()
         where T : class, IVlPrefabController => VlSceneManager.GetController<T>(VlSceneLayer.Modal, false);
@@ -39,29 +51,7 @@ public sealed class FreeDrawWindowTests : IDisposable
         Assert.False(ShopManager.Ins.IsFirstLoseGachaFree);
         BattleResultWindowTests.FightUntilGiveUp(host, eTeam.Player);
         Assert.True(ShopManager.Ins.IsFirstLoseGachaFree);
-        // The result takes a tap once it has faded in; on a slow machine an earlier one goes unanswered, so it taps again.
-        var frame = 0;
-        Assert.True(Waits.Run(host, () =>
-        {
-            if (++frame % 30 == 0 && VlSceneManager.GetController<ResultModalController>(VlSceneLayer.Modal, false) is { IsNextScene: false, FadeAlpha: >= 1f, PrefabScript.TapScreenButton: { } tap }
-                && tap.SceneObject.ActiveInHierarchy) hands.Press(tap.SceneObject);
-            return VlSceneManager.CurrentScene is SceneTagBattle && !SceneUtil.IsMoveScene;
-        }), "The result did not leave for the battle entry. " + Log());
-
-        Screens.Settle(host);
-        var footer = EngineObject.FindObjectOfType<HomeFooterComponent>()!;
-        hands.Press(footer.FooterButtonList[HomeFooterComponentController.TabType.Shop].Button!.SceneObject);
-        Assert.True(Waits.Run(host, () => Shop is { Tabs.Count: > 0 } && !SceneUtil.IsMoveScene), "The shop did not open. " + Log());
-        var shop = Shop!;
-        Assert.Equal(Tab.CollaboGacha, shop.FirstTab);
-        var gacha = (ShopCollaboGachaComponentController)shop.Section(Tab.CollaboGacha)!;
-        var free = gacha.PrefabList[gacha.ShopIdList.ToList().IndexOf(FreeDrawShop)];
-        var list = shop.PrefabScript!.ShopScrollView!;
-        bool InView() => UIGeometry.ScreenRect(list.Viewport!).Contains(UIGeometry.ScreenRect(free.PrefabScript!.GachaMultipleButton!.SceneObject.RectTransform!).Center);
-        var held = Waits.Run(host, () => !Quorin.Engine.Tweening.Tweens.IsTweening(list.Content!) && free.PrefabScript!.ForceSelectShopGachaMaskRect!.ActiveSelf && InView());
-        Screens.SettleForShot(host);
-        WindowShots.Take(window, host, _folder, "free-draw-held");
-        Assert.True(held, $"The shop is not held on the free draw: selected {shop.SelectedTab}, content at {list.Content!.AnchoredPosition}.");
+        var free = HeldOnTheFreeDraw(window, host, ShopAfterTheResult(hands, host), "computer");
 
         hands.Press(free.PrefabScript!.GachaMultipleButton!.SceneObject);
         Assert.True(Waits.Run(host, () => Modal<ShopTreasureConfirmModalController>()?.PrefabScript is not null), "No confirmation of the free draw.");
@@ -78,4 +68,92 @@ public sealed class FreeDrawWindowTests : IDisposable
         Screens.SettleForShot(host);
         WindowShots.Take(window, host, _folder, "free-draw-reveal");
     });
+
+    [EngineFact]
+    [RunsLong(80)]
+    public Task ABattleLostToAnotherPlayerHoldsTheShopOnTheFreeDrawOnceTheShopsAnswerSaysSo()
+    {
+        var second = new SecondPlayer(_folder);
+        return second.Run("arena", (window, host, bot) =>
+        {
+            var hands = new WindowHands(window, host);
+            PlayerRoads.EnterArena();
+            Assert.True(Waits.Run(host, () => PlayerRoads.Matching?.PrefabScript?.CancelButton?.SceneObject.ActiveInHierarchy == true && !SceneUtil.IsMoveScene), "No waiting screen. " + PlayerRoads.State());
+            second.Signal(MatchingBot.Go);
+            PlayerRoads.AwaitComplete(hands);
+            PlayerRoads.AwaitBattle(hands);
+            Assert.False(BattleLogicManager.Ins!.IsOfflineBattle);
+            Assert.True(Waits.Run(host, () => BattleCore_View.Instance is { CurrentTurn: >= 1 }, within: TimeSpan.FromSeconds(100)), "The battle did not begin. " + PlayerRoads.State());
+            BattleCore_View.Instance!.GiveUp();
+            Assert.True(Waits.Run(host, () => Result is { FadeAlpha: >= 1f, PrefabScript: { } view } && Array.TrueForAll(view.LoseObjects, o => o.ActiveSelf), within: TimeSpan.FromSeconds(100)),
+                "The given-up battle showed no defeat. " + PlayerRoads.State());
+            // The battle server's result carries the free draw, but the shop's flag waits for the shop's answer.
+            Assert.False(ShopManager.Ins.IsFirstLoseGachaFree);
+            second.Signal(MatchingBot.WindowInBattle);
+            SecondPlayer.Await(hands, bot);
+
+            HeldOnTheFreeDraw(window, host, ShopAfterTheResult(hands, host), "online");
+        });
+    }
+
+    /// <summary>Taps the lost battle's result to the battle entry, whose footer opens the shop.</summary>
+    private static ShopViewController ShopAfterTheResult(WindowHands hands, EngineHost host)
+    {
+        // The result takes a tap once it has faded in; on a slow machine an earlier one goes unanswered, so it taps again.
+        var frame = 0;
+        Assert.True(Waits.Run(host, () =>
+        {
+            if (++frame % 30 == 0 && Result is { IsNextScene: false, FadeAlpha: >= 1f, PrefabScript.TapScreenButton: { } tap } && tap.SceneObject.ActiveInHierarchy) hands.Press(tap.SceneObject);
+            return VlSceneManager.CurrentScene is SceneTagBattle && !SceneUtil.IsMoveScene;
+        }), "The result did not leave for the battle entry. " + Log());
+        Screens.Settle(host);
+        var footer = EngineObject.FindObjectOfType<HomeFooterComponent>()!;
+        hands.Press(footer.FooterButtonList[HomeFooterComponentController.TabType.Shop].Button!.SceneObject);
+        Assert.True(Waits.Run(host, () => Shop is { Tabs.Count: > 0 } && !SceneUtil.IsMoveScene), "The shop did not open. " + Log());
+        return Shop!;
+    }
+
+    /// <summary>
+    /// The shop in the forced state: it opened at the special gacha, its jump brought the free draw's banner to rest in
+    /// view with the gacha's tab marked, and the mask is up. A shot taken with the mask hidden for a frame shows what it
+    /// does: the free banner's pixels are the same, the list, the tab strip and the wallet around it drawn at 40 %.
+    /// </summary>
+    private ShopCollaboGachaBannerComponentController HeldOnTheFreeDraw(ScriptedWindow window, EngineHost host, ShopViewController shop, string road)
+    {
+        Assert.True(ShopManager.Ins.IsFirstLoseGachaFree);
+        Assert.Equal(Tab.CollaboGacha, shop.FirstTab);
+        var gacha = (ShopCollaboGachaComponentController)shop.Section(Tab.CollaboGacha)!;
+        var free = gacha.PrefabList[gacha.ShopIdList.ToList().IndexOf(FreeDrawShop)];
+        var view = shop.PrefabScript!;
+        var list = view.ShopScrollView!;
+        var mask = view.ForceSelectShopGachaMaskedRect!;
+        bool InView() => UIGeometry.ScreenRect(list.Viewport!).Contains(UIGeometry.ScreenRect(free.PrefabScript!.GachaMultipleButton!.SceneObject.RectTransform!).Center);
+        var held = Waits.Run(host, () => !Tweens.IsTweening(list.Content!) && mask.ActiveSelf && free.PrefabScript!.ForceSelectShopGachaMaskRect!.ActiveSelf && InView());
+        Screens.SettleForShot(host);
+        var masked = WindowShots.Take(window, host, _folder, road + "-free-draw-held");
+        Assert.True(held, $"The shop is not held on the free draw: first tab {shop.FirstTab}, mask {mask.ActiveSelf}, content at {list.Content!.AnchoredPosition}.");
+        Assert.True(view.TabToggles[Tab.CollaboGacha].Selected.ActiveSelf, "The jump did not mark the special gacha's tab.");
+
+        mask.SetActive(false);
+        var bare = WindowShots.Take(window, host, _folder, road + "-free-draw-unmasked");
+        mask.SetActive(true);
+        var hole = UIGeometry.ScreenRect(free.RectTransform!);
+        var inHole = PixelChecks.Shaded(masked, bare, Inset(hole, 2f), 1f);
+        Assert.True(inHole > 0.97, $"The mask covers the free banner ({inHole:P0} of its pixels are untouched).");
+        var viewport = UIGeometry.ScreenRect(list.Viewport!);
+        Rect[] around =
+        [
+            new(viewport.X, viewport.Y, viewport.Width, hole.Y - 2f - viewport.Y),
+            UIGeometry.ScreenRect(view.TabScrollView!.Viewport!),
+            UIGeometry.ScreenRect(view.WalletInfo!.SceneObject.RectTransform!),
+        ];
+        foreach (var part in around)
+        {
+            var shaded = PixelChecks.Shaded(masked, bare, part, MaskShade);
+            Assert.True(shaded > 0.9, $"The mask does not darken {part} ({shaded:P0} of its pixels).");
+        }
+        return free;
+    }
+
+    private static Rect Inset(Rect rect, float by) => new(rect.X + by, rect.Y + by, rect.Width - (2f * by), rect.Height - (2f * by));
 }

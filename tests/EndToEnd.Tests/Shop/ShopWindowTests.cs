@@ -113,13 +113,40 @@ public sealed class ShopWindowTests : IDisposable
         });
     }
 
-    /// <summary>Taps the tab's toggle and waits until the list has moved to its section.</summary>
+    [EngineFact]
+    public Task EachGachaTabsJumpBringsItsSectionToTheTopOfTheListAndMarksTheTab() => HomeWindowTests.AtHome(_folder, (int?)null, (window, host) =>
+    {
+        var hands = new WindowHands(window, host);
+        var footer = EngineObject.FindObjectOfType<HomeFooterComponent>()!;
+        hands.Press(footer.FooterButtonList[HomeFooterComponentController.TabType.Shop].Button!.SceneObject);
+        Assert.True(Waits.Run(host, () => Shop is { Tabs.Count: > 0 } && !SceneUtil.IsMoveScene), "The shop did not open. " + HomeWindowTests.Log());
+        var view = Shop!.PrefabScript!;
+        var list = UIGeometry.ScreenRect(view.ShopScrollView!.Viewport!);
+        // Bottom up: a jump that marks the section below its own cannot pass for the next jump's.
+        foreach (var tab in new[] { Tab.MissionTicketGacha, Tab.SpecialTicket, Tab.CollaboGacha, Tab.CharmGacha, Tab.WeaponGacha, Tab.QuorinGacha })
+        {
+            GoTo(window, hands, host, view, tab);
+            var section = UIGeometry.ScreenRect(Shop.Section(tab)!.RectTransform!);
+            Assert.True(section.YMax >= list.YMax - 10f && section.Y < list.Center.Y, $"The {tab} section lies at {section} in the list's {list}.");
+            Assert.True(view.TabToggles[tab].Selected.ActiveSelf, "The toggle of " + tab + " is not marked.");
+            if (tab == Tab.CollaboGacha)
+            {
+                Screens.SettleForShot(host);
+                WindowShots.Take(window, host, _folder, "shop-special-gacha");
+            }
+        }
+    });
+
+    /// <summary>Taps the tab's toggle and waits until the list has moved to its section and marked its tab.</summary>
     private static void GoTo(ScriptedWindow window, WindowHands hands, EngineHost host, ShopView view, Tab tab)
     {
         Screens.Settle(host);
         ShopStrip.ShowToggle(window, host, view, tab);
         hands.Press(view.TabToggles[tab].Toggle.SceneObject);
-        Assert.True(Waits.Run(host, () => Shop!.SelectedTab == tab && !Quorin.Engine.Tweening.Tweens.IsTweening(view.ShopScrollView!.Content!)), "The list did not move to " + tab);
+        Assert.True(Waits.Run(host, () => !Quorin.Engine.Tweening.Tweens.IsTweening(view.ShopScrollView!.Content!)), "The list did not come to rest.");
+        // The list marks the tabs it passes on the way; the one it rests at is marked a moment after it stops.
+        Waits.Steady(host.RunFrame, () => Shop!.SelectedTab.ToString(), TimeSpan.FromSeconds(0.5));
+        Assert.True(Shop!.SelectedTab == tab, "The list did not move to " + tab + ": the marked tab is " + Shop.SelectedTab);
     }
 
     internal static void RegisterBirthDate(EngineHost host)

@@ -129,14 +129,24 @@ public sealed partial class ShopViewController : ViewPrefabController<ShopView>
 
     protected override void ShowView()
     {
+        ForceFirstTab();
         if (PrefabScript is { } view) Build(view);
     }
 
     private void LoadParameter()
     {
         _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
-        if (IsForced && _param is not null) _param.FirstTab = Tab.CollaboGacha;
-        _firstTab = IsForced ? Tab.CollaboGacha : _param?.FirstTab ?? Tab.DailySale;
+        _firstTab = _param?.FirstTab ?? Tab.DailySale;
+    }
+
+    // Mended: the forced state's first tab is decided when the screen is built, not when its parameter is loaded:
+    // after a battle on the battle server only the shop's own answer sets the state, and the screen opens right
+    // whether its view was made before that answer or after it.
+    private void ForceFirstTab()
+    {
+        if (!IsForced) return;
+        if (_param is not null) _param.FirstTab = Tab.CollaboGacha;
+        _firstTab = Tab.CollaboGacha;
     }
 
     private void RegisterButtons(ShopView view)

@@ -48,6 +48,7 @@ internal static class ShopRules
         var shop = call.Server.Content.Shop;
         var terms = shop.TermsOf(p);
         var (from, until) = shop.WindowOf(p, call.Now);
+        var regular = terms.RegularPrice > 0 ? terms.RegularPrice : p.Price;
         return new()
         {
             ProductId = p.ProductId,
@@ -62,9 +63,10 @@ internal static class ShopRules
             OpenDateTime = from,
             CloseDateTime = until,
             PrizeDataList = [.. p.Prizes.Select(prize => Prize(p.PrizeItemId, prize))],
-            PriceValue = p.Price,
+            PriceValue = regular,
             PriceJp = p.Price,
-            PriceDiscountValue = terms.DiscountValue,
+            // What the sale takes off the regular price: not 0 marks the product as on sale.
+            PriceDiscountValue = regular - p.Price,
             ArenaClass = p.ArenaClass,
             LimitType = p.LimitType,
             ResaleType = terms.ResaleType,
