@@ -34,6 +34,7 @@ internal sealed class XDisplay : IDisposable
     private const int FramesPerStep = 3;
 
     private readonly nint _display;
+    private readonly Dictionary<nint, int> _drawings = [];
     private int? _damageEvent;
 
     /// <summary>Connects to the display of <c>DISPLAY</c>, the test process's own.</summary>
@@ -144,8 +145,7 @@ internal sealed class XDisplay : IDisposable
         finally
         {
             // Gone before the release, which may close the window and with it the damage record.
-            XDamageDestroy(_display, damage);
-            XSync(_display, 0);
+            Unwatch(damage);
         }
         XTestFakeButtonEvent(_display, 1, 0, 0);
         XSync(_display, 0);
@@ -177,12 +177,32 @@ internal sealed class XDisplay : IDisposable
         }
         finally
         {
-            XDamageDestroy(_display, damage);
-            XSync(_display, 0);
+            Unwatch(damage);
         }
     }
 
-    /// <summary>A damage record of the window, which reports each of its drawings.</summary>
+    /// <summary>
+    /// Counts the window's drawings from now on as the display reports them, until disposed: the frames of another
+    /// program, for a patience that counts them.
+    /// </summary>
+    public WindowDrawings CountDrawings(nint window) => new(this, WatchDrawings(window));
+
+    /// <summary>What a window has drawn since its count began, as <see cref="CountDrawings"/> counts it.</summary>
+    public sealed class WindowDrawings(XDisplay display, nint damage) : IDisposable
+    {
+        public int Count
+        {
+            get
+            {
+                display.Pump();
+                return display._drawings[damage];
+            }
+        }
+
+        public void Dispose() => display.Unwatch(damage);
+    }
+
+    /// <summary>A damage record of the window, which reports each of its drawings to <see cref="Pump"/>.</summary>
     private nint WatchDrawings(nint window)
     {
         if (_damageEvent is null)
@@ -190,34 +210,47 @@ internal sealed class XDisplay : IDisposable
             if (XDamageQueryExtension(_display, out var eventBase, out _) == 0) throw new InvalidOperationException("The display has no damage extension.");
             _damageEvent = eventBase + DamageNotify;
         }
-        return XDamageCreate(_display, window, DamageReportNonEmpty);
+        var damage = XDamageCreate(_display, window, DamageReportNonEmpty);
+        _drawings[damage] = 0;
+        return damage;
+    }
+
+    private void Unwatch(nint damage)
+    {
+        _drawings.Remove(damage);
+        XDamageDestroy(_display, damage);
+        XSync(_display, 0);
+    }
+
+    /// <summary>
+    /// Reads the events the display has sent, counting each drawing to its damage record. A record reports a drawing
+    /// only as it turns from empty, so each report empties it again for the next.
+    /// </summary>
+    private void Pump()
+    {
+        var seen = new XEvent();
+        while (XPending(_display) > 0)
+        {
+            XNextEvent(_display, ref seen);
+            if (seen.Type != _damageEvent || !_drawings.TryGetValue(seen.Damage, out var drawn)) continue;
+            _drawings[seen.Damage] = drawn + 1;
+            XDamageSubtract(_display, seen.Damage, 0, 0);
+        }
+        XFlush(_display);
     }
 
     /// <summary>Runs <paramref name="frame"/> until the damage record's window has drawn <see cref="FramesPerStep"/> frames since the requests sent so far.</summary>
     private void AwaitFrames(nint damage, Action frame, string step)
     {
+        // What the window drew before the step was reported before the sync's answer.
         XSync(_display, 0);
-        var seen = new XEvent();
-        // What the window drew before the step was reported before the sync's answer. The record is emptied only
-        // then: it reports a drawing only as it turns from empty, so one reported meanwhile and dropped here
-        // would leave it full and silent for good.
-        while (XPending(_display) > 0) XNextEvent(_display, ref seen);
-        XDamageSubtract(_display, damage, 0, 0);
-        XFlush(_display);
-        var (frames, deadline) = (0, new Deadline(Waits.Patience));
-        while (frames < FramesPerStep)
+        Pump();
+        var (first, deadline) = (_drawings[damage], new Deadline(Waits.Patience));
+        while (_drawings[damage] - first < FramesPerStep)
         {
-            if (deadline.HasPassed) throw new TimeoutException($"The window drew {frames} frames in {Waits.Patience} after {step}.");
-            if (XPending(_display) == 0)
-            {
-                frame();
-                continue;
-            }
-            XNextEvent(_display, ref seen);
-            if (seen.Type != _damageEvent) continue;
-            frames++;
-            XDamageSubtract(_display, damage, 0, 0);
-            XFlush(_display);
+            if (deadline.HasPassed) throw new TimeoutException($"The window drew {_drawings[damage] - first} frames in {Waits.Patience} after {step}.");
+            if (XPending(_display) == 0) frame();
+            else Pump();
         }
     }
 
@@ -299,11 +332,12 @@ internal sealed class XDisplay : IDisposable
         [FieldOffset(56)] public nint Data0;
     }
 
-    /// <summary>An event of any kind, of the size of the XEvent union on a 64-bit system; only its kind is read.</summary>
+    /// <summary>An event of any kind, of the size of the XEvent union on a 64-bit system; only its kind is read, and a damage report's record.</summary>
     [StructLayout(LayoutKind.Explicit, Size = 192)]
     private struct XEvent
     {
         [FieldOffset(0)] public int Type;
+        [FieldOffset(40)] public nint Damage;
     }
 
     /// <summary>XButtonEvent and XMotionEvent on a 64-bit system (the motion's hint flag unused), padded to the size of the XEvent union.</summary>

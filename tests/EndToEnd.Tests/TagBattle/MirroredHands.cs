@@ -43,7 +43,9 @@ internal sealed class MirroredHands(IPlayerHands own, EngineHost host, XDisplay 
         // A window another program of the display opened may stand over them: the display shows and clicks what is on top.
         display.Raise(ownWindow);
         display.Raise(otherWindow);
-        var (clock, deadline) = (System.Diagnostics.Stopwatch.StartNew(), new Deadline(Patience));
+        // The other program is the one waited for: the patience counts its frames.
+        using var drawings = display.CountDrawings(otherWindow);
+        var (clock, deadline) = (System.Diagnostics.Stopwatch.StartNew(), new Deadline(Patience, () => drawings.Count));
         var settled = TimeSpan.Zero;
         while (true)
         {
