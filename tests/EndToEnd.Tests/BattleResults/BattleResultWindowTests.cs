@@ -98,8 +98,10 @@ public sealed class BattleResultWindowTests : IDisposable
         ResultFigures.AssertInsideTheWindow(view);
         Assert.Equal("-20", view.LoseGetRatingNumberText!.Label.Text);
         Shot(window, host, "lose");
+        var met = TapReport.At(Quorin.Engine.UI.UIGeometry.ScreenRect(view.TapScreenButton!.SceneObject.RectTransform!).Center);
         Press(window, host, view.TapScreenButton!.SceneObject);
-        Assert.True(Run(host, () => VlSceneManager.CurrentScene is SceneTagBattle && !SceneUtil.IsMoveScene), "The tap did not leave. " + Log());
+        Assert.True(Run(host, () => VlSceneManager.CurrentScene is SceneTagBattle && !SceneUtil.IsMoveScene),
+            $"The tap did not leave: result leaving {Result?.IsNextScene}; the press met {met}; now {TapReport.At(Quorin.Engine.Input.MousePosition)}. " + Log());
     });
 
     /// <summary>
