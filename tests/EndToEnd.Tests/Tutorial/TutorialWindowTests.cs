@@ -45,8 +45,8 @@ public sealed class TutorialWindowTests : IDisposable
             if (step == TutorialBattleRoad.Step.OnYourOwn)
             {
                 // The player reads the last word; it stays, and the battle is not handed over, until the player taps.
-                var reading = DateTime.UtcNow + TimeSpan.FromSeconds(3);
-                Assert.True(Waits.Run(host, () => DateTime.UtcNow >= reading), "The frames stopped.");
+                var reading = GameClock.Now + TimeSpan.FromSeconds(3);
+                Assert.True(Waits.Run(host, () => GameClock.Now >= reading), "The frames stopped.");
                 Assert.True(guide.SceneObject.ActiveInHierarchy && !BattleManager.Instance!.BattleUI!.IsOperable, "The last word went by itself.");
             }
         });
