@@ -14,12 +14,14 @@ public sealed class ProtocolSplitterTests
     /// delayed acknowledgement, 40 ms or more on Linux, in nearly every request (the first ones of a
     /// connection are acknowledged at once). A busy machine slows any request but not every one, while a hold
     /// slows every one: so the fastest of the splitter's requests after the first is judged, beside the
-    /// fastest of the same requests sent to the endpoint straight, the two taking turns.
+    /// fastest of the same requests sent to the endpoint straight, the two taking turns. A machine so busy
+    /// that no request of a round got through quickly gets more rounds: a hold never lets one through.
     /// </summary>
     [Fact]
     public async Task ThePiecesOfARequestArePassedOnAsTheyComeNotHeldForAnAcknowledgement()
     {
         const int Requests = 41;
+        const int Rounds = 8;
         using var endpoint = new TcpListener(IPAddress.Loopback, 0);
         endpoint.Start();
         await using var splitter = ProtocolSplitter.Bind(0);
@@ -28,10 +30,13 @@ public sealed class ProtocolSplitterTests
         await using var straight = await Exchange.OpenAsync(endpoint, ((IPEndPoint)endpoint.LocalEndpoint).Port);
 
         var (splitTimes, straightTimes) = (new List<double>(), new List<double>());
-        for (var i = 0; i < Requests; i++)
+        for (var round = 0; round < Rounds && (round == 0 || Fastest(splitTimes) >= Fastest(straightTimes) + 20); round++)
         {
-            splitTimes.Add(await split.RequestAsync());
-            straightTimes.Add(await straight.RequestAsync());
+            for (var i = 0; i < Requests; i++)
+            {
+                splitTimes.Add(await split.RequestAsync());
+                straightTimes.Add(await straight.RequestAsync());
+            }
         }
 
         var (splitFloor, straightFloor) = (Fastest(splitTimes), Fastest(straightTimes));
