@@ -33,9 +33,7 @@ public sealed partial class TimelineWindowTests : IDisposable
     [Fact]
     public void TheSquaresAreDrawnWhereTheTrackDataPutsThemInTheMiddleAndAfterTheEnd()
     {
-        var (middle, middleLog) = Screenshot(MiddleFrame);
-        var time = TimeOf(middleLog, MiddleFrame);
-        Assert.InRange(time, 0.1, 1.9);
+        var (middle, middleLog, time) = MiddleShot();
         AssertSquares(middle, time);
         Assert.Contains("timeline message \"Go\"", middleLog, StringComparison.Ordinal);
 
@@ -107,12 +105,27 @@ public sealed partial class TimelineWindowTests : IDisposable
         return (image, output);
     }
 
-    private static double TimeOf(string output, int frame)
+    /// <summary>
+    /// A shot of the timeline between its start and its end, and the time printed for its frame. The demo's clock is the
+    /// wall clock, whose frames a busy machine makes longer: a run whose frame fell outside is run again for the frame
+    /// at which it printed the time nearest the middle.
+    /// </summary>
+    private (PngImage Image, string Output, double Time) MiddleShot()
     {
-        var match = TimeLine().Matches(output).FirstOrDefault(m => m.Groups[1].Value == frame.ToString(CultureInfo.InvariantCulture));
-        Assert.True(match is not null, $"No time printed for frame {frame}: {output}");
-        return double.Parse(match.Groups[2].Value, CultureInfo.InvariantCulture);
+        var frames = MiddleFrame;
+        for (var run = 1; ; run++)
+        {
+            var (image, output) = Screenshot(frames);
+            var times = Times(output);
+            if (times.TryGetValue(frames, out var time) && time is >= 0.1 and <= 1.9) return (image, output, time);
+            Assert.True(run < 5 && times.Count > 0, $"No run showed the timeline's middle; the last ran {frames} frames: {output}");
+            frames = times.MinBy(t => Math.Abs(t.Value - 1.0)).Key;
+        }
     }
+
+    /// <summary>The time the demo printed for each frame of the timeline.</summary>
+    private static Dictionary<int, double> Times(string output) => TimeLine().Matches(output)
+        .ToDictionary(m => int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), m => double.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture));
 
     [GeneratedRegex(@"timeline frame (\d+) time ([0-9.E+-]+)")]
     private static partial Regex TimeLine();
