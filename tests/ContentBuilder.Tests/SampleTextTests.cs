@@ -1,14 +1,21 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Quorin.ContentBuilder.Master;
 using Velloran.Quorin;
 using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.MasterData;
 using Velloran.Quorin.UISystem;
 using VlPkg.Util;
+using static Velloran.Quorin.Logic.BattleLogicDefine;
 
 namespace Quorin.ContentBuilder.Tests;
 
-/// <summary>Texts of the built content as the screens put them together: card names, time spans, the chest countdown and the re-roll ticket.</summary>
+/// <summary>
+/// Texts of the built content as the screens put them together: card names, time spans, the chest countdown, the re-roll
+/// ticket, the give-up turns, a mission's time limit and a time sale's selling line.
+/// </summary>
 [Collection(SampleContentCollection.Name)]
-public class SampleTextTests(SampleContentFixture content)
+public partial class SampleTextTests(SampleContentFixture content)
 {
     [Fact]
     public void Every_card_reads_by_its_own_name_for_no_sample_card_replaces_another()
@@ -46,5 +53,75 @@ public class SampleTextTests(SampleContentFixture content)
         var tickets = SampleContentFixture.Database.ItemMasterTable.All.Where(i => i.Type == Velloran.Quorin.Logic.BattleLogicDefine.ItemType.RerollTicket);
 
         Assert.Equal([PassiveSkillWindowController.RerollTicketItemId], tickets.Select(i => i.ItemId));
+    }
+
+    [Fact]
+    public void The_give_up_texts_count_the_turns_as_the_turn_plate_shows_them()
+    {
+        // The plate shows the battle's turn counted from 1; the settings count it from 0.
+        var opens = Enumerable.Range(1, 10).First(shown => SettingModalController.IsGiveUpAllowed(BattleType.Arena, shown - 1));
+        var waits = Enumerable.Range(1, opens - 1).Select(shown => Texts("SETTING_GIVEUP_REMAIN_TURN", SystemSettings.EnableGiveUpByTurn - (shown - 1))).ToList();
+
+        Assert.Equal(4, opens);
+        Assert.Equal(("You can give up once turn 3 is over.", "3ターン目が終わると降参できます。"), Texts("SETTING_GIVEUP_CONDITION", SystemSettings.EnableGiveUpByTurn));
+        Assert.Equal(
+            [("Turns left before you can give up: 3", "あと3ターンで降参できます"), ("Turns left before you can give up: 2", "あと2ターンで降参できます"), ("Turns left before you can give up: 1", "あと1ターンで降参できます")],
+            waits);
+    }
+
+    /// <summary>A mission row's label and time text read as one phrase, in English and in Japanese.</summary>
+    [Theory]
+    [InlineData(3d, null, "Time left: 3d", "挑戦期限 あと3日")]
+    [InlineData(0.05, null, "Time left: 1h", "挑戦期限 あと1時間")]
+    [InlineData(0.01, null, "Time left: 14m", "挑戦期限 あと14分")]
+    [InlineData(400d, null, "Time left: over a year", "挑戦期限 1年以上")]
+    [InlineData(-1d, 0.25, "Time to receive: 6h", "受取期限 あと6時間")]
+    [InlineData(30000d, null, "Time left: no limit", "挑戦期限 なし")]
+    public void A_missions_time_limit_reads_as_one_phrase(double closeDays, double? endDays, string english, string japanese)
+    {
+        var now = new DateTime(2026, 3, 2, 12, 0, 0, DateTimeKind.Utc);
+        var close = now.AddDays(closeDays);
+        var limit = MissionTimeLimit.Of(close, endDays is { } end ? now.AddDays(end) : close, now);
+
+        var (labelEn, labelJp) = Texts(limit.LabelKey);
+        var (timeEn, timeJp) = Texts(limit.TextKey, limit.Number ?? "");
+        Assert.Equal((english, japanese), (labelEn + " " + timeEn, labelJp + " " + timeJp));
+    }
+
+    [Fact]
+    public void A_time_sales_selling_line_names_no_number_of_prizes_but_the_one_its_notice_shows()
+    {
+        var shop = ShopCatalogue.SourceOf(ContentBuild.Default().SourceFolder);
+        var prizes = CsvTable.Read(Path.Combine(shop, "shop_products.csv"))
+            .ToDictionary(p => (string)p["ShopPurchaseDisplayId"]!, p => ((string)p["Prizes"]!).Split('|').Length);
+        var sales = CsvTable.Read(Path.Combine(shop, "shop_product_terms.csv")).Where(t => t["InfoSaleKey"] is string { Length: > 0 }).ToList();
+        Assert.Contains(sales, sale => prizes[(string)sale["ShopPurchaseDisplayId"]!] > ShopTimeSaleInformaitonModal.PrizeCellsMax);
+
+        var wrong = new List<string>();
+        foreach (var sale in sales)
+        {
+            var count = prizes[(string)sale["ShopPurchaseDisplayId"]!];
+            // The notice shows the first prizes only; the shop's cell shows them all.
+            var shown = Math.Min(count, ShopTimeSaleInformaitonModal.PrizeCellsMax);
+            var (english, japanese) = Texts((string)sale["InfoSaleKey"]!);
+            foreach (var text in new[] { english, japanese })
+            {
+                var named = Number().Matches(text).Select(m => NumberWords.IndexOf(m.Value.ToLowerInvariant()) is var word and >= 0 ? word : int.Parse(m.Value, CultureInfo.InvariantCulture));
+                if (named.Any(n => n != shown || n != count)) wrong.Add($"{sale["ShopPurchaseDisplayId"]}: \"{text}\" for {count} prizes, {shown} in the notice");
+            }
+        }
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
+
+    private static readonly List<string> NumberWords = ["zero", "one", "two", "three", "four", "five", "six", "seven", "eight", "nine", "ten", "eleven", "twelve"];
+
+    [GeneratedRegex(@"\d+|\b(?:zero|one|two|three|four|five|six|seven|eight|nine|ten|eleven|twelve)\b", RegexOptions.IgnoreCase)]
+    private static partial Regex Number();
+
+    /// <summary>The key's English and Japanese texts, formatted with the arguments.</summary>
+    private static (string English, string Japanese) Texts(string key, params object[] arguments)
+    {
+        var record = MessageDictionary.GetMessageRecord(key) ?? throw new KeyNotFoundException(key);
+        return (string.Format(CultureInfo.InvariantCulture, record.TextEn ?? "", arguments), string.Format(CultureInfo.InvariantCulture, record.TextJp ?? "", arguments));
     }
 }

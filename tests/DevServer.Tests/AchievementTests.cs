@@ -6,7 +6,7 @@ using Status = Velloran.Quorin.Api.Main.Shared.MissionInfo.MissionStatus;
 
 namespace Quorin.DevServer.Tests;
 
-/// <summary>Achievements counted from the player's settled battles for good, and their rewards: at most 100 at once, only the player's receivable ones, once.</summary>
+/// <summary>Achievements counted from the player's settled battles and saved teams for good, and their rewards: at most 100 at once, only the player's receivable ones, once.</summary>
 public sealed class AchievementTests : ServerTest
 {
     private Task<AchievementResponse> Ask(RequestFlg flags, params int[] ids) =>
@@ -55,5 +55,20 @@ public sealed class AchievementTests : ServerTest
 
         Assert.Equal(StatusCode.InvalidArgument, refusal.StatusCode);
         Assert.Equal(Status.Receivable, (Status)(await Ask(RequestFlg.AchievementList)).AchievementInfos!.Single(a => a!.MissionDetailId == 9101)!.MissionStatusId);
+    }
+
+    [Fact]
+    public async Task ASavedTeamFinishesTheTeamBuildersAchievement()
+    {
+        var before = await Ask(RequestFlg.AchievementList);
+        var team = (await Client.AnswerAsync<TeamResponse>(Player.Token, new TeamRequest { RequestBf = (int)TeamRequest.RequestFlg.GetTeamAll })).TeamList![0]!;
+        await Client.CallAsync(Player.Token, new TeamRequest
+        {
+            RequestBf = (int)TeamRequest.RequestFlg.UpdateTeam, TeamId = team.TeamId, TeamType = 1, TeamName = team.TeamName, TeamMember = [.. team.TeamMemberList!.Select(m => m!)],
+        });
+        var after = await Ask(RequestFlg.AchievementList);
+
+        Status Deck(AchievementResponse answer) => (Status)answer.AchievementInfos!.Single(a => a!.MissionDetailId == 9301)!.MissionStatusId;
+        Assert.Equal((Status.Unfulfilled, Status.Receivable), (Deck(before), Deck(after)));
     }
 }

@@ -24,6 +24,9 @@ public sealed class MissionRewardTests : ServerTest
     private const int BeginnerDeck = 3;
     private const int BeginnerBattle = 60;
     private const int LaterWeek = 53;
+    private const int SeasonArenaWins = 2;
+    private const int SecondWeekArenaWins = 51;
+    private const int MonthlyWins = 20;
 
     private Task<MissionResponse> Ask(string token, RequestFlg flags, params int[] ids) =>
         Client.AnswerAsync<MissionResponse>(token, new MissionRequest { RequestBf = (int)flags, CompleteMissionDetailId = ids });
@@ -43,6 +46,20 @@ public sealed class MissionRewardTests : ServerTest
                 ("$r", $"room-{player}-{Guid.NewGuid():N}"), ("$u", userId), ("$o", i < wins ? 1 : 2), ("$t", Server.Clock.Now.ToUnixTimeSeconds()));
         }
         sql.Commit();
+    }
+
+    /// <summary>A battle on the device from its start to its end: its kind (1 the arena against a computer team, 9 a quest) and its target (the computer team, the stage).</summary>
+    private async Task<OfflineBattleResponse> OnDevice(int battleType, int target, eBattleUserResult outcome)
+    {
+        var room = (await Client.AnswerAsync<OfflineBattleResponse>(Player.Token, new OfflineBattleRequest
+        {
+            RequestBf = (int)OfflineBattleRequest.RequestFlg.BattleStart, BattleType = battleType, DeckId = 1, TargetId = target,
+        })).RoomId!;
+        return await Client.AnswerAsync<OfflineBattleResponse>(Player.Token, new OfflineBattleRequest
+        {
+            RequestBf = (int)OfflineBattleRequest.RequestFlg.BattleEnd, BattleType = battleType, DeckId = 1, RoomId = room,
+            EndData = new ProtoBattleEndData { Result = (int)outcome, SoulNum = 1 },
+        });
     }
 
     private async Task<int> Gold()
@@ -185,18 +202,29 @@ public sealed class MissionRewardTests : ServerTest
     [Fact]
     public async Task ALostBattleOnTheDeviceAdvancesTheBattleMissionsButNoWinMission()
     {
-        var room = (await Client.AnswerAsync<OfflineBattleResponse>(Player.Token, new OfflineBattleRequest { RequestBf = (int)OfflineBattleRequest.RequestFlg.BattleStart, BattleType = 1, DeckId = 1, TargetId = 3 })).RoomId!;
-
-        var end = await Client.AnswerAsync<OfflineBattleResponse>(Player.Token, new OfflineBattleRequest
-        {
-            RequestBf = (int)OfflineBattleRequest.RequestFlg.BattleEnd, BattleType = 1, DeckId = 1, RoomId = room,
-            EndData = new ProtoBattleEndData { Result = (int)eBattleUserResult.Lose, SoulNum = 1 },
-        });
+        var end = await OnDevice(battleType: 1, target: 3, eBattleUserResult.Lose);
 
         // The first battle of all also finishes the first battles' achievement.
         Assert.Equal([(BeginnerBattle, 1), (9101, 2)], end.MissionClearDataList!.Select(c => (c!.MissionId, c.Type)));
         var advanced = end.MissionProgressDataList!.Select(p => (p!.MissionId, p.ProgressBeforeCount, p.ProgressAfterCount)).ToList();
         Assert.Contains((DailyBattles, 0, 1), advanced);
         Assert.DoesNotContain(advanced, p => p.MissionId is DailyWin or 2);
+    }
+
+    [Fact]
+    public async Task OnlyWonArenaBattlesCountForTheMissionsOfArenaWinsWhileEveryWinCountsForTheOthers()
+    {
+        var quest = await OnDevice(battleType: 9, target: 101, eBattleUserResult.Win);
+        var afterQuest = await States();
+        var arena = await OnDevice(battleType: 1, target: 3, eBattleUserResult.Win);
+        var afterArena = await States();
+
+        int[] arenaWins = [SeasonArenaWins, SecondWeekArenaWins];
+        Assert.DoesNotContain(quest.MissionProgressDataList!, p => arenaWins.Contains(p!.MissionId));
+        Assert.Contains((MonthlyWins, 0, 1), quest.MissionProgressDataList!.Select(p => (p!.MissionId, p.ProgressBeforeCount, p.ProgressAfterCount)));
+        Assert.Equal([(Status.Unfulfilled, 0), (Status.Unfulfilled, 0), (Status.Unfulfilled, 1)], new[] { SeasonArenaWins, SecondWeekArenaWins, MonthlyWins }.Select(id => afterQuest[id]));
+        Assert.Equal([(MonthlyWins, 1, 2), (SeasonArenaWins, 0, 1), (SecondWeekArenaWins, 0, 1)],
+            arena.MissionProgressDataList!.Where(p => p!.MissionId is SeasonArenaWins or SecondWeekArenaWins or MonthlyWins).Select(p => (p!.MissionId, p.ProgressBeforeCount, p.ProgressAfterCount)));
+        Assert.Equal([(Status.Unfulfilled, 1), (Status.Unfulfilled, 1), (Status.Unfulfilled, 2)], new[] { SeasonArenaWins, SecondWeekArenaWins, MonthlyWins }.Select(id => afterArena[id]));
     }
 }

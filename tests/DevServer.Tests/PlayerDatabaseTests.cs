@@ -143,4 +143,36 @@ public sealed class PlayerDatabaseTests : IDisposable
         Assert.Empty(session.Query("PRAGMA foreign_key_check", row => row.GetString(0)));
         Assert.Equal(100004, accounts.Create("install-new", 0, 1, 0).UserId);
     }
+
+    [Fact]
+    public async Task TheArenaBattlesOfAnOldStoreCountAsTheArenasOnceItKnowsWhichTheyWere()
+    {
+        // A store of the version before settlements told the arena's battles apart: four wins, two of them the arena's
+        // (one on the device against a computer team, one of the hub's kept for the history), a quest and a hub battle no longer kept.
+        const long player = 100001;
+        using (var old = new PlayerDatabase(_folder, [.. SchemaMigrations.All.Take(33)]))
+        using (var sql = await old.BeginAsync())
+        {
+            sql.Execute("INSERT INTO players (user_id, install_uuid, user_code, name, tutorial_status, profile_icon_id, created_at, trophies) VALUES ($id, 'install', 'CODE', 'Player', 0, 1, 0, 0)", ("$id", player));
+            foreach (var (room, type) in new[] { ("device-arena", 1), ("device-quest", 9) })
+            {
+                sql.Execute("INSERT INTO offline_battles (room_id, user_id, battle_type, deck_id, target_id, started_at) VALUES ($room, $id, $type, 1, 0, 0)", ("$room", room), ("$id", player), ("$type", type));
+            }
+            sql.Execute("INSERT INTO kept_battles (room_id, battle_type, result_type, win_team, started_at, ended_at) VALUES ('hub-arena', 0, 0, 0, 0, 0)");
+            foreach (var room in new[] { "device-arena", "device-quest", "hub-arena", "hub-gone" })
+            {
+                sql.Execute("INSERT INTO battle_settlements (room_id, user_id, outcome, add_rate, settled_at) VALUES ($room, $id, 1, 0, 10)", ("$room", room), ("$id", player));
+            }
+            sql.Commit();
+        }
+
+        using var database = new PlayerDatabase(_folder);
+        using var session = await database.BeginAsync();
+        var records = new MissionRecords(session, player);
+
+        Assert.Equal(
+            (4, 2),
+            (records.Battles(DateTimeOffset.UnixEpoch, DateTimeOffset.UnixEpoch.AddDays(1), winsOnly: true, arenaOnly: false),
+                records.Battles(DateTimeOffset.UnixEpoch, DateTimeOffset.UnixEpoch.AddDays(1), winsOnly: true, arenaOnly: true)));
+    }
 }

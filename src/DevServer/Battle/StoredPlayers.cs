@@ -124,7 +124,7 @@ internal sealed partial class StoredPlayers(ServerContext server) : IBattlePlaye
             var input = new SettlementInput(member.UserId, battle.RoomId, isTrophyBattle, result.BattleResult, result.SoulNum, member.UnitIds, opponent);
             if (settlement.Settle(input) is not { } settled) continue;
             Fill(result, settled, ChestDrops.Max);
-            ReportMissions(sql, result, member.UserId);
+            ReportMissions(sql, result, member.UserId, input.IsTrophyBattle);
             if (battle.BattleType == BattleType.Championship && result.BattleResult is eBattleUserResult.Win or eBattleUserResult.Lose
                 && new ChampionshipRecords(sql).Entry(battle.RoomId, member.UserId) is { } championshipId)
             {
@@ -142,11 +142,11 @@ internal sealed partial class StoredPlayers(ServerContext server) : IBattlePlaye
         return plain;
     }
 
-    /// <summary>The missions and achievements the settled battle finished or advanced, in the player's result.</summary>
-    private void ReportMissions(SqlSession sql, PlayerResult result, long userId)
+    /// <summary>The missions and achievements the settled battle, of the arena or not, finished or advanced, in the player's result.</summary>
+    private void ReportMissions(SqlSession sql, PlayerResult result, long userId, bool arena)
     {
         var book = new MissionBook(sql, userId, new Campaigns(sql, userId).AchievedMissions(), server.Time.GetUtcNow());
-        var (clears, progress) = book.BattleReport(result.BattleResult == eBattleUserResult.Win);
+        var (clears, progress) = book.BattleReport(result.BattleResult == eBattleUserResult.Win, arena);
         result.MissionClearDataList = [.. clears];
         result.MissionProgressDataList = [.. progress];
     }

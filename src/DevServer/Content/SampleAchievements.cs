@@ -29,7 +29,7 @@ internal static class SampleAchievements
         A(9202, 1, 102, 5, "ACHIEVEMENT_NAME_WINS", "ACHIEVEMENT_TITLE_WINS", 10, MissionCount.Wins, Scene.Matching),
         A(9203, 1, 102, 6, "ACHIEVEMENT_NAME_WINS", "ACHIEVEMENT_TITLE_WINS", 50, MissionCount.Wins, Scene.Matching, 1500),
         A(9002, 2, OtherKindId, 0, "ACHIEVEMENT_NAME_NFT", "ACHIEVEMENT_TITLE_NFT", 1, MissionCount.None, Scene.Nft),
-        A(9301, 2, 201, 1, "ACHIEVEMENT_NAME_DECK", "ACHIEVEMENT_TITLE_DECK", 1, MissionCount.None, Scene.BattleDeck),
+        A(9301, 2, 201, 1, "ACHIEVEMENT_NAME_DECK", "ACHIEVEMENT_TITLE_DECK", 1, MissionCount.TeamSaves, Scene.BattleDeck),
         A(9302, 2, 201, 2, "ACHIEVEMENT_NAME_CARDS", "ACHIEVEMENT_TITLE_CARDS", 1, MissionCount.None, Scene.SkillCard),
     ];
 

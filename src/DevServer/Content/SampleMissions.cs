@@ -4,7 +4,7 @@ using Scene = Velloran.Quorin.Api.Main.Shared.MissionInfo.Scene;
 
 namespace Quorin.DevServer.Content;
 
-/// <summary>What advances a mission: nothing this server counts, a settled battle, a won one, a visit of its link, an exchange in the shop, or a team saved.</summary>
+/// <summary>What advances a mission: nothing this server counts, a settled battle, a won one, a visit of its link, an exchange in the shop, a team saved, or a won arena battle.</summary>
 internal enum MissionCount
 {
     None,
@@ -13,6 +13,7 @@ internal enum MissionCount
     Visit,
     ShopExchanges,
     TeamSaves,
+    ArenaWins,
 }
 
 /// <summary>
@@ -32,7 +33,7 @@ internal sealed record SampleMission(
 /// The missions this server runs, by period (day, week and month from their UTC starts; special and
 /// beginner missions for good; the season's three weeks, the last of which opens later), every jump
 /// of the mission table among them, and the three missions the home screen features first of their
-/// period: the day's battles, the season's wins and the beginner's deck set-up.
+/// period: the day's battles, the season's arena wins and the beginner's deck set-up.
 /// </summary>
 internal static class SampleMissions
 {
@@ -64,11 +65,11 @@ internal static class SampleMissions
         new(30, Period.Special, 0, 4, "MISSION_TITLE_SPECIAL_REVIEW", 1, MissionCount.None, Scene.Review),
         new(31, Period.Special, 0, 5, "MISSION_TITLE_SPECIAL_NFT", 1, MissionCount.None, Scene.Nft),
         new(32, Period.Special, 0, 6, "MISSION_TITLE_SPECIAL_FRIEND", 1, MissionCount.None, Scene.MatchingRecruitment),
-        new(2, Period.Season, 1, 1, "MISSION_TITLE_SEASON_WIN", 20, MissionCount.Wins, Gold: 1000),
+        new(2, Period.Season, 1, 1, "MISSION_TITLE_SEASON_WIN", 20, MissionCount.ArenaWins, Gold: 1000),
         new(50, Period.Season, 1, 2, "MISSION_TITLE_SEASON_BATTLE", 5, MissionCount.Battles, Scene.Matching),
-        new(51, Period.Season, 2, 1, "MISSION_TITLE_SEASON_WIN", 3, MissionCount.Wins, Scene.Matching, Opens: SeasonStart.AddDays(7)),
+        new(51, Period.Season, 2, 1, "MISSION_TITLE_SEASON_WIN", 3, MissionCount.ArenaWins, Scene.Matching, Opens: SeasonStart.AddDays(7)),
         new(52, Period.Season, 2, 2, "MISSION_TITLE_SEASON_BATTLE", 8, MissionCount.Battles, Scene.Matching, Opens: SeasonStart.AddDays(7)),
-        new(53, Period.Season, 3, 1, "MISSION_TITLE_SEASON_WIN", 10, MissionCount.Wins, Scene.Matching, Opens: LastWeekOpens),
+        new(53, Period.Season, 3, 1, "MISSION_TITLE_SEASON_WIN", 10, MissionCount.ArenaWins, Scene.Matching, Opens: LastWeekOpens),
         new(3, Period.Beginner, 0, 1, "MISSION_TITLE_BEGINNER_DECK", 1, MissionCount.TeamSaves, Scene.BattleDeck),
         new(60, Period.Beginner, 0, 2, "MISSION_TITLE_BEGINNER_BATTLE", 1, MissionCount.Battles, Scene.Matching),
     ];

@@ -29,10 +29,10 @@ internal sealed class BattleRecords(SqlSession sql)
     public bool IsSettled(string roomId, long userId) =>
         sql.Scalar<long>("SELECT COUNT(*) FROM battle_settlements WHERE room_id = $room AND user_id = $id", ("$room", roomId), ("$id", userId)) > 0;
 
-    /// <summary>Marks the player's battle settled; false when it was already.</summary>
-    public bool MarkSettled(string roomId, long userId, int outcome, int addRate, DateTimeOffset now) =>
-        sql.Execute("INSERT INTO battle_settlements (room_id, user_id, outcome, add_rate, settled_at) VALUES ($room, $id, $outcome, $add, $at) ON CONFLICT DO NOTHING",
-            ("$room", roomId), ("$id", userId), ("$outcome", outcome), ("$add", addRate), ("$at", now.ToUnixTimeSeconds())) > 0;
+    /// <summary>Marks the player's battle settled, an arena battle or not; false when it was already.</summary>
+    public bool MarkSettled(string roomId, long userId, int outcome, int addRate, bool arena, DateTimeOffset now) =>
+        sql.Execute("INSERT INTO battle_settlements (room_id, user_id, outcome, add_rate, arena, settled_at) VALUES ($room, $id, $outcome, $add, $arena, $at) ON CONFLICT DO NOTHING",
+            ("$room", roomId), ("$id", userId), ("$outcome", outcome), ("$add", addRate), ("$arena", arena ? 1 : 0), ("$at", now.ToUnixTimeSeconds())) > 0;
 
     public Dictionary<int, int> ClassTrophies(long userId) =>
         sql.Query("SELECT unit_class, trophies FROM unit_class_trophies WHERE user_id = $id", r => (r.GetInt32(0), r.GetInt32(1)), ("$id", userId))

@@ -11,10 +11,13 @@ internal sealed class MissionRecords(SqlSession sql, long userId)
     /// <summary>Outcome of a won battle in the settlements.</summary>
     public const int WinOutcome = 1;
 
-    /// <summary>The player's battles settled from <paramref name="start"/> up to <paramref name="end"/>; only the won ones with <paramref name="winsOnly"/>.</summary>
-    public int Battles(DateTimeOffset start, DateTimeOffset end, bool winsOnly) =>
-        (int)sql.Scalar<long>("SELECT COUNT(*) FROM battle_settlements WHERE user_id = $u AND settled_at >= $s AND settled_at < $e AND ($all OR outcome = $win)",
-            ("$u", userId), ("$s", start.ToUnixTimeSeconds()), ("$e", end.ToUnixTimeSeconds()), ("$all", winsOnly ? 0 : 1), ("$win", WinOutcome));
+    /// <summary>
+    /// The player's battles settled from <paramref name="start"/> up to <paramref name="end"/>; only the won ones with
+    /// <paramref name="winsOnly"/>, only the arena's with <paramref name="arenaOnly"/>.
+    /// </summary>
+    public int Battles(DateTimeOffset start, DateTimeOffset end, bool winsOnly, bool arenaOnly) =>
+        (int)sql.Scalar<long>("SELECT COUNT(*) FROM battle_settlements WHERE user_id = $u AND settled_at >= $s AND settled_at < $e AND ($all OR outcome = $win) AND ($any OR arena = 1)",
+            ("$u", userId), ("$s", start.ToUnixTimeSeconds()), ("$e", end.ToUnixTimeSeconds()), ("$all", winsOnly ? 0 : 1), ("$win", WinOutcome), ("$any", arenaOnly ? 0 : 1));
 
     /// <summary>Records a deed that missions counting <paramref name="deed"/> count, done at <paramref name="now"/>.</summary>
     public void AddDeed(MissionCount deed, DateTimeOffset now) =>

@@ -668,5 +668,13 @@ internal static class SchemaMigrations
         );
         CREATE INDEX mission_deeds_by_user ON mission_deeds (user_id, deed, done_at);
         """,
+        // 34: whether a settled battle was an arena battle, which the missions of arena wins count; of the battles settled
+        // before, those the records still name as the arena's: the device's against a computer team and the kept hub battles.
+        """
+        ALTER TABLE battle_settlements ADD COLUMN arena INTEGER NOT NULL DEFAULT 0;
+        UPDATE battle_settlements SET arena = 1
+            WHERE room_id IN (SELECT room_id FROM offline_battles WHERE battle_type = 1)
+            OR room_id IN (SELECT room_id FROM kept_battles WHERE battle_type IN (0, 20));
+        """,
     ];
 }

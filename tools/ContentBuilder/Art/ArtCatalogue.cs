@@ -9,6 +9,7 @@ namespace Quorin.ContentBuilder.Art;
 /// <summary>
 /// Placeholder pictures at the game's asset addresses, one for every image number the master
 /// tables and the shop's catalogue name, each folder packed as a bundle of its own (its name in lower case).
+/// A picture the game loads per language is drawn alike in each: a placeholder writes no language's code.
 /// </summary>
 public static class ArtCatalogue
 {
@@ -220,7 +221,7 @@ public static class ArtCatalogue
             }
             foreach (var banner in new[] { season.BannerId, season.ExBannerId }.Distinct())
             {
-                foreach (var key in LanguageKeys) art.Picture(Format("BattlePassBanner/battlepassbanner_{0:D8}_{1}", banner, key), Icons.Banner(480, 120, Rgba.FromHue(200 + 30 * banner), "BATTLE PASS " + key));
+                foreach (var key in LanguageKeys) art.Picture(Format("BattlePassBanner/battlepassbanner_{0:D8}_{1}", banner, key), Icons.Banner(480, 120, Rgba.FromHue(200 + 30 * banner), "BATTLE PASS"));
             }
         }
         var settings = tables.Rows<ChampionshipSettingsMaster>().ToDictionary(s => s.ChampionshipSettingsId);
@@ -231,9 +232,9 @@ public static class ArtCatalogue
             art.Picture(Format("ChampionshipBannerBase/championshipbannerbase_{0:D8}", resources.Banner), Icons.Banner(480, 160, color, "CUP"));
             foreach (var lang in JpEn)
             {
-                art.Picture(Format("ChampionshipBanner/championshipbanner_{0:D8}_{1}", resources.Banner, lang), Icons.Banner(480, 160, color, "CUP " + championship.ChampionshipId + " " + lang));
-                art.Picture(Format("ChampionshipHomeBanner/championshiphomebanner_{0:D8}_{1}", resources.HomeBanner, lang), Icons.Banner(360, 120, color, "CUP " + lang));
-                art.Picture(Format("ChampionshipRewardBanner/championshiprewardbanner_{0:D8}_{1}", resources.RewardBanner, lang), Icons.Banner(480, 120, color, "REWARDS " + lang));
+                art.Picture(Format("ChampionshipBanner/championshipbanner_{0:D8}_{1}", resources.Banner, lang), Icons.Banner(480, 160, color, "CUP " + championship.ChampionshipId));
+                art.Picture(Format("ChampionshipHomeBanner/championshiphomebanner_{0:D8}_{1}", resources.HomeBanner, lang), Icons.Banner(360, 120, color, "CUP"));
+                art.Picture(Format("ChampionshipRewardBanner/championshiprewardbanner_{0:D8}_{1}", resources.RewardBanner, lang), Icons.Banner(480, 120, color, "REWARDS"));
             }
         }
         foreach (var deckType in settings.Values.Select(s => s.DeckType).Distinct())
@@ -250,7 +251,7 @@ public static class ArtCatalogue
                     foreach (var lang in JpEn)
                     {
                         art.Picture(Format("FesEventTopImage/fes_event_top_{0:D8}_{1:D8}", fes.FesEventId, group.FesEventGroupId) + gp + "_" + lang, Icons.Banner(480, 200, Rgba.FromHue(20), "FESTIVAL" + gp.ToUpperInvariant()));
-                        art.Picture(Format("FesEventBanner/fes_event_banner_{0:D8}_{1:D8}", fes.FesEventId, group.FesEventGroupId) + gp + "_" + lang, Icons.Banner(360, 120, Rgba.FromHue(20), "FES " + lang));
+                        art.Picture(Format("FesEventBanner/fes_event_banner_{0:D8}_{1:D8}", fes.FesEventId, group.FesEventGroupId) + gp + "_" + lang, Icons.Banner(360, 120, Rgba.FromHue(20), "FESTIVAL"));
                     }
                 }
                 art.Picture(Format("FesEventGuildMissionFooterTreasureImage/fes_event_guild_mission_treasure_{0:D8}_{1:D8}", fes.FesEventId, group.FesEventGroupId), Icons.Icon(Rgba.FromHue(45), "", Shape.Chest, 96));
@@ -268,7 +269,7 @@ public static class ArtCatalogue
         }
         foreach (var path in tables.Rows<QuestBattleStageMaster>().Select(s => s.QuestBattleBannerImagePath ?? "").Append("").Distinct())
         {
-            foreach (var lang in JpEn) art.Picture("QuestBattleBanner/" + path + "_" + lang, Icons.Banner(480, 120, Rgba.FromHue(path.Length * 60), ("QUEST " + path + " " + lang).Trim()));
+            foreach (var lang in JpEn) art.Picture("QuestBattleBanner/" + path + "_" + lang, Icons.Banner(480, 120, Rgba.FromHue(path.Length * 60), ("QUEST " + path).Trim()));
         }
     }
 
@@ -336,7 +337,7 @@ public static class ArtCatalogue
         }
         foreach (var invite in tables.Rows<InviteMaster>())
         {
-            foreach (var lang in JpEn) art.Picture(Format("InviteCampaignImage/invite_campaign_image_{0:D8}_{1}", invite.InviteId, lang), Icons.Banner(480, 200, Rgba.FromHue(320), "INVITE " + lang));
+            foreach (var lang in JpEn) art.Picture(Format("InviteCampaignImage/invite_campaign_image_{0:D8}_{1}", invite.InviteId, lang), Icons.Banner(480, 200, Rgba.FromHue(320), "INVITE FRIENDS"));
         }
         foreach (var lang in JpEn)
         {

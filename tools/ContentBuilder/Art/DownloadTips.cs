@@ -4,8 +4,8 @@ namespace Quorin.ContentBuilder.Art;
 
 /// <summary>
 /// The tip pictures the download carousel shows while bundles arrive: one per tip number of the
-/// server's default list (1 to 28), in Japanese and in English, each a framed card with its number
-/// and its tip written in the block font.
+/// server's default list (1 to 28), one for Japanese and one for English drawn alike, each a framed card
+/// with its number and its tip written in the block font.
 /// </summary>
 public static class DownloadTips
 {
@@ -56,19 +56,18 @@ public static class DownloadTips
         {
             for (var tip = 1; tip <= Texts.Length; tip++)
             {
-                art.Picture(string.Format(CultureInfo.InvariantCulture, "TutorialTips/tutorialtips_{0:D8}_{1}", tip, lang), Picture(tip, lang));
+                art.Picture(string.Format(CultureInfo.InvariantCulture, "TutorialTips/tutorialtips_{0:D8}_{1}", tip, lang), Picture(tip));
             }
         }
     }
 
-    private static Canvas Picture(int tip, string lang)
+    private static Canvas Picture(int tip)
     {
         var color = Rgba.FromHue(Icons.HueOf(tip + 40), 0.45);
         var canvas = new Canvas(Width, Height);
         canvas.VerticalGradient(color.Mix(Rgba.White, 0.2), color.Mix(Rgba.Black, 0.45));
         canvas.RoundBorder(0, 0, Width, Height, Height / 8, 6, color.Mix(Rgba.White, 0.7));
         canvas.Text("TIP " + tip.ToString("D2", CultureInfo.InvariantCulture), Margin, Margin, TitleScale, Rgba.White);
-        canvas.Text(lang, Width - Margin - BlockFont.Width(lang) * TextScale, Margin, TextScale, Rgba.White.WithAlpha(180));
         var lineHeight = (BlockFont.Height + 5) * TextScale;
         var y = Margin + BlockFont.Height * TitleScale + 24;
         foreach (var line in Wrap(Texts[tip - 1], (Width - 2 * Margin) / ((BlockFont.GlyphWidth + 1) * TextScale)))

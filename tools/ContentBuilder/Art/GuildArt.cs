@@ -1,14 +1,13 @@
 namespace Quorin.ContentBuilder.Art;
 
-/// <summary>The guild screens' pictures under "UIParts/": the create button's face in English and in Japanese, a banner over a warm plate.</summary>
+/// <summary>The guild screens' pictures under "UIParts/": the create button's face, one for English and one for Japanese drawn alike, a banner over a warm plate.</summary>
 public static class GuildArt
 {
     private const string Folder = "UIParts/";
 
     public static void Build(ArtSet art)
     {
-        art.Picture(Folder + "guild_create_en", Face(new Rgba(224, 122, 95)));
-        art.Picture(Folder + "guild_create_jp", Face(new Rgba(214, 96, 120)));
+        foreach (var lang in ArtCatalogue.JpEn) art.Picture(Folder + "guild_create_" + lang, Face(new Rgba(224, 122, 95)));
     }
 
     private static Canvas Face(Rgba plate)

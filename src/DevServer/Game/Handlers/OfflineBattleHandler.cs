@@ -66,7 +66,7 @@ internal sealed class OfflineBattleHandler : RequestHandler<OfflineBattleRequest
             : null;
         var drops = call.ChestDrops.Status();
         var (clears, progress) = new MissionBook(call.Sql, call.UserId, call.Campaigns.AchievedMissions(), call.Now)
-            .BattleReport(outcome == eBattleUserResult.Win);
+            .BattleReport(outcome == eBattleUserResult.Win, input.IsTrophyBattle);
         if (room.BattleType == TrophyBattleType) KeepForHistory(call, room, request.EndData?.TargetUserName, outcome, settled.TrophiesAfter - settled.AddRate);
         var roadPrizes = room.BattleType == FightingRoadBattles.BattleType ? FightingRoadBattles.End(call, room.RoomId, outcome == eBattleUserResult.Win) : [];
         var (questPrizes, questChests) = room.BattleType == QuestBattleType && outcome == eBattleUserResult.Win ? FirstClear(call, (int)room.TargetId) : ([], []);

@@ -46,20 +46,20 @@ internal sealed class MissionBook(SqlSession sql, long userId, IReadOnlySet<int>
     }
 
     /// <summary>
-    /// What the battle just settled (already in the records) did to the battle-counted missions open
-    /// now: the ones it finished and the ones it advanced, as the battle result reports them.
+    /// What the battle just settled (already in the records), won or not, of the arena or not, did to the
+    /// battle-counted missions open now: the ones it finished and the ones it advanced, as the battle result reports them.
     /// </summary>
     public (List<BattleResultResponce.ProtoMissionClearData> Clears, List<BattleResultResponce.ProtoMissionProgressData> Progress) Report(
-        IEnumerable<SampleMission> catalogue, bool won, int type)
+        IEnumerable<SampleMission> catalogue, bool won, bool arena, int type)
     {
         List<BattleResultResponce.ProtoMissionClearData> clears = [];
         List<BattleResultResponce.ProtoMissionProgressData> progress = [];
         foreach (var mission in catalogue)
         {
-            if (mission.Count is not (MissionCount.Battles or MissionCount.Wins) || mission.Required < 1 || !SampleMissions.IsOpen(mission, now)) continue;
+            if (mission.Count is not (MissionCount.Battles or MissionCount.Wins or MissionCount.ArenaWins) || mission.Required < 1 || !SampleMissions.IsOpen(mission, now)) continue;
             var state = State(mission);
             if (state.Status == Status.AlreadyReceived) continue;
-            var counted = mission.Count == MissionCount.Battles || won;
+            var counted = mission.Count == MissionCount.Battles || (won && (mission.Count == MissionCount.Wins || arena));
             var total = Count(mission, state.PeriodStart, state.PeriodEnd);
             var before = Math.Min(total - (counted ? 1 : 0), mission.Required);
             var after = Math.Min(total, mission.Required);
@@ -84,10 +84,10 @@ internal sealed class MissionBook(SqlSession sql, long userId, IReadOnlySet<int>
     }
 
     /// <summary>The battle's report of both catalogues: the missions, then the achievements.</summary>
-    public (List<BattleResultResponce.ProtoMissionClearData> Clears, List<BattleResultResponce.ProtoMissionProgressData> Progress) BattleReport(bool won)
+    public (List<BattleResultResponce.ProtoMissionClearData> Clears, List<BattleResultResponce.ProtoMissionProgressData> Progress) BattleReport(bool won, bool arena)
     {
-        var missions = Report(SampleMissions.Missions, won, MissionType);
-        var achievements = Report(SampleAchievements.Achievements, won, AchievementType);
+        var missions = Report(SampleMissions.Missions, won, arena, MissionType);
+        var achievements = Report(SampleAchievements.Achievements, won, arena, AchievementType);
         return ([.. missions.Clears, .. achievements.Clears], [.. missions.Progress, .. achievements.Progress]);
     }
 
@@ -119,8 +119,9 @@ internal sealed class MissionBook(SqlSession sql, long userId, IReadOnlySet<int>
 
     private int Count(SampleMission mission, DateTimeOffset start, DateTimeOffset end) => mission.Count switch
     {
-        MissionCount.Battles => _records.Battles(start, end, winsOnly: false),
-        MissionCount.Wins => _records.Battles(start, end, winsOnly: true),
+        MissionCount.Battles => _records.Battles(start, end, winsOnly: false, arenaOnly: false),
+        MissionCount.Wins => _records.Battles(start, end, winsOnly: true, arenaOnly: false),
+        MissionCount.ArenaWins => _records.Battles(start, end, winsOnly: true, arenaOnly: true),
         MissionCount.Visit => visited.Contains(mission.Id) ? 1 : 0,
         MissionCount.ShopExchanges or MissionCount.TeamSaves => _records.Deeds(mission.Count, start, end),
         _ => 0,

@@ -90,7 +90,7 @@ internal sealed class BattleSettlement(SqlSession sql, MemoryDatabase master, Da
         }
         var freeDraw = new FirstLossFreeDraw(sql, input.UserId);
         if (input.Outcome == eBattleUserResult.Lose) freeDraw.OfferOnLoss();
-        _records.MarkSettled(input.RoomId, input.UserId, (int)input.Outcome, result.AddRate, now);
+        _records.MarkSettled(input.RoomId, input.UserId, (int)input.Outcome, result.AddRate, input.IsTrophyBattle, now);
         return result with { IsFirstLoseGachaFree = freeDraw.IsPending() };
     }
 

@@ -1,5 +1,6 @@
 using Quorin.Engine;
 using Quorin.Engine.Rendering;
+using Quorin.Engine.Text;
 using Quorin.Engine.UI;
 using Velloran.Quorin.UISystem;
 using static Velloran.Quorin.DeckLook;
@@ -102,6 +103,8 @@ public sealed class HeaderRightComponent : Behaviour, ITreasureDropView
         ui.ChatButton = button;
         ui.ChatUserNameText = Label(Box("ChatUserNameText", button.SceneObject, 8f, 4f, 186f, 20f), 13f, TreasurePanel.LitColor, TextAnchor.MiddleLeft);
         ui.ChatMessageText = Label(Box("ChatMessageText", button.SceneObject, 8f, 26f, 186f, 24f), 14f, Color.White, TextAnchor.MiddleLeft);
+        // A line longer than the button ends in an ellipsis at its edge.
+        ui.ChatMessageText.Label.Overflow = TextOverflow.Ellipsis;
         ui.ChatBadgeIcon = BadgeIcon(button.SceneObject, "ChatBadgeIcon", 186f);
         view.ChatUI = ui;
     }
