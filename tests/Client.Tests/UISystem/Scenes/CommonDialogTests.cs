@@ -184,7 +184,8 @@ public sealed class CommonDialogTests : ScenesTest
         Assert.DoesNotContain("stuck done", Trace);
     }
 
-    // Reads in the frames after the notice's close open nothing while its way to the title runs; a database lost again later is told again.
+    // A read while the notice closes opens nothing (its way to the title follows, which loads the data anew, on
+    // other threads: a read after the close could already find it); a database lost again later is told again.
     [Fact]
     public void AReadWithoutADatabaseOpensTheNoticeOnceUntilADatabaseHasOpened()
     {
@@ -195,7 +196,7 @@ public sealed class CommonDialogTests : ScenesTest
         Assert.Throws<InvalidOperationException>(() => MasterMemoryManager.Database);
         Host.StepSeconds(ClipSeconds);
         Assert.Equal("Broken data", View.Title!.text);
-        Tap(View.ButtonRight);
+        Host.Tap(UITestScreen.Centre(View.ButtonRight!));
         Assert.Throws<InvalidOperationException>(() => MasterMemoryManager.Database);
         Host.StepSeconds(ClipSeconds);
         Assert.Null(Dialog);
