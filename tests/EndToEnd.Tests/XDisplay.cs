@@ -33,6 +33,12 @@ internal sealed class XDisplay : IDisposable
     /// </summary>
     private const int FramesPerStep = 3;
 
+    /// <summary>
+    /// Frames a window draws while a click's button is held: the one that read the press has been drawn when the
+    /// second shows, and the release comes in a later read than the press.
+    /// </summary>
+    private const int PressFrames = 2;
+
     private readonly nint _display;
     private readonly Dictionary<nint, int> _drawings = [];
     private int? _damageEvent;
@@ -127,10 +133,13 @@ internal sealed class XDisplay : IDisposable
     /// <summary>
     /// A press and release of the first button at a screen point over <paramref name="window"/>, as real input to it,
     /// paced by the window's frames as a hand's click lasts over them, however slowly the program draws: the pointer
-    /// rests there, and the button is held, until the window has drawn <see cref="FramesPerStep"/> frames since. A
+    /// rests there until the window has drawn <see cref="FramesPerStep"/> frames since, and the window is raised before
+    /// each step until the pointer lies over it. A
     /// program that reads its input between frames sees a press and release that both came within one frame as no
-    /// press at all, and a release and the next press within one frame as no release. <paramref name="frame"/> runs
-    /// meanwhile (this process's own frames).
+    /// press at all, and a release and the next press within one frame as no release. The button is held for
+    /// <see cref="PressFrames"/> frames only: the game takes a press held for a second of its time for a long press,
+    /// not a tap, and a slow program's three frames can last longer. <paramref name="frame"/> runs meanwhile (this
+    /// process's own frames).
     /// </summary>
     public void ClickAt(nint window, Vector2 screen, Action frame)
     {
@@ -138,9 +147,11 @@ internal sealed class XDisplay : IDisposable
         try
         {
             XTestFakeMotionEvent(_display, -1, (int)screen.X, (int)screen.Y, 0);
+            Uncover(window);
             AwaitFrames(damage, frame, "the pointer's arrival");
+            Uncover(window);
             XTestFakeButtonEvent(_display, 1, 1, 0);
-            AwaitFrames(damage, frame, "the press");
+            AwaitFrames(damage, frame, "the press", PressFrames);
         }
         finally
         {
@@ -168,6 +179,7 @@ internal sealed class XDisplay : IDisposable
             foreach (var c in text)
             {
                 var key = XKeysymToKeycode(_display, XStringToKeysym(char.ToLowerInvariant(c).ToString()));
+                Uncover(window);
                 if (char.IsUpper(c)) Key(shift, true);
                 Key(key, true);
                 Key(key, false);
@@ -239,14 +251,32 @@ internal sealed class XDisplay : IDisposable
         XFlush(_display);
     }
 
-    /// <summary>Runs <paramref name="frame"/> until the damage record's window has drawn <see cref="FramesPerStep"/> frames since the requests sent so far.</summary>
-    private void AwaitFrames(nint damage, Action frame, string step)
+    /// <summary>
+    /// Raises the window until the pointer is over it: the display's input goes to the window under the pointer, and a
+    /// window that another test opens meanwhile maps over the others, in the middle of the screen.
+    /// </summary>
+    private void Uncover(nint window)
+    {
+        var deadline = new Deadline(Waits.Patience);
+        while (true)
+        {
+            XRaiseWindow(_display, window);
+            XSync(_display, 0);
+            XQueryPointer(_display, XDefaultRootWindow(_display), out _, out var under, out _, out _, out _, out _, out _);
+            if (under == window) return;
+            if (deadline.HasPassed) throw new TimeoutException($"The pointer did not come to lie over the window in {Waits.Patience}.");
+            Thread.Sleep(10);
+        }
+    }
+
+    /// <summary>Runs <paramref name="frame"/> until the damage record's window has drawn <paramref name="frames"/> frames since the requests sent so far.</summary>
+    private void AwaitFrames(nint damage, Action frame, string step, int frames = FramesPerStep)
     {
         // What the window drew before the step was reported before the sync's answer.
         XSync(_display, 0);
         Pump();
         var (first, deadline) = (_drawings[damage], new Deadline(Waits.Patience));
-        while (_drawings[damage] - first < FramesPerStep)
+        while (_drawings[damage] - first < frames)
         {
             if (deadline.HasPassed) throw new TimeoutException($"The window drew {_drawings[damage] - first} frames in {Waits.Patience} after {step}.");
             if (XPending(_display) == 0) frame();
@@ -383,6 +413,9 @@ internal sealed class XDisplay : IDisposable
 
     [DllImport(X11)]
     private static extern int XGetGeometry(nint display, nint drawable, out nint root, out int x, out int y, out uint width, out uint height, out uint border, out uint depth);
+
+    [DllImport(X11)]
+    private static extern int XQueryPointer(nint display, nint window, out nint root, out nint child, out int rootX, out int rootY, out int windowX, out int windowY, out uint mask);
 
     [DllImport(X11)]
     private static extern int XTranslateCoordinates(nint display, nint source, nint destination, int x, int y, out int destinationX, out int destinationY, out nint child);

@@ -40,15 +40,15 @@ internal sealed class MirroredHands(IPlayerHands own, EngineHost host, XDisplay 
     /// <summary>Lets this window's frames run until the other window shows the rectangle as this one does, and still does a moment later.</summary>
     public void AwaitAlike(Rect rect)
     {
-        // A window another program of the display opened may stand over them: the display shows and clicks what is on top.
-        display.Raise(ownWindow);
-        display.Raise(otherWindow);
         // The other program is the one waited for: the patience counts its frames.
         using var drawings = display.CountDrawings(otherWindow);
         var (clock, deadline) = (System.Diagnostics.Stopwatch.StartNew(), new Deadline(Patience, () => drawings.Count));
         var settled = TimeSpan.Zero;
         while (true)
         {
+            // A window another test opened may stand over them: the display shows what is on top.
+            display.Raise(ownWindow);
+            display.Raise(otherWindow);
             var alike = Difference(rect) < Alike;
             if (alike && settled == TimeSpan.Zero) settled = clock.Elapsed;
             if (!alike) settled = TimeSpan.Zero;
