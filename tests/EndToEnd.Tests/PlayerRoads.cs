@@ -62,7 +62,7 @@ internal static class PlayerRoads
     /// <summary>The terms, agreed to.</summary>
     public static void AcceptTerms(IPlayerHands hands)
     {
-        Assert.True(hands.Run(() => Terms() is not null), "No terms. " + HomeWindowTests.Log());
+        Assert.True(RunRetrying(hands, () => Terms() is not null), "No terms. " + HomeWindowTests.Log());
         hands.Settle();
         hands.Press(Terms()!.PrefabScript!.BtnConfirm!.SceneObject);
     }
@@ -153,11 +153,33 @@ internal static class PlayerRoads
     /// <summary>The download question of a start that lacks content, confirmed when it comes before <paramref name="next"/> holds.</summary>
     public static void DownloadIfAsked(IPlayerHands hands, Func<bool> next)
     {
-        Assert.True(hands.Run(() => DownloadQuestion() is not null || next()), "Neither the download question nor the next step came: " + State() + " " + HomeWindowTests.Log());
+        Assert.True(RunRetrying(hands, () => DownloadQuestion() is not null || next()), "Neither the download question nor the next step came: " + State() + " " + HomeWindowTests.Log());
         if (DownloadQuestion() is null) return;
         hands.Settle();
         hands.Press(DownloadQuestion()!.PrefabScript!.ButtonRight!);
     }
+
+    /// <summary>
+    /// Waits as <see cref="IPlayerHands.Run"/> does for a step of the title's calls, closing the connection error's
+    /// dialog as a player does when it comes meanwhile, which tries the failed call again: on a busy machine a
+    /// channel's keep-alive or a call's deadline may pass before the server answers. A call that keeps failing still
+    /// fails the wait.
+    /// </summary>
+    private static bool RunRetrying(IPlayerHands hands, Func<bool> condition)
+    {
+        for (var retries = 0; ; retries++)
+        {
+            if (!hands.Run(() => condition() || ConnectionError() is not null)) return false;
+            if (condition()) return true;
+            if (retries == 3) return false;
+            hands.Settle();
+            hands.Press(ConnectionError()!.PrefabScript!.ButtonRight!);
+            Assert.True(hands.Run(() => ConnectionError() is null), "The connection error's dialog did not close.");
+        }
+    }
+
+    private static MessageModalController? ConnectionError() =>
+        HomeWindowTests.Dialog() is { PrefabScript.Title.text: var title } dialog && title == vlText.GetTextByKey("NETWORK_ERROR_TITLE") ? dialog : null;
 
     /// <summary>The download's size question, while it is open.</summary>
     public static MessageModalController? DownloadQuestion() =>
