@@ -96,13 +96,17 @@ public sealed class HubBoundsTests : IAsyncLifetime
         await using var silent = new HubWire(_host.HubAddress, _players.Add(71));
         await using var speaking = new HubWire(_host.HubAddress, _players.Add(72));
 
-        for (var i = 0; i < 8; i++)
+        // The speaking call speaks until the silent one has ended, each time soon after its answer: on a busy machine
+        // an answer's way back and the next call's way there may take most of the silence limit.
+        var spoken = System.Diagnostics.Stopwatch.StartNew();
+        while (silent.Ended is null && spoken.Elapsed < IdleCallTimeout * 20)
         {
             Assert.False(await speaking.Join("no such room"));
-            await Task.Delay(IdleCallTimeout / 4);
+            await Task.Delay(IdleCallTimeout / 30);
         }
 
-        Assert.Equal(StatusCode.DeadlineExceeded, (await HubWire.Until(() => silent.Ended)).StatusCode);
+        Assert.Equal(StatusCode.DeadlineExceeded, silent.Ended?.StatusCode);
+        Assert.True(spoken.Elapsed > IdleCallTimeout);
         Assert.Null(speaking.Ended);
     }
 
