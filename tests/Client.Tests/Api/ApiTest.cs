@@ -19,7 +19,8 @@ public abstract class ApiTest : IDisposable
 {
     public static readonly DateTimeOffset Noon = new(2026, 3, 10, 12, 0, 0, TimeSpan.Zero);
 
-    private static readonly TimeSpan NetworkPatience = TimeSpan.FromSeconds(10);
+    // Reached only by a failing test: a busy machine can slow a call tenfold and more.
+    private static readonly TimeSpan NetworkPatience = TimeSpan.FromSeconds(60);
 
     protected ApiTest(LoopbackApiServer server)
     {

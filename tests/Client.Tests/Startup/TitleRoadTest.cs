@@ -31,7 +31,8 @@ namespace Quorin.Client.Tests.Startup;
 /// </summary>
 public abstract class TitleRoadTest : IDisposable
 {
-    private static readonly TimeSpan NetworkPatience = TimeSpan.FromSeconds(20);
+    // Reached only by a failing test: a busy machine can slow the game's start and its calls tenfold and more.
+    private static readonly TimeSpan NetworkPatience = TimeSpan.FromSeconds(120);
 
     private readonly string _builtIn = Path.Combine(Path.GetTempPath(), "quorin-builtin-" + Guid.NewGuid().ToString("N"));
 
