@@ -47,6 +47,8 @@ public sealed class ApiChannelTests(LoopbackApiServer server) : ApiTest(server),
         Assert.Equal(TimeSpan.FromMilliseconds(20000), handler.KeepAlivePingDelay);
         Assert.Equal(TimeSpan.FromMilliseconds(10000), handler.KeepAlivePingTimeout);
         Assert.Equal(HttpKeepAlivePingPolicy.Always, handler.KeepAlivePingPolicy);
+        // Below the development server's 15 s, after which it closes a connection without a call.
+        Assert.InRange(handler.PooledConnectionIdleTimeout, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(14));
     }
 
     [Fact]

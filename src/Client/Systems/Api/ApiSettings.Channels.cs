@@ -16,6 +16,12 @@ public sealed partial class ApiSettings
     internal static readonly TimeSpan KeepAliveTime = TimeSpan.FromMilliseconds(20000);
     internal static readonly TimeSpan KeepAliveTimeout = TimeSpan.FromMilliseconds(10000);
 
+    // A connection without a call for this long is closed here, before a server closes it: a call sent on a
+    // connection just as the server closes it for idleness fails as unreachable (the close can discard the
+    // server's notice that it takes no more calls), while the next call on a new connection goes through. The
+    // development server closes idle connections after 15 s.
+    internal static readonly TimeSpan ConnectionIdleTimeout = TimeSpan.FromSeconds(10);
+
     private static readonly Ambient<GrpcChannel?> MainChannelSlot = new();
     private static readonly Ambient<GrpcChannel?> BattleChannelSlot = new();
 
@@ -101,6 +107,7 @@ public sealed partial class ApiSettings
         KeepAlivePingTimeout = KeepAliveTimeout,
         KeepAlivePingPolicy = HttpKeepAlivePingPolicy.Always,
         EnableMultipleHttp2Connections = true,
+        PooledConnectionIdleTimeout = ConnectionIdleTimeout,
     };
 
     /// <summary>The game's four filters, new ones for each client, in their fixed order.</summary>
