@@ -253,7 +253,7 @@ internal sealed class XDisplay : IDisposable
 
     /// <summary>
     /// Raises the window until the pointer is over it: the display's input goes to the window under the pointer, and a
-    /// window that another test opens meanwhile maps over the others, in the middle of the screen.
+    /// window that another program of the display opens maps over the others, in the middle of the screen.
     /// </summary>
     private void Uncover(nint window)
     {
