@@ -139,7 +139,7 @@ internal sealed class XDisplay : IDisposable
     /// press at all, and a release and the next press within one frame as no release. The button is held for
     /// <see cref="PressFrames"/> frames only: the game takes a press held for a second of its time for a long press,
     /// not a tap, and a slow program's three frames can last longer. <paramref name="frame"/> runs meanwhile (this
-    /// process's own frames).
+    /// process's own frames), but for the press.
     /// </summary>
     public void ClickAt(nint window, Vector2 screen, Action frame)
     {
@@ -151,7 +151,11 @@ internal sealed class XDisplay : IDisposable
             AwaitFrames(damage, frame, "the pointer's arrival");
             Uncover(window);
             XTestFakeButtonEvent(_display, 1, 1, 0);
-            AwaitFrames(damage, frame, "the press", PressFrames);
+            // Looked for between short sleeps, not this process's frames: the display merges the drawings it reports
+            // until they are looked at, and a busy machine's long frames here held the press over five of a
+            // starved program's frames, more than the second after which the game's button takes a press for a
+            // long press.
+            AwaitFrames(damage, () => Thread.Sleep(1), "the press", PressFrames);
         }
         finally
         {
