@@ -178,12 +178,13 @@ internal static class PlayerRoads
         }
     }
 
-    private static MessageModalController? ConnectionError() =>
-        HomeWindowTests.Dialog() is { PrefabScript.Title.text: var title } dialog && title == vlText.GetTextByKey("NETWORK_ERROR_TITLE") ? dialog : null;
+    private static MessageModalController? ConnectionError() => DialogTitled("NETWORK_ERROR_TITLE");
 
     /// <summary>The download's size question, while it is open.</summary>
-    public static MessageModalController? DownloadQuestion() =>
-        HomeWindowTests.Dialog() is { PrefabScript.Title.text: var title } dialog && title == vlText.GetTextByKey("DOWNLOAD_DIALOG_TITLE") ? dialog : null;
+    public static MessageModalController? DownloadQuestion() => DialogTitled("DOWNLOAD_DIALOG_TITLE");
+
+    private static MessageModalController? DialogTitled(string titleKey) =>
+        HomeWindowTests.Dialog() is { PrefabScript.Title.text: var title } dialog && title == vlText.GetTextByKey(titleKey) ? dialog : null;
 
     /// <summary>The arena's solo road as the battle mode screen's solo button takes it: the battle type, then the matching scene.</summary>
     public static void EnterArena()
