@@ -289,19 +289,31 @@ internal sealed class XDisplay : IDisposable
     }
 
     /// <summary>
-    /// Moves the mouse to (x, y) pixels from the window's top-left corner and clicks its left button there,
-    /// holding it as a hand does; the window's frames must run meanwhile. The mouse itself is moved there, and
-    /// the events go to the window itself, as the X server sends them to the window under the mouse, so that
-    /// windows of other programs on the display that open over it cannot take them.
+    /// Moves the mouse to (x, y) pixels from the window's top-left corner and clicks its left button there, paced by
+    /// the window's drawings as <see cref="ClickAt"/> paces a click, and returns once the window has drawn
+    /// <see cref="FramesPerStep"/> frames after the release; <paramref name="frame"/> runs the window's frames
+    /// meanwhile. The events go to the window itself, as the X server sends them to the window under the mouse, so
+    /// that windows of other programs on the display that open over it cannot take them.
     /// </summary>
-    public async Task Click(nint window, int x, int y)
+    public void Click(nint window, int x, int y, Action frame)
     {
-        XWarpPointer(_display, 0, window, 0, 0, 0, 0, x, y);
-        Send(window, new PointerEvent { Type = MotionNotify, X = x, Y = y }, PointerMotionMask);
-        Send(window, new PointerEvent { Type = ButtonPress, X = x, Y = y, Button = 1 }, ButtonPressMask);
-        await Task.Delay(60).ConfigureAwait(false);
-        Send(window, new PointerEvent { Type = MotionNotify, X = x, Y = y, State = Button1Mask }, PointerMotionMask);
-        Send(window, new PointerEvent { Type = ButtonRelease, X = x, Y = y, State = Button1Mask, Button = 1 }, ButtonReleaseMask);
+        var damage = WatchDrawings(window);
+        try
+        {
+            XWarpPointer(_display, 0, window, 0, 0, 0, 0, x, y);
+            Send(window, new PointerEvent { Type = MotionNotify, X = x, Y = y }, PointerMotionMask);
+            AwaitFrames(damage, frame, "the pointer's arrival");
+            Send(window, new PointerEvent { Type = ButtonPress, X = x, Y = y, Button = 1 }, ButtonPressMask);
+            // Sent together, or both within one long frame, a press and its release are read as no click.
+            AwaitFrames(damage, frame, "the press", PressFrames);
+            Send(window, new PointerEvent { Type = MotionNotify, X = x, Y = y, State = Button1Mask }, PointerMotionMask);
+            Send(window, new PointerEvent { Type = ButtonRelease, X = x, Y = y, State = Button1Mask, Button = 1 }, ButtonReleaseMask);
+            AwaitFrames(damage, frame, "the release");
+        }
+        finally
+        {
+            Unwatch(damage);
+        }
     }
 
     /// <summary>The pixels of a screen rectangle, as rows of RGBA from its top-left corner.</summary>

@@ -107,21 +107,13 @@ public sealed class LetterboxWindowTests : IDisposable
             {
                 // The middle of the button, 30 design pixels in from its lower-left corner, from the window's top-left corner.
                 var (cx, cy) = (corners[i].X + 30f, Screen.DefaultHeight - corners[i].Y - 30f);
-                var click = x.Click(handle, (int)(left + cx * scale), (int)(top + cy * scale));
-                var corner = i;
-                Assert.True(Waits.Run(host, () => click.IsCompleted && clicks[corner] > 0), $"The button in corner {i} took no click at {width}×{height}.");
+                x.Click(handle, (int)(left + cx * scale), (int)(top + cy * scale), host.RunFrame);
+                Assert.True(clicks[i] > 0, $"The button in corner {i} took no click at {width}×{height}.");
             }
             // A click on a bar beside the design presses nothing.
-            // It has arrived when the engine has the pointer there and a whole frame has run since the click's last event was sent.
             var last = Pointer(host);
-            var beside = x.Click(handle, (int)(left / 2f), height / 2);
-            var sent = false;
-            Assert.True(Waits.Run(host, () =>
-            {
-                var read = sent;
-                sent = beside.IsCompleted && Pointer(host) != last;
-                return read;
-            }), "The click beside the design did not arrive.");
+            x.Click(handle, (int)(left / 2f), height / 2, host.RunFrame);
+            Assert.NotEqual(last, Pointer(host));
             Assert.Equal([1, 1, 1, 1], clicks);
         }
     }
