@@ -50,9 +50,10 @@ internal sealed class HeadlessHands(EngineHost host, HeadlessBackend backend) : 
         var at = UIGeometry.ScreenRect(widget.RectTransform!).Center;
         backend.Input.PointerMove(at);
         Frame();
+        // Read in one frame, as the window's tap: a press held over a frame of the real clock lasts as long as it.
         backend.Input.PointerDown(at);
-        Frame();
         backend.Input.PointerUp();
+        Frame();
         Frame();
     }
 

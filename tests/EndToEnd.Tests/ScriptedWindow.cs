@@ -36,7 +36,17 @@ public sealed class ScriptedWindow : IEngineBackend, IDisposable
     /// <summary>The scripted pointer in screen pixels from the lower-left corner.</summary>
     public Vector2 Pointer { get; set; }
 
+    /// <summary>The left button held, from the next frame on until cleared.</summary>
     public bool Pressed { get; set; }
+
+    private bool _tapped;
+
+    /// <summary>
+    /// A press and release of the left button that the next frame reads together: a tap however long the frames take.
+    /// A press read in one frame and its release in the next lasts that frame's time on the real clock, and the game's
+    /// buttons take a press of a second for a long press.
+    /// </summary>
+    public void Tap() => _tapped = true;
 
     private readonly List<(KeyCode Key, int TextIndex)> _taps = [];
     private string _typed = "";
@@ -93,6 +103,8 @@ public sealed class ScriptedWindow : IEngineBackend, IDisposable
     {
         snapshot.PointerPosition = Pointer;
         snapshot.Buttons = Pressed ? 1 : 0;
+        if (_tapped) snapshot.ButtonEvents.AddRange([(0, true), (0, false)]);
+        _tapped = false;
         foreach (var key in HeldKeys) snapshot.Keys.Add(key);
         foreach (var (key, textIndex) in _taps)
         {

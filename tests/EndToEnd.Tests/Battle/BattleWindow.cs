@@ -50,9 +50,8 @@ internal sealed class BattleWindow : IDisposable
     public void Click(Vector2 at)
     {
         Window.Pointer = at;
-        Window.Pressed = true;
+        Window.Tap();
         Host.RunFrame();
-        Window.Pressed = false;
         Host.RunFrame();
     }
 

@@ -142,9 +142,8 @@ public sealed class BattleHudWindowTests : IDisposable
     private static void Tap(ScriptedWindow window, EngineHost host, System.Numerics.Vector2 screen)
     {
         window.Pointer = screen;
-        window.Pressed = true;
+        window.Tap();
         host.RunFrame();
-        window.Pressed = false;
         for (var i = 0; i < 5; i++) host.RunFrame();
     }
 

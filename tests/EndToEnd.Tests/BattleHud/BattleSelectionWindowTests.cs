@@ -162,9 +162,8 @@ public sealed class BattleSelectionWindowTests : IDisposable
     private static void Click(ScriptedWindow window, EngineHost host, RectTransform rect)
     {
         window.Pointer = UIGeometry.ScreenRect(rect).Center;
-        window.Pressed = true;
+        window.Tap();
         host.RunFrame();
-        window.Pressed = false;
         host.RunFrame();
     }
 
@@ -173,9 +172,8 @@ public sealed class BattleSelectionWindowTests : IDisposable
     {
         HandDeal.AwaitTapInterval(host.RunFrame);
         window.Pointer = screen;
-        window.Pressed = true;
+        window.Tap();
         host.RunFrame();
-        window.Pressed = false;
         host.RunFrame();
     }
 

@@ -123,9 +123,8 @@ internal static class DeckWindowDriver
     public static void Tap(ScriptedWindow window, EngineHost host, SceneObject widget, int settle)
     {
         window.Pointer = Centre(widget);
-        window.Pressed = true;
+        window.Tap();
         host.RunFrame();
-        window.Pressed = false;
         host.RunFrame();
         for (var i = 0; i < settle; i++) host.RunFrame();
     }
@@ -155,9 +154,8 @@ internal static class DeckWindowDriver
         AwaitStill(host, () => widget()!);
         Assert.True(widget() is { ActiveInHierarchy: true } && Screens.Settled(), "The widget to tap went away. " + State(host));
         window.Pointer = Centre(widget()!);
-        window.Pressed = true;
+        window.Tap();
         host.RunFrame();
-        window.Pressed = false;
         host.RunFrame();
         Screens.Settle(host);
     }

@@ -145,9 +145,8 @@ public sealed class DeckWindowTests : IDisposable
     private static void Tap(ScriptedWindow window, EngineHost host, Vector2 at)
     {
         window.Pointer = at;
-        window.Pressed = true;
+        window.Tap();
         host.RunFrame();
-        window.Pressed = false;
         host.RunFrame();
     }
 

@@ -136,9 +136,8 @@ public sealed class UnitDetailWindowTests : IDisposable
             Shoot(window, host, "taken.png");
             Assert.Equal((taken.PassiveId, taken.Level), (Unit(nftId).PassiveSkillModels[0].PassiveId, Unit(nftId).PassiveSkillModels[0].Level));
             window.Pointer = new Vector2(20f, 20f);
-            window.Pressed = true;
+            window.Tap();
             host.RunFrame();
-            window.Pressed = false;
             host.RunFrame();
             Assert.True(Waits.Run(host, () => Top is ReRollPassiveSkillSelectModalController { Windows.Count: > 0 }), "The re-roll screen did not come back.");
             select = (ReRollPassiveSkillSelectModalController)Top!;

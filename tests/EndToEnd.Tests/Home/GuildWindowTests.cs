@@ -278,9 +278,8 @@ public sealed class GuildWindowTests : IDisposable
     {
         window.Pointer = UIGeometry.ScreenRect(button.RectTransform!).Center;
         host.RunFrame();
-        window.Pressed = true;
+        window.Tap();
         host.RunFrame();
-        window.Pressed = false;
         host.RunFrame();
     }
 }

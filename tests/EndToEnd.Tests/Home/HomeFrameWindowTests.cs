@@ -173,9 +173,8 @@ public sealed class HomeFrameWindowTests : IDisposable
     {
         window.Pointer = UIGeometry.ScreenRect(button.RectTransform!).Center;
         host.RunFrame();
-        window.Pressed = true;
+        window.Tap();
         host.RunFrame();
-        window.Pressed = false;
         host.RunFrame();
     }
 }

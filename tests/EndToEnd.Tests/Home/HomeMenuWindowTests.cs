@@ -211,9 +211,8 @@ public sealed class HomeMenuWindowTests : IDisposable
     {
         window.Pointer = UIGeometry.ScreenRect(button.RectTransform!).Center;
         host.RunFrame();
-        window.Pressed = true;
+        window.Tap();
         host.RunFrame();
-        window.Pressed = false;
         host.RunFrame();
     }
 }

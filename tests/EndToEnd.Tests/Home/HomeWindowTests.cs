@@ -147,9 +147,8 @@ public sealed class HomeWindowTests : IDisposable
     {
         window.Pointer = point;
         host.RunFrame();
-        window.Pressed = true;
+        window.Tap();
         host.RunFrame();
-        window.Pressed = false;
         host.RunFrame();
     }
 }

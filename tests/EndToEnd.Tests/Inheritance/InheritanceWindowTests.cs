@@ -240,9 +240,8 @@ public sealed class InheritanceWindowTests : IDisposable
         window.Pointer = Centre(result.PrefabScript!.OkButton!.SceneObject);
         for (var tap = 0; tap < 2; tap++)
         {
-            window.Pressed = true;
+            window.Tap();
             host.RunFrame();
-            window.Pressed = false;
             host.RunFrame();
         }
         Assert.True(Waits.Run(host, () => Top is null && Screens.Settled()), "The result and the challenge did not close.");

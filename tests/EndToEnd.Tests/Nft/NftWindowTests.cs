@@ -166,9 +166,8 @@ public sealed class NftWindowTests : IDisposable
     {
         window.Pointer = UIGeometry.ScreenRect(button.RectTransform!).Center;
         host.RunFrame();
-        window.Pressed = true;
+        window.Tap();
         host.RunFrame();
-        window.Pressed = false;
         host.RunFrame();
     }
 

@@ -93,9 +93,8 @@ public sealed class GalleryInputWindowTests : IDisposable
     private static void Tap(ScriptedWindow window, EngineHost host, Vector2 at)
     {
         window.Pointer = at;
-        window.Pressed = true;
+        window.Tap();
         host.RunFrame();
-        window.Pressed = false;
         host.RunFrame();
     }
 

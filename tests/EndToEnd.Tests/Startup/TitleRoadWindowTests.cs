@@ -236,9 +236,8 @@ public sealed class TitleRoadWindowTests(ITestOutputHelper output) : IDisposable
     {
         window.Pointer = UIGeometry.ScreenRect(button.RectTransform!).Center;
         host.RunFrame();
-        window.Pressed = true;
+        window.Tap();
         host.RunFrame();
-        window.Pressed = false;
         host.RunFrame();
     }
 }

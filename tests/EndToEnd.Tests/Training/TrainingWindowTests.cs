@@ -166,9 +166,8 @@ public sealed class TrainingWindowTests : IDisposable
         HandDeal.AwaitTapInterval(host.RunFrame);
         window.Pointer = at;
         host.RunFrame();
-        window.Pressed = true;
+        window.Tap();
         host.RunFrame();
-        window.Pressed = false;
         host.RunFrame();
     }
 

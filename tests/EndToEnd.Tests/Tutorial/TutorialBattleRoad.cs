@@ -169,9 +169,8 @@ internal static class TutorialBattleRoad
     {
         window.Pointer = screen;
         host.RunFrame();
-        window.Pressed = true;
+        window.Tap();
         host.RunFrame();
-        window.Pressed = false;
         for (var i = 0; i < 5; i++) host.RunFrame();
     }
 }

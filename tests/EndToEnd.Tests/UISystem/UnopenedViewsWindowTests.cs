@@ -129,9 +129,8 @@ public sealed class UnopenedViewsWindowTests : IDisposable
     {
         window.Pointer = UIGeometry.ScreenRect(button.RectTransform!).Center;
         host.RunFrame();
-        window.Pressed = true;
+        window.Tap();
         host.RunFrame();
-        window.Pressed = false;
         host.RunFrame();
         host.RunFrame();
     }
