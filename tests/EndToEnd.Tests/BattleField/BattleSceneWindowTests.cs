@@ -23,7 +23,16 @@ public sealed class BattleSceneWindowTests
         // The units and their gauges stand in front of the panels: these are looked at alone.
         foreach (var unit in BattleCore_View.Instance!.BattleUnits.Values) unit.SceneObject.SetActive(false);
         battle.BattleUI!._hud!.VisibleHud(false);
+        // The field may still change a while after the opening (on a busy machine one shot found a panel far paler than
+        // its look, as under a fading veil): it is looked at once two shots in a row show each cell alike.
         var field = demo.Shoot("field.png");
+        Assert.True(demo.RunUntil(() =>
+        {
+            var next = demo.Shoot("field.png");
+            var alike = cells.All(c => Alike(At(field, c.GetScreenCenterPosition()), At(next, c.GetScreenCenterPosition())));
+            field = next;
+            return alike;
+        }), "the field's panels did not come to rest");
         foreach (var cell in cells)
         {
             var (r, _, b) = At(field, cell.GetScreenCenterPosition());
@@ -54,6 +63,9 @@ public sealed class BattleSceneWindowTests
     /// <summary>The demo has lit every panel (which it does after each turn's deal).</summary>
     private static bool Lit() => BattleManager.Instance is { } battle && battle.PlayerLocators.Length == 9
         && battle.PlayerLocators.Concat(battle.EnemyLocators).All(c => c.State != 0 && c.State != Locator.PanelState.Hide);
+
+    private static bool Alike((int R, int G, int B) one, (int R, int G, int B) other) =>
+        Math.Abs(one.R - other.R) <= 4 && Math.Abs(one.G - other.G) <= 4 && Math.Abs(one.B - other.B) <= 4;
 
     private static (int R, int G, int B) At(PngImage image, Vector2 screen) => image[(int)screen.X, image.Height - 1 - (int)screen.Y];
 }
