@@ -12,6 +12,7 @@ using Velloran.Quorin.Api;
 using Velloran.Quorin.Api.BattleStreaming.Shared;
 using Velloran.Quorin.UISystem;
 using VlPkg.UISystem;
+using static Quorin.EndToEnd.Tests.Home.HomeWindowTests;
 using static Quorin.EndToEnd.Tests.Waits;
 
 namespace Quorin.EndToEnd.Tests.Home;
@@ -272,14 +273,5 @@ public sealed class GuildWindowTests : IDisposable
         host.RunFrame();
         Assert.True(window.Window.ScreenshotSaved, "The screenshot of " + step + " was not written.");
         File.Copy(file, Path.Combine(Path.GetTempPath(), $"quorin-guild-{step}.png"), overwrite: true);
-    }
-
-    private static void Press(ScriptedWindow window, EngineHost host, SceneObject button)
-    {
-        window.Pointer = UIGeometry.ScreenRect(button.RectTransform!).Center;
-        host.RunFrame();
-        window.Tap();
-        host.RunFrame();
-        host.RunFrame();
     }
 }

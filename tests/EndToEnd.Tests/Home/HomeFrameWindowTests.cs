@@ -10,6 +10,7 @@ using Velloran.Quorin.Api;
 using Velloran.Quorin.UISystem;
 using VlPkg.UISystem;
 using static Quorin.EndToEnd.Tests.PixelChecks;
+using static Quorin.EndToEnd.Tests.Home.HomeWindowTests;
 using static Quorin.EndToEnd.Tests.Waits;
 
 namespace Quorin.EndToEnd.Tests.Home;
@@ -166,15 +167,5 @@ public sealed class HomeFrameWindowTests : IDisposable
         Assert.True(window.Window.ScreenshotSaved, "The screenshot of " + step + " was not written.");
         File.Copy(file, Path.Combine(Path.GetTempPath(), $"quorin-home-frame-{step}.png"), overwrite: true);
         return PngImage.Read(file);
-    }
-
-
-    private static void Press(ScriptedWindow window, EngineHost host, SceneObject button)
-    {
-        window.Pointer = UIGeometry.ScreenRect(button.RectTransform!).Center;
-        host.RunFrame();
-        window.Tap();
-        host.RunFrame();
-        host.RunFrame();
     }
 }

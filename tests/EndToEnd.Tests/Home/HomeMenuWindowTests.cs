@@ -11,6 +11,7 @@ using Velloran.Quorin.Api;
 using Velloran.Quorin.UISystem;
 using VlPkg.DataManager;
 using VlPkg.UISystem;
+using static Quorin.EndToEnd.Tests.Home.HomeWindowTests;
 using static Quorin.EndToEnd.Tests.Waits;
 
 namespace Quorin.EndToEnd.Tests.Home;
@@ -204,15 +205,5 @@ public sealed class HomeMenuWindowTests : IDisposable
         host.RunFrame();
         Assert.True(window.Window.ScreenshotSaved, "The screenshot of " + step + " was not written.");
         File.Copy(file, Path.Combine(Path.GetTempPath(), $"quorin-home-menu-{step}.png"), overwrite: true);
-    }
-
-
-    private static void Press(ScriptedWindow window, EngineHost host, SceneObject button)
-    {
-        window.Pointer = UIGeometry.ScreenRect(button.RectTransform!).Center;
-        host.RunFrame();
-        window.Tap();
-        host.RunFrame();
-        host.RunFrame();
     }
 }

@@ -162,15 +162,6 @@ public sealed class NftWindowTests : IDisposable
     private static vlButton? Confirm(NftboxDetailModalController detail) =>
         detail.CostPopup?.PrefabScript?.ItemList.Select(w => w.ConfirmButton).FirstOrDefault(b => b != null && b.SceneObject.ActiveInHierarchy);
 
-    private static void Press(ScriptedWindow window, EngineHost host, SceneObject button)
-    {
-        window.Pointer = UIGeometry.ScreenRect(button.RectTransform!).Center;
-        host.RunFrame();
-        window.Tap();
-        host.RunFrame();
-        host.RunFrame();
-    }
-
     private PngImage Shot(ScriptedWindow window, EngineHost host, string name)
     {
         var file = Path.Combine(_folder, name + ".png");

@@ -17,6 +17,7 @@ using VlPkg.DataManager;
 using VlPkg.UISystem;
 using VlPkg.Util;
 using static Quorin.EndToEnd.Tests.PixelChecks;
+using static Quorin.EndToEnd.Tests.Home.HomeWindowTests;
 using static Quorin.EndToEnd.Tests.Waits;
 
 namespace Quorin.EndToEnd.Tests.Startup;
@@ -121,16 +122,6 @@ public sealed class DownloadWindowTests : IDisposable
         VlSceneManager.GetController<MessageModalController>(VlSceneLayer.Overlay, false) ?? VlSceneManager.GetController<MessageModalController>(VlSceneLayer.Modal, false);
 
     private static SceneObject? Confirm() => Dialog()?.PrefabScript?.SceneObject.Transform.Find("Panel/Buttons/ButtonRight")?.SceneObject;
-
-
-    private static void Press(ScriptedWindow window, EngineHost host, SceneObject button)
-    {
-        window.Pointer = UIGeometry.ScreenRect(button.RectTransform!).Center;
-        host.RunFrame();
-        window.Tap();
-        host.RunFrame();
-        host.RunFrame();
-    }
 
     /// <summary>Ten addresses in a bundle of 512 bytes, then one in a bundle of the rest of three megabytes.</summary>
     private static (byte[] Small, byte[] Large) Publish(HeldCdn cdn)

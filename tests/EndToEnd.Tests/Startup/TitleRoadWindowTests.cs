@@ -15,6 +15,7 @@ using Velloran.Quorin.UISystem;
 using VlPkg.UISystem;
 using Xunit.Abstractions;
 using static Quorin.EndToEnd.Tests.PixelChecks;
+using static Quorin.EndToEnd.Tests.Home.HomeWindowTests;
 using static Quorin.EndToEnd.Tests.Waits;
 
 namespace Quorin.EndToEnd.Tests.Startup;
@@ -229,15 +230,5 @@ public sealed class TitleRoadWindowTests(ITestOutputHelper output) : IDisposable
         var image = PngImage.Read(file);
         Assert.Equal((540, 960), (image.Width, image.Height));
         return image;
-    }
-
-
-    private static void Press(ScriptedWindow window, EngineHost host, SceneObject button)
-    {
-        window.Pointer = UIGeometry.ScreenRect(button.RectTransform!).Center;
-        host.RunFrame();
-        window.Tap();
-        host.RunFrame();
-        host.RunFrame();
     }
 }
