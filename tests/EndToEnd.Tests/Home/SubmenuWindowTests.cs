@@ -127,8 +127,19 @@ public sealed class SubmenuWindowTests : IDisposable
         Assert.True(Run(host, () => VlSceneManager.GetController<InformationModalController>(VlSceneLayer.Modal, false) is not null), "No notices. " + Log());
         Screens.Settle(host);
 
+        // The notices refuse to close while a call of theirs is out, with the close sound, and a player presses again:
+        // so does the test, a second of the game's clock later, while they stand. Until the notices are gone the key
+        // goes to them, never to the menu.
+        var (presses, pressed) = (1, GameClock.Now);
         window.TapKey(KeyCode.Escape);
-        Assert.True(Run(host, () => VlSceneManager.GetControllerCount(VlSceneLayer.Modal) == 0), "The back key left the notices open.");
+        Assert.True(Run(host, () =>
+        {
+            if (VlSceneManager.GetControllerCount(VlSceneLayer.Modal) == 0) return true;
+            if (GameClock.Now - pressed < TimeSpan.FromSeconds(1) || presses == 10) return false;
+            (presses, pressed) = (presses + 1, GameClock.Now);
+            window.TapKey(KeyCode.Escape);
+            return false;
+        }), $"The back key left the notices open after {presses} presses.");
         Assert.NotNull(header.Submenu);
 
         window.TapKey(KeyCode.Escape);
