@@ -115,6 +115,27 @@ public sealed class TagMatchingScreenTests : IClassFixture<LoopbackHttpServer>, 
         Assert.NotEqual(BattleLogicManager.Phase.Non, Manager.CurrentPhase);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AMoveToTheBattleRoomStillUnderWayAtTheFiveSecondCheckGoesOn(bool first)
+    {
+        Enter(BattleType.LobbyMateMatch);
+        if (first) Lobby(Own(), Other(Mate));
+        else Lobby(Other(Mate), Own());
+        StepTenths(45);
+        _scope.Push(new TagBattleRoomInfoResponce { NodeId = "node6", RoomId = "PAIRROOM" });
+        // The battle room answers the join only after the check's five seconds.
+        StepTenths(10);
+        Assert.Equal(2, _scope.Hubs.Count);
+        JoinNewRoom();
+        Join(Own(eTeam.Player, second: !first), Other(Mate, eTeam.Player, second: first));
+        StepTenths(2);
+        Assert.DoesNotContain(_scope.Trace, line => line.StartsWith("dialog home", StringComparison.Ordinal));
+        Assert.Equal(("node6", "PAIRROOM"), (_scope.Hub.Connected!.Value.NodeId, _scope.Hub.Connected.Value.RoomId));
+        Assert.NotEqual(BattleLogicManager.Phase.Non, Manager.CurrentPhase);
+    }
+
     [Fact]
     public void WithoutTheBattleRoomTheSecondLobbyPlayerGivesUpAfterTenSeconds()
     {

@@ -214,7 +214,11 @@ public sealed partial class TagMatchingViewController : ViewPrefabController<Tag
         if (!manager.ReBattleMode && !manager.Replay.IsOn) await WaitForBattleTimeOut();
     }
 
-    /// <summary>Five seconds after set-up the player must be in the room, and a friend's lobby must hold both mates.</summary>
+    /// <summary>
+    /// Five seconds after set-up the player must be in the room, and a friend's lobby must hold both mates.
+    /// A move from the lobby to the battle room still under way is between rooms, not absent: leaving then
+    /// would break off its join, and the move shows its own failure.
+    /// </summary>
     public async Task WaitForBattleTimeOut()
     {
         try
@@ -225,6 +229,7 @@ public sealed partial class TagMatchingViewController : ViewPrefabController<Tag
         {
             return;
         }
+        if (_movingTo is not null) return;
         var manager = Manager;
         var room = manager.BattleLogic;
         if (room?.GetPlayerData(manager.MyUserId) is not { } me || _hasJoinError)
