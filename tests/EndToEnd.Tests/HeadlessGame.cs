@@ -1,4 +1,3 @@
-using System.Numerics;
 using Quorin.Desktop;
 using Quorin.Engine;
 using Quorin.Engine.Assets;
@@ -32,17 +31,6 @@ internal sealed class HeadlessGame : IDisposable
 
     /// <summary>Starts the game as the desktop program does.</summary>
     public void Start() => DesktopStart.Start(Host);
-
-    /// <summary>A press and release of the pointer at a screen point, a frame each.</summary>
-    public void TapAt(Vector2 point)
-    {
-        Backend.Input.PointerMove(point);
-        Host.RunFrame();
-        Backend.Input.PointerDown(point);
-        Host.RunFrame();
-        Backend.Input.PointerUp();
-        Host.RunFrame();
-    }
 
     public void Dispose()
     {

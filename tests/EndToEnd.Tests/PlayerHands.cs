@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Numerics;
 using Quorin.Engine;
 using Quorin.Engine.Hosting;
 using Quorin.Engine.UI;
@@ -45,9 +46,11 @@ internal sealed class HeadlessHands(EngineHost host, HeadlessBackend backend) : 
 
     public bool Run(Func<bool> condition, TimeSpan? within = null) => Waits.Until(Frame, condition, within);
 
-    public void Press(SceneObject widget)
+    public void Press(SceneObject widget) => TapAt(UIGeometry.ScreenRect(widget.RectTransform!).Center);
+
+    /// <summary>A press and release of the pointer at a screen point.</summary>
+    public void TapAt(Vector2 at)
     {
-        var at = UIGeometry.ScreenRect(widget.RectTransform!).Center;
         backend.Input.PointerMove(at);
         Frame();
         // Read in one frame, as the window's tap: a press held over a frame of the real clock lasts as long as it.

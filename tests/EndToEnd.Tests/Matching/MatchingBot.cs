@@ -89,13 +89,13 @@ public static class MatchingBot
             if (order.Road == "championship")
             {
                 // A championship battle has no menu to give up from: it is played to its end.
-                new HandPlayer(hands, game.TapAt).PlayToResult(within);
+                new HandPlayer(hands, hands.TapAt).PlayToResult(within);
                 return new MatchingReport(null, MyUserId(), opponent, roomId);
             }
             if (order.Road == "arena-give-up")
             {
                 // Arena battles can be given up from a set turn on: the turns before it are played out.
-                new HandPlayer(hands, game.TapAt).PlayUntil(() => BattleCore_View.Instance?.CurrentTurn >= SystemSettings.EnableGiveUpByTurn, within);
+                new HandPlayer(hands, hands.TapAt).PlayUntil(() => BattleCore_View.Instance?.CurrentTurn >= SystemSettings.EnableGiveUpByTurn, within);
                 GiveUp(hands, within);
                 return new MatchingReport(null, MyUserId(), opponent, roomId);
             }

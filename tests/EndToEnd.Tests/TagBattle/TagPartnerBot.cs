@@ -46,7 +46,7 @@ public static class TagPartnerBot
         DebugManager.Instance.BattleTimeScale = 4f;
         var hands = game.Hands;
         var within = TimeSpan.FromSeconds(order.TimeoutSeconds);
-        var player = new HandPlayer(hands, game.TapAt);
+        var player = new HandPlayer(hands, hands.TapAt);
         long mate = 0;
         try
         {
