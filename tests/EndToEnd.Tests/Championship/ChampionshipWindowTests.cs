@@ -157,11 +157,7 @@ public sealed class ChampionshipWindowTests : IDisposable
         {
             var hands = new WindowHands(window, host);
             var top = PlayerRoads.OpenChampionship(hands, ArenaCup);
-            second.Signal(MatchingBot.Go);
-            var roomIdFile = Path.Combine(second.Gate, MatchingBot.RoomIdFile);
-            Assert.True(Run(host, () => File.Exists(roomIdFile) || bot.IsCompleted, within: TimeSpan.FromSeconds(100)), "The host recruited no room.");
-            Assert.False(bot.IsCompleted, bot.IsCompleted ? bot.Result.Failure : "");
-            var roomId = File.ReadAllText(roomIdFile);
+            var roomId = second.HostedRoomId(host, bot);
 
             PlayerRoads.JoinChampionshipFreeBattle(hands, top, roomId);
             var opponent = PlayerRoads.AwaitComplete(hands);

@@ -16,7 +16,7 @@ public sealed partial class MatchingWindowTests
     public Task AGuestTypesAFreeTagRoomIdWithTheMatesSeatDigitAndSitsBesideTheHostInTheTagMatching() => Second.Run("free-tag-host", (window, host, bot) =>
     {
         var hands = new WindowHands(window, host);
-        var roomId = HostedRoomId(host, bot);
+        var roomId = Second.HostedRoomId(host, bot);
         Assert.Equal(6, roomId.Length);
 
         PlayerRoads.JoinTagFreeBattle(hands, roomId + "1");
@@ -34,7 +34,7 @@ public sealed partial class MatchingWindowTests
         var me = room.GetPlayerData(manager.MyUserId)!;
         var hostSeat = room.GetPlayerData(hostId)!;
         Assert.Equal((hostSeat.Team, true, false), (me.Team, me.IsSecondPlayerIn2v2, hostSeat.IsSecondPlayerIn2v2));
-        Assert.True(Run(host, () => File.Exists(Path.Combine(Gate, MatchingBot.InLobby)) || bot.IsCompleted, within: TimeSpan.FromSeconds(100)), "The host did not see its mate.");
+        Second.AwaitSignal(host, bot, MatchingBot.InLobby, "The host did not see its mate.");
         Screens.Settle(host);
         Shot(window, host, "tag-free-guest");
 
@@ -43,14 +43,4 @@ public sealed partial class MatchingWindowTests
         var report = SecondPlayer.Await(hands, bot);
         Assert.Equal((roomId, hostId, manager.MyUserId), (report.RoomId, report.UserId, report.OpponentId));
     });
-
-    /// <summary>Says go to the second player, a free host, and answers the room id it recruited.</summary>
-    private string HostedRoomId(EngineHost host, Task<MatchingReport> bot)
-    {
-        Second.Signal(MatchingBot.Go);
-        var roomIdFile = Path.Combine(Gate, MatchingBot.RoomIdFile);
-        Assert.True(Run(host, () => File.Exists(roomIdFile) || bot.IsCompleted, within: TimeSpan.FromSeconds(100)), "The host recruited no room.");
-        Assert.False(bot.IsCompleted, bot.IsCompleted ? bot.Result.Failure : "");
-        return File.ReadAllText(roomIdFile);
-    }
 }

@@ -27,8 +27,6 @@ public sealed partial class MatchingWindowTests : IDisposable
 
     private SecondPlayer Second => new(_folder);
 
-    private string Gate => Second.Gate;
-
     public void Dispose()
     {
         if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
@@ -126,7 +124,7 @@ public sealed partial class MatchingWindowTests : IDisposable
     public Task AGuestTypesTheRoomIdAFreeHostShowsAndBothBattle() => Second.Run("free-host", (window, host, bot) =>
     {
         var hands = new WindowHands(window, host);
-        var roomId = HostedRoomId(host, bot);
+        var roomId = Second.HostedRoomId(host, bot);
         PlayerRoads.JoinSoloFreeBattle(hands, roomId);
         var opponent = PlayerRoads.AwaitComplete(hands);
         Assert.Equal(roomId, BattleLogicManager.Ins!.FreeBattleRoomId);
@@ -152,7 +150,7 @@ public sealed partial class MatchingWindowTests : IDisposable
         Shot(window, host, "tag-friend-host");
         Second.Signal(MatchingBot.HostRoomIdFile, roomId);
         var mate = PlayerRoads.AwaitTagMate(hands, within: TimeSpan.FromSeconds(100));
-        Assert.True(Run(host, () => File.Exists(Path.Combine(Gate, MatchingBot.InLobby)) || bot.IsCompleted, within: TimeSpan.FromSeconds(100)), "The mate did not see the lobby.");
+        Second.AwaitSignal(host, bot, MatchingBot.InLobby, "The mate did not see the lobby.");
         Screens.Settle(host);
         Shot(window, host, "tag-friend-lobby");
         Second.Signal(MatchingBot.WindowInBattle);

@@ -13,6 +13,12 @@ internal sealed class SecondPlayer(string folder)
 {
     private const int BotTimeoutSeconds = 120;
 
+    /// <summary>
+    /// How long the window waits on the second player: past its own patience on any one step, so that a second player
+    /// that stalls ends with its report of what it waited for before the window gives up on it.
+    /// </summary>
+    private static readonly TimeSpan BotPatience = TimeSpan.FromSeconds(BotTimeoutSeconds * 2);
+
     public string Gate => Path.Combine(folder, "gate");
 
     /// <summary>Runs <paramref name="atHome"/> once both players are home; a failed test still lets the second player end its game before the server goes.</summary>
@@ -31,8 +37,7 @@ internal sealed class SecondPlayer(string folder)
         {
             AtHome(folder, server, (window, host) =>
             {
-                Assert.True(Waits.Run(host, () => File.Exists(Path.Combine(Gate, MatchingBot.AtHome)) || bot.IsCompleted, within: TimeSpan.FromSeconds(100)), "The second player did not reach home.");
-                Assert.False(bot.IsCompleted, bot.IsCompleted ? bot.Result.Failure : "");
+                AwaitSignal(host, bot, MatchingBot.AtHome, "The second player did not reach home.");
                 atHome(window, host, bot);
             });
         }
@@ -40,14 +45,30 @@ internal sealed class SecondPlayer(string folder)
         {
             Signal(MatchingBot.Go);
             Signal(MatchingBot.WindowInBattle);
-            await bot.WaitAsync(TimeSpan.FromSeconds(BotTimeoutSeconds * 2));
+            await bot.WaitAsync(BotPatience);
         }
+    }
+
+    /// <summary>Runs the window's frames until the second player writes the signal; its failure is the test's when it ends first.</summary>
+    public void AwaitSignal(EngineHost host, Task<MatchingReport> bot, string name, string failure)
+    {
+        var path = Path.Combine(Gate, name);
+        Assert.True(Waits.Run(host, () => File.Exists(path) || bot.IsCompleted, within: BotPatience), failure);
+        Assert.False(bot.IsCompleted, bot.IsCompleted ? bot.Result.Failure : "");
+    }
+
+    /// <summary>Says go to the second player, a free host, and answers the room id it recruited.</summary>
+    public string HostedRoomId(EngineHost host, Task<MatchingReport> bot)
+    {
+        Signal(MatchingBot.Go);
+        AwaitSignal(host, bot, MatchingBot.RoomIdFile, "The host recruited no room.");
+        return File.ReadAllText(Path.Combine(Gate, MatchingBot.RoomIdFile));
     }
 
     /// <summary>The second player's report, its game ended; the window's game runs on meanwhile.</summary>
     public static MatchingReport Await(IPlayerHands hands, Task<MatchingReport> bot)
     {
-        Assert.True(hands.Run(() => bot.IsCompleted, within: TimeSpan.FromSeconds(100)), "The second player did not finish.");
+        Assert.True(hands.Run(() => bot.IsCompleted, within: BotPatience), "The second player did not finish.");
         var report = bot.Result;
         Assert.True(report.Failure is null, report.Failure);
         return report;
