@@ -26,6 +26,8 @@ internal sealed class XDisplay : IDisposable
     private const nint ButtonReleaseMask = 1 << 3;
     private const nint PointerMotionMask = 1 << 6;
     private const uint Button1Mask = 1 << 8;
+    private const int RevertToPointerRoot = 1;
+    private const nint CurrentTime = 0;
 
     /// <summary>
     /// Frames a window draws after a step of a click before the next: a program draws a frame, then reads its input,
@@ -184,6 +186,9 @@ internal sealed class XDisplay : IDisposable
             {
                 var key = XKeysymToKeycode(_display, XStringToKeysym(char.ToLowerInvariant(c).ToString()));
                 Uncover(window);
+                // Keys go to the window that has the keyboard's focus, whatever lies under the pointer, and each
+                // program's window takes that focus as it opens: the one that opened last would get them.
+                XSetInputFocus(_display, window, RevertToPointerRoot, CurrentTime);
                 if (char.IsUpper(c)) Key(shift, true);
                 Key(key, true);
                 Key(key, false);
@@ -423,6 +428,9 @@ internal sealed class XDisplay : IDisposable
 
     [DllImport(X11)]
     private static extern int XRaiseWindow(nint display, nint window);
+
+    [DllImport(X11)]
+    private static extern int XSetInputFocus(nint display, nint window, int revertTo, nint time);
 
     [DllImport(X11)]
     private static extern int XResizeWindow(nint display, nint window, uint width, uint height);

@@ -80,7 +80,9 @@ public sealed class TagFriendWindowsTests : IDisposable
             both.ClickOther(field.Center);
             display.Type(theirs, lobbyId, host.RunFrame);
             // The join button there lights up once the typed id is whole.
-            Assert.True(hands.Run(() => Difference(idle, both.OtherPixels(join)) > 12), "The other window's join button did not light up.");
+            var lit = hands.Run(() => Difference(idle, both.OtherPixels(join)) > 12);
+            if (!lit) Save("other-unlit", display, theirs);
+            Assert.True(lit, $"The other window's join button did not light up after {lobbyId} was typed there (its window is kept as quorin-tag-windows-other-unlit.png).");
             both.ClickOther(join.Center);
             PlayerRoads.AwaitTagMate(hands, Patience);
 
