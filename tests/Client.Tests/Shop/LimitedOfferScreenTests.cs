@@ -137,6 +137,36 @@ public sealed class LimitedOfferScreenTests : WalletScreenTest
         Assert.False(shop.PrefabScript!.TabToggles[Tab.StarterPack].Toggle.Interactable);
     }
 
+    [Fact]
+    public void The_end_of_the_forced_state_makes_every_special_pack_anew_and_their_tab_jumps_to_the_first()
+    {
+        ShopManager.Ins.IsFirstLoseGachaFree = true;
+        ShopViewController shop;
+        try
+        {
+            shop = Open(Tab.CollaboGacha, Product(1, 9, priority: 2), Product(2, 9, priority: 1), Product(3, 7));
+        }
+        finally
+        {
+            ShopManager.Ins.IsFirstLoseGachaFree = false;
+        }
+        var forced = shop.SpecialPacks.ToList();
+
+        shop.OnUnLockForceState();
+        Host.StepFrames(2);
+
+        Assert.Equal([1, 2], shop.SpecialPacks.Select(p => p.Param!.PurchaseDisplayModel!.ShopPurchaseDisplayId));
+        Assert.All(forced, p => Assert.Null(p.PrefabObj));
+        Assert.Same(shop.SpecialPacks[0], shop.Section(Tab.SpecialPack));
+        // The list holds the sections of this build only: one per tab, and the special packs after the first.
+        var content = shop.PrefabScript!.ShopScrollView!.Content!;
+        Assert.Equal(shop.Tabs.Count + shop.SpecialPacks.Count - 1, content.ChildCount);
+
+        shop.TabButton(Tab.SpecialPack);
+        Host.StepSeconds(1);
+        Assert.Equal(-shop.SpecialPacks[0].RectTransform!.AnchoredPosition.Y - 8f, content.AnchoredPosition.Y, 1f);
+    }
+
     [Theory]
     [InlineData(4, true, -104f, 4)]
     [InlineData(5, true, -142.5f, 5)]

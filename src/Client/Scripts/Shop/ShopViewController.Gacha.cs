@@ -94,7 +94,6 @@ public sealed partial class ShopViewController
         _shopCollaboGachaComponentController = section;
     }
 
-    /// <summary>The height of the banners above the free first-loss draw's banner; none when the section has no such banner.</summary>
     /// <summary>The free gacha's banner and the height of the banners above it in its section; none without such a banner.</summary>
     private (float Offset, ShopCollaboGachaBannerComponentController Banner)? FreeBanner()
     {
@@ -119,11 +118,12 @@ public sealed partial class ShopViewController
         if (view.WalletInfo is { } wallet) wallet.SortingOrder = _walletInfoSortingOrder;
         if (view.ShopScrollView is { } list) list.Enabled = true;
         if (view.TabScrollView is { } strip) strip.Enabled = true;
-        foreach (var section in _tabList.Values.OfType<IVlPrefabController>().ToList())
+        foreach (var section in _tabList.Values.OfType<IVlPrefabController>().Concat(_specialPackList).Distinct().ToList())
         {
             DestroyChild(section);
             section.Destroy(true);
         }
+        _specialPackList.Clear();
         _tabList.Clear();
         _tabOrder.Clear();
         if (_footer is not null) DestroyChild(_footer);
