@@ -28,6 +28,15 @@ public sealed class PassiveByRarityTests : IDisposable
         Assert.Null(new PassiveByRarity { PassiveId = 99, Lv = 1 }.GetDescription());
     }
 
+    [Fact]
+    public void An_empty_entry_of_a_weapon_line_shows_nothing_and_reports_no_missing_row()
+    {
+        var empty = Assert.Single(MakeGroupPassiveList(new WeaponModel(200)));
+        Assert.Null(empty.GetName());
+        Assert.Null(empty.GetDescription());
+        Assert.DoesNotContain(_master.Errors, e => e.StartsWith("passive_mに", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(30, 2, "Attack +25%")]
     [InlineData(31, 3, "Attack +90")]

@@ -26,7 +26,7 @@ public static partial class EquipModelUtil
         /// </summary>
         public string? GetName()
         {
-            var master = MasterDataManager.GetPassiveMaster(PassiveId);
+            var master = Master;
             var name = master?.GetLocalizedName();
             if (Lv < 1) return name;
             if (master?.Kind == BattleLogicDefine.PassiveKind.CardEnhance)
@@ -48,7 +48,10 @@ public static partial class EquipModelUtil
 
         /// <summary>The passive's description at the level; none for a passive the table lacks.</summary>
         public string? GetDescription() =>
-            MasterDataManager.GetPassiveMaster(PassiveId) is { } master ? MasterDataUtil.MakeDescription(master, Lv) : null;
+            Master is { } master ? MasterDataUtil.MakeDescription(master, Lv) : null;
+
+        /// <summary>The passive's row; an empty entry (id 0) is not looked up, so its rows are not reported missing.</summary>
+        private PassiveMaster? Master => PassiveId > 0 ? MasterDataManager.GetPassiveMaster(PassiveId) : null;
 
         /// <summary>What a card-enhancing passive adds to its card at the level; 0 for any other passive.</summary>
         public float GetCardEnhancesCalcValue() => CardEnhanceValue(new BattleMasterManager(), PassiveId, Lv);
