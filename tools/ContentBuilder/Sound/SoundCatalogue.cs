@@ -4,7 +4,7 @@ using Quorin.ContentBuilder.Packing;
 namespace Quorin.ContentBuilder.Sound;
 
 /// <summary>
-/// Short synthesized sound effects at "Se/&lt;name&gt;" and five pieces of music at "Bgm/&lt;name&gt;", some
+/// Short synthesized sound effects at "Se/&lt;name&gt;" and the pieces of music at "Bgm/&lt;name&gt;", some
 /// with the intro ("bgmintro_001" before "bgm_001") the music player starts before the loop.
 /// </summary>
 public static class SoundCatalogue
@@ -59,6 +59,8 @@ public static class SoundCatalogue
         // The matching screen's waiting loop, and the short phrase once both players are in.
         yield return Clip("Bgm/bgm_004", Music([62, 65, 69, 65, 64, 67, 71, 67], 0.35, 4));
         yield return Clip("Bgm/bgm_016", Music([67, 71, 74, 79, 74, 79, 83, 86], 0.15, 1));
+        // The jackpot's fanfare, which its direction plays as music until the results move on; the chest's chime of the same name is the effect above.
+        yield return Clip("Bgm/jingle_009", Music([72, 76, 79, 84, 79, 84, 88, 91], 0.12, 2));
     }
 
     /// <summary>Notes of equal length one after another, the last held twice as long.</summary>
