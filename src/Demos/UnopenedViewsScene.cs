@@ -17,8 +17,9 @@ namespace Quorin.Demos;
 /// <summary>
 /// The views that no screen of the game opens (--scene unopened-views), over the built content: the equipment
 /// change's before and after icons for a weapon and for a skill card, the page selector over five pages (each move
-/// printed, "page 2"), and two buttons that open the gacha result list (two units, three weapons, two charms) and
-/// the level-up result of an attack card whose damage grows with its level.
+/// printed, "page 2"), and buttons that open the gacha result list (two units, three weapons, two charms), the
+/// level-up result of an attack card whose damage grows with its level, and the unit lists' level sort menu (each
+/// order asked for printed, "sort LevelDesc"; a tap beside it closes it, "sort menu closed").
 /// </summary>
 public static class UnopenedViewsScene
 {
@@ -54,6 +55,7 @@ public static class UnopenedViewsScene
         Show(screen, "Paging", new UnitPagingForNftViewComponentController(), 540f);
         Opener(screen, "GachaResultButton", 660f, "Gacha result", OpenGachaResult);
         Opener(screen, "CardLevelUpButton", 750f, "Card level-up", () => OpenCardLevelUp(MasterDataManager.GetSkillCardMaster(LevelledCard)!));
+        Opener(screen, "SortMenuButton", 840f, "Sort menu", () => OpenSortMenu(screen));
         Console.WriteLine("unopened-views ready");
     }
 
@@ -75,6 +77,23 @@ public static class UnopenedViewsScene
             ResultSkillCardModel = Card(card, 2),
         });
         VlSceneManager.OpenModal(new CardLevelUpResultModalController(), null);
+    }
+
+    /// <summary>The level sort menu over the screen; it sorts nothing itself, so each choice is only printed.</summary>
+    private static void OpenSortMenu(SceneObject screen)
+    {
+        var menu = new QuorinSortComponentController();
+        VlDataManager.SetData(QuorinSortComponentController.Key.Init, new QuorinSortComponentController.Parameter
+        {
+            SortCallback = order => Console.WriteLine("sort " + order),
+            CloseCallback = () =>
+            {
+                menu.Destroy(true);
+                Console.WriteLine("sort menu closed");
+            },
+        });
+        menu.Load(screen.Transform);
+        menu.SetActive(true);
     }
 
     private static WeaponModel Weapon(int id) => new(new ProtoUserNftWeaponData { WeaponId = id, Level = 1 });

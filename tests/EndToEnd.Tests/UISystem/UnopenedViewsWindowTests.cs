@@ -16,7 +16,8 @@ namespace Quorin.EndToEnd.Tests.UISystem;
 /// The views no screen opens, in their demo over the built content, by the mouse: the equipment change draws the
 /// pictures of both weapons, the page selector moves its check mark with its arrows, the gacha result list draws its
 /// pictures, scrolls by its arrow and closes on a tap beside its row once its background lets touches through, and
-/// the skill card's level-up result draws the card's picture, name and both effects, and closes; a unit's reveal of a
+/// the skill card's level-up result draws the card's picture, name and both effects, and closes, the level sort menu
+/// closes on a tap beside it; a unit's reveal of a
 /// box opening, in a demo of its own, draws the figure, the class emblem, the special card and the passives' pictures.
 /// </summary>
 public sealed class UnopenedViewsWindowTests : IDisposable
@@ -88,6 +89,16 @@ public sealed class UnopenedViewsWindowTests : IDisposable
             Assert.NotEqual(result.BeforeText!.text, result.AfterText!.text);
             Press(window, host, result.CloseButton!.SceneObject);
             Assert.True(Waits.Run(host, () => Result() is null), "The level-up result did not close.");
+
+            // The level sort menu: a tap beside its panel closes it.
+            Press(window, host, Slot("SortMenuButton")!);
+            QuorinSortComponent? SortMenu() => EngineObject.FindObjectsOfType<QuorinSortComponent>().FirstOrDefault();
+            Assert.True(Waits.Run(host, () => SortMenu() is not null), "The sort menu did not open.");
+            var area = UIGeometry.ScreenRect(SortMenu()!.CloseArea!.SceneObject.RectTransform!);
+            window.Pointer = new System.Numerics.Vector2(area.X + 10f, area.Y + 10f);
+            host.RunFrame();
+            window.Tap();
+            Assert.True(Waits.Run(host, () => SortMenu() is null), "A tap beside the sort menu did not close it.");
 
             // A unit's reveal, in its own demo: figure, class emblem, special card and both passives with their pictures.
             UnitRevealScene.Register();

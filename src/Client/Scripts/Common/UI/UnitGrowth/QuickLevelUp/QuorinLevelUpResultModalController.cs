@@ -49,10 +49,10 @@ public sealed class QuorinLevelUpResultModalController : ModalPrefabController<Q
     {
         if (_param is not { } param || PrefabScript is not { } view) return;
         var (before, after) = (param.BaseUnitModel, param.ResultUnitModel);
-        SetParameterView(view.HpUpView, before?.Hp ?? 0, after?.Hp ?? 0);
-        SetParameterView(view.AtkUpView, before?.Attack ?? 0, after?.Attack ?? 0);
-        SetParameterView(view.SpdUpView, before?.Speed ?? 0, after?.Speed ?? 0);
-        SetParameterView(view.EarnUpView, before?.EarnLevel ?? 0, after?.EarnLevel ?? 0);
+        SetParameterView(view.HpUpView, before?.Hp ?? 0, (after?.Hp ?? 0) - (before?.Hp ?? 0));
+        SetParameterView(view.AtkUpView, before?.Attack ?? 0, (after?.Attack ?? 0) - (before?.Attack ?? 0));
+        SetParameterView(view.SpdUpView, before?.Speed ?? 0, (after?.Speed ?? 0) - (before?.Speed ?? 0));
+        SetParameterView(view.EarnUpView, before?.EarnLevel ?? 0, (after?.EarnLevel ?? 0) - (before?.EarnLevel ?? 0));
         if (after is not null && view.QuorinRoot is { } place && loader is not null)
         {
             after.LoadOutGameUnit(loader, place, figure =>
@@ -64,12 +64,12 @@ public sealed class QuorinLevelUpResultModalController : ModalPrefabController<Q
     }
 
     /// <summary>The value before and the gain, without a sign.</summary>
-    public static void SetParameterView(QuorinLevelupModal.ParameterUpView row, int before, int after)
+    public static void SetParameterView(QuorinLevelupModal.ParameterUpView row, int baseValue, int gain)
     {
         ArgumentNullException.ThrowIfNull(row);
         row.Root?.SetActive(true);
-        row.NumberText?.SetText(VlUtil.Format("{0}", before));
-        row.UpNumberText?.SetText(VlUtil.Format("{0}", after - before));
+        row.NumberText?.SetText(VlUtil.Format("{0}", baseValue));
+        row.UpNumberText?.SetText(VlUtil.Format("{0}", gain));
     }
 
     protected override void OnDestroy()
