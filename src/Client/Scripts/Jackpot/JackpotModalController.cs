@@ -74,6 +74,11 @@ public sealed class JackpotModalController : AbstractVlResourcePrefabController<
         _timeScale = Time.TimeScale;
     }
 
+    /// <summary>Binds nothing: the screen-wide tap button stays unbound, and the direction's own close button hands back.</summary>
+    public void RegisterButtons()
+    {
+    }
+
     protected override void OnDestroy()
     {
         VlDataManager.RemoveData(Key.Init);
