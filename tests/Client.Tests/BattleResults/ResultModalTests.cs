@@ -21,12 +21,15 @@ namespace Quorin.Client.Tests.BattleResults;
 public sealed class ResultModalTests : BattleSceneTest
 {
     private const int UnitWithoutFigure = 101;
+    private const int NormalChest = 1;
+    private const int DiamondChest = 4;
 
     private int _homeLoads;
 
     public ResultModalTests()
         : base(new[] { Row<UnitMaster>(UnitWithoutFigure, ("UnitClass", UnitClass.Samurai)) },
-            new[] { Row<TreasureChestUnlockBoxMaster>(1, ("NftIndex", 0), ("BoxCount", 4), ("OpenNumLimit", 1)) })
+            new[] { Row<TreasureChestUnlockBoxMaster>(1, ("NftIndex", 0), ("BoxCount", 4), ("OpenNumLimit", 1)) },
+            new[] { Row<TreasureChestMaster>(NormalChest, ("Type", ResultModalController.NormalChestType)), Row<TreasureChestMaster>(DiamondChest, ("Type", 2)) })
     {
         SceneManager.SceneLoaded += CountHome;
     }
@@ -150,6 +153,31 @@ public sealed class ResultModalTests : BattleSceneTest
         finally
         {
             chests.Clear();
+        }
+    }
+
+    [Theory]
+    [InlineData(NormalChest, true)]
+    [InlineData(DiamondChest, false)]
+    public void OnlyANormalChestWonIsLeftForTheNextArrivalToOpen(int chestId, bool leftForHome)
+    {
+        var load = Host.Run(() => MasterDataManager.TryLoad(true));
+        Assert.True(Host.StepUntil(() => load.IsCompleted, 600));
+        HomeArenaViewController.NomalTreasureGet = false;
+        HomeArenaViewController._oldUserTreasureChestIdList.Add(99);
+        try
+        {
+            Open(BattleType.Arena);
+            Arrive(new Result.PlayerResult { BattleResult = eBattleUserResult.Win, DropBoxes = [new() { TreasureId = chestId }] });
+
+            Assert.Equal(leftForHome, HomeArenaViewController.NomalTreasureGet);
+            // The list of chests held is taken afresh only for the chest home opens.
+            Assert.Equal(leftForHome, !HomeArenaViewController._oldUserTreasureChestIdList.Contains(99));
+        }
+        finally
+        {
+            HomeArenaViewController.NomalTreasureGet = false;
+            HomeArenaViewController._oldUserTreasureChestIdList.Clear();
         }
     }
 

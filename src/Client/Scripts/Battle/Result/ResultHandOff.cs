@@ -43,7 +43,12 @@ public static class ResultHandOff
     }
 
     /// <summary>The jackpot lottery the result view plays after an arena win; <paramref name="isHit"/> when the jackpot hit.</summary>
-    public static void StartJackpotLottery(ResultModal view, bool isHit) => BattleResultJackpotLook.Attach(view.JackpotParent)?.JackpotLottery(isHit);
+    public static void StartJackpotLottery(ResultModal view, bool isHit)
+    {
+        ArgumentNullException.ThrowIfNull(view);
+        view.BattleResultJackpotController ??= BattleResultJackpotLook.Attach(view.JackpotParent);
+        view.BattleResultJackpotController?.JackpotLottery(isHit);
+    }
 
     /// <summary>Leaves the battle for the screen that follows it, as the battle menu decides.</summary>
     public static void MoveNextScene(Action? completion) => global::Quorin.BattleUiMenu.MoveNextScene(completion);

@@ -81,6 +81,9 @@ public sealed class ResultModal : Behaviour
     /// <summary>Where the jackpot lottery inside the result is placed.</summary>
     public Transform? JackpotParent { get; set; }
 
+    /// <summary>The jackpot lottery inside the result, placed under <see cref="JackpotParent"/> when an arena win draws it.</summary>
+    public BattleResultJackpotController? BattleResultJackpotController { get; set; }
+
     protected override void OnDestroy()
     {
         AnimatorObject = null;
@@ -105,6 +108,7 @@ public sealed class ResultModal : Behaviour
         UnitClassTrophyGauges = [];
         ChampWinNumberText = ChampRankText = ChampRankNumberText = ChampNextRewardText = ChampNextRewardNumberText = ReaminingTreasureNumText = null;
         LoseTutorialComponentParent = JackpotParent = null;
+        BattleResultJackpotController = null;
         LoseLogo = LoseQuorins = WinLogo = WinQuorins = null;
         EfUiWin02 = null;
     }

@@ -229,12 +229,15 @@ public sealed partial class ResultModalController
             view.ReaminingTreasureNumText?.SceneObject.SetActive(true);
             view.ReaminingTreasureNumText?.SetText(TreasureCountText(own));
         }
-        // The next arrival at home or the arena's battle screen opens the chest won, of whatever kind.
-        HomeArenaViewController._oldUserTreasureChestIdList.Clear();
-        HomeArenaViewController._oldUserTreasureChestIdList.AddRange(UserDataManager.Ins.GetTreasureChestList().Select(c => c.UserTreasureChestId));
-        HomeArenaViewController.NomalTreasureGet = true;
         var type = MasterDataManager.GetTreasureChestMaster(box.TreasureId)?.Type;
-        if (ChestJingleOf(type) is not { } jingle) return false;
+        if (ChestJingleOf(type) is not { } jingle)
+        {
+            // A normal chest is opened by the next arrival at home or the arena's battle screen.
+            HomeArenaViewController._oldUserTreasureChestIdList.Clear();
+            HomeArenaViewController._oldUserTreasureChestIdList.AddRange(UserDataManager.Ins.GetTreasureChestList().Select(c => c.UserTreasureChestId));
+            HomeArenaViewController.NomalTreasureGet = true;
+            return false;
+        }
         _treasureIcon?.ShowGlowEffect();
         SoundManager.Ins.PlaySeJingle(jingle, false);
         return true;

@@ -108,7 +108,8 @@ public sealed partial class ResultModalController : ModalPrefabController<Result
         _ = Reported(OpenWhenUnitsStand(view), "opening");
     }
 
-    public override void UpdateDataByIndex(int itemCount)
+    /// <summary>Nothing to refresh: the set-up writes every display once.</summary>
+    public void UpdateView()
     {
     }
 
