@@ -167,6 +167,21 @@ public sealed class MissionRewardTests : ServerTest
     }
 
     [Fact]
+    public async Task TheFirstLossFreeDrawIsNoExchangeForTheDaysShopMission()
+    {
+        await OnDevice(battleType: 1, target: 3, eBattleUserResult.Lose);
+        var drawn = await Client.AnswerAsync<ShopResponse>(Player.Token,
+            new ShopRequest { ShopId = 14, RequestBf = (int)ShopRequest.RequestFlg.Exchange, ShopExchangeDisplayId = 1401 });
+        var afterDraw = await States();
+        await Client.CallAsync(Player.Token, new ShopRequest { ShopId = 16, RequestBf = (int)ShopRequest.RequestFlg.Exchange, ShopExchangeDisplayId = 1 });
+        var afterExchange = await States();
+
+        Assert.Single(drawn.ShopRewardList!);
+        Assert.Equal((Status.Unfulfilled, 0), afterDraw[DailyShop]);
+        Assert.Equal((Status.Receivable, 1), afterExchange[DailyShop]);
+    }
+
+    [Fact]
     public async Task TheSeasonHasThreeWeeksTheLastOpeningLater()
     {
         var missions = (await Ask(Player.Token, RequestFlg.MissionList)).MissionInfos!.Where(m => m!.PeriodTypeId == (int)MissionInfo.PeriodType.Season).ToList();

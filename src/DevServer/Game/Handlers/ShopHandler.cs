@@ -7,7 +7,7 @@ namespace Quorin.DevServer.Game.Handlers;
 
 /// <summary>
 /// The shop: its lists from the content's catalogue with the player's counts and today's daily
-/// sale, the store products on sale, an exchange of one entry (which missions count) and the daily-sale
+/// sale, the store products on sale, an exchange of one entry (which missions count, the first-loss free draw aside) and the daily-sale
 /// re-roll, each paid from the player's own items and tokens. The answer always carries the current exchange rate, the
 /// daily sale's class counts and its next re-roll's price.
 /// </summary>
@@ -24,7 +24,8 @@ internal sealed class ShopHandler : RequestHandler<ShopRequest, ShopResponse>
         {
             reward = gacha is not null ? GachaRules.Exchange(call, gacha, request.VirtualCurrencyExchangeRateId)
                 : request.ShopId == SampleShop.DailySaleShopId ? DailySale.Exchange(call, request) : ShopRules.Exchange(call, request);
-            call.Missions.AddDeed(MissionCount.ShopExchanges, call.Now);
+            // The first-loss free draw is the lost battle's gift, not an exchange the player made.
+            if (gacha?.ShopId != GachaRules.LoseTutorialShopId) call.Missions.AddDeed(MissionCount.ShopExchanges, call.Now);
         }
         if (Asks(RequestFlg.DailyReroll)) DailySale.Reroll(call, request.VirtualCurrencyExchangeRateId);
         var changed = Asks(RequestFlg.Exchange) || Asks(RequestFlg.DailyReroll);
