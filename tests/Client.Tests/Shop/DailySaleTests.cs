@@ -23,10 +23,12 @@ namespace Quorin.Client.Tests.Shop;
 public sealed class DailySaleTests : HomeModalTest, IDisposable
 {
     private const int Gold = 3;
+    private const int Card = 40;
 
     private ProtoExchengeDisplayData[] _offers = [];
     private ProtoDairyShopCount[] _counts = [];
     private bool _refuseReroll;
+    private TaskCompletionSource? _exchangeHeld;
 
     public DailySaleTests(LoopbackApiServer server)
         : base(server)
@@ -34,7 +36,10 @@ public sealed class DailySaleTests : HomeModalTest, IDisposable
         Server.Answer = Answer;
         MasterMemoryManager.Reset();
         MasterDataManager.Reset();
-        MasterStoreScope.Open(MasterFixture.Body(Rows<ItemMaster>(new { ItemId = Gold, Type = BattleLogicDefine.ItemType.Gold, NameKey = "ITEM_NAME_3" }, new { ItemId = 21, NameKey = "ITEM_NAME_21" })));
+        MasterStoreScope.Open(
+            MasterFixture.Body(Rows<ItemMaster>(new { ItemId = Gold, Type = BattleLogicDefine.ItemType.Gold, NameKey = "ITEM_NAME_3" }, new { ItemId = 21, NameKey = "ITEM_NAME_21" })),
+            MasterFixture.Body(Rows<SkillCardMaster>(new { SkillCardId = Card, Rarity = 2 })),
+            MasterFixture.Body(Rows<SkillCardGrowthMaster>(new { SkillCardGrowthId = 1, GroupId = 2, Level = 1 }, new { SkillCardGrowthId = 2, GroupId = 2, Level = 2, Num = 2 })));
         UserDataManager.Ins.ItemList.UpdateData([new ProtoUserItemData { ItemId = Gold, Num = 100 }]);
         UserDataManager.Ins.FungibleTokenList.UpdateData([new ProtoUserTokenData { TokenId = 2, Num = 100m, Type = (int)FungibleTokenModel.TokenType.EarnBonus }]);
     }
@@ -46,8 +51,9 @@ public sealed class DailySaleTests : HomeModalTest, IDisposable
         base.Dispose();
     }
 
-    private Task<ApiResponse> Answer(ApiRequest request)
+    private async Task<ApiResponse> Answer(ApiRequest request)
     {
+        if (_exchangeHeld is { } held && request.ReqList!.Any(static e => e is ShopRequest s && (s.RequestBf & (int)ShopRequest.RequestFlg.Exchange) != 0)) await held.Task;
         var answers = new List<IResponse>();
         foreach (var element in request.ReqList ?? [])
         {
@@ -63,7 +69,7 @@ public sealed class DailySaleTests : HomeModalTest, IDisposable
                     break;
             }
         }
-        return Task.FromResult(new ApiResponse { ResList = [.. answers] });
+        return new ApiResponse { ResList = [.. answers] };
     }
 
     private ShopResponse Shop() => new()
@@ -83,6 +89,15 @@ public sealed class DailySaleTests : HomeModalTest, IDisposable
         LimitCountNow = taken,
         CostData = new ProtoShopPrizeData { PrizeCategoryId = 5, PrizeValue = Gold, PrizeNum = cost },
         PrizeData = [new ProtoShopPrizeData { PrizeCategoryId = 5, PrizeValue = 21, PrizeNum = 5 }],
+    };
+
+    private static ProtoExchengeDisplayData CardOffer(int id) => new()
+    {
+        ShopExchangeDisplayId = id,
+        ShopId = 2,
+        LimitCountMax = 1,
+        CostData = new ProtoShopPrizeData { PrizeCategoryId = 5, PrizeValue = Gold, PrizeNum = 10 },
+        PrizeData = [new ProtoShopPrizeData { PrizeCategoryId = 4, PrizeValue = Card, PrizeNum = 2 }],
     };
 
     private ShopDailySaleComponentController OpenDailySale()
@@ -175,5 +190,38 @@ public sealed class DailySaleTests : HomeModalTest, IDisposable
         Tap(modal.PrefabScript!.UtokenButton!);
         RunUntil(() => Open<UCoinUpdateItemListConfirmModalController>() is null && daily.Cells.Count == 2);
         Assert.Equal([21, 22], daily.Cells.Select(c => c.Param!.ExchangeDisplayModel!.ShopExchangeDisplayId));
+    }
+
+    [Fact]
+    public void TheCardInTheConfirmationOpensItsLevelOneDetailOnlyBeforeTheExchangeIsSent()
+    {
+        _offers = [CardOffer(11)];
+        var daily = OpenDailySale();
+        TapCell(daily.Cells[0]);
+        RunUntil(() => Open<ShopDailysaleConfirmModalController>() is not null);
+        Host.StepSeconds(0.3);
+        var confirm = Open<ShopDailysaleConfirmModalController>()!.PrefabScript!;
+        var card = confirm.SkillPosition!.GetComponentInChildren<SkillButtonComponent>()!.Button!;
+
+        Tap(card);
+        var detail = Open<CardDetailModalController>();
+        Assert.NotNull(detail);
+        var shown = detail.Param!;
+        Assert.Equal((Card, 1, false, false), (shown.SkillCardModel!.SkillCardId, shown.SkillCardModel.Level, shown.IsShowLevelUpButton, shown.IsShowIconExp));
+        Assert.True(shown is { Weapon: null, Unit: null, LevelupCallBack: null });
+        Do(detail.Close);
+        RunUntil(() => Open<CardDetailModalController>() is null);
+        Host.StepSeconds(0.3);
+
+        _exchangeHeld = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        Tap(confirm.OpenButton!);
+        RunUntil(() => ShopManager.Ins.IsExchanging);
+        Tap(card);
+        Assert.Null(Open<CardDetailModalController>());
+
+        _exchangeHeld.SetResult();
+        RunUntil(() => !ShopManager.Ins.IsExchanging && !confirm.OpenButton!.SceneObject.ActiveSelf);
+        Tap(card);
+        Assert.Null(Open<CardDetailModalController>());
     }
 }

@@ -20,6 +20,9 @@ public sealed class ShopDailysaleConfirmModalController : ModalPrefabController<
     public const string AddCardSe = "jingle_006";
     public const float PulseSeconds = 0.3f;
 
+    // The shop's card button scaled to the height of the modal's card place.
+    private const float CardScale = 0.7f;
+
     private Parameter? _param;
     private SkillCardModel? _tempSkillCardModel;
     private bool _skipAnime;
@@ -78,7 +81,15 @@ public sealed class ShopDailysaleConfirmModalController : ModalPrefabController<
 
     protected override void Initialize()
     {
-        _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+        LoadData();
+        RegisterButtons();
+        SetupView();
+    }
+
+    private void LoadData() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+
+    private void RegisterButtons()
+    {
         if (PrefabScript is not { } view) return;
         UIUtil.AddClickListenerForvlButton(view.CloseButton, Close);
         UIUtil.AddClickListenerForvlButton(view.OpenButton, GoldCheck);
@@ -87,10 +98,22 @@ public sealed class ShopDailysaleConfirmModalController : ModalPrefabController<
             _param?.BuyedCallback?.Invoke();
             Close();
         });
-        UIUtil.AddClickListenerForvlButton(view.SkipButton, () => _skipAnime = true);
-        if (_param is null) return;
+        UIUtil.AddClickListenerForvlButton(view.SkipButton, SkipButton);
+    }
+
+    private void SetupView()
+    {
+        if (_param is null || PrefabScript is not { } view) return;
         UpdateView(view);
         view.SkipButton?.SceneObject.SetActive(false);
+    }
+
+    /// <summary>Asks the running add sequence to add the rest of the copies on its next tick.</summary>
+    public void SkipButton() => _skipAnime = true;
+
+    /// <summary>Does nothing: the close button closes through the modal's own close.</summary>
+    public void CloseButton()
+    {
     }
 
     protected override void OnDestroy() => VlDataManager.RemoveData(Key.Init);
@@ -127,7 +150,7 @@ public sealed class ShopDailysaleConfirmModalController : ModalPrefabController<
                     card = new SkillCardModel(prize.PrizeValue, master is null ? 1 : FreeLevel(master.Rarity));
                 }
                 _tempSkillCardModel = card;
-                Place(view.SkillPosition, new ItemIconComponentController.Parameter { ShopPrizeModel = prize, IsNumView = false });
+                PlaceCard(view.SkillPosition, card);
                 ShowExp(view, EquipModelUtil.MakeExpInfo(card));
                 view.NumText?.SetTextByKeyFormat("COMMON_ITEM_NUM_FORMAT", prize.PrizeNum.ToString(CultureInfo.InvariantCulture));
                 view.NameText?.SetText(card.Name);
@@ -139,7 +162,7 @@ public sealed class ShopDailysaleConfirmModalController : ModalPrefabController<
                 view.NameText?.SetText(new ItemModel(prize.PrizeValue, prize.PrizeNum).Name);
                 break;
             default:
-                Place(view.ItemPosition, new ItemIconComponentController.Parameter { ShopPrizeModel = prize, IsNumView = true });
+                Place(view.ItemPosition, new ItemIconComponentController.Parameter { ShopPrizeModel = prize, IsNumView = true }, ItemIconComponentController.ComponentType.Prize);
                 HideGauge(view);
                 view.NumText.SetActive(false);
                 view.NameText?.SetText(new FungibleTokenModel(prize.PrizeValue, prize.PrizeTokenNum, FungibleTokenModel.TokenType.EarnBonus).Name);
@@ -147,12 +170,38 @@ public sealed class ShopDailysaleConfirmModalController : ModalPrefabController<
         }
     }
 
-    private void Place(Transform? place, ItemIconComponentController.Parameter parameter)
+    private void Place(Transform? place, ItemIconComponentController.Parameter parameter, ItemIconComponentController.ComponentType type = ItemIconComponentController.ComponentType.Shop)
     {
         if (place is null) return;
-        var icon = ShopCellIcons.New(parameter);
+        var icon = ShopCellIcons.New(parameter, type);
         CreateChild(place, icon);
         ShopCellIcons.Fit(icon, place);
+    }
+
+    /// <summary>The card's button in its shop form, without level, experience or count; a tap opens its detail.</summary>
+    private void PlaceCard(Transform? place, SkillCardModel card)
+    {
+        if (place is null) return;
+        VlDataManager.SetData(SkillButtonComponentController.Key.Init, new SkillButtonComponentController.Parameter
+        {
+            SkillCardModel = card,
+            IsShowLevel = false,
+            IsShowExp = false,
+            IsShowNumber = false,
+            Scale = CardScale,
+            SkillButtonCallback = _ => OpenCardDetail(),
+        });
+        var button = new SkillButtonComponentController();
+        button.SetComponentType(SkillButtonComponentController.ComponentType.Shop);
+        CreateChild(place, button);
+    }
+
+    /// <summary>The card's level-1 detail, unless the modal is gone, the exchange is under way or already made.</summary>
+    private void OpenCardDetail()
+    {
+        if (PrefabScript is not { } view || view.OpenButton is not { } open || !open.SceneObject.ActiveSelf) return;
+        if (ShopManager.Ins.IsPurchaseing || ShopManager.Ins.IsExchanging || _tempSkillCardModel is not { } card) return;
+        ShopCardDetail.Open(card.SkillCardId);
     }
 
     private static void HideGauge(ShopDailysaleConfirmModal view)
@@ -165,6 +214,12 @@ public sealed class ShopDailysaleConfirmModalController : ModalPrefabController<
     {
         view.ExpGaugeRoot.SetActiveSafe(info is not null);
         view.LevelUpIcon.SetActiveSafe(info is { Enough: true });
+        ShowCounts(view, info);
+    }
+
+    /// <summary>The copies held against those needed, and their ratio on the gauge.</summary>
+    private static void ShowCounts(ShopDailysaleConfirmModal view, EquipModelUtil.ExpInfo? info)
+    {
         if (info is null) return;
         view.ExpGaugeSlider?.SetValueWithoutNotify(info.Ratio);
         view.ExpNumberText?.SetText(info.Numerator.ToString(CultureInfo.InvariantCulture));
@@ -222,7 +277,7 @@ public sealed class ShopDailysaleConfirmModalController : ModalPrefabController<
     private IEnumerator AfterEffect(ShopDailysaleConfirmModal view, SceneObject? effect, int tick, int countMax)
     {
         yield return new WaitForSeconds(view.AddSkillCardEffectTime);
-        ShowExp(view, EquipModelUtil.MakeExpInfo(_tempSkillCardModel, (_tempSkillCardModel?.Num ?? 0) + tick));
+        ShowCounts(view, EquipModelUtil.MakeExpInfo(_tempSkillCardModel, (_tempSkillCardModel?.Num ?? 0) + tick));
         SoundManager.Ins?.PlaySe(AddCardSe);
         PlayGaugeAnimation();
         if (effect != null) EngineObject.Destroy(effect);
