@@ -170,6 +170,24 @@ public sealed class GenesisPromotionTests : IDisposable
         Assert.Null(modal.CostPopup);
     }
 
+    [Fact]
+    public void A_failure_that_gives_back_tokens_and_items_shows_the_items_alone()
+    {
+        var modal = OpenChallenge(new ProtoUnitPromoteViewData
+        {
+            PromoteUnitIdList = [1],
+            Cost = new ProtoUserTokenData { TokenId = 2, Num = 50m },
+            FailureReduction = new ProtoUserTokenData { TokenId = 2, Num = 100m },
+            FailureReductionItem = [new ProtoUserItemData { ItemId = Ticket, Num = 2 }],
+        });
+        var view = modal.PrefabScript!;
+
+        Assert.Single(view.FailedItemIcon!.SceneObject.GetComponentsInChildren<ItemIconComponent>());
+        Assert.Equal("2", view.FailedItemNumText!.text);
+        Assert.True(view.FailedCoinRoot!.ActiveSelf);
+        Assert.False(view.FailedNftText!.ActiveSelf);
+    }
+
     private QuorinGenesisRarityupModalController OpenChallenge(ProtoUnitPromoteViewData offer)
     {
         UserDataManager.Ins.GenesisPromotionChallengeViewData.UpdateData(offer);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorin.Engine;
+using Quorin.Engine.Animation;
 using Quorin.Engine.Rendering;
 using Quorin.Engine.UI;
 using Quorin.UI;
@@ -111,6 +112,9 @@ public sealed class QuorinGenesisRarityupModal : Behaviour
 
     public SceneObject? PickupUI { get; private set; }
 
+    /// <summary>The view's own animator: its opening and closing.</summary>
+    public ViewAnimator? Animator { get; private set; }
+
     /// <summary>The earn rate's colour loop: to the second colour, a pause, back to the first, a pause.</summary>
     public Color GradientColor1 { get; set; } = Color.FromHex("#FFD166");
 
@@ -163,6 +167,7 @@ public sealed class QuorinGenesisRarityupModal : Behaviour
         InsuredChallengeSwitchButtonParent = Find("InsuredChallengeSwitchButtonParent");
         CautionNoteText = C<vlText>("CautionNoteText");
         GcoinNoteText = C<vlText>("GcoinNoteText");
+        Animator = GetComponent<ViewAnimator>();
     }
 
     private Transform? Find(string path) => Transform.Find("Panel/" + path);

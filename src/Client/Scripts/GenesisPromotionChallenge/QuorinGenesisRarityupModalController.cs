@@ -60,6 +60,7 @@ public sealed class QuorinGenesisRarityupModalController : ModalPrefabController
     private AssetLoader? _loader;
     private List<long> _nftUnitIdMaterialList = [];
     private UnitButtonComponentController? _materialIcon;
+    private ItemIconComponentController? _failedIcon;
     private SwitchButtonForQuorinGenesisRarityupModalComponentController? _normalSwitch;
     private SwitchButtonForQuorinGenesisRarityupModalComponentController? _insuredSwitch;
     private LevelUpConfirmationComponentController? _costPopup;
@@ -167,6 +168,7 @@ public sealed class QuorinGenesisRarityupModalController : ModalPrefabController
         _loader = null;
         foreach (var icon in _icons) DestroyChild(icon);
         _icons.Clear();
+        _failedIcon = null;
         foreach (var button in _classUpUnitList) button.Destroy(false);
         _classUpUnitList.Clear();
         _earnRateSequence?.Kill();
@@ -330,14 +332,20 @@ public sealed class QuorinGenesisRarityupModalController : ModalPrefabController
         }
     }
 
+    /// <summary>What a failure gives back, in place of a token shown before it.</summary>
     private void ShowFailed(QuorinGenesisRarityupModal view, ItemIconComponentController.Parameter icon, string count)
     {
         if (view.FailedItemIcon is { } place)
         {
+            if (_failedIcon is not null)
+            {
+                DestroyChild(_failedIcon);
+                _icons.Remove(_failedIcon);
+            }
             VlDataManager.SetData(ItemIconComponentController.Key.Init, icon);
-            var made = new ItemIconComponentController();
-            CreateChild(place, made);
-            _icons.Add(made);
+            _failedIcon = new ItemIconComponentController();
+            CreateChild(place, _failedIcon);
+            _icons.Add(_failedIcon);
         }
         view.FailedItemNumText?.SetText(count);
     }

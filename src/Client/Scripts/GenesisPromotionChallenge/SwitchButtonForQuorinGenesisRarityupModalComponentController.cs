@@ -46,6 +46,7 @@ public sealed class SwitchButtonForQuorinGenesisRarityupModalComponentController
     private int _startIndex;
     private int _switchNum;
     private bool _isPlayingAnimation;
+    private bool _onGcoinCautionText;
     private CommonSwitchButtonComponentController? _switch;
 
     public override string Name => SwitchButtonForQuorinGenesisRarityupModalComponent.TemplateName;
@@ -166,7 +167,7 @@ public sealed class SwitchButtonForQuorinGenesisRarityupModalComponentController
     {
         if (PrefabScript is not { } view) return;
         for (var i = 0; i < view.OpenButtonList.Count; i++) view.OpenButtonList[i].Base?.SetActive(i == _switchNum);
-        var shown = GetCostData(_switchNum);
-        view.GcoinCautionText?.SceneObject.SetActive(!_isPlayingAnimation && shown is { PrizeCategoryId: (int)ShopPrizeModel.CategoryType.Token, PrizeValue: (int)Logic.BattleLogicDefine.FungibleTokenId.DrvToken });
+        _onGcoinCautionText = GetCostData(_switchNum) is { PrizeCategoryId: (int)ShopPrizeModel.CategoryType.Token, PrizeValue: (int)Logic.BattleLogicDefine.FungibleTokenId.DrvToken };
+        view.GcoinCautionText?.SceneObject.SetActive(!_isPlayingAnimation && _onGcoinCautionText);
     }
 }
