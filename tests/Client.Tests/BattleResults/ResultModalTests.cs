@@ -41,11 +41,13 @@ public sealed class ResultModalTests : BattleSceneTest
     private static ResultModal View => Modal!.PrefabScript!;
 
     /// <summary>A battle of the type: the local player with one unit, then the opponents; <paramref name="mates"/> adds a second player to each team.</summary>
-    private void Open(BattleType type, bool mates = false, string? lastEnemyName = "Second")
+    private void Open(BattleType type, bool mates = false, string? lastEnemyName = "Second", CharmParameter?[]? ownCharms = null)
     {
         OpenBattle(type, prepare: room =>
         {
-            room.PlayerDatas.Add(Player(eTeam.Player, false, Me, "Me", UnitWithoutFigure));
+            var own = Player(eTeam.Player, false, Me, "Me", UnitWithoutFigure);
+            if (ownCharms is not null) own.InitData!.Team!.Formations![0].Charms = ownCharms!;
+            room.PlayerDatas.Add(own);
             if (mates) room.PlayerDatas.Add(Player(eTeam.Player, true, Me + 1, "Mate"));
             room.PlayerDatas.Add(Player(eTeam.Enemy, false, Me + 2, "First"));
             if (mates) room.PlayerDatas.Add(Player(eTeam.Enemy, true, Me + 3, lastEnemyName));
@@ -102,6 +104,18 @@ public sealed class ResultModalTests : BattleSceneTest
         Assert.True(View.AnimatorObject!.ActiveSelf);
         Assert.Equal([true, false, false], View.UnitClassTrophyGauges.Select(g => g.SceneObject.ActiveSelf));
         Assert.Equal("-20", View.LoseGetRatingNumberText!.Label.Text);
+    }
+
+    [Fact]
+    public void AnEmptyCharmSlotOfTheOwnUnitStillLetsThePanelOpen()
+    {
+        // The unit's master row comes with the tables, which only a full load reads.
+        var load = Host.Run(() => MasterDataManager.TryLoad(true));
+        Assert.True(Host.StepUntil(() => load.IsCompleted, 600));
+        Open(BattleType.Arena, ownCharms: [null, new CharmParameter { CharmId = 7 }]);
+        Arrive(new Result.PlayerResult { BattleResult = eBattleUserResult.Win, DropBoxes = [] });
+
+        Assert.True(Host.StepUntil(() => View.AnimatorObject!.ActiveSelf, TimeSpan.FromSeconds(30)), "The panel never opened.");
     }
 
     [Theory]

@@ -62,7 +62,7 @@ public sealed class ResultPlayerStatusView : Behaviour
             if (player.GetUnitParameter(i) is not { } unit || MasterDataManager.GetUnitMaster(unit.UnitId) is not { } master) continue;
             if (master.UnitClass == Logic.BattleLogicDefine.UnitClass.None || i >= QuorinPositionList.Count) continue;
             var formation = player.GetFormation(i);
-            var charms = formation?.Charms?.Select(c => c.CharmId).ToArray() ?? [];
+            var charms = formation?.GetUnitCharmIDs() ?? [];
             var position = QuorinPositionList[PositionOf(i, QuorinPositionList.Count, isWin, isShowSwitch)];
             var shownDead = isShowSwitch && !isWin;
             loads.Add(OutGameUnit.Load(loader, unit.UnitId, position, false, ResourceLoadUtil.GetBodyPartIDs(formation), charms,
