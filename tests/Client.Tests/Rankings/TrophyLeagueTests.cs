@@ -1,6 +1,7 @@
 using Quorin.Client.Tests.Api;
 using Quorin.Engine;
 using Quorin.Engine.UI;
+using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin;
 using Velloran.Quorin.UISystem;
 using VlPkg.DataManager;
@@ -29,10 +30,58 @@ public sealed class TrophyLeagueTests(LoopbackApiServer server) : RankingsTest(s
     public void TheMarkerStandsAtItsShareOfTheWayUpThePlayersPanel(int trophies, float share)
     {
         var league = OpenLeague(trophies);
-        var panel = league.Panels[2].PrefabScript!.ComponentTransform!;
-        var (rect, marker) = (UIGeometry.ScreenRect(panel), UIGeometry.ScreenRect(league.PrefabScript!.TrophyIndicator!));
-        // The screen rectangles' y grows upwards: the panel's foot is its y.
-        Assert.Equal(rect.Y + share * rect.Height, marker.Y + marker.Height / 2f, 1.5f);
+        var panel = league.Panels[2];
+        var (rect, marker) = (UIGeometry.ScreenRect(panel.PrefabScript!.ComponentTransform!), UIGeometry.ScreenRect(league.PrefabScript!.TrophyIndicator!));
+        // The screen rectangles' y grows upwards: the panel's foot is its y. The class's threshold line stands the margin above it.
+        var margin = TrophyLeagueModalController.BottomMarginHeight * rect.Height / panel.GetHeight();
+        Assert.Equal(rect.Y + margin + share * rect.Height, marker.Y + marker.Height / 2f, 1.5f);
+        if (share == 0f) Assert.Equal(UIGeometry.ScreenRect(panel.PrefabScript.TrophyLineText!.SceneObject.RectTransform!).Center.Y, marker.Center.Y, 1.5f);
+    }
+
+    [Fact]
+    public void HalfWayUpTheLowestPanelTheMarkerStandsItsHalfHeightAboveTheMarginAndTheLineBeneathIt()
+    {
+        var league = OpenLeague(600);
+        var bottom = league.PrefabScript!.TrophyLayoutGroup!.Padding.Bottom;
+        Assert.Equal(bottom + 137f + 0.5f * league.Panels[2].GetHeight(), league.PrefabScript.TrophyIndicator!.AnchoredPosition.Y, 0.5f);
+    }
+
+    [Fact]
+    public void APanelShowsTheRowOfItsListAtAnIndexAndLogsWithoutAListKey()
+    {
+        var league = OpenLeague(600);
+        var top = league.Panels[0];
+        Do(() => top.UpdateDataByIndex(2));
+        Assert.Equal((400, ClassNames[1]), (top.Param!.ArenaClass!.MinRate, top.PrefabScript!.ArenaNameText!.text));
+        Assert.NotEqual(new Color(0.5f, 0.5f, 0.5f, 1f), top.PrefabScript.ArenaNameText.Label.Color);
+
+        Do(() => top.UpdateDataByIndex(3));
+        Assert.Equal(400, top.Param!.ArenaClass!.MinRate);
+        Do(() =>
+        {
+            top.SetListEnum(null);
+            top.UpdateDataByIndex(0);
+        });
+        Assert.Equal(400, top.Param!.ArenaClass!.MinRate);
+        Assert.Contains(TrophyLeagueArenaComponentController.NoListEnumLog, LogText, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ADropAnswerThatComesAfterTheLeagueClosedOpensNothing()
+    {
+        using var held = new ManualResetEventSlim();
+        ArenaAnswer = _ =>
+        {
+            held.Wait(TimeSpan.FromSeconds(30));
+            return new ArenaResponse();
+        };
+        var league = OpenLeague(600);
+        Do(() => league.Panels[2].PrefabScript!.InfoButton!.SendClickListener(false));
+        Do(league.Close);
+        RunUntil(() => Open<TrophyLeagueModalController>() is null);
+        held.Set();
+        Host.StepSeconds(1);
+        Assert.Null(Open<TrophyLeagueDropModalController>());
     }
 
     [Fact]

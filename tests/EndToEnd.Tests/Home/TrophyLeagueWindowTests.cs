@@ -64,10 +64,12 @@ public sealed class TrophyLeagueWindowTests : IDisposable
         Assert.All(platinum.Cards, card => Assert.False(card.PrefabScript!.Button!.Interactable, "A card of a class out of reach can be tapped."));
         Assert.NotEqual(Color.White, platinum.PrefabScript!.ArenaNameText!.Label.Color);
         Assert.True(Visible(Panel("Gold")), "The league does not open at the player's class.");
-        // A class-3 player starts half-way into Gold (500 to 1000 trophies): the marker stands at the Gold panel's middle.
+        // A class-3 player starts half-way into Gold (500 to 1000 trophies): the marker stands half the Gold panel above its threshold line.
         Assert.Equal("750", League.PrefabScript!.TrophyNum!.text);
         var marker = UIGeometry.ScreenRect(League.PrefabScript.TrophyIndicator!).Center.Y;
-        Assert.Equal(UIGeometry.ScreenRect(Panel("Gold").PrefabScript!.ComponentTransform!).Center.Y, marker, 2f);
+        var goldRect = UIGeometry.ScreenRect(Panel("Gold").PrefabScript!.ComponentTransform!);
+        var margin = TrophyLeagueModalController.BottomMarginHeight * goldRect.Height / Panel("Gold").GetHeight();
+        Assert.Equal(goldRect.Center.Y + margin, marker, 2f);
         WindowShots.Take(window, host, _folder, "league-ranks");
         Assert.Empty(ShownKeys.Find(League.PrefabObj));
         window.TapKey(KeyCode.Escape);

@@ -131,11 +131,32 @@ public abstract partial class BaseDeckCharaDetailComponentController<T> : Compon
             SetFifthButton(equip.ChangeButtons, !isEmpty);
         }
         if (viewType.HasFlag(ViewType.Special)) param.UnitSpecial?.Root?.SetActive(true);
-        if (viewType.HasFlag(ViewType.Effect)) param.UnitEffect?.Root?.SetActive(true);
+        if (viewType.HasFlag(ViewType.Effect) && param.UnitEffect is { } effect)
+        {
+            effect.Root?.SetActive(true);
+            effect.DetailText?.SetText(CreateEffectText());
+        }
         if (viewType.HasFlag(ViewType.Empty)) param.UnitEmpty?.Root?.SetActive(true);
     }
 
     protected abstract void SetEquipView();
+
+    /// <summary>The text of the effect group; a panel that shows no equipment effects leaves it empty.</summary>
+    protected virtual string CreateEffectText() => "";
+
+    /// <summary>A line per passive the weapon and the charms carry, the weapon's first: its description with its amount.</summary>
+    public static string CreatePassiveEffectText(WeaponModel? weapon, IEnumerable<CharmModel?> charms)
+    {
+        ArgumentNullException.ThrowIfNull(charms);
+        var lines = new List<string>();
+        if (weapon?.Master is { } master) lines.AddRange(weapon.GetInfoByMaster(master).Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        foreach (var charm in charms)
+        {
+            if (charm is null) continue;
+            lines.AddRange(charm.PassiveSkills.Select(p => p.DetailText).Where(text => text.Length > 0));
+        }
+        return string.Join("\n", lines);
+    }
 
     protected abstract void SetSkillView();
 

@@ -16,7 +16,8 @@ public sealed class TrophyLeagueArenaComponent : Behaviour
 
     public const string TemplateName = "UI/TrophyLeague/TrophyLeagueArenaComponent";
     public const float Width = 396f;
-    public const float HeadHeight = 120f;
+    /// <summary>The band at the panel's foot with the class's name and threshold: the threshold line runs along its top.</summary>
+    public const float HeadHeight = TrophyLeagueModalController.BottomMarginHeight;
     public const float CellWidth = 66f;
     public const float CellHeight = 100f;
     public const float CellSpacing = 8f;
@@ -57,7 +58,7 @@ public sealed class TrophyLeagueArenaComponent : Behaviour
         return cell.Transform;
     }
 
-    /// <summary>The panel as tall as its head and its rows of cards.</summary>
+    /// <summary>The panel as tall as its rows of cards over its head.</summary>
     public void FitCards(int cards)
     {
         var rows = (cards + Columns - 1) / Columns;
@@ -86,13 +87,14 @@ public sealed class TrophyLeagueArenaComponent : Behaviour
         view.ArenaImage.Color = Color.White;
         view.ArenaImage.RaycastTarget = false;
         DialogLook.Fill(UILayout.Stretched("Shade", detail), Backdrop.WithAlpha(0.55f)).RaycastTarget = false;
-        view.ArenaNameText = Label(Box("ArenaNameText", detail, 12f, 8f, 260f, 34f), 24f, Color.White, TextAnchor.MiddleLeft);
-        view.ArenaFieldText = Label(Box("ArenaFieldText", detail, 12f, 42f, 260f, 26f), 16f, MenuFace, TextAnchor.MiddleLeft);
-        view.TrophyLineText = Label(Box("TrophyLineText", detail, 12f, 72f, 180f, 24f), 14f, Selection, TextAnchor.MiddleLeft);
-        view.TrophyNumText = Label(Box("TrophyNumText", detail, 236f, 8f, 104f, 34f), 24f, Selection, TextAnchor.MiddleRight);
-        view.InfoButton = Button("InfoButton", detail, "", Tab, Width - 50f, 10f, 38f, 38f, 20f);
+        var head = UILayout.Place("Head", detail, Vector2.Zero, new Vector2(1f, 0f), new Vector2(0f, HeadHeight / 2f), new Vector2(0f, HeadHeight));
+        DialogLook.Fill(head, Strip.WithAlpha(0.7f)).RaycastTarget = false;
+        view.ArenaNameText = Label(Box("ArenaNameText", head, 12f, 24f, 260f, 34f), 24f, Color.White, TextAnchor.MiddleLeft);
+        view.ArenaFieldText = Label(Box("ArenaFieldText", head, 12f, 58f, 260f, 26f), 16f, MenuFace, TextAnchor.MiddleLeft);
+        view.TrophyNumText = Label(Box("TrophyNumText", head, 236f, 24f, 104f, 34f), 24f, Selection, TextAnchor.MiddleRight);
+        view.InfoButton = Button("InfoButton", head, "", Tab, Width - 50f, 26f, 38f, 38f, 20f);
         view.InfoButton.GetComponentInChildren<Label>()!.Text = "i";
-        var layer = Box("UnlockCardLayer", detail, 10f, HeadHeight - 16f, Width - 20f, CellHeight);
+        var layer = Box("UnlockCardLayer", detail, 10f, 10f, Width - 20f, CellHeight);
         var grid = layer.AddComponent<GridLayoutGroup>();
         grid.CellSize = new Vector2(CellWidth, CellHeight);
         grid.Spacing = new Vector2(CellSpacing, CellSpacing);
@@ -105,6 +107,9 @@ public sealed class TrophyLeagueArenaComponent : Behaviour
         view.HikariImage.SceneObject.SetActive(false);
         view.RankUpFrontObject = Box("RankUpFrontObject", detail, 0f, 0f, Width, 4f);
         DialogLook.Fill(view.RankUpFrontObject, Selection).RaycastTarget = false;
+        // The threshold on the marker's track beside the panel, level with the top of the head: where the marker stands at the threshold.
+        var line = UILayout.Place("TrophyLineText", root, Vector2.Zero, Vector2.Zero, new Vector2(-22f, HeadHeight), new Vector2(44f, 20f));
+        view.TrophyLineText = Label(line, 12f, Selection, TextAnchor.MiddleCenter);
         view.GlayScale = root.AddComponent<UIGlayScale>();
         view.GlayScale.Images = [view.ArenaImage];
         view.GlayScale.MatGrasScale = UiArt.GreyScale;

@@ -27,12 +27,15 @@ public sealed class TrophyLeagueArenaComponentController : ComponentPrefabContro
     public const float ShrinkSeconds = 0.25f;
     public const int ShownCardRows = 4;
 
+    public const string NoListEnumLog = "SetListEnum関数でEnumを設定してください";
+
     private static readonly Color Disabled = new(0.5f, 0.5f, 0.5f, 1f);
 
     private readonly List<SkillButtonComponentController> _prefabList = [];
     private TrophyLeagueModalController.ListParameter? _param;
     private AssetLoader? _loader;
-    private readonly APiConnectComponent _apiConnect = new(isRetry: true);
+    private APiConnectComponent? _apiConnect = new(isRetry: true);
+    private Enum? _listEnum = TrophyLeagueModalController.Key.ListData;
     private (Color Trophy, Color Field, Color Name) _colors;
 
     public enum Key
@@ -54,26 +57,59 @@ public sealed class TrophyLeagueArenaComponentController : ComponentPrefabContro
 
     protected override void Initialize()
     {
-        _param = VlDataManager.GetData<TrophyLeagueModalController.ListParameter?>(Key.Init, null);
+        LoadData();
+        RegisterButtons();
         if (PrefabScript is not { } view) return;
-        _loader = new AssetLoader(view.SceneObject);
         view.RankUpBackObject?.SetActive(false);
         view.RankUpFrontObject?.SetActive(false);
         _colors = (view.TrophyNumText?.Label.Color ?? Color.White, view.ArenaFieldText?.Label.Color ?? Color.White, view.ArenaNameText?.Label.Color ?? Color.White);
-        UIUtil.AddClickListenerForvlButton(view.InfoButton, OpenDropDetail);
     }
+
+    /// <summary>The registry key of the row list the panel is bound to by index.</summary>
+    public void SetListEnum(Enum? listEnum) => _listEnum = listEnum;
+
+    /// <summary>Shows the row of the bound list at the index; a row outside the list leaves the panel as it is.</summary>
+    public override void UpdateDataByIndex(int index)
+    {
+        if (_listEnum is null)
+        {
+            Debug.LogError(NoListEnumLog);
+            return;
+        }
+        if (VlDataManager.GetData<IReadOnlyList<TrophyLeagueModalController.ListParameter>?>(_listEnum, null) is not { } rows || index < 0 || index >= rows.Count) return;
+        if (rows[index] is { } row) _param = row;
+        RegisterButtons();
+        UpdateView();
+    }
+
+    private void LoadData()
+    {
+        if (PrefabScript is { } view) _loader = new AssetLoader(view.SceneObject);
+        if (VlDataManager.GetData<TrophyLeagueModalController.ListParameter?>(Key.Init, null) is { } param) _param = param;
+    }
+
+    private void RegisterButtons() => UIUtil.AddClickListenerForvlButton(PrefabScript?.InfoButton, OpenDropDetail);
 
     /// <summary>Asks what drops in the class; the answer opens the drop modal, a failure nothing.</summary>
     public void OpenDropDetail()
     {
         if (_param?.ArenaClass is not { } arenaClass) return;
-        _apiConnect.AccessApi(ArenaRequestGroup.Request, new ArenaRequestGroup.Parameter { RequestBf = (int)ArenaRequest.RequestFlg.GetDropReward, ArenaClassId = arenaClass.ClassId },
-            _ => TrophyLeagueDropModalController.Open(ArenaManager.Ins.TrophyArena.GetDropTreasureModelList()), null);
+        _apiConnect?.AccessApi(ArenaRequestGroup.Request, new ArenaRequestGroup.Parameter { RequestBf = (int)ArenaRequest.RequestFlg.GetDropReward, ArenaClassId = arenaClass.ClassId }, _ =>
+        {
+            // An answer that comes after the league closed opens nothing.
+            if (_apiConnect is not null) TrophyLeagueDropModalController.Open(ArenaManager.Ins.TrophyArena.GetDropTreasureModelList());
+        }, null);
     }
 
     protected override void ShowView() => UpdateView();
 
-    protected override void OnDestroy() => VlDataManager.RemoveData(Key.Init);
+    protected override void OnDestroy()
+    {
+        VlDataManager.RemoveData(Key.Init);
+        _apiConnect = null;
+        _loader?.Dispose();
+        _loader = null;
+    }
 
     public void UpdateView()
     {

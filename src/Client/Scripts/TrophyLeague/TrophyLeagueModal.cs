@@ -24,7 +24,7 @@ public sealed class TrophyLeagueModal : Behaviour
 
     public Transform? ScrollContent { get; set; }
 
-    public VerticalLayoutGroup? Layout { get; set; }
+    public VerticalLayoutGroup? TrophyLayoutGroup { get; set; }
 
     public Image? Scrollbar { get; set; }
 
@@ -62,7 +62,7 @@ public sealed class TrophyLeagueModal : Behaviour
         viewport.AddComponent<Mask>().ShowMaskGraphic = false;
         var content = UILayout.Place("Content", viewport, new Vector2(0f, 1f), Vector2.One, Vector2.Zero, Vector2.Zero);
         content.RectTransform!.Pivot = new Vector2(0.5f, 1f);
-        var layout = view.Layout = content.AddComponent<VerticalLayoutGroup>();
+        var layout = view.TrophyLayoutGroup = content.AddComponent<VerticalLayoutGroup>();
         layout.Padding = new RectOffset(44, 10, 10, 10);
         layout.Spacing = 8f;
         layout.ChildControlWidth = true;

@@ -17,8 +17,8 @@ namespace Velloran.Quorin;
 /// </summary>
 public sealed class TrophyLeagueModalController : ModalPrefabController<TrophyLeagueModal>
 {
-    /// <summary>How far above the bottom of the stack's lowest panel the trophy marker starts.</summary>
-    public const float BottomMarginHeight = 0f;
+    /// <summary>How far above its panel's foot a class's threshold line stands: where the marker is at the class's threshold.</summary>
+    public const float BottomMarginHeight = 137f;
 
     public const float PreviousScrollSeconds = 0.1f;
     public const float RankUpWaitSeconds = 1f;
@@ -109,12 +109,22 @@ public sealed class TrophyLeagueModalController : ModalPrefabController<TrophyLe
 
     protected override void Initialize()
     {
+        PrefabScript?.RankUpTapGuard?.SetActive(false);
+        PrefabScript?.PaperEffect?.SetActive(false);
+        LoadData();
+        RegisterButtons();
+    }
+
+    private void LoadData()
+    {
         _param = VlDataManager.GetData(Key.Init, _param);
         _arenaClassList = TrophyArenaModel.GetClassList();
         _arenaRewardList = TrophyArenaModel.GetRewardList();
+    }
+
+    private void RegisterButtons()
+    {
         if (PrefabScript is not { } view) return;
-        view.RankUpTapGuard?.SetActive(false);
-        view.PaperEffect?.SetActive(false);
         UIUtil.AddClickListenerForvlButton(view.CloseButton, Close);
         UIUtil.AddClickListenerForvlButton(view.UpButton, ResetScrollPos);
         UIUtil.AddClickListenerForvlButton(view.DownButton, ResetScrollPos);
@@ -129,14 +139,8 @@ public sealed class TrophyLeagueModalController : ModalPrefabController<TrophyLe
         var rows = new List<ListParameter>();
         for (var i = _arenaClassList.Count - 1; i >= 1; i--)
         {
-            var arenaClass = _arenaClassList[i];
-            var row = new ListParameter { Type = ListParameter.ListType.Arena, ArenaClass = arenaClass, Index = i };
-            rows.Add(row);
-            VlDataManager.SetData(TrophyLeagueArenaComponentController.Key.Init, row);
-            var panel = new TrophyLeagueArenaComponentController();
-            CreateChild(content, panel);
-            _prefabList.Add(panel);
-            _listPosList.Add(new ListPositonData(Math.Max(0, arenaClass.MinRate), panel));
+            var panel = AddArena(content, rows, _arenaClassList[i], i);
+            _listPosList.Add(new ListPositonData(Math.Max(0, _arenaClassList[i].MinRate), panel));
         }
         _listPosList.Sort(static (a, b) => a.Num.CompareTo(b.Num));
         view.ScrollView?.ValueChanged.RemoveListener(OnChangeScroll);
@@ -145,6 +149,18 @@ public sealed class TrophyLeagueModalController : ModalPrefabController<TrophyLe
         LayoutRebuilder.ForceRebuildLayoutImmediate((RectTransform)content);
         if (_param.ClassRankUpParam is { } rankUp) _ = ClassRankUpAnimationAsync(rankUp);
         _ = PlaceAfterLayoutAsync();
+    }
+
+    /// <summary>The panel of a class at the foot of the stack so far, its row added to the list.</summary>
+    private TrophyLeagueArenaComponentController AddArena(Transform content, List<ListParameter> rows, TrophyArenaClassModel arenaClass, int index)
+    {
+        var row = new ListParameter { Type = ListParameter.ListType.Arena, ArenaClass = arenaClass, Index = index };
+        VlDataManager.SetData(TrophyLeagueArenaComponentController.Key.Init, row);
+        rows.Add(row);
+        var panel = new TrophyLeagueArenaComponentController();
+        CreateChild(content, panel);
+        _prefabList.Add(panel);
+        return panel;
     }
 
     /// <summary>Adds a reward row at the end of the stack; the stack itself adds none, and the row draws nothing.</summary>
@@ -176,12 +192,14 @@ public sealed class TrophyLeagueModalController : ModalPrefabController<TrophyLe
         _defaultArenaAnchorPos = CalcCenterAnchorPositionY(Math.Max(0, _currentLeagueIndex), true);
         ResetScrollPos();
         view.Scrollbar?.Transform.SetAsLastSibling();
+        // Over the panels' threshold lines.
+        view.TrophyIndicator?.SetAsLastSibling();
     }
 
     /// <summary>The marker's height along the stack for the trophies, within the panel of the position, and the bar beside the list in proportion.</summary>
     private void CalcTrophyGauge(int trophies, int position)
     {
-        if (PrefabScript is not { } view || _listPosList.Count == 0 || view.TrophyIndicator is not { } indicator || view.Layout is not { } layout) return;
+        if (PrefabScript is not { } view || _listPosList.Count == 0 || view.TrophyIndicator is not { } indicator || view.TrophyLayoutGroup is not { } layout) return;
         var cap = 2 * (_arenaClassList.Count > 0 ? _arenaClassList[^1].MinRate : 0);
         var stack = StackHeight();
         var here = _listPosList[position];
@@ -204,7 +222,7 @@ public sealed class TrophyLeagueModalController : ModalPrefabController<TrophyLe
     /// <summary>The list's scroll offset (from its top) that shows the panel of the position: centred when asked or when it fits, else its top at the view's top.</summary>
     private float CalcCenterAnchorPositionY(int position, bool centre)
     {
-        if (PrefabScript?.ScrollView?.Viewport is not { } viewport || PrefabScript.Layout is not { } layout || position >= _listPosList.Count) return 0f;
+        if (PrefabScript?.ScrollView?.Viewport is not { } viewport || PrefabScript.TrophyLayoutGroup is not { } layout || position >= _listPosList.Count) return 0f;
         var viewHeight = viewport.Rect.Height;
         var stack = StackHeight();
         var panel = _listPosList[position].Controller.GetHeight();

@@ -22,8 +22,8 @@ namespace Quorin.Client.Tests.Deck.Championship;
 /// <summary>
 /// The championship team editor on the headless engine, saving to the loopback server, which keeps
 /// championship teams as the game server does. Championship 1 (Extra) rents units 12 and 13
-/// (Samurai) and 34 (Breaker); weapons 7 and 8 (Samurai; 8 is rarer), 9 (Breaker), 100 to 147 (common Samurai: fifty Samurai weapons); charms 5 (a
-/// necklace) and 6 (a bracelet outside the group); cards 21 to 24, 26 and 25 (Samurai; 25 is never
+/// (Samurai) and 34 (Breaker); weapons 7 and 8 (Samurai; 8 is rarer, with an attack passive), 9 (Breaker), 100 to 147 (common Samurai: fifty Samurai weapons); charms 5 (a
+/// necklace with a guard passive) and 6 (a bracelet outside the group); cards 21 to 24, 26 and 25 (Samurai; 25 is never
 /// dropped in the arena); passives 1, 2 and 4 (its group lists 4, 1, 2; by display 1, 2, 4), and 3 outside the group.
 /// Rental team 1 holds unit 12 on square 1 (weapon 7, charm 5, cards 21 and 22, passives 1 and 2)
 /// and unit 34 on square 4. Championship 2 is a Limited cup of the same groups.
@@ -46,6 +46,7 @@ public abstract class ChampionshipDeckTest : ApiTest, IClassFixture<LoopbackApiS
         MasterMemoryManager.Reset();
         MasterDataManager.Reset();
         MasterStoreScope.Open([.. Masters().Select(MasterFixture.Body)]);
+        foreach (var (key, text) in Texts) MessageDictionary.MessageLookup[key] = new MessageMaster(1, key, text, text, null, null, null, null);
         _assets.Assets["OutGameUnit/sg_00000011"] = FigureScope.Figure("sg_00000011", FigureScope.Data(withIdle2: true), reverse: false);
         new SceneObject("EventSystem").AddComponent<EventSystem>();
         SceneCanvasTemplate.Instantiate();
@@ -110,6 +111,7 @@ public abstract class ChampionshipDeckTest : ApiTest, IClassFixture<LoopbackApiS
         ChampionshipUtil.ChangePreEditDeckType(ChampionshipDeckType.None);
         ChampionshipManager.Ins.GetTeamListModel(ChampionshipDeckType.Extra).Clear();
         ChampionshipManager.Ins.UpdateDataList([]);
+        foreach (var (key, _) in Texts) MessageDictionary.MessageLookup.Remove(key);
         LocalDataManager.Restart();
         Dispose();
     }
@@ -166,7 +168,9 @@ public abstract class ChampionshipDeckTest : ApiTest, IClassFixture<LoopbackApiS
             new { WeaponId = 500, UnitClass = UnitClass.Samurai, Rarity = Rarity.Common },
             new { WeaponId = 501, UnitClass = UnitClass.Samurai, Rarity = Rarity.Rare },
             new { WeaponId = 502, UnitClass = UnitClass.Breaker, Rarity = Rarity.Rare }),
-        Rows<CharmMaster>(new { CharmId = 600, CharmKind = CharmKind.Necklace }, new { CharmId = 601, CharmKind = CharmKind.Bracelet }),
+        Rows<CharmMaster>(
+            new { CharmId = 600, CharmKind = CharmKind.Necklace, CharmSetId = 1, Rarity = 1, PassiveId = 302, CheckPassiveEff = true },
+            new { CharmId = 601, CharmKind = CharmKind.Bracelet }),
         Rows<SkillCardMaster>(
             new { SkillCardId = 2, UnitClass = UnitClass.Samurai, Rarity = 1, DropArena = 1 },
             new { SkillCardId = 3, UnitClass = UnitClass.Samurai, Rarity = 2, DropArena = 1 },
@@ -174,11 +178,15 @@ public abstract class ChampionshipDeckTest : ApiTest, IClassFixture<LoopbackApiS
             new { SkillCardId = 5, UnitClass = UnitClass.Samurai, Rarity = 1, DropArena = 1 },
             new { SkillCardId = 6, UnitClass = UnitClass.Samurai, Rarity = 3, DropArena = 0 },
             new { SkillCardId = 7, UnitClass = UnitClass.Samurai, Rarity = 1, DropArena = 1 }),
-        Rows<PassiveMaster>(new { PassiveId = 31, Kind = PassiveKind.Buff }, new { PassiveId = 301 }, new { PassiveId = 302 }, new { PassiveId = 303 }, new { PassiveId = 304 }),
+        Rows<PassiveMaster>(
+            new { PassiveId = 31, Kind = PassiveKind.Buff, DescriptionKey = "PASSIVE_31_DESC" }, new { PassiveId = 301 },
+            new { PassiveId = 302, DescriptionKey = "PASSIVE_302_DESC" }, new { PassiveId = 303 }, new { PassiveId = 304 }),
         Rows<WeaponFixPassiveMaster>(new { WeaponFixPassiveId = 1, WeaponId = 501, PassiveId = 31, PassiveLv = 1 }),
         Rows<PassiveEffMaster>(new { PassiveEffId = 1, BindPassiveId = 31, Level = 1, BuffId = 70, BuffStrength = 40 }),
         Rows<BuffStackMaster>(new { BuffStackId = 70, BehaviorId = BuffBehavior.AtkUp_Fix }),
     ];
+
+    private static readonly (string Key, string Text)[] Texts = [("PASSIVE_31_DESC", "Attack +{0}"), ("PASSIVE_302_DESC", "Steady guard")];
 
     /// <summary>The rental items: the named ones, then common Samurai weapons 100 to 147 (fifty Samurai weapons in all).</summary>
     private static (int Id, int Type, int EquipmentId)[] Equipment =>

@@ -3,6 +3,7 @@ using Velloran.Quorin;
 using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.MasterData;
 using Velloran.Quorin.UISystem;
+using ViewType = Velloran.Quorin.BaseDeckCharaDetailComponentController<Velloran.Quorin.ChampionshipDeckCharaDetailComponent>.ViewType;
 using Point = Velloran.Quorin.ChampionshipDeckExchangeEquipCardModalController.EquipPointType;
 
 namespace Quorin.Client.Tests.Deck.Championship;
@@ -111,6 +112,21 @@ public sealed class ChampionshipEditorTests(LoopbackApiServer server) : Champion
 
         Assert.Equal(music, SoundManager.Ins.LastPlayBgmName);
         Do(() => ArenaManager.Ins.ArenaCpuCollabo.UpdateData(null));
+    }
+
+    [Fact]
+    public void The_effect_group_lists_the_passives_of_the_members_weapon_and_charms_and_an_empty_slot_none()
+    {
+        Do(() =>
+        {
+            Rental(12).SetEquipWeaponId(8);
+            Deck.UpdateView();
+            foreach (var panel in Deck.DetailList) ((ChampionshipDeckCharaDetailComponentController)panel).SetViewType(ViewType.Effect, isEmpty: false);
+        });
+
+        // Unit 12 is member 0 (rental weapon 8 and charm 5), unit 34 member 1 with nothing; the third slot is empty.
+        Assert.True(Screen.UnitEffectList[0].Root!.ActiveSelf);
+        Assert.Equal(["Attack +40\nSteady guard", "", ""], Screen.UnitEffectList.Select(effect => effect.DetailText!.text));
     }
 
     private int[] Shortage() => [.. Deck.FormationSquares.Where(s => Screen.FormationSquareList[s.Key].ShortageSquare!.Image.Enabled).Select(s => s.Key).Order()];

@@ -83,6 +83,10 @@ public sealed class ChampionshipDeckCharaDetailComponentController : BaseDeckCha
         }
     }
 
+    /// <summary>The passives of the member's weapon and charms as the championship fields them; empty without a member.</summary>
+    protected override string CreateEffectText() =>
+        _teamMember is { } member ? CreatePassiveEffectText(member.GetEquipWeaponModel(ChampionshipId), member.GetEquipCharmModelList(ChampionshipId)) : "";
+
     protected override void OnDestroy()
     {
         ClearView();
