@@ -31,7 +31,8 @@ public sealed class HomeFooterTests : IDisposable
         ["RANKING_BUTTON_GUILD"] = "Guild",
         ["ERROR_GUILD_JOIN_ARENA_RANK"] = "Reach a higher class.",
         ["HOME_TIME_SALE_TIME"] = "{0}:{1}:{2}",
-    }, null, ("arena_class_setting_m", Body([.. Enumerable.Range(1, 8).Select(c => Row<ArenaClassSettingMaster>(c, ("ClassId", c), ("MinRate", (c - 1) * 100)))])));
+    }, null, ("arena_class_setting_m", Body([.. Enumerable.Range(1, 8).Select(c => Row<ArenaClassSettingMaster>(c, ("ClassId", c), ("MinRate", (c - 1) * 100)))])),
+        ("item_m", Body(Row<ItemMaster>(14, ("Type", Velloran.Quorin.Logic.BattleLogicDefine.ItemType.MissionTicket)))));
 
     public HomeFooterTests()
     {

@@ -1,5 +1,6 @@
 using Quorin.Client.Tests.Api;
 using Quorin.Client.Tests.HomeMenu;
+using Quorin.Client.Tests.UISystem;
 using Quorin.Engine.Store;
 using Velloran.Quorin;
 using Velloran.Quorin.Api.Main.Shared;
@@ -94,6 +95,8 @@ public sealed class PurchaseFlowTests : HomeModalTest
         VlSceneManager.GetController<MessageModalController>(VlSceneLayer.Modal, false)?.PrefabScript is { } view
             ? (view.Title?.text ?? "", view.Message?.text ?? "")
             : null;
+
+    private static MessageModal? DialogView => VlSceneManager.GetController<MessageModalController>(VlSceneLayer.Modal, false)?.PrefabScript;
 
     private List<string> Steps() => [.. Server.Calls.SelectMany(call => call.Request.ReqList!).Select(Step)];
 
@@ -259,6 +262,79 @@ public sealed class PurchaseFlowTests : HomeModalTest
 
         Assert.Equal(PurchaseStatus.Code.ErrorNotInitialized, result!.StatusCode);
         Assert.Equal(["mark 1 pack-a -1"], Steps());
+    }
+
+    [Fact]
+    public void A_product_unknown_or_unavailable_to_the_store_fails_without_it_and_the_next_purchase_first_reports_the_one_left_in_progress()
+    {
+        var store = Sell();
+        store.Products.Add(new StoreProduct("pack-off", "¥240", "Pack Off", "", "JPY", 240m, AvailableToPurchase: false));
+        Do(() => PurchaseManager.Ins.Initialize(
+            [new PurchaseProductDefinition(Pack, PurchaseProductType.Consumable), new PurchaseProductDefinition("pack-off", PurchaseProductType.Consumable)], [PackPrizeItem]));
+        var statuses = new List<string>();
+        void Purchase(string productId) => Do(() => PurchaseManager.Ins.Purchase(productId, (status, id) => statuses.Add($"{status.StatusCode} {id}")));
+
+        Purchase("pack-off");
+        RunUntil(() => statuses.Count == 1);
+        Purchase("pack-gone");
+        RunUntil(() => statuses.Count == 3);
+        Purchase(Pack);
+        RunUntil(() => statuses.Count == 5);
+
+        Assert.Equal(
+            ["ErrorProductId pack-off", "ErrorProcessing pack-gone", "ErrorProductId pack-gone", "ErrorProcessing pack-a", "Success pack-a"],
+            statuses);
+        Assert.Equal([Pack], store.Purchases);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_product_the_store_does_not_sell_opens_the_one_button_notice_that_quits_by_its_button_or_the_back_key(bool byButton)
+    {
+        VlDataManager.SetData(VlUIDataKey.Setting, new UISetting());
+        Sell();
+        var unsold = new ShopPurchaseDisplayModel(new ProtoPurchaseDisplayData { ProductId = "pack-gone", ShopId = 16, Title = "Gone", PurchasePrizeItemId = PackPrizeItem });
+        Do(() => ShopManager.Ins.PurchaseProcess(unsold, () => _results.Add("bought"), 0));
+        RunUntil(() => DialogView is { ButtonRight.ActiveInHierarchy: true });
+        Host.StepSeconds(0.5);
+
+        Assert.Equal(("SHOP_NOT_SALE_DIALOG_TITLE", "SHOP_NOT_SALE_DIALOG_MESSAGE"), Dialog);
+        Assert.False(DialogView!.ButtonLeft!.ActiveSelf);
+        Assert.False(global::Quorin.Engine.Application.IsQuitRequested);
+        if (byButton)
+        {
+            Host.Tap(UITestScreen.Centre(DialogView.ButtonRight!));
+        }
+        else
+        {
+            // The quit ends the frames: the key's release is never stepped.
+            Host.Input.KeyDown(global::Quorin.Engine.KeyCode.Escape);
+            Host.Step();
+        }
+        Assert.True(global::Quorin.Engine.Application.IsQuitRequested);
+        Assert.Empty(Steps());
+        Assert.Empty(_results);
+    }
+
+    [Fact]
+    public void An_exchange_in_g_coin_while_their_use_is_off_shows_the_one_button_maintenance_notice_and_sends_nothing()
+    {
+        Sell();
+        SystemSettings.IsGCoinUseActive = 0;
+        var exchange = new ShopExchangeDisplayModel(new ProtoExchengeDisplayData
+        {
+            ShopExchangeDisplayId = 4, ShopId = 4, CostData = new ProtoShopPrizeData { PrizeCategoryId = 7, PrizeValue = 1, PrizeTokenNum = 30m },
+        });
+        Do(() => ShopManager.Ins.PurchaseProcess(exchange, () => _results.Add("exchanged"), 0));
+        RunUntil(() => DialogView is { ButtonRight.ActiveInHierarchy: true });
+
+        Assert.Equal(("G_COIN_MAINTENANCE_TITLE", "G_COIN_MAINTENANCE_MESSAGE"), Dialog);
+        Assert.False(DialogView!.ButtonLeft!.ActiveSelf);
+        Host.StepSeconds(0.3);
+        Assert.Empty(Steps());
+        Assert.False(ShopManager.Ins.IsExchanging);
+        Assert.Empty(_results);
     }
 
     [Theory]

@@ -21,7 +21,7 @@ public sealed partial class PurchaseManager : AbstractVlSingleton<PurchaseManage
     private const byte StoreRequestRetry = 1;
     private const int NoPrizeItem = -1;
 
-    private PurchaseIAP? m_Purchase;
+    private IPurchase? m_Purchase;
 
     // Retry until the first purchase: the shop answers then (re)initialise the store and replay unfinished purchases.
     private byte m_StoreRequestType = StoreRequestRetry;
@@ -64,7 +64,7 @@ public sealed partial class PurchaseManager : AbstractVlSingleton<PurchaseManage
         ArgumentNullException.ThrowIfNull(products);
         m_InitializState = InitState.None;
         CashPrizeItemIds = [.. prizeItemIds];
-        Store.InitializeStore(products);
+        Store.InitializeStoreAndroid(products);
     }
 
     /// <summary>Starts the store with no product when no shop answer has started it, so that no screen waits for a store never asked to start.</summary>
@@ -78,15 +78,15 @@ public sealed partial class PurchaseManager : AbstractVlSingleton<PurchaseManage
     public bool ContainsPurchasePrizeItemId(int purchasePrizeItemId) => CashPrizeItemIds?.Contains(purchasePrizeItemId) ?? false;
 
     /// <summary>The store's product of that id; none before the store is ready or for a product it does not sell.</summary>
-    public PurchaseProduct? GetProduct(string? productId) => m_Purchase?.Products?.FirstOrDefault(p => p.ProductId == productId);
+    public PurchaseProduct? GetProduct(string? productId) => Products?.FirstOrDefault(p => p.ProductId == productId);
 
     /// <summary>Whether the server's setting lists the product as free: it is then granted without the store.</summary>
     public static bool IsFreeProduct(string? productId) => productId is not null && (SystemSettings.ShopFreeProductIds?.Contains(productId) ?? false);
 
     public static bool IsFreeProduct(PurchaseProduct? product) => product is null || IsFreeProduct(product.ProductId);
 
-    /// <summary>True while the store knows no product.</summary>
-    public bool IsProductEmpty => m_Purchase?.Products is not { Count: > 0 };
+    /// <summary>True while the store knows no product, and on a platform without a store.</summary>
+    public bool IsProductEmpty => Products is not { Count: > 0 };
 
     /// <summary>The currency of the first priced product that is not free; none when there is none.</summary>
     public string? GetCurrencyCode() => PricedProducts().FirstOrDefault(p => p.metadata.isoCurrencyCode is { Length: > 0 })?.metadata.isoCurrencyCode;
@@ -114,10 +114,14 @@ public sealed partial class PurchaseManager : AbstractVlSingleton<PurchaseManage
     private static partial Regex TrailingAmount();
 
     private IEnumerable<PurchaseProduct> PricedProducts() =>
-        (m_Purchase?.Products ?? []).Where(p => !IsFreeProduct(p) && p.metadata.localizedPrice > 0);
+        (Products ?? []).Where(p => !IsFreeProduct(p) && p.metadata.localizedPrice > 0);
 
     /// <summary>Makes the platform store the purchases go through.</summary>
     public static Func<IStore> MakeStore => GameServices.Current.Store;
 
-    private PurchaseIAP Store => m_Purchase ??= new PurchaseIAP(MakeStore(), ok => m_InitializState = ok ? InitState.Initialized : InitState.HasError, ApiAccess);
+    /// <summary>The products of the Google Play or Apple variant; none before it has started, and none on another platform.</summary>
+    private IReadOnlyList<PurchaseProduct>? Products => (m_Purchase as PurchaseAndroid)?.Products;
+
+    // Made at the manager's first store call: a test installs its store after the manager exists.
+    private IPurchase Store => m_Purchase ??= new PurchaseAndroid(MakeStore(), debugMode: false, ok => m_InitializState = ok ? InitState.Initialized : InitState.HasError);
 }

@@ -37,7 +37,7 @@ public sealed partial class ShopManager
     public void PurchaseProcess(IShopItem item, Action? onSuccess, int dailySaleIndex)
     {
         ArgumentNullException.ThrowIfNull(item);
-        if (VlSceneManager.GetController<SceneMoveTransitionController>(VlSceneLayer.Transition, false) is { TransitionState: not VlTransitionState.None }) return;
+        if (SceneUtil.IsMoveScene) return;
         CurrentGold = UserDataManager.Ins.GetGold();
         if (!item.IsPurchase)
         {
@@ -61,7 +61,21 @@ public sealed partial class ShopManager
             });
             return;
         }
-        UIUtil.ShowConfirm("SHOP_NOT_SALE_DIALOG_TITLE", "SHOP_NOT_SALE_DIALOG_MESSAGE", UIUtil.QuitApp, UIUtil.QuitApp);
+        ShowNotSaleDialog();
+    }
+
+    /// <summary>The store sells no such product: the one-button notice, which quits the game however it is closed.</summary>
+    private static void ShowNotSaleDialog()
+    {
+        VlDataManager.SetData(MessageModalController.Key.Init, new MessageModalController.Parameter
+        {
+            Type = MessageModalController.ModalType.Confirm,
+            TitleKey = "SHOP_NOT_SALE_DIALOG_TITLE",
+            MessageKey = "SHOP_NOT_SALE_DIALOG_MESSAGE",
+            CallBackOK = UIUtil.QuitApp,
+            CallBackCancel = UIUtil.QuitApp,
+        });
+        VlSceneManager.OpenModal(new MessageModalController(), null);
     }
 
     /// <summary>Starts a store purchase: the entry must still be listed and open; the server validates it first.</summary>

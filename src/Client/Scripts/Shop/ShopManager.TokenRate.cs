@@ -62,7 +62,7 @@ public sealed partial class ShopManager
     public static bool CheckNotUseDrvWithMaintenanceDialog()
     {
         if (SystemSettings.IsGCoinUseActive != 0) return false;
-        UIUtil.ShowConfirm2("G_COIN_MAINTENANCE_TITLE", "G_COIN_MAINTENANCE_MESSAGE", null);
+        UIUtil.ShowMessageModal("G_COIN_MAINTENANCE_TITLE", "G_COIN_MAINTENANCE_MESSAGE");
         return true;
     }
 

@@ -19,7 +19,7 @@ public static class ShopUtil
     private const int ItemSalesTab = 16;
 
     /// <summary>The player holds a daily-mission gacha ticket.</summary>
-    public static bool IsDailyMissionGachaTicketExisted => UserDataManager.Ins.GetItemNum(MissionTicketItemId) > 0;
+    public static bool IsDailyMissionGachaTicketExisted => UserDataManager.Ins.GetDailyMissionGachaTicket() > 0;
 
     /// <summary>The icon of the cost's currency or item; hidden for any other cost.</summary>
     public static void SetPriceIcon(ItemIconComponentController? icon, ShopPrizeModel? cost)
