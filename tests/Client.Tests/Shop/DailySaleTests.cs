@@ -1,16 +1,10 @@
 using Grpc.Core;
 using Quorin.Client.Tests.Api;
-using Quorin.Client.Tests.HomeMenu;
-using Quorin.Client.Tests.MasterData;
 using Quorin.Client.Tests.UISystem;
 using Velloran.Quorin;
 using Velloran.Quorin.Api.Main.Shared;
-using Velloran.Quorin.Logic;
-using Velloran.Quorin.MasterData;
 using Velloran.Quorin.UISystem;
-using VlPkg.DataManager;
 using VlPkg.UISystem;
-using static Quorin.Client.Tests.MasterData.NamedRows;
 using static Velloran.Quorin.LocalDataManager;
 
 namespace Quorin.Client.Tests.Shop;
@@ -20,61 +14,25 @@ namespace Quorin.Client.Tests.Shop;
 /// the list the test keeps: the offers' order and the place an exchange names, the locked cells,
 /// the badge of free offers, and a re-roll refused or paid. The player holds 100 gold and 100 U-coin.
 /// </summary>
-public sealed class DailySaleTests : HomeModalTest, IDisposable
+public sealed class DailySaleTests : ShopServerTest
 {
-    private const int Gold = 3;
-    private const int Card = 40;
-
-    private ProtoExchengeDisplayData[] _offers = [];
     private ProtoDairyShopCount[] _counts = [];
     private bool _refuseReroll;
-    private TaskCompletionSource? _exchangeHeld;
 
     public DailySaleTests(LoopbackApiServer server)
         : base(server)
     {
-        Server.Answer = Answer;
-        MasterMemoryManager.Reset();
-        MasterDataManager.Reset();
-        MasterStoreScope.Open(
-            MasterFixture.Body(Rows<ItemMaster>(new { ItemId = Gold, Type = BattleLogicDefine.ItemType.Gold, NameKey = "ITEM_NAME_3" }, new { ItemId = 21, NameKey = "ITEM_NAME_21" })),
-            MasterFixture.Body(Rows<SkillCardMaster>(new { SkillCardId = Card, Rarity = 2 })),
-            MasterFixture.Body(Rows<SkillCardGrowthMaster>(new { SkillCardGrowthId = 1, GroupId = 2, Level = 1 }, new { SkillCardGrowthId = 2, GroupId = 2, Level = 2, Num = 2 })));
-        UserDataManager.Ins.ItemList.UpdateData([new ProtoUserItemData { ItemId = Gold, Num = 100 }]);
-        UserDataManager.Ins.FungibleTokenList.UpdateData([new ProtoUserTokenData { TokenId = 2, Num = 100m, Type = (int)FungibleTokenModel.TokenType.EarnBonus }]);
     }
 
-    public new void Dispose()
+    protected override void Check(ShopRequest request)
     {
-        MasterMemoryManager.Reset();
-        MasterDataManager.Reset();
-        base.Dispose();
+        if (_refuseReroll && (request.RequestBf & (int)ShopRequest.RequestFlg.DailyReroll) != 0)
+            throw new RpcException(new Status(StatusCode.FailedPrecondition, "No re-roll is left today."));
     }
 
-    private async Task<ApiResponse> Answer(ApiRequest request)
+    protected override ShopResponse Shop() => new()
     {
-        if (_exchangeHeld is { } held && request.ReqList!.Any(static e => e is ShopRequest s && (s.RequestBf & (int)ShopRequest.RequestFlg.Exchange) != 0)) await held.Task;
-        var answers = new List<IResponse>();
-        foreach (var element in request.ReqList ?? [])
-        {
-            switch (element)
-            {
-                case ShopRequest shop when _refuseReroll && (shop.RequestBf & (int)ShopRequest.RequestFlg.DailyReroll) != 0:
-                    throw new RpcException(new Status(StatusCode.FailedPrecondition, "No re-roll is left today."));
-                case ShopRequest:
-                    answers.Add(Shop());
-                    break;
-                case HomeRequest:
-                    answers.Add(new HomeResponse());
-                    break;
-            }
-        }
-        return new ApiResponse { ResList = [.. answers] };
-    }
-
-    private ShopResponse Shop() => new()
-    {
-        ExchengeDisplayList = _offers,
+        ExchengeDisplayList = Offers,
         DairyShopCount = _counts,
         DairyRerollCost = new ProtoDairyRerollCostData { CostNum = 30, RerollCount = 3 },
     };
@@ -100,18 +58,7 @@ public sealed class DailySaleTests : HomeModalTest, IDisposable
         PrizeData = [new ProtoShopPrizeData { PrizeCategoryId = 4, PrizeValue = Card, PrizeNum = 2 }],
     };
 
-    private ShopDailySaleComponentController OpenDailySale()
-    {
-        Do(() =>
-        {
-            ShopManager.Ins.UpdateShopItemList(Shop());
-            ShopViewController.StoreFirstTab(ShopViewController.Tab.DailySale);
-            VlSceneManager.OpenMainUI(new ShopViewController());
-        });
-        RunUntil(() => VlSceneManager.CurrentMainUI is ShopViewController { Tabs.Count: > 0 });
-        Host.StepFrames(2);
-        return (ShopDailySaleComponentController)((ShopViewController)VlSceneManager.CurrentMainUI!).Section(ShopViewController.Tab.DailySale)!;
-    }
+    private ShopDailySaleComponentController OpenDailySale() => OpenShopAt<ShopDailySaleComponentController>(ShopViewController.Tab.DailySale);
 
     private void TapCell(DailySaleShopItemComponentController cell) => Do(() => cell.Param!.ClickCallback!(cell.PrefabObj!.Transform));
 
@@ -124,14 +71,14 @@ public sealed class DailySaleTests : HomeModalTest, IDisposable
     [Fact]
     public void OffersOfEqualPriorityKeepTheServersOrderAndTheSecondIsExchangedAtPlaceTwo()
     {
-        _offers = [Offer(13, 5, 30), Offer(11, 10, 10), Offer(12, 10, 20)];
+        Offers = [Offer(13, 5, 30), Offer(11, 10, 10), Offer(12, 10, 20)];
         var daily = OpenDailySale();
         Assert.Equal([11, 12, 13], daily.Cells.Select(c => c.Param!.ExchangeDisplayModel!.ShopExchangeDisplayId));
 
         TapCell(daily.Cells[1]);
         RunUntil(() => Open<ShopDailysaleConfirmModalController>() is not null);
         Host.StepSeconds(0.3);
-        _offers = [Offer(13, 5, 30), Offer(11, 10, 10), Offer(12, 10, 20, taken: 1)];
+        Offers = [Offer(13, 5, 30), Offer(11, 10, 10), Offer(12, 10, 20, taken: 1)];
         Tap(Open<ShopDailysaleConfirmModalController>()!.PrefabScript!.OpenButton!);
         RunUntil(() => daily.Cells.Any(c => c.Param?.ExchangeDisplayModel is { IsExchanged: true }));
 
@@ -143,7 +90,7 @@ public sealed class DailySaleTests : HomeModalTest, IDisposable
     [Fact]
     public void EachCountRecordAboveThePlayersClassAddsOneLockedCellWhateverItsCount()
     {
-        _offers = [Offer(11, 10, 10)];
+        Offers = [Offer(11, 10, 10)];
         _counts = [new ProtoDairyShopCount { ArenaClassId = 0, Count = 4 }, new ProtoDairyShopCount { ArenaClassId = 3, Count = 2 }, new ProtoDairyShopCount { ArenaClassId = 5, Count = 1 }];
 
         var daily = OpenDailySale();
@@ -157,7 +104,7 @@ public sealed class DailySaleTests : HomeModalTest, IDisposable
     [InlineData(1, false)]
     public void AFreeOfferKeepsItsFreeFaceAndShowsTheBadgeAndNewMarkOnlyUntilTaken(int taken, bool badge)
     {
-        _offers = [Offer(11, 10, 0, taken), Offer(12, 5, 10)];
+        Offers = [Offer(11, 10, 0, taken), Offer(12, 5, 10)];
 
         var daily = OpenDailySale();
         var free = daily.Cells[0].PrefabScript!;
@@ -173,7 +120,7 @@ public sealed class DailySaleTests : HomeModalTest, IDisposable
     [Fact]
     public void ARefusedReRollLeavesItsModalOpenAndAPaidOneClosesItAndRebuildsTheSection()
     {
-        _offers = [Offer(11, 10, 10)];
+        Offers = [Offer(11, 10, 10)];
         var daily = OpenDailySale();
         Tap(daily.PrefabScript!.UTokenButton!);
         var modal = Open<UCoinUpdateItemListConfirmModalController>()!;
@@ -186,7 +133,7 @@ public sealed class DailySaleTests : HomeModalTest, IDisposable
         Assert.Same(modal, Open<UCoinUpdateItemListConfirmModalController>());
 
         _refuseReroll = false;
-        _offers = [Offer(21, 10, 10), Offer(22, 5, 10)];
+        Offers = [Offer(21, 10, 10), Offer(22, 5, 10)];
         Tap(modal.PrefabScript!.UtokenButton!);
         RunUntil(() => Open<UCoinUpdateItemListConfirmModalController>() is null && daily.Cells.Count == 2);
         Assert.Equal([21, 22], daily.Cells.Select(c => c.Param!.ExchangeDisplayModel!.ShopExchangeDisplayId));
@@ -195,7 +142,7 @@ public sealed class DailySaleTests : HomeModalTest, IDisposable
     [Fact]
     public void TheCardInTheConfirmationOpensItsLevelOneDetailOnlyBeforeTheExchangeIsSent()
     {
-        _offers = [CardOffer(11)];
+        Offers = [CardOffer(11)];
         var daily = OpenDailySale();
         TapCell(daily.Cells[0]);
         RunUntil(() => Open<ShopDailysaleConfirmModalController>() is not null);
@@ -213,13 +160,13 @@ public sealed class DailySaleTests : HomeModalTest, IDisposable
         RunUntil(() => Open<CardDetailModalController>() is null);
         Host.StepSeconds(0.3);
 
-        _exchangeHeld = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        ExchangeHeld = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         Tap(confirm.OpenButton!);
         RunUntil(() => ShopManager.Ins.IsExchanging);
         Tap(card);
         Assert.Null(Open<CardDetailModalController>());
 
-        _exchangeHeld.SetResult();
+        ExchangeHeld.SetResult();
         RunUntil(() => !ShopManager.Ins.IsExchanging && !confirm.OpenButton!.SceneObject.ActiveSelf);
         Tap(card);
         Assert.Null(Open<CardDetailModalController>());

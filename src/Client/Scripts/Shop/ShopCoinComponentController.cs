@@ -15,9 +15,9 @@ namespace Velloran.Quorin;
 /// </summary>
 public class ShopCoinComponentController : ComponentPrefabController<ShopCoinComponent>, ShopViewController.ITabComponent
 {
+    private Parameter? _param;
     private readonly List<CoinShopItemComponentController> _prefabList = [];
     private readonly List<Transform> _itemCache = [];
-    private Parameter? _param;
 
     public enum Key
     {
@@ -83,9 +83,11 @@ public class ShopCoinComponentController : ComponentPrefabController<ShopCoinCom
 
     protected override void Initialize()
     {
-        _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+        LoadData();
         UpdateView();
     }
+
+    private void LoadData() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
 
     protected override void OnDestroy()
     {
@@ -135,10 +137,12 @@ public class ShopCoinComponentController : ComponentPrefabController<ShopCoinCom
             return;
         }
         if (offer is null) return;
-        ShopUtil.OpenModalIfCoinShortage(offer.CostData, () => ShopDailysaleConfirmModalController.Open(new ShopDailysaleConfirmModalController.Parameter
+        ShopDailysaleConfirmModalController? confirm = null;
+        // The confirmation closes before the exchange is sent, a card offer's too: this section plays no card-add sequence.
+        void Exchange()
         {
-            ExchangeDisplayModel = offer,
-            BuyCallback = () => Ins.PurchaseProcess(offer, () =>
+            confirm?.Close();
+            Ins.PurchaseProcess(offer, () =>
             {
                 ShopResultModalController.Open(new ShopResultModalController.Parameter
                 {
@@ -147,7 +151,12 @@ public class ShopCoinComponentController : ComponentPrefabController<ShopCoinCom
                 });
                 UpdateViewForResult();
                 _itemCache.Remove(copy);
-            }, 0),
+            }, 0);
+        }
+        ShopUtil.OpenModalIfCoinShortage(offer.CostData, () => confirm = ShopDailysaleConfirmModalController.Open(new ShopDailysaleConfirmModalController.Parameter
+        {
+            ExchangeDisplayModel = offer,
+            BuyCallback = Exchange,
         }), null, false);
     }
 
