@@ -54,6 +54,16 @@ public sealed class ResultWinModalTests() : ResultScreenTest(25, ("BATTLE_RESULT
     }
 
     [Fact]
+    public void AnEmptyCharmSlotOfAUnitLetsTheCountRunToItsEnd()
+    {
+        Manager.BattleLogic!.GetPlayerData(Me)!.GetFormation(0)!.Charms = [null!, new CharmParameter { CharmId = 7 }];
+        OpenWith(Result(Tokens(101, Row(1, 12.5m, 1480m)), Tokens(102, Row(1, 3m, 1990m)), Tokens(103, Row(1, 0.4m, 9.6m))));
+
+        Finish();
+        Assert.Equal("+15.9", Text(View.TotalToken));
+    }
+
+    [Fact]
     public void AUnitPaidByTwoPoolsShowsItsBadgeAndDetailButtonAndTheTotalCountsTheTeamsPools()
     {
         OpenWith(Result(Tokens(101, Row(1, 10m, 1400m), Row(3, 2m, 1400m)), Tokens(102, Row(1, 3m, 1990m))));

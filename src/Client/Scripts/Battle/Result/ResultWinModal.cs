@@ -1,5 +1,6 @@
 using Quorin.Engine;
 using Quorin.Engine.Particles;
+using Quorin.Engine.Rendering;
 using Quorin.Engine.UI;
 
 namespace Velloran.Quorin.UISystem;
@@ -18,6 +19,9 @@ public sealed class ResultWinModal : Behaviour
 
     public vlButton? TapScreenButton { get; set; }
     public SceneObject? Volume { get; set; }
+
+    /// <summary>The grey of a defeated figure; the token screen only shows winners.</summary>
+    public Material? SpineGrayScaleMaterial { get; set; }
     public QuorinStatus[] QuorinStatuses { get; set; } = [];
     public vlText? TotalToken { get; set; }
     public SceneObject? TelopParent { get; set; }
@@ -56,6 +60,7 @@ public sealed class ResultWinModal : Behaviour
         var view = root.AddComponent<ResultWinModal>();
         view.CanvasGroup = group;
         view.Volume = ResultLook.Volume(root);
+        view.SpineGrayScaleMaterial = UiArt.GreyScale;
         view.EffectPlace = UILayout.Stretched("EfUiWin02", root).Transform;
         view.TapScreenButton = ResultLook.TapScreen(root);
         ResultLook.Label(root, "Title", 0f, 130f, 480f, 60f, 44f, ResultLook.Gold, "BATTLE_RESULT_WIN");

@@ -60,7 +60,24 @@ public sealed class ResultWinModalController : AbstractVlResourcePrefabControlle
 
     public static decimal TokenPoolLimitValue(decimal tokenPoolLimit) => TokenBreakdown.TokenPoolLimitValue(tokenPoolLimit);
 
-    protected override void Initialize() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+    protected override void Initialize() => LoadData();
+
+    private void LoadData() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+
+    /// <summary>Binds nothing here: the full-screen tap is bound by the set-up, the detail buttons slot by slot.</summary>
+    public void RegisterButtons()
+    {
+    }
+
+    /// <summary>Nothing to open: the set-up fades the screen in itself.</summary>
+    public void OpenAnime()
+    {
+    }
+
+    /// <summary>Nothing to refresh: the sequence writes every value.</summary>
+    public void UpdateView()
+    {
+    }
 
     protected override void ShowView() => Sequence = ResultWaits.Run(SetUpView, nameof(ResultWinModalController));
 
@@ -278,8 +295,7 @@ public sealed class ResultWinModalController : AbstractVlResourcePrefabControlle
         for (var i = 0; i < (player?.UnitNum ?? 0) && i < view.QuorinStatuses.Length; i++)
         {
             if (player!.GetFormation(i) is not { Unit: { } unit } formation || view.QuorinStatuses[i].SpineParent is not { } place) continue;
-            var charms = formation.Charms?.Select(c => c.CharmId).ToArray() ?? [];
-            _ = OutGameUnit.Load(loader, unit.UnitId, place, false, ResourceLoadUtil.GetBodyPartIDs(formation), charms, figure => OnFigureLoaded(figure, unit.UnitId, place), true);
+            _ = OutGameUnit.Load(loader, unit.UnitId, place, false, ResourceLoadUtil.GetBodyPartIDs(formation), formation.GetUnitCharmIDs(), figure => OnFigureLoaded(figure, unit.UnitId, place), true);
         }
     }
 
