@@ -1,4 +1,5 @@
 using Quorin.Client.Tests.Api;
+using Quorin.Client.Tests.UISystem.Framework;
 using Quorin.Client.Tests.UnitDetail;
 using Velloran.Quorin;
 using Velloran.Quorin.Api.Main.Shared;
@@ -143,7 +144,7 @@ public sealed class DisassembleTests(LoopbackApiServer server) : UnitDetailTest(
         Assert.Equal(5, modal.Icons.Count);
 
         Tap(modal.PrefabScript.ResultView.OkButton!.SceneObject);
-        Do(modal.CloseModal);
+        Do(modal.Close);
         Assert.Equal(0, _ends);
         RunUntil(() => modal.PrefabObj == null);
         Host.StepSeconds(0.5f);
@@ -163,8 +164,10 @@ public sealed class DisassembleTests(LoopbackApiServer server) : UnitDetailTest(
         Assert.Equal((State.Confirm, 2), (modal.CurrentState, _sent.Count));
     }
 
-    [Fact]
-    public void From_the_detail_the_disassembly_is_sent_and_the_detail_closes_after_the_result()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void From_the_detail_the_disassembly_is_sent_and_the_detail_closes_after_the_result(bool byBackKey)
     {
         var store = UserDataManager.Ins.UnitList.List;
         for (var i = 1; i < 4; i++) store.Add(new UnitModel(Record(200 + i, 1011, 1)));
@@ -179,7 +182,14 @@ public sealed class DisassembleTests(LoopbackApiServer server) : UnitDetailTest(
         RunUntil(() => modal.CurrentState == State.Result);
         Assert.Equal((int)UpdateUnitRequest.RequestFlg.Disassemble, Assert.Single(UnitRequests).RequestBf);
         Assert.Null(UserDataManager.Ins.GetUnitFromUniqueId(Normal));
-        Tap(modal.PrefabScript.ResultView.OkButton!.SceneObject);
+        if (byBackKey)
+        {
+            // The screen manager takes its back-key probe from the UI setting on its next frame.
+            VlDataManager.SetData(VlUIDataKey.Setting, new UISetting());
+            Host.Step();
+            ScreenGestures.PressBack(Host.Input, Host.Step);
+        }
+        else Tap(modal.PrefabScript.ResultView.OkButton!.SceneObject);
 
         RunUntil(() => detail.PrefabObj == null);
         Assert.Equal(1, updates);

@@ -38,7 +38,6 @@ public sealed class QuorinDisassembleModalController : ModalPrefabController<Quo
 
     private Parameter? _param;
     private State _state;
-    private bool _closeable = true;
     private bool _requesting;
     private UnitButtonComponentController? _unitButton;
     private readonly List<ItemIconComponentController> _icons = [];
@@ -62,12 +61,12 @@ public sealed class QuorinDisassembleModalController : ModalPrefabController<Quo
     {
         _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
         if (PrefabScript is not { } view) return;
-        UIUtil.AddClickListenerForvlButton(view.CloseButton, CloseModal);
-        UIUtil.AddClickListenerForvlButton(view.PrizeView.CancelButton, CloseModal);
+        UIUtil.AddClickListenerForvlButton(view.CloseButton, Close);
+        UIUtil.AddClickListenerForvlButton(view.PrizeView.CancelButton, Close);
         UIUtil.AddClickListenerForvlButton(view.PrizeView.OkButton, () => SetState(State.Confirm));
-        UIUtil.AddClickListenerForvlButton(view.ConfirmView.CancelButton, CloseModal);
+        UIUtil.AddClickListenerForvlButton(view.ConfirmView.CancelButton, Close);
         UIUtil.AddClickListenerForvlButton(view.ConfirmView.OkButton, ConfirmButton);
-        UIUtil.AddClickListenerForvlButton(view.ResultView.OkButton, CloseModal);
+        UIUtil.AddClickListenerForvlButton(view.ResultView.OkButton, Close);
         if (_param?.UnitModel is { } unit)
         {
             Outputs = DisassembleOutputs(unit);
@@ -107,18 +106,21 @@ public sealed class QuorinDisassembleModalController : ModalPrefabController<Quo
         send(ShowReceived, () => _requesting = false);
     }
 
-    /// <summary>Closes with the "end" state; ignored while a request is out or the state plays.</summary>
-    public void CloseModal()
+    /// <summary>
+    /// The modal's one close, for its buttons and the back key alike: the "end" state, then the close, and
+    /// from the result the end callback. Ignored while a request is out or the state plays.
+    /// </summary>
+    public override void Close()
     {
-        if (!_closeable || _requesting) return;
+        if (!IsCloseable || _requesting) return;
         PrefabScript?.ConfirmView.QuorinRoot?.SceneObject.SetActive(false);
-        _closeable = false;
+        IsCloseable = false;
         var animator = PrefabScript?.ModalAnimator;
         void Closed()
         {
-            _closeable = true;
+            IsCloseable = true;
             var fromResult = _state == State.Result;
-            Close();
+            base.Close();
             if (fromResult) _param?.DisassembleEndCallback?.Invoke();
         }
         if (animator == null || !animator.IsActiveAndEnabled) Closed();
