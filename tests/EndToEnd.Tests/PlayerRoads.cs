@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Quorin.Engine.EventSystems;
 using Quorin.UI;
 using Velloran.Quorin;
@@ -11,7 +12,7 @@ using Quorin.EndToEnd.Tests.Home;
 namespace Quorin.EndToEnd.Tests;
 
 /// <summary>The roads a player takes through a started game, by taps and typing, in a window or without one.</summary>
-internal static class PlayerRoads
+internal static partial class PlayerRoads
 {
     public static MatchingViewController? Matching => VlSceneManager.CurrentMainUI as MatchingViewController;
 
@@ -59,10 +60,10 @@ internal static class PlayerRoads
         hands.Press(HomeWindowTests.Dialog()!.PrefabScript!.ButtonRight!);
     }
 
-    /// <summary>The terms, agreed to.</summary>
-    public static void AcceptTerms(IPlayerHands hands)
+    /// <summary>The terms, agreed to; <paramref name="retries"/> as <see cref="RunRetrying"/> takes them.</summary>
+    public static void AcceptTerms(IPlayerHands hands, int retries = SlowCallRetries)
     {
-        Assert.True(RunRetrying(hands, () => Terms() is not null), "No terms. " + HomeWindowTests.Log());
+        Assert.True(RunRetrying(hands, () => Terms() is not null, retries), "No terms. " + HomeWindowTests.Log());
         hands.Settle();
         hands.Press(Terms()!.PrefabScript!.BtnConfirm!.SceneObject);
     }
@@ -148,35 +149,64 @@ internal static class PlayerRoads
         VlSceneManager.CurrentMainUI is HomeArenaViewController { IsOpenModalListCompleted: true } && !SceneUtil.IsMoveScene && !UIUtil.IsVisibleLoadingOverlay()
         && EventSystem.Current is { Enabled: true };
 
-    private static TitleTermsModalController? Terms() => VlSceneManager.GetController<TitleTermsModalController>(VlSceneLayer.Modal, false) is { PrefabScript: not null } terms ? terms : null;
+    /// <summary>The title's terms, while they are open.</summary>
+    public static TitleTermsModalController? Terms() => VlSceneManager.GetController<TitleTermsModalController>(VlSceneLayer.Modal, false) is { PrefabScript: not null } terms ? terms : null;
 
-    /// <summary>The download question of a start that lacks content, confirmed when it comes before <paramref name="next"/> holds.</summary>
-    public static void DownloadIfAsked(IPlayerHands hands, Func<bool> next)
+    /// <summary>
+    /// The download question of a start that lacks content, confirmed when it comes before <paramref name="next"/> holds;
+    /// <paramref name="retries"/> as <see cref="RunRetrying"/> takes them.
+    /// </summary>
+    public static void DownloadIfAsked(IPlayerHands hands, Func<bool> next, int retries = SlowCallRetries)
     {
-        Assert.True(RunRetrying(hands, () => DownloadQuestion() is not null || next()), "Neither the download question nor the next step came: " + State() + " " + HomeWindowTests.Log());
+        Assert.True(RunRetrying(hands, () => DownloadQuestion() is not null || next(), retries), "Neither the download question nor the next step came: " + State() + " " + HomeWindowTests.Log());
         if (DownloadQuestion() is null) return;
         hands.Settle();
         hands.Press(DownloadQuestion()!.PrefabScript!.ButtonRight!);
     }
 
+    /// <summary>How many connection errors a walk of the title road closes, each after a call that a busy machine made too slow.</summary>
+    public const int SlowCallRetries = 3;
+
     /// <summary>
-    /// Waits as <see cref="IPlayerHands.Run"/> does for a step of the title's calls, closing the connection error's
-    /// dialog as a player does when it comes meanwhile, which tries the failed call again: on a busy machine a
-    /// channel's keep-alive or a call's deadline may pass before the server answers. A call that keeps failing still
-    /// fails the wait.
+    /// Waits as <see cref="IPlayerHands.Run"/> does for a step that follows the title's calls. A connection error's dialog
+    /// that comes meanwhile fails the wait, naming the call the game's log names as failed with its status, unless the
+    /// machine's slowness explains that failure (the call's deadline passed, or its channel's keep-alive ping went
+    /// unanswered) and fewer than <paramref name="retries"/> have been closed: then the test closes it as a player does,
+    /// which sends the call again.
     /// </summary>
-    private static bool RunRetrying(IPlayerHands hands, Func<bool> condition)
+    public static bool RunRetrying(IPlayerHands hands, Func<bool> condition, int retries = SlowCallRetries)
     {
-        for (var retries = 0; ; retries++)
+        for (var closed = 0; ; closed++)
         {
+            var earlier = FailedCalls().Count;
             if (!hands.Run(() => condition() || ConnectionError() is not null)) return false;
             if (condition()) return true;
-            if (retries == 3) return false;
+            var dialog = ConnectionError()!.PrefabScript!;
+            var failed = FailedCalls()[earlier..];
+            var met = $"The connection error's dialog (\"{dialog.Title?.text}\": \"{dialog.Message?.text}\") came over the title road "
+                + (failed is [.., var last] ? $"after \"{last.Line}\"" : "with no failed call in the game's log");
+            Assert.True(failed is [.., { Slow: true }], met + ": not a call that a busy machine made too slow.");
+            Assert.True(closed < retries, met + (retries == 0 ? ", on a walk that tries no call again." : $", after {closed} such dialogs closed."));
             hands.Settle();
-            hands.Press(ConnectionError()!.PrefabScript!.ButtonRight!);
+            hands.Press(dialog.ButtonRight!);
             Assert.True(hands.Run(() => ConnectionError() is null), "The connection error's dialog did not close.");
         }
     }
+
+    /// <summary>
+    /// The game's log lines of failed calls, in order, each with whether the machine's slowness explains it: the call's
+    /// deadline passed (the game API's own status; a plain HTTPS call ends with 2 and its time-out's message), or the
+    /// channel's keep-alive ping went unanswered (the message of the ping's time-out, whatever status the client made of it).
+    /// </summary>
+    private static List<(string Line, bool Slow)> FailedCalls() =>
+        [.. HomeWindowTests.Log().Split('\n').Select(line => FailedCall().Match(line)).Where(match => match.Success).Select(match => (
+            match.Groups["call"].Value,
+            match.Groups["status"].Value == nameof(VlPkg.Api.VlApiStatusCode.DeadlineExceeded)
+                || match.Groups["message"].Value == "Request timeout"
+                || match.Groups["message"].Value.Contains("KeepAlivePing", StringComparison.Ordinal)))];
+
+    [GeneratedRegex(@"warning: (?<call>The call \S+ failed with (?<status>\S+): (?<message>.*))$")]
+    private static partial Regex FailedCall();
 
     private static MessageModalController? ConnectionError() => DialogTitled("NETWORK_ERROR_TITLE");
 

@@ -112,6 +112,7 @@ public sealed class GameWorkerTests(LoopbackApiServer server) : ApiTest(server),
         Call(new TestGroup(), new TestGroup.Parameter(new HomeRequest()));
 
         Assert.Equal(["overlay Bottom", $"report {status} TestGroup", "close overlay", $"policy {status} detail=Title@@Message", $"error {status}"], Trace);
+        Assert.Contains($"warning: The call TestGroup failed with {(VlApiStatusCode)status}: Status(StatusCode=", LogText, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -217,6 +218,7 @@ public sealed class GameWorkerTests(LoopbackApiServer server) : ApiTest(server),
         // Whichever side's deadline fires first names the status: the client's carries no detail, the server's its own.
         Assert.Contains(Trace[^2], new[] { "policy 4 detail=", "policy 4 detail=Deadline Exceeded" });
         Assert.Equal("error 4", Trace[^1]);
+        Assert.Contains("warning: The call TestGroup failed with DeadlineExceeded: ", LogText, StringComparison.Ordinal);
     }
 
     [Fact]

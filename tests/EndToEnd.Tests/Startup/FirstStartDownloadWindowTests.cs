@@ -54,7 +54,7 @@ public sealed class FirstStartDownloadWindowTests : IDisposable
         Start(server, first, (window, host, hands) =>
         {
             PlayerRoads.StartIn(hands, LanguageModel.LanguageType.English);
-            Assert.True(hands.Run(() => PlayerRoads.DownloadQuestion() is not null), "No download question. " + HomeWindowTests.Log());
+            Assert.True(PlayerRoads.RunRetrying(hands, () => PlayerRoads.DownloadQuestion() is not null, retries: 0), "No download question. " + HomeWindowTests.Log());
             Assert.Contains(UIUtil.ValueToByteString(delivered.Sum(b => b.BundleSize)), PlayerRoads.DownloadQuestion()!.PrefabScript!.Message!.text, StringComparison.Ordinal);
             hands.Settle();
             hands.Press(PlayerRoads.DownloadQuestion()!.PrefabScript!.ButtonRight!);

@@ -10,7 +10,9 @@ using Quorin.Engine.UI;
 using Quorin.UI;
 using Systems.Api.Server;
 using Velloran.Quorin;
+using Velloran.Quorin.Addressable;
 using Velloran.Quorin.Api;
+using Velloran.Quorin.Api.BattleStreaming;
 using Velloran.Quorin.UISystem;
 using VlPkg.UISystem;
 using Xunit.Abstractions;
@@ -58,7 +60,7 @@ public sealed class TitleRoadWindowTests(ITestOutputHelper output) : IDisposable
         Assert.True(Run(host, () => Dialog() is not null), "No language confirmation.");
         Screens.Settle(host);
         Press(window, host, Right(Dialog()!));
-        Assert.True(Run(host, () => Dialog()?.PrefabScript?.Message?.text.Contains(UIUtil.ValueToByteString(total), StringComparison.Ordinal) == true), "No download question. " + Log());
+        Assert.True(AfterTheCalls(window, host, () => AskedToDownload(total)), "No download question. " + Log());
         Screens.Settle(host);
         Press(window, host, Right(Dialog()!));
 
@@ -77,7 +79,7 @@ public sealed class TitleRoadWindowTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(ExtraBundles, held.Fetched);
         held.Refuse = false;
         Press(window, host, Start()!.SceneObject);
-        Assert.True(Run(host, () => Dialog()?.PrefabScript?.Title?.text == "Download"), "No download question the second time. " + State() + Log());
+        Assert.True(AfterTheCalls(window, host, () => Dialog()?.PrefabScript?.Title?.text == "Download"), "No download question the second time. " + State() + Log());
         Assert.Null(Modal<LanguageSelectModalController>());
         Screens.Settle(host);
         Press(window, host, Right(Dialog()!));
@@ -101,7 +103,7 @@ public sealed class TitleRoadWindowTests(ITestOutputHelper output) : IDisposable
             var id = UIGeometry.ScreenRect((RectTransform)((TitleViewController)VlSceneManager.CurrentMainUI!).PrefabScript!.userIdText!.Transform);
             Press(window, host, Start()!.SceneObject);
             Rect? spinner = null;
-            Assert.True(Run(host, () =>
+            Assert.True(AfterTheCalls(window, host, () =>
             {
                 if (spinner is null && VlSceneManager.CurrentMainUI is TitleViewController
                     && VlSceneManager.GetController<LoadingOverlayController>(VlSceneLayer.Overlay, false)?.PrefabScript?.BottomSpinner is { ActiveInHierarchy: true } shown)
@@ -113,6 +115,31 @@ public sealed class TitleRoadWindowTests(ITestOutputHelper output) : IDisposable
             }), "No home scene. " + Log());
             Assert.True(spinner is not null, "The title showed no spinner as the road left it.");
             Assert.False(spinner.Value.Overlaps(id), $"The spinner {spinner} lies over the player id {id}.");
+        });
+    }
+
+    /// <summary>
+    /// A new player in the tutorial agrees to the terms before anything is downloaded; the content the game does not ship
+    /// is asked for after them, and the road goes on to the tutorial battle.
+    /// </summary>
+    [EngineFact]
+    public async Task ANewPlayerInTheTutorialIsAskedToDownloadAfterTheTermsAndGoesOnToTheTutorialBattle()
+    {
+        await using var server = await DevServerHost.StartAsync(new DevServerOptions { DataFolder = Path.Combine(_folder, "server"), ContentFolder = BuiltIn, NewPlayersInTutorial = true });
+        HomeWindowTests.Started(_folder, server, (window, host) =>
+        {
+            var hands = new WindowHands(window, host);
+            PlayerRoads.StartIn(hands, LanguageModel.LanguageType.English);
+            Assert.True(AfterTheCalls(window, host, () => PlayerRoads.Terms() is not null || PlayerRoads.DownloadQuestion() is not null), "Neither the terms nor the download question came. " + State() + Log());
+            Assert.True(PlayerRoads.DownloadQuestion() is null, "The download was asked before the terms.");
+            PlayerRoads.AcceptTerms(hands, retries: 0);
+            var delivered = LocationListJson.ReadBundles(File.ReadAllText(Path.Combine(BuiltIn, LocationListJson.BundlesFileName))).Bundles.Sum(b => b.BundleSize);
+            Assert.True(AfterTheCalls(window, host, () => AskedToDownload(delivered)), "No download question after the terms. " + State() + Log());
+            Screens.Settle(host);
+            Press(window, host, Right(Dialog()!));
+            Assert.True(AfterTheCalls(window, host, () => VlSceneManager.CurrentScene is not SceneTitle && !SceneUtil.IsMoveScene), "The road did not leave the title. " + State() + Log());
+            Assert.Equal(Velloran.Quorin.Logic.BattleLogicDefine.BattleType.Tutorial, BattleLogicManager.Ins!.BattleType);
+            Assert.Equal("Battle", VlSceneManager.CurrentScene!.EngineSceneName);
         });
     }
 
@@ -171,7 +198,7 @@ public sealed class TitleRoadWindowTests(ITestOutputHelper output) : IDisposable
         Screens.Settle(host);
         Press(window, host, Right(Dialog()!));
 
-        Assert.True(Run(host, () => Dialog()?.PrefabScript?.Message?.text.Contains(UIUtil.ValueToByteString(total), StringComparison.Ordinal) == true), "No download question. " + Log());
+        Assert.True(AfterTheCalls(window, host, () => AskedToDownload(total)), "No download question. " + Log());
         Screens.Settle(host);
         Press(window, host, Right(Dialog()!));
         var bar = default(DownloadBarOverlayController);
@@ -191,7 +218,7 @@ public sealed class TitleRoadWindowTests(ITestOutputHelper output) : IDisposable
         Assert.True(Share(terms, UIGeometry.ScreenRect(termsModal.PrefabScript!.BtnConfirm!.SceneObject.RectTransform!), DialogLook.Positive) > 0.4, "The agree button is not drawn.");
         Press(window, host, termsModal.PrefabScript.BtnConfirm!.SceneObject);
 
-        Assert.True(Run(host, () => VlSceneManager.CurrentScene is SceneHomeArena && !SceneUtil.IsMoveScene && !UIUtil.IsVisibleLoadingOverlay()), "No home scene. " + Log());
+        Assert.True(AfterTheCalls(window, host, () => VlSceneManager.CurrentScene is SceneHomeArena && !SceneUtil.IsMoveScene && !UIUtil.IsVisibleLoadingOverlay()), "No home scene. " + Log());
         var titleToHome = clock.Elapsed;
         // The home guide, read for the first time, and the running friend-invitation campaign greet the new player first.
         PlayerRoads.ArriveHome(new WindowHands(window, host));
@@ -204,6 +231,11 @@ public sealed class TitleRoadWindowTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(ExtraBundles, held.Fetched);
         output.WriteLine($"cold start to title {coldStartToTitle.TotalSeconds:F2} s, title to home {titleToHome.TotalSeconds:F2} s (taps and waits included)");
     }
+
+    /// <summary>Waits for a step after the title's calls on a walk that closes no connection error: one fails the walk, naming its call.</summary>
+    private static bool AfterTheCalls(ScriptedWindow window, EngineHost host, Func<bool> condition) => PlayerRoads.RunRetrying(new WindowHands(window, host), condition, retries: 0);
+
+    private static bool AskedToDownload(long total) => Dialog()?.PrefabScript?.Message?.text.Contains(UIUtil.ValueToByteString(total), StringComparison.Ordinal) == true;
 
     private static GeneralButton? Start() =>
         Engine.Scenes.SceneManager.ActiveScene.RootObjects.Select(root => root.GetComponent<TitleScene>()).FirstOrDefault(title => title != null)?._startButton;

@@ -40,13 +40,19 @@ public sealed partial class ApiSettings
         successCb?.Execute();
     }
 
-    /// <summary>Reports the failure and hands it to the error policy; a chat poll goes to the game chat first.</summary>
+    /// <summary>
+    /// Logs and reports the failure and hands it to the error policy; a chat poll goes to the game chat first. The log
+    /// line names the call, its status and the client's message, which tells a missed deadline from a refusal where the
+    /// status does not (a plain HTTPS call ends with 2 however it failed); the reports may be filtered away.
+    /// </summary>
     public void OnApiException(IVlApiWorker worker, IVlCallback? errorCb)
     {
         var group = worker.RequestGroup;
+        var name = group?.GetType().Name ?? "";
+        Debug.LogWarning(string.Format(CultureInfo.InvariantCulture, "The call {0} failed with {1}: {2}", name, worker.StatusCode, worker.ErrorMessage));
         try
         {
-            Services.ReportApiException(worker.StatusCode, group?.GetType().Name ?? "", worker.ErrorMessage, worker.DetailMessage);
+            Services.ReportApiException(worker.StatusCode, name, worker.ErrorMessage, worker.DetailMessage);
         }
 #pragma warning disable CA1031 // a failing report never stops the error policy
         catch (Exception error)

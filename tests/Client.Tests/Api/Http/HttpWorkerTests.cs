@@ -99,6 +99,8 @@ public sealed class HttpWorkerTests(LoopbackApiServer api, LoopbackHttpServer lo
         Assert.Equal("error 2", Trace[^1]);
         Assert.Equal("policy 2 detail=", Trace[^2]);
         Assert.Null(Succeeded);
+        // The status of a plain HTTPS call does not tell a time-out; the game's log does.
+        Assert.Contains("warning: The call VlPostRequestGroup failed with Unknown: Request timeout", LogText, StringComparison.Ordinal);
     }
 
     [Fact]
