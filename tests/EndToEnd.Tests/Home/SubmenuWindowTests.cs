@@ -2,7 +2,9 @@ using Quorin.Engine;
 using Quorin.Engine.Hosting;
 using Quorin.Engine.UI;
 using Velloran.Quorin;
+using Velloran.Quorin.Api.Main;
 using Velloran.Quorin.UISystem;
+using VlPkg.Api;
 using VlPkg.UISystem;
 using static Quorin.EndToEnd.Tests.Home.HomeWindowTests;
 using static Quorin.EndToEnd.Tests.Waits;
@@ -124,22 +126,25 @@ public sealed class SubmenuWindowTests : IDisposable
         var home = (HomeArenaViewController)VlSceneManager.CurrentMainUI!;
         var header = home.HeaderRight!;
         OpenFromMenu(window, host, menu => menu.NewsButton);
-        Assert.True(Run(host, () => VlSceneManager.GetController<InformationModalController>(VlSceneLayer.Modal, false) is not null), "No notices. " + Log());
+        InformationModalController? Notices() => VlSceneManager.GetController<InformationModalController>(VlSceneLayer.Modal, false);
+        // The notices' one call: the read marks of a notice first read, sent as it is selected.
+        static bool CallOut() => VlApiManager.CurrentWorkers.Any(w => w.RequestGroup is InformationRequestGroup);
+        Assert.True(Run(host, () => Notices() is not null), "No notices. " + Log());
         Screens.Settle(host);
 
-        // The notices refuse to close while a call of theirs is out, with the close sound, and a player presses again:
-        // so does the test, a second of the game's clock later, while they stand. Until the notices are gone the key
-        // goes to them, never to the menu.
-        var (presses, pressed) = (1, GameClock.Now);
-        window.TapKey(KeyCode.Escape);
-        Assert.True(Run(host, () =>
+        // The notices refuse to close while their call is out (with the close sound), and a player presses again once
+        // it has been answered: so does the test. A press with no call out closes them. Until the notices are gone the
+        // key goes to them, never to the menu.
+        for (var presses = 1; ; presses++)
         {
-            if (VlSceneManager.GetControllerCount(VlSceneLayer.Modal) == 0) return true;
-            if (GameClock.Now - pressed < TimeSpan.FromSeconds(1) || presses == 10) return false;
-            (presses, pressed) = (presses + 1, GameClock.Now);
+            var outAtThePress = CallOut();
             window.TapKey(KeyCode.Escape);
-            return false;
-        }), $"The back key left the notices open after {presses} presses.");
+            Assert.True(Run(host, () => !window.InputPending), "The back key was not read.");
+            if (Notices() is null) break;
+            Assert.True(outAtThePress, $"The back key left the notices open with no call of theirs out (press {presses}).");
+            Assert.True(Run(host, () => !CallOut()), "The notices' call did not end. " + Log());
+        }
+        Assert.True(Run(host, () => VlSceneManager.GetControllerCount(VlSceneLayer.Modal) == 0), "The notices did not finish closing.");
         Assert.NotNull(header.Submenu);
 
         window.TapKey(KeyCode.Escape);
