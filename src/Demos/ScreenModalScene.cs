@@ -17,7 +17,8 @@ namespace Quorin.Demos;
 /// its dimming blocker and the view frozen, blurred and tinted behind it; in frame
 /// <see cref="CloseFrame"/> the dialog closes with its "ui-close" animation and the view is uncovered.
 /// What the framework asks of sound and blur, and the close, are written to standard output.
-/// The colours are those of the modal-over-blur scenes.
+/// The colours are those of the modal-over-blur scenes. A frame moves the scene's clock on by at most
+/// <see cref="LongestFrame"/>, so that the animations take their frames however slowly the machine draws them.
 /// </summary>
 internal static class ScreenModalScene
 {
@@ -25,6 +26,7 @@ internal static class ScreenModalScene
 
     public const int OpenFrame = 5;
     public const int CloseFrame = 50;
+    public const float LongestFrame = 1f / 60f;
 
     public static void Register()
     {
@@ -38,6 +40,7 @@ internal static class ScreenModalScene
         uiCamera.Role = CameraRole.UI;
         SceneCanvasTemplate.Instantiate();
         GameServices.Install(GameServices.Current with { UI = new WindowServices() });
+        Time.MaximumDeltaTime = LongestFrame;
         new SceneObject("Director").AddComponent<Director>();
     }
 

@@ -68,8 +68,10 @@ public sealed partial class BattleUnitHudWindowTests
         Assert.True(fallen is not null, "the opponent's life bar did not fall");
         Assert.True(buffText is not null, "no unit showed its buffs as text");
         Assert.Matches("^-?[0-9]+$", count.Text);
-        // A thin "1" of the count's small size covers a few per cent of its label, fewer where it falls between pixels.
-        Assert.True(PixelChecks.Count(buffText!, count.At, count.Colour, 60) >= 6, $"the count {count.Text} does not show over its unit");
+        // A label's glyphs stand on whole pixels, drawn in its colour: the thinnest count, a "1", covers 18 of them at its
+        // size. A count drawn faintly, or in part, leaves fewer.
+        var drawn = PixelChecks.Count(buffText!, count.At, count.Colour, 30);
+        Assert.True(drawn >= 15, $"the count {count.Text} does not show over its unit in full: {drawn} pixels of its colour");
         LeaveBattle(host);
     }
 

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Quorin.Demos;
 using static Quorin.EndToEnd.Tests.PixelChecks;
 
 namespace Quorin.EndToEnd.Tests.UISystem;
@@ -47,9 +48,9 @@ public sealed partial class ScreenModalTests : IDisposable
         var lines = Lines(output);
         Assert.Equal(["blur on", "sound 3", "dialog closes in frame 50", "blur off"], lines[..4]);
         var closed = int.Parse(ClosedFrame().Match(lines[4]).Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
-        // The view was destroyed when "ui-close" had played, after the frame the close began in (the demo's clock is the
-        // wall clock: a busy machine's long frames may play it in one).
-        Assert.InRange(closed, 51, 90);
+        // The view was destroyed when "ui-close" had played its 0.25 s, which takes 15 frames or more of the scene's clock,
+        // whose frames are at most a sixtieth of a second long however slow the machine (the clip moves in the close's frame too).
+        Assert.InRange(closed, ScreenModalScene.CloseFrame + 14, 90);
         AssertColour(image, 60, 100, (0xE6, 0x39, 0x46), 2);
         AssertColour(image, 480, 100, (0x43, 0xAA, 0x4B), 2);
         AssertColour(image, 268, 100, (0xE6, 0x39, 0x46), 2);
