@@ -35,11 +35,18 @@ public sealed class TokenPoolDetailPopupController : ComponentPrefabController<T
 
     protected override void Initialize()
     {
-        _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
-        UIUtil.AddClickListenerForvlButton(PrefabScript?.CloseButton, OnClose);
+        LoadData();
+        RegisterButtons();
     }
 
-    protected override void ShowView()
+    private void LoadData() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+
+    private void RegisterButtons() => UIUtil.AddClickListenerForvlButton(PrefabScript?.CloseButton, OnClose);
+
+    protected override void ShowView() => UpdateView();
+
+    /// <summary>Stands at the pivot and lists a row per pool, in the server's order.</summary>
+    public void UpdateView()
     {
         if (PrefabScript is not { ContentsParent: { } contents } || PrefabObj is not { } popup) return;
         if (_param?.Pivot is { } pivot && pivot != null) popup.Transform.Position = pivot.Position;

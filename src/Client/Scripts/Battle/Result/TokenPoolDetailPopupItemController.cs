@@ -25,9 +25,14 @@ public sealed class TokenPoolDetailPopupItemController : ComponentPrefabControll
 
     public static decimal TokenPoolLimitValue(decimal tokenPoolLimit) => TokenBreakdown.TokenPoolLimitValue(tokenPoolLimit);
 
-    protected override void Initialize() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+    protected override void Initialize() => LoadData();
 
-    protected override void ShowView()
+    private void LoadData() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+
+    protected override void ShowView() => UpdateView();
+
+    /// <summary>The pool's title, the tokens it paid and their breakdown; a bonus pool's in the bonus colour.</summary>
+    public void UpdateView()
     {
         if (PrefabScript is not { } view) return;
         var row = _param?.AddTokenData;
