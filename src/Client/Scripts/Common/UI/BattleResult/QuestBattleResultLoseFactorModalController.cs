@@ -37,8 +37,20 @@ public sealed class QuestBattleResultLoseFactorModalController : AbstractVlResou
 
     protected override void Initialize()
     {
-        _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+        LoadData();
         Sequence = ResultWaits.Run(UpdateView, nameof(QuestBattleResultLoseFactorModalController));
+    }
+
+    private void LoadData() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+
+    /// <summary>Nothing: the sequence starts from <see cref="Initialize"/>.</summary>
+    protected override void ShowView()
+    {
+    }
+
+    /// <summary>Ignored: the reason leads on to the result by itself.</summary>
+    public override void OnBackButton()
+    {
     }
 
     protected override void OnDestroy() => VlDataManager.RemoveData(Key.Init);

@@ -58,11 +58,26 @@ public sealed class ResultDeterminingFactorModalController : AbstractVlResourceP
 
     protected override void Initialize()
     {
-        _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+        LoadData();
         ResultScreens.LoadEventSounds(PrefabScript?.Animator);
         if (SoundManager.Exists) SoundManager.Ins.AddSE(RevealSe);
-        UIUtil.AddClickListenerForvlButton(PrefabScript?.TapScreenButton, () => _ = Run(PlayAnimation));
+        RegisterButtons();
         _ = Run(UpdateView);
+    }
+
+    private void LoadData() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+
+    /// <summary>A tap skips ahead: it starts another run, whose first advance cuts the one playing short.</summary>
+    private void RegisterButtons() => UIUtil.AddClickListenerForvlButton(PrefabScript?.TapScreenButton, () => _ = Run(PlayAnimation));
+
+    /// <summary>Nothing: the presentation starts from <see cref="Initialize"/>.</summary>
+    protected override void ShowView()
+    {
+    }
+
+    /// <summary>Ignored: the factors lead on to the result by themselves.</summary>
+    public override void OnBackButton()
+    {
     }
 
     protected override void OnDestroy()
