@@ -17,9 +17,11 @@ public sealed partial class ChampionshipDeck(ChampionshipDeckType deckType) : Ba
     /// <summary>The child of a square's NG position that marks a member the championship does not admit.</summary>
     public const string NgMarkName = "NgMark";
 
+    private readonly ChampionshipDeckType _deckType = deckType;
+
     private const string SharedSquareLog = "すでに編成しているのに位置が一致しているのはおかしい メンバー番号{0} : 位置{1}";
 
-    public ChampionshipDeckType DeckType { get; } = deckType;
+    public ChampionshipDeckType DeckType => _deckType;
 
     /// <summary>The open exchange modal, until it closes.</summary>
     public ChampionshipDeckExchangeEquipCardModalController? ExchangeModal { get; private set; }
