@@ -121,6 +121,18 @@ public sealed class ChampionshipScreenTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false, -1, 0, ChampionshipListItemController.Status.NonJoin)] // battles running, none fought
+    [InlineData(false, -1, 1, ChampionshipListItemController.Status.Joining)]
+    [InlineData(false, -3, 1, ChampionshipListItemController.Status.Confirm)] // battles ended yesterday
+    [InlineData(false, 1, 0, ChampionshipListItemController.Status.None)] // battles start tomorrow
+    [InlineData(true, -1, 1, ChampionshipListItemController.Status.Exclude)]
+    public void A_row_s_status_follows_exclusion_the_battle_period_and_the_battles_fought(bool excluded, int startDays, int losses, ChampionshipListItemController.Status status)
+    {
+        Listed(losses, excluded: excluded, startDays: startDays);
+        Assert.Equal(status, ChampionshipListItemController.StatusOf(ChampionshipManager.Ins.DataList.Single(c => c.ChampionshipId == 1)));
+    }
+
+    [Theory]
     [InlineData(0, 3, "-")]
     [InlineData(2, 1, null)]
     [InlineData(99, 3, "99")]

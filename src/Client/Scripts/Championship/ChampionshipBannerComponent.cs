@@ -42,27 +42,28 @@ public sealed class ChampionshipBannerComponent : Behaviour
     public void SetupBanner(ChampionshipMaster? master, AssetLoader? loader, Action? onCompletion)
     {
         if (master is null || MasterDataManager.GetChampionshipResourcesMaster(master.ResourcesId) is not { } resources) return;
-        var language = UserDataManager.Ins.Language.LanguageKey;
         if (master.IsCustomBanner == FinishedBanner)
         {
-            if (loader is not null) ResourceLoadUtil.LoadChampionshipBannerImage(loader, resources.Banner, language, (ok, sprite) => SetBanner(ok, sprite, onCompletion));
+            if (loader is not null) LoadBanner(loader, resources.Banner, onCompletion);
             return;
         }
         if (master.IsCustomBanner != FinishedBannerWithSchedule) SetTitleText(master);
         SetScheduleText(master);
         if (loader is null) return;
-        if (master.IsCustomBanner == FinishedBannerWithSchedule)
-        {
-            ResourceLoadUtil.LoadChampionshipBannerImage(loader, resources.Banner, language, (ok, sprite) => SetBanner(ok, sprite, onCompletion));
-        }
-        else
-        {
-            ResourceLoadUtil.LoadChampionshipBannerBaseImage(loader, resources.Banner, (ok, sprite) => SetBanner(ok, sprite, onCompletion));
-        }
+        if (master.IsCustomBanner == FinishedBannerWithSchedule) LoadBanner(loader, resources.Banner, onCompletion);
+        else LoadBannerBase(loader, resources.Banner, onCompletion);
         var settings = MasterDataManager.GetChampionshipSettingsMaster(master.ChampionshipSettingsId);
-        if (settings is not null) LoadDeckType(loader, settings.DeckType, language);
+        if (settings is not null) LoadDeckType(loader, settings.DeckType);
         LoadBindRuleContents(settings);
     }
+
+    /// <summary>The finished banner in the player's language.</summary>
+    private void LoadBanner(AssetLoader loader, int banner, Action? onCompletion) =>
+        ResourceLoadUtil.LoadChampionshipBannerImage(loader, banner, UserDataManager.Ins.Language.LanguageKey, (ok, sprite) => SetBanner(ok, sprite, onCompletion));
+
+    /// <summary>The base image the title and schedule are written over.</summary>
+    private void LoadBannerBase(AssetLoader loader, int banner, Action? onCompletion) =>
+        ResourceLoadUtil.LoadChampionshipBannerBaseImage(loader, banner, (ok, sprite) => SetBanner(ok, sprite, onCompletion));
 
     private void SetBanner(bool ok, Sprite? sprite, Action? onCompletion)
     {
@@ -90,8 +91,8 @@ public sealed class ChampionshipBannerComponent : Behaviour
         _txtSchedule?.SceneObject.SetActive(true);
     }
 
-    private void LoadDeckType(AssetLoader loader, int deckType, string language) =>
-        ResourceLoadUtil.LoadChampionshipDeckTypeImage(loader, deckType, language, (ok, sprite) =>
+    private void LoadDeckType(AssetLoader loader, int deckType) =>
+        ResourceLoadUtil.LoadChampionshipDeckTypeImage(loader, deckType, UserDataManager.Ins.Language.LanguageKey, (ok, sprite) =>
         {
             if (_imgDeckType == null) return;
             _imgDeckType.SceneObject.SetActive(ok);

@@ -22,10 +22,17 @@ public sealed class ChampionshipBannerMessageContentController : ComponentPrefab
 
     protected override void Initialize()
     {
+        LoadData();
+        SetupView();
+    }
+
+    private void LoadData()
+    {
         _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
         VlDataManager.RemoveData(Key.Init);
-        PrefabScript?.MessageText?.SetText(vlText.GetTextByKey(_param?.MessageKey ?? ""));
     }
+
+    private void SetupView() => PrefabScript?.MessageText?.SetText(vlText.GetTextByKey(_param?.MessageKey ?? ""));
 
     protected override void OnDestroy() => _param = null;
 }

@@ -43,14 +43,20 @@ public sealed class ChampionshipListItemController : ComponentPrefabController<C
 
     protected override void Initialize()
     {
+        LoadData();
+        RegisterButtons();
+        UpdateView();
+    }
+
+    private void LoadData()
+    {
         _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
         VlDataManager.RemoveData(Key.Init);
         _csModel = _param?.ChampionshipModel;
-        if (PrefabScript is not { } view) return;
-        _loader = new AssetLoader(view.SceneObject);
-        MessageDialog.OnClick(view.ContentButton, ContentButton);
-        UpdateView(view);
+        if (PrefabScript is { } view) _loader = new AssetLoader(view.SceneObject);
     }
+
+    private void RegisterButtons() => MessageDialog.OnClick(PrefabScript?.ContentButton, ContentButton);
 
     protected override void OnDestroy()
     {
@@ -71,27 +77,41 @@ public sealed class ChampionshipListItemController : ComponentPrefabController<C
         };
     }
 
-    private void UpdateView(ChampionshipListItem view)
+    private void UpdateView()
     {
+        if (PrefabScript is not { } view) return;
         view.ContentButton?.SceneObject.SetActive(false);
         view.ResetObject?.SetActive(false);
         view.BattlePassObject?.SetActive(false);
         view.ChampionshipBanner?.SceneObject.SetActive(false);
         if (_csModel is not { } model) return;
+        UpdateStatus(view, model);
+        UpdateChampionshipBanner(view, model);
+    }
+
+    private void UpdateStatus(ChampionshipListItem view, ChampionshipModel model)
+    {
         UpdateStatusIcon(view, StatusOf(model));
         UpdateParticipant(view, model);
-        if (model.SettingMaster is not { ResetType: 0 })
-        {
-            view.ResetObject?.SetActive(true);
-            view.ResetText?.SetText(vlText.GetTextByKeyFormat("CHAMPIONSHIP_BANNER_RESET_BANNER", model.ResetCostSpriteKey) ?? "");
-        }
+        UpdateResetBanner(view, model);
+    }
+
+    /// <summary>The reset marker, unless the settings say the record cannot be reset.</summary>
+    private static void UpdateResetBanner(ChampionshipListItem view, ChampionshipModel model)
+    {
+        if (model.SettingMaster is { ResetType: 0 }) return;
+        view.ResetObject?.SetActive(true);
+        view.ResetText?.SetText(vlText.GetTextByKeyFormat("CHAMPIONSHIP_BANNER_RESET_BANNER", model.ResetCostSpriteKey) ?? "");
+    }
+
+    /// <summary>The row shows, and takes taps, once its banner image has loaded.</summary>
+    private void UpdateChampionshipBanner(ChampionshipListItem view, ChampionshipModel model) =>
         view.ChampionshipBanner?.SetupBanner(model.Master, _loader, () =>
         {
             if (view == null) return;
             view.ChampionshipBanner?.SceneObject.SetActive(true);
             view.ContentButton?.SceneObject.SetActive(true);
         });
-    }
 
     private void UpdateStatusIcon(ChampionshipListItem view, Status status)
     {

@@ -38,11 +38,17 @@ public sealed class ChampionshipListModalController : ModalPrefabController<Cham
 
     protected override void Initialize()
     {
-        _param = VlDataManager.GetData(Key.Init, _param);
-        if (PrefabScript is not { } view) return;
-        MessageDialog.OnClick(view.CloseButton, Close);
-        UpdateView(view);
+        LoadData();
+        RegisterButtons();
+        UpdateView();
     }
+
+    /// <summary>The list is read and left in the registry.</summary>
+    private void LoadData() => _param = VlDataManager.GetData(Key.Init, _param);
+
+    private void RegisterButtons() => MessageDialog.OnClick(PrefabScript?.CloseButton, CloseButton);
+
+    public void CloseButton() => Close();
 
     /// <summary>The listed order at the server clock's now; those past their close time and those without a master row are left out.</summary>
     public static List<ChampionshipModel> SortChampionshipDatas(List<ChampionshipModel> list)
@@ -56,9 +62,9 @@ public sealed class ChampionshipListModalController : ModalPrefabController<Cham
         return [.. running, .. coming, .. ended];
     }
 
-    private void UpdateView(ChampionshipListModal view)
+    private void UpdateView()
     {
-        if (view.ContentParent is not { } parent) return;
+        if (PrefabScript?.ContentParent is not { } parent) return;
         parent.RemoveChildren();
         Items.Clear();
         _param.DataList ??= ChampionshipManager.Ins.DataList;

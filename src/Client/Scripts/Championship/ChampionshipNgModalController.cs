@@ -34,13 +34,25 @@ public sealed class ChampionshipNgModalController : ModalPrefabController<Champi
 
     protected override void Initialize()
     {
+        LoadData();
+        RegisterButtons();
+    }
+
+    private void LoadData()
+    {
         _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
         VlDataManager.RemoveData(Key.Init);
+    }
+
+    private void RegisterButtons()
+    {
         if (PrefabScript is not { } view) return;
-        MessageDialog.OnClick(view.CloseButton, Close);
-        MessageDialog.OnClick(view.HeaderCloseButton, Close);
+        MessageDialog.OnClick(view.CloseButton, CloseButton);
+        MessageDialog.OnClick(view.HeaderCloseButton, CloseButton);
         MessageDialog.OnClick(view.DeckButton, DeckButton);
     }
+
+    public void CloseButton() => Close();
 
     protected override void ShowView()
     {
@@ -48,7 +60,8 @@ public sealed class ChampionshipNgModalController : ModalPrefabController<Champi
         if (_param?.NgMessage is { } message) PrefabScript?.NgText?.SetText(message);
     }
 
-    private void DeckButton()
+    /// <summary>Closes the notice, then goes where the opener asked (the team editor).</summary>
+    public void DeckButton()
     {
         Close();
         _param?.DeckCallback?.Invoke();

@@ -42,11 +42,20 @@ public sealed class ChampionshipRankingItemController : ComponentPrefabControlle
 
     protected override void Initialize()
     {
+        LoadData();
+        UpdateView();
+    }
+
+    /// <summary>A row takes no taps.</summary>
+    public void RegisterButtons()
+    {
+    }
+
+    private void LoadData()
+    {
         _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
         VlDataManager.RemoveData(Key.Init);
-        if (PrefabScript is not { } view) return;
-        _loader = new AssetLoader(view.SceneObject);
-        UpdateView(view);
+        if (PrefabScript is { } view) _loader = new AssetLoader(view.SceneObject);
     }
 
     protected override void OnDestroy()
@@ -55,9 +64,9 @@ public sealed class ChampionshipRankingItemController : ComponentPrefabControlle
         _loader = null;
     }
 
-    private void UpdateView(ChampionshipRankingItem view)
+    private void UpdateView()
     {
-        if (_param?.ChampionshipRankingDetailModel is not { } row) return;
+        if (PrefabScript is not { } view || _param?.ChampionshipRankingDetailModel is not { } row) return;
         view.UserNameText?.SetText(row.Name);
         var rankIndex = RankIndex(row.Rank);
         for (var i = 0; i < view.RankIcons.Count; i++) view.RankIcons[i].SetActive(i == rankIndex);

@@ -46,17 +46,34 @@ public sealed class ChampionshipRankingModalController : ModalPrefabController<C
 
     protected override void Initialize()
     {
+        LoadData();
+        RegisterButtons();
+        ClearView();
+        GetRankingAccess();
+    }
+
+    /// <summary>The parameter is read and left in the registry.</summary>
+    private void LoadData()
+    {
         _param = VlDataManager.GetData(Key.Init, _param);
         _championshipModel = _param.ChampionshipModel;
+    }
+
+    private void RegisterButtons() => MessageDialog.OnClick(PrefabScript?.CloseButton, Close);
+
+    private void ClearView()
+    {
         if (PrefabScript is not { } view) return;
-        MessageDialog.OnClick(view.CloseButton, Close);
         view.TitleText?.SetText("");
         view.SelfContentParent?.RemoveChildren();
         view.TopsContentParent?.RemoveChildren();
-        if (_championshipModel is { } model)
-        {
-            _apiConnect?.AccessApi(ChampionshipRequestGroup.Request, ChampionshipRequestGroup.CreateRankingParam(model.ChampionshipId), _ => UpdateView(), null);
-        }
+    }
+
+    /// <summary>Asks for the ranking; the answer draws the rows, a failure is the error policy's.</summary>
+    private void GetRankingAccess()
+    {
+        if (_championshipModel is not { } model) return;
+        _apiConnect?.AccessApi(ChampionshipRequestGroup.Request, ChampionshipRequestGroup.CreateRankingParam(model.ChampionshipId), _ => UpdateView(), null);
     }
 
     protected override void OnDestroy() => _apiConnect = null;

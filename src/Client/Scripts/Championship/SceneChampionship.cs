@@ -4,6 +4,7 @@ using Velloran.Quorin.Connects;
 using VlPkg.Api;
 using VlPkg.DataManager;
 using VlPkg.UISystem;
+using VlPkg.Util;
 using static Velloran.Quorin.Logic.BattleLogicDefine;
 
 namespace Velloran.Quorin.UISystem;
@@ -64,11 +65,18 @@ public sealed class SceneChampionship : AbstractMainViewScene
         _apiConnect.AccessApi(ChampionshipRequestGroup.Request, ChampionshipRequestGroup.CreateHomeParam(id), _ => done.TrySetResult(true), cb =>
         {
             done.TrySetResult(false);
-            if (cb.GetMainData(VlApiStatusCode.OK) == VlApiStatusCode.SilentError) SceneFactory.MoveScene(SceneKey.HomeArena);
+            ApiFailure(cb);
         });
         var answer = await done.Task;
         _isApiRequestFinish = true;
         return answer;
+    }
+
+    /// <summary>A silent refusal leads home; every other failure is the error policy's.</summary>
+    public static void ApiFailure(IVlCallback cb)
+    {
+        ArgumentNullException.ThrowIfNull(cb);
+        if (cb.GetMainData(VlApiStatusCode.OK) == VlApiStatusCode.SilentError) SceneFactory.MoveScene(SceneKey.HomeArena);
     }
 
     /// <summary>Moves to the team editor of the championship.</summary>
@@ -90,7 +98,7 @@ public sealed class SceneChampionship : AbstractMainViewScene
                 SceneFactory.MoveScene(SceneKey.Matching);
                 break;
             case ChampionshipViewController.BattleType.ChampionshipFree:
-                OpenFreeBattleWindow(model, battle, null);
+                OpenFreeBattleWindow();
                 break;
         }
     }
@@ -123,8 +131,10 @@ public sealed class SceneChampionship : AbstractMainViewScene
             MoveToTeamEditor(model.ChampionshipId);
         });
 
-    private void OpenFreeBattleWindow(ChampionshipModel model, BattleLogicManager battle, Action? onClosed)
+    /// <summary>The free battle window of the selected championship: host a room, or join one by its id.</summary>
+    public void OpenFreeBattleWindow(Action? onClosed = null)
     {
+        if (ChampionshipManager.Ins.Data is not { } model || BattleLogicManager.Ins is not { } battle) return;
         var window = new FreeBattleModalController();
         VlDataManager.SetData(FreeBattleModalController.Key.Init, new FreeBattleModalController.Parameter
         {
@@ -150,6 +160,7 @@ public sealed class SceneChampionship : AbstractMainViewScene
         battle.BattleType = BattleType.ChampionshipFreeClient;
         battle.FreeBattleRoomId = roomId;
         battle.ChampionshipId = model.ChampionshipId;
+        VlDataManager.SetData(FreeBattleMatchingModalController.Key.Init, new FreeBattleMatchingModalController.Parameter());
         var waiting = new FreeBattleMatchingModalController();
         VlSceneManager.OpenModal(waiting, null);
         var match = MatchComponent.Create(new APiConnectComponent(isRetry: false), answer =>
