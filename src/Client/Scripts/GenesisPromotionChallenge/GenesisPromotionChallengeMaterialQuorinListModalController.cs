@@ -34,6 +34,8 @@ public sealed class GenesisPromotionChallengeMaterialQuorinListModalController :
 
     protected override int HelpDetailId => HelpId;
 
+    protected override bool IsSkillView => false;
+
     protected override void Initialize()
     {
         _param = VlDataManager.GetData<Parameter?>(Key.Init, null);

@@ -33,6 +33,8 @@ public sealed class InheritanceMaterialQuorinListModalController : MaterialListM
 
     protected override int HelpDetailId => HelpId;
 
+    protected override bool IsSkillView => true;
+
     protected override void Initialize()
     {
         _param = VlDataManager.GetData<Parameter?>(Key.Init, null);

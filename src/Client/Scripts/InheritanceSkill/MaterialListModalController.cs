@@ -51,6 +51,9 @@ public abstract class MaterialListModalController<TView> : ModalPrefabController
 
     protected abstract int HelpDetailId { get; }
 
+    /// <summary>Whether the icons carry the units' skill overlay.</summary>
+    protected abstract bool IsSkillView { get; }
+
     /// <summary>Whether the unit of the player's list may be material.</summary>
     protected abstract bool IsCandidate(UnitModel unit);
 
@@ -173,7 +176,7 @@ public abstract class MaterialListModalController<TView> : ModalPrefabController
         List<UnitButtonComponentController.Parameter> cells =
         [
             .. UnitModelUtil.MakeButtonComponentParams(sorted, null, SelectUnit, ShortageLevel, null, capableLvelUp: true, isChampionshipExtra: false,
-                isChampionshipNgUse: null, isSkillView: true, isInitialHolderFrameView: false, isInitialHolderIconView: false, isFadeSkill: false),
+                isChampionshipNgUse: null, isSkillView: IsSkillView, isInitialHolderFrameView: false, isInitialHolderIconView: false, isFadeSkill: false),
         ];
         foreach (var cell in cells) cell.ForceGrayScale = (cell.LockBit & DisplayLockFlag) != 0;
         UIUtil.MakeReuseScroll(PrefabScript?.ScrollView, cells, ListKey, ButtonPoolSize, () =>
