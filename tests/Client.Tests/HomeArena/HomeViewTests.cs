@@ -208,6 +208,29 @@ public sealed class HomeViewTests : IDisposable
     }
 
     [Fact]
+    public void TheWalletShowsTheEarnTotalAndDuringTheTutorialOnlyItsEarnButtonOpensAPage()
+    {
+        UserDataManager.Ins.TotalEarnLot = 1250;
+        TutorialManager.Ins.MainState.UpdateData(new TutorialResponse { TutorialStatus = (int)TutorialRequest.STATUS.TreasureOpend, IsArenaUnlock = 1 });
+        try
+        {
+            var home = Show();
+            var wallet = home.HeaderLeft!.WalletInfo!;
+            Assert.True(home.IsTutorial);
+            Assert.Equal("12.5", wallet.EarnText!.text);
+
+            _scope.Tap(wallet.GoldButton!);
+            Assert.Null(VlSceneManager.GetController<CommonInfoModalController>(VlSceneLayer.Modal, false));
+            _scope.Tap(wallet.EarnInfoButton!);
+            Assert.NotNull(VlSceneManager.GetController<WebViewModalController>(VlSceneLayer.Modal, false));
+        }
+        finally
+        {
+            UserDataManager.Ins.TotalEarnLot = 0;
+        }
+    }
+
+    [Fact]
     public void AtTheChestsEndABeginnersArenaButtonTakesTheArenaStepWhileTheOtherArenaModesStayLocked()
     {
         Arena(0);

@@ -234,6 +234,12 @@ public sealed class HeaderLeftComponent : Behaviour
         info.GoldButton = Tap("GoldButton", Box("GoldButtonArea", wallet, 0f, 0f, 94f, 26f));
         info.UtTokenButton = Tap("UtTokenButton", Box("UtTokenButtonArea", wallet, 96f, 0f, 94f, 26f));
         info.DrvTokenButton = Tap("DrvTokenButton", Box("DrvTokenButtonArea", wallet, 192f, 0f, 94f, 26f));
+        // The player's earn total under the battle pass; a tap opens the earning rates.
+        var earn = Box("EarnInfo", root, 8f, 302f, 140f, 22f);
+        DialogLook.Fill(earn, Plate);
+        Label(Box("EarnLabel", earn, 6f, 0f, 54f, 22f), 12f, Color.White, TextAnchor.MiddleLeft, "DECK_STATUS_EARN");
+        info.EarnText = Label(Box("EarnText", earn, 60f, 0f, 74f, 22f), 14f, GCoin, TextAnchor.MiddleRight);
+        info.EarnInfoButton = Tap("EarnInfoButton", earn);
         view.WalletInfo = info;
     }
 

@@ -52,7 +52,7 @@ public sealed class WalletInfoView : Behaviour
     public void Setup(IViewPrefabController? parent)
     {
         _parent = parent;
-        SetCorrectCoinText(EarnText, UIUtil.CommaSeparated(UserDataManager.Ins.TotalEarnLot / 100d));
+        EarnText?.SetText(UIUtil.CommaSeparated(UserDataManager.Ins.TotalEarnLot / 100d));
         UIUtil.AddClickListenerForvlButton(GoldButton, () => OnCurrency(WalletInfoComponent.GoldInfo));
         UIUtil.AddClickListenerForvlButton(UtTokenButton, () => OnCurrency(WalletInfoComponent.UtTokenInfo));
         UIUtil.AddClickListenerForvlButton(DrvTokenButton, () => OnCurrency(WalletInfoComponent.DrvTokenInfo));
