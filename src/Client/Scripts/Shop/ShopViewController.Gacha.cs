@@ -129,6 +129,7 @@ public sealed partial class ShopViewController
         if (_footer is not null) DestroyChild(_footer);
         _shopDailySaleComponentController = null;
         _shopCollaboGachaComponentController = null;
+        _shopSpecialStarterPackComponentController = null;
         _shopEquipBoxComponentController = _shopSpecialTicketEquipBoxComponentController = null;
         Build(view);
         TabButton(Tab.EquipBox);

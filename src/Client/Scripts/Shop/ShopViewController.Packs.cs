@@ -12,9 +12,13 @@ namespace Velloran.Quorin;
 public sealed partial class ShopViewController
 {
     private readonly List<ShopSpecialPackComponentController> _specialPackList = [];
+    private ShopSpecialStarterPackComponentController? _shopSpecialStarterPackComponentController;
 
     /// <summary>The special packs shown, one section each, in list order.</summary>
     public IReadOnlyList<ShopSpecialPackComponentController> SpecialPacks => _specialPackList;
+
+    /// <summary>The special starter pack section; none without special starter packs or once it has gone.</summary>
+    public ShopSpecialStarterPackComponentController? SpecialStarterPack => _shopSpecialStarterPackComponentController;
 
     /// <summary>A pack tab's items: class 0, not bought up to the limit, inside the window or without a time limit; by priority.</summary>
     public static List<ShopPurchaseDisplayModel> PackFilter(IEnumerable<ShopPurchaseDisplayModel> items, DateTime now) =>
@@ -37,7 +41,7 @@ public sealed partial class ShopViewController
                 ShopId = ShopId.SpecialStarterPack,
                 ShopViewController = this,
             });
-            AddSection(Tab.SpecialStarterPack, new ShopSpecialStarterPackComponentController());
+            AddSection(Tab.SpecialStarterPack, _shopSpecialStarterPackComponentController = new ShopSpecialStarterPackComponentController());
         }
         else
         {
@@ -136,7 +140,11 @@ public sealed partial class ShopViewController
 
     public void DestroyMonthyLoginBonus(ShopStarterPackComponentController section) => DestroySection(Tab.MonthlyLoginBonus, section);
 
-    public void DestroySpecialStarterPack(ShopSpecialStarterPackComponentController section) => DestroySection(Tab.SpecialStarterPack, section);
+    public void DestroySpecialStarterPack(ShopSpecialStarterPackComponentController section)
+    {
+        DestroySection(Tab.SpecialStarterPack, section);
+        if (ReferenceEquals(section, _shopSpecialStarterPackComponentController)) _shopSpecialStarterPackComponentController = null;
+    }
 
     /// <summary>
     /// Buys a special pack; after the result the effect flies from a copy of the cell, the pack

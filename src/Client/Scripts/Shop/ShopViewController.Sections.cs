@@ -60,6 +60,7 @@ public sealed partial class ShopViewController
         else
         {
             HideToggle(view, Tab.ItemSales);
+            view.TabToggles.GetValueOrDefault(Tab.ItemSales)?.BadgeIconRoot.SetActive(false);
         }
         AddCoinSection(Tab.Ucoin, ShopCoinComponentController.CoinType.Ucoin, Ins.GetShopPurchaseingItemList(ShopId.UCoin), null);
         var gcoin = Ins.GetShopPurchaseingItemList(ShopId.GCoin);

@@ -80,11 +80,11 @@ public sealed partial class ShopViewController : ViewPrefabController<ShopView>
         /// <summary>The section's rectangle in the list: the screen reads its vertical position and height.</summary>
         RectTransform? RectTransform { get; }
 
-        /// <summary>Run by the section after it has redrawn itself; set by the screen when it creates the section.</summary>
-        Action? UpdateViewCallback { get; set; }
-
         /// <summary>Whether the tab's badge shows: false until the section holds its list, then <see cref="CanShowBadge"/>.</summary>
         bool IsShowBadge();
+
+        /// <summary>Run by the section after it has redrawn itself; set by the screen when it creates the section.</summary>
+        Action? UpdateViewCallback { get; set; }
 
         /// <summary>Records that the player has seen the section's current offers (some record nothing).</summary>
         void SaveDisplayed();
