@@ -1,5 +1,6 @@
 using Velloran.Quorin.Api.Main.Shared;
 using VlPkg.DataManager;
+using VlPkg.UISystem;
 
 namespace Velloran.Quorin.UISystem;
 
@@ -25,6 +26,7 @@ public sealed class BattleHistoryModalController : ModalPrefabController<BattleH
 
     private readonly List<BattleHistoryPanelController> _rows = [];
     private Parameter _param;
+    private VlScrollViewSetting? _scrollViewSetting;
 
     public override string Name => BattleHistoryModal.TemplateName;
 
@@ -69,17 +71,29 @@ public sealed class BattleHistoryModalController : ModalPrefabController<BattleH
         UIUtil.AddClickListenerForvlButton(PrefabScript?.OkButton, Close);
     }
 
+    /// <summary>Shows the rows on at most <see cref="RowPoolSize"/> recycled rows, each reading the list under <see cref="Key.ListData"/>.</summary>
     public void UpdateList(BattleHistoryPanelController.Parameter[] rows)
     {
         ArgumentNullException.ThrowIfNull(rows);
+        if (PrefabScript?.ScrollView is not { } scroll) return;
+        if (_scrollViewSetting is null)
+        {
+            _scrollViewSetting = UIUtil.CreateLayoutGroupSettingMulti(scroll, VlScrollViewDirection.VERTICAL, isDestroyLayoutGroup: true);
+            _scrollViewSetting?.SetControlType(VlScrollViewControlType.LIMITED);
+        }
+        scroll.Clear();
         _rows.Clear();
-        UIUtil.MakeReuseScroll(PrefabScript?.ScrollView, rows, Key.ListData, RowPoolSize, () =>
+        if (rows.Length == 0) return;
+        for (var i = 0; i < Math.Min(RowPoolSize, rows.Length); i++)
         {
             var row = new BattleHistoryPanelController();
             row.SetListEnum(Key.ListData);
+            if (_scrollViewSetting is not null) row.CellSize = _scrollViewSetting.CellSize;
             _rows.Add(row);
-            return row;
-        }, isParamUpdateOnly: false);
+        }
+        VlDataManager.SetData(Key.ListData, rows);
+        foreach (var infinite in scroll.GetComponentsInChildren<VlInfiniteScroll>(includeInactive: true)) infinite.onUpdateItem.RemoveAllListeners();
+        scroll.Setup([.. _rows], rows.Length, -1, -1, _scrollViewSetting, false, null);
     }
 
     protected override void OnDestroy()
