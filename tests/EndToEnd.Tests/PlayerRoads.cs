@@ -176,18 +176,20 @@ internal static partial class PlayerRoads
     /// </summary>
     public static bool RunRetrying(IPlayerHands hands, Func<bool> condition, int retries = SlowCallRetries)
     {
+        // The failed calls logged before the last dialog was closed: a dialog's own call is the last one logged after them.
+        var answered = 0;
         for (var closed = 0; ; closed++)
         {
-            var earlier = FailedCalls().Count;
             if (!hands.Run(() => condition() || ConnectionError() is not null)) return false;
             if (condition()) return true;
             var dialog = ConnectionError()!.PrefabScript!;
-            var failed = FailedCalls()[earlier..];
+            var failed = FailedCalls()[answered..];
             var met = $"The connection error's dialog (\"{dialog.Title?.text}\": \"{dialog.Message?.text}\") came over the title road "
                 + (failed is [.., var last] ? $"after \"{last.Line}\"" : "with no failed call in the game's log");
             Assert.True(failed is [.., { Slow: true }], met + ": not a call that a busy machine made too slow.");
             Assert.True(closed < retries, met + (retries == 0 ? ", on a walk that tries no call again." : $", after {closed} such dialogs closed."));
             hands.Settle();
+            answered = FailedCalls().Count;
             hands.Press(dialog.ButtonRight!);
             Assert.True(hands.Run(() => ConnectionError() is null), "The connection error's dialog did not close.");
         }
