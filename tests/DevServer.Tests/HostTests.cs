@@ -66,6 +66,24 @@ public sealed class HostTests : IDisposable
         Assert.Equal(port, server.Address.Port);
     }
 
+    // Mended: a start refused for its content disposed the web host under the warm-up's calls still in flight, whose
+    // drops were then reported to its disposed services: two error lines of the host's own after the reason. Held to
+    // two cores, a program's warm-up has its calls out when the check of its content ends.
+    [Fact]
+    public async Task AProgramRefusedForItsContentSaysWhyAndNothingElse()
+    {
+        var content = ContentWithDamagedBundle("masterdata.bundle");
+
+        var runs = await Task.WhenAll(Enumerable.Range(0, 3).Select(pair => StandaloneServer.RunOnTwoCoresAsync(Path.Combine(_scratch, "data-" + pair), content, pair)));
+
+        Assert.All(runs, run =>
+        {
+            Assert.Equal(1, run.ExitCode);
+            var line = Assert.Single(run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            Assert.StartsWith("The development server did not start: The bundle file", line, StringComparison.Ordinal);
+        });
+    }
+
     // A port that a server asking for any free port, as the other tests' do, is never given while this test holds it free.
     private static int FreePortBelowTheEphemeralRange()
     {
@@ -83,7 +101,7 @@ public sealed class HostTests : IDisposable
         }
     }
 
-    private string ContentWithDamagedBundle()
+    private string ContentWithDamagedBundle(string name = "ui.bundle")
     {
         var content = Path.Combine(_scratch, "content");
         foreach (var file in Directory.GetFiles(SampleContentFolder.Path, "*", SearchOption.AllDirectories))
@@ -92,7 +110,7 @@ public sealed class HostTests : IDisposable
             Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
             File.Copy(file, copy);
         }
-        var bundle = Path.Combine(content, "bundles", "ui.bundle");
+        var bundle = Path.Combine(content, "bundles", name);
         var bytes = File.ReadAllBytes(bundle);
         bytes[^1] ^= 0xFF;
         File.WriteAllBytes(bundle, bytes);

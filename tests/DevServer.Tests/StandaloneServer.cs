@@ -21,12 +21,7 @@ internal sealed class StandaloneServer : IDisposable
 
     public static StandaloneServer Start(string folder)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var arg in new[] { Path.Combine(AppContext.BaseDirectory, "Quorin.DevServer.dll"), "--port", "0", "--data", folder, "--content", SampleContentFolder.Path })
-        {
-            start.ArgumentList.Add(arg);
-        }
-        var process = Process.Start(start) ?? throw new InvalidOperationException("The server did not start.");
+        var process = Process.Start(Command(folder, SampleContentFolder.Path, "dotnet")) ?? throw new InvalidOperationException("The server did not start.");
         _ = process.StandardError.ReadToEndAsync();
         while (process.StandardOutput.ReadLine() is { } line)
         {
@@ -36,6 +31,32 @@ internal sealed class StandaloneServer : IDisposable
         }
         process.WaitForExit();
         throw new InvalidOperationException($"The server ended with {process.ExitCode} before it served.");
+    }
+
+    /// <summary>
+    /// The program over <paramref name="content"/>, held to the two cores of the <paramref name="pair"/>-th pair
+    /// (where the parts of its start interleave as on a busy machine), run to its end: its exit code and all it
+    /// wrote, the standard output first.
+    /// </summary>
+    public static async Task<(int ExitCode, string Output)> RunOnTwoCoresAsync(string folder, string content, int pair)
+    {
+        var cores = FormattableString.Invariant($"{2 * pair % Environment.ProcessorCount},{(2 * pair + 1) % Environment.ProcessorCount}");
+        using var process = Process.Start(Command(folder, content, "taskset", "-c", cores, "dotnet")) ?? throw new InvalidOperationException("The server did not start.");
+        var (output, errors) = (process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
+        using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(2));
+        await process.WaitForExitAsync(patience.Token);
+        return (process.ExitCode, await output + await errors);
+    }
+
+    /// <summary>The program's command: <paramref name="launcher"/>'s program, its arguments, then the server's.</summary>
+    private static ProcessStartInfo Command(string folder, string content, params string[] launcher)
+    {
+        var start = new ProcessStartInfo(launcher[0]) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var arg in (string[])[.. launcher[1..], Path.Combine(AppContext.BaseDirectory, "Quorin.DevServer.dll"), "--port", "0", "--data", folder, "--content", content])
+        {
+            start.ArgumentList.Add(arg);
+        }
+        return start;
     }
 
     /// <summary>SIGKILL: the process ends at once, with no chance to finish or close anything.</summary>

@@ -33,17 +33,13 @@ public sealed class DevServerHost : IAsyncDisposable
     /// <summary>How long a connection may wait, with no request running, for its next one before it is closed.</summary>
     private static readonly TimeSpan IdleConnectionTimeout = TimeSpan.FromSeconds(15);
 
-    private readonly WebApplication _app;
-    private readonly ProtocolSplitter _splitter;
+    private readonly WebStart _web;
     private readonly PlayerDatabase _database;
     private readonly DataFolderLock _folderLock;
-    private readonly ServerWarmUp _warmUp;
 
     private DevServerHost(WebStart web, PlayerDatabase database, DataFolderLock folderLock)
     {
-        _app = web.App;
-        _splitter = web.Splitter;
-        _warmUp = web.WarmUp;
+        _web = web;
         _database = database;
         _folderLock = folderLock;
         Address = web.Address;
@@ -59,13 +55,13 @@ public sealed class DevServerHost : IAsyncDisposable
     /// An access suffix of the delivery network, as an asset answer hands one out, for a program that
     /// hosts the server in its own process and downloads from it without logging in (the demos).
     /// </summary>
-    public string GrantDownloadAccess() => _app.Services.GetRequiredService<ServerContext>().Downloads.Grant().Suffix;
+    public string GrantDownloadAccess() => _web.App.Services.GetRequiredService<ServerContext>().Downloads.Grant().Suffix;
 
     /// <summary>The server's services, for the tests that reach its battle server's players directly.</summary>
-    internal IServiceProvider Services => _app.Services;
+    internal IServiceProvider Services => _web.App.Services;
 
     /// <summary>The end of the server's warm-up (<see cref="ServerWarmUp"/>), for the tests of what it leaves.</summary>
-    internal Task WarmedUp => _warmUp.Finished;
+    internal Task WarmedUp => _web.WarmUp.Finished;
 
     /// <exception cref="InvalidDataException">The content, the settings or the database cannot be used.</exception>
     /// <exception cref="InvalidOperationException">The port or the data folder is taken.</exception>
@@ -141,10 +137,7 @@ public sealed class DevServerHost : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
-        await _warmUp.DisposeAsync().ConfigureAwait(false);
-        await _splitter.DisposeAsync().ConfigureAwait(false);
-        await _app.StopAsync().ConfigureAwait(false);
-        await _app.DisposeAsync().ConfigureAwait(false);
+        await _web.DisposeAsync().ConfigureAwait(false);
         _database.Dispose();
         _folderLock.Dispose();
     }
@@ -276,10 +269,16 @@ public sealed class DevServerHost : IAsyncDisposable
     /// <summary>A web host started with its port and warming up, not yet taking requests.</summary>
     private sealed record WebStart(WebApplication App, ProtocolSplitter Splitter, Uri Address, ServerWarmUp WarmUp) : IAsyncDisposable
     {
+        /// <summary>
+        /// No new connection is let in, the calls taken end (the warm-up's among them, which a start refused
+        /// for its content may leave in flight), then the warm-up and the host go: a call cut off under a
+        /// disposed host reported its drop to services no longer there.
+        /// </summary>
         public async ValueTask DisposeAsync()
         {
-            await WarmUp.DisposeAsync().ConfigureAwait(false);
             await Splitter.DisposeAsync().ConfigureAwait(false);
+            await App.StopAsync().ConfigureAwait(false);
+            await WarmUp.DisposeAsync().ConfigureAwait(false);
             await App.DisposeAsync().ConfigureAwait(false);
         }
     }
