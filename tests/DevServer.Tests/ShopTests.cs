@@ -68,8 +68,8 @@ public sealed partial class ShopTests : ServerTest
     {
         var shop = await Lists(Player.Token);
 
-        Assert.Equal(25, shop.PurchaseDisplayList!.Length);
-        Assert.Equal(28, shop.PurchaseIAPDList!.Length);
+        Assert.Equal(27, shop.PurchaseDisplayList!.Length);
+        Assert.Equal(30, shop.PurchaseIAPDList!.Length);
         // The battle pass tab sells the season's pass and EX pass.
         Assert.Equal([801, 802], shop.PurchaseDisplayList.Where(p => p!.ShopId == 8).Select(p => p!.ShopPurchaseDisplayId).Order());
         Assert.Equal(6, shop.ExchengeDisplayList!.Count(e => e!.ShopId != 2 && e.PrizeData![0]!.ChestNum == 0));

@@ -69,33 +69,19 @@ public sealed class NftWindowTests : IDisposable
         var grid = opening.RewardGrid!;
         Screens.SettleForShot(host);
         Shot(window, host, "nft-cards");
-        Press(window, host, grid.OpenAllButton!.SceneObject);
-
         // Every valuable card's reveal comes in turn; Next goes on, then the grid's Next ends the opening.
-        var reveals = 0;
         var shotReveal = false;
-        Assert.True(Until(() =>
+        var reveals = BoxReveals.OpenAll(window, host, _folder, opening, reveal =>
         {
-            host.RunFrame();
-            if (opening.OpenedReveal is NftBoxOpenRewardModalController { IsLoadingCompleted: true, PrefabScript.NextButton: { } next } reveal && Screens.Settled())
-            {
-                if (!shotReveal)
-                {
-                    // The box's valuable rewards are its weapons and charms: each reveal lists its passives by rarity.
-                    Screens.SettleForShot(host);
-                    var shot = Shot(window, host, "nft-reveal");
-                    var passives = reveal.PrefabScript!.Passives!;
-                    Assert.Contains(passives.Passives, row => row.SceneObject.ActiveSelf && row.PassiveName!.text.Length > 0);
-                    Assert.True(PixelChecks.Share(shot, UIGeometry.ScreenRect(passives.SceneObject.RectTransform!), DeckLook.Strip, 12) > 0.3, "The reveal's passive list is not drawn.");
-                    shotReveal = true;
-                }
-                reveals++;
-                Press(window, host, next.SceneObject);
-                Run(host, () => !ReferenceEquals(opening.OpenedReveal, reveal));
-            }
-        }, () => grid.NextButton!.SceneObject.ActiveInHierarchy), "The cards did not all open. " + Log());
-        Assert.True(grid.Cards.All(c => c!.IsOpend && c.IsDetailOpend));
-        Assert.True(Run(host, () => VlSceneManager.GetLatestController(VlSceneLayer.Modal, false) is NftBoxOpenAnimModalController && Screens.Settled()), "The last reveal did not close.");
+            if (shotReveal) return;
+            // The box's valuable rewards are its weapons and charms: each reveal lists its passives by rarity.
+            Screens.SettleForShot(host);
+            var shot = Shot(window, host, "nft-reveal");
+            var passives = reveal.PrefabScript!.Passives!;
+            Assert.Contains(passives.Passives, row => row.SceneObject.ActiveSelf && row.PassiveName!.text.Length > 0);
+            Assert.True(PixelChecks.Share(shot, UIGeometry.ScreenRect(passives.SceneObject.RectTransform!), DeckLook.Strip, 12) > 0.3, "The reveal's passive list is not drawn.");
+            shotReveal = true;
+        });
         Screens.SettleForShot(host);
         Shot(window, host, "nft-cards-open");
         Press(window, host, grid.NextButton!.SceneObject);

@@ -1,6 +1,7 @@
 using Quorin.EndToEnd.Tests.BattleResults;
 using Quorin.EndToEnd.Tests.Home;
 using Quorin.EndToEnd.Tests.Matching;
+using Quorin.EndToEnd.Tests.Nft;
 using Quorin.EndToEnd.Tests.TestProcesses;
 using Quorin.Engine;
 using Quorin.Engine.Hosting;
@@ -21,7 +22,7 @@ namespace Quorin.EndToEnd.Tests.Shop;
 /// battle flags it with the battle's own answer, a battle lost to another player on the battle
 /// server only with the shop's answer; either way the battle entry's shop tab opens the shop held
 /// on the free draw's banner, the mask dark around it; its draw is confirmed, revealed, and lets
-/// the player use the whole shop again.
+/// the player use the whole shop again, every tab jumping to its own section.
 /// </summary>
 public sealed class FreeDrawWindowTests : IDisposable
 {
@@ -45,7 +46,7 @@ public sealed class FreeDrawWindowTests : IDisposable
         where T : class, IVlPrefabController => VlSceneManager.GetController<T>(VlSceneLayer.Modal, false);
 
     [EngineFact]
-    public Task TheFirstLostBattleOffersTheFreeDrawWhichTheShopHoldsUntilItIsDrawn() => AtHome(_folder, 3, (window, host) =>
+    public Task TheFirstLostBattleOffersTheFreeDrawWhichTheShopHoldsUntilItIsDrawnThenEveryTabJumpsToItsSection() => AtHome(_folder, 3, (window, host) =>
     {
         var hands = new WindowHands(window, host);
         Assert.False(ShopManager.Ins.IsFirstLoseGachaFree);
@@ -67,6 +68,32 @@ public sealed class FreeDrawWindowTests : IDisposable
             && again.ShopIdList.All(id => id != FreeDrawShop)), "The shop still holds the free draw.");
         Screens.SettleForShot(host);
         WindowShots.Take(window, host, _folder, "free-draw-reveal");
+
+        // The draw opened to its last card, and every tab of the shop made anew after it taken bottom up: a jump
+        // that marks the section below its own cannot pass for the next jump's.
+        var opening = Modal<NftBoxOpenAnimModalController>()!;
+        Assert.True(Waits.Run(host, () => opening.BoxStage?.NextButton is { } next && next.SceneObject.ActiveInHierarchy), "The box did not arrive. " + Log());
+        hands.Press(opening.BoxStage!.NextButton!.SceneObject);
+        Assert.True(Waits.Run(host, () => opening.RewardGrid is { } grid && grid.SceneObject.ActiveInHierarchy && grid.Cards.Count == 10), "The ten cards did not show. " + Log());
+        BoxReveals.OpenAll(window, host, _folder, opening);
+        hands.Press(opening.RewardGrid!.NextButton!.SceneObject);
+        Assert.True(Waits.Run(host, () => Modal<NftBoxOpenAnimModalController>() is null && Screens.Settled()), "The opening did not end. " + Log());
+        var shop = Shop!;
+        var view = shop.PrefabScript!;
+        var list = UIGeometry.ScreenRect(view.ShopScrollView!.Viewport!);
+        foreach (var tab in shop.Tabs.Reverse().ToList())
+        {
+            ShopWindowTests.GoTo(window, hands, host, view, tab);
+            var section = UIGeometry.ScreenRect(shop.Section(tab)!.RectTransform!);
+            Assert.True(section.YMax <= list.YMax + 10f && section.YMax > list.Center.Y, $"The {tab} section lies at {section} in the list's {list}.");
+            Assert.Equal([tab], view.TabToggles.Where(t => t.Value.Selected.ActiveSelf).Select(t => t.Key));
+            if (tab is Tab.SpecialStarterPack or Tab.StarterPack or Tab.EquipBox or Tab.Gcoin)
+            {
+                Screens.SettleForShot(host);
+                WindowShots.Take(window, host, _folder, "after-free-draw-" + tab);
+            }
+        }
+        Assert.Equal(2, shop.SpecialPacks.Count);
     });
 
     [EngineFact]

@@ -138,7 +138,7 @@ public sealed class ShopWindowTests : IDisposable
     });
 
     /// <summary>Taps the tab's toggle and waits until the list has moved to its section and marked its tab.</summary>
-    private static void GoTo(ScriptedWindow window, WindowHands hands, EngineHost host, ShopView view, Tab tab)
+    internal static void GoTo(ScriptedWindow window, WindowHands hands, EngineHost host, ShopView view, Tab tab)
     {
         Screens.Settle(host);
         ShopStrip.ShowToggle(window, host, view, tab);

@@ -16,6 +16,9 @@ public static class ShopArt
     /// <summary>The shop ids whose gachas show as draws with the large banner: the unit, weapon, charm, special and free first-loss draws.</summary>
     private static readonly HashSet<int> DrawShops = [14, 18, 19, 20, 100];
 
+    /// <summary>The shop ids of the starter packs, whose cells show the pack's banner half as high as it is wide.</summary>
+    private static readonly HashSet<int> PackShops = [21, 22, 23, 25];
+
     private const int SkillShop = 11;
 
     public static void Build(ArtSet art, string shopFolder)
@@ -24,7 +27,8 @@ public static class ShopArt
         foreach (var (id, shop) in products.Select(p => (Int(p, "ShopPurchaseDisplayId"), Int(p, "ShopId"))))
         {
             Icon(art, id);
-            foreach (var lang in ArtCatalogue.LanguageKeys) art.Picture(Format("ShopBanners/shopbanner_{0:D8}_{1}", id, lang), Banner(480, 120, 29 * id, Mark(shop)));
+            var height = PackShops.Contains(shop) ? 240 : 120;
+            foreach (var lang in ArtCatalogue.LanguageKeys) art.Picture(Format("ShopBanners/shopbanner_{0:D8}_{1}", id, lang), Banner(480, height, 29 * id, Mark(shop)));
         }
         foreach (var id in Rows(shopFolder, "shop_exchanges.csv").Concat(Rows(shopFolder, "shop_daily.csv")).Select(e => Int(e, "ShopExchangeDisplayId"))) Icon(art, id);
         foreach (var gacha in Rows(shopFolder, "shop_gachas.csv"))

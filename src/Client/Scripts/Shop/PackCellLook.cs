@@ -18,9 +18,9 @@ public static class PackCellLook
     public const float PrizeScale = 0.72f;
 
     /// <summary>The banner picture across the cell's top.</summary>
-    public static ShopBanner Banner(SceneObject cell, float width)
+    public static ShopBanner Banner(SceneObject cell, float width, float height = BannerHeight)
     {
-        var picture = Box("ShopBanner", cell, 0f, 0f, width, BannerHeight);
+        var picture = Box("ShopBanner", cell, 0f, 0f, width, height);
         picture.AddComponent<Image>().RaycastTarget = false;
         var banner = picture.AddComponent<ShopBanner>();
         banner.Icon = picture.GetComponent<Image>();

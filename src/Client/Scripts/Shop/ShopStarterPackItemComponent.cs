@@ -12,7 +12,12 @@ public class ShopStarterPackItemComponent : ShopItemComponentBase
 {
     public const string TemplateName = "UI/Common/ShopStarterPackItemComponent";
     public const float Width = 412f;
-    public const float Height = 200f;
+
+    /// <summary>The pack's banner is half as high as it is wide (its picture is drawn so).</summary>
+    public const float BannerHeight = Width / 2f;
+
+    // A starter pack's carousel, and a special starter pack's list of two, fill more than half the shop's list: a tab's jump then marks its own tab.
+    public const float Height = BannerHeight + 94f;
 
     public vlButton? Button { get; set; }
 
@@ -40,11 +45,11 @@ public class ShopStarterPackItemComponent : ShopItemComponentBase
         var root = ShopLook.CellRoot(name, Width, Height, ShopLook.CellFace);
         var view = root.AddComponent<T>();
         view.Button = Tap("Button", root);
-        view.ShopBanner = PackCellLook.Banner(root, Width);
-        view.SaleTimeText = PackCellLook.Caption("SaleTimeText", root, 6f, 76f, 220f);
+        view.ShopBanner = PackCellLook.Banner(root, Width, BannerHeight);
+        view.SaleTimeText = PackCellLook.Caption("SaleTimeText", root, 6f, BannerHeight - 24f, 220f);
         view.SaleTime = view.SaleTimeText.SceneObject.Transform.Parent!.SceneObject;
-        view.NameText = Label(Box("NameText", root, 8f, 104f, 290f, 24f), 16f, DialogLook.Ink, TextAnchor.MiddleLeft);
-        view.LimitText = Label(Box("LimitText", root, 300f, 104f, Width - 308f, 24f), 13f, DialogLook.Ink, TextAnchor.MiddleRight);
+        view.NameText = Label(Box("NameText", root, 8f, BannerHeight + 4f, 290f, 24f), 16f, DialogLook.Ink, TextAnchor.MiddleLeft);
+        view.LimitText = Label(Box("LimitText", root, 300f, BannerHeight + 4f, Width - 308f, 24f), 13f, DialogLook.Ink, TextAnchor.MiddleRight);
         view.PriceText = Label(Box("PriceText", root, 8f, Height - 54f, 200f, 44f), 22f, DialogLook.Ink, TextAnchor.MiddleLeft);
         view.YoutubeButton = Button("YoutubeButton", root, "SHOP_STARTER_PACK_VIDEO", ShopLook.Badge, 212f, Height - 50f, 90f, 38f, 13f);
         view.PurchaseItemListButton = Button("PurchaseItemListButton", root, "SHOP_PURCHASE_ITEM_LIST_BUTTON", DialogLook.Positive, 310f, Height - 50f, 96f, 38f, 13f);
