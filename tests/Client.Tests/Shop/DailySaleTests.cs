@@ -1,9 +1,11 @@
 using Grpc.Core;
 using Quorin.Client.Tests.Api;
 using Quorin.Client.Tests.UISystem;
+using Quorin.Client.Tests.UISystem.Modals;
 using Velloran.Quorin;
 using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.UISystem;
+using VlPkg.DataManager;
 using VlPkg.UISystem;
 using static Velloran.Quorin.LocalDataManager;
 
@@ -170,5 +172,25 @@ public sealed class DailySaleTests : ShopServerTest
         RunUntil(() => !ShopManager.Ins.IsExchanging && !confirm.OpenButton!.SceneObject.ActiveSelf);
         Tap(card);
         Assert.Null(Open<CardDetailModalController>());
+    }
+
+    [Fact]
+    public void AReRollConfirmationOpenedUnderATransitionAsksOnTheOverlayLayerAndStillPays()
+    {
+        Offers = [Offer(11, 10, 10)];
+        OpenDailySale();
+        Do(() =>
+        {
+            VlSceneManager.OpenTransition(new CoveringTransition());
+            VlDataManager.SetData(UCoinUpdateItemListConfirmModalController.Key.Init, new UCoinUpdateItemListConfirmModalController.Parameter(30, 3, null));
+            VlSceneManager.OpenModal(new UCoinUpdateItemListConfirmModalController(), null);
+        });
+        Host.StepSeconds(0.3);
+
+        Assert.Null(Open<UCoinUpdateItemListConfirmModalController>());
+        var copy = VlSceneManager.GetController<UCoinUpdateItemListConfirmModalController>(VlSceneLayer.Overlay, false)!.PrefabScript!;
+        Assert.Equal("30", copy.UtokenCostNumText!.text);
+        Tap(copy.UtokenButton!);
+        RunUntil(() => Received<ShopRequest>().Any(r => (r.RequestBf & (int)ShopRequest.RequestFlg.DailyReroll) != 0));
     }
 }

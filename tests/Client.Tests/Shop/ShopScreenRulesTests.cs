@@ -73,6 +73,23 @@ public sealed class ShopScreenRulesTests
         Assert.Equal(["0", "0", "00", "00", "23", "55"], UCoinUpdateItemListConfirmModalController.MessageValues(Now.Date.AddDays(1).AddSeconds(-30), TimeZoneInfo.Utc));
     }
 
+    [Theory]
+    [InlineData("de-DE", "31.12.2026")]
+    [InlineData("en-US", "12/31/2026")]
+    public void TheDayTheDailySaleWasSeenIsWrittenInTheDevicesShortDate(string culture, string text)
+    {
+        var before = System.Globalization.CultureInfo.CurrentCulture;
+        System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo(culture);
+        try
+        {
+            Assert.Equal(text, HomeFooterComponentController.DailySaleDateText(new DateTime(2026, 12, 31, 23, 0, 0, DateTimeKind.Utc)));
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = before;
+        }
+    }
+
     [Fact]
     public void TheDailySaleRenewsAtMidnightUtc()
     {

@@ -39,8 +39,8 @@ public sealed class CoinShopItemComponent : ShopItemComponentBase
         DialogLook.Fill(bought, ShopLook.Locked).RaycastTarget = false;
         Label(UILayout.Stretched("Text", bought), 20f, Color.White, TextAnchor.MiddleCenter, "SHOP_PURCHASED");
         bought.SetActive(false);
+        // Over everything drawn, so that a tap anywhere on the cell reaches its button.
         view.Button = Tap("Button", root);
-        view.Button.Transform.SetAsFirstSibling();
         return root;
     }
 }

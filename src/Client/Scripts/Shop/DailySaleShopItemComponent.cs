@@ -59,7 +59,6 @@ public sealed class DailySaleShopItemComponent : ShopItemComponentBase
         const float height = ShopDailySaleComponent.CellHeight;
         var root = ShopLook.CellRoot("DailySaleShopItemComponent", width, height, Color.Clear);
         var view = root.AddComponent<DailySaleShopItemComponent>();
-        view.Button = Tap("Button", root);
         view.Background = Box("Background", root, 0f, 0f, width, height);
         DialogLook.Fill(view.Background, ShopLook.CellFace).RaycastTarget = false;
         view.FreeBackground = Box("FreeBackground", root, 0f, 0f, width, height);
@@ -96,6 +95,8 @@ public sealed class DailySaleShopItemComponent : ShopItemComponentBase
         DialogLook.Fill(view.LockRoot, ShopLook.Strip);
         view.UnlockText = DialogLook.Text(Box("UnlockText", view.LockRoot, 6f, 40f, width - 12f, 110f), 14f, TextAnchor.MiddleCenter, Color.White);
         view.LockRoot.SetActive(false);
+        // Over everything drawn, so that a tap anywhere on the cell reaches its button.
+        view.Button = Tap("Button", root);
         return root;
     }
 

@@ -77,7 +77,7 @@ public sealed class DailySaleShopItemComponentController : ShopCellController<Da
     {
         view.ItemRoot.SetActiveSafe(false);
         var card = OwnedCard(prize.PrizeValue) ?? new SkillCardModel(prize.PrizeValue, 1);
-        if (view.SkillPosition is { } place) PlaceIcon(place, new ItemIconComponentController.Parameter { ShopPrizeModel = prize, IsNumView = false });
+        if (view.SkillPosition is { } place) CreateChild(place, ShopCellIcons.NewCard(card, place, null));
         var info = EquipModelUtil.MakeExpInfo(card);
         view.ExpGaugeRoot.SetActiveSafe(!offer.IsExchanged && info is not null);
         view.LevelUpIcon.SetActiveSafe(!offer.IsExchanged && info is { Enough: true });

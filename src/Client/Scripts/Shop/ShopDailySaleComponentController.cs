@@ -23,8 +23,8 @@ public sealed class ShopDailySaleComponentController : ComponentPrefabController
 {
     private const long TicksPerDay = 864_000_000_000;
 
-    private readonly List<DailySaleShopItemComponentController> _prefabList = [];
     private Parameter? _param;
+    private readonly List<DailySaleShopItemComponentController> _prefabList = [];
     private Routine? _updateTimer;
     private VerticalLayoutGroup? _layoutGroup;
 
@@ -66,8 +66,8 @@ public sealed class ShopDailySaleComponentController : ComponentPrefabController
     protected override void Initialize()
     {
         _layoutGroup = PrefabObj?.GetComponent<VerticalLayoutGroup>();
-        _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
-        if (PrefabScript is { } view) UIUtil.AddClickListenerForvlButton(view.UTokenButton, UtokenButton);
+        LoadData();
+        RegisterButtons();
         UpdateView();
     }
 
@@ -77,11 +77,21 @@ public sealed class ShopDailySaleComponentController : ComponentPrefabController
         StopTimer();
     }
 
-    /// <summary>Takes the fresh lists and rebuilds the cells.</summary>
-    public void LoadData(Parameter param)
+    /// <summary>With fresh lists, takes them and rebuilds the cells; without, reads the section's parameter.</summary>
+    public void LoadData(Parameter? param = null)
     {
+        if (param is null)
+        {
+            _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+            return;
+        }
         _param = param;
         UpdateView();
+    }
+
+    private void RegisterButtons()
+    {
+        if (PrefabScript is { } view) UIUtil.AddClickListenerForvlButton(view.UTokenButton, UtokenButton);
     }
 
     public void UpdateView()
@@ -133,7 +143,7 @@ public sealed class ShopDailySaleComponentController : ComponentPrefabController
 
     private void UpdateLayout()
     {
-        if (PrefabObj?.RectTransform is { } rect) LayoutRebuilder.ForceRebuildLayoutImmediate(rect);
+        if (_layoutGroup is not null && PrefabObj?.RectTransform is { } rect) LayoutRebuilder.ForceRebuildLayoutImmediate(rect);
     }
 
     /// <summary>The screen switches the layout off for a frame and on again, so that the rebuilt section lays itself out anew.</summary>

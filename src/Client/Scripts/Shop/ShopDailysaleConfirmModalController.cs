@@ -20,9 +20,6 @@ public sealed class ShopDailysaleConfirmModalController : ModalPrefabController<
     public const string AddCardSe = "jingle_006";
     public const float PulseSeconds = 0.3f;
 
-    // The shop's card button scaled to the height of the modal's card place.
-    private const float CardScale = 0.7f;
-
     private Parameter? _param;
     private SkillCardModel? _tempSkillCardModel;
     private bool _skipAnime;
@@ -181,19 +178,7 @@ public sealed class ShopDailysaleConfirmModalController : ModalPrefabController<
     /// <summary>The card's button in its shop form, without level, experience or count; a tap opens its detail.</summary>
     private void PlaceCard(Transform? place, SkillCardModel card)
     {
-        if (place is null) return;
-        VlDataManager.SetData(SkillButtonComponentController.Key.Init, new SkillButtonComponentController.Parameter
-        {
-            SkillCardModel = card,
-            IsShowLevel = false,
-            IsShowExp = false,
-            IsShowNumber = false,
-            Scale = CardScale,
-            SkillButtonCallback = _ => OpenCardDetail(),
-        });
-        var button = new SkillButtonComponentController();
-        button.SetComponentType(SkillButtonComponentController.ComponentType.Shop);
-        CreateChild(place, button);
+        if (place is not null) CreateChild(place, ShopCellIcons.NewCard(card, place, OpenCardDetail));
     }
 
     /// <summary>The card's level-1 detail, unless the modal is gone, the exchange is under way or already made.</summary>

@@ -36,10 +36,17 @@ public static class SkillButtonTemplates
     [Template(SkillButtonComponentController.ShopTemplate)]
     private static SceneObject BuildShop() => Build(new(Experience: false, 1f));
 
+    /// <summary>The size of a button whose card is drawn at <paramref name="scale"/>.</summary>
+    public static Vector2 Size(float scale)
+    {
+        var card = SkillCardTemplates.CardSize * scale;
+        return new Vector2(card.X + 14f, card.Y + 44f);
+    }
+
     private static SceneObject Build(Look look)
     {
         var card = SkillCardTemplates.CardSize * look.Scale;
-        var size = new Vector2(card.X + 14f, card.Y + 44f);
+        var size = Size(look.Scale);
         var root = UILayout.Place("SkillButtonComponent", null, Centre, Centre, Vector2.Zero, size);
         var view = root.AddComponent<SkillButtonComponent>();
         var buttonObject = UILayout.Stretched("Button", root);

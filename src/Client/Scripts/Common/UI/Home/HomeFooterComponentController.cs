@@ -103,8 +103,8 @@ public sealed class HomeFooterComponentController : ComponentPrefabController<Ho
         || GetDataInt(DATA_KEY.HOME_TAB_SHOP_NEW_DAILY_SALE) == 1
         || ShopUtil.IsDailyMissionGachaTicketExisted;
 
-    /// <summary>The short date text under which the shop records the day its daily sale was seen.</summary>
-    public static string DailySaleDateText(DateTime day) => day.ToString("d", CultureInfo.InvariantCulture);
+    /// <summary>The device's short date text under which the shop records the day its daily sale was seen.</summary>
+    public static string DailySaleDateText(DateTime day) => day.ToString("d", CultureInfo.CurrentCulture);
 
     /// <summary>Greyed while the player has no guild and may neither create nor join one; it reacts all the same.</summary>
     public void UpdateGuildButton() => PrefabScript?.SetButtonColor(TabType.Guild, IsGuildButtonActive);

@@ -53,6 +53,13 @@ public sealed class UCoinUpdateItemListConfirmModalController : ModalPrefabContr
 
     protected override void ShowView()
     {
+        // Under a scene transition this modal would be hidden: a copy shows on the overlay layer instead,
+        // reading the parameter that is still in the registry.
+        if (MessageDialog.HandOverDuringTransition(this, Callback, new UCoinUpdateItemListConfirmModalController()))
+        {
+            Close();
+            return;
+        }
         _param = VlDataManager.GetData(Key.Init, default(Parameter), dataRemove: true);
         if (PrefabScript is not { } view) return;
         UIUtil.AddClickListenerForvlButton(view.UtokenButton, Pay);
