@@ -165,6 +165,9 @@ public sealed class ChampionshipScreenTests : IDisposable
     {
         _scope.OnEngine(() => ChampionshipResultModelController.Open(null));
         _scope.Settle();
+        // Its close plays the closing state first.
+        _scope.Host.StepSeconds(1);
+        _scope.Settle();
         Assert.Null(VlSceneManager.GetController<ChampionshipResultModelController>(VlSceneLayer.Modal, false));
 
         ChampionshipManager.Ins.UpdateResult(new ProtoChampionshipResult
@@ -188,6 +191,36 @@ public sealed class ChampionshipScreenTests : IDisposable
         _scope.OnEngine(modal.Close);
         _scope.Settle();
         Assert.True(ChampionshipManager.Ins.Result.IsEmpty);
+    }
+
+    [Fact]
+    public void A_back_key_during_the_celebration_leaves_the_result_open_and_a_later_close_plays_the_end_once_then_closes()
+    {
+        ChampionshipManager.Ins.UpdateResult(new ProtoChampionshipResult
+        {
+            ChampionshipId = 1,
+            RankerResultList = [new ProtoChampionshipResultDetail { Name = "A", Rank = 1 }],
+            SelfResult = new ProtoChampionshipResultDetail { Name = "Me", Rank = 7 },
+        });
+        _scope.OnEngine(() => ChampionshipResultModelController.Open(null));
+        _scope.Settle();
+        var modal = VlSceneManager.GetController<ChampionshipResultModelController>(VlSceneLayer.Modal, false)!;
+        _scope.OnEngine(modal.OnBackButton);
+        _scope.Host.StepSeconds(2.1);
+        _scope.Settle();
+        Assert.Same(modal, VlSceneManager.GetController<ChampionshipResultModelController>(VlSceneLayer.Modal, false));
+        Assert.True(ChampionshipManager.Ins.Result.IsEmpty);
+
+        _scope.OnEngine(modal.Close);
+        var animator = modal.PrefabScript!.ModalAnimator!;
+        Assert.Equal(ChampionshipResultModal.EndState, animator.GetCurrentClip(0)?.Name);
+        var played = animator.Layers[0].Time;
+        _scope.Host.StepSeconds(0.1);
+        _scope.OnEngine(modal.Close);
+        Assert.True(animator.Layers[0].Time > played, "A second close started the end again.");
+        _scope.Host.StepSeconds(1);
+        _scope.Settle();
+        Assert.Null(VlSceneManager.GetController<ChampionshipResultModelController>(VlSceneLayer.Modal, false));
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorin.Engine;
+using Quorin.Engine.Animation;
 using Quorin.Engine.Rendering;
 using Quorin.Engine.UI;
 using Quorin.UI;
@@ -15,6 +16,9 @@ public sealed class ChampionshipResultModal : Behaviour
 {
     public const string TemplateName = "UI/XD/ChampionshipResultModal";
 
+    /// <summary>The closing state of <see cref="ModalAnimator"/>.</summary>
+    public const string EndState = "end";
+
     private static readonly (float X, float Y)[] Podium = [(200f, 330f), (60f, 370f), (340f, 390f)];
     private static readonly string[] PlaceColors = ["#FFD166", "#CED4DA", "#E09F3E"];
 
@@ -26,6 +30,7 @@ public sealed class ChampionshipResultModal : Behaviour
     public SceneObject? PaperEffect { get; set; }
     public Image? Background { get; set; }
     public ChampionshipBannerComponent? ChampionshipBanner { get; set; }
+    public ViewAnimator? ModalAnimator { get; set; }
 
     [Template(TemplateName)]
     private static SceneObject Build()
@@ -33,6 +38,9 @@ public sealed class ChampionshipResultModal : Behaviour
         var root = DialogLook.Root("ChampionshipResultModal");
         var view = root.AddComponent<ChampionshipResultModal>();
         var panel = DialogLook.DialogPanel(root, new Vector2(500f, 760f));
+        panel.AddComponent<CanvasGroup>();
+        view.ModalAnimator = root.GetComponent<ViewAnimator>();
+        BattlePassLook.AddFade(view.ModalAnimator!, EndState, "Panel", fadeOut: true, 0.3f);
         var inner = DeckLook.Box("Body", panel, 0f, 0f, 500f, 760f);
         view.ChampionshipBanner = ChampionshipLook.Banner(inner, 20f, 20f, 460f, 150f);
         DeckLook.Label(DeckLook.Box("Title", inner, 20f, 180f, 460f, 40f), 26f, DialogLook.Ink, TextAnchor.MiddleCenter, "CHAMPIONSHIP_FINAL_RESULT_TITLE");

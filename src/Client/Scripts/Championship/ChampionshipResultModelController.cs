@@ -6,6 +6,7 @@ using Velloran.Quorin.MasterData;
 using Velloran.Quorin.UISystem;
 using VlPkg.DataManager;
 using VlPkg.UISystem;
+using Quorin.Engine.Tweening;
 
 namespace Velloran.Quorin;
 
@@ -24,7 +25,6 @@ public sealed class ChampionshipResultModelController : ModalPrefabController<Ch
     private AssetLoader? _loader;
     private ChampionshipMaster? _master;
     private ChampionshipSettingsMaster? _settings;
-    private bool _closing;
 
     public enum Key
     {
@@ -62,15 +62,21 @@ public sealed class ChampionshipResultModelController : ModalPrefabController<Ch
 
     protected override void Initialize()
     {
-        _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
-        _master = _param?.ResultModel is { } result ? MasterDataManager.GetChampionshipMaster(result.ChampionshipId) : null;
-        if (_master is not null) _settings = MasterDataManager.GetChampionshipSettingsMaster(_master.ChampionshipSettingsId);
+        LoadData();
         if (PrefabScript is not { } view) return;
         _loader = new AssetLoader(view.SceneObject);
         foreach (var effect in view.CelebrationEffects) effect.SetActive(false);
         view.PaperEffect?.SetActive(false);
         view.EffectParent?.SetActive(false);
         view.ChampionshipBanner?.SceneObject.SetActive(false);
+    }
+
+    /// <summary>The parameter is read and left in the registry; the result's championship and its settings are looked up.</summary>
+    private void LoadData()
+    {
+        _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+        _master = _param?.ResultModel is { } result ? MasterDataManager.GetChampionshipMaster(result.ChampionshipId) : null;
+        if (_master is not null) _settings = MasterDataManager.GetChampionshipSettingsMaster(_master.ChampionshipSettingsId);
     }
 
     protected override void ShowView()
@@ -81,28 +87,41 @@ public sealed class ChampionshipResultModelController : ModalPrefabController<Ch
             Close();
             return;
         }
-        view.ChampionshipBanner?.SetupBanner(_master, _loader, () =>
-        {
-            if (view != null) view.ChampionshipBanner?.SceneObject.SetActive(true);
-        });
+        UpdateBanner(view);
         UpdateMyRank(view, result);
         UpdateTop3(view, result);
         _ = AnimationAsync(view);
     }
 
+    /// <summary>
+    /// Drops the stored result, then plays the closing state and fades the blocker out over its length;
+    /// the modal closes once it has played. While the celebration holds the modal, or a close already
+    /// plays, nothing more happens: a close asked during the celebration (the back key) would otherwise
+    /// leave the modal half closed for good.
+    /// </summary>
     public override void Close()
     {
         if (ChampionshipManager.Ins.Result is { IsEmpty: false } stored) stored.Clear();
-        if (_closing) return;
-        _closing = true;
-        base.Close();
+        if (!IsCloseable || PrefabScript?.ModalAnimator is not { } animator || PrefabObj is not { } view) return;
+        if (animator.GetCurrentClip(0)?.Name == ChampionshipResultModal.EndState) return;
+        animator.PlayInFixedTime(ChampionshipResultModal.EndState, 0, 0f);
+        var length = animator.GetCurrentClip(0)?.Duration ?? 0f;
+        Tweens.Sequence().AppendInterval(length).AppendCallback(base.Close).SetTarget(view);
+        ChildList.OfType<ModalBlockerViewController>().FirstOrDefault()?.FadeOut(0f, length);
     }
 
     protected override void OnDestroy()
     {
+        if (PrefabObj is { } view) Tweens.Kill(view);
         _loader?.Dispose();
         _loader = null;
     }
+
+    private void UpdateBanner(ChampionshipResultModal view) =>
+        view.ChampionshipBanner?.SetupBanner(_master, _loader, () =>
+        {
+            if (view != null) view.ChampionshipBanner?.SceneObject.SetActive(true);
+        });
 
     private void UpdateMyRank(ChampionshipResultModal view, ChampionshipResultModel result)
     {

@@ -48,9 +48,19 @@ public sealed class ChampionshipResultResetModalController : ModalPrefabControll
 
     protected override void Initialize()
     {
+        LoadData();
+        RegisterButtons();
+    }
+
+    private void LoadData()
+    {
         _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
         VlDataManager.RemoveData(Key.Init);
         _csModel = _param is null ? null : ChampionshipManager.Ins.GetData(_param.ChampionshipId);
+    }
+
+    private void RegisterButtons()
+    {
         if (PrefabScript is not { } view) return;
         MessageDialog.OnClick(view.CloseButton, Close);
         MessageDialog.OnClick(view.ResetButton, ResetButton);
@@ -73,9 +83,11 @@ public sealed class ChampionshipResultResetModalController : ModalPrefabControll
         _apiConnect = null;
     }
 
-    private void ResetButton() => _csModel?.CheckEnoughResetCost(BattleRecordResetAccess);
+    /// <summary>Asks for the reset once the balance covers its price; short, the shop's shortage dialog opens instead.</summary>
+    public void ResetButton() => _csModel?.CheckEnoughResetCost(BattleRecordResetAccess);
 
-    private void BattleRecordResetAccess()
+    /// <summary>Sends the reset; a done reset runs the opener's callback, then closes. A failure is the error policy's.</summary>
+    public void BattleRecordResetAccess()
     {
         if (_param is not { } param) return;
         _apiConnect?.AccessApi(ChampionshipRequestGroup.Request, ChampionshipRequestGroup.CreateResetBattleRecordParam(param.ChampionshipId), _ =>
