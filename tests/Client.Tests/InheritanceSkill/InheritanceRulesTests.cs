@@ -173,7 +173,7 @@ public sealed class InheritanceRulesTests : IDisposable
         Assert.Equal((0, InheritanceRules.PriceCase.BothOrdinary), InheritanceRules.Price(Unit(1), Unit(1), 500, 2));
         // A first-held NFT base merging at level 7 and taking the level: only the merge.
         Assert.Equal((3000, InheritanceRules.PriceCase.InitialHolder),
-            InheritanceRules.Price(Unit(2, type: 1, holder: Player), Unit(2, type: 1), InheritanceRules.GetInharitanceSkillSameLevelCost(7), 1));
+            InheritanceRules.Price(Unit(2, type: 1, holder: Player), Unit(2, type: 1), InheritanceSkillSelectModalController.GetInharitanceSkillSameLevelCost(7), 1));
         // An EX base with an NFT material.
         Assert.Equal((0, InheritanceRules.PriceCase.MergeOnly), InheritanceRules.Price(Unit(4), Unit(2, type: 1), 0, 3));
     }
@@ -181,8 +181,8 @@ public sealed class InheritanceRulesTests : IDisposable
     [Fact]
     public void A_merge_level_past_the_cost_table_is_logged_and_free()
     {
-        Assert.Equal(500, InheritanceRules.GetInharitanceSkillSameLevelCost(3));
-        Assert.Equal(0, InheritanceRules.GetInharitanceSkillSameLevelCost(10));
+        Assert.Equal(500, InheritanceSkillSelectModalController.GetInharitanceSkillSameLevelCost(3));
+        Assert.Equal(0, InheritanceSkillSelectModalController.GetInharitanceSkillSameLevelCost(10));
         Assert.Contains(_master.Errors, e => e.Contains("No matching cost set for specified level -> target level : 10", StringComparison.Ordinal));
     }
 

@@ -56,6 +56,7 @@ public sealed class InheritanceChangePassiveSkillSelectModalController : ModalPr
             entry.DetailText?.SetText(passive.DetailText);
             entry.LvText?.SetText(MessageKeyText.Format(InheritanceSkillSelectComponentController.LevelKey, passive.Level));
             var slot = k;
+            entry.ChangeButton?.Clicked.RemoveAllListeners();
             UIUtil.AddClickListenerForvlButton(entry.ChangeButton, () => SelectButton(slot));
             var enabled = !_param.InheritancePassiveSkillSelectedIndexDic.ContainsKey(k);
             entry.DisableRoot?.SetActive(!enabled);

@@ -37,11 +37,14 @@ public sealed class InheritanceMaterialQuorinListModalController : MaterialListM
 
     protected override void Initialize()
     {
-        _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+        LoadData();
         RegisterButtons();
         UpdateView();
         UpdateSortText();
     }
+
+    /// <summary>Reads the parameter left for the list.</summary>
+    public void LoadData() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
 
     public override void UpdateView()
     {

@@ -53,7 +53,14 @@ public sealed class InheritanceMaterialQuorinSelectMenuComponentController : Com
 
     protected override void Initialize()
     {
-        _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+        LoadData();
+        RegisterButtons();
+    }
+
+    public void LoadData() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+
+    public void RegisterButtons()
+    {
         if (PrefabScript is not { } view) return;
         UIUtil.AddClickListenerForvlButton(view.DetailButton, () => _param?.DetailCallback?.Invoke());
         UIUtil.AddClickListenerForvlButton(view.MaterialButton, () => _param?.MaterialCallback?.Invoke());

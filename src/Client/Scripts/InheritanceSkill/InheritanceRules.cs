@@ -94,18 +94,6 @@ public static class InheritanceRules
         return (merges, PriceCase.MergeOnly);
     }
 
-    /// <summary>The price of merging a passive into the same passive at <paramref name="level"/>; 0, logged, without a setting.</summary>
-    public static int GetInharitanceSkillSameLevelCost(int level)
-    {
-        var costs = SystemSettings.InheritanceSameSkillAndLevelCost;
-        if (level > 0 && level <= costs.Length) return costs[level - 1];
-        Debug.LogError(VlPkg.Util.VlUtil.Format("No matching cost set for specified level -> target level : {0}", level));
-        return 0;
-    }
-
-    public static bool IsInharitanceSkillSameLevel(PassiveSkillModel basePassive, PassiveSkillModel materialPassive) =>
-        basePassive.PassiveId == materialPassive.PassiveId && basePassive.Level == materialPassive.Level;
-
     private static RowState Yes => new(true, "", 0);
 
     private static RowState No(string reason) => new(false, reason, 0);

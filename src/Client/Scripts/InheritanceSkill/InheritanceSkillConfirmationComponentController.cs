@@ -64,7 +64,7 @@ public sealed class InheritanceSkillConfirmationComponentController : Inheritanc
                 if (param.IndexViewNum >= 0 && param.IndexViewNum < baseUnit.PassiveSkillModels.Length)
                 {
                     var held = baseUnit.PassiveSkillModels[param.IndexViewNum];
-                    var merges = given is not null && InheritanceRules.IsInharitanceSkillSameLevel(held, given);
+                    var merges = given is not null && InheritanceSkillSelectModalController.IsInharitanceSkillSameLevel(held, given);
                     ShowPassive(view.InheritanceQuorinView, held, param.IndexViewNum, merges ? LevelUpKey : LevelKey, merges ? held.Level + 1 : held.Level);
                     view.LevelAdd?.SetActive(merges);
                 }

@@ -192,7 +192,7 @@ public sealed class InheritanceSkillConfirmationModalController : ModalPrefabCon
 
     private static bool IsSame(UnitModel baseUnit, UnitModel material, int slot, int materialIndex) =>
         materialIndex >= 0 && slot < baseUnit.PassiveSkillModels.Length && materialIndex < material.PassiveSkillModels.Length
-        && InheritanceRules.IsInharitanceSkillSameLevel(baseUnit.PassiveSkillModels[slot], material.PassiveSkillModels[materialIndex]);
+        && InheritanceSkillSelectModalController.IsInharitanceSkillSameLevel(baseUnit.PassiveSkillModels[slot], material.PassiveSkillModels[materialIndex]);
 
     private void RemovePopup(LevelUpConfirmationComponentController popup)
     {

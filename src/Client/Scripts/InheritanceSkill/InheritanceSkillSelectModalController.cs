@@ -72,7 +72,7 @@ public sealed class InheritanceSkillSelectModalController : ModalPrefabControlle
         {
             if (row.IsSameLevel)
             {
-                merges += InheritanceRules.GetInharitanceSkillSameLevelCost(row.SameLevel);
+                merges += GetInharitanceSkillSameLevelCost(row.SameLevel);
                 mergeCount++;
             }
             else
@@ -119,9 +119,21 @@ public sealed class InheritanceSkillSelectModalController : ModalPrefabControlle
         VlSceneManager.OpenModal(choice, null);
     }
 
+    /// <summary>The price of merging a passive into the same passive at <paramref name="level"/>; 0, logged, without a setting.</summary>
+    public static int GetInharitanceSkillSameLevelCost(int level)
+    {
+        var costs = SystemSettings.InheritanceSameSkillAndLevelCost;
+        if (level > 0 && level <= costs.Length) return costs[level - 1];
+        Debug.LogError(VlPkg.Util.VlUtil.Format("No matching cost set for specified level -> target level : {0}", level));
+        return 0;
+    }
+
+    public static bool IsInharitanceSkillSameLevel(PassiveSkillModel basePassive, PassiveSkillModel materialPassive) =>
+        basePassive.PassiveId == materialPassive.PassiveId && basePassive.Level == materialPassive.Level;
+
     /// <summary>The merge price of each placed passive (0 when it is no merge).</summary>
     public Dictionary<int, int> GetInheritancePassiveSkillSameLevelSelectedCostDic(Dictionary<int, int> placed) =>
-        GetInheritancePassiveSkillSameLevelSelectedDic(placed).ToDictionary(e => e.Key, e => e.Value ? InheritanceRules.GetInharitanceSkillSameLevelCost(MaterialPassive(e.Key, placed)?.Level ?? 0) : 0);
+        GetInheritancePassiveSkillSameLevelSelectedDic(placed).ToDictionary(e => e.Key, e => e.Value ? GetInharitanceSkillSameLevelCost(MaterialPassive(e.Key, placed)?.Level ?? 0) : 0);
 
     /// <summary>Whether each placed passive merges into the same passive of the same level.</summary>
     public Dictionary<int, bool> GetInheritancePassiveSkillSameLevelSelectedDic(Dictionary<int, int> placed)
@@ -129,7 +141,7 @@ public sealed class InheritanceSkillSelectModalController : ModalPrefabControlle
         ArgumentNullException.ThrowIfNull(placed);
         var basePassives = _param?.BaseUnitModel?.PassiveSkillModels ?? [];
         return placed.ToDictionary(e => e.Key, e => e.Key < basePassives.Length && MaterialPassive(e.Key, placed) is { } given
-            && InheritanceRules.IsInharitanceSkillSameLevel(basePassives[e.Key], given));
+            && IsInharitanceSkillSameLevel(basePassives[e.Key], given));
     }
 
     /// <summary>The confirmation of the choice; only base slots 0 and 1 are carried on.</summary>

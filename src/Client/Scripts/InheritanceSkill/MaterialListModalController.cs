@@ -35,6 +35,8 @@ public abstract class MaterialListModalController<TView> : ModalPrefabController
     private int _sortIndex;
     private bool _isEmptyFilterItems;
 
+    private SortUtil.SortPacket _sortPacket => SortSetting[_sortIndex];
+
     public override bool CloseOnOutsideTouch => false;
 
     public IReadOnlyList<UnitButtonComponentController> UnitButtons => _unitPrefabList;
@@ -76,7 +78,7 @@ public abstract class MaterialListModalController<TView> : ModalPrefabController
         UpdateUnitScroll();
     }
 
-    public void UpdateSortText() => PrefabScript?.SortText?.SetText(SortUtil.GetSortButtonText(SortSetting[_sortIndex]));
+    public void UpdateSortText() => PrefabScript?.SortText?.SetText(SortUtil.GetSortButtonText(_sortPacket));
 
     public void SortButton()
     {
@@ -118,13 +120,13 @@ public abstract class MaterialListModalController<TView> : ModalPrefabController
         VlSceneManager.OpenModal(new HelpModalController(), null);
     }
 
-    /// <summary>The pop-menu beside the unit's live icon (at the list's origin when it has been recycled away).</summary>
-    public void SelectUnit(UnitModel unit)
+    /// <summary>The pop-menu beside the unit's icon-button (at the list's origin without one, after it has been recycled away).</summary>
+    public void SelectUnit(UnitModel unit, UnitButtonComponentController? button)
     {
         ArgumentNullException.ThrowIfNull(unit);
         CloseMenu();
         if (PrefabObj is not { } parent) return;
-        var cell = _unitPrefabList.Find(b => ReferenceEquals(b.UnitModel, unit))?.RectTransform;
+        var cell = button?.RectTransform;
         VlDataManager.SetData(InheritanceMaterialQuorinSelectMenuComponentController.Key.Init, new InheritanceMaterialQuorinSelectMenuComponentController.Parameter
         {
             TargetWorldPosition = cell?.Position ?? Vector3.Zero,
@@ -147,6 +149,9 @@ public abstract class MaterialListModalController<TView> : ModalPrefabController
         CreateChild(parent.Transform, _menuController);
     }
 
+    /// <summary>A tap on a unit: the first live icon-button that shows it, if any.</summary>
+    private void OnUnitTapped(UnitModel unit) => SelectUnit(unit, _unitPrefabList.Find(b => ReferenceEquals(b.UnitModel, unit)));
+
     public void CloseMenu()
     {
         if (_menuController is null) return;
@@ -165,7 +170,7 @@ public abstract class MaterialListModalController<TView> : ModalPrefabController
     {
         _isEmptyFilterItems = false;
         var candidates = UserDataManager.Ins.GetUnitList().Where(IsCandidate).ToList();
-        var sorted = SortUtil.Sort(_unitFilter.GetFilterList(candidates), SortSetting[_sortIndex]);
+        var sorted = SortUtil.Sort(_unitFilter.GetFilterList(candidates), _sortPacket);
         if (sorted.Count == 0)
         {
             _isEmptyFilterItems = true;
@@ -175,7 +180,7 @@ public abstract class MaterialListModalController<TView> : ModalPrefabController
         _unitPrefabList.Clear();
         List<UnitButtonComponentController.Parameter> cells =
         [
-            .. UnitModelUtil.MakeButtonComponentParams(sorted, null, SelectUnit, ShortageLevel, null, capableLvelUp: true, isChampionshipExtra: false,
+            .. UnitModelUtil.MakeButtonComponentParams(sorted, null, OnUnitTapped, ShortageLevel, null, capableLvelUp: true, isChampionshipExtra: false,
                 isChampionshipNgUse: null, isSkillView: IsSkillView, isInitialHolderFrameView: false, isInitialHolderIconView: false, isFadeSkill: false),
         ];
         foreach (var cell in cells) cell.ForceGrayScale = (cell.LockBit & DisplayLockFlag) != 0;
