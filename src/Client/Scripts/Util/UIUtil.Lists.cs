@@ -81,21 +81,27 @@ public static partial class UIUtil
     /// <summary>
     /// Shows <paramref name="cells"/> in a recycled multi-column list of at most <paramref name="limit"/>
     /// pooled cells; the cells go into the registry under <paramref name="key"/> for the cell controllers.
-    /// With <paramref name="isParamUpdateOnly"/> a list already built only refreshes its cells.
+    /// With <paramref name="isParamUpdateOnly"/> a list already built only refreshes its cells. The list's
+    /// setting is <paramref name="setting"/> when a screen keeps one from its first list, else made here;
+    /// the one used is returned for the screen to keep.
     /// </summary>
-    public static void MakeReuseScroll<T>(VlScrollViewBase? scroll, IReadOnlyList<T> cells, Enum key, int limit, Func<IVlListItemController> funcMakeController, bool isParamUpdateOnly)
+    public static VlScrollViewSetting? MakeReuseScroll<T>(VlScrollViewBase? scroll, IReadOnlyList<T> cells, Enum key, int limit, Func<IVlListItemController> funcMakeController, bool isParamUpdateOnly,
+        VlScrollViewSetting? setting = null)
     {
-        if (scroll == null) return;
+        if (scroll == null) return setting;
         if (isParamUpdateOnly && ContentOf(scroll) is { ChildCount: > 0 } && scroll.infiniteScroll is { } existing)
         {
             VlDataManager.SetData(key, cells);
             existing.UpdateItemParamAll();
-            return;
+            return setting;
         }
         scroll.Clear();
-        var setting = CreateLayoutGroupSettingMulti(scroll, VlScrollViewDirection.VERTICAL, isDestroyLayoutGroup: true);
-        setting?.SetControlType(VlScrollViewControlType.LIMITED);
-        if (cells.Count == 0) return;
+        if (setting is null)
+        {
+            setting = CreateLayoutGroupSettingMulti(scroll, VlScrollViewDirection.VERTICAL, isDestroyLayoutGroup: true);
+            setting?.SetControlType(VlScrollViewControlType.LIMITED);
+        }
+        if (cells.Count == 0) return setting;
         var controllers = new List<IVlListItemController>();
         for (var i = 0; i < Math.Min(limit, cells.Count); i++)
         {
@@ -109,6 +115,7 @@ public static partial class UIUtil
             foreach (var infinite in scroll.GetComponentsInChildren<VlInfiniteScroll>(includeInactive: true)) infinite.onUpdateItem.RemoveAllListeners();
         }
         scroll.Setup(controllers, cells.Count, -1, -1, setting, false, null);
+        return setting;
     }
 
     /// <summary>

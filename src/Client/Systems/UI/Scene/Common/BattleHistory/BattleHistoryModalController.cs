@@ -71,29 +71,18 @@ public sealed class BattleHistoryModalController : ModalPrefabController<BattleH
         UIUtil.AddClickListenerForvlButton(PrefabScript?.OkButton, Close);
     }
 
-    /// <summary>Shows the rows on at most <see cref="RowPoolSize"/> recycled rows, each reading the list under <see cref="Key.ListData"/>.</summary>
+    /// <summary>Shows the rows on at most <see cref="RowPoolSize"/> recycled rows, each reading the list under <see cref="Key.ListData"/>; the list's setting is made on the first list and kept.</summary>
     public void UpdateList(BattleHistoryPanelController.Parameter[] rows)
     {
         ArgumentNullException.ThrowIfNull(rows);
-        if (PrefabScript?.ScrollView is not { } scroll) return;
-        if (_scrollViewSetting is null)
-        {
-            _scrollViewSetting = UIUtil.CreateLayoutGroupSettingMulti(scroll, VlScrollViewDirection.VERTICAL, isDestroyLayoutGroup: true);
-            _scrollViewSetting?.SetControlType(VlScrollViewControlType.LIMITED);
-        }
-        scroll.Clear();
         _rows.Clear();
-        if (rows.Length == 0) return;
-        for (var i = 0; i < Math.Min(RowPoolSize, rows.Length); i++)
+        _scrollViewSetting = UIUtil.MakeReuseScroll(PrefabScript?.ScrollView, rows, Key.ListData, RowPoolSize, () =>
         {
             var row = new BattleHistoryPanelController();
             row.SetListEnum(Key.ListData);
-            if (_scrollViewSetting is not null) row.CellSize = _scrollViewSetting.CellSize;
             _rows.Add(row);
-        }
-        VlDataManager.SetData(Key.ListData, rows);
-        foreach (var infinite in scroll.GetComponentsInChildren<VlInfiniteScroll>(includeInactive: true)) infinite.onUpdateItem.RemoveAllListeners();
-        scroll.Setup([.. _rows], rows.Length, -1, -1, _scrollViewSetting, false, null);
+            return row;
+        }, isParamUpdateOnly: false, _scrollViewSetting);
     }
 
     protected override void OnDestroy()

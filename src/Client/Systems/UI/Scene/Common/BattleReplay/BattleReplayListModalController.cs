@@ -4,6 +4,7 @@ using Velloran.Quorin.Api.Main;
 using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.Connects;
 using VlPkg.DataManager;
+using VlPkg.UISystem;
 
 namespace Velloran.Quorin.UISystem;
 
@@ -45,6 +46,8 @@ public sealed class BattleReplayListModalController : ModalPrefabController<Batt
     private BattleReplaySaveInfo _battleReplaySaveInfo = new();
     private List<BattleReplayScrollPanelController.Parameter> _parameterCashs = [];
     private Parameter? _param;
+    private VlScrollViewSetting? _scrollViewSetting;
+    private DateTime _battleStartTime;
 
     public string SaveBattleTvBadge { get; } = "SaveBattleTvBadge";
 
@@ -105,7 +108,11 @@ public sealed class BattleReplayListModalController : ModalPrefabController<Batt
                 IsAllReadyWatched = IsAllReadyWatched(record.BattleId),
                 SpcetateButtonCallback = OnSpactateButtonClicked,
             });
-            if (rows.Count == 1) UpdateBadgeTime(record.BattleStartTime.ToLocalTime());
+            if (rows.Count == 1)
+            {
+                _battleStartTime = record.BattleStartTime.ToLocalTime();
+                UpdateBadgeTime(_battleStartTime);
+            }
         }
         UpdateList([.. rows]);
         _parameterCashs = rows;
@@ -124,13 +131,13 @@ public sealed class BattleReplayListModalController : ModalPrefabController<Batt
         ArgumentNullException.ThrowIfNull(rows);
         _rows.Clear();
         if (rows.Length == 0) PrefabScript?.NoneText?.SceneObject.SetActive(true);
-        UIUtil.MakeReuseScroll(PrefabScript?.ScrollView, rows, Key.ListData, RowPoolSize, () =>
+        _scrollViewSetting = UIUtil.MakeReuseScroll(PrefabScript?.ScrollView, rows, Key.ListData, RowPoolSize, () =>
         {
             var row = new BattleReplayScrollPanelController();
             row.SetListEnum(Key.ListData);
             _rows.Add(row);
             return row;
-        }, isParamUpdateOnly: false);
+        }, isParamUpdateOnly: false, _scrollViewSetting);
     }
 
     protected override void OnDestroy()

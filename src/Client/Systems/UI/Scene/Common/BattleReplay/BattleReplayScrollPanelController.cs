@@ -55,6 +55,11 @@ public sealed class BattleReplayScrollPanelController : UIMultiScrollItem<Battle
         view.RightPlayerInfo.WinOrLoseImage?.SceneObject.SetActive(false);
     }
 
+    /// <summary>Nothing: the list fills the row through <see cref="UpdateDataByIndex"/>.</summary>
+    protected override void ShowView()
+    {
+    }
+
     public void LoadData() => LoadData(VlDataManager.GetData<Parameter?>(Key.Init, null));
 
     public void LoadData(Parameter? param)
