@@ -177,7 +177,14 @@ public sealed class LimitedOfferScreenTests : WalletScreenTest
         pack.ListBtnFlg = listButton ? 1 : 0;
         var section = Assert.Single(Open(Tab.SpecialPack, pack).SpecialPacks);
 
-        Assert.Equal(y, section.PrefabScript!.IconRoot!.AnchoredPosition.Y);
+        var view = section.PrefabScript!;
+        Assert.Equal(y, view.IconRoot!.AnchoredPosition.Y);
         Assert.Equal(cells, section.Prizes.Count);
+        // Either height of the row leaves the pack's name above it and its price below it clear.
+        var row = view.IconRoot.WorldRect;
+        foreach (var text in new[] { view.NameText!, view.PriceText! })
+        {
+            Assert.False(row.Overlaps(text.SceneObject.RectTransform!.WorldRect), $"The prize row at {row} covers {text.SceneObject.Name} at {text.SceneObject.RectTransform!.WorldRect}.");
+        }
     }
 }

@@ -14,6 +14,9 @@ public sealed class ShopSpecialPackComponent : ShopItemComponentBase
     public const float Width = 412f;
     public const float Height = 300f;
 
+    /// <summary>Where the contents area begins: the prize row, high or low, lies between the pack's name and its price.</summary>
+    public const float ContentsTop = 64f;
+
     public vlButton? Button { get; set; }
 
     public ShopBanner? ShopBanner { get; set; }
@@ -51,7 +54,7 @@ public sealed class ShopSpecialPackComponent : ShopItemComponentBase
         view.SaleTime = view.SaleTimeText.SceneObject.Transform.Parent!.SceneObject;
         view.NameText = Label(Box("NameText", root, 8f, 104f, 290f, 24f), 16f, DialogLook.Ink, TextAnchor.MiddleLeft);
         view.LimitText = Label(Box("LimitText", root, 300f, 104f, Width - 308f, 24f), 13f, DialogLook.Ink, TextAnchor.MiddleRight);
-        var contents = Box("ContentsArea", root, 0f, 30f, Width, Height - 30f);
+        var contents = Box("ContentsArea", root, 0f, ContentsTop, Width, Height - ContentsTop);
         (view.IconRoot, view.PrizeRoot) = PackCellLook.PrizeRow(contents);
         (view.PriceText, view.SaleRoot, view.SaleBeforeText, view.SaleAfterText) = PackCellLook.Price(root, Height);
         view.PurchaseItemListButton = Button("PurchaseItemListButton", root, "SHOP_PURCHASE_ITEM_LIST_BUTTON", DialogLook.Positive, Width - 150f, Height - 46f, 142f, 38f, 14f);
