@@ -144,7 +144,11 @@ public sealed class HeaderLeftComponent : Behaviour
         DialogLook.Fill(view.PresentBadgeIcon, Color.FromHex("#D62839"));
         view.RankingButton = Button("RankingButton", root, "HEADER_RANKING", Shortcut, 214f, 37f, 84f, 26f, 14f);
         Pools(root, view);
-        view.SeasonEndTime = Label(Box("SeasonEndTime", root, 8f, 136f, 200f, 24f), 14f, Color.White, TextAnchor.MiddleLeft);
+        view.SeasonEndTime = Label(Box("SeasonEndTime", root, 98f, 136f, 112f, 24f), 14f, Color.White, TextAnchor.MiddleLeft);
+        // The season's end shares its row with the earn figure: a long text shrinks to fit.
+        view.SeasonEndTime.Label.BestFit = true;
+        view.SeasonEndTime.Label.MinSize = 8f;
+        view.SeasonEndTime.Label.MaxSize = 14f;
         view.StreamingButton = Button("StreamingButton", root, "HEADER_STREAMING", Shortcut, 214f, 136f, 84f, 24f, 14f);
         Wallet(root, view);
         view.HomeMissionController = MissionLine<HomeMissionController>(root, "HomeMission", 192f);
@@ -234,11 +238,14 @@ public sealed class HeaderLeftComponent : Behaviour
         info.GoldButton = Tap("GoldButton", Box("GoldButtonArea", wallet, 0f, 0f, 94f, 26f));
         info.UtTokenButton = Tap("UtTokenButton", Box("UtTokenButtonArea", wallet, 96f, 0f, 94f, 26f));
         info.DrvTokenButton = Tap("DrvTokenButton", Box("DrvTokenButtonArea", wallet, 192f, 0f, 94f, 26f));
-        // The player's earn total under the battle pass; a tap opens the earning rates.
-        var earn = Box("EarnInfo", root, 8f, 302f, 140f, 22f);
+        // The player's earn total, on the season's row; a tap opens the earning rates.
+        var earn = Box("EarnInfo", root, 8f, 136f, 86f, 24f);
         DialogLook.Fill(earn, Plate);
-        Label(Box("EarnLabel", earn, 6f, 0f, 54f, 22f), 12f, Color.White, TextAnchor.MiddleLeft, "DECK_STATUS_EARN");
-        info.EarnText = Label(Box("EarnText", earn, 60f, 0f, 74f, 22f), 14f, GCoin, TextAnchor.MiddleRight);
+        Label(Box("EarnLabel", earn, 4f, 0f, 36f, 24f), 11f, Color.White, TextAnchor.MiddleLeft, "DECK_STATUS_EARN");
+        info.EarnText = Label(Box("EarnText", earn, 40f, 0f, 42f, 24f), 13f, GCoin, TextAnchor.MiddleRight);
+        info.EarnText.Label.BestFit = true;
+        info.EarnText.Label.MinSize = 8f;
+        info.EarnText.Label.MaxSize = 13f;
         info.EarnInfoButton = Tap("EarnInfoButton", earn);
         view.WalletInfo = info;
     }
