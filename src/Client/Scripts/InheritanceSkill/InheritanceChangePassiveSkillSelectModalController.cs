@@ -31,10 +31,14 @@ public sealed class InheritanceChangePassiveSkillSelectModalController : ModalPr
 
     protected override void Initialize()
     {
-        _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
-        UIUtil.AddClickListenerForvlButton(PrefabScript?.CancelButton, Close);
+        LoadData();
+        RegisterButtons();
         SetupView();
     }
+
+    private void LoadData() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+
+    private void RegisterButtons() => UIUtil.AddClickListenerForvlButton(PrefabScript?.CancelButton, Close);
 
     public void SelectButton(int slot) => _param?.SelectCallback?.Invoke(slot);
 

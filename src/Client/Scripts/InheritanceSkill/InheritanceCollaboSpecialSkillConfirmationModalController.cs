@@ -59,14 +59,19 @@ public sealed class InheritanceCollaboSpecialSkillConfirmationModalController : 
 
     protected override void Initialize()
     {
-        _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
-        if (PrefabScript is { } view)
-        {
-            UIUtil.AddClickListenerForvlButton(view.InheritanceButton, InheritanceButton);
-            UIUtil.AddClickListenerForvlButton(view.CancelButton, CancelButton);
-        }
+        LoadData();
+        RegisterButtons();
         SetupView();
         UpdateView();
+    }
+
+    private void LoadData() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+
+    private void RegisterButtons()
+    {
+        if (PrefabScript is not { } view) return;
+        UIUtil.AddClickListenerForvlButton(view.InheritanceButton, InheritanceButton);
+        UIUtil.AddClickListenerForvlButton(view.CancelButton, CancelButton);
     }
 
     public override void Close()

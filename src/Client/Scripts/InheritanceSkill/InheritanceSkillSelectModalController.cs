@@ -40,13 +40,18 @@ public sealed class InheritanceSkillSelectModalController : ModalPrefabControlle
 
     protected override void Initialize()
     {
-        _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
-        if (PrefabScript is { } view)
-        {
-            UIUtil.AddClickListenerForvlButton(view.InheritanceButton, InheritanceButton);
-            UIUtil.AddClickListenerForvlButton(view.CancelButton, CancelButton);
-        }
+        LoadData();
+        RegisterButtons();
         SetupView();
+    }
+
+    private void LoadData() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+
+    private void RegisterButtons()
+    {
+        if (PrefabScript is not { } view) return;
+        UIUtil.AddClickListenerForvlButton(view.InheritanceButton, InheritanceButton);
+        UIUtil.AddClickListenerForvlButton(view.CancelButton, CancelButton);
     }
 
     public void CancelButton() => Close();

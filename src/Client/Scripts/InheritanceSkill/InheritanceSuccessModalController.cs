@@ -48,10 +48,14 @@ public sealed class InheritanceSuccessModalController : ModalPrefabController<In
 
     protected override void Initialize()
     {
-        _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
-        UIUtil.AddClickListenerForvlButton(PrefabScript?.TouchScreenButton, TouchScreenButton);
+        LoadData();
+        RegisterButtons();
         SetupView();
     }
+
+    private void LoadData() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+
+    private void RegisterButtons() => UIUtil.AddClickListenerForvlButton(PrefabScript?.TouchScreenButton, TouchScreenButton);
 
     public void TouchScreenButton() => InheritanceCallback();
 
