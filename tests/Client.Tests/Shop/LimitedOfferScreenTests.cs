@@ -187,4 +187,33 @@ public sealed class LimitedOfferScreenTests : WalletScreenTest
             Assert.False(row.Overlaps(text.SceneObject.RectTransform!.WorldRect), $"The prize row at {row} covers {text.SceneObject.Name} at {text.SceneObject.RectTransform!.WorldRect}.");
         }
     }
+
+    private enum CellList
+    {
+        Packs = 1,
+    }
+
+    [Fact]
+    public void A_special_pack_bound_by_index_takes_the_listed_pack_and_without_a_list_key_only_logs()
+    {
+        var section = Assert.Single(Open(Tab.SpecialPack, Product(1, 9)).SpecialPacks);
+        VlDataManager.SetData(CellList.Packs, new List<ShopSpecialPackComponentController.Parameter> { new() { PurchaseDisplayModel = new ShopPurchaseDisplayModel(Product(2, 9, max: 3)) } });
+        try
+        {
+            section.UpdateDataByIndex(0);
+            Assert.Contains(LogErrors, line => line.Contains(ShopListBinding.NoListEnumLog, StringComparison.Ordinal));
+            section.SetListEnum(CellList.Packs);
+            section.UpdateDataByIndex(1);
+            Assert.Equal(1, section.Param!.PurchaseDisplayModel!.ShopPurchaseDisplayId);
+
+            section.UpdateDataByIndex(0);
+
+            Assert.Equal(2, section.Param!.PurchaseDisplayModel!.ShopPurchaseDisplayId);
+            Assert.Equal("left 3", section.PrefabScript!.LimitText!.text);
+        }
+        finally
+        {
+            VlDataManager.RemoveData(CellList.Packs);
+        }
+    }
 }

@@ -5,6 +5,7 @@ using Quorin.Engine.EventSystems;
 using Quorin.Engine.UI;
 using Velloran.Quorin;
 using Velloran.Quorin.Api.Main.Shared;
+using VlPkg.Util;
 using Tab = Velloran.Quorin.ShopViewController.Tab;
 
 namespace Quorin.Client.Tests.Shop;
@@ -20,12 +21,16 @@ public sealed class ShopCellTapTests : ShopServerTest
     {
     }
 
-    /// <summary>The drawn parts of the cell whose centre a tap does not carry to <paramref name="button"/>.</summary>
-    public static List<string> PartsMissingTheButton(SceneObject cell, Component button) =>
+    /// <summary>
+    /// The drawn parts of the cell whose centre a tap carries neither to <paramref name="button"/> nor to one of the
+    /// cell's <paramref name="others"/> buttons.
+    /// </summary>
+    public static List<string> PartsMissingTheButton(SceneObject cell, Component button, params Component?[] others) =>
     [
         .. cell.GetComponentsInChildren<Graphic>()
             .Where(g => g.RaycastTarget && g.SceneObject.ActiveInHierarchy)
-            .Where(g => ExecuteEvents.GetEventHandler<IPointerClickHandler>(TopHit(g.SceneObject)) != button.SceneObject)
+            .Where(g => ExecuteEvents.GetEventHandler<IPointerClickHandler>(TopHit(g.SceneObject)) is not { } handler
+                || (handler != button.SceneObject && !others.Any(o => o?.SceneObject == handler)))
             .Select(g => g.SceneObject.Name),
     ];
 
@@ -61,5 +66,42 @@ public sealed class ShopCellTapTests : ShopServerTest
         var cell = OpenShopAt<ShopCoinComponentController>(Tab.Gold).Cells[0];
 
         Assert.Empty(PartsMissingTheButton(cell.PrefabObj!, cell.PrefabScript!.Button!));
+    }
+
+    private static ProtoPurchaseDisplayData Product(ShopManager.ShopId shop, bool listButton) => new()
+    {
+        ShopPurchaseDisplayId = 1,
+        ShopId = (int)shop,
+        PurchasePrizeItemId = 5001,
+        Title = "Pack",
+        ArenaClass = shop == ShopManager.ShopId.ArenaPack ? 1 : 0,
+        LimitType = 1,
+        LimitCountMax = 1,
+        ListBtnFlg = listButton ? 1 : 0,
+        OpenDateTime = VlUtil.UtcNowDateTime.AddDays(-1),
+        CloseDateTime = VlUtil.UtcNowDateTime.AddDays(1),
+        PrizeDataList = [new ProtoShopPrizeData { PrizeCategoryId = 5, PrizeValue = 21, PrizeNum = 1 }, new ProtoShopPrizeData { PrizeCategoryId = 4, PrizeValue = Card, PrizeNum = 1 }],
+    };
+
+    [Theory]
+    [InlineData(Tab.TimeSale, false)]
+    [InlineData(Tab.ArenaPack, true)]
+    public void EveryPartOfASaleBannerReachesItsButtonOrTheListButton(Tab tab, bool listButton)
+    {
+        Products = [Product(tab == Tab.TimeSale ? ShopManager.ShopId.TimeSale : ShopManager.ShopId.ArenaPack, listButton)];
+        var cell = OpenShopAt<ShopSaleComponentController>(tab).Cells[0];
+        var view = cell.PrefabScript!;
+
+        Assert.Empty(PartsMissingTheButton(cell.PrefabObj!, view.Button!, view.PurchaseItemListButton));
+    }
+
+    [Fact]
+    public void EveryPartOfASpecialPackReachesItsButtonOrTheListButton()
+    {
+        Products = [Product(ShopManager.ShopId.SpecialPack, true)];
+        var pack = OpenShopAt<ShopSpecialPackComponentController>(Tab.SpecialPack);
+        var view = pack.PrefabScript!;
+
+        Assert.Empty(PartsMissingTheButton(pack.PrefabObj!, view.Button!, view.PurchaseItemListButton));
     }
 }

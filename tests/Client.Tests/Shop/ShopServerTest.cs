@@ -11,8 +11,8 @@ using static Quorin.Client.Tests.MasterData.NamedRows;
 namespace Quorin.Client.Tests.Shop;
 
 /// <summary>
-/// The shop screen against a game server that answers the shop's requests with the offers the test
-/// keeps, and holds an exchange's answer back while <see cref="ExchangeHeld"/> is unfinished. The
+/// The shop screen against a game server that answers the shop's requests with the offers and store
+/// products the test keeps, and holds an exchange's answer back while <see cref="ExchangeHeld"/> is unfinished. The
 /// player holds 100 gold and 100 U-coin; card 40 needs 2 copies from level 1 to 2.
 /// </summary>
 public abstract class ShopServerTest : HomeModalTest, IDisposable
@@ -36,6 +36,8 @@ public abstract class ShopServerTest : HomeModalTest, IDisposable
 
     protected ProtoExchengeDisplayData[] Offers { get; set; } = [];
 
+    protected ProtoPurchaseDisplayData[] Products { get; set; } = [];
+
     protected TaskCompletionSource? ExchangeHeld { get; set; }
 
     public new void Dispose()
@@ -47,8 +49,8 @@ public abstract class ShopServerTest : HomeModalTest, IDisposable
         GC.SuppressFinalize(this);
     }
 
-    /// <summary>The shop's answer: the kept offers.</summary>
-    protected virtual ShopResponse Shop() => new() { ExchengeDisplayList = Offers };
+    /// <summary>The shop's answer: the kept offers and products.</summary>
+    protected virtual ShopResponse Shop() => new() { ExchengeDisplayList = Offers, PurchaseDisplayList = Products };
 
     /// <summary>Throws to refuse a shop request.</summary>
     protected virtual void Check(ShopRequest request)
@@ -61,6 +63,7 @@ public abstract class ShopServerTest : HomeModalTest, IDisposable
     {
         Do(() =>
         {
+            PurchaseManager.Ins.Initialize([], Products.Select(p => p.PurchasePrizeItemId));
             ShopManager.Ins.UpdateShopItemList(Shop());
             ShopViewController.StoreFirstTab(tab);
             VlSceneManager.OpenMainUI(new ShopViewController());

@@ -59,6 +59,9 @@ public abstract class WalletScreenTest : IDisposable
 
     protected HeadlessHost Host => _masters.Host;
 
+    /// <summary>The error lines of the game log.</summary>
+    protected string[] LogErrors => _masters.LogErrors;
+
     /// <summary>Every key used here has a text of its own: the key in lower case.</summary>
     protected virtual IReadOnlyDictionary<string, string> Texts => new Dictionary<string, string>
     {

@@ -50,7 +50,6 @@ public sealed class SaleShopItemComponent : ShopItemComponentBase
     {
         var root = ShopLook.CellRoot("SaleShopItemComponent", Width, Height, ShopLook.CellFace);
         var view = root.AddComponent<SaleShopItemComponent>();
-        view.Button = Tap("Button", root);
         var parts = PackCellLook.Banner(root, Width);
         view.ShopBanner = parts;
         view.SaleTimeText = PackCellLook.Caption("SaleTimeText", root, 6f, 78f, 200f);
@@ -63,6 +62,8 @@ public sealed class SaleShopItemComponent : ShopItemComponentBase
         var contents = Box("ContentsArea", root, 0f, ContentsTop, Width, Height - ContentsTop);
         (view.IconRoot, view.PrizeRoot) = PackCellLook.PrizeRow(contents);
         (view.PriceText, view.SaleRoot, view.SaleBeforeText, view.SaleAfterText) = PackCellLook.Price(root, Height);
+        // Over everything drawn but the list button, so that a tap anywhere else on the cell reaches its button.
+        view.Button = Tap("Button", root);
         view.PurchaseItemListButton = Button("PurchaseItemListButton", root, "SHOP_PURCHASE_ITEM_LIST_BUTTON", DialogLook.Positive, Width - 150f, Height - 46f, 142f, 38f, 14f);
         view.PurchasedRoot = PackCellLook.Purchased(root, Width, Height);
         return root;

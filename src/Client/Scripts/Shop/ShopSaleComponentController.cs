@@ -15,11 +15,11 @@ namespace Velloran.Quorin;
 /// </summary>
 public sealed class ShopSaleComponentController : ComponentPrefabController<ShopSaleComponent>, ShopViewController.ITabComponent
 {
+    private Parameter? _param;
     private readonly List<SaleShopItemComponentController> _prefabList = [];
     private readonly List<Toggle> _indicatorToggles = [];
-    private readonly List<Transform> _itemCache = [];
-    private Parameter? _param;
     private int _pageIndex;
+    private readonly List<Transform> _itemCache = [];
     private int _bannerCount;
 
     public enum Key

@@ -48,7 +48,6 @@ public sealed class ShopSpecialPackComponent : ShopItemComponentBase
         var root = Box("Cell", section, 8f, 8f, Width, Height);
         DialogLook.Fill(root, ShopLook.CellFace);
         var view = section.AddComponent<ShopSpecialPackComponent>();
-        view.Button = Tap("Button", root);
         view.ShopBanner = PackCellLook.Banner(root, Width);
         view.SaleTimeText = PackCellLook.Caption("SaleTimeText", root, 6f, 76f, 220f);
         view.SaleTime = view.SaleTimeText.SceneObject.Transform.Parent!.SceneObject;
@@ -57,6 +56,8 @@ public sealed class ShopSpecialPackComponent : ShopItemComponentBase
         var contents = Box("ContentsArea", root, 0f, ContentsTop, Width, Height - ContentsTop);
         (view.IconRoot, view.PrizeRoot) = PackCellLook.PrizeRow(contents);
         (view.PriceText, view.SaleRoot, view.SaleBeforeText, view.SaleAfterText) = PackCellLook.Price(root, Height);
+        // Over everything drawn but the list button, so that a tap anywhere else on the cell reaches its button.
+        view.Button = Tap("Button", root);
         view.PurchaseItemListButton = Button("PurchaseItemListButton", root, "SHOP_PURCHASE_ITEM_LIST_BUTTON", DialogLook.Positive, Width - 150f, Height - 46f, 142f, 38f, 14f);
         view.PurchasedRoot = PackCellLook.Purchased(root, Width, Height);
         return section;

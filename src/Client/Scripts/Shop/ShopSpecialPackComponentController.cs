@@ -14,6 +14,7 @@ public sealed class ShopSpecialPackComponentController : ShopCellController<Shop
 {
     private readonly List<ShopPrizeComponentController> _prizes = [];
     private Parameter? _param;
+    private Enum _listEnum = Key.Init;
     private Routine? _updateTimer;
 
     public enum Key
@@ -69,6 +70,8 @@ public sealed class ShopSpecialPackComponentController : ShopCellController<Shop
         StopTimer();
         ClearPrizes();
     }
+
+    public void LoadData(Parameter param) => _param = param;
 
     public void RegisterButtons()
     {
@@ -138,6 +141,17 @@ public sealed class ShopSpecialPackComponentController : ShopCellController<Shop
     public void OnPurchaseItemListButtonClicked()
     {
         if (_param?.PurchaseDisplayModel?.PrizeData is { } prizes) ShopItemListModalController.Open(prizes);
+    }
+
+    /// <summary>The registry key of the cell parameters a recycling list binds by index.</summary>
+    public void SetListEnum(Enum listEnum) => _listEnum = listEnum;
+
+    public override void UpdateDataByIndex(int index)
+    {
+        if (ShopListBinding.Take<Parameter>(_listEnum, Key.Init, index) is not { } param) return;
+        _param = param;
+        RegisterButtons();
+        UpdateView();
     }
 
     private void ClearPrizes()
