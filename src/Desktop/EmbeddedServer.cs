@@ -1,6 +1,7 @@
 using Quorin.DevServer.Hosting;
 using Systems.Api.Server;
 using Velloran.Quorin.Api;
+using Velloran.Quorin.UISystem;
 using TutorialStatus = Velloran.Quorin.Api.Main.Shared.TutorialRequest.STATUS;
 
 namespace Quorin.Desktop;
@@ -14,7 +15,10 @@ internal sealed class EmbeddedServer : IAsyncDisposable
 {
     private readonly Task<DevServerHost?> _start;
 
-    private EmbeddedServer(Task<DevServerHost?> start) => _start = start;
+    // Written before the start's task ends.
+    private string? _fault;
+
+    private EmbeddedServer(DevServerOptions options, TextWriter errors) => _start = Task.Run(() => StartAsync(options, errors));
 
     /// <summary>
     /// The server the game starts in the data folder, with the developer switches of the command line. A
@@ -36,27 +40,12 @@ internal sealed class EmbeddedServer : IAsyncDisposable
         StreamViewers = options.StreamViewers,
     };
 
-    public static EmbeddedServer Start(DevServerOptions options, TextWriter errors) =>
-        new(Task.Run(async () =>
-        {
-            try
-            {
-                return await DevServerHost.StartAsync(options).ConfigureAwait(false);
-            }
-#pragma warning disable CA1031 // whatever stops the server's start (a bad file, a folder it may not write, a taken port) leaves the game without servers, said once
-            catch (Exception failure)
-#pragma warning restore CA1031
-            {
-                errors.WriteLine("The embedded development server did not start: " + failure.Message);
-                errors.WriteLine("The game has no servers; start it with --server URL to play against a server that runs already.");
-                return null;
-            }
-        }));
+    public static EmbeddedServer Start(DevServerOptions options, TextWriter errors) => new(options, errors);
 
     /// <summary>
     /// Selects the server as the game's environment now, and again with its address on the engine's
-    /// context once it is up (the endpoints are read at selection). A server that did not start leaves
-    /// the game without servers, which then takes the environment the game chooses itself.
+    /// context once it is up (the endpoints are read at selection). A server that did not start is the
+    /// start-up's fault, which the game tells the player with its reason before it closes.
     /// </summary>
     public void Select(SynchronizationContext engine)
     {
@@ -72,10 +61,26 @@ internal sealed class EmbeddedServer : IAsyncDisposable
             }
             else
             {
-                ApiServer.SetServer(null);
-                CheckEnvironmentServer.Run();
+                StartupController.ServerFault = _fault;
             }
         }, null), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+    }
+
+    private async Task<DevServerHost?> StartAsync(DevServerOptions options, TextWriter errors)
+    {
+        try
+        {
+            return await DevServerHost.StartAsync(options).ConfigureAwait(false);
+        }
+#pragma warning disable CA1031 // whatever stops the server's start (a bad file, a folder it may not write, a taken port) leaves the game without servers, said once
+        catch (Exception failure)
+#pragma warning restore CA1031
+        {
+            _fault = failure.Message;
+            errors.WriteLine("The embedded development server did not start: " + failure.Message);
+            errors.WriteLine("The game has no servers; start it with --server URL to play against a server that runs already.");
+            return null;
+        }
     }
 
     public async ValueTask DisposeAsync()

@@ -35,8 +35,8 @@ StartJitProfile.Begin(Application.PersistentDataPath);
 if (!DesktopRun.TryClaimDisplay(options.Headless, out var display)) return 1;
 
 // The game's servers: the given address, or the development server started here, in the game's own
-// process, over the game's own content, while the window opens and the first frames show. Without
-// content the game runs on without servers, as it runs without content.
+// process, over the game's own content, while the window opens and the first frames show. A server
+// that does not start ends the start-up on a dialog that says why.
 await using var embedded = options.Server is null
     ? EmbeddedServer.Start(EmbeddedServer.Options(Application.PersistentDataPath, AssetSystem.BuiltInFolder, options), Console.Error)
     : null;

@@ -3,8 +3,10 @@ using Quorin.Client.Tests.Api.Http;
 using Quorin.Engine;
 using Systems.Api.Server;
 using Velloran.Quorin.Api;
+using Velloran.Quorin.MasterData;
 using Velloran.Quorin.UISystem;
 using VlPkg.UISystem;
+using static Quorin.Client.Tests.MasterData.MasterRows;
 
 namespace Quorin.Client.Tests.Startup;
 
@@ -22,8 +24,8 @@ public sealed class StartupFailureTests(LoopbackApiServer api, LoopbackHttpServe
         Launch();
         RunUntil(() => Dialog is not null, "the start-up error");
 
-        Assert.Equal(("Start-up error", "The game's texts could not be loaded.\nClose this message to try again."),
-            (Dialog!.PrefabScript!.Title!.text, Dialog.PrefabScript.Message!.text));
+        Assert.Equal(("Start-up error", "The game's texts could not be loaded.\nClose this message to try again.", "OK"),
+            (Dialog!.PrefabScript!.Title!.text, Dialog.PrefabScript.Message!.text, ButtonText(Dialog)));
         RunUntil(() => VlSceneManager.CurrentMainUI is TitleSplashViewController, "the splash");
         Host.StepSeconds(3);
         Assert.IsType<TitleSplashViewController>(VlSceneManager.CurrentMainUI);
@@ -35,6 +37,43 @@ public sealed class StartupFailureTests(LoopbackApiServer api, LoopbackHttpServe
         RunUntil(() => VlSceneManager.CurrentScene is SceneTitle && !SceneUtil.IsMoveScene && StartEnabled, "the title");
         Assert.True(StartupController.IsLoadMaster);
     }
+
+    // Mended: the game's own server that did not start left the game calling servers it cannot reach, and
+    // a message table read from the same damaged content made each of their dialogs a row of keys.
+    [Theory]
+    [InlineData(true, "Server start error", "The server's own words: the port is taken.\nLeaving now.", "Fine")]
+    [InlineData(false, "Start-up error", "The game's server did not start:\nThe bundle file masterdata.bundle is missing.\nThe game will close.", "OK")]
+    public void AServerThatDidNotStartEndsBootAtOnceWithItsReasonAloneAndTheCloseQuits(bool hasTexts, string title, string message, string button)
+    {
+        if (hasTexts)
+        {
+            Assets.Put("message_m", Body([
+                Row<MessageMaster>(1, ("SearchKey", "STARTUP_ERROR_TITLE"), ("TextEn", "Server start error")),
+                Row<MessageMaster>(2, ("SearchKey", "STARTUP_SERVER_START_ERROR"), ("TextEn", "The server's own words: {0}|Leaving now.")),
+                Row<MessageMaster>(3, ("SearchKey", "COMMON_BUTTON_OK"), ("TextEn", "Fine"))]));
+        }
+        else
+        {
+            Assets.Files.Remove("MasterData/message_m");
+        }
+        ApiServer.SetServer(new Server());
+        Host.Engine.Invoke(() => StartupController.ServerFault = hasTexts ? "the port is taken." : "The bundle file masterdata.bundle is missing.");
+
+        Launch();
+        RunUntil(() => Dialog is not null, "the start-up error");
+        Assert.True(Host.Backend.NowTicks < TimeSpan.FromSeconds(StartupController.EnvironmentWait.TotalSeconds).Ticks);
+        // A message table that failed on the same content adds no dialog of its own.
+        if (!hasTexts) RunUntil(() => LogErrors.Any(e => e.Contains("The message table could not be loaded", StringComparison.Ordinal)), "the table's failure");
+        Host.StepSeconds(1);
+
+        Assert.Equal((title, message, button), (Dialog!.PrefabScript!.Title!.text, Dialog.PrefabScript.Message!.text, ButtonText(Dialog)));
+        Assert.Equal(1, VlSceneManager.GetControllerCount(VlSceneLayer.Modal));
+        Assert.Empty(Game.Calls);
+        Tap(Dialog.PrefabScript.ButtonRight);
+        Assert.True(Host.StepUntil(() => !Host.Engine.IsRunning || Application.IsQuitRequested, 60) || !Host.Engine.IsRunning);
+    }
+
+    private static string ButtonText(MessageModalController dialog) => dialog.PrefabScript!.ButtonRight!.Transform.Find("Text")!.GetComponent<vlText>()!.text;
 
     // Mended: boot waited without end for a server environment with somewhere to call.
     [Fact]

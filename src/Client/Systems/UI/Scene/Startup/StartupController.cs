@@ -32,7 +32,11 @@ public sealed class StartupController : Behaviour
         return true;
     });
 
-    private static readonly Ambient<Task?> BootSlot = new();
+    private static readonly Ambient<Task<bool>?> BootSlot = new();
+
+    private static readonly Ambient<Task<bool>?> FirstLoadSlot = new();
+
+    private static readonly Ambient<string?> ServerFaultSlot = new();
 
     /// <summary>The boot scene's objects that live for the whole run.</summary>
     public SceneObject[] DoNotDestroyList { get; set; } = [];
@@ -58,6 +62,13 @@ public sealed class StartupController : Behaviour
 
     public IVlScene? FirstScene => SceneFactory.Create(_FirstSceneKey);
 
+    /// <summary>Why the game's own servers did not start, once the program knows it: boot then tells the player, and the game closes.</summary>
+    public static string? ServerFault
+    {
+        get => ServerFaultSlot.Value;
+        set => ServerFaultSlot.Value = value;
+    }
+
     /// <summary>
     /// Makes the chain of encoder registries the serializer's default, once per process, before
     /// anything is encoded: the game API's, the battle messages' and the master records' own
@@ -79,9 +90,20 @@ public sealed class StartupController : Behaviour
     /// Loads the message table. A failure tells the player once boot has entered its first scene,
     /// whose move would close an earlier dialog; closing it loads again (a retry loads every table,
     /// since the failed load left a database without texts), so the splash screen waiting for
-    /// <see cref="IsLoadMaster"/> is never left waiting unseen.
+    /// <see cref="IsLoadMaster"/> is never left waiting unseen. A boot that ended on the dialog that
+    /// closes the game leaves the player that one.
     /// </summary>
     private static async Task LoadMaster(Task content, bool isRetry)
+    {
+        var load = TryLoadMaster(content, isRetry);
+        if (!isRetry) FirstLoadSlot.Value = load;
+        if (await load) return;
+        if (BootSlot.Value is { } boot && !await boot) return;
+        StartupFailure.Show(StartupFailure.MessageTable, () => _ = LoadMaster(Task.CompletedTask, isRetry: true));
+    }
+
+    /// <summary>The load itself; false when it failed, which is logged.</summary>
+    private static async Task<bool> TryLoadMaster(Task content, bool isRetry)
     {
         IsLoadMaster = false;
         try
@@ -90,18 +112,22 @@ public sealed class StartupController : Behaviour
             await content;
             await MasterDataManager.TryLoad(isRetry);
             IsLoadMaster = true;
+            return true;
         }
-#pragma warning disable CA1031 // nobody awaits this flow: every failure is shown to the player
+#pragma warning disable CA1031 // every failure is shown to the player
         catch (Exception error)
 #pragma warning restore CA1031
         {
             Debug.LogError("The message table could not be loaded: " + error.Message);
-            if (BootSlot.Value is { } boot) await boot;
-            StartupFailure.Show(StartupFailure.MessageTable, () => _ = LoadMaster(Task.CompletedTask, isRetry: true));
+            return false;
         }
     }
 
-    private async Task Boot()
+    /// <summary>
+    /// Brings up the client's services and enters the first scene; false when it ended instead on the
+    /// dialog that closes the game (an error it logs leaves the client where it is).
+    /// </summary>
+    private async Task<bool> Boot()
     {
         try
         {
@@ -128,8 +154,11 @@ public sealed class StartupController : Behaviour
             WorldCameraBlur.Instance?.InitializeCameras();
             if (!await WaitForEnvironment())
             {
-                StartupFailure.Show(StartupFailure.Environment, Application.Quit);
-                return;
+                // The dialog speaks the message table's words once its first load has ended.
+                if (FirstLoadSlot.Value is { } load) await load;
+                if (ServerFault is { } fault) StartupFailure.Show(StartupFailure.ServerStart, Application.Quit, fault);
+                else StartupFailure.Show(StartupFailure.Environment, Application.Quit);
+                return false;
             }
             ApiSettings.InitializeSettings();
             if (PreSystemConfRequestGroup.Send() is { } call)
@@ -138,24 +167,26 @@ public sealed class StartupController : Behaviour
             }
             if (FirstScene is { } scene) SceneUtil.MoveScene(scene);
         }
-#pragma warning disable CA1031 // nobody awaits this flow; the client stays where it is
+#pragma warning disable CA1031 // the client stays where it is
         catch (Exception error)
 #pragma warning restore CA1031
         {
             Debug.LogError("The start-up ended in failure: " + error);
         }
+        return true;
     }
 
     /// <summary>
     /// Waits, testing once per frame, until the boot scene has selected a server environment that
-    /// has a game API host; false when none came within <see cref="EnvironmentWait"/>.
+    /// has a game API host; false when none came within <see cref="EnvironmentWait"/>, or once the
+    /// game's own servers are known not to have started.
     /// </summary>
     private static async Task<bool> WaitForEnvironment()
     {
         var until = Time.UnscaledTime + (float)EnvironmentWait.TotalSeconds;
         while (!HasEnvironment)
         {
-            if (Time.UnscaledTime >= until) return false;
+            if (ServerFault is not null || Time.UnscaledTime >= until) return false;
             await EngineTask.NextFrame();
         }
         return true;

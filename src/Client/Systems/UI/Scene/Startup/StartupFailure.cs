@@ -1,3 +1,4 @@
+using System.Globalization;
 using VlPkg.DataManager;
 using VlPkg.UISystem;
 
@@ -17,13 +18,21 @@ public static class StartupFailure
     public static readonly Texts Environment = new(
         "STARTUP_ERROR_TITLE", "Start-up error", "STARTUP_SERVER_MISSING_ERROR", "No game server is set up.|The game will close.");
 
-    /// <summary>Opens the dialog; <paramref name="onClose"/> runs when the player closes it.</summary>
-    public static void Show(Texts texts, Action onClose)
+    /// <summary>The game's own servers did not start, for the reason that fills the text.</summary>
+    public static readonly Texts ServerStart = new(
+        "STARTUP_ERROR_TITLE", "Start-up error", "STARTUP_SERVER_START_ERROR", "The game's server did not start:|{0}|The game will close.");
+
+    private const string ButtonKey = "COMMON_BUTTON_OK";
+    private const string Button = "OK";
+
+    /// <summary>Opens the dialog, its text filled with <paramref name="args"/>; <paramref name="onClose"/> runs when the player closes it.</summary>
+    public static void Show(Texts texts, Action onClose, params object[] args)
     {
         VlDataManager.SetData(MessageModalController.Key.Init, new MessageModalController.Parameter
         {
             Title = TextOr(texts.TitleKey, texts.Title),
-            Message = TextOr(texts.MessageKey, texts.Message),
+            Message = args.Length == 0 ? TextOr(texts.MessageKey, texts.Message) : string.Format(CultureInfo.InvariantCulture, TextOr(texts.MessageKey, texts.Message), args),
+            RightBtnText = TextOr(ButtonKey, Button),
             IsNotCloseOnOutsideTouch = true,
         });
         VlSceneManager.OpenModal(new MessageModalController(), _ => onClose());
