@@ -37,6 +37,28 @@ public sealed class ChampionshipLimitedPickerTests(LoopbackApiServer server) : C
         Assert.Null(param.ChampionshipUnitIdList);
     }
 
+    [Fact]
+    public void The_picker_marks_a_unit_the_cup_does_not_admit_and_lets_it_be_used()
+    {
+        UserDataManager.Ins.UnitList.UpdateData([Unit(1, 120, 50, 0), Unit(4, 350, 50, 0)]);
+        Do(() =>
+        {
+            VlDataManager.SetData(UnitChangeModalController.Key.Init, new UnitChangeModalController.Parameter
+            {
+                UnitButtonCallback = _ => { },
+                UnitList = [.. UserDataManager.Ins.UnitList.List.OrderBy(u => u.NftUnitId)],
+                ChampionshipId = LimitedCup,
+                ChampionshipDeckType = ChampionshipDeckType.Limited,
+            });
+            VlSceneManager.OpenModal<UnitChangeModalController>();
+        });
+        Host.StepFrames(3);
+
+        var picker = Latest<UnitChangeModalController>();
+        Assert.Equal([(1L, false), (4L, true)], picker.ListData.Select(p => (p.UnitModel!.NftUnitId, p.IsChampionshipNgUse)).OrderBy(p => p.Item1));
+        Assert.All(picker.ListData, p => Assert.Equal(0, (int)p.LockBit));
+    }
+
     private static ProtoUserNftUnitData Unit(long id, int master, int level, int passive) => new()
     {
         NftUnitId = id,

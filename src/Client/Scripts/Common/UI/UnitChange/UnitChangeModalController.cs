@@ -203,9 +203,21 @@ public sealed class UnitChangeModalController : ModalPrefabController<UnitChange
     private List<UnitButtonComponentController.Parameter> ButtonParams(List<UnitModel> sorted) =>
     [
         .. UnitModelUtil.MakeButtonComponentParams(sorted, _param?.CheckTeamIdList, OpenCharaSelectMenu, -1, _param?.OrganizedIds, capableLvelUp: false,
-            isChampionshipExtra: ChampionshipUtil.IsDeckTypeExtra(_param?.ChampionshipDeckType ?? ChampionshipDeckType.None), isChampionshipNgUse: null,
+            isChampionshipExtra: ChampionshipUtil.IsDeckTypeExtra(_param?.ChampionshipDeckType ?? ChampionshipDeckType.None), isChampionshipNgUse: i => IsChampionshipNgUse(sorted[i]),
             _isSkillView, isInitialHolderFrameView: false, isInitialHolderIconView: false, isFadeSkill: false),
     ];
+
+    /// <summary>
+    /// Whether a candidate carries the mark that the running championship does not admit it: the
+    /// player's own unit by the championship's unit rules, a rental unit by its base id. The mark
+    /// does not keep the unit from being used; the finished team is judged at the battle start.
+    /// </summary>
+    private bool IsChampionshipNgUse(UnitModel unit)
+    {
+        if (_param is not { ChampionshipId: >= 1 } param) return false;
+        if (param.ChampionshipDeckType is ChampionshipDeckType.Arena or ChampionshipDeckType.Limited) return ChampionshipNgCondition.IsChampionshipUsersNgUnit(param.ChampionshipId, unit);
+        return ChampionshipNgCondition.IsChampionshipNgUnit(param.ChampionshipId, param.ChampionshipUnitIdList?.GetValueOrDefault(unit) ?? 0);
+    }
 
     /// <summary>The overlay switch refreshes the listed parameters and the icons in place; the toggle rests for a frame meanwhile.</summary>
     private async Task SwitchSkillView(bool isOn)
