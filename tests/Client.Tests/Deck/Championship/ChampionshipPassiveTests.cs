@@ -1,5 +1,6 @@
 using Quorin.Client.Tests.Api;
 using Velloran.Quorin;
+using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.MasterData;
 using Velloran.Quorin.UISystem;
 using VlPkg.UISystem;
@@ -79,6 +80,21 @@ public sealed class ChampionshipPassiveTests(LoopbackApiServer server) : Champio
 
         Assert.Same(help, VlSceneManager.GetLatestController(VlSceneLayer.Modal, false));
         Assert.True(detail.IsOpendModal);
+    }
+
+    [Theory]
+    [InlineData(NftStatus.Listing, true)]
+    [InlineData(NftStatus.Open, false)]
+    public void A_players_unit_exhibited_on_the_market_stands_in_the_exhibited_look(NftStatus status, bool exhibited)
+    {
+        var unit = new UnitModel(new ProtoUserNftUnitData { NftUnitId = 9, UnitId = 120, Level = 50, Status = (int)status });
+        Do(() => UnitModelUtil.OpenUnitDetail(unit, null, false, -1, unit.NftUnitId, null, Cup, null, ChampionshipDeckType.Arena));
+        Host.StepFrames(3);
+        var detail = Latest<ChampionshipCharaDetailModalController>();
+        RunUntil(() => detail.Figure is not null);
+
+        var material = detail.Figure!.SpineController!.SkeletonGraphic!.Material;
+        Assert.Equal(exhibited, material is not null && ReferenceEquals(material, detail.PrefabScript!.DisplayUnitMaterial));
     }
 
     private ChampionshipCharaDetailModalController OpenDetail(bool fromMenu)

@@ -74,6 +74,9 @@ public sealed class ChampionshipCharaDetailModal : Behaviour
 
     public vlText? ChampionshipLabel { get; set; }
 
+    /// <summary>The look of the figure of a unit exhibited on the market.</summary>
+    public Material? DisplayUnitMaterial { get; set; } = UiArt.GreyScale;
+
     protected override void Awake()
     {
         Transform? At(string path) => Transform.Find("Panel/" + path);

@@ -204,6 +204,7 @@ public sealed class ChampionshipCharaDetailModalController : ModalPrefabControll
             _outGameUnit = figure;
             figure.Transform.LocalScale = new Vector3(4f);
             figure.Transform.LocalPosition = new Vector3(0f, -156f, 0f);
+            if (unit.Exhibited) figure.ChangeAllPartMaterial(view.DisplayUnitMaterial);
             figure.PauseFirstFrame();
         }, _param?.ChampionshipDeckType == ChampionshipDeckType.Extra, false);
     }
