@@ -18,8 +18,9 @@ namespace Quorin.Demos;
 /// The views that no screen of the game opens (--scene unopened-views), over the built content: the equipment
 /// change's before and after icons for a weapon and for a skill card, the page selector over five pages (each move
 /// printed, "page 2"), and buttons that open the gacha result list (two units, three weapons, two charms), the
-/// level-up result of an attack card whose damage grows with its level, and the unit lists' level sort menu (each
-/// order asked for printed, "sort LevelDesc"; a tap beside it closes it, "sort menu closed").
+/// level-up result of an attack card whose damage grows with its level, the unit lists' level sort menu (each
+/// order asked for printed, "sort LevelDesc"; a tap beside it closes it, "sort menu closed") and the draw and
+/// no-contest result (its "No contest" pop-up; its tap would leave for home).
 /// </summary>
 public static class UnopenedViewsScene
 {
@@ -56,6 +57,7 @@ public static class UnopenedViewsScene
         Opener(screen, "GachaResultButton", 660f, "Gacha result", OpenGachaResult);
         Opener(screen, "CardLevelUpButton", 750f, "Card level-up", () => OpenCardLevelUp(MasterDataManager.GetSkillCardMaster(LevelledCard)!));
         Opener(screen, "SortMenuButton", 840f, "Sort menu", () => OpenSortMenu(screen));
+        Opener(screen, "DrawResultButton", 925f, "Draw result", OpenDrawResult);
         Console.WriteLine("unopened-views ready");
     }
 
@@ -67,6 +69,13 @@ public static class UnopenedViewsScene
             CloseCallback = () => Console.WriteLine("gacha result closed"),
         });
         VlSceneManager.OpenModal(new ShopGachaGetItemModalController(), null);
+    }
+
+    /// <summary>The draw and no-contest result outside a battle: its pop-up, no report button; its tap would leave for home.</summary>
+    public static void OpenDrawResult()
+    {
+        VlDataManager.SetData(BattleResultDrawModalController.Key.Init, new BattleResultDrawModalController.Parameter());
+        VlSceneManager.OpenModal(new BattleResultDrawModalController(), null);
     }
 
     private static void OpenCardLevelUp(SkillCardMaster card)

@@ -1,4 +1,6 @@
+using Velloran.Quorin;
 using Velloran.Quorin.UISystem;
+using VlPkg.UISystem;
 using static Velloran.Quorin.Logic.BattleLogicDefine;
 
 namespace Quorin.Client.Tests.ResultScreens;
@@ -31,5 +33,20 @@ public sealed class DrawModalTests() : ResultScreenTest(25, ("BATTLE_DRAW_NO_CON
         var modal = Open(BattleResultDrawModalController.Key.Init, new BattleResultDrawModalController.Parameter(), new BattleResultDrawModalController());
 
         Assert.Equal(shown, Shown(modal.PrefabScript!.ReportButton!.SceneObject));
+    }
+
+    [Fact]
+    public void AReportNamesTheOpponentAndNeitherTheBattlesTypeNorItsRoom()
+    {
+        var modal = Open(BattleResultDrawModalController.Key.Init, new BattleResultDrawModalController.Parameter(), new BattleResultDrawModalController());
+        Host.StepSeconds(0.3);
+
+        TapOn(modal.PrefabScript!.ReportButton!.SceneObject);
+        Host.Step();
+
+        var report = VlSceneManager.GetController<ReportModalController>(VlSceneLayer.Modal, false)?.Param;
+        Assert.NotNull(report);
+        Assert.Equal((Opponent, "Rival"), (report.TargetUserId, report.TargetPlayerName));
+        Assert.Equal((default(BattleType), (string?)null, (string?)null), (report.BattleType, report.RoomID, report.BattleID));
     }
 }

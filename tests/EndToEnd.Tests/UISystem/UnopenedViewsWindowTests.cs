@@ -17,7 +17,7 @@ namespace Quorin.EndToEnd.Tests.UISystem;
 /// pictures of both weapons, the page selector moves its check mark with its arrows, the gacha result list draws its
 /// pictures, scrolls by its arrow and closes on a tap beside its row once its background lets touches through, and
 /// the skill card's level-up result draws the card's picture, name and both effects, and closes, the level sort menu
-/// closes on a tap beside it; a unit's reveal of a
+/// closes on a tap beside it, the draw result opens its "No contest" pop-up without a report button; a unit's reveal of a
 /// box opening, in a demo of its own, draws the figure, the class emblem, the special card and the passives' pictures.
 /// </summary>
 public sealed class UnopenedViewsWindowTests : IDisposable
@@ -99,6 +99,17 @@ public sealed class UnopenedViewsWindowTests : IDisposable
             host.RunFrame();
             window.Tap();
             Assert.True(Waits.Run(host, () => SortMenu() is null), "A tap beside the sort menu did not close it.");
+
+            // The draw result: its "No contest" pop-up draws its text; outside a battle there is no report button.
+            Press(window, host, Slot("DrawResultButton")!);
+            BattleResultDrawModalController? Draw() => VlSceneManager.GetController<BattleResultDrawModalController>(VlSceneLayer.Modal, false);
+            PopTextComponent? Pop() => EngineObject.FindObjectsOfType<PopTextComponent>().FirstOrDefault(p => p.Message?.text == "No contest");
+            Assert.True(Waits.Run(host, () => Draw() is not null && Pop() is not null && Screens.Settled()), "The draw result's pop-up did not open.");
+            var draw = Shot(window, host, "draw-result");
+            Assert.False(Draw()!.PrefabScript!.ReportButton!.SceneObject.ActiveInHierarchy, "The report button shows outside a ranked battle.");
+            Assert.True(Pixels(draw, UIGeometry.ScreenRect(Pop()!.Message!.SceneObject.RectTransform!)).Distinct().Count() > 2, "The pop-up's text is not drawn.");
+            VlSceneManager.CloseController(Draw()!, true);
+            host.RunFrame();
 
             // A unit's reveal, in its own demo: figure, class emblem, special card and both passives with their pictures.
             UnitRevealScene.Register();

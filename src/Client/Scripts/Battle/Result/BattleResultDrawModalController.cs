@@ -41,21 +41,36 @@ public sealed class BattleResultDrawModalController : ModalPrefabController<Batt
 
     protected override void Initialize()
     {
+        LoadData();
+        RegisterButtons();
+    }
+
+    private void LoadData()
+    {
         _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
         _loader?.Dispose();
         _loader = PrefabObj is { } view ? new AssetLoader(view) : null;
+    }
+
+    private void RegisterButtons()
+    {
         UIUtil.AddClickListenerForvlButton(PrefabScript?.TapScreenButton, OnTapScreen);
         UIUtil.AddClickListenerForvlButton(PrefabScript?.ReportButton, OnReport);
     }
 
-    protected override void ShowView()
+    protected override void ShowView() => SetUpView();
+
+    private void SetUpView()
     {
         UIUtil.CloseLoadingOverlay();
         if (PrefabScript is not { } view) return;
         _ = ResultWaits.Run(() => Present(view.SceneObject), nameof(BattleResultDrawModalController));
-        var type = BattleLogicManager.Ins?.BattleType;
-        view.ReportButton?.SceneObject.SetActive(type is BattleType.Arena or BattleType.Championship);
+        UpdateView();
     }
+
+    /// <summary>The report button only in the ranked battles.</summary>
+    public void UpdateView() =>
+        PrefabScript?.ReportButton?.SceneObject.SetActive(BattleLogicManager.Ins?.BattleType is BattleType.Arena or BattleType.Championship);
 
     protected override void OnDestroy()
     {
@@ -84,6 +99,9 @@ public sealed class BattleResultDrawModalController : ModalPrefabController<Batt
     {
         if (!IsCloseable || PrefabScript is not { } view || _isNextScene) return;
         if (ResultModalController.BuildReport(() => view.ReportButton?.SceneObject.SetActive(false)) is not { } report) return;
+        // This screen names no battle: the report carries neither its type nor its room.
+        report.BattleType = default;
+        report.RoomID = null;
         VlDataManager.SetData(ReportModalController.Key.Init, report);
         VlSceneManager.OpenModal(new ReportModalController(), null);
     }
