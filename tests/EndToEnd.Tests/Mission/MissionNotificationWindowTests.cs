@@ -1,4 +1,5 @@
 using Quorin.Engine.Hosting;
+using Quorin.Engine.UI;
 using Velloran.Quorin;
 using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.UISystem;
@@ -98,6 +99,14 @@ public sealed class MissionNotificationWindowTests : IDisposable
         Shot(window, host, "received");
         Press(window, host, VlSceneManager.GetController<PresentBoxGetModalController>(VlSceneLayer.Modal, false)!.PrefabScript!.CloseButton!.SceneObject);
         Assert.True(Run(host, () => VlSceneManager.GetController<PresentBoxGetModalController>(VlSceneLayer.Modal, false) is null), "The received items stay.");
+        // Each row's button reads its word whole on one line inside the button: "Received" broke inside the word, out of it.
+        Screens.SettleForShot(host);
+        Shot(window, host, "rows-received");
+        var buttons = modal.Rows.Select(row => row.PrefabScript!).SelectMany(view => new[] { view._rewardGetButton!, view._toChangeSceneButton!, view._receivedStatusButton! })
+            .Where(button => button.SceneObject.ActiveInHierarchy).ToList();
+        Assert.Contains(buttons, button => button.SceneObject.Name == "ReceivedStatusButton");
+        Assert.All(buttons, button => Assert.True(button.GetComponentInChildren<Label>()!.Layout is { Lines.Count: 1, Fits: true },
+            $"The {button.SceneObject.Name} of a mission reads \"{string.Join(" / ", button.GetComponentInChildren<Label>()!.Layout!.LineTexts)}\" in its {UIGeometry.ScreenRect(button.SceneObject.RectTransform!)}."));
         Press(window, host, modal.PrefabScript._closeButton!.SceneObject);
         Assert.True(Run(host, () => VlSceneManager.GetController<MissionModalController>(VlSceneLayer.Modal, false) is null), "The missions stay.");
 

@@ -73,6 +73,12 @@ public sealed class MissionInfoItemData : Behaviour
         view._toChangeSceneButton = DialogLook.Button("ToChangeSceneButton", root, "MISSION_RECORD_GO_BUTTON", DialogLook.Positive, right, new Vector2(-64f, -20f), new Vector2(110f, 48f));
         view._receivedStatusButton = DialogLook.Button("ReceivedStatusButton", root, "MISSION_RECORD_RECEIVED", DialogLook.Negative, right, new Vector2(-64f, -20f), new Vector2(110f, 48f));
         view._receivedStatusButton.Interactable = false;
+        foreach (var button in new[] { view._rewardGetButton, view._toChangeSceneButton, view._receivedStatusButton })
+        {
+            // A word longer than the button shrinks to fit on its line rather than breaking inside the word.
+            var label = button.GetComponentInChildren<Label>()!;
+            (label.Wrap, label.BestFit, label.MinSize, label.MaxSize) = (false, true, 12f, 26f);
+        }
         view._rectReceivedStatus = UILayout.Stretched("ReceivedStatus", root);
         DialogLook.Fill(view._rectReceivedStatus, Color.Black.WithAlpha(0.25f)).RaycastTarget = false;
         foreach (var hidden in new[] { view._rewardGetButton.SceneObject, view._toChangeSceneButton.SceneObject, view._receivedStatusButton.SceneObject, view._rectReceivedStatus })
