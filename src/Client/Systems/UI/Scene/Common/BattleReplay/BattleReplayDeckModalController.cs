@@ -94,10 +94,21 @@ public sealed class BattleReplayDeckModalController : ModalPrefabController<Batt
 
     protected override void Initialize()
     {
-        m_Parameter = VlDataManager.GetData<Parameter?>(Key.Init, null) ?? new Parameter();
-        VlDataManager.RemoveData(Key.Init);
+        LoadData();
         RegisterButtons();
         Setup();
+    }
+
+    /// <summary>The team left by the opener, taken out of the registry; the empty one when none was left.</summary>
+    private void LoadData()
+    {
+        m_Parameter = VlDataManager.GetData<Parameter?>(Key.Init, null) ?? new Parameter();
+        VlDataManager.RemoveData(Key.Init);
+    }
+
+    /// <summary>Nothing: <see cref="Setup"/> fills the view once.</summary>
+    protected override void ShowView()
+    {
     }
 
     private void RegisterButtons()
