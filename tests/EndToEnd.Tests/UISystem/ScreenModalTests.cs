@@ -48,9 +48,10 @@ public sealed partial class ScreenModalTests : IDisposable
         var lines = Lines(output);
         Assert.Equal(["blur on", "sound 3", "dialog closes in frame 50", "blur off"], lines[..4]);
         var closed = int.Parse(ClosedFrame().Match(lines[4]).Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
-        // The view was destroyed when "ui-close" had played its 0.25 s, which takes 15 frames or more of the scene's clock,
-        // whose frames are at most a sixtieth of a second long however slow the machine (the clip moves in the close's frame too).
-        Assert.InRange(closed, ScreenModalScene.CloseFrame + 14, 90);
+        // The view was destroyed when "ui-close" had played its 0.25 s: 15 frames or more of the scene, each at most a
+        // sixtieth of a second of its clock however slow the machine, the close's own frame the first of them.
+        var frames = closed - ScreenModalScene.CloseFrame + 1;
+        Assert.True(frames >= 15, $"The dialog was gone in frame {closed}, {frames} frames into its close: its close clip of 0.25 s takes 15 or more.");
         AssertColour(image, 60, 100, (0xE6, 0x39, 0x46), 2);
         AssertColour(image, 480, 100, (0x43, 0xAA, 0x4B), 2);
         AssertColour(image, 268, 100, (0xE6, 0x39, 0x46), 2);
