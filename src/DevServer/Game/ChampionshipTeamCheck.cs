@@ -10,7 +10,7 @@ namespace Quorin.DevServer.Game;
 /// members on distinct squares, each a rental unit of the base table once, with rental equipment of
 /// the base table of its slot's kind (a weapon and cards of the unit's class, each charm of its slot's
 /// kind, a card once per member) and at most two distinct rental passives. Limited teams (slots 101 to
-/// 100 + N) keep the rules of the player's own teams and carry a skill card once. Whether a cup
+/// 100 + N) keep the rules of the player's own teams. Whether a cup
 /// admits what a team holds is the match's question: a save may hold anything the tables know.
 /// </summary>
 internal static class ChampionshipTeamCheck
@@ -47,12 +47,10 @@ internal static class ChampionshipTeamCheck
         return [.. placed.Select((m, i) => ExtraMember(m, i + 1, master))];
     }
 
-    /// <summary>The limited members to store: the rules of the player's own teams, and each skill card once in the team.</summary>
+    /// <summary>The limited members to store: the rules of the player's own teams (a skill card may sit on several members, as in them).</summary>
     public static List<ChampionshipMemberRow> LimitedMembers(ProtoUserTeamMemberData?[]? records, Holdings holdings, MemoryDatabase master)
     {
         var members = TeamCheck.Members(records, holdings, master);
-        var cards = members.SelectMany(m => m.Cards).Where(id => id != 0).ToList();
-        if (cards.Distinct().Count() < cards.Count) throw Refused("A skill card is carried once in a team.");
         return [.. members.Select(m => new ChampionshipMemberRow(m.MemberId, m.Position, m.Unit, m.Weapon, m.Charms, m.Cards, [0, 0]))];
     }
 

@@ -97,6 +97,16 @@ public sealed class ChampionshipTeamSaveTests : ServerTest
         Assert.Equal(3, (await MatchAsync(LimitedCup, 102)).ErrorCode);
     }
 
+    [Fact]
+    public async Task A_limited_team_may_carry_one_skill_card_on_two_members_as_the_players_own_teams_may()
+    {
+        var saved = await Client.AnswerAsync<ChampionshipTeamResponse>(Player.Token,
+            LimitedRequest(101, "", Set(Own(0, 0), m => m.UserSkillCardId1 = Card), Set(Own(1, 1), m => m.UserSkillCardId2 = Card)));
+
+        var members = Assert.Single(saved.TeamList!)!.TeamMemberList!;
+        Assert.Equal([Card, Card], members.Select(m => m!.UserSkillCardId1 + m.UserSkillCardId2));
+    }
+
     public static TheoryData<string, Func<ChampionshipTeamSaveTests, ChampionshipTeamRequest>> Forged => new()
     {
         { "a rental unit of no table", _ => ExtraRequest(1, Rental(99, 0)) },
@@ -118,7 +128,6 @@ public sealed class ChampionshipTeamSaveTests : ServerTest
         { "limited slot 121", t => LimitedRequest(121, "", t.Own(0, 0)) },
         { "an unowned weapon", t => LimitedRequest(101, "", Set(t.Own(0, 0), m => m.UserNftWeaponId = 999_999)) },
         { "a unit not owned", t => LimitedRequest(101, "", Set(t.Own(0, 0), m => m.UserNftUnitId = 999_999)) },
-        { "one card on two members", t => LimitedRequest(101, "", Set(t.Own(0, 0), m => m.UserSkillCardId1 = t.Card), Set(t.Own(1, 1), m => m.UserSkillCardId2 = t.Card)) },
         { "deck type 0", _ => Set(ExtraRequest(1, Rental(1, 0)), r => r.ChampionshipDeckType = 0) },
         { "team type 2", _ => Set(ExtraRequest(1, Rental(1, 0)), r => r.TeamType = 2) },
     };

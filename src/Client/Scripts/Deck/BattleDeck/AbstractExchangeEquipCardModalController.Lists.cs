@@ -68,7 +68,7 @@ public abstract partial class AbstractExchangeEquipCardModalController
         button.SetComponentType(EquipButtonComponentController.ComponentType.EquipView);
         CreateChild(anchor, button);
         button.SetIconVisible(item is not null);
-        _equipSlots.Add(button);
+        _equipButtonList.Add(button);
     }
 
     /// <summary>A skill slot button under the anchor; the parameter says what it shows.</summary>
@@ -78,7 +78,7 @@ public abstract partial class AbstractExchangeEquipCardModalController
         var button = new SkillButtonComponentController();
         button.SetComponentType(SkillButtonComponentController.ComponentType.Deck);
         CreateChild(anchor, button);
-        _skillSlots.Add(button);
+        _skillButtonList.Add(button);
     }
 
     /// <summary>The end of a slot row's rebuild: the blind goes and the rows return to their drawing order.</summary>
@@ -90,28 +90,28 @@ public abstract partial class AbstractExchangeEquipCardModalController
 
     protected void DestroySlots()
     {
-        foreach (var slot in _equipSlots) DestroyChild(slot);
-        foreach (var slot in _skillSlots) DestroyChild(slot);
-        _equipSlots.Clear();
-        _skillSlots.Clear();
+        foreach (var slot in _equipButtonList) DestroyChild(slot);
+        foreach (var slot in _skillButtonList) DestroyChild(slot);
+        _equipButtonList.Clear();
+        _skillButtonList.Clear();
     }
 
     /// <summary>The equipment slot (0 the weapon, then the charms) shows the item.</summary>
     protected void ShowEquipSlot(int index, EquipModel? item)
     {
-        if (index >= _equipSlots.Count) return;
-        _equipSlots[index].SetEquipModel(item);
-        _equipSlots[index].SetIconVisible(item is not null);
+        if (index >= _equipButtonList.Count) return;
+        _equipButtonList[index].SetEquipModel(item);
+        _equipButtonList[index].SetIconVisible(item is not null);
     }
 
     protected void ShowSkillSlot(int index, SkillCardModel? card)
     {
-        if (index < _skillSlots.Count) _skillSlots[index].SetSkillCardModel(card);
+        if (index < _skillButtonList.Count) _skillButtonList[index].SetSkillCardModel(card);
     }
 
-    protected RectTransform? EquipSlotRect(int index) => index < _equipSlots.Count ? _equipSlots[index].RectTransform : null;
+    protected RectTransform? EquipSlotRect(int index) => index < _equipButtonList.Count ? _equipButtonList[index].RectTransform : null;
 
-    protected RectTransform? SkillSlotRect(int index) => index < _skillSlots.Count ? _skillSlots[index].RectTransform : null;
+    protected RectTransform? SkillSlotRect(int index) => index < _skillButtonList.Count ? _skillButtonList[index].RectTransform : null;
 
     /// <summary>
     /// The start of an equipment list's rebuild: the filter marker, the arrows hidden and the cells gone. False

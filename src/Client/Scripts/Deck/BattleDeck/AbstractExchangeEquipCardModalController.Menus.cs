@@ -14,7 +14,7 @@ public abstract partial class AbstractExchangeEquipCardModalController
         ArgumentNullException.ThrowIfNull(detail);
         ArgumentNullException.ThrowIfNull(use);
         DestroySelectMenu();
-        _equipSelectMenu?.Close();
+        _equipMenuComponentController?.Close();
         CharaSelectMenuComponentController? menu = null;
         VlDataManager.SetData(CharaSelectMenuComponentController.Key.Init, new CharaSelectMenuComponentController.Parameter
         {
@@ -33,13 +33,13 @@ public abstract partial class AbstractExchangeEquipCardModalController
             // A menu that finishes closing after a newer one opened leaves the newer one alone.
             CloseCallback = () =>
             {
-                if (ReferenceEquals(_selectMenu, menu)) DestroySelectMenu();
+                if (ReferenceEquals(_selectMenuComponentController, menu)) DestroySelectMenu();
             },
             CanUse = canUse,
             CloseCoverEnable = false,
         });
-        menu = _selectMenu = new CharaSelectMenuComponentController();
-        CreateChild(PrefabObj?.Transform, _selectMenu);
+        menu = _selectMenuComponentController = new CharaSelectMenuComponentController();
+        CreateChild(PrefabObj?.Transform, _selectMenuComponentController);
     }
 
     /// <summary>The slot menu (detail, remove) at the anchor.</summary>
@@ -47,7 +47,7 @@ public abstract partial class AbstractExchangeEquipCardModalController
     {
         ArgumentNullException.ThrowIfNull(detail);
         ArgumentNullException.ThrowIfNull(remove);
-        _selectMenu?.Close();
+        _selectMenuComponentController?.Close();
         DestroyEquipSelectMenu();
         EquipSelectMenuComponentController? menu = null;
         VlDataManager.SetData(EquipSelectMenuComponentController.Key.Init, new EquipSelectMenuComponentController.Parameter
@@ -66,47 +66,47 @@ public abstract partial class AbstractExchangeEquipCardModalController
             },
             CloseCallBack = () =>
             {
-                if (ReferenceEquals(_equipSelectMenu, menu)) DestroyEquipSelectMenu();
+                if (ReferenceEquals(_equipMenuComponentController, menu)) DestroyEquipSelectMenu();
             },
             CloseCoverEnable = false,
         });
-        menu = _equipSelectMenu = new EquipSelectMenuComponentController();
-        CreateChild(PrefabObj?.Transform, _equipSelectMenu);
+        menu = _equipMenuComponentController = new EquipSelectMenuComponentController();
+        CreateChild(PrefabObj?.Transform, _equipMenuComponentController);
     }
 
-    public void CloseSelectMenu() => _selectMenu?.Close();
+    public void CloseSelectMenu() => _selectMenuComponentController?.Close();
 
-    public void CloseEquipSelectMenu() => _equipSelectMenu?.Close();
+    public void CloseEquipSelectMenu() => _equipMenuComponentController?.Close();
 
     public void DestroySelectMenu()
     {
-        if (_selectMenu is null) return;
-        DestroyChild(_selectMenu);
-        _selectMenu = null;
+        if (_selectMenuComponentController is null) return;
+        DestroyChild(_selectMenuComponentController);
+        _selectMenuComponentController = null;
     }
 
     public void DestroyEquipSelectMenu()
     {
-        if (_equipSelectMenu is null) return;
-        DestroyChild(_equipSelectMenu);
-        _equipSelectMenu = null;
+        if (_equipMenuComponentController is null) return;
+        DestroyChild(_equipMenuComponentController);
+        _equipMenuComponentController = null;
     }
 
     /// <summary>The member's skill slots wobble and the list is covered until the player taps the slot the card goes to, or cancels.</summary>
     public void SetSkillSelectMode(long userSkillCardId)
     {
         _selectMode = SelectMode.Skill;
-        _selectSkillCardId = userSkillCardId;
+        _selectUserSkillCardId = userSkillCardId;
         StopWobbles();
-        if (PrefabScript is { } view) ExchangeViewDrawing.EnterSkillSelect(view, _skillSlots, _wobbles);
+        if (PrefabScript is { } view) ExchangeViewDrawing.EnterSkillSelect(view, _skillButtonList, _tweenList);
     }
 
     public void SetDefaultSelectMode()
     {
         CloseMenus();
         _selectMode = SelectMode.Default;
-        _selectSkillCardId = 0;
-        if (PrefabScript is { } view) ExchangeViewDrawing.LeaveSkillSelect(view, _skillSlots, _wobbles);
+        _selectUserSkillCardId = 0;
+        if (PrefabScript is { } view) ExchangeViewDrawing.LeaveSkillSelect(view, _skillButtonList, _tweenList);
         else StopWobbles();
     }
 
@@ -123,7 +123,7 @@ public abstract partial class AbstractExchangeEquipCardModalController
 
     private void StopWobbles()
     {
-        foreach (var wobble in _wobbles) wobble.Kill();
-        _wobbles.Clear();
+        foreach (var wobble in _tweenList) wobble.Kill();
+        _tweenList.Clear();
     }
 }

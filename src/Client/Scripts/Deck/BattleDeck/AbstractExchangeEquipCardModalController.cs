@@ -48,16 +48,16 @@ public abstract partial class AbstractExchangeEquipCardModalController : ModalPr
         Skill = 1,
     }
 
-    private readonly List<EquipButtonComponentController> _equipSlots = [];
-    private readonly List<SkillButtonComponentController> _skillSlots = [];
-    private readonly List<Tween> _wobbles = [];
+    private readonly List<EquipButtonComponentController> _equipButtonList = [];
+    private readonly List<SkillButtonComponentController> _skillButtonList = [];
+    private readonly List<Tween> _tweenList = [];
     private AssetLoader? _loader;
     private DeckViewSelectTabType _viewType;
-    private global::Quorin.OutGameUnit? _figure;
-    private CharaSelectMenuComponentController? _selectMenu;
-    private EquipSelectMenuComponentController? _equipSelectMenu;
+    private global::Quorin.OutGameUnit? _outGameUnit;
+    private CharaSelectMenuComponentController? _selectMenuComponentController;
+    private EquipSelectMenuComponentController? _equipMenuComponentController;
     private SelectMode _selectMode;
-    private long _selectSkillCardId;
+    private long _selectUserSkillCardId;
     private SkillCardIconViewController? _specialIcon;
     private IVlPrefabController? _detailPopup;
 
@@ -68,13 +68,13 @@ public abstract partial class AbstractExchangeEquipCardModalController : ModalPr
 
     public DeckViewSelectTabType ViewType => _viewType;
 
-    public IReadOnlyList<EquipButtonComponentController> EquipSlots => _equipSlots;
+    public IReadOnlyList<EquipButtonComponentController> EquipSlots => _equipButtonList;
 
-    public IReadOnlyList<SkillButtonComponentController> SkillSlots => _skillSlots;
+    public IReadOnlyList<SkillButtonComponentController> SkillSlots => _skillButtonList;
 
-    public CharaSelectMenuComponentController? SelectMenu => _selectMenu;
+    public CharaSelectMenuComponentController? SelectMenu => _selectMenuComponentController;
 
-    public EquipSelectMenuComponentController? EquipSelectMenu => _equipSelectMenu;
+    public EquipSelectMenuComponentController? EquipSelectMenu => _equipMenuComponentController;
 
     /// <summary>The open detail pop-up of the special or a passive skill.</summary>
     public IVlPrefabController? DetailPopup => _detailPopup;
@@ -82,7 +82,7 @@ public abstract partial class AbstractExchangeEquipCardModalController : ModalPr
     public SelectMode Mode => _selectMode;
 
     /// <summary>The user skill card id that the next skill slot tap places, in <see cref="SelectMode.Skill"/>; 0 otherwise.</summary>
-    public long SelectSkillCardId => _selectSkillCardId;
+    public long SelectSkillCardId => _selectUserSkillCardId;
 
     /// <summary>What a skill slot tap does while the slots wobble; it runs once.</summary>
     protected Action<int>? OnSkillSlotSelected { get; set; }
@@ -246,15 +246,15 @@ public abstract partial class AbstractExchangeEquipCardModalController : ModalPr
                 EngineObject.Destroy(figure.SceneObject);
                 return;
             }
-            _figure = figure;
+            _outGameUnit = figure;
             figure.PauseFirstFrame();
         });
     }
 
     protected void DestroyFigure()
     {
-        if (_figure != null) EngineObject.Destroy(_figure.SceneObject);
-        _figure = null;
+        if (_outGameUnit != null) EngineObject.Destroy(_outGameUnit.SceneObject);
+        _outGameUnit = null;
     }
 
     /// <summary>The unit panel's texts: class, rarity, level and stats with the member's bonuses, the special card and its level, and the first two passives.</summary>
@@ -282,8 +282,8 @@ public abstract partial class AbstractExchangeEquipCardModalController : ModalPr
 
     protected void CloseMenus()
     {
-        _selectMenu?.Close();
-        _equipSelectMenu?.Close();
+        _selectMenuComponentController?.Close();
+        _equipMenuComponentController?.Close();
     }
 
     private void SpecialDetailButton()

@@ -11,8 +11,8 @@ namespace Velloran.Quorin;
 // The candidate lists: the championship's rental items for a rental member, the player's own for a
 // member of the player's team; weapons of the unit's class or charms of the tab's kind, none on the
 // market, rarest first (equal rarities in source order) and narrowed by the filter; skill cards by
-// rarity and level that arena chests drop. Marks: in use elsewhere in the team, on this member, on
-// the market, not admitted by the championship. A use recomputes the marks and refreshes the live
+// rarity and level that arena chests drop. Marks: in use elsewhere in the team (weapons and charms;
+// a skill card may sit on several members), on this member, on the market, not admitted by the championship. A use recomputes the marks and refreshes the live
 // cells without a rebuild. At most ListCellMax cells live; the scroll list recycles them.
 public sealed partial class ChampionshipDeckExchangeEquipCardModalController
 {
@@ -62,7 +62,6 @@ public sealed partial class ChampionshipDeckExchangeEquipCardModalController
         var unit = member?.GetChampionshipUnitModel(ChampionshipId);
         var weapon = member?.GetEquipWeaponModel(ChampionshipId);
         var own = member?.GetEquipSkillCardIdList() ?? [];
-        var others = OtherMembersCards();
         List<SkillButtonComponentController.Parameter> entries = [];
         foreach (var card in SkillSource(unit).OrderByDescending(c => c.Rarity).ThenByDescending(c => c.Level))
         {
@@ -74,7 +73,7 @@ public sealed partial class ChampionshipDeckExchangeEquipCardModalController
                 SkillButtonCallback = _ => ListSkillSelect(entries[index], entries, SkillCells),
                 UnitModel = unit,
                 WeaponModel = weapon,
-                LockBit = MakeSkillCardLock(card, null, others, own),
+                LockBit = MakeSkillCardLock(card, null, null, own),
                 IsListSelectView = true,
                 IsShowExp = false,
                 Scale = 1f,
@@ -129,7 +128,8 @@ public sealed partial class ChampionshipDeckExchangeEquipCardModalController
     {
         ArgumentNullException.ThrowIfNull(entry);
         if (Member is not { } member || entry.SkillCardModel is not { } card) return;
-        var bits = MakeSkillCardLock(card, null, OtherMembersCards(), member.GetEquipSkillCardIdList());
+        // A card may sit on several members of a team: only the member's own slots keep it from use.
+        var bits = MakeSkillCardLock(card, null, null, member.GetEquipSkillCardIdList());
         OnSkillSlotSelected = null;
         OpenSelectMenu(() => OpenCardDetail(card), () =>
         {
@@ -146,7 +146,7 @@ public sealed partial class ChampionshipDeckExchangeEquipCardModalController
                 OnSkillSlotSelected = null;
             };
             SetSkillSelectMode(card.UserSkillCardId);
-        }, Anchor(cells, card), !bits.HasFlag(SkillLock.OwnEquip) && !bits.HasFlag(SkillLock.SettingFormation));
+        }, Anchor(cells, card), !bits.HasFlag(SkillLock.OwnEquip));
     }
 
     public void UseWeapon(EquipButtonComponentController.Parameter entry, IReadOnlyList<EquipButtonComponentController.Parameter> entries, IReadOnlyList<EquipButtonComponentController> cells)
@@ -229,21 +229,10 @@ public sealed partial class ChampionshipDeckExchangeEquipCardModalController
 
     private List<long> Equipped(EquipType type) => [.. _param?.EquipedListFunc?.Invoke(type) ?? []];
 
-    /// <summary>The player's cards on the other members of the team: a card is carried once in a team. Rental cards may be shared.</summary>
-    private List<long> OtherMembersCards()
-    {
-        if (Member is not OutGameTeamMemberModel member) return [];
-        var own = member.GetEquipSkillCardIdList();
-        var all = Equipped(EquipType.SkillCard);
-        foreach (var id in own) all.Remove(id);
-        return all;
-    }
-
     private void RefreshSkillMarks(IReadOnlyList<SkillButtonComponentController.Parameter> entries, IReadOnlyList<SkillButtonComponentController> cells)
     {
         var own = Member?.GetEquipSkillCardIdList() ?? [];
-        var others = OtherMembersCards();
-        foreach (var e in entries) e.LockBit = MakeSkillCardLock(e.SkillCardModel, null, others, own);
+        foreach (var e in entries) e.LockBit = MakeSkillCardLock(e.SkillCardModel, null, null, own);
         RefrashLockView(cells);
     }
 
