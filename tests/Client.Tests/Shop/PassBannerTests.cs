@@ -54,7 +54,7 @@ public sealed class PassBannerTests : HomeModalTest, IDisposable
     private ProtoPurchaseDisplayData[] _products = [];
 
     /// <summary>The shop lists both products, the store sells them, and the season's record says what the player owns.</summary>
-    private ShopBattlePassComponentController Banner(bool paid, bool allReceived, bool paidEx, int bought = 0, int discount = 0)
+    private ShopBattlePassComponentController Banner(bool paid, bool allReceived, bool paidEx, int bought = 0, int discount = 0, int shown = 801)
     {
         _products = [Product(801, Pass, bought, discount), Product(802, PassEx)];
         var section = new ShopBattlePassComponentController();
@@ -75,7 +75,7 @@ public sealed class PassBannerTests : HomeModalTest, IDisposable
             VlSceneManager.OpenMainUI(screen);
             VlDataManager.SetData(ShopBattlePassComponentController.Key.Init, new ShopBattlePassComponentController.Parameter
             {
-                PurchaseDisplayModel = ShopManager.Ins.GetShopPurchaseingItem(801),
+                PurchaseDisplayModel = ShopManager.Ins.GetShopPurchaseingItem(shown),
             });
             screen.AddChild(section);
         });
@@ -116,5 +116,19 @@ public sealed class PassBannerTests : HomeModalTest, IDisposable
         Assert.Equal((true, false), (onSale.SaleRoot!.ActiveSelf, onSale.PriceText!.SceneObject.ActiveSelf));
         Assert.Equal(ShopManager.Ins.GetShopPurchaseingItem(801)!.PriceString, onSale.SaleAfterText!.text);
         Assert.EndsWith("980", onSale.SaleAfterText.text);
+    }
+
+    [Fact]
+    public void TheBadgeShowsOnceTheProductShownIsStoredAsSeenAndAnotherProductHidesItUntilItIsStored()
+    {
+        var first = Banner(false, false, false);
+        Assert.False(first.IsShowBadge());
+        first.SaveDisplayed();
+        Assert.True(first.IsShowBadge());
+
+        var next = Banner(false, false, false, shown: 802);
+        Assert.False(next.IsShowBadge());
+        next.SaveDisplayed();
+        Assert.True(next.IsShowBadge());
     }
 }

@@ -53,9 +53,11 @@ public sealed class ShopBattlePassComponentController : ComponentPrefabControlle
 
     protected override void Initialize()
     {
-        _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+        LoadData();
         UpdateView();
     }
+
+    private void LoadData() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
 
     protected override void ShowView() => UIUtil.AddClickListenerForvlButton(PrefabScript?.BannerButton, BannerButton);
 

@@ -15,12 +15,12 @@ namespace Velloran.Quorin;
 /// </summary>
 public sealed class ShopTimeSaleInformaitonModalController : ModalPrefabController<ShopTimeSaleInformaitonModal>
 {
-    private readonly List<ShopPrizeComponentController> _prizes = [];
     private Parameter? _param;
     private AssetLoader? _loader;
     private Routine? _updateTimer;
     private bool _isMovingToShop;
     private bool _isClosedCallbackRun;
+    private readonly List<ShopPrizeComponentController> _prizes = [];
 
     public enum Key
     {
@@ -38,11 +38,17 @@ public sealed class ShopTimeSaleInformaitonModalController : ModalPrefabControll
 
     protected override void Initialize()
     {
-        _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
-        if (PrefabScript is not { } view) return;
-        UIUtil.AddClickListenerForvlButton(view.CloseButton, CloseButton);
-        UIUtil.AddClickListenerForvlButton(view.ShopButton, ShopButton);
-        SetupView(view);
+        LoadData();
+        RegisterButtons();
+        SetupView();
+    }
+
+    private void LoadData() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+
+    private void RegisterButtons()
+    {
+        UIUtil.AddClickListenerForvlButton(PrefabScript?.CloseButton, CloseButton);
+        UIUtil.AddClickListenerForvlButton(PrefabScript?.ShopButton, ShopButton);
     }
 
     protected override void OnDestroy()
@@ -61,8 +67,9 @@ public sealed class ShopTimeSaleInformaitonModalController : ModalPrefabControll
         if (closeable) RunClosedCallback();
     }
 
-    private void SetupView(ShopTimeSaleInformaitonModal view)
+    private void SetupView()
     {
+        if (PrefabScript is not { } view) return;
         _loader?.Dispose();
         _loader = new AssetLoader(view.SceneObject);
         if (_param?.ShopPurchaseDisplayModel is not { } entry) return;
