@@ -9,7 +9,6 @@ public sealed class StreamingThumbnailComponentController : UIMultiScrollItem<St
     private AssetLoader? _loader;
     private bool _isInitialize;
     private int _myIdx;
-    private Action? _onClickAction;
 
     public override string Name => StreamingThumbnailComponent.TemplateName;
 
@@ -17,7 +16,10 @@ public sealed class StreamingThumbnailComponentController : UIMultiScrollItem<St
 
     public bool IsMarked => PrefabScript?.SelectMarkObj?.ActiveSelf ?? false;
 
-    public void SetClickAction(Action? action) => _onClickAction = action;
+    /// <summary>What a tap on the cell runs after the choice is made; set through <see cref="SetClickAction"/>.</summary>
+    public Action? OnClickAction { get; private set; }
+
+    public void SetClickAction(Action? action) => OnClickAction = action;
 
     protected override void Initialize()
     {
@@ -61,6 +63,6 @@ public sealed class StreamingThumbnailComponentController : UIMultiScrollItem<St
         var rows = StreamingManager.Ins.ThumbnailMasters;
         if (_myIdx < 0 || _myIdx >= rows.Count) return;
         StreamingManager.Ins.StreamingThumbnailId = rows[_myIdx].StreamThumbnailId;
-        _onClickAction?.Invoke();
+        OnClickAction?.Invoke();
     }
 }
