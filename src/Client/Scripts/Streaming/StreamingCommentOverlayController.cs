@@ -76,8 +76,7 @@ public sealed partial class StreamingCommentOverlayController : OverlayPrefabCon
         view.OnUpdateAction = CorrectUpdate;
         StreamingManager.Ins.StreamingCommentOverlayController = this;
         _loader = new AssetLoader(view.SceneObject);
-        UIUtil.AddClickListenerForvlButton(view.OpenCommentButton, OnClickOpenComment);
-        UIUtil.AddClickListenerForvlButton(view.CloseCommentButton, OnClickCloseComment);
+        RegisterButtons();
         OnClickCloseComment();
         _oneCommentEraseTimer = ONECOMMENT_ERASE_TIME;
         _commentPolingTime = GET_COMMENT_POLING_TIME;
@@ -92,6 +91,13 @@ public sealed partial class StreamingCommentOverlayController : OverlayPrefabCon
             row.SceneObject.SetActive(false);
             _commentList.Add("");
         }
+    }
+
+    private void RegisterButtons()
+    {
+        if (PrefabScript is not { } view) return;
+        UIUtil.AddClickListenerForvlButton(view.OpenCommentButton, OnClickOpenComment);
+        UIUtil.AddClickListenerForvlButton(view.CloseCommentButton, OnClickCloseComment);
     }
 
     protected override void ShowView()
