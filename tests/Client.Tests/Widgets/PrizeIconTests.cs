@@ -221,6 +221,31 @@ public sealed class PrizeIconTests : IDisposable
         VlDataManager.RemoveData(TestList.Prizes);
     }
 
+    [Fact]
+    public void ARecycledCellGivesBackThePictureOfTheRowItShowedBefore()
+    {
+        var assets = _scope.Figures.Assets;
+        assets.Assets[ResourceLoadUtil.Address.Item(17)] = new Sprite(new Texture2D(1, 1), name: "item17");
+        assets.Assets[ResourceLoadUtil.Address.SkillCard(MasterDataUtil.GetOutGameCardIconId(MasterDataManager.GetSkillCardMaster(RareCard), BattleLogicDefine.SkillCardVariation.None))] = new Sprite(new Texture2D(1, 1), name: "card");
+        VlDataManager.SetData(TestList.Prizes, new List<Parameter>
+        {
+            new() { ItemModel = new ItemModel(17, 1) },
+            new() { PrizeRewardData = Prize(Category.SkillCard, RareCard, 1) },
+        });
+        var icon = Icon(new Parameter());
+        icon.SetListEnum(TestList.Prizes);
+
+        // Each row change gives back exactly the one picture the cell showed.
+        foreach (var (row, released) in new[] { (0, 0), (1, 1), (0, 2) })
+        {
+            _scope.OnEngine(() => icon.UpdateDataByIndex(row));
+            _scope.Settle();
+            Assert.Equal(released, assets.Released);
+        }
+        Assert.Equal("item17", icon.PrefabScript!.ItemIcon!.Icon!.Sprite!.Name);
+        VlDataManager.RemoveData(TestList.Prizes);
+    }
+
     private enum TestList
     {
         Prizes = 3,

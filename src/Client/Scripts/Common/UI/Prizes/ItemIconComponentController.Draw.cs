@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quorin.UI;
 using Velloran.Quorin.UISystem;
 using VlPkg.DataManager;
 
@@ -31,18 +32,27 @@ public sealed partial class ItemIconComponentController
         _unitButton.ButtonEnable = false;
     }
 
-    /// <summary>What an earlier prize of a recycled cell showed goes; the picture, base and frame come back.</summary>
+    /// <summary>
+    /// What an earlier prize of a recycled cell showed goes, its pictures given back, so that a cell
+    /// holds the handles of the row it shows only; the base and frame come back.
+    /// </summary>
     private void ResetView(ItemIconComponent view)
     {
         if (_unitButton is not null) DestroyChild(_unitButton);
         _unitButton = null;
         view.QuorinRoot.SetActive(false);
+        view.SkillCardIcon?.Dispose();
         view.SkillCardIcon.SetActive(false);
         view.ItemIcon.SetActive(true);
         if (view.ItemIcon is { } icon)
         {
-            foreach (var widget in new global::Quorin.Engine.Behaviour?[] { icon.UserIcon, icon.ProfileBg, icon.ProfileBanner, icon.ProfileQuorinFrame, icon.ProfileBadge }) widget.SetActive(false);
-            if (icon.Icon != null) icon.Icon.Enabled = true;
+            foreach (var widget in new LoadedIcon?[] { icon.ProfileBg, icon.ProfileBanner, icon.ProfileQuorinFrame, icon.ProfileBadge })
+            {
+                widget?.Clear();
+                widget.SetActive(false);
+            }
+            icon.UserIcon.SetActive(false);
+            icon.Clear();
         }
         view.BaseImage.SetActive(true);
         view.FrameImage.SetActive(true);
