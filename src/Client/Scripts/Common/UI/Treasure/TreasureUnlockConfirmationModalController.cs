@@ -225,9 +225,10 @@ public sealed class TreasureUnlockConfirmationModalController : ModalPrefabContr
         }, chest, TreasureChestRequest.SavingType.Item);
     }
 
+    /// <summary>The cost balloon of a quick open; a tap while a call of the modal is under way offers nothing.</summary>
     private void OpenCostBalloon(Transform? anchor, LevelUpConfirmationComponentController.Parameter cost, TreasureChestModel chest, TreasureChestRequest.SavingType saving)
     {
-        if (_costBalloon is not null) return;
+        if (_costBalloon is not null || _apiConnect is { IsBusy: true }) return;
         cost.Pivot = anchor;
         cost.CloseCallback = CloseCostBalloon;
         cost.ConfimButtonCallBack = () =>
