@@ -89,25 +89,25 @@ public partial class SampleTextTests(SampleContentFixture content)
     }
 
     [Fact]
-    public void A_time_sales_selling_line_names_no_number_of_prizes_but_the_one_its_notice_shows()
+    public void A_time_sale_holds_no_more_prizes_than_its_notice_shows_and_its_selling_line_names_no_other_number_of_them()
     {
         var shop = ShopCatalogue.SourceOf(ContentBuild.Default().SourceFolder);
         var prizes = CsvTable.Read(Path.Combine(shop, "shop_products.csv"))
             .ToDictionary(p => (string)p["ShopPurchaseDisplayId"]!, p => ((string)p["Prizes"]!).Split('|').Length);
         var sales = CsvTable.Read(Path.Combine(shop, "shop_product_terms.csv")).Where(t => t["InfoSaleKey"] is string { Length: > 0 }).ToList();
-        Assert.Contains(sales, sale => prizes[(string)sale["ShopPurchaseDisplayId"]!] > ShopTimeSaleInformaitonModal.PrizeCellsMax);
+        Assert.NotEmpty(sales);
 
         var wrong = new List<string>();
         foreach (var sale in sales)
         {
             var count = prizes[(string)sale["ShopPurchaseDisplayId"]!];
-            // The notice shows the first prizes only; the shop's cell shows them all.
-            var shown = Math.Min(count, ShopTimeSaleInformaitonModal.PrizeCellsMax);
+            // The notice shows the first prizes only and the shop's cell shows them all: a sale of more would show two different packs.
+            if (count > ShopTimeSaleInformaitonModal.PrizeCellsMax) wrong.Add($"{sale["ShopPurchaseDisplayId"]}: {count} prizes, {ShopTimeSaleInformaitonModal.PrizeCellsMax} in the notice");
             var (english, japanese) = Texts((string)sale["InfoSaleKey"]!);
             foreach (var text in new[] { english, japanese })
             {
                 var named = Number().Matches(text).Select(m => NumberWords.IndexOf(m.Value.ToLowerInvariant()) is var word and >= 0 ? word : int.Parse(m.Value, CultureInfo.InvariantCulture));
-                if (named.Any(n => n != shown || n != count)) wrong.Add($"{sale["ShopPurchaseDisplayId"]}: \"{text}\" for {count} prizes, {shown} in the notice");
+                if (named.Any(n => n != count)) wrong.Add($"{sale["ShopPurchaseDisplayId"]}: \"{text}\" for {count} prizes");
             }
         }
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));

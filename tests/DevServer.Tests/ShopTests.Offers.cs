@@ -43,7 +43,7 @@ public sealed partial class ShopTests
     {
         var products = (await Lists(Player.Token)).PurchaseDisplayList!.ToDictionary(p => p!.ShopPurchaseDisplayId);
 
-        Assert.Equal((2400d, 1200d, 1, "TIME_SALE_WEEKEND_TITLE", 7), (products[40]!.PriceValue, products[40]!.PriceDiscountValue, products[40]!.ListBtnFlg, products[40]!.InfoTitleMessageKey, products[40]!.PrizeDataList!.Length));
+        Assert.Equal((2400d, 1200d, 1, "TIME_SALE_WEEKEND_TITLE", 5), (products[40]!.PriceValue, products[40]!.PriceDiscountValue, products[40]!.ListBtnFlg, products[40]!.InfoTitleMessageKey, products[40]!.PrizeDataList!.Length));
         Assert.Equal(2, products[41]!.InfoImageId);
         Assert.Equal((new DateTime(2030, 6, 30), "https://example.com/quorin/class-reinforce"), (products[46]!.CloseDateTime, products[46]!.YoutubeUrl));
         Assert.Equal(1, products[47]!.ResaleType);

@@ -57,13 +57,24 @@ public sealed class LimitedOffersWindowTests : IDisposable
             ShopWindowTests.RegisterBirthDate(host);
             var notice = PlayerRoads.Notice()!;
             Assert.Equal(5, notice.Prizes.Count);
+            var noticeView = notice.PrefabScript!;
+            Assert.True(Waits.Run(host, () => noticeView.BgImage!.SceneObject.ActiveSelf), "The notice's picture did not arrive.");
             Screens.SettleForShot(host);
-            WindowShots.Take(window, host, _folder, "offers-notice");
+            var shot = WindowShots.Take(window, host, _folder, "offers-notice");
+            // The notice's texts stand clear of the lettering its picture carries, drawn near white.
+            foreach (var text in new[] { noticeView.TitleText!, noticeView.GoodDealText!, noticeView.PriceText!, noticeView.CloseEndTimerText! })
+            {
+                var rect = UIGeometry.ScreenRect(text.SceneObject.RectTransform!);
+                var lettering = PixelChecks.Share(shot, rect, Color.White, 90);
+                Assert.True(lettering < 0.01, $"The picture's lettering lies under {text.SceneObject.Name} at {rect} ({lettering:P1} of its pixels).");
+            }
             hands.Press(notice.PrefabScript!.ShopButton!.SceneObject);
             Assert.True(Waits.Run(host, () => Shop is { Tabs.Count: > 0 } && !SceneUtil.IsMoveScene && Shop.FirstTab == Tab.TimeSale && !Tweens.IsTweening(Shop.PrefabScript!.ShopScrollView!.Content!)), "The shop did not open at the time sale. " + HomeWindowTests.Log());
             var sale = (ShopSaleComponentController)Shop!.Section(Tab.TimeSale)!;
             Assert.Equal(2, sale.BannerCount);
             Assert.Equal(2, sale.Indicators.Count);
+            // The sale's tile lists the prizes the notice showed, no more.
+            Assert.Equal(5, sale.Cells[0].Prizes.Count);
             Screens.SettleForShot(host);
             WindowShots.Take(window, host, _folder, "offers-time-sale");
 

@@ -85,8 +85,8 @@ public static class Icons
         canvas.Triangle((x - radius, y), (x, y + radius), (x + radius, y), color);
     }
 
-    /// <summary>A portrait background: a sky gradient, a horizon and a few hills.</summary>
-    public static Canvas Background(int width, int height, double hue, string label)
+    /// <summary>A portrait background: a sky gradient, a horizon and a few hills, its label centred at <paramref name="labelAt"/> of its height (an eighth unless told).</summary>
+    public static Canvas Background(int width, int height, double hue, string label, double labelAt = 1.0 / 8)
     {
         var canvas = new Canvas(width, height);
         canvas.VerticalGradient(Rgba.FromHue(hue, 0.75, 0.5), Rgba.FromHue(hue + 40, 0.35, 0.5));
@@ -95,7 +95,7 @@ public static class Icons
             canvas.Ellipse(width * (hill + 1) / 4, height * 3 / 4 + hill * 12, width / 3, height / 6, Rgba.FromHue(hue + 120, 0.25 + hill * 0.05, 0.4).WithAlpha(220));
         }
         canvas.Rect(0, height * 7 / 8, width, height / 8, Rgba.FromHue(hue + 120, 0.2, 0.4));
-        canvas.TextCentered(label, width / 2, height / 8, Math.Max(2, width / 90), Rgba.White.WithAlpha(200));
+        canvas.TextCentered(label, width / 2, (int)(height * labelAt), Math.Max(2, width / 90), Rgba.White.WithAlpha(200));
         return canvas;
     }
 

@@ -51,7 +51,8 @@ public static class ShopArt
         }
         foreach (var image in Rows(shopFolder, "shop_product_terms.csv").Select(t => Int(t, "InfoImageId")).Where(i => i > 0).Distinct())
         {
-            art.Picture(Format("TimeSaleHomeBg/timesalehomebg_{0:D8}", image), Icons.Background(270, 480, 10 + 20 * (image - 1), "TIME SALE"));
+            // The notice writes the sale's title, selling line, prizes, price and countdown from the top down: the lettering stands below them, above the shop button.
+            art.Picture(Format("TimeSaleHomeBg/timesalehomebg_{0:D8}", image), Icons.Background(270, 480, 10 + 20 * (image - 1), "TIME SALE", 0.775));
         }
     }
 
