@@ -186,6 +186,35 @@ public sealed class RarityScreenTests(LoopbackApiServer server) : EquipmentTest(
         Assert.Equal(-(206f + 14f + 178f + 14f) / 1.5f, column.RarityView!.AnchoredPosition.Y, 3);
     }
 
+    [Fact]
+    public void Each_column_draws_its_item_on_the_icon_of_its_kind()
+    {
+        var weapons = OpenModal(EquipChangeConfirmationModalController.Key.Init, new EquipChangeConfirmationModalController.Parameter
+        {
+            EquipType = EquipType.Weapon,
+            BeforeEquipModel = UserDataManager.Ins.GetWeaponFromUniqueId(201),
+            AfterEquipModel = HoldWeapon(202, 63),
+        }, new EquipChangeConfirmationModalController()).PrefabScript!;
+
+        Assert.Equal((201L, 202L), (weapons.BeforeDetail!.EquipButton!.EquipIcon!.LoadedImageUniqueId, weapons.AfterDetail!.EquipButton!.EquipIcon!.LoadedImageUniqueId));
+        Assert.All(new[] { weapons.BeforeDetail, weapons.AfterDetail }, column =>
+            Assert.Equal((true, false, false), (column.EquipButton!.SceneObject.ActiveSelf, column.SkillCardIconView!.SceneObject.ActiveSelf, column.EquipButton.LockView.NotEquipRoot!.ActiveSelf)));
+
+        UserDataManager.Ins.SkillCardList.UpdateData([new ProtoUserSkillCardData { UserSkillCardId = 950, SkillCardId = 90, Level = 7 }]);
+        var card = UserDataManager.Ins.SkillCardList.List.Single();
+        var cards = OpenModal(EquipChangeConfirmationModalController.Key.Init, new EquipChangeConfirmationModalController.Parameter
+        {
+            EquipType = EquipType.SkillCard,
+            BeforeEquipModel = card,
+            AfterEquipModel = card,
+        }, new EquipChangeConfirmationModalController()).PrefabScript!;
+        var after = cards.AfterDetail!;
+
+        Assert.Equal((false, true), (after.EquipButton!.SceneObject.ActiveSelf, after.SkillCardIconView!.SceneObject.ActiveSelf));
+        Assert.Equal("07", after.SkillCardIconView.LevelView.LvNumberText!.Label.Text);
+        Assert.Equal(card.Description, after.DetailText!.Label.Text);
+    }
+
     // Mended: the panel was 1000 units wide on a screen of 540.
     [Fact]
     public void The_change_confirmation_and_both_its_columns_lie_within_the_screen()

@@ -97,6 +97,60 @@ public sealed class WeaponDetailTests(LoopbackApiServer server) : EquipmentTest(
         Assert.True(view.UnLockStatusButton.SceneObject.ActiveSelf);
     }
 
+    [Fact]
+    public void The_information_button_shows_the_series_overview()
+    {
+        var weapon = HoldWeapon(Held, 63);
+        var modal = Open(weapon, null);
+
+        Tap(modal.PrefabScript!.InfoButton!.SceneObject);
+        Host.StepFrames(3);
+
+        var info = Assert.IsType<CommonInfoModalController>(TopModal);
+        Assert.NotEqual(weapon.Description, weapon.InfoText);
+        Assert.Equal(weapon.InfoText, info.PrefabScript!.Message!.Label.Text);
+    }
+
+    [Fact]
+    public void The_embedded_icon_shows_the_weapon_with_its_marks_and_takes_the_lock_once_the_server_has_it()
+    {
+        SystemSettings.SystemBurnActive = true;
+        var weapon = HoldWeapon(Held, 73);
+        var modal = Open(weapon, p => p.LockBit = EquipButtonComponentController.LockBitFlg.SettingFormation);
+        var icon = modal.PrefabScript!.EquipButton!;
+
+        Assert.Equal((Held, true, true), (icon.EquipIcon!.LoadedImageUniqueId, icon.ClassIcon!.SceneObject.ActiveSelf, icon.LockView.NotEquipRoot!.ActiveSelf));
+        Assert.False(icon.EquipIcon.LockImageIcon!.ActiveSelf);
+
+        Tap(modal.PrefabScript.UnLockStatusButton!.SceneObject);
+        RunUntil(() => !modal.IsConnecting);
+
+        Assert.True(icon.EquipIcon.LockImageIcon.ActiveSelf);
+    }
+
+    [Theory]
+    // Feedable copies, whether the balloon is enough and its confirmation opens the rarity-up.
+    [InlineData(3, true)]
+    [InlineData(2, false)]
+    public void The_cost_balloon_asks_the_next_rarity_and_opens_the_rarity_up_with_three_feedable_weapons(int copies, bool opens)
+    {
+        var weapon = HoldWeapon(Held, 62);
+        for (var i = 1; i <= copies; i++) HoldWeapon(Held + i, 62);
+        HoldItems((GoldItem, 5000), (Hammer, 10));
+        var modal = Open(weapon, null);
+
+        Do(modal.OpenCostMenu);
+        Host.StepFrames(3);
+        var box = modal.CostMenu!.PrefabScript!.ItemList[0];
+
+        // The growth row of the line asks 1000 gold and two hammers.
+        Assert.Equal(("1,000", "2"), (box.Possession1!.Label.Text, box.Possession2!.Label.Text));
+        Tap(box.ConfirmButton!.SceneObject);
+        Host.StepFrames(3);
+        Assert.Equal(opens, TopModal is EquipRarityupModalController);
+        Assert.Equal(opens, modal.CostMenu is null);
+    }
+
     private WeaponDetailModalController Open(WeaponModel weapon, Action<WeaponDetailModalController.Parameter>? change)
     {
         var parameter = new WeaponDetailModalController.Parameter { WeaponModel = weapon, IsShowLevelUpButton = true, IsLockWeapon = weapon.IsLockFlg };

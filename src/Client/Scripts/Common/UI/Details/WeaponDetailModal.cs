@@ -18,6 +18,7 @@ public sealed class WeaponDetailModal : Behaviour
 
     private const float PanelWidth = 500f;
     private const float PanelHeight = 860f;
+    private const float EmbeddedIconScale = 0.55f;
 
     public vlButton? CloseButton { get; private set; }
 
@@ -36,6 +37,9 @@ public sealed class WeaponDetailModal : Behaviour
     public SceneObject? OnDisplay { get; private set; }
 
     public vlButton? InfoButton { get; private set; }
+
+    /// <summary>The weapon's icon-button, drawn with its marks; it takes no taps here.</summary>
+    public EquipButtonComponent? EquipButton { get; private set; }
 
     public BurnUtil.BurnButton? BurnButton { get; private set; }
 
@@ -85,6 +89,7 @@ public sealed class WeaponDetailModal : Behaviour
         DetailNftIcon = ViewSearch.Deep(Transform, "DetailNftIcon")?.SceneObject;
         OnDisplay = ViewSearch.Deep(Transform, "OnDisplay")?.SceneObject;
         InfoButton = ViewSearch.Deep<vlButton>(Transform, "InfoButton");
+        if (ViewSearch.Deep(Transform, "Weapon") is { } weapon) EquipButton = ViewSearch.Deep<EquipButtonComponent>(weapon, "EquipButtonComponent");
         BurnButton = BurnUtil.BurnButton.CreateBurnButton(Transform);
         BattlePassLevelupView = BattlePassUtil.GetBattlePassLevelupView(Transform);
     }
@@ -103,6 +108,10 @@ public sealed class WeaponDetailModal : Behaviour
         CharmDetailModal.Mark(weapon, "DetailStatusIcon", 0f, 150f, "EQUIPPED", Tab);
         CharmDetailModal.Mark(weapon, "DetailNftIcon", 120f, 0f, "NFT", Slot);
         CharmDetailModal.Mark(weapon, "OnDisplay", 0f, 76f, "ON SALE", Shortage);
+        var icon = Resources.Load<Template>(EquipButtonComponentController.ItemViewTemplate)!.Instantiate(weapon.Transform);
+        var corner = icon.RectTransform!;
+        (corner.AnchorMin, corner.AnchorMax, corner.AnchoredPosition) = (new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-30f, 30f));
+        icon.Transform.LocalScale = new Vector3(EmbeddedIconScale);
         view.LimitedFrame = CharmDetailModal.Frame(weapon, "LimitedFrame");
         view.LimitedFrameEpic = CharmDetailModal.Frame(weapon, "LimitedFrameEpic");
         Label(Box("WeaponNameText", panel, 214f, 60f, 266f, 36f), 22f, DialogLook.Ink, TextAnchor.MiddleLeft);

@@ -84,6 +84,7 @@ public sealed class WeaponDetailModalController : ModalPrefabController<WeaponDe
     private AssetLoader? _loader;
     private UIPassiveByRarityController? _passiveUiCtrl;
     private RarityUpConfirmationComponentController? _rarityUpConfirmationController;
+    private LevelUpConfirmationComponentController? _costMenu;
 
     // The weapon group's parameter carries the weapon ids of a lock in its field so named for charms.
     public WeaponDetailModalController() => _lock = new EquipDetailLock(_apiConnect, WeaponUpdateRequestGroup.Request,
@@ -97,6 +98,8 @@ public sealed class WeaponDetailModalController : ModalPrefabController<WeaponDe
     public bool IsLockedWeapon => _lock.IsLocked;
 
     public RarityUpConfirmationComponentController? RarityUpConfirmation => _rarityUpConfirmationController;
+
+    public LevelUpConfirmationComponentController? CostMenu => _costMenu;
 
     /// <summary>A call to the server is in flight.</summary>
     public bool IsConnecting => _apiConnect.IsBusy;
@@ -157,6 +160,11 @@ public sealed class WeaponDetailModalController : ModalPrefabController<WeaponDe
             view.BurnButton?.SetDisableButton();
             view.RarityUpButton?.SceneObject.SetActive(false);
             HideLockStatus();
+        }
+        if (view.EquipButton is { } embedded)
+        {
+            EquipButtonComponentController.UpdateView(embedded, weapon, _loader, bits, false, null, param.IsBattlePass, param.ChampionshipDeckType, false, false);
+            EquipButtonComponentController.SetLockView(embedded, bits);
         }
         view.PossessionInfo?.UpdateDisp(weapon, null, false);
         view.PossessionInfo?.SetDisp(!param.IsBattlePass);
@@ -240,6 +248,39 @@ public sealed class WeaponDetailModalController : ModalPrefabController<WeaponDe
         CloseRarityUpConfirmation();
     }
 
+    /// <summary>
+    /// The cost balloon of the next rarity at the rarity-up button: its first two costs of gold, MRV, DRV and the
+    /// item; it is enough with three feedable weapons, and its confirmation opens the rarity-up.
+    /// </summary>
+    public void OpenCostMenu()
+    {
+        if (_param?.WeaponModel is not { } weapon || PrefabScript?.RarityUpButton is not { } button || EquipModelUtil.GetNextRarityUpCost(weapon) is not { } cost) return;
+        var count = EquipModelUtil.GetFeedableCount(EquipModelUtil.GetUserHaveEquiupModels(EquipType.Weapon), weapon);
+        var enough = count >= RarityUpMaterials;
+        CloseCostMenu();
+        var parameter = new LevelUpConfirmationComponentController.Parameter
+        {
+            Pivot = button.Transform,
+            IsEnoughFunc = () => enough,
+            ShortageCallback = (item1, item2, token1, token2) =>
+            {
+                var key = EquipModelUtil.GetNotEnoughMessageKey(EquipType.Weapon, !enough, count, item1, item2, token1, token2, cost, null);
+                if (!string.IsNullOrEmpty(key)) PopTextComponentController.OpenByFormat(key, []);
+            },
+            CloseCallback = CloseCostMenu,
+            ConfimButtonCallBack = () =>
+            {
+                CloseCostMenu();
+                OpenRarityUpModal();
+            },
+        };
+        EquipRarityScreens.SetCosts(parameter, EquipRarityScreens.CostRows(cost, itemSide: false));
+        _costMenu = new LevelUpConfirmationComponentController();
+        VlDataManager.SetData(LevelUpConfirmationComponentController.Key.Init, parameter);
+        CreateChild(PrefabObj?.Transform, _costMenu);
+        VlDataManager.RemoveData(LevelUpConfirmationComponentController.Key.Init);
+    }
+
     /// <summary>The arguments of the text when too few weapons can be fed: the materials needed, those missing and the weapon's name.</summary>
     public static string[] NotEnoughArguments(int count, WeaponModel weapon)
     {
@@ -262,7 +303,7 @@ public sealed class WeaponDetailModalController : ModalPrefabController<WeaponDe
         if (_param?.WeaponModel is not { } weapon) return;
         VlDataManager.SetData(CommonInfoModalController.Key.Init, new CommonInfoModalController.Parameter
         {
-            Message = weapon.Description,
+            Message = weapon.InfoText,
             IsMeesageAlignLeft = true,
             ImageId = CommonInfoModalController.ImageId.None,
         });
@@ -360,7 +401,12 @@ public sealed class WeaponDetailModalController : ModalPrefabController<WeaponDe
 
     /// <summary>The lock asked for; the answer redraws from the stored weapon of the id.</summary>
     private void SendLock(bool locked) => _lock.Send(locked, _param?.WeaponModel, stored => { if (stored is WeaponModel weapon && _param is { } param) param.WeaponModel = weapon; },
-        UpdateView, () => { _param?.UpdateCallBack?.Invoke(); SetUpRarityUpEvent(); });
+        UpdateView, () =>
+        {
+            PrefabScript?.EquipButton?.EquipIcon?.LockImageIcon.SetActiveSafe(_lock.IsLocked);
+            _param?.UpdateCallBack?.Invoke();
+            SetUpRarityUpEvent();
+        });
 
     private void Burnt()
     {
@@ -375,6 +421,12 @@ public sealed class WeaponDetailModalController : ModalPrefabController<WeaponDe
         AssetLoader = _loader,
         VirtualCurrencyExchangeRateId = ShopManager.Ins.GetVirtualCurrencyExchangeRateId(BattleLogicDefine.FungibleTokenId.DrvToken),
     };
+
+    private void CloseCostMenu()
+    {
+        _costMenu?.Destroy(false);
+        _costMenu = null;
+    }
 
     private void CloseRarityUpConfirmation()
     {

@@ -5,7 +5,10 @@ using static Velloran.Quorin.DeckLook;
 
 namespace Velloran.Quorin.UISystem;
 
-/// <summary>One column of the equipment change confirmation: the item's name, class and rarity rows, its card text or passives, and its icon's place.</summary>
+/// <summary>
+/// One column of the equipment change confirmation: the item's name, class and rarity rows, its card text or
+/// passives, and under "Equip" a skill card icon and an equipment icon, of which the column shows the one of its item.
+/// </summary>
 public sealed class EquipChangeConfirmationDetailComponent : Behaviour
 {
     public const float Width = 240f;
@@ -28,6 +31,10 @@ public sealed class EquipChangeConfirmationDetailComponent : Behaviour
 
     public Transform? Equip { get; private set; }
 
+    public SkillCardIconViewComponent? SkillCardIconView { get; private set; }
+
+    public EquipButtonComponent? EquipButton { get; private set; }
+
     public SceneObject? LimitedFrame { get; set; }
 
     public SceneObject? LimitedFrameEpic { get; set; }
@@ -43,6 +50,9 @@ public sealed class EquipChangeConfirmationDetailComponent : Behaviour
         DetailText = ViewSearch.Deep<vlText>(Transform, "DetailText");
         PassiveList = ViewSearch.Deep<UIPassiveByRarityComponents>(Transform, "PassiveList1");
         Equip = ViewSearch.Deep(Transform, "Equip");
+        if (Equip is null) return;
+        SkillCardIconView = ViewSearch.Deep<SkillCardIconViewComponent>(Equip, "SkillCardIconViewComponent");
+        EquipButton = ViewSearch.Deep<EquipButtonComponent>(Equip, "EquipButtonComponent");
     }
 
     /// <summary>A column of the given name at x in the panel.</summary>
@@ -53,6 +63,10 @@ public sealed class EquipChangeConfirmationDetailComponent : Behaviour
         var view = column.AddComponent<EquipChangeConfirmationDetailComponent>();
         DialogLook.Fill(column, Strip.WithAlpha(0.25f));
         var equip = Box("Equip", column, (Width - 120f) / 2f, 10f, 120f, 120f);
+        foreach (var icon in new[] { SkillCardTemplates.IconViewTemplateName, EquipButtonComponentController.DefaultTemplate })
+        {
+            Resources.Load<Template>(icon)!.Instantiate(equip.Transform).SetActive(false);
+        }
         view.LimitedFrame = CharmDetailModal.Frame(equip, "LimitedFrame");
         view.LimitedFrameEpic = CharmDetailModal.Frame(equip, "LimitedFrameEpic");
         Label(Box("EquipNameText", column, 8f, 140f, inner, 34f), 18f, DialogLook.Ink);

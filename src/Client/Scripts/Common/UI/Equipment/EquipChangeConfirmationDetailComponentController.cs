@@ -3,8 +3,6 @@ using Quorin.Engine;
 using Quorin.UI;
 using Velloran.Quorin.Addressable;
 using Velloran.Quorin.MasterData;
-using VlPkg.DataManager;
-using VlPkg.UISystem;
 
 namespace Velloran.Quorin.UISystem;
 
@@ -21,16 +19,11 @@ public sealed class EquipChangeConfirmationDetailComponentController
     private AssetLoader? _loader;
     private UIPassiveByRarityController? _passiveUiCtrl;
     private Vector2 _rarityInitPosition;
-    private Action<Transform?, IVlPrefabController>? _createChild;
-    private IVlPrefabController? _icon;
 
-    public IVlPrefabController? Icon => _icon;
-
-    public void Init(EquipChangeConfirmationDetailComponent? target, AssetLoader loader, Action<Transform?, IVlPrefabController> createChild)
+    public void Init(EquipChangeConfirmationDetailComponent? target, AssetLoader loader)
     {
         _target = target;
         _loader = loader;
-        _createChild = createChild;
         if (target?.PassiveList is { } passives)
         {
             _passiveUiCtrl = new UIPassiveByRarityController(passives, UIPassiveByRarityController.Kind.Name);
@@ -85,12 +78,9 @@ public sealed class EquipChangeConfirmationDetailComponentController
         view.Detail?.SetActive(true);
         view.DetailText?.SetText(card.Description);
         view.PassiveList?.SceneObject.SetActive(false);
-        ReplaceIcon(new SkillButtonComponentController(), SkillButtonComponentController.Key.Init, new SkillButtonComponentController.Parameter
-        {
-            SkillCardModel = card,
-            IsShowLevel = true,
-            IsButtonOff = true,
-        });
+        view.SkillCardIconView?.SceneObject.SetActive(true);
+        SkillCardIconViewController.UpdateView(view.SkillCardIconView, card, showLevel: true);
+        view.EquipButton?.SceneObject.SetActive(false);
         ShowLimited(false);
     }
 
@@ -102,23 +92,14 @@ public sealed class EquipChangeConfirmationDetailComponentController
         _passiveUiCtrl.UpdateView(passives, isWeapon);
     }
 
-    private void ShowEquipIcon(EquipModel model, ChampionshipDeckType deckType) =>
-        ReplaceIcon(new EquipButtonComponentController(), EquipButtonComponentController.Key.Init, new EquipButtonComponentController.Parameter
-        {
-            EquipModel = model,
-            EquipType = model.EquipType,
-            ChampionshipDeckType = deckType,
-            IsButtonOff = true,
-            IsCheckEnoughItem = true,
-        });
-
-    private void ReplaceIcon(IVlPrefabController icon, Enum key, object parameter)
+    /// <summary>The equipment icon as a plain picture: no lock marks, the possession gauge against gold and tokens.</summary>
+    private void ShowEquipIcon(EquipModel model, ChampionshipDeckType deckType)
     {
-        _icon?.Destroy(false);
-        VlDataManager.SetData(key, parameter);
-        _icon = icon;
-        _createChild?.Invoke(_target?.Equip, icon);
-        VlDataManager.RemoveData(key);
+        _target?.SkillCardIconView?.SceneObject.SetActive(false);
+        if (_target?.EquipButton is not { } icon || _loader is null) return;
+        icon.SceneObject.SetActive(true);
+        EquipButtonComponentController.UpdateView(icon, model, _loader, 0, false, null, false, deckType, false, false);
+        EquipButtonComponentController.SetLockView(icon, 0);
     }
 
     private void ShowLimited(bool limited)

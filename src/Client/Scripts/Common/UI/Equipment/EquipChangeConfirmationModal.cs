@@ -20,6 +20,9 @@ public sealed class EquipChangeConfirmationModal : Behaviour
 
     public EquipChangeConfirmationDetailComponent? AfterDetail { get; private set; }
 
+    /// <summary>A place of the rarity rows the template may give; the columns keep their own.</summary>
+    public Vector2 RarityAnchoredPosition { get; set; }
+
     protected override void Awake()
     {
         CancelButton = ViewSearch.Deep<vlButton>(Transform, "CancelButton");

@@ -50,8 +50,8 @@ public sealed class EquipChangeConfirmationModalController : ModalPrefabControll
         _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
         _loader = PrefabObj != null ? new AssetLoader(PrefabObj) : new AssetLoader();
         _loader2 = PrefabObj != null ? new AssetLoader(PrefabObj) : new AssetLoader();
-        _beforeUI.Init(PrefabScript?.BeforeDetail, _loader, CreateChild);
-        _afterUI.Init(PrefabScript?.AfterDetail, _loader2, CreateChild);
+        _beforeUI.Init(PrefabScript?.BeforeDetail, _loader);
+        _afterUI.Init(PrefabScript?.AfterDetail, _loader2);
         UIUtil.AddClickListenerForvlButton(PrefabScript?.CancelButton, NoButton);
         UIUtil.AddClickListenerForvlButton(PrefabScript?.ChangeButton, OkButton);
         Draw(_beforeUI, _param?.BeforeEquipModel);

@@ -99,6 +99,19 @@ public static class EquipRarityScreens
         balloon.Cost1 = row.Cost;
     }
 
+    /// <summary>The cost balloon's first and second costs taken from the first two rows.</summary>
+    public static void SetCosts(global::Quorin.UI.LevelUpConfirmationComponentController.Parameter balloon, IReadOnlyList<CharmDetailModalController.CostDisplay> rows)
+    {
+        ArgumentNullException.ThrowIfNull(balloon);
+        ArgumentNullException.ThrowIfNull(rows);
+        SetFirstCost(balloon, rows.FirstOrDefault());
+        if (rows.Count < 2) return;
+        balloon.FungibleTokenId2 = (BattleLogicDefine.FungibleTokenId)rows[1].FungibleTokenId;
+        balloon.TokenCost2 = rows[1].TokenCost;
+        balloon.ItemId2 = rows[1].ItemId;
+        balloon.Cost2 = rows[1].Cost;
+    }
+
     /// <summary>Each material once, by its NFT id.</summary>
     public static ProtoMaterialData[] Materials(IEnumerable<EquipModel> materials) =>
         [.. materials.Select(m => new ProtoMaterialData { Num = 1, ExValue = EquipModelUtil.GetNFTId(m) })];
