@@ -77,6 +77,16 @@ public sealed class SeasonResetBannerModalController : ModalPrefabController<Sea
     {
     }
 
+    /// <summary>The notice has no buttons: taps beside it reveal and close.</summary>
+    public void RegisterButtons()
+    {
+    }
+
+    /// <summary>The notice is drawn once, when it opens.</summary>
+    public void UpdateView()
+    {
+    }
+
     private void SetupView()
     {
         if (PrefabScript is not { } view || UserDataManager.Ins.Season is not { SeasonNow: { } now } season) return;

@@ -11,7 +11,7 @@ namespace Velloran.Quorin;
 /// new one, "-" for trophies and class, when there is no record) beside the new season; hidden
 /// until <see cref="Anim"/> widens its mask to 2000 over 0.75 seconds.
 /// </summary>
-public sealed class SeasonResetWindowModalController : ComponentPrefabController<SeasonResetWindowModal>
+public sealed class SeasonResetWindowModalController : UIMultiScrollItem<SeasonResetWindowModal>
 {
     public const float RevealWidth = 2000f;
     public const float RevealSeconds = 0.75f;
@@ -43,6 +43,11 @@ public sealed class SeasonResetWindowModalController : ComponentPrefabController
     }
 
     protected override void ShowView()
+    {
+    }
+
+    /// <summary>The window takes no taps.</summary>
+    public void RegisterButtons()
     {
     }
 
@@ -91,12 +96,12 @@ public sealed class SeasonResetWindowModalController : ComponentPrefabController
     public void Anim()
     {
         _isAnim = true;
-        Tweens.To(() => _maskSize, OnUpdate, RevealWidth, RevealSeconds).SetEase(Ease.InOutQuart).SetTarget(this);
+        Tweens.To(() => _maskSize, size => _maskSize = size, RevealWidth, RevealSeconds).SetEase(Ease.InOutQuart).SetTarget(this);
     }
 
-    private void OnUpdate(float size)
+    /// <summary>While the reveal runs, the mask follows its width each frame.</summary>
+    protected override void OnUpdate()
     {
-        _maskSize = size;
         if (!_isAnim) return;
         if (_maskSize >= RevealWidth)
         {
