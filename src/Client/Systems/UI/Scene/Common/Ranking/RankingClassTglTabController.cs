@@ -28,12 +28,25 @@ public sealed class RankingClassTglTabController : ComponentPrefabController<Ran
 
     protected override void Initialize()
     {
+        LoadData();
+        RegisterButtons();
+        UpdateView();
+    }
+
+    private void LoadData()
+    {
         _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
         VlDataManager.RemoveData(Key.Init);
-        PrefabScript?._toggle?.AddListener(on =>
-        {
-            if (on) _param?.OnSelectedClassTab?.Invoke(UnitClass);
-        });
+    }
+
+    /// <summary>Turning the tab on selects its class; turning it off does nothing.</summary>
+    private void RegisterButtons() => PrefabScript?._toggle?.AddListener(on =>
+    {
+        if (on) _param?.OnSelectedClassTab?.Invoke(UnitClass);
+    });
+
+    private void UpdateView()
+    {
         PrefabScript?._onClassIcon?.SetClassIcon(UnitClass, false, false, false);
         PrefabScript?._offClassIcon?.SetClassIcon(UnitClass, false, false, false);
     }

@@ -124,14 +124,28 @@ public sealed partial class RankingModalController : ModalPrefabController<Ranki
         if (PrefabScript is not { } view) return;
         view.QuestBattleToggle?.SceneObject.SetActive(QuestBattleUtil.IsQuestBattleOpened);
         UIUtil.AddClickListenerForvlButton(view.CloseButton, Close);
-        view.DailyToggle?.AddListener(on => ChangeRankingType(on, Type.Daily));
-        view.WeeklyToggle?.AddListener(on => ChangeRankingType(on, Type.Weekly));
-        view.SeasonToggle?.AddListener(on => ChangeRankingType(on, Type.Season));
-        view.GuildToggle?.AddListener(on => ChangeRankingType(on, Type.Guild));
-        view.TournamentIndividualToggle?.AddListener(on => ChangeRankingType(on, Type.ChampionshipSingle));
-        view.TournamentGuildToggle?.AddListener(on => ChangeRankingType(on, Type.ChampionshipGuild));
-        view.QuestBattleToggle?.AddListener(on => ChangeRankingType(on, Type.QuestBattle));
+        view.DailyToggle?.AddListener(DailyButton);
+        view.WeeklyToggle?.AddListener(WeeklyButton);
+        view.SeasonToggle?.AddListener(SeasonButton);
+        view.GuildToggle?.AddListener(GuildButton);
+        view.TournamentIndividualToggle?.AddListener(TournamentIndividualButton);
+        view.TournamentGuildToggle?.AddListener(TournamentGuildButton);
+        view.QuestBattleToggle?.AddListener(QuestBattleButton);
     }
+
+    public void DailyButton(bool on) => ChangeRankingType(on, Type.Daily);
+
+    public void WeeklyButton(bool on) => ChangeRankingType(on, Type.Weekly);
+
+    public void SeasonButton(bool on) => ChangeRankingType(on, Type.Season);
+
+    public void GuildButton(bool on) => ChangeRankingType(on, Type.Guild);
+
+    public void TournamentIndividualButton(bool on) => ChangeRankingType(on, Type.ChampionshipSingle);
+
+    public void TournamentGuildButton(bool on) => ChangeRankingType(on, Type.ChampionshipGuild);
+
+    public void QuestBattleButton(bool on) => ChangeRankingType(on, Type.QuestBattle);
 
     /// <summary>Builds the class tabs, turns the opening's board tab on and shows that board.</summary>
     protected override void OnOpenComplete()
