@@ -101,6 +101,37 @@ public sealed class ExchangeShopTests : HomeModalTest
     }
 
     [Fact]
+    public void AClosedTopCategoryHasNoTabYetIsSelectedWithItsOffersAndNoTabIsOn()
+    {
+        _categories.AddRange([Category(1, 9, Midday.AddSeconds(-1), Offer(11)), Category(2, 1, Far, Offer(21))]);
+
+        var shop = OpenShop();
+
+        Assert.Equal(1, shop.CurrentSelectTabExchangeId);
+        Assert.Equal([11], RowIds(shop));
+        var tab = Assert.Single(shop.PrefabScript!._exchangeShopTabManager!.Tabs);
+        Assert.Equal((2, false), (tab.ExchangeTabType, tab.IsOn));
+    }
+
+    [Fact]
+    public void TheBarShowsTheGCoinTotalRoundedUpAndForAUCoinCostPaidByMoneyBalancesThoseWithTheBalloon()
+    {
+        var money = Offer(2, costCategory: 7, costValue: 2);
+        money.UseEx = 1;
+        _categories.Add(Category(1, 9, Far, Offer(1, costCategory: 7, costValue: 1), money));
+        Do(() => UserDataManager.Ins.FungibleTokenList.UpdateData(
+        [
+            new ProtoUserTokenData { TokenId = 1, Num = 12.2m, Type = (int)FungibleTokenModel.TokenType.Purchase },
+            new ProtoUserTokenData { TokenId = 2, Num = 40m, Type = (int)FungibleTokenModel.TokenType.Earn },
+            new ProtoUserTokenData { TokenId = 2, Num = 5m, Type = (int)FungibleTokenModel.TokenType.EarnBonus },
+        ]));
+
+        var entries = OpenShop().PrefabScript!._exchangeShopTopUIManager!.Entries;
+
+        Assert.Equal([("13", false), ("40", true)], entries.Select(e => (e._itemText!.text, e._exUCoinBalloon!.ActiveSelf)));
+    }
+
+    [Fact]
     public void OffersThatCannotBeExchangedSortLastAndOffersOfOneCostShareOneHoldingsEntry()
     {
         _categories.Add(Category(1, 1, Far, Offer(1, priority: 90, possible: false), Offer(2, priority: 10), Offer(3, priority: 50)));
@@ -269,6 +300,28 @@ public sealed class ExchangeShopTests : HomeModalTest
         var info = Open<CommonInfoModalController>()!.PrefabScript!;
         Assert.Equal(("EXCHANGE_PURCHASED_MODAL_TITLE", "EXCHANGE_PURCHASED_RESULT_TIME_OUT"), (info.Title!.text, info.Message!.text));
         Assert.Null(Open<ExchangeConfirmModalController>());
+    }
+
+    [Fact]
+    public void AfterAnExchangeTheSelectedCategoryStaysSelectedAndItsRowShowsWhatIsLeft()
+    {
+        ExchangeViewItemInfo Limited(int left)
+        {
+            var offer = Offer(21);
+            (offer.UserLimitNum, offer.UserLimitItemRemainingNum) = (3, left);
+            return offer;
+        }
+        _categories.AddRange([Category(1, 9, Far, Offer(11)), Category(2, 1, Far, Limited(3))]);
+        var shop = OpenShop();
+        Do(() => shop.OnPushTab(new ExchangeTabItemController.OnPushData { SelectTab = 2 }));
+        _categories[1] = Category(2, 1, Far, Limited(2));
+
+        Do(shop.PrefabScript!._exchangeShopItemRecordManager!.Rows[0].OpenConfirm);
+        ConfirmOnceTheRateIsIn();
+        RunUntil(() => shop.PrefabScript!._exchangeShopItemRecordManager!.Rows is [{ Param.MyLimitedNum: 2 }]);
+
+        Assert.Equal(2, shop.CurrentSelectTabExchangeId);
+        Assert.Equal([false, true], shop.PrefabScript!._exchangeShopTabManager!.Tabs.Select(t => t.IsOn));
     }
 
     [Fact]

@@ -11,9 +11,19 @@ public sealed class ExchangeShopItemRecordManager : Behaviour
     private readonly List<ExchangeItemComponentController> _rows = [];
     private VlScrollViewSetting? _exchangeItemScrollViewSetting;
 
+    /// <summary>The list's set-up parameter; it carries nothing.</summary>
+    public sealed class Parameter
+    {
+    }
+
     public vlScrollView? _exchangeItemScrollView { get; set; }
 
     public IReadOnlyList<ExchangeItemComponentController> Rows => _rows;
+
+    /// <summary>Does nothing: the rows are made by <see cref="UpdateScrollView"/>.</summary>
+    public void InitSetting(Parameter param)
+    {
+    }
 
     public void UpdateScrollView(IReadOnlyList<ExchangeItemComponentController.Parameter>? rows)
     {

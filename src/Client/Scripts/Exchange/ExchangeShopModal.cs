@@ -42,6 +42,7 @@ public sealed class ExchangeShopModal : Behaviour
         var tabs = Box("TabScrollView", panel, 10f, ListTop, ExchangeTabItem.Width, Height - ListTop - 10f);
         view._exchangeShopTabManager = tabs.AddComponent<ExchangeShopTabManager>();
         view._exchangeShopTabManager._tabScrollView = List(tabs, new Vector2(ExchangeTabItem.Width, ExchangeTabItem.Height));
+        view._exchangeShopTabManager._exchangeTabItemPrefab = Resources.Load<Template>(ExchangeTabItem.TemplateName);
         var rows = Box("ItemScrollView", panel, 20f + ExchangeTabItem.Width, ListTop, ExchangeItemComponent.Width, Height - ListTop - 10f);
         DialogLook.Fill(rows, DialogLook.Negative);
         view._exchangeShopItemRecordManager = rows.AddComponent<ExchangeShopItemRecordManager>();

@@ -51,7 +51,7 @@ public sealed class ExchangeShopModalController : ModalPrefabController<Exchange
 
     protected override void Initialize()
     {
-        _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+        LoadData();
         OpenModalApiAccess();
         RegisterButtons();
     }
@@ -65,6 +65,8 @@ public sealed class ExchangeShopModalController : ModalPrefabController<Exchange
         VlDataManager.RemoveData(Key.Init);
         Closed?.Invoke();
     }
+
+    private void LoadData() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
 
     private void RegisterButtons() => UIUtil.AddClickListenerForvlButton(PrefabScript?._closeButton, Close);
 

@@ -19,6 +19,9 @@ public sealed class ExchangeShopTabManager : Behaviour
 
     public vlScrollView? _tabScrollView { get; set; }
 
+    /// <summary>The template of one tab.</summary>
+    public Template? _exchangeTabItemPrefab { get; set; }
+
     public IReadOnlyList<ExchangeTabItemController> Tabs => _createExchangeTabDataList;
 
     public void UpdateScrollView(IReadOnlyList<CreateTabData> tabs)

@@ -24,11 +24,22 @@ public sealed class ExchangeShopTopUIManager : Behaviour
         public int UseEx { get; init; }
     }
 
+    /// <summary>The bar's set-up parameter: the entries to show.</summary>
+    public sealed class Parameter
+    {
+        public IReadOnlyList<UpdateUserHaveItemParam> ShowUserHaveItemParams { get; init; } = [];
+    }
+
     public Template? _userHaveItemInfoPrefab { get; set; }
 
     public Transform? _userHaveItemInfoParent { get; set; }
 
     public IReadOnlyList<ExchangeShopUserHaveMaterialInfo> Entries => _userHaveMaterialInfoList;
+
+    /// <summary>Does nothing: the bar is filled by <see cref="UpdateViewUserHaveItemInfo"/>.</summary>
+    public void InitSetting(Parameter param)
+    {
+    }
 
     public void UpdateViewUserHaveItemInfo(IReadOnlyList<UpdateUserHaveItemParam> parameters)
     {
