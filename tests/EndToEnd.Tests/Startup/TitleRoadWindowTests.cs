@@ -208,6 +208,14 @@ public sealed class TitleRoadWindowTests(ITestOutputHelper output) : IDisposable
         var download = Shot(window, host, "download");
         Assert.True(Share(download, UIGeometry.ScreenRect((RectTransform)bar!.PrefabScript!.slider!.Transform), DownloadBarOverlay.FillColor) > 0.3, "The bar's fill is not drawn.");
         Assert.True(Share(download, UIGeometry.ScreenRect((RectTransform)bar.PrefabScript.text2!.Transform), Color.White, 90) > 0.02, "The byte counts are not drawn.");
+        // The bar's band shades none of the title's own lines: the version and the player's id.
+        var band = UIGeometry.ScreenRect((RectTransform)bar.PrefabScript.backGroundCanvas!.Transform);
+        var titleView = ((TitleViewController)VlSceneManager.CurrentMainUI!).PrefabScript!;
+        foreach (var line in new[] { titleView.appVersionText!, titleView.userIdText! })
+        {
+            var rect = UIGeometry.ScreenRect((RectTransform)line.Transform);
+            Assert.False(band.Overlaps(rect), $"The download's band {band} shades {line.SceneObject.Name} at {rect}.");
+        }
         held.Release();
 
         Assert.True(Run(host, () => Modal<TitleTermsModalController>()?.PrefabScript is not null), "No terms. " + Log());

@@ -32,12 +32,13 @@ public sealed class DownloadBarOverlay : Behaviour
         var root = UILayout.Stretched(TemplateName, null);
         var view = root.AddComponent<DownloadBarOverlay>();
         var bottom = new Vector2(0.5f, 0f);
-        var band = UILayout.Place("BackGround", root, new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0f, 110f), new Vector2(0f, 140f));
+        // The band stands above the lowest 76 pixels, where the title writes its version and the player's id.
+        var band = UILayout.Place("BackGround", root, new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0f, 146f), new Vector2(0f, 140f));
         view.backGroundCanvas = band.AddComponent<Canvas>();
         band.AddComponent<Image>().Color = BandColor;
-        view.text = DialogLook.Text(UILayout.Place("Text", root, bottom, bottom, new Vector2(-60f, 140f), new Vector2(380f, 40f)), 24f, TextAnchor.MiddleLeft, Color.White);
-        view.text2 = DialogLook.Text(UILayout.Place("Text2", root, bottom, bottom, new Vector2(150f, 140f), new Vector2(200f, 40f)), 24f, TextAnchor.MiddleRight, Color.White);
-        var track = UILayout.Place("Slider", root, bottom, bottom, new Vector2(0f, 90f), new Vector2(500f, 24f));
+        view.text = DialogLook.Text(UILayout.Place("Text", root, bottom, bottom, new Vector2(-60f, 176f), new Vector2(380f, 40f)), 24f, TextAnchor.MiddleLeft, Color.White);
+        view.text2 = DialogLook.Text(UILayout.Place("Text2", root, bottom, bottom, new Vector2(150f, 176f), new Vector2(200f, 40f)), 24f, TextAnchor.MiddleRight, Color.White);
+        var track = UILayout.Place("Slider", root, bottom, bottom, new Vector2(0f, 126f), new Vector2(500f, 24f));
         track.AddComponent<Image>().Color = TrackColor;
         var fill = UILayout.Stretched("Fill", track);
         fill.AddComponent<Image>().Color = FillColor;
