@@ -28,6 +28,8 @@ public sealed class TreasureOpeningTests : IDisposable
     private readonly WidgetScope _scope = new(new Dictionary<string, string>
     {
         ["TREASURE_OPEN_ITEM_NUM_FORMAT"] = "{0} (+{1})",
+        ["COMMON_ITEM_NUM_PLUS_FORMAT"] = "+{0}",
+        ["COMMON_ITEM_NUM_FORMAT"] = "x{0}",
     }, null,
         ("treasure_chest_m", Body(Row<TreasureChestMaster>(2, ("Type", 3), ("ImageId", 2), ("EffectScale", 1000)),
             Row<TreasureChestMaster>(4, ("Type", 2), ("ImageId", 4), ("EffectScale", 1300), ("AnimeName", "DiamondOpenAnimation")))),
@@ -165,5 +167,53 @@ public sealed class TreasureOpeningTests : IDisposable
         _scope.Settle();
         Assert.Equal(1, closed);
         Assert.Null(VlSceneManager.GetController<TreasureOpenModalController>(VlSceneLayer.Modal, false));
+    }
+
+    [Fact]
+    public void ARewardIconTakesItsParameterFromItsKeyFromTheOpenerOrFromARowOfAList()
+    {
+        var icon = _scope.Show(TreasureOpenModalItemIconComponentController.Make(new ItemModel(Plain, 2), null));
+        string Number() => icon.PrefabScript!.NumberText!.text;
+        Assert.Equal("+2", Number());
+
+        // Without a list key, or past the list's end, the icon stays as it was.
+        _scope.OnEngine(() => icon.UpdateDataByIndex(0));
+        Assert.Equal(("+2", -1), (Number(), icon.Index));
+        VlDataManager.SetData(RewardList.Rows, new List<TreasureOpenModalItemIconComponentController.Parameter> { new() { ItemModel = new ItemModel(Plain, 1500) } });
+        icon.SetListEnum(RewardList.Rows);
+        _scope.OnEngine(() => icon.UpdateDataByIndex(4));
+        Assert.Equal(("+2", -1), (Number(), icon.Index));
+        _scope.OnEngine(() => icon.UpdateDataByIndex(0));
+        Assert.Equal(("+1,500", 0), (Number(), icon.Index));
+
+        // A parameter handed over replaces it; none keeps it.
+        _scope.OnEngine(() =>
+        {
+            icon.LoadData(null);
+            icon.UpdateView();
+        });
+        Assert.Equal("+1,500", Number());
+        _scope.OnEngine(() =>
+        {
+            icon.LoadData(new() { TokenModel = new FungibleTokenModel(2, 12.5m, FungibleTokenModel.TokenType.EarnBonus) });
+            icon.UpdateView();
+        });
+        Assert.Equal("+12", Number());
+        VlDataManager.RemoveData(RewardList.Rows);
+    }
+
+    [Fact]
+    public void ASummarysEquipmentCountIsGroupedAndItsIconOffersItsViewsTransform()
+    {
+        var icon = _scope.Show(TreasureOpenModalEquipIconComponentController.Make(EquipType.Weapon, new WeaponModel(new ProtoUserNftWeaponData { WeaponId = 61, Level = 1 }), true, 1200));
+
+        Assert.Equal("x1,200", icon.PrefabScript!.NumberText!.text);
+        Assert.Same(icon.PrefabObj!.Transform, icon.Transform);
+        Assert.Equal(61, ((WeaponModel)icon.EquipModel!).WeaponId);
+    }
+
+    private enum RewardList
+    {
+        Rows = 5,
     }
 }

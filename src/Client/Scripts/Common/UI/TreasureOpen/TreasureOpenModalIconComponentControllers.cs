@@ -1,3 +1,4 @@
+using Quorin.Engine;
 using Velloran.Quorin.UISystem;
 using VlPkg.DataManager;
 using VlPkg.UISystem;
@@ -5,7 +6,7 @@ using VlPkg.UISystem;
 namespace Velloran.Quorin;
 
 /// <summary>A weapon or charm of the chest opening: its equipment icon-button, new while the player held none of it.</summary>
-public sealed class TreasureOpenModalEquipIconComponentController : ComponentPrefabController<TreasureOpenModalIconComponent>
+public sealed class TreasureOpenModalEquipIconComponentController() : TreasureOpenModalIconController<TreasureOpenModalEquipIconComponentController.Parameter>(Key.Init)
 {
     public enum Key
     {
@@ -23,12 +24,12 @@ public sealed class TreasureOpenModalEquipIconComponentController : ComponentPre
         public int Num { get; set; }
     }
 
-    private Parameter? _param;
-    private IVlPrefabController? _inner;
-
     public override string Name => TreasureOpenModalIconComponent.EquipTemplate;
 
-    public EquipModel? EquipModel => _param?.EquipModel;
+    public EquipModel? EquipModel => Param?.EquipModel;
+
+    /// <summary>The view's transform; none before the view is made.</summary>
+    public Transform? Transform => PrefabObj?.Transform;
 
     public static TreasureOpenModalEquipIconComponentController Make(EquipType type, EquipModel model, bool isNumView, int num)
     {
@@ -36,18 +37,11 @@ public sealed class TreasureOpenModalEquipIconComponentController : ComponentPre
         return new TreasureOpenModalEquipIconComponentController();
     }
 
-    protected override void Initialize() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null) ?? _param;
-
-    protected override void ShowView() => UpdateView();
-
-    public void UpdateView()
+    protected override IVlPrefabController? Draw(TreasureOpenModalIconComponent view, Parameter param)
     {
-        if (_inner is not null) DestroyChild(_inner);
-        _inner = null;
-        if (_param is not { EquipModel: { } model } param || PrefabScript is not { } view) return;
+        if (param.EquipModel is not { } model) return null;
         VlDataManager.SetData(EquipButtonComponentController.Key.Init, new EquipButtonComponentController.Parameter { EquipType = param.EquipType, EquipModel = model });
         var button = new EquipButtonComponentController();
-        _inner = button;
         CreateChild(view.IconAnchor, button);
         VlDataManager.RemoveData(EquipButtonComponentController.Key.Init);
         var isNew = model switch
@@ -56,14 +50,13 @@ public sealed class TreasureOpenModalEquipIconComponentController : ComponentPre
             CharmModel charm => !UserDataManager.Ins.GetCharmList().Exists(c => c.CharmId == charm.CharmId),
             _ => false,
         };
-        view.Show(param.IsNumView, PresentPrizeWidgets.CountText(param.Num), isNew);
+        view.Show(param.IsNumView, UIUtil.ItemCountText(param.Num), isNew);
+        return button;
     }
-
-    protected override void OnDestroy() => VlDataManager.RemoveData(Key.Init);
 }
 
 /// <summary>An item or token of the chest opening: its prize icon without its own number, with the amount added below.</summary>
-public sealed class TreasureOpenModalItemIconComponentController : ComponentPrefabController<TreasureOpenModalIconComponent>
+public sealed class TreasureOpenModalItemIconComponentController() : TreasureOpenModalIconController<TreasureOpenModalItemIconComponentController.Parameter>(Key.Init)
 {
     public enum Key
     {
@@ -79,9 +72,6 @@ public sealed class TreasureOpenModalItemIconComponentController : ComponentPref
         public bool IsNumView { get; set; } = true;
     }
 
-    private Parameter? _param;
-    private ItemIconComponentController? _inner;
-
     public override string Name => TreasureOpenModalIconComponent.ItemTemplate;
 
     public static TreasureOpenModalItemIconComponentController Make(ItemModel? item, FungibleTokenModel? token)
@@ -90,29 +80,22 @@ public sealed class TreasureOpenModalItemIconComponentController : ComponentPref
         return new TreasureOpenModalItemIconComponentController();
     }
 
-    protected override void Initialize() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null) ?? _param;
-
-    protected override void ShowView() => UpdateView();
-
-    public void UpdateView()
+    protected override IVlPrefabController? Draw(TreasureOpenModalIconComponent view, Parameter param)
     {
-        if (_inner is not null) DestroyChild(_inner);
-        _inner = null;
-        if (_param is not { } param || PrefabScript is not { } view || (param.ItemModel is null && param.TokenModel is null)) return;
-        _inner = new ItemIconComponentController();
-        _inner.LoadData(new ItemIconComponentController.Parameter { ItemModel = param.ItemModel, TokenModel = param.ItemModel is null ? param.TokenModel : null, IsNumView = false });
-        CreateChild(view.IconAnchor, _inner);
-        _inner.FitHeight(100f);
+        if (param.ItemModel is null && param.TokenModel is null) return null;
+        var icon = new ItemIconComponentController();
+        icon.LoadData(new ItemIconComponentController.Parameter { ItemModel = param.ItemModel, TokenModel = param.ItemModel is null ? param.TokenModel : null, IsNumView = false });
+        CreateChild(view.IconAnchor, icon);
+        icon.FitHeight(100f);
         var amount = param.ItemModel is { } item ? UIUtil.CommaSeparated(item.Num) : UIUtil.CommaSeparated(param.TokenModel!.Num);
         var isNew = param.ItemModel?.IsNew ?? param.TokenModel!.IsNew;
         view.Show(param.IsNumView, vlText.GetTextByKeyFormat("COMMON_ITEM_NUM_PLUS_FORMAT", amount) ?? "", isNew);
+        return icon;
     }
-
-    protected override void OnDestroy() => VlDataManager.RemoveData(Key.Init);
 }
 
 /// <summary>A skill card of the chest opening: its card icon without the level, with its count.</summary>
-public sealed class TreasureOpenModalSkillCardIconComponentController : ComponentPrefabController<TreasureOpenModalIconComponent>
+public sealed class TreasureOpenModalSkillCardIconComponentController() : TreasureOpenModalIconController<TreasureOpenModalSkillCardIconComponentController.Parameter>(Key.Init)
 {
     public enum Key
     {
@@ -128,9 +111,6 @@ public sealed class TreasureOpenModalSkillCardIconComponentController : Componen
         public bool IsNumView { get; set; } = true;
     }
 
-    private Parameter? _param;
-    private SkillCardIconViewController? _inner;
-
     public override string Name => TreasureOpenModalIconComponent.SkillCardTemplate;
 
     public static TreasureOpenModalSkillCardIconComponentController Make(SkillCardModel card)
@@ -139,20 +119,13 @@ public sealed class TreasureOpenModalSkillCardIconComponentController : Componen
         return new TreasureOpenModalSkillCardIconComponentController();
     }
 
-    protected override void Initialize() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null) ?? _param;
-
-    protected override void ShowView() => UpdateView();
-
-    public void UpdateView()
+    protected override IVlPrefabController? Draw(TreasureOpenModalIconComponent view, Parameter param)
     {
-        if (_inner is not null) DestroyChild(_inner);
-        _inner = null;
-        if (_param?.SkillCardModel is not { } card || PrefabScript is not { } view) return;
+        if (param.SkillCardModel is not { } card) return null;
         VlDataManager.SetData(SkillCardIconViewController.Key.Init, new SkillCardIconViewController.Parameter { SkillCardModel = card, IsShowLevel = false, IsButtonOff = true });
-        _inner = new SkillCardIconViewController();
-        CreateChild(view.IconAnchor, _inner);
-        view.Show(_param.IsNumView, PresentPrizeWidgets.CountText(card.Num), card.IsNew);
+        var icon = new SkillCardIconViewController();
+        CreateChild(view.IconAnchor, icon);
+        view.Show(param.IsNumView, UIUtil.ItemCountText(card.Num), card.IsNew);
+        return icon;
     }
-
-    protected override void OnDestroy() => VlDataManager.RemoveData(Key.Init);
 }
