@@ -65,8 +65,8 @@ public sealed class EquipLevelUpConfirmationModalController : ModalPrefabControl
         {
             view.MessageText?.SetText(MessageKeyText.Get(message));
             view.CautionText?.SetText(MessageKeyText.Get(caution));
-            if (view.BaseEquipIcon is { } baseIcon) EquipModelUtil.LocaImage(target, _loader, baseIcon);
-            if (view.MaterialEquipIcon is { } materialIcon) EquipModelUtil.LocaImage(param.MaterialEquipModel, _loader, materialIcon);
+            if (view.BaseEquipIcon is { } baseIcon) EquipModelUtil.LocaIcon(target, _loader, baseIcon);
+            if (view.MaterialEquipIcon is { } materialIcon) EquipModelUtil.LocaIcon(param.MaterialEquipModel, _loader, materialIcon);
         }
         var worn = message.Length > 0 && UserDataManager.Ins.OutTeamList.CheckEquiped(target, [.. UserDataManager.Ins.OutTeamList.GetTeamList(TeamType.Default).Select(t => t.TeamId)]);
         view.CautionText?.SceneObject.SetActive(worn);

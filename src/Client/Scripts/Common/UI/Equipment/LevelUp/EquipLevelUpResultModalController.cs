@@ -51,7 +51,7 @@ public sealed class EquipLevelUpResultModalController : ModalPrefabController<Eq
         _loader?.Dispose();
         _loader = PrefabObj != null ? new AssetLoader(PrefabObj) : new AssetLoader();
         if (_param is not { } param || PrefabScript is not { } view) return;
-        if (view.EquipIcon is { } icon) EquipModelUtil.LocaImage(param.EquipModel, _loader, icon);
+        if (view.EquipIcon is { } icon) EquipModelUtil.LocaIcon(param.EquipModel, _loader, icon);
         view.EquipNameText?.SetText(param.EquipModel switch
         {
             WeaponModel weapon => weapon.Name,

@@ -54,10 +54,9 @@ public sealed class EquipLevelUpSelectModalController : ModalPrefabController<Eq
 
     public void UpdateView()
     {
-        if (PrefabScript is not { } view || _param?.EquipModel is not { } target) return;
+        if (PrefabScript is not { } view || _param?.EquipModel is not { } target || target is not (WeaponModel or CharmModel)) return;
         view.MessageText?.SceneObject.SetActive(target is WeaponModel);
         view.CharmMessageText?.SceneObject.SetActive(target is CharmModel);
-        if (target is not (WeaponModel or CharmModel)) return;
         var candidates = CandidatesOf(target);
         _paramList = [.. candidates.Select((c, i) => new EquipButtonComponentController.Parameter
         {
