@@ -40,12 +40,20 @@ public sealed class EquipRarityupWeaponModalController : ModalPrefabController<E
 
     protected override void Initialize()
     {
-        _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
-        _loader = PrefabObj != null ? new AssetLoader(PrefabObj) : new AssetLoader();
+        LoadData();
+        RegisterButtons();
         UpdateView();
-        UIUtil.AddClickListenerForvlButton(PrefabScript?.CloseButton, CloseButton);
         if (_param is not null) SoundManager.Ins.PlaySe(JingleOf(_param));
     }
+
+    public void LoadData()
+    {
+        _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+        _loader = PrefabObj != null ? new AssetLoader(PrefabObj) : new AssetLoader();
+    }
+
+    /// <summary>The view's close control closes the modal.</summary>
+    public void RegisterButtons() => UIUtil.AddClickListenerForvlButton(PrefabScript?.CloseButton, CloseButton);
 
     protected override void ShowView()
     {
