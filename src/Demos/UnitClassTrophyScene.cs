@@ -78,7 +78,7 @@ public static class UnitClassTrophyScene
             unitClassNow = Next(unitClassNow);
             moving.UpdateData(new UnitClassTrophyComponentController.Parameter(unitClassNow));
             name.SetText(unitClassNow.ToMessageString());
-            Console.WriteLine($"class {unitClassNow} {moving.PrefabScript?._unitClassTrophy?.TrophyText?.text}");
+            Console.WriteLine($"class {unitClassNow} {moving.PrefabScript?._unitClassTrophy?._trophyText?.text}");
         });
     }
 

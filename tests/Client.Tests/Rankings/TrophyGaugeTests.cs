@@ -114,7 +114,7 @@ public sealed class TrophyGaugeTests(LoopbackApiServer server) : RankingsTest(se
             gauge = root.AddComponent<UnitClassTrophyGauge>();
             var number = UILayout.Stretched("Number", root);
             gauge._unitClassTrophy = number.AddComponent<UnitClassTrophy>();
-            gauge._unitClassTrophy.TrophyText = DialogLook.Text(UILayout.Stretched("Text", number), 16f, default, Color.White);
+            gauge._unitClassTrophy._trophyText = DialogLook.Text(UILayout.Stretched("Text", number), 16f, default, Color.White);
             var track = UILayout.Stretched("Slider", root);
             gauge._trophySlider = track.AddComponent<vlSlider>();
             var rank = UILayout.Stretched("Rank", root);

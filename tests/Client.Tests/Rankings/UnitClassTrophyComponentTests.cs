@@ -54,7 +54,7 @@ public sealed class UnitClassTrophyComponentTests : IDisposable
         return _scope.Show(new UnitClassTrophyComponentController());
     }
 
-    private static string? Text(UnitClassTrophyComponentController component) => component.PrefabScript?._unitClassTrophy?.TrophyText?.text;
+    private static string? Text(UnitClassTrophyComponentController component) => component.PrefabScript?._unitClassTrophy?._trophyText?.text;
 
     private static void Trophies(params ProtoUnitClassTrophyData[] list) =>
         ArenaManager.Ins.TrophyArena.UpdateData(new ArenaResponse { UserArenaData = new ProtoUserArenaData { UnitClassTrophyList = list } });

@@ -28,7 +28,7 @@ public sealed class UnitClassTrophyWindowTests : IDisposable
         DemoWindow.Run(_folder, UnitClassTrophyScene.Register, UnitClassTrophyScene.Name, (window, host) =>
         {
             UnitClassTrophyComponent? Component(string name) => EngineObject.FindObjectsOfType<UnitClassTrophyComponent>().FirstOrDefault(c => c.Transform.Parent?.SceneObject.Name == name);
-            string? Count(string name) => Component(name)?._unitClassTrophy?.TrophyText?.text;
+            string? Count(string name) => Component(name)?._unitClassTrophy?._trophyText?.text;
             string? Label(string name) => EngineObject.FindObjectsOfType<vlText>().FirstOrDefault(t => t.SceneObject.Name == name)?.text;
             Assert.True(Waits.Run(host, () => Component(UnitClassTrophyScene.Moving) is not null), "The components did not come up.");
             Screens.SettleForShot(host);
@@ -40,7 +40,7 @@ public sealed class UnitClassTrophyWindowTests : IDisposable
             {
                 var component = Component(name)!;
                 Assert.True(Share(shot, Rect(component.SceneObject), DeckLook.Strip, 12) > 0.3, $"The plate of {name} is not drawn.");
-                var digits = Share(shot, Rect(component._unitClassTrophy!.TrophyText!.SceneObject), RankingLook.Trophy, 40);
+                var digits = Share(shot, Rect(component._unitClassTrophy!._trophyText!.SceneObject), RankingLook.Trophy, 40);
                 Assert.True(digits > 0.02, $"The count of {name} is not written ({digits:P1}).");
             }
             Assert.Empty(ShownKeys.Find());

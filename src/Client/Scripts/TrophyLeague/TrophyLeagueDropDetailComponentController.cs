@@ -40,9 +40,13 @@ public sealed class TrophyLeagueDropDetailComponentController : ComponentPrefabC
 
     protected override void Initialize()
     {
-        _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
-        UIUtil.AddClickListenerForvlButton(PrefabScript?.CloseButton, CloseButton);
+        LoadData();
+        RegisterButtons();
     }
+
+    private void LoadData() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+
+    private void RegisterButtons() => UIUtil.AddClickListenerForvlButton(PrefabScript?.CloseButton, CloseButton);
 
     protected override void ShowView() => UpdateView();
 

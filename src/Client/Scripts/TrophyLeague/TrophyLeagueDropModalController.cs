@@ -71,9 +71,13 @@ public sealed class TrophyLeagueDropModalController : ModalPrefabController<Trop
 
     protected override void Initialize()
     {
-        _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
-        UIUtil.AddClickListenerForvlButton(PrefabScript?.CloseButton, Close);
+        LoadData();
+        RegisterButtons();
     }
+
+    private void LoadData() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+
+    private void RegisterButtons() => UIUtil.AddClickListenerForvlButton(PrefabScript?.CloseButton, Close);
 
     protected override void ShowView()
     {

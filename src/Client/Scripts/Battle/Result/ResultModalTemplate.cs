@@ -237,7 +237,7 @@ internal static class ResultModalTemplate
         gauge._rankUpEffect = effect;
         var number = UILayout.Place("UnitClassTrophy", root, Centre, Centre, new Vector2(16f, 10f), new Vector2(90f, 26f));
         gauge._unitClassTrophy = number.AddComponent<UnitClassTrophy>();
-        gauge._unitClassTrophy.TrophyText = Label(number, "TrophyText", Vector2.Zero, new Vector2(90f, 26f), 18f, Pale, "");
+        gauge._unitClassTrophy._trophyText = Label(number, "TrophyText", Vector2.Zero, new Vector2(90f, 26f), 18f, Pale, "");
         var track = UILayout.Place("TrophySlider", root, Centre, Centre, new Vector2(16f, -12f), new Vector2(96f, 10f));
         gauge._trophySlider = BattlePassLook.Bar(track, Gold);
         // The change's texts rise and fall from a resting height of 0 inside their own holder.

@@ -347,7 +347,7 @@ internal static class BattleDeckViewTemplate
         var trophyObject = Box("UnitClassTrophy", slot, 90f, 18f, 68f, 52f);
         Label(Box("Caption", trophyObject, 0f, 0f, 68f, 18f), 14f, Color.White, TextAnchor.MiddleCenter, "DECK_TROPHY_CAPTION");
         var trophy = trophyObject.AddComponent<UnitClassTrophy>();
-        trophy.TrophyText = Label(Box("TrophyText", trophyObject, 0f, 16f, 68f, 36f), 24f, Selection);
+        trophy._trophyText = Label(Box("TrophyText", trophyObject, 0f, 16f, 68f, 36f), 24f, Selection);
         trophyObject.SetActive(false);
         return new BattleDeckView.UnitInfo { UnitIcon = icon, LevelText = levelText, LevelRoot = level, UnitClassTrophy = trophy };
     }

@@ -8,7 +8,10 @@ namespace Quorin.UI;
 /// <summary>The player's trophy count of a unit class (of all classes for none), written with thousands separators.</summary>
 public sealed class UnitClassTrophy : Behaviour
 {
-    public vlText? TrophyText { get; set; }
+    /// <summary>The trophy's picture beside the count.</summary>
+    public SceneObject? _trophyIcon { get; set; }
+
+    public vlText? _trophyText { get; set; }
 
     public void UpdateTrophy(BattleLogicDefine.UnitClass unitClass)
     {
@@ -16,5 +19,5 @@ public sealed class UnitClassTrophy : Behaviour
         UpdateTrophy(unitClass == BattleLogicDefine.UnitClass.None ? arena.UnitClassTrophyNumber : arena.GetUnitClassTrophyCount(unitClass));
     }
 
-    public void UpdateTrophy(int trophyNum) => TrophyText?.SetText(UIUtil.CommaSeparated(trophyNum));
+    public void UpdateTrophy(int trophyNum) => _trophyText?.SetText(UIUtil.CommaSeparated(trophyNum));
 }

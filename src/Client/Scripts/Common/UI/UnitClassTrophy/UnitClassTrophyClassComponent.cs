@@ -33,7 +33,7 @@ public sealed class UnitClassTrophyClassComponent : Behaviour
         view._imgClassTrophyRank = Picture(Box("ClassTrophyRank", root, 270f, 8f, 40f, 40f));
         var number = Box("UnitClassTrophy", root, 316f, 0f, 128f, Height);
         view._unitClassTrophy = number.AddComponent<UnitClassTrophy>();
-        view._unitClassTrophy.TrophyText = Label(UILayout.Stretched("TrophyText", number), 20f, RankingLook.Trophy, TextAnchor.MiddleRight);
+        view._unitClassTrophy._trophyText = Label(UILayout.Stretched("TrophyText", number), 20f, RankingLook.Trophy, TextAnchor.MiddleRight);
         return root;
     }
 

@@ -32,9 +32,14 @@ public sealed class UnitClassTrophyClassComponentController : ComponentPrefabCon
 
     protected override void Initialize()
     {
+        LoadData();
+        UpdateView();
+    }
+
+    private void LoadData()
+    {
         _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
         VlDataManager.RemoveData(Key.Init);
-        UpdateView();
     }
 
     protected override void ShowView()

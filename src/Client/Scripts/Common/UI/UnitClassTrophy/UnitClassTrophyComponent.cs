@@ -21,10 +21,12 @@ public sealed class UnitClassTrophyComponent : Behaviour
         var root = Box("UnitClassTrophyComponent", null, 0f, 0f, Width, Height);
         DialogLook.Fill(root, Strip).RaycastTarget = false;
         var view = root.AddComponent<UnitClassTrophyComponent>();
-        DialogLook.Fill(Box("TrophyIcon", root, 6f, 6f, 24f, 24f), RankingLook.Trophy).RaycastTarget = false;
+        var icon = Box("TrophyIcon", root, 6f, 6f, 24f, 24f);
+        DialogLook.Fill(icon, RankingLook.Trophy).RaycastTarget = false;
         var number = Box("UnitClassTrophy", root, 34f, 0f, Width - 40f, Height);
         view._unitClassTrophy = number.AddComponent<UnitClassTrophy>();
-        view._unitClassTrophy.TrophyText = Label(UILayout.Stretched("TrophyText", number), 18f, RankingLook.Trophy, TextAnchor.MiddleRight);
+        view._unitClassTrophy._trophyIcon = icon;
+        view._unitClassTrophy._trophyText = Label(UILayout.Stretched("TrophyText", number), 18f, RankingLook.Trophy, TextAnchor.MiddleRight);
         return root;
     }
 }

@@ -25,7 +25,9 @@ public sealed class UnitClassTrophyComponentController : ComponentPrefabControll
     /// <summary>The component's own view object, none before it exists.</summary>
     public SceneObject? Parent => PrefabObj;
 
-    protected override void Initialize() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+    protected override void Initialize() => LoadData();
+
+    private void LoadData() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
 
     protected override void ShowView() => SetupView();
 

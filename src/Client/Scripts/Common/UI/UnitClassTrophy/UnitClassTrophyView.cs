@@ -34,7 +34,7 @@ public sealed class UnitClassTrophyView : Behaviour
         Label(Box("Caption", total, 12f, 0f, 240f, 44f), 18f, Color.White, TextAnchor.MiddleLeft, "UNIT_CLASS_TROPHY_TOTAL");
         var number = Box("UnitClassTrophy", total, 260f, 0f, 190f, 44f);
         view._unitClassTrophy = number.AddComponent<UnitClassTrophy>();
-        view._unitClassTrophy.TrophyText = Label(UILayout.Stretched("TrophyText", number), 22f, RankingLook.Trophy, TextAnchor.MiddleRight);
+        view._unitClassTrophy._trophyText = Label(UILayout.Stretched("TrophyText", number), 22f, RankingLook.Trophy, TextAnchor.MiddleRight);
         var list = Box("ScrollView", face, 12f, 116f, Width - 40f, Height - 16f - 116f - 84f);
         view._scrollView = ScrolledColumn(list);
         view._btnClose = RankingLook.CloseButton(face, Width, Height);

@@ -38,12 +38,22 @@ public sealed class UnitClassTrophyViewController : ModalPrefabController<UnitCl
 
     protected override void Initialize()
     {
-        if (PrefabScript is not { } view) return;
-        _loader = new AssetLoader(view.SceneObject);
+        LoadData();
+        RegisterButtons();
+        UpdateView();
+    }
+
+    private void LoadData()
+    {
+        if (PrefabScript is { } view) _loader = new AssetLoader(view.SceneObject);
         _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+    }
+
+    private void RegisterButtons()
+    {
+        if (PrefabScript is not { } view) return;
         UIUtil.AddClickListenerForvlButton(view._btnClose, Close);
         UIUtil.AddClickListenerForvlButton(view._btnInfo, WebViewUtil.ShowUnitClassTrophyInfoWebView);
-        UpdateView(view);
     }
 
     protected override void ShowView()
@@ -57,9 +67,9 @@ public sealed class UnitClassTrophyViewController : ModalPrefabController<UnitCl
         _loader = null;
     }
 
-    private void UpdateView(UnitClassTrophyView view)
+    private void UpdateView()
     {
-        if (_param is null) return;
+        if (_param is null || PrefabScript is not { } view) return;
         view._unitClassTrophy?.UpdateTrophy(BattleLogicDefine.UnitClass.None);
         if (view._scrollView?.Content is not { } content) return;
         content.RemoveChildren();
