@@ -33,9 +33,13 @@ public sealed class TutorialWindowTests : IDisposable
     {
         await PlayTheFirstBattle(readsTheWelcome: false, (window, host, step) =>
         {
-            if (step == TutorialBattleRoad.Step.Handover) return;
             var shot = Shoot(window, host, step.ToString());
             var guide = TutorialBattleRoad.Guide();
+            if (step == TutorialBattleRoad.Step.Handover)
+            {
+                AssertTheButtonLeavesTheSpecialCardsClear(guide);
+                return;
+            }
             if (step == TutorialBattleRoad.Step.SecondCard) Assert.True(guide._mask!.SceneObject.ActiveInHierarchy, "The second card is not highlighted.");
             if (step == TutorialBattleRoad.Step.FrontEnemy) AssertFramesTheTarget(guide);
             if (step != TutorialBattleRoad.Step.TurnEnd)
@@ -50,6 +54,17 @@ public sealed class TutorialWindowTests : IDisposable
                 Assert.True(guide.SceneObject.ActiveInHierarchy && !BattleManager.Instance!.BattleUI!.IsOperable, "The last word went by itself.");
             }
         });
+    }
+
+    /// <summary>The guide's button, shown over the special hand the step before opened, leaves every special card's picture, name and text in sight.</summary>
+    private static void AssertTheButtonLeavesTheSpecialCardsClear(TutorialTimeline guide)
+    {
+        Assert.True(guide._button!.SceneObject.ActiveInHierarchy, "The guide shows no button.");
+        var button = TutorialBattleRoad.Rect(guide._button);
+        var slots = BattleManager.Instance!.BattleUI!._specialHand!._specialSkillSelect!.SpecialCardSelections.Where(slot => slot.Card?.SceneObject.ActiveInHierarchy == true).ToList();
+        Assert.NotEmpty(slots);
+        var parts = slots.SelectMany(slot => new Component[] { slot.Card!, slot.SkillName!, slot.SkillDescription! }).Where(part => part.SceneObject.ActiveInHierarchy).ToList();
+        Assert.All(parts, part => Assert.False(button.Overlaps(TutorialBattleRoad.Rect(part)), $"The guide's button {button} covers {part.SceneObject.Name} at {TutorialBattleRoad.Rect(part)}."));
     }
 
     /// <summary>

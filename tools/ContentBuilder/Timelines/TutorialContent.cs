@@ -16,12 +16,13 @@ internal static class TutorialContent
     private const int NpcDeck = 1;
 
     // Where the HUD's controls stand, from its bottom left: the second hand card, the enemy's cell 0 (the top of its front
-    // row, where the battle camera shows it), the turn-end button, the special point gauge.
+    // row, where the battle camera shows it), the turn-end button, the special point gauge; and the guide's OK button, in
+    // the lower part of its message at the top, clear of the special cards the step before opened below it.
     private static readonly (float X, float Y, float W, float H) SecondCard = (138f, 83f, 88f, 116f);
     private static readonly (float X, float Y, float W, float H) FrontEnemy = (328f, 619f, 76f, 96f);
     private static readonly (float X, float Y, float W, float H) TurnEnd = (478f, 296f, 108f, 52f);
     private static readonly (float X, float Y, float W, float H) SpecialGauge = (52f, 296f, 96f, 96f);
-    private static readonly (float X, float Y, float W, float H) OkButton = (270f, 330f, 160f, 56f);
+    private static readonly (float X, float Y, float W, float H) OkButton = (270f, 760f, 160f, 56f);
 
     private static readonly Guide[] GuideSet =
     [
