@@ -1,12 +1,15 @@
 using Quorin.Client.Tests.Api;
 using Quorin.Client.Tests.HomeMenu;
+using Quorin.Client.Tests.MasterData;
 using Quorin.Client.Tests.UISystem;
 using Quorin.Client.Tests.UISystem.Lists;
 using Velloran.Quorin;
 using Velloran.Quorin.Api.Main.Shared;
+using Velloran.Quorin.MasterData;
 using Velloran.Quorin.UISystem;
 using VlPkg.DataManager;
 using VlPkg.UISystem;
+using static Quorin.Client.Tests.MasterData.NamedRows;
 using Code = Velloran.Quorin.Api.Main.Shared.ExchangeProductResponse.MessageCode;
 
 namespace Quorin.Client.Tests.Exchange;
@@ -129,6 +132,41 @@ public sealed class ExchangeShopTests : HomeModalTest
         var entries = OpenShop().PrefabScript!._exchangeShopTopUIManager!.Entries;
 
         Assert.Equal([("13", false), ("40", true)], entries.Select(e => (e._itemText!.text, e._exUCoinBalloon!.ActiveSelf)));
+    }
+
+    [Theory]
+    [InlineData(1, 21, typeof(UnitButtonComponent), false)]
+    [InlineData(2, 21, typeof(EquipButtonComponent), false)]
+    [InlineData(4, 21, typeof(SkillCardIconViewComponent), true)]
+    [InlineData(5, 21, typeof(ItemIconComponent), true)]
+    [InlineData(7, 2, typeof(ItemIconComponent), false)]
+    public void ARewardShowsTheIconOfItsCategoryAndItsCountWhenItHasOneAndATapOnTheIconOpensItsDetail(int category, int value, Type look, bool counted)
+    {
+        MasterStoreScope.Open(
+            MasterFixture.Body(Rows<UnitMaster>(new { UnitId = 21 })),
+            MasterFixture.Body(Rows<WeaponMaster>(new { WeaponId = 21 })),
+            MasterFixture.Body(Rows<SkillCardMaster>(new { SkillCardId = 21, Rarity = 2 })),
+            MasterFixture.Body(Rows<ItemMaster>(new { ItemId = 21 }, new { ItemId = Medal })));
+        try
+        {
+            var offer = Offer(1);
+            offer.TargetItemData = new ProtoPrizeRewardData { PrizeCategory = category, PrizeValue = value, PrizeNum = 3 };
+            _categories.Add(Category(1, 1, Far, offer));
+
+            var row = OpenShop().PrefabScript!._exchangeShopItemRecordManager!.Rows[0].PrefabScript!;
+
+            var slot = row.PrizeItemIconParent.Single(s => (int)s.PrizeCategoryType == category).ParentTransform!;
+            var icon = slot.GetChild(slot.ChildCount - 1).SceneObject;
+            Assert.Contains(icon.Components, component => component.GetType() == look);
+            Assert.Equal(counted, row.ItemPrizeNum!.SceneObject.ActiveSelf);
+            if (category == 1) Assert.False(icon.GetComponent<UnitButtonComponent>()!.NumView!.ActiveSelf);
+            Assert.Empty(Shop.ShopCellTapTests.PartsMissingTheButton(icon, row.ItemButton!));
+        }
+        finally
+        {
+            MasterMemoryManager.Reset();
+            MasterDataManager.Reset();
+        }
     }
 
     [Fact]

@@ -1,23 +1,82 @@
+using Quorin.Engine;
 using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.Logic;
 using Velloran.Quorin.MasterData;
+using Velloran.Quorin.UISystem;
+using VlPkg.DataManager;
+using VlPkg.UISystem;
 
 namespace Velloran.Quorin;
 
 /// <summary>What the exchange screens and reward lists share: prize icons, holdings of a cost, rarity texts, which prizes show a count.</summary>
 public static class ExchangeUtil
 {
-    /// <summary>The icon of the prize, its count left to the caller, opening the prize's detail on a tap.</summary>
-    public static ItemIconComponentController CreateItem(int type, int value, int num, int exValue)
+    /// <summary>
+    /// The prize's icon by its category, with its own button off: a unit's shop icon-button, a weapon's or charm's
+    /// icon-button at level 1, a skill card's icon, an item's icon, a token's icon with its amount; none for a
+    /// category without one. Its parameter waits in the registry: the caller creates it at once.
+    /// </summary>
+    public static IVlPrefabController? CreateItem(int type, int value, int num, int exValue)
     {
-        var icon = new ItemIconComponentController();
-        icon.LoadData(new ItemIconComponentController.Parameter
+        switch ((PrizeRewardModel.PrizeCategoryType)type)
         {
-            PrizeRewardModel = new PrizeRewardModel(new ProtoPrizeCategoryData { Category = type, Value = value, Num = num, ExValue = exValue }),
-            IsNumView = false,
-            IsOpenDetailToClick = true,
-        });
+            case PrizeRewardModel.PrizeCategoryType.Quorin:
+                VlDataManager.SetData(UnitButtonComponentController.Key.Init, new UnitButtonComponentController.Parameter { UnitModel = CreateUnitModel(value), IsButtonOff = true, IsNumOff = true });
+                return new UnitButtonComponentController { IconFormat = UnitButtonComponentController.QuorinIconFormat.Shop };
+            case PrizeRewardModel.PrizeCategoryType.Weapon:
+                return Equipment(EquipType.Weapon, new WeaponModel(new ProtoUserNftWeaponData { WeaponId = value, Level = 1 }));
+            case PrizeRewardModel.PrizeCategoryType.Charm:
+                return Equipment(EquipType.Charm, new CharmModel(new ProtoUserNftCharmData { CharmId = value, Level = 1 }));
+            case PrizeRewardModel.PrizeCategoryType.SkillCard:
+                VlDataManager.SetData(SkillCardIconViewController.Key.Init, new SkillButtonComponentController.Parameter
+                {
+                    SkillCardModel = new SkillCardModel(new ProtoUserSkillCardData { SkillCardId = value, Num = num }),
+                    IsShowLevel = false,
+                    IsButtonOff = true,
+                });
+                return new SkillCardIconViewController();
+            case PrizeRewardModel.PrizeCategoryType.Item or PrizeRewardModel.PrizeCategoryType.ProfileIcon
+                or PrizeRewardModel.PrizeCategoryType.MarketMoney or PrizeRewardModel.PrizeCategoryType.ProfileItem or PrizeRewardModel.PrizeCategoryType.Token:
+                VlDataManager.SetData(ItemIconComponentController.Key.Init, new ItemIconComponentController.Parameter
+                {
+                    PrizeRewardModel = new PrizeRewardModel(new ProtoPrizeRewardData { PrizeCategory = type, PrizeValue = value, PrizeNum = num, ExValue = exValue }),
+                    IsNumView = type == (int)PrizeRewardModel.PrizeCategoryType.Token,
+                    IsButtonOff = true,
+                    IsPresentBox = true,
+                });
+                var icon = new ItemIconComponentController();
+                icon.SetComponentType(ItemIconComponentController.ComponentType.Exchange);
+                return icon;
+            default:
+                return null;
+        }
+    }
+
+    /// <summary>
+    /// Creates the prize's icon (<see cref="CreateItem"/>) under the place, scaled to stand inside it; an item's icon
+    /// without its frame and base. None for a category without an icon.
+    /// </summary>
+    public static IVlPrefabController? PlaceItem(Transform place, int type, int value, int num, int exValue, Action<Transform?, IVlPrefabController?> createChild)
+    {
+        ArgumentNullException.ThrowIfNull(place);
+        ArgumentNullException.ThrowIfNull(createChild);
+        if (CreateItem(type, value, num, exValue) is not { } icon) return null;
+        createChild(place, icon);
+        // The icon's view is the place's last child; the places stretch over their holders, so their drawn size is the one to fit.
+        if (place is RectTransform slot && place.ChildCount > 0 && place.GetChild(place.ChildCount - 1) is RectTransform { SizeDelta: { X: > 0f, Y: > 0f } size } shown)
+            shown.LocalScale = new System.Numerics.Vector3(Math.Min(slot.Rect.Width / size.X, slot.Rect.Height / size.Y));
+        if (icon is ItemIconComponentController item && type == (int)PrizeRewardModel.PrizeCategoryType.Item)
+        {
+            item.ShowHideFrame(false);
+            item.ShowHideBase(false);
+        }
         return icon;
+    }
+
+    private static EquipButtonComponentController Equipment(EquipType type, EquipModel model)
+    {
+        VlDataManager.SetData(EquipButtonComponentController.Key.Init, new EquipButtonComponentController.Parameter { EquipType = type, EquipModel = model });
+        return new EquipButtonComponentController();
     }
 
     /// <summary>Whether a prize of the type shows a count: skill cards and items do; single things and token amounts do not.</summary>

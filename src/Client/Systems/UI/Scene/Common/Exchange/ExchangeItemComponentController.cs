@@ -78,6 +78,9 @@ public sealed class ExchangeItemComponentController : UIMultiScrollItem<Exchange
 
     public APiConnectComponent ApiConnect => _apiConnect;
 
+    /// <summary>Kept with the row; the confirmation is given <see cref="GetMaxSlider()"/> as it opens.</summary>
+    public int MaxSlider { get; set; }
+
     /// <summary>
     /// The most exchanges the player may pick: what the holdings pay for (a G-coin cost at the current
     /// rate), capped by each remaining count of 1 or more; a unit cost of 0 gives 0.
@@ -216,14 +219,7 @@ public sealed class ExchangeItemComponentController : UIMultiScrollItem<Exchange
             if (slot.ParentTransform is not { } parent) continue;
             for (var i = parent.ChildCount - 1; i >= 0; i--) EngineObject.Destroy(parent.GetChild(i).SceneObject);
         }
-        var icon = ExchangeUtil.CreateItem(type, value, num, exValue);
-        if (view.SlotOf(type) is not { } place) return;
-        createChild(place, icon);
-        // The slots stretch over their holder, so the holder's drawn height is the one to fit.
-        if (place is RectTransform fitted) icon.FitHeight(fitted.Rect.Height);
-        if (type != (int)PrizeRewardModel.PrizeCategoryType.Item) return;
-        icon.ShowHideFrame(false);
-        icon.ShowHideBase(false);
+        if (view.SlotOf(type) is { } place) ExchangeUtil.PlaceItem(place, type, value, num, exValue, createChild);
     }
 
     /// <summary>An empty cost icon fitted to its place, for <see cref="ShopUtil.SetPriceIcon"/> to fill.</summary>

@@ -1,6 +1,7 @@
 using Quorin.Engine;
 using Velloran.Quorin.UISystempublic;
 using VlPkg.DataManager;
+using VlPkg.UISystem;
 
 namespace Velloran.Quorin.UISystem;
 
@@ -28,7 +29,7 @@ public sealed class LoginBonusScrollPanelViewController : UIMultiScrollItem<Logi
 
     private readonly Enum _listEnum;
     private Parameter? _param;
-    private ItemIconComponentController? _icon;
+    private IVlPrefabController? _icon;
 
     public LoginBonusScrollPanelViewController(Enum listEnum) => _listEnum = listEnum;
 
@@ -67,12 +68,7 @@ public sealed class LoginBonusScrollPanelViewController : UIMultiScrollItem<Logi
             if (info.ParentTransform is not { } parent) continue;
             for (var i = parent.ChildCount - 1; i >= 0; i--) EngineObject.Destroy(parent.GetChild(i).SceneObject);
         }
-        _icon = ExchangeUtil.CreateItem(param.PrizeItemType, param.PrizeItemValue, param.PrizeItemNum, param.PrizeExValue);
-        CreateChild(view.GetPrizeCategoryRoot((PrizeRewardModel.PrizeCategoryType)param.PrizeItemType).ParentTransform, _icon);
-        if (param.PrizeItemType == (int)PrizeRewardModel.PrizeCategoryType.Item)
-        {
-            _icon.ShowHideFrame(false);
-            _icon.ShowHideBase(false);
-        }
+        if (view.GetPrizeCategoryRoot((PrizeRewardModel.PrizeCategoryType)param.PrizeItemType).ParentTransform is { } place)
+            _icon = ExchangeUtil.PlaceItem(place, param.PrizeItemType, param.PrizeItemValue, param.PrizeItemNum, param.PrizeExValue, CreateChild);
     }
 }
