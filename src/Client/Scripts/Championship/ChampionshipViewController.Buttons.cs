@@ -19,22 +19,30 @@ public sealed partial class ChampionshipViewController
         {
             MessageDialog.OnClick(GetBattleButton(view, type), () => OnClickBattleButton(type));
         }
-        MessageDialog.OnClick(view.EligibilityButton, () => OpenWebInformation("CHAMPIONSHIP_ELIGIBILITY", _csModel?.Master?.EligibilityUrl ?? 0));
-        MessageDialog.OnClick(view.RuleButton, () => OpenWebInformation("CHAMPIONSHIP_RULE", _csModel?.Master?.RuleUrl ?? 0));
+        MessageDialog.OnClick(view.EligibilityButton, EligibilityButton);
+        MessageDialog.OnClick(view.RuleButton, RuleButton);
         MessageDialog.OnClick(view.RankingButton, RankingButton);
         MessageDialog.OnClick(view.RewardButton, RewardButton);
         MessageDialog.OnClick(view.RewardBanner, RewardButton);
         MessageDialog.OnClick(view.DeckButton, DeckButton);
         MessageDialog.OnClick(view.MenuButton, MenuButton);
-        MessageDialog.OnClick(view.ReturnButton, () => ChampionshipListModalController.Open(null));
-        MessageDialog.OnClick(view.FreeBattleButton, () =>
-        {
-            if (CheckCertification()) _param?.BattleStartCallback?.Invoke(BattleType.ChampionshipFree);
-        });
+        MessageDialog.OnClick(view.ReturnButton, ReturnButton);
+        MessageDialog.OnClick(view.FreeBattleButton, FreeBattleButton);
         MessageDialog.OnClick(view.ResetButton, ResetButton);
         MessageDialog.OnClick(view.FreeBattleDisableButton, () => CheckCertification());
         MessageDialog.OnClick(view.DebugButtonNextDay, DebugNextDay);
         MessageDialog.OnClick(view.DebugButtonBattleLose, DebugBattleLose);
+    }
+
+    private void EligibilityButton() => OpenWebInformation("CHAMPIONSHIP_ELIGIBILITY", _csModel?.Master?.EligibilityUrl ?? 0);
+
+    private void RuleButton() => OpenWebInformation("CHAMPIONSHIP_RULE", _csModel?.Master?.RuleUrl ?? 0);
+
+    private static void ReturnButton() => ChampionshipListModalController.Open(null);
+
+    private void FreeBattleButton()
+    {
+        if (CheckCertification()) _param?.BattleStartCallback?.Invoke(BattleType.ChampionshipFree);
     }
 
     private void OnClickBattleButton(BattleButtonType type)
@@ -133,10 +141,13 @@ public sealed partial class ChampionshipViewController
             RightBtnText = vlText.GetTextByKey("CHAMPIONSHIP_PURCHASE_BATTLE_PASS"),
             LeftBtnText = vlText.GetTextByKey("COMMON_BUTTON_CLOSE"),
             IsDisableRightButton = !purchasable,
-            CallBackOK = () => BattlePassViewController.Open(open, OnUpdateChampionshipModel),
+            CallBackOK = () => OnBattlePassPurchase(open),
         });
         VlSceneManager.OpenModal(new MessageModalController(), null);
     }
+
+    /// <summary>The battle pass screen on the open season; each redraw of it asks the championship again.</summary>
+    private void OnBattlePassPurchase(BattlePassSeasonModel? season) => BattlePassViewController.Open(season, OnUpdateChampionshipModel);
 
     private void OnUpdateChampionshipModel()
     {
@@ -185,7 +196,7 @@ public sealed partial class ChampionshipViewController
                 DestroyChild(_submenuComponentController);
                 _submenuComponentController = null;
             },
-            UpdateBadgeCallback = () => PrefabScript?.MenuBadgeIcon?.SetActive(SubmenuComponentController.HasBadge()),
+            UpdateBadgeCallback = UpdateMenuBadge,
         });
         _submenuComponentController = new SubmenuComponentController();
         CreateChild(root.Transform, _submenuComponentController);

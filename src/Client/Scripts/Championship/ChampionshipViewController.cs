@@ -81,16 +81,21 @@ public sealed partial class ChampionshipViewController : ViewPrefabController<Ch
 
     protected override void Initialize()
     {
-        _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
-        VlDataManager.RemoveData(Key.Init);
+        LoadData();
         if (PrefabScript is not { } view) return;
-        _loader = new AssetLoader(view.SceneObject);
-        _csModel = ChampionshipManager.Ins.Data;
-        _scheduleState = _csModel?.GetScheduleState() ?? ScheduleState.PrePublish;
-        _isLostLife = IsLostLife();
         RegisterButtons(view);
         SetUpView(view);
         _ = PlayExplodeAnimationAsync();
+    }
+
+    private void LoadData()
+    {
+        _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+        VlDataManager.RemoveData(Key.Init);
+        if (PrefabScript is { } view) _loader = new AssetLoader(view.SceneObject);
+        _csModel = ChampionshipManager.Ins.Data;
+        _scheduleState = _csModel?.GetScheduleState() ?? ScheduleState.PrePublish;
+        _isLostLife = IsLostLife();
     }
 
     protected override void OnDestroy()
@@ -125,30 +130,45 @@ public sealed partial class ChampionshipViewController : ViewPrefabController<Ch
         _ = EverySecondAsync(_updateTimer.Token);
         UpdateView();
         UpdateDeckCharacter();
-        _ = PopUpModalAsync();
+        _ = PopUpModal();
     }
 
     /// <summary>Refreshes every widget from the selected championship.</summary>
     public void UpdateView()
     {
         if (PrefabScript is not { } view || _csModel is not { } model) return;
-        view.FreeBattleButton?.SceneObject.SetActive(model.CanFreeBattle);
-        view.FreeBattleDisableButton?.SceneObject.SetActive(!model.CanFreeBattle);
+        UpdateFreeBattleButton(view, model);
         UpdateBattleButton(view, model);
         UpdateDeckButton(view, model);
-        view.MenuBadgeIcon?.SetActive(SubmenuComponentController.HasBadge());
+        UpdateMenuBadge();
         UpdateBackGroundSprite(view, model);
+        UpdateChampionshipBanner(view, model);
+        UpdateChampionshipRewardBanner(view, model);
+        UpdateRankingInfo();
+        UpdateBattleRecord();
+        UpdateExclude(view, model);
+        UpdateResetButton(view, model);
+    }
+
+    private static void UpdateFreeBattleButton(ChampionshipView view, ChampionshipModel model)
+    {
+        view.FreeBattleButton?.SceneObject.SetActive(model.CanFreeBattle);
+        view.FreeBattleDisableButton?.SceneObject.SetActive(!model.CanFreeBattle);
+    }
+
+    private void UpdateMenuBadge() => PrefabScript?.MenuBadgeIcon?.SetActive(SubmenuComponentController.HasBadge());
+
+    /// <summary>The banner shows once its image is set.</summary>
+    private void UpdateChampionshipBanner(ChampionshipView view, ChampionshipModel model)
+    {
         view.ChampionshipBanner?.SceneObject.SetActive(false);
         view.ChampionshipBanner?.SetupBanner(model.Master, _loader, () =>
         {
             if (view != null) view.ChampionshipBanner?.SceneObject.SetActive(true);
         });
-        UpdateChampionshipRewardBanner(view, model);
-        UpdateRankingInfo();
-        UpdateBattleRecord();
-        view.CannotJoin?.SetActive(IsCanNotEntry(model));
-        UpdateResetButton(view, model);
     }
+
+    private static void UpdateExclude(ChampionshipView view, ChampionshipModel model) => view.CannotJoin?.SetActive(IsCanNotEntry(model));
 
     /// <summary>The schedule state changed since the screen was last drawn: draw it again.</summary>
     public void CheckStateUpdateView()
@@ -318,7 +338,7 @@ public sealed partial class ChampionshipViewController : ViewPrefabController<Ch
     }
 
     /// <summary>After the loads (and one frame), reopens the free battle window for a player back from a free championship battle.</summary>
-    private async Task PopUpModalAsync()
+    private async Task PopUpModal()
     {
         await EngineTask.WaitWhile(() => _loader?.Loading ?? false);
         await EngineTask.NextFrame();
