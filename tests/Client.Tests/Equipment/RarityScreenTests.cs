@@ -90,6 +90,7 @@ public sealed class RarityScreenTests(LoopbackApiServer server) : EquipmentTest(
         { "both tokens on the item side", new RarityUpCost { MRV = 5, DRV = 7, ItemId = 19, ItemNum = 2 }, true, true, CostKind.MRV, [5] },
         { "the first token", new RarityUpCost { DRV = 7, ItemId = 19, ItemNum = 2 }, false, true, CostKind.DRV, [7] },
         { "the first token's item", new RarityUpCost { DRV = 7, ItemId = 19, ItemNum = 2 }, true, true, CostKind.Item, [2] },
+        { "the item side without an item id", new RarityUpCost { Coin = 900, DRV = 7, ItemNum = 2 }, true, true, CostKind.Coine, [900] },
         { "the second token", new RarityUpCost { MRV = 5 }, false, false, CostKind.MRV, [5] },
         { "gold without an item", new RarityUpCost { Coin = 900 }, false, false, CostKind.Coine, [900] },
         { "gold and an item", new RarityUpCost { Coin = 900, ItemId = 19, ItemNum = 2 }, false, false, CostKind.Item, [2] },

@@ -3,6 +3,8 @@ using Velloran.Quorin;
 using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.MasterData;
 using Velloran.Quorin.UISystem;
+using VlPkg.DataManager;
+using VlPkg.UISystem;
 
 namespace Quorin.Client.Tests.Equipment;
 
@@ -149,6 +151,53 @@ public sealed class WeaponDetailTests(LoopbackApiServer server) : EquipmentTest(
         Host.StepFrames(3);
         Assert.Equal(opens, TopModal is EquipRarityupModalController);
         Assert.Equal(opens, modal.CostMenu is null);
+    }
+
+    [Theory]
+    // Whether the weapon may take the rarity update, the pop-up's width and whether the second choice shows.
+    [InlineData(false, 200f)]
+    [InlineData(true, 400f)]
+    public void The_rarity_up_choice_is_as_wide_as_its_choices(bool updatable, float width)
+    {
+        var weapon = new WeaponModel(new ProtoUserNftWeaponData
+        {
+            NftWeaponId = Held, WeaponId = 73, InitialHolderUserId = UserDataManager.Ins.Status.UserId + (updatable ? 0 : 1),
+        });
+        UserDataManager.Ins.WeaponList.List.Add(weapon);
+        var modal = Open(weapon, null);
+
+        Tap(modal.PrefabScript!.RarityUpButton!.SceneObject);
+        Host.StepFrames(2);
+
+        var choice = modal.RarityUpConfirmation!.PrefabScript!;
+        Assert.Equal(width, choice.Parent!.SizeDelta.X);
+        Assert.Equal(updatable, choice.PanelObjects[1].Root!.ActiveSelf);
+    }
+
+    [Theory]
+    // The stored weapon and charm views' pick-up flags, the views the opener names, whether the marker shows.
+    [InlineData(1, 0, true, true, true)]
+    [InlineData(0, 1, true, true, false)]
+    [InlineData(0, 1, false, true, true)]
+    [InlineData(1, 1, false, false, false)]
+    public void The_pick_up_marker_follows_the_weapon_view_first_then_the_charm_view(int weaponPickup, int charmPickup, bool weaponView, bool charmView, bool shown)
+    {
+        UserDataManager.Ins.RarityUpView.UpdateGetWeaponRarityUpView(new ProtoGetWeaponRarityUpView { PickupFlg = weaponPickup });
+        UserDataManager.Ins.RarityUpView.UpdateGetCharmRarityUpView(new ProtoGetCharmRarityUpView { PickupFlg = charmPickup });
+        var modal = Open(HoldWeapon(Held, 63), p => p.IsShowLevelUpButton = false);
+        var choice = new RarityUpConfirmationComponentController();
+
+        Do(() =>
+        {
+            VlDataManager.SetData(RarityUpConfirmationComponentController.Key.Init, new RarityUpConfirmationComponentController.Parameter
+            {
+                Pivot = modal.PrefabScript!.RarityUpButton!.Transform, WeaponRarityUpView = weaponView, CharmRarityUpView = charmView,
+            });
+            VlSceneManager.OpenModal(choice, null);
+        });
+        Host.StepFrames(2);
+
+        Assert.Equal(shown, choice.PrefabScript!.RarityUpEvent!.ActiveSelf);
     }
 
     private WeaponDetailModalController Open(WeaponModel weapon, Action<WeaponDetailModalController.Parameter>? change)

@@ -72,7 +72,7 @@ public sealed class EquipmentWindowTests : IDisposable
             var iron = exchange.EquipEntries.First(e => e.LockBit == 0 && e.EquipModel is WeaponModel { WeaponId: 3011 }).EquipModel!;
             var detail = OpenDetail<WeaponDetailModalController>(window, host, exchange, iron.UniqueId);
             Tap(window, host, detail.PrefabScript!.RarityUpButton!.SceneObject);
-            Tap(window, host, () => detail.RarityUpConfirmation?.PrefabScript?.RarityUpButton?.SceneObject);
+            Tap(window, host, () => detail.RarityUpConfirmation?.PrefabScript?.PanelObjects[0].Button?.SceneObject);
             var rarityUp = Opened<EquipRarityupModalController>(host);
             Assert.True(Waits.Run(host, () => rarityUp.PrefabScript!.AfterRarityInfoList.Any(s => s.SceneObject.ActiveSelf) && !rarityUp.IsConnecting), "No chance showed.");
             Assert.Equal(3, rarityUp.Materials.Take(3).Count());
@@ -97,7 +97,7 @@ public sealed class EquipmentWindowTests : IDisposable
             var traded = exchange.EquipEntries.First(e => e.EquipModel is WeaponModel { WeaponId: 3213 }).EquipModel!;
             detail = OpenDetail<WeaponDetailModalController>(window, host, exchange, traded.UniqueId);
             Tap(window, host, detail.PrefabScript!.RarityUpButton!.SceneObject);
-            Tap(window, host, () => detail.RarityUpConfirmation?.PrefabScript?.RarityUpdateButton?.SceneObject);
+            Tap(window, host, () => detail.RarityUpConfirmation?.PrefabScript?.PanelObjects[1].Button?.SceneObject);
             var update = Opened<EquipRarityUpdateModalController>(host);
             Tap(window, host, update.PrefabScript!.MaterialSlots[0].MaterialSelectButton!.SceneObject);
             var picker = Opened<RarityUpdateMaterialListModalController>(host);
@@ -129,7 +129,7 @@ public sealed class EquipmentWindowTests : IDisposable
             var necklace = exchange.EquipEntries.First(e => e.LockBit == 0 && e.EquipModel is CharmModel { CharmId: 5111 }).EquipModel!;
             var charm = OpenDetail<CharmDetailModalController>(window, host, exchange, necklace.UniqueId);
             Tap(window, host, charm.PrefabScript!.RarityUpButton!.SceneObject);
-            Tap(window, host, () => charm.RarityUpConfirmation?.PrefabScript?.RarityUpButton?.SceneObject);
+            Tap(window, host, () => charm.RarityUpConfirmation?.PrefabScript?.PanelObjects[0].Button?.SceneObject);
             var charmUp = Opened<EquipRarityupModalController>(host);
             Assert.True(Waits.Run(host, () => !charmUp.IsConnecting), "The chances did not answer.");
             Shoot(window, host, "charm-rarity-up.png");

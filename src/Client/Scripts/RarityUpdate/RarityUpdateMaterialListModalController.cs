@@ -60,7 +60,7 @@ public sealed class RarityUpdateMaterialListModalController : ModalPrefabControl
 
     protected override void Initialize()
     {
-        _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+        LoadData();
         RegisterButtons();
         if (_param is not null) UpdateScroll();
         UpdateSortText();
@@ -69,6 +69,8 @@ public sealed class RarityUpdateMaterialListModalController : ModalPrefabControl
     protected override void ShowView()
     {
     }
+
+    public void LoadData() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
 
     public void UpdateView()
     {

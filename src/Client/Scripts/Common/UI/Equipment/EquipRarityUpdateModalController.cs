@@ -46,10 +46,15 @@ public sealed class EquipRarityUpdateModalController : ModalPrefabController<Equ
 
     protected override void Initialize()
     {
-        _param = VlDataManager.GetData<EquipRarityModalParameter?>(Key.Init, null);
-        _afterEquip = EquipModelUtil.GetNextRarityModel(_param?.Equip);
+        LoadData();
         RegisterButtons();
         UpdateView();
+    }
+
+    public void LoadData()
+    {
+        _param = VlDataManager.GetData<EquipRarityModalParameter?>(Key.Init, null);
+        _afterEquip = EquipModelUtil.GetNextRarityModel(_param?.Equip);
     }
 
     protected override void ShowView()

@@ -157,7 +157,8 @@ public sealed partial class UIRarityUpButton : Behaviour
     {
         ArgumentNullException.ThrowIfNull(cost);
         if (cost.DRV > 0 && cost.MRV > 0) return itemSide ? (CostKind.MRV, [cost.MRV]) : (CostKind.MRV_DRV, [cost.MRV, cost.DRV]);
-        if (cost.DRV > 0) return itemSide && cost.ItemId >= 1 ? (CostKind.Item, [cost.ItemNum]) : (CostKind.DRV, [cost.DRV]);
+        if (cost.DRV > 0 && !itemSide) return (CostKind.DRV, [cost.DRV]);
+        if (cost.DRV > 0) return cost.ItemId >= 1 ? (CostKind.Item, [cost.ItemNum]) : (CostKind.Coine, [cost.Coin]);
         if (cost.MRV > 0) return (CostKind.MRV, [cost.MRV]);
         if (cost.ItemId < 1 || (switchOffered && !itemSide)) return (CostKind.Coine, [cost.Coin]);
         return (CostKind.Item, [cost.ItemNum]);
