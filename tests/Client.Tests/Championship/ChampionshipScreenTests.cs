@@ -41,6 +41,8 @@ public sealed class ChampionshipScreenTests : IDisposable
         ["CHAMPIONSHIP_FINAL_RESULT_UNDER_RANK_NUMBER"] = "under {0}",
         ["CHAMPIONSHIP_FINAL_RESULT_RANK_NUMBER"] = "No. {0}",
         ["CHAMPIONSHIP_LIST_STATUS_NONJOIN"] = "Not joined",
+        ["BATTLE_DECK_NOT_BATTLE_START"] = "The team is not ready",
+        ["CHAMPIONSHIP_NG_MODAL_MESSAGE"] = "The cup does not admit the team",
     }, [Row<UnitMaster>(101, ("UnitClass", UnitClass.Samurai))],
         ("championship_m", Body(
             Cup(1, -1, 1, 1, 1), Cup(2, 1, 2, 2, 0), Cup(3, -3, -1, 1, 2), Cup(4, -5, -2, 1, 1, closeDays: -1))),
@@ -240,6 +242,35 @@ public sealed class ChampionshipScreenTests : IDisposable
     {
         UserDataManager.Ins.UnitList.UpdateData([new ProtoUserNftUnitData { NftUnitId = 1, UnitId = 999 }, new ProtoUserNftUnitData { NftUnitId = 2, UnitId = 101 }, new ProtoUserNftUnitData { NftUnitId = 3, UnitId = 101 }]);
         Assert.Equal(BattleButtonType.NotSet, ChooseBattleButton(ChampionshipManager.Ins.GetData(1)!));
+    }
+
+    [Theory]
+    [InlineData(3, 101, true, null)] // three admitted Samurai
+    [InlineData(2, 101, false, "The team is not ready")]
+    [InlineData(3, 999, false, "The cup does not admit the team")] // a unit the cup's unit group does not admit
+    public void The_scene_starts_a_battle_only_with_a_complete_admitted_team_and_otherwise_tells_why(int members, int firstUnit, bool starts, string? told)
+    {
+        UserDataManager.Ins.UnitList.UpdateData([new ProtoUserNftUnitData { NftUnitId = 1, UnitId = firstUnit }, new ProtoUserNftUnitData { NftUnitId = 2, UnitId = 101 }, new ProtoUserNftUnitData { NftUnitId = 3, UnitId = 101 }]);
+        if (members < 3) UserDataManager.Ins.OutTeamList.Dic[1].RemoveTeamMember(members);
+        ChampionshipManager.Ins.SetData(1);
+        var scene = new SceneChampionship();
+        var started = false;
+        _scope.OnEngine(() => started = scene.CheckFormation());
+        _scope.Settle();
+
+        Assert.Equal(starts, started);
+        var shown = VlSceneManager.GetLatestController(VlSceneLayer.Modal, false);
+        if (told is null) Assert.Null(shown);
+        else
+        {
+            var view = shown switch
+            {
+                MessageModalController message => message.PrefabObj,
+                ChampionshipNgModalController notice => notice.PrefabObj,
+                _ => null,
+            };
+            Assert.Contains(told, view!.GetComponentsInChildren<vlText>(includeInactive: true).Select(t => t.text));
+        }
     }
 
     [Theory]
