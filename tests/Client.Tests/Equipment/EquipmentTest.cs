@@ -18,7 +18,7 @@ namespace Quorin.Client.Tests.Equipment;
 /// group 60, not for sale, may be burnt), 66 (Epic, may be neither sold nor burnt), 67 (Common, may not be burnt),
 /// the sellable Samurai line 71-75 and the sellable Breaker pieces 83 and 84. The player holds 201 (master 61, worn by
 /// Kaede in team 1). Growth: the not-for-sale row of group 1 at rarity 2 (1000 gold, two hammers), the for-sale
-/// row of group 2 at rarity 4 (800 gold). Skill card 90 (Common) needs four copies and 1000 gold at level 6.
+/// row of group 2 at rarity 4 (800 gold). Burning a Rare weapon not for sale gives five hammers. Skill card 90 (Common) needs four copies and 1000 gold at level 6.
 /// The server answers the rarity-up preview with <see cref="Lots"/> and every update with the base it was sent.
 /// </summary>
 public abstract class EquipmentTest : DeckSceneTest
@@ -135,6 +135,7 @@ public abstract class EquipmentTest : DeckSceneTest
         Rows<EquipmentGrowthMaster>(
             new { EquipmentGrowthId = 1, GroupId = 1, Rarity = 2, NftSaleStatus = 9, NeedNum = 1, CostGold = 1000, CostItemId = Hammer, CostItemNum = 2 },
             new { EquipmentGrowthId = 2, GroupId = 2, Rarity = 4, NftSaleStatus = 1, NeedNum = 1, CostGold = 800 }),
+        Rows<BurnMaster>(new { BurnId = 1, NftType = 2, Rarity = 3, NftSaleStatus = 9, PrizeValue = Hammer, PrizeNum = 5 }),
         Rows<ItemMaster>(
             new { ItemId = GoldItem, Type = ItemType.Gold, MaxNum = 999999 },
             new { ItemId = Hammer, MaxNum = 999 },

@@ -13,6 +13,8 @@ public sealed class WeaponDetailTests(LoopbackApiServer server) : EquipmentTest(
 {
     private const long Held = 900;
 
+    private int _burnUpdates;
+
     public static TheoryData<string, int, NftStatus, int, bool, bool, ChampionshipDeckType, (bool RarityUp, bool Burn, bool Lock)> Offers => new()
     {
         { "a rare weapon", 63, NftStatus.Open, 0, true, false, ChampionshipDeckType.None, (true, true, true) },
@@ -199,6 +201,55 @@ public sealed class WeaponDetailTests(LoopbackApiServer server) : EquipmentTest(
 
         Assert.Equal(shown, choice.PrefabScript!.RarityUpEvent!.ActiveSelf);
     }
+
+    [Fact]
+    public void A_burn_confirmed_in_the_burn_modal_sends_the_weapon_then_calls_the_opener_back_and_shows_the_same_reward()
+    {
+        var (button, confirm) = OpenBurnConfirmation();
+        // A Rare weapon's burn is captioned alike on the face and on the disabled cover.
+        Assert.Equal((MessageKeyText.Get("BURN_BUTTON_BURN"), MessageKeyText.Get("BURN_BUTTON_BURN")), (button.EnableText!.Label.Text, button.DisableText!.Label.Text));
+        Assert.Equal((BurnModalController.Mode.Confirm, BurnUtil.TheNumberOfBurnType.Single), (confirm.Param!.Mode, confirm.Param.TheNumberOfBurnType));
+        Assert.Equal([(Hammer, 5)], confirm.Param.RewardItems!.Select(i => (i.ItemId, i.Num)));
+        Assert.Empty(Burns);
+
+        Tap(confirm.PrefabScript!.BurnButton!.SceneObject);
+        RunUntil(() => TopModal is BurnModalController { Param.Mode: BurnModalController.Mode.Result });
+
+        Assert.Equal(Held, Assert.Single(Burns).NftWeaponId);
+        Assert.Equal(1, _burnUpdates);
+        var result = (BurnModalController)TopModal!;
+        Assert.Equal([(Hammer, 5)], result.Param!.RewardItems!.Select(i => (i.ItemId, i.Num)));
+        Assert.Equal(BurnUtil.TheNumberOfBurnType.Single, result.Param.TheNumberOfBurnType);
+    }
+
+    [Fact]
+    public void After_a_refused_burn_the_burn_button_stays_disabled_under_its_cover_and_no_result_opens()
+    {
+        var (button, confirm) = OpenBurnConfirmation();
+        Refuse = true;
+
+        Tap(confirm.PrefabScript!.BurnButton!.SceneObject);
+        RunUntil(() => Burns.Count > 0 && TopModal is not BurnModalController);
+        Host.StepFrames(10);
+
+        Assert.False(button.Button!.Interactable);
+        Assert.True(button.Disable!.ActiveSelf);
+        Assert.Equal(0, _burnUpdates);
+        Assert.Null(VlSceneManager.GetController<BurnModalController>(VlSceneLayer.Modal, false));
+    }
+
+    /// <summary>Opens the detail of a Rare weapon that may be burnt and taps its enabled burn button; the confirmation is on top.</summary>
+    private (BurnUtil.BurnButton Button, BurnModalController Confirm) OpenBurnConfirmation()
+    {
+        SystemSettings.SystemBurnActive = true;
+        var button = Open(HoldWeapon(Held, 63), p => p.UpdateCallBack = () => _burnUpdates++).PrefabScript!.BurnButton!;
+        Assert.True(button.Button!.Interactable && !button.Disable!.ActiveSelf);
+        Tap(button.Button.SceneObject);
+        Host.StepFrames(3);
+        return (button, Assert.IsType<BurnModalController>(TopModal));
+    }
+
+    private List<UpdateWeaponRequest> Burns => [.. WeaponUpdates.Where(u => u.RequestBf == (int)UpdateWeaponRequest.RequestFlg.Burn)];
 
     private WeaponDetailModalController Open(WeaponModel weapon, Action<WeaponDetailModalController.Parameter>? change)
     {

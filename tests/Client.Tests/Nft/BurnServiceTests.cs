@@ -9,6 +9,7 @@ namespace Quorin.Client.Tests.Nft;
 /// <summary>
 /// The bulk burn's plan over the player's weapons: Common weapon 500 and UnCommon weapon 501 are not for sale and
 /// may be disassembled, weapon 502 may not; weapon 6 is locked and weapon 9 on the market; burning a Common one pays 100 of item 19, an UnCommon one 40 of it.
+/// Weapon 503 (Rare, for sale) has only an extra row; charm 600 (Common, not for sale) has a row, charm 601 (for sale) none.
 /// </summary>
 public sealed class BurnServiceTests : IDisposable
 {
@@ -16,12 +17,16 @@ public sealed class BurnServiceTests : IDisposable
         Rows<WeaponMaster>(
             new { WeaponId = 500, Rarity = 1, NftSaleStatus = 9, DisassembleStatus = 1 },
             new { WeaponId = 501, Rarity = 2, NftSaleStatus = 9, DisassembleStatus = 1 },
-            new { WeaponId = 502, Rarity = 1, NftSaleStatus = 9, DisassembleStatus = 2 }),
+            new { WeaponId = 502, Rarity = 1, NftSaleStatus = 9, DisassembleStatus = 2 },
+            new { WeaponId = 503, Rarity = 3, NftSaleStatus = 1, DisassembleStatus = 1 }),
+        Rows<CharmMaster>(new { CharmId = 600, Rarity = 1, NftSaleStatus = 9 }, new { CharmId = 601, Rarity = 1, NftSaleStatus = 1 }),
         Rows<UnitMaster>(new { UnitId = 10, Rarity = 1 }, new { UnitId = 20, Rarity = 1, IsEx = 1 }),
         Rows<BurnMaster>(
             new { BurnId = 1, NftType = 2, Rarity = 1, NftSaleStatus = 9, PrizeValue = 19, PrizeNum = 100 },
             new { BurnId = 2, NftType = 2, Rarity = 2, NftSaleStatus = 9, PrizeValue = 19, PrizeNum = 40 },
-            new { BurnId = 3, NftType = 1, Rarity = 1, NftSaleStatus = 1, PrizeValue = 81, PrizeNum = 1 }));
+            new { BurnId = 3, NftType = 1, Rarity = 1, NftSaleStatus = 1, PrizeValue = 81, PrizeNum = 1 },
+            new { BurnId = 4, NftType = 2, Rarity = 3, NftSaleStatus = 1, IsEx = 1, PrizeValue = 81, PrizeNum = 1 },
+            new { BurnId = 5, NftType = 3, Rarity = 1, NftSaleStatus = 9, PrizeValue = 19, PrizeNum = 10 }));
 
     public BurnServiceTests()
     {
@@ -78,6 +83,19 @@ public sealed class BurnServiceTests : IDisposable
 
         Assert.Equal(valid, BurnUtil.IsValidBurn(unit));
     }
+
+    [Theory]
+    [InlineData(500, true)]
+    [InlineData(501, true)]
+    [InlineData(503, false)]
+    public void AWeaponBurnsOnlyWhenARegularRowForItsRarityAndSaleStatusExists(int weaponId, bool valid) =>
+        Assert.Equal(valid, BurnUtil.IsValidBurn(new WeaponModel(new ProtoUserNftWeaponData { NftWeaponId = 50, WeaponId = weaponId, Level = 1 })));
+
+    [Theory]
+    [InlineData(600, true)]
+    [InlineData(601, false)]
+    public void ACharmBurnsOnlyWhenARowForItsRarityAndSaleStatusExists(int charmId, bool valid) =>
+        Assert.Equal(valid, BurnUtil.IsValidBurn(new CharmModel(new ProtoUserNftCharmData { NftCharmId = 60, CharmId = charmId, Level = 1 })));
 
     [Theory]
     [InlineData(Rarity.Common, BurnUtil.BurnButton.BurnResultItemType.Gold, "BURN_BUTTON_GOLD")]

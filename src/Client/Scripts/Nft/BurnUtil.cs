@@ -1,4 +1,6 @@
 using Quorin.Engine;
+using Quorin.Engine.Rendering;
+using Quorin.Engine.UI;
 using Velloran.Quorin.Api.Main;
 using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.Connects;
@@ -20,8 +22,8 @@ public static class BurnUtil
     /// <summary>The rarities a bulk burn covers, in this order.</summary>
     public static readonly Rarity[] BatchProcessingBurnRarity = [Rarity.Common, Rarity.UnCommon];
 
-    private const int SaleStatus = 1;
-    private const int NotSaleStatus = 9;
+    private const int SaleStatus = (int)NftSaleStatus.Sale;
+    private const int NotSaleStatus = (int)NftSaleStatus.NotSale;
 
     public enum TheNumberOfBurnType
     {
@@ -68,6 +70,20 @@ public static class BurnUtil
     {
         ArgumentNullException.ThrowIfNull(unit);
         return MasterDataManager.ExistBurnMaster(MasterDataManager.BurnMasterNftType.Quorin, (int)unit.Rarity, unit.IsEx ? NotSaleStatus : SaleStatus, unit.IsEx);
+    }
+
+    /// <summary>Whether a burn row exists for the weapon's rarity and sale status.</summary>
+    public static bool IsValidBurn(WeaponModel weapon)
+    {
+        ArgumentNullException.ThrowIfNull(weapon);
+        return MasterDataManager.ExistBurnMaster(MasterDataManager.BurnMasterNftType.Weapon, (int)weapon.Rarity, weapon.NftSaleStatus, false);
+    }
+
+    /// <summary>Whether a burn row exists for the charm's rarity and sale status.</summary>
+    public static bool IsValidBurn(CharmModel charm)
+    {
+        ArgumentNullException.ThrowIfNull(charm);
+        return MasterDataManager.ExistBurnMaster(MasterDataManager.BurnMasterNftType.Charm, (int)charm.Rarity, charm.NftSaleStatus, false);
     }
 
     /// <summary>
@@ -187,7 +203,10 @@ public static class BurnUtil
         VlSceneManager.OpenModal(new BurnModalController(), null);
     }
 
-    /// <summary>A burn button: "BurnButton" (or another name) with its enabled and disabled faces and caption.</summary>
+    /// <summary>
+    /// A burn button: "BurnButton" (or another name) with its enabled image and caption, and a disabled cover
+    /// that is a button of its own with a caption of its own.
+    /// </summary>
     public sealed class BurnButton
     {
         public const string Name = "BurnButton";
@@ -201,25 +220,32 @@ public static class BurnUtil
 
         public vlButton? Button { get; private init; }
 
-        public SceneObject? EnableLook { get; private init; }
+        public SceneObject? Disable { get; private init; }
 
-        public SceneObject? DisableLook { get; private init; }
+        public SceneObject? Enable { get; private init; }
 
-        public vlText? Text { get; private init; }
+        public vlButton? DisableButton { get; private init; }
+
+        public vlText? EnableText { get; private init; }
+
+        public vlText? DisableText { get; private init; }
 
         public static BurnButton? CreateBurnButton(Transform view) => CreateBurnButton(Name, view);
 
-        /// <summary>The button of that name anywhere below the view; none when it has none.</summary>
-        public static BurnButton? CreateBurnButton(string name, Transform view)
+        /// <summary>The button of that name anywhere below the view, its parts below it; none when it has none.</summary>
+        public static BurnButton? CreateBurnButton(string path, Transform view)
         {
             ArgumentNullException.ThrowIfNull(view);
-            if (Find(view, name) is not { } root) return null;
+            if (Find(view, path) is not { } root) return null;
+            var disable = root.Transform.Find("Disable")?.SceneObject;
             return new BurnButton
             {
                 Button = root.GetComponent<vlButton>(),
-                EnableLook = root.Transform.Find("Enable")?.SceneObject,
-                DisableLook = root.Transform.Find("Disable")?.SceneObject,
-                Text = root.Transform.Find("Text")?.GetComponent<vlText>(),
+                Disable = disable,
+                DisableButton = disable?.GetComponent<vlButton>(),
+                Enable = root.Transform.Find("BurnButtonImage")?.SceneObject,
+                EnableText = root.Transform.Find("BurnText")?.GetComponent<vlText>(),
+                DisableText = root.Transform.Find("Disable/BurnDisableText")?.GetComponent<vlText>(),
             };
         }
 
@@ -227,12 +253,15 @@ public static class BurnUtil
         public static void Build(SceneObject parent, float x, float y, string name = Name, string captionKey = "")
         {
             var button = DeckLook.Button(name, parent, captionKey, Shortage.WithAlpha(1f), x, y, 140f, 56f, 18f);
-            var enable = UILayout.Stretched("Enable", button.SceneObject);
-            enable.SetActive(true);
+            var caption = button.Transform.Find("Text")!.SceneObject;
+            caption.Name = "BurnText";
+            DialogLook.Fill(UILayout.Stretched("BurnButtonImage", button.SceneObject), Color.White.WithAlpha(0.12f)).RaycastTarget = false;
+            caption.Transform.SetAsLastSibling();
             var disable = UILayout.Stretched("Disable", button.SceneObject);
-            DialogLook.Fill(disable, DialogLook.Negative).RaycastTarget = false;
+            DialogLook.Fill(disable, DialogLook.Negative);
+            disable.AddComponent<vlButton>();
+            Label(UILayout.Stretched("BurnDisableText", disable), 18f, Color.White, TextAnchor.MiddleCenter, captionKey);
             disable.SetActive(false);
-            button.Transform.Find("Text")!.SetAsLastSibling();
         }
 
         public RectTransform? RectTransform => Button?.SceneObject.RectTransform;
@@ -241,17 +270,27 @@ public static class BurnUtil
 
         public void SetButtonEnable(bool enable)
         {
+            if (Disable != null)
+            {
+                Disable.SetActive(!enable);
+                Enable?.SetActive(enable);
+            }
             if (Button == null) return;
             Button.SceneObject.SetActive(true);
-            EnableLook?.SetActive(enable);
-            DisableLook?.SetActive(!enable);
             Button.Interactable = enable;
         }
 
         public void SetDisableButton() => Button?.SceneObject.SetActive(false);
 
         /// <summary>Gold below rare, a burn from rare up.</summary>
-        public void ButtonTextSetting(Rarity rarity) => Text?.SetText(MessageKeyText.Get(GetBurnModalButtonMessageKey(GetBurnResultItemType(rarity))));
+        public void ButtonTextSetting(Rarity rarity) => SetText(MessageKeyText.Get(GetBurnModalButtonMessageKey(GetBurnResultItemType(rarity))));
+
+        /// <summary>The same caption on the enabled face and on the disabled cover.</summary>
+        public void SetText(string text)
+        {
+            EnableText?.SetText(text);
+            DisableText?.SetText(text);
+        }
 
         public static BurnResultItemType GetBurnResultItemType(Rarity rarity) => rarity < Rarity.Rare ? BurnResultItemType.Gold : BurnResultItemType.Ucoin;
 

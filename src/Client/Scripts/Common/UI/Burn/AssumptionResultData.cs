@@ -8,6 +8,8 @@ public sealed class AssumptionResultData : Behaviour
 {
     public Rarity MyRarity { get; set; }
 
+    public SceneObject? RarityIcon { get; set; }
+
     public vlText? RewardText { get; set; }
 
     public vlText? CountText { get; set; }

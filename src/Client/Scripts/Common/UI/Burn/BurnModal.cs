@@ -116,7 +116,9 @@ public sealed class BurnModal : Behaviour
             DialogLook.Fill(rowObject, DialogLook.Field);
             var row = rowObject.AddComponent<AssumptionResultData>();
             row.MyRarity = rarity;
-            Label(Box("RarityText", rowObject, 10f, 0f, 140f, 80f), 20f, DialogLook.Ink, TextAnchor.MiddleLeft, "BULKBURN_RARITY_" + rarity.ToString().ToUpperInvariant());
+            row.RarityIcon = Box("RarityIcon", rowObject, 10f, 28f, 24f, 24f);
+            DialogLook.Fill(row.RarityIcon, RarityLook.Colour(rarity));
+            Label(Box("RarityText", rowObject, 40f, 0f, 110f, 80f), 20f, DialogLook.Ink, TextAnchor.MiddleLeft, "BULKBURN_RARITY_" + rarity.ToString().ToUpperInvariant());
             row.RewardText = Label(Box("RewardText", rowObject, 150f, 0f, 150f, 80f), 20f, DialogLook.Ink);
             row.CountText = Label(Box("CountText", rowObject, 300f, 0f, 150f, 80f), 20f, DialogLook.Ink);
             y += 90f;

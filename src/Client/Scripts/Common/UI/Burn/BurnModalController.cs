@@ -1,4 +1,5 @@
 using System.Globalization;
+using Velloran.Quorin.Addressable;
 using Velloran.Quorin.UISystem;
 using VlPkg.DataManager;
 
@@ -38,6 +39,8 @@ public sealed class BurnModalController : ModalPrefabController<BurnModal>
 
     private Parameter? _param;
 
+    private AssetLoader? _assetLoader;
+
     public override string Name => BurnModal.TemplateName;
 
     public Parameter? Param => _param;
@@ -51,7 +54,7 @@ public sealed class BurnModalController : ModalPrefabController<BurnModal>
         view.ShowHideConfirmBatchProcessingText(false);
         view.ShowHideResultSingleText(false);
         view.ShowHideResultBatchProcessingText(false);
-        _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+        LoadData();
         RegisterButtons(view);
         UpdateView(view);
     }
@@ -60,7 +63,15 @@ public sealed class BurnModalController : ModalPrefabController<BurnModal>
     {
     }
 
-    protected override void OnDestroy() => VlDataManager.RemoveData(Key.Init);
+    protected override void OnDestroy()
+    {
+        VlDataManager.RemoveData(Key.Init);
+        _assetLoader?.Dispose();
+        _assetLoader = null;
+    }
+
+    /// <summary>Takes the opener's parameter; it stays registered until the modal is destroyed.</summary>
+    private void LoadData() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
 
     private void RegisterButtons(BurnModal view)
     {
@@ -77,6 +88,8 @@ public sealed class BurnModalController : ModalPrefabController<BurnModal>
     private void UpdateView(BurnModal view)
     {
         if (_param is not { } param) return;
+        _assetLoader?.Dispose();
+        _assetLoader = new AssetLoader(view.SceneObject);
         var (confirm, single) = (param.Mode == Mode.Confirm, param.TheNumberOfBurnType == BurnUtil.TheNumberOfBurnType.Single);
         var bulk = param.TheNumberOfBurnType == BurnUtil.TheNumberOfBurnType.BatchProcessin;
         view.ConfirmGroup?.SetActive(confirm);

@@ -364,7 +364,7 @@ public sealed partial class CharaDetailModalController : ModalPrefabController<C
         SetButtonEnable(view.PassiveRerollButton, open && !arenaLock);
         SetButtonEnable(view.InheritanceButton, open && !arenaLock);
         view.BurnButton?.SetButtonEnable(open && BurnUtil.IsValidBurn(unit) && !arenaLock);
-        view.BurnButton?.Text?.SetText(MessageKeyText.Get("BURN_BUTTON"));
+        view.BurnButton?.SetText(MessageKeyText.Get("BURN_BUTTON"));
     }
 
     private static void MaxCaption(CharaDetailModal view, EnableButton button, string key)

@@ -146,7 +146,7 @@ public sealed class CharmDetailModal : Behaviour
         view.LimitedFrameEpic = Frame(charm, "LimitedFrameEpic");
         Label(Box("CharmNameText", panel, 214f, 60f, 266f, 36f), 22f, DialogLook.Ink, TextAnchor.MiddleLeft);
         var rarity = Box("Rarity", panel, 214f, 100f, 266f, 30f);
-        for (var i = 0; i < RarityIcons.Length; i++) DialogLook.Fill(Box(RarityIcons[i], rarity, 0f, 3f, 24f, 24f), RarityColour(i));
+        for (var i = 0; i < RarityIcons.Length; i++) DialogLook.Fill(Box(RarityIcons[i], rarity, 0f, 3f, 24f, 24f), RarityLook.Colour(Rarity.Legendary - i));
         Label(Box("RarityNameText", rarity, 30f, 0f, 236f, 30f), 18f, DialogLook.Ink, TextAnchor.MiddleLeft);
         Label(Box("SeriesNameText", panel, 214f, 134f, 266f, 30f), 17f, DialogLook.Ink, TextAnchor.MiddleLeft);
         Label(Box("TypeNameText", panel, 214f, 168f, 266f, 30f), 17f, DialogLook.Ink, TextAnchor.MiddleLeft);
@@ -215,13 +215,4 @@ public sealed class CharmDetailModal : Behaviour
         note.SetActive(false);
         return note;
     }
-
-    private static Color RarityColour(int index) => index switch
-    {
-        0 => Color.FromHex("#FFB000"),
-        1 => Color.FromHex("#B07CFF"),
-        2 => Color.FromHex("#3A86FF"),
-        3 => Color.FromHex("#06D6A0"),
-        _ => Color.FromHex("#8D99AE"),
-    };
 }
