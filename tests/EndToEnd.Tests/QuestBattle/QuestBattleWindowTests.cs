@@ -1,6 +1,7 @@
 using Quorin.EndToEnd.Tests.Home;
 using Quorin.Engine;
 using Quorin.Engine.Hosting;
+using Quorin.Engine.UI;
 using Velloran.Quorin;
 using Velloran.Quorin.Api.BattleStreaming;
 using Velloran.Quorin.UISystem;
@@ -228,6 +229,15 @@ public sealed class QuestBattleWindowTests : IDisposable
     }
 
     /// <summary>Watches the chest opening and taps its next (or skip) button until it has closed; <paramref name="atFirstPage"/> looks at its first page.</summary>
+    /// <summary>The summary of what was received, grown to its size, lies below the chest and its glow, which stay whole in sight.</summary>
+    private static void AssertTheSummaryLeavesTheChestInSight(TreasureOpenModal chest, EngineHost host)
+    {
+        Assert.True(Run(host, () => chest.ResultView!.Transform.LocalScale == System.Numerics.Vector3.One), "The summary did not grow to its size.");
+        var summary = UIGeometry.ScreenRect(chest.ResultView!.RectTransform!);
+        var parts = chest.TreasureEffects.Select(effect => effect.EffectObject!).Append(chest.TreasureChestIcon!.SceneObject).Where(part => part.ActiveInHierarchy).ToList();
+        Assert.All(parts, part => Assert.False(summary.Overlaps(UIGeometry.ScreenRect(part.RectTransform!)), $"The summary {summary} covers {part.Name} at {UIGeometry.ScreenRect(part.RectTransform!)}."));
+    }
+
     internal static void OpenChest(ScriptedWindow window, EngineHost host, Action? atFirstPage = null)
     {
         static TreasureOpenModalController? Chest() => VlSceneManager.GetController<TreasureOpenModalController>(VlSceneLayer.Modal, false);
@@ -240,6 +250,7 @@ public sealed class QuestBattleWindowTests : IDisposable
             Screens.Settle(host);
             if (first) atFirstPage?.Invoke();
             first = false;
+            if (chest.ResultView!.ActiveInHierarchy) AssertTheSummaryLeavesTheChestInSight(chest, host);
             Press(window, host, (chest.NextButton!.SceneObject.ActiveInHierarchy ? chest.NextButton : chest.SkipButton)!.SceneObject);
             Run(host, () => Chest() is null, TimeSpan.FromSeconds(1));
         }

@@ -157,7 +157,8 @@ public sealed class TreasureOpenModal : Behaviour
         var view = root.AddComponent<TreasureOpenModal>();
         var stage = Box("Stage", root, 0f, 0f, 540f, 960f);
         var centre = new Vector2(0.5f, 0.5f);
-        var chest = UILayout.Place("Chest", stage, centre, centre, new Vector2(0f, 180f), new Vector2(220f, 220f));
+        // The chest and its glow stand above the reveals and the summary of what was received, which leave them in sight.
+        var chest = UILayout.Place("Chest", stage, centre, centre, new Vector2(0f, 200f), new Vector2(220f, 220f));
         foreach (var (rarity, glow, jingle) in Rarities)
         {
             view.TreasureEffects.Add(Glow(chest, "TreasureEffect" + (int)rarity, rarity, glow, 0f, new Vector2(300f)));
@@ -177,10 +178,10 @@ public sealed class TreasureOpenModal : Behaviour
         view.EquipView = Reveal(reveal, "EquipView", withClass: true, withExp: false);
         view.SkillCardView = Reveal(reveal, "SkillCardView", withClass: true, withExp: true);
         view.GoldView = Reveal(reveal, "GoldView", withClass: false, withExp: false);
-        view.ResultView = UILayout.Place("ResultView", stage, centre, centre, new Vector2(0f, -120f), new Vector2(500f, 380f));
+        view.ResultView = UILayout.Place("ResultView", stage, centre, centre, new Vector2(0f, -155f), new Vector2(500f, 350f));
         DialogLook.Fill(view.ResultView, DialogLook.Panel.WithAlpha(0.95f));
         Label(Box("ResultTitle", view.ResultView, 0f, 8f, 500f, 40f), 24f, DialogLook.Ink, TextAnchor.MiddleCenter, "PESENT_BOX_GET_MESSAGE");
-        var list = Box("RewardList", view.ResultView, 10f, 56f, 480f, 316f);
+        var list = Box("RewardList", view.ResultView, 10f, 52f, 480f, 292f);
         var grid = list.AddComponent<GridLayoutGroup>();
         grid.CellSize = new Vector2(110f, 140f);
         grid.Spacing = new Vector2(8f, 8f);
@@ -207,7 +208,6 @@ public sealed class TreasureOpenModal : Behaviour
         }
         var result = animator.AddClip(new ViewAnimationClip(ResultOpenState, ResultOpenState));
         result.Track("Stage/ResultView", AnimatedProperty.LocalScale).Key(0f, new Vector3(0.6f)).Key(0.4f, Vector3.One, Ease.OutBack);
-        result.Track("Stage/Chest", AnimatedProperty.Alpha).Key(0f, 1f).Key(0.3f, 0f);
         foreach (var state in DesignationStates)
         {
             var own = animator.AddClip(new ViewAnimationClip(state, state));
