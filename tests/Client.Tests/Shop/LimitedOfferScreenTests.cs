@@ -92,6 +92,40 @@ public sealed class LimitedOfferScreenTests : WalletScreenTest
     }
 
     [Fact]
+    public void A_starter_carousel_pages_its_open_packs_by_priority_and_with_none_left_shows_its_notice_without_arrows()
+    {
+        var resold = Product(3, 21, priority: 2);
+        resold.ResaleType = 1;
+        var late = Product(5, 21, priority: 8, closeSeconds: (int)(new DateTime(2030, 1, 1, 0, 0, 0, DateTimeKind.Utc) - Noon.UtcDateTime).TotalSeconds);
+        var closed = Product(6, 21, priority: 7, closeSeconds: -60);
+        var starter = (ShopStarterPackComponentController)Open(Tab.StarterPack, Product(1, 21, priority: 1), Product(2, 21, priority: 3), resold, Product(4, 21, priority: 9, max: 1, now: 1), late, closed)
+            .Section(Tab.StarterPack)!;
+        var view = starter.ViewInstance!;
+
+        Assert.Equal([5, 2, 3, 1], starter.Cells.Select(c => c.Param!.PurchaseDisplayModel!.ShopPurchaseDisplayId));
+        Assert.Equal(4, starter.Indicators.Count);
+        Assert.False(view.SaleTime!.ActiveSelf);
+        starter.LeftButton();
+        Host.StepSeconds(1);
+        Assert.Equal((3, true), (starter.PageIndex, view.SaleTime.ActiveSelf));
+        starter.RightButton();
+        starter.RightButton();
+        Host.StepSeconds(1);
+        Assert.Equal(1, starter.PageIndex);
+        starter.RightButton();
+        Host.StepSeconds(1);
+        Assert.False(view.SaleTime.ActiveSelf);
+
+        starter.LoadData(new ShopStarterPackComponentController.Parameter
+        {
+            ShopPurchaseDisplayListModel = ShopListModels.Of([new ShopPurchaseDisplayModel(Product(4, 21, max: 1, now: 1)), new ShopPurchaseDisplayModel(closed)]),
+            ShopId = ShopManager.ShopId.StarterPack,
+        });
+        starter.UpdateView();
+        Assert.Equal((0, true, false), (starter.Cells.Count, view.NotShopBanner!.ActiveSelf, view.ArrowRoot!.ActiveSelf));
+    }
+
+    [Fact]
     public void A_time_sale_closing_on_screen_counts_to_zero_and_stops()
     {
         var sale = (ShopSaleComponentController)Open(Tab.TimeSale, Product(1, 17, closeSeconds: 3)).Section(Tab.TimeSale)!;

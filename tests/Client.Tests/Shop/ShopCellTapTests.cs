@@ -104,4 +104,19 @@ public sealed class ShopCellTapTests : ShopServerTest
 
         Assert.Empty(PartsMissingTheButton(pack.PrefabObj!, view.Button!, view.PurchaseItemListButton));
     }
+
+    [Theory]
+    [InlineData(Tab.StarterPack)]
+    [InlineData(Tab.SpecialStarterPack)]
+    public void EveryPartOfAStarterPackReachesItsButtonOrItsVideoAndListButtons(Tab tab)
+    {
+        var pack = Product(tab == Tab.StarterPack ? ShopManager.ShopId.StarterPack : ShopManager.ShopId.SpecialStarterPack, true);
+        pack.YoutubeUrl = "https://example.com/pack";
+        Products = [pack];
+        var section = OpenShopAt<ShopViewController.ITabComponent>(tab);
+        var cell = section is ShopStarterPackComponentController carousel ? carousel.Cells[0] : ((ShopSpecialStarterPackComponentController)section).Cells[0];
+        var view = cell.PrefabScript!;
+
+        Assert.Empty(PartsMissingTheButton(cell.PrefabObj!, view.Button!, view.YoutubeButton, view.PurchaseItemListButton));
+    }
 }

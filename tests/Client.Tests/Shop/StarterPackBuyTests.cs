@@ -44,6 +44,19 @@ public sealed class StarterPackBuyTests : StoreSaleTest, IDisposable
     }
 
     [Fact]
+    public void TheLastStarterPackBoughtShowsTheResultAndItsCloseRemovesTheTab()
+    {
+        var shop = OpenShop(Tab.StarterPack, Pack(1, 21));
+        var section = (ShopStarterPackComponentController)shop.Section(Tab.StarterPack)!;
+        After = [Pack(1, 21, bought: 1)];
+
+        Buy(section.Cells.Single());
+
+        RunUntil(() => shop.Section(Tab.StarterPack) is null);
+        Assert.DoesNotContain(Tab.StarterPack, shop.Tabs);
+    }
+
+    [Fact]
     public void ABoughtSpecialStarterPackStaysWhileTheRefreshedListHoldsItAndTheSectionGoesWithAnEmptyList()
     {
         var shop = OpenShop(Tab.SpecialStarterPack, Pack(1, 25), Pack(2, 25));

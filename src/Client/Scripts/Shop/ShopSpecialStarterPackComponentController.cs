@@ -11,10 +11,10 @@ namespace Velloran.Quorin;
 /// </summary>
 public sealed class ShopSpecialStarterPackComponentController : ComponentPrefabController<ShopSpecialStarterPackComponent>, ShopViewController.ITabComponent
 {
-    private readonly List<ShopSpecialStarterPackItemComponentContoller> _prefabList = [];
-    private readonly List<Transform> _itemCache = [];
     private Parameter? _param;
+    private readonly List<ShopSpecialStarterPackItemComponentContoller> _prefabList = [];
     private int _bannerCount;
+    private readonly List<Transform> _itemCache = [];
 
     public enum Key
     {
@@ -28,6 +28,9 @@ public sealed class ShopSpecialStarterPackComponentController : ComponentPrefabC
         public ShopPurchaseDisplayListModel? ShopPurchaseDisplayListModel { get; set; }
 
         public int Index { get; init; }
+
+        /// <summary>Not used: each banner cell is given the section's purchase.</summary>
+        public Action<int, Transform, ShopStarterPackItemComponentController>? OnClick { get; init; }
 
         public Action? OnSaleEnd { get; init; }
 

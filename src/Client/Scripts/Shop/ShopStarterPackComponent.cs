@@ -13,9 +13,15 @@ public sealed class ShopStarterPackComponent : ShopItemComponentBase
     public const string TemplateName = "UI/XD/ShopStarterPackComponent";
     public const float Height = 34f + 26f + ShopStarterPackItemComponent.Height + 40f;
 
+    /// <summary>The section's own button; the carousel's taps go to its banner cells, so the template leaves it out.</summary>
+    public vlButton? Button { get; set; }
+
     public vlText? SaleTimeText { get; set; }
 
     public SceneObject? SaleTime { get; set; }
+
+    /// <summary>The most prize cells a pack shows; the banner cells carry their own.</summary>
+    public int ShowItemNum { get; set; } = PackCellLook.PrizeColumns;
 
     public vlButton? LeftButton { get; set; }
 

@@ -14,13 +14,14 @@ namespace Velloran.Quorin;
 /// </summary>
 public sealed class ShopStarterPackComponentController : ComponentPrefabController<ShopStarterPackComponent>, ShopViewController.ITabComponent
 {
+    private Parameter? _param;
     private readonly List<Toggle> _indicatorToggles = [];
+    private int _pageIndex;
     private readonly List<Transform> _itemCache = [];
+    private int _bannerCount;
     private readonly List<ShopStarterPackItemComponentController> _prefabList = [];
     private readonly List<ShopPurchaseDisplayModel> _purchaseListCache = [];
-    private Parameter? _param;
-    private int _pageIndex;
-    private int _bannerCount;
+    private Enum _listEnum = Key.Init;
 
     public enum Key
     {
@@ -32,6 +33,9 @@ public sealed class ShopStarterPackComponentController : ComponentPrefabControll
         public ShopPurchaseDisplayListModel? ShopPurchaseDisplayListModel { get; set; }
 
         public int Index { get; init; }
+
+        /// <summary>Not used: each banner cell is given the section's purchase.</summary>
+        public Action<int, Transform, ShopStarterPackItemComponentController>? OnClick { get; init; }
 
         public Action? OnSaleEnd { get; init; }
 
@@ -86,6 +90,9 @@ public sealed class ShopStarterPackComponentController : ComponentPrefabControll
     }
 
     public void LoadData(Parameter? param) => _param = param;
+
+    /// <summary>Kept for the list binding the section shares with its cells; the carousel itself binds none.</summary>
+    public void SetListEnum(Enum listEnum) => _listEnum = listEnum;
 
     public void RegisterButtons()
     {

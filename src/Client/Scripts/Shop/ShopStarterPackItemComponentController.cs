@@ -34,6 +34,11 @@ public class ShopStarterPackItemComponentController : ShopCellController<ShopSta
 
     public Parameter? Param => _param;
 
+    /// <summary>Stored for the section; the cell calls neither.</summary>
+    public Action<Transform, ShopPrizeModel[]>? PurchasedProduct { get; set; }
+
+    public Action? UpdateViewCallback { get; set; }
+
     protected override void Initialize()
     {
         _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
