@@ -1,5 +1,6 @@
 using Quorin.Client.Tests.Api;
 using Quorin.Engine;
+using Quorin.Engine.UI;
 using Quorin.UI;
 using Velloran.Quorin;
 using Velloran.Quorin.Api.Main.Shared;
@@ -142,6 +143,17 @@ public sealed class SkillCardScreenTests(LoopbackApiServer server) : EquipmentTe
         Assert.Equal(shown, FilterViewLook.ShortName(name, japanese));
 
     private static WeaponModel Weapon(int master) => new(new ProtoUserNftWeaponData { WeaponId = master });
+
+    [Fact]
+    public void Three_frames_after_drawing_the_effect_list_bounces_only_with_its_scrollbar_showing()
+    {
+        var view = OpenDetail(HoldCard(level: 5, copies: 1)).PrefabScript!;
+
+        Host.StepFrames(4);
+
+        // The template's effect list has no scrollbar.
+        Assert.Equal(MovementType.Clamped, view.EffectScroll!.MovementType);
+    }
 
     private static SkillCardModel HoldCard(int level, int copies)
     {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quorin.Engine;
+using Quorin.Engine.UI;
 using Quorin.UI;
 using Velloran.Quorin.Addressable;
 using Velloran.Quorin.Api.Main;
@@ -56,6 +57,8 @@ public sealed class CardDetailModalController : ModalPrefabController<CardDetail
     private readonly APiConnectComponent _apiConnect = new(isRetry: true);
     private Parameter? _param;
     private SkillCardModel? _card;
+    private WeaponModel? _weapon;
+    private UnitModel? _unit;
     private AssetLoader? _loader;
     private LevelUpConfirmationComponentController? _levelUpMenu;
     private SkillButtonComponentController? _icon;
@@ -74,10 +77,17 @@ public sealed class CardDetailModalController : ModalPrefabController<CardDetail
 
     protected override void Initialize()
     {
-        _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
-        _card = _param?.SkillCardModel;
+        LoadData();
         RegisterButtons();
         UpdateView();
+    }
+
+    public void LoadData()
+    {
+        _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+        _card = _param?.SkillCardModel;
+        _weapon = _param?.Weapon;
+        _unit = _param?.Unit;
     }
 
     protected override void ShowView()
@@ -93,11 +103,11 @@ public sealed class CardDetailModalController : ModalPrefabController<CardDetail
         _loader = PrefabObj != null ? new AssetLoader(PrefabObj) : new AssetLoader();
         if (_card is { } card && _param is { } param)
         {
-            var enhance = MasterDataUtil.GetCardEnhance(card.SkillCardId, param.Unit?.PassiveSkills?.OfType<Api.Main.Shared.ProtoUserNftPassiveSkillData>(),
-                param.Weapon?.WeaponId ?? 0, param.ChampionshipDeckType == ChampionshipDeckType.Limited);
+            var enhance = MasterDataUtil.GetCardEnhance(card.SkillCardId, _unit?.PassiveSkills?.OfType<Api.Main.Shared.ProtoUserNftPassiveSkillData>(),
+                _weapon?.WeaponId ?? 0, param.ChampionshipDeckType == ChampionshipDeckType.Limited);
             var shown = card.GetVariationModel(enhance);
             shown.ExValue = card.ExValue;
-            if (param.IsDispOverride) shown = shown.TryOverrideSkillCardModel(param.Unit);
+            if (param.IsDispOverride) shown = shown.TryOverrideSkillCardModel(_unit);
             DrawIcon(param, shown);
             view.SkillCardNameText?.SetText(shown.Name);
             if (view.EffectText is { } effect)
@@ -116,6 +126,15 @@ public sealed class CardDetailModalController : ModalPrefabController<CardDetail
         }
         view.ChampionshipText?.SceneObject.SetActive(_param is null || _param.ChampionshipDeckType != ChampionshipDeckType.None);
         view.ChampionshipText?.SetText(MessageKeyText.Get("CHAMPIONSHIP_DEDICATED_2"));
+        _ = FitEffectScrollAsync(view);
+    }
+
+    /// <summary>Once the effect text has been laid out, the list bounces only when its scrollbar shows, else it stops at its ends.</summary>
+    private static async Task FitEffectScrollAsync(CardDetailModal view)
+    {
+        await EngineTask.DelayFrames(3);
+        if (view == null || view.EffectScroll is not { } scroll) return;
+        scroll.MovementType = scroll.VerticalScrollbar is { SceneObject.ActiveInHierarchy: true } ? MovementType.Elastic : MovementType.Clamped;
     }
 
     /// <summary>"Lv.05" of the level, or the gold-coloured extra level when the card carries one.</summary>
@@ -231,7 +250,7 @@ public sealed class CardDetailModalController : ModalPrefabController<CardDetail
             VlDataManager.SetData(SpecialSkillLevelupModalController.Key.Init, new SpecialSkillLevelupModalController.Parameter
             {
                 BeforeLevel = before,
-                SkillCardModel = _param?.IsDispOverride == true ? card.TryOverrideSkillCardModel(_param.Unit) : card,
+                SkillCardModel = _param?.IsDispOverride == true ? card.TryOverrideSkillCardModel(_unit) : card,
                 OnCloseAction = () => UserLevelUpModalComponentController.OpenIfRaised(rankBefore, UserDataManager.Ins.Status.Rank),
             });
             VlSceneManager.OpenModal(new SpecialSkillLevelupModalController(), null);
@@ -255,8 +274,8 @@ public sealed class CardDetailModalController : ModalPrefabController<CardDetail
             SkillCardModel = shown,
             IsShowExp = param.IsShowIconExp,
             IsShowLevel = param.IsShowIconLevel,
-            WeaponModel = param.Weapon,
-            UnitModel = param.Unit,
+            WeaponModel = _weapon,
+            UnitModel = _unit,
             IsButtonOff = true,
             DispOverride = SkillButtonComponentController.DispOverride.Dissable,
         });
