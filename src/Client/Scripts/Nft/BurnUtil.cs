@@ -236,7 +236,7 @@ public static class BurnUtil
         public static BurnButton? CreateBurnButton(string path, Transform view)
         {
             ArgumentNullException.ThrowIfNull(view);
-            if (Find(view, path) is not { } root) return null;
+            if (ViewPath.Find(view, path)?.SceneObject is not { } root) return null;
             var disable = root.Transform.Find("Disable")?.SceneObject;
             return new BurnButton
             {
@@ -302,15 +302,5 @@ public static class BurnUtil
             BurnResultItemType.Gold => "BURN_BUTTON_GOLD",
             _ => "",
         };
-
-        private static SceneObject? Find(Transform parent, string name)
-        {
-            foreach (var child in parent.Children)
-            {
-                if (child.SceneObject.Name == name) return child.SceneObject;
-                if (Find(child, name) is { } found) return found;
-            }
-            return null;
-        }
     }
 }

@@ -16,6 +16,7 @@ public sealed class NftView : Behaviour
 {
     public const string TemplateName = "UI/XD/NftView";
     public const string BulkBurnButtonName = "BatchProcessingBurnButton";
+    public const string BulkBurnButtonPath = "BatchProcessingBurn/" + BulkBurnButtonName;
 
     private const float GridTop = 196f;
     private const float GridBottom = 100f;
@@ -58,7 +59,7 @@ public sealed class NftView : Behaviour
 
     public BurnUtil.BurnButton? BatchProcessingBurnButton { get; private set; }
 
-    protected override void Awake() => BatchProcessingBurnButton = BurnUtil.BurnButton.CreateBurnButton(BulkBurnButtonName, Transform);
+    protected override void Awake() => BatchProcessingBurnButton = BurnUtil.BurnButton.CreateBurnButton(BulkBurnButtonPath, Transform);
 
     [Template(TemplateName)]
     private static SceneObject Build()

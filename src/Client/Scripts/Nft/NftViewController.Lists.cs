@@ -89,6 +89,10 @@ public sealed partial class NftViewController
         }, isParamUpdateOnly: false);
     }
 
+    private void CreateNftBoxList() => CreateBoxList(ViewSelectTabType.NftBox, UserDataManager.Ins.GetNftChestList(), Key.NftListData);
+
+    private void CreateCapsuleList() => CreateBoxList(ViewSelectTabType.Capsule, UserDataManager.Ins.GetCapsuleList(), Key.CapsuleListData);
+
     /// <summary>The boxes by remaining time (longest or shortest first, ties in the server's order) on a pool of at most 40 cells.</summary>
     private void CreateBoxList(ViewSelectTabType tabType, List<TreasureChestModel> boxes, Key key)
     {
@@ -142,18 +146,25 @@ public sealed partial class NftViewController
 
     private void OnPushBadtchProcessingButton()
     {
-        var lowest = _equipListCache.Where(e => BurnUtil.BatchProcessingBurnRarity.Contains(e.Rarity)).ToList();
-        var button = PrefabScript?.BatchProcessingBurnButton;
         switch (_viewSelectTabType)
         {
             case ViewSelectTabType.Weapon:
-                BurnUtil.BatchProcessingBurn(MasterDataManager.BurnMasterNftType.Weapon, UpdateView, button, [.. lowest.OfType<WeaponModel>()], null);
+                WeaponBadtchProcessing();
                 break;
             case ViewSelectTabType.Charm:
-                BurnUtil.BatchProcessingBurn(MasterDataManager.BurnMasterNftType.Charm, UpdateView, button, null, [.. lowest.OfType<CharmModel>()]);
+                CharmBadtchProcessing();
                 break;
         }
     }
+
+    private void WeaponBadtchProcessing() =>
+        BurnUtil.BatchProcessingBurn(MasterDataManager.BurnMasterNftType.Weapon, UpdateView, PrefabScript?.BatchProcessingBurnButton, [.. LowestRarities().OfType<WeaponModel>()], null);
+
+    private void CharmBadtchProcessing() =>
+        BurnUtil.BatchProcessingBurn(MasterDataManager.BurnMasterNftType.Charm, UpdateView, PrefabScript?.BatchProcessingBurnButton, null, [.. LowestRarities().OfType<CharmModel>()]);
+
+    /// <summary>The listed items of the bulk rarities, in list order.</summary>
+    private IEnumerable<EquipModel> LowestRarities() => _equipListCache.Where(e => BurnUtil.BatchProcessingBurnRarity.Contains(e.Rarity));
 
     private void ClearList()
     {

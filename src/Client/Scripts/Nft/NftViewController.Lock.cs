@@ -41,7 +41,8 @@ public sealed partial class NftViewController
             var cell = _equipButtonComponentControllerList.Find(c => c.EquipModel?.UniqueId == model.UniqueId);
             cell?.LockExeEquipSelect(cell.IsCurrentLockStatus);
         }
-        SendLocks(kind.Value, locks, unlocks);
+        if (kind == EquipType.Weapon) ApiAccessWeaponLock(locks, unlocks);
+        else ApiAccessCharmLock(locks, unlocks);
         _selectEquipModelLockList.Clear();
     }
 
@@ -59,6 +60,10 @@ public sealed partial class NftViewController
         _selectEquipModelLockList.Clear();
         PrefabScript?.BoxItemLockController?.ResetSelecting();
     }
+
+    private void ApiAccessWeaponLock(long[] locks, long[] unlocks) => SendLocks(EquipType.Weapon, locks, unlocks);
+
+    private void ApiAccessCharmLock(long[] locks, long[] unlocks) => SendLocks(EquipType.Charm, locks, unlocks);
 
     /// <summary>
     /// Locks, then unlocks, each request only when it has ids; the list is rebuilt after the last one. A

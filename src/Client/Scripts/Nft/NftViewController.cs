@@ -227,10 +227,10 @@ public sealed partial class NftViewController : ViewPrefabController<NftView>
                 CreateEquipList(_viewSelectTabType);
                 break;
             case ViewSelectTabType.NftBox:
-                CreateBoxList(ViewSelectTabType.NftBox, UserDataManager.Ins.GetNftChestList(), Key.NftListData);
+                CreateNftBoxList();
                 break;
             case ViewSelectTabType.Capsule:
-                CreateBoxList(ViewSelectTabType.Capsule, UserDataManager.Ins.GetCapsuleList(), Key.CapsuleListData);
+                CreateCapsuleList();
                 break;
         }
         SetEnableBatchProcessingBurnButton();
@@ -348,7 +348,7 @@ public sealed partial class NftViewController : ViewPrefabController<NftView>
     public void ShowNftboxDetailModal(TreasureChestModel box)
     {
         if (_apiConnect is not { IsBusy: false } api) return;
-        api.AccessApi(VirtualCurrencyExchangeRateRequestGroup.Request, new VirtualCurrencyExchangeRateRequestGroup.Parameter { RequestBf = 1 }, _ =>
+        api.AccessApi(VirtualCurrencyExchangeRateRequestGroup.Request, new VirtualCurrencyExchangeRateRequestGroup.Parameter { RequestBf = (int)Api.Main.Shared.VirtualCurrencyExchangeRateRequest.RequestFlg.Get }, _ =>
         {
             VlDataManager.SetData(NftboxDetailModalController.Key.Init, new NftboxDetailModalController.Parameter
             {

@@ -243,23 +243,7 @@ public sealed class CharaDetailModal : Behaviour
             disableLook?.GetComponent<vlButton>(), disableText is null ? null : Text(disableText));
     }
 
-    // The first part of the path anywhere in the view, the rest below it.
-    private Transform? Find(string path)
-    {
-        var slash = path.IndexOf('/', StringComparison.Ordinal);
-        var first = FindDeep(Transform, slash < 0 ? path : path[..slash]);
-        return slash < 0 ? first : first?.Find(path[(slash + 1)..]);
-    }
-
-    private static Transform? FindDeep(Transform parent, string name)
-    {
-        foreach (var child in parent.Children)
-        {
-            if (child.SceneObject.Name == name) return child;
-            if (FindDeep(child, name) is { } found) return found;
-        }
-        return null;
-    }
+    private Transform? Find(string path) => ViewPath.Find(Transform, path);
 
     [Template(TemplateName)]
     private static SceneObject Build()

@@ -93,7 +93,7 @@ public sealed class CharmDetailModal : Behaviour
 
     protected override void Awake()
     {
-        SceneObject? Named(string name) => FindDeep(Transform, name)?.SceneObject;
+        SceneObject? Named(string name) => ViewPath.FindDeep(Transform, name)?.SceneObject;
         vlText? Text(string name) => Named(name)?.GetComponent<vlText>();
         EquipComponent = Named("Charm");
         Passives = Named("PassiveList1")?.GetComponent<UIPassiveByRarityComponents>();
@@ -115,16 +115,6 @@ public sealed class CharmDetailModal : Behaviour
         Passive3SetText = Text("3SetPassiveDetailText");
         BurnButton = BurnUtil.BurnButton.CreateBurnButton(Transform);
         BattlePassLevelupView = BattlePassUtil.GetBattlePassLevelupView(Transform);
-    }
-
-    private static Transform? FindDeep(Transform parent, string name)
-    {
-        foreach (var child in parent.Children)
-        {
-            if (child.SceneObject.Name == name) return child;
-            if (FindDeep(child, name) is { } found) return found;
-        }
-        return null;
     }
 
     [Template(TemplateName)]

@@ -7,6 +7,8 @@ namespace Velloran.Quorin.UISystem;
 /// <summary>The NFT scene: the collection screen, with the player's NFT boxes and capsules asked for at the move's midpoint.</summary>
 public class SceneNft : AbstractMainViewScene
 {
+    private NftViewController? nftViewController;
+
     protected override TransitionApiRequest? MidpointRequest => new()
     {
         apiRequest = TreasureChestRequestGroup.Request,
@@ -16,6 +18,7 @@ public class SceneNft : AbstractMainViewScene
     protected override List<IVlPrefabController> CreateMainPrefabList()
     {
         VlDataManager.SetData(NftViewController.Key.Init, new NftViewController.Parameter());
-        return [new NftViewController()];
+        nftViewController = new NftViewController();
+        return [nftViewController];
     }
 }
