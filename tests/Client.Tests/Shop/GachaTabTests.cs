@@ -107,6 +107,15 @@ public sealed class GachaTabTests
         Assert.Equal([3, 2], blocks[0].Entries.Select(e => e.ShopExchangeDisplayId));
     }
 
+    [Theory]
+    [InlineData(new[] { 2 }, true)]
+    [InlineData(new[] { 1 }, true)]
+    [InlineData(new[] { 5, 4 }, false)]
+    [InlineData(new[] { 2, 2 }, false)]
+    [InlineData(new[] { 4 }, false)]
+    public void OnlyASingleUnitWeaponOrCharmIsRevealedAsACardAndAnythingElseOpensTheChest(int[] categories, bool card) =>
+        Assert.Equal(card, ShopChestPresentation.IsCardReveal([.. categories.Select(c => new PrizeRewardModel(new ProtoPrizeRewardData { PrizeCategory = c, PrizeValue = 1, PrizeNum = 1 }))]));
+
     [Fact]
     public void OnlyAGroupOfOneSingleAndOneMultipleDrawMakesAnEquipmentBoxBanner()
     {

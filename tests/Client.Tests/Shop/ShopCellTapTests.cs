@@ -119,4 +119,24 @@ public sealed class ShopCellTapTests : ShopServerTest
 
         Assert.Empty(PartsMissingTheButton(cell.PrefabObj!, view.Button!, view.YoutubeButton, view.PurchaseItemListButton));
     }
+
+    [Fact]
+    public void EveryPartOfASkillChestReachesItsButton()
+    {
+        Offers =
+        [
+            new ProtoExchengeDisplayData
+            {
+                ShopExchangeDisplayId = 1,
+                ShopId = (int)ShopManager.ShopId.SkillStrengthen,
+                Title = "Chest",
+                UnitClass = 1,
+                CostData = new ProtoShopPrizeData { PrizeCategoryId = 5, PrizeValue = Gold, PrizeNum = 10 },
+                PrizeData = [new ProtoShopPrizeData { PrizeCategoryId = 6, ChestNum = 1, ChestData = new ProtoTreasureChestData { TreasureChestId = 1 } }],
+            },
+        ];
+        var cell = OpenShopAt<ShopSkillStrengthenComponentController>(Tab.SkillStrengthen).ClassBlocks[0].Cells[0];
+
+        Assert.Empty(PartsMissingTheButton(cell.PrefabObj!, cell.PrefabScript!.Button!));
+    }
 }

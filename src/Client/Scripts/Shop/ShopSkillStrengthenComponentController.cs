@@ -16,9 +16,9 @@ namespace Velloran.Quorin;
 /// </summary>
 public sealed class ShopSkillStrengthenComponentController : ComponentPrefabController<ShopSkillStrengthenComponent>, ShopViewController.ITabComponent
 {
+    private Parameter? _param;
     private readonly List<ShopSkillClassComponentController> _prefabList = [];
     private readonly List<Transform> _itemCache = [];
-    private Parameter? _param;
     private LayoutGroup? _layoutGroup;
 
     public enum Key
@@ -62,12 +62,15 @@ public sealed class ShopSkillStrengthenComponentController : ComponentPrefabCont
 
     protected override void Initialize()
     {
-        if (PrefabScript is not { } view) return;
-        _layoutGroup = view.SceneObject.GetComponent<VerticalLayoutGroup>();
-        _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
-        UIUtil.AddClickListenerForvlButton(view.InfoButton, () => _param?.OnClickInfoCallback?.Invoke());
+        _layoutGroup = PrefabObj?.GetComponent<VerticalLayoutGroup>();
+        LoadData();
+        RegisterButtons();
         UpdateView();
     }
+
+    private void LoadData() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+
+    private void RegisterButtons() => UIUtil.AddClickListenerForvlButton(PrefabScript?.InfoButton, () => _param?.OnClickInfoCallback?.Invoke());
 
     protected override void ShowView()
     {

@@ -48,8 +48,8 @@ public sealed class SkillShopItemComponent : ShopItemComponentBase
         view._cardContents = Box("CardContents", root, 4f, 138f, Width - 8f, 22f);
         view.SkillNumText = Label(UILayout.Stretched("SkillNumText", view._cardContents), 14f, DialogLook.Frame);
         view.PriceIconRoot = ShopLook.PriceAndPurchased(view, root, Width, 166f);
+        // Over everything drawn, so that a tap anywhere on the cell reaches its button.
         view.Button = Tap("Button", root);
-        view.Button.Transform.SetAsFirstSibling();
         return root;
     }
 

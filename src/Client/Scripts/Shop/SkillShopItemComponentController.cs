@@ -28,7 +28,15 @@ public sealed class SkillShopItemComponentController : ShopCellController<SkillS
 
     protected override void Initialize()
     {
-        _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+        LoadData(VlDataManager.GetData<Parameter?>(Key.Init, null));
+        RegisterButtons();
+    }
+
+    public void LoadData(Parameter? param) => _param = param;
+
+    /// <summary>The button hands the cell's transform and entry to the click callback, when one is set.</summary>
+    public void RegisterButtons()
+    {
         if (PrefabScript is not { } view) return;
         Setup(view, view.PriceIconRoot, view.Button, () => _param is { ClickCallback: { } click, ExchangeDisplayModel: { } entry } ? from => click(from, entry) : null);
     }
