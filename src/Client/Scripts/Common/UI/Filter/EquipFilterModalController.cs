@@ -33,11 +33,23 @@ public sealed partial class EquipFilterModalController : FilterModalControllerBa
 
     protected override void Initialize()
     {
-        _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+        LoadData();
         if (PrefabScript is not { } view) return;
         FilterViewLook.AddCharmSetToggles(view.CharmSetItem, view.CharmSetItemPosition, view.CharmSetToggles, view.CopyCharmSetObject,
             MasterDataManager.GetCharmSetMasters(), PlayerDataHooks.Language() == LanguageModel.LanguageType.Japanese, CharmSetFilterKey);
-        RegisterButtons(view);
+        RegisterButtons();
+    }
+
+    public void LoadData() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+
+    public void RegisterButtons()
+    {
+        if (PrefabScript is not { } view) return;
+        UIUtil.AddClickListenerForvlButton(view.DecisionButton, Ok);
+        UIUtil.AddClickListenerForvlButton(view.CloseButton, Close);
+        UIUtil.AddClickListenerForvlButton(view.ResetButton, ResetFilter);
+        RegisterWeaponButtons(view);
+        RegisterCharmButtons(view);
     }
 
     protected override void ShowView()
@@ -73,24 +85,24 @@ public sealed partial class EquipFilterModalController : FilterModalControllerBa
         view.CopyCharmSetObject.Clear();
     }
 
-    private void RegisterButtons(EquipFilterModal view)
+    private void RegisterWeaponButtons(EquipFilterModal view)
     {
-        UIUtil.AddClickListenerForvlButton(view.DecisionButton, Ok);
-        UIUtil.AddClickListenerForvlButton(view.CloseButton, Close);
-        UIUtil.AddClickListenerForvlButton(view.ResetButton, ResetFilter);
-        foreach (var (key, toggles, saveKey) in Groups(view))
-        {
-            SetupFilterState(key, _param?.InitFilter, toggles);
-            RegisterFilterToggle(toggles);
-            toggles.SetSaveKey(saveKey);
-            toggles.Load();
-        }
+        foreach (var (key, toggles, saveKey) in WeaponGroups(view)) RegisterGroup(key, toggles, saveKey);
     }
 
-    private static (string Key, FilterToggles Toggles, string SaveKey)[] Groups(EquipFilterModal view) =>
+    private void RegisterCharmButtons(EquipFilterModal view)
+    {
+        foreach (var (key, toggles, saveKey) in CharmGroups(view)) RegisterGroup(key, toggles, saveKey);
+    }
+
+    private static (string Key, FilterToggles Toggles, string SaveKey)[] WeaponGroups(EquipFilterModal view) =>
+        [(nameof(EquipFilter.WeaponFilterProperty.EquipWeaponRarity), view.WeaponRarityToggles, EquipWeaponFilterRarity)];
+
+    private static (string Key, FilterToggles Toggles, string SaveKey)[] CharmGroups(EquipFilterModal view) =>
     [
-        (nameof(EquipFilter.WeaponFilterProperty.EquipWeaponRarity), view.WeaponRarityToggles, EquipWeaponFilterRarity),
         (nameof(EquipFilter.CharmFilterProperty.EquipCharmRarity), view.CharmRarityToggles, EquipCharmFilterRarity),
         (nameof(EquipFilter.CharmFilterProperty.EquipCharmSet), view.CharmSetToggles, EquipCharmFilterCharmSet),
     ];
+
+    private static (string Key, FilterToggles Toggles, string SaveKey)[] Groups(EquipFilterModal view) => [.. WeaponGroups(view), .. CharmGroups(view)];
 }

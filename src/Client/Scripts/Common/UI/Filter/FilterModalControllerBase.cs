@@ -37,6 +37,21 @@ public abstract class FilterModalControllerBase<T, FP> : ModalPrefabController<T
     {
     }
 
+    /// <summary>Nothing to draw beyond the toggles.</summary>
+    public void SetupView()
+    {
+    }
+
+    /// <summary>One group: the caller's filter shown, the toggle behaviour, then its preference key and what is stored there.</summary>
+    protected void RegisterGroup(string key, FilterToggles toggles, string saveKey)
+    {
+        ArgumentNullException.ThrowIfNull(toggles);
+        SetupFilterState(key, _param?.InitFilter, toggles);
+        RegisterFilterToggle(toggles);
+        toggles.SetSaveKey(saveKey);
+        toggles.Load();
+    }
+
     public void RegisterFilterToggle(FilterToggles toggles)
     {
         UIUtil.AddValueChangedListenerForvlToggle(toggles.AllToggle, isOn => OnAllToggle(toggles, isOn));

@@ -19,19 +19,21 @@ public abstract class SavedGroupsFilterModalController<T, FP> : ClassFilterModal
 
     protected override void Initialize()
     {
-        _param = VlDataManager.GetData<Parameter?>(InitKey, null);
-        if (PrefabScript is not { } view) return;
+        LoadData();
         RegisterToggles();
+        RegisterButtons();
+    }
+
+    public void LoadData() => _param = VlDataManager.GetData<Parameter?>(InitKey, null);
+
+    /// <summary>The three buttons, then each group: the caller's filter, the toggle behaviour, its preference key and what is stored.</summary>
+    public void RegisterButtons()
+    {
+        if (PrefabScript is not { } view) return;
         UIUtil.AddClickListenerForvlButton(view.DecisionButton, Ok);
         UIUtil.AddClickListenerForvlButton(view.CloseButton, Close);
         UIUtil.AddClickListenerForvlButton(view.ResetButton, ResetFilter);
-        foreach (var (key, toggles, saveKey) in Groups(view))
-        {
-            SetupFilterState(key, _param?.InitFilter, toggles);
-            RegisterFilterToggle(toggles);
-            toggles.SetSaveKey(saveKey);
-            toggles.Load();
-        }
+        foreach (var (key, toggles, saveKey) in Groups(view)) RegisterGroup(key, toggles, saveKey);
     }
 
     protected override void ShowView()
