@@ -176,6 +176,33 @@ public sealed class MissionModalTests : HomeModalTest
     }
 
     [Fact]
+    public void SixRewardsScrollWithABarWhoseHandleFollowsTheStripAndFiveNeitherScrollNorShowIt()
+    {
+        static MissionInfo Rewarded(int id, int count)
+        {
+            var mission = M(id, Period.Daily, order: id);
+            mission.RewardItems = [.. Enumerable.Range(0, count).Select(i => new ProtoPrizeRewardData { PrizeCategory = 5, PrizeValue = 3, PrizeNum = 10 + i })];
+            return mission;
+        }
+        Missions = [Rewarded(1, 5), Rewarded(2, 6)];
+        var modal = Opened(Period.Daily);
+        RunUntil(() => modal.Rows.All(r => r.PrefabObj is not null));
+        Host.StepSeconds(0.2);
+        MissionInfoItemData View(int id) => modal.Rows.Single(r => r.Mission!.MissionDetailId == id).PrefabScript!;
+
+        var (five, six) = (View(1), View(2));
+        Assert.Equal((false, false), (five._rewardItemScrollView!.Horizontal, five._rewardItemScrollBar!.ActiveSelf));
+        Assert.Equal((true, true), (six._rewardItemScrollView!.Horizontal, six._rewardItemScrollBar!.ActiveSelf));
+        var handle = six._rewardItemScrollBar.Transform.GetChild(0).SceneObject.RectTransform!;
+        Assert.True(handle.AnchorMax.X - handle.AnchorMin.X < 1f, "Six icons are wider than the strip: the handle is shorter than its bar.");
+        Assert.Equal(0f, handle.AnchorMin.X, 0.01f);
+
+        Do(() => six._rewardItemScrollView.HorizontalNormalizedPosition = 1f);
+        Host.Step();
+        Assert.Equal(1f, handle.AnchorMax.X, 0.01f);
+    }
+
+    [Fact]
     public void ReceivedMissionsAreListedLastWhateverTheirOrder()
     {
         Missions = [M(1, Period.Daily, Done.AlreadyReceived, order: 1), M(2, Period.Daily, order: 3), M(3, Period.Daily, Done.Receivable, order: 2), M(4, Period.Daily, order: 2)];
@@ -211,7 +238,7 @@ public sealed class MissionModalTests : HomeModalTest
 
         Assert.False(modal.PrefabScript!._allRewardGetButton!.SceneObject.ActiveSelf);
         Assert.True(modal.PrefabScript._rectGrayAllRewardButton!.ActiveSelf);
-        Assert.Equal([20], MissionModalController.MissionsOf(Period.Season, 0).Select(m => m.MissionDetailId));
+        Assert.Equal([20], MissionModalController.UpdateMissionItemList(Period.Season, 0).Select(m => m.MissionDetailId));
     }
 
     [Fact]

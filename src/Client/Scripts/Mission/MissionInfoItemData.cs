@@ -17,6 +17,9 @@ public sealed class MissionInfoItemData : Behaviour
     public const float Height = 130f;
     public const float GaugeWidth = 220f;
 
+    /// <summary>Months in a year: a deadline this many calendar months ahead or more reads "over a year".</summary>
+    public const int ONE_YEAR = 12;
+
     public vlButton? _rewardGetButton { get; set; }
     public vlButton? _toChangeSceneButton { get; set; }
     public vlButton? _receivedStatusButton { get; set; }
@@ -24,6 +27,7 @@ public sealed class MissionInfoItemData : Behaviour
     public RectTransform? _missionProgressGaugeImage { get; set; }
     public Transform? _rectRewardItemContent { get; set; }
     public vlScrollView? _rewardItemScrollView { get; set; }
+    public SceneObject? _rewardItemScrollBar { get; set; }
     public vlText? _missionTitleText { get; set; }
     public vlText? _missionProgressText { get; set; }
     public vlText? _limitTitleText { get; set; }
@@ -68,6 +72,7 @@ public sealed class MissionInfoItemData : Behaviour
         view._limitTitleText = DialogLook.Text(UILayout.Place("LimitTitleText", root, topLeft, topLeft, new Vector2(70f, -80f), new Vector2(120f, 24f)), 15f, TextAnchor.MiddleLeft, DialogLook.Frame);
         view._timeLimitText = DialogLook.Text(UILayout.Place("TimeLimitText", root, topLeft, topLeft, new Vector2(190f, -80f), new Vector2(120f, 24f)), 15f, TextAnchor.MiddleLeft, DialogLook.Frame);
         (view._rewardItemScrollView, view._rectRewardItemContent) = RewardStripLook.Build(root, new Vector2(130f, 22f), new Vector2(240f, 40f));
+        view._rewardItemScrollBar = RewardStripLook.BuildScrollBar(view._rewardItemScrollView);
         var right = new Vector2(1f, 0.5f);
         view._rewardGetButton = DialogLook.Button("RewardGetButton", root, "MISSION_RECORD_RECEIVE_BUTTON", Color.FromHex("#FB8500"), right, new Vector2(-64f, -20f), new Vector2(110f, 48f));
         view._toChangeSceneButton = DialogLook.Button("ToChangeSceneButton", root, "MISSION_RECORD_GO_BUTTON", DialogLook.Positive, right, new Vector2(-64f, -20f), new Vector2(110f, 48f));

@@ -99,7 +99,7 @@ public sealed class MissionInfoItemDataController : UIMultiScrollItem<MissionInf
         view._missionInfo = mission;
     }
 
-    /// <summary>One icon per reward record; the strip scrolls only beyond five.</summary>
+    /// <summary>One icon per reward record; the strip scrolls, with its scroll bar, only beyond five.</summary>
     private void CreateRewardItemList(MissionInfoItemData view, MissionInfoModel mission)
     {
         // The icons lie in the view, which may come from another row: all of them go, and the strip starts at its left.
@@ -114,7 +114,7 @@ public sealed class MissionInfoItemDataController : UIMultiScrollItem<MissionInf
             icon.FitHeight(38f);
             _icons.Add(icon);
         }
-        if (view._rewardItemScrollView is { } scroll) scroll.Horizontal = rewards.Count > ITEM_SCROLL_DISABLE_MAX_NUM;
+        RewardStripLook.SetScrollable(view._rewardItemScrollView, view._rewardItemScrollBar, rewards.Count > ITEM_SCROLL_DISABLE_MAX_NUM);
     }
 
     private void OnPushRewardGetButton()

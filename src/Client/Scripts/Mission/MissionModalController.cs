@@ -61,13 +61,13 @@ public sealed class MissionModalController : ModalPrefabController<MissionModal>
 
     protected override void Initialize()
     {
-        _param = VlDataManager.GetData(Key.Init, _param);
+        LoadData();
         InitApiAccess();
         RegisterButtons();
-        if (PrefabScript is not { } view) return;
-        view._modalTitleText?.SetText(vlText.GetTextByKey("MISSION_MODAL_TITLE"));
-        BegginerMissionState(view);
+        InitSetting();
     }
+
+    private void LoadData() => _param = VlDataManager.GetData(Key.Init, _param);
 
     protected override void ShowView()
     {
@@ -87,6 +87,13 @@ public sealed class MissionModalController : ModalPrefabController<MissionModal>
         if (PrefabScript is not { } view) return;
         UIUtil.AddClickListenerForvlButton(view._closeButton, Close);
         UIUtil.AddClickListenerForvlButton(view._allRewardGetButton, OnPushAllRewardGetButton);
+    }
+
+    private void InitSetting()
+    {
+        if (PrefabScript is not { } view) return;
+        view._modalTitleText?.SetText(vlText.GetTextByKey("MISSION_MODAL_TITLE"));
+        BegginerMissionState(view);
     }
 
     private static void BegginerMissionState(MissionModal view) => view._beginnerToggle?.SceneObject.SetActive(Store.BeginnerMission is not null);
@@ -114,19 +121,24 @@ public sealed class MissionModalController : ModalPrefabController<MissionModal>
 
     private void UpdateSortMissionItemView(Period period) => PrefabScript?._missionMenuController?.SelectShowMissionItemView(period, _currentSelectSubTabKindGroupId);
 
-    /// <summary>The open tab's missions: on the season tab those of the selected week (week 0: the smallest week of the store).</summary>
+    /// <summary>The open tab's missions: on the season tab those of the selected week.</summary>
     private void UpdateAllMissionItemListView()
     {
         var period = _currentSelectMissionPeriodType;
-        UpdateMissionListScrollView(MissionsOf(period, _currentSelectSubTabKindGroupId), period, _currentSelectSubTabKindGroupId);
+        var week = _currentSelectSubTabKindGroupId;
+        var missions = MissionUtil.ConvertPeriodToLayoutType(period) == MissionUtil.MenuLayoutType.SubTab ? UpdateMissionItemList(period, week) : UpdateMissionItemList(period);
+        UpdateMissionListScrollView(missions, period, week);
         PrefabScript?._missionMenuController?.DisplaySubTabBadge(period);
-        SwitchEnableAllRewardGetButton(period, _currentSelectSubTabKindGroupId);
+        SwitchEnableAllRewardGetButton(period, week);
     }
 
-    public static List<MissionInfoModel> MissionsOf(Period period, int week)
+    /// <summary>The missions of the period.</summary>
+    public static List<MissionInfoModel> UpdateMissionItemList(Period period) => Store.MissionInfoModelList.FindAll(m => m.PeriodTypeId == (int)period);
+
+    /// <summary>The missions of the period and week; week 0 stands for the smallest week of the store (none: no missions).</summary>
+    public static List<MissionInfoModel> UpdateMissionItemList(Period period, int week)
     {
         var store = Store.MissionInfoModelList;
-        if (MissionUtil.ConvertPeriodToLayoutType(period) != MissionUtil.MenuLayoutType.SubTab) return store.FindAll(m => m.PeriodTypeId == (int)period);
         if (week == 0)
         {
             var weeks = store.Where(m => m.KindGroupId > 0).Select(m => m.KindGroupId).ToList();
@@ -206,7 +218,7 @@ public sealed class MissionModalController : ModalPrefabController<MissionModal>
     {
         ArgumentNullException.ThrowIfNull(data);
         _currentSelectSubTabKindGroupId = _currentSeasonSubTabKindGroupId = data.KindGroupId;
-        UpdateMissionListScrollView(MissionsOf(data.PeriodType, data.KindGroupId), data.PeriodType, data.KindGroupId);
+        UpdateMissionListScrollView(UpdateMissionItemList(data.PeriodType, data.KindGroupId), data.PeriodType, data.KindGroupId);
         SwitchEnableAllRewardGetButton(data.PeriodType, data.KindGroupId);
     }
 
@@ -278,10 +290,21 @@ public sealed class MissionModalController : ModalPrefabController<MissionModal>
 
     private void UpdateApiAccessViewSetting()
     {
-        PrefabScript?._missionMenuController?.DisplayMenuItamBadge();
+        UpdateMissionMenuSetting();
         UpdateSortMissionItemView(_currentSelectMissionPeriodType);
         UpdateAllMissionItemListView();
-        PrefabScript?._missionMenuController?._subTabMissionList?.UpdateSubTabToggleStatus(_currentSelectSubTabKindGroupId);
+        UpdateSubTabList();
+    }
+
+    /// <summary>Redraws the period tabs' badges.</summary>
+    private void UpdateMissionMenuSetting() => PrefabScript?._missionMenuController?.UpdateMissionMenuItemSetting();
+
+    /// <summary>Redraws the week tabs' badges and marks the selected week.</summary>
+    private void UpdateSubTabList()
+    {
+        if (PrefabScript?._missionMenuController is not { } menu) return;
+        menu.DisplaySubTabBadge(_currentSelectMissionPeriodType);
+        menu._subTabMissionList?.UpdateSubTabToggleStatus(_currentSelectSubTabKindGroupId);
     }
 
     /// <summary>The received items above the modal; the guild mission's result follows it.</summary>

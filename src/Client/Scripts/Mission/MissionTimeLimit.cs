@@ -9,8 +9,6 @@ namespace Velloran.Quorin;
 /// </summary>
 public readonly record struct MissionTimeLimit(string LabelKey, string TextKey, string? Number)
 {
-    public const int ONE_YEAR = 12;
-
     public static MissionTimeLimit Of(DateTime closeTime, DateTime endTime, DateTime now)
     {
         var challenging = now <= closeTime;
@@ -19,7 +17,7 @@ public readonly record struct MissionTimeLimit(string LabelKey, string TextKey, 
         var remaining = deadline - now;
         if (remaining < TimeSpan.Zero) remaining = TimeSpan.Zero;
         if (deadline.Year > 2029) return new(label, "MISSION_RECORD_NONE_DEAD_LINE_TEXT", null);
-        if ((deadline.Year - now.Year) * ONE_YEAR + deadline.Month - now.Month > ONE_YEAR - 1) return new(label, "MISSION_RECORD_MAX_DEAD_LINE_TEXT", null);
+        if ((deadline.Year - now.Year) * MissionInfoItemData.ONE_YEAR + deadline.Month - now.Month > MissionInfoItemData.ONE_YEAR - 1) return new(label, "MISSION_RECORD_MAX_DEAD_LINE_TEXT", null);
         if (remaining.TotalDays >= 1) return new(label, "MISSION_RECORD_TIME_LIMIT_DAYS", Whole(remaining.TotalDays));
         if (remaining.TotalHours >= 1) return new(label, "MISSION_RECORD_TIME_LIMIT_HOURS", Whole(remaining.TotalHours));
         return new(label, "MISSION_RECORD_TIME_LIMIT_MINUTES", Whole(remaining.TotalMinutes));

@@ -29,6 +29,28 @@ public static class RewardStripLook
         return (scroll, content.Transform);
     }
 
+    /// <summary>A thin scroll bar with its handle along the strip's foot, hidden until the strip is made scrollable.</summary>
+    public static SceneObject BuildScrollBar(vlScrollView scroll)
+    {
+        ArgumentNullException.ThrowIfNull(scroll);
+        var bar = UILayout.Place("ScrollBar", scroll.SceneObject, Vector2.Zero, new Vector2(1f, 0f), new Vector2(0f, 1.5f), new Vector2(0f, 3f));
+        DialogLook.Fill(bar, Color.FromHex("#C9CCD5")).RaycastTarget = false;
+        var handle = UILayout.Place("Handle", bar, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        DialogLook.Fill(handle, DialogLook.Frame).RaycastTarget = false;
+        var follower = bar.AddComponent<ScrollBarHandle>();
+        follower.Scroll = scroll;
+        follower.Handle = handle.RectTransform;
+        bar.SetActive(false);
+        return bar;
+    }
+
+    /// <summary>The strip scrolls, and shows its scroll bar, only when <paramref name="scrollable"/>.</summary>
+    public static void SetScrollable(vlScrollView? scroll, SceneObject? bar, bool scrollable)
+    {
+        if (scroll is not null) scroll.Horizontal = scrollable;
+        bar?.SetActive(scrollable);
+    }
+
     /// <summary>Destroys every icon of the strip and scrolls it back to its start.</summary>
     public static void Empty(vlScrollView? scroll, Transform? content)
     {

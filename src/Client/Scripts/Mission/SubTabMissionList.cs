@@ -67,6 +67,7 @@ public sealed class SubTabMissionList : Behaviour
             tab.SetListEnum(MissionSubMenuItemDataController.Key.ListData);
             _subTabItemList.Add(tab);
         }
+        strip.infiniteScroll?.onUpdateItem.RemoveAllListeners();
         if (tabs.Count > 0) strip.Setup([.. _subTabItemList], tabs.Count, -1, -1, _subTabScrollViewSetting, false, null);
         foreach (var tab in _subTabItemList) tab.UpdateToggleInteractable();
         UpdateSubTabToggleStatus(selectedWeek);

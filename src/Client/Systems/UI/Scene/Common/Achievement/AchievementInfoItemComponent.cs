@@ -23,6 +23,7 @@ public sealed class AchievementInfoItemComponent : Behaviour
     public vlText? TitleText { get; set; }
     public vlText? ProgressText { get; set; }
     public vlScrollView? RewardItemScrollView { get; set; }
+    public SceneObject? RewardItemScrollBar { get; set; }
 
     /// <summary>The gauge at the share of the goal of its present width, never beyond it; a goal of 0 is full.</summary>
     public void GaugeProgressSetting(int current, int required)
@@ -48,6 +49,7 @@ public sealed class AchievementInfoItemComponent : Behaviour
         view.ProgressGaugeImage = fill.RectTransform;
         view.ProgressText = DialogLook.Text(UILayout.Place("ProgressText", root, topLeft, topLeft, new Vector2(245f, -70f), new Vector2(100f, 24f)), 14f, TextAnchor.MiddleLeft, DialogLook.Ink);
         (view.RewardItemScrollView, view.RectRewardItemContent) = RewardStripLook.Build(root, new Vector2(95f, 30f), new Vector2(180f, 44f));
+        view.RewardItemScrollBar = RewardStripLook.BuildScrollBar(view.RewardItemScrollView);
         var corner = new Vector2(1f, 0f);
         view.RewardGetButton = DialogLook.Button("RewardGetButton", root, "MISSION_RECORD_RECEIVE_BUTTON", Color.FromHex("#FB8500"), corner, new Vector2(-52f, 30f), new Vector2(92f, 42f));
         view.ToChangeSceneButton = DialogLook.Button("ToChangeSceneButton", root, "MISSION_RECORD_GO_BUTTON", DialogLook.Positive, corner, new Vector2(-52f, 30f), new Vector2(92f, 42f));

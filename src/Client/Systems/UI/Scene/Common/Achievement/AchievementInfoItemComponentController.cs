@@ -99,7 +99,7 @@ public sealed class AchievementInfoItemComponentController : UIMultiScrollItem<A
             icon.FitHeight(40f);
             _icons.Add(icon);
         }
-        if (view.RewardItemScrollView is { } scroll) scroll.Horizontal = rewards.Count > ITEM_SCROLL_DISABLE_MAX_NUM;
+        RewardStripLook.SetScrollable(view.RewardItemScrollView, view.RewardItemScrollBar, rewards.Count > ITEM_SCROLL_DISABLE_MAX_NUM);
     }
 
     private void OnRewardGetButton()
