@@ -143,7 +143,7 @@ public sealed class FreeDrawWindowTests : IDisposable
     /// <summary>
     /// The shop in the forced state: it opened at the special gacha, its jump brought the free draw's banner to rest in
     /// view with the gacha's tab marked, and the mask is up. A shot taken with the mask hidden for a frame shows what it
-    /// does: the free banner's pixels are the same, the list, the tab strip and the wallet around it drawn at 40 %.
+    /// does: the free banner's pixels are the same, the list, the tab strip, the wallet and the footer around it drawn at 40 %.
     /// </summary>
     private ShopCollaboGachaBannerComponentController HeldOnTheFreeDraw(ScriptedWindow window, EngineHost host, ShopViewController shop, string road)
     {
@@ -173,6 +173,8 @@ public sealed class FreeDrawWindowTests : IDisposable
             new(viewport.X, viewport.Y, viewport.Width, hole.Y - 2f - viewport.Y),
             UIGeometry.ScreenRect(view.TabScrollView!.Viewport!),
             UIGeometry.ScreenRect(view.WalletInfo!.SceneObject.RectTransform!),
+            // The footer takes no tap in the forced state: it is shaded as the rest.
+            UIGeometry.ScreenRect((RectTransform)EngineObject.FindObjectOfType<HomeFooterComponent>()!.Transform.Find("FooterRoot")!).Intersect(new Rect(0f, 0f, masked.Width, masked.Height)),
         ];
         foreach (var part in around)
         {

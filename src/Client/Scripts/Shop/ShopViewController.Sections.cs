@@ -28,6 +28,8 @@ public sealed partial class ShopViewController
             turorial = IsForced,
         });
         CreateChild(root.Transform, _footer = new HomeFooterComponentController());
+        // The forced state's mask shades the footer too, whose tabs take no tap while it lasts.
+        view.ForceSelectShopGachaMaskedRect?.Transform.SetAsLastSibling();
         foreach (var (tab, toggle) in view.TabToggles)
         {
             if (!BuiltTabs.Contains(tab)) toggle.Toggle.SceneObject.SetActive(false);
