@@ -1,9 +1,11 @@
 using Quorin.Engine;
 using Velloran.Quorin;
+using Velloran.Quorin.Api.BattleStreaming;
 using Velloran.Quorin.Api.BattleStreaming.Shared;
 using Velloran.Quorin.Logic;
 using Velloran.Quorin.UISystem;
 using VlPkg.DataManager;
+using VlPkg.UISystem;
 using static Velloran.Quorin.Logic.BattleLogicDefine;
 using Language = Velloran.Quorin.LanguageModel.LanguageType;
 
@@ -143,6 +145,62 @@ public sealed class SettingModalTests : ModalTest
         modal.Close();
         Host.StepSeconds(ClipSeconds);
     }
+
+    [Fact]
+    public void ATapAroundThePanelClosesTheModalAndReportsTheLanguageChange()
+    {
+        var changed = 0;
+        var modal = OpenSettings(new SettingModalController.Parameter { OnLanguageChanged = () => changed++ });
+        Tap(modal.PrefabScript!.LanguageButton!.SceneObject);
+        Tap(modal.PrefabScript.SettingText!.SceneObject);
+        Assert.NotNull(modal.PrefabObj);
+
+        // The screen's upper left corner lies outside the panel.
+        Host.Tap(new System.Numerics.Vector2(8f, 8f));
+        Host.StepSeconds(ClipSeconds);
+
+        Assert.Null(modal.PrefabObj);
+        Assert.Equal(1, changed);
+    }
+
+    [Fact]
+    public void TheSecondGiveUpQuestionWaitsForTheFirstToCloseAndItsOkGivesUp()
+    {
+        var manager = new SceneObject("BattleLogicManager").AddComponent<BattleLogicManager>();
+        manager.BattleType = BattleType.QuestBattle;
+        var givenUp = 0;
+        var modal = OpenSettings(new SettingModalController.Parameter { OpenType = SettingModalController.OpenType.Battle, OnGiveUpConfirmButtonClicked = () => givenUp++ });
+        Tap(modal.PrefabScript!.GiveUpButton!.SceneObject);
+        var first = Question!;
+
+        Host.Tap(UITestScreen.Centre(first.PrefabScript!.ButtonRight!));
+        Assert.True(Host.StepUntil(() => Question is { } shown && shown != first, 300), "No second question.");
+
+        Assert.Null(first.PrefabObj);
+        Assert.Equal("BATTLE_MODAL_DEMO_GIVEUP_CONFIRM_TEXT", Question!.PrefabScript!.Message!.text);
+        Tap(Question.PrefabScript.ButtonRight!);
+        Assert.Equal(1, givenUp);
+        Assert.Null(modal.PrefabObj);
+    }
+
+    [Fact]
+    public void InAReplayTheGiveUpButtonLeavesTheReplayWithoutAQuestion()
+    {
+        var manager = new SceneObject("BattleLogicManager").AddComponent<BattleLogicManager>();
+        manager.BattleType = BattleType.Replay;
+        manager.Replay.IsOn = true;
+        var left = 0;
+        var modal = OpenSettings(new SettingModalController.Parameter { OpenType = SettingModalController.OpenType.Battle, OnReplayModeExitButtonClicked = () => left++ });
+
+        Assert.Equal("SETTING_REPLAY_EXIT", modal.PrefabScript!.GiveUpText!.text);
+        Tap(modal.PrefabScript.GiveUpButton!.SceneObject);
+
+        Assert.Equal(1, left);
+        Assert.Null(Question);
+        Assert.Null(modal.PrefabObj);
+    }
+
+    private static NoOverlayModalController? Question => VlSceneManager.GetController<NoOverlayModalController>(VlSceneLayer.Modal, false);
 
     private SettingModalController OpenSettings(SettingModalController.Parameter param)
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quorin.Engine;
 using Quorin.Engine.Rendering;
 using Quorin.Engine.UI;
+using Velloran.Quorin.Sound;
 
 namespace Velloran.Quorin.UISystem;
 
@@ -21,6 +22,9 @@ public sealed class SettingModal : Behaviour
     public List<SceneObject> BattleButtons { get; } = [];
 
     public vlButton? BtnClose { get; set; }
+
+    /// <summary>The area around the panel; a tap on it closes the modal.</summary>
+    public vlButton? TapScreenButton { get; set; }
 
     public SceneObject? Volume { get; set; }
 
@@ -90,6 +94,10 @@ public sealed class SettingModal : Behaviour
     {
         var root = DialogLook.Root("SettingModal");
         var view = root.AddComponent<SettingModal>();
+        var around = UILayout.Stretched("TapScreenButton", root);
+        DialogLook.Fill(around, Color.Clear);
+        view.TapScreenButton = around.AddComponent<vlButton>();
+        view.TapScreenButton.OnClickSE = SoundSettings.UI_SE.Cancel;
         var panel = DialogLook.DialogPanel(root, new Vector2(520f, 760f));
         view.SettingText = Label(panel, "SettingText", new Vector2(0f, -44f), new Vector2(440f, 52f), 28f);
         view.BtnClose = DialogLook.CloseButton(panel);

@@ -79,20 +79,25 @@ public sealed partial class SettingModalController
             message += string.Concat(keys.Select(vlText.GetTextByKey));
         }
         var back = vlText.GetTextByKey("BATTLE_MODAL_BACK");
-        UIErrorModal.ShowMultiButtonModalForMessage("BATTLE_MODAL_GIVEUP", message, vlText.GetTextByKey("BATTLE_MODAL_GIVEUP"), back, () =>
+        var confirmed = false;
+        // The second question follows once the first has gone, never over it.
+        UIErrorModal.ShowMultiButtonModalForMessage("BATTLE_MODAL_GIVEUP", message, vlText.GetTextByKey("BATTLE_MODAL_GIVEUP"), back, () => confirmed = true, null, () =>
+        {
+            if (!confirmed) return;
             UIErrorModal.ShowMultiButtonModal("BATTLE_MODAL_GIVEUP_CONFIRM", SecondConfirmationKey(type, penalty, noEarning), vlText.GetTextByKey("BATTLE_MODAL_GIVEUP_OK"), back, () =>
             {
                 Close();
                 _param?.OnGiveUpConfirmButtonClicked?.Invoke();
-            }, null, null), null, null);
+            }, null, null);
+        });
     }
 
     /// <summary>The characters on the field (summons not counted) that are units of the player's own formation.</summary>
     private static int OwnCharacters(BattleLogic.PlayerData? me)
     {
-        if (me is null || BattleCore_View.Instance?.LogicFacade?.Logic.Parameters?.Teams is not { } teams) return 0;
+        if (me is null || BattleCore_View.Instance?.LogicFacade?.Logic.Parameters is not { } state) return 0;
         var own = FormationNftIds(me);
-        return teams.SelectMany(t => t.Players).SelectMany(p => p.Units)
+        return state.Units
             .Count(u => u.Quorin && u.SummonInfo is null && u.Formation.Unit is { } unit && own.Contains(unit.NftUnitId));
     }
 

@@ -123,6 +123,7 @@ public sealed partial class SettingModalController : ModalPrefabController<Setti
     {
         if (PrefabScript is not { } view) return;
         UIUtil.AddClickListenerForvlButton(view.BtnClose, Close);
+        UIUtil.AddClickListenerForvlButton(view.TapScreenButton, Close);
         UIUtil.AddClickListenerForvlButton(view.GiveUpButton, GiveUp);
         UIUtil.AddClickListenerForvlButton(view.GiveUpDisableButton, ShowGiveUpCondition);
         UIUtil.AddClickListenerForvlButton(view.LanguageButton, ChangeLanguage);
