@@ -9,7 +9,7 @@ using VlPkg.UISystem;
 
 namespace Quorin.Client.Tests.Startup;
 
-/// <summary>The first start's language question: four languages, each confirmed by its own name over the question asked in it.</summary>
+/// <summary>The first start's language question: four languages, each confirmed by its own name.</summary>
 public sealed class LanguageSelectModalTests(LoopbackApiServer server) : HomeModalTest(server)
 {
     private readonly List<LanguageModel.LanguageType> _chosen = [];
@@ -36,25 +36,11 @@ public sealed class LanguageSelectModalTests(LoopbackApiServer server) : HomeMod
     }
 
     [Theory]
-    [InlineData("JapaneseButton", LanguageModel.LanguageType.Japanese, "日本語\nこの言語でプレイしますか？")]
-    [InlineData("EnglishButton", LanguageModel.LanguageType.English, "English\nPlay in this language?")]
-    [InlineData("ChineseButton", LanguageModel.LanguageType.Chinese, "簡体字\nPlay in this language?")]
-    [InlineData("TaiwanButton", LanguageModel.LanguageType.Taiwan, "繁体字\nPlay in this language?")]
+    [InlineData("JapaneseButton", LanguageModel.LanguageType.Japanese, "日本語")]
+    [InlineData("EnglishButton", LanguageModel.LanguageType.English, "English")]
+    [InlineData("ChineseButton", LanguageModel.LanguageType.Chinese, "簡体字")]
+    [InlineData("TaiwanButton", LanguageModel.LanguageType.Taiwan, "繁体字")]
     public void EachButtonAsksWithTheLanguagesOwnNameAndOkHandsThatLanguageOnOnce(string button, LanguageModel.LanguageType language, string text)
-    {
-        const string key = LanguageSelectModalController.ConfirmQuestionKey;
-        MessageDictionary.MessageLookup[key] = new Velloran.Quorin.MasterData.MessageMaster(1, key, "この言語でプレイしますか？", "Play in this language?", null, null, null, null);
-        try
-        {
-            Ask(button, language, text);
-        }
-        finally
-        {
-            MessageDictionary.MessageLookup.Remove(key);
-        }
-    }
-
-    private void Ask(string button, LanguageModel.LanguageType language, string text)
     {
         var question = OpenQuestion();
         Assert.Equal(4, question.PrefabScript!.Buttons.Count);
@@ -68,6 +54,13 @@ public sealed class LanguageSelectModalTests(LoopbackApiServer server) : HomeMod
         Assert.Equal([language], _chosen);
         RunUntil(() => Open<LanguageSelectModalController>() is null);
     }
+
+    [Theory]
+    [InlineData(LanguageModel.LanguageType.None)]
+    [InlineData(LanguageModel.LanguageType.Arabic)]
+    [InlineData(LanguageModel.LanguageType.Korean)]
+    public void ALanguageNotOfferedHasAnEmptyConfirmation(LanguageModel.LanguageType language) =>
+        Assert.Equal("", LanguageSelectModalController.ConfirmationText(language));
 
     [Fact]
     public void ACancelledConfirmationKeepsTheQuestionOpenAndChoosesNothing()

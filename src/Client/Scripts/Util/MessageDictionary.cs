@@ -41,10 +41,6 @@ public static class MessageDictionary
     /// <summary>The text in the current language, or the key itself when there is none.</summary>
     public static string GetMessage(string? key) => GetMessageOrNull(key) ?? key ?? "";
 
-    /// <summary>The key's text in <paramref name="language"/> rather than the player's; the key itself when there is none.</summary>
-    public static string GetMessageIn(string key, LanguageModel.LanguageType language) =>
-        GetMessageRecord(key) is { } row ? SwitchMessage(language, row.TextJp, row.TextEn, row.TextAr, row.TextKo, row.TextCh, row.TextTw) ?? key : key;
-
     /// <summary>The text the current language selects; Japanese and English as they stand, the others falling back to English when empty.</summary>
     public static string? SwitchMessage(string? jp, string? en, string? ar, string? ko, string? ch, string? tw) =>
         SwitchMessage(PlayerDataHooks.Language(), jp, en, ar, ko, ch, tw);

@@ -19,7 +19,18 @@ public sealed class LanguageSelectModal : Behaviour
         (LanguageModel.LanguageType.Taiwan, "TaiwanButton", "繁体字"),
     ];
 
-    public List<(LanguageModel.LanguageType Language, vlButton Button)> Buttons { get; } = [];
+    public vlButton? JapaneseButton { get; private set; }
+
+    public vlButton? EnglishButton { get; private set; }
+
+    public vlButton? ChineseButton { get; private set; }
+
+    public vlButton? TaiwanButton { get; private set; }
+
+    /// <summary>The four buttons with their languages, in button order.</summary>
+    public IReadOnlyList<(LanguageModel.LanguageType Language, vlButton Button)> Buttons =>
+        [.. new[] { (LanguageModel.LanguageType.Japanese, JapaneseButton), (LanguageModel.LanguageType.English, EnglishButton), (LanguageModel.LanguageType.Chinese, ChineseButton), (LanguageModel.LanguageType.Taiwan, TaiwanButton) }
+            .Where(b => b.Item2 is not null).Select(b => (b.Item1, b.Item2!))];
 
     public static string NameOf(LanguageModel.LanguageType language) => Offered.FirstOrDefault(o => o.Language == language).Name ?? "";
 
@@ -36,9 +47,15 @@ public sealed class LanguageSelectModal : Behaviour
             var (language, buttonName, name) = Offered[i];
             var button = DialogLook.Button(buttonName, panel, "", DialogLook.Positive, top, new Vector2(0f, -140f - 96f * i), new Vector2(320f, 72f));
             button.Transform.Find("Text")?.GetComponent<vlText>()?.SetText(name);
-            view.Buttons.Add((language, button));
+            switch (language)
+            {
+                case LanguageModel.LanguageType.Japanese: view.JapaneseButton = button; break;
+                case LanguageModel.LanguageType.English: view.EnglishButton = button; break;
+                case LanguageModel.LanguageType.Chinese: view.ChineseButton = button; break;
+                default: view.TaiwanButton = button; break;
+            }
         }
-        AutoPilotScripts.AddTap(root, AutoPilotScripts.LanguageAgent, view.Buttons.Find(b => b.Language == LanguageModel.LanguageType.English).Button.SceneObject);
+        AutoPilotScripts.AddTap(root, AutoPilotScripts.LanguageAgent, view.EnglishButton!.SceneObject);
         return root;
     }
 }

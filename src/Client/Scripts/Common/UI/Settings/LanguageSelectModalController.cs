@@ -5,8 +5,8 @@ namespace Velloran.Quorin.UISystem;
 
 /// <summary>
 /// The language question of a first start: one button per display language; a tap asks for a
-/// confirmation showing the language's own name over the question in that language, and its OK
-/// hands the language to the opener and closes. It does not close on a touch outside.
+/// confirmation showing the language's own name in its own script, and its OK hands the language
+/// to the opener and closes. It does not close on a touch outside.
 /// </summary>
 public sealed class LanguageSelectModalController : ModalPrefabController<LanguageSelectModal>
 {
@@ -35,11 +35,8 @@ public sealed class LanguageSelectModalController : ModalPrefabController<Langua
 
     protected override void OnDestroy() => VlDataManager.RemoveData(Key.Init);
 
-    public const string ConfirmQuestionKey = "LANGUAGE_SELECT_CONFIRM_MESSAGE";
-
-    /// <summary>The language's own name and, below it, the question whether to play in it, asked in that language.</summary>
-    public static string ConfirmationText(LanguageModel.LanguageType language) =>
-        LanguageSelectModal.NameOf(language) + "\n" + MessageDictionary.GetMessageIn(ConfirmQuestionKey, language);
+    /// <summary>The confirmation's message: the language's own name, empty for a language not offered.</summary>
+    public static string ConfirmationText(LanguageModel.LanguageType language) => LanguageSelectModal.NameOf(language);
 
     private void Confirm(LanguageModel.LanguageType language)
     {
