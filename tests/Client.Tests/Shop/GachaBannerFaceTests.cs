@@ -141,4 +141,36 @@ public sealed class GachaBannerFaceTests : WalletScreenTest
         Assert.Equal(expected, multiple.OpenGachaMultipleButtonList[0].ButtonImage!.Color);
         Assert.Equal(gold ? view.GachaMultipleButtonGold : view.GachaMultipleButtonNormal, view.GachaMultipleButton!.GetComponent<Quorin.Engine.UI.Image>()!.Color);
     }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void AUnitBoxTakenUpToItsLimitKeepsItsDrawButtonOff(int taken, bool drawable)
+    {
+        PurchaseManager.Ins.Initialize([], []);
+        ShopManager.Ins.UpdateShopItemList(new ShopResponse
+        {
+            ExchengeDisplayList =
+            [
+                new ProtoExchengeDisplayData
+                {
+                    ShopExchangeDisplayId = 1,
+                    ShopId = (int)Tab.QuorinBox,
+                    Title = "Unit Box",
+                    PurchasePrizeItemId = 7101,
+                    LimitCountMax = 1,
+                    LimitCountNow = taken,
+                    CostData = new ProtoShopPrizeData { PrizeCategoryId = 7, PrizeValue = 2, PrizeNum = 30 },
+                    PrizeData = [new ProtoShopPrizeData { PrizeCategoryId = 6, ChestNum = 1, ChestData = new ProtoTreasureChestData { TreasureChestId = 11 } }],
+                },
+            ],
+        });
+        ShopViewController.StoreFirstTab(Tab.QuorinBox);
+        var shop = new ShopViewController();
+        VlSceneManager.OpenMainUI(shop);
+        Host.StepFrames(2);
+
+        var banner = (ShopQuorinBoxBannerComponentController)Assert.Single(((ShopQuorinBoxComponentController)shop.Section(Tab.QuorinBox)!).PrefabList);
+        Assert.Equal(drawable, banner.PrefabScript!.GachaButton!.Interactable);
+    }
 }

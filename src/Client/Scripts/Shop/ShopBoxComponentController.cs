@@ -134,7 +134,9 @@ public abstract class ShopBoxComponentController : ComponentPrefabController<Sho
             return;
         }
         var firstShop = (ShopId)Entries[0].ShopId;
-        view.TitleText?.SetTextByKey(firstShop switch { ShopId.MissionTicketGacha => "SHOP_TITLE_MISSION_TICKET_GACHA", ShopId.SpecialTicket => "SHOP_TITLE_SPECIAL_TICKET_GACHA", _ => "SHOP_TAB_EQUIPBOX" });
+        // Another shop's entries leave the template's title.
+        var title = firstShop switch { ShopId.EquipBox => "SHOP_TAB_EQUIPBOX", ShopId.MissionTicketGacha => "SHOP_TITLE_MISSION_TICKET_GACHA", ShopId.SpecialTicket => "SHOP_TITLE_SPECIAL_TICKET_GACHA", _ => null };
+        if (title is not null) view.TitleText?.SetTextByKey(title);
         view.InfoButton.SetActive(firstShop != ShopId.SpecialTicket);
         foreach (var (single, multiple) in Pairs(Entries))
         {

@@ -12,6 +12,9 @@ public sealed class ShopCollaboGachaComponent : Behaviour
 
     public Transform? Contents { get; set; }
 
+    /// <summary>The tab's parameter, as its controller read it.</summary>
+    public ShopCollaboGachaComponentController.Parameter? Parameter { get; set; }
+
     [Template(TemplateName)]
     private static SceneObject Build()
     {

@@ -15,9 +15,9 @@ namespace Velloran.Quorin;
 /// </summary>
 public sealed class ShopCollaboGachaComponentController : ComponentPrefabController<ShopCollaboGachaComponent>, ShopViewController.ITabComponent
 {
+    private Parameter? _param;
     private readonly List<ShopCollaboGachaBannerComponentController> _prefabList = [];
     private readonly List<int> _shopIdList = [];
-    private Parameter? _param;
     private Action? _unlockForceState;
     private ShopTreasureConfirmModalController? _confirm;
 
@@ -80,6 +80,7 @@ public sealed class ShopCollaboGachaComponentController : ComponentPrefabControl
     protected override void Initialize()
     {
         _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+        if (PrefabScript is { } view) view.Parameter = _param;
         Build();
     }
 
