@@ -103,7 +103,7 @@ public sealed class NftBoxButtonComponentController : UIMultiScrollItem<NftBoxBu
 
     private void RegisterButton() => UIUtil.AddClickListenerForvlButton(PrefabScript?.Button, () =>
     {
-        if (_param?.NftBoxButtonCallback is { } callback && _index >= 0) callback(_index);
+        if (_param?.NftBoxButtonCallback is { } callback) callback(_index);
     });
 
     private void StopTimer()

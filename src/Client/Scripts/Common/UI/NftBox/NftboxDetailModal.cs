@@ -1,6 +1,8 @@
 using System.Numerics;
 using Quorin.Engine;
+using Quorin.Engine.Animation;
 using Quorin.Engine.Rendering;
+using Quorin.Engine.Tweening;
 using Quorin.Engine.UI;
 using Quorin.UI;
 using Velloran.Quorin.UISystem;
@@ -61,6 +63,9 @@ public sealed class NftboxDetailModal : Behaviour
 
     public Transform? SwitchParent { get; set; }
 
+    /// <summary>Brings the wallet shown in: its states are <see cref="NftboxDetailModalController.ItemAnimationName"/> and <see cref="NftboxDetailModalController.TokenAnimationName"/>.</summary>
+    public ViewAnimator? SwitchAnimator { get; set; }
+
     public Transform? ConfirmationViewPos { get; set; }
 
     [Template(TemplateName)]
@@ -93,16 +98,28 @@ public sealed class NftboxDetailModal : Behaviour
     private static void Wallets(SceneObject panel, NftboxDetailModal view)
     {
         view.SwitchParent = Box("SwitchParent", panel, 20f, 350f, 120f, 60f).Transform;
-        view.ItemWallet = Box("ItemWallet", panel, 150f, 350f, 330f, 60f);
+        var wallets = Box("Wallets", panel, 150f, 350f, 330f, 60f);
+        view.ItemWallet = Box("ItemWallet", wallets, 0f, 0f, 330f, 60f);
         DialogLook.Fill(view.ItemWallet, DialogLook.Field);
         view.ItemWalletIcon = ItemIconLook(Box("ItemIcon", view.ItemWallet, 6f, 6f, 48f, 48f));
         view.ItemWalletCountText = Label(Box("ItemCount", view.ItemWallet, 60f, 0f, 260f, 60f), 22f, DialogLook.Ink, TextAnchor.MiddleLeft);
-        view.TokenWallet = Box("TokenWallet", panel, 150f, 350f, 330f, 60f);
+        view.TokenWallet = Box("TokenWallet", wallets, 0f, 0f, 330f, 60f);
         DialogLook.Fill(view.TokenWallet, DialogLook.Field);
         view.UtTokenWalletText = Label(Box("UtToken", view.TokenWallet, 6f, 0f, 160f, 60f), 18f, DialogLook.Ink, TextAnchor.MiddleLeft);
         view.DrvTokenWalletText = Label(Box("DrvToken", view.TokenWallet, 166f, 0f, 160f, 60f), 18f, DialogLook.Ink, TextAnchor.MiddleLeft);
         view.CautionText = Box("CautionText", panel, 20f, 414f, PanelWidth - 40f, 40f);
         Label(view.CautionText, 15f, DialogLook.Negative, TextAnchor.MiddleCenter, "NFT_BOX_DETAIL_TOKEN_CAUTION");
+        view.SwitchAnimator = wallets.AddComponent<ViewAnimator>();
+        SlideIn(view.SwitchAnimator, NftboxDetailModalController.ItemAnimationName, view.ItemWallet);
+        SlideIn(view.SwitchAnimator, NftboxDetailModalController.TokenAnimationName, view.TokenWallet);
+    }
+
+    /// <summary>The wallet slides in from the right to its place.</summary>
+    private static void SlideIn(ViewAnimator animator, string state, SceneObject wallet)
+    {
+        var place = wallet.RectTransform!.AnchoredPosition;
+        animator.AddClip(new ViewAnimationClip(state, state)).Track(wallet.Name, AnimatedProperty.AnchoredPosition)
+            .Key(0f, place + new Vector2(40f, 0f)).Key(0.2f, place, Ease.OutQuad);
     }
 
     private static void OpenButtons(SceneObject panel, NftboxDetailModal view)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quorin.UI;
+using Velloran.Quorin.Addressable;
 using Velloran.Quorin.Api.Main;
 using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.Connects;
@@ -42,6 +43,7 @@ public sealed class NftboxDetailModalController : ModalPrefabController<NftboxDe
     private APiConnectComponent? _apiConnect = new(isRetry: true);
     private SecondTimer? _timerDisposable;
     private DispToken _dispToken = DispToken.Item;
+    private AssetLoader? _loader;
     private LevelUpConfirmationComponentController? _costPopup;
     private CommonSwitchButtonComponentController? _switch;
 
@@ -67,19 +69,22 @@ public sealed class NftboxDetailModalController : ModalPrefabController<NftboxDe
     {
         StopTimer();
         if (_param?.TreasureChestModel is not { } box || PrefabScript is not { } view) return;
+        _loader?.Dispose();
+        _loader = new AssetLoader(view.SceneObject);
         var item = box.NeedItem is { } need ? new ItemModel(need) : null;
         if (item is not null)
         {
             view.ItemWalletIcon?.Load(item);
             view.ItemGenerateIcon?.Load(item);
             var gold = item.Type == BattleLogicDefine.ItemType.Gold;
-            view.ItemWalletCountText?.SetText(Count(item.TotalNum, gold));
+            view.ItemWalletCountText?.SetText(Count(OwnedCount(item), gold));
             view.ItemGenerateCountText?.SetText(Count(item.Num, gold));
         }
         var store = UserDataManager.Ins;
         view.UtTokenWalletText?.SetText(store.GetUtTokenString());
         view.DrvTokenWalletText?.SetText(store.GetDrvTokenString());
         view.ChestIcon?.Load(box.TreasureChestId);
+        if (view.SwitchAnimator is { } animator) animator.PlayInFixedTime(ItemAnimationName, 0, animator.FindClip(ItemAnimationName)?.Duration ?? 0f);
         SetDispToken(DispToken.Item);
         view.UtTokenPriceText?.SetText(box.GetTokenNumString((int)BattleLogicDefine.FungibleTokenId.UtToken));
         view.DrvTokenPriceText?.SetText(box.GetTokenNumString((int)BattleLogicDefine.FungibleTokenId.DrvToken));
@@ -112,7 +117,12 @@ public sealed class NftboxDetailModalController : ModalPrefabController<NftboxDe
         view.TimeText?.SetText(box.ExpireRemainingTimeString);
     }
 
-    public void TokenSwitchButton() => SetDispToken(_dispToken == DispToken.Item ? DispToken.Token : DispToken.Item);
+    /// <summary>Shows the other wallet and plays its state of the switch animator.</summary>
+    public void TokenSwitchButton()
+    {
+        SetDispToken(_dispToken == DispToken.Item ? DispToken.Token : DispToken.Item);
+        PrefabScript?.SwitchAnimator?.PlayInFixedTime(_dispToken == DispToken.Item ? ItemAnimationName : TokenAnimationName, 0, 0f);
+    }
 
     public void SetDispToken(DispToken dispToken)
     {
@@ -202,6 +212,8 @@ public sealed class NftboxDetailModalController : ModalPrefabController<NftboxDe
         VlDataManager.RemoveData(Key.Init);
         _apiConnect = null;
         StopTimer();
+        _loader?.Dispose();
+        _loader = null;
     }
 
     private void OpenCostPopup(NftboxDetailModal view, LevelUpConfirmationComponentController.Parameter param)
@@ -246,18 +258,32 @@ public sealed class NftboxDetailModalController : ModalPrefabController<NftboxDe
         VlSceneManager.OpenModal(new ShopCoinLackModalController(), null);
     }
 
-    /// <summary>The token/item switch below the box; its taps change the wallet shown.</summary>
+    /// <summary>
+    /// The token/item switch beside the wallet, made again with each redraw (which shows the item wallet) so that it
+    /// starts on the item side and loads the item's picture with the redraw's loader; its taps change the wallet shown.
+    /// </summary>
     private void CreateSwitch(NftboxDetailModal view, ItemModel? item)
     {
-        if (_switch is not null || view.SwitchParent is not { } parent) return;
+        if (view.SwitchParent is not { } parent) return;
+        if (_switch is { } old) DestroyChild(old);
         VlDataManager.SetData(CommonSwitchButtonComponentController.Key.Init, new CommonSwitchButtonComponentController.Parameter
         {
             StartIndex = (int)DispToken.Item,
             ButtonCallback = _ => TokenSwitchButton(),
+            AssetLoader = _loader,
             ItemImageId = item?.Master?.ImageId ?? 0,
         });
         _switch = new CommonSwitchButtonComponentController();
         CreateChild(parent, _switch);
+    }
+
+    /// <summary>The player's count of the item; of a gold key, a silver key or a hammer, the free and paid kinds together.</summary>
+    private static int OwnedCount(ItemModel item)
+    {
+        var store = UserDataManager.Ins;
+        if (item.IsGoldKey) return store.GetTotalGoldKey();
+        if (item.IsSilverKey) return store.GetTotalSilverKey();
+        return item.IsHammer ? store.GetTotalHammer() : store.GetItemNum(item.ItemId);
     }
 
     private static string Count(int count, bool gold) => gold ? UIUtil.CommaSeparated(count) : count.ToString(CultureInfo.InvariantCulture);
