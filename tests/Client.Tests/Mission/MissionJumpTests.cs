@@ -57,6 +57,17 @@ public sealed class MissionJumpTests : HostedTest
         Assert.Equal(listOpen, VlDataManager.GetData<HomeArenaViewController.MissonParameter?>(HomeArenaViewController.Key.Mission, null)?.isChampionshipListOpen ?? false);
     }
 
+    [Theory]
+    [InlineData("4", ShopViewController.Tab.Gacha)]
+    [InlineData("gacha", ShopViewController.Tab.None)]
+    [InlineData("", ShopViewController.Tab.None)]
+    [InlineData(null, ShopViewController.Tab.None)]
+    public void AShopJumpOpensTheTabItsExpressionNumbersAndNoTabWithoutANumber(string? exp, ShopViewController.Tab first)
+    {
+        Assert.Equal(SceneKey.Shop, SceneMoveManager.Prepare(MissionInfo.Scene.Shop, exp));
+        Assert.Equal(first, VlDataManager.GetData<ShopViewController.Parameter?>(ShopViewController.Key.Init, null)?.FirstTab);
+    }
+
     [Fact]
     public void TheHomeViewsSlotsAreNumberedAsTheJumpsAndTheResultScreensLeaveThem() =>
         Assert.Equal(["Init 0", "ArenaRankUp 1", "Reward 2", "Mission 3"], Enum.GetValues<HomeArenaViewController.Key>().Select(key => $"{key} {(int)key}"));
@@ -73,5 +84,6 @@ public sealed class MissionJumpTests : HostedTest
     {
         VlDataManager.RemoveData(HomeArenaViewController.Key.Init);
         VlDataManager.RemoveData(HomeArenaViewController.Key.Mission);
+        VlDataManager.RemoveData(ShopViewController.Key.Init);
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Velloran.Quorin.Addressable;
 using Velloran.Quorin.MasterData;
 using Velloran.Quorin.Api.Main;
 using Velloran.Quorin.Api.Main.Shared;
@@ -60,6 +61,7 @@ public sealed class BattlePassRewardGetModalController : ModalPrefabController<B
 
     private readonly List<BattlePassPrizeController> _icons = [];
     private Parameter? _param;
+    private AssetLoader? _loader;
 
     public override string Name => BattlePassRewardGetModal.TemplateName;
 
@@ -128,6 +130,7 @@ public sealed class BattlePassRewardGetModalController : ModalPrefabController<B
     protected override void Initialize()
     {
         _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+        _loader = PrefabObj is { } obj ? new AssetLoader(obj) : null;
         if (PrefabScript is not { } view) return;
         UIUtil.AddClickListenerForvlButton(view.ArrowLeftButton, LeftButton);
         UIUtil.AddClickListenerForvlButton(view.ArrowRightButton, RightButton);
@@ -196,5 +199,10 @@ public sealed class BattlePassRewardGetModalController : ModalPrefabController<B
         });
     }
 
-    protected override void OnDestroy() => VlDataManager.RemoveData(Key.Init);
+    protected override void OnDestroy()
+    {
+        VlDataManager.RemoveData(Key.Init);
+        _loader?.Dispose();
+        _loader = null;
+    }
 }

@@ -69,8 +69,7 @@ public sealed partial class FightingRoadViewController
         }
         else
         {
-            var prizes = result?.FightingRoadPrizeResult?.Select(p => new ProtoPrizeCategoryData { Category = p.Category, Value = p.Value, Num = p.Num, ExValue = p.ExValue }).ToArray();
-            parameter = BattlePassRewardGetModalController.CreateParameter(prizes, "", "", opened, BattlePassRewardGetModalController.Mode.FightingRoad);
+            parameter = BattlePassRewardGetModalController.CreateParameter(result?.FightingRoadPrizeResult, opened, BattlePassRewardGetModalController.Mode.FightingRoad);
         }
         BattlePassRewardGetModalController.Open(parameter);
         manager.ResultDataCache = null;
