@@ -48,7 +48,7 @@ public sealed partial class BattleCore_View
     private IEnumerator GameView()
     {
         var ready = false;
-        yield return LoadAssets(() => ready = true);
+        yield return LoadAssets(Manager.BattleLogic?.Parameters?.Teams ?? [], () => ready = true);
         if (!ready) yield break;
         Manager.Request(new BattleStartRequest(), null);
         OnBattleStarted?.Invoke();
@@ -57,9 +57,9 @@ public sealed partial class BattleCore_View
     /// <summary>
     /// Waits for the timeline registry (a registry that is not ready in <see cref="RegistryWaitSeconds"/> gives
     /// the battle up), takes the local player's seat, makes the unit views, reads every card the battle can
-    /// show, and waits until all of it has loaded; then <paramref name="onLoaded"/>.
+    /// show of <paramref name="teamParams"/>, and waits until all of it has loaded; then <paramref name="onLoaded"/>.
     /// </summary>
-    private IEnumerator LoadAssets(Action onLoaded)
+    private IEnumerator LoadAssets(List<Velloran.Quorin.Logic.TeamParam> teamParams, Action onLoaded)
     {
         var waited = 0f;
         while (Registry is not { Initialized: true })
@@ -80,11 +80,10 @@ public sealed partial class BattleCore_View
             _myTeam = me.Team;
             _isSecondPlayerIn2v2 = me.IsSecondPlayerIn2v2;
         }
-        var teams = logic?.Parameters?.Teams ?? [];
         var is2v2 = logic?.Is2v2Battle ?? false;
-        CreateUnitViews(teams, is2v2);
+        CreateUnitViews(teamParams, is2v2);
         var preload = new CardPreload(Registry);
-        preload.ReadTeams(logic?.Parameters, teams, is2v2);
+        preload.ReadTeams(logic?.Parameters, teamParams, is2v2);
         CardResources.CardIcons.Load(preload.CardIcons);
         CardResources.SealCardIcons.Load(preload.SealCardIcons);
         CardResources.LoadSkinnCategoryIcon();
