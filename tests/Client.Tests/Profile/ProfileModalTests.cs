@@ -256,6 +256,54 @@ public sealed class ProfileModalTests : HomeModalTest, IDisposable
         Assert.Equal(7, selection.GetContentCosmeticData().ProfileQuorinFrameBgId);
     }
 
+    private PrematchScreenSettingModalController OpenSetting(Action? closed)
+    {
+        VlDataManager.SetData(PrematchScreenSettingModalController.Key.Init, new PrematchScreenSettingModalController.Parameter { CloseCallback = closed });
+        OpenAndWait(() => VlSceneManager.OpenModal(new PrematchScreenSettingModalController(), null), () => Open<PrematchScreenSettingModalController>()?.PrefabScript is not null);
+        Host.StepFrames(30);
+        return Open<PrematchScreenSettingModalController>()!;
+    }
+
+    [Fact]
+    public void TheSettingsCloseButtonAsksBeforeDroppingAChangeAndItsSaveSendsTheSettingEvenUnchanged()
+    {
+        Status(new ProtoUserStatus { UserId = Me, ProfileBgId = 1, ProfileQuorinFrameBgId = 3, ProfileBadgeId = [0, 5, 0], ProfileBgList = [new() { ProfileBgId = 1 }, new() { ProfileBgId = 3 }] });
+        var closed = 0;
+
+        // No change: the close button closes at once.
+        var modal = OpenSetting(() => closed++);
+        Host.Tap(UISystem.UITestScreen.Centre(modal.PrefabScript!.CloseButton!.SceneObject));
+        RunUntil(() => Open<PrematchScreenSettingModalController>() is null);
+        Assert.Equal(1, closed);
+
+        // A change: the close button asks first; the confirmation's OK closes without saving.
+        modal = OpenSetting(() => closed++);
+        Host.Tap(UISystem.UITestScreen.Centre(modal.PrefabScript!.BgSelectButton!.SceneObject));
+        Host.StepFrames(30);
+        Assert.Equal(ProfileItemType.Bg, modal.Selection!.OpenKind);
+        Do(() => modal.Selection.OnPushUserItem(new CosmeticItemDataController.OnPushData(3, 0, ProfileItemType.Bg, null)));
+        Host.Tap(UISystem.UITestScreen.Centre(modal.PrefabScript.CloseButton!.SceneObject));
+        RunUntil(() => Open<MessageModalController>()?.PrefabScript is not null);
+        var confirm = Open<MessageModalController>()!.PrefabScript!;
+        Assert.Equal((vlText.GetTextByKey("COSMETIC_CLOSE_MODAL_TITLE"), vlText.GetTextByKey("COSMETIC_CLOSE_MODAL_TEXT")), (confirm.Title!.text, confirm.Message!.text));
+        Assert.Equal((false, true), (confirm.ButtonLeft!.ActiveSelf, confirm.ButtonRight!.ActiveSelf));
+        Assert.Equal(1, closed);
+        Host.StepFrames(30);
+        Host.Tap(UISystem.UITestScreen.Centre(confirm.ButtonRight));
+        RunUntil(() => Open<PrematchScreenSettingModalController>() is null && Open<MessageModalController>() is null);
+        Assert.Equal(2, closed);
+        Assert.Empty(Received<UserStatusRequest>());
+
+        // Save and close with nothing changed still sends the setting, and does not count as closing without saving.
+        modal = OpenSetting(() => closed++);
+        Host.Tap(UISystem.UITestScreen.Centre(modal.PrefabScript!.SaveAndCloseButton!.SceneObject));
+        RunUntil(() => Open<PrematchScreenSettingModalController>() is null && Received<UserStatusRequest>().Count == 1);
+        var sent = Received<UserStatusRequest>().Single();
+        Assert.Equal((2, 1, 3), (sent.RequestBf, sent.ProfileBgId, sent.ProfileQuorinFrameBgId));
+        Assert.Equal([0, 5, 0], sent.ProfileBadgeId!);
+        Assert.Equal(2, closed);
+    }
+
     [Fact]
     public void WithLevelsOffTheLevelUpNeverOpens()
     {

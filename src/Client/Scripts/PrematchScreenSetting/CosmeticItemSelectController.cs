@@ -1,6 +1,9 @@
+using System.Numerics;
+using Quorin;
 using Quorin.Engine;
 using Quorin.Engine.UI;
 using Velloran.Quorin.Addressable;
+using Velloran.Quorin.MasterData;
 using Velloran.Quorin.UISystem;
 using VlPkg.DataManager;
 using VlPkg.UISystem;
@@ -97,20 +100,25 @@ public sealed class CosmeticItemSelectController : Behaviour
         });
     }
 
-    /// <summary>The default team's figures, one per slot; members beyond the slots are left out.</summary>
+    /// <summary>The default team's figures, dressed, one per slot, each idling at its matching offset; members beyond the slots are left out.</summary>
     private void LoadUnits(AssetLoader loader)
     {
         var members = UserDataManager.Ins.GetDefaultSelectTeam()?.TeamMemberList ?? [];
         for (var i = 0; i < Math.Min(members.Count, _quorinPreviewUnitList.Count); i++)
         {
-            var slot = _quorinPreviewUnitList[i];
-            if (members[i].GetUnitModel() is not { } unit || slot.SoftMaskedUnit is not { } figure) continue;
-            slot.UnitRectParent?.SceneObject.SetActive(true);
-            _ = figure.Load(loader, unit.UnitId, false, null, null, true, static () => { });
+            if (_quorinPreviewUnitList[i].UnitRectParent is not { } parent) continue;
+            var member = members[i];
+            member.LoadOutGameUnit(loader, parent, false, figure =>
+            {
+                figure.Transform.LocalPosition = new Vector3(figure.MatchingOffset.X, figure.MatchingOffset.Y, 0f);
+                var collabo = MasterDataManager.GetUnitMaster(member.GetUnitModel()?.UnitId ?? 0)?.CollaboReverse == true;
+                figure.PlayAnimation(collabo ? OutGameUnit.Idle : OutGameUnit.Idle02, true, -1f);
+            }, false);
+            parent.SceneObject.SetActive(true);
         }
     }
 
-    /// <summary>The equipped setting into both records and the preview; a badge array longer than the slots is read for its first three.</summary>
+    /// <summary>The equipped setting into both records and the preview; of the status's badges only those it holds, at most one per slot.</summary>
     private void ReadEquipped()
     {
         var status = UserDataManager.Ins.Status;
@@ -121,13 +129,14 @@ public sealed class CosmeticItemSelectController : Behaviour
             data.ProfileBannerId = status.ProfileBannerId;
             data.ProfileQuorinFrameBgId = status.ProfileQuorinFrameBgId;
         }
-        var badges = status.ProfileBadgeId ?? [];
-        for (var i = 0; i < PrematchScreenSettingModalController.PROFILE_BADGE_MAX; i++)
+        if (status.ProfileBadgeId is { } badges)
         {
-            var id = i < badges.Length ? badges[i] : 0;
-            _cosmeticBeforeSettingData.ProfileBadgeId[i] = id;
-            _cosmeticContentSettingData.ProfileBadgeId[i] = id;
-            _cosmeticPreviewItemController?.UpdateCosmeticItemPreviewSetting(ProfileItemType.Badge, id, (BadgeNumber)i);
+            for (var i = 0; i < Math.Min(badges.Length, PrematchScreenSettingModalController.PROFILE_BADGE_MAX); i++)
+            {
+                _cosmeticBeforeSettingData.ProfileBadgeId[i] = badges[i];
+                _cosmeticContentSettingData.ProfileBadgeId[i] = badges[i];
+                _cosmeticPreviewItemController?.UpdateCosmeticItemPreviewSetting(ProfileItemType.Badge, badges[i], (BadgeNumber)i);
+            }
         }
         var preview = _cosmeticPreviewItemController;
         preview?.UpdateCosmeticItemPreviewSetting(ProfileItemType.Bg, status.ProfileBgId, BadgeNumber.Badge01);
@@ -217,10 +226,11 @@ public sealed class CosmeticItemSelectController : Behaviour
         return [.. cells.OrderBy(cell => cell.IsDefaultCosmetic).ThenBy(cell => cell.ItemId)];
     }
 
-    /// <summary>Rebuilds a kind's list from the owned ids; <paramref name="shown"/> runs once its cells show their data.</summary>
+    /// <summary>Shows a kind's list panel alone and rebuilds its cells from the owned ids; <paramref name="shown"/> runs once its cells show their data.</summary>
     private void CosmeticItemViewSetting(ProfileItemType kind, Action? shown)
     {
         OpenKind = kind;
+        var owned = OwnedIds(kind);
         foreach (var info in _itemParentInfoList) info.ShowHideParent.SetActiveSafe(info.ItemType == kind);
         if (_itemParentInfoList.Find(info => info.ItemType == kind) is not { ScrollView: { } scroll } parent) return;
         parent.Setting ??= UIUtil.CreateLayoutGroupSettingMulti(scroll, VlScrollViewDirection.VERTICAL, isDestroyLayoutGroup: true);
@@ -229,8 +239,13 @@ public sealed class CosmeticItemSelectController : Behaviour
             setting.IsIgnoreDisabled = true;
             setting.SetControlType(VlScrollViewControlType.LIMITED);
         }
-        var cells = ConvertItemIdToItemParamList(kind, OwnedIds(kind));
-        var previous = UserCosmeticDatas.GetCosmeticItemDataList(kind)?.ToList() ?? [];
+        UpdateCosmeticItemScrollView(kind, owned, scroll, parent.Setting, shown);
+    }
+
+    /// <summary>Empties the scroll view and sets it up again with one cell per entry, the entries left in the registry for the cells.</summary>
+    private void UpdateCosmeticItemScrollView(ProfileItemType kind, List<int> owned, vlScrollView scroll, VlScrollViewSetting? setting, Action? shown)
+    {
+        var cells = ConvertItemIdToItemParamList(kind, owned);
         UserCosmeticDatas.ClearCosmeticItemDataList(kind);
         var controllers = new List<IVlListItemController>();
         foreach (var _ in cells)
@@ -246,7 +261,7 @@ public sealed class CosmeticItemSelectController : Behaviour
         scroll.Clear();
         foreach (var infinite in scroll.GetComponentsInChildren<VlInfiniteScroll>(includeInactive: true)) infinite.onUpdateItem.RemoveAllListeners();
         scroll.SetCompCallbackListener(shown);
-        scroll.Setup(controllers, cells.Count, -1, -1, parent.Setting, false, null);
+        scroll.Setup(controllers, cells.Count, -1, -1, setting, false, null);
     }
 
     private void SelectCheckMarkSetting(RectTransform? anchor)

@@ -43,7 +43,7 @@ public sealed class CosmeticPreviewItemController : Behaviour
     public void UpdateCosmeticItemPreviewSetting(ProfileItemType kind, int id, BadgeNumber slot)
     {
         if (_assetLoader is not { } loader) return;
-        if (id < 1 && kind is ProfileItemType.Bg or ProfileItemType.Frame or ProfileItemType.Banner) id = GetDefaultCosmeticItemId(kind, ProfileItemBannerType.Default);
+        if (id < 1 && kind is ProfileItemType.Bg or ProfileItemType.Frame or ProfileItemType.Banner) id = PreviewDefaultId(kind);
         switch (kind)
         {
             case ProfileItemType.Bg when IsAnyCosmeticItemId(kind, id):
@@ -65,6 +65,14 @@ public sealed class CosmeticPreviewItemController : Behaviour
                 ShowBadge(loader, id, slot);
                 break;
         }
+    }
+
+    /// <summary>What the preview shows for no setting: the kind's default, for name plates the first default of any variant, else the first row.</summary>
+    private static int PreviewDefaultId(ProfileItemType kind)
+    {
+        if (kind != ProfileItemType.Banner) return GetDefaultCosmeticItemId(kind, ProfileItemBannerType.Default);
+        List<ProfileBannerMaster> rows = [.. MasterDataManager.GetProfileBannerMasters()];
+        return rows.Count == 0 ? 0 : (rows.FirstOrDefault(row => row.IsDefault != 0) ?? rows[0]).ProfileBannerId;
     }
 
     private void ShowBadge(AssetLoader loader, int id, BadgeNumber slot)

@@ -26,44 +26,65 @@ public sealed class PrematchScreenSettingModal : Behaviour
     private const float Width = 540f;
     private static readonly Color EmptyBadge = Color.FromHex("#4A4E69");
 
+    private readonly LayoutPathCache _uiCache = new();
+
     public CosmeticItemSelectController? _cosmeticItemSelectController { get; set; }
 
     public ViewAnimator? ModalAnimator { get; set; }
 
-    public vlButton? Badge01SelectButton { get; set; }
+    public vlButton? Badge01SelectButton { get; private set; }
 
-    public vlButton? Badge02SelectButton { get; set; }
+    public vlButton? Badge02SelectButton { get; private set; }
 
-    public vlButton? Badge03SelectButton { get; set; }
+    public vlButton? Badge03SelectButton { get; private set; }
 
-    public vlButton? BgSelectButton { get; set; }
+    public vlButton? BgSelectButton { get; private set; }
 
-    public vlButton? FrameSelectButton { get; set; }
+    public vlButton? FrameSelectButton { get; private set; }
 
-    public vlButton? BannerSelectButton { get; set; }
+    public vlButton? BannerSelectButton { get; private set; }
 
-    public vlButton? CloseButton { get; set; }
+    public vlButton? CloseButton { get; private set; }
 
-    public vlButton? SaveAndCloseButton { get; set; }
+    public vlButton? SaveAndCloseButton { get; private set; }
+
+    /// <summary>Finds the buttons by their paths under the dialog's panel.</summary>
+    protected override void Awake()
+    {
+        if (Transform.Find("Panel") is { } panel)
+        {
+            foreach (var child in panel.Children) _uiCache.Add(child.SceneObject, child.SceneObject.Name);
+        }
+        Badge01SelectButton = _uiCache.Find<vlButton>("PrematchScreenSetingsModal/SettingButton/Badge01PreviewButton");
+        Badge02SelectButton = _uiCache.Find<vlButton>("PrematchScreenSetingsModal/SettingButton/Badge02PreviewButton");
+        Badge03SelectButton = _uiCache.Find<vlButton>("PrematchScreenSetingsModal/SettingButton/Badge03PreviewButton");
+        BgSelectButton = _uiCache.Find<vlButton>("PrematchScreenSetingsModal/SettingButton/BgImageSelectButton");
+        FrameSelectButton = _uiCache.Find<vlButton>("PrematchScreenSetingsModal/SettingButton/CharaFrameSelectButton");
+        BannerSelectButton = _uiCache.Find<vlButton>("PrematchScreenSetingsModal/SettingButton/StatusPlateSelectButton");
+        CloseButton = _uiCache.Find<vlButton>("TopUI/CloseButton");
+        SaveAndCloseButton = _uiCache.Find<vlButton>("TopUI/SaveAndCloseButton");
+    }
 
     [Template(TemplateName)]
     private static SceneObject Build()
     {
         var root = DialogLook.Root("PrematchScreenSetingsModal");
-        var view = root.AddComponent<PrematchScreenSettingModal>();
-        view.ModalAnimator = root.GetComponent<ViewAnimator>();
-        view.ModalAnimator!.AddClip(new ViewAnimationClip(PrematchScreenSettingModalController.EndState, "") { IgnoreTimeScale = true })
+        var animator = root.GetComponent<ViewAnimator>()!;
+        animator.AddClip(new ViewAnimationClip(PrematchScreenSettingModalController.EndState, "") { IgnoreTimeScale = true })
             .Track("Panel", AnimatedProperty.LocalScale).Key(0f, Vector3.One).Key(0.12f, new Vector3(0.9f), global::Quorin.Engine.Tweening.Ease.InQuad);
         var panel = DialogLook.DialogPanel(root, new Vector2(Width, 960f));
         var selection = panel.AddComponent<CosmeticItemSelectController>();
-        view._cosmeticItemSelectController = selection;
         var top = Box("TopUI", panel, 0f, 0f, Width, 64f);
-        view.CloseButton = Button("CloseButton", top, 12f, 8f, 150f, 48f, "COMMON_BUTTON_CLOSE", DialogLook.Negative);
-        view.SaveAndCloseButton = Button("SaveAndCloseButton", top, Width - 212f, 8f, 200f, 48f, "COSMETIC_SAVE_AND_CLOSE", DialogLook.Positive);
+        Button("CloseButton", top, 12f, 8f, 150f, 48f, "COMMON_BUTTON_CLOSE", DialogLook.Negative);
+        Button("SaveAndCloseButton", top, Width - 212f, 8f, 200f, 48f, "COSMETIC_SAVE_AND_CLOSE", DialogLook.Positive);
         var content = Box("PrematchScreenSetingsModal", panel, 0f, 64f, Width, 896f);
         selection._cosmeticPreviewItemController = Preview(content, selection);
-        Buttons(content, view);
+        Buttons(content);
         Lists(content, selection);
+        // Added last: it finds its buttons among the objects above.
+        var view = root.AddComponent<PrematchScreenSettingModal>();
+        view.ModalAnimator = animator;
+        view._cosmeticItemSelectController = selection;
         return root;
     }
 
@@ -101,16 +122,18 @@ public sealed class PrematchScreenSettingModal : Behaviour
     }
 
     /// <summary>The six setting buttons, each over the part of the preview it changes.</summary>
-    private static void Buttons(SceneObject content, PrematchScreenSettingModal view)
+    private static void Buttons(SceneObject content)
     {
         var buttons = Box("SettingButton", content, 10f, 0f, Width - 20f, 420f);
-        view.BgSelectButton = Button("BgImageSelectButton", buttons, Width - 170f, 360f, 140f, 48f, "COSMETIC_KIND_BG", DialogLook.Positive);
-        view.BannerSelectButton = Button("StatusPlateSelectButton", buttons, 390f, 20f, 120f, 48f, "COSMETIC_KIND_BANNER", DialogLook.Positive);
-        view.FrameSelectButton = Button("CharaFrameSelectButton", buttons, 20f, 360f, 160f, 48f, "COSMETIC_KIND_FRAME", DialogLook.Positive);
-        var slots = new[] { "Badge01PreviewButton", "Badge02PreviewButton", "Badge03PreviewButton" };
-        var badges = new vlButton[3];
-        for (var i = 0; i < 3; i++) badges[i] = Overlay(slots[i], Box(slots[i] + "Area", buttons, 20f + i * 72f, 76f, 64f, 64f));
-        (view.Badge01SelectButton, view.Badge02SelectButton, view.Badge03SelectButton) = (badges[0], badges[1], badges[2]);
+        Button("BgImageSelectButton", buttons, Width - 170f, 360f, 140f, 48f, "COSMETIC_KIND_BG", DialogLook.Positive);
+        Button("StatusPlateSelectButton", buttons, 390f, 20f, 120f, 48f, "COSMETIC_KIND_BANNER", DialogLook.Positive);
+        Button("CharaFrameSelectButton", buttons, 20f, 360f, 160f, 48f, "COSMETIC_KIND_FRAME", DialogLook.Positive);
+        for (var i = 0; i < 3; i++)
+        {
+            var badge = Box("Badge0" + (i + 1) + "PreviewButton", buttons, 20f + i * 72f, 76f, 64f, 64f);
+            badge.AddComponent<Image>().Color = Color.Clear;
+            badge.AddComponent<vlButton>();
+        }
     }
 
     /// <summary>One list panel per kind below the preview, the check mark and the frame background button.</summary>

@@ -57,10 +57,15 @@ public sealed partial class PrematchScreenSettingModalController : ModalPrefabCo
 
     protected override void Initialize()
     {
-        _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
-        Selection?.Init();
+        LoadData();
+        InitSetting();
         RegisterButtons();
     }
+
+    /// <summary>Reads the opener's parameter; it stays in the registry.</summary>
+    private void LoadData() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+
+    private void InitSetting() => Selection?.Init();
 
     private void RegisterButtons()
     {
@@ -102,12 +107,12 @@ public sealed partial class PrematchScreenSettingModalController : ModalPrefabCo
     public void OnPushSaveAndCloseButton()
     {
         if (Selection is not { } selection) return;
-        _apiConnect.AccessApi(UserStatusRequestGroup.Request, SaveParameter(selection.GetContentCosmeticData()), static _ => { }, null);
+        new APiConnectComponent(isRetry: true).AccessApi(UserStatusRequestGroup.Request, SaveParameter(selection.GetContentCosmeticData()), static _ => { }, null);
         FadeOut();
         Close();
     }
 
-    /// <summary>Plays the close state and fades the dimming out over its length; the modal closes once it has played.</summary>
+    /// <summary>Plays the close state and fades the dimming blocker out over its length; the modal closes once it has played.</summary>
     private void FadeOut()
     {
         if (PrefabScript?.ModalAnimator is not { } animator || PrefabObj is not { } view) return;
@@ -115,6 +120,7 @@ public sealed partial class PrematchScreenSettingModalController : ModalPrefabCo
         animator.PlayInFixedTime(EndState, 0, 0f);
         var length = animator.GetCurrentClip(0)?.Duration ?? 0f;
         Tweens.Sequence().AppendInterval(length).AppendCallback(Close).SetTarget(view);
+        ChildList.OfType<ModalBlockerViewController>().FirstOrDefault()?.FadeOut(0f, length);
     }
 
     protected override void OnDestroy()

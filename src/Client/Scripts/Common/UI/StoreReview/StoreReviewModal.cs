@@ -12,7 +12,7 @@ public sealed class StoreReviewModal : Behaviour
     public const int StarCount = 5;
     private static readonly Color Star = Color.FromHex("#F2B705");
 
-    private readonly Dictionary<string, SceneObject> uiCache = new(StringComparer.Ordinal);
+    private readonly LayoutPathCache uiCache = new();
 
     public vlText? TitleText { get; private set; }
 
@@ -32,22 +32,13 @@ public sealed class StoreReviewModal : Behaviour
 
     protected override void Awake()
     {
-        Cache(SceneObject, SceneObject.Name);
-        TitleText = Find<vlText>("StoreReviewModal/StoreReview1/TitleText");
-        ContentsText = Find<vlText>("StoreReviewModal/StoreReview1/ContentsText");
-        CancelButton = Find<vlButton>("StoreReviewModal/StoreReview1/Button/CancelButton");
-        OkButton = Find<vlButton>("StoreReviewModal/StoreReview1/Button/OkButton");
-        OkButtonText = Find<vlText>("StoreReviewModal/StoreReview1/Button/OkButton/OkText");
-        CancelButtonText = Find<vlText>("StoreReviewModal/StoreReview1/Button/CancelButton/CancelText");
-    }
-
-    private T? Find<T>(string path)
-        where T : Component => uiCache.TryGetValue(path, out var found) ? found.GetComponent<T>() : null;
-
-    private void Cache(SceneObject sceneObject, string path)
-    {
-        uiCache[path] = sceneObject;
-        foreach (var child in sceneObject.Transform.Children) Cache(child.SceneObject, path + "/" + child.SceneObject.Name);
+        uiCache.Add(SceneObject, SceneObject.Name);
+        TitleText = uiCache.Find<vlText>("StoreReviewModal/StoreReview1/TitleText");
+        ContentsText = uiCache.Find<vlText>("StoreReviewModal/StoreReview1/ContentsText");
+        CancelButton = uiCache.Find<vlButton>("StoreReviewModal/StoreReview1/Button/CancelButton");
+        OkButton = uiCache.Find<vlButton>("StoreReviewModal/StoreReview1/Button/OkButton");
+        OkButtonText = uiCache.Find<vlText>("StoreReviewModal/StoreReview1/Button/OkButton/OkText");
+        CancelButtonText = uiCache.Find<vlText>("StoreReviewModal/StoreReview1/Button/CancelButton/CancelText");
     }
 
     [Template(TemplateName)]
