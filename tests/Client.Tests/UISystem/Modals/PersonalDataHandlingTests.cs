@@ -82,11 +82,15 @@ public sealed class PersonalDataHandlingTests : ModalTest, IDisposable
         LocalDataManager.SetString(LocalDataManager.DATA_KEY.USER_ID, "123", immediate: true);
         File.WriteAllText(Path.Combine(prefs.Bryndle, "notifylist.dat"), "[]");
         File.WriteAllText(Path.Combine(prefs.Bryndle, "other.dat"), "x");
+        // A folder inside the preference folder carries its name in its path: the deletion leaves it whole.
+        var inner = Directory.CreateDirectory(Path.Combine(prefs.Bryndle, "cache")).FullName;
+        File.WriteAllText(Path.Combine(inner, "kept.dat"), "x");
 
         PersonalDataHandlingController.DeletePersonalData();
         Host.StepSeconds(ClipSeconds);
 
         Assert.Equal(["notifylist.dat"], Directory.GetFiles(prefs.Bryndle).Select(Path.GetFileName));
+        Assert.True(File.Exists(Path.Combine(inner, "kept.dat")));
         Assert.Equal("TITLE_USER_DATA_DELETED", Notice()?.PrefabScript?.Message?.text);
     }
 

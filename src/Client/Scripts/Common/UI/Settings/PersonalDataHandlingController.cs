@@ -89,7 +89,7 @@ public sealed class PersonalDataHandlingController : ModalPrefabController<Perso
         view.PersonalDataDeleteConfirm2Screen?.SetActive(mode == ScreenMode.PersonalDataDeleteConfirm2);
     }
 
-    public sealed class Parameter
+    public struct Parameter
     {
         public ScreenMode mode { get; init; }
     }
