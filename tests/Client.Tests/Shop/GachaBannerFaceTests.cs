@@ -173,4 +173,60 @@ public sealed class GachaBannerFaceTests : WalletScreenTest
         var banner = (ShopQuorinBoxBannerComponentController)Assert.Single(((ShopQuorinBoxComponentController)shop.Section(Tab.QuorinBox)!).PrefabList);
         Assert.Equal(drawable, banner.PrefabScript!.GachaButton!.Interactable);
     }
+
+    [Fact]
+    public void TheCostSwitchShowsTheTicketDrawFirstThenTheTokenOneAndHandsTheShownDrawAndTheNextOnIgnoringPressesWhileItTurns()
+    {
+        ProtoExchengeDisplayData Entry(int id, int chests, int costCategory, int costValue)
+        {
+            var entry = Draw(id, chests, null, 0, 0);
+            entry.CostData = new ProtoShopPrizeData { PrizeCategoryId = costCategory, PrizeValue = costValue, PrizeNum = 1, PrizeTokenNum = 30 };
+            return entry;
+        }
+        PurchaseManager.Ins.Initialize([], []);
+        ShopManager.Ins.UpdateShopItemList(new ShopResponse { ExchengeDisplayList = [Entry(1, 1, 7, 2), Entry(2, 1, 5, GachaTicket), Entry(3, 10, 7, 2)] });
+        ShopViewController.StoreFirstTab(Tab.QuorinGacha);
+        var shop = new ShopViewController();
+        VlSceneManager.OpenMainUI(shop);
+        Host.StepFrames(2);
+        var costSwitch = Assert.Single(((ShopCollaboGachaComponentController)shop.Section(Tab.QuorinGacha)!).PrefabList).CostSwitch!;
+        var view = costSwitch.PrefabScript!;
+        bool[] Shown(IEnumerable<SwitchButtonForShopCollaboGachaBannerComponent.OpenGacha1ButtonBase> buttons) => [.. buttons.Select(b => b.Button!.SceneObject.ActiveSelf)];
+        (int?, int?) Confirmed()
+        {
+            var confirm = VlSceneManager.GetController<ShopTreasureConfirmModalController>(VlSceneLayer.Modal, false);
+            var handed = (confirm?.Param?.ExchangeDisplayModel?.ShopExchangeDisplayId, confirm?.Param?.SwitchExchangeDisplayModel?.ShopExchangeDisplayId);
+            confirm?.Close();
+            Host.StepSeconds(ClipSeconds);
+            return handed;
+        }
+
+        Assert.Equal((1, 0, 1), (costSwitch.StartIndex, costSwitch.SwitchNum, costSwitch.CommonSwitch!.TargetIndex));
+        Assert.Equal([true, false], Shown(view.OpenGacha1ButtonList));
+        Assert.Equal([true, false], Shown(view.OpenGachaMultipleButtonList));
+        Tap(view.OpenGacha1ButtonList[0].Button!);
+        Assert.Equal((2, 1), Confirmed());
+        Tap(view.OpenGachaMultipleButtonList[0].Button!);
+        Assert.Equal((3, null), Confirmed());
+
+        costSwitch.CommonSwitch.Button();
+        Assert.True(costSwitch.IsPlayingAnimation);
+        costSwitch.CommonSwitch.Button();
+        costSwitch.OpenSingle();
+        Assert.Equal((1, (int?)null), (costSwitch.SwitchNum, Confirmed().Item1));
+        Assert.True(Host.StepUntil(() => !costSwitch.IsPlayingAnimation, 600));
+        Assert.Equal([false, true], Shown(view.OpenGacha1ButtonList));
+        Assert.Equal([false, false], Shown(view.OpenGachaMultipleButtonList));
+    }
+
+    [Fact]
+    public void AGachaWithoutOtherCostsHidesTheSwitchAndItsDrawsStillOpenTheConfirmation()
+    {
+        var costSwitch = Banner().CostSwitch!;
+        var view = costSwitch.PrefabScript!;
+
+        Assert.False(view.SwitchButtonParent!.SceneObject.ActiveSelf);
+        Tap(view.OpenGachaMultipleButtonList[0].Button!);
+        Assert.Equal(2, VlSceneManager.GetController<ShopTreasureConfirmModalController>(VlSceneLayer.Modal, false)?.Param?.ExchangeDisplayModel?.ShopExchangeDisplayId);
+    }
 }
