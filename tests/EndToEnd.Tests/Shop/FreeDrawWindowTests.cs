@@ -53,52 +53,12 @@ public sealed class FreeDrawWindowTests : IDisposable
         BattleResultWindowTests.FightUntilGiveUp(host, eTeam.Player);
         Assert.True(ShopManager.Ins.IsFirstLoseGachaFree);
         var free = HeldOnTheFreeDraw(window, host, ShopAfterTheResult(hands, host), "computer");
-
-        hands.Press(free.PrefabScript!.GachaMultipleButton!.SceneObject);
-        Assert.True(Waits.Run(host, () => Modal<ShopTreasureConfirmModalController>()?.PrefabScript is not null), "No confirmation of the free draw.");
-        var confirm = Modal<ShopTreasureConfirmModalController>()!;
-        Assert.Equal(FreeDrawShop, confirm.Param!.ExchangeDisplayModel!.ShopId);
-        Screens.SettleForShot(host);
-        WindowShots.Take(window, host, _folder, "free-draw-confirm");
-        hands.Press(confirm.PrefabScript!.OpenButton!.SceneObject);
-
-        Assert.True(Waits.Run(host, () => Modal<NftBoxOpenAnimModalController>() is not null), "No reveal. " + Dialog()?.PrefabScript?.Message?.text + Log());
-        Assert.Equal(10, Modal<NftBoxOpenAnimModalController>()!.RewardList.Count);
-        Assert.True(Waits.Run(host, () => !ShopManager.Ins.IsFirstLoseGachaFree && Shop is { } open && open.Section(Tab.CollaboGacha) is ShopCollaboGachaComponentController again
-            && again.ShopIdList.All(id => id != FreeDrawShop)), "The shop still holds the free draw.");
-        Screens.SettleForShot(host);
-        WindowShots.Take(window, host, _folder, "free-draw-reveal");
-
-        // The draw opened to its last card, and every tab of the shop made anew after it taken bottom up: a jump
-        // that marks the section below its own cannot pass for the next jump's.
-        var opening = Modal<NftBoxOpenAnimModalController>()!;
-        Assert.True(Waits.Run(host, () => opening.BoxStage?.NextButton is { } next && next.SceneObject.ActiveInHierarchy), "The box did not arrive. " + Log());
-        hands.Press(opening.BoxStage!.NextButton!.SceneObject);
-        Assert.True(Waits.Run(host, () => opening.RewardGrid is { } grid && grid.SceneObject.ActiveInHierarchy && grid.Cards.Count == 10), "The ten cards did not show. " + Log());
-        BoxReveals.OpenAll(window, host, _folder, opening);
-        hands.Press(opening.RewardGrid!.NextButton!.SceneObject);
-        Assert.True(Waits.Run(host, () => Modal<NftBoxOpenAnimModalController>() is null && Screens.Settled()), "The opening did not end. " + Log());
-        var shop = Shop!;
-        var view = shop.PrefabScript!;
-        var list = UIGeometry.ScreenRect(view.ShopScrollView!.Viewport!);
-        foreach (var tab in shop.Tabs.Reverse().ToList())
-        {
-            ShopWindowTests.GoTo(window, hands, host, view, tab);
-            var section = UIGeometry.ScreenRect(shop.Section(tab)!.RectTransform!);
-            Assert.True(section.YMax <= list.YMax + 10f && section.YMax > list.Center.Y, $"The {tab} section lies at {section} in the list's {list}.");
-            Assert.Equal([tab], view.TabToggles.Where(t => t.Value.Selected.ActiveSelf).Select(t => t.Key));
-            if (tab is Tab.SpecialStarterPack or Tab.StarterPack or Tab.EquipBox or Tab.Gcoin)
-            {
-                Screens.SettleForShot(host);
-                WindowShots.Take(window, host, _folder, "after-free-draw-" + tab);
-            }
-        }
-        Assert.Equal(2, shop.SpecialPacks.Count);
+        DrawItThenTakeEveryTab(window, host, hands, free, "computer");
     });
 
     [EngineFact]
-    [RunsLong(80)]
-    public Task ABattleLostToAnotherPlayerHoldsTheShopOnTheFreeDrawOnceTheShopsAnswerSaysSo()
+    [RunsLong(140)]
+    public Task ABattleLostToAnotherPlayerHoldsTheShopOnTheFreeDrawOnceTheShopsAnswerSaysSoUntilItIsDrawn()
     {
         var second = new SecondPlayer(_folder);
         return second.Run("arena", (window, host, bot) =>
@@ -119,8 +79,58 @@ public sealed class FreeDrawWindowTests : IDisposable
             second.Signal(MatchingBot.WindowInBattle);
             SecondPlayer.Await(hands, bot);
 
-            HeldOnTheFreeDraw(window, host, ShopAfterTheResult(hands, host), "online");
+            var free = HeldOnTheFreeDraw(window, host, ShopAfterTheResult(hands, host), "online");
+            DrawItThenTakeEveryTab(window, host, hands, free, "online");
         });
+    }
+
+    /// <summary>
+    /// The free draw taken and confirmed; its reveal opened to its last card; then every tab of the shop, made anew
+    /// after it, taken bottom up (a jump that marks the section below its own cannot pass for the next jump's): each
+    /// brings its section to the list's top, or as far as the list goes, and marks its own tab alone.
+    /// </summary>
+    private void DrawItThenTakeEveryTab(ScriptedWindow window, EngineHost host, WindowHands hands, ShopCollaboGachaBannerComponentController free, string road)
+    {
+        hands.Press(free.PrefabScript!.GachaMultipleButton!.SceneObject);
+        Assert.True(Waits.Run(host, () => Modal<ShopTreasureConfirmModalController>()?.PrefabScript is not null), "No confirmation of the free draw.");
+        var confirm = Modal<ShopTreasureConfirmModalController>()!;
+        Assert.Equal(FreeDrawShop, confirm.Param!.ExchangeDisplayModel!.ShopId);
+        Screens.SettleForShot(host);
+        WindowShots.Take(window, host, _folder, road + "-free-draw-confirm");
+        hands.Press(confirm.PrefabScript!.OpenButton!.SceneObject);
+
+        Assert.True(Waits.Run(host, () => Modal<NftBoxOpenAnimModalController>() is not null), "No reveal. " + Dialog()?.PrefabScript?.Message?.text + Log());
+        Assert.Equal(10, Modal<NftBoxOpenAnimModalController>()!.RewardList.Count);
+        Assert.True(Waits.Run(host, () => !ShopManager.Ins.IsFirstLoseGachaFree && Shop is { } open && open.Section(Tab.CollaboGacha) is ShopCollaboGachaComponentController again
+            && again.ShopIdList.All(id => id != FreeDrawShop)), "The shop still holds the free draw.");
+        Screens.SettleForShot(host);
+        WindowShots.Take(window, host, _folder, road + "-free-draw-reveal");
+
+        var opening = Modal<NftBoxOpenAnimModalController>()!;
+        Assert.True(Waits.Run(host, () => opening.BoxStage?.NextButton is { } next && next.SceneObject.ActiveInHierarchy), "The box did not arrive. " + Log());
+        hands.Press(opening.BoxStage!.NextButton!.SceneObject);
+        Assert.True(Waits.Run(host, () => opening.RewardGrid is { } grid && grid.SceneObject.ActiveInHierarchy && grid.Cards.Count == 10), "The ten cards did not show. " + Log());
+        BoxReveals.OpenAll(window, host, _folder, opening);
+        hands.Press(opening.RewardGrid!.NextButton!.SceneObject);
+        Assert.True(Waits.Run(host, () => Modal<NftBoxOpenAnimModalController>() is null && Screens.Settled()), "The opening did not end. " + Log());
+        var shop = Shop!;
+        var view = shop.PrefabScript!;
+        var list = UIGeometry.ScreenRect(view.ShopScrollView!.Viewport!);
+        foreach (var tab in shop.Tabs.Reverse().ToList())
+        {
+            ShopWindowTests.GoTo(window, hands, host, view, tab);
+            var section = UIGeometry.ScreenRect(shop.Section(tab)!.RectTransform!);
+            Assert.True(section.YMax <= list.YMax + 10f && section.YMax > list.Center.Y, $"The {tab} section lies at {section} in the list's {list}.");
+            Assert.Equal([tab], view.TabToggles.Where(t => t.Value.Selected.ActiveSelf).Select(t => t.Key));
+            if (tab is Tab.SpecialStarterPack or Tab.StarterPack or Tab.EquipBox or Tab.Gcoin)
+            {
+                Screens.SettleForShot(host);
+                WindowShots.Take(window, host, _folder, road + "-after-free-draw-" + tab);
+            }
+        }
+        Assert.Equal(2, shop.SpecialPacks.Count);
+        // Nothing the loss, the draw, its reveals or the shop made anew looked up was missing.
+        Assert.DoesNotContain(Log().Split('\n'), line => line.Contains(" error: ", StringComparison.Ordinal));
     }
 
     /// <summary>Taps the lost battle's result to the battle entry, whose footer opens the shop.</summary>
