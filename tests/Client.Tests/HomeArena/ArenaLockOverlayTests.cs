@@ -68,6 +68,26 @@ public sealed class ArenaLockOverlayTests(LoopbackApiServer api, LoopbackHttpSer
     }
 
     [Fact]
+    public void APageClosedWithoutALinkSaysTheLinkFailedAndTheOverlayStays()
+    {
+        StoreValidToken("tok-1");
+        LocalDataManager.SetString(LocalDataManager.DATA_KEY.TOKEN_AUTH, "false", immediate: true);
+        Login.Answer = _ => Task.FromResult(new HttpAnswer(200, Linked.Replace("\"auth\":\"true\"", "\"auth\":\"false\"", StringComparison.Ordinal)));
+        var overlay = Open();
+        var before = LinkEvents;
+        Host.Engine.Invoke(overlay.OnLinkButtonClicked);
+        RunUntil(() => Page() is not null);
+
+        Host.Engine.Invoke(() => Page()!.Close());
+        RunUntil(() => VlSceneManager.GetController<MessageModalController>(VlSceneLayer.Modal, false) is not null);
+
+        var failed = VlSceneManager.GetController<MessageModalController>(VlSceneLayer.Modal, false)!.PrefabScript!;
+        Assert.Equal((vlText.GetTextByKey("WALLET_LINK_FAILED_TITLE"), vlText.GetTextByKey("WALLET_LINK_FAILED_MESSAGE")), (failed.Title!.Label.Text, failed.Message!.Label.Text));
+        Assert.Equal(before, LinkEvents);
+        Assert.Same(overlay, VlSceneManager.GetController<HomeArenaLockOverlayController>(VlSceneLayer.Modal, false));
+    }
+
+    [Fact]
     public void NeitherTheBackKeyNorAnOutsideTapClosesTheOverlay()
     {
         var overlay = Open();

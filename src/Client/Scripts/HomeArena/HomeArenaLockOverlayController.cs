@@ -41,14 +41,19 @@ public sealed class HomeArenaLockOverlayController : ModalPrefabController<HomeA
 
     protected override void Initialize()
     {
-        _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
-        UIUtil.AddClickListenerForvlButton(PrefabScript?.LinkButton, OnLinkButtonClicked);
+        LoadData();
+        RegisterButtons();
         SetupView();
     }
 
     protected override void ShowView()
     {
     }
+
+    /// <summary>Takes the home's parameter; it stays registered until the overlay is destroyed.</summary>
+    private void LoadData() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+
+    private void RegisterButtons() => UIUtil.AddClickListenerForvlButton(PrefabScript?.LinkButton, OnLinkButtonClicked);
 
     /// <summary>Each passed object goes under the overlay where it stands, so it is drawn above the cover and takes taps.</summary>
     private void SetupView()
@@ -89,7 +94,13 @@ public sealed class HomeArenaLockOverlayController : ModalPrefabController<HomeA
                 UIErrorModal.ShowReturnToTopModal(vlText.GetTextByKey("WALLET_LINK_SUCCESS_TITLE"), vlText.GetTextByKey("WALLET_LINK_SUCCESS_MESSAGE"), null);
                 return;
             }
-            UIUtil.ShowMessageModal("WALLET_LINK_FAILED_TITLE", "WALLET_LINK_FAILED_MESSAGE");
+            VlDataManager.SetData(MessageModalController.Key.Init, new MessageModalController.Parameter
+            {
+                Type = MessageModalController.ModalType.Confirm,
+                TitleKey = "WALLET_LINK_FAILED_TITLE",
+                MessageKey = "WALLET_LINK_FAILED_MESSAGE",
+            });
+            VlSceneManager.OpenModal(new MessageModalController(), null);
         }, true);
     }
 

@@ -1,9 +1,11 @@
+using Quorin.Client.Tests.Api;
 using Velloran.Quorin.UISystem;
+using VlPkg.Api;
 using VlPkg.UISystem;
 
 namespace Quorin.Client.Tests.UISystem.Scenes;
 
-/// <summary>The market scene: entered without a request, it shows nothing but the touch effect.</summary>
+/// <summary>The market scene: entered without a request, it drops the calls still running and shows nothing but the touch effect.</summary>
 public sealed class MarketSceneTests : ScenesTest
 {
     [Fact]
@@ -11,6 +13,8 @@ public sealed class MarketSceneTests : ScenesTest
     {
         Enter(new TraceScene("Home", Note));
         var calls = Api.Calls;
+        // A call the home still has running.
+        Host.Engine.Invoke(() => VlApiManager.AddWorker(new GroupOnlyWorker(null)));
 
         Enter(SceneFactory.Create(SceneKey.Market)!);
 
@@ -20,5 +24,6 @@ public sealed class MarketSceneTests : ScenesTest
         Assert.Equal(0, VlSceneManager.GetControllerCount(VlSceneLayer.MainUI));
         Assert.NotNull(VlSceneManager.GetController<TouchEffectOverlayController>(VlSceneLayer.Overlay, false));
         Assert.True(market.CanFinishTransition());
+        Host.Engine.Invoke(() => Assert.Empty(VlApiManager.CurrentWorkers));
     }
 }
