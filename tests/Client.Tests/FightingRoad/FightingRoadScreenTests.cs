@@ -1,6 +1,7 @@
 using Quorin.Client.Tests.Core;
 using Quorin.Client.Tests.Storage;
 using Quorin.Client.Tests.UISystem.Scenes;
+using Quorin.Client.Tests.UnitFigure;
 using Quorin.Client.Tests.Widgets;
 using Quorin.Engine;
 using Quorin.Engine.UI;
@@ -13,6 +14,7 @@ using VlPkg.DataManager;
 using VlPkg.UISystem;
 using static Quorin.Client.Tests.MasterData.MasterRows;
 using static Velloran.Quorin.LocalDataManager;
+using Category = Velloran.Quorin.PrizeRewardModel.PrizeCategoryType;
 using UnitClass = Velloran.Quorin.Logic.BattleLogicDefine.UnitClass;
 
 namespace Quorin.Client.Tests.FightingRoad;
@@ -22,7 +24,8 @@ namespace Quorin.Client.Tests.FightingRoad;
 /// day and five hours; its stages 1 to 4 (4 the final one, 2 a safety stage) each give gold; it bans
 /// Ninja, Samurai and Monk, in that table order. The player's default team holds three Guardians, or
 /// a Monk in the first seat when a test says so. Road 2, held three days later, has thirteen floors
-/// (101 to 113) without prizes.
+/// (101 to 113) without prizes. Prize groups 11 to 15 hold sword 61, charm 7, chest 2, UT tokens and
+/// skill card 81, for panels made apart from the road.
 /// </summary>
 public sealed class FightingRoadScreenTests : IDisposable
 {
@@ -45,7 +48,12 @@ public sealed class FightingRoadScreenTests : IDisposable
             ("Safety", i == 2 ? 1 : 0), ("FightingRoadStagePrizeGroupId", i))),
             .. Enumerable.Range(1, 13).Select(i => Row<FightingRoadStageMaster>(100 + i, ("FightingRoadStageGroupId", 2), ("StageNum", i)))])),
         ("fighting_road_stage_prize_m", Body([.. Enumerable.Range(1, 4).Select(i => Row<FightingRoadStagePrizeMaster>(i * 10, ("FightingRoadStagePrizeGroupId", i),
-            ("PrizeCategory", 5), ("PrizeValue", 3), ("PrizeNum", i * 1000)))])),
+            ("PrizeCategory", 5), ("PrizeValue", 3), ("PrizeNum", i * 1000))),
+            .. new[] { (Category.Weapon, 61), (Category.Charm, FigureScope.Charm), (Category.TreasureChest, 2), (Category.Token, 2), (Category.SkillCard, 81) }
+                .Select((prize, i) => Row<FightingRoadStagePrizeMaster>(200 + i, ("FightingRoadStagePrizeGroupId", 11 + i), ("PrizeCategory", (int)prize.Item1),
+                    ("PrizeValue", prize.Item2), ("PrizeNum", 1)))])),
+        ("weapon_m", Body(Row<WeaponMaster>(61, ("Rarity", 1), ("IconName", "1")))),
+        ("treasure_chest_m", Body(Row<TreasureChestMaster>(2, ("Type", 3), ("ImageId", 2)))),
         ("fighting_road_ban_unit_class_m", Body(
             Row<FightingRoadBanUnitClassMaster>(1, ("FightingRoadBanUnitClassGroupId", 1), ("UnitClass", (int)UnitClass.Ninja)),
             Row<FightingRoadBanUnitClassMaster>(2, ("FightingRoadBanUnitClassGroupId", 1), ("UnitClass", (int)UnitClass.Samurai)),
@@ -266,6 +274,45 @@ public sealed class FightingRoadScreenTests : IDisposable
         Assert.False(FightingRoadManager.Ins.IsRecoverRequest);
         Road(2, TimeSpan.Zero, nowStage: 3);
         Assert.Equal(3, FightingRoadManager.Ins.Response!.NowStageId);
+    }
+
+    // A stage prize is not the player's: its detail is a preview, with no burn, no lock and no level offer;
+    // the chest shows its contents; a skill card opens nothing.
+    [Theory]
+    [InlineData(11, typeof(WeaponDetailModalController))]
+    [InlineData(12, typeof(CharmDetailModalController))]
+    [InlineData(13, typeof(TreasureUnlockConfirmationModalController))]
+    [InlineData(14, typeof(ItemDetailModalController))]
+    [InlineData(15, null)]
+    public void A_tap_on_a_panel_opens_its_prize_s_detail_as_a_preview_as_the_quest_stages_do(int prizeGroup, Type? modal)
+    {
+        SystemSettings.SystemBurnActive = true;
+        VlDataManager.SetData(FightingRoadStagePanelViewController.Key.Init, new FightingRoadStagePanelViewController.Parameter
+        {
+            Master = Row<FightingRoadStageMaster>(50, ("StageNum", 5), ("FightingRoadStagePrizeGroupId", prizeGroup)),
+        });
+        var panel = _scope.Show(new FightingRoadStagePanelViewController());
+
+        _scope.Tap(panel.PrefabScript!._panelButton!);
+        _scope.Settle();
+
+        var top = VlSceneManager.GetLatestController(VlSceneLayer.Modal, false);
+        Assert.Equal(modal, top?.GetType());
+        switch (top)
+        {
+            case WeaponDetailModalController weapon:
+                Assert.Equal((61, true, false), (weapon.Param!.WeaponModel!.WeaponId, weapon.Param.IsShopItem, weapon.Param.IsBattlePass));
+                var view = weapon.PrefabScript!;
+                Assert.False(view.BurnButton!.IsShown && view.BurnButton.Button!.Interactable);
+                Assert.False(view.LockStatusButton!.SceneObject.ActiveSelf || view.UnLockStatusButton!.SceneObject.ActiveSelf);
+                break;
+            case CharmDetailModalController charm:
+                Assert.Equal((FigureScope.Charm, true, false), (charm.Param!.CharmModel!.CharmId, charm.Param.IsShopItem, charm.Param.BattlePassLevelupParameter is not null));
+                break;
+            case TreasureUnlockConfirmationModalController chest:
+                Assert.Equal((2, true, false), (chest.Param!.TreasureChestModel!.TreasureChestId, chest.Param.ShowDetail, chest.Param.IsBattlePass));
+                break;
+        }
     }
 
     [Theory]

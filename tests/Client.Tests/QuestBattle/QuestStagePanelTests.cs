@@ -101,6 +101,9 @@ public sealed class QuestStagePanelTests : IDisposable
 
         _scope.Tap(panel.PrefabScript!.RewardItemButton[slot]);
 
-        Assert.Equal(modal, VlSceneManager.GetLatestController(VlSceneLayer.Modal, false)?.GetType());
+        var top = VlSceneManager.GetLatestController(VlSceneLayer.Modal, false);
+        Assert.Equal(modal, top?.GetType());
+        // The sword is not the player's yet: a preview, which offers neither burn nor lock.
+        if (top is WeaponDetailModalController weapon) Assert.True(weapon.Param!.IsShopItem);
     }
 }

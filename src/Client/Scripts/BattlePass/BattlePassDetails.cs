@@ -26,6 +26,7 @@ public static class BattlePassDetails
                 Show(WeaponDetailModalController.Key.Init, new WeaponDetailModalController.Parameter
                 {
                     WeaponModel = new WeaponModel(new ProtoUserNftWeaponData { WeaponId = prize.PrizeValue, Level = 1 }),
+                    BattlePassLevelupParameter = levelup,
                 }, new WeaponDetailModalController());
                 break;
             case PrizeRewardModel.PrizeCategoryType.Charm:

@@ -3,7 +3,6 @@ using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.MasterData;
 using Velloran.Quorin.UISystem;
 using VlPkg.DataManager;
-using Category = Velloran.Quorin.PrizeRewardModel.PrizeCategoryType;
 
 namespace Velloran.Quorin;
 
@@ -18,8 +17,6 @@ public sealed class FightingRoadStagePanelViewController : UIMultiScrollItem<Fig
 
     /// <summary>The arena class a stage's prize chest is shown for.</summary>
     public const int PrizeChestArenaClass = 4;
-
-    private static readonly Category[] DetailCategories = [Category.Weapon, Category.Charm, Category.Item, Category.TreasureChest, Category.Token];
 
     private Parameter? _param;
     private Enum _listEnum = Key.Init;
@@ -111,11 +108,10 @@ public sealed class FightingRoadStagePanelViewController : UIMultiScrollItem<Fig
         }, BattlePassRequestGroup.PrizeType.Free);
     }
 
-    /// <summary>Opens the detail of the stage's prize for the categories that have one.</summary>
+    /// <summary>Opens the detail of the stage's prize as the quest stages do, for the categories that have one.</summary>
     public void OnTapPanelButton()
     {
-        if (_battlePassPrizeModelCache is not { } prize || !DetailCategories.Contains((Category)prize.PrizeCategoryId)) return;
-        BattlePassDetails.Open(prize, new BattlePassLevelupParameter());
+        if (_battlePassPrizeModelCache is { } prize) QuestBattleStagePanelViewController.OpenPrizeDetail(prize);
     }
 
     protected override void OnDestroy() => VlDataManager.RemoveData(Key.Init);

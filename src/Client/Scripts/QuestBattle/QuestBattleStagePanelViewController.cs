@@ -140,13 +140,23 @@ public sealed class QuestBattleStagePanelViewController : UIMultiScrollItem<Ques
     public void OnTapRewardItemButton(int slot)
     {
         if (slot < 0 || slot >= _battlePassPrizeModelCache.Count) return;
-        var prize = _battlePassPrizeModelCache[slot];
+        OpenPrizeDetail(_battlePassPrizeModelCache[slot]);
+    }
+
+    /// <summary>
+    /// The detail of a stage prize, which the stage lists (quest and fighting road) show alike. The prize is
+    /// not the player's yet, so a weapon opens as a preview, as a charm does: no burn and no lock.
+    /// </summary>
+    public static void OpenPrizeDetail(BattlePassPrizeModel prize)
+    {
+        ArgumentNullException.ThrowIfNull(prize);
         switch ((PrizeCategoryType)prize.PrizeCategoryId)
         {
             case PrizeCategoryType.Weapon:
                 Show(WeaponDetailModalController.Key.Init, new WeaponDetailModalController.Parameter
                 {
                     WeaponModel = new WeaponModel(new ProtoUserNftWeaponData { WeaponId = prize.PrizeValue, Level = 1 }),
+                    IsShopItem = true,
                 }, new WeaponDetailModalController());
                 break;
             case PrizeCategoryType.Charm:
