@@ -355,7 +355,8 @@ public sealed partial class BattleCore_View
         var max = new Vector2(float.MinValue, float.MinValue);
         if (camera is not null && camera != null && locator is not null)
         {
-            var depth = Vector3.Distance(camera.Transform.Position, locator.Position);
+            // The locator's depth ahead of the camera, the depth the projected points are brought back to.
+            var depth = Vector3.Transform(locator.Position, camera.WorldToCameraMatrix).Z;
             foreach (var unit in living)
             {
                 if (GetBattleUnit(unit)?.SpineController?.Transform is not { } skeleton) continue;
