@@ -32,7 +32,7 @@ public sealed class TutorialModalController : ModalPrefabController<TutorialModa
 
     protected override void Initialize()
     {
-        _loader = new AssetLoader();
+        _loader = PrefabObj is { } view ? new AssetLoader(view) : new AssetLoader();
         LoadData();
     }
 
@@ -43,6 +43,12 @@ public sealed class TutorialModalController : ModalPrefabController<TutorialModa
         UIUtil.AddClickListenerForvlButton(view.OkButton, Close);
         UIUtil.AddClickListenerForvlButton(view.NextButton, () => Turn(1));
         UIUtil.AddClickListenerForvlButton(view.PrevButton, () => Turn(-1));
+    }
+
+    /// <summary>Draws the page again, once the guide's parameter has been read.</summary>
+    public void UpdateView()
+    {
+        if (_param is not null) ShowPage();
     }
 
     protected override void OnDestroy()
