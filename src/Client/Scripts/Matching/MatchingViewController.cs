@@ -133,7 +133,7 @@ public sealed partial class MatchingViewController : ViewPrefabController<Matchi
     }
 
     public override bool CanFinishTransition() =>
-        PrefabScript is not { } view || (!(view.MyPlayerStatusView?.Loading ?? false) && !(view.EnemyPlayerStatusView?.ProfileBG?.IsLoading ?? false));
+        PrefabScript is not { } view || (!(view.MyPlayerStatusView?.Loading ?? false) && !(view.EnemyPlayerStatusView?.ProfileBG?.Loading ?? false));
 
     protected override void ShowView()
     {
