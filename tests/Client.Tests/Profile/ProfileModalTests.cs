@@ -136,11 +136,34 @@ public sealed class ProfileModalTests : HomeModalTest, IDisposable
         Assert.Equal(["ADA", "Adalb"], submitted);
     }
 
-    private ProfileIconSelectModalController OpenIcons()
+    private ProfileIconSelectModalController OpenIcons(ProfileIconSelectModalController.IconSelectMode mode = ProfileIconSelectModalController.IconSelectMode.Profile, int cells = 3, int overrideIcon = 0)
     {
-        VlDataManager.SetData(ProfileIconSelectModalController.Key.Init, new ProfileIconSelectModalController.Parameter { Mode = ProfileIconSelectModalController.IconSelectMode.Profile, IconChangeCallback = (icon, frame, texture) => Reports.Add((icon, frame, texture)) });
-        OpenAndWait(() => VlSceneManager.OpenModal(new ProfileIconSelectModalController(), null), () => Open<ProfileIconSelectModalController>()?.Cells.Count == 3);
+        VlDataManager.SetData(ProfileIconSelectModalController.Key.Init, new ProfileIconSelectModalController.Parameter
+        {
+            Mode = mode,
+            OverrideSelectIconId = overrideIcon,
+            IconChangeCallback = (icon, frame, texture) => Reports.Add((icon, frame, texture)),
+        });
+        OpenAndWait(() => VlSceneManager.OpenModal(new ProfileIconSelectModalController(), null), () => Open<ProfileIconSelectModalController>()?.Cells.Count == cells);
         return Open<ProfileIconSelectModalController>()!;
+    }
+
+    [Fact]
+    public void ForANewGuildTheListIsTheTenGuildIconsThenTheUploadAsZeroAndOkOnlyReportsTheChoice()
+    {
+        var icons = OpenIcons(ProfileIconSelectModalController.IconSelectMode.Guild, cells: 11, overrideIcon: 3);
+        Assert.Equal([.. Enumerable.Range(1, 10), 0], icons.Cells.Select(cell => cell.IconId));
+        Assert.Equal(3, icons.SelectIconId);
+
+        Do(() =>
+        {
+            icons.ProfileIconButton(5);
+            icons.PrefabScript!.OkButton!.SendClickListener(false);
+        });
+        RunUntil(() => Open<ProfileIconSelectModalController>() is null);
+
+        Assert.Empty(Received<UserStatusRequest>());
+        Assert.Equal((5, 0, (Engine.Texture2D?)null), Reports.Single());
     }
 
     private List<(int Icon, int Frame, Engine.Texture2D? Texture)> Reports { get; } = [];

@@ -88,17 +88,23 @@ public sealed partial class ProfileIconSelectModalController : ModalPrefabContro
         if (_param is null || PrefabScript is not { } view) return;
         var guild = _param.Mode == IconSelectMode.Guild;
         view.TitleText?.SetTextByKey(guild ? "GUILD_ICON_CHANGE" : "USER_PROFILE_USER_ICON_CHANGE");
-        UpdateList(guild ? GuildList() : ProfileList());
+        if (guild) CreateScrollGuildIconList();
+        else CreateScrollList();
     }
 
-    private List<ProfileIconButtonComponentController.Parameter> ProfileList()
+    /// <summary>The owned icons by priority, then the upload entry; nothing at all without an owned-icon list.</summary>
+    private void CreateScrollList()
     {
         var status = UserDataManager.Ins.Status;
-        if (status.ProfileIconList is not { } owned) return [];
+        if (status.ProfileIconList is not { } owned)
+        {
+            UpdateList([]);
+            return;
+        }
         var cells = SortedIcons(owned.OfType<ProtoUserProfileIconItemData>().Select(icon => icon.ProfileIconId))
             .Select(row => Cell(row.ProfileIconId, IconSelectMode.Profile)).ToList();
         cells.Add(Cell(SystemSettings.ProfileUploadId, IconSelectMode.Profile));
-        return cells;
+        UpdateList(cells);
 
         ProfileIconButtonComponentController.Parameter Cell(int iconId, IconSelectMode mode) => new()
         {
@@ -109,8 +115,9 @@ public sealed partial class ProfileIconSelectModalController : ModalPrefabContro
         };
     }
 
-    private static List<ProfileIconButtonComponentController.Parameter> GuildList() =>
-        [.. Enumerable.Range(1, GuildIconCount).Append(0).Select(id => new ProfileIconButtonComponentController.Parameter { IconId = id, Mode = IconSelectMode.Guild })];
+    /// <summary>The built-in guild icons, then the upload entry (id 0).</summary>
+    private void CreateScrollGuildIconList() =>
+        UpdateList([.. Enumerable.Range(1, GuildIconCount).Append(0).Select(id => new ProfileIconButtonComponentController.Parameter { IconId = id, Mode = IconSelectMode.Guild })]);
 
     private void UpdateList(List<ProfileIconButtonComponentController.Parameter> cells)
     {
