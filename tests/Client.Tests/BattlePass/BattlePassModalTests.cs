@@ -1,6 +1,7 @@
 using Quorin.Client.Tests.Api;
 using Quorin.Client.Tests.HomeMenu;
 using Quorin.Client.Tests.MasterData;
+using Quorin.Client.Tests.UISystem;
 using Velloran.Quorin;
 using Velloran.Quorin.Api.Main;
 using Velloran.Quorin.Api.Main.Shared;
@@ -25,6 +26,8 @@ public sealed class BattlePassModalTests : HomeModalTest, IDisposable
         MasterDataManager.Reset();
         MasterStoreScope.Open(
             MasterFixture.Body(Rows<ItemMaster>(new { ItemId = 3, MaxNum = 0 }, new { ItemId = 5, MaxNum = 99 })),
+            MasterFixture.Body(Rows<WeaponMaster>(new { WeaponId = 7, Rarity = 2 })),
+            MasterFixture.Body(Rows<CharmMaster>(new { CharmId = 8, Rarity = 3 })),
             MasterFixture.Body(Rows<TreasureChestMaster>(new { TreasureChestId = 1, ImageId = 1, Type = 3 }, new { TreasureChestId = 11, ImageId = 11, Type = 4 })),
             MasterFixture.Body(Rows<BattlePassSeasonMaster>(new { BattlePassSeasonId = 2, PassType = 1, PrizeGroupId = 3, ExperienceGroupId = 3 })),
             MasterFixture.Body(Rows<BattlePassExperienceMaster>([.. Enumerable.Range(1, 12).Select(level => (object)new { BattlePassExperienceId = level, ExperienceGroupId = 3, PassLevel = level, PassExp = 100, LevelUpTokenNum = 10 })])));
@@ -148,16 +151,29 @@ public sealed class BattlePassModalTests : HomeModalTest, IDisposable
         Assert.Equal([contents[0], contents[1]], queue.Select(q => q.Contents));
     }
 
-    private SimpleBattlePassModalController OpenSimple(int level, int received)
+    /// <summary>
+    /// The beginner season's twelve free prizes, items unless <paramref name="prizes"/> gives the first ones' category and
+    /// value, half way to the next level; <paramref name="adjust"/> changes the record before the modal opens.
+    /// </summary>
+    private SimpleBattlePassModalController OpenSimple(int level, int received, (int Category, int Value)[]? prizes = null, Action<ProtoBattlePassData>? adjust = null)
     {
+        prizes ??= [];
         var record = new ProtoBattlePassData
         {
             SeasonId = 2,
             BpData = new ProtoBattlePassBpData { PassLevel = level, Bp = 50, LevelUpBp = 100 },
-            FreePrizeList = [.. Enumerable.Range(1, 12).Select(l => new ProtoBattlePassPrizeData { PassLevel = l, PrizeCategoryId = 5, PrizeValue = 3, PrizeNum = 10, isReceived = l <= received })],
+            FreePrizeList = [.. Enumerable.Range(1, 12).Select(l => new ProtoBattlePassPrizeData
+            {
+                PassLevel = l,
+                PrizeCategoryId = l <= prizes.Length ? prizes[l - 1].Category : 5,
+                PrizeValue = l <= prizes.Length ? prizes[l - 1].Value : 3,
+                PrizeNum = 10 * l,
+                isReceived = l <= received,
+            })],
             OpenDateTime = Noon.UtcDateTime.AddDays(-1),
             CloseDateTime = Noon.UtcDateTime.AddDays(3),
         };
+        adjust?.Invoke(record);
         SimpleBattlePassModalController? modal = null;
         OpenAndWait(() =>
         {
@@ -179,6 +195,37 @@ public sealed class BattlePassModalTests : HomeModalTest, IDisposable
         Assert.True(view.GetButton!.Interactable);
         Assert.False(view.GetDisable!.ActiveSelf);
         Assert.Equal(3, modal.NextPrize!.PrizeModel!.PassLevel);
+    }
+
+    [Fact]
+    public void TheCellsDrawWeaponsAndCharmsAsEquipmentItemsAndTokensWithTheirCountsAndOtherPrizesBare()
+    {
+        var modal = OpenSimple(1, 0, [(2, 7), (3, 8), (5, 3), (7, 1), (9, 4)]);
+        var cells = modal.PrizeCells.Take(5).Select(c => c.PrefabScript!).ToList();
+
+        Assert.Equal([true, true, false, false, false], cells.Select(c => c.EquipIcon!.SceneObject.ActiveSelf));
+        Assert.Equal([EquipType.Weapon, EquipType.Charm], cells.Take(2).Select(c => c.EquipIcon!.LoadedImageEquipType));
+        var counts = cells.Select(c => c.ItemIcon!.GetComponentInChildren<ItemIconComponent>(true)?.NumberText?.text).ToList();
+        Assert.Equal([null, null, UIUtil.ItemCountText(30), UIUtil.ItemCountText(40), null], counts);
+    }
+
+    [Fact]
+    public void WithNoBpToGoTheBarReachesTheNextLevelsFarSideAndUnderASecondLeftTheTimeReadsZero()
+    {
+        using var texts = new MessageTextScope(new Dictionary<string, string> { ["BATTLEPASS_REST_TIME"] = "Ends in {0}" });
+        var modal = OpenSimple(4, 2, adjust: record =>
+        {
+            record.BpData!.LevelUpBp = 0;
+            record.CloseDateTime = Noon.UtcDateTime.AddSeconds(0.5);
+        });
+        Host.Step();
+        Host.Step();
+
+        var view = modal.PrefabScript!;
+        var target = modal.PrizeCells.Single(c => c.PrizeModel!.PassLevel == 5).RectTransform!;
+        Assert.Equal(((1f - target.Pivot.X) * target.SizeDelta.X) + target.AnchoredPosition.X, view.GetRewardGauge!.SizeDelta.X, 0.01f);
+        var zero = "Ends in " + UIUtil.ToTimeSpanFloorUnit(TimeSpan.Zero);
+        Assert.Equal([zero, zero], view.TimeTextList.Select(t => t.text));
     }
 
     [Fact]

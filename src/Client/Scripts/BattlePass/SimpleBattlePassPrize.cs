@@ -15,7 +15,7 @@ public sealed class SimpleBattlePassPrize : Behaviour
 
     public Transform? ItemIcon { get; set; }
 
-    public Transform? EquipIcon { get; set; }
+    public EquipIconComponent? EquipIcon { get; set; }
 
     public SceneObject? CheckmarkRoot { get; set; }
 
@@ -26,7 +26,11 @@ public sealed class SimpleBattlePassPrize : Behaviour
         var view = root.AddComponent<SimpleBattlePassPrize>();
         DialogLook.Fill(root, Strip).RaycastTarget = false;
         view.ItemIcon = UILayout.Stretched("ItemIcon", root).Transform;
-        view.EquipIcon = UILayout.Stretched("EquipIcon", root).Transform;
+        var equip = UILayout.Place("EquipIcon", root, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, Size - new Vector2(8f, 8f));
+        view.EquipIcon = BattleCharaDetailUpdateModal.EquipIcon(equip);
+        // The cell shows the equipment's icon alone, without the button's class emblem.
+        equip.GetComponentInChildren<EquipButtonComponent>(true)?.ClassIcon?.SceneObject.SetActive(false);
+        view.EquipIcon.SceneObject.SetActive(false);
         var check = UILayout.Stretched("CheckmarkRoot", root);
         DialogLook.Fill(check, Color.Black.WithAlpha(0.5f)).RaycastTarget = false;
         Label(UILayout.Stretched("Check", check), 48f, BattlePassLook.Free).Label.Text = "✓";
