@@ -77,7 +77,7 @@ public sealed class BoxOpeningTests : IDisposable
             GachaChanceUpDirectionId = 2, GachaChanceUpAddDirectionId = second ? 3 : 0,
         });
 
-    private NftBoxOpenAnimModalController Open(List<PrizeRewardModel> rewards, ProtoGachaEffectData effect)
+    private NftBoxOpenAnimModalController Open(List<PrizeRewardModel> rewards, ProtoGachaEffectData effect, List<PrizeRewardModel>? bonus = null)
     {
         var modal = new NftBoxOpenAnimModalController();
         _scope.OnEngine(() =>
@@ -85,6 +85,7 @@ public sealed class BoxOpeningTests : IDisposable
             VlDataManager.SetData(NftBoxOpenAnimModalController.Key.Init, new NftBoxOpenAnimModalController.Parameter
             {
                 RewardList = rewards,
+                BonusList = bonus,
                 GachaEffectData = effect,
                 TreasureChestModel = new TreasureChestModel(11),
                 StartCallBack = () => { },
@@ -231,6 +232,25 @@ public sealed class BoxOpeningTests : IDisposable
 
         _scope.OnEngine(() => card.CardButton!.SendClickListener(false));
         Until(modal, () => card.IsOpend);
+    }
+
+    [Fact]
+    public void NextShowsTheFirstBonusPrizeAndTheOpeningEndsWhenThatNoticeCloses()
+    {
+        var modal = Open([Item(), Item()], new ProtoGachaEffectData(), bonus: [Item(30), Item(40)]);
+        Until(modal, () => modal.RewardGrid is { } grid && grid.SceneObject.ActiveSelf && FlashAlpha(modal) == 0f);
+        _scope.OnEngine(() => modal.RewardGrid!.OpenAllButton!.SendClickListener(false));
+        Until(modal, () => modal.RewardGrid!.NextButton!.SceneObject.ActiveSelf);
+
+        _scope.OnEngine(() => modal.RewardGrid!.NextButton!.SendClickListener(false));
+        Host.StepFrames(4);
+        var notice = Assert.IsType<ShopResultModalController>(VlSceneManager.GetLatestController(VlSceneLayer.Modal, false));
+        Assert.Equal("30", notice.PrefabScript!.CoinNumText!.Label.Text);
+        Host.StepFrames(10);
+        Assert.Equal(0, _ended);
+
+        _scope.OnEngine(notice.Close);
+        Until(modal, () => _ended == 1, seconds: 2);
     }
 
     [Fact]

@@ -242,19 +242,23 @@ public sealed partial class NftBoxOpenAnimModalController
         };
         IRewardRevealModal modal = reward.PrizeCategory switch
         {
-            PrizeRewardModel.PrizeCategoryType.Charm => new NftBoxOpenCharmModalController(),
-            PrizeRewardModel.PrizeCategoryType.Weapon => new NftBoxOpenWeaponModalController(),
-            PrizeRewardModel.PrizeCategoryType.Quorin => new NftBoxOpenQuorinModalController(),
-            _ => new NftBoxOpenItemModalController(),
+            PrizeRewardModel.PrizeCategoryType.Charm => _nftBoxOpenCharmModalController = new NftBoxOpenCharmModalController(),
+            PrizeRewardModel.PrizeCategoryType.Weapon => _nftBoxOpenWeaponModalController = new NftBoxOpenWeaponModalController(),
+            PrizeRewardModel.PrizeCategoryType.Quorin => _nftBoxOpenQuorinModalController = new NftBoxOpenQuorinModalController(),
+            _ => _nftBoxOpenItemModalController = new NftBoxOpenItemModalController(),
         };
         VlDataManager.SetData(modal.InitKey, parameter);
         _openedReveal = modal;
         VlSceneManager.OpenModal(modal, null);
     }
 
+    /// <summary>Closes the last reveal of each kind; one closed already stays as it is.</summary>
     private void CloseRewardDetail()
     {
-        _openedReveal?.Close();
+        _nftBoxOpenQuorinModalController?.Close();
+        _nftBoxOpenWeaponModalController?.Close();
+        _nftBoxOpenCharmModalController?.Close();
+        _nftBoxOpenItemModalController?.Close();
         _openedReveal = null;
     }
 
@@ -315,9 +319,9 @@ public sealed partial class NftBoxOpenAnimModalController
         }
     }
 
-    private Task PlayWhiteOut(CancellationToken life, Action? completed = null) => PlayFlash("Out", NftBoxOpenAnimModal.WhiteOutState, life, completed);
+    private Task PlayWhiteOut(CancellationToken life, Action? completed = null) => PlayFlash("Out", WhiteOutHash, life, completed);
 
-    private Task PlayAlphaIn(CancellationToken life, Action? completed = null) => PlayFlash("In", NftBoxOpenAnimModal.AlphaInState, life, completed);
+    private Task PlayAlphaIn(CancellationToken life, Action? completed = null) => PlayFlash("In", AlphaInHash, life, completed);
 
     /// <summary>The screen white in this very frame.</summary>
     private void SetWhiteOut()
@@ -325,16 +329,16 @@ public sealed partial class NftBoxOpenAnimModalController
         if (PrefabScript?.FlashAnimator is { } flash) flash.PlayInFixedTime(NftBoxOpenAnimModal.WhiteOutState, 0, NftBoxOpenAnimModal.FlashSeconds);
     }
 
-    private bool IsFlashIn() => PrefabScript?.FlashAnimator is { } flash && flash.Layers[0].CurrentStateName == NftBoxOpenAnimModal.AlphaInState;
+    private bool IsFlashIn() => PrefabScript?.FlashAnimator is { } flash && flash.Layers[0].ShortNameHash == AlphaInHash;
 
-    private async Task PlayFlash(string trigger, string state, CancellationToken life, Action? completed)
+    private async Task PlayFlash(string trigger, int stateHash, CancellationToken life, Action? completed)
     {
         if (PrefabScript?.FlashAnimator is not { } flash) return;
         // A flash already in its state only finishes; the trigger would wait for a move that never comes.
-        if (flash.Layers[0].CurrentStateName != state) flash.SetTrigger(trigger);
+        if (flash.Layers[0].ShortNameHash != stateHash) flash.SetTrigger(trigger);
         try
         {
-            await EngineTask.WaitUntil(() => flash.Layers[0].CurrentStateName == state && flash.Layers[0].NormalizedTime >= 1f, life);
+            await EngineTask.WaitUntil(() => flash.Layers[0].ShortNameHash == stateHash && flash.Layers[0].NormalizedTime >= 1f, life);
         }
         catch (OperationCanceledException)
         {

@@ -1,4 +1,5 @@
 using Quorin.Engine;
+using Quorin.Engine.Animation;
 using Velloran.Quorin.Addressable;
 using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.MasterData;
@@ -44,6 +45,8 @@ public sealed partial class NftBoxOpenAnimModalController : ModalPrefabControlle
     }
 
     private readonly CancellationTokenSource _life = new();
+    private readonly int WhiteOutHash = ViewAnimator.StringToHash(NftBoxOpenAnimModal.WhiteOutState);
+    private readonly int AlphaInHash = ViewAnimator.StringToHash(NftBoxOpenAnimModal.AlphaInState);
     private Parameter? _param;
     private AssetLoader? _loader;
     private NftBoxOpen? _nftBoxOpen;
@@ -52,6 +55,10 @@ public sealed partial class NftBoxOpenAnimModalController : ModalPrefabControlle
     private NftBoxChanceMode? _nftBoxChanceMode;
     private NftBoxChanceMode? _nftBoxChanceMode2;
     private bool _skipButtonClicked;
+    private NftBoxOpenQuorinModalController? _nftBoxOpenQuorinModalController;
+    private NftBoxOpenWeaponModalController? _nftBoxOpenWeaponModalController;
+    private NftBoxOpenCharmModalController? _nftBoxOpenCharmModalController;
+    private NftBoxOpenItemModalController? _nftBoxOpenItemModalController;
     private IRewardRevealModal? _openedReveal;
     private bool _cardAnimPlaying;
     private bool _isSurpriseAnimStarted;
@@ -102,10 +109,9 @@ public sealed partial class NftBoxOpenAnimModalController : ModalPrefabControlle
 
     protected override void Initialize()
     {
-        _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
-        UIUtil.AddClickListenerForvlButton(PrefabScript?.SkipButton, OnSkipButton);
-        _loader = new AssetLoader(PrefabObj!);
-        _ = UpdateView(_life.Token);
+        LoadData();
+        RegisterButtons();
+        SetupView();
     }
 
     protected override void ShowView()
@@ -126,12 +132,24 @@ public sealed partial class NftBoxOpenAnimModalController : ModalPrefabControlle
         _loader = null;
     }
 
-    private async Task UpdateView(CancellationToken life)
+    private void LoadData() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+
+    private void RegisterButtons() => UIUtil.AddClickListenerForvlButton(PrefabScript?.SkipButton, OnSkipButton);
+
+    /// <summary>A loader of the view's own, the effect parameters the pieces take, and the opening started.</summary>
+    private void SetupView()
+    {
+        _loader = new AssetLoader(PrefabObj!);
+        var effect = _param?.GachaEffectData;
+        int[] parameters = [effect?.GachaSequentialWinHopeNum ?? 0];
+        _ = UpdateView(parameters, effect?.GachaEffectOrderType ?? 0, _life.Token);
+    }
+
+    private async Task UpdateView(int[] parameters, int orderType, CancellationToken life)
     {
         if (_param is not { } param || _loader is not { } loader || PrefabScript is not { } view) return;
         view.SkipButton?.SceneObject.SetActive(false);
         var effect = param.GachaEffectData;
-        int[] parameters = [effect.GachaSequentialWinHopeNum];
         ResourceLoadUtil.LoadNftBoxOpen(loader, effect.GachaOpenDirectionId, (ok, template) =>
         {
             if (!ok || template is null || Instantiate<NftBoxOpen>(template, view) is not { } box) return;
@@ -149,6 +167,7 @@ public sealed partial class NftBoxOpenAnimModalController : ModalPrefabControlle
         {
             if (!ok || template is null || Instantiate<NftBoxReward>(template, view) is not { } grid) return;
             _nftBoxReward = grid;
+            grid.SetBonus(param.BonusList);
             grid.SetCard(loader, param.RewardList);
             grid.Initialize();
         });
@@ -184,7 +203,7 @@ public sealed partial class NftBoxOpenAnimModalController : ModalPrefabControlle
         {
             await EngineTask.WaitWhile(() => loader.Loading, life);
             await EngineTask.WaitWhile(() => SoundManager.Ins.IsSELoading, life);
-            if (effect.GachaEffectOrderType == CollaborationOrderType) await PlayOpenAnimationForTaleronCollabo(param, life);
+            if (orderType == CollaborationOrderType) await PlayOpenAnimationForTaleronCollabo(param, life);
             else await PlayOpenAnimation(param, life);
         }
         catch (OperationCanceledException)

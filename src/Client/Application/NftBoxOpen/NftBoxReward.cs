@@ -3,6 +3,7 @@ using Quorin.Engine.UI;
 using Velloran.Quorin.Addressable;
 using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.UISystem;
+using VlPkg.DataManager;
 using VlPkg.UISystem;
 
 namespace Velloran.Quorin;
@@ -15,6 +16,7 @@ namespace Velloran.Quorin;
 public class NftBoxReward : Behaviour
 {
     private readonly List<NftBoxRewardCard?> _cards = [];
+    private List<PrizeRewardModel> _bonusList = [];
 
     public SceneObject? Background { get; set; }
 
@@ -97,6 +99,9 @@ public class NftBoxReward : Behaviour
             _cards[i]?.SetBackTexture(rewards[i].PrizeCategory, NftBoxOpenAnimModalController.GetNftBoxRarity(rewards[i]));
         }
     }
+
+    /// <summary>The purchase's bonus prizes; the first of them is shown when Next is pressed.</summary>
+    public void SetBonus(List<PrizeRewardModel>? bonusList) => _bonusList = bonusList ?? [];
 
     public void HideAllCardButton() => OpenAllButton?.SceneObject.SetActive(false);
 
@@ -188,5 +193,22 @@ public class NftBoxReward : Behaviour
         }
     }
 
-    private void OnNext() => NextButtonClicked = true;
+    /// <summary>Next: at once without a bonus; else after the shop's bonus notice of the first bonus prize has closed.</summary>
+    private void OnNext()
+    {
+        if (_bonusList.Count == 0)
+        {
+            NextButtonClicked = true;
+            return;
+        }
+        VlDataManager.SetData(ShopResultModalController.Key.Init, new ShopResultModalController.Parameter
+        {
+            PurchaseModel = new ShopPurchaseDisplayModel(),
+            BonusModel = _bonusList[0],
+            IsSale = true,
+            IsBonus = true,
+            CloseCallback = () => NextButtonClicked = true,
+        });
+        VlSceneManager.OpenModal(new ShopResultModalController(), null);
+    }
 }
