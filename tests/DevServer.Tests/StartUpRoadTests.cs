@@ -108,7 +108,7 @@ public sealed class StartUpRoadTests : ServerTest
             {
                 var shop = Assert.IsType<ShopResponse>(e);
                 // The catalogue's store products; each shown in a tab is one of them (arena packs show from their class on).
-                Assert.Equal(28, shop.PurchaseIAPDList!.Length);
+                Assert.Equal(30, shop.PurchaseIAPDList!.Length);
                 Assert.Subset(shop.PurchaseIAPDList.Select(p => p!.ProductId).ToHashSet(), shop.PurchaseDisplayList!.Select(p => p!.ProductId).ToHashSet());
             },
             e =>
