@@ -158,4 +158,29 @@ public sealed class BattlePassScreenTests : HomeModalTest, IDisposable
         Assert.Equal((71, 1), (detail.Param!.CharmModel!.CharmId, detail.Param.BattlePassLevelupParameter!.ShortageLevel));
         Assert.True(detail.PrefabScript!.BattlePassLevelupView!.Root!.ActiveSelf);
     }
+
+    // Each category shows its own picture; a category the button has none for (a market coin here) leaves it
+    // empty but for its amount.
+    [Theory]
+    [InlineData(Category.Item, 3, "item")]
+    [InlineData(Category.Token, 2, "item")]
+    [InlineData(Category.ProfileItem, 1, "item")]
+    [InlineData(Category.Weapon, 61, "equip")]
+    [InlineData(Category.Charm, 71, "equip")]
+    [InlineData(Category.TreasureChest, 2, "chest")]
+    [InlineData(Category.Quorin, 1, "button")]
+    [InlineData(Category.SkillCard, 1, "button")]
+    [InlineData(Category.MarketMoney, 1, "")]
+    public void A_prize_button_shows_the_picture_of_its_category(Category category, int value, string shown)
+    {
+        var screen = OpenScreen(paid: true, allReceived: false, exPurchases: 1, Noon.UtcDateTime.AddDays(1), category, value);
+
+        var button = screen.RewardListAreaEx!.RewardList[0].ButtonArea.PrefabScript!.PassRewardButton;
+        var pictures = (button.ItemIcon!.SceneObject.ActiveSelf ? "item" : "") + (button.EquipIcon!.SceneObject.ActiveSelf ? "equip" : "")
+            + (button.TreasureChestIcon!.SceneObject.ActiveSelf ? "chest" : "")
+            + (button.QuorinOrSkillCardRoot!.Children.Any(c => c.SceneObject.Name is not ("ItemIcon" or "EquipIcon" or "TreasureChestIcon")) ? "button" : "");
+        Assert.Equal(shown, pictures);
+        // One of a kind shows no amount; tokens always show theirs.
+        Assert.Equal(category == Category.Token ? vlText.GetTextByKeyFormat("COMMON_ITEM_NUM_FORMAT", "1") : "", button.ItemNumberText!.Label.Text);
+    }
 }

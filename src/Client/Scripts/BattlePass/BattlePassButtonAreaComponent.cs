@@ -9,7 +9,10 @@ using static Velloran.Quorin.DeckLook;
 
 namespace Velloran.Quorin;
 
-/// <summary>A column's pair of prize buttons: the free one above, the paid one below.</summary>
+/// <summary>
+/// A column's pair of prize buttons: the free one above, the paid one below. Each holds a picture of every
+/// kind (item, equipment, chest) and a root for a unit's or a card's own button; its prize shows one of them.
+/// </summary>
 public sealed class BattlePassButtonAreaComponent : Behaviour
 {
     public const string TemplateName = "UI/BattlePass/BattlePassButtonAreaComponent";
@@ -27,7 +30,11 @@ public sealed class BattlePassButtonAreaComponent : Behaviour
 
         public Transform? QuorinOrSkillCardRoot { get; set; }
 
+        public ItemIcon? ItemIcon { get; set; }
+
         public ViewAnimator? ItemIconAnimator { get; set; }
+
+        public Image? EquipIcon { get; set; }
 
         public TreasureChestIcon? TreasureChestIcon { get; set; }
 
@@ -69,14 +76,19 @@ public sealed class BattlePassButtonAreaComponent : Behaviour
         var effect = Box("ItemEffect", face, -6f, -6f, 162f, 172f);
         DialogLook.Fill(effect, BattlePassLook.Gold.WithAlpha(0.35f)).RaycastTarget = false;
         button.ItemEffect = effect;
+        // Every picture stands in the icon's place, which the claimable pulse scales.
         var icon = Box("Icon", face, 11f, 8f, 128f, 128f);
         button.QuorinOrSkillCardRoot = icon.Transform;
-        var chestPlace = Box("TreasureChestIcon", face, 11f, 8f, 128f, 128f);
+        var itemPlace = UILayout.Stretched("ItemIcon", icon);
+        var item = itemPlace.AddComponent<ItemIcon>();
+        item.Icon = Picture(itemPlace);
+        ItemIconTemplates.ProfileWidgets(itemPlace, item, new Vector2(128f));
+        button.ItemIcon = item;
+        var equipPlace = UILayout.Stretched("EquipIcon", icon);
+        button.EquipIcon = Picture(equipPlace);
+        var chestPlace = UILayout.Stretched("TreasureChestIcon", icon);
         var chest = chestPlace.AddComponent<TreasureChestIcon>();
-        chest.Icon = UILayout.Stretched("Image", chestPlace).AddComponent<Image>();
-        chest.Icon.PreserveAspect = true;
-        chest.Icon.RaycastTarget = false;
-        chest.Icon.Enabled = false;
+        chest.Icon = Picture(chestPlace);
         button.TreasureChestIcon = chest;
         var animator = face.AddComponent<ViewAnimator>();
         BattlePassLook.AddPause(animator, IdleState, "Icon", 1f);
@@ -95,5 +107,14 @@ public sealed class BattlePassButtonAreaComponent : Behaviour
         DialogLook.Fill(limit, DeckLook.Shortage).RaycastTarget = false;
         button.PossessionLimitObj = limit;
         button.Button = Tap("Button", face);
+    }
+
+    private static Image Picture(SceneObject place)
+    {
+        var image = UILayout.Stretched("Image", place).AddComponent<Image>();
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        image.Enabled = false;
+        return image;
     }
 }

@@ -2,10 +2,14 @@ using System.Globalization;
 using System.Numerics;
 using Velloran.Quorin.Api.Main;
 using Velloran.Quorin.Api.Main.Shared;
+using Quorin.UI;
+using Velloran.Quorin.Addressable;
 using Velloran.Quorin.Connects;
+using Velloran.Quorin.Logic;
 using Velloran.Quorin.UISystem;
 using VlPkg.DataManager;
 using VlPkg.UISystem;
+using Category = Velloran.Quorin.PrizeRewardModel.PrizeCategoryType;
 
 namespace Velloran.Quorin;
 
@@ -44,8 +48,10 @@ public sealed class BattlePassButtonAreaComponentController : ComponentPrefabCon
     }
 
     private readonly APiConnectComponent _apiHandler = new(isRetry: true);
-    private readonly Dictionary<BattlePassButtonAreaComponent.RewardButtonBase, IVlPrefabController> _icons = [];
+    // A unit's or a card's own button, one for each of the two prize buttons.
+    private readonly Dictionary<BattlePassButtonAreaComponent.RewardButtonBase, IVlPrefabController> _controller = [];
     private Parameter? _param;
+    private AssetLoader? _loader;
 
     public override string Name => BattlePassButtonAreaComponent.TemplateName;
 
@@ -74,12 +80,22 @@ public sealed class BattlePassButtonAreaComponentController : ComponentPrefabCon
 
     protected override void Initialize()
     {
-        _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
-        if (PrefabScript is { } view)
-        {
-            UIUtil.AddClickListenerForvlButton(view.FreeRewardButton.Button, FreeRewardButton);
-            UIUtil.AddClickListenerForvlButton(view.PassRewardButton.Button, PassRewardButton);
-        }
+        LoadData();
+        RegisterButtons();
+        CreateView();
+    }
+
+    public void LoadData() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+
+    public void RegisterButtons()
+    {
+        if (PrefabScript is not { } view) return;
+        UIUtil.AddClickListenerForvlButton(view.FreeRewardButton.Button, FreeRewardButton);
+        UIUtil.AddClickListenerForvlButton(view.PassRewardButton.Button, PassRewardButton);
+    }
+
+    public void CreateView()
+    {
         if (_param is not null) BattlePassColumn.Place(PrefabObj, _param.CreateLocalPosition);
         UpdateView(true);
     }
@@ -95,7 +111,14 @@ public sealed class BattlePassButtonAreaComponentController : ComponentPrefabCon
         if (PrefabScript is not { } view) return;
         if (isCreate)
         {
-            foreach (var button in new[] { view.FreeRewardButton, view.PassRewardButton }) button.TreasureChestIcon?.SceneObject.SetActive(false);
+            _loader?.Dispose();
+            _loader = PrefabObj != null ? new AssetLoader(PrefabObj) : new AssetLoader();
+            foreach (var button in new[] { view.FreeRewardButton, view.PassRewardButton })
+            {
+                button.ItemIcon?.SceneObject.SetActive(false);
+                button.EquipIcon?.SceneObject.SetActive(false);
+                button.TreasureChestIcon?.SceneObject.SetActive(false);
+            }
         }
         if (_param is null) return;
         view.FreeAreaLine?.SetActive(!_param.IsEX);
@@ -124,31 +147,79 @@ public sealed class BattlePassButtonAreaComponentController : ComponentPrefabCon
         view.PassRewardButton.ItemEffect?.SetActive(false);
     }
 
-    private void CreateIcon(BattlePassButtonAreaComponent.RewardButtonBase button, BattlePassPrizeModel prize)
+    /// <summary>The prize's picture by its category; a category without one leaves the button empty but for its amount.</summary>
+    public void CreateIcon(BattlePassButtonAreaComponent.RewardButtonBase button, BattlePassPrizeModel prize)
     {
-        if (_icons.Remove(button, out var old)) DestroyChild(old);
-        if ((PrizeRewardModel.PrizeCategoryType)prize.PrizeCategoryId == PrizeRewardModel.PrizeCategoryType.TreasureChest)
+        ArgumentNullException.ThrowIfNull(button);
+        ArgumentNullException.ThrowIfNull(prize);
+        _loader ??= PrefabObj != null ? new AssetLoader(PrefabObj) : new AssetLoader();
+        switch ((Category)prize.PrizeCategoryId)
         {
-            button.TreasureChestIcon?.SceneObject.SetActive(true);
-            button.TreasureChestIcon?.Load(prize.PrizeValue);
+            case Category.Quorin:
+                DestroyIcon(button);
+                _controller[button] = BattlePassPrizeIcons.Unit(prize.PrizeValue, frameVisible: true, CreateChild, button.QuorinOrSkillCardRoot);
+                break;
+            case Category.Weapon:
+                ShowEquip(button, new WeaponModel(new ProtoUserNftWeaponData { WeaponId = prize.PrizeValue }));
+                break;
+            case Category.Charm:
+                ShowEquip(button, new CharmModel(new ProtoUserNftCharmData { CharmId = prize.PrizeValue }));
+                break;
+            case Category.SkillCard:
+                DestroyIcon(button);
+                if (button.QuorinOrSkillCardRoot is { } root)
+                {
+                    var card = ShopCellIcons.NewCard(new SkillCardModel(prize.PrizeValue, 1), root, null);
+                    CreateChild(root, card);
+                    _controller[button] = card;
+                }
+                break;
+            case Category.Item:
+                ShowItem(button)?.Load(new ItemModel(prize.PrizeValue, prize.PrizeNum));
+                break;
+            case Category.TreasureChest:
+                button.TreasureChestIcon?.SceneObject.SetActive(true);
+                button.TreasureChestIcon?.Load(prize.PrizeValue);
+                break;
+            case Category.Token:
+                ShowItem(button)?.Load(new FungibleTokenModel(prize.PrizeValue, prize.PrizeNum, FungibleTokenModel.TokenType.EarnBonus));
+                break;
+            case Category.ProfileItem:
+                ShowItem(button)?.LoadProfileItem((BattleLogicDefine.ProfileItemType)prize.PrizeValue, prize.ExValue);
+                break;
         }
-        else if ((PrizeRewardModel.PrizeCategoryType)prize.PrizeCategoryId == PrizeRewardModel.PrizeCategoryType.Quorin)
-        {
-            _icons[button] = BattlePassPrizeIcons.Unit(prize.PrizeValue, frameVisible: true, CreateChild, button.QuorinOrSkillCardRoot);
-        }
-        else if (Enum.IsDefined((PrizeRewardModel.PrizeCategoryType)prize.PrizeCategoryId))
-        {
-            var icon = BattlePassPrizeIcons.Item(prize, 128f, CreateChild, button.QuorinOrSkillCardRoot);
-            _icons[button] = icon;
-        }
+        CreateNumText(button, prize);
+    }
+
+    private void ShowEquip(BattlePassButtonAreaComponent.RewardButtonBase button, EquipModel equip)
+    {
+        if (button.EquipIcon is not { } image || _loader is null) return;
+        image.SceneObject.SetActive(true);
+        EquipModelUtil.LocaIcon(equip, _loader, image);
+    }
+
+    private static ItemIcon? ShowItem(BattlePassButtonAreaComponent.RewardButtonBase button)
+    {
+        button.ItemIcon?.SceneObject.SetActive(true);
+        return button.ItemIcon;
+    }
+
+    private void DestroyIcon(BattlePassButtonAreaComponent.RewardButtonBase button)
+    {
+        if (_controller.Remove(button, out var old)) DestroyChild(old);
+    }
+
+    /// <summary>The amount: tokens always, other prizes only from 2.</summary>
+    public static void CreateNumText(BattlePassButtonAreaComponent.RewardButtonBase button, BattlePassPrizeModel prize)
+    {
+        ArgumentNullException.ThrowIfNull(button);
         button.ItemNumberText?.SetText(NumText(prize));
     }
 
-    /// <summary>Tokens always show their amount; other prizes only from 2.</summary>
     public static string NumText(BattlePassPrizeModel prize)
     {
         ArgumentNullException.ThrowIfNull(prize);
-        if (prize.PrizeCategoryId != (int)PrizeRewardModel.PrizeCategoryType.Token && prize.PrizeNum < 2) return "";
+        if (prize.PrizeCategoryId != (int)Category.Token && prize.PrizeNum < 2) return "";
         return vlText.GetTextByKeyFormat("COMMON_ITEM_NUM_FORMAT", prize.PrizeNum.ToString("N0", CultureInfo.InvariantCulture)) ?? "";
     }
 
@@ -156,7 +227,7 @@ public sealed class BattlePassButtonAreaComponentController : ComponentPrefabCon
     {
         if (_param?.FreePrizeModel is not { } prize) return;
         if (IsFreeClaimable(prize, NowLv)) Claim(prize, BattlePassRequestGroup.PrizeType.Free, isEx: false);
-        else OpenDetail(prize);
+        else if (PrefabScript is { } view) OpenDetail(view.FreeRewardButton, prize);
     }
 
     public void PassRewardButton()
@@ -164,7 +235,7 @@ public sealed class BattlePassButtonAreaComponentController : ComponentPrefabCon
         if (_param?.PayPrizeModel is not { } prize) return;
         var isEx = _param.BattlePassSeasonModel?.IsExLevel(prize.PassLevel) ?? false;
         if (IsPayClaimable(prize, NowLv, Offset, _param.IsPurchasedPass)) Claim(prize, BattlePassRequestGroup.PrizeType.Pay, isEx);
-        else OpenDetail(prize);
+        else if (PrefabScript is { } view) OpenDetail(view.PassRewardButton, prize);
     }
 
     private void Claim(BattlePassPrizeModel prize, BattlePassRequestGroup.PrizeType type, bool isEx)
@@ -188,8 +259,9 @@ public sealed class BattlePassButtonAreaComponentController : ComponentPrefabCon
         _apiHandler.AccessApi(UserStatusRequestGroup.Request, new UserStatusRequestGroup.Parameter { RequestBf = 1 }, _ => onSuccess(), null);
 
     /// <summary>The prize's detail modal, with the level offer when its level lies ahead.</summary>
-    public void OpenDetail(BattlePassPrizeModel prize)
+    public void OpenDetail(BattlePassButtonAreaComponent.RewardButtonBase button, BattlePassPrizeModel prize)
     {
+        ArgumentNullException.ThrowIfNull(button);
         ArgumentNullException.ThrowIfNull(prize);
         if (_param?.BattlePassSeasonModel is not { } season) return;
         var shortage = Shortage(prize, NowLv, Offset, _param.IsPurchasedPass);
@@ -206,6 +278,8 @@ public sealed class BattlePassButtonAreaComponentController : ComponentPrefabCon
             LevelupCallback = () => AfterLevelPurchase(prize, need, isEx),
             ApiHandler = _apiHandler,
         };
+        // A cosmetic's widget on the button is loaded afresh as its detail opens.
+        if ((Category)prize.PrizeCategoryId == Category.ProfileItem) ShowItem(button)?.LoadProfileItem((BattleLogicDefine.ProfileItemType)prize.PrizeValue, prize.ExValue);
         BattlePassDetails.Open(prize, levelup);
     }
 
@@ -241,5 +315,9 @@ public sealed class BattlePassButtonAreaComponentController : ComponentPrefabCon
         }, _ => _param.SetUIBlockCallback?.Invoke(false));
     }
 
-    protected override void OnDestroy() => VlDataManager.RemoveData(Key.Init);
+    protected override void OnDestroy()
+    {
+        VlDataManager.RemoveData(Key.Init);
+        _loader?.Dispose();
+    }
 }

@@ -1,6 +1,7 @@
 using Quorin.Engine.UI;
 using Velloran.Quorin;
 using Velloran.Quorin.Addressable;
+using Velloran.Quorin.Logic;
 
 namespace Quorin.UI;
 
@@ -50,6 +51,26 @@ public sealed class ItemIcon : LoadedIcon
     public void LoadProfileQuorinFrame(int profileQuorinFrameImageId) => ShowProfileWidget(ProfileQuorinFrame)?.Load(profileQuorinFrameImageId);
 
     public void LoadProfileBadge(int profileBadgeImageId) => ShowProfileWidget(ProfileBadge)?.Load(profileBadgeImageId);
+
+    /// <summary>The profile cosmetic of a kind by its id: a background, a left banner, a unit frame or a badge; other kinds load nothing.</summary>
+    public void LoadProfileItem(BattleLogicDefine.ProfileItemType type, int id)
+    {
+        switch (type)
+        {
+            case BattleLogicDefine.ProfileItemType.Bg:
+                LoadProfileBg(id);
+                break;
+            case BattleLogicDefine.ProfileItemType.Banner:
+                LoadProfileBanner(id, isLeftBanner: true);
+                break;
+            case BattleLogicDefine.ProfileItemType.Frame:
+                LoadProfileQuorinFrame(id);
+                break;
+            case BattleLogicDefine.ProfileItemType.Badge:
+                LoadProfileBadge(id);
+                break;
+        }
+    }
 
     /// <summary>The load cycle through the model's own load, which calls back only with a picture.</summary>
     private void LoadThroughModel(Action<AssetLoader, Action<Sprite>> load) => load(BeginLoad(), sprite => ShowLoaded(true, sprite));

@@ -81,21 +81,7 @@ public sealed class ItemDetailModalController : ModalPrefabController<ItemDetail
         if (param.ProfileItemIconData is { } cosmetic)
         {
             var id = cosmetic.ProfileItemId;
-            switch (cosmetic.ProfileItemType)
-            {
-                case BattleLogicDefine.ProfileItemType.Bg:
-                    icon?.LoadProfileBg(id);
-                    break;
-                case BattleLogicDefine.ProfileItemType.Banner:
-                    icon?.LoadProfileBanner(id, isLeftBanner: true);
-                    break;
-                case BattleLogicDefine.ProfileItemType.Frame:
-                    icon?.LoadProfileQuorinFrame(id);
-                    break;
-                case BattleLogicDefine.ProfileItemType.Badge:
-                    icon?.LoadProfileBadge(id);
-                    break;
-            }
+            icon?.LoadProfileItem(cosmetic.ProfileItemType, id);
             view.ItemNameText?.SetText(MessageKeyText.Get(ItemIconComponentController.ProfileMasterInfo.GetProfileItemNameKey(cosmetic.ProfileItemType, id)));
             view.ItemNumberText.SetActive(false);
         }
