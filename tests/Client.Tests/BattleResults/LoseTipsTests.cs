@@ -1,3 +1,4 @@
+using Quorin.Client.Tests.Core;
 using Quorin.Engine.Platform;
 using Velloran.Quorin;
 using Step = Velloran.Quorin.LoseTutorialComponentController.LoseStep;
@@ -6,7 +7,7 @@ using Language = Velloran.Quorin.LanguageModel.LanguageType;
 namespace Quorin.Client.Tests.BattleResults;
 
 /// <summary>The lose tips' steps and video links.</summary>
-public sealed class LoseTipsTests
+public sealed class LoseTipsTests : HostedTest
 {
     [Theory]
     [InlineData(Language.Japanese, Step.QuorinLevelUp, "unit-level-up-jp")]
@@ -14,8 +15,12 @@ public sealed class LoseTipsTests
     [InlineData(Language.English, Step.SkillLevelUp, "skill-level-up-en")]
     [InlineData(Language.Korean, Step.QuorinLevelUp, "unit-level-up-en")]
     [InlineData(Language.Arabic, Step.GetEquipItem, "equipment-en")]
-    public void JapanesePlayersGetTheJapaneseLinksAndEveryOtherLanguageTheOthers(Language language, Step step, string page) =>
-        Assert.EndsWith("/" + page, LoseTutorialComponentController.GetShowMovieLink(step, language));
+    public void JapanesePlayersGetTheJapaneseLinksAndEveryOtherLanguageTheOthers(Language language, Step step, string page)
+    {
+        UserDataManager.Ins.Language.SaveLanguageType(language);
+
+        Assert.EndsWith("/" + page, LoseTutorialComponentController.GetShowMovieLink(step));
+    }
 
     [Fact]
     public void TheEquipmentStepOpensTheShopAndHasNoVideo()

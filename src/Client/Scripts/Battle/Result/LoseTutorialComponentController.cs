@@ -54,9 +54,9 @@ public sealed class LoseTutorialComponentController : ComponentPrefabController<
     }
 
     /// <summary>The video link of the step for the player's language (Japanese or the rest); a missing one is logged and returned as it is.</summary>
-    public static string? GetShowMovieLink(LoseStep step, LanguageModel.LanguageType language)
+    public static string? GetShowMovieLink(LoseStep step)
     {
-        var japanese = language == LanguageModel.LanguageType.Japanese;
+        var japanese = UserDataManager.Ins.Language.Type == LanguageModel.LanguageType.Japanese;
         var link = step switch
         {
             LoseStep.QuorinLevelUp => japanese ? SystemSettings.LinkJpUrlYoutubeQuorinLevelUp : SystemSettings.LinkEnUrlYoutubeQuorinLevelUp,
@@ -74,7 +74,9 @@ public sealed class LoseTutorialComponentController : ComponentPrefabController<
         if (!string.IsNullOrEmpty(url)) VlApplication.OpenURL(url);
     }
 
-    protected override void Initialize() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+    protected override void Initialize() => LoadData();
+
+    private void LoadData() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
 
     protected override void ShowView()
     {
@@ -82,7 +84,6 @@ public sealed class LoseTutorialComponentController : ComponentPrefabController<
         view.GachaFreeObject?.SetActive(false);
         view.GachaFreeText?.SetText(vlText.GetTextByKey("LOSE_ARENA_TUTORIAL_GACHA_FIRST_FREE"));
         view.TipsWinningText?.SetText(vlText.GetTextByKey("LOSE_ARENA_TUTORIAL_TIPS_WINNING"));
-        var language = UserDataManager.Ins.Language.Type;
         for (var i = 0; i < (int)LoseStep.Max && i < view.StepParamList.Count; i++)
         {
             var step = (LoseStep)i;
@@ -97,7 +98,7 @@ public sealed class LoseTutorialComponentController : ComponentPrefabController<
                 param.ShowMovieButton?.SceneObject.SetActive(false);
                 continue;
             }
-            var link = GetShowMovieLink(step, language);
+            var link = GetShowMovieLink(step);
             UIUtil.AddClickListenerForvlButton(param.ShowMovieButton, () => OnShowMovie(link));
         }
     }
