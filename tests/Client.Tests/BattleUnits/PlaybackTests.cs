@@ -151,6 +151,40 @@ public sealed class PlaybackTests : UnitSceneTest
         Assert.Equal(aimed, seen);
     }
 
+    [Fact]
+    public void TheFinishFlashAimsAtTheMiddleOfTheWipedUnitsWhenTheLocatorStandsOffTheCamerasAxis()
+    {
+        OpenField();
+        var battle = BattleManager.Instance!;
+        var cameras = battle.CameraCtrl!;
+        var camera = cameras.TargetCamera!;
+        // A wide view, kept from the screen fit, makes a point's distance and its depth ahead of the camera differ plainly.
+        cameras._screemSize = new System.Numerics.Vector2(Screen.Width, Screen.Height);
+        camera.FieldOfView = 60f;
+        var skeletons = new[] { 0, 1 }.Select(cell => Driver.GetBattleUnit(eTeam.Enemy, cell)!.SpineController!.Transform.Position).ToArray();
+        // The player side's locator three units aside along the camera's right, off the camera's axis.
+        var right = System.Numerics.Vector3.Transform(System.Numerics.Vector3.UnitX, camera.Transform.Rotation);
+        battle.GetEffectLocator(BattleTypes.eCellTeam.Player)!.Transform.Position = skeletons[0] + 3f * right;
+        var packet = Action(eTeam.Player, 0, Damage(0, eTeam.Enemy, 0));
+        packet.LastActionTeam = eTeam.Player;
+        packet.DeadUnits = [Id(eTeam.Enemy, 0), Id(eTeam.Enemy, 1)];
+
+        Play(packet);
+
+        // Each unit seen from the camera is brought back along its line of sight to the locator's depth: by
+        // similar triangles the camera plus the way to the unit times the ratio of the two depths.
+        var toCamera = camera.WorldToCameraMatrix;
+        var depth = System.Numerics.Vector3.Transform(battle.GetEffectLocator(BattleTypes.eCellTeam.Player)!.Transform.Position, toCamera).Z;
+        var origin = camera.Transform.Position;
+        var placed = skeletons.Select(p => origin + (p - origin) * (depth / System.Numerics.Vector3.Transform(p, toCamera).Z)).ToArray();
+        var expected = new System.Numerics.Vector2(
+            (placed.Min(p => p.X) + placed.Max(p => p.X)) * 0.5f,
+            (placed.Min(p => p.Y) + placed.Max(p => p.Y)) * 0.5f);
+        var pivot = Driver._finishCameraPivot!.Position;
+        Assert.Equal(expected.X, pivot.X, 3);
+        Assert.Equal(expected.Y, pivot.Y, 3);
+    }
+
     [Theory]
     [InlineData(BattleType.Arena, 0d)]
     [InlineData(BattleType.Arena_2v2, BattleCore_View.TagFinishHoldSeconds)]
