@@ -189,6 +189,53 @@ public sealed class ProfileModalTests : HomeModalTest, IDisposable
         Assert.Equal((2, 0, (Engine.Texture2D?)null), Reports.Single());
     }
 
+    private ProfileIconCreationModalController OpenCreation()
+    {
+        VlDataManager.SetData(ProfileIconCreationModalController.Key.Init, new ProfileIconCreationModalController.Parameter { ProfileIconFrameId = 1, Mode = ProfileIconSelectModalController.IconSelectMode.Profile });
+        OpenAndWait(() => VlSceneManager.OpenModal(new ProfileIconCreationModalController(), null), () => Open<ProfileIconCreationModalController>()?.FrameCells.Count == 2);
+        var creation = Open<ProfileIconCreationModalController>()!;
+        // The player has no uploaded picture yet: its fetch fails, and the frame's parts report.
+        RunUntil(() => creation.PrefabScript!._profileIconFrameComponent!.IsLoadingFinished);
+        Host.StepFrames(10);
+        return creation;
+    }
+
+    private static bool PictureShown(ProfileIconCreationModal view) => view._uploadIconImage!.Image is { Enabled: true, SceneObject.ActiveInHierarchy: true };
+
+    [Fact]
+    public void WithoutAPictureAFrameChoiceOnlyMovesTheMark()
+    {
+        var creation = OpenCreation();
+        var view = creation.PrefabScript!;
+
+        Do(() => creation.ProfileFrameButton(2));
+        Host.StepFrames(10);
+
+        Assert.Equal(2, creation.ProfileFrameId);
+        Assert.Equal([false, true], creation.FrameCells.Select(cell => cell.PrefabScript!.SelectRoot!.ActiveSelf));
+        Assert.False(PictureShown(view));
+        Assert.False(view._profileIconFrameComponent!.FrameImage!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void APickedPictureShowsInTheDialogAndStaysThroughAFrameChoice()
+    {
+        var creation = OpenCreation();
+        var view = creation.PrefabScript!;
+
+        Do(() => creation.ShowPicked(new Engine.Texture2D(400, 300)));
+        Host.StepFrames(2);
+        Assert.True(PictureShown(view));
+        Assert.Equal(0.75f, view._uploadIconImage!.Image!.UvRect.Width);
+        Assert.Equal(0f, view._profileIconNoneBg!.Color.A);
+
+        Do(() => creation.ProfileFrameButton(2));
+        RunUntil(() => view._profileIconFrameComponent!.IsLoadingFinished);
+        Host.StepFrames(3);
+        Assert.True(PictureShown(view));
+        Assert.True(view._profileIconFrameComponent!.FrameImage!.SceneObject.ActiveSelf);
+    }
+
     [Fact]
     public void AFailedSaveReportsTheChoiceAndThePictureAsASavedOneDoesAndCloses()
     {

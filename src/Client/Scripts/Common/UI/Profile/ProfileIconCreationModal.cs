@@ -69,7 +69,8 @@ public sealed class ProfileIconCreationModal : Behaviour
         view._uploadIconImage.Image = upload.AddComponent<RawImage>();
         frame.FrameImage = UILayout.Stretched("Frame", picture).AddComponent<Image>();
         view._profileIconFrameComponent = frame;
-        upload.SetActive(false);
+        // Shown and hidden by its image alone, as the picture component does.
+        view._uploadIconImage.Image.Enabled = false;
         frame.Hide();
         view._loadPictureButton = Button("LoadPictureButton", icon, 20f, IconSize.Y + 24f, 200f, 60f, "USER_PROFILE_ICON_LOAD_PICTURE", DialogLook.Positive);
         var frames = Box("FrameRoot", panel, 280f, 80f, 220f, 440f);

@@ -141,7 +141,7 @@ public sealed class ProfileIconCreationModalController : ModalPrefabController<P
     {
         _profileFrameId = frameId;
         foreach (var cell in _controllers) cell.UpdateSelected();
-        if (PrefabScript is not { } view || view._uploadIconImage?.Image is not { SceneObject.ActiveInHierarchy: true }) return;
+        if (PrefabScript is not { } view || view._uploadIconImage?.Image is not { Enabled: true }) return;
         _ = ShowInFrame(view, frameId);
     }
 
