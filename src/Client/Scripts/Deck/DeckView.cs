@@ -189,7 +189,7 @@ public sealed partial class DeckView
         : _param.ArenaTopReturnButtonVisible ? SceneKey.TagBattle
         : null;
 
-    public void ShowView() => _param.PrefabScript?.UserLevel?.SetActive(false);
+    public void ShowView() => _param.PrefabScript?.UserLevel?.ShowView(false);
 
     private DeckViewParameter DeckViewParameterFor() => new()
     {

@@ -60,8 +60,8 @@ public sealed partial class BattleDeckView : Behaviour
 
     public IReadOnlyList<UnitEmpty> UnitEmptyList { get; set; } = [];
 
-    /// <summary>The user level badge; the deck screen hides it when the template has one.</summary>
-    public SceneObject? UserLevel { get; set; }
+    /// <summary>The user level badge, when the template has one: hidden when the view is made, shown by the screen's ShowView while user levels are on.</summary>
+    public UserLevelComponent? UserLevel { get; set; }
 
     public vlButton? ReturnChampionshipButton { get; set; }
 
@@ -86,6 +86,6 @@ public sealed partial class BattleDeckView : Behaviour
         AverageCostNumberText = Transform.Find("CostNumberText")?.GetComponent<vlText>();
         CostButton = Transform.Find("AverageCostButton")?.GetComponent<vlButton>();
         DeckStatusToggle = Transform.Find("DeckStatusToggle/Tgl")?.GetComponent<vlToggle>();
-        UserLevel?.SetActive(false);
+        UserLevel?.SceneObject.SetActive(false);
     }
 }
