@@ -32,6 +32,10 @@ public sealed class RewardRevealTests : IDisposable
     public RewardRevealTests()
     {
         foreach (var id in new[] { 301, 302, 303 }) _scope.Figures.Assets.Assets[$"PassiveIcons/p{id}"] = new Sprite(new Texture2D(4, 4, $"p{id}"));
+        foreach (var address in new[] { "WeaponIcons/weaponicon_00000000", "WeaponImages/weaponimage_00000000", "CharmIcons/charmicon_00000000", "CharmImages/charmimage_00000000" })
+        {
+            _scope.Figures.Assets.Assets[address] = new Sprite(new Texture2D(4, 4, address));
+        }
     }
 
     public void Dispose() => _scope.Dispose();
@@ -93,6 +97,42 @@ public sealed class RewardRevealTests : IDisposable
         Assert.Null(modal.SpecialCard);
         Assert.False(view.GenesisIconUI!.SceneObject.ActiveSelf);
         Assert.All(view.PassiveSkillViewList, r => Assert.False(r.Base!.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(2, 3, "WeaponImages/weaponimage_00000000")]
+    [InlineData(3, FigureScope.Charm, "CharmImages/charmimage_00000000")]
+    public void A_weapon_or_a_charm_shows_its_large_image_not_its_icon(int category, int id, string image)
+    {
+        var reward = new PrizeRewardModel(new ProtoPrizeRewardData { PrizeCategory = category, PrizeValue = id, PrizeNum = 1 });
+        NftBoxOpenRewardModalController modal = category == 2 ? Open(new NftBoxOpenWeaponModalController(), reward) : Open(new NftBoxOpenCharmModalController(), reward);
+
+        var picture = modal.PrefabScript!.RewardImage!;
+        Assert.True(picture.Enabled);
+        Assert.Equal(image, picture.Sprite?.Name);
+    }
+
+    public static TheoryData<string, ProtoPrizeRewardData, string?> OtherPrizes => new()
+    {
+        { "an item", new ProtoPrizeRewardData { PrizeCategory = 5, PrizeValue = 3, PrizeNum = 1234 }, "×1,234" },
+        { "a token", new ProtoPrizeRewardData { PrizeCategory = 7, PrizeValue = 2, PrizeNum = 10 }, null },
+        { "a profile item", new ProtoPrizeRewardData { PrizeCategory = 6, PrizeValue = 1, PrizeNum = 1, ExValue = 1 }, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(OtherPrizes))]
+    public void Any_other_prize_shows_its_own_prize_icon_and_a_count_line_only_for_an_item(string why, ProtoPrizeRewardData prize, string? count)
+    {
+        var modal = Open(new NftBoxOpenItemModalController(), new PrizeRewardModel(prize));
+        var view = modal.PrefabScript!;
+
+        var icon = modal.PrizeIconController;
+        Assert.True(icon?.PrefabObj is not null, why);
+        Assert.Same(view.ItemIconImage, icon!.PrefabObj!.Transform.Parent);
+        Assert.False(view.RewardImage!.Enabled, why);
+        Assert.Null(view.NftBoxIcon);
+        Assert.Equal(count is not null, view.NumText!.SceneObject.ActiveSelf);
+        if (count is not null) Assert.Equal(count, view.NumText.text);
     }
 
     [Fact]

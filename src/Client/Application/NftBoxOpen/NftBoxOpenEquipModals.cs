@@ -10,12 +10,12 @@ public sealed class NftBoxOpenCharmModalController : NftBoxOpenRewardModalContro
 
     public override string Name => NftBoxOpenRewardModal.CharmTemplate;
 
-    protected override void SetupView(NftBoxOpenRewardModal view) => _passiveUiCtrl = Passives(view, UIPassiveByRarityController.Kind.Description);
+    protected override void PrepareView(NftBoxOpenRewardModal view) => _passiveUiCtrl = Passives(view, UIPassiveByRarityController.Kind.Description);
 
     protected override void UpdateView(NftBoxOpenRewardModal view, PrizeRewardModel reward)
     {
         var charm = reward.GetCharmModel();
-        view.RewardIcon?.Load(charm);
+        ShowImage(view, charm.LoadCharmImage);
         view.NameText?.SetText(charm.Name);
         view.Line1Text?.SetText(charm.RarityText);
         view.Line2Text?.SetText(charm.SeriesNameText);
@@ -33,12 +33,12 @@ public sealed class NftBoxOpenWeaponModalController : NftBoxOpenRewardModalContr
 
     public override string Name => NftBoxOpenRewardModal.WeaponTemplate;
 
-    protected override void SetupView(NftBoxOpenRewardModal view) => _passiveUiCtrl = Passives(view, UIPassiveByRarityController.Kind.Name);
+    protected override void PrepareView(NftBoxOpenRewardModal view) => _passiveUiCtrl = Passives(view, UIPassiveByRarityController.Kind.Name);
 
     protected override void UpdateView(NftBoxOpenRewardModal view, PrizeRewardModel reward)
     {
         var weapon = reward.GetWeaponModel();
-        view.RewardIcon?.Load(weapon);
+        ShowImage(view, weapon.LoadWeaponImage);
         view.NameText?.SetText(weapon.Name);
         view.Line1Text?.SetText(weapon.RarityText);
         view.Line2Text?.SetText(weapon.ClassText);

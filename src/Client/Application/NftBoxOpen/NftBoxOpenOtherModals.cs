@@ -1,5 +1,7 @@
 using System.Globalization;
 using Quorin;
+using Quorin.Engine;
+using Quorin.Engine.UI;
 using Velloran.Quorin.UISystem;
 using VlPkg.DataManager;
 
@@ -10,16 +12,33 @@ public sealed class NftBoxOpenItemModalController : NftBoxOpenRewardModalControl
 {
     public override string Name => NftBoxOpenRewardModal.ItemTemplate;
 
+    /// <summary>The prize icon shown in the picture's place.</summary>
+    public ItemIconComponentController? PrizeIconController { get; private set; }
+
     protected override void UpdateView(NftBoxOpenRewardModal view, PrizeRewardModel reward)
     {
         Background(view, 1);
-        if (reward.PrizeCategory == PrizeRewardModel.PrizeCategoryType.Item) view.RewardIcon?.Load(reward.GetItemModel());
-        else if (reward.PrizeCategory == PrizeRewardModel.PrizeCategoryType.Token) view.RewardIcon?.Load(reward.GetTokenModel());
+        PrizeIcon(view, reward);
         view.NameText?.SetText(reward.Name);
         view.NumText?.SetText(NumText(reward));
         view.NumText?.SceneObject.SetActive(reward.PrizeCategory == PrizeRewardModel.PrizeCategoryType.Item);
         foreach (var line in new[] { view.Line1Text, view.Line2Text, view.Line3Text }) line?.SetText("");
         view.ConvertedPrizeText?.SetText(reward.IsConvertedOtherPrize ? MessageKeyText.Format("COMMON_COVERTED_REWARD_TEXT", reward.ConvertedPrizeList[0].Name) : "");
+    }
+
+    /// <summary>The prize's own icon, of any kind of prize, in the picture's place; the picture itself stays off.</summary>
+    private void PrizeIcon(NftBoxOpenRewardModal view, PrizeRewardModel reward)
+    {
+        if (view.ItemIconImage is not { } place) return;
+        if (place.GetComponent<Image>() is { } placeholder) placeholder.Enabled = false;
+        if (view.RewardImage is { } picture) picture.Enabled = false;
+        VlDataManager.SetData(ItemIconComponentController.Key.Init, new ItemIconComponentController.Parameter { PrizeRewardModel = reward, IsNumView = false, IsButtonOff = true });
+        var icon = new ItemIconComponentController();
+        icon.SetComponentType(ItemIconComponentController.ComponentType.Prize);
+        CreateChild(place, icon);
+        VlDataManager.RemoveData(ItemIconComponentController.Key.Init);
+        if (place is RectTransform rect) icon.FitHeight(rect.SizeDelta.Y);
+        PrizeIconController = icon;
     }
 
     public static string NumText(PrizeRewardModel reward)

@@ -60,7 +60,8 @@ public sealed class NftBoxOpenRewardModal : Behaviour
 
     public Image? BackGroundImage { get; set; }
 
-    public ItemIcon? RewardIcon { get; set; }
+    /// <summary>A weapon's or a charm's large image; the other kinds draw in its place.</summary>
+    public Image? RewardImage { get; set; }
 
     public Transform? ItemIconImage { get; set; }
 
@@ -109,12 +110,13 @@ public sealed class NftBoxOpenRewardModal : Behaviour
     private static SceneObject BuildWeapon() => Equipment(Build("NftBoxOpenWeaponModal"));
 
     [Template(ItemTemplate)]
-    private static SceneObject BuildItem() => Build("NftBoxOpenItemModal");
+    private static SceneObject BuildItem() => Build("NftBoxOpenItemModal", boxIcon: false);
 
     [Template(QuorinTemplate)]
     private static SceneObject BuildQuorin() => Unit(Build("NftBoxOpenQuorinModal"));
 
-    private static SceneObject Build(string name)
+    /// <summary>The look every kind shares; all but the item's show the box's icon.</summary>
+    private static SceneObject Build(string name, bool boxIcon = true)
     {
         var root = DialogLook.Root(name);
         var view = root.AddComponent<NftBoxOpenRewardModal>();
@@ -124,10 +126,9 @@ public sealed class NftBoxOpenRewardModal : Behaviour
         var picture = Box("RewardIcon", body, 110f, 60f, 280f, 280f);
         DialogLook.Fill(picture, Cell).RaycastTarget = false;
         view.ItemIconImage = picture.Transform;
-        view.RewardIcon = picture.AddComponent<ItemIcon>();
-        view.RewardIcon.Icon = UILayout.Stretched("Icon", picture).AddComponent<Image>();
-        view.RewardIcon.Icon.PreserveAspect = true;
-        view.RewardIcon.Icon.RaycastTarget = false;
+        view.RewardImage = UILayout.Stretched("Icon", picture).AddComponent<Image>();
+        view.RewardImage.PreserveAspect = true;
+        view.RewardImage.RaycastTarget = false;
         view.NewIcon = Mark(body, "NewIcon", 110f, "NFT_BOX_REWARD_NEW", Chosen);
         view.NFTIcon = Mark(body, "NFTIcon", 200f, "NFT_BOX_REWARD_NFT", DialogLook.Positive);
         view.ExIcon = Mark(body, "ExIcon", 290f, "NFT_BOX_REWARD_EX", Shortage.WithAlpha(1f));
@@ -140,10 +141,12 @@ public sealed class NftBoxOpenRewardModal : Behaviour
         view.CanNotBeExhibitedObj = Box("CanNotBeExhibited", body, 100f, 304f, 300f, 36f);
         DialogLook.Fill(view.CanNotBeExhibitedObj, DialogLook.Negative).RaycastTarget = false;
         Label(UILayout.Stretched("Text", view.CanNotBeExhibitedObj), 16f, Color.White, TextAnchor.MiddleCenter, "NFT_BOX_REWARD_CAN_NOT_EXHIBITED");
-        var boxIcon = Box("NftBoxIcon", body, 20f, 20f, 80f, 80f);
-        view.NftBoxIcon = boxIcon.AddComponent<Image>();
-        view.NftBoxIcon.PreserveAspect = true;
-        view.NftBoxIcon.RaycastTarget = false;
+        if (boxIcon)
+        {
+            view.NftBoxIcon = Box("NftBoxIcon", body, 20f, 20f, 80f, 80f).AddComponent<Image>();
+            view.NftBoxIcon.PreserveAspect = true;
+            view.NftBoxIcon.RaycastTarget = false;
+        }
         view.NextButton = Button("NextButton", body, "NFT_BOX_REWARD_NEXT", DialogLook.Positive, 150f, PanelHeight - 90f, 200f, 70f, 24f);
         view.Animator = body.AddComponent<ViewAnimator>();
         view.Animator.AddClip(new ViewAnimationClip(LoopState, "loop")).Track("RewardIcon", AnimatedProperty.LocalScale)
@@ -169,7 +172,7 @@ public sealed class NftBoxOpenRewardModal : Behaviour
         var view = root.GetComponent<NftBoxOpenRewardModal>()!;
         var body = root.Transform.Find("Panel")!.SceneObject;
         // The figure stands where the other kinds show their picture: the picture's own image stays off.
-        view.RewardIcon!.Icon!.Enabled = false;
+        view.RewardImage!.Enabled = false;
         view.QuorinPos = UILayout.Place("QuorinPos", Box("Quorin", body, 110f, 60f, 280f, 280f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 24f), Vector2.Zero).Transform;
         view.QuorinPos.LocalScale = new Vector3(1.2f);
         var classRow = Box("ClassIconView", body, 20f, 404f, 460f, 36f);

@@ -1,4 +1,5 @@
 using Quorin.Engine;
+using Quorin.Engine.UI;
 using Quorin.UI;
 using Velloran.Quorin.Addressable;
 using Velloran.Quorin.MasterData;
@@ -39,16 +40,9 @@ public abstract class NftBoxOpenRewardModalController : ModalPrefabController<Nf
 
     protected override void Initialize()
     {
-        Param = VlDataManager.GetData<RewardRevealParameter?>(Key.Init, null);
-        UIUtil.AddClickListenerForvlButton(PrefabScript?.NextButton, NextButton);
-        _loader = PrefabObj is { } owner ? new AssetLoader(owner) : null;
-        if (PrefabScript is not { } view) return;
-        SetupView(view);
-        if (Param is null) return;
-        if (Param.Reward is { } reward) UpdateView(view, reward);
-        view.Animator?.PlayClip(NftBoxOpenRewardModal.LoopState);
-        BoxIcon(view);
-        _ = WaitLading(_life.Token);
+        LoadData();
+        RegisterButtons();
+        SetupView();
     }
 
     protected override void ShowView()
@@ -76,8 +70,32 @@ public abstract class NftBoxOpenRewardModalController : ModalPrefabController<Nf
         CompleteLoad();
     }
 
+    private void LoadData() => Param = VlDataManager.GetData<RewardRevealParameter?>(Key.Init, null);
+
+    private void RegisterButtons() => UIUtil.AddClickListenerForvlButton(PrefabScript?.NextButton, NextButton);
+
+    /// <summary>A loader of the view's own in place of an earlier one, the kind's widgets prepared, then the reward drawn and the loop played.</summary>
+    private void SetupView()
+    {
+        _loader?.Dispose();
+        _loader = PrefabObj is { } owner ? new AssetLoader(owner) : null;
+        if (PrefabScript is not { } view) return;
+        PrepareView(view);
+        if (Param is null) return;
+        UpdateView(view);
+        view.Animator?.PlayClip(NftBoxOpenRewardModal.LoopState);
+    }
+
+    /// <summary>The reward in the kind's widgets, the box's icon, and the wait for the pictures, which reports loading done.</summary>
+    private void UpdateView(NftBoxOpenRewardModal view)
+    {
+        if (Param?.Reward is { } reward) UpdateView(view, reward);
+        BoxIcon(view);
+        _ = WaitLading(_life.Token);
+    }
+
     /// <summary>What a kind prepares on its view before any reward is drawn.</summary>
-    protected virtual void SetupView(NftBoxOpenRewardModal view)
+    protected virtual void PrepareView(NftBoxOpenRewardModal view)
     {
     }
 
@@ -91,6 +109,22 @@ public abstract class NftBoxOpenRewardModalController : ModalPrefabController<Nf
         var passives = new UIPassiveByRarityController(rows, kind);
         passives.Init();
         return passives;
+    }
+
+    /// <summary>The picture hidden until the piece's large image has come through the modal's loader.</summary>
+    protected void ShowImage(NftBoxOpenRewardModal view, Action<AssetLoader, Action<Sprite>> load)
+    {
+        ArgumentNullException.ThrowIfNull(view);
+        ArgumentNullException.ThrowIfNull(load);
+        if (view.RewardImage is not { } picture) return;
+        picture.Enabled = false;
+        if (_loader is null) return;
+        load(_loader, sprite =>
+        {
+            if (picture.IsDestroyed) return;
+            picture.Sprite = sprite;
+            picture.Enabled = true;
+        });
     }
 
     protected void PlayJingle()
@@ -125,9 +159,10 @@ public abstract class NftBoxOpenRewardModalController : ModalPrefabController<Nf
         view.CanNotBeExhibitedObj?.SetActive(!equip.CanBeExhibited && equip.Rarity is Rarity.Rare or Rarity.Epic or Rarity.Legendary);
     }
 
+    /// <summary>The opened box's icon, where the view has a place for it (the item's has none).</summary>
     private void BoxIcon(NftBoxOpenRewardModal view)
     {
-        if (_loader is null || Param?.TreasureChestModel is not { } box || MasterDataManager.GetTreasureChestMaster(box.TreasureChestId) is not { } master) return;
+        if (_loader is null || view.NftBoxIcon is null || Param?.TreasureChestModel is not { } box || MasterDataManager.GetTreasureChestMaster(box.TreasureChestId) is not { } master) return;
         ResourceLoadUtil.LoadTreasureChestIcon(_loader, master.ImageId, (ok, sprite) =>
         {
             if (ok && sprite is not null && view.NftBoxIcon is { IsDestroyed: false } image) image.Sprite = sprite;
@@ -138,7 +173,7 @@ public abstract class NftBoxOpenRewardModalController : ModalPrefabController<Nf
     {
         try
         {
-            await EngineTask.WaitWhile(() => (_loader?.Loading ?? false) || (PrefabScript?.RewardIcon?.IsLoading ?? false), life);
+            await EngineTask.WaitWhile(() => _loader?.Loading ?? false, life);
         }
         catch (OperationCanceledException)
         {
