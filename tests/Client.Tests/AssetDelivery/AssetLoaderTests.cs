@@ -157,6 +157,21 @@ public sealed class AssetLoaderTests : IDisposable
     }
 
     [Fact]
+    public void A_bound_image_keeps_its_sprite_when_the_load_fails()
+    {
+        using var assets = new FakeGameAssets();
+        var before = new Sprite(new Texture2D(1, 1));
+        var image = new SceneObject("Image", rect: true).AddComponent<Image>();
+        image.Sprite = before;
+        var loader = new AssetLoader();
+
+        AssetLoaderUtil.BindImage(loader.Load<Sprite>("Missing/picture", false), image);
+        _host.Step();
+
+        Assert.Same(before, image.Sprite);
+    }
+
+    [Fact]
     public void The_free_space_is_counted_in_whole_mebibytes_rounding_a_started_kibibyte_up()
     {
         Assert.Equal(11, AssetLoaderUtil.FreeMebibytes(3000L * 4096));

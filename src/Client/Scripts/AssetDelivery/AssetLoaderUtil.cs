@@ -5,13 +5,13 @@ namespace Velloran.Quorin.Addressable;
 
 public static class AssetLoaderUtil
 {
-    /// <summary>Puts the loaded sprite into the image when the load ends, unless the image was destroyed meanwhile.</summary>
+    /// <summary>Puts the loaded sprite into the image when the load succeeds, unless the image was destroyed meanwhile; a failed load leaves the image as it was.</summary>
     public static void BindImage(AssetLoadHandle<Sprite>? handle, Image? image)
     {
         if (handle is null || image == null) return;
-        handle.AddListener((_, sprite) =>
+        handle.AddListener((success, sprite) =>
         {
-            if (image != null) image.Sprite = sprite;
+            if (success && image != null) image.Sprite = sprite;
         });
     }
 

@@ -37,13 +37,13 @@ public static class TagBattleStart
                     if (roadDue) road.IsArenaWaningDeckDisplayDisable = on;
                     else quest.IsArenaWaningDeckDisplayDisable = on;
                 },
-                CallBackOK = CheckedStart,
+                CallBackOK = BattleStart,
             });
             VlSceneManager.OpenModal(new MessageCheckModalController(), null);
             return;
         }
         UserDataManager.Ins.IsHomeApiShortMode = true;
-        CheckedStart();
+        BattleStart();
     }
 
     /// <summary>The question's text when the chest slots are full; none while a chest can still be earned.</summary>
@@ -65,7 +65,8 @@ public static class TagBattleStart
         return store.GetDefaultSelectTeam()?.TeamMemberList.Any(m => store.GetUnitFromUniqueId(m.NftUnitId) is { IsNFT: true, TokenRemaining: > 0 }) ?? false;
     }
 
-    private static void CheckedStart()
+    /// <summary>The formation check, the arena-deck warnings cleared, then the start action, after the full-chest question when the slots are full.</summary>
+    public static void BattleStart()
     {
         if (!SceneHomeArena.CheckFormation()) return;
         FightingRoadManager.Ins.IsArenaWarningDeckDisplay = false;

@@ -2,19 +2,20 @@ using Velloran.Quorin.Api.Main;
 using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.Api.BattleStreaming;
 using Velloran.Quorin.Connects;
-using VlPkg.Api;
 using VlPkg.DataManager;
 using VlPkg.UISystem;
+using VlPkg.Util;
 
 namespace Velloran.Quorin.UISystem;
 
 /// <summary>
 /// The festival event scene: its top screen, the player's festival data loaded at the transition's
-/// midpoint (a silent refusal moves home), the home music.
+/// midpoint (a silent refusal moves home) with the refresh a fighting road battle's prizes need, the home music.
 /// </summary>
 public class SceneFesEvent : AbstractMainViewScene
 {
     private readonly APiConnectComponent _apiConnect = new(false);
+    private FesEventTopViewController? _viewController;
     private bool _isApiRequestFinish;
 
     protected override TransitionApiRequest? MidpointRequest => new() { func = CallApiRequest };
@@ -39,22 +40,26 @@ public class SceneFesEvent : AbstractMainViewScene
     protected override List<IVlPrefabController> CreateMainPrefabList()
     {
         VlDataManager.SetData(FesEventTopViewController.Key.Init, new FesEventTopViewController.Parameter());
-        return [new FesEventTopViewController()];
+        _viewController = new FesEventTopViewController();
+        return [_viewController];
     }
 
+    /// <summary>The festival's answer, then the refresh that the last fighting road battle's prizes need; true when the screen may open.</summary>
     public async Task<bool> CallApiRequest()
     {
         _isApiRequestFinish = false;
         FesEventManager.Ins.GetCurrentFesEventGroupMaster();
-        var done = new TaskCompletionSource<bool>();
-        _apiConnect.AccessApi(FesEventRequestGroup.Request, TopParameter(), _ => done.TrySetResult(true), cb =>
+        var answered = await MidpointApi.Send(_apiConnect, FesEventRequestGroup.Request, TopParameter(), ApiFailure).ConfigureAwait(true);
+        if (FightingRoadManager.Exists)
         {
-            done.TrySetResult(false);
-            if (cb.GetMainData(VlApiStatusCode.OK) == VlApiStatusCode.SilentError) SceneFactory.MoveScene(SceneKey.HomeArena);
-        });
-        var answer = await done.Task;
-        if (FightingRoadManager.Exists) FightingRoadManager.Ins.SetBattleResultTransition(false);
+            var road = FightingRoadManager.Ins;
+            await road.UpdateUserDataByResultAsync(() => MidpointApi.RefreshHome(_apiConnect), () => MidpointApi.RefreshItemList(_apiConnect)).ConfigureAwait(true);
+            road.SetBattleResultTransition(false);
+        }
         _isApiRequestFinish = true;
-        return answer;
+        return answered;
     }
+
+    /// <summary>A silent refusal moves home; every other failure is the API client's to show.</summary>
+    public static void ApiFailure(IVlCallback cb) => MidpointApi.HomeOnSilentError(cb);
 }
