@@ -1,5 +1,6 @@
 using System.Collections;
 using Quorin.Engine;
+using Quorin.Engine.UI;
 using Velloran.Quorin.MasterData;
 using VlPkg.DataManager;
 using VlPkg.UISystem;
@@ -47,6 +48,9 @@ public sealed class HelpModalController : ModalPrefabController<HelpModal>
 
     public List<Parameter> ParamList { get; } = [];
 
+    /// <summary>The content's vertical layout, which stacks the active rows.</summary>
+    public VerticalLayoutGroup? Layout { get; private set; }
+
     public override string Name => HelpModal.TemplateName;
 
     /// <summary>Where the scroll rule puts the content for a topic at <paramref name="topicIndex"/> and an entry at <paramref name="entryIndex"/> within it.</summary>
@@ -55,8 +59,10 @@ public sealed class HelpModalController : ModalPrefabController<HelpModal>
     protected override void Initialize()
     {
         LoadData();
-        UIUtil.AddClickListenerForvlButton(PrefabScript?.BtnClose, Close);
+        RegisterButtons();
     }
+
+    private void RegisterButtons() => UIUtil.AddClickListenerForvlButton(PrefabScript?.BtnClose, Close);
 
     protected override void ShowView() => LoadView();
 
@@ -82,6 +88,7 @@ public sealed class HelpModalController : ModalPrefabController<HelpModal>
         ParamList.Clear();
         _rowObjects.Clear();
         var content = view.ScrollViewContents;
+        Layout = content?.GetComponent<VerticalLayoutGroup>();
         _targetHelpIndex = -1;
         _targetHelpDetailIndex = -1;
         var topics = MasterDataManager.GetHelpMasters().OrderBy(t => t.SortId).ToList();
