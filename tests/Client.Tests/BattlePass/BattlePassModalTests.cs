@@ -109,6 +109,26 @@ public sealed class BattlePassModalTests : HomeModalTest, IDisposable
         Assert.True((limit, amount, common, pass) == (icon.PossessionLimitObj!.ActiveSelf, icon.NumberPlate!.ActiveSelf, icon.CommonBg!.ActiveSelf, icon.LoginBonusPassIcon!.ActiveSelf), situation);
     }
 
+    // Equipment shows as its equipment button, an item or a token as the common prize icon, a cosmetic in the
+    // icon's own picture; the chest picture stands for every kind but the cosmetic.
+    [Theory]
+    [InlineData(2, 7, typeof(EquipButtonComponentController), "EquipRoot", true)]
+    [InlineData(3, 8, typeof(EquipButtonComponentController), "EquipRoot", true)]
+    [InlineData(5, 3, typeof(ItemIconComponentController), "ItemRoot", true)]
+    [InlineData(7, 2, typeof(ItemIconComponentController), "ItemRoot", true)]
+    [InlineData(11, 1, null, null, false)]
+    public void ThePrizeIconDrawsEachCategoryInItsOwnPlace(int category, int value, Type? child, string? root, bool chestPicture)
+    {
+        var prize = new BattlePassPrizeModel(new ProtoBattlePassPrizeData { PrizeCategoryId = category, PrizeValue = value, PrizeNum = 2, ExValue = 4 }, BattlePassRequestGroup.PrizeType.Free);
+        var icon = OpenRewards([prize]).Icons.Single();
+        var view = icon.PrefabScript!;
+
+        Assert.Equal(child, icon.Icon?.GetType());
+        if (root is not null) Assert.Equal(1, (root == "EquipRoot" ? view.EquipRoot : view.ItemRoot)!.ChildCount);
+        Assert.Equal((chestPicture, !chestPicture), (view.TreasureChestIcon!.SceneObject.ActiveSelf, view.ItemIcon!.SceneObject.ActiveSelf));
+        Assert.Equal(BattlePassPrizeController.AmountText(2), view.NumberText!.Label.Text);
+    }
+
     [Fact]
     public void ALoneChestSkipsTheModalAndTheCallbacksRunInTheirOrder()
     {

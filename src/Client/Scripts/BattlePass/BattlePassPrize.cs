@@ -8,7 +8,7 @@ using static Velloran.Quorin.DeckLook;
 
 namespace Velloran.Quorin;
 
-/// <summary>One prize's picture with its amount: the common plate, the pass mark, the roots of the child icons, the chest picture and the possession-limit mark.</summary>
+/// <summary>One prize's picture with its amount: the common plate, the pass mark, the roots of the child icons, the chest and cosmetic pictures and the possession-limit mark.</summary>
 public sealed class BattlePassPrize : Behaviour
 {
     public const string TemplateName = "UI/Common/BattlePassPrize";
@@ -19,7 +19,12 @@ public sealed class BattlePassPrize : Behaviour
 
     public SceneObject? CommonBg { get; set; }
 
+    /// <summary>The picture of a profile cosmetic.</summary>
+    public ItemIcon? ItemIcon => _itemIcon;
+
     public Transform? ItemRoot { get; set; }
+
+    public Transform? EquipRoot { get; set; }
 
     public TreasureChestIcon? TreasureChestIcon { get; set; }
 
@@ -29,6 +34,8 @@ public sealed class BattlePassPrize : Behaviour
     public SceneObject? NumberPlate { get; set; }
 
     public SceneObject? PossessionLimitObj { get; set; }
+
+    private ItemIcon? _itemIcon;
 
     [Template(TemplateName)]
     private static SceneObject Build()
@@ -41,6 +48,14 @@ public sealed class BattlePassPrize : Behaviour
         view.CommonBg = bg;
         var itemRoot = Box("ItemRoot", root, (Size.X - IconSize) / 2f, (Size.X - IconSize) / 2f, IconSize, IconSize);
         view.ItemRoot = itemRoot.Transform;
+        view.EquipRoot = Box("EquipRoot", root, (Size.X - IconSize) / 2f, (Size.X - IconSize) / 2f, IconSize, IconSize).Transform;
+        var itemIcon = Box("ItemIcon", root, (Size.X - IconSize) / 2f, (Size.X - IconSize) / 2f, IconSize, IconSize);
+        view._itemIcon = itemIcon.AddComponent<ItemIcon>();
+        view._itemIcon.Icon = UILayout.Stretched("Image", itemIcon).AddComponent<Image>();
+        view._itemIcon.Icon.PreserveAspect = true;
+        view._itemIcon.Icon.RaycastTarget = false;
+        view._itemIcon.Icon.Enabled = false;
+        ItemIconTemplates.ProfileWidgets(itemIcon, view._itemIcon, new Vector2(IconSize));
         var chestPlace = Box("TreasureChestIcon", root, (Size.X - IconSize) / 2f, (Size.X - IconSize) / 2f, IconSize, IconSize);
         var chest = chestPlace.AddComponent<TreasureChestIcon>();
         chest.Icon = UILayout.Stretched("Icon", chestPlace).AddComponent<Image>();

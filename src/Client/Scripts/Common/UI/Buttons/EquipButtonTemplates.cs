@@ -22,8 +22,11 @@ public static class EquipButtonTemplates
     [Template(EquipButtonComponentController.DefaultTemplate)]
     private static SceneObject BuildDefault() => Build(new(110f, Marks: true, Gauge: true));
 
+    /// <summary>The square of the item view's button, which shows no marks and no gauge.</summary>
+    public const float ItemViewSize = 100f;
+
     [Template(EquipButtonComponentController.ItemViewTemplate)]
-    private static SceneObject BuildItemView() => Build(new(100f, Marks: false, Gauge: false));
+    private static SceneObject BuildItemView() => Build(new(ItemViewSize, Marks: false, Gauge: false));
 
     [Template(EquipButtonComponentController.WeaponViewTemplate)]
     private static SceneObject BuildWeaponView() => Build(new(110f, Marks: true, Gauge: true));
