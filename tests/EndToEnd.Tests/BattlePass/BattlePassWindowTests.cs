@@ -128,7 +128,7 @@ public sealed class BattlePassWindowTests : IDisposable
             // The skill card prizes' slots show their cards.
             var cards = rewards.Icons.Where(i => i.PrizeModel!.PrizeCategoryId == (int)PrizeRewardModel.PrizeCategoryType.SkillCard).ToList();
             Assert.NotEmpty(cards);
-            Assert.True(hands.Run(() => cards.TrueForAll(card => card.Icon?.PrefabScript?.SkillCardIcon?.SceneObject.ActiveInHierarchy == true)), "A skill card prize's slot is blank.");
+            Assert.True(hands.Run(() => cards.TrueForAll(card => (card.Icon as ItemIconComponentController)?.PrefabScript?.SkillCardIcon?.SceneObject.ActiveInHierarchy == true)), "A skill card prize's slot is blank.");
             Screens.SettleForShot(host);
             WindowShots.Take(window, host, _folder, "battle-pass-levels-received");
             CloseRewards(hands, rewards);

@@ -28,7 +28,7 @@ public sealed class ArenaScreenWindowTests : IDisposable
         var screen = (TagBattleViewController)VlSceneManager.CurrentMainUI!;
         var icon = screen.RareDropIcon;
         Assert.NotNull(icon);
-        Assert.True(Waits.Run(host, () => icon!.Icon?.PrefabScript?.ItemIcon?.Icon is { Enabled: true, Sprite: not null }), "The rare drop's prize has no picture.");
+        Assert.True(Waits.Run(host, () => (icon!.Icon as ItemIconComponentController)?.PrefabScript?.ItemIcon?.Icon is { Enabled: true, Sprite: not null }), "The rare drop's prize has no picture.");
         // The sample's rare drops are keys: a gold one at noon, a silver one in the evening.
         Assert.Contains(TagBattleWeek.RareDropPrize()!.Value, new[] { 15, 17 });
         var panel = UIGeometry.ScreenRect(screen.PrefabScript!.RareDropEvent!.RectTransform!);
