@@ -46,6 +46,44 @@ public sealed class BoxStageTests : IDisposable
         Assert.Equal(fit, NftBoxAnimationComponent.FitFor(width, height), 4);
 
     [Fact]
+    public void AnEffectKeepsItsOwnScaleInWorldTermsUnderAScaledParentShrunkByTheFit()
+    {
+        var stage = new SceneObject("Stage", rect: true);
+        var place = new SceneObject("Place");
+        place.Transform.LocalScale = new System.Numerics.Vector3(2f, 2f, 1f);
+        var component = stage.AddComponent<NftBoxAnimationComponent>();
+        component.EffectParent = place.Transform;
+        var entry = new NftBoxAnimationComponent.EffectData { Effect = Quorin.Engine.Particles.EffectTemplate.Parse("Spark", """{ "version": 1 }"""u8) };
+        component.EffectDataList.Add(entry);
+
+        component.PlayEffect(0);
+
+        var scale = entry.EffectInstance!.Transform.LossyScale;
+        Assert.Equal(component.EffectFit, scale.X, 4);
+        Assert.Equal(component.EffectFit, scale.Y, 4);
+    }
+
+    [Theory]
+    [InlineData("box")]
+    [InlineData("surprise")]
+    [InlineData("chance")]
+    public void AStageHandsTheEffectParametersToItsEventComponentSoItsClipsCanShowThem(string kind)
+    {
+        var stage = new SceneObject("Stage", rect: true);
+        var component = stage.AddComponent<NftBoxAnimationComponent>();
+        Action<int[]> initialize = kind switch
+        {
+            "box" => stage.AddComponent<NftBoxOpen>().Initialize,
+            "surprise" => stage.AddComponent<NftBoxSurprise>().Initialize,
+            _ => stage.AddComponent<NftBoxChanceMode>().Initialize,
+        };
+
+        initialize([7]);
+
+        Assert.Equal([7], component.Parameters);
+    }
+
+    [Fact]
     public void TheTimeScaleAnEventSetEndsWithTheComponent()
     {
         var stage = new SceneObject("Stage", rect: true);

@@ -49,7 +49,7 @@ public sealed class NftBoxAnimationComponent : Behaviour
     {
         if (At(EffectDataList, index) is not { Effect: { } template } entry) return;
         var instance = template.Instantiate(EffectParent);
-        instance.Transform.LocalScale *= EffectFit;
+        Fit(instance.Transform);
         if (instance.Senders is [var sender, ..]) sender.Target = entry.SenderAttachPoint;
         if (instance.Receivers is [var receiver, ..]) receiver.Target = entry.ReceiverAttachPoint;
         instance.AutoRelease = true;
@@ -100,6 +100,18 @@ public sealed class NftBoxAnimationComponent : Behaviour
 
     // The time scale an event set ends with the piece that set it.
     protected override void OnDestroy() => Time.TimeScale = 1f;
+
+    /// <summary>
+    /// The effect at its own local scale in world terms, whatever the scale of the place it is spawned under, shrunk
+    /// by the screen's fit: per axis, fit × local × local / world.
+    /// </summary>
+    private void Fit(Transform effect)
+    {
+        var (local, world) = (effect.LocalScale, effect.LossyScale);
+        effect.LocalScale = new System.Numerics.Vector3(Axis(local.X, world.X), Axis(local.Y, world.Y), Axis(local.Z, world.Z));
+
+        float Axis(float own, float inWorld) => inWorld == 0f ? own * EffectFit : EffectFit * own * own / inWorld;
+    }
 
     private static T? At<T>(List<T> list, int index)
         where T : class => index >= 0 && index < list.Count ? list[index] : null;

@@ -34,11 +34,10 @@ public class NftBoxOpen : Behaviour
 
     public bool NextButtonClicked { get; private set; }
 
-    public int[] Parameters { get; private set; } = [];
-
+    /// <summary>The effect parameters go to the clips' event component; Next is bound and hidden until the touch text shows; the clips' sounds are registered.</summary>
     public virtual void Initialize(int[] parameters)
     {
-        Parameters = parameters ?? [];
+        GetComponent<NftBoxAnimationComponent>()?.SetParameters(parameters ?? []);
         if (NextButton != null)
         {
             UIUtil.AddClickListenerForvlButton(NextButton, () => NextButtonClicked = true);

@@ -34,14 +34,28 @@ public class NftBoxSurprise : Behaviour
 
     public bool IsUpdateCardRarityCompleted { get; private set; }
 
+    /// <summary>The first activation binds Next and registers the clips' sounds; the opening needs no more.</summary>
     protected override void OnEnable()
     {
         if (_bound) return;
         _bound = true;
-        UIUtil.AddClickListenerForvlButton(NextButton, () => NextButtonClicked = true);
-        NextButton?.SceneObject.SetActive(false);
+        BindNextButton();
         TouchScreenText?.SetActive(false);
         NftBoxSounds.Preload(Animator);
+    }
+
+    /// <summary>The effect parameters go to the clips' event component; Next is bound again and hidden; the sounds are registered again (once is enough).</summary>
+    public virtual void Initialize(int[] parameters)
+    {
+        GetComponent<NftBoxAnimationComponent>()?.SetParameters(parameters ?? []);
+        if (NextButton != null) BindNextButton();
+        NftBoxSounds.Preload(Animator);
+    }
+
+    private void BindNextButton()
+    {
+        UIUtil.AddClickListenerForvlButton(NextButton, () => NextButtonClicked = true);
+        NextButton?.SceneObject.SetActive(false);
     }
 
     public void ShowTouchScreenText()
