@@ -31,7 +31,8 @@ public sealed class ProfileModalTests : HomeModalTest, IDisposable
             ("user_rank_m", Body(new UserRankMaster(1, 1, 0, 100, 0, 0, 0), new UserRankMaster(2, 2, 100, 200, 10, 2, 0), new UserRankMaster(3, 3, 300, 400, 0, 3, 0))),
             ("profile_icon_m", Body(Row<ProfileIconMaster>(1, ("ImageId", 1), ("Priority", 1)), Row<ProfileIconMaster>(2, ("ImageId", 2), ("Priority", 2)))),
             ("profile_badge_m", Body(Row<ProfileBadgeMaster>(2, ("ImageId", 2)), Row<ProfileBadgeMaster>(5, ("ImageId", 5)), Row<ProfileBadgeMaster>(6, ("ImageId", 6), ("IsDefault", 1)))),
-            ("profile_bg_m", Body(Row<ProfileBgMaster>(1, ("ImageId", 1), ("IsDefault", 1)), Row<ProfileBgMaster>(3, ("ImageId", 3)))));
+            ("profile_bg_m", Body(Row<ProfileBgMaster>(1, ("ImageId", 1), ("IsDefault", 1)), Row<ProfileBgMaster>(3, ("ImageId", 3)))),
+            ("profile_quorin_frame_m", Body(Row<ProfileQuorinFrameMaster>(1, ("ImageId", 1)))));
         LocalDataManager.SetLong(LocalDataManager.DATA_KEY.USER_ID, Me, immediate: true);
         SystemSettings.MarketUrl = "file:///nowhere/";
         SystemSettings.IsUserRankActive = true;
@@ -251,6 +252,36 @@ public sealed class ProfileModalTests : HomeModalTest, IDisposable
         RunUntil(() => Reports.Count == 1 && Open<ProfileIconSelectModalController>() is null);
         Assert.Equal((2, 2, (Engine.Texture2D?)picture), Reports.Single());
         Assert.Equal(1, UserDataManager.Ins.Status.ProfileIconId);
+    }
+
+    [Fact]
+    public void TheFrameBackgroundsAreTheTwentyNumberedOnesATapHandsOneBackAndOkOrCloseHandNothing()
+    {
+        var chosen = new List<int>();
+        ProfileQuorinFrameBgSelectModalController OpenBackgrounds()
+        {
+            OpenAndWait(() =>
+            {
+                VlDataManager.SetData(ProfileQuorinFrameBgSelectModalController.Key.Init, new ProfileQuorinFrameBgSelectModalController.Parameter(0, chosen.Add));
+                VlSceneManager.OpenModal(new ProfileQuorinFrameBgSelectModalController(), null);
+            }, () => Open<ProfileQuorinFrameBgSelectModalController>()?.Cells.Count(cell => cell.FrameBgId > 0) == 20);
+            return Open<ProfileQuorinFrameBgSelectModalController>()!;
+        }
+
+        var backgrounds = OpenBackgrounds();
+        Assert.Equal(Enumerable.Range(1, 20), backgrounds.Cells.Select(cell => cell.FrameBgId).Order());
+        Assert.Null(VlDataManager.GetData<ProfileQuorinFrameBgSelectModalController.Parameter?>(ProfileQuorinFrameBgSelectModalController.Key.Init, null));
+        Do(() => backgrounds.Cells.Single(cell => cell.FrameBgId == 7).PrefabScript!._selectButton!.SendClickListener(false));
+        RunUntil(() => Open<ProfileQuorinFrameBgSelectModalController>() is null);
+        Assert.Equal([7], chosen);
+
+        foreach (var button in new Func<ProfileQuorinFrameBgSelectModal, vlButton?>[] { view => view._okButton, view => view._closeButton })
+        {
+            backgrounds = OpenBackgrounds();
+            Do(() => button(backgrounds.PrefabScript!)!.SendClickListener(false));
+            RunUntil(() => Open<ProfileQuorinFrameBgSelectModalController>() is null);
+        }
+        Assert.Equal([7], chosen);
     }
 
     [Fact]

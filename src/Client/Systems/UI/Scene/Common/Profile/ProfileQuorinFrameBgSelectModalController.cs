@@ -1,4 +1,5 @@
 using VlPkg.DataManager;
+using VlPkg.UISystem;
 
 namespace Velloran.Quorin.UISystem;
 
@@ -6,6 +7,9 @@ namespace Velloran.Quorin.UISystem;
 public sealed class ProfileQuorinFrameBgSelectModalController : ModalPrefabController<ProfileQuorinFrameBgSelectModal>
 {
     public const int QUORIN_FRAME_BG_NUM = 20;
+
+    /// <summary>At most this many cells exist; the list recycles them.</summary>
+    public const int CellPoolSize = 30;
 
     public enum Key
     {
@@ -18,6 +22,7 @@ public sealed class ProfileQuorinFrameBgSelectModalController : ModalPrefabContr
 
     private readonly List<ProfileQuorinFrameBgSelectPanelViewController> _cells = [];
     private Parameter _param;
+    private VlScrollViewSetting? _setting;
 
     public override string Name => ProfileQuorinFrameBgSelectModal.TemplateName;
 
@@ -27,16 +32,23 @@ public sealed class ProfileQuorinFrameBgSelectModalController : ModalPrefabContr
     {
         _param = VlDataManager.GetData(Key.Init, _param);
         VlDataManager.RemoveData(Key.Init);
-        var cells = Enumerable.Range(1, QUORIN_FRAME_BG_NUM)
-            .Select(id => new ProfileQuorinFrameBgSelectPanelViewController.Parameter(id, _param.SelectFrameId, OnFramgeBgSelected)).ToList();
-        UIUtil.MakeReuseScroll(PrefabScript?._scrollView, cells, Key.ListData, 30, () =>
-        {
-            var cell = new ProfileQuorinFrameBgSelectPanelViewController();
-            _cells.Add(cell);
-            return cell;
-        }, isParamUpdateOnly: false);
+        UpdateList([.. Enumerable.Range(1, QUORIN_FRAME_BG_NUM)
+            .Select(id => new ProfileQuorinFrameBgSelectPanelViewController.Parameter(id, _param.SelectFrameId, OnFramgeBgSelected))]);
         UIUtil.AddClickListenerForvlButton(PrefabScript?._closeButton, Close);
         UIUtil.AddClickListenerForvlButton(PrefabScript?._okButton, Close);
+    }
+
+    /// <summary>The recycled cells over the entries; the scroll view's grid setting is taken from its template the first time.</summary>
+    private void UpdateList(List<ProfileQuorinFrameBgSelectPanelViewController.Parameter> cells)
+    {
+        _cells.Clear();
+        _setting = UIUtil.MakeReuseScroll(PrefabScript?._scrollView, cells, Key.ListData, CellPoolSize, () =>
+        {
+            var cell = new ProfileQuorinFrameBgSelectPanelViewController();
+            cell.SetListEnum(Key.ListData);
+            _cells.Add(cell);
+            return cell;
+        }, isParamUpdateOnly: false, _setting);
     }
 
     private void OnFramgeBgSelected(int id)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorin.Engine;
 using Quorin.Engine.UI;
+using Velloran.Quorin.Addressable;
 using static Velloran.Quorin.UISystem.GuildLook;
 
 namespace Velloran.Quorin.UISystem;
@@ -17,6 +18,41 @@ public sealed class ProfileQuorinFrameBgSelectPanelView : Behaviour
     public Image? _bgImage { get; set; }
 
     public Image? _frameImage { get; set; }
+
+    private AssetLoader? _bgLoader;
+    private AssetLoader? _frameLoader;
+
+    /// <summary>Loads the background and the Quorin frame over it, each image hidden until its picture arrives; frame 0 is frame 1.</summary>
+    public void UpdateView(int frameBgId, int selectFrameId)
+    {
+        _bgLoader?.Dispose();
+        _frameLoader?.Dispose();
+        _bgLoader = new AssetLoader(this);
+        _frameLoader = new AssetLoader(this);
+        if (_bgImage is { } bg)
+        {
+            bg.Enabled = false;
+            ResourceLoadUtil.LoadProfileQuorinFrameBg(_bgLoader, frameBgId, (success, sprite) => Show(bg, success, sprite));
+        }
+        if (_frameImage is { } frame)
+        {
+            frame.Enabled = false;
+            ResourceLoadUtil.LoadProfileQuorinFrame(_frameLoader, selectFrameId is 0 ? 1 : selectFrameId, (success, sprite) => Show(frame, success, sprite));
+        }
+    }
+
+    private static void Show(Image image, bool success, Sprite? sprite)
+    {
+        if (!success || image == null) return;
+        image.Sprite = sprite;
+        image.Enabled = sprite != null;
+    }
+
+    protected override void OnDestroy()
+    {
+        _bgLoader?.Dispose();
+        _frameLoader?.Dispose();
+    }
 
     [Template(TemplateName)]
     private static SceneObject Build()

@@ -1,4 +1,4 @@
-using Velloran.Quorin.Addressable;
+using Quorin.Engine;
 using VlPkg.DataManager;
 
 namespace Velloran.Quorin.UISystem;
@@ -6,14 +6,22 @@ namespace Velloran.Quorin.UISystem;
 /// <summary>One background of the frame background choice, the chosen unit frame drawn on it.</summary>
 public sealed class ProfileQuorinFrameBgSelectPanelViewController : UIMultiScrollItem<ProfileQuorinFrameBgSelectPanelView>
 {
+    public enum Key
+    {
+        Init = 0,
+    }
+
     public readonly record struct Parameter(int FrameBgId, int SelectFrameId, Action<int>? SelectCallback);
 
+    private Enum _listEnum = Key.Init;
     private Parameter? _param;
-    private AssetLoader? _loader;
 
     public override string Name => ProfileQuorinFrameBgSelectPanelView.TemplateName;
 
     public int FrameBgId => _param?.FrameBgId ?? -1;
+
+    /// <summary>The key under which the owning list keeps the cells' parameters.</summary>
+    public void SetListEnum(Enum listEnum) => _listEnum = listEnum;
 
     protected override void Initialize()
     {
@@ -21,7 +29,12 @@ public sealed class ProfileQuorinFrameBgSelectPanelViewController : UIMultiScrol
 
     public override void UpdateDataByIndex(int index)
     {
-        var list = VlDataManager.GetData<IReadOnlyList<Parameter>?>(ProfileQuorinFrameBgSelectModalController.Key.ListData, null);
+        if (_listEnum.Equals(Key.Init))
+        {
+            Debug.LogError("SetListEnum関数でEnumを設定してください");
+            return;
+        }
+        var list = VlDataManager.GetData<IReadOnlyList<Parameter>?>(_listEnum, null);
         if (list is null || index < 0 || index >= list.Count) return;
         _param = list[index];
         UpdateView();
@@ -31,30 +44,6 @@ public sealed class ProfileQuorinFrameBgSelectPanelViewController : UIMultiScrol
     {
         if (_param is not { } param || PrefabScript is not { } view) return;
         UIUtil.AddClickListenerForvlButton(view._selectButton, () => param.SelectCallback?.Invoke(param.FrameBgId));
-        _loader?.Dispose();
-        _loader = new AssetLoader(view.SceneObject);
-        if (view._bgImage is { } bg)
-        {
-            bg.Enabled = false;
-            ResourceLoadUtil.LoadProfileQuorinFrameBg(_loader, param.FrameBgId, (success, sprite) => Show(bg, success, sprite));
-        }
-        if (view._frameImage is { } frame)
-        {
-            frame.Enabled = false;
-            ResourceLoadUtil.LoadProfileQuorinFrame(_loader, param.SelectFrameId is 0 ? 1 : param.SelectFrameId, (success, sprite) => Show(frame, success, sprite));
-        }
-    }
-
-    private static void Show(global::Quorin.Engine.UI.Image image, bool success, global::Quorin.Engine.UI.Sprite? sprite)
-    {
-        if (!success || image == null) return;
-        image.Sprite = sprite;
-        image.Enabled = sprite != null;
-    }
-
-    protected override void OnDestroy()
-    {
-        _loader?.Dispose();
-        _loader = null;
+        view.UpdateView(param.FrameBgId, param.SelectFrameId);
     }
 }
