@@ -2,6 +2,7 @@ using Grpc.Core;
 using Quorin.Client.Tests.Api;
 using Quorin.Client.Tests.HomeMenu;
 using Quorin.Client.Tests.MasterData;
+using Quorin.Client.Tests.UISystem;
 using Quorin.UI;
 using Velloran.Quorin;
 using Velloran.Quorin.Api.Main.Shared;
@@ -135,6 +136,21 @@ public sealed class ProfileModalTests : HomeModalTest, IDisposable
             edit.OnSubmit();
         });
         Assert.Equal(["ADA", "Adalb"], submitted);
+    }
+
+    [Fact]
+    public void FromTheSecondRenameThePayButtonShowsTheTokenIconAndPrice()
+    {
+        using var texts = new MessageTextScope(new Dictionary<string, string> { ["COMMON_ITEM_NUM_FORMAT"] = "×{0}" });
+        Status(new ProtoUserStatus { UserId = Me, Name = "Ada", NameChangeCount = 1 });
+        VlDataManager.SetData(UserNameEditModalController.Key.Init, new UserNameEditModalController.Parameter { OriginalText = "Ada", CharacterLimit = 20 });
+        OpenAndWait(() => VlSceneManager.OpenModal(new UserNameEditModalController(), null), () => Open<UserNameEditModalController>()?.PrefabScript is not null);
+        var view = Open<UserNameEditModalController>()!.PrefabScript!;
+        Host.StepFrames(3);
+
+        Assert.Equal((false, true), (view.BtnSubmit!.SceneObject.ActiveSelf, view.PaymentButton!.SceneObject.ActiveSelf));
+        Assert.NotNull(view.PaymentItemIcon!.GetComponentInChildren<ItemIconComponent>(true));
+        Assert.Equal("×500", view.PaymentValueText!.text);
     }
 
     private ProfileIconSelectModalController OpenIcons(ProfileIconSelectModalController.IconSelectMode mode = ProfileIconSelectModalController.IconSelectMode.Profile, int cells = 3, int overrideIcon = 0)

@@ -11,9 +11,6 @@ public sealed class UserNameEditModal : Behaviour
 {
     public const string TemplateName = "UI/XD/UserNameEditModal";
 
-    /// <summary>The second token's colour, as the header's wallet draws it.</summary>
-    public static readonly Color TokenColor = Color.FromHex("#7CF29A");
-
     private const float Width = 480f;
 
     public vlButton? BtnSubmit { get; set; }
@@ -32,7 +29,8 @@ public sealed class UserNameEditModal : Behaviour
 
     public vlButton? PaymentButton { get; set; }
 
-    public Image? PaymentItemIcon { get; set; }
+    /// <summary>Where the price's token icon is placed.</summary>
+    public Transform? PaymentItemIcon { get; set; }
 
     public vlText? PaymentValueText { get; set; }
 
@@ -49,8 +47,7 @@ public sealed class UserNameEditModal : Behaviour
         view.CancelButton = Button("CancelButton", panel, 30f, 350f, 190f, 64f, "COMMON_BUTTON_CANCEL", DialogLook.Negative);
         view.BtnSubmit = Button("BtnSubmit", panel, Width - 220f, 350f, 190f, 64f, "COMMON_BUTTON_OK", DialogLook.Positive);
         view.PaymentButton = Button("PaymentButton", panel, Width - 220f, 350f, 190f, 64f, "", DialogLook.Positive);
-        view.PaymentItemIcon = DialogLook.Fill(Box("PaymentItemIcon", view.PaymentButton.SceneObject, 20f, 20f, 24f, 24f), TokenColor);
-        view.PaymentItemIcon.RaycastTarget = false;
+        view.PaymentItemIcon = Box("PaymentItemIcon", view.PaymentButton.SceneObject, 12f, 12f, 40f, 40f).Transform;
         view.PaymentValueText = Label("PaymentValueText", view.PaymentButton.SceneObject, 52f, 0f, 120f, 64f, 24f, TextAnchor.MiddleLeft, "", Color.White);
         view.BtnClose = DialogLook.CloseButton(panel);
         return root;

@@ -1,4 +1,5 @@
 using Quorin.UI;
+using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.Logic;
 using VlPkg.DataManager;
 
@@ -67,13 +68,29 @@ public sealed class UserNameEditModalController : ModalPrefabController<UserName
         view.InputField?.EndEdit.AddListener(EndEdit);
     }
 
-    private static void SetupPaymentButton(UserNameEditModal view)
+    /// <summary>The price of a change as the shop draws a token prize: the second token's icon and its amount.</summary>
+    public static ShopPrizeModel Price() => new(new ProtoShopPrizeData
+    {
+        PrizeCategoryId = (int)ShopPrizeModel.CategoryType.Token,
+        PrizeValue = (int)BattleLogicDefine.FungibleTokenId.UtToken,
+        PrizeTokenNum = SystemSettings.UserNameChangeCostMRV,
+    });
+
+    private void SetupPaymentButton(UserNameEditModal view)
     {
         var free = IsFreePayment();
         view.BtnSubmit?.SceneObject.SetActive(free);
         view.PaymentButton?.SceneObject.SetActive(!free);
         view.ExplanationText?.SceneObject.SetActive(!free);
-        view.PaymentValueText?.SetText(UIUtil.ItemCountText(SystemSettings.UserNameChangeCostMRV));
+        var price = Price();
+        if (view.PaymentItemIcon is { } place)
+        {
+            var icon = ShopCellIcons.New(new ItemIconComponentController.Parameter { IsNumView = false });
+            CreateChild(place, icon);
+            ShopCellIcons.Fit(icon, place);
+            ShopUtil.SetPriceIcon(icon, price);
+        }
+        ShopUtil.SetPrizeNum(view.PaymentValueText, price);
     }
 
     protected override void ShowView()
