@@ -103,6 +103,25 @@ public sealed class UnitHudTests : IDisposable
         Assert.All(hud._mindEyeCards._mindEyeCards, marker => Assert.False(marker.ActiveSelf));
     }
 
+    // Mended: completing the running pop of an earlier text hid the new one.
+    [Fact]
+    public void ASkillTextSetWhileAnotherPopsShowsTheNewTextToItsEnd()
+    {
+        Hud.SetTeam(eTeam.Player);
+        var hud = Hud.HudUnits[0];
+        var text = hud._skillBuff!;
+
+        hud.SetBuff("FIRST", Quorin.Engine.Color.White);
+        _scope.Host.StepSeconds(0.5);
+        hud.SetBuff("SECOND", Quorin.Engine.Color.White);
+        _scope.Host.StepSeconds(0.5);
+
+        Assert.True(text.SceneObject.ActiveSelf);
+        Assert.Equal("SECOND", text._buffText!.text);
+        Assert.Equal(1f, text._buffText.Label.Color.A, 0.01f);
+        Assert.True(_scope.Host.StepUntil(() => !text.SceneObject.ActiveSelf, maxFrames: 180));
+    }
+
     [Fact]
     public void ShowingAUnitWithoutShieldLeavesTheShieldAsItWasAndTheNextRefreshHidesIt()
     {

@@ -31,11 +31,12 @@ public sealed class BattleUiHudSkillBuff : Behaviour
             SceneObject.SetActive(false);
             return;
         }
+        // The earlier pop completes first: its end hides the widget, which this text then shows again.
+        _tween?.Kill(complete: true);
         SceneObject.SetActive(true);
         _buffText.SetText(message);
         var label = _buffText.Label;
         label.Color = color;
-        _tween?.Kill(complete: true);
         label.Color = label.Color.WithAlpha(0f);
         var fadeIn = Tweens.To(() => 0f, value =>
         {
