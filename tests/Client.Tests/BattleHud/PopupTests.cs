@@ -79,6 +79,23 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
+    public void AResultOnACellWithoutAHudUnitLogsTheMissAndShowsNothing()
+    {
+        var stray = _scope.Unit(8, eTeam.Enemy, 5);
+        stray.Fluctuance.CurrentTeam = eTeam.Non;
+        var hit = Hit(30);
+        hit.SyncUnit = new Packet_UnitInfo { UniqueId = stray.UniqueId!.MakePacket(), Location = new Packet_Location { Team = eTeam.Non, Cell = 5 } };
+        var action = Action((EffectType.Damage, [hit]));
+
+        Hud.SetPopUpCountInAction(action);
+        Hud.OnTakeEffect(action, action.EffectPackets![0], true, null);
+
+        Assert.True(Hud.PopupPosDic.ContainsKey(stray.UniqueId!));
+        Assert.Empty(ActivePops<BattleUiHudPop>());
+        Assert.Contains(_scope.Errors, e => e.Contains("ユニットが取得できませんでした。 team=Non cell=5", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void AnOpponentsPointChangeShowsOnlyItsBuffNameAndNoFlight()
     {
         _scope.Driver.CurrentSpecialPoint = 100;

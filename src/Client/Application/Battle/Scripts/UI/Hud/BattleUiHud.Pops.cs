@@ -93,8 +93,8 @@ public sealed partial class BattleUiHud
         var team = unit?.CurrentTeam ?? eTeam.Player;
         var cell = unit?.CurrentCell?.Index ?? 0;
         var second = unit?.IsSecondPlayerIn2v2 ?? false;
-        var anchor = _controller.GetHudUnitByTeamAndCell(team, cell)?.PopHudAnchor;
-        var world = anchor?.Position ?? Vector3.Zero;
+        if (_controller.GetHudUnitByTeamAndCell(team, cell) is not { } hud) return;
+        var world = hud.PopHudAnchor?.Position ?? Vector3.Zero;
         if ((target.Attribute & (A.SpecialGaugeUpdate | A.DiscardSelectedCard | A.DiscardSelectedNormalCard)) != 0)
         {
             _hudPops.PopEffect(target.Attribute, target.Value, world, null, team, second, cell, reaction, 0);
