@@ -36,6 +36,7 @@ public sealed class BuffIconTests : IDisposable
     }
 
     // Buff, strength, turns, unlimited: whether the icon shows, and which number (ordinary "n", kiko top band "top n", none "-").
+    // Mended: an unlimited kiko level below 0 takes the first band's colour instead of failing the whole refresh.
     [Theory]
     [InlineData(Plain, 1, 2, false, "shown -")]
     [InlineData(Plain, 3, 2, false, "shown 3")]
@@ -46,6 +47,7 @@ public sealed class BuffIconTests : IDisposable
     [InlineData(KikoLevel, 9, 1, false, "shown top 9")]
     [InlineData(Plain, 0, 0, true, "shown -")]
     [InlineData(Plain, 0, 2, false, "hidden")]
+    [InlineData(KikoLevel, -3, 0, true, "shown -")]
     public void AnIconShowsItsNumberByItsBuffsRule(int buff, int strength, int turns, bool unlimited, string shown)
     {
         Buffs(_unit, (buff, strength, turns, 1, unlimited));
@@ -97,7 +99,7 @@ public sealed class BuffIconTests : IDisposable
     [Fact]
     public void EachIconNameLoadsOnceAndOnlyPlainNamesLoad()
     {
-        Assert.Equal(["buff1", "buff2", "buff3", "buff4", "buff5", "buff6", "buff7", "guard", "kiko", "mana", "poison", "stun"], Icons.Distributer.IconNames.Order(StringComparer.Ordinal));
+        Assert.Equal(["buff1", "buff2", "buff3", "buff4", "buff5", "buff6", "buff7", "guard", "kiko", "mana", "poison", "stun"], Icons._distributer.IconNames.Order(StringComparer.Ordinal));
         Assert.Contains(_scope.Errors, line => line.Contains("../bad", StringComparison.Ordinal));
     }
 

@@ -24,15 +24,15 @@ public sealed class BattleUIHudBuffIconMgr : Behaviour
     /// <summary>The number colour of each kiko band of three levels; from the last band on the top-band texts show.</summary>
     public Color[] _kikoColors { get; set; } = [];
 
-    public BuffIconDistributor Distributer { get; } = new();
+    public BuffIconDistributor _distributer { get; } = new();
 
     /// <summary>The pooled icons.</summary>
     public IReadOnlyList<BattleUiHudBuffIcon> Used => _used;
 
     public void Ready()
     {
-        Distributer.Init(this);
-        Distributer.LoadIcons();
+        _distributer.Init(this);
+        _distributer.LoadIcons();
     }
 
     /// <summary>The last pooled icon, or a new copy of the template, under the parent when one is given.</summary>
@@ -76,7 +76,7 @@ public sealed class BattleUIHudBuffIconMgr : Behaviour
         var shown = stack > 0 || iconHud.IsShowForceStack || isUnlimited;
         iconHud.SceneObject.SetActive(shown);
         if (!shown) return;
-        Distributer.UseIcon(iconHud.Icon, master.IconName);
+        _distributer.UseIcon(iconHud.Icon, master.IconName);
         var info = BuffInfo.Init(master);
         if (master.BehaviorId == BuffBehavior.ManaLevel || (info.IsDisplayRemainingTurnBuff && !isUnlimited))
         {
@@ -88,7 +88,8 @@ public sealed class BattleUIHudBuffIconMgr : Behaviour
         iconHud.IsShowForceStack = false;
         if (master.BehaviorId == BuffBehavior.KikoLevel)
         {
-            var band = stack / 3;
+            // An unlimited level below 0 reaches here too: it takes the first band.
+            var band = Math.Max(stack / 3, 0);
             if (band < _kikoColors.Length) iconHud.SetStack(stack, _kikoColors[band]);
             else iconHud.SetStackFromKiko(stack);
             return;
