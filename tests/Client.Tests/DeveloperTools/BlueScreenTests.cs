@@ -186,6 +186,22 @@ public sealed class BlueScreenTests : HostedTest
     }
 
     [Fact]
+    public void CloseTakesACameraOffTheLogsObjectAndGivesTheInputBack()
+    {
+        var camera = _screen.SceneObject.AddComponent<Engine.Rendering.Camera>();
+        BlueScreen.Show();
+        Host.Step();
+        Assert.False(_events.Enabled);
+
+        _screen.Close();
+        Host.Step();
+
+        Assert.True(camera == null, "The camera on the log's object outlived the close.");
+        Assert.True(_events.Enabled);
+        Assert.NotNull(BlueScreen.GetInstance());
+    }
+
+    [Fact]
     public async Task SendSlackPostsTheEntryWithThePlayersIdentityAndAFailedPostIsLogged()
     {
         using var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);

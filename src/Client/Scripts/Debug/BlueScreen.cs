@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Quorin.Engine;
 using Quorin.Engine.Logging;
+using Quorin.Engine.Rendering;
 using Quorin.Engine.Routines;
 using Quorin.Engine.UI.Immediate;
 using Velloran.Quorin.Api.Main;
@@ -21,7 +22,7 @@ public sealed class BlueScreen : GuiBehaviour
     public const int MaxEntries = 100;
     public const float ShowDelay = 1.5f;
 
-    private static readonly Ambient<BlueScreen?> Instance = new();
+    private static readonly Ambient<BlueScreen?> s_This = new();
 
     // Whichever thread logged the entry leaves it here; the main thread takes it at its next frame.
     private readonly Lock _pendingGate = new();
@@ -49,7 +50,7 @@ public sealed class BlueScreen : GuiBehaviour
     /// <summary>The list is drawn (and the game's input locked).</summary>
     public bool IsShown => !m_IsOneLine;
 
-    public static BlueScreen? GetInstance() => Instance.Value is { } live && live != null ? live : null;
+    public static BlueScreen? GetInstance() => s_This.Value is { } live && live != null ? live : null;
 
     public static void Log(string text) => GetInstance()?.AddLogData(new LogData(text, Environment.StackTrace, LogType.Log), false);
 
@@ -111,7 +112,15 @@ public sealed class BlueScreen : GuiBehaviour
         m_IsOneLine = false;
     }
 
-    public void ResumeGame() => EventSystemLockForGUI.Ins.SetInputLock(EventSystemLockForGUI.InputType.BlueScreen, false);
+    /// <summary>
+    /// Gives the input back. A camera that a developer set-up put on the log's object goes with it; its
+    /// drawing target goes with the camera.
+    /// </summary>
+    public void ResumeGame()
+    {
+        if (GetComponent<Camera>() is { } camera) Destroy(camera);
+        EventSystemLockForGUI.Ins.SetInputLock(EventSystemLockForGUI.InputType.BlueScreen, false);
+    }
 
     /// <summary>Posts one entry's text with the player's identity; a failure is logged as "SendSlack error ".</summary>
     public async Task SendSlackAsync(string body)
@@ -132,7 +141,7 @@ public sealed class BlueScreen : GuiBehaviour
             Destroy(SceneObject);
             return;
         }
-        Instance.Value = this;
+        s_This.Value = this;
         DontDestroyOnLoad(SceneObject);
         SceneObject.SetActive(false);
     }
@@ -148,7 +157,7 @@ public sealed class BlueScreen : GuiBehaviour
     {
         if (_subscribed) LogMessages.ReceivedThreaded -= CallbackLog;
         _subscribed = false;
-        if (ReferenceEquals(Instance.Value, this)) Instance.Value = null;
+        if (ReferenceEquals(s_This.Value, this)) s_This.Value = null;
     }
 
     private IEnumerator CoShowBlue()
@@ -185,14 +194,13 @@ public sealed class BlueScreen : GuiBehaviour
         foreach (var entry in m_StrQueue.Reverse())
         {
             var text = entry.log + "\n" + entry.stack;
-            gui.Color = Color.White;
+            // Each button keeps the colour the entry above it was drawn in.
             if (gui.Button("Send Slack", height * 0.08f, 200f)) _ = SendSlackAsync(text);
             gui.Color = LabelColor(entry.type);
             gui.LabelFontSize = LOG_FONT_SIZE;
             gui.Label(text);
         }
         gui.EndScrollView();
-        gui.Color = Color.White;
         close |= gui.Button("Close", height * 0.08f);
         gui.EndArea();
         if (close) Close();
