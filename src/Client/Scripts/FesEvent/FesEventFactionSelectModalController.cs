@@ -30,21 +30,23 @@ public sealed class FesEventFactionSelectModalController : ModalPrefabController
 
     public override string Name => FesEventFactionSelectModal.TemplateName;
 
-    /// <summary>The two words the faction texts take, in every display language.</summary>
-    public static string SelectFesEventFaction => vlText.GetTextByKey("FES_EVENT_WORD_FACTION");
+    /// <summary>The two words the faction texts take as arguments, the same in every display language.</summary>
+    public const string SelectFesEventFaction = "所属国";
 
-    public static string FesEventPoint => vlText.GetTextByKey("FES_EVENT_WORD_POINT");
+    public const string FesEventPoint = "武勲";
 
     private static FesEventFactionMaster[] Factions =>
         FesEventManager.Ins.GetCurrentFesEventMaster() is { } festival ? [.. FesEventManager.Ins.GetFactionMasters(festival.FesEventId).OrderBy(f => f.FesEventFactionId)] : [];
 
     protected override void Initialize()
     {
-        _param = VlDataManager.GetData(Key.Init, _param);
+        LoadData();
         RegisterButtons();
         SetButtonText();
         UpdateView();
     }
+
+    private void LoadData() => _param = VlDataManager.GetData(Key.Init, _param);
 
     protected override void ShowView()
     {
@@ -55,7 +57,7 @@ public sealed class FesEventFactionSelectModalController : ModalPrefabController
     private void RegisterButtons()
     {
         if (PrefabScript is not { } view) return;
-        UIUtil.AddClickListenerForvlButton(view._closeButton, Close);
+        UIUtil.AddClickListenerForvlButton(view._closeButton, OnCloseButtonClicked);
         for (var i = 0; i < view._joinButton.Count; i++)
         {
             var index = i;
@@ -84,22 +86,16 @@ public sealed class FesEventFactionSelectModalController : ModalPrefabController
         view._explanationText?.SetText(vlText.GetTextByKeyFormat("FES_EVENT_FACTION_SELECT_EXPLANATION", SelectFesEventFaction, FesEventPoint) ?? "");
     }
 
+    public void OnCloseButtonClicked() => Close();
+
     /// <summary>Asks to confirm the faction; the choice modal closes at once, the confirmation stays.</summary>
     public void OnFesEventFactionSelectClicked(int index)
     {
         if (index < 0 || index >= Factions.Length) return;
         var name = vlText.GetTextByKey(Factions[index].FactionNameKey ?? "");
-        VlDataManager.SetData(MessageModalController.Key.Init, new MessageModalController.Parameter
-        {
-            Type = MessageModalController.ModalType.Question,
-            TitleKey = "FES_EVENT_FACTION_SELECT_TITLE",
-            Message = vlText.GetTextByKeyFormat("FES_EVENT_FACTION_SELECT_CONFIRM_EXPLANATION", name, SelectFesEventFaction, FesEventPoint) ?? "",
-            LeftBtnText = vlText.GetTextByKey("COMMON_BUTTON_CANCEL"),
-            RightBtnText = vlText.GetTextByKey("COMMON_BUTTON_OK"),
-            CallBackOK = () => FesEventFactionSelectConfirm(index),
-        });
-        VlSceneManager.OpenModal(new MessageModalController(), null);
-        Close();
+        UIUtil.ShowConfirmFormat(() => FesEventFactionSelectConfirm(index), OnCloseButtonClicked,
+            "FES_EVENT_FACTION_SELECT_TITLE", "FES_EVENT_FACTION_SELECT_CONFIRM_EXPLANATION", name, SelectFesEventFaction, FesEventPoint);
+        OnCloseButtonClicked();
     }
 
     /// <summary>Joins the faction; once the join is in, tells it and has the caller reload.</summary>
@@ -112,7 +108,7 @@ public sealed class FesEventFactionSelectModalController : ModalPrefabController
         var refresh = _param.RefreshCallback;
         _apiConnect.AccessApi(FesEventRequestGroup.Request, param, _ =>
         {
-            UIUtil.ShowMessage(vlText.GetTextByKey("FES_EVENT_FACTION_SELECT_CONFIRM_TITLE"), vlText.GetTextByKeyFormat("FES_EVENT_FACTION_SELECT_CONFIRM", vlText.GetTextByKey(faction.FactionNameKey ?? "")) ?? "", null);
+            UIUtil.ShowMessageModalFormat("FES_EVENT_FACTION_SELECT_CONFIRM_TITLE", "FES_EVENT_FACTION_SELECT_CONFIRM", vlText.GetTextByKey(faction.FactionNameKey ?? ""));
             refresh?.Invoke();
         }, null);
     }
