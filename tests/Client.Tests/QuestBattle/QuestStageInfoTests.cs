@@ -16,7 +16,7 @@ namespace Quorin.Client.Tests.QuestBattle;
 /// <summary>
 /// The stage information of the quest screen at noon of 1 June 2026 (UTC). Enemy deck groups: 3 of a
 /// Ninja, a Psychic and a Samurai, 4 of those and a Druid, 5 of a Ninja, a Psychic and a classless
-/// unit (a figure unit of the widget scope). Team passive 7 raises Ninja by 500 and lowers nothing.
+/// unit (a figure unit of the widget scope), 6 of a Ninja, a Psychic and unit 999, which has no row. Team passive 7 raises Ninja by 500 and lowers nothing.
 /// </summary>
 public sealed class QuestStageInfoTests : IDisposable
 {
@@ -24,11 +24,12 @@ public sealed class QuestStageInfoTests : IDisposable
 
     private readonly ClockScope _clock = new(Noon);
     private readonly WidgetScope _scope = new(null, [Unit(11, UnitClass.Samurai), Unit(41, UnitClass.Psychic), Unit(51, UnitClass.Ninja), Unit(91, UnitClass.Druid)],
-        ("quest_battle_deck_setting_group_m", Body(Row<QuestBattleDeckSettingGroupMaster>(3, ("DeckGroupId", 3)), Row<QuestBattleDeckSettingGroupMaster>(4, ("DeckGroupId", 4)), Row<QuestBattleDeckSettingGroupMaster>(5, ("DeckGroupId", 5)))),
+        ("quest_battle_deck_setting_group_m", Body(Row<QuestBattleDeckSettingGroupMaster>(3, ("DeckGroupId", 3)), Row<QuestBattleDeckSettingGroupMaster>(4, ("DeckGroupId", 4)), Row<QuestBattleDeckSettingGroupMaster>(5, ("DeckGroupId", 5)), Row<QuestBattleDeckSettingGroupMaster>(6, ("DeckGroupId", 6)))),
         ("quest_battle_deck_unit_setting_m", Body(
             Member(31, 3, 51), Member(32, 3, 41), Member(33, 3, 11),
             Member(41, 4, 51), Member(42, 4, 41), Member(43, 4, 11), Member(44, 4, 91),
-            Member(51, 5, 51), Member(52, 5, 41), Member(53, 5, FigureScope.FigureWithoutController))),
+            Member(51, 5, 51), Member(52, 5, 41), Member(53, 5, FigureScope.FigureWithoutController),
+            Member(61, 6, 51), Member(62, 6, 41), Member(63, 6, 999))),
         ("passive_m", Body(Row<PassiveMaster>(7, ("Kind", PassiveKind.TargetTeam)))),
         ("passive_eff_m", Body(Row<PassiveEffMaster>(1, ("BindPassiveId", 7), ("BuffId", 1), ("BuffStrength", 500)))),
         ("buff_stack_m", Body(Row<BuffStackMaster>(1, ("PopAdditional", "Up"), ("TargetUnitClass", UnitClass.Ninja)))));
@@ -66,12 +67,13 @@ public sealed class QuestStageInfoTests : IDisposable
     [InlineData(3, "NINJA PSYCHIC SAMURAI", false)]
     [InlineData(4, "", true)]
     [InlineData(5, "", true)]
+    [InlineData(6, "NINJA PSYCHIC", false)]
     public void AnEnemyTeamOfThreeClassesShowsEachAndOneOfFourOrWithAClasslessUnitOneQuestionMark(int deck, string names, bool question)
     {
         Show(Stage(deck));
 
         var shown = _info.m_enemyTeamMemberViews.Where(m => m.SceneObject.ActiveSelf).ToList();
-        Assert.Equal(question ? 1 : 3, shown.Count);
+        Assert.Equal(question ? 1 : names.Split(' ').Length, shown.Count);
         Assert.Equal(names, string.Join(" ", shown.Select(m => m.m_unitNameText!.Label.Text.Replace("COMMON_QUORIN_CLASS_", "", StringComparison.Ordinal)).Where(n => n.Length > 0)));
         Assert.All(shown, m => Assert.Equal(question, m.m_questionSprite!.ActiveSelf));
     }

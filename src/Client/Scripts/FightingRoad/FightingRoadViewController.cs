@@ -24,6 +24,8 @@ public sealed partial class FightingRoadViewController : ViewPrefabController<Fi
     private static readonly TimeSpan RecoverSpan = TimeSpan.FromHours(RecoverHour);
 
     private Parameter? _param;
+    // The list's layout, made from the template's grid on the first list, which that removes.
+    private VlScrollViewSetting? _scrollViewSetting;
     private FightingRoadMaster? _fightingRoadMasterCache;
     private AssetLoader? _loader1;
     private AssetLoader? _loader2;
@@ -224,13 +226,13 @@ public sealed partial class FightingRoadViewController : ViewPrefabController<Fi
         ArgumentNullException.ThrowIfNull(panels);
         _panels.Clear();
         var scroll = PrefabScript?.StageScrollView;
-        UIUtil.MakeReuseScroll(scroll, panels, Key.ListData, PanelPoolSize(panels.Count), () =>
+        _scrollViewSetting = UIUtil.MakeReuseScroll(scroll, panels, Key.ListData, PanelPoolSize(panels.Count), () =>
         {
             var panel = new FightingRoadStagePanelViewController();
             panel.SetListEnum(Key.ListData);
             _panels.Add(panel);
             return panel;
-        }, isParamUpdateOnly: false);
+        }, isParamUpdateOnly: false, _scrollViewSetting);
         if (panels.Count == 0 || scroll == null) return;
         scroll.SetAutoScrollIndex(AutoScrollIndex(panels.Select(p => p.Master.FightingRoadStageId).ToList(), FightingRoadManager.Ins.Response?.NowStageId ?? 0), 0f, null);
     }

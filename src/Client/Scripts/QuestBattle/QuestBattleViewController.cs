@@ -20,6 +20,8 @@ public sealed partial class QuestBattleViewController : ViewPrefabController<Que
     public const int WinEffectMilliseconds = 2000;
 
     private Parameter? _param;
+    // The list's layout, made from the template's grid on the first list, which that removes.
+    private VlScrollViewSetting? _scrollViewSetting;
     private QuestBattleMaster? _questBattleMasterCache;
     private AssetLoader? _loader1;
     private bool m_skipDifficultyLevelToggleChanged;
@@ -169,13 +171,13 @@ public sealed partial class QuestBattleViewController : ViewPrefabController<Que
         _panels.Clear();
         var scroll = PrefabScript?.StageScrollView;
         var pool = PanelPoolSize(panels.Count);
-        UIUtil.MakeReuseScroll(scroll, panels, Key.ListData, pool, () =>
+        _scrollViewSetting = UIUtil.MakeReuseScroll(scroll, panels, Key.ListData, pool, () =>
         {
             var panel = new QuestBattleStagePanelViewController();
             panel.SetListEnum(Key.ListData);
             _panels.Add(panel);
             return panel;
-        }, isParamUpdateOnly: false);
+        }, isParamUpdateOnly: false, _scrollViewSetting);
         if (panels.Count == 0 || scroll == null) return;
         var selectedId = QuestBattleManager.Ins.SelectStageMasterCache?.QuestBattleStageId;
         var index = panels.ToList().FindIndex(p => p.Master.QuestBattleStageId == selectedId);

@@ -89,14 +89,17 @@ public sealed class QuestBattlleSelectStageInfoView : Behaviour
         return (raise, lower);
     }
 
-    /// <summary>The enemy team by class; a team of four or more, or one with a classless unit, shows one question mark.</summary>
+    /// <summary>
+    /// The enemy team by class; a team of four or more, or one with a classless unit, shows one question mark.
+    /// A unit without its master row is left out.
+    /// </summary>
     public void UpdateEnemyTeam()
     {
         foreach (var member in m_enemyTeamMemberViews) member.SceneObject.SetActive(false);
         if (m_stageMasterCache is not { } stage || MasterDataManager.FindQuestBattleDeckSettingGroupMaster(stage.DeckSettingGroupId) is not { } group) return;
-        var classes = MasterDataManager.GetQuestBattleDeckUnitSettingMaster(group.DeckGroupId)
-            .Select(u => MasterDataManager.GetUnitMaster(u.UnitId)?.UnitClass ?? UnitClass.None).ToList();
-        if (classes.Count >= QUESTION_MODE_THRESHOLD || classes.Contains(UnitClass.None))
+        var units = MasterDataManager.GetQuestBattleDeckUnitSettingMaster(group.DeckGroupId).ToList();
+        var classes = units.Select(u => MasterDataManager.GetUnitMaster(u.UnitId)).OfType<UnitMaster>().Select(m => m.UnitClass).ToList();
+        if (units.Count >= QUESTION_MODE_THRESHOLD || classes.Contains(UnitClass.None))
         {
             if (m_enemyTeamMemberViews.Count == 0) return;
             m_enemyTeamMemberViews[0].SceneObject.SetActive(true);

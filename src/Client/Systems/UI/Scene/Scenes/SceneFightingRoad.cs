@@ -3,6 +3,7 @@ using Velloran.Quorin.Api.Main;
 using Velloran.Quorin.Connects;
 using VlPkg.DataManager;
 using VlPkg.UISystem;
+using VlPkg.Util;
 
 namespace Velloran.Quorin.UISystem;
 
@@ -42,10 +43,13 @@ public sealed class SceneFightingRoad : AbstractMainViewScene
         var manager = FightingRoadManager.Ins;
         var roadId = FightingRoadUtil.GetCurrentFightingRoadId();
         var param = manager.IsBattleResultTransition ? FightingRoadRequestGroup.CreateBattleEndParam(roadId) : FightingRoadRequestGroup.CreateHomeParam(roadId);
-        var answered = await MidpointApi.Send(_apiConnect, FightingRoadRequestGroup.Request, param, MidpointApi.HomeOnSilentError).ConfigureAwait(true);
+        var answered = await MidpointApi.Send(_apiConnect, FightingRoadRequestGroup.Request, param, ApiFailure).ConfigureAwait(true);
         await manager.UpdateUserDataByResultAsync(() => MidpointApi.RefreshHome(_apiConnect), () => MidpointApi.RefreshItemList(_apiConnect)).ConfigureAwait(true);
         manager.SetBattleResultTransition(false);
         _isApiRequestFinish = true;
         return answered;
     }
+
+    /// <summary>A silent refusal of the data request moves home; every other failure is the API client's to show.</summary>
+    public static void ApiFailure(IVlCallback cb) => MidpointApi.HomeOnSilentError(cb);
 }

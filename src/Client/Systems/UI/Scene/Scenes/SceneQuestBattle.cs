@@ -3,6 +3,7 @@ using Velloran.Quorin.Api.Main;
 using Velloran.Quorin.Connects;
 using VlPkg.DataManager;
 using VlPkg.UISystem;
+using VlPkg.Util;
 
 namespace Velloran.Quorin.UISystem;
 
@@ -40,7 +41,7 @@ public sealed class SceneQuestBattle : AbstractMainViewScene
     {
         _isApiRequestFinish = false;
         if (CommonUtil.IsArenaLockMode && !await MidpointApi.RefreshHome(_apiConnect).ConfigureAwait(true)) return false;
-        var answer = await MidpointApi.Send(_apiConnect, QuestBattleRequestGroup.Request, QuestBattleRequestGroup.CreateHomeParam(), MidpointApi.HomeOnSilentError).ConfigureAwait(true);
+        var answer = await MidpointApi.Send(_apiConnect, QuestBattleRequestGroup.Request, QuestBattleRequestGroup.CreateHomeParam(), ApiFailure).ConfigureAwait(true);
         // Mended: the server has granted the last battle's prizes while the store still holds what the player had
         // before the battle; the holdings they changed are fetched, as after a road battle, before the stage
         // screen's reward presentation counts from them.
@@ -52,4 +53,7 @@ public sealed class SceneQuestBattle : AbstractMainViewScene
         _isApiRequestFinish = true;
         return answer;
     }
+
+    /// <summary>A silent refusal of the data request moves home; every other failure is the API client's to show.</summary>
+    public static void ApiFailure(IVlCallback cb) => MidpointApi.HomeOnSilentError(cb);
 }
