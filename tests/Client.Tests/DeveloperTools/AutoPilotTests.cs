@@ -171,6 +171,25 @@ public sealed class AutoPilotTests : HostedTest
     }
 
     [Fact]
+    public void AButtonThatIsOffWaitsUntilItIsOnThenIsTappedOnce()
+    {
+        var button = AddButton("Target", new Rect(100, 100, 200, 100));
+        button.Interactable = false;
+        var taps = 0;
+        button.Clicked.AddListener(() => taps++);
+        var agent = AddAgent("Tap", Behaviour(actions: Step(AgentType.UiButton, [button.SceneObject])));
+        _pilot.EnableAutoPilot(true);
+        Host.StepFrames(10);
+        Assert.Equal((0, 0), (taps, agent.AgentIndex));
+
+        button.Interactable = true;
+        Assert.True(Host.StepUntil(() => taps == 1, 10));
+        Host.StepFrames(3);
+        Assert.Equal(1, taps);
+        Assert.Empty(_pilot.Workers);
+    }
+
+    [Fact]
     public void HomesAgentTapsTheBeginnerQuestOnlyOnceNoSceneMoveRuns()
     {
         var training = AddButton("Training", new Rect(0, 0, 100, 100)).SceneObject;
