@@ -42,8 +42,8 @@ public sealed class SpineControllerTests : IDisposable
 
         Assert.Equal("idle", SpineFixture.Current(unit));
         Assert.Equal(1f, unit.SkeletonAnimation!.TimeScale);
-        Assert.False(unit.HasAnimation(name));
-        Assert.True(unit.HasAnimation("magic_01"));
+        Assert.False(unit.FindAnimation(name));
+        Assert.True(unit.FindAnimation("magic_01"));
     }
 
     [Fact]

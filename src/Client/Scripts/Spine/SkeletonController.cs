@@ -17,7 +17,8 @@ public abstract class SkeletonController : Behaviour
 
     protected Quorin.Engine.Skeletal.Skeleton? Skeleton => Live?.Skeleton;
 
-    public bool HasAnimation(string animName) => animName is not null && Live?.SkeletonData?.FindAnimation(animName) is not null;
+    /// <summary>True when the skeleton data holds an animation of that name.</summary>
+    public virtual bool FindAnimation(string animName) => animName is not null && Live?.SkeletonData?.FindAnimation(animName) is not null;
 
     /// <summary>Switches the skin and shows it in the current pose at once.</summary>
     public void ChangeSkin(string skinName)

@@ -50,7 +50,7 @@ public sealed partial class BattleUnit
             timeline.ApplyAwakeState(BattleCore_View.Instance?.IsAwakened(cardPacket.CasterUniqueId) ?? false);
             timeline.IsDirectionReversal = cardPacket.Caster is { } caster && SideOf(caster.Team) == eCellTeam.Enemy;
             var motion = cardParam?.CardMotionName;
-            timeline.SkillMotionName = !string.IsNullOrEmpty(motion) && _spineController != null && _spineController!.HasAnimation(motion) ? motion : FallbackSkillMotion;
+            timeline.SkillMotionName = !string.IsNullOrEmpty(motion) && _spineController != null && _spineController!.FindAnimation(motion) ? motion : FallbackSkillMotion;
             BindSlots(timeline, actionExecParam, cardPacket);
             timeline.SetBindActorSpine(_spineController);
             timeline.SetBindConditionalResult(cardPacket.UniqueVisualConditionResult);
