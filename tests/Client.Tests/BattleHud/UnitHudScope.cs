@@ -58,9 +58,9 @@ internal sealed class UnitHudScope : IDisposable
             new[] { Row<SkillCardMaster>(Card, ("Rarity", 1)), Row<SkillCardMaster>(Variant, ("Rarity", 1)), Row<SkillCardMaster>(Second, ("Rarity", 1)), Row<SkillCardMaster>(Special, ("Rarity", 100)) },
             new[]
             {
-                Row<SkillCardVariationMaster>(Card, ("BindSkillCardId", Card), ("Cost", 2), ("CardIconId", Card)),
+                Row<SkillCardVariationMaster>(Card, ("BindSkillCardId", Card), ("Cost", 2), ("CardIconId", Card), ("NameKey", "SKILL_STRIKE")),
                 Row<SkillCardVariationMaster>(Variant, ("BindSkillCardId", Variant), ("Cost", 5), ("CardIconId", Variant), ("BaseSkillCardId", Card)),
-                Row<SkillCardVariationMaster>(Second, ("BindSkillCardId", Second), ("Cost", 1), ("CardIconId", Second)),
+                Row<SkillCardVariationMaster>(Second, ("BindSkillCardId", Second), ("Cost", 1), ("CardIconId", Second), ("NameKey", "SKILL_SWEEP")),
                 Row<SkillCardVariationMaster>(Special, ("BindSkillCardId", Special), ("Cost", 1), ("CardIconId", Special)),
             },
             new[]
@@ -80,6 +80,9 @@ internal sealed class UnitHudScope : IDisposable
             },
             .. extra,
         ]));
+        // The cards' names, as the skill-name banners show them.
+        _masters.Messages["SKILL_STRIKE"] = "Strike";
+        _masters.Messages["SKILL_SWEEP"] = "Sweep";
         MessageDictionary.CreateMessageTable();
         _room = new BattleLogic(
             BattleLogic.CreateMode.ClientView, BattleType.Arena, BattleSubType.None, 0, false, 0, null, new BattleMasterManager(), new BattleLogicLogger(), false, null, "room", 0, 30, false, 0);

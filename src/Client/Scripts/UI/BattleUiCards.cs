@@ -24,6 +24,9 @@ public sealed class BattleUiCards : Behaviour
     /// <summary>The effect placed on the card waiting for its target; set in the template.</summary>
     public SceneObject? _selectionEffect { get; set; }
 
+    /// <summary>The next card's widget beside the row; set in the template, the row leaves it to the preview.</summary>
+    public BattleUiHandCard? _nextCard { get; set; }
+
     public ColorBlock DefaultColorBlock { get; set; } = ColorBlock.Default;
 
     public ColorBlock DimColorBlock { get; set; } = ColorBlock.Default;

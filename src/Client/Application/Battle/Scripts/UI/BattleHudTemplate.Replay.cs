@@ -36,6 +36,7 @@ public static partial class BattleHudTemplate
             var next = NextCard(root, isPlayer ? BottomRight : TopRight, new Vector2(-138f, y * 76f + drop));
             next.Transform.LocalScale = new Vector3(0.8f);
             replay._nextCards.Add(next);
+            hand._skillCards!._nextCard = next._nextCard;
             var mana = Mana(root);
             var manaRect = mana.SceneObject.RectTransform!;
             manaRect.AnchorMin = manaRect.AnchorMax = anchor;

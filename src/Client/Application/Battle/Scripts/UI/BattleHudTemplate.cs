@@ -190,6 +190,7 @@ public static partial class BattleHudTemplate
         ui._hand = hand;
 
         ui._nextCard = NextCard(footer, BottomRight, new Vector2(-40f, 74f));
+        hand._skillCards!._nextCard = ui._nextCard._nextCard;
 
         ui._mana = Mana(footer);
         ui._specialPoint = SpecialPoint(canvas);

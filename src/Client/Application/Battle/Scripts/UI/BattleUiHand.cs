@@ -17,6 +17,10 @@ public sealed class BattleUiHand : Behaviour
     public const string IsShowActivation = "IsShowActivation";
     public const string IsPlayer = "IsPlayer";
 
+    /// <summary>How far the skill name starts from the strip widget, in banner steps; further when the original card stands there.</summary>
+    private const float SkillNameMagnification = 3f;
+    private const float OriginalSkillNameMagnification = 4.5f;
+
     private readonly CancellationTokenSource _destroyed = new();
 
     public BattleUiCards? _skillCards { get; set; }
@@ -44,23 +48,30 @@ public sealed class BattleUiHand : Behaviour
 
     public BattleUiCards? SkillCards => _skillCards;
 
+    /// <summary>The sliding part of the player's skill-name banner, where its backdrop effect plays.</summary>
+    public Transform? PlayerParent => _playerSkillName?.Parent;
+
+    /// <summary>The sliding part of the other side's skill-name banner.</summary>
+    public Transform? EnemyParent => _enemySkillName?.Parent;
+
     public void Initialize()
     {
-        if (_skillCards == null) return;
-        _skillCards.Initialize();
-        _skillCards.OnCardClicked = (index, isGrayOut) => OnCardClicked?.Invoke(index, isGrayOut);
-        _skillCards.HideAllCard();
+        if (_skillCards != null)
+        {
+            _skillCards.Initialize();
+            _skillCards.OnCardClicked = (index, isGrayOut) => OnCardClicked?.Invoke(index, isGrayOut);
+            _skillCards.HideAllCard();
+        }
+        _playerSkillName?.Initialize();
+        _enemySkillName?.Initialize();
     }
 
+    /// <summary>The skill name of the side on show, then the row's cool-time labels.</summary>
     public void UpdateLanguage()
     {
+        SkillName(ShownSide)?.UpdateLanguage();
         _skillCards?.UpdateLanguage();
-        _playerSkillName?.UpdateLanguage();
-        _enemySkillName?.UpdateLanguage();
     }
-
-    /// <summary>The sliding part of the side's skill-name banner, where its backdrop effect plays.</summary>
-    public Transform? SkillNameParent(bool isPlayer) => (isPlayer ? _playerSkillName : _enemySkillName)?.Parent;
 
     public void SetHand(IReadOnlyList<BattleCardStatus> cards) => _skillCards?.SetHand(cards);
 
@@ -129,23 +140,32 @@ public sealed class BattleUiHand : Behaviour
         }
     }
 
-    /// <summary>Opens the side's strip and shows the original card of the card that plays when it is a collaboration card with a picture of its own.</summary>
+    /// <summary>
+    /// Opens the side's strip and flies the name of the card that plays from its widget; a collaboration card
+    /// with a picture of its own first shows its original card there, and the name flies further.
+    /// </summary>
     public void PlayShowActivationAnimation(IReadOnlyList<BattleCardStatus> cards, bool isPlayer)
     {
         _animator?.SetBool(IsShowActivation, true);
         _animator?.SetBool(IsPlayer, isPlayer);
         var strip = Strip(isPlayer);
         foreach (var card in strip) card.ResetAnimParent();
-        if (FirstActivating(cards, strip) is not var (status, widget) || OriginalCard(status) is not { } original) return;
-        var ownIcon = status.CardParam?.CardIconId;
-        var originalIcon = MasterDataManager.GetSkillCardVariationMaster(original)?.CardIconId;
-        if (ownIcon != originalIcon) ShowOriginal(status, original, widget, isPlayer);
+        if (FirstActivating(cards, strip) is not var (status, widget)) return;
+        var magnification = SkillNameMagnification;
+        if (OriginalCard(status) is { } original && status.CardParam?.CardIconId != MasterDataManager.GetSkillCardVariationMaster(original)?.CardIconId)
+        {
+            // Without the original's picture neither the original nor the name shows.
+            if (!ShowOriginal(status, original, widget, isPlayer)) return;
+            magnification = OriginalSkillNameMagnification;
+        }
+        PlaySkillName(status, widget, isPlayer, magnification);
     }
 
-    /// <summary>Fades out the cards that have played, waits, then shows the original card of the next collaboration card.</summary>
+    /// <summary>Fades out the cards that have played, waits, then flies the name of the next card (after the original of a collaboration card).</summary>
     public async Task PlayAdvanceActivationAnimation(IReadOnlyList<BattleCardStatus> cards)
     {
-        var isPlayer = _animator?.GetBool(IsPlayer) ?? true;
+        var isPlayer = ShownSide;
+        SkillName(isPlayer)?.PlayHideSkillName();
         OriginalWidget(isPlayer)?.PlayHideAnim2();
         var strip = Strip(isPlayer);
         for (var i = 0; i < strip.Count; i++)
@@ -156,7 +176,7 @@ public sealed class BattleUiHand : Behaviour
                 strip[i].Hide();
                 continue;
             }
-            strip[i].SceneObject.SetActive(true);
+            strip[i].Show();
             if (cards[index].Status == ActivationStatus.AfterActivation) strip[i].PlayHideAnim();
         }
         try
@@ -167,13 +187,20 @@ public sealed class BattleUiHand : Behaviour
         {
             return;
         }
-        if (FirstActivating(cards, strip) is var (status, widget) && OriginalCard(status) is { } original) ShowOriginal(status, original, widget, isPlayer);
+        if (FirstActivating(cards, strip) is not var (status, widget)) return;
+        if (OriginalCard(status) is not { } original)
+        {
+            PlaySkillName(status, widget, isPlayer, SkillNameMagnification);
+            return;
+        }
+        if (ShowOriginal(status, original, widget, isPlayer)) PlaySkillName(status, widget, isPlayer, OriginalSkillNameMagnification);
     }
 
     /// <summary>Closes the strip and waits until the panel's hide state of that side has played to its end.</summary>
     public async Task PlayHideActivationAnimation()
     {
-        var isPlayer = _animator?.GetBool(IsPlayer) ?? true;
+        var isPlayer = ShownSide;
+        SkillName(isPlayer)?.PlayHideSkillName();
         OriginalWidget(isPlayer)?.PlayHideAnim2();
         if (_animator is not { } animator) return;
         animator.SetBool(IsShowActivation, false);
@@ -193,6 +220,11 @@ public sealed class BattleUiHand : Behaviour
 
     private BattleUiHandCard? OriginalWidget(bool isPlayer) => isPlayer ? _playerOriginalSkillCard : _enemyOriginalSkillCard;
 
+    private BattleUiHudSkillName? SkillName(bool isPlayer) => isPlayer ? _playerSkillName : _enemySkillName;
+
+    /// <summary>The side whose strip the animator shows: the player's unless told otherwise.</summary>
+    private bool ShownSide => _animator?.GetBool(IsPlayer) ?? true;
+
     private static (BattleCardStatus Status, BattleUiHandCard Widget)? FirstActivating(IReadOnlyList<BattleCardStatus> cards, List<BattleUiHandCard> strip)
     {
         for (var i = 0; i < strip.Count; i++)
@@ -207,12 +239,20 @@ public sealed class BattleUiHand : Behaviour
     private static int? OriginalCard(BattleCardStatus status) =>
         status.CardMaster is { OriginalSkillCardId: not 0 } master && master.OriginalSkillCardId != master.SkillCardId ? master.OriginalSkillCardId : null;
 
-    private void ShowOriginal(BattleCardStatus status, int original, BattleUiHandCard from, bool isPlayer)
+    /// <summary>Shows the original card of a collaboration card entering from the strip widget; false when its picture is not loaded.</summary>
+    private bool ShowOriginal(BattleCardStatus status, int original, BattleUiHandCard from, bool isPlayer)
     {
-        if (OriginalWidget(isPlayer) is not { } widget || BattleCore_View.Instance?.CardResources.CardIcons[original] is not { } picture) return;
+        if (BattleCore_View.Instance?.CardResources.CardIcons[original] is not { } picture) return false;
+        if (OriginalWidget(isPlayer) is not { } widget) return true;
         widget.SetCardImageAndLevel(status.CardMaster, picture, status.CardInfo.Card?.SkillCardLv ?? 0, false, false);
         widget.SetCost(status.CardInfo.CostType, status.CardInfo.Cost, status.CardInfo.Special, false, false);
         widget.SceneObject.SetActive(true);
         widget.PlayShowAnim(from.Transform);
+        return true;
+    }
+
+    private void PlaySkillName(BattleCardStatus status, BattleUiHandCard from, bool isPlayer, float magnification)
+    {
+        if (status.CardParam is { } variation) SkillName(isPlayer)?.PlayShowSkillName(variation, from.Transform, magnification);
     }
 }
