@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quorin.Client.Tests.BattleScene;
 using Quorin.Engine;
 using Quorin.Engine.Particles;
@@ -5,6 +6,8 @@ using Quorin.Engine.UI;
 using Velloran.Quorin;
 using Velloran.Quorin.Api.BattleStreaming;
 using Velloran.Quorin.Api.BattleStreaming.Shared;
+using Velloran.Quorin.Logic;
+using Velloran.Quorin.Logic.Packet;
 using static Velloran.Quorin.Logic.BattleLogicDefine;
 
 namespace Quorin.Client.Tests.BattleHud;
@@ -103,6 +106,43 @@ public sealed class HudControllerTests : BattleSceneTest
         StepFrames(2);
 
         Assert.Equal(name, Hud._opponent!._playerName!.text);
+    }
+
+    [Fact]
+    public void AnEffectThatLandsGivesTheTeamPanelsTheManaAndPointsOfEveryPlayer()
+    {
+        Open(BattleType.Arena);
+        Join((9, eTeam.Enemy, "Rival"), (Me, eTeam.Player, "Me"));
+        TurnBegin(3, mana: [4, 7], points: [0, 100]);
+
+        Driver.OnTakeEffect!(new Packet_ActionInfo { Energies = [2, 9], SpecialPoints = [100, 250] }, null, true, null);
+
+        var status = Hud.Status!;
+        Assert.Equal(("9", "2"), (status._playerStatus!.Energy!._energyText!.text, status._enemyStatus!.Energy!._energyText!.text));
+        Assert.Equal(("SPECIAL 250%", "SPECIAL 100%"), (status._playerStatus._specialPointText!.text, status._enemyStatus._specialPointText!.text));
+    }
+
+    // Mended: a card of the opponent's hand picked in a replay is that hand's pick (it was filed as the local
+    // player's), so a second tap on it or a tap on the field drops it.
+    [Fact]
+    public void InAReplayACardOfTheOpponentsHandIsThatHandsPickAndDropsAgain()
+    {
+        Manager.Replay.IsOn = true;
+        Manager.Replay.UserProfiles = [new UserProfile { UserId = Me, Team = eTeam.Player }];
+        Open(BattleType.Replay);
+        Hud.IsOperable = true;
+        Hud.OpponentHand.SetHand([new CardInfo(new BattleLogicUniqueId(new Packet_UniqueId { UniqueId = 7 }), new BattleCardParameter(1, 1, 1), special: false)], null, null);
+        var card = Hud.OpponentHand.SkillCards[0];
+        var replay = Hud._replay!;
+
+        replay.OnCardClicked!(0, false, false);
+        Assert.Equal((card, null), (Hud.OpponentHand.TargetSelectionCard, Hud.Hand.TargetSelectionCard));
+        replay.OnCardClicked(0, false, false);
+        Assert.Null(Hud.OpponentHand.TargetSelectionCard);
+
+        replay.OnCardClicked(0, false, false);
+        Hud.CheckPress(new Vector2(-500f, -500f));
+        Assert.Null(Hud.OpponentHand.TargetSelectionCard);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Quorin.Engine;
+using Quorin.Engine.Particles;
 using Quorin.Engine.Rendering;
 using Quorin.Engine.UI;
 using Velloran.Quorin;
@@ -143,6 +144,60 @@ public sealed class PlaybackTests : IDisposable
         Assert.Single(strip._orders[1].SelectedCardStatuses);
     }
 
+    [Fact]
+    public void ThePlayedCardsNameFliesFromItsStripWidgetAndTheNextCardsNameFollowsWhenTheRowAdvances()
+    {
+        Ui.Hand.AddSelectedCard(Chosen(_ally, Card));
+        Ui.Hand.AddSelectedCard(Chosen(_ally, Second));
+        var banner = Ui._hand!._playerSkillName!;
+
+        Play(Action(_ally, Card));
+        Assert.Equal("Strike", banner._skillNameText!.text);
+        Assert.Equal(Ui._hand._playerActivationCards[1].Transform.Position, banner.Transform.Position);
+
+        Play(Action(_ally, Second));
+        _scope.Host.StepSeconds(Ui._hand.FadeDuration + 0.1);
+        Assert.Equal("Sweep", banner._skillNameText.text);
+        Assert.Equal(Ui._hand._playerActivationCards[0].Transform.Position, banner.Transform.Position);
+    }
+
+    // Mended: the other side's backdrop was mirrored twice, so it faced the player's way.
+    [Theory]
+    [InlineData(true, 1f)]
+    [InlineData(false, -1f)]
+    public void TheSkillNamesBackdropPlaysAtTheSidesBannerMirroredForTheOtherSideOnly(bool isPlayer, float scaleX)
+    {
+        var controller = new SceneObject("EffectPool").AddComponent<EffectController>();
+        controller.VFXPool = new SceneObject("VFXPool").Transform;
+
+        _scope.Driver.OnPlaySkillNameBackEffect!(EffectTemplate.Parse("Backdrop", """{ "version": 1 }"""u8), 2, isPlayer);
+
+        var effect = Assert.Single(controller.VFXPool.Children).SceneObject.GetComponent<ParticleEffect>()!;
+        var banner = isPlayer ? Ui._hand!.PlayerParent! : Ui._hand!.EnemyParent!;
+        Assert.Equal((banner.Position, scaleX), (effect.Transform.Position, effect.Transform.LocalScale.X));
+    }
+
+    [Fact]
+    public void InAReplayTheCentreHandShowsTheActivatedCardsAndHidesThemWithTheActivations()
+    {
+        var manager = new SceneObject("BattleLogicManager").AddComponent<BattleLogicManager>();
+        manager.Replay.IsOn = true;
+        manager.Replay.UserProfiles = [new UserProfile { UserId = 7, Team = eTeam.Player }];
+        manager.BattleLogic = new BattleLogic(
+            BattleLogic.CreateMode.ClientView, BattleType.Replay, BattleSubType.None, 0, false, 0, null, new BattleMasterManager(), new BattleLogicLogger(), false, null, "replay", 0, 30, false, 0);
+        manager.BattleLogic.PlayerDatas.Add(new BattleLogic.PlayerData { Team = eTeam.Player, Profile = new UserProfile { UserId = 7 } });
+        Ui.Hand.AddSelectedCard(Chosen(_ally, Card));
+        var centre = Ui._replay!._directionHand!;
+
+        Play(Action(_ally, Card));
+        Assert.True(centre._animator!.GetBool(BattleUiHand.IsShowActivation));
+
+        _scope.Driver.OnCardActivationCompleted!();
+        Assert.False(centre._animator.GetBool(BattleUiHand.IsShowActivation));
+        manager.Replay.IsOn = false;
+        EngineObject.DestroyImmediate(manager.SceneObject);
+    }
+
     /// <summary>A pop of the points started on the engine, as the pop-ups start it.</summary>
     private void Pop(int points)
     {
@@ -158,6 +213,7 @@ public sealed class PlaybackTests : IDisposable
     {
         var task = _scope.Host.Run(() => Ui.OnPlayCard(action, _scope.Driver.GetBattleUnit(CasterOf(action))!));
         Assert.True(_scope.Host.StepUntil(() => task.IsCompleted, 120));
+        Assert.Null(task.Exception);
     }
 
     private UnitParam CasterOf(Packet_ActionInfo action) => action.CasterUniqueId!.UniqueId == _ally.UniqueId!.UniqueId ? _ally : _enemy;

@@ -40,9 +40,8 @@ public sealed partial class BattleUI
     /// <summary>A network error was reported: taps and per-frame work stop for good.</summary>
     public bool IsError => _isError;
 
-    private void InitializePlayback(BattleCore_View driver)
+    private void SetPlaybackEvents(BattleCore_View driver)
     {
-        _hud?.Initialize();
         driver.OnHUDShow = () => _hud?.VisibleHud(true);
         driver.OnHUDHide = () => _hud?.VisibleHud(false);
         driver.OnCardActivationStarted = OnCardActivationStarted;
@@ -54,6 +53,7 @@ public sealed partial class BattleUI
         driver.OnTakeEffect = OnTakeEffect;
         driver.OnUpdateSkillHUD = OnUpdateSkillHUD;
         driver.OnInstantSummonSkillAddition = unit => _battleHand.AddInstantSummon(unit);
+        driver.OnEndCard = OnEndCard;
         driver.OnResultUIHidden = OnResultUIHidden;
         driver.OnNetworkError = OnNetworkError;
     }
@@ -96,6 +96,12 @@ public sealed partial class BattleUI
     private void OnCardActivationCompleted()
     {
         if (_hand != null) _ = _hand.PlayHideActivationAnimation();
+        if (IsReplayOn) _replay?.PlayHideActivationAnimation();
+    }
+
+    /// <summary>The end of a unit's card: the activation row stays until the next card or the end of the activations.</summary>
+    public void OnEndCard(Packet_ActionInfo actionInfo, BattleUnit battleUnit)
+    {
     }
 
     /// <summary>
@@ -153,18 +159,21 @@ public sealed partial class BattleUI
         await ShowActivationCards(unit, battleUnit, [Activating(unit, card, master, shown)]);
     }
 
+    /// <summary>The backdrop of the skill name behind the side's banner, mirrored for the other side, with its trigger fired.</summary>
     private void OnPlaySkillNameBackEffect(EffectTemplate? effect, int triggerNum, bool isPlayer)
     {
-        if (_hand?.SkillNameParent(isPlayer) is not { } parent || EffectController.Instance is not { } effects) return;
-        var scale = isPlayer ? Vector3.One : new Vector3(-1f, 1f, 1f);
-        effects.OneShot(effect, parent.Position, Quaternion.Identity, scale, reverseX: !isPlayer)?.KickTrigger(triggerNum);
+        if (IsReplayOn) _replay?.OnPlaySkillNameBackEffect(effect, triggerNum, isPlayer);
+        if ((isPlayer ? _hand?.PlayerParent : _hand?.EnemyParent) is not { } parent || EffectController.Instance is not { } effects) return;
+        effects.OneShot(effect, parent.Position, Quaternion.Identity, Vector3.One, reverseX: !isPlayer)?.KickTrigger(triggerNum);
     }
 
+    /// <summary>An effect lands: the unit HUD pops it, the gauges follow, and the team panels take the mana and points it leaves.</summary>
     private void OnTakeEffect(Packet_ActionInfo cardParam, Packet_ActionInfo.EffectInfo? effect, bool isFirst, BattleReactionData? reaction)
     {
         _hud?.OnTakeEffect(cardParam, effect, isFirst, reaction);
         UpdateHUD();
         _hud?.PlaySkillName(cardParam);
+        Status?.UpdateEnergyAndSpecialPoint(MyTeam, IsSecondPlayerIn2v2, cardParam.Energies?.ToArray(), cardParam.SpecialPoints?.ToArray());
     }
 
     /// <summary>Flies the special points from a unit to the gauge and counts it to the new value; never in a replay, and not for the value already held.</summary>
@@ -277,8 +286,10 @@ public sealed partial class BattleUI
         var previous = _currentActivationUnit;
         _currentActivationUnit = unit;
         var isPlayer = battleUnit.CurrentCellTeam == eCellTeam.Player;
+        var changed = previous is null || !SameUnit(previous, unit);
+        if (IsReplayOn && _replay != null) _ = _replay.OnPlayCard(cards, isPlayer, changed, previous is null);
         if (_hand == null) return;
-        if (previous is null || !SameUnit(previous, unit))
+        if (changed)
         {
             if (previous is not null) await _hand.PlayHideActivationAnimation();
             if (_hand == null) return;

@@ -170,7 +170,8 @@ public sealed partial class BattleUI
     private void SelectCard(BattleCardStatus card)
     {
         var remainMana = ManaLeft();
-        _battleHand.TargetSelectionCard = card;
+        // The pick belongs to the hand it came from: in a replay it may be the opponent's.
+        CurrentHand.TargetSelectionCard = card;
         _hand?.ShowGlow(card);
         _hand?.PickUpCard(card);
         _hand?.GrayOutTheRemainCostAndBelow(remainMana, _battleHand.GetUnitsThatDiscountCardCost(), _battleHand.SelectedCards, card);
