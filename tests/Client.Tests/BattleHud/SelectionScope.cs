@@ -82,6 +82,20 @@ internal sealed class SelectionScope : IDisposable
 
     public void Do(Action action) => _scope.Do(action);
 
+    /// <summary>
+    /// Gives each of the local player's field units a plain unit view, as the scene makes them from the unit
+    /// templates, which these tests do without.
+    /// </summary>
+    public void GiveViews() => Do(() =>
+    {
+        foreach (var unit in Driver.GetPlayerParam(Hud.MyTeam, Hud.IsSecondPlayerIn2v2)!.Units)
+        {
+            var view = new SceneObject("Unit" + unit.UniqueId!.UniqueId).AddComponent<BattleUnit>();
+            view.UnitParam = unit;
+            Driver.BattleUnits[unit.UniqueId] = view;
+        }
+    });
+
     /// <summary>A tap on the field at the cell's middle, as the background's tap surface reports it.</summary>
     public void Tap(Locator cell) => Do(() => Hud.CheckPress(cell.GetScreenCenterPosition()));
 

@@ -42,6 +42,7 @@ public sealed class SubmissionTests : IDisposable
     [Fact]
     public void RemovingAChosenSpecialCardFromTheListReopensTheListWithTheCardFree()
     {
+        _scope.GiveViews();
         SelectionScope.Driver.CurrentSpecialPoint = 100;
         _scope.Do(() => Hud.OnCardSelected(0, true, false));
         _scope.Seconds(0.2);
@@ -58,6 +59,23 @@ public sealed class SubmissionTests : IDisposable
         Assert.False(slot.RemoveButton.SceneObject.ActiveSelf);
         Assert.False(slot.Selection!.ActiveSelf);
         Assert.True(slot.DisabledButton!.SceneObject.ActiveSelf);
+    }
+
+    // A special card can be played only by a character standing on the field, one with a unit view: a
+    // reserve unit's, found only in the battle state, is covered like a dead unit's.
+    [Fact]
+    public void ASpecialCardWhoseCasterHasNoUnitViewIsCoveredAndCannotBeSet()
+    {
+        SelectionScope.Driver.CurrentSpecialPoint = 300;
+        _scope.Do(() => Hud.OpenSpecialHnad());
+        var slots = Hud._specialHand!._specialSkillSelect!.SpecialCardSelections.Take(Hud.Hand.SpecialCards.Count).ToList();
+        Assert.NotEmpty(slots);
+        Assert.All(slots, slot => Assert.Equal((true, true, false), (slot.DisabledCover!.ActiveSelf, slot.DisabledButton!.SceneObject.ActiveSelf, slot.SetButton!.SceneObject.ActiveSelf)));
+
+        _scope.GiveViews();
+        _scope.Do(() => Hud.OpenSpecialHnad());
+
+        Assert.All(slots, slot => Assert.False(slot.DisabledCover!.ActiveSelf));
     }
 
     [Theory]

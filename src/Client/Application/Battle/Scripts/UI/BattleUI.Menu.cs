@@ -19,11 +19,9 @@ public sealed partial class BattleUI
     /// <summary>Raised after the HUD's texts were switched to a new language.</summary>
     public Action? OnLanguageChanged { get; set; }
 
-    private void InitializeMenus()
+    /// <summary>A championship battle has no menu button and none of the menu's or the stamp menu's handlers.</summary>
+    private void AddMenuHandlers()
     {
-        _menu?.Initialize();
-        _stampMenu?.Initialize();
-        _reBattle?.Initialize();
         if (Type == BattleType.Championship)
         {
             _menu?.GetMenuButtonImage().SetActive(false);
@@ -50,8 +48,6 @@ public sealed partial class BattleUI
                 };
             }
         }
-        BattleManager.Instance?.SetUiMenuButtonImage(_menu?.GetMenuButtonImage());
-        if (Type == BattleType.QuestBattle) _menu?.OnViewQuestBattleHintButton();
     }
 
     /// <summary>Leaves a replay: normal time again, the room left, home.</summary>

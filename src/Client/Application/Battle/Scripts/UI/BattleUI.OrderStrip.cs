@@ -17,14 +17,15 @@ public sealed partial class BattleUI
     /// <summary>Raised when a selected card on the strip is tapped, before it is taken back.</summary>
     public Action<UnitOrder, BattleCardStatus?>? OnRemoveUnitOrderSelectedCard { get; set; }
 
-    /// <summary>The strip's set-up and the driver's order events.</summary>
-    private void InitializeOrder(BattleCore_View driver)
+    private void InitializeOrder()
     {
-        if (Order != null)
-        {
-            Order.Initialize();
-            Order.OnSelectedCardButtonClicked += OrderSelectedCardClicked;
-        }
+        if (Order == null) return;
+        Order.Initialize();
+        Order.OnSelectedCardButtonClicked += OrderSelectedCardClicked;
+    }
+
+    private void SetOrderEvents(BattleCore_View driver)
+    {
         driver.SetSpdData = speeds => Order?.SetSpdData(speeds);
         driver.OnUpdateUnitOrder = (orders, completed) => _ = OnUpdateUnitOrder(orders, completed);
         driver.OnUpdateUnitOrderSequence = OnUpdateUnitOrderSequence;

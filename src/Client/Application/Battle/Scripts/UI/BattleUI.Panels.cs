@@ -31,36 +31,50 @@ public sealed partial class BattleUI
     /// <summary>The hub client starts a reconnection attempt.</summary>
     public void OnDisconnection() => Network?.SetDisconnection();
 
-
-    private void InitializePanels(BattleCore_View driver)
+    /// <summary>The one timer serves both layouts: it stands over the order strip of the layout in use.</summary>
+    private void InitializeTimer()
     {
-        // The one timer serves both layouts: it stands over the order strip of the layout in use.
         if (_timer != null && Order != null) _timer.Transform.SetParent(Order.Transform, worldPositionStays: false);
         _timer?.Initialize();
-        Status?.Initialize();
-        Network?.Initialize();
-        _questBattleDetail?.Initialize();
-        _header?.Initialize();
-        _network.SetActive(!Is2v2Battle && !IsReplayOn && Type != BattleType.QuestBattle);
-        _networkTag.SetActive(Is2v2Battle && !IsReplayOn);
-        _questBattleDetail.SetActive(Type == BattleType.QuestBattle);
-        if (Type == BattleType.QuestBattle) _questBattleDetail?.SetClearConditionKey(QuestClearConditionKey());
-        driver.OnBattleStartCompleted += InitializeBattleStatus;
+    }
+
+    private void SetPanelEvents(BattleCore_View driver)
+    {
         driver.OnDeadUnits = () =>
         {
-            var (ally, opponent, ally2, opponent2) = AllUnitsFromTeamPerspective();
+            var (ally, opponent, ally2, opponent2) = GetFormatedUnitsFromTeamPerspective();
             Status?.UpdateDeadUnits(ally, opponent, ally2, opponent2);
             _locator?.UpdatePlayerColor();
         };
         driver.OnRevivaUnits = () =>
         {
-            var (ally, opponent, ally2, opponent2) = AllUnitsFromTeamPerspective();
+            var (ally, opponent, ally2, opponent2) = GetFormatedUnitsFromTeamPerspective();
             Status?.UpdateRevivalUnits(ally, opponent, ally2, opponent2);
             _locator?.UpdatePlayerColor();
         };
     }
 
-    /// <summary>Re-reads the local player's team and seat, then fills the panels from all units.</summary>
+    /// <summary>
+    /// What the battle type shows: a quest battle its clear condition and hint button instead of the opponent, the
+    /// chat and the connection; a replay no connection; each layout its own connection indicator.
+    /// </summary>
+    private void ShowModeParts()
+    {
+        var isQuest = Type == BattleType.QuestBattle;
+        _network.SetActive(!Is2v2Battle && !IsReplayOn && !isQuest);
+        _networkTag.SetActive(Is2v2Battle && !IsReplayOn);
+        _questBattleDetail.SetActive(isQuest);
+        if (!isQuest) return;
+        _opponent.SetActive(false);
+        _questBattleDetail?.SetClearConditionKey(QuestClearConditionKey());
+        _menu?.OnViewQuestBattleHintButton();
+    }
+
+    /// <summary>
+    /// Re-reads the local player's team and seat, then fills the panels from all units. The team is taken over
+    /// already here, before the first turn start: the lists are built for it, and a player of team Enemy would
+    /// otherwise see the other team's units on its own panel.
+    /// </summary>
     private void InitializeBattleStatus()
     {
         if (BattleLogicManager.Ins is { BattleLogic: { } logic } manager && logic.GetPlayerData(manager.MyUserId) is { } me)
@@ -68,7 +82,7 @@ public sealed partial class BattleUI
             MyTeam = me.Team;
             IsSecondPlayerIn2v2 = me.IsSecondPlayerIn2v2;
         }
-        var (ally, opponent, ally2, opponent2) = AllUnitsFromTeamPerspective();
+        var (ally, opponent, ally2, opponent2) = GetFormatedUnitsFromTeamPerspective();
         Status?.InitializeBattleStatus(ally, opponent, ally2, opponent2, MyTeam, IsSecondPlayerIn2v2);
     }
 
@@ -82,7 +96,7 @@ public sealed partial class BattleUI
     /// <summary>The team life bars from all units (field and reserve).</summary>
     private void UpdateTeamHp()
     {
-        var (ally, opponent, ally2, opponent2) = AllUnitsFromTeamPerspective();
+        var (ally, opponent, ally2, opponent2) = GetFormatedUnitsFromTeamPerspective();
         Status?.UpdateHp(ally, opponent, ally2, opponent2);
     }
 
@@ -94,13 +108,16 @@ public sealed partial class BattleUI
         if (result == eBattleUserResult.Lose) _opponent?.SetGrayOut();
     }
 
-    /// <summary>Every unit (field, then reserve) of the local player, the first opponent and, in 2-versus-2, the partner and the second opponent.</summary>
-    private (List<UnitParam> Ally, List<UnitParam> Opponent, List<UnitParam>? Ally2, List<UnitParam>? Opponent2) AllUnitsFromTeamPerspective()
+    /// <summary>
+    /// Every unit (field, then reserve) of the local player, the first opponent and, in 2-versus-2, the partner and
+    /// the second opponent; a missing partner or second opponent gives no list.
+    /// </summary>
+    public (List<UnitParam> Ally, List<UnitParam> Opponent, List<UnitParam>? Ally2, List<UnitParam>? Opponent2) GetFormatedUnitsFromTeamPerspective()
     {
         var driver = BattleCore_View.Instance;
         var other = MyTeam == eTeam.Player ? eTeam.Enemy : eTeam.Player;
-        List<UnitParam> Of(eTeam team, bool second) => driver?.GetPlayerParam(team, second)?.AllUnits ?? [];
-        return (Of(MyTeam, IsSecondPlayerIn2v2), Of(other, false), Is2v2Battle ? Of(MyTeam, !IsSecondPlayerIn2v2) : null, Is2v2Battle ? Of(other, true) : null);
+        List<UnitParam>? Of(eTeam team, bool second) => driver?.GetPlayerParam(team, second)?.AllUnits;
+        return (Of(MyTeam, IsSecondPlayerIn2v2) ?? [], Of(other, false) ?? [], Is2v2Battle ? Of(MyTeam, !IsSecondPlayerIn2v2) : null, Is2v2Battle ? Of(other, true) : null);
     }
 
     private static string? QuestClearConditionKey() => BattleLogicManager.Ins?.BattleLogic?.QuestBattleParameter?.WinConditionTextKey;

@@ -10,9 +10,15 @@ public sealed partial class BattleUI
 {
     public BattleUiReplay? _replay { get; set; }
 
+    /// <summary>In a replay: the replay menus instead of the others, no footer or re-battle area, and the replay controls wired to the selection.</summary>
     private void InitializeReplay()
     {
-        if (!IsReplayOn || _replay == null) return;
+        if (!IsReplayOn) return;
+        foreach (var menu in _replayModeOnMenus) menu.SetActive(true);
+        foreach (var menu in _replayModeOffMenus) menu.SetActive(false);
+        _footer.SetActive(false);
+        _reBattleObj.SetActiveSafe(false);
+        if (_replay == null) return;
         _replay.SceneObject.SetActive(true);
         if (Status?._enemyStatus is { } opponent) opponent.SceneObject.RectTransform!.AnchoredPosition = BattleHudTemplate.ReplayEnemyStatusPosition;
         _replay.Initialize();

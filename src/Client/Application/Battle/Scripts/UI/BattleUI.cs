@@ -142,7 +142,10 @@ public sealed partial class BattleUI : Behaviour
         Initialize(BattleCore_View.Instance!);
     }
 
-    /// <summary>The set-up, once the scene driver exists: the widgets in their order, the layout of the battle type, the driver's events.</summary>
+    /// <summary>
+    /// The set-up, once the scene driver exists, in this order: the widgets, the layout and menus of the battle
+    /// type, the menu handlers, the driver's events, then the chat, stamp and quest parts.
+    /// </summary>
     private void Initialize(BattleCore_View driver)
     {
         _selectInterval = 0f;
@@ -161,21 +164,14 @@ public sealed partial class BattleUI : Behaviour
         foreach (var menu in _normalMenus) menu.SetActive(!Is2v2Battle);
         foreach (var menu in _tagMenus) menu.SetActive(Is2v2Battle);
         if (BattleLogicManager.Ins is { Is2v2FreeBattle: true } or { Is2v2LimitedFreeBattle: true }) _reBattleObj.SetActiveSafe(false);
-        if (IsReplayOn)
-        {
-            foreach (var menu in _replayModeOnMenus) menu.SetActive(true);
-            foreach (var menu in _replayModeOffMenus) menu.SetActive(false);
-            _footer.SetActive(false);
-            _reBattleObj.SetActiveSafe(false);
-        }
         InitializeReplay();
         if (_specialHand != null)
         {
             _specialHand.Initialize();
             _specialHand.OnCloseButtonClicked = SpecialCloseButtonClicked;
-            _specialHand.OnSetButtonClicked = SpecialSetButtonClicked;
             _specialHand.OnRemoveButtonClicked = SpecialRemoveButtonClicked;
             _specialHand.OnDisabledButtonClicked = SpecialDisabledButtonClicked;
+            _specialHand.OnSetButtonClicked = SpecialSetButtonClicked;
         }
         if (_nextCard != null)
         {
@@ -183,42 +179,53 @@ public sealed partial class BattleUI : Behaviour
             _nextCard.OnCardClicked = NextCardClicked;
         }
         _mana?.Initialize();
-        if (_specialPoint != null)
-        {
-            _specialPoint.Initialize();
-            _specialPoint.OnSpecialButtonClicked = SpecialPointButtonClicked;
-        }
         if (_turnEndButton != null)
         {
             _turnEndButton.Initialize();
             _turnEndButton.OnTurnEndButtonClicked += TurnEndButtonClicked;
         }
+        if (_specialPoint != null)
+        {
+            _specialPoint.Initialize();
+            _specialPoint.OnSpecialButtonClicked = SpecialPointButtonClicked;
+        }
         Turn?.Initialize();
+        InitializeTimer();
         _waitingForEnemy?.Initialize();
+        InitializeOrder();
         _skillDetail?.Initialize();
         _specialDetail?.Initialize();
         _locator?.Initialize();
+        _hud?.Initialize();
         _opponent?.Initialize();
-        InitializeOrder(driver);
-        InitializePlayback(driver);
+        _menu?.Initialize();
+        _stampMenu?.Initialize();
+        Network?.Initialize();
+        _questBattleDetail?.Initialize();
+        _reBattle?.Initialize();
+        Status?.Initialize();
+        AddMenuHandlers();
+        _header?.Initialize();
         driver.OnBattleStarted = OnBattleStarted;
         driver.OnBattleStartCompleted += OnBattleStartCompleted;
+        driver.OnClick = CheckPress;
         driver.OnUIShow = OnUIShow;
         driver.OnUpdateParameters = OnUpdateParameters;
         driver.OnUpdateCardInfos = OnUpdateCardInfos;
-        driver.OnClick = CheckPress;
         driver.OnCardSelectEnd = OnCardSelectEnd;
         driver.OnTurnEnd = OnTurnEnd;
         driver.OnSelectExecuteCard = OnSelectExecuteCard;
+        SetOrderEvents(driver);
+        SetPlaybackEvents(driver);
         driver.OnUpdateUnits = () => _locator?.UpdatePlayerColor();
         driver.OnReserveSummon = (team, cell, isShow) => _locator?.ShowReserveSummonEffect(team, cell, isShow);
+        SetPanelEvents(driver);
+        BattleManager.Instance?.SetUiMenuButtonImage(_menu?.GetMenuButtonImage());
         GameChatManager.Ins.SetSmallWindow();
         _chatButton.SetActive(SystemSettings.IsChatActive == 1 && Type != BattleType.QuestBattle);
         UIUtil.AddClickListenerForvlButton(_chatButton, OnClickChatButton);
         _stampButton.SetActive(Is2v2Battle);
-        if (Type == BattleType.QuestBattle) _opponent.SetActive(false);
-        InitializePanels(driver);
-        InitializeMenus();
+        ShowModeParts();
     }
 
     /// <summary>Raises the hook and, when taps act, opens the special cards with the points left after this turn's choices.</summary>
@@ -244,7 +251,12 @@ public sealed partial class BattleUI : Behaviour
         return new CardInfo(card.CasterUniqueId, card.Card, special: true) { Cost = variation?.Cost ?? 0, CostType = variation?.CostType ?? CostType.None };
     });
 
-    private void OnBattleStartCompleted() => IsOperable = Type != BattleType.Tutorial;
+    /// <summary>The battle has started: the team panels fill from all units, then taps act (in a tutorial, once the tutorial says so).</summary>
+    private void OnBattleStartCompleted()
+    {
+        InitializeBattleStatus();
+        IsOperable = Type != BattleType.Tutorial;
+    }
 
     private void OnUIShow()
     {

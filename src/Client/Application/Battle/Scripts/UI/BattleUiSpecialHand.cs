@@ -61,7 +61,8 @@ public sealed class BattleUiSpecialHand : Behaviour
             foreach (var part in new Component?[] { slot.SetButton, slot.RemoveButton, slot.GaugeShortageButton, slot.DisabledButton }) part.SetActive(false);
             slot.Selection.SetActiveSafe(false);
             slot.DisabledCover.SetActiveSafe(false);
-            var caster = scene.CasterState(card.CasterUniqueId);
+            // Only a living character on the field, one with a unit view, can play its special card.
+            var caster = scene.CasterView(card.CasterUniqueId)?.UnitParam;
             if (caster is null || caster.Dead || caster.UnitType == eUnitType.Summon)
             {
                 slot.DisabledCover.SetActiveSafe(true);
