@@ -86,6 +86,16 @@ public sealed partial class FesEventRankingModalController : ModalPrefabControll
     {
     }
 
+    /// <summary>Nothing: the view is set up in <see cref="Initialize"/> and redrawn by <see cref="RefreshView"/>.</summary>
+    public void SetupView()
+    {
+    }
+
+    /// <summary>Nothing: the rows are redrawn by <see cref="RefreshView"/>.</summary>
+    public void UpdateView()
+    {
+    }
+
     protected override void OnDestroy()
     {
         UserDataManager.Ins.Ranking.Clear();

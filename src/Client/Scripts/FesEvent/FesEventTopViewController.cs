@@ -54,6 +54,11 @@ public sealed class FesEventTopViewController : ViewPrefabController<FesEventTop
     {
     }
 
+    /// <summary>Nothing: the screen is redrawn by <see cref="RefreshView"/>.</summary>
+    public void UpdateView()
+    {
+    }
+
     protected override void OnDestroy()
     {
         _loader?.Dispose();
