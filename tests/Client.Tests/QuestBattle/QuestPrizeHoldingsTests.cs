@@ -12,10 +12,10 @@ using static Quorin.Client.Tests.MasterData.MasterRows;
 namespace Quorin.Client.Tests.QuestBattle;
 
 /// <summary>
-/// The stage screen entered after a quest battle whose prizes the server has granted, against the loopback
-/// server: its request fetches the holdings the prizes changed, and the chest's opening counts its gold up to
-/// what the player now holds. Gold is item 3; the player held 1,000 before the battle, whose first clear gave
-/// 300 and chest 2 (picture 2) with 120 more.
+/// The stage screen entered after a quest battle (or the road's after a road battle) whose prizes the server
+/// has granted, against the loopback server: its request fetches the holdings the prizes changed, and the
+/// chest's opening counts its gold up to what the player now holds. Gold is item 3; the player held 1,000
+/// before the battle, whose first clear gave 300 and chest 2 (picture 2) with 120 more.
 /// </summary>
 public sealed class QuestPrizeHoldingsTests : HomeModalTest, IDisposable
 {
@@ -41,6 +41,8 @@ public sealed class QuestPrizeHoldingsTests : HomeModalTest, IDisposable
     void IDisposable.Dispose()
     {
         QuestBattleManager.Ins.ResultDataCache = null;
+        FightingRoadManager.Ins.ResultDataCache = null;
+        FightingRoadManager.Ins.UpdateData(null);
         UserDataManager.Ins.ItemList.UpdateData([]);
         _texts.Dispose();
         MasterMemoryManager.Reset();
@@ -51,31 +53,32 @@ public sealed class QuestPrizeHoldingsTests : HomeModalTest, IDisposable
     private static IResponse Answer(IRequest? request) => request switch
     {
         QuestBattleHomeRequest => new QuestBattleHomeResponse { ClearedQuestBattleStageIdList = [101] },
+        FightingRoadRequest => new FightingRoadResponse { NowStageId = 2, HighestClearedStageId = 1, RemainChallengeCount = 3 },
         ItemRequest => new ItemResponse { UserItemList = [new ProtoUserItemData { ItemId = Gold, Num = Wallet }] },
         _ => throw new InvalidOperationException("No answer for " + request?.GetType().Name),
     };
 
-    private void EnterStageScreen()
+    private static readonly BattleResultResponce.ProtoPrizeCategoryData[] Prizes = [new() { Category = 5, Value = Gold, Num = 300 }];
+
+    private static readonly BattleResultResponce.ProtoBattlePassTreasureData[] Chests =
+        [new() { ImageId = 2, PrizeList = [new BattleResultResponce.ProtoPrizeRewardData { PrizeCategory = 5, PrizeValue = Gold, PrizeNum = 120 }] }];
+
+    private void EnterStageScreen() => Enter(() => new SceneQuestBattle().CallApiRequest());
+
+    private void Enter(Func<Task<bool>> sceneRequest)
     {
         Task<bool>? request = null;
-        Do(() => request = new SceneQuestBattle().CallApiRequest());
+        Do(() => request = sceneRequest());
         RunUntil(() => request!.IsCompleted);
         Assert.True(request!.Result);
     }
 
-    [Fact]
-    public void AfterGoldPrizesTheItemListIsFetchedAndTheChestsGoldEndsAtTheWallet()
+    private void ChestGoldEndsAtTheWallet(Action showRewards)
     {
-        QuestBattleManager.Ins.ResultDataCache = new QuestBattleManager.ResultData(
-            [new BattleResultResponce.ProtoPrizeCategoryData { Category = 5, Value = Gold, Num = 300 }],
-            [new BattleResultResponce.ProtoBattlePassTreasureData { ImageId = 2, PrizeList = [new BattleResultResponce.ProtoPrizeRewardData { PrizeCategory = 5, PrizeValue = Gold, PrizeNum = 120 }] }]);
-
-        EnterStageScreen();
-
         Assert.Equal(1, Received<ItemRequest>().Single().RequestBf);
         Assert.Empty(Received<HomeRequest>());
         Assert.Equal(Wallet, UserDataManager.Ins.GetItemNum(Gold));
-        Do(() => new QuestBattleViewController().ShowTreasureEffect(null));
+        Do(showRewards);
         RunUntil(() => Open<BattlePassRewardGetModalController>()?.IsCloseable == true);
         Do(Open<BattlePassRewardGetModalController>()!.Close);
         RunUntil(() => Open<TreasureOpenModalController>()?.PrefabScript?.SkipButton?.Interactable == true);
@@ -83,6 +86,28 @@ public sealed class QuestPrizeHoldingsTests : HomeModalTest, IDisposable
         Do(() => chest.SkipButton!.SendClickListener(false));
         RunUntil(() => chest.GoldView.Root?.ActiveInHierarchy == true);
         Assert.Equal("Held 1,420 (+120)", chest.GoldView.NumberText2!.text);
+    }
+
+    [Fact]
+    public void AfterGoldPrizesTheItemListIsFetchedAndTheChestsGoldEndsAtTheWallet()
+    {
+        QuestBattleManager.Ins.ResultDataCache = new QuestBattleManager.ResultData(Prizes, Chests);
+
+        EnterStageScreen();
+
+        ChestGoldEndsAtTheWallet(() => new QuestBattleViewController().ShowTreasureEffect(null));
+    }
+
+    [Fact]
+    public void AfterARoadBattleTheChestsGoldEndsAtTheWalletToo()
+    {
+        var result = new FightingRoadManager.ResultData(Prizes, Chests);
+        FightingRoadManager.Ins.ResultDataCache = result;
+        FightingRoadManager.Ins.UpdateUserDataByResult(result);
+
+        Enter(() => new SceneFightingRoad().CallApiRequest());
+
+        ChestGoldEndsAtTheWallet(() => new FightingRoadViewController().ShowTreasureEffect());
     }
 
     [Fact]

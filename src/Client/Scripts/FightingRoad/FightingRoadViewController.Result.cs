@@ -54,6 +54,8 @@ public sealed partial class FightingRoadViewController
         var result = manager.ResultDataCache;
         var chests = new Queue<(TreasureChestModel Chest, List<PrizeRewardModel> Contents)>();
         BattlePassRewardGetModalController.Parameter parameter;
+        // The scene's data request brought the holdings up to date with the battle's prizes, the chest's
+        // contents among them (as the quest's does); its opening counts them up from what was held before them.
         var before = new BeforeUserDatas();
         Action opened = () => BattlePassUtil.PlayTreasureOpen(before, chests, null, null);
         if (IsWinRewardTreasure() && result!.FightingRoadTreasureResult![0] is { } first)
@@ -71,6 +73,7 @@ public sealed partial class FightingRoadViewController
         {
             parameter = BattlePassRewardGetModalController.CreateParameter(result?.FightingRoadPrizeResult, opened, BattlePassRewardGetModalController.Mode.FightingRoad);
         }
+        foreach (var (_, contents) in chests) before.RemoveDataFromRewardList(contents);
         BattlePassRewardGetModalController.Open(parameter);
         manager.ResultDataCache = null;
     }
