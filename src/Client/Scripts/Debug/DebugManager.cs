@@ -1,17 +1,24 @@
 using Quorin.Engine;
-using VlPkg.Singleton;
 
-namespace Velloran.Quorin;
+namespace Quorin;
 
 /// <summary>
-/// The developer settings of battles, created on first use: the speed the battle scene runs at (in
-/// memory only) and a debug formation kept in the engine preferences.
+/// The developer settings of battles, a plain object made on first use: the speed the battle scene
+/// runs at (in memory only) and a debug formation kept in the engine preferences.
 /// </summary>
-public sealed class DebugManager : AbstractVlSingleton<DebugManager>
+public sealed class DebugManager
 {
     public const string FormationKey = "formation";
     public const string UseFormationKey = "use_formation";
     public const float DefaultBattleTimeScale = 1f;
+
+    private static readonly Ambient<DebugManager> _instance = new(static () => new DebugManager());
+
+    private DebugManager()
+    {
+    }
+
+    public static DebugManager Instance => _instance.Value;
 
     /// <summary>The global time scale a battle runs at.</summary>
     public float BattleTimeScale { get; set; } = DefaultBattleTimeScale;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quorin;
 using Quorin.Engine;
 using Velloran.Common;
 
