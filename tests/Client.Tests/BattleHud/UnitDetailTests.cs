@@ -1,3 +1,4 @@
+using Quorin.Client.Tests.UISystem.Icons;
 using Quorin.Engine;
 using Velloran.Quorin;
 using Velloran.Quorin.Api.BattleStreaming;
@@ -100,6 +101,37 @@ public sealed class UnitDetailTests : IDisposable
         Open(Character(2, eTeam.Enemy));
         _scope.Driver.QuorinDetailModalClose!();
         Assert.All(keys, key => Assert.False(EnginePrefs.HasKey(key)));
+    }
+
+    [Fact]
+    public void TheSpecialCardShowsOnceItsPictureHasLoadedADetailClosedMeanwhileLeavesTheViewToTheNextAndAClosedOneGivesItsPicturesBack()
+    {
+        using var pictures = new FakeIconSource();
+        var first = Character(1, eTeam.Player, Ring);
+        first.Formation.Special = new CardParameter(SpecialVariation, 3);
+        Open(first);
+        var view = Hud.BattleDetailModal!.GetComponent<BattleCharaDetailUpdateModal>()!;
+        _scope.Host.StepFrames(3);
+        Assert.True(pictures.Pending > 0);
+        Assert.False(view.SpecialCard!.ActiveSelf);
+
+        var second = Character(2, eTeam.Player, Necklace);
+        second.Formation.Special = new CardParameter(SpecialVariation, 3);
+        Open(second);
+        var filling = Hud.BattleCharaDetailUpdateModalController!.Filling!;
+        Assert.True(_scope.Host.StepUntil(() =>
+        {
+            for (var i = 0; i < pictures.Requested.Count; i++) pictures.Complete(i);
+            return filling.IsCompleted;
+        }, maxFrames: 200));
+
+        Assert.True(view.SpecialCard.ActiveSelf);
+        Assert.Equal([true, false, false], view.Charms.Select(c => c.SceneObject.ActiveSelf));
+
+        // The close gives its pictures back.
+        var released = pictures.Released;
+        Hud.BattleCharaDetailUpdateModalController.CloseButton();
+        Assert.True(pictures.Released > released);
     }
 
     [Fact]

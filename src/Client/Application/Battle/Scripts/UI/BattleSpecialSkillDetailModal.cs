@@ -12,4 +12,11 @@ public sealed class BattleSpecialSkillDetailModal : Behaviour
     public vlText? SkillName { get; set; }
 
     public vlText? SkillDescription { get; set; }
+
+    protected override void OnDestroy()
+    {
+        BattleUiHandCard = null;
+        SkillName = null;
+        SkillDescription = null;
+    }
 }

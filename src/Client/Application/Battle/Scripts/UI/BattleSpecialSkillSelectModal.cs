@@ -11,6 +11,12 @@ public sealed class BattleSpecialSkillSelectModal : Behaviour
 
     public vlButton? TapScreenButton { get; set; }
 
+    protected override void OnDestroy()
+    {
+        SpecialCardSelections = [];
+        TapScreenButton = null;
+    }
+
     /// <summary>One special card: its widget and texts, the chosen marker, one button per state and the cover of a card that cannot be chosen.</summary>
     public sealed class SpecialCardSelection
     {

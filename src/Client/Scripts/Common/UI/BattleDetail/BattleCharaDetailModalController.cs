@@ -43,9 +43,11 @@ public sealed class BattleCharaDetailModalController : ModalPrefabController<Bat
     {
         LoadData();
         if (PrefabScript is not { } view) return;
-        UIUtil.AddClickListenerForvlButton(view.CloseButton, Close);
+        RegisterButtons(view);
         UpdateView(view);
     }
+
+    private void RegisterButtons(BattleCharaDetailModal view) => UIUtil.AddClickListenerForvlButton(view.CloseButton, Close);
 
     protected override void OnDestroy()
     {

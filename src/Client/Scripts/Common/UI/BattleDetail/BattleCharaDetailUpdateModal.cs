@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorin.Engine;
 using Quorin.Engine.Rendering;
+using Quorin.Engine.Rendering.PostProcessing;
 using Quorin.Engine.UI;
 using Quorin.UI;
 using Velloran.Quorin.UISystem;
@@ -31,6 +32,9 @@ public sealed class BattleCharaDetailUpdateModal : Behaviour
     public SceneObject? SpecialCard { get; set; }
 
     public vlText? SetSpecialName { get; set; }
+
+    /// <summary>A text beside the special card's name; nothing writes it.</summary>
+    public vlText? SetSpecialnumber { get; set; }
 
     public vlButton? SpecialCardButton { get; set; }
 
@@ -64,7 +68,14 @@ public sealed class BattleCharaDetailUpdateModal : Behaviour
 
     public Transform? PassiveSkill2DetailPosition => _passiveSkill2DetailPosition;
 
-    protected override void Awake() => SceneObject.SetActive(false);
+    /// <summary>The first post-processing volume on the view or under it; none in this template.</summary>
+    public PostProcessVolume? Volume { get; private set; }
+
+    protected override void Awake()
+    {
+        Volume = GetComponentInChildren<PostProcessVolume>(true);
+        SceneObject.SetActive(false);
+    }
 
     [Template(TemplateName)]
     private static SceneObject Build()
@@ -96,6 +107,7 @@ public sealed class BattleCharaDetailUpdateModal : Behaviour
         view.SpecialCardIconViewComponent = icon.GetComponent<SkillCardIconViewComponent>();
         view.SetSpecialName = Label(special, "SpecialSkillTitleText", Left, new Vector2(150f, 0f), new Vector2(130f, 60f), 15f, Color.White, TextAnchor.MiddleLeft);
         view.SetSpecialName.Label.Wrap = true;
+        view.SetSpecialnumber = Label(special, "SetSpecialnumber", Left, new Vector2(150f, -40f), new Vector2(130f, 20f), 13f, Color.White, TextAnchor.MiddleLeft);
 
         view.QuorinPassives = PassiveRow(panel, new Vector2(125f, -230f));
         view.QuorinPassives1Button = view.QuorinPassives[0].GetComponent<vlButton>();

@@ -113,17 +113,26 @@ public sealed class BattleCharaDetailUpdateModalController : AbstractVlResourceP
         }
         if (BattleCore_View.Instance is { } driver) driver.QuorinDetailModalClose = null;
         PrefabObj.SetActiveSafe(false);
+        // The detail drives the HUD's own panel and sits on no layer of the screen manager, so no close
+        // there releases its pictures: the close lets go of them itself.
+        _loader?.Dispose();
     }
 
     public static void PlayerPrefsClear() => FreezeReport.Clear();
 
     protected override void Initialize()
     {
-        _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
-        _loader = new AssetLoader();
-        _closed = false;
+        LoadData();
         RegisterButtons();
         Filling = UpdateView();
+    }
+
+    /// <summary>The unit the HUD left, and the loader of the view's pictures.</summary>
+    private void LoadData()
+    {
+        _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+        _loader = PrefabObj is { } view ? new AssetLoader(view) : new AssetLoader();
+        _closed = false;
     }
 
     protected override void OnDestroy()
@@ -175,7 +184,6 @@ public sealed class BattleCharaDetailUpdateModalController : AbstractVlResourceP
             panel.AnchoredPosition = new Vector2(unit.CurrentTeam == viewerTeam ? PlayerSideX : -PlayerSideX, PanelY);
         }
         _loader?.Dispose();
-        _loader = new AssetLoader();
         view.Genesis.SetActive(false);
         view.Class.SetActive(false);
         view.SpecialCard.SetActiveSafe(false);
@@ -187,7 +195,7 @@ public sealed class BattleCharaDetailUpdateModalController : AbstractVlResourceP
         await EngineTask.DelayFrames(1);
         if (view == null) return;
         PlaceMask(unit);
-        UpdateModel(view, unit);
+        await UpdateModel(view, unit);
     }
 
     /// <summary>The pointer's timeline, its ring and arrow over the unit's view: half a unit above its feet, through the battle camera onto the timeline's rectangle.</summary>
@@ -205,7 +213,11 @@ public sealed class BattleCharaDetailUpdateModalController : AbstractVlResourceP
         mask.SetPosition(new Vector3(UIGeometry.ScreenToLocal(rect, screen), 0f));
     }
 
-    private void UpdateModel(BattleCharaDetailUpdateModal view, UnitParam unit)
+    /// <summary>
+    /// Fills the sections in turn, each shown once its pictures have loaded; the fill ends at a wait after
+    /// which the view is gone or this detail has closed (a later detail fills the same view).
+    /// </summary>
+    private async Task UpdateModel(BattleCharaDetailUpdateModal view, UnitParam unit)
     {
         var loader = _loader!;
         var master = MasterDataManager.GetUnitMaster(unit.UnitMasterId);
@@ -222,6 +234,7 @@ public sealed class BattleCharaDetailUpdateModalController : AbstractVlResourceP
         var special = SpecialCardModel(unit);
         SkillCardIconViewController.UpdateView(view.SpecialCardIconViewComponent, special, true);
         view.SetSpecialName?.SetText(special.Name);
+        if (!await Loaded(view, () => view.SpecialCardIconViewComponent?.SkillIcon is { IsLoading: true })) return;
         view.SpecialCard.SetActiveSafe(true);
         var passives = unit.UnitPassives ?? [];
         for (var i = 0; i < view.QuorinPassives.Count; i++)
@@ -229,6 +242,7 @@ public sealed class BattleCharaDetailUpdateModalController : AbstractVlResourceP
             if (i >= passives.Length || passives[i] is not { } passive || MasterDataManager.GetPassiveMaster(passive.PassiveId) is not { } passiveMaster) continue;
             view.QuorinPassives[i].SetActive(true);
             view.QuorinPassives[i].Load(passiveMaster, loader);
+            if (!await Loaded(view, () => loader.Loading)) return;
         }
         if (view.Weapon != null)
         {
@@ -236,7 +250,8 @@ public sealed class BattleCharaDetailUpdateModalController : AbstractVlResourceP
             var rarity = MasterDataManager.GetWeaponMaster(unit.WeaponId)?.Rarity ?? 0;
             view.Weapon.SetActive(hasWeapon);
             view.Weapon.SetActiveLimited(IsLimited(hasWeapon, rarity, unit));
-            if (hasWeapon) EquipModelUtil.UpdateIcon(view.Weapon, new WeaponModel(unit.WeaponId), loader, default);
+            EquipModelUtil.UpdateIcon(view.Weapon, hasWeapon ? new WeaponModel(unit.WeaponId) : null, loader, default);
+            if (!await Loaded(view, () => loader.Loading)) return;
         }
         var charms = CharmsByKind(unit);
         for (var i = 0; i < view.Charms.Count && i < charms.Length; i++)
@@ -245,11 +260,19 @@ public sealed class BattleCharaDetailUpdateModalController : AbstractVlResourceP
             var charm = charms[i];
             icon.SetActive(charm is not null);
             icon.SetActiveLimited(IsLimited(charm is not null, charm?.Rarity ?? 0, unit));
-            if (charm is not null) EquipModelUtil.UpdateIcon(icon, new CharmModel(charm.CharmId), loader, default);
+            EquipModelUtil.UpdateIcon(icon, charm is null ? null : new CharmModel(charm.CharmId), loader, default);
+            if (!await Loaded(view, () => loader.Loading)) return;
         }
         var (first, second) = SetPassiveTexts(unit);
         Show(view.SetPassiveName1, first);
         Show(view.SetPassiveName2, second);
+    }
+
+    /// <summary>Waits frames while the loads run; false when the view is gone or this detail has closed by then.</summary>
+    private async Task<bool> Loaded(BattleCharaDetailUpdateModal view, Func<bool> loading)
+    {
+        while (view != null && !_closed && loading()) await EngineTask.NextFrame();
+        return view != null && !_closed;
     }
 
     private static void Show(vlText? text, string? value)
