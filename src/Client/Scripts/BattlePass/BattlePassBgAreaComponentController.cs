@@ -23,12 +23,24 @@ public sealed class BattlePassBgAreaComponentController : ComponentPrefabControl
 
     public override string Name => BattlePassBgAreaComponent.TemplateName;
 
-    protected override void Initialize() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+    protected override void Initialize() => LoadData();
+
+    public void LoadData() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
 
     protected override void ShowView()
     {
+        CreateView();
+        UpdateView();
+    }
+
+    public void CreateView()
+    {
+        if (_param is not null) BattlePassColumn.Place(PrefabObj, _param.CreateLocalPosition);
+    }
+
+    public void UpdateView()
+    {
         if (_param is null || PrefabScript is not { } view) return;
-        BattlePassColumn.Place(PrefabObj, _param.CreateLocalPosition);
         view.FreeAreaWindowPlate?.SetActive(!_param.IsEX);
         view.PassAreaWindowPlate?.SetActive(true);
     }

@@ -28,9 +28,11 @@ public sealed class BattlePassExLapsInfoComponentController : ComponentPrefabCon
 
     protected override void Initialize()
     {
-        _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+        LoadData();
         UpdateView(null);
     }
+
+    public void LoadData() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
 
     public void UpdateView(BattlePassSeasonModel? season)
     {

@@ -26,7 +26,9 @@ public sealed class BattlePassHeaderAreaComponentController : ComponentPrefabCon
     /// <summary>"EX-" and the lap: 1 before the second EX purchase, the purchase count from then on.</summary>
     public static string ExTitle(int exPurchaseCount) => "EX-" + (exPurchaseCount >= 2 ? exPurchaseCount : 1).ToString(CultureInfo.InvariantCulture);
 
-    protected override void Initialize() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+    protected override void Initialize() => LoadData();
+
+    public void LoadData() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
 
     protected override void ShowView() => UpdateView();
 

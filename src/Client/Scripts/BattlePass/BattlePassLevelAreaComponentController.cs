@@ -42,7 +42,14 @@ public sealed class BattlePassLevelAreaComponentController : ComponentPrefabCont
 
     protected override void Initialize()
     {
-        _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+        LoadData();
+        CreateView();
+    }
+
+    public void LoadData() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+
+    public void CreateView()
+    {
         if (_param is not null) BattlePassColumn.Place(PrefabObj, _param.CreateLocalPosition);
         UpdateView(_param);
     }

@@ -79,7 +79,9 @@ public sealed class BattlePassRewardListAreaComponentController : ComponentPrefa
         return columns;
     }
 
-    protected override void Initialize() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+    protected override void Initialize() => LoadData();
+
+    public void LoadData() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
 
     protected override void ShowView() => UpdateView(true);
 

@@ -193,6 +193,8 @@ public sealed partial class BattlePassViewController
         });
     }
 
+    public void CloseButton() => Close();
+
     /// <summary>Only while closeable and not blocked: the columns' effects go, "FadeOut" plays, then the screen closes.</summary>
     public override void Close()
     {
@@ -206,7 +208,7 @@ public sealed partial class BattlePassViewController
 
     public override void OnBackButton()
     {
-        if (!IsCloseable || PrefabScript?.UIBlock?.ActiveSelf == true) return;
+        if (!IsCloseable || PrefabScript is not { } view || view.UIBlock?.ActiveSelf == true) return;
         base.OnBackButton();
     }
 

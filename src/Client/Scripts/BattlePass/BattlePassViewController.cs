@@ -61,17 +61,22 @@ public sealed partial class BattlePassViewController : ModalPrefabController<Bat
 
     protected override void Initialize()
     {
-        _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
-        _seasonModel = _param?.SeasonModel;
+        LoadData();
         RegisterButtons();
         CreateScroll();
         SetUIBlock(false);
     }
 
+    private void LoadData()
+    {
+        _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+        _seasonModel = _param?.SeasonModel;
+    }
+
     private void RegisterButtons()
     {
         if (PrefabScript is not { } view) return;
-        UIUtil.AddClickListenerForvlButton(view.CloseButton, Close);
+        UIUtil.AddClickListenerForvlButton(view.CloseButton, CloseButton);
         UIUtil.AddClickListenerForvlButton(view.PassBuyButton, PassBuyButton);
         UIUtil.AddClickListenerForvlButton(view.PassExBuyButton, PassExBuyButton);
         UIUtil.AddClickListenerForvlButton(view.DetailButton, DetailButton);
