@@ -20,6 +20,9 @@ public sealed class TestSceneTests : ScenesTest
         Assert.Equal("Test", VlSceneManager.CurrentScene!.EngineSceneName);
         Assert.False(View.testStopMovieBtn!.SceneObject.ActiveSelf);
         Assert.True(View.showModalBtn!.SceneObject.ActiveInHierarchy);
+        Assert.All([View.testBtn01, View.testBtn02, View.testBtn03], button => Assert.True(button!.SceneObject.ActiveInHierarchy));
+        // Unlike the game's scenes, the test scene opens no touch effect.
+        Assert.Null(VlSceneManager.GetController<TouchEffectOverlayController>(VlSceneLayer.Overlay, false));
     }
 
     [Fact]

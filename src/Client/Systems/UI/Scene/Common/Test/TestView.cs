@@ -22,6 +22,13 @@ public sealed class TestView : Behaviour
 
     public vlButton? testStopMovieBtn { get; set; }
 
+    /// <summary>Three more test buttons; the view gives them no behaviour.</summary>
+    public vlButton? testBtn01 { get; set; }
+
+    public vlButton? testBtn02 { get; set; }
+
+    public vlButton? testBtn03 { get; set; }
+
     /// <summary>Where a movie would play; the view gives it no behaviour.</summary>
     public SceneObject? movieAnchor { get; set; }
 
@@ -34,9 +41,10 @@ public sealed class TestView : Behaviour
         var top = new Vector2(0.5f, 1f);
         var title = DialogLook.Text(UILayout.Place("Title", root, top, top, new Vector2(0f, -60f), new Vector2(480f, 60f)), 32f, TextAnchor.MiddleCenter, Color.White);
         title.SetText("Test");
-        vlButton Add(string name, string text, int row)
+        vlButton Add(string name, string text, int index)
         {
-            var button = DialogLook.Button(name, root, "", DialogLook.Positive, top, new Vector2(0f, -160f - row * 96f), new Vector2(360f, 72f));
+            // Two columns, so that the nine buttons stay above the movie's place.
+            var button = DialogLook.Button(name, root, "", DialogLook.Positive, top, new Vector2(index % 2 == 0 ? -130f : 130f, -160f - index / 2 * 96f), new Vector2(240f, 72f));
             button.GetComponentInChildren<Label>()!.Text = text;
             return button;
         }
@@ -46,6 +54,9 @@ public sealed class TestView : Behaviour
         view.transitionViewBtn = Add("transitionViewBtn", "Transition view", 3);
         view.toTitleSceneBtn = Add("toTitleSceneBtn", "To title", 4);
         view.testStopMovieBtn = Add("testStopMovieBtn", "Stop movie", 5);
+        view.testBtn01 = Add("testBtn01", "Test 1", 6);
+        view.testBtn02 = Add("testBtn02", "Test 2", 7);
+        view.testBtn03 = Add("testBtn03", "Test 3", 8);
         view.movieAnchor = UILayout.Place("MovieAnchor", root, new Vector2(0.5f, 0.2f), new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(320f, 180f));
         return root;
     }
