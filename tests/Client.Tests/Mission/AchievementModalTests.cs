@@ -71,8 +71,8 @@ public sealed class AchievementModalTests : HomeModalTest
 
         Assert.Equal("C1,101,102,304,C2,201", Entries(modal));
         Assert.Equal((1, (1, 101)), (modal.OpenCategory, modal.Shown));
-        // The record keeps the order the server sent.
-        Assert.Equal(0, UserDataManager.Ins.AchievementInfoList.AchievementModelList[0].DisplayOrder);
+        // The miscellaneous achievement's record takes the last display order.
+        Assert.Equal(AchievementModalController.OTHER_KIND_ID_DISPLAY_OLDER, UserDataManager.Ins.AchievementInfoList.AchievementModelList[0].DisplayOrder);
         var visible = modal.Menu.Select(e => e is AchievementListItemComponentLController l ? l.PrefabObj!.ActiveSelf : ((AchievementListItemComponentMController)e).PrefabObj!.ActiveSelf);
         Assert.Equal([true, true, true, true, true, false], visible);
     }
@@ -89,6 +89,19 @@ public sealed class AchievementModalTests : HomeModalTest
         var row = modal.Rows.First(r => r.Achievement?.AchievementDetailId == 4).PrefabScript!;
         Assert.Equal("MISSION_RECORD_CURRENT_ACHIVEMENT", row.ProgressText!.text);
         Assert.Equal(AchievementInfoItemComponent.GaugeWidth * 0.15f, row.ProgressGaugeImage!.SizeDelta.X, 0.01f);
+    }
+
+    [Fact]
+    public void TheMiscellaneousSubcategorysRowsFollowTheAnswersOrderWithinAStatusForTheyAllTakeTheLastDisplayOrder()
+    {
+        Achievements = [A(1, 1, 101, order: 1), A(2, 1, 304, order: 9), A(3, 1, 304, order: 2), A(4, 1, 304, order: 5, status: Done.Receivable)];
+        var modal = Opened();
+
+        Do(() => modal.OnButtonAchievementDetailButton(1, 304));
+        RunUntil(() => modal.Rows.Count == 3);
+
+        var rows = VlPkg.DataManager.VlDataManager.GetData<List<AchievementInfoItemComponentController.Parameter>?>(AchievementInfoItemComponentController.Key.ListData, null)!;
+        Assert.Equal([4, 2, 3], rows.Select(r => r.AchievementModel.AchievementDetailId));
     }
 
     /// <summary>An achievement of one of three looks by its id: receivable with one reward, unfinished with a jump and three, received with two.</summary>

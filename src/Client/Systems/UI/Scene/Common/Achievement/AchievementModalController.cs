@@ -18,8 +18,15 @@ public sealed class AchievementModalController : ModalPrefabController<Achieveme
     public const int OTHER_KIND_ID_DISPLAY_OLDER = 99999999;
     public const int MAX_RECEIVE_THRESHOLD = 100;
 
+    /// <summary>The menu entries' offsets in the opening scroll: a category entry's height, a subcategory entry's.</summary>
+    private const float CategoryEntryHeight = 80f;
+    private const float SubcategoryEntryHeight = 70f;
+
     private readonly List<IVlPrefabController> _componentList = [];
+    private readonly List<object> _paramList = [];
     private readonly List<AchievementListItemComponentLController.Parameter> _paramLargeList = [];
+    private readonly List<int> _componentAchievementsIdList = [];
+    private readonly List<int> _componentAchievementsDetailIdList = [];
     private readonly List<int> _openSubTitleList = [];
     private readonly List<AchievementInfoItemComponentController> _rows = [];
     private APiConnectComponent? _apiConnect = new(true);
@@ -27,6 +34,8 @@ public sealed class AchievementModalController : ModalPrefabController<Achieveme
     private int _achievementsDetailId;
     private int _targetAchievementId;
     private int _targetAchievementDetailId;
+    private int _targetAchievementIndex = -1;
+    private int _targetAchievementDetailIndex = -1;
     private bool _overReceiveThreshold;
 
     public enum Key
@@ -86,24 +95,31 @@ public sealed class AchievementModalController : ModalPrefabController<Achieveme
         }, _ => UpdateView(true), null);
     }
 
-    /// <summary>A category's achievements in menu order: by display order, the miscellaneous subcategory last; ties keep the answer's order.</summary>
-    public static List<AchievementModel> CategoryOrder(IEnumerable<AchievementModel> achievements) =>
-        [.. achievements.OrderBy(a => a.KindGroupId == OTHER_KIND_ID ? OTHER_KIND_ID_DISPLAY_OLDER : a.DisplayOrder)];
-
     /// <summary>Rows: receivable first, then unfinished, then received, each by display order; ties keep the list's order.</summary>
     public static List<AchievementModel> RowOrder(IEnumerable<AchievementModel> achievements) =>
         [.. achievements.OrderByDescending(a => a.AchievementStatusId switch { (int)Status.Receivable => 200, (int)Status.AlreadyReceived => 0, _ => 100 }).ThenBy(a => a.DisplayOrder)];
 
+    /// <summary>
+    /// The menu: a category entry per category in the answer's order, each followed by its subcategories in
+    /// the order of their smallest display order (the miscellaneous one, given the last display order, last).
+    /// </summary>
     public void UpdateView(bool isFirst)
     {
         if (PrefabScript is not { } view) return;
         foreach (var entry in _componentList) VlSceneManager.ClosePrefab(entry, true);
         _componentList.Clear();
+        _componentAchievementsIdList.Clear();
+        _paramList.Clear();
         _paramLargeList.Clear();
+        _targetAchievementIndex = -1;
+        _targetAchievementDetailIndex = -1;
         var all = Store.AchievementModelList;
-        if (all.Count > 0) view._allReceiveText?.SetText(GetTitle(all[0].PeriodTypeId));
-        foreach (var category in all.Select(a => a.PeriodTypeId).Distinct().ToList())
+        for (var i = 0; i < all.Count; i++)
         {
+            var category = all[i].PeriodTypeId;
+            if (i == 0) view._allReceiveText?.SetText(GetTitle(category));
+            if (_componentAchievementsIdList.Contains(category)) continue;
+            if (category == _targetAchievementId) _targetAchievementIndex = i;
             var members = all.FindAll(a => a.PeriodTypeId == category);
             var large = new AchievementListItemComponentLController.Parameter
             {
@@ -116,9 +132,17 @@ public sealed class AchievementModalController : ModalPrefabController<Achieveme
             entry.SetSettings(large);
             CreateChild(view.MenuContent, entry);
             _componentList.Add(entry);
+            _paramList.Add(large);
             _paramLargeList.Add(large);
-            foreach (var subcategory in CategoryOrder(members).Select(a => a.KindGroupId).Distinct())
+            _componentAchievementsIdList.Add(category);
+            foreach (var other in members.Where(a => a.KindGroupId == OTHER_KIND_ID)) other.DisplayOrder = OTHER_KIND_ID_DISPLAY_OLDER;
+            var sorted = members.OrderBy(a => a.DisplayOrder).ToList();
+            _componentAchievementsDetailIdList.Clear();
+            for (var j = 0; j < sorted.Count; j++)
             {
+                var subcategory = sorted[j].KindGroupId;
+                if (_componentAchievementsDetailIdList.Contains(subcategory)) continue;
+                _componentAchievementsDetailIdList.Add(subcategory);
                 var middle = new AchievementListItemComponentMController.Parameter
                 {
                     Title = GetSubTitle(subcategory),
@@ -127,11 +151,13 @@ public sealed class AchievementModalController : ModalPrefabController<Achieveme
                     OnButtonClick = OnButtonAchievementDetailButton,
                     NoticeNum = members.Count(a => a.KindGroupId == subcategory && a.AchievementStatusId == (int)Status.Receivable),
                 };
+                if (subcategory == _targetAchievementDetailId) _targetAchievementDetailIndex = j;
                 large.ParamMiddleList.Add(middle);
                 var sub = new AchievementListItemComponentMController();
                 sub.SetSettings(middle);
                 CreateChild(view.MenuContent, sub);
                 _componentList.Add(sub);
+                _paramList.Add(middle);
             }
         }
         if (isFirst)
@@ -171,6 +197,11 @@ public sealed class AchievementModalController : ModalPrefabController<Achieveme
             UpdateAchievementItemListView(_targetAchievementId, _targetAchievementDetailId);
             ReloadMenuScrollViewComponets();
         }
+        await global::Quorin.Engine.EngineTask.NextFrame();
+        if ((_targetAchievementIndex >= 0 || _targetAchievementDetailIndex >= 0) && PrefabScript?.ScrollView?.Content is { } menu)
+        {
+            menu.AnchoredPosition = menu.AnchoredPosition with { Y = ((_targetAchievementIndex + 1) * CategoryEntryHeight) + (_targetAchievementDetailIndex * SubcategoryEntryHeight) };
+        }
         IsOpened = true;
     }
 
@@ -204,18 +235,13 @@ public sealed class AchievementModalController : ModalPrefabController<Achieveme
     }
 
     /// <summary>A category's tap: it becomes the one open category, and a frame later its first subcategory's rows show.</summary>
-    public void OnToggleAchievementDropDown(int category, int subcategory)
-    {
-        _targetAchievementId = category;
-        _targetAchievementDetailId = subcategory;
-        _ = OpenCategoryAsync(category, subcategory);
-    }
+    public void OnToggleAchievementDropDown(int category, int subcategory) => _ = OpenCategoryAsync(category, subcategory);
 
     private async Task OpenCategoryAsync(int category, int subcategory)
     {
-        if (category > 0) OnToggleAchievementDropDown(category);
+        if (_targetAchievementId > 0) OnToggleAchievementDropDown(category);
         await global::Quorin.Engine.EngineTask.NextFrame();
-        if (subcategory > 0)
+        if (_targetAchievementDetailId > 0)
         {
             UpdateAchievementItemListView(category, subcategory);
             ReloadMenuScrollViewComponets();
@@ -243,6 +269,7 @@ public sealed class AchievementModalController : ModalPrefabController<Achieveme
             OnToChangeSceneButtonAct = model => SceneMoveManager.MoveScene((MissionInfo.Scene)model.SceneKey, model.SceneExp),
         }).ToList();
         VlDataManager.SetData(AchievementInfoItemComponentController.Key.ListData, rows);
+        VlDataManager.SetData(Key.Init, rows);
         foreach (var _ in rows) _rows.Add(new AchievementInfoItemComponentController());
         list.infiniteScroll?.onUpdateItem.RemoveAllListeners();
         // Every achievement keeps its row controller; only the rows in sight have views.
