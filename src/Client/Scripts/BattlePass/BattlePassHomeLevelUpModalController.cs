@@ -33,7 +33,9 @@ public sealed class BattlePassHomeLevelUpModalController : ModalPrefabController
         VlSceneManager.OpenModal(new BattlePassHomeLevelUpModalController(), _ => onClosed?.Invoke());
     }
 
-    protected override void Initialize() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+    protected override void Initialize() => LoadData();
+
+    private void LoadData() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
 
     protected override void ShowView()
     {

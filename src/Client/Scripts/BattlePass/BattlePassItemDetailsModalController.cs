@@ -76,11 +76,8 @@ public sealed class BattlePassItemDetailsModalController : ModalPrefabController
             Close();
             return;
         }
-        m_Parameter = VlDataManager.GetData<Parameter?>(Key.Init, null);
-        VlDataManager.RemoveData(Key.Init);
+        LoadData();
         if (PrefabScript is not { } view || m_Parameter is not { } param) return;
-        view.DetailToggle?.SetIsOnWithoutNotify(!param.IsExBattlePass);
-        view.ExDetailToggle?.SetIsOnWithoutNotify(param.IsExBattlePass);
         RegisterButtons(view);
         view.Title?.SetText(param.TitleKey.Length > 0 ? vlText.GetTextByKey(param.TitleKey) : param.Title);
         if (param.ImageId != ImageId.None) LoadImage(view, param.ImageId);
@@ -91,6 +88,16 @@ public sealed class BattlePassItemDetailsModalController : ModalPrefabController
         if (param.IsExBattlePass) SetTextEx();
         else SetText();
         view.StartCoroutine(MessageDialog.CheckScroll(view.ScrollBar, view.DisableScroll, null));
+    }
+
+    /// <summary>Takes the parameter off the registry and starts on the explanation it names.</summary>
+    private void LoadData()
+    {
+        m_Parameter = VlDataManager.GetData<Parameter?>(Key.Init, null);
+        VlDataManager.RemoveData(Key.Init);
+        if (PrefabScript is not { } view || m_Parameter is not { } param) return;
+        view.DetailToggle?.SetIsOnWithoutNotify(!param.IsExBattlePass);
+        view.ExDetailToggle?.SetIsOnWithoutNotify(param.IsExBattlePass);
     }
 
     /// <summary>The banner in the player's language; the content shows again once the message's scroll is known.</summary>

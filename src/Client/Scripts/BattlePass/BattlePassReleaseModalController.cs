@@ -23,9 +23,13 @@ public sealed class BattlePassReleaseModalController : ModalPrefabController<Bat
 
     protected override void Initialize()
     {
-        _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
-        UIUtil.AddClickListenerForvlButton(PrefabScript?.CloseButton, Close);
+        LoadData();
+        RegisterButtons();
     }
+
+    private void LoadData() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+
+    private void RegisterButtons() => UIUtil.AddClickListenerForvlButton(PrefabScript?.CloseButton, Close);
 
     protected override void ShowView()
     {

@@ -30,10 +30,15 @@ public sealed class BattlePassStatusAreaComponentController : ComponentPrefabCon
 
     protected override void Initialize()
     {
-        _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
-        UIUtil.AddClickListenerForvlButton(PrefabScript?.PassBannerButton, () => _param?.PassBuyCallback?.Invoke());
+        LoadData();
+        RegisterButtons();
         UpdateView(true);
     }
+
+    public void LoadData() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+
+    /// <summary>A tap on the banner buys the pass on offer.</summary>
+    public void RegisterButtons() => UIUtil.AddClickListenerForvlButton(PrefabScript?.PassBannerButton, () => _param?.PassBuyCallback?.Invoke());
 
     /// <summary>The gauge's fill: full at the top level, else the BP gathered over the BP the next level needs (full when it needs none).</summary>
     public static float GaugeValue(BattlePassSeasonModel season)
