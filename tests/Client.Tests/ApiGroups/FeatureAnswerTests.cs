@@ -183,7 +183,7 @@ public sealed class FeatureAnswerTests : IDisposable
     }
 
     [Fact]
-    public void AnItemAnswerReplacesTheItemsAndKeepsTheTokensItWasNotAskedFor()
+    public void AnItemAnswerReplacesAllThreeListsWhateverItWasAsked()
     {
         Store.FungibleTokenList.UpdateData([new ProtoUserTokenData { TokenId = 1, Num = 5m }]);
         Store.FungibleTokenDetailList.UpdateData([new ProtoUserTokenDetail { TokenId = 1 }]);
@@ -191,15 +191,15 @@ public sealed class FeatureAnswerTests : IDisposable
 
         _scope.Apply(ApiGroupScope.Batch(new ItemRequest { RequestBf = 1 }), new ItemResponse { UserItemList = [new ProtoUserItemData { ItemId = 2, Num = 4 }, new ProtoUserItemData { ItemId = 40, Num = 6 }] });
 
-        Assert.Equal(["items 40x6", "tokens 1:5 details 1"], StoreSnapshot.Of(Store).Where(l => l.StartsWith("items", StringComparison.Ordinal) || l.StartsWith("tokens", StringComparison.Ordinal)));
+        Assert.Equal(["items 40x6", "tokens  details "], StoreSnapshot.Of(Store).Where(l => l.StartsWith("items", StringComparison.Ordinal) || l.StartsWith("tokens", StringComparison.Ordinal)));
 
-        _scope.Apply(new ItemResponse { UserTokenList = [], UserTokenDetails = [] });
+        _scope.Apply(new ItemResponse { UserTokenList = [new ProtoUserTokenData { TokenId = 2, Num = 3m }], UserTokenDetails = [] });
 
-        Assert.Equal(["items ", "tokens  details "], StoreSnapshot.Of(Store).Where(l => l.StartsWith("items", StringComparison.Ordinal) || l.StartsWith("tokens", StringComparison.Ordinal)));
+        Assert.Equal(["items ", "tokens 2:3 details "], StoreSnapshot.Of(Store).Where(l => l.StartsWith("items", StringComparison.Ordinal) || l.StartsWith("tokens", StringComparison.Ordinal)));
     }
 
     [Fact]
-    public void AGiftAnswerReplacesOnlyTheListsItCarries()
+    public void AGiftAnswerReplacesTheInboxAndTheHistoryAMissingListEmptyingItsOwn()
     {
         var box = Store.PresentBoxList;
         box.UpdateData(new PrizeRecieveResponse { PrizeList = [new ProtoUserPrizeReceiveData { UserPrizeReceiveId = 1 }], HistoryList = [new ProtoUserPrizeReceiveData { UserPrizeReceiveId = 2 }] }, isHomeRequest: false);
@@ -210,7 +210,7 @@ public sealed class FeatureAnswerTests : IDisposable
         });
 
         Assert.Equal([3L], box.PrizeList.Select(g => g.UserPrizeReceiveId));
-        Assert.Equal([2L], box.HistoryList.Select(g => g.UserPrizeReceiveId));
+        Assert.Empty(box.HistoryList);
         Assert.Equal(1, box.Count);
     }
 

@@ -93,11 +93,11 @@ public sealed class HomeAnswerTests : IDisposable
             "units 2,3",
             "weapons 71",
             "charms ",
-            "cards 90",
+            "cards ",
             "team 1 0:3",
             "chests 61 nft  drops 4 recover 2",
             "items 3x250",
-            "tokens 1:5.5 details ",
+            "tokens  details ",
             "arena 140 collab 44",
             "notices 9",
             "gifts 502 count 1 received ",
@@ -139,8 +139,8 @@ public sealed class HomeAnswerTests : IDisposable
         _scope.Store.IsHomeApiShortMode = true;
         var before = StoreSnapshot.Of(_scope.Store);
 
-        // A short batch answered with the list records present but their lists missing.
-        ApplyHome(new HomeResponse { UserNftRes = new UserNftResponse(), TeamRes = new TeamResponse() });
+        // A short batch is answered without the holdings and team records.
+        ApplyHome(new HomeResponse());
 
         var after = StoreSnapshot.Of(_scope.Store);
         Assert.Equal(before.Where(line => !line.StartsWith("season", StringComparison.Ordinal) && !line.StartsWith("time sales", StringComparison.Ordinal)
@@ -158,12 +158,28 @@ public sealed class HomeAnswerTests : IDisposable
     [Fact]
     public void AnEmptyListInTheHomeAnswerEmptiesTheHeldList()
     {
-        ApplyHome(new HomeResponse { UserNftRes = new UserNftResponse { UnitList = [], SkillCardList = [] }, TeamRes = new TeamResponse { TeamList = [] } });
+        ApplyHome(new HomeResponse { UserNftRes = new UserNftResponse { UnitList = [], SkillCardList = [], WeaponList = [new ProtoUserNftWeaponData { NftWeaponId = 72 }] }, TeamRes = new TeamResponse { TeamList = [] } });
 
         var after = StoreSnapshot.Of(_scope.Store);
         Assert.Contains("units ", after);
         Assert.Contains("cards ", after);
-        Assert.Contains("weapons 70", after);
+        Assert.Contains("weapons 72", after);
         Assert.Contains("team 1 ", after);
+    }
+
+    [Fact]
+    public void HoldingsAndTeamRecordsWithoutTheirListsEmptyTheHeldListsAndTeams()
+    {
+        _scope.Store.IsHomeApiShortMode = true;
+
+        ApplyHome(new HomeResponse { UserNftRes = new UserNftResponse { CharmList = [new ProtoUserNftCharmData { NftCharmId = 80 }] }, TeamRes = new TeamResponse() });
+
+        var after = StoreSnapshot.Of(_scope.Store);
+        Assert.Contains("units ", after);
+        Assert.Contains("weapons ", after);
+        Assert.Contains("charms 80", after);
+        Assert.Contains("cards ", after);
+        Assert.Contains("team 1 ", after);
+        Assert.All(_scope.Store.OutTeamList.Dic.Values, team => Assert.Equal("Default Team", team.TeamName));
     }
 }

@@ -84,17 +84,17 @@ public sealed class PresentBoxListModel
     public int ReceiveCount { get; set; }
 
     /// <summary>
-    /// Applies a gift box answer. The waiting and history lists come only from a gift box request of
-    /// its own, and each only when asked, so a missing one keeps what is held; the home request's
-    /// part updates the counts and the received list alone.
+    /// Applies a gift box answer. The waiting and history lists come from a gift box request of its own,
+    /// each replacing the held one (a missing one empties it); the home request's part updates the
+    /// counts and the received list alone.
     /// </summary>
     public void UpdateData(PrizeRecieveResponse? response, bool isHomeRequest)
     {
         if (response is null) return;
         if (!isHomeRequest)
         {
-            if (response.PrizeList is { } waiting) Refill(PrizeList, waiting);
-            if (response.HistoryList is { } history) Refill(HistoryList, history);
+            Refill(PrizeList, response.PrizeList);
+            Refill(HistoryList, response.HistoryList);
         }
         Count = response.Count;
         ReceiveCount = response.ReceiveCount;

@@ -3,13 +3,10 @@ using Velloran.Quorin.Api.Main.Shared;
 namespace Velloran.Quorin.Api.Main;
 
 /// <summary>
-/// The player's teams: every slot is refilled from the answer's list. The list comes only when the
-/// teams were asked (the short home batch does not ask), so a missing list keeps the teams.
+/// The player's teams: every slot is refilled from the answer's list, so a missing list leaves every
+/// team empty and default. A short home batch keeps the teams because its answer carries no team record.
 /// </summary>
 public sealed class TeamResponseHandler : ResponseHandler<TeamResponse>
 {
-    protected override void Apply(TeamResponse response, ApiRequest request)
-    {
-        if (response.TeamList is { } teams) UserDataManager.Ins.OutTeamList.UpdateData(teams);
-    }
+    protected override void Apply(TeamResponse response, ApiRequest request) => UserDataManager.Ins.OutTeamList.UpdateData(response.TeamList);
 }
