@@ -64,6 +64,28 @@ public sealed class HarnessTests : HostedTest
     }
 
     [Fact]
+    public void ATransformSetBeforeTheTesterStillRunsTheTestersAddressIsRequestedAndItComesBackAfter()
+    {
+        var seen = new List<string>();
+        Func<string, string> earlier = id =>
+        {
+            seen.Add(id);
+            return id + "?earlier";
+        };
+        Quorin.Engine.Assets.AssetSystem.InternalIdTransform = earlier;
+        var tester = Tester();
+        Host.Step();
+
+        Assert.Equal("https://storage.example/assets/Android/Develop/6881caf05875b335/b.qbnd?sv=read&sig=abc",
+            Quorin.Engine.Assets.AssetSystem.InternalIdTransform?.Invoke("https://cdn.example/b.qbnd"));
+        Assert.Equal(["https://cdn.example/b.qbnd"], seen);
+
+        EngineObject.Destroy(tester.SceneObject);
+        Host.Step();
+        Assert.Same(earlier, Quorin.Engine.Assets.AssetSystem.InternalIdTransform);
+    }
+
+    [Fact]
     public void WithoutADevelopmentStorageNothingIsRedirected()
     {
         var tester = new SceneObject("Tester").AddComponent<AddressableTester>();

@@ -32,6 +32,8 @@ public sealed partial class AddressableTester : Behaviour
     public string _url { get; private set; } = "";
 
     private readonly AssetLoader _loader = new();
+    private Func<string, string>? _previousTransform;
+    private Func<string, string>? _transform;
 
     /// <summary>
     /// The redirect base: the base address unchanged for local hosting, else it and the platform,
@@ -52,8 +54,14 @@ public sealed partial class AddressableTester : Behaviour
     protected override void Start()
     {
         _url = CreateUrl();
-        // Every remote bundle the engine fetches from now on goes to the storage too, not only the list's.
-        AssetSystem.InternalIdTransform = OnInternalIdTransform;
+        // Every remote bundle the engine fetches from now on goes to the storage too, not only the list's. A
+        // transform set before still runs; the tester's address is the one requested.
+        var previous = _previousTransform = AssetSystem.InternalIdTransform;
+        AssetSystem.InternalIdTransform = _transform = id =>
+        {
+            previous?.Invoke(id);
+            return OnInternalIdTransform(id);
+        };
         _ = LoadAssetAsync();
     }
 
@@ -79,7 +87,7 @@ public sealed partial class AddressableTester : Behaviour
     protected override void OnDestroy()
     {
         _loader.Dispose();
-        if (AssetSystem.InternalIdTransform == OnInternalIdTransform) AssetSystem.InternalIdTransform = null;
+        if (_transform is not null && AssetSystem.InternalIdTransform == _transform) AssetSystem.InternalIdTransform = _previousTransform;
     }
 
     private async Task InstantiateAsync(string address)
