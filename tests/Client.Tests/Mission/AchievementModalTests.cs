@@ -104,6 +104,38 @@ public sealed class AchievementModalTests : HomeModalTest
         Assert.Equal([4, 2, 3], rows.Select(r => r.AchievementModel.AchievementDetailId));
     }
 
+    [Fact]
+    public void BadgesCountTheReceivableOnesAndARowWithSixRewardsScrollsWithItsBarWhereOneWithFiveDoesNot()
+    {
+        static MissionInfo Rewarded(int id, int count)
+        {
+            var achievement = A(id, 1, 101, order: id);
+            achievement.RewardItems = [.. Enumerable.Range(0, count).Select(i => new ProtoPrizeRewardData { PrizeCategory = 5, PrizeValue = 3, PrizeNum = 10 + i })];
+            return achievement;
+        }
+        Achievements = [Rewarded(1, 5), Rewarded(2, 6), .. Enumerable.Range(10, 12).Select(i => A(i, 2, 201, order: i, status: Done.Receivable))];
+        var modal = Opened();
+        RunUntil(() => modal.Rows.Count == 2 && modal.Rows.All(r => r.PrefabObj is not null));
+
+        var badges = modal.Menu.OfType<AchievementListItemComponentLController>().Select(c => c.PrefabScript!.NoticeIcon).ToList();
+        Assert.Equal([false, true], badges.Select(b => b.NoticeObj!.ActiveSelf));
+        Assert.Equal("12", badges[1].NoticeNumText!.text);
+        var strips = modal.Rows.OrderBy(r => r.Achievement!.AchievementDetailId).Select(r => r.PrefabScript!).ToList();
+        Assert.Equal([(false, false), (true, true)], strips.Select(v => (v.RewardItemScrollView!.Horizontal, v.RewardItemScrollBar!.ActiveSelf)));
+    }
+
+    [Fact]
+    public void ACategoryWithoutSubcategoriesOpensWithMinusOneForItsFirst()
+    {
+        (int, int)? asked = null;
+        var entry = new AchievementListItemComponentLController();
+        entry.SetSettings(new AchievementListItemComponentLController.Parameter { AchievementId = 3, OnToggleDropDown = (category, subcategory) => asked = (category, subcategory) });
+
+        entry.ToggleDropDown();
+
+        Assert.Equal((3, -1), asked);
+    }
+
     /// <summary>An achievement of one of three looks by its id: receivable with one reward, unfinished with a jump and three, received with two.</summary>
     private static MissionInfo Looking(int id, int subcategory)
     {

@@ -33,6 +33,11 @@ public sealed class AchievementInfoItemComponentController : UIMultiScrollItem<A
 
     protected override void Initialize() => RegisterButtons();
 
+    /// <summary>Nothing: a row takes its parameter from the list in <see cref="UpdateDataByIndex"/>.</summary>
+    public void LoadData()
+    {
+    }
+
     protected override void ShowView()
     {
     }

@@ -35,7 +35,9 @@ public sealed class AchievementListItemComponentMController : ComponentPrefabCon
 
     public void SetSettings(Parameter param) => _param = param;
 
-    protected override void Initialize()
+    protected override void Initialize() => RegisterButtons();
+
+    private void RegisterButtons()
     {
         if (_param is not null && PrefabScript?.BackTitle is { } back) UIUtil.AddClickListenerForvlButton(back, ToggleDropDown);
     }
