@@ -70,6 +70,20 @@ public sealed class OnDeviceHostTests : IDisposable
         Assert.Equal((PlayerId, rank), (Device.BattleLogic!.PlayerDatas[0].Profile!.UserId, Device.BattleLogic.PlayerDatas[0].Profile!.UserRank));
     }
 
+    // Mended: the player's profile in an on-device room lacked the icon frame, which the battle panels and results show.
+    [Fact]
+    public void ThePlayerJoinsWithTheIconAndItsFrameOfTheirStatus()
+    {
+        Manager.BattleType = BattleType.Demo;
+        Manager.DemoNpcTeamParameter = BattleContentTables.Team();
+        UserDataManager.Ins.Status.UpdateData(new Velloran.Quorin.Api.Main.Shared.ProtoUserStatus { UserId = PlayerId, Name = "Ada", ProfileIconId = 6, ProfileIconFrameId = 4 });
+
+        Connect(new ScriptedBattlePlayer(Manager), 0, 0);
+
+        var me = Device.BattleLogic!.PlayerDatas[0].Profile!;
+        Assert.Equal((6, 4), (me.ProfileIconId, me.ProfileIconFrameId));
+    }
+
     [Fact]
     public void TheComputersEchoOfARequestReachesTheRoomOnALaterFrameThanThePlayersRequest()
     {

@@ -155,6 +155,18 @@ public sealed class TeamPanelTests : IDisposable
         Assert.True(Status._playerStatus.FrameFactor < 0.1f);
     }
 
+    // Mended: the panel framed the icon with the profile's Quorin frame id instead of its icon frame id.
+    [Fact]
+    public void APanelFramesAnUploadedIconWithTheProfilesIconFrame()
+    {
+        using var pictures = new Quorin.Client.Tests.UISystem.Icons.FakeIconSource();
+
+        Status._playerStatus!.InitializeProfile(new UserProfile { UserId = 5, UserName = "Ann", ProfileIconId = Velloran.Quorin.SystemSettings.ProfileUploadId, ProfileIconFrameId = 3, ProfileQuorinFrameId = 7 });
+
+        Assert.Contains(Velloran.Quorin.ResourceLoadUtil.Address.ProfileIconMask(3), pictures.Requested);
+        Assert.DoesNotContain(Velloran.Quorin.ResourceLoadUtil.Address.ProfileIconMask(7), pictures.Requested);
+    }
+
     [Fact]
     public void ALossDarkensTheOpponentsPlate()
     {

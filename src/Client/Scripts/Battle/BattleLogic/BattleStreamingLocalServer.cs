@@ -165,6 +165,7 @@ public sealed partial class BattleStreamingLocalServer : Behaviour, IBattleStrea
             UserName = status.UserName,
             WinningStreak = status.WinningStreak,
             ProfileIconId = status.ProfileIconId,
+            ProfileIconFrameId = status.ProfileIconFrameId,
             ProfileBgId = status.ProfileBgId,
             ProfileQuorinFrameId = status.ProfileQuorinFrameId,
             ProfileQuorinFrameBgId = status.ProfileQuorinFrameBgId,

@@ -71,8 +71,8 @@ public sealed class BattleUiStatus : Behaviour
     /// <summary>Both arrays are indexed by the room's player index.</summary>
     public void UpdateEnergyAndSpecialPoint(eTeam myTeam, bool myOrder, int[]? energy, int[]? specialPoint)
     {
-        ForPlayers(myTeam, myOrder, specialPoint, (panel, value) => panel.SetSpecialPoint(value));
-        ForPlayers(myTeam, myOrder, energy, (panel, value) => panel.Energy?.UpdateEnergy(value));
+        UpdateSpecialPoints(myTeam, myOrder, specialPoint);
+        UpdateEnergies(myTeam, myOrder, energy);
     }
 
     public void UpdatePlayerLossEnergy(int lossEnergy) => _playerStatus?.Energy?.UpdateLossEnergy(lossEnergy);
@@ -83,6 +83,14 @@ public sealed class BattleUiStatus : Behaviour
         if (team != myTeam) return;
         GetStatus(team, isSecondPlayer, myTeam, myOrder)?.ShowStamp(type);
     }
+
+    /// <summary>Each player's special points, by room player index; only the first of each team outside 2-versus-2.</summary>
+    private void UpdateSpecialPoints(eTeam myTeam, bool myOrder, int[]? specialPoint) =>
+        ForPlayers(myTeam, myOrder, specialPoint, (panel, value) => panel.SetSpecialPoint(value));
+
+    /// <summary>Each player's mana, by the same rule.</summary>
+    private void UpdateEnergies(eTeam myTeam, bool myOrder, int[]? energy) =>
+        ForPlayers(myTeam, myOrder, energy, (panel, value) => panel.Energy?.UpdateEnergy(value));
 
     private IEnumerable<(BattleUiTeamStatus? Panel, IReadOnlyList<UnitParam> Units)> Sides(IReadOnlyList<UnitParam> ally, IReadOnlyList<UnitParam> opponent, IReadOnlyList<UnitParam>? ally2, IReadOnlyList<UnitParam>? opponent2)
     {

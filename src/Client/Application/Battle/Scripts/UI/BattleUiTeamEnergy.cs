@@ -22,8 +22,9 @@ public sealed class BattleUiTeamEnergy : Behaviour
     public void Initialize()
     {
         _energyIcons.Clear();
-        if (_energyParent == null || _energyPrefab == null) return;
+        if (_energyParent == null) return;
         foreach (var child in _energyParent!.Children.ToList()) SceneObject.Destroy(child.SceneObject);
+        if (_energyPrefab == null) return;
         for (var i = 0; i < MaxOfMana; i++)
         {
             var icon = _energyPrefab!.Instantiate(_energyParent);

@@ -56,7 +56,7 @@ public sealed class BattleUiTeamStatus : Behaviour
     public void InitializeProfile(UserProfile? profile)
     {
         _userNameText?.SetText(profile?.UserName ?? "");
-        if (profile is not null) _profileIcon?.Load(profile.UserId, profile.ProfileIconId, profile.ProfileQuorinFrameId, ProfileIconSelectModalController.IconSelectMode.Profile, null);
+        if (profile is not null) _profileIcon?.Load(profile.UserId, profile.ProfileIconId, profile.ProfileIconFrameId, ProfileIconSelectModalController.IconSelectMode.Profile, null);
         if (_userNameFrame == null) return;
         if (_runtimeMaterial is null)
         {
