@@ -61,6 +61,8 @@ public sealed class IndicatorTests : IDisposable
     public void OneReplyToTwoSendsIsMeasuredAgainstTheOlderAndAReplyWithoutASendChangesNothing()
     {
         var network = Network();
+        var heard = 0;
+        using var replies = R3.ObservableSubscribeExtensions.Subscribe(network.OnHeartbeatResponse, _ => heard++);
         network.RequestHeartbeat();
         _scope.Host.StepSeconds(6);
         network.RequestHeartbeat();
@@ -73,6 +75,7 @@ public sealed class IndicatorTests : IDisposable
 
         network.ReceiveHeartbeat();
         Assert.Equal(CommunicationStatus.Excellent, network.Status);
+        Assert.Equal(2, heard);
     }
 
     [Fact]

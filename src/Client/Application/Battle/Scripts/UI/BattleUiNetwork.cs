@@ -1,5 +1,6 @@
 using Quorin.Engine;
 using Quorin.Engine.UI;
+using R3;
 
 namespace Quorin;
 
@@ -15,6 +16,7 @@ public sealed class BattleUiNetwork : Behaviour
     public const float PoorCommunicationInterval = 10.0f;
 
     private readonly List<float> _lastResponseTimes = [];
+    private readonly Subject<Unit> _heartbeatSubject = new();
     private CommunicationStatus _status = CommunicationStatus.Excellent;
     private CommunicationStatus? _shown;
 
@@ -35,8 +37,8 @@ public sealed class BattleUiNetwork : Behaviour
 
     public int PendingCount => _lastResponseTimes.Count;
 
-    /// <summary>Raised on each reply that answers a pending send.</summary>
-    public event Action? OnHeartbeatResponse;
+    /// <summary>Each reply that answers a pending send; it ends with the widget.</summary>
+    public Observable<Unit> OnHeartbeatResponse => _heartbeatSubject;
 
     public void Initialize() => SetStatus(CommunicationStatus.Excellent);
 
@@ -45,7 +47,7 @@ public sealed class BattleUiNetwork : Behaviour
     public void ReceiveHeartbeat()
     {
         if (_lastResponseTimes.Count == 0) return;
-        OnHeartbeatResponse?.Invoke();
+        _heartbeatSubject.OnNext(Unit.Default);
         SetStatus(Rate(Time.UnscaledTime - _lastResponseTimes[0]));
         _lastResponseTimes.RemoveAt(0);
     }
@@ -64,6 +66,8 @@ public sealed class BattleUiNetwork : Behaviour
         <= GoodCommunicationInterval => CommunicationStatus.Good,
         _ => CommunicationStatus.Poor,
     };
+
+    protected override void OnDestroy() => _heartbeatSubject.Dispose();
 
     private void SetStatus(CommunicationStatus status)
     {

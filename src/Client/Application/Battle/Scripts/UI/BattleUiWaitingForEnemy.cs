@@ -36,6 +36,14 @@ public sealed class BattleUiWaitingForEnemy : Behaviour
 
     public void PlayHideAnim() => Fade(0f);
 
+    protected override void OnDestroy()
+    {
+        if (_canvasGroup != null) Tweens.Kill(_canvasGroup!);
+        _fill = null;
+        _text = null;
+        _canvasGroup = null;
+    }
+
     private void Fade(float alpha)
     {
         if (_canvasGroup == null) return;
