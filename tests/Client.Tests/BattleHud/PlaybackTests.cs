@@ -177,6 +177,30 @@ public sealed class PlaybackTests : IDisposable
         Assert.Equal((banner.Position, scaleX), (effect.Transform.Position, effect.Transform.LocalScale.X));
     }
 
+    // Mended: the replay's copy of the backdrop played beside the centre hand's own place instead of at its anchor.
+    [Fact]
+    public void InAReplayTheBackdropAlsoPlaysAtTheCentreHandsAnchorOfTheSideAndNotWithoutOne()
+    {
+        var manager = new SceneObject("BattleLogicManager").AddComponent<BattleLogicManager>();
+        manager.Replay.IsOn = true;
+        var controller = new SceneObject("EffectPool").AddComponent<EffectController>();
+        controller.VFXPool = new SceneObject("VFXPool").Transform;
+        var centre = Ui._replay!._directionHand!;
+        var banner = new SceneObject("CentreEnemySkillName", rect: true).AddComponent<BattleUiHudSkillName>();
+        banner._parent = new SceneObject("Parent", rect: true).RectTransform;
+        banner._parent!.Transform.Position = new System.Numerics.Vector3(30f, 40f, 0f);
+        centre._enemySkillName = banner;
+        var backdrop = EffectTemplate.Parse("Backdrop", """{ "version": 1 }"""u8);
+
+        _scope.Driver.OnPlaySkillNameBackEffect!(backdrop, 2, false);
+        _scope.Driver.OnPlaySkillNameBackEffect!(backdrop, 2, true);
+
+        var places = controller.VFXPool.Children.Select(c => c.Position).ToList();
+        Assert.Equal([banner._parent.Position, Ui._hand!.EnemyParent!.Position, Ui._hand.PlayerParent!.Position], places);
+        manager.Replay.IsOn = false;
+        EngineObject.DestroyImmediate(manager.SceneObject);
+    }
+
     [Fact]
     public void InAReplayTheCentreHandShowsTheActivatedCardsAndHidesThemWithTheActivations()
     {

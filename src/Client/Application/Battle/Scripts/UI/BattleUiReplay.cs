@@ -268,12 +268,14 @@ public sealed class BattleUiReplay : Behaviour
         hand.PlayShowActivationAnimation(cards, isPlayerTeam);
     }
 
-    /// <summary>A copy of the skill name's backdrop at the centre hand's side, mirrored for the opponent, with its trigger fired.</summary>
+    /// <summary>
+    /// A copy of the skill name's backdrop at the centre hand's anchor of the side, mirrored for the opponent, with
+    /// its trigger fired; nothing when the centre hand has no anchor of that side.
+    /// </summary>
     public void OnPlaySkillNameBackEffect(EffectTemplate? effect, int trigger, bool isPlayer)
     {
-        if (_directionHand is not { } hand || EffectController.Instance is not { } spawner) return;
-        var anchor = hand.SceneObject.Transform.Position + new Vector3(isPlayer ? -1f : 1f, 0f, 0f);
-        spawner.OneShot(effect, anchor, Quaternion.Identity, Vector3.One, !isPlayer)?.KickTrigger(trigger);
+        if ((isPlayer ? _directionHand?.PlayerParent : _directionHand?.EnemyParent) is not { } anchor || EffectController.Instance is not { } spawner) return;
+        spawner.OneShot(effect, anchor.Position, Quaternion.Identity, Vector3.One, !isPlayer)?.KickTrigger(trigger);
     }
 
     public void PlayHideActivationAnimation()
