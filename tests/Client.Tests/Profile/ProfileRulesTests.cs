@@ -88,6 +88,12 @@ public sealed class ProfileRulesTests : IDisposable
     public void TheGaugeIsTheShareOfTheLevelEarnedWithinZeroAndOne(int rank, int exp, float gauge) =>
         Assert.Equal(gauge, UserLevelComponent.GaugeValue(rank, exp, MasterDataManager.GetUserRankMasterList()));
 
+    [Theory]
+    [InlineData(11, 150, 0.5f)]
+    [InlineData(12, 0, 1f)]
+    public void TheGaugeReadsTheRowWhoseIdIsThePlayersLevel(int rank, int exp, float gauge) =>
+        Assert.Equal(gauge, UserLevelComponent.GaugeValue(rank, exp, [new UserRankMaster(11, 1, 100, 100, 0, 0, 0), new UserRankMaster(12, 2, 200, 100, 0, 0, 0)]));
+
     [Fact]
     public void ALevelWhoseRowNeedsNoExperienceToTheNextShowsAFullGauge() =>
         Assert.Equal(1f, UserLevelComponent.GaugeValue(1, 0, [new UserRankMaster(1, 1, 0, 0, 0, 0, 0), new UserRankMaster(2, 2, 0, 10, 0, 0, 0)]));

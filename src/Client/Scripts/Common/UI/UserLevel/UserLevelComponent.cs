@@ -22,13 +22,14 @@ public sealed class UserLevelComponent : Behaviour
 
     /// <summary>
     /// The share of the level's experience already earned, within 0 and 1: full at the highest level
-    /// and for a level that needs no experience to the next, empty without the level's row.
+    /// and for a level that needs no experience to the next, empty without the level's row. The
+    /// player's level names its row by the row's id.
     /// </summary>
     public static float GaugeValue(int rank, int exp, IReadOnlyList<UserRankMaster> rows)
     {
         ArgumentNullException.ThrowIfNull(rows);
-        if (!rows.Any(r => r.Rank > rank)) return 1f;
-        var row = rows.FirstOrDefault(r => r.Rank == rank);
+        var row = rows.FirstOrDefault(r => r.UserRankId == rank);
+        if (!rows.Any(r => r.Rank > (row?.Rank ?? rank))) return 1f;
         if (row is null) return 0f;
         if (row.NextRankExp <= 0) return 1f;
         return Math.Clamp((float)((double)(exp - row.Exp) / row.NextRankExp), 0f, 1f);
