@@ -40,8 +40,8 @@ public sealed class OfflineBattleAnswerTests : IDisposable
     [Theory]
     [InlineData(eBattleUserResult.Win, 1, 0, eBattleUserResult.Lose)]
     [InlineData(eBattleUserResult.Lose, 0, 1, eBattleUserResult.Win)]
-    [InlineData(eBattleUserResult.Draw, 0, 0, eBattleUserResult.Draw)]
-    [InlineData(eBattleUserResult.DrawPenalty, 0, 0, eBattleUserResult.Draw)]
+    [InlineData(eBattleUserResult.Draw, 0, 0, eBattleUserResult.Win)]
+    [InlineData(eBattleUserResult.DrawPenalty, 0, 0, eBattleUserResult.Win)]
     public void ThePlayerComesFirstAndTheOpponentGetsTheOtherSideOfTheResult(eBattleUserResult result, int wins, int losses, eBattleUserResult opponent)
     {
         Apply(End((int)result));

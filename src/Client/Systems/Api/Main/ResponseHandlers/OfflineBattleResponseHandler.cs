@@ -84,13 +84,9 @@ public sealed class OfflineBattleResponseHandler : ResponseHandler<OfflineBattle
         return new Result { PlayerResults = [own, opponent] };
     }
 
-    /// <summary>The opponent's side of the player's result; a draw is a draw for both.</summary>
-    private static eBattleUserResult OpponentResult(eBattleUserResult result) => result switch
-    {
-        eBattleUserResult.Win => eBattleUserResult.Lose,
-        eBattleUserResult.Draw or eBattleUserResult.DrawPenalty => eBattleUserResult.Draw,
-        _ => eBattleUserResult.Win,
-    };
+    /// <summary>The opponent's side of the player's result as the server's judgement gives it: a loss after the player's win, else a win (a draw included).</summary>
+    private static eBattleUserResult OpponentResult(eBattleUserResult result) =>
+        result == eBattleUserResult.Win ? eBattleUserResult.Lose : eBattleUserResult.Win;
 
     private static Result.PlayerResult NewPlayer() => new()
     {
