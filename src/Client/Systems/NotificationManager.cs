@@ -111,8 +111,11 @@ public sealed class NotificationManager : AbstractVlSingleton<NotificationManage
     public void ChangeBackgroundStatus(bool isBackground)
     {
         if (isBackground == _isBackground) return;
-        // The player data's walk of the unlocking chests would come first here; it schedules nothing.
-        if (isBackground) SetLocalPushDailySaleRefresh(0);
+        if (isBackground)
+        {
+            UserDataManager.Ins.CheckTreasureOpenRemainingTimeForNotification();
+            SetLocalPushDailySaleRefresh(0);
+        }
         else LocalPushNotification.AllClear();
         _isBackground = isBackground;
     }

@@ -1,4 +1,5 @@
 using Velloran.Quorin;
+using Velloran.Quorin.Api.Main;
 using Velloran.Quorin.Api.Main.Shared;
 using static Velloran.Quorin.FungibleTokenModel.TokenType;
 
@@ -45,6 +46,23 @@ public sealed class StoreQueryTests : IDisposable
         _scope.Store.SetDefaultSelectTeamId(stored);
 
         Assert.Equal(teamId, _scope.Store.GetDefaultSelectTeam()?.TeamId);
+    }
+
+    [Fact]
+    public void The_season_is_empty_until_a_season_answer_replaces_it_and_none_after_an_answer_without_one()
+    {
+        var store = _scope.Store;
+        var empty = store.Season;
+        Assert.NotNull(empty);
+        Assert.Null(empty.SeasonNow);
+        Assert.Equal("", HeaderLeftComponentController.SeasonEndText(empty, new DateTime(2025, 1, 1, 0, 0, 0, DateTimeKind.Utc)));
+
+        new SeasonResponseHandler().Parse(new SeasonResponse { SeasonNow = new ProtoSeasonInfo { SeasonId = 3 } }, new ApiRequest());
+        Assert.NotSame(empty, store.Season);
+        Assert.Equal(3, store.Season!.SeasonNow!.SeasonId);
+
+        new SeasonResponseHandler().Parse(null, new ApiRequest());
+        Assert.Null(store.Season);
     }
 
     [Fact]

@@ -25,8 +25,8 @@ public sealed partial class UserDataManager : AbstractVlSingleton<UserDataManage
 
     public HomeBannerModel BannerModel = new();
 
-    /// <summary>The current arena season; replaced by each season answer, none when an answer carries no season.</summary>
-    public SeasonModel? Season;
+    /// <summary>The current arena season, empty until the first season answer; replaced by each one, none when an answer carries no season.</summary>
+    public SeasonModel? Season = new();
 
     /// <summary>The total earned lot in hundredths (the wallet shows it divided by 100).</summary>
     public int TotalEarnLot;

@@ -10,6 +10,12 @@ public sealed class SeasonModel
 {
     private readonly SeasonResponse _seasonResponse;
 
+    /// <summary>A season of an empty answer: no current or previous season, times at their minimum.</summary>
+    public SeasonModel()
+        : this(new SeasonResponse())
+    {
+    }
+
     public SeasonModel(SeasonResponse seasonResponse)
     {
         ArgumentNullException.ThrowIfNull(seasonResponse);
