@@ -1,12 +1,14 @@
 using Velloran.Quorin;
 using Velloran.Quorin.Api.Main.Shared;
+using Velloran.Quorin.MasterData;
+using static Quorin.Client.Tests.MasterData.NamedRows;
 using static Velloran.Quorin.MissionUtil;
 
 namespace Quorin.Client.Tests.PlayerData;
 
 public sealed class AchievementAndReplayModelTests : IDisposable
 {
-    private readonly PlayerDataScope _scope = new();
+    private readonly PlayerDataScope _scope = new(Rows<TreasureChestMaster>(new { TreasureChestId = 12, Type = 3 }));
 
     public void Dispose() => _scope.Dispose();
 
@@ -111,16 +113,17 @@ public sealed class AchievementAndReplayModelTests : IDisposable
     }
 
     [Fact]
-    public void An_ad_chest_without_prizes_holds_an_empty_chest()
+    public void An_ad_chest_is_the_chest_of_the_ad_chest_answer_and_without_prizes_an_empty_chest()
     {
-        var chest = new ProtoUserTreasureChestData { UserTreasureChestId = 5 };
+        var answer = new AdTreasureChestResponse { TreasureChestData = new ProtoTreasureChestData { TreasureChestId = 12, ArenaClass = 4 } };
 
-        var empty = new AdTreasureChestModel(chest, null);
-        var filled = new AdTreasureChestModel(chest, [new ProtoPrizeRewardData { PrizeCategory = 5, PrizeValue = 3 }]);
+        var empty = new AdTreasureChestModel(answer.TreasureChestData, null);
+        var filled = new AdTreasureChestModel(answer.TreasureChestData, [new ProtoPrizeRewardData { PrizeCategory = 5, PrizeValue = 3 }]);
 
         Assert.Null(empty.TreasureChestModel.ProtoUserTreasureChestData);
         Assert.Empty(empty.PrizeRewardModel);
-        Assert.Same(chest, filled.TreasureChestModel.ProtoUserTreasureChestData);
+        Assert.Same(answer.TreasureChestData, filled.TreasureChestModel.TreasureChestData);
+        Assert.Equal((12, 4, TreasureChestModel.TreasureChestType.Normal), (filled.TreasureChestModel.TreasureChestId, filled.TreasureChestModel.ArenaClass, filled.TreasureChestModel.Type));
         Assert.Equal([3], filled.PrizeRewardModel.Select(p => p.PrizeValue));
     }
 
