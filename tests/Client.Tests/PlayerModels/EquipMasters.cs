@@ -7,7 +7,8 @@ namespace Quorin.Client.Tests.PlayerModels;
 
 /// <summary>
 /// A weapon line of rarities 1 to 5 (weapons 101 to 105; 103 has three fixed passives of its own
-/// and 105 five), a weapon alone in its line without passives (200), a ring series of rarities 1, 2
+/// and 105 five), a weapon alone in its line without passives (200), a line whose first row has
+/// no rarity and no passives (210, 211), a ring series of rarities 1, 2
 /// and 4 (charms 301, 302, 304), and the passives they name: 30 a percentage buff, 31 a fixed
 /// buff, 32 a card enhancement of card 50, 33 an out-of-game passive.
 /// </summary>
@@ -22,7 +23,9 @@ internal static class EquipMasters
                 new { WeaponId = 103, WeaponSubGroupId = 1, Rarity = 3, NftSaleStatus = 1, DisassembleStatus = 9, IconName = "12", NameKey = "W103" },
                 new { WeaponId = 104, WeaponSubGroupId = 1, Rarity = 4, NftSaleStatus = 9, DisassembleStatus = 2, IconName = "abc" },
                 new { WeaponId = 105, WeaponSubGroupId = 1, Rarity = 5, NftSaleStatus = 1 },
-                new { WeaponId = 200, WeaponSubGroupId = 2, Rarity = 2 }),
+                new { WeaponId = 200, WeaponSubGroupId = 2, Rarity = 2 },
+                new { WeaponId = 210, WeaponSubGroupId = 3, Rarity = 0 },
+                new { WeaponId = 211, WeaponSubGroupId = 3, Rarity = 2 }),
             Rows<WeaponFixPassiveMaster>(
                 new { WeaponFixPassiveId = 1, WeaponId = 103, PassiveId = 30, PassiveLv = 2 },
                 new { WeaponFixPassiveId = 2, WeaponId = 103, PassiveId = 31, PassiveLv = 1 },

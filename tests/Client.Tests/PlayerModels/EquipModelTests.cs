@@ -88,6 +88,7 @@ public sealed class EquipModelTests : IDisposable
         _master.Messages["COMMON_INFO_MODAL_RARITY_COLOR_SET_UNCOMMON"] = "[{0}]";
         _master.Messages["COMMON_RARITY_UNCOMMON"] = "Uncommon";
         Assert.Equal("[Uncommon]", new WeaponModel(200).InfoText);
+        Assert.Equal("\n\n[Uncommon]", new WeaponModel(211).InfoText);
         Assert.Equal("\nAttack +25%\nAttack +40\nCard damage +6", new WeaponModel(103).GetInfoByMaster(new WeaponModel(103).Master!));
     }
 

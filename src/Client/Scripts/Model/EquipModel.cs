@@ -1,4 +1,4 @@
-namespace Velloran.Quorin;
+using Velloran.Quorin;
 
 /// <summary>The three kinds of equipment a unit carries.</summary>
 public enum EquipType

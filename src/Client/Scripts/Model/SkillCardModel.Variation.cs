@@ -8,8 +8,8 @@ namespace Velloran.Quorin;
 // The card's shown variation and what it says: name, cost, texts and effect rows.
 public sealed partial class SkillCardModel
 {
-    /// <summary>The shown variation's row, looked up on every read; none without a card row.</summary>
-    public SkillCardVariationMaster? VariationMaster => Master is null
+    /// <summary>The shown variation's row, looked up on every read and kept as the last one found; none without a card row.</summary>
+    public SkillCardVariationMaster? VariationMaster => _variationMaster = Master is null
         ? null
         : ModelLookup.Find(() => MasterDataUtil.FindSkillCardVariationMaster(SkillCardId, VariationType), "SkillCardVariationMaster", SkillCardId);
 

@@ -19,6 +19,7 @@ public sealed partial class SkillCardModel : EquipModel
 
     private ProtoUserSkillCardData _protoUserSkillCardData;
     private SkillCardMaster? _master;
+    private SkillCardVariationMaster? _variationMaster;
 
     public SkillCardModel(ProtoUserSkillCardData record)
     {

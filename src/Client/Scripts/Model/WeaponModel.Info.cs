@@ -15,9 +15,11 @@ public sealed partial class WeaponModel
         get
         {
             var text = new StringBuilder();
+            var first = true;
             foreach (var row in EquipModelUtil.WeaponLine(WeaponSubGroupId))
             {
-                if (text.Length > 0) text.Append("\n\n");
+                if (!first) text.Append("\n\n");
+                first = false;
                 var rarity = (Rarity)row.Rarity;
                 text.Append(MasterText.GetTextByKeyFormat(RarityHeadingKey(rarity), rarity.ToMessageString()));
                 text.Append(GetInfoByMaster(row));
