@@ -83,6 +83,16 @@ public sealed class OutGameUnitTests : IDisposable
     }
 
     [Fact]
+    public void ACharmWithoutAMasterRowHangsNothingAndTheFigureIsStillShown()
+    {
+        var figure = _scope.Load(FigureScope.IdleTwoUnit, charms: [999, FigureScope.Charm]);
+
+        Assert.NotNull(figure);
+        Assert.True(figure.SceneObject.ActiveSelf);
+        Assert.Equal(2, figure.SpineController!.Attachments.Count);
+    }
+
+    [Fact]
     public void AHungSpriteFollowsItsBoneEveryFrame()
     {
         var figure = _scope.Load(FigureScope.IdleTwoUnit, charms: [FigureScope.Charm])!;

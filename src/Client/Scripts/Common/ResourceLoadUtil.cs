@@ -157,10 +157,10 @@ public static partial class ResourceLoadUtil
     public static AssetLoadHandle<Sprite> LoadCharmImage(AssetLoader loader, CharmMaster? master, Action<bool, Sprite?>? result = null) =>
         LoadAsync(loader, Address.CharmImage(master?.IconId ?? 0), result);
 
-    /// <summary>The charm's figure on a unit; without one (a prefab id of 0 or less) the callback hears (false, none) and nothing loads.</summary>
+    /// <summary>The charm's figure on a unit; without one (no master row, or a prefab id of 0 or less) the callback hears (false, none) and nothing loads.</summary>
     public static void LoadItemCharm(AssetLoader loader, int charmMasterId, Action<bool, Template?>? result = null)
     {
-        var prefabId = MasterDataManager.GetCharmMaster(charmMasterId)!.PrefabId;
+        var prefabId = MasterDataManager.GetCharmMaster(charmMasterId)?.PrefabId ?? 0;
         if (prefabId <= 0) result?.Invoke(false, null);
         else LoadAsync(loader, Address.ItemCharm(prefabId), result);
     }
