@@ -2,6 +2,7 @@ using MessagePack;
 using Quorin.Engine;
 using Velloran.Quorin.Addressable;
 using Velloran.Quorin.Api;
+using Velloran.Quorin.Api.BattleStreaming.Shared.Resolvers;
 using Velloran.Quorin.Api.Main;
 using Velloran.Quorin.Api.Main.Shared.Resolvers;
 using Velloran.Quorin.MasterData;
@@ -28,7 +29,7 @@ public sealed class StartupController : Behaviour
     private static readonly Lazy<bool> ResolversRegistered = new(static () =>
     {
         MessagePackSerializer.DefaultOptions = MessagePackSerializer.DefaultOptions.WithResolver(
-            ApiResolverChain.Create([], [MasterDataMessagePackResolver.Instance]));
+            ApiResolverChain.Create([BattleHubArgumentResolver.Instance], [MasterMemoryResolver.Instance, MasterDataMessagePackResolver.Instance]));
         return true;
     });
 
