@@ -113,6 +113,23 @@ public sealed class ChampionshipManagerTests : IDisposable
         Assert.Equal((1, 1), (Manager.Data!.BattleRecord.TotalWin, Manager.Data.BattleRecord.TotalLose));
     }
 
+    [Fact]
+    public void A_manager_placed_in_a_scene_survives_the_next_scene_load_with_its_championships()
+    {
+        Quorin.Engine.Scenes.SceneManager.Register("PlacedChampionship", _ => new Quorin.Engine.SceneObject("Placed").AddComponent<ChampionshipManager>());
+        Quorin.Engine.Scenes.SceneManager.Register("Elsewhere", _ => new Quorin.Engine.SceneObject("Root"));
+        Quorin.Engine.Scenes.SceneManager.LoadScene("PlacedChampionship");
+        var placed = Manager;
+        placed.UpdateDataList([Listed(1, 1, Noon)]);
+
+        Quorin.Engine.Scenes.SceneManager.LoadScene("Elsewhere");
+        _master.Host.Step();
+
+        Assert.Same(placed, Manager);
+        Assert.Equal("Placed", placed.SceneObject.Name);
+        Assert.Equal(1, Manager.GetData(1)?.ChampionshipId);
+    }
+
     private static ProtoChampionshipData Listed(int id, int priority, DateTime publishEnd) => new()
     {
         ChampionshipId = id,

@@ -84,6 +84,12 @@ public sealed partial class ChampionshipManager : AbstractVlSingleton<Championsh
     public ChampionshipTeamModel? GetDefaultSelectTeam(ChampionshipDeckType deckType) =>
         SelectTeamKey(deckType) is null ? null : GetTeamListModel(deckType).GetTeam(GetDefaultSelectTeamId(deckType));
 
+    protected override void Awake()
+    {
+        base.Awake();
+        DontDestroyOnLoad(SceneObject);
+    }
+
     private static LocalDataManager.DATA_KEY? SelectTeamKey(ChampionshipDeckType deckType) => deckType switch
     {
         ChampionshipDeckType.Extra => LocalDataManager.DATA_KEY.DEFAULT_CHAMPIONSHIP_SELECT_TEAM_ID,
