@@ -15,6 +15,9 @@ public sealed class ShopRewardModel
 
     public ProtoShopRewardData? ProtoShopRewardData => _protoShopRewardData;
 
+    /// <summary>The result's prizes as a list model; nothing makes or fills one.</summary>
+    public PrizeRewardModelListModel? PrizeRewardModelList { get; }
+
     public void UpdateData(ProtoShopRewardData? data)
     {
         if (data is not null) _protoShopRewardData = data;

@@ -39,14 +39,14 @@ public sealed class ShopTimeSaleListModel
     }
 
     /// <summary>Announces every unseen sale whose entry the shop holds, one modal after the other, then runs the callback.</summary>
-    public void OpenInformationList(Action? closedCallback) => OpenInformationList(0, closedCallback);
+    public void OpenInformationList(Action? closedCallback) => OpenInformationList(0, closedCallback, null);
 
-    /// <summary>One step of the announcement chain: the sale at the index, or the final callback past the last.</summary>
-    public void OpenInformationList(int index, Action? baseClosedCallback)
+    /// <summary>One step of the announcement chain: the sale at the index, or the final callback past the last. <paramref name="nextClosedCallback"/> is not used.</summary>
+    public void OpenInformationList(int index, Action? baseClosedCallback, Action? nextClosedCallback)
     {
         if (index < _shopTimeSaleDataList.Count)
         {
-            _shopTimeSaleDataList[index].OpenInformation(() => OpenInformationList(index + 1, baseClosedCallback), isOnce: true);
+            _shopTimeSaleDataList[index].OpenInformation(() => OpenInformationList(index + 1, baseClosedCallback, null), isOnce: true);
             return;
         }
         baseClosedCallback?.Invoke();
