@@ -130,7 +130,7 @@ public sealed class HeaderRightComponentController : ComponentPrefabController<H
     }
 
     /// <summary>Plays the opening of a chest just opened and its rewards in the header's corner, over the screen's other parts; the prize icons are the home view's.</summary>
-    public void PlayTreasureAnimation(TreasureChestModel model, IReadOnlyList<PrizeRewardModel> rewardList, ITreasureIconParent parent)
+    public void PlayTreasureAnimation(TreasureChestModel model, IReadOnlyList<PrizeRewardModel> rewardList, HomeArenaViewController parent)
     {
         if (PrefabScript?.HomeTreasureOpenUI is not { } presentation) return;
         PrefabObj?.Transform.SetAsLastSibling();

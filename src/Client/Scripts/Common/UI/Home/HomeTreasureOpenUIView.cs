@@ -33,6 +33,7 @@ public sealed class HomeTreasureOpenUIView : Behaviour
     private static readonly Color PlateColor = Color.FromHex("#1B1E3A").WithAlpha(0.92f);
 
     private readonly List<HomeTreasureItemIcon> _icons = [];
+    private IReadOnlyList<PrizeRewardModel> _rewardList = [];
 
     public RectTransform? Plate { get; set; }
 
@@ -46,28 +47,39 @@ public sealed class HomeTreasureOpenUIView : Behaviour
 
     public IReadOnlyList<HomeTreasureItemIcon> Icons => _icons;
 
-    /// <summary>
-    /// Shows the chest and its rewards: a reward icon is made for each reward in order, its prize icon a
-    /// child of <paramref name="parent"/>, and the presentation starts.
-    /// </summary>
-    public void Open(TreasureChestModel model, IReadOnlyList<PrizeRewardModel> rewards, ITreasureIconParent parent)
+    /// <summary>Shows the chest and its rewards in the home header; the prize icons are the home screen's children.</summary>
+    public void Open(TreasureChestModel model, IReadOnlyList<PrizeRewardModel> rewardList, HomeArenaViewController parent)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        Present(model, rewardList, (icon, reward) => icon.Setup(reward, parent));
+    }
+
+    /// <summary>Shows the chest and its rewards on the arena's panel; the prize icons are the tag battle screen's children.</summary>
+    public void OpenArenaBattleTop(TreasureChestModel model, IReadOnlyList<PrizeRewardModel> rewardList, TagBattleViewController parent)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        Present(model, rewardList, (icon, reward) => icon.SetupArenaBattleTop(reward, parent));
+    }
+
+    /// <summary>Remembers the rewards, sets up the chest, makes a reward icon for each reward in order and starts the presentation.</summary>
+    private void Present(TreasureChestModel model, IReadOnlyList<PrizeRewardModel> rewardList, Action<HomeTreasureItemIcon, PrizeRewardModel> setup)
     {
         ArgumentNullException.ThrowIfNull(model);
-        ArgumentNullException.ThrowIfNull(rewards);
-        ArgumentNullException.ThrowIfNull(parent);
+        ArgumentNullException.ThrowIfNull(rewardList);
+        _rewardList = rewardList;
         foreach (var old in _icons) Destroy(old.SceneObject);
         _icons.Clear();
         SetupTreasureIcon(model);
         var cursor = 0f;
-        for (var i = 0; i < rewards.Count; i++)
+        for (var i = 0; i < rewardList.Count; i++)
         {
-            var reward = rewards[i];
+            var reward = rewardList[i];
             var isSkillCard = reward.PrizeCategory == PrizeRewardModel.PrizeCategoryType.SkillCard;
             if (i == 0) cursor += FIRST_OFFSET;
             if (!isSkillCard) cursor += ITEM_OFFSET;
             var size = isSkillCard ? SKILL_CARD_SIZE : ITEM_SIZE;
             var icon = HomeTreasureItemIcon.Create(IconRoot, cursor, size);
-            icon.Setup(reward, parent);
+            setup(icon, reward);
             _icons.Add(icon);
             cursor += size;
         }
@@ -91,10 +103,10 @@ public sealed class HomeTreasureOpenUIView : Behaviour
         PlayOpenAnimation();
         Tweens.To(() => plate.SizeDelta, size => plate.SizeDelta = size, new Vector2(TotalSize + FIRST_WIDTH, FIRST_HEIGHT), PlateSeconds).SetTarget(plate);
         await EngineTask.Delay(PlateSeconds + IconSeconds);
-        foreach (var icon in _icons)
+        for (var i = 0; i < _rewardList.Count; i++)
         {
             if (this == null) return;
-            icon.PlayAnimation();
+            _icons[i].PlayAnimation();
             await EngineTask.Delay(IconSeconds);
         }
         await EngineTask.Delay(ShowSeconds);
@@ -145,11 +157,17 @@ public sealed class HomeTreasureItemIcon : Behaviour
 
     public SceneObject? NewIcon { get; set; }
 
+    /// <summary>Sets up the icon of a reward of the home header's presentation; its prize icon is the home screen's child.</summary>
+    public void Setup(PrizeRewardModel model, HomeArenaViewController parent) => SetupIcon(model, parent);
+
+    /// <summary>Sets up the icon of a reward of the arena panel's presentation; its prize icon is the tag battle screen's child.</summary>
+    public void SetupArenaBattleTop(PrizeRewardModel model, TagBattleViewController parent) => SetupIcon(model, parent);
+
     /// <summary>
     /// The reward's prize icon, created by <paramref name="parent"/> as its child in the root and shrunk into it, counts shown
     /// only for skill cards and items; a skill card's new-mark follows the card, other rewards keep the mark's state.
     /// </summary>
-    public void Setup(PrizeRewardModel reward, ITreasureIconParent parent)
+    private void SetupIcon(PrizeRewardModel reward, ITreasureIconParent parent)
     {
         ArgumentNullException.ThrowIfNull(reward);
         ArgumentNullException.ThrowIfNull(parent);

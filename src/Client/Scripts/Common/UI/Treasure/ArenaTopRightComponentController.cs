@@ -119,11 +119,11 @@ public sealed class ArenaTopRightComponentController : ComponentPrefabController
     }
 
     /// <summary>Plays the short opening of a chest just won and its rewards on the panel; the prize icons are the tag battle screen's.</summary>
-    public void PlayTreasureAnimation(TreasureChestModel model, IReadOnlyList<PrizeRewardModel> rewardList, ITreasureIconParent parent)
+    public void PlayTreasureAnimation(TreasureChestModel model, IReadOnlyList<PrizeRewardModel> rewardList, TagBattleViewController parent)
     {
         if (PrefabScript?.HomeTreasureOpenUI is not { } presentation) return;
         PrefabObj?.Transform.SetAsLastSibling();
-        presentation.Open(model, rewardList, parent);
+        presentation.OpenArenaBattleTop(model, rewardList, parent);
     }
 
     protected override void OnDestroy()
