@@ -25,10 +25,14 @@ public sealed class ChampionshipCapsTests : IDisposable
             new { UnitLevelGrowthId = 3, GroupId = 7, Level = 60, Hp = 1100, Atk = 95 }),
         Rows<SkillCardMaster>(new { SkillCardId = 2 }),
         Rows<WeaponMaster>(
-            new { WeaponId = 500, WeaponGroupId = 50, WeaponSubGroupId = 51, Rarity = 1 },
-            new { WeaponId = 502, WeaponGroupId = 52, WeaponSubGroupId = 51, Rarity = 3 },
-            new { WeaponId = 503, WeaponGroupId = 53, WeaponSubGroupId = 51, Rarity = 4 },
-            new { WeaponId = 603, WeaponGroupId = 60, WeaponSubGroupId = 61, Rarity = 4 }));
+            new { WeaponId = 500, WeaponGroupId = 50, WeaponSubGroupId = 51, RarityUpGroup = 51, Rarity = 1 },
+            new { WeaponId = 502, WeaponGroupId = 52, WeaponSubGroupId = 51, RarityUpGroup = 51, Rarity = 3 },
+            new { WeaponId = 503, WeaponGroupId = 53, WeaponSubGroupId = 51, RarityUpGroup = 51, Rarity = 4 },
+            new { WeaponId = 510, WeaponGroupId = 55, WeaponSubGroupId = 56, RarityUpGroup = 50, Rarity = 1 },
+            new { WeaponId = 603, WeaponGroupId = 60, WeaponSubGroupId = 61, RarityUpGroup = 61, Rarity = 4 }),
+        Rows<CharmMaster>(
+            new { CharmId = 700, CharmGroupId = 70, RarityUpGroup = 70, Rarity = 3 },
+            new { CharmId = 701, CharmGroupId = 71, RarityUpGroup = 70, Rarity = 1 }));
 
     public ChampionshipCapsTests() =>
         UserDataManager.Ins.SkillCardList.UpdateData([new ProtoUserSkillCardData { UserSkillCardId = 7, SkillCardId = 2, Level = 8 }]);
@@ -93,15 +97,19 @@ public sealed class ChampionshipCapsTests : IDisposable
     }
 
     [Fact]
-    public void The_common_piece_comes_from_the_main_group_and_the_rare_from_the_sub_group()
+    public void The_common_piece_is_among_the_weapons_whose_rarity_up_group_names_the_main_group_and_the_rare_the_sub_group()
     {
         var epic = new WeaponModel(new ProtoUserNftWeaponData { WeaponId = 503 });
         var common = new WeaponModel(new ProtoUserNftWeaponData { WeaponId = 500 });
 
         Assert.Equal(0, ChampionshipUtil.GetRarityGroupEquipId(epic, Rarity.Common));
-        Assert.Equal(500, ChampionshipUtil.GetRarityGroupEquipId(common, Rarity.Common));
+        Assert.Equal(510, ChampionshipUtil.GetRarityGroupEquipId(common, Rarity.Common));
         Assert.Equal(502, ChampionshipUtil.GetRarityGroupEquipId(common, Rarity.Rare));
     }
+
+    [Fact]
+    public void A_charms_piece_of_a_rarity_is_among_the_charms_whose_rarity_up_group_names_its_group() =>
+        Assert.Equal(701, ChampionshipUtil.GetRarityGroupEquipId(new CharmModel(new ProtoUserNftCharmData { CharmId = 700 }), Rarity.Common));
 
     [Theory]
     [InlineData(ChampionshipDeckType.Limited, 101)]

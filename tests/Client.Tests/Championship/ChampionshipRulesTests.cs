@@ -12,7 +12,7 @@ namespace Quorin.Client.Tests.Championship;
 /// (B) Samurai, 103 Ninja, 104 Guardian. Championships (all Arena, settings 1): 5 allows two of one
 /// class; 6 asks for unit A or B and a Ninja; 7 has no conditions; 8 asks for a Samurai or a Ninja,
 /// two of a class at most. Equipment group 1 lists the Common weapon 500 of group 50 (Epic 503 in its
-/// sub-group 51); weapon 600 has a championship row that no group lists; skill card 9 has no row.
+/// sub-group 51; both name group 50 as their rarity-up group); weapon 600 has a championship row that no group lists; skill card 9 has no row.
 /// </summary>
 public sealed class ChampionshipRulesTests : IDisposable
 {
@@ -36,10 +36,10 @@ public sealed class ChampionshipRulesTests : IDisposable
         Rows<UnitMaster>(Unit(101, UnitClass.Samurai), Unit(102, UnitClass.Samurai), Unit(103, UnitClass.Ninja), Unit(104, UnitClass.Guardian)),
         Rows<UnitLevelGrowthMaster>(new { UnitLevelGrowthId = 1, GroupId = 7, Level = 50, Hp = 900, Atk = 80 }),
         Rows<WeaponMaster>(
-            new { WeaponId = 500, WeaponGroupId = 50, WeaponSubGroupId = 51, Rarity = 1 },
-            new { WeaponId = 503, WeaponGroupId = 50, WeaponSubGroupId = 51, Rarity = 4 },
-            new { WeaponId = 600, WeaponGroupId = 60, WeaponSubGroupId = 61, Rarity = 1 },
-            new { WeaponId = 602, WeaponGroupId = 60, WeaponSubGroupId = 61, Rarity = 3 }));
+            new { WeaponId = 500, WeaponGroupId = 50, WeaponSubGroupId = 51, RarityUpGroup = 50, Rarity = 1 },
+            new { WeaponId = 503, WeaponGroupId = 50, WeaponSubGroupId = 51, RarityUpGroup = 50, Rarity = 4 },
+            new { WeaponId = 600, WeaponGroupId = 60, WeaponSubGroupId = 61, RarityUpGroup = 60, Rarity = 1 },
+            new { WeaponId = 602, WeaponGroupId = 60, WeaponSubGroupId = 61, RarityUpGroup = 60, Rarity = 3 }));
 
     public ChampionshipRulesTests()
     {

@@ -40,22 +40,21 @@ public static partial class ChampionshipUtil
     public static int GetLimitedRarityGroupEquipId(CharmModel charm) => GetRarityGroupEquipId(charm, LimitedEquipRarity);
 
     /// <summary>
-    /// The weapon of that rarity in the weapon's rarity-up group: its main group for Common and
-    /// UnCommon, its sub-group above; 0 when the group has none.
+    /// The weapon of that rarity in the weapon's rarity-up group, the weapons whose rarity-up group
+    /// names the weapon's main group for Common and UnCommon, its sub-group above; 0 when the group
+    /// has none.
     /// </summary>
     public static int GetRarityGroupEquipId(WeaponModel weapon, Rarity rarity)
     {
         ArgumentNullException.ThrowIfNull(weapon);
-        var group = rarity <= Rarity.UnCommon
-            ? MasterDataManager.GetWeaponMastersByWeaponGroup(weapon.WeaponGroupId)
-            : MasterDataManager.GetWeaponMastersBySubGroupId(weapon.WeaponSubGroupId);
+        var group = MasterDataManager.GetWeaponMastersByRarityUpGroup(rarity <= Rarity.UnCommon ? weapon.WeaponGroupId : weapon.WeaponSubGroupId);
         return group.FirstOrDefault(m => (Rarity)m.Rarity == rarity)?.WeaponId ?? 0;
     }
 
-    /// <summary>The charm of that rarity in the charm's group; 0 when the group has none.</summary>
+    /// <summary>The charm of that rarity among the charms whose rarity-up group names the charm's group; 0 when there is none.</summary>
     public static int GetRarityGroupEquipId(CharmModel charm, Rarity rarity)
     {
         ArgumentNullException.ThrowIfNull(charm);
-        return MasterDataManager.GetCharmMastersByCharmGroup(charm.CharmGroupId).FirstOrDefault(m => (Rarity)m.Rarity == rarity)?.CharmId ?? 0;
+        return MasterDataManager.GetCharmMastersByRarityUpGroup(charm.CharmGroupId).FirstOrDefault(m => (Rarity)m.Rarity == rarity)?.CharmId ?? 0;
     }
 }
