@@ -272,6 +272,25 @@ public sealed class LocationListTests : IDisposable
     }
 
     [Fact]
+    public void The_pair_s_writers_write_the_three_files_that_read_back_as_the_pair()
+    {
+        var assets = OneAsset("Icons/a", "remote.bundle");
+        var remote = new RemoteBundleLocationDataList();
+        remote.AddBundle(Remote(OldHash, OldUrl));
+        var paired = new ResourceLocationList(assets, remote);
+        var folder = Path.Combine(_content.Folder, "written");
+
+        paired.SaveAssetsJson(folder);
+        paired.SaveRootHash(folder);
+        paired.SaveBundlesJson(folder);
+
+        Assert.Equal(LocationListJson.Write(assets), File.ReadAllText(Path.Combine(folder, "assets.json")));
+        Assert.Equal(paired.RootHash, File.ReadAllText(Path.Combine(folder, "root.hash")));
+        var bundles = LocationListJson.ReadBundles(File.ReadAllText(Path.Combine(folder, "bundles.json")));
+        Assert.Equal((paired.RootHash, OldUrl), (bundles.RootHash, bundles.Bundles.Single().Url));
+    }
+
+    [Fact]
     public void Adding_an_asset_under_a_second_kind_keeps_the_first_entry_and_adds_the_kind_index()
     {
         var list = new AssetLocationDataList();

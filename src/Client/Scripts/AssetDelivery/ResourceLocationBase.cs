@@ -12,13 +12,16 @@ public class ResourceLocationBase : IAssetLocation
     private readonly int _hashCode;
     private List<IAssetLocation>? _dependencies;
 
-    public ResourceLocationBase(string internalId, string primaryKey, string providerId, Type? resourceType, IReadOnlyList<string>? dependenceIds, object? data = null)
+    public ResourceLocationBase(
+        string internalId, string primaryKey, string providerId, Type? resourceType, IReadOnlyList<string>? dependenceIds, object? data = null,
+        IReadOnlyList<string>? alternateKeys = null)
     {
         InternalId = internalId ?? "";
         PrimaryKey = primaryKey ?? "";
         ProviderId = providerId ?? "";
         ResourceType = resourceType ?? typeof(object);
         DependenceIds = [.. dependenceIds ?? []];
+        AlternateKeys = [.. alternateKeys ?? []];
         Data = data;
         unchecked
         {
@@ -44,6 +47,9 @@ public class ResourceLocationBase : IAssetLocation
 
     /// <summary>Keys of the locations this one depends on.</summary>
     public IReadOnlyList<string> DependenceIds { get; }
+
+    /// <summary>Further addresses the location is installed under beside its primary key.</summary>
+    public IReadOnlyList<string> AlternateKeys { get; }
 
     public string BundleName { get; set; } = "";
 

@@ -138,9 +138,14 @@ public sealed partial class ResourceLocationList
         Install(map, locations);
     }
 
+    /// <summary>Adds every location under its primary key, then under each of its alternate keys, in list order.</summary>
     private static void Install(AssetLocationMap map, List<ResourceLocationBase> locations)
     {
-        foreach (var location in locations) map.Add(location.PrimaryKey, location);
+        foreach (var location in locations)
+        {
+            map.Add(location.PrimaryKey, location);
+            foreach (var key in location.AlternateKeys) map.Add(key, location);
+        }
     }
 
     /// <summary>Every location gets its dependencies from the first location of each key, in list order.</summary>
