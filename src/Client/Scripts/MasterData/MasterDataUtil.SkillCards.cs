@@ -68,7 +68,7 @@ public static partial class MasterDataUtil
             return MessageKeyText.Get("CARD_COST_USEALL");
         }
         var card = MasterDataManager.GetSkillCardMaster(master.BindSkillCardId);
-        var cost = card is not null && GetRarity(card) == Rarity.Special ? master.Cost * 100 : master.Cost;
+        var cost = card is not null && GetRarity(card).IsSpecial() ? master.Cost * 100 : master.Cost;
         return cost.ToString(CultureInfo.InvariantCulture);
     }
 

@@ -39,7 +39,7 @@ public sealed partial class SkillCardIconSetting
         public bool Apply(SkillCardIcon icon, SkillCardMaster master, bool isBlueGlow, bool isSealed)
         {
             if (SkillCard.FirstOrDefault(k => k.Kind == master.CardKind) is not { } kind) return false;
-            var index = RarityIndex(master.Rarity);
+            var index = ((Rarity)master.Rarity).ConvertIndex();
             var frame = At(kind.FrameList, index);
             if (isSealed && kind.SealedLegendaryFrame is not null && master.Rarity == (int)Rarity.Legendary)
             {

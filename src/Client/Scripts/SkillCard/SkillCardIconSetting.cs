@@ -23,9 +23,6 @@ public sealed partial class SkillCardIconSetting
 
     public SpecialIcons SpecialCards { get; set; } = new();
 
-    /// <summary>Where sprite arrays by rarity keep a rarity: Special last, any other rarity at its value minus 1.</summary>
-    public static int RarityIndex(int rarity) => rarity == (int)Rarity.Special ? 6 : rarity - 1;
-
     public IIconsClass? Find(SkillCardMaster? master)
     {
         if (master is null) return null;

@@ -87,7 +87,7 @@ public partial class SkillCardIconViewController
     /// <summary>A card at its highest level shows its level in its rarity's material; any other in the template's.</summary>
     private static void SetLevelFont(SkillCardIconViewComponent view, SkillCardModel shown, bool isLevelMax)
     {
-        var index = SkillCardIconSetting.RarityIndex((int)shown.Rarity);
+        var index = shown.Rarity.ConvertIndex();
         var rarityMaterial = index >= 0 && index < view.LevelFontMaterials.Length ? view.LevelFontMaterials[index] : null;
         var material = isLevelMax && rarityMaterial is not null ? rarityMaterial : view.OriginalFontMaterial;
         if (material is null) return;

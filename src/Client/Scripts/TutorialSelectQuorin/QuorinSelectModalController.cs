@@ -156,7 +156,7 @@ public sealed class QuorinSelectModalController : ModalPrefabController<QuorinSe
             if (icon.GetComponent<QuorinSelectIcon>()?.QuorinPlace is { } place)
             {
                 var image = place.GetComponent<Image>() ?? place.AddComponent<Image>();
-                var classIndex = (int)unit.UnitClass - 1;
+                var classIndex = unit.UnitClass.ConvertIndex();
                 image.Sprite = classIndex >= 0 && classIndex < view.ClassIcons.Length ? view.ClassIcons[classIndex] : null;
                 image.RaycastTarget = false;
             }

@@ -19,9 +19,6 @@ public sealed class EquipIconSetting
 
     public Material? ExhibitMaterial { get; init; }
 
-    /// <summary>The index of a rarity in the sprite arrays of prize icons: Common 0 … Mystic 5, Special 6.</summary>
-    public static int PrizeIndex(Rarity rarity) => rarity == Rarity.Special ? RarityCount - 1 : (int)rarity - 1;
-
     /// <summary>The sprite at the index; none past the array.</summary>
     public static Sprite? At(Sprite?[] sprites, int index) => index >= 0 && index < sprites.Length ? sprites[index] : null;
 

@@ -1,5 +1,6 @@
 using Quorin.Engine;
 using Quorin.Engine.UI;
+using Velloran.Quorin;
 using Velloran.Quorin.Logic;
 
 namespace Quorin.UI;
@@ -19,7 +20,7 @@ public sealed class ClassIcon : Behaviour
 
     public void SetClassIcon(BattleLogicDefine.UnitClass unitClass, bool onInitialHolderFrame, bool onInitialHolderIcon, bool onPlate)
     {
-        SetClassIcon((int)unitClass - 1);
+        SetClassIcon(unitClass.ConvertIndex());
         InitialHolderFrame?.SetActive(onInitialHolderFrame);
         InitialHolderIcon?.SetActive(onInitialHolderIcon);
         PlateFrame?.SetActive(onPlate);

@@ -161,7 +161,7 @@ public sealed partial class ItemIconComponentController
     private static void DressForRarity(ItemIconComponent view, Rarity rarity)
     {
         if (view.IconSetting is not { } setting || view.BaseImage == null || view.FrameImage == null) return;
-        var index = EquipIconSetting.PrizeIndex(rarity);
+        var index = rarity.ConvertIndex();
         view.BaseImage.Sprite = EquipIconSetting.At(setting.BaseSprites, index);
         view.FrameImage.Sprite = EquipIconSetting.At(setting.FrameSprites, index);
     }
