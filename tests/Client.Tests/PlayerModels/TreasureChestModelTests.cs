@@ -57,7 +57,7 @@ public sealed class TreasureChestModelTests : IDisposable
         var chest = Chest(type, unlockSeconds: 1800);
         Assert.Equal(TimeSpan.FromMinutes(minutes), chest.UnlockTime);
         Assert.Equal(type != 3, chest.IsNftBox);
-        Assert.Equal(ProtoUserTreasureChestData.ChestStatus.Unlock, chest.Status);
+        Assert.Equal(TreasureChestModel.ChestStatus.Unlock, chest.Status);
     }
 
     [Fact]

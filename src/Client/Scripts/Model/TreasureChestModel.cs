@@ -52,6 +52,14 @@ public sealed partial class TreasureChestModel
         NftBoxCapsule = 10,
     }
 
+    public enum ChestStatus
+    {
+        Lock = 1,
+        Unlocking = 2,
+        Unlock = 3,
+        Unlocked = 4,
+    }
+
     public ProtoUserTreasureChestData? ProtoUserTreasureChestData => _protoUserTreasureChestData;
 
     public long UserTreasureChestId => _protoUserTreasureChestData?.UserTreasureChestId ?? 0;
@@ -73,7 +81,7 @@ public sealed partial class TreasureChestModel
     public TreasureChestType Type => (TreasureChestType)(_protoUserTreasureChestData?.Type ?? 0);
 
     /// <summary>Every chest reads as unlocked; the record's own status is not consulted.</summary>
-    public ProtoUserTreasureChestData.ChestStatus Status => ProtoUserTreasureChestData.ChestStatus.Unlock;
+    public ChestStatus Status => ChestStatus.Unlock;
 
     public bool IsNftBox => Type is TreasureChestType.NftBoxQuorin or TreasureChestType.NftBoxWeapon or TreasureChestType.NftBoxCharm
         or TreasureChestType.NftBoxHalloween or TreasureChestType.NftBoxCapsule;

@@ -93,12 +93,12 @@ public sealed class TreasureButtonComponentController : ComponentPrefabControlle
         Show(view, param);
     }
 
-    /// <summary>The sub-view of a status; none for <see cref="ProtoUserTreasureChestData.ChestStatus.Unlocked"/>, which keeps the one shown.</summary>
-    public static ViewType? ViewTypeOf(ProtoUserTreasureChestData.ChestStatus status) => status switch
+    /// <summary>The sub-view of a status; none for <see cref="TreasureChestModel.ChestStatus.Unlocked"/>, which keeps the one shown.</summary>
+    public static ViewType? ViewTypeOf(TreasureChestModel.ChestStatus status) => status switch
     {
-        ProtoUserTreasureChestData.ChestStatus.Lock => ViewType.NoOpen,
-        ProtoUserTreasureChestData.ChestStatus.Unlocking => ViewType.WaitingOpen,
-        ProtoUserTreasureChestData.ChestStatus.Unlock => ViewType.Open,
+        TreasureChestModel.ChestStatus.Lock => ViewType.NoOpen,
+        TreasureChestModel.ChestStatus.Unlocking => ViewType.WaitingOpen,
+        TreasureChestModel.ChestStatus.Unlock => ViewType.Open,
         _ => null,
     };
 

@@ -110,8 +110,8 @@ public sealed class TreasureUnlockConfirmationModalController : ModalPrefabContr
         }
         view.Time?.SetActive(!param.ShowDetail);
         if (param.ShowDetail) return;
-        if (param.tutorial == 2 || chest.Status == ProtoUserTreasureChestData.ChestStatus.Unlocking) ShowUnlocking(view, chest);
-        else if (chest.Status == ProtoUserTreasureChestData.ChestStatus.Lock) ShowLock(view, chest);
+        if (param.tutorial == 2 || chest.Status == TreasureChestModel.ChestStatus.Unlocking) ShowUnlocking(view, chest);
+        else if (chest.Status == TreasureChestModel.ChestStatus.Lock) ShowLock(view, chest);
     }
 
     private static string Range(int min, int max) => vlText.GetTextByKeyFormat("TREASURE_UNLOCK_CONFIRMATION_NUM_FORAMT",
@@ -171,7 +171,7 @@ public sealed class TreasureUnlockConfirmationModalController : ModalPrefabContr
     public static bool IsOpenLimitReached()
     {
         var limit = UserDataManager.Ins.GetTreasureChestOpenNumLimit(out _);
-        var unlocking = UserDataManager.Ins.GetTreasureChestList().Count(c => c.Status == ProtoUserTreasureChestData.ChestStatus.Unlocking);
+        var unlocking = UserDataManager.Ins.GetTreasureChestList().Count(c => c.Status == TreasureChestModel.ChestStatus.Unlocking);
         return unlocking >= limit;
     }
 
