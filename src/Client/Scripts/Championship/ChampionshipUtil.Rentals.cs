@@ -52,12 +52,15 @@ public static partial class ChampionshipUtil
         });
     }
 
-    /// <summary>The two default passives of a rental unit: the championship's first and second passive rows at its passive level (passive 0 where it lists fewer).</summary>
+    /// <summary>
+    /// The two default passives of a rental unit: the championship's first and second passive entries
+    /// at its passive level (passive 0 where it lists fewer or the entry is absent).
+    /// </summary>
     public static List<PassiveSkillModel> CreatePassiveSkill(int championshipId)
     {
         var level = GetSetting(championshipId)?.PassiveSkillLevel ?? 0;
         var rows = GetChampionshipPassive(championshipId);
-        return [.. Enumerable.Range(0, 2).Select(i => new PassiveSkillModel(i < rows.Count ? rows[i].PassiveId : 0, level))];
+        return [.. Enumerable.Range(0, 2).Select(i => new PassiveSkillModel(i < rows.Count ? rows[i]?.PassiveId ?? 0 : 0, level))];
     }
 
     /// <summary>The rental weapon of a base id at the settings' weapon level; none without settings or the row.</summary>
@@ -80,32 +83,35 @@ public static partial class ChampionshipUtil
     public static PassiveSkillModel CreatePassiveSkillModel(int championshipId, int passiveId) =>
         new(passiveId, GetSetting(championshipId)?.PassiveSkillLevel ?? 0);
 
-    /// <summary>Below id 1 every unit base row; otherwise the base rows the championship's unit group names, in group order.</summary>
-    public static List<ChampionshipUnitBaseMaster> GetChampionshipUnit(int championshipId) =>
+    /// <summary>
+    /// Below id 1 every unit base row; otherwise the base rows the championship's unit group names, in
+    /// group order, an absent entry where a group row names a base row the table lacks (its miss reported).
+    /// </summary>
+    public static List<ChampionshipUnitBaseMaster?> GetChampionshipUnit(int championshipId) =>
         championshipId < 1
             ? [.. MasterDataManager.GetChampionshipUnitMasters()]
             : GroupRows(MasterDataManager.GetChampionshipMaster(championshipId) is { } master
                 ? MasterDataManager.GetChampionshipUnitV2Master(master.UnitGroupId).Select(r => r.ChampionshipUnitBaseId)
                 : [], id => MasterDataManager.GetChampionshipUnitMaster(id));
 
-    /// <summary>Below id 1 every equipment base row; otherwise the base rows the championship's equipment group names, in group order.</summary>
-    public static List<ChampionshipEquipmentBaseMaster> GetChampionshipEquipment(int championshipId) =>
+    /// <summary>Below id 1 every equipment base row; otherwise the base rows the championship's equipment group names, in group order, as for units.</summary>
+    public static List<ChampionshipEquipmentBaseMaster?> GetChampionshipEquipment(int championshipId) =>
         championshipId < 1
             ? [.. MasterDataManager.GetChampionshipEquipmentMasters()]
             : GroupRows(MasterDataManager.GetChampionshipMaster(championshipId) is { } master
                 ? MasterDataManager.GetChampionshipEquipmentV2Master(master.EquipmentGroupId).Select(r => r.ChampionshipEquipmentBaseId)
                 : [], id => MasterDataManager.GetChampionshipEquipmentMaster(id));
 
-    /// <summary>Below id 1 every passive base row; otherwise the base rows the championship's passive group names, in group order.</summary>
-    public static List<ChampionshipPassiveBaseMaster> GetChampionshipPassive(int championshipId) =>
+    /// <summary>Below id 1 every passive base row; otherwise the base rows the championship's passive group names, in group order, as for units.</summary>
+    public static List<ChampionshipPassiveBaseMaster?> GetChampionshipPassive(int championshipId) =>
         championshipId < 1
             ? [.. MasterDataManager.GetChampionshipPassiveMasters()]
             : GroupRows(MasterDataManager.GetChampionshipMaster(championshipId) is { } master
                 ? MasterDataManager.GetChampionshipPassiveV2Master(master.PassiveGroupId).Select(r => r.ChampionshipPassiveBaseId)
                 : [], MasterDataManager.GetChampionshipPassiveMaster);
 
-    private static List<T> GroupRows<T>(IEnumerable<int> baseIds, Func<int, T?> find)
-        where T : class => [.. baseIds.Select(find).OfType<T>()];
+    private static List<T?> GroupRows<T>(IEnumerable<int> baseIds, Func<int, T?> find)
+        where T : class => [.. baseIds.Select(find)];
 
     private static (ChampionshipEquipmentBaseMaster Row, ChampionshipSettingsMaster Settings)? Rental(int championshipId, int championshipEquipmentId)
     {

@@ -132,7 +132,7 @@ public sealed class ChampionshipEditorTests(LoopbackApiServer server) : Champion
     private int[] Shortage() => [.. Deck.FormationSquares.Where(s => Screen.FormationSquareList[s.Key].ShortageSquare!.Image.Enabled).Select(s => s.Key).Order()];
 
     private static Dictionary<UnitModel, int> Rentals() =>
-        ChampionshipUtil.GetChampionshipUnit(Cup).ToDictionary(row => ChampionshipUtil.CreateUnitModel(Cup, row, null)!, row => row.ChampionshipUnitBaseId);
+        ChampionshipUtil.GetChampionshipUnit(Cup).OfType<ChampionshipUnitBaseMaster>().ToDictionary(row => ChampionshipUtil.CreateUnitModel(Cup, row, null)!, row => row.ChampionshipUnitBaseId);
 
     private static UnitModel Candidate(int baseId) => ChampionshipUtil.CreateUnitModel(Cup, MasterDataManager.GetChampionshipUnitMaster(baseId), null)!;
 }

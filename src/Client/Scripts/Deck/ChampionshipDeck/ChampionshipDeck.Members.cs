@@ -77,7 +77,7 @@ public sealed partial class ChampionshipDeck
         {
             var square = formationSquare.OutGameTeamMemberModel as ChampionshipTeamMemberModel;
             rentalIds = [];
-            foreach (var row in ChampionshipUtil.GetChampionshipUnit(ChampionshipId))
+            foreach (var row in ChampionshipUtil.GetChampionshipUnit(ChampionshipId).OfType<ChampionshipUnitBaseMaster>())
             {
                 if (ChampionshipUtil.CreateUnitModel(ChampionshipId, row, square) is { } rental) rentalIds[rental] = row.ChampionshipUnitBaseId;
             }
@@ -131,7 +131,7 @@ public sealed partial class ChampionshipDeck
         }
         else
         {
-            var passives = ChampionshipUtil.GetChampionshipPassive(ChampionshipId);
+            var passives = ChampionshipUtil.GetChampionshipPassive(ChampionshipId).OfType<ChampionshipPassiveBaseMaster>().ToList();
             var passiveIds = unit.PassiveSkillModels.Select(p => passives.FirstOrDefault(row => row.PassiveId == p.PassiveId)?.ChampionshipPassiveBaseId ?? 0).ToList();
             var unitId = rentalIds is not null && rentalIds.TryGetValue(unit, out var baseId) ? baseId : (int)unit.NftUnitId;
             added = team.AddTeamMember(unitId, formationSquare.Index, passiveIds);

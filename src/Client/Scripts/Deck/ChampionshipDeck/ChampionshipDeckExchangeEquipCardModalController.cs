@@ -91,7 +91,7 @@ public sealed partial class ChampionshipDeckExchangeEquipCardModalController : A
         OpenFrame(_param?.ViewType ?? DeckViewSelectTabType.Equip);
         if (_param is not { ChampionshipDeckType: ChampionshipDeckType.Extra } param) return;
         var unitClass = param.TeamMemberModel?.GetChampionshipUnitModel(param.ChampionshipId)?.UnitClass;
-        foreach (var row in ChampionshipUtil.GetChampionshipEquipment(param.ChampionshipId))
+        foreach (var row in ChampionshipUtil.GetChampionshipEquipment(param.ChampionshipId).OfType<ChampionshipEquipmentBaseMaster>())
         {
             switch ((ChampionshipEquipType)row.Type)
             {

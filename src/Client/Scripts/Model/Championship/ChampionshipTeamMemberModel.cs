@@ -85,8 +85,8 @@ public sealed class ChampionshipTeamMemberModel : IDeckTeamMember
         _protoChampionshipUserTeamMemberData = data;
         UnitId = data.UnitId;
         Position = data.Position;
-        var equipment = ChampionshipUtil.GetChampionshipEquipment(AllChampionships).Select(e => e.ChampionshipEquipmentBaseId).ToHashSet();
-        var passives = ChampionshipUtil.GetChampionshipPassive(AllChampionships).Select(p => p.ChampionshipPassiveBaseId).ToHashSet();
+        var equipment = ChampionshipUtil.GetChampionshipEquipment(AllChampionships).OfType<ChampionshipEquipmentBaseMaster>().Select(e => e.ChampionshipEquipmentBaseId).ToHashSet();
+        var passives = ChampionshipUtil.GetChampionshipPassive(AllChampionships).OfType<ChampionshipPassiveBaseMaster>().Select(p => p.ChampionshipPassiveBaseId).ToHashSet();
         int Equipment(int id) => equipment.Contains(id) ? id : 0;
         int Passive(int id) => passives.Contains(id) ? id : 0;
         EquipWeaponId = Equipment(data.WeaponId);

@@ -154,7 +154,7 @@ public sealed class ChampionshipCharaDetailModalController : ModalPrefabControll
     public void PassiveChangeButton(int slot)
     {
         if (_param is not { PassiveChangeCallback: { } change } param || _unitModel is not { } unit) return;
-        var rows = ChampionshipUtil.GetChampionshipPassive(param.ChampionshipId).OrderBy(r => r.Display).ToList();
+        var rows = ChampionshipUtil.GetChampionshipPassive(param.ChampionshipId).OfType<ChampionshipPassiveBaseMaster>().OrderBy(r => r.Display).ToList();
         ChampionshipPassiveSkillChangeModalController? modal = null;
         VlDataManager.SetData(ChampionshipPassiveSkillChangeModalController.Key.Init, new ChampionshipPassiveSkillChangeModalController.Parameter
         {
