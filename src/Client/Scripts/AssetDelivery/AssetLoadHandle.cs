@@ -1,11 +1,13 @@
 using Quorin.Engine.Assets;
 using Quorin.Engine.Hosting;
+using Velloran.Quorin.UISystem;
 
 namespace Velloran.Quorin.Addressable;
 
 /// <summary>
 /// One asset loaded by address through the asset system, reported to one listener and released
-/// when disposed. A load still running when the handle is disposed ends into a released handle,
+/// when disposed. A bundle download that fails on the way opens the download error dialog unless
+/// the caller handles the failure itself (ignoreErrorModal). A load still running when the handle is disposed ends into a released handle,
 /// so its listener never gets the asset.
 /// </summary>
 public class AssetLoadHandle<T> : IAssetLoadHandle where T : class
@@ -59,6 +61,7 @@ public class AssetLoadHandle<T> : IAssetLoadHandle where T : class
         {
             Debug.LogError("<color=red>AssetLoadHandle Error</color> : " + _key + " の読み込みに失敗！！！");
             if (ignoreErrorModal) Notify(false, null);
+            else if (_handle!.OperationException is { } error && UIErrorModal.GetWebRequestResult(error) is not null) UIErrorModal.ShowDownloadError(error, null, null, null);
         }
         _loaded = true;
         if (Valid) Notify(Success, Result);
