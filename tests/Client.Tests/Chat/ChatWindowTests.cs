@@ -102,6 +102,37 @@ public sealed class ChatWindowTests(LoopbackApiServer server) : ChatTest(server)
         Assert.Equal(21 + burst, window.LineViews[0].ChatLogData!.ChatLogId);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheWindowOpensAtTheBottomOfItsLines(bool allChat)
+    {
+        JoinGuild();
+        var channel = allChat ? GameChatManager.ChannelType.AllChat : GameChatManager.ChannelType.Guild;
+        Arrive(channel, [.. Enumerable.Range(1, 30).Select(i => Line(i))]);
+        var window = OpenWindow(allChat);
+
+        Assert.Equal(30, window.LineViews.Count);
+        Assert.True(window.PrefabScript!.ScrollView!.VerticalNormalizedPosition < 0.01f, "opened at " + window.PrefabScript.ScrollView.VerticalNormalizedPosition);
+    }
+
+    [Fact]
+    public void TheOldestViewGoesTwoFramesAfterANewLineWhileTheListStillGlidesDown()
+    {
+        Arrive(GameChatManager.ChannelType.AllChat, [.. Enumerable.Range(1, 100).Select(i => Line(i))]);
+        var window = OpenWindow();
+        var scroll = window.PrefabScript!.ScrollView!;
+
+        Arrive(GameChatManager.ChannelType.AllChat, Line(101));
+        Host.StepFrames(3);
+
+        Assert.Equal((100, 2L), (window.LineViews.Count, window.LineViews[0].ChatLogData!.ChatLogId));
+        Assert.False(scroll.Enabled, "the glide to the bottom had ended");
+        Host.StepSeconds(1);
+        Assert.True(scroll.Enabled);
+        Assert.Equal(1f, window.PrefabScript.ScrollPos!.Pivot.Y);
+    }
+
     [Fact]
     public void APlayerScrolledUpStaysWhileOneAtTheBottomFollows()
     {

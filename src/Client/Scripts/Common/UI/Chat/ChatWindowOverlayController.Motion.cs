@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorin.Engine;
+using Quorin.Engine.Tweening;
 using Quorin.Engine.UI;
 
 namespace Velloran.Quorin;
@@ -7,14 +8,35 @@ namespace Velloran.Quorin;
 // Following new lines at the bottom of the list, keeping at most the display limit of lines, and dragging the frame.
 public sealed partial class ChatWindowOverlayController
 {
+    /// <summary>The list's bottom, after the lines just added have been laid out (else the position would be taken from the list as it was).</summary>
     private void ScrollToBottom()
     {
-        if (PrefabScript?.ScrollView is { } scroll) scroll.NormalizedPosition = Vector2.Zero;
+        if (PrefabScript is not { ScrollView: { } scroll } view) return;
+        if (view.ScrollPos is { IsDestroyed: false } content) LayoutRebuilder.ForceRebuildLayoutImmediate(content);
+        scroll.NormalizedPosition = Vector2.Zero;
     }
 
     /// <summary>
-    /// A new line pulls the list down when the player is at or near its bottom; then the oldest line
-    /// views go beyond the display limit, the list pinned at its bottom meanwhile so that nothing visible jumps.
+    /// Stops the glide to the bottom and the routine of the line before, and lets the list go where that
+    /// routine had pinned it. A stopped glide gives the list its input back: the next glide does not
+    /// start when the list has moved up meanwhile.
+    /// </summary>
+    private void StopFollowing()
+    {
+        _scroll?.Cancel();
+        _scroll?.Dispose();
+        _scroll = null;
+        Pin(false);
+        if (_scrollTween is not { } tween) return;
+        tween.Kill();
+        _scrollTween = null;
+        if (PrefabScript?.ScrollView is { } scroll) scroll.Enabled = true;
+    }
+
+    /// <summary>
+    /// A new line starts the list gliding to its bottom when the player is at or near it; a frame later
+    /// the oldest line views beyond the display limit go, the list pinned at its bottom meanwhile so
+    /// that nothing visible jumps while the glide goes on.
     /// </summary>
     private async Task FollowNewLine(CancellationToken cancellation)
     {
@@ -24,38 +46,36 @@ public sealed partial class ChatWindowOverlayController
             if (content.Rect.Height * scroll.VerticalNormalizedPosition <= FollowDistance)
             {
                 scroll.Enabled = false;
-                try
-                {
-                    var start = scroll.VerticalNormalizedPosition;
-                    var elapsed = 0f;
-                    while (elapsed < ScrollSeconds)
-                    {
-                        await EngineTask.NextFrame(cancellation);
-                        elapsed += Time.DeltaTime;
-                        scroll.VerticalNormalizedPosition = start * (1f - Math.Clamp(elapsed / ScrollSeconds, 0f, 1f));
-                    }
-                }
-                finally
+                var glide = Tweens.To(() => scroll.VerticalNormalizedPosition, value => scroll.VerticalNormalizedPosition = value, 0f, ScrollSeconds).SetTarget(scroll);
+                glide.OnComplete(() =>
                 {
                     scroll.Enabled = true;
-                }
+                    if (_scrollTween == glide) _scrollTween = null;
+                });
+                _scrollTween = glide;
+                if (glide.IsActive) await EngineTask.NextFrame(cancellation);
             }
             await EngineTask.NextFrame(cancellation);
             if (_lines.Count <= CHAT_LOG_DISPLAY_LIMIT) return;
-            var position = scroll.NormalizedPosition;
-            content.Pivot = content.Pivot with { Y = 0f };
-            scroll.NormalizedPosition = position;
+            Pin(true);
             TrimLines();
             await EngineTask.NextFrame(cancellation);
-            position = scroll.NormalizedPosition;
-            content.Pivot = content.Pivot with { Y = 1f };
-            scroll.NormalizedPosition = position;
+            Pin(false);
         }
         catch (OperationCanceledException)
         {
-            // A newer line restarted the routine; it trims what is still over the limit.
-            TrimLines();
+            // A newer line restarted the routine; the newer one trims.
         }
+    }
+
+    /// <summary>Moves the content's pivot to its bottom (or back to its top) without moving what is shown.</summary>
+    private void Pin(bool pinned)
+    {
+        if (_pinned == pinned || PrefabScript is not { ScrollView: { } scroll, ScrollPos: { IsDestroyed: false } content }) return;
+        var position = scroll.NormalizedPosition;
+        content.Pivot = content.Pivot with { Y = pinned ? 0f : 1f };
+        scroll.NormalizedPosition = position;
+        _pinned = pinned;
     }
 
     private void TrimLines()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorin.Engine;
+using Quorin.Engine.Tweening;
 using R3;
 using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.UISystem;
@@ -36,6 +37,8 @@ public sealed partial class ChatWindowOverlayController : OverlayPrefabControlle
     private readonly List<ChatMessageComponentController> _lines = [];
     private IDisposable? _subscription;
     private CancellationTokenSource? _scroll;
+    private Tween? _scrollTween;
+    private bool _pinned;
     private Parameter? _param;
     private bool _skipRefresh;
     private bool _ended;
@@ -148,8 +151,7 @@ public sealed partial class ChatWindowOverlayController : OverlayPrefabControlle
         if (line.ChatLogId > 0) LatestChatLogId = line.ChatLogId;
         ShowSmallWindow(line);
         if (!afterOpening) return;
-        _scroll?.Cancel();
-        _scroll?.Dispose();
+        StopFollowing();
         _scroll = new CancellationTokenSource();
         _ = FollowNewLine(_scroll.Token);
     }
@@ -220,7 +222,7 @@ public sealed partial class ChatWindowOverlayController : OverlayPrefabControlle
 
     private void DestroyLines()
     {
-        _scroll?.Cancel();
+        StopFollowing();
         foreach (var line in _lines) DestroyChild(line);
         _lines.Clear();
     }
@@ -233,9 +235,7 @@ public sealed partial class ChatWindowOverlayController : OverlayPrefabControlle
         VlDataManager.RemoveData(Key.Init);
         _subscription?.Dispose();
         _subscription = null;
-        _scroll?.Cancel();
-        _scroll?.Dispose();
-        _scroll = null;
+        StopFollowing();
     }
 
     private static LocalDataManager.DATA_KEY SeenKey(GameChatManager.ChannelType channel) =>
