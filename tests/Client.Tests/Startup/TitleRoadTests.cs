@@ -91,6 +91,6 @@ public sealed class TitleRoadTests(LoopbackApiServer api, LoopbackHttpServer log
         Assert.Equal(1, Game.StoreProductQueries);
         Assert.True(PurchaseManager.Ins.IsInitializedStorePurchase);
         // The scripted content holds the master tables alone: the guide's book is not among them.
-        Assert.DoesNotContain(LogErrors, line => !line.Contains(TutorialGuides.Address("en"), StringComparison.Ordinal));
+        Assert.DoesNotContain(LogErrors, line => !line.Contains(ResourceLoadUtil.Address.TutorialGuide("en"), StringComparison.Ordinal));
     }
 }

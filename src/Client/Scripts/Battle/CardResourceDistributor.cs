@@ -87,8 +87,8 @@ public sealed class CardResourceDistributor
         {
             ArgumentNullException.ThrowIfNull(ids);
             var loader = _loader ?? throw new InvalidOperationException("The loader has no owner yet: Init it first.");
-            var wanted = ids.ToHashSet();
-            foreach (var id in _handles.Keys.Where(id => !wanted.Contains(id)).ToList())
+            var wanted = ids.Distinct().ToList();
+            foreach (var id in _handles.Keys.Except(wanted).ToList())
             {
                 loader.Unload(_handles[id]);
                 _handles.Remove(id);

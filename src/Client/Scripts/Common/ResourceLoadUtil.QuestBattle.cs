@@ -5,7 +5,7 @@ namespace Velloran.Quorin;
 
 public static partial class ResourceLoadUtil
 {
-    /// <summary>The banner of a quest difficulty in the player's language; a missing banner leaves the old image without an error dialog.</summary>
+    /// <summary>The banner of a quest difficulty in the player's language.</summary>
     public static AssetLoadHandle<Sprite> LoadQuestBattleBanner(AssetLoader loader, QuestBattleUtil.DifficultyType difficulty, Action<bool, Sprite?>? result = null) =>
-        LoadAsync(loader, QuestBattleUtil.GetQuestBattleBannerPath(difficulty), result, ignoreErrorModal: true);
+        LoadAsync(loader, QuestBattleUtil.GetQuestBattleBannerPath(difficulty), result);
 }

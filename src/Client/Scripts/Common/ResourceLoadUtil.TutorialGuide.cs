@@ -12,7 +12,7 @@ public static partial class ResourceLoadUtil
     /// </summary>
     public static void LoadTutorialGuide(AssetLoader loader, string languageKey, Action<bool, TutorialGuides?> result)
     {
-        LoadAsync<TextAsset>(loader, TutorialGuides.Address(languageKey), (loaded, text) =>
+        LoadAsync<TextAsset>(loader, Address.TutorialGuide(languageKey), (loaded, text) =>
         {
             TutorialGuides? book = null;
             try

@@ -7,9 +7,6 @@ namespace Velloran.Quorin;
 /// <summary>One language's guide book: the guides of the content, each a title and its pages.</summary>
 public sealed class TutorialGuides
 {
-    /// <summary>The book's address for a language key ("jp", "en", ...).</summary>
-    public static string Address(string languageKey) => "Tutorial/tutorialguides_" + languageKey;
-
     private readonly TutorialGuideSetting[] _guides;
 
     public TutorialGuides(IEnumerable<TutorialGuideSetting> guides) => _guides = [.. guides];

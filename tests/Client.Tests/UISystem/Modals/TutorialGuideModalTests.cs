@@ -132,7 +132,7 @@ public sealed class TutorialGuideModalTests : ModalTest, IDisposable
 
         protected override bool Lists(string key, Type kind) => key.StartsWith("Tutorial/", StringComparison.Ordinal);
 
-        protected override object? AnswerOf(int request, string key, Type kind) => key == TutorialGuides.Address("en")
+        protected override object? AnswerOf(int request, string key, Type kind) => key == ResourceLoadUtil.Address.TutorialGuide("en")
             ? Broken ? null : new TextAsset(key, Book)
             : new Sprite(new Texture2D(4, 4, key), name: key);
     }
