@@ -10,6 +10,7 @@ using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.MasterData;
 using Velloran.Quorin.UISystem;
 using VlPkg.DataManager;
+using VlPkg.Purchase;
 using VlPkg.UISystem;
 using static Quorin.Client.Tests.MasterData.MasterRows;
 using static Velloran.Quorin.LocalDataManager;
@@ -637,6 +638,70 @@ public sealed class HomeViewTests : IDisposable
         Assert.Contains(HomeStartupRow.RankupSale, home.StartupPlan!.Rows);
         Assert.Equal("6", GetDataString(DATA_KEY.ARENA_RANKUP_SALE_DISPLAY_ARENA_CLASS));
         Assert.False(home.ReadStartupState().HasRankupSale);
+    }
+
+    [Fact]
+    public void TheMissionsOpenedOnArrivalRefreshTheHeadersMissionLinesWhenARewardIsTaken()
+    {
+        UserDataManager.Ins.MissionInfoList.HomeMission = new MissionInfo { TitleMessageKey = "BEFORE" };
+        VlDataManager.SetData(HomeArenaViewController.Key.Mission, new HomeArenaViewController.MissonParameter { isMissionOpen = true });
+        try
+        {
+            var home = Show();
+            Assert.True(_scope.Host.StepUntil(() => VlSceneManager.GetController<MissionModalController>(VlSceneLayer.Modal, false) is not null), "The missions did not open.");
+            var line = home.HeaderLeft!.PrefabScript!.HomeMissionController!._contentMissionText!;
+            Assert.StartsWith("BEFORE", line.text, StringComparison.Ordinal);
+
+            // A reward taken in the modal: its answer brings the next home mission, and the modal calls back.
+            UserDataManager.Ins.MissionInfoList.HomeMission = new MissionInfo { TitleMessageKey = "AFTER" };
+            var modal = VlDataManager.GetData<MissionModalController.Parameter?>(MissionModalController.Key.Init, null);
+            _scope.OnEngine(() => modal!.MissionGetRewardCallback!.Invoke());
+
+            Assert.StartsWith("AFTER", line.text, StringComparison.Ordinal);
+        }
+        finally
+        {
+            UserDataManager.Ins.MissionInfoList.HomeMission = new MissionInfo();
+        }
+    }
+
+    [Theory]
+    [InlineData("a rank-up sale on offer", true, false)]
+    [InlineData("time-sale notices pending", false, true)]
+    public void AStoreThatFailedToStartWithASaleWaitingTellsTheSettingsErrorWhoseCloseReturnsToTheTitle(string situation, bool rankUpSale, bool timeSale)
+    {
+        var store = new Shop.ScriptedStore { FailInitialization = true };
+        var scenes = new List<string>();
+        GameServices.Install(GameServices.Current with { Store = () => store, Scenes = new UISystem.Scenes.RecordingSceneServices(scenes.Add) });
+        _scope.OnEngine(() => PurchaseManager.Ins.Initialize([new PurchaseProductDefinition("pack-6", PurchaseProductType.Consumable)], [5012]));
+        ShopManager.Ins.UpdateShopItemList(new ShopResponse
+        {
+            PurchaseDisplayList = rankUpSale ? [new ProtoPurchaseDisplayData { ProductId = "pack-6", ShopId = 10, PurchasePrizeItemId = 5012, ArenaClass = 6, LimitType = 0 }] : [],
+        });
+        ShopManager.Ins.ShopTimeSaleList.UpdateData(new ShopTimeSaleResponse
+        {
+            ShopTimeSaleDataList = timeSale ? [new ProtoShopTimeSaleData { ShopPurchaseDisplayId = 1, OpenDateTime = Now.AddHours(-1), CloseDateTime = Now.AddHours(1) }] : [],
+        });
+        try
+        {
+            var home = Show();
+            Assert.True(_scope.Host.StepUntil(() => home.StartupPlan is not null), situation);
+
+            Assert.Equal([HomeStartupImmediate.ArenaRankUp, HomeStartupImmediate.SettingsInvalid], home.StartupPlan!.Immediates);
+            var error = Notice()!;
+            Assert.Equal("SYSTEM_SETTINGS_INVALID_TITLE", error.PrefabScript!.Title!.text);
+            // A notice with its one button: no way to stay on a home whose store did not start.
+            Assert.False(error.PrefabScript.ButtonLeft!.ActiveSelf, situation);
+            Assert.DoesNotContain(HomeStartupRow.RankupSale, home.StartupPlan.Rows);
+            Assert.DoesNotContain(HomeStartupRow.TimeSaleNotices, home.StartupPlan.Rows);
+
+            _scope.OnEngine(error.Close);
+            Assert.True(_scope.Host.StepUntil(() => scenes.Contains("leave battle")), "The close did not start the return to the title.");
+        }
+        finally
+        {
+            ShopManager.Ins.ShopTimeSaleList.UpdateData(null);
+        }
     }
 
     [Fact]

@@ -58,6 +58,18 @@ public sealed class HomeArenaView : Behaviour
 
     public vlImage? BackGroundImage { get; private set; }
 
+    /// <summary>The arena icon; the home view gives it no action and leaves it hidden.</summary>
+    public vlButton? ArenaIconButton { get; set; }
+
+    /// <summary>The earn rate; the home view does not fill it and leaves it hidden.</summary>
+    public vlText? EarnRateValueText { get; set; }
+
+    /// <summary>The one-time guide the arrival pop-ups open first.</summary>
+    public TutorialGuideModal.Param? HomeTutorial { get; set; }
+
+    /// <summary>The one-time guide the arrival pop-ups open once the arena is unlocked and its threshold not yet cleared.</summary>
+    public TutorialGuideModal.Param? ArenaUnlockTutorial { get; set; }
+
     /// <summary>The mode buttons, for the code that treats them alike.</summary>
     public IEnumerable<HomeBattleButtonView?> ModeButtons =>
     [

@@ -31,8 +31,7 @@ public sealed partial class HomeArenaViewController
         var invite = MasterData.MasterDataManager.GetInviteMaster();
         var season = BattlePassManager.Ins.GetOpenBattlePassSeasonModel(BattlePassSeasonModel.PassTypeCategory.Normal);
         var purchase = PurchaseManager.Ins;
-        // The rank-up record stays for the trophy league, which the chain opens while it is built.
-        var rankUp = VlDataManager.GetData<TrophyLeagueModalController.ClassRankUpParameter?>(CommonUtil.Key.ArenaRankUp, null);
+        var storeSettled = purchase.IsInitializedStorePurchase || purchase.IsInitializeStorePurchaseError;
         return new HomeStartupState
         {
             IsLock = CommonUtil.IsArenaLockMode,
@@ -44,15 +43,16 @@ public sealed partial class HomeArenaViewController
             HasLoginBonusPrizes = store.LoginBonus.ReceiveDataList?.PrizeCategoryList is { Length: > 0 },
             IsReview = SystemSettings.IsReview,
             InviteId = invite?.InviteId,
-            StoredInviteId = EnginePrefs.GetInt(SaveFriendInvaited),
+            StoredInviteId = EnginePrefs.GetInt(FriendInviteModalController.SaveFriendInvaited),
             FriendInviteTimer = EnginePrefs.HasKey(SAVE_FRIEND_INVITE_TIMER) ? EnginePrefs.GetString(SAVE_FRIEND_INVITE_TIMER) : null,
             FriendInviteFallback = _dateTime,
             Now = VlUtil.UtcNowDateTime,
             HasReward = _rewardParam is not null,
-            CanOpenStoreReview = rankUp is not null && StoreReviewManager.CanOpenReviewModal(TrophyArenaModel.GetClass(rankUp.NextRate)?.ClassId),
+            CanOpenStoreReview = _classRankUpParam is { } rankUp && StoreReviewManager.CanOpenReviewModal(TrophyArenaModel.GetClass(rankUp.NextRate)?.ClassId),
             IsStoreInitialized = purchase.IsInitializedStorePurchase,
-            // Checking records the sale as offered; it is checked only where the chain can offer it.
-            HasRankupSale = !CommonUtil.IsArenaLockMode && purchase.IsInitializedStorePurchase && ShopManager.Ins.CheckShowArenaRankupSaleModal(out _rankupSaleItem),
+            // Checking records the sale as offered, so it waits until the store has started or failed to: a started store
+            // queues the sale, a failed one is the settings error.
+            HasRankupSale = !CommonUtil.IsArenaLockMode && storeSettled && ShopManager.Ins.CheckShowArenaRankupSaleModal(out _rankupSaleItem),
             IsStoreInitializeError = purchase.IsInitializeStorePurchaseError,
             HasTimeSaleNotices = ShopManager.Ins.ShopTimeSaleList.IsOpenInformationList,
             IsBattlePassLevelUpPending = season is not null && BattlePassManager.Ins.IsPlayBattlePassLevelupEffect(season.SeasonId),
@@ -131,7 +131,7 @@ public sealed partial class HomeArenaViewController
         {
             case HomeStartupImmediate.SettingsInvalid:
                 Debug.LogError("SystemSettings invalid");
-                UIUtil.ShowConfirm2("SYSTEM_SETTINGS_INVALID_TITLE", "SYSTEM_SETTINGS_INVALID_MESSAGE", UIUtil.ReturnToTitle);
+                UIUtil.ShowMessage(vlText.GetTextByKey("SYSTEM_SETTINGS_INVALID_TITLE"), vlText.GetTextByKey("SYSTEM_SETTINGS_INVALID_MESSAGE"), UIUtil.ReturnToTitle);
                 break;
             case HomeStartupImmediate.SchemeSerialMessage:
                 UIUtil.ShowMessage(vlText.GetTextByKey("URL_SCHEME_SERIAL_TITLE"), vlText.GetTextByKey("URL_SCHEME_SERIAL_API_" + SchemeApiResultCode), null);
@@ -195,7 +195,7 @@ public sealed partial class HomeArenaViewController
                 ChampionshipListModalController.Open(chain.Next);
                 break;
             case HomeStartupRow.Missions:
-                MissionModalController.Open(Api.Main.Shared.MissionInfo.PeriodType.Daily, null, chain.Next);
+                MissionModalController.Open(Api.Main.Shared.MissionInfo.PeriodType.Daily, UpdateMission, chain.Next);
                 break;
             case HomeStartupRow.ExpiringNftBoxes:
                 VlDataManager.SetData(NftBoxConfirmModalController.Key.Init, new NftBoxConfirmModalController.Parameter());
@@ -214,10 +214,10 @@ public sealed partial class HomeArenaViewController
                 chain.Next();
                 break;
             case HomeStartupRow.HomeTutorialGuide:
-                OpenGuide(Api.Main.Shared.TutorialRequest.GuideBit.Home, chain);
+                OpenGuide(PrefabScript?.HomeTutorial, chain);
                 break;
             case HomeStartupRow.ArenaUnlockGuide:
-                OpenGuide(Api.Main.Shared.TutorialRequest.GuideBit.ARENA_UNLOCK, chain);
+                OpenGuide(PrefabScript?.ArenaUnlockTutorial, chain);
                 break;
             default:
                 // A rank-up sale whose item is gone opens nothing: the queue goes on at once.
@@ -227,9 +227,9 @@ public sealed partial class HomeArenaViewController
     }
 
     /// <summary>A one-time guide; the queue goes on when it closes, or at once when it was read before.</summary>
-    private static void OpenGuide(Api.Main.Shared.TutorialRequest.GuideBit guide, HomeStartupChainRunner chain)
+    private static void OpenGuide(TutorialGuideModal.Param? guide, HomeStartupChainRunner chain)
     {
-        if (!TutorialGuideModal.Open(new TutorialGuideModal.Param { GuideId = guide, OneTime = true }, chain.Next)) chain.Next();
+        if (!TutorialGuideModal.Open(guide, chain.Next)) chain.Next();
     }
 
     /// <summary>Opens the login bonus list; <paramref name="onEnd"/> runs when it closes (none from a button).</summary>

@@ -17,9 +17,6 @@ public sealed partial class HomeArenaViewController : ViewPrefabController<HomeA
 {
     public const string SAVE_FRIEND_INVITE_TIMER = "SAVE_FRIEND_INVITE_TIMER";
 
-    /// <summary>The engine preference holding the invite campaign id in which the player entered a code.</summary>
-    public const string SaveFriendInvaited = "SaveFriendInvaited";
-
     public const double FRIEND_INVITE_NEXT_VIEW_TIMER = 72.0;
 
     /// <summary>How far the battle area moves left when the view opens.</summary>
@@ -36,6 +33,7 @@ public sealed partial class HomeArenaViewController : ViewPrefabController<HomeA
     private Parameter? _param;
     private RewardParameter? _rewardParam;
     private MissonParameter? _missionParam;
+    private TrophyLeagueModalController.ClassRankUpParameter? _classRankUpParam;
     private AssetLoader? _loader;
     private AssetLoader? _fesLoader;
     private bool _tutorial;
@@ -50,7 +48,7 @@ public sealed partial class HomeArenaViewController : ViewPrefabController<HomeA
     {
         Init = 0,
 
-        /// <summary>The class rank-up's number; its record waits under <see cref="CommonUtil.Key.ArenaRankUp"/>, where the rank-up presentation takes it.</summary>
+        /// <summary>The class rank-up's number; its record waits under <see cref="CommonUtil.Key.ArenaRankUp"/>, where the result screen leaves it and the rank-up presentation takes it.</summary>
         ArenaRankUp = 1,
         Reward = 2,
         Mission = 3,
@@ -100,6 +98,8 @@ public sealed partial class HomeArenaViewController : ViewPrefabController<HomeA
         _param = VlDataManager.GetData<Parameter?>(Key.Init, null, dataRemove: true);
         _rewardParam = VlDataManager.GetData<RewardParameter?>(Key.Reward, null, dataRemove: true);
         _missionParam = VlDataManager.GetData<MissonParameter?>(Key.Mission, null, dataRemove: true);
+        // Read, not taken: the rank-up presentation the arrival pop-ups open takes it.
+        _classRankUpParam = VlDataManager.GetData<TrophyLeagueModalController.ClassRankUpParameter?>(CommonUtil.Key.ArenaRankUp, null);
         _loader = new AssetLoader();
         _fesLoader = new AssetLoader();
         if (PrefabScript is not { } view) return;
@@ -128,6 +128,7 @@ public sealed partial class HomeArenaViewController : ViewPrefabController<HomeA
         ApplyScenery(view);
         UpdateTreasureButtons();
         GameChatManager.Ins.StartChat();
+        // The arena stays locked until the tutorial ends; its lock cover would stand over the chest and arena steps.
         if (_tutorial)
         {
             _ = StartTutorialAsync(view);
@@ -149,8 +150,8 @@ public sealed partial class HomeArenaViewController : ViewPrefabController<HomeA
     }
 
     /// <summary>
-    /// Attaches the home tutorial with its steps; it starts at its intro while the first battle's chest waits,
-    /// else at the chest's end.
+    /// Attaches the home tutorial once its steps are read (home has no event timeline registry to wait for: that is
+    /// the battle scene's); it starts at its intro while the first battle's chest waits, else at the chest's end.
     /// </summary>
     private async Task StartTutorialAsync(HomeArenaView view)
     {

@@ -16,8 +16,6 @@ namespace Velloran.Quorin;
 /// </summary>
 public static class HomeArenaViewTemplate
 {
-    public const float BattleRootOffset = 60f;
-
     /// <summary>The battle area's height down to the foot of the tag battle buttons, which end 8 units above the footer bar.</summary>
     private const float BattleHeight = 276f;
     private const float BattleTop = Screen.DefaultHeight - HomeFooterComponent.Height - 8f - BattleHeight;
@@ -49,9 +47,12 @@ public static class HomeArenaViewTemplate
         view.RareDropEvent.SetActive(false);
         Banner(root, view);
         FirstBattle(root, view);
+        Unused(root, view);
+        view.HomeTutorial = new TutorialGuideModal.Param { GuideId = Api.Main.Shared.TutorialRequest.GuideBit.Home, OneTime = true };
+        view.ArenaUnlockTutorial = new TutorialGuideModal.Param { GuideId = Api.Main.Shared.TutorialRequest.GuideBit.ARENA_UNLOCK, OneTime = true };
         var chests = Box("TreasureButtonList", root, 10f, BattleTop - TreasureRowHeight, 520f, TreasureRowHeight);
         view.TreasureButtonList = BattlePassLook.Strip(chests, TreasureSlotGap, out _);
-        var battle = Box("BattleRoot", root, BattleRootOffset, BattleTop, 540f, BattleHeight);
+        var battle = Box("BattleRoot", root, HomeArenaViewController.ANDROID_BATTLE_ROOT_OFFSET, BattleTop, 540f, BattleHeight);
         view.BattleRoot = battle.RectTransform;
         Buttons(battle, view);
         AutoPilotScripts.AddHome(root, view.TrainingButton!.SceneObject, view.QuestBattleBegginerButton!.SceneObject);
@@ -84,6 +85,16 @@ public static class HomeArenaViewTemplate
         view.BattleInductionImage = Picture(Box("BattleInductionImage", hint, 130f, 60f, 40f, 40f), EventFace);
         hint.SetActive(false);
         view.HomeFirstBattle = hint;
+    }
+
+    /// <summary>The arena icon and the earn rate, which the home view does not drive: hidden.</summary>
+    private static void Unused(SceneObject root, HomeArenaView view)
+    {
+        view.ArenaIconButton = Button("ArenaIconButton", root, "", ModeFace, 430f, 110f, 90f, 40f);
+        view.ArenaIconButton.SceneObject.SetActive(false);
+        var earnRate = Box("EarnRateValueText", root, 20f, 156f, 200f, 24f);
+        view.EarnRateValueText = Label(earnRate, 16f, Color.White);
+        earnRate.SetActive(false);
     }
 
     private static void Buttons(SceneObject battle, HomeArenaView view)

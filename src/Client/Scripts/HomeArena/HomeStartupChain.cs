@@ -10,7 +10,7 @@ namespace Velloran.Quorin;
 public static class HomeStartupChain
 {
     /// <summary>The least time between two showings of the invite campaign.</summary>
-    public static readonly TimeSpan FriendInviteNextViewTimer = TimeSpan.FromHours(72);
+    public static readonly TimeSpan FriendInviteNextViewTimer = TimeSpan.FromHours(HomeArenaViewController.FRIEND_INVITE_NEXT_VIEW_TIMER);
 
     public static HomeStartupPlan Build(HomeStartupState state)
     {

@@ -1,6 +1,7 @@
 using Velloran.Quorin.Api.BattleStreaming;
 using Velloran.Quorin.Connects;
 using Velloran.Quorin.UISystem;
+using VlPkg.DataManager;
 using VlPkg.UISystem;
 using static Velloran.Quorin.Logic.BattleLogicDefine;
 
@@ -18,6 +19,7 @@ public static class FreeBattleJoin
         manager.BattleType = type;
         manager.FreeBattleRoomId = roomId;
         var waiting = new FreeBattleMatchingModalController();
+        VlDataManager.SetData(FreeBattleMatchingModalController.Key.Init, new FreeBattleMatchingModalController.Parameter());
         VlSceneManager.OpenModal(waiting, null);
         var solo = type == BattleType.FreeClient;
         var match = MatchComponent.Create(new APiConnectComponent(isRetry: false), answer =>
