@@ -1,5 +1,6 @@
 using Quorin.Client.Tests.UISystem.Icons;
 using Quorin.Engine;
+using Quorin.Engine.UI;
 using Velloran.Quorin;
 using Velloran.Quorin.Api.BattleStreaming;
 using Velloran.Quorin.Api.BattleStreaming.Shared;
@@ -29,6 +30,7 @@ public sealed class UnitDetailTests : IDisposable
     private const int PairSetPassive = 804;
     private const int SpecialVariation = 6001;
     private const int SpecialCard = 600;
+    private const int SpecialWeapon = 90;
 
     private readonly UnitHudScope _scope = new(
         new[]
@@ -44,7 +46,8 @@ public sealed class UnitDetailTests : IDisposable
             Row<CharmSetMaster>(JokerSet, ("IsSetPassiveJoker", true), ("TwoSetPassiveId", TwoSetPassive), ("ThreeSetPassiveId", ThreeSetPassive)),
         },
         new[] { Row<PassiveMaster>(TwoSetPassive), Row<PassiveMaster>(ThreeSetPassive), Row<PassiveMaster>(OneSetPassive), Row<PassiveMaster>(PairSetPassive) },
-        new[] { Row<SkillCardVariationMaster>(SpecialVariation, ("BindSkillCardId", SpecialCard)) });
+        new[] { Row<SkillCardVariationMaster>(SpecialVariation, ("BindSkillCardId", SpecialCard)) },
+        new[] { Row<WeaponMaster>(SpecialWeapon, ("Rarity", 100)) });
 
     public void Dispose()
     {
@@ -132,6 +135,23 @@ public sealed class UnitDetailTests : IDisposable
         var released = pictures.Released;
         Hud.BattleCharaDetailUpdateModalController.CloseButton();
         Assert.True(pictures.Released > released);
+    }
+
+    [Fact]
+    public void TheWeaponIsDrawnByItsMasterIdASpecialWeaponOnTheLastRarityBase()
+    {
+        var weapon = Hud.BattleDetailModal!.GetComponent<BattleCharaDetailUpdateModal>()!.Weapon!;
+        Sprite[] bases = [.. Enumerable.Range(0, 7).Select(i => new Sprite(new Texture2D(1, 1), name: $"base_{i}"))];
+        weapon.IconSetting = new EquipIconSetting { BaseSprites = bases, FrameSprites = bases };
+        var unit = Character(1, eTeam.Player);
+        unit.Formation.Weapon = new WeaponParameter(SpecialWeapon, 1);
+
+        Open(unit);
+        var filling = Hud.BattleCharaDetailUpdateModalController!.Filling!;
+        Assert.True(_scope.Host.StepUntil(() => filling.IsCompleted, maxFrames: 200));
+
+        Assert.True(weapon.SceneObject.ActiveSelf);
+        Assert.Equal(("base_6", "base_6"), (weapon.BaseImage!.Sprite?.Name, weapon.FrameImage!.Sprite?.Name));
     }
 
     [Fact]

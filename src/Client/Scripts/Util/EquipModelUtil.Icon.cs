@@ -1,6 +1,8 @@
 using Quorin.Engine.UI;
 using Velloran.Quorin.Addressable;
+using Velloran.Quorin.MasterData;
 using Velloran.Quorin.UISystem;
+using VlPkg.Util;
 using LockBitFlg = Velloran.Quorin.UISystem.EquipButtonComponentController.LockBitFlg;
 
 namespace Velloran.Quorin;
@@ -45,6 +47,48 @@ public static partial class EquipModelUtil
         var exhibited = (lockBit & LockBitFlg.Exhibited) != 0;
         if (icon.EquipIcon != null) icon.EquipIcon.Material = exhibited ? setting.ExhibitMaterial : null;
         if (exhibited && icon.BaseImage != null) icon.BaseImage.Sprite = setting.ExhibitBase;
+    }
+
+    /// <summary>
+    /// Draws a weapon or charm kind that no one holds, by its master id: the picture once it loads
+    /// (nothing is loaded without a loader), the base and frame of its rarity, no selection glow. Below
+    /// id 1 only the picture is hidden. A late picture is not checked against the icon's next item.
+    /// </summary>
+    public static void UpdateIcon(EquipIconComponent icon, EquipType type, int masterId, AssetLoader? loader)
+    {
+        ArgumentNullException.ThrowIfNull(icon);
+        if (icon.EquipIcon != null) icon.EquipIcon.Enabled = false;
+        if (masterId < 1) return;
+        void Loaded(bool ok, Sprite? picture)
+        {
+            if (icon == null || icon.EquipIcon == null) return;
+            if (ok) icon.EquipIcon.Sprite = picture;
+            icon.EquipIcon.Enabled = ok;
+        }
+        var index = 0;
+        switch (type)
+        {
+            case EquipType.Weapon when MasterDataManager.GetWeaponMaster(masterId) is { } weapon:
+                index = ((Rarity)weapon.Rarity).ConvertIndex();
+                if (loader is not null) ResourceLoadUtil.LoadWeaponIcon(loader, weapon.IconName, Loaded);
+                break;
+            case EquipType.Weapon:
+                Debug.LogError(VlUtil.Format("不明なウェポンID={0}", masterId));
+                break;
+            case EquipType.Charm when MasterDataManager.GetCharmMaster(masterId) is { } charm:
+                index = ((Rarity)charm.Rarity).ConvertIndex();
+                if (loader is not null) ResourceLoadUtil.LoadCharmIcon(loader, charm, Loaded);
+                break;
+            case EquipType.Charm:
+                Debug.LogError(VlUtil.Format("不明なチャームID={0}", masterId));
+                break;
+        }
+        if (icon.IconSetting is { } setting)
+        {
+            if (icon.BaseImage != null) icon.BaseImage.Sprite = EquipIconSetting.At(setting.BaseSprites, index);
+            if (icon.FrameImage != null) icon.FrameImage.Sprite = EquipIconSetting.At(setting.FrameSprites, index);
+        }
+        SetSelected(icon, false);
     }
 
     /// <summary>Shows or hides both selection glows.</summary>

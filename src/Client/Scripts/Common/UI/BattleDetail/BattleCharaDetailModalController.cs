@@ -88,13 +88,13 @@ public sealed class BattleCharaDetailModalController : ModalPrefabController<Bat
         if (view.Weapon != null)
         {
             view.Weapon.SetActive(unit.WeaponId > 0);
-            if (unit.WeaponId > 0) EquipModelUtil.UpdateIcon(view.Weapon, new WeaponModel(unit.WeaponId), loader, default);
+            if (unit.WeaponId > 0) EquipModelUtil.UpdateIcon(view.Weapon, EquipType.Weapon, unit.WeaponId, loader);
         }
         var charms = BattleCharaDetailUpdateModalController.CharmsByKind(unit);
         for (var i = 0; i < view.Charms.Count && i < charms.Length; i++)
         {
             view.Charms[i].SetActive(charms[i] is not null);
-            if (charms[i] is { } charm) EquipModelUtil.UpdateIcon(view.Charms[i], new CharmModel(charm.CharmId), loader, default);
+            if (charms[i] is { } charm) EquipModelUtil.UpdateIcon(view.Charms[i], EquipType.Charm, charm.CharmId, loader);
         }
         view.SetPassiveName?.SetText(SetPassiveText(unit));
     }

@@ -250,7 +250,7 @@ public sealed class BattleCharaDetailUpdateModalController : AbstractVlResourceP
             var rarity = MasterDataManager.GetWeaponMaster(unit.WeaponId)?.Rarity ?? 0;
             view.Weapon.SetActive(hasWeapon);
             view.Weapon.SetActiveLimited(IsLimited(hasWeapon, rarity, unit));
-            EquipModelUtil.UpdateIcon(view.Weapon, hasWeapon ? new WeaponModel(unit.WeaponId) : null, loader, default);
+            EquipModelUtil.UpdateIcon(view.Weapon, EquipType.Weapon, unit.WeaponId, loader);
             if (!await Loaded(view, () => loader.Loading)) return;
         }
         var charms = CharmsByKind(unit);
@@ -260,7 +260,7 @@ public sealed class BattleCharaDetailUpdateModalController : AbstractVlResourceP
             var charm = charms[i];
             icon.SetActive(charm is not null);
             icon.SetActiveLimited(IsLimited(charm is not null, charm?.Rarity ?? 0, unit));
-            EquipModelUtil.UpdateIcon(icon, charm is null ? null : new CharmModel(charm.CharmId), loader, default);
+            EquipModelUtil.UpdateIcon(icon, EquipType.Charm, charm?.CharmId ?? 0, loader);
             if (!await Loaded(view, () => loader.Loading)) return;
         }
         var (first, second) = SetPassiveTexts(unit);
