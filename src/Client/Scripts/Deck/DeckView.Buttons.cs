@@ -159,9 +159,9 @@ public sealed partial class DeckView
             var type = (DeckType)i;
             UIUtil.AddClickListenerForvlButton(script.DeckTypeTabList[i].Button, () => DeckTypeTabButton(type));
         }
-        ReturnButton(script.ReturnButton, _param.ReturnButtonVisible, SceneKey.QuestBattle);
-        ReturnButton(script.FithingRoadReturnButton, _param.FithingRoadReturnButtonVisible, SceneKey.FightingRoad);
-        ReturnButton(script.ArenaTopReturnButton, _param.ArenaTopReturnButtonVisible, SceneKey.TagBattle);
+        ReturnButton(script.ReturnButton, _param.ReturnButtonVisible, OnReturnButtonClicked);
+        ReturnButton(script.FithingRoadReturnButton, _param.FithingRoadReturnButtonVisible, OnFithingRoadReturnButtonClicked);
+        ReturnButton(script.ArenaTopReturnButton, _param.ArenaTopReturnButtonVisible, OnArenaTopReturnButtonClicked);
         for (var i = 0; i < script.UnitInfoList.Count; i++)
         {
             var slot = i;
@@ -200,11 +200,20 @@ public sealed partial class DeckView
         }
     }
 
-    private static void ReturnButton(vlButton? button, bool visible, SceneKey scene)
+    /// <summary>Back to the quest battle screen that sent the player here.</summary>
+    public void OnReturnButtonClicked() => SceneFactory.MoveScene(SceneKey.QuestBattle);
+
+    /// <summary>Back to the fighting road screen that sent the player here.</summary>
+    public void OnFithingRoadReturnButtonClicked() => SceneFactory.MoveScene(SceneKey.FightingRoad);
+
+    /// <summary>Back to the tag battle screen that sent the player here.</summary>
+    public void OnArenaTopReturnButtonClicked() => SceneFactory.MoveScene(SceneKey.TagBattle);
+
+    private static void ReturnButton(vlButton? button, bool visible, Action clicked)
     {
         if (button is null) return;
         button.SceneObject.SetActive(visible);
-        UIUtil.AddClickListenerForvlButton(button, () => SceneFactory.MoveScene(scene));
+        UIUtil.AddClickListenerForvlButton(button, clicked);
     }
 
     /// <summary>The tab row of the page: a team's tab shows its number and can be tapped unless it is the selected one; a tab past the last team shows "--".</summary>

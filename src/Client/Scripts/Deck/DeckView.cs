@@ -80,6 +80,7 @@ public sealed partial class DeckView
         _deckViews = param.DeckViews;
         LoadData();
         RegisterButtons();
+        if (param.PrefabScript is { } script) param.CreateChild(script.Transform, new HomeFooterComponentController());
         SetDeckSelectTabIndex(_deckSelectTabIndex);
         SetViewSelectTabType(_viewSelectTabType);
         SetDeckType(_deckTabType);

@@ -188,16 +188,17 @@ public sealed class DeckScreenTests(LoopbackApiServer server) : DeckSceneTest(se
         Assert.Equal(BattleDeckSkillInfoModal.PassiveRows, modal.PrefabScript!.Passives.Count);
     }
 
-    public static TheoryData<string, Action, Func<BattleDeckView, SceneObject?>> ReturnFlags => new()
+    public static TheoryData<string, Action, Func<BattleDeckView, SceneObject?>, Type> ReturnFlags => new()
     {
-        { "quest", () => QuestBattleManager.Ins.IsReturnButton = true, v => v.ReturnButton?.SceneObject },
-        { "fighting road", () => FightingRoadManager.Ins.FightingRoadReturnButton = true, v => v.FithingRoadReturnButton?.SceneObject },
-        { "tag battle", () => UserDataManager.Ins.ArenaTopDeckButton = true, v => v.ArenaTopReturnButton?.SceneObject },
+        { "quest", () => QuestBattleManager.Ins.IsReturnButton = true, v => v.ReturnButton?.SceneObject, typeof(SceneQuestBattle) },
+        { "fighting road", () => FightingRoadManager.Ins.FightingRoadReturnButton = true, v => v.FithingRoadReturnButton?.SceneObject, typeof(SceneFightingRoad) },
+        { "tag battle", () => UserDataManager.Ins.ArenaTopDeckButton = true, v => v.ArenaTopReturnButton?.SceneObject, typeof(SceneTagBattle) },
     };
 
     [Theory]
     [MemberData(nameof(ReturnFlags))]
-    public void The_screen_that_sent_the_player_here_gets_its_return_button_once(string sender, Action setFlag, Func<BattleDeckView, SceneObject?> button)
+    public void The_screen_that_sent_the_player_here_gets_its_return_button_once_and_it_leads_back_there(
+        string sender, Action setFlag, Func<BattleDeckView, SceneObject?> button, Type scene)
     {
         ArgumentNullException.ThrowIfNull(setFlag);
         ArgumentNullException.ThrowIfNull(button);
@@ -219,6 +220,8 @@ public sealed class DeckScreenTests(LoopbackApiServer server) : DeckSceneTest(se
         Assert.True(button(second.PrefabScript!)!.ActiveSelf, sender);
         Assert.Equal(1, new[] { second.PrefabScript!.ReturnButton, second.PrefabScript.FithingRoadReturnButton, second.PrefabScript.ArenaTopReturnButton }.Count(b => b!.SceneObject.ActiveSelf));
         Assert.False(button(third.PrefabScript!)!.ActiveSelf, sender);
+        Do(() => button(second.PrefabScript!)!.GetComponent<vlButton>()!.SendClickListener(false));
+        Assert.IsType(scene, SceneUtil.MovingTo);
         Do(() =>
         {
             second.Destroy(true);

@@ -26,6 +26,7 @@ public sealed class BattleDeckViewController : ViewPrefabController<BattleDeckVi
 
     protected override void Initialize()
     {
+        VlDataManager.SetData(HomeFooterComponentController.Key.Init, new HomeFooterComponentController.Parameter { TabType = HomeFooterComponentController.TabType.Deck });
         if (PrefabScript is not { } script) return;
         var (quest, fightingRoad, store) = (QuestBattleManager.Ins, FightingRoadManager.Ins, UserDataManager.Ins);
         var param = new DeckView.Param
@@ -49,8 +50,6 @@ public sealed class BattleDeckViewController : ViewPrefabController<BattleDeckVi
         quest.IsArenaWarningDeckDisplay = false;
         _deckView = new DeckView();
         _deckView.Init(param);
-        VlDataManager.SetData(HomeFooterComponentController.Key.Init, new HomeFooterComponentController.Parameter { TabType = HomeFooterComponentController.TabType.Deck });
-        CreateChild(PrefabObj?.Transform, new HomeFooterComponentController());
     }
 
     public override bool CanFinishTransition() => _deckView?.CanFinishTransition() ?? true;

@@ -61,7 +61,6 @@ public sealed class ChampionshipDeckViewController : ViewPrefabController<Battle
         script.DeckDetailView?.Initialize(CreateChild, DestroyChild);
         _deckView = new DeckView();
         _deckView.Init(param);
-        CreateChild(PrefabObj?.Transform, new HomeFooterComponentController());
     }
 
     /// <summary>Back to the championship edited; nothing outside a championship.</summary>
