@@ -188,6 +188,22 @@ public sealed class ChatServiceTests(LoopbackApiServer server) : ChatTest(server
     }
 
     [Fact]
+    public void AfterTheChatEndedANewSubscriberStillGetsTheLastLineItsChannelPublished()
+    {
+        var seen = new List<string?>();
+        Do(() =>
+        {
+            Chat.OnReceiveChatAsObservable(GameChatManager.ChannelType.AllChat).Subscribe(_ => { });
+            Chat.UpdateChatLogResponse(new ChatLogResponse { ChatLogDataList = [Line(7, "first"), Line(8, "last")] }, GameChatManager.ChannelType.AllChat);
+            Chat.EndChat();
+            Chat.OnReceiveChatAsObservable(GameChatManager.ChannelType.AllChat).Subscribe(line => seen.Add(line?.Message));
+        });
+
+        Assert.Empty(Chat.AllChatChannel.Lines);
+        Assert.Equal(["last"], seen);
+    }
+
+    [Fact]
     public void ResettingTheGuildChatDropsTheGuildAndBanStreamsAndTheSeenGuildId()
     {
         var guild = new List<long>();

@@ -50,9 +50,7 @@ public sealed partial class GameChatManager
     /// <summary>After leaving a guild: the guild channel and its stream go, the seen guild id is 0, and the ban stream is made anew.</summary>
     public void ResetGuildChatLog()
     {
-        _channels[ChannelType.Guild].Clear();
-        _received[ChannelType.Guild].Dispose();
-        _received[ChannelType.Guild] = new();
+        ResetChatLog(ChannelType.Guild);
         LocalDataManager.SetLong(LocalDataManager.DATA_KEY.LATEST_GUILD_CHAT_LOG_ID, 0, immediate: true);
         _banMessages?.Dispose();
         _banMessages = null;

@@ -10,10 +10,11 @@ public sealed partial class GameChatManager
     public const int KEEP_CHAT_LOG_LIMIT = ChatLogChannel.MaxLines;
     public const int CHAT_LOG_DISPLAY_LIMIT = ChatWindowOverlayController.CHAT_LOG_DISPLAY_LIMIT;
 
-    private readonly Dictionary<ChannelType, Subject<ProtoChatLogData>> _received = new()
+    /// <summary>Each channel's receive stream, made on its first subscription and holding the last line it handed out.</summary>
+    private readonly Dictionary<ChannelType, BehaviorSubject<ProtoChatLogData?>?> _received = new()
     {
-        [ChannelType.AllChat] = new(),
-        [ChannelType.Guild] = new(),
+        [ChannelType.AllChat] = null,
+        [ChannelType.Guild] = null,
     };
 
     private ChatWindowOverlayController? _chatOverlay;
@@ -33,9 +34,21 @@ public sealed partial class GameChatManager
 
     public ProtoChatLogData? LatestChatLog(ChannelType type) => _channels[type].Lines is { Count: > 0 } lines ? lines[^1] : null;
 
-    /// <summary>The channel's latest line held (or none) at once, then each new line.</summary>
+    /// <summary>
+    /// The channel's receive stream: its last line at once (the channel's latest when the stream is made,
+    /// none for an empty channel), then each new line. The channel emptied when chat ends keeps its stream,
+    /// which still hands out the last line it published.
+    /// </summary>
     public Observable<ProtoChatLogData?> OnReceiveChatAsObservable(ChannelType type) =>
-        Observable.Defer(() => _received[type].Select(static line => (ProtoChatLogData?)line).Prepend(LatestChatLog(type)));
+        _received[type] ??= new BehaviorSubject<ProtoChatLogData?>(LatestChatLog(type));
+
+    /// <summary>Empties the channel and drops its receive stream: its subscribers hear nothing more.</summary>
+    public void ResetChatLog(ChannelType type)
+    {
+        _channels[type].Clear();
+        _received[type]?.Dispose();
+        _received[type] = null;
+    }
 
     /// <summary>A chat window is open and not closed.</summary>
     public bool ExistChatOverlay => _chatOverlay is { Closed: false };
@@ -63,7 +76,8 @@ public sealed partial class GameChatManager
 
     private void Announce(ChannelType type, IReadOnlyList<ProtoChatLogData> added)
     {
-        foreach (var line in added) _received[type].OnNext(line);
+        if (_received[type] is not { } stream) return;
+        foreach (var line in added) stream.OnNext(line);
     }
 
     private static LocalDataManager.DATA_KEY AccessedKey(ChannelType type) =>

@@ -61,7 +61,7 @@ public sealed partial class GameChatManager : AbstractVlSingleton<GameChatManage
     {
         EndChat();
         _banMessages?.Dispose();
-        foreach (var received in _received.Values) received.Dispose();
+        foreach (var received in _received.Values) received?.Dispose();
         base.OnDestroy();
     }
 }
