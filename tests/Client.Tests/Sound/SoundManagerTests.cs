@@ -4,6 +4,7 @@ using Quorin.Client.Tests.MasterData;
 using Quorin.Engine;
 using Quorin.Engine.Audio;
 using Velloran.Quorin;
+using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.Sound;
 using static Quorin.Client.Tests.MasterData.MasterRows;
 using Key = Velloran.Quorin.LocalDataManager.DATA_KEY;
@@ -330,9 +331,9 @@ public sealed class SoundManagerTests
         });
         using var scope = new SoundScope(assets, setUp: manager => manager.SeSettingNames = ["SeSettings/common", "SeSettings/missing"]);
 
-        var first = scope.Host.Run(scope.Manager.OnAssetUpdated);
+        var first = scope.Host.Run(() => scope.Manager.OnAssetUpdated(AssetRequest.DownloadTypeBit.Required));
         scope.Settle();
-        var second = scope.Host.Run(scope.Manager.OnAssetUpdated);
+        var second = scope.Host.Run(() => scope.Manager.OnAssetUpdated(AssetRequest.DownloadTypeBit.Required));
 
         Assert.True(first.IsCompletedSuccessfully && second.IsCompletedSuccessfully);
         Assert.Single(scope.Manager.GetComponentsInChildren<SoundAbSetting>());

@@ -156,9 +156,9 @@ public sealed class AssetDownloader : Behaviour
         _downloadBarOverlayController = null;
     }
 
-    private static async Task ReloadFromBundles()
+    private async Task ReloadFromBundles()
     {
-        await SoundManager.Ins.OnAssetUpdated();
+        await SoundManager.Ins.OnAssetUpdated(DlType);
         var overlay = VlDataManager.Exists;
         if (overlay) UIUtil.ShowLoadingOverlay(SpinnerType.Bottom);
         try

@@ -3,6 +3,7 @@ using Quorin.Engine;
 using Quorin.Engine.Audio;
 using Quorin.Engine.Routines;
 using Velloran.Quorin.Addressable;
+using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.MasterData;
 using Velloran.Quorin.Sound;
 using VlPkg.Singleton;
@@ -223,8 +224,11 @@ public sealed class SoundManager : AbstractVlSingleton<SoundManager>
         _SEDic.Remove(name);
     }
 
-    /// <summary>Loads the sound-setting templates once, after an asset download; completes when all have answered.</summary>
-    public async Task OnAssetUpdated()
+    /// <summary>
+    /// Loads the sound-setting templates once, after an asset download of any type (the type does not
+    /// choose among them); completes when all have answered.
+    /// </summary>
+    public async Task OnAssetUpdated(AssetRequest.DownloadTypeBit dlType)
     {
         if (_seSettingLoadCount >= SeSettingNames.Length) return;
         foreach (var address in SeSettingNames)

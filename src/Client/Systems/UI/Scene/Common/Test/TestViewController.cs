@@ -1,5 +1,6 @@
 using Quorin.Engine.Assets;
 using Velloran.Quorin.Addressable;
+using Velloran.Quorin.Api.Main.Shared;
 using VlPkg.DataManager;
 using VlPkg.UISystem;
 
@@ -52,7 +53,7 @@ public sealed class TestViewController : ViewPrefabController<TestView>
                     download.Release();
                 }
             }
-            _ = SoundManager.Ins.OnAssetUpdated();
+            _ = SoundManager.Ins.OnAssetUpdated(AssetRequest.DownloadTypeBit.Required);
         }
 #pragma warning disable CA1031 // a developer screen: a failed preparation shows nothing
         catch (Exception failure)
