@@ -90,6 +90,18 @@ public sealed class GuildMembersTests(LoopbackApiServer server) : GuildScreenTes
         Assert.True(modal.Cells[0].PrefabScript!.OwnFrame!.ActiveSelf);
     }
 
+    [Fact]
+    public void ABadgeTheMasterDataLacksStaysHiddenAndTheRestOfTheRowIsDrawn()
+    {
+        var rows = MemberRows(2);
+        rows[1].ProfileBadgeIds = [77, 0];
+
+        var cell = OpenMembers(ModalMode.MemberManagement, rows).Cells[1].PrefabScript!;
+
+        Assert.True(cell.SpanaButton!.SceneObject.ActiveSelf);
+        Assert.All(cell.BadgeImages, image => Assert.False(image.SceneObject.ActiveSelf));
+    }
+
     [Theory]
     [InlineData(31, 30)]
     [InlineData(3, 3)]

@@ -301,6 +301,19 @@ public sealed class ProfileModalTests : HomeModalTest, IDisposable
     }
 
     [Fact]
+    public void AChosenFrameTheMasterDataLacksLeavesTheBackgroundCellsWithoutAFrame()
+    {
+        OpenAndWait(() =>
+        {
+            VlDataManager.SetData(ProfileQuorinFrameBgSelectModalController.Key.Init, new ProfileQuorinFrameBgSelectModalController.Parameter(99, _ => { }));
+            VlSceneManager.OpenModal(new ProfileQuorinFrameBgSelectModalController(), null);
+        }, () => Open<ProfileQuorinFrameBgSelectModalController>()?.Cells.Count(cell => cell.FrameBgId > 0) == 20);
+        Host.StepFrames(3);
+
+        Assert.All(Open<ProfileQuorinFrameBgSelectModalController>()!.Cells, cell => Assert.False(cell.PrefabScript!._frameImage!.Enabled));
+    }
+
+    [Fact]
     public void TheLevelUpShowsOnlyTheRaisedStatsAndCannotBeClosedInItsFirstSecond()
     {
         Assert.False(UserLevelUpModalComponentController.OpenIfRaised(3, 3));

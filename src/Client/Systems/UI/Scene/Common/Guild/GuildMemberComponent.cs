@@ -5,6 +5,7 @@ using Quorin.Engine.Rendering;
 using Quorin.Engine.UI;
 using Quorin.UI;
 using Velloran.Quorin.Addressable;
+using Velloran.Quorin.MasterData;
 using static Velloran.Quorin.UISystem.GuildLook;
 
 namespace Velloran.Quorin.UISystem;
@@ -80,14 +81,14 @@ public sealed class GuildMemberComponent : Behaviour
 
     public void SetUserName(string? name) => SetPlainText(UserNameText, name);
 
-    /// <summary>A badge per slot; an id of 0 or a missing slot id leaves the slot hidden.</summary>
+    /// <summary>A badge per slot; an id of 0, a missing slot id or a badge the master data lacks (reported) leaves the slot hidden.</summary>
     public void SetBadgeImages(AssetLoader loader, int[] badgeIds)
     {
         for (var i = 0; i < BadgeImages.Count; i++)
         {
             var image = BadgeImages[i];
             image.SceneObject.SetActive(false);
-            if (i >= badgeIds.Length || badgeIds[i] == 0) continue;
+            if (i >= badgeIds.Length || badgeIds[i] == 0 || MasterDataManager.GetProfileBadgeMaster(badgeIds[i]) is null) continue;
             ResourceLoadUtil.LoadProfileBadge(loader, badgeIds[i], (ok, sprite) =>
             {
                 if (!ok || sprite is null || image == null) return;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quorin.Engine;
 using Quorin.Engine.UI;
 using Velloran.Quorin.Addressable;
+using Velloran.Quorin.MasterData;
 using static Velloran.Quorin.UISystem.GuildLook;
 
 namespace Velloran.Quorin.UISystem;
@@ -22,7 +23,10 @@ public sealed class ProfileQuorinFrameBgSelectPanelView : Behaviour
     private AssetLoader? _bgLoader;
     private AssetLoader? _frameLoader;
 
-    /// <summary>Loads the background and the Quorin frame over it, each image hidden until its picture arrives; frame 0 is frame 1.</summary>
+    /// <summary>
+    /// Loads the background and the Quorin frame over it, each image hidden until its picture arrives;
+    /// frame 0 is frame 1, and a frame the master data lacks (reported) shows none.
+    /// </summary>
     public void UpdateView(int frameBgId, int selectFrameId)
     {
         _bgLoader?.Dispose();
@@ -34,10 +38,14 @@ public sealed class ProfileQuorinFrameBgSelectPanelView : Behaviour
             bg.Enabled = false;
             ResourceLoadUtil.LoadProfileQuorinFrameBg(_bgLoader, frameBgId, (success, sprite) => Show(bg, success, sprite));
         }
+        var frameId = selectFrameId is 0 ? 1 : selectFrameId;
         if (_frameImage is { } frame)
         {
             frame.Enabled = false;
-            ResourceLoadUtil.LoadProfileQuorinFrame(_frameLoader, selectFrameId is 0 ? 1 : selectFrameId, (success, sprite) => Show(frame, success, sprite));
+            if (MasterDataManager.GetProfileQuorinFrameMaster(frameId) is not null)
+            {
+                ResourceLoadUtil.LoadProfileQuorinFrame(_frameLoader, frameId, (success, sprite) => Show(frame, success, sprite));
+            }
         }
     }
 
