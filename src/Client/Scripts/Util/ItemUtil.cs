@@ -23,7 +23,7 @@ public static class ItemUtil
                     new CharaDetailModalController());
                 break;
             case Category.Weapon:
-                Open(WeaponDetailModalController.Key.Init, new WeaponDetailModalController.Parameter { WeaponModel = new WeaponModel(prizeValue) },
+                Open(WeaponDetailModalController.Key.Init, new WeaponDetailModalController.Parameter { WeaponModel = new WeaponModel(prizeValue), IsShopItem = true },
                     new WeaponDetailModalController());
                 break;
             case Category.Charm:
