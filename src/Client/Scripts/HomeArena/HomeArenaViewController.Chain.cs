@@ -205,7 +205,7 @@ public sealed partial class HomeArenaViewController
                 PlayTreasureAnimation();
                 break;
             case HomeStartupRow.GuildOffer:
-                GuildUtil.CheckAutoOfferModal(_apiConnect);
+                if (_apiConnect is { } api) GuildUtil.CheckAutoOfferModal(api);
                 chain.Next();
                 break;
             case HomeStartupRow.ReplayList:
@@ -310,12 +310,12 @@ public sealed partial class HomeArenaViewController
         if (_treasureParameter is { } treasure) _headerRightComponentController?.PlayTreasureAnimation(treasure.Model, treasure.RewardList, this);
     }
 
-    /// <summary>Cuts an over-long player name to the limit, never through a surrogate pair, and saves it.</summary>
+    /// <summary>Cuts an over-long player name to the limit, never through a surrogate pair, and saves it; the left header shows the saved name.</summary>
     public void UpdateUserName()
     {
         var name = UserDataManager.Ins.Status.UserName;
-        if (ShortenUserName(name, SystemSettings.PlayerNameCharLimit) is not { } cut) return;
-        Connects.UserStatusRequestComponent.Create(_apiConnect).SaveUserName(cut, null, null);
+        if (_apiConnect is not { } api || ShortenUserName(name, SystemSettings.PlayerNameCharLimit) is not { } cut) return;
+        Connects.UserStatusRequestComponent.Create(api).SaveUserName(cut, () => _headerLeftComponentController?.UpdateView(), null);
     }
 
     /// <summary>The name cut to <paramref name="limit"/> characters, one fewer when the cut would split a surrogate pair; none when it fits.</summary>

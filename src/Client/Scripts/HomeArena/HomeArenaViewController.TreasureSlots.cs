@@ -105,7 +105,7 @@ public sealed partial class HomeArenaViewController
     {
         List<PrizeRewardModel> rewards = [.. UserDataManager.Ins.GetPrizeRewardList().Select(PrizeRewardModel.ToCopy)];
         var gold = UserDataManager.Ins.GetGold();
-        _apiConnect.AccessApi(HomeRequestGroup.Request, new HomeRequestGroup.Parameter(),
+        _apiConnect?.AccessApi(HomeRequestGroup.Request, new HomeRequestGroup.Parameter(),
             _ => Present(RewardParameter.MakeGold(UserDataManager.Ins.GetGold() - gold)), _ => Present(null));
 
         void Present(RewardParameter? reward)

@@ -29,7 +29,7 @@ public sealed partial class HomeArenaViewController : ViewPrefabController<HomeA
         SkillCardFilterModalController.SkillCardFileterCategory, .. NftViewController.FilterSaveKeys,
     ];
 
-    private readonly APiConnectComponent _apiConnect = new(true);
+    private APiConnectComponent? _apiConnect = new(true);
     private Parameter? _param;
     private RewardParameter? _rewardParam;
     private MissonParameter? _missionParam;
@@ -111,6 +111,7 @@ public sealed partial class HomeArenaViewController : ViewPrefabController<HomeA
 
     protected override void OnDestroy()
     {
+        _apiConnect = null;
         _loader?.Dispose();
         _fesLoader?.Dispose();
         _loader = null;
