@@ -16,6 +16,9 @@ public sealed class MatchingView : Behaviour
 {
     public const string TemplateName = "UI/XD/MatchingView";
 
+    private const string CancelButtonName = "CancelButton";
+    private const string MatchingTextName = "MatchingText";
+
     public MatchingPlayerStatusView? MyPlayerStatusView { get; set; }
     public MatchingPlayerStatusView? EnemyPlayerStatusView { get; set; }
     public vlButton? CancelButton { get; set; }
@@ -48,8 +51,14 @@ public sealed class MatchingView : Behaviour
     public sealed class ShowDownBlock
     {
         public SceneObject? parentObj { get; set; }
-        public vlText? playerShowDown { get; set; }
-        public vlText? enemyShowDown { get; set; }
+        public ShowDownCountFunction? playerShowDown { get; set; }
+        public ShowDownCountFunction? enemyShowDown { get; set; }
+    }
+
+    protected override void Awake()
+    {
+        CancelButton = Transform.Find(CancelButtonName)?.GetComponent<vlButton>();
+        MatchingText = Transform.Find(MatchingTextName)?.GetComponent<vlText>();
     }
 
     protected override void OnDestroy()
@@ -72,8 +81,8 @@ public sealed class MatchingView : Behaviour
         view.Animator = root.AddComponent<ViewAnimator>();
         view.EnemyPlayerStatusView = MatchingPlayerStatusViewTemplate.Place("EnemyPlayerStatusView", root, new Vector2(0f, 240f), isMine: false);
         view.MyPlayerStatusView = MatchingPlayerStatusViewTemplate.Place("MyPlayerStatusView", root, new Vector2(0f, -240f), isMine: true);
-        view.MatchingText = Text(root, "MatchingText", new Vector2(0f, 0f), new Vector2(480f, 60f), 34f, "MATCHING_TEXT");
-        view.CancelButton = DialogLook.Button("CancelButton", root, "COMMON_BUTTON_CANCEL", DialogLook.Negative, new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(240f, 64f));
+        Text(root, MatchingTextName, new Vector2(0f, 0f), new Vector2(480f, 60f), 34f, "MATCHING_TEXT");
+        DialogLook.Button(CancelButtonName, root, "COMMON_BUTTON_CANCEL", DialogLook.Negative, new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(240f, 64f));
 
         var gauge = UILayout.Place("LoadingGauge", root, centre, centre, Vector2.Zero, new Vector2(440f, 28f));
         DialogLook.Fill(gauge, DialogLook.Frame);
@@ -115,11 +124,19 @@ public sealed class MatchingView : Behaviour
         view.ShowDown = new ShowDownBlock
         {
             parentObj = showDown,
-            playerShowDown = Text(showDown, "PlayerShowDown", new Vector2(-80f, 0f), new Vector2(100f, 40f), 28f, ""),
-            enemyShowDown = Text(showDown, "EnemyShowDown", new Vector2(80f, 0f), new Vector2(100f, 40f), 28f, ""),
+            playerShowDown = Counter(showDown, "PlayerShowDown", new Vector2(-80f, 0f)),
+            enemyShowDown = Counter(showDown, "EnemyShowDown", new Vector2(80f, 0f)),
         };
         showDown.SetActive(false);
         return root;
+    }
+
+    private static ShowDownCountFunction Counter(SceneObject parent, string name, Vector2 position)
+    {
+        var text = Text(parent, name, position, new Vector2(100f, 40f), 28f, "");
+        var counter = text.SceneObject.AddComponent<ShowDownCountFunction>();
+        counter.numberText = text;
+        return counter;
     }
 
     private static vlText Text(SceneObject parent, string name, Vector2 position, Vector2 size, float fontSize, string key, Color? color = null)

@@ -38,15 +38,19 @@ public sealed partial class MatchingViewController
         if (!await _leave.CancelAsync(new MatchingCancelRequest(), ExcludeTagMatchRequestAsync, () => SetCancelInteractable(true))) SetCancelInteractable(true);
     }
 
-    /// <summary>Asks the web server not to match the player into the current room again; the answer (or none within the deadline) is not read.</summary>
+    /// <summary>
+    /// Asks the web server not to match the player into the current room again; the answer (or none within the deadline) is not read.
+    /// The request has a connection of its own: one still in flight past its deadline would otherwise hold the screen's, and the
+    /// rematch's matchmaking on it would be dropped, leaving the player under the spinner.
+    /// </summary>
     public Task ExcludeTagMatchRequestAsync()
     {
         _matchComponent?.Release();
-        return MatchingLeave.ExcludeAsync(answered => _matchComponent = MatchComponent.Create(_apiConnect, _ => answered(), answered), MatchComponent.MatchType.ExcludeMatch,
-            _destroyed.Token);
+        return MatchingLeave.ExcludeAsync(answered => _matchComponent = MatchComponent.Create(new APiConnectComponent(isRetry: false), _ => answered(), answered),
+            MatchComponent.MatchType.ExcludeMatch, _destroyed.Token);
     }
 
-    public void OnMatchingCancelCallBack(MatchingCancelResponce res) => _ = WaitLeaving(MatchingLeave.WaitOf(res.Success), res.Success);
+    public void OnMatchingCancelCallBack(MatchingCancelResponce res) => _ = WaitLeaving(res.Success ? CancelSuccessLeaveWaiting : CancelTimeoutLeaveWaiting, res.Success);
 
     public void OnReMatchingCallBack()
     {

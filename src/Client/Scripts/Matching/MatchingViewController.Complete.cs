@@ -36,7 +36,7 @@ public sealed partial class MatchingViewController
         _leave.Stay();
         if (_isTargetLoaded) return;
         _isTargetLoaded = true;
-        SetUpPlayerStatusView(SetPlayerStatusViewType.Enemy, targetUserId, () =>
+        SetUpPlayerStatusView(EnemyTeam, targetUserId, () =>
         {
             if (PrefabScript is not { } loaded) return;
             var manager = Manager;
@@ -51,8 +51,8 @@ public sealed partial class MatchingViewController
             if (manager.BattleLogic?.BattleType == BattleType.Arena && own?.Profile is { } profile)
             {
                 loaded.ShowDown.parentObj?.SetActive(true);
-                loaded.ShowDown.playerShowDown?.SetText(profile.SeasonOpponentWinTotal.ToString(CultureInfo.InvariantCulture));
-                loaded.ShowDown.enemyShowDown?.SetText(profile.SeasonOpponentLoseTotal.ToString(CultureInfo.InvariantCulture));
+                loaded.ShowDown.playerShowDown?.SetValue(profile.SeasonOpponentWinTotal);
+                loaded.ShowDown.enemyShowDown?.SetValue(profile.SeasonOpponentLoseTotal);
             }
             if (own is not null) ShowUpperContents(own);
             loaded.Animator?.SetTrigger(JoinClientTrigger);

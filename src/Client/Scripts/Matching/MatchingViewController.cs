@@ -20,12 +20,17 @@ namespace Velloran.Quorin;
 public sealed partial class MatchingViewController : ViewPrefabController<MatchingView>
 {
     public const int FreeBattleClientTimeOut = 3000;
+    public const int CancelSuccessLeaveWaiting = MatchingLeave.CancelSuccessLeaveWaiting;
+    public const int CancelTimeoutLeaveWaiting = MatchingLeave.CancelTimeoutLeaveWaiting;
     public const string MatchingCompleteBgmName = MatchingCompleteMusic.BgmName;
     public const float LoadingSeconds = 3.4f;
 
     private const string JoinHostTrigger = "JoinHost";
     private const string JoinClientTrigger = "JoinClient";
     private const string ResetTrigger = "Reset";
+
+    private const SetPlayerStatusViewType MyTeam = SetPlayerStatusViewType.My;
+    private const SetPlayerStatusViewType EnemyTeam = SetPlayerStatusViewType.Enemy;
 
     private readonly APiConnectComponent _apiConnect = new(isRetry: false);
     private readonly CancellationTokenSource _destroyed = new();
@@ -70,6 +75,17 @@ public sealed partial class MatchingViewController : ViewPrefabController<Matchi
     private static BattleLogicManager Manager => BattleLogicManager.Ins ?? throw new InvalidOperationException("The matching screen needs the battle connection manager.");
 
     protected override void Initialize()
+    {
+        LoadData();
+        RegisterButtons();
+    }
+
+    /// <summary>Nothing to read: the screen's <see cref="Parameter"/> holds nothing.</summary>
+    public void LoadData()
+    {
+    }
+
+    public void RegisterButtons()
     {
         if (PrefabScript is not { } view) return;
         view.CancelButton?.AddClickListener(CancelButton);
@@ -139,7 +155,7 @@ public sealed partial class MatchingViewController : ViewPrefabController<Matchi
     {
         _reMatchState = ReMatchState.None;
         SetUpView();
-        if (Manager.BattleLogic?.BattleType == BattleType.FreeClient) _ = WaitForFreeBattleClientTimeOut();
+        if (Manager.BattleLogic is { } room && MatchingTravel.WaitsForHostWithTimeOut(room.BattleType)) _ = WaitForFreeBattleClientTimeOut();
     }
 
     /// <summary>The waiting look: the own panel, and the matching text or the room id block; both panels when the opponent is in already.</summary>
@@ -160,7 +176,7 @@ public sealed partial class MatchingViewController : ViewPrefabController<Matchi
         SetLoadingGauge(0f);
         var room = manager.BattleLogic;
         if ((room?.PlayerNum ?? 0) <= 1) view.EnemyPlayerStatusView?.ProfileBG?.Load(2, false);
-        SetUpPlayerStatusView(SetPlayerStatusViewType.My, manager.MyUserId, () =>
+        SetUpPlayerStatusView(MyTeam, manager.MyUserId, () =>
         {
             if (PrefabScript is not { } loaded || Manager.BattleLogic is not { } logic) return;
             if (logic.PlayerNum > 1)
@@ -185,10 +201,10 @@ public sealed partial class MatchingViewController : ViewPrefabController<Matchi
     public void SetUpPlayerStatusView(SetPlayerStatusViewType type, long userId, Action onLoaded)
     {
         if (PrefabScript is not { } view) return;
-        var panel = type == SetPlayerStatusViewType.My ? view.MyPlayerStatusView : view.EnemyPlayerStatusView;
+        var panel = type == MyTeam ? view.MyPlayerStatusView : view.EnemyPlayerStatusView;
         var room = Manager.BattleLogic;
         if (panel == null || room?.GetPlayerData(userId) is null) return;
-        panel.Load(view.SceneObject, userId, MatchingTravel.IsDisplayWinningStreak(room.BattleType), type == SetPlayerStatusViewType.My, onLoaded);
+        panel.Load(view.SceneObject, userId, MatchingTravel.IsDisplayWinningStreak(room.BattleType), type == MyTeam, onLoaded);
     }
 
     /// <summary>Sets the gauge's fill from 0 to 1 by its bar's lower offset.</summary>

@@ -30,6 +30,9 @@ public class SceneMatching : AbstractMainViewScene
         base.OnTransitionStart();
     }
 
+    /// <summary>The screen says when its panels are in; with no screen there is nothing to uncover.</summary>
+    public override bool CanFinishTransition() => MainPrefabList.Count > 0 && MainPrefabList[0] is IViewPrefabController view && view.CanFinishTransition();
+
     protected override List<IVlPrefabController> CreateMainPrefabList()
     {
         VlDataManager.SetData(MatchingViewController.Key.Init, new MatchingViewController.Parameter());
