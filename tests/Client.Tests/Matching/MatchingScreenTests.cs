@@ -1,4 +1,5 @@
 using Quorin.Client.Tests.Battle;
+using Quorin.Client.Tests.UISystem.Icons;
 using Quorin.Engine;
 using Quorin.Engine.UI;
 using Velloran.Quorin;
@@ -100,6 +101,19 @@ public sealed class MatchingScreenTests : IDisposable
         Assert.Equal(12345, Manager.EnemyTrophyCount);
         // A limited free room hides the streak; the arena shows it as two digits.
         Assert.False(other.WinningStreakPanret!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(0, false)]
+    public void APanelShowsTheGuildsNameAndSmallIconOnlyForAPlayerInAGuild(int guildId, bool shown)
+    {
+        using var icons = new FakeIconSource();
+        var view = EnterWithTheHostIn(new UserProfile { UserId = Host, UserName = "Host", Team = eTeam.Enemy, GuildId = guildId, GuildIconId = 5, GuildName = "Wolves" });
+        var other = view.EnemyPlayerStatusView!;
+        Assert.Equal(shown, other.GuildRoot!.ActiveSelf);
+        Assert.Equal(shown ? "Wolves" : "", other.GuildNameText!.Label.Text);
+        Assert.Equal(shown, icons.Requested.Contains("GuildIcons/guildicon_00000005_s"));
     }
 
     [Fact]

@@ -44,6 +44,7 @@ public sealed class MatchingPlayerStatusView : Behaviour
     public SceneObject? RankingParent { get; set; }
     public vlText? RankingNumText { get; set; }
     public SceneObject? GuildRoot { get; set; }
+    public GuildIconComponent? GuildIcon { get; set; }
     public vlText? GuildNameText { get; set; }
     public SceneObject? RatingRoot { get; set; }
 
@@ -74,7 +75,11 @@ public sealed class MatchingPlayerStatusView : Behaviour
             ? isMine ? ArenaManager.Ins.TrophyArena.GetUserRankingText() : "-"
             : MatchingPanelLook.RankingText(profile.Ranking));
         GuildRoot?.SetActive(profile.GuildId > 0);
-        if (profile.GuildId > 0) SetPlain(GuildNameText, profile.GuildName);
+        if (profile.GuildId > 0)
+        {
+            SetPlain(GuildNameText, profile.GuildName);
+            GuildIcon?.UpdateView(profile.GuildId, profile.GuildIconId, true, null);
+        }
         RatingRoot?.SetActive(false);
         _isLoaded = true;
     }
@@ -93,6 +98,11 @@ public sealed class MatchingPlayerStatusView : Behaviour
         }
         var finished = 0;
         var slots = QuorinPositionList.Count;
+        if (slots == 0)
+        {
+            onComplete();
+            return;
+        }
         void SlotDone()
         {
             if (++finished == slots) onComplete();
@@ -143,6 +153,9 @@ public sealed class MatchingPlayerStatusView : Behaviour
 
     protected override void OnDestroy()
     {
+        (PlayerNameText, RatingNumberText, WinningStreakNumberText, TorophyImage, WinningStreakPanret) = (null, null, null, null, null);
+        (UserIcon, ProfileBG, ProfileBanner) = (null, null, null);
+        (ProfileQuorinFrames, ProfileQuorinFrameBgs, ProfileBadges) = ([], [], []);
         _quorinLoader?.Dispose();
         _quorinLoader = null;
     }

@@ -53,7 +53,8 @@ public static class MatchingPlayerStatusViewTemplate
         view.RankingParent = UILayout.Place("RankingParent", root, top, top, new Vector2(160f, -20f), new Vector2(120f, 30f));
         view.RankingNumText = Label(view.RankingParent, "RankingNumText", Vector2.Zero, new Vector2(120f, 30f), 20f, TextAnchor.MiddleRight, Centre);
         view.GuildRoot = UILayout.Place("GuildRoot", root, top, top, new Vector2(0f, -270f), new Vector2(480f, 26f));
-        view.GuildNameText = Label(view.GuildRoot, "GuildNameText", Vector2.Zero, new Vector2(480f, 26f), 18f, TextAnchor.MiddleCenter, Centre);
+        view.GuildIcon = GuildIconComponent.Place(view.GuildRoot, "GuildIcon", new Vector2(26f, 26f), new Vector2(0f, 0.5f), new Vector2(13f, 0f));
+        view.GuildNameText = Label(view.GuildRoot, "GuildNameText", new Vector2(17f, 0f), new Vector2(446f, 26f), 18f, TextAnchor.MiddleCenter, Centre);
         var frames = new List<ProfileQuorinFrameComponent>();
         var frameBackgrounds = new List<ProfileQuorinFrameBgComponent>();
         for (var i = 0; i < FigureSlots; i++)
