@@ -1,6 +1,8 @@
 using Velloran.Quorin.Api.BattleStreaming.Shared;
 using Velloran.Quorin.Api.Main.Shared;
+using Velloran.Quorin.Connects;
 using Velloran.Quorin.MasterData;
+using Velloran.Quorin.UISystem;
 using VlPkg.Singleton;
 
 namespace Velloran.Quorin;
@@ -114,11 +116,17 @@ public sealed class FightingRoadManager : AbstractVlSingleton<FightingRoadManage
     }
 
     /// <summary>
-    /// Refreshes the player data the noted prizes touched: the home data for equipment, tokens or
-    /// skill cards, then the item list for items, each awaited until its request has ended
-    /// (successfully or not), then forgets the categories. The road scene passes its two requests.
+    /// Refreshes the player data the noted prizes touched through the scene's connection: the home
+    /// data for equipment, tokens or skill cards, then the item list for items, each awaited until
+    /// its request has ended (successfully or not), then forgets the categories.
     /// </summary>
-    public async Task UpdateUserDataByResultAsync(Func<Task> refreshHome, Func<Task> refreshItemList)
+    public Task UpdateUserDataByResultAsync(APiConnectComponent connection)
+    {
+        ArgumentNullException.ThrowIfNull(connection);
+        return UpdateUserDataByResultAsync(() => MidpointApi.RefreshHome(connection), () => MidpointApi.RefreshItemList(connection));
+    }
+
+    internal async Task UpdateUserDataByResultAsync(Func<Task> refreshHome, Func<Task> refreshItemList)
     {
         await BattlePrizeRefresh.RunAsync(_resultRewardCategories.Keys, refreshHome, refreshItemList);
         _resultRewardCategories.Clear();

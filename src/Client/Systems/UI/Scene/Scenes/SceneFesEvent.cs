@@ -53,7 +53,7 @@ public class SceneFesEvent : AbstractMainViewScene
         if (FightingRoadManager.Exists)
         {
             var road = FightingRoadManager.Ins;
-            await road.UpdateUserDataByResultAsync(() => MidpointApi.RefreshHome(_apiConnect), () => MidpointApi.RefreshItemList(_apiConnect)).ConfigureAwait(true);
+            await road.UpdateUserDataByResultAsync(_apiConnect).ConfigureAwait(true);
             road.SetBattleResultTransition(false);
         }
         _isApiRequestFinish = true;

@@ -44,7 +44,7 @@ public sealed class SceneFightingRoad : AbstractMainViewScene
         var roadId = FightingRoadUtil.GetCurrentFightingRoadId();
         var param = manager.IsBattleResultTransition ? FightingRoadRequestGroup.CreateBattleEndParam(roadId) : FightingRoadRequestGroup.CreateHomeParam(roadId);
         var answered = await MidpointApi.Send(_apiConnect, FightingRoadRequestGroup.Request, param, ApiFailure).ConfigureAwait(true);
-        await manager.UpdateUserDataByResultAsync(() => MidpointApi.RefreshHome(_apiConnect), () => MidpointApi.RefreshItemList(_apiConnect)).ConfigureAwait(true);
+        await manager.UpdateUserDataByResultAsync(_apiConnect).ConfigureAwait(true);
         manager.SetBattleResultTransition(false);
         _isApiRequestFinish = true;
         return answered;
