@@ -43,7 +43,8 @@ public sealed class HomeViewTests : IDisposable
         ("arena_class_setting_m", Body(
             Row<ArenaClassSettingMaster>(1, ("ClassId", 1), ("MinRate", 0), ("BattleBgId", 101)),
             Row<ArenaClassSettingMaster>(2, ("ClassId", 2), ("MinRate", 200), ("BattleBgId", 102)),
-            Row<ArenaClassSettingMaster>(3, ("ClassId", 3), ("MinRate", 500), ("BattleBgId", 103)))),
+            Row<ArenaClassSettingMaster>(3, ("ClassId", 3), ("MinRate", 500), ("BattleBgId", 103)),
+            Row<ArenaClassSettingMaster>(6, ("ClassId", 6), ("MinRate", 2000), ("BattleBgId", 103)))),
         ("quest_battle_m", Body(Row<QuestBattleMaster>(1, ("QuestBattleStageGroupId", 1), ("OpenTime", Now.AddDays(-1)), ("CloseTime", Now.AddDays(1))))),
         ("quest_battle_stage_m", Body(Row<QuestBattleStageMaster>(101, ("QuestBattleStageGroupId", 1), ("Type", 1)))));
 
@@ -113,6 +114,21 @@ public sealed class HomeViewTests : IDisposable
         var dialog = VlSceneManager.GetController<MessageModalController>(VlSceneLayer.Modal, false)!.PrefabScript!;
         Assert.Equal((title, message), (dialog.Title!.text, dialog.Message!.text));
         Assert.Empty(_starts);
+    }
+
+    [Theory]
+    [InlineData(500, "FIGHTING_ROAD_ARENA_LOCK", "FIGHTING_ROAD_ARNENA_LOCK_MODAL_TEXT")]
+    [InlineData(2000, "FIGHTING_ROAD_BUTTON_END", "FIGHTING_ROAD_BUTTON_END")]
+    public void TheClosedFightingRoadsTapSaysWhyUnderOneTitle(int trophies, string face, string message)
+    {
+        Arena(trophies);
+        var button = Show().PrefabScript!.FightingRoadCloseButton!;
+        Assert.Equal(face, button._buttonText!.text);
+
+        _scope.Tap(button._button!);
+
+        var dialog = Notice()!.PrefabScript!;
+        Assert.Equal(("FIGHTING_ROAD_ARNENA_LOCK_MODAL_TITLE", message), (dialog.Title!.text, dialog.Message!.text));
     }
 
     [Fact]

@@ -19,15 +19,7 @@ public sealed class FightingRoadCloseButtonView : HomeBattleButtonView
         Lock();
     }
 
-    protected override void ClickByLock()
-    {
-        if (FightingRoadUtil.IsFightingLoadLocked)
-        {
-            UIUtil.ShowMessage(vlText.GetTextByKey("FIGHTING_ROAD_ARNENA_LOCK_MODAL_TITLE"), vlText.GetTextByKey("FIGHTING_ROAD_ARNENA_LOCK_MODAL_TEXT"), null);
-        }
-        else
-        {
-            UIUtil.ShowMessage("", vlText.GetTextByKey("FIGHTING_ROAD_BUTTON_END"), null);
-        }
-    }
+    protected override void ClickByLock() =>
+        UIUtil.ShowMessage(vlText.GetTextByKey("FIGHTING_ROAD_ARNENA_LOCK_MODAL_TITLE"),
+            vlText.GetTextByKey(FightingRoadUtil.IsFightingLoadLocked ? "FIGHTING_ROAD_ARNENA_LOCK_MODAL_TEXT" : "FIGHTING_ROAD_BUTTON_END"), null);
 }
