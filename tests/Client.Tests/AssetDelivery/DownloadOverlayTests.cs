@@ -47,7 +47,8 @@ public sealed class DownloadOverlayTests : DownloadScreenTest
         WaitFor(() => Shown().Count == 3, "The three tips did not show.");
 
         Assert.Equal(["tutorialtips_00000001_en", "tutorialtips_00000002_en", "tutorialtips_00000003_en"], Shown().Order(StringComparer.Ordinal));
-        var item = Tips!.PrefabScript!.Swipe!.ControllerList[0];
+        Assert.Same(Tips!.PrefabScript!.Swipe, Tips.PrefabScript.uiCache.Find<vlSwipeRotation>("Swipe"));
+        var item = Tips.PrefabScript.Swipe!.ControllerList[0];
         item.UpdateDataByIndex(3);
         Host.StepFrames(5);
         Assert.Equal(3, Shown().Count);

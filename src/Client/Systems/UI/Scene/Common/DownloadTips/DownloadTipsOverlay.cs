@@ -15,6 +15,9 @@ public sealed class DownloadTipsOverlay : Behaviour
 
     public const float AutoSwipeSeconds = 5f;
 
+    /// <summary>The template's objects by their paths under the root ("Swipe/Holder").</summary>
+    public LayoutPathCache uiCache { get; } = new();
+
     public vlSwipeRotation? Swipe { get; set; }
 
     [Template(TemplateName)]
@@ -34,6 +37,7 @@ public sealed class DownloadTipsOverlay : Behaviour
         swipe.AutoSwipeDelay = AutoSwipeSeconds;
         swipe.TweenWrappedObject = false;
         view.Swipe = swipe;
+        view.uiCache.Add(carousel, carousel.Name);
         return root;
     }
 }
