@@ -80,7 +80,7 @@ public sealed partial class VlDownloadManager
             downloadCount++;
             CurrentTotalDownloadBytes += file.ByteSize;
             Settings.OnFileDownloadComplete(file);
-            VlDownloadVersionManager.UpdateAssetInfoVersion(file);
+            if (!result.wasHashFailForceThrough) VlDownloadVersionManager.UpdateAssetInfoVersion(file);
         }
         inFlight.Remove(url);
         if (downloadCount > 0) DownloadProgress = (float)downloadCount / downloadMax;

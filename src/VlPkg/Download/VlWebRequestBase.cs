@@ -107,6 +107,7 @@ public abstract class VlWebRequestBase : IVlWebRequest
     {
         ArgumentNullException.ThrowIfNull(host);
         EndAction = endAction;
+        ResetAddResult();
         FileTitle = Path.GetFileNameWithoutExtension(savePath);
         host.StartCoroutine(StartDownlod(savePath));
     }
@@ -117,7 +118,18 @@ public abstract class VlWebRequestBase : IVlWebRequest
     /// <summary>Encrypts or unpacks the stored file; sets <see cref="isDoneEndAction"/> when over.</summary>
     protected abstract void OnCompleteDownloadEachBundle(string path);
 
-    protected void SetResult(VlDownloadErrorCode code, string msg) => Result = new VlDownloadResult(code, msg);
+    /// <summary>Sets the result's code and message; whether a wrong hash was let through stays as it was.</summary>
+    protected void SetResult(VlDownloadErrorCode code, string msg) => Result = Result with { Code = code, Message = msg };
+
+    protected void ResetAddResult() => Result = Result with { wasHashFailForceThrough = false };
+
+    /// <summary>Marks the result as a file let through despite a wrong hash; the manager then leaves it unrecorded.</summary>
+    protected void AddResultWasHashFailForceThrough() => Result = Result with { wasHashFailForceThrough = true };
+
+    /// <summary>A transfer's developer trace; it writes nothing.</summary>
+    protected virtual void DebugLog(string message)
+    {
+    }
 
     protected void StartWait() => TimeWait = 0;
 
@@ -194,7 +206,6 @@ public abstract class VlWebRequestBase : IVlWebRequest
         ended(handler);
     }
 
-    /// <summary>Whether the failed transfer was a network error (no answer, or aborted), not an answer's status or the writer's failure.</summary>
     /// <summary>
     /// Fetches into <paramref name="savePath"/> until the hash holds (then <paramref name="afterCheck"/> runs
     /// on it), the hash is refused, or a failure is not retried: a network error is retried after a wait at
@@ -236,6 +247,7 @@ public abstract class VlWebRequestBase : IVlWebRequest
         }
     }
 
+    /// <summary>Whether the failed transfer was a network error (no answer, or aborted), not an answer's status or the writer's failure.</summary>
     private bool IsNetworkError(VlStreamDownloadHandler handler) => request is { ResponseCode: 0 } && handler.errorMsg is null;
 
     /// <summary>The failure's result after the last transfer, with the prefix of the kind of file.</summary>
