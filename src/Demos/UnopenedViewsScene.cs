@@ -20,13 +20,16 @@ namespace Quorin.Demos;
 /// printed, "page 2"), and buttons that open the gacha result list (two units, three weapons, two charms), the
 /// level-up result of an attack card whose damage grows with its level, the unit lists' level sort menu (each
 /// order asked for printed, "sort LevelDesc"; a tap beside it closes it, "sort menu closed") and the draw and
-/// no-contest result (its "No contest" pop-up; its tap would leave for home).
+/// no-contest result (its "No contest" pop-up; its tap would leave for home) and the OK/No prompt (its answer printed,
+/// "prompt no", and the prompt removed).
 /// </summary>
 public static class UnopenedViewsScene
 {
     public const string Name = "unopened-views";
 
     public const int Pages = 5;
+
+    public const string PromptMessage = "Remove this member?";
 
     /// <summary>The Samurai's first attack card: its damage grows with its level.</summary>
     public const int LevelledCard = 1001;
@@ -57,7 +60,8 @@ public static class UnopenedViewsScene
         Opener(screen, "GachaResultButton", 660f, "Gacha result", OpenGachaResult);
         Opener(screen, "CardLevelUpButton", 750f, "Card level-up", () => OpenCardLevelUp(MasterDataManager.GetSkillCardMaster(LevelledCard)!));
         Opener(screen, "SortMenuButton", 840f, "Sort menu", () => OpenSortMenu(screen));
-        Opener(screen, "DrawResultButton", 925f, "Draw result", OpenDrawResult);
+        Opener(screen, "DrawResultButton", 925f, "Draw result", OpenDrawResult, x: -135f, width: 250f);
+        Opener(screen, "PromptButton", 925f, "OK/No prompt", () => OpenPrompt(screen), x: 135f, width: 250f);
         Console.WriteLine("unopened-views ready");
     }
 
@@ -105,6 +109,27 @@ public static class UnopenedViewsScene
         menu.SetActive(true);
     }
 
+    /// <summary>The OK/No prompt above the screen's middle; it acts on nothing, so each answer is printed and ends it.</summary>
+    private static void OpenPrompt(SceneObject screen)
+    {
+        var prompt = new DeleteChangeMenuComponentController();
+        void Answer(string answer)
+        {
+            prompt.Destroy(true);
+            Console.WriteLine("prompt " + answer);
+        }
+        VlDataManager.SetData(DeleteChangeMenuComponentController.Key.Init, new DeleteChangeMenuComponentController.Parameter
+        {
+            WorldPosition = screen.Transform.Position,
+            OkButtonCallback = () => Answer("ok"),
+            NoButtonCallback = () => Answer("no"),
+            CloseCallBack = () => Answer("closed"),
+            Message = PromptMessage,
+        });
+        prompt.Load(screen.Transform);
+        prompt.SetActive(true);
+    }
+
     private static WeaponModel Weapon(int id) => new(new ProtoUserNftWeaponData { WeaponId = id, Level = 1 });
 
     private static SkillCardModel Card(SkillCardMaster master, int level) => new(new ProtoUserSkillCardData { SkillCardId = master.SkillCardId, Level = level, Num = 1 });
@@ -123,9 +148,9 @@ public static class UnopenedViewsScene
         widget.SetActive(true);
     }
 
-    private static void Opener(SceneObject screen, string name, float y, string text, Action open)
+    private static void Opener(SceneObject screen, string name, float y, string text, Action open, float x = 0f, float width = 300f)
     {
-        var button = DialogLook.Button(name, screen, "", DialogLook.Positive, new Vector2(0.5f, 1f), new Vector2(0f, -y), new Vector2(300f, 64f));
+        var button = DialogLook.Button(name, screen, "", DialogLook.Positive, new Vector2(0.5f, 1f), new Vector2(x, -y), new Vector2(width, 64f));
         button.GetComponentInChildren<Label>()!.Text = text;
         UIUtil.AddClickListenerForvlButton(button, open);
     }

@@ -17,7 +17,8 @@ namespace Quorin.EndToEnd.Tests.UISystem;
 /// pictures of both weapons, the page selector moves its check mark with its arrows, the gacha result list draws its
 /// pictures, scrolls by its arrow and closes on a tap beside its row once its background lets touches through, and
 /// the skill card's level-up result draws the card's picture, name and both effects, and closes, the level sort menu
-/// closes on a tap beside it, the draw result opens its "No contest" pop-up without a report button; a unit's reveal of a
+/// closes on a tap beside it, the draw result opens its "No contest" pop-up without a report button, the OK/No prompt
+/// draws its message and goes on No; a unit's reveal of a
 /// box opening, in a demo of its own, draws the figure, the class emblem, the special card and the passives' pictures.
 /// </summary>
 public sealed class UnopenedViewsWindowTests : IDisposable
@@ -110,6 +111,17 @@ public sealed class UnopenedViewsWindowTests : IDisposable
             Assert.True(Pixels(draw, UIGeometry.ScreenRect(Pop()!.Message!.SceneObject.RectTransform!)).Distinct().Count() > 2, "The pop-up's text is not drawn.");
             VlSceneManager.CloseController(Draw()!, true);
             host.RunFrame();
+
+            // The OK/No prompt: its message drawn; No answers and removes it.
+            Assert.True(Waits.Run(host, () => Pop() is null), "The draw result's pop-up stayed.");
+            Press(window, host, Slot("PromptButton")!);
+            DeleteChangeMenuComponent? Prompt() => EngineObject.FindObjectsOfType<DeleteChangeMenuComponent>().FirstOrDefault();
+            Assert.True(Waits.Run(host, () => Prompt() is not null && Screens.Settled()), "The prompt did not open.");
+            var asked = Shot(window, host, "prompt");
+            Assert.Equal(UnopenedViewsScene.PromptMessage, Prompt()!.MessageText!.text);
+            Assert.True(Pixels(asked, UIGeometry.ScreenRect(Prompt()!.MessageText!.SceneObject.RectTransform!)).Distinct().Count() > 2, "The prompt's message is not drawn.");
+            Press(window, host, Prompt()!.NoButton!.SceneObject);
+            Assert.True(Waits.Run(host, () => Prompt() is null), "No did not end the prompt.");
 
             // A unit's reveal, in its own demo: figure, class emblem, special card and both passives with their pictures.
             UnitRevealScene.Register();

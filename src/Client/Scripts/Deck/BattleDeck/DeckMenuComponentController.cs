@@ -75,11 +75,13 @@ public sealed class DeckMenuComponentController : ComponentPrefabController<Deck
 
     protected override void Initialize()
     {
-        _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+        LoadData();
         RegisterButtons();
     }
 
     protected override void ShowView() => UpdateView();
+
+    private void LoadData() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
 
     private void RegisterButtons()
     {

@@ -35,15 +35,22 @@ public sealed class DeleteChangeMenuComponentController : ComponentPrefabControl
 
     protected override void Initialize()
     {
-        _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+        LoadData();
+        RegisterButtons();
+    }
+
+    protected override void ShowView() => UpdateView();
+
+    private void LoadData() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+
+    private void RegisterButtons()
+    {
         if (PrefabScript is not { } view) return;
         _bodyPlace = view.MoveTarget?.AnchoredPosition ?? Vector2.Zero;
         UIUtil.AddClickListenerForvlButton(view.OkButton, () => _param?.OkButtonCallback());
         UIUtil.AddClickListenerForvlButton(view.NoButton, () => _param?.NoButtonCallback?.Invoke());
         UIUtil.AddClickListenerForvlButton(view.CloseButton, () => _param?.CloseCallBack?.Invoke());
     }
-
-    protected override void ShowView() => UpdateView();
 
     public void UpdateView()
     {
