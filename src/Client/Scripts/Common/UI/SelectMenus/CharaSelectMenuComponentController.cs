@@ -47,12 +47,8 @@ public sealed class CharaSelectMenuComponentController : ViewPrefabController<Ch
 
     protected override void Initialize()
     {
-        _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
-        if (PrefabScript is not { } view) return;
-        (_menuPlace, _menuPivot) = view.MenuRoot is { } menu ? (menu.AnchoredPosition, menu.Pivot) : (Vector2.Zero, Vector2.One / 2f);
-        UIUtil.AddClickListenerForvlButton(view.DetailButton, () => _param?.DetailCallback());
-        UIUtil.AddClickListenerForvlButton(view.UseButton, () => _param?.UseCallback());
-        UIUtil.AddClickListenerForvlButton(view.CloseButton, Close);
+        LoadData();
+        RegisterButtons();
         UpdateView();
     }
 
@@ -69,6 +65,17 @@ public sealed class CharaSelectMenuComponentController : ViewPrefabController<Ch
         SelectMenuLook.PlaceBeside(menu, _menuPlace, _menuPivot, view.OffsetPosition.X + param.OffsetPosition.X, view.ArrowRight, view.ArrowLeft);
         if (view.UseButton != null) view.UseButton.Interactable = param.CanUse;
         if (view.CloseButtonImage != null) view.CloseButtonImage.Image.Enabled = param.CloseCoverEnable;
+    }
+
+    private void LoadData() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+
+    private void RegisterButtons()
+    {
+        if (PrefabScript is not { } view) return;
+        (_menuPlace, _menuPivot) = view.MenuRoot is { } menu ? (menu.AnchoredPosition, menu.Pivot) : (Vector2.Zero, Vector2.One / 2f);
+        UIUtil.AddClickListenerForvlButton(view.DetailButton, () => _param?.DetailCallback());
+        UIUtil.AddClickListenerForvlButton(view.UseButton, () => _param?.UseCallback());
+        UIUtil.AddClickListenerForvlButton(view.CloseButton, Close);
     }
 
     /// <summary>Plays "FadeOut" and runs the close callback at its end.</summary>

@@ -42,15 +42,22 @@ public sealed class EquipSelectMenuComponentController : ComponentPrefabControll
 
     protected override void Initialize()
     {
-        _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+        LoadData();
+        RegisterButtons();
+    }
+
+    protected override void ShowView() => UpdateView();
+
+    private void LoadData() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+
+    private void RegisterButtons()
+    {
         if (PrefabScript is not { } view) return;
         _bodyPlace = view.MoveTarget?.AnchoredPosition ?? Vector2.Zero;
         UIUtil.AddClickListenerForvlButton(view.DetailButton, () => _param?.DetailButtonCallBack());
         UIUtil.AddClickListenerForvlButton(view.RemoveButton, () => _param?.RemoveButtonCallBack?.Invoke());
         UIUtil.AddClickListenerForvlButton(view.CloseButton, CloseButton);
     }
-
-    protected override void ShowView() => UpdateView();
 
     public void UpdateView()
     {
