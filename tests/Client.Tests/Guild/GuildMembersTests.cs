@@ -45,12 +45,19 @@ public sealed class GuildMembersTests(LoopbackApiServer server) : GuildScreenTes
             MemberStatus = i == 1 ? GuildMemberData.MemberStatusType.Leader : GuildMemberData.MemberStatusType.Member,
         })];
 
-    private GuildTeamMenuView OpenMenu(GuildDetailModalController.GuildMemberParameter[] members, int guildId = OwnGuild)
+    private GuildTeamMenuView OpenMenu(GuildDetailModalController.GuildMemberParameter[] members, int guildId = OwnGuild, Action? quitCallBack = null, Action? endCallback = null)
     {
         GuildTeamMenuViewController? menu = null;
         Do(() =>
         {
-            VlDataManager.SetData(GuildTeamMenuViewController.Key.Init, new GuildTeamMenuViewController.Parameter { GuildId = guildId, GuildMemberParameters = members });
+            VlDataManager.SetData(GuildTeamMenuViewController.Key.Init, new GuildTeamMenuViewController.Parameter
+            {
+                GuildId = guildId,
+                GuildMemberParameters = members,
+                GuildLeaveCallBack = quitCallBack,
+                GuildDissolutionCallBack = quitCallBack,
+                EndCallback = endCallback,
+            });
             menu = new GuildTeamMenuViewController();
             VlSceneManager.OpenOverlay(menu, null);
         });
@@ -72,6 +79,28 @@ public sealed class GuildMembersTests(LoopbackApiServer server) : GuildScreenTes
             (view.GuildMembarListButton!.Interactable, view.GuildEditButton!.Interactable, view.GuildDissolutionButton!.Interactable, view.GuildLeaveButton!.Interactable, view.GuildJoinWaitingListButton!.Interactable));
         Assert.Equal("GUILD_WAITING_LIST", view.GuildJoinWaitingListButtonText!.text.Split(' ')[0]);
         Assert.Empty(GuildBatches());
+    }
+
+    [Theory]
+    [InlineData(false, false, 0, "", false)]
+    [InlineData(false, true, 256, "GUILD_LEAVE_SUCCESS_TEXT", true)]
+    [InlineData(false, true, 256, "GUILD_LEAVE_SUCCESS_TEXT", false)]
+    [InlineData(true, true, 2048, "GUILD_DISSOLUTION_SUCCESS_TEXT", true)]
+    public void LeavingOrDissolvingAsksFirstAndAfterItsSuccessMessageTheMenuClosesOnlyWithTheCallersAction(bool dissolve, bool confirmed, int sent, string message, bool withCallBack)
+    {
+        var (ended, quitted) = (0, 0);
+        var view = OpenMenu([.. MemberRows(3)], quitCallBack: withCallBack ? () => quitted++ : null, endCallback: () => ended++);
+
+        Do(() => (dissolve ? view.GuildDissolutionButton : view.GuildLeaveButton)!.SendClickListener(false));
+        RunUntil(() => VlSceneManager.GetLatestController(VlSceneLayer.Modal, false) is MessageModalController { PrefabScript: not null });
+        var confirmation = (MessageModalController)VlSceneManager.GetLatestController(VlSceneLayer.Modal, false)!;
+        Do(() => (confirmed ? confirmation.PrefabScript!.ButtonRight : confirmation.PrefabScript!.ButtonLeft)!.GetComponent<vlButton>()!.SendClickListener(false));
+        if (confirmed) RunUntil(() => Message() == message);
+        Host.StepFrames(3);
+
+        Assert.Equal(sent == 0 ? [] : [[sent]], GuildBatches());
+        var closes = !confirmed || withCallBack;
+        Assert.Equal((closes ? 1 : 0, withCallBack && confirmed ? 1 : 0, !closes), (ended, quitted, view != null && !view.IsDestroyed));
     }
 
     [Fact]

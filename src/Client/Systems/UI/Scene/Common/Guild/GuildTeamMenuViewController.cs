@@ -39,11 +39,14 @@ public sealed class GuildTeamMenuViewController : ComponentPrefabController<Guil
 
     protected override void Initialize()
     {
-        _param = VlDataManager.GetData<Parameter?>(Key.Init, null) ?? new Parameter();
+        LoadData();
         if (PrefabScript is not { } view) return;
         RegisterButtons(view);
         UpdateView(view);
     }
+
+    /// <summary>The opener's parameter, left in the registry (the menu does not remove it).</summary>
+    private void LoadData() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null) ?? new Parameter();
 
     private void RegisterButtons(GuildTeamMenuView view)
     {
@@ -130,7 +133,7 @@ public sealed class GuildTeamMenuViewController : ComponentPrefabController<Guil
             Request = new GuildRequest { GuildId = _param.GuildId, RequestBf = (int)flag },
         }, _ =>
         {
-            UIUtil.ShowMessage(vlText.GetTextByKey("GUILD_TITLE_TEXT"), vlText.GetTextByKey(successKey), null);
+            UIUtil.ShowMessageModal("GUILD_TITLE_TEXT", successKey);
             if (callback is null) return;
             callback();
             OnCloseButtonClicked();
