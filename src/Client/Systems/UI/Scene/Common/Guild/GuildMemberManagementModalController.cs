@@ -83,12 +83,18 @@ public sealed partial class GuildMemberManagementModalController : ModalPrefabCo
 
     protected override void Initialize()
     {
-        Param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+        LoadData();
         if (PrefabScript is not { } view) return;
-        _loader = new AssetLoader(view.SceneObject);
         RegisterButtons(view);
         UpdateView(view);
         view.ConditionCallBack = ConditionCallBack;
+    }
+
+    /// <summary>The opener's parameter, and the loader of the festival pictures, bound to the view.</summary>
+    private void LoadData()
+    {
+        Param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+        if (PrefabScript is { } view) _loader = new AssetLoader(view.SceneObject);
     }
 
     protected override void ShowView()
@@ -155,16 +161,15 @@ public sealed partial class GuildMemberManagementModalController : ModalPrefabCo
         {
             case ModalMode.MemberManagement:
                 _memberMode = GuildMemberComponentController.GuildMemberMode.MemberManagement;
-                view.SwitchLeftPanel(LeftPanelMode.MemberManagement);
-                view.SpanaIcon.SetActiveSafe(UserDataManager.Ins.Language.Type == LanguageModel.LanguageType.Japanese);
-                view.TitleText?.SetTextByKey("GUILD_MEMBERMANAGEMENT_TITLE");
+                UpdateMemberManagementView(view);
                 break;
             case ModalMode.JoinWaitingList:
                 view.GuildMemberText?.SceneObject.SetActive(false);
                 _memberMode = GuildMemberComponentController.GuildMemberMode.JoinWaitingList;
                 view.SortButton?.SceneObject.SetActive(true);
                 view.GuildWaitingListText?.SceneObject.SetActive(true);
-                UpdateJoinWaitingListView(view);
+                if (IsLeader) UpdateLeaderJoinWaitingListView(view);
+                else UpdateJoinWaitingListView(view);
                 break;
             case ModalMode.GuildMission:
                 _memberMode = GuildMemberComponentController.GuildMemberMode.GuildMission;
@@ -182,11 +187,28 @@ public sealed partial class GuildMemberManagementModalController : ModalPrefabCo
         UpdateSortButton();
     }
 
-    private void UpdateJoinWaitingListView(GuildMemberManagementModal view)
+    private static void UpdateMemberManagementView(GuildMemberManagementModal view)
     {
-        view.SwitchLeftPanel(IsLeader ? LeftPanelMode.JoinWaitingListLeader : LeftPanelMode.JoinWaitingList);
-        view.TitleText?.SetText(vlText.GetTextByKeyFormat2("GUILD_JOIN_WAITING_LIST_TITLE", UserDataManager.Ins.Guild.JoinRequestUserDataList.Length) ?? "");
+        view.SwitchLeftPanel(LeftPanelMode.MemberManagement);
+        view.SpanaIcon.SetActiveSafe(UserDataManager.Ins.Language.Type == LanguageModel.LanguageType.Japanese);
+        view.TitleText?.SetTextByKey("GUILD_MEMBERMANAGEMENT_TITLE");
     }
+
+    /// <summary>The leader's waiting list: the panel with approve, reject and clear.</summary>
+    private static void UpdateLeaderJoinWaitingListView(GuildMemberManagementModal view)
+    {
+        view.SwitchLeftPanel(LeftPanelMode.JoinWaitingListLeader);
+        ShowJoinWaitingListTitle(view);
+    }
+
+    private static void UpdateJoinWaitingListView(GuildMemberManagementModal view)
+    {
+        view.SwitchLeftPanel(LeftPanelMode.JoinWaitingList);
+        ShowJoinWaitingListTitle(view);
+    }
+
+    private static void ShowJoinWaitingListTitle(GuildMemberManagementModal view) =>
+        view.TitleText?.SetText(vlText.GetTextByKeyFormat2("GUILD_JOIN_WAITING_LIST_TITLE", UserDataManager.Ins.Guild.JoinRequestUserDataList.Length) ?? "");
 
     private List<GuildMemberComponentController.Parameter> BuildRows() =>
         [.. (Param?.GuildMemberParameters ?? []).Select(member => member.ToGuildMemberComponentParameter(Param!.GuildId, _memberMode, this, PrefabScript?.MemeberManagementMenuRoot))];
@@ -266,7 +288,7 @@ public sealed partial class GuildMemberManagementModalController : ModalPrefabCo
             return;
         }
         UpdateScrollView();
-        if (PrefabScript is { } view) UpdateJoinWaitingListView(view);
+        if (PrefabScript is { } view) UpdateLeaderJoinWaitingListView(view);
     });
 
     private void SendSelected(GuildRequest.RequestFlg flag, Action done)
