@@ -49,6 +49,38 @@ public sealed class GuildMissionAndSearchTests(LoopbackApiServer server) : Guild
         Assert.True(view.LeftPanelViews[(int)GuildMemberManagementModal.LeftPanelMode.GuildMission].ActiveSelf);
     }
 
+    [Fact]
+    public void AFestivalHalfListsTheMostPointsFirstAndItsReceiveRefreshesThatGroupsLevelsAfterTheReceivedItems()
+    {
+        StoreLevels(Level(1, 10, 12, 0), Level(2, 30, 12, 0));
+        GuildMissionAnswer = request => request.RequestBf == (int)GuildMissionRequest.RequestFlg.ReceiveGuildMissionReward
+            ? new GuildMissionResponse { ProtoPrizeRewardDataList = [] }
+            : new GuildMissionResponse { GuildMissionInfoList = [Level(1, 10, 12, 1), Level(2, 30, 12, 0)], UserGuildMissionProgressInfoList = [] };
+        var members = new[] { (Id: 1L, Points: 5), (Id: 2L, Points: 40), (Id: 3L, Points: 12) }
+            .Select(m => new GuildDetailModalController.GuildMemberParameter { UserId = m.Id, UserName = "Member " + m.Id, HavePoint = m.Points }).ToList();
+        Do(() =>
+        {
+            VlDataManager.SetData(Key.Init, new Parameter { GuildMemberParameters = members, CurrentMode = ModalMode.FesEventFirstGuildMission, GuildId = 21 });
+            VlSceneManager.OpenModal(new GuildMemberManagementModalController(), null);
+        });
+        RunUntil(() => Open<GuildMemberManagementModalController>()?.PrefabScript is not null);
+        var modal = Open<GuildMemberManagementModalController>()!;
+        var view = modal.PrefabScript!;
+
+        Assert.Equal([2L, 3L, 1L], modal.Rows.Select(r => r.UserId));
+        Assert.True(view.GuildMissionReciveButton[1].Interactable);
+        Tap(view.GuildMissionReciveButton[1]);
+        RunUntil(() => Open<PresentBoxGetModalController>()?.PrefabScript is not null);
+        Do(Open<PresentBoxGetModalController>()!.Close);
+        RunUntil(() => !view.GuildMissionReciveButton[1].Interactable);
+
+        var asked = Received<GuildMissionRequest>();
+        Assert.Equal((4, 101), (asked[0].RequestBf, asked[0].GuildMissionQuotaId));
+        Assert.Equal((2, 2, 1), (asked[1].RequestBf, asked[1].GuildMissionList!.GuildMissionType, asked[1].GuildMissionList!.GuildMissionTargetId));
+        Assert.Equal(2, GuildUtil.GetCurrentGuildMissionInfo()!.StepNum);
+        Assert.Equal([2L, 3L, 1L], modal.Rows.Select(r => r.UserId));
+    }
+
     [Theory]
     [InlineData(36, 1)]
     [InlineData(12, 0)]

@@ -41,6 +41,9 @@ public abstract class GuildScreenTest : HomeModalTest, IDisposable
     /// <summary>The answer to each guild request; by default an empty one.</summary>
     protected Func<GuildRequest, GuildResponse> GuildAnswer { get; set; } = _ => new GuildResponse();
 
+    /// <summary>The answer to each guild mission request; by default no levels and no progress.</summary>
+    protected Func<GuildMissionRequest, GuildMissionResponse> GuildMissionAnswer { get; set; } = _ => new GuildMissionResponse { GuildMissionInfoList = [], UserGuildMissionProgressInfoList = [] };
+
     void IDisposable.Dispose()
     {
         MasterMemoryManager.Reset();
@@ -51,7 +54,7 @@ public abstract class GuildScreenTest : HomeModalTest, IDisposable
     private IResponse Answer(IRequest? request) => request switch
     {
         GuildRequest guild => GuildAnswer(guild),
-        GuildMissionRequest => new GuildMissionResponse { GuildMissionInfoList = [], UserGuildMissionProgressInfoList = [] },
+        GuildMissionRequest mission => GuildMissionAnswer(mission),
         PrizeRecieveRequest => new PrizeRecieveResponse { PrizeList = [], ReceivePrizeList = [] },
         _ => throw new InvalidOperationException("No answer for " + request?.GetType().Name),
     };

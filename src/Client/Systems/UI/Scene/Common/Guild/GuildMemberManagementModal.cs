@@ -69,6 +69,12 @@ public sealed class GuildMemberManagementModal : Behaviour
 
     public List<vlText> GuildMissionCanReceiveCountText { get; } = [];
 
+    /// <summary>Each mission panel's explanation; its text is the template's.</summary>
+    public List<vlText> GuildMissionExplanationText { get; } = [];
+
+    /// <summary>Each mission panel's note on when a level can be received; its text is the template's.</summary>
+    public List<vlText> GuildMissionReciveConditionText { get; } = [];
+
     public vlImage? FesEventFirstGuildMissionBigTreasureImage { get; set; }
 
     public vlImage? FesEventFirstGuildMissionSmallTreasureImage { get; set; }
@@ -151,10 +157,10 @@ public sealed class GuildMemberManagementModal : Behaviour
         treasures[k, 1] = small.AddComponent<vlImage>();
         view.GuildMissionLvText.Add(Label("LvText", mission, 120f, 10f, 160f, 36f, 24f, TextAnchor.MiddleLeft));
         view.GuildMissionNextWeekRelease.Add(Label("NextWeekRelease", mission, 290f, 10f, 190f, 36f, 16f, TextAnchor.MiddleRight, color: Muted));
-        Label("GuildMissionExplanationText", mission, 120f, 50f, 360f, 30f, 16f, TextAnchor.MiddleLeft, "GUILD_MISSION_EXPLANATION", Muted);
+        view.GuildMissionExplanationText.Add(Label("GuildMissionExplanationText", mission, 120f, 50f, 360f, 30f, 16f, TextAnchor.MiddleLeft, "GUILD_MISSION_EXPLANATION", Muted));
         view.GuildMissionExpGauge.Add(Gauge("ExpGauge", mission, 120f, 90f, 360f, 20f));
         view.GuildMissionCanReceiveCountText.Add(Label("CanReceiveCountText", mission, 120f, 118f, 360f, 30f, 17f, TextAnchor.MiddleLeft));
-        Label("GuildMissionReciveConditionText", mission, 120f, 150f, 360f, 24f, 14f, TextAnchor.MiddleLeft, "GUILD_MISSION_RECEIVE_CONDITION", Muted);
+        view.GuildMissionReciveConditionText.Add(Label("GuildMissionReciveConditionText", mission, 120f, 150f, 360f, 24f, 14f, TextAnchor.MiddleLeft, "GUILD_MISSION_RECEIVE_CONDITION", Muted));
         view.GuildMissionRewardButton.Add(Button("RewardButton", mission, 120f, 178f, 170f, 44f, "GUILD_MISSION_REWARD_LIST", DialogLook.Frame));
         view.GuildMissionReciveButton.Add(Button("ReciveButton", mission, 300f, 178f, 180f, 44f, "GUILD_MISSION_RECEIVE", Accent));
     }

@@ -34,11 +34,26 @@ public sealed partial class GuildMemberManagementModalController
     /// <summary>Redraws the panel of the mission mode from the stored mission list.</summary>
     public void RefreshView()
     {
-        if (PrefabScript is { } view && Param is { CurrentMode: ModalMode.GuildMission or ModalMode.FesEventFirstGuildMission or ModalMode.FesEventLatterGuildMission } param)
+        if (PrefabScript is not { } view) return;
+        switch (Param?.CurrentMode)
         {
-            UpdateMissionPanel(view, param.CurrentMode);
+            case ModalMode.GuildMission:
+                UpdateGuildMissionView(view);
+                break;
+            case ModalMode.FesEventFirstGuildMission:
+                UpdateFirstFesMissionView(view);
+                break;
+            case ModalMode.FesEventLatterGuildMission:
+                UpdateLatterMissionView(view);
+                break;
         }
     }
+
+    private void UpdateGuildMissionView(GuildMemberManagementModal view) => UpdateMissionPanel(view, ModalMode.GuildMission);
+
+    private void UpdateFirstFesMissionView(GuildMemberManagementModal view) => UpdateMissionPanel(view, ModalMode.FesEventFirstGuildMission);
+
+    private void UpdateLatterMissionView(GuildMemberManagementModal view) => UpdateMissionPanel(view, ModalMode.FesEventLatterGuildMission);
 
     private void UpdateMissionPanel(GuildMemberManagementModal view, ModalMode mode)
     {

@@ -173,13 +173,16 @@ public sealed partial class GuildMemberManagementModalController : ModalPrefabCo
                 break;
             case ModalMode.GuildMission:
                 _memberMode = GuildMemberComponentController.GuildMemberMode.GuildMission;
-                UpdateMissionPanel(view, param.CurrentMode);
+                UpdateGuildMissionView(view);
                 break;
-            case ModalMode.FesEventFirstGuildMission or ModalMode.FesEventLatterGuildMission:
-                _memberMode = param.CurrentMode == ModalMode.FesEventFirstGuildMission
-                    ? GuildMemberComponentController.GuildMemberMode.FirstFesEventMission
-                    : GuildMemberComponentController.GuildMemberMode.LatterFesEventMission;
-                UpdateMissionPanel(view, param.CurrentMode);
+            case ModalMode.FesEventFirstGuildMission:
+                _memberMode = GuildMemberComponentController.GuildMemberMode.FirstFesEventMission;
+                UpdateFirstFesMissionView(view);
+                FesEventPointSort();
+                return;
+            case ModalMode.FesEventLatterGuildMission:
+                _memberMode = GuildMemberComponentController.GuildMemberMode.LatterFesEventMission;
+                UpdateLatterMissionView(view);
                 FesEventPointSort();
                 return;
         }
