@@ -28,6 +28,9 @@ public abstract class UnitDetailTest : DeckSceneTest
     public const int Crystal = 101;
     public const int ExCrystal = 901;
 
+    /// <summary>A unit master whose units may take the promotion challenge.</summary>
+    public const int Promotable = 1014;
+
     protected UnitDetailTest(LoopbackApiServer server)
         : base(server)
     {
@@ -113,6 +116,7 @@ public abstract class UnitDetailTest : DeckSceneTest
             new { UnitId = 1011, UnitClass = UnitClass.Samurai, PrefabId = 11, LevelGrowthGroupId = 1, EarnGrowthGroupId = 1, SpecialGrowthGroupId = 1 },
             new { UnitId = 1012, UnitClass = UnitClass.Samurai, PrefabId = 11, LevelGrowthGroupId = 1, EarnGrowthGroupId = 1, SpecialGrowthGroupId = 1, Rarity = 1, TokenLimit = 2000 },
             new { UnitId = 1013, UnitClass = UnitClass.Samurai, PrefabId = 11, LevelGrowthGroupId = 1, Rarity = 11 },
+            new { UnitId = Promotable, UnitClass = UnitClass.Samurai, PrefabId = 11, LevelGrowthGroupId = 1, Rarity = 1, TokenLimit = 2000, PromoteStatus = 1 },
             new { UnitId = 1021, UnitClass = UnitClass.Breaker, PrefabId = 12 },
             new { UnitId = 1031, UnitClass = UnitClass.Guardian, PrefabId = 13, CollaboReverse = true }),
         Rows<UnitLevelGrowthMaster>([.. Enumerable.Range(1, 32).Select(level => (object)new { UnitLevelGrowthId = level, GroupId = 1, Level = level, UseItemGroupId = level <= 30 ? 1 : 2 })]),

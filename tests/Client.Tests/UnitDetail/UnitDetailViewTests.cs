@@ -35,6 +35,27 @@ public sealed class UnitDetailViewTests(LoopbackApiServer server) : UnitDetailTe
         if (arenaLock) Assert.False(view.InheritanceButton.Button!.Interactable);
     }
 
+    public static TheoryData<string, int, bool, NftStatus, bool, bool, bool> Promotions => new()
+    {
+        { "a promotable NFT unit", Promotable, true, NftStatus.Open, true, false, true },
+        { "a unit of another master", 1012, true, NftStatus.Open, true, false, false },
+        { "a promotable unit that is no NFT", Promotable, false, NftStatus.Open, true, false, false },
+        { "on the market", Promotable, true, NftStatus.Listing, true, false, false },
+        { "growth off", Promotable, true, NftStatus.Open, false, false, false },
+        { "the arena lock", Promotable, true, NftStatus.Open, true, true, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Promotions))]
+    public void The_hidden_promotion_button_is_enabled_only_for_a_promotable_unit(string why, int master, bool nft, NftStatus status, bool growth, bool arenaLock, bool enabled)
+    {
+        ArenaLock(arenaLock);
+        var view = OpenDetail(new UnitModel(Record(140, master, 5, nft: nft, status: status)), p => p.IsUpButtonEnable = growth).PrefabScript!;
+
+        Assert.True(view.PromotionChallengeButton.Button!.Interactable == enabled, why);
+        Assert.False(view.PromotionChallengeButton.IsShown, why);
+    }
+
     [Fact]
     public void A_unit_that_is_no_NFT_shows_no_earn_level_no_charge_and_an_empty_gauge()
     {

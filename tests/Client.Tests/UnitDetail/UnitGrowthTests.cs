@@ -6,12 +6,17 @@ using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.MasterData;
 using Velloran.Quorin.UISystem;
 using static Velloran.Quorin.Api.Main.Shared.UpdateUnitRequest;
+using static Quorin.Client.Tests.MasterData.NamedRows;
+using static Velloran.Quorin.Logic.BattleLogicDefine;
 
 namespace Quorin.Client.Tests.UnitDetail;
 
-/// <summary>The growth actions of the unit detail: the level-up's rows and request, disassembly's minimum, and the re-roll of a slot whose draw waits.</summary>
+/// <summary>The growth actions of the unit detail: the level-up's rows and request, the minimums of disassembly and inheritance, the shortage messages, and the re-roll of a slot whose draw waits.</summary>
 public sealed class UnitGrowthTests(LoopbackApiServer server) : UnitDetailTest(server)
 {
+    // The earn-up's token costs count only for tokens the master data knows.
+    protected override Array[] ExtraRows() => [Rows<FungibleTokenMaster>(new { FungibleTokenId = 1 }, new { FungibleTokenId = 2 })];
+
     [Theory]
     // Next level, the rows' items and counts, and the item each row names in its request.
     [InlineData(30, "3×100 | 101×2", "3,101")]
@@ -73,6 +78,54 @@ public sealed class UnitGrowthTests(LoopbackApiServer server) : UnitDetailTest(s
 
         Assert.Equal(refused, Toast() == "ERROR_DISASSEMBLE_MIN_UNIT");
         Assert.Equal(!refused, TopModal is QuorinDisassembleModalController);
+    }
+
+    [Theory]
+    [InlineData(4, false)]
+    [InlineData(3, true)]
+    public void Inheritance_needs_four_units_of_any_rarity(int units, bool refused)
+    {
+        var store = UserDataManager.Ins.UnitList.List;
+        var shown = Stored(Nft);
+        store.RemoveAll(u => u != shown);
+        for (var i = 1; i < units; i++) store.Add(new UnitModel(Record(200 + i, 1012, 1, nft: true)));
+        var view = OpenDetail(shown).PrefabScript!;
+
+        Tap(view.InheritanceButton.Button!.SceneObject);
+
+        Assert.Equal(refused, Toast() == "ERROR_INHERITANCE_MIN_UNIT");
+        Assert.Equal(!refused, TopModal is InheritanceMaterialQuorinListModalController);
+    }
+
+    public static TheoryData<string, bool, int, bool, string> Shortages => new()
+    {
+        // Under the arena lock the cost pop-up hands the real cost flags to the detail, which says what is short.
+        { "earn: tokens short", true, 30, true, "EARNUP_SHORTAGE_ITEM_MESSAGE" },
+        { "earn: tokens and level short", true, 3, true, "EARNUP_SHORTAGE_ITEM_LEVEL_MESSAGE" },
+        { "earn: level short", true, 3, false, "EARNUP_SHORTAGE_LEVEL_MESSAGE" },
+        { "special: gold short", false, 30, true, "SPECIALUP_SHORTAGE_ITEM_MESSAGE" },
+        { "special: gold and level short", false, 3, true, "SPECIALUP_SHORTAGE_ITEM_LEVEL_MESSAGE" },
+        { "special: level short", false, 3, false, "SPECIALUP_SHORTAGE_LEVEL_MESSAGE" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Shortages))]
+    public void A_shortage_in_the_earn_or_special_pop_up_says_what_is_short(string why, bool earn, int level, bool costShort, string message)
+    {
+        ArenaLock(true);
+        var unit = new UnitModel(Record(160, 1012, level, nft: true));
+        UserDataManager.Ins.UnitList.List.Add(unit);
+        if (costShort && earn) UserDataManager.Ins.FungibleTokenList.UpdateData([new ProtoUserTokenData { TokenId = (int)FungibleTokenId.UtToken, Num = 5m, Type = 3 }]);
+        if (costShort && !earn) UserDataManager.Ins.ItemList.UpdateData([new ProtoUserItemData { ItemId = 3, Num = 500 }]);
+        var modal = OpenDetail(unit);
+        var view = modal.PrefabScript!;
+
+        Tap((earn ? view.EarnUpButton : view.SpecialLevelUpButton).Disable!);
+        var popup = modal.CostPopup!;
+        Do(() => popup.ShortageButton(0));
+
+        Assert.True(Toast() == message, why);
+        Assert.Empty(UnitRequests);
     }
 
     [Theory]

@@ -363,6 +363,8 @@ public sealed partial class CharaDetailModalController : ModalPrefabController<C
 
         SetButtonEnable(view.PassiveRerollButton, open && !arenaLock);
         SetButtonEnable(view.InheritanceButton, open && !arenaLock);
+        // The promotion button stays hidden; its state is kept for the day it is shown.
+        SetButtonEnable(view.PromotionChallengeButton, open && unit.CanGenesisPromotionChallenge && !arenaLock);
         view.BurnButton?.SetButtonEnable(open && BurnUtil.IsValidBurn(unit) && !arenaLock);
         view.BurnButton?.SetText(MessageKeyText.Get("BURN_BUTTON"));
     }
