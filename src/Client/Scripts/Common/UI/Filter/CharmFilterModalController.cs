@@ -25,19 +25,28 @@ public sealed class CharmFilterModalController : FilterModalControllerBase<Charm
 
     protected override void Initialize()
     {
-        _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+        LoadData();
         if (PrefabScript is not { } view) return;
         view.AddCharmSetToggles(MasterDataManager.GetCharmSetMasters(), PlayerDataHooks.Language() == LanguageModel.LanguageType.Japanese);
+        RegisterButtons();
+    }
+
+    public void LoadData() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+
+    /// <summary>
+    /// Every group shows the caller's filter, then the buttons and the toggle rules are bound, and each group
+    /// takes its preference key and what is stored there, which is what the dialog opens with.
+    /// </summary>
+    public void RegisterButtons()
+    {
+        if (PrefabScript is not { } view) return;
         var groups = Groups(view);
         foreach (var (key, toggles, _) in groups) SetupFilterState(key, _param?.InitFilter, toggles);
         UIUtil.AddClickListenerForvlButton(view.DecisionButton, Ok);
         UIUtil.AddClickListenerForvlButton(view.CloseButton, Close);
         UIUtil.AddClickListenerForvlButton(view.ResetButton, ResetFilter);
-        foreach (var (_, toggles, saveKey) in groups)
-        {
-            RegisterFilterToggle(toggles);
-            toggles.SetSaveKey(saveKey);
-        }
+        foreach (var (_, toggles, _) in groups) RegisterFilterToggle(toggles);
+        foreach (var (_, toggles, saveKey) in groups) toggles.SetSaveKey(saveKey);
         foreach (var (_, toggles, _) in groups) toggles.Load();
     }
 
