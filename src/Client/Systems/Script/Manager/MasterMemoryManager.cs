@@ -1,6 +1,7 @@
 using MessagePack;
 using Quorin.Engine;
 using Quorin.Engine.Assets;
+using Velloran.Quorin.Addressable;
 using VlPkg.Cryptography;
 
 namespace Velloran.Quorin.MasterData;
@@ -161,7 +162,10 @@ public static class MasterMemoryManager
         {
             var handle = AssetSystem.LoadAssetAsync<TextAsset>(address);
             Handles.Add(handle);
-            return (await handle.Task).Bytes;
+            var asset = await handle.Task;
+            // The cached bundle's hash is checked as each table arrives; nothing acts on a mismatch yet.
+            _ = AddressableUtils.IsValidBundleHash(address);
+            return asset.Bytes;
         }
         // Whatever the asset system raises, the load goes on with the next table.
         catch (Exception error)
