@@ -139,6 +139,19 @@ public sealed class HeaderLeftTests : IDisposable
         Assert.Equal((false, true), (view.TokenPoolPlate!.ActiveSelf, view.GCoinPoolPlate!.ActiveSelf));
     }
 
+    [Fact]
+    public void ThePoolSwitchUnfoldsThePlateComingUpWhileTheHeaderOpensOnAStillPlate()
+    {
+        var view = Show(false).PrefabScript!;
+        Assert.Equal(1f, view.TokenPoolPlate!.Transform.LocalScale.Y);
+
+        _scope.Tap(view.TokenSwitchButton!);
+        var gcoin = view.GCoinPoolPlate!.Transform;
+        Assert.InRange(gcoin.LocalScale.Y, 0f, 0.9f);
+        _scope.Host.StepSeconds(HeaderLeftComponent.PoolSwitchSeconds + 0.1);
+        Assert.Equal(1f, gcoin.LocalScale.Y);
+    }
+
     /// <summary>The home view, in its tutorial between the first battle and the first chest or out of it, with its left header.</summary>
     private HeaderLeftComponentController Show(bool tutorial)
     {

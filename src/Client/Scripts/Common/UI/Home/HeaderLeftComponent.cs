@@ -1,5 +1,7 @@
 using Quorin.Engine;
+using Quorin.Engine.Animation;
 using Quorin.Engine.Rendering;
+using Quorin.Engine.Tweening;
 using Quorin.Engine.UI;
 using Quorin.UI;
 using Velloran.Quorin.Api.Main.Shared;
@@ -19,6 +21,9 @@ public sealed class HeaderLeftComponent : Behaviour
 {
     public const string TemplateName = "UI/XD/HeaderLeftComponent";
     public const float GaugeWidth = 204f;
+
+    /// <summary>How long the pool switch takes to unfold the plate coming up.</summary>
+    public const float PoolSwitchSeconds = 0.2f;
 
     private static readonly Color Plate = Color.FromHex("#1B1E3A").WithAlpha(0.85f);
     private static readonly Color Shortcut = Color.FromHex("#3D5A80");
@@ -55,6 +60,9 @@ public sealed class HeaderLeftComponent : Behaviour
     public SceneObject? UCoinSwitchImage { get; set; }
 
     public SceneObject? GCoinSwitchImage { get; set; }
+
+    /// <summary>The pool switch's states "UCoin" and "GCoin": the plate of the pool coming up unfolds.</summary>
+    public ViewAnimator? TokenSwitchAnimator { get; set; }
 
     /// <summary>The G-coin pool's plate, in the token pool's place while it is shown.</summary>
     public SceneObject? GCoinPoolPlate { get; set; }
@@ -182,6 +190,19 @@ public sealed class HeaderLeftComponent : Behaviour
         view.UCoinSwitchImage = Picture(Box("UCoinSwitchImage", view.TokenSwitchButton.SceneObject, 4f, 4f, 14f, 14f), Gauge).SceneObject;
         view.GCoinSwitchImage = Picture(Box("GCoinSwitchImage", view.TokenSwitchButton.SceneObject, 4f, 4f, 14f, 14f), GCoin).SceneObject;
         view.TokenPoolObjs.AddRange([pool, gcoin, view.TokenSwitchButton.SceneObject]);
+        view.TokenSwitchAnimator = SwitchAnimator(root);
+    }
+
+    /// <summary>Each pool's state unfolds its plate from a line to its full height.</summary>
+    private static ViewAnimator SwitchAnimator(SceneObject root)
+    {
+        var animator = root.AddComponent<ViewAnimator>();
+        foreach (var (state, plate) in new[] { (HeaderLeftComponentController.UCoinAnimationName, "TokenPoolPlate_Default"), (HeaderLeftComponentController.GCoinAnimationName, "GCoinPoolPlate") })
+        {
+            animator.AddClip(new ViewAnimationClip(state, state)).Track(plate, AnimatedProperty.LocalScale)
+                .Key(0f, new System.Numerics.Vector3(1f, 0f, 1f)).Key(PoolSwitchSeconds, System.Numerics.Vector3.One, Ease.OutQuad);
+        }
+        return animator;
     }
 
     /// <summary>The level badge over the foot of the icon plate, its gauge a thin bar below the number.</summary>

@@ -98,12 +98,12 @@ public sealed class HeaderLeftComponentController : ComponentPrefabController<He
     protected override void Initialize()
     {
         _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
-        Current = this;
+        Current ??= this;
         if (PrefabScript is not { } view) return;
         view.WalletInfo?.Setup(_param?.ParentController);
         SetUpMissionView(view);
         UIUtil.AddClickListenerForvlButton(view.TokenPoolButton, Blocked(OnTokenPoolButton));
-        UIUtil.AddClickListenerForvlButton(view.TokenSwitchButton, () => SetDispToken(_dispToken == DispToken.UCoin ? DispToken.GCoin : DispToken.UCoin));
+        UIUtil.AddClickListenerForvlButton(view.TokenSwitchButton, OnTokenSwitchButton);
         UIUtil.AddClickListenerForvlButton(view.StreamingButton, OnStreamingButton);
         UIUtil.AddClickListenerForvlButton(view.UserButton, Blocked(OpenProfile));
         UIUtil.AddClickListenerForvlButton(view.RankingButton, Blocked(() => RankingModalController.Open(RankingModalController.eModalType.Normal)));
@@ -137,8 +137,19 @@ public sealed class HeaderLeftComponentController : ComponentPrefabController<He
     protected override void ShowView()
     {
         SetDispToken(_dispToken);
+        // At the state's end: the plate on show stands unfolded, no switch plays.
+        PrefabScript?.TokenSwitchAnimator?.PlayInFixedTime(PoolAnimationName(_dispToken), 0, HeaderLeftComponent.PoolSwitchSeconds);
         UpdateView();
     }
+
+    /// <summary>The other pool comes up, its plate unfolding.</summary>
+    private void OnTokenSwitchButton()
+    {
+        SetDispToken(_dispToken == DispToken.UCoin ? DispToken.GCoin : DispToken.UCoin);
+        PrefabScript?.TokenSwitchAnimator?.PlayInFixedTime(PoolAnimationName(_dispToken), 0, 0f);
+    }
+
+    private static string PoolAnimationName(DispToken token) => token == DispToken.GCoin ? GCoinAnimationName : UCoinAnimationName;
 
     public void UpdateView()
     {
