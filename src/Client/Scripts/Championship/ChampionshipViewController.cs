@@ -112,11 +112,7 @@ public sealed partial class ChampionshipViewController : ViewPrefabController<Ch
     {
         if (PrefabObj is { } root)
         {
-            VlDataManager.SetData(HomeFooterComponentController.Key.Init, new HomeFooterComponentController.Parameter
-            {
-                TabType = HomeFooterComponentController.TabType.NONE,
-                IsUseRenderOrder = true,
-            });
+            VlDataManager.SetData(HomeFooterComponentController.Key.Init, new HomeFooterComponentController.Parameter { TabType = HomeFooterComponentController.TabType.NONE });
             CreateChild(root.Transform, new HomeFooterComponentController());
         }
         view.LastChance?.Transform.SetAsLastSibling();

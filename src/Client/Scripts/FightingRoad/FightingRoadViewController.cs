@@ -100,7 +100,7 @@ public sealed partial class FightingRoadViewController : ViewPrefabController<Fi
     {
         if (PrefabObj is { } root)
         {
-            VlDataManager.SetData(HomeFooterComponentController.Key.Init, new HomeFooterComponentController.Parameter { TabType = HomeFooterComponentController.TabType.NONE, IsUseRenderOrder = true });
+            VlDataManager.SetData(HomeFooterComponentController.Key.Init, new HomeFooterComponentController.Parameter { TabType = HomeFooterComponentController.TabType.NONE });
             CreateChild(root.Transform, new HomeFooterComponentController());
         }
         var stages = _fightingRoadMasterCache is { } road ? FightingRoadUtil.GetFightingRoadStageMasters(road.FightingRoadStageGroupId) : [];

@@ -86,7 +86,7 @@ public sealed partial class QuestBattleViewController : ViewPrefabController<Que
     {
         if (PrefabObj is { } root)
         {
-            VlDataManager.SetData(HomeFooterComponentController.Key.Init, new HomeFooterComponentController.Parameter { TabType = HomeFooterComponentController.TabType.NONE, IsUseRenderOrder = true });
+            VlDataManager.SetData(HomeFooterComponentController.Key.Init, new HomeFooterComponentController.Parameter { TabType = HomeFooterComponentController.TabType.NONE });
             CreateChild(root.Transform, new HomeFooterComponentController());
         }
         view.HellLockIcon?.SetActive(!IsHellUnlock);
