@@ -143,6 +143,19 @@ public sealed class GuildMembersTests(LoopbackApiServer server) : GuildScreenTes
     }
 
     [Fact]
+    public void TheListsCellsReadTheirRowsUnderTheListKeyWhileACellWithoutOneBindsNothingAndSaysWhy()
+    {
+        var modal = OpenMembers(ModalMode.MemberManagement, MemberRows(3));
+        var loose = new GuildMemberComponentController();
+
+        Do(() => loose.UpdateDataByIndex(0));
+
+        Assert.Equal([0, 1, 2], modal.Cells.Select(c => c.Index).Order());
+        Assert.Equal((-1, null), (loose.Index, loose.Param));
+        Assert.Contains("SetListEnum関数でEnumを設定してください", LogText, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void TheSortButtonStepsThroughFourOrdersAndTheApproveTimeOrderPutsTheNewestFirst()
     {
         Store(Requests((11, 300, 5), (12, 100, 9), (13, 200, 1)));

@@ -180,7 +180,8 @@ public sealed partial class GuildDetailModalController : ModalPrefabController<G
         var rows = guild.GuildMemberParameters.Select(member => member.ToGuildMemberComponentParameter(guild.GuildId, GuildMemberComponentController.GuildMemberMode.Detail, null, null)).ToList();
         UIUtil.MakeReuseScroll(view.MemberScrollView, rows, Key.ListData, MemberPoolSize, () =>
         {
-            var row = new GuildMemberComponentController(Key.ListData);
+            var row = new GuildMemberComponentController();
+            row.SetListEnum(Key.ListData);
             _members.Add(row);
             return row;
         }, isParamUpdateOnly: false);

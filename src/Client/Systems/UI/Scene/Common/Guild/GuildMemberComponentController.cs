@@ -59,19 +59,28 @@ public sealed class GuildMemberComponentController : UIMultiScrollItem<GuildMemb
         public int DeckBonusPoint { get; init; }
     }
 
+    public enum Key
+    {
+        Init = 0,
+    }
+
     /// <summary>The completion rate of a finished guild mission.</summary>
     public const int MAX_MISSION_PROGRESS_COMPLETE_RATE = 100;
 
-    private readonly Enum _listKey;
+    private Enum _listKey = Key.Init;
     private Parameter? _param;
     private AssetLoader? _badgeLoader;
     private AssetLoader? _fesLoader;
 
-    public GuildMemberComponentController(Enum listKey) => _listKey = listKey;
-
     public override string Name => GuildMemberComponent.TemplateName;
 
     public Parameter? Param => _param;
+
+    /// <summary>The row shown; -1 while the cell is bound to none.</summary>
+    public int Index { get; private set; } = -1;
+
+    /// <summary>The registry key under which the list owner keeps the rows.</summary>
+    public void SetListEnum(Enum key) => _listKey = key;
 
     /// <summary>The row's player is ticked for approval (the selection belongs to the row, kept by the list's modal).</summary>
     public bool IsSelected => PrefabScript?.ApproveToggle is { IsOn: true, SceneObject.ActiveSelf: true };
@@ -89,9 +98,17 @@ public sealed class GuildMemberComponentController : UIMultiScrollItem<GuildMemb
 
     public override void UpdateDataByIndex(int index)
     {
-        var rows = VlDataManager.GetData<IReadOnlyList<Parameter>?>(_listKey, null);
+        if (_listKey.Equals(Key.Init))
+        {
+            Debug.LogError("SetListEnum関数でEnumを設定してください");
+            return;
+        }
+        Index = -1;
+        var rows = VlDataManager.GetData<IReadOnlyList<Parameter?>?>(_listKey, null);
         if (rows is null || index < 0 || index >= rows.Count) return;
-        _param = rows[index];
+        Index = index;
+        _param = rows[index] ?? _param;
+        RegisterButtons();
         SetupView();
     }
 
@@ -99,11 +116,20 @@ public sealed class GuildMemberComponentController : UIMultiScrollItem<GuildMemb
 
     protected override void Initialize()
     {
-        if (PrefabScript is not { } view) return;
-        _fesLoader = new AssetLoader(view.SceneObject);
-        UIUtil.AddClickListenerForvlButton(view.SpanaButton, OnSpanaButtonClicked);
-        view.ApproveToggle?.AddListener(on => Modal?.SetSelected(GetUserId(), on));
+        LoadData();
+        RegisterButtons();
+        // The tick is the player's: the list's modal keeps it while the cell is recycled onto other rows.
+        PrefabScript?.ApproveToggle?.AddListener(on => Modal?.SetSelected(GetUserId(), on));
     }
+
+    /// <summary>A row left under <see cref="Key.Init"/>, if any (lists bind their cells by index), and the loader of the festival icon.</summary>
+    private void LoadData()
+    {
+        _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+        if (PrefabScript is { } view) _fesLoader = new AssetLoader(view.SceneObject);
+    }
+
+    private void RegisterButtons() => UIUtil.AddClickListenerForvlButton(PrefabScript?.SpanaButton, OnSpanaButtonClicked);
 
     protected override void ShowView()
     {
@@ -113,6 +139,7 @@ public sealed class GuildMemberComponentController : UIMultiScrollItem<GuildMemb
 
     protected override void OnDestroy()
     {
+        VlDataManager.RemoveData(Key.Init);
         _badgeLoader?.Dispose();
         _fesLoader?.Dispose();
     }

@@ -49,12 +49,16 @@ public sealed class GuildMemberManagementMenuViewController : ComponentPrefabCon
 
     public void Close() => _param?.Parent?.CloseMemberMenu(this);
 
+    /// <summary>The menu shows nothing that changes while it is open.</summary>
+    public void Refresh()
+    {
+    }
+
     public void OnChangeGuildMasterButtonClicked() => Send(GuildRequest.RequestFlg.ChangeMemberStatus, () =>
     {
         GuildUtil.ShowMessageGuildModal("GUILD_CHANGE_MEMBER_STAUTS_SUCCES");
-        var parent = _param?.Parent;
+        _param?.Parent?.Close();
         Close();
-        parent?.Close();
         GuildUtil.RefreshGuildDetailModal();
     });
 

@@ -224,7 +224,8 @@ public sealed partial class GuildMemberManagementModalController : ModalPrefabCo
         _cells.Clear();
         UIUtil.MakeReuseScroll(PrefabScript?.ScrollView, rows, Key.ListData, CellPoolSize, () =>
         {
-            var cell = new GuildMemberComponentController(Key.ListData);
+            var cell = new GuildMemberComponentController();
+            cell.SetListEnum(Key.ListData);
             _cells.Add(cell);
             return cell;
         }, isParamUpdateOnly: false);
