@@ -19,6 +19,7 @@ public sealed class ArenaFreeBattleModalController : ModalPrefabController<Arena
     public const int TagRoomGuestIdLength = 7;
 
     private Parameter? _param;
+    private bool _isClosedByPlayer;
     private BattleType _battleType = BattleType.Solo;
     private bool _canTapJoinButton;
 
@@ -140,10 +141,18 @@ public sealed class ArenaFreeBattleModalController : ModalPrefabController<Arena
         Set(view.CancelButtonText, "COMMON_BUTTON_CANCEL");
     }
 
+    /// <summary>Closes the window; once it has gone, <see cref="Parameter.OnClosed"/> runs. A window its caller closes after a choice runs nothing.</summary>
+    public override void Close()
+    {
+        if (!IsCloseable) return;
+        _isClosedByPlayer = true;
+        base.Close();
+    }
+
     protected override void OnDestroy()
     {
         VlDataManager.RemoveData(Key.Init);
-        _param?.OnClosed?.Invoke();
+        if (_isClosedByPlayer) _param?.OnClosed?.Invoke();
     }
 
     private void OnIdChanged(string text)

@@ -18,6 +18,7 @@ public static class FreeBattleJoin
         if (BattleLogicManager.Ins is not { } manager) return;
         manager.BattleType = type;
         manager.FreeBattleRoomId = roomId;
+        VlDataManager.SetData(FreeBattleMatchingModalController.Key.Init, new FreeBattleMatchingModalController.Parameter());
         var waiting = new FreeBattleMatchingModalController();
         VlDataManager.SetData(FreeBattleMatchingModalController.Key.Init, new FreeBattleMatchingModalController.Parameter());
         VlSceneManager.OpenModal(waiting, null);

@@ -10,6 +10,7 @@ namespace Velloran.Quorin;
 public sealed class FreeBattleModalController : ModalPrefabController<FreeBattleModal>
 {
     private Parameter? _param;
+    private bool _isClosedByPlayer;
 
     public enum Key
     {
@@ -68,9 +69,17 @@ public sealed class FreeBattleModalController : ModalPrefabController<FreeBattle
         view.ChampionshipJoinTitleText?.SetText(_param.Title);
     }
 
+    /// <summary>Closes the window; once it has gone, <see cref="Parameter.OnClosed"/> runs. A window its caller closes after a choice runs nothing.</summary>
+    public override void Close()
+    {
+        if (!IsCloseable) return;
+        _isClosedByPlayer = true;
+        base.Close();
+    }
+
     protected override void OnDestroy()
     {
         VlDataManager.RemoveData(Key.Init);
-        _param?.OnClosed?.Invoke();
+        if (_isClosedByPlayer) _param?.OnClosed?.Invoke();
     }
 }
