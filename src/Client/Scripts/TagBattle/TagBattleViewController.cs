@@ -22,6 +22,12 @@ public sealed class TagBattleViewController : ViewPrefabController<TagBattleView
     /// <summary>The first arena class whose players may battle two against two.</summary>
     public const int TAG_BATTLE_RELEASE_RANK = 5;
 
+    /// <summary>The tag button's text alpha while the tag battle is locked.</summary>
+    public const float TAG_BATTLE_LOCK_TEXT_ALPHA = 0.5f;
+
+    /// <summary>The days ahead the rare-drop event and the tag schedule are looked for.</summary>
+    public const int WEEK_DAY_NUM = TagBattleView.WEEK_DAY_NUM;
+
     private readonly List<OutGameUnit> _outGameUnits = [];
     private AssetLoader? _loader;
     private HomeFooterComponentController? footer;
@@ -65,7 +71,8 @@ public sealed class TagBattleViewController : ViewPrefabController<TagBattleView
     protected override void Initialize()
     {
         if (BattleLogicManager.Ins is { } battle) battle.ReBattleMode = false;
-        VlDataManager.RemoveData(Key.Init);
+        // The screen's parameter carries nothing; it is taken so that it does not outlive the screen.
+        VlDataManager.GetData<Parameter?>(Key.Init, null, dataRemove: true);
         _loader = new AssetLoader();
         if (PrefabScript is not { } view) return;
         RegisterButtons(view);
@@ -196,7 +203,7 @@ public sealed class TagBattleViewController : ViewPrefabController<TagBattleView
         if (classId >= TAG_BATTLE_RELEASE_RANK) return;
         view.TagBattleLockButton?.SceneObject.SetActive(true);
         if (view.TagBattleButton is { } button) button.Interactable = false;
-        if (view.LockTextAlpha is { } alpha) alpha.Alpha = view.TAG_BATTLE_LOCK_TEXT_ALPHA;
+        if (view.LockTextAlpha is { } alpha) alpha.Alpha = TAG_BATTLE_LOCK_TEXT_ALPHA;
         view.TagBattleScheduleText?.SceneObject.SetActive(false);
     }
 

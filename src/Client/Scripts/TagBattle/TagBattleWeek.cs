@@ -37,7 +37,7 @@ public static class TagBattleWeek
     /// <summary>The prize of the first rare-drop window of the week that is open or still to come; none without one.</summary>
     public static ProtoPrizeCategoryData? RareDropPrize()
     {
-        for (var day = 0; day < TagBattleView.WEEK_DAY_NUM; day++)
+        for (var day = 0; day < TagBattleViewController.WEEK_DAY_NUM; day++)
         {
             var state = GetRareDropEventTime(day, out _, day > 0, out var reward);
             if (state is not (RareDropResultType.Open or RareDropResultType.BeforeStart)) continue;
