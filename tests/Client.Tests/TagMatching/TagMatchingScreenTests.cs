@@ -341,6 +341,29 @@ public sealed class TagMatchingScreenTests : IClassFixture<LoopbackHttpServer>, 
     }
 
     [Fact]
+    public void AGuestWhoCancelsAFreeHostsRoomLeavesItsSeatWhoseRecruitSlotReturnsASecondLaterWithItsId()
+    {
+        _answer = _answer with { roomId = "ROOM66" };
+        var view = Enter(BattleType.FreeHost_2v2);
+        Join(Own(eTeam.Player), Other(Mate, eTeam.Enemy));
+        StepTenths(2);
+        var slot = view.EnemyRecruitViews[0]!;
+        Assert.False(slot.ViewParent!.ActiveSelf);
+        Assert.Equal(Mate, view.EnemyPlayerStatusViews[0].UserId);
+
+        _scope.Push(new MatchingCancelResponce { Success = true, LeaveUserId = Mate });
+        Assert.Null(Manager.BattleLogic!.GetPlayerData(Mate));
+        Assert.Empty(_scope.Hub.Sent.OfType<MatchingCancelRequest>());
+        StepTenths(5);
+        Assert.False(slot.ViewParent.ActiveSelf);
+        StepTenths(6);
+        Assert.True(slot.ViewParent.ActiveSelf);
+        Assert.Equal("ROOM662", slot.BattleIDNumberText!.Label.Text);
+        Assert.Equal(0, view.EnemyPlayerStatusViews[0].UserId);
+        Assert.NotEqual(BattleLogicManager.Phase.Non, Manager.CurrentPhase);
+    }
+
+    [Fact]
     public void AFriendLobbyHostShowsTheBareRoomIdWhoseCancelButtonCancels()
     {
         _answer = _answer with { roomId = "ROOM66" };

@@ -42,9 +42,6 @@ public sealed class MatchingLeave(bool locksOverlay) : IDisposable
     /// <summary>A cancel request is in flight.</summary>
     public bool IsCancelling => _request is not null;
 
-    /// <summary>The wait a cancel answer starts: the short one when the room accepted the cancel.</summary>
-    public static int WaitOf(bool isCancelSuccess) => isCancelSuccess ? CancelSuccessLeaveWaiting : CancelTimeoutLeaveWaiting;
-
     /// <summary>
     /// Holds <paramref name="request"/> as the cancel in flight (none while another is), awaits
     /// <paramref name="exclude"/>, opens the loading overlay and sends the cancel to the room. A send that

@@ -51,7 +51,7 @@ public sealed partial class TagMatchingViewController
         switch (outcome)
         {
             case TagMatchingTravel.CancelOutcome.WaitLeaving:
-                _ = WaitLeaving(MatchingLeave.WaitOf(res.Success), res.Success);
+                _ = WaitLeaving(res.Success ? CancelSuccessLeaveWaiting : CancelTimeoutLeaveWaiting, res.Success);
                 break;
             case TagMatchingTravel.CancelOutcome.RemovePanel:
                 RemoveDepartedPanel(res.LeaveUserId);

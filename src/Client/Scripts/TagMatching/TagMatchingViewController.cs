@@ -23,6 +23,8 @@ public sealed partial class TagMatchingViewController : ViewPrefabController<Tag
 {
     public const int BattleTimeOutMilliseconds = 5000;
     public const int LeaveMatchingWaitMilliseconds = 10000;
+    public const int CancelSuccessLeaveWaiting = MatchingLeave.CancelSuccessLeaveWaiting;
+    public const int CancelTimeoutLeaveWaiting = MatchingLeave.CancelTimeoutLeaveWaiting;
     public const string MatchingCompleteBgmName = MatchingCompleteMusic.BgmName;
     public const string Dot = ".";
     public const float LoadingSeconds = 3.4f;
