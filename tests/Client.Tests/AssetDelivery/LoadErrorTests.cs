@@ -1,4 +1,7 @@
+using Quorin.AssetBundles;
 using Quorin.Engine;
+using Quorin.Engine.UI;
+using Velloran.Quorin;
 using Velloran.Quorin.Addressable;
 
 namespace Quorin.Client.Tests.AssetDelivery;
@@ -31,6 +34,22 @@ public sealed class LoadErrorTests : DownloadScreenTest
         Assert.Equal(("Download error", message), WaitForDialog());
         TapDialog(Right);
         Assert.Null(Dialog);
+    }
+
+    [Fact]
+    public void A_quest_banner_whose_bundle_download_fails_opens_the_download_error_dialog()
+    {
+        var banner = QuestBattleUtil.GetQuestBattleBannerPath(QuestBattleUtil.DifficultyType.Normal);
+        Bundles(1);
+        List.Assets.AddAsset(new AssetLocationData { Id = banner, Key = banner, ProviderId = EngineAssetTypes.BundledAssetProvider, Dependencies = [CdnContent.KeyOf("b01")] }, EngineAssetTypes.Sprite);
+        InstallServerList();
+        Cdn.FailNext(CdnContent.PathOf("b01"), 500);
+        var heard = new List<bool>();
+
+        ResourceLoadUtil.LoadQuestBattleBanner(new AssetLoader(), QuestBattleUtil.DifficultyType.Normal, (success, _) => heard.Add(success));
+
+        Assert.Equal(("Download error", "b01.bundle failed (500)"), WaitForDialog());
+        Assert.Equal([false], heard);
     }
 
     [Fact]
