@@ -170,6 +170,44 @@ public sealed class UnitPickerTests(LoopbackApiServer server) : DeckSceneTest(se
         Assert.Equal(201, Team(1).TeamMemberList[0].EquipNftWeaponId);
     }
 
+    [Fact]
+    public void Dragging_across_the_grid_while_the_choice_menu_is_open_fades_the_menu_out_and_its_owner_destroys_it()
+    {
+        var picker = OpenPicker(1);
+        Assert.True(CanUse(picker, SecondSamurai));
+        var start = UITestScreen.Centre(picker.UnitButtonComponentControllers.Last().PrefabObj!);
+
+        Host.Input.PointerDown(start);
+        Host.Step();
+        for (var step = 1; step <= 4; step++)
+        {
+            Host.Input.PointerMove(start - new System.Numerics.Vector2(0f, 20f * step));
+            Host.Step();
+        }
+        Host.Input.PointerUp();
+        Host.Step();
+
+        Assert.True(Host.StepUntil(() => picker.CharaSelectMenu is null, 120), "The choice menu stayed open through the drag.");
+        Assert.Empty(Scene.GetComponentsInChildren<CharaSelectMenuComponent>());
+    }
+
+    [Fact]
+    public void The_skill_switch_shows_the_cards_on_every_icon_refreshes_the_list_in_place_and_rests_a_frame()
+    {
+        var picker = OpenPicker(1);
+        var buttons = picker.UnitButtonComponentControllers.ToList();
+        var toggle = picker.PrefabScript!.SkillViewToggle!;
+
+        Do(() => toggle.IsOn = true);
+        Assert.False(toggle.Interactable);
+        Host.StepFrames(2);
+
+        Assert.True(toggle.Interactable);
+        Assert.Equal(buttons, picker.UnitButtonComponentControllers);
+        Assert.All(picker.ListData, cell => Assert.True(cell.IsSkillView));
+        Assert.All(buttons.Where(b => b.PrefabObj is { ActiveSelf: true }), b => Assert.NotNull(b.PrefabObj!.GetComponentInChildren<AddSkillViewForUnitButtonComponent>()));
+    }
+
     private UnitChangeModalController OpenPicker(int square)
     {
         Do(() => Arena.OpenCharaChangeModal(Square(square)));

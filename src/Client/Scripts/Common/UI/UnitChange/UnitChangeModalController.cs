@@ -50,7 +50,7 @@ public sealed class UnitChangeModalController : ModalPrefabController<UnitChange
         public Action? UpdateCallback { get; init; }
     }
 
-    private static readonly SortUtil.SortPacket[] Sorts =
+    private static readonly SortUtil.SortPacket[] _sorts =
     [
         new() { Param = SortUtil.SortParam.Level, Order = SortUtil.SortOrder.Desc },
         new() { Param = SortUtil.SortParam.Level, Order = SortUtil.SortOrder.Asc },
@@ -89,7 +89,7 @@ public sealed class UnitChangeModalController : ModalPrefabController<UnitChange
     protected override void Initialize()
     {
         ResetFilter();
-        _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+        LoadData();
         RegisterButtons();
         UpdateSortText();
         UpdateView();
@@ -112,7 +112,7 @@ public sealed class UnitChangeModalController : ModalPrefabController<UnitChange
     {
         CloseCharaSelectMenu();
         if (_isEmptyFilterItems) PopTextComponentController.Open(NoResultsKey);
-        _sortIndex = (_sortIndex + 1) % Sorts.Length;
+        _sortIndex = (_sortIndex + 1) % _sorts.Length;
         UpdateSortText();
         UpdateUnitList();
     }
@@ -164,6 +164,8 @@ public sealed class UnitChangeModalController : ModalPrefabController<UnitChange
         CloseCharaSelectMenu();
     }
 
+    private void LoadData() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+
     private void RegisterButtons()
     {
         if (PrefabScript is not { } view) return;
@@ -174,7 +176,7 @@ public sealed class UnitChangeModalController : ModalPrefabController<UnitChange
         UIUtil.AddValueChangedListenerForvlToggle(view.SkillViewToggle, isOn => _ = SwitchSkillView(isOn));
     }
 
-    private void UpdateSortText() => PrefabScript?.SortText?.SetText(SortUtil.GetSortButtonText(Sorts[_sortIndex]));
+    private void UpdateSortText() => PrefabScript?.SortText?.SetText(SortUtil.GetSortButtonText(_sorts[_sortIndex]));
 
     private void UpdateUnitList()
     {
@@ -197,7 +199,7 @@ public sealed class UnitChangeModalController : ModalPrefabController<UnitChange
     {
         var filtered = _unitFilter.GetFilterList(_param?.UnitList ?? []);
         _isEmptyFilterItems = filtered.Count == 0;
-        return SortUtil.Sort(filtered, Sorts[_sortIndex]);
+        return SortUtil.Sort(filtered, _sorts[_sortIndex]);
     }
 
     private List<UnitButtonComponentController.Parameter> ButtonParams(List<UnitModel> sorted) =>
