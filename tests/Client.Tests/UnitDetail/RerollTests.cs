@@ -64,6 +64,30 @@ public sealed class RerollTests(LoopbackApiServer server) : UnitDetailTest(serve
         Assert.Equal(1f, view.ResetButton.ZeroImage!.Alpha, 2);
     }
 
+    [Fact]
+    public void A_cancel_fades_the_blocker_out_while_the_end_state_plays_and_tells_the_opener_at_every_close()
+    {
+        var closes = 0;
+        var modal = new ReRollPassiveSkillSelectModalController();
+        Do(() =>
+        {
+            VlDataManager.SetData(ReRollPassiveSkillSelectModalController.Key.Init, new ReRollPassiveSkillSelectModalController.Parameter { UnitModel = Stored(Normal), CloseCallback = () => closes++ });
+            VlSceneManager.OpenModal(modal, null);
+        });
+        Host.StepSeconds(0.5f);
+        var blocker = modal.ChildList.OfType<ModalBlockerViewController>().Single().PrefabScript!.background!;
+        var dimmed = blocker.Color.A;
+
+        Tap(modal.PrefabScript!.CancelButton!.SceneObject);
+        Host.StepSeconds(0.12f);
+        Assert.InRange(blocker.Color.A, 0.05f, dimmed - 0.1f);
+        Do(modal.Close);
+        Assert.NotNull(modal.PrefabObj);
+
+        RunUntil(() => modal.PrefabObj == null);
+        Assert.Equal(2, closes);
+    }
+
     public static TheoryData<string, int, int, int, int?> Keeps => new()
     {
         // Candidates (the current passive is 60 at level 2), then the warning of the keep or none.

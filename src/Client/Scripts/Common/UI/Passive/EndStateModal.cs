@@ -34,9 +34,14 @@ public static class EndStateModal
 
     public static bool IsEnding(ViewAnimator? animator) => animator != null && animator.GetCurrentClip(0)?.Name == EndState;
 
-    /// <summary>Plays "end" and closes the modal once it has played; nothing while it already plays.</summary>
-    public static void Close(IVlPrefabController modal, ViewAnimator? animator)
+    /// <summary>
+    /// Plays "end" and closes the modal once it has played, its blocker fading out over the same length;
+    /// nothing while it already plays.
+    /// </summary>
+    public static void Close<T>(ModalPrefabController<T> modal, ViewAnimator? animator)
+        where T : Component
     {
+        ArgumentNullException.ThrowIfNull(modal);
         if (IsEnding(animator)) return;
         if (animator == null || !animator.IsActiveAndEnabled)
         {
@@ -44,5 +49,7 @@ public static class EndStateModal
             return;
         }
         UIUtil.PlayOnComplete(animator, EndState, () => VlSceneManager.CloseController(modal, true));
+        var length = animator.GetCurrentClip(0)?.Duration ?? 0f;
+        modal.ChildList.OfType<ModalBlockerViewController>().FirstOrDefault()?.FadeOut(0f, length);
     }
 }
