@@ -29,12 +29,19 @@ public sealed class GuildMissionResultModalController : ModalPrefabController<Gu
 
     protected override void Initialize()
     {
-        Param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+        LoadData();
         if (PrefabScript is not { } view) return;
+        RegisterButtons(view);
+        UpdateView(view);
+    }
+
+    private void LoadData() => Param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+
+    private void RegisterButtons(GuildMissionResultModal view)
+    {
         UIUtil.AddClickListenerForvlButton(view.CloseButton, Close);
         UIUtil.AddClickListenerForvlButton(view.CancelButton, Close);
         UIUtil.AddClickListenerForvlButton(view.GuildTopButton, OnGuildTopButtonClicked);
-        UpdateView(view);
     }
 
     protected override void ShowView()

@@ -72,13 +72,26 @@ public sealed class GuildMissionRewardListModalController : ModalPrefabControlle
 
     protected override void Initialize()
     {
-        if (PrefabScript is not { } view) return;
-        UIUtil.AddClickListenerForvlButton(view.CloseButton, Close);
-        if (VlDataManager.GetData<Parameter?>(Key.Init, null) is null) return;
+        LoadData();
+        RegisterButtons();
+    }
+
+    /// <summary>Without the opener's parameter the list stays empty; with it, the tabs of the stored levels, the first one chosen.</summary>
+    private void LoadData()
+    {
+        if (VlDataManager.GetData<Parameter?>(Key.Init, null) is null || PrefabScript is not { } view) return;
+        ResetPrizeList();
         CreateTab(view);
     }
 
+    private void RegisterButtons() => UIUtil.AddClickListenerForvlButton(PrefabScript?.CloseButton, Close);
+
     protected override void ShowView()
+    {
+    }
+
+    /// <summary>The list shows nothing that changes while it is open.</summary>
+    public void UpdateView()
     {
     }
 

@@ -17,7 +17,7 @@ public sealed class GuildMissionTab : Behaviour
     {
         Index = index;
         _onClick = onClick;
-        Toggle?.AddListener(OnValueChanged);
+        UIUtil.AddValueChangedListenerForvlToggle(Toggle, OnValueChanged);
     }
 
     public void OnValueChanged(bool isOn)
