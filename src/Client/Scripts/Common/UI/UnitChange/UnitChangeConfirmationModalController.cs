@@ -40,12 +40,8 @@ public sealed class UnitChangeConfirmationModalController : ModalPrefabControlle
 
     protected override void Initialize()
     {
-        _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
-        if (PrefabScript is { } view)
-        {
-            UIUtil.AddClickListenerForvlButton(view.CancelButton, Close);
-            UIUtil.AddClickListenerForvlButton(view.ChangeButton, Change);
-        }
+        LoadData();
+        RegisterButtons();
         UpdateView();
     }
 
@@ -61,6 +57,15 @@ public sealed class UnitChangeConfirmationModalController : ModalPrefabControlle
         VlDataManager.RemoveData(Key.Init);
         foreach (var child in _children) DestroyChild(child);
         _children.Clear();
+    }
+
+    private void LoadData() => _param = VlDataManager.GetData<Parameter?>(Key.Init, null);
+
+    private void RegisterButtons()
+    {
+        if (PrefabScript is not { } view) return;
+        UIUtil.AddClickListenerForvlButton(view.CancelButton, Close);
+        UIUtil.AddClickListenerForvlButton(view.ChangeButton, Change);
     }
 
     private void Change()
