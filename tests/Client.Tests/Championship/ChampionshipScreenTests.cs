@@ -367,6 +367,39 @@ public sealed class ChampionshipScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_development_loss_shows_once_the_curtain_has_closed_and_opened_again()
+    {
+        Image curtain = null!;
+        _scope.OnEngine(() =>
+        {
+            var root = new SceneObject("Curtain", rect: true);
+            curtain = root.AddComponent<Image>();
+            curtain.Color = Color.Black.WithAlpha(0f);
+            root.AddComponent<GameManager>()._transition = root.AddComponent<SceneTransition>();
+        });
+        EnginePrefs.SetInt(DebugButtonsPreference, 1);
+        try
+        {
+            var view = Show().PrefabScript!;
+            Assert.True(view.BattleRecordLifes[2].LifeOn.ActiveSelf);
+
+            _scope.Tap(view.DebugButtonBattleLose!);
+            Assert.True(_scope.Host.StepUntil(() => curtain.Color.A == 1f, TimeSpan.FromSeconds(2)), "The curtain did not close.");
+            Assert.Equal(0, ChampionshipManager.Ins.Data!.BattleRecord.TotalLose);
+            Assert.True(view.BattleRecordLifes[2].LifeOn.ActiveSelf);
+
+            Assert.True(_scope.Host.StepUntil(() => ChampionshipManager.Ins.Data!.BattleRecord.TotalLose == 1, TimeSpan.FromSeconds(2)), "No loss was recorded.");
+            Assert.Equal(0f, curtain.Color.A);
+            Assert.Equal(1, ChampionshipManager.Ins.Data!.BattleRecord.TotalWin);
+            Assert.Equal([true, true, false], view.BattleRecordLifes.Take(3).Select(l => l.LifeOn.ActiveSelf));
+        }
+        finally
+        {
+            EnginePrefs.DeleteKey(DebugButtonsPreference);
+        }
+    }
+
+    [Fact]
     public void The_battle_button_and_a_free_battle_return_ask_the_scene_for_their_battles()
     {
         _scope.OnEngine(() => new SceneObject("BattleLogicManager").AddComponent<BattleLogicManager>());

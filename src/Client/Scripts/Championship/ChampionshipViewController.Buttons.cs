@@ -1,3 +1,4 @@
+using Quorin;
 using System.Globalization;
 using Velloran.Quorin.Api;
 using Velloran.Quorin.Api.Main;
@@ -13,6 +14,8 @@ namespace Velloran.Quorin;
 // The top screen's buttons and the test of whether the player may take part at all.
 public sealed partial class ChampionshipViewController
 {
+    private const float DebugLoseFadeSeconds = 0.5f;
+
     private void RegisterButtons(ChampionshipView view)
     {
         foreach (var type in new[] { BattleButtonType.NotSet, BattleButtonType.Battle, BattleButtonType.LifeZeno, BattleButtonType.CannotJoin })
@@ -252,9 +255,21 @@ public sealed partial class ChampionshipViewController
         UpdateView();
     }
 
+    /// <summary>The curtain closes and opens again before the made-up loss shows, as after a battle.</summary>
     private void DebugBattleLose()
+    {
+        if (GameManager.Instance?.Transition is not { } curtain)
+        {
+            RecordDebugLoss();
+            return;
+        }
+        curtain.FadeOut(DebugLoseFadeSeconds, () => curtain.FadeIn(DebugLoseFadeSeconds, RecordDebugLoss));
+    }
+
+    private void RecordDebugLoss()
     {
         ChampionshipManager.Ins.Debug_BattleRecord();
         UpdateView();
+        UpdateBattleRecord();
     }
 }
