@@ -199,5 +199,10 @@ public sealed partial class MatchComponent
         Reporter.ReportError(Reporter.REPORT_ERROR.SERVER_ERR, ReportPosition, null, callback.GetData<string?>(VlHttpWorker.TextKey, null), "ModalMessage=" + message, null, null);
     }
 
+    /// <summary>A developer's trace of a matching; does nothing, so nothing of it reaches the log.</summary>
+    public static void _DebugLog(string msg)
+    {
+    }
+
     private static string TextOr(string key, string fallback) => vlText.GetTextByKey(key) is var text && text != key ? text : fallback;
 }
