@@ -109,7 +109,7 @@ public partial class BattleLogic
         }
 
         foreach (var unit in responce.Units ?? [])
-            Facade.SyncUnit(unit);
+            _facade?.SyncUnit(unit);
     }
 
     private void ApplyTurnEnd()

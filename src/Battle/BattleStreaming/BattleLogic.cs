@@ -57,6 +57,10 @@ public partial class BattleLogic : IBattleTurnRoom
     private IBattleMasterManager? _masterManager;
     private IBattleLogger? _logger;
     private IBattleLogicExtra? _battleLogicExtra;
+    private BattleLogicRandomizer? _randomizer;
+    private BattleLogicSelectExecuteCard? _selectExecuteCard;
+    private BattleLogicFacade? _facade;
+    private BattleLogicCalculationParam? _calculationParam;
     private int _phaseFrame;
     private int _isStartBattleApiSend;
     private int _turnEndCountDown;
@@ -92,16 +96,16 @@ public partial class BattleLogic : IBattleTurnRoom
         FightingRoadType = fightingRoadType;
         IsArenaCPU = isArenaCPU;
         ArenaClassId = arenaClassId;
-        Randomizer = seed >= 1 ? new BattleLogicRandomizer(seed) : new BattleLogicRandomizer();
-        Facade = new BattleLogicFacade(this);
-        SelectExecuteCard = new BattleLogicSelectExecuteCard(this, MaxRoomPlayerNum);
+        _randomizer = seed >= 1 ? new BattleLogicRandomizer(seed) : new BattleLogicRandomizer();
+        _facade = new BattleLogicFacade(this);
+        _selectExecuteCard = new BattleLogicSelectExecuteCard(this, MaxRoomPlayerNum);
         RoomId = roomId;
         _isStartBattleApiSend = startAPIDelayFrame;
         ChampionshipDeckType = championshipDeckType;
         IsFriendMatch = battleType is BattleType.LimitedFreeHost or BattleType.LimitedFreeClient
             or (>= BattleType.LimitedFreeHost_2v2 and <= BattleType.LimitedFreeClient3_2v2);
         _systemBattleReconnectActive = systemBattleReconnectActive;
-        CalculationParam = new BattleLogicCalculationParam(this);
+        _calculationParam = new BattleLogicCalculationParam(this);
     }
 
     public CreateMode CreatedMode { get; }
@@ -110,12 +114,16 @@ public partial class BattleLogic : IBattleTurnRoom
 
     public IBattleLogger Logger => _logger ?? throw Disposed();
 
-    public BattleLogicRandomizer Randomizer { get; }
+    public BattleLogicRandomizer Randomizer => _randomizer ?? throw Disposed();
 
     /// <summary>The members, in join order; a member's index here is its room player index.</summary>
     public List<PlayerData> PlayerDatas { get; } = [];
 
-    public BattleLogicSelectExecuteCard SelectExecuteCard { get; private set; }
+    public BattleLogicSelectExecuteCard SelectExecuteCard
+    {
+        get => _selectExecuteCard ?? throw Disposed();
+        private set => _selectExecuteCard = value;
+    }
 
     public List<InsertSkillInfo> InsertedSkills { get; } = [];
 
@@ -151,11 +159,11 @@ public partial class BattleLogic : IBattleTurnRoom
     /// <summary>The battle state; null until the room enters <see cref="Phase.BattleLoading"/>.</summary>
     public BattleLogicParameters? Parameters { get; private set; }
 
-    public BattleLogicFacade Facade { get; }
+    public BattleLogicFacade Facade => _facade ?? throw Disposed();
 
     public QuestBattleParameter? QuestBattleParameter { get; private set; }
 
-    public BattleLogicCalculationParam CalculationParam { get; }
+    public BattleLogicCalculationParam CalculationParam => _calculationParam ?? throw Disposed();
 
     /// <summary>A development room: debug requests are carried out.</summary>
     public bool IsDebugEnable { get; }
@@ -254,18 +262,22 @@ public partial class BattleLogic : IBattleTurnRoom
 
     public UnitParam? FindUnitFromUniqueId(Packet_UniqueId? id, bool activeOnly) => Facade.FindUnitFromUniqueId(id, activeOnly);
 
-    /// <summary>Releases the host's objects and the battle state; the room then reads as ended.</summary>
+    /// <summary>Releases the host's objects, the room's own and the battle state; the room then reads as ended.</summary>
     public void Dispose()
     {
         _logger?.LogDebug("BattleLogic:Dispose");
         _masterManager = null;
         _logger = null;
         _battleLogicExtra = null;
+        _randomizer = null;
+        _selectExecuteCard = null;
         PlayerDatas.Clear();
         InsertedSkills.Clear();
         _requests.Clear();
         Responces.Clear();
         Parameters = null;
+        _facade = null;
+        _calculationParam = null;
         _debugRequest = null;
         CurrentPhase = Phase.BattleEnd;
     }

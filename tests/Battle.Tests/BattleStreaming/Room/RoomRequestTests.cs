@@ -300,7 +300,7 @@ public class RoomRequestTests
     }
 
     [Fact]
-    public void Dispose_drops_the_logs_and_the_battle_state_and_leaves_the_room_ended()
+    public void Dispose_drops_the_logs_the_battle_state_and_the_room_s_own_objects_and_leaves_the_room_ended()
     {
         var room = NewRoom().InFirstTurn();
         var log = room.Log();
@@ -311,5 +311,9 @@ public class RoomRequestTests
         Assert.Equal((BattleLogic.Phase.BattleEnd, 0, 0), (room.CurrentPhase, room.PlayerNum, room.Responces.Count));
         Assert.Null(room.Parameters);
         Assert.Throws<ObjectDisposedException>(() => room.Logger);
+        Assert.Throws<ObjectDisposedException>(() => room.Randomizer);
+        Assert.Throws<ObjectDisposedException>(() => room.SelectExecuteCard);
+        Assert.Throws<ObjectDisposedException>(() => room.Facade);
+        Assert.Throws<ObjectDisposedException>(() => room.CalculationParam);
     }
 }
