@@ -1,6 +1,7 @@
 using Quorin.Client.Tests.Api;
 using Quorin.Client.Tests.MasterData;
 using Velloran.Quorin;
+using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.MasterData;
 using Velloran.Quorin.UISystem;
 using VlPkg.DataManager;
@@ -104,6 +105,22 @@ public sealed class SubmenuTests : HomeModalTest, IDisposable
     {
         Assert.Equal(SceneKey.HomeArena, SubmenuComponentController.LanguageChangeScene(new HomeArenaViewController()));
         Assert.Equal(SceneKey.HomeArena, SubmenuComponentController.LanguageChangeScene(null));
+        Assert.Equal(SceneKey.HomeArena, SubmenuComponentController.LanguageChangeScene(new ChampionshipViewController()));
+
+        ChampionshipManager.Ins.UpdateDataList([new ProtoChampionshipData { ChampionshipId = 7 }]);
+        ChampionshipManager.Ins.SetData(7);
+        try
+        {
+            Assert.Equal(SceneKey.Championship, SubmenuComponentController.LanguageChangeScene(new ChampionshipViewController()));
+            // A championship chosen earlier does not make home's own submenu, or one without its screen, reload the championship.
+            Assert.Equal(SceneKey.HomeArena, SubmenuComponentController.LanguageChangeScene(new HomeArenaViewController()));
+            Assert.Equal(SceneKey.HomeArena, SubmenuComponentController.LanguageChangeScene(null));
+        }
+        finally
+        {
+            ChampionshipManager.Ins.UpdateDataList([]);
+            ChampionshipManager.Ins.SetData(0);
+        }
     }
 
     void IDisposable.Dispose()

@@ -145,7 +145,7 @@ public sealed class SubmenuComponentController : ComponentPrefabController<Subme
 
     /// <summary>The scene a language change reloads from the submenu over <paramref name="parent"/>.</summary>
     public static SceneKey LanguageChangeScene(IViewPrefabController? parent) =>
-        parent is not HomeArenaViewController && ChampionshipManager.Ins.Data is not null ? SceneKey.Championship : SceneKey.HomeArena;
+        parent is ChampionshipViewController && ChampionshipManager.Ins.Data is not null ? SceneKey.Championship : SceneKey.HomeArena;
 
     private void OpenPresentBox() => PresentBoxModalController.OpenOwnBox(() =>
     {
