@@ -38,7 +38,7 @@ public sealed class InformationModalController : ModalPrefabController<Informati
         public int ForceOpenInfoID { get; set; }
     }
 
-    private readonly APiConnectComponent _apiConnect = new(isRetry: true);
+    private APiConnectComponent? _apiConnect = new(isRetry: true);
     private readonly List<InformationBannerButtonComponentController.Parameter> _paramList = [];
     private readonly List<InformationBannerButtonComponentController> _prefabList = [];
     private WebviewComponentController? _webViewController;
@@ -57,7 +57,7 @@ public sealed class InformationModalController : ModalPrefabController<Informati
 
     public override void Close()
     {
-        if (_apiConnect.IsBusy) return;
+        if (_apiConnect?.IsBusy == true) return;
         DestroyPage();
         _param.CloseCallback?.Invoke();
         base.Close();
@@ -66,7 +66,7 @@ public sealed class InformationModalController : ModalPrefabController<Informati
     /// <summary>Selects the notice at the list index: marks it read here, reports it once, moves the arrow and shows its page.</summary>
     public void SelectInformationButton(int index)
     {
-        if (_apiConnect.IsBusy || index < 0 || index >= _paramList.Count) return;
+        if (_apiConnect?.IsBusy == true || index < 0 || index >= _paramList.Count) return;
         _selectIndex = index;
         foreach (var param in _paramList) param.IsSelectTarget = false;
         var notice = _paramList[index].InformationModel;
@@ -91,7 +91,7 @@ public sealed class InformationModalController : ModalPrefabController<Informati
             UIUtil.AddClickListenerForvlButton(view.CloseButton, Close);
             UIUtil.AddClickListenerForvlButton(view.SortButton, static () => { });
         }
-        _informationRequest = InformationRequestComponent.Create(_apiConnect);
+        if (_apiConnect is { } api) _informationRequest = InformationRequestComponent.Create(api);
     }
 
     protected override void OnOpenComplete()
@@ -107,6 +107,7 @@ public sealed class InformationModalController : ModalPrefabController<Informati
         VlDataManager.RemoveData(Key.ListData);
         _informationRequest?.Release();
         _informationRequest = null;
+        _apiConnect = null;
         foreach (var button in _prefabList) button.Destroy(true);
         _prefabList.Clear();
     }
