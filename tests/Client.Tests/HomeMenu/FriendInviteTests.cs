@@ -125,7 +125,8 @@ public sealed class FriendInviteTests : HomeModalTest, IDisposable
     [Fact]
     public void AChestRewardOpensTheConfirmationOfAChestOfArenaClassFour()
     {
-        Do(() => FriendInviteModalController.ShowRewardDetail(new ProtoPrizeCategoryData { Category = 6, Value = 12, Num = 1 }));
+        var modal = OpenInvite();
+        Do(() => modal.PrefabScript!._codeInputRewardInfoButton!.SendClickListener(false));
         Host.StepFrames(4);
 
         var chest = Open<TreasureUnlockConfirmationModalController>()!.Param!;

@@ -46,8 +46,8 @@ public sealed class BattlePassPrizeController : ComponentPrefabController<Battle
         return icon;
     }
 
-    /// <summary>A prize of a category record (invitations, rare drops) on the free track.</summary>
-    public static BattlePassPrizeModel ModelOf(ProtoPrizeCategoryData prize)
+    /// <summary>A prize of a category record (invitations, rare drops) on the free track, with the chest it stands for when it is one.</summary>
+    public static BattlePassPrizeModel ModelOf(ProtoPrizeCategoryData prize, ProtoTreasureChestData? chest = null)
     {
         ArgumentNullException.ThrowIfNull(prize);
         return new BattlePassPrizeModel(new ProtoBattlePassPrizeData
@@ -56,6 +56,7 @@ public sealed class BattlePassPrizeController : ComponentPrefabController<Battle
             PrizeValue = prize.Value,
             PrizeNum = prize.Num,
             ExValue = prize.ExValue,
+            TreasureChestData = chest,
         }, Api.Main.BattlePassRequestGroup.PrizeType.Free);
     }
 

@@ -57,15 +57,16 @@ public sealed class FriendInviteModalController : ModalPrefabController<FriendIn
 
     private readonly APiConnectComponent _apiConnect = new(isRetry: true);
     private readonly List<PrizeRewardModel> _prizeRewardModelList = [];
-    private ProtoPrizeCategoryData? _battlePassPrizeModelCache;
-    private ProtoPrizeCategoryData? _battlePassPrizeModelCache2;
+    private Parametor? _param;
+    private BattlePassPrizeModel? _battlePassPrizeModelCache;
+    private BattlePassPrizeModel? _battlePassPrizeModelCache2;
 
     public override string Name => FriendInviteModal.TemplateName;
 
     /// <summary>The inviter reward shown; none at the invite limit.</summary>
-    public ProtoPrizeCategoryData? InviterReward => _battlePassPrizeModelCache;
+    public BattlePassPrizeModel? InviterReward => _battlePassPrizeModelCache;
 
-    public ProtoPrizeCategoryData? InviteeReward => _battlePassPrizeModelCache2;
+    public BattlePassPrizeModel? InviteeReward => _battlePassPrizeModelCache2;
 
     /// <summary>The message of a code entry's answer: its title and text keys; none for success and unknown answers.</summary>
     public static (string Title, string Text)? ErrorMessageOf(int status) => (CodeStatus)status switch
@@ -82,7 +83,7 @@ public sealed class FriendInviteModalController : ModalPrefabController<FriendIn
 
     protected override void Initialize()
     {
-        VlDataManager.GetData<Parametor?>(Key.Init, null);
+        _param = VlDataManager.GetData<Parametor?>(Key.Init, null);
         if (PrefabScript is not { } view) return;
         UIUtil.AddClickListenerForvlButton(view._closeButton, Close);
         UIUtil.AddClickListenerForvlButton(view._copyButton, () =>
@@ -138,8 +139,7 @@ public sealed class FriendInviteModalController : ModalPrefabController<FriendIn
         {
             if (rewards.Find(r => r.InviteUserType == (int)ProtoInviteRewardData.EInviteUserType.Inveter)?.PrizeCategoryData is { } inviter)
             {
-                ShowReward(inviter, view._rewardRoot, view._rewardNumText);
-                _battlePassPrizeModelCache = inviter;
+                _battlePassPrizeModelCache = ShowReward(inviter, view._rewardRoot, view._rewardNumText);
             }
         }
         else
@@ -149,51 +149,55 @@ public sealed class FriendInviteModalController : ModalPrefabController<FriendIn
         if (rewards.Find(r => r.InviteUserType == (int)ProtoInviteRewardData.EInviteUserType.Inveted)?.PrizeCategoryData is { } invitee)
         {
             _prizeRewardModelList.Add(new PrizeRewardModel(new ProtoPrizeCategoryData { Category = invitee.Category, Value = invitee.Value, Num = invitee.Num, ExValue = invitee.ExValue }));
-            ShowReward(invitee, view._codeInputRewardRoot, view._codeInputRewardNumText);
-            _battlePassPrizeModelCache2 = invitee;
+            _battlePassPrizeModelCache2 = ShowReward(invitee, view._codeInputRewardRoot, view._codeInputRewardNumText);
         }
         if (top.IsInvited == IS_INVITED) view._codeInputBlockBg.SetActiveSafe(true);
     }
 
-    private void ShowReward(ProtoPrizeCategoryData reward, Transform? root, vlText? count)
+    /// <summary>Shows the reward's icon under <paramref name="root"/> and its amount; the model shown, a chest reward's with its chest of <see cref="RewardChestArenaClass"/>.</summary>
+    private BattlePassPrizeModel ShowReward(ProtoPrizeCategoryData reward, Transform? root, vlText? count)
     {
-        BattlePassPrizeController.Create(BattlePassPrizeController.ModelOf(reward), CreateChild, root).HideNumberText();
+        var model = BattlePassPrizeController.ModelOf(reward, RewardChest(reward.Value));
+        BattlePassPrizeController.Create(model, CreateChild, root).HideNumberText();
         count?.SetText(UIUtil.ItemCountText(reward.Num));
+        return model;
     }
 
+    private static ProtoTreasureChestData RewardChest(int treasureChestId) => new() { TreasureChestId = treasureChestId, ArenaClass = RewardChestArenaClass };
+
     /// <summary>The detail modal of the reward's kind with its parameter; nothing for other kinds.</summary>
-    public static void ShowRewardDetail(ProtoPrizeCategoryData? reward)
+    public static void ShowRewardDetail(BattlePassPrizeModel? reward)
     {
         if (reward is null) return;
-        switch ((PrizeRewardModel.PrizeCategoryType)reward.Category)
+        switch ((PrizeRewardModel.PrizeCategoryType)reward.PrizeCategoryId)
         {
             case PrizeRewardModel.PrizeCategoryType.Weapon:
                 Open(WeaponDetailModalController.Key.Init, new WeaponDetailModalController.Parameter
                 {
-                    WeaponModel = new WeaponModel(new ProtoUserNftWeaponData { WeaponId = reward.Value, Level = 1 }),
+                    WeaponModel = new WeaponModel(new ProtoUserNftWeaponData { WeaponId = reward.PrizeValue, Level = 1 }),
                 }, new WeaponDetailModalController());
                 break;
             case PrizeRewardModel.PrizeCategoryType.Charm:
                 Open(CharmDetailModalController.Key.Init, new CharmDetailModalController.Parameter
                 {
-                    CharmModel = new CharmModel(new ProtoUserNftCharmData { CharmId = reward.Value, Level = 1 }),
+                    CharmModel = new CharmModel(new ProtoUserNftCharmData { CharmId = reward.PrizeValue, Level = 1 }),
                     IsShopItem = true,
                 }, new CharmDetailModalController());
                 break;
             case PrizeRewardModel.PrizeCategoryType.Item:
-                Open(ItemDetailModalController.Key.Init, new ItemDetailModalController.Parameter { ItemModel = new ItemModel(reward.Value, reward.Num) }, new ItemDetailModalController());
+                Open(ItemDetailModalController.Key.Init, new ItemDetailModalController.Parameter { ItemModel = new ItemModel(reward.PrizeValue, reward.PrizeNum) }, new ItemDetailModalController());
                 break;
             case PrizeRewardModel.PrizeCategoryType.TreasureChest:
                 Open(TreasureUnlockConfirmationModalController.Key.Init, new TreasureUnlockConfirmationModalController.Parameter
                 {
-                    TreasureChestModel = new TreasureChestModel(new ProtoTreasureChestData { TreasureChestId = reward.Value, ArenaClass = RewardChestArenaClass }),
+                    TreasureChestModel = new TreasureChestModel(reward.TreasureChestData ?? RewardChest(reward.PrizeValue)),
                     ShowDetail = true,
                 }, new TreasureUnlockConfirmationModalController());
                 break;
             case PrizeRewardModel.PrizeCategoryType.Token:
                 Open(ItemDetailModalController.Key.Init, new ItemDetailModalController.Parameter
                 {
-                    TokenModel = new FungibleTokenModel(reward.Value, reward.Num, (FungibleTokenModel.TokenType)reward.ExValue),
+                    TokenModel = new FungibleTokenModel(reward.PrizeValue, reward.PrizeNum, (FungibleTokenModel.TokenType)reward.ExValue),
                 }, new ItemDetailModalController());
                 break;
         }
