@@ -721,6 +721,28 @@ public sealed class HomeViewTests : IDisposable
     }
 
     [Fact]
+    public void ClosingTheAchievementsOfTheRightHeaderRedrawsHome()
+    {
+        var home = Show();
+        var present = home.HeaderLeft!.PrefabScript!.PresentButton!.SceneObject;
+        Assert.False(present.ActiveSelf);
+        // An achievement's reward went to the gift box while the achievements were open.
+        _scope.Tap(home.HeaderRight!.PrefabScript!.AchievementButton!);
+        var achievements = VlSceneManager.GetController<AchievementModalController>(VlSceneLayer.Modal, false)!;
+        UserDataManager.Ins.PresentBoxList.UpdateData(new PrizeRecieveResponse { Count = 1 }, isHomeRequest: true);
+        try
+        {
+            _scope.OnEngine(achievements.Close);
+
+            Assert.True(_scope.Host.StepUntil(() => present.ActiveSelf), "Home kept its old figures once the achievements closed.");
+        }
+        finally
+        {
+            UserDataManager.Ins.PresentBoxList.UpdateData(new PrizeRecieveResponse(), isHomeRequest: false);
+        }
+    }
+
+    [Fact]
     public void AfterAReplayTheHomeOpensTheReplayListOnceAndClearsTheFlag()
     {
         BattleReplayListModalController.IsBattleReplayListModalForceOpenByHome = true;

@@ -101,6 +101,23 @@ public sealed class SubmenuTests : HomeModalTest, IDisposable
     }
 
     [Fact]
+    public void GiftsTheHomeAnswerCountsShowThePresentBadgeThoughItBringsNoList()
+    {
+        Campaign(open: true);
+        UserDataManager.Ins.PresentBoxList.UpdateData(new PrizeRecieveResponse { Count = 2 }, isHomeRequest: true);
+        try
+        {
+            Assert.True(SubmenuComponentController.HasPresentBadge);
+            Assert.True(SubmenuComponentController.HasBadge());
+            Assert.True(Show().PrefabScript!.PresentBadgeIcon!.ActiveSelf);
+        }
+        finally
+        {
+            UserDataManager.Ins.PresentBoxList.UpdateData(new PrizeRecieveResponse(), isHomeRequest: false);
+        }
+    }
+
+    [Fact]
     public void ALanguageChangeReloadsHomeUnlessOpenedOverAChosenChampionship()
     {
         Assert.Equal(SceneKey.HomeArena, SubmenuComponentController.LanguageChangeScene(new HomeArenaViewController()));

@@ -90,8 +90,8 @@ public sealed class HeaderRightComponentController : ComponentPrefabController<H
     {
         if (PrefabScript is not { } view) return;
         view.MenuBadgeIcon?.SetActive(SubmenuComponentController.HasBadge());
-        view.AchievmentBadge?.SetActive(UserDataManager.Ins.AchievementInfoList.IsShowNotificationBadge());
-        view.PresentBadge?.SetActive(UserDataManager.Ins.PresentBoxList.Count > 0);
+        view.AchievmentBadge?.SetActive(SubmenuComponentController.HasAchievmentBadge);
+        view.PresentBadge?.SetActive(SubmenuComponentController.HasPresentBadge);
     }
 
     public void RefreshTreasureInfo()
@@ -181,10 +181,10 @@ public sealed class HeaderRightComponentController : ComponentPrefabController<H
     /// <summary>The back key closes the submenu or the restore balloon, whichever is open; false when neither is.</summary>
     public bool CloseOnBack() => CloseSubmenu() || CloseBalloon();
 
-    /// <summary>The achievements, not during the home tutorial; the header redraws when they close.</summary>
+    /// <summary>The achievements, not during the home tutorial; home redraws when they close, as their rewards change its figures.</summary>
     private void OnAchievementButtonClicked()
     {
-        if (!IsTutorial) AchievementModalController.Open(UpdateView);
+        if (!IsTutorial) AchievementModalController.Open(() => (_param?.ParentController as HomeArenaViewController)?.UpdateView());
     }
 
     private bool IsTutorial => _param?.ParentController is HomeArenaViewController { IsTutorial: true };

@@ -42,7 +42,8 @@ public sealed class SubmenuComponentController : ComponentPrefabController<Subme
     /// <summary>Any notice, gift or account-link badge.</summary>
     public static bool HasBadge() => HasNewsBadge || HasPresentBadge || HasLinkBadge;
 
-    public static bool HasPresentBadge => UserDataManager.Ins.PresentBoxList.PrizeList.Count > 0;
+    /// <summary>Gifts wait: the box's count, which the home answer brings without the box's list.</summary>
+    public static bool HasPresentBadge => UserDataManager.Ins.PresentBoxList.Count > 0;
 
     public static bool HasAchievmentBadge => UserDataManager.Ins.AchievementInfoList.IsShowNotificationBadge();
 
