@@ -137,6 +137,19 @@ public sealed class LoginBonusListTests : HomeModalTest
         Assert.Empty(modal.Cells);
     }
 
+    [Fact]
+    public void ThePassInformationButtonOpensThePageOfThePassProduct()
+    {
+        var pass = Campaign(3, 30, 0, Forever, LoginBonusTab.PURCHASE_LOGIN_BONUS);
+        pass.LoginBonusPassPurchasePrizeItemId = 7701;
+        var modal = OpenList(pass);
+
+        Do(() => modal.PrefabScript!._loginBonusInfoButton!.SendClickListener(false));
+        RunUntil(() => Open<WebViewModalController>() is not null);
+
+        Assert.Equal(WebViewUtil.GachaInfomationUrl(7701), VlDataManager.GetData<WebViewModalController.Parameter?>(WebViewModalController.Key.Init, null)?.Url);
+    }
+
     public static TheoryData<string, PrizeRewardModel.PrizeCategoryType[], PrizeRewardModel.PrizeCategoryType, int> Parents => new()
     {
         { "its own parent", [PrizeRewardModel.PrizeCategoryType.Item, PrizeRewardModel.PrizeCategoryType.Token], PrizeRewardModel.PrizeCategoryType.Token, 1 },

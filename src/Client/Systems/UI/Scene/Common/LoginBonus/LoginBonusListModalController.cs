@@ -3,6 +3,7 @@ using Velloran.Quorin.Api.Main;
 using Velloran.Quorin.Connects;
 using Velloran.Quorin.Api.Main.Shared;
 using VlPkg.DataManager;
+using VlPkg.UISystem;
 
 namespace Velloran.Quorin.UISystem;
 
@@ -33,7 +34,9 @@ public sealed class LoginBonusListModalController : ModalPrefabController<LoginB
     private readonly APiConnectComponent _apiConnect = new(isRetry: true);
     private readonly List<LoginBonusScrollPanelViewController> _cells = [];
     private Parametor _param = new();
+    private ApiParametor? _apiParam;
     private AssetLoader? _loader;
+    private VlScrollViewSetting? _scrollViewSetting;
 
     public override string Name => LoginBonusListModal.TemplateName;
 
@@ -47,8 +50,7 @@ public sealed class LoginBonusListModalController : ModalPrefabController<LoginB
 
     protected override void Initialize()
     {
-        _param = VlDataManager.GetData(Key.Init, _param);
-        VlDataManager.GetData<ApiParametor?>(Key.Api, null);
+        LoadData();
         if (PrefabScript is not { } view) return;
         view.RefreshCallback = RefreshView;
         ShowViewApi();
@@ -56,8 +58,20 @@ public sealed class LoginBonusListModalController : ModalPrefabController<LoginB
         UIUtil.AddClickListenerForvlButton(view._loginBonusPassButton, BuyPass);
         UIUtil.AddClickListenerForvlButton(view._loginBonusInfoButton, () =>
         {
-            if (view.SelectedData is { } data) WebViewUtil.ShowLoginBonusInfomationWebView(data.LoginBonusId);
+            if (view.SelectedData is { } data) WebViewUtil.ShowLoginBonusInfomationWebView(data.LoginBonusPassPurchasePrizeItemId);
         });
+    }
+
+    /// <summary>The opener's parameter and the request's, both left in the registry until the modal goes.</summary>
+    private void LoadData()
+    {
+        _param = VlDataManager.GetData(Key.Init, _param);
+        _apiParam = VlDataManager.GetData(Key.Api, _apiParam);
+    }
+
+    /// <summary>The tabs carry everything the modal shows; nothing else is drawn once the list is in.</summary>
+    protected override void ShowView()
+    {
     }
 
     protected override void OnDestroy()
@@ -69,7 +83,11 @@ public sealed class LoginBonusListModalController : ModalPrefabController<LoginB
         VlDataManager.RemoveData(Key.Api);
     }
 
-    private void ShowViewApi() => RequestList(() => PrefabScript?.CreateTab());
+    private void ShowViewApi() => RequestList(() =>
+    {
+        ShowView();
+        PrefabScript?.CreateTab();
+    });
 
     private void RequestList(Action onListed) =>
         _apiConnect.AccessApi(LoginBonusRequestGroup.Request,
@@ -100,12 +118,13 @@ public sealed class LoginBonusListModalController : ModalPrefabController<LoginB
         view._loginBonusRoot.SetActiveSafe(true);
         view._purchaseRoot.SetActiveSafe(false);
         _cells.Clear();
-        UIUtil.MakeReuseScroll(view._scrollView, cells, Key.ListData, CellPoolSize, () =>
+        _scrollViewSetting = UIUtil.MakeReuseScroll(view._scrollView, cells, Key.ListData, CellPoolSize, () =>
         {
-            var cell = new LoginBonusScrollPanelViewController(Key.ListData);
+            var cell = new LoginBonusScrollPanelViewController();
+            cell.SetListEnum(Key.ListData);
             _cells.Add(cell);
             return cell;
-        }, isParamUpdateOnly: false);
+        }, isParamUpdateOnly: false, _scrollViewSetting);
     }
 
     private void ShowPurchaseView(ProtoLoginBonusViewData data)

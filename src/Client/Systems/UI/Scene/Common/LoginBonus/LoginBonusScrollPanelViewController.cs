@@ -27,18 +27,20 @@ public sealed class LoginBonusScrollPanelViewController : UIMultiScrollItem<Logi
         public bool IsCheck { get; set; }
     }
 
-    private readonly Enum _listEnum;
+    private Enum? _listEnum;
     private Parameter? _param;
     private IVlPrefabController? _icon;
-
-    public LoginBonusScrollPanelViewController(Enum listEnum) => _listEnum = listEnum;
 
     public override string Name => LoginBonusScrollPanelTemplate.TemplateName;
 
     public Parameter? Param => _param;
 
+    /// <summary>The registry key under which the list owner keeps the days.</summary>
+    public void SetListEnum(Enum key) => _listEnum = key;
+
     public override void UpdateDataByIndex(int index)
     {
+        if (_listEnum is null) return;
         var list = VlDataManager.GetData<IReadOnlyList<Parameter>?>(_listEnum, null);
         if (list is null || index < 0 || index >= list.Count) return;
         _param = list[index];
