@@ -20,6 +20,9 @@ public class SceneTop : AbstractMainViewScene
 
     public override Type? DefaultViewController => typeof(HomeArenaViewController);
 
+    /// <summary>The scene brings no tutorial views of its own.</summary>
+    public List<IVlPrefabController> TutorialPrefabList => [];
+
     public override void Initialize()
     {
         VlDataManager.GetData<Parameter?>(Key.Init, null, dataRemove: true);
