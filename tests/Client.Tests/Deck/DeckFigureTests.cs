@@ -100,17 +100,15 @@ public sealed class DeckFigureTests(LoopbackApiServer server) : DeckTest(server)
     {
         // The first wait: the level alone.
         { 0.65, 1.0, 0.0 },
-        // The level fades out in the first half of the swap, an in-out sine half-way at a half.
-        { 0.7 + 0.375, 0.5, 0.0 },
-        // At the swap's middle neither shows; then the trophy fades in.
-        { 0.7 + 0.75, 0.0, 0.0 },
-        { 0.7 + 0.75 + 0.375, 0.0, 0.5 },
+        // The level fades out as the trophy fades in, an in-out sine: a quarter of the way through at 0.146.
+        { 0.7 + 0.375, 0.854, 0.146 },
+        { 0.7 + 0.75, 0.5, 0.5 },
         // The trophy alone through the wait at the end and the wait the way back starts with.
         { 2.25, 0.0, 1.0 },
         { 3.55, 0.0, 1.0 },
-        // Back to the level in a swap of the same length: the trophy goes first.
-        { 3.6 + 0.375, 0.0, 0.5 },
-        { 3.6 + 0.75, 0.0, 0.0 },
+        // Back to the level in a swap of the same length.
+        { 3.6 + 0.375, 0.146, 0.854 },
+        { 3.6 + 0.75, 0.5, 0.5 },
         { 5.15, 1.0, 0.0 },
         // And so on for ever: ten rounds of 5.8 seconds later the level shows again.
         { 58.0 + 0.65, 1.0, 0.0 },
@@ -118,7 +116,7 @@ public sealed class DeckFigureTests(LoopbackApiServer server) : DeckTest(server)
 
     [Theory]
     [MemberData(nameof(FadeTimes))]
-    public void Level_and_class_trophy_take_turns_after_a_wait_with_an_in_out_sine_back_and_forth_for_ever_never_showing_together(double seconds, double levelAlpha, double trophyAlpha)
+    public void Level_and_class_trophy_cross_fade_after_a_wait_with_an_in_out_sine_back_and_forth_for_ever(double seconds, double levelAlpha, double trophyAlpha)
     {
         var info = Widgets.UnitInfoList[0];
         var level = info.LevelRoot!.GetComponent<CanvasGroup>()!;
@@ -130,8 +128,8 @@ public sealed class DeckFigureTests(LoopbackApiServer server) : DeckTest(server)
         // Within the change of a frame or so of the clock.
         Assert.InRange(level.Alpha, levelAlpha - 0.06, levelAlpha + 0.06);
         Assert.InRange(trophy.Alpha, trophyAlpha - 0.06, trophyAlpha + 0.06);
-        // They stand in one place: one of them is always wholly faded out.
-        Assert.Equal(0f, Math.Min(level.Alpha, trophy.Alpha), 3);
+        // The two fades run together: what one loses the other gains.
+        Assert.Equal(1f, level.Alpha + trophy.Alpha, 3);
         Assert.True(View.DetailList[0] is BattleDeckCharaDetailComponentController { SwapSequence.IsActive: true });
     }
 

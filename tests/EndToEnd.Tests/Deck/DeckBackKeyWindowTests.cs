@@ -11,8 +11,8 @@ namespace Quorin.EndToEnd.Tests.Deck;
 /// <summary>
 /// The back key on the screens a player reaches from home: Escape on the deck screen reached from the
 /// footer goes home, and on the deck screen reached from the arena's battle screen back there, and
-/// from there home. While the deck screen shows, a member panel's level and class trophy take turns
-/// in their one place and never show together.
+/// from there home. While the deck screen shows, a member panel's level and class trophy cross-fade
+/// back and forth.
 /// </summary>
 public sealed class DeckBackKeyWindowTests : IDisposable
 {
@@ -31,7 +31,7 @@ public sealed class DeckBackKeyWindowTests : IDisposable
         var home = (HomeArenaViewController)VlSceneManager.CurrentMainUI!;
         HomeWindowTests.Press(window, host, home.Footer!.PrefabScript!.FooterButtonList[HomeFooterComponentController.TabType.Deck].Button!.SceneObject);
         Assert.True(Waits.Run(host, Settled<BattleDeckViewController>), "The deck tab did not reach the deck screen.");
-        AssertLevelAndTrophyTakeTurns(window, host);
+        AssertLevelAndTrophyCrossFade(window, host);
 
         window.TapKey(KeyCode.Escape);
         Assert.True(Waits.Run(host, () => Settled<HomeArenaViewController>() && home != VlSceneManager.CurrentMainUI), "Escape on the deck screen did not go home: " + VlSceneManager.CurrentScene);
@@ -52,8 +52,8 @@ public sealed class DeckBackKeyWindowTests : IDisposable
         Assert.True(Waits.Run(host, Settled<HomeArenaViewController>), "Escape on the battle screen did not go home: " + VlSceneManager.CurrentScene);
     });
 
-    /// <summary>Over a whole swap and back, frame by frame, one of the first member's two is wholly faded out; a screenshot while the trophy shows.</summary>
-    private void AssertLevelAndTrophyTakeTurns(ScriptedWindow window, Quorin.Engine.Hosting.EngineHost host)
+    /// <summary>Over a whole swap and back, frame by frame, what one of the first member's two loses the other gains; a screenshot while the trophy shows.</summary>
+    private void AssertLevelAndTrophyCrossFade(ScriptedWindow window, Quorin.Engine.Hosting.EngineHost host)
     {
         var view = ((BattleDeckViewController)VlSceneManager.CurrentMainUI!).PrefabScript!;
         var info = view.UnitInfoList[0];
@@ -65,7 +65,7 @@ public sealed class DeckBackKeyWindowTests : IDisposable
         while (Time.UnscaledTime < until)
         {
             host.RunFrame();
-            Assert.True(Math.Min(level.Alpha, trophy.Alpha) < 0.001f, $"The level ({level.Alpha}) and the trophy ({trophy.Alpha}) show together.");
+            Assert.True(Math.Abs(level.Alpha + trophy.Alpha - 1f) < 0.001f, $"The level ({level.Alpha}) and the trophy ({trophy.Alpha}) do not cross-fade.");
             sawLevel |= level.Alpha > 0.99f;
             sawTrophy |= trophy.Alpha > 0.99f;
             if (sawTrophy && !shot)
@@ -74,6 +74,6 @@ public sealed class DeckBackKeyWindowTests : IDisposable
                 shot = true;
             }
         }
-        Assert.True(sawLevel && sawTrophy, "The level and the trophy did not take turns.");
+        Assert.True(sawLevel && sawTrophy, "The level and the trophy did not swap.");
     }
 }

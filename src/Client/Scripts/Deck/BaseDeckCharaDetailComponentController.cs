@@ -182,9 +182,8 @@ public abstract partial class BaseDeckCharaDetailComponentController<T> : Compon
     }
 
     /// <summary>
-    /// Both objects fade through canvas groups: the level shows first, the trophy after it, back and forth
-    /// for ever. They stand in one place, so one fades out in the first half of the swap and the other in
-    /// in the second: the two never show at once.
+    /// Both objects fade through canvas groups: after a wait the level fades out as the trophy fades in,
+    /// then after another wait back again, for ever.
     /// </summary>
     private void StartSwap(SceneObject level, SceneObject trophy)
     {
@@ -196,13 +195,13 @@ public abstract partial class BaseDeckCharaDetailComponentController<T> : Compon
         _swapSequence = Tweens.Sequence()
             .AppendInterval(SwapWaiting)
             .Append(Fade(levelGroup, 0f).SetEase(Ease.InOutSine))
-            .Append(Fade(trophyGroup, 1f).SetEase(Ease.InOutSine))
+            .Join(Fade(trophyGroup, 1f).SetEase(Ease.InOutSine))
             .AppendInterval(SwapWaiting)
             .SetLoops(-1, LoopType.Yoyo)
             .SetTarget(trophy);
     }
 
-    private static Tween Fade(CanvasGroup group, float alpha) => Tweens.To(() => group.Alpha, value => group.Alpha = value, alpha, SwapTime / 2f);
+    private static Tween Fade(CanvasGroup group, float alpha) => Tweens.To(() => group.Alpha, value => group.Alpha = value, alpha, SwapTime);
 
     private static void SetFifthButton(IReadOnlyList<vlButton> buttons, bool active)
     {
