@@ -73,6 +73,29 @@ public sealed class MissionNotificationWindowTests : IDisposable
         Assert.False(total.Overlaps(stack), $"The stack {stack} covers the tokens earned {total}.");
     });
 
+    /// <summary>
+    /// While the missions slide in, a panel's close does nothing, and a tap on it goes to the result beneath, which moves
+    /// on (or shows the hour's rare drop): the sliding closes cross the middle of the screen, where the result is tapped.
+    /// The frames are of a fixed length, so the slide-in lasts as many frames however busy the machine.
+    /// </summary>
+    [EngineFact]
+    public Task ATapOnAPanelsCloseWhileTheMissionsSlideInReachesTheResultBeneath() => AtHome(_folder, 3, (window, host) =>
+    {
+        window.FrameTime = TimeSpan.FromSeconds(1d / 60d);
+        FightUntilGiveUp(host, eTeam.Enemy);
+
+        var result = VlSceneManager.GetController<ResultModalController>(VlSceneLayer.Modal, false)!;
+        Assert.True(Run(host, () => Overlay?.Panels is [{ Slide.AnchoredPosition.X: 0f }, ..]), "The first mission did not slide in. " + Log());
+        var first = Overlay!.Panels[0];
+        Assert.Equal(AchievementNotificationComponentController.AchievementNotificationState.OpenAnimation, Overlay.CurrentState);
+        var shownBefore = result.IsRareDropAlreadyShown;
+        Press(window, host, first._closeButton!.SceneObject);
+
+        Assert.Equal(AchievementNotificationComponentController.AchievementNotificationState.OpenAnimation, Overlay.CurrentState);
+        Assert.True(result.IsNextScene || (!shownBefore && result.IsRareDropAlreadyShown),
+            "The tap did not reach the result: it met " + TapReport.At(UIGeometry.ScreenRect(first._closeButton.SceneObject.RectTransform!).Center));
+    });
+
     [EngineFact]
     public Task ReceivingAllOfTheDayFromTheLinesModalUpdatesTheLines() => AtHome(_folder, 3, (window, host) =>
     {

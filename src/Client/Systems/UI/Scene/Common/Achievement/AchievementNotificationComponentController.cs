@@ -124,6 +124,7 @@ public sealed class AchievementNotificationComponentController : OverlayPrefabCo
     private void OnEnterState()
     {
         if (PrefabScript is not { } view) return;
+        foreach (var panel in view.PanelList) panel.SetCloseTappable(_currentState == AchievementNotificationState.Open);
         switch (_currentState)
         {
             case AchievementNotificationState.OpenAnimation:

@@ -71,6 +71,16 @@ public sealed class AchievementNotificationPanel : Behaviour
         WriteCount();
     }
 
+    /// <summary>
+    /// Whether the close button takes taps: only while the stack rests open, where its tap acts. Sliding, it crosses the
+    /// screen, and a tap on it then reaches the screen beneath.
+    /// </summary>
+    public void SetCloseTappable(bool tappable)
+    {
+        if (_closeButton == null) return;
+        foreach (var graphic in _closeButton.SceneObject.GetComponentsInChildren<Graphic>(includeInactive: true)) graphic.RaycastTarget = tappable;
+    }
+
     /// <summary>The gauge's share of a goal; a goal of 0 is full.</summary>
     public static float Share(int count, int goal) => goal <= 0 ? 1f : Math.Clamp((float)count / goal, 0f, 1f);
 
