@@ -2,8 +2,10 @@ using Quorin.Client.Tests.Core;
 using Quorin.Client.Tests.Storage;
 using Systems.Api.Server;
 using Systems.Api.Server.Environment;
+using Systems.Api.Server.Interface;
 using Velloran.Quorin;
 using Velloran.Quorin.Api;
+using Velloran.Quorin.Api.BattleStreaming.Shared;
 using Velloran.Quorin.Api.Main.Shared;
 using static Velloran.Quorin.LocalDataManager;
 
@@ -73,12 +75,24 @@ public sealed class ApiUrlTests
     }
 
     [Fact]
-    public void TheGameServiceFindsTheGameEndpointAndAnyOtherServiceTheLoopbackDefault()
+    public void EachServiceFindsItsOwnEndpointAndAnyOtherTheLoopbackDefault()
     {
-        ApiServer.SetServer(new Server(ServerType.Develop, new LoopbackEnvironment(6001, "10.1.2.3")));
+        ApiServer.SetServer(new Server(ServerType.Develop, new SplitEnvironment()));
 
         Assert.Equal(("10.1.2.3", 6001), (ApiSettings.GetServerUrl<IQuorinService>(), ApiSettings.GetServerPort<IQuorinService>()));
+        Assert.Equal(("10.1.2.4", 6002), (ApiSettings.GetServerUrl<IBattleHubReceiver>(), ApiSettings.GetServerPort<IBattleHubReceiver>()));
         Assert.Equal(("localhost", 12345), (ApiSettings.GetServerUrl<IDisposable>(), ApiSettings.GetServerPort<IDisposable>()));
+    }
+
+    // The game API and the battle hub on two different hosts and ports.
+    private sealed class SplitEnvironment : IServer
+    {
+        public string GetSubDomain() => "Split";
+
+        public (ApiSettings.Network GameApi, ApiSettings.Network Login, ApiSettings.Network Battle, ApiSettings.Network Web) GetNetworkSettings() =>
+            (new("", "10.1.2.3", 6001, ""), new("https", "login.test", 443, ""), new("", "10.1.2.4", 6002, ""), new("https", "web.test", 443, ""));
+
+        public string GetUrlPrefix() => "split";
     }
 
     [Theory]

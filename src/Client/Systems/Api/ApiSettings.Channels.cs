@@ -1,6 +1,7 @@
 using System.Net;
 using Grpc.Net.Client;
 using Quorin.Engine;
+using Velloran.Quorin.Api.BattleStreaming.Shared;
 using Velloran.Quorin.Api.Main;
 using Velloran.Quorin.Api.Main.Shared;
 using VlPkg.Api;
@@ -72,7 +73,7 @@ public sealed partial class ApiSettings
             MainChannelSlot.Value = CreateChannel(GetServerUrl<IQuorinService>(), GetServerPort<IQuorinService>());
             VlApiManager.SetServiceClient<IQuorinService>(CreateGameClient(MainChannelSlot.Value));
         }
-        BattleChannelSlot.Value ??= CreateChannel(m_BattleServerNwSettings.Fqdn, m_BattleServerNwSettings.Port);
+        BattleChannelSlot.Value ??= CreateChannel(GetServerUrl<IBattleHubReceiver>(), GetServerPort<IBattleHubReceiver>());
     }
 
     /// <summary>Forgets the service client, so that the next <see cref="InitializeSettings"/> makes a new one.</summary>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quorin.Engine;
+using Velloran.Quorin.Api.BattleStreaming.Shared;
 using Velloran.Quorin.Api.Main.Shared;
 using VlPkg.Util;
 
@@ -89,10 +90,16 @@ public sealed partial class ApiSettings
         }
     }
 
-    /// <summary>The host of a service's server: the game API endpoint for the game service, else the loopback host.</summary>
-    public static string GetServerUrl<T>() => typeof(T) == typeof(IQuorinService) ? m_GameServerNwSettings.Fqdn : LoopbackHost;
+    /// <summary>The host of a service's server: the game API endpoint for the game service, the battle endpoint for the battle hub, else the loopback host.</summary>
+    public static string GetServerUrl<T>() =>
+        typeof(T) == typeof(IQuorinService) ? m_GameServerNwSettings.Fqdn
+        : typeof(T) == typeof(IBattleHubReceiver) ? m_BattleServerNwSettings.Fqdn
+        : LoopbackHost;
 
-    public static int GetServerPort<T>() => typeof(T) == typeof(IQuorinService) ? m_GameServerNwSettings.Port : LoopbackPort;
+    public static int GetServerPort<T>() =>
+        typeof(T) == typeof(IQuorinService) ? m_GameServerNwSettings.Port
+        : typeof(T) == typeof(IBattleHubReceiver) ? m_BattleServerNwSettings.Port
+        : LoopbackPort;
 
     /// <summary>The web base address and the endpoint, with the player's language when asked.</summary>
     public static string GetHttpURL(string endpoint, bool addLang)

@@ -1,3 +1,4 @@
+using Velloran.Quorin.Api.BattleStreaming.Shared;
 using static Velloran.Quorin.Logic.BattleLogicDefine;
 
 namespace Velloran.Quorin.Api.BattleStreaming;
@@ -21,9 +22,9 @@ public sealed partial class BattleLogicManager
         MyUserId == (BattleLogic?.PlayerDatas.FirstOrDefault(p => p.Profile is { IsSecondPlayerIn2v2: false })?.Profile!.UserId ?? 0);
 
     /// <summary>The battle server's host name.</summary>
-    public string HostAddress => ApiSettings.m_BattleServerNwSettings.Fqdn;
+    public string HostAddress => ApiSettings.GetServerUrl<IBattleHubReceiver>();
 
-    public int ServerPort => ApiSettings.m_BattleServerNwSettings.Port;
+    public int ServerPort => ApiSettings.GetServerPort<IBattleHubReceiver>();
 
     /// <summary>The lives of a member of the selected championship: its loss limit, the losses left (not below 0) and the wins, from the member's profile in the room copy; all 0 without a selected championship.</summary>
     public void GetChampionshipLives(long userId, out int maxLives, out int lifeCount, out int winCount)
