@@ -29,23 +29,42 @@ public sealed class AppendTokenHeaderFilter : IClientFilter
         }
         var locked = context.Request is not ApiRequest { ReqList: [ChatLogRequest, ..] };
         if (locked) ApiSettings.LockFlgForCloseLoadingOverlay = true;
-        var refresh = VlApiStatusCode.OK;
+        Outcome outcome;
         try
         {
-            await TokenApiUtil.RefreshTokenIfNeeded(result => refresh = result.Status, isAuth: false);
+            outcome = await RefreshTokenIfNeeded();
         }
         finally
         {
             if (locked) ApiSettings.LockFlgForCloseLoadingOverlay = false;
         }
-        if (refresh is VlApiStatusCode.UnscheduledMaintenance or VlApiStatusCode.ScheduledMaintenance or VlApiStatusCode.NeedVersionUp)
-        {
-            throw new RpcException(new Status((StatusCode)VlApiStatusCode.ReturnToTop, ""));
-        }
-        if (refresh != VlApiStatusCode.OK) throw TokenRefreshFail();
+        if (outcome.returnToTop) throw new RpcException(new Status((StatusCode)VlApiStatusCode.ReturnToTop, ""));
+        if (outcome.tokenFail) throw TokenRefreshFail();
         UpdateHeader(context);
         return await next(context);
     }
+
+    /// <summary>
+    /// Refreshes the stored token when it expires soon. The outcome belongs to this pass alone, so two
+    /// calls inside the filter at once never see each other's: maintenance or a required update asks
+    /// for the return to the top screen, any other failed refresh is a token failure.
+    /// </summary>
+    public async Task<Outcome> RefreshTokenIfNeeded()
+    {
+        var outcome = default(Outcome);
+        await TokenApiUtil.RefreshTokenIfNeeded(
+            result => outcome = result.Status switch
+            {
+                VlApiStatusCode.OK => default,
+                VlApiStatusCode.UnscheduledMaintenance or VlApiStatusCode.ScheduledMaintenance or VlApiStatusCode.NeedVersionUp => new(tokenFail: false, returnToTop: true),
+                _ => new(tokenFail: true, returnToTop: false),
+            },
+            isAuth: false);
+        return outcome;
+    }
+
+    /// <summary>What the token refresh of one pass came to.</summary>
+    public readonly record struct Outcome(bool tokenFail, bool returnToTop);
 
     /// <summary>Sets "auth-token" to the stored token, in place when the call carries one already.</summary>
     public static void UpdateHeader(RequestContext context)
