@@ -1,6 +1,7 @@
 using Grpc.Core;
 using MessagePack;
 using Velloran.Quorin.Api.Main.Shared;
+using Velloran.Quorin.UISystem;
 
 namespace Quorin.Client.Tests.Api;
 
@@ -62,6 +63,18 @@ public sealed class ServiceClientTests
         var call = Assert.Single(_invoker.Calls);
         Assert.Equal(["probe:8", "filter:1"], Headers(call.Options));
         Assert.Equal(Deadline, call.Options.Deadline);
+    }
+
+    [Fact]
+    public async Task TheEncoderRegistrationRegistersTheGameClientWhoseCallsRunTheFiltersAndTheRestIsRefused()
+    {
+        StartupController.RegisterResolvers();
+
+        Assert.True(RpcInitializer.isRegistered);
+        var client = ServiceClientFactory.Create<IQuorinService>(_invoker, ApiMessagePackOptions.Default, [new FilterHeader()]);
+        await client.Access(new ApiRequest());
+        Assert.Equal(["filter:1"], Headers(Assert.Single(_invoker.Calls).Options));
+        Assert.Throws<InvalidOperationException>(() => ServiceClientFactory.Create<IDisposable>(_invoker, ApiMessagePackOptions.Default, []));
     }
 
     private static string[] Headers(CallOptions options) => [.. options.Headers!.Select(entry => entry.Key + ":" + entry.Value)];

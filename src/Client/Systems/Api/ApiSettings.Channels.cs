@@ -126,6 +126,10 @@ public sealed partial class ApiSettings
             DisposeHttpClient = true,
         });
 
-    private static QuorinServiceClient CreateGameClient(GrpcChannel channel) =>
-        new(channel.CreateCallInvoker(), ApiMessagePackOptions.Default, ClientFilters(), CallDeadline);
+    // A host that skipped the start-up's registration (a test, a tool) registers here, as the battle hub's client does.
+    private static IQuorinService CreateGameClient(GrpcChannel channel)
+    {
+        RpcInitializer.Register();
+        return ServiceClientFactory.Create<IQuorinService>(channel.CreateCallInvoker(), ApiMessagePackOptions.Default, ClientFilters());
+    }
 }

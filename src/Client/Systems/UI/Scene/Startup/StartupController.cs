@@ -4,6 +4,7 @@ using Velloran.Quorin.Addressable;
 using Velloran.Quorin.Api;
 using Velloran.Quorin.Api.BattleStreaming.Shared.Resolvers;
 using Velloran.Quorin.Api.Main;
+using Velloran.Quorin.Api.Main.Shared;
 using Velloran.Quorin.Api.Main.Shared.Resolvers;
 using Velloran.Quorin.MasterData;
 using Velloran.Quorin.MasterData.Resolvers;
@@ -30,6 +31,7 @@ public sealed class StartupController : Behaviour
     {
         MessagePackSerializer.DefaultOptions = MessagePackSerializer.DefaultOptions.WithResolver(
             ApiResolverChain.Create([BattleHubArgumentResolver.Instance], [MasterMemoryResolver.Instance, MasterDataMessagePackResolver.Instance]));
+        RpcInitializer.Register();
         return true;
     });
 
